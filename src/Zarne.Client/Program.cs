@@ -1,0 +1,2 @@
+// Placeholder until the engine host lands.
+return 0;
