@@ -28,9 +28,11 @@ public sealed class ApplicationLifetime : IApplicationLifetime
     }
 
     // The build adds "+<commit>" to the informational version; servers compare the plain version.
-    internal static string ReadVersion(Assembly? assembly)
+    internal static string ReadVersion(Assembly? assembly) =>
+        PlainVersion(assembly?.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion);
+
+    internal static string PlainVersion(string? text)
     {
-        var text = assembly?.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
         if (string.IsNullOrWhiteSpace(text)) return FallbackVersion;
         var plus = text.IndexOf('+');
         var version = (plus >= 0 ? text[..plus] : text).Trim();

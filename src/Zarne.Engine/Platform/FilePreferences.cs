@@ -22,10 +22,15 @@ public sealed class FilePreferences : IPreferences
     {
         FilePath = Path.GetFullPath(path);
         _openTemporary = openTemporary;
-        _values = Load(FilePath, out _loadedFileIsBad);
+        _values = Load(FilePath, out var error);
+        LoadError = error;
+        _loadedFileIsBad = error is not null;
     }
 
     public string FilePath { get; }
+
+    /// <summary>Why the file on disk was not loaded (the store then started empty); null when it loaded or did not exist.</summary>
+    public string? LoadError { get; }
 
     public int GetInt(string key, int defaultValue = 0) =>
         TryGet(key, PreferenceKind.Int, out var v) ? v.Int : defaultValue;
@@ -110,9 +115,9 @@ public sealed class FilePreferences : IPreferences
         _loadedFileIsBad = false;
     }
 
-    private static Dictionary<string, PreferenceValue> Load(string path, out bool bad)
+    private static Dictionary<string, PreferenceValue> Load(string path, out string? error)
     {
-        bad = false;
+        error = null;
         if (!File.Exists(path))
             return new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         try
@@ -121,8 +126,8 @@ public sealed class FilePreferences : IPreferences
         }
         catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
         {
-            bad = true;
-            Log.Error($"Preferences: cannot read {path}, starting empty ({e.Message})");
+            error = $"Cannot read the preferences {path}, starting empty ({e.Message})";
+            Log.Error(error);
             return new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         }
     }
