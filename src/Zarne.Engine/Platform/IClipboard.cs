@@ -1,0 +1,7 @@
+namespace Zarne.Engine.Platform;
+
+/// <summary>The system clipboard's text.</summary>
+public interface IClipboard
+{
+    string Text { get; set; }
+}

@@ -1,0 +1,72 @@
+using System.Net;
+using System.Net.Http;
+using System.Net.Sockets;
+
+namespace Zarne.Engine.Platform;
+
+/// <summary>
+/// One HttpClient for the whole process. Certificates are checked the standard way; the connection step
+/// refuses plain http to other hosts once more, so a redirect cannot carry a request off this machine unencrypted.
+/// </summary>
+public sealed class WebRequestFactory : IWebRequestFactory, IDisposable
+{
+    internal delegate ValueTask<Stream> Connector(DnsEndPoint endPoint, CancellationToken cancellationToken);
+
+    private readonly HttpClient _client;
+
+    public WebRequestFactory()
+        : this(ConnectSocketAsync)
+    {
+    }
+
+    internal WebRequestFactory(Connector connect)
+    {
+        var handler = new SocketsHttpHandler
+        {
+            AllowAutoRedirect = true,
+            MaxAutomaticRedirections = 10,
+            PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+            ConnectCallback = (context, token) =>
+            {
+                var address = context.InitialRequestMessage.RequestUri!;
+                if (!TransportPolicy.IsAllowed(address))
+                    throw new WebRequestException(WebRequestErrorKind.InsecureAddress, address.OriginalString, 0, TransportPolicy.RefusalText(address));
+                return connect(context.DnsEndPoint, token);
+            },
+        };
+        _client = new HttpClient(handler, disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan };
+    }
+
+    public WebRequest Get(string url) => new(_client, HttpMethod.Get, Parse(url), url, null);
+
+    public WebRequest Post(string url, byte[]? body = null) => new(_client, HttpMethod.Post, Parse(url), url, body);
+
+    public void Dispose() => _client.Dispose();
+
+    private static Uri Parse(string url)
+    {
+        ArgumentNullException.ThrowIfNull(url);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || !TransportPolicy.IsSupportedScheme(address))
+            throw new ArgumentException($"Not an absolute http or https address: \"{url}\"", nameof(url));
+        return address;
+    }
+
+    private static async ValueTask<Stream> ConnectSocketAsync(DnsEndPoint endPoint, CancellationToken cancellationToken)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            // "localhost" always means this machine, whatever a resolver might say.
+            if (string.Equals(endPoint.Host, "localhost", StringComparison.OrdinalIgnoreCase))
+                await socket.ConnectAsync([IPAddress.IPv6Loopback, IPAddress.Loopback], endPoint.Port, cancellationToken);
+            else
+                await socket.ConnectAsync(endPoint, cancellationToken);
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+}
