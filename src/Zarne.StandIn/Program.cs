@@ -1,0 +1,2 @@
+// Placeholder until the stand-in servers land.
+return 0;
