@@ -2,24 +2,26 @@ namespace Zarne.Engine.Text;
 
 public sealed partial class GlyphAtlas
 {
+    private const int ShelfStep = 8;
     private readonly List<Shelf> _shelves = new();
     private int _nextShelfY = Padding;
 
     private bool Allocate(int w, int h, out int x, out int y)
     {
         int width = Image.Width, height = Image.Height;
+        // Shelves come in heights of whole steps, so glyphs of one size share them instead of each
+        // slightly taller glyph opening a new one.
+        int shelfHeight = (h + ShelfStep - 1) / ShelfStep * ShelfStep;
         Shelf? best = null;
         foreach (var shelf in _shelves)
         {
-            // The tightest shelf tall enough, without spending a tall shelf on a much smaller glyph.
-            if (shelf.Height < h || shelf.Height > h * 2 + 4 || shelf.X + w + Padding > width) continue;
-            if (best is null || shelf.Height < best.Height) best = shelf;
+            if (shelf.Height == shelfHeight && shelf.X + w + Padding <= width) { best = shelf; break; }
         }
-        if (best is null && _nextShelfY + h + Padding <= height)
+        if (best is null && _nextShelfY + shelfHeight + Padding <= height)
         {
-            best = new Shelf(_nextShelfY, h);
+            best = new Shelf(_nextShelfY, shelfHeight);
             _shelves.Add(best);
-            _nextShelfY += h + Padding;
+            _nextShelfY += shelfHeight + Padding;
         }
         if (best is null) { x = y = 0; return false; }
         x = best.X;

@@ -125,6 +125,21 @@ public sealed class LayoutTests(ShippedFontFixture fx) : IClassFixture<ShippedFo
             $"glyph {quad} inside its cell {cell}");
     }
 
+    [Theory]
+    [InlineData(24)]
+    [InlineData(60)]
+    public void GlyphsSitOnTheBaseline(int size)
+    {
+        var layout = fx.Layouter.Layout("Ag", Wrapping with { FontSize = size }, new Rect(0, 0, 1000, 200));
+        float baseline = layout.Lines[0].Baseline;
+        var a = layout.Quads[0].Rect;
+        var g = layout.Quads[1].Rect;
+        Assert.InRange(a.Y, baseline - 1, baseline + 1);          // 'A' stands on it
+        Assert.InRange(a.YMax, baseline + size * 0.6f, baseline + size * 0.8f); // cap height
+        Assert.True(g.Y < baseline - size * 0.1f, "'g' hangs below it");
+        Assert.InRange(a.X, -2f, 2f + size / 24f);      // its bearing is a pixel or so either side of the pen
+    }
+
     [Fact]
     public void ShorterLinesAreAlignedOnTheirOwn()
     {
