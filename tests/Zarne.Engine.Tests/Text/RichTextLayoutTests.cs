@@ -81,6 +81,20 @@ public sealed class RichTextLayoutTests(ShippedFontFixture fx) : IClassFixture<S
     }
 
     [Theory]
+    [InlineData("<i>斜体</i>", "斜体")]
+    [InlineData("<b><i>a</i></b>b", "ab")]
+    [InlineData("<size=30><color=red>a</color></size>", "a")]
+    [InlineData("<color=\"red\">a</color>", "a")]
+    [InlineData("<color=red>unclosed", "unclosed")]
+    [InlineData("<color=red><b>x</color></b>", "x")]
+    public void WellFormedTagsAreStripped(string text, string visible)
+    {
+        var layout = fx.Layouter.Layout(text, Plain, Wide);
+        Assert.Equal(visible, string.Concat(layout.Characters.Select(c => text[c.SourceIndex])));
+        Assert.Equal(Enumerable.Range(0, visible.Length), layout.Characters.Select(c => c.CharIndex));
+    }
+
+    [Theory]
     [InlineData("<color=zzz>x</color>")]
     [InlineData("<color=#12345>x")]
     [InlineData("<color=#1234567>x")]
