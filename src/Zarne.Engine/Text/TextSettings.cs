@@ -1,0 +1,14 @@
+namespace Zarne.Engine.Text;
+
+/// <summary>How a text is drawn: the base style that rich-text tags override.</summary>
+public sealed record TextSettings
+{
+    public int FontSize { get; init; } = 24;
+    public Color Color { get; init; } = Color.White;
+    public bool Bold { get; init; }
+    public TextAnchor Alignment { get; init; }
+    public HorizontalWrapMode HorizontalOverflow { get; init; }
+    public VerticalWrapMode VerticalOverflow { get; init; }
+    public bool RichText { get; init; } = true;
+    public float LineSpacing { get; init; } = 1f;
+}
