@@ -67,36 +67,58 @@ public sealed partial class Sequence
         else MoveBackward(from, u);
     }
 
+    // Callbacks split the move, so tweens that end before a callback's time finish before it runs.
     private void MoveForward(float from, float u)
+    {
+        float at = from;
+        foreach (var item in items)
+        {
+            if (item.Callback == null || item.Start <= from || item.Start > u) continue;
+            MoveTweensForward(at, item.Start);
+            if (!isActive) return;
+            item.Callback();
+            if (!isActive) return;
+            at = item.Start;
+        }
+        MoveTweensForward(at, u);
+    }
+
+    private void MoveBackward(float from, float u)
+    {
+        float at = from;
+        for (int i = items.Count - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            if (item.Callback == null || item.Start >= from || item.Start < u) continue;
+            MoveTweensBackward(at, item.Start);
+            if (!isActive) return;
+            item.Callback();
+            if (!isActive) return;
+            at = item.Start;
+        }
+        MoveTweensBackward(at, u);
+    }
+
+    private void MoveTweensForward(float from, float u)
     {
         foreach (var item in items)
         {
             if (!isActive) return;
-            if (item.Callback != null)
-            {
-                if (from < item.Start && item.Start <= u) item.Callback();
-                continue;
-            }
-            var child = item.Tween!;
-            if (item.Start > u) continue;
+            var child = item.Tween;
+            if (child == null || item.Start > u) continue;
             if (child.started && child.isComplete && item.End <= from) continue;
             child.GotoLocal(u - item.Start);
         }
     }
 
-    private void MoveBackward(float from, float u)
+    private void MoveTweensBackward(float from, float u)
     {
         for (int i = items.Count - 1; i >= 0; i--)
         {
             if (!isActive) return;
             var item = items[i];
-            if (item.Callback != null)
-            {
-                if (u <= item.Start && item.Start < from) item.Callback();
-                continue;
-            }
-            var child = item.Tween!;
-            if (!child.started || item.Start >= from || item.End < u) continue;
+            var child = item.Tween;
+            if (child is not { started: true } || item.Start >= from || item.End < u) continue;
             child.GotoLocal(u - item.Start);
         }
     }
