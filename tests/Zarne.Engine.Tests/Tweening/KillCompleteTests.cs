@@ -123,7 +123,7 @@ public class KillCompleteTests
     }
 
     [Fact]
-    public void Completion_observable_and_task_tell_completion_from_kill()
+    public async Task Completion_observable_and_task_tell_completion_from_kill()
     {
         var completed = Watched(1f, 0.5f);
         var killed = bed.Manager.To(() => box.Value, v => { }, 1f, 0.5f);
@@ -140,9 +140,12 @@ public class KillCompleteTests
         killed.Kill();
         bed.Step(0.25f);
 
-        Assert.True(completedTask.IsCompletedSuccessfully && completedTask.Result);
-        Assert.True(killedTask.IsCompletedSuccessfully && !killedTask.Result);
+        // Already finished inside the updates, so awaiting does not wait.
+        Assert.True(completedTask.IsCompletedSuccessfully);
+        Assert.True(killedTask.IsCompletedSuccessfully);
         Assert.True(killWait.IsCompletedSuccessfully);
+        Assert.True(await completedTask);
+        Assert.False(await killedTask);
         Assert.Equal(["next", "end"], completedValues);
         Assert.Equal(["end"], killedValues);
 

@@ -210,4 +210,37 @@ public class SequenceTests
         bed.Step(1.5f);
         Assert.Equal(5f, a.Value, 0.0001f);
     }
+
+    [Fact]
+    public void Restart_replays_a_sequence_from_the_start_values()
+    {
+        a.Value = 1f;
+        var sequence = bed.Manager.Sequence()
+            .Append(Linear(a, 9f, 1f))
+            .Append(Linear(b, 10f, 1f))
+            .AppendCallback(bed.Note("end"))
+            .SetAutoKill(false);
+        bed.Step(2f);
+        Assert.Equal((9f, 10f), (a.Value, b.Value));
+        sequence.Restart();
+        Assert.Equal((1f, 0f), (a.Value, b.Value));
+        bed.Step(0.5f);
+        Assert.Equal((5f, 0f), (a.Value, b.Value));
+        bed.Step(2f);
+        Assert.Equal(["end", "end"], bed.Log);
+    }
+
+    [Fact]
+    public void Endless_sequence_keeps_going()
+    {
+        var sequence = bed.Manager.Sequence()
+            .Append(Linear(a, 1f, 0.5f))
+            .AppendCallback(bed.Note("round"))
+            .SetLoops(-1)
+            .OnComplete(bed.Note("complete"));
+        bed.Step(0.125f, 40); // 5 s: ten rounds
+        Assert.True(sequence.IsPlaying);
+        Assert.Equal(10, bed.Log.Count(l => l == "round"));
+        Assert.DoesNotContain("complete", bed.Log);
+    }
 }
