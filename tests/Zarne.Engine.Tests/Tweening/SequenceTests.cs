@@ -12,8 +12,8 @@ public class SequenceTests
     private Tweener<float> Linear(Box box, float end, float duration) =>
         bed.Manager.To(() => box.Value, v => box.Value = v, end, duration).SetEase(Ease.Linear);
 
-    // a: 0 → 10 over [0, 1]; b joins it: 0 → 4 over [0, 2]; then c appended after b's end? No:
-    // Append goes after the longest item, so c: 0 → 1 over [2, 3]; an insert at 0.5 moves a second box.
+    // a: 0 → 10 over [0, 1]; b joins it: 0 → 4 over [0, 2]; Append goes after the longest item,
+    // so c: 0 → 1 over [2, 3].
     private Sequence Build()
     {
         return bed.Manager.Sequence()

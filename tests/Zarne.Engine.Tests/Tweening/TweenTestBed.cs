@@ -18,11 +18,3 @@ internal sealed class TweenTestBed
 
     public Action Note(string what) => () => Log.Add(what);
 }
-
-internal sealed class Box
-{
-    public float Value;
-    public int Count;
-    public System.Numerics.Vector3 Position;
-    public Color Color = Color.White;
-}
