@@ -1,0 +1,113 @@
+namespace Zarne.Engine.Tweening;
+
+/// <summary>
+/// Owns and plays the tweens of one engine instance. The frame loop calls <see cref="Update"/> once per
+/// frame; a tween made at any time (also inside a tween callback) plays from the next update on.
+/// </summary>
+public sealed partial class TweenManager
+{
+    /// <summary>Seed of the manager's own random source when none is given, so shakes repeat exactly.</summary>
+    public const int DefaultSeed = 20240601;
+
+    private static TweenManager? defaultManager;
+
+    private readonly List<Tween> active = new();
+    private readonly List<Tween> pending = new();
+    private Ease defaultEase = Ease.OutQuad;
+    private bool updating;
+
+    public TweenManager(Random? random = null)
+    {
+        Random = random ?? new Random(DefaultSeed);
+    }
+
+    /// <summary>A shared manager for code that has none of its own; the engine host replaces it with its own.</summary>
+    public static TweenManager Default
+    {
+        get => defaultManager ??= new TweenManager();
+        set => defaultManager = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The random source of shakes made without one of their own.</summary>
+    public Random Random { get; set; }
+
+    /// <summary>The curve of new tweens and of <see cref="Ease.Unset"/>.</summary>
+    public Ease DefaultEase
+    {
+        get => defaultEase;
+        set
+        {
+            if (value is Ease.Unset or Ease.INTERNAL_Custom)
+                throw new ArgumentException($"{value} cannot be the default ease.", nameof(value));
+            defaultEase = value;
+        }
+    }
+
+    /// <summary>Tweens alive at top level (sequences count once, not their children).</summary>
+    public int ActiveCount => active.Count(IsLive) + pending.Count(IsLive);
+
+    /// <summary>Advances every top-level tween: game-time ones by the scaled delta, real-time ones by the unscaled one.</summary>
+    public void Update(float scaledDelta, float unscaledDelta)
+    {
+        if (updating) throw new InvalidOperationException("TweenManager.Update was called from inside a tween update.");
+        updating = true;
+        try
+        {
+            foreach (var tween in pending)
+                if (IsLive(tween)) active.Add(tween);
+            pending.Clear();
+            // Tweens made during this loop land in pending, so the count is fixed.
+            for (int i = 0; i < active.Count; i++)
+            {
+                var tween = active[i];
+                if (!IsLive(tween)) continue;
+                tween.Tick(tween.isIndependentUpdate ? unscaledDelta : scaledDelta);
+            }
+        }
+        finally
+        {
+            updating = false;
+            active.RemoveAll(t => !IsLive(t));
+        }
+    }
+
+    /// <summary>Kills every tween; returns how many were killed.</summary>
+    public int KillAll(bool complete = false) => Apply(_ => true, t => t.Kill(complete));
+
+    /// <summary>Kills the tweens whose id or target is <paramref name="idOrTarget"/>.</summary>
+    public int Kill(object idOrTarget, bool complete = false) => Apply(Matches(idOrTarget), t => t.Kill(complete));
+
+    /// <summary>Completes the tweens whose id or target is <paramref name="idOrTarget"/>.</summary>
+    public int Complete(object idOrTarget) => Apply(Matches(idOrTarget), t => t.Complete());
+
+    public int CompleteAll() => Apply(_ => true, t => t.Complete());
+
+    public int Pause(object idOrTarget) => Apply(Matches(idOrTarget), t => t.Pause());
+
+    public int Play(object idOrTarget) => Apply(Matches(idOrTarget), t => t.Play());
+
+    /// <summary>True when a live tween has this id or target (paused ones count).</summary>
+    public bool IsTweening(object idOrTarget)
+    {
+        var match = Matches(idOrTarget);
+        return active.Any(t => IsLive(t) && match(t)) || pending.Any(t => IsLive(t) && match(t));
+    }
+
+    internal void Register(Tween tween) => pending.Add(tween);
+
+    private static bool IsLive(Tween t) => t.isActive && t.parent == null;
+
+    private static Func<Tween, bool> Matches(object idOrTarget)
+    {
+        ArgumentNullException.ThrowIfNull(idOrTarget);
+        return t => Equals(t.Id, idOrTarget) || Equals(t.Target, idOrTarget);
+    }
+
+    // Callbacks may make or kill tweens, so work on a snapshot.
+    private int Apply(Func<Tween, bool> filter, Action<Tween> action)
+    {
+        var chosen = active.Concat(pending).Where(t => IsLive(t) && filter(t)).Distinct().ToList();
+        foreach (var tween in chosen) action(tween);
+        return chosen.Count;
+    }
+}
