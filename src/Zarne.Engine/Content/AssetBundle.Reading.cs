@@ -66,6 +66,7 @@ public sealed partial class AssetBundle
             using var s = entry.Open();
             s.ReadExactly(data);
             if (s.ReadByte() != -1) throw new ContentFormatException($"{source}: entry {entry.FullName} is longer than its size");
+            if (Crc32.Compute(data) != entry.Crc32) throw new ContentFormatException($"{source}: entry {entry.FullName} fails its checksum");
         }
         catch (Exception e) when (e is InvalidDataException or EndOfStreamException or IOException)
         {

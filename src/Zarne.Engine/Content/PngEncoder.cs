@@ -6,8 +6,6 @@ namespace Zarne.Engine.Content;
 /// <summary>Writes RGBA8 PNG; the content builder makes placeholder art with it. Same pixels, same bytes.</summary>
 public static class PngEncoder
 {
-    private static readonly uint[] CrcTable = MakeCrcTable();
-
     public static byte[] Encode(ImageData image)
     {
         var ms = new MemoryStream();
@@ -42,26 +40,8 @@ public static class PngEncoder
         s.Write(word);
         s.Write(type);
         s.Write(data);
-        uint crc = Crc(Crc(0xFFFFFFFF, type), data) ^ 0xFFFFFFFF;
+        uint crc = Crc32.Append(Crc32.Append(0xFFFFFFFF, type), data) ^ 0xFFFFFFFF;
         BinaryPrimitives.WriteUInt32BigEndian(word, crc);
         s.Write(word);
-    }
-
-    private static uint Crc(uint crc, ReadOnlySpan<byte> bytes)
-    {
-        foreach (byte b in bytes) crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
-        return crc;
-    }
-
-    private static uint[] MakeCrcTable()
-    {
-        var table = new uint[256];
-        for (uint n = 0; n < 256; n++)
-        {
-            uint c = n;
-            for (int k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320 ^ (c >> 1) : c >> 1;
-            table[n] = c;
-        }
-        return table;
     }
 }

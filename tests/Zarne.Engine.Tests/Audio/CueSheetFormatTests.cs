@@ -106,6 +106,23 @@ public class CueSheetFormatTests : IDisposable
     }
 
     [Fact]
+    public void Music_sheet_plays_from_its_files_and_a_cut_stream_file_is_refused()
+    {
+        string acb = Path.Combine(_dir, "BGM04_Base.acb"), awb = Path.Combine(_dir, "BGM04_Base.awb");
+        new CueSheetWriter("BGM/BGM04_Base", streaming: true).Add("Base", TestAudio.SineWav(0.5)).Save(acb, awb);
+        using var player = new AudioPlayer(new SilentAudioBackend());
+        player.RegisterCueSheet("BGM/BGM04_Base", acb, awb);
+        player.Bgm.Loop = false;
+        var handle = player.Bgm.Play("Base");
+        int frames = TestAudio.RunUntil(player, () => handle.Status == PlaybackStatus.Ended, 60, "the end of Base");
+        Assert.InRange(frames, 29, 31);
+
+        File.WriteAllBytes(awb, File.ReadAllBytes(awb)[..^1]);
+        var e = Assert.Throws<AudioFormatException>(() => CueSheet.Load("BGM/BGM04_Base", acb, awb));
+        Assert.Contains("BGM04_Base.awb", e.Message);
+    }
+
+    [Fact]
     public void Missing_bank_file_is_named()
     {
         using var player = new AudioPlayer(new SilentAudioBackend());

@@ -121,6 +121,20 @@ public class AssetBundleTests
     }
 
     [Fact]
+    public void Damaged_asset_bytes_fail_the_load_naming_bundle_and_asset()
+    {
+        byte[] png = TestContent.Png(4, 3);
+        byte[] bytes = new AssetBundleWriter("b").AddTexture("face.png", png).ToBytes();
+        int at = bytes.AsSpan().IndexOf(png.AsSpan(40, 8)); // stored, so the PNG lies in the file as it is
+        bytes[at] ^= 0xFF;
+
+        var bundle = AssetBundle.LoadFromMemory(bytes, "textureunitface/1")!;
+        var e = Assert.Throws<ContentFormatException>(() => bundle.LoadAsset<TextureData>("face"));
+        Assert.Contains("textureunitface/1", e.Message);
+        Assert.Contains("face.png", e.Message);
+    }
+
+    [Fact]
     public void Garbage_is_no_bundle() =>
         Assert.Null(AssetBundle.LoadFromMemory(Encoding.UTF8.GetBytes("not a zip at all")));
 
