@@ -1,0 +1,9 @@
+namespace Zarne.Engine.Audio;
+
+/// <summary>One sounding playback inside a backend.</summary>
+public interface IBackendVoice : IDisposable
+{
+    void SetVolume(float volume);
+    void Pause();
+    void Resume();
+}
