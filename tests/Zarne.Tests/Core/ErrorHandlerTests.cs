@@ -107,17 +107,17 @@ public sealed class ErrorHandlerTests : IDisposable
     public void Word_missing_fails_at_call_not_at_subscription()
     {
         // A code-taking form looks its texts up when called.
-        var original = BuiltinResources.LoadBytes;
+        var original = BuiltinText.LoadBytes;
         try
         {
-            BuiltinResources.LoadBytes = _ => System.Text.Encoding.UTF8.GetBytes("x,y");
+            BuiltinText.LoadBytes = _ => System.Text.Encoding.UTF8.GetBytes("x,y");
             WordManager.ResetForTests();
             Assert.Throws<Exception>(() => ErrorHandler.WaitInputStreamToTitle<int>(ErrorCode.UnknownError));
             Assert.Empty(_dialogs.Stack);
         }
         finally
         {
-            BuiltinResources.LoadBytes = original;
+            BuiltinText.LoadBytes = original;
             WordManager.ResetForTests();
         }
     }

@@ -5,18 +5,18 @@ namespace Zarne.Tests.Core;
 [Collection(StaticStateCollection.Name)]
 public sealed class WordManagerTests : IDisposable
 {
-    private readonly Func<string, byte[]?> _original = BuiltinResources.LoadBytes;
+    private readonly Func<string, byte[]?> _original = BuiltinText.LoadBytes;
 
     public void Dispose()
     {
-        BuiltinResources.LoadBytes = _original;
+        BuiltinText.LoadBytes = _original;
         WordManager.ResetForTests();
         NGWord.ResetForTests();
     }
 
     private static void UseFiles(string words, string ngWords = "")
     {
-        BuiltinResources.LoadBytes = name => name switch
+        BuiltinText.LoadBytes = name => name switch
         {
             "word_data" => Encoding.UTF8.GetBytes(words),
             "ng_word_data" => Encoding.UTF8.GetBytes(ngWords),
@@ -63,14 +63,14 @@ public sealed class WordManagerTests : IDisposable
     {
         UseFiles("broken");
         Assert.Throws<IndexOutOfRangeException>(() => WordManager.GetWord("a"));
-        BuiltinResources.LoadBytes = _ => Encoding.UTF8.GetBytes("a,1");
+        BuiltinText.LoadBytes = _ => Encoding.UTF8.GetBytes("a,1");
         Assert.Equal("1", WordManager.GetWord("a"));
     }
 
     [Fact]
     public void Missing_resource_fails_with_null_reference()
     {
-        BuiltinResources.LoadBytes = _ => null;
+        BuiltinText.LoadBytes = _ => null;
         WordManager.ResetForTests();
         Assert.Throws<NullReferenceException>(() => WordManager.GetWord("a"));
     }

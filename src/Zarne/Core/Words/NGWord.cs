@@ -10,7 +10,7 @@ public static class NGWord
         get
         {
             if (_data != null) return _data;
-            var bytes = BuiltinResources.LoadBytes("ng_word_data")
+            var bytes = BuiltinText.LoadBytes("ng_word_data")
                 ?? throw new NullReferenceException("The built-in text resource \"ng_word_data\" is missing");
             _data = Reader.CreateList(bytes);
             return _data;

@@ -10,7 +10,7 @@ public static class WordManager
         get
         {
             if (_data != null) return _data;
-            var bytes = BuiltinResources.LoadBytes("word_data")
+            var bytes = BuiltinText.LoadBytes("word_data")
                 ?? throw new NullReferenceException("The built-in text resource \"word_data\" is missing");
             // Stored only when the whole file parsed: a failed load is retried by the next lookup.
             _data = Reader.CreateDictionary(bytes);

@@ -1,0 +1,17 @@
+using Zarne.Engine.Content;
+
+namespace Zarne;
+
+/// <summary>
+/// The built-in text resources of the core ("word_data", "ng_word_data"), read as raw bytes from
+/// the engine's built-in resources under "Resources/". Tests replace the loader.
+/// </summary>
+public static class BuiltinText
+{
+    private static readonly Lazy<BuiltinResources> Resources = new(() => new BuiltinResources(BuiltinResources.DefaultRoot));
+
+    public static Func<string, byte[]?> LoadBytes { get; set; } = DefaultLoad;
+
+    /// <summary>Anything but a text resource counts as missing.</summary>
+    private static byte[]? DefaultLoad(string name) => Resources.Value.Load<TextAsset>("Resources/" + name)?.Bytes;
+}
