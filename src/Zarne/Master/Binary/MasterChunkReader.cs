@@ -31,10 +31,12 @@ public sealed class MasterChunkReader : Stream
         _decoded = new byte[Math.Max(0, blockSize)];
     }
 
+    // Serves from the current chunk and moves to the next one only when nothing is left, so the
+    // zero bytes that pad the last cipher block are never taken for chunks.
     public override int Read(Span<byte> buffer)
     {
         var total = 0;
-        while (total < buffer.Length)
+        while (total == 0 && buffer.Length > 0)
         {
             if (_plainRemaining > 0)
             {
