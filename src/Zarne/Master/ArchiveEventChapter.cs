@@ -41,4 +41,23 @@ public sealed partial class ArchiveEventChapter
     private static UniqueMap<int, ArchiveEventChapter> Cache => Table.Current;
 
     public static ArchiveEventChapter? Get(int event_id) => Cache.Get(event_id);
+    public static IEnumerable<ArchiveEventChapter> GetAll() => Cache.Map.Values;
+
+    /// <summary>The chapters whose end has passed, in file order.</summary>
+    public static IEnumerable<ArchiveEventChapter> GetClosedAll(DateTime now) => GetAll().Where(c => c.IsClosed(now));
+
+    /// <summary>The start as a plain date; the zero date (no bound) when empty or unreadable.</summary>
+    public DateTime StartDate => ParseLoose(start_at);
+    public DateTime EndDate => ParseLoose(end_at);
+
+    public bool IsClosed(DateTime now) => EndDate != DateTime.MinValue && now > EndDate;
+
+    /// <summary>The archive pages' period test: after the start, not after the end.</summary>
+    public bool IsWithinPeriod(DateTime now) =>
+        (StartDate == DateTime.MinValue || now > StartDate) && (EndDate == DateTime.MinValue || now <= EndDate);
+
+    private static DateTime ParseLoose(string text) =>
+        DateTime.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out var d)
+            ? d
+            : DateTime.MinValue;
 }

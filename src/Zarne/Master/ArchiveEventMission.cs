@@ -34,5 +34,9 @@ public sealed partial class ArchiveEventMission
 
     private static KeyedMap<int, int, ArchiveEventMission> Cache => Table.Current;
 
+    public static OrderedMap<int, ArchiveEventMission>? Get(int event_id) => Cache.Get(event_id);
     public static ArchiveEventMission? Get(int event_id, int quest_id) => Cache.Get(event_id, quest_id);
+
+    public static ArchiveEventMission? GetByQuestId(int quest_id) =>
+        Cache.Map.Values.Select(m => m.GetOrDefault(quest_id)).FirstOrDefault(m => m is not null);
 }

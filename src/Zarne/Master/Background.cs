@@ -1,3 +1,4 @@
+using Zarne.Engine;
 using Zarne.Master.Framework;
 using Col = Zarne.Master.Framework.Column<Zarne.Master.Background>;
 using Shp = Zarne.Master.Framework.Shape<Zarne.Master.Background>;
@@ -25,5 +26,13 @@ public sealed partial class Background
 
     private static UniqueMap<int, Background> Cache => Table.Current;
 
-    public static Background? Get(int background_id) => Cache.Get(background_id);
+    /// <summary>The background, or none with an error line (also for id 0).</summary>
+    public static Background? Get(int background_id)
+    {
+        var background = Cache.Get(background_id);
+        if (background is null) Log.Error("mBackgroundに存在しない background_id " + background_id);
+        return background;
+    }
+
+    public static int[] GetAllBackgroundId() => Cache.Map.Keys.Order().ToArray();
 }

@@ -22,5 +22,8 @@ public sealed partial class Board
 
     private static KeyedMap<int, int, Board> Cache => Table.Current;
 
-    public static Board? Get(int unit_id, int sheet_no) => Cache.Get(unit_id, sheet_no);
+    public const int Sheet2 = 2;
+
+    public static Board? Get(int unit_id, int sheet_id) => Cache.Get(unit_id, sheet_id);
+    public static bool ExistBoard2(int unit_id) => Get(unit_id, Sheet2) is not null;
 }

@@ -28,5 +28,6 @@ public sealed partial class BoardReleaseCondition
 
     private static KeyedMap<int, int, int, BoardReleaseCondition> Cache => Table.Current;
 
-    public static BoardReleaseCondition? Get(int unit_id, int sheet_no, int type) => Cache.Get(unit_id, sheet_no, type);
+    public static OrderedMap<int, BoardReleaseCondition>? Get(int unit_id, int sheet_no) => Cache.Get(unit_id, sheet_no);
+    public static BoardReleaseCondition? GetBoard2ReleaseCondition(int unit_id, int type) => Cache.Get(unit_id, Board.Sheet2, type);
 }

@@ -34,5 +34,5 @@ public sealed partial class BoardSquare
 
     private static KeyedMap<int, int, BoardSquare> Cache => Table.Current;
 
-    public static BoardSquare? Get(int board_type, int square_id) => Cache.Get(board_type, square_id);
+    public static OrderedMap<int, BoardSquare>? Get(int board_type) => Cache.Get(board_type);
 }

@@ -31,5 +31,6 @@ public sealed partial class BoardSquareMaterial
 
     private static KeyedMap<int, int, BoardSquareMaterial> Cache => Table.Current;
 
+    public static OrderedMap<int, BoardSquareMaterial>? Get(int material_group_id) => Cache.Get(material_group_id);
     public static BoardSquareMaterial? Get(int material_group_id, int box_id) => Cache.Get(material_group_id, box_id);
 }

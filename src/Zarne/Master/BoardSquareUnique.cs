@@ -37,5 +37,5 @@ public sealed partial class BoardSquareUnique
 
     private static KeyedMap<int, int, int, BoardSquareUnique> Cache => Table.Current;
 
-    public static BoardSquareUnique? Get(int unit_id, int sheet_no, int square_id) => Cache.Get(unit_id, sheet_no, square_id);
+    public static OrderedMap<int, BoardSquareUnique>? Get(int unit_id, int sheet_no) => Cache.Get(unit_id, sheet_no);
 }

@@ -29,4 +29,5 @@ public sealed partial class Campaign
     private static UniqueMap<int, Campaign> Cache => Table.Current;
 
     public static Campaign? Get(int campaign_id) => Cache.Get(campaign_id);
+    public static IEnumerable<Campaign> GetAll() => Cache.Map.Values;
 }

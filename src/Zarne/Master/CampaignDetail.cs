@@ -38,4 +38,12 @@ public sealed partial class CampaignDetail
     private static UniqueMap<int, CampaignDetail> Cache => Table.Current;
 
     public static CampaignDetail? Get(int campaign_detail_id) => Cache.Get(campaign_detail_id);
+
+    /// <summary>The text that replaces "{0}" in title and description.</summary>
+    public string EffectValueText => campaign_type switch
+    {
+        >= 1 and <= 5 or 9 => (effect_value / 100m).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        >= 6 and <= 8 => effect_value.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        _ => string.Empty,
+    };
 }

@@ -44,4 +44,7 @@ public sealed partial class Character
     private static KeyedMap<int, Character> Cache => Table.Current;
 
     public static Character? Get(int character_id) => Cache.Get(character_id);
+
+    /// <summary>Every character in cache order, a live view of the cache.</summary>
+    public static IEnumerable<Character> GetAll() => Cache.Map.Values;
 }

@@ -26,4 +26,15 @@ public sealed partial class CharacterFriendly
     private static UniqueMap<int, CharacterFriendly> Cache => Table.Current;
 
     public static CharacterFriendly? Get(int friendly_id) => Cache.Get(friendly_id);
+
+    /// <summary>The friendship of two characters in either order; only rows stored low id first are found.</summary>
+    public static CharacterFriendly? Get(int chara1Id, int chara2Id)
+    {
+        var low = Math.Min(chara1Id, chara2Id);
+        var high = Math.Max(chara1Id, chara2Id);
+        return Cache.Map.Values.FirstOrDefault(f => f.character_id_1 == low && f.character_id_2 == high);
+    }
+
+    public static IEnumerable<CharacterFriendly> GetByCharacter(int character_id) =>
+        Cache.Map.Values.Where(f => f.character_id_1 == character_id || f.character_id_2 == character_id);
 }

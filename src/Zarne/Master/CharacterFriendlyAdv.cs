@@ -25,5 +25,22 @@ public sealed partial class CharacterFriendlyAdv
 
     private static KeyedMap<int, int, CharacterFriendlyAdv> Cache => Table.Current;
 
-    public static CharacterFriendlyAdv? Get(int friendly_id, int lv) => Cache.Get(friendly_id, lv);
+    public static OrderedMap<int, CharacterFriendlyAdv>? Get(int friendly_id) => Cache.Get(friendly_id);
+
+    public static IEnumerable<CharacterFriendlyAdv> GetByQuestId(int quest_id) =>
+        Cache.Map.Values.SelectMany(m => m.Values).Where(a => a.quest_id == quest_id);
+
+    /// <summary>A new map from level to quest id of the episodes above <paramref name="lv"/>.</summary>
+    public static Dictionary<int, int> GetUnlockLevelKeyAdvDict(int friendly_id, int lv)
+    {
+        var result = new Dictionary<int, int>();
+        if (Get(friendly_id) is not { } episodes) return result;
+        foreach (var (level, row) in episodes)
+        {
+            if (level > lv) result[level] = row.quest_id;
+        }
+        return result;
+    }
+
+    public static CharacterFriendlyAdv? GetByLevelKey(int friendly_id, int lv) => Cache.Get(friendly_id, lv);
 }

@@ -32,4 +32,11 @@ public sealed partial class CharacterquestChapter
     private static KeyedMap<int, int, CharacterquestChapter> Cache => Table.Current;
 
     public static CharacterquestChapter? Get(int character_id, int unit_id) => Cache.Get(character_id, unit_id);
+
+    public static IEnumerable<CharacterquestChapter> GetsByCharacterId(int character_id) =>
+        Cache.Map.Where(kv => kv.Key == character_id).SelectMany(kv => kv.Value.Values);
+
+    public static IEnumerable<CharacterquestChapter> GetAll() => Cache.Map.Values.SelectMany(m => m.Values);
+
+    public static CharacterquestChapter? GetByUnitId(int unit_id) => GetAll().FirstOrDefault(c => c.unit_id == unit_id);
 }

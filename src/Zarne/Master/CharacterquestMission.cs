@@ -34,5 +34,7 @@ public sealed partial class CharacterquestMission
 
     private static GroupMap<int, CharacterquestMission> Cache => Table.Current;
 
-    public static IReadOnlyList<CharacterquestMission> Gets(int unit_id) => Cache.Gets(unit_id);
+    public static IReadOnlyList<CharacterquestMission> GetsByUnitId(int unit_id) => Cache.Gets(unit_id);
+    public static IEnumerable<CharacterquestMission> GetAll() => Cache.Map.Values.SelectMany(list => list);
+    public static CharacterquestMission? GetByQuestId(int quest_id) => GetAll().FirstOrDefault(m => m.quest_id == quest_id);
 }

@@ -25,5 +25,8 @@ public sealed partial class CountSuffix
 
     private static KeyedMap<int, int, int, CountSuffix> Cache => Table.Current;
 
+    public static bool ContainsKey(int resource_type, int category_1, int category_2) =>
+        Cache.ContainsKey(resource_type, category_1, category_2);
+
     public static CountSuffix? Get(int resource_type, int category_1, int category_2) => Cache.Get(resource_type, category_1, category_2);
 }

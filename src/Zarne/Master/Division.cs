@@ -29,4 +29,5 @@ public sealed partial class Division
     private static KeyedMap<int, Division> Cache => Table.Current;
 
     public static Division? Get(int division_id) => Cache.Get(division_id);
+    public static IEnumerable<Division> GetAll() => Cache.Map.Values;
 }

@@ -28,5 +28,11 @@ public sealed partial class Drop
 
     private static RowList<Drop> Cache => Table.Current;
 
-    public static IReadOnlyList<Drop> GetAll() => Cache.Rows;
+    public const int ItemResourceType = 1;
+
+    /// <summary>Every drop of the item, in file order; lazy.</summary>
+    public static IEnumerable<Drop> Get(int item_id) =>
+        Cache.Rows.Where(d => d.resource_type == ItemResourceType && d.resource_id == item_id);
+
+    public static IEnumerable<Drop> GetsByDropGroupId(int drop_group_id) => Cache.Rows.Where(d => d.drop_group_id == drop_group_id);
 }

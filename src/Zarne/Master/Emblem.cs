@@ -1,3 +1,4 @@
+using Zarne.Engine;
 using Zarne.Master.Framework;
 using Col = Zarne.Master.Framework.Column<Zarne.Master.Emblem>;
 using Shp = Zarne.Master.Framework.Shape<Zarne.Master.Emblem>;
@@ -37,5 +38,11 @@ public sealed partial class Emblem
 
     private static UniqueMap<int, Emblem> Cache => Table.Current;
 
-    public static Emblem? Get(int emblem_id) => Cache.Get(emblem_id);
+    /// <summary>The emblem, or none with an error line (also for id 0).</summary>
+    public static Emblem? Get(int emblem_id)
+    {
+        var emblem = Cache.Get(emblem_id);
+        if (emblem is null) Log.Error("mEmblemに存在しない id " + emblem_id);
+        return emblem;
+    }
 }

@@ -41,4 +41,5 @@ public sealed partial class Enemy
     private static UniqueMap<int, Enemy> Cache => Table.Current;
 
     public static Enemy? Get(int enemy_id) => Cache.Get(enemy_id);
+    public static int[] GetIds() => Cache.Map.Keys.ToArray();
 }

@@ -34,5 +34,9 @@ public sealed partial class EnemyAi
 
     private static KeyedMap<int, int, int, EnemyAi> Cache => Table.Current;
 
+    /// <summary>A new array of the variant's rules in their order; empty, never none.</summary>
+    public static EnemyAi[] Gets(int enemy_id, int enemy_detail_id) =>
+        Cache.Get(enemy_id, enemy_detail_id) is { } rules ? rules.Values.ToArray() : [];
+
     public static EnemyAi? Get(int enemy_id, int enemy_detail_id, int priority) => Cache.Get(enemy_id, enemy_detail_id, priority);
 }

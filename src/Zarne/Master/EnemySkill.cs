@@ -32,4 +32,8 @@ public sealed partial class EnemySkill
     private static UniqueMap<int, EnemySkill> Cache => Table.Current;
 
     public static EnemySkill? Get(int enemy_id) => Cache.Get(enemy_id);
+
+    /// <summary>A new list of the passive skill ids above 0, in column order.</summary>
+    public List<int> PassiveSkillIdList =>
+        new[] { passive_skill_id, passive_skill_id_2, passive_skill_id_3 }.Where(id => id > 0).ToList();
 }

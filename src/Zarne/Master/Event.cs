@@ -38,4 +38,5 @@ public sealed partial class Event
     private static UniqueMap<int, Event> Cache => Table.Current;
 
     public static Event? Get(int event_id) => Cache.Get(event_id);
+    public static IEnumerable<Event> GetAll() => Cache.Map.Values;
 }

@@ -25,5 +25,10 @@ public sealed partial class EventAdv
 
     private static GroupMap<int, EventAdv> Cache => Table.Current;
 
+    /// <summary>The event's list itself, for reading only; empty when none.</summary>
     public static IReadOnlyList<EventAdv> Gets(int event_id) => Cache.Gets(event_id);
+
+    /// <summary>The first row of the quest, events in order of first appearance.</summary>
+    public static EventAdv? GetByQuestId(int quest_id) =>
+        Cache.Map.Values.SelectMany(list => list).FirstOrDefault(r => r.quest_id == quest_id);
 }

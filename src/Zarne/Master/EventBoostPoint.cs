@@ -25,5 +25,7 @@ public sealed partial class EventBoostPoint
 
     private static KeyedMap<int, int, EventBoostPoint> Cache => Table.Current;
 
-    public static EventBoostPoint? Get(int event_id, int unit_id) => Cache.Get(event_id, unit_id);
+    public static OrderedMap<int, EventBoostPoint>? Get(int event_id) => Cache.Get(event_id);
+    public static int GetBoostRate(int event_id, int unit_id) => Cache.Get(event_id, unit_id)?.boost_rate ?? 0;
+    public static int GetBoostRateFriend(int event_id, int unit_id) => Cache.Get(event_id, unit_id)?.friend_boost_rate ?? 0;
 }

@@ -31,5 +31,10 @@ public sealed partial class EventDailyMission
 
     private static GroupMap<int, EventDailyMission> Cache => Table.Current;
 
+    /// <summary>The event's list itself, for reading only; empty when none.</summary>
     public static IReadOnlyList<EventDailyMission> Gets(int event_id) => Cache.Gets(event_id);
+
+    /// <summary>The first row of the quest, events in order of first appearance.</summary>
+    public static EventDailyMission? GetByQuestId(int quest_id) =>
+        Cache.Map.Values.SelectMany(list => list).FirstOrDefault(r => r.quest_id == quest_id);
 }

@@ -53,4 +53,7 @@ public sealed partial class EventMapPlace
     private static GroupMap<int, EventMapPlace> Cache => Table.Current;
 
     public static IReadOnlyList<EventMapPlace> Gets(int event_id) => Cache.Gets(event_id);
+    public static EventMapPlace? Get(int event_id, int place_id) => Gets(event_id).FirstOrDefault(p => p.place_id == place_id);
+
+    public bool CanStopUnit => can_stop_unit == 1;
 }

@@ -25,5 +25,6 @@ public sealed partial class EventMapPlaceCondition
 
     private static GroupMap<int, EventMapPlaceCondition> Cache => Table.Current;
 
-    public static IReadOnlyList<EventMapPlaceCondition> Gets(int event_id) => Cache.Gets(event_id);
+    public static IEnumerable<EventMapPlaceCondition> Gets(int event_id, int place_id) =>
+        Cache.Gets(event_id).Where(c => c.place_id == place_id);
 }

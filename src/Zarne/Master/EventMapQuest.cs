@@ -34,5 +34,11 @@ public sealed partial class EventMapQuest
 
     private static GroupMap<int, EventMapQuest> Cache => Table.Current;
 
-    public static IReadOnlyList<EventMapQuest> Gets(int event_id) => Cache.Gets(event_id);
+    public static IReadOnlyList<EventMapQuest> GetsByEventId(int event_id) => Cache.Gets(event_id);
+
+    public static IEnumerable<EventMapQuest> GetsByEventIdAndPlaceId(int event_id, int place_id) =>
+        Cache.Gets(event_id).Where(q => q.place_id == place_id);
+
+    public static EventMapQuest? GetByQuestId(int quest_id) =>
+        Cache.Map.Values.SelectMany(list => list).FirstOrDefault(q => q.quest_id == quest_id);
 }

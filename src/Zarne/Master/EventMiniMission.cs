@@ -31,5 +31,10 @@ public sealed partial class EventMiniMission
 
     private static GroupMap<int, EventMiniMission> Cache => Table.Current;
 
+    /// <summary>The event's list itself, for reading only; empty when none.</summary>
     public static IReadOnlyList<EventMiniMission> Gets(int event_id) => Cache.Gets(event_id);
+
+    /// <summary>The first row of the quest, events in order of first appearance.</summary>
+    public static EventMiniMission? GetByQuestId(int quest_id) =>
+        Cache.Map.Values.SelectMany(list => list).FirstOrDefault(r => r.quest_id == quest_id);
 }

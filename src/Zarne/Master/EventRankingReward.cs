@@ -40,5 +40,18 @@ public sealed partial class EventRankingReward
 
     private static KeyedMap<int, int, int, int, EventRankingReward> Cache => Table.Current;
 
-    public static EventRankingReward? Get(int event_id, int rank_from, int resource_type, int resource_id) => Cache.Get(event_id, rank_from, resource_type, resource_id);
+    public static OrderedMap<int, OrderedMap<int, OrderedMap<int, EventRankingReward>>>? Get(int event_id) => Cache.Get(event_id);
+
+    /// <summary>The event's rewards by view group, then rank, then order (stable); none without rewards.</summary>
+    public static EventRankingReward[]? GetRankingRewardData(int event_id)
+    {
+        if (Get(event_id) is not { } ranks) return null;
+        return ranks.Values
+            .SelectMany(types => types.Values)
+            .SelectMany(resources => resources.Values)
+            .OrderBy(r => r.view_group)
+            .ThenBy(r => r.rank_from)
+            .ThenBy(r => r.order)
+            .ToArray();
+    }
 }

@@ -51,5 +51,26 @@ public sealed partial class EventRotation
 
     private static KeyedMap<int, int, string, EventRotation> Cache => Table.Current;
 
+    public const int ALL_DAY_OF_WEEK = 99;
+
+    public static bool Exist(int event_id) => Cache.Get(event_id) is not null;
+
+    /// <summary>The windows of a weekday (its own and the every-day ones) with both times, sorted by start.</summary>
+    public static EventRotation[] Gets(int event_id, int day_of_week)
+    {
+        if (Cache.Get(event_id) is not { } days) return [];
+        if (!days.ContainsKey(day_of_week) && !days.ContainsKey(ALL_DAY_OF_WEEK)) return [];
+        return days
+            .Where(kv => kv.Key == day_of_week || kv.Key == ALL_DAY_OF_WEEK)
+            .SelectMany(kv => kv.Value.Values)
+            .Where(r => r.StartAt is not null && r.EndAt is not null)
+            .OrderBy(r => r.StartAt!.Value)
+            .ToArray();
+    }
+
     public static EventRotation? Get(int event_id, int day_of_week, string start_at) => Cache.Get(event_id, day_of_week, start_at);
+
+    /// <summary>Whether the window holds a time of day: from the start, before the end.</summary>
+    public bool Contains(TimeSpan timeOfDay) =>
+        StartAt is { } start && EndAt is { } end && start <= timeOfDay && timeOfDay < end;
 }

@@ -47,4 +47,5 @@ public sealed partial class Gacha
     private static UniqueMap<int, Gacha> Cache => Table.Current;
 
     public static Gacha? Get(int gacha_id) => Cache.Get(gacha_id);
+    public bool DispTermFlag => disp_term_flag == 1;
 }

@@ -55,5 +55,11 @@ public sealed partial class HomeVoiceCharacter
 
     private static RowList<HomeVoiceCharacter> Cache => Table.Current;
 
-    public static IReadOnlyList<HomeVoiceCharacter> GetAll() => Cache.Rows;
+    /// <summary>The lines of the pair, stored in either order, in file order; lazy.</summary>
+    public static IEnumerable<HomeVoiceCharacter> Gets(int character_id_a, int character_id_b) =>
+        Cache.Rows.Where(r => (r.character_id_1 == character_id_a && r.character_id_2 == character_id_b)
+                              || (r.character_id_1 == character_id_b && r.character_id_2 == character_id_a));
+
+    public bool IsLoop => is_loop == 1;
+    public bool ToIdle => to_idle == 1;
 }

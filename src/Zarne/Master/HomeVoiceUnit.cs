@@ -47,4 +47,7 @@ public sealed partial class HomeVoiceUnit
     private static GroupMap<int, HomeVoiceUnit> Cache => Table.Current;
 
     public static IReadOnlyList<HomeVoiceUnit> Gets(int unit_id) => Cache.Gets(unit_id);
+
+    public bool IsLoop => is_loop == 1;
+    public bool ToIdle => to_idle == 1;
 }

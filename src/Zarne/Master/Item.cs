@@ -1,3 +1,4 @@
+using Zarne.Engine;
 using Zarne.Master.Framework;
 using Col = Zarne.Master.Framework.Column<Zarne.Master.Item>;
 using Shp = Zarne.Master.Framework.Shape<Zarne.Master.Item>;
@@ -40,5 +41,11 @@ public sealed partial class Item
 
     private static UniqueMap<int, Item> Cache => Table.Current;
 
-    public static Item? Get(int item_id) => Cache.Get(item_id);
+    /// <summary>The item, or none; a missing id other than 0 is logged.</summary>
+    public static Item? Get(int item_id)
+    {
+        var item = Cache.Get(item_id);
+        if (item is null && item_id != 0) Log.Error("mItemに存在しないitemId : " + item_id);
+        return item;
+    }
 }

@@ -19,5 +19,5 @@ public sealed partial class ItemGachaTicket
 
     private static UniqueMap<int, ItemGachaTicket> Cache => Table.Current;
 
-    public static ItemGachaTicket? Get(int gacha_id) => Cache.Get(gacha_id);
+    public static ItemGachaTicket? GetByGachaId(int gacha_id) => Cache.Get(gacha_id);
 }

@@ -23,4 +23,12 @@ public sealed partial class ItemStamina
     private static KeyedMap<int, ItemStamina> Cache => Table.Current;
 
     public static ItemStamina? Get(int item_id) => Cache.Get(item_id);
+
+    /// <summary>The stamina one item restores: points, or a percentage of the maximum rounded up.</summary>
+    public int RecoverAmount(int maxStamina) => recover_type switch
+    {
+        1 => add_stamina,
+        2 => (int)Math.Ceiling(add_stamina / 100.0 * maxStamina),
+        _ => 0,
+    };
 }

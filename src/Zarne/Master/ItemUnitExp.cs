@@ -25,5 +25,16 @@ public sealed partial class ItemUnitExp
 
     private static KeyedMap<int, ItemUnitExp> Cache => Table.Current;
 
+    public const int AllStyles = 99;
+
     public static ItemUnitExp? Get(int item_id) => Cache.Get(item_id);
+    public static OrderedMap<int, ItemUnitExp> GetAll() => Cache.Map;
+
+    public double EffectRate => effect_rate / 100.0;
+
+    /// <summary>The experience one item gives a unit of the style (half to even).</summary>
+    public int ExpFor(int style) =>
+        effective_style != AllStyles && effective_style != style
+            ? add_exp
+            : (int)Math.Round(add_exp * EffectRate, MidpointRounding.ToEven);
 }

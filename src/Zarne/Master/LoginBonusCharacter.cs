@@ -25,5 +25,25 @@ public sealed partial class LoginBonusCharacter
 
     private static KeyedMap<int, int, string, LoginBonusCharacter> Cache => Table.Current;
 
-    public static LoginBonusCharacter? Get(int login_bonus_id, int unit_id, string script_file) => Cache.Get(login_bonus_id, unit_id, script_file);
+    /// <summary>The bonus's characters, unit groups and scripts in order of first appearance; none without any.</summary>
+    public static LoginBonusCharacter[]? Get(int login_bonus_id) =>
+        Cache.Get(login_bonus_id) is { } units ? units.Values.SelectMany(s => s.Values).ToArray() : null;
+
+    public static LoginBonusCharacter? Get(int login_bonus_id, int unit_id, string script_file) =>
+        Cache.Get(login_bonus_id, unit_id, script_file);
+
+    /// <summary>The weighted pick for a draw r from 1 to the weight sum: the first row whose running sum reaches r.</summary>
+    public static LoginBonusCharacter? Pick(IReadOnlyList<LoginBonusCharacter> rows, int r)
+    {
+        if (rows.Count == 0) return null;
+        var sum = 0;
+        foreach (var row in rows)
+        {
+            sum += row.weight;
+            if (sum >= r && row.weight > 0) return row;
+        }
+        return rows[0];
+    }
+
+    public static int WeightSum(IReadOnlyList<LoginBonusCharacter> rows) => rows.Sum(r => r.weight);
 }

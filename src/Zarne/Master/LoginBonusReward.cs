@@ -37,5 +37,15 @@ public sealed partial class LoginBonusReward
 
     private static KeyedMap<int, int, int, int, int, LoginBonusReward> Cache => Table.Current;
 
-    public static LoginBonusReward? Get(int login_bonus_id, int sheet_id, int day, int resource_type, int resource_id) => Cache.Get(login_bonus_id, sheet_id, day, resource_type, resource_id);
+    /// <summary>The first reward of each day of the sheet, days in order of first appearance; none without rows.</summary>
+    public static LoginBonusReward[]? GetFirst(int login_bonus_id, int sheet_id) =>
+        Cache.Get(login_bonus_id, sheet_id) is { } days ? days.Values.Select(FirstOf).ToArray() : null;
+
+    public static LoginBonusReward? GetFirst(int login_bonus_id, int sheet_id, int day) =>
+        Cache.Get(login_bonus_id, sheet_id, day) is { } types ? FirstOf(types) : null;
+
+    public static LoginBonusReward? Get(int login_bonus_id, int sheet_id, int day, int resource_type, int resource_id) =>
+        Cache.Get(login_bonus_id, sheet_id, day, resource_type, resource_id);
+
+    private static LoginBonusReward FirstOf(OrderedMap<int, OrderedMap<int, LoginBonusReward>> types) => types.ValueAt(0).ValueAt(0);
 }

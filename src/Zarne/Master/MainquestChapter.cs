@@ -32,4 +32,8 @@ public sealed partial class MainquestChapter
     private static KeyedMap<int, MainquestChapter> Cache => Table.Current;
 
     public static MainquestChapter? Get(int chapter_id) => Cache.Get(chapter_id);
+    public static IEnumerable<MainquestChapter> GetAll() => Cache.Map.Values;
+
+    /// <summary>All chapter ids as a new array, ascending.</summary>
+    public static int[] SortedChapterIdList => Cache.Map.Keys.Order().ToArray();
 }

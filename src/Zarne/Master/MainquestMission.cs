@@ -32,4 +32,9 @@ public sealed partial class MainquestMission
     private static GroupMap<int, MainquestMission> Cache => Table.Current;
 
     public static IReadOnlyList<MainquestMission> Gets(int chapter_id) => Cache.Gets(chapter_id);
+
+    public static MainquestMission? GetByQuestId(int quest_id) =>
+        Cache.Map.Values.SelectMany(list => list).FirstOrDefault(m => m.quest_id == quest_id);
+
+    public static OrderedMap<int, List<MainquestMission>> GetAll() => Cache.Map;
 }

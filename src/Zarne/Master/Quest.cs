@@ -1,3 +1,4 @@
+using Zarne.Engine;
 using Zarne.Master.Framework;
 using Col = Zarne.Master.Framework.Column<Zarne.Master.Quest>;
 using Shp = Zarne.Master.Framework.Shape<Zarne.Master.Quest>;
@@ -89,5 +90,25 @@ public sealed partial class Quest
 
     private static UniqueMap<int, Quest> Cache => Table.Current;
 
-    public static Quest? Get(int quest_id) => Cache.Get(quest_id);
+    /// <summary>The quest, or none with a warning.</summary>
+    public static Quest? Get(int quest_id)
+    {
+        var quest = Cache.Get(quest_id);
+        if (quest is null) Log.Warning("存在しないQuestId " + quest_id);
+        return quest;
+    }
+
+    /// <summary>Every quest but the tutorial ones, in iteration order.</summary>
+    public static IEnumerable<Quest> GetAll() => Cache.Map.Values.Where(q => q.quest_category != TutorialCategory);
+
+    /// <summary>The quests of the ids in order, leaving out missing ids and tutorial quests; lazy.</summary>
+    public static IEnumerable<Quest> Gets(IEnumerable<int> quest_ids)
+    {
+        foreach (var id in quest_ids)
+        {
+            if (Get(id) is { } quest && quest.quest_category != TutorialCategory) yield return quest;
+        }
+    }
+
+    public const int TutorialCategory = 99;
 }

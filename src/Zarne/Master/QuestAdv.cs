@@ -35,4 +35,9 @@ public sealed partial class QuestAdv
     private static KeyedMap<int, int, int, QuestAdv> Cache => Table.Current;
 
     public static QuestAdv? Get(int quest_id, int situation_type, int priority) => Cache.Get(quest_id, situation_type, priority);
+
+    /// <summary>The quest's own story scene: situation 0, priority 0.</summary>
+    public static QuestAdv? Get(int quest_id) => Get(quest_id, 0, 0);
+
+    public static QuestAdv[] Gets(int quest_id) => Cache.Gets(quest_id);
 }

@@ -32,4 +32,5 @@ public sealed partial class QuestBattle
     private static KeyedMap<int, int, QuestBattle> Cache => Table.Current;
 
     public static QuestBattle? Get(int enemy_group_id, int position_id) => Cache.Get(enemy_group_id, position_id);
+    public static QuestBattle[] Gets(int enemy_group_id) => Cache.Gets(enemy_group_id);
 }

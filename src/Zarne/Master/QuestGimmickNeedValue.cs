@@ -1,3 +1,4 @@
+using Zarne.Engine;
 using Zarne.Master.Framework;
 using Col = Zarne.Master.Framework.Column<Zarne.Master.QuestGimmickNeedValue>;
 using Shp = Zarne.Master.Framework.Shape<Zarne.Master.QuestGimmickNeedValue>;
@@ -25,5 +26,25 @@ public sealed partial class QuestGimmickNeedValue
 
     private static KeyedMap<int, int, int, QuestGimmickNeedValue> Cache => Table.Current;
 
-    public static QuestGimmickNeedValue? Get(int quest_gimmick_need_value_id, int start_value, int end_value) => Cache.Get(quest_gimmick_need_value_id, start_value, end_value);
+    public static QuestGimmickNeedValue? Get(int quest_gimmick_need_value_id, int start_value, int end_value) =>
+        Cache.Get(quest_gimmick_need_value_id, start_value, end_value);
+
+    public static QuestGimmickNeedValue[] Gets(int quest_gimmick_need_value_id) => Cache.Gets(quest_gimmick_need_value_id);
+
+    /// <summary>The release time for a needed value: the last row of the set whose range holds it, else 0.</summary>
+    public static int GetSecond(int quest_gimmick_need_value_id, int needValue)
+    {
+        var second = 0;
+        var found = false;
+        foreach (var row in Gets(quest_gimmick_need_value_id))
+        {
+            if (row.start_value <= needValue && needValue <= row.end_value)
+            {
+                second = row.second;
+                found = true;
+            }
+        }
+        if (!found) Log.Warning("解除時間が0s");
+        return second;
+    }
 }

@@ -26,4 +26,8 @@ public sealed partial class QuestRank
     private static GroupMap<int, QuestRank> Cache => Table.Current;
 
     public static IReadOnlyList<QuestRank> Gets(int quest_id) => Cache.Gets(quest_id);
+
+    /// <summary>Every row of every quest that passes the test, in iteration order; lazy.</summary>
+    public static IEnumerable<QuestRank> Get(Func<QuestRank, bool> test) =>
+        Cache.Map.Values.SelectMany(list => list).Where(test);
 }

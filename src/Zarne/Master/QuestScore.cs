@@ -34,5 +34,6 @@ public sealed partial class QuestScore
 
     private static KeyedMap<int, int, QuestScore> Cache => Table.Current;
 
-    public static QuestScore? Get(int quest_score_id, int order) => Cache.Get(quest_score_id, order);
+    public static OrderedMap<int, QuestScore>? Get(int quest_score_id) => Cache.Get(quest_score_id);
+    public static QuestScore[] Gets(int quest_score_id) => Cache.Gets(quest_score_id);
 }

@@ -35,4 +35,6 @@ public sealed partial class QuestWarning
     private static KeyedMap<int, int, QuestWarning> Cache => Table.Current;
 
     public static QuestWarning? Get(int quest_warning_id, int rank) => Cache.Get(quest_warning_id, rank);
+    public static OrderedMap<int, QuestWarning>? Get(int quest_warning_id) => Cache.Get(quest_warning_id);
+    public static QuestWarning[] Gets(int quest_warning_id) => Cache.Gets(quest_warning_id);
 }

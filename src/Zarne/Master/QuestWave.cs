@@ -53,4 +53,6 @@ public sealed partial class QuestWave
     private static KeyedMap<int, int, QuestWave> Cache => Table.Current;
 
     public static QuestWave? Get(int quest_id, int wave_id) => Cache.Get(quest_id, wave_id);
+    public static OrderedMap<int, QuestWave>? Get(int quest_id) => Cache.Get(quest_id);
+    public static QuestWave[] Gets(int quest_id) => Cache.Gets(quest_id);
 }

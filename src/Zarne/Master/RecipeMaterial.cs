@@ -22,5 +22,5 @@ public sealed partial class RecipeMaterial
 
     private static KeyedMap<int, int, RecipeMaterial> Cache => Table.Current;
 
-    public static RecipeMaterial? Get(int recipe_id, int material_item_id) => Cache.Get(recipe_id, material_item_id);
+    public static OrderedMap<int, RecipeMaterial>? Get(int recipe_id) => Cache.Get(recipe_id);
 }

@@ -25,5 +25,7 @@ public sealed partial class ResourceReplace
 
     private static RowList<ResourceReplace> Cache => Table.Current;
 
-    public static IReadOnlyList<ResourceReplace> GetAll() => Cache.Rows;
+    /// <summary>Every row of the resource, in file order; scanned as it is walked.</summary>
+    public static IEnumerable<ResourceReplace> Gets(int resource_type, int resource_id) =>
+        Cache.Rows.Where(r => r.resource_type == resource_type && r.resource_id == resource_id);
 }

@@ -50,4 +50,5 @@ public sealed partial class Skill
     private static KeyedMap<int, Skill> Cache => Table.Current;
 
     public static Skill? Get(int skill_id) => Cache.Get(skill_id);
+    public static bool HasId(int skill_id) => Cache.Map.ContainsKey(skill_id);
 }

@@ -46,5 +46,8 @@ public sealed partial class SkillEffect
 
     private static KeyedMap<int, int, SkillEffect> Cache => Table.Current;
 
+    /// <summary>A new array of the effect's steps; empty, never none.</summary>
+    public static SkillEffect[] Gets(int skill_effect_id) => Cache.Gets(skill_effect_id);
+    public static OrderedMap<int, SkillEffect>? Get(int skill_effect_id) => Cache.Get(skill_effect_id);
     public static SkillEffect? Get(int skill_effect_id, int skill_no) => Cache.Get(skill_effect_id, skill_no);
 }

@@ -32,4 +32,5 @@ public sealed partial class SkillTrigger
     private static UniqueMap<int, SkillTrigger> Cache => Table.Current;
 
     public static SkillTrigger? Get(int skill_trigger_id) => Cache.Get(skill_trigger_id);
+    public bool IsReleasable => is_releasable == 1;
 }

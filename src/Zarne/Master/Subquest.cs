@@ -26,4 +26,5 @@ public sealed partial class Subquest
     private static KeyedMap<int, Subquest> Cache => Table.Current;
 
     public static Subquest? Get(int sub_quest_id) => Cache.Get(sub_quest_id);
+    public static IEnumerable<Subquest> GetAll() => Cache.Map.Values;
 }

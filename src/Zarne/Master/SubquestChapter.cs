@@ -29,4 +29,11 @@ public sealed partial class SubquestChapter
     private static KeyedMap<int, int, SubquestChapter> Cache => Table.Current;
 
     public static SubquestChapter? Get(int sub_quest_id, int chapter_id) => Cache.Get(sub_quest_id, chapter_id);
+
+    /// <summary>The story's chapters in iteration order; lazy.</summary>
+    public static IEnumerable<SubquestChapter> Gets(int sub_quest_id)
+    {
+        if (Cache.Get(sub_quest_id) is not { } chapters) yield break;
+        foreach (var chapter in chapters.Values) yield return chapter;
+    }
 }

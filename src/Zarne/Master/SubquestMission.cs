@@ -35,4 +35,11 @@ public sealed partial class SubquestMission
     private static GroupMap<int, SubquestMission> Cache => Table.Current;
 
     public static IReadOnlyList<SubquestMission> Gets(int sub_quest_id) => Cache.Gets(sub_quest_id);
+
+    public static IEnumerable<SubquestMission> Gets(int sub_quest_id, int chapter_id) =>
+        Gets(sub_quest_id).Where(m => m.chapter_id == chapter_id);
+
+    public static IEnumerable<SubquestMission> GetAll() => Cache.Map.Values.SelectMany(list => list);
+
+    public static SubquestMission? GetByQuestId(int quest_id) => GetAll().FirstOrDefault(m => m.quest_id == quest_id);
 }

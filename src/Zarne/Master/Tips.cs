@@ -32,4 +32,5 @@ public sealed partial class Tips
     private static KeyedMap<int, Tips> Cache => Table.Current;
 
     public static Tips? Get(int tips_id) => Cache.Get(tips_id);
+    public static IEnumerable<Tips> GetAll() => Cache.Map.Values;
 }

@@ -1,3 +1,4 @@
+using Zarne.Engine;
 using Zarne.Master.Framework;
 using Col = Zarne.Master.Framework.Column<Zarne.Master.Unit>;
 using Shp = Zarne.Master.Framework.Shape<Zarne.Master.Unit>;
@@ -82,5 +83,35 @@ public sealed partial class Unit
 
     private static KeyedMap<int, Unit> Cache => Table.Current;
 
-    public static Unit? Get(int unit_id) => Cache.Get(unit_id);
+    private string? _tmpName;
+
+    /// <summary>The unit, or none; a missing id other than 0 is logged.</summary>
+    public static Unit? Get(int unit_id)
+    {
+        var unit = Cache.Get(unit_id);
+        if (unit is null && unit_id != 0) Log.Info("mUnitに存在しないUnitId " + unit_id);
+        return unit;
+    }
+
+    public static int[] GetIds() => Cache.Map.Keys.ToArray();
+
+    /// <summary>The unit's own name, else its character's name (remembered once found).</summary>
+    public string Name
+    {
+        get
+        {
+            if (!string.IsNullOrEmpty(name)) return name;
+            if (!string.IsNullOrEmpty(_tmpName)) return _tmpName;
+            if (Character.Get(character_id) is { } character)
+            {
+                _tmpName = character.name;
+                return _tmpName;
+            }
+            Log.Error("mCharacterがnull id " + character_id);
+            return string.Empty;
+        }
+    }
+
+    public string NameWithNickname => nickname + " " + Name;
+    public string NameWithNickname2 => nickname + " : " + Name;
 }

@@ -25,5 +25,6 @@ public sealed partial class UnitEvolve
 
     private static KeyedMap<int, int, UnitEvolve> Cache => Table.Current;
 
+    public static OrderedMap<int, UnitEvolve>? Get(int evolve_group_id) => Cache.Get(evolve_group_id);
     public static UnitEvolve? Get(int evolve_group_id, int rarity) => Cache.Get(evolve_group_id, rarity);
 }

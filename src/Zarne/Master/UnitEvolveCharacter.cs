@@ -19,5 +19,9 @@ public sealed partial class UnitEvolveCharacter
 
     private static RowList<UnitEvolveCharacter> Cache => Table.Current;
 
-    public static IReadOnlyList<UnitEvolveCharacter> GetAll() => Cache.Rows;
+    /// <summary>A new list of the unit's rows in file order; empty, never none.</summary>
+    public static List<UnitEvolveCharacter> Get(int unit_id) => Cache.Rows.Where(r => r.unit_id == unit_id).ToList();
+
+    public static UnitEvolveCharacter? Get(int unit_id, int rarity) =>
+        Cache.Rows.FirstOrDefault(r => r.unit_id == unit_id && r.rarity == rarity);
 }

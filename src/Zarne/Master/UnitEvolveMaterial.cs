@@ -25,5 +25,5 @@ public sealed partial class UnitEvolveMaterial
 
     private static KeyedMap<int, int, int, UnitEvolveMaterial> Cache => Table.Current;
 
-    public static UnitEvolveMaterial? Get(int evolve_group_id, int rarity, int item_id) => Cache.Get(evolve_group_id, rarity, item_id);
+    public static OrderedMap<int, UnitEvolveMaterial>? Get(int evolve_group_id, int rarity) => Cache.Get(evolve_group_id, rarity);
 }

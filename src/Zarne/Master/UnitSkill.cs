@@ -62,4 +62,15 @@ public sealed partial class UnitSkill
     private static UniqueMap<int, UnitSkill> Cache => Table.Current;
 
     public static UnitSkill? Get(int unit_id) => Cache.Get(unit_id);
+
+    /// <summary>The burst skill at a power-up count: 1 to 5 have their own, every other count the base one.</summary>
+    public int GetZBSkillId(int powerupCount) => powerupCount switch
+    {
+        1 => zb_skill_id_lv_1,
+        2 => zb_skill_id_lv_2,
+        3 => zb_skill_id_lv_3,
+        4 => zb_skill_id_lv_4,
+        5 => zb_skill_id_lv_5,
+        _ => zb_skill_id,
+    };
 }

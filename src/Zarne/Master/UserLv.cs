@@ -28,5 +28,33 @@ public sealed partial class UserLv
 
     private static SortedRows<int, UserLv> Cache => Table.Current;
 
+    /// <summary>The sorted array itself, rows out of their period included.</summary>
     public static UserLv[] GetAll() => Cache.Rows;
+
+    public bool IsInPeriod(DateTime now) => MasterPeriod.IsWithInPeriod(start_at, end_at, now);
+
+    /// <summary>The first in-period row of the level, or none.</summary>
+    public static UserLv? Get(int lv, DateTime now) => Cache.Rows.FirstOrDefault(r => r.lv == lv && r.IsInPeriod(now));
+
+    /// <summary>The in-period row of the highest level (the first of equals); none when no row is in period.</summary>
+    public static UserLv? MaxLv(DateTime now)
+    {
+        UserLv? max = null;
+        foreach (var row in Cache.Rows)
+        {
+            if (row.IsInPeriod(now) && (max is null || row.lv > max.lv)) max = row;
+        }
+        return max;
+    }
+
+    /// <summary>The level whose threshold the total has reached and the next one's not; the highest level above all.</summary>
+    public static UserLv? GetByExp(int totalExp, DateTime now)
+    {
+        var rows = Cache.Rows.Where(r => r.IsInPeriod(now)).ToArray();
+        for (var i = 0; i < rows.Length - 1; i++)
+        {
+            if (rows[i].exp <= totalExp && totalExp < rows[i + 1].exp) return rows[i];
+        }
+        return MaxLv(now);
+    }
 }

@@ -65,4 +65,7 @@ public sealed partial class Weapon
     private static KeyedMap<int, Weapon> Cache => Table.Current;
 
     public static Weapon? Get(int weapon_id) => Cache.Get(weapon_id);
+
+    public bool IsDefault => default_flag == 1;
+    public bool IsUniqueUnitWeapon => unique_unit_id != 0;
 }

@@ -34,5 +34,5 @@ public sealed partial class ZoqReward
 
     private static KeyedMap<int, int, ZoqReward> Cache => Table.Current;
 
-    public static ZoqReward? Get(int zoq_id, int order) => Cache.Get(zoq_id, order);
+    public static OrderedMap<int, ZoqReward>? Get(int zoq_id) => Cache.Get(zoq_id);
 }
