@@ -4,7 +4,7 @@ using Shp = Zarne.Master.Framework.Shape<Zarne.Master.QuestReleaseCondition>;
 
 namespace Zarne.Master;
 
-/// <summary>One row per unlock condition of a quest; a quest with several rows opens only when all hold (Part 4. Split 1, table 23.</summary>
+/// <summary>One row per unlock condition of a quest; a quest with several rows opens only when all hold Split 1, table 23.</summary>
 public sealed partial class QuestReleaseCondition
 {
     public int quest_id { get; set; }
