@@ -1,0 +1,137 @@
+using K4os.Compression.LZ4;
+
+namespace Zarne.Master.Binary;
+
+/// <summary>
+/// The chunk stream inside a deciphered master-data file: each chunk is a varint flags value, the
+/// decoded length and, for LZ4 chunks, the compressed length, then the data. The content is the
+/// chunks' payloads back to back; only one chunk's payload is held at a time.
+/// </summary>
+public sealed class MasterChunkReader : Stream
+{
+    public const int DefaultBlockSize = 1024 * 1024;
+    private const int FlagCompressed = 1;
+    private const int KnownFlags = 3;
+    // An LZ4 block cannot expand more than this; a longer claim is a corrupt length.
+    private const long MaxLz4Ratio = 255;
+
+    private readonly Stream _source;
+    private readonly bool _leaveOpen;
+    private byte[] _decoded;
+    private byte[] _compressed = [];
+    private int _decodedPos;
+    private int _decodedLen;
+    private long _plainRemaining;
+    private bool _ended;
+
+    public MasterChunkReader(Stream source, int blockSize = DefaultBlockSize, bool leaveOpen = false)
+    {
+        _source = source;
+        _leaveOpen = leaveOpen;
+        _decoded = new byte[Math.Max(0, blockSize)];
+    }
+
+    // Serves from the current chunk and moves to the next one only when nothing is left, so the
+    // zero bytes that pad the last cipher block are never taken for chunks.
+    public override int Read(Span<byte> buffer)
+    {
+        var total = 0;
+        while (total == 0 && buffer.Length > 0)
+        {
+            if (_plainRemaining > 0)
+            {
+                var want = (int)Math.Min(_plainRemaining, buffer.Length - total);
+                var got = _source.Read(buffer.Slice(total, want));
+                if (got == 0) throw new MasterDataFormatException(MasterDataFormatException.UnexpectedEnd);
+                _plainRemaining -= got;
+                total += got;
+            }
+            else if (_decodedPos < _decodedLen)
+            {
+                var n = Math.Min(_decodedLen - _decodedPos, buffer.Length - total);
+                _decoded.AsSpan(_decodedPos, n).CopyTo(buffer[total..]);
+                _decodedPos += n;
+                total += n;
+            }
+            else if (!NextChunk())
+            {
+                break;
+            }
+        }
+        return total;
+    }
+
+    public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
+
+    private bool NextChunk()
+    {
+        if (_ended) return false;
+        if (!Varint.TryRead(_source, 10, out var flags))
+        {
+            _ended = true;
+            return false;
+        }
+        var decodedLength = ReadLength();
+        var compressed = (flags & FlagCompressed) != 0;
+        if (!compressed)
+        {
+            _plainRemaining = decodedLength;
+            return true;
+        }
+        var compressedLength = ReadLength();
+        if (compressedLength > decodedLength)
+            throw new MasterDataFormatException(MasterDataFormatException.UnexpectedEnd);
+        ReadExactly(compressedLength);
+        if (flags > KnownFlags)
+            throw new MasterDataFormatException(MasterDataFormatException.MultiplePasses);
+        if (decodedLength == 0) return true;
+        if (decodedLength > compressedLength * MaxLz4Ratio + 16)
+            throw new MasterDataFormatException($"Corrupt LZ4 block: {compressedLength} bytes cannot decode to {decodedLength}");
+        if (_decoded.Length < decodedLength) _decoded = new byte[decodedLength];
+        var n = LZ4Codec.Decode(_compressed.AsSpan(0, compressedLength), _decoded.AsSpan(0, decodedLength));
+        if (n != decodedLength)
+            throw new MasterDataFormatException($"Corrupt LZ4 block: decoded {n} bytes, expected {decodedLength}");
+        _decodedPos = 0;
+        _decodedLen = decodedLength;
+        return true;
+    }
+
+    private int ReadLength()
+    {
+        var value = (long)Varint.Read(_source, 10);
+        var length = unchecked((int)value);
+        if (length < 0) throw new MasterDataFormatException(MasterDataFormatException.UnexpectedEnd);
+        return length;
+    }
+
+    // Grows the buffer only as data really arrives, so a lying length cannot allocate beyond the file.
+    private void ReadExactly(int count)
+    {
+        if (_compressed.Length < count) _compressed = new byte[Math.Min(count, Math.Max(_compressed.Length * 2, 64 * 1024))];
+        var read = 0;
+        while (read < count)
+        {
+            if (read == _compressed.Length)
+                Array.Resize(ref _compressed, (int)Math.Min(count, (long)_compressed.Length * 2));
+            var got = _source.Read(_compressed, read, Math.Min(count, _compressed.Length) - read);
+            if (got == 0) throw new MasterDataFormatException(MasterDataFormatException.UnexpectedEnd);
+            read += got;
+        }
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing && !_leaveOpen) _source.Dispose();
+        base.Dispose(disposing);
+    }
+
+    public override bool CanRead => true;
+    public override bool CanSeek => false;
+    public override bool CanWrite => false;
+    public override long Length => throw new NotSupportedException();
+    public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+    public override void Flush() { }
+    public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+    public override void SetLength(long value) => throw new NotSupportedException();
+    public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+}

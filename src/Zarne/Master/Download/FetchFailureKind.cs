@@ -1,0 +1,11 @@
+namespace Zarne.Master.Download;
+
+public enum FetchFailureKind
+{
+    /// <summary>Still timing out after the automatic retries.</summary>
+    Timeout,
+    /// <summary>No network after the automatic retries.</summary>
+    Unreachable,
+    /// <summary>Anything else: an HTTP error such as 404, a refused write.</summary>
+    Other,
+}

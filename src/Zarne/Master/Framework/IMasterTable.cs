@@ -1,0 +1,20 @@
+using Zarne.Master.Binary;
+
+namespace Zarne.Master.Framework;
+
+/// <summary>One master table as the catalogue knows it: name, columns in file order, cache shape.</summary>
+public interface IMasterTable
+{
+    string Name { get; }
+    Type RowType { get; }
+    IReadOnlyList<IMasterColumn> Columns { get; }
+    string CacheDescription { get; }
+    /// <summary>Position in <see cref="MasterCatalog.All"/>.</summary>
+    int Index { get; }
+
+    TableCache CreateCache();
+    /// <summary>Reads the row count and the rows into a fresh cache.</summary>
+    void LoadAllBinary(MasterReader reader, TableCache cache);
+    void WriteAllBinary(MasterWriter writer, IReadOnlyList<object> rows);
+    object NewRow();
+}

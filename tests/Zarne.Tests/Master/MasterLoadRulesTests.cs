@@ -1,0 +1,97 @@
+using Zarne.Master;
+using Zarne.Master.Framework;
+
+namespace Zarne.Tests.Master;
+
+public class MasterLoadRulesTests
+{
+    private static Exception ReadFails(MasterRows rows) => Assert.Throws<MasterReadException>(() => TestTables.Read(rows)).InnerException!;
+
+    [Fact]
+    public void A_duplicate_unique_key_fails_the_load()
+    {
+        var e = ReadFails(new MasterRows().Add(Quest.Table, new Quest { quest_id = 5 }, new Quest { quest_id = 5 }));
+        Assert.IsType<MasterDuplicateKeyException>(e);
+        Assert.Contains("Quest", e.Message);
+    }
+
+    [Fact]
+    public void A_last_wins_key_keeps_the_later_row_at_the_first_rows_place()
+    {
+        var tables = TestTables.Read(new MasterRows().Add(MainquestChapter.Table,
+            new MainquestChapter { chapter_id = 1, chapter_name = "first" },
+            new MainquestChapter { chapter_id = 2, chapter_name = "second" },
+            new MainquestChapter { chapter_id = 1, chapter_name = "again" }));
+
+        Assert.Equal(["again", "second"], tables.Of(MainquestChapter.Table).Map.Values.Select(c => c.chapter_name));
+    }
+
+    [Fact]
+    public void A_nested_last_wins_key_replaces_in_place_on_the_inner_level()
+    {
+        var tables = TestTables.Read(new MasterRows().Add(QuestWave.Table,
+            new QuestWave { quest_id = 1, wave_id = 1, cue_name = "a" },
+            new QuestWave { quest_id = 1, wave_id = 2, cue_name = "b" },
+            new QuestWave { quest_id = 1, wave_id = 1, cue_name = "c" }));
+
+        Assert.Equal(["c", "b"], tables.Of(QuestWave.Table).Gets(1).Select(w => w.cue_name));
+        Assert.Empty(tables.Of(QuestWave.Table).Gets(2));
+    }
+
+    [Fact]
+    public void UserLv_is_sorted_by_level_keeping_file_order_of_equal_levels()
+    {
+        var tables = TestTables.Read(new MasterRows().Add(UserLv.Table,
+            new UserLv { lv = 2, exp = 1 }, new UserLv { lv = 1, exp = 2 }, new UserLv { lv = 2, exp = 3 }));
+        Assert.Equal([2, 1, 3], tables.Of(UserLv.Table).Rows.Select(r => r.exp));
+    }
+
+    [Fact]
+    public void A_bad_date_fails_the_load_with_its_message()
+    {
+        var cipher = TestCipher.Create();
+        var writer = new Zarne.Master.Binary.MasterWriter();
+        // Split 1 up to Campaign: two empty tables, then one Campaign row with a bad start date.
+        writer.WriteInt32(0);
+        writer.WriteInt32(0);
+        writer.WriteInt32(1);
+        writer.WriteInt32(1);
+        writer.WriteInt32(1);
+        writer.WriteInt32(1);
+        writer.WriteString("not a date");
+        writer.WriteString("");
+        var file = cipher.Encrypt(Zarne.Master.Binary.MasterChunkWriter.Encode(writer.Written.Span));
+
+        var e = Assert.Throws<MasterReadException>(() =>
+            MasterSplitReader.Read(new MemoryStream(file), cipher, 1, MasterTables.CreateEmpty()));
+
+        Assert.Equal("Campaign", e.Table);
+        Assert.Equal("日付のパースに失敗 not a date", e.InnerException!.Message);
+    }
+
+    [Fact]
+    public void A_bad_id_list_fails_the_load_with_its_message()
+    {
+        var e = Assert.Throws<InvalidCastException>(() => new Quest { unlock_quest_id = "1,,2" });
+        Assert.Equal("string => intの変換に失敗しました 1,,2", e.Message);
+    }
+
+    [Fact]
+    public void A_bad_id_list_in_a_file_fails_the_read()
+    {
+        var cipher = TestCipher.Create();
+        var writer = new Zarne.Master.Binary.MasterWriter();
+        for (var i = 0; i < 8; i++) writer.WriteInt32(0); // split 1 tables before Quest
+        writer.WriteInt32(1);
+        writer.WriteInt32(10);
+        writer.WriteInt32(1);
+        writer.WriteInt32(1);
+        writer.WriteString("1,x");
+        var file = cipher.Encrypt(Zarne.Master.Binary.MasterChunkWriter.Encode(writer.Written.Span));
+
+        var e = Assert.Throws<MasterReadException>(() =>
+            MasterSplitReader.Read(new MemoryStream(file), cipher, 1, MasterTables.CreateEmpty()));
+        Assert.Equal("Quest", e.Table);
+        Assert.IsType<InvalidCastException>(e.InnerException);
+    }
+}
