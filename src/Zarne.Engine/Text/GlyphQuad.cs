@@ -1,0 +1,3 @@
+namespace Zarne.Engine.Text;
+
+public readonly record struct GlyphQuad(int CharIndex, Rect Rect, Rect Uv, Color Color);

@@ -1,0 +1,3 @@
+namespace Zarne.Engine.Text;
+
+public enum VerticalWrapMode { Truncate, Overflow }
