@@ -1,0 +1,87 @@
+using System.Numerics;
+using Zarne.Engine.Hosting;
+using Zarne.Engine.Input;
+using Zarne.Engine.Rendering;
+using Zarne.Engine.Routines;
+using Zarne.Engine.Rx;
+using Zarne.Engine.Scenes;
+using Zarne.Engine.Time;
+using Zarne.Engine.UI;
+
+namespace Zarne.Engine.Core;
+
+/// <summary>
+/// One running engine: the frame loop with its clocks, input, scenes, templates and UI. Every scene
+/// object belongs to one context and reaches it through <see cref="GameObject.Context"/>.
+/// </summary>
+public sealed class EngineContext : IDisposable
+{
+    public EngineContext(IEngineHost host)
+    {
+        Host = host ?? throw new ArgumentNullException(nameof(host));
+        Time = new FrameTime(host.Clock);
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineRunner(Time, ReportException);
+        Schedulers = new EngineSchedulers(Time);
+        Scenes = new SceneManager(this);
+        Templates = new TemplateRegistry(this);
+        Input = new InputState(host.Input);
+        Textures = new TextureFactory(host.Renderer);
+        Fonts = new FontLibrary(Textures);
+        Ui = new UiSystem(this);
+        EventSystem = new EventSystem(this);
+        Loop = new FrameLoop(this);
+    }
+
+    public IEngineHost Host { get; }
+    public FrameTime Time { get; }
+    public FrameLoop Loop { get; }
+    public RoutineRunner Routines { get; }
+    public EngineSchedulers Schedulers { get; }
+    public SceneManager Scenes { get; }
+    public TemplateRegistry Templates { get; }
+    public InputState Input { get; }
+    public EventSystem EventSystem { get; }
+    public TextureFactory Textures { get; }
+    public FontLibrary Fonts { get; }
+    public UiSystem Ui { get; }
+    public IRenderBackend Renderer => Host.Renderer;
+    public IApplicationHost Application => Host.Application;
+    public Vector2 ScreenSize => Host.ScreenSize;
+
+    /// <summary>The colour behind everything.</summary>
+    public Color ClearColor { get; set; } = Color.Black;
+
+    /// <summary>The root service provider; set by <c>AddZarneEngine</c> when the context is resolved.</summary>
+    public IServiceProvider Services { get; internal set; } = EmptyServices.Instance;
+
+    internal Lifecycle Lifecycle { get; }
+
+    /// <summary>
+    /// Within the scope, Awake and OnEnable of new components wait until the scope ends, so code that
+    /// builds a tree can wire its fields first (templates and scenes are built this way).
+    /// </summary>
+    public IDisposable BeginConstruction() => Lifecycle.BeginConstruction();
+
+    /// <summary>Destroys at once instead of at the end of the frame (tests and teardown).</summary>
+    public void DestroyImmediate(GameObject go) => Lifecycle.DestroyNow(go);
+
+    internal void ReportException(Exception e)
+    {
+        Log.Exception(e);
+        Host.OnFrameException(e);
+    }
+
+    public void Dispose()
+    {
+        foreach (var root in Scenes.ActiveScene.RootList.ToArray()) Lifecycle.DestroyNow(root.GameObject);
+        foreach (var root in Scenes.Persistent.RootList.ToArray()) Lifecycle.DestroyNow(root.GameObject);
+        Fonts.Dispose();
+    }
+
+    private sealed class EmptyServices : IServiceProvider
+    {
+        public static readonly EmptyServices Instance = new();
+        public object? GetService(Type serviceType) => null;
+    }
+}

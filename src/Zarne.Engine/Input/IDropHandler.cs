@@ -1,0 +1,6 @@
+namespace Zarne.Engine.Input;
+
+public interface IDropHandler : IEventSystemHandler
+{
+    void OnDrop(PointerEventData eventData);
+}

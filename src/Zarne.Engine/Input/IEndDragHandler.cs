@@ -1,0 +1,6 @@
+namespace Zarne.Engine.Input;
+
+public interface IEndDragHandler : IEventSystemHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Zarne.Engine.Input;
+
+public interface IPointerEnterHandler : IEventSystemHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}

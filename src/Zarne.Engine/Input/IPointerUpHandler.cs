@@ -1,0 +1,6 @@
+namespace Zarne.Engine.Input;
+
+public interface IPointerUpHandler : IEventSystemHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}

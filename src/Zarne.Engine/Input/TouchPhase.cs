@@ -1,0 +1,3 @@
+namespace Zarne.Engine.Input;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }

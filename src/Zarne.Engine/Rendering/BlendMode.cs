@@ -1,0 +1,3 @@
+namespace Zarne.Engine.Rendering;
+
+public enum BlendMode { Alpha, Additive, Multiply, Premultiplied }

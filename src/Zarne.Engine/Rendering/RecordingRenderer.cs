@@ -1,0 +1,83 @@
+using Zarne.Engine.Core;
+
+namespace Zarne.Engine.Rendering;
+
+/// <summary>
+/// The headless backend: textures keep their true sizes and every draw is recorded in order, so
+/// tests can ask what the last frame showed.
+/// </summary>
+public sealed class RecordingRenderer : IRenderBackend
+{
+    private List<DrawRecord> _building = new();
+    private List<DrawRecord> _last = new();
+    private readonly Stack<Rect> _scissors = new();
+    private int _targetDepth;
+
+    /// <summary>The draws of the last finished frame, in draw order.</summary>
+    public IReadOnlyList<DrawRecord> Records => _last;
+    public int FramesRendered { get; private set; }
+    public int LiveTextures { get; private set; }
+    /// <summary>When false only counts are kept; for measuring submission alone.</summary>
+    public bool KeepRecords { get; set; } = true;
+    public int LastFrameQuadCount { get; private set; }
+    private int _quads;
+
+    public ITextureHandle CreateTexture(ImageData image)
+    {
+        LiveTextures++;
+        return new RecordedTexture(image.Width, image.Height, false);
+    }
+
+    public void UpdateTexture(ITextureHandle texture, ImageData image)
+    {
+        if (image.Width != texture.Width || image.Height != texture.Height)
+            throw new ArgumentException($"Image {image.Width}x{image.Height} does not fit texture {texture.Width}x{texture.Height}");
+    }
+
+    public void DestroyTexture(ITextureHandle texture) => LiveTextures--;
+
+    public ITextureHandle CreateRenderTarget(int width, int height)
+    {
+        LiveTextures++;
+        return new RecordedTexture(width, height, true);
+    }
+
+    public void BeginFrame(int width, int height, Color clear)
+    {
+        _building.Clear();
+        _scissors.Clear();
+        _quads = 0;
+    }
+
+    public void EndFrame()
+    {
+        (_last, _building) = (_building, _last);
+        LastFrameQuadCount = _quads;
+        FramesRendered++;
+    }
+
+    public void BeginRenderTarget(ITextureHandle target, Color clear) => _targetDepth++;
+    public void EndRenderTarget() => _targetDepth--;
+
+    public void PushScissor(Rect screenRect) =>
+        _scissors.Push(_scissors.Count > 0 ? _scissors.Peek().Intersect(screenRect) : screenRect);
+
+    public void PopScissor() => _scissors.Pop();
+
+    public void Draw(in DrawInfo info, ITextureHandle texture, ReadOnlySpan<DrawQuad> quads)
+    {
+        _quads += quads.Length;
+        if (!KeepRecords || _targetDepth > 0) return;
+        _building.Add(new DrawRecord(info.Source, info.SortingOrder, info.Bounds, info.Color, info.Text, quads.Length,
+            texture, _scissors.Count > 0 ? _scissors.Peek() : null, info.Blend));
+    }
+
+    public ImageData CaptureScreen() =>
+        throw new NotSupportedException("The headless renderer records draws and has no pixels; take screenshots with the window host");
+
+    public IEnumerable<DrawRecord> For(GameObject node) => _last.Where(r => r.Source == node);
+
+    public void Dispose() { }
+
+    private sealed record RecordedTexture(int Width, int Height, bool IsTarget) : ITextureHandle;
+}

@@ -1,0 +1,28 @@
+using Zarne.Engine.Time;
+
+namespace Zarne.Engine.Rx;
+
+/// <summary>The loop's schedulers: main thread (real clock), scaled game time, and real time.</summary>
+public sealed class EngineSchedulers
+{
+    internal EngineSchedulers(FrameTime time)
+    {
+        MainThread = new LoopScheduler("MainThread", () => time.UnscaledElapsedTime);
+        GameTime = new LoopScheduler("GameTime", () => time.ElapsedTime);
+        RealTime = new LoopScheduler("RealTime", () => time.UnscaledElapsedTime);
+    }
+
+    /// <summary>Runs work on the loop; posting from another thread runs it on the next frame.</summary>
+    public LoopScheduler MainThread { get; }
+    /// <summary>Timers that follow the scaled clock: they stop while the time scale is zero.</summary>
+    public LoopScheduler GameTime { get; }
+    /// <summary>Timers that follow the unscaled clock.</summary>
+    public LoopScheduler RealTime { get; }
+
+    internal void Tick(Action<Exception> report)
+    {
+        MainThread.Tick(report);
+        GameTime.Tick(report);
+        RealTime.Tick(report);
+    }
+}

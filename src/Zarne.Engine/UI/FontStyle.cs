@@ -1,0 +1,3 @@
+namespace Zarne.Engine.UI;
+
+public enum FontStyle { Normal, Bold, Italic, BoldAndItalic }

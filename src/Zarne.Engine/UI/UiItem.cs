@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace Zarne.Engine.UI;
+
+/// <summary>One graphic as the UI pass found it: placement, canvas order, clip and group state.</summary>
+internal struct UiItem
+{
+    public Graphic Graphic;
+    public Matrix4x4 World;
+    public Rect Rect;
+    public int SortingOrder;
+    public long Key;
+    public bool HasClip;
+    public Rect Clip;
+    public float Alpha;
+    public bool BlocksRaycasts;
+    public bool Interactable;
+}

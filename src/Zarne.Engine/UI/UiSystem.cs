@@ -1,0 +1,89 @@
+using System.Numerics;
+using Zarne.Engine.Core;
+using Zarne.Engine.Rendering;
+
+namespace Zarne.Engine.UI;
+
+/// <summary>Draws the UI and finds what is under the pointer, both from one traversal of the trees.</summary>
+public sealed class UiSystem
+{
+    private readonly EngineContext _context;
+    private readonly UiTraversal _traversal = new();
+    private DrawQuad[] _buffer = new DrawQuad[64];
+
+    internal UiSystem(EngineContext context) => _context = context;
+
+    /// <summary>Graphics drawn in the last frame.</summary>
+    public int LastDrawnGraphics { get; private set; }
+
+    /// <summary>The topmost raycast target under <paramref name="screen"/>, honouring groups and masks.</summary>
+    public UiRaycastHit? Raycast(Vector2 screen)
+    {
+        _traversal.Run(_context);
+        for (int i = _traversal.Count - 1; i >= 0; i--)
+        {
+            ref var it = ref _traversal[i];
+            if (!it.Graphic.RaycastTarget || !it.BlocksRaycasts) continue;
+            if (it.HasClip && !it.Clip.Contains(screen)) continue;
+            if (!Matrix4x4.Invert(it.World, out var inv)) continue;
+            var local = Vector2.Transform(screen, inv);
+            if (!it.Graphic.Raycast(local, it.Rect)) continue;
+            return new UiRaycastHit(it.Graphic, screen, it.SortingOrder, it.Interactable);
+        }
+        return null;
+    }
+
+    internal void Render(IRenderBackend backend)
+    {
+        _traversal.Run(_context);
+        int n = _traversal.Count;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                ref var it = ref _traversal[i];
+                try { it.Graphic.GetMesh(it.Rect); } catch (Exception e) { _context.ReportException(e); }
+            }
+            // A glyph atlas that grew moves every glyph's UVs: lay the texts out again once.
+            if (!_context.Fonts.SyncAtlases()) break;
+        }
+
+        var white = _context.Textures.White;
+        bool clipped = false;
+        Rect clip = default;
+        int drawn = 0;
+        for (int i = 0; i < n; i++)
+        {
+            ref var it = ref _traversal[i];
+            var g = it.Graphic;
+            if (it.Alpha <= 0f || g.Color.A <= 0f && g is not Text) continue;
+            var mesh = g.GetMesh(it.Rect);
+            if (mesh.Count == 0) continue;
+            if (it.HasClip != clipped || it.HasClip && it.Clip != clip)
+            {
+                if (clipped) backend.PopScissor();
+                clipped = it.HasClip;
+                clip = it.Clip;
+                if (clipped) backend.PushScissor(clip);
+            }
+            if (_buffer.Length < mesh.Count) _buffer = new DrawQuad[Math.Max(mesh.Count, _buffer.Length * 2)];
+            var m = it.World;
+            float alpha = it.Alpha;
+            for (int q = 0; q < mesh.Count; q++)
+            {
+                var v = mesh[q];
+                var c = alpha < 1f ? v.Color with { A = v.Color.A * alpha } : v.Color;
+                _buffer[q] = new DrawQuad(
+                    Vector2.Transform(v.P0, m), Vector2.Transform(v.P1, m), Vector2.Transform(v.P2, m), Vector2.Transform(v.P3, m),
+                    v.Uv0, v.Uv1, v.Uv2, v.Uv3, c);
+            }
+            var tex = g.MainTexture ?? white;
+            var color = alpha < 1f ? g.Color with { A = g.Color.A * alpha } : g.Color;
+            var info = new DrawInfo(g.GameObject, it.SortingOrder, UiTraversal.Bounds(it.Rect, m), color, g.DrawText, g.BlendMode);
+            backend.Draw(info, tex.Handle, _buffer.AsSpan(0, mesh.Count));
+            drawn++;
+        }
+        if (clipped) backend.PopScissor();
+        LastDrawnGraphics = drawn;
+    }
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Zarne.Engine.Core;
+
+namespace Zarne.Engine.UI;
+
+/// <summary>
+/// Walks the scene trees once and lists every drawable graphic in draw order: canvases by sorting
+/// order (nested ones with their parent unless they override), then depth-first sibling order.
+/// </summary>
+internal sealed class UiTraversal
+{
+    private UiItem[] _items = new UiItem[256];
+    private long[] _keys = new long[256];
+    private readonly List<(int Sorting, int Seq)> _batches = new();
+    private int[] _rank = new int[16];
+    private int _count;
+
+    public int Count => _count;
+    public ref UiItem this[int i] => ref _items[i];
+
+    private struct State
+    {
+        public int Batch;
+        public int Sorting;
+        public float Alpha;
+        public bool Blocks;
+        public bool Interactable;
+        public bool HasClip;
+        public Rect Clip;
+    }
+
+    public void Run(EngineContext context)
+    {
+        _count = 0;
+        _batches.Clear();
+        var start = new State { Batch = -1, Alpha = 1f, Blocks = true, Interactable = true };
+        foreach (var root in context.Scenes.ActiveScene.RootList) Visit(root, Matrix4x4.Identity, default, start);
+        foreach (var root in context.Scenes.Persistent.RootList) Visit(root, Matrix4x4.Identity, default, start);
+        Sort();
+    }
+
+    private void Visit(Transform t, in Matrix4x4 parentWorld, in Rect parentRect, State st)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveInHierarchy) return;
+        var world = t.ComputeLocal(parentRect, out var rect) * parentWorld;
+        Graphic? graphic = null;
+        RectMask? mask = null;
+        var comps = go.Components;
+        for (int i = 1; i < comps.Count; i++)
+        {
+            switch (comps[i])
+            {
+                case Canvas { IsActiveAndEnabled: true } canvas when st.Batch < 0 || canvas.OverrideSorting:
+                    st.Batch = _batches.Count;
+                    st.Sorting = canvas.RawSortingOrder;
+                    _batches.Add((st.Sorting, st.Batch));
+                    break;
+                case CanvasGroup { IsActiveAndEnabled: true } g:
+                    if (g.IgnoreParentGroups) { st.Alpha = g.Alpha; st.Blocks = g.BlocksRaycasts; st.Interactable = g.Interactable; }
+                    else { st.Alpha *= g.Alpha; st.Blocks &= g.BlocksRaycasts; st.Interactable &= g.Interactable; }
+                    break;
+                case RectMask { IsActiveAndEnabled: true } m:
+                    mask = m;
+                    break;
+                case Graphic { IsActiveAndEnabled: true } gr:
+                    graphic ??= gr;
+                    break;
+            }
+        }
+        if (graphic is not null && st.Batch >= 0) Add(graphic, world, rect, st);
+        if (mask is not null)
+        {
+            var bounds = Bounds(rect, world);
+            st.Clip = st.HasClip ? st.Clip.Intersect(bounds) : bounds;
+            st.HasClip = true;
+        }
+        var children = t.ChildList;
+        for (int i = 0; i < children.Count; i++) Visit(children[i], world, rect, st);
+    }
+
+    private void Add(Graphic g, in Matrix4x4 world, in Rect rect, in State st)
+    {
+        if (_count == _items.Length)
+        {
+            Array.Resize(ref _items, _count * 2);
+            Array.Resize(ref _keys, _count * 2);
+        }
+        ref var it = ref _items[_count];
+        it.Graphic = g;
+        it.World = world;
+        it.Rect = rect;
+        it.SortingOrder = st.Sorting;
+        it.HasClip = st.HasClip;
+        it.Clip = st.Clip;
+        it.Alpha = st.Alpha;
+        it.BlocksRaycasts = st.Blocks;
+        it.Interactable = st.Interactable;
+        it.Key = ((long)st.Batch << 32) | (uint)_count;
+        _count++;
+    }
+
+    private void Sort()
+    {
+        if (_batches.Count <= 1) return;
+        // Batches by sorting order, ties by the order they were met; items keep traversal order within.
+        var order = _batches.ToArray();
+        Array.Sort(order, (a, b) => a.Sorting != b.Sorting ? a.Sorting.CompareTo(b.Sorting) : a.Seq.CompareTo(b.Seq));
+        if (_rank.Length < order.Length) _rank = new int[order.Length * 2];
+        for (int r = 0; r < order.Length; r++) _rank[order[r].Seq] = r;
+        for (int i = 0; i < _count; i++)
+        {
+            ref var it = ref _items[i];
+            it.Key = ((long)_rank[(int)(it.Key >> 32)] << 32) | (uint)i;
+            _keys[i] = it.Key;
+        }
+        Array.Sort(_keys, _items, 0, _count);
+    }
+
+    public static Rect Bounds(in Rect r, in Matrix4x4 m)
+    {
+        var a = Vector2.Transform(new Vector2(r.XMin, r.YMin), m);
+        var b = Vector2.Transform(new Vector2(r.XMin, r.YMax), m);
+        var c = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        var d = Vector2.Transform(new Vector2(r.XMax, r.YMin), m);
+        return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+}

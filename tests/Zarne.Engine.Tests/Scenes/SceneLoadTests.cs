@@ -1,0 +1,81 @@
+using Microsoft.Extensions.DependencyInjection;
+using Zarne.Engine.Core;
+using Zarne.Engine.Hosting;
+using Zarne.Engine.Rx;
+using Zarne.Engine.Scenes;
+
+namespace Zarne.Engine.Tests.Scenes;
+
+public sealed class SceneLoadTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(s => s.AddScoped<SceneToken>());
+    public void Dispose() => _host.Dispose();
+
+    private sealed class SceneToken : IDisposable
+    {
+        public bool Disposed { get; private set; }
+        public void Dispose() => Disposed = true;
+    }
+
+    [Fact]
+    public void Loading_a_scene_replaces_its_objects_but_keeps_persistent_ones()
+    {
+        var tokens = new List<SceneToken>();
+        _host.Context.Scenes.Register("Title", b =>
+        {
+            tokens.Add(b.Services.GetRequiredService<SceneToken>());
+            new GameObject("TitleManager", b.Context);
+        });
+        _host.Context.Scenes.Register("Home", b =>
+        {
+            tokens.Add(b.Services.GetRequiredService<SceneToken>());
+            new GameObject("HomeManager", b.Context);
+        });
+        var loaded = new List<string>();
+        _host.Context.Scenes.SceneLoaded.Subscribe(s => loaded.Add(s.Name));
+
+        var first = _host.Context.Scenes.LoadSceneAsync("Title");
+        _host.RunUntil(() => first.IsDone, 5, "Title loaded");
+        var keeper = new GameObject("SoundManager", _host.Context);
+        GameObject.DontDestroyOnLoad(keeper);
+        var titleManager = _host.Find("TitleManager");
+        bool titleDestroyed = false;
+        titleManager.OnDestroyAsObservable().Subscribe(_ => titleDestroyed = true);
+
+        bool done = false;
+        _host.Context.Scenes.LoadSceneAsync("Home").Subscribe(_ => done = true);
+        Assert.False(done);
+        _host.RunUntil(() => done, 5, "Home loaded");
+
+        Assert.True(titleDestroyed);
+        Assert.False(_host.Exists("TitleManager"));
+        Assert.True(_host.Exists("HomeManager"));
+        Assert.Same(keeper, _host.Find("SoundManager"));
+        Assert.False(keeper.IsDestroyed);
+        Assert.Equal("Home", _host.Context.Scenes.ActiveScene.Name);
+        Assert.Equal(["Title", "Home"], loaded);
+        // One service scope per scene: the old one is disposed with its scene.
+        Assert.Equal(2, tokens.Count);
+        Assert.NotSame(tokens[0], tokens[1]);
+        Assert.True(tokens[0].Disposed);
+        Assert.False(tokens[1].Disposed);
+    }
+
+    [Fact]
+    public void Unknown_scene_fails_naming_it()
+    {
+        var e = Assert.Throws<SceneNotFoundException>(() => _host.Context.Scenes.LoadSceneAsync("Quest"));
+        Assert.Contains("'Quest'", e.Message);
+    }
+
+    [Fact]
+    public void A_failing_builder_fails_the_operation_and_the_frame()
+    {
+        _host.Context.Scenes.Register("Broken", _ => throw new InvalidDataException("bad scene"));
+        Exception? seen = null;
+        _host.Context.Scenes.LoadSceneAsync("Broken").Subscribe(_ => { }, e => seen = e);
+        Assert.Throws<InvalidDataException>(() => _host.RunFrame());
+        Assert.IsType<InvalidDataException>(seen);
+        Assert.False(_host.Context.Scenes.IsLoading);
+    }
+}
