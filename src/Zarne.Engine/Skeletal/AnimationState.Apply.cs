@@ -14,7 +14,7 @@ public sealed partial class AnimationState
     {
         foreach (var current in tracks)
             for (var e = current; e != null; e = e.MixingFrom)
-                foreach (var t in e.Animation.Timelines) t.ResetToSetup(skeleton);
+                foreach (var t in e.Animation.TimelineArray) t.ResetToSetup(skeleton);
         foreach (var current in tracks)
         {
             if (current == null) continue;

@@ -80,17 +80,16 @@ public sealed partial class AnimationState
         float from = entry.PreviousTrackTime, to = entry.TrackTime;
         if (to < from) return;
         float duration = entry.AnimationEnd - entry.AnimationStart;
-        var events = entry.Animation.Events;
-        bool In(float t) => (inclusive ? t >= from : t > from) && t <= to;
+        var events = entry.Animation.EventArray;
 
         if (!entry.Loop || duration <= 0f)
         {
             foreach (var e in events)
             {
                 float t = e.Time - entry.AnimationStart;
-                if (t >= 0f && t <= duration && In(t)) Queue(EventKind.Event, entry, e);
+                if (t >= 0f && t <= duration && In(t, from, to, inclusive)) Queue(EventKind.Event, entry, e);
             }
-            if (In(Math.Max(duration, 0f)) && (duration > 0f || inclusive)) Queue(EventKind.Complete, entry, null);
+            if (In(Math.Max(duration, 0f), from, to, inclusive) && (duration > 0f || inclusive)) Queue(EventKind.Complete, entry, null);
             return;
         }
         long first = (long)MathF.Floor(from / duration), last = (long)MathF.Floor(to / duration);
@@ -100,10 +99,12 @@ public sealed partial class AnimationState
             {
                 float t = e.Time - entry.AnimationStart;
                 if (t < 0f || t > duration) continue;
-                if (In(k * duration + t)) Queue(EventKind.Event, entry, e);
+                if (In(k * duration + t, from, to, inclusive)) Queue(EventKind.Event, entry, e);
             }
             float end = (k + 1) * duration;
             if (end > from && end <= to) Queue(EventKind.Complete, entry, null);
         }
     }
+
+    private static bool In(float t, float from, float to, bool inclusive) => (inclusive ? t >= from : t > from) && t <= to;
 }

@@ -22,7 +22,7 @@ public sealed class RegionAttachment
         float hw = width * scaleX / 2f, hh = height * scaleY / 2f;
         float r = rotation * MathF.PI / 180f, cos = MathF.Cos(r), sin = MathF.Sin(r);
         Vector2 Corner(float cx, float cy) => new(x + cx * cos - cy * sin, y + cx * sin + cy * cos);
-        Corners = [Corner(-hw, -hh), Corner(hw, -hh), Corner(hw, hh), Corner(-hw, hh)];
+        CornerArray = [Corner(-hw, -hh), Corner(hw, -hh), Corner(hw, hh), Corner(-hw, hh)];
     }
 
     public string Name { get; }
@@ -37,5 +37,7 @@ public sealed class RegionAttachment
     public Color Color { get; }
 
     /// <summary>Bottom left, bottom right, top right, top left, in bone space.</summary>
-    public IReadOnlyList<Vector2> Corners { get; }
+    public IReadOnlyList<Vector2> Corners => CornerArray;
+
+    internal Vector2[] CornerArray { get; }
 }

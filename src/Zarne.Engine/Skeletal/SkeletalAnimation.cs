@@ -11,19 +11,23 @@ public sealed class SkeletalAnimation
     public SkeletalAnimation(string name, IReadOnlyList<Timeline> timelines, float? duration = null)
     {
         Name = name;
-        Timelines = timelines.Where(t => t is not EventTimeline).ToArray();
-        Events = timelines.OfType<EventTimeline>().SelectMany(t => t.Events).OrderBy(e => e.Time).ToArray();
+        TimelineArray = timelines.Where(t => t is not EventTimeline).ToArray();
+        EventArray = timelines.OfType<EventTimeline>().SelectMany(t => t.Events).OrderBy(e => e.Time).ToArray();
         Duration = duration ?? timelines.Select(t => t.Duration).DefaultIfEmpty(0f).Max();
     }
 
     public string Name { get; }
-    public IReadOnlyList<Timeline> Timelines { get; }
-    public IReadOnlyList<SkeletonEvent> Events { get; }
+    public IReadOnlyList<Timeline> Timelines => TimelineArray;
+    public IReadOnlyList<SkeletonEvent> Events => EventArray;
+
+    // Arrays for the per-frame loops: enumerating the interfaces would allocate.
+    internal Timeline[] TimelineArray { get; }
+    internal SkeletonEvent[] EventArray { get; }
     public float Duration { get; }
 
     /// <summary>Poses the skeleton at <paramref name="time"/> seconds with that weight over the mix base.</summary>
     internal void Apply(Skeleton skeleton, float time, float weight, bool discrete, MixPose pose)
     {
-        foreach (var t in Timelines) t.Apply(skeleton, time, weight, discrete, pose);
+        foreach (var t in TimelineArray) t.Apply(skeleton, time, weight, discrete, pose);
     }
 }

@@ -29,6 +29,8 @@ public sealed class Skeleton
     public IReadOnlyList<Bone> Bones => bones;
     public IReadOnlyList<Slot> Slots => slots;
     public IReadOnlyList<Slot> DrawOrder => drawOrder;
+
+    internal Slot[] DrawOrderArray => drawOrder;
     public Skin Skin { get; private set; }
 
     /// <summary>Multiplies every slot's colour: the figure's tint.</summary>
@@ -47,7 +49,7 @@ public sealed class Skeleton
 
     public void UpdateWorldTransform()
     {
-        foreach (var b in bones) b.UpdateWorldTransform();
+        for (int i = 0; i < bones.Length; i++) bones[i].UpdateWorldTransform();
     }
 
     public void SetToSetupPose()

@@ -21,7 +21,7 @@ public sealed class SkeletonAnimatorDriver(Animator animator, Skeleton skeleton)
             Animator.GetPlayback(layer, playing);
             foreach (var p in playing)
                 if (Skeleton.Data.FindAnimation(p.Clip.Name) is { } a)
-                    foreach (var t in a.Timelines) t.ResetToSetup(Skeleton);
+                    foreach (var t in a.TimelineArray) t.ResetToSetup(Skeleton);
         }
         for (int layer = 0; layer < Animator.LayerCount; layer++)
         {

@@ -23,14 +23,14 @@ public static class SkeletonDrawBuilder
         bool offscreen = alpha < 1f;
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         var tint = skeleton.Color;
-        foreach (var slot in skeleton.DrawOrder)
+        foreach (var slot in skeleton.DrawOrderArray)
         {
             if (slot.Attachment is not { } a) continue;
             var color = tint * slot.Color * a.Color;
             if (!offscreen) color = color.WithAlpha(color.A * alpha);
             if (color.A <= 0f && !offscreen) continue;
             var bone = slot.Bone;
-            var c = a.Corners;
+            var c = a.CornerArray;
             Vector2 bl = bone.LocalToWorld(c[0]), br = bone.LocalToWorld(c[1]), tr = bone.LocalToWorld(c[2]), tl = bone.LocalToWorld(c[3]);
             into.Quads.Add(new FigureQuad(slot.Data.Index, a.Region, bl, br, tr, tl, color, slot.Data.BlendMode));
             minX = MathF.Min(minX, MathF.Min(MathF.Min(bl.X, br.X), MathF.Min(tr.X, tl.X)));
