@@ -1,0 +1,3 @@
+namespace Zarne.Engine.Animation;
+
+public enum AnimatorParameterType { Float, Int, Bool, Trigger }

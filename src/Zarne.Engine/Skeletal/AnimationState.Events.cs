@@ -1,0 +1,50 @@
+namespace Zarne.Engine.Skeletal;
+
+public sealed partial class AnimationState
+{
+    private readonly List<(EventKind Kind, TrackEntry Entry, SkeletonEvent? Event)> queue = [];
+    private bool draining;
+
+    private enum EventKind { Start, Event, Complete, End }
+
+    private void Queue(EventKind kind, TrackEntry entry, SkeletonEvent? e) => queue.Add((kind, entry, e));
+
+    /// <summary>Fires what was queued, in order. Callbacks may set or add animations; what they queue is fired
+    /// in the same drain, after the rest.</summary>
+    private void Drain()
+    {
+        if (draining) return;
+        draining = true;
+        try
+        {
+            for (int i = 0; i < queue.Count; i++)
+            {
+                var (kind, entry, e) = queue[i];
+                switch (kind)
+                {
+                    case EventKind.Start:
+                        entry.RaiseStart();
+                        Start?.Invoke(entry);
+                        break;
+                    case EventKind.Event:
+                        entry.RaiseEvent(e!);
+                        Event?.Invoke(entry, e!);
+                        break;
+                    case EventKind.Complete:
+                        entry.RaiseComplete();
+                        Complete?.Invoke(entry);
+                        break;
+                    case EventKind.End:
+                        entry.RaiseEnd();
+                        End?.Invoke(entry);
+                        break;
+                }
+            }
+        }
+        finally
+        {
+            queue.Clear();
+            draining = false;
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using Zarne.Engine.Animation;
+
+namespace Zarne.Engine.Skeletal;
+
+/// <summary>Poses a skeleton from an animator's states: each clip the animator plays names the skeleton
+/// animation to apply (same name), at the clip's time, with the state's cross-fade weight and the layer's
+/// weight. Battle figures are driven this way: the animator graph picks "Idle", "Damage" and so on.</summary>
+public sealed class SkeletonAnimatorDriver(Animator animator, Skeleton skeleton)
+{
+    private readonly MixPose pose = new();
+    private readonly List<ClipPlayback> playing = [];
+
+    public Animator Animator { get; } = animator;
+    public Skeleton Skeleton { get; } = skeleton;
+
+    /// <summary>Call after the animator's update; then update the skeleton's world transform.</summary>
+    public void Apply()
+    {
+        for (int layer = 0; layer < Animator.LayerCount; layer++)
+        {
+            Animator.GetPlayback(layer, playing);
+            foreach (var p in playing)
+                if (Skeleton.Data.FindAnimation(p.Clip.Name) is { } a)
+                    foreach (var t in a.TimelineArray) t.ResetToSetup(Skeleton);
+        }
+        for (int layer = 0; layer < Animator.LayerCount; layer++)
+        {
+            Animator.GetPlayback(layer, playing);
+            if (playing.Count == 0) continue;
+            pose.Capture(Skeleton);
+            float layerWeight = layer == 0 ? 1f : Animator.GetLayerWeight(layer);
+            float heaviest = playing.Max(p => p.Weight);
+            foreach (var p in playing)
+            {
+                var animation = Skeleton.Data.FindAnimation(p.Clip.Name);
+                if (animation == null) continue;
+                float time = Math.Min(p.ClipTime, animation.Duration);
+                animation.Apply(Skeleton, time, p.Weight * layerWeight, p.Weight == heaviest && layerWeight >= 0.5f, pose);
+            }
+        }
+    }
+}

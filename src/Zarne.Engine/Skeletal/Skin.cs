@@ -1,0 +1,15 @@
+namespace Zarne.Engine.Skeletal;
+
+/// <summary>Attachments by slot and name. A skin other than the default falls back to the default skin.</summary>
+public sealed class Skin(string name)
+{
+    private readonly Dictionary<(int Slot, string Name), RegionAttachment> attachments = [];
+
+    public string Name { get; } = name;
+
+    public int Count => attachments.Count;
+
+    public void Add(int slotIndex, RegionAttachment attachment) => attachments[(slotIndex, attachment.Name)] = attachment;
+
+    public RegionAttachment? Get(int slotIndex, string name) => attachments.GetValueOrDefault((slotIndex, name));
+}

@@ -1,0 +1,32 @@
+using Zarne.Engine.Animation;
+using Zarne.Engine.Skeletal;
+
+namespace Zarne.Engine.Tests.Skeletal;
+
+public class SkeletonAnimatorDriverTests
+{
+    [Fact]
+    public void Animator_states_pose_the_skeleton_animation_of_their_clip_and_cross_fade_it()
+    {
+        var controller = new AnimatorController("actor");
+        var layer = controller.AddLayer("Base");
+        layer.AddState("Idle", controller.AddClip(new AnimationClip("rest", 1f, true)));
+        layer.AddState("Win", controller.AddClip(new AnimationClip("up", 1f, true)));
+        var animator = new Animator(controller);
+        var skeleton = new Skeleton(TestFigures.Data());
+        var driver = new SkeletonAnimatorDriver(animator, skeleton);
+
+        animator.Play("Win", 0, 0f);
+        animator.Update(0f);
+        driver.Apply();
+        skeleton.UpdateWorldTransform();
+        Assert.Equal(90f, skeleton.FindBone("body")!.Rotation, 3);
+        Assert.Equal(20f, skeleton.FindBone("arm")!.WorldY, 3);
+
+        animator.CrossFade("Idle", 1f);
+        animator.Update(0f);
+        animator.Update(0.25f);
+        driver.Apply();
+        Assert.Equal(67.5f, skeleton.FindBone("body")!.Rotation, 3);
+    }
+}
