@@ -13,7 +13,7 @@ public sealed class HeadlessHostTests : IDisposable
     private sealed class Thrower : MonoBehaviour
     {
         public int Updates;
-        protected internal override void Update()
+        protected override void Update()
         {
             if (++Updates == 2) throw new InvalidOperationException("boom in update");
         }

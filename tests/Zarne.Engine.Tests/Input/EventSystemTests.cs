@@ -171,7 +171,7 @@ public sealed class EventSystemTests : IDisposable
     private sealed class KeyWatcher : MonoBehaviour
     {
         public List<string> Seen { get; set; } = new();
-        protected internal override void Update()
+        protected override void Update()
         {
             if (Context.Input.GetKeyDown(Key.Escape)) Seen.Add("down");
             if (Context.Input.GetKeyUp(Key.Escape)) Seen.Add("up");
