@@ -9,7 +9,7 @@ public abstract partial class Behaviour
     public Coroutine StartCoroutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        if (!EnabledState)
+        if (IsDestroyed || !Enabled || !GameObject.ActiveInHierarchy)
             throw new InvalidOperationException($"Cannot start a routine on {this}: it is not active and enabled");
         return Context.Routines.Start(this, routine);
     }

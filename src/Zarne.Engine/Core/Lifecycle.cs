@@ -68,7 +68,7 @@ internal sealed class Lifecycle
         if (go.ActiveInHierarchy && !b.Awoken)
         {
             b.Awoken = true;
-            Invoke(b, static x => x.Awake());
+            Invoke(b, static x => x.CallAwake());
             if (b.IsDestroyed) return;
         }
         bool want = go.ActiveInHierarchy && b.Enabled && !go.IsDestroyed;
@@ -77,7 +77,7 @@ internal sealed class Lifecycle
             b.EnabledState = true;
             if (b.Started) AddToLoop(b);
             else if (!b.StartQueued) { b.StartQueued = true; _startQueue.Add(b); }
-            Invoke(b, static x => x.OnEnable());
+            Invoke(b, static x => x.CallOnEnable());
         }
         else if (!want && b.EnabledState)
         {
@@ -127,7 +127,7 @@ internal sealed class Lifecycle
                 b.StartQueued = false;
                 if (!b.EnabledState || b.Started) continue;
                 b.Started = true;
-                Invoke(b, static x => x.Start());
+                Invoke(b, static x => x.CallStart());
                 if (b.EnabledState) AddToLoop(b);
             }
             _startBuffer.Clear();
@@ -144,7 +144,7 @@ internal sealed class Lifecycle
         {
             var b = _loop[i];
             if (b is null || !b.EnabledState) continue;
-            try { b.Update(); } catch (Exception e) { _context.ReportException(e); }
+            try { b.CallUpdate(); } catch (Exception e) { _context.ReportException(e); }
         }
     }
 
@@ -155,7 +155,7 @@ internal sealed class Lifecycle
         {
             var b = _loop[i];
             if (b is null || !b.EnabledState) continue;
-            try { b.LateUpdate(); } catch (Exception e) { _context.ReportException(e); }
+            try { b.CallLateUpdate(); } catch (Exception e) { _context.ReportException(e); }
         }
     }
 
@@ -166,7 +166,7 @@ internal sealed class Lifecycle
         {
             var b = _loop[i];
             if (b is null || !b.EnabledState) continue;
-            try { b.AfterUpdate(); } catch (Exception e) { _context.ReportException(e); }
+            try { b.CallAfterUpdate(); } catch (Exception e) { _context.ReportException(e); }
         }
     }
 
@@ -221,7 +221,7 @@ internal sealed class Lifecycle
             foreach (var c in obj.Components.ToArray())
             {
                 if (c.IsDestroyed) continue;
-                if (c is Behaviour b && b.Awoken) Invoke(b, static x => x.OnDestroy());
+                if (c is Behaviour b && b.Awoken) Invoke(b, static x => x.CallOnDestroy());
                 c.IsDestroyed = true;
                 c.OnRemoved();
             }
@@ -244,7 +244,7 @@ internal sealed class Lifecycle
                 RemoveFromLoop(b);
                 Invoke(b, static x => x.DisableInternal());
             }
-            if (b.Awoken) Invoke(b, static x => x.OnDestroy());
+            if (b.Awoken) Invoke(b, static x => x.CallOnDestroy());
         }
         c.IsDestroyed = true;
         c.OnRemoved();

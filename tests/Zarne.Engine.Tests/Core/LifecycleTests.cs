@@ -162,7 +162,7 @@ public sealed class LifecycleTests : IDisposable
     {
         public string? Label { get; set; }
         public Action? OnAwake { get; set; }
-        protected internal override void Awake() => OnAwake?.Invoke();
+        protected override void Awake() => OnAwake?.Invoke();
     }
 
     private sealed class BooleanDisposableProbe : IDisposable

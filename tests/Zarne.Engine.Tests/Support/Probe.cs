@@ -10,12 +10,12 @@ public sealed class Probe : MonoBehaviour
 
     private void Write(string hook) => Log.Add($"{GameObject.Name}.{hook}");
 
-    protected internal override void Awake() => Write("Awake");
-    protected internal override void OnEnable() => Write("OnEnable");
-    protected internal override void Start() => Write("Start");
-    protected internal override void Update() { Write("Update"); OnUpdate?.Invoke(this); }
-    protected internal override void LateUpdate() => Write("LateUpdate");
-    protected internal override void AfterUpdate() => Write("AfterUpdate");
-    protected internal override void OnDisable() => Write("OnDisable");
-    protected internal override void OnDestroy() => Write("OnDestroy");
+    protected override void Awake() => Write("Awake");
+    protected override void OnEnable() => Write("OnEnable");
+    protected override void Start() => Write("Start");
+    protected override void Update() { Write("Update"); OnUpdate?.Invoke(this); }
+    protected override void LateUpdate() => Write("LateUpdate");
+    protected override void AfterUpdate() => Write("AfterUpdate");
+    protected override void OnDisable() => Write("OnDisable");
+    protected override void OnDestroy() => Write("OnDestroy");
 }

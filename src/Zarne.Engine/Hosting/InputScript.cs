@@ -1,0 +1,38 @@
+using System.Numerics;
+using Zarne.Engine.Input;
+
+namespace Zarne.Engine.Hosting;
+
+/// <summary>
+/// Input fed on given frames over the device's (scripted runs of the window host): a click takes
+/// three frames from its first (move, press, release); a key two (press, release).
+/// </summary>
+public sealed class InputScript
+{
+    private readonly List<(int Frame, Action<InputFrame> Apply)> _steps = new();
+
+    public bool IsEmpty => _steps.Count == 0;
+
+    /// <summary>Clicks at the screen point (pixels, y up) that <paramref name="where"/> gives at that frame.</summary>
+    public void AddClick(int frame, Func<Vector2> where)
+    {
+        Vector2 p = default;
+        _steps.Add((frame, f => { p = where(); f.PointerPosition = p; f.ButtonsHeld[0] = false; }));
+        _steps.Add((frame + 1, f => { f.PointerPosition = p; f.ButtonsHeld[0] = true; }));
+        _steps.Add((frame + 2, f => { f.PointerPosition = p; f.ButtonsHeld[0] = false; }));
+    }
+
+    public void AddKey(int frame, Key key)
+    {
+        _steps.Add((frame, f => f.KeysHeld.Add(key)));
+        _steps.Add((frame + 1, f => f.KeysHeld.Remove(key)));
+    }
+
+    public void AddText(int frame, string text) => _steps.Add((frame, f => f.Typed += text));
+
+    internal void Apply(int frame, InputFrame f)
+    {
+        foreach (var (at, apply) in _steps)
+            if (at == frame) apply(f);
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Microsoft.Extensions.DependencyInjection;
+using Raylib_cs;
+using Zarne.Engine.Core;
+using Zarne.Engine.Input;
+using Zarne.Engine.Rendering;
+using Zarne.Engine.Time;
+
+namespace Zarne.Engine.Hosting;
+
+/// <summary>
+/// The desktop host: a resizable Raylib window with the game screen letterboxed into it, real time,
+/// device input and the Raylib renderer. Raylib allows one window per process.
+/// </summary>
+public sealed partial class RaylibHost : IEngineHost, IApplicationHost, IDisposable
+{
+    private readonly RaylibHostOptions _options;
+    private readonly StopwatchClock _clock = new();
+    private readonly RaylibRenderer _renderer = new();
+    private readonly RaylibInputSource _input;
+    private readonly ServiceProvider _services;
+    private int _targetFrameRate;
+    private bool _disposed;
+
+    public RaylibHost(RaylibHostOptions? options = null, Action<IServiceCollection>? configure = null)
+    {
+        _options = options ?? new RaylibHostOptions();
+        _input = new RaylibInputSource(this);
+        Raylib.SetTraceLogLevel(Log.Enabled ? TraceLogLevel.Warning : TraceLogLevel.Error);
+        if (_options.Resizable) Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Raylib could not open a window (is a display available?)");
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the back key, not quit.
+        Raylib.SetWindowMinSize(320, 180);
+        TargetFrameRate = _options.TargetFrameRate;
+        UpdateViewport();
+
+        var services = new ServiceCollection();
+        services.AddZarneEngine(this);
+        configure?.Invoke(services);
+        _services = services.BuildServiceProvider(new ServiceProviderOptions { ValidateScopes = true });
+        Context = _services.GetRequiredService<EngineContext>();
+    }
+
+    public EngineContext Context { get; }
+    public IServiceProvider Services => _services;
+    public int FramesRun { get; private set; }
+    public int ErrorCount { get; private set; }
+    public Exception? FirstError { get; private set; }
+
+    /// <summary>Input to play over the device's on given frames.</summary>
+    public InputScript? Script { get => _input.Script; set => _input.Script = value; }
+
+    /// <summary>The game screen in window pixels from the top-left.</summary>
+    public (int X, int Y, int Width, int Height) Viewport { get; private set; }
+
+    public IClock Clock => _clock;
+    public IInputSource Input => _input;
+    public IRenderBackend Renderer => _renderer;
+    public IApplicationHost Application => this;
+    public Vector2 ScreenSize => new(Viewport.Width, Viewport.Height);
+
+    public void OnFrameException(Exception exception)
+    {
+        ErrorCount++;
+        FirstError ??= exception;
+        // An exception out of a frame is a fault; say so even with the log off.
+        System.Console.Error.WriteLine(exception);
+    }
+
+    /// <summary>Runs frames until the window closes, quit is asked for, or <paramref name="maxFrames"/> ran.</summary>
+    public void Run(int? maxFrames = null)
+    {
+        while (!QuitRequested && !Raylib.WindowShouldClose() && (maxFrames is null || FramesRun < maxFrames))
+            RunFrame();
+    }
+
+    public void RunFrame()
+    {
+        UpdateViewport();
+        Context.Loop.RunFrame();
+        FramesRun++;
+    }
+
+    /// <summary>Saves the next drawn frame (the whole window) as PNG.</summary>
+    public void SaveScreenshotOfNextFrame(string path, Action<ImageData>? inspect = null)
+    {
+        IDisposable? hook = null;
+        hook = Context.Loop.Register(FramePhase.AfterRender, () =>
+        {
+            hook!.Dispose();
+            var image = _renderer.CaptureScreen();
+            PngEncoder.Save(image, path);
+            inspect?.Invoke(image);
+        });
+    }
+
+    private void UpdateViewport()
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (!_options.Letterbox || w <= 0 || h <= 0)
+        {
+            Viewport = (0, 0, Math.Max(1, w), Math.Max(1, h));
+        }
+        else
+        {
+            float s = MathF.Min(w / _options.AspectWidth, h / _options.AspectHeight);
+            int vw = Math.Max(1, (int)MathF.Round(_options.AspectWidth * s)), vh = Math.Max(1, (int)MathF.Round(_options.AspectHeight * s));
+            Viewport = ((w - vw) / 2, (h - vh) / 2, vw, vh);
+        }
+        _renderer.SetViewport(Viewport.X, Viewport.Y, Viewport.Width, Viewport.Height);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Context.Dispose();
+        _services.Dispose();
+        Raylib.CloseWindow();
+    }
+}

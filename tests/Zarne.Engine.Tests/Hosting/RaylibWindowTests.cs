@@ -1,0 +1,76 @@
+using System.Numerics;
+using Zarne.Engine.Core;
+using Zarne.Engine.Hosting;
+using Zarne.Engine.Rendering;
+using Zarne.Engine.UI;
+
+namespace Zarne.Engine.Tests.Hosting;
+
+[Collection(WindowCollection.Name)]
+public sealed class RaylibWindowTests
+{
+    private static readonly Color Backdrop = Color.FromBytes(20, 30, 60);
+    private static readonly Color Panel = Color.FromBytes(200, 40, 40);
+
+    [SkippableFact]
+    public void A_window_draws_a_panel_and_a_japanese_text_into_its_screenshot()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display: window tests need one (run under xvfb-run)");
+
+        using var host = new RaylibHost(new RaylibHostOptions { Width = 667, Height = 375, Resizable = false, TargetFrameRate = 0 });
+        var ctx = host.Context;
+        var canvasGo = new GameObject("Canvas", ctx, rectTransform: true);
+        canvasGo.AddComponent<Canvas>();
+        canvasGo.AddComponent<CanvasScaler>();
+        var bg = new GameObject("Backdrop", canvasGo.Transform).AddComponent<Image>();
+        bg.RectTransform.Stretch();
+        bg.Color = Backdrop;
+        // Canvas units are 1334 × 750; the window is half that.
+        var panel = new GameObject("Panel", canvasGo.Transform).AddComponent<Image>();
+        panel.RectTransform.AnchoredPosition = new Vector2(-300, 0);
+        panel.RectTransform.SizeDelta = new Vector2(400, 300);
+        panel.Color = Panel;
+        var text = new GameObject("Label", canvasGo.Transform).AddComponent<Zarne.Engine.UI.Text>();
+        text.Value = "ゲーム開始";
+        text.FontSize = 60;
+        text.Color = Color.White;
+        text.Alignment = Zarne.Engine.Text.TextAnchor.MiddleCenter;
+        text.RectTransform.AnchoredPosition = new Vector2(300, 0);
+        text.RectTransform.SizeDelta = new Vector2(500, 120);
+
+        host.RunFrame();
+        var path = Path.Combine(Path.GetTempPath(), $"zarne-window-{Environment.ProcessId}.png");
+        host.SaveScreenshotOfNextFrame(path);
+        host.RunFrame();
+        Assert.Equal(0, host.ErrorCount);
+
+        var shot = ImageDecoder.Decode(File.ReadAllBytes(path), path);
+        File.Delete(path);
+        Assert.Equal((667, 375), (shot.Width, shot.Height));
+
+        // Screenshot rows run top to bottom; screen rects are y up.
+        Color At(float x, float yUp) => shot.GetPixel((int)x, shot.Height - 1 - (int)yUp);
+        var panelRect = panel.RectTransform.WorldRect;
+        AssertClose(Panel, At(panelRect.Center.X, panelRect.Center.Y));
+        AssertClose(Backdrop, At(10, 10));
+        AssertClose(Backdrop, At(panelRect.XMax + 5, panelRect.Center.Y));
+
+        var textRect = text.RectTransform.WorldRect;
+        int lit = 0, outside = 0;
+        for (int y = 0; y < shot.Height; y++)
+            for (int x = 0; x < shot.Width; x++)
+            {
+                var c = shot.GetPixel(x, y);
+                if (c.R < 0.8f || c.G < 0.8f || c.B < 0.8f) continue;
+                if (textRect.Contains(new Vector2(x + 0.5f, shot.Height - 1 - y + 0.5f))) lit++; else outside++;
+            }
+        Assert.True(lit > 200, $"only {lit} text pixels inside {textRect}");
+        Assert.Equal(0, outside);
+    }
+
+    private static void AssertClose(Color expected, Color actual)
+    {
+        Assert.True(MathF.Abs(expected.R - actual.R) < 0.02f && MathF.Abs(expected.G - actual.G) < 0.02f && MathF.Abs(expected.B - actual.B) < 0.02f,
+            $"expected {expected}, got {actual}");
+    }
+}
