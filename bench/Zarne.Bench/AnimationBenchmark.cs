@@ -42,7 +42,7 @@ public class AnimationBenchmark
             SizeOverLifetime = Zarne.Engine.Animation.AnimationCurve.Linear(0, 1, 1, 0),
             ColorOverLifetime = new ColorGradient((0f, Zarne.Engine.Color.White), (1f, Zarne.Engine.Color.Clear)),
         };
-        emitter = new ParticleEmitter(settings, new SeededRandom(1));
+        emitter = new ParticleEmitter(settings, new Zarne.Engine.Particles.SeededRandom(1));
         emitter.Play();
         emitter.Update(1.5f);
     }

@@ -91,6 +91,9 @@ public sealed class Text : Graphic
     protected override void OnPopulateMesh(List<UiVertexQuad> quads, Rect rect)
     {
         if (_layout is null) return;
-        foreach (var g in _layout.Quads) quads.Add(UiVertexQuad.FromRects(g.Rect, g.Uv, g.Color));
+        foreach (var g in _layout.Quads) quads.Add(UiVertexQuad.FromRects(g.Rect, ToUvUp(g.Uv), g.Color));
     }
+
+    // Glyph UVs count rows from the top of the atlas image; meshes use v up.
+    private static Rect ToUvUp(Rect uv) => new(uv.X, 1f - uv.Y - uv.Height, uv.Width, uv.Height);
 }

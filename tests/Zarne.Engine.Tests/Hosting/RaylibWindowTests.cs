@@ -38,6 +38,15 @@ public sealed class RaylibWindowTests
         text.RectTransform.AnchoredPosition = new Vector2(300, 0);
         text.RectTransform.SizeDelta = new Vector2(500, 120);
 
+        // A glyph whose top differs from its bottom shows whether atlas rows come out upright.
+        var tee = new GameObject("Tee", canvasGo.Transform).AddComponent<Zarne.Engine.UI.Text>();
+        tee.Value = "T";
+        tee.FontSize = 200;
+        tee.Color = Color.White;
+        tee.Alignment = Zarne.Engine.Text.TextAnchor.MiddleCenter;
+        tee.RectTransform.AnchoredPosition = new Vector2(300, 220);
+        tee.RectTransform.SizeDelta = new Vector2(240, 240);
+
         host.RunFrame();
         var path = Path.Combine(Path.GetTempPath(), $"zarne-window-{Environment.ProcessId}.png");
         host.SaveScreenshotOfNextFrame(path);
@@ -56,16 +65,26 @@ public sealed class RaylibWindowTests
         AssertClose(Backdrop, At(panelRect.XMax + 5, panelRect.Center.Y));
 
         var textRect = text.RectTransform.WorldRect;
+        var teeRect = tee.RectTransform.WorldRect;
         int lit = 0, outside = 0;
+        var teeRows = new List<int>();
         for (int y = 0; y < shot.Height; y++)
             for (int x = 0; x < shot.Width; x++)
             {
                 var c = shot.GetPixel(x, y);
                 if (c.R < 0.8f || c.G < 0.8f || c.B < 0.8f) continue;
-                if (textRect.Contains(new Vector2(x + 0.5f, shot.Height - 1 - y + 0.5f))) lit++; else outside++;
+                var p = new Vector2(x + 0.5f, shot.Height - 1 - y + 0.5f);
+                if (textRect.Contains(p)) lit++;
+                else if (teeRect.Contains(p)) teeRows.Add(y);
+                else outside++;
             }
         Assert.True(lit > 200, $"only {lit} text pixels inside {textRect}");
         Assert.Equal(0, outside);
+
+        // "T": the bar's rows (top of the glyph, smallest screenshot rows) are far wider than the stem's.
+        int top = teeRows.Min(), bottom = teeRows.Max(), quarter = (bottom - top) / 4;
+        int inTop = teeRows.Count(r => r <= top + quarter), inBottom = teeRows.Count(r => r >= bottom - quarter);
+        Assert.True(inTop > inBottom * 1.5, $"the T looks upside down: {inTop} lit pixels in its top quarter, {inBottom} in its bottom quarter");
     }
 
     private static void AssertClose(Color expected, Color actual)
