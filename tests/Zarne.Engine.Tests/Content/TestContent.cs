@@ -1,4 +1,5 @@
 using Zarne.Engine.Content;
+using Zarne.Engine.Rendering;
 
 namespace Zarne.Engine.Tests.Content;
 
