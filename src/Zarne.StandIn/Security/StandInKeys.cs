@@ -19,7 +19,7 @@ public sealed class StandInKeys
     public string EncryptionKey { get; }
     public string EncryptionIV { get; }
     public string RsaPublicKeyXml { get; }
-    public RSA Rsa { get; }
+    internal RSA Rsa { get; }
 
     /// <summary>Some value was made for this run rather than taken from the options.</summary>
     public bool Generated { get; }
