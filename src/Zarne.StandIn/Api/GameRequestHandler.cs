@@ -24,6 +24,21 @@ public sealed partial class GameRequestHandler(
 
     public async Task HandleAsync(HttpContext http, string path)
     {
+        try
+        {
+            await HandleFaultedAsync(http, path);
+        }
+        catch (Exception e) when (e is not OperationCanceledException && !http.Response.HasStarted)
+        {
+            // Last line: whatever slipped through still gets an answer the client can route.
+            options.Log?.Invoke($"{path} failed: {e.GetType().Name}: {e.Message}");
+            http.Response.Clear();
+            await WriteAsync(http, EndpointResult.Fail(ResStatusCode.Error, "The stand-in failed on this call"), null);
+        }
+    }
+
+    private async Task HandleFaultedAsync(HttpContext http, string path)
+    {
         var fault = faults.TakeFor(path) ?? HeaderFault(http.Request);
         if (fault is { Kind: FaultKind.Delay })
         {

@@ -40,7 +40,7 @@ public sealed class FaultQueue
     {
         lock (_lock)
         {
-            if (_queues.TryGetValue(Normalise(path), out var own) && own.TryDequeue(out var fault)) return fault;
+            if (_queues.TryGetValue(path.Trim('/'), out var own) && own.TryDequeue(out var fault)) return fault;
             return _queues.TryGetValue(AnyPath, out var any) && any.TryDequeue(out var shared) ? shared : null;
         }
     }
