@@ -1,0 +1,146 @@
+using System.Security.Cryptography;
+using Google.Protobuf;
+using Microsoft.AspNetCore.Http;
+using Zarne.StandIn.Faults;
+using Zarne.StandIn.Security;
+using Zarne.StandIn.State;
+
+namespace Zarne.StandIn.Api;
+
+/// <summary>
+/// One game-server call: faults first, then the endpoint, the install token, the master-data
+/// version and the body, in that order. Every refusal is an answer with a status the client routes
+/// as an error; nothing the client sends can make the server fail.
+/// </summary>
+public sealed partial class GameRequestHandler(
+    StandInOptions options,
+    BodyCipher cipher,
+    InstallTokenVerifier verifier,
+    PlayerStore players,
+    FaultQueue faults,
+    IReadOnlyDictionary<string, IGameEndpoint> endpoints)
+{
+    private const int MaxBodyBytes = 1 << 20;
+
+    public async Task HandleAsync(HttpContext http, string path)
+    {
+        try
+        {
+            await HandleFaultedAsync(http, path);
+        }
+        catch (Exception e) when (e is not OperationCanceledException && !http.Response.HasStarted)
+        {
+            // Last line: whatever slipped through still gets an answer the client can route.
+            options.Log?.Invoke($"{path} failed: {e.GetType().Name}: {e.Message}");
+            http.Response.Clear();
+            await WriteAsync(http, EndpointResult.Fail(ResStatusCode.Error, "The stand-in failed on this call"), null);
+        }
+    }
+
+    private async Task HandleFaultedAsync(HttpContext http, string path)
+    {
+        var fault = faults.TakeFor(path) ?? HeaderFault(http.Request);
+        if (fault is { Kind: FaultKind.Delay })
+        {
+            try
+            {
+                await Task.Delay(fault.Value, http.RequestAborted);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+            fault = null;
+        }
+        switch (fault?.Kind)
+        {
+            case FaultKind.Drop:
+                Log(http, path, "dropped");
+                http.Abort();
+                return;
+            case FaultKind.Http:
+                Log(http, path, $"HTTP {fault.Value}");
+                http.Response.StatusCode = fault.Value;
+                return;
+        }
+        var result = await AnswerAsync(http, path, fault);
+        Log(http, path, fault == null ? $"{(int)result.Status}" : $"{(int)result.Status} (fault {fault.Kind})");
+        await WriteAsync(http, result, fault);
+    }
+
+    private async Task<EndpointResult> AnswerAsync(HttpContext http, string path, Fault? fault)
+    {
+        var request = http.Request;
+        byte[] raw;
+        try
+        {
+            raw = await ReadBodyAsync(request, http.RequestAborted);
+        }
+        catch (Exception e) when (e is BadHttpRequestException or InvalidDataException)
+        {
+            return EndpointResult.Fail(ResStatusCode.Error, e.Message);
+        }
+        if (fault is { Kind: FaultKind.Status, KeepReply: false })
+            return EndpointResult.Fail((ResStatusCode)fault.Value, fault.Text);
+        if (!HttpMethods.IsPost(request.Method))
+            return EndpointResult.Fail(ResStatusCode.Error, "Game-server calls are POST requests");
+        if (!endpoints.TryGetValue(path, out var endpoint))
+            return EndpointResult.Fail(ResStatusCode.Error, $"There is no endpoint \"{path}\"");
+
+        var installHash = Header(request, WireHeaders.InstallHash);
+        if (!verifier.Verify(installHash, Header(request, WireHeaders.InstallToken)))
+            return EndpointResult.Fail(ResStatusCode.Error, "The install token does not match the install");
+        if (!int.TryParse(Header(request, WireHeaders.StoreType), out var storeType) || storeType is < 0 or > 3)
+            return EndpointResult.Fail(ResStatusCode.Error, "X_APP_STORE_TYPE is not a store type");
+        var version = 0;
+        if (Header(request, WireHeaders.SqliteVersion) is { } versionText && !int.TryParse(versionText, out version))
+            return EndpointResult.Fail(ResStatusCode.Error, "X_SQLITE_VER is not a number");
+        if (endpoint.ChecksMasterVersion && version != 0 && version != options.MasterVersion)
+            return EndpointResult.Fail(ResStatusCode.MasterUpdate, "The master data has changed");
+
+        object message;
+        try
+        {
+            message = endpoint.Decode(new RequestBody(options.Encrypt ? cipher.DecryptRequest(raw) : raw, options.Encrypt));
+        }
+        catch (Exception e) when (e is CryptographicException or InvalidProtocolBufferException)
+        {
+            return EndpointResult.Fail(ResStatusCode.Error, $"The body of {path} does not decode");
+        }
+
+        EndpointResult result;
+        try
+        {
+            result = endpoint.Handle(message, new RequestContext(installHash!, storeType, options.Clock.GetUtcNow(), players, options));
+        }
+        catch (Exception e)
+        {
+            options.Log?.Invoke($"{path} failed: {e.GetType().Name}: {e.Message}");
+            return EndpointResult.Fail(ResStatusCode.Error, "The stand-in failed on this call");
+        }
+        return fault is { Kind: FaultKind.Status } ? result with { Status = (ResStatusCode)fault.Value, ErrorMessage = fault.Text } : result;
+    }
+
+    private static async Task<byte[]> ReadBodyAsync(HttpRequest request, CancellationToken cancel)
+    {
+        if (request.ContentLength > MaxBodyBytes) throw new InvalidDataException("The request body is too large");
+        using var buffer = new MemoryStream();
+        var chunk = new byte[16384];
+        int read;
+        while ((read = await request.Body.ReadAsync(chunk, cancel)) > 0)
+        {
+            if (buffer.Length + read > MaxBodyBytes) throw new InvalidDataException("The request body is too large");
+            buffer.Write(chunk, 0, read);
+        }
+        return buffer.ToArray();
+    }
+
+    private Fault? HeaderFault(HttpRequest request) =>
+        options.AllowFaultHeader && Fault.TryParse(Header(request, WireHeaders.Fault), out var fault) ? fault : null;
+
+    private static string? Header(HttpRequest request, string name) =>
+        request.Headers.TryGetValue(name, out var values) && values.Count > 0 ? values[0] : null;
+
+    private void Log(HttpContext http, string path, string outcome) =>
+        options.Log?.Invoke($"{http.Request.Method} {path} -> {outcome}");
+}

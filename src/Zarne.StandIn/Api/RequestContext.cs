@@ -1,0 +1,15 @@
+using Zarne.StandIn.State;
+
+namespace Zarne.StandIn.Api;
+
+/// <summary>One verified call: who sent it, when, and the server's state.</summary>
+public sealed class RequestContext(string installHash, int storeType, DateTimeOffset now, PlayerStore players, StandInOptions options)
+{
+    /// <summary>MD5 of the install identifier, already checked against its token.</summary>
+    public string InstallHash { get; } = installHash;
+
+    public int StoreType { get; } = storeType;
+    public DateTimeOffset Now { get; } = now;
+    public PlayerStore Players { get; } = players;
+    public StandInOptions Options { get; } = options;
+}

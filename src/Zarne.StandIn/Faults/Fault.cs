@@ -1,0 +1,67 @@
+using Zarne.StandIn.Api;
+
+namespace Zarne.StandIn.Faults;
+
+/// <summary>One injected failure of one answer.</summary>
+public sealed record Fault(FaultKind Kind, int Value = 0, string Text = "", string Value2 = "", bool KeepReply = false)
+{
+    public static Fault Delay(int milliseconds) =>
+        milliseconds >= 0 ? new(FaultKind.Delay, milliseconds) : throw new ArgumentOutOfRangeException(nameof(milliseconds));
+
+    public static Fault Drop() => new(FaultKind.Drop);
+
+    /// <summary>An HTTP error answer, such as 404, 408, 500 or 504.</summary>
+    public static Fault Http(int statusCode) =>
+        statusCode is >= 400 and <= 599 ? new(FaultKind.Http, statusCode) : throw new ArgumentOutOfRangeException(nameof(statusCode));
+
+    /// <summary>
+    /// A chosen status. By default the endpoint is not run and the body is empty; with
+    /// <paramref name="keepReply"/> the endpoint runs and its reply goes out under this status.
+    /// </summary>
+    public static Fault Status(ResStatusCode status, string errorMessage = "", bool keepReply = false) =>
+        new(FaultKind.Status, (int)status, errorMessage, KeepReply: keepReply);
+
+    public static Fault Status(int status, string errorMessage = "", bool keepReply = false) =>
+        new(FaultKind.Status, status, errorMessage, KeepReply: keepReply);
+
+    public static Fault BodyNotBase64() => new(FaultKind.BodyNotBase64);
+
+    public static Fault WrongPadding() => new(FaultKind.WrongPadding);
+
+    public static Fault MissingHeader(string name) => new(FaultKind.MissingHeader, Text: name);
+
+    public static Fault HeaderValue(string name, string value) => new(FaultKind.HeaderValue, Text: name, Value2: value);
+
+    /// <summary>The forms of the "X_STANDIN_FAULT" header: "delay:250", "drop", "http:504",
+    /// "status:201", "status:204:text", "notbase64", "padding", "missing:X_TIMESTAMP",
+    /// "header:X_SQLITE_VER:abc".</summary>
+    public static bool TryParse(string? text, out Fault fault)
+    {
+        fault = null!;
+        if (string.IsNullOrWhiteSpace(text)) return false;
+        var parts = text.Split(':', 3);
+        var kind = parts[0].Trim().ToLowerInvariant();
+        try
+        {
+            fault = kind switch
+            {
+                "delay" when parts.Length >= 2 => Delay(Int(parts[1])),
+                "drop" => Drop(),
+                "http" when parts.Length >= 2 => Http(Int(parts[1])),
+                "status" when parts.Length >= 2 => Status(Int(parts[1]), parts.Length == 3 ? parts[2] : ""),
+                "notbase64" => BodyNotBase64(),
+                "padding" => WrongPadding(),
+                "missing" when parts.Length >= 2 => MissingHeader(parts[1]),
+                "header" when parts.Length == 3 => HeaderValue(parts[1], parts[2]),
+                _ => null!,
+            };
+        }
+        catch (Exception e) when (e is FormatException or OverflowException or ArgumentOutOfRangeException)
+        {
+            return false;
+        }
+        return fault != null;
+    }
+
+    private static int Int(string text) => int.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
+}

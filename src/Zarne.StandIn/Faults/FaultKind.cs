@@ -1,0 +1,28 @@
+namespace Zarne.StandIn.Faults;
+
+public enum FaultKind
+{
+    /// <summary>Wait <see cref="Fault.Value"/> milliseconds, then answer normally.</summary>
+    Delay,
+
+    /// <summary>Abort the connection without an answer.</summary>
+    Drop,
+
+    /// <summary>Answer with the HTTP status <see cref="Fault.Value"/> and nothing else.</summary>
+    Http,
+
+    /// <summary>Answer "X_RES_STATUS" <see cref="Fault.Value"/> with <see cref="Fault.Text"/> as the error text.</summary>
+    Status,
+
+    /// <summary>The answer's body is not Base64 (plain bodies: bytes that are no message).</summary>
+    BodyNotBase64,
+
+    /// <summary>The answer is padded with zero bytes where PKCS#7 is expected.</summary>
+    WrongPadding,
+
+    /// <summary>The answer lacks the response header named <see cref="Fault.Text"/>.</summary>
+    MissingHeader,
+
+    /// <summary>The answer's header <see cref="Fault.Text"/> holds <see cref="Fault.Value2"/>.</summary>
+    HeaderValue,
+}

@@ -1,0 +1,86 @@
+namespace Zarne.StandIn;
+
+/// <summary>
+/// How a stand-in is started. Secrets left null are generated afresh for this run and can be read
+/// back from the started <see cref="StandInServer"/>; nothing here has a built-in key.
+/// </summary>
+public sealed class StandInOptions
+{
+    /// <summary>Loopback port; 0 takes a free one.</summary>
+    public int Port { get; set; }
+
+    /// <summary>Folder of the player database; null uses <see cref="DefaultDataFolder"/>.</summary>
+    public string? DataFolder { get; set; }
+
+    /// <summary>Bodies enciphered both ways; off for the client's development roots.</summary>
+    public bool Encrypt { get; set; } = true;
+
+    /// <summary>AES-256 key of the body cipher, 32 ASCII characters.</summary>
+    public string? EncryptionKey { get; set; }
+
+    /// <summary>Initialisation vector of the body cipher, 16 ASCII characters.</summary>
+    public string? EncryptionIV { get; set; }
+
+    /// <summary>RSA key pair (XML key-value form with the private parts) that opens install tokens.</summary>
+    public string? RsaPrivateKeyXml { get; set; }
+
+    /// <summary>Master-data version handed out in "X_SQLITE_VER", a Unix time in seconds.</summary>
+    public int MasterVersion { get; set; } = DefaultMasterVersion;
+
+    /// <summary>Answer "regist/check" with the store-review flag set.</summary>
+    public bool Review { get; set; }
+
+    /// <summary>Let requests ask for a fault with the "X_STANDIN_FAULT" header (tests only).</summary>
+    public bool AllowFaultHeader { get; set; }
+
+    /// <summary>Server clock; tests may fix it.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    /// <summary>One line per answered request (path and status, never tokens or identifiers).</summary>
+    public Action<string>? Log { get; set; }
+
+    /// <summary>2025-01-01 00:00:00 Japan time.</summary>
+    public const int DefaultMasterVersion = 1735657200;
+
+    public static string DefaultDataFolder =>
+        Path.Combine(System.Environment.GetFolderPath(System.Environment.SpecialFolder.LocalApplicationData,
+            System.Environment.SpecialFolderOption.Create), "Zarne", "StandIn");
+
+    /// <summary>Options from settings (a settings file, environment variables, the command line).</summary>
+    public static StandInOptions FromSettings(Func<string, string?> get)
+    {
+        var options = new StandInOptions
+        {
+            EncryptionKey = get(StandInSettingKeys.EncryptionKey),
+            EncryptionIV = get(StandInSettingKeys.EncryptionIV),
+            RsaPrivateKeyXml = get(StandInSettingKeys.RsaPrivateKey),
+            DataFolder = get(StandInSettingKeys.DataFolder),
+        };
+        if (get(StandInSettingKeys.Port) is { } port) options.Port = ParseInt(StandInSettingKeys.Port, port);
+        if (get(StandInSettingKeys.Encrypt) is { } encrypt) options.Encrypt = ParseBool(StandInSettingKeys.Encrypt, encrypt);
+        if (get(StandInSettingKeys.MasterVersion) is { } version)
+            options.MasterVersion = ParseInt(StandInSettingKeys.MasterVersion, version);
+        if (get(StandInSettingKeys.Review) is { } review) options.Review = ParseBool(StandInSettingKeys.Review, review);
+        if (get(StandInSettingKeys.AllowFaultHeader) is { } faults)
+            options.AllowFaultHeader = ParseBool(StandInSettingKeys.AllowFaultHeader, faults);
+        return options;
+    }
+
+    internal void Validate()
+    {
+        if (Port is < 0 or > 65535)
+            throw new StandInConfigurationException($"The setting \"{StandInSettingKeys.Port}\" must be a port from 0 to 65535, not {Port}");
+        if (MasterVersion < 0)
+            throw new StandInConfigurationException($"The setting \"{StandInSettingKeys.MasterVersion}\" must not be negative");
+    }
+
+    private static int ParseInt(string key, string text) =>
+        int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new StandInConfigurationException($"The setting \"{key}\" is not a whole number: \"{text}\"");
+
+    private static bool ParseBool(string key, string text) =>
+        bool.TryParse(text, out var value)
+            ? value
+            : throw new StandInConfigurationException($"The setting \"{key}\" is not true or false: \"{text}\"");
+}

@@ -1,0 +1,120 @@
+using System.Net;
+using System.Text;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Zarne.StandIn.Api;
+using Zarne.StandIn.Api.Endpoints;
+using Zarne.StandIn.Faults;
+using Zarne.StandIn.Security;
+using Zarne.StandIn.State;
+
+namespace Zarne.StandIn;
+
+/// <summary>
+/// The loopback stand-in of the game server (below "api/") and, later, the content server (below
+/// "cdn/"). Start it with <see cref="StartAsync"/>; it listens on 127.0.0.1 only.
+/// </summary>
+public sealed class StandInServer : IAsyncDisposable
+{
+    public const string GameServerPrefix = "api/";
+    public const string ContentPrefix = "cdn/";
+
+    private readonly WebApplication _app;
+    private readonly InstallTokenVerifier _verifier;
+    private bool _stopped;
+
+    private StandInServer(WebApplication app, Uri root, StandInKeys keys, PlayerStore players, FaultQueue faults,
+        InstallTokenVerifier verifier, StandInOptions options)
+    {
+        _app = app;
+        _verifier = verifier;
+        Root = root;
+        Keys = keys;
+        Players = players;
+        Faults = faults;
+        Options = options;
+    }
+
+    /// <summary>"http://127.0.0.1:{port}/".</summary>
+    public Uri Root { get; }
+
+    /// <summary>The game-server root the client appends endpoint paths to; ends with "/".</summary>
+    public Uri GameServerRoot => new(Root, GameServerPrefix);
+
+    /// <summary>Root of the master data, bundles and images; ends with "/".</summary>
+    public Uri ContentRoot => new(Root, ContentPrefix);
+
+    public int Port => Root.Port;
+
+    /// <summary>The cipher key, vector and public key of this run, for the client's key store.</summary>
+    public StandInKeys Keys { get; }
+
+    public PlayerStore Players { get; }
+
+    /// <summary>Failures queued for coming answers.</summary>
+    public FaultQueue Faults { get; }
+
+    public StandInOptions Options { get; }
+
+    public static async Task<StandInServer> StartAsync(StandInOptions options, CancellationToken cancel = default)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        options.Validate();
+        var keys = StandInKeys.From(options);
+        var cipher = new BodyCipher(keys.EncryptionKey, keys.EncryptionIV);
+        var players = new PlayerStore(options.DataFolder ?? StandInOptions.DefaultDataFolder);
+        var faults = new FaultQueue();
+        var verifier = new InstallTokenVerifier(keys.Rsa);
+        var handler = new GameRequestHandler(options, cipher, verifier, players, faults, EndpointTable.Create());
+
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ApplicationName = typeof(StandInServer).Assembly.GetName().Name });
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(IPAddress.Loopback, options.Port);
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = 1 << 20;
+            kestrel.ResponseHeaderEncodingSelector = _ => Encoding.UTF8;
+            kestrel.RequestHeaderEncodingSelector = _ => Encoding.UTF8;
+        });
+        var app = builder.Build();
+        app.Run(http => Dispatch(http, handler));
+        try
+        {
+            await app.StartAsync(cancel);
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            verifier.Dispose();
+            throw;
+        }
+        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        var port = new Uri(address).Port;
+        return new StandInServer(app, new Uri($"http://127.0.0.1:{port}/"), keys, players, faults, verifier, options);
+    }
+
+    public async Task StopAsync()
+    {
+        if (_stopped) return;
+        _stopped = true;
+        await _app.StopAsync();
+        await _app.DisposeAsync();
+        _verifier.Dispose();
+    }
+
+    public async ValueTask DisposeAsync() => await StopAsync();
+
+    private static Task Dispatch(HttpContext http, GameRequestHandler handler)
+    {
+        var path = http.Request.Path.Value ?? "";
+        if (path.StartsWith("/" + GameServerPrefix, StringComparison.Ordinal))
+            return handler.HandleAsync(http, path[(GameServerPrefix.Length + 1)..]);
+        // The content server arrives with the sample game; until then nothing is there.
+        http.Response.StatusCode = StatusCodes.Status404NotFound;
+        return Task.CompletedTask;
+    }
+}

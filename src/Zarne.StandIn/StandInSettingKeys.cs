@@ -1,0 +1,20 @@
+namespace Zarne.StandIn;
+
+/// <summary>
+/// Setting names. The cipher names are shared with the client's key store; the rest belong to the
+/// stand-in. As environment variables they read "ZARNE_" + the name in upper case, '.' as '_'.
+/// </summary>
+public static class StandInSettingKeys
+{
+    public const string EncryptionKey = "EncryptionKey";
+    public const string EncryptionIV = "EncryptionIV";
+    public const string RsaPublicKey = "RSAPublicKey";
+    public const string RsaPrivateKey = "RSAPrivateKey";
+
+    public const string Port = "StandIn.Port";
+    public const string DataFolder = "StandIn.DataFolder";
+    public const string Encrypt = "StandIn.Encrypt";
+    public const string MasterVersion = "StandIn.MasterVersion";
+    public const string Review = "StandIn.Review";
+    public const string AllowFaultHeader = "StandIn.AllowFaultHeader";
+}

@@ -1,0 +1,40 @@
+namespace Zarne.StandIn.State;
+
+/// <summary>What "regist/smartphone" gives a new player.</summary>
+public static class InitialPlayer
+{
+    public const int Gold = 10000;
+    public const int FreeCrystals = 300;
+    public const int PaidCrystals = 0;
+    public const int StaminaMax = 30;
+    public const int UnitLevel = 1;
+    public const int UnitMaxLevel = 40;
+    public const int UnitRarity = 3;
+
+    /// <summary>A new player starts the tutorial from its beginning.</summary>
+    public const int TutorialStatus = 0;
+
+    public static readonly (int ItemId, int Amount)[] Items =
+    [
+        (SampleGameIds.ItemStaminaSmall, 5),
+        (SampleGameIds.ItemStaminaLarge, 1),
+        (SampleGameIds.ItemTrainingDataS, 20),
+        (SampleGameIds.ItemTrainingDataM, 5),
+        (SampleGameIds.ItemQuestBoost, 3),
+    ];
+
+    /// <summary>Which starter weapon each of the first units carries, by position.</summary>
+    public static readonly (int UnitId, int WeaponId)[] Equipment =
+    [
+        (SampleGameIds.UnitRei, SampleGameIds.WeaponHandgun),
+        (SampleGameIds.UnitKai, SampleGameIds.WeaponKnife),
+    ];
+
+    /// <summary>Decks 1 to 3: three main units and three sub units each, 0 for an empty slot.</summary>
+    public static readonly (int DeckNo, int[] Main, int[] Sub)[] Decks =
+    [
+        (1, [SampleGameIds.UnitRei, SampleGameIds.UnitKai, SampleGameIds.UnitMio], [SampleGameIds.UnitSora, 0, 0]),
+        (2, [SampleGameIds.UnitKai, SampleGameIds.UnitMio, 0], [0, 0, 0]),
+        (3, [SampleGameIds.UnitSora, 0, 0], [0, 0, 0]),
+    ];
+}

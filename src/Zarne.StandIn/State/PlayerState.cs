@@ -1,0 +1,18 @@
+using Zoq.Common;
+
+namespace Zarne.StandIn.State;
+
+/// <summary>A player's whole server state, as the rows the wire carries.</summary>
+public sealed class PlayerState
+{
+    public required TUser User { get; init; }
+    public required TUserCrystal Crystal { get; init; }
+    public required TUserWorker Worker { get; init; }
+    public List<TUserUnit> Units { get; } = [];
+    public List<TUserUnitWeapon> UnitWeapons { get; } = [];
+    public List<TUserWeapon> Weapons { get; } = [];
+    public List<TUserItem> Items { get; } = [];
+    public List<TUserDeck> Decks { get; } = [];
+    public List<TUserBackground> Backgrounds { get; } = [];
+    public List<TUserEmblem> Emblems { get; } = [];
+}

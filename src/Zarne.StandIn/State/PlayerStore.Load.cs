@@ -1,0 +1,83 @@
+using Microsoft.Data.Sqlite;
+using Zoq.Common;
+
+namespace Zarne.StandIn.State;
+
+public sealed partial class PlayerStore
+{
+    /// <summary>The player's whole state, or null when there is no such player.</summary>
+    public PlayerState? Load(int userId)
+    {
+        lock (_lock)
+        {
+            using var connection = Open();
+            using var transaction = connection.BeginTransaction();
+            var state = LoadAccount(transaction, userId);
+            if (state == null) return null;
+            Read(transaction, "SELECT unit_id, rarity, lv, max_lv, exp, obtained_time, avatar_rarity FROM player_units WHERE user_id = $u ORDER BY unit_id",
+                userId, r => state.Units.Add(new TUserUnit
+                {
+                    UserId = userId, UnitId = r.GetInt32(0), Rarity = r.GetInt32(1), Lv = r.GetInt32(2), MaxLv = r.GetInt32(3),
+                    Exp = r.GetInt32(4), ObtainedTime = r.GetInt32(5), AvatarRarity = r.GetInt32(6),
+                }));
+            Read(transaction, "SELECT unit_id, user_weapon_id FROM player_unit_weapons WHERE user_id = $u ORDER BY unit_id",
+                userId, r => state.UnitWeapons.Add(new TUserUnitWeapon { UserId = userId, UnitId = r.GetInt32(0), UserWeaponId = r.GetInt32(1) }));
+            Read(transaction, "SELECT user_weapon_id, weapon_id, lock_flag, obtained_time FROM player_weapons WHERE user_id = $u ORDER BY user_weapon_id",
+                userId, r => state.Weapons.Add(new TUserWeapon
+                {
+                    UserWeaponId = r.GetInt32(0), UserId = userId, WeaponId = r.GetInt32(1), LockFlag = r.GetInt32(2), ObtainedTime = r.GetInt32(3),
+                }));
+            Read(transaction, "SELECT item_id, amount FROM player_items WHERE user_id = $u ORDER BY item_id",
+                userId, r => state.Items.Add(new TUserItem { UserId = userId, ItemId = r.GetInt32(0), Amount = r.GetInt32(1) }));
+            Read(transaction, "SELECT deck_no, unit_id_1, sub_unit_id_1, unit_id_2, sub_unit_id_2, unit_id_3, sub_unit_id_3, name FROM player_decks WHERE user_id = $u ORDER BY deck_no",
+                userId, r => state.Decks.Add(new TUserDeck
+                {
+                    DeckNo = r.GetInt32(0), UnitId1 = r.GetInt32(1), SubUnitId1 = r.GetInt32(2), UnitId2 = r.GetInt32(3),
+                    SubUnitId2 = r.GetInt32(4), UnitId3 = r.GetInt32(5), SubUnitId3 = r.GetInt32(6), Name = r.GetString(7),
+                }));
+            Read(transaction, "SELECT background_id, obtained_time FROM player_backgrounds WHERE user_id = $u ORDER BY background_id",
+                userId, r => state.Backgrounds.Add(new TUserBackground { BackgroundId = r.GetInt32(0), ObtainedTime = r.GetInt32(1) }));
+            Read(transaction, "SELECT emblem_id, obtained_time FROM player_emblems WHERE user_id = $u ORDER BY emblem_id",
+                userId, r => state.Emblems.Add(new TUserEmblem { EmblemId = r.GetInt32(0), ObtainedTime = r.GetInt32(1) }));
+            return state;
+        }
+    }
+
+    private static PlayerState? LoadAccount(SqliteTransaction transaction, int userId)
+    {
+        using var command = Command(transaction, """
+            SELECT gold, exp, friend_point, last_login, name, home_unit_id_1, home_unit_id_2, tutorial_status, push_flag,
+                ban_flag, create_store_type, acount_relation_id, friend_unit_id, home_background_id, comment,
+                tutorial_end_at, view_user_id, emblem_id, crystal_free, crystal_payment, stamina_max, stamina_add,
+                stamina_recover_end_time
+            FROM players WHERE user_id = $u
+            """, ("$u", userId));
+        using var r = command.ExecuteReader();
+        if (!r.Read()) return null;
+        var free = r.GetInt32(18);
+        var paid = r.GetInt32(19);
+        return new PlayerState
+        {
+            User = new TUser
+            {
+                UserId = userId, Gold = r.GetInt32(0), Exp = r.GetInt32(1), FriendPoint = r.GetInt32(2), LastLogin = r.GetString(3),
+                Name = r.GetString(4), HomeUnitId1 = r.GetInt32(5), HomeUnitId2 = r.GetInt32(6), TutorialStatus = r.GetInt32(7),
+                PushFlag = r.GetInt32(8), BanFlag = r.GetInt32(9), CreateStoreType = r.GetInt32(10), AcountRelationId = r.GetString(11),
+                FriendUnitId = r.GetInt32(12), HomeBackgroundId = r.GetInt32(13), Comment = r.GetString(14),
+                TutorialEndAt = r.GetString(15), ViewUserId = r.GetInt32(16), EmblemId = r.GetInt32(17),
+            },
+            Crystal = new TUserCrystal { Amount = free + paid, AmountFree = free, AmountPayment = paid },
+            Worker = new TUserWorker
+            {
+                WorkerType = 1, MaxWorker = r.GetInt32(20), AddWorker = r.GetInt32(21), RecoverEndTime = r.GetInt32(22),
+            },
+        };
+    }
+
+    private static void Read(SqliteTransaction transaction, string sql, int userId, Action<SqliteDataReader> row)
+    {
+        using var command = Command(transaction, sql, ("$u", userId));
+        using var reader = command.ExecuteReader();
+        while (reader.Read()) row(reader);
+    }
+}

@@ -1,0 +1,50 @@
+using Microsoft.Data.Sqlite;
+
+namespace Zarne.StandIn.State;
+
+/// <summary>
+/// Player state in one SQLite file. Every statement is parameterised; calls are serialised, which
+/// is plenty for one local client. Connections are not pooled so the file is free after a stop.
+/// </summary>
+public sealed partial class PlayerStore
+{
+    public const string FileName = "standin.db";
+
+    private readonly string _connectionString;
+    private readonly Lock _lock = new();
+
+    public PlayerStore(string dataFolder)
+    {
+        Directory.CreateDirectory(dataFolder);
+        DatabasePath = Path.Combine(dataFolder, FileName);
+        _connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = DatabasePath,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+        }.ToString();
+        lock (_lock)
+        {
+            using var connection = Open();
+            CreateSchema(connection);
+        }
+    }
+
+    public string DatabasePath { get; }
+
+    private SqliteConnection Open()
+    {
+        var connection = new SqliteConnection(_connectionString);
+        connection.Open();
+        return connection;
+    }
+
+    private static SqliteCommand Command(SqliteTransaction transaction, string sql, params (string Name, object? Value)[] parameters)
+    {
+        var command = transaction.Connection!.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters) command.Parameters.AddWithValue(name, value ?? DBNull.Value);
+        return command;
+    }
+}

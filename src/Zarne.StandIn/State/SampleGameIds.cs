@@ -1,0 +1,31 @@
+namespace Zarne.StandIn.State;
+
+/// <summary>
+/// Master ids of the sample game that a new player starts with. The sample-game builder makes
+/// master rows for exactly these ids; keep the two in step.
+/// </summary>
+public static class SampleGameIds
+{
+    // Units: kind 3, group, character, variant.
+    public const int UnitRei = 311001001;
+    public const int UnitKai = 311002001;
+    public const int UnitMio = 311003001;
+    public const int UnitSora = 311004001;
+    public static readonly int[] StarterUnits = [UnitRei, UnitKai, UnitMio, UnitSora];
+
+    // Weapons: kind 2, group, family, variant.
+    public const int WeaponHandgun = 211001001;
+    public const int WeaponKnife = 211002001;
+    public const int WeaponRifle = 211003001;
+    public static readonly int[] StarterWeapons = [WeaponHandgun, WeaponKnife, WeaponRifle];
+
+    // Items: kind 1, category, item.
+    public const int ItemStaminaSmall = 101000001;
+    public const int ItemStaminaLarge = 101000002;
+    public const int ItemTrainingDataS = 102000001;
+    public const int ItemTrainingDataM = 102000002;
+    public const int ItemQuestBoost = 103000001;
+
+    public const int HomeBackground = 1;
+    public const int Emblem = 1;
+}

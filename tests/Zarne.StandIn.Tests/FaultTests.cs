@@ -1,0 +1,197 @@
+using System.Diagnostics;
+using System.Net;
+using System.Security.Cryptography;
+using System.Text;
+using Google.Protobuf;
+using Zarne.StandIn.Api;
+using Zarne.StandIn.Faults;
+using Zarne.StandIn.Tests.Support;
+using Zoq.Regist;
+
+namespace Zarne.StandIn.Tests;
+
+public sealed class FaultTests
+{
+    [Fact]
+    public async Task DelayHoldsTheAnswerBackThenAnswers()
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        fx.Server.Faults.Enqueue("regist/check", Fault.Delay(300));
+        var watch = Stopwatch.StartNew();
+        var answer = await fx.Client.PostAsync(Install.New(), "regist/check", new RequestCheck());
+        Assert.True(watch.ElapsedMilliseconds >= 300);
+        Assert.Equal(0, answer.ResStatus);
+        Assert.Equal(0, fx.Server.Faults.Count);
+    }
+
+    [Fact]
+    public async Task DropAbortsTheConnection()
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        fx.Server.Faults.Enqueue("regist/check", Fault.Drop());
+        await Assert.ThrowsAsync<HttpRequestException>(() => fx.Client.PostAsync(Install.New(), "regist/check", new RequestCheck()));
+        Assert.Equal(0, (await fx.Client.PostAsync(Install.New(), "regist/check", new RequestCheck())).ResStatus);
+    }
+
+    [Theory]
+    [InlineData(404)]
+    [InlineData(408)]
+    [InlineData(500)]
+    [InlineData(504)]
+    public async Task HttpErrorIsAnsweredAsIs(int code)
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        fx.Server.Faults.Enqueue("regist/check", Fault.Http(code));
+        var answer = await fx.Client.PostAsync(Install.New(), "regist/check", new RequestCheck());
+        Assert.Equal((HttpStatusCode)code, answer.HttpStatus);
+        Assert.Null(answer.Header("X_RES_STATUS"));
+    }
+
+    [Theory]
+    [InlineData(201, "")]
+    [InlineData(204, "123456789:サービスは終了しました")]
+    [InlineData(400, "")]
+    [InlineData(7, "odd status")]
+    public async Task ChosenStatusIsAnsweredWithItsMessage(int status, string message)
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var install = Install.New();
+        fx.Server.Faults.Enqueue("regist/smartphone", Fault.Status(status, message));
+        var answer = await fx.Client.PostAsync(install, "regist/smartphone", new RequestSmartphone());
+        Assert.Equal(status, answer.ResStatus);
+        Assert.Equal(message.Length == 0 ? null : message, answer.Header("X_ERROR_MSG"));
+        Assert.Empty(answer.Body);
+        Assert.Null(fx.Server.Players.FindUserId(install.Hash));
+    }
+
+    [Fact]
+    public async Task ChosenStatusCanKeepTheReply()
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        fx.Server.Faults.Enqueue("regist/check", Fault.Status(ResStatusCode.PartialMaintenance, keepReply: true));
+        var answer = await fx.Client.PostAsync(Install.New(), "regist/check", new RequestCheck());
+        Assert.Equal(203, answer.ResStatus);
+        Assert.Equal(fx.Server.Options.MasterVersion, fx.Client.Decode<ResponseCheck>(answer).SqliteVer);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task BodyThatIsNotBase64DoesNotDecode(bool encrypt)
+    {
+        await using var fx = await StandInFixture.StartAsync(o => o.Encrypt = encrypt);
+        fx.Server.Faults.Enqueue("regist/check", Fault.BodyNotBase64());
+        var answer = await fx.Client.PostAsync(Install.New(), "regist/check", new RequestCheck());
+        Assert.Equal(0, answer.ResStatus);
+        if (encrypt) Assert.Throws<FormatException>(() => Convert.FromBase64String(Encoding.ASCII.GetString(answer.Body)));
+        else Assert.Throws<InvalidProtocolBufferException>(() => ResponseCheck.Parser.ParseFrom(answer.Body));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task WrongPaddingDoesNotDecode(bool encrypt)
+    {
+        await using var fx = await StandInFixture.StartAsync(o => o.Encrypt = encrypt);
+        fx.Server.Faults.Enqueue("regist/check", Fault.WrongPadding());
+        var answer = await fx.Client.PostAsync(Install.New(), "regist/check", new RequestCheck());
+        if (encrypt)
+        {
+            Assert.Equal(0, Convert.FromBase64String(Encoding.ASCII.GetString(answer.Body)).Length % 16);
+            Assert.ThrowsAny<CryptographicException>(() => fx.Client.Cipher.DecryptResponse(answer.Body));
+        }
+        else Assert.Throws<InvalidProtocolBufferException>(() => ResponseCheck.Parser.ParseFrom(answer.Body));
+    }
+
+    [Theory]
+    [InlineData("X_RES_STATUS")]
+    [InlineData("X_TIMESTAMP")]
+    [InlineData("X_REQUEST_TOKEN")]
+    [InlineData("X_SQLITE_VER")]
+    public async Task MissingHeaderIsLeftOut(string header)
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        fx.Server.Faults.Enqueue("regist/check", Fault.MissingHeader(header));
+        var answer = await fx.Client.PostAsync(Install.New(), "regist/check", new RequestCheck());
+        Assert.Null(answer.Header(header));
+        var others = new[] { "X_RES_STATUS", "X_TIMESTAMP", "X_REQUEST_TOKEN", "X_SQLITE_VER" }.Where(h => h != header);
+        Assert.All(others, h => Assert.NotNull(answer.Header(h)));
+    }
+
+    [Fact]
+    public async Task HeaderValueCanBeSpoilt()
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        fx.Server.Faults.Enqueue("regist/check", Fault.HeaderValue("X_SQLITE_VER", "abc"));
+        var answer = await fx.Client.PostAsync(Install.New(), "regist/check", new RequestCheck());
+        Assert.Equal("abc", answer.Header("X_SQLITE_VER"));
+    }
+
+    [Fact]
+    public async Task FaultsAreUsedOnceInOrderAndAnyPathServesTheRest()
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var install = Install.New();
+        fx.Server.Faults.Enqueue("regist/check", Fault.Status(201));
+        fx.Server.Faults.Enqueue("regist/check", Fault.Status(202));
+        fx.Server.Faults.Enqueue(FaultQueue.AnyPath, Fault.Status(400));
+
+        Assert.Equal(400, (await fx.Client.PostAsync(install, "load/sqlite_versions", new RequestCheck())).ResStatus);
+        Assert.Equal(201, (await fx.Client.PostAsync(install, "regist/check", new RequestCheck())).ResStatus);
+        Assert.Equal(202, (await fx.Client.PostAsync(install, "regist/check", new RequestCheck())).ResStatus);
+        Assert.Equal(0, (await fx.Client.PostAsync(install, "regist/check", new RequestCheck())).ResStatus);
+        Assert.Equal(0, fx.Server.Faults.Count);
+    }
+
+    [Theory]
+    [InlineData("status:201", 201)]
+    [InlineData("status:204:1:bye", 204)]
+    [InlineData("nonsense", 0)]
+    public async Task FaultHeaderWorksOnlyWhenAllowed(string header, int expected)
+    {
+        await using (var allowed = await StandInFixture.StartAsync(o => o.AllowFaultHeader = true))
+        {
+            var answer = await allowed.Client.PostAsync(Install.New(), "regist/check", new RequestCheck(),
+                h => h.TryAddWithoutValidation("X_STANDIN_FAULT", header));
+            Assert.Equal(expected, answer.ResStatus);
+        }
+        await using var closed = await StandInFixture.StartAsync();
+        var ignored = await closed.Client.PostAsync(Install.New(), "regist/check", new RequestCheck(),
+            h => h.TryAddWithoutValidation("X_STANDIN_FAULT", header));
+        Assert.Equal(0, ignored.ResStatus);
+    }
+
+    [Fact]
+    public async Task FaultHeaderCanDropAndFailOverHttp()
+    {
+        await using var fx = await StandInFixture.StartAsync(o => o.AllowFaultHeader = true);
+        var http = await fx.Client.PostAsync(Install.New(), "regist/check", new RequestCheck(),
+            h => h.TryAddWithoutValidation("X_STANDIN_FAULT", "http:504"));
+        Assert.Equal(HttpStatusCode.GatewayTimeout, http.HttpStatus);
+        await Assert.ThrowsAsync<HttpRequestException>(() => fx.Client.PostAsync(Install.New(), "regist/check", new RequestCheck(),
+            h => h.TryAddWithoutValidation("X_STANDIN_FAULT", "drop")));
+    }
+
+    [Theory]
+    [InlineData("delay:50", FaultKind.Delay, 50)]
+    [InlineData("DROP", FaultKind.Drop, 0)]
+    [InlineData("http:408", FaultKind.Http, 408)]
+    [InlineData("notbase64", FaultKind.BodyNotBase64, 0)]
+    [InlineData("padding", FaultKind.WrongPadding, 0)]
+    [InlineData("missing:X_TIMESTAMP", FaultKind.MissingHeader, 0)]
+    public void FaultHeaderForms(string text, FaultKind kind, int value)
+    {
+        Assert.True(Fault.TryParse(text, out var fault));
+        Assert.Equal(kind, fault.Kind);
+        Assert.Equal(value, fault.Value);
+    }
+
+    [Theory]
+    [InlineData("delay")]
+    [InlineData("delay:-5")]
+    [InlineData("http:200")]
+    [InlineData("http:x")]
+    [InlineData("status:99999999999")]
+    [InlineData("")]
+    public void MalformedFaultHeaderIsIgnored(string text) => Assert.False(Fault.TryParse(text, out _));
+}

@@ -1,0 +1,63 @@
+using Zarne.StandIn.State;
+using Zarne.StandIn.Tests.Support;
+using Zoq.Load;
+using Zoq.Regist;
+
+namespace Zarne.StandIn.Tests;
+
+public sealed class PersistenceTests
+{
+    [Fact]
+    public async Task PlayerSurvivesARestartOnTheSameFolder()
+    {
+        await using var fx = await StandInFixture.StartAsync(o => o.RsaPrivateKeyXml = TestKeys.PrivateKeyXml);
+        var install = Install.New();
+        await fx.Client.CallAsync<ResponseSmartphone>(install, "regist/smartphone", new RequestSmartphone());
+        var (before, _) = await SplitLoadTests.LoadLikeTheClient(fx.Client, install);
+
+        await fx.RestartAsync();
+
+        var check = await fx.Client.CallAsync<ResponseCheck>(install, "regist/check", new RequestCheck());
+        Assert.True(check.IsRegister);
+        var (after, _) = await SplitLoadTests.LoadLikeTheClient(fx.Client, install);
+        Assert.Equal(before.TUser.ViewUserId, after.TUser.ViewUserId);
+        Assert.Equal(before.TUser.AcountRelationId, after.TUser.AcountRelationId);
+        Assert.Equal(before.TUserWeaponList, after.TUserWeaponList);
+        Assert.Equal(before.TUserUnitList, after.TUserUnitList);
+        Assert.Equal(before.TUserDeckList, after.TUserDeckList);
+        Assert.Equal(before.TUserCrystal, after.TUserCrystal);
+    }
+
+    [Fact]
+    public void FolderAndSchemaAreMadeOnFirstStart()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "zarne-standin-" + Guid.NewGuid().ToString("N"), "nested", "data");
+        try
+        {
+            var first = new PlayerStore(folder);
+            Assert.True(File.Exists(first.DatabasePath));
+            var userId = first.Register("0123456789abcdef0123456789abcdef", 2, DateTimeOffset.UnixEpoch.AddYears(56));
+
+            var second = new PlayerStore(folder);
+            Assert.Equal(userId, second.FindUserId("0123456789abcdef0123456789abcdef"));
+            var state = second.Load(userId)!;
+            Assert.Equal(SampleGameIds.StarterUnits.Length, state.Units.Count);
+            Assert.Equal("2026-01-01 09:00:00", state.User.LastLogin);
+            Assert.Null(second.Load(userId + 1));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(Path.GetDirectoryName(folder))!, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task HostileInstallHashIsStoredAsData()
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var hash = "x'); DROP TABLE players; --";
+        var userId = fx.Server.Players.Register(hash, 2, DateTimeOffset.UnixEpoch);
+        Assert.Equal(userId, fx.Server.Players.FindUserId(hash));
+        Assert.Null(fx.Server.Players.FindUserId("x"));
+    }
+}

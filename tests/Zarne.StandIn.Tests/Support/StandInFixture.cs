@@ -1,0 +1,53 @@
+namespace Zarne.StandIn.Tests.Support;
+
+/// <summary>A stand-in on a free port over its own temporary data folder, removed afterwards.</summary>
+public sealed class StandInFixture : IAsyncDisposable
+{
+    private readonly StandInOptions _options;
+
+    private StandInFixture(string folder, StandInOptions options, StandInServer server)
+    {
+        Folder = folder;
+        _options = options;
+        Server = server;
+        Client = new WireClient(server);
+    }
+
+    public string Folder { get; }
+    public StandInServer Server { get; private set; }
+    public WireClient Client { get; private set; }
+
+    public static async Task<StandInFixture> StartAsync(Action<StandInOptions>? configure = null)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "zarne-standin-" + Guid.NewGuid().ToString("N"));
+        var options = new StandInOptions { Port = 0, DataFolder = folder };
+        configure?.Invoke(options);
+        return new StandInFixture(folder, options, await StandInServer.StartAsync(options));
+    }
+
+    /// <summary>Stops the server and starts a new one with the same options on the same folder.</summary>
+    public async Task RestartAsync()
+    {
+        _options.EncryptionKey = Server.Keys.EncryptionKey;
+        _options.EncryptionIV = Server.Keys.EncryptionIV;
+        _options.RsaPrivateKeyXml ??= TestKeys.PrivateKeyXml;
+        Client.Dispose();
+        await Server.StopAsync();
+        Server = await StandInServer.StartAsync(_options);
+        Client = new WireClient(Server);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Client.Dispose();
+        await Server.StopAsync();
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A temp folder left behind harms nothing.
+        }
+    }
+}
