@@ -6,10 +6,10 @@ namespace Zarne.StandIn;
 /// </summary>
 public static class StandInSettingKeys
 {
-    public const string EncryptionKey = "EncryptionKey";
-    public const string EncryptionIV = "EncryptionIV";
-    public const string RsaPublicKey = "RSAPublicKey";
-    public const string RsaPrivateKey = "RSAPrivateKey";
+    public const string EncryptionKey = "Keystore.EncryptionKey";
+    public const string EncryptionIV = "Keystore.EncryptionIV";
+    public const string RsaPublicKey = "Keystore.RSAPublicKey";
+    public const string RsaPrivateKey = "Keystore.RSAPrivateKey";
 
     public const string Port = "StandIn.Port";
     public const string DataFolder = "StandIn.DataFolder";

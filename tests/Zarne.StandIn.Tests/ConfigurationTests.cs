@@ -9,10 +9,10 @@ namespace Zarne.StandIn.Tests;
 public sealed class ConfigurationTests
 {
     [Theory]
-    [InlineData("short", "0123456789abcdef", "EncryptionKey")]
-    [InlineData("0123456789abcdef0123456789abcdefX", "0123456789abcdef", "EncryptionKey")]
-    [InlineData("0123456789abcdef0123456789abcdé", "0123456789abcdef", "EncryptionKey")]
-    [InlineData("0123456789abcdef0123456789abcdef", "0123456789abcde", "EncryptionIV")]
+    [InlineData("short", "0123456789abcdef", "Keystore.EncryptionKey")]
+    [InlineData("0123456789abcdef0123456789abcdefX", "0123456789abcdef", "Keystore.EncryptionKey")]
+    [InlineData("0123456789abcdef0123456789abcdé", "0123456789abcdef", "Keystore.EncryptionKey")]
+    [InlineData("0123456789abcdef0123456789abcdef", "0123456789abcde", "Keystore.EncryptionIV")]
     public void CipherValuesOfTheWrongFormAreRefusedByName(string key, string iv, string setting)
     {
         var e = Assert.Throws<StandInConfigurationException>(() => new BodyCipher(key, iv));
@@ -24,7 +24,7 @@ public sealed class ConfigurationTests
     {
         using var rsa = RSA.Create(1024);
         var e = Assert.Throws<StandInConfigurationException>(() => RsaKeyXml.ImportPrivate(rsa.ToXmlString(false)));
-        Assert.Contains("RSAPrivateKey", e.Message);
+        Assert.Contains("Keystore.RSAPrivateKey", e.Message);
     }
 
     [Fact]
@@ -51,7 +51,7 @@ public sealed class ConfigurationTests
         {
             ["ZARNE_STANDIN_PORT"] = "6001",
             ["ZARNE_STANDIN_ENCRYPT"] = "false",
-            ["ZARNE_ENCRYPTIONKEY"] = "0123456789abcdef0123456789abcdef",
+            ["ZARNE_KEYSTORE_ENCRYPTIONKEY"] = "0123456789abcdef0123456789abcdef",
         };
         var settings = CommandLineSettings.Parse(["--port", "6002", "--master-version", "1700000001"], k => env.GetValueOrDefault(k));
         var options = StandInOptions.FromSettings(settings.Get);
@@ -95,9 +95,9 @@ public sealed class ConfigurationTests
         var path = ClientSettingsFile.Write(fx.Server, fx.Folder);
         var values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))!;
 
-        Assert.Equal(fx.Server.Keys.EncryptionKey, values["EncryptionKey"]);
-        Assert.Equal(fx.Server.Keys.EncryptionIV, values["EncryptionIV"]);
-        Assert.Equal(fx.Server.Keys.RsaPublicKeyXml, values["RSAPublicKey"]);
+        Assert.Equal(fx.Server.Keys.EncryptionKey, values["Keystore.EncryptionKey"]);
+        Assert.Equal(fx.Server.Keys.EncryptionIV, values["Keystore.EncryptionIV"]);
+        Assert.Equal(fx.Server.Keys.RsaPublicKeyXml, values["Keystore.RSAPublicKey"]);
         Assert.Equal(fx.Server.GameServerRoot.ToString(), values["REL_GAME_SERVER"]);
         Assert.DoesNotContain("<D>", File.ReadAllText(path));
         Assert.DoesNotContain("<P>", File.ReadAllText(path));
