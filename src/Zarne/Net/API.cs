@@ -1,0 +1,74 @@
+namespace Zarne.Net;
+
+/// <summary>
+/// The one boundary to the game server: an endpoint method per server action (the API.*.cs files),
+/// the one-at-a-time request queue, and the token and master-data version each answer hands on.
+/// The engine's loop calls <see cref="Tick"/> once per frame.
+/// </summary>
+public static partial class API
+{
+    private static readonly Queue<IRequestObject> queue = new();
+    private static NetServices? services;
+    private static bool sharedRunning;
+
+    /// <summary>The last non-empty request token received; sent with the next request.</summary>
+    public static string? LatestResponseToken { get; set; }
+
+    /// <summary>The last master-data version received; sent with every request.</summary>
+    public static int LatestSQLiteVersion { get; set; }
+
+    public static NetServices Services =>
+        services ?? throw new InvalidOperationException("The network layer is not configured; call API.Configure first");
+
+    public static bool IsRunning => sharedRunning;
+
+    /// <summary>Calls made and not yet started or dropped.</summary>
+    public static int QueuedCount => queue.Count;
+
+    /// <summary>Grows with every clear, so the end of a call from before a clear is told apart.</summary>
+    internal static int QueueGeneration { get; private set; }
+
+    /// <summary>Installs the services and starts from an empty queue, no token and version 0.</summary>
+    public static void Configure(NetServices netServices)
+    {
+        services = netServices ?? throw new ArgumentNullException(nameof(netServices));
+        queue.Clear();
+        sharedRunning = false;
+        LatestResponseToken = null;
+        LatestSQLiteVersion = 0;
+        QueueGeneration++;
+    }
+
+    public static void Enqueue(IRequestObject request) => queue.Enqueue(request);
+
+    public static void SetRunning(bool yes) => sharedRunning = yes;
+
+    /// <summary>On the return to the title: drops every queued call and the token; the version stays.</summary>
+    public static void ClearRequestQueue()
+    {
+        queue.Clear();
+        sharedRunning = false;
+        LatestResponseToken = "";
+        QueueGeneration++;
+    }
+
+    /// <summary>One frame: the queue's turn, then the network layer's per-frame steps.</summary>
+    public static void Tick()
+    {
+        Turn();
+        Services.Loop.Step();
+    }
+
+    /// <summary>Starts at most one call, and only when none runs; cancelled calls at the head are dropped.</summary>
+    private static void Turn()
+    {
+        if (sharedRunning) return;
+        while (queue.Count > 0)
+        {
+            var request = queue.Dequeue();
+            if (request.IsCanceled) continue;
+            request.Run();
+            return;
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using Zoq.Mypage;
+
+namespace Zarne.Net;
+
+/// <summary>Shows the ban notice of the home top page: at most once per calendar day, and only while its period lasts.</summary>
+public sealed class BanWarningHandler
+{
+    public const string PreferenceKey = "Zarne_BanMessage";
+    private const string Title = "警告";
+
+    private static BanWarningHandler? _instance;
+
+    public static BanWarningHandler Instance => _instance ??= new BanWarningHandler();
+
+    /// <summary>False when it opened the notice, true when it showed nothing.</summary>
+    public bool ShowBanMessageIfNeeded(ResponseIndex.Types.TUserBan? tUserBan)
+    {
+        if (tUserBan is null) return true;
+        var net = API.Services;
+        var clock = net.Require(net.GameClock, nameof(NetServices.GameClock));
+        var now = clock.NowDateTime();
+        if (!ServerDateTime.IsWithInPeriod(tUserBan.StartAt, tUserBan.EndAt, now)) return true;
+        var last = GetLastMessageShowDate();
+        if (last is { } shown && shown.Date == now.Date) return true;
+
+        var popups = net.Require(net.Popups, nameof(NetServices.Popups));
+        popups.OpenOneButton(Title, tUserBan.NoticeMessage, WordManager.GetWord("btn_confirm"), () =>
+        {
+            popups.CloseLatest();
+            // The moment the notice was opened, not the tap, marks the day.
+            SaveLastMessageShowDate(now);
+        });
+        return false;
+    }
+
+    public DateTime? GetLastMessageShowDate() =>
+        ServerDateTime.Parse(API.Services.Preferences.GetString(PreferenceKey));
+
+    public void SaveLastMessageShowDate(DateTime date)
+    {
+        var preferences = API.Services.Preferences;
+        preferences.SetString(PreferenceKey, ServerDateTime.Format(date));
+        preferences.Save();
+    }
+
+    public void Dispose() => _instance = null;
+}

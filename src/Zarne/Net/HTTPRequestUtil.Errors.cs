@@ -1,0 +1,35 @@
+using Zarne.Engine.Platform;
+
+namespace Zarne.Net;
+
+public static partial class HTTPRequestUtil
+{
+    private static readonly string[] UnreachableTexts =
+    [
+        "Failed to receive data",
+        "Cannot connect to destination host",
+        "Cannot resolve destination host",
+        "Unable to complete SSL connection",
+    ];
+
+    /// <summary>The exception that describes a failed transfer, by its error text first, then by its HTTP status.</summary>
+    internal static Exception GetException(IHttpTransfer transfer)
+    {
+        var error = transfer.Error ?? "";
+        var code = transfer.ResponseCode;
+        DebugLog.Log("Request Faild. Code : " + code + ", Error : " + error);
+
+        if (error.Contains("timeout", StringComparison.Ordinal) || transfer.ErrorKind == WebRequestErrorKind.Timeout)
+            return new TimeoutException(error);
+        if (UnreachableTexts.Any(text => error.Contains(text, StringComparison.Ordinal))
+            || transfer.ErrorKind is WebRequestErrorKind.CannotConnect or WebRequestErrorKind.CannotResolveHost
+                or WebRequestErrorKind.SecureConnectionFailed or WebRequestErrorKind.ReceiveFailed)
+            return new CanNotReachableException();
+        return code switch
+        {
+            404 => new NotFoundException(transfer.Url),
+            408 or 504 => new TimeoutException(error),
+            _ => new Exception(code + " " + error),
+        };
+    }
+}

@@ -1,0 +1,9 @@
+namespace Zarne.Net;
+
+/// <summary>What the request queue knows of a call.</summary>
+public interface IRequestObject
+{
+    bool IsCanceled { get; }
+
+    void Run();
+}

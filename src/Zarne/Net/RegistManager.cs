@@ -1,0 +1,33 @@
+using System.Reactive.Linq;
+
+namespace Zarne.Net;
+
+/// <summary>
+/// The registration check of the start-up chain: asks whether this install is registered, registers
+/// it when not, and hands on the master-data version and the master-check mark. Once per process and
+/// again after each return to the title.
+/// </summary>
+public static class RegistManager
+{
+    private static bool initialized;
+
+    public static bool Initialized => initialized;
+
+    /// <summary>True: registered, go on. False: this build is under store review.</summary>
+    public static IObservable<bool> RegisterIfNeeded()
+    {
+        if (initialized) return Observable.Return(true);
+        return Observable.Defer(() => API.RegistCheck().SelectMany(check =>
+        {
+            var response = check.Response;
+            var user = API.Services.Require(API.Services.LocalUser, nameof(NetServices.LocalUser));
+            user.IsMasterCheckUser = response.MasterCheckUser == 1;
+            user.SqliteVer = response.SqliteVer;
+            if (response.IsReview) return Observable.Return(false);
+            if (response.IsRegister) return Observable.Return(true);
+            return API.RegistSmartPhone().Select(_ => true);
+        }).Do(_ => initialized = true));
+    }
+
+    public static void Reset() => initialized = false;
+}

@@ -1,0 +1,122 @@
+using System.Reactive;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+
+namespace Zarne.Net;
+
+public sealed partial class RequestObject<T>
+{
+    private IObservable<RequestObject<T>> CreateStream() =>
+        Attempt()
+            .Do(pair =>
+            {
+                Response = pair.Response;
+                hasResponse = true;
+            })
+            .Select(_ => this)
+            .Finally(OnStreamEnd);
+
+    /// <summary>Wait, send, decode, take over, route; with retries on, failures become their dialogs.</summary>
+    private IObservable<(T Response, ResponseHeader Header)> Attempt()
+    {
+        var decoded = WaitForStart()
+            .SelectMany(_ => HTTPRequestUtil.Post(url,
+                HTTPRequestUtil.CreateCommonHeaders(API.LatestResponseToken, API.LatestSQLiteVersion),
+                body, timeoutSec, retryCount))
+            .Select(Parse);
+        if (retryCount > 0)
+        {
+            decoded = decoded
+                .Catch<(T, ResponseHeader), ResponseHeaderParseException>(_ =>
+                    ErrorHandler.WaitInputStreamToTitle<(T, ResponseHeader)>(ErrorCode.ResponseHeaderParseFailed))
+                .Catch<(T, ResponseHeader), ResponseBodyParseException>(_ =>
+                    ErrorHandler.WaitInputStreamToTitle<(T, ResponseHeader)>(ErrorCode.ResponseBodyParseFailed));
+        }
+
+        var routed = decoded
+            .Do(pair => TakeOver(pair.Item2))
+            .SelectMany(pair => ResStatusHandler.CheckResStatus(pair, pair.Item2.ResStatus, pair.Item2.ErrorMsg));
+        if (retryCount <= 0) return routed;
+
+        return routed.Catch<(T, ResponseHeader), Exception>(e =>
+        {
+            switch (e)
+            {
+                case TimeoutException:
+                    return ErrorHandler.WaitSelectionStreamToTitleOrRetry(ErrorCode.ConnectionTimeout, Observable.Defer(Attempt));
+                case CanNotReachableException:
+                    return ErrorHandler.WaitSelectionStreamToTitleOrRetry(ErrorCode.ConnectionNotReachable, Observable.Defer(Attempt));
+                default:
+                    error = e;
+                    DebugLog.LogException(e);
+                    return ErrorHandler.WaitInputStreamToTitle<(T, ResponseHeader)>(ErrorCode.UnknownServerError);
+            }
+        });
+    }
+
+    /// <summary>Emits once the queue has started the call, looking once per frame.</summary>
+    private IObservable<Unit> WaitForStart() => Observable.Create<Unit>(observer =>
+    {
+        if (started)
+        {
+            observer.OnNext(Unit.Default);
+            observer.OnCompleted();
+            return Disposable.Empty;
+        }
+        return API.Services.Loop.Start(() =>
+        {
+            if (!started) return true;
+            observer.OnNext(Unit.Default);
+            observer.OnCompleted();
+            return false;
+        });
+    });
+
+    /// <summary>The body first, then the headers: an answer with both broken reports the body.</summary>
+    private (T Response, ResponseHeader Header) Parse(IHttpTransfer transfer)
+    {
+        T response;
+        try
+        {
+            var raw = transfer.DownloadedData;
+            var plain = Environment.UseAPIEncrypt ? API.Decrypt(raw) : raw;
+            response = funcDeserialize(plain);
+            isResponseEmpty = raw.Length == 0;
+        }
+        catch (Exception e)
+        {
+            throw new ResponseBodyParseException(e);
+        }
+
+        ResponseHeader header;
+        try
+        {
+            header = ResponseHeader.Read(transfer.ResponseHeaders);
+        }
+        catch (Exception e)
+        {
+            throw new ResponseHeaderParseException(e);
+        }
+        responseStatusCode = header.ResStatus;
+        return (response, header);
+    }
+
+    /// <summary>Every decoded answer moves the version, the token and the clock, whatever its status.</summary>
+    private static void TakeOver(ResponseHeader header)
+    {
+        if (header.SQLiteVersion is { } version) API.LatestSQLiteVersion = version;
+        if (!string.IsNullOrEmpty(header.RequestToken)) API.LatestResponseToken = header.RequestToken;
+        API.Services.Require(API.Services.GameClock, nameof(NetServices.GameClock)).SetServerTime(header.Timestamp);
+    }
+
+    private void OnStreamEnd()
+    {
+        if (!started)
+        {
+            IsCanceled = true;
+            return;
+        }
+        // A call from before the queue was cleared must not free the flag of a call started after it.
+        if (runGeneration == API.QueueGeneration) API.SetRunning(false);
+    }
+}

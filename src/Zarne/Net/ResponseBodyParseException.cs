@@ -1,0 +1,11 @@
+namespace Zarne.Net;
+
+/// <summary>The body of an answer could not be deciphered or decoded; the answer is discarded.</summary>
+public class ResponseBodyParseException : Exception
+{
+    public ResponseBodyParseException(Exception inner)
+        : base(inner.Message, inner)
+    {
+        DebugLog.LogException(inner);
+    }
+}

@@ -1,0 +1,98 @@
+using Zarne.Net;
+using Zarne.Tests.Core;
+using Zoq.Mypage;
+using Zoq.Regist;
+
+namespace Zarne.Tests.Net;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class RegistrationTests : NetFixture
+{
+    private void Serve(ResponseCheck check) =>
+        Server.Handler = t => t.Url.EndsWith("regist/check", StringComparison.Ordinal)
+            ? FakeServer.Answer(check)
+            : FakeServer.Answer(new ResponseSmartphone());
+
+    private bool? Check()
+    {
+        var result = new Recorder<bool>();
+        RegistManager.RegisterIfNeeded().Subscribe(result);
+        RunUntil(() => !result.Silent, "the registration result");
+        Assert.Null(result.Error);
+        return result.Items.Single();
+    }
+
+    [Fact]
+    public void A_new_install_registers_and_a_registered_one_only_checks()
+    {
+        Serve(new ResponseCheck { IsRegister = false, SqliteVer = 5, MasterCheckUser = 1 });
+        Assert.True(Check());
+        Assert.Equal(new[] { "regist/check", "regist/smartphone" }, Server.Paths);
+        Assert.Equal((true, 5), (LocalUser.IsMasterCheckUser, LocalUser.SqliteVer));
+        var hash = Server.Transfers[0].Request.Headers.Single(h => h.Key == "X_APP_HUID").Value;
+
+        // The next start: the same install, now registered.
+        Install(Preferences.AfterRestart());
+        RegistManager.Reset();
+        Server.Transfers.Clear();
+        Serve(new ResponseCheck { IsRegister = true, SqliteVer = 6, MasterCheckUser = 2 });
+        Assert.True(Check());
+        Assert.Equal(new[] { "regist/check" }, Server.Paths);
+        Assert.Equal(hash, Server.Transfers[0].Request.Headers.Single(h => h.Key == "X_APP_HUID").Value);
+        Assert.Equal((false, 6), (LocalUser.IsMasterCheckUser, LocalUser.SqliteVer));
+
+        Assert.True(Check()); // once per process
+        Assert.Single(Server.Transfers);
+    }
+
+    [Fact]
+    public void A_review_answer_wins_over_registration()
+    {
+        Serve(new ResponseCheck { IsRegister = true, IsReview = true });
+        Assert.False(Check());
+        Assert.Single(Server.Transfers);
+        Assert.True(RegistManager.Initialized);
+    }
+}
+
+[Collection(StaticStateCollection.Name)]
+public sealed class BanNoticeTests : NetFixture
+{
+    private static ResponseIndex.Types.TUserBan Ban(string start = "2024-05-01 00:00:00", string end = "2024-06-01 00:00:00") =>
+        new() { Id = 1, NoticeMessage = "規約違反の警告です", StartAt = start, EndAt = end };
+
+    [Theory]
+    [InlineData("2024-05-11 00:00:00", "")]   // not begun
+    [InlineData("", "2024-05-10 12:00:00")]   // ended (end exclusive of now)
+    public void Outside_its_period_nothing_is_shown_or_stored(string start, string end)
+    {
+        Assert.True(BanWarningHandler.Instance.ShowBanMessageIfNeeded(Ban(start, end)));
+        Assert.Empty(Popups.Open);
+        Assert.False(Preferences.HasKey(BanWarningHandler.PreferenceKey));
+    }
+
+    [Fact]
+    public void Shown_once_a_day_marked_with_the_moment_it_opened()
+    {
+        Assert.True(BanWarningHandler.Instance.ShowBanMessageIfNeeded(null));
+        Assert.False(BanWarningHandler.Instance.ShowBanMessageIfNeeded(Ban()));
+        var popup = Assert.Single(Popups.Open);
+        Assert.Equal(("警告", "規約違反の警告です", WordManager.GetWord("btn_confirm")), (popup.Title, popup.Message, popup.Confirm));
+        var opened = GameClock.Now;
+        GameClock.Now = opened.AddHours(3);
+        popup.OnConfirm();
+        Assert.Empty(Popups.Open);
+        Assert.Equal(opened, BanWarningHandler.Instance.GetLastMessageShowDate());
+
+        Assert.True(BanWarningHandler.Instance.ShowBanMessageIfNeeded(Ban())); // same day
+        GameClock.Now = opened.AddDays(1);
+        Assert.False(BanWarningHandler.Instance.ShowBanMessageIfNeeded(Ban())); // next day
+    }
+
+    [Fact]
+    public void A_stored_date_later_than_today_shows_the_notice()
+    {
+        BanWarningHandler.Instance.SaveLastMessageShowDate(GameClock.Now.AddDays(3));
+        Assert.False(BanWarningHandler.Instance.ShowBanMessageIfNeeded(Ban()));
+    }
+}
