@@ -1,3 +1,4 @@
+using Zarne.Net;
 using System.Globalization;
 using Zarne.Core;
 using Zarne.Engine;

@@ -1,3 +1,4 @@
+using Zarne.Net;
 namespace Zarne.Master;
 
 /// <summary>
@@ -21,6 +22,6 @@ public sealed class MasterLoadException(int errorCode, string message, Exception
     /// <summary>For 8000 and 8001: the dialog may offer "title_retry".</summary>
     public bool CanRetry => ErrorCode is DownloadTimeout or DownloadUnreachable;
 
-    public long? NeedBytes => (InnerException as DiskspaceShortageException)?.Need;
-    public long? FreeBytes => (InnerException as DiskspaceShortageException)?.Remaining;
+    public long? NeedBytes => (InnerException as DiskspaceShortageException)?.NeededBytes;
+    public long? FreeBytes => (InnerException as DiskspaceShortageException)?.FreeBytes;
 }
