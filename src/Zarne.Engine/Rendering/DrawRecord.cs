@@ -16,6 +16,15 @@ public sealed record DrawRecord(
 {
     private string? _path;
 
+    /// <summary>The material drawn with, if any.</summary>
+    public Material? Material { get; init; }
+
+    /// <summary>The render target drawn into; null for the screen.</summary>
+    public ITextureHandle? Target { get; init; }
+
+    /// <summary>The quads as submitted (target pixels, y up).</summary>
+    public DrawQuad[] Quads { get; init; } = [];
+
     /// <summary>The node's path from its scene root, taken when first asked.</summary>
     public string Path => _path ??= Source?.Path ?? "";
 

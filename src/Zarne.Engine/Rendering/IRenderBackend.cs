@@ -25,6 +25,12 @@ public interface IRenderBackend : IDisposable
 
     void Draw(in DrawInfo info, ITextureHandle texture, ReadOnlySpan<DrawQuad> quads);
 
+    /// <summary>Draws with a material's shader and values; null draws as the plain overload.</summary>
+    void Draw(in DrawInfo info, ITextureHandle texture, ReadOnlySpan<DrawQuad> quads, Material? material);
+
+    /// <summary>Raised at the end of <see cref="BeginFrame"/>: cameras draw the world here, under the UI.</summary>
+    event Action? FrameStarted;
+
     /// <summary>The pixels of the frame drawn so far (valid between BeginFrame and EndFrame).</summary>
     ImageData CaptureScreen();
 }

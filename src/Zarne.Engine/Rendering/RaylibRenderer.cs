@@ -11,7 +11,11 @@ namespace Zarne.Engine.Rendering;
 public sealed unsafe class RaylibRenderer : IRenderBackend
 {
     private readonly Stack<Rect> _scissors = new();
-    private readonly Stack<(int X, int Y, int H)> _targets = new();
+    private readonly Stack<((int X, int Y, int H) Space, RaylibTexture? Target)> _targets = new();
+    private RaylibTexture? _currentTarget;
+    private readonly RaylibShaders _shaders = new();
+
+    public event Action? FrameStarted;
     private (int X, int Y, int W, int H) _viewport;
     private (int X, int Y, int H) _space;
     private BlendMode _blend = BlendMode.Alpha;
@@ -62,6 +66,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
         Raylib.DrawRectangle(_viewport.X, _viewport.Y, _viewport.W, _viewport.H, ToRaylib(clear));
         _scissors.Clear();
         SetBlend(BlendMode.Alpha, force: true);
+        FrameStarted?.Invoke();
     }
 
     public void EndFrame()
@@ -74,16 +79,20 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
     {
         var t = (RaylibTexture)target;
         if (t.Target is not { } rt) throw new ArgumentException("Not a render target", nameof(target));
-        _targets.Push(_space);
+        _targets.Push((_space, _currentTarget));
+        if (_currentTarget is not null) Raylib.EndTextureMode();
         Raylib.BeginTextureMode(rt);
         Raylib.ClearBackground(ToRaylib(clear));
         _space = (0, 0, t.Height);
+        _currentTarget = t;
     }
 
     public void EndRenderTarget()
     {
         Raylib.EndTextureMode();
-        _space = _targets.Pop();
+        (_space, _currentTarget) = _targets.Pop();
+        // Raylib has one texture mode at a time: go back into the target drawn before this one.
+        if (_currentTarget?.Target is { } outer) Raylib.BeginTextureMode(outer);
     }
 
     public void PushScissor(Rect screenRect)
@@ -105,6 +114,21 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
         int x = _space.X + (int)MathF.Floor(r.X);
         int y = _space.Y + (int)MathF.Floor(_space.H - r.YMax);
         Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.Width)), Math.Max(0, (int)MathF.Ceiling(r.Height)));
+    }
+
+    public void Draw(in DrawInfo info, ITextureHandle texture, ReadOnlySpan<DrawQuad> quads, Material? material)
+    {
+        if (material is null || _shaders.Get(material.Shader) is not { } shader)
+        {
+            Draw(info, texture, quads);
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginShaderMode(shader.Program);
+        shader.Apply(material, texture);
+        Draw(info, texture, quads);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
     }
 
     public void Draw(in DrawInfo info, ITextureHandle texture, ReadOnlySpan<DrawQuad> quads)
@@ -179,5 +203,5 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
         return new RColor(r, g, b, a);
     }
 
-    public void Dispose() { }
+    public void Dispose() => _shaders.Dispose();
 }

@@ -11,10 +11,17 @@ public sealed class RecordingRenderer : IRenderBackend
     private List<DrawRecord> _building = new();
     private List<DrawRecord> _last = new();
     private readonly Stack<Rect> _scissors = new();
-    private int _targetDepth;
+    private readonly Stack<ITextureHandle> _targets = new();
+    private List<DrawRecord> _targetBuilding = new();
+    private List<DrawRecord> _targetLast = new();
 
     /// <summary>The draws of the last finished frame, in draw order.</summary>
     public IReadOnlyList<DrawRecord> Records => _last;
+    /// <summary>The draws into render targets up to the end of the last frame, in draw order.</summary>
+    public IReadOnlyList<DrawRecord> TargetRecords => _targetLast;
+    /// <summary>Every render target begun, in order, with its size (kept across frames).</summary>
+    public List<ITextureHandle> TargetsBegun { get; } = new();
+    public event Action? FrameStarted;
     public int FramesRendered { get; private set; }
     public int LiveTextures { get; private set; }
     /// <summary>When false only counts are kept; for measuring submission alone.</summary>
@@ -47,29 +54,47 @@ public sealed class RecordingRenderer : IRenderBackend
         _building.Clear();
         _scissors.Clear();
         _quads = 0;
+        FrameStarted?.Invoke();
     }
 
     public void EndFrame()
     {
         (_last, _building) = (_building, _last);
+        (_targetLast, _targetBuilding) = (_targetBuilding, _targetLast);
+        _targetBuilding.Clear();
         LastFrameQuadCount = _quads;
         FramesRendered++;
     }
 
-    public void BeginRenderTarget(ITextureHandle target, Color clear) => _targetDepth++;
-    public void EndRenderTarget() => _targetDepth--;
+    public void BeginRenderTarget(ITextureHandle target, Color clear)
+    {
+        if (target is not RecordedTexture { IsTarget: true }) throw new ArgumentException("Not a render target", nameof(target));
+        _targets.Push(target);
+        TargetsBegun.Add(target);
+    }
+
+    public void EndRenderTarget() => _targets.Pop();
 
     public void PushScissor(Rect screenRect) =>
         _scissors.Push(_scissors.Count > 0 ? _scissors.Peek().Intersect(screenRect) : screenRect);
 
     public void PopScissor() => _scissors.Pop();
 
-    public void Draw(in DrawInfo info, ITextureHandle texture, ReadOnlySpan<DrawQuad> quads)
+    public void Draw(in DrawInfo info, ITextureHandle texture, ReadOnlySpan<DrawQuad> quads) => Draw(info, texture, quads, null);
+
+    public void Draw(in DrawInfo info, ITextureHandle texture, ReadOnlySpan<DrawQuad> quads, Material? material)
     {
         _quads += quads.Length;
-        if (!KeepRecords || _targetDepth > 0) return;
-        _building.Add(new DrawRecord(info.Source, info.SortingOrder, info.Bounds, info.Color, info.Text, quads.Length,
-            texture, _scissors.Count > 0 ? _scissors.Peek() : null, info.Blend));
+        if (!KeepRecords) return;
+        var target = _targets.Count > 0 ? _targets.Peek() : null;
+        var record = new DrawRecord(info.Source, info.SortingOrder, info.Bounds, info.Color, info.Text, quads.Length,
+            texture, _scissors.Count > 0 ? _scissors.Peek() : null, info.Blend)
+        {
+            Material = material,
+            Target = target,
+            Quads = quads.ToArray(),
+        };
+        (target is null ? _building : _targetBuilding).Add(record);
     }
 
     public ImageData CaptureScreen() =>
