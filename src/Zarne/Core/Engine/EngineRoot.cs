@@ -1,0 +1,44 @@
+using System.Runtime.CompilerServices;
+using Zarne.Engine.Core;
+using Zarne.Engine.Tweening;
+
+namespace Zarne;
+
+/// <summary>
+/// The running engine as the process-wide views see it: the overlays, guards and the popup stack are
+/// made on first use and need the context to build their templates in. The start-up code attaches it.
+/// </summary>
+public static class EngineRoot
+{
+    private static readonly ConditionalWeakTable<EngineContext, TweenManager> Managers = new();
+    private static EngineContext? _context;
+
+    public static EngineContext Context =>
+        _context ?? throw new InvalidOperationException("No engine context is attached; call EngineRoot.Attach at start-up");
+
+    public static bool IsAttached => _context is not null;
+
+    /// <summary>The tweens of the attached context, advanced once per frame after the updates.</summary>
+    public static TweenManager Tweens => TweensOf(Context);
+
+    public static void Attach(EngineContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        _context = context;
+        TweensOf(context);
+        ViewTemplates.RegisterAll(context.Templates);
+    }
+
+    /// <summary>Forgets the context (its host has gone); the next attach starts clean.</summary>
+    public static void Detach(EngineContext context)
+    {
+        if (ReferenceEquals(_context, context)) _context = null;
+    }
+
+    public static TweenManager TweensOf(EngineContext context) => Managers.GetValue(context, static c =>
+    {
+        var manager = new TweenManager();
+        c.Loop.Register(FramePhase.Update, () => manager.Update(c.Time.DeltaTime, c.Time.UnscaledDeltaTime));
+        return manager;
+    });
+}
