@@ -147,10 +147,10 @@ public sealed class ButtonTests : IDisposable
     private sealed class CountingButton : Button
     {
         public List<string> Calls { get; } = new();
-        public override void OnPointerEnter(Input.PointerEventData e) { Calls.Add("Enter"); base.OnPointerEnter(e); }
-        public override void OnPointerExit(Input.PointerEventData e) { Calls.Add("Exit"); base.OnPointerExit(e); }
-        public override void OnPointerDown(Input.PointerEventData e) { Calls.Add("Down"); base.OnPointerDown(e); }
-        public override void OnPointerUp(Input.PointerEventData e) { Calls.Add("Up"); base.OnPointerUp(e); }
-        public override void OnPointerClick(Input.PointerEventData e) { Calls.Add("Click"); base.OnPointerClick(e); }
+        public override void OnPointerEnter(Zarne.Engine.Input.PointerEventData e) { Calls.Add("Enter"); base.OnPointerEnter(e); }
+        public override void OnPointerExit(Zarne.Engine.Input.PointerEventData e) { Calls.Add("Exit"); base.OnPointerExit(e); }
+        public override void OnPointerDown(Zarne.Engine.Input.PointerEventData e) { Calls.Add("Down"); base.OnPointerDown(e); }
+        public override void OnPointerUp(Zarne.Engine.Input.PointerEventData e) { Calls.Add("Up"); base.OnPointerUp(e); }
+        public override void OnPointerClick(Zarne.Engine.Input.PointerEventData e) { Calls.Add("Click"); base.OnPointerClick(e); }
     }
 }

@@ -162,8 +162,8 @@ public sealed class ScrollRectTests
     private sealed class LoggingScrollRect : ScrollRect
     {
         public List<string> Log { get; } = new();
-        public override void OnBeginDrag(Input.PointerEventData e) { Log.Add("Begin"); base.OnBeginDrag(e); }
-        public override void OnDrag(Input.PointerEventData e) { Log.Add("Drag"); base.OnDrag(e); }
-        public override void OnEndDrag(Input.PointerEventData e) { Log.Add("End"); base.OnEndDrag(e); }
+        public override void OnBeginDrag(Zarne.Engine.Input.PointerEventData e) { Log.Add("Begin"); base.OnBeginDrag(e); }
+        public override void OnDrag(Zarne.Engine.Input.PointerEventData e) { Log.Add("Drag"); base.OnDrag(e); }
+        public override void OnEndDrag(Zarne.Engine.Input.PointerEventData e) { Log.Add("End"); base.OnEndDrag(e); }
     }
 }

@@ -29,7 +29,7 @@ public sealed class ContentSizeFitter : MonoBehaviour, ILayoutSelfController
         if (!IsDestroyed) LayoutSystem.For(Context).MarkForRebuild(RectTransform);
     }
 
-    protected internal override void OnEnable() => LayoutSystem.For(Context).Register(this);
+    protected override void OnEnable() => LayoutSystem.For(Context).Register(this);
 
-    protected internal override void OnDisable() => LayoutSystem.For(Context).Unregister(this);
+    protected override void OnDisable() => LayoutSystem.For(Context).Unregister(this);
 }

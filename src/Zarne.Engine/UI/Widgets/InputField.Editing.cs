@@ -56,13 +56,13 @@ public partial class InputField
 
     public virtual void OnPointerClick(PointerEventData eventData) { }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         DeactivateInputField();
         base.OnDisable();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!IsFocused) return;
         var input = Context.Input;

@@ -11,7 +11,7 @@ public partial class ScrollRect
     private Vector2 _prevPosition;
     private bool _hasPrev;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (Content is null) return;
         UpdateBounds();

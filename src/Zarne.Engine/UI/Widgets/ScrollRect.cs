@@ -54,7 +54,7 @@ public partial class ScrollRect : MonoBehaviour, IBeginDragHandler, IDragHandler
     /// <summary>Stops inertia and springs where they are.</summary>
     public void StopMovement() => Velocity = Vector2.Zero;
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         IsDragging = false;
         Velocity = Vector2.Zero;

@@ -51,18 +51,18 @@ public abstract partial class Selectable : MonoBehaviour, IPointerDownHandler, I
     /// <summary>The interactable test: the flag and the canvas groups above. Asked whenever the state is refreshed.</summary>
     public virtual bool IsInteractable() => _interactable && _groupsAllow;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         TargetGraphic ??= GetComponent<Graphic>();
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         _groupsAllow = CanvasGroup.AllowsInteraction(GameObject);
         RefreshState(true);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         IsPointerDown = false;
         IsPointerInside = false;
@@ -72,7 +72,7 @@ public abstract partial class Selectable : MonoBehaviour, IPointerDownHandler, I
     }
 
     // Canvas groups have no change event: follow them once per frame.
-    protected internal override void AfterUpdate()
+    protected override void AfterUpdate()
     {
         bool allow = CanvasGroup.AllowsInteraction(GameObject);
         if (allow == _groupsAllow) return;

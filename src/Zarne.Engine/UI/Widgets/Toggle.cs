@@ -39,7 +39,7 @@ public class Toggle : Selectable, IPointerClickHandler
         }
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         base.OnEnable();
         if (_group is not null)
@@ -50,7 +50,7 @@ public class Toggle : Selectable, IPointerClickHandler
         UpdateLook();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         base.OnDisable();
         _group?.Unregister(this);

@@ -45,7 +45,7 @@ public sealed class ToggleGroup : MonoBehaviour
         }
     }
 
-    protected internal override void Start() => EnsureValidState();
+    protected override void Start() => EnsureValidState();
 
     /// <summary>One toggle on at most (the first found), and one at least unless switching off is allowed.</summary>
     public void EnsureValidState()

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Zarne.Engine.Core;
 using Zarne.Engine.Tweening;
 
@@ -10,7 +9,6 @@ namespace Zarne;
 /// </summary>
 public static class EngineRoot
 {
-    private static readonly ConditionalWeakTable<EngineContext, TweenManager> Managers = new();
     private static EngineContext? _context;
 
     public static EngineContext Context =>
@@ -35,10 +33,6 @@ public static class EngineRoot
         if (ReferenceEquals(_context, context)) _context = null;
     }
 
-    public static TweenManager TweensOf(EngineContext context) => Managers.GetValue(context, static c =>
-    {
-        var manager = new TweenManager();
-        c.Loop.Register(FramePhase.Update, () => manager.Update(c.Time.DeltaTime, c.Time.UnscaledDeltaTime));
-        return manager;
-    });
+    /// <summary>The context's own tween manager, which its frame loop advances.</summary>
+    public static TweenManager TweensOf(EngineContext context) => context.Tweens;
 }
