@@ -34,8 +34,9 @@ public abstract class LayoutGroup : MonoBehaviour, ILayoutElement, ILayoutGroup
     public virtual void CalculateLayoutInputHorizontal()
     {
         RectChildren.Clear();
-        foreach (var child in Transform.Children)
-            if (LayoutUtility.TakesPart(child)) RectChildren.Add((RectTransform)child);
+        var children = Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            if (LayoutUtility.TakesPart(children[i])) RectChildren.Add((RectTransform)children[i]);
     }
 
     public abstract void CalculateLayoutInputVertical();

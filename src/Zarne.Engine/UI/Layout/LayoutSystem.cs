@@ -73,31 +73,34 @@ internal sealed class LayoutSystem
         return root;
     }
 
+    // Index loops throughout: this runs over every node of every layout tree each frame.
     private static bool HasGroup(Transform t)
     {
-        foreach (var c in t.GameObject.Components)
-            if (c is ILayoutGroup and Behaviour { IsActiveAndEnabled: true }) return true;
+        var comps = t.GameObject.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is ILayoutGroup and Behaviour { IsActiveAndEnabled: true }) return true;
         return false;
     }
 
-    private static IEnumerable<RectTransform> LayoutChildren(RectTransform rect)
-    {
-        foreach (var child in rect.Children)
-            if (child is RectTransform rt && child.GameObject.ActiveInHierarchy) yield return rt;
-    }
+    private static RectTransform? LayoutChild(RectTransform rect, int i) =>
+        rect.ChildList[i] is RectTransform rt && rt.GameObject.ActiveInHierarchy ? rt : null;
 
     private void CalculateHorizontal(RectTransform rect)
     {
         if (HasGroup(rect))
-            foreach (var child in LayoutChildren(rect)) CalculateHorizontal(child);
-        foreach (var e in Elements(rect)) e.CalculateLayoutInputHorizontal();
+            for (int i = 0; i < rect.ChildList.Count; i++)
+                if (LayoutChild(rect, i) is { } child) CalculateHorizontal(child);
+        var elements = Elements(rect);
+        for (int i = 0; i < elements.Count; i++) elements[i].CalculateLayoutInputHorizontal();
     }
 
     private void CalculateVertical(RectTransform rect)
     {
         if (HasGroup(rect))
-            foreach (var child in LayoutChildren(rect)) CalculateVertical(child);
-        foreach (var e in Elements(rect)) e.CalculateLayoutInputVertical();
+            for (int i = 0; i < rect.ChildList.Count; i++)
+                if (LayoutChild(rect, i) is { } child) CalculateVertical(child);
+        var elements = Elements(rect);
+        for (int i = 0; i < elements.Count; i++) elements[i].CalculateLayoutInputVertical();
     }
 
     private static void SetHorizontal(RectTransform rect) => Control(rect, static c => c.SetLayoutHorizontal());
@@ -118,14 +121,16 @@ internal sealed class LayoutSystem
                 group |= c is ILayoutGroup;
             }
         if (!group) return;
-        foreach (var child in LayoutChildren(rect)) Control(child, step);
+        for (int i = 0; i < rect.ChildList.Count; i++)
+            if (LayoutChild(rect, i) is { } child) Control(child, step);
     }
 
     private List<ILayoutElement> Elements(RectTransform rect)
     {
         _elements.Clear();
-        foreach (var c in rect.GameObject.Components)
-            if (c is ILayoutElement e and Behaviour { IsActiveAndEnabled: true }) _elements.Add(e);
+        var comps = rect.GameObject.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is ILayoutElement e and Behaviour { IsActiveAndEnabled: true }) _elements.Add(e);
         return _elements; // callers finish with it before the next call
     }
 
@@ -148,8 +153,10 @@ internal sealed class LayoutSystem
             h.Add(LayoutUtility.GetFlexibleHeight(rt));
             if (!HasGroup(rt)) return;
             int n = 0;
-            foreach (var child in rt.Children)
+            var children = rt.ChildList;
+            for (int i = 0; i < children.Count; i++)
             {
+                var child = children[i];
                 if (!LayoutUtility.TakesPart(child)) continue;
                 n++;
                 Add(ref h, (RectTransform)child);

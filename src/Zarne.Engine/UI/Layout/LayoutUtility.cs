@@ -27,8 +27,10 @@ public static class LayoutUtility
     {
         float best = fallback;
         int bestPriority = int.MinValue;
-        foreach (var c in rect.GameObject.Components)
+        var comps = rect.GameObject.Components;
+        for (int i = 0; i < comps.Count; i++)
         {
+            var c = comps[i];
             float v;
             int priority;
             switch (c)
@@ -81,8 +83,9 @@ public static class LayoutUtility
     internal static bool TakesPart(Transform child)
     {
         if (!child.GameObject.ActiveInHierarchy || child is not RectTransform) return false;
-        foreach (var c in child.GameObject.Components)
-            if (c is ILayoutIgnorer { IgnoreLayout: true } and Behaviour { IsActiveAndEnabled: true }) return false;
+        var comps = child.GameObject.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is ILayoutIgnorer { IgnoreLayout: true } and Behaviour { IsActiveAndEnabled: true }) return false;
         return true;
     }
 }
