@@ -54,7 +54,7 @@ public sealed partial class LocalUser
     public IReadOnlyDictionary<int, int> UnitWeaponList => _weapons.UnitWeaponList;
     public UserWeaponModel? FindWeapon(int userWeaponId) => _weapons.FindWeapon(userWeaponId);
     public UserWeaponModel? FindUnitWeapon(int unitId, int defaultWeaponId) => _weapons.FindUnitWeapon(unitId, defaultWeaponId);
-    public UserWeaponModel FindDefaultWeapon(int weaponId) => _weapons.FindDefaultWeapon(weaponId);
+    public UserWeaponModel? FindDefaultWeapon(int weaponId) => _weapons.FindDefaultWeapon(weaponId);
     public IEnumerable<UserWeaponStatusModel>? FindWeaponStatus(int userWeaponId) => _weapons.FindWeaponStatus(userWeaponId);
     public IEnumerable<UserWeaponSkillModel>? FindWeaponSkill(int userWeaponId) => _weapons.FindWeaponSkill(userWeaponId);
 

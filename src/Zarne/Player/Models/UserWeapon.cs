@@ -27,10 +27,12 @@ public sealed class UserWeapon
     public UserWeaponModel? FindUnitWeapon(int unitId, int defaultWeaponId) =>
         _unitWeapons.TryGetValue(unitId, out var userWeaponId) ? FindWeapon(userWeaponId) : FindDefaultWeapon(defaultWeaponId);
 
-    public UserWeaponModel FindDefaultWeapon(int weaponId)
+    /// <summary>The same model on every call; none for a weapon id the master data lacks (0 included).</summary>
+    public UserWeaponModel? FindDefaultWeapon(int weaponId)
     {
-        if (!_defaults.TryGetValue(weaponId, out var model)) _defaults[weaponId] = model = new UserWeaponModel(weaponId);
-        return model;
+        if (_defaults.TryGetValue(weaponId, out var model)) return model;
+        if (Zarne.Master.Weapon.Get(weaponId) is null) return null;
+        return _defaults[weaponId] = new UserWeaponModel(weaponId);
     }
 
     public IEnumerable<UserWeaponStatusModel>? FindWeaponStatus(int userWeaponId) =>
