@@ -6,6 +6,7 @@ using Zarne.Engine.Routines;
 using Zarne.Engine.Rx;
 using Zarne.Engine.Scenes;
 using Zarne.Engine.Time;
+using Zarne.Engine.Tweening;
 using Zarne.Engine.UI;
 
 namespace Zarne.Engine.Core;
@@ -31,6 +32,9 @@ public sealed class EngineContext : IDisposable
         Ui = new UiSystem(this);
         EventSystem = new EventSystem(this);
         Loop = new FrameLoop(this);
+        Tweens = new TweenManager();
+        // Tweens play after the behaviours' updates, game-time ones on the scaled clock.
+        Loop.Register(FramePhase.Update, () => Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime));
     }
 
     public IEngineHost Host { get; }
@@ -45,6 +49,8 @@ public sealed class EngineContext : IDisposable
     public TextureFactory Textures { get; }
     public FontLibrary Fonts { get; }
     public UiSystem Ui { get; }
+    /// <summary>The tweens of this engine, ticked once per frame after the updates.</summary>
+    public TweenManager Tweens { get; }
     public IRenderBackend Renderer => Host.Renderer;
     public IApplicationHost Application => Host.Application;
     public Vector2 ScreenSize => Host.ScreenSize;

@@ -30,6 +30,7 @@ public static class EngineServiceCollectionExtensions
         services.AddSingleton(sp => sp.GetRequiredService<EngineContext>().Routines);
         services.AddSingleton(sp => sp.GetRequiredService<EngineContext>().Textures);
         services.AddSingleton(sp => sp.GetRequiredService<EngineContext>().Fonts);
+        services.AddSingleton(sp => sp.GetRequiredService<EngineContext>().Tweens);
         return services;
     }
 }

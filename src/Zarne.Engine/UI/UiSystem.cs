@@ -42,6 +42,7 @@ public sealed class UiSystem
             for (int i = 0; i < n; i++)
             {
                 ref var it = ref _traversal[i];
+                if (IsClippedOut(ref it)) continue;
                 try { it.Graphic.GetMesh(it.Rect); } catch (Exception e) { _context.ReportException(e); }
             }
             // A glyph atlas that grew moves every glyph's UVs: lay the texts out again once.
@@ -57,6 +58,8 @@ public sealed class UiSystem
             ref var it = ref _traversal[i];
             var g = it.Graphic;
             if (it.Alpha <= 0f || g.Color.A <= 0f && g is not Text) continue;
+            // Rows scrolled out of a mask cost nothing: no mesh, no draw call.
+            if (IsClippedOut(ref it)) continue;
             var mesh = g.GetMesh(it.Rect);
             if (mesh.Count == 0) continue;
             if (it.HasClip != clipped || it.HasClip && it.Clip != clip)
@@ -86,4 +89,7 @@ public sealed class UiSystem
         if (clipped) backend.PopScissor();
         LastDrawnGraphics = drawn;
     }
+
+    private static bool IsClippedOut(ref UiItem it) =>
+        it.HasClip && !UiTraversal.Bounds(it.Rect, it.World).Overlaps(it.Clip);
 }

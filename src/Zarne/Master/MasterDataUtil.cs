@@ -15,7 +15,10 @@ public static class MasterDataUtil
     /// </summary>
     public static DateTime? StringToDateTime(string? text)
     {
-        if (string.IsNullOrEmpty(text) || text.Contains(NoDate, StringComparison.Ordinal)) return null;
+        if (string.IsNullOrEmpty(text)) return null;
+        // The zero date has month 0, so the written layout never matches it.
+        if (MasterDateText.TryParse(text.AsSpan(), out var written)) return written;
+        if (text.Contains(NoDate, StringComparison.Ordinal)) return null;
         if (DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var exact))
             return exact;
         if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var loose))
@@ -37,15 +40,18 @@ public static class MasterDataUtil
     public static int[] CommaSeparatedStringToIntArray(string? text)
     {
         if (string.IsNullOrEmpty(text)) return [];
-        if (!text.Contains(','))
-            return [ParsePiece(text, text)];
-        var pieces = text.Split(',');
-        var result = new int[pieces.Length];
-        for (var i = 0; i < pieces.Length; i++) result[i] = ParsePiece(pieces[i], text);
+        var rest = text.AsSpan();
+        var result = new int[rest.Count(',') + 1];
+        for (var i = 0; i < result.Length; i++)
+        {
+            var comma = rest.IndexOf(',');
+            result[i] = ParsePiece(comma < 0 ? rest : rest[..comma], text);
+            if (comma >= 0) rest = rest[(comma + 1)..];
+        }
         return result;
     }
 
-    private static int ParsePiece(string piece, string whole)
+    private static int ParsePiece(ReadOnlySpan<char> piece, string whole)
     {
         if (int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) return value;
         var message = "string => intの変換に失敗しました " + whole;

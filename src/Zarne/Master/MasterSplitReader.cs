@@ -29,6 +29,7 @@ public static class MasterSplitReader
         if (splits.Count != MasterCatalog.SplitCount)
             throw new ArgumentException($"Expected {MasterCatalog.SplitCount} split files, got {splits.Count}", nameof(splits));
         var tables = MasterTables.CreateEmpty();
+        using var region = MasterLoadGcRegion.Enter(MasterLoadGcRegion.LengthOf(splits));
         for (var i = 0; i < splits.Count; i++) Read(splits[i], cipher, i, tables);
         return tables;
     }

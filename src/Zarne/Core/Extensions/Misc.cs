@@ -5,7 +5,7 @@ using System.Xml;
 namespace Zarne;
 
 /// <summary>Digests and the RSA encryption of the install-identifier token.</summary>
-public static class Misc
+public static partial class Misc
 {
     public static string StringToMd5(string data) =>
         Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(data)));

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 
 namespace Zarne.Master.Binary;
@@ -14,8 +15,8 @@ internal sealed class CbcDecryptStream : Stream
     private readonly Stream _source;
     private readonly bool _leaveOpen;
     private readonly Aes _aes;
-    private readonly byte[] _cipher = new byte[BufferSize];
-    private readonly byte[] _plain = new byte[BufferSize];
+    private byte[] _cipher = ArrayPool<byte>.Shared.Rent(BufferSize);
+    private byte[] _plain = ArrayPool<byte>.Shared.Rent(BufferSize);
     private readonly byte[] _iv = new byte[BlockSize];
     private int _pos;
     private int _len;
@@ -69,8 +70,13 @@ internal sealed class CbcDecryptStream : Stream
 
     protected override void Dispose(bool disposing)
     {
-        if (disposing)
+        if (disposing && _cipher.Length > 0)
         {
+            ArrayPool<byte>.Shared.Return(_cipher);
+            ArrayPool<byte>.Shared.Return(_plain);
+            _cipher = _plain = [];
+            _pos = _len = 0;
+            _ended = true;
             _aes.Dispose();
             if (!_leaveOpen) _source.Dispose();
         }

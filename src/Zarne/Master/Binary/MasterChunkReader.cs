@@ -1,3 +1,4 @@
+using System.Buffers;
 using K4os.Compression.LZ4;
 
 namespace Zarne.Master.Binary;
@@ -12,23 +13,27 @@ public sealed class MasterChunkReader : Stream
     public const int DefaultBlockSize = 1024 * 1024;
     private const int FlagCompressed = 1;
     private const int KnownFlags = 3;
+    private const int PlainBufferSize = 64 * 1024;
     // An LZ4 block cannot expand more than this; a longer claim is a corrupt length.
     private const long MaxLz4Ratio = 255;
 
     private readonly Stream _source;
     private readonly bool _leaveOpen;
+    // Pooled: a load opens three readers, and fresh 1 MiB buffers would each cost a full collection.
     private byte[] _decoded;
     private byte[] _compressed = [];
+    private byte[]? _plain;
     private int _decodedPos;
     private int _decodedLen;
     private long _plainRemaining;
     private bool _ended;
+    private bool _disposed;
 
     public MasterChunkReader(Stream source, int blockSize = DefaultBlockSize, bool leaveOpen = false)
     {
         _source = source;
         _leaveOpen = leaveOpen;
-        _decoded = new byte[Math.Max(0, blockSize)];
+        _decoded = blockSize > 0 ? ArrayPool<byte>.Shared.Rent(blockSize) : [];
     }
 
     // Serves from the current chunk and moves to the next one only when nothing is left, so the
@@ -63,6 +68,34 @@ public sealed class MasterChunkReader : Stream
 
     public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
 
+    /// <summary>
+    /// The next piece of content where it lies, without copying: the rest of the current chunk's
+    /// payload, else the next chunk's. Valid until the next read; empty when the content has ended.
+    /// Like <see cref="Read(Span{byte})"/>, it starts a new chunk only when the current one is used up.
+    /// </summary>
+    internal ArraySegment<byte> NextSegment()
+    {
+        while (true)
+        {
+            if (_plainRemaining > 0)
+            {
+                _plain ??= ArrayPool<byte>.Shared.Rent(PlainBufferSize);
+                var want = (int)Math.Min(_plainRemaining, _plain.Length);
+                var got = _source.Read(_plain, 0, want);
+                if (got == 0) throw new MasterDataFormatException(MasterDataFormatException.UnexpectedEnd);
+                _plainRemaining -= got;
+                return new ArraySegment<byte>(_plain, 0, got);
+            }
+            if (_decodedPos < _decodedLen)
+            {
+                var segment = new ArraySegment<byte>(_decoded, _decodedPos, _decodedLen - _decodedPos);
+                _decodedPos = _decodedLen;
+                return segment;
+            }
+            if (!NextChunk()) return default;
+        }
+    }
+
     private bool NextChunk()
     {
         if (_ended) return false;
@@ -87,7 +120,7 @@ public sealed class MasterChunkReader : Stream
         if (decodedLength == 0) return true;
         if (decodedLength > compressedLength * MaxLz4Ratio + 16)
             throw new MasterDataFormatException($"Corrupt LZ4 block: {compressedLength} bytes cannot decode to {decodedLength}");
-        if (_decoded.Length < decodedLength) _decoded = new byte[decodedLength];
+        if (_decoded.Length < decodedLength) Replace(ref _decoded, decodedLength, 0);
         var n = LZ4Codec.Decode(_compressed.AsSpan(0, compressedLength), _decoded.AsSpan(0, decodedLength));
         if (n != decodedLength)
             throw new MasterDataFormatException($"Corrupt LZ4 block: decoded {n} bytes, expected {decodedLength}");
@@ -107,21 +140,45 @@ public sealed class MasterChunkReader : Stream
     // Grows the buffer only as data really arrives, so a lying length cannot allocate beyond the file.
     private void ReadExactly(int count)
     {
-        if (_compressed.Length < count) _compressed = new byte[Math.Min(count, Math.Max(_compressed.Length * 2, 64 * 1024))];
+        if (_compressed.Length < count) Replace(ref _compressed, Math.Min(count, Math.Max(_compressed.Length * 2, 64 * 1024)), 0);
         var read = 0;
         while (read < count)
         {
             if (read == _compressed.Length)
-                Array.Resize(ref _compressed, (int)Math.Min(count, (long)_compressed.Length * 2));
+                Replace(ref _compressed, (int)Math.Min(count, (long)_compressed.Length * 2), read);
             var got = _source.Read(_compressed, read, Math.Min(count, _compressed.Length) - read);
             if (got == 0) throw new MasterDataFormatException(MasterDataFormatException.UnexpectedEnd);
             read += got;
         }
     }
 
+    // Swaps a pooled buffer for a larger one, keeping its first bytes.
+    private static void Replace(ref byte[] buffer, int size, int keep)
+    {
+        var larger = ArrayPool<byte>.Shared.Rent(size);
+        buffer.AsSpan(0, keep).CopyTo(larger);
+        Return(buffer);
+        buffer = larger;
+    }
+
+    private static void Return(byte[]? buffer)
+    {
+        if (buffer is { Length: > 0 }) ArrayPool<byte>.Shared.Return(buffer);
+    }
+
     protected override void Dispose(bool disposing)
     {
-        if (disposing && !_leaveOpen) _source.Dispose();
+        if (disposing && !_disposed)
+        {
+            _disposed = true;
+            Return(_decoded);
+            Return(_compressed);
+            Return(_plain);
+            _decoded = _compressed = [];
+            _plain = null;
+            _decodedPos = _decodedLen = 0;
+            if (!_leaveOpen) _source.Dispose();
+        }
         base.Dispose(disposing);
     }
 

@@ -1,64 +1,88 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Zarne.Master.Binary;
 
-/// <summary>Reads the content of a split: little-endian int32 values and length-prefixed UTF-8 texts.</summary>
+/// <summary>
+/// Reads the content of a split: little-endian int32 values and length-prefixed UTF-8 texts. On a
+/// <see cref="MasterChunkReader"/> it reads the decoded chunks where they lie; only a value that
+/// straddles two chunks is gathered first.
+/// </summary>
 public sealed class MasterReader
 {
     private const int BufferSize = 64 * 1024;
 
     private readonly Stream _source;
-    private readonly byte[] _buffer = new byte[BufferSize];
+    private readonly MasterChunkReader? _chunks;
+    private byte[] _buffer = [];
+    private byte[]? _own;
+    private byte[] _gathered = [];
     private int _pos;
-    private int _len;
+    private int _end;
 
-    public MasterReader(Stream content) => _source = content;
+    public MasterReader(Stream content)
+    {
+        _source = content;
+        _chunks = content as MasterChunkReader;
+    }
 
     public int ReadInt32()
     {
-        if (_len - _pos < 4) Fill(4);
-        var value = BinaryPrimitives.ReadInt32LittleEndian(_buffer.AsSpan(_pos, 4));
-        _pos += 4;
-        return value;
+        var pos = _pos;
+        if (_end - pos < 4) return ReadInt32Split();
+        _pos = pos + 4;
+        return BinaryPrimitives.ReadInt32LittleEndian(new ReadOnlySpan<byte>(_buffer, pos, 4));
     }
 
     public string ReadString()
     {
         var length = ReadLength();
         if (length == 0) return string.Empty;
-        if (length <= BufferSize)
+        var pos = _pos;
+        if (_end - pos >= length)
         {
-            if (_len - _pos < length) Fill(length);
-            var text = Encoding.UTF8.GetString(_buffer, _pos, length);
-            _pos += length;
-            return text;
+            _pos = pos + length;
+            return Encoding.UTF8.GetString(_buffer, pos, length);
         }
-        return Encoding.UTF8.GetString(ReadLong(length));
+        return Encoding.UTF8.GetString(Gather(length));
     }
 
     /// <summary>The raw bytes of the next text, valid until the next read; for callers that cache by content.</summary>
     public ReadOnlySpan<byte> ReadStringBytes()
     {
         var length = ReadLength();
-        if (length <= BufferSize)
+        var pos = _pos;
+        if (_end - pos >= length)
         {
-            if (_len - _pos < length) Fill(length);
-            var span = _buffer.AsSpan(_pos, length);
-            _pos += length;
-            return span;
+            _pos = pos + length;
+            return new ReadOnlySpan<byte>(_buffer, pos, length);
         }
-        return ReadLong(length);
+        return Gather(length);
     }
 
     // Length of a text: a varint of at most 5 bytes taken as a 32-bit value.
     private int ReadLength()
     {
+        var pos = _pos;
+        if (pos < _end)
+        {
+            var b = _buffer[pos];
+            if (b < 0x80)
+            {
+                _pos = pos + 1;
+                return b;
+            }
+        }
+        return ReadLongLength();
+    }
+
+    private int ReadLongLength()
+    {
         uint value = 0;
         for (var i = 0; i < 5; i++)
         {
-            if (_pos == _len) Fill(1);
-            var b = _buffer[_pos++];
+            var b = ReadByte();
             value |= (uint)(b & 0x7F) << (7 * i);
             if ((b & 0x80) == 0) break;
         }
@@ -67,32 +91,55 @@ public sealed class MasterReader
         return length;
     }
 
-    private byte[] ReadLong(int length)
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private int ReadInt32Split()
     {
-        using var collected = new MemoryStream();
-        var remaining = length;
-        while (remaining > 0)
-        {
-            if (_pos == _len) Fill(1);
-            var n = Math.Min(remaining, _len - _pos);
-            collected.Write(_buffer, _pos, n);
-            _pos += n;
-            remaining -= n;
-        }
-        return collected.ToArray();
+        var value = 0;
+        for (var i = 0; i < 4; i++) value |= ReadByte() << (8 * i);
+        return value;
     }
 
-    private void Fill(int needed)
+    private byte ReadByte()
     {
-        var kept = _len - _pos;
-        if (kept > 0 && _pos > 0) Buffer.BlockCopy(_buffer, _pos, _buffer, 0, kept);
-        _pos = 0;
-        _len = kept;
-        while (_len < needed)
+        if (_pos == _end) Next();
+        return _buffer[_pos++];
+    }
+
+    // A value that runs past the current piece, collected into a buffer that grows only as its bytes
+    // arrive, so a lying length cannot allocate beyond the file.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private ReadOnlySpan<byte> Gather(int length)
+    {
+        var filled = 0;
+        while (filled < length)
         {
-            var got = _source.Read(_buffer, _len, _buffer.Length - _len);
-            if (got == 0) throw new MasterDataFormatException(MasterDataFormatException.UnexpectedEnd);
-            _len += got;
+            if (_pos == _end) Next();
+            var n = Math.Min(length - filled, _end - _pos);
+            if (_gathered.Length < filled + n)
+                Array.Resize(ref _gathered, (int)Math.Min(length, Math.Max((long)_gathered.Length * 2, filled + n)));
+            Buffer.BlockCopy(_buffer, _pos, _gathered, filled, n);
+            _pos += n;
+            filled += n;
         }
+        return new ReadOnlySpan<byte>(_gathered, 0, length);
+    }
+
+    private void Next()
+    {
+        if (_chunks is not null)
+        {
+            var segment = _chunks.NextSegment();
+            if (segment.Count == 0) throw new MasterDataFormatException(MasterDataFormatException.UnexpectedEnd);
+            _buffer = segment.Array!;
+            _pos = segment.Offset;
+            _end = segment.Offset + segment.Count;
+            return;
+        }
+        _own ??= new byte[BufferSize];
+        var got = _source.Read(_own, 0, _own.Length);
+        if (got == 0) throw new MasterDataFormatException(MasterDataFormatException.UnexpectedEnd);
+        _buffer = _own;
+        _pos = 0;
+        _end = got;
     }
 }

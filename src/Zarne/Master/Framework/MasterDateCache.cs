@@ -3,8 +3,8 @@ using System.Text;
 namespace Zarne.Master.Framework;
 
 /// <summary>
-/// Master files repeat the same few date texts in thousands of rows; remembering the last texts
-/// parsed spares the decoding and parsing of each repeat.
+/// Dates in the written layout are read straight from their bytes. Other texts (the zero date above
+/// all) repeat in thousands of rows; remembering the last ones spares decoding and parsing each repeat.
 /// </summary>
 internal sealed class MasterDateCache
 {
@@ -16,6 +16,7 @@ internal sealed class MasterDateCache
     public DateTime? Parse(ReadOnlySpan<byte> utf8)
     {
         if (utf8.IsEmpty) return null;
+        if (MasterDateText.TryParse(utf8, out var written)) return written;
         for (var i = 0; i < Slots; i++)
         {
             if (_texts[i] is { } t && utf8.SequenceEqual(t)) return _values[i];

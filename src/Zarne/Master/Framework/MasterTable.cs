@@ -35,7 +35,14 @@ public sealed class MasterTable<TRow, TCache> : IMasterTable, IIndexedTable wher
     {
         var target = (TCache)cache;
         var count = reader.ReadInt32();
-        for (var i = 0; i < count; i++) target.Add(ReadRow(reader));
+        target.Prepare(count);
+        var columns = _columns;
+        for (var i = 0; i < count; i++)
+        {
+            var row = _newRow();
+            for (var c = 0; c < columns.Length; c++) columns[c].Read(reader, row);
+            target.Add(row);
+        }
         target.Complete();
     }
 

@@ -9,5 +9,7 @@ public sealed class RowList<TRow> : TableCache<TRow> where TRow : class
     public override int Count => _rows.Count;
     public override IEnumerable<object> AllRows() => _rows;
 
+    internal override void Prepare(int rowCount) => _rows.EnsureCapacity(Presize(rowCount));
+
     internal override void Add(TRow row) => _rows.Add(row);
 }

@@ -9,6 +9,8 @@ public sealed class SortedRows<TKey, TRow>(Func<TRow, TKey> key) : TableCache<TR
     public override int Count => Rows.Length + _pending.Count;
     public override IEnumerable<object> AllRows() => Rows;
 
+    internal override void Prepare(int rowCount) => _pending.EnsureCapacity(Presize(rowCount));
+
     internal override void Add(TRow row) => _pending.Add(row);
 
     internal override void Complete()

@@ -13,6 +13,12 @@ public abstract class TableCache<TRow> : TableCache where TRow : class
 {
     internal abstract void Add(TRow row);
 
+    /// <summary>Called once before the rows of a load, with the row count the file gives.</summary>
+    internal virtual void Prepare(int rowCount) { }
+
+    // A row count comes from the file: room is made for a plausible number only, the rest grows as rows arrive.
+    private protected static int Presize(int rowCount) => Math.Clamp(rowCount, 0, 1 << 16);
+
     /// <summary>Called once after the last row of a load.</summary>
     internal virtual void Complete() { }
 }

@@ -10,6 +10,8 @@ public sealed class UniqueMap<TKey, TRow>(string table, Func<TRow, TKey> key) : 
     public TRow? Get(TKey k) => Map.GetOrDefault(k);
     public override IEnumerable<object> AllRows() => Map.Values;
 
+    internal override void Prepare(int rowCount) => Map.EnsureCapacity(Presize(rowCount));
+
     internal override void Add(TRow row)
     {
         var k = key(row);

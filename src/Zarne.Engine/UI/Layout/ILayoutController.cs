@@ -1,0 +1,8 @@
+namespace Zarne.Engine.UI.Layout;
+
+/// <summary>Sets rect sizes and positions: widths first, then heights.</summary>
+public interface ILayoutController
+{
+    void SetLayoutHorizontal();
+    void SetLayoutVertical();
+}

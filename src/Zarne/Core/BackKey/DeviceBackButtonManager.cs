@@ -1,0 +1,102 @@
+using System.Reactive;
+using System.Reactive.Linq;
+using System.Reactive.Subjects;
+using Zarne.Engine.Core;
+using Zarne.Engine.Input;
+using Zarne.UI;
+
+namespace Zarne;
+
+/// <summary>
+/// Turns the device back key (Escape) into the one back action that fits the screen; after each press
+/// it pauses for half a second of real time, so a held key repeats twice a second.
+/// </summary>
+public sealed class DeviceBackButtonManager : MonoBehaviour
+{
+    public const float ReenableSeconds = 0.5f;
+
+    private static DeviceBackButtonManager? instance;
+    private readonly Subject<Unit> onBackButtonClicked = new();
+    private IDisposable? reenable;
+
+    public static IDeviceBackRoutes? Routes { get; set; }
+
+    public static DeviceBackButtonManager Instance
+    {
+        get
+        {
+            if (instance is { IsDestroyed: false }) return instance;
+            var go = new GameObject("DeviceBackButtonManager", EngineRoot.Context);
+            return go.AddComponent<DeviceBackButtonManager>();
+        }
+    }
+
+    public bool Enabled { get; private set; }
+
+    public IObservable<Unit> OnBackButtonClicked => onBackButtonClicked.AsObservable();
+
+    public void SetEnable(bool enable) => Enabled = enable;
+
+    protected override void Awake()
+    {
+        instance = this;
+        DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        reenable?.Dispose();
+        onBackButtonClicked.Dispose();
+        if (instance == this) instance = null;
+    }
+
+    protected override void Update()
+    {
+        if (!Enabled || !Context.Input.GetKey(Key.Escape)) return;
+        Enabled = false;
+        reenable?.Dispose();
+        reenable = Observable.Timer(TimeSpan.FromSeconds(ReenableSeconds), Context.Schedulers.RealTime).Subscribe(_ => Enabled = true);
+        Back();
+        onBackButtonClicked.OnNext(Unit.Default);
+    }
+
+    public void Back()
+    {
+        if (PopupManager.StackCount.Value > 0)
+        {
+            Log("PopupのStackがあるよ");
+            PopupManager.GetCurrentPopup().OnClickTouchGuardUnderPopup();
+            return;
+        }
+        var routes = Routes;
+        if (routes is { IsTutorialSkippable: true })
+        {
+            routes.OpenTutorialSkip();
+            return;
+        }
+        switch (routes?.CurrentScene ?? SceneType.Title)
+        {
+            case SceneType.Title:
+                Log("タイトルにいるよ");
+                UICreator.OpenPopup("ゲームを終了しますか？", Constants.BUTTON_YES, Constants.BUTTON_NO,
+                    () => Context.Application.Quit(), () => PopupManager.CloseLatest());
+                break;
+            case SceneType.Quest:
+                routes!.QuestBack();
+                break;
+            case SceneType.Home:
+                if (routes!.HomeBack()) break;
+                Log("タイトルに戻ろうとする");
+                UICreator.OpenPopup("タイトルに戻りますか？", Constants.BUTTON_YES, Constants.BUTTON_NO,
+                    () =>
+                    {
+                        ErrorHandler.ReturnToTitle();
+                        PopupManager.CloseLatest();
+                    },
+                    () => PopupManager.CloseLatest());
+                break;
+        }
+    }
+
+    private static void Log(string sentence) => DebugLog.Log("<color=green>" + sentence + "</color>");
+}

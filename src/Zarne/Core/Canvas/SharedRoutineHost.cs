@@ -1,0 +1,40 @@
+using System.Reactive.Linq;
+using System.Reactive.Subjects;
+using Zarne.Engine.Core;
+
+namespace Zarne;
+
+/// <summary>
+/// A persistent host for routines of code that is not a scene object, or whose page may close before
+/// its work ends; it also republishes the application's pause and resume.
+/// </summary>
+public sealed class SharedRoutineHost : MonoBehaviour
+{
+    private static SharedRoutineHost? instance;
+    private readonly Subject<bool> onPause = new();
+
+    public static SharedRoutineHost Instance
+    {
+        get
+        {
+            if (instance is { IsDestroyed: false }) return instance;
+            var go = new GameObject(nameof(SharedRoutineHost), EngineRoot.Context);
+            DontDestroyOnLoad(go);
+            instance = go.AddComponent<SharedRoutineHost>();
+            return instance;
+        }
+    }
+
+    /// <summary>True when the app goes to the background, false when it returns.</summary>
+    public IObservable<bool> PauseAsObservable() => onPause.AsObservable();
+
+    /// <summary>The host calls this when the application is paused or resumed.</summary>
+    public void OnApplicationPause(bool paused) => onPause.OnNext(paused);
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+        onPause.OnCompleted();
+        onPause.Dispose();
+    }
+}

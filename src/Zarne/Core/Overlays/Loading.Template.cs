@@ -1,0 +1,70 @@
+using System.Numerics;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Engine.UI;
+using Zarne.UI;
+
+namespace Zarne;
+
+public sealed partial class Loading
+{
+    internal static GameObject BuildTemplate(EngineContext context)
+    {
+        var canvas = ViewFactory.RootCanvas(context, "Loading", CanvasLayers.LoadingSortingOrder);
+        var go = canvas.GameObject;
+        var loading = go.AddComponent<Loading>();
+        loading.canvas = canvas;
+
+        var button = ViewFactory.Panel(go.Transform, "Button", new Color(0, 0, 0, 0.35f));
+        loading.btn = button.AddComponent<ButtonEx>();
+        loading.btn.seType = SE.Mute;
+        loading.btn.playDisableSE = false;
+        loading.btn.allowClickTime = 0f;
+
+        loading.tips = BuildTips(go.Transform);
+        loading.mini = BuildMini(go.Transform);
+        loading.downloadProgress = BuildProgress(go.Transform);
+        return go;
+    }
+
+    private static LoadingMini BuildMini(Transform parent)
+    {
+        var root = ViewFactory.Box(parent, "Mini", new Vector2(220, 56), new Vector2(520, -320), new Color(0, 0, 0, 0.7f), raycast: false);
+        WordComponent.AddTo(ViewFactory.Label(root.Transform, "Label", 26, Color.White).GameObject, "loading_text");
+        var mini = parent.GameObject.AddComponent<LoadingMini>();
+        mini.root = root;
+        root.SetActive(false);
+        return mini;
+    }
+
+    private static LoadingTips BuildTips(Transform parent)
+    {
+        var root = ViewFactory.Panel(parent, "Tips", new Color(0.06f, 0.08f, 0.12f, 1f), raycast: false);
+        var frame = ViewFactory.Box(root.Transform, "Frame", new Vector2(660, 380), new Vector2(0, 40), new Color(0.8f, 0.7f, 0.4f, 1f), raycast: false);
+        var pictureObject = new GameObject("TipsImage", frame.Transform);
+        pictureObject.RectTransform!.Stretch(6, 6, 6, 6);
+        var picture = pictureObject.AddComponent<RawImage>();
+        picture.RaycastTarget = false;
+        var title = ViewFactory.Label(root.Transform, "Title", 30, Color.White);
+        title.RectTransform.Stretch(100, 80, 100, 560);
+        var tips = parent.GameObject.AddComponent<LoadingTips>();
+        tips.root = root;
+        tips.frame = frame;
+        tips.tipsImage = picture;
+        tips.title = title;
+        root.SetActive(false);
+        return tips;
+    }
+
+    private static DownloadProgress BuildProgress(Transform parent)
+    {
+        var bar = ViewFactory.Box(parent, "DownloadProgress", new Vector2(800, 16), new Vector2(0, -250), new Color(0.2f, 0.2f, 0.2f, 1f), raycast: false);
+        var fill = ViewFactory.Panel(bar.Transform, "Fill", new Color(0.3f, 0.8f, 1f, 1f), raycast: false).GetComponent<Image>()!;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        var progress = bar.AddComponent<DownloadProgress>();
+        progress.fill = fill;
+        bar.SetActive(false);
+        return progress;
+    }
+}

@@ -1,0 +1,45 @@
+using Zarne.Master;
+
+namespace Zarne;
+
+public sealed partial class LoadingTips
+{
+    /// <summary>An inclusive range of lottery numbers that draws one tip.</summary>
+    public readonly record struct LotteryElement(int From, int To, int Id);
+
+    public int LotteryTips() => Draw(CreateLotteryTable(), GameRandom.Shared);
+
+    /// <summary>The tips of the master table that are in their period now, in table order.</summary>
+    public List<LotteryElement> CreateLotteryTable()
+    {
+        var now = GameClock.NowDateTime();
+        return CreateLotteryTable(Tips.GetAll(), tip =>
+            MasterPeriod.IsWithInPeriod(MasterDataUtil.StringToDateTime(tip.start_at), MasterDataUtil.StringToDateTime(tip.end_at), now));
+    }
+
+    /// <summary>
+    /// Each tip covers exactly <c>weight</c> numbers, so tips are drawn in proportion to their weights
+    /// and a tip of weight 0 (or less) is never drawn.
+    /// </summary>
+    public static List<LotteryElement> CreateLotteryTable(IEnumerable<Tips> tips, Func<Tips, bool> inPeriod)
+    {
+        var table = new List<LotteryElement>();
+        int next = 0;
+        foreach (var tip in tips)
+        {
+            if (tip.weight <= 0 || !inPeriod(tip)) continue;
+            table.Add(new LotteryElement(next, next + tip.weight - 1, tip.tips_id));
+            next += tip.weight;
+        }
+        return table;
+    }
+
+    public static int Draw(IReadOnlyList<LotteryElement> table, IRandom random)
+    {
+        if (table.Count == 0) throw new InvalidOperationException("No loading tip is in its period");
+        int number = random.Range(0, table[^1].To + 1);
+        foreach (var e in table)
+            if (e.From <= number && number <= e.To) return e.Id;
+        throw new InvalidOperationException($"The lottery number {number} is in no tip's range");
+    }
+}

@@ -1,0 +1,7 @@
+namespace Zarne;
+
+public enum LoadingType
+{
+    Mini = 0,
+    Tips = 1,
+}

@@ -1,0 +1,15 @@
+using Zarne.Engine.Platform;
+
+namespace Zarne;
+
+/// <summary>The device's preferences store as the core's views reach it; set at start-up.</summary>
+public static class LocalPreferences
+{
+    private static IPreferences? store;
+
+    public static IPreferences Store
+    {
+        get => store ?? throw new InvalidOperationException("No preferences store is set; set LocalPreferences.Store at start-up");
+        set => store = value;
+    }
+}

@@ -1,0 +1,32 @@
+using System.Reactive;
+using Zarne.Engine.Core;
+using Zarne.UI;
+
+namespace Zarne;
+
+/// <summary>The input blocker drawn just beneath the popups while any popup is open.</summary>
+public sealed class TouchGuardUnderPopup : TouchGuardBase
+{
+    public const string TemplatePath = "Prefabs/UI/Common/TouchGuardUnderPopup";
+
+    private static TouchGuardUnderPopup? instance;
+
+    public static TouchGuardUnderPopup Instance => instance is { IsDestroyed: false }
+        ? instance
+        : instance = EngineRoot.Context.Templates.Instantiate<TouchGuardUnderPopup>(TemplatePath);
+
+    public static bool IsShown => instance is { IsDestroyed: false } i && i.GameObject.ActiveSelf;
+
+    public IObservable<Unit> OnClick => btn.OnClickAsObservable();
+
+    protected override int SortingOffset => -1;
+
+    protected override void OnTap() => PopupManager.CloseByTouchGuardUnderPopup();
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    internal static GameObject BuildTemplate(EngineContext context) => Build<TouchGuardUnderPopup>(context, "TouchGuardUnderPopup");
+}

@@ -1,0 +1,7 @@
+namespace Zarne.Player.Models;
+
+public enum CountType
+{
+    EnemyKilledCount = 1,
+    ItemPossessedCount = 2,
+}

@@ -1,0 +1,130 @@
+using System.Reactive.Linq;
+using Zarne.Engine.Rx;
+
+namespace Zarne.UI;
+
+/// <summary>
+/// The one stack of open popups: only the top one is shown. Opening hides the one below; closing
+/// the top shows the one below again. The guard under popups blocks the screen while any is open.
+/// </summary>
+public static partial class PopupManager
+{
+    private static readonly Stack<PopupBase> stack = new();
+    private static readonly ReactiveProperty<int> stackCount = new(0);
+    private static IDisposable? touchGuardControllDisposable;
+
+    public static IReadOnlyCollection<PopupBase> PopupStack => stack;
+
+    public static IReadOnlyReactiveProperty<int> StackCount => stackCount;
+
+    public static void Open(PopupBase popup)
+    {
+        ArgumentNullException.ThrowIfNull(popup);
+        lock (stack)
+        {
+            if (stack.Count > 0 && Exists(stack.Peek())) stack.Peek().Close();
+            stack.Push(popup);
+            stackCount.Value = stack.Count;
+            popup.Open();
+            CancelGuardHide();
+            TouchGuardUnderPopup.Instance.Show();
+        }
+    }
+
+    public static void CloseLatest() => CloseLatest(null);
+
+    public static void CloseLatest(Action? onClosed)
+    {
+        lock (stack)
+        {
+            if (stack.Count == 0)
+            {
+                DebugLog.LogError("なにもStackされていないのにPopupをCloseしようとした");
+                return;
+            }
+            CancelGuardHide();
+            var popped = stack.Pop();
+            stackCount.Value = stack.Count;
+            popped.OnClosed = onClosed;
+            if (stack.Count > 0)
+            {
+                var top = stack.Peek();
+                if (Exists(top))
+                {
+                    CloseIfAlive(popped);
+                    top.Open();
+                    return;
+                }
+                StartGuardHide(PopupBase.CLOSE_ANIM_TIME_SEC);
+                CloseIfAlive(popped);
+                stack.Pop();
+                stackCount.Value = stack.Count;
+                return;
+            }
+            StartGuardHide(PopupBase.CLOSE_ANIM_TIME_SEC);
+            CloseIfAlive(popped);
+        }
+    }
+
+    public static void Close(int closeCount)
+    {
+        for (int i = 0; i < closeCount; i++) CloseLatest();
+    }
+
+    public static void CloseAll()
+    {
+        lock (stack)
+        {
+            CancelGuardHide();
+            var alive = stack.Where(Exists).ToList();
+            if (alive.Count > 0)
+            {
+                foreach (var popup in alive) popup.Close();
+                StartGuardHide(PopupBase.CLOSE_ANIM_TIME_SEC);
+            }
+            else if (TouchGuardUnderPopup.IsShown)
+            {
+                TouchGuardUnderPopup.Instance.Hide();
+            }
+            stack.Clear();
+            stackCount.Value = 0;
+        }
+    }
+
+    public static PopupBase GetCurrentPopup() => stack.Peek();
+
+    public static void StackClear()
+    {
+        stack.Clear();
+        stackCount.Value = 0;
+    }
+
+    public static void RemoveStack(int count)
+    {
+        for (int i = 0; i < count && stack.Count > 0; i++) stack.Pop();
+        stackCount.Value = stack.Count;
+    }
+
+    private static bool Exists(PopupBase popup) => !popup.IsDestroyed;
+
+    private static void CloseIfAlive(PopupBase popup)
+    {
+        if (Exists(popup)) popup.Close();
+    }
+
+    private static void CancelGuardHide()
+    {
+        touchGuardControllDisposable?.Dispose();
+        touchGuardControllDisposable = null;
+    }
+
+    // Game time: the guard follows the time scale, unlike the animations.
+    private static void StartGuardHide(float seconds)
+    {
+        touchGuardControllDisposable = Observable.Timer(TimeSpan.FromSeconds(seconds), EngineRoot.Context.Schedulers.GameTime)
+            .Subscribe(_ =>
+            {
+                if (TouchGuardUnderPopup.IsShown) TouchGuardUnderPopup.Instance.Hide();
+            });
+    }
+}

@@ -1,0 +1,16 @@
+using Zarne.Engine.Core;
+using Zarne.Engine.Input;
+using Zarne.Engine.Tweening;
+
+namespace Zarne.UI;
+
+/// <summary>A pluggable press animation of a button.</summary>
+public abstract class ButtonTransitionHandlerBase : MonoBehaviour
+{
+    protected Tween? tweener;
+
+    public virtual void OnPointerDown(PointerEventData eventData) { }
+    public virtual void OnPointerUp(PointerEventData eventData) { }
+    public virtual void OnPointerEnter(PointerEventData eventData) { }
+    public virtual void OnPointerExit(PointerEventData eventData) { }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Zarne.Engine.Core;
+using Zarne.Tests.Core;
+
+namespace Zarne.Tests.UI;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class ScreenFittingTests
+{
+    [Theory]
+    [InlineData(2048, 1536, AspectType.IPad, 0f, 0f)]
+    [InlineData(1024, 714, AspectType.IPad, 0f, 0f)]
+    [InlineData(1920, 1080, AspectType.Default, 0f, 0f)]
+    [InlineData(1334, 750, AspectType.Default, 0f, 0f)]
+    [InlineData(2160, 1080, AspectType.AndroidWide, 88f, 0f)]
+    [InlineData(2436, 1125, AspectType.AndroidWide, 88f, 0f)]
+    [InlineData(1280, 800, AspectType.AndroidNarrow, 0f, 41.875f)]
+    public void Screen_sizes_get_their_class_insets_and_bands(int width, int height, AspectType expected, float inset, float band)
+    {
+        using var bed = new UiTestBed(new Vector2(width, height));
+        var cm = bed.Canvas;
+        Assert.Equal(expected, cm.UIAspect);
+        var area = (Zarne.Engine.UI.RectTransform)cm.FrontParent;
+        Assert.Equal(new Vector2(inset, band), area.OffsetMin, new Vector2Comparer());
+        Assert.Equal(new Vector2(-inset, -band), area.OffsetMax, new Vector2Comparer());
+        Assert.Equal(band, cm.BandHeight, 3);
+        // The back layer always keeps the whole screen's height.
+        var back = (Zarne.Engine.UI.RectTransform)cm.BackParent;
+        Assert.Equal(0f, back.OffsetMin.Y, 3);
+        Assert.Equal(inset * 2 * 0.5f, cm.DistanceCanvasAndUIArea, 2);
+    }
+
+    [Theory]
+    [InlineData(2048, 1536, true)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1280, 800, false)]
+    public void Parents_without_xga_are_the_whole_canvas_only_on_ipad_proportions(int width, int height, bool whole)
+    {
+        using var bed = new UiTestBed(new Vector2(width, height));
+        var cm = bed.Canvas;
+        Assert.Equal(whole, cm.PageParentExclXGA == cm.DefaultCanvas.Transform);
+        Assert.Equal(whole, cm.ErrorPopupParentExclXGA == cm.ErrorPopupCanvas.Transform);
+        Assert.NotSame(cm.DefaultCanvas.Transform, cm.PageParent);
+    }
+
+    [Fact]
+    public void Show_band_places_the_two_pieces()
+    {
+        using var bed = new UiTestBed();
+        bed.Canvas.ShowBand(48);
+        Assert.Equal(48, bed.Canvas.BandHeight);
+        Assert.Equal(new Vector2(0, -48), bed.Canvas.bandTop!.AnchoredPosition);
+        Assert.Equal(new Vector2(0, 48), bed.Canvas.bandBottom!.AnchoredPosition);
+        Assert.True(bed.Canvas.band!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(480f, 30f)]
+    [InlineData(120f, 10f)]
+    public void The_drag_threshold_grows_with_the_screen_density(float dpi, float expected)
+    {
+        var old = CanvasManager.ScreenDpi;
+        CanvasManager.ScreenDpi = () => dpi;
+        try
+        {
+            using var bed = new UiTestBed();
+            Assert.Equal(expected, bed.Host.Context.EventSystem.PixelDragThreshold);
+        }
+        finally
+        {
+            CanvasManager.ScreenDpi = old;
+        }
+    }
+
+    [Fact]
+    public void Instance_is_null_without_a_canvas_manager()
+    {
+        using var bed = new UiTestBed();
+        bed.Host.Context.DestroyImmediate(bed.Canvas.GameObject);
+        Assert.Null(CanvasManager.Instance);
+    }
+
+    private sealed class Vector2Comparer : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.01f;
+        public int GetHashCode(Vector2 v) => 0;
+    }
+}
