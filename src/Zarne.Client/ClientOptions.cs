@@ -9,6 +9,7 @@ public sealed record ClientOptions
     public const string Usage = """
         Usage: Zarne.Client [options]
           --frames N             run N frames, then exit
+          --scene NAME           open a showcase scene instead of the game (gallery, animation)
           --screenshot PATH      save the last frame as PNG (needs --frames)
           --data-dir PATH        the persistent data folder
           --log                  turn the engine log on
@@ -22,6 +23,7 @@ public sealed record ClientOptions
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
     public string? DataDir { get; init; }
+    public string? Scene { get; init; }
     public bool Log { get; init; }
     public bool Help { get; init; }
     public int Width { get; init; } = 1334;
@@ -45,6 +47,7 @@ public sealed record ClientOptions
                     break;
                 case "--screenshot": o = o with { ScreenshotPath = Value() }; break;
                 case "--data-dir": o = o with { DataDir = Value() }; break;
+                case "--scene": o = o with { Scene = Value() }; break;
                 case "--log": o = o with { Log = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--size":

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Zarne.Client;
+using Zarne.Client.Gallery;
 using Zarne.Engine;
 using Zarne.Engine.Hosting;
 
@@ -26,8 +27,16 @@ if (options.DataDir is not null) Directory.CreateDirectory(options.DataDir);
 
 using var host = new RaylibHost(new RaylibHostOptions { Width = options.Width, Height = options.Height });
 host.Context.Scenes.Register(StartScreen.SceneName, StartScreen.Build);
+GalleryScene.Register(host.Context.Scenes);
+AnimationGalleryScene.Register(host.Context.Scenes);
+string firstScene = options.Scene ?? StartScreen.SceneName;
+if (!host.Context.Scenes.Contains(firstScene))
+{
+    Console.Error.WriteLine($"--scene: unknown scene '{firstScene}'");
+    return 2;
+}
 host.Script = BuildScript(options, host);
-host.Context.Scenes.LoadSceneAsync(StartScreen.SceneName);
+host.Context.Scenes.LoadSceneAsync(firstScene);
 
 if (options.Frames is int frames)
 {
