@@ -3,6 +3,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.Rendering;
 using Zarne.Engine.Tests.Support;
+using Zarne.Engine.Tweening.Shortcuts;
 using Zarne.Engine.UI;
 using Zarne.Engine.World;
 
@@ -118,6 +119,23 @@ public sealed class CameraTests : IDisposable
         front.SortingOrder = 1;
         _host.RunFrame();
         Assert.Equal(["Cam", "Far", "Near", "Front", "Canvas/Hud"], _host.DrawList.Select(r => r.Path));
+    }
+
+    [Fact]
+    public void A_camera_shake_moves_the_world_on_the_screen_and_comes_back_to_rest()
+    {
+        var camera = Camera("Cam", new Vector3(0, 0, -10));
+        var sprite = Sprite("S", Vector3.Zero);
+        camera.Transform.DOShakePosition(0.2f, new Vector3(0.1f, 0, 0), 15, 0f);
+        var xs = new List<float>();
+        for (int i = 0; i < 12; i++)
+        {
+            _host.RunFrame();
+            xs.Add(_host.Recorder.For(sprite.GameObject).Single().Rect.Center.X);
+        }
+        Assert.Contains(xs, x => MathF.Abs(x - 667f) > 2f);
+        Assert.All(xs, x => Assert.InRange(x, 667f - 10.01f, 667f + 10.01f));
+        Assert.Equal(667f, xs[^1], 3);
     }
 
     [Fact]
