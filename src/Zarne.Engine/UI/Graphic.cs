@@ -14,6 +14,12 @@ public abstract class Graphic : Behaviour
     private bool _meshDirty = true;
     private Rect _meshRect;
 
+    /// <summary>
+    /// A second colour multiplied in at draw time, kept apart from <see cref="Color"/> so a widget's
+    /// state tint never overwrites the colour the view was built with.
+    /// </summary>
+    public Color TintColor { get; set; } = Color.White;
+
     public Color Color
     {
         get => _color;

@@ -72,16 +72,20 @@ public sealed class UiSystem
             if (_buffer.Length < mesh.Count) _buffer = new DrawQuad[Math.Max(mesh.Count, _buffer.Length * 2)];
             var m = it.World;
             float alpha = it.Alpha;
+            var tint = g.TintColor;
+            bool tinted = tint != Color.White;
             for (int q = 0; q < mesh.Count; q++)
             {
                 var v = mesh[q];
-                var c = alpha < 1f ? v.Color with { A = v.Color.A * alpha } : v.Color;
+                var c = tinted ? v.Color * tint : v.Color;
+                if (alpha < 1f) c = c with { A = c.A * alpha };
                 _buffer[q] = new DrawQuad(
                     Vector2.Transform(v.P0, m), Vector2.Transform(v.P1, m), Vector2.Transform(v.P2, m), Vector2.Transform(v.P3, m),
                     v.Uv0, v.Uv1, v.Uv2, v.Uv3, c);
             }
             var tex = g.MainTexture ?? white;
-            var color = alpha < 1f ? g.Color with { A = g.Color.A * alpha } : g.Color;
+            var color = tinted ? g.Color * tint : g.Color;
+            if (alpha < 1f) color = color with { A = color.A * alpha };
             var info = new DrawInfo(g.GameObject, it.SortingOrder, UiTraversal.Bounds(it.Rect, m), color, g.DrawText, g.BlendMode);
             backend.Draw(info, tex.Handle, _buffer.AsSpan(0, mesh.Count));
             drawn++;

@@ -33,7 +33,7 @@ public sealed class ButtonTests : IDisposable
     {
         var c = WidgetFixture.Instant;
         var seen = new List<(SelectionState, Color)>();
-        void Note() => seen.Add((_button.CurrentState, _image.Color));
+        void Note() => seen.Add((_button.CurrentState, _image.TintColor));
 
         Note();
         _host.MovePointer(Centre); Note();
@@ -53,14 +53,28 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
+    public void The_tint_multiplies_the_colour_the_view_was_built_with()
+    {
+        _image.Color = new Color(0.2f, 0.4f, 0.6f, 1f);
+        _host.MovePointer(Centre);
+        _host.PointerDown();
+        _host.RunFrame();
+
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 1f), _image.Color);
+        var drawn = _host.DrawList.Last(r => r.Path.EndsWith("/Button"));
+        var expected = _image.Color * WidgetFixture.Instant.PressedColor;
+        Assert.Equal(expected, drawn.Color);
+    }
+
+    [Fact]
     public void The_colour_multiplier_scales_the_state_colour_and_extra_graphics_follow()
     {
         var label = UiFixture.Image(_button.Transform, "Label", Vector2.Zero, new Vector2(50, 20));
         _button.ExtraGraphics.Add(label);
         _button.Colors = WidgetFixture.Instant with { ColorMultiplier = 2f, NormalColor = new Color(0.25f, 0.5f, 0.1f, 0.5f) };
 
-        Assert.Equal(new Color(0.5f, 1f, 0.2f, 1f), _image.Color);
-        Assert.Equal(_image.Color, label.Color);
+        Assert.Equal(new Color(0.5f, 1f, 0.2f, 1f), _image.TintColor);
+        Assert.Equal(_image.TintColor, label.TintColor);
     }
 
     [Fact]
@@ -69,11 +83,11 @@ public sealed class ButtonTests : IDisposable
         _button.Colors = WidgetFixture.Instant with { FadeDuration = 0.1f };
         _host.Context.Time.TimeScale = 0f;
         _host.MovePointer(Centre);
-        _host.RunUntil(() => _image.Color == WidgetFixture.Instant.HighlightedColor, 10, "highlight fade ends");
+        _host.RunUntil(() => _image.TintColor == WidgetFixture.Instant.HighlightedColor, 10, "highlight fade ends");
         _host.PointerDown();
 
-        Assert.NotEqual(WidgetFixture.Instant.PressedColor, _image.Color);
-        _host.RunUntil(() => _image.Color == WidgetFixture.Instant.PressedColor, 10, "pressed fade ends under time scale 0");
+        Assert.NotEqual(WidgetFixture.Instant.PressedColor, _image.TintColor);
+        _host.RunUntil(() => _image.TintColor == WidgetFixture.Instant.PressedColor, 10, "pressed fade ends under time scale 0");
     }
 
     [Fact]
@@ -81,7 +95,7 @@ public sealed class ButtonTests : IDisposable
     {
         _button.Interactable = false;
         Assert.Equal(SelectionState.Disabled, _button.CurrentState);
-        Assert.Equal(WidgetFixture.Instant.DisabledColor, _image.Color);
+        Assert.Equal(WidgetFixture.Instant.DisabledColor, _image.TintColor);
 
         _host.Click(_button);
         _button.Press();

@@ -25,12 +25,12 @@ public abstract partial class Selectable
     private void Tint(Graphic? g, Color color, bool instant)
     {
         if (g is null || g.IsDestroyed) return;
-        if (instant || _colors.FadeDuration <= 0f || g.Color == color)
+        if (instant || _colors.FadeDuration <= 0f || g.TintColor == color)
         {
-            g.Color = color;
+            g.TintColor = color;
             return;
         }
-        var tween = Context.Tweens.To(() => g.Color, c => g.Color = c, color, _colors.FadeDuration)
+        var tween = Context.Tweens.To(() => g.TintColor, c => g.TintColor = c, color, _colors.FadeDuration)
             .SetEase(Ease.Linear)
             .SetUpdate(true)
             .SetLink(g.OnDestroyAsObservable());
