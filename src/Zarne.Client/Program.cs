@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Zarne.Client;
+using Zarne.Client.Server;
 using Zarne.Engine;
 using Zarne.Engine.Hosting;
+using Zarne.Engine.Platform;
 
 ClientOptions options;
 try
@@ -24,22 +26,46 @@ if (options.Help)
 Log.Enabled = options.Log;
 if (options.DataDir is not null) Directory.CreateDirectory(options.DataDir);
 
-using var host = new RaylibHost(new RaylibHostOptions { Width = options.Width, Height = options.Height });
-host.Context.Scenes.Register(StartScreen.SceneName, StartScreen.Build);
-host.Script = BuildScript(options, host);
-host.Context.Scenes.LoadSceneAsync(StartScreen.SceneName);
+// The server comes first: the embedded stand-in decides the roots, the keys and the reachability.
+var platform = new PlatformOptions { DataDirectory = options.DataDir };
+ServerConnection connection;
+try
+{
+    connection = ServerConnection.OpenAsync(ClientSettings.Load(options), new DataFolders(platform).PersistentDataPath).GetAwaiter().GetResult();
+}
+catch (UsageException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 2;
+}
+platform.Reachability = connection.FixedReachability;
 
-if (options.Frames is int frames)
+try
 {
-    host.Run(frames - 1);
-    if (options.ScreenshotPath is { } shot) host.SaveScreenshotOfNextFrame(shot);
-    if (!host.QuitRequested) host.RunFrame();
+    using var host = new RaylibHost(new RaylibHostOptions { Width = options.Width, Height = options.Height },
+        services => services.AddPlatformServices(platform));
+    host.Context.Scenes.Register(StartScreen.SceneName, StartScreen.Build);
+    host.Script = BuildScript(options, host);
+    host.Context.Scenes.LoadSceneAsync(StartScreen.SceneName);
+    using var net = ClientNet.Attach(host.Context);
+    using var registration = RegistrationCheck.Start();
+
+    if (options.Frames is int frames)
+    {
+        host.Run(frames - 1);
+        if (options.ScreenshotPath is { } shot) host.SaveScreenshotOfNextFrame(shot);
+        if (!host.QuitRequested) host.RunFrame();
+    }
+    else
+    {
+        host.Run();
+    }
+    return host.ErrorCount > 0 ? 1 : 0;
 }
-else
+finally
 {
-    host.Run();
+    connection.DisposeAsync().AsTask().GetAwaiter().GetResult();
 }
-return host.ErrorCount > 0 ? 1 : 0;
 
 static InputScript? BuildScript(ClientOptions o, RaylibHost host)
 {
