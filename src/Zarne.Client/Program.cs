@@ -33,7 +33,7 @@ try
 {
     connection = ServerConnection.OpenAsync(ClientSettings.Load(options), new DataFolders(platform).PersistentDataPath).GetAwaiter().GetResult();
 }
-catch (UsageException e)
+catch (Exception e) when (e is UsageException or Zarne.StandIn.StandInConfigurationException)
 {
     Console.Error.WriteLine(e.Message);
     return 2;

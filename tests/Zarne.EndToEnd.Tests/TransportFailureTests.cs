@@ -22,6 +22,7 @@ public sealed class TransportFailureTests
         new("HTTP 500 is not repeated", Fault.Http(500), 1, 1, "dialog 9001"),
         new("HTTP 504 on every attempt", Fault.Http(504), 3, 3, "dialog 8000"),
         new("HTTP 504 once is repeated", Fault.Http(504), 1, 2, "delivered"),
+        new("HTTP 408 once is repeated", Fault.Http(408), 1, 2, "delivered"),
         new("a dropped connection on every attempt", Fault.Drop(), 3, 3, "dialog 8001"),
         new("a dropped connection once is repeated", Fault.Drop(), 1, 2, "delivered"),
         new("a delay beyond the client clock's time-out", Fault.Delay(120_000), 3, 3, "dialog 8000", Skip.Always),
