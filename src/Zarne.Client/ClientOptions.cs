@@ -13,6 +13,7 @@ public sealed record ClientOptions
           --screenshot PATH      save the last frame as PNG (needs --frames)
           --data-dir PATH        the persistent data folder
           --log                  turn the engine log on
+          --server URL           play against the game server at URL (default: the embedded stand-in)
           --size WxH             window size in pixels (default 1334x750)
           --click FRAME:TARGET   click at FRAME on a node path or on X,Y (window pixels from the top-left)
           --key FRAME:KEY        press a key at FRAME (Escape is the back key)
@@ -25,6 +26,7 @@ public sealed record ClientOptions
     public string? DataDir { get; init; }
     public string? Scene { get; init; }
     public bool Log { get; init; }
+    public string? Server { get; init; }
     public bool Help { get; init; }
     public int Width { get; init; } = 1334;
     public int Height { get; init; } = 750;
@@ -49,6 +51,7 @@ public sealed record ClientOptions
                 case "--data-dir": o = o with { DataDir = Value() }; break;
                 case "--scene": o = o with { Scene = Value() }; break;
                 case "--log": o = o with { Log = true }; break;
+                case "--server": o = o with { Server = Value() }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--size":
                 {

@@ -2,8 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using Zarne.Client;
 using Zarne.Client.Gallery;
+using Zarne.Client.Server;
 using Zarne.Engine;
 using Zarne.Engine.Hosting;
+using Zarne.Engine.Platform;
 
 ClientOptions options;
 try
@@ -25,30 +27,54 @@ if (options.Help)
 Log.Enabled = options.Log;
 if (options.DataDir is not null) Directory.CreateDirectory(options.DataDir);
 
-using var host = new RaylibHost(new RaylibHostOptions { Width = options.Width, Height = options.Height });
-host.Context.Scenes.Register(StartScreen.SceneName, StartScreen.Build);
-GalleryScene.Register(host.Context.Scenes);
-AnimationGalleryScene.Register(host.Context.Scenes);
-string firstScene = options.Scene ?? StartScreen.SceneName;
-if (!host.Context.Scenes.Contains(firstScene))
+// The server comes first: the embedded stand-in decides the roots, the keys and the reachability.
+var platform = new PlatformOptions { DataDirectory = options.DataDir };
+ServerConnection connection;
+try
 {
-    Console.Error.WriteLine($"--scene: unknown scene '{firstScene}'");
+    connection = ServerConnection.OpenAsync(ClientSettings.Load(options), new DataFolders(platform).PersistentDataPath).GetAwaiter().GetResult();
+}
+catch (Exception e) when (e is UsageException or Zarne.StandIn.StandInConfigurationException)
+{
+    Console.Error.WriteLine(e.Message);
     return 2;
 }
-host.Script = BuildScript(options, host);
-host.Context.Scenes.LoadSceneAsync(firstScene);
+platform.Reachability = connection.FixedReachability;
 
-if (options.Frames is int frames)
+try
 {
-    host.Run(frames - 1);
-    if (options.ScreenshotPath is { } shot) host.SaveScreenshotOfNextFrame(shot);
-    if (!host.QuitRequested) host.RunFrame();
+    using var host = new RaylibHost(new RaylibHostOptions { Width = options.Width, Height = options.Height },
+        services => services.AddPlatformServices(platform));
+    host.Context.Scenes.Register(StartScreen.SceneName, StartScreen.Build);
+    GalleryScene.Register(host.Context.Scenes);
+    AnimationGalleryScene.Register(host.Context.Scenes);
+    string firstScene = options.Scene ?? StartScreen.SceneName;
+    if (!host.Context.Scenes.Contains(firstScene))
+    {
+        Console.Error.WriteLine($"--scene: unknown scene '{firstScene}'");
+        return 2;
+    }
+    host.Script = BuildScript(options, host);
+    host.Context.Scenes.LoadSceneAsync(firstScene);
+    using var net = ClientNet.Attach(host.Context);
+    using var registration = RegistrationCheck.Start();
+
+    if (options.Frames is int frames)
+    {
+        host.Run(frames - 1);
+        if (options.ScreenshotPath is { } shot) host.SaveScreenshotOfNextFrame(shot);
+        if (!host.QuitRequested) host.RunFrame();
+    }
+    else
+    {
+        host.Run();
+    }
+    return host.ErrorCount > 0 ? 1 : 0;
 }
-else
+finally
 {
-    host.Run();
+    connection.DisposeAsync().AsTask().GetAwaiter().GetResult();
 }
-return host.ErrorCount > 0 ? 1 : 0;
 
 static InputScript? BuildScript(ClientOptions o, RaylibHost host)
 {

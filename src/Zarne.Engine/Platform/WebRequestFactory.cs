@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Http;
 using System.Net.Sockets;
+using System.Text;
 
 namespace Zarne.Engine.Platform;
 
@@ -26,6 +27,8 @@ public sealed class WebRequestFactory : IWebRequestFactory, IDisposable
             AllowAutoRedirect = true,
             MaxAutomaticRedirections = 10,
             PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+            // Game servers send header texts (error and notice messages, some in Japanese) as UTF-8; ASCII reads the same.
+            ResponseHeaderEncodingSelector = (_, _) => Encoding.UTF8,
             ConnectCallback = (context, token) =>
             {
                 var address = context.InitialRequestMessage.RequestUri!;

@@ -1,0 +1,42 @@
+using Zarne.Core;
+using Zarne.Engine;
+using Zarne.StandIn;
+
+namespace Zarne.Client.Server;
+
+/// <summary>
+/// The stand-in inside the client's process: loopback, a free port, its player data in "standin" under
+/// the client's data folder, and keys made afresh for each run.
+/// </summary>
+public sealed class EmbeddedStandIn : IAsyncDisposable
+{
+    public const string FolderName = "standin";
+
+    private EmbeddedStandIn(StandInServer server) => Server = server;
+
+    public StandInServer Server { get; }
+
+    /// <summary>"StandIn.Encrypt" false gives plain bodies (and the client's development roots); enciphered otherwise.</summary>
+    public static async Task<EmbeddedStandIn> StartAsync(string clientDataFolder, ISettings settings, CancellationToken cancel = default)
+    {
+        var encrypt = true;
+        if (settings.Get(StandInSettingKeys.Encrypt) is { } text && !bool.TryParse(text, out encrypt))
+            throw new StandInConfigurationException($"The setting \"{StandInSettingKeys.Encrypt}\" is not true or false: \"{text}\"");
+        var options = new StandInOptions
+        {
+            Port = 0,
+            DataFolder = Path.Combine(clientDataFolder, FolderName),
+            Encrypt = encrypt,
+            Log = line => Log.Info("Stand-in: " + line),
+        };
+        var server = await StandInServer.StartAsync(options, cancel);
+        Log.Info($"Embedded stand-in runs at {server.GameServerRoot} (bodies {(encrypt ? "enciphered" : "plain")}, data {server.Players.DatabasePath})");
+        return new EmbeddedStandIn(server);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await Server.StopAsync();
+        Log.Info("Embedded stand-in stopped");
+    }
+}

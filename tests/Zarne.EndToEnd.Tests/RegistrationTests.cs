@@ -1,0 +1,59 @@
+using Zarne.Engine.Platform;
+using Zarne.Net;
+
+namespace Zarne.EndToEnd.Tests;
+
+[Collection(EndToEndCollection.Name)]
+public sealed class RegistrationTests
+{
+    private static async Task<bool> Check(Pipeline e2e, string description)
+    {
+        var results = new Recorder<bool>();
+        RegistManager.RegisterIfNeeded().Subscribe(results);
+        await e2e.RunUntil(() => results.Ended, description);
+        Assert.Null(results.Error);
+        return Assert.Single(results.Items);
+    }
+
+    [Theory]
+    [MemberData(nameof(Bodies.Both), MemberType = typeof(Bodies))]
+    public async Task A_new_install_registers_and_after_a_restart_only_checks_again(bool encrypt)
+    {
+        await using var e2e = await Pipeline.StartAsync(encrypt);
+
+        Assert.True(await Check(e2e, "the first registration check"));
+        Assert.Equal(1, e2e.Attempts("regist/check"));
+        Assert.Equal(1, e2e.Attempts("regist/smartphone"));
+        var hash = e2e.Transfers.RequestHeader(0, HTTPRequestUtil.ReqHeaderHUIDKey);
+        var player = e2e.Server.Players.FindUserId(hash);
+        Assert.NotNull(player);
+        Assert.Equal(Pipeline.MasterVersion, e2e.LocalUser.SqliteVer);
+        Assert.False(e2e.LocalUser.IsMasterCheckUser);
+
+        // A second check in the same process asks nothing.
+        Assert.True(await Check(e2e, "the check once initialised"));
+        Assert.Equal(2, e2e.Transfers.Requests.Count);
+
+        var uid = new FilePreferences(e2e.PreferencesPath).GetString(UID.UID_KEY);
+        Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", uid);
+
+        e2e.StartClient();
+        Assert.True(await Check(e2e, "the check after a restart"));
+        Assert.Equal(1, e2e.Attempts("regist/check"));
+        Assert.Equal(0, e2e.Attempts("regist/smartphone"));
+        Assert.Equal(hash, e2e.Transfers.RequestHeader(0, HTTPRequestUtil.ReqHeaderHUIDKey));
+        Assert.Equal(uid, e2e.Preferences.GetString(UID.UID_KEY));
+        Assert.Equal(player, e2e.Server.Players.FindUserId(hash));
+    }
+
+    [Theory]
+    [MemberData(nameof(Bodies.Both), MemberType = typeof(Bodies))]
+    public async Task A_build_under_store_review_is_told_so_and_not_registered(bool encrypt)
+    {
+        await using var e2e = await Pipeline.StartAsync(encrypt, options => options.Review = true);
+
+        Assert.False(await Check(e2e, "the review check"));
+        Assert.Equal(0, e2e.Attempts("regist/smartphone"));
+        Assert.Null(e2e.Server.Players.FindUserId(e2e.Transfers.RequestHeader(0, HTTPRequestUtil.ReqHeaderHUIDKey)));
+    }
+}

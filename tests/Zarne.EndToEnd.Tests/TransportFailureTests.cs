@@ -1,0 +1,123 @@
+using Zarne.Net;
+using Zarne.StandIn.Faults;
+using Zoq.Load;
+using Zoq.Regist;
+using static Zarne.EndToEnd.Tests.Pipeline;
+
+namespace Zarne.EndToEnd.Tests;
+
+[Collection(EndToEndCollection.Name)]
+public sealed class TransportFailureTests
+{
+    private const string RetryLine = "通信状態が悪いため、自動リトライします";
+
+    public sealed record Failure(string Name, Fault Fault, int Times, int Attempts, string Outcome, Skip Skip = Skip.WhileIdle, double TimeoutScale = 1)
+    {
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<bool, Failure> Table() => Bodies.Each<Failure>(
+    [
+        new("HTTP 404 is not repeated", Fault.Http(404), 1, 1, "dialog 9001"),
+        new("HTTP 500 is not repeated", Fault.Http(500), 1, 1, "dialog 9001"),
+        new("HTTP 504 on every attempt", Fault.Http(504), 3, 3, "dialog 8000"),
+        new("HTTP 504 once is repeated", Fault.Http(504), 1, 2, "delivered"),
+        new("HTTP 408 once is repeated", Fault.Http(408), 1, 2, "delivered"),
+        new("a dropped connection on every attempt", Fault.Drop(), 3, 3, "dialog 8001"),
+        new("a dropped connection once is repeated", Fault.Drop(), 1, 2, "delivered"),
+        new("a delay beyond the client clock's time-out", Fault.Delay(120_000), 3, 3, "dialog 8000", Skip.Always),
+        new("a delay beyond the transfer's own time-out", Fault.Delay(120_000), 3, 3, "dialog 8000", Skip.WhileIdle, 0.02),
+    ]);
+
+    [Theory]
+    [MemberData(nameof(Table))]
+    public async Task Transport_failures_end_in_their_dialogs_after_the_right_attempts(bool encrypt, Failure failure)
+    {
+        await using var e2e = await StartAsync(encrypt);
+        e2e.Transfers.TimeoutScale = failure.TimeoutScale;
+        for (var i = 0; i < failure.Times; i++) e2e.Server.Faults.Enqueue("regist/check", failure.Fault);
+        var call = API.RegistCheck();
+        var seen = Watch(call);
+        await e2e.RunUntil(() => seen.Ended || e2e.Dialogs.Stack.Count > 0, failure.Name, failure.Skip);
+
+        Assert.Equal(failure.Attempts, e2e.Attempts("regist/check"));
+        if (failure.TimeoutScale < 1)
+            Assert.Equal(failure.Attempts, e2e.ClientLog.Count(line => line.EndsWith("Error : Request timeout", StringComparison.Ordinal)));
+        var retries = e2e.ClientLog.Count(line => line.StartsWith(RetryLine, StringComparison.Ordinal));
+        if (failure.Outcome == "delivered")
+        {
+            Assert.Same(call, Assert.Single(seen.Items));
+            Assert.Equal(ResStatusCode.Success, call.ResponseStatusCode);
+            Assert.Equal(1, retries);
+            Assert.Equal(0, e2e.Server.Faults.Count);
+            return;
+        }
+
+        var code = (ErrorCode)int.Parse(failure.Outcome["dialog ".Length..]);
+        var dialog = Assert.Single(e2e.Dialogs.Stack);
+        Assert.Equal(ErrorDialogText.For(code), dialog.Message);
+        Assert.True(seen.Silent);
+        Assert.True(API.IsRunning);
+        if (code == ErrorCode.UnknownServerError)
+        {
+            Assert.Equal(0, retries);
+            Assert.Equal([WordManager.GetWord("btn_to_title")], dialog.Buttons);
+        }
+        else
+        {
+            Assert.Equal(failure.Attempts, retries);
+            Assert.Contains($"{RetryLine} 3/3", e2e.ClientLog);
+            Assert.Equal([WordManager.GetWord("title_retry"), WordManager.GetWord("btn_to_title")], dialog.Buttons);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Bodies.Both), MemberType = typeof(Bodies))]
+    public async Task HTTP_404_and_500_carry_their_address_and_status_into_the_log(bool encrypt)
+    {
+        await using var e2e = await StartAsync(encrypt);
+        e2e.Server.Faults.Enqueue("regist/check", Fault.Http(404));
+        Watch(API.RegistCheck());
+        await e2e.RunUntil(() => e2e.Dialogs.Stack.Count == 1, "the 404 dialog");
+        Assert.Contains(e2e.ClientLog, line => line.Contains("404 URL : " + Zarne.Environment.GameServerURLRoot + "regist/check", StringComparison.Ordinal));
+
+        e2e.Dialogs.Press(0);
+        e2e.Server.Faults.Enqueue("regist/check", Fault.Http(500));
+        Watch(API.RegistCheck());
+        await e2e.RunUntil(() => e2e.Dialogs.Stack.Count == 1, "the 500 dialog");
+        Assert.Contains(e2e.ClientLog, line => line.Contains("Request Faild. Code : 500", StringComparison.Ordinal));
+        Assert.Contains(e2e.ClientLog, line => line.Contains("500 HTTP/1.1 500", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(Bodies.Both), MemberType = typeof(Bodies))]
+    public async Task Retry_from_the_time_out_dialog_sends_the_same_body_again_and_succeeds(bool encrypt)
+    {
+        await using var e2e = await StartAsync(encrypt);
+        var registered = new Recorder<bool>();
+        RegistManager.RegisterIfNeeded().Subscribe(registered);
+        await e2e.RunUntil(() => registered.Ended, "registration");
+        var before = e2e.Transfers.Requests.Count;
+
+        for (var i = 0; i < 3; i++) e2e.Server.Faults.Enqueue("load/split", Fault.Http(504));
+        var call = API.LoadSplit(1);
+        var seen = Watch(call);
+        await e2e.RunUntil(() => e2e.Dialogs.Stack.Count == 1, "the time-out dialog", Skip.WhileIdle);
+        Assert.Equal(ErrorDialogText.For(ErrorCode.ConnectionTimeout), e2e.Dialogs.Top.Message);
+
+        e2e.Dialogs.Press(0);
+        Assert.Empty(e2e.Dialogs.Stack);
+        await e2e.RunUntil(() => seen.Ended, "the retried call");
+
+        Assert.Same(call, Assert.Single(seen.Items));
+        Assert.Equal(1, call.Response.CurrentSection);
+        Assert.NotNull(call.Response.TUser);
+        var attempts = e2e.Transfers.Requests.Skip(before).ToList();
+        Assert.Equal(4, attempts.Count);
+        Assert.All(attempts, a => Assert.Equal(attempts[0].Body, a.Body));
+        Assert.NotEmpty(attempts[0].Body!);
+        // The retry is a new series: its first attempt has the base time-out again.
+        Assert.Equal([10.0, 20.0, 30.0, 10.0], attempts.Select(a => a.TimeoutSeconds));
+        Assert.False(API.IsRunning);
+    }
+}
