@@ -34,6 +34,9 @@ internal sealed class FakeOtherAssets : IOtherAssetFiles
 
     public void FailNext(string shortPath, Exception error) => Script(shortPath, () => Observable.Throw<float>(error));
 
+    /// <summary>The next call for the file throws before it returns a stream (its checks run at the call).</summary>
+    public void ThrowAtNextCall(string shortPath, Exception error) => Script(shortPath, () => throw error);
+
     /// <summary>The next transfer of the file neither ends nor fails until the subject does.</summary>
     public void HoldNext(string shortPath, IObservable<float> pending) => Script(shortPath, () => pending);
 

@@ -139,6 +139,18 @@ public sealed class SoundDownloadTests : IDisposable
         Assert.Empty(Sound.AddedCueSheets);
     }
 
+    [Fact]
+    public void A_shortage_found_when_the_download_is_asked_for_still_opens_its_dialog()
+    {
+        _bed.Publish("Home/Home_101", "Home_101_01");
+        _bed.Assets.ThrowAtNextCall("Sounds/Home/Home_101.acb", new DiskspaceShortageException(1 << 20, 10));
+
+        var rec = Record(Sound.DownLoadAndRegisterCueSheet("Home/Home_101", false));
+
+        Assert.Equal(ErrorHandler.GetErrorCodeMessage(ErrorCode.DiskSpaceShortage), Assert.Single(_bed.Dialogs.Stack).Message);
+        Assert.Null(rec.Error);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
