@@ -35,7 +35,7 @@ public sealed class SoundPlayingTests : IDisposable
     }
 
     [Fact]
-    public void Switching_music_replaces_the_piece_and_tracks_its_cue_name()
+    public void Switching_music_replaces_the_track_and_keeps_its_cue_name()
     {
         Assert.Equal("", Sound.GetCurrentBGMCueName());
         var home = Sound.PlayBGM("Home");
@@ -63,7 +63,7 @@ public sealed class SoundPlayingTests : IDisposable
     }
 
     [Fact]
-    public void Pausing_one_piece_holds_it_and_resume_acts_only_on_a_paused_one()
+    public void Pausing_one_track_holds_it_and_resume_acts_only_on_a_paused_one()
     {
         var music = Sound.PlayBGM("Home");
         _bed.Host.RunFrames(6);

@@ -41,6 +41,6 @@ public sealed partial class SoundManager
     /// <summary>Acts only on a paused playback.</summary>
     public void ResumeBGM(Playback playback) => playback.Resume();
 
-    /// <summary>The cue last set by <see cref="PlayBGM"/>; screens change the piece only when it differs.</summary>
+    /// <summary>The cue last set by <see cref="PlayBGM"/>; screens change the music only when it differs.</summary>
     public string GetCurrentBGMCueName() => SourceBGM.CueName;
 }
