@@ -1,13 +1,14 @@
 namespace Zarne;
 
 /// <summary>
-/// Where the UI plays its effects. The sound service sets <see cref="Player"/> when it starts; until
-/// then effects are silent.
+/// Where the UI plays its effects. The sound service points <see cref="Player"/> at its effects
+/// source when it comes to life; until then effects are silent.
 /// </summary>
 public static class UISound
 {
     public static Action<string> Player { get; set; } = _ => { };
 
+    /// <summary>Controls resolve the two values that name no cue here.</summary>
     public static void PlaySE(SE se)
     {
         if (se is SE.Mute or SE.Default) return;
