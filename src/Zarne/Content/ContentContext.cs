@@ -58,15 +58,20 @@ public sealed class ContentContext
     public static void Install(ContentContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
-        if (_current is not null)
-        {
-            AssetBundleManagerEx.Shutdown();
-            OtherAssetManager.Shutdown();
-            SpriteReference.Shutdown();
-            _current.Sprites.Clear();
-        }
+        Uninstall();
         _current = context;
         AssetBundleManagerEx.Start(context);
         OtherAssetManager.Start(context);
+    }
+
+    /// <summary>Unloads every bundle and closes the bundle database (at exit, or before another engine).</summary>
+    public static void Uninstall()
+    {
+        if (_current is null) return;
+        AssetBundleManagerEx.Shutdown();
+        OtherAssetManager.Shutdown();
+        SpriteReference.Shutdown();
+        _current.Sprites.Clear();
+        _current = null;
     }
 }
