@@ -1,3 +1,4 @@
+using System.Reactive.Concurrency;
 using System.Text;
 using System.Text.Json;
 using Zarne.Content;
@@ -26,6 +27,7 @@ public sealed class ContentFixture : IDisposable
     public readonly FakeLocalClock Clock = new(new DateTimeOffset(2024, 5, 6, 10, 34, 0, TimeSpan.Zero));
     public readonly FakeTransport Server;
     public readonly Dictionary<string, BuiltBundle> Built = new(StringComparer.Ordinal);
+    public readonly RecordingScheduler Worker = new();
     public int ToTitle;
 
     public ContentFixture(Action<AssetBundleSetWriter>? extra = null)
@@ -41,6 +43,7 @@ public sealed class ContentFixture : IDisposable
         ContentContext.Install(new ContentContext(Host.Context, Server, Device, Device, Persistent, new BuiltinResources(Builtins))
         {
             LocalClock = Clock,
+            Worker = Worker,
         });
     }
 
@@ -110,7 +113,7 @@ public sealed class ContentFixture : IDisposable
     public void Initialize()
     {
         var rec = Recorder.Of(AssetBundleManagerEx.Initialize());
-        Host.RunUntil(() => rec.Ended, 100, "content initialisation");
+        Until(() => rec.Ended, 100, "content initialisation");
         if (rec.Error is { } e) throw new InvalidOperationException("initialisation failed", e);
     }
 
@@ -118,8 +121,26 @@ public sealed class ContentFixture : IDisposable
     public Recorder<T> Run<T>(IObservable<T> stream, int maxFrames = 600, string what = "stream")
     {
         var rec = Recorder.Of(stream);
-        Host.RunUntil(() => rec.Ended, maxFrames, what);
+        Until(() => rec.Ended, maxFrames, what);
         return rec;
+    }
+
+    /// <summary>One frame, then whatever it left on the worker thread finishes.</summary>
+    public void Frame()
+    {
+        Host.RunFrame();
+        Worker.WaitIdle();
+    }
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++) Frame();
+    }
+
+    public void Until(Func<bool> condition, int maxFrames, string what)
+    {
+        for (int i = 0; i < maxFrames && !condition(); i++) Frame();
+        if (!condition()) throw new TimeoutException($"Not reached within {maxFrames} frames: {what}");
     }
 
     public GameObject Owner(string name = "Owner") => new(name, Host.Context);
@@ -127,7 +148,7 @@ public sealed class ContentFixture : IDisposable
     public void Destroy(GameObject go)
     {
         GameObject.Destroy(go);
-        Host.RunFrame();
+        Frame();
     }
 
     public void Dispose()
