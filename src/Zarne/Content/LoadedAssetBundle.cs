@@ -32,14 +32,19 @@ public sealed class LoadedAssetBundle
     public T? LoadAsset<T>(string assetName) where T : class =>
         m_assetBundle?.LoadAsset<T>(GetAssetNameWithExtension(assetName));
 
-    /// <summary>Loads off the main thread; the object (none if absent) arrives on the main thread.</summary>
+    /// <summary>
+    /// Loads on the content worker (bundles are safe to read off the main thread); the object, none
+    /// if absent, arrives on the main thread.
+    /// </summary>
     public IObservable<T?> LoadAssetAsync<T>(string assetName) where T : class =>
         Observable.Defer(() =>
         {
             if (m_assetBundle is null) return Observable.Return<T?>(null);
-            var request = m_assetBundle.LoadAssetAsync<T>(GetAssetNameWithExtension(assetName));
-            return Observable.FromAsync(() => request.Task)
-                .ObserveOn(ContentContext.Current.Engine.Schedulers.MainThread);
+            var bundle = m_assetBundle;
+            var name = GetAssetNameWithExtension(assetName);
+            var context = ContentContext.Current;
+            return Observable.Start(() => bundle.LoadAsset<T>(name), context.Worker)
+                .ObserveOn(context.Engine.Schedulers.MainThread);
         });
 
     public void Unload(bool unloadAllLoadedObjects) => m_assetBundle?.Unload(unloadAllLoadedObjects);
