@@ -38,7 +38,7 @@ public sealed class LoadedBundleTests : IDisposable
         var other = _f.Owner("Other");
         Assert.True(_f.Run(AssetBundleManagerEx.LoadAssetAsync<TextAsset>("Shared/Base", other, LoadPriority.Normal)).Completed);
         _f.Destroy(owner);
-        Assert.Empty(AssetBundleManagerEx.Loaded.Keys.Where(k => k != "shared/base"));
+        Assert.Equal(["shared/base"], AssetBundleManagerEx.Loaded.Keys);
         Assert.Equal(1, Refs("shared/base"));
         _f.Destroy(other);
         Assert.Empty(AssetBundleManagerEx.Loaded);

@@ -130,7 +130,7 @@ public sealed class ResourceLoaderTests : IDisposable
         var rec = Recorder.Of(ResourceLoader.LoadFromAssetBundleAsync<GameObject>("Prefabs/Test/Panel", _f.Owner()));
         Assert.Equal("Panel", rec.Items.Single()!.Name);
         Assert.Null(ResourceLoader.Load<GameObject>("Prefabs/Test/Missing"));
-        Assert.Empty(_f.Server.Requests.Where(r => r.Contains("prefabs", StringComparison.OrdinalIgnoreCase)));
+        Assert.DoesNotContain(_f.Server.Requests, r => r.Contains("prefabs", StringComparison.OrdinalIgnoreCase));
     }
 
     [Fact]
