@@ -1,9 +1,10 @@
+using Zarne.Net;
 using System.Collections;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Content.Transport;
 using Zarne.Engine;
-using DiskspaceShortageException = Zarne.Master.DiskspaceShortageException;
+using DiskspaceShortageException = Zarne.Net.DiskspaceShortageException;
 
 namespace Zarne.Content;
 

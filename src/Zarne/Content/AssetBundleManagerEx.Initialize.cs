@@ -1,3 +1,4 @@
+using Zarne.Net;
 using System.Collections;
 using System.Globalization;
 using System.Reactive;

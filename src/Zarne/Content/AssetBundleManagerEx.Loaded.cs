@@ -1,3 +1,4 @@
+using Zarne.Net;
 using System.Collections;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;

@@ -1,3 +1,4 @@
+using Zarne.Net;
 using System.Reactive.Linq;
 using Zarne.Engine.Content;
 

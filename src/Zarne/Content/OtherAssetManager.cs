@@ -1,3 +1,4 @@
+using Zarne.Net;
 using System.Globalization;
 using System.Reactive;
 using System.Reactive.Linq;
@@ -6,7 +7,7 @@ using System.Text.Json;
 using Zarne.Content.Transport;
 using Zarne.Core;
 using Zarne.Engine;
-using DiskspaceShortageException = Zarne.Master.DiskspaceShortageException;
+using DiskspaceShortageException = Zarne.Net.DiskspaceShortageException;
 
 namespace Zarne.Content;
 

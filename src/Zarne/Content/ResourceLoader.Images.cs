@@ -1,9 +1,10 @@
+using Zarne.Net;
 using System.Reactive.Linq;
 using Zarne.Content.Transport;
 using Zarne.Engine;
 using Zarne.Engine.Content;
 using Zarne.Engine.Core;
-using DiskspaceShortageException = Zarne.Master.DiskspaceShortageException;
+using DiskspaceShortageException = Zarne.Net.DiskspaceShortageException;
 
 namespace Zarne.Content;
 

@@ -1,3 +1,4 @@
+using Zarne.Net;
 using System.Reactive.Concurrency;
 using Zarne.Content;
 using Zarne.Engine.Content;

@@ -1,3 +1,4 @@
+using Zarne.Net;
 using Zarne.Content;
 using Zarne.Engine.Content;
 
@@ -63,7 +64,7 @@ public sealed class LoadedBundleTests : IDisposable
         _f.Server.Remove(ContentFixture.PlatformUrl + "textureitem/2");
         var owner = _f.Owner();
         var rec = _f.Run(AssetBundleManagerEx.LoadAssetBundles(["TextureItem/1", "TextureItem/2", "TextureItem/1"], owner));
-        Assert.IsType<Zarne.Content.Transport.NotFoundException>(rec.Error);
+        Assert.IsType<Zarne.Net.NotFoundException>(rec.Error);
         Assert.Empty(AssetBundleManagerEx.Loaded);
     }
 

@@ -1,3 +1,4 @@
+using Zarne.Net;
 using System.Net;
 using System.Net.Sockets;
 using Zarne.Content.Transport;

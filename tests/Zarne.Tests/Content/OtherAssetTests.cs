@@ -93,7 +93,7 @@ public sealed class OtherAssetTests : IDisposable
         var rec = _f.Run(OtherAssetManager.DownloadAsset(Url + "Sounds/Bgm.acb", 1000, true));
         Assert.Equal(proceeds, rec.Completed);
         Assert.Equal(proceeds ? 2 : 1, _f.Server.Requests.Count);
-        if (!proceeds) Assert.IsType<Zarne.Master.DiskspaceShortageException>(rec.Error);
+        if (!proceeds) Assert.IsType<Zarne.Net.DiskspaceShortageException>(rec.Error);
     }
 
     [Fact]

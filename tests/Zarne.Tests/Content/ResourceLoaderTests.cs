@@ -1,8 +1,9 @@
+using Zarne.Net;
 using Zarne.Content;
 using Zarne.Content.Transport;
 using Zarne.Engine.Content;
 using Zarne.Engine.Core;
-using DiskspaceShortageException = Zarne.Master.DiskspaceShortageException;
+using DiskspaceShortageException = Zarne.Net.DiskspaceShortageException;
 
 namespace Zarne.Tests.Content;
 

@@ -1,3 +1,4 @@
+using Zarne.Net;
 namespace Zarne.Content.Transport;
 
 /// <summary>
