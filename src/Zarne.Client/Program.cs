@@ -1,33 +1,38 @@
 using System.Globalization;
 using System.Numerics;
 using Zarne.Client;
+using Zarne.Client.Demo;
 using Zarne.Engine;
 using Zarne.Engine.Hosting;
 
 ClientOptions options;
+DemoOptions demo;
 try
 {
-    options = ClientOptions.Parse(args);
+    demo = DemoOptions.Extract(args, out var clientArgs);
+    options = ClientOptions.Parse(clientArgs);
 }
 catch (UsageException e)
 {
     Console.Error.WriteLine(e.Message);
-    Console.Error.WriteLine(ClientOptions.Usage);
+    Console.Error.WriteLine(ClientOptions.Usage + DemoOptions.Usage);
     return 2;
 }
 if (options.Help)
 {
-    Console.WriteLine(ClientOptions.Usage);
+    Console.WriteLine(ClientOptions.Usage + DemoOptions.Usage);
     return 0;
 }
 
 Log.Enabled = options.Log;
 if (options.DataDir is not null) Directory.CreateDirectory(options.DataDir);
 
-using var host = new RaylibHost(new RaylibHostOptions { Width = options.Width, Height = options.Height });
+using var host = new RaylibHost(new RaylibHostOptions { Width = options.Width, Height = options.Height }, CoreStartup.Services(options));
+CoreStartup.Wire(host);
 host.Context.Scenes.Register(StartScreen.SceneName, StartScreen.Build);
+if (demo.Enabled) DemoScene.Register(host.Context, demo);
 host.Script = BuildScript(options, host);
-host.Context.Scenes.LoadSceneAsync(StartScreen.SceneName);
+host.Context.Scenes.LoadSceneAsync(demo.Enabled ? DemoScene.Name : StartScreen.SceneName);
 
 if (options.Frames is int frames)
 {

@@ -18,8 +18,6 @@ public static class DemoScene
 
     public static void Register(EngineContext context, DemoOptions options)
     {
-        EngineRoot.Attach(context);
-        ErrorDialogPresenter.Install();
         // A fixed day keeps the screenshots the same from run to run.
         GameClock.NowDateTime = () => new DateTime(2026, 1, 1, 12, 0, 0);
         context.Scenes.Register(Name, build => Build(build, options));
@@ -49,7 +47,7 @@ public static class DemoScene
 
     private sealed class DemoRunner : MonoBehaviour
     {
-        public DemoOptions Options { get; set; } = new(null);
+        public DemoOptions Options { get; set; } = new(true, null);
 
         protected override void Start() => StartCoroutine(Run());
 
