@@ -4,6 +4,7 @@ using Zarne.Engine;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.Rendering;
 using Zarne.Engine.UI;
+using Zarne.Engine.UI.Widgets;
 using Zarne.Tests.Core;
 using Zarne.UI;
 
@@ -55,9 +56,9 @@ public sealed class ErrorDialogWindowTests
             var window = popup.animationTarget!.GetComponent<RectTransform>()!.WorldRect;
             AssertClose(PopupLayout.WindowColor, At(shot, window.XMin + 12, window.YMin + 12), "dialog window");
             var positive = popup.BtnPositive.GetComponent<RectTransform>()!.WorldRect;
-            AssertClose(PopupLayout.PositiveColor, At(shot, positive.XMin + 6, positive.YMin + 6), "retry button");
+            AssertButton(PopupLayout.PositiveColor, At(shot, positive.XMin + 6, positive.YMin + 6), "retry button");
             var negative = popup.BtnNegative.GetComponent<RectTransform>()!.WorldRect;
-            AssertClose(PopupLayout.NegativeColor, At(shot, negative.XMin + 6, negative.YMin + 6), "title button");
+            AssertButton(PopupLayout.NegativeColor, At(shot, negative.XMin + 6, negative.YMin + 6), "title button");
             AssertClose(Backdrop, At(shot, 10, 10), "scene around the dialog");
         }
         finally
@@ -97,7 +98,14 @@ public sealed class ErrorDialogWindowTests
         Assert.True(maxX - minX >= 0.7f * widest, $"ink of \"{expected}\" spans {maxX - minX} px of its {widest} px");
     }
 
+    private static bool Close(Color expected, Color actual) =>
+        MathF.Abs(expected.R - actual.R) < 0.03f && MathF.Abs(expected.G - actual.G) < 0.03f && MathF.Abs(expected.B - actual.B) < 0.03f;
+
     private static void AssertClose(Color expected, Color actual, string what) =>
-        Assert.True(MathF.Abs(expected.R - actual.R) < 0.03f && MathF.Abs(expected.G - actual.G) < 0.03f && MathF.Abs(expected.B - actual.B) < 0.03f,
-            $"{what}: expected {expected}, got {actual}");
+        Assert.True(Close(expected, actual), $"{what}: expected {expected}, got {actual}");
+
+    // The display's pointer may rest on a button, which then shows its highlighted tint.
+    private static void AssertButton(Color template, Color actual, string what) =>
+        Assert.True(Close(template, actual) || Close(ColorBlock.Default.HighlightedColor * template, actual),
+            $"{what}: expected {template} or its highlight, got {actual}");
 }
