@@ -8,7 +8,9 @@ namespace Zarne.Client.Demo;
 /// </summary>
 public sealed record DemoOptions(bool Enabled, int? ShowErrorCode)
 {
+    /// <summary>Lines that follow the client's usage text (it ends without a line break).</summary>
     public const string Usage = """
+
           --scene demo           open the core demo (canvas layers, loading overlays, fade, page transition)
           --show-error CODE      with --scene demo: open the dialog of an error code (for example 8000)
         """;
