@@ -1,5 +1,4 @@
 using Zarne.Engine;
-using Zarne.Engine.Input;
 using Zarne.Engine.Tweening;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
@@ -56,7 +55,11 @@ public partial class ButtonEx : Button
         transitionHandler ??= GetComponent<ButtonTransitionHandlerBase>();
     }
 
-    protected override void OnDestroy() => animSequence?.Kill();
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        animSequence?.Kill();
+    }
 
     // The lock-out: from the frame after the click, count real time down to zero.
     protected override void Update()
@@ -64,54 +67,6 @@ public partial class ButtonEx : Button
         if (isOnClickEnable || Context.Time.FrameCount <= lockFrame) return;
         clickPastTime -= Context.Time.UnscaledDeltaTime;
         if (clickPastTime <= 0) isOnClickEnable = true;
-    }
-
-    public override void OnPointerClick(PointerEventData eventData)
-    {
-        if (eventData.Button != PointerButton.Left || !isOnClickEnable) return;
-        if (IsInteractable())
-        {
-            Lock(allowClickTime);
-            if (seType != SE.Mute) UISound.PlaySE(seType == SE.Default ? SE.Click : seType);
-            base.OnPointerClick(eventData);
-        }
-        else if (playDisableSE)
-        {
-            UISound.PlaySE(disableSEType);
-        }
-    }
-
-    public override void OnPointerDown(PointerEventData eventData)
-    {
-        if (eventData.Button != PointerButton.Left || !IsInteractable() || !isOnClickEnable) return;
-        base.OnPointerDown(eventData);
-        longPressHandler?.OnPointerDown();
-        transitionHandler?.OnPointerDown(eventData);
-        TintTargets(pressed: true);
-    }
-
-    public override void OnPointerUp(PointerEventData eventData)
-    {
-        if (eventData.Button != PointerButton.Left || !IsInteractable() || !isOnClickEnable) return;
-        base.OnPointerUp(eventData);
-        // A long press eats the click that follows its release; the button is free again next frame.
-        if (longPressHandler is not null && longPressHandler.OnPointerUp()) Lock(0f);
-        transitionHandler?.OnPointerUp(eventData);
-        TintTargets(pressed: false);
-    }
-
-    public override void OnPointerEnter(PointerEventData eventData)
-    {
-        base.OnPointerEnter(eventData);
-        longPressHandler?.OnPointerEnter();
-        transitionHandler?.OnPointerEnter(eventData);
-    }
-
-    public override void OnPointerExit(PointerEventData eventData)
-    {
-        base.OnPointerExit(eventData);
-        longPressHandler?.OnPointerExit();
-        transitionHandler?.OnPointerExit(eventData);
     }
 
     /// <summary>The toolkit's answer, also checked against the canvas groups now rather than at the end of the frame.</summary>
