@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Zarne.Client;
+using Zarne.Client.Demo;
 using Zarne.Client.Gallery;
 using Zarne.Client.Server;
 using Zarne.Engine;
@@ -8,19 +9,21 @@ using Zarne.Engine.Hosting;
 using Zarne.Engine.Platform;
 
 ClientOptions options;
+DemoOptions demo;
 try
 {
-    options = ClientOptions.Parse(args);
+    demo = DemoOptions.Extract(args, out var clientArgs);
+    options = ClientOptions.Parse(clientArgs);
 }
 catch (UsageException e)
 {
     Console.Error.WriteLine(e.Message);
-    Console.Error.WriteLine(ClientOptions.Usage);
+    Console.Error.WriteLine(ClientOptions.Usage + DemoOptions.Usage);
     return 2;
 }
 if (options.Help)
 {
-    Console.WriteLine(ClientOptions.Usage);
+    Console.WriteLine(ClientOptions.Usage + DemoOptions.Usage);
     return 0;
 }
 
@@ -45,10 +48,12 @@ try
 {
     using var host = new RaylibHost(new RaylibHostOptions { Width = options.Width, Height = options.Height },
         services => services.AddPlatformServices(platform));
+    CoreStartup.Wire(host);
     host.Context.Scenes.Register(StartScreen.SceneName, StartScreen.Build);
     GalleryScene.Register(host.Context.Scenes);
     AnimationGalleryScene.Register(host.Context.Scenes);
-    string firstScene = options.Scene ?? StartScreen.SceneName;
+    if (demo.Enabled) DemoScene.Register(host.Context, demo);
+    string firstScene = demo.Enabled ? DemoScene.Name : options.Scene ?? StartScreen.SceneName;
     if (!host.Context.Scenes.Contains(firstScene))
     {
         Console.Error.WriteLine($"--scene: unknown scene '{firstScene}'");

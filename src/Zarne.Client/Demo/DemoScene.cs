@@ -18,8 +18,6 @@ public static class DemoScene
 
     public static void Register(EngineContext context, DemoOptions options)
     {
-        EngineRoot.Attach(context);
-        ErrorDialogPresenter.Install();
         // A fixed day keeps the screenshots the same from run to run.
         GameClock.NowDateTime = () => new DateTime(2026, 1, 1, 12, 0, 0);
         context.Scenes.Register(Name, build => Build(build, options));
@@ -30,10 +28,10 @@ public static class DemoScene
         var context = build.Context;
         var canvas = CanvasManager.Build(context);
         ViewFactory.Panel(canvas.BackParent, "Background", new Color(0.16f, 0.2f, 0.28f, 1f), raycast: false);
-        Label(canvas.PageParent, "DefaultLabel", "Default layer: pages", new Vector2(0, 200));
-        Label(canvas.FrontParent, "FrontLabel", "Front layer", new Vector2(0, 120));
-        Label(canvas.PopupParent, "OverlayLabel", "Overlay layer: popups", new Vector2(0, 40));
-        Label(canvas.ErrorPopupParent, "ErrorLabel", "Error layer: error dialogs", new Vector2(0, -40));
+        Label(canvas.PageParent, "DefaultLabel", "Default layer: pages", new Vector2(-330, 320));
+        Label(canvas.FrontParent, "FrontLabel", "Front layer", new Vector2(330, 320));
+        Label(canvas.PopupParent, "OverlayLabel", "Overlay layer: popups", new Vector2(-330, 260));
+        Label(canvas.ErrorPopupParent, "ErrorLabel", "Error layer: error dialogs", new Vector2(330, 260));
         var runner = canvas.GameObject.AddComponent<DemoRunner>();
         runner.Options = options;
     }
@@ -41,7 +39,7 @@ public static class DemoScene
     private static void Label(Transform parent, string name, string text, Vector2 position)
     {
         var label = ViewFactory.Label(parent, name, 30, Color.White);
-        label.RectTransform.SizeDelta = new Vector2(800, 50);
+        label.RectTransform.SizeDelta = new Vector2(560, 50);
         label.RectTransform.AnchorMin = label.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
         label.RectTransform.AnchoredPosition = position;
         label.Value = text;
@@ -49,7 +47,7 @@ public static class DemoScene
 
     private sealed class DemoRunner : MonoBehaviour
     {
-        public DemoOptions Options { get; set; } = new(null);
+        public DemoOptions Options { get; set; } = new(true, null);
 
         protected override void Start() => StartCoroutine(Run());
 

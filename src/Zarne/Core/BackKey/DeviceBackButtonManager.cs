@@ -31,7 +31,8 @@ public sealed class DeviceBackButtonManager : MonoBehaviour
         }
     }
 
-    public bool Enabled { get; private set; }
+    // The back key's own switch, not the component's: the manager keeps running while the key is off.
+    public new bool Enabled { get; private set; }
 
     public IObservable<Unit> OnBackButtonClicked => onBackButtonClicked.AsObservable();
 

@@ -1,35 +1,36 @@
-using System.Reactive;
-using System.Reactive.Linq;
-using System.Reactive.Subjects;
-using Zarne.Engine.Core;
-using Zarne.Engine.Input;
+using Zarne.Engine;
+using Zarne.Engine.Tweening;
+using Zarne.Engine.UI;
+using Zarne.Engine.UI.Widgets;
 
 namespace Zarne.UI;
 
 /// <summary>
 /// The button of every screen: a click sound per button, a sound for taps on a disabled button, a
-/// short lock-out after each accepted click and long-press detection.
+/// short lock-out after each accepted click (a double tap cannot run an action twice), extra tinted
+/// graphics, a pluggable press animation and long-press detection.
 /// </summary>
-public partial class ButtonEx : MonoBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, IPointerClickHandler
+public partial class ButtonEx : Button
 {
     internal SE seType = SE.Default;
     internal SE disableSEType = SE.Disabled;
     internal float allowClickTime = 0.1f;
+    internal ButtonExTargetGraphic[] targetGraphics = Array.Empty<ButtonExTargetGraphic>();
     internal ButtonTransitionHandlerBase? transitionHandler;
     internal LongPressHandler? longPressHandler;
     internal bool playDisableSE = true;
     internal bool isOnClickEnable = true;
     internal float clickPastTime;
+    internal Sequence? animSequence;
     private int lockFrame;
-    private readonly Subject<Unit> onClick = new();
-
-    public bool Interactable { get; set; } = true;
 
     public bool IsOnClickEnable => isOnClickEnable;
 
-    public IObservable<Unit> OnClickAsObservable() => onClick.AsObservable();
+    public bool PlayDisableSE { get => playDisableSE; set => playDisableSE = value; }
 
     public void SetSEId(int se) => seType = (SE)se;
+
+    public void SetDisableSEId(SE se) => disableSEType = se;
 
     public void SetAllowClickTime(float time) => allowClickTime = time;
 
@@ -41,12 +42,18 @@ public partial class ButtonEx : MonoBehaviour, IPointerDownHandler, IPointerUpHa
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         isOnClickEnable = true;
         transitionHandler ??= GetComponent<ButtonTransitionHandlerBase>();
     }
 
-    protected override void OnDestroy() => onClick.OnCompleted();
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        animSequence?.Kill();
+    }
 
+    // The lock-out: from the frame after the click, count real time down to zero.
     protected override void Update()
     {
         if (isOnClickEnable || Context.Time.FrameCount <= lockFrame) return;
@@ -54,49 +61,13 @@ public partial class ButtonEx : MonoBehaviour, IPointerDownHandler, IPointerUpHa
         if (clickPastTime <= 0) isOnClickEnable = true;
     }
 
-    public void OnPointerClick(PointerEventData eventData)
+    /// <summary>The toolkit's answer, also checked against the canvas groups now rather than at the end of the frame.</summary>
+    public override bool IsInteractable()
     {
-        if (!isOnClickEnable) return;
-        if (IsInteractable())
-        {
-            Lock(allowClickTime);
-            if (seType != SE.Mute) UISound.PlaySE(seType == SE.Default ? SE.Click : seType);
-            onClick.OnNext(Unit.Default);
-        }
-        else if (playDisableSE)
-        {
-            UISound.PlaySE(disableSEType);
-        }
+        bool answer = base.IsInteractable() && CanvasGroup.AllowsInteraction(GameObject);
+        ShowTargetsInteractable(answer);
+        return answer;
     }
-
-    public void OnPointerDown(PointerEventData eventData)
-    {
-        if (!IsInteractable() || !isOnClickEnable) return;
-        longPressHandler?.OnPointerDown();
-        transitionHandler?.OnPointerDown(eventData);
-    }
-
-    public void OnPointerUp(PointerEventData eventData)
-    {
-        if (!IsInteractable() || !isOnClickEnable) return;
-        // A long press eats the click that follows its release; the button is free again next frame.
-        if (longPressHandler is not null && longPressHandler.OnPointerUp()) Lock(0f);
-        transitionHandler?.OnPointerUp(eventData);
-    }
-
-    public void OnPointerEnter(PointerEventData eventData)
-    {
-        longPressHandler?.OnPointerEnter();
-        transitionHandler?.OnPointerEnter(eventData);
-    }
-
-    public void OnPointerExit(PointerEventData eventData)
-    {
-        longPressHandler?.OnPointerExit();
-        transitionHandler?.OnPointerExit(eventData);
-    }
-
-    public virtual bool IsInteractable() => Interactable && IsActiveAndEnabled && Zarne.Engine.UI.CanvasGroup.AllowsInteraction(GameObject);
 
     private void Lock(float time)
     {
