@@ -50,7 +50,7 @@ public static class MasterSourceReader
                 {
                     column.SetValue(row, Value(column, property.Value));
                 }
-                catch (Exception e) when (e is not SampleGameSourceException)
+                catch (Exception e)
                 {
                     throw new SampleGameSourceException($"Row {index} of {file}, column \"{property.Name}\": {e.Message}", e);
                 }
