@@ -27,6 +27,15 @@ public sealed class StandInOptions
     /// <summary>Master-data version handed out in "X_SQLITE_VER", a Unix time in seconds.</summary>
     public int MasterVersion { get; set; } = DefaultMasterVersion;
 
+    /// <summary>A folder the sample-game builder wrote (its "--out"); null builds the sample game at start.</summary>
+    public string? ContentFolder { get; set; }
+
+    /// <summary>The sample game's sources to build at start; null takes the copy beside the program.</summary>
+    public string? SampleGameSource { get; set; }
+
+    /// <summary>The 32-character path segment of the master-data addresses (shared setting "Master.PathSegment").</summary>
+    public string MasterPathSegment { get; set; } = Zarne.Master.MasterSettingKeys.PathSegmentDefault;
+
     /// <summary>Answer "regist/check" with the store-review flag set.</summary>
     public bool Review { get; set; }
 
@@ -39,7 +48,7 @@ public sealed class StandInOptions
     /// <summary>One line per answered request (path and status, never tokens or identifiers).</summary>
     public Action<string>? Log { get; set; }
 
-    /// <summary>2025-01-01 00:00:00 Japan time.</summary>
+    /// <summary>2025-01-01 00:00:00 Japan time, the sample game's own version (samplegame/game.json).</summary>
     public const int DefaultMasterVersion = 1735657200;
 
     public static string DefaultDataFolder =>
@@ -55,7 +64,10 @@ public sealed class StandInOptions
             EncryptionIV = get(StandInSettingKeys.EncryptionIV),
             RsaPrivateKeyXml = get(StandInSettingKeys.RsaPrivateKey),
             DataFolder = get(StandInSettingKeys.DataFolder),
+            ContentFolder = get(StandInSettingKeys.ContentFolder),
+            SampleGameSource = get(StandInSettingKeys.SampleGameSource),
         };
+        if (get(StandInSettingKeys.MasterPathSegment) is { } segment) options.MasterPathSegment = segment;
         if (get(StandInSettingKeys.Port) is { } port) options.Port = ParseInt(StandInSettingKeys.Port, port);
         if (get(StandInSettingKeys.Encrypt) is { } encrypt) options.Encrypt = ParseBool(StandInSettingKeys.Encrypt, encrypt);
         if (get(StandInSettingKeys.MasterVersion) is { } version)
@@ -72,6 +84,12 @@ public sealed class StandInOptions
             throw new StandInConfigurationException($"The setting \"{StandInSettingKeys.Port}\" must be a port from 0 to 65535, not {Port}");
         if (MasterVersion < 0)
             throw new StandInConfigurationException($"The setting \"{StandInSettingKeys.MasterVersion}\" must not be negative");
+        if (MasterPathSegment.Length == 0 || !MasterPathSegment.All(char.IsAsciiLetterOrDigit))
+            throw new StandInConfigurationException($"The setting \"{StandInSettingKeys.MasterPathSegment}\" must be letters and digits");
+        // A prebuilt folder was enciphered with a deployment's key; a key made up now could not open it.
+        if (ContentFolder != null && (EncryptionKey == null || EncryptionIV == null))
+            throw new StandInConfigurationException(
+                $"The setting \"{StandInSettingKeys.ContentFolder}\" needs \"{StandInSettingKeys.EncryptionKey}\" and \"{StandInSettingKeys.EncryptionIV}\", the key and vector it was built with");
     }
 
     private static int ParseInt(string key, string text) =>

@@ -8,6 +8,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Zarne.StandIn.Api;
 using Zarne.StandIn.Api.Endpoints;
+using Zarne.StandIn.Content;
 using Zarne.StandIn.Faults;
 using Zarne.StandIn.Security;
 using Zarne.StandIn.State;
@@ -15,8 +16,9 @@ using Zarne.StandIn.State;
 namespace Zarne.StandIn;
 
 /// <summary>
-/// The loopback stand-in of the game server (below "api/") and, later, the content server (below
-/// "cdn/"). Start it with <see cref="StartAsync"/>; it listens on 127.0.0.1 only.
+/// The loopback stand-in of the game server (below "api/") and of the content and image server
+/// (below "cdn/", serving the sample game). Start it with <see cref="StartAsync"/>; it listens on
+/// 127.0.0.1 only.
 /// </summary>
 public sealed class StandInServer : IAsyncDisposable
 {
@@ -28,8 +30,9 @@ public sealed class StandInServer : IAsyncDisposable
     private bool _stopped;
 
     private StandInServer(WebApplication app, Uri root, StandInKeys keys, PlayerStore players, FaultQueue faults,
-        InstallTokenVerifier verifier, StandInOptions options)
+        InstallTokenVerifier verifier, StandInOptions options, IContentStore content)
     {
+        Content = content;
         _app = app;
         _verifier = verifier;
         Root = root;
@@ -60,11 +63,16 @@ public sealed class StandInServer : IAsyncDisposable
 
     public StandInOptions Options { get; }
 
+    /// <summary>The files served below <see cref="ContentRoot"/>.</summary>
+    public IContentStore Content { get; }
+
     public static async Task<StandInServer> StartAsync(StandInOptions options, CancellationToken cancel = default)
     {
         ArgumentNullException.ThrowIfNull(options);
         options.Validate();
         var keys = StandInKeys.From(options);
+        var content = SampleGameContent.Open(options, keys);
+        var contentHandler = new ContentRequestHandler(content, options.Log);
         var cipher = new BodyCipher(keys.EncryptionKey, keys.EncryptionIV);
         var players = new PlayerStore(options.DataFolder ?? StandInOptions.DefaultDataFolder);
         var faults = new FaultQueue();
@@ -81,7 +89,7 @@ public sealed class StandInServer : IAsyncDisposable
             kestrel.RequestHeaderEncodingSelector = _ => Encoding.UTF8;
         });
         var app = builder.Build();
-        app.Run(http => Dispatch(http, handler));
+        app.Run(http => Dispatch(http, handler, contentHandler));
         try
         {
             await app.StartAsync(cancel);
@@ -94,7 +102,7 @@ public sealed class StandInServer : IAsyncDisposable
         }
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         var port = new Uri(address).Port;
-        return new StandInServer(app, new Uri($"http://127.0.0.1:{port}/"), keys, players, faults, verifier, options);
+        return new StandInServer(app, new Uri($"http://127.0.0.1:{port}/"), keys, players, faults, verifier, options, content);
     }
 
     public async Task StopAsync()
@@ -108,12 +116,13 @@ public sealed class StandInServer : IAsyncDisposable
 
     public async ValueTask DisposeAsync() => await StopAsync();
 
-    private static Task Dispatch(HttpContext http, GameRequestHandler handler)
+    private static Task Dispatch(HttpContext http, GameRequestHandler handler, ContentRequestHandler content)
     {
         var path = http.Request.Path.Value ?? "";
         if (path.StartsWith("/" + GameServerPrefix, StringComparison.Ordinal))
             return handler.HandleAsync(http, path[(GameServerPrefix.Length + 1)..]);
-        // The content server arrives with the sample game; until then nothing is there.
+        if (path.StartsWith("/" + ContentPrefix, StringComparison.Ordinal))
+            return content.HandleAsync(http, path[(ContentPrefix.Length + 1)..]);
         http.Response.StatusCode = StatusCodes.Status404NotFound;
         return Task.CompletedTask;
     }

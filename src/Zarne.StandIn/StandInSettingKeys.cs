@@ -17,4 +17,9 @@ public static class StandInSettingKeys
     public const string MasterVersion = "StandIn.MasterVersion";
     public const string Review = "StandIn.Review";
     public const string AllowFaultHeader = "StandIn.AllowFaultHeader";
+    public const string ContentFolder = "StandIn.ContentFolder";
+    public const string SampleGameSource = "StandIn.SampleGameSource";
+
+    /// <summary>Shared with the client's master loader.</summary>
+    public const string MasterPathSegment = "Master.PathSegment";
 }

@@ -18,6 +18,8 @@ public sealed class CommandLineSettings
         ["--master-version"] = StandInSettingKeys.MasterVersion,
         ["--review"] = StandInSettingKeys.Review,
         ["--allow-fault-header"] = StandInSettingKeys.AllowFaultHeader,
+        ["--content"] = StandInSettingKeys.ContentFolder,
+        ["--sample-game"] = StandInSettingKeys.SampleGameSource,
     };
 
     private readonly Dictionary<string, string> _given;
@@ -33,7 +35,7 @@ public sealed class CommandLineSettings
 
     public static string Usage =>
         "Options: --port N (0: a free port), --data FOLDER, --encrypt true|false, --master-version N, "
-        + "--review true|false, --allow-fault-header true|false, --settings FILE";
+        + "--review true|false, --allow-fault-header true|false, --content FOLDER (prebuilt), --sample-game FOLDER (sources), --settings FILE";
 
     public static CommandLineSettings Parse(string[] args, Func<string, string?>? environment = null)
     {

@@ -1,0 +1,65 @@
+using System.Globalization;
+using Zarne.Master;
+
+namespace Zarne.SampleGame.Builder;
+
+/// <summary>
+/// The command line of the builder. The key and vector come from "--key"/"--iv" or, better kept out
+/// of the process list, the settings' environment variables ("ZARNE_KEYSTORE_ENCRYPTIONKEY", …).
+/// </summary>
+public sealed record BuilderArguments(string SourceFolder, string? OutputFolder, SampleGameBuildOptions? Options, bool CheckOnly)
+{
+    public const string Usage =
+        "usage: Zarne.SampleGame.Builder --out DIR [--source DIR] [--key KEY --iv IV] [--path-segment TEXT] [--master-version N]\n" +
+        "       Zarne.SampleGame.Builder --check [--source DIR]\n" +
+        "Key and vector may come from ZARNE_KEYSTORE_ENCRYPTIONKEY and ZARNE_KEYSTORE_ENCRYPTIONIV instead.";
+
+    public static BuilderArguments Parse(IReadOnlyList<string> args, Func<string, string?> environment)
+    {
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        var check = false;
+        for (var i = 0; i < args.Count; i++)
+        {
+            switch (args[i])
+            {
+                case "--check": check = true; break;
+                case "--source" or "--out" or "--key" or "--iv" or "--path-segment" or "--master-version":
+                    if (i + 1 >= args.Count) throw new ArgumentException($"{args[i]} needs a value");
+                    values[args[i]] = args[++i];
+                    break;
+                default: throw new ArgumentException($"unknown argument {args[i]}");
+            }
+        }
+        var source = values.GetValueOrDefault("--source") ?? DefaultSource();
+        if (check) return new BuilderArguments(source, null, null, true);
+        var output = values.GetValueOrDefault("--out") ?? throw new ArgumentException("--out is required");
+        var key = values.GetValueOrDefault("--key") ?? environment(EnvironmentName(MasterSettingKeys.EncryptionKey))
+            ?? throw new ArgumentException($"the cipher key is required (--key or {EnvironmentName(MasterSettingKeys.EncryptionKey)})");
+        var iv = values.GetValueOrDefault("--iv") ?? environment(EnvironmentName(MasterSettingKeys.EncryptionIV))
+            ?? throw new ArgumentException($"the cipher vector is required (--iv or {EnvironmentName(MasterSettingKeys.EncryptionIV)})");
+        int? version = values.TryGetValue("--master-version", out var v)
+            ? int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 0 ? n : throw new ArgumentException($"--master-version is no version: {v}")
+            : null;
+        return new BuilderArguments(source, output, new SampleGameBuildOptions
+        {
+            EncryptionKey = key,
+            EncryptionIV = iv,
+            PathSegment = values.GetValueOrDefault("--path-segment") ?? environment(EnvironmentName(MasterSettingKeys.PathSegment)) ?? MasterSettingKeys.PathSegmentDefault,
+            MasterVersion = version,
+        }, false);
+    }
+
+    /// <summary>"Keystore.EncryptionKey" → "ZARNE_KEYSTORE_ENCRYPTIONKEY", as the other programs read settings.</summary>
+    public static string EnvironmentName(string setting) => "ZARNE_" + setting.ToUpperInvariant().Replace('.', '_');
+
+    /// <summary>The repository's samplegame/ when run from inside it, else the copy beside the program.</summary>
+    private static string DefaultSource()
+    {
+        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "samplegame");
+            if (File.Exists(Path.Combine(candidate, Sources.SampleGameSource.GameFileName))) return candidate;
+        }
+        return Sources.SampleGameSource.DefaultFolder;
+    }
+}

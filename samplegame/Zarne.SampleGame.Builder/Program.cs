@@ -1,0 +1,36 @@
+using Zarne.SampleGame.Builder;
+using Zarne.SampleGame.Builder.Lint;
+using Zarne.SampleGame.Builder.Sources;
+
+// Builds the sample game's content-server files into a folder, or only checks the sources.
+BuilderArguments arguments;
+try
+{
+    arguments = BuilderArguments.Parse(args, Environment.GetEnvironmentVariable);
+}
+catch (ArgumentException e)
+{
+    Console.Error.WriteLine(e.Message);
+    Console.Error.WriteLine(BuilderArguments.Usage);
+    return 2;
+}
+try
+{
+    var source = SampleGameSource.Read(arguments.SourceFolder);
+    if (arguments.CheckOnly)
+    {
+        var problems = SampleGameLint.Check(source);
+        foreach (var problem in problems) Console.WriteLine(problem);
+        Console.WriteLine(problems.Count == 0 ? "The sample game holds together." : $"{problems.Count} problem(s).");
+        return problems.Count == 0 ? 0 : 1;
+    }
+    var content = SampleGameBuilder.Build(source, arguments.Options!);
+    content.WriteTo(arguments.OutputFolder!);
+    Console.WriteLine($"Wrote {content.Files.Count} files ({content.Files.Values.Sum(f => (long)f.Length)} bytes) for master version {content.MasterVersion} to {Path.GetFullPath(arguments.OutputFolder!)}");
+    return 0;
+}
+catch (Exception e) when (e is SampleGameSourceException or SampleGameLintException or ArgumentException or IOException)
+{
+    Console.Error.WriteLine(e.Message);
+    return 1;
+}

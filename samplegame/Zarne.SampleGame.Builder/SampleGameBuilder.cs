@@ -1,0 +1,86 @@
+using Zarne.Engine.Audio;
+using Zarne.Engine.Content;
+using Zarne.Master;
+using Zarne.Master.Binary;
+using Zarne.SampleGame.Builder.Lint;
+using Zarne.SampleGame.Builder.Output;
+using Zarne.SampleGame.Builder.Sources;
+
+namespace Zarne.SampleGame.Builder;
+
+/// <summary>
+/// Builds the files a content server serves for the sample game: the three master splits (enciphered
+/// with the deployment's key), the platform's bundles with their manifest and "info.txt", the sound
+/// banks with "hash.txt", and the image server's pictures. Sources with lint problems are refused.
+/// </summary>
+public static class SampleGameBuilder
+{
+    public static BuiltContent Build(SampleGameSource source, SampleGameBuildOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(options);
+        var problems = SampleGameLint.Check(source);
+        if (problems.Count > 0) throw new SampleGameLintException(problems);
+
+        var version = options.MasterVersion ?? source.Game.MasterVersion;
+        var content = new BuiltContent(version, source.Game.Platform, options.PathSegment);
+        WriteMaster(content, MasterRowsOf(source, version), new MasterCipher(options.EncryptionKey, options.EncryptionIV));
+        WriteBundles(content, source.Art);
+        WriteSounds(content, source.CueSheets());
+        foreach (var set in source.Art.Images)
+            foreach (var name in set.Paths)
+                content.Add(ContentPaths.Image(name), PlaceholderPicture.Png(name, set.Width, set.Height));
+        return content;
+    }
+
+    /// <summary>The source rows, with the version table naming the version published.</summary>
+    public static MasterRows MasterRowsOf(SampleGameSource source, int version)
+    {
+        var rows = new MasterRows();
+        foreach (var table in MasterCatalog.Splits.SelectMany(s => s).Where(t => t != SqliteVersion.Table))
+            rows.AddUntyped(table, source.Master.Of(table));
+        rows.Add(SqliteVersion.Table, new SqliteVersion { version = version, create_date = source.Game.CreateDate });
+        return rows;
+    }
+
+    private static void WriteMaster(BuiltContent content, MasterRows rows, MasterCipher cipher)
+    {
+        for (var split = 0; split < MasterCatalog.SplitCount; split++)
+            content.Add(ContentPaths.MasterSplit(content.MasterVersion, content.PathSegment, split), MasterSplitWriter.Write(split, rows, cipher));
+    }
+
+    private static void WriteBundles(BuiltContent content, ArtSource art)
+    {
+        var set = new AssetBundleSetWriter(content.Platform);
+        var sizes = new List<(string Name, long Size)>();
+        foreach (var pictures in art.Bundles)
+        {
+            foreach (var path in pictures.Paths)
+            {
+                var bundle = new AssetBundleWriter(ContentPaths.BundleNameOf(path))
+                    .AddTexture(ContentPaths.AssetNameOf(path) + ".png", PlaceholderPicture.Png(path, pictures.Width, pictures.Height));
+                set.Add(bundle);
+                var bytes = bundle.ToBytes();
+                content.Add(ContentPaths.Bundle(content.Platform, bundle.Name), bytes);
+                sizes.Add((bundle.Name, bytes.Length));
+            }
+        }
+        content.Add(ContentPaths.Manifest(content.Platform), set.BuildManifestBundle().ToBytes());
+        content.Add(ContentPaths.ContentIndex(content.Platform), ContentIndexJson.Write(sizes));
+    }
+
+    private static void WriteSounds(BuiltContent content, IReadOnlyList<CueSheetSpec> sheets)
+    {
+        var listed = new List<(string ShortPath, byte[] Bytes)>();
+        foreach (var sheet in sheets)
+        {
+            var writer = new CueSheetWriter(sheet.Name, CueSheetWriter.IsStreamingSheetName(sheet.Name));
+            foreach (var cue in sheet.Cues) writer.Add(cue.Name, PlaceholderTone.Wav(cue), cue.Loop);
+            var (bank, stream) = writer.Build();
+            listed.Add((ContentPaths.SoundShortPath(sheet.Name, stream: false), bank));
+            if (stream != null) listed.Add((ContentPaths.SoundShortPath(sheet.Name, stream: true), stream));
+        }
+        foreach (var (shortPath, bytes) in listed) content.Add(ContentPaths.OtherAsset(shortPath), bytes);
+        content.Add(ContentPaths.OtherAssetsIndex, OtherAssetIndexJson.Write(listed));
+    }
+}

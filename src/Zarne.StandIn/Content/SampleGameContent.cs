@@ -1,0 +1,73 @@
+using System.Globalization;
+using Zarne.Master;
+using Zarne.Master.Binary;
+using Zarne.SampleGame.Builder;
+using Zarne.SampleGame.Builder.Lint;
+using Zarne.SampleGame.Builder.Output;
+using Zarne.SampleGame.Builder.Sources;
+using Zarne.StandIn.Security;
+
+namespace Zarne.StandIn.Content;
+
+/// <summary>
+/// The content a stand-in serves: the sample game built now with this run's key, vector, path
+/// segment and master version, or a folder built beforehand, which must match them.
+/// </summary>
+public static class SampleGameContent
+{
+    public static IContentStore Open(StandInOptions options, StandInKeys keys)
+    {
+        if (options.ContentFolder is { } folder) return OpenFolder(folder, options, keys);
+        var sourceFolder = options.SampleGameSource ?? SampleGameSource.DefaultFolder;
+        SampleGameSource source;
+        try
+        {
+            source = SampleGameSource.Read(sourceFolder);
+        }
+        catch (SampleGameSourceException e)
+        {
+            throw new StandInConfigurationException($"The sample game cannot be read: {e.Message}");
+        }
+        try
+        {
+            return new MemoryContentStore(SampleGameBuilder.Build(source, new SampleGameBuildOptions
+            {
+                EncryptionKey = keys.EncryptionKey,
+                EncryptionIV = keys.EncryptionIV,
+                PathSegment = options.MasterPathSegment,
+                MasterVersion = options.MasterVersion,
+            }));
+        }
+        catch (SampleGameLintException e)
+        {
+            throw new StandInConfigurationException($"The sample game in \"{sourceFolder}\" does not hold together: {e.Message}");
+        }
+    }
+
+    private static FolderContentStore OpenFolder(string folder, StandInOptions options, StandInKeys keys)
+    {
+        var store = new FolderContentStore(folder);
+        var splits = new List<Stream>();
+        try
+        {
+            for (var i = 0; i < MasterCatalog.SplitCount; i++)
+            {
+                var path = ContentPaths.MasterSplit(options.MasterVersion, options.MasterPathSegment, i);
+                var bytes = store.Read(path) ?? throw new StandInConfigurationException(
+                    $"The content folder \"{folder}\" has no master file {path}; build it for master version {options.MasterVersion.ToString(CultureInfo.InvariantCulture)}");
+                splits.Add(new MemoryStream(bytes, writable: false));
+            }
+            // Files enciphered with another key would fail on every client: refuse them now.
+            MasterSplitReader.ReadAll(splits, new MasterCipher(keys.EncryptionKey, keys.EncryptionIV));
+        }
+        catch (Exception e) when (e is not StandInConfigurationException)
+        {
+            throw new StandInConfigurationException($"The master files of the content folder \"{folder}\" do not open with this run's key and vector: {e.Message}");
+        }
+        finally
+        {
+            foreach (var s in splits) s.Dispose();
+        }
+        return store;
+    }
+}

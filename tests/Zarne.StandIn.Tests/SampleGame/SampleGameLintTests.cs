@@ -1,0 +1,85 @@
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using Zarne.SampleGame.Builder;
+using Zarne.SampleGame.Builder.Lint;
+using Zarne.SampleGame.Builder.Sources;
+using Zarne.StandIn.Tests.Support;
+
+namespace Zarne.StandIn.Tests.SampleGame;
+
+public sealed partial class SampleGameLintTests
+{
+    [GeneratedRegex("WordManager\\.GetWord(?:Format|Inspector)?\\(\"([^\"]+)\"")]
+    private static partial Regex WordLookup();
+
+    /// <summary>The word keys the game code looks up by a literal key.</summary>
+    private static IEnumerable<string> CodeWordKeys() =>
+        Directory.GetFiles(Repository.GameCode, "*.cs", SearchOption.AllDirectories)
+            .SelectMany(f => WordLookup().Matches(File.ReadAllText(f)).Select(m => m.Groups[1].Value))
+            .Distinct();
+
+    [Fact]
+    public void EveryKeyWordAndAssetOfTheSampleGameResolves()
+    {
+        var keys = CodeWordKeys().ToList();
+        Assert.Contains("btn_to_title", keys);
+        var problems = SampleGameLint.Check(SampleGameSource.Read(Repository.SampleGame), keys);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    public static TheoryData<string, Action<SampleSourceCopy>, string> Breakages => new()
+    {
+        { "a wave names a missing enemy group", s => s.EditTable("QuestWave", rows => rows[1]!["value_id_1"] = 77), "QuestWave 10101/1 value_id_1 = 77" },
+        { "a battle names a missing enemy variant", s => s.EditTable("QuestBattle", rows => rows[0]!["enemy_detail_id"] = 9), "no EnemyDetail row" },
+        { "a unit without its card picture", s => s.EditJson("art.json", n => n["bundles"]![0]!["names"]!.AsArray().RemoveAt(0)), "TextureUnitCard/311001001 is not in art.json" },
+        { "a reward of a missing item", s => s.EditTable("Drop", rows => rows[0]!["resource_id"] = 199000001), "Drop 1 resource_id = 199000001" },
+        { "a home line without its cue", s => s.EditTable("HomeVoiceUnit", rows => rows[0]!["voice"] = "Home_x"), "has no cue Home_x" },
+        { "a quest unlocked by a missing quest", s => s.EditTable("Quest", rows => rows[2]!["unlock_quest_id"] = "10100,555"), "unlock_quest_id = 555" },
+        { "a skill step of a missing effect", s => s.EditTable("SkillEffect", rows => rows[0]!["effect_id"] = 99), "effect table of type 1" },
+        { "a lottery prize that cannot be replaced", s => s.EditTable("ResourceReplace", rows => rows.RemoveAt(0)), "needs a ResourceReplace row" },
+        { "a shop for an event that does not exist", s => s.EditTable("EventShop", rows => rows[0]!["shop_id"] = 5), "shop of server/shop.json" },
+        { "a login bonus with a day too few", s => s.EditTable("LoginBonusReward", rows => rows.RemoveAt(6)), "max_day is 7 but its sheets reward 6 days" },
+        { "a word the screens need is gone", s => File.WriteAllLines(Path.Combine(s.Folder, "builtin", "word_data.txt"),
+              File.ReadAllLines(Path.Combine(s.Folder, "builtin", "word_data.txt")).Where(l => !l.StartsWith("achieve_all,", StringComparison.Ordinal))), "no text for the key achieve_all" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Breakages))]
+    public void BrokenSourcesAreReportedByName(string what, Action<SampleSourceCopy> breakage, string expected)
+    {
+        using var copy = new SampleSourceCopy();
+        breakage(copy);
+        var problems = SampleGameLint.Check(SampleGameSource.Read(copy.Folder));
+        Assert.True(problems.Any(p => p.Contains(expected, StringComparison.Ordinal)), $"{what}: expected \"{expected}\" among:\n{string.Join("\n", problems)}");
+    }
+
+    [Fact]
+    public void TheBuilderRefusesSourcesWithProblems()
+    {
+        using var copy = new SampleSourceCopy();
+        copy.EditTable("Unit", rows => rows[0]!["default_weapon_id"] = 1);
+        var source = SampleGameSource.Read(copy.Folder);
+        var e = Assert.Throws<SampleGameLintException>(() => SampleGameBuilder.Build(source, BuildKeys.Options()));
+        Assert.Contains("Unit 311001001 default_weapon_id = 1", e.Message);
+    }
+
+    public static TheoryData<string, string, string> BadFiles => new()
+    {
+        { "master/Unit.json", "[{\"unit_id\": 1, \"unit_idd\": 2}]", "\"unit_idd\", which Unit does not have" },
+        { "master/Unit.json", "[{\"unit_id\": \"1\"}]", "expected a 32-bit whole number" },
+        { "master/Quest.json", "[{\"quest_id\": 1, \"start_at\": \"soon\"}]", "column \"start_at\"" },
+        { "master/NoSuchTable.json", "[]", "names no table" },
+        { "game.json", "{\"masterVersion\": 1}", "game.json is not valid" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void UnreadableSourcesNameTheFile(string file, string text, string expected)
+    {
+        using var copy = new SampleSourceCopy();
+        File.WriteAllText(Path.Combine(copy.Folder, file), text);
+        var e = Assert.Throws<SampleGameSourceException>(() => SampleGameSource.Read(copy.Folder));
+        Assert.Contains(expected, e.Message);
+        Assert.Contains(Path.GetFileName(file), e.Message);
+    }
+}
