@@ -1,4 +1,5 @@
 using Zarne.Engine.Core;
+using Zarne.Master;
 using Zarne.UI;
 
 namespace Zarne;
@@ -20,5 +21,7 @@ public static class ViewTemplates
         templates.Register(TitleMaintenancePopup.TemplatePath, TitleMaintenancePopup.BuildTemplate);
         templates.Register(TitleCloseMaintenancePopup.TemplatePath, TitleCloseMaintenancePopup.BuildTemplate);
         templates.Register(ForceUpdatePopup.TemplatePath, ForceUpdatePopup.BuildTemplate);
+        templates.Register(MasterVersionSelectPopup.TemplatePath, MasterVersionSelectPopup.BuildTemplate);
+        templates.Register(MasterVersionSelectElement.TemplatePath, MasterVersionSelectElement.BuildTemplate);
     }
 }

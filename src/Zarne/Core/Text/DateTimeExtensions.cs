@@ -1,3 +1,5 @@
+using Zarne.Player;
+
 namespace Zarne;
 
 /// <summary>
@@ -16,6 +18,9 @@ public static class DateTimeExtensions
 
     public static bool IsInTerm(DateTime now, DateTime begin, DateTime end) =>
         IsStart(now, begin) && !IsEnd(now, end);
+
+    /// <summary>The term test at the game clock's present time.</summary>
+    public static bool IsInTerm(DateTime begin, DateTime end) => IsInTerm(TimeEx.NowDateTime, begin, end);
 
     /// <summary>Strictly between the bounds; the zero date-time has no special meaning here.</summary>
     public static bool IsWhetherDeadline(DateTime now, DateTime begin, DateTime end) =>
