@@ -55,6 +55,19 @@ public sealed class EngineContext : IDisposable
     public IApplicationHost Application => Host.Application;
     public Vector2 ScreenSize => Host.ScreenSize;
 
+    private readonly System.Reactive.Subjects.BehaviorSubject<bool> _focus = new(true);
+
+    /// <summary>Whether the window has the input focus: the current value at once, then each change.</summary>
+    public IObservable<bool> ApplicationFocus => _focus;
+
+    public bool HasFocus => _focus.Value;
+
+    /// <summary>The host reports a focus change (a phone game's pause and resume).</summary>
+    public void ReportFocus(bool focused)
+    {
+        if (_focus.Value != focused) _focus.OnNext(focused);
+    }
+
     /// <summary>The colour behind everything.</summary>
     public Color ClearColor { get; set; } = Color.Black;
 

@@ -78,6 +78,7 @@ public sealed partial class RaylibHost : IEngineHost, IApplicationHost, IDisposa
     public void RunFrame()
     {
         UpdateViewport();
+        Context.ReportFocus(Raylib.IsWindowFocused());
         Context.Loop.RunFrame();
         FramesRun++;
     }

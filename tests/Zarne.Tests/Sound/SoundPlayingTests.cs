@@ -157,6 +157,24 @@ public sealed class SoundPlayingTests : IDisposable
     }
 
     [Fact]
+    public void Losing_the_window_focus_pauses_and_regaining_it_resumes()
+    {
+        var music = Sound.PlayBGM("Home");
+        _bed.Host.RunFrames(3);
+
+        _bed.Host.Context.ReportFocus(false);
+        var at = music.TimeSeconds;
+        _bed.Host.RunFrames(10);
+        Assert.True(Sound.SourceBGM.IsPaused);
+        Assert.Equal(at, music.TimeSeconds);
+
+        _bed.Host.Context.ReportFocus(true);
+        _bed.Host.RunFrames(3);
+        Assert.False(Sound.SourceBGM.IsPaused);
+        Assert.True(music.TimeSeconds > at);
+    }
+
+    [Fact]
     public void The_service_is_made_once_and_survives_scene_loads()
     {
         var first = SoundManager.Instance;

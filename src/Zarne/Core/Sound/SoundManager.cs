@@ -60,12 +60,22 @@ public sealed partial class SoundManager : MonoBehaviour
         RegisterTemplateCueSheets();
         uiSoundPlayer = cue => PlaySE(cue);
         UISound.Player = uiSoundPlayer;
+        // Losing the window's focus is the desktop's going to the background.
+        focusSubscription = Context.ApplicationFocus.Subscribe(focused =>
+        {
+            services.Player.OnApplicationFocus(focused);
+            OnApplicationPause(!focused);
+        });
     }
+
+    private IDisposable? focusSubscription;
 
     protected override void Update() => services.Player.Update(Context.Time.UnscaledDeltaTime);
 
     protected override void OnDestroy()
     {
+        focusSubscription?.Dispose();
+        focusSubscription = null;
         volumeDisposable?.Dispose();
         volumeDisposable = null;
         if (uiSoundPlayer != null && UISound.Player == uiSoundPlayer) UISound.Player = _ => { };

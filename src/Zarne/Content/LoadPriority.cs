@@ -1,0 +1,7 @@
+namespace Zarne.Content;
+
+public enum LoadPriority
+{
+    Normal = 1,
+    High = 2,
+}

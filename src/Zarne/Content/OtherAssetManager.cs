@@ -1,0 +1,147 @@
+using Zarne.Net;
+using System.Globalization;
+using System.Reactive;
+using System.Reactive.Linq;
+using System.Text;
+using System.Text.Json;
+using Zarne.Content.Transport;
+using Zarne.Core;
+using Zarne.Engine;
+using DiskspaceShortageException = Zarne.Net.DiskspaceShortageException;
+
+namespace Zarne.Content;
+
+/// <summary>
+/// The flat set of downloaded files beside the bundles (the sound banks): the index "hash.txt",
+/// where each file lives on the server and on the device, whether the device copy is current, and
+/// the download of one file.
+/// </summary>
+public static class OtherAssetManager
+{
+    public const int TIME_OUT_SEC = 10;
+    public const int RETRY_COUNT = 3;
+
+    private static bool initialized;
+    private static ServerHashList serverHashList = new();
+    private static string _hashTextUrl = "";
+    private static string _localPathRoot = "";
+
+    private static ContentContext Ctx => ContentContext.Current;
+
+    public static string URLRoot => Environment.ImageServerURLRoot + "assets/OtherAssets/";
+
+    /// <summary>Fixed when content delivery is set up.</summary>
+    public static string HashTextURL => _hashTextUrl;
+
+    public static string LocalPathRoot => _localPathRoot;
+
+    public static bool Initialized => initialized;
+
+    internal static void Start(ContentContext context)
+    {
+        _hashTextUrl = URLRoot + "hash.txt";
+        _localPathRoot = context.PersistentDataPath + "/OtherAssets/";
+    }
+
+    internal static void Shutdown()
+    {
+        initialized = false;
+        serverHashList = new ServerHashList();
+    }
+
+    /// <summary>Fetches the index unless it was fetched since the last reset.</summary>
+    public static IObservable<Unit> Initialize()
+    {
+        if (initialized) return Observable.Return(Unit.Default);
+        Directory.CreateDirectory(LocalPathRoot.TrimEnd('/'));
+        return FetchIndex().Select(body =>
+        {
+            serverHashList = JsonSerializer.Deserialize<ServerHashList>(Encoding.UTF8.GetString(body)) ?? new ServerHashList();
+            serverHashList.hashList ??= [];
+            initialized = true;
+            return Unit.Default;
+        });
+    }
+
+    private static IObservable<byte[]> FetchIndex() => Observable.Defer(() =>
+    {
+        var stamp = Ctx.LocalClock.GetLocalNow().ToString("yyyyMMddHHmm", CultureInfo.InvariantCulture)[..^1] + "0";
+        var url = HashTextURL + (HashTextURL.Contains('?') ? "&" : "?") + "t=" + stamp;
+        return WithNetworkDialogs(Ctx.Transport.Get(url, TIME_OUT_SEC, RETRY_COUNT), FetchIndex);
+    });
+
+    // A time-out or no network asks the player; "title_retry" runs the whole request again.
+    private static IObservable<T> WithNetworkDialogs<T>(IObservable<T> source, Func<IObservable<T>> again) =>
+        source.Catch<T, Exception>(e =>
+        {
+            switch (e)
+            {
+                case TimeoutException:
+                    Log.Exception(e);
+                    return ErrorHandler.WaitSelectionStreamToTitleOrRetry(ErrorCode.ConnectionTimeout, Observable.Defer(again));
+                case CanNotReachableException:
+                    Log.Exception(e);
+                    return ErrorHandler.WaitSelectionStreamToTitleOrRetry(ErrorCode.ConnectionNotReachable, Observable.Defer(again));
+                default:
+                    return Observable.Throw<T>(e);
+            }
+        });
+
+    /// <summary>The next start-up fetches the index again; the stored one stays readable meanwhile.</summary>
+    public static void Reset() => initialized = false;
+
+    public static int GetAssetTotalCount() => serverHashList.hashList.Count;
+
+    public static long GetTotalByte() => serverHashList.hashList.Sum(p => (long)p.size);
+
+    /// <summary>
+    /// Makes sure the file at server address <paramref name="url"/> is on the device and current. The
+    /// decision and the free-space test run now; the transfer starts on subscription.
+    /// </summary>
+    public static IObservable<float> DownloadAsset(string url, long size, bool forceDownload)
+    {
+        if (!initialized) throw new InvalidOperationException("OtherAssetManager : 初期化されていません");
+        var outPath = GetOutPath(url);
+        var folder = Path.GetDirectoryName(outPath);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        bool needDownload = forceDownload || !File.Exists(outPath) || !CheckHash(outPath);
+        var hash = GetHash(outPath);
+        if (hash.Length == 0)
+        {
+            Log.Warning("hash.txtに存在しないので無視した " + outPath);
+            return Observable.Return(1f);
+        }
+        if (!needDownload) return Observable.Return(1f);
+        var address = url + (url.Contains('?') ? "&" : "?") + "hash=" + hash;
+        var free = Ctx.DiskSpace.FreeSize;
+        if (free < size) return Observable.Throw<float>(new DiskspaceShortageException(size, free));
+        IObservable<float> Transfer() => WithNetworkDialogs(
+            Observable.Defer(() => Ctx.Transport.Download(address, outPath, TIME_OUT_SEC, RETRY_COUNT)), Transfer);
+        return Transfer();
+    }
+
+    /// <summary>The device path of a server address.</summary>
+    public static string GetOutPath(string url) => url.Replace(URLRoot, LocalPathRoot, StringComparison.Ordinal);
+
+    /// <summary>The listed MD5 of the file at a device path; empty, with an error line, when it is not listed.</summary>
+    public static string GetHash(string outPath)
+    {
+        var shortPath = ToShortPath(outPath);
+        var entry = serverHashList.hashList.FirstOrDefault(p => p.path == shortPath);
+        if (entry is not null) return entry.hash;
+        Log.Error("OtherAssetManager : 対象ファイルがhash.txtに存在しません " + shortPath);
+        return "";
+    }
+
+    /// <summary>The file's MD5 equals the listed one exactly (MD5 text is lowercase).</summary>
+    public static bool CheckHash(string outPath) => Misc.FileToMD5(outPath) == GetHash(outPath);
+
+    public static int GetBytes(string path) => serverHashList.hashList.FirstOrDefault(p => p.path == path)?.size ?? 0;
+
+    public static void DeleteAsset(string path)
+    {
+        if (File.Exists(path)) File.Delete(path);
+    }
+
+    private static string ToShortPath(string outPath) => outPath.Replace(LocalPathRoot, "", StringComparison.Ordinal);
+}
