@@ -8,7 +8,7 @@ public sealed partial class LevelManager
 {
     /// <summary>
     /// The return to the title: forgets everything loaded for the signed-in player and loads the title
-    /// scene. It takes no lock and closes no popup; the bundles go and the time scale is 1 once the title has loaded.
+    /// scene. It takes no lock and closes no popup; the bundles go and the time scale is 1 once the title scene has loaded.
     /// </summary>
     public void ResetToFirstScene()
     {
@@ -27,10 +27,15 @@ public sealed partial class LevelManager
         // A switch still loading would load its scene over the title.
         loadLevelDisposable?.Dispose();
         _sceneData = new Dictionary<string, object>();
-        loadLevelDisposable = LoadLevelAsync(SceneType.Title).Subscribe(_ =>
+        // On the title's scene-loaded notice, ahead of its start-up chain: an answer that comes at once
+        // must not let the chain set the bundles up only for this reset to unload them.
+        var titleLoaded = Context.Scenes.SceneLoaded.Take(1).Subscribe(_ =>
         {
             services.Content.ResetAssetBundles();
             Context.Time.TimeScale = 1f;
-        }, e => DebugLog.LogException(e));
+        });
+        loadLevelDisposable = LoadLevelAsync(SceneType.Title)
+            .Finally(titleLoaded.Dispose)
+            .Subscribe(_ => { }, e => DebugLog.LogException(e));
     }
 }
