@@ -1,0 +1,51 @@
+using System.Collections;
+using System.Reactive;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Engine.Routines;
+using Zarne.Engine.Scenes;
+
+namespace Zarne;
+
+public sealed partial class LevelManager
+{
+    // Stepped once per frame on this object, which outlives the scenes it loads.
+    private IObservable<Unit> LoadLevelAsync(SceneType scene) => Observable.Create<Unit>(observer =>
+    {
+        var routine = StartCoroutine(LoadLevelAsyncCore(scene, observer));
+        return Disposable.Create(() => StopCoroutine(routine));
+    });
+
+    private IEnumerator LoadLevelAsyncCore(SceneType scene, IObserver<Unit> observer)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Services.UnloadUnusedAssets();
+        yield return null;
+        yield return null;
+        // A load asked for by a switch that was dropped meanwhile finishes first.
+        yield return new WaitWhile(() => Context.Scenes.IsLoading);
+        SceneLoadOperation load;
+        try
+        {
+            load = Context.Scenes.LoadSceneAsync(scene.ToString());
+        }
+        catch (Exception e)
+        {
+            observer.OnError(e);
+            yield break;
+        }
+        CurrentScene = scene;
+        yield return new WaitUntil(() => load.IsDone);
+        if (load.Error is { } error)
+        {
+            observer.OnError(error);
+            yield break;
+        }
+        yield return null;
+        GC.Collect();
+        observer.OnNext(Unit.Default);
+        observer.OnCompleted();
+    }
+}

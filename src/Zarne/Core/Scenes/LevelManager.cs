@@ -1,0 +1,91 @@
+using System.Reactive.Linq;
+using Zarne.Engine.Core;
+using Zarne.UI;
+
+namespace Zarne;
+
+/// <summary>
+/// The process-wide scene switcher: one switch at a time, each carrying a dictionary of scene data to
+/// the next scene and finished when the new scene's manager reports its scene initialized.
+/// </summary>
+public sealed partial class LevelManager : MonoBehaviour
+{
+    public const string ObjectName = "LevelManager";
+
+    private static LevelManager? instance;
+
+    private Dictionary<string, object> _sceneData = new();
+    private IDisposable? loadLevelDisposable;
+
+    public static LevelManager Instance
+    {
+        get
+        {
+            if (instance is { IsDestroyed: false }) return instance;
+            var go = new GameObject(ObjectName, EngineRoot.Context);
+            var made = go.AddComponent<LevelManager>();
+            made.CurrentScene = GetSceneTypeByName(go.Context.Scenes.ActiveScene.Name);
+            return made;
+        }
+    }
+
+    public static bool Exists => instance is { IsDestroyed: false };
+
+    public IReadOnlyDictionary<string, object> SceneData => _sceneData;
+
+    public SceneType CurrentScene { get; private set; }
+
+    private static StartupServices Services => StartupServices.Current;
+
+    protected override void Awake()
+    {
+        DontDestroyOnLoad(GameObject);
+        instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        loadLevelDisposable?.Dispose();
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>False, with no effect, while another switch runs.</summary>
+    public bool ChangeTo(SceneType scene, Dictionary<string, object>? data = null) => ChangeTo(scene, null, data, hideGuardUnderPopup: true);
+
+    /// <summary>As <see cref="ChangeTo(SceneType, Dictionary{string, object}?)"/>; <paramref name="onComplete"/> runs once the new scene is initialized, before the lock is released.</summary>
+    public bool ChangeTo(SceneType scene, Action? onComplete, Dictionary<string, object>? data) =>
+        ChangeTo(scene, onComplete, data, hideGuardUnderPopup: false);
+
+    private bool ChangeTo(SceneType scene, Action? onComplete, Dictionary<string, object>? data, bool hideGuardUnderPopup)
+    {
+        var semaphore = Semaphore.Get();
+        if (semaphore is null) return false;
+        TouchGuard.Instance.Show();
+        UnregisterSceneCueSheets();
+        loadLevelDisposable?.Dispose();
+        _sceneData = data ?? new Dictionary<string, object>();
+        var before = new HashSet<PopupBase>(PopupManager.PopupStack);
+        loadLevelDisposable = LoadLevelAsync(scene)
+            .SelectMany(_ =>
+            {
+                var manager = SceneObjects.FindFirst<SceneManagerBase>(Context);
+                TouchGuard.Instance.Hide();
+                if (!KeepsOwnDialogs(before))
+                {
+                    // The popup stack hides that guard itself when its last popup closes.
+                    if (hideGuardUnderPopup) TouchGuardUnderPopup.Instance.Hide();
+                    PopupManager.CloseAll();
+                }
+                return manager is null ? Observable.Empty<System.Reactive.Unit>() : manager.OnSceneInitialized.Take(1);
+            })
+            .Finally(semaphore.Dispose)
+            .Subscribe(_ => onComplete?.Invoke(), e => DebugLog.LogException(e));
+        return true;
+    }
+
+    // A dialog the new scene's start-up has already opened (its error) must outlive the switch's clean-up.
+    private static bool KeepsOwnDialogs(HashSet<PopupBase> before) =>
+        PopupManager.PopupStack.Any(p => !p.IsDestroyed && !before.Contains(p));
+
+    private static void UnregisterSceneCueSheets() => SoundManager.Instance?.UnregisterCueSheetsWhenSceneChanged();
+}

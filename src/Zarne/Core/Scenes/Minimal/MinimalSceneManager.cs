@@ -1,0 +1,16 @@
+namespace Zarne;
+
+/// <summary>
+/// The manager of a scene whose own subsystem is not built yet: it takes the data and reports the
+/// scene initialized at once, so the start-up chain and the switches run end to end.
+/// </summary>
+public sealed class MinimalSceneManager : SceneManagerBase
+{
+    public IReadOnlyDictionary<string, object>? ReceivedData { get; private set; }
+
+    public override void OnDataLoaded(IReadOnlyDictionary<string, object> data)
+    {
+        ReceivedData = data;
+        NotifyOnSceneInitialized();
+    }
+}

@@ -1,0 +1,80 @@
+using Microsoft.Extensions.DependencyInjection;
+using Zarne.Content;
+using Zarne.Engine.Audio;
+using Zarne.Engine.Content;
+using Zarne.Engine.Core;
+using Zarne.Engine.Platform;
+using Zarne.Net;
+using Zarne.Player.Settings;
+using Zarne.Wiring;
+
+namespace Zarne;
+
+public static class GameServiceCollectionExtensions
+{
+    /// <summary>
+    /// The game's composition root, after <c>AddZarneEngine</c> and the platform services: the seams of the
+    /// network layer, master data, content delivery, sound and the start-up chain as singletons, and a
+    /// scene builder per scene scope. Resolve <see cref="ZarneGame"/> and call <see cref="ZarneGame.Start"/>.
+    /// </summary>
+    public static IServiceCollection AddZarneGame(this IServiceCollection services, ZarneGameOptions? options = null)
+    {
+        options ??= new ZarneGameOptions();
+        services.AddSingleton(options);
+        services.AddSingleton(options.Settings);
+        services.AddSingleton<IDeviceScreen, DesktopScreen>();
+        services.AddSingleton(_ => new BuiltinResources(BuiltinResources.DefaultRoot));
+
+        services.AddSingleton(sp =>
+        {
+            var context = sp.GetRequiredService<EngineContext>();
+            return new NetServices
+            {
+                Transfers = new WebRequestTransferFactory(sp.GetRequiredService<IWebRequestFactory>()),
+                Reachability = sp.GetRequiredService<IReachability>(),
+                Preferences = sp.GetRequiredService<IPreferences>(),
+                MainThread = context.Schedulers.MainThread,
+                AppVersion = sp.GetRequiredService<IApplicationLifetime>().Version,
+                DeviceModel = sp.GetRequiredService<IDeviceInfo>().DeviceModel,
+                GameClock = new GameClockAdapter(),
+                Routing = new SceneRoutingHooks(context.Scenes),
+                Quests = new QuestEventSource(),
+                LocalUser = new LocalUserSink(),
+                Popups = new MessagePopupPresenter(),
+                PersistentDataPath = sp.GetRequiredService<IDataFolders>().PersistentDataPath,
+                DiskSpace = sp.GetRequiredService<IDiskSpace>(),
+            };
+        });
+
+        services.AddSingleton(sp => new ContentContext(
+            sp.GetRequiredService<EngineContext>(), new NetContentTransport(), sp.GetRequiredService<IDiskSpace>(),
+            sp.GetRequiredService<IReachability>(), sp.GetRequiredService<IDataFolders>().PersistentDataPath,
+            sp.GetRequiredService<BuiltinResources>()));
+
+        services.AddSingleton(_ => options.Sound ?? new SoundServices
+        {
+            Player = new AudioPlayer(AudioBackends.OpenDefault()),
+            OwnsPlayer = true,
+            OtherAssets = new OtherAssetFiles(),
+            Volumes = new SoundVolumes(),
+        });
+
+        services.AddSingleton<IMasterDataStartup>(sp => options.MasterData ?? new MasterDataStartup(
+            options.Settings, sp.GetRequiredService<IDataFolders>().PersistentDataPath, new MasterFileFetcher(),
+            new MasterDiskSpace(sp.GetRequiredService<IDiskSpace>()), new MasterPreferences(sp.GetRequiredService<IPreferences>()),
+            sp.GetRequiredService<EngineContext>().Schedulers.MainThread));
+
+        services.AddSingleton(sp => new StartupServices
+        {
+            Screen = sp.GetRequiredService<IDeviceScreen>(),
+            Content = options.Content ?? new ContentStartup(),
+            MasterData = sp.GetRequiredService<IMasterDataStartup>(),
+            Bridges = options.Bridges,
+            UnloadUnusedAssets = sp.GetRequiredService<BuiltinResources>().UnloadUnusedAssets,
+        });
+
+        services.AddSingleton<ZarneGame>();
+        services.AddScoped<GameSceneBuilder>();
+        return services;
+    }
+}

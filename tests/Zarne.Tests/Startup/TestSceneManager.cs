@@ -1,0 +1,26 @@
+namespace Zarne.Tests.Startup;
+
+/// <summary>A scene manager whose answer the test chooses per scene before the scene loads.</summary>
+public sealed class TestSceneManager : SceneManagerBase
+{
+    public enum Answer { Initialized, Hold, Fail, Throw }
+
+    public static readonly Dictionary<LevelManager.SceneType, Answer> Answers = new();
+
+    public LevelManager.SceneType Scene { get; set; }
+    public IReadOnlyDictionary<string, object>? Data { get; private set; }
+    public List<SceneInitializer.StepType> Steps { get; } = new();
+
+    protected override void Awake() => SceneInitializer.Instance!.Step.Subscribe(Steps.Add);
+
+    public override void OnDataLoaded(IReadOnlyDictionary<string, object> data)
+    {
+        Data = data;
+        switch (Answers.GetValueOrDefault(Scene))
+        {
+            case Answer.Initialized: NotifyOnSceneInitialized(); break;
+            case Answer.Fail: NotifyOnError(new InvalidOperationException("the scene could not be built")); break;
+            case Answer.Throw: throw new InvalidOperationException("OnDataLoaded failed");
+        }
+    }
+}
