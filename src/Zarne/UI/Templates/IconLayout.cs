@@ -1,6 +1,8 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Zarne.Engine;
 using Zarne.Engine.Core;
+using Zarne.Engine.Rendering;
 using Zarne.Engine.Text;
 using Zarne.Engine.UI;
 
@@ -45,11 +47,23 @@ internal static class IconLayout
     public static T SpritePicture<T>(Transform parent, string name) where T : Component, new() =>
         Picture(parent, name).GameObject.AddComponent<T>();
 
+    /// <summary>A mark drawn from a solid texture of its colour, so greying an icon tints it like any picture.</summary>
     public static GameObject Mark(Transform parent, string name, Vector2 size, Vector2 position, Color color, bool active = false)
     {
-        var go = ViewFactory.Box(parent, name, size, position, color, raycast: false);
+        var go = ViewFactory.Box(parent, name, size, position, Color.White, raycast: false);
+        go.GetComponent<Image>()!.Sprite = Solid(go.Context, color);
         go.SetActive(active);
         return go;
+    }
+
+    private static readonly ConditionalWeakTable<EngineContext, Dictionary<Color, Sprite>> solids = new();
+
+    public static Sprite Solid(EngineContext context, Color color)
+    {
+        var sprites = solids.GetOrCreateValue(context);
+        if (!sprites.TryGetValue(color, out var sprite))
+            sprites[color] = sprite = Sprite.Create(context.Textures.Create(TextureFactory.SolidImage(2, 2, color), "Mark"));
+        return sprite;
     }
 
     public static Text Label(Transform parent, string name, int size, Vector2 boxSize, Vector2 position, TextAnchor anchor = TextAnchor.MiddleCenter)

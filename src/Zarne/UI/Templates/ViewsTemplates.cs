@@ -12,6 +12,12 @@ public static class ViewsTemplates
     [
         (CurrencyIcon.TemplatePath, CurrencyIcon.BuildTemplate),
         (BackgroundThumbnailIcon.TemplatePath, BackgroundThumbnailIcon.BuildTemplate),
+        (EmblemIcon.TemplatePath, EmblemIcon.BuildTemplate),
+        (EmblemBanner.TemplatePath, EmblemBanner.BuildTemplate),
+        (UnitIcon.TemplatePath, UnitIcon.BuildTemplate),
+        (WeaponIcon.TemplatePath, WeaponIcon.BuildTemplate),
+        (ItemIcon.TemplatePath, ItemIcon.BuildTemplate),
+        // more
     ];
 
     public static IEnumerable<string> Paths => all.Select(t => t.Path);

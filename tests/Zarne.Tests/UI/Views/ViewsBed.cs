@@ -21,6 +21,7 @@ internal sealed class ViewsBed : IDisposable
     {
         Player = new PlayerFixture(rows);
         Content = new ContentFixture(bundles);
+        WriteIconAtlas();
         EngineRoot.Attach(Content.Host.Context);
         PopupManager.StackClear();
         LocalPreferences.Store = Preferences;
@@ -40,6 +41,17 @@ internal sealed class ViewsBed : IDisposable
     {
         var slash = path.IndexOf('/');
         set.Add(new AssetBundleWriter(path.ToLowerInvariant()).AddTexture(path[(slash + 1)..] + ".png", ContentFixture.Png(shade, width, height)));
+    }
+
+    // Rarity frames, backgrounds and styles 1 to 3 in the common icons atlas, read on first use.
+    private void WriteIconAtlas()
+    {
+        var names = new[] { "rarity_frame_{0}", "rarity_frame_bg_{0}", "style_{0}" }
+            .SelectMany(f => Enumerable.Range(1, 3).Select(i => string.Format(f, i))).ToList();
+        var sprites = string.Join(",", names.Select((n, i) => $"{{ \"name\": \"{n}\", \"x\": {i * 4}, \"y\": 0, \"width\": 4, \"height\": 4 }}"));
+        var folder = Path.Combine(Content.Builtins, "Atlases");
+        File.WriteAllBytes(Path.Combine(folder, "CommonIcons.png"), ContentFixture.Png(30, names.Count * 4, 4));
+        File.WriteAllText(Path.Combine(folder, "CommonIcons.atlas.json"), $"{{ \"image\": \"CommonIcons.png\", \"sprites\": [ {sprites} ] }}");
     }
 
     /// <summary>A parent object under the scene canvas for views.</summary>
