@@ -17,6 +17,15 @@ public static class ViewsTemplates
         (UnitIcon.TemplatePath, UnitIcon.BuildTemplate),
         (WeaponIcon.TemplatePath, WeaponIcon.BuildTemplate),
         (ItemIcon.TemplatePath, ItemIcon.BuildTemplate),
+        (SkillIcon.TemplatePath, SkillIcon.BuildTemplate),
+        (EnemyIcon.TemplatePath, EnemyIcon.BuildTemplate),
+        (GimmickIcon.TemplatePath, GimmickIcon.BuildTemplate),
+        (GimmickEffectIcon.TemplatePath, GimmickEffectIcon.BuildTemplate),
+        (StatusEffectIcon.TemplatePath, StatusEffectIcon.BuildTemplate),
+        (EventPointIcon.TemplatePath, EventPointIcon.BuildTemplate),
+        (ResourceIcon.TemplatePath, ResourceIcon.BuildTemplate),
+        (QuestRewardIcon.TemplatePath, QuestRewardIcon.BuildTemplate),
+        (RecipeIcon.TemplatePath, RecipeIcon.BuildTemplate),
         // more
     ];
 
