@@ -26,7 +26,11 @@ public static class ViewsTemplates
         (ResourceIcon.TemplatePath, ResourceIcon.BuildTemplate),
         (QuestRewardIcon.TemplatePath, QuestRewardIcon.BuildTemplate),
         (RecipeIcon.TemplatePath, RecipeIcon.BuildTemplate),
-        // more
+        (ConfirmConsumeCurrencyPopup.TemplatePath, ConfirmConsumeCurrencyPopup.BuildTemplate),
+        (ResultConsumeCurrencyPopup.TemplatePath, ResultConsumeCurrencyPopup.BuildTemplate),
+        (ConfirmFillDeficitPopup.TemplatePath, ConfirmFillDeficitPopup.BuildTemplate),
+        (ConfirmLockPopup.TemplatePath, ConfirmLockPopup.BuildTemplate),
+        (ConfirmLvupPopup.TemplatePath, ConfirmLvupPopup.BuildTemplate),
     ];
 
     public static IEnumerable<string> Paths => all.Select(t => t.Path);
