@@ -1,0 +1,10 @@
+using Zarne.Player;
+
+namespace Zarne.UI;
+
+/// <summary>Whether a unit is away on an expedition: in the player's list of units sent out.</summary>
+internal static class Expeditions
+{
+    public static bool JudgeZoqing(int unitId) =>
+        LocalUser.Instance.UserExpedition.ZoqUnitIdList is { } list && list.Contains(unitId);
+}

@@ -1,0 +1,41 @@
+using Zarne.Engine.Core;
+
+namespace Zarne.UI;
+
+/// <summary>The compact unit icon inside friend, profile and ranking cards; ids without a master row change nothing.</summary>
+public class FriendUnitIcon : MonoBehaviour
+{
+    internal RarityFrameImage imgFrame = null!;
+    internal RarityBGImage imgFrameBg = null!;
+    internal UnitFaceImage unitFace = null!;
+    internal StyleIconImage imgStyleIcon = null!;
+
+    public UnitFaceImage UnitFace => unitFace;
+
+    public void SetFriendIcon(int unitId, int rarity)
+    {
+        if (Zarne.Master.Unit.Get(unitId) is not { } row) return;
+        imgStyleIcon.style.Value = row.style;
+        imgFrameBg.rarity.Value = rarity;
+        imgFrame.rarity.Value = rarity;
+        unitFace.unitID.Value = unitId;
+    }
+
+    public void Set(int unitId)
+    {
+        if (Zarne.Master.Unit.Get(unitId) is { } row) SetFriendIcon(unitId, row.rarity);
+    }
+
+    /// <summary>Builds the icon's pictures under a card's object.</summary>
+    internal static FriendUnitIcon Build(Transform parent)
+    {
+        var go = new GameObject("FriendUnitIcon", parent, rectTransform: true);
+        go.RectTransform!.SizeDelta = new System.Numerics.Vector2(110, 110);
+        var icon = go.AddComponent<FriendUnitIcon>();
+        icon.imgFrameBg = IconLayout.SpritePicture<RarityBGImage>(go.Transform, "BG");
+        icon.unitFace = IconLayout.RawPicture<UnitFaceImage>(go.Transform, "Face");
+        icon.imgFrame = IconLayout.SpritePicture<RarityFrameImage>(go.Transform, "Frame");
+        icon.imgStyleIcon = IconLayout.SpritePicture<StyleIconImage>(go.Transform, "Style");
+        return icon;
+    }
+}

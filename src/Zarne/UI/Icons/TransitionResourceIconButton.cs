@@ -1,0 +1,49 @@
+using Zarne.Engine;
+using Zarne.Engine.Input;
+using Zarne.Engine.Tweening;
+using Zarne.Engine.Tweening.Shortcuts;
+using Zarne.Engine.UI;
+
+namespace Zarne.UI;
+
+/// <summary>The press tint of icon buttons: every graphic under the icon tweens to the pressed colour and back.</summary>
+public class TransitionResourceIconButton : ButtonTransitionHandlerBase
+{
+    internal Color normalColor = Color.White;
+    internal Color pressedColor = new(0.78f, 0.78f, 0.78f, 1f);
+    internal float duration = 0.1f;
+    internal List<Graphic> targetGraphics = new();
+    private Sequence? animSequence;
+
+    public void SetAnim(Color normalColor, Color pressedColor, float duration)
+    {
+        this.normalColor = normalColor;
+        this.pressedColor = pressedColor;
+        this.duration = duration;
+    }
+
+    public override void OnPointerDown(PointerEventData eventData)
+    {
+        base.OnPointerDown(eventData);
+        if (targetGraphics.Count == 0) targetGraphics.AddRange(GetComponentsInChildren<Graphic>(includeInactive: true));
+        if (targetGraphics.Count == 0) return;
+        TweenTo(pressedColor);
+    }
+
+    public override void OnPointerUp(PointerEventData eventData)
+    {
+        base.OnPointerUp(eventData);
+        if (targetGraphics.Count == 0) return;
+        TweenTo(normalColor);
+    }
+
+    private void TweenTo(Color color)
+    {
+        animSequence?.Kill();
+        animSequence = EngineRoot.TweensOf(Context).Sequence();
+        foreach (var graphic in targetGraphics) animSequence.Join(graphic.DOColor(color, duration));
+        animSequence.Play();
+    }
+
+    protected override void OnDestroy() => animSequence?.Kill();
+}

@@ -1,0 +1,9 @@
+using Zarne.Content;
+
+namespace Zarne.UI;
+
+/// <summary>A unit's small card artwork; users set <see cref="UnitCardBase.unitID"/> directly.</summary>
+public class UnitCardMini : UnitCardBase
+{
+    protected override string PathOf(int id) => AssetPath.ToUnitCardMini(id);
+}

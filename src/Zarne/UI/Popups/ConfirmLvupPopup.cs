@@ -1,0 +1,102 @@
+using System.Numerics;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Engine.Core;
+using Zarne.Engine.Rx;
+using Zarne.Engine.UI;
+using Zarne.Engine.UI.Widgets;
+using Text = Zarne.Engine.UI.Text;
+
+namespace Zarne.UI;
+
+/// <summary>Asks before a unit's level-up with its materials and gold; each confirmation is a fresh popup.</summary>
+public class ConfirmLvupPopup : PopupBase
+{
+    public const string TemplatePath = "Prefabs/UI/Common/ConfirmLvupPopup";
+    private const int SlotCount = 10;
+
+    internal RectTransform[] iconParents = [];
+    internal Text txtMessage = null!, txtPositive = null!, txtNegative = null!;
+    internal Button btnPositive = null!, btnNegative = null!;
+    internal ConfirmConsumeUI confirmConsumeUI = null!;
+    private CompositeDisposable? disposable;
+
+    public Button BtnPositive => btnPositive;
+    public Button BtnNegative => btnNegative;
+
+    public static ConfirmLvupPopup Create() => UICreator.CreatePopup<ConfirmLvupPopup>(ViewsTemplates.Ensure(TemplatePath));
+
+    public void SetData(int unit_id, string positive, string negative, Action? onPositive, Action? onNegative)
+    {
+        disposable?.Dispose();
+        disposable = new CompositeDisposable();
+        SetTitle(WordManager.GetWord("btn_confirm"));
+        var name = Zarne.Master.Unit.Get(unit_id)?.NameWithNickname ?? string.Empty;
+        txtMessage.Value = WordManager.GetWordFormat("unit_msg_unit_lvup", "\n" + name.ToDarkPink() + "\n");
+        txtPositive.Value = positive;
+        btnPositive.OnClickAsObservable().Subscribe(_ => onPositive?.Invoke()).AddTo(disposable);
+        txtNegative.Value = negative;
+        btnNegative.OnClickAsObservable().Merge(OnRaiseCloseEvent).Subscribe(_ => onNegative?.Invoke()).AddTo(disposable);
+    }
+
+    public void SetDataCurrency(IReadOnlyList<int> materialIds, int possessionGold, int useGold, int unitStyle)
+    {
+        foreach (var slot in iconParents) slot.GameObject.SetActive(false);
+        for (int n = 0; n < materialIds.Count; n++)
+        {
+            var slot = iconParents[n];
+            slot.GameObject.SetActive(true);
+            var icon = ItemIcon.Create(slot);
+            icon.SetDataWithStyle(materialIds[n], unitStyle);
+            icon.GameObject.RectTransform!.FixParent();
+        }
+        SetCofirmConsume(possessionGold, possessionGold - useGold, useGold);
+    }
+
+    public void SetCofirmConsume(int before, int after, int consume) => confirmConsumeUI.SetDataForGold(before, after, consume);
+
+    protected override void OnCloseComplete()
+    {
+        base.OnCloseComplete();
+        GameObject.Destroy(GameObject);
+    }
+
+    public void Dispose()
+    {
+        disposable?.Dispose();
+        disposable = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Dispose();
+    }
+
+    internal static GameObject BuildTemplate(EngineContext context)
+    {
+        var popup = PopupLayout.Root<ConfirmLvupPopup>(context, "ConfirmLvupPopup", new Vector2(900, 560), out var window);
+        PopupLayout.TitleCloseButton(popup, window);
+        popup.txtMessage = ConfirmLayout.Line(window, "Message", 170, 24, 820);
+        popup.iconParents = Enumerable.Range(0, SlotCount).Select(i =>
+        {
+            var slot = new GameObject("IconParent" + i, window, rectTransform: true).RectTransform!;
+            slot.SizeDelta = new Vector2(72, 72);
+            slot.AnchoredPosition = new Vector2(-360 + i * 80, 60);
+            return slot;
+        }).ToArray();
+        var consume = new GameObject("ConfirmConsumeUI", window, rectTransform: true);
+        consume.RectTransform!.SizeDelta = new Vector2(700, 40);
+        consume.RectTransform.AnchoredPosition = new Vector2(0, -40);
+        var ui = consume.AddComponent<ConfirmConsumeUI>();
+        ui.txtBefore = ConfirmLayout.Line(consume.Transform, "Before", 0, 24, 200);
+        ui.txtBefore.RectTransform.AnchoredPosition = new Vector2(-220, 0);
+        ui.txtAfter = ConfirmLayout.Line(consume.Transform, "After", 0, 24, 200);
+        ui.txtAfter.RectTransform.AnchoredPosition = new Vector2(220, 0);
+        ui.txtConsume = ConfirmLayout.Line(consume.Transform, "Consume", 0, 24, 200);
+        popup.confirmConsumeUI = ui;
+        popup.btnNegative = ConfirmLayout.PlainButton(window, "NegativeButton", new Vector2(-150, 60), PopupLayout.NegativeColor, out popup.txtNegative);
+        popup.btnPositive = ConfirmLayout.PlainButton(window, "PositiveButton", new Vector2(150, 60), PopupLayout.PositiveColor, out popup.txtPositive);
+        return popup.GameObject;
+    }
+}

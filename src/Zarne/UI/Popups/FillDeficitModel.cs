@@ -1,0 +1,37 @@
+using Zarne.Master;
+using Zarne.Player;
+
+namespace Zarne.UI;
+
+/// <summary>
+/// The figures of covering a gold shortfall with crystals: one crystal per started 100 gold. It does not
+/// check that the crystals suffice; <see cref="AfterCrystal"/> may be negative.
+/// </summary>
+public sealed class FillDeficitModel
+{
+    public FillDeficitModel(int needGold)
+    {
+        var user = LocalUser.Instance;
+        BeforeGold = user.Gold.Value;
+        AfterGold = BeforeGold - needGold;
+        NotEnoughGold = Math.Abs(BeforeGold - needGold);
+        GoldSuffix = Suffix(4);
+        CrystalSuffix = Suffix(6);
+        // Single precision as the server reckons: exact for every shortfall up to 13,107,200 gold.
+        NeedCrystal = (int)MathF.Ceiling(NotEnoughGold * Constants.EXCHANGE_CRYSTAL_RATE);
+        BeforeCrystal = user.CrystalTotal.Value;
+        AfterCrystal = BeforeCrystal - NeedCrystal;
+    }
+
+    public int BeforeGold { get; }
+    public int AfterGold { get; }
+    public int NotEnoughGold { get; }
+    public int NeedCrystal { get; }
+    public int BeforeCrystal { get; }
+    public int AfterCrystal { get; }
+    public string GoldSuffix { get; }
+    public string CrystalSuffix { get; }
+
+    private static string Suffix(int resourceType) => CountSuffix.Get(resourceType, 0, 0)?.name
+        ?? throw new KeyNotFoundException($"mCountSuffixに存在しない resource_type {resourceType} category 0 0");
+}

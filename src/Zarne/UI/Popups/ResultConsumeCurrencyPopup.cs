@@ -1,0 +1,28 @@
+using System.Reactive.Linq;
+using Zarne.Engine.Core;
+using Zarne.Engine.Rx;
+using Zarne.Player.Models;
+
+namespace Zarne.UI;
+
+/// <summary>Reports a spending; its one button and a tap outside both run the positive action.</summary>
+public class ResultConsumeCurrencyPopup : ConsumeCurrencyPopupBase
+{
+    public const string TemplatePath = "Prefabs/UI/Common/ResultConsumeCurrencyPopup";
+
+    public static ResultConsumeCurrencyPopup Create() => UICreator.CreatePopup<ResultConsumeCurrencyPopup>(ViewsTemplates.Ensure(TemplatePath));
+
+    public void SetData(ResourcePair resource, int before, int after, string title, string message1, string message2,
+        string positive, Action? onPositive)
+    {
+        var d = Fill(resource, before, after, title, message1, message2, positive);
+        btnPositive.OnClickAsObservable().Merge(OnRaiseCloseEvent).Subscribe(_ => onPositive?.Invoke()).AddTo(d);
+    }
+
+    internal static GameObject BuildTemplate(EngineContext context)
+    {
+        var popup = Build<ResultConsumeCurrencyPopup>(context, "ResultConsumeCurrencyPopup", out _);
+        popup.btnPositive.GameObject.RectTransform!.AnchoredPosition = new System.Numerics.Vector2(0, 60);
+        return popup.GameObject;
+    }
+}

@@ -1,0 +1,50 @@
+using Zarne.Engine.Core;
+
+namespace Zarne.UI;
+
+/// <summary>
+/// The templates of the pictures, icons and shared popups, registered under their paths. The start-up
+/// registration calls <see cref="RegisterAll"/>; <see cref="Ensure"/> registers them on first use otherwise.
+/// </summary>
+public static class ViewsTemplates
+{
+    private static readonly (string Path, Func<EngineContext, GameObject> Build)[] all =
+    [
+        (CurrencyIcon.TemplatePath, CurrencyIcon.BuildTemplate),
+        (BackgroundThumbnailIcon.TemplatePath, BackgroundThumbnailIcon.BuildTemplate),
+        (EmblemIcon.TemplatePath, EmblemIcon.BuildTemplate),
+        (EmblemBanner.TemplatePath, EmblemBanner.BuildTemplate),
+        (UnitIcon.TemplatePath, UnitIcon.BuildTemplate),
+        (WeaponIcon.TemplatePath, WeaponIcon.BuildTemplate),
+        (ItemIcon.TemplatePath, ItemIcon.BuildTemplate),
+        (SkillIcon.TemplatePath, SkillIcon.BuildTemplate),
+        (EnemyIcon.TemplatePath, EnemyIcon.BuildTemplate),
+        (GimmickIcon.TemplatePath, GimmickIcon.BuildTemplate),
+        (GimmickEffectIcon.TemplatePath, GimmickEffectIcon.BuildTemplate),
+        (StatusEffectIcon.TemplatePath, StatusEffectIcon.BuildTemplate),
+        (EventPointIcon.TemplatePath, EventPointIcon.BuildTemplate),
+        (ResourceIcon.TemplatePath, ResourceIcon.BuildTemplate),
+        (QuestRewardIcon.TemplatePath, QuestRewardIcon.BuildTemplate),
+        (RecipeIcon.TemplatePath, RecipeIcon.BuildTemplate),
+        (ConfirmConsumeCurrencyPopup.TemplatePath, ConfirmConsumeCurrencyPopup.BuildTemplate),
+        (ResultConsumeCurrencyPopup.TemplatePath, ResultConsumeCurrencyPopup.BuildTemplate),
+        (ConfirmFillDeficitPopup.TemplatePath, ConfirmFillDeficitPopup.BuildTemplate),
+        (ConfirmLockPopup.TemplatePath, ConfirmLockPopup.BuildTemplate),
+        (ConfirmLvupPopup.TemplatePath, ConfirmLvupPopup.BuildTemplate),
+    ];
+
+    public static IEnumerable<string> Paths => all.Select(t => t.Path);
+
+    public static void RegisterAll(TemplateRegistry templates)
+    {
+        foreach (var (path, build) in all) templates.Register(path, build);
+    }
+
+    /// <summary>The path, after registering the templates when the running engine does not have it yet.</summary>
+    public static string Ensure(string path)
+    {
+        var templates = EngineRoot.Context.Templates;
+        if (!templates.Contains(path)) RegisterAll(templates);
+        return path;
+    }
+}
