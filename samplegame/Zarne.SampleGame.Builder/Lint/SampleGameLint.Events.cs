@@ -2,6 +2,8 @@ using Zarne.Master;
 
 namespace Zarne.SampleGame.Builder.Lint;
 
+using Quest = Zarne.Master.Quest;
+
 public static partial class SampleGameLint
 {
     private static void CheckEvents(LintContext c)

@@ -2,6 +2,8 @@ using Zarne.Master;
 
 namespace Zarne.SampleGame.Builder.Lint;
 
+using Quest = Zarne.Master.Quest;
+
 public static partial class SampleGameLint
 {
     /// <summary>Resource types of the game: 1 item, 2 weapon, 3 unit, 4 gold, 5 stamina, 6 crystal, 7 recipe, 8 user exp, 9 friend point, 10 event point, 11 background, 12 emblem, 101 shop pack icon.</summary>

@@ -12,6 +12,8 @@ using Zarne.StandIn.Tests.Support;
 
 namespace Zarne.StandIn.Tests.Content;
 
+using Quest = Zarne.Master.Quest;
+
 public sealed class ContentServingTests : IAsyncLifetime
 {
     private StandInFixture _standIn = null!;

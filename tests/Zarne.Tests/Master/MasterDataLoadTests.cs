@@ -4,6 +4,8 @@ using Zarne.Master.Download;
 
 namespace Zarne.Tests.Master;
 
+using Quest = Zarne.Master.Quest;
+
 [Collection(MasterTablesCollection.Name)]
 public sealed class MasterDataLoadTests : IDisposable
 {

@@ -4,6 +4,8 @@ using Zarne.Master.Binary;
 
 namespace Zarne.Tests.Master;
 
+using Quest = Zarne.Master.Quest;
+
 /// <summary>The load holds off collections while it runs and must leave the collector as it found it.</summary>
 [Collection(MasterTablesCollection.Name)]
 public class MasterLoadGcRegionTests

@@ -3,6 +3,8 @@ using Zarne.Master;
 
 namespace Zarne.Tests.Master;
 
+using Quest = Zarne.Master.Quest;
+
 [Collection(MasterTablesCollection.Name)]
 public sealed class MasterLookupTests : IDisposable
 {

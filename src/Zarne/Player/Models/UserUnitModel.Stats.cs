@@ -50,8 +50,7 @@ public sealed partial class UserUnitModel
     {
         if (type == DefaultWeaponType) return true;
         if (UnitBoard.Count == 0) return false;
-        if ((int)type is < 1 or > 7) throw new NotImplementedException("未実装");
-        var squareType = (BoardSquareType)((int)type + 10);
+        var squareType = EnumsExtension.BoardSquareTypeFromWeaponType(type);
         foreach (var sheet in UnitBoard.Values)
         {
             var ids = sheet.IsExistIds(squareType);

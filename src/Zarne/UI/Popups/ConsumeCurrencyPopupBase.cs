@@ -36,7 +36,7 @@ public abstract class ConsumeCurrencyPopupBase : PopupBase
                 resourceImage.GameObject.SetActive(true);
             })
             .AddTo(disposable);
-        txtResourceName.Value = ResourceTypeWords.GetString(resource.resource_type);
+        txtResourceName.Value = EnumsExtension.GetString(resource.resource_type);
         txtBeforeCount.Value = before.ToString(CultureInfo.InvariantCulture);
         txtAfterCount.Value = after.ToString(CultureInfo.InvariantCulture);
         SetTitle(title);
