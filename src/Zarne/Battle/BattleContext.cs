@@ -23,6 +23,7 @@ public sealed class BattleContext
     /// <summary>Routines that outlive the state that started them (swaps, scenarios).</summary>
     public BattleRoutineHost Routines { get; } = new();
     public IBattleScore Score { get; set; } = NullBattleScore.Instance;
+    public TimeManager TimeManager { get; set; } = TimeManager.Instance;
     public IBattlePresentation Presentation { get; set; } = NullBattlePresentation.Instance;
     public ISkillPerformer Performer { get; set; } = new TimedSkillPerformer();
     /// <summary>Makes the figure of a new actor.</summary>

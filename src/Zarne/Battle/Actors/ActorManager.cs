@@ -10,4 +10,12 @@ public sealed class ActorManager
     public IEnumerable<Actor> AllMainActor => AllBuddy.Select(b => b.MainActor);
     public IEnumerable<Actor> AllSubActor => AllBuddy.Where(b => b.ExistSubActor).Select(b => b.SubActor!);
     public IEnumerable<Actor> AllActor => AllMainActor.Concat(AllSubActor);
+
+    /// <summary>Wave end: the enemies' slots are released and the side emptied.</summary>
+    public void ClearEnemies()
+    {
+        EnemyActors.Selected.Value = null;
+        foreach (var buddy in EnemyActors.ToList()) buddy.Dispose();
+        EnemyActors.Clear();
+    }
 }

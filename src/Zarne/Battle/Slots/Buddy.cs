@@ -76,6 +76,9 @@ public abstract partial class Buddy : IDisposable
         }
     }
 
+    /// <summary>Ties a subscription to the slot's life.</summary>
+    public void AddLifetime(IDisposable subscription) => Lifetime.Add(subscription);
+
     public bool HasAilment(StatusAilmentType type) => StatusAilment.TryGetValue(type, out var flag) && flag.Value;
 
     /// <summary>Stores the place and starts the watches that keep the slot's rules for its whole life.</summary>
