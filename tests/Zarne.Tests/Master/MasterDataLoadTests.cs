@@ -23,7 +23,7 @@ public sealed class MasterDataLoadTests : IDisposable
 
     public MasterDataLoadTests()
     {
-        var rows = new MasterRows().Add(Quest.Table, new Quest { quest_id = 5, quest_category = 1 });
+        var rows = new MasterRows().Add(Zarne.Master.Quest.Table, new Zarne.Master.Quest { quest_id = 5, quest_category = 1 });
         var cipher = TestCipher.Create();
         _splits = Enumerable.Range(0, 3).Select(i => MasterSplitWriter.Write(i, rows, cipher)).ToArray();
         _fetcher = new FakeFetcher(url => _splits[SplitOf(url)]) { FinalPathOf = p => p[..^".part".Length] };
@@ -66,7 +66,7 @@ public sealed class MasterDataLoadTests : IDisposable
         Assert.Empty(Directory.GetFiles(_dir, "*.part"));
         Assert.Equal(Version, _prefs.Values[Key]);
         Assert.True(master.Loaded);
-        Assert.Equal(5, Quest.Get(5)?.quest_id);
+        Assert.Equal(5, Zarne.Master.Quest.Get(5)?.quest_id);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class MasterDataLoadTests : IDisposable
         await master.Load(Version, false);
 
         Assert.Empty(_fetcher.Urls);
-        Assert.NotNull(Quest.Get(5));
+        Assert.NotNull(Zarne.Master.Quest.Get(5));
     }
 
     [Fact]

@@ -24,10 +24,10 @@ public class MasterLoadGcRegionTests
         var rows = GeneratedRows.ForAll(3);
         var before = GCSettings.LatencyMode;
 
-        Assert.Equal(3, Load(rows).Of(Quest.Table).Count);
+        Assert.Equal(3, Load(rows).Of(Zarne.Master.Quest.Table).Count);
         Assert.Equal(before, GCSettings.LatencyMode);
 
-        var duplicate = new MasterRows().Add(Quest.Table, new Quest { quest_id = 1 }, new Quest { quest_id = 1 });
+        var duplicate = new MasterRows().Add(Zarne.Master.Quest.Table, new Zarne.Master.Quest { quest_id = 1 }, new Zarne.Master.Quest { quest_id = 1 });
         Assert.Throws<MasterReadException>(() => Load(duplicate));
         Assert.Equal(before, GCSettings.LatencyMode);
     }
@@ -39,7 +39,7 @@ public class MasterLoadGcRegionTests
         Assert.True(GC.TryStartNoGCRegion(64L << 20));
         try
         {
-            Assert.Equal(3, MasterSplitReader.ReadAll(files, Cipher).Of(Quest.Table).Count);
+            Assert.Equal(3, MasterSplitReader.ReadAll(files, Cipher).Of(Zarne.Master.Quest.Table).Count);
             Assert.Equal(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
         }
         finally

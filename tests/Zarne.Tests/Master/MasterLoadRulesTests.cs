@@ -12,7 +12,7 @@ public class MasterLoadRulesTests
     [Fact]
     public void A_duplicate_unique_key_fails_the_load()
     {
-        var e = ReadFails(new MasterRows().Add(Quest.Table, new Quest { quest_id = 5 }, new Quest { quest_id = 5 }));
+        var e = ReadFails(new MasterRows().Add(Zarne.Master.Quest.Table, new Zarne.Master.Quest { quest_id = 5 }, new Zarne.Master.Quest { quest_id = 5 }));
         Assert.IsType<MasterDuplicateKeyException>(e);
         Assert.Contains("Quest", e.Message);
     }
@@ -74,7 +74,7 @@ public class MasterLoadRulesTests
     [Fact]
     public void A_bad_id_list_fails_the_load_with_its_message()
     {
-        var e = Assert.Throws<InvalidCastException>(() => new Quest { unlock_quest_id = "1,,2" });
+        var e = Assert.Throws<InvalidCastException>(() => new Zarne.Master.Quest { unlock_quest_id = "1,,2" });
         Assert.Equal("string => intの変換に失敗しました 1,,2", e.Message);
     }
 
@@ -83,7 +83,7 @@ public class MasterLoadRulesTests
     {
         var cipher = TestCipher.Create();
         var writer = new Zarne.Master.Binary.MasterWriter();
-        for (var i = 0; i < 8; i++) writer.WriteInt32(0); // split 1 tables before Quest
+        for (var i = 0; i < 8; i++) writer.WriteInt32(0); // split 1 tables before Zarne.Master.Quest
         writer.WriteInt32(1);
         writer.WriteInt32(10);
         writer.WriteInt32(1);

@@ -16,17 +16,17 @@ public sealed class MasterLookupTests : IDisposable
     [Fact]
     public void Quest_Gets_skips_missing_ids_with_one_warning_and_leaves_out_tutorial_quests()
     {
-        TestTables.Install(new MasterRows().Add(Quest.Table,
-            new Quest { quest_id = 5, quest_category = 1 },
-            new Quest { quest_id = 6, quest_category = Quest.TutorialCategory },
-            new Quest { quest_id = 7, quest_category = 2 }));
+        TestTables.Install(new MasterRows().Add(Zarne.Master.Quest.Table,
+            new Zarne.Master.Quest { quest_id = 5, quest_category = 1 },
+            new Zarne.Master.Quest { quest_id = 6, quest_category = Zarne.Master.Quest.TutorialCategory },
+            new Zarne.Master.Quest { quest_id = 7, quest_category = 2 }));
         using var log = new LogCapture();
 
-        var quests = Quest.Gets([5, 99999, 6, 7]).Select(q => q.quest_id).ToList();
+        var quests = Zarne.Master.Quest.Gets([5, 99999, 6, 7]).Select(q => q.quest_id).ToList();
 
         Assert.Equal([5, 7], quests);
         Assert.Equal([(LogLevel.Warning, "存在しないQuestId 99999")], log.Lines);
-        Assert.Equal([5, 7], Quest.GetAll().Select(q => q.quest_id));
+        Assert.Equal([5, 7], Zarne.Master.Quest.GetAll().Select(q => q.quest_id));
     }
 
     [Fact]

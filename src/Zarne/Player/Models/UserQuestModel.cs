@@ -6,7 +6,7 @@ namespace Zarne.Player.Models;
 /// <summary>The player's record of one quest.</summary>
 public sealed class UserQuestModel
 {
-    private Master.Quest? _quest;
+    private Zarne.Master.Quest? _quest;
     private bool _looked;
 
     public UserQuestModel(TUserQuest record) => Update(record);
@@ -21,11 +21,11 @@ public sealed class UserQuestModel
     public int StarCount { get; private set; }
     public bool IsClear => ClearCount > 0;
 
-    public Master.Quest? mQuest
+    public Zarne.Master.Quest? mQuest
     {
         get
         {
-            if (!_looked) { _quest = Master.Quest.Get(QuestId); _looked = true; }
+            if (!_looked) { _quest = Zarne.Master.Quest.Get(QuestId); _looked = true; }
             return _quest;
         }
     }

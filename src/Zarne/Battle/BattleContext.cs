@@ -1,0 +1,44 @@
+using Zarne.Battle.Flow;
+using Zarne.Battle.Presentation;
+using Zarne.Player.Models;
+
+namespace Zarne.Battle;
+
+/// <summary>
+/// Everything one quest scene's battles share: the two sides, the action queue, the random source, the run and
+/// the look. Slots and actors reach it through their slot, so no static instance is needed.
+/// </summary>
+public sealed class BattleContext
+{
+    public BattleContext(IRandom random, IBattleRun run)
+    {
+        Random = random;
+        Run = run;
+    }
+
+    public IRandom Random { get; }
+    public IBattleRun Run { get; }
+    public ActorManager ActorManager { get; } = new();
+    public SkillQueue SkillQueue { get; } = new();
+    /// <summary>Routines that outlive the state that started them (swaps, scenarios).</summary>
+    public BattleRoutineHost Routines { get; } = new();
+    public IBattleScore Score { get; set; } = NullBattleScore.Instance;
+    public TimeManager TimeManager { get; set; } = TimeManager.Instance;
+    public IBattlePresentation Presentation { get; set; } = NullBattlePresentation.Instance;
+    public ISkillPerformer Performer { get; set; } = new TimedSkillPerformer();
+    /// <summary>Makes the figure of a new actor.</summary>
+    public Func<Actor, IActorView> CreateActorView { get; set; } = _ => new NullActorView();
+    /// <summary>The player's bond record of an id (the player cache in a real run).</summary>
+    public Func<int, UserCharacterFriendlyModel?> FindFriendly { get; set; } = _ => null;
+
+    /// <summary>An integer percentage roll, 0 to 99.</summary>
+    public int GetRandom() => Random.Range(0, 100);
+
+    /// <summary>A float with both ends reachable, as the battle's spread and picks expect.</summary>
+    public float RangeInclusive(float min, float max)
+    {
+        const int Steps = 1_000_000;
+        float t = Random.Range(0, Steps + 1) / (float)Steps;
+        return min * (1f - t) + max * t;
+    }
+}

@@ -1,0 +1,117 @@
+using System.Collections;
+using Zarne.Battle.Presentation;
+using Zarne.Player.Models;
+using Zarne.Quest;
+using Zarne.Quest.Model;
+
+namespace Zarne.Battle.Flow;
+
+public sealed partial class BattleActionState
+{
+    /// <summary>Starts a skill's performance; none when a burst's performance is skipped.</summary>
+    public SkillPerformance? ExecuteSkillEffect(QuestSkillModel skill, Actor user, Action? onExecute, Action? onFinish,
+        IReadOnlyDictionary<int, List<StatusEffect>> statusEffects)
+    {
+        isSkillFinish = false;
+        if (skill.Category == SkillCategory.ItemSkill) user.PlayVoice(Actor.VoiceType.BattleItem);
+        if (user is MyActor my)
+        {
+            if (skill.Category == SkillCategory.ActiveSkill) Context.Score.SetUseActiveSkill(skill.SkillId);
+            else if (skill.Category == SkillCategory.ZarneBurst) Context.Score.SetUseZarneBurst((skill.SkillId, my.UnitId));
+        }
+        onExecute?.Invoke();
+        if (skill.IsZarneBurst)
+        {
+            isSkip = Context.Presentation.IsSkipZarneBurst(skill.PerformanceId);
+            if (isSkip) return null;
+        }
+        var performance = user.CreateSkillEffect(skill, statusEffects);
+        performance.AddFinishHandler(_ =>
+        {
+            onFinish?.Invoke();
+            skill.Recast();
+            isSkillFinish = true;
+        });
+        return performance;
+    }
+
+    /// <summary>Skips the running burst performance (the skip button).</summary>
+    public void SkipPerformance()
+    {
+        if (_performance is null) return;
+        isSkip = true;
+        _performance.ForceFinish();
+    }
+
+    /// <summary>The damaged targets answer with their counter skill while the attacker still stands.</summary>
+    public IEnumerator ExecuteCounter(IReadOnlyList<StatusEffect> statusEffects, Actor target)
+    {
+        var users = statusEffects
+            .Where(e => e.EffectType == EffectType.Damage && e.User is not null && e.User.IsEnemy != e.Target.IsEnemy
+                        && e.TargetBuddy.IsAlive && e.TargetBuddy.HasAilment(StatusAilmentType.Counter))
+            .Select(e => e.Target).Distinct().ToList();
+        foreach (var counterUser in users)
+        {
+            if (!target.Buddy.IsAlive) yield break;
+            var counter = counterUser.CounterSkill;
+            if (counter is null) continue;
+            var performance = ExecuteSkillEffect(counter, counterUser, null, null,
+                StatusEffectCreator.CreateCounter(counter, counterUser, target));
+            _performance = performance;
+            Context.Presentation.ShowSkillName(counter.Name);
+            if (performance is null) isSkillFinish = true;
+            yield return BattleWait.Until(() => isSkillFinish);
+            _performance = null;
+        }
+    }
+
+    private IEnumerator PlayCutIn(Actor user)
+    {
+        inPerformance = true;
+        yield return Context.Presentation.PlayCutIn(user);
+        inPerformance = false;
+    }
+
+    private void ReturnView(IReadOnlyList<Actor> targets, float timeScale)
+    {
+        isReturnView = true;
+        Context.Presentation.SetActiveUI(true);
+        foreach (var target in targets) target.View.SetAnimatorBool("InZarneBurst", false);
+        Context.TimeManager.TimeScale = timeScale;
+        Context.Presentation.SetBurstView(false, targets);
+    }
+
+    public static int GetTotalDamage(IEnumerable<StatusEffect> statusEffects) =>
+        statusEffects.OfType<StatusEffectDamage>().Sum(e => e.Damage);
+
+    /// <summary>Each damaged slot gains SP by the share of its maximum HP it lost in this action.</summary>
+    public static void RecoverTargetSp(IEnumerable<StatusEffect> statusEffects)
+    {
+        var sums = new List<(Buddy Slot, int Damage)>();
+        foreach (var effect in statusEffects.OfType<StatusEffectDamage>())
+        {
+            int i = sums.FindIndex(p => p.Slot == effect.TargetBuddy);
+            if (i < 0) sums.Add((effect.TargetBuddy, effect.Damage));
+            else sums[i] = (sums[i].Slot, sums[i].Damage + effect.Damage);
+        }
+        foreach (var (slot, damage) in sums) RecoverTargetSp(slot, damage);
+    }
+
+    public static void RecoverTargetSp(Buddy slot, int damage)
+    {
+        float p = slot.MaxHp.Value / 100f;
+        int baseValue = damage < p * 10f ? 5 : damage < p * 50f ? 15 : 25;
+        slot.SpRecover(baseValue + slot.GetParameter(slot.MainActor, ParameterType.SpUp));
+    }
+
+    private IEnumerator LoadAdvAtEnemyUseSkill(Buddy slot, int skillId)
+    {
+        foreach (var scenario in ScenariosOf(AdvSituationType.EnemyUseSkill).ToList())
+        {
+            if (scenario.IsPlayed) continue;
+            if (scenario.Row.situation_val_2 != slot.PositionIndex.X || scenario.Row.situation_val_3 != skillId) continue;
+            yield return LoadAdv(scenario.Row.script_file);
+            scenario.IsPlayed = true;
+        }
+    }
+}

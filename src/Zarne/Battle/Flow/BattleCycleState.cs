@@ -1,0 +1,38 @@
+using Zarne.Quest;
+using Zarne.Quest.Model;
+
+namespace Zarne.Battle.Flow;
+
+/// <summary>The status step of a running battle: the party's upkeep, the warning gauge and the enemies' upkeep and skill choice.</summary>
+public abstract class BattleCycleState : BattleStateBase
+{
+    protected BattleCycleState(BattleContext context) : base(context) { }
+
+    public override void UpdateStatus(float deltaTime, PassiveActiveFlag flag, bool inBattleAction)
+    {
+        base.UpdateStatus(deltaTime, flag, inBattleAction);
+        UpdateWarning(deltaTime);
+        foreach (var buddy in ActorManager.EnemyActors.ToList())
+        {
+            buddy.CheckPassiveSkillTrigger(deltaTime, flag);
+            buddy.UpdateStatusEffects(deltaTime, inBattleAction);
+            if (!buddy.IsAlive || buddy is not EnemyBuddy enemy) continue;
+            enemy.SpRecover(deltaTime);
+            if (!enemy.IsSkillCast.Value) enemy.CheckEnemySkillTrigger(deltaTime);
+            else if (!enemy.HasAilment(StatusAilmentType.Lock)) enemy.UpdateStandbySkill(deltaTime);
+        }
+    }
+
+    public void UpdateWarning(float deltaTime) => Run.UpdateWarning(deltaTime);
+
+    /// <summary>Auto mode: the active skill when usable, else the burst, each if its switch allows it.</summary>
+    public void ExecuteUserSkillAuto(MyBuddy buddy)
+    {
+        if (!Run.IsAuto || buddy.HasAilment(StatusAilmentType.Lock) || buddy.IsSkillStandby.Value) return;
+        QuestSkillModel? candidate = null;
+        var main = buddy.MainActor;
+        if (Run.AutoZarneBurst && main.ZarneBurstOrNone is { } burst && burst.Usable(buddy.CurrentSp)) candidate = burst;
+        if (Run.AutoActiveSkill && main.ActiveSkillOrNone is { } active && active.Usable(buddy.CurrentSp)) candidate = active;
+        if (candidate is not null && candidate.Interactable.Value) ExecuteUserSkill(buddy, candidate);
+    }
+}

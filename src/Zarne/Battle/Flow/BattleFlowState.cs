@@ -1,0 +1,141 @@
+using System.Collections;
+using Zarne.Player.Models;
+using Zarne.Quest;
+
+namespace Zarne.Battle.Flow;
+
+/// <summary>
+/// The running battle between actions: battle time moves while the queue is empty, anything queued hands over
+/// to the action state, no enemy left wins, no party member left fails the run (a death wins over a victory).
+/// </summary>
+public sealed class BattleFlowState : BattleCycleState
+{
+    public const float ACTOR_CHANGE_TIME = 0.2f;
+
+    private bool playingAdv;
+    private bool playingChange;
+
+    public BattleFlowState(BattleContext context) : base(context) { }
+
+    public bool PlayingAdv => playingAdv;
+    public bool PlayingChange => playingChange;
+
+    protected override IEnumerator StateEnterCore()
+    {
+        updateTime = true;
+        updateStatus = true;
+        passiveActiveFlag = PassiveActiveFlag.All;
+        foreach (var buddy in ActorManager.AllBuddy)
+        {
+            var slot = buddy;
+            OnStateDisposable.Add(slot.OnDamageDisplay.Subscribe(_ =>
+            {
+                if (slot.IsAlive) slot.SetSpineAnimatorState(SpineAnimatorState.BattleDamage, true);
+                else slot.IsDown.Value = true;
+            }));
+        }
+        yield break;
+    }
+
+    protected override void OnStateUpdate(float deltaTime)
+    {
+        if (playingAdv) return;
+        if (ActorManager.MyActors.Alives.Count == 0)
+        {
+            Run.IsFailed = true;
+            return;
+        }
+        CheckAdvAtEnemyHp();
+        if (playingAdv) return;
+        if (ActorManager.EnemyActors.Alives.Count == 0)
+        {
+            TransitionState(BattleStateId.BattleWin);
+            return;
+        }
+        Change();
+        if (playingChange) return;
+        if (!Context.SkillQueue.Exist())
+        {
+            base.OnStateUpdate(deltaTime);
+            foreach (var buddy in ActorManager.AllBuddy)
+                if (!buddy.IsAlive) buddy.IsDown.Value = true;
+            return;
+        }
+        TransitionState(BattleStateId.BattleAction);
+    }
+
+    public override void UpdateStatus(float deltaTime, PassiveActiveFlag flag, bool inBattleAction)
+    {
+        base.UpdateStatus(deltaTime, flag, inBattleAction);
+        foreach (var buddy in ActorManager.MyActors.Alives)
+        {
+            var my = (MyBuddy)buddy;
+            my.IncreaseBattleGauge(deltaTime);
+            if (my.IsStandby) ExecuteAutoAttack(my);
+            ExecuteUserSkillAuto(my);
+            if (my.SubMyActor?.FollowSkillOrNone is { } follow)
+            {
+                follow.UpdateRecastTimer(deltaTime);
+                if (follow.RecastTimer.Value <= 0f)
+                    Context.SkillQueue.Enqueue(new SkillQueueItem(follow, my.SubMyActor, null, null, QueueSequence.Skill));
+            }
+        }
+        foreach (var buddy in ActorManager.EnemyActors.Alives)
+        {
+            buddy.IncreaseBattleGauge(deltaTime);
+            if (buddy.IsStandby) ExecuteAutoAttack(buddy);
+        }
+    }
+
+    public void ExecuteAutoAttack(Buddy buddy)
+    {
+        if (buddy.MainActor.GetNormalAttack() is not { } attack) return;
+        Context.SkillQueue.Enqueue(new SkillQueueItem(attack, buddy.MainActor, null, buddy.ResetBattleGauge, QueueSequence.NormalAttack));
+    }
+
+    public void Change()
+    {
+        if (playingChange) return;
+        Context.Routines.Start(ChangeRoutine());
+    }
+
+    public void CheckAdvAtEnemyHp()
+    {
+        playingAdv = true;
+        Context.Routines.Start(EnemyHpAdvRoutine());
+    }
+
+    private IEnumerator ChangeRoutine()
+    {
+        bool any = false;
+        foreach (var buddy in ActorManager.MyActors.ToList())
+        {
+            if (buddy is not MyBuddy my || !my.IsChange.Value) continue;
+            playingChange = true;
+            my.Change();
+            any = true;
+        }
+        if (any) yield return BattleWait.Seconds(ACTOR_CHANGE_TIME);
+        playingChange = false;
+    }
+
+    private IEnumerator EnemyHpAdvRoutine()
+    {
+        var candidates = Run.Scenarios
+            .Where(s => s.Situation == AdvSituationType.EnemyHp && s.Row.situation_val_1 == Run.CurrentWaveId)
+            .OrderBy(s => s.Row.priority).ThenByDescending(s => s.Row.situation_val_3)
+            .ToList();
+        foreach (var scenario in candidates)
+        {
+            if (scenario.IsPlayed) continue;
+            var enemy = ActorManager.EnemyActors.FirstOrDefault(b => b.PositionIndex.X == scenario.Row.situation_val_2);
+            if (enemy is null) continue;
+            if (enemy.CurrentHp <= enemy.MaxHp.Value * scenario.Row.situation_val_3 * 0.01f)
+            {
+                yield return LoadAdv(scenario.Row.script_file);
+                scenario.IsPlayed = true;
+            }
+        }
+        playingAdv = false;
+    }
+}

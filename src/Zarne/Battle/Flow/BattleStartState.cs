@@ -1,0 +1,133 @@
+using System.Collections;
+using System.Numerics;
+using Zarne.Battle.Presentation;
+using Zarne.Engine;
+using Zarne.Master;
+using Zarne.Quest;
+
+namespace Zarne.Battle.Flow;
+
+/// <summary>
+/// Opens a battle wave: lines up the party, builds the wave's enemies with their watches, plays the intro and the
+/// battle-start scenarios, shows the immunities, runs a first status pass and hands over to the flow state.
+/// </summary>
+public sealed class BattleStartState : BattleStateBase
+{
+    public const float JumpHeight = 7.2f;
+
+    /// <summary>The party's battle places by place number.</summary>
+    public static readonly IReadOnlyList<Vector3> BATTLE_INITIAL_POSITION =
+        [new(-8.76f, -0.7f, 0f), new(-6.76f, -1.5f, 0f), new(-5.76f, 0f, 0f)];
+
+    public BattleStartState(BattleContext context) : base(context) { }
+
+    protected override IEnumerator StateEnterCore()
+    {
+        updateTime = true;
+        yield return Context.Presentation.FadeOutAndIn(Run.AfterFailedGimmick, OnFadeOut);
+        if (StrongestEnemy() is { } boss && boss.Enemy.enemy_type is 1 or 2)
+            yield return Context.Presentation.BossAppearCutIn(boss);
+        foreach (var scenario in ScenariosOf(AdvSituationType.BattleStart).ToList())
+        {
+            if (scenario.IsPlayed) continue;
+            yield return LoadAdv(scenario.Row.script_file);
+            scenario.IsPlayed = true;
+        }
+        Run.InBattle = true;
+        foreach (var buddy in ActorManager.AllBuddy)
+            foreach (var ailment in buddy.MainActor.GetInvalidStatusAilmentList())
+                buddy.SetBattleEffect(BattlePopup.Text(Color.White, false, EnumsExtension.GetWordKey(ailment), InvalidWord), null);
+        UpdateStatus(0f, PassiveActiveFlag.All, false);
+        Context.Score.SetBattleCount();
+        ActorManager.MyActors.Alives.FirstOrDefault()?.MainActor.PlayVoice(Actor.VoiceType.BattleStart, -1);
+        TransitionState(BattleStateId.BattleFlow);
+    }
+
+    /// <summary>The text after an ailment's name on a fighter immune to it; not a word key.</summary>
+    public const string InvalidWord = "無効";
+
+    private void OnFadeOut()
+    {
+        SetMyActors();
+        CreateEnemies();
+    }
+
+    public void SetMyActors()
+    {
+        var party = ActorManager.MyActors.AlivesAfterDeads;
+        for (int i = 0; i < party.Count; i++)
+        {
+            var buddy = (MyBuddy)party[i];
+            buddy.SetActive(true, true);
+            buddy.LocalPosition = GetMyActorBattlePosition(i);
+            buddy.IsNoDead = Run.IsTutorial;
+            buddy.IsSkillStandby.Value = false;
+            buddy.ResetBattleGauge();
+            buddy.SubMyActor?.FollowSkillOrNone?.Recast();
+        }
+    }
+
+    public Vector3 GetMyActorBattlePosition(int i)
+    {
+        var p = BATTLE_INITIAL_POSITION[i];
+        float y = Run.WaveActionId switch
+        {
+            1 => p.Y + JumpHeight,
+            2 => p.Y - JumpHeight,
+            _ => p.Y,
+        };
+        return new Vector3(p.X, y, 0f);
+    }
+
+    public void CreateEnemies()
+    {
+        var placements = QuestBattle.Gets(Run.EnemyGroupId);
+        for (int i = 0; i < placements.Length; i++)
+        {
+            var slot = EnemyBuddy.Create(Context, i, placements[i], Run.EnemyLevelPenalty);
+            if (slot is null) continue;
+            Watch(slot);
+            ActorManager.EnemyActors.Join(slot);
+        }
+    }
+
+    private void Watch(EnemyBuddy slot)
+    {
+        int enemyId = slot.MainActor.EnemyId;
+        slot.AddLifetime(slot.CurrentHpProperty.Subscribe(_ =>
+        {
+            if (!slot.IsAlive) Context.Score.SetKillEmeny(enemyId);
+        }));
+        bool first = true;
+        slot.AddLifetime(slot.DisplayHp.Subscribe(_ =>
+        {
+            if (first)
+            {
+                first = false;
+                return;
+            }
+            if (slot.IsAlive) return;
+            Run.AddItemDrop(Run.CurrentWaveId, slot.PositionIndex.X);
+            if (ActorManager.EnemyActors.Selected.Value == slot) ActorManager.EnemyActors.Selected.Value = null;
+            slot.MainActor.SetActiveBattleAura(false);
+        }));
+        slot.AddLifetime(slot.StatusAilment[StatusAilmentType.Lock].Subscribe(locked =>
+        {
+            if (!locked) return;
+            slot.IsSkillStandby.Value = false;
+            Context.SkillQueue.RemoveAllSkill(slot.MainActor);
+        }));
+        slot.AddLifetime(slot.IsSkillStandby.Subscribe(standby =>
+        {
+            if (standby) slot.ExecuteEnemySkill(null);
+        }));
+    }
+
+    private EnemyActor? StrongestEnemy()
+    {
+        EnemyActor? best = null;
+        foreach (var actor in ActorManager.EnemyActors.MainActors.OfType<EnemyActor>())
+            if (best is null || actor.Enemy.enemy_type > best.Enemy.enemy_type) best = actor;
+        return best;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Collections;
+using Zarne.Quest;
+
+namespace Zarne.Battle.Flow;
+
+/// <summary>Closes a won battle: the wave's result, the party's battle-only state, the queue, the victory motion and scenarios.</summary>
+public sealed class BattleWinState : BattleStateBase
+{
+    public const int IS_WAVE_CLEAR = 1;
+
+    public BattleWinState(BattleContext context) : base(context) { }
+
+    protected override IEnumerator StateEnterCore()
+    {
+        if (!Run.IsLastWave) updateTime = true;
+        Run.InBattle = false;
+        Run.WaveResult ??= IS_WAVE_CLEAR;
+        foreach (var buddy in ActorManager.MyActors.ToList())
+        {
+            if (buddy is not MyBuddy my) continue;
+            my.IsChange.Value = false;
+            if (my.MainActor.ActiveSkillOrNone is { } active) active.IsWait.Value = false;
+            if (my.MainActor.ZarneBurstOrNone is { } burst) burst.IsWait.Value = false;
+            my.InactivePassiveSkill(PassiveActiveFlag.Battle, true);
+        }
+        Context.SkillQueue.Clear();
+        yield return ActorManager.MyActors.SetSpineAnimatorStateObservable(SpineAnimatorState.Win);
+        foreach (var scenario in ScenariosOf(AdvSituationType.BattleWin).ToList())
+        {
+            if (scenario.IsPlayed) continue;
+            yield return LoadAdv(scenario.Row.script_file);
+            scenario.IsPlayed = true;
+        }
+        Run.DisposeBattleSubscriptions();
+        TransitionState(BattleStateId.WaveEnd);
+    }
+}

@@ -1,0 +1,42 @@
+using Zarne.Battle.Flow;
+
+namespace Zarne.Battle;
+
+/// <summary>What the battle reads and writes of the quest run around it (the run model of the quest scene).</summary>
+public interface IBattleRun
+{
+    bool IsAuto { get; }
+    /// <summary>The player settings that let auto mode use active skills and bursts.</summary>
+    bool AutoActiveSkill { get; }
+    bool AutoZarneBurst { get; }
+    bool IsTutorial { get; }
+    bool InBattle { get; set; }
+    /// <summary>Set when the whole party has fallen; the quest scene stops the battle and offers the continue.</summary>
+    bool IsFailed { get; set; }
+
+    int CurrentWaveId { get; }
+    bool IsLastWave { get; }
+    /// <summary>The wave's result: none until recorded, 1 cleared, 0 failed.</summary>
+    int? WaveResult { get; set; }
+    /// <summary>The action id of the wave (how the party crossed into it).</summary>
+    int WaveActionId { get; }
+    /// <summary>The enemy group of the battle and whether it follows a failed gimmick.</summary>
+    int EnemyGroupId { get; }
+    bool AfterFailedGimmick { get; }
+    /// <summary>Levels added to every enemy at the current warning level.</summary>
+    int EnemyLevelPenalty { get; }
+
+    void AddElapsedTime(float deltaTime);
+    /// <summary>Raises the warning gauge by the battle rate of its current level × deltaTime.</summary>
+    void UpdateWarning(float deltaTime);
+    /// <summary>Counts a fallen enemy for the drop at (wave, position) when that wave has one there.</summary>
+    void AddItemDrop(int waveId, int positionId);
+
+    /// <summary>The run's scenario entries; their played flags persist over the run.</summary>
+    IReadOnlyList<BattleScenario> Scenarios { get; }
+    /// <summary>Plays a scenario in the middle of the battle and ends when it has ended.</summary>
+    BattleWait PlayScenario(string scriptFile);
+
+    /// <summary>Ends a battle's own subscriptions when it is won.</summary>
+    void DisposeBattleSubscriptions();
+}

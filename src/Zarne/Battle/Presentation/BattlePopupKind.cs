@@ -1,0 +1,8 @@
+namespace Zarne.Battle.Presentation;
+
+public enum BattlePopupKind
+{
+    Number,
+    Text,
+    Miss,
+}

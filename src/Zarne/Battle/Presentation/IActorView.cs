@@ -1,0 +1,23 @@
+namespace Zarne.Battle.Presentation;
+
+/// <summary>The figure of one battle actor: animator, voice, aura and visibility. The quest scene supplies it.</summary>
+public interface IActorView
+{
+    /// <summary>The name of the animator state playing on layer 0.</summary>
+    string CurrentStateName { get; }
+
+    /// <summary>Plays a state on layer 0 from its start and applies the pose at once.</summary>
+    void PlayState(string stateName);
+
+    /// <summary>The length in seconds of a state of the animator graph.</summary>
+    float GetStateLength(string stateName);
+
+    /// <summary>Plays a state on the actor's own animator (the front/back swap).</summary>
+    void PlayActorAnimatorState(string stateName);
+
+    void SetAnimatorBool(string name, bool value);
+    void SetAnimationSpeed(int speed);
+    void SetActive(bool value);
+    void SetActiveBattleAura(bool value);
+    void PlayVoice(string cueName);
+}

@@ -1,0 +1,34 @@
+using Zarne.Battle.Flow;
+
+namespace Zarne.Battle.Presentation;
+
+/// <summary>
+/// What the battle asks of the quest scene's look: pop-up playback, camera, sounds, cut-ins and the HUD.
+/// The waits it returns tell the battle routines when an overlay has ended.
+/// </summary>
+public interface IBattlePresentation
+{
+    /// <summary>Plays a slot's waiting pop-ups and effects, one after another.</summary>
+    void PlayBattleEffects(Buddy buddy, IReadOnlyList<BattleEffectEntry> entries);
+
+    void ShakeCamera(float power);
+    void PlaySE(string cueName);
+    void SetActiveUI(bool value);
+    void ShowSkillName(string skillName);
+
+    /// <summary>Whether the burst performance of this id is skipped by the player's setting.</summary>
+    bool IsSkipZarneBurst(int performanceId);
+
+    /// <summary>Hides or restores the field around a burst performance (other slots, auras, stage).</summary>
+    void SetBurstView(bool inPerformance, IReadOnlyList<Actor> targets);
+
+    BattleWait PlayCutIn(Actor user);
+
+    /// <summary>Shows a burst's damage total and waits the display's time; not called for a total of 0.</summary>
+    BattleWait ShowBurstTotal(int total);
+
+    /// <summary>The battle transition; <paramref name="onCovered"/> runs while the screen is covered.</summary>
+    BattleWait FadeOutAndIn(bool afterFailedGimmick, Action onCovered);
+
+    BattleWait BossAppearCutIn(EnemyActor strongest);
+}
