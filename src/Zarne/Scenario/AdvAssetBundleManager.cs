@@ -1,0 +1,91 @@
+using System.Text.Json;
+using Zarne.Engine;
+
+namespace Zarne.Scenario;
+
+/// <summary>
+/// The record of downloads that belong to one scenario (its voice bank, its sprite-sheet backgrounds),
+/// kept in a small file of the data folder so that the next preload deletes them, even after a restart.
+/// </summary>
+public static class AdvAssetBundleManager
+{
+    public const string FileName = "k69q7hygqogb4l";
+
+    private static Data? data;
+
+    /// <summary>The two lists in the file's member order.</summary>
+    public sealed class Data
+    {
+        public List<string> cueSheetList { get; set; } = new();
+        public List<string> assetList { get; set; } = new();
+    }
+
+    public static string FilePath => Path.Combine(AdvServices.PersistentDataPath, FileName);
+
+    public static Data Current => data ??= Load();
+
+    public static void AddCueSheet(string? sheetName)
+    {
+        if (string.IsNullOrEmpty(sheetName)) return;
+        Current.cueSheetList.Add(sheetName);
+        UpdateFile();
+    }
+
+    public static void AddAsset(string? assetName)
+    {
+        if (string.IsNullOrEmpty(assetName)) return;
+        Current.assetList.Add(assetName);
+        UpdateFile();
+    }
+
+    /// <summary>A record that cannot be written is logged; the scene still plays.</summary>
+    public static void UpdateFile()
+    {
+        try
+        {
+            var json = JsonSerializer.Serialize(Current);
+            var temp = FilePath + ".tmp";
+            File.WriteAllText(temp, json);
+            File.Move(temp, FilePath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Scenario asset record {FilePath} not written: {e.Message}");
+        }
+    }
+
+    public static void UnregisterCueSheet()
+    {
+        foreach (var name in Current.cueSheetList.ToArray()) AdvServices.Sound.UnregisterCueSheet(name);
+    }
+
+    public static void DeleteAllAssets()
+    {
+        foreach (var name in Current.cueSheetList.ToArray()) AdvServices.Sound.DeleteCueSheet(name);
+        Current.cueSheetList.Clear();
+        foreach (var name in Current.assetList.ToArray()) AdvServices.Assets.RemoveAssetBundleFile(name);
+        Current.assetList.Clear();
+        UpdateFile();
+    }
+
+    /// <summary>Forgets the record in memory (the next use reads the file again); for a new data folder.</summary>
+    public static void Reset() => data = null;
+
+    private static Data Load()
+    {
+        var path = FilePath;
+        if (!File.Exists(path)) return new Data();
+        try
+        {
+            var read = JsonSerializer.Deserialize<Data>(File.ReadAllText(path)) ?? new Data();
+            read.cueSheetList ??= new List<string>();
+            read.assetList ??= new List<string>();
+            return read;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Scenario asset record {path} unreadable, starting empty: {e.Message}");
+            return new Data();
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using System.Reactive;
+using System.Reactive.Linq;
+using Zarne.Engine;
+
+namespace Zarne.Scenario;
+
+public sealed partial class AdvPresenter
+{
+    /// <summary>Where <see cref="LoadAdvFile"/> reads built-in script texts by path.</summary>
+    public static Func<string, string?> LoadBuiltinText { get; set; } = _ => null;
+
+    /// <summary>
+    /// Loads the script of a scenario id and plays it. Emits once when the preload has finished; the
+    /// playback starts when that value has been handled.
+    /// </summary>
+    public IObservable<Unit> LoadAdvAsync(string scenarioId)
+    {
+        Log.Info("ADV ScenarioID : " + scenarioId);
+        Init();
+        var path = GetFilePath(scenarioId);
+        var owner = advView!.GameObject;
+        return AdvServices.Assets.LoadTextAsync(path, owner)
+            .Take(1)
+            .Select(asset => AdvCommandIO.ReadXml(asset.Bytes, path))
+            .SelectMany(LoadAdvAsync);
+    }
+
+    public void LoadAdv(string scenarioId)
+    {
+        loadAdvDisposable?.Dispose();
+        loadAdvDisposable = LoadAdvAsync(scenarioId).Subscribe(_ => { }, LogLoadError);
+    }
+
+    public IObservable<Unit> LoadAdvAsync(AdvSequence sequence) => LoadAdvAsync(sequence.GetCommandFile());
+
+    public void LoadAdv(AdvSequence sequence) => LoadAdv(sequence.GetCommandFile());
+
+    public void LoadAdv(AdvCommandFile commandFile)
+    {
+        loadAdvDisposable?.Dispose();
+        loadAdvDisposable = LoadAdvAsync(commandFile).Subscribe(_ => { }, LogLoadError);
+    }
+
+    /// <summary>Reads a script in either form (enciphered or plain) and plays it.</summary>
+    public void LoadAdv(byte[] bytes)
+    {
+        var text = System.Text.Encoding.UTF8.GetString(bytes);
+        LoadAdv(AdvCommandIO.IsZarneAdvXml(text) ? AdvCommandIO.ReadXml(text, "(bytes)") : AdvCommandIO.ReadXml(bytes, "(bytes)"));
+    }
+
+    public IObservable<Unit> LoadAdvCommandAsync(string text) => Observable.Defer(() => LoadAdvAsync(AdvCommandIO.ReadXml(text, "(text)")));
+
+    public void LoadAdvCommand(string text)
+    {
+        loadAdvCommandDisposable?.Dispose();
+        loadAdvCommandDisposable = LoadAdvCommandAsync(text).Subscribe(_ => { }, LogLoadError);
+    }
+
+    /// <summary>Plays a script text from the built-in resources.</summary>
+    public void LoadAdvFile(string path)
+    {
+        var text = LoadBuiltinText(path) ?? throw new FileNotFoundException("Built-in scenario script not found: " + path, path);
+        LoadAdvCommand(text);
+    }
+
+    /// <summary>
+    /// Preloads what the script names, then (after the caller has seen the value) reads the common
+    /// settings, shows the view and runs the first commands.
+    /// </summary>
+    public IObservable<Unit> LoadAdvAsync(AdvCommandFile commandFile)
+    {
+        Init();
+        var owner = advView!.GameObject;
+        return Observable.Create<Unit>(observer =>
+        {
+            var preload = PreLoadResources(commandFile, owner).Take(1).Subscribe(
+                value => observer.OnNext(value),
+                observer.OnError,
+                () =>
+                {
+                    observer.OnCompleted();
+                    StartPlayback(commandFile);
+                });
+            return preload;
+        });
+    }
+
+    private void StartPlayback(AdvCommandFile commandFile)
+    {
+        if (!isInitialized || advView is null) return;
+        var view = advView;
+        disposable!.Add(LoadCommonSettings(view.GameObject).Subscribe(settings =>
+        {
+            if (!isInitialized || modelData is null) return;
+            view.GameObject.SetActive(true);
+            modelData.CommandFile = commandFile;
+            modelData.CommonSettings = settings;
+            modelData.CommandExecutor!.ReadCommand(commandFile.Commands.ToArray());
+            OnNext();
+        }, LogLoadError));
+    }
+
+    private static void LogLoadError(Exception e) => Log.Error("ADV load failed: " + e.Message);
+}

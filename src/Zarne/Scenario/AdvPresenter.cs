@@ -1,0 +1,146 @@
+using System.Reactive;
+using System.Reactive.Disposables;
+using System.Reactive.Subjects;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Scenario.Views;
+using static Zarne.Scenario.AdvCommandDefine;
+
+namespace Zarne.Scenario;
+
+/// <summary>
+/// The one entry point of the scenario player: builds the view, model and command handler of a playback,
+/// loads and preloads the script, turns the reader's taps and buttons into advances and modes, and at the
+/// end tears everything down, calls the end callback and puts the earlier music back.
+/// </summary>
+public sealed partial class AdvPresenter
+{
+    public const string CommonSettingFile = "ScenarioFile/CommonSettings";
+    public const string BackgroundPath = "TextureAdvBG/";
+    public const string StillPath = "TextureUnitCard/";
+    public const string AnimSSPath = "TextureAnimSS/";
+    public const float ClickCoolTime = 0.1f;
+
+    private bool isInitialized;
+    private CompositeDisposable? disposable;
+    private IDisposable? loadAdvDisposable;
+    private IDisposable? loadAdvCommandDisposable;
+    private Transform? advParent;
+    private readonly Action? onEnded;
+    private AdvView? advView;
+    private AdvModel? modelData;
+    private bool useFunctionMenu;
+    private string beforePlayingBGMCueName = "";
+    private Subject<Unit>? onBack;
+    private AdvCommand? advCommand;
+
+    public AdvPresenter() : this(null, null) { }
+
+    public AdvPresenter(Action? onEnded) : this(onEnded, null) { }
+
+    public AdvPresenter(Transform? parent) : this(null, parent) { }
+
+    /// <summary>The form most callers use: the end callback and the parent of the view (the page parent when none).</summary>
+    public AdvPresenter(Action? onEnded, Transform? parent)
+    {
+        this.onEnded = onEnded;
+        advParent = parent;
+        useFunctionMenu = true;
+    }
+
+    /// <summary>2.2 − 2 × the player's auto-advance setting, in seconds.</summary>
+    public static float AutoMsgSpeed => 2.2f - 2f * AdvServices.UserSettings().AdvAutoWaitTime.Value;
+
+    public static string GetFilePath(string scenarioId) => "ScenarioFile/" + scenarioId;
+
+    public static string ToBackgroundFilePath(BackgroundResourceType type, string name) => type switch
+    {
+        BackgroundResourceType.Background => BackgroundPath + name,
+        BackgroundResourceType.AnimSS => AnimSSPath + name,
+        BackgroundResourceType.Still => StillPath + name,
+        _ => name,
+    };
+
+    /// <summary>The device back key's events for this presenter (from initialisation to disposal).</summary>
+    public IObserver<Unit>? OnBack => onBack;
+
+    public bool IsInitialized => isInitialized;
+    public AdvView? View => advView;
+    public AdvModel? Model => modelData;
+    public AdvCommand? Command => advCommand;
+
+    public void SetParent(Transform parent)
+    {
+        advParent = parent;
+        if (advView is { IsDestroyed: false }) advView.Transform.SetParent(parent, false);
+    }
+
+    public void ShowMenu(bool enabled)
+    {
+        useFunctionMenu = enabled;
+        if (advView is { IsDestroyed: false }) advView.ShowFunctionButton(enabled);
+    }
+
+    public void SetAuto(bool value)
+    {
+        if (modelData is not null) modelData.IsAuto.Value = value;
+    }
+
+    public AdvCommandData[]? GetCommands() => modelData?.CommandExecutor?.Commands;
+
+    public int GetCurrentCommandPosition() => modelData?.CommandExecutor?.CurrentCommandPosition ?? 0;
+
+    /// <summary>Fast-forwards to a command index, completing what each command starts.</summary>
+    public void ForceSkip(int commandIndex)
+    {
+        var executor = modelData?.CommandExecutor;
+        if (executor is null || advCommand is null || commandIndex < executor.CurrentCommandPosition) return;
+        while (isInitialized && !executor.IsEnded && executor.CurrentCommandPosition != commandIndex)
+        {
+            executor.Next(true);
+            if (isInitialized) advCommand.ForceComplete();
+        }
+    }
+
+    /// <summary>Tears the playback down; safe at any time and more than once.</summary>
+    public void Dispose()
+    {
+        disposable?.Dispose();
+        disposable = null;
+        modelData?.Dispose();
+        modelData = null;
+        if (advView is { IsDestroyed: false }) GameObject.Destroy(advView.GameObject);
+        advCommand?.Dispose();
+        advCommand = null;
+        advView = null;
+        onBack?.Dispose();
+        onBack = null;
+        var sound = AdvServices.Sound;
+        sound.StopVoiceAll();
+        sound.VolumeToUserSettings();
+        AdvAssetBundleManager.UnregisterCueSheet();
+        isInitialized = false;
+    }
+
+    private void Init()
+    {
+        if (isInitialized) return;
+        Dispose();
+        isInitialized = true;
+        disposable = new CompositeDisposable();
+        onBack = new Subject<Unit>();
+        modelData = new AdvModel();
+        var parent = advParent ?? CanvasManager.Instance?.PageParent
+            ?? throw new InvalidOperationException("The scenario view needs a parent: the scene has no canvas manager");
+        advView = AdvView.Create(parent);
+        advView.GameObject.SetActive(false);
+        advCommand = new AdvCommand(advView, modelData);
+        modelData.CommandExecutor!.OnEnd = OnEnd;
+        beforePlayingBGMCueName = AdvServices.Sound.GetCurrentBGMCueName();
+        Subscribe(advView, modelData);
+        modelData.Init();
+        advView.Init();
+        advView.ShowFunctionButton(useFunctionMenu);
+        Log.Info("ADV initialised");
+    }
+}

@@ -1,0 +1,42 @@
+using Zarne.Player.Models;
+
+namespace Zarne.Scenario;
+
+/// <summary>
+/// The neighbours the scenario player reaches through small seams, set at start-up: the sound service,
+/// content delivery, the standing-character view, the persistent data folder and the tutorial status.
+/// </summary>
+public static class AdvServices
+{
+    private static IAdvAssets? assets;
+    private static IAdvStandingUnitFactory? standingUnits;
+    private static string? dataFolder;
+
+    public static IAdvSound Sound { get; set; } = new SilentAdvSound();
+
+    public static IAdvAssets Assets
+    {
+        get => assets ?? throw new InvalidOperationException("The scenario player has no asset loader: set AdvServices.Assets at start-up");
+        set => assets = value;
+    }
+
+    public static IAdvStandingUnitFactory StandingUnits
+    {
+        get => standingUnits ?? throw new InvalidOperationException("The scenario player has no standing-character factory: set AdvServices.StandingUnits at start-up");
+        set => standingUnits = value;
+    }
+
+    /// <summary>The persistent data folder (where the scenario asset record lives).</summary>
+    public static string PersistentDataPath
+    {
+        get => dataFolder ?? throw new InvalidOperationException("The scenario player has no data folder: set AdvServices.PersistentDataPath at start-up");
+        set => dataFolder = value;
+    }
+
+    /// <summary>The player's tutorial status (the music is not restored after the tutorial's first scene).</summary>
+    public static Func<TutorialStatus> TutorialStatus { get; set; } =
+        () => Player.LocalUser.Instance.UserTutorial?.TutorialStatus.Value ?? Player.Models.TutorialStatus.None;
+
+    /// <summary>The player's options (volumes and the auto-advance speed).</summary>
+    public static Func<Player.Settings.UserSettings> UserSettings { get; set; } = () => Player.Settings.UserSettings.Instance;
+}

@@ -1,0 +1,69 @@
+using System.Reactive.Linq;
+using Zarne.Engine.Core;
+using Zarne.Engine.Rx;
+using Zarne.Player.Settings;
+using Zarne.UI;
+
+namespace Zarne.Scenario.Views;
+
+/// <summary>The reader's settings during a scene: music, effect and voice volumes and the auto-advance speed.</summary>
+public sealed partial class AdvSettingsPopup : PopupBase
+{
+    public const string TemplatePath = "Adv/Prefabs/AdvSettingsPopup";
+    public const string RowTemplatePath = "Adv/Prefabs/AdvSettingsSliderRow";
+
+    internal Transform? sliderParent;
+    private AdvSettingsSliderRow? bgmSlider, seSlider, voiceSlider, advMsgSpeedSlider;
+    private bool built;
+
+    public AdvSettingsSliderRow BgmSlider => bgmSlider!;
+    public AdvSettingsSliderRow SeSlider => seSlider!;
+    public AdvSettingsSliderRow VoiceSlider => voiceSlider!;
+    public AdvSettingsSliderRow AdvMsgSpeedSlider => advMsgSpeedSlider!;
+
+    public static AdvSettingsPopup Create()
+    {
+        var parent = CanvasManager.Instance?.OverlayCanvas.Transform
+            ?? throw new InvalidOperationException("The scene has no canvas manager for the scenario settings popup");
+        var popup = UICreator.Create<AdvSettingsPopup>(TemplatePath, parent);
+        popup.Build();
+        return popup;
+    }
+
+    public void OpenPopup() => PopupManager.Open(this);
+
+    public void Dispose()
+    {
+        if (!IsDestroyed) Destroy(GameObject);
+    }
+
+    private void Build()
+    {
+        if (built) return;
+        built = true;
+        var settings = AdvServices.UserSettings();
+        bgmSlider = VolumeRow("settings_name_bgm_volume", settings.VolumeBGM, settings);
+        seSlider = VolumeRow("settings_name_se_volume", settings.VolumeSE, settings);
+        voiceSlider = VolumeRow("settings_name_voice_volume", settings.VolumeVoice, settings);
+        var item = new AdvSettingItem(settings);
+        item.Update();
+        advMsgSpeedSlider = NewRow();
+        advMsgSpeedSlider.SetView(WordManager.GetWord(AdvSettingItem.LabelWord), item.FirstChoice?.Number ?? 0, level => item.Update(level));
+        OnRaiseCloseEvent.Subscribe(_ => PopupManager.CloseLatest()).AddTo(this);
+    }
+
+    private AdvSettingsSliderRow VolumeRow(string word, ReactiveProperty<float> volume, UserSettings settings)
+    {
+        var row = NewRow();
+        row.SetView(WordManager.GetWord(word), (int)MathF.Round(volume.Value * 10f), level =>
+        {
+            volume.Value = level / 10f;
+            settings.SaveToPlayerPrefs();
+            AdvServices.Sound.VolumeToUserSettings();
+        });
+        return row;
+    }
+
+    private AdvSettingsSliderRow NewRow() =>
+        Context.Templates.Instantiate<AdvSettingsSliderRow>(RowTemplatePath, sliderParent ?? Transform);
+}

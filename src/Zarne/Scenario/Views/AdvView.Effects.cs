@@ -1,0 +1,60 @@
+using Zarne.Engine;
+using Zarne.Engine.Core;
+
+namespace Zarne.Scenario.Views;
+
+public sealed partial class AdvView
+{
+    public IReadOnlyDictionary<string, AdvTransition> Transitions => transitions;
+    public IReadOnlyDictionary<string, AdvScreenEffect> ScreenEffects => screenEffects;
+
+    public AdvTransition GetTransition(string? type)
+    {
+        var name = type ?? "";
+        if (transitions.TryGetValue(name, out var existing)) return existing;
+        var transition = Context.Templates.Instantiate<AdvTransition>(AdvTransition.TemplateFolder + name, TransitionParent);
+        transition.Transform.ResetTRS();
+        transitions.Add(name, transition);
+        return transition;
+    }
+
+    public void StopTransitions()
+    {
+        foreach (var transition in transitions.Values) transition.Stop();
+    }
+
+    public void SetScreenEffect(string? effect, bool isActive)
+    {
+        var name = effect ?? "";
+        if (!screenEffects.TryGetValue(name, out var overlay))
+        {
+            overlay = Context.Templates.Instantiate<AdvScreenEffect>(AdvScreenEffect.TemplateFolder + name, screenEffectRoot!.Transform);
+            overlay.Transform.ResetTRS();
+            screenEffects.Add(name, overlay);
+        }
+        overlay.SetActive(isActive);
+    }
+
+    public void HideAllScreenEffect()
+    {
+        foreach (var overlay in screenEffects.Values) overlay.SetActive(false);
+    }
+
+    public Color BackgroundFadeColor
+    {
+        get => backgroundFade!.Color;
+        set => backgroundFade!.Color = value;
+    }
+
+    /// <summary>The blur layer over the background, shown or hidden, with its strength.</summary>
+    public void BackgroundGauss(bool isEnable, int value)
+    {
+        GaussValue = value;
+        backgroundGauss!.GameObject.SetActive(isEnable);
+        if (isEnable) backgroundGauss.Texture = background.Length > 0 ? background[currentBackgroundIndex].Texture : null;
+    }
+
+    public int GaussValue { get; private set; }
+    public bool IsGaussShown => backgroundGauss?.GameObject.ActiveSelf ?? false;
+
+}
