@@ -86,7 +86,7 @@ public abstract partial class Actor : IDisposable
     }
 
     public void SetSpineAnimatorState(SpineAnimatorState state) =>
-        SetSpineAnimatorState(EnumsExtension.GetString(state), true);
+        SetSpineAnimatorState(Quest.EnumsExtension.GetString(state), true);
 
     public void ForceSetSpineAnimatorState(string stateName, bool isPlaySameState)
     {

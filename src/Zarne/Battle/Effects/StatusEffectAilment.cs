@@ -49,7 +49,7 @@ public class StatusEffectAilment : StatusEffect
         if (TargetBuddy.IsDead || exist) return;
         if (IsSuccess)
         {
-            var name = EnumsExtension.GetAddEffectName(AilmentType);
+            var name = Zarne.EnumsExtension.GetAddEffectName(AilmentType);
             HandOver(e, BattlePopup.Text(StatusEffectColors.Ailment, IsCounter, EnumsExtension.GetWordKey(AilmentType)), name);
         }
         else HandOver(e, BattlePopup.Miss(IsCounter), null);

@@ -40,6 +40,6 @@ public sealed class StatusEffectPoison : StatusEffectAilment
         }
         TargetBuddy.HpDamage(damage, false, true);
         var popup = IsSuccess ? BattlePopup.Number(damage, StatusEffectColors.Poison, IsCounter) : BattlePopup.Miss(IsCounter);
-        HandOver(e, popup, EnumsExtension.GetStateEffectName(StatusAilmentType.Poison));
+        HandOver(e, popup, Zarne.EnumsExtension.GetStateEffectName(StatusAilmentType.Poison));
     }
 }

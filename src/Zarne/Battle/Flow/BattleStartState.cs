@@ -36,7 +36,7 @@ public sealed class BattleStartState : BattleStateBase
         Run.InBattle = true;
         foreach (var buddy in ActorManager.AllBuddy)
             foreach (var ailment in buddy.MainActor.GetInvalidStatusAilmentList())
-                buddy.SetBattleEffect(BattlePopup.Text(Color.White, false, EnumsExtension.GetWordKey(ailment), InvalidWord), null);
+                buddy.SetBattleEffect(BattlePopup.Text(Color.White, false, Quest.EnumsExtension.GetWordKey(ailment), InvalidWord), null);
         UpdateStatus(0f, PassiveActiveFlag.All, false);
         Context.Score.SetBattleCount();
         ActorManager.MyActors.Alives.FirstOrDefault()?.MainActor.PlayVoice(Actor.VoiceType.BattleStart, -1);

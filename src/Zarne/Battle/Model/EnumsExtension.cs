@@ -77,26 +77,4 @@ public static class EnumsExtension
         StatusAilmentType.Counter => "status_ailment_counter",
         _ => throw new NotImplementedException("到達しない想定"),
     };
-
-    /// <summary>The effect shown when an ailment is inflicted; empty for faint.</summary>
-    public static string GetAddEffectName(StatusAilmentType type) => type switch
-    {
-        StatusAilmentType.Paralysis => "Buff_Paralysis",
-        StatusAilmentType.Dark => "Buff_Smog",
-        StatusAilmentType.Poison => "Buff_Poison",
-        StatusAilmentType.Lock => "Buff_Rock",
-        StatusAilmentType.Taunt or StatusAilmentType.Counter => "Buff_Red",
-        StatusAilmentType.Faint => string.Empty,
-        _ => throw new NotImplementedException("到達しない想定"),
-    };
-
-    /// <summary>The lasting effect of an ailment; empty for those without one.</summary>
-    public static string GetStateEffectName(StatusAilmentType type) => type switch
-    {
-        StatusAilmentType.Paralysis => "State_Paralysis",
-        StatusAilmentType.Dark => "State_Smog",
-        StatusAilmentType.Poison => "State_Poison",
-        StatusAilmentType.Faint or StatusAilmentType.Lock or StatusAilmentType.Taunt or StatusAilmentType.Counter => string.Empty,
-        _ => throw new NotImplementedException("到達しない想定"),
-    };
 }
