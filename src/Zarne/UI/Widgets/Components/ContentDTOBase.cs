@@ -1,0 +1,6 @@
+namespace Zarne.UI;
+
+/// <summary>The record a <see cref="ContentBase"/> shows.</summary>
+public class ContentDTOBase
+{
+}

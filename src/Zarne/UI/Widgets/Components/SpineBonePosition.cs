@@ -1,0 +1,57 @@
+using System.Numerics;
+using Zarne.Engine.Core;
+using Zarne.Engine.Skeletal;
+using Zarne.Engine.Skeletal.Components;
+
+namespace Zarne.UI;
+
+/// <summary>Looks bones of a figure up by name (cached) and gives their placement, to put things on them.</summary>
+public sealed class SpineBonePosition
+{
+    private readonly Transform parent;
+    private readonly IReadOnlyList<Bone>? boneList;
+    private readonly Dictionary<string, Bone> boneCache = new();
+
+    public SpineBonePosition(SkeletonRenderer renderer)
+    {
+        parent = renderer.Transform;
+        if (renderer.Skeleton is null) DebugLog.LogWarning("Skeletonがnull : " + renderer.Name);
+        else boneList = renderer.Skeleton.Bones;
+    }
+
+    public SpineBonePosition(Transform parent, Skeleton? skeleton)
+    {
+        this.parent = parent;
+        boneList = skeleton?.Bones;
+    }
+
+    /// <summary>The bone of that name; none without a skeleton; a key-not-found error for an unknown name.</summary>
+    public Bone? GetBone(string name)
+    {
+        if (boneList is null) return null;
+        if (boneCache.TryGetValue(name, out var cached)) return cached;
+        foreach (var bone in boneList)
+            if (bone.Data.Name == name) return boneCache[name] = bone;
+        throw new KeyNotFoundException($"The figure under {parent.GameObject.Path} has no bone '{name}'");
+    }
+
+    public Vector3 GetWorldPosition(string name) =>
+        GetBone(name) is { } b ? parent.TransformPoint(new Vector3(b.WorldX, b.WorldY, 0f)) : Vector3.Zero;
+
+    public Vector3 GetGraphicsWorldPosition(string name) =>
+        GetBone(name) is { } b ? new Vector3(b.WorldX, b.WorldY, 0f) * 100f : Vector3.Zero;
+
+    public Vector3 GetLocalPosition(string name) => GetBone(name) is { } b ? new Vector3(b.X, b.Y, 0f) : Vector3.Zero;
+
+    public Quaternion GetLocalRotation(string name) => GetBone(name) is { } b ? AboutZ(b.Rotation) : Quaternion.Identity;
+
+    public Quaternion GetWorldRotation(string name) => GetBone(name) is { } b ? AboutZ(b.WorldRotation) : Quaternion.Identity;
+
+    public Vector2 GetLocalScale(string name) => GetBone(name) is { } b ? b.LocalScale : Vector2.One;
+
+    public Vector2 GetWorldScale(string name) => GetBone(name) is { } b ? new Vector2(b.WorldScaleX, b.WorldScaleY) : Vector2.One;
+
+    public void Clear() => boneCache.Clear();
+
+    private static Quaternion AboutZ(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
+}

@@ -1,0 +1,5 @@
+namespace Zarne.UI;
+
+public class TipsContentDTO : ContentDTOBase
+{
+}

@@ -1,0 +1,16 @@
+using System.Numerics;
+
+namespace Zarne.UI;
+
+/// <summary>The running scene's canvas manager as the fitters see it.</summary>
+public sealed class CanvasManagerScreen : IFitterScreen
+{
+    public static readonly CanvasManagerScreen Instance = new();
+
+    private static CanvasManager Manager => CanvasManager.Instance
+        ?? throw new InvalidOperationException("The scene has no CanvasManager for the screen fitters");
+
+    public Vector2 CanvasSize => Manager.DefaultCanvasRectTransform.Rect.Size;
+    public AspectType Aspect => Manager.UIAspect;
+    public float BandHeight => Manager.BandHeight;
+}

@@ -1,0 +1,10 @@
+using Zarne.Engine;
+using Zarne.Engine.UI;
+
+namespace Zarne.UI;
+
+/// <summary>An invisible touch area: a graphic that catches touches and draws nothing.</summary>
+public sealed class TouchEvent : Graphic
+{
+    protected override void OnPopulateMesh(List<UiVertexQuad> quads, Rect rect) { }
+}
