@@ -49,6 +49,12 @@ public abstract class Graphic : Behaviour
 
     public void SetVerticesDirty() => _meshDirty = true;
 
+    /// <summary>Tells the layout that a size this graphic offers may have changed.</summary>
+    private protected void SetLayoutInputChanged()
+    {
+        if (Transform is RectTransform rt) rt.LayoutInputChanged = true;
+    }
+
     /// <summary>Fills the quads of this graphic for <paramref name="rect"/> in local space.</summary>
     protected abstract void OnPopulateMesh(List<UiVertexQuad> quads, Rect rect);
 
