@@ -145,6 +145,28 @@ public sealed class RectTransform : Transform
         return m;
     }
 
+    /// <summary>The rect and the world matrix under a parent's, for the top-down UI pass.</summary>
+    internal void ComputeWorld(in Rect parentRect, in Matrix4x4 parentWorld, out Rect rect, out Matrix4x4 world)
+    {
+        if (IsScreenRoot || !LocalRotation.IsIdentity)
+        {
+            ComputeLocal(parentRect, out rect, out var local);
+            world = local * parentWorld;
+            return;
+        }
+        var aMin = parentRect.Position + parentRect.Size * _anchorMin;
+        var aMax = parentRect.Position + parentRect.Size * _anchorMax;
+        var sz = aMax - aMin + _sizeDelta;
+        var pivotPos = aMin + (aMax - aMin) * _pivot + _anchoredPosition;
+        rect = new Rect(-sz.X * _pivot.X, -sz.Y * _pivot.Y, sz.X, sz.Y);
+        // Scale and translation only: the product with the parent's matrix without the zeros.
+        var s = base.LocalScale;
+        var x = parentWorld.X;
+        var y = parentWorld.Y;
+        var z = parentWorld.Z;
+        world = Matrix4x4.Create(x * s.X, y * s.Y, z * s.Z, x * pivotPos.X + y * pivotPos.Y + z * _z + parentWorld.W);
+    }
+
     // Sizes only: layout reads rects of every node, and building matrices up the chain for them is waste.
     private Rect ComputeRect(in Rect parentRect)
     {

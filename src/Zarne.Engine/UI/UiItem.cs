@@ -8,6 +8,8 @@ internal struct UiItem
     public Graphic Graphic;
     public Matrix4x4 World;
     public Rect Rect;
+    /// <summary>The rect's axis-aligned bounds on the screen.</summary>
+    public Rect Bounds;
     public int SortingOrder;
     public long Key;
     public bool HasClip;

@@ -43,10 +43,13 @@ internal sealed class UiTraversal
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy) return;
-        var world = t.ComputeLocal(parentRect, out var rect) * parentWorld;
+        Matrix4x4 world;
+        Rect rect;
+        if (t is RectTransform rt) rt.ComputeWorld(parentRect, parentWorld, out rect, out world);
+        else world = t.ComputeLocal(parentRect, out rect) * parentWorld;
         Graphic? graphic = null;
         RectMask? mask = null;
-        var comps = go.Components;
+        var comps = ComponentList.Of(go);
         for (int i = 1; i < comps.Count; i++)
         {
             switch (comps[i])
@@ -90,6 +93,7 @@ internal sealed class UiTraversal
         it.Graphic = g;
         it.World = world;
         it.Rect = rect;
+        it.Bounds = Bounds(rect, world);
         it.SortingOrder = st.Sorting;
         it.HasClip = st.HasClip;
         it.Clip = st.Clip;
