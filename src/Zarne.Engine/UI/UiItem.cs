@@ -11,7 +11,8 @@ internal struct UiItem
     /// <summary>The rect's axis-aligned bounds on the screen.</summary>
     public Rect Bounds;
     public int SortingOrder;
-    public long Key;
+    /// <summary>The canvas batch it was met in, in meeting order.</summary>
+    public int Batch;
     public bool HasClip;
     public Rect Clip;
     public float Alpha;
