@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rendering;
 
@@ -49,11 +50,32 @@ public abstract class Graphic : Behaviour
 
     public void SetVerticesDirty() => _meshDirty = true;
 
+    /// <summary>Tells the layout that a size this graphic offers may have changed.</summary>
+    private protected void SetLayoutInputChanged()
+    {
+        if (Transform is RectTransform rt) rt.LayoutInputChanged = true;
+    }
+
     /// <summary>Fills the quads of this graphic for <paramref name="rect"/> in local space.</summary>
     protected abstract void OnPopulateMesh(List<UiVertexQuad> quads, Rect rect);
 
     /// <summary>Whether a local point hits this graphic; a rect test unless overridden.</summary>
     public virtual bool Raycast(System.Numerics.Vector2 localPoint, Rect rect) => rect.Contains(localPoint);
+
+    private static readonly ConcurrentDictionary<Type, bool> PlainRaycast = new();
+    private int _hitsWithinRect = -1;
+
+    /// <summary>True when hits can only fall inside the rect (the raycast is not overridden), so bounds rule points out.</summary>
+    internal bool HitsWithinRect
+    {
+        get
+        {
+            if (_hitsWithinRect < 0)
+                _hitsWithinRect = PlainRaycast.GetOrAdd(GetType(), static t =>
+                    t.GetMethod(nameof(Raycast), [typeof(System.Numerics.Vector2), typeof(Rect)])!.DeclaringType == typeof(Graphic)) ? 1 : 0;
+            return _hitsWithinRect == 1;
+        }
+    }
 
     internal override void OnAttached()
     {

@@ -14,7 +14,16 @@ public sealed partial class Image : Graphic
     private bool _fillClockwise = true;
     private bool _preserveAspect;
 
-    public Sprite? Sprite { get => _sprite; set { _sprite = value; SetVerticesDirty(); } }
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            if (!ReferenceEquals(_sprite, value)) SetLayoutInputChanged();
+            _sprite = value;
+            SetVerticesDirty();
+        }
+    }
 
     /// <summary>Shows a whole texture (a sprite over all of it).</summary>
     public Texture? Texture
@@ -32,6 +41,11 @@ public sealed partial class Image : Graphic
     public bool PreserveAspect { get => _preserveAspect; set { _preserveAspect = value; SetVerticesDirty(); } }
 
     public override Texture? MainTexture => _sprite?.Texture;
+
+    // Shown or hidden, the sprite's size is offered to a layout or taken back.
+    protected override void OnEnable() => SetLayoutInputChanged();
+
+    protected override void OnDisable() => SetLayoutInputChanged();
 
     /// <summary>Sizes the rect to the sprite's pixel size.</summary>
     public void SetNativeSize()

@@ -17,10 +17,17 @@ public sealed class RectTransform : Transform
     private float _z;
     internal Canvas? CanvasDriver;
 
-    public Vector2 AnchorMin { get => _anchorMin; set => _anchorMin = value; }
-    public Vector2 AnchorMax { get => _anchorMax; set => _anchorMax = value; }
-    public Vector2 Pivot { get => _pivot; set => _pivot = value; }
-    public Vector2 SizeDelta { get => _sizeDelta; set => _sizeDelta = value; }
+    /// <summary>
+    /// Set when something that can change a layout's sizes changed here (anchors, pivot, size, or a
+    /// text, image or layout element on this object); the layout pass clears it when it measures.
+    /// Moves leave it alone, so a scrolled list is not measured again.
+    /// </summary>
+    internal bool LayoutInputChanged = true;
+
+    public Vector2 AnchorMin { get => _anchorMin; set { if (_anchorMin != value) { _anchorMin = value; LayoutInputChanged = true; } } }
+    public Vector2 AnchorMax { get => _anchorMax; set { if (_anchorMax != value) { _anchorMax = value; LayoutInputChanged = true; } } }
+    public Vector2 Pivot { get => _pivot; set { if (_pivot != value) { _pivot = value; LayoutInputChanged = true; } } }
+    public Vector2 SizeDelta { get => _sizeDelta; set { if (_sizeDelta != value) { _sizeDelta = value; LayoutInputChanged = true; } } }
     public Vector2 AnchoredPosition { get => _anchoredPosition; set => _anchoredPosition = value; }
 
     /// <summary>Lower-left corner relative to the lower-left anchor.</summary>
@@ -30,7 +37,7 @@ public sealed class RectTransform : Transform
         set
         {
             var change = value - OffsetMin;
-            _sizeDelta -= change;
+            SizeDelta = _sizeDelta - change;
             _anchoredPosition += change * (Vector2.One - _pivot);
         }
     }
@@ -42,20 +49,13 @@ public sealed class RectTransform : Transform
         set
         {
             var change = value - OffsetMax;
-            _sizeDelta += change;
+            SizeDelta = _sizeDelta + change;
             _anchoredPosition += change * _pivot;
         }
     }
 
     /// <summary>The rect in local space: its origin is the pivot.</summary>
-    public Rect Rect
-    {
-        get
-        {
-            ComputeLocal(ParentRect(), out var rect);
-            return rect;
-        }
-    }
+    public Rect Rect => ComputeRect(ParentRect());
 
     public override Vector3 LocalPosition
     {
@@ -82,8 +82,8 @@ public sealed class RectTransform : Transform
     /// <summary>Sets anchors, pivot and offsets so the rect fills its parent.</summary>
     public void Stretch(float left = 0, float bottom = 0, float right = 0, float top = 0)
     {
-        _anchorMin = Vector2.Zero;
-        _anchorMax = Vector2.One;
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
         OffsetMin = new Vector2(left, bottom);
         OffsetMax = new Vector2(-right, -top);
     }
@@ -93,7 +93,7 @@ public sealed class RectTransform : Transform
         var parent = ParentRect().Size;
         int i = (int)axis;
         float span = i == 0 ? parent.X * (_anchorMax.X - _anchorMin.X) : parent.Y * (_anchorMax.Y - _anchorMin.Y);
-        _sizeDelta = i == 0 ? _sizeDelta with { X = size - span } : _sizeDelta with { Y = size - span };
+        SizeDelta = i == 0 ? _sizeDelta with { X = size - span } : _sizeDelta with { Y = size - span };
     }
 
     /// <summary>The four corners in world space (screen pixels): bottom-left, top-left, top-right, bottom-right.</summary>
@@ -145,6 +145,43 @@ public sealed class RectTransform : Transform
         return m;
     }
 
+    /// <summary>The rect and the world matrix under a parent's, for the top-down UI pass.</summary>
+    internal void ComputeWorld(in Rect parentRect, in Matrix4x4 parentWorld, out Rect rect, out Matrix4x4 world)
+    {
+        if (IsScreenRoot || !LocalRotation.IsIdentity)
+        {
+            ComputeLocal(parentRect, out rect, out var local);
+            world = local * parentWorld;
+            return;
+        }
+        var aMin = parentRect.Position + parentRect.Size * _anchorMin;
+        var aMax = parentRect.Position + parentRect.Size * _anchorMax;
+        var sz = aMax - aMin + _sizeDelta;
+        var pivotPos = aMin + (aMax - aMin) * _pivot + _anchoredPosition;
+        rect = new Rect(-sz.X * _pivot.X, -sz.Y * _pivot.Y, sz.X, sz.Y);
+        // Scale and translation only: the product with the parent's matrix without the zeros.
+        var s = base.LocalScale;
+        var x = parentWorld.X;
+        var y = parentWorld.Y;
+        var z = parentWorld.Z;
+        world = Matrix4x4.Create(x * s.X, y * s.Y, z * s.Z, x * pivotPos.X + y * pivotPos.Y + z * _z + parentWorld.W);
+    }
+
+    // Sizes only: layout reads rects of every node, and building matrices up the chain for them is waste.
+    private Rect ComputeRect(in Rect parentRect)
+    {
+        if (IsScreenRoot)
+        {
+            var size = Context.ScreenSize / CanvasDriver!.ScaleFactor;
+            return new Rect(-size.X * _pivot.X, -size.Y * _pivot.Y, size.X, size.Y);
+        }
+        // The same arithmetic as ComputeLocal, so both give the same rect to the bit.
+        var aMin = parentRect.Position + parentRect.Size * _anchorMin;
+        var aMax = parentRect.Position + parentRect.Size * _anchorMax;
+        var sz = aMax - aMin + _sizeDelta;
+        return new Rect(-sz.X * _pivot.X, -sz.Y * _pivot.Y, sz.X, sz.Y);
+    }
+
     private void ComputeLocal(in Rect parentRect, out Rect rect, out Matrix4x4 local)
     {
         if (IsScreenRoot)
@@ -161,7 +198,17 @@ public sealed class RectTransform : Transform
         var sz = aMax - aMin + _sizeDelta;
         var pivotPos = aMin + (aMax - aMin) * _pivot + _anchoredPosition;
         rect = new Rect(-sz.X * _pivot.X, -sz.Y * _pivot.Y, sz.X, sz.Y);
-        local = Matrix4x4.CreateScale(base.LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation)
+        var rotation = LocalRotation;
+        if (rotation.IsIdentity)
+        {
+            // Most UI is neither rotated nor sheared: the product below reduces to this.
+            local = Matrix4x4.CreateScale(base.LocalScale);
+            local.M41 = pivotPos.X;
+            local.M42 = pivotPos.Y;
+            local.M43 = _z;
+            return;
+        }
+        local = Matrix4x4.CreateScale(base.LocalScale) * Matrix4x4.CreateFromQuaternion(rotation)
                 * Matrix4x4.CreateTranslation(pivotPos.X, pivotPos.Y, _z);
     }
 }

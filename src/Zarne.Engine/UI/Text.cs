@@ -70,7 +70,13 @@ public sealed class Text : Graphic
     {
         _layoutDirty = true;
         SetVerticesDirty();
+        SetLayoutInputChanged();
     }
+
+    // A text shown or hidden changes the sizes its object offers a layout.
+    protected override void OnEnable() => SetLayoutInputChanged();
+
+    protected override void OnDisable() => SetLayoutInputChanged();
 
     private protected override void PrepareForDraw(in Rect rect) => EnsureLayout(rect);
 

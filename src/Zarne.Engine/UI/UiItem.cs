@@ -8,8 +8,11 @@ internal struct UiItem
     public Graphic Graphic;
     public Matrix4x4 World;
     public Rect Rect;
+    /// <summary>The rect's axis-aligned bounds on the screen.</summary>
+    public Rect Bounds;
     public int SortingOrder;
-    public long Key;
+    /// <summary>The canvas batch it was met in, in meeting order.</summary>
+    public int Batch;
     public bool HasClip;
     public Rect Clip;
     public float Alpha;

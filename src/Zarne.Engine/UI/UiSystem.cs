@@ -25,6 +25,8 @@ public sealed class UiSystem
             ref var it = ref _traversal[i];
             if (!it.Graphic.RaycastTarget || !it.BlocksRaycasts) continue;
             if (it.HasClip && !it.Clip.Contains(screen)) continue;
+            // A rect hit lies inside the rect's screen bounds: most graphics are ruled out without inverting a matrix.
+            if (it.Graphic.HitsWithinRect && !Contains(it.Bounds, screen, BoundsSlack)) continue;
             if (!Matrix4x4.Invert(it.World, out var inv)) continue;
             var local = Vector2.Transform(screen, inv);
             if (!it.Graphic.Raycast(local, it.Rect)) continue;
@@ -86,7 +88,7 @@ public sealed class UiSystem
             var tex = g.MainTexture ?? white;
             var color = tinted ? g.Color * tint : g.Color;
             if (alpha < 1f) color = color with { A = color.A * alpha };
-            var info = new DrawInfo(g.GameObject, it.SortingOrder, UiTraversal.Bounds(it.Rect, m), color, g.DrawText, g.BlendMode);
+            var info = new DrawInfo(g.GameObject, it.SortingOrder, it.Bounds, color, g.DrawText, g.BlendMode);
             backend.Draw(info, tex.Handle, _buffer.AsSpan(0, mesh.Count));
             drawn++;
         }
@@ -94,6 +96,11 @@ public sealed class UiSystem
         LastDrawnGraphics = drawn;
     }
 
-    private static bool IsClippedOut(ref UiItem it) =>
-        it.HasClip && !UiTraversal.Bounds(it.Rect, it.World).Overlaps(it.Clip);
+    private static bool IsClippedOut(ref UiItem it) => it.HasClip && !it.Bounds.Overlaps(it.Clip);
+
+    // Rounding in the inverse transform must never turn a hit on the edge into a miss.
+    private const float BoundsSlack = 0.5f;
+
+    private static bool Contains(in Rect r, Vector2 p, float slack) =>
+        p.X >= r.XMin - slack && p.X <= r.XMax + slack && p.Y >= r.YMin - slack && p.Y <= r.YMax + slack;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Zarne.Engine.Core;
 
 namespace Zarne.Engine.UI;
@@ -10,13 +11,18 @@ namespace Zarne.Engine.UI;
 internal sealed class UiTraversal
 {
     private UiItem[] _items = new UiItem[256];
-    private long[] _keys = new long[256];
+    private int[] _order = new int[256];
     private readonly List<(int Sorting, int Seq)> _batches = new();
     private int[] _rank = new int[16];
+    private int[] _start = new int[16];
+    private (int Sorting, int Seq)[] _sortedBatches = new (int, int)[16];
     private int _count;
+    private bool _reordered;
 
     public int Count => _count;
-    public ref UiItem this[int i] => ref _items[i];
+
+    /// <summary>The <paramref name="i"/>th graphic in draw order.</summary>
+    public ref UiItem this[int i] => ref _items[_reordered ? _order[i] : i];
 
     private struct State
     {
@@ -32,6 +38,7 @@ internal sealed class UiTraversal
     public void Run(EngineContext context)
     {
         _count = 0;
+        _reordered = false;
         _batches.Clear();
         var start = new State { Batch = -1, Alpha = 1f, Blocks = true, Interactable = true };
         foreach (var root in context.Scenes.ActiveScene.RootList) Visit(root, Matrix4x4.Identity, default, start);
@@ -43,10 +50,13 @@ internal sealed class UiTraversal
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy) return;
-        var world = t.ComputeLocal(parentRect, out var rect) * parentWorld;
+        Matrix4x4 world;
+        Rect rect;
+        if (t is RectTransform rt) rt.ComputeWorld(parentRect, parentWorld, out rect, out world);
+        else world = t.ComputeLocal(parentRect, out rect) * parentWorld;
         Graphic? graphic = null;
         RectMask? mask = null;
-        var comps = go.Components;
+        var comps = ComponentList.Of(go);
         for (int i = 1; i < comps.Count; i++)
         {
             switch (comps[i])
@@ -81,40 +91,44 @@ internal sealed class UiTraversal
 
     private void Add(Graphic g, in Matrix4x4 world, in Rect rect, in State st)
     {
-        if (_count == _items.Length)
-        {
-            Array.Resize(ref _items, _count * 2);
-            Array.Resize(ref _keys, _count * 2);
-        }
+        if (_count == _items.Length) Array.Resize(ref _items, _count * 2);
         ref var it = ref _items[_count];
         it.Graphic = g;
         it.World = world;
         it.Rect = rect;
+        it.Bounds = Bounds(rect, world);
         it.SortingOrder = st.Sorting;
         it.HasClip = st.HasClip;
         it.Clip = st.Clip;
         it.Alpha = st.Alpha;
         it.BlocksRaycasts = st.Blocks;
         it.Interactable = st.Interactable;
-        it.Key = ((long)st.Batch << 32) | (uint)_count;
+        it.Batch = st.Batch;
         _count++;
     }
 
     private void Sort()
     {
-        if (_batches.Count <= 1) return;
+        int batches = _batches.Count;
+        if (batches <= 1) return;
         // Batches by sorting order, ties by the order they were met; items keep traversal order within.
-        var order = _batches.ToArray();
-        Array.Sort(order, (a, b) => a.Sorting != b.Sorting ? a.Sorting.CompareTo(b.Sorting) : a.Seq.CompareTo(b.Seq));
-        if (_rank.Length < order.Length) _rank = new int[order.Length * 2];
-        for (int r = 0; r < order.Length; r++) _rank[order[r].Seq] = r;
-        for (int i = 0; i < _count; i++)
+        if (_rank.Length < batches)
         {
-            ref var it = ref _items[i];
-            it.Key = ((long)_rank[(int)(it.Key >> 32)] << 32) | (uint)i;
-            _keys[i] = it.Key;
+            _rank = new int[batches * 2];
+            _start = new int[batches * 2];
+            _sortedBatches = new (int, int)[batches * 2];
         }
-        Array.Sort(_keys, _items, 0, _count);
+        var order = _sortedBatches.AsSpan(0, batches);
+        CollectionsMarshal.AsSpan(_batches).CopyTo(order);
+        order.Sort(static (a, b) => a.Sorting != b.Sorting ? a.Sorting.CompareTo(b.Sorting) : a.Seq.CompareTo(b.Seq));
+        for (int r = 0; r < batches; r++) _rank[order[r].Seq] = r;
+        // A counting sort of indices: the items themselves are large and stay where they are.
+        Array.Clear(_start, 0, batches);
+        for (int i = 0; i < _count; i++) _start[_rank[_items[i].Batch]]++;
+        for (int r = 0, sum = 0; r < batches; r++) (_start[r], sum) = (sum, sum + _start[r]);
+        if (_order.Length < _count) _order = new int[_items.Length];
+        for (int i = 0; i < _count; i++) _order[_start[_rank[_items[i].Batch]]++] = i;
+        _reordered = true;
     }
 
     public static Rect Bounds(in Rect r, in Matrix4x4 m)

@@ -4,20 +4,22 @@ using Zarne.Engine.Core;
 namespace Zarne.Engine.UI.Layout;
 
 /// <summary>
-/// Lays out the UI of one engine in the frame's layout phase. Each tree of layout controllers is
-/// measured every frame (cheap: text sizes are cached) and laid out again only when what it measured
-/// changed (sizes, texts, children, settings) or a rebuild was asked for; so tweens of positions inside
-/// a group are not fought every frame.
+/// Lays out the UI of one engine in the frame's layout phase. A tree of layout controllers is measured
+/// again only when one of its inputs may have changed (an object's size settings, a text, an image, a
+/// layout element, the children or their activity, the root's size) and laid out again only when what
+/// it measured changed or a rebuild was asked for; so a scrolled list costs a check, and tweens of
+/// positions inside a group are not fought every frame.
 /// </summary>
-internal sealed class LayoutSystem
+internal sealed partial class LayoutSystem
 {
     private static readonly ConditionalWeakTable<EngineContext, LayoutSystem> Systems = new();
 
     private readonly List<Component> _controllers = new();
     private readonly HashSet<RectTransform> _roots = new();
     private readonly HashSet<RectTransform> _forced = new();
-    private readonly Dictionary<RectTransform, int> _fingerprints = new();
+    private readonly Dictionary<RectTransform, TreeState> _trees = new();
     private readonly List<ILayoutElement> _elements = new();
+    private long _pass;
 
     private LayoutSystem(EngineContext context) => context.Loop.Register(FramePhase.Layout, Run);
 
@@ -43,10 +45,22 @@ internal sealed class LayoutSystem
         _roots.Clear();
         foreach (var c in _controllers)
             if (!c.IsDestroyed && c.GameObject.ActiveInHierarchy) _roots.Add(FindRoot((RectTransform)c.Transform));
-        foreach (var root in _roots) Rebuild(root, _forced.Contains(root));
+        _pass++;
+        foreach (var root in _roots)
+        {
+            bool force = _forced.Contains(root);
+            // A tree that was not a tree in the last pass (moved, shown again) is measured afresh.
+            if (!force && _trees.TryGetValue(root, out var state) && state.Pass == _pass - 1 && state.IsUnchanged(root))
+            {
+                state.Pass = _pass;
+                continue;
+            }
+            Rebuild(root, force);
+            if (_trees.TryGetValue(root, out state)) state.Pass = _pass;
+        }
         _forced.Clear();
-        if (_fingerprints.Count > _roots.Count * 2 + 16)
-            foreach (var stale in _fingerprints.Keys.Where(k => !_roots.Contains(k)).ToList()) _fingerprints.Remove(stale);
+        if (_trees.Count > _roots.Count * 2 + 16)
+            foreach (var stale in _trees.Keys.Where(k => !_roots.Contains(k)).ToList()) _trees.Remove(stale);
     }
 
     /// <summary>Measures <paramref name="root"/>'s tree and lays it out when forced or when the measure changed.</summary>
@@ -56,13 +70,19 @@ internal sealed class LayoutSystem
         CalculateHorizontal(root);
         CalculateVertical(root);
         int before = Fingerprint(root);
-        if (!force && _fingerprints.TryGetValue(root, out int old) && old == before) return;
-        SetHorizontal(root);
-        CalculateVertical(root);
-        SetVertical(root);
-        CalculateHorizontal(root);
-        CalculateVertical(root);
-        _fingerprints[root] = Fingerprint(root);
+        if (!_trees.TryGetValue(root, out var state)) _trees[root] = state = new TreeState();
+        if (force || !state.HasFingerprint || state.Fingerprint != before)
+        {
+            SetHorizontal(root);
+            CalculateVertical(root);
+            SetVertical(root);
+            CalculateHorizontal(root);
+            CalculateVertical(root);
+            state.Fingerprint = Fingerprint(root);
+            state.HasFingerprint = true;
+        }
+        // Only a whole tree may take the changes as seen: a forced rebuild of a part leaves them to its tree.
+        if (FindRoot(root) == root) state.Capture(root);
     }
 
     /// <summary>The topmost object above <paramref name="rect"/> reached through parents that are layout groups.</summary>
