@@ -1,0 +1,46 @@
+using Zarne.Engine;
+using Zarne.Engine.Platform;
+
+namespace Zarne.Bridges.Desktop;
+
+/// <summary>
+/// The desktop has no in-app web view: the page opens in the external browser. The request headers
+/// stay in the app (a browser cannot carry them); the view sends no events of its own.
+/// </summary>
+public sealed class ExternalBrowserWebView : IPlatformWebView
+{
+    private readonly IUrlOpener _opener;
+    private string? _url;
+
+    public ExternalBrowserWebView(IUrlOpener opener) => _opener = opener ?? throw new ArgumentNullException(nameof(opener));
+
+    public Func<bool>? ShouldClose { private get; set; }
+    public Action<int, string>? PageError { private get; set; }
+    public Action<WebViewMessage>? MessageReceived { private get; set; }
+
+    public void SetReferenceRect(Rect rect) { }
+
+    public void SetHeaderField(string key, string value) { }
+
+    public void SetBackButtonEnabled(bool enabled) { }
+
+    public void Load(string url) => _url = url;
+
+    /// <summary>A refused address (not http or https) is a page error, as a web view would report it.</summary>
+    public void Show()
+    {
+        if (_url is null) return;
+        try
+        {
+            _opener.OpenUrl(_url);
+        }
+        catch (UrlNotAllowedException e)
+        {
+            PageError?.Invoke(-1, e.Message);
+        }
+    }
+
+    public void Reload() => Show();
+
+    public void Dispose() { }
+}

@@ -1,0 +1,8 @@
+namespace Zarne.Bridges.Desktop;
+
+public enum SandboxPurchaseResult
+{
+    Complete,
+    Cancel,
+    Error,
+}

@@ -1,0 +1,52 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Zarne.Bridges.Desktop;
+
+/// <summary>
+/// The sandbox store's signing key: RSA, signatures PKCS#1 v1.5 over SHA-256 of the signed data's
+/// UTF-8 bytes, in Base64. The server holds only the public key. Without a configured key each run
+/// makes its own and hands the public half to the embedded stand-in.
+/// </summary>
+public sealed class SandboxReceiptSigner : IDisposable
+{
+    /// <summary>The setting with the store's private key (PKCS#8, Base64); the stand-in server's setting holds the public one.</summary>
+    public const string PrivateKeySetting = "Kelmoor.SandboxStorePrivateKey";
+
+    private readonly RSA _rsa;
+    private readonly Lock _lock = new();
+
+    private SandboxReceiptSigner(RSA rsa) => _rsa = rsa;
+
+    public static SandboxReceiptSigner CreateEphemeral() => new(RSA.Create(2048));
+
+    public static SandboxReceiptSigner FromPrivateKey(string pkcs8Base64)
+    {
+        ArgumentNullException.ThrowIfNull(pkcs8Base64);
+        var rsa = RSA.Create();
+        try
+        {
+            rsa.ImportPkcs8PrivateKey(Convert.FromBase64String(pkcs8Base64), out _);
+            return new SandboxReceiptSigner(rsa);
+        }
+        catch (Exception e) when (e is FormatException or CryptographicException)
+        {
+            rsa.Dispose();
+            throw new InvalidOperationException($"The setting \"{PrivateKeySetting}\" is not an RSA private key in PKCS#8 Base64", e);
+        }
+    }
+
+    /// <summary>The public key as the store's console gives it: SubjectPublicKeyInfo DER in Base64.</summary>
+    public string PublicKey
+    {
+        get { lock (_lock) return Convert.ToBase64String(_rsa.ExportSubjectPublicKeyInfo()); }
+    }
+
+    public string Sign(string signedData)
+    {
+        var bytes = Encoding.UTF8.GetBytes(signedData);
+        lock (_lock) return Convert.ToBase64String(_rsa.SignData(bytes, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1));
+    }
+
+    public void Dispose() => _rsa.Dispose();
+}

@@ -1,0 +1,103 @@
+using System.Reactive;
+using System.Reactive.Linq;
+using Kelmoor;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Net;
+
+namespace Zarne.Gamecenter;
+
+/// <summary>
+/// The game-service manager: initialises the service and tries the sign-in once per process, and
+/// mirrors the game's achievements onto the service by the ids of the achievement table.
+/// </summary>
+public sealed class GamecenterHelper : GamecenterPlugin
+{
+    public const string ObjectName = "GamecenterHelper";
+
+    private static GamecenterHelper? _instance;
+
+    public static GamecenterHelper Instance
+    {
+        get
+        {
+            if (_instance is { IsDestroyed: false }) return _instance;
+            var helper = new GameObject(ObjectName, EngineRoot.Context).AddComponent<GamecenterHelper>();
+            helper.Init();
+            return helper;
+        }
+    }
+
+    /// <summary>Process-wide: a new manager object (after a test's engine went) does not sign in again.</summary>
+    public static bool IsInitalized { get; private set; }
+
+    public static bool IsSignInTried { get; private set; }
+
+    /// <summary>Forgets the process's sign-in attempt; a new process starts this way.</summary>
+    public static void ResetProcessState()
+    {
+        IsInitalized = false;
+        IsSignInTried = false;
+    }
+
+    protected override void Awake()
+    {
+        _instance = this;
+        DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    public new void Init()
+    {
+        if (IsInitalized) return;
+        base.Init();
+        IsInitalized = true;
+    }
+
+    /// <summary>One attempt per process, whatever the first one's outcome.</summary>
+    public new void SignInGamecenter()
+    {
+        if (IsSignInTried) return;
+        IsSignInTried = true;
+        base.SignInGamecenter();
+    }
+
+    public void UnlockAchievements(int[] ids)
+    {
+        ArgumentNullException.ThrowIfNull(ids);
+        if (!IsSignedIn()) return;
+        foreach (var id in ids) Unlock(id);
+    }
+
+    public void UnlockAchievement(int id)
+    {
+        if (IsSignedIn()) Unlock(id);
+    }
+
+    /// <summary>Reports every achievement the server says the player has earned; one value, also when nobody is signed in.</summary>
+    public IObservable<Unit> RestoreAchievements()
+    {
+        if (!IsSignedIn()) return Observable.Return(Unit.Default);
+        return Observable.Defer(() => API.GamecenterGet()).Select(request =>
+        {
+            var earned = request.Response.GamecenterIdListAll;
+            if (earned.Count != 0) UnlockAchievements(earned.ToArray());
+            return Unit.Default;
+        }).Take(1);
+    }
+
+    private void Unlock(int id)
+    {
+        if (Master.Gamecenter.Get(id) is not { } row)
+        {
+            Log.Error($"mGamecenterに存在しないID {id}");
+            return;
+        }
+        Log.Info($"UnlockAchievement{id}");
+        base.UnlockAchievement(row.android_id);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Kelmoor;
+
+/// <summary>The other mobile platform's adapter: present, and idle on this platform.</summary>
+public static class GameCenterUtility
+{
+    private static Action<string>? OnAuthentication { get; set; }
+
+    public static void Auth() { }
+    public static void ProcessAuthentication(bool success) { }
+    public static bool IsSignedIn() => false;
+    public static string GetGamecenterPlayerID() => "";
+    public static void ShowLeaderboardUI() { }
+    public static void ShowAchievementsUI() { }
+    public static void SetLeaderboardScore(string leaderboardId, long score) { }
+    public static void SetAchievementProgress(string achievementId, double progress) { }
+    public static void SetOnAuthentication(Action<string>? callback) => OnAuthentication = callback;
+}

@@ -1,0 +1,58 @@
+using Zarne.Engine.Core;
+using Zarne.Player;
+using Zarne.UI;
+
+namespace Zarne;
+
+/// <summary>Asks the player once per install to review the app in the store; lives with its scene.</summary>
+public sealed class StoreReviewRequestPresenter : MonoBehaviour
+{
+    public const string ObjectName = "StoreReviewRequestPresenter";
+    public const string RequestDateKey = "zarne_store_request_date";
+
+    private static StoreReviewRequestPresenter? instance;
+    private StoreReviewRequestPopup? reviewPopup;
+
+    public static StoreReviewRequestPresenter Instance =>
+        instance is { IsDestroyed: false } ? instance : new GameObject(ObjectName, EngineRoot.Context).AddComponent<StoreReviewRequestPresenter>();
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>
+    /// True when the popup opened. The time is stored as it opens, so whatever the answer the player
+    /// is not asked again; an asked player only gets <paramref name="onFinished"/> at once.
+    /// </summary>
+    public bool TryOpen(Action? onFinished)
+    {
+        var store = LocalPreferences.Store;
+        if (store.GetInt(RequestDateKey, 0) != 0)
+        {
+            onFinished?.Invoke();
+            return false;
+        }
+        if (reviewPopup is not { IsDestroyed: false }) reviewPopup = StoreReviewRequestPopup.Create();
+        reviewPopup.SetData(
+            WordManager.GetWord("review_popup_title"), WordManager.GetWord("review_popup_msg"),
+            WordManager.GetWord("review_popup_yes"), WordManager.GetWord("review_popup_no"),
+            () =>
+            {
+                if (Environment.GetStoreUrl() is { } url) WebBrowser.OpenURL(url);
+                PopupManager.CloseLatest();
+                onFinished?.Invoke();
+            },
+            () =>
+            {
+                PopupManager.CloseLatest();
+                onFinished?.Invoke();
+            });
+        PopupManager.Open(reviewPopup);
+        store.SetInt(RequestDateKey, TimeEx.NowUnixTime);
+        store.Save();
+        return true;
+    }
+}

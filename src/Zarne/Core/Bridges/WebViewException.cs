@@ -1,0 +1,15 @@
+namespace Zarne;
+
+/// <summary>A page of a web view failed to load.</summary>
+public sealed class WebViewException : Exception
+{
+    public WebViewException(int errorCode, string errorMessage)
+        : base($"{errorCode} : {errorMessage}")
+    {
+        ErrorCode = errorCode;
+        ErrorMessage = errorMessage;
+    }
+
+    public int ErrorCode { get; }
+    public string ErrorMessage { get; }
+}
