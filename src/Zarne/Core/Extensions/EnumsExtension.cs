@@ -38,8 +38,16 @@ public static class EnumsExtension
         _ => throw new NotImplementedException(string.Format("文言が定義されていないSkillCategory : {0}", category)),
     };
 
-    public static string GetString(this Style style) =>
-        (int)style is >= 1 and <= 6 ? WordManager.GetWord("style_type_" + (int)style) : throw new NotImplementedException(Unreachable);
+    public static string GetString(this Style style) => style switch
+    {
+        Style.Red => WordManager.GetWord("style_type_1"),
+        Style.Blue => WordManager.GetWord("style_type_2"),
+        Style.Green => WordManager.GetWord("style_type_3"),
+        Style.Purple => WordManager.GetWord("style_type_4"),
+        Style.Yellow => WordManager.GetWord("style_type_5"),
+        Style.Black => WordManager.GetWord("style_type_6"),
+        _ => throw new NotImplementedException(Unreachable),
+    };
 
     public static string GetString(this Rarity rarity) => rarity switch
     {
@@ -50,8 +58,17 @@ public static class EnumsExtension
         _ => throw new NotImplementedException(Unreachable),
     };
 
-    public static string GetString(this WeaponType type) =>
-        (int)type is >= 1 and <= 7 ? WordManager.GetWord("weapon_type_" + (int)type) : throw new NotImplementedException(Unreachable);
+    public static string GetString(this WeaponType type) => (int)type switch
+    {
+        1 => WordManager.GetWord("weapon_type_1"),
+        2 => WordManager.GetWord("weapon_type_2"),
+        3 => WordManager.GetWord("weapon_type_3"),
+        4 => WordManager.GetWord("weapon_type_4"),
+        5 => WordManager.GetWord("weapon_type_5"),
+        6 => WordManager.GetWord("weapon_type_6"),
+        7 => WordManager.GetWord("weapon_type_7"),
+        _ => throw new NotImplementedException(Unreachable),
+    };
 
     public static string GetString(this QuestItemType type) => type switch
     {
@@ -63,14 +80,31 @@ public static class EnumsExtension
     };
 
     // 3 has no word of its own.
-    public static string GetString(this ItemType type) =>
-        (int)type is >= 1 and <= 12 and not 3 ? WordManager.GetWord("item_type_" + (int)type) : throw new NotImplementedException(Unreachable);
+    public static string GetString(this ItemType type) => (int)type switch
+    {
+        1 => WordManager.GetWord("item_type_1"),
+        2 => WordManager.GetWord("item_type_2"),
+        4 => WordManager.GetWord("item_type_4"),
+        5 => WordManager.GetWord("item_type_5"),
+        6 => WordManager.GetWord("item_type_6"),
+        7 => WordManager.GetWord("item_type_7"),
+        8 => WordManager.GetWord("item_type_8"),
+        9 => WordManager.GetWord("item_type_9"),
+        10 => WordManager.GetWord("item_type_10"),
+        11 => WordManager.GetWord("item_type_11"),
+        12 => WordManager.GetWord("item_type_12"),
+        _ => throw new NotImplementedException(Unreachable),
+    };
 
     /// <summary>The label of an item kind in the "other" list, where quest items read as mission boosters.</summary>
     public static string GetStringForOther(this ItemType type) => (int)type switch
     {
-        4 or 6 or 7 or 9 or 12 => WordManager.GetWord("item_type_" + (int)type),
+        4 => WordManager.GetWord("item_type_4"),
         5 => WordManager.GetWord("item_mission_booster"),
+        6 => WordManager.GetWord("item_type_6"),
+        7 => WordManager.GetWord("item_type_7"),
+        9 => WordManager.GetWord("item_type_9"),
+        12 => WordManager.GetWord("item_type_12"),
         _ => throw new NotImplementedException(Unreachable),
     };
 

@@ -113,6 +113,6 @@ public sealed class ConfirmationPopupTests : IDisposable
         var popup = ConfirmConsumeCurrencyPopup.Create();
         var e = Assert.Throws<NotImplementedException>(() =>
             popup.SetData(new ResourcePair(ResourceType.HomeBackground, 1, 1, 0), 1, 0, "T", "", "", "", "", null, null));
-        Assert.Equal("文言が定義されていないResourceType : 11", e.Message);
+        Assert.Equal("文言が定義されていないResourceType : HomeBackground", e.Message);
     }
 }
