@@ -54,7 +54,11 @@ public abstract class WebViewBase : MonoBehaviour
         var view = CreatePlatformView();
         webView = view;
         view.SetReferenceRect(sizeRect);
-        foreach (var (key, value) in HeaderSource()) view.SetHeaderField(key, value);
+        // The headers carry the install's identifier token: never over plain http to another machine.
+        if (MayCarryHeaders(url))
+            foreach (var (key, value) in HeaderSource()) view.SetHeaderField(key, value);
+        else
+            Log.Warning("WebView : the common headers are not sent over plain http to " + url);
         view.SetBackButtonEnabled(true);
         view.ShouldClose = () =>
         {
@@ -86,6 +90,14 @@ public abstract class WebViewBase : MonoBehaviour
         onClose.Dispose();
         onError.Dispose();
         onMessage.Dispose();
+    }
+
+    /// <summary>https anywhere, plain http only to this machine: the rule of every other request.</summary>
+    public static bool MayCarryHeaders(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address)) return false;
+        if (address.Scheme == Uri.UriSchemeHttps) return true;
+        return address.Scheme == Uri.UriSchemeHttp && address.IsLoopback;
     }
 
     private static IPlatformWebView CreatePlatformView() =>
