@@ -23,10 +23,6 @@ public abstract class WebViewBase : MonoBehaviour
     private readonly Subject<WebViewMessage> onMessage = new();
     private IDisposable? messageSubscription;
 
-    /// <summary>The headers every page request carries; the network layer's common ones unless a test sets others.</summary>
-    public static Func<IReadOnlyDictionary<string, string>> HeaderSource { get; set; } =
-        () => HTTPRequestUtil.CreateCommonHeaders("", 0);
-
     public Rect SizeRect { get => sizeRect; set => sizeRect = value; }
     public bool IsShown => webView is not null;
 
@@ -56,7 +52,7 @@ public abstract class WebViewBase : MonoBehaviour
         view.SetReferenceRect(sizeRect);
         // The headers carry the install's identifier token: never over plain http to another machine.
         if (MayCarryHeaders(url))
-            foreach (var (key, value) in HeaderSource()) view.SetHeaderField(key, value);
+            foreach (var (key, value) in HTTPRequestUtil.CreateCommonHeaders("", 0)) view.SetHeaderField(key, value);
         else
             Log.Warning("WebView : the common headers are not sent over plain http to " + url);
         view.SetBackButtonEnabled(true);
