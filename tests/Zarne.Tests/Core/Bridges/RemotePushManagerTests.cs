@@ -80,7 +80,7 @@ public sealed class RemotePushManagerTests
         using var bed = new BridgeTestBed();
         using var settings = Settings(bed.Preferences);
         UserSettings.Instance.EnableServerPush.Value = false;
-        bed.Bridges.Push.SubscribeAsync(RemotePushManager.TOPIC_NAME).GetAwaiter().GetResult();
+        await bed.Bridges.Push.SubscribeAsync(RemotePushManager.TOPIC_NAME);
 
         var setUp = Subscribe(RemotePushManager.Instance.Initialize());
         await RunUntil(bed, () => setUp.Completed, "the set-up");
