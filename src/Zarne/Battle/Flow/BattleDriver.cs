@@ -68,5 +68,6 @@ public sealed class BattleDriver
             else if (!entered) Current.StepRoutine(deltaTime);
         }
         Context.Routines.Step(deltaTime);
+        Context.TimeLine?.Layout();
     }
 }

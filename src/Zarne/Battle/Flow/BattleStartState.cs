@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Zarne.Battle.Presentation;
+using Zarne.Battle.TimeLine;
 using Zarne.Engine;
 using Zarne.Master;
 using Zarne.Quest;
+using Zarne.Title;
 
 namespace Zarne.Battle.Flow;
 
@@ -33,10 +35,15 @@ public sealed class BattleStartState : BattleStateBase
             yield return LoadAdv(scenario.Row.script_file);
             scenario.IsPlayed = true;
         }
+        if (Run.IsTutorial)
+            foreach (var e in Run.TutorialWaveEvents)
+                if (e.WaveId == Run.CurrentWaveId && e.HowToPlayType == QuestHowToPlayType.WaveEventStart)
+                    Run.OpenHowToPlayPopup(e.HowToPlayId);
+        Context.Presentation.SetActiveTimeLine(true);
         Run.InBattle = true;
         foreach (var buddy in ActorManager.AllBuddy)
             foreach (var ailment in buddy.MainActor.GetInvalidStatusAilmentList())
-                buddy.SetBattleEffect(BattlePopup.Text(Color.White, false, Quest.EnumsExtension.GetWordKey(ailment), InvalidWord), null);
+                buddy.SetBattleEffect(BattlePopup.Text(Color.White, false, Quest.EnumsExtension.GetWordKey(ailment)) with { Suffix = InvalidWord }, null);
         UpdateStatus(0f, PassiveActiveFlag.All, false);
         Context.Score.SetBattleCount();
         ActorManager.MyActors.Alives.FirstOrDefault()?.MainActor.PlayVoice(Actor.VoiceType.BattleStart, -1);
@@ -50,6 +57,52 @@ public sealed class BattleStartState : BattleStateBase
     {
         SetMyActors();
         CreateEnemies();
+        CreateTimeLinePinUI();
+    }
+
+    /// <summary>One pin per fighter and per sub unit's follow skill; enemies add a pin while they cast a skill.</summary>
+    public void CreateTimeLinePinUI()
+    {
+        if (Context.TimeLine is not { } timeLine) return;
+        foreach (var buddy in ActorManager.MyActors.OfType<MyBuddy>().ToList())
+        {
+            var mainPin = timeLine.CreateTimeLineUnit(buddy.MainActor, TimeLineSide.UpSide, QueueSequence.NormalAttack);
+            timeLine.SetDisplay(buddy, mainPin);
+            timeLine.SetPositionByBattleGauge(buddy, mainPin);
+            if (buddy.SubMyActor is not { } sub) continue;
+            var subPin = timeLine.CreateTimeLineUnit(sub, TimeLineSide.UpSide, QueueSequence.Skill);
+            timeLine.SetDisplay(buddy, subPin);
+            if (sub.FollowSkillOrNone is { } follow) timeLine.SetPositionByRecastTime(follow, subPin);
+            var slot = buddy;
+            Run.AddBattleSubscription(slot.OnChange.Subscribe(_ =>
+            {
+                mainPin.SetIcon(slot.MainActor.CharacterId);
+                if (slot.SubMyActor is not { } newSub) return;
+                subPin.SetIcon(newSub.CharacterId);
+                if (newSub.FollowSkillOrNone is { } newFollow) timeLine.SetPositionByRecastTime(newFollow, subPin);
+            }));
+        }
+        foreach (var buddy in ActorManager.EnemyActors.OfType<EnemyBuddy>().ToList())
+        {
+            var pin = timeLine.CreateTimeLineEnemy(buddy.MainActor, TimeLineSide.UpSide, QueueSequence.NormalAttack);
+            timeLine.SetDisplay(buddy, pin);
+            timeLine.SetPositionByBattleGauge(buddy, pin);
+            var slot = buddy;
+            ITimeLinePin? skillPin = null;
+            slot.AddLifetime(slot.IsSkillCast.Subscribe(cast =>
+            {
+                if (!cast || slot.StandbySkill is not { } standby) return;
+                skillPin = timeLine.CreateTimeLineEnemy(slot.MainActor, TimeLineSide.DownSide, standby.Sequence);
+                timeLine.SetDisplay(slot, skillPin);
+                timeLine.SetPositionByRecastTime(standby.SkillModel, skillPin);
+            }));
+            slot.AddLifetime(slot.IsSkillStandby.Subscribe(standby =>
+            {
+                if (standby || skillPin is null) return;
+                timeLine.DestroyPin(skillPin);
+                skillPin = null;
+            }));
+        }
     }
 
     public void SetMyActors()

@@ -24,6 +24,9 @@ public sealed class BattleWinState : BattleStateBase
             my.InactivePassiveSkill(PassiveActiveFlag.Battle, true);
         }
         Context.SkillQueue.Clear();
+        Context.Presentation.SetActiveTimeLine(false);
+        Context.TimeLine?.DestroyPinAll();
+        Run.UnRegisterItems();
         yield return ActorManager.MyActors.SetSpineAnimatorStateObservable(SpineAnimatorState.Win);
         foreach (var scenario in ScenariosOf(AdvSituationType.BattleWin).ToList())
         {

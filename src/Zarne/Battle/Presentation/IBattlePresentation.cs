@@ -14,6 +14,8 @@ public interface IBattlePresentation
     void ShakeCamera(float power);
     void PlaySE(string cueName);
     void SetActiveUI(bool value);
+    /// <summary>Shows or hides the action-order timeline of the battle HUD.</summary>
+    void SetActiveTimeLine(bool value);
     void ShowSkillName(string skillName);
 
     /// <summary>Whether the burst performance of this id is skipped by the player's setting.</summary>

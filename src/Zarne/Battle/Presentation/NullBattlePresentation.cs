@@ -11,6 +11,7 @@ public class NullBattlePresentation : IBattlePresentation
     public virtual void ShakeCamera(float power) { }
     public virtual void PlaySE(string cueName) { }
     public virtual void SetActiveUI(bool value) { }
+    public virtual void SetActiveTimeLine(bool value) { }
     public virtual void ShowSkillName(string skillName) { }
     public virtual bool IsSkipZarneBurst(int performanceId) => false;
     public virtual void SetBurstView(bool inPerformance, IReadOnlyList<Actor> targets) { }
