@@ -173,5 +173,11 @@ internal sealed class BattleMaster
         return this;
     }
 
+    public BattleMaster Friendly(int friendlyId, int character1, int character2)
+    {
+        _rows.Add(CharacterFriendly.Table, new CharacterFriendly { friendly_id = friendlyId, character_id_1 = character1, character_id_2 = character2 });
+        return this;
+    }
+
     public void Install() => Zarne.Tests.Master.TestTables.Install(_rows);
 }
