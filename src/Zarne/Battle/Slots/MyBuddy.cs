@@ -12,6 +12,18 @@ public sealed class MyBuddy : Buddy
 {
     public const float ACTOR_CHANGE_RECAST_TIME = 3.0f;
 
+    /// <summary>Start places by slot index for a wave the party walks into.</summary>
+    public static readonly IReadOnlyDictionary<int, System.Numerics.Vector3> SHORT_ACTION_INITIAL_POSITION = new Dictionary<int, System.Numerics.Vector3>
+    {
+        [0] = new(14f, -0.7f, 0f), [1] = new(16f, -1.5f, 0f), [2] = new(17f, 0f, 0f),
+    };
+
+    /// <summary>Start places by slot index for a wave the party jumps or swings into.</summary>
+    public static readonly IReadOnlyDictionary<int, System.Numerics.Vector3> LONG_ACTION_INITIAL_POSITION = new Dictionary<int, System.Numerics.Vector3>
+    {
+        [0] = new(24f, -0.7f, 0f), [1] = new(26f, -1.5f, 0f), [2] = new(27f, 0f, 0f),
+    };
+
     private readonly Subject<Buddy> onChange = new();
     private PassiveSkillModel? friendSkill;
 
@@ -62,6 +74,13 @@ public sealed class MyBuddy : Buddy
         ResetParameter();
         base.Initialize(index, positionIndex);
     }
+
+    public void InitPosition(ActorActionType actionType) => InitPosition(actionType, Index);
+
+    public void InitPosition(ActorActionType actionType, int index) =>
+        LocalPosition = actionType is ActorActionType.None or ActorActionType.Barricade or ActorActionType.Arch or ActorActionType.None2F
+            ? SHORT_ACTION_INITIAL_POSITION[index]
+            : LONG_ACTION_INITIAL_POSITION[index];
 
     public static bool CheckFlightUnit(int unitId) => unitId is 313001001 or 313001002;
 
