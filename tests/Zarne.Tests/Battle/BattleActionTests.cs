@@ -164,6 +164,26 @@ public sealed class BattleActionTests
         Assert.Equal([(Burst, 1)], ((RecordingScore)world.Context.Score).Bursts);
     }
 
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public void A_played_burst_speaks_for_a_speaking_cut_in_and_puts_every_figure_back_afterwards(int cutInType, bool speaks)
+    {
+        var world = Setup();
+        var m = world.Context.ActorManager;
+        var unit = BattleWorld.Unit(BattleWorld.Stats(attack: 100), unitId: 5, characterId: 50) with { SkillCutInType = cutInType };
+        var slot = MyBuddy.Create(world.Context, 1, new PositionIndex(1, 0, 1), unit, null);
+        m.MyActors.Join(slot);
+        Queue(world, new QuestSkillModel(Burst, SkillCategory.ZarneBurst, slot.MainActor), slot.MainActor);
+
+        Act(world);
+
+        var voices = ((RecordingActorView)slot.MainActor.View).Voices;
+        Assert.Equal(speaks, voices.Contains("Battle_c_50_sp_01"));
+        Assert.All(m.AllActor, a => Assert.True(((RecordingActorView)a.View).Resets > 0));
+        Assert.Equal(1f, world.Context.TimeManager.TimeScale);
+    }
+
     [Fact]
     public void One_action_that_fells_three_enemies_reports_three_at_once()
     {

@@ -82,4 +82,10 @@ internal sealed class RecordingActorView : IActorView
     public void SetActive(bool value) { }
     public void SetActiveBattleAura(bool value) { }
     public void PlayVoice(string cueName) => Voices.Add(cueName);
+    public int Resets { get; private set; }
+    public void ResetFigure() => Resets++;
+    public SpineDepthOffset Depth { get; private set; }
+    public void SetDepthOffset(SpineDepthOffset offset) => Depth = offset;
+    public List<int> Auras { get; } = new();
+    public void CreateBattleAura(int auraId) => Auras.Add(auraId);
 }

@@ -65,10 +65,13 @@ public sealed partial class BattleActionState
         }
     }
 
+    /// <summary>The burst cut-in of the user (an enemy's face or the unit's picture); kind 2 speaks too.</summary>
     private IEnumerator PlayCutIn(Actor user)
     {
         inPerformance = true;
-        yield return Context.Presentation.PlayCutIn(user);
+        var wait = Context.Presentation.PlayCutIn(user);
+        if (user is MyActor { SkillCutInType: 2 }) user.PlayVoice(Actor.VoiceType.SkillCutIn);
+        yield return wait;
         inPerformance = false;
     }
 
@@ -78,6 +81,7 @@ public sealed partial class BattleActionState
         Context.Presentation.SetActiveUI(true);
         foreach (var target in targets) target.View.SetAnimatorBool("InZarneBurst", false);
         Context.TimeManager.TimeScale = timeScale;
+        foreach (var actor in ActorManager.AllActor) actor.View.ResetFigure();
         Context.Presentation.SetBurstView(false, targets);
     }
 

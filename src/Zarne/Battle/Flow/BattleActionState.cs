@@ -170,8 +170,12 @@ public sealed partial class BattleActionState : BattleCycleState
         }
 
         buddy.IsOverrideMotion = false;
+        var depth = buddy.ExistSubActor && buddy.SubActor == user ? SpineDepthOffset.Back : SpineDepthOffset.Front;
+        user.View.SetDepthOffset(SpineDepthOffset.Skill);
         yield return BattleWait.Until(() => isSkillFinish);
         buddy.IsOverrideMotion = true;
+        user.View.SetDepthOffset(depth);
+        presentation.DeactivateSkillCutIn();
         _performance = null;
 
         foreach (var slot in ActorManager.AllBuddy)

@@ -113,6 +113,7 @@ public sealed class BattleStartState : BattleStateBase
             var buddy = (MyBuddy)party[i];
             buddy.SetActive(true, true);
             buddy.LocalPosition = GetMyActorBattlePosition(i);
+            Context.Presentation.PlayBuddyAnimatorState(buddy, "BattleStart");
             buddy.IsNoDead = Run.IsTutorial;
             buddy.IsSkillStandby.Value = false;
             buddy.ResetBattleGauge();
@@ -139,6 +140,7 @@ public sealed class BattleStartState : BattleStateBase
         {
             var slot = EnemyBuddy.Create(Context, i, placements[i], Run.EnemyLevelPenalty);
             if (slot is null) continue;
+            if (slot.MainActor.EnemyDetail is { } detail) slot.MainActor.View.CreateBattleAura(detail.aura_id);
             Watch(slot);
             ActorManager.EnemyActors.Join(slot);
         }

@@ -33,4 +33,11 @@ public interface IBattlePresentation
     BattleWait FadeOutAndIn(bool afterFailedGimmick, Action onCovered);
 
     BattleWait BossAppearCutIn(EnemyActor strongest);
+
+    /// <summary>A performance's awakening cut-in event: the skill cut-in in its separate awakening state, not waited for.</summary>
+    void PlaySkillCutInAwake();
+    /// <summary>Ends the skill cut-in overlay after an action's performance.</summary>
+    void DeactivateSkillCutIn();
+    /// <summary>Plays a state on a party slot's own animator (its entrance at battle start).</summary>
+    void PlayBuddyAnimatorState(Buddy buddy, string stateName);
 }

@@ -25,4 +25,7 @@ public class NullBattlePresentation : IBattlePresentation
     }
 
     public virtual BattleWait BossAppearCutIn(EnemyActor strongest) => BattleWait.Done;
+    public virtual void PlaySkillCutInAwake() { }
+    public virtual void DeactivateSkillCutIn() { }
+    public virtual void PlayBuddyAnimatorState(Buddy buddy, string stateName) { }
 }

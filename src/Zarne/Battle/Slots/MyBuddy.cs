@@ -48,7 +48,11 @@ public sealed class MyBuddy : Buddy
     {
         var buddy = new MyBuddy(context);
         buddy.mainActor = MyActor.Create(buddy, index, positionIndex, mainUnit);
-        if (subUnit is not null) buddy.subActor = MyActor.Create(buddy, index, positionIndex, subUnit);
+        if (subUnit is not null)
+        {
+            buddy.subActor = MyActor.Create(buddy, index, positionIndex, subUnit);
+            buddy.subActor.View.SetDepthOffset(Presentation.SpineDepthOffset.Back);
+        }
         buddy.Initialize(index, positionIndex, friendSkillId);
         return buddy;
     }
@@ -123,7 +127,9 @@ public sealed class MyBuddy : Buddy
     {
         if (subActor is null) return;
         (mainActor, subActor) = (subActor, mainActor);
-        mainActor!.View.PlayActorAnimatorState("GoFront");
+        mainActor!.View.SetDepthOffset(Presentation.SpineDepthOffset.Front);
+        subActor!.View.SetDepthOffset(Presentation.SpineDepthOffset.Back);
+        mainActor.View.PlayActorAnimatorState("GoFront");
         subActor!.View.PlayActorAnimatorState("GoBack");
         ((MyActor)mainActor).ResetSkill();
         ((MyActor)subActor).ResetSkill();
