@@ -23,6 +23,77 @@ public sealed class BattleStartAndWinTests
         }
     }
 
+    private sealed class Hud : NullBattlePresentation, IBattleTargetView
+    {
+        public List<string> Calls { get; } = new();
+        public Dictionary<EnemyBuddy, Gauge> Gauges { get; } = new();
+        public override IBattleTargetView TargetView => this;
+
+        public override IEnemyHpGauge CreateEnemyHpGauge(EnemyBuddy enemy, bool isBoss) => Gauges[enemy] = new Gauge(isBoss);
+
+        public void SetActive(bool value) => Calls.Add($"active {value}");
+        public void SetTarget(Actor actor) => Calls.Add($"target {actor.Index}");
+        public void SetHeader(int style, string name) => Calls.Add($"header {name}");
+        public void SetHp(int current, int max) => Calls.Add($"hp {current}/{max}");
+        public void SetIcons(IReadOnlyList<int> ailments, IReadOnlyList<int> buffs, IReadOnlyList<int> debuffs, IReadOnlyList<int> others) =>
+            Calls.Add($"icons {string.Join(",", ailments)}");
+    }
+
+    private sealed class Gauge(bool isBoss) : IEnemyHpGauge
+    {
+        public bool IsBoss { get; } = isBoss;
+        public bool Active { get; private set; } = true;
+        public string Hp { get; private set; } = "";
+        public void SetHp(int current, int max) => Hp = $"{current}/{max}";
+        public void SetActive(bool value) => Active = value;
+    }
+
+    [Fact]
+    public void Enemy_gauges_follow_displayed_hp_and_hide_while_their_enemy_lies_fallen()
+    {
+        var world = Setup(m => m.Enemy(1, 1, hp: 100, enemyType: 1).Enemy(2, 2, hp: 100));
+        var hud = new Hud();
+        world.Context.Presentation = hud;
+        world.AddParty(Unit(1));
+        Run(new BattleStartState(world.Context));
+        var boss = world.Enemy(0);
+        var gauge = hud.Gauges[boss];
+        Assert.True(gauge.IsBoss);
+        Assert.False(hud.Gauges[world.Enemy(1)].IsBoss);
+
+        boss.HpDamage(30);
+        Assert.Equal("70/100", gauge.Hp);
+        boss.HpDamage(100);
+        Assert.False(gauge.Active);
+        boss.HpRecover(50);
+        Assert.True(gauge.Active);
+        Assert.Equal("50/100", gauge.Hp);
+    }
+
+    [Fact]
+    public void The_target_header_follows_the_chosen_enemy_and_a_second_battle_adds_no_second_watch()
+    {
+        var world = Setup(m => m.Enemy(1, 1, hp: 100).Enemy(2, 2, hp: 100));
+        var hud = new Hud();
+        world.Context.Presentation = hud;
+        world.AddParty(Unit(1));
+        var start = new BattleStartState(world.Context);
+        Run(start);
+        world.Context.ActorManager.ClearEnemies();
+        Run(start);
+        hud.Calls.Clear();
+
+        world.Enemy(1).OnPointerClick();
+        Assert.Equal(["active False", "active True", "target 1", "header enemy2", "icons ", "hp 100/100"], hud.Calls);
+        hud.Calls.Clear();
+        world.Enemy(1).HpDamage(40);
+        Assert.Equal(["hp 60/100"], hud.Calls);
+        hud.Calls.Clear();
+        world.Enemy(1).HpDamage(60);
+        Assert.Contains("active False", hud.Calls);
+        Assert.Null(world.Context.ActorManager.EnemyActors.Selected.Value);
+    }
+
     private static BattleWorld Setup(Action<BattleMaster>? enemies = null)
     {
         var m = new BattleMaster();

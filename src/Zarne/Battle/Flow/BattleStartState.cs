@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Reactive.Linq;
 using System.Numerics;
 using Zarne.Battle.Presentation;
 using Zarne.Battle.TimeLine;
@@ -23,8 +24,16 @@ public sealed class BattleStartState : BattleStateBase
 
     public BattleStartState(BattleContext context) : base(context) { }
 
+    private bool _targetWatched;
+    private System.Reactive.Disposables.SerialDisposable? _selectionWatch;
+
     protected override IEnumerator StateEnterCore()
     {
+        if (!_targetWatched)
+        {
+            _targetWatched = true;
+            SetSelectTarget();
+        }
         updateTime = true;
         yield return Context.Presentation.FadeOutAndIn(Run.AfterFailedGimmick, OnFadeOut);
         if (StrongestEnemy() is { } boss && boss.Enemy.enemy_type is 1 or 2)
@@ -57,7 +66,48 @@ public sealed class BattleStartState : BattleStateBase
     {
         SetMyActors();
         CreateEnemies();
+        CreateEnemyHpGauge();
         CreateTimeLinePinUI();
+    }
+
+    /// <summary>For the rest of the quest the target marker and header follow the enemy the player chose.</summary>
+    public void SetSelectTarget()
+    {
+        var view = Context.Presentation.TargetView;
+        _selectionWatch = new System.Reactive.Disposables.SerialDisposable();
+        ActorManager.EnemyActors.Selected.Subscribe(selected =>
+        {
+            _selectionWatch.Disposable = null;
+            view.SetActive(false);
+            if (selected is null) return;
+            view.SetActive(true);
+            var actor = selected.MainActor;
+            view.SetTarget(actor);
+            view.SetHeader(actor.Style, actor.Name);
+            void Icons() => view.SetIcons(selected.CurrentAilmentsAsInt(), selected.CurrentBuffsAsInt(),
+                selected.CurrentDebuffsAsInt(), selected.CurrentOtherEffectsAsInt());
+            Icons();
+            _selectionWatch.Disposable = new System.Reactive.Disposables.CompositeDisposable(
+                selected.DisplayHp.Subscribe(hp => view.SetHp(hp, selected.MaxHp.Value)),
+                selected.StatusEffects.ObserveCountChanged().Subscribe(_ => Icons()));
+        });
+    }
+
+    /// <summary>A gauge over every enemy, hidden while it lies fallen and shown again if it stands up.</summary>
+    public void CreateEnemyHpGauge()
+    {
+        foreach (var slot in ActorManager.EnemyActors.OfType<EnemyBuddy>().ToList())
+        {
+            var gauge = Context.Presentation.CreateEnemyHpGauge(slot, slot.MainActor.Enemy.enemy_type > 0);
+            int previous = slot.DisplayHp.Value;
+            slot.AddLifetime(slot.DisplayHp.Skip(1).Subscribe(hp =>
+            {
+                gauge.SetHp(hp, slot.MaxHp.Value);
+                if (hp < 1) gauge.SetActive(false);
+                else if (previous <= 0) gauge.SetActive(true);
+                previous = hp;
+            }));
+        }
     }
 
     /// <summary>One pin per fighter and per sub unit's follow skill; enemies add a pin while they cast a skill.</summary>

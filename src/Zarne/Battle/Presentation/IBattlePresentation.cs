@@ -38,6 +38,11 @@ public interface IBattlePresentation
     void PlaySkillCutInAwake();
     /// <summary>Ends the skill cut-in overlay after an action's performance.</summary>
     void DeactivateSkillCutIn();
+    /// <summary>The chosen-target marker and header.</summary>
+    IBattleTargetView TargetView { get; }
+    /// <summary>Makes an enemy's HP gauge over it (a boss gauge for bosses), registered under the actor's index.</summary>
+    IEnemyHpGauge CreateEnemyHpGauge(EnemyBuddy enemy, bool isBoss);
+
     /// <summary>Plays a state on a party slot's own animator (its entrance at battle start).</summary>
     void PlayBuddyAnimatorState(Buddy buddy, string stateName);
 }

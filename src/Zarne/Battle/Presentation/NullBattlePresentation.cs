@@ -25,6 +25,8 @@ public class NullBattlePresentation : IBattlePresentation
     }
 
     public virtual BattleWait BossAppearCutIn(EnemyActor strongest) => BattleWait.Done;
+    public virtual IBattleTargetView TargetView => NullTargetView.Instance;
+    public virtual IEnemyHpGauge CreateEnemyHpGauge(EnemyBuddy enemy, bool isBoss) => NullTargetView.Instance;
     public virtual void PlaySkillCutInAwake() { }
     public virtual void DeactivateSkillCutIn() { }
     public virtual void PlayBuddyAnimatorState(Buddy buddy, string stateName) { }
