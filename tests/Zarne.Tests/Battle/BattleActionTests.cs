@@ -185,6 +185,40 @@ public sealed class BattleActionTests
     }
 
     [Fact]
+    public void The_skip_button_ends_a_burst_performance_at_once_with_every_effect_landed()
+    {
+        var world = Setup(enemies: 2);
+        world.Context.Performer = new TimedSkillPerformer(30f);
+        var party = Party(world);
+        var skill = new QuestSkillModel(Burst, SkillCategory.ZarneBurst, party.MainActor);
+        var calls = Queue(world, skill, party.MainActor);
+        var action = new BattleActionState(world.Context);
+        action.Enter();
+        for (int i = 0; i < 3; i++)
+        {
+            action.Update(0.1f);
+            action.StepRoutine(0.1f);
+        }
+        Assert.Equal(0, calls.Finished);
+
+        world.Presentation.Skip.OnNext(System.Reactive.Unit.Default);
+        for (int i = 0; i < 30 && action.RequestedState is null; i++)
+        {
+            action.Update(0.1f);
+            action.StepRoutine(0.1f);
+        }
+
+        Assert.Equal(BattleStateId.BattleFlow, action.RequestedState);
+        Assert.Equal(1, calls.Finished);
+        Assert.Equal(20f, skill.RecastTimer.Value);
+        Assert.All(world.Context.ActorManager.EnemyActors, e => Assert.Equal(e.CurrentHp, e.DisplayHp.Value));
+        Assert.All(world.Context.ActorManager.EnemyActors, e => Assert.True(e.CurrentHp < e.MaxHp.Value));
+        Assert.Equal(["aspect True", "skip button True", "aspect False", "skipped", "skip button False"], world.Presentation.Calls);
+        // A later click belongs to no performance.
+        world.Presentation.Skip.OnNext(System.Reactive.Unit.Default);
+    }
+
+    [Fact]
     public void One_action_that_fells_three_enemies_reports_three_at_once()
     {
         var world = Setup(enemies: 3, enemyHp: 10);

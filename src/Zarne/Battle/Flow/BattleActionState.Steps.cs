@@ -26,21 +26,21 @@ public sealed partial class BattleActionState
             if (isSkip) return null;
         }
         var performance = user.CreateSkillEffect(skill, statusEffects);
+        if (skill.IsZarneBurst) Context.Presentation.SetAspectFrame(true);
+        var skip = Context.Presentation.SkipClicks.Subscribe(_ =>
+        {
+            isSkip = true;
+            performance.ForceFinish();
+        });
         performance.AddFinishHandler(_ =>
         {
             onFinish?.Invoke();
             skill.Recast();
             isSkillFinish = true;
+            Context.Presentation.SetAspectFrame(false);
+            skip.Dispose();
         });
         return performance;
-    }
-
-    /// <summary>Skips the running burst performance (the skip button).</summary>
-    public void SkipPerformance()
-    {
-        if (_performance is null) return;
-        isSkip = true;
-        _performance.ForceFinish();
     }
 
     /// <summary>The damaged targets answer with their counter skill while the attacker still stands.</summary>

@@ -141,6 +141,7 @@ public sealed partial class BattleActionState : BattleCycleState
             {
                 if (!skill.IsZarneBurst) return;
                 if (!isReturnView) ReturnView(targets, savedScale);
+                if (isSkip) presentation.OnBurstSkipped();
             });
         }
         else
@@ -167,6 +168,7 @@ public sealed partial class BattleActionState : BattleCycleState
             foreach (var target in targets) target.View.SetAnimatorBool("InZarneBurst", true);
             Context.TimeManager.Reset();
             presentation.SetBurstView(true, targets);
+            presentation.SetSkipButton(!Run.IsTutorial);
         }
 
         buddy.IsOverrideMotion = false;
@@ -189,6 +191,7 @@ public sealed partial class BattleActionState : BattleCycleState
 
         if (skill.IsZarneBurst)
         {
+            presentation.SetSkipButton(false);
             int total = GetTotalDamage(applied);
             if (total >= 1) yield return presentation.ShowBurstTotal(total);
             if (ActorManager.EnemyActors.Alives.Count > 0 && ActorManager.MyActors.Alives.Count > 0) inPerformance = false;

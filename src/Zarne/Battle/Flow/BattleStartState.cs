@@ -35,6 +35,7 @@ public sealed class BattleStartState : BattleStateBase
             SetSelectTarget();
         }
         updateTime = true;
+        Context.Presentation.ResetEnemyAreaPosition();
         yield return Context.Presentation.FadeOutAndIn(Run.AfterFailedGimmick, OnFadeOut);
         if (StrongestEnemy() is { } boss && boss.Enemy.enemy_type is 1 or 2)
             yield return Context.Presentation.BossAppearCutIn(boss);
@@ -64,6 +65,7 @@ public sealed class BattleStartState : BattleStateBase
 
     private void OnFadeOut()
     {
+        Context.Presentation.HideFloorAndGimmick();
         SetMyActors();
         CreateEnemies();
         CreateEnemyHpGauge();

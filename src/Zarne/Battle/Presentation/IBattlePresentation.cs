@@ -43,6 +43,18 @@ public interface IBattlePresentation
     /// <summary>Makes an enemy's HP gauge over it (a boss gauge for bosses), registered under the actor's index.</summary>
     IEnemyHpGauge CreateEnemyHpGauge(EnemyBuddy enemy, bool isBoss);
 
+    /// <summary>Clicks of the burst display's skip button.</summary>
+    IObservable<System.Reactive.Unit> SkipClicks { get; }
+    void SetSkipButton(bool visible);
+    /// <summary>The letterbox frame around a burst performance.</summary>
+    void SetAspectFrame(bool value);
+    /// <summary>A burst skipped by its button: the battle camera again, the pop-ups moved onto their targets.</summary>
+    void OnBurstSkipped();
+    /// <summary>Battle start: the enemy area to the stage's battle centre.</summary>
+    void ResetEnemyAreaPosition();
+    /// <summary>Battle start, behind the fade: the stage's floor and gimmick are hidden.</summary>
+    void HideFloorAndGimmick();
+
     /// <summary>Plays a state on a party slot's own animator (its entrance at battle start).</summary>
     void PlayBuddyAnimatorState(Buddy buddy, string stateName);
 }
