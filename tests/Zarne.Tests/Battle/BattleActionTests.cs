@@ -12,7 +12,7 @@ namespace Zarne.Tests.Battle;
 [Collection(MasterTablesCollection.Name)]
 public sealed class BattleActionTests
 {
-    private const int Attack = 1, Paralyse = 2, Costly = 3, Nothing = 4, Burst = 5, Sweep = 6, Counter = 7, Item = 8, CounterOn = 9;
+    private const int Attack = 1, Paralyse = 2, Costly = 3, Nothing = 4, Burst = 5, Sweep = 6, Counter = 7, Item = 8, CounterOn = 9, BurstCounter = 10;
 
     private static BattleWorld Setup(int enemies = 1, int enemyHp = 100000, int enemyCounter = 0)
     {
@@ -25,6 +25,7 @@ public sealed class BattleActionTests
         m.Skill(Burst, [m.Damage(100) with { Targeting = TargetType.All }], recast: 20, burst: true);
         m.Skill(Sweep, [m.Damage(100) with { Targeting = TargetType.All }]);
         m.Skill(Counter, [m.Damage(100)], name: "counter");
+        m.Skill(BurstCounter, [m.Damage(100)], name: "burst counter", burst: true);
         m.Skill(Item, [m.Damage(100)]);
         for (int i = 0; i < enemies; i++) m.Enemy(101 + i, 1 + i, hp: enemyHp, counter: enemyCounter, col: i);
         m.Install();
@@ -248,6 +249,22 @@ public sealed class BattleActionTests
         Queue(world, new QuestSkillModel(Item, SkillCategory.ItemSkill, party.MainActor), party.MainActor);
         Act(world);
         Assert.Equal(afterAttack, party.CurrentHp);
+    }
+
+    [Fact]
+    public void A_burst_counter_whose_performance_is_skipped_still_shows_its_result()
+    {
+        var world = Setup(enemyCounter: BurstCounter);
+        world.Presentation.SkipBursts = true;
+        var party = Party(world);
+        var enemy = world.Enemy();
+        CreateSkill(new QuestSkillModel(CounterOn, SkillCategory.ItemSkill, enemy.MainActor), enemy.MainActor, true);
+        Queue(world, party.MainActor.NormalAttack!, party.MainActor, QueueSequence.NormalAttack);
+
+        Act(world);
+
+        Assert.True(party.CurrentHp < party.MaxHp.Value);
+        Assert.Equal(party.CurrentHp, party.DisplayHp.Value);
     }
 
     [Fact]

@@ -55,11 +55,19 @@ public sealed partial class BattleActionState
             if (!target.Buddy.IsAlive) yield break;
             var counter = counterUser.CounterSkill;
             if (counter is null) continue;
-            var performance = ExecuteSkillEffect(counter, counterUser, null, null,
-                StatusEffectCreator.CreateCounter(counter, counterUser, target));
+            var effects = StatusEffectCreator.CreateCounter(counter, counterUser, target);
+            var performance = ExecuteSkillEffect(counter, counterUser, null, null, effects);
             _performance = performance;
             Context.Presentation.ShowSkillName(counter.Name);
-            if (performance is null) isSkillFinish = true;
+            if (performance is null)
+            {
+                // A counter whose row is a burst and whose performance is skipped: its results show at once,
+                // or the displayed HP would never follow.
+                counter.Recast();
+                foreach (var effect in effects.OrderBy(p => p.Key).SelectMany(p => p.Value)) effect.ApplyPerformance(null);
+                foreach (var slot in ActorManager.AllBuddy) slot.PlayBattleEffect();
+                isSkillFinish = true;
+            }
             yield return BattleWait.Until(() => isSkillFinish);
             _performance = null;
         }
