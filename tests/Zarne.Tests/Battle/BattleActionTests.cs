@@ -53,7 +53,7 @@ public sealed class BattleActionTests
     /// <summary>Plays the visit to its end; the frames it took.</summary>
     private static int Act(BattleWorld world, float step = 0.1f)
     {
-        var action = new BattleActionState(world.Context);
+        var action = new BattleActionPresenter(world.Context);
         action.Enter();
         int frames = 0;
         while (action.RequestedState is null)
@@ -139,7 +139,7 @@ public sealed class BattleActionTests
         var enemy = world.Enemy();
         enemy.Buff[ParameterType.SpUp] = 3;
 
-        BattleActionState.RecoverTargetSp(enemy, damage);
+        BattleActionPresenter.RecoverTargetSp(enemy, damage);
 
         Assert.Equal(sp + 3, enemy.CurrentSp);
     }
@@ -193,7 +193,7 @@ public sealed class BattleActionTests
         var party = Party(world);
         var skill = new QuestSkillModel(Burst, SkillCategory.ZarneBurst, party.MainActor);
         var calls = Queue(world, skill, party.MainActor);
-        var action = new BattleActionState(world.Context);
+        var action = new BattleActionPresenter(world.Context);
         action.Enter();
         for (int i = 0; i < 3; i++)
         {

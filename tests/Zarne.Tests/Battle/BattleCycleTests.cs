@@ -10,7 +10,7 @@ public sealed class BattleCycleTests
 {
     private const int Active = 1, Burst = 2, Passive = 3, Poisoning = 4;
 
-    private static (BattleWorld World, MyBuddy Party, BattleFlowState Flow) Setup(bool autoActive = true, bool autoBurst = true)
+    private static (BattleWorld World, MyBuddy Party, BattleFlowPresenter Flow) Setup(bool autoActive = true, bool autoBurst = true)
     {
         var m = new BattleMaster();
         m.Skill(Active, [m.Damage(10)], sp: 20);
@@ -29,7 +29,7 @@ public sealed class BattleCycleTests
         party.MainActor.ActiveSkillOrNone!.Interactable.Value = true;
         party.MainActor.ZarneBurstOrNone!.Interactable.Value = true;
         party.SpRecover(50);
-        return (world, party, new BattleFlowState(world.Context));
+        return (world, party, new BattleFlowPresenter(world.Context));
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public sealed class BattleCycleTests
         var enemy = world.Enemy();
         Zarne.Quest.StatusEffectCreator.CreateSkill(enemy.MainActor.EnemySkills[0].SkillModel, enemy.MainActor, true);
         Assert.True(enemy.HasAilment(StatusAilmentType.Poison));
-        var flow = new BattleFlowState(world.Context);
+        var flow = new BattleFlowPresenter(world.Context);
         enemy.HpDamage(5000);
 
         flow.UpdateStatus(2f, PassiveActiveFlag.All, false);

@@ -1,6 +1,7 @@
 using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.Master;
+using Zarne.Quest;
 using Zarne.Tests.Master;
 using Zarne.Title;
 
@@ -64,7 +65,7 @@ public sealed class BattleFlowTests
         for (int i = 0; i < 3; i++) driver.Tick(0.1f);
 
         Assert.True(driver.IsWaveEnd);
-        Assert.Equal(BattleWinState.IS_WAVE_CLEAR, world.Run.WaveResult);
+        Assert.Equal(BattleWinPresenter.IS_WAVE_CLEAR, world.Run.WaveResult);
         Assert.False(world.Run.IsFailed);
     }
 

@@ -55,7 +55,7 @@ public sealed class BattleStartAndWinTests
         var hud = new Hud();
         world.Context.Presentation = hud;
         world.AddParty(Unit(1));
-        Run(new BattleStartState(world.Context));
+        Run(new BattleStartPresenter(world.Context));
         var boss = world.Enemy(0);
         var gauge = hud.Gauges[boss];
         Assert.True(gauge.IsBoss);
@@ -77,7 +77,7 @@ public sealed class BattleStartAndWinTests
         var hud = new Hud();
         world.Context.Presentation = hud;
         world.AddParty(Unit(1));
-        var start = new BattleStartState(world.Context);
+        var start = new BattleStartPresenter(world.Context);
         Run(start);
         world.Context.ActorManager.ClearEnemies();
         Run(start);
@@ -136,11 +136,11 @@ public sealed class BattleStartAndWinTests
         fallen.HpDamage(5000);
         second.SetBattleGauge(0.7f);
 
-        new BattleStartState(world.Context).SetMyActors();
+        new BattleStartPresenter(world.Context).SetMyActors();
 
         Assert.Equal(firstY, second.LocalPosition.Y, 4);
-        Assert.Equal(BattleStartState.BATTLE_INITIAL_POSITION[1].X, third.LocalPosition.X);
-        Assert.Equal(BattleStartState.BATTLE_INITIAL_POSITION[2].X, fallen.LocalPosition.X);
+        Assert.Equal(BattleStartPresenter.BATTLE_INITIAL_POSITION[1].X, third.LocalPosition.X);
+        Assert.Equal(BattleStartPresenter.BATTLE_INITIAL_POSITION[2].X, fallen.LocalPosition.X);
         Assert.Equal(0f, second.BattleGauge);
     }
 
@@ -158,7 +158,7 @@ public sealed class BattleStartAndWinTests
         world.Context.Presentation = cutIns;
         world.AddParty(Unit(1));
 
-        Run(new BattleStartState(world.Context));
+        Run(new BattleStartPresenter(world.Context));
 
         Assert.Equal(expected, cutIns.Bosses);
     }
@@ -174,7 +174,7 @@ public sealed class BattleStartAndWinTests
         ]);
         world.Run.IsTutorial = true;
         world.Run.WaveEvents.Add(new TutorialQuestWave { WaveId = 1, HowToPlayType = QuestHowToPlayType.WaveEventStart, HowToPlayId = 3 });
-        var start = new BattleStartState(world.Context);
+        var start = new BattleStartPresenter(world.Context);
 
         Run(start);
         Assert.Equal(BattleStateId.BattleFlow, start.RequestedState);
@@ -193,7 +193,7 @@ public sealed class BattleStartAndWinTests
         var world = Setup(m => m.Immunity(5, paralysis: true, poison: true).Enemy(1, 1, hp: 100, invalidAilmentId: 5));
         world.AddParty(Unit(1));
 
-        Run(new BattleStartState(world.Context));
+        Run(new BattleStartPresenter(world.Context));
 
         var shown = world.Presentation.PopupsOn(world.Enemy()).ToList();
         Assert.Equal(["status_ailment_paralysis", "status_ailment_poison"], shown.SelectMany(p => p.WordKeys));
@@ -230,12 +230,12 @@ public sealed class BattleStartAndWinTests
         party.SubMyActor!.ActiveSkillOrNone!.IsWait.Value = true;
         world.Context.SkillQueue.Enqueue(new SkillQueueItem(party.MainActor.ActiveSkillOrNone, party.MainActor, null, null, QueueSequence.PlayerSkill));
         world.Run.ScenarioList.AddRange([Scenario(AdvSituationType.BattleWin, "b", 5), Scenario(AdvSituationType.BattleWin, "a", 1)]);
-        var win = new BattleWinState(world.Context);
+        var win = new BattleWinPresenter(world.Context);
 
         Run(win);
 
         Assert.Equal(BattleStateId.WaveEnd, win.RequestedState);
-        Assert.Equal(BattleWinState.IS_WAVE_CLEAR, world.Run.WaveResult);
+        Assert.Equal(BattleWinPresenter.IS_WAVE_CLEAR, world.Run.WaveResult);
         Assert.False(party.IsChange.Value);
         Assert.False(party.MainActor.ActiveSkillOrNone.IsWait.Value);
         Assert.True(party.SubMyActor.ActiveSkillOrNone.IsWait.Value);
@@ -254,7 +254,7 @@ public sealed class BattleStartAndWinTests
         var view = (RecordingActorView)party.MainActor.View;
         view.StateLength = 1f;
 
-        Run(new BattleWinState(world.Context));
+        Run(new BattleWinPresenter(world.Context));
 
         Assert.Equal(0, world.Run.WaveResult);
         Assert.Equal(0f, world.Run.ElapsedTime);

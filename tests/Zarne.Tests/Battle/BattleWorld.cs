@@ -54,7 +54,7 @@ internal sealed class BattleWorld
     /// <summary>Builds the placements of the run's enemy group as the battle start does.</summary>
     public List<EnemyBuddy> AddEnemies()
     {
-        new BattleStartState(Context).CreateEnemies();
+        new BattleStartPresenter(Context).CreateEnemies();
         return Context.ActorManager.EnemyActors.OfType<EnemyBuddy>().ToList();
     }
 

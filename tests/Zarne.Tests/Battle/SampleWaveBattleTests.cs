@@ -2,6 +2,7 @@ using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.Player.Models;
 using Zarne.SampleGame.Builder.Sources;
+using Zarne.Quest;
 using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Battle;
@@ -41,7 +42,7 @@ public sealed class SampleWaveBattleTests
         while (!driver.IsWaveEnd && !world.Run.IsFailed && frames++ < 60 * 600) driver.Tick(Frame);
 
         Assert.True(driver.IsWaveEnd, $"not over after {frames} frames");
-        Assert.Equal(BattleWinState.IS_WAVE_CLEAR, world.Run.WaveResult);
+        Assert.Equal(BattleWinPresenter.IS_WAVE_CLEAR, world.Run.WaveResult);
         var enemies = world.Context.ActorManager.EnemyActors.ToList();
         Assert.Equal(2, enemies.Count);
         Assert.All(enemies, e => Assert.True(e.IsDead));

@@ -1,6 +1,7 @@
 using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.Battle.TimeLine;
+using Zarne.Quest;
 using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Battle;
@@ -82,7 +83,7 @@ public sealed class TimeLineTests
         var (world, pins, timeLine) = Setup();
         var party = world.AddParty(BattleWorld.Unit(BattleWorld.Stats(), characterId: 4),
             BattleWorld.Unit(BattleWorld.Stats(), follow: Follow, unitId: 2, characterId: 5));
-        var start = new BattleStartState(world.Context);
+        var start = new BattleStartPresenter(world.Context);
         start.CreateEnemies();
         start.CreateTimeLinePinUI();
         var enemy = world.Enemy();
@@ -103,7 +104,7 @@ public sealed class TimeLineTests
         enemy.ResetSkill();
         Assert.True(skillPin.Destroyed);
 
-        new BattleWinState(world.Context).Enter();
+        new BattleWinPresenter(world.Context).Enter();
         Assert.Empty(timeLine.PinList);
         Assert.Empty(pins.Siblings);
     }
@@ -114,7 +115,7 @@ public sealed class TimeLineTests
         var (world, pins, timeLine) = Setup();
         var a = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         var b = world.AddParty(BattleWorld.Unit(BattleWorld.Stats(), unitId: 2));
-        var flow = new BattleFlowState(world.Context);
+        var flow = new BattleFlowPresenter(world.Context);
         var skill = new Zarne.Quest.Model.QuestSkillModel(Follow, Zarne.Player.Models.SkillCategory.ActiveSkill, a.MainActor);
 
         flow.ExecuteUserSkill(b, skill);

@@ -74,7 +74,7 @@ public sealed class WholeBattleTests
 
         Assert.True(o.Driver.IsWaveEnd, $"the battle did not end within {MaxFrames} frames");
         Assert.False(o.World.Run.IsFailed);
-        Assert.Equal(BattleWinState.IS_WAVE_CLEAR, o.World.Run.WaveResult);
+        Assert.Equal(BattleWinPresenter.IS_WAVE_CLEAR, o.World.Run.WaveResult);
         Assert.False(o.World.Run.InBattle);
         Assert.All(o.Enemies, e => Assert.True(e.IsDead));
         Assert.All(o.Party, p => Assert.True(p.IsAlive));

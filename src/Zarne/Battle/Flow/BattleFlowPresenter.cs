@@ -9,14 +9,14 @@ namespace Zarne.Battle.Flow;
 /// The running battle between actions: battle time moves while the queue is empty, anything queued hands over
 /// to the action state, no enemy left wins, no party member left fails the run (a death wins over a victory).
 /// </summary>
-public sealed class BattleFlowState : BattleCycleState
+public sealed class BattleFlowPresenter : BattleCyclePresenter
 {
     public const float ACTOR_CHANGE_TIME = 0.2f;
 
     private bool playingAdv;
     private bool playingChange;
 
-    public BattleFlowState(BattleContext context) : base(context) { }
+    public BattleFlowPresenter(BattleContext context) : base(context) { }
 
     public bool PlayingAdv => playingAdv;
     public bool PlayingChange => playingChange;

@@ -1,12 +1,13 @@
 using System.Collections;
+using Zarne.Battle;
+using Zarne.Battle.Flow;
 using Zarne.Battle.Presentation;
 using Zarne.Player.Models;
-using Zarne.Quest;
 using Zarne.Quest.Model;
 
-namespace Zarne.Battle.Flow;
+namespace Zarne.Quest;
 
-public sealed partial class BattleActionState
+public sealed partial class BattleActionPresenter
 {
     /// <summary>Starts a skill's performance; none when a burst's performance is skipped.</summary>
     public SkillPerformance? ExecuteSkillEffect(QuestSkillModel skill, Actor user, Action? onExecute, Action? onFinish,

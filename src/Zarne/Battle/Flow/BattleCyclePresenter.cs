@@ -4,9 +4,9 @@ using Zarne.Quest.Model;
 namespace Zarne.Battle.Flow;
 
 /// <summary>The status step of a running battle: the party's upkeep, the warning gauge and the enemies' upkeep and skill choice.</summary>
-public abstract class BattleCycleState : BattleStateBase
+public abstract class BattleCyclePresenter : BattleStateBase
 {
-    protected BattleCycleState(BattleContext context) : base(context) { }
+    protected BattleCyclePresenter(BattleContext context) : base(context) { }
 
     public override void UpdateStatus(float deltaTime, PassiveActiveFlag flag, bool inBattleAction)
     {

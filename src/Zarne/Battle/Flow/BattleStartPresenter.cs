@@ -14,7 +14,7 @@ namespace Zarne.Battle.Flow;
 /// Opens a battle wave: lines up the party, builds the wave's enemies with their watches, plays the intro and the
 /// battle-start scenarios, shows the immunities, runs a first status pass and hands over to the flow state.
 /// </summary>
-public sealed class BattleStartState : BattleStateBase
+public sealed class BattleStartPresenter : BattleStateBase
 {
     public const float JumpHeight = 7.2f;
 
@@ -22,7 +22,7 @@ public sealed class BattleStartState : BattleStateBase
     public static readonly IReadOnlyList<Vector3> BATTLE_INITIAL_POSITION =
         [new(-8.76f, -0.7f, 0f), new(-6.76f, -1.5f, 0f), new(-5.76f, 0f, 0f)];
 
-    public BattleStartState(BattleContext context) : base(context) { }
+    public BattleStartPresenter(BattleContext context) : base(context) { }
 
     private bool _targetWatched;
     private System.Reactive.Disposables.SerialDisposable? _selectionWatch;
