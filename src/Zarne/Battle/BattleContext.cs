@@ -31,6 +31,8 @@ public sealed class BattleContext
     public TimeLineManager? TimeLine { get; set; }
     /// <summary>Makes the figure of a new actor.</summary>
     public Func<Actor, IActorView> CreateActorView { get; set; } = _ => new NullActorView();
+    /// <summary>Makes the gimmick tool of a release motion on a party slot (the scene's tool templates).</summary>
+    public Func<MyBuddy, int, IGimmickTool?> CreateGimmickTool { get; set; } = (_, _) => null;
     /// <summary>The player's bond record of an id (the player cache in a real run).</summary>
     public Func<int, UserCharacterFriendlyModel?> FindFriendly { get; set; } = _ => null;
 

@@ -143,6 +143,35 @@ public sealed class PartySlotTests
         Assert.Equal(face, slot.FaceType.Value);
     }
 
+    private sealed class Tool : Zarne.Battle.Presentation.IGimmickTool
+    {
+        public int Activated, Destroyed;
+        public void Activate() => Activated++;
+        public void Destroy() => Destroyed++;
+    }
+
+    [Fact]
+    public void A_gimmick_tool_is_kept_until_the_next_battle_starts()
+    {
+        var world = Setup();
+        var tool = new Tool();
+        int asked = 0;
+        world.Context.CreateGimmickTool = (_, id) =>
+        {
+            asked = id;
+            return tool;
+        };
+        var slot = world.AddParty(Unit(1));
+        slot.ActivateGimmickTool();
+
+        slot.CreateGimmickTool(8);
+        slot.ActivateGimmickTool();
+        new Zarne.Battle.Flow.BattleStartPresenter(world.Context).SetMyActors();
+
+        Assert.Equal((8, 1, 1), (asked, tool.Activated, tool.Destroyed));
+        Assert.Null(slot.GimmickTool);
+    }
+
     [Fact]
     public void Taunt_and_counter_alone_keep_the_default_face()
     {

@@ -170,6 +170,7 @@ public sealed class BattleStartPresenter : BattleStateBase
             buddy.IsSkillStandby.Value = false;
             buddy.ResetBattleGauge();
             buddy.SubMyActor?.FollowSkillOrNone?.Recast();
+            buddy.DestroyGimmickTool();
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Reactive.Disposables;
 using System.Reactive.Subjects;
+using Zarne.Battle.Presentation;
 using Zarne.Engine.Rx;
 using Zarne.Player.Models;
 using Zarne.Quest;
@@ -51,7 +52,7 @@ public sealed class MyBuddy : Buddy
         if (subUnit is not null)
         {
             buddy.subActor = MyActor.Create(buddy, index, positionIndex, subUnit);
-            buddy.subActor.View.SetDepthOffset(Presentation.SpineDepthOffset.Back);
+            buddy.subActor.View.SetDepthOffset(SpineDepthOffset.Back);
         }
         buddy.Initialize(index, positionIndex, friendSkillId);
         return buddy;
@@ -85,6 +86,20 @@ public sealed class MyBuddy : Buddy
         LocalPosition = actionType is ActorActionType.None or ActorActionType.Barricade or ActorActionType.Arch or ActorActionType.None2F
             ? SHORT_ACTION_INITIAL_POSITION[index]
             : LONG_ACTION_INITIAL_POSITION[index];
+
+    public IGimmickTool? GimmickTool { get; private set; }
+
+    /// <summary>Creates and keeps the tool of a gimmick's release motion.</summary>
+    public IGimmickTool? CreateGimmickTool(int id) => GimmickTool = Context.CreateGimmickTool(this, id);
+
+    public void ActivateGimmickTool() => GimmickTool?.Activate();
+
+    /// <summary>A battle starts: the tool of the sneaking wave before it goes.</summary>
+    public void DestroyGimmickTool()
+    {
+        GimmickTool?.Destroy();
+        GimmickTool = null;
+    }
 
     public static bool CheckFlightUnit(int unitId) => unitId is 313001001 or 313001002;
 
@@ -127,8 +142,8 @@ public sealed class MyBuddy : Buddy
     {
         if (subActor is null) return;
         (mainActor, subActor) = (subActor, mainActor);
-        mainActor!.View.SetDepthOffset(Presentation.SpineDepthOffset.Front);
-        subActor!.View.SetDepthOffset(Presentation.SpineDepthOffset.Back);
+        mainActor!.View.SetDepthOffset(SpineDepthOffset.Front);
+        subActor!.View.SetDepthOffset(SpineDepthOffset.Back);
         mainActor.View.PlayActorAnimatorState("GoFront");
         subActor!.View.PlayActorAnimatorState("GoBack");
         ((MyActor)mainActor).ResetSkill();
