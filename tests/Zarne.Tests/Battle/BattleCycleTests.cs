@@ -58,13 +58,15 @@ public sealed class BattleCycleTests
     }
 
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void Auto_mode_skips_a_locked_slot_and_one_whose_skill_is_already_queued(bool locked, bool standby)
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, true)]
+    public void Auto_mode_skips_a_locked_slot_one_whose_skill_is_already_queued_and_a_fallen_one(bool locked, bool standby, bool fallen)
     {
         var (world, party, flow) = Setup();
         party.StatusAilment[StatusAilmentType.Lock].Value = locked;
         party.IsSkillStandby.Value = standby;
+        if (fallen) party.HpDamage(5000);
 
         flow.ExecuteUserSkillAuto(party);
 

@@ -28,7 +28,8 @@ public abstract class BattleCyclePresenter : BattleStateBase
     /// <summary>Auto mode: the active skill when usable, else the burst, each if its switch allows it.</summary>
     public void ExecuteUserSkillAuto(MyBuddy buddy)
     {
-        if (!Run.IsAuto || buddy.HasAilment(StatusAilmentType.Lock) || buddy.IsSkillStandby.Value) return;
+        // The action state asks every slot, fallen ones too; a fallen unit never acts.
+        if (!Run.IsAuto || buddy.IsDead || buddy.HasAilment(StatusAilmentType.Lock) || buddy.IsSkillStandby.Value) return;
         QuestSkillModel? candidate = null;
         var main = buddy.MainActor;
         if (Run.AutoZarneBurst && main.ZarneBurstOrNone is { } burst && burst.Usable(buddy.CurrentSp)) candidate = burst;
