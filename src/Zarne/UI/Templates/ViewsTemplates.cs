@@ -31,6 +31,7 @@ public static class ViewsTemplates
         (ConfirmFillDeficitPopup.TemplatePath, ConfirmFillDeficitPopup.BuildTemplate),
         (ConfirmLockPopup.TemplatePath, ConfirmLockPopup.BuildTemplate),
         (ConfirmLvupPopup.TemplatePath, ConfirmLvupPopup.BuildTemplate),
+        (GaugeFullEffect.TemplatePath, GaugeFullEffect.BuildTemplate),
     ];
 
     public static IEnumerable<string> Paths => all.Select(t => t.Path);
