@@ -32,6 +32,9 @@ public static class ViewsTemplates
         (ConfirmLockPopup.TemplatePath, ConfirmLockPopup.BuildTemplate),
         (ConfirmLvupPopup.TemplatePath, ConfirmLvupPopup.BuildTemplate),
         (GaugeFullEffect.TemplatePath, GaugeFullEffect.BuildTemplate),
+        (InputFieldPopup.TemplatePath, InputFieldPopup.BuildTemplate),
+        (ChangeNamePopup.ProfileTemplatePath, ChangeNamePopup.BuildProfileTemplate),
+        (ChangeNamePopup.TutorialTemplatePath, ChangeNamePopup.BuildTutorialTemplate),
     ];
 
     public static IEnumerable<string> Paths => all.Select(t => t.Path);
