@@ -35,6 +35,16 @@ public static class ViewsTemplates
         (InputFieldPopup.TemplatePath, InputFieldPopup.BuildTemplate),
         (ChangeNamePopup.ProfileTemplatePath, ChangeNamePopup.BuildProfileTemplate),
         (ChangeNamePopup.TutorialTemplatePath, ChangeNamePopup.BuildTutorialTemplate),
+        (QuestRetryPopup.TemplatePath, QuestRetryPopup.BuildTemplate),
+        (ScorePopup.TemplatePath, ScorePopup.BuildTemplate),
+        (ScorePopupContent.TemplatePath, ScorePopupContent.BuildTemplate),
+        (ReceivePopup.TemplatePath, ReceivePopup.BuildTemplate),
+        (Zarne.Home.ReceivePopupContent.TemplatePath, Zarne.Home.ReceivePopupContent.BuildTemplate),
+        (Zarne.Home.ReceivePopupContent.ReplaceTemplatePath, Zarne.Home.ReceivePopupContent.BuildReplaceTemplate),
+        (ArchiveReleasePopup.TemplatePath, ArchiveReleasePopup.BuildTemplate),
+        (UserLvupPopup.TemplatePath, UserLvupPopup.BuildTemplate),
+        (FriendlyReleasePopup.TemplatePath, FriendlyReleasePopup.BuildTemplate),
+        (WeaponCountOverPopup.TemplatePath, WeaponCountOverPopup.BuildTemplate),
     ];
 
     public static IEnumerable<string> Paths => all.Select(t => t.Path);
