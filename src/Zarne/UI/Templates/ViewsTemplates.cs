@@ -45,6 +45,7 @@ public static class ViewsTemplates
         (UserLvupPopup.TemplatePath, UserLvupPopup.BuildTemplate),
         (FriendlyReleasePopup.TemplatePath, FriendlyReleasePopup.BuildTemplate),
         (WeaponCountOverPopup.TemplatePath, WeaponCountOverPopup.BuildTemplate),
+        (HowToPlayPopup.EventTemplatePath, HowToPlayPopup.BuildEventTemplate),
     ];
 
     public static IEnumerable<string> Paths => all.Select(t => t.Path);
