@@ -46,6 +46,7 @@ public static class ViewsTemplates
         (FriendlyReleasePopup.TemplatePath, FriendlyReleasePopup.BuildTemplate),
         (WeaponCountOverPopup.TemplatePath, WeaponCountOverPopup.BuildTemplate),
         (HowToPlayPopup.EventTemplatePath, HowToPlayPopup.BuildEventTemplate),
+        (FeatureUnitImageCreatePageView.TemplatePath, FeatureUnitImageCreatePageView.BuildTemplate),
     ];
 
     public static IEnumerable<string> Paths => all.Select(t => t.Path);
