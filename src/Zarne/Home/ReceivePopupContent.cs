@@ -67,20 +67,22 @@ public sealed class ReceivePopupContent : MonoBehaviour
         _ => EnumsExtension.GetString(type),
     };
 
-    internal static GameObject BuildTemplate(EngineContext context) => Build(context, "ReceivePopupContent");
+    internal static GameObject BuildTemplate(EngineContext context) => Build(context, "ReceivePopupContent", replace: false);
 
-    internal static GameObject BuildReplaceTemplate(EngineContext context) => Build(context, "ReceiveReplacePopupContent");
+    internal static GameObject BuildReplaceTemplate(EngineContext context) => Build(context, "ReceiveReplacePopupContent", replace: true);
 
-    private static GameObject Build(EngineContext context, string name)
+    // A plain row gives the name the room of the hidden replacement; a replacement row splits it.
+    private static GameObject Build(EngineContext context, string name, bool replace)
     {
         var go = new GameObject(name, context, rectTransform: true);
         go.RectTransform!.SizeDelta = new Vector2(640, 56);
         var row = go.AddComponent<ReceivePopupContent>();
-        row.txtNickname = Cell(go.Transform, "Nickname", -200, 18, 200);
-        row.txtNickname.RectTransform.AnchoredPosition = new Vector2(-200, 14);
-        row.txtName = Cell(go.Transform, "Name", -160, 24, 300);
-        row.txtReplace = Cell(go.Transform, "Replace", 90, 22, 260);
-        row.txtAmount = Cell(go.Transform, "Amount", 260, 24, 120);
+        row.txtNickname = Cell(go.Transform, "Nickname", -200, 16, 220);
+        row.txtNickname.RectTransform.AnchoredPosition = new Vector2(-200, 18);
+        row.txtName = replace ? Cell(go.Transform, "Name", -200, 22, 220) : Cell(go.Transform, "Name", -70, 24, 480);
+        row.txtReplace = Cell(go.Transform, "Replace", 40, 22, 260);
+        row.txtAmount = Cell(go.Transform, "Amount", 245, 24, 150);
+        row.txtAmount.Alignment = TextAnchor.MiddleRight;
         var line = ViewFactory.Box(go.Transform, "Line", new Vector2(620, 2), new Vector2(0, -27), new Color(0.4f, 0.44f, 0.52f, 1f), raycast: false);
         row.goLine = line;
         return go;

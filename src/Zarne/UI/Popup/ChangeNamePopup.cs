@@ -72,6 +72,8 @@ public sealed class ChangeNamePopup : PopupBase
             SetInputField(WordManager.GetWord("profile_change_name_pop1_placeholder"), NameLimit);
             inputField.GameObject.SetActive(true);
         }
+        // The field was just emptied: no name yet. Without a field the button hands over the hidden text.
+        if (btnPositive is not null) btnPositive.Interactable = !hasInputField || inputField.Text.Length > 0;
         btnPositive?.OnClickAsObservable().Subscribe(_ => onPositive?.Invoke(inputField.Text)).AddTo(d);
         return d;
     }

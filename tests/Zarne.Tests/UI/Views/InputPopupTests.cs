@@ -50,6 +50,7 @@ public sealed class InputPopupTests : IDisposable
         var popup = ChangeNamePopup.CreateForProfile();
         popup.SetDataForProfile("T", "M", true, "OK", "NG", null, null);
         Show(popup);
+        Assert.False(popup.BtnPositive!.Interactable); // no name yet
         TypeInto(popup.InputField, "a");
         Assert.True(popup.BtnPositive!.Interactable);
         _bed.Host.Key(Zarne.Engine.Input.Key.Backspace);

@@ -107,6 +107,17 @@ public sealed class SquareMapTests : IDisposable
     }
 
     [Fact]
+    public void A_map_filled_while_its_views_are_still_being_built_places_them_all()
+    {
+        using (_bed.Context.BeginConstruction()) _map.SetData(Triangle());
+        Assert.Equal(new Vector2(200, 150), _map.GetSquare(3)!.Rect.AnchoredPosition);
+        _bed.Host.RunFrame();
+        var entity = _map.Connectors[2].entity!;
+        Assert.Equal(new Vector2(0, 0.5f), entity.Pivot);
+        Assert.Equal(150, entity.SizeDelta.X, 3);
+    }
+
+    [Fact]
     public void A_link_to_a_square_not_on_the_map_draws_no_line()
     {
         _map.SetData([new Place(1, Vector2.Zero, 9, 2), new Place(2, new Vector2(50, 0))]);

@@ -26,7 +26,10 @@ public class ConnectLine : MonoBehaviour
         set { to = value; Redraw(); }
     }
 
-    protected override void Awake()
+    protected override void Awake() => PrepareEntity();
+
+    // The rectangle grows from its start point along its length, centred across it.
+    private void PrepareEntity()
     {
         if (entity is null) return;
         entity.AnchorMin = entity.AnchorMax = new Vector2(0, 1);
@@ -54,6 +57,7 @@ public class ConnectLine : MonoBehaviour
         }
         GameObject.SetActive(true);
         if (entity is null) return;
+        PrepareEntity(); // a line filled before it woke
         var a = from.LocalPosition;
         var b = to.LocalPosition;
         entity.LocalPosition = a;
