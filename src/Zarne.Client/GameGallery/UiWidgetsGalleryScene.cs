@@ -69,6 +69,9 @@ public static class UiWidgetsGalleryScene
             blocks.maxBlockCount = 10;
             blocks.value = 0.45f;
         }
+        var burst = GaugeFullEffect.Create(root);
+        burst.Transform.LocalPosition = new Vector3(at.X + 200, at.Y + 25, 0);
+        burst.Play();
     }
 
     private static void Pictures(EngineContext context, Transform root, Vector2 at)

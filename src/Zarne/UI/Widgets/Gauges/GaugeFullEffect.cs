@@ -4,14 +4,14 @@ using Zarne.Engine.Particles.Components;
 
 namespace Zarne.UI;
 
-/// <summary>The particle burst played when a gauge fills; callers make it once and play it at each level-up.</summary>
+/// <summary>The particle burst, drawn with the UI, played when a gauge fills; callers make it once and play it at each level-up.</summary>
 public sealed class GaugeFullEffect : MonoBehaviour
 {
     public const string TemplatePath = "Prefabs/UI/Common/GaugeFullEffect";
 
-    internal ParticleSystem particle = null!;
+    internal UiParticleGraphic particle = null!;
 
-    public ParticleSystem Particle => particle;
+    public UiParticleGraphic Particle => particle;
 
     public static GaugeFullEffect Create(Transform parent) => UICreator.Create<GaugeFullEffect>(ViewsTemplates.Ensure(TemplatePath), parent);
 
@@ -21,8 +21,8 @@ public sealed class GaugeFullEffect : MonoBehaviour
     {
         var go = new GameObject("GaugeFullEffect", context, rectTransform: true);
         var effect = go.AddComponent<GaugeFullEffect>();
-        var burst = new GameObject("Particle", go.Transform);
-        var particle = burst.AddComponent<ParticleSystem>();
+        var burst = new GameObject("Particle", go.Transform, rectTransform: true);
+        var particle = burst.AddComponent<UiParticleGraphic>();
         particle.PlayOnAwake = false;
         particle.Settings = GaugeBurst();
         effect.particle = particle;
@@ -42,6 +42,7 @@ public sealed class GaugeFullEffect : MonoBehaviour
             StartColor = new Zarne.Engine.Color(1f, 0.85f, 0.3f),
             ConeAngle = 180f,
             RateOverTime = 0f,
+            ColorOverLifetime = new ColorGradient((0f, Zarne.Engine.Color.White), (0.6f, Zarne.Engine.Color.White), (1f, new Zarne.Engine.Color(1f, 1f, 1f, 0f))),
         };
         settings.Bursts.Add(new ParticleBurst(0f, 24));
         return settings;
