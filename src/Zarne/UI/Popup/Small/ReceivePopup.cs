@@ -16,7 +16,7 @@ namespace Zarne.UI;
 
 /// <summary>
 /// The list of things just received, or of what they were turned into. Rows are kept and reused by position;
-/// a callers keeps one popup per mode, so a popup's rows are all of one kind.
+/// callers keep one popup per mode, so a popup's rows are all of one kind.
 /// </summary>
 public sealed class ReceivePopup : PopupBase
 {
