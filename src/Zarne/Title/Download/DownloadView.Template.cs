@@ -47,9 +47,9 @@ public sealed partial class DownloadView
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         view.gauge = fill;
-        view.txtCurrentCount = Text(go.Transform, "CurrentCount", 28, new Vector2(-60, -280), new Vector2(200, 40), TextAnchor.MiddleRight);
+        view.txtCurrentCount = Text(go.Transform, "CurrentCount", 28, new Vector2(-120, -280), new Vector2(200, 40), TextAnchor.MiddleRight);
         Text(go.Transform, "Slash", 28, new Vector2(0, -280), new Vector2(40, 40), TextAnchor.MiddleCenter).Value = "/";
-        view.txtMaxCount = Text(go.Transform, "MaxCount", 28, new Vector2(60, -280), new Vector2(200, 40), TextAnchor.MiddleLeft);
+        view.txtMaxCount = Text(go.Transform, "MaxCount", 28, new Vector2(120, -280), new Vector2(200, 40), TextAnchor.MiddleLeft);
         view.txtPercent = Text(go.Transform, "Percent", 28, new Vector2(440, -280), new Vector2(160, 40), TextAnchor.MiddleRight);
         return view;
     }

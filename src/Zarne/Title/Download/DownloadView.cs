@@ -13,7 +13,7 @@ namespace Zarne.Title.Download;
 public sealed partial class DownloadView : MonoBehaviour
 {
     public const float ShowcaseCycleSeconds = 4f;
-    public const float DetailInAt = 0.4f, DetailOutAt = 3.4f;
+    public const float DetailInAt = 0.1f, DetailOutAt = 3.4f;
 
     internal GameObject root = null!;
     internal Text txtCurrentCount = null!, txtMaxCount = null!, txtPercent = null!;
