@@ -42,8 +42,27 @@ public sealed class DownloadPresenter : IDisposable
             () =>
             {
                 Completed = true;
-                if (read.OnCompleteSceneType is { } next) LevelManager.Instance.ChangeTo(next, read.OnCompleteSceneData);
+                if (read.OnCompleteSceneType is { } next) disposables.Add(SwitchWhenFree(next, read.OnCompleteSceneData));
             }));
+    }
+
+    // Nothing to fetch ends the sequence inside the switch that brought this scene: that switch must
+    // finish first, or the next one is refused and the player stays on the finished display.
+    private IDisposable SwitchWhenFree(LevelManager.SceneType next, Dictionary<string, object>? data)
+    {
+        if (!LevelManager.Semaphore.IsHeld)
+        {
+            LevelManager.Instance.ChangeTo(next, data);
+            return Disposable.Empty;
+        }
+        var waiting = new SerialDisposable();
+        waiting.Disposable = view.Context.Loop.EveryUpdate.Subscribe(_ =>
+        {
+            if (LevelManager.Semaphore.IsHeld) return;
+            waiting.Dispose();
+            LevelManager.Instance.ChangeTo(next, data);
+        });
+        return waiting;
     }
 
     /// <summary>Bundles first, then sound banks, reported as (items done, items in total).</summary>
