@@ -11,5 +11,5 @@ public sealed class AccountRelationPopup : AccountInputPopup
     public static AccountRelationPopup Create(Transform parent) => UICreator.Create<AccountRelationPopup>(TitleTemplates.Ensure(TemplatePath), parent);
 
     internal static GameObject BuildTemplate(EngineContext context) =>
-        Build<AccountRelationPopup>(context, nameof(AccountRelationPopup), "アカウント連携");
+        Build<AccountRelationPopup>(context, nameof(AccountRelationPopup), WordManager.GetWord("title_menu_relation"));
 }

@@ -11,5 +11,5 @@ public sealed class AccountTransferPopup : AccountInputPopup
     public static AccountTransferPopup Create(Transform parent) => UICreator.Create<AccountTransferPopup>(TitleTemplates.Ensure(TemplatePath), parent);
 
     internal static GameObject BuildTemplate(EngineContext context) =>
-        Build<AccountTransferPopup>(context, nameof(AccountTransferPopup), "データ引き継ぎ");
+        Build<AccountTransferPopup>(context, nameof(AccountTransferPopup), WordManager.GetWord("title_menu_transfer"));
 }
