@@ -23,7 +23,7 @@ namespace Zarne.EndToEnd.Tests;
 /// with the sample game's content, from a device that has nothing stored to the home scene.
 /// </summary>
 [Collection(EndToEndCollection.Name)]
-public sealed class DefaultBootTests : IAsyncDisposable
+public sealed class DefaultBootTests : IAsyncLifetime
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-e2e-boot-" + Guid.NewGuid().ToString("N"));
     private readonly ConcurrentQueue<string> _log = new();
@@ -63,7 +63,7 @@ public sealed class DefaultBootTests : IAsyncDisposable
         {
             if (real.Elapsed.TotalSeconds > 30)
                 Assert.Fail($"Not reached within 30 s: {what}; scene {LevelManager.Instance.CurrentScene}, step {SceneInitializer.Instance?.Step.Value}, " +
-                    $"popups {PopupManager.StackCount.Value}; log: {string.Join(" | ", _log.TakeLast(6))}");
+                    $"popups {PopupManager.StackCount.Value}; log: {string.Join(" | ", _log.TakeLast(40))}");
             _host!.RunFrame();
             await Task.Delay(1);
         }
@@ -76,6 +76,14 @@ public sealed class DefaultBootTests : IAsyncDisposable
             _host!.RunFrame();
             await Task.Delay(1);
         }
+    }
+
+    // The process-wide services of an earlier run must be gone, or a switch would load into its engine.
+    private void AssertOnThisHost()
+    {
+        Assert.Same(_host!.Context, LevelManager.Instance.Context);
+        Assert.Same(_host.Context, SoundManager.Instance!.Context);
+        Assert.Same(_host.Context, CanvasManager.Instance!.Context);
     }
 
     private IReadOnlyList<string> Texts() =>
@@ -120,6 +128,7 @@ public sealed class DefaultBootTests : IAsyncDisposable
         await StopAsync();
         await StartAsync();
         await RunUntil(() => TitlePresenter.Instance is { } p && p.View.IsTapToStartBlinking, "the title screen again");
+        AssertOnThisHost();
         Assert.Equal(viewUserId, LocalUser.Instance.ViewUserID);
         Assert.DoesNotContain("Stand-in: POST regist/smartphone -> 0", _log);
         var again = TitlePresenter.Instance!;
@@ -127,6 +136,36 @@ public sealed class DefaultBootTests : IAsyncDisposable
         await RunUntil(() => LevelManager.Instance.CurrentScene == Scene.Home && !LevelManager.Semaphore.IsHeld, "the home scene again");
         Assert.Equal(TitleTapRoute.Home, again.LastRoute);
         Assert.DoesNotContain(_log, l => l.Contains("Sounds/", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task The_full_download_of_the_menu_fetches_everything_and_the_cache_clear_forgets_it_again()
+    {
+        await StartAsync();
+        await RunUntil(() => TitlePresenter.Instance is { } p && p.View.IsTapToStartBlinking, "the title screen");
+        AssertOnThisHost();
+        var all = SoundManager.Instance!.GetAllDownloadCueSheetList();
+        Assert.Contains("Shop/Shop", all);
+        var first = TitlePresenter.Instance!;
+
+        first.ShowAllDownloadPopup();
+        await Frames(30);
+        var offer = Assert.IsType<AllDownloadPopup>(PopupManager.GetCurrentPopup());
+        _host!.Click(offer.BtnPositive);
+        await RunUntil(() => TitlePresenter.Instance is { } p && p != first && p.View.IsTapToStartBlinking, "the title after the full download");
+        Assert.Empty(SoundManager.Instance!.GetAllDownloadCueSheetList());
+        Assert.Empty(AssetBundleManagerEx.GetAllDownloadAssetBundleNameList());
+
+        var title = TitlePresenter.Instance!;
+        title.ShowCacheClearPopup();
+        await Frames(30);
+        _host.Click(Assert.IsType<CommonPopup>(PopupManager.GetCurrentPopup()).BtnPositive);
+        await RunUntil(() => !Loading.IsShown && PopupManager.StackCount.Value == 0, "the cache clear");
+
+        Assert.Equal(Scene.Title, LevelManager.Instance.CurrentScene);
+        Assert.Equal(all.Length, SoundManager.Instance!.GetAllDownloadCueSheetList().Length);
+        Assert.NotEmpty(AssetBundleManagerEx.GetAllDownloadAssetBundleNameList());
+        Assert.Equal(-1, _host.Services.GetRequiredService<IPreferences>().GetInt(Zarne.Master.MasterData.PREFS_KEY_LAST_DOWNLOADED_MASTER_VERSION, 0));
     }
 
     private async Task StopAsync()
@@ -144,7 +183,9 @@ public sealed class DefaultBootTests : IAsyncDisposable
         _log.Clear();
     }
 
-    public async ValueTask DisposeAsync()
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    public async Task DisposeAsync()
     {
         Zarne.Engine.Log.Enabled = false;
         Zarne.Engine.Log.Sink = _previousSink;

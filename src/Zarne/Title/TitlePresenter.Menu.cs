@@ -39,6 +39,13 @@ public sealed partial class TitlePresenter
         });
     }
 
+    /// <summary>The maintenance notice's way to the notices: the title's page while a title is up, else straight on.</summary>
+    public static void OpenInfoPageOrClose(Action onClose)
+    {
+        if (Instance is { } title) title.OpenInfoPage(onClose);
+        else onClose();
+    }
+
     public void OnClickTransfer() => transfer.Open();
 
     public void OnClickRelation() => relation.Open();

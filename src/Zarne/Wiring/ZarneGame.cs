@@ -57,6 +57,7 @@ public sealed class ZarneGame(
         SoundManager.Configure(sound);
         StartupServices.Install(startup);
         DeviceBackButtonManager.Routes = new SceneBackRoutes();
+        Zarne.UI.SystemPopupHooks.OpenTitleInfoPage = Zarne.Title.TitlePresenter.OpenInfoPageOrClose;
     }
 
     public void RegisterScenes()
@@ -76,6 +77,7 @@ public sealed class ZarneGame(
         ErrorHandler.ReturnToTitle = () => { };
         ErrorHandler.Presenter = null;
         DeviceBackButtonManager.Routes = null;
+        Zarne.UI.SystemPopupHooks.OpenTitleInfoPage = onClose => onClose();
         LocalUser.SplitLoader = null;
         StartupServices.Uninstall();
         ContentContext.Uninstall();

@@ -155,7 +155,8 @@ public sealed class TitleMenuTests : IDisposable
         Assert.True(TitleImage.Instance!.GameObject.ActiveSelf);
 
         // Opened by a maintenance notice, leaving it runs that notice's action.
-        _bed.Presenter.OpenInfoPage(() => closed++);
+        TitlePresenter.OpenInfoPageOrClose(() => closed++);
+        Assert.False(_bed.View.GameObject.ActiveSelf);
         leave!();
         Assert.Equal(1, closed);
     }
