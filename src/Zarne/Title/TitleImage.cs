@@ -16,7 +16,7 @@ public sealed class TitleImage : MonoBehaviour
     public static TitleImage? Instance { get; private set; }
 
     /// <summary>The animator's boolean "Start".</summary>
-    public bool Start { get; private set; }
+    public bool IsStarted { get; private set; }
 
     protected override void Awake() => Instance = this;
 
@@ -29,7 +29,7 @@ public sealed class TitleImage : MonoBehaviour
 
     public void StartAnimation()
     {
-        Start = true;
+        IsStarted = true;
         group.Alpha = 0f;
         group.DOFade(1f, OpeningSeconds).SetEase(Ease.OutSine);
         logo.LocalScale = new System.Numerics.Vector3(1.15f);
