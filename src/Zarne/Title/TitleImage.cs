@@ -12,6 +12,7 @@ public sealed class TitleImage : MonoBehaviour
 
     internal CanvasGroup group = null!;
     internal Transform logo = null!;
+    internal Zarne.Engine.Rendering.Texture? art;
 
     public static TitleImage? Instance { get; private set; }
 
@@ -23,6 +24,9 @@ public sealed class TitleImage : MonoBehaviour
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+        // Painted for this scene: a return to the title paints it again.
+        art?.Dispose();
+        art = null;
     }
 
     public void SetActive(bool active) => GameObject.SetActive(active);

@@ -20,9 +20,17 @@ public sealed partial class DownloadView
         var title = Text(go.Transform, "Heading", 30, new Vector2(0, 300), new Vector2(900, 44), TextAnchor.MiddleCenter);
         title.Value = WordManager.GetWord("download_heading");
 
-        var runner = ViewFactory.Box(go.Transform, "Runner", new Vector2(90, 150), new Vector2(-380, RunnerBaseY), Color.White, raycast: false);
-        view.runner = runner.RectTransform!;
-        ViewFactory.Box(runner.Transform, "Head", new Vector2(56, 56), new Vector2(0, 110), Color.White, raycast: false);
+        var runner = new GameObject("Runner", go.Transform, rectTransform: true);
+        runner.RectTransform!.SizeDelta = new Vector2(RunnerFigure.Width * 1.5f, RunnerFigure.Height * 1.5f);
+        runner.RectTransform.AnchoredPosition = new Vector2(-380, RunnerBaseY);
+        view.runner = runner.RectTransform;
+        view.runnerImage = runner.AddComponent<RawImage>();
+        view.runnerImage.RaycastTarget = false;
+        view.strides = Enumerable.Range(0, RunnerFigure.StrideCount)
+            .Select(i => go.Context.Textures.Create(RunnerFigure.Paint(i), "Runner" + i)).ToArray();
+        view.runnerImage.Texture = view.strides[0];
+        var track = ViewFactory.Box(go.Transform, "Track", new Vector2(360, 3), new Vector2(-380, RunnerBaseY - 126), new Color(1, 1, 1, 0.25f), raycast: false);
+        track.RectTransform!.SizeDelta = new Vector2(360, 3);
 
         var detail = new GameObject("UnitDetail", go.Transform, rectTransform: true);
         detail.RectTransform!.SizeDelta = new Vector2(620, 260);

@@ -22,6 +22,8 @@ public sealed partial class DownloadView : MonoBehaviour
     internal RawImage imgDiv = null!;
     internal CanvasGroup detail = null!;
     internal RectTransform runner = null!;
+    internal RawImage runnerImage = null!;
+    internal Zarne.Engine.Rendering.Texture[] strides = [];
     private readonly DownloadCounter counter = new();
     private int[] units = [];
     private int unitIndex = -1;
@@ -80,8 +82,7 @@ public sealed partial class DownloadView : MonoBehaviour
     public void SetUnitSkeleton(int unitId)
     {
         var character = Unit.Get(unitId) is { } unit ? Character.Get(unit.character_id) : null;
-        var image = runner.GetComponent<Image>()!;
-        image.Color = DivisionColor(character?.division_id ?? 0);
+        runnerImage.Color = DivisionColor(character?.division_id ?? 0);
     }
 
     public void UnitDetailIn()
@@ -128,8 +129,18 @@ public sealed partial class DownloadView : MonoBehaviour
             ChangeUnit();
         }
         detail.Alpha = Math.Clamp(detail.Alpha + (TitleIn ? dt : -dt) * 4f, 0f, 1f);
-        var bob = MathF.Abs(MathF.Sin(showcaseTime * MathF.PI * 3f)) * 18f;
+        // Three strides a second; the body lifts between foot falls.
+        var phase = showcaseTime * 6f;
+        if (strides.Length > 0) runnerImage.Texture = strides[(int)phase % strides.Length];
+        var bob = MathF.Abs(MathF.Sin(phase * MathF.PI)) * 8f;
         runner.AnchoredPosition = new Vector2(runner.AnchoredPosition.X, RunnerBaseY + bob);
+    }
+
+    // The strides are painted for this scene: they go with it.
+    protected override void OnDestroy()
+    {
+        foreach (var t in strides) t.Dispose();
+        strides = [];
     }
 
     private static Color DivisionColor(int divisionId) => divisionId switch
