@@ -33,6 +33,13 @@ public sealed class TitleFlowTests : IDisposable
         Assert.Contains(WordManager.GetWord("title_menu"), texts);
         Assert.True(TouchEffectManager.IsEnabled);
         Assert.Equal(0, PopupManager.StackCount.Value);
+
+        // Every press leaves a ring that fades by itself.
+        _bed.Host.Click(_bed.View.BtnMenu);
+        _bed.Host.RunFrames(1);
+        Assert.Equal(1, TouchEffectManager.ActiveRingCount);
+        _bed.Host.RunFrames(30);
+        Assert.Equal(0, TouchEffectManager.ActiveRingCount);
     }
 
     [Fact]

@@ -74,6 +74,7 @@ internal sealed class TitleTestBed : IDisposable
     public void Dispose()
     {
         TitleRoutes.Reset();
+        TouchEffectManager.SetEnabled(false);
         DownloadInstaller.Downloaders = _downloadersBefore;
         Bed.Dispose();
     }
