@@ -111,6 +111,20 @@ public sealed class TitleFlowTests : IDisposable
     }
 
     [Fact]
+    public void While_the_build_has_no_tutorial_a_player_in_it_goes_on_to_the_download_question()
+    {
+        _bed.Bed.TutorialStatus = (int)TutorialStatus.None;
+        _bed.Content.MustBundles.Add(_bed.Content.Bundle("ui/common", 100));
+        _bed.StartAtTitle();
+        _bed.Tap();
+        _bed.Host.RunFrames(30);
+
+        Assert.IsType<CommonPopup>(_bed.TopCommonPopup);
+        Assert.Equal(TitleTapRoute.Download, _bed.Presenter.LastRoute);
+        Assert.Contains(_bed.Bed.LogLines, l => l.Contains("tutorial is not part of this build", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Declining_the_quest_resumption_runs_the_tap_again_through_the_download_check_to_home()
     {
         var canReturn = true;
