@@ -7,7 +7,12 @@ namespace Zarne.Tests.Title;
 [Collection(StaticStateCollection.Name)]
 public sealed class DownloadSceneTests : IDisposable
 {
-    private readonly TitleTestBed _bed = new();
+    private readonly TitleTestBed _bed = new(tables =>
+    {
+        tables.Replace(Zarne.Master.Unit.Table, Zarne.Master.Unit.Table.Build([new Zarne.Master.Unit { unit_id = 311001001, character_id = 1 }]));
+        tables.Replace(Zarne.Master.Character.Table, Zarne.Master.Character.Table.Build(
+            [new Zarne.Master.Character { character_id = 1, name = "レイ", code_name = "FALCON", cv = "声優A", division_id = 1 }]));
+    });
 
     public DownloadSceneTests() => _bed.Bed.StartAtTitle();
 
@@ -29,6 +34,35 @@ public sealed class DownloadSceneTests : IDisposable
         Assert.Equal("2", View.CurrentCountText);
         Assert.Equal("100%", View.PercentText);
         Assert.Equal(1f, View.Gauge);
+    }
+
+    [Fact]
+    public void The_showcase_shows_each_agents_profile_and_keeps_the_panel_out_for_one_without_master_rows()
+    {
+        var randomBefore = GameRandom.Shared;
+        GameRandom.Shared = new FixedRandom(0);
+        try
+        {
+            _bed.Downloads.CompleteAtOnce = false;
+            LevelManager.Instance.ChangeTo(Scene.Download, new Dictionary<string, object>
+            {
+                [DownloadPresenter.DATA_KEY_DOWNLOAD_SOUND_LIST] = new[] { "s0" },
+            });
+            _bed.Bed.RunUntilComplete("the download scene");
+        }
+        finally
+        {
+            GameRandom.Shared = randomBefore;
+        }
+        Assert.Equal(311001001, View.CurrentUnitId);
+        _bed.Host.RunFrames(30);
+        Assert.True(View.TitleIn, string.Join(" | ", _bed.Bed.LogLines.TakeLast(5)));
+        Assert.Equal("レイ", View.UnitNameText);
+
+        _bed.Bed.RunUntil(() => View.CurrentUnitId == 311002001, "the next agent");
+        _bed.Host.RunFrames(30);
+        Assert.False(View.TitleIn);
+        Assert.Contains(_bed.Bed.LogLines, l => l.Contains("311002001", StringComparison.Ordinal));
     }
 
     [Fact]

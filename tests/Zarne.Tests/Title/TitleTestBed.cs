@@ -14,14 +14,16 @@ namespace Zarne.Tests.Title;
 /// </summary>
 internal sealed class TitleTestBed : IDisposable
 {
-    public readonly StartupTestBed Bed = new();
+    public readonly StartupTestBed Bed;
     public readonly FakeTitleContent Content = new();
     public readonly ScriptedDownloaders Downloads = new() { CompleteAtOnce = true };
     public readonly List<string> Routes = new();
     private readonly Func<IDownloaders> _downloadersBefore = DownloadInstaller.Downloaders;
 
-    public TitleTestBed()
+    /// <param name="rows">Master rows the scenes read, on top of the player levels, installed at every load.</param>
+    public TitleTestBed(Action<Zarne.Master.MasterTables>? rows = null)
     {
+        Bed = rows is null ? new StartupTestBed() : new StartupTestBed(new MasterWithRows(rows));
         SoundManager.Configure(new SoundServices
         {
             Player = new AudioPlayer(new SilentAudioBackend()),
@@ -77,6 +79,18 @@ internal sealed class TitleTestBed : IDisposable
         TouchEffectManager.SetEnabled(false);
         DownloadInstaller.Downloaders = _downloadersBefore;
         Bed.Dispose();
+    }
+
+    private sealed class MasterWithRows(Action<Zarne.Master.MasterTables> rows) : IMasterDataStartup
+    {
+        public IObservable<System.Reactive.Unit> Load(int version) => Observable.Defer(() =>
+        {
+            FakeMaster.InstallLevels();
+            rows(Zarne.Master.MasterTables.Current);
+            return Observable.Return(System.Reactive.Unit.Default);
+        });
+
+        public void Reset() { }
     }
 
     private sealed class NoOtherAssets : IOtherAssetFiles

@@ -43,6 +43,8 @@ public sealed partial class DownloadView
         emblem.RectTransform.AnchoredPosition = new Vector2(-250, 80);
         view.imgDiv = emblem.AddComponent<RawImage>();
         view.imgDiv.RaycastTarget = false;
+        view.emblem = go.Context.Textures.Create(RunnerFigure.PaintEmblem(), "DivisionEmblem");
+        view.imgDiv.Texture = view.emblem;
         view.txtUnitName = Text(detail.Transform, "UnitName", 40, new Vector2(40, 90), new Vector2(460, 54), TextAnchor.MiddleLeft);
         view.txtCodeName = Text(detail.Transform, "CodeName", 26, new Vector2(40, 44), new Vector2(460, 34), TextAnchor.MiddleLeft);
         view.txtCodeName.Color = Accent;

@@ -24,11 +24,13 @@ public sealed partial class DownloadView : MonoBehaviour
     internal RectTransform runner = null!;
     internal RawImage runnerImage = null!;
     internal Zarne.Engine.Rendering.Texture[] strides = [];
+    internal Zarne.Engine.Rendering.Texture? emblem;
     private readonly DownloadCounter counter = new();
     private int[] units = [];
     private int unitIndex = -1;
     private float showcaseTime;
     private bool detailShown;
+    private bool hasDetail;
     private IRandom? random;
 
     /// <summary>The animator's boolean "StartShowcase".</summary>
@@ -88,7 +90,8 @@ public sealed partial class DownloadView : MonoBehaviour
     public void UnitDetailIn()
     {
         if (unitIndex >= 0) SetUnitDetail(units[unitIndex]);
-        TitleIn = true;
+        // An agent without master rows has no profile: the panel stays out for that turn.
+        TitleIn = hasDetail;
     }
 
     public void SetUnitDetail(int unitId)
@@ -99,8 +102,10 @@ public sealed partial class DownloadView : MonoBehaviour
         {
             DebugLog.LogError(unit is null ? $"Unit {unitId} がありません" : $"Character {unit.character_id} がありません");
             txtUnitName.Value = txtCodeName.Value = txtCV.Value = txtDescription.Value = "";
+            hasDetail = false;
             return;
         }
+        hasDetail = true;
         txtUnitName.Value = character.name;
         txtCodeName.Value = character.code_name;
         txtCV.Value = "CV : " + character.cv;
@@ -141,6 +146,8 @@ public sealed partial class DownloadView : MonoBehaviour
     {
         foreach (var t in strides) t.Dispose();
         strides = [];
+        emblem?.Dispose();
+        emblem = null;
     }
 
     private static Color DivisionColor(int divisionId) => divisionId switch
