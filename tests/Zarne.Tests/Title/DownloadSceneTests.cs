@@ -56,7 +56,7 @@ public sealed class DownloadSceneTests : IDisposable
         }
         Assert.Equal(311001001, View.CurrentUnitId);
         _bed.Host.RunFrames(30);
-        Assert.True(View.TitleIn, string.Join(" | ", _bed.Bed.LogLines.TakeLast(5)));
+        Assert.True(View.TitleIn);
         Assert.Equal("レイ", View.UnitNameText);
 
         _bed.Bed.RunUntil(() => View.CurrentUnitId == 311002001, "the next agent");
