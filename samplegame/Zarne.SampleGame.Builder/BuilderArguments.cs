@@ -9,9 +9,13 @@ namespace Zarne.SampleGame.Builder;
 /// </summary>
 public sealed record BuilderArguments(string SourceFolder, string? OutputFolder, SampleGameBuildOptions? Options, bool CheckOnly)
 {
+    /// <summary>Where to write the client's shipped cue sheet ("--builtin-sounds FILE"); nothing else is built then.</summary>
+    public string? BuiltinSoundsFile { get; init; }
+
     public const string Usage =
         "usage: Zarne.SampleGame.Builder --out DIR [--source DIR] [--key KEY --iv IV] [--path-segment TEXT] [--master-version N]\n" +
         "       Zarne.SampleGame.Builder --check [--source DIR]\n" +
+        "       Zarne.SampleGame.Builder --builtin-sounds FILE [--source DIR]\n" +
         "Key and vector may come from ZARNE_KEYSTORE_ENCRYPTIONKEY and ZARNE_KEYSTORE_ENCRYPTIONIV instead.";
 
     public static BuilderArguments Parse(IReadOnlyList<string> args, Func<string, string?> environment)
@@ -23,7 +27,7 @@ public sealed record BuilderArguments(string SourceFolder, string? OutputFolder,
             switch (args[i])
             {
                 case "--check": check = true; break;
-                case "--source" or "--out" or "--key" or "--iv" or "--path-segment" or "--master-version":
+                case "--source" or "--out" or "--builtin-sounds" or "--key" or "--iv" or "--path-segment" or "--master-version":
                     if (i + 1 >= args.Count) throw new ArgumentException($"{args[i]} needs a value");
                     values[args[i]] = args[++i];
                     break;
@@ -32,6 +36,8 @@ public sealed record BuilderArguments(string SourceFolder, string? OutputFolder,
         }
         var source = values.GetValueOrDefault("--source") ?? DefaultSource();
         if (check) return new BuilderArguments(source, null, null, true);
+        if (values.GetValueOrDefault("--builtin-sounds") is { } builtin)
+            return new BuilderArguments(source, null, null, false) { BuiltinSoundsFile = builtin };
         var output = values.GetValueOrDefault("--out") ?? throw new ArgumentException("--out is required");
         var key = values.GetValueOrDefault("--key") ?? environment(EnvironmentName(MasterSettingKeys.EncryptionKey))
             ?? throw new ArgumentException($"the cipher key is required (--key or {EnvironmentName(MasterSettingKeys.EncryptionKey)})");

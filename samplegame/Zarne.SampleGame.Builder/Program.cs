@@ -1,5 +1,6 @@
 using Zarne.SampleGame.Builder;
 using Zarne.SampleGame.Builder.Lint;
+using Zarne.SampleGame.Builder.Output;
 using Zarne.SampleGame.Builder.Sources;
 
 // Builds the sample game's content-server files into a folder, or only checks the sources.
@@ -16,6 +17,14 @@ catch (ArgumentException e)
 }
 try
 {
+    if (arguments.BuiltinSoundsFile is { } builtinFile)
+    {
+        var bank = BuiltinSounds.Build(arguments.SourceFolder);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(builtinFile))!);
+        File.WriteAllBytes(builtinFile, bank);
+        Console.WriteLine($"Wrote the shipped cue sheet ({bank.Length} bytes) to {Path.GetFullPath(builtinFile)}");
+        return 0;
+    }
     var source = SampleGameSource.Read(arguments.SourceFolder);
     if (arguments.CheckOnly)
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Numerics;
 using Zarne.Client;
 using Zarne.Client.Demo;
 using Zarne.Client.Gallery;
@@ -47,6 +45,9 @@ platform.Reachability = connection.FixedReachability;
 
 try
 {
+    // No showcase asked for: the game itself, its title scene first.
+    if (!demo.Enabled && options.Scene is null) return GameBoot.Run(options, platform, connection);
+
     using var host = new RaylibHost(new RaylibHostOptions { Width = options.Width, Height = options.Height },
         services => services.AddPlatformServices(platform));
     CoreStartup.Wire(host);
@@ -56,52 +57,19 @@ try
     UiWidgetsGalleryScene.Register(host.Context.Scenes);
     PopupGalleryScenes.Register(host.Context.Scenes);
     if (demo.Enabled) DemoScene.Register(host.Context, demo);
-    string firstScene = demo.Enabled ? DemoScene.Name : options.Scene ?? StartScreen.SceneName;
-    if (!host.Context.Scenes.Contains(firstScene))
+    string? firstScene = demo.Enabled ? DemoScene.Name : ShowcaseScenes.Resolve(host.Context.Scenes, options.Scene!);
+    if (firstScene is null)
     {
-        Console.Error.WriteLine($"--scene: unknown scene '{firstScene}'");
+        Console.Error.WriteLine($"--scene: unknown scene '{options.Scene}'");
         return 2;
     }
-    host.Script = BuildScript(options, host);
+    host.Script = InputScripts.Build(options, host);
     host.Context.Scenes.LoadSceneAsync(firstScene);
     using var net = ClientNet.Attach(host.Context);
     using var registration = RegistrationCheck.Start();
-
-    if (options.Frames is int frames)
-    {
-        host.Run(frames - 1);
-        if (options.ScreenshotPath is { } shot) host.SaveScreenshotOfNextFrame(shot);
-        if (!host.QuitRequested) host.RunFrame();
-    }
-    else
-    {
-        host.Run();
-    }
-    return host.ErrorCount > 0 ? 1 : 0;
+    return FrameRun.Run(options, host);
 }
 finally
 {
     connection.DisposeAsync().AsTask().GetAwaiter().GetResult();
-}
-
-static InputScript? BuildScript(ClientOptions o, RaylibHost host)
-{
-    if (o.Clicks.Count == 0 && o.Keys.Count == 0 && o.Texts.Count == 0) return null;
-    var script = new InputScript();
-    foreach (var (frame, target) in o.Clicks)
-    {
-        var parts = target.Split(',');
-        if (parts.Length == 2 && float.TryParse(parts[0], CultureInfo.InvariantCulture, out var x) && float.TryParse(parts[1], CultureInfo.InvariantCulture, out var y))
-        {
-            // Window pixels from the top-left, as in a screenshot.
-            script.AddClick(frame, () => new Vector2(x - host.Viewport.X, host.Viewport.Y + host.Viewport.Height - y));
-        }
-        else
-        {
-            script.AddClick(frame, () => HeadlessHost.ScreenPointOf(NodeFinder.Find(host.Context, target)));
-        }
-    }
-    foreach (var (frame, key) in o.Keys) script.AddKey(frame, key);
-    foreach (var (frame, text) in o.Texts) script.AddText(frame, text);
-    return script;
 }

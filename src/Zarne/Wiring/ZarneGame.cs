@@ -61,6 +61,7 @@ public sealed class ZarneGame(
         DeviceBackButtonManager.Routes = new SceneBackRoutes();
         SystemPopupHooks.OpenUrl = WebBrowser.OpenURL;
         SystemPopupHooks.OpenSupportPage = ContactUs.OpenSupportPage;
+        Zarne.UI.SystemPopupHooks.OpenTitleInfoPage = Zarne.Title.TitlePresenter.OpenInfoPageOrClose;
     }
 
     public void RegisterScenes()
@@ -80,6 +81,7 @@ public sealed class ZarneGame(
         ErrorHandler.ReturnToTitle = () => { };
         ErrorHandler.Presenter = null;
         DeviceBackButtonManager.Routes = null;
+        Zarne.UI.SystemPopupHooks.OpenTitleInfoPage = onClose => onClose();
         LocalUser.SplitLoader = null;
         LocalUser.TrackLogin = null;
         StartupServices.Uninstall();

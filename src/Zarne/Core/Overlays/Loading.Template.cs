@@ -64,6 +64,9 @@ public sealed partial class Loading
         fill.FillMethod = FillMethod.Horizontal;
         var progress = bar.AddComponent<DownloadProgress>();
         progress.fill = fill;
+        var percent = ViewFactory.Label(bar.Transform, "Percent", 22, Color.White, Zarne.Engine.Text.TextAnchor.MiddleRight);
+        percent.RectTransform.Stretch(0, 16, 0, -40);
+        progress.txtPercent = percent;
         bar.SetActive(false);
         return progress;
     }

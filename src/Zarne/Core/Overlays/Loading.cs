@@ -73,8 +73,8 @@ public sealed partial class Loading : MonoBehaviour
 
     public void SetActiveDownloadProgress(bool active)
     {
-        if (active) downloadProgress.SetProgress(0f);
         downloadProgress.SetActive(active);
+        if (active) downloadProgress.SetProgress(0f);
     }
 
     public void SetDownloadProgress(float progress) => downloadProgress.SetProgress(progress);

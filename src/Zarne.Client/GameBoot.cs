@@ -1,0 +1,39 @@
+using Microsoft.Extensions.DependencyInjection;
+using Zarne.Client.Server;
+using Zarne.Engine.Hosting;
+using Zarne.Engine.Platform;
+using Zarne.Master;
+using Zarne.Title;
+using Zarne.Wiring;
+
+namespace Zarne.Client;
+
+/// <summary>The client's default run: the game's composition root on the window, its title scene first.</summary>
+public static class GameBoot
+{
+    public static ZarneGameOptions Options(ServerConnection connection) =>
+        new ZarneGameOptions { Settings = connection.Settings }.WithTitleScenes();
+
+    /// <summary>
+    /// The embedded stand-in makes new keys on every run, so a master copy stored by an earlier run no
+    /// longer deciphers: it is forgotten, and the start-up chain downloads the master data afresh.
+    /// </summary>
+    public static void PrepareDevice(IServiceProvider services, ServerConnection connection)
+    {
+        if (connection.StandIn is null) return;
+        var preferences = services.GetRequiredService<IPreferences>();
+        preferences.SetInt(MasterData.PREFS_KEY_LAST_DOWNLOADED_MASTER_VERSION, -1);
+        preferences.Save();
+    }
+
+    public static int Run(ClientOptions options, PlatformOptions platform, ServerConnection connection)
+    {
+        using var host = new RaylibHost(new RaylibHostOptions { Width = options.Width, Height = options.Height },
+            services => services.AddPlatformServices(platform).AddZarneGame(Options(connection)));
+        PrepareDevice(host.Services, connection);
+        using var game = host.Services.GetRequiredService<ZarneGame>();
+        host.Script = InputScripts.Build(options, host);
+        game.Start();
+        return FrameRun.Run(options, host);
+    }
+}

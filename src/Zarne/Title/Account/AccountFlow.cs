@@ -1,0 +1,56 @@
+using System.Reactive.Disposables;
+using Zarne.Net;
+using Zarne.UI;
+
+namespace Zarne.Title.Account;
+
+/// <summary>
+/// One of the title menu's account flows: the input popup, the request, and the success or failure
+/// popup. A success returns to the first scene, so everything loads again for the account taken over.
+/// </summary>
+public sealed class AccountFlow(
+    Func<Zarne.Engine.Core.Transform, AccountInputPopup> create,
+    string successMessage,
+    string failureMessage,
+    Func<string, string, IObservable<ResStatusCode>> send,
+    ResStatusCode refusal)
+{
+    private AccountInputPopup? input;
+    private CommonPopup? success;
+    private CommonPopup? failure;
+    private CompositeDisposable disposable = new();
+
+    public AccountInputPopup? Input => input;
+
+    public void Open()
+    {
+        disposable.Dispose();
+        disposable = new CompositeDisposable();
+        var parent = CanvasManager.Instance!.PopupParent;
+        if (input is not { IsDestroyed: false })
+        {
+            input = create(parent);
+            input.Init();
+            success = CommonPopup.Create(parent);
+            success.SetData(Constants.BUTTON_CONFIRM, successMessage, "OK", () =>
+            {
+                PopupManager.CloseAll();
+                LevelManager.Instance.ResetToFirstScene();
+            });
+            failure = CommonPopup.Create(parent);
+            failure.SetData(Constants.BUTTON_CONFIRM, failureMessage, "OK", PopupManager.CloseAll);
+        }
+        disposable.Add(input.OnClickOK.Subscribe(pair => Send(pair.Id, pair.Password)));
+        PopupManager.Open(input);
+    }
+
+    private void Send(string id, string password)
+    {
+        Loading.Instance.Show(LoadingType.Mini);
+        disposable.Add(send(id, password).Subscribe(status =>
+        {
+            Loading.Instance.Hide();
+            PopupManager.Open(status == refusal ? failure! : success!);
+        }));
+    }
+}

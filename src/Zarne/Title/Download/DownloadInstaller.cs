@@ -1,0 +1,19 @@
+using Zarne.Engine.Core;
+using Zarne.Engine.Scenes;
+
+namespace Zarne.Title.Download;
+
+/// <summary>Builds the download scene's view and binds its presenter to the scene's manager.</summary>
+public static class DownloadInstaller
+{
+    /// <summary>The downloaders the scene orders; tests replace them.</summary>
+    public static Func<IDownloaders> Downloaders { get; set; } = () => new ContentDownloaders();
+
+    public static DownloadManager InstallBindings(SceneBuildContext scene, CanvasManager canvas)
+    {
+        var view = DownloadView.Build(canvas);
+        var manager = new GameObject(nameof(DownloadManager), scene.Context).AddComponent<DownloadManager>();
+        manager.Presenter = new DownloadPresenter(view, Downloaders());
+        return manager;
+    }
+}

@@ -1,0 +1,95 @@
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Content;
+
+namespace Zarne.Title.Download;
+
+/// <summary>Fetches the bundles, then the sound banks, shows how far it has come and then moves on to the scene it was told.</summary>
+public sealed class DownloadPresenter : IDisposable
+{
+    public const string DATA_KEY_ON_COMPLETE_SCENE_TYPE = "onCompleteSceneType";
+    public const string DATA_KEY_ON_COMPLETE_SCENE_DATA = "onCompleteSceneData";
+    public const string DATA_KEY_DOWNLOAD_ASSET_BUNDLE_LIST = "downloadAssetBundleList";
+    public const string DATA_KEY_DOWNLOAD_SOUND_LIST = "downloadSoundList";
+
+    public static readonly int[] RunUnits = [311001001, 311002001, 311003001, 311004001, 311005001, 311006001];
+
+    private readonly DownloadView view;
+    private readonly IDownloaders downloaders;
+    private CompositeDisposable disposables = new();
+    private string[] downloadAssetBundleList = [];
+    private string[] downloadSoundList = [];
+
+    public DownloadPresenter(DownloadView view, IDownloaders? downloaders = null)
+    {
+        this.view = view;
+        this.downloaders = downloaders ?? new ContentDownloaders();
+    }
+
+    public bool Completed { get; private set; }
+
+    public void OnSceneInitialized(IReadOnlyDictionary<string, object>? data)
+    {
+        disposables.Dispose();
+        disposables = new CompositeDisposable();
+        var read = DownloadSceneData.Read(data);
+        downloadAssetBundleList = read.AssetBundleNames;
+        downloadSoundList = read.CueSheetNames;
+        view.Init(RunUnits);
+        disposables.Add(Sequence(downloadAssetBundleList, downloadSoundList, downloaders).Subscribe(
+            p => view.SetProgress(p.Current, p.Total),
+            e => DebugLog.LogException(e),
+            () =>
+            {
+                Completed = true;
+                if (read.OnCompleteSceneType is { } next) disposables.Add(SwitchWhenFree(next, read.OnCompleteSceneData));
+            }));
+    }
+
+    // Nothing to fetch ends the sequence inside the switch that brought this scene: that switch must
+    // finish first, or the next one is refused and the player stays on the finished display.
+    private IDisposable SwitchWhenFree(LevelManager.SceneType next, Dictionary<string, object>? data)
+    {
+        if (!LevelManager.Semaphore.IsHeld)
+        {
+            LevelManager.Instance.ChangeTo(next, data);
+            return Disposable.Empty;
+        }
+        var waiting = new SerialDisposable();
+        waiting.Disposable = view.Context.Loop.EveryUpdate.Subscribe(_ =>
+        {
+            if (LevelManager.Semaphore.IsHeld) return;
+            waiting.Dispose();
+            LevelManager.Instance.ChangeTo(next, data);
+        });
+        return waiting;
+    }
+
+    /// <summary>Bundles first, then sound banks, reported as (items done, items in total).</summary>
+    public static IObservable<(float Current, int Total)> Sequence(string[] bundles, string[] sheets, IDownloaders downloaders)
+    {
+        var total = bundles.Length + sheets.Length;
+        return Observable.Return((0f, total))
+            .Concat(Observable.Defer(() => downloaders.DownloadAssetBundles(bundles)).Select(p => (p, total)))
+            .Concat(Observable.Defer(() => downloaders.DownloadCueSheets(sheets)).Select(p => (bundles.Length + p, total)));
+    }
+
+    public void Dispose() => disposables.Dispose();
+}
+
+/// <summary>The two downloaders the scene orders; each handles its own failures with its dialogs.</summary>
+public interface IDownloaders
+{
+    IObservable<float> DownloadAssetBundles(string[] names);
+
+    IObservable<float> DownloadCueSheets(string[] names);
+}
+
+public sealed class ContentDownloaders : IDownloaders
+{
+    public IObservable<float> DownloadAssetBundles(string[] names) =>
+        names.Length == 0 ? Observable.Empty<float>() : AssetBundleManagerEx.DownloadAssetBundles(names);
+
+    public IObservable<float> DownloadCueSheets(string[] names) =>
+        SoundManager.Instance is { } sound ? sound.DownloadCueSheets(names) : Observable.Empty<float>();
+}

@@ -1,0 +1,115 @@
+using System.Collections;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Content;
+using Zarne.Master;
+using Zarne.Net;
+using Zarne.Title.Account;
+using Zarne.Title.Download;
+using Zarne.UI;
+
+namespace Zarne.Title;
+
+public sealed partial class TitlePresenter
+{
+    public const string CacheClearMessage = "キャッシュをクリアしますか?";
+    public const string TransferSucceededMessage = "引き継ぎに成功しました";
+    public const string TransferFailedMessage = "引き継ぎに失敗しました";
+    public const string RelationSucceededMessage = "連係に成功しました";
+    public const string RelationFailedMessage = "連係に失敗しました";
+
+    private CommonPopup? clearCachePopup;
+    private AllDownloadPopup? allDownloadPopup;
+    private CompositeDisposable allDownloadDisposable = new();
+    private readonly AccountFlow transfer = new(AccountTransferPopup.Create, TransferSucceededMessage, TransferFailedMessage,
+        (id, password) => API.RegistTransfer(id, password).Select(r => r.ResponseStatusCode), ResStatusCode.AccountTransferFailed);
+    private readonly AccountFlow relation = new(AccountRelationPopup.Create, RelationSucceededMessage, RelationFailedMessage,
+        (id, password) => API.RegistRelation(id, password).Select(r => r.ResponseStatusCode), ResStatusCode.AccountRelationFailed);
+
+    /// <summary>The notice page over the title; <paramref name="onClose"/> runs when the player leaves it.</summary>
+    public void OpenInfoPage(Action? onClose)
+    {
+        TitleImage.Instance?.SetActive(false);
+        view.SetActive(false);
+        TitleRoutes.OpenInfoPage(() =>
+        {
+            TitleImage.Instance?.SetActive(true);
+            view.SetActive(true);
+            onClose?.Invoke();
+        });
+    }
+
+    /// <summary>The maintenance notice's way to the notices: the title's page while a title is up, else straight on.</summary>
+    public static void OpenInfoPageOrClose(Action onClose)
+    {
+        if (Instance is { } title) title.OpenInfoPage(onClose);
+        else onClose();
+    }
+
+    public void OnClickTransfer() => transfer.Open();
+
+    public void OnClickRelation() => relation.Open();
+
+    public void ShowCacheClearPopup()
+    {
+        if (clearCachePopup is not { IsDestroyed: false }) clearCachePopup = CommonPopup.Create();
+        clearCachePopup.SetData(Constants.BUTTON_CONFIRM, CacheClearMessage, Constants.BUTTON_YES, Constants.BUTTON_NO,
+            () => SharedRoutineHost.Instance.StartCoroutine(ClearCacheRoutine()),
+            PopupManager.CloseAll);
+        PopupManager.Open(clearCachePopup);
+    }
+
+    // On the shared host: the routine outlives the popup that started it.
+    private static IEnumerator ClearCacheRoutine()
+    {
+        Loading.Instance.Show(LoadingType.Mini);
+        LocalPreferences.Store.SetInt(MasterData.PREFS_KEY_LAST_DOWNLOADED_MASTER_VERSION, -1);
+        LocalPreferences.Store.Save();
+        yield return null;
+
+        AssetBundleManagerEx.ClearCache();
+        AssetBundleManagerEx.Reset();
+        var initialized = false;
+        using (AssetBundleManagerEx.Initialize().Subscribe(_ => { }, e =>
+        {
+            DebugLog.LogException(e);
+            initialized = true;
+        }, () => initialized = true))
+        {
+            while (!initialized) yield return null;
+        }
+        yield return null;
+
+        SoundManager.Instance?.DeleteAllCueSheets();
+        yield return null;
+
+        WebImageManager.ClearCache();
+        Loading.Instance.Hide();
+        PopupManager.CloseAll();
+    }
+
+    public void ShowAllDownloadPopup()
+    {
+        allDownloadDisposable.Dispose();
+        allDownloadDisposable = new CompositeDisposable();
+        sceneDisposable.Add(allDownloadDisposable);
+        if (allDownloadPopup is not { IsDestroyed: false }) allDownloadPopup = AllDownloadPopup.Create();
+
+        var content = TitleRoutes.Content;
+        var bundles = content.AllDownloadBundles();
+        var sheets = content.AllDownloadCueSheets();
+        allDownloadPopup.Init(bundles, sheets);
+        allDownloadDisposable.Add(allDownloadPopup.OnClickPositive.Subscribe(_ =>
+        {
+            PopupManager.CloseAll();
+            LevelManager.Instance.ChangeTo(LevelManager.SceneType.Download, new Dictionary<string, object>
+            {
+                [DownloadPresenter.DATA_KEY_ON_COMPLETE_SCENE_TYPE] = LevelManager.SceneType.Title,
+                [DownloadPresenter.DATA_KEY_DOWNLOAD_ASSET_BUNDLE_LIST] = bundles,
+                [DownloadPresenter.DATA_KEY_DOWNLOAD_SOUND_LIST] = sheets,
+            });
+        }));
+        allDownloadDisposable.Add(allDownloadPopup.OnClickCancel.Subscribe(_ => PopupManager.CloseLatest()));
+        PopupManager.Open(allDownloadPopup);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Collections;
+using Zarne.Player;
+using Zarne.Player.Models;
+using Zarne.Title.Download;
+using Zarne.UI;
+
+namespace Zarne.Title;
+
+public sealed partial class TitlePresenter
+{
+    public const string MustDownloadMessageFormat =
+        "必要なデータをダウンロードします。\n\n必要容量 : {0}MB\n\n※通信状況により時間がかかる場合があります。\nWi-Fi環境でのダウンロードを推奨します。";
+
+    private CommonPopup? mustDownloadPopup;
+
+    /// <summary>What the last tap decided; null before the first.</summary>
+    public TitleTapRoute? LastRoute { get; private set; }
+
+    private IEnumerator TapRoutine()
+    {
+        if (TitleRoutes.IsBillingTitleWait())
+        {
+            // The restore's end is not watched: every tap of this title load waits the whole time.
+            Loading.Instance.Show(LoadingType.Mini);
+            var timer = 0f;
+            while (timer < BillingWaitSeconds && LevelManager.Instance.CurrentScene == LevelManager.SceneType.Title)
+            {
+                yield return null;
+                timer += view.Context.Time.DeltaTime;
+            }
+            Loading.Instance.Hide();
+        }
+
+        var user = LocalUser.Instance;
+        var tutorialEnded = user.UserTutorial is not { IsTutorialEnded: false };
+        if (!tutorialEnded)
+        {
+            LastRoute = TitleTapRoute.Tutorial;
+            if (TitleRoutes.TryStartTutorial(user.UserTutorial!.TutorialStatus.Value)) yield break;
+        }
+
+        var content = TitleRoutes.Content;
+        var canReturn = TitleRoutes.CanReturnQuest();
+        string[] bundles = canReturn ? [] : content.MustDownloadBundles();
+        string[] sheets = canReturn ? [] : content.MustDownloadCueSheets();
+        LastRoute = TitleTapDecision.Decide(tutorialEnded: true, canReturn, bundles.Length, sheets.Length);
+        switch (LastRoute)
+        {
+            case TitleTapRoute.ResumeQuest:
+                TitleRoutes.OpenQuestResume(OnClickTitle);
+                yield break;
+            case TitleTapRoute.Download:
+                ShowMustDownloadPopup(bundles, sheets);
+                yield return null;
+                yield break;
+            default:
+                LevelManager.Instance.ChangeTo(LevelManager.SceneType.Home);
+                yield break;
+        }
+    }
+
+    public void ShowMustDownloadPopup(string[] downloadAssetBundleNames, string[] downloadCueSheetNames)
+    {
+        if (mustDownloadPopup is not { IsDestroyed: false }) mustDownloadPopup = CommonPopup.Create();
+        var size = DownloadSize.Megabytes(DownloadSize.TotalBytes(downloadAssetBundleNames, downloadCueSheetNames, TitleRoutes.Content));
+        mustDownloadPopup.SetData(
+            Constants.BUTTON_CONFIRM,
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, MustDownloadMessageFormat, size),
+            Constants.BUTTON_OK,
+            Constants.BUTTON_CANCEL,
+            () =>
+            {
+                PopupManager.CloseAll();
+                LevelManager.Instance.ChangeTo(LevelManager.SceneType.Download, new Dictionary<string, object>
+                {
+                    [DownloadPresenter.DATA_KEY_ON_COMPLETE_SCENE_TYPE] = LevelManager.SceneType.Home,
+                    [DownloadPresenter.DATA_KEY_DOWNLOAD_ASSET_BUNDLE_LIST] = downloadAssetBundleNames,
+                    [DownloadPresenter.DATA_KEY_DOWNLOAD_SOUND_LIST] = downloadCueSheetNames,
+                });
+            },
+            () => PopupManager.CloseLatest());
+        PopupManager.Open(mustDownloadPopup);
+    }
+}

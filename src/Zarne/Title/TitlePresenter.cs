@@ -1,0 +1,122 @@
+using System.Collections;
+using System.Globalization;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Engine.Routines;
+using Zarne.Engine.Tweening.Shortcuts;
+using Zarne.Player;
+using Zarne.UI;
+
+namespace Zarne.Title;
+
+/// <summary>
+/// The title screen's flow: the opening, the title routine after the start-up chain, the tap that
+/// decides where the player goes, and the menu's handlers.
+/// </summary>
+public sealed partial class TitlePresenter : IDisposable
+{
+    public const float TitleAnimSeconds = 2f;
+    public const float TitleTapThrottleSeconds = 1f;
+    public const float MenuThrottleSeconds = 0.5f;
+    public const float BillingWaitSeconds = 5f;
+
+    private readonly TitleView view;
+    private readonly string appVersion;
+    private readonly IRandom random;
+    private readonly CompositeDisposable sceneDisposable = new();
+    private bool titleAnimEnded;
+
+    public TitlePresenter(TitleView view, string appVersion, IRandom? random = null)
+    {
+        this.view = view;
+        this.appVersion = appVersion;
+        this.random = random ?? GameRandom.Shared;
+        Instance = this;
+    }
+
+    /// <summary>The live title presenter, or null outside the title scene.</summary>
+    public static TitlePresenter? Instance { get; private set; }
+
+    public TitleView View => view;
+
+    public bool TitleAnimEnded => titleAnimEnded;
+
+    /// <summary>While the manager is being made, before the start-up chain has finished.</summary>
+    public void Opening()
+    {
+        TouchGuard.Instance.Hide();
+        TouchGuardUnderPopup.Instance.Hide();
+        TouchEffectManager.SetEnabled(true);
+
+        view.SetActive(true);
+        view.SetActiveRightsNotice(false);
+        view.SetActiveAudioLogo(false);
+        view.SetActiveMenu(false);
+        view.SetActiveTapToStart(false);
+        view.SetActiveUserId(false);
+        view.SetActiveAppVersion(false);
+        Run(OpeningAnimation());
+    }
+
+    /// <summary>On the manager's first frame: the main theme, unless it already plays (after a return to the title).</summary>
+    public static void PlayTitleMusic()
+    {
+        var sound = SoundManager.Instance;
+        if (sound is null) return;
+        var mainTheme = CueName.GetBGM(BGMType.MainTheme);
+        if (sound.GetCurrentBGMCueName() != mainTheme) sound.PlayBGM(mainTheme);
+    }
+
+    public void OnSceneInitialized() => Run(TitleRoutine());
+
+    public void OnClickTitle() => Run(TapRoutine());
+
+    public void Dispose()
+    {
+        sceneDisposable.Dispose();
+        if (Instance == this) Instance = null;
+    }
+
+    private void Run(IEnumerator routine)
+    {
+        if (sceneDisposable.IsDisposed || view.IsDestroyed) return;
+        var running = view.StartCoroutine(routine);
+        sceneDisposable.Add(Disposable.Create(() =>
+        {
+            if (!view.IsDestroyed) view.StopCoroutine(running);
+        }));
+    }
+
+    private IEnumerator OpeningAnimation()
+    {
+        yield return null;
+        view.StartTitleAnimation();
+        yield return new WaitForSeconds(TitleAnimSeconds);
+        view.SetActiveRightsNotice(true);
+        view.SetActiveAudioLogo(true);
+        titleAnimEnded = true;
+    }
+
+    private IEnumerator TitleRoutine()
+    {
+        while (!titleAnimEnded) yield return null;
+        if (SoundManager.Instance is { } sound) TitleVoice.Play(sound, random);
+
+        view.SetActiveMenu(true);
+        view.SetActiveTapToStart(true);
+        view.SetActiveAppVersion(true);
+        view.SetAppVersion("Ver : " + appVersion);
+        view.SetActiveUserId(true);
+        view.SetUserId("UserID : " + LocalUser.Instance.ViewUserID.ToString(CultureInfo.InvariantCulture));
+
+        var time = view.Context.Schedulers.RealTime;
+        sceneDisposable.Add(view.OnClickTitleImage.ThrottleFirst(TimeSpan.FromSeconds(TitleTapThrottleSeconds), time).Subscribe(_ => OnClickTitle()));
+        sceneDisposable.Add(view.OnClickMenu.ThrottleFirst(TimeSpan.FromSeconds(MenuThrottleSeconds), time).Subscribe(_ => view.SwitchMenu()));
+        sceneDisposable.Add(view.OnClickInfo.Subscribe(_ => OpenInfoPage(null)));
+        sceneDisposable.Add(view.OnClickContact.Subscribe(_ => TitleRoutes.OpenSupportPage()));
+        sceneDisposable.Add(view.OnClickTransfer.Subscribe(_ => OnClickTransfer()));
+        sceneDisposable.Add(view.OnClickRelation.Subscribe(_ => OnClickRelation()));
+        sceneDisposable.Add(view.OnClickClearCache.Subscribe(_ => ShowCacheClearPopup()));
+        sceneDisposable.Add(view.OnClickAllDownload.Subscribe(_ => ShowAllDownloadPopup()));
+    }
+}

@@ -1,0 +1,198 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Microsoft.Extensions.DependencyInjection;
+using Zarne.Client;
+using Zarne.Client.Server;
+using Zarne.Content;
+using Zarne.Core;
+using Zarne.Engine.Audio;
+using Zarne.Engine.Hosting;
+using Zarne.Engine.Platform;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.Title;
+using Zarne.Title.Download;
+using Zarne.UI;
+using Zarne.Wiring;
+using Scene = Zarne.LevelManager.SceneType;
+
+namespace Zarne.EndToEnd.Tests;
+
+/// <summary>
+/// The client's default boot on a headless engine: its own game options against the embedded stand-in
+/// with the sample game's content, from a device that has nothing stored to the home scene.
+/// </summary>
+[Collection(EndToEndCollection.Name)]
+public sealed class DefaultBootTests : IAsyncLifetime
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-e2e-boot-" + Guid.NewGuid().ToString("N"));
+    private readonly ConcurrentQueue<string> _log = new();
+    private readonly Action<Zarne.Engine.LogLevel, string> _previousSink = Zarne.Engine.Log.Sink;
+    private ServerConnection? _connection;
+    private HeadlessHost? _host;
+    private ZarneGame? _game;
+
+    private string DataFolder => Path.Combine(_folder, "client");
+
+    private async Task StartAsync()
+    {
+        Zarne.Engine.Log.Enabled = true;
+        Zarne.Engine.Log.Sink = (_, line) => _log.Enqueue(line);
+        var settings = ClientSettings.Load(ClientOptions.Parse([]), Path.Combine(_folder, "none.json"), _ => null);
+        _connection = await ServerConnection.OpenAsync(settings, DataFolder);
+        var options = GameBoot.Options(_connection);
+        options.Sound = new SoundServices
+        {
+            Player = new AudioPlayer(new SilentAudioBackend()),
+            OwnsPlayer = true,
+            OtherAssets = new OtherAssetFiles(),
+            TemplateCueSheets = [],
+        };
+        _host = new HeadlessHost(services => services
+            .AddPlatformServices(new PlatformOptions { DataDirectory = DataFolder, Reachability = _connection.FixedReachability })
+            .AddZarneGame(options));
+        GameBoot.PrepareDevice(_host.Services, _connection);
+        _game = _host.Services.GetRequiredService<ZarneGame>();
+        _game.Start();
+    }
+
+    private async Task RunUntil(Func<bool> condition, string what)
+    {
+        var real = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (real.Elapsed.TotalSeconds > 30)
+                Assert.Fail($"Not reached within 30 s: {what}; scene {LevelManager.Instance.CurrentScene}, step {SceneInitializer.Instance?.Step.Value}, " +
+                    $"popups {PopupManager.StackCount.Value}; log: {string.Join(" | ", _log.TakeLast(40))}");
+            _host!.RunFrame();
+            await Task.Delay(1);
+        }
+    }
+
+    private async Task Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            _host!.RunFrame();
+            await Task.Delay(1);
+        }
+    }
+
+    // The process-wide services of an earlier run must be gone, or a switch would load into its engine.
+    private void AssertOnThisHost()
+    {
+        Assert.Same(_host!.Context, LevelManager.Instance.Context);
+        Assert.Same(_host.Context, SoundManager.Instance!.Context);
+        Assert.Same(_host.Context, CanvasManager.Instance!.Context);
+    }
+
+    private IReadOnlyList<string> Texts() =>
+        _host!.DrawList.Where(r => !string.IsNullOrEmpty(r.Text) && r.Color.A > 0).Select(r => r.Text!).ToList();
+
+    [Fact]
+    public async Task A_new_device_boots_into_the_title_and_a_tap_goes_through_the_downloads_to_home()
+    {
+        await StartAsync();
+
+        await RunUntil(() => TitlePresenter.Instance is { } p && p.View.IsTapToStartBlinking, "the title screen");
+        var user = LocalUser.Instance;
+        Assert.True(user.Loaded);
+        Assert.Contains($"UserID : {user.ViewUserID}", Texts());
+        Assert.Contains(WordManager.GetWord("title_tap_to_start"), Texts());
+        Assert.Contains("Stand-in: POST regist/smartphone -> 0", _log);
+        var mustBundles = AssetBundleManagerEx.GetMustDownloadAssetBundleNameList();
+        var mustSheets = SoundManager.Instance!.GetMustDownloadCueSheetList();
+        Assert.Contains(CueSheetName.GetTitle(), mustSheets);
+
+        // A fresh device has nothing stored: the tap asks before it fetches.
+        var presenter = TitlePresenter.Instance!;
+        _host!.Click(presenter.View.BtnTitleImage);
+        await Frames(30);
+        var question = Assert.IsType<CommonPopup>(PopupManager.GetCurrentPopup());
+        var bytes = mustBundles.Sum(AssetBundleManagerEx.GetByte) + mustSheets.Sum(s => (long)SoundManager.Instance.GetBytes(s));
+        Assert.Contains($"必要容量 : {DownloadSize.Megabytes(bytes)}MB", string.Join("\n", Texts()));
+
+        _host.Click(question.BtnPositive);
+        await RunUntil(() => LevelManager.Instance.CurrentScene == Scene.Download, "the download scene");
+        await RunUntil(() => LevelManager.Instance.CurrentScene == Scene.Home && SceneInitializer.Instance is { IsDestroyed: false } i
+            && i.Step.Value == SceneInitializer.StepType.Complete && !LevelManager.Semaphore.IsHeld, "the home scene");
+
+        Assert.Empty(AssetBundleManagerEx.GetMustDownloadAssetBundleNameList());
+        Assert.Empty(SoundManager.Instance!.GetMustDownloadCueSheetList());
+        Assert.Contains(_log, l => l.StartsWith("Stand-in: cdn/assets/OtherAssets/Sounds/Title/Title.acb 200", StringComparison.Ordinal));
+        Assert.Same(user, LocalUser.Instance);
+        Assert.Equal(0, PopupManager.StackCount.Value);
+
+        // The same device started again: the player is known and everything is stored, so a tap goes home.
+        var viewUserId = user.ViewUserID;
+        await StopAsync();
+        await StartAsync();
+        await RunUntil(() => TitlePresenter.Instance is { } p && p.View.IsTapToStartBlinking, "the title screen again");
+        AssertOnThisHost();
+        Assert.Equal(viewUserId, LocalUser.Instance.ViewUserID);
+        Assert.DoesNotContain("Stand-in: POST regist/smartphone -> 0", _log);
+        var again = TitlePresenter.Instance!;
+        _host!.Click(again.View.BtnTitleImage);
+        await RunUntil(() => LevelManager.Instance.CurrentScene == Scene.Home && !LevelManager.Semaphore.IsHeld, "the home scene again");
+        Assert.Equal(TitleTapRoute.Home, again.LastRoute);
+        Assert.DoesNotContain(_log, l => l.Contains("Sounds/", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task The_full_download_of_the_menu_fetches_everything_and_the_cache_clear_forgets_it_again()
+    {
+        await StartAsync();
+        await RunUntil(() => TitlePresenter.Instance is { } p && p.View.IsTapToStartBlinking, "the title screen");
+        AssertOnThisHost();
+        var all = SoundManager.Instance!.GetAllDownloadCueSheetList();
+        Assert.Contains("Shop/Shop", all);
+        var first = TitlePresenter.Instance!;
+
+        first.ShowAllDownloadPopup();
+        await Frames(30);
+        var offer = Assert.IsType<AllDownloadPopup>(PopupManager.GetCurrentPopup());
+        _host!.Click(offer.BtnPositive);
+        await RunUntil(() => TitlePresenter.Instance is { } p && p != first && p.View.IsTapToStartBlinking, "the title after the full download");
+        Assert.Empty(SoundManager.Instance!.GetAllDownloadCueSheetList());
+        Assert.Empty(AssetBundleManagerEx.GetAllDownloadAssetBundleNameList());
+
+        var title = TitlePresenter.Instance!;
+        title.ShowCacheClearPopup();
+        await Frames(30);
+        _host.Click(Assert.IsType<CommonPopup>(PopupManager.GetCurrentPopup()).BtnPositive);
+        await RunUntil(() => !Loading.IsShown && PopupManager.StackCount.Value == 0, "the cache clear");
+
+        Assert.Equal(Scene.Title, LevelManager.Instance.CurrentScene);
+        Assert.Equal(all.Length, SoundManager.Instance!.GetAllDownloadCueSheetList().Length);
+        Assert.NotEmpty(AssetBundleManagerEx.GetAllDownloadAssetBundleNameList());
+        Assert.Equal(-1, _host.Services.GetRequiredService<IPreferences>().GetInt(Zarne.Master.MasterData.PREFS_KEY_LAST_DOWNLOADED_MASTER_VERSION, 0));
+    }
+
+    private async Task StopAsync()
+    {
+        _game?.Dispose();
+        _host?.Dispose();
+        _game = null;
+        _host = null;
+        API.ClearRequestQueue();
+        RegistManager.Reset();
+        LocalUser.Reset();
+        LevelManager.Semaphore.Reset();
+        if (_connection is not null) await _connection.DisposeAsync();
+        _connection = null;
+        _log.Clear();
+    }
+
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    public async Task DisposeAsync()
+    {
+        Zarne.Engine.Log.Enabled = false;
+        Zarne.Engine.Log.Sink = _previousSink;
+        await StopAsync();
+        TitleRoutes.Reset();
+        Zarne.Environment.Configure(new InMemorySettings());
+        Keystore.Configure(new InMemorySettings());
+        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
+    }
+}

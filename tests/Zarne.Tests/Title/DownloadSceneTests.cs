@@ -1,0 +1,98 @@
+using Zarne.Tests.Core;
+using Zarne.Title.Download;
+using Scene = Zarne.LevelManager.SceneType;
+
+namespace Zarne.Tests.Title;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class DownloadSceneTests : IDisposable
+{
+    private readonly TitleTestBed _bed = new(tables =>
+    {
+        tables.Replace(Zarne.Master.Unit.Table, Zarne.Master.Unit.Table.Build([new Zarne.Master.Unit { unit_id = 311001001, character_id = 1 }]));
+        tables.Replace(Zarne.Master.Character.Table, Zarne.Master.Character.Table.Build(
+            [new Zarne.Master.Character { character_id = 1, name = "レイ", code_name = "FALCON", cv = "声優A", division_id = 1 }]));
+    });
+
+    public DownloadSceneTests() => _bed.Bed.StartAtTitle();
+
+    public void Dispose() => _bed.Dispose();
+
+    private DownloadView View => Zarne.SceneObjects.FindFirst<DownloadView>(_bed.Host.Context)!;
+
+    [Fact]
+    public void Without_a_scene_to_go_to_the_player_stays_on_the_finished_display()
+    {
+        LevelManager.Instance.ChangeTo(Scene.Download, new Dictionary<string, object>
+        {
+            [DownloadPresenter.DATA_KEY_DOWNLOAD_ASSET_BUNDLE_LIST] = new[] { "a", "b" },
+        });
+        _bed.Bed.RunUntilComplete("the download scene");
+        _bed.Host.RunFrames(30);
+
+        Assert.Equal(Scene.Download, _bed.CurrentScene);
+        Assert.Equal("2", View.CurrentCountText);
+        Assert.Equal("100%", View.PercentText);
+        Assert.Equal(1f, View.Gauge);
+    }
+
+    [Fact]
+    public void The_showcase_shows_each_agents_profile_and_keeps_the_panel_out_for_one_without_master_rows()
+    {
+        var randomBefore = GameRandom.Shared;
+        GameRandom.Shared = new FixedRandom(0);
+        try
+        {
+            _bed.Downloads.CompleteAtOnce = false;
+            LevelManager.Instance.ChangeTo(Scene.Download, new Dictionary<string, object>
+            {
+                [DownloadPresenter.DATA_KEY_DOWNLOAD_SOUND_LIST] = new[] { "s0" },
+            });
+            _bed.Bed.RunUntilComplete("the download scene");
+        }
+        finally
+        {
+            GameRandom.Shared = randomBefore;
+        }
+        Assert.Equal(311001001, View.CurrentUnitId);
+        _bed.Host.RunFrames(30);
+        Assert.True(View.TitleIn);
+        Assert.Equal("レイ", View.UnitNameText);
+
+        _bed.Bed.RunUntil(() => View.CurrentUnitId == 311002001, "the next agent");
+        _bed.Host.RunFrames(30);
+        Assert.False(View.TitleIn);
+        Assert.Contains(_bed.Bed.LogLines, l => l.Contains("311002001", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_display_follows_the_reports_and_the_showcase_starts_at_one_of_the_six_agents()
+    {
+        _bed.Downloads.CompleteAtOnce = false;
+        LevelManager.Instance.ChangeTo(Scene.Download, new Dictionary<string, object>
+        {
+            [DownloadPresenter.DATA_KEY_ON_COMPLETE_SCENE_TYPE] = Scene.Home,
+            [DownloadPresenter.DATA_KEY_ON_COMPLETE_SCENE_DATA] = new Dictionary<string, object> { ["tab"] = 2 },
+            [DownloadPresenter.DATA_KEY_DOWNLOAD_ASSET_BUNDLE_LIST] = Enumerable.Range(0, 6).Select(i => "b" + i).ToArray(),
+            [DownloadPresenter.DATA_KEY_DOWNLOAD_SOUND_LIST] = new[] { "s0", "s1", "s2", "s3" },
+        });
+        _bed.Bed.RunUntilComplete("the download scene");
+        Assert.True(View.StartShowcase);
+        Assert.Contains(View.CurrentUnitId, DownloadPresenter.RunUnits);
+        Assert.Equal("0%", View.PercentText);
+
+        _bed.Downloads.Bundles.OnNext(2.41f);
+        Assert.Equal(("2", "10", "25%"), (View.CurrentCountText, View.MaxCountText, View.PercentText));
+        _bed.Downloads.Bundles.OnNext(1f);
+        Assert.Equal("25%", View.PercentText);
+        _bed.Downloads.Bundles.OnCompleted();
+        _bed.Downloads.Sheets.OnNext(4f);
+        Assert.Equal("100%", View.PercentText);
+        Assert.Equal(Scene.Download, _bed.CurrentScene);
+
+        _bed.Downloads.Sheets.OnCompleted();
+        _bed.Bed.RunUntilComplete("the home scene");
+        Assert.Equal(Scene.Home, _bed.CurrentScene);
+        Assert.Equal(2, _bed.Bed.Manager.Data!["tab"]);
+    }
+}

@@ -1,0 +1,48 @@
+using Zarne.Tests.Core;
+
+namespace Zarne.Tests.UI;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class DownloadProgressTests : IDisposable
+{
+    private readonly UiTestBed _bed = new();
+
+    public void Dispose() => _bed.Dispose();
+
+    public static TheoryData<float[], string, float> Reports => new()
+    {
+        // Truncated, not rounded: nearly done is not done.
+        { [0.999f], "99%", 0.999f },
+        { [0.29f], "29%", 0.29f },
+        { [1f], "100%", 1f },
+        { [1.5f], "100%", 1f },
+        // A retried part reports from lower again: the bar stays where it was.
+        { [0.6f, 0.3f], "60%", 0.6f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Reports))]
+    public void The_overlay_bar_shows_whole_percent_truncated_and_never_moves_back(float[] reports, string percent, float gauge)
+    {
+        var loading = Loading.Instance;
+        loading.Show(LoadingType.Mini);
+        loading.SetActiveDownloadProgress(true);
+        foreach (var r in reports) loading.SetDownloadProgress(r);
+
+        Assert.Equal(percent, loading.DownloadProgress.PercentText);
+        Assert.Equal(gauge, loading.DownloadProgress.Progress, 3);
+    }
+
+    [Fact]
+    public void Showing_the_bar_again_forgets_the_last_value()
+    {
+        var loading = Loading.Instance;
+        loading.Show(LoadingType.Mini);
+        loading.SetActiveDownloadProgress(true);
+        loading.SetDownloadProgress(0.8f);
+        loading.SetActiveDownloadProgress(false);
+        loading.SetActiveDownloadProgress(true);
+        loading.SetDownloadProgress(0.2f);
+        Assert.Equal("20%", loading.DownloadProgress.PercentText);
+    }
+}
