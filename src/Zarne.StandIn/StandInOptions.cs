@@ -42,6 +42,9 @@ public sealed class StandInOptions
     /// <summary>Let requests ask for a fault with the "X_STANDIN_FAULT" header (tests only).</summary>
     public bool AllowFaultHeader { get; set; }
 
+    /// <summary>Source of the lottery's draws; tests give a seeded one. Used under the player store's lock.</summary>
+    public Random GachaRandom { get; set; } = Random.Shared;
+
     /// <summary>Server clock; tests may fix it.</summary>
     public TimeProvider Clock { get; set; } = TimeProvider.System;
 

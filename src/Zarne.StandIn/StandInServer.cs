@@ -10,6 +10,7 @@ using Zarne.StandIn.Api;
 using Zarne.StandIn.Api.Endpoints;
 using Zarne.StandIn.Content;
 using Zarne.StandIn.Faults;
+using Zarne.StandIn.Gacha;
 using Zarne.StandIn.Security;
 using Zarne.StandIn.State;
 
@@ -71,13 +72,14 @@ public sealed class StandInServer : IAsyncDisposable
         ArgumentNullException.ThrowIfNull(options);
         options.Validate();
         var keys = StandInKeys.From(options);
-        var content = SampleGameContent.Open(options, keys);
+        var source = SampleGameContent.ReadSource(options);
+        var content = SampleGameContent.Open(options, keys, source);
         var contentHandler = new ContentRequestHandler(content, options.Log);
         var cipher = new BodyCipher(keys.EncryptionKey, keys.EncryptionIV);
         var players = new PlayerStore(options.DataFolder ?? StandInOptions.DefaultDataFolder);
         var faults = new FaultQueue();
         var verifier = new InstallTokenVerifier(keys.Rsa);
-        var handler = new GameRequestHandler(options, cipher, verifier, players, faults, EndpointTable.Create());
+        var handler = new GameRequestHandler(options, cipher, verifier, players, faults, EndpointTable.Create(GachaCatalog.From(source)));
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ApplicationName = typeof(StandInServer).Assembly.GetName().Name });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>

@@ -15,19 +15,23 @@ namespace Zarne.StandIn.Content;
 /// </summary>
 public static class SampleGameContent
 {
-    public static IContentStore Open(StandInOptions options, StandInKeys keys)
+    /// <summary>The sample game's sources: the game server's own rules (lotteries, shops) come from them too.</summary>
+    public static SampleGameSource ReadSource(StandInOptions options)
     {
-        if (options.ContentFolder is { } folder) return OpenFolder(folder, options, keys);
-        var sourceFolder = options.SampleGameSource ?? SampleGameSource.DefaultFolder;
-        SampleGameSource source;
         try
         {
-            source = SampleGameSource.Read(sourceFolder);
+            return SampleGameSource.Read(options.SampleGameSource ?? SampleGameSource.DefaultFolder);
         }
         catch (SampleGameSourceException e)
         {
             throw new StandInConfigurationException($"The sample game cannot be read: {e.Message}");
         }
+    }
+
+    public static IContentStore Open(StandInOptions options, StandInKeys keys, SampleGameSource source)
+    {
+        if (options.ContentFolder is { } folder) return OpenFolder(folder, options, keys);
+        var sourceFolder = source.Folder;
         try
         {
             return new MemoryContentStore(SampleGameBuilder.Build(source, new SampleGameBuildOptions

@@ -91,6 +91,24 @@ public sealed partial class PlayerStore
             obtained_time INTEGER NOT NULL,
             PRIMARY KEY (user_id, emblem_id)
         );
+        CREATE TABLE IF NOT EXISTS player_gacha_normal_details (
+            user_id INTEGER NOT NULL REFERENCES players(user_id),
+            gacha_id INTEGER NOT NULL,
+            detail_id INTEGER NOT NULL,
+            execution_count INTEGER NOT NULL,
+            updated_at TEXT NOT NULL,
+            PRIMARY KEY (user_id, gacha_id, detail_id)
+        );
+        CREATE TABLE IF NOT EXISTS player_gacha_stepups (
+            user_id INTEGER NOT NULL REFERENCES players(user_id),
+            gacha_id INTEGER NOT NULL,
+            step INTEGER NOT NULL,
+            step_count INTEGER NOT NULL,
+            loop_count INTEGER NOT NULL,
+            execution_count INTEGER NOT NULL,
+            updated_at TEXT NOT NULL,
+            PRIMARY KEY (user_id, gacha_id)
+        );
         """;
 
     private static void CreateSchema(SqliteConnection connection)

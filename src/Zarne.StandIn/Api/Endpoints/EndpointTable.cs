@@ -1,9 +1,11 @@
+using Zarne.StandIn.Gacha;
+
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>The paths this stand-in serves; any other path is refused.</summary>
 public static class EndpointTable
 {
-    public static IReadOnlyDictionary<string, IGameEndpoint> Create()
+    public static IReadOnlyDictionary<string, IGameEndpoint> Create(GachaCatalog gachas)
     {
         IGameEndpoint[] endpoints =
         [
@@ -11,6 +13,9 @@ public static class EndpointTable
             new RegistSmartphoneEndpoint(),
             new LoadSplitEndpoint(),
             new LoadSqliteVersionsEndpoint(),
+            new GachaListEndpoint(gachas),
+            new GachaRateListEndpoint(gachas),
+            new GachaDrawEndpoint(gachas),
         ];
         return endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
     }
