@@ -47,6 +47,12 @@ public static class ViewsTemplates
         (WeaponCountOverPopup.TemplatePath, WeaponCountOverPopup.BuildTemplate),
         (HowToPlayPopup.EventTemplatePath, HowToPlayPopup.BuildEventTemplate),
         (FeatureUnitImageCreatePageView.TemplatePath, FeatureUnitImageCreatePageView.BuildTemplate),
+        (Zarne.Home.Gacha.UI.GachaRatePopup.TemplatePath, Zarne.Home.Gacha.UI.GachaRatePopup.BuildTemplate),
+        (Zarne.Home.Gacha.UI.GachaRateGroup.TemplatePath, Zarne.Home.Gacha.UI.GachaRateGroup.BuildTemplate),
+        (Zarne.Home.Gacha.UI.GachaRateRarityOverview.TemplatePath, Zarne.Home.Gacha.UI.GachaRateRarityOverview.BuildTemplate),
+        (Zarne.Home.Gacha.UI.GachaRateRarityOverviewElement.TemplatePath, Zarne.Home.Gacha.UI.GachaRateRarityOverviewElement.BuildTemplate),
+        (Zarne.Home.Gacha.UI.GachaRateRarityGroup.TemplatePath, Zarne.Home.Gacha.UI.GachaRateRarityGroup.BuildTemplate),
+        (Zarne.Home.Gacha.UI.GachaRateElement.TemplatePath, Zarne.Home.Gacha.UI.GachaRateElement.BuildTemplate),
     ];
 
     public static IEnumerable<string> Paths => all.Select(t => t.Path);
