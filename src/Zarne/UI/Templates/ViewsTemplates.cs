@@ -53,6 +53,8 @@ public static class ViewsTemplates
         (Zarne.Home.Gacha.UI.GachaRateRarityOverviewElement.TemplatePath, Zarne.Home.Gacha.UI.GachaRateRarityOverviewElement.BuildTemplate),
         (Zarne.Home.Gacha.UI.GachaRateRarityGroup.TemplatePath, Zarne.Home.Gacha.UI.GachaRateRarityGroup.BuildTemplate),
         (Zarne.Home.Gacha.UI.GachaRateElement.TemplatePath, Zarne.Home.Gacha.UI.GachaRateElement.BuildTemplate),
+        (Zarne.Home.Gacha.UI.NormalGachaExecuteButton.TemplatePath, Zarne.Home.Gacha.UI.NormalGachaExecuteButton.BuildTemplate),
+        (Zarne.Home.Gacha.UI.StepupGachaExecuteButton.TemplatePath, Zarne.Home.Gacha.UI.StepupGachaExecuteButton.BuildTemplate),
     ];
 
     public static IEnumerable<string> Paths => all.Select(t => t.Path);
