@@ -115,8 +115,8 @@ public sealed class GachaRatePopup : PopupBase
         PopupLayout.TitleCloseButton(popup, window);
         popup.txtCaution = GachaRateLayout.Label(window, "Caution", 18, Vector2.Zero, 860, Zarne.Engine.Text.TextAnchor.MiddleCenter);
         popup.txtCaution.RectTransform.AnchorMin = popup.txtCaution.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
-        popup.txtCaution.RectTransform.AnchoredPosition = new Vector2(0, 236);
-        popup.scroll = PopupListLayout.List(window, new Vector2(860, 500), new Vector2(0, -30), out popup.rateParent, out _);
+        popup.txtCaution.RectTransform.AnchoredPosition = new Vector2(0, 245);
+        popup.scroll = PopupListLayout.List(window, new Vector2(860, 480), new Vector2(0, -45), out popup.rateParent, out _);
         var column = popup.rateParent.GameObject.GetComponent<VerticalLayoutGroup>()!;
         column.Spacing = 10;
         return popup.GameObject;

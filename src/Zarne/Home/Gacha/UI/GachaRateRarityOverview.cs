@@ -29,13 +29,14 @@ public sealed class GachaRateRarityOverview : MonoBehaviour
         var go = GachaRateLayout.Root(context, "GachaRateRarityOverview", GachaRateLayout.Width, 0);
         var view = go.AddComponent<GachaRateRarityOverview>();
         view.root = go;
-        var column = GachaRateLayout.Column(go.Transform, "Parent", GachaRateLayout.Width, System.Numerics.Vector2.Zero);
-        view.parent = column;
-        // The overview takes the height of its lines.
-        var fit = go.AddComponent<Zarne.Engine.UI.Layout.VerticalLayoutGroup>();
-        fit.ChildControlHeight = fit.ChildControlWidth = false;
-        fit.ChildForceExpandHeight = fit.ChildForceExpandWidth = false;
+        // The overview is its own column and takes the height of its lines.
+        var column = go.AddComponent<Zarne.Engine.UI.Layout.VerticalLayoutGroup>();
+        column.Padding = new Zarne.Engine.UI.Layout.RectOffset(0, 0, 4, 8);
+        column.ChildControlHeight = column.ChildControlWidth = false;
+        column.ChildForceExpandHeight = column.ChildForceExpandWidth = false;
+        column.ChildAlignment = Zarne.Engine.Text.TextAnchor.UpperCenter;
         go.AddComponent<Zarne.Engine.UI.Layout.ContentSizeFitter>().VerticalFit = Zarne.Engine.UI.Layout.FitMode.PreferredSize;
+        view.parent = go.Transform;
         return go;
     }
 }
