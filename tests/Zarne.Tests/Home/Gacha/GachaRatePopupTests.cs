@@ -77,6 +77,13 @@ public sealed class GachaRatePopupTests : IDisposable
         Assert.Contains("千里眼 ミオ", texts);
         Assert.Contains(WordManager.GetWordFormat("gacha_rate_percent", "3.5"), texts);
         Assert.True(groups[1].rectTransform.SizeDelta.Y >= GachaRateRarityGroup.MinHeight);
+
+        // Stacked, not drawn over each other: the overview, then each rarity, then the next section.
+        var overview = sections[0].contentParent.GetChild(0).GetComponent<RectTransform>()!.WorldRect;
+        Assert.True(overview.Height >= 80, $"overview height {overview.Height}");
+        Assert.True(groups[0].rectTransform.WorldRect.YMax <= overview.YMin + 0.5f);
+        Assert.True(groups[1].rectTransform.WorldRect.YMax <= groups[0].rectTransform.WorldRect.YMin + 0.5f);
+        Assert.True(sections[1].rectTransform.WorldRect.YMax <= sections[0].rectTransform.WorldRect.YMin + 0.5f);
     }
 
     [Fact]
