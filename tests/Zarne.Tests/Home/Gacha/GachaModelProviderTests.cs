@@ -51,6 +51,19 @@ public sealed class GachaModelProviderTests
     }
 
     [Fact]
+    public void A_step_up_lottery_without_its_step_up_row_is_left_out_and_the_others_stay()
+    {
+        using var player = new PlayerFixture();
+        using var provider = new GachaModelProvider();
+        var reply = new ResponseList();
+        reply.MGachaList.Add([GachaRows.Lottery(7, type: 2), GachaRows.Lottery(8, type: 2), GachaRows.Lottery(1)]);
+        reply.MGachaStepupList.Add(new W.MGachaStepup { GachaId = 8 });
+        provider.Update(reply);
+        Assert.Equal([8], provider.Stepups.Select(g => g.GachaId));
+        Assert.Equal([1], provider.Normals.Select(g => g.GachaId));
+    }
+
+    [Fact]
     public void A_lottery_that_ends_after_the_tutorial_ignores_its_end_text()
     {
         using var player = new PlayerFixture();

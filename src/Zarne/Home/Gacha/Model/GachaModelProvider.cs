@@ -40,8 +40,12 @@ public sealed class GachaModelProvider : IDisposable
                         response.TUserGachaNormalDetailList.Where(u => u.GachaId == id)));
                     break;
                 case (int)GachaType.StepUp:
-                    var stepup = response.MGachaStepupList.FirstOrDefault(s => s.GachaId == id)
-                        ?? throw new InvalidOperationException($"Step-up lottery {id} has no step-up row in the list answer");
+                    // A lottery the answer cannot describe is left out rather than breaking the whole hub.
+                    if (response.MGachaStepupList.FirstOrDefault(s => s.GachaId == id) is not { } stepup)
+                    {
+                        DebugLog.LogError($"MGachaStepup has no row for gacha_id {id}");
+                        break;
+                    }
                     _stepups.Add(new StepupGachaModel(row, stepup, features,
                         response.MGachaStepupDetailList.Where(d => d.GachaId == id),
                         response.MGachaStepupOmakeList.Where(o => o.GachaId == id),
