@@ -24,7 +24,7 @@ public sealed class GachaDrawer(GachaCatalog catalog, Random random)
 
     private GachaDraw DrawNormal(IGachaLedger ledger, GachaLottery lottery, RequestDraw request, DateTimeOffset now)
     {
-        var option = lottery.Spec.Options.FirstOrDefault(o => o.DetailId == request.DetailId);
+        var option = lottery.Rules.Options.FirstOrDefault(o => o.DetailId == request.DetailId);
         if (option == null) return GachaDraw.Refused($"Lottery {lottery.GachaId} has no draw option {request.DetailId}");
         var record = ledger.NormalRecord(lottery.GachaId, option.DetailId)
             ?? new TUserGachaNormalDetail { GachaId = lottery.GachaId, GachaDetailId = option.DetailId, UpdatedAt = string.Empty };
@@ -52,8 +52,8 @@ public sealed class GachaDrawer(GachaCatalog catalog, Random random)
         var record = ledger.StepupRecord(lottery.GachaId)
             ?? new TUserGachaStepup { GachaId = lottery.GachaId, Step = 1, UpdatedAt = string.Empty };
         if (request.Step != record.Step) return GachaDraw.Refused($"Lottery {lottery.GachaId} is at step {record.Step}, not {request.Step}");
-        if (lottery.Spec.MaxLoop > 0 && record.LoopCount >= lottery.Spec.MaxLoop) return GachaDraw.Refused("The lottery has run all its loops");
-        var step = lottery.Spec.Steps.FirstOrDefault(s => s.Step == record.Step);
+        if (lottery.Rules.MaxLoop > 0 && record.LoopCount >= lottery.Rules.MaxLoop) return GachaDraw.Refused("The lottery has run all its loops");
+        var step = lottery.Rules.Steps.FirstOrDefault(s => s.Step == record.Step);
         if (step == null) return GachaDraw.Refused($"Lottery {lottery.GachaId} has no step {record.Step}");
         var draw = new GachaDraw();
         if (Pay(ledger, step.Cost, request.IsExchangeCrystal, draw) is { Length: > 0 } refusal) return GachaDraw.Refused(refusal);
@@ -64,7 +64,7 @@ public sealed class GachaDrawer(GachaCatalog catalog, Random random)
         {
             record.StepCount = 0;
             record.Step++;
-            if (record.Step > lottery.Spec.Steps.Count)
+            if (record.Step > lottery.Rules.Steps.Count)
             {
                 record.Step = 1;
                 record.LoopCount++;
@@ -124,7 +124,7 @@ public sealed class GachaDrawer(GachaCatalog catalog, Random random)
 
     private void Give(IGachaLedger ledger, GachaLottery lottery, int count, IReadOnlyList<ResourceAmount> omakes, GachaDraw draw)
     {
-        var prizes = lottery.Spec.Rates;
+        var prizes = lottery.Rules.Rates;
         var total = prizes.Sum(p => p.Weight);
         for (var i = 0; i < count; i++)
         {

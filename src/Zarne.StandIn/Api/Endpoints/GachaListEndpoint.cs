@@ -26,7 +26,7 @@ public sealed class GachaListEndpoint(GachaCatalog catalog) : GameEndpoint<Reque
                 Description = row.description, BackgroundId = row.background_id, EndOfTutorialFrom = row.end_of_tutorial_from,
                 DispTermFlag = row.disp_term_flag, StartAt = row.start_at, EndAt = row.end_at,
             });
-            reply.MGachaFeatureList.Add(lottery.Spec.Features.Select((unit, i) => new W.MGachaFeature { GachaId = id, UnitId = unit, Order = i + 1 }));
+            reply.MGachaFeatureList.Add(lottery.Rules.Features.Select((unit, i) => new W.MGachaFeature { GachaId = id, UnitId = unit, Order = i + 1 }));
             if (lottery.IsStepup) AddStepup(reply, lottery, stepupRecords);
             else AddNormal(reply, lottery, normalRecords);
         }
@@ -36,7 +36,7 @@ public sealed class GachaListEndpoint(GachaCatalog catalog) : GameEndpoint<Reque
     private static void AddNormal(ResponseList reply, GachaLottery lottery, List<TUserGachaNormalDetail> records)
     {
         var id = lottery.GachaId;
-        foreach (var o in lottery.Spec.Options)
+        foreach (var o in lottery.Rules.Options)
         {
             reply.MGachaNormalDetailList.Add(new W.MGachaNormalDetail
             {
@@ -60,8 +60,8 @@ public sealed class GachaListEndpoint(GachaCatalog catalog) : GameEndpoint<Reque
     private static void AddStepup(ResponseList reply, GachaLottery lottery, List<TUserGachaStepup> records)
     {
         var id = lottery.GachaId;
-        reply.MGachaStepupList.Add(new W.MGachaStepup { GachaId = id, MaxLoop = lottery.Spec.MaxLoop });
-        foreach (var s in lottery.Spec.Steps)
+        reply.MGachaStepupList.Add(new W.MGachaStepup { GachaId = id, MaxLoop = lottery.Rules.MaxLoop });
+        foreach (var s in lottery.Rules.Steps)
         {
             reply.MGachaStepupDetailList.Add(new W.MGachaStepupDetail
             {

@@ -18,17 +18,17 @@ public sealed class GachaRateListEndpoint(GachaCatalog catalog) : GameEndpoint<R
         var reply = new ResponseRateList();
         if (lottery.IsStepup)
         {
-            foreach (var step in lottery.Spec.Steps)
+            foreach (var step in lottery.Rules.Steps)
             {
                 var group = new W.StepupGacha { Step = step.Step };
-                group.RareRateList.Add(Rarities(lottery.Spec.Rates));
+                group.RareRateList.Add(Rarities(lottery.Rules.Rates));
                 reply.StepupGachaList.Add(group);
             }
         }
         else
         {
             reply.NormalGacha = new W.NormalGacha();
-            reply.NormalGacha.RareRateList.Add(Rarities(lottery.Spec.Rates));
+            reply.NormalGacha.RareRateList.Add(Rarities(lottery.Rules.Rates));
         }
         return EndpointResult.Ok(reply);
     }
