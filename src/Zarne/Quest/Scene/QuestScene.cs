@@ -1,0 +1,26 @@
+using Zarne.Battle;
+using Zarne.Battle.Flow;
+using Zarne.Quest.Model;
+
+namespace Zarne.Quest;
+
+/// <summary>
+/// What one quest scene's states share: the run, the HUD, the battle, the routine host and the scene's seams.
+/// One per quest scene, made by its container.
+/// </summary>
+public sealed class QuestScene(QuestModel model, IQuestView view, BattleContext battle, IQuestScenarioPlayer scenarios,
+    IQuestOverlayEffects effects, IQuestSound sound)
+{
+    public QuestModel Model { get; } = model;
+    public IQuestView View { get; } = view;
+    public BattleContext Battle { get; } = battle;
+    public IQuestScenarioPlayer Scenarios { get; } = scenarios;
+    public IQuestOverlayEffects Effects { get; } = effects;
+    public IQuestSound Sound { get; } = sound;
+    /// <summary>Routines of the states, stepped once per frame by the scene manager.</summary>
+    public BattleRoutineHost Routines { get; } = new();
+    public IQuestOverlay Overlay => QuestManager.Overlay;
+    public IQuestPauseMenu? PauseMenu { get; set; }
+    /// <summary>The device back key acts on the quest while set.</summary>
+    public bool IsReactDeviceBackButton { get; set; }
+}
