@@ -11,6 +11,11 @@ public static class EndpointTable
             new RegistSmartphoneEndpoint(),
             new LoadSplitEndpoint(),
             new LoadSqliteVersionsEndpoint(),
+            new QuestStartEndpoint(),
+            new QuestReturnEndpoint(),
+            new QuestClearEndpoint(),
+            new QuestFailEndpoint(),
+            new QuestRetireEndpoint(),
         ];
         return endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
     }

@@ -1,0 +1,62 @@
+using System.Security.Cryptography;
+
+namespace Zarne.StandIn.State;
+
+public sealed partial class PlayerStore
+{
+    /// <summary>Opens a run of the quest with a fresh token; a run still open is replaced.</summary>
+    public QuestRun StartQuest(int userId, int questId, int deckNo, DateTimeOffset now)
+    {
+        var run = new QuestRun(questId, deckNo, Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16)),
+            now.ToOffset(TimeSpan.FromHours(9)).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
+        lock (_lock)
+        {
+            using var connection = Open();
+            using var transaction = connection.BeginTransaction();
+            using var upsert = Command(transaction, """
+                INSERT INTO player_quest_runs (user_id, quest_id, deck_no, token, start_at) VALUES ($u, $q, $d, $t, $s)
+                ON CONFLICT (user_id) DO UPDATE SET quest_id = $q, deck_no = $d, token = $t, start_at = $s
+                """, ("$u", userId), ("$q", questId), ("$d", deckNo), ("$t", run.Token), ("$s", run.StartAt));
+            upsert.ExecuteNonQuery();
+            transaction.Commit();
+        }
+        return run;
+    }
+
+    /// <summary>The player's open run, or null.</summary>
+    public QuestRun? FindQuestRun(int userId)
+    {
+        lock (_lock)
+        {
+            using var connection = Open();
+            using var transaction = connection.BeginTransaction();
+            using var read = Command(transaction, "SELECT quest_id, deck_no, token, start_at FROM player_quest_runs WHERE user_id = $u", ("$u", userId));
+            using var r = read.ExecuteReader();
+            return r.Read() ? new QuestRun(r.GetInt32(0), r.GetInt32(1), r.GetString(2), r.GetString(3)) : null;
+        }
+    }
+
+    /// <summary>Closes the open run; with <paramref name="cleared"/> the quest's clear count goes up. Returns the new count.</summary>
+    public int EndQuest(int userId, int questId, bool cleared)
+    {
+        lock (_lock)
+        {
+            using var connection = Open();
+            using var transaction = connection.BeginTransaction();
+            using (var delete = Command(transaction, "DELETE FROM player_quest_runs WHERE user_id = $u", ("$u", userId))) delete.ExecuteNonQuery();
+            if (cleared)
+            {
+                using var upsert = Command(transaction, """
+                    INSERT INTO player_quests (user_id, quest_id, clear_count) VALUES ($u, $q, 1)
+                    ON CONFLICT (user_id, quest_id) DO UPDATE SET clear_count = clear_count + 1
+                    """, ("$u", userId), ("$q", questId));
+                upsert.ExecuteNonQuery();
+            }
+            int count;
+            using (var read = Command(transaction, "SELECT clear_count FROM player_quests WHERE user_id = $u AND quest_id = $q", ("$u", userId), ("$q", questId)))
+                count = read.ExecuteScalar() is { } value ? Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture) : 0;
+            transaction.Commit();
+            return count;
+        }
+    }
+}
