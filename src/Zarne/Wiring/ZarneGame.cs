@@ -5,6 +5,7 @@ using Zarne.Engine.Platform;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.Player.Settings;
+using Zarne.Quest;
 
 namespace Zarne.Wiring;
 
@@ -47,6 +48,8 @@ public sealed class ZarneGame(
         UserSettings.Configure(preferences, screen);
         LocalUser.Reset();
         LocalUser.SplitLoader = LoadSplit.Load;
+        QuestReturn.Instance.Dialogs = new QuestReturnDialogs();
+        LocalUser.QuestReturnCheck = QuestReturn.Instance.Check;
 
         API.Configure(net);
         RegistManager.Reset();
@@ -77,6 +80,7 @@ public sealed class ZarneGame(
         ErrorHandler.Presenter = null;
         DeviceBackButtonManager.Routes = null;
         LocalUser.SplitLoader = null;
+        LocalUser.QuestReturnCheck = null;
         StartupServices.Uninstall();
         ContentContext.Uninstall();
         EngineRoot.Detach(context);
