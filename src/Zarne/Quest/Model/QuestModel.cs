@@ -65,8 +65,13 @@ public sealed partial class QuestModel : IDisposable
 
     public void CreateResult(Zoq.Quest.ResponseClear responseClear) => ResultModel = new QuestResultModel(this, responseClear);
 
+    private bool disposed;
+
+    /// <summary>Both the scene manager and the scene's container end the run; the second time does nothing.</summary>
     public void Dispose()
     {
+        if (disposed) return;
+        disposed = true;
         ElapsedTime.Dispose();
         WarningModel.Dispose();
         ItemDropModel.Dispose();

@@ -37,6 +37,7 @@ public sealed partial class QuestManager : SceneManagerBase
     public void Construct(QuestScene questScene, FiniteStateMachine machine, IEnumerable<QuestCyclePresenter> states, IQuestPreloader loader)
     {
         scene = questScene;
+        scene.ChangeToHome = ChangeToHome;
         fsm = machine;
         preloader = loader;
         presenters = states.ToDictionary(p => p.State);
