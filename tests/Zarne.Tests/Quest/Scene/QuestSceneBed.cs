@@ -37,6 +37,8 @@ internal sealed class QuestSceneBed : IDisposable
             QuestRows.Install(t, QuestWarning.Table, QuestRows.Warning(1), QuestRows.Warning(2));
             QuestRows.Install(t, Unit.Table, PlayerFixture.UnitRow(UnitA), PlayerFixture.UnitRow(UnitB), PlayerFixture.UnitRow(UnitC));
             QuestRows.Install(t, UnitGrowth.Table, PlayerFixture.GrowthRow());
+            QuestRows.Install(t, Character.Table, new Character { character_id = UnitA }, new Character { character_id = UnitB },
+                new Character { character_id = UnitC });
             rows?.Invoke(t);
         });
         Directory.CreateDirectory(_folder);
