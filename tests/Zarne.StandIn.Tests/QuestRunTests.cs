@@ -99,4 +99,25 @@ public sealed class QuestRunTests
         var next = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 1 });
         Assert.Equal(1, (await fx.Client.CallAsync<ResponseClear>(install, "quest/clear", Clear(next.Token))).TUserQuest.ClearCount);
     }
+
+    [Fact]
+    public async Task ContinuesTakeTheirPriceUntilTheCrystalsRunOut()
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var install = await Registered(fx);
+        var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 1 });
+        var price = await fx.Client.CallAsync<ResponseGetContinueCrystal>(install, "quest/get_continue_crystal",
+            new RequestGetContinueCrystal { QuestId = QuestId, Token = start.Token });
+        int continues = InitialPlayer.FreeCrystals / price.ContinueCrystalAmount;
+
+        for (int i = 1; i <= continues; i++)
+        {
+            var paid = await fx.Client.CallAsync<ResponseContinue>(install, "quest/continue", new RequestContinue { QuestId = QuestId, Token = start.Token });
+            Assert.Equal(InitialPlayer.FreeCrystals - i * price.ContinueCrystalAmount, paid.UpdateResourceResult.TUserCrystal.Amount);
+        }
+        var broke = await fx.Client.PostAsync(install, "quest/continue", new RequestContinue { QuestId = QuestId, Token = start.Token });
+        Assert.Equal((int)Api.ResStatusCode.Error, broke.ResStatus);
+        Assert.Equal(InitialPlayer.FreeCrystals % price.ContinueCrystalAmount,
+            fx.Server.Players.Load(fx.Server.Players.FindUserId(install.Hash)!.Value)!.Crystal.Amount);
+    }
 }

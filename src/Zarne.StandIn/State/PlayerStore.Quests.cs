@@ -59,4 +59,29 @@ public sealed partial class PlayerStore
             return count;
         }
     }
+
+    /// <summary>Takes crystals, free ones first; false, with nothing taken, when the player has too few.</summary>
+    public bool SpendCrystals(int userId, int amount)
+    {
+        lock (_lock)
+        {
+            using var connection = Open();
+            using var transaction = connection.BeginTransaction();
+            int free, paid;
+            using (var read = Command(transaction, "SELECT crystal_free, crystal_payment FROM players WHERE user_id = $u", ("$u", userId)))
+            using (var r = read.ExecuteReader())
+            {
+                if (!r.Read()) return false;
+                free = r.GetInt32(0);
+                paid = r.GetInt32(1);
+            }
+            if (free + paid < amount) return false;
+            int fromFree = Math.Min(free, amount);
+            using var update = Command(transaction, "UPDATE players SET crystal_free = $f, crystal_payment = $p WHERE user_id = $u",
+                ("$f", free - fromFree), ("$p", paid - (amount - fromFree)), ("$u", userId));
+            update.ExecuteNonQuery();
+            transaction.Commit();
+            return true;
+        }
+    }
 }

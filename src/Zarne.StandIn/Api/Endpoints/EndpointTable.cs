@@ -16,6 +16,8 @@ public static class EndpointTable
             new QuestClearEndpoint(),
             new QuestFailEndpoint(),
             new QuestRetireEndpoint(),
+            new QuestGetContinueCrystalEndpoint(),
+            new QuestContinueEndpoint(),
         ];
         return endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
     }
