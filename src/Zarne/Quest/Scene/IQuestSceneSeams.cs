@@ -28,6 +28,7 @@ public interface IQuestSound
     void StopBGMAll();
     string? GetCurrentBGMCueName();
     void PlaySE(string cueName);
+    void PlaySE(SE se);
 }
 
 /// <summary>The pause menu as the clear sees it.</summary>

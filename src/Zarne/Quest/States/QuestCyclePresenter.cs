@@ -77,6 +77,18 @@ public abstract class QuestCyclePresenter : LifecycleStatePresenter
 
     protected abstract IEnumerator StateEnterCore();
 
+    /// <summary>Queues a skill the player asked for (a button, an item or auto mode) behind the skills already waiting.</summary>
+    public void ExecuteUserSkill(MyBuddy buddy, QuestSkillModel skill)
+    {
+        skill.IsWait.Value = true;
+        buddy.IsSkillStandby.Value = true;
+        Battle.SkillQueue.Enqueue(new SkillQueueItem(skill, buddy.MainActor, null, () =>
+        {
+            skill.IsWait.Value = false;
+            buddy.IsSkillStandby.Value = false;
+        }, QueueSequence.PlayerSkill));
+    }
+
     /// <summary>A scenario in the middle of the run: clock, upkeep and speed stand still meanwhile and come back as found.</summary>
     protected IEnumerator LoadAdv(string script, Action? onAdvEnd = null)
     {

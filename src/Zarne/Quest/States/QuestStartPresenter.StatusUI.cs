@@ -20,6 +20,8 @@ public sealed partial class QuestStartPresenter
             buddy.AddLifetime(panel);
             panel.SetChangeButtonVisible(buddy.ExistSubActor);
             panel.SetCharacterNone(!buddy.ExistSubActor);
+            panel.ActiveSkillButton.SetAnimParam("ZAActive");
+            panel.ZarneBurstButton.SetAnimParam("ZBActive");
             SetStatusUI(buddy, panel);
             BindPanel(buddy, panel);
         }
@@ -39,6 +41,8 @@ public sealed partial class QuestStartPresenter
             panel.SetFace(main.CharacterId, null, (int)buddy.FaceType.Value);
         }
         panel.SetRulers(main.ActiveSkillOrNone?.UseSp ?? 0, main.ZarneBurstOrNone?.UseSp ?? 0, buddy.MaxSp.Value);
+        SetSkillButton(panel.ActiveSkillButton, main.ActiveSkillOrNone, buddy, panel.SkillPopup);
+        SetSkillButton(panel.ZarneBurstButton, main.ZarneBurstOrNone, buddy, panel.SkillPopup);
     }
 
     private void BindPanel(MyBuddy buddy, IUnitStatusView panel)
@@ -70,6 +74,6 @@ public sealed partial class QuestStartPresenter
         bag.Add(panel.OnClickUnitButtonObservable.Merge(panel.OnClickChangeButtonObservable).Subscribe(_ => buddy.IsChange.Value = true));
         bag.Add(buddy.IsChange.Subscribe(panel.SetWait));
         bag.Add(buddy.OnChange.Subscribe(_ => panel.PlayChangeUnit(() => SetStatusUI(buddy, panel))));
-        bag.Add(buddy.FaceType.Subscribe(_ => SetStatusUI(buddy, panel)));
+        bag.Add(buddy.FaceType.Skip(1).Subscribe(face => panel.SetFace(buddy.MainActor.CharacterId, buddy.SubMyActor?.CharacterId, (int)face)));
     }
 }

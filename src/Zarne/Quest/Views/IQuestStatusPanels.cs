@@ -30,4 +30,30 @@ public interface IUnitStatusView : IDisposable
     void PlayChangeUnit(Action onChanged);
     IObservable<Unit> OnClickUnitButtonObservable { get; }
     IObservable<Unit> OnClickChangeButtonObservable { get; }
+    IUnitSkillButtonView ActiveSkillButton { get; }
+    IUnitSkillButtonView ZarneBurstButton { get; }
+    ISkillInfoPopupView SkillPopup { get; }
+}
+
+/// <summary>A skill button of a status panel.</summary>
+public interface IUnitSkillButtonView
+{
+    void SetSkillIcon(int iconId);
+    void SetSp(int cost);
+    void Enable();
+    void Disable();
+    void SetWait(bool wait);
+    void SetActiveRecast(bool active);
+    void SetRecastGauge(float current, float max);
+    void SetAnimParam(string name);
+    IObservable<Unit> OnClickAsObservable { get; }
+    IObservable<Unit> OnLongPressEnter { get; }
+    IObservable<Unit> OnLongPressExit { get; }
+}
+
+/// <summary>The skill details shown while a skill button is held.</summary>
+public interface ISkillInfoPopupView
+{
+    void SetInfo(Zarne.Master.Skill skill);
+    void SetActive(bool active);
 }

@@ -153,4 +153,38 @@ internal sealed class FakePanel : IUnitStatusView
     public void SetStatusEffects(IReadOnlyList<int> ailments, IReadOnlyList<int> buffs, IReadOnlyList<int> debuffs, IReadOnlyList<int> others) { }
     public void PlayChangeUnit(Action onChanged) => onChanged();
     public void Dispose() { }
+    public FakeSkillButton Active { get; } = new();
+    public FakeSkillButton Burst { get; } = new();
+    public FakeSkillPopup Popup { get; } = new();
+    public IUnitSkillButtonView ActiveSkillButton => Active;
+    public IUnitSkillButtonView ZarneBurstButton => Burst;
+    public ISkillInfoPopupView SkillPopup => Popup;
+}
+
+internal sealed class FakeSkillButton : IUnitSkillButtonView
+{
+    public readonly Subject<Unit> Clicks = new(), PressEnter = new(), PressExit = new();
+    public bool? Enabled;
+    public bool Wait, Recast;
+    public int Icon, Sp;
+    public string? AnimParam;
+    public void SetSkillIcon(int iconId) => Icon = iconId;
+    public void SetSp(int cost) => Sp = cost;
+    public void Enable() => Enabled = true;
+    public void Disable() => Enabled = false;
+    public void SetWait(bool wait) => Wait = wait;
+    public void SetActiveRecast(bool active) => Recast = active;
+    public void SetRecastGauge(float current, float max) { }
+    public void SetAnimParam(string name) => AnimParam = name;
+    public IObservable<Unit> OnClickAsObservable => Clicks;
+    public IObservable<Unit> OnLongPressEnter => PressEnter;
+    public IObservable<Unit> OnLongPressExit => PressExit;
+}
+
+internal sealed class FakeSkillPopup : ISkillInfoPopupView
+{
+    public Zarne.Master.Skill? Shown;
+    public bool Active;
+    public void SetInfo(Zarne.Master.Skill skill) => Shown = skill;
+    public void SetActive(bool active) => Active = active;
 }

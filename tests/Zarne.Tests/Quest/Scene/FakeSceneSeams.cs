@@ -44,6 +44,7 @@ internal sealed class FakeSceneSeams : IQuestScenarioPlayer, IQuestOverlayEffect
     public void StopBGMAll() => Events.Add("stop bgm");
     public string? GetCurrentBGMCueName() => Bgm;
     public void PlaySE(string cueName) => Events.Add("se " + cueName);
+    public void PlaySE(SE se) => Events.Add("se " + se);
     public void OpenRetryPopup() => Events.Add("retry popup");
     public void CloseLatestPopup() => Events.Add("close popup");
     public void OpenPurchase() => Events.Add("purchase");

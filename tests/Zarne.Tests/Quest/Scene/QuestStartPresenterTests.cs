@@ -222,4 +222,41 @@ public sealed class QuestStartPresenterTests
         Assert.Equal(LevelManager.SceneType.Home, bed.Switches[0].Scene);
         Assert.True(bed.Switches[0].Data.ContainsKey("back_to_home_model"));
     }
+
+    [Fact]
+    public void A_skill_button_queues_its_skill_once_in_battle_with_the_sp_for_it()
+    {
+        using var bed = new QuestSceneBed(rows: t => QuestRows.Install(t, Skill.Table, new Skill { skill_id = 900, sp = 30, icon_id = 9 }));
+        bed.Scene.ActorSource = unit => Zarne.Tests.Battle.BattleWorld.Unit(Zarne.Tests.Battle.BattleWorld.Stats(sp: 100), active: 900,
+            unitId: unit.UnitID, characterId: unit.UnitID);
+        bed.Start(Tutorial((QuestSceneBed.UnitA, 0)));
+        var buddy = (MyBuddy)bed.Scene.Battle.ActorManager.MyActors.Buddys[0];
+        var button = bed.View.Panels.Created[0].Active;
+        Assert.Equal((9, 30, "ZAActive"), (button.Icon, button.Sp, button.AnimParam));
+
+        buddy.SetSp(50);
+        button.Clicks.OnNext(default);
+        Assert.Contains("se Disabled", bed.Seams.Events);
+        Assert.Equal(0, bed.Scene.Battle.SkillQueue.Count());
+
+        bed.Model.InBattle.Value = true;
+        Assert.True(button.Enabled);
+        button.Clicks.OnNext(default);
+        button.Clicks.OnNext(default);
+        var queued = Assert.Single(bed.Scene.Battle.SkillQueue.Items);
+        Assert.Equal(QueueSequence.PlayerSkill, queued.Sequence);
+        Assert.True(button.Wait);
+        Assert.Equal(2, bed.Seams.Events.Count(e => e == "se Disabled"));
+
+        queued.OnFinish!();
+        Assert.False(buddy.IsSkillStandby.Value);
+        buddy.SetSp(10);
+        Assert.False(button.Enabled);
+
+        button.PressEnter.OnNext(default);
+        Assert.Equal(900, bed.View.Panels.Created[0].Popup.Shown!.skill_id);
+        Assert.True(bed.View.Panels.Created[0].Popup.Active);
+        button.PressExit.OnNext(default);
+        Assert.False(bed.View.Panels.Created[0].Popup.Active);
+    }
 }
