@@ -27,8 +27,9 @@ public interface IQuestSound
     void PlayBGM(string cueName);
     void StopBGMAll();
     string? GetCurrentBGMCueName();
-    void PlaySE(string cueName);
+    Zarne.Engine.Audio.Playback PlaySE(string cueName);
     void PlaySE(SE se);
+    void StopSEAll();
 }
 
 /// <summary>The pause menu as the clear sees it.</summary>

@@ -95,6 +95,8 @@ public sealed partial class QuestManager : SceneManagerBase
 
     protected override void OnDestroy()
     {
+        scene?.Sound.StopSEAll();
+        PausePlayingSE(false);
         lifetime.Dispose();
         scene?.Model.Dispose();
         fsm?.Dispose();

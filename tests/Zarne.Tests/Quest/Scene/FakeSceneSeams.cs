@@ -43,7 +43,13 @@ internal sealed class FakeSceneSeams : IQuestScenarioPlayer, IQuestOverlayEffect
 
     public void StopBGMAll() => Events.Add("stop bgm");
     public string? GetCurrentBGMCueName() => Bgm;
-    public void PlaySE(string cueName) => Events.Add("se " + cueName);
+    public Zarne.Engine.Audio.Playback PlaySE(string cueName)
+    {
+        Events.Add("se " + cueName);
+        return default;
+    }
+
+    public void StopSEAll() => Events.Add("stop se");
     public void PlaySE(SE se) => Events.Add("se " + se);
     public void OpenRetryPopup() => Events.Add("retry popup");
     public void CloseLatestPopup() => Events.Add("close popup");

@@ -105,4 +105,66 @@ public sealed class QuestManagerTests
         bed.Frames(5);
         Assert.Equal(left, bed.Model.ElapsedTime.Value);
     }
+
+    [Fact]
+    public void Battle_sounds_are_kept_and_all_stop_with_the_scene()
+    {
+        var bed = new QuestSceneBed();
+        try
+        {
+            bed.Manager.PlaySE("Hit");
+            bed.Manager.PlaySE("Hit");
+            Assert.Equal(2, bed.Manager.PlayingSE.Count);
+            bed.Manager.PausePlayingSE(true);
+        }
+        finally
+        {
+            bed.Dispose();
+        }
+        Assert.Equal(["se Hit", "se Hit", "stop se"], bed.Seams.Events);
+        Assert.Null(QuestManager.Instance);
+    }
+
+    [Fact]
+    public void Giving_up_from_the_pause_menu_retires_with_the_used_items_and_goes_home()
+    {
+        using var bed = new QuestSceneBed();
+        bed.Start(TutorialData((QuestSceneBed.UnitA, 0)));
+        ScoreEvent.Instance.SetUseBattleItem(12);
+        bed.Answer("quest/retire", new Zoq.Quest.ResponseRetire());
+        bed.Manager.Retire();
+        bed.RunNet(() => bed.Switches.Count > 0, "the way home");
+        Assert.Equal([(12, 1)], bed.Request("quest/retire", Zoq.Quest.RequestRetire.Parser).QuestItemList.Select(i => (i.ItemId, i.Amount)));
+        var (scene, data) = bed.Switches[0];
+        Assert.Equal(LevelManager.SceneType.Home, scene);
+        // A tutorial run leads back to the quest list of its quest.
+        var back = Assert.IsType<BackToHomeModel>(data["back_to_home_model"]);
+        Assert.Equal((BackToPage.QuestSelect, QuestRows.QuestId), (back.Page, back.Value));
+    }
+
+    [Fact]
+    public void Entering_the_quest_hands_over_all_eight_keys_and_a_resumed_run_keeps_no_page()
+    {
+        using var bed = new QuestSceneBed();
+        bed.Player.User.Update(new Zoq.Common.TUserDeck { DeckNo = 3 });
+        var friend = new Zarne.UI.Models.FriendUserUIModel(new Zoq.Common.UserProfile { UserId = 5, FriendUnitId = 6 },
+            Zarne.UI.Models.FriendUserStatus.None, Zarne.UI.Models.FriendUserUIType.None);
+        var dto = new QuestStartDTO(QuestRows.QuestId, "tk", 3, friend,
+            new() { [1] = [new QuestEnemyItemDropModel(1, 2, 3, 4)] }, new() { [2] = new QuestGimmickItemDropModel(2, 1) },
+            null, [], Zarne.Net.ResStatusCode.Success);
+
+        QuestManager.QuestStart(dto);
+
+        var (scene, data) = Assert.Single(bed.Switches);
+        Assert.Equal(LevelManager.SceneType.Quest, scene);
+        Assert.Equal(8, data.Count);
+        Assert.Equal([LoadingType.Tips], bed.Overlay.Shown);
+        using var model = new QuestModel(bed.Preferences);
+        model.Initialize(data);
+        Assert.Equal(("tk", 3, 5), (model.Token, model.Deck.id, model.FriendModel!.FriendModel.UserId));
+        Assert.Null(model.BackToHome);
+        model.ItemDropModel.SetItemDropCount(1, 4);
+        model.ItemDropModel.SetItemDropCount(2);
+        Assert.Equal(2, model.ItemDropModel.ItemDropCount.Value);
+    }
 }
