@@ -38,6 +38,7 @@ public sealed partial class QuestManager : SceneManagerBase
     {
         scene = questScene;
         scene.ChangeToHome = ChangeToHome;
+        scene.OpenPausePopup = OpenPausePopup;
         fsm = machine;
         preloader = loader;
         presenters = states.ToDictionary(p => p.State);

@@ -167,4 +167,54 @@ public sealed class QuestManagerTests
         model.ItemDropModel.SetItemDropCount(2);
         Assert.Equal(2, model.ItemDropModel.ItemDropCount.Value);
     }
+
+    private sealed class FakePausePresenter : IQuestPausePresenter
+    {
+        public int Opens;
+        public IReadOnlyList<PauseUnitDTO>? Units;
+        public IReadOnlyList<PauseEnemyDTO>? Enemies = [];
+        public Action? OnClose;
+        public bool IsShown { get; private set; }
+
+        public void Open(int questId, IReadOnlyList<PauseUnitDTO> units, IReadOnlyList<PauseEnemyDTO>? enemies, Action onBackHome, Action onClose)
+        {
+            Opens++;
+            IsShown = true;
+            Units = units;
+            Enemies = enemies;
+            OnClose = onClose;
+        }
+
+        public void Close()
+        {
+            IsShown = false;
+            OnClose?.Invoke();
+        }
+    }
+
+    [Fact]
+    public void The_back_key_opens_one_kept_pause_menu_and_closes_it_again_only_while_the_quest_honours_it()
+    {
+        using var bed = new QuestSceneBed();
+        int made = 0;
+        var pause = new FakePausePresenter();
+        bed.Manager.CreatePausePresenter = () =>
+        {
+            made++;
+            return pause;
+        };
+        bed.Manager.OnDeviceBack();
+        Assert.Equal(0, pause.Opens);
+
+        bed.Start(TutorialData((QuestSceneBed.UnitA, 0), (QuestSceneBed.UnitB, 0)));
+        bed.Manager.OnDeviceBack();
+        Assert.Equal(0f, bed.EngineScale);
+        Assert.Equal([QuestSceneBed.UnitA, QuestSceneBed.UnitB], pause.Units!.Select(u => u.UnitId));
+        Assert.Null(pause.Enemies);
+        bed.Manager.OnDeviceBack();
+        Assert.False(pause.IsShown);
+        Assert.Equal(1f, bed.EngineScale);
+        bed.Manager.OnDeviceBack();
+        Assert.Equal((1, 2), (made, pause.Opens));
+    }
 }
