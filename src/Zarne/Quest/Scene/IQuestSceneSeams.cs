@@ -19,6 +19,8 @@ public interface IQuestOverlayEffects
     IObservable<Unit> QuestStartEffect(Action onStartPoint);
     IObservable<Unit> QuestClearEffect();
     IObservable<Unit> QuestFailedEffect();
+    /// <summary>The battle transition: <paramref name="onFadeOut"/> when the screen is covered, <paramref name="onFadeIn"/> when it is uncovered.</summary>
+    IObservable<Unit> BattleTransitionEffect(Action onFadeOut, Action onFadeIn);
 }
 
 /// <summary>The run's music and sounds.</summary>
@@ -46,4 +48,14 @@ public interface IQuestScreens
     void CloseLatestPopup();
     void OpenPurchase();
     void InitCameraPosition(int actionId);
+    IHowToPlayPopupView CreateHowToPlayPopup();
+}
+
+/// <summary>The how-to-play pages of an event or tutorial step.</summary>
+public interface IHowToPlayPopupView
+{
+    void SetData(int howToPlayId);
+    /// <summary>Opens it through the popup stack.</summary>
+    void Open();
+    IObservable<Unit> OnCloseAsObservable { get; }
 }

@@ -116,6 +116,29 @@ public abstract class QuestCyclePresenter : LifecycleStatePresenter
         updateStatus = status;
     }
 
+    private IHowToPlayPopupView? howToPlayPopup;
+
+    /// <summary>Opens the how-to-play pages and holds game time until they close; the popup is made once.</summary>
+    public void OpenHowToPlayPopup(int howToPlayId)
+    {
+        if (howToPlayPopup is null)
+        {
+            howToPlayPopup = Scene.Screens.CreateHowToPlayPopup();
+            LifecycleDisposable.Add(howToPlayPopup.OnCloseAsObservable.Subscribe(_ => Battle.TimeManager.Restart()));
+        }
+        howToPlayPopup.SetData(howToPlayId);
+        howToPlayPopup.Open();
+        Battle.TimeManager.Pause();
+    }
+
+    /// <summary>The battle transition; ends when the effect has played out.</summary>
+    protected IEnumerator FadeOutAndIn(Action onFadeOut, Action onFadeIn)
+    {
+        bool ended = false;
+        using var effect = Scene.Effects.BattleTransitionEffect(onFadeOut, onFadeIn).Subscribe(_ => { }, () => ended = true);
+        while (!ended) yield return null;
+    }
+
     public override void Dispose()
     {
         stateEnterRoutine?.Stop();

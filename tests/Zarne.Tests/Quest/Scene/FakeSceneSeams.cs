@@ -34,6 +34,30 @@ internal sealed class FakeSceneSeams : IQuestScenarioPlayer, IQuestOverlayEffect
 
     public IObservable<Unit> QuestClearEffect() => ClearEffectEnd.Take(1);
     public IObservable<Unit> QuestFailedEffect() => FailedEffectEnd.Take(1);
+    public IObservable<Unit> BattleTransitionEffect(Action onFadeOut, Action onFadeIn)
+    {
+        onFadeOut();
+        onFadeIn();
+        return Observable.Return(Unit.Default);
+    }
+
+    public readonly List<FakeHowToPlay> HowToPlays = new();
+
+    public IHowToPlayPopupView CreateHowToPlayPopup()
+    {
+        var popup = new FakeHowToPlay();
+        HowToPlays.Add(popup);
+        return popup;
+    }
+
+    internal sealed class FakeHowToPlay : IHowToPlayPopupView
+    {
+        public readonly Subject<Unit> Closes = new();
+        public readonly List<int> Shown = new();
+        public void SetData(int howToPlayId) => Shown.Add(howToPlayId);
+        public void Open() { }
+        public IObservable<Unit> OnCloseAsObservable => Closes;
+    }
 
     public void PlayBGM(string cueName)
     {

@@ -217,4 +217,21 @@ public sealed class QuestManagerTests
         bed.Manager.OnDeviceBack();
         Assert.Equal((1, 2), (made, pause.Opens));
     }
+
+    [Fact]
+    public void The_how_to_play_popup_is_made_once_and_each_close_restarts_game_time()
+    {
+        using var bed = new QuestSceneBed(QuestSceneBed.With(QuestState.ToNextWave));
+        bed.Start(TutorialData((QuestSceneBed.UnitA, 0)));
+        var state = bed.Recording;
+        state.OpenHowToPlayPopup(3);
+        Assert.Equal(0f, bed.EngineScale);
+        bed.Seams.HowToPlays[0].Closes.OnNext(default);
+        Assert.Equal(1f, bed.EngineScale);
+        state.OpenHowToPlayPopup(4);
+        var popup = Assert.Single(bed.Seams.HowToPlays);
+        Assert.Equal([3, 4], popup.Shown);
+        popup.Closes.OnNext(default);
+        Assert.Equal(1f, bed.EngineScale);
+    }
 }
