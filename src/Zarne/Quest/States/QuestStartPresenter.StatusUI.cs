@@ -73,6 +73,8 @@ public sealed partial class QuestStartPresenter
         }));
         bag.Add(panel.OnClickUnitButtonObservable.Merge(panel.OnClickChangeButtonObservable).Subscribe(_ => buddy.IsChange.Value = true));
         bag.Add(buddy.IsChange.Subscribe(panel.SetWait));
+        bag.Add(buddy.StatusEffects.ObserveCountChanged().Subscribe(_ => panel.SetStatusEffects(buddy.CurrentAilmentsAsInt(),
+            buddy.CurrentBuffsAsInt(), buddy.CurrentDebuffsAsInt(), buddy.CurrentOtherEffects().Select(e => (int)e).ToList())));
         bag.Add(buddy.OnChange.Subscribe(_ => panel.PlayChangeUnit(() => SetStatusUI(buddy, panel))));
         bag.Add(buddy.FaceType.Skip(1).Subscribe(face => panel.SetFace(buddy.MainActor.CharacterId, buddy.SubMyActor?.CharacterId, (int)face)));
     }
