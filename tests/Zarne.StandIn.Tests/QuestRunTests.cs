@@ -120,4 +120,25 @@ public sealed class QuestRunTests
         Assert.Equal(InitialPlayer.FreeCrystals % price.ContinueCrystalAmount,
             fx.Server.Players.Load(fx.Server.Players.FindUserId(install.Hash)!.Value)!.Crystal.Amount);
     }
+
+    [Fact]
+    public async Task TheItemsARunSpentAreTakenWhenItEndsAndOnlyWhenHeld()
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var install = await Registered(fx);
+        int held = InitialPlayer.Items.Single(i => i.ItemId == SampleGameIds.ItemQuestBoost).Amount;
+        var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 1 });
+
+        var tooMany = Clear(start.Token);
+        tooMany.QuestItemList.Add(new RequestClear.Types.QuestItem { ItemId = SampleGameIds.ItemQuestBoost, Amount = held + 1 });
+        Assert.Equal((int)Api.ResStatusCode.Error, (await fx.Client.PostAsync(install, "quest/clear", tooMany)).ResStatus);
+
+        var spent = Clear(start.Token);
+        spent.QuestItemList.Add(new RequestClear.Types.QuestItem { ItemId = SampleGameIds.ItemQuestBoost, Amount = 1 });
+        var cleared = await fx.Client.CallAsync<ResponseClear>(install, "quest/clear", spent);
+        var row = Assert.Single(cleared.UpdateResourceResult.TUserItemList);
+        Assert.Equal((SampleGameIds.ItemQuestBoost, held - 1), (row.ItemId, row.Amount));
+        var state = fx.Server.Players.Load(fx.Server.Players.FindUserId(install.Hash)!.Value)!;
+        Assert.Equal(held - 1, state.Items.Single(i => i.ItemId == SampleGameIds.ItemQuestBoost).Amount);
+    }
 }

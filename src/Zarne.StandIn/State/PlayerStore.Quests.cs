@@ -84,4 +84,33 @@ public sealed partial class PlayerStore
             return true;
         }
     }
+
+    /// <summary>
+    /// Takes the items a run spent; all or nothing: false, with nothing taken, when the player holds fewer of one.
+    /// Returns the item rows as they are afterwards.
+    /// </summary>
+    public List<Zoq.Common.TUserItem>? TakeItems(int userId, IEnumerable<(int ItemId, int Amount)> spent)
+    {
+        var totals = spent.Where(s => s.Amount != 0).GroupBy(s => s.ItemId).ToDictionary(g => g.Key, g => g.Sum(s => s.Amount));
+        lock (_lock)
+        {
+            using var connection = Open();
+            using var transaction = connection.BeginTransaction();
+            var rows = new List<Zoq.Common.TUserItem>();
+            foreach (var (itemId, amount) in totals)
+            {
+                if (amount < 0) return null;
+                int owned;
+                using (var read = Command(transaction, "SELECT amount FROM player_items WHERE user_id = $u AND item_id = $i", ("$u", userId), ("$i", itemId)))
+                    owned = read.ExecuteScalar() is { } value ? Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture) : 0;
+                if (owned < amount) return null;
+                using var update = Command(transaction, "UPDATE player_items SET amount = $a WHERE user_id = $u AND item_id = $i",
+                    ("$a", owned - amount), ("$u", userId), ("$i", itemId));
+                update.ExecuteNonQuery();
+                rows.Add(new Zoq.Common.TUserItem { UserId = userId, ItemId = itemId, Amount = owned - amount });
+            }
+            transaction.Commit();
+            return rows;
+        }
+    }
 }

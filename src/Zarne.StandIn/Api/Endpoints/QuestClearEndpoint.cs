@@ -15,6 +15,8 @@ public sealed class QuestClearEndpoint : GameEndpoint<RequestClear>
         if (QuestRunRules.OpenRun(context, Path, userId, request.QuestId, request.Token, out var run) is { } closed) return closed;
         if (request.DeckNo != run.DeckNo)
             return EndpointResult.Fail(ResStatusCode.Error, $"quest/clear with deck {request.DeckNo}, the run started with {run.DeckNo}");
+        var items = context.Players.TakeItems(userId, request.QuestItemList.Select(i => (i.ItemId, i.Amount)));
+        if (items is null) return EndpointResult.Fail(ResStatusCode.Error, "quest/clear reports items the player does not hold");
         int clearCount = context.Players.EndQuest(userId, request.QuestId, cleared: true);
         var state = context.Players.Load(userId)!;
         string end = context.Now.ToOffset(TimeSpan.FromHours(9)).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
@@ -29,7 +31,7 @@ public sealed class QuestClearEndpoint : GameEndpoint<RequestClear>
                 QuestMissionId3 = request.IsClearMission3 ? 1 : 0,
             },
             TUserQuestStatus = new TUserQuestStatus { QuestId = request.QuestId, Token = run.Token, StartAt = run.StartAt, EndAt = end },
-            UpdateResourceResult = new UpdateResourceResult { TUser = state.User, TUserWorker = state.Worker },
+            UpdateResourceResult = new UpdateResourceResult { TUser = state.User, TUserWorker = state.Worker, TUserItemList = { items } },
         });
     }
 }

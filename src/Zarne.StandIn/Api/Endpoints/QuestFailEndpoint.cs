@@ -11,7 +11,9 @@ public sealed class QuestFailEndpoint : GameEndpoint<RequestFail>
     {
         if (QuestRunRules.Player(context, Path, out var userId) is { } refused) return refused;
         if (QuestRunRules.OpenRun(context, Path, userId, request.QuestId, request.Token, out _) is { } closed) return closed;
+        var items = context.Players.TakeItems(userId, request.QuestItemList.Select(i => (i.ItemId, i.Amount)));
+        if (items is null) return EndpointResult.Fail(ResStatusCode.Error, "quest/fail reports items the player does not hold");
         context.Players.EndQuest(userId, request.QuestId, cleared: false);
-        return EndpointResult.Ok(new ResponseFail());
+        return EndpointResult.Ok(new ResponseFail { UpdateResourceResult = new Zoq.Common.UpdateResourceResult { TUserItemList = { items } } });
     }
 }
