@@ -92,6 +92,9 @@ public sealed class QuestRunTests : IDisposable
         Assert.Single(retired.Items);
         var userId = e2e.Server.Players.FindUserId(e2e.Transfers.RequestHeader(0, HTTPRequestUtil.ReqHeaderHUIDKey))!.Value;
         Assert.Null(e2e.Server.Players.FindQuestRun(userId));
+        // The answer's item rows reach the player cache.
+        Assert.Equal(InitialPlayer.Items.Single(i => i.ItemId == SampleGameIds.ItemQuestBoost).Amount - 1,
+            LocalUser.Instance.FindItemIgnoreTerm(SampleGameIds.ItemQuestBoost)!.amount);
 
         var cleared = Pipeline.Watch(API.QuestClear(QuestId, start.Token, start.DeckNo, [], [], (false, false, false), 0, 0, 0));
         await e2e.RunUntil(() => e2e.Dialogs.Stack.Count > 0, "the refusal of a clear after the retire");
