@@ -25,7 +25,8 @@ public sealed partial class QuestStartPresenter
             buddy.SetActive(true, false);
 
             buddy.AddLifetime(buddy.CurrentHpProperty.Skip(1).Where(_ => buddy.IsDead).Subscribe(_ => OnSlotDead(buddy)));
-            buddy.AddLifetime(buddy.OnDamage.Subscribe(ScoreEvent.Instance.AddDamage));
+            // The record is made anew by the enter routine, after this wiring: read it at each hit.
+            buddy.AddLifetime(buddy.OnDamage.Subscribe(damage => ScoreEvent.Instance.AddDamage(damage)));
             if (buddy.StatusAilment.TryGetValue(StatusAilmentType.Lock, out var locked))
                 buddy.AddLifetime(locked.Where(on => on).Subscribe(_ => OnLocked(buddy)));
             Battle.ActorManager.MyActors.Join(buddy);

@@ -259,4 +259,20 @@ public sealed class QuestStartPresenterTests
         button.PressExit.OnNext(default);
         Assert.False(bed.View.Panels.Created[0].Popup.Active);
     }
+
+    [Fact]
+    public void Damage_and_falls_go_to_the_record_of_the_current_run()
+    {
+        using var bed = Bed();
+        bed.Start(Tutorial((QuestSceneBed.UnitA, QuestSceneBed.UnitB)));
+        var buddy = (MyBuddy)bed.Scene.Battle.ActorManager.MyActors.Buddys[0];
+
+        buddy.HpDamage(40);
+        Assert.True(ScoreEvent.Instance.IsTotalDamageLessThan(40));
+        Assert.False(ScoreEvent.Instance.IsNoDamage());
+        buddy.HpDamage(buddy.CurrentHp);
+        Assert.False(ScoreEvent.Instance.IsNoDead());
+        Assert.True(ScoreEvent.Instance.IsUnitInDeck(QuestSceneBed.UnitB));
+        Assert.Equal(0f, buddy.ChangeRecastTimer.Value);
+    }
 }
