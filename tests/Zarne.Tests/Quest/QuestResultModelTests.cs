@@ -1,4 +1,5 @@
 using Zarne.Master;
+using Zarne.Player.Models;
 using Zarne.Quest.Model;
 using Zarne.Quest.Result;
 using Zarne.Tests.Net;
@@ -115,5 +116,43 @@ public sealed class QuestResultModelTests
             UpdateResourceResult = new UpdateResourceResult { TUserWorker = new TUserWorker { WorkerType = 1, MaxWorker = 60, AddWorker = 4 } },
         });
         Assert.Equal((64, 60), (result.afterStamina, result.afterStaminaMax));
+    }
+
+    [Fact]
+    public void Party_gauges_come_from_the_answer_rows_and_a_first_bond_starts_at_zero()
+    {
+        const int A = 41, B = 42, C = 43;
+        using var fixture = new PlayerFixture(t =>
+        {
+            QuestRows.Install(t, Zarne.Master.Quest.Table, QuestRows.Quest());
+            QuestRows.Install(t, Zarne.Master.Unit.Table, PlayerFixture.UnitRow(A), PlayerFixture.UnitRow(B), PlayerFixture.UnitRow(C));
+            QuestRows.Install(t, UnitGrowth.Table, PlayerFixture.GrowthRow());
+            QuestRows.Install(t, Character.Table, new Character { character_id = A }, new Character { character_id = B }, new Character { character_id = C });
+            QuestRows.Install(t, CharacterFriendly.Table, new CharacterFriendly { friendly_id = 9, character_id_1 = A, character_id_2 = B, growth_type = 1 });
+            QuestRows.Install(t, CharacterFriendlyGrowth.Table, new CharacterFriendlyGrowth { growth_type = 1, max_lv = 10, exp = 100, exp_min = 10, exp_max = 1000 });
+        });
+        fixture.User.Update([PlayerFixture.UnitRecord(A), PlayerFixture.UnitRecord(B), PlayerFixture.UnitRecord(C)]);
+        fixture.User.Update(new TUserDeck { DeckNo = 1, UnitId1 = A, SubUnitId1 = B, UnitId2 = C });
+        using var model = new QuestModel(new MemoryPreferences());
+        model.Initialize(new Dictionary<string, object> { [Constants.DATA_KEY_QUEST_ID] = QuestRows.QuestId, [Constants.DATA_KEY_DECK_NO] = 1 });
+
+        var result = new QuestResultModel(model, new ResponseClear
+        {
+            UpdateResourceResult = new UpdateResourceResult { TUserUnitList = { new TUserUnit { UnitId = A, Lv = 2, MaxLv = 50, Exp = 120 } } },
+            TUserCharacterFriendlyList = { new TUserCharacterFriendly { FriendlyId = 9, Lv = 1, MaxLv = 3, Exp = 30 } },
+        });
+
+        var members = result.resultSimulateModel!.memberData;
+        Assert.Equal((0, 120), (members[0].mainUnit!.currentExp, members[0].mainUnit!.addExp));
+        // B has no row in the answer, so no gauge; C has no partner, so no bond.
+        Assert.Null(members[0].subUnit);
+        Assert.Null(members[1].friendly);
+        Assert.Null(members[1].mainUnit);
+        var bond = members[0].friendly!;
+        var sections = GrowthModel.GetCharacterFriendly(CharacterFriendlyGrowth.Get(1)!).TotalValueSections;
+        Assert.Equal((0, 30, 0, sections[2]), (bond.currentExp, bond.addExp, bond.currentFriendlyLv, bond.maxLevelExp));
+        Assert.Equal((A, B), (result.deck!.member1.mainUnit!.unitId, result.deck.member1.subUnit!.unitId));
+        Assert.Null(result.deck.member3.mainUnit);
+        Assert.Equal([A, B, C], result.existUnitIdList.Order());
     }
 }
