@@ -7,11 +7,11 @@ public interface IQuestStage
 }
 
 /// <summary>What the stage of a wave is built from.</summary>
-public sealed record QuestStageSpec(int BackgroundId, int ActionId, int FloorId, int FloorDetailId, WaveType WaveType,
+public sealed record QuestStageLayout(int BackgroundId, int ActionId, int FloorId, int FloorDetailId, WaveType WaveType,
     int GimmickId, int GimmickDetailId);
 
 /// <summary>Builds the stage of a wave (the scene's stage templates).</summary>
 public interface IQuestStageFactory
 {
-    IQuestStage Create(QuestStageSpec spec);
+    IQuestStage Create(QuestStageLayout layout);
 }

@@ -59,7 +59,7 @@ public sealed partial class QuestModel : IDisposable
         CurrentStage?.Destroy();
         CurrentStage = null;
         var wave = Wave.Current ?? throw new InvalidOperationException("The wave cursor has no current wave");
-        CurrentStage = factory.Create(new QuestStageSpec(wave.background_id, wave.action_id, wave.floor_id, wave.floor_detail_id,
+        CurrentStage = factory.Create(new QuestStageLayout(wave.background_id, wave.action_id, wave.floor_id, wave.floor_detail_id,
             (WaveType)wave.wave_type, wave.value_id_1, wave.value_id_2));
     }
 

@@ -80,9 +80,9 @@ internal sealed class FakeSceneSeams : IQuestScenarioPlayer, IQuestOverlayEffect
     public void OpenPurchase() => Events.Add("purchase");
     public void InitCameraPosition(int actionId) => Events.Add("camera " + actionId);
 
-    public IQuestStage Create(QuestStageSpec spec)
+    public IQuestStage Create(QuestStageLayout layout)
     {
-        Events.Add("stage " + spec.BackgroundId);
+        Events.Add("stage " + layout.BackgroundId);
         return new Stage(Events);
     }
 
