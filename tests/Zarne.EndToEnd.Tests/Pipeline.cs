@@ -85,6 +85,7 @@ public sealed class Pipeline : IAsyncDisposable
             GameClock = GameClock,
             Routing = Routing,
             LocalUser = LocalUser,
+            Quests = new Zarne.Wiring.QuestEventSource(),
             PersistentDataPath = Path.Combine(Folder, "client"),
         });
         RegistManager.Reset();

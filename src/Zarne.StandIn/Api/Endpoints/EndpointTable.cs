@@ -11,6 +11,13 @@ public static class EndpointTable
             new RegistSmartphoneEndpoint(),
             new LoadSplitEndpoint(),
             new LoadSqliteVersionsEndpoint(),
+            new QuestStartEndpoint(),
+            new QuestReturnEndpoint(),
+            new QuestClearEndpoint(),
+            new QuestFailEndpoint(),
+            new QuestRetireEndpoint(),
+            new QuestGetContinueCrystalEndpoint(),
+            new QuestContinueEndpoint(),
         ];
         return endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
     }
