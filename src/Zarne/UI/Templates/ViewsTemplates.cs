@@ -31,6 +31,14 @@ public static class ViewsTemplates
         (ConfirmFillDeficitPopup.TemplatePath, ConfirmFillDeficitPopup.BuildTemplate),
         (ConfirmLockPopup.TemplatePath, ConfirmLockPopup.BuildTemplate),
         (ConfirmLvupPopup.TemplatePath, ConfirmLvupPopup.BuildTemplate),
+        (ItemDetailPopup.TemplatePath, ItemDetailPopup.BuildTemplate),
+        (ItemSelectPopup.TemplatePath, ItemSelectPopup.BuildTemplate),
+        (ItemSelectPopupContent.TemplatePath, ItemSelectPopupContent.BuildTemplate),
+        (ItemSellPopup.TemplatePath, ItemSellPopup.BuildTemplate),
+        (ItemSellResultPopup.TemplatePath, ItemSellResultPopup.BuildTemplate),
+        (ItemUsePopup.TemplatePath, ItemUsePopup.BuildTemplate),
+        (ItemUseResultPopup.TemplatePath, ItemUseResultPopup.BuildTemplate),
+        (RecipeDetailPopup.TemplatePath, RecipeDetailPopup.BuildTemplate),
     ];
 
     public static IEnumerable<string> Paths => all.Select(t => t.Path);
