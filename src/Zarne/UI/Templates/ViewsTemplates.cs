@@ -39,6 +39,9 @@ public static class ViewsTemplates
         (ItemUsePopup.TemplatePath, ItemUsePopup.BuildTemplate),
         (ItemUseResultPopup.TemplatePath, ItemUseResultPopup.BuildTemplate),
         (RecipeDetailPopup.TemplatePath, RecipeDetailPopup.BuildTemplate),
+        (StaminaRecoverPopup.TemplatePath, StaminaRecoverPopup.BuildTemplate),
+        (StaminaRecoverCrystalUsePopup.TemplatePath, StaminaRecoverCrystalUsePopup.BuildTemplate),
+        (StaminaRecoverResultPopup.TemplatePath, StaminaRecoverResultPopup.BuildTemplate),
     ];
 
     public static IEnumerable<string> Paths => all.Select(t => t.Path);
