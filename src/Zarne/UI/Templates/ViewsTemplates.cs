@@ -42,6 +42,8 @@ public static class ViewsTemplates
         (StaminaRecoverPopup.TemplatePath, StaminaRecoverPopup.BuildTemplate),
         (StaminaRecoverCrystalUsePopup.TemplatePath, StaminaRecoverCrystalUsePopup.BuildTemplate),
         (StaminaRecoverResultPopup.TemplatePath, StaminaRecoverResultPopup.BuildTemplate),
+        (WeaponDetailPopup.TemplatePath, WeaponDetailPopup.BuildTemplate),
+        (Zarne.Home.Unit.WeaponSellPopup.TemplatePath, Zarne.Home.Unit.WeaponSellPopup.BuildTemplate),
     ];
 
     public static IEnumerable<string> Paths => all.Select(t => t.Path);
