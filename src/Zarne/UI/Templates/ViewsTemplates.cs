@@ -42,6 +42,7 @@ public static class ViewsTemplates
         (StaminaRecoverPopup.TemplatePath, StaminaRecoverPopup.BuildTemplate),
         (StaminaRecoverCrystalUsePopup.TemplatePath, StaminaRecoverCrystalUsePopup.BuildTemplate),
         (StaminaRecoverResultPopup.TemplatePath, StaminaRecoverResultPopup.BuildTemplate),
+        (MenuSpineUnit.TemplatePath, MenuSpineUnit.BuildTemplate),
         (WeaponDetailPopup.TemplatePath, WeaponDetailPopup.BuildTemplate),
         (Zarne.Home.Unit.WeaponSellPopup.TemplatePath, Zarne.Home.Unit.WeaponSellPopup.BuildTemplate),
     ];
