@@ -43,6 +43,9 @@ public static class ViewsTemplates
         (StaminaRecoverCrystalUsePopup.TemplatePath, StaminaRecoverCrystalUsePopup.BuildTemplate),
         (StaminaRecoverResultPopup.TemplatePath, StaminaRecoverResultPopup.BuildTemplate),
         (MenuSpineUnit.TemplatePath, MenuSpineUnit.BuildTemplate),
+        (UnitDetailPopup.TemplatePath, UnitDetailPopup.BuildTemplate),
+        (UnitDetailPopupElement.TemplatePath, UnitDetailPopupElement.BuildTemplate),
+        (UnitStatusDetailPopup.TemplatePath, UnitStatusDetailPopup.BuildTemplate),
         (WeaponDetailPopup.TemplatePath, WeaponDetailPopup.BuildTemplate),
         (Zarne.Home.Unit.WeaponSellPopup.TemplatePath, Zarne.Home.Unit.WeaponSellPopup.BuildTemplate),
     ];
