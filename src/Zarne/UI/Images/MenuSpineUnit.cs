@@ -55,7 +55,7 @@ public class MenuSpineUnit : MonoBehaviour
     }
 
     public static MenuSpineUnit Create(Transform parent, int unitId, bool isRightDirection = false) =>
-        Create(parent, Name(unitId), isRightDirection);
+        Create(parent, AvatarName(unitId), isRightDirection);
 
     public void SetUnit(string avatarName, bool isRightDirection = false)
     {
@@ -65,9 +65,9 @@ public class MenuSpineUnit : MonoBehaviour
         disposable = SetUnitAsync(avatarName).Subscribe();
     }
 
-    public void SetUnit(int unitId, bool isRightDirection = false) => SetUnit(Name(unitId), isRightDirection);
+    public void SetUnit(int unitId, bool isRightDirection = false) => SetUnit(AvatarName(unitId), isRightDirection);
 
-    public IObservable<ReactiveUnit> SetUnitAsync(int unitId) => SetUnitAsync(Name(unitId));
+    public IObservable<ReactiveUnit> SetUnitAsync(int unitId) => SetUnitAsync(AvatarName(unitId));
 
     public IObservable<ReactiveUnit> SetUnitAsync(string avatarName)
     {
@@ -93,7 +93,7 @@ public class MenuSpineUnit : MonoBehaviour
             .Take(1);
 
     public static IObservable<SkeletonDataAsset?> PreLoad(int unitId, GameObject owner, bool isRightDirection = false) =>
-        PreLoad(Name(unitId), owner, isRightDirection);
+        PreLoad(AvatarName(unitId), owner, isRightDirection);
 
     public static string GetPath(string avatarName, bool isRightDirection)
     {
@@ -148,7 +148,7 @@ public class MenuSpineUnit : MonoBehaviour
         disposable = null;
     }
 
-    private static string Name(int unitId) => unitId.ToString(CultureInfo.InvariantCulture);
+    private static string AvatarName(int unitId) => unitId.ToString(CultureInfo.InvariantCulture);
 
     internal static GameObject BuildTemplate(EngineContext context)
     {

@@ -46,6 +46,8 @@ public static class ViewsTemplates
         (UnitDetailPopup.TemplatePath, UnitDetailPopup.BuildTemplate),
         (UnitDetailPopupElement.TemplatePath, UnitDetailPopupElement.BuildTemplate),
         (UnitStatusDetailPopup.TemplatePath, UnitStatusDetailPopup.BuildTemplate),
+        (FriendUserUI.TemplatePath, FriendUserUI.BuildTemplate),
+        (FriendPopup.TemplatePath, FriendPopup.BuildTemplate),
         (WeaponDetailPopup.TemplatePath, WeaponDetailPopup.BuildTemplate),
         (Zarne.Home.Unit.WeaponSellPopup.TemplatePath, Zarne.Home.Unit.WeaponSellPopup.BuildTemplate),
     ];
