@@ -43,6 +43,8 @@ public static class ViewsTemplates
         (StaminaRecoverCrystalUsePopup.TemplatePath, StaminaRecoverCrystalUsePopup.BuildTemplate),
         (StaminaRecoverResultPopup.TemplatePath, StaminaRecoverResultPopup.BuildTemplate),
         (MenuSpineUnit.TemplatePath, MenuSpineUnit.BuildTemplate),
+        (AssetPath.StandingUnitPrefabPath, StandingUnit.BuildTemplate),
+        (AdvUnitAlpha.TemplatePath, AdvUnitAlpha.BuildTemplate),
         (UnitDetailPopup.TemplatePath, UnitDetailPopup.BuildTemplate),
         (UnitDetailPopupElement.TemplatePath, UnitDetailPopupElement.BuildTemplate),
         (UnitStatusDetailPopup.TemplatePath, UnitStatusDetailPopup.BuildTemplate),
