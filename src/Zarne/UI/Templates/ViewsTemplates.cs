@@ -43,6 +43,7 @@ public static class ViewsTemplates
         (StaminaRecoverCrystalUsePopup.TemplatePath, StaminaRecoverCrystalUsePopup.BuildTemplate),
         (StaminaRecoverResultPopup.TemplatePath, StaminaRecoverResultPopup.BuildTemplate),
         (MenuSpineUnit.TemplatePath, MenuSpineUnit.BuildTemplate),
+        (UnitCameraObject.TemplatePath, UnitCameraObject.BuildTemplate),
         (AssetPath.StandingUnitPrefabPath, StandingUnit.BuildTemplate),
         (AdvUnitAlpha.TemplatePath, AdvUnitAlpha.BuildTemplate),
         (UnitDetailPopup.TemplatePath, UnitDetailPopup.BuildTemplate),
