@@ -98,7 +98,7 @@ public class WeaponDetailPopup : PopupBase
             SetLockButtonText();
             SetSellButtonInteractable(!model.IsLock);
             OnCompleteLock?.Invoke();
-        }).AddTo(this);
+        }, Refused).AddTo(this);
     }
 
     private void OpenConfirmSellPopup()
@@ -140,7 +140,14 @@ public class WeaponDetailPopup : PopupBase
             OnCompleteSell?.Invoke();
             PopupManager.CloseLatest();
             onComplete();
-        }).AddTo(this);
+        }, Refused).AddTo(this);
+    }
+
+    // Failures end in their dialogs centrally; a refusal that reaches here must not leave the overlay up.
+    private static void Refused(Exception e)
+    {
+        Loading.Instance.Hide();
+        DebugLog.LogException(e);
     }
 
     // The sale popup is gone; the detail popup goes too, and the message tells the sale is done.
