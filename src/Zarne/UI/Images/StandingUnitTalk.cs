@@ -31,7 +31,8 @@ public sealed class StandingUnitTalk : IDisposable
         var sound = SoundManager.Instance ?? throw new InvalidOperationException("The sound service did not start");
         Speaker.SetLipSync(sound.AdvUnitVoicePlayer, StandingUnit.DEFAULT_LIPSYNK_VOLUME);
         playback = sound.PlayVoice(voice, true);
-        while (playback.Status != PlaybackStatus.Removed) yield return null;
+        // Our player reports a line that played to its end as ended, one cut short as removed: both are done.
+        while (playback.Status is not (PlaybackStatus.Ended or PlaybackStatus.Removed)) yield return null;
         Unbind();
         IsPlaying = false;
         routine = null;
