@@ -206,4 +206,18 @@ public sealed class StandingUnitTests : IDisposable
         unit.SetBodyAnimation("dance", true, false, false, true);
         Assert.Equal("02_Idle", Playing(unit, 0));
     }
+
+    [Theory]
+    [InlineData(1024, 768, 1.2f, 150f)] // an iPad-shaped screen: larger and at the offset
+    [InlineData(1334, 750, 1f, 0f)]     // elsewhere the offset is ignored
+    public void On_an_ipad_screen_the_character_is_larger_and_placed_at_its_offset(int width, int height, float scale, float x)
+    {
+        _bed.Host.ScreenSize = new System.Numerics.Vector2(width, height);
+        var canvas = CanvasManager.Build(_bed.Host.Context); // the screen class is chosen when the canvas is set up
+        _bed.Frame();
+        Assert.Same(canvas, CanvasManager.Instance);
+        var unit = StandingUnit.Create(canvas.PageParent, 150f);
+        Assert.Equal((scale, scale, 1f), (unit.Transform.LocalScale.X, unit.Transform.LocalScale.Y, unit.Transform.LocalScale.Z));
+        Assert.Equal(x, unit.Transform.LocalPosition.X);
+    }
 }
