@@ -33,11 +33,11 @@ public class UnitStatusDetailPopup : PopupBase
 
     internal static GameObject BuildTemplate(EngineContext context)
     {
-        var popup = PopupLayout.Root<UnitStatusDetailPopup>(context, "UnitStatusDetailPopup", new Vector2(760, 620), out var window);
+        var popup = PopupLayout.Root<UnitStatusDetailPopup>(context, "UnitStatusDetailPopup", new Vector2(760, 700), out var window);
         popup.SetTitle(WordManager.GetWord("popup_title_unit_status_detail"));
-        popup.baseParameter = Block(window, "BaseParameter", 170, "unit_status_base");
-        popup.equipParameter = Block(window, "EquipParameter", 20, "unit_status_equip");
-        popup.unitBoardParameter = Block(window, "UnitBoardParameter", -130, "unit_status_board");
+        popup.baseParameter = Block(window, "BaseParameter", 160, "unit_status_base");
+        popup.equipParameter = Block(window, "EquipParameter", 0, "unit_status_equip");
+        popup.unitBoardParameter = Block(window, "UnitBoardParameter", -160, "unit_status_board");
         popup.btnConfirm = ConfirmLayout.PlainButton(window, "ConfirmButton", new Vector2(0, 50), PopupLayout.PositiveColor, out popup.txtConfirm);
         popup.txtConfirm.Value = Constants.BUTTON_OK;
         return popup.GameObject;

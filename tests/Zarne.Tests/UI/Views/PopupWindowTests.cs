@@ -15,11 +15,11 @@ using Zoq.Common;
 namespace Zarne.Tests.UI.Views;
 
 /// <summary>
-/// The premium-currency recovery question drawn by the real window: its sale prices on the dark
-/// window and its before and after values on the light panel. Set ZARNE_SCREENSHOT_DIR to keep the picture.
+/// Shared popups drawn by the real window: texts on the dark window and values on the light panels
+/// must show. Set ZARNE_SCREENSHOT_DIR to keep the pictures.
 /// </summary>
 [Collection(StaticStateCollection.Name)]
-public sealed class StaminaPopupWindowTests
+public sealed class PopupWindowTests
 {
     [SkippableFact]
     public void The_sale_question_draws_its_prices_and_values_readably()
@@ -49,14 +49,7 @@ public sealed class StaminaPopupWindowTests
             for (int i = 0; i < 600 && !popup.IsOpen; i++) host.RunFrame();
             Assert.True(popup.IsOpen, "the popup did not finish opening in 600 frames");
 
-            var path = Path.Combine(Path.GetTempPath(), $"zarne-stamina-crystal-{System.Environment.ProcessId}.png");
-            host.SaveScreenshotOfNextFrame(path);
-            host.RunFrame();
-            Assert.Equal(0, host.ErrorCount);
-            var shot = ImageDecoder.Decode(File.ReadAllBytes(path), path);
-            if (System.Environment.GetEnvironmentVariable("ZARNE_SCREENSHOT_DIR") is { Length: > 0 } keep)
-                File.Copy(path, Path.Combine(keep, "stamina-crystal.png"), overwrite: true);
-            File.Delete(path);
+            var shot = Shoot(host, "stamina-crystal.png");
 
             Assert.True(Ink(shot, popup.txtBeforeSaleCrystalCount, light: true) > 20, "the normal price is not drawn");
             Assert.True(Ink(shot, popup.txtBeforeCrystal, light: false) > 20, "the crystals before are not drawn on the panel");
@@ -86,5 +79,53 @@ public sealed class StaminaPopupWindowTests
                 if (light ? luma > 0.7f : luma < 0.5f) count++;
             }
         return count;
+    }
+
+    [SkippableFact]
+    public void The_stat_breakdown_draws_three_blocks_of_six_values()
+    {
+        Skip.If(string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable("DISPLAY")), "No display: window tests need one (run under xvfb-run)");
+
+        using var player = new PlayerFixture(tables =>
+        {
+            PlayerFixture.Install(tables, Zarne.Master.Unit.Table, PlayerFixture.UnitRow(7, weapon: 501));
+            PlayerFixture.Install(tables, Zarne.Master.UnitGrowth.Table, PlayerFixture.GrowthRow());
+            PlayerFixture.Install(tables, Zarne.Master.Weapon.Table, new Zarne.Master.Weapon { weapon_id = 501, attack = 40, speed = 12 });
+        });
+        using var host = new RaylibHost(new RaylibHostOptions { Width = 1334, Height = 750, Resizable = false, TargetFrameRate = 0 });
+        EngineRoot.Attach(host.Context);
+        PopupManager.StackClear();
+        LocalPreferences.Store = new MemoryPreferences();
+        try
+        {
+            CanvasManager.Build(host.Context);
+            player.User.Update([new TUserWeapon { UserWeaponId = 1, WeaponId = 501 }]);
+            player.User.Update([new TUserUnitWeapon { UnitId = 7, UserWeaponId = 1 }]);
+            var popup = UnitStatusDetailPopup.Create();
+            popup.SetView(new Zarne.Player.Models.UserUnitModel(7, 1));
+            PopupManager.Open(popup);
+            for (int i = 0; i < 600 && !popup.IsOpen; i++) host.RunFrame();
+            var shot = Shoot(host, "unit-status-detail.png");
+            Assert.True(Ink(shot, popup.baseParameter.Values[0], light: false) > 20, "the base hp is not drawn");
+            Assert.True(Ink(shot, popup.equipParameter.Values[2], light: false) > 20, "the weapon's attack bonus is not drawn");
+        }
+        finally
+        {
+            PopupManager.StackClear();
+            EngineRoot.Detach(host.Context);
+        }
+    }
+
+    private static ImageData Shoot(RaylibHost host, string keepAs)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"zarne-{System.Environment.ProcessId}-{keepAs}");
+        host.SaveScreenshotOfNextFrame(path);
+        host.RunFrame();
+        Assert.Equal(0, host.ErrorCount);
+        var shot = ImageDecoder.Decode(File.ReadAllBytes(path), path);
+        if (System.Environment.GetEnvironmentVariable("ZARNE_SCREENSHOT_DIR") is { Length: > 0 } keep)
+            File.Copy(path, Path.Combine(keep, keepAs), overwrite: true);
+        File.Delete(path);
+        return shot;
     }
 }
