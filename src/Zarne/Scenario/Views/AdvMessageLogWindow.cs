@@ -22,6 +22,7 @@ public sealed partial class AdvMessageLogWindow : MonoBehaviour
 
     public IReadOnlyList<LogInfo> LogList => logList;
     public IReadOnlyList<AdvMessageLog> Rows => rows;
+    public ButtonEx CloseButton => closeButton!;
 
     public static string GetSpeakerCharIconPath(string id) => "TextureSdCharacterFace/" + id + "_0";
 
