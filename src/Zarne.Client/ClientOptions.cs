@@ -9,7 +9,7 @@ public sealed record ClientOptions
     public const string Usage = """
         Usage: Zarne.Client [options]
           --frames N             run N frames, then exit
-          --scene NAME           open a showcase scene instead of the game (gallery, animation)
+          --scene NAME           open a showcase scene instead of the game (gallery, animation, scenario)
           --screenshot PATH      save the last frame as PNG (needs --frames)
           --data-dir PATH        the persistent data folder
           --log                  turn the engine log on

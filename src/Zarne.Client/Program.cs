@@ -52,6 +52,7 @@ try
     host.Context.Scenes.Register(StartScreen.SceneName, StartScreen.Build);
     GalleryScene.Register(host.Context.Scenes);
     AnimationGalleryScene.Register(host.Context.Scenes);
+    Zarne.Client.Scenario.ScenarioScene.Register(host.Context, new DataFolders(platform).PersistentDataPath);
     if (demo.Enabled) DemoScene.Register(host.Context, demo);
     string firstScene = demo.Enabled ? DemoScene.Name : options.Scene ?? StartScreen.SceneName;
     if (!host.Context.Scenes.Contains(firstScene))

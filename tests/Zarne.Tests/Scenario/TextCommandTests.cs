@@ -99,12 +99,13 @@ public sealed class TextCommandTests : IDisposable
     }
 
     [Fact]
-    public void A_choice_always_makes_four_buttons()
+    public void A_choice_always_makes_four_buttons_and_shows_those_with_a_text()
     {
         var p = _bed.PlayCommands("<select msg1=\"はい\" pos1=\"y\" msg2=\"いいえ\" pos2=\"n\"/><select_pos id=\"y\"/><select_end/>");
         var buttons = p.View!.SelectMsg.Buttons;
         Assert.Equal(4, buttons.Count);
         Assert.Equal(["y", "n", null, null], buttons.Select(b => b.GotoPos));
+        Assert.Equal([true, true, false, false], buttons.Select(b => b.GameObject.ActiveSelf));
     }
 
     [Fact]
