@@ -98,6 +98,21 @@ public sealed class LogAndSettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_long_log_recycles_a_few_rows_and_opens_on_its_newest_line()
+    {
+        var p = _bed.PlayCommands("<msg text=\"x\" stop=\"True\"/>");
+        var window = p.View!.LogWindow;
+        for (int i = 0; i < 40; i++) window.AddCharLog("", "", "誰か", "台詞" + i, "");
+        p.Model!.IsShowMessageLog.Value = true;
+        _bed.Host.RunFrames(2);
+        Assert.Equal(41, window.LogList.Count);
+        var cells = window.ScrollGrid.GetItemTransforms();
+        Assert.InRange(cells.Length, 2, 10);
+        Assert.Equal("台詞39", window.Rows[^1].MessageText.Value);
+        Assert.DoesNotContain(window.Rows, r => r.MessageText.Value == "台詞0");
+    }
+
+    [Fact]
     public void The_settings_popup_opens_at_the_stored_level_and_its_buttons_stop_at_the_ends()
     {
         _bed.Settings.AdvAutoWaitTime.Value = 0.3f;

@@ -17,7 +17,6 @@ public static class AdvTemplates
     {
         templates.Register(AdvView.TemplatePath, AdvView.BuildTemplate);
         templates.Register(AdvSelect.ButtonTemplatePath, BuildSelectButton);
-        templates.Register(AdvMessageLogWindow.RowTemplatePath, BuildLogRow);
         templates.Register(AdvMonitor.TemplatePath, BuildMonitor);
         templates.Register(AdvItemIcon.PrefabPath, BuildItemIcon);
         templates.Register(AdvBackgroundPan.TemplatePath, BuildPan);
@@ -40,10 +39,11 @@ public static class AdvTemplates
         return go;
     }
 
-    private static GameObject BuildLogRow(EngineContext context)
+    /// <summary>One row of the message log: every row of the list has this one size.</summary>
+    internal static GameObject BuildLogRow(Transform parent)
     {
-        var go = new GameObject("MessageLog", context, rectTransform: true);
-        go.RectTransform!.SizeDelta = new Vector2(0, 120);
+        var go = new GameObject("MessageLog", parent, rectTransform: true);
+        go.RectTransform!.SizeDelta = new Vector2(AdvView.ViewSize.X - 2 * AdvView.LogSideInset, 120);
         var row = go.AddComponent<AdvMessageLog>();
         row.charMsg = AdvLayout.Layer(go.Transform, "CharMsg");
         row.charIconBackground = AdvLayout.RawLayer(row.charMsg.Transform, "CharIconBackground", new Vector2(100, 100));
