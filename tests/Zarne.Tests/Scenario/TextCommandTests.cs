@@ -37,6 +37,17 @@ public sealed class TextCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_line_without_stop_goes_on_at_once_and_the_next_line_replaces_it_while_it_types()
+    {
+        var p = _bed.PlayCommands("<msg text=\"とても長い最初の台詞です\"/><msg text=\"次\" stop=\"True\"/>");
+        var window = p.View!.MessageWindow.Current;
+        Assert.Equal("次", window.MessageStr);
+        Assert.Equal(2, p.View.LogWindow.LogList.Count);
+        _bed.FinishTyping(p);
+        Assert.Equal("次", window.MessageText!.Value);
+    }
+
+    [Fact]
     public void A_line_s_voice_plays_only_from_the_loaded_voice_sheet()
     {
         _bed.Sound.SheetsOnServer["voice_101"] = ["v_001"];

@@ -56,7 +56,7 @@ public static class AdvTemplates
         row.messageText.RectTransform.Stretch(120, 4, 120, 40);
         row.voiceButton = AdvLayout.Button(row.charMsg.Transform, "VoiceButton", new Vector2(90, 48), Vector2.Zero, "VOICE");
         AdvLayout.Anchor(row.voiceButton.GameObject, 1, 0.5f);
-        row.voiceButton.GameObject.RectTransform!.AnchoredPosition = new Vector2(-51, 0);
+        row.voiceButton.GameObject.RectTransform!.AnchoredPosition = new Vector2(-20, 0);
         row.systamMsg = AdvLayout.Layer(go.Transform, "SystemMsg");
         row.txtSystemLog = AdvLayout.Label(row.systamMsg.Transform, "SystemText", 24);
         return go;
