@@ -67,4 +67,19 @@ public sealed class BundleAdvAssetsTests : IDisposable
         Assert.Empty(rec.Items);
         Assert.NotEmpty(_f.Dialogs.Stack);
     }
+
+    [Fact]
+    public void Built_in_scripts_and_monitor_frames_come_from_the_built_in_resources()
+    {
+        Directory.CreateDirectory(Path.Combine(_f.Builtins, "Adv", "Image"));
+        Directory.CreateDirectory(Path.Combine(_f.Builtins, "Adv", "Script"));
+        File.WriteAllText(Path.Combine(_f.Builtins, "Adv", "Script", "first.xml"), ScriptFixtures.Script("<stop/>"));
+        File.WriteAllBytes(Path.Combine(_f.Builtins, "Adv", "Image", "frame_adv_call.png"), ContentFixture.Png(200, 12, 8));
+
+        Assert.Equal(ScriptFixtures.Script("<stop/>"), AdvPresenter.LoadBuiltinText("Adv/Script/first"));
+        Assert.Null(AdvPresenter.LoadBuiltinText("Adv/Script/none"));
+        var frame = Zarne.Scenario.Views.AdvMonitor.LoadBuiltinTexture("Adv/Image/frame_adv_call");
+        Assert.Equal((12, 8), (frame!.Width, frame.Height));
+        Assert.Null(Zarne.Scenario.Views.AdvMonitor.LoadBuiltinTexture("Adv/Image/frame_adv_chara"));
+    }
 }
