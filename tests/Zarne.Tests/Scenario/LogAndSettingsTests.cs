@@ -98,6 +98,29 @@ public sealed class LogAndSettingsTests : IDisposable
     }
 
     [Fact]
+    public void An_icon_still_loading_shows_from_the_next_refresh_and_a_late_background_shows_when_it_arrives()
+    {
+        _bed.SetCommonSettings(ScriptFixtures.Script(Characters));
+        _bed.Assets.Textures["TextureSdCharacterFace/1001_0"] = (64, 64);
+        _bed.Assets.Textures["TextureAdv/bg_adv_chara_blue"] = (64, 64);
+        _bed.Assets.Textures["TextureAdvBG/room"] = (1334, 750);
+        var p = _bed.PlayCommands("<stop/><bg file=\"room\"/><msg speaker=\"シオン\" text=\"a\" stop=\"True\"/>");
+        _bed.Assets.HoldTextures = true;
+        p.Model!.IsShowMessageLog.Value = true;
+        p.Model.CommandExecutor!.Next(false);
+        var layer = p.View!.Backgrounds[0];
+        Assert.False(layer.GameObject.ActiveSelf);
+        var row = p.View.LogWindow.Rows.Single();
+        Assert.False(row.GetComponentInChildren<Zarne.Engine.UI.RawImage>(true)!.GameObject.ActiveSelf);
+
+        _bed.Assets.Release();
+        Assert.True(layer.GameObject.ActiveSelf);
+        Assert.NotNull(p.View.LogWindow.LogList[0].icon);
+        p.View.LogWindow.UpdateLog();
+        Assert.All(row.GetComponentsInChildren<Zarne.Engine.UI.RawImage>(true), image => Assert.True(image.GameObject.ActiveSelf));
+    }
+
+    [Fact]
     public void A_long_log_recycles_a_few_rows_and_opens_on_its_newest_line()
     {
         var p = _bed.PlayCommands("<msg text=\"x\" stop=\"True\"/>");
