@@ -101,7 +101,7 @@ public sealed class ViewPartTests : IDisposable
     [Fact]
     public void A_transition_of_one_name_is_reused_and_reports_its_time_and_init_stops_it()
     {
-        var first = _view.GetTransition("Default");
+        var first = _view.GetTransition("Default")!;
         Assert.Same(first, _view.GetTransition("Default"));
         Assert.NotSame(first, _view.GetTransition("Shutter"));
         Assert.Equal(0.5f, first.Out(0.5f), 3);

@@ -8,10 +8,16 @@ public sealed partial class AdvView
     public IReadOnlyDictionary<string, AdvTransition> Transitions => transitions;
     public IReadOnlyDictionary<string, AdvScreenEffect> ScreenEffects => screenEffects;
 
-    public AdvTransition GetTransition(string? type)
+    /// <summary>The transition of that name, made on first use; none (with a warning) for a name without a template.</summary>
+    public AdvTransition? GetTransition(string? type)
     {
         var name = type ?? "";
         if (transitions.TryGetValue(name, out var existing)) return existing;
+        if (!Context.Templates.Contains(AdvTransition.TemplateFolder + name))
+        {
+            Log.Warning("Unknown scenario transition: " + name);
+            return null;
+        }
         var transition = Context.Templates.Instantiate<AdvTransition>(AdvTransition.TemplateFolder + name, TransitionParent);
         transition.Transform.ResetTRS();
         transitions.Add(name, transition);
@@ -28,6 +34,11 @@ public sealed partial class AdvView
         var name = effect ?? "";
         if (!screenEffects.TryGetValue(name, out var overlay))
         {
+            if (!Context.Templates.Contains(AdvScreenEffect.TemplateFolder + name))
+            {
+                Log.Warning("Unknown scenario screen effect: " + name);
+                return;
+            }
             overlay = Context.Templates.Instantiate<AdvScreenEffect>(AdvScreenEffect.TemplateFolder + name, screenEffectRoot!.Transform);
             overlay.Transform.ResetTRS();
             screenEffects.Add(name, overlay);
