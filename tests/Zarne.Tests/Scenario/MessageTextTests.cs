@@ -122,6 +122,23 @@ public sealed class MessageTextTests : IDisposable
         Assert.Equal("<b>はい</b>", Window.MessageText!.Value);
     }
 
+    [Theory]
+    [InlineData("A<spd=0>BC</spd>D")]
+    [InlineData("A<spd=-5>BC</spd>D")]
+    public void A_speed_tag_below_one_types_at_100_so_an_unskippable_line_still_ends(string message)
+    {
+        Window.SetMessage(message, 100f, false, null);
+        int frames = 0;
+        while (!Window.IsFinished && frames < 100)
+        {
+            Window.Type(1f / 60f);
+            frames++;
+        }
+        Assert.True(Window.IsFinished);
+        Assert.Equal("ABCD", Window.MessageText!.Value);
+        Assert.InRange(frames, 6, 12);
+    }
+
     [Fact]
     public void A_speed_below_one_types_at_100()
     {
