@@ -3,6 +3,7 @@ using System.Numerics;
 using Zarne.Client;
 using Zarne.Client.Demo;
 using Zarne.Client.Gallery;
+using Zarne.Client.GameGallery;
 using Zarne.Client.Server;
 using Zarne.Engine;
 using Zarne.Engine.Hosting;
@@ -52,6 +53,8 @@ try
     host.Context.Scenes.Register(StartScreen.SceneName, StartScreen.Build);
     GalleryScene.Register(host.Context.Scenes);
     AnimationGalleryScene.Register(host.Context.Scenes);
+    UiWidgetsGalleryScene.Register(host.Context.Scenes);
+    PopupGalleryScenes.Register(host.Context.Scenes);
     Zarne.Client.Scenario.ScenarioScene.Register(host.Context, new DataFolders(platform).PersistentDataPath);
     if (demo.Enabled) DemoScene.Register(host.Context, demo);
     string firstScene = demo.Enabled ? DemoScene.Name : options.Scene ?? StartScreen.SceneName;

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
+using Zarne.Bridges.Desktop;
 using Zarne.Content;
 using Zarne.Engine.Audio;
 using Zarne.Engine.Content;
@@ -24,6 +25,8 @@ public static class GameServiceCollectionExtensions
         services.AddSingleton(options.Settings);
         services.AddSingleton<IDeviceScreen, DesktopScreen>();
         services.AddSingleton(_ => new BuiltinResources(BuiltinResources.DefaultRoot));
+        services.AddSingleton(sp => DesktopBridges.Install(sp.GetRequiredService<EngineContext>(), sp.GetRequiredService<IUrlOpener>(),
+            sp.GetRequiredService<IDiskSpace>(), options.Settings, sp.GetRequiredService<IDataFolders>().PersistentDataPath));
 
         services.AddSingleton(sp =>
         {
@@ -43,6 +46,7 @@ public static class GameServiceCollectionExtensions
                 Popups = new MessagePopupPresenter(),
                 PersistentDataPath = sp.GetRequiredService<IDataFolders>().PersistentDataPath,
                 DiskSpace = sp.GetRequiredService<IDiskSpace>(),
+                PushToken = () => RemotePushManager.Token,
             };
         });
 
@@ -69,12 +73,19 @@ public static class GameServiceCollectionExtensions
             Screen = sp.GetRequiredService<IDeviceScreen>(),
             Content = options.Content ?? new ContentStartup(),
             MasterData = sp.GetRequiredService<IMasterDataStartup>(),
-            Bridges = options.Bridges,
+            Bridges = StartupBridges(sp, options),
             UnloadUnusedAssets = sp.GetRequiredService<BuiltinResources>().UnloadUnusedAssets,
         });
 
         services.AddSingleton<ZarneGame>();
         services.AddScoped<GameSceneBuilder>();
         return services;
+    }
+
+    // The stand-ins are installed before any bridge is used, whichever bridges the options give.
+    private static IStartupBridges StartupBridges(IServiceProvider sp, ZarneGameOptions options)
+    {
+        sp.GetRequiredService<DesktopBridges>();
+        return options.Bridges ?? new PlatformStartupBridges();
     }
 }

@@ -3,6 +3,8 @@ using System.Diagnostics;
 using Unit = System.Reactive.Unit;
 using System.Reactive.Linq;
 using Microsoft.Extensions.DependencyInjection;
+using Kelmoor;
+using Zarne.Bridges.Desktop;
 using Zarne.Client.Server;
 using Zarne.Core;
 using Zarne.Engine.Audio;
@@ -39,6 +41,7 @@ public sealed class StartupChainTests
     [Fact]
     public async Task The_title_chain_registers_a_new_install_fills_the_player_cache_and_a_tap_reaches_home()
     {
+        Zarne.Gamecenter.GamecenterHelper.ResetProcessState();
         var folder = Path.Combine(Path.GetTempPath(), "zarne-e2e-startup-" + Guid.NewGuid().ToString("N"));
         var serverLog = new ConcurrentQueue<string>();
         var previousSink = Zarne.Engine.Log.Sink;
@@ -95,6 +98,14 @@ public sealed class StartupChainTests
             Assert.Contains(MinimalTitleManager.GameTitle, texts);
             Assert.Contains(MinimalTitleManager.TapToStart, texts);
 
+            // The platform bridges ran over the desktop stand-ins: analytics counted the login, the store
+            // has its listener, the sign-in was tried; a new install's tutorial has not ended, so no push.
+            var standIns = host.Services.GetRequiredService<DesktopBridges>();
+            Assert.Contains("af_login", standIns.Attribution.Events.Select(e => e.Name));
+            Assert.Equal(BillingHelper.ObjectName, standIns.Billing.ListenerName);
+            Assert.Equal(1, standIns.GameServices.AuthenticateCount);
+            Assert.Equal(0, standIns.Push.CheckCount);
+
             // A tap on the title switches to the home scene, whose chain passes through without a call.
             var answered = serverLog.Count;
             host.Click(host.Find("Default/UIArea/TitleManager/TitleImage"));
@@ -113,6 +124,7 @@ public sealed class StartupChainTests
             RegistManager.Reset();
             LocalUser.Reset();
             LevelManager.Semaphore.Reset();
+            Zarne.Gamecenter.GamecenterHelper.ResetProcessState();
             Zarne.Environment.Configure(new InMemorySettings());
             Keystore.Configure(new InMemorySettings());
             await server.StopAsync();

@@ -64,6 +64,11 @@ public sealed partial class HeadlessHost
         RunFrame();
     }
 
+    /// <summary>Holds the key from the next frame on, until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key key) => _input.SetKey(key, true);
+
+    public void ReleaseKey(Key key) => _input.SetKey(key, false);
+
     /// <summary>Types the text in one frame.</summary>
     public void Type(string text)
     {

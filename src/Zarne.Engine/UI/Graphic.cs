@@ -37,6 +37,9 @@ public abstract class Graphic : Behaviour
 
     public BlendMode BlendMode { get; set; } = BlendMode.Alpha;
 
+    /// <summary>The shader and values the graphic is drawn with; null draws with the plain shader.</summary>
+    public Material? Material { get; set; }
+
     public RectTransform RectTransform => Transform as RectTransform
         ?? throw new InvalidOperationException($"{GameObject.Path}: a {GetType().Name} needs a RectTransform");
 

@@ -89,7 +89,8 @@ public sealed class UiSystem
             var color = tinted ? g.Color * tint : g.Color;
             if (alpha < 1f) color = color with { A = color.A * alpha };
             var info = new DrawInfo(g.GameObject, it.SortingOrder, it.Bounds, color, g.DrawText, g.BlendMode);
-            backend.Draw(info, tex.Handle, _buffer.AsSpan(0, mesh.Count));
+            if (g.Material is { } material) backend.Draw(info, tex.Handle, _buffer.AsSpan(0, mesh.Count), material);
+            else backend.Draw(info, tex.Handle, _buffer.AsSpan(0, mesh.Count));
             drawn++;
         }
         if (clipped) backend.PopScissor();

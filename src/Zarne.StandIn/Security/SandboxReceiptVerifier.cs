@@ -16,6 +16,9 @@ public sealed class SandboxReceiptVerifier : IDisposable
 
     private const int MaxSignedDataLength = 16 * 1024;
 
+    /// <summary>Shorter RSA keys can be factored; a receipt under one proves nothing.</summary>
+    public const int MinKeySize = 2048;
+
     private readonly RSA _rsa;
     private readonly string? _packageName;
 
@@ -33,6 +36,12 @@ public sealed class SandboxReceiptVerifier : IDisposable
         {
             _rsa.Dispose();
             throw new StandInConfigurationException($"The setting \"{PublicKeySetting}\" is not an RSA public key (SubjectPublicKeyInfo, Base64)", e);
+        }
+        if (_rsa.KeySize < MinKeySize)
+        {
+            var size = _rsa.KeySize;
+            _rsa.Dispose();
+            throw new StandInConfigurationException($"The setting \"{PublicKeySetting}\" holds a {size}-bit RSA key; at least {MinKeySize} bits are needed");
         }
     }
 

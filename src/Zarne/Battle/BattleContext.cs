@@ -1,5 +1,6 @@
 using Zarne.Battle.Flow;
 using Zarne.Battle.Presentation;
+using Zarne.Battle.TimeLine;
 using Zarne.Player.Models;
 
 namespace Zarne.Battle;
@@ -26,8 +27,12 @@ public sealed class BattleContext
     public TimeManager TimeManager { get; set; } = TimeManager.Instance;
     public IBattlePresentation Presentation { get; set; } = NullBattlePresentation.Instance;
     public ISkillPerformer Performer { get; set; } = new TimedSkillPerformer();
+    /// <summary>The HUD's action-order timeline; none where no HUD is shown.</summary>
+    public TimeLineManager? TimeLine { get; set; }
     /// <summary>Makes the figure of a new actor.</summary>
     public Func<Actor, IActorView> CreateActorView { get; set; } = _ => new NullActorView();
+    /// <summary>Makes the gimmick tool of a release motion on a party slot (the scene's tool templates).</summary>
+    public Func<MyBuddy, int, IGimmickTool?> CreateGimmickTool { get; set; } = (_, _) => null;
     /// <summary>The player's bond record of an id (the player cache in a real run).</summary>
     public Func<int, UserCharacterFriendlyModel?> FindFriendly { get; set; } = _ => null;
 

@@ -1,4 +1,5 @@
 using Zarne.Battle.Flow;
+using Zarne.Title;
 
 namespace Zarne.Battle;
 
@@ -37,6 +38,15 @@ public interface IBattleRun
     /// <summary>Plays a scenario in the middle of the battle and ends when it has ended.</summary>
     BattleWait PlayScenario(string scriptFile);
 
+    /// <summary>Keeps a subscription until the battle is won.</summary>
+    void AddBattleSubscription(IDisposable subscription);
     /// <summary>Ends a battle's own subscriptions when it is won.</summary>
     void DisposeBattleSubscriptions();
+
+    /// <summary>The tutorial quest's wave events; empty outside the tutorial.</summary>
+    IReadOnlyList<TutorialQuestWave> TutorialWaveEvents { get; }
+    /// <summary>Opens a how-to-play popup; game time stands still until it is closed.</summary>
+    void OpenHowToPlayPopup(int howToPlayId);
+    /// <summary>Marks every quest item of the run as not registered (a won battle).</summary>
+    void UnRegisterItems();
 }

@@ -5,6 +5,7 @@ using Zarne.Engine.Platform;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.Player.Settings;
+using Zarne.UI;
 
 namespace Zarne.Wiring;
 
@@ -47,6 +48,7 @@ public sealed class ZarneGame(
         UserSettings.Configure(preferences, screen);
         LocalUser.Reset();
         LocalUser.SplitLoader = LoadSplit.Load;
+        LocalUser.TrackLogin = () => AttributionManager.Instance.TrackLoggin();
 
         API.Configure(net);
         RegistManager.Reset();
@@ -57,6 +59,8 @@ public sealed class ZarneGame(
         SoundManager.Configure(sound);
         StartupServices.Install(startup);
         DeviceBackButtonManager.Routes = new SceneBackRoutes();
+        SystemPopupHooks.OpenUrl = WebBrowser.OpenURL;
+        SystemPopupHooks.OpenSupportPage = ContactUs.OpenSupportPage;
     }
 
     public void RegisterScenes()
@@ -77,6 +81,7 @@ public sealed class ZarneGame(
         ErrorHandler.Presenter = null;
         DeviceBackButtonManager.Routes = null;
         LocalUser.SplitLoader = null;
+        LocalUser.TrackLogin = null;
         StartupServices.Uninstall();
         ContentContext.Uninstall();
         EngineRoot.Detach(context);

@@ -12,8 +12,8 @@ public sealed class ZarneGameOptions
     /// <summary>Makes a scene's manager; a scene without an entry gets a minimal one.</summary>
     public Dictionary<LevelManager.SceneType, Action<SceneBuildContext, CanvasManager>> SceneManagers { get; } = new();
 
-    /// <summary>The native plug-in steps of the start-up chain; none on this build.</summary>
-    public IStartupBridges Bridges { get; set; } = new NoStartupBridges();
+    /// <summary>The native plug-in steps of the start-up chain; null takes the platform's over the desktop stand-ins.</summary>
+    public IStartupBridges? Bridges { get; set; }
 
     /// <summary>Replaces the content steps (tests of the chain against a server without content).</summary>
     public IContentStartup? Content { get; set; }

@@ -63,4 +63,24 @@ public sealed class MaterialTests : IDisposable
         Assert.Equal(expected, q.Uv0.X, 4);
         Assert.Equal(expected + 3f, q.Uv2.X, 4);
     }
+
+    [Fact]
+    public void A_ui_graphic_draws_with_its_own_material_and_one_without_draws_plain()
+    {
+        var canvas = Zarne.Engine.Tests.Support.UiFixture.Canvas(_host);
+        var blurred = Zarne.Engine.Tests.Support.UiFixture.Image(canvas.Transform, "Blurred", Vector2.Zero, new Vector2(100, 100));
+        var plain = Zarne.Engine.Tests.Support.UiFixture.Image(canvas.Transform, "Plain", new Vector2(200, 0), new Vector2(100, 100));
+        blurred.Material = new Material(Shader.Find(ShaderNames.Blur)!);
+        blurred.Material.SetFloat("_Distance", 0.05f);
+        _host.RunFrame();
+
+        var record = _host.Recorder.For(blurred.GameObject).Single();
+        Assert.Same(blurred.Material, record.Material);
+        Assert.Equal(0.05f, record.Material!.GetFloat("_Distance"));
+        Assert.Null(_host.Recorder.For(plain.GameObject).Single().Material);
+
+        blurred.Material = null;
+        _host.RunFrame();
+        Assert.Null(_host.Recorder.For(blurred.GameObject).Single().Material);
+    }
 }

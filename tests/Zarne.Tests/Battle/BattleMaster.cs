@@ -132,7 +132,7 @@ internal sealed class BattleMaster
     /// <summary>An enemy whose stats are the same at every level, placed in group 1.</summary>
     public BattleMaster Enemy(int enemyId, int positionId, int hp, int attack = 100, int defense = 0, int speed = 100, int sp = 100,
         int style = 0, int normalAttack = 0, int counter = 0, int row = 0, int col = 0, int criticalPer = 0, int invalidAilmentId = 0,
-        int level = 1, int group = 1, int enemyType = 0)
+        int level = 1, int group = 1, int enemyType = 0, int passive = 0)
     {
         _rows.Add(Zarne.Master.Enemy.Table, new Zarne.Master.Enemy
         {
@@ -145,7 +145,7 @@ internal sealed class BattleMaster
             defense = defense, max_defense = defense, speed = speed, max_speed = speed, critical_per = criticalPer,
             style_attack = 100, style_defense = 100, invalid_ailment_id = invalidAilmentId,
         });
-        _rows.Add(EnemySkill.Table, new EnemySkill { enemy_id = enemyId, normal_attack_id = normalAttack, counter_skill_id = counter });
+        _rows.Add(EnemySkill.Table, new EnemySkill { enemy_id = enemyId, normal_attack_id = normalAttack, counter_skill_id = counter, passive_skill_id = passive });
         _rows.Add(QuestBattle.Table, new QuestBattle
         {
             enemy_group_id = group, enemy_id = enemyId, enemy_detail_id = 1, lv = level, position_id = positionId,
@@ -170,6 +170,12 @@ internal sealed class BattleMaster
     public BattleMaster Immunity(int id, bool paralysis = false, bool poison = false)
     {
         _rows.Add(InvalidAilment.Table, new InvalidAilment { invalid_ailment_id = id, paralysis = paralysis ? 1 : 0, poison = poison ? 1 : 0 });
+        return this;
+    }
+
+    public BattleMaster Friendly(int friendlyId, int character1, int character2)
+    {
+        _rows.Add(CharacterFriendly.Table, new CharacterFriendly { friendly_id = friendlyId, character_id_1 = character1, character_id_2 = character2 });
         return this;
     }
 

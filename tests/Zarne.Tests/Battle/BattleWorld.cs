@@ -54,7 +54,7 @@ internal sealed class BattleWorld
     /// <summary>Builds the placements of the run's enemy group as the battle start does.</summary>
     public List<EnemyBuddy> AddEnemies()
     {
-        new BattleStartState(Context).CreateEnemies();
+        new BattleStartPresenter(Context).CreateEnemies();
         return Context.ActorManager.EnemyActors.OfType<EnemyBuddy>().ToList();
     }
 
@@ -82,4 +82,10 @@ internal sealed class RecordingActorView : IActorView
     public void SetActive(bool value) { }
     public void SetActiveBattleAura(bool value) { }
     public void PlayVoice(string cueName) => Voices.Add(cueName);
+    public int Resets { get; private set; }
+    public void ResetFigure() => Resets++;
+    public SpineDepthOffset Depth { get; private set; }
+    public void SetDepthOffset(SpineDepthOffset offset) => Depth = offset;
+    public List<int> Auras { get; } = new();
+    public void CreateBattleAura(int auraId) => Auras.Add(auraId);
 }

@@ -1,5 +1,6 @@
 using Zarne.Battle;
 using Zarne.Battle.Flow;
+using Zarne.Title;
 
 namespace Zarne.Tests.Battle;
 
@@ -37,5 +38,20 @@ internal sealed class FakeBattleRun : IBattleRun
         return BattleWait.Done;
     }
 
-    public void DisposeBattleSubscriptions() => BattleSubscriptionsDisposed++;
+    private System.Reactive.Disposables.CompositeDisposable _battle = new();
+    public void AddBattleSubscription(IDisposable subscription) => _battle.Add(subscription);
+
+    public void DisposeBattleSubscriptions()
+    {
+        BattleSubscriptionsDisposed++;
+        _battle.Dispose();
+        _battle = new();
+    }
+
+    public List<TutorialQuestWave> WaveEvents { get; } = new();
+    public IReadOnlyList<TutorialQuestWave> TutorialWaveEvents => WaveEvents;
+    public List<int> HowToPlayOpened { get; } = new();
+    public void OpenHowToPlayPopup(int howToPlayId) => HowToPlayOpened.Add(howToPlayId);
+    public int ItemsUnregistered { get; private set; }
+    public void UnRegisterItems() => ItemsUnregistered++;
 }

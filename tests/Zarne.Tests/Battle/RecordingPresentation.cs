@@ -30,6 +30,13 @@ internal sealed class RecordingPresentation : NullBattlePresentation
         return BattleWait.Seconds(0.5f);
     }
 
+    public System.Reactive.Subjects.Subject<System.Reactive.Unit> Skip { get; } = new();
+    public override IObservable<System.Reactive.Unit> SkipClicks => Skip;
+    public List<string> Calls { get; } = new();
+    public override void SetSkipButton(bool visible) => Calls.Add($"skip button {visible}");
+    public override void SetAspectFrame(bool value) => Calls.Add($"aspect {value}");
+    public override void OnBurstSkipped() => Calls.Add("skipped");
+
     public IEnumerable<BattlePopup> PopupsOn(Buddy slot) =>
         Played.Where(p => p.Slot == slot && p.Entry.Popup is not null).Select(p => p.Entry.Popup!);
 }

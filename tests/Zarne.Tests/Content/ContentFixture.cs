@@ -21,7 +21,7 @@ public sealed class ContentFixture : IDisposable
     public const string PlatformUrl = Root + "assets/Android/";
 
     public readonly string Folder = Path.Combine(Path.GetTempPath(), "zarne-content-" + Guid.NewGuid().ToString("N"));
-    public readonly HeadlessHost Host = new();
+    public readonly HeadlessHost Host;
     public readonly FakeDevice Device = new();
     public readonly FakeErrorDialogs Dialogs = new();
     public readonly FakeLocalClock Clock = new(new DateTimeOffset(2024, 5, 6, 10, 34, 0, TimeSpan.Zero));
@@ -30,8 +30,9 @@ public sealed class ContentFixture : IDisposable
     public readonly RecordingScheduler Worker = new();
     public int ToTitle;
 
-    public ContentFixture(Action<AssetBundleSetWriter>? extra = null)
+    public ContentFixture(Action<AssetBundleSetWriter>? extra = null, System.Numerics.Vector2? screen = null)
     {
+        Host = new HeadlessHost(screenSize: screen);
         Server = new FakeTransport(Host.Context.Loop);
         Directory.CreateDirectory(Persistent);
         WriteBuiltins();

@@ -28,7 +28,8 @@ internal sealed class StartupTestBed : IDisposable
     private readonly IDisposable _apiTick;
     private readonly Zarne.Master.MasterTables _tablesBefore = Zarne.Master.MasterTables.Current;
 
-    public StartupTestBed(IMasterDataStartup? master = null)
+    /// <param name="bridges">Makes the chain's native steps on the bed's engine; recording fakes when none.</param>
+    public StartupTestBed(IMasterDataStartup? master = null, Func<HeadlessHost, IStartupBridges>? bridges = null)
     {
         TestSceneManager.Answers.Clear();
         Zarne.Engine.Log.Enabled = true;
@@ -71,7 +72,7 @@ internal sealed class StartupTestBed : IDisposable
             Screen = Screen,
             Content = Content,
             MasterData = master ?? Master,
-            Bridges = new RecordingBridges(Calls),
+            Bridges = bridges?.Invoke(Host) ?? new RecordingBridges(Calls),
             ResetCampaigns = () => Calls.Add("campaigns:reset"),
         });
         foreach (var type in Enum.GetValues<LevelManager.SceneType>())

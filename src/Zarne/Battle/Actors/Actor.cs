@@ -108,6 +108,7 @@ public abstract partial class Actor : IDisposable
         var targets = statusEffects.ToDictionary(p => p.Key, p => p.Value.Select(e => e.Target).ToList());
         var performance = Buddy.Context.Performer.Create(skill, this, targets);
         performance.HitHandler = OnSkillEffectEvent;
+        performance.ZBCutinHandler = OnSkillEffectZBCutin;
         return performance;
     }
 
@@ -127,6 +128,8 @@ public abstract partial class Actor : IDisposable
         }
         foreach (var effect in shown) effect.TargetBuddy.PlayBattleEffect();
     }
+
+    public virtual void OnSkillEffectZBCutin() => Buddy.Context.Presentation.PlaySkillCutInAwake();
 
     public virtual void Dispose()
     {

@@ -15,6 +15,8 @@ public sealed class MyActor : Actor
 
     public List<PassiveSkillModel> WeaponSkillList { get; } = new();
     public int UnitId { get; private set; }
+    public int SkillCutInImageId { get; private set; }
+    public int SkillCutInType { get; private set; }
     public int CharacterId { get; private set; }
     public override bool IsEnemy => false;
 
@@ -43,6 +45,8 @@ public sealed class MyActor : Actor
         UnitId = unit.UnitId;
         CharacterId = unit.CharacterId;
         equipWeapon = unit.EquipWeapon;
+        SkillCutInImageId = unit.SkillCutInImageId;
+        SkillCutInType = unit.SkillCutInType;
         Initialize(buddy, index, posIndex, unit.Name, unit.Style, unit.Parameter, unit.NormalAttack,
             unit.PassiveSkills, unit.CounterSkill, unit.Level);
         Initialize(unit.ActiveSkill, unit.ZarneBurst, unit.FollowSkill, unit.WeaponSkills);

@@ -20,11 +20,12 @@ public sealed record MyActorSource(
     IReadOnlyList<(int SkillId, int Value1, int Value2, int Value3)> WeaponSkills)
 {
     /// <summary>
-    /// Reads an owned unit: a weapon look of its own for the equipped category replaces the equipped weapon,
-    /// unless that look belongs to another category. Call after the unit's bond bonus is set.
+    /// Reads an owned unit: first its bond bonus from the deck it fights in, then a weapon look of its own for the
+    /// equipped category replaces the equipped weapon, unless that look belongs to another category.
     /// </summary>
-    public static MyActorSource FromUnit(UserUnitModel unit)
+    public static MyActorSource FromUnit(UserUnitModel unit, int deckNo)
     {
+        unit.SetFriendlyParameter(deckNo);
         var equipped = unit.EquipWeapon;
         var weapon = equipped?.weapon;
         if (weapon is not null && UnitWeaponView.Get(unit.UnitID, weapon.category) is { } view
@@ -48,8 +49,14 @@ public sealed record MyActorSource(
                 ?? [])
         {
             NormalAttack = normalAttack,
+            SkillCutInImageId = unit.UnitSkill?.skill_cutin_image_id ?? 0,
+            SkillCutInType = unit.UnitSkill?.skill_cutin_type ?? 0,
         };
     }
+
+    /// <summary>The picture and kind of the unit's burst cut-in; kind 2 also plays the cut-in voice.</summary>
+    public int SkillCutInImageId { get; init; }
+    public int SkillCutInType { get; init; }
 
     /// <summary>The normal attack; by default the equipped weapon's.</summary>
     public Skill? NormalAttack { get; init; } = EquipWeapon is null ? null : Skill.Get(EquipWeapon.normal_attack_id);

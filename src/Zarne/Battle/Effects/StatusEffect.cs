@@ -104,7 +104,8 @@ public abstract class StatusEffect : IDisposable
 
     /// <summary>Queues this effect's pop-up and visual effect on the target's slot.</summary>
     protected void HandOver(SkillHitEvent? e, BattlePopup? popup, string? effectName) =>
-        TargetBuddy.SetBattleEffect(popup, string.IsNullOrEmpty(effectName) ? null : effectName, IsBattlePerformance(e));
+        TargetBuddy.SetBattleEffect(popup, string.IsNullOrEmpty(effectName) ? null : effectName, IsBattlePerformance(e),
+            Skill?.is_zarne_burst == 1);
 
     /// <summary>A failed effect shows the miss mark in place of its own look.</summary>
     protected bool ShowMissIfFailed(SkillHitEvent? e)

@@ -124,8 +124,12 @@ public static partial class StatusEffectCreator
             ? []
             : candidates.Where(a => a.IsEnemy != user.IsEnemy && a.Buddy.HasAilment(StatusAilmentType.Taunt)).ToList();
 
+    /// <summary>
+    /// The player's chosen enemy for a player's enemy-aimed row. A chosen enemy whose HP an earlier row of the same
+    /// action has just taken to 0 is still selected until its display catches up; it is no target any more.
+    /// </summary>
     public static Actor? GetSelectedTarget(Actor user, Actor? selected, TargetArea area) =>
-        selected is not null && !user.IsEnemy && area == TargetArea.Enemy ? selected : null;
+        selected is not null && selected.Buddy.IsAlive && !user.IsEnemy && area == TargetArea.Enemy ? selected : null;
 
     /// <summary>The front-most living actor of a's column standing in front of it, or a itself.</summary>
     public static Actor GetFrontTarget(Actor actor)

@@ -1,3 +1,5 @@
+using Zarne.Quest;
+
 namespace Zarne.Battle.Flow;
 
 /// <summary>
@@ -13,10 +15,10 @@ public sealed class BattleDriver
     public BattleDriver(BattleContext context)
     {
         Context = context;
-        Start = new BattleStartState(context);
-        Flow = new BattleFlowState(context);
-        Action = new BattleActionState(context);
-        Win = new BattleWinState(context);
+        Start = new BattleStartPresenter(context);
+        Flow = new BattleFlowPresenter(context);
+        Action = new BattleActionPresenter(context);
+        Win = new BattleWinPresenter(context);
         _states = new()
         {
             [BattleStateId.BattleStart] = Start,
@@ -27,10 +29,10 @@ public sealed class BattleDriver
     }
 
     public BattleContext Context { get; }
-    public BattleStartState Start { get; }
-    public BattleFlowState Flow { get; }
-    public BattleActionState Action { get; }
-    public BattleWinState Win { get; }
+    public BattleStartPresenter Start { get; }
+    public BattleFlowPresenter Flow { get; }
+    public BattleActionPresenter Action { get; }
+    public BattleWinPresenter Win { get; }
     public BattleStateBase? Current { get; private set; }
     /// <summary>The battle is over and asks for the wave's end.</summary>
     public bool IsWaveEnd { get; private set; }
@@ -68,5 +70,6 @@ public sealed class BattleDriver
             else if (!entered) Current.StepRoutine(deltaTime);
         }
         Context.Routines.Step(deltaTime);
+        Context.TimeLine?.Layout();
     }
 }

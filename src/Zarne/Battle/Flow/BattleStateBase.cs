@@ -1,5 +1,7 @@
+using System.Reactive.Linq;
 using System.Collections;
 using System.Reactive.Disposables;
+using Zarne.Battle.TimeLine;
 using Zarne.Quest;
 using Zarne.Quest.Model;
 
@@ -87,11 +89,28 @@ public abstract class BattleStateBase
     {
         skill.IsWait.Value = true;
         buddy.IsSkillStandby.Value = true;
+        if (CreateUserSkillTimeLinePin(buddy) is { } pin && Context.TimeLine is { } timeLine)
+            timeLine.Watch(pin, buddy.IsSkillStandby.Where(standby => !standby).Take(1).Subscribe(_ => timeLine.DestroyPin(pin)));
         Context.SkillQueue.Enqueue(new SkillQueueItem(skill, buddy.MainActor, null, () =>
         {
             skill.IsWait.Value = false;
             buddy.IsSkillStandby.Value = false;
         }, QueueSequence.PlayerSkill));
+    }
+
+    /// <summary>The pin of a queued player skill: due at once, after the player skills already queued.</summary>
+    public ITimeLinePin? CreateUserSkillTimeLinePin(MyBuddy buddy)
+    {
+        if (Context.TimeLine is not { } timeLine) return null;
+        var pin = timeLine.CreateTimeLineUnit(buddy.MainActor, TimeLineSide.DownSide, QueueSequence.PlayerSkill);
+        TimeLineManager.SetPinPosition(pin, 1f);
+        pin.Priority = (int)QueueSequence.PlayerSkill + Context.SkillQueue.Count(QueueSequence.PlayerSkill) * 10 + buddy.Index;
+        timeLine.Watch(pin, buddy.OnChange.Subscribe(_ => timeLine.DestroyPin(pin)));
+        timeLine.Watch(pin, buddy.DisplayHp.Subscribe(_ =>
+        {
+            if (buddy.IsDead) timeLine.DestroyPin(pin);
+        }));
+        return pin;
     }
 
     /// <summary>A scenario in the middle of the battle: the clock and the status step stand still meanwhile.</summary>

@@ -65,6 +65,23 @@ public static class EnumsExtension
         return key.Length == 0 ? string.Empty : Zarne.WordManager.GetWord(key);
     }
 
+    /// <summary>The colour a parameter's name is shown in.</summary>
+    public static Zarne.Engine.Color GetColor(ParameterType type) => Zarne.Engine.Color.White;
+
+    /// <summary>The sound cue of an overlay's sound; empty for none.</summary>
+    public static string GetCueName(CutInSE se) => se switch
+    {
+        CutInSE.None => string.Empty,
+        CutInSE.QuestStart => "Jingle_MissionStart",
+        CutInSE.QuestFailed => "Jingle_MissionFailed",
+        CutInSE.BossAppears => "Jingle_BossAppears",
+        CutInSE.UniqueBossAppears => "UniqueBoss",
+        CutInSE.GimmickFailedBattle => "Jingle_Warning",
+        CutInSE.SkillCutIn => "SkillCutin",
+        CutInSE.SkillCutInAwake => "Tolva",
+        _ => throw new NotImplementedException($"定義されていないSE {(int)se}"),
+    };
+
     /// <summary>The word key of an ailment's name.</summary>
     public static string GetWordKey(StatusAilmentType type) => type switch
     {

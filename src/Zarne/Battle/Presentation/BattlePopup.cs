@@ -3,8 +3,8 @@ using Zarne.Engine;
 namespace Zarne.Battle.Presentation;
 
 /// <summary>
-/// What one battle pop-up shows: a number, a text made of word keys shown one after another, or the miss mark.
-/// The view resolves the words and draws it; the rules only describe it.
+/// What one battle pop-up shows: a number, a text made of word keys shown one after another (then a fixed
+/// suffix, if any), or the miss mark. The view resolves the words and draws it; the rules only describe it.
 /// </summary>
 public sealed record BattlePopup(
     BattlePopupKind Kind,
@@ -14,7 +14,8 @@ public sealed record BattlePopup(
     bool IsCritical = false,
     bool IsWeak = false,
     bool IsResist = false,
-    bool IsCounter = false)
+    bool IsCounter = false,
+    string Suffix = "")
 {
     public static BattlePopup Number(int value, Color color, bool isCounter, bool isCritical = false, bool isWeak = false, bool isResist = false) =>
         new(BattlePopupKind.Number, value, [], color, isCritical, isWeak, isResist, isCounter);

@@ -20,4 +20,11 @@ public interface IActorView
     void SetActive(bool value);
     void SetActiveBattleAura(bool value);
     void PlayVoice(string cueName);
+
+    /// <summary>Puts the figure back after a performance moved it: position, rotation, scale, layer order, no fill.</summary>
+    void ResetFigure();
+    /// <summary>Moves the figure's depth: in front, behind (a sub unit) or above the field (the acting figure).</summary>
+    void SetDepthOffset(SpineDepthOffset offset);
+    /// <summary>Creates the battle aura of this id; nothing when its asset is not loaded.</summary>
+    void CreateBattleAura(int auraId);
 }

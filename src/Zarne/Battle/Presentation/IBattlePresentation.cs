@@ -14,6 +14,8 @@ public interface IBattlePresentation
     void ShakeCamera(float power);
     void PlaySE(string cueName);
     void SetActiveUI(bool value);
+    /// <summary>Shows or hides the action-order timeline of the battle HUD.</summary>
+    void SetActiveTimeLine(bool value);
     void ShowSkillName(string skillName);
 
     /// <summary>Whether the burst performance of this id is skipped by the player's setting.</summary>
@@ -31,4 +33,28 @@ public interface IBattlePresentation
     BattleWait FadeOutAndIn(bool afterFailedGimmick, Action onCovered);
 
     BattleWait BossAppearCutIn(EnemyActor strongest);
+
+    /// <summary>A performance's awakening cut-in event: the skill cut-in in its separate awakening state, not waited for.</summary>
+    void PlaySkillCutInAwake();
+    /// <summary>Ends the skill cut-in overlay after an action's performance.</summary>
+    void DeactivateSkillCutIn();
+    /// <summary>The chosen-target marker and header.</summary>
+    IBattleTargetView TargetView { get; }
+    /// <summary>Makes an enemy's HP gauge over it (a boss gauge for bosses), registered under the actor's index.</summary>
+    IEnemyHpGauge CreateEnemyHpGauge(EnemyBuddy enemy, bool isBoss);
+
+    /// <summary>Clicks of the burst display's skip button.</summary>
+    IObservable<System.Reactive.Unit> SkipClicks { get; }
+    void SetSkipButton(bool visible);
+    /// <summary>The letterbox frame around a burst performance.</summary>
+    void SetAspectFrame(bool value);
+    /// <summary>A burst skipped by its button: the battle camera again, the pop-ups moved onto their targets.</summary>
+    void OnBurstSkipped();
+    /// <summary>Battle start: the enemy area to the stage's battle centre.</summary>
+    void ResetEnemyAreaPosition();
+    /// <summary>Battle start, behind the fade: the stage's floor and gimmick are hidden.</summary>
+    void HideFloorAndGimmick();
+
+    /// <summary>Plays a state on a party slot's own animator (its entrance at battle start).</summary>
+    void PlayBuddyAnimatorState(Buddy buddy, string stateName);
 }

@@ -12,4 +12,7 @@ public sealed class NullActorView : IActorView
     public void SetActive(bool value) { }
     public void SetActiveBattleAura(bool value) { }
     public void PlayVoice(string cueName) { }
+    public void ResetFigure() { }
+    public void SetDepthOffset(SpineDepthOffset offset) { }
+    public void CreateBattleAura(int auraId) { }
 }

@@ -11,6 +11,7 @@ public class NullBattlePresentation : IBattlePresentation
     public virtual void ShakeCamera(float power) { }
     public virtual void PlaySE(string cueName) { }
     public virtual void SetActiveUI(bool value) { }
+    public virtual void SetActiveTimeLine(bool value) { }
     public virtual void ShowSkillName(string skillName) { }
     public virtual bool IsSkipZarneBurst(int performanceId) => false;
     public virtual void SetBurstView(bool inPerformance, IReadOnlyList<Actor> targets) { }
@@ -24,4 +25,15 @@ public class NullBattlePresentation : IBattlePresentation
     }
 
     public virtual BattleWait BossAppearCutIn(EnemyActor strongest) => BattleWait.Done;
+    public virtual IBattleTargetView TargetView => NullTargetView.Instance;
+    public virtual IEnemyHpGauge CreateEnemyHpGauge(EnemyBuddy enemy, bool isBoss) => NullTargetView.Instance;
+    public virtual IObservable<System.Reactive.Unit> SkipClicks => System.Reactive.Linq.Observable.Never<System.Reactive.Unit>();
+    public virtual void SetSkipButton(bool visible) { }
+    public virtual void SetAspectFrame(bool value) { }
+    public virtual void OnBurstSkipped() { }
+    public virtual void ResetEnemyAreaPosition() { }
+    public virtual void HideFloorAndGimmick() { }
+    public virtual void PlaySkillCutInAwake() { }
+    public virtual void DeactivateSkillCutIn() { }
+    public virtual void PlayBuddyAnimatorState(Buddy buddy, string stateName) { }
 }

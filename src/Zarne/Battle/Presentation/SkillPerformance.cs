@@ -11,6 +11,8 @@ public abstract class SkillPerformance
 
     /// <summary>The actor that receives the hit events.</summary>
     public Action<SkillHitEvent>? HitHandler { get; set; }
+    /// <summary>The actor that receives the awakening cut-in events.</summary>
+    public Action? ZBCutinHandler { get; set; }
 
     public bool IsFinished { get; private set; }
 
@@ -23,6 +25,7 @@ public abstract class SkillPerformance
     public abstract void ForceFinish();
 
     protected void RaiseHit(SkillHitEvent e) => HitHandler?.Invoke(e);
+    protected void RaiseZBCutin() => ZBCutinHandler?.Invoke();
 
     protected void RaiseReturnView()
     {

@@ -105,8 +105,8 @@ public abstract partial class Buddy : IDisposable
         Lifetime.Add(StatusAilment[StatusAilmentType.Lock].Subscribe(_ => Context.SkillQueue.RemoveAllSkill(MainActor)));
     }
 
-    public void SetBattleEffect(BattlePopup? popup, string? effectName, bool atPerformancePoint = false) =>
-        battleEffects.Add(new BattleEffectEntry(popup, effectName, atPerformancePoint));
+    public void SetBattleEffect(BattlePopup? popup, string? effectName, bool atPerformancePoint = false, bool inZarneBurst = false) =>
+        battleEffects.Add(new BattleEffectEntry(popup, effectName, atPerformancePoint, inZarneBurst));
 
     /// <summary>Hands the waiting pop-ups to the look and empties the list.</summary>
     public void PlayBattleEffect()

@@ -1,5 +1,6 @@
 using System.Reactive.Disposables;
 using System.Reactive.Subjects;
+using Zarne.Battle.Presentation;
 using Zarne.Engine.Rx;
 using Zarne.Player.Models;
 using Zarne.Quest;
@@ -11,6 +12,18 @@ namespace Zarne.Battle;
 public sealed class MyBuddy : Buddy
 {
     public const float ACTOR_CHANGE_RECAST_TIME = 3.0f;
+
+    /// <summary>Start places by slot index for a wave the party walks into.</summary>
+    public static readonly IReadOnlyDictionary<int, System.Numerics.Vector3> SHORT_ACTION_INITIAL_POSITION = new Dictionary<int, System.Numerics.Vector3>
+    {
+        [0] = new(14f, -0.7f, 0f), [1] = new(16f, -1.5f, 0f), [2] = new(17f, 0f, 0f),
+    };
+
+    /// <summary>Start places by slot index for a wave the party jumps or swings into.</summary>
+    public static readonly IReadOnlyDictionary<int, System.Numerics.Vector3> LONG_ACTION_INITIAL_POSITION = new Dictionary<int, System.Numerics.Vector3>
+    {
+        [0] = new(24f, -0.7f, 0f), [1] = new(26f, -1.5f, 0f), [2] = new(27f, 0f, 0f),
+    };
 
     private readonly Subject<Buddy> onChange = new();
     private PassiveSkillModel? friendSkill;
@@ -36,7 +49,11 @@ public sealed class MyBuddy : Buddy
     {
         var buddy = new MyBuddy(context);
         buddy.mainActor = MyActor.Create(buddy, index, positionIndex, mainUnit);
-        if (subUnit is not null) buddy.subActor = MyActor.Create(buddy, index, positionIndex, subUnit);
+        if (subUnit is not null)
+        {
+            buddy.subActor = MyActor.Create(buddy, index, positionIndex, subUnit);
+            buddy.subActor.View.SetDepthOffset(SpineDepthOffset.Back);
+        }
         buddy.Initialize(index, positionIndex, friendSkillId);
         return buddy;
     }
@@ -61,6 +78,27 @@ public sealed class MyBuddy : Buddy
         MaxSp.Value = subActor is null ? main.BaseParameter[ParameterType.Sp] : (main.BaseParameter[ParameterType.Sp] + subActor.BaseParameter[ParameterType.Sp]) / 2;
         ResetParameter();
         base.Initialize(index, positionIndex);
+    }
+
+    public void InitPosition(ActorActionType actionType) => InitPosition(actionType, Index);
+
+    public void InitPosition(ActorActionType actionType, int index) =>
+        LocalPosition = actionType is ActorActionType.None or ActorActionType.Barricade or ActorActionType.Arch or ActorActionType.None2F
+            ? SHORT_ACTION_INITIAL_POSITION[index]
+            : LONG_ACTION_INITIAL_POSITION[index];
+
+    public IGimmickTool? GimmickTool { get; private set; }
+
+    /// <summary>Creates and keeps the tool of a gimmick's release motion.</summary>
+    public IGimmickTool? CreateGimmickTool(int id) => GimmickTool = Context.CreateGimmickTool(this, id);
+
+    public void ActivateGimmickTool() => GimmickTool?.Activate();
+
+    /// <summary>A battle starts: the tool of the sneaking wave before it goes.</summary>
+    public void DestroyGimmickTool()
+    {
+        GimmickTool?.Destroy();
+        GimmickTool = null;
     }
 
     public static bool CheckFlightUnit(int unitId) => unitId is 313001001 or 313001002;
@@ -104,7 +142,9 @@ public sealed class MyBuddy : Buddy
     {
         if (subActor is null) return;
         (mainActor, subActor) = (subActor, mainActor);
-        mainActor!.View.PlayActorAnimatorState("GoFront");
+        mainActor!.View.SetDepthOffset(SpineDepthOffset.Front);
+        subActor!.View.SetDepthOffset(SpineDepthOffset.Back);
+        mainActor.View.PlayActorAnimatorState("GoFront");
         subActor!.View.PlayActorAnimatorState("GoBack");
         ((MyActor)mainActor).ResetSkill();
         ((MyActor)subActor).ResetSkill();

@@ -35,10 +35,11 @@ public sealed partial class AttributionManager : MonoBehaviour
     public void Initialize()
     {
         if (PlatformBridges.Services.Attribution is not { } sdk) return;
-        sdk.InitSDK(DEV_KEY, sdk.CallbackObjectName);
+        var devKey = DEV_KEY;
+        sdk.InitSDK(devKey);
         sdk.SetIsDebug(false);
         sdk.SetAppID(PlatformBridges.Settings.GetOrDefault(PlatformBridges.AttributionAppIdKey, PlatformBridges.DefaultAttributionAppId));
-        sdk.StartSDK();
+        sdk.StartSDK(devKey, sdk.CallbackObjectName);
     }
 
     public void Track(string eventName, IReadOnlyDictionary<string, string>? values = null)

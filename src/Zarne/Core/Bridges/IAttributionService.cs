@@ -6,13 +6,14 @@ public interface IAttributionService
     /// <summary>The scene object the SDK sends its callbacks to; the SDK fixes the name.</summary>
     string CallbackObjectName { get; }
 
+    void InitSDK(string devKey);
+
     void SetIsDebug(bool debug);
 
     void SetAppID(string appId);
 
-    void InitSDK(string devKey, string callbackObjectName);
-
-    void StartSDK();
+    /// <summary>Starts the SDK; its callbacks go to the named scene object.</summary>
+    void StartSDK(string devKey, string callbackObjectName);
 
     void SendEvent(string eventName, IReadOnlyDictionary<string, string> values);
 }

@@ -63,7 +63,16 @@ public sealed class RemotePushManager : MonoBehaviour
     public void SetPushEnable(bool enable)
     {
         if (PlatformBridges.Services.Push is not { } push) return;
-        var change = enable ? push.SubscribeAsync(TOPIC_NAME) : push.UnsubscribeAsync(TOPIC_NAME);
+        Task change;
+        try
+        {
+            change = enable ? push.SubscribeAsync(TOPIC_NAME) : push.UnsubscribeAsync(TOPIC_NAME);
+        }
+        catch (Exception e)
+        {
+            // The outcome is only for the log; a refusing SDK must not break the setting's stream.
+            change = Task.FromException(e);
+        }
         change.ContinueWith(t => Log.Info(t.IsCompletedSuccessfully
             ? $"RemotePushManager : {(enable ? "subscribed to" : "unsubscribed from")} {TOPIC_NAME}"
             : $"RemotePushManager : topic {TOPIC_NAME} change failed: {t.Exception?.GetBaseException().Message}"), TaskScheduler.Default);

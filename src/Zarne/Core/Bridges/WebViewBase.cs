@@ -23,10 +23,6 @@ public abstract class WebViewBase : MonoBehaviour
     private readonly Subject<WebViewMessage> onMessage = new();
     private IDisposable? messageSubscription;
 
-    /// <summary>The headers every page request carries; the network layer's common ones unless a test sets others.</summary>
-    public static Func<IReadOnlyDictionary<string, string>> HeaderSource { get; set; } =
-        () => HTTPRequestUtil.CreateCommonHeaders("", 0);
-
     public Rect SizeRect { get => sizeRect; set => sizeRect = value; }
     public bool IsShown => webView is not null;
 
@@ -54,7 +50,11 @@ public abstract class WebViewBase : MonoBehaviour
         var view = CreatePlatformView();
         webView = view;
         view.SetReferenceRect(sizeRect);
-        foreach (var (key, value) in HeaderSource()) view.SetHeaderField(key, value);
+        // The headers carry the install's identifier token: never over plain http to another machine.
+        if (MayCarryHeaders(url))
+            foreach (var (key, value) in HTTPRequestUtil.CreateCommonHeaders("", 0)) view.SetHeaderField(key, value);
+        else
+            Log.Warning("WebView : the common headers are not sent over plain http to " + url);
         view.SetBackButtonEnabled(true);
         view.ShouldClose = () =>
         {
@@ -86,6 +86,14 @@ public abstract class WebViewBase : MonoBehaviour
         onClose.Dispose();
         onError.Dispose();
         onMessage.Dispose();
+    }
+
+    /// <summary>https anywhere, plain http only to this machine: the rule of every other request.</summary>
+    public static bool MayCarryHeaders(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address)) return false;
+        if (address.Scheme == Uri.UriSchemeHttps) return true;
+        return address.Scheme == Uri.UriSchemeHttp && address.IsLoopback;
     }
 
     private static IPlatformWebView CreatePlatformView() =>

@@ -1,10 +1,12 @@
+using System.Globalization;
+
 namespace Zarne;
 
 /// <summary>A page of a web view failed to load.</summary>
 public sealed class WebViewException : Exception
 {
     public WebViewException(int errorCode, string errorMessage)
-        : base($"{errorCode} : {errorMessage}")
+        : base(errorCode.ToString(CultureInfo.InvariantCulture) + " : " + errorMessage)
     {
         ErrorCode = errorCode;
         ErrorMessage = errorMessage;

@@ -31,6 +31,22 @@ public static class ViewsTemplates
         (ConfirmFillDeficitPopup.TemplatePath, ConfirmFillDeficitPopup.BuildTemplate),
         (ConfirmLockPopup.TemplatePath, ConfirmLockPopup.BuildTemplate),
         (ConfirmLvupPopup.TemplatePath, ConfirmLvupPopup.BuildTemplate),
+        (GaugeFullEffect.TemplatePath, GaugeFullEffect.BuildTemplate),
+        (InputFieldPopup.TemplatePath, InputFieldPopup.BuildTemplate),
+        (ChangeNamePopup.ProfileTemplatePath, ChangeNamePopup.BuildProfileTemplate),
+        (ChangeNamePopup.TutorialTemplatePath, ChangeNamePopup.BuildTutorialTemplate),
+        (QuestRetryPopup.TemplatePath, QuestRetryPopup.BuildTemplate),
+        (ScorePopup.TemplatePath, ScorePopup.BuildTemplate),
+        (ScorePopupContent.TemplatePath, ScorePopupContent.BuildTemplate),
+        (ReceivePopup.TemplatePath, ReceivePopup.BuildTemplate),
+        (Zarne.Home.ReceivePopupContent.TemplatePath, Zarne.Home.ReceivePopupContent.BuildTemplate),
+        (Zarne.Home.ReceivePopupContent.ReplaceTemplatePath, Zarne.Home.ReceivePopupContent.BuildReplaceTemplate),
+        (ArchiveReleasePopup.TemplatePath, ArchiveReleasePopup.BuildTemplate),
+        (UserLvupPopup.TemplatePath, UserLvupPopup.BuildTemplate),
+        (FriendlyReleasePopup.TemplatePath, FriendlyReleasePopup.BuildTemplate),
+        (WeaponCountOverPopup.TemplatePath, WeaponCountOverPopup.BuildTemplate),
+        (HowToPlayPopup.EventTemplatePath, HowToPlayPopup.BuildEventTemplate),
+        (FeatureUnitImageCreatePageView.TemplatePath, FeatureUnitImageCreatePageView.BuildTemplate),
     ];
 
     public static IEnumerable<string> Paths => all.Select(t => t.Path);

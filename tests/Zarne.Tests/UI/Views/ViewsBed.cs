@@ -17,10 +17,10 @@ internal sealed class ViewsBed : IDisposable
     public readonly List<string> Sounds = new();
     public readonly MemoryPreferences Preferences = new();
 
-    public ViewsBed(Action<AssetBundleSetWriter>? bundles = null, Action<MasterTables>? rows = null)
+    public ViewsBed(Action<AssetBundleSetWriter>? bundles = null, Action<MasterTables>? rows = null, Vector2? screen = null)
     {
         Player = new PlayerFixture(rows);
-        Content = new ContentFixture(bundles);
+        Content = new ContentFixture(bundles, screen);
         WriteIconAtlas();
         EngineRoot.Attach(Content.Host.Context);
         PopupManager.StackClear();

@@ -2,9 +2,13 @@ using Zarne.Engine;
 
 namespace Zarne.Bridges.Desktop;
 
-/// <summary>Attribution analytics on the desktop: the events are kept in order and logged by name.</summary>
+/// <summary>
+/// Attribution analytics on the desktop: the set-up calls and the events are kept in order, and the
+/// events logged by name only.
+/// </summary>
 public sealed class DesktopAttributionService : IAttributionService
 {
+    private readonly List<string> _setUp = [];
     private readonly List<(string Name, IReadOnlyDictionary<string, string> Values)> _events = [];
 
     public string CallbackObjectName => "AttributionCallbacks";
@@ -13,15 +17,34 @@ public sealed class DesktopAttributionService : IAttributionService
     public string? AppId { get; private set; }
     public bool Debug { get; private set; }
 
+    /// <summary>The set-up calls by name, in order, for every start.</summary>
+    public IReadOnlyList<string> SetUpCalls => _setUp;
+
     public IReadOnlyList<(string Name, IReadOnlyDictionary<string, string> Values)> Events => _events;
 
-    public void SetIsDebug(bool debug) => Debug = debug;
+    public void InitSDK(string devKey)
+    {
+        _setUp.Add(nameof(InitSDK));
+        DevKey = devKey;
+    }
 
-    public void SetAppID(string appId) => AppId = appId;
+    public void SetIsDebug(bool debug)
+    {
+        _setUp.Add(nameof(SetIsDebug));
+        Debug = debug;
+    }
 
-    public void InitSDK(string devKey, string callbackObjectName) => DevKey = devKey;
+    public void SetAppID(string appId)
+    {
+        _setUp.Add(nameof(SetAppID));
+        AppId = appId;
+    }
 
-    public void StartSDK() => Started = true;
+    public void StartSDK(string devKey, string callbackObjectName)
+    {
+        _setUp.Add($"{nameof(StartSDK)}:{(devKey == DevKey ? "same key" : "other key")}:{callbackObjectName}");
+        Started = true;
+    }
 
     public void SendEvent(string eventName, IReadOnlyDictionary<string, string> values)
     {

@@ -1,14 +1,15 @@
 using System.Collections;
-using Zarne.Quest;
+using Zarne.Battle;
+using Zarne.Battle.Flow;
 
-namespace Zarne.Battle.Flow;
+namespace Zarne.Quest;
 
 /// <summary>Closes a won battle: the wave's result, the party's battle-only state, the queue, the victory motion and scenarios.</summary>
-public sealed class BattleWinState : BattleStateBase
+public sealed class BattleWinPresenter : BattleStateBase
 {
     public const int IS_WAVE_CLEAR = 1;
 
-    public BattleWinState(BattleContext context) : base(context) { }
+    public BattleWinPresenter(BattleContext context) : base(context) { }
 
     protected override IEnumerator StateEnterCore()
     {
@@ -24,6 +25,9 @@ public sealed class BattleWinState : BattleStateBase
             my.InactivePassiveSkill(PassiveActiveFlag.Battle, true);
         }
         Context.SkillQueue.Clear();
+        Context.Presentation.SetActiveTimeLine(false);
+        Context.TimeLine?.DestroyPinAll();
+        Run.UnRegisterItems();
         yield return ActorManager.MyActors.SetSpineAnimatorStateObservable(SpineAnimatorState.Win);
         foreach (var scenario in ScenariosOf(AdvSituationType.BattleWin).ToList())
         {

@@ -1,6 +1,7 @@
 using System.Collections;
 using Zarne.Player.Models;
 using Zarne.Quest;
+using Zarne.Title;
 
 namespace Zarne.Battle.Flow;
 
@@ -8,14 +9,14 @@ namespace Zarne.Battle.Flow;
 /// The running battle between actions: battle time moves while the queue is empty, anything queued hands over
 /// to the action state, no enemy left wins, no party member left fails the run (a death wins over a victory).
 /// </summary>
-public sealed class BattleFlowState : BattleCycleState
+public sealed class BattleFlowPresenter : BattleCyclePresenter
 {
     public const float ACTOR_CHANGE_TIME = 0.2f;
 
     private bool playingAdv;
     private bool playingChange;
 
-    public BattleFlowState(BattleContext context) : base(context) { }
+    public BattleFlowPresenter(BattleContext context) : base(context) { }
 
     public bool PlayingAdv => playingAdv;
     public bool PlayingChange => playingChange;
@@ -47,6 +48,7 @@ public sealed class BattleFlowState : BattleCycleState
         }
         CheckAdvAtEnemyHp();
         if (playingAdv) return;
+        if (Run.IsTutorial && OpenTutorialHowToPlay()) return;
         if (ActorManager.EnemyActors.Alives.Count == 0)
         {
             TransitionState(BattleStateId.BattleWin);
@@ -85,6 +87,27 @@ public sealed class BattleFlowState : BattleCycleState
             buddy.IncreaseBattleGauge(deltaTime);
             if (buddy.IsStandby) ExecuteAutoAttack(buddy);
         }
+    }
+
+    /// <summary>The first due tutorial event of this wave opens its popup; true when one did (the frame ends).</summary>
+    private bool OpenTutorialHowToPlay()
+    {
+        foreach (var e in Run.TutorialWaveEvents)
+        {
+            if (e.IsAlreadyPlaying || e.WaveId != Run.CurrentWaveId) continue;
+            bool due = e.HowToPlayType switch
+            {
+                QuestHowToPlayType.BattleKillEnemy => ActorManager.EnemyActors.Deads.Count >= e.HowToPlayValue1,
+                QuestHowToPlayType.UsableSkill => ActorManager.MyActors.Any(b =>
+                    b.MainActor is MyActor my && my.ActiveSkillOrNone is { } active && active.Usable(b.CurrentSp)),
+                _ => false,
+            };
+            if (!due) continue;
+            Run.OpenHowToPlayPopup(e.HowToPlayId);
+            e.IsAlreadyPlaying = true;
+            return true;
+        }
+        return false;
     }
 
     public void ExecuteAutoAttack(Buddy buddy)

@@ -1,12 +1,13 @@
 using System.Collections;
+using Zarne.Battle;
+using Zarne.Battle.Flow;
 using Zarne.Battle.Presentation;
 using Zarne.Player.Models;
-using Zarne.Quest;
 using Zarne.Quest.Model;
 
-namespace Zarne.Battle.Flow;
+namespace Zarne.Quest;
 
-public sealed partial class BattleActionState
+public sealed partial class BattleActionPresenter
 {
     /// <summary>Starts a skill's performance; none when a burst's performance is skipped.</summary>
     public SkillPerformance? ExecuteSkillEffect(QuestSkillModel skill, Actor user, Action? onExecute, Action? onFinish,
@@ -26,21 +27,21 @@ public sealed partial class BattleActionState
             if (isSkip) return null;
         }
         var performance = user.CreateSkillEffect(skill, statusEffects);
+        if (skill.IsZarneBurst) Context.Presentation.SetAspectFrame(true);
+        var skip = Context.Presentation.SkipClicks.Subscribe(_ =>
+        {
+            isSkip = true;
+            performance.ForceFinish();
+        });
         performance.AddFinishHandler(_ =>
         {
             onFinish?.Invoke();
             skill.Recast();
             isSkillFinish = true;
+            Context.Presentation.SetAspectFrame(false);
+            skip.Dispose();
         });
         return performance;
-    }
-
-    /// <summary>Skips the running burst performance (the skip button).</summary>
-    public void SkipPerformance()
-    {
-        if (_performance is null) return;
-        isSkip = true;
-        _performance.ForceFinish();
     }
 
     /// <summary>The damaged targets answer with their counter skill while the attacker still stands.</summary>
@@ -55,20 +56,31 @@ public sealed partial class BattleActionState
             if (!target.Buddy.IsAlive) yield break;
             var counter = counterUser.CounterSkill;
             if (counter is null) continue;
-            var performance = ExecuteSkillEffect(counter, counterUser, null, null,
-                StatusEffectCreator.CreateCounter(counter, counterUser, target));
+            var effects = StatusEffectCreator.CreateCounter(counter, counterUser, target);
+            var performance = ExecuteSkillEffect(counter, counterUser, null, null, effects);
             _performance = performance;
             Context.Presentation.ShowSkillName(counter.Name);
-            if (performance is null) isSkillFinish = true;
+            if (performance is null)
+            {
+                // A counter whose row is a burst and whose performance is skipped: its results show at once,
+                // or the displayed HP would never follow.
+                counter.Recast();
+                foreach (var effect in effects.OrderBy(p => p.Key).SelectMany(p => p.Value)) effect.ApplyPerformance(null);
+                foreach (var slot in ActorManager.AllBuddy) slot.PlayBattleEffect();
+                isSkillFinish = true;
+            }
             yield return BattleWait.Until(() => isSkillFinish);
             _performance = null;
         }
     }
 
+    /// <summary>The burst cut-in of the user (an enemy's face or the unit's picture); kind 2 speaks too.</summary>
     private IEnumerator PlayCutIn(Actor user)
     {
         inPerformance = true;
-        yield return Context.Presentation.PlayCutIn(user);
+        var wait = Context.Presentation.PlayCutIn(user);
+        if (user is MyActor { SkillCutInType: 2 }) user.PlayVoice(Actor.VoiceType.SkillCutIn);
+        yield return wait;
         inPerformance = false;
     }
 
@@ -78,6 +90,7 @@ public sealed partial class BattleActionState
         Context.Presentation.SetActiveUI(true);
         foreach (var target in targets) target.View.SetAnimatorBool("InZarneBurst", false);
         Context.TimeManager.TimeScale = timeScale;
+        foreach (var actor in ActorManager.AllActor) actor.View.ResetFigure();
         Context.Presentation.SetBurstView(false, targets);
     }
 

@@ -1,17 +1,18 @@
 using System.Collections;
+using Zarne.Battle;
+using Zarne.Battle.Flow;
 using Zarne.Battle.Presentation;
 using Zarne.Engine;
 using Zarne.Player.Models;
-using Zarne.Quest;
 using Zarne.Quest.Model;
 
-namespace Zarne.Battle.Flow;
+namespace Zarne.Quest;
 
 /// <summary>
 /// Plays one queued action per visit to its end: SP check, paralysis, resolution, cut-in, performance, SP for the
 /// damaged, scenarios, counters and a status pass; then always back to the flow state, which decides the outcome.
 /// </summary>
-public sealed partial class BattleActionState : BattleCycleState
+public sealed partial class BattleActionPresenter : BattleCyclePresenter
 {
     public const float MessageWait = 1f;
 
@@ -20,7 +21,7 @@ public sealed partial class BattleActionState : BattleCycleState
     private bool isSkip;
     private bool isReturnView;
 
-    public BattleActionState(BattleContext context) : base(context) { }
+    public BattleActionPresenter(BattleContext context) : base(context) { }
 
     public bool InPerformance => inPerformance;
 
@@ -91,7 +92,7 @@ public sealed partial class BattleActionState : BattleCycleState
             if (paralysis is not null && StatusEffectUtility.GetRandom(Context) < paralysis.Effect.Value)
             {
                 buddy.SetBattleGauge(0f);
-                buddy.SetBattleEffect(null, EnumsExtension.GetStateEffectName(StatusAilmentType.Paralysis));
+                buddy.SetBattleEffect(null, Zarne.EnumsExtension.GetStateEffectName(StatusAilmentType.Paralysis));
                 buddy.PlayBattleEffect();
                 yield return buddy.SetSpineAnimatorStateObservable(SpineAnimatorState.BattleDamage);
                 TransitionState(BattleStateId.BattleFlow);
@@ -141,6 +142,7 @@ public sealed partial class BattleActionState : BattleCycleState
             {
                 if (!skill.IsZarneBurst) return;
                 if (!isReturnView) ReturnView(targets, savedScale);
+                if (isSkip) presentation.OnBurstSkipped();
             });
         }
         else
@@ -155,7 +157,7 @@ public sealed partial class BattleActionState : BattleCycleState
 
         if (!skill.IsZarneBurst && buddy.HasAilment(StatusAilmentType.Dark))
         {
-            buddy.SetBattleEffect(null, EnumsExtension.GetStateEffectName(StatusAilmentType.Dark));
+            buddy.SetBattleEffect(null, Zarne.EnumsExtension.GetStateEffectName(StatusAilmentType.Dark));
             buddy.PlayBattleEffect();
         }
         if (skill.Category != SkillCategory.NormalAttack) presentation.ShowSkillName(skill.Name);
@@ -167,11 +169,16 @@ public sealed partial class BattleActionState : BattleCycleState
             foreach (var target in targets) target.View.SetAnimatorBool("InZarneBurst", true);
             Context.TimeManager.Reset();
             presentation.SetBurstView(true, targets);
+            presentation.SetSkipButton(!Run.IsTutorial);
         }
 
         buddy.IsOverrideMotion = false;
+        var depth = buddy.ExistSubActor && buddy.SubActor == user ? SpineDepthOffset.Back : SpineDepthOffset.Front;
+        user.View.SetDepthOffset(SpineDepthOffset.Skill);
         yield return BattleWait.Until(() => isSkillFinish);
         buddy.IsOverrideMotion = true;
+        user.View.SetDepthOffset(depth);
+        presentation.DeactivateSkillCutIn();
         _performance = null;
 
         foreach (var slot in ActorManager.AllBuddy)
@@ -185,6 +192,7 @@ public sealed partial class BattleActionState : BattleCycleState
 
         if (skill.IsZarneBurst)
         {
+            presentation.SetSkipButton(false);
             int total = GetTotalDamage(applied);
             if (total >= 1) yield return presentation.ShowBurstTotal(total);
             if (ActorManager.EnemyActors.Alives.Count > 0 && ActorManager.MyActors.Alives.Count > 0) inPerformance = false;

@@ -4,9 +4,9 @@ using Zarne.Quest.Model;
 namespace Zarne.Battle.Flow;
 
 /// <summary>The status step of a running battle: the party's upkeep, the warning gauge and the enemies' upkeep and skill choice.</summary>
-public abstract class BattleCycleState : BattleStateBase
+public abstract class BattleCyclePresenter : BattleStateBase
 {
-    protected BattleCycleState(BattleContext context) : base(context) { }
+    protected BattleCyclePresenter(BattleContext context) : base(context) { }
 
     public override void UpdateStatus(float deltaTime, PassiveActiveFlag flag, bool inBattleAction)
     {
@@ -28,7 +28,8 @@ public abstract class BattleCycleState : BattleStateBase
     /// <summary>Auto mode: the active skill when usable, else the burst, each if its switch allows it.</summary>
     public void ExecuteUserSkillAuto(MyBuddy buddy)
     {
-        if (!Run.IsAuto || buddy.HasAilment(StatusAilmentType.Lock) || buddy.IsSkillStandby.Value) return;
+        // The action state asks every slot, fallen ones too; a fallen unit never acts.
+        if (!Run.IsAuto || buddy.IsDead || buddy.HasAilment(StatusAilmentType.Lock) || buddy.IsSkillStandby.Value) return;
         QuestSkillModel? candidate = null;
         var main = buddy.MainActor;
         if (Run.AutoZarneBurst && main.ZarneBurstOrNone is { } burst && burst.Usable(buddy.CurrentSp)) candidate = burst;

@@ -1,0 +1,28 @@
+using Zarne.Engine.Core;
+using Zarne.Tests.Core;
+using Zarne.UI;
+
+namespace Zarne.Tests.UI.Views;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class TemplateBuildTests : IDisposable
+{
+    private readonly ViewsBed _bed = new();
+
+    public void Dispose() => _bed.Dispose();
+
+    public static TheoryData<string> Paths => new(ViewsTemplates.Paths);
+
+    [Theory]
+    [MemberData(nameof(Paths))]
+    public void Every_view_template_builds_and_lives_through_frames(string path)
+    {
+        var parent = _bed.Parent();
+        var view = _bed.Host.Context.Templates.Instantiate(ViewsTemplates.Ensure(path), parent, worldPositionStays: false);
+        Assert.Same(parent, view.Transform.Parent);
+        _bed.Frames(3);
+        GameObject.Destroy(view);
+        _bed.Frame();
+        Assert.True(view.IsDestroyed);
+    }
+}
