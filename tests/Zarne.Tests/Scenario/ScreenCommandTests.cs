@@ -109,6 +109,20 @@ public sealed class ScreenCommandTests : IDisposable
     }
 
     [Fact]
+    public void The_blur_shows_a_softened_copy_of_the_front_background_at_its_strength()
+    {
+        var p = Play("<bg file=\"room\"/><bg_gauss enable=\"True\" value=\"4\"/>");
+        var view = p.View!;
+        var gauss = view.BackgroundGaussRenderer;
+        Assert.True(view.IsGaussShown);
+        Assert.Equal(4f, gauss.Material!.GetFloat("_Value"));
+        Assert.Equal("TextureAdvBG/room", gauss.Img.Texture?.Name);
+        Assert.Equal(view.Backgrounds[0].RectTransform.SizeDelta, gauss.UITransform.SizeDelta);
+        Run(p, "<bg_gauss/>");
+        Assert.False(view.IsGaussShown);
+    }
+
+    [Fact]
     public void A_colour_fade_starts_from_its_own_colour_and_a_skip_completes_it()
     {
         var p = Play("<bg_fade from_color=\"#FFFFFF00\" to_color=\"#000000FF\" time=\"2\"/>");

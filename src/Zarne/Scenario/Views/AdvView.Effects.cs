@@ -1,5 +1,6 @@
 using Zarne.Engine;
 using Zarne.Engine.Core;
+using Zarne.UI;
 
 namespace Zarne.Scenario.Views;
 
@@ -57,15 +58,21 @@ public sealed partial class AdvView
         set => backgroundFade!.Color = value;
     }
 
-    /// <summary>The blur layer over the background, shown or hidden, with its strength.</summary>
+    /// <summary>The blurred copy of the front background, shown or hidden, with its strength.</summary>
     public void BackgroundGauss(bool isEnable, int value)
     {
-        GaussValue = value;
-        backgroundGauss!.GameObject.SetActive(isEnable);
-        if (isEnable) backgroundGauss.Texture = background.Length > 0 ? background[currentBackgroundIndex].Texture : null;
+        var gauss = backgroundGauss!;
+        gauss.GameObject.SetActive(isEnable);
+        gauss.Value = value;
+        if (!isEnable || background.Length == 0) return;
+        var front = background[currentBackgroundIndex];
+        gauss.Img.Texture = front.Texture;
+        gauss.Img.Color = front.Color;
+        gauss.UITransform.SizeDelta = front.RectTransform.SizeDelta;
     }
 
-    public int GaussValue { get; private set; }
+    public int GaussValue => backgroundGauss?.Value ?? 0;
+    public GaussRenderer BackgroundGaussRenderer => backgroundGauss!;
     public bool IsGaussShown => backgroundGauss?.GameObject.ActiveSelf ?? false;
 
 }

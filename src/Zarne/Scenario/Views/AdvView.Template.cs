@@ -32,8 +32,10 @@ public sealed partial class AdvView
         foreach (var layer in view.background) layer.GameObject.SetActive(false);
         view.imgStill = AdvLayout.RawLayer(root, "Still", ViewSize);
         view.imgStill.GameObject.SetActive(false);
-        view.backgroundGauss = AdvLayout.RawLayer(root, "BackgroundGauss", ViewSize);
-        view.backgroundGauss.GameObject.SetActive(false);
+        var gauss = AdvLayout.ImageLayer(root, "BackgroundGauss", Color.White);
+        AdvLayout.Centered(gauss.GameObject, ViewSize, Vector2.Zero);
+        view.backgroundGauss = gauss.GameObject.AddComponent<GaussRenderer>();
+        gauss.GameObject.SetActive(false);
         view.backgroundFade = AdvLayout.ImageLayer(root, "BackgroundFade", Color.Clear);
 
         view.objectsRoot = AdvLayout.Layer(root, "ObjectsRoot");
