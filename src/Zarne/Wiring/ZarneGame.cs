@@ -57,6 +57,7 @@ public sealed class ZarneGame(
 
         ContentContext.Install(content);
         SoundManager.Configure(sound);
+        Zarne.Scenario.AdvServices.Install(context, content.PersistentDataPath);
         StartupServices.Install(startup);
         DeviceBackButtonManager.Routes = new SceneBackRoutes();
         SystemPopupHooks.OpenUrl = WebBrowser.OpenURL;
