@@ -52,7 +52,7 @@ public sealed class SoundManagerAdvSoundTests : IDisposable
         _adv.VolumeSE = 0.5f;
         Assert.Equal((0.25f, 0.5f), (_bed.Sound.SourceBGM.Volume, _bed.Sound.SourceSE.Volume));
         _adv.VolumeToUserSettings();
-        Assert.NotEqual(0.25f, _adv.VolumeBGM);
+        Assert.Equal((0.7f, 0.3f, 0.5f), (_adv.VolumeBGM, _adv.VolumeSE, _adv.VolumeVoice));
         Assert.Equal("", _adv.GetCurrentBGMCueName());
         _adv.PlayBGM("MainTheme");
         Assert.Equal("MainTheme", _adv.GetCurrentBGMCueName());
