@@ -60,6 +60,7 @@ public sealed class ZarneGame(
 
         ContentContext.Install(content);
         SoundManager.Configure(sound);
+        Zarne.Scenario.AdvServices.Install(context, content.PersistentDataPath);
         Zarne.Scenario.AdvServices.StandingUnits = new Zarne.UI.StandingUnitFactory();
         StartupServices.Install(startup);
         DeviceBackButtonManager.Routes = new SceneBackRoutes();
