@@ -1,0 +1,28 @@
+using Microsoft.Extensions.DependencyInjection;
+using Zarne.Engine.Scenes;
+
+namespace Zarne.Home;
+
+/// <summary>
+/// Builds the home scene on its canvas set-up: the background behind the pages, the header and the
+/// side menu, the light transition, and the manager with the router the scene's container made.
+/// </summary>
+public static class HomeScene
+{
+    public const float CoverFadeSec = 0.2f;
+    public const float CoverAlpha = 0.6f;
+
+    public static HomeManager Build(SceneBuildContext scene, CanvasManager canvas)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(canvas);
+        var background = BackgroundManager.Create(canvas.DefaultCanvasUIArea);
+        background.startFadeSec = CoverFadeSec;
+        background.startAlpha = 0f;
+        background.endAlpha = CoverAlpha;
+        CommonHeaderPresenter.Create(canvas.FrontParent);
+        AccordionMenuPresenter.Create(canvas.FrontParent);
+        PageTransitionLight.CreateUnder(canvas.FrontParent);
+        return HomeManager.Create(scene.Context, scene.Services.GetRequiredService<HomePresenter>());
+    }
+}
