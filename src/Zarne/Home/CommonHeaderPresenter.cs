@@ -1,12 +1,19 @@
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
 using Zarne.Engine.Core;
+using Zarne.Engine.Rx;
+using Zarne.Home.Header;
+using Zarne.Player;
+
 
 namespace Zarne.Home;
 
 /// <summary>
-/// The header across the top of the home scene. Each page picks the elements it shows; overlays hide
-/// it and restore the set they found.
+/// The header across the top of the home scene. Each page picks the elements it shows; the values
+/// follow the player cache from the moment the scene is initialized; overlays hide it and restore
+/// the set they found.
 /// </summary>
-public sealed partial class CommonHeaderPresenter : MonoBehaviour
+public sealed partial class CommonHeaderPresenter : MonoBehaviour, ISceneInitializedHandler
 {
     [Flags]
     public enum ElementFlag
@@ -23,36 +30,101 @@ public sealed partial class CommonHeaderPresenter : MonoBehaviour
 
     private static CommonHeaderPresenter? instance;
 
-    internal GameObject? root, back, title, stamina, gold, crystal, eventPoint, groupForTopPage;
+    internal GameObject? root;
+    internal HeaderBack back = null!;
+    internal HeaderTitle title = null!;
+    internal HeaderStamina stamina = null!;
+    internal HeaderGold gold = null!;
+    internal HeaderCrystal crystal = null!;
+    internal HeaderEventPoint eventPoint = null!;
+    internal HeaderGroupForTopPage groupForTopPage = null!;
+    private readonly ReactiveProperty<int?> eventPointEventId = new();
+    private readonly CompositeDisposable disposable = new();
 
     /// <summary>The scene's header, or null in a scene without one.</summary>
     public static CommonHeaderPresenter? Instance => instance is { IsDestroyed: false } ? instance : null;
 
     public ElementFlag CurrentElement { get; private set; }
 
+    public HeaderBack Back => back;
+    public HeaderTitle Title => title;
+    public HeaderStamina Stamina => stamina;
+    public HeaderGold Gold => gold;
+    public HeaderCrystal Crystal => crystal;
+    public HeaderEventPoint EventPoint => eventPoint;
+    public HeaderGroupForTopPage GroupForTopPage => groupForTopPage;
+
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
     {
+        disposable.Dispose();
+        eventPointEventId.Dispose();
         if (instance == this) instance = null;
     }
 
     public void Show(ElementFlag activeElementFlags)
     {
         CurrentElement = activeElementFlags;
-        SetActive(back, activeElementFlags, ElementFlag.Back);
-        SetActive(title, activeElementFlags, ElementFlag.Title);
-        SetActive(stamina, activeElementFlags, ElementFlag.Stamina);
-        SetActive(gold, activeElementFlags, ElementFlag.Gold);
-        SetActive(crystal, activeElementFlags, ElementFlag.Crystal);
-        SetActive(eventPoint, activeElementFlags, ElementFlag.EventPoint);
-        SetActive(groupForTopPage, activeElementFlags, ElementFlag.ForTopPage);
+        back.SetActive(Has(activeElementFlags, ElementFlag.Back));
+        title.SetActive(Has(activeElementFlags, ElementFlag.Title));
+        stamina.SetActive(Has(activeElementFlags, ElementFlag.Stamina));
+        gold.SetActive(Has(activeElementFlags, ElementFlag.Gold));
+        crystal.SetActive(Has(activeElementFlags, ElementFlag.Crystal));
+        eventPoint.SetActive(Has(activeElementFlags, ElementFlag.EventPoint));
+        groupForTopPage.SetActive(Has(activeElementFlags, ElementFlag.ForTopPage));
     }
 
     public void Hide() => Show(ElementFlag.None);
 
-    /// <summary>The device back key acts only while the back button shows.</summary>
-    public bool IsActiveBackButton() => back is { ActiveInHierarchy: true };
+    public void SetTitle(string text) => title.SetTitle(text);
 
-    private static void SetActive(GameObject? element, ElementFlag set, ElementFlag flag) => element?.SetActive((set & flag) != 0);
+    public void SetEventPointEventId(int? eventId) => eventPointEventId.Value = eventId;
+
+    /// <summary>The device back key acts only while the back button shows.</summary>
+    public bool IsActiveBackButton() => back.IsActive;
+
+    public void OnSceneInitialized()
+    {
+        var user = LocalUser.Instance;
+        var top = groupForTopPage;
+        user.CurrentStamina.CombineLatest(user.MaxStamina, (current, max) => (current, max))
+            .Subscribe(s =>
+            {
+                stamina.SetStamina(s.current, s.max);
+                top.stamina.SetStamina(s.current, s.max);
+            }).AddTo(disposable);
+        user.Gold.Subscribe(g =>
+        {
+            gold.SetGold(g);
+            top.gold.SetGold(g);
+        }).AddTo(disposable);
+        user.CrystalTotal.Subscribe(c =>
+        {
+            crystal.SetCrystal(c);
+            top.crystal.SetCrystal(c);
+        }).AddTo(disposable);
+        var eventUpdates = user.UserEventList?.OnUpdate.Select(_ => eventPointEventId.Value) ?? Observable.Empty<int?>();
+        eventPointEventId.Merge(eventUpdates).Where(id => id.HasValue)
+            .Subscribe(id => eventPoint.SetEventPoint(id!.Value, user.UserEventList?.GetEventPoint(id.Value) ?? 0)).AddTo(disposable);
+        user.HomeUnitIdOne.Where(id => id != 0).Subscribe(top.userIcon.SetUserIcon).AddTo(disposable);
+        if (user.UserLv is { } lv)
+        {
+            lv.CurrentLv.Subscribe(top.userLv.SetLv).AddTo(disposable);
+            lv.CurrentExpInLv.CombineLatest(lv.NextExpInLv, lv.IsMaxLv, (current, next, isMax) => (current, next, isMax))
+                .Subscribe(e => top.userLv.SetExp(e.current, e.next, e.isMax)).AddTo(disposable);
+        }
+        user.EquipmentEmblem.Subscribe(top.emblem.SetEmblem).AddTo(disposable);
+        user.PresentCount.Subscribe(top.present.SetBadge).AddTo(disposable);
+        user.NewInfoCount.Subscribe(count => top.info.SetBadge(count > 0)).AddTo(disposable);
+
+        back.OnClickBack.Subscribe(_ => BackManager.Back()).AddTo(disposable);
+        top.userIcon.OnClickIcon.Subscribe(_ => Jump(PageType.MyProfile)).AddTo(disposable);
+        top.info.OnClick.Subscribe(_ => Jump(PageType.Info)).AddTo(disposable);
+        top.present.OnClick.Subscribe(_ => Jump(PageType.PresentBox)).AddTo(disposable);
+    }
+
+    private static void Jump(PageType page) => HomePresenter.Instance?.ChangePage(page, null, registerToBackStack: true, byAccordionMenu: true);
+
+    private static bool Has(ElementFlag set, ElementFlag flag) => (set & flag) != 0;
 }

@@ -29,11 +29,11 @@ public sealed class OverlayPageTests : IDisposable
 
         _overlay.Show();
         Assert.Equal(CommonHeaderPresenter.ElementFlag.None, Header.CurrentElement);
-        Assert.False(Header.stamina!.ActiveSelf);
+        Assert.False(Header.Stamina.Root.ActiveSelf);
         _overlay.Hide();
         Assert.Equal(shown, Header.CurrentElement);
-        Assert.True(Header.gold!.ActiveSelf);
-        Assert.False(Header.back!.ActiveSelf);
+        Assert.True(Header.Gold.Root.ActiveSelf);
+        Assert.False(Header.Back.Root.ActiveSelf);
         Assert.False(Menu.IsActive);
 
         Menu.SetActive(true);
