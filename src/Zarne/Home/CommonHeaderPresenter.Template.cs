@@ -164,15 +164,15 @@ public sealed partial class CommonHeaderPresenter
         group.gold = BuildGold(Element<HeaderGold>(t, "Gold", 700, 180, -40, 60));
         group.crystal = BuildCrystal(Element<HeaderCrystal>(t, "Crystal", 890, 200, -40, 60));
 
-        group.present = Element<HeaderPresent>(t, "Present", 1110, 100, -60, 90);
+        group.present = Element<HeaderPresent>(t, "Present", 1100, 110, -60, 90);
         group.present.btn = group.present.GameObject.AddComponent<ButtonEx>();
-        ViewFactory.Label(group.present.Transform, "Label", 22, Color.White).Value = WordManager.GetWord("header_present");
+        ViewFactory.Label(group.present.Transform, "Label", 20, Color.White).Value = WordManager.GetWord("header_present");
         group.present.badgeRoot = Badge(group.present.Transform);
         group.present.txtBadge = ViewFactory.Label(group.present.badgeRoot.Transform, "Count", 18, Color.White);
 
-        group.info = Element<HeaderInfo>(t, "Info", 1220, 100, -60, 90);
+        group.info = Element<HeaderInfo>(t, "Info", 1218, 110, -60, 90);
         group.info.btn = group.info.GameObject.AddComponent<ButtonEx>();
-        ViewFactory.Label(group.info.Transform, "Label", 22, Color.White).Value = WordManager.GetWord("header_info");
+        ViewFactory.Label(group.info.Transform, "Label", 20, Color.White).Value = WordManager.GetWord("header_info");
         group.info.badgeRoot = Badge(group.info.Transform);
         return group;
     }
