@@ -18,7 +18,7 @@ public static class HomeBackRoute
                 BackManager.Back();
             return true;
         }
-        if (AccordionMenuPresenter.Instance is { IsOpen: true } menu)
+        if (AccordionMenuPresenter.Instance is { } menu && menu.IsOpen.Value)
         {
             menu.Close();
             return true;

@@ -28,8 +28,8 @@ public sealed partial class HomePresenter
         pagePrepareDisposable = null;
         if (byAccordionMenu) BackManager.Clear();
         AccordionMenuPresenter.Instance?.SetAnimationMode(byAccordionMenu
-            ? AccordionMenuPresenter.AnimationMode.Fast
-            : AccordionMenuPresenter.AnimationMode.Normal);
+            ? AccordionMenuPresenter.CloseAnimationMode.Fast
+            : AccordionMenuPresenter.CloseAnimationMode.Normal);
 
         PageBase page;
         try

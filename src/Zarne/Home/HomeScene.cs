@@ -20,8 +20,9 @@ public static class HomeScene
         background.startFadeSec = CoverFadeSec;
         background.startAlpha = 0f;
         background.endAlpha = CoverAlpha;
-        CommonHeaderPresenter.Create(canvas.FrontParent);
+        // The menu's cover lies under the header, so the header stays usable while the menu is open.
         AccordionMenuPresenter.Create(canvas.FrontParent);
+        CommonHeaderPresenter.Create(canvas.FrontParent);
         PageTransitionLight.CreateUnder(canvas.FrontParent);
         return HomeManager.Create(scene.Context, scene.Services.GetRequiredService<HomePresenter>());
     }

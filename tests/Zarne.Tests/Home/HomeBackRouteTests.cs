@@ -40,7 +40,7 @@ public sealed class HomeBackRouteTests : IDisposable
         menu.SetOpenable(true);
         menu.Open();
         Assert.True(HomeBackRoute.Back());
-        Assert.False(menu.IsOpen);
+        Assert.False(menu.IsOpen.Value);
         Assert.False(HomeBackRoute.Back());
     }
 }

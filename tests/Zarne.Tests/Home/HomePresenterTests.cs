@@ -211,8 +211,7 @@ public sealed class HomePresenterTests : IDisposable
 
         Assert.Equal(overlay, PageTransitionOverlay.IsShown);
         Assert.Equal(!overlay, light.FadeUIList.Single().mat == light.matPageIn);
-        Assert.Equal(byAccordionMenu ? AccordionMenuPresenter.AnimationMode.Fast : AccordionMenuPresenter.AnimationMode.Normal,
-            AccordionMenuPresenter.Instance!.CloseAnimation);
+        Assert.Equal(byAccordionMenu, AccordionMenuPresenter.Instance!.View.CallTransition);
         _bed.RunUntilIdle("the switch");
         Assert.Equal(destination, _bed.Current);
     }

@@ -117,7 +117,11 @@ public sealed class HomeWindowTests : IDisposable
                 && PageTransitionLight.Instance!.FadeUIList.All(f => f.Range == 0f);
             Until(() => manager.Presenter.CurrentPage?.PageType == PageType.Top && Settled(), "the top page");
             var top = Shot(host, "home-top.png");
-            AssertClose(Lobby, top.GetPixel(40, 700), 0.8f, "the lobby picture under the header");
+            // The top page opens the side menu, whose cover lies over the picture.
+            float uncovered = 1f - AccordionMenuView.CoverColor.A;
+            var lobbyUnderCover = new Color(Lobby.R * uncovered, Lobby.G * uncovered, Lobby.B * uncovered);
+            AssertClose(lobbyUnderCover, top.GetPixel(40, 700), 0.8f, "the lobby picture under the menu's cover");
+            Assert.True(AccordionMenuPresenter.Instance!.IsOpen.Value);
             AssertClose(CommonHeaderPresenter.BarColor, top.GetPixel(1000, 140), 0.05f, "the top-page header");
 
             manager.Presenter.ChangePage(PageType.Shop);
