@@ -86,4 +86,23 @@ public sealed class OverlayPageTests : IDisposable
         Assert.Equal(CommonHeaderPresenter.ElementFlag.Back, Header.CurrentElement);
         Assert.Equal(1, calls);
     }
+
+    [Fact]
+    public void The_overlay_header_sits_on_the_overlay_layer_and_reports_its_back_button()
+    {
+        var bar = OverlayHeader.Create();
+        Assert.Same(CanvasManager.Instance!.OverlayPageParent, bar.Transform.Parent);
+        int backs = 0;
+        bar.OnClickBack.Subscribe(_ => backs++);
+        _bed.Host.RunFrame();
+        _bed.Host.Click(bar.btnBack);
+        Assert.Equal(1, backs);
+
+        bar.SetTitle("プレゼント");
+        Assert.Equal("プレゼント", bar.Title.Title);
+        bar.SetActiveTitle(false);
+        Assert.False(bar.Title.Root.ActiveSelf);
+        bar.SetActive(false);
+        Assert.False(bar.GameObject.ActiveSelf);
+    }
 }
