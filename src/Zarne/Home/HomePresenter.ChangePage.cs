@@ -8,6 +8,10 @@ public sealed partial class HomePresenter
 {
     public const string NotImplementedMessage = "未実装です";
 
+    // A switch that covered the screen and has not finished yet, even when a newer request cancelled it.
+    private bool covering;
+    private PageTransitionBase? coveringTransition;
+
     public void ChangePage(TransitionData transitionData)
     {
         ArgumentNullException.ThrowIfNull(transitionData);
@@ -39,6 +43,7 @@ public sealed partial class HomePresenter
         catch (Exception e)
         {
             DebugLog.LogException(e);
+            ReleaseCancelledSwitch();
             UICreator.OpenSimplePopup("", NotImplementedMessage, "OK", null);
             return;
         }
@@ -48,6 +53,7 @@ public sealed partial class HomePresenter
             .Subscribe(allowed =>
             {
                 if (allowed) StartSwitch(page, data, registerToBackStack, byAccordionMenu);
+                else ReleaseCancelledSwitch();
             }, e => DebugLog.LogException(e));
     }
 
@@ -67,6 +73,10 @@ public sealed partial class HomePresenter
         PageTransitionBase? transition = UsesOverlayTransition(page.PageType, byAccordionMenu)
             ? PageTransitionOverlay.Instance
             : PageTransitionLight.Instance;
+        // A cancelled switch's cover must not stay up under another kind of transition.
+        if (covering && coveringTransition is { } previous && previous != transition) previous.PageIn();
+        covering = true;
+        coveringTransition = transition;
         var pageOut = transition?.PageOut(CurrentPage is null) ?? Observable.Return(Unit.Default);
         // Prepare starts at once so its own first steps run under the page-out animation.
         IObservable<Unit> prepare;
@@ -97,6 +107,8 @@ public sealed partial class HomePresenter
     private void CompleteSwitch(PageBase page, IReadOnlyDictionary<string, object>? data, bool registerToBackStack, PageTransitionBase? transition)
     {
         var type = page.PageType;
+        covering = false;
+        coveringTransition = null;
         transition?.PageIn();
         Loading.Instance.Hide();
         onPagePrepareComplete.OnNext(type);
@@ -141,8 +153,17 @@ public sealed partial class HomePresenter
         onSwitchError.OnNext(error);
     }
 
-    private static void Uncover(PageTransitionBase? transition)
+    // A refused request after a cancelled switch would otherwise leave the screen covered and blocked for good.
+    private void ReleaseCancelledSwitch()
     {
+        if (!covering || pagePrepareDisposable is not null) return;
+        Uncover(coveringTransition);
+    }
+
+    private void Uncover(PageTransitionBase? transition)
+    {
+        covering = false;
+        coveringTransition = null;
         transition?.PageIn();
         Loading.Instance.Hide();
         TouchGuard.Instance.Hide();

@@ -132,6 +132,44 @@ public sealed class HomePresenterTests : IDisposable
     }
 
     [Fact]
+    public void A_full_screen_switch_cancelled_by_a_light_one_does_not_leave_its_cover_up()
+    {
+        _bed.Start();
+        _bed.Go(PageType.Gacha);
+        _units.Preparation = _ => new Subject<Unit>();
+        _bed.Router.ChangePage(PageType.UnitList, byAccordionMenu: true);
+        _bed.Host.RunFrames(30);
+        Assert.True(PageTransitionOverlay.IsShown);
+
+        _bed.Go(PageType.Top, byAccordionMenu: false);
+        _bed.Host.RunFrames(5);
+        _units.Preparation = null;
+        _bed.Go(PageType.UnitList);
+        Assert.False(PageTransitionOverlay.IsShown);
+        Assert.Equal(PageType.UnitList, _bed.Current);
+    }
+
+    [Theory]
+    [InlineData(PageType.Gacha)]
+    [InlineData(PageType.TeamOrganaizationSelectItem)]
+    public void A_switch_cancelled_by_a_refused_request_uncovers_the_screen_and_the_open_page_stays(PageType refused)
+    {
+        _bed.Start();
+        _units.Preparation = _ => new Subject<Unit>();
+        _gacha.Entry = () => Observable.Return(false);
+        _bed.Router.ChangePage(PageType.UnitList);
+        _bed.Host.RunFrames(30);
+        Assert.True(TouchGuard.IsShown);
+
+        _bed.Router.ChangePage(refused);
+        _bed.Host.RunFrames(90);
+        Assert.False(TouchGuard.IsShown);
+        Assert.False(Loading.IsShown);
+        Assert.All(PageTransitionLight.Instance!.FadeUIList, f => Assert.Equal(0f, f.Range));
+        Assert.Equal(PageType.Top, _bed.Current);
+    }
+
+    [Fact]
     public void A_later_answer_of_an_entry_check_is_dropped_when_another_page_was_asked_for()
     {
         _bed.Start();
