@@ -13,11 +13,12 @@ public sealed class HomePresenterTests : IDisposable
     private readonly FakePage _top = new(PageType.Top, bg: BGType.User);
     private readonly FakePage _units = new(PageType.UnitList);
     private readonly FakePage _gacha = new(PageType.Gacha, BGMType.Gacha);
+    private readonly FakePage _option = new(PageType.Option);
     private readonly HomeTestBed _bed;
 
     public HomePresenterTests()
     {
-        _bed = new HomeTestBed([_top, _units, _gacha]);
+        _bed = new HomeTestBed([_top, _units, _gacha, _option]);
     }
 
     public void Dispose() => _bed.Dispose();
@@ -141,12 +142,9 @@ public sealed class HomePresenterTests : IDisposable
         _bed.Host.RunFrames(30);
         Assert.True(PageTransitionOverlay.IsShown);
 
-        _bed.Go(PageType.Top, byAccordionMenu: false);
-        _bed.Host.RunFrames(5);
-        _units.Preparation = null;
-        _bed.Go(PageType.UnitList);
+        _bed.Go(PageType.Option);
         Assert.False(PageTransitionOverlay.IsShown);
-        Assert.Equal(PageType.UnitList, _bed.Current);
+        Assert.Equal(PageType.Option, _bed.Current);
     }
 
     [Theory]
