@@ -227,6 +227,18 @@ public sealed class HomePresenterTests : IDisposable
         Assert.Null(_bed.Current);
     }
 
+    [Fact]
+    public void A_first_page_that_cannot_be_chosen_fails_the_data_hand_over_itself()
+    {
+        var data = new Dictionary<string, object>
+        {
+            [HomePresenter.TRANSITION_DATA_BACK_TO_PAGE] = new Zarne.Quest.BackToHomeModel(Zarne.Quest.BackToHomeModel.BackToPage.QuestSelect, 424242),
+        };
+        Assert.Throws<NotImplementedException>(() => _bed.Manager.OnDataLoaded(data));
+        Assert.Empty(Calls);
+        Assert.False(TouchGuard.IsShown);
+    }
+
     public static TheoryData<PageType, bool, bool> Transitions => new()
     {
         { PageType.UnitList, false, false },
