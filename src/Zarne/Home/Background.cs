@@ -18,8 +18,16 @@ public sealed class Background : MonoBehaviour
 
     public IObservable<Unit> LoadBG(int background_id) => LoadBG(Zarne.Master.Background.Get(background_id)?.file_path ?? "");
 
-    public IObservable<Unit> LoadBG(string bgName) =>
-        ResourceLoader.LoadFromAssetBundleAsync<TextureData>(AssetPath.ToBackground(bgName), GameObject, autoRetry: true, askRetry: true, LoadPriority.Normal)
+    /// <summary>Fills the image with the picture of that name; no name clears it at once.</summary>
+    public IObservable<Unit> LoadBG(string bgName)
+    {
+        if (string.IsNullOrEmpty(bgName))
+        {
+            Image.Texture = null;
+            Image.Color = new Color(1, 1, 1, 0);
+            return Observable.Return(Unit.Default);
+        }
+        return ResourceLoader.LoadFromAssetBundleAsync<TextureData>(AssetPath.ToBackground(bgName), GameObject, autoRetry: true, askRetry: true, LoadPriority.Normal)
             .Take(1)
             .Do(loaded =>
             {
@@ -27,4 +35,5 @@ public sealed class Background : MonoBehaviour
                 Image.Color = loaded is null ? new Color(1, 1, 1, 0) : Color.White;
             })
             .Select(_ => Unit.Default);
+    }
 }

@@ -63,32 +63,13 @@ public sealed partial class BackgroundManager : MonoBehaviour
     public void OutCover() => FadeCover(startAlpha);
 
     /// <summary>Loads the picture of a page background without showing it; <see cref="BGType.Default"/> clears it at once.</summary>
-    public IObservable<Unit> LoadBG(BGType type)
-    {
-        var name = GetBGName(type, LocalUser.Instance.HomeBgId.Value);
-        if (string.IsNullOrEmpty(name))
-        {
-            texture = null;
-            BackgroundEffect.Instance?.SetActive(false);
-            return Observable.Return(Unit.Default);
-        }
-        BackgroundEffect.Instance?.SetActive(true);
-        return LoadCore(AssetPath.ToBackground(name), withReflect: false);
-    }
+    public IObservable<Unit> LoadBG(BGType type) => LoadByName(GetBGName(type, LocalUser.Instance.HomeBgId.Value), withReflect: false);
 
-    /// <summary>Loads the picture of a master background row without showing it.</summary>
-    public IObservable<Unit> LoadBG(int background_id)
-    {
-        BackgroundEffect.Instance?.SetActive(true);
-        return LoadCore(AssetPath.ToBackground(Zarne.Master.Background.Get(background_id)?.file_path ?? ""), withReflect: false);
-    }
+    /// <summary>Loads the picture of a master background row without showing it; a missing row clears it.</summary>
+    public IObservable<Unit> LoadBG(int background_id) => LoadByName(MasterPicture(background_id), withReflect: false);
 
     /// <summary>Loads the picture of a master background row and shows it as soon as it arrives.</summary>
-    public IObservable<Unit> LoadBGWithReflect(int background_id)
-    {
-        BackgroundEffect.Instance?.SetActive(true);
-        return LoadCore(AssetPath.ToBackground(Zarne.Master.Background.Get(background_id)?.file_path ?? ""), withReflect: true);
-    }
+    public IObservable<Unit> LoadBGWithReflect(int background_id) => LoadByName(MasterPicture(background_id), withReflect: true);
 
     /// <summary>Shows the loaded picture, or a transparent background when none is loaded.</summary>
     public void Reflect()
@@ -107,6 +88,22 @@ public sealed partial class BackgroundManager : MonoBehaviour
     public void ZoomIn() => Zoom(zoomScale);
 
     public void ZoomOut() => Zoom(1f);
+
+    private static string MasterPicture(int background_id) => Zarne.Master.Background.Get(background_id)?.file_path ?? "";
+
+    // Without a name there is nothing to wait for: a load of "TextureBG/" alone would never arrive.
+    private IObservable<Unit> LoadByName(string name, bool withReflect)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            texture = null;
+            BackgroundEffect.Instance?.SetActive(false);
+            if (withReflect) Reflect();
+            return Observable.Return(Unit.Default);
+        }
+        BackgroundEffect.Instance?.SetActive(true);
+        return LoadCore(AssetPath.ToBackground(name), withReflect);
+    }
 
     private IObservable<Unit> LoadCore(string path, bool withReflect) =>
         ResourceLoader.LoadFromAssetBundleAsync<TextureData>(path, GameObject, autoRetry: true, askRetry: true, LoadPriority.Normal)

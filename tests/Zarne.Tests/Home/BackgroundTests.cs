@@ -149,4 +149,29 @@ public sealed class BackgroundTests : IDisposable
         Assert.Equal(1f, manager.Transform.LocalScale.X, 4);
         _f.Host.Context.Time.TimeScale = 1f;
     }
+
+    [Fact]
+    public void A_background_id_without_a_master_row_clears_the_picture_at_once_instead_of_waiting_for_ever()
+    {
+        _f.Run(Manager.LoadBGWithReflect(2), what: "the harbour");
+        int requests = _f.Server.Requests.Count;
+        var missing = Recorder.Of(Manager.LoadBGWithReflect(99));
+        Assert.True(missing.Completed);
+        Assert.Equal(requests, _f.Server.Requests.Count);
+        Assert.Null(Manager.Texture);
+        Assert.Equal(0f, Manager.Image.Color.A);
+    }
+
+    [Fact]
+    public void The_view_background_fills_its_own_image_and_a_missing_row_leaves_it_empty()
+    {
+        var view = new Zarne.Engine.Core.GameObject("View", _f.Host.Context, rectTransform: true).AddComponent<Zarne.Home.Background>();
+        _f.Run(view.LoadBG(2), what: "the harbour in a view");
+        Assert.Equal(8, view.Image.Texture!.Width);
+        Assert.Equal(1f, view.Image.Color.A);
+
+        Assert.True(Recorder.Of(view.LoadBG(99)).Completed);
+        Assert.Null(view.Image.Texture);
+        Assert.Equal(0f, view.Image.Color.A);
+    }
 }
