@@ -15,6 +15,12 @@ public static class HomeScene
     public static HomeManager Build(SceneBuildContext scene, CanvasManager canvas)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        return Build(canvas, scene.Services.GetRequiredService<HomePresenter>());
+    }
+
+    /// <summary>As the scene builder does, with the router the scene's container made.</summary>
+    public static HomeManager Build(CanvasManager canvas, HomePresenter presenter)
+    {
         ArgumentNullException.ThrowIfNull(canvas);
         var background = BackgroundManager.Create(canvas.DefaultCanvasUIArea);
         background.startFadeSec = CoverFadeSec;
@@ -24,6 +30,6 @@ public static class HomeScene
         AccordionMenuPresenter.Create(canvas.FrontParent);
         CommonHeaderPresenter.Create(canvas.FrontParent);
         PageTransitionLight.CreateUnder(canvas.FrontParent);
-        return HomeManager.Create(scene.Context, scene.Services.GetRequiredService<HomePresenter>());
+        return HomeManager.Create(canvas.Context, presenter);
     }
 }

@@ -17,10 +17,12 @@ public sealed class HomeSceneSetupTests : IDisposable
 {
     private readonly ZarneGameOptions _options = new();
     private readonly StartupTestBed _bed;
+    private readonly ServiceProvider _container;
+    private IServiceScope? _scope;
 
     public HomeSceneSetupTests()
     {
-        _bed = new StartupTestBed(services: s => s.AddHomeScene(_options));
+        _bed = new StartupTestBed();
         // The home music is not on the test server: an unlisted sheet is skipped and the switch goes on.
         SoundManager.Configure(new SoundServices
         {
@@ -29,9 +31,16 @@ public sealed class HomeSceneSetupTests : IDisposable
             TemplateCueSheets = [],
             OtherAssets = new FakeOtherAssets(Path.GetTempPath()),
         });
+        // The scene's container, as AddHomeScene gives every scene scope.
+        var services = new ServiceCollection().AddHomeScene(_options);
+        _container = services.BuildServiceProvider(new ServiceProviderOptions { ValidateScopes = true });
         _bed.Host.Context.Scenes.Register(nameof(Scene.Home), build =>
         {
-            new GameSceneBuilder(_options).Build(build, Scene.Home);
+            _scope?.Dispose();
+            _scope = _container.CreateScope();
+            var canvas = CanvasManager.Build(build.Context);
+            new GameObject(nameof(SceneInitializer), build.Context).AddComponent<SceneInitializer>();
+            HomeScene.Build(canvas, _scope.ServiceProvider.GetRequiredService<HomePresenter>());
             new GameObject(nameof(InitializedProbe), build.Context).AddComponent<InitializedProbe>();
         });
         _bed.StartAtTitle();
@@ -41,6 +50,19 @@ public sealed class HomeSceneSetupTests : IDisposable
     {
         BackManager.Clear();
         _bed.Dispose();
+        _scope?.Dispose();
+        _container.Dispose();
+    }
+
+    [Fact]
+    public void The_home_registration_supplies_the_home_scene_unless_the_host_chose_one()
+    {
+        Assert.True(_options.SceneManagers.ContainsKey(Scene.Home));
+        var chosen = new ZarneGameOptions();
+        Action<Zarne.Engine.Scenes.SceneBuildContext, CanvasManager> own = (_, _) => { };
+        chosen.SceneManagers[Scene.Home] = own;
+        new ServiceCollection().AddHomeScene(chosen);
+        Assert.Same(own, chosen.SceneManagers[Scene.Home]);
     }
 
     /// <summary>Notes what the scene looked like when it was reported initialized.</summary>

@@ -28,14 +28,14 @@ internal sealed class StartupTestBed : IDisposable
     private readonly IDisposable _apiTick;
     private readonly Zarne.Master.MasterTables _tablesBefore = Zarne.Master.MasterTables.Current;
 
-    public StartupTestBed(IMasterDataStartup? master = null, Action<Microsoft.Extensions.DependencyInjection.IServiceCollection>? services = null)
+    public StartupTestBed(IMasterDataStartup? master = null)
     {
         TestSceneManager.Answers.Clear();
         Zarne.Engine.Log.Enabled = true;
         Zarne.Engine.Log.Sink = (_, line) => LogLines.Add(line);
         Content = new FakeContent(Calls);
         Master = new FakeMaster(Calls);
-        Host = new HeadlessHost(services);
+        Host = new HeadlessHost();
         EngineRoot.Attach(Host.Context);
         PopupManager.StackClear();
         LocalPreferences.Store = Preferences;
