@@ -17,6 +17,7 @@ internal sealed class HomeTestBed : IDisposable
     public readonly List<string> Calls = new();
     public readonly List<PageType> Opened = new();
     public readonly List<string> LogLines = new();
+    private readonly Action<Zarne.Engine.LogLevel, string> _previousSink = Zarne.Engine.Log.Sink;
 
     public HomeTestBed(IEnumerable<PageBase> pages, Action<IServiceCollection>? services = null)
     {
@@ -82,5 +83,6 @@ internal sealed class HomeTestBed : IDisposable
         EngineRoot.Detach(Host.Context);
         LocalUser.Reset();
         Zarne.Engine.Log.Enabled = false;
+        Zarne.Engine.Log.Sink = _previousSink;
     }
 }
