@@ -2,6 +2,8 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
+using Zarne.Engine.Tweening;
+using Zarne.Engine.UI;
 using Zarne.Home.Header;
 using Zarne.Player;
 
@@ -40,6 +42,7 @@ public sealed partial class CommonHeaderPresenter : MonoBehaviour, ISceneInitial
     internal HeaderGroupForTopPage groupForTopPage = null!;
     private readonly ReactiveProperty<int?> eventPointEventId = new();
     private readonly CompositeDisposable disposable = new();
+    private Tween? slide;
 
     /// <summary>The scene's header, or null in a scene without one.</summary>
     public static CommonHeaderPresenter? Instance => instance is { IsDestroyed: false } ? instance : null;
@@ -59,6 +62,7 @@ public sealed partial class CommonHeaderPresenter : MonoBehaviour, ISceneInitial
     protected override void OnDestroy()
     {
         disposable.Dispose();
+        slide?.Kill();
         eventPointEventId.Dispose();
         if (instance == this) instance = null;
     }
@@ -76,6 +80,24 @@ public sealed partial class CommonHeaderPresenter : MonoBehaviour, ISceneInitial
     }
 
     public void Hide() => Show(ElementFlag.None);
+
+    public const float SlideSec = 0.2f;
+
+    /// <summary>Whether the header stands shown (its "Open" state); the top page slides it away and back.</summary>
+    public bool IsOpen { get; private set; } = true;
+
+    public void StartShowAnimation() => Slide(true);
+
+    public void StartHideAnimation() => Slide(false);
+
+    private void Slide(bool open)
+    {
+        IsOpen = open;
+        slide?.Kill();
+        var group = root!.GetComponent<CanvasGroup>() ?? root.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = open;
+        slide = EngineRoot.TweensOf(Context).To(() => group.Alpha, a => group.Alpha = a, open ? 1f : 0f, SlideSec).SetUpdate(true);
+    }
 
     public void SetTitle(string text) => title.SetTitle(text);
 

@@ -165,4 +165,21 @@ public sealed class HeaderTests : IDisposable
         Assert.Equal(wider, title.rectFrame.SizeDelta.X > title.frameMinSize);
         Assert.Equal(text, title.Title);
     }
+
+    [Fact]
+    public void The_header_slides_away_and_back_and_takes_no_taps_while_away()
+    {
+        Header.StartHideAnimation();
+        _bed.Host.RunFrames(20);
+        var group = Header.GameObject.GetComponent<Zarne.Engine.UI.CanvasGroup>()!;
+        Assert.False(Header.IsOpen);
+        Assert.Equal(0f, group.Alpha);
+        Assert.False(group.BlocksRaycasts);
+
+        Header.StartShowAnimation();
+        _bed.Host.RunFrames(20);
+        Assert.True(Header.IsOpen);
+        Assert.Equal(1f, group.Alpha);
+        Assert.True(group.BlocksRaycasts);
+    }
 }
