@@ -82,6 +82,7 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
         }
         SoundManager.Instance?.PlaySE(SE.MenuOpen);
         view.Open();
+        view.SetActiveAnnounce(true);
     }
 
     public void Close()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
+using Zarne.Player;
 using Zarne.UI;
 
 namespace Zarne.Home;
@@ -41,13 +42,14 @@ public sealed partial class AccordionMenuView
         view.btnHome = Row("Home", "menu_btn_home");
         row--;
         view.btnOption = Row("Option", "menu_btn_option", badge: true);
+        view.btnUnit = Row("Unit", "menu_btn_unit");
+        view.btnTeamOrganaization = Row("TeamOrganaization", "menu_btn_team").btn;
+        view.btnGacha = Row("Gacha", "menu_btn_gacha");
+        // Low enough in the panel that the guidance arrow above it stays clear of the header.
         view.btnQuest = Row("Quest", "menu_btn_quest").btn;
         view.btnEventTop = Row("EventTop", "menu_btn_event").btn;
         view.objEventUnLock = view.btnEventTop.Transform.Find("Label")!.GameObject;
         view.objEventLock = Lock(view.btnEventTop.Transform);
-        view.btnUnit = Row("Unit", "menu_btn_unit");
-        view.btnTeamOrganaization = Row("TeamOrganaization", "menu_btn_team").btn;
-        view.btnGacha = Row("Gacha", "menu_btn_gacha");
         view.btnShop = Row("Shop", "menu_btn_shop", badge: true);
         view.btnAchievement = Row("Achievement", "menu_btn_achievement", badge: true);
         view.btnFacility = Row("Facility", "menu_btn_facility").btn;
@@ -61,6 +63,7 @@ public sealed partial class AccordionMenuView
         view.SetActiveCampaign(false);
         view.SetActiveExpedition(false);
         view.SetUnlockEvent(true);
+        if (!LockUnlock.IsClearedAnnounceEndMission()) view.announceArrow = BeginnersGuidance.Create(view.btnQuest.Transform);
         return view;
     }
 

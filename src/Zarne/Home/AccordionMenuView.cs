@@ -1,6 +1,7 @@
 using Zarne.Engine.Core;
 using Zarne.Engine.Tweening;
 using Zarne.Engine.UI;
+using Zarne.Player;
 using Zarne.UI;
 
 namespace Zarne.Home;
@@ -26,6 +27,9 @@ public sealed partial class AccordionMenuView : MonoBehaviour
     internal ButtonEx btnCover = null!, btnQuest = null!, btnFacility = null!, btnTeamOrganaization = null!, btnExpedition = null!,
         btnCampaign = null!, btnEventTop = null!;
     internal GameObject objEventLock = null!, objEventUnLock = null!;
+    internal BeginnersGuidance? announceArrow;
+    public static readonly System.Numerics.Vector3 ANNOUNCE_ARROW_POSITION = new(-136.8f, 132.3f, 0f);
+    public static readonly System.Numerics.Vector3 ANNOUNCE_ARROW_ROTATE = new(0f, 0f, -45f);
     private Tween? fold;
 
     public bool IsOpenLook { get; private set; }
@@ -62,13 +66,39 @@ public sealed partial class AccordionMenuView : MonoBehaviour
         set => panel.AnchoredPosition = new System.Numerics.Vector2((1f - value) * panelWidth, panel.AnchoredPosition.Y);
     }
 
+    public BeginnersGuidance? AnnounceArrow => announceArrow is { IsDestroyed: false } ? announceArrow : null;
+
+    protected override void Start()
+    {
+        if (AnnounceArrow is not { } arrow) return;
+        arrow.Transform.LocalPosition = ANNOUNCE_ARROW_POSITION;
+        arrow.Transform.LocalEulerAngles = ANNOUNCE_ARROW_ROTATE;
+    }
+
     protected override void OnDestroy() => fold?.Kill();
+
+    /// <summary>Shows or hides the arrow on the quest button until the story's first steps are done; then it goes for good.</summary>
+    public void SetActiveAnnounce(bool active)
+    {
+        if (AnnounceArrow is not { } arrow) return;
+        if (LockUnlock.IsClearedAnnounceEndMission())
+        {
+            Destroy(arrow.GameObject);
+            announceArrow = null;
+            return;
+        }
+        arrow.SetActive(active);
+    }
 
     public void Open() => SetOpen(true, animate: true);
 
     public void OpenImmediate() => SetOpen(true, animate: false);
 
-    public void Close() => SetOpen(false, animate: true);
+    public void Close()
+    {
+        SetOpen(false, animate: true);
+        SetActiveAnnounce(false);
+    }
 
     public void SetActive(bool active) => root.SetActive(active);
 
@@ -76,6 +106,7 @@ public sealed partial class AccordionMenuView : MonoBehaviour
     {
         btnHome.root.SetActive(false);
         btnOption.root.SetActive(true);
+        SetActiveAnnounce(true);
         IsHomeLook = true;
     }
 

@@ -155,4 +155,24 @@ public sealed class SideMenuTests : IDisposable
         Menu.Switch();
         Assert.False(Menu.IsOpen.Value);
     }
+
+    [Fact]
+    public void The_guidance_arrow_follows_the_menu_until_the_first_steps_are_done_and_then_goes()
+    {
+        var arrow = View.AnnounceArrow!;
+        Assert.Same(View.btnQuest.Transform, arrow.Transform.Parent);
+        Assert.Equal(AccordionMenuView.ANNOUNCE_ARROW_POSITION, arrow.Transform.LocalPosition);
+        Assert.True(arrow.IsActive);
+
+        _bed.Go(PageType.Gacha);
+        Assert.False(arrow.IsActive);
+        Menu.Open();
+        Assert.True(arrow.IsActive);
+
+        LocalUser.Instance.Update(new TUserQuest { QuestId = LockUnlock.AnnounceEndQuestId, ClearCount = 1 });
+        Menu.Close();
+        _bed.Host.RunFrame();
+        Assert.Null(View.AnnounceArrow);
+        Assert.True(arrow.IsDestroyed);
+    }
 }
