@@ -60,7 +60,7 @@ public sealed class QuestModelTests : IDisposable
         Assert.Null(model.FriendModel);
         Assert.Empty(model.ItemModelList);
         Assert.Null(model.BoostItem);
-        Assert.Equal((BackToPage.QuestSelect, QuestRows.QuestId), (model.BackToHome!.Page, model.BackToHome.Value));
+        Assert.Equal((BackToPage.QuestSelect, QuestRows.QuestId), (model.BackToHome!.backToPage, model.BackToHome.value1));
         Assert.Equal(1, model.WarningModel.WarningLv.Value);
         Assert.Equal(["b", "a"], model.QuestAdvModels.Select(a => a.QuestAdv.script_file));
         Assert.Equal(QuestState.QuestStart, model.CurrentState);

@@ -3,7 +3,7 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Text;
 using Zarne.Engine.UI;
-using Zarne.Home.Unit;
+using Zarne.Home.Units;
 
 namespace Zarne.UI;
 

@@ -5,7 +5,7 @@ using Zarne.Content;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
-using Zarne.Home.Unit;
+using Zarne.Home.Units;
 using Character = Zarne.Master.Character;
 using Text = Zarne.Engine.UI.Text;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Reactive;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI.Widgets;
-using Zarne.Home.Unit;
+using Zarne.Home.Units;
 using Zarne.Player.Models;
 using Text = Zarne.Engine.UI.Text;
 

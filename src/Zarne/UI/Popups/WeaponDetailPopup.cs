@@ -4,7 +4,7 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
-using Zarne.Home.Unit;
+using Zarne.Home.Units;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.Player.Models;

@@ -68,7 +68,7 @@ public static class ViewsTemplates
         (FriendUserUI.TemplatePath, FriendUserUI.BuildTemplate),
         (FriendPopup.TemplatePath, FriendPopup.BuildTemplate),
         (WeaponDetailPopup.TemplatePath, WeaponDetailPopup.BuildTemplate),
-        (Zarne.Home.Unit.WeaponSellPopup.TemplatePath, Zarne.Home.Unit.WeaponSellPopup.BuildTemplate),
+        (Zarne.Home.Units.WeaponSellPopup.TemplatePath, Zarne.Home.Units.WeaponSellPopup.BuildTemplate),
     ];
 
     public static IEnumerable<string> Paths => all.Select(t => t.Path);

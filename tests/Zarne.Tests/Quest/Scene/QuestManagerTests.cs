@@ -139,7 +139,7 @@ public sealed class QuestManagerTests
         Assert.Equal(LevelManager.SceneType.Home, scene);
         // A tutorial run leads back to the quest list of its quest.
         var back = Assert.IsType<BackToHomeModel>(data["back_to_home_model"]);
-        Assert.Equal((BackToPage.QuestSelect, QuestRows.QuestId), (back.Page, back.Value));
+        Assert.Equal((BackToPage.QuestSelect, QuestRows.QuestId), (back.backToPage, back.value1));
     }
 
     [Fact]
