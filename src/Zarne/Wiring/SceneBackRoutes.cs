@@ -1,9 +1,8 @@
 namespace Zarne.Wiring;
 
 /// <summary>
-/// The back key's routes from the scene switcher. The tutorial's skip, the quest's pause menu and the
-/// home back stack belong to scenes not built yet: no skip is offered, the quest key does nothing and
-/// the home scene always asks whether to return to the title.
+/// The back key's routes from the scene switcher. The tutorial's skip and the quest's pause menu belong
+/// to scenes not built yet: no skip is offered and the quest key does nothing.
 /// </summary>
 public sealed class SceneBackRoutes : IDeviceBackRoutes
 {
@@ -15,5 +14,5 @@ public sealed class SceneBackRoutes : IDeviceBackRoutes
 
     public void QuestBack() { }
 
-    public bool HomeBack() => false;
+    public bool HomeBack() => Zarne.Home.HomeBackRoute.Back();
 }
