@@ -11,6 +11,10 @@ public static class EndpointTable
             new RegistSmartphoneEndpoint(),
             new LoadSplitEndpoint(),
             new LoadSqliteVersionsEndpoint(),
+            new RegistTransferEndpoint(),
+            new RegistRelationEndpoint(),
+            new UserSetTransferPasswordEndpoint(),
+            new UserSetRelationPasswordEndpoint(),
         ];
         return endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
     }
