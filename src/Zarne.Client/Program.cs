@@ -56,6 +56,7 @@ try
     AnimationGalleryScene.Register(host.Context.Scenes);
     UiWidgetsGalleryScene.Register(host.Context.Scenes);
     PopupGalleryScenes.Register(host.Context.Scenes);
+    AccountGalleryScene.Register(host.Context.Scenes);
     if (demo.Enabled) DemoScene.Register(host.Context, demo);
     string? firstScene = demo.Enabled ? DemoScene.Name : ShowcaseScenes.Resolve(host.Context.Scenes, options.Scene!);
     if (firstScene is null)

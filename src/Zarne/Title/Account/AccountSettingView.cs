@@ -35,7 +35,7 @@ public abstract class AccountSettingView : MonoBehaviour
         var view = go.AddComponent<T>();
         view.root = go;
 
-        var panel = ViewFactory.Box(go.Transform, "Panel", new Vector2(980, 520), new Vector2(0, -50), new Color(0.1f, 0.12f, 0.18f, 0.92f));
+        var panel = ViewFactory.Box(go.Transform, "Panel", new Vector2(980, 520), new Vector2(0, -60), new Color(0.1f, 0.12f, 0.18f, 0.92f));
         var note = ViewFactory.Label(panel.Transform, "Note", 24, new Color(0.85f, 0.87f, 0.92f, 1f));
         note.RectTransform.Stretch(40, 380, 40, 30);
         note.Value = WordManager.GetWord(noteWord);
