@@ -104,6 +104,14 @@ public sealed partial class PlayerStore
             obtained_time INTEGER NOT NULL,
             PRIMARY KEY (user_id, emblem_id)
         );
+        CREATE TABLE IF NOT EXISTS account_passwords (
+            user_id INTEGER NOT NULL REFERENCES players(user_id),
+            kind INTEGER NOT NULL,
+            salt BLOB NOT NULL,
+            hash BLOB NOT NULL,
+            iterations INTEGER NOT NULL,
+            PRIMARY KEY (user_id, kind)
+        );
         """;
 
     private static void CreateSchema(SqliteConnection connection)

@@ -18,6 +18,10 @@ public static class EndpointTable
             new QuestRetireEndpoint(),
             new QuestGetContinueCrystalEndpoint(),
             new QuestContinueEndpoint(),
+            new RegistTransferEndpoint(),
+            new RegistRelationEndpoint(),
+            new UserSetTransferPasswordEndpoint(),
+            new UserSetRelationPasswordEndpoint(),
         ];
         return endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
     }
