@@ -47,6 +47,10 @@ public static class ViewsTemplates
         (WeaponCountOverPopup.TemplatePath, WeaponCountOverPopup.BuildTemplate),
         (HowToPlayPopup.EventTemplatePath, HowToPlayPopup.BuildEventTemplate),
         (FeatureUnitImageCreatePageView.TemplatePath, FeatureUnitImageCreatePageView.BuildTemplate),
+        (Zarne.Home.Purchase.ItemPurchaseAgeView.TemplatePath, Zarne.Home.Purchase.ItemPurchaseAgeView.BuildTemplate),
+        (Zarne.Home.Purchase.ItemPurchaseAgeVerification.TemplatePath, Zarne.Home.Purchase.ItemPurchaseAgeVerification.BuildTemplate),
+        (Zarne.Home.Purchase.ItemPurchaseAgeConfirm.TemplatePath, Zarne.Home.Purchase.ItemPurchaseAgeConfirm.BuildTemplate),
+        (Zarne.Home.Purchase.ItemPurchaseAgeRegisterComplete.TemplatePath, Zarne.Home.Purchase.ItemPurchaseAgeRegisterComplete.BuildTemplate),
     ];
 
     public static IEnumerable<string> Paths => all.Select(t => t.Path);

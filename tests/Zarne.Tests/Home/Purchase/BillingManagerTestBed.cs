@@ -51,6 +51,8 @@ internal sealed class BillingManagerTestBed : IDisposable
     public int CancelAnswerId { get; set; } = -1;
     private int _nextId = 41;
 
+    public Zarne.Engine.Hosting.HeadlessHost Host => _bed.Host;
+
     public void Frames(int count) => _bed.Host.RunFrames(count);
 
     public void RunUntil(Func<bool> condition, string what) => _bed.Host.RunUntil(condition, 600, what);
@@ -95,6 +97,10 @@ internal sealed class BillingManagerTestBed : IDisposable
                 var cancel = FakeServer.Read(transfer, RequestCancelAndroid.Parser);
                 Requests.Add(cancel);
                 answer = new ResponseCancelAndroid { Id = CancelAnswerId >= 0 ? CancelAnswerId : cancel.Id };
+                break;
+            case "billing/regist_birthday":
+                Requests.Add(FakeServer.Read(transfer, RequestRegistBirthday.Parser));
+                answer = new ResponseRegistBirthday();
                 break;
             default:
                 throw new InvalidOperationException("No billing answer for " + path);
