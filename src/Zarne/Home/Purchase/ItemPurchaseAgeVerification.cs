@@ -22,7 +22,7 @@ public sealed class ItemPurchaseAgeVerification : ItemPurchasePopupBase
     public const string TemplatePath = ItemPurchaseAgeView.PrefabPath + "ItemPurchaseAgeVerification";
     public const int MinYear = ItemPurchaseAgeModel.MinYear;
     public const string TitleText = "生年月の登録";
-    public const string MessageText = "ご購入の前に、生まれた年と月を6桁の数字で入力してください。";
+    public const string MessageText = "ご購入の前に、生年月を6桁で入力してください。";
     public const string PlaceholderText = "例：199004";
     public const string ErrorText = "正しい年月を入力してください";
 
