@@ -27,11 +27,13 @@ public sealed class StandInServer : IAsyncDisposable
 
     private readonly WebApplication _app;
     private readonly InstallTokenVerifier _verifier;
+    private readonly SandboxStoreTrust _sandboxStore;
     private bool _stopped;
 
     private StandInServer(WebApplication app, Uri root, StandInKeys keys, PlayerStore players, FaultQueue faults,
-        InstallTokenVerifier verifier, StandInOptions options, IContentStore content)
+        InstallTokenVerifier verifier, SandboxStoreTrust sandboxStore, StandInOptions options, IContentStore content)
     {
+        _sandboxStore = sandboxStore;
         Content = content;
         _app = app;
         _verifier = verifier;
@@ -77,7 +79,8 @@ public sealed class StandInServer : IAsyncDisposable
         var players = new PlayerStore(options.DataFolder ?? StandInOptions.DefaultDataFolder);
         var faults = new FaultQueue();
         var verifier = new InstallTokenVerifier(keys.Rsa);
-        var handler = new GameRequestHandler(options, cipher, verifier, players, faults, EndpointTable.Create());
+        var sandboxStore = new SandboxStoreTrust(options.SandboxPublicKey);
+        var handler = new GameRequestHandler(options, cipher, verifier, players, faults, EndpointTable.Create(sandboxStore));
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ApplicationName = typeof(StandInServer).Assembly.GetName().Name });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
@@ -98,12 +101,16 @@ public sealed class StandInServer : IAsyncDisposable
         {
             await app.DisposeAsync();
             verifier.Dispose();
+            sandboxStore.Dispose();
             throw;
         }
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         var port = new Uri(address).Port;
-        return new StandInServer(app, new Uri($"http://127.0.0.1:{port}/"), keys, players, faults, verifier, options, content);
+        return new StandInServer(app, new Uri($"http://127.0.0.1:{port}/"), keys, players, faults, verifier, sandboxStore, options, content);
     }
+
+    /// <summary>Verifies sandbox receipts with this store key from now on (SubjectPublicKeyInfo, Base64).</summary>
+    public void TrustSandboxStore(string publicKeyBase64) => _sandboxStore.Trust(publicKeyBase64);
 
     public async Task StopAsync()
     {
@@ -112,6 +119,7 @@ public sealed class StandInServer : IAsyncDisposable
         await _app.StopAsync();
         await _app.DisposeAsync();
         _verifier.Dispose();
+        _sandboxStore.Dispose();
     }
 
     public async ValueTask DisposeAsync() => await StopAsync();

@@ -112,6 +112,20 @@ public sealed partial class PlayerStore
             iterations INTEGER NOT NULL,
             PRIMARY KEY (user_id, kind)
         );
+        CREATE TABLE IF NOT EXISTS player_birthdays (
+            user_id INTEGER PRIMARY KEY REFERENCES players(user_id),
+            birthday INTEGER NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS billing_purchases (
+            purchase_id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES players(user_id),
+            pricing_code TEXT NOT NULL,
+            product_id TEXT NOT NULL,
+            state INTEGER NOT NULL,
+            order_id TEXT UNIQUE,
+            opened_at INTEGER NOT NULL
+        );
+        CREATE INDEX IF NOT EXISTS billing_purchases_by_user ON billing_purchases (user_id);
         """;
 
     private static void CreateSchema(SqliteConnection connection)

@@ -1,9 +1,11 @@
+using Zarne.StandIn.Security;
+
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>The paths this stand-in serves; any other path is refused.</summary>
 public static class EndpointTable
 {
-    public static IReadOnlyDictionary<string, IGameEndpoint> Create()
+    public static IReadOnlyDictionary<string, IGameEndpoint> Create(SandboxStoreTrust sandboxStore)
     {
         IGameEndpoint[] endpoints =
         [
@@ -22,6 +24,11 @@ public static class EndpointTable
             new RegistRelationEndpoint(),
             new UserSetTransferPasswordEndpoint(),
             new UserSetRelationPasswordEndpoint(),
+            new BillingTopEndpoint(),
+            new BillingRegistBirthdayEndpoint(),
+            new BillingConfirmAndroidEndpoint(),
+            new BillingChargeAndroidEndpoint(sandboxStore),
+            new BillingCancelAndroidEndpoint(),
         ];
         return endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
     }

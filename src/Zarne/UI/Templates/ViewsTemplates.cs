@@ -69,6 +69,10 @@ public static class ViewsTemplates
         (FriendPopup.TemplatePath, FriendPopup.BuildTemplate),
         (WeaponDetailPopup.TemplatePath, WeaponDetailPopup.BuildTemplate),
         (Zarne.Home.Units.WeaponSellPopup.TemplatePath, Zarne.Home.Units.WeaponSellPopup.BuildTemplate),
+        (Zarne.Home.Purchase.ItemPurchaseAgeView.TemplatePath, Zarne.Home.Purchase.ItemPurchaseAgeView.BuildTemplate),
+        (Zarne.Home.Purchase.ItemPurchaseAgeVerification.TemplatePath, Zarne.Home.Purchase.ItemPurchaseAgeVerification.BuildTemplate),
+        (Zarne.Home.Purchase.ItemPurchaseAgeConfirm.TemplatePath, Zarne.Home.Purchase.ItemPurchaseAgeConfirm.BuildTemplate),
+        (Zarne.Home.Purchase.ItemPurchaseAgeRegisterComplete.TemplatePath, Zarne.Home.Purchase.ItemPurchaseAgeRegisterComplete.BuildTemplate),
     ];
 
     public static IEnumerable<string> Paths => all.Select(t => t.Path);
