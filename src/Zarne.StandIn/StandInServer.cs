@@ -30,8 +30,9 @@ public sealed class StandInServer : IAsyncDisposable
     private bool _stopped;
 
     private StandInServer(WebApplication app, Uri root, StandInKeys keys, PlayerStore players, FaultQueue faults,
-        InstallTokenVerifier verifier, StandInOptions options, IContentStore content)
+        InstallTokenVerifier verifier, StandInOptions options, IContentStore content, Zarne.Master.MasterTables master)
     {
+        Master = master;
         Content = content;
         _app = app;
         _verifier = verifier;
@@ -63,6 +64,9 @@ public sealed class StandInServer : IAsyncDisposable
 
     public StandInOptions Options { get; }
 
+    /// <summary>The server's own copy of the master data it serves; never the client's tables.</summary>
+    public Zarne.Master.MasterTables Master { get; }
+
     /// <summary>The files served below <see cref="ContentRoot"/>.</summary>
     public IContentStore Content { get; }
 
@@ -77,7 +81,8 @@ public sealed class StandInServer : IAsyncDisposable
         var players = new PlayerStore(options.DataFolder ?? StandInOptions.DefaultDataFolder);
         var faults = new FaultQueue();
         var verifier = new InstallTokenVerifier(keys.Rsa);
-        var handler = new GameRequestHandler(options, cipher, verifier, players, faults, EndpointTable.Create());
+        var master = SampleGameContent.ReadMaster(content, options, keys);
+        var handler = new GameRequestHandler(options, cipher, verifier, players, faults, EndpointTable.Create(), master);
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ApplicationName = typeof(StandInServer).Assembly.GetName().Name });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
@@ -102,7 +107,7 @@ public sealed class StandInServer : IAsyncDisposable
         }
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         var port = new Uri(address).Port;
-        return new StandInServer(app, new Uri($"http://127.0.0.1:{port}/"), keys, players, faults, verifier, options, content);
+        return new StandInServer(app, new Uri($"http://127.0.0.1:{port}/"), keys, players, faults, verifier, options, content, master);
     }
 
     public async Task StopAsync()

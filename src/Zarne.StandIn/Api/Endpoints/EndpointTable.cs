@@ -11,6 +11,11 @@ public static class EndpointTable
             new RegistSmartphoneEndpoint(),
             new LoadSplitEndpoint(),
             new LoadSqliteVersionsEndpoint(),
+            new AchievementGetListEndpoint(),
+            new AchievementReceiveEndpoint(),
+            new AchievementReceiveAllEndpoint(),
+            new ArchiveReadEndpoint(),
+            new ArchiveReleaseEndpoint(),
         ];
         return endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
     }
