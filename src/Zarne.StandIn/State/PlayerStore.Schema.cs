@@ -85,11 +85,32 @@ public sealed partial class PlayerStore
             obtained_time INTEGER NOT NULL,
             PRIMARY KEY (user_id, background_id)
         );
+        CREATE TABLE IF NOT EXISTS player_quest_runs (
+            user_id INTEGER PRIMARY KEY REFERENCES players(user_id),
+            quest_id INTEGER NOT NULL,
+            deck_no INTEGER NOT NULL,
+            token TEXT NOT NULL,
+            start_at TEXT NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS player_quests (
+            user_id INTEGER NOT NULL REFERENCES players(user_id),
+            quest_id INTEGER NOT NULL,
+            clear_count INTEGER NOT NULL,
+            PRIMARY KEY (user_id, quest_id)
+        );
         CREATE TABLE IF NOT EXISTS player_emblems (
             user_id INTEGER NOT NULL REFERENCES players(user_id),
             emblem_id INTEGER NOT NULL,
             obtained_time INTEGER NOT NULL,
             PRIMARY KEY (user_id, emblem_id)
+        );
+        CREATE TABLE IF NOT EXISTS account_passwords (
+            user_id INTEGER NOT NULL REFERENCES players(user_id),
+            kind INTEGER NOT NULL,
+            salt BLOB NOT NULL,
+            hash BLOB NOT NULL,
+            iterations INTEGER NOT NULL,
+            PRIMARY KEY (user_id, kind)
         );
         """;
 

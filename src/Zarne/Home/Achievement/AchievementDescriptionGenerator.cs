@@ -69,14 +69,14 @@ public sealed class AchievementDescriptionGenerator : DescriptionGenerator
         Tag_Value4 => Number(Detail?.val_4),
         Tag_Value5 => Number(Detail?.val_5),
         Tag_QuestName => Named("mQuest", Value1, Zarne.Master.Quest.Get(Value1), QuestName),
-        Tag_EnemyName => Named("mEnemy", Value1, Enemy.Get(Value1), r => r.name),
+        Tag_EnemyName => Named("mEnemy", Value1, Zarne.Master.Enemy.Get(Value1), r => r.name),
         Tag_Friendly => FriendlyName(f => f.character_id_1),
         Tag_FriendlyTarget => FriendlyName(f => f.character_id_2),
-        Tag_WeaponName => Named("mWeapon", Value1, Weapon.Get(Value1), r => r.name),
-        Tag_ItemName => Named("mItem", Value1, Item.Get(Value1), r => r.item_name),
+        Tag_WeaponName => Named("mWeapon", Value1, Zarne.Master.Weapon.Get(Value1), r => r.name),
+        Tag_ItemName => Named("mItem", Value1, Zarne.Master.Item.Get(Value1), r => r.item_name),
         Tag_ZoqName => Named("mZoq", Value1, Zarne.Master.Zoq.Get(Value1), r => r.title),
-        Tag_GachaName => Named("mGacha", Value1, Gacha.Get(Value1), r => r.name),
-        Tag_CharacterName => Named("mCharacter", Value1, Character.Get(Value1), r => r.name),
+        Tag_GachaName => Named("mGacha", Value1, Zarne.Master.Gacha.Get(Value1), r => r.name),
+        Tag_CharacterName => Named("mCharacter", Value1, Zarne.Master.Character.Get(Value1), r => r.name),
         Tag_UnitName => Named("mUnit", Value1, Zarne.Master.Unit.Get(Value1), r => r.nickname + " " + r.Name),
         Tag_QuestRank => RankName(Detail?.val_2 ?? 0),
         Tag_Count => Number(CountInSecondValue.Contains(mAchievementCondition?.condition_id ?? 0) ? Detail?.val_2 : Detail?.val_1),
@@ -119,7 +119,7 @@ public sealed class AchievementDescriptionGenerator : DescriptionGenerator
         var pair = CharacterFriendly.Get(Value1);
         if (pair is null) return Missing("mCharacterFriendly", Value1);
         var characterId = side(pair);
-        return Named("mCharacter", characterId, Character.Get(characterId), r => r.name);
+        return Named("mCharacter", characterId, Zarne.Master.Character.Get(characterId), r => r.name);
     }
 
     // A tag whose row is missing is logged with its table and key and left empty, so the rest still reads.
