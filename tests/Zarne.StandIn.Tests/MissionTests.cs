@@ -90,6 +90,21 @@ public sealed class MissionTests
         Assert.Equal(State.InitialPlayer.Gold + 3000, (await p.LoadAsync()).TUser.Gold);
     }
 
+    [Theory]
+    [InlineData(10103, 1)]
+    [InlineData(10101, 0)]
+    public async Task A_quest_clear_counts_for_the_mission_that_names_the_quest(int questId, int cleared)
+    {
+        await using var p = await Player.StartAsync();
+        var start = await p.Fx.Client.CallAsync<Zoq.Quest.ResponseStart>(p.Install, "quest/start", new Zoq.Quest.RequestStart { QuestId = questId, DeckNo = 1 });
+        await p.Fx.Client.CallAsync<Zoq.Quest.ResponseClear>(p.Install, "quest/clear", new Zoq.Quest.RequestClear { QuestId = questId, Token = start.Token, DeckNo = 1 });
+
+        var list = await p.ListAsync();
+
+        Assert.Equal(cleared, All(list).Single(a => a.Id == 1).Clear);
+        Assert.Equal(0, All(list).Single(a => a.Id == 2).Clear);
+    }
+
     [Fact]
     public async Task Receiving_several_pays_all_in_one_answer()
     {

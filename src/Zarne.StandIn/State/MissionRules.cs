@@ -13,6 +13,8 @@ public static class MissionRules
     public const int Main = 1;
     public const int Daily = 3;
     public const int Weekly = 4;
+    /// <summary>The condition "clear the quest of the first value".</summary>
+    public const int QuestClearCondition = 1;
     private const string CountTag = "<%count%>";
     private const int TransitionToQuest = 1;
     private static readonly HashSet<int> CountInSecondValue = [8, 9, 10, 32, 34, 36, 38, 39, 40];

@@ -26,6 +26,14 @@ public sealed partial class PlayerStore
             return RefreshMissions(transaction, userId, master, now);
         });
 
+    /// <summary>Counts a clear of the quest for every quest-clear condition that names it.</summary>
+    public void CountQuestClear(int userId, MasterTables master, int questId, DateTimeOffset now)
+    {
+        var details = master.Of(AchievementConditionDetail.Table).Get(MissionRules.QuestClearCondition);
+        foreach (var detail in details?.Values.Where(d => d.val_1 == questId) ?? [])
+            AddConditionCount(userId, master, MissionRules.QuestClearCondition, detail.condition_detail_id, 1, now);
+    }
+
     /// <summary>
     /// Gives the rewards of cleared missions not yet received, all or none; the received records and
     /// the changed possessions come back.
