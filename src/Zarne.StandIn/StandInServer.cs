@@ -31,9 +31,11 @@ public sealed class StandInServer : IAsyncDisposable
     private bool _stopped;
 
     private StandInServer(WebApplication app, Uri root, StandInKeys keys, PlayerStore players, FaultQueue faults,
-        InstallTokenVerifier verifier, SandboxStoreTrust sandboxStore, StandInOptions options, IContentStore content)
+        InstallTokenVerifier verifier, SandboxStoreTrust sandboxStore, StandInOptions options, IContentStore content,
+        Zarne.Master.MasterTables master)
     {
         _sandboxStore = sandboxStore;
+        Master = master;
         Content = content;
         _app = app;
         _verifier = verifier;
@@ -65,6 +67,9 @@ public sealed class StandInServer : IAsyncDisposable
 
     public StandInOptions Options { get; }
 
+    /// <summary>The server's own copy of the master data it serves; never the client's tables.</summary>
+    public Zarne.Master.MasterTables Master { get; }
+
     /// <summary>The files served below <see cref="ContentRoot"/>.</summary>
     public IContentStore Content { get; }
 
@@ -80,7 +85,8 @@ public sealed class StandInServer : IAsyncDisposable
         var faults = new FaultQueue();
         var verifier = new InstallTokenVerifier(keys.Rsa);
         var sandboxStore = new SandboxStoreTrust(options.SandboxPublicKey);
-        var handler = new GameRequestHandler(options, cipher, verifier, players, faults, EndpointTable.Create(sandboxStore));
+        var master = SampleGameContent.ReadMaster(content, options, keys);
+        var handler = new GameRequestHandler(options, cipher, verifier, players, faults, EndpointTable.Create(sandboxStore), master);
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ApplicationName = typeof(StandInServer).Assembly.GetName().Name });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
@@ -106,7 +112,7 @@ public sealed class StandInServer : IAsyncDisposable
         }
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         var port = new Uri(address).Port;
-        return new StandInServer(app, new Uri($"http://127.0.0.1:{port}/"), keys, players, faults, verifier, sandboxStore, options, content);
+        return new StandInServer(app, new Uri($"http://127.0.0.1:{port}/"), keys, players, faults, verifier, sandboxStore, options, content, master);
     }
 
     /// <summary>Verifies sandbox receipts with this store key from now on (SubjectPublicKeyInfo, Base64).</summary>

@@ -29,6 +29,11 @@ public static class EndpointTable
             new BillingConfirmAndroidEndpoint(),
             new BillingChargeAndroidEndpoint(sandboxStore),
             new BillingCancelAndroidEndpoint(),
+            new AchievementGetListEndpoint(),
+            new AchievementReceiveEndpoint(),
+            new AchievementReceiveAllEndpoint(),
+            new ArchiveReadEndpoint(),
+            new ArchiveReleaseEndpoint(),
         ];
         return endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
     }

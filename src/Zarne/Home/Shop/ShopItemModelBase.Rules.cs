@@ -20,7 +20,7 @@ public abstract partial class ShopItemModelBase
     public bool IsHomeBackgroundItem => IsSingle(ResourceType.HomeBackground);
     public bool IsEmblemItem => IsSingle(ResourceType.Emblem);
 
-    public bool IsWeaponLimitItem => IsItemItem && Item.Get(Pack[0].resourceId)?.item_category == WeaponLimitItemCategory;
+    public bool IsWeaponLimitItem => IsItemItem && Master.Item.Get(Pack[0].resourceId)?.item_category == WeaponLimitItemCategory;
 
     public bool ContainsWeapon => Pack.Any(p => p.resourceType == ResourceType.Weapon);
 
