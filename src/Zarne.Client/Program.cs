@@ -56,6 +56,8 @@ try
     AnimationGalleryScene.Register(host.Context.Scenes);
     UiWidgetsGalleryScene.Register(host.Context.Scenes);
     PopupGalleryScenes.Register(host.Context.Scenes);
+    Zarne.Client.Scenario.ScenarioScene.Register(host.Context, new DataFolders(platform).PersistentDataPath);
+    AccountGalleryScene.Register(host.Context.Scenes);
     if (demo.Enabled) DemoScene.Register(host.Context, demo);
     string? firstScene = demo.Enabled ? DemoScene.Name : ShowcaseScenes.Resolve(host.Context.Scenes, options.Scene!);
     if (firstScene is null)

@@ -5,6 +5,7 @@ using Zarne.Engine.Audio;
 using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.Platform;
+using Zarne.Home;
 using Zarne.Net;
 using Zarne.Player.Settings;
 using Zarne.Wiring;
@@ -22,6 +23,7 @@ public static class GameServiceCollectionExtensions
     {
         options ??= new ZarneGameOptions();
         services.AddSingleton(options);
+        services.AddHomeScene(options);
         services.AddSingleton(options.Settings);
         services.AddSingleton<IDeviceScreen, DesktopScreen>();
         services.AddSingleton(_ => new BuiltinResources(BuiltinResources.DefaultRoot));

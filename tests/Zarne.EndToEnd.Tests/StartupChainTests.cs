@@ -38,6 +38,16 @@ public sealed class StartupChainTests
         public void ResetAssetBundles() { }
     }
 
+    // Without content there are no sounds to fetch either: every sheet is unlisted and skipped.
+    private sealed class NoOtherAssets : IOtherAssetFiles
+    {
+        public string URLRoot => "http://127.0.0.1/OtherAssets/";
+        public string LocalPathRoot => Path.GetTempPath();
+        public int GetBytes(string path) => 0;
+        public bool CheckHash(string outPath) => false;
+        public IObservable<float> DownloadAsset(string url, long size, bool forceDownload) => Observable.Return(1f);
+    }
+
     [Fact]
     public async Task The_title_chain_registers_a_new_install_fills_the_player_cache_and_a_tap_reaches_home()
     {
@@ -69,7 +79,7 @@ public sealed class StartupChainTests
                 {
                     Settings = settings,
                     Content = new NoContent(),
-                    Sound = new SoundServices { Player = new AudioPlayer(new SilentAudioBackend()), OwnsPlayer = true, TemplateCueSheets = [] },
+                    Sound = new SoundServices { Player = new AudioPlayer(new SilentAudioBackend()), OwnsPlayer = true, TemplateCueSheets = [], OtherAssets = new NoOtherAssets() },
                 }));
             LeaveMasterCopy(host, settings);
             game = host.Services.GetRequiredService<ZarneGame>();
@@ -133,7 +143,7 @@ public sealed class StartupChainTests
     }
 
     // The three splits of the stand-in's master version, as a finished download leaves them.
-    private static void LeaveMasterCopy(HeadlessHost host, ISettings settings)
+    internal static void LeaveMasterCopy(HeadlessHost host, ISettings settings)
     {
         var folder = host.Services.GetRequiredService<IDataFolders>().PersistentDataPath;
         var cipher = new MasterCipher(settings.Get(Keystore.EncryptionKeySetting)!, settings.Get(Keystore.EncryptionIVSetting)!);

@@ -46,5 +46,6 @@ public static class ServerEnvironment
     {
         Zarne.Environment.Configure(settings);
         Keystore.Configure(settings);
+        Zarne.Scenario.AdvCommandIO.Configure(settings);
     }
 }

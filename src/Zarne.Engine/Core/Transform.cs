@@ -36,6 +36,13 @@ public partial class Transform : Component
         }
     }
 
+    /// <summary>World rotation: the local rotation followed by every parent's.</summary>
+    public Quaternion Rotation
+    {
+        get => Parent is null ? _localRotation : Quaternion.Concatenate(_localRotation, Parent.Rotation);
+        set => _localRotation = Parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
+    }
+
     public Vector3 LossyScale
     {
         get

@@ -26,7 +26,7 @@ public sealed partial class AdvCommand
         if (target == typeof(int))
             return int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var i) ? i : null;
         if (target == typeof(float))
-            return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : null;
+            return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f) ? f : null;
         if (target == typeof(bool)) return bool.TryParse(text, out var b) ? b : null;
         return null;
     }

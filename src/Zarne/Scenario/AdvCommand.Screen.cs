@@ -78,7 +78,7 @@ public sealed partial class AdvCommand
     private void Transition(AdvCommandArgs args)
     {
         var a = args.To<transition>();
-        var transition = advView.GetTransition(a.effect);
+        if (advView.GetTransition(a.effect) is not { } transition) return;
         float duration = a.type switch
         {
             TransitionType.In => transition.In(a.time),
@@ -116,7 +116,7 @@ public sealed partial class AdvCommand
         if (target is null) return;
         if (shakeTween.Remove(target, out var running) && running.IsActive) running.Complete();
         var t = target.Transform;
-        shakeTween[target] = Tweens.Shake(() => t.LocalPosition, v => t.LocalPosition = v, a.time,
+        shakeTween[target] = Tweens.Shake(() => t.LocalPosition, v => t.LocalPosition = v, AdvDuration.Of(a.time),
             new Vector3(a.x, a.y, 0), a.vibrate, 90f, false, false);
         if (a.wait) WaitCommand(a.time);
     }

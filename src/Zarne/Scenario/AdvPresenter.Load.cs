@@ -6,8 +6,9 @@ namespace Zarne.Scenario;
 
 public sealed partial class AdvPresenter
 {
-    /// <summary>Where <see cref="LoadAdvFile"/> reads built-in script texts by path.</summary>
-    public static Func<string, string?> LoadBuiltinText { get; set; } = _ => null;
+    /// <summary>Where <see cref="LoadAdvFile"/> reads built-in script texts by path: the built-in resources.</summary>
+    public static Func<string, string?> LoadBuiltinText { get; set; } =
+        path => Zarne.Content.ContentContext.IsInstalled ? Zarne.Content.ResourceLoader.Load<Zarne.Engine.Content.TextAsset>(path)?.Text : null;
 
     /// <summary>
     /// Loads the script of a scenario id and plays it. Emits once when the preload has finished; the

@@ -1,3 +1,4 @@
+using Zarne.Engine.Core;
 using Zarne.Player.Models;
 
 namespace Zarne.Scenario;
@@ -36,6 +37,20 @@ public static class AdvServices
     /// <summary>The player's tutorial status (the music is not restored after the tutorial's first scene).</summary>
     public static Func<TutorialStatus> TutorialStatus { get; set; } =
         () => Player.LocalUser.Instance.UserTutorial?.TutorialStatus.Value ?? Player.Models.TutorialStatus.None;
+
+    /// <summary>
+    /// The game's own neighbours: content from the asset bundles, the sound service, the persistent data
+    /// folder and the scenario's templates. The standing-character factory is set apart.
+    /// </summary>
+    public static void Install(EngineContext context, string persistentDataPath)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        Views.AdvTemplates.RegisterAll(context.Templates);
+        Assets = new BundleAdvAssets();
+        Sound = new SoundManagerAdvSound();
+        PersistentDataPath = persistentDataPath;
+        AdvAssetBundleManager.Reset();
+    }
 
     /// <summary>The player's options (volumes and the auto-advance speed).</summary>
     public static Func<Player.Settings.UserSettings> UserSettings { get; set; } = () => Player.Settings.UserSettings.Instance;

@@ -1,9 +1,9 @@
 namespace Zarne.Wiring;
 
 /// <summary>
-/// The back key's routes from the scene switcher. The tutorial's skip, the quest's pause menu and the
-/// home back stack belong to scenes not built yet: no skip is offered, the quest key does nothing and
-/// the home scene always asks whether to return to the title.
+/// The back key's routes from the scene switcher. The tutorial's skip belongs to a scene not built yet:
+/// no skip is offered. In the quest scene the key goes to its manager's pause menu, in the home scene to
+/// its back stack.
 /// </summary>
 public sealed class SceneBackRoutes : IDeviceBackRoutes
 {
@@ -13,7 +13,7 @@ public sealed class SceneBackRoutes : IDeviceBackRoutes
 
     public void OpenTutorialSkip() { }
 
-    public void QuestBack() { }
+    public void QuestBack() => Zarne.Quest.QuestManager.Instance?.OnDeviceBack();
 
-    public bool HomeBack() => false;
+    public bool HomeBack() => Zarne.Home.HomeBackRoute.Back();
 }

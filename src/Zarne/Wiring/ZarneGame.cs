@@ -6,6 +6,7 @@ using Zarne.Net;
 using Zarne.Player;
 using Zarne.Player.Settings;
 using Zarne.UI;
+using Zarne.Quest;
 
 namespace Zarne.Wiring;
 
@@ -49,6 +50,8 @@ public sealed class ZarneGame(
         LocalUser.Reset();
         LocalUser.SplitLoader = LoadSplit.Load;
         LocalUser.TrackLogin = () => AttributionManager.Instance.TrackLoggin();
+        QuestReturn.Instance.Dialogs = new QuestReturnDialogs();
+        LocalUser.QuestReturnCheck = QuestReturn.Instance.Check;
 
         API.Configure(net);
         RegistManager.Reset();
@@ -57,6 +60,8 @@ public sealed class ZarneGame(
 
         ContentContext.Install(content);
         SoundManager.Configure(sound);
+        Zarne.Scenario.AdvServices.Install(context, content.PersistentDataPath);
+        Zarne.Scenario.AdvServices.StandingUnits = new Zarne.UI.StandingUnitFactory();
         StartupServices.Install(startup);
         DeviceBackButtonManager.Routes = new SceneBackRoutes();
         SystemPopupHooks.OpenUrl = WebBrowser.OpenURL;
@@ -84,6 +89,7 @@ public sealed class ZarneGame(
         Zarne.UI.SystemPopupHooks.OpenTitleInfoPage = onClose => onClose();
         LocalUser.SplitLoader = null;
         LocalUser.TrackLogin = null;
+        LocalUser.QuestReturnCheck = null;
         StartupServices.Uninstall();
         ContentContext.Uninstall();
         EngineRoot.Detach(context);

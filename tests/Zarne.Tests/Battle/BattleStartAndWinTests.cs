@@ -1,3 +1,4 @@
+using Zarne.Title.Tutorial;
 using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.Battle.Presentation;

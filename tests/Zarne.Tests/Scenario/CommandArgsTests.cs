@@ -56,6 +56,9 @@ public sealed class CommandArgsTests
     [InlineData("<move time=\"fast\"/>", 0.3f, 0)]
     [InlineData("<move x=\"1.5\" time=\"0.75\"/>", 0.75f, 0)]
     [InlineData("<move x=\"-40\" time=\"1e-1\"/>", 0.1f, -40)]
+    [InlineData("<move time=\"NaN\"/>", 0.3f, 0)]
+    [InlineData("<move time=\"Infinity\"/>", 0.3f, 0)]
+    [InlineData("<move time=\"1e40\"/>", 0.3f, 0)]
     public void Numbers_that_do_not_convert_keep_their_defaults(string element, float time, int x)
     {
         var m = Args<move>(element);

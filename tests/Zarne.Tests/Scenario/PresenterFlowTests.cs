@@ -254,4 +254,35 @@ public sealed class PresenterFlowTests : IDisposable
         _bed.Host.RunFrames(5);
         Assert.Equal(0, _bed.Ended);
     }
+
+    [Fact]
+    public void Auto_switched_on_by_the_caller_before_the_first_command_holds_the_first_advance_for_the_auto_wait()
+    {
+        _bed.AddScript("auto", ScriptFixtures.Script("<msg text=\"first\" stop=\"True\"/>"));
+        var p = new AdvPresenter(() => _bed.Ended++, _bed.Ui.Canvas.PageParent);
+        int seen = 0;
+        using var load = p.LoadAdvAsync("auto").Subscribe(_ => { seen++; p.SetAuto(true); });
+        _bed.Host.RunFrame();
+        Assert.Equal(1, seen);
+        Assert.Equal("", p.View!.MessageWindow.Current.MessageStr);
+        Assert.InRange(p.Model!.AutoModeWaitTime, 1.5f, 1.6f);
+        _bed.Host.RunUntil(() => p.View.MessageWindow.Current.MessageStr == "first", 120, "first line after the auto wait");
+        Assert.True(p.Model.IsAuto.Value);
+    }
+
+    [Fact]
+    public void Fast_forward_runs_to_the_index_completing_each_command_and_refuses_to_go_back()
+    {
+        var p = _bed.PlayCommands(
+            "<stop/><create obj_id=\"a\" data_id=\"1\" anchor=\"Center\"/><move obj_id=\"a\" x=\"100\" time=\"5\" wait=\"True\"/>" +
+            "<msg text=\"here\"/><msg text=\"after\" stop=\"True\"/>");
+        p.ForceSkip(4);
+        Assert.Equal(4, p.GetCurrentCommandPosition());
+        Assert.Equal(100f, p.Model!.ObjectList["a"].Transform.LocalPosition.X);
+        Assert.Equal(0f, p.Model.WaitTime);
+        Assert.Equal("here", p.View!.MessageWindow.Current.MessageStr);
+        p.ForceSkip(2);
+        Assert.Equal(4, p.GetCurrentCommandPosition());
+        Assert.Equal(5, p.GetCommands()!.Length);
+    }
 }

@@ -1,11 +1,12 @@
 using Zarne.StandIn.Gacha;
+using Zarne.StandIn.Security;
 
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>The paths this stand-in serves; any other path is refused.</summary>
 public static class EndpointTable
 {
-    public static IReadOnlyDictionary<string, IGameEndpoint> Create(GachaCatalog gachas)
+    public static IReadOnlyDictionary<string, IGameEndpoint> Create(SandboxStoreTrust sandboxStore, GachaCatalog gachas)
     {
         IGameEndpoint[] endpoints =
         [
@@ -13,6 +14,27 @@ public static class EndpointTable
             new RegistSmartphoneEndpoint(),
             new LoadSplitEndpoint(),
             new LoadSqliteVersionsEndpoint(),
+            new QuestStartEndpoint(),
+            new QuestReturnEndpoint(),
+            new QuestClearEndpoint(),
+            new QuestFailEndpoint(),
+            new QuestRetireEndpoint(),
+            new QuestGetContinueCrystalEndpoint(),
+            new QuestContinueEndpoint(),
+            new RegistTransferEndpoint(),
+            new RegistRelationEndpoint(),
+            new UserSetTransferPasswordEndpoint(),
+            new UserSetRelationPasswordEndpoint(),
+            new BillingTopEndpoint(),
+            new BillingRegistBirthdayEndpoint(),
+            new BillingConfirmAndroidEndpoint(),
+            new BillingChargeAndroidEndpoint(sandboxStore),
+            new BillingCancelAndroidEndpoint(),
+            new AchievementGetListEndpoint(),
+            new AchievementReceiveEndpoint(),
+            new AchievementReceiveAllEndpoint(),
+            new ArchiveReadEndpoint(),
+            new ArchiveReleaseEndpoint(),
             new GachaListEndpoint(gachas),
             new GachaRateListEndpoint(gachas),
             new GachaDrawEndpoint(gachas),

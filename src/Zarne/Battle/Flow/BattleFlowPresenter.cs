@@ -1,3 +1,4 @@
+using Zarne.Title.Tutorial;
 using System.Collections;
 using Zarne.Player.Models;
 using Zarne.Quest;

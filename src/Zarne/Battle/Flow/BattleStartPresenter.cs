@@ -1,3 +1,4 @@
+using Zarne.Title.Tutorial;
 using System.Collections;
 using System.Reactive.Linq;
 using System.Numerics;

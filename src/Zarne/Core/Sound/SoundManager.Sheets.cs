@@ -46,6 +46,10 @@ public sealed partial class SoundManager
     public CueSheet? RegisterStreamingAssetsCueSheet(string name) =>
         RegisterCueSheet(name, GetStreamingAssetsACBPath(name), "");
 
+    /// <summary>Whether a registered sheet holds the cue; false for a sheet that is not registered.</summary>
+    public bool HasCue(string cueSheet, string cueName) =>
+        addedCueSheets.Contains(cueSheet) && services.Player.HasCue(cueSheet, cueName);
+
     public void UnregisterCueSheet(string name)
     {
         addedCueSheets.Remove(name);

@@ -12,16 +12,18 @@ namespace Zarne.Scenario.Views;
 /// <summary>The log of every message of the playback, scrolled to the newest line when shown.</summary>
 public sealed partial class AdvMessageLogWindow : MonoBehaviour
 {
-    public const string RowTemplatePath = "Adv/Prefabs/MessageLog";
-
-    internal ScrollRect? scroll;
-    internal RectTransform? content;
+    internal ScrollGrid? scrollGrid;
     internal ButtonEx? closeButton;
     private readonly List<LogInfo> logList = new();
-    private readonly List<AdvMessageLog> rows = new();
 
     public IReadOnlyList<LogInfo> LogList => logList;
-    public IReadOnlyList<AdvMessageLog> Rows => rows;
+    public ScrollGrid ScrollGrid => scrollGrid!;
+
+    /// <summary>The rows that show entries now, in the entries' order.</summary>
+    public IReadOnlyList<AdvMessageLog> Rows => scrollGrid is null ? [] : scrollGrid.GetViewItemList(false)
+        .Where(i => i.ItemData is not null).OrderBy(i => i.ListIndex)
+        .Select(i => i.UITransform!.GetComponent<AdvMessageLog>()!).ToList();
+    public ButtonEx CloseButton => closeButton!;
 
     public static string GetSpeakerCharIconPath(string id) => "TextureSdCharacterFace/" + id + "_0";
 
@@ -48,20 +50,19 @@ public sealed partial class AdvMessageLogWindow : MonoBehaviour
         if (show) UpdateLog();
     }
 
-    /// <summary>Binds the entries to the rows and scrolls to the newest line, while shown.</summary>
+    /// <summary>Binds the entries to the recycled rows and scrolls to the newest line, while shown.</summary>
     public void UpdateLog()
     {
-        if (!GameObject.ActiveInHierarchy) return;
-        var parent = content ?? GameObject.RectTransform!;
-        while (rows.Count < logList.Count)
-            rows.Add(Context.Templates.Instantiate<AdvMessageLog>(RowTemplatePath, parent));
-        for (int i = 0; i < logList.Count; i++)
-        {
-            var info = logList[i];
-            if (info.windowType == MsgWindowType.SystemMsg) rows[i].SetSystemLog(info.message);
-            else rows[i].SetCharLog(info.speaker, info.icon, info.iconBg, info.message, info.voice);
-        }
-        if (scroll is not null) scroll.VerticalNormalizedPosition = 0f;
+        if (!GameObject.ActiveInHierarchy || scrollGrid is null) return;
+        scrollGrid.SetScrollItem(logList, OnRow);
+        scrollGrid.Scroll.VerticalNormalizedPosition = 0f;
+    }
+
+    private static void OnRow(ScrollGrid.ItemInfo info)
+    {
+        if (info.UITransform?.GetComponent<AdvMessageLog>() is not { } row || info.ItemData is not LogInfo entry) return;
+        if (entry.windowType == MsgWindowType.SystemMsg) row.SetSystemLog(entry.message);
+        else row.SetCharLog(entry.speaker, entry.icon, entry.iconBg, entry.message, entry.voice);
     }
 
     private void Load(string path, Action<Texture> onLoaded) =>

@@ -48,6 +48,7 @@ public sealed class AdvMessageRuby : MonoBehaviour
 
     public void CreateRubyText(int startPos, int length, string? rubyString)
     {
+        // The layout has exactly one entry per character, so a run may end on the last one.
         if (length < 1 || startPos >= uiCharInfo.Length || startPos + length > uiCharInfo.Length) return;
         float width = 0f;
         for (int i = startPos; i < startPos + length; i++) width += uiCharInfo[i].Width;

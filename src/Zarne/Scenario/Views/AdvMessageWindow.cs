@@ -119,7 +119,8 @@ public sealed partial class AdvMessageWindow : MonoBehaviour
                     && int.TryParse(tag.value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var speed))
                 {
                     messageTime = 0f;
-                    messageSpeed = speed;
+                    // as for the line's own speed: below 1 would never type on, and a line that may not be skipped would hang
+                    messageSpeed = speed < 1 ? DEFAULT_MESSAGE_SPEED : speed;
                 }
             }
         }

@@ -18,8 +18,13 @@ public sealed class AdvMonitor : MonoBehaviour
     public RectTransform ImageRoot => imageRoot!;
     public RawImage FrameImage => frameImage!;
 
-    /// <summary>Where the built-in frame pictures come from; the client points it at its resources.</summary>
-    public static Func<string, Zarne.Engine.Rendering.Texture?> LoadBuiltinTexture { get; set; } = _ => null;
+    /// <summary>Where the built-in frame pictures come from: the built-in resources.</summary>
+    public static Func<string, Zarne.Engine.Rendering.Texture?> LoadBuiltinTexture { get; set; } = LoadFromResources;
+
+    private static Zarne.Engine.Rendering.Texture? LoadFromResources(string path) =>
+        Zarne.Content.ContentContext.IsInstalled
+            ? Zarne.UI.UITextures.Of(Zarne.Content.ResourceLoader.Load<Zarne.Engine.Content.TextureData>(path), Zarne.Content.ContentContext.Current.Engine)
+            : null;
 
     public static AdvMonitor Create(Transform parent)
     {

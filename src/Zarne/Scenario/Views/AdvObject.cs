@@ -50,7 +50,7 @@ public sealed class AdvObject : MonoBehaviour
             MoveType.MoveTo => x,
             _ => null,
         };
-        if (end is { } e) moveTween.Add(Tweens.To(() => t.LocalPosition.X, v => t.LocalPosition = t.LocalPosition with { X = v }, e, time).SetTarget(this));
+        if (end is { } e) moveTween.Add(Tweens.To(() => t.LocalPosition.X, v => t.LocalPosition = t.LocalPosition with { X = v }, e, AdvDuration.Of(time)).SetTarget(this));
     }
 
     public void MoveY(float y, float time, MoveType moveType)
@@ -62,7 +62,7 @@ public sealed class AdvObject : MonoBehaviour
             MoveType.MoveTo => y,
             _ => null,
         };
-        if (end is { } e) moveTween.Add(Tweens.To(() => t.LocalPosition.Y, v => t.LocalPosition = t.LocalPosition with { Y = v }, e, time).SetTarget(this));
+        if (end is { } e) moveTween.Add(Tweens.To(() => t.LocalPosition.Y, v => t.LocalPosition = t.LocalPosition with { Y = v }, e, AdvDuration.Of(time)).SetTarget(this));
     }
 
     public void Move(float x, float y, float time) => MoveTo(Transform.LocalPosition.X + x, Transform.LocalPosition.Y + y, time);
@@ -70,13 +70,13 @@ public sealed class AdvObject : MonoBehaviour
     public void MoveTo(float x, float y, float time)
     {
         var t = Transform;
-        moveTween.Add(Tweens.To(() => t.LocalPosition, v => t.LocalPosition = v, new Vector3(x, y, 0), time).SetTarget(this));
+        moveTween.Add(Tweens.To(() => t.LocalPosition, v => t.LocalPosition = v, new Vector3(x, y, 0), AdvDuration.Of(time)).SetTarget(this));
     }
 
     public void ScaleTo(float value, float time)
     {
         var t = Transform;
-        scaleTween.Add(Tweens.To(() => t.LocalScale, v => t.LocalScale = v, new Vector3(value), time).SetTarget(this));
+        scaleTween.Add(Tweens.To(() => t.LocalScale, v => t.LocalScale = v, new Vector3(value), AdvDuration.Of(time)).SetTarget(this));
     }
 
     public void MoveComplete() => Complete(moveTween);

@@ -23,7 +23,8 @@ public sealed class AdvSelect : MonoBehaviour
     public void Add(string? msg, string? gotoPos)
     {
         var button = Context.Templates.Instantiate<AdvSelectButton>(ButtonTemplatePath, grid ?? Transform);
-        button.GameObject.SetActive(true);
+        // The script always gives four choices; those without a text are not offered.
+        button.GameObject.SetActive(!string.IsNullOrEmpty(msg));
         button.Set(msg, gotoPos, OnSelectedButton);
         buttonList.Add(button);
     }

@@ -41,9 +41,9 @@ public sealed class AdvTelop : MonoBehaviour
         group.Alpha = 0f;
         sequence?.Kill();
         sequence = Context.Tweens.Sequence();
-        sequence.Append(Context.Tweens.To(() => group.Alpha, a => group.Alpha = a, 1f, inTime));
-        sequence.AppendInterval(showTime);
-        sequence.Append(Context.Tweens.To(() => group.Alpha, a => group.Alpha = a, 0f, outTime));
+        sequence.Append(Context.Tweens.To(() => group.Alpha, a => group.Alpha = a, 1f, AdvDuration.Of(inTime)));
+        sequence.AppendInterval(AdvDuration.Of(showTime));
+        sequence.Append(Context.Tweens.To(() => group.Alpha, a => group.Alpha = a, 0f, AdvDuration.Of(outTime)));
     }
 
     protected override void OnDestroy() => sequence?.Kill();

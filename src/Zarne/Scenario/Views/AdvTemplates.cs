@@ -17,7 +17,6 @@ public static class AdvTemplates
     {
         templates.Register(AdvView.TemplatePath, AdvView.BuildTemplate);
         templates.Register(AdvSelect.ButtonTemplatePath, BuildSelectButton);
-        templates.Register(AdvMessageLogWindow.RowTemplatePath, BuildLogRow);
         templates.Register(AdvMonitor.TemplatePath, BuildMonitor);
         templates.Register(AdvItemIcon.PrefabPath, BuildItemIcon);
         templates.Register(AdvBackgroundPan.TemplatePath, BuildPan);
@@ -40,10 +39,11 @@ public static class AdvTemplates
         return go;
     }
 
-    private static GameObject BuildLogRow(EngineContext context)
+    /// <summary>One row of the message log: every row of the list has this one size.</summary>
+    internal static GameObject BuildLogRow(Transform parent)
     {
-        var go = new GameObject("MessageLog", context, rectTransform: true);
-        go.RectTransform!.SizeDelta = new Vector2(0, 120);
+        var go = new GameObject("MessageLog", parent, rectTransform: true);
+        go.RectTransform!.SizeDelta = new Vector2(AdvView.ViewSize.X - 2 * AdvView.LogSideInset, 120);
         var row = go.AddComponent<AdvMessageLog>();
         row.charMsg = AdvLayout.Layer(go.Transform, "CharMsg");
         row.charIconBackground = AdvLayout.RawLayer(row.charMsg.Transform, "CharIconBackground", new Vector2(100, 100));
@@ -56,6 +56,7 @@ public static class AdvTemplates
         row.messageText.RectTransform.Stretch(120, 4, 120, 40);
         row.voiceButton = AdvLayout.Button(row.charMsg.Transform, "VoiceButton", new Vector2(90, 48), Vector2.Zero, "VOICE");
         AdvLayout.Anchor(row.voiceButton.GameObject, 1, 0.5f);
+        row.voiceButton.GameObject.RectTransform!.AnchoredPosition = new Vector2(-20, 0);
         row.systamMsg = AdvLayout.Layer(go.Transform, "SystemMsg");
         row.txtSystemLog = AdvLayout.Label(row.systamMsg.Transform, "SystemText", 24);
         return go;

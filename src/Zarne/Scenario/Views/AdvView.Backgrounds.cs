@@ -91,7 +91,7 @@ public sealed partial class AdvView
                 BackgroundPos.Right => t.LocalPosition.X + width,
                 _ => 0f,
             };
-            sequence.Join(Context.Tweens.To(() => t.LocalPosition.X, v => t.LocalPosition = t.LocalPosition with { X = v }, x, duration));
+            sequence.Join(Context.Tweens.To(() => t.LocalPosition.X, v => t.LocalPosition = t.LocalPosition with { X = v }, x, AdvDuration.Of(duration)));
         }
         sequence.OnComplete(HideNonActiveBackground);
         return sequence;

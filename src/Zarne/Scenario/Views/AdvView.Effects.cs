@@ -1,5 +1,6 @@
 using Zarne.Engine;
 using Zarne.Engine.Core;
+using Zarne.UI;
 
 namespace Zarne.Scenario.Views;
 
@@ -8,10 +9,16 @@ public sealed partial class AdvView
     public IReadOnlyDictionary<string, AdvTransition> Transitions => transitions;
     public IReadOnlyDictionary<string, AdvScreenEffect> ScreenEffects => screenEffects;
 
-    public AdvTransition GetTransition(string? type)
+    /// <summary>The transition of that name, made on first use; none (with a warning) for a name without a template.</summary>
+    public AdvTransition? GetTransition(string? type)
     {
         var name = type ?? "";
         if (transitions.TryGetValue(name, out var existing)) return existing;
+        if (!Context.Templates.Contains(AdvTransition.TemplateFolder + name))
+        {
+            Log.Warning("Unknown scenario transition: " + name);
+            return null;
+        }
         var transition = Context.Templates.Instantiate<AdvTransition>(AdvTransition.TemplateFolder + name, TransitionParent);
         transition.Transform.ResetTRS();
         transitions.Add(name, transition);
@@ -28,6 +35,11 @@ public sealed partial class AdvView
         var name = effect ?? "";
         if (!screenEffects.TryGetValue(name, out var overlay))
         {
+            if (!Context.Templates.Contains(AdvScreenEffect.TemplateFolder + name))
+            {
+                Log.Warning("Unknown scenario screen effect: " + name);
+                return;
+            }
             overlay = Context.Templates.Instantiate<AdvScreenEffect>(AdvScreenEffect.TemplateFolder + name, screenEffectRoot!.Transform);
             overlay.Transform.ResetTRS();
             screenEffects.Add(name, overlay);
@@ -46,15 +58,21 @@ public sealed partial class AdvView
         set => backgroundFade!.Color = value;
     }
 
-    /// <summary>The blur layer over the background, shown or hidden, with its strength.</summary>
+    /// <summary>The blurred copy of the front background, shown or hidden, with its strength.</summary>
     public void BackgroundGauss(bool isEnable, int value)
     {
-        GaussValue = value;
-        backgroundGauss!.GameObject.SetActive(isEnable);
-        if (isEnable) backgroundGauss.Texture = background.Length > 0 ? background[currentBackgroundIndex].Texture : null;
+        var gauss = backgroundGauss!;
+        gauss.GameObject.SetActive(isEnable);
+        gauss.Value = value;
+        if (!isEnable || background.Length == 0) return;
+        var front = background[currentBackgroundIndex];
+        gauss.Img.Texture = front.Texture;
+        gauss.Img.Color = front.Color;
+        gauss.UITransform.SizeDelta = front.RectTransform.SizeDelta;
     }
 
-    public int GaussValue { get; private set; }
+    public int GaussValue => backgroundGauss?.Value ?? 0;
+    public GaussRenderer BackgroundGaussRenderer => backgroundGauss!;
     public bool IsGaussShown => backgroundGauss?.GameObject.ActiveSelf ?? false;
 
 }

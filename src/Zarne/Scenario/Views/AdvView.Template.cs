@@ -14,6 +14,9 @@ public sealed partial class AdvView
 {
     public static readonly Vector2 ViewSize = new(1334, 750);
 
+    /// <summary>Left and right margin of the log's list; its rows are as wide as what is left.</summary>
+    internal const float LogSideInset = 80;
+
     /// <summary>Back to front: backgrounds, still, blur, fade colour, stage, effects, tap area, windows, caption, transitions, flash, fade, buttons, choices, log.</summary>
     internal static GameObject BuildTemplate(EngineContext context)
     {
@@ -29,8 +32,10 @@ public sealed partial class AdvView
         foreach (var layer in view.background) layer.GameObject.SetActive(false);
         view.imgStill = AdvLayout.RawLayer(root, "Still", ViewSize);
         view.imgStill.GameObject.SetActive(false);
-        view.backgroundGauss = AdvLayout.RawLayer(root, "BackgroundGauss", ViewSize);
-        view.backgroundGauss.GameObject.SetActive(false);
+        var gauss = AdvLayout.ImageLayer(root, "BackgroundGauss", Color.White);
+        AdvLayout.Centered(gauss.GameObject, ViewSize, Vector2.Zero);
+        view.backgroundGauss = gauss.GameObject.AddComponent<GaussRenderer>();
+        gauss.GameObject.SetActive(false);
         view.backgroundFade = AdvLayout.ImageLayer(root, "BackgroundFade", Color.Clear);
 
         view.objectsRoot = AdvLayout.Layer(root, "ObjectsRoot");
@@ -179,24 +184,23 @@ public sealed partial class AdvView
         go.AddComponent<Image>().Color = new Color(0, 0, 0, 0.85f);
         var log = go.AddComponent<AdvMessageLogWindow>();
         var viewport = AdvLayout.Layer(go.Transform, "Viewport");
-        viewport.RectTransform!.Stretch(80, 40, 80, 90);
+        // the grid lays its rows out from the viewport's top-left corner
+        viewport.RectTransform!.Pivot = new Vector2(0, 1);
+        viewport.RectTransform.Stretch(LogSideInset, 40, LogSideInset, 90);
         viewport.AddComponent<RectMask>();
         var content = new GameObject("Content", viewport.Transform, rectTransform: true);
-        var crt = content.RectTransform!;
-        crt.AnchorMin = new Vector2(0, 1);
-        crt.AnchorMax = new Vector2(1, 1);
-        crt.Pivot = new Vector2(0.5f, 1);
-        var layout = content.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 8;
-        layout.ChildControlWidth = true;
-        layout.ChildControlHeight = false;
-        layout.ChildForceExpandHeight = false;
-        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var scroll = viewport.AddComponent<ScrollRect>();
-        scroll.Content = crt;
+        scroll.Content = content.RectTransform;
         scroll.Horizontal = false;
-        log.scroll = scroll;
-        log.content = crt;
+        scroll.MovementType = MovementType.Clamped;
+        var template = ViewCloner.Build(content.Transform, AdvTemplates.BuildLogRow);
+        var grid = viewport.AddComponent<ScrollGrid>();
+        grid.itemTemplate = template.RectTransform;
+        grid.gridDirection = ScrollGrid.ScrollGridDirection.Horizontal;
+        grid.horizontalSpace.itemCount = 1;
+        grid.verticalSpace.spaceType = ScrollGrid.ItemSpaceType.Custom;
+        grid.verticalSpace.space = 8;
+        log.scrollGrid = grid;
         log.closeButton = AdvLayout.Button(go.Transform, "CloseButton", new Vector2(120, 52), Vector2.Zero, "CLOSE");
         AdvLayout.Anchor(log.closeButton.GameObject, 1, 1);
         log.closeButton.GameObject.RectTransform!.AnchoredPosition = new Vector2(-20, -20);

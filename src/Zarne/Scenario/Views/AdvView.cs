@@ -22,7 +22,8 @@ public sealed partial class AdvView : MonoBehaviour
     internal RectTransform? backgroundRoot, monitorRoot, characterRoot, transitionParent;
     internal Image? backgroundBlack, backgroundFade;
     internal RawImage[] background = [];
-    internal RawImage? imgStill, backgroundGauss;
+    internal RawImage? imgStill;
+    internal GaussRenderer? backgroundGauss;
     internal GameObject? screenEffectRoot, objectsRoot, dramaModeUI;
     internal AdvFlashEffect? flashEffect;
     internal Transform? effectRoot;

@@ -1,0 +1,46 @@
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Engine.Scenes;
+using Zarne.Player.Settings;
+using Zarne.Scenario;
+using Zarne.Scenario.Views;
+
+namespace Zarne.Client.Scenario;
+
+/// <summary>
+/// Plays the sample game's short story scene on its own, with placeholder pictures and figures and no
+/// sound, so the scenario player can be looked at and tapped through (<c>--scene scenario</c>). When the
+/// scene ends it starts again.
+/// </summary>
+public static class ScenarioScene
+{
+    public const string Name = "scenario";
+    public const string SampleScenarioId = "sample_001";
+
+    /// <summary>Where the sample scripts are copied beside the executable.</summary>
+    public static string ScriptFolder => Path.Combine(AppContext.BaseDirectory, "assets", "Scenario");
+
+    public static void Register(EngineContext context, string persistentDataPath)
+    {
+        AdvTemplates.RegisterAll(context.Templates);
+        context.Scenes.Register(Name, b => Build(b.Context, persistentDataPath));
+    }
+
+    private static void Build(EngineContext context, string persistentDataPath)
+    {
+        context.ClearColor = Color.Black;
+        var canvas = Zarne.CanvasManager.Build(context);
+        var settings = new UserSettings(LocalPreferences.Store, new DesktopScreen());
+        AdvServices.Assets = new SampleScenarioAssets(context, ScriptFolder);
+        AdvServices.StandingUnits = new PlaceholderStandingUnits(context);
+        AdvServices.Sound = new SilentAdvSound();
+        AdvServices.PersistentDataPath = persistentDataPath;
+        AdvServices.UserSettings = () => settings;
+        AdvServices.TutorialStatus = () => Zarne.Player.Models.TutorialStatus.End;
+
+        // Started from the first frame: objects made while the scene is built wake only once it is in place.
+        var runner = new GameObject("ScenarioRunner", context).AddComponent<ScenarioSceneRunner>();
+        runner.Parent = canvas.PageParent;
+        runner.Settings = settings;
+    }
+}

@@ -1,0 +1,27 @@
+using Zarne.Engine.Core;
+using Zarne.Player.Settings;
+using Zarne.Scenario;
+
+namespace Zarne.Client.Scenario;
+
+/// <summary>Plays the sample scene once the scene has been built, starts it again at its end, and disposes it with the scene.</summary>
+public sealed class ScenarioSceneRunner : MonoBehaviour
+{
+    private AdvPresenter? presenter;
+
+    internal Transform? Parent { get; set; }
+    internal UserSettings? Settings { get; set; }
+
+    protected override void Start()
+    {
+        presenter = new AdvPresenter(() => Context.Scenes.LoadSceneAsync(ScenarioScene.Name), Parent);
+        presenter.LoadAdv(ScenarioScene.SampleScenarioId);
+    }
+
+    protected override void OnDestroy()
+    {
+        presenter?.Dispose();
+        presenter = null;
+        Settings?.Dispose();
+    }
+}

@@ -1,0 +1,19 @@
+using Zoq.Quest;
+
+namespace Zarne.StandIn.Api.Endpoints;
+
+/// <summary>"quest/fail": ends the open run of that token as lost.</summary>
+public sealed class QuestFailEndpoint : GameEndpoint<RequestFail>
+{
+    public override string Path => "quest/fail";
+
+    protected override EndpointResult Handle(RequestFail request, RequestContext context)
+    {
+        if (QuestRunRules.Player(context, Path, out var userId) is { } refused) return refused;
+        if (QuestRunRules.OpenRun(context, Path, userId, request.QuestId, request.Token, out _) is { } closed) return closed;
+        var items = context.Players.TakeItems(userId, request.QuestItemList.Select(i => (i.ItemId, i.Amount)));
+        if (items is null) return EndpointResult.Fail(ResStatusCode.Error, "quest/fail reports items the player does not hold");
+        context.Players.EndQuest(userId, request.QuestId, cleared: false);
+        return EndpointResult.Ok(new ResponseFail { UpdateResourceResult = new Zoq.Common.UpdateResourceResult { TUserItemList = { items } } });
+    }
+}

@@ -1,0 +1,26 @@
+using Zoq.Quest;
+
+namespace Zarne.StandIn.Api.Endpoints;
+
+/// <summary>"quest/start": opens a run with the player's deck and hands out its token.</summary>
+public sealed class QuestStartEndpoint : GameEndpoint<RequestStart>
+{
+    public override string Path => "quest/start";
+
+    protected override EndpointResult Handle(RequestStart request, RequestContext context)
+    {
+        if (QuestRunRules.Player(context, Path, out var userId) is { } refused) return refused;
+        if (request.QuestId <= 0) return EndpointResult.Fail(ResStatusCode.Error, $"quest/start for quest {request.QuestId}");
+        var state = context.Players.Load(userId)!;
+        if (state.Decks.All(d => d.DeckNo != request.DeckNo))
+            return EndpointResult.Fail(ResStatusCode.Error, $"quest/start with deck {request.DeckNo}, which the player does not have");
+        foreach (var itemId in request.ItemIdList.Distinct())
+        {
+            int wanted = request.ItemIdList.Count(i => i == itemId);
+            int owned = state.Items.FirstOrDefault(i => i.ItemId == itemId)?.Amount ?? 0;
+            if (owned < wanted) return EndpointResult.Fail(ResStatusCode.Error, $"quest/start takes {wanted} of item {itemId}, the player has {owned}");
+        }
+        var run = context.Players.StartQuest(userId, request.QuestId, request.DeckNo, context.Now);
+        return EndpointResult.Ok(new ResponseStart { Token = run.Token, TUserWorker = state.Worker });
+    }
+}

@@ -1,0 +1,4 @@
+namespace Zarne.StandIn.State;
+
+/// <summary>The quest a player has open: started and not yet cleared, failed or given up.</summary>
+public sealed record QuestRun(int QuestId, int DeckNo, string Token, string StartAt);

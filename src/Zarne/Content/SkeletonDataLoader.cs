@@ -1,0 +1,33 @@
+using System.Reactive.Linq;
+using System.Runtime.CompilerServices;
+using Zarne.Engine.Content;
+using Zarne.Engine.Core;
+using Zarne.Engine.Skeletal.Components;
+using SkeletonJson = Zarne.Engine.Content.SkeletonJson;
+
+namespace Zarne.Content;
+
+/// <summary>
+/// Skeleton data from a bundle: the figure file and its atlas pages, which lie in the same bundle.
+/// One data asset per loaded figure file, so figures that share it share their textures.
+/// </summary>
+public static class SkeletonDataLoader
+{
+    private static readonly ConditionalWeakTable<SkeletonJson, SkeletonDataAsset> built = new();
+
+    public static IObservable<SkeletonDataAsset?> LoadFromAssetBundleAsync(string path, GameObject reference, bool autoRetry = true,
+        bool askRetry = false, LoadPriority priority = LoadPriority.Normal) =>
+        ResourceLoader.LoadFromAssetBundleAsync<SkeletonJson>(path, reference, autoRetry, askRetry, priority)
+            .Select(json => json is null ? null : Build(path, json, reference.Context));
+
+    private static SkeletonDataAsset Build(string path, SkeletonJson json, EngineContext context)
+    {
+        if (built.TryGetValue(json, out var asset)) return asset;
+        var bundle = AssetBundleManagerEx.GetAssetBundleName(path);
+        asset = SkeletonDataAsset.Load(context.Textures, json.Text, path, image =>
+            AssetBundleManagerEx.LoadAssetFromAssetBundle<byte[]>(bundle, Path.GetFileNameWithoutExtension(image).ToLowerInvariant())
+            ?? throw new FileNotFoundException($"{image} is not in {bundle}"));
+        built.AddOrUpdate(json, asset);
+        return asset;
+    }
+}

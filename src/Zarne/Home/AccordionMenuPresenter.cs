@@ -1,0 +1,193 @@
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Engine.Core;
+using Zarne.Engine.Rx;
+using Zarne.Player;
+using Zarne.Player.Models;
+using ObservableThrottle = Zarne.UI.ObservableThrottleExtensions;
+using UICreator = Zarne.UI.UICreator;
+
+namespace Zarne.Home;
+
+/// <summary>
+/// The side menu of the home scene: open on the top page, folded on every other page, with one button
+/// per main feature (each a side-menu jump), news badges and the expedition and campaign buttons.
+/// </summary>
+public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHandler
+{
+    public enum CloseAnimationMode
+    {
+        Normal = 0,
+        Fast = 1,
+    }
+
+    public static readonly TimeSpan OpenCloseThrottle = TimeSpan.FromSeconds(0.65);
+    public static readonly TimeSpan PageButtonThrottle = TimeSpan.FromSeconds(0.2);
+
+    private static AccordionMenuPresenter? instance;
+
+    internal AccordionMenuView view = null!;
+    private readonly ReactiveProperty<bool> isOpen = new(false);
+    private readonly CompositeDisposable disposable = new();
+
+    /// <summary>The scene's side menu, or null in a scene without one.</summary>
+    public static AccordionMenuPresenter? Instance => instance is { IsDestroyed: false } ? instance : null;
+
+    public AccordionMenuView View => view;
+
+    public bool IsOpenable { get; private set; }
+
+    public IReadOnlyReactiveProperty<bool> IsOpen => isOpen;
+
+    public ReactiveProperty<bool> AchievementExclamation { get; } = new(false);
+
+    public ReactiveProperty<bool> ItemShopExclamation { get; } = new(false);
+
+    public ReactiveProperty<bool> OptionExclamation { get; } = new(false);
+
+    public bool IsActive => view.IsActive;
+
+    /// <summary>Builds the menu under <paramref name="parent"/>, folded and without its campaign button.</summary>
+    public static AccordionMenuPresenter Create(Transform parent)
+    {
+        using var _ = parent.Context.BeginConstruction();
+        var menuView = AccordionMenuView.Create(parent);
+        var menu = menuView.GameObject.AddComponent<AccordionMenuPresenter>();
+        menu.view = menuView;
+        menu.SetCampaign(false);
+        return menu;
+    }
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        disposable.Dispose();
+        isOpen.Dispose();
+        AchievementExclamation.Dispose();
+        ItemShopExclamation.Dispose();
+        OptionExclamation.Dispose();
+        if (instance == this) instance = null;
+    }
+
+    public void Open(bool immediate = false)
+    {
+        if (!IsOpenable) return;
+        isOpen.Value = true;
+        view.SetActiveExpedition(IsExistReceivableExpedition());
+        if (immediate)
+        {
+            view.OpenImmediate();
+            return;
+        }
+        SoundManager.Instance?.PlaySE(SE.MenuOpen);
+        view.Open();
+        view.SetActiveAnnounce(true);
+    }
+
+    public void Close()
+    {
+        isOpen.Value = false;
+        view.Close();
+    }
+
+    public void Switch()
+    {
+        if (isOpen.Value) Close();
+        else Open();
+    }
+
+    public void SetActive(bool active) => view.SetActive(active);
+
+    public void SetHomeView() => view.SetHomeView();
+
+    public void SetAnimationMode(CloseAnimationMode mode) => view.SetAnimationMode(mode);
+
+    public void SetOpenable(bool openable, bool forceCloseIfNotOpenable = true)
+    {
+        if (!openable && forceCloseIfNotOpenable) Close();
+        IsOpenable = openable;
+    }
+
+    /// <summary>Shows the campaign button when asked to and some campaign runs now.</summary>
+    public void SetCampaign(bool show) => view.SetActiveCampaign(show && RunningCampaigns().Any());
+
+    /// <summary>Whether a dispatch has finished and waits to be collected (or was finished early).</summary>
+    public static bool IsExistReceivableExpedition() =>
+        LocalUser.Instance.UserExpedition.UserZoqPlayingList.Values.Any(slot =>
+        {
+            var state = slot.State?.Value ?? PlayingState.Nothing;
+            return state == PlayingState.WaitReceive || (state != PlayingState.Nothing && slot.IsForceClear);
+        });
+
+    public void OnSceneInitialized()
+    {
+        IsOpenable = true;
+        var realTime = Context.Schedulers.RealTime;
+        if (HomePresenter.Instance is { } router)
+        {
+            router.OnPageOpen.Subscribe(page =>
+            {
+                if (page == PageType.Top)
+                {
+                    Open(immediate: true);
+                    view.SetHomeView();
+                }
+                else
+                {
+                    Close();
+                    view.SetWithoutHomeView();
+                }
+            }).AddTo(disposable);
+        }
+
+        var openOrClose = view.OnClickOpen.Select(_ => true)
+            .Merge(view.OnClickClose.Select(_ => false))
+            .Merge(view.OnClickCover.Select(_ => false));
+        ObservableThrottle.ThrottleFirst(openOrClose, OpenCloseThrottle, realTime)
+            .Subscribe(open =>
+            {
+                if (open)
+                {
+                    Open();
+                    return;
+                }
+                SoundManager.Instance?.PlaySE(SE.MenuClose);
+                view.SetAnimationMode(CloseAnimationMode.Normal);
+                Close();
+            }).AddTo(disposable);
+
+        var pages = Observable.Merge(
+                view.OnClickHome.Select(_ => PageType.Top),
+                view.OnClickUnit.Select(_ => PageType.UnitList),
+                view.OnClickAchievement.Select(_ => PageType.Achievement),
+                view.OnClickGacha.Select(_ => PageType.Gacha),
+                view.OnClickShop.Select(_ => PageType.Shop),
+                view.OnClickOption.Select(_ => PageType.Option),
+                view.OnClickQuest.Select(_ => PageType.QuestSelectTop),
+                view.OnClickTeamOrganaization.Select(_ => PageType.TeamOrganaizationTop),
+                view.OnClickEventTop.Select(_ => PageType.EventQuestEventSelect),
+                view.OnClickFacility.Select(_ => PageType.FacilityTop),
+                view.OnClickExpedition.Select(_ => PageType.ExpeditionTop));
+        ObservableThrottle.ThrottleFirst(pages, PageButtonThrottle, realTime)
+            .Subscribe(page => HomePresenter.Instance?.ChangePage(page, null, registerToBackStack: false, byAccordionMenu: true))
+            .AddTo(disposable);
+
+        view.OnClickCampaign.Subscribe(_ => OnClickCampaign()).AddTo(disposable);
+        AchievementExclamation.Subscribe(view.SetActiveAchievementExclamation).AddTo(disposable);
+        ItemShopExclamation.Subscribe(view.SetActiveItemShopExclamation).AddTo(disposable);
+        OptionExclamation.Subscribe(view.SetActiveOptionExclamation).AddTo(disposable);
+        view.SetUnlockEvent(LockUnlock.IsUnlockEvent());
+    }
+
+    // The campaign list popup comes with the campaigns' own screens; until then only the end of the last campaign is told.
+    private void OnClickCampaign()
+    {
+        if (RunningCampaigns().Any()) return;
+        UICreator.OpenSimplePopup(WordManager.GetWord("campaign_msg_end"));
+        view.SetActiveCampaign(false);
+    }
+
+    private static IEnumerable<Zarne.Master.Campaign> RunningCampaigns() =>
+        Zarne.Master.Campaign.GetAll().Where(c => TimeEx.IsWithInPeriod(c.start_at, c.end_at)).OrderBy(c => c.order);
+}

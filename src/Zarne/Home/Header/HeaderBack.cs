@@ -1,0 +1,14 @@
+using System.Reactive;
+using Zarne.UI;
+
+namespace Zarne.Home.Header;
+
+public sealed class HeaderBack : HeaderElement
+{
+    internal ButtonEx btn = null!;
+
+    public IObservable<Unit> OnClickBack => btn.OnClickAsObservable();
+
+    /// <summary>Whether the back button can be seen.</summary>
+    public bool IsActive => Root.ActiveInHierarchy;
+}

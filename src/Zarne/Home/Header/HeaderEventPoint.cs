@@ -1,0 +1,21 @@
+using System.Globalization;
+using Zarne.Engine.UI;
+using Zarne.UI;
+
+namespace Zarne.Home.Header;
+
+public sealed class HeaderEventPoint : HeaderElement
+{
+    internal EventPointImage imgEventPoint = null!;
+    internal Text txtAmount = null!;
+
+    public string Text => txtAmount.Value;
+
+    public int? EventId => imgEventPoint.eventId.Value;
+
+    public void SetEventPoint(int eventId, int amount)
+    {
+        imgEventPoint.eventId.Value = eventId;
+        txtAmount.Value = amount.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,17 @@
+using System.Reactive;
+using Zarne.Engine.Core;
+using Zarne.UI;
+
+namespace Zarne.Home.Header;
+
+public sealed class HeaderInfo : HeaderElement
+{
+    internal ButtonEx btn = null!;
+    internal GameObject badgeRoot = null!;
+
+    public bool IsBadgeShown => badgeRoot.ActiveSelf;
+
+    public IObservable<Unit> OnClick => btn.OnClickAsObservable();
+
+    public void SetBadge(bool active) => badgeRoot.SetActive(active);
+}

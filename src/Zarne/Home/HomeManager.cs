@@ -1,0 +1,50 @@
+using System.Reactive.Linq;
+using Zarne.Engine.Core;
+
+namespace Zarne.Home;
+
+/// <summary>
+/// The home scene's manager: it hands the scene data to the router, reports the scene initialized
+/// when the first page is prepared, and ends the router with the scene.
+/// </summary>
+public sealed class HomeManager : SceneManagerBase
+{
+    internal HomePresenter presenter = null!;
+    private IDisposable? sceneInitialized;
+
+    public HomePresenter Presenter => presenter;
+
+    /// <summary>Puts the manager in the scene with the router the scene's container built.</summary>
+    public static HomeManager Create(EngineContext context, HomePresenter presenter)
+    {
+        ArgumentNullException.ThrowIfNull(presenter);
+        using var _ = context.BeginConstruction();
+        var manager = new GameObject(nameof(HomeManager), context).AddComponent<HomeManager>();
+        manager.presenter = presenter;
+        return manager;
+    }
+
+    protected override void Awake()
+    {
+        presenter.OnAwake();
+        Context.Time.TimeScale = 1f;
+    }
+
+    public override void OnDataLoaded(IReadOnlyDictionary<string, object> data)
+    {
+        sceneInitialized?.Dispose();
+        sceneInitialized = presenter.OnSceneInitialized(data)
+            .Subscribe(_ => NotifyOnSceneInitialized(), error =>
+            {
+                DebugLog.LogException(error);
+                NotifyOnError(error);
+            });
+    }
+
+    protected override void OnDestroy()
+    {
+        sceneInitialized?.Dispose();
+        presenter?.EndScene();
+        base.OnDestroy();
+    }
+}

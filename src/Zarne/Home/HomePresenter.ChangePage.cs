@@ -1,0 +1,171 @@
+using System.Reactive;
+using System.Reactive.Linq;
+using Zarne.UI;
+
+namespace Zarne.Home;
+
+public sealed partial class HomePresenter
+{
+    public const string NotImplementedMessage = "未実装です";
+
+    // A switch that covered the screen and has not finished yet, even when a newer request cancelled it.
+    private bool covering;
+    private PageTransitionBase? coveringTransition;
+
+    public void ChangePage(TransitionData transitionData)
+    {
+        ArgumentNullException.ThrowIfNull(transitionData);
+        ChangePage(transitionData.pageType, transitionData.data, transitionData.registerToBackStack, transitionData.byAccordionMenu);
+    }
+
+    /// <summary>Switches to the page of <paramref name="type"/>; the switch completes later, and a newer request cancels it.</summary>
+    public void ChangePage(PageType type, IReadOnlyDictionary<string, object>? data = null, bool registerToBackStack = true,
+        bool byAccordionMenu = false, bool forceTransition = false)
+    {
+        if (disposed) return;
+        if (CurrentPage is { } open && open.PageType == type && !forceTransition)
+        {
+            onPageOpen.OnNext(type);
+            return;
+        }
+        pagePrepareDisposable?.Dispose();
+        pagePrepareDisposable = null;
+        if (byAccordionMenu) BackManager.Clear();
+        AccordionMenuPresenter.Instance?.SetAnimationMode(byAccordionMenu
+            ? AccordionMenuPresenter.CloseAnimationMode.Fast
+            : AccordionMenuPresenter.CloseAnimationMode.Normal);
+
+        PageBase page;
+        try
+        {
+            page = GetPage(type);
+        }
+        catch (Exception e)
+        {
+            DebugLog.LogException(e);
+            ReleaseCancelledSwitch();
+            UICreator.OpenSimplePopup("", NotImplementedMessage, "OK", null);
+            return;
+        }
+
+        isTransitionDisposable?.Dispose();
+        isTransitionDisposable = page.IsTransition().Take(1)
+            .Subscribe(allowed =>
+            {
+                if (allowed) StartSwitch(page, data, registerToBackStack, byAccordionMenu);
+                else ReleaseCancelledSwitch();
+            }, e => DebugLog.LogException(e));
+    }
+
+    /// <summary>The full-screen transition for side-menu jumps and for the top page, the light one otherwise.</summary>
+    public static bool UsesOverlayTransition(PageType destination, bool byAccordionMenu) =>
+        byAccordionMenu || destination == PageType.Top;
+
+    /// <summary>Whether opening a page with <paramref name="destination"/> music starts that music.</summary>
+    public static bool ShouldPlayBGM(BGMType destination, BGMType? openPage, string currentCueName) =>
+        destination != BGMType.DontChange && openPage != destination && currentCueName != CueName.GetBGM(destination);
+
+    private void StartSwitch(PageBase page, IReadOnlyDictionary<string, object>? data, bool registerToBackStack, bool byAccordionMenu)
+    {
+        TouchGuard.Instance.Show();
+        Loading.Instance.Show(LoadingType.Mini);
+        var music = MusicPreparation(page.BGMType);
+        PageTransitionBase? transition = UsesOverlayTransition(page.PageType, byAccordionMenu)
+            ? PageTransitionOverlay.Instance
+            : PageTransitionLight.Instance;
+        // A cancelled switch's cover must not stay up under another kind of transition.
+        if (covering && coveringTransition is { } previous && previous != transition) previous.PageIn();
+        covering = true;
+        coveringTransition = transition;
+        var pageOut = transition?.PageOut(CurrentPage is null) ?? Observable.Return(Unit.Default);
+        // Prepare starts at once so its own first steps run under the page-out animation.
+        IObservable<Unit> prepare;
+        try
+        {
+            prepare = page.Prepare(data);
+        }
+        catch
+        {
+            Uncover(transition);
+            throw;
+        }
+        pagePrepareDisposable = pageOut.LastOrDefaultAsync()
+            .SelectMany(_ => prepare.Take(1).DefaultIfEmpty(Unit.Default).Zip(music, (p, _) => p))
+            .Take(1)
+            .Subscribe(
+                _ => CompleteSwitch(page, data, registerToBackStack, transition),
+                e => FailSwitch(e, transition));
+    }
+
+    private static IObservable<Unit> MusicPreparation(BGMType bgm)
+    {
+        var sheet = CueSheetName.GetBGM(bgm);
+        if (string.IsNullOrEmpty(sheet) || SoundManager.Instance is not { } sound) return Observable.Return(Unit.Default);
+        return sound.DownLoadAndRegisterCueSheet(sheet, false).LastOrDefaultAsync().Select(_ => Unit.Default);
+    }
+
+    private void CompleteSwitch(PageBase page, IReadOnlyDictionary<string, object>? data, bool registerToBackStack, PageTransitionBase? transition)
+    {
+        var type = page.PageType;
+        covering = false;
+        coveringTransition = null;
+        transition?.PageIn();
+        Loading.Instance.Hide();
+        onPagePrepareComplete.OnNext(type);
+
+        var old = CurrentPage;
+        if (old is not null)
+        {
+            if (registerToBackStack) old.RegisterToBackStack();
+            try
+            {
+                old.Close(type);
+            }
+            catch (Exception e)
+            {
+                DebugLog.LogException(e);
+            }
+            onPageClose.OnNext(old.PageType);
+        }
+        TouchGuard.Instance.Hide();
+
+        if (SoundManager.Instance is { } sound && ShouldPlayBGM(page.BGMType, old?.BGMType, sound.GetCurrentBGMCueName()))
+            sound.PlayBGM(CueName.GetBGM(page.BGMType));
+
+        try
+        {
+            page.PreOpen(data);
+            page.Open(data);
+        }
+        catch (Exception e)
+        {
+            DebugLog.LogException(e);
+        }
+        onPageOpen.OnNext(type);
+        CurrentPage = page;
+    }
+
+    // A preparation that fails must not leave the screen covered and blocked; the open page stays.
+    private void FailSwitch(Exception error, PageTransitionBase? transition)
+    {
+        DebugLog.LogException(error);
+        Uncover(transition);
+        onSwitchError.OnNext(error);
+    }
+
+    // A refused request after a cancelled switch would otherwise leave the screen covered and blocked for good.
+    private void ReleaseCancelledSwitch()
+    {
+        if (!covering || pagePrepareDisposable is not null) return;
+        Uncover(coveringTransition);
+    }
+
+    private void Uncover(PageTransitionBase? transition)
+    {
+        covering = false;
+        coveringTransition = null;
+        transition?.PageIn();
+        Loading.Instance.Hide();
+        TouchGuard.Instance.Hide();
+    }
+}

@@ -1,0 +1,80 @@
+using Zarne.Master;
+using Zarne.Player;
+using Zarne.Player.Models;
+using Zarne.Quest;
+
+namespace Zarne.Home;
+
+public sealed partial class HomePresenter
+{
+    /// <summary>
+    /// The first page of the scene: where a quest or the tutorial asked to come back to
+    /// ("back_to_home_model"), otherwise the top page.
+    /// </summary>
+    public static TransitionData GetInitialPage(IReadOnlyDictionary<string, object>? sceneData)
+    {
+        if (sceneData is not null && sceneData.TryGetValue(TRANSITION_DATA_BACK_TO_PAGE, out var value) && value is BackToHomeModel model)
+        {
+            switch (model.backToPage)
+            {
+                case BackToPage.TutorialGacha:
+                    return new TransitionData(PageType.TutorialGacha);
+                case BackToPage.AtelierConfirm:
+                    return new TransitionData(PageType.AtelierConfirm, new Dictionary<string, object>
+                    {
+                        ["recipe_id"] = model.value1,
+                        ["back_from_quest_scene"] = true,
+                    });
+                case BackToPage.QuestSelect:
+                    return GetQuestSelectPage(model.value1);
+            }
+        }
+        return new TransitionData(PageType.Top);
+    }
+
+    /// <summary>The list page the quest was started from.</summary>
+    /// <exception cref="NotImplementedException">a quest category or event kind without a list</exception>
+    public static TransitionData GetQuestSelectPage(int questId)
+    {
+        var quest = Zarne.Master.Quest.Get(questId)
+            ?? throw new NotImplementedException("クエストが存在しない questId " + questId);
+        var category = (QuestCategory)quest.quest_category;
+        switch (category)
+        {
+            case QuestCategory.Main:
+                return Back(PageType.MainQuestQuestSelect, ("chapter_id", Required(MainquestMission.GetByQuestId(questId), questId).chapter_id));
+            case QuestCategory.Sub:
+                var sub = Required(SubquestMission.GetByQuestId(questId), questId);
+                return Back(PageType.SubQuestQuestSelect, ("chapter_id", sub.chapter_id), ("sub_quest_id", sub.sub_quest_id));
+            case QuestCategory.Character:
+                return Back(PageType.CharacterQuestQuestSelect, ("unit_id", Required(CharacterquestMission.GetByQuestId(questId), questId).unit_id));
+            case QuestCategory.Event:
+                if (!UserQuestProgressHelper.IsWithInPeriod(questId)) return new TransitionData(PageType.Top);
+                var eventType = UserQuestProgressHelper.GetEventQuestTypeByQuestId(questId);
+                switch (eventType)
+                {
+                    case EventQuestType.Mini:
+                        return Back(PageType.MiniEventQuestSelect, ("event_id", Required(EventMiniMission.GetByQuestId(questId), questId).event_id));
+                    case EventQuestType.Map:
+                        var map = Required(EventMapQuest.GetByQuestId(questId), questId);
+                        return Back(PageType.EventQuestQuestSelect, ("event_id", map.event_id), ("place_id", map.place_id));
+                    case EventQuestType.DayOfWeek:
+                        return Back(PageType.DayOfWeekQuestSelect, ("event_id", Required(EventDailyMission.GetByQuestId(questId), questId).event_id));
+                    default:
+                        throw new NotImplementedException(eventType.ToString());
+                }
+            default:
+                throw new NotImplementedException(category.ToString());
+        }
+    }
+
+    private static TransitionData Back(PageType page, params (string Key, object Value)[] keys)
+    {
+        var data = keys.ToDictionary(k => k.Key, k => k.Value);
+        data["back_from_quest_scene"] = true;
+        return new TransitionData(page, data);
+    }
+
+    private static T Required<T>(T? row, int questId) where T : class =>
+        row ?? throw new NotImplementedException(typeof(T).Name + "に存在しない questId " + questId);
+}

@@ -1,0 +1,90 @@
+using System.Reactive;
+using System.Reactive.Linq;
+using System.Reactive.Subjects;
+using Zarne.Home.LoginBonus;
+
+namespace Zarne.Home;
+
+/// <summary>
+/// The home scene's page router: it holds every page once and performs each page switch (entry check,
+/// transition, preparation with the music download, closing the old page, music, opening the new one).
+/// </summary>
+public sealed partial class HomePresenter : IDisposable
+{
+    public const string TRANSITION_DATA_BACK_TO_PAGE = "back_to_home_model";
+
+    private readonly Dictionary<PageType, PageBase> pages = new();
+    private readonly Subject<PageType> onPagePrepareComplete = new();
+    private readonly Subject<PageType> onPageOpen = new();
+    private readonly Subject<PageType> onPageClose = new();
+    private readonly Subject<Exception> onSwitchError = new();
+    private IDisposable? pagePrepareDisposable;
+    private IDisposable? isTransitionDisposable;
+    private bool disposed;
+
+    /// <summary>Takes every page by its type; the login-bonus page only has to be built with them.</summary>
+    /// <exception cref="ArgumentException">two pages of one type, or a page of type <see cref="PageType.None"/></exception>
+    public HomePresenter(IEnumerable<PageBase> allPages, LoginBonusPage loginBonusPage)
+    {
+        ArgumentNullException.ThrowIfNull(allPages);
+        ArgumentNullException.ThrowIfNull(loginBonusPage);
+        foreach (var page in allPages)
+        {
+            if (page.PageType == PageType.None || !pages.TryAdd(page.PageType, page))
+                throw new ArgumentException($"{page.GetType().Name} cannot be the page of {page.PageType}", nameof(allPages));
+        }
+        Instance = this;
+    }
+
+    /// <summary>The router of the live home scene.</summary>
+    public static HomePresenter? Instance { get; private set; }
+
+    public PageBase? CurrentPage { get; private set; }
+
+    public IObservable<PageType> OnPagePrepareComplete => onPagePrepareComplete.AsObservable();
+
+    public IObservable<PageType> OnPageOpen => onPageOpen.AsObservable();
+
+    public IObservable<PageType> OnPageClose => onPageClose.AsObservable();
+
+    public void OnAwake() => TouchEffectManager.SetEnabled(true);
+
+    /// <summary>
+    /// Opens the page the scene data asks for and gives the moment its preparation has finished, or
+    /// the error of that first switch.
+    /// </summary>
+    public IObservable<Unit> OnSceneInitialized(IReadOnlyDictionary<string, object>? sceneData)
+    {
+        ChangePage(GetInitialPage(sceneData));
+        return onPagePrepareComplete.Take(1).Select(_ => Unit.Default)
+            .Merge(onSwitchError.Take(1).SelectMany(Observable.Throw<Unit>))
+            .Take(1);
+    }
+
+    public IObservable<bool> IsBackTransition(PageType destination) =>
+        CurrentPage?.IsBackTransition(destination) ?? Observable.Return(true);
+
+    /// <summary>The page of a type; a type without a page is not implemented.</summary>
+    public PageBase GetPage(PageType type) =>
+        pages.TryGetValue(type, out var page) ? page : throw new NotImplementedException("指定Pageに対する処理がない " + type);
+
+    /// <summary>The end of the scene: the switch stops, the back stack empties, the router is gone.</summary>
+    public void EndScene()
+    {
+        Dispose();
+        BackManager.Clear();
+        if (Instance == this) Instance = null;
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        pagePrepareDisposable?.Dispose();
+        isTransitionDisposable?.Dispose();
+        onPagePrepareComplete.Dispose();
+        onPageOpen.Dispose();
+        onPageClose.Dispose();
+        onSwitchError.Dispose();
+    }
+}

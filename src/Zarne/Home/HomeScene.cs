@@ -1,0 +1,35 @@
+using Microsoft.Extensions.DependencyInjection;
+using Zarne.Engine.Scenes;
+
+namespace Zarne.Home;
+
+/// <summary>
+/// Builds the home scene on its canvas set-up: the background behind the pages, the header and the
+/// side menu, the light transition, and the manager with the router the scene's container made.
+/// </summary>
+public static class HomeScene
+{
+    public const float CoverFadeSec = 0.2f;
+    public const float CoverAlpha = 0.6f;
+
+    public static HomeManager Build(SceneBuildContext scene, CanvasManager canvas)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        return Build(canvas, scene.Services.GetRequiredService<HomePresenter>());
+    }
+
+    /// <summary>As the scene builder does, with the router the scene's container made.</summary>
+    public static HomeManager Build(CanvasManager canvas, HomePresenter presenter)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var background = BackgroundManager.Create(canvas.DefaultCanvasUIArea);
+        background.startFadeSec = CoverFadeSec;
+        background.startAlpha = 0f;
+        background.endAlpha = CoverAlpha;
+        // The menu's cover lies under the header, so the header stays usable while the menu is open.
+        AccordionMenuPresenter.Create(canvas.FrontParent);
+        CommonHeaderPresenter.Create(canvas.FrontParent);
+        PageTransitionLight.CreateUnder(canvas.FrontParent);
+        return HomeManager.Create(canvas.Context, presenter);
+    }
+}

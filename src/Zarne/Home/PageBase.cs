@@ -1,0 +1,52 @@
+using System.Reactive;
+using System.Reactive.Linq;
+
+namespace Zarne.Home;
+
+/// <summary>
+/// The base of every home page. A page lives as long as the home scene and is reused for each visit:
+/// the router calls <see cref="IsTransition"/>, <see cref="Prepare"/>, <see cref="PreOpen"/> and
+/// <see cref="Open"/> to show it, and <see cref="RegisterToBackStack"/> and <see cref="Close"/> to leave it.
+/// </summary>
+public abstract class PageBase
+{
+    public abstract PageType PageType { get; }
+
+    public virtual BGMType BGMType => BGMType.Home;
+
+    public virtual BGType BGType => BGType.Default;
+
+    /// <summary>The work before the page shows; the default fades the cover in and loads the page's background.</summary>
+    public virtual IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    {
+        var background = BackgroundManager.Instance;
+        background.InCover();
+        return background.LoadBG(BGType);
+    }
+
+    /// <summary>Right before <see cref="Open"/>; the default fades the cover out and shows the loaded background.</summary>
+    public virtual void PreOpen(IReadOnlyDictionary<string, object>? data)
+    {
+        var background = BackgroundManager.Instance;
+        background.OutCover();
+        background.Reflect();
+    }
+
+    /// <summary>Shows the page; the default shows the header with its back button only.</summary>
+    public virtual void Open(IReadOnlyDictionary<string, object>? data) =>
+        CommonHeaderPresenter.Instance?.Show(CommonHeaderPresenter.ElementFlag.Back);
+
+    /// <summary>The page is left for <paramref name="destination"/>; release what this visit made.</summary>
+    public virtual void Close(PageType destination)
+    {
+    }
+
+    /// <summary>Whether the page may be entered now; the router takes the first answer.</summary>
+    public virtual IObservable<bool> IsTransition() => Observable.Return(true);
+
+    /// <summary>Whether the back action may leave this page for <paramref name="destination"/> (<see cref="PageType.None"/> with an empty stack).</summary>
+    public virtual IObservable<bool> IsBackTransition(PageType destination) => Observable.Return(true);
+
+    /// <summary>Pushes this page's entry when another page is opened with back-stack registration.</summary>
+    public virtual void RegisterToBackStack() => BackManager.Register(PageType, null);
+}

@@ -1,0 +1,61 @@
+using System.Globalization;
+using System.Numerics;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Engine.Text;
+using Zarne.Player.Models;
+using Zarne.UI;
+using Text = Zarne.Engine.UI.Text;
+
+namespace Zarne.Home.Units;
+
+/// <summary>The six stats of a unit or weapon, plain or as bonuses with a plus sign.</summary>
+public class StatusContentUI : MonoBehaviour
+{
+    public static readonly Color HighlightColor = ColorExtensions.Emerald;
+
+    internal Text txtHp = null!, txtSp = null!, txtAttack = null!, txtDefense = null!, txtSpeed = null!, txtSearch = null!;
+
+    public IReadOnlyList<Text> Values => [txtHp, txtSp, txtAttack, txtDefense, txtSpeed, txtSearch];
+
+    public void SetView(Parameter parameter)
+    {
+        var values = Of(parameter);
+        for (int i = 0; i < values.Length; i++)
+        {
+            Values[i].Value = values[i].ToString(CultureInfo.InvariantCulture);
+            Values[i].Color = ColorExtensions.CharcoalGrey;
+        }
+    }
+
+    public void SetViewWithPlusAndTextColor(Parameter parameter)
+    {
+        var values = Of(parameter);
+        for (int i = 0; i < values.Length; i++)
+        {
+            bool positive = values[i] > 0;
+            Values[i].Value = (positive ? "+" : "") + values[i].ToString(CultureInfo.InvariantCulture);
+            Values[i].Color = positive ? HighlightColor : ColorExtensions.CharcoalGrey;
+        }
+    }
+
+    private static int[] Of(Parameter p) => [p.hp, p.sp, p.attack, p.defense, p.speed, p.search];
+
+    private static readonly string[] Keys = ["status_hp", "status_sp", "status_attack", "status_defense", "status_speed", "status_search"];
+
+    /// <summary>A block of two columns of three labelled stats on a light panel.</summary>
+    internal static StatusContentUI Build(Transform parent, string name, Vector2 position)
+    {
+        var go = DetailLayout.Panel(parent, name, new Vector2(440, 120), position).GameObject;
+        var ui = go.AddComponent<StatusContentUI>();
+        var texts = new Text[6];
+        for (int i = 0; i < 6; i++)
+        {
+            float x = i < 3 ? -110 : 110, y = 36 - i % 3 * 36;
+            DetailLayout.Value(go.Transform, Keys[i], new Vector2(x - 50, y), 100, 20, TextAnchor.MiddleLeft).Value = WordManager.GetWord(Keys[i]);
+            texts[i] = DetailLayout.Value(go.Transform, Keys[i] + "Value", new Vector2(x + 50, y), 100, 20, TextAnchor.MiddleRight);
+        }
+        (ui.txtHp, ui.txtSp, ui.txtAttack, ui.txtDefense, ui.txtSpeed, ui.txtSearch) = (texts[0], texts[1], texts[2], texts[3], texts[4], texts[5]);
+        return ui;
+    }
+}

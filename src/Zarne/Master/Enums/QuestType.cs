@@ -1,0 +1,9 @@
+namespace Zarne;
+
+/// <summary>The <c>quest_type</c> column of quests.</summary>
+public enum QuestType
+{
+    None = 0,
+    Battle = 1,
+    Story = 2,
+}

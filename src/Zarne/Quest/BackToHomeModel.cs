@@ -1,0 +1,19 @@
+namespace Zarne.Quest;
+
+/// <summary>
+/// Where the home scene opens after a quest or a tutorial step; left in the scene data under
+/// "back_to_home_model".
+/// </summary>
+public sealed class BackToHomeModel(BackToPage backToPage, int value1)
+{
+    public BackToPage backToPage { get; private set; } = backToPage;
+
+    /// <summary>The quest id, or the recipe id for the crafting confirmation.</summary>
+    public int value1 { get; private set; } = value1;
+
+    public void Update(BackToPage page, int value)
+    {
+        backToPage = page;
+        value1 = value;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Zarne.Quest;
+
+/// <summary>The tabs of the pause menu.</summary>
+public enum PauseCategoryType
+{
+    Members = 1,
+    Enemies = 2,
+    Retire = 3,
+    Settings = 4,
+}

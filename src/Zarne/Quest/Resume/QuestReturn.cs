@@ -1,0 +1,92 @@
+using Zarne.Engine;
+using Zarne.Quest.Model;
+using Zoq.Common;
+
+namespace Zarne.Quest;
+
+/// <summary>
+/// A run left open on the server (the app ended during it): remembered when the player's state is loaded, offered on
+/// the title screen, resumed with "quest/return" or given up with "quest/retire" and the items already spent.
+/// </summary>
+public sealed class QuestReturn
+{
+    private static QuestReturn? instance;
+    private TUserQuestStatus? status;
+
+    public static QuestReturn Instance => instance ??= new QuestReturn();
+
+    /// <summary>The popups of the offer; the engine's popup stack in the game.</summary>
+    public IQuestReturnDialogs? Dialogs { get; set; }
+
+    /// <summary>Enters the quest scene with a resumed run (the scene switch in the game).</summary>
+    public Action<QuestStartDTO> QuestStart { get; set; } = QuestManager.QuestStart;
+
+    public bool CanReturn => status is not null;
+
+    /// <summary>Decides whether the quest status row names a run that can be resumed.</summary>
+    public void Check(TUserQuestStatus? t_user_quest_status)
+    {
+        status = null;
+        if (t_user_quest_status is null || !string.IsNullOrEmpty(t_user_quest_status.EndAt)) return;
+        var quest = Zarne.Master.Quest.Get(t_user_quest_status.QuestId);
+        if (quest is null)
+        {
+            // The player is not asked about a quest the master data no longer has.
+            Retire(t_user_quest_status.QuestId, null, RequireDialogs().CreateDisposeObject("DisposableObject"), masterNotFind: true);
+            return;
+        }
+        if (quest.quest_type == (int)QuestType.Story) return;
+        status = t_user_quest_status;
+    }
+
+    public void OpenPopup(Action? onCancel)
+    {
+        var open = status ?? throw new InvalidOperationException("No quest run to resume");
+        var dialogs = RequireDialogs();
+        System.Reactive.Disposables.CompositeDisposable? popup = null;
+        popup = dialogs.OpenTwoButton(WordManager.GetWord("btn_confirm"), WordManager.GetWord("quest_return_message"),
+            Zarne.Constants.BUTTON_YES, Zarne.Constants.BUTTON_NO,
+            () =>
+            {
+                dialogs.CloseLatest();
+                popup!.Add(QuestManager.QuestReturnAPI(open.QuestId, open.Token).Subscribe(record =>
+                {
+                    status = null;
+                    if (record.StatusCode == Net.ResStatusCode.QuestOutsidePeriod) OpenOutsidePeriodPopup(record.QuestId);
+                    else QuestStart(record);
+                }));
+            },
+            () => Retire(open.QuestId, () =>
+            {
+                status = null;
+                dialogs.CloseLatest();
+                onCancel?.Invoke();
+            }, popup!, masterNotFind: false));
+    }
+
+    public void OpenOutsidePeriodPopup(int questId)
+    {
+        var dialogs = RequireDialogs();
+        System.Reactive.Disposables.CompositeDisposable? popup = null;
+        popup = dialogs.OpenOneButton(WordManager.GetWord("title_error"), WordManager.GetWord("msg_out_of_term"), Zarne.Constants.BUTTON_OK,
+            () => Retire(questId, dialogs.CloseLatest, popup!, masterNotFind: false));
+    }
+
+    /// <summary>Gives the run up; an unreadable used-item file stops it before any request.</summary>
+    public void Retire(int questId, Action? onAction, System.Reactive.Disposables.CompositeDisposable unloadObject, bool masterNotFind)
+    {
+        var used = masterNotFind ? new List<(int, int)>() : QuestUseItemManager.Instance.GetUseItemList();
+        if (used is null) return;
+        unloadObject.Add(QuestManager.QuestRetireAPI(questId, used).Subscribe(_ => onAction?.Invoke()));
+    }
+
+    /// <summary>Gives up the remembered run, if any.</summary>
+    public void Retire()
+    {
+        if (status is not { } open) return;
+        Retire(open.QuestId, null, RequireDialogs().CreateDisposeObject("QuestReturnDisposeObject"), masterNotFind: false);
+    }
+
+    private IQuestReturnDialogs RequireDialogs() =>
+        Dialogs ?? throw new InvalidOperationException("QuestReturn has no dialogs; set QuestReturn.Instance.Dialogs at start-up");
+}

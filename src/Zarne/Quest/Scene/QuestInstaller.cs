@@ -1,0 +1,42 @@
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Zarne.Battle;
+using Zarne.FSM;
+using Zarne.Quest.Model;
+
+namespace Zarne.Quest;
+
+/// <summary>
+/// How the quest scene's run, HUD, machine and states are made. The scene's own seams (scenario player, effects,
+/// sound, screens, stages, preloader, preferences, random) come from whoever builds the scene; the states of the
+/// other quest flows add themselves with <see cref="AddQuestState{T}"/>.
+/// </summary>
+public static class QuestInstaller
+{
+    public static IServiceCollection InstallBindings(this IServiceCollection services, IQuestView view)
+    {
+        services.TryAddSingleton<QuestModel>();
+        services.AddSingleton(view);
+        services.TryAddSingleton<FiniteStateMachine>();
+        services.TryAddSingleton<QuestBattleRun>();
+        services.TryAddSingleton<IBattleRun>(p => p.GetRequiredService<QuestBattleRun>());
+        services.TryAddSingleton<BattleContext>();
+        services.TryAddSingleton<QuestScene>();
+        services.AddQuestState<QuestStartPresenter>();
+        services.AddQuestState<QuestClearPresenter>();
+        return services;
+    }
+
+    /// <summary>Adds one state of the machine, made once and listed among the scene's states.</summary>
+    public static IServiceCollection AddQuestState<T>(this IServiceCollection services) where T : QuestCyclePresenter
+    {
+        services.TryAddSingleton<T>();
+        services.AddSingleton<QuestCyclePresenter>(p => p.GetRequiredService<T>());
+        return services;
+    }
+
+    /// <summary>Makes every state (each joins the machine as it is made) and hands the scene to its manager.</summary>
+    public static void Construct(this IServiceProvider provider, QuestManager manager) =>
+        manager.Construct(provider.GetRequiredService<QuestScene>(), provider.GetRequiredService<FiniteStateMachine>(),
+            provider.GetServices<QuestCyclePresenter>().ToList(), provider.GetRequiredService<IQuestPreloader>());
+}

@@ -1,0 +1,125 @@
+using System.Reactive;
+using System.Reactive.Linq;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.Player.Models;
+using Zarne.Quest.Model;
+using Zarne.UI.Models;
+
+namespace Zarne.Quest;
+
+public sealed partial class QuestManager
+{
+    /// <summary>The overlays the requests show; the engine's unless a host sets others.</summary>
+    public static IQuestOverlay Overlay { get; set; } = new EngineQuestOverlay();
+
+    /// <summary>Starts the tutorial part of a status (the tutorial flow sets it).</summary>
+    public static Action<TutorialStatus> StartTutorialByStatus { get; set; } = _ => { };
+
+    public static int ContinueCrystalAmount { get; private set; }
+
+    public static IObservable<QuestStartDTO> QuestStartAPI(int questId, int deckNo, FriendUserUIModel? friend,
+        BackToHomeModel? backToHome, IReadOnlyList<int> itemIdList) =>
+        Framed(() => API.QuestStart(questId, deckNo, friend?.UserId ?? 0, friend?.FriendUnitId ?? 0, itemIdList), call =>
+        {
+            var response = call.Response;
+            LocalUser.Instance.Update(response.TUserWorker);
+            var enemy = EnemyDrops(response.EnemyDropList.Select(d => (d.WaveId, d.EnemyGroupId, d.EnenmyId, d.PositionId)));
+            var gimmick = GimmickDrops(response.GimmickDropList.Select(d => (d.WaveId, d.DropNum)));
+            QuestItemManager.ClearBoostItem();
+            return new QuestStartDTO(questId, response.Token, deckNo, friend, enemy, gimmick, backToHome, itemIdList.ToArray(),
+                call.ResponseStatusCode);
+        });
+
+    public static IObservable<QuestStartDTO> QuestReturnAPI(int questId, string token) =>
+        Framed(() => API.QuestReturn(questId, token), call =>
+        {
+            var response = call.Response;
+            var friend = response.UserProfile is { } profile
+                ? new FriendUserUIModel(profile, FriendUserStatus.None, FriendUserUIType.None)
+                : null;
+            return new QuestStartDTO(questId, token, response.DeckNo, friend, EnemyDrops(response.EnemyDropList.Select(d => (d.WaveId, d.EnemyGroupId, d.EnenmyId, d.PositionId))),
+                GimmickDrops(response.GimmickDropList.Select(d => (d.WaveId, d.DropNum))), null, response.ItemIdList.ToArray(), call.ResponseStatusCode);
+        });
+
+    public static IObservable<Unit> QuestFailAPI(int questId, int deckNo, string token,
+        IEnumerable<(int WaveId, int IsSuccess)> waveList, IEnumerable<(int ItemId, int Amount)> useItemList) =>
+        Framed(() => API.QuestFail(questId, deckNo, token, waveList.ToList(), useItemList.ToList()), call =>
+        {
+            LocalUser.Instance.UpdateResource(call.Response.UpdateResourceResult);
+            return Unit.Default;
+        });
+
+    public static IObservable<Unit> QuestRetireAPI(int questId, IEnumerable<(int ItemId, int Amount)> useItemList) =>
+        Framed(() => API.QuestRetire(questId, useItemList.ToList()), call =>
+        {
+            LocalUser.Instance.UpdateResource(call.Response.UpdateResourceResult);
+            return Unit.Default;
+        });
+
+    public static IObservable<Unit> GetContinueCrystalAPI(int questId, string token) =>
+        Framed(() => API.GetContinueCrystal(questId, token), call =>
+        {
+            ContinueCrystalAmount = call.Response.ContinueCrystalAmount;
+            return Unit.Default;
+        });
+
+    public static IObservable<Unit> QuestContinueAPI(int questId, string token) =>
+        Framed(() => API.QuestContinue(questId, token), call =>
+        {
+            LocalUser.Instance.UpdateResource(call.Response.UpdateResourceResult);
+            return Unit.Default;
+        });
+
+    /// <summary>Reports the tutorial quest as done; the tutorial step after it keeps the loading overlay up.</summary>
+    public static void TutorialClearAPI(TutorialStatus nextStatus)
+    {
+        Overlay.ShowLoading(LoadingType.Tips);
+        Overlay.ShowTouchGuard();
+        // The server takes the lottery step whatever the tutorial data names.
+        var subscription = API.TutorialUpdateProgress((int)TutorialStatus.Gacha).Take(1).Subscribe(call =>
+        {
+            LocalUser.Instance.Update(call.Response.TUser);
+            StartTutorialByStatus(LocalUser.Instance.UserTutorial?.TutorialStatus.Value ?? TutorialStatus.Gacha);
+            Overlay.HideTouchGuard();
+        });
+        if (Instance is { } manager) manager.lifetime.Add(subscription);
+    }
+
+    /// <summary>
+    /// The common frame: the overlays come up at the call; the request is made per subscription; the overlays go
+    /// before the answer is applied.
+    /// </summary>
+    private static IObservable<TResult> Framed<T, TResult>(Func<RequestObject<T>> send, Func<RequestObject<T>, TResult> apply)
+    {
+        Overlay.ShowLoading(LoadingType.Mini);
+        Overlay.ShowTouchGuard();
+        return Observable.Defer(send).Take(1).Select(call =>
+        {
+            Overlay.HideLoading();
+            Overlay.HideTouchGuard();
+            return apply(call);
+        });
+    }
+
+    /// <summary>Enemy drops grouped by wave in answer order.</summary>
+    private static Dictionary<int, List<QuestEnemyItemDropModel>> EnemyDrops(
+        IEnumerable<(int WaveId, int EnemyGroupId, int EnemyId, int PositionId)> drops)
+    {
+        var map = new Dictionary<int, List<QuestEnemyItemDropModel>>();
+        foreach (var d in drops)
+        {
+            if (!map.TryGetValue(d.WaveId, out var list)) map[d.WaveId] = list = new List<QuestEnemyItemDropModel>();
+            list.Add(new QuestEnemyItemDropModel(d.WaveId, d.EnemyGroupId, d.EnemyId, d.PositionId));
+        }
+        return map;
+    }
+
+    /// <summary>One gimmick drop per wave; the first entry of a wave wins.</summary>
+    private static Dictionary<int, QuestGimmickItemDropModel> GimmickDrops(IEnumerable<(int WaveId, int DropNum)> drops)
+    {
+        var map = new Dictionary<int, QuestGimmickItemDropModel>();
+        foreach (var d in drops) map.TryAdd(d.WaveId, new QuestGimmickItemDropModel(d.WaveId, d.DropNum));
+        return map;
+    }
+}

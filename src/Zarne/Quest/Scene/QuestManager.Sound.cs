@@ -1,0 +1,28 @@
+using Zarne.Engine.Audio;
+
+namespace Zarne.Quest;
+
+public sealed partial class QuestManager
+{
+    private readonly List<Playback> playingSE = new();
+
+    public IReadOnlyList<Playback> PlayingSE => playingSE;
+
+    /// <summary>Plays a sound effect of the battle and keeps its handle, so the pause menu can hold it.</summary>
+    public Playback PlaySE(string cueName)
+    {
+        var playback = scene?.Sound.PlaySE(cueName) ?? default;
+        playingSE.Add(playback);
+        return playback;
+    }
+
+    /// <summary>Pauses (true) or resumes (false) every sound effect played through the manager.</summary>
+    public void PausePlayingSE(bool sw)
+    {
+        foreach (var playback in playingSE)
+        {
+            if (sw) playback.Pause();
+            else playback.Resume();
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.FSM;
+using Zarne.Player;
+using Zarne.Quest.Model;
+
+namespace Zarne.Quest;
+
+/// <summary>
+/// The manager of the quest scene: takes the scene data, builds the run, preloads, starts the state machine and turns
+/// it once per frame while the run has not failed.
+/// </summary>
+public sealed partial class QuestManager : SceneManagerBase
+{
+    private readonly CompositeDisposable lifetime = new();
+    private QuestScene? scene;
+    private FiniteStateMachine? fsm;
+    private IQuestPreloader? preloader;
+    private Dictionary<QuestState, QuestCyclePresenter> presenters = new();
+
+    public static QuestManager? Instance { get; private set; }
+
+    public QuestScene? Scene => scene;
+    public FiniteStateMachine? Fsm => fsm;
+
+    /// <summary>The device back key opens and closes the pause menu while set.</summary>
+    public bool IsReactDeviceBackButton
+    {
+        get => scene?.IsReactDeviceBackButton ?? false;
+        set
+        {
+            if (scene is not null) scene.IsReactDeviceBackButton = value;
+        }
+    }
+
+    /// <summary>What the scene's container made; the states are already in the machine.</summary>
+    public void Construct(QuestScene questScene, FiniteStateMachine machine, IEnumerable<QuestCyclePresenter> states, IQuestPreloader loader)
+    {
+        scene = questScene;
+        scene.ChangeToHome = ChangeToHome;
+        scene.OpenPausePopup = OpenPausePopup;
+        fsm = machine;
+        preloader = loader;
+        presenters = states.ToDictionary(p => p.State);
+    }
+
+    public override void OnDataLoaded(IReadOnlyDictionary<string, object> data) => Initialize(data);
+
+    public void Initialize(IReadOnlyDictionary<string, object> data)
+    {
+        var run = scene ?? throw new InvalidOperationException("The quest scene was not constructed");
+        run.Model.Initialize(data);
+        SetTransition();
+        Overlay.SetActiveDownloadProgress(!run.Model.IsTutorial);
+        lifetime.Add(GetDownloadAssets().Subscribe(Overlay.SetDownloadProgress, NotifyOnError, () =>
+        {
+            NotifyOnSceneInitialized();
+            fsm!.StartFSM(presenters[QuestState.QuestStart]);
+        }));
+    }
+
+    /// <summary>Adds the transitions between the states the scene has.</summary>
+    public void SetTransition()
+    {
+        foreach (var (from, to) in QuestTransitions.Table)
+        {
+            if (!presenters.TryGetValue(from, out var source) || !presenters.TryGetValue(to, out var target)) continue;
+            var wanted = to;
+            source.SetTransition(target, () => scene!.Model.CurrentState == wanted);
+        }
+    }
+
+    /// <summary>Assets count for the first half of the bar, sounds for the second.</summary>
+    public IObservable<float> GetDownloadAssets()
+    {
+        var model = scene!.Model;
+        return preloader!.PreLoadQuestResources(model).Select(p => p * 0.5f)
+            .Concat(Observable.Defer(() => preloader.PreLoadQuestSound(model).Select(p => 0.5f + p * 0.5f)));
+    }
+
+    /// <summary>One frame: the states' routines, then one turn of the machine unless the run has failed.</summary>
+    public void Tick(float deltaTime)
+    {
+        if (scene is null || fsm is null) return;
+        scene.Routines.Step(deltaTime);
+        if (!scene.Model.IsFailed.Value) fsm.UpdateState();
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Instance = this;
+    }
+
+    protected override void Update() => Tick(TimeEx.deltaTime);
+
+    protected override void OnDestroy()
+    {
+        scene?.Sound.StopSEAll();
+        PausePlayingSE(false);
+        lifetime.Dispose();
+        scene?.Model.Dispose();
+        fsm?.Dispose();
+        if (Instance == this) Instance = null;
+        base.OnDestroy();
+    }
+}

@@ -1,0 +1,37 @@
+using Zarne.Battle;
+using Zarne.Battle.Flow;
+using Zarne.Engine.Platform;
+using Zarne.Player.Models;
+using Zarne.Quest.Model;
+
+namespace Zarne.Quest;
+
+/// <summary>
+/// What one quest scene's states share: the run, the HUD, the battle, the routine host and the scene's seams.
+/// One per quest scene, made by its container.
+/// </summary>
+public sealed class QuestScene(QuestModel model, IQuestView view, BattleContext battle, IQuestScenarioPlayer scenarios,
+    IQuestOverlayEffects effects, IQuestSound sound, IQuestScreens screens, IQuestStageFactory stages, IPreferences preferences)
+{
+    public QuestModel Model { get; } = model;
+    public IQuestView View { get; } = view;
+    public BattleContext Battle { get; } = battle;
+    public IQuestScenarioPlayer Scenarios { get; } = scenarios;
+    public IQuestOverlayEffects Effects { get; } = effects;
+    public IQuestSound Sound { get; } = sound;
+    public IQuestScreens Screens { get; } = screens;
+    public IQuestStageFactory Stages { get; } = stages;
+    public IPreferences Preferences { get; } = preferences;
+    /// <summary>Routines of the states, stepped once per frame by the scene manager.</summary>
+    public BattleRoutineHost Routines { get; } = new();
+    public IQuestOverlay Overlay => QuestManager.Overlay;
+    public IQuestPauseMenu? PauseMenu { get; set; }
+    /// <summary>The device back key acts on the quest while set.</summary>
+    public bool IsReactDeviceBackButton { get; set; }
+    /// <summary>Reads a party unit's battle data with the bond bonus of the run's deck (the owned unit's in the game).</summary>
+    public Func<UserUnitModel, int, MyActorSource> ActorSource { get; set; } = MyActorSource.FromUnit;
+    /// <summary>Opens the pause menu (the scene manager's).</summary>
+    public Action OpenPausePopup { get; set; } = () => { };
+    /// <summary>Back to the home scene (the scene manager's).</summary>
+    public Action ChangeToHome { get; set; } = () => { };
+}

@@ -1,0 +1,10 @@
+namespace Zarne.Quest;
+
+public enum ScoreRank
+{
+    S = 1,
+    A = 2,
+    B = 3,
+    C = 4,
+    D = 5,
+}

@@ -1,0 +1,10 @@
+using Zarne.Engine.Core;
+using Zarne.Scenario;
+
+namespace Zarne.UI;
+
+/// <summary>The standing characters of the scenario player.</summary>
+public sealed class StandingUnitFactory : IAdvStandingUnitFactory
+{
+    public IAdvStandingUnit Create(Transform parent, int unitId, float posXOffset) => StandingUnit.Create(parent, unitId, posXOffset);
+}

@@ -1,0 +1,69 @@
+using Zarne.Engine.Core;
+using Zarne.Engine.Rx;
+
+namespace Zarne.UI;
+
+public partial class StaminaRecoverHandler
+{
+    internal StaminaRecoverPopup RecoverPopup => recoverPopup is { IsDestroyed: false } p ? p : recoverPopup = Wire(StaminaRecoverPopup.Create(Layer));
+    internal StaminaRecoverCrystalUsePopup CrystalPopup => crystalPopup is { IsDestroyed: false } p ? p : crystalPopup = Wire(StaminaRecoverCrystalUsePopup.Create(Layer));
+    internal StaminaRecoverResultPopup ResultPopup => resultPopup is { IsDestroyed: false } p ? p : resultPopup = Wire(StaminaRecoverResultPopup.Create(Layer));
+    internal ItemSelectPopup SelectPopup => selectPopup is { IsDestroyed: false } p ? p : selectPopup = Wire(ItemSelectPopup.Create());
+    internal ItemUsePopup UsePopup => usePopup is { IsDestroyed: false } p ? p : usePopup = Wire(ItemUsePopup.Create());
+    internal ItemUseResultPopup UseResultPopup => useResultPopup is { IsDestroyed: false } p ? p : useResultPopup = Wire(ItemUseResultPopup.Create());
+
+    private StaminaRecoverPopup Wire(StaminaRecoverPopup popup)
+    {
+        popup.OnClickUseCrystal.Subscribe(_ =>
+        {
+            var crystal = CrystalPopup;
+            crystal.SetData(needCrystal, needCrystalCurrent);
+            PopupManager.Open(crystal);
+        }).AddTo(this);
+        popup.OnClickUseItem.Subscribe(_ => OpenItemSelect()).AddTo(this);
+        popup.OnClickClose.Subscribe(_ => PopupManager.CloseLatest()).AddTo(this);
+        return popup;
+    }
+
+    private StaminaRecoverCrystalUsePopup Wire(StaminaRecoverCrystalUsePopup popup)
+    {
+        popup.onClickOK.Subscribe(_ => OnCrystalOK()).AddTo(this);
+        popup.OnClickCancel.Subscribe(_ => PopupManager.CloseLatest()).AddTo(this);
+        return popup;
+    }
+
+    private StaminaRecoverResultPopup Wire(StaminaRecoverResultPopup popup)
+    {
+        popup.OnClickClose.Subscribe(_ => CloseRun()).AddTo(this);
+        return popup;
+    }
+
+    private ItemSelectPopup Wire(ItemSelectPopup popup)
+    {
+        popup.OnClick.Subscribe(row =>
+        {
+            if (row.ItemModel is { } item) OpenItemUse(item);
+        }).AddTo(this);
+        popup.OnClickClose.Subscribe(_ => PopupManager.CloseLatest()).AddTo(this);
+        return popup;
+    }
+
+    private ItemUsePopup Wire(ItemUsePopup popup)
+    {
+        popup.OnClickYes.Subscribe(_ => OnItemUseYes()).AddTo(this);
+        popup.OnClickNo.Subscribe(_ => PopupManager.CloseLatest()).AddTo(this);
+        return popup;
+    }
+
+    private ItemUseResultPopup Wire(ItemUseResultPopup popup)
+    {
+        popup.OnClick.Subscribe(_ => CloseRun()).AddTo(this);
+        return popup;
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var popup in new PopupBase?[] { recoverPopup, crystalPopup, resultPopup, selectPopup, usePopup, useResultPopup })
+            if (popup is { IsDestroyed: false }) Destroy(popup.GameObject);
+    }
+}

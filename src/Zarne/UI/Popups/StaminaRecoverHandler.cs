@@ -1,0 +1,157 @@
+using System.Reactive.Linq;
+using Zarne.Engine.Core;
+using Zarne.Engine.Rx;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.Player.Models;
+
+namespace Zarne.UI;
+
+/// <summary>
+/// The stamina recovery flow: full-stamina notice, the choice between premium currency and items, the
+/// requests, and the results. Each popup is made on first use and goes with the flow.
+/// </summary>
+public partial class StaminaRecoverHandler : MonoBehaviour
+{
+    private int popupCount;
+    private int? needStamina;
+    private DateTime openedDay;
+    private int needCrystal, needCrystalCurrent;
+    private StaminaRecoverPopup? recoverPopup;
+    private StaminaRecoverCrystalUsePopup? crystalPopup;
+    private StaminaRecoverResultPopup? resultPopup;
+    private ItemSelectPopup? selectPopup;
+    private ItemUsePopup? usePopup;
+    private ItemUseResultPopup? useResultPopup;
+
+    /// <summary>Leads to the purchase of premium currency when the player lacks it and says yes.</summary>
+    public Action? OnPurchaseCrystal { get; set; }
+
+    public static StaminaRecoverHandler Create(Transform parent) =>
+        new GameObject(nameof(StaminaRecoverHandler), parent).AddComponent<StaminaRecoverHandler>();
+
+    private static LocalUser User => LocalUser.Instance;
+    private static bool IsFull => User.CurrentStamina.Value >= User.MaxStamina.Value;
+    private static Transform Layer => (CanvasManager.Instance ?? throw new InvalidOperationException("The stamina flow needs a canvas manager")).PopupParent;
+
+    public void Show(int? needStamina = null)
+    {
+        if (IsFull)
+        {
+            ShowFull();
+            return;
+        }
+        this.needStamina = needStamina;
+        popupCount = PopupManager.StackCount.Value;
+        OpenRecover();
+    }
+
+    private static void ShowFull() =>
+        UICreator.OpenSimplePopup(Constants.BUTTON_CONFIRM, WordManager.GetWord("item_warning_stamina_max"), Constants.BUTTON_OK, null);
+
+    private void OpenRecover()
+    {
+        Loading.Instance.Show(LoadingType.Mini);
+        API.GetStaminaRecover().Take(1).Subscribe(request =>
+        {
+            Loading.Instance.Hide();
+            needCrystal = request.Response.NeedCrystal;
+            needCrystalCurrent = request.Response.NeedCrystalCurrent;
+            openedDay = TimeEx.NowDateTime.Date;
+            var popup = RecoverPopup;
+            popup.SetData(needStamina);
+            PopupManager.Open(popup);
+        }, Failed).AddTo(this);
+    }
+
+    private void OnCrystalOK()
+    {
+        if (IsFull)
+        {
+            ShowFull();
+            return;
+        }
+        if (TimeEx.NowDateTime.Date != openedDay)
+        {
+            // The prices were those of another day: start again from the choice.
+            UICreator.OpenSimplePopup(Constants.BUTTON_CONFIRM, WordManager.GetWord("achieve_msg_change_date"), Constants.BUTTON_OK, () =>
+            {
+                PopupManager.Close(2);
+                OpenRecover();
+            });
+            return;
+        }
+        if (User.CrystalTotal.Value < needCrystalCurrent)
+        {
+            UICreator.OpenPopup(WordManager.GetWord("msg_not_enough_crystal_confirm_buy"), Constants.BUTTON_YES, Constants.BUTTON_NO,
+                () =>
+                {
+                    PopupManager.CloseLatest();
+                    OnPurchaseCrystal?.Invoke();
+                },
+                () => PopupManager.CloseLatest());
+            return;
+        }
+        int before = User.CurrentStamina.Value;
+        Loading.Instance.Show(LoadingType.Mini);
+        API.StaminaRecover().Take(1).Subscribe(request =>
+        {
+            Loading.Instance.Hide();
+            User.Update(request.Response.TUserCrystal);
+            User.Update(request.Response.TUserWorker);
+            var popup = ResultPopup;
+            popup.SetData(before, User.CurrentStamina.Value);
+            PopupManager.Open(popup);
+        }, Failed).AddTo(this);
+    }
+
+    private void OpenItemSelect()
+    {
+        var items = User.ItemRecoverStamina.Values.Where(i => i.amount > 0).OrderBy(i => i.id).ToList();
+        var popup = SelectPopup;
+        popup.SetData(items, ItemSelectPopupContent.ButtonType.Use);
+        PopupManager.Open(popup);
+    }
+
+    private void OpenItemUse(ItemModel item)
+    {
+        var popup = UsePopup;
+        popup.SetData(item);
+        PopupManager.Open(popup);
+    }
+
+    private void OnItemUseYes()
+    {
+        if (IsFull)
+        {
+            ShowFull();
+            return;
+        }
+        var popup = UsePopup;
+        if (popup.Item is not { } item) return;
+        int count = popup.UseCount;
+        int beforeAmount = item.amount, beforeStamina = User.CurrentStamina.Value;
+        Loading.Instance.Show(LoadingType.Mini);
+        API.StaminaRecover(item.id, count).Take(1).Subscribe(request =>
+        {
+            Loading.Instance.Hide();
+            User.Update(request.Response.TUserWorker);
+            User.Update(request.Response.TUserItemList);
+            int afterAmount = User.FindItem(item.id)?.amount ?? 0;
+            var message = WordManager.GetWordFormat("item_msg_use_result", item.master?.item_name ?? string.Empty);
+            var result = UseResultPopup;
+            result.SetData(item, message, beforeAmount, afterAmount, beforeStamina, User.CurrentStamina.Value);
+            PopupManager.Open(result);
+        }, Failed).AddTo(this);
+    }
+
+    // Closing a result closes every popup of this run.
+    private void CloseRun() => PopupManager.Close(Math.Max(0, PopupManager.StackCount.Value - popupCount));
+
+    // Failures end in their dialogs centrally; what still reaches here must not leave the overlay up.
+    private static void Failed(Exception e)
+    {
+        Loading.Instance.Hide();
+        DebugLog.LogException(e);
+    }
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+using System.Reactive;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Engine.Core;
+using Zarne.Engine.Rx;
+using Zarne.Home.Units;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.Player.Models;
+using Text = Zarne.Engine.UI.Text;
+
+namespace Zarne.UI;
+
+/// <summary>
+/// One weapon of the player with lock and sale. Unlike the other shared popups it sends its own
+/// requests and applies them to the player cache, then tells its opener through the two callbacks.
+/// </summary>
+public class WeaponDetailPopup : PopupBase
+{
+    public const string TemplatePath = "Prefabs/UI/Common/Popup/WeaponDetailPopup";
+    public const int LockFlag = 1, UnlockFlag = 2;
+
+    private static WeaponDetailPopup? instance;
+
+    internal EquipContentUI equipContent = null!;
+    internal Text txtLockButton = null!;
+    internal ButtonEx btnLock = null!, btnSell = null!;
+    internal UserWeaponModel? userWeaponModel;
+    internal WeaponSellPopup? weaponSellPopup;
+
+    public static WeaponDetailPopup Instance => instance is { IsDestroyed: false } ? instance : instance = Create();
+
+    public Action? OnCompleteLock { get; set; }
+    public Action? OnCompleteSell { get; set; }
+    public ButtonEx BtnLock => btnLock;
+    public ButtonEx BtnSell => btnSell;
+    public EquipContentUI EquipContent => equipContent;
+    public WeaponSellPopup? SellPopup => weaponSellPopup;
+
+    public static WeaponDetailPopup Create()
+    {
+        var popup = UICreator.CreatePopup<WeaponDetailPopup>(ViewsTemplates.Ensure(TemplatePath));
+        popup.SetTitle(WordManager.GetWord("popup_title_weapon_detail"));
+        return popup;
+    }
+
+    public void SetData(UserWeaponModel model, bool isEquip)
+    {
+        userWeaponModel = model;
+        equipContent.SetWeaponIcon(model, false, isEquip);
+        equipContent.SetView(model);
+        SetLockButtonText();
+        SetSellButtonInteractable(!model.IsLock);
+    }
+
+    /// <summary>A weapon just obtained: the card only; the remembered weapon stays.</summary>
+    public void SetDataInMissionDrop(UserWeaponModel model)
+    {
+        equipContent.SetWeaponIcon(model, false, false);
+        equipContent.SetView(model);
+        SetDisplayButton(false, false);
+    }
+
+    public void SetDisplayButton(bool displayLock, bool displaySell)
+    {
+        btnLock.GameObject.SetActive(displayLock);
+        btnSell.GameObject.SetActive(displaySell);
+    }
+
+    public void SetLockButtonText() =>
+        txtLockButton.Value = userWeaponModel is { IsLock: true } ? Constants.BUTTON_UNLOCK : Constants.BUTTON_LOCK;
+
+    public void SetSellButtonInteractable(bool b) => btnSell.Interactable = b;
+
+    public IObservable<Unit> OnClickClose => OnRaiseCloseEvent;
+    public IObservable<Unit> OnClickLock => btnLock.OnClickAsObservable();
+    public IObservable<Unit> OnClickSell => btnSell.OnClickAsObservable();
+
+    protected override void Start()
+    {
+        OnClickClose.Subscribe(_ => PopupManager.CloseLatest()).AddTo(this);
+        OnClickLock.Subscribe(_ => CallLockAPI()).AddTo(this);
+        OnClickSell.Subscribe(_ => OpenConfirmSellPopup()).AddTo(this);
+    }
+
+    private void CallLockAPI()
+    {
+        if (userWeaponModel is not { } model) return;
+        Loading.Instance.Show(LoadingType.Mini);
+        API.WeaponLock([model.user_weapon_id], model.IsLock ? UnlockFlag : LockFlag).Take(1).Subscribe(request =>
+        {
+            Loading.Instance.Hide();
+            LocalUser.Instance.Update(request.Response.TUserWeaponList);
+            // The cache updates the model in place, so the card reads the new lock state.
+            equipContent.SetWeaponIcon(model, false);
+            equipContent.SetView(model);
+            SetLockButtonText();
+            SetSellButtonInteractable(!model.IsLock);
+            OnCompleteLock?.Invoke();
+        }, Refused).AddTo(this);
+    }
+
+    private void OpenConfirmSellPopup()
+    {
+        if (userWeaponModel is not { } model) return;
+        var user = LocalUser.Instance;
+        var weapon = user.FindWeapon(model.user_weapon_id)?.weapon ?? model.weapon;
+        int owned = user.UserWeaponList.Count;
+        int equipped = user.UnitWeaponList.Count;
+        int gold = user.Gold.Value;
+        int goldAfter = (int)Math.Min(Constants.MAX_GOLD_POSSESSION, (long)gold + weapon.sell_coin);
+        if (weaponSellPopup is null)
+        {
+            weaponSellPopup = WeaponSellPopup.Create();
+            var sell = weaponSellPopup;
+            sell.OnClickYes.Subscribe(_ =>
+            {
+                if (userWeaponModel is { } current) CallSellAPI(current.user_weapon_id, OnSold);
+            }).AddTo(this);
+            sell.OnClickNo.Subscribe(_ => PopupManager.CloseLatest()).AddTo(this);
+            sell.OnClickClose.Subscribe(_ => PopupManager.CloseLatest()).AddTo(this);
+        }
+        weaponSellPopup.SetView([weapon.weapon_id], owned - equipped, owned - equipped - 1, gold, goldAfter);
+        PopupManager.Open(weaponSellPopup);
+    }
+
+    private void CallSellAPI(int userWeaponId, Action onComplete)
+    {
+        Loading.Instance.Show(LoadingType.Mini);
+        API.WeaponSell([userWeaponId]).Take(1).Subscribe(request =>
+        {
+            Loading.Instance.Hide();
+            var response = request.Response;
+            var user = LocalUser.Instance;
+            user.Update(response.TUser);
+            user.Remove(response.TUserWeaponList);
+            user.Remove(response.TUserWeaponSkillList);
+            user.Remove(response.TUserWeaponStatusList);
+            OnCompleteSell?.Invoke();
+            PopupManager.CloseLatest();
+            onComplete();
+        }, Refused).AddTo(this);
+    }
+
+    // Failures end in their dialogs centrally; a refusal that reaches here must not leave the overlay up.
+    private static void Refused(Exception e)
+    {
+        Loading.Instance.Hide();
+        DebugLog.LogException(e);
+    }
+
+    // The sale popup is gone; the detail popup goes too, and the message tells the sale is done.
+    private static void OnSold()
+    {
+        PopupManager.CloseLatest();
+        UICreator.OpenSimplePopup(WordManager.GetWord("msg_confirm_sell_complete"));
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    internal static GameObject BuildTemplate(EngineContext context)
+    {
+        var popup = PopupLayout.Root<WeaponDetailPopup>(context, "WeaponDetailPopup", new Vector2(800, 520), out var window);
+        PopupLayout.TitleCloseButton(popup, window);
+        popup.equipContent = EquipContentUI.Build(window, new Vector2(0, 40));
+        popup.btnLock = PopupLayout.Button(window, "LockButton", new Vector2(-150, 60), PopupLayout.NegativeColor, out popup.txtLockButton);
+        popup.btnSell = PopupLayout.Button(window, "SellButton", new Vector2(150, 60), PopupLayout.PositiveColor, out var sell);
+        sell.Value = Constants.BUTTON_SELL;
+        return popup.GameObject;
+    }
+}

@@ -1,0 +1,38 @@
+using System.Reactive.Disposables;
+using Zarne.Engine.Rx;
+using Zarne.Quest;
+using Zarne.UI;
+
+namespace Zarne.Wiring;
+
+/// <summary>The resume offer's popups on the popup stack; a popup's bag ends with its object.</summary>
+public sealed class QuestReturnDialogs : IQuestReturnDialogs
+{
+    public CompositeDisposable OpenTwoButton(string title, string message, string positive, string negative, Action onPositive, Action onNegative)
+    {
+        var popup = CommonPopup.CreateNoCloseButton();
+        popup.SetData(title, message, positive, negative, onPositive, onNegative);
+        PopupManager.Open(popup);
+        return BagOf(popup);
+    }
+
+    public CompositeDisposable OpenOneButton(string title, string message, string confirm, Action onConfirm)
+    {
+        var popup = CommonPopup.Create();
+        popup.SetData(title, message, confirm, onConfirm);
+        PopupManager.Open(popup);
+        return BagOf(popup);
+    }
+
+    public void CloseLatest() => PopupManager.CloseLatest();
+
+    // A retire without a popup keeps its call alive until it has answered.
+    public CompositeDisposable CreateDisposeObject(string name) => new();
+
+    private static CompositeDisposable BagOf(CommonPopup popup)
+    {
+        var bag = new CompositeDisposable();
+        popup.OnDestroyAsObservable().Subscribe(_ => bag.Dispose());
+        return bag;
+    }
+}

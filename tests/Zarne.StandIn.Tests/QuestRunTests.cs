@@ -1,0 +1,144 @@
+using Zarne.StandIn.State;
+using Zarne.StandIn.Tests.Support;
+using Zoq.Quest;
+using Zoq.Regist;
+
+namespace Zarne.StandIn.Tests;
+
+public sealed class QuestRunTests
+{
+    private const int QuestId = 10101;
+
+    private static async Task<Install> Registered(StandInFixture fx)
+    {
+        var install = Install.New();
+        await fx.Client.CallAsync<ResponseSmartphone>(install, "regist/smartphone", new RequestSmartphone());
+        return install;
+    }
+
+    private static RequestClear Clear(string token, int deckNo = 1) => new() { QuestId = QuestId, Token = token, DeckNo = deckNo };
+
+    [Fact]
+    public async Task EachClearOfAStartedRunCountsOnceAndClosesTheRun()
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var install = await Registered(fx);
+
+        var first = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 1 });
+        var cleared = await fx.Client.CallAsync<ResponseClear>(install, "quest/clear", Clear(first.Token));
+        Assert.Equal(1, cleared.TUserQuest.ClearCount);
+        Assert.Equal(first.Token, cleared.TUserQuestStatus.Token);
+        Assert.NotEqual("", cleared.TUserQuestStatus.EndAt);
+        Assert.Equal(InitialPlayer.Gold, cleared.UpdateResourceResult.TUser.Gold);
+
+        var again = await fx.Client.PostAsync(install, "quest/clear", Clear(first.Token));
+        Assert.Equal((int)Api.ResStatusCode.Error, again.ResStatus);
+
+        var second = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 1 });
+        Assert.NotEqual(first.Token, second.Token);
+        Assert.Equal(2, (await fx.Client.CallAsync<ResponseClear>(install, "quest/clear", Clear(second.Token))).TUserQuest.ClearCount);
+    }
+
+    public static TheoryData<string, Func<string, RequestClear>> WrongClears => new()
+    {
+        { "token", _ => Clear("not-the-token") },
+        { "deck", token => Clear(token, deckNo: 2) },
+        { "quest", token => new RequestClear { QuestId = QuestId + 1, Token = token, DeckNo = 1 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(WrongClears))]
+    public async Task AClearThatDoesNotMatchTheOpenRunIsRefusedAndLeavesItOpen(string what, Func<string, RequestClear> clear)
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var install = await Registered(fx);
+        var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 1 });
+
+        var refused = await fx.Client.PostAsync(install, "quest/clear", clear(start.Token));
+        Assert.True(refused.ResStatus == (int)Api.ResStatusCode.Error, what);
+        var userId = fx.Server.Players.FindUserId(install.Hash)!.Value;
+        Assert.Equal(start.Token, fx.Server.Players.FindQuestRun(userId)!.Token);
+    }
+
+    [Fact]
+    public async Task AStartWithoutTheDeckOrTheItemsIsRefused()
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var install = await Registered(fx);
+        var noDeck = await fx.Client.PostAsync(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 42 });
+        Assert.Equal((int)Api.ResStatusCode.Error, noDeck.ResStatus);
+        var tooMany = new RequestStart { QuestId = QuestId, DeckNo = 1, ItemIdList = { Enumerable.Repeat(SampleGameIds.ItemQuestBoost, 99) } };
+        var refused = await fx.Client.PostAsync(install, "quest/start", tooMany);
+        Assert.Equal((int)Api.ResStatusCode.Error, refused.ResStatus);
+        Assert.Null(fx.Server.Players.FindQuestRun(fx.Server.Players.FindUserId(install.Hash)!.Value));
+    }
+
+    [Fact]
+    public async Task AnOpenRunSurvivesARestartAndCanBeResumedOrGivenUp()
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var install = await Registered(fx);
+        var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 2 });
+        await fx.RestartAsync();
+
+        var resumed = await fx.Client.CallAsync<ResponseReturn>(install, "quest/return", new RequestReturn { QuestId = QuestId, Token = start.Token });
+        Assert.Equal(2, resumed.DeckNo);
+        await fx.Client.CallAsync<ResponseRetire>(install, "quest/retire", new RequestRetire { QuestId = QuestId });
+        var gone = await fx.Client.PostAsync(install, "quest/return", new RequestReturn { QuestId = QuestId, Token = start.Token });
+        Assert.Equal((int)Api.ResStatusCode.Error, gone.ResStatus);
+    }
+
+    [Fact]
+    public async Task AFailEndsTheRunWithoutAClear()
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var install = await Registered(fx);
+        var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 1 });
+        await fx.Client.CallAsync<ResponseFail>(install, "quest/fail", new RequestFail { QuestId = QuestId, DeckNo = 1, Token = start.Token });
+
+        var next = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 1 });
+        Assert.Equal(1, (await fx.Client.CallAsync<ResponseClear>(install, "quest/clear", Clear(next.Token))).TUserQuest.ClearCount);
+    }
+
+    [Fact]
+    public async Task ContinuesTakeTheirPriceUntilTheCrystalsRunOut()
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var install = await Registered(fx);
+        var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 1 });
+        var price = await fx.Client.CallAsync<ResponseGetContinueCrystal>(install, "quest/get_continue_crystal",
+            new RequestGetContinueCrystal { QuestId = QuestId, Token = start.Token });
+        int continues = InitialPlayer.FreeCrystals / price.ContinueCrystalAmount;
+
+        for (int i = 1; i <= continues; i++)
+        {
+            var paid = await fx.Client.CallAsync<ResponseContinue>(install, "quest/continue", new RequestContinue { QuestId = QuestId, Token = start.Token });
+            Assert.Equal(InitialPlayer.FreeCrystals - i * price.ContinueCrystalAmount, paid.UpdateResourceResult.TUserCrystal.Amount);
+        }
+        var broke = await fx.Client.PostAsync(install, "quest/continue", new RequestContinue { QuestId = QuestId, Token = start.Token });
+        Assert.Equal((int)Api.ResStatusCode.Error, broke.ResStatus);
+        Assert.Equal(InitialPlayer.FreeCrystals % price.ContinueCrystalAmount,
+            fx.Server.Players.Load(fx.Server.Players.FindUserId(install.Hash)!.Value)!.Crystal.Amount);
+    }
+
+    [Fact]
+    public async Task TheItemsARunSpentAreTakenWhenItEndsAndOnlyWhenHeld()
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var install = await Registered(fx);
+        int held = InitialPlayer.Items.Single(i => i.ItemId == SampleGameIds.ItemQuestBoost).Amount;
+        var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 1 });
+
+        var tooMany = Clear(start.Token);
+        tooMany.QuestItemList.Add(new RequestClear.Types.QuestItem { ItemId = SampleGameIds.ItemQuestBoost, Amount = held + 1 });
+        Assert.Equal((int)Api.ResStatusCode.Error, (await fx.Client.PostAsync(install, "quest/clear", tooMany)).ResStatus);
+
+        var spent = Clear(start.Token);
+        spent.QuestItemList.Add(new RequestClear.Types.QuestItem { ItemId = SampleGameIds.ItemQuestBoost, Amount = 1 });
+        var cleared = await fx.Client.CallAsync<ResponseClear>(install, "quest/clear", spent);
+        var row = Assert.Single(cleared.UpdateResourceResult.TUserItemList);
+        Assert.Equal((SampleGameIds.ItemQuestBoost, held - 1), (row.ItemId, row.Amount));
+        var state = fx.Server.Players.Load(fx.Server.Players.FindUserId(install.Hash)!.Value)!;
+        Assert.Equal(held - 1, state.Items.Single(i => i.ItemId == SampleGameIds.ItemQuestBoost).Amount);
+    }
+}

@@ -1,0 +1,88 @@
+using Microsoft.Extensions.DependencyInjection;
+using Zarne.Engine.Hosting;
+using Zarne.Home;
+using Zarne.Home.LoginBonus;
+using Zarne.Player;
+using Zarne.Tests.UI;
+using Zarne.UI;
+
+namespace Zarne.Tests.Home;
+
+/// <summary>
+/// The home scene as its set-up builds it (background, header, side menu, transitions, manager) on a
+/// headless engine, with the given pages in the router. Uses process-wide state: static-state collection.
+/// </summary>
+internal sealed class HomeTestBed : IDisposable
+{
+    public readonly List<string> Calls = new();
+    public readonly List<PageType> Opened = new();
+    public readonly List<string> LogLines = new();
+    private readonly Action<Zarne.Engine.LogLevel, string> _previousSink = Zarne.Engine.Log.Sink;
+
+    public HomeTestBed(IEnumerable<PageBase> pages, Action<IServiceCollection>? services = null)
+    {
+        var list = pages.ToList();
+        foreach (var fake in list.OfType<FakePage>()) fake.Calls = Calls;
+        Zarne.Engine.Log.Enabled = true;
+        Zarne.Engine.Log.Sink = (_, line) => LogLines.Add(line);
+        Host = new HeadlessHost(s =>
+        {
+            if (services is not null) services(s);
+            else s.AddScoped(_ => new HomePresenter(list, new LoginBonusPage()));
+        });
+        EngineRoot.Attach(Host.Context);
+        PopupManager.StackClear();
+        LocalPreferences.Store = new MemoryPreferences();
+        UISound.Player = _ => { };
+        ErrorDialogPresenter.Install();
+        LocalUser.Reset();
+        BackManager.Clear();
+        Host.Context.Scenes.Register(nameof(LevelManager.SceneType.Home),
+            build => HomeScene.Build(build, CanvasManager.Build(build.Context)));
+        Host.Context.Scenes.LoadSceneAsync(nameof(LevelManager.SceneType.Home));
+        Host.RunFrame();
+        Router.OnPageOpen.Subscribe(Opened.Add);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public HomeManager Manager => SceneObjects.FindFirst<HomeManager>(Host.Context)!;
+
+    public HomePresenter Router => Manager.Presenter;
+
+    public PageType? Current => Router.CurrentPage?.PageType;
+
+    /// <summary>Hands the scene data to the manager and runs until the first page is open.</summary>
+    public void Start(Dictionary<string, object>? data = null)
+    {
+        Manager.OnDataLoaded(data ?? new Dictionary<string, object>());
+        RunUntilIdle("the first page");
+    }
+
+    /// <summary>Runs until no switch covers the screen and the transitions have finished.</summary>
+    public void RunUntilIdle(string what)
+    {
+        Host.RunUntil(() => !TouchGuard.IsShown && !Loading.IsShown, 600, what);
+        Host.RunFrames(70);
+    }
+
+    public void Go(PageType type, Dictionary<string, object>? data = null, bool registerToBackStack = true, bool byAccordionMenu = false)
+    {
+        Router.ChangePage(type, data, registerToBackStack, byAccordionMenu);
+        RunUntilIdle("the switch to " + type);
+    }
+
+    public void Dispose()
+    {
+        PopupManager.StackClear();
+        ErrorHandler.Presenter = null;
+        UISound.Player = _ => { };
+        BackManager.Clear();
+        TouchEffectManager.SetEnabled(false);
+        Host.Dispose();
+        EngineRoot.Detach(Host.Context);
+        LocalUser.Reset();
+        Zarne.Engine.Log.Enabled = false;
+        Zarne.Engine.Log.Sink = _previousSink;
+    }
+}

@@ -1,0 +1,159 @@
+using System.Reactive;
+using Google.Protobuf;
+using Zarne.Net;
+using Zarne.Player.Models;
+using Zarne.Quest;
+using Zarne.Quest.Model;
+using Zarne.Tests.Net;
+using Zarne.Tests.Player;
+using Zoq.Common;
+using Zoq.Quest;
+
+namespace Zarne.Tests.Quest;
+
+[Collection(PlayerStateCollection.Name)]
+public sealed class QuestRequestTests : IDisposable
+{
+    private readonly PlayerFixture _player = new();
+    private readonly NetFixture _net = new();
+    private readonly RecordingOverlay _overlay = new();
+    private readonly IQuestOverlay _previous = QuestManager.Overlay;
+    private readonly Action<TutorialStatus> _previousTutorial = QuestManager.StartTutorialByStatus;
+
+    public QuestRequestTests()
+    {
+        _net.UsePlainBodies();
+        QuestManager.Overlay = _overlay;
+    }
+
+    public void Dispose()
+    {
+        QuestManager.Overlay = _previous;
+        QuestManager.StartTutorialByStatus = _previousTutorial;
+        QuestItemManager.ClearBoostItem();
+        API.ClearRequestQueue();
+        _net.Dispose();
+        _player.Dispose();
+    }
+
+    private void Answer(string path, IMessage reply) =>
+        _net.Server.Handler = t => t.Url.EndsWith(path, StringComparison.Ordinal) ? FakeServer.Answer(reply) : null;
+
+    private List<T> Run<T>(IObservable<T> call)
+    {
+        var items = new List<T>();
+        bool done = false;
+        call.Subscribe(items.Add, () => done = true);
+        _net.RunUntil(() => done, "the answer");
+        return items;
+    }
+
+    [Fact]
+    public void A_start_groups_drops_by_wave_keeps_the_first_gimmick_drop_and_spends_the_boost()
+    {
+        var reply = new ResponseStart
+        {
+            Token = "tok",
+            TUserWorker = new TUserWorker { WorkerType = 1, MaxWorker = 40, AddWorker = 3 },
+            EnemyDropList =
+            {
+                new ResponseStart.Types.EnemyDrop { WaveId = 1, EnemyGroupId = 5, EnenmyId = 50, PositionId = 1 },
+                new ResponseStart.Types.EnemyDrop { WaveId = 2, EnemyGroupId = 6, EnenmyId = 60, PositionId = 2 },
+                new ResponseStart.Types.EnemyDrop { WaveId = 1, EnemyGroupId = 5, EnenmyId = 51, PositionId = 3 },
+            },
+            GimmickDropList =
+            {
+                new ResponseStart.Types.GimmickDrop { WaveId = 3, DropNum = 2 },
+                new ResponseStart.Types.GimmickDrop { WaveId = 3, DropNum = 9 },
+            },
+        };
+        Answer("quest/start", reply);
+        QuestItemManager.SetBoostItem(77);
+        var back = new BackToHomeModel(BackToPage.QuestSelect, 5);
+
+        var call = QuestManager.QuestStartAPI(5, 2, null, back, [77, 8]);
+        Assert.True(_overlay.LoadingShown && _overlay.GuardShown);
+        Assert.Empty(_net.Server.Transfers);
+        var dto = Assert.Single(Run(call));
+
+        Assert.Equal(("tok", 2, ResStatusCode.Success), (dto.Token, dto.DeckNo, dto.StatusCode));
+        Assert.Equal([1, 2], dto.EnemyItemDropList.Keys);
+        Assert.Equal([50, 51], dto.EnemyItemDropList[1].Select(d => d.EnemyId));
+        Assert.Equal(2, Assert.Single(dto.GimmickItemDropList).Value.DropNum);
+        Assert.Same(back, dto.BackToHome);
+        Assert.Equal([77, 8], dto.ItemIdList);
+        Assert.Null(dto.Friend);
+        Assert.Null(QuestItemManager.GetRawBoostItemId);
+        Assert.False(_overlay.LoadingShown || _overlay.GuardShown);
+        Assert.NotNull(_player.User.UserStamina);
+
+        var sent = FakeServer.Read(_net.Server.Transfers[0], RequestStart.Parser);
+        Assert.Equal((5, 2, 0, 0), (sent.QuestId, sent.DeckNo, sent.FriendUserId, sent.FriendUnitId));
+        Assert.Equal([77, 8], sent.ItemIdList);
+        Assert.Empty(sent.QuestItemList);
+    }
+
+    [Fact]
+    public void A_resume_keeps_the_sent_token_and_leads_back_to_no_page()
+    {
+        Answer("quest/return", new ResponseReturn { DeckNo = 4, ItemIdList = { 8 } });
+        QuestItemManager.SetBoostItem(77);
+        var dto = Assert.Single(Run(QuestManager.QuestReturnAPI(5, "kept")));
+        Assert.Equal(("kept", 4), (dto.Token, dto.DeckNo));
+        Assert.Equal([8], dto.ItemIdList);
+        Assert.Null(dto.Friend);
+        Assert.Null(dto.BackToHome);
+        Assert.Empty(dto.EnemyItemDropList);
+        Assert.Equal(77, QuestItemManager.GetRawBoostItemId);
+    }
+
+    [Fact]
+    public void A_resume_with_a_profile_brings_the_support_friend()
+    {
+        Answer("quest/return", new ResponseReturn { DeckNo = 1, UserProfile = new UserProfile { UserId = 9, FriendUnitId = 311 } });
+        var dto = Assert.Single(Run(QuestManager.QuestReturnAPI(5, "t")));
+        Assert.Equal((9, 311), (dto.Friend!.UserId, dto.Friend.FriendUnitId));
+    }
+
+    [Fact]
+    public void Retire_and_fail_emit_without_resources_and_send_their_lists()
+    {
+        Answer("quest/retire", new ResponseRetire());
+        Assert.Single(Run(QuestManager.QuestRetireAPI(5, [(12, 2)])));
+        var retire = FakeServer.Read(_net.Server.Transfers[^1], RequestRetire.Parser);
+        Assert.Equal([(12, 2)], retire.QuestItemList.Select(i => (i.ItemId, i.Amount)));
+
+        Answer("quest/fail", new ResponseFail { UpdateResourceResult = new UpdateResourceResult { TUser = new TUser { Gold = 321 } } });
+        Assert.Single(Run(QuestManager.QuestFailAPI(5, 3, "t", [(1, 1), (2, 0)], [])));
+        var fail = FakeServer.Read(_net.Server.Transfers[^1], RequestFail.Parser);
+        Assert.Equal([(1, 1), (2, 0)], fail.WaveList.Select(w => (w.WaveId, w.IsSuccess)));
+        Assert.Equal((3, "t"), (fail.DeckNo, fail.Token));
+        Assert.Equal(321, _player.User.Gold.Value);
+    }
+
+    [Fact]
+    public void The_continue_price_is_kept_for_the_popup()
+    {
+        Answer("quest/get_continue_crystal", new ResponseGetContinueCrystal { ContinueCrystalAmount = 50 });
+        Assert.Equal([Unit.Default], Run(QuestManager.GetContinueCrystalAPI(5, "t")));
+        Assert.Equal(50, QuestManager.ContinueCrystalAmount);
+    }
+
+    [Fact]
+    public void The_tutorial_clear_reports_the_lottery_step_whatever_it_is_given()
+    {
+        var started = new List<TutorialStatus>();
+        QuestManager.StartTutorialByStatus = started.Add;
+        Answer("tutorial/update_progress", new Zoq.Tutorial.ResponseUpdateProgress { TUser = new TUser { TutorialStatus = 30 } });
+
+        QuestManager.TutorialClearAPI(TutorialStatus.Quest1);
+        _net.RunUntil(() => started.Count > 0, "the tutorial's next step");
+
+        var sent = FakeServer.Read(_net.Server.Transfers[0], Zoq.Tutorial.RequestUpdateProgress.Parser);
+        Assert.Equal(30, sent.Status);
+        Assert.Equal([TutorialStatus.Gacha], started);
+        Assert.False(_overlay.GuardShown);
+        // The tutorial step that follows keeps the loading overlay up.
+        Assert.True(_overlay.LoadingShown);
+    }
+}

@@ -1,0 +1,63 @@
+using System.Buffers.Binary;
+using Zarne.Quest;
+using Zarne.Tests.Core;
+
+namespace Zarne.Tests.Quest;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class QuestUseItemManagerTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-useitem-" + Guid.NewGuid().ToString("N"));
+    private readonly FakeErrorDialogs _dialogs = new();
+    private readonly QuestUseItemManager _manager;
+
+    public QuestUseItemManagerTests()
+    {
+        Directory.CreateDirectory(_folder);
+        _manager = new QuestUseItemManager(_folder);
+        ErrorHandler.Presenter = _dialogs;
+    }
+
+    public void Dispose()
+    {
+        ErrorHandler.Presenter = null;
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void Without_a_file_the_list_is_empty_and_a_written_list_reads_back()
+    {
+        Assert.Empty(_manager.GetUseItemList()!);
+        _manager.Write([(12, 1), (30, 2)]);
+        Assert.Equal([(12, 1), (30, 2)], _manager.GetUseItemList());
+        Assert.Equal(20, new FileInfo(_manager.PATH).Length);
+        _manager.Write([]);
+        Assert.Equal(4, new FileInfo(_manager.PATH).Length);
+        _manager.Clear();
+        Assert.False(File.Exists(_manager.PATH));
+    }
+
+    public static TheoryData<byte[]> Broken => new()
+    {
+        // A count of 3 over two entries, a cut count, and a negative count.
+        Bytes(3, 12, 1, 30, 2),
+        new byte[] { 1, 0 },
+        Bytes(-1),
+    };
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void A_file_that_cannot_be_read_shows_error_6000_and_gives_no_list(byte[] content)
+    {
+        File.WriteAllBytes(_manager.PATH, content);
+        Assert.Null(_manager.GetUseItemList());
+        Assert.Contains("6000", _dialogs.Top.Message, StringComparison.Ordinal);
+    }
+
+    private static byte[] Bytes(params int[] values)
+    {
+        var bytes = new byte[values.Length * 4];
+        for (int i = 0; i < values.Length; i++) BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(i * 4), values[i]);
+        return bytes;
+    }
+}

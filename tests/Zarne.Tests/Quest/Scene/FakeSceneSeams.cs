@@ -1,0 +1,96 @@
+using System.Reactive;
+using System.Reactive.Linq;
+using System.Reactive.Subjects;
+using Zarne.Quest;
+using Zarne.Quest.Model;
+
+namespace Zarne.Tests.Quest.Scene;
+
+/// <summary>The scene's seams as a test drives them: effects end when the test says, scenarios end at once or on demand.</summary>
+internal sealed class FakeSceneSeams : IQuestScenarioPlayer, IQuestOverlayEffects, IQuestSound, IQuestScreens, IQuestStageFactory, IQuestPreloader
+{
+    public readonly List<string> Played = new();
+    public readonly List<string> Events = new();
+    public readonly Subject<Unit> ClearEffectEnd = new(), FailedEffectEnd = new(), StartEffectEnd = new();
+    public Action? StartPoint;
+    public Action? EndScenario;
+    public bool EndScenariosAtOnce = true;
+    public string? Bgm;
+    public readonly Subject<float> Resources = new(), Sounds = new();
+
+    public void Play(string script, bool showMenu, bool auto, Action onEnded, Action onLoaded)
+    {
+        Played.Add(script);
+        onLoaded();
+        if (EndScenariosAtOnce) onEnded();
+        else EndScenario = onEnded;
+    }
+
+    public IObservable<Unit> QuestStartEffect(Action onStartPoint)
+    {
+        StartPoint = onStartPoint;
+        return StartEffectEnd.Take(1);
+    }
+
+    public IObservable<Unit> QuestClearEffect() => ClearEffectEnd.Take(1);
+    public IObservable<Unit> QuestFailedEffect() => FailedEffectEnd.Take(1);
+    public IObservable<Unit> BattleTransitionEffect(Action onFadeOut, Action onFadeIn)
+    {
+        onFadeOut();
+        onFadeIn();
+        return Observable.Return(Unit.Default);
+    }
+
+    public readonly List<FakeHowToPlay> HowToPlays = new();
+
+    public IHowToPlayPopupView CreateHowToPlayPopup()
+    {
+        var popup = new FakeHowToPlay();
+        HowToPlays.Add(popup);
+        return popup;
+    }
+
+    internal sealed class FakeHowToPlay : IHowToPlayPopupView
+    {
+        public readonly Subject<Unit> Closes = new();
+        public readonly List<int> Shown = new();
+        public void SetData(int howToPlayId) => Shown.Add(howToPlayId);
+        public void Open() { }
+        public IObservable<Unit> OnCloseAsObservable => Closes;
+    }
+
+    public void PlayBGM(string cueName)
+    {
+        Bgm = cueName;
+        Events.Add("bgm " + cueName);
+    }
+
+    public void StopBGMAll() => Events.Add("stop bgm");
+    public string? GetCurrentBGMCueName() => Bgm;
+    public Zarne.Engine.Audio.Playback PlaySE(string cueName)
+    {
+        Events.Add("se " + cueName);
+        return default;
+    }
+
+    public void StopSEAll() => Events.Add("stop se");
+    public void PlaySE(SE se) => Events.Add("se " + se);
+    public void OpenRetryPopup() => Events.Add("retry popup");
+    public void CloseLatestPopup() => Events.Add("close popup");
+    public void OpenPurchase() => Events.Add("purchase");
+    public void InitCameraPosition(int actionId) => Events.Add("camera " + actionId);
+
+    public IQuestStage Create(QuestStageLayout layout)
+    {
+        Events.Add("stage " + layout.BackgroundId);
+        return new Stage(Events);
+    }
+
+    public IObservable<float> PreLoadQuestResources(QuestModel model) => Resources;
+    public IObservable<float> PreLoadQuestSound(QuestModel model) => Sounds;
+
+    private sealed class Stage(List<string> events) : IQuestStage
+    {
+        public void Destroy() => events.Add("stage destroyed");
+    }
+}
