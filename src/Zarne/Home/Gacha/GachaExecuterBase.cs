@@ -104,7 +104,7 @@ public abstract partial class GachaExecuterBase : IDisposable
             [GachaPageKeys.GachaResultDto] = result,
             [GachaPageKeys.GachaBeforeIds] = possessionUnitIdsBeforeGacha,
         };
-        GachaRoutes.ChangePage(GachaRoutes.GachaEffectPageType, data);
+        GachaRoutes.ChangePage(PageType.GachaEffect, data);
     }
 
     // The touch guard stays up from here to the hand-off, so one executer never has two draws in flight.

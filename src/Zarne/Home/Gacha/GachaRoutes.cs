@@ -1,29 +1,32 @@
 namespace Zarne.Home.Gacha;
 
 /// <summary>
-/// What a draw needs of the home scene, which owns the router, the header and the side menu. Each has
-/// a plain default until the home scene plugs in.
+/// What a draw needs of the home scene: its router, its header and its side menu. The defaults reach
+/// the scene's own; tests replace them.
 /// </summary>
 public static class GachaRoutes
 {
-    /// <summary>The draw animation page (page type 11), forced, on the back stack, with the draw's data.</summary>
-    public const int GachaEffectPageType = 11;
-
-    /// <summary>The top page (page type 1), on the back stack.</summary>
-    public const int TopPageType = 1;
-
-    /// <summary>Opens a home page by type with its data, registered on the back stack and forced.</summary>
-    public static Action<int, IReadOnlyDictionary<string, object>> ChangePage { get; set; } = NoRouter;
+    /// <summary>Opens a home page with its data, registered on the back stack and forced even when it is open.</summary>
+    public static Action<PageType, IReadOnlyDictionary<string, object>> ChangePage { get; set; } = HomeRouter;
 
     /// <summary>Hides every element of the common header and the side menu before the animation.</summary>
-    public static Action HideHeaderAndMenu { get; set; } = () => { };
+    public static Action HideHeaderAndMenu { get; set; } = HideHomeChrome;
 
     public static void Reset()
     {
-        ChangePage = NoRouter;
-        HideHeaderAndMenu = () => { };
+        ChangePage = HomeRouter;
+        HideHeaderAndMenu = HideHomeChrome;
     }
 
-    private static void NoRouter(int pageType, IReadOnlyDictionary<string, object> data) =>
-        DebugLog.LogWarning($"The home router is not connected: page {pageType} not opened");
+    private static void HomeRouter(PageType page, IReadOnlyDictionary<string, object> data)
+    {
+        if (HomePresenter.Instance is { } router) router.ChangePage(page, data, registerToBackStack: true, byAccordionMenu: false, forceTransition: true);
+        else DebugLog.LogError($"No home router: page {page} not opened");
+    }
+
+    private static void HideHomeChrome()
+    {
+        CommonHeaderPresenter.Instance?.Hide();
+        AccordionMenuPresenter.Instance?.SetActive(false);
+    }
 }

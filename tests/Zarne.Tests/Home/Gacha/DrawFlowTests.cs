@@ -1,4 +1,5 @@
 using System.Reactive.Linq;
+using Zarne.Home;
 using Zarne.Home.Gacha;
 using Zarne.Home.Gacha.Model;
 using Zarne.Master;
@@ -27,7 +28,7 @@ public sealed class DrawFlowTests : IDisposable
             new ResourceReplace { resource_type = 3, resource_id = Owned, replace_item_id = 105000001, replace_amount = 5 });
     });
     private readonly FakeErrorDialogs _dialogs = new();
-    private readonly List<(int Page, IReadOnlyDictionary<string, object> Data)> _pages = [];
+    private readonly List<(PageType Page, IReadOnlyDictionary<string, object> Data)> _pages = [];
     private readonly GachaModelProvider _provider = new();
     private int _hidden;
     private int _purchases;
@@ -125,7 +126,7 @@ public sealed class DrawFlowTests : IDisposable
         Assert.True(_bed.Player.User.IsHaveUnit(Fresh));
         Assert.True(gacha.Details[0].NextExecutableTimeSec.Value > 0);
         var (page, data) = _pages[0];
-        Assert.Equal(GachaRoutes.GachaEffectPageType, page);
+        Assert.Equal(PageType.GachaEffect, page);
         Assert.Equal(GachaType.Normal, data[GachaPageKeys.GachaType]);
         Assert.Same(gacha, data[GachaPageKeys.GachaModel]);
         Assert.Same(gacha.Details[0], data[GachaPageKeys.GachaDetail]);
@@ -176,7 +177,7 @@ public sealed class DrawFlowTests : IDisposable
     {
         { GachaRows.Option(1, 1, oneDay: 1), "2024-06-01 09:00:00", "gacha_msg_limit_over_1", -1 },
         { GachaRows.Option(1, 1, limit: 3), "", "gacha_msg_limit_over_2", -1 },
-        { GachaRows.Option(1, 1, oneDay: 1), "2024-05-31 09:00:00|opened yesterday", "achieve_msg_change_date", GachaRoutes.TopPageType },
+        { GachaRows.Option(1, 1, oneDay: 1), "2024-05-31 09:00:00|opened yesterday", "achieve_msg_change_date", (int)PageType.Top },
     };
 
     [Theory]
@@ -195,7 +196,7 @@ public sealed class DrawFlowTests : IDisposable
         _bed.Host.Click(popup.BtnPositive);
         _bed.Frames(30);
         Assert.Equal(0, PopupManager.StackCount.Value);
-        Assert.Equal(page == -1 ? [] : [page], _pages.Select(p => p.Page));
+        Assert.Equal(page == -1 ? [] : [(PageType)page], _pages.Select(p => p.Page));
         Assert.Empty(executer.Requests);
     }
 
