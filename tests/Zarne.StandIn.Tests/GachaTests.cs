@@ -83,6 +83,19 @@ public sealed class GachaTests
     }
 
     [Fact]
+    public async Task EachDrawCountsForTheMissionsThatNameItsLottery()
+    {
+        var (fx, install, _) = await StartAsync();
+        await using var _fx = fx;
+        await Draw(fx, install, 1, detail: 1);
+        await Draw(fx, install, 2, detail: 1);
+        await Draw(fx, install, 1, detail: 3);
+        var list = await fx.Client.CallAsync<Zoq.Achievement.ResponseGetList>(install, "achievement/get_list", new Zoq.Achievement.RequestGetList());
+        // The sample's daily mission counts lottery 1 only, whatever the option.
+        Assert.Equal((8, 1, 2), list.UserConditionCountList.Select(c => (c.ConditionId, c.ConditionDetailId, c.Count)).Single());
+    }
+
+    [Fact]
     public async Task TheSameSeedDrawsTheSamePrizes()
     {
         var (a, ia, _) = await StartAsync(seed: 42);

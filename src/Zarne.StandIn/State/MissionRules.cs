@@ -15,6 +15,8 @@ public static class MissionRules
     public const int Weekly = 4;
     /// <summary>The condition "clear the quest of the first value".</summary>
     public const int QuestClearCondition = 1;
+    /// <summary>The condition "draw the lottery of the first value".</summary>
+    public const int GachaDrawCondition = 8;
     private const string CountTag = "<%count%>";
     private const int TransitionToQuest = 1;
     private static readonly HashSet<int> CountInSecondValue = [8, 9, 10, 32, 34, 36, 38, 39, 40];

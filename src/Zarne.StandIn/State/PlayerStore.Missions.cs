@@ -26,6 +26,14 @@ public sealed partial class PlayerStore
             return RefreshMissions(transaction, userId, master, now);
         });
 
+    /// <summary>Counts one execution of the lottery for every draw condition that names it.</summary>
+    public void CountGachaDraw(int userId, MasterTables master, int gachaId, DateTimeOffset now)
+    {
+        var details = master.Of(AchievementConditionDetail.Table).Get(MissionRules.GachaDrawCondition);
+        foreach (var detail in details?.Values.Where(d => d.val_1 == gachaId) ?? [])
+            AddConditionCount(userId, master, MissionRules.GachaDrawCondition, detail.condition_detail_id, 1, now);
+    }
+
     /// <summary>Counts a clear of the quest for every quest-clear condition that names it.</summary>
     public void CountQuestClear(int userId, MasterTables master, int questId, DateTimeOffset now)
     {

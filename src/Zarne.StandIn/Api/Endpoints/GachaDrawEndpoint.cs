@@ -21,6 +21,7 @@ public sealed class GachaDrawEndpoint(GachaCatalog catalog) : GameEndpoint<Reque
         });
         if (draw == null) return EndpointResult.Fail(ResStatusCode.Error, "gacha/draw for a player that does not exist");
         if (draw.Refusal.Length > 0) return EndpointResult.Fail(ResStatusCode.Error, draw.Refusal);
+        context.Players.CountGachaDraw(userId, context.Master, request.GachaId, context.Now);
         return EndpointResult.Ok(Reply(draw, context.Players.Load(userId)!));
     }
 
