@@ -21,7 +21,15 @@ public sealed class GachaDrawEndpoint(GachaCatalog catalog) : GameEndpoint<Reque
         });
         if (draw == null) return EndpointResult.Fail(ResStatusCode.Error, "gacha/draw for a player that does not exist");
         if (draw.Refusal.Length > 0) return EndpointResult.Fail(ResStatusCode.Error, draw.Refusal);
-        context.Players.CountGachaDraw(userId, context.Master, request.GachaId, context.Now);
+        try
+        {
+            context.Players.CountGachaDraw(userId, context.Master, request.GachaId, context.Now);
+        }
+        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or InvalidOperationException)
+        {
+            // The draw is committed: a mission count that fails must not make it look refused.
+            context.Options.Log?.Invoke($"gacha/draw: the mission count failed: {e.Message}");
+        }
         return EndpointResult.Ok(Reply(draw, context.Players.Load(userId)!));
     }
 
