@@ -104,6 +104,11 @@ public sealed partial class PlayerStore
             obtained_time INTEGER NOT NULL,
             PRIMARY KEY (user_id, emblem_id)
         );
+        CREATE TABLE IF NOT EXISTS player_information_reads (
+            user_id INTEGER NOT NULL REFERENCES players(user_id),
+            information_id INTEGER NOT NULL,
+            PRIMARY KEY (user_id, information_id)
+        );
         """;
 
     private static void CreateSchema(SqliteConnection connection)

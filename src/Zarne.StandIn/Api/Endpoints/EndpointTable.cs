@@ -18,6 +18,9 @@ public static class EndpointTable
             new QuestRetireEndpoint(),
             new QuestGetContinueCrystalEndpoint(),
             new QuestContinueEndpoint(),
+            new InformationIndexEndpoint(),
+            new InformationReadEndpoint(),
+            new HelpListEndpoint(),
         ];
         return endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
     }
