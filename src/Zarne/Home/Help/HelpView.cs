@@ -53,6 +53,8 @@ public sealed class HelpView : MonoBehaviour
         view.root = go;
         view.scroll = PopupListLayout.List(go.Transform, new Vector2(1180, 560), new Vector2(0, -60), out var content, out _);
         var column = content.GameObject.GetComponent<Zarne.Engine.UI.Layout.VerticalLayoutGroup>()!;
+        // Rows size themselves to their shown parts; the column asks for those sizes each layout pass.
+        column.ChildControlHeight = true;
         column.Spacing = 10;
         column.Padding = new Zarne.Engine.UI.Layout.RectOffset(0, 0, 12, 12);
         view.categoryParent = content.Transform;

@@ -126,6 +126,8 @@ public sealed class InfoPageView : MonoBehaviour
         for (int i = 0; i < TabSlotCount; i++) view.tabs[i] = InfoTab.Create(go.Transform, i, new Vector2(-480 + i * 215, 210));
         view.scroll = PopupListLayout.List(go.Transform, new Vector2(1180, 480), new Vector2(0, -100), out var content, out _);
         var column = content.GameObject.GetComponent<Zarne.Engine.UI.Layout.VerticalLayoutGroup>()!;
+        // Rows size themselves to their shown parts; the column asks for those sizes each layout pass.
+        column.ChildControlHeight = true;
         column.Spacing = 10;
         column.Padding = new Zarne.Engine.UI.Layout.RectOffset(0, 0, 12, 12);
         view.elementParent = content.Transform;

@@ -26,6 +26,9 @@ public sealed class CreditPopup : PopupBase
         popup.Transform.SetParent(parent, worldPositionStays: false);
         PopupLayout.TitleCloseButton(popup, window);
         popup.scroll = PopupListLayout.List(window, new Vector2(940, 520), new Vector2(0, -30), out var content, out _);
+        var column = content.GameObject.GetComponent<VerticalLayoutGroup>()!;
+        column.ChildControlHeight = true;
+        column.Spacing = 24;
         popup.txtLicense1 = LicenseText(content, "License1");
         popup.txtLicense2 = LicenseText(content, "License2");
         popup.SetTitle(WordManager.GetWord("option_title_credit"));

@@ -120,6 +120,8 @@ public sealed class SettingsView : ViewBase
         reset.Value = WordManager.GetWord("settings_btn_reset");
         view.scrollview = PopupListLayout.List(t, new Vector2(1200, 480), new Vector2(0, -100), out var content, out _);
         var column = content.GameObject.GetComponent<VerticalLayoutGroup>()!;
+        // Rows size themselves to their shown parts; the column asks for those sizes each layout pass.
+        column.ChildControlHeight = true;
         column.Spacing = 12;
         column.Padding = new RectOffset(0, 0, 16, 16);
         view.goSystem = Group(content, "System", out view.systemParent);
@@ -143,7 +145,7 @@ public sealed class SettingsView : ViewBase
         go.RectTransform!.SizeDelta = new Vector2(1140, 0);
         var column = go.AddComponent<VerticalLayoutGroup>();
         column.Spacing = 12;
-        column.ChildControlHeight = false;
+        column.ChildControlHeight = true;
         column.ChildControlWidth = false;
         column.ChildForceExpandHeight = false;
         column.ChildForceExpandWidth = false;
