@@ -287,4 +287,24 @@ public sealed class OptionPagesTests : IDisposable
         Assert.Contains(dialogs.Stack, d => (d.Title + d.Message).Contains("1001", StringComparison.Ordinal));
         Assert.Contains(_bed.LogLines, l => l.Contains(HelpPage.NoContentMessage, StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void OverTheTitleThePageSharesTheCacheBringsItsOwnCloseButtonAndHandsBackWhenClosed()
+    {
+        _answer = NoticeAnswer(Notice(1, 1, "2024-12-20 12:00:00"));
+        _bed.Go(PageType.Info);
+        _answer = NoticeAnswer(Notice(2, 1, "2024-12-21 12:00:00"));
+        bool closed = false;
+
+        var page = InfoPage.OpenOverTitle(() => closed = true, p => p.FetchIndex = _info.FetchIndex);
+        _bed.Host.RunFrames(5);
+
+        Assert.Equal([null, "2024-12-20 12:00:00"], _fetches);
+        Assert.Equal([1, 2], page.View!.CreatedInfoElements.Select(e => e.DTO!.InformationId));
+        Assert.True(page.View.btnClose.GameObject.ActiveSelf);
+        Assert.False(_info.View!.btnClose.GameObject.ActiveSelf);
+        Click(page.View.btnClose);
+        Assert.True(closed);
+        Assert.Null(page.View);
+    }
 }

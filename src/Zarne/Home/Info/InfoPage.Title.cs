@@ -9,10 +9,13 @@ public sealed partial class InfoPage
     /// The notice page over the title, without the home shell: it shares the process's cache, offers
     /// its own close button, and runs <paramref name="onClose"/> when the player leaves.
     /// </summary>
-    public static void OpenOverTitle(Action onClose)
+    public static void OpenOverTitle(Action onClose) => OpenOverTitle(onClose, null);
+
+    internal static InfoPage OpenOverTitle(Action onClose, Action<InfoPage>? configure)
     {
         ArgumentNullException.ThrowIfNull(onClose);
         var page = new InfoPage(overTitle: true);
+        configure?.Invoke(page);
         Loading.Instance.Show(LoadingType.Mini);
         page.Prepare(null).Take(1).Finally(() => Loading.Instance.Hide()).Subscribe(_ =>
         {
@@ -29,5 +32,6 @@ public sealed partial class InfoPage
             page.Dispose();
             onClose();
         });
+        return page;
     }
 }

@@ -23,6 +23,7 @@ public sealed class InfoPageView : MonoBehaviour
     internal Transform elementParent = null!;
     internal Text txtNoElemet = null!;
     internal ButtonEx btnClose = null!;
+    internal GameObject backdrop = null!;
     private readonly ReactiveCollection<InfoElement> createdInfoElements = new();
     private readonly Subject<InfoDTO> onClickInfo = new();
 
@@ -44,7 +45,12 @@ public sealed class InfoPageView : MonoBehaviour
 
     public void SetActive(bool active) => root.SetActive(active);
 
-    public void SetActiveClose(bool active) => btnClose.GameObject.SetActive(active);
+    /// <summary>Over the title there is no header and no home background: the page brings its own.</summary>
+    public void SetActiveClose(bool active)
+    {
+        btnClose.GameObject.SetActive(active);
+        backdrop.SetActive(active);
+    }
 
     public void InitTab(IReadOnlyList<InfoTabDTO> tabList)
     {
@@ -122,6 +128,8 @@ public sealed class InfoPageView : MonoBehaviour
         go.RectTransform!.Stretch();
         var view = go.AddComponent<InfoPageView>();
         view.root = go;
+        view.backdrop = ViewFactory.Panel(go.Transform, "Backdrop", new Color(0.05f, 0.08f, 0.14f, 1f));
+        view.backdrop.SetActive(false);
         view.tabs = new InfoTab[TabSlotCount];
         for (int i = 0; i < TabSlotCount; i++) view.tabs[i] = InfoTab.Create(go.Transform, i, new Vector2(-480 + i * 215, 210));
         view.scroll = PopupListLayout.List(go.Transform, new Vector2(1180, 480), new Vector2(0, -100), out var content, out _);
