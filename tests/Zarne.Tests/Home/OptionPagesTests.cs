@@ -307,4 +307,31 @@ public sealed class OptionPagesTests : IDisposable
         Assert.True(closed);
         Assert.Null(page.View);
     }
+
+    [Fact]
+    public void TheFriendBadgeIsReadWhenTheBoardOpensAndNotWhileItStaysOpen()
+    {
+        _bed.Go(PageType.Option, byAccordionMenu: true);
+        Assert.False(_option.View!.friendExclamation.ActiveSelf);
+        Zarne.Player.LocalUser.Instance.UpdateExistsFriendInvited(true);
+        _bed.Host.RunFrames(5);
+        Assert.False(_option.View.friendExclamation.ActiveSelf);
+
+        _bed.Go(PageType.Top, byAccordionMenu: true);
+        _bed.Go(PageType.Option, byAccordionMenu: true);
+        Assert.True(_option.View.friendExclamation.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheCreditsOpenWithBothLicenceTextsAndCloseFromTheirButton()
+    {
+        _bed.Go(PageType.Option, byAccordionMenu: true);
+        Click(_option.View!.btnCredit);
+        var credits = Assert.IsType<CreditPopup>(PopupManager.GetCurrentPopup());
+        Assert.Contains("Raylib-cs", credits.txtLicense1.Value, StringComparison.Ordinal);
+        Assert.NotEqual("", credits.txtLicense2.Value);
+        Click(credits.BtnTitleClose!);
+        _bed.Host.RunFrames(30);
+        Assert.Empty(PopupManager.PopupStack);
+    }
 }
