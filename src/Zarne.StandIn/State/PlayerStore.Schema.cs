@@ -144,6 +144,11 @@ public sealed partial class PlayerStore
             opened_at INTEGER NOT NULL
         );
         CREATE INDEX IF NOT EXISTS billing_purchases_by_user ON billing_purchases (user_id);
+        CREATE TABLE IF NOT EXISTS player_information_reads (
+            user_id INTEGER NOT NULL REFERENCES players(user_id),
+            information_id INTEGER NOT NULL,
+            PRIMARY KEY (user_id, information_id)
+        );
         """;
 
     private static void CreateSchema(SqliteConnection connection)

@@ -38,6 +38,9 @@ public static class EndpointTable
             new GachaListEndpoint(gachas),
             new GachaRateListEndpoint(gachas),
             new GachaDrawEndpoint(gachas),
+            new InformationIndexEndpoint(),
+            new InformationReadEndpoint(),
+            new HelpListEndpoint(),
         ];
         return endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
     }
