@@ -34,6 +34,10 @@ public static class EndpointTable
             new AchievementReceiveAllEndpoint(),
             new ArchiveReadEndpoint(),
             new ArchiveReleaseEndpoint(),
+            new PresentGetListEndpoint(),
+            new PresentGetReceivedListEndpoint(),
+            new PresentReceiveEndpoint(),
+            new PresentReceiveAllEndpoint(),
         ];
         return endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
     }
