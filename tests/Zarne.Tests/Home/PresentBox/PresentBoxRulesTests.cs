@@ -13,7 +13,7 @@ namespace Zarne.Tests.Home.PresentBox;
 [Collection(StaticStateCollection.Name)]
 public sealed class PresentBoxRulesTests : IDisposable
 {
-    internal const int UnitId = 7, ItemId = 11, StoneId = 12, KeyId = 13;
+    internal const int WeaponId = 21, UnitId = 7, ItemId = 11, StoneId = 12, KeyId = 13;
 
     private readonly PlayerFixture _player = new(Rows);
 
@@ -26,6 +26,7 @@ public sealed class PresentBoxRulesTests : IDisposable
         unit.nickname = "夜明けの";
         PlayerFixture.Install(tables, Zarne.Master.Unit.Table, unit, PlayerFixture.UnitRow(8));
         PlayerFixture.Install(tables, UnitGrowth.Table, PlayerFixture.GrowthRow());
+        PlayerFixture.Install(tables, Weapon.Table, new Weapon { weapon_id = WeaponId, name = "拳銃" });
         PlayerFixture.Install(tables, Item.Table, new Item { item_id = ItemId, item_name = "記憶の鍵" },
             new Item { item_id = StoneId, item_name = "強化石" }, new Item { item_id = KeyId, item_name = "合鍵" });
         PlayerFixture.Install(tables, ResourceReplace.Table,
