@@ -69,13 +69,12 @@ public sealed class PresentBoxDTO
     public string DestName(int index)
     {
         var pair = ReplacedResourceList[index];
-        return ResourceName.GetName(pair.resource_type, pair.resource_id);
+        return NameOf(pair.resource_type, pair.resource_id);
     }
 
     private void SetInformation()
     {
-        // A unit reads as its nickname and name.
-        Name = ResourceName.GetName((ResourceType)resource_type, resource_id);
+        Name = NameOf((ResourceType)resource_type, resource_id);
         Amount = amount;
         if (isResourceReplace)
         {
@@ -85,6 +84,20 @@ public sealed class PresentBoxDTO
         if (!string.IsNullOrEmpty(created_at)) GetDate = created_at;
         LimitedDate = string.IsNullOrEmpty(limited_at) ? WordManager.GetWord("present_box_no_limited_date") : limited_at;
         if (!string.IsNullOrEmpty(received_at)) ReceivedDate = received_at;
+    }
+
+    // A unit reads as its nickname and name; a kind without a display word (a shop pack icon) has no
+    // name rather than failing the whole list.
+    internal static string NameOf(ResourceType type, int id)
+    {
+        try
+        {
+            return ResourceName.GetName(type, id);
+        }
+        catch (NotImplementedException)
+        {
+            return string.Empty;
+        }
     }
 
     // A date the client cannot read is shown as the server sent it rather than failing the whole list.

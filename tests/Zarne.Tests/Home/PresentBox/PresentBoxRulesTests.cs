@@ -26,6 +26,7 @@ public sealed class PresentBoxRulesTests : IDisposable
         unit.nickname = "夜明けの";
         PlayerFixture.Install(tables, Zarne.Master.Unit.Table, unit, PlayerFixture.UnitRow(8));
         PlayerFixture.Install(tables, UnitGrowth.Table, PlayerFixture.GrowthRow());
+        PlayerFixture.Install(tables, Background.Table, new Background { background_id = 2, name = "夜の港" });
         PlayerFixture.Install(tables, Weapon.Table, new Weapon { weapon_id = WeaponId, name = "拳銃" });
         PlayerFixture.Install(tables, Item.Table, new Item { item_id = ItemId, item_name = "記憶の鍵" },
             new Item { item_id = StoneId, item_name = "強化石" }, new Item { item_id = KeyId, item_name = "合鍵" });
@@ -64,6 +65,20 @@ public sealed class PresentBoxRulesTests : IDisposable
         Assert.Equal("2025/03/04", dto.ReceivedDate);
         Assert.Equal([(ResourceType.Item, StoneId, 5), (ResourceType.Item, KeyId, 1)], dto.ReplacedResourceList.Select(p => (p.resource_type, p.resource_id, p.amount)));
         Assert.Equal(["強化石", "合鍵"], [dto.DestName(0), dto.DestName(1)]);
+    }
+
+    [Theory]
+    [InlineData(ResourceType.HomeBackground, 2, "夜の港")]
+    [InlineData(ResourceType.Weapon, WeaponId, "拳銃")]
+    [InlineData(ResourceType.Unit, UnitId, "夜明けの リナ")]
+    // A kind without a display word must not fail the list it is in.
+    [InlineData(ResourceType.ShopPackIcon, 1, "")]
+    public void Every_kind_of_present_is_named_and_so_is_its_receive_row(ResourceType type, int id, string name)
+    {
+        var dto = new PresentBoxDTO(new Waiting { PresentBoxId = 1, ResourceType = (int)type, ResourceId = id, Amount = 1 });
+
+        Assert.Equal(name, dto.Name);
+        if (type != ResourceType.ShopPackIcon) Assert.Equal(name, Zarne.Home.ReceivePopupContent.DisplayName(type, id));
     }
 
     [Fact]
