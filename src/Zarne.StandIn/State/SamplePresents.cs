@@ -1,9 +1,9 @@
 namespace Zarne.StandIn.State;
 
 /// <summary>What a new player finds in the present box: kinds the stand-in can give, some with a deadline.</summary>
-internal static class SamplePresents
+public static class SamplePresents
 {
-    internal sealed record Sample(int MessageId, int ResourceType, int ResourceId, int Amount, string Message, int? LimitDays);
+    public sealed record Sample(int MessageId, int ResourceType, int ResourceId, int Amount, string Message, int? LimitDays);
 
     public static readonly Sample[] ForNewPlayer =
     [
