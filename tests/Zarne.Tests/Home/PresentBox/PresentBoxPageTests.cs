@@ -157,6 +157,22 @@ public sealed class PresentBoxPageTests : IDisposable
         Assert.Equal([6], ShownRows.Select(r => r.present_box_id));
     }
 
+    [Fact]
+    public void Disposing_the_page_before_the_fifth_frame_cancels_the_pending_application()
+    {
+        Open([Present(6)]);
+        _server.OnReceive = _ => new ResponseReceive { UpdateResourceResult = new UpdateResourceResult { TUser = new TUser { Gold = 4321 } } };
+        var goldBefore = LocalUser.Instance.Gold.Value;
+
+        ShownRows[0].BtnReceive.Press();
+        _bed.Host.RunFrames(2);
+        _page.Dispose();
+        _bed.Host.RunFrames(10);
+
+        Assert.Equal(goldBefore, LocalUser.Instance.Gold.Value);
+        Assert.Equal(["get_list", "receive:6"], _server.Calls);
+    }
+
     [Theory]
     [InlineData(LocalUser.DefaultMaxWeaponCount, false)]
     [InlineData(LocalUser.DefaultMaxWeaponCount - 1, true)]
