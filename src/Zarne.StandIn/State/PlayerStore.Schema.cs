@@ -133,6 +133,7 @@ public sealed partial class PlayerStore
         using var transaction = connection.BeginTransaction();
         using (var create = Command(transaction, SchemaSql)) create.ExecuteNonQuery();
         using (var create = Command(transaction, ProgressSchemaSql)) create.ExecuteNonQuery();
+        using (var create = Command(transaction, FriendSchemaSql)) create.ExecuteNonQuery();
         using (var read = Command(transaction, "SELECT version FROM schema_info LIMIT 1"))
         {
             var version = read.ExecuteScalar();

@@ -34,6 +34,14 @@ public static class EndpointTable
             new AchievementReceiveAllEndpoint(),
             new ArchiveReadEndpoint(),
             new ArchiveReleaseEndpoint(),
+            new FriendTopEndpoint(),
+            new FriendGetListEndpoint(),
+            new FriendSearchEndpoint(),
+            new FriendInviteEndpoint(),
+            new FriendCancelInviteEndpoint(),
+            new FriendOkInviteEndpoint(),
+            new FriendNgInviteEndpoint(),
+            new FriendDeleteEndpoint(),
         ];
         return endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
     }
