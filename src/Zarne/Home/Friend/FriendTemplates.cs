@@ -8,6 +8,7 @@ public static class FriendTemplates
     private static readonly (string Path, Func<EngineContext, GameObject> Build)[] all =
     [
         (FriendListView.TemplatePath, FriendListView.BuildTemplate),
+        (FriendSelectView.TemplatePath, FriendSelectView.BuildTemplate),
     ];
 
     public static string Ensure(string path)

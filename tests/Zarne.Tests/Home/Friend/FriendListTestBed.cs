@@ -24,13 +24,14 @@ internal sealed class FriendListTestBed : IDisposable
     public readonly Zarne.Tests.Player.PlayerFixture Player = new();
     public readonly HomeTestBed Home;
     public readonly FriendListPage Page = new();
+    public readonly FriendSelectPage Select = new();
     private readonly IDisposable _tick;
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-friends-" + Guid.NewGuid().ToString("N"));
 
     public FriendListTestBed()
     {
         Net.UsePlainBodies();
-        Home = new HomeTestBed([new FakePage(PageType.Top), new FakePage(PageType.FriendProfile), Page]);
+        Home = new HomeTestBed([new FakePage(PageType.Top), new FakePage(PageType.FriendProfile), Page, Select]);
         _tick = Home.Host.Context.Loop.EveryUpdate.Subscribe(_ => Net.Frame());
         Directory.CreateDirectory(_folder);
         var device = new FakeDevice();
