@@ -14,7 +14,7 @@ public sealed partial class FriendListView
     private static readonly Color PanelColor = new(0.1f, 0.12f, 0.18f, 0.92f);
     private static readonly Color ButtonColor = new(0.22f, 0.36f, 0.58f, 1f);
     private static readonly Color MarkerColor = new(0.95f, 0.75f, 0.2f, 1f);
-    private const float ButtonX = -560;
+    private const float ButtonX = -440;
 
     internal static GameObject BuildTemplate(EngineContext context)
     {
