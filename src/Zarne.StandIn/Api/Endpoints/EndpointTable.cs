@@ -45,6 +45,14 @@ public static class EndpointTable
             new PresentGetReceivedListEndpoint(),
             new PresentReceiveEndpoint(),
             new PresentReceiveAllEndpoint(),
+            new FriendTopEndpoint(),
+            new FriendGetListEndpoint(),
+            new FriendSearchEndpoint(),
+            new FriendInviteEndpoint(),
+            new FriendCancelInviteEndpoint(),
+            new FriendOkInviteEndpoint(),
+            new FriendNgInviteEndpoint(),
+            new FriendDeleteEndpoint(),
         ];
         return endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
     }

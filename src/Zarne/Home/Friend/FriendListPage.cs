@@ -1,7 +1,254 @@
+using System.Globalization;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.UI;
+using L = Zarne.Home.Friend.FriendListModel.UserListType;
+using V = Zarne.Home.Friend.FriendListModel.PageViewType;
+
 namespace Zarne.Home.Friend;
 
-/// <summary>The page of the friend list; its screen is not built yet, so a visit shows the shell alone.</summary>
-public sealed class FriendListPage : PageBase
+/// <summary>
+/// The friend page: friends, invitations received and sent, search by public id and recommended players.
+/// The friend actions' callbacks edit the lists at once; only an opening asks the server for them again.
+/// </summary>
+public sealed class FriendListPage : PageBase, IDisposable
 {
+    public const string BackButtonOpenParam = "IsBack";
+    private const string ProfileUserIdKey = "user_id";
+    private const CommonHeaderPresenter.ElementFlag HeaderElements = CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title;
+
+    private FriendListView? view;
+    private FriendListModel? model;
+    private CompositeDisposable disposable = new();
+
     public override PageType PageType => PageType.FriendList;
+
+    public FriendListView? View => view;
+    public FriendListModel? Model => model;
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        var header = CommonHeaderPresenter.Instance;
+        header?.Show(HeaderElements);
+        header?.SetTitle(WordManager.GetWord("page_title_friend"));
+
+        if (data is null || !data.ContainsKey(BackButtonOpenParam) || model is null || view is not { IsDestroyed: false })
+        {
+            disposable.Dispose();
+            model?.Dispose();
+            view?.SetList(null);
+            disposable = new CompositeDisposable();
+            if (view is not { IsDestroyed: false })
+            {
+                view = FriendListView.Create();
+                view.SetActive(false);
+            }
+            view.HideAllPanels();
+            model = new FriendListModel();
+            Bind(view, model);
+        }
+        Reload();
+    }
+
+    public override void Close(PageType destination)
+    {
+        base.Close(destination);
+        view?.SetActive(false);
+    }
+
+    public override IObservable<bool> IsBackTransition(PageType destination)
+    {
+        if (model is not null && FriendListModel.ParentView(model.ViewType) is { } parent)
+        {
+            ShowView(parent);
+            return Observable.Return(false);
+        }
+        return Observable.Return(true);
+    }
+
+    public override void RegisterToBackStack() =>
+        BackManager.Register(PageType, new Dictionary<string, object> { [BackButtonOpenParam] = true });
+
+    public void Dispose()
+    {
+        disposable.Dispose();
+        model?.Dispose();
+        view?.SetList(null);
+    }
+
+    private void Bind(FriendListView v, FriendListModel m)
+    {
+        disposable.Add(v.OnApproval.Subscribe(card => FriendUtility.OpenFriendApprovalPopup(card.UserData!, After(m.OnApproved), null)));
+        disposable.Add(v.OnInvite.Subscribe(card => FriendUtility.OpenFriendInvitePopup(card.UserData!, After(m.OnInvited), null)));
+        disposable.Add(v.OnNg.Subscribe(card => FriendUtility.OpenApprovalNgPopup(card.UserData!, After(m.OnRefused), null)));
+        disposable.Add(v.OnRemove.Subscribe(card => FriendUtility.OpenFriendRemovePopup(card.UserData!, After(m.OnRemoved), null)));
+        disposable.Add(v.OnCancel.Subscribe(card =>
+            FriendUtility.OpenInviteCancelPopup(card.UserData!, After(m.OnInviteCanceled), null, After(m.OnInviteCanceledAlreadyFriend))));
+        disposable.Add(v.OnExecuteSearch.Subscribe(Search));
+        disposable.Add(v.BtnFriendList.OnClickAsObservable().Subscribe(_ => ShowView(V.FriendList)));
+        disposable.Add(v.BtnApprovalAndApplying.OnClickAsObservable().Subscribe(_ => ShowView(V.ApprovalAndInvite)));
+        disposable.Add(v.BtnApprovalList.OnClickAsObservable().Subscribe(_ => ShowTab(L.ApprovalList)));
+        disposable.Add(v.BtnApplyingList.OnClickAsObservable().Subscribe(_ => ShowTab(L.InviteList)));
+        disposable.Add(v.BtnRecommendList.OnClickAsObservable().Subscribe(_ => LoadRecommend()));
+        disposable.Add(v.BtnSearch.OnClickAsObservable().Subscribe(_ => ShowView(V.FriendSearch)));
+        disposable.Add(m.IsSortorderAsc.Subscribe(asc =>
+        {
+            v.SetSortOrder(asc);
+            LayOut(m.CurrentUserListType);
+        }));
+        disposable.Add(v.BtnSortOrder.OnClickAsObservable().Subscribe(_ => m.IsSortorderAsc.Value = !m.IsSortorderAsc.Value));
+        disposable.Add(m.CurrentSortType.Subscribe(sort =>
+        {
+            v.TxtSort.Value = WordManager.GetWord(sort == FriendListModel.SortType.LastLogin ? "friend_sort_lastlogin" : "friend_sort_user_lv");
+            LayOut(m.CurrentUserListType);
+        }));
+        disposable.Add(v.BtnSort.OnClickAsObservable().Subscribe(_ => m.CurrentSortType.Value = FriendListModel.NextSort(m.CurrentSortType.Value)));
+        disposable.Add(v.OnUser.Subscribe(card => OpenProfile(card.UserData!.ViewUserId)));
+        disposable.Add(v.BtnCopy.OnClickAsObservable().Subscribe(_ => CopyUserId()));
+    }
+
+    /// <summary>The list edit of a result callback, then a refresh.</summary>
+    private Action<FriendUserUIModel> After(Action<FriendUserUIModel> edit) => user =>
+    {
+        edit(user);
+        Refresh();
+    };
+
+    private void Reload()
+    {
+        Loading.Instance.Show(LoadingType.Mini);
+        disposable.Add(API.FriendListTop().Subscribe(answer =>
+        {
+            var m = model!;
+            m.FriendUser = new FriendListModel.User(answer.Response.TUserFriendList, FriendUserUI.UIType.Friend);
+            m.ApprovalUser = new FriendListModel.User(answer.Response.TUserFriendInvitedList, FriendUserUI.UIType.Approval);
+            m.InviteUser = new FriendListModel.User(answer.Response.TUserFriendInviteList, FriendUserUI.UIType.Invite);
+            Loading.Instance.Hide();
+            view!.TxtMyUserId.Value = LocalUser.Instance.ViewUserID.ToString(CultureInfo.InvariantCulture);
+            view.SetActive(true);
+            Refresh();
+        }));
+    }
+
+    private void Refresh()
+    {
+        ShowView(model!.ViewType);
+        var invited = model.ApprovalUser.Count;
+        foreach (var badge in view!.Badges)
+        {
+            if (invited >= 1) badge.Show(invited);
+            else badge.Hide();
+        }
+    }
+
+    private void ShowView(V type)
+    {
+        var m = model!;
+        var v = view!;
+        m.ViewType = type;
+        v.HideAllPanels();
+        switch (type)
+        {
+            case V.FriendList:
+                v.TxtTitle.Value = WordManager.GetWord("friend_list_title");
+                v.SetPanel(v.Panel(type), true);
+                LayOut(L.FriendList);
+                break;
+            case V.ApprovalAndInvite:
+                v.SetPanel(v.Panel(type), true);
+                ShowTab(m.CurrentUserListType == L.InviteList ? L.InviteList : L.ApprovalList);
+                LocalUser.Instance.UpdateExistsFriendInvited(false);
+                break;
+            case V.FriendSearch:
+                v.TxtTitle.Value = WordManager.GetWord("friend_search_title");
+                v.SetPanel(v.Panel(type), true);
+                break;
+            case V.FriendSearchResult:
+                v.TxtTitle.Value = WordManager.GetWord("friend_search_result_title");
+                v.SetPanel(v.Panel(type), true);
+                LayOut(L.SearchResult);
+                break;
+            case V.RecommendList:
+                v.TxtTitle.Value = WordManager.GetWord("friend_recommend_title");
+                LayOut(L.RecommendList);
+                break;
+            default:
+                throw new NotImplementedException(type.ToString());
+        }
+    }
+
+    /// <summary>One tab of the approval-and-applying view with its marker.</summary>
+    private void ShowTab(L type)
+    {
+        var v = view!;
+        var sent = type == L.InviteList;
+        v.TxtTitle.Value = WordManager.GetWord(sent ? "friend_invite_title" : "friend_approval_title");
+        v.MarkerInvite.SetActive(sent);
+        v.MarkerApproval.SetActive(!sent);
+        LayOut(type);
+    }
+
+    private void LayOut(L type)
+    {
+        var m = model!;
+        var v = view!;
+        m.CurrentUserListType = type;
+        v.HideEmptyMessages();
+        var list = m.GetUser(type);
+        switch (type)
+        {
+            case L.FriendList:
+                v.TxtFriendCount.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", list.Count, FriendListView.FRIEND_MAX_COUNT);
+                v.EmptyFriend.SetActive(list.Count == 0);
+                break;
+            case L.ApprovalList:
+                v.EmptyApproval.SetActive(list.Count == 0);
+                break;
+            case L.InviteList:
+                v.EmptyInvite.SetActive(list.Count == 0);
+                break;
+        }
+        v.SetList(m.Sorted(type));
+        v.ListArea.SetActive(true);
+    }
+
+    private void LoadRecommend()
+    {
+        var m = model!;
+        var excluded = m.RecommendExclusions();
+        Loading.Instance.Show(LoadingType.Mini);
+        disposable.Add(API.FriendListGetList(API.FriendGetListListType.RecommendList, excluded).Subscribe(answer =>
+        {
+            Loading.Instance.Hide();
+            m.RecommendUser = new FriendListModel.User(answer.Response.UserProfileList, FriendUserUI.UIType.Recommend);
+            ShowView(V.RecommendList);
+        }));
+    }
+
+    private void Search(string text)
+    {
+        // A text that is no number looks for id 0, which nobody has.
+        var id = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
+        if (id == LocalUser.Instance.ViewUserID)
+        {
+            FriendUtility.OpenSearchErrorMyIDPopup();
+            return;
+        }
+        FriendUtility.GetUser(id, found =>
+        {
+            model!.SearchResult = new FriendListModel.User([new FriendUserUIModel(found, FriendUserUI.UIType.Recommend, null)]);
+            ShowView(V.FriendSearchResult);
+        });
+    }
+
+    private static void OpenProfile(int viewUserId) =>
+        HomePresenter.Instance?.ChangePage(PageType.FriendProfile, new Dictionary<string, object> { [ProfileUserIdKey] = viewUserId });
+
+    private void CopyUserId()
+    {
+        FriendUtility.OpenCopyUserIDCompletePopup();
+        view!.InputSearch.Clipboard.Text = LocalUser.Instance.ViewUserID.ToString(CultureInfo.InvariantCulture);
+    }
 }

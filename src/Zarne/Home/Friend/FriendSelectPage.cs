@@ -1,8 +1,100 @@
+using System.Reactive.Disposables;
+using Zarne.Net;
+using Zarne.UI;
+
 namespace Zarne.Home.Friend;
 
-/// <summary>The page of the support player choice; its screen is not built yet, so a visit shows the shell alone.</summary>
-public sealed class FriendSelectPage : PageBase
+/// <summary>
+/// The choice of a support player before a quest: the server's offer, friends first; a tap goes back
+/// and hands the chosen card's model to the caller.
+/// </summary>
+public sealed class FriendSelectPage : PageBase, IDisposable
 {
+    public static readonly string DATA_KEY_EVENT_ID = "event_id";
+    public static readonly string DATA_KEY_ON_SELECTED = "on_selected";
+    private const CommonHeaderPresenter.ElementFlag HeaderElements = CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title;
+
+    private FriendSelectView? view;
+    private FriendSelectModel? model;
+    private Action<FriendUserUIModel>? onSelected;
+    private CompositeDisposable disposable = new();
+
     public override PageType PageType => PageType.FriendSelect;
     public override BGMType BGMType => BGMType.DontChange;
+
+    public FriendSelectView? View => view;
+    public FriendSelectModel? Model => model;
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        var header = CommonHeaderPresenter.Instance;
+        header?.Show(HeaderElements);
+        header?.SetTitle(WordManager.GetWord("page_title_friend_select"));
+
+        onSelected = data is not null && data.TryGetValue(DATA_KEY_ON_SELECTED, out var callback) ? callback as Action<FriendUserUIModel> : null;
+        disposable.Dispose();
+        model?.Dispose();
+        disposable = new CompositeDisposable();
+        model = new FriendSelectModel();
+        if (view is not { IsDestroyed: false }) view = FriendSelectView.Create();
+        model.EventId = data is not null && data.TryGetValue(DATA_KEY_EVENT_ID, out var eventId) ? eventId as int? : null;
+
+        var m = model;
+        var v = view;
+        disposable.Add(m.IsSortAsc.Subscribe(asc =>
+        {
+            v.SetSortOrder(asc);
+            Sort();
+        }));
+        disposable.Add(m.SortType.Subscribe(sort =>
+        {
+            v.TxtSort.Value = WordManager.GetWord(sort == FriendSelectSortType.Login ? "friend_sort_lastlogin" : "friend_sort_user_lv");
+            Sort();
+        }));
+        disposable.Add(v.BtnReload.OnClickAsObservable().Subscribe(_ => Reload()));
+        disposable.Add(v.BtnSortOrder.OnClickAsObservable().Subscribe(_ => m.IsSortAsc.Value = !m.IsSortAsc.Value));
+        disposable.Add(v.BtnSort.OnClickAsObservable().Subscribe(_ => m.SortType.Value = FriendSelectModel.NextSort(m.SortType.Value)));
+        disposable.Add(v.OnSelect.Subscribe(card => Select(card.UserData!)));
+        v.SetActive(true);
+        Reload();
+    }
+
+    public override void Close(PageType destination)
+    {
+        base.Close(destination);
+        view?.SetList(null);
+        disposable.Dispose();
+        model?.Dispose();
+        model = null;
+        view?.SetActive(false);
+    }
+
+    public void Dispose()
+    {
+        disposable.Dispose();
+        model?.Dispose();
+    }
+
+    private void Reload()
+    {
+        Loading.Instance.Show(LoadingType.Mini);
+        disposable.Add(API.FriendListGetList(API.FriendGetListListType.Quest).Subscribe(answer =>
+        {
+            model!.SetOffer(answer.Response.UserProfileList);
+            Sort();
+            Loading.Instance.Hide();
+        }));
+    }
+
+    private void Sort()
+    {
+        if (model is not null && model.Sort()) view!.SetList(model.UserList!.List);
+    }
+
+    private void Select(FriendUserUIModel user)
+    {
+        var callback = onSelected;
+        BackManager.Back();
+        callback?.Invoke(user);
+    }
 }

@@ -1,0 +1,104 @@
+using System.Reactive.Disposables;
+using Zarne.Net;
+using Zarne.UI;
+
+namespace Zarne.Home.Friend;
+
+/// <summary>
+/// Every change of a friend relation and the look-up by public id, each with its question, one request
+/// and a result notice; callers update their own lists in the callbacks. At most one answer is awaited:
+/// a new operation drops the previous one's.
+/// </summary>
+public static class FriendUtility
+{
+    private static CompositeDisposable disposable = new();
+
+    public static FriendPopup OpenFriendInvitePopup(FriendUserUIModel user, Action<FriendUserUIModel>? onSuccess, Action<FriendUserUIModel>? onFaild) =>
+        Open(FriendAction.Invite, user, onSuccess, onFaild, onFaild, id => API.FriendListInvite(id));
+
+    public static FriendPopup OpenInviteCancelPopup(FriendUserUIModel user, Action<FriendUserUIModel>? onPositive, Action<FriendUserUIModel>? onNegative,
+        Action<FriendUserUIModel>? onFriend) =>
+        Open(FriendAction.CancelInvite, user, onPositive, onFriend, onNegative, id => API.FriendListCancelInvite(id));
+
+    public static FriendPopup OpenFriendApprovalPopup(FriendUserUIModel user, Action<FriendUserUIModel>? onSuccess, Action<FriendUserUIModel>? onFaild) =>
+        Open(FriendAction.Approval, user, onSuccess, onFaild, null, id => API.FriendListOkInvite(id));
+
+    public static FriendPopup OpenApprovalNgPopup(FriendUserUIModel user, Action<FriendUserUIModel>? onPositive, Action<FriendUserUIModel>? onNegative) =>
+        Open(FriendAction.ApprovalNg, user, onPositive, null, onNegative, id => API.FriendListNgInvite(id));
+
+    public static FriendPopup OpenFriendRemovePopup(FriendUserUIModel user, Action<FriendUserUIModel>? onPositive, Action<FriendUserUIModel>? onNegative) =>
+        Open(FriendAction.Remove, user, onPositive, null, onNegative, id => API.FriendListDelete(id));
+
+    /// <summary>Looks a player up by public id; <paramref name="onSuccess"/> gets a new model, or nothing runs after the not-found notice.</summary>
+    public static void GetUser(int viewUserId, Action<FriendUserUIModel>? onSuccess)
+    {
+        Renew();
+        ShowLoading();
+        disposable.Add(API.FriendSearch(viewUserId).Subscribe(answer =>
+        {
+            HideLoading();
+            if (answer.ResponseStatusCode == ResStatusCode.NotFoundUser || answer.Response?.UserProfile is null)
+            {
+                // An answer without a profile has no one to show either.
+                OpenNotFoundUserPopup(WordManager.GetWord("friend_search_result_title"));
+                return;
+            }
+            onSuccess?.Invoke(new FriendUserUIModel(answer.Response.UserProfile, FriendUserUI.UIType.None, null));
+        }));
+    }
+
+    public static FriendPopup OpenNotFoundUserPopup(string title) => Notice(title, WordManager.GetWord("friend_not_found_user"));
+
+    public static FriendPopup OpenSearchErrorMyIDPopup() =>
+        Notice(WordManager.GetWord("friend_search_error_title"), WordManager.GetWord("friend_search_error_myid"));
+
+    public static CommonPopup OpenCopyUserIDCompletePopup()
+    {
+        var popup = CommonPopup.Create();
+        var confirm = WordManager.GetWord("btn_confirm");
+        popup.SetData(confirm, WordManager.GetWord("friend_id_copy_complete"), confirm, PopupManager.CloseLatest);
+        PopupManager.Open(popup);
+        return popup;
+    }
+
+    private static FriendPopup Open<T>(FriendAction action, FriendUserUIModel user, Action<FriendUserUIModel>? onOk, Action<FriendUserUIModel>? onRefused,
+        Action<FriendUserUIModel>? onNo, Func<int, RequestObject<T>> request)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        Renew();
+        var (titleKey, messageKey) = FriendActionRules.Confirmation(action);
+        var title = WordManager.GetWord(titleKey);
+        var popup = FriendPopup.Create();
+        popup.OpenPopup(user, title, WordManager.GetWord(messageKey), _ =>
+        {
+            ShowLoading();
+            disposable.Add(request(user.UserId).Subscribe(answer =>
+            {
+                HideLoading();
+                var result = FriendActionRules.Resolve(action, answer.ResponseStatusCode);
+                if (result.State is { } state) user.State = state;
+                var callback = result.Succeeded ? onOk : onRefused;
+                FriendPopup.Create().OpenPopup(FriendActionRules.ResultShowsUser(action) ? user : null, title,
+                    WordManager.GetWord(result.MessageKey), _ => callback?.Invoke(user), null);
+            }));
+        }, _ => onNo?.Invoke(user));
+        return popup;
+    }
+
+    private static FriendPopup Notice(string title, string message)
+    {
+        var popup = FriendPopup.Create();
+        popup.OpenPopup(null, title, message, null, null);
+        return popup;
+    }
+
+    private static void Renew()
+    {
+        disposable.Dispose();
+        disposable = new CompositeDisposable();
+    }
+
+    private static void ShowLoading() => Loading.Instance.Show(LoadingType.Mini);
+
+    private static void HideLoading() => Loading.Instance.Hide();
+}

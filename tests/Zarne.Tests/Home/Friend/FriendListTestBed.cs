@@ -1,0 +1,101 @@
+using Google.Protobuf;
+using Zarne.Content;
+using Zarne.Engine.Content;
+using Zarne.Home;
+using Zarne.Tests.Content;
+using Zarne.Home.Friend;
+using Zarne.Player;
+using Zarne.Tests.Net;
+using Zarne.UI;
+using Zoq.Common;
+using Zoq.Friend;
+
+namespace Zarne.Tests.Home.Friend;
+
+/// <summary>
+/// The home scene with a top page and the friend page over the scripted game server; every request
+/// waits until the test answers it.
+/// </summary>
+internal sealed class FriendListTestBed : IDisposable
+{
+    public const int MyViewUserId = 123456;
+
+    public readonly NetFixture Net = new();
+    public readonly Zarne.Tests.Player.PlayerFixture Player = new();
+    public readonly HomeTestBed Home;
+    public readonly FriendListPage Page = new();
+    public readonly FriendSelectPage Select = new();
+    private readonly IDisposable _tick;
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-friends-" + Guid.NewGuid().ToString("N"));
+
+    public FriendListTestBed()
+    {
+        Net.UsePlainBodies();
+        Home = new HomeTestBed([new FakePage(PageType.Top), new FakePage(PageType.FriendProfile), Page, Select]);
+        _tick = Home.Host.Context.Loop.EveryUpdate.Subscribe(_ => Net.Frame());
+        Directory.CreateDirectory(_folder);
+        var device = new FakeDevice();
+        ContentContext.Install(new ContentContext(Home.Host.Context, new FakeTransport(Home.Host.Context.Loop), device, device, _folder,
+            new BuiltinResources(_folder)));
+        LocalUser.Instance.Update(new TUser { UserId = 7, ViewUserId = MyViewUserId });
+        Home.Start();
+    }
+
+    public Zarne.Engine.Hosting.HeadlessHost Host => Home.Host;
+
+    public FriendListView View => Page.View!;
+
+    public FriendListModel Model => Page.Model!;
+
+    public IEnumerable<FakeTransfer> Pending => Net.Server.Transfers.Where(t => !t.IsDone);
+
+    public void Settle() => Host.RunFrames(40);
+
+    /// <summary>Opens the page and answers its "friend/top" with the three lists.</summary>
+    public void Open(UserProfile[] friends, UserProfile[]? invited = null, UserProfile[]? invites = null, Dictionary<string, object>? data = null)
+    {
+        Home.Router.ChangePage(PageType.FriendList, data);
+        Answer("friend/top", new ResponseTop
+        {
+            TUserFriendList = { friends }, TUserFriendInvitedList = { invited ?? [] }, TUserFriendInviteList = { invites ?? [] },
+        });
+        Home.RunUntilIdle("the friend page");
+    }
+
+    /// <summary>Waits for the request to <paramref name="path"/>, answers it and returns what it carried.</summary>
+    public FakeTransfer Answer(string path, IMessage reply, int status = 0)
+    {
+        Host.RunUntil(() => Pending.Any(t => t.Url.EndsWith(path, StringComparison.Ordinal)), 300, path);
+        var transfer = Pending.Single(t => t.Url.EndsWith(path, StringComparison.Ordinal));
+        transfer.Finish(FakeServer.Answer(reply, status));
+        Host.RunUntil(() => !Loading.IsShown, 300, "the answer of " + path);
+        Settle();
+        return transfer;
+    }
+
+    public FriendUserUI Card(int userId) => View.Cards.Single(c => c.UserData!.UserId == userId);
+
+    public void Click(ButtonEx button)
+    {
+        Host.Click(button);
+        Settle();
+    }
+
+    /// <summary>Yes on the open question (or the only button of a notice).</summary>
+    public FriendPopup Confirm()
+    {
+        var popup = Assert.IsType<FriendPopup>(PopupManager.GetCurrentPopup());
+        Click(popup.BtnPositive);
+        return popup;
+    }
+
+    public void Dispose()
+    {
+        _tick.Dispose();
+        ContentContext.Uninstall();
+        Home.Dispose();
+        Directory.Delete(_folder, recursive: true);
+        Player.Dispose();
+        Net.Dispose();
+    }
+}

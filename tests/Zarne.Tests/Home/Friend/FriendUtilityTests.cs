@@ -1,0 +1,85 @@
+using Zarne.Home.Friend;
+using Zarne.Net;
+using Zarne.Tests.Core;
+using Zarne.UI;
+using Zoq.Friend;
+using static Zarne.Tests.Home.Friend.FriendListModelTests;
+
+namespace Zarne.Tests.Home.Friend;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class FriendUtilityTests : IDisposable
+{
+    private readonly FriendListTestBed _bed = new();
+    private readonly List<string> _calls = [];
+
+    public void Dispose() => _bed.Dispose();
+
+    private Action<FriendUserUIModel> Note(string name) => u => _calls.Add($"{name}:{u.UserId}:{u.State}");
+
+    private static FriendUserUIModel User(int id = 4) => new(Profile(id, invite: true), FriendUserUI.UIType.Invite, null);
+
+    [Fact]
+    public void No_on_the_invite_question_reports_a_failure_and_no_on_the_accept_question_runs_nothing()
+    {
+        FriendUtility.OpenFriendInvitePopup(User(), Note("ok"), Note("failed"));
+        _bed.Settle();
+        _bed.Click(((FriendPopup)PopupManager.GetCurrentPopup()!).BtnNegative);
+        FriendUtility.OpenFriendApprovalPopup(User(5), Note("ok"), Note("failed"));
+        _bed.Settle();
+        _bed.Click(((FriendPopup)PopupManager.GetCurrentPopup()!).BtnNegative);
+
+        Assert.Equal(["failed:4:Invite"], _calls);
+        Assert.Empty(_bed.Pending);
+    }
+
+    [Theory]
+    [InlineData(ResStatusCode.Success, "positive:4:None")]
+    [InlineData(ResStatusCode.InviteCanceledAlreadyFriend, "friend:4:Friend")]
+    public void A_withdrawal_runs_its_callback_only_after_the_result_notice_closes(ResStatusCode status, string call)
+    {
+        var user = User();
+        FriendUtility.OpenInviteCancelPopup(user, Note("positive"), Note("negative"), Note("friend"));
+        _bed.Settle();
+        _bed.Confirm();
+        _bed.Answer("friend/cancel_invite", new ResponseCancelInvite(), (int)status);
+        var result = Assert.IsType<FriendPopup>(PopupManager.GetCurrentPopup());
+        Assert.True(result.UserUI!.GameObject.ActiveSelf);
+        Assert.Empty(_calls);
+
+        _bed.Confirm();
+        Assert.Equal([call], _calls);
+    }
+
+    [Fact]
+    public void A_withdrawal_accepted_meanwhile_without_a_friend_callback_runs_nothing()
+    {
+        var user = User();
+        FriendUtility.OpenInviteCancelPopup(user, Note("positive"), Note("negative"), null);
+        _bed.Settle();
+        _bed.Confirm();
+        _bed.Answer("friend/cancel_invite", new ResponseCancelInvite(), (int)ResStatusCode.InviteCanceledAlreadyFriend);
+        _bed.Confirm();
+
+        Assert.Empty(_calls);
+        Assert.Equal(FriendUserUIModel.Status.Friend, user.State);
+    }
+
+    [Fact]
+    public void A_new_operation_drops_the_answer_the_previous_one_awaited()
+    {
+        var found = new List<int>();
+        FriendUtility.GetUser(11, u => found.Add(u.UserId));
+        _bed.Settle();
+        var first = Assert.Single(_bed.Pending);
+        FriendUtility.GetUser(12, u => found.Add(u.UserId));
+        _bed.Settle();
+        var second = Assert.Single(_bed.Pending, t => t != first);
+        second.Finish(Zarne.Tests.Net.FakeServer.Answer(new ResponseSearch { UserProfile = Profile(12) }));
+        _bed.Settle();
+        if (!first.IsDone) first.Finish(Zarne.Tests.Net.FakeServer.Answer(new ResponseSearch { UserProfile = Profile(11) }));
+        _bed.Settle();
+
+        Assert.Equal([12], found);
+    }
+}
