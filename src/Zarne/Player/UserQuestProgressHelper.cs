@@ -4,7 +4,7 @@ using Zarne.Player.Models;
 namespace Zarne.Player;
 
 /// <summary>Quest rules read from the master rows and the game clock.</summary>
-public static class UserQuestProgressHelper
+public static partial class UserQuestProgressHelper
 {
     /// <summary>
     /// Whether the quest may be played now: false without a master row; an event quest also needs its

@@ -1,7 +1,9 @@
+using Zarne.Player;
+
 namespace Zarne.Quest.Result;
 
-/// <summary>The display name of a quest; the quest lists own the naming rules and set it at start-up.</summary>
+/// <summary>The display name of a quest, by the naming rules of the quest lists; a seam for tests.</summary>
 public static class QuestNames
 {
-    public static Func<Zarne.Master.Quest, string> Of { get; set; } = _ => string.Empty;
+    public static Func<Zarne.Master.Quest, string> Of { get; set; } = UserQuestProgressHelper.GetQuestName;
 }
