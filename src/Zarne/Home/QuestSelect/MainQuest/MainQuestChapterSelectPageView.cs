@@ -76,8 +76,7 @@ public sealed class MainQuestChapterSelectPageView : MonoBehaviour
     /// <summary>Loads the unit's standing figure, made on the first call and reused after.</summary>
     public IObservable<Unit> LoadUnit(int unitId)
     {
-        standingUnit ??= StandingUnit.Create(unitParent, 0);
-        return standingUnit.SetUnitAsync(unitId).Select(_ => Unit.Default);
+        return PageFigure.Load(ref standingUnit, unitParent, unitId);
     }
 
     /// <summary>Fills the buttons in order, appending buttons when there are more rows than before.</summary>
@@ -104,7 +103,8 @@ public sealed class MainQuestChapterSelectPageView : MonoBehaviour
         view.unitParent = QuestListLayout.UnitParent(go.Transform);
         view.scroll = QuestListLayout.Column(go.Transform, "ChapterList", MainQuestChapterButton.Size.X, out view.buttonParent);
         var arrow = new GameObject("AnnounceArrowParent", go.Transform, rectTransform: true);
-        arrow.RectTransform!.Stretch();
+        // Beside the top row of the list, where the first quest or chapter stands.
+        arrow.RectTransform!.AnchoredPosition = new System.Numerics.Vector2(150, 200);
         view.announceArrowParent = arrow.Transform;
         return go;
     }

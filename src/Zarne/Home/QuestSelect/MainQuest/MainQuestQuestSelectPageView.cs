@@ -68,8 +68,7 @@ public sealed class MainQuestQuestSelectPageView : MonoBehaviour
 
     public IObservable<Unit> LoadUnit(int unitId)
     {
-        standingUnit ??= StandingUnit.Create(unitParent, 0);
-        return standingUnit.SetUnitAsync(unitId).Select(_ => Unit.Default);
+        return PageFigure.Load(ref standingUnit, unitParent, unitId);
     }
 
     internal static GameObject BuildTemplate(EngineContext context)
@@ -85,7 +84,8 @@ public sealed class MainQuestQuestSelectPageView : MonoBehaviour
         view.btnUnit = cover.AddComponent<ButtonEx>();
         view.questList = QuestListLayout.QuestList(go.Transform);
         var arrow = new GameObject("AnnounceArrowParent", go.Transform, rectTransform: true);
-        arrow.RectTransform!.Stretch();
+        // Beside the top row of the list, where the first quest or chapter stands.
+        arrow.RectTransform!.AnchoredPosition = new System.Numerics.Vector2(150, 200);
         view.announceArrowParent = arrow.Transform;
         return go;
     }
