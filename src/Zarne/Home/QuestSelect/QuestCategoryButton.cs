@@ -24,7 +24,9 @@ public sealed class QuestCategoryButton : MonoBehaviour
     /// <summary>Every image shows the category's picture, taken from its already loaded bundle.</summary>
     public void SetTexture(QuestCategory category)
     {
-        var data = ResourceLoader.LoadFromAssetBundle<TextureData>(AssetPath.ToQuestCategoryImage((int)category), GameObject);
+        var path = AssetPath.ToQuestCategoryImage((int)category);
+        if (!AssetBundleManagerEx.IsExist(path)) return;
+        var data = ResourceLoader.LoadFromAssetBundle<TextureData>(path, GameObject);
         if (data is null) return;
         var texture = UITextures.Of(data, Context);
         foreach (var image in images)

@@ -26,8 +26,10 @@ public sealed class QuestSelectTopPage : PageBase, IDisposable
             view.SetActive(false);
         }
         var paths = new[] { QuestCategory.Main, QuestCategory.Sub, QuestCategory.Character, QuestCategory.Event }
-            .Select(c => AssetPath.ToQuestCategoryImage((int)c)).ToArray();
-        var bundles = ResourceLoader.LoadAssetBundles(paths, view.GameObject).LastOrDefaultAsync().Select(_ => Unit.Default);
+            .Select(c => AssetPath.ToQuestCategoryImage((int)c))
+            // A picture the content index does not list cannot be loaded; the button keeps its plain look.
+            .Where(AssetBundleManagerEx.IsExist).ToArray();
+        var bundles = paths.Length == 0 ? Observable.Return(Unit.Default) : ResourceLoader.LoadAssetBundles(paths, view.GameObject).LastOrDefaultAsync().Select(_ => Unit.Default);
         return base.Prepare(data).LastOrDefaultAsync().Zip(bundles, (_, _) => Unit.Default).Take(1);
     }
 
