@@ -47,7 +47,7 @@ public static partial class UserQuestProgressHelper
 
     private static string ReasonText(QuestReleaseCondition c)
     {
-        var key = "quest_release_condition_type_" + c.condition_type;
+        var key = ReasonKey((QuestReleaseConditionType)c.condition_type);
         string QuestName() => Zarne.Master.Quest.Get(c.target_id) is { } q ? GetQuestName(q) : string.Empty;
         var unit = Unit.Get(c.target_id);
         return (QuestReleaseConditionType)c.condition_type switch
@@ -66,6 +66,22 @@ public static partial class UserQuestProgressHelper
             _ => throw UnknownType(c.condition_type),
         };
     }
+
+    private static string ReasonKey(QuestReleaseConditionType type) => type switch
+    {
+        QuestReleaseConditionType.TargetQuestClearCount => "quest_release_condition_type_1",
+        QuestReleaseConditionType.TargetItemPossessedCount => "quest_release_condition_type_2",
+        QuestReleaseConditionType.TargetUnitPossess => "quest_release_condition_type_3",
+        QuestReleaseConditionType.TargetUnitLevelReached => "quest_release_condition_type_4",
+        QuestReleaseConditionType.TargetUnitEvolveCount => "quest_release_condition_type_5",
+        QuestReleaseConditionType.TargetUnitBoardSquareOpened => "quest_release_condition_type_6",
+        QuestReleaseConditionType.TargetEnemyKilledCount => "quest_release_condition_type_8",
+        QuestReleaseConditionType.TargetQuestMissionCleared => "quest_release_condition_type_9",
+        QuestReleaseConditionType.TargetQuestRankReached => "quest_release_condition_type_10",
+        QuestReleaseConditionType.TargetQuestWithinPeriod => "quest_release_condition_type_11",
+        QuestReleaseConditionType.TargetUnitBoradSquareOpenCount => "quest_release_condition_type_12",
+        _ => throw UnknownType((int)type),
+    };
 
     private static string RankName(int rank) => rank switch
     {

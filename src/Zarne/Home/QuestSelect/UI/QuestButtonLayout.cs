@@ -50,9 +50,10 @@ internal static class QuestButtonLayout
     {
         var go = ViewFactory.Box(parent, name, new Vector2(120, 26), Vector2.Zero, color, raycast: false);
         var rt = go.RectTransform!;
-        rt.AnchorMin = rt.AnchorMax = new Vector2(0, 1);
-        rt.Pivot = new Vector2(0, 1);
-        rt.AnchoredPosition = new Vector2(6, -4);
+        // Top right, clear of the number and the difficulty; the recipe mark sits at the very corner.
+        rt.AnchorMin = rt.AnchorMax = new Vector2(1, 1);
+        rt.Pivot = new Vector2(1, 1);
+        rt.AnchoredPosition = new Vector2(-124, -4);
         ViewFactory.Label(go.Transform, "Label", 18, Color.White).Value = label;
         go.SetActive(false);
         return go;
