@@ -27,7 +27,9 @@ public sealed class QuestClearAdvEndpoint : GameEndpoint<RequestClearAdv>
     protected override EndpointResult Handle(RequestClearAdv request, RequestContext context)
     {
         if (QuestRunRules.Player(context, Path, out var userId) is { } refused) return refused;
-        if (QuestRunRules.OpenRun(context, Path, userId, request.QuestId, request.Token, out _) is { } closed) return closed;
+        if (QuestRunRules.OpenRun(context, Path, userId, request.QuestId, request.Token, out var run) is { } closed) return closed;
+        // A battle run carries its deck and ends only through "quest/clear".
+        if (run.DeckNo != 0) return EndpointResult.Fail(ResStatusCode.Error, $"{Path}: the open run of quest {request.QuestId} is a battle");
         int clearCount = context.Players.EndQuest(userId, request.QuestId, cleared: true);
         var state = context.Players.Load(userId)!;
         return EndpointResult.Ok(new ResponseClearAdv
