@@ -115,6 +115,10 @@ public sealed class MainStoryPagesTests : IDisposable
         Assert.Equal((false, false, true), shown[0].Marks);   // a cleared story is complete
         Assert.Equal((true, false, false), shown[1].Marks);   // released, uncleared, never opened
         Assert.Equal((false, true, false), shown[2].Marks);   // all cleared, one battle short of three stars
+        // Cleared chapters are reported once per installation, listed or not.
+        Assert.Equal(1, LocalPreferences.Store.GetInt("Zarne_AF_ClearMainquestChapter_1"));
+        Assert.Equal(1, LocalPreferences.Store.GetInt("Zarne_AF_ClearMainquestChapter_3"));
+        Assert.Equal(0, LocalPreferences.Store.GetInt("Zarne_AF_ClearMainquestChapter_2"));
 
         _player.User.Update([Cleared(102, allStars: true)]);
         UserQuestProgressHelper.SetFlagQuestAccess(201);
