@@ -11,7 +11,8 @@ public sealed record ClientOptions
           --frames N             run N frames, then exit
           --scene NAME           open a showcase scene instead of the game (start, gallery, animation,
                                  uiwidgets, popup-input, popup-name, popup-score, popup-receive,
-                                 popup-lvup, popup-friendly, scenario)
+                                 popup-lvup, popup-friendly, popup-terms-choice, popup-terms,
+                                 popup-age, account-transfer, scenario)
           --screenshot PATH      save the last frame as PNG (needs --frames)
           --data-dir PATH        the persistent data folder
           --log                  turn the engine log on

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
+using Zarne.Bridges.Desktop;
 using Zarne.Client.Server;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.Platform;
@@ -16,11 +17,13 @@ public static class GameBoot
 
     /// <summary>
     /// The embedded stand-in makes new keys on every run, so a master copy stored by an earlier run no
-    /// longer deciphers: it is forgotten, and the start-up chain downloads the master data afresh.
+    /// longer deciphers: it is forgotten, and the start-up chain downloads the master data afresh. The
+    /// stand-in trusts the receipts of this run's sandbox store.
     /// </summary>
     public static void PrepareDevice(IServiceProvider services, ServerConnection connection)
     {
         if (connection.StandIn is null) return;
+        connection.StandIn.Server.TrustSandboxStore(services.GetRequiredService<DesktopBridges>().SandboxPublicKey);
         var preferences = services.GetRequiredService<IPreferences>();
         preferences.SetInt(MasterData.PREFS_KEY_LAST_DOWNLOADED_MASTER_VERSION, -1);
         preferences.Save();

@@ -57,6 +57,7 @@ try
     UiWidgetsGalleryScene.Register(host.Context.Scenes);
     PopupGalleryScenes.Register(host.Context.Scenes);
     Zarne.Client.Scenario.ScenarioScene.Register(host.Context, new DataFolders(platform).PersistentDataPath);
+    AccountGalleryScene.Register(host.Context.Scenes);
     if (demo.Enabled) DemoScene.Register(host.Context, demo);
     string? firstScene = demo.Enabled ? DemoScene.Name : ShowcaseScenes.Resolve(host.Context.Scenes, options.Scene!);
     if (firstScene is null)

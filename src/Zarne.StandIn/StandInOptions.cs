@@ -24,6 +24,9 @@ public sealed class StandInOptions
     /// <summary>RSA key pair (XML key-value form with the private parts) that opens install tokens.</summary>
     public string? RsaPrivateKeyXml { get; set; }
 
+    /// <summary>The sandbox store's public key (SubjectPublicKeyInfo, Base64); without one every receipt is refused until <see cref="StandInServer.TrustSandboxStore"/>.</summary>
+    public string? SandboxPublicKey { get; set; }
+
     /// <summary>Master-data version handed out in "X_SQLITE_VER", a Unix time in seconds.</summary>
     public int MasterVersion { get; set; } = DefaultMasterVersion;
 
@@ -41,6 +44,9 @@ public sealed class StandInOptions
 
     /// <summary>Let requests ask for a fault with the "X_STANDIN_FAULT" header (tests only).</summary>
     public bool AllowFaultHeader { get; set; }
+
+    /// <summary>Source of the lottery's draws; tests give a seeded one. Used under the player store's lock.</summary>
+    public Random GachaRandom { get; set; } = Random.Shared;
 
     /// <summary>Server clock; tests may fix it.</summary>
     public TimeProvider Clock { get; set; } = TimeProvider.System;
@@ -66,6 +72,7 @@ public sealed class StandInOptions
             DataFolder = get(StandInSettingKeys.DataFolder),
             ContentFolder = get(StandInSettingKeys.ContentFolder),
             SampleGameSource = get(StandInSettingKeys.SampleGameSource),
+            SandboxPublicKey = get(StandInSettingKeys.SandboxPublicKey),
         };
         if (get(StandInSettingKeys.MasterPathSegment) is { } segment) options.MasterPathSegment = segment;
         if (get(StandInSettingKeys.Port) is { } port) options.Port = ParseInt(StandInSettingKeys.Port, port);

@@ -10,6 +10,7 @@ using Zarne.StandIn.Api;
 using Zarne.StandIn.Api.Endpoints;
 using Zarne.StandIn.Content;
 using Zarne.StandIn.Faults;
+using Zarne.StandIn.Gacha;
 using Zarne.StandIn.Security;
 using Zarne.StandIn.State;
 
@@ -27,11 +28,15 @@ public sealed class StandInServer : IAsyncDisposable
 
     private readonly WebApplication _app;
     private readonly InstallTokenVerifier _verifier;
+    private readonly SandboxStoreTrust _sandboxStore;
     private bool _stopped;
 
     private StandInServer(WebApplication app, Uri root, StandInKeys keys, PlayerStore players, FaultQueue faults,
-        InstallTokenVerifier verifier, StandInOptions options, IContentStore content)
+        InstallTokenVerifier verifier, SandboxStoreTrust sandboxStore, StandInOptions options, IContentStore content,
+        Zarne.Master.MasterTables master)
     {
+        _sandboxStore = sandboxStore;
+        Master = master;
         Content = content;
         _app = app;
         _verifier = verifier;
@@ -63,6 +68,9 @@ public sealed class StandInServer : IAsyncDisposable
 
     public StandInOptions Options { get; }
 
+    /// <summary>The server's own copy of the master data it serves; never the client's tables.</summary>
+    public Zarne.Master.MasterTables Master { get; }
+
     /// <summary>The files served below <see cref="ContentRoot"/>.</summary>
     public IContentStore Content { get; }
 
@@ -71,13 +79,17 @@ public sealed class StandInServer : IAsyncDisposable
         ArgumentNullException.ThrowIfNull(options);
         options.Validate();
         var keys = StandInKeys.From(options);
-        var content = SampleGameContent.Open(options, keys);
+        var source = SampleGameContent.ReadSource(options);
+        var content = SampleGameContent.Open(options, keys, source);
         var contentHandler = new ContentRequestHandler(content, options.Log);
         var cipher = new BodyCipher(keys.EncryptionKey, keys.EncryptionIV);
         var players = new PlayerStore(options.DataFolder ?? StandInOptions.DefaultDataFolder);
         var faults = new FaultQueue();
         var verifier = new InstallTokenVerifier(keys.Rsa);
-        var handler = new GameRequestHandler(options, cipher, verifier, players, faults, EndpointTable.Create());
+        var sandboxStore = new SandboxStoreTrust(options.SandboxPublicKey);
+        var master = SampleGameContent.ReadMaster(content, options, keys);
+        var handler = new GameRequestHandler(options, cipher, verifier, players, faults,
+            EndpointTable.Create(sandboxStore, GachaCatalog.From(source)), master);
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ApplicationName = typeof(StandInServer).Assembly.GetName().Name });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
@@ -98,12 +110,16 @@ public sealed class StandInServer : IAsyncDisposable
         {
             await app.DisposeAsync();
             verifier.Dispose();
+            sandboxStore.Dispose();
             throw;
         }
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         var port = new Uri(address).Port;
-        return new StandInServer(app, new Uri($"http://127.0.0.1:{port}/"), keys, players, faults, verifier, options, content);
+        return new StandInServer(app, new Uri($"http://127.0.0.1:{port}/"), keys, players, faults, verifier, sandboxStore, options, content, master);
     }
+
+    /// <summary>Verifies sandbox receipts with this store key from now on (SubjectPublicKeyInfo, Base64).</summary>
+    public void TrustSandboxStore(string publicKeyBase64) => _sandboxStore.Trust(publicKeyBase64);
 
     public async Task StopAsync()
     {
@@ -112,6 +128,7 @@ public sealed class StandInServer : IAsyncDisposable
         await _app.StopAsync();
         await _app.DisposeAsync();
         _verifier.Dispose();
+        _sandboxStore.Dispose();
     }
 
     public async ValueTask DisposeAsync() => await StopAsync();

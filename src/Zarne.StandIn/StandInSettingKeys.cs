@@ -20,6 +20,9 @@ public static class StandInSettingKeys
     public const string ContentFolder = "StandIn.ContentFolder";
     public const string SampleGameSource = "StandIn.SampleGameSource";
 
+    /// <summary>The sandbox store's public key that receipts are verified with.</summary>
+    public const string SandboxPublicKey = Security.SandboxReceiptVerifier.PublicKeySetting;
+
     /// <summary>Shared with the client's master loader.</summary>
     public const string MasterPathSegment = "Master.PathSegment";
 }

@@ -139,6 +139,27 @@ public sealed class DefaultBootTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task The_client_s_own_sandbox_store_is_trusted_by_its_embedded_stand_in()
+    {
+        await StartAsync();
+        await RunUntil(() => TitlePresenter.Instance is { } p && p.View.IsTapToStartBlinking, "the title screen");
+        var manager = Zarne.Home.Purchase.ZarneBillingManager.Instance;
+        Assert.Same(_host!.Context, manager.Context);
+        RequestObject<Zoq.Billing.ResponseTop>? top = null;
+        API.BillingRegisterBirthday(199004).Subscribe(_ => API.BillingTop().Subscribe(t => top = t));
+        await RunUntil(() => top is not null, "the product list");
+        var completed = false;
+        manager.OnComplete += () => completed = true;
+        var before = LocalUser.Instance.CrystalPay.Value;
+
+        manager.StartBilling(new Zarne.Home.Purchase.ItemPurchaseItemModel(top!.Response.ItemList[0], 0f));
+        await RunUntil(() => completed, "the purchase");
+
+        Assert.Equal(before + top.Response.ItemList[0].PaidAmount, LocalUser.Instance.CrystalPay.Value);
+        Assert.Contains("Stand-in: POST billing/charge_android -> 0", _log);
+    }
+
+    [Fact]
     public async Task The_full_download_of_the_menu_fetches_everything_and_the_cache_clear_forgets_it_again()
     {
         await StartAsync();

@@ -28,7 +28,12 @@ public sealed class Pipeline : IAsyncDisposable
     }
 
     public string Folder { get; }
-    public string PreferencesPath => Path.Combine(Folder, "client", PlatformServiceCollectionExtensions.PreferencesFileName);
+    public string PreferencesPath => DevicePreferencesPath(DefaultDevice);
+
+    public const string DefaultDevice = "client";
+
+    /// <summary>The preferences file of one device's client; each device has its own install identifier.</summary>
+    public string DevicePreferencesPath(string device) => Path.Combine(Folder, device, PlatformServiceCollectionExtensions.PreferencesFileName);
     public StandInServer Server { get; private set; } = null!;
     public FixedTime ServerClock { get; } = new(ServerNow);
     public ConcurrentQueue<string> ServerLog { get; } = new();
@@ -70,9 +75,9 @@ public sealed class Pipeline : IAsyncDisposable
     }
 
     /// <summary>A fresh set of client services over the same preferences file, as a new process would have.</summary>
-    public void StartClient()
+    public void StartClient(string device = DefaultDevice)
     {
-        Preferences = new FilePreferences(PreferencesPath);
+        Preferences = new FilePreferences(DevicePreferencesPath(device));
         Transfers = new WatchedTransfers(new WebRequestTransferFactory(_requests));
         API.Configure(new NetServices
         {
@@ -86,7 +91,7 @@ public sealed class Pipeline : IAsyncDisposable
             Routing = Routing,
             LocalUser = LocalUser,
             Quests = new Zarne.Wiring.QuestEventSource(),
-            PersistentDataPath = Path.Combine(Folder, "client"),
+            PersistentDataPath = Path.Combine(Folder, device),
         });
         RegistManager.Reset();
     }

@@ -143,7 +143,7 @@ public sealed class StartupChainTests
     }
 
     // The three splits of the stand-in's master version, as a finished download leaves them.
-    private static void LeaveMasterCopy(HeadlessHost host, ISettings settings)
+    internal static void LeaveMasterCopy(HeadlessHost host, ISettings settings)
     {
         var folder = host.Services.GetRequiredService<IDataFolders>().PersistentDataPath;
         var cipher = new MasterCipher(settings.Get(Keystore.EncryptionKeySetting)!, settings.Get(Keystore.EncryptionIVSetting)!);

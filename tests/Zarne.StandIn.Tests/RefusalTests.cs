@@ -8,7 +8,7 @@ public sealed class RefusalTests
 {
     [Theory]
     [InlineData("regist/yox")]
-    [InlineData("gacha/draw")]
+    [InlineData("shop/buy")]
     [InlineData("regist/check/extra")]
     [InlineData("REGIST/CHECK")]
     [InlineData("")]

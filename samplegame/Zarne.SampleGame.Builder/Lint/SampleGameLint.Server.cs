@@ -1,4 +1,5 @@
 using Zarne.Master;
+using Zarne.SampleGame.Builder.Sources.Server;
 
 namespace Zarne.SampleGame.Builder.Lint;
 
@@ -6,26 +7,47 @@ public static partial class SampleGameLint
 {
     private static void CheckServer(LintContext c)
     {
-        var gachas = c.Ids<Gacha>(Gacha.Table, g => g.gacha_id);
-        var tickets = c.Rows<ItemGachaTicket>(ItemGachaTicket.Table).ToDictionary(t => t.gacha_id, t => t.item_id);
+        var gachaRows = c.Rows<Gacha>(Gacha.Table).ToDictionary(g => g.gacha_id);
         foreach (var g in c.Source.Server.Gachas)
         {
             var at = $"server gacha {g.GachaId}";
-            c.Ref(at, g.GachaId, gachas, "Gacha");
-            Resource(c, at + " single cost", g.SingleCost.ResourceType, g.SingleCost.ResourceId, 0, g.SingleCost.Amount);
-            if (g.TenCost is { } ten) Resource(c, at + " ten cost", ten.ResourceType, ten.ResourceId, 0, ten.Amount);
-            if (g.SingleCost.ResourceType == 1 && (!tickets.TryGetValue(g.GachaId, out var ticket) || ticket != g.SingleCost.ResourceId))
-                c.Fail($"{at}: paid with item {g.SingleCost.ResourceId}, which ItemGachaTicket does not name for this lottery");
+            c.Ref(at, g.GachaId, gachaRows.Keys.ToHashSet(), "Gacha");
+            var type = gachaRows.TryGetValue(g.GachaId, out var row) ? row.gacha_type : 0;
+            if (type == 1 && (g.Options.Count == 0 || g.Steps.Count > 0)) c.Fail($"{at}: a normal lottery has draw options and no steps");
+            if (type == 2 && (g.Steps.Count == 0 || g.Options.Count > 0)) c.Fail($"{at}: a step-up lottery has steps and no draw options");
+            if (g.MaxLoop < 0) c.Fail($"{at}: the loop limit must not be negative");
+            foreach (var o in g.Options)
+            {
+                var option = $"{at} option {o.DetailId}";
+                if (g.Options.Count(x => x.DetailId == o.DetailId) > 1) c.Fail($"{option}: the id is used twice");
+                if (o.DrawCount <= 0) c.Fail($"{option}: a draw gives at least one unit");
+                if (o.ExecutionLimit < 0) c.Fail($"{option}: the limit must not be negative");
+                Cost(c, option + " cost", o.Cost);
+                foreach (var x in o.Omakes) Resource(c, option + " extra", x.ResourceType, x.ResourceId, 0, x.Amount);
+            }
+            for (var i = 0; i < g.Steps.Count; i++)
+            {
+                var step = g.Steps[i];
+                var where = $"{at} step {step.Step}";
+                if (step.Step != i + 1) c.Fail($"{where}: steps are numbered from 1 in order");
+                if (step.DrawCount <= 0 || step.NextStepCount <= 0) c.Fail($"{where}: units per draw and draws per step must be positive");
+                Cost(c, where + " cost", step.Cost);
+                foreach (var x in step.Omakes) Resource(c, where + " extra", x.ResourceType, x.ResourceId, 0, x.Amount);
+            }
+            var prizes = g.Rates.Select(r => r.ResourceId).ToHashSet();
+            foreach (var unit in g.Features.Where(u => !prizes.Contains(u)))
+                c.Fail($"{at}: featured unit {unit} is not among its prizes");
             if (g.Rates.Count == 0) c.Fail($"{at}: a lottery needs prizes");
             foreach (var r in g.Rates)
             {
                 Resource(c, $"{at} prize", r.ResourceType, r.ResourceId, 0, 1);
                 if (r.Weight <= 0) c.Fail($"{at} prize {r.ResourceType}/{r.ResourceId}: the weight must be positive");
+                if (r.ResourceType != 3) c.Fail($"{at} prize {r.ResourceType}/{r.ResourceId}: a lottery gives units only");
                 if (r.ResourceType == 3 && !c.Rows<ResourceReplace>(ResourceReplace.Table).Any(x => x.resource_type == 3 && x.resource_id == r.ResourceId))
                     c.Fail($"{at} prize unit {r.ResourceId}: a unit prize needs a ResourceReplace row for when it is owned");
             }
         }
-        foreach (var g in gachas.Where(id => c.Source.Server.Gachas.All(s => s.GachaId != id)))
+        foreach (var g in gachaRows.Keys.Where(id => c.Source.Server.Gachas.All(s => s.GachaId != id)))
             c.Fail($"Gacha {g}: the lottery has no prices and prizes in server/gacha.json");
         foreach (var s in c.Source.Server.Shops)
         {
@@ -41,6 +63,13 @@ public static partial class SampleGameLint
                 if (i.Limit < 0) c.Fail($"{at}: the limit must not be negative");
             }
         }
+    }
+
+    // A lottery is paid in gold, crystals or an item; a crystal option of a lottery with a ticket is paid by the ticket.
+    private static void Cost(LintContext c, string at, ResourceAmount cost)
+    {
+        if (cost.ResourceType is not (1 or 4 or 6)) c.Fail($"{at}: a lottery costs an item, gold or crystals, not resource type {cost.ResourceType}");
+        Resource(c, at, cost.ResourceType, cost.ResourceId, 0, cost.Amount);
     }
 
     private static void CheckWords(LintContext c, IEnumerable<string> required)

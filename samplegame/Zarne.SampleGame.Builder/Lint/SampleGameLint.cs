@@ -33,6 +33,7 @@ public static partial class SampleGameLint
         CheckEvents(context);
         CheckItems(context);
         CheckRewards(context);
+        CheckMissionTexts(context);
         CheckHome(context);
         CheckSounds(context);
         CheckServer(context);

@@ -10,7 +10,8 @@ namespace Zarne.Client.GameGallery;
 
 /// <summary>
 /// One scene per small popup, open on a plain page (<c>--scene popup-input</c>, <c>popup-name</c>,
-/// <c>popup-score</c>, <c>popup-receive</c>, <c>popup-lvup</c>, <c>popup-friendly</c>), for screenshots.
+/// <c>popup-score</c>, <c>popup-receive</c>, <c>popup-lvup</c>, <c>popup-friendly</c>, <c>popup-terms-choice</c>, <c>popup-terms</c>,
+/// <c>popup-age</c>), for screenshots.
 /// </summary>
 public static class PopupGalleryScenes
 {
@@ -56,6 +57,15 @@ public static class PopupGalleryScenes
         {
             var p = UserLvupPopup.Create();
             p.SetData(24, 25, 118, 120);
+            return p;
+        },
+        ["popup-terms-choice"] = () => Zarne.Title.Tutorial.TermsOfServiceChoicePopup.Create(CanvasManager.Instance!.PopupParent),
+        ["popup-terms"] = () => Zarne.Title.Tutorial.TermsOfServicePopup.Create(CanvasManager.Instance!.PopupParent),
+        ["popup-age"] = () =>
+        {
+            var p = UICreator.CreatePopup<Zarne.Home.Purchase.ItemPurchaseAgeVerification>(
+                ViewsTemplates.Ensure(Zarne.Home.Purchase.ItemPurchaseAgeVerification.TemplatePath));
+            p.ResetInput();
             return p;
         },
         ["popup-friendly"] = () =>

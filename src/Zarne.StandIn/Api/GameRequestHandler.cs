@@ -18,7 +18,8 @@ public sealed partial class GameRequestHandler(
     InstallTokenVerifier verifier,
     PlayerStore players,
     FaultQueue faults,
-    IReadOnlyDictionary<string, IGameEndpoint> endpoints)
+    IReadOnlyDictionary<string, IGameEndpoint> endpoints,
+    Zarne.Master.MasterTables master)
 {
     private const int MaxBodyBytes = 1 << 20;
 
@@ -111,7 +112,7 @@ public sealed partial class GameRequestHandler(
         EndpointResult result;
         try
         {
-            result = endpoint.Handle(message, new RequestContext(installHash!, storeType, options.Clock.GetUtcNow(), players, options));
+            result = endpoint.Handle(message, new RequestContext(installHash!, storeType, options.Clock.GetUtcNow(), players, options, master));
         }
         catch (Exception e)
         {

@@ -15,19 +15,23 @@ namespace Zarne.StandIn.Content;
 /// </summary>
 public static class SampleGameContent
 {
-    public static IContentStore Open(StandInOptions options, StandInKeys keys)
+    /// <summary>The sample game's sources: the game server's own rules (lotteries, shops) come from them too.</summary>
+    public static SampleGameSource ReadSource(StandInOptions options)
     {
-        if (options.ContentFolder is { } folder) return OpenFolder(folder, options, keys);
-        var sourceFolder = options.SampleGameSource ?? SampleGameSource.DefaultFolder;
-        SampleGameSource source;
         try
         {
-            source = SampleGameSource.Read(sourceFolder);
+            return SampleGameSource.Read(options.SampleGameSource ?? SampleGameSource.DefaultFolder);
         }
         catch (SampleGameSourceException e)
         {
             throw new StandInConfigurationException($"The sample game cannot be read: {e.Message}");
         }
+    }
+
+    public static IContentStore Open(StandInOptions options, StandInKeys keys, SampleGameSource source)
+    {
+        if (options.ContentFolder is { } folder) return OpenFolder(folder, options, keys);
+        var sourceFolder = source.Folder;
         try
         {
             return new MemoryContentStore(SampleGameBuilder.Build(source, new SampleGameBuildOptions
@@ -47,6 +51,14 @@ public static class SampleGameContent
     private static FolderContentStore OpenFolder(string folder, StandInOptions options, StandInKeys keys)
     {
         var store = new FolderContentStore(folder);
+        // Files enciphered with another key would fail on every client: refuse them now.
+        ReadMaster(store, options, keys);
+        return store;
+    }
+
+    /// <summary>The master tables the store serves, read with this run's key and vector; the server's own copy.</summary>
+    public static MasterTables ReadMaster(IContentStore store, StandInOptions options, StandInKeys keys)
+    {
         var splits = new List<Stream>();
         try
         {
@@ -54,20 +66,18 @@ public static class SampleGameContent
             {
                 var path = ContentPaths.MasterSplit(options.MasterVersion, options.MasterPathSegment, i);
                 var bytes = store.Read(path) ?? throw new StandInConfigurationException(
-                    $"The content folder \"{folder}\" has no master file {path}; build it for master version {options.MasterVersion.ToString(CultureInfo.InvariantCulture)}");
+                    $"The content has no master file {path}; build it for master version {options.MasterVersion.ToString(CultureInfo.InvariantCulture)}");
                 splits.Add(new MemoryStream(bytes, writable: false));
             }
-            // Files enciphered with another key would fail on every client: refuse them now.
-            MasterSplitReader.ReadAll(splits, new MasterCipher(keys.EncryptionKey, keys.EncryptionIV));
+            return MasterSplitReader.ReadAll(splits, new MasterCipher(keys.EncryptionKey, keys.EncryptionIV));
         }
         catch (Exception e) when (e is not StandInConfigurationException)
         {
-            throw new StandInConfigurationException($"The master files of the content folder \"{folder}\" do not open with this run's key and vector: {e.Message}");
+            throw new StandInConfigurationException($"The master files of the content do not open with this run's key and vector: {e.Message}");
         }
         finally
         {
             foreach (var s in splits) s.Dispose();
         }
-        return store;
     }
 }

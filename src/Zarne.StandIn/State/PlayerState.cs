@@ -15,4 +15,5 @@ public sealed class PlayerState
     public List<TUserDeck> Decks { get; } = [];
     public List<TUserBackground> Backgrounds { get; } = [];
     public List<TUserEmblem> Emblems { get; } = [];
+    public List<TUserArchive> Archives { get; } = [];
 }

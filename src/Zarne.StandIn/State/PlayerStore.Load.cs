@@ -39,11 +39,13 @@ public sealed partial class PlayerStore
                 userId, r => state.Backgrounds.Add(new TUserBackground { BackgroundId = r.GetInt32(0), ObtainedTime = r.GetInt32(1) }));
             Read(transaction, "SELECT emblem_id, obtained_time FROM player_emblems WHERE user_id = $u ORDER BY emblem_id",
                 userId, r => state.Emblems.Add(new TUserEmblem { EmblemId = r.GetInt32(0), ObtainedTime = r.GetInt32(1) }));
+            Read(transaction, "SELECT quest_id, read_flag FROM player_archives WHERE user_id = $u ORDER BY rowid",
+                userId, r => state.Archives.Add(new TUserArchive { QuestId = r.GetInt32(0), ReadFlag = r.GetInt32(1) }));
             return state;
         }
     }
 
-    private static PlayerState? LoadAccount(SqliteTransaction transaction, int userId)
+    internal static PlayerState? LoadAccount(SqliteTransaction transaction, int userId)
     {
         using var command = Command(transaction, """
             SELECT gold, exp, friend_point, last_login, name, home_unit_id_1, home_unit_id_2, tutorial_status, push_flag,

@@ -104,12 +104,58 @@ public sealed partial class PlayerStore
             obtained_time INTEGER NOT NULL,
             PRIMARY KEY (user_id, emblem_id)
         );
+        CREATE TABLE IF NOT EXISTS player_gacha_normal_details (
+            user_id INTEGER NOT NULL REFERENCES players(user_id),
+            gacha_id INTEGER NOT NULL,
+            detail_id INTEGER NOT NULL,
+            execution_count INTEGER NOT NULL,
+            updated_at TEXT NOT NULL,
+            PRIMARY KEY (user_id, gacha_id, detail_id)
+        );
+        CREATE TABLE IF NOT EXISTS player_gacha_stepups (
+            user_id INTEGER NOT NULL REFERENCES players(user_id),
+            gacha_id INTEGER NOT NULL,
+            step INTEGER NOT NULL,
+            step_count INTEGER NOT NULL,
+            loop_count INTEGER NOT NULL,
+            execution_count INTEGER NOT NULL,
+            updated_at TEXT NOT NULL,
+            PRIMARY KEY (user_id, gacha_id)
+        );
+        CREATE TABLE IF NOT EXISTS account_passwords (
+            user_id INTEGER NOT NULL REFERENCES players(user_id),
+            kind INTEGER NOT NULL,
+            salt BLOB NOT NULL,
+            hash BLOB NOT NULL,
+            iterations INTEGER NOT NULL,
+            PRIMARY KEY (user_id, kind)
+        );
+        CREATE TABLE IF NOT EXISTS player_birthdays (
+            user_id INTEGER PRIMARY KEY REFERENCES players(user_id),
+            birthday INTEGER NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS billing_purchases (
+            purchase_id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES players(user_id),
+            pricing_code TEXT NOT NULL,
+            product_id TEXT NOT NULL,
+            state INTEGER NOT NULL,
+            order_id TEXT UNIQUE,
+            opened_at INTEGER NOT NULL
+        );
+        CREATE INDEX IF NOT EXISTS billing_purchases_by_user ON billing_purchases (user_id);
+        CREATE TABLE IF NOT EXISTS player_information_reads (
+            user_id INTEGER NOT NULL REFERENCES players(user_id),
+            information_id INTEGER NOT NULL,
+            PRIMARY KEY (user_id, information_id)
+        );
         """;
 
     private static void CreateSchema(SqliteConnection connection)
     {
         using var transaction = connection.BeginTransaction();
         using (var create = Command(transaction, SchemaSql)) create.ExecuteNonQuery();
+        using (var create = Command(transaction, ProgressSchemaSql)) create.ExecuteNonQuery();
         using (var read = Command(transaction, "SELECT version FROM schema_info LIMIT 1"))
         {
             var version = read.ExecuteScalar();

@@ -39,7 +39,7 @@ public sealed partial class PlayerStore
         return connection;
     }
 
-    private static SqliteCommand Command(SqliteTransaction transaction, string sql, params (string Name, object? Value)[] parameters)
+    internal static SqliteCommand Command(SqliteTransaction transaction, string sql, params (string Name, object? Value)[] parameters)
     {
         var command = transaction.Connection!.CreateCommand();
         command.Transaction = transaction;

@@ -1,5 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
-using Zarne.Home.Gacha;
+using Zarne.Home.Gacha.Model;
 using Zarne.Home.LoginBonus;
 using Zarne.Home.QuestSelect;
 

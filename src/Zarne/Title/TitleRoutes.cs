@@ -1,4 +1,5 @@
 using Zarne.Engine;
+using Zarne.Home.Purchase;
 using Zarne.Player.Models;
 
 namespace Zarne.Title;
@@ -20,7 +21,7 @@ public static class TitleRoutes
     public static Action<Action> OpenQuestResume { get; set; } = _ => { };
 
     /// <summary>Whether this title load started restoring a store purchase left pending.</summary>
-    public static Func<bool> IsBillingTitleWait { get; set; } = () => false;
+    public static Func<bool> IsBillingTitleWait { get; set; } = () => ZarneBillingManager.IsTitleWait;
 
     /// <summary>Opens the support page; the desktop browser by default.</summary>
     public static Action OpenSupportPage { get; set; } = ContactUs.OpenSupportPage;
@@ -35,7 +36,7 @@ public static class TitleRoutes
         StartTutorial = null;
         CanReturnQuest = () => false;
         OpenQuestResume = _ => { };
-        IsBillingTitleWait = () => false;
+        IsBillingTitleWait = () => ZarneBillingManager.IsTitleWait;
         OpenSupportPage = ContactUs.OpenSupportPage;
         Content = new TitleContent();
         OpenInfoPage = NoInfoPage;

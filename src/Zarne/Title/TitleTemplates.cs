@@ -12,6 +12,8 @@ public static class TitleTemplates
         (AccountTransferPopup.TemplatePath, AccountTransferPopup.BuildTemplate),
         (AccountRelationPopup.TemplatePath, AccountRelationPopup.BuildTemplate),
         (AllDownloadPopup.TemplatePath, AllDownloadPopup.BuildTemplate),
+        (AccountTransferSettingView.TemplatePath, AccountTransferSettingView.BuildTemplate),
+        (AccountRelationSettingView.TemplatePath, AccountRelationSettingView.BuildTemplate),
     ];
 
     public static string Ensure(string path)

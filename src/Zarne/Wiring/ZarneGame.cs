@@ -67,6 +67,7 @@ public sealed class ZarneGame(
         SystemPopupHooks.OpenUrl = WebBrowser.OpenURL;
         SystemPopupHooks.OpenSupportPage = ContactUs.OpenSupportPage;
         Zarne.UI.SystemPopupHooks.OpenTitleInfoPage = Zarne.Title.TitlePresenter.OpenInfoPageOrClose;
+        Zarne.Title.TitleRoutes.OpenInfoPage = Zarne.Home.Info.InfoPage.OpenOverTitle;
     }
 
     public void RegisterScenes()

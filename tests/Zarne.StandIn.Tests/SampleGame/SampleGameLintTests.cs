@@ -33,6 +33,8 @@ public sealed partial class SampleGameLintTests
         { "a battle names a missing enemy variant", s => s.EditTable("QuestBattle", rows => rows[0]!["enemy_detail_id"] = 9), "no EnemyDetail row" },
         { "a unit without its card picture", s => s.EditJson("art.json", n => n["bundles"]![0]!["names"]!.AsArray().RemoveAt(0)), "TextureUnitCard/311001001 is not in art.json" },
         { "a reward of a missing item", s => s.EditTable("Drop", rows => rows[0]!["resource_id"] = 199000001), "Drop 1 resource_id = 199000001" },
+        { "a mission text names a missing lottery", s => s.EditTable("AchievementConditionDetail", rows => rows[3]!["val_1"] = 77), "Achievement 4 text tag <%gacha_name%> = 77" },
+        { "a mission text with a tag no one fills", s => s.EditTable("AchievementCondition", rows => rows[1]!["description"] = "<%units%>を強化する"), "text tag <%units%>: no such tag" },
         { "a home line without its cue", s => s.EditTable("HomeVoiceUnit", rows => rows[0]!["voice"] = "Home_x"), "has no cue Home_x" },
         { "a quest unlocked by a missing quest", s => s.EditTable("Quest", rows => rows[2]!["unlock_quest_id"] = "10100,555"), "unlock_quest_id = 555" },
         { "a skill step of a missing effect", s => s.EditTable("SkillEffect", rows => rows[0]!["effect_id"] = 99), "effect table of type 1" },

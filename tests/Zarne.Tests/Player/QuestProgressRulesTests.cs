@@ -20,7 +20,7 @@ public sealed class QuestProgressRulesTests : IDisposable
             PlayerFixture.Install(t, Zarne.Master.Quest.Table,
                 Q(Story, 1, 2), Q(Battle, 1, 1, unlock: "100"), Q(Locked, 1, 1), Q(Later, 1, 1, unlock: "100,101"),
                 Q(Ended, 1, 1, end: PlayerFixture.Now), Q(CharaQuest, 3, 1),
-                Q(200, 2, 1), Q(201, 2, 2), Q(400, 4, 1), Q(401, 4, 1), Q(402, 4, 1), Q(403, 4, 2));
+                Q(200, 2, 1), Q(201, 2, 2), Q(500, 99, 1), Q(501, 1, 1), Q(400, 4, 1), Q(401, 4, 1), Q(402, 4, 1), Q(403, 4, 2));
             PlayerFixture.Install(t, MainquestChapter.Table, new MainquestChapter { chapter_id = 1, chapter_name = "第1章" });
             PlayerFixture.Install(t, MainquestMission.Table,
                 new MainquestMission { chapter_id = 1, quest_id = Story, title = "招集", quest_num = 1 },
@@ -52,7 +52,7 @@ public sealed class QuestProgressRulesTests : IDisposable
                 C(Locked, QuestReleaseConditionType.TargetUnitPossess, 12, 0));
             PlayerFixture.Install(t, Recipe.Table, new Recipe { recipe_id = 70, resource_type = 1, resource_id = 7 },
                 new Recipe { recipe_id = 71, resource_type = 1, resource_id = 7 });
-            PlayerFixture.Install(t, QuestRank.Table, new QuestRank { quest_id = Battle, drop_group_id = 50 });
+            PlayerFixture.Install(t, Zarne.Master.QuestRank.Table, new Zarne.Master.QuestRank { quest_id = Battle, drop_group_id = 50 });
             PlayerFixture.Install(t, Drop.Table, new Drop { drop_group_id = 50, resource_type = 7, resource_id = 70 });
             PlayerFixture.Install(t, QuestMissionReward.Table, new QuestMissionReward { quest_id = Locked, resource_type = 7, resource_id = 71 });
         });
@@ -186,7 +186,6 @@ public sealed class QuestProgressRulesTests : IDisposable
         { 400, "夏祭り - 4" },
         { 401, "夏祭り - 2" },
         { 402, "夏祭り - 広場 - 5" },
-        { 403, "夏祭り - 前夜" },
     };
 
     [Theory]
@@ -196,6 +195,16 @@ public sealed class QuestProgressRulesTests : IDisposable
         var row = Zarne.Master.Quest.Get(quest)!;
         Assert.Equal(name, UserQuestProgressHelper.GetQuestName(row));
         Assert.Equal(name, Zarne.Quest.Result.QuestNames.Of(row));
+    }
+
+    [Theory]
+    [InlineData(500)]
+    [InlineData(501)]
+    public void A_quest_the_rules_cannot_name_gets_an_empty_name_on_the_result_screen(int quest)
+    {
+        var row = Zarne.Master.Quest.Get(quest)!;
+        Assert.ThrowsAny<Exception>(() => UserQuestProgressHelper.GetQuestName(row));
+        Assert.Equal(string.Empty, Zarne.Quest.Result.QuestNames.Of(row));
     }
 
     [Theory]

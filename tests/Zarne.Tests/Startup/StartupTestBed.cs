@@ -164,6 +164,7 @@ internal sealed class StartupTestBed : IDisposable
         API.ClearRequestQueue();
         LocalUser.Reset();
         LocalUser.SplitLoader = null;
+        Zarne.Home.Purchase.ZarneBillingManager.ResetProcessState();
         UserSettings.ResetInstance();
         Zarne.Environment.Configure(new InMemorySettings());
         Keystore.Configure(new InMemorySettings());

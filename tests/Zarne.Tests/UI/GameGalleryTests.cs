@@ -47,6 +47,7 @@ public sealed class GameGalleryTests : IDisposable
     [InlineData("popup-receive", typeof(ReceivePopup))]
     [InlineData("popup-lvup", typeof(UserLvupPopup))]
     [InlineData("popup-friendly", typeof(FriendlyReleasePopup))]
+    [InlineData("popup-age", typeof(Zarne.Home.Purchase.ItemPurchaseAgeVerification))]
     public void Each_popup_scene_opens_its_popup(string scene, Type popup)
     {
         _host.Context.Scenes.LoadSceneAsync(scene);

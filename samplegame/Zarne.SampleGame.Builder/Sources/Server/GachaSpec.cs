@@ -1,4 +1,8 @@
 namespace Zarne.SampleGame.Builder.Sources.Server;
 
-/// <summary>A lottery as the game server runs it: the price of one draw and of ten, and the prizes.</summary>
-public sealed record GachaSpec(int GachaId, ResourceAmount SingleCost, ResourceAmount? TenCost, IReadOnlyList<GachaRate> Rates);
+/// <summary>
+/// A lottery as the game server runs it: the draw options of a normal lottery or the steps of a
+/// step-up one (with its loop limit, 0 for none), its featured units and its prizes.
+/// </summary>
+public sealed record GachaSpec(int GachaId, IReadOnlyList<GachaOptionSpec> Options, IReadOnlyList<GachaStepSpec> Steps, int MaxLoop,
+    IReadOnlyList<int> Features, IReadOnlyList<GachaRate> Rates);

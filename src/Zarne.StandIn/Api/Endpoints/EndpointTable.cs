@@ -1,9 +1,12 @@
+using Zarne.StandIn.Gacha;
+using Zarne.StandIn.Security;
+
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>The paths this stand-in serves; any other path is refused.</summary>
 public static class EndpointTable
 {
-    public static IReadOnlyDictionary<string, IGameEndpoint> Create()
+    public static IReadOnlyDictionary<string, IGameEndpoint> Create(SandboxStoreTrust sandboxStore, GachaCatalog gachas)
     {
         IGameEndpoint[] endpoints =
         [
@@ -20,6 +23,26 @@ public static class EndpointTable
             new QuestRetireEndpoint(),
             new QuestGetContinueCrystalEndpoint(),
             new QuestContinueEndpoint(),
+            new RegistTransferEndpoint(),
+            new RegistRelationEndpoint(),
+            new UserSetTransferPasswordEndpoint(),
+            new UserSetRelationPasswordEndpoint(),
+            new BillingTopEndpoint(),
+            new BillingRegistBirthdayEndpoint(),
+            new BillingConfirmAndroidEndpoint(),
+            new BillingChargeAndroidEndpoint(sandboxStore),
+            new BillingCancelAndroidEndpoint(),
+            new AchievementGetListEndpoint(),
+            new AchievementReceiveEndpoint(),
+            new AchievementReceiveAllEndpoint(),
+            new ArchiveReadEndpoint(),
+            new ArchiveReleaseEndpoint(),
+            new GachaListEndpoint(gachas),
+            new GachaRateListEndpoint(gachas),
+            new GachaDrawEndpoint(gachas),
+            new InformationIndexEndpoint(),
+            new InformationReadEndpoint(),
+            new HelpListEndpoint(),
         ];
         return endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
     }

@@ -38,6 +38,7 @@ public static class SplitSections
                 break;
             case 4:
                 reply.TUserItemList.Add(laterItems);
+                reply.TUserArchiveList.Add(state.Archives);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(section), section, $"Sections run from 1 to {Count}");

@@ -1,7 +1,7 @@
 using System.Reactive;
-using Kelmoor;
 using Zarne.Engine;
 using Zarne.Gamecenter;
+using Zarne.Home.Purchase;
 
 namespace Zarne;
 
@@ -11,14 +11,11 @@ namespace Zarne;
 /// </summary>
 public sealed class PlatformStartupBridges : IStartupBridges
 {
-    /// <summary>
-    /// Makes the purchase manager once. Until the shop's manager is plugged in here, the store bridge
-    /// alone is made, so the store has its listener and keeps an unfinished purchase for later.
-    /// </summary>
-    public Action CreatePurchaseManager { get; init; } = () => _ = BillingHelper.Instance;
+    /// <summary>Makes the purchase manager once; later scene loads find it.</summary>
+    public Action CreatePurchaseManager { get; init; } = () => ZarneBillingManager.Create();
 
-    /// <summary>Resumes a purchase left pending; until the shop's manager is plugged in, only reports one.</summary>
-    public Action RestorePurchase { get; init; } = ReportPendingPurchase;
+    /// <summary>Has the store deliver a purchase left unfinished, which the manager charges again.</summary>
+    public Action RestorePurchase { get; init; } = () => ZarneBillingManager.Instance.Restore();
 
     public void InitializeAttribution() => AttributionManager.Instance.Initialize();
 
@@ -35,11 +32,4 @@ public sealed class PlatformStartupBridges : IStartupBridges
     public bool IsGamecenterSignedIn => GamecenterHelper.Instance.IsSignedIn();
 
     public void SignInGamecenter() => GamecenterHelper.Instance.SignInGamecenter();
-
-    // The store keeps the purchase until it is cleared, so nothing is lost by waiting for the manager.
-    private static void ReportPendingPurchase()
-    {
-        if (BillingHelper.Instance.CheckTransaction())
-            Log.Warning("PlatformStartupBridges : the store holds an unfinished purchase; no purchase manager restores it yet");
-    }
 }

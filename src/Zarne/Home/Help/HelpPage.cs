@@ -1,7 +1,86 @@
+using System.Reactive;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Engine;
+using Zarne.Net;
+using Zarne.UI;
+
 namespace Zarne.Home.Help;
 
-/// <summary>The page of the help; its screen is not built yet, so a visit shows the shell alone.</summary>
-public sealed class HelpPage : PageBase
+/// <summary>
+/// The game's help as a two-level accordion of categories and items, fetched fresh at every visit;
+/// reached from the options page, so back returns there.
+/// </summary>
+public sealed class HelpPage : PageBase, IDisposable
 {
+    public const string NoCategoryMessage = "カテゴリがない";
+    public const string NoContentMessage = "内容がない";
+
+    private CompositeDisposable disposables = new();
+    private HelpView? view;
+    private HelpModel? model;
+
     public override PageType PageType => PageType.Help;
+
+    public HelpView? View => view;
+
+    public HelpModel? Model => model;
+
+    /// <summary>The fetch of "help/list"; the game server's by default.</summary>
+    public Func<IObservable<Zoq.Help.ResponseList>> FetchList { get; set; } = () => API.HelpList().Select(r => r.Response);
+
+    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    {
+        var fetch = Observable.Defer(FetchList).Take(1).Do(response => model = new HelpModel(response)).Select(_ => Unit.Default);
+        return base.Prepare(data).DefaultIfEmpty().LastAsync().Zip(fetch.LastAsync(), (_, _) => Unit.Default);
+    }
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        if (model is null || model.HelpCategories.Count == 0)
+        {
+            Fail(NoCategoryMessage);
+            return;
+        }
+        if (model.HelpContents.Count == 0)
+        {
+            Fail(NoContentMessage);
+            return;
+        }
+        disposables.Dispose();
+        disposables = new CompositeDisposable();
+        if (CommonHeaderPresenter.Instance is { } header)
+        {
+            header.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title | CommonHeaderPresenter.ElementFlag.Stamina
+                | CommonHeaderPresenter.ElementFlag.Gold | CommonHeaderPresenter.ElementFlag.Crystal);
+            header.SetTitle(WordManager.GetWord("page_title_help"));
+        }
+        if (view is not { IsDestroyed: false }) view = HelpView.Create(CanvasManager.Instance!.PageParent);
+        view.SetActive(true);
+        view.Clear();
+        foreach (var (category, items) in model.Sections()) view.CreateCategory(category, items);
+        view.OnClickCategory.Subscribe(c => c.Switch(!c.IsOpen)).AddTo(disposables);
+        view.OnClickElement.Subscribe(e => e.Switch(!e.IsOpen)).AddTo(disposables);
+    }
+
+    private static void Fail(string message)
+    {
+        Log.Error(message);
+        ErrorHandler.WaitInputToTitle(ErrorCode.MasterMismatch);
+    }
+
+    public override void Close(PageType destination)
+    {
+        base.Close(destination);
+        model = null;
+        disposables.Dispose();
+        if (view is { IsDestroyed: false }) Zarne.Engine.Core.GameObject.Destroy(view.GameObject);
+        view = null;
+    }
+
+    public void Dispose()
+    {
+        model = null;
+        disposables.Dispose();
+    }
 }

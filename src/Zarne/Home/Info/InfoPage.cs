@@ -1,7 +1,172 @@
+using System.Collections;
+using System.Reactive;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Engine.Core;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.UI;
+using ObservableThrottle = Zarne.UI.ObservableThrottleExtensions;
+
 namespace Zarne.Home.Info;
 
-/// <summary>The page of the notices; its screen is not built yet, so a visit shows the shell alone.</summary>
-public sealed class InfoPage : PageBase
+/// <summary>
+/// The operator's notices under server-defined tabs, each a row that unfolds its body; opening an
+/// unread notice tells the server. The cache is the process's and is only topped up per visit.
+/// </summary>
+public sealed partial class InfoPage : PageBase, IDisposable
 {
+    public const string DATA_KEY_FOCUS_INFO_ID = "info_id";
+    public static readonly TimeSpan ClickThrottle = TimeSpan.FromSeconds(0.2);
+
+    private static InfoPageModel? model;
+    private CompositeDisposable disposables = new();
+    private IDisposable? openInfoDisposable;
+    private InfoPageView? view;
+    private readonly bool overTitle;
+
+    public InfoPage() : this(overTitle: false)
+    {
+    }
+
+    private InfoPage(bool overTitle) => this.overTitle = overTitle;
+
     public override PageType PageType => PageType.Info;
+
+    /// <summary>The process-wide cache; made by the first preparation.</summary>
+    public static InfoPageModel? Model => model;
+
+    public InfoPageView? View => view;
+
+    /// <summary>The fetch of "information/index" from a time; the game server's by default.</summary>
+    public Func<DateTime?, IObservable<Zoq.Information.ResponseIndex>> FetchIndex { get; set; } =
+        updatedAt => API.InfomationIndex(updatedAt).Select(r => r.Response);
+
+    /// <summary>The report that a notice was read; the game server's by default.</summary>
+    public Func<int, IObservable<Unit>> SendRead { get; set; } =
+        id => API.InfomationRead(id).Select(_ => Unit.Default);
+
+    /// <summary>The store platform whose notices are listed.</summary>
+    public Environment.AppStoreType StoreType { get; set; } = Environment.CurrentAppStoreType;
+
+    /// <summary>Forgets the cache (a test's fresh process).</summary>
+    internal static void ResetModel() => model = null;
+
+    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    {
+        disposables.Dispose();
+        disposables = new CompositeDisposable();
+        model ??= new InfoPageModel();
+        var cache = model;
+        var since = cache.NewestUpdatedAt();
+        var fetch = Observable.Create<Unit>(observer =>
+        {
+            var subscription = FetchIndex(since).Take(1).Subscribe(response =>
+            {
+                cache.Merge(response);
+                observer.OnNext(Unit.Default);
+                observer.OnCompleted();
+            }, observer.OnError);
+            disposables.Add(subscription);
+            return subscription;
+        });
+        var basePrepare = overTitle ? Observable.Return(Unit.Default) : base.Prepare(data);
+        return basePrepare.DefaultIfEmpty().LastAsync().Zip(fetch.LastAsync(), (_, _) => Unit.Default);
+    }
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        var cache = model ??= new InfoPageModel();
+        if (CommonHeaderPresenter.Instance is { } header)
+        {
+            header.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
+            header.SetTitle(WordManager.GetWord("page_title_info"));
+        }
+        AccordionMenuPresenter.Instance?.SetActive(false);
+        cache.CurrentTabId.Value = cache.TabList.Count > 0 ? cache.TabList[0].TabId : -1;
+        if (view is not { IsDestroyed: false }) view = InfoPageView.Create(ViewParent());
+        var v = view;
+        v.SetActive(true);
+        v.SetActiveClose(overTitle);
+        v.InitTab(cache.TabList);
+
+        var realTime = v.Context.Schedulers.RealTime;
+        ObservableThrottle.ThrottleFirst(v.OnClickTab, ClickThrottle, realTime)
+            .Subscribe(tab => cache.CurrentTabId.Value = tab).AddTo(disposables);
+        ObservableThrottle.ThrottleFirst(v.OnClickInfo, ClickThrottle, realTime)
+            .Subscribe(OnClickInfo).AddTo(disposables);
+        cache.CurrentTabId.DistinctUntilChanged().Where(id => id != -1)
+            .Subscribe(ShowTab).AddTo(disposables);
+
+        if (data is not null && data.TryGetValue(DATA_KEY_FOCUS_INFO_ID, out var focus) && focus is int id)
+            v.StartCoroutine(FocusRoutine(id));
+    }
+
+    public override void Close(PageType destination)
+    {
+        disposables.Dispose();
+        AccordionMenuPresenter.Instance?.SetActive(true);
+        if (view is { IsDestroyed: false }) GameObject.Destroy(view.GameObject);
+        view = null;
+    }
+
+    public void Dispose()
+    {
+        disposables.Dispose();
+        openInfoDisposable?.Dispose();
+    }
+
+    private Transform ViewParent() => CanvasManager.Instance!.PageParent;
+
+    private void ShowTab(int tabId)
+    {
+        if (view is not { IsDestroyed: false } v || model is null) return;
+        v.SwitchTab(tabId);
+        v.SetInfo(model.ListTab(tabId, StoreType, TimeEx.NowDateTime));
+    }
+
+    private void OnClickInfo(InfoDTO dto)
+    {
+        if (view is not { IsDestroyed: false } v) return;
+        if (v.IsOpenInfo(dto.InformationId))
+        {
+            v.CloseInfo(dto.InformationId);
+            return;
+        }
+        openInfoDisposable?.Dispose();
+        openInfoDisposable = OpenInfo(dto).Subscribe(_ => { }, Zarne.Engine.Log.Exception);
+    }
+
+    /// <summary>Reads an unread notice on the server, then unfolds it; the overlay covers the wait either way.</summary>
+    public IObservable<Unit> OpenInfo(InfoDTO dto)
+    {
+        var read = dto.IsNew.Value ? SendRead(dto.InformationId) : Observable.Return(Unit.Default);
+        Loading.Instance.Show(LoadingType.Mini);
+        return read.Take(1)
+            .Finally(() => Loading.Instance.Hide())
+            .Select(_ =>
+            {
+                view?.OpenInfo(dto.InformationId);
+                dto.IsNew.Value = false;
+                return Unit.Default;
+            });
+    }
+
+    private IEnumerator FocusRoutine(int informationId)
+    {
+        if (model?.FindFocus(informationId, StoreType, TimeEx.NowDateTime) is not { } dto) yield break;
+        model.CurrentTabId.Value = dto.TabId;
+        yield return null;
+        bool done = false;
+        openInfoDisposable?.Dispose();
+        openInfoDisposable = OpenInfo(dto).Subscribe(_ => { }, e =>
+        {
+            Zarne.Engine.Log.Exception(e);
+            done = true;
+        }, () => done = true);
+        while (!done) yield return null;
+        yield return null;
+        yield return null;
+        view?.AdjustScrollPosition(informationId);
+    }
 }

@@ -1,7 +1,92 @@
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Gamecenter;
+using Zarne.Player;
+using Zarne.UI;
+
 namespace Zarne.Home.Option;
 
-/// <summary>The page of the options; its screen is not built yet, so a visit shows the shell alone.</summary>
-public sealed class OptionTopPage : PageBase
+/// <summary>
+/// The options board: the player's own screens, the settings, help, account transfer and link, the
+/// support page, the game-services achievements, the terms, the credits, the crystal shop and the title.
+/// Every page it opens comes back here with the back button.
+/// </summary>
+public sealed class OptionTopPage : PageBase, IDisposable
 {
+    private readonly CompositeDisposable disposable = new();
+    private OptionTopView? view;
+    private PopupBase? termsOfServicePopup;
+    private CreditPopup? creditPopup;
+
     public override PageType PageType => PageType.Option;
+
+    public OptionTopView? View => view;
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        if (CommonHeaderPresenter.Instance is { } header)
+        {
+            header.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title | CommonHeaderPresenter.ElementFlag.Stamina
+                | CommonHeaderPresenter.ElementFlag.Gold | CommonHeaderPresenter.ElementFlag.Crystal);
+            header.SetTitle(WordManager.GetWord("page_title_option"));
+        }
+        if (view is not { IsDestroyed: false })
+        {
+            view = OptionTopView.Create(CanvasManager.Instance!.PageParent);
+            Bind(view);
+        }
+        // Read once: an invitation arriving while the board is open shows at the next opening.
+        view.SetFriendExclamation(LocalUser.Instance.ExistsFriendInvited.Value);
+        view.Show();
+    }
+
+    public override void Close(PageType destination) => view?.Hide();
+
+    private void Bind(OptionTopView v)
+    {
+        v.OnCrystalShop.Subscribe(_ => OptionRoutes.OpenCrystalShop()).AddTo(disposable);
+        v.OnFriend.Subscribe(_ => Go(PageType.FriendList)).AddTo(disposable);
+        v.OnPossessionList.Subscribe(_ => Go(PageType.PossessionList)).AddTo(disposable);
+        v.OnProfile.Subscribe(_ => Go(PageType.MyProfile)).AddTo(disposable);
+        v.OnSettings.Subscribe(_ => Go(PageType.Setting)).AddTo(disposable);
+        v.OnContactUs.Subscribe(_ => ContactUs.OpenSupportPage()).AddTo(disposable);
+        v.OnHelp.Subscribe(_ => Go(PageType.Help)).AddTo(disposable);
+        v.OnTransfer.Subscribe(_ => Go(PageType.AccountTransferSetting)).AddTo(disposable);
+        v.OnRelation.Subscribe(_ => Go(PageType.AccountRelationSetting)).AddTo(disposable);
+        v.OnOsGame.Subscribe(_ => ShowAchievements()).AddTo(disposable);
+        v.OnCredit.Subscribe(_ => PopupManager.Open(creditPopup!)).AddTo(disposable);
+        v.OnTitle.Subscribe(_ => LevelManager.Instance.ResetToFirstScene()).AddTo(disposable);
+        v.OnTermsOfService.Subscribe(_ => OpenTermsOfService()).AddTo(disposable);
+
+        var popupParent = CanvasManager.Instance!.PopupParent;
+        if (termsOfServicePopup is not { IsDestroyed: false } && OptionRoutes.CreateTermsOfServicePopup is { } makeTerms)
+        {
+            termsOfServicePopup = makeTerms();
+            termsOfServicePopup.BtnTitleClose?.OnClickAsObservable().Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposable);
+        }
+        if (creditPopup is not { IsDestroyed: false }) creditPopup = CreditPopup.Create(popupParent);
+    }
+
+    private static void Go(PageType page) =>
+        HomePresenter.Instance?.ChangePage(page, null, registerToBackStack: true, byAccordionMenu: false);
+
+    private void OpenTermsOfService()
+    {
+        if (termsOfServicePopup is { IsDestroyed: false } popup) PopupManager.Open(popup);
+        else UICreator.OpenSimplePopup(WordManager.GetWord("terms_of_service"), ContactUs.SupportPageUrl, Constants.BUTTON_OK, null);
+    }
+
+    /// <summary>Restores the earned achievements, then shows the game service's list; the overlay goes in every case.</summary>
+    private static void ShowAchievements()
+    {
+        var helper = GamecenterHelper.Instance;
+        Loading.Instance.Show(LoadingType.Mini);
+        helper.RestoreAchievements().Take(1)
+            .Finally(() => Loading.Instance.Hide())
+            .Subscribe(_ => helper.ShowAchivements(), Log.Exception);
+    }
+
+    public void Dispose() => disposable.Dispose();
 }

@@ -1,7 +1,64 @@
+using System.Reactive.Disposables;
+using Zarne.Player.Settings;
+using Zarne.UI;
+
 namespace Zarne.Home.Option;
 
-/// <summary>The page of the settings; its screen is not built yet, so a visit shows the shell alone.</summary>
-public sealed class SettingsPage : PageBase
+/// <summary>
+/// The device settings on four tabs. A choice takes effect and is saved when made; the reset button
+/// restores the defaults of the tab on view. Nothing goes to the server.
+/// </summary>
+public sealed class SettingsPage : PageBase, IDisposable
 {
+    private readonly CompositeDisposable disposable = new();
+    private SettingsView? view;
+    private SettingsModel? model;
+
     public override PageType PageType => PageType.Setting;
+
+    public SettingsView? View => view;
+
+    public SettingsModel? Model => model;
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        if (CommonHeaderPresenter.Instance is { } header)
+        {
+            header.SetTitle(WordManager.GetWord("page_title_settings"));
+            header.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title | CommonHeaderPresenter.ElementFlag.Stamina
+                | CommonHeaderPresenter.ElementFlag.Gold | CommonHeaderPresenter.ElementFlag.Crystal);
+        }
+        if (model is null) model = new SettingsModel(UserSettings.Instance);
+        else model.Update();
+        if (view is not { IsDestroyed: false })
+        {
+            view = SettingsView.Create(CanvasManager.Instance!.PageParent);
+            Bind(view, model);
+            view.SwitchTab(model.CurrentDispCategory);
+        }
+        view.SetView(model.SettingItems);
+        view.Show();
+    }
+
+    public override void Close(PageType destination) => view?.Hide();
+
+    private void Bind(SettingsView v, SettingsModel m)
+    {
+        v.OnClickTab.Subscribe(category =>
+        {
+            m.CurrentDispCategory = category;
+            v.SwitchTab(category);
+        }).AddTo(disposable);
+        v.OnReset.Subscribe(_ => UICreator.OpenPopup(WordManager.GetWord("msg_confirm_setting_reset"),
+            WordManager.GetWord("btn_yes"), WordManager.GetWord("btn_no"),
+            () =>
+            {
+                m.ResetSettings();
+                v.SetView(m.SettingItems);
+                PopupManager.CloseLatest();
+            },
+            () => PopupManager.CloseLatest())).AddTo(disposable);
+    }
+
+    public void Dispose() => disposable.Dispose();
 }

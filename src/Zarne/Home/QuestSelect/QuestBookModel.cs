@@ -44,7 +44,7 @@ public sealed class QuestBookModel
         Gimmicks = gimmicks.Distinct().Select(id => new Gimmick(id, questId)).ToList();
         Enemies = groups.Distinct().SelectMany(QuestBattle.Gets).Select(b => b.enemy_id).Distinct().Select(id => new Enemy(id)).ToList();
 
-        var drops = QuestRank.Gets(questId)
+        var drops = Zarne.Master.QuestRank.Gets(questId)
             .SelectMany(rank => Zarne.Master.Drop.GetsByDropGroupId(rank.drop_group_id))
             .Select(d => new Drop((ResourceType)d.resource_type, d.resource_id))
             .ToList();

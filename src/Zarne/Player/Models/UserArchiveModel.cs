@@ -1,4 +1,5 @@
 using Zarne.Master;
+using Zarne.ScenarioArchive;
 
 namespace Zarne.Player.Models;
 
@@ -14,7 +15,8 @@ public sealed class UserArchiveModel
     public int QuestID { get; }
     public bool ReadFlag { get; internal set; }
     public bool IsSetDetail { get; private set; }
-    public CategoryType? Category { get; private set; }
+    /// <summary>0 until a master table knows the quest.</summary>
+    public CategoryType Category { get; private set; }
     public int SubQuestId { get; private set; }
     public string SubQuestBannerFileName { get; private set; } = string.Empty;
     public int ChapterId { get; private set; }

@@ -1,4 +1,4 @@
-using Zarne.Home.Gacha;
+using Zarne.Home.Gacha.Model;
 using Zarne.Master;
 using Zarne.Player.Models;
 using MasterUnit = Zarne.Master.Unit;
@@ -16,7 +16,7 @@ public sealed class GachaFeatureUnitDetailPopupModel : IUnitDetailPopupModel
     {
         this.model = model ?? throw new ArgumentNullException(nameof(model));
         UnitId = model.UnitId;
-        mUnit = model.MasterUnit;
+        mUnit = model.MasterUnit ?? throw new KeyNotFoundException("mUnitに存在しないUnitId " + model.UnitId);
         ScenarioId = FirstStoryScenario(UnitId);
     }
 

@@ -47,6 +47,14 @@ public static class ViewsTemplates
         (WeaponCountOverPopup.TemplatePath, WeaponCountOverPopup.BuildTemplate),
         (HowToPlayPopup.EventTemplatePath, HowToPlayPopup.BuildEventTemplate),
         (FeatureUnitImageCreatePageView.TemplatePath, FeatureUnitImageCreatePageView.BuildTemplate),
+        (Zarne.Home.Gacha.UI.GachaRatePopup.TemplatePath, Zarne.Home.Gacha.UI.GachaRatePopup.BuildTemplate),
+        (Zarne.Home.Gacha.UI.GachaRateGroup.TemplatePath, Zarne.Home.Gacha.UI.GachaRateGroup.BuildTemplate),
+        (Zarne.Home.Gacha.UI.GachaRateRarityOverview.TemplatePath, Zarne.Home.Gacha.UI.GachaRateRarityOverview.BuildTemplate),
+        (Zarne.Home.Gacha.UI.GachaRateRarityOverviewElement.TemplatePath, Zarne.Home.Gacha.UI.GachaRateRarityOverviewElement.BuildTemplate),
+        (Zarne.Home.Gacha.UI.GachaRateRarityGroup.TemplatePath, Zarne.Home.Gacha.UI.GachaRateRarityGroup.BuildTemplate),
+        (Zarne.Home.Gacha.UI.GachaRateElement.TemplatePath, Zarne.Home.Gacha.UI.GachaRateElement.BuildTemplate),
+        (Zarne.Home.Gacha.UI.NormalGachaExecuteButton.TemplatePath, Zarne.Home.Gacha.UI.NormalGachaExecuteButton.BuildTemplate),
+        (Zarne.Home.Gacha.UI.StepupGachaExecuteButton.TemplatePath, Zarne.Home.Gacha.UI.StepupGachaExecuteButton.BuildTemplate),
         (ItemDetailPopup.TemplatePath, ItemDetailPopup.BuildTemplate),
         (ItemSelectPopup.TemplatePath, ItemSelectPopup.BuildTemplate),
         (ItemSelectPopupContent.TemplatePath, ItemSelectPopupContent.BuildTemplate),
@@ -69,6 +77,10 @@ public static class ViewsTemplates
         (FriendPopup.TemplatePath, FriendPopup.BuildTemplate),
         (WeaponDetailPopup.TemplatePath, WeaponDetailPopup.BuildTemplate),
         (Zarne.Home.Units.WeaponSellPopup.TemplatePath, Zarne.Home.Units.WeaponSellPopup.BuildTemplate),
+        (Zarne.Home.Purchase.ItemPurchaseAgeView.TemplatePath, Zarne.Home.Purchase.ItemPurchaseAgeView.BuildTemplate),
+        (Zarne.Home.Purchase.ItemPurchaseAgeVerification.TemplatePath, Zarne.Home.Purchase.ItemPurchaseAgeVerification.BuildTemplate),
+        (Zarne.Home.Purchase.ItemPurchaseAgeConfirm.TemplatePath, Zarne.Home.Purchase.ItemPurchaseAgeConfirm.BuildTemplate),
+        (Zarne.Home.Purchase.ItemPurchaseAgeRegisterComplete.TemplatePath, Zarne.Home.Purchase.ItemPurchaseAgeRegisterComplete.BuildTemplate),
     ];
 
     public static IEnumerable<string> Paths => all.Select(t => t.Path);

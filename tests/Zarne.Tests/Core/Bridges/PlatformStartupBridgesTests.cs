@@ -2,6 +2,11 @@ using Kelmoor;
 using Zarne.Bridges.Desktop;
 using Zarne.Engine.Hosting;
 using Zarne.Gamecenter;
+using Zarne.Home.Purchase;
+using Zarne.Player;
+using Zarne.Tests.Net;
+using Zoq.Billing;
+using Zoq.Common;
 using Zarne.Tests.Startup;
 using Scene = Zarne.LevelManager.SceneType;
 
@@ -105,16 +110,27 @@ public sealed class PlatformStartupBridgesTests : IDisposable
     }
 
     [Fact]
-    public async Task A_purchase_left_pending_stays_with_the_store_until_a_purchase_manager_takes_it()
+    public async Task A_purchase_left_pending_is_charged_again_from_the_title_and_only_then_finished()
     {
         StandIns.Billing.EnqueueOutcome(SandboxPurchaseOutcome.Complete);
-        BillingHelper.Instance.StartBuy("jp.zarne.crystal_120", "h1");
+        BillingHelper.Instance.StartBuy("jp.zarne.crystal_120", "41");
+        var scripted = _bed.Server.Handler;
+        RequestChargeAndroid? charge = null;
+        _bed.Server.Handler = t =>
+        {
+            if (!t.Url.EndsWith("billing/charge_android", StringComparison.Ordinal)) return scripted(t);
+            charge = FakeServer.Read(t, RequestChargeAndroid.Parser);
+            return FakeServer.Answer(new ResponseChargeAndroid { Id = charge.Id, TUserCrystal = new TUserCrystal { AmountFree = 5, AmountPayment = 120 } });
+        };
 
         _bed.Host.Context.Scenes.LoadSceneAsync(nameof(Scene.Title));
         await RunUntilComplete("the title's chain");
+        _bed.Host.RunUntil(() => StandIns.Billing.Pending.Count == 0, 600, "the restored purchase cleared");
 
-        Assert.Single(StandIns.Billing.Pending);
-        Assert.Contains(_bed.LogLines, l => l.Contains("unfinished purchase"));
+        Assert.True(ZarneBillingManager.IsTitleWait);
+        Assert.NotNull(charge);
+        Assert.Equal((41, "jp.zarne.crystal_120", 1), (charge.Id, charge.ProductId, charge.RetryFlag));
+        Assert.Equal(125, LocalUser.Instance.CrystalPay.Value + LocalUser.Instance.CrystalFree.Value);
     }
 
     [Fact]

@@ -25,8 +25,8 @@ public sealed class QuestBookModelTests : IDisposable
             new QuestGimmickDetail { gimmick_id = 8, gimmick_detail_id = 1, effect_value_1 = 2, effect_value_2 = 1 });
         PlayerFixture.Install(t, QuestBattle.Table,
             B(1, 1, 100), B(1, 2, 101), B(2, 1, 200), B(2, 2, 100), B(3, 1, 300));
-        PlayerFixture.Install(t, QuestRank.Table,
-            new QuestRank { quest_id = Q, drop_group_id = 1 }, new QuestRank { quest_id = Q, drop_group_id = 2 });
+        PlayerFixture.Install(t, Zarne.Master.QuestRank.Table,
+            new Zarne.Master.QuestRank { quest_id = Q, drop_group_id = 1 }, new Zarne.Master.QuestRank { quest_id = Q, drop_group_id = 2 });
         PlayerFixture.Install(t, Zarne.Master.Drop.Table,
             D(1, ResourceType.Item, 5), D(1, ResourceType.Gold, 0), D(1, ResourceType.Recipe, 70), D(1, ResourceType.Stamina, 0),
             D(2, ResourceType.Item, 5), D(2, ResourceType.Recipe, 71), D(2, ResourceType.Unit, 9), D(2, ResourceType.Crystal, 1),

@@ -28,7 +28,7 @@ public sealed class QuestInfoPageTests : IDisposable
         PlayerFixture.Install(t, MainquestMission.Table,
             new MainquestMission { chapter_id = 1, quest_id = Q, quest_num = 2 }, new MainquestMission { chapter_id = 1, quest_id = Bare, quest_num = 3 });
         PlayerFixture.Install(t, Item.Table, new Item { item_id = 5, item_name = "訓練データ" });
-        PlayerFixture.Install(t, QuestRank.Table, new QuestRank { quest_id = Q, drop_group_id = 1 });
+        PlayerFixture.Install(t, Zarne.Master.QuestRank.Table, new Zarne.Master.QuestRank { quest_id = Q, drop_group_id = 1 });
         PlayerFixture.Install(t, Zarne.Master.Drop.Table, new Zarne.Master.Drop { drop_group_id = 1, resource_type = 1, resource_id = 5 });
         PlayerFixture.Install(t, QuestMissionReward.Table,
             new QuestMissionReward { quest_id = Q, resource_type = 4, resource_id = 0, amount = 100 });

@@ -1,4 +1,4 @@
-using Zarne.Home.Gacha;
+using Zarne.Home.Gacha.Model;
 using Zarne.Master;
 using Zarne.Tests.Core;
 using Zarne.Tests.Player;
@@ -45,7 +45,7 @@ public sealed class UnitDetailPopupTests : IDisposable
 
     public void Dispose() => _bed.Dispose();
 
-    private static GachaFeatureUnitDetailPopupModel Model(int id) => new(new GachaFeatureModel(id));
+    private static GachaFeatureUnitDetailPopupModel Model(int id) => new(Feature(id));
 
     private sealed class Plain(int id) : IUnitDetailPopupModel
     {
@@ -183,4 +183,6 @@ public sealed class UnitDetailPopupTests : IDisposable
         Assert.Equal(("-5", ColorExtensions.CharcoalGrey), (popup.equipParameter.Values[4].Value, popup.equipParameter.Values[4].Color));
         Assert.Equal("0", popup.unitBoardParameter.Values[0].Value);
     }
+
+    private static GachaFeatureModel Feature(int unitId) => new(new Zoq.Gacha.ResponseList.Types.MGachaFeature { UnitId = unitId });
 }

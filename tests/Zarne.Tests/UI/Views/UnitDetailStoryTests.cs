@@ -1,4 +1,4 @@
-using Zarne.Home.Gacha;
+using Zarne.Home.Gacha.Model;
 using Zarne.Master;
 using Zarne.Player.Settings;
 using Zarne.Scenario;
@@ -60,7 +60,7 @@ public sealed class UnitDetailStoryTests : IDisposable
     public void The_story_button_plays_the_first_story_on_the_overlay_layer_and_closes_the_popup_once_loaded()
     {
         var popup = UnitDetailPopup.Create();
-        popup.SetData([new GachaFeatureUnitDetailPopupModel(new GachaFeatureModel(7))], 7);
+        popup.SetData([new GachaFeatureUnitDetailPopupModel(Feature(7))], 7);
         PopupManager.Open(popup);
         _bed.WaitOpen(popup);
         _bed.Host.Click(popup.View.ActiveElement!.BtnADV);
@@ -69,4 +69,6 @@ public sealed class UnitDetailStoryTests : IDisposable
         Assert.False(Loading.IsShown);
         Assert.NotNull(popup.advPresenter);
     }
+
+    private static GachaFeatureModel Feature(int unitId) => new(new Zoq.Gacha.ResponseList.Types.MGachaFeature { UnitId = unitId });
 }

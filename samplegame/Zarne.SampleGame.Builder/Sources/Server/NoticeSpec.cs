@@ -1,0 +1,17 @@
+namespace Zarne.SampleGame.Builder.Sources.Server;
+
+/// <summary>One notice of "server/information.json"; each platform flag is on unless it says otherwise.</summary>
+public sealed record NoticeSpec(
+    int InformationId,
+    int TabId,
+    int Order,
+    string Title,
+    string Contents,
+    bool Pin = false,
+    string? UpdatedAt = null,
+    string? DispUpdatedAt = null,
+    string? StartAt = null,
+    string? EndAt = null,
+    bool Ios = true,
+    bool Android = true,
+    bool Yox = true);

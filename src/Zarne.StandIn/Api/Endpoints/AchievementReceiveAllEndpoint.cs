@@ -1,0 +1,26 @@
+using Zarne.StandIn.State;
+using Zoq.Achievement;
+
+namespace Zarne.StandIn.Api.Endpoints;
+
+/// <summary>"achievement/receive_all": the rewards of several cleared missions, all or none.</summary>
+public sealed class AchievementReceiveAllEndpoint : GameEndpoint<RequestReceiveAll>
+{
+    public override string Path => "achievement/receive_all";
+
+    protected override EndpointResult Handle(RequestReceiveAll request, RequestContext context)
+    {
+        if (context.Players.FindUserId(context.InstallHash) is not { } userId) return MissionReplies.Unregistered(Path);
+        try
+        {
+            var (received, result) = context.Players.ReceiveMissions(userId, context.Master, request.AchievementIdList, context.Now);
+            var reply = new ResponseReceiveAll { UpdateResourceResult = result };
+            MissionReplies.Fill(received, reply.TUserAchievementList, reply.TUserAchievementDailyList, reply.TUserAchievementWeeklyList);
+            return EndpointResult.Ok(reply);
+        }
+        catch (GrantRefusedException e)
+        {
+            return EndpointResult.Fail(ResStatusCode.Error, e.Message);
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using Zarne.StandIn.State;
+using Zoq.Achievement;
+
+namespace Zarne.StandIn.Api.Endpoints;
+
+/// <summary>"achievement/receive": the rewards of one cleared mission.</summary>
+public sealed class AchievementReceiveEndpoint : GameEndpoint<RequestReceive>
+{
+    public override string Path => "achievement/receive";
+
+    protected override EndpointResult Handle(RequestReceive request, RequestContext context)
+    {
+        if (context.Players.FindUserId(context.InstallHash) is not { } userId) return MissionReplies.Unregistered(Path);
+        try
+        {
+            var (received, result) = context.Players.ReceiveMissions(userId, context.Master, [request.AchievementId], context.Now);
+            var reply = new ResponseReceive { UpdateResourceResult = result };
+            MissionReplies.Fill(received, reply.TUserAchievementList, reply.TUserAchievementDailyList, reply.TUserAchievementWeeklyList);
+            return EndpointResult.Ok(reply);
+        }
+        catch (GrantRefusedException e)
+        {
+            return EndpointResult.Fail(ResStatusCode.Error, e.Message);
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using Zarne.StandIn.State;
+using Zoq.Archive;
+
+namespace Zarne.StandIn.Api.Endpoints;
+
+/// <summary>"archive/release": an archived event story is unlocked with its items.</summary>
+public sealed class ArchiveReleaseEndpoint : GameEndpoint<RequestRelease>
+{
+    public override string Path => "archive/release";
+
+    protected override EndpointResult Handle(RequestRelease request, RequestContext context)
+    {
+        if (context.Players.FindUserId(context.InstallHash) is not { } userId) return MissionReplies.Unregistered(Path);
+        try
+        {
+            var (record, result) = context.Players.ReleaseArchive(userId, context.Master, request.QuestId, context.Now);
+            return EndpointResult.Ok(new ResponseRelease { TUserArchiveList = { record }, UpdateResourceResult = result });
+        }
+        catch (GrantRefusedException e)
+        {
+            return EndpointResult.Fail(ResStatusCode.Error, e.Message);
+        }
+    }
+}

@@ -1,0 +1,19 @@
+using Zoq.Billing;
+
+namespace Zarne.StandIn.Api.Endpoints;
+
+/// <summary>"billing/cancel_android": closes a purchase the player cancelled in the store.</summary>
+public sealed class BillingCancelAndroidEndpoint : GameEndpoint<RequestCancelAndroid>
+{
+    public override string Path => "billing/cancel_android";
+
+    protected override EndpointResult Handle(RequestCancelAndroid request, RequestContext context)
+    {
+        if (context.Players.FindUserId(context.InstallHash) is not { } userId)
+            return EndpointResult.Fail(ResStatusCode.Error, "billing/cancel_android for an install that is not registered");
+        if (context.Players.PurchaseProduct(userId, request.Id) is null)
+            return EndpointResult.Fail(ResStatusCode.BillingError, "There is no such purchase");
+        context.Players.CancelPurchase(userId, request.Id);
+        return EndpointResult.Ok(new ResponseCancelAndroid { Id = request.Id });
+    }
+}

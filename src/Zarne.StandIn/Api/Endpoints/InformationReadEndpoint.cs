@@ -1,0 +1,20 @@
+using Zoq.Information;
+
+namespace Zarne.StandIn.Api.Endpoints;
+
+/// <summary>"information/read": the player has opened a notice; only notices that exist can be read.</summary>
+public sealed class InformationReadEndpoint : GameEndpoint<RequestRead>
+{
+    private readonly NoticeSource _source = new();
+
+    public override string Path => "information/read";
+
+    protected override EndpointResult Handle(RequestRead request, RequestContext context)
+    {
+        if (QuestRunRules.Player(context, Path, out var userId) is { } refused) return refused;
+        if (_source.Get(context.Options).Notices.All(n => n.InformationId != request.InformationId))
+            return EndpointResult.Fail(ResStatusCode.Error, $"information/read of notice {request.InformationId}, which does not exist");
+        context.Players.MarkInformationRead(userId, request.InformationId);
+        return EndpointResult.Ok(new ResponseRead());
+    }
+}

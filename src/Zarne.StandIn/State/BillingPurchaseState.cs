@@ -1,0 +1,9 @@
+namespace Zarne.StandIn.State;
+
+/// <summary>Where one purchase id stands on the server.</summary>
+public enum BillingPurchaseState
+{
+    Opened = 0,
+    Settled = 1,
+    Cancelled = 2,
+}

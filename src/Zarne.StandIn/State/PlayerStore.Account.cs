@@ -1,0 +1,72 @@
+using Microsoft.Data.Sqlite;
+using Zarne.StandIn.Security;
+
+namespace Zarne.StandIn.State;
+
+public sealed partial class PlayerStore
+{
+    // Compared against when the id names no account, so a wrong id costs as long as a wrong password.
+    private static readonly AccountPasswordHash NoAccount = AccountPasswordHash.Create(Guid.NewGuid().ToString("N"));
+
+    /// <summary>Sets the player's transfer or link password, replacing the one set before.</summary>
+    public void SetAccountPassword(int userId, AccountPasswordKind kind, string password)
+    {
+        var hash = AccountPasswordHash.Create(password);
+        lock (_lock)
+        {
+            using var connection = Open();
+            using var transaction = connection.BeginTransaction();
+            Execute(transaction, """
+                INSERT INTO account_passwords (user_id, kind, salt, hash, iterations) VALUES ($u, $k, $s, $h, $i)
+                ON CONFLICT (user_id, kind) DO UPDATE SET salt = excluded.salt, hash = excluded.hash, iterations = excluded.iterations
+                """, ("$u", userId), ("$k", (int)kind), ("$s", hash.Salt), ("$h", hash.Hash), ("$i", hash.Iterations));
+            transaction.Commit();
+        }
+    }
+
+    /// <summary>Whether the player has a password of this kind set.</summary>
+    public bool HasAccountPassword(int userId, AccountPasswordKind kind)
+    {
+        lock (_lock)
+        {
+            using var connection = Open();
+            using var transaction = connection.BeginTransaction();
+            return ReadPassword(transaction, userId, kind) != null;
+        }
+    }
+
+    /// <summary>
+    /// Moves the account named by its relation id onto <paramref name="installHash"/> when the password
+    /// matches; the password is used up. A player the install had before is detached from it. Null when refused.
+    /// </summary>
+    public int? TakeOver(string installHash, string relationId, AccountPasswordKind kind, string password)
+    {
+        lock (_lock)
+        {
+            using var connection = Open();
+            using var transaction = connection.BeginTransaction();
+            using var find = Command(transaction, "SELECT user_id FROM players WHERE acount_relation_id = $r", ("$r", relationId));
+            var userId = find.ExecuteScalar() is long id ? (int?)id : null;
+            var stored = userId is { } u ? ReadPassword(transaction, u, kind) : null;
+            if (!(stored ?? NoAccount).Matches(password) || stored == null || userId is not { } target) return null;
+
+            if (FindUserId(transaction, installHash) is { } current && current != target)
+                Execute(transaction, "UPDATE players SET install_hash = $d WHERE user_id = $u", ("$d", DetachedInstall(current)), ("$u", current));
+            Execute(transaction, "UPDATE players SET install_hash = $h WHERE user_id = $u", ("$h", installHash), ("$u", target));
+            Execute(transaction, "DELETE FROM account_passwords WHERE user_id = $u AND kind = $k", ("$u", target), ("$k", (int)kind));
+            transaction.Commit();
+            return target;
+        }
+    }
+
+    // No real install hash has this form, so a detached player can never be signed in again by accident.
+    private static string DetachedInstall(int userId) => $"detached:{userId}";
+
+    private static AccountPasswordHash? ReadPassword(SqliteTransaction transaction, int userId, AccountPasswordKind kind)
+    {
+        using var read = Command(transaction, "SELECT salt, hash, iterations FROM account_passwords WHERE user_id = $u AND kind = $k",
+            ("$u", userId), ("$k", (int)kind));
+        using var r = read.ExecuteReader();
+        return r.Read() ? new AccountPasswordHash((byte[])r[0], (byte[])r[1], r.GetInt32(2)) : null;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Zarne.ScenarioArchive;
+
+public sealed record EventContentDTO(int chapterId, int order, bool readFlag);

@@ -1,0 +1,3 @@
+namespace Zarne.ScenarioArchive;
+
+public sealed record MainContentDTO(int chapterId, int order, bool readFlag, string chapterName);

@@ -1,0 +1,148 @@
+using System.Collections;
+using System.Reactive.Linq;
+using Zarne.Engine.Core;
+using Zarne.Home.Gacha.Model;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.Player.Models;
+using Zarne.UI;
+using Zoq.Gacha;
+
+namespace Zarne.Home.Gacha;
+
+/// <summary>
+/// Turns a tap on a draw option into one server draw: the checks, the explanation of a refusal, the
+/// offer to cover gold with crystals, the draw routine and the hand-off to the animation page. Its two
+/// popups are made on first use and kept for the executer's life.
+/// </summary>
+public abstract partial class GachaExecuterBase : IDisposable
+{
+    private CommonPopup? _confirmPopup;
+    private CommonPopup? _canNotExecutePopup;
+
+    protected CommonPopup ConfirmPopup => _confirmPopup is { IsDestroyed: false } p ? p : _confirmPopup = CommonPopup.Create();
+
+    protected CommonPopup CanNotExecutePopup =>
+        _canNotExecutePopup is { IsDestroyed: false } p ? p : _canNotExecutePopup = CommonPopup.Create();
+
+    /// <summary>1 for normal lotteries (and the tutorial's), 2 for step-up lotteries.</summary>
+    protected abstract GachaType GachaType { get; }
+
+    public virtual void Dispose()
+    {
+        if (_confirmPopup is { IsDestroyed: false }) GameObject.Destroy(_confirmPopup.GameObject);
+        if (_canNotExecutePopup is { IsDestroyed: false }) GameObject.Destroy(_canNotExecutePopup.GameObject);
+        _confirmPopup = null;
+        _canNotExecutePopup = null;
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Draws at once; models of the other kind of lottery are taken as none.</summary>
+    public virtual void Execute(IGachaModel gacha, IGachaDetailModel detail, bool isExchange)
+    {
+    }
+
+    /// <summary>The amount the player holds of a cost.</summary>
+    public static int HasResourceCount(ResourcePair pair)
+    {
+        ArgumentNullException.ThrowIfNull(pair);
+        var user = LocalUser.Instance;
+        return pair.resource_type switch
+        {
+            ResourceType.Item => user.ItemCount(pair.resource_id),
+            ResourceType.Gold => user.Gold.Value,
+            ResourceType.Crystal => pair.resource_id switch
+            {
+                1 => user.CrystalPay.Value,
+                2 => user.CrystalFree.Value,
+                3 => user.CrystalPay.Value + user.CrystalFree.Value,
+                _ => throw new NotImplementedException($"A crystal cost of id {pair.resource_id}"),
+            },
+            _ => throw new NotImplementedException("指定されたリソースタイプを消費してガチャを引くことは想定されていません " + pair.resource_type),
+        };
+    }
+
+    public static bool IsEnoughResource(ResourcePair pair) => HasResourceCount(pair) >= pair.amount;
+
+    /// <summary>Writes the log line and starts the draw on the shared host, which outlives the page.</summary>
+    protected void ExecuteGacha(IGachaModel gacha, IGachaDetailModel detail, bool isExchangeCrystal)
+    {
+        DebugLog.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "ガチャ引いた GachaId {0}", gacha.GachaId));
+        SharedRoutineHost.Instance.StartCoroutine(ExecuteGachaCore(gacha, detail, isExchangeCrystal));
+    }
+
+    /// <summary>Sends the draw and emits the status with the result, none for partial maintenance.</summary>
+    public abstract IObservable<(ResStatusCode Status, GachaResultDTO? Result)> CallGachaExecuteAPI(IGachaModel gacha,
+        IGachaDetailModel detail, int[] possessionUnitIdsBeforeGacha, bool isExchangeCrystal);
+
+    /// <summary>The wire call; tests answer it themselves.</summary>
+    protected virtual IObservable<(ResStatusCode Status, ResponseDraw Response)> SendDraw(int gachaId, int detailId, int step, bool isExchangeCrystal) =>
+        API.GachaDraw(gachaId, detailId, step, isExchangeCrystal).Select(r => (r.ResponseStatusCode, r.Response));
+
+    /// <summary>Takes a successful draw answer over: the player's state, the lottery models, then the result.</summary>
+    protected static IObservable<(ResStatusCode Status, GachaResultDTO? Result)> Apply(
+        IObservable<(ResStatusCode Status, ResponseDraw Response)> call, int[] possessionUnitIdsBeforeGacha) =>
+        call.Select(answer =>
+        {
+            if (answer.Status == ResStatusCode.PartialMaintenance) return (answer.Status, (GachaResultDTO?)null);
+            var response = answer.Response;
+            LocalUser.Instance.UpdateResource(response.UpdateResourceResult);
+            GachaModelProvider.Instance?.Update(response);
+            var result = new GachaResultDTO(response.DrawResultList, response.OmakeList, possessionUnitIdsBeforeGacha,
+                response.Effect1, response.Effect2, response.Effect3List);
+            return (answer.Status, (GachaResultDTO?)result);
+        });
+
+    /// <summary>Opens the draw animation page with the draw's data.</summary>
+    protected void PlayGachaEffect(IGachaModel gacha, IGachaDetailModel detail, GachaResultDTO result, int[] possessionUnitIdsBeforeGacha)
+    {
+        var data = new Dictionary<string, object>
+        {
+            [GachaPageKeys.GachaType] = GachaType,
+            [GachaPageKeys.GachaModel] = gacha,
+            [GachaPageKeys.GachaDetail] = detail,
+            [GachaPageKeys.GachaResultDto] = result,
+            [GachaPageKeys.GachaBeforeIds] = possessionUnitIdsBeforeGacha,
+        };
+        GachaRoutes.ChangePage(PageType.GachaEffect, data);
+    }
+
+    // The touch guard stays up from here to the hand-off, so one executer never has two draws in flight.
+    private IEnumerator ExecuteGachaCore(IGachaModel gacha, IGachaDetailModel detail, bool isExchangeCrystal)
+    {
+        TouchGuard.Instance.Show();
+        var before = LocalUser.Instance.UserUnitList.Keys.ToArray();
+        (ResStatusCode Status, GachaResultDTO? Result)? answer = null;
+        Exception? failure = null;
+        var done = false;
+        using (CallGachaExecuteAPI(gacha, detail, before, isExchangeCrystal).Subscribe(
+                   pair => answer = pair, e => { failure = e; done = true; }, () => done = true))
+        {
+            while (!done) yield return null;
+        }
+        if (failure != null)
+        {
+            // An answer the result cannot be built from: the state is taken over, the draw cannot be shown.
+            DebugLog.LogException(failure);
+            TouchGuard.Instance.Hide();
+            ErrorHandler.WaitInputToTitle(ErrorCode.UnknownError);
+            yield break;
+        }
+        if (answer is not { } pair)
+        {
+            // The request layer has shown its own dialog; only its retry would have gone on.
+            TouchGuard.Instance.Hide();
+            yield break;
+        }
+        if (pair.Status != ResStatusCode.PartialMaintenance)
+        {
+            GachaRoutes.HideHeaderAndMenu();
+            TouchGuard.Instance.Hide();
+            PlayGachaEffect(gacha, detail, pair.Result!, before);
+            yield break;
+        }
+        ErrorHandler.WaitInput(WordManager.GetWord("title_error"), WordManager.GetWord("error_partial_maintenance"),
+            WordManager.GetWord("btn_confirm"), null);
+        TouchGuard.Instance.Hide();
+    }
+}

@@ -1,0 +1,32 @@
+namespace Zarne.Home.Gacha;
+
+/// <summary>
+/// What a draw needs of the home scene: its router, its header and its side menu. The defaults reach
+/// the scene's own; tests replace them.
+/// </summary>
+public static class GachaRoutes
+{
+    /// <summary>Opens a home page with its data, registered on the back stack and forced even when it is open.</summary>
+    public static Action<PageType, IReadOnlyDictionary<string, object>> ChangePage { get; set; } = HomeRouter;
+
+    /// <summary>Hides every element of the common header and the side menu before the animation.</summary>
+    public static Action HideHeaderAndMenu { get; set; } = HideHomeChrome;
+
+    public static void Reset()
+    {
+        ChangePage = HomeRouter;
+        HideHeaderAndMenu = HideHomeChrome;
+    }
+
+    private static void HomeRouter(PageType page, IReadOnlyDictionary<string, object> data)
+    {
+        if (HomePresenter.Instance is { } router) router.ChangePage(page, data, registerToBackStack: true, byAccordionMenu: false, forceTransition: true);
+        else DebugLog.LogError($"No home router: page {page} not opened");
+    }
+
+    private static void HideHomeChrome()
+    {
+        CommonHeaderPresenter.Instance?.Hide();
+        AccordionMenuPresenter.Instance?.SetActive(false);
+    }
+}

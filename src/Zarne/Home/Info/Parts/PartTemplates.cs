@@ -1,0 +1,44 @@
+using System.Numerics;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Engine.Text;
+using Zarne.Engine.UI;
+using Zarne.Engine.UI.Layout;
+using Text = Zarne.Engine.UI.Text;
+
+namespace Zarne.Home.Info;
+
+/// <summary>The shapes of the body parts shared by notices and help: a text block and a picture.</summary>
+internal static class PartTemplates
+{
+    public static T TextPart<T>(Transform parent, string name, float width, out Text text) where T : Component, new()
+    {
+        var go = new GameObject(name, parent, rectTransform: true);
+        go.RectTransform!.SizeDelta = new Vector2(width, 0);
+        var part = go.AddComponent<T>();
+        text = go.AddComponent<Text>();
+        text.Color = Color.White;
+        text.RaycastTarget = false;
+        go.AddComponent<LayoutElement>().PreferredWidth = width;
+        return part;
+    }
+
+    public static T PicturePart<T>(Transform parent, string name, out RawImage image) where T : Component, new()
+    {
+        var go = new GameObject(name, parent, rectTransform: true);
+        go.RectTransform!.SizeDelta = new Vector2(100, 100);
+        var part = go.AddComponent<T>();
+        image = go.AddComponent<RawImage>();
+        image.RaycastTarget = false;
+        go.AddComponent<LayoutElement>();
+        return part;
+    }
+
+    public static void SetText(Text text, LayoutElement layout, string value, int fontSize, TextAnchor alignment)
+    {
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Alignment = alignment;
+        layout.PreferredHeight = -1;
+    }
+}

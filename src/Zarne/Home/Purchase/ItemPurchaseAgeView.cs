@@ -1,0 +1,62 @@
+using System.Globalization;
+using Zarne.Engine.Core;
+using Zarne.UI;
+
+namespace Zarne.Home.Purchase;
+
+/// <summary>The birth-month registration over the current screen: its three popups, made with it and destroyed with it.</summary>
+public sealed class ItemPurchaseAgeView : MonoBehaviour
+{
+    /// <summary>The folder of the purchase screen's templates.</summary>
+    public const string PrefabPath = "Prefabs/ItemPurchase/";
+    public const string TemplatePath = PrefabPath + nameof(ItemPurchaseAgeView);
+
+    internal ItemPurchaseAgeVerification verification = null!;
+    internal ItemPurchaseAgeConfirm confirm = null!;
+    internal ItemPurchaseAgeRegisterComplete registerComplete = null!;
+
+    public ItemPurchaseAgeVerification Verification => verification;
+    public ItemPurchaseAgeConfirm Confirm => confirm;
+    public ItemPurchaseAgeRegisterComplete RegisterComplete => registerComplete;
+
+    public static ItemPurchaseAgeView Create()
+    {
+        var view = UICreator.CreateOverlayPage<ItemPurchaseAgeView>(ViewsTemplates.Ensure(TemplatePath));
+        view.Transform.ResetTRS();
+        view.GameObject.SetActive(true);
+        view.verification = UICreator.CreatePopup<ItemPurchaseAgeVerification>(ViewsTemplates.Ensure(ItemPurchaseAgeVerification.TemplatePath));
+        view.confirm = UICreator.CreatePopup<ItemPurchaseAgeConfirm>(ViewsTemplates.Ensure(ItemPurchaseAgeConfirm.TemplatePath));
+        view.registerComplete = UICreator.CreatePopup<ItemPurchaseAgeRegisterComplete>(ViewsTemplates.Ensure(ItemPurchaseAgeRegisterComplete.TemplatePath));
+        return view;
+    }
+
+    /// <summary>Opens the input empty.</summary>
+    public void OpenVerification()
+    {
+        verification.ResetInput();
+        PopupManager.Open(verification);
+    }
+
+    /// <summary>Opens the input with a month filled in ("yyyyMM"), kept only when it is valid.</summary>
+    public void OpenVerification(DateTime month)
+    {
+        verification.SetInput(month);
+        PopupManager.Open(verification);
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var popup in new PopupBase?[] { verification, confirm, registerComplete })
+            if (popup is { IsDestroyed: false }) Destroy(popup.GameObject);
+    }
+
+    internal static GameObject BuildTemplate(EngineContext context)
+    {
+        var go = new GameObject(nameof(ItemPurchaseAgeView), context, rectTransform: true);
+        go.RectTransform!.Stretch();
+        go.AddComponent<ItemPurchaseAgeView>();
+        return go;
+    }
+
+    internal static string ToInput(DateTime month) => month.ToString("yyyyMM", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,138 @@
+using System.Collections;
+using System.Globalization;
+using Kelmoor;
+using Zarne.Engine;
+using Zarne.Net;
+using Zarne.Player;
+
+namespace Zarne.Home.Purchase;
+
+public sealed partial class ZarneBillingManager
+{
+    /// <summary>Asks the server for a history id, then opens the store's purchase of the product.</summary>
+    public void StartBilling(ItemPurchaseItemModel product)
+    {
+        ArgumentNullException.ThrowIfNull(product);
+        ShowLoading();
+        var item = product.item;
+        disposable.Add(API.BillingConfirmAndroid(item.PricingCode).Subscribe(answer =>
+        {
+            if (answer.ResponseStatusCode != ResStatusCode.Success)
+            {
+                HideLoading();
+                OnError?.Invoke(answer.ResponseStatusCode);
+                return;
+            }
+            // The overlay stays until the store answers.
+            BillingHelper.Instance.StartBuy(item.ProductId, ToText(answer.Response.Id));
+        }));
+    }
+
+    private void OnCompletePurchaseAndroid(string historyId, string signedData, string signeture)
+    {
+        HideLoading();
+        if (GooglePlaySignedData.TryParse(signedData) is not { } data)
+        {
+            // Left unfinished in the store, so the next restore delivers it again.
+            Log.Error("ZarneBillingManager: the store's signed data is not a JSON object; the completion is dropped");
+            return;
+        }
+        completedQueueAndroid.Add(new PurchaseCompleteInfoAndroid(historyId, signedData, signeture, data));
+    }
+
+    private void OnCompletePurchaseIOS(string historyId, string productId, string transactionId, string receipt)
+    {
+        HideLoading();
+        if (!long.TryParse(transactionId, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var transaction))
+        {
+            Log.Error("ZarneBillingManager: the store's transaction id is not a number; the completion is dropped");
+            return;
+        }
+        completedQueueIOS.Add(new PurchaseCompleteInfoIOS(historyId, receipt, productId, transaction));
+    }
+
+    private void OnCancelPurchase(string historyId)
+    {
+        ShowLoading();
+        if (ParseHistoryId(historyId, "cancel") is not { } id)
+        {
+            HideLoading();
+            OnCancel?.Invoke();
+            return;
+        }
+        disposable.Add(API.BillingRequestCancelAndroid(id).Subscribe(answer =>
+        {
+            BillingHelper.Instance.ClearTransaction(ToText(answer.Response.Id));
+            HideLoading();
+            OnCancel?.Invoke();
+        }));
+    }
+
+    private void OnErrorPurchase(string text)
+    {
+        HideLoading();
+        if (string.IsNullOrEmpty(text)) return;
+        // The store's own error code does not change what happens.
+        OnError?.Invoke(ResStatusCode.Error);
+    }
+
+    /// <summary>One pass per frame: the oldest purchase of each store, the other store's first, never two charges at once.</summary>
+    private IEnumerator ProcessCompletedQueue()
+    {
+        while (true)
+        {
+            if (completedQueueIOS.Count > 0)
+            {
+                currentPurchaseIOS = completedQueueIOS[0];
+                completedQueueIOS.RemoveAt(0);
+                SendPurchaseIOS(currentPurchaseIOS);
+                while (charging) yield return null;
+                currentPurchaseIOS = null;
+            }
+            if (completedQueueAndroid.Count > 0)
+            {
+                currentPurchaseAndroid = completedQueueAndroid[0];
+                completedQueueAndroid.RemoveAt(0);
+                SendPurchaseAndroid(currentPurchaseAndroid);
+                while (charging) yield return null;
+                currentPurchaseAndroid = null;
+            }
+            yield return null;
+        }
+    }
+
+    private void SendPurchaseAndroid(PurchaseCompleteInfoAndroid purchase)
+    {
+        if (ParseHistoryId(purchase.receiptId, "charge") is not { } id) return;
+        ShowLoading();
+        charging = true;
+        disposable.Add(API.BillingRequestChargeAndroid(id, purchase.googlePlaySignedData.productId, purchase.signedData, purchase.signeture, IsRetry)
+            .Subscribe(answer => OnCharged(answer.ResponseStatusCode, answer.Response.TUserCrystal, answer.Response.TUserSubscriptionList, answer.Response.Id)));
+    }
+
+    private void SendPurchaseIOS(PurchaseCompleteInfoIOS purchase)
+    {
+        if (ParseHistoryId(purchase.receiptId, "charge") is not { } id) return;
+        ShowLoading();
+        charging = true;
+        disposable.Add(API.BillingRequestChargeIOS(id, purchase.receipt, purchase.productId, purchase.transactionId, IsRetry)
+            .Subscribe(answer => OnCharged(answer.ResponseStatusCode, answer.Response.TUserCrystal, answer.Response.TUserSubscriptionList, answer.Response.Id)));
+    }
+
+    private void OnCharged(ResStatusCode status, Zoq.Common.TUserCrystal? crystal, IEnumerable<Zoq.Common.TUserSubscription> subscriptions, int id)
+    {
+        HideLoading();
+        charging = false;
+        if (status == ResStatusCode.BillingError)
+        {
+            // The transaction stays in the store for the next restore.
+            OnError?.Invoke(ResStatusCode.BillingError);
+            return;
+        }
+        LocalUser.Instance.Update(crystal);
+        LocalUser.Instance.Update(subscriptions);
+        if (status != ResStatusCode.Success) return;
+        BillingHelper.Instance.ClearTransaction(ToText(id));
+        OnComplete?.Invoke();
+    }
+}

@@ -1,0 +1,37 @@
+using Zarne.Master;
+
+namespace Zarne.Player.Models;
+
+/// <summary>Display names, descriptions and counter words of resources, from the master data.</summary>
+public static class ResourceName
+{
+    public const string DefaultAmountUnit = "個";
+
+    public static string GetName(ResourceType type, int id) => type switch
+    {
+        ResourceType.Item => Item.Get(id)?.item_name ?? "",
+        ResourceType.Weapon => Weapon.Get(id)?.name ?? "",
+        ResourceType.Recipe => Recipe.Get(id)?.name ?? "",
+        ResourceType.HomeBackground => Background.Get(id)?.name ?? "",
+        ResourceType.Emblem => Emblem.Get(id)?.name ?? "",
+        ResourceType.Unit => Unit.Get(id) is { } unit ? unit.nickname + " " + unit.Name : "",
+        _ => type.GetString(),
+    };
+
+    public static string GetDescription(ResourceType type, int id) => type switch
+    {
+        ResourceType.Item => Item.Get(id)?.item_description ?? "",
+        ResourceType.Weapon => Weapon.Get(id)?.description ?? "",
+        ResourceType.Recipe => Recipe.Get(id)?.description ?? "",
+        ResourceType.HomeBackground => Background.Get(id)?.description ?? "",
+        ResourceType.Emblem => Emblem.Get(id)?.description ?? "",
+        _ => type.GetString(),
+    };
+
+    /// <summary>The counter word after an amount: the counter row of (type, item category for items, 0), else "個".</summary>
+    public static string GetAmountUnitString(ResourceType type, int id)
+    {
+        var category = type == ResourceType.Item ? Item.Get(id)?.item_category ?? 0 : 0;
+        return CountSuffix.Get((int)type, category, 0)?.name ?? DefaultAmountUnit;
+    }
+}

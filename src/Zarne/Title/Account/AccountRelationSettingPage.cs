@@ -1,0 +1,22 @@
+using System.Reactive;
+using System.Reactive.Linq;
+using Zarne.Home;
+using Zarne.Net;
+
+namespace Zarne.Title.Account;
+
+/// <summary>Sets the password the partner platform links this account with.</summary>
+public sealed class AccountRelationSettingPage : AccountSettingPageBase<AccountRelationSettingView, AccountRelationSettingModel>
+{
+    public const string PopupMessageText = "連携に使用するパスワードを設定してください";
+
+    public override PageType PageType => PageType.AccountRelationSetting;
+
+    protected override string TitleWord => "page_title_account_relation";
+
+    protected override string PopupMessage => PopupMessageText;
+
+    protected override AccountRelationSettingView CreateView() => AccountRelationSettingView.Create();
+
+    protected override IObservable<Unit> SendPassword(string pass) => API.UserSetRelationPassword(pass).Select(_ => Unit.Default);
+}

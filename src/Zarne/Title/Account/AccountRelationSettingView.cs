@@ -1,0 +1,14 @@
+using Zarne.Engine.Core;
+using Zarne.UI;
+
+namespace Zarne.Title.Account;
+
+public sealed class AccountRelationSettingView : AccountSettingView
+{
+    public const string TemplatePath = "Prefabs/UI/UserAccount/AccountRelationSettingUI";
+
+    public static AccountRelationSettingView Create() => UICreator.CreatePage<AccountRelationSettingView>(TitleTemplates.Ensure(TemplatePath));
+
+    internal static GameObject BuildTemplate(EngineContext context) =>
+        Build<AccountRelationSettingView>(context, "AccountRelationSettingUI", "account_relation_setting_note");
+}

@@ -1,0 +1,3 @@
+namespace Zarne.Title.Account;
+
+public sealed class AccountTransferSettingModel : AccountSettingModel;

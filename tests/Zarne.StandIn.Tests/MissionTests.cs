@@ -1,0 +1,192 @@
+using Zarne.StandIn.Tests.Support;
+using Zoq.Achievement;
+using Zoq.Common;
+using Zoq.Load;
+using Zoq.Regist;
+
+namespace Zarne.StandIn.Tests;
+
+public sealed class MissionTests
+{
+    // A Tuesday, 10:00 in the game's time.
+    private static readonly DateTimeOffset Tuesday = new(2025, 3, 4, 1, 0, 0, TimeSpan.Zero);
+
+    private sealed class Player : IAsyncDisposable
+    {
+        public required StandInFixture Fx { get; init; }
+        public required FixedClock Clock { get; init; }
+        public required Install Install { get; init; }
+        public required int UserId { get; init; }
+
+        public static async Task<Player> StartAsync()
+        {
+            var clock = new FixedClock(Tuesday);
+            var fx = await StandInFixture.StartAsync(o => o.Clock = clock);
+            var install = Install.New();
+            await fx.Client.CallAsync<ResponseSmartphone>(install, "regist/smartphone", new RequestSmartphone());
+            return new Player { Fx = fx, Clock = clock, Install = install, UserId = fx.Server.Players.FindUserId(install.Hash)!.Value };
+        }
+
+        public void Count(int conditionId, int amount = 1) =>
+            Fx.Server.Players.AddConditionCount(UserId, Fx.Server.Master, conditionId, 1, amount, Clock.Now);
+
+        public Task<ResponseGetList> ListAsync() => Fx.Client.CallAsync<ResponseGetList>(Install, "achievement/get_list", new RequestGetList());
+
+        public Task<WireAnswer> ReceiveAsync(int id) => Fx.Client.PostAsync(Install, "achievement/receive", new RequestReceive { AchievementId = id });
+
+        public Task<WireAnswer> ReceiveAllAsync(params int[] ids) =>
+            Fx.Client.PostAsync(Install, "achievement/receive_all", new RequestReceiveAll { AchievementIdList = { ids } });
+
+        public async Task<ResponseSplit> LoadAsync() => (await SplitLoadTests.LoadLikeTheClient(Fx.Client, Install)).Merged;
+
+        public ValueTask DisposeAsync() => Fx.DisposeAsync();
+    }
+
+    private static IEnumerable<(int Id, int Clear, int Receive, int Goal, string UpdatedAt)> All(ResponseGetList list) =>
+        list.TUserAchievementList.Select(a => (a.AchievementId, a.ClearFlag, a.ReceiveFlag, a.BaseCount, a.UpdatedAt))
+            .Concat(list.TUserAchievementDailyList.Select(a => (a.AchievementId, a.ClearFlag, a.ReceiveFlag, a.BaseCount, a.UpdatedAt)))
+            .Concat(list.TUserAchievementWeeklyList.Select(a => (a.AchievementId, a.ClearFlag, a.ReceiveFlag, a.BaseCount, a.UpdatedAt)))
+            .OrderBy(a => a.Item1);
+
+    [Fact]
+    public async Task A_new_player_has_every_mission_uncleared_with_the_goal_its_description_counts()
+    {
+        await using var p = await Player.StartAsync();
+
+        var list = await p.ListAsync();
+
+        Assert.Equal([1, 2, 6], list.TUserAchievementList.Select(a => a.AchievementId));
+        Assert.Equal([3, 4], list.TUserAchievementDailyList.Select(a => a.AchievementId));
+        Assert.Equal([5], list.TUserAchievementWeeklyList.Select(a => a.AchievementId));
+        // Quest and expedition missions are done once; the others count to the number their text names.
+        Assert.Equal([(1, 0, 0, 1), (2, 0, 0, 1), (3, 0, 0, 3), (4, 0, 0, 3), (5, 0, 0, 1), (6, 0, 0, 5)],
+            All(list).Select(a => (a.Id, a.Clear, a.Receive, a.Goal)));
+        Assert.All(All(list), a => Assert.Equal("2025-03-04 10:00:00", a.UpdatedAt));
+        Assert.Equal(10103, list.TUserAchievementList[0].TransitionValue);
+        Assert.Equal(0, list.TUserAchievementList[2].TransitionValue);
+        Assert.Empty(list.UserConditionCountList);
+    }
+
+    [Fact]
+    public async Task A_mission_clears_when_its_count_reaches_the_goal_and_pays_once()
+    {
+        await using var p = await Player.StartAsync();
+        p.Count(2, 2);
+        Assert.Equal(0, All(await p.ListAsync()).Single(a => a.Id == 3).Clear);
+        p.Count(2, 1);
+
+        var list = await p.ListAsync();
+        var answer = await p.ReceiveAsync(3);
+        var again = await p.ReceiveAsync(3);
+
+        Assert.Equal(1, All(list).Single(a => a.Id == 3).Clear);
+        Assert.Equal((2, 1, 3), list.UserConditionCountList.Select(c => (c.ConditionId, c.ConditionDetailId, c.Count)).Single());
+        Assert.Equal(0, answer.ResStatus);
+        var reply = p.Fx.Client.Decode<ResponseReceive>(answer);
+        var record = Assert.Single(reply.TUserAchievementDailyList);
+        Assert.Equal((3, 1, 1), (record.AchievementId, record.ClearFlag, record.ReceiveFlag));
+        Assert.Equal(State.InitialPlayer.Gold + 3000, reply.UpdateResourceResult.TUser.Gold);
+        Assert.Equal(1, again.ResStatus);
+        Assert.Equal(State.InitialPlayer.Gold + 3000, (await p.LoadAsync()).TUser.Gold);
+    }
+
+    [Theory]
+    [InlineData(10103, 1)]
+    [InlineData(10101, 0)]
+    public async Task A_quest_clear_counts_for_the_mission_that_names_the_quest(int questId, int cleared)
+    {
+        await using var p = await Player.StartAsync();
+        var start = await p.Fx.Client.CallAsync<Zoq.Quest.ResponseStart>(p.Install, "quest/start", new Zoq.Quest.RequestStart { QuestId = questId, DeckNo = 1 });
+        await p.Fx.Client.CallAsync<Zoq.Quest.ResponseClear>(p.Install, "quest/clear", new Zoq.Quest.RequestClear { QuestId = questId, Token = start.Token, DeckNo = 1 });
+
+        var list = await p.ListAsync();
+
+        Assert.Equal(cleared, All(list).Single(a => a.Id == 1).Clear);
+        Assert.Equal(0, All(list).Single(a => a.Id == 2).Clear);
+    }
+
+    [Fact]
+    public async Task Receiving_several_pays_all_in_one_answer()
+    {
+        await using var p = await Player.StartAsync();
+        p.Fx.Server.Players.AddConditionCount(p.UserId, p.Fx.Server.Master, 1, 1, 1, p.Clock.Now);
+        p.Fx.Server.Players.AddConditionCount(p.UserId, p.Fx.Server.Master, 1, 2, 1, p.Clock.Now);
+
+        var answer = await p.ReceiveAllAsync(2, 1);
+
+        Assert.Equal(0, answer.ResStatus);
+        var reply = p.Fx.Client.Decode<ResponseReceiveAll>(answer);
+        Assert.Equal([2, 1], reply.TUserAchievementList.Select(a => a.AchievementId));
+        Assert.All(reply.TUserAchievementList, a => Assert.Equal(1, a.ReceiveFlag));
+        Assert.Equal(State.InitialPlayer.FreeCrystals + 200, reply.UpdateResourceResult.TUserCrystal.AmountFree);
+        Assert.Equal(State.InitialPlayer.FreeCrystals + 200, (await p.LoadAsync()).TUserCrystal.AmountFree);
+    }
+
+    public static TheoryData<string, int[]> Refusals => new()
+    {
+        { "nothing named", [] },
+        { "an unknown mission", [404] },
+        { "a mission named twice", [3, 3] },
+        { "one of them not cleared", [3, 1] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public async Task A_refused_receive_gives_nothing(string name, int[] ids)
+    {
+        await using var p = await Player.StartAsync();
+        p.Count(2, 3);
+
+        var answer = await p.ReceiveAllAsync(ids);
+
+        Assert.True(answer.ResStatus == 1, name);
+        Assert.Equal(State.InitialPlayer.Gold, (await p.LoadAsync()).TUser.Gold);
+        Assert.Equal((1, 0), All(await p.ListAsync()).Where(a => a.Id == 3).Select(a => (a.Clear, a.Receive)).Single());
+    }
+
+    [Fact]
+    public async Task A_daily_mission_and_its_count_start_again_the_next_day()
+    {
+        await using var p = await Player.StartAsync();
+        p.Count(2, 3);
+        Assert.Equal(0, (await p.ReceiveAsync(3)).ResStatus);
+
+        p.Clock.Now = Tuesday.AddHours(13) + TimeSpan.FromMinutes(59);
+        var sameDay = All(await p.ListAsync()).Single(a => a.Id == 3);
+        p.Clock.Now = Tuesday.AddHours(14);
+        var list = await p.ListAsync();
+
+        Assert.Equal((1, 1), (sameDay.Clear, sameDay.Receive));
+        Assert.Equal((0, 0, "2025-03-05 00:00:00"), All(list).Where(a => a.Id == 3).Select(a => (a.Clear, a.Receive, a.UpdatedAt)).Single());
+        Assert.Equal(0, list.UserConditionCountList.Single(c => c.ConditionId == 2).Count);
+    }
+
+    [Theory]
+    [InlineData(5, 1)] // Sunday: the same week
+    [InlineData(6, 0)] // Monday: a new week
+    public async Task A_weekly_mission_starts_again_on_Monday(int daysLater, int receivedFlag)
+    {
+        await using var p = await Player.StartAsync();
+        p.Count(4);
+        Assert.Equal(0, (await p.ReceiveAsync(5)).ResStatus);
+
+        p.Clock.Now = Tuesday.AddDays(daysLater);
+        var weekly = All(await p.ListAsync()).Single(a => a.Id == 5);
+
+        Assert.Equal(receivedFlag, weekly.Receive);
+    }
+
+    [Fact]
+    public async Task A_background_reward_comes_with_its_row()
+    {
+        await using var p = await Player.StartAsync();
+        p.Count(5, 5);
+
+        var answer = await p.ReceiveAsync(6);
+
+        var reply = p.Fx.Client.Decode<ResponseReceive>(answer);
+        Assert.Equal([2], reply.UpdateResourceResult.TUserBackgroundList.Select(b => b.BackgroundId));
+        Assert.Empty(reply.UpdateResourceResult.ReplacedBackgroundIdList);
+        Assert.Contains(2, (await p.LoadAsync()).TUserBackgroundList.Select(b => b.BackgroundId));
+    }
+}
