@@ -19,6 +19,9 @@ internal sealed class ResourceGrant(SqliteTransaction transaction, int userId, M
     private readonly List<int> _replacedBackgrounds = [];
     private bool _crystal;
 
+    /// <summary>How many owned things were turned into their replacement items so far.</summary>
+    public int ReplacedCount => _replacedBackgrounds.Count;
+
     public void Give(int resourceType, int resourceId, int amount)
     {
         if (amount <= 0) throw new GrantRefusedException($"A reward of {amount} of resource type {resourceType} gives nothing");

@@ -57,15 +57,8 @@ public sealed class ReceivePopupContent : MonoBehaviour
     private static string WithGoldNote(string name, bool goldOverLimit) =>
         goldOverLimit ? name + " <color=red>" + WordManager.GetWord("msg_gold_over_limit") + "</color>" : name;
 
-    /// <summary>The name a player knows a resource by: the row's name for things, the type's word for amounts.</summary>
-    public static string DisplayName(ResourceType type, int id) => type switch
-    {
-        ResourceType.Item => Zarne.Master.Item.Get(id)?.item_name ?? string.Empty,
-        ResourceType.Weapon => Zarne.Master.Weapon.Get(id)?.name ?? string.Empty,
-        ResourceType.Unit => Zarne.Master.Unit.Get(id)?.NameWithNickname ?? string.Empty,
-        ResourceType.Recipe => Zarne.Master.Recipe.Get(id)?.name ?? string.Empty,
-        _ => EnumsExtension.GetString(type),
-    };
+    /// <summary>The name a player knows a resource by: the master row's name for things, the type's word for amounts.</summary>
+    public static string DisplayName(ResourceType type, int id) => ResourceName.GetName(type, id);
 
     internal static GameObject BuildTemplate(EngineContext context) => Build(context, "ReceivePopupContent", replace: false);
 

@@ -43,6 +43,10 @@ public static class EndpointTable
             new InformationIndexEndpoint(),
             new InformationReadEndpoint(),
             new HelpListEndpoint(),
+            new PresentGetListEndpoint(),
+            new PresentGetReceivedListEndpoint(),
+            new PresentReceiveEndpoint(),
+            new PresentReceiveAllEndpoint(),
         ];
         return endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
     }

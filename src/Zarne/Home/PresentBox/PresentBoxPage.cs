@@ -1,7 +1,214 @@
+using System.Reactive;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Player;
+using Zarne.Player.Models;
+using Zarne.UI;
+
 namespace Zarne.Home.PresentBox;
 
-/// <summary>The page of the present box; its screen is not built yet, so a visit shows the shell alone.</summary>
-public sealed class PresentBoxPage : PageBase
+/// <summary>
+/// The present box: waiting presents received one at a time or many at once, and the presents received
+/// before. The server receives; the page shows what arrived, applies the changed possessions and reloads.
+/// </summary>
+public sealed class PresentBoxPage : PageBase, IDisposable
 {
+    /// <summary>Frames between the receive popups opening and the single receive being applied.</summary>
+    public const int ApplyDelayFrames = 5;
+
+    private const CommonHeaderPresenter.ElementFlag HeaderElements = CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title;
+
+    private readonly IPresentBoxRequests requests;
+    private PresentBoxModel? model;
+    private PresentBoxView? view;
+    private ReceivePopup? receivePopup, receiveReplacePopup;
+    private CommonPopup? commonPopup;
+    private CompositeDisposable disposable = new();
+
+    public PresentBoxPage()
+        : this(new PresentBoxRequests())
+    {
+    }
+
+    internal PresentBoxPage(IPresentBoxRequests requests) => this.requests = requests;
+
     public override PageType PageType => PageType.PresentBox;
+
+    public PresentBoxModel? Model => model;
+    public PresentBoxView? View => view;
+    public ReceivePopup? ReceivePopup => receivePopup;
+    public ReceivePopup? ReceiveReplacePopup => receiveReplacePopup;
+    public CommonPopup? CommonPopup => commonPopup;
+
+    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    {
+        model ??= new PresentBoxModel();
+        if (view is not { IsDestroyed: false })
+        {
+            view = PresentBoxView.Create();
+            view.OnReceive.Subscribe(OnReceive).AddTo(disposable);
+            view.OnReceiveAll.Subscribe(_ => OnReceiveAll()).AddTo(disposable);
+            view.OnChangeState.Subscribe(OnChangeState).AddTo(disposable);
+        }
+        view.Show();
+        view.ClearView();
+        view.Hide();
+        var list = requests.GetList().Take(1).Do(r => model.SetList(PresentBoxListDTO.From(r))).Select(_ => Unit.Default);
+        return list.Zip(base.Prepare(data), (_, _) => Unit.Default).Take(1);
+    }
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        var header = CommonHeaderPresenter.Instance;
+        header?.SetTitle(WordManager.GetWord("present_box_page_title"));
+        header?.Show(HeaderElements);
+        view!.Show();
+        SetListView(model!.NotReceiveList);
+    }
+
+    public override void Close(PageType destination) => view?.Hide();
+
+    public void Dispose() => disposable.Dispose();
+
+    public void CallAPIGetList(Action<PresentBoxListDTO>? onComplete = null)
+    {
+        Loading.Instance.Show(LoadingType.Mini);
+        requests.GetList().Take(1).Subscribe(response =>
+        {
+            model!.SetList(PresentBoxListDTO.From(response));
+            onComplete?.Invoke(model.NotReceiveList);
+            Loading.Instance.Hide();
+        }).AddTo(disposable);
+    }
+
+    public void CallAPIGetReceivedList(Action<PresentBoxListDTO>? onComplete = null)
+    {
+        Loading.Instance.Show(LoadingType.Mini);
+        requests.GetReceivedList().Take(1).Subscribe(response =>
+        {
+            model!.SetReceivedList(PresentBoxListDTO.From(response));
+            onComplete?.Invoke(model.ReceivedList);
+            Loading.Instance.Hide();
+        }).AddTo(disposable);
+    }
+
+    public void CallAPIReceive(int present_box_id, Action<PresentBoxListDTO>? onComplete = null)
+    {
+        Loading.Instance.Show(LoadingType.Mini);
+        requests.Receive(present_box_id).Take(1).Subscribe(response =>
+        {
+            // Judged against the possessions before this present is applied.
+            if (model!.NotReceiveList.Find(present_box_id) is { } present)
+            {
+                var entries = new List<ReceiveResource> { Entry(present) };
+                ResourceReplacer.CheckAndReplace(entries);
+                OpenReceivePopup(entries);
+            }
+            view!.Context.Loop.EveryUpdate.Skip(ApplyDelayFrames - 1).Take(1).Subscribe(_ =>
+            {
+                LocalUser.Instance.UpdateResource(response.UpdateResourceResult);
+                model.DeleteList(present_box_id);
+                CallAPIGetList(SetListView);
+                onComplete?.Invoke(model.NotReceiveList);
+                Loading.Instance.Hide();
+            }).AddTo(disposable);
+        }).AddTo(disposable);
+    }
+
+    public void CallAPIReceiveAll(IReadOnlyList<PresentBoxDTO> presents, Action<PresentBoxListDTO>? onComplete = null)
+    {
+        ArgumentNullException.ThrowIfNull(presents);
+        var ids = presents.Select(p => p.present_box_id).ToList();
+        Loading.Instance.Show(LoadingType.Mini);
+        requests.ReceiveAll(ids).Take(1).Subscribe(response =>
+        {
+            var result = PresentReceiveAllResult.Judge(ids, response.PresentBoxIdList);
+            if (result.Received.Count > 0)
+            {
+                var entries = result.Received.Select(id => model!.NotReceiveList.Find(id)).OfType<PresentBoxDTO>().Select(Entry).ToList();
+                ResourceReplacer.CheckAndReplace(entries);
+                OpenReceivePopup(entries);
+            }
+            if (result.FailureWord is { } word) OpenFailurePopup(word);
+            LocalUser.Instance.UpdateResource(response.UpdateResourceResult);
+            model!.DeleteList(result.Received);
+            CallAPIGetList(SetListView);
+            onComplete?.Invoke(model.NotReceiveList);
+            Loading.Instance.Hide();
+        }).AddTo(disposable);
+    }
+
+    private void OnReceive(int present_box_id)
+    {
+        if (model!.NotReceiveList.Find(present_box_id) is not { } present) return;
+        if ((ResourceType)present.resource_type == ResourceType.Weapon)
+            JudgeCondition.JudgeWeaponCountInHome(() => CallAPIReceive(present_box_id));
+        else
+            CallAPIReceive(present_box_id);
+    }
+
+    private void OnReceiveAll()
+    {
+        void Receive()
+        {
+            var presents = model!.GetRequestReceiveList();
+            if (presents.Count > 0) CallAPIReceiveAll(presents);
+        }
+        // Any weapon in the whole list counts, not only among the presents asked for.
+        if (model!.NotReceiveList.List.Any(p => (ResourceType)p.resource_type == ResourceType.Weapon))
+            JudgeCondition.JudgeWeaponCountInHome(Receive);
+        else
+            Receive();
+    }
+
+    private void OnChangeState(PresentBoxState state)
+    {
+        if (state == PresentBoxState.ReceivedList) CallAPIGetReceivedList(SetReceivedListView);
+        else CallAPIGetList(SetListView);
+    }
+
+    private void SetListView(PresentBoxListDTO list) => view?.SetNotReceiveView(list);
+
+    private void SetReceivedListView(PresentBoxListDTO list) => view?.SetReceivedView(list);
+
+    private void OpenReceivePopup(IReadOnlyList<ReceiveResource> entries)
+    {
+        var plain = entries.Where(e => !e.isReplace).ToList();
+        var replaced = entries.Where(e => e.isReplace).ToList();
+        if (plain.Count > 0)
+        {
+            receivePopup = MakeReceivePopup(receivePopup);
+            receivePopup.SetView(plain, false);
+            PopupManager.Open(receivePopup);
+        }
+        if (replaced.Count > 0)
+        {
+            receiveReplacePopup = MakeReceivePopup(receiveReplacePopup);
+            receiveReplacePopup.SetView(replaced, true);
+            PopupManager.Open(receiveReplacePopup);
+        }
+    }
+
+    private ReceivePopup MakeReceivePopup(ReceivePopup? popup)
+    {
+        if (popup is { IsDestroyed: false }) return popup;
+        popup = ReceivePopup.Create();
+        popup.OnClick.Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposable);
+        return popup;
+    }
+
+    private void OpenFailurePopup(string word)
+    {
+        if (commonPopup is not { IsDestroyed: false }) commonPopup = CommonPopup.Create();
+        commonPopup.SetData("確認", WordManager.GetWord(word), WordManager.GetWord("btn_confirm"), () => PopupManager.CloseLatest());
+        PopupManager.Open(commonPopup);
+    }
+
+    private static ReceiveResource Entry(PresentBoxDTO present) => new()
+    {
+        resource_type = present.resource_type,
+        resource_id = present.resource_id,
+        resource_value_id = present.resource_value_id,
+        amount = present.Amount,
+    };
 }

@@ -1,0 +1,26 @@
+using Zarne.StandIn.State;
+using Zoq.Present;
+
+namespace Zarne.StandIn.Api.Endpoints;
+
+/// <summary>"present/receive_all": the named presents; the answer lists those that were not received.</summary>
+public sealed class PresentReceiveAllEndpoint : GameEndpoint<RequestReceiveAll>
+{
+    public override string Path => "present/receive_all";
+
+    protected override EndpointResult Handle(RequestReceiveAll request, RequestContext context)
+    {
+        if (context.Players.FindUserId(context.InstallHash) is not { } userId) return MissionReplies.Unregistered(Path);
+        try
+        {
+            var (notReceived, result) = context.Players.ReceivePresents(userId, context.Master, request.PresentBoxIdList, context.Now);
+            var reply = new ResponseReceiveAll { UpdateResourceResult = result };
+            reply.PresentBoxIdList.Add(notReceived);
+            return EndpointResult.Ok(reply);
+        }
+        catch (GrantRefusedException e)
+        {
+            return EndpointResult.Fail(ResStatusCode.Error, e.Message);
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using Zarne.StandIn.State;
+using Zoq.Present;
+
+namespace Zarne.StandIn.Api.Endpoints;
+
+/// <summary>"present/receive": one waiting present into the player's possessions.</summary>
+public sealed class PresentReceiveEndpoint : GameEndpoint<RequestReceive>
+{
+    public override string Path => "present/receive";
+
+    protected override EndpointResult Handle(RequestReceive request, RequestContext context)
+    {
+        if (context.Players.FindUserId(context.InstallHash) is not { } userId) return MissionReplies.Unregistered(Path);
+        try
+        {
+            var result = context.Players.ReceivePresent(userId, context.Master, request.PresentBoxId, context.Now);
+            return EndpointResult.Ok(new ResponseReceive { UpdateResourceResult = result });
+        }
+        catch (GrantRefusedException e)
+        {
+            return EndpointResult.Fail(ResStatusCode.Error, e.Message);
+        }
+    }
+}

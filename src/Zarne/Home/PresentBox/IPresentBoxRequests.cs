@@ -1,0 +1,29 @@
+using System.Reactive.Linq;
+using Zarne.Net;
+using Zoq.Present;
+
+namespace Zarne.Home.PresentBox;
+
+/// <summary>The present box's server calls; each answer arrives once, decoded.</summary>
+public interface IPresentBoxRequests
+{
+    IObservable<ResponseGetList> GetList();
+
+    IObservable<ResponseGetReceivedList> GetReceivedList();
+
+    IObservable<ResponseReceive> Receive(int present_box_id);
+
+    IObservable<ResponseReceiveAll> ReceiveAll(IReadOnlyList<int> present_box_ids);
+}
+
+/// <summary>The calls over the game's request queue.</summary>
+public sealed class PresentBoxRequests : IPresentBoxRequests
+{
+    public IObservable<ResponseGetList> GetList() => API.PresentGetList().Select(r => r.Response);
+
+    public IObservable<ResponseGetReceivedList> GetReceivedList() => API.PresentGetReceivedList().Select(r => r.Response);
+
+    public IObservable<ResponseReceive> Receive(int present_box_id) => API.PresentReceive(present_box_id).Select(r => r.Response);
+
+    public IObservable<ResponseReceiveAll> ReceiveAll(IReadOnlyList<int> present_box_ids) => API.PresentReceiveAll(present_box_ids).Select(r => r.Response);
+}

@@ -1,0 +1,36 @@
+using Zarne.Master;
+using Zarne.Player.Models;
+
+namespace Zarne.Player;
+
+/// <summary>Marks received things the player already holds as turned into their replacement items.</summary>
+public static class ResourceReplacer
+{
+    /// <summary>
+    /// A unit, recipe or home background already owned, or met earlier in the same list, is replaced
+    /// by the items of its replacement rows; judged against the possessions as they are now.
+    /// </summary>
+    public static void CheckAndReplace(IEnumerable<ReceiveResource> entries)
+    {
+        ArgumentNullException.ThrowIfNull(entries);
+        var user = LocalUser.Instance;
+        var seen = new HashSet<(int, int)>();
+        foreach (var entry in entries)
+        {
+            var type = (ResourceType)entry.resource_type;
+            if (type is not (ResourceType.Unit or ResourceType.Recipe or ResourceType.HomeBackground)) continue;
+            var owned = type switch
+            {
+                ResourceType.Unit => user.IsHaveUnit(entry.resource_id),
+                ResourceType.Recipe => user.HasRecipe(entry.resource_id),
+                _ => user.HasHomeBackground(entry.resource_id),
+            };
+            if (!seen.Add((entry.resource_type, entry.resource_id))) owned = true;
+            if (!owned) continue;
+            entry.isReplace = true;
+            entry.repladedResourceList.Clear();
+            foreach (var row in ResourceReplace.Gets(entry.resource_type, entry.resource_id))
+                entry.repladedResourceList.Add(new ResourcePair(ResourceType.Item, row.replace_item_id, row.replace_amount, 0));
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using System.Reactive.Linq;
+using Zarne.Home.PresentBox;
+using Zoq.Present;
+
+namespace Zarne.Tests.Home.PresentBox;
+
+/// <summary>Answers the present box's calls from settable lists and records what was asked.</summary>
+internal sealed class FakePresentRequests : IPresentBoxRequests
+{
+    public readonly List<string> Calls = new();
+    public ResponseGetList Waiting { get; set; } = new();
+    public ResponseGetReceivedList Received { get; set; } = new();
+    public Func<int, ResponseReceive> OnReceive { get; set; } = _ => new ResponseReceive();
+    public Func<IReadOnlyList<int>, ResponseReceiveAll> OnReceiveAll { get; set; } = _ => new ResponseReceiveAll();
+    public List<IReadOnlyList<int>> ReceiveAllRequests { get; } = new();
+
+    public IObservable<ResponseGetList> GetList()
+    {
+        Calls.Add("get_list");
+        return Observable.Return(Waiting);
+    }
+
+    public IObservable<ResponseGetReceivedList> GetReceivedList()
+    {
+        Calls.Add("get_received_list");
+        return Observable.Return(Received);
+    }
+
+    public IObservable<ResponseReceive> Receive(int present_box_id)
+    {
+        Calls.Add("receive:" + present_box_id);
+        return Observable.Return(OnReceive(present_box_id));
+    }
+
+    public IObservable<ResponseReceiveAll> ReceiveAll(IReadOnlyList<int> present_box_ids)
+    {
+        Calls.Add("receive_all");
+        ReceiveAllRequests.Add(present_box_ids.ToList());
+        return Observable.Return(OnReceiveAll(present_box_ids));
+    }
+
+    public static ResponseGetList.Types.TUserPresentBox Present(int id, int type = 4, int resourceId = 0, int amount = 100, string limitedAt = "") => new()
+    {
+        PresentBoxId = id, ResourceType = type, ResourceId = resourceId, Amount = amount,
+        CreatedAt = "2025-03-01 09:00:00", LimitedAt = limitedAt, Message = "お届け物 " + id,
+    };
+
+    public static ResponseGetList Waitings(IEnumerable<ResponseGetList.Types.TUserPresentBox> presents)
+    {
+        var list = new ResponseGetList();
+        list.TUserPresentBoxList.Add(presents);
+        return list;
+    }
+}
