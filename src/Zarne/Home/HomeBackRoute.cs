@@ -11,6 +11,12 @@ public static class HomeBackRoute
     public static bool Back()
     {
         if (HomePresenter.Instance is not { } router) return false;
+        // A story playing over a quest list takes the key; once it has ended the list goes back as usual.
+        if (router.CurrentPage is QuestSelect.QuestSelectPageBase { AdvPresenter.OnBack: { } storyBack })
+        {
+            storyBack.OnNext(System.Reactive.Unit.Default);
+            return true;
+        }
         if (router.CurrentPage is { PageType: not PageType.Top })
         {
             if (!Loading.IsShown && !TouchGuard.IsShown && !TouchGuardUnderPopup.IsShown

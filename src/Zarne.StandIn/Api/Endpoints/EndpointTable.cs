@@ -17,6 +17,8 @@ public static class EndpointTable
             new QuestStartEndpoint(),
             new QuestReturnEndpoint(),
             new QuestClearEndpoint(),
+            new QuestStartAdvEndpoint(),
+            new QuestClearAdvEndpoint(),
             new QuestFailEndpoint(),
             new QuestRetireEndpoint(),
             new QuestGetContinueCrystalEndpoint(),

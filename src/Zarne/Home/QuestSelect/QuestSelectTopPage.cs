@@ -1,8 +1,71 @@
+using System.Reactive;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Content;
+using Zarne.Engine.Rx;
+using Zarne.Player;
+
 namespace Zarne.Home.QuestSelect;
 
-/// <summary>The page of the quest selection top; its screen is not built yet, so a visit shows the shell alone.</summary>
-public sealed class QuestSelectTopPage : QuestSelectPageBase
+/// <summary>The entry to all quests: the main story, side stories, character stories and events.</summary>
+public sealed class QuestSelectTopPage : PageBase, IDisposable
 {
+    private CompositeDisposable disposables = new();
+    private QuestSelectTopPageView? view;
+
     public override PageType PageType => PageType.QuestSelectTop;
     public override BGMType BGMType => BGMType.Briefing;
+
+    public QuestSelectTopPageView? View => view;
+
+    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    {
+        if (view is null)
+        {
+            view = QuestSelectTopPageView.Create();
+            view.SetActive(false);
+        }
+        var paths = new[] { QuestCategory.Main, QuestCategory.Sub, QuestCategory.Character, QuestCategory.Event }
+            .Select(c => AssetPath.ToQuestCategoryImage((int)c))
+            // A picture the content index does not list cannot be loaded; the button keeps its plain look.
+            .Where(AssetBundleManagerEx.IsExist).ToArray();
+        var bundles = paths.Length == 0 ? Observable.Return(Unit.Default) : ResourceLoader.LoadAssetBundles(paths, view.GameObject).LastOrDefaultAsync().Select(_ => Unit.Default);
+        return base.Prepare(data).LastOrDefaultAsync().Zip(bundles, (_, _) => Unit.Default).Take(1);
+    }
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        var header = CommonHeaderPresenter.Instance;
+        header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
+        header?.SetTitle(WordManager.GetWord("page_title_quest_select_top"));
+        disposables.Dispose();
+        disposables = new CompositeDisposable();
+        var v = view!;
+        v.SetTexture();
+        v.SetActive(true);
+        v.SetUnlockEvent(LockUnlock.IsUnlockEvent());
+        v.OnClick.Subscribe(Transition).AddTo(disposables);
+    }
+
+    public static PageType? Destination(QuestCategory category) => category switch
+    {
+        QuestCategory.Main => PageType.MainQuestChapterSelect,
+        QuestCategory.Sub => PageType.SubQuestStorySelect,
+        QuestCategory.Character => PageType.CharacterQuestCharacterSelect,
+        QuestCategory.Event => PageType.EventQuestEventSelect,
+        _ => null,
+    };
+
+    public void Transition(QuestCategory category)
+    {
+        if (Destination(category) is { } page) HomePresenter.Instance?.ChangePage(page, null, true, false, false);
+    }
+
+    public override void Close(PageType destination)
+    {
+        base.Close(destination);
+        view?.SetActive(false);
+    }
+
+    public void Dispose() => disposables.Dispose();
 }

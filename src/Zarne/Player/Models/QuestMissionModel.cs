@@ -30,6 +30,8 @@ public sealed class QuestMissionModel
         var text = QuestMissionDescription.Get(mission.mission_category)?.description ?? string.Empty;
         return text.Replace("<%val_1%>", mission.val_1.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace("<%val_2%>", mission.val_2.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
-            .Replace("<%val_3%>", mission.val_3.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            .Replace("<%val_3%>", mission.val_3.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            // Descriptions written as a format take the first value; replaced literally so a stray brace cannot throw.
+            .Replace("{0}", mission.val_1.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
     }
 }

@@ -1,7 +1,27 @@
+using Zarne.Engine;
+using Zarne.Player;
+
 namespace Zarne.Quest.Result;
 
-/// <summary>The display name of a quest; the quest lists own the naming rules and set it at start-up.</summary>
+/// <summary>The display name of a quest, by the naming rules of the quest lists; a seam for tests.</summary>
 public static class QuestNames
 {
-    public static Func<Zarne.Master.Quest, string> Of { get; set; } = _ => string.Empty;
+    public static Func<Zarne.Master.Quest, string> Of { get; set; } = Named;
+
+    /// <summary>
+    /// The list name of the quest; a quest the rules cannot name (a tutorial quest, or a list row
+    /// missing from the master data) gets an empty name with an error line, so its result still shows.
+    /// </summary>
+    public static string Named(Zarne.Master.Quest quest)
+    {
+        try
+        {
+            return UserQuestProgressHelper.GetQuestName(quest);
+        }
+        catch (Exception e) when (e is InvalidOperationException or NotImplementedException)
+        {
+            Log.Error("クエスト名がない quest_id " + quest.quest_id + ": " + e.Message);
+            return string.Empty;
+        }
+    }
 }

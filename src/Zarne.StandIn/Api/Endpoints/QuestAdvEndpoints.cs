@@ -1,0 +1,42 @@
+using Zoq.Common;
+using Zoq.Quest;
+
+namespace Zarne.StandIn.Api.Endpoints;
+
+/// <summary>"quest/start_adv": opens a run of a story quest and hands out its token.</summary>
+public sealed class QuestStartAdvEndpoint : GameEndpoint<RequestStartAdv>
+{
+    public override string Path => "quest/start_adv";
+
+    protected override EndpointResult Handle(RequestStartAdv request, RequestContext context)
+    {
+        if (QuestRunRules.Player(context, Path, out var userId) is { } refused) return refused;
+        if (request.QuestId <= 0) return EndpointResult.Fail(ResStatusCode.Error, $"quest/start_adv for quest {request.QuestId}");
+        var state = context.Players.Load(userId)!;
+        // A story needs no deck: the run is opened with deck 0.
+        var run = context.Players.StartQuest(userId, request.QuestId, 0, context.Now);
+        return EndpointResult.Ok(new ResponseStartAdv { Token = run.Token, TUserWorker = state.Worker });
+    }
+}
+
+/// <summary>"quest/clear_adv": closes the story's open run of that token and counts the clear.</summary>
+public sealed class QuestClearAdvEndpoint : GameEndpoint<RequestClearAdv>
+{
+    public override string Path => "quest/clear_adv";
+
+    protected override EndpointResult Handle(RequestClearAdv request, RequestContext context)
+    {
+        if (QuestRunRules.Player(context, Path, out var userId) is { } refused) return refused;
+        if (QuestRunRules.OpenRun(context, Path, userId, request.QuestId, request.Token, out var run) is { } closed) return closed;
+        // A battle run carries its deck and ends only through "quest/clear".
+        if (run.DeckNo != 0) return EndpointResult.Fail(ResStatusCode.Error, $"{Path}: the open run of quest {request.QuestId} is a battle");
+        int clearCount = context.Players.EndQuest(userId, request.QuestId, cleared: true);
+        var state = context.Players.Load(userId)!;
+        return EndpointResult.Ok(new ResponseClearAdv
+        {
+            TUserQuest = new TUserQuest { QuestId = request.QuestId, ClearCount = clearCount },
+            TUser = state.User,
+            TUserWorker = state.Worker,
+        });
+    }
+}

@@ -1,0 +1,44 @@
+using Zarne.Master;
+using Zarne.Home.QuestSelect.Model;
+
+namespace Zarne.Home.QuestSelect.MainQuest.Model;
+
+/// <summary>The chapters the main-story chapter list shows.</summary>
+public sealed class MainQuestChapterSelectPageModel : IDisposable
+{
+    public ChapterGroupDTO[] ChapterGroupDTOs { get; set; } = [];
+
+    /// <summary>The listed chapters, the highest chapter id first.</summary>
+    public static ChapterGroupDTO[] BuildRows() =>
+        MainquestChapter.GetAll().Select(c => ChapterGroupDTO.Of(c.chapter_id)).Where(r => r.IsView)
+            .OrderByDescending(r => r.ChapterId).ToArray();
+
+    public void Dispose()
+    {
+    }
+
+    /// <summary>One chapter row; its flags come from the quests of the chapter's mission rows.</summary>
+    public struct ChapterGroupDTO : IQuestGroupDTO
+    {
+        private MainquestChapter? chapter;
+
+        public int ChapterId { get; init; }
+        public bool IsRelease { get; init; }
+        public bool IsView { get; init; }
+        public bool IsNew { get; init; }
+        public bool IsClear { get; init; }
+        public bool IsComplete { get; init; }
+
+        public MainquestChapter? mMainquestChapter => chapter ??= MainquestChapter.Get(ChapterId);
+
+        public static ChapterGroupDTO Of(int chapterId)
+        {
+            var flags = QuestGroupFlags.Of(MainquestMission.Gets(chapterId).Select(m => m.quest_id).ToArray());
+            return new ChapterGroupDTO
+            {
+                ChapterId = chapterId, IsRelease = flags.IsRelease, IsView = flags.IsRelease, IsNew = flags.IsNew,
+                IsClear = flags.IsClear, IsComplete = flags.IsComplete,
+            };
+        }
+    }
+}

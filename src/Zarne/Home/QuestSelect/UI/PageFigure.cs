@@ -1,0 +1,27 @@
+using System.Reactive;
+using System.Reactive.Linq;
+using Zarne.Content;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.UI;
+
+namespace Zarne.Home.QuestSelect.UI;
+
+/// <summary>The standing figure beside a quest page's list.</summary>
+internal static class PageFigure
+{
+    /// <summary>
+    /// Loads the unit's figure into <paramref name="figure"/> (made on first use); a unit the content
+    /// index has no figure for leaves the place empty instead of stopping the page with a load error.
+    /// </summary>
+    public static IObservable<Unit> Load(ref StandingUnit? figure, Transform parent, int unitId)
+    {
+        if (!AssetBundleManagerEx.IsExist(StandingUnit.GetAssetPath(unitId)))
+        {
+            Log.Warning("立ち絵がないユニット " + unitId);
+            return Observable.Return(Unit.Default);
+        }
+        figure ??= StandingUnit.Create(parent, 0);
+        return figure.SetUnitAsync(unitId).Select(_ => Unit.Default);
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Engine.Text;
+using Zarne.UI;
+
+namespace Zarne.Home.QuestSelect.UI;
+
+/// <summary>The templates of the quest selection views, registered under their paths on first use.</summary>
+public static class QuestSelectTemplates
+{
+    private static readonly (string Path, Func<EngineContext, GameObject> Build)[] all =
+    [
+        (BattleQuestButton.TemplatePath, BuildBattle),
+        (StoryQuestButton.TemplatePath, BuildStory),
+    ];
+
+    private static readonly List<(string Path, Func<EngineContext, GameObject> Build)> more = new();
+
+    /// <summary>Adds the template of a page view; the pages register theirs here.</summary>
+    public static void Add(string path, Func<EngineContext, GameObject> build)
+    {
+        if (!more.Exists(t => t.Path == path)) more.Add((path, build));
+    }
+
+    public static string Ensure(string path)
+    {
+        var templates = EngineRoot.Context.Templates;
+        if (templates.Contains(path)) return path;
+        foreach (var (p, build) in all.Concat(more))
+        {
+            if (!templates.Contains(p)) templates.Register(p, build);
+        }
+        return path;
+    }
+
+    private static GameObject BuildBattle(EngineContext context)
+    {
+        var go = QuestButtonLayout.Root(context, "BattleQuestButton", QuestButtonLayout.BattleHeight, QuestButtonLayout.RowColor);
+        var b = go.AddComponent<BattleQuestButton>();
+        b.root = go;
+        b.button = go.AddComponent<ButtonEx>();
+        b.questNumber = QuestButtonLayout.Number(go.Transform, new Vector2(16, 4));
+        b.txtDifficulty = QuestButtonLayout.Text(go.Transform, "Difficulty", 22, new Vector2(220, 40), new Vector2(110, 22), TextAnchor.MiddleLeft);
+        b.missionStars = MissionStars.Build(go.Transform, 26);
+        var srt = b.missionStars.GameObject.RectTransform!;
+        srt.AnchorMin = srt.AnchorMax = new Vector2(0, 0.5f);
+        srt.Pivot = new Vector2(0, 0.5f);
+        srt.AnchoredPosition = new Vector2(110, -24);
+        var currency = new GameObject("Currency", go.Transform, rectTransform: true);
+        var crt = currency.RectTransform!;
+        crt.AnchorMin = crt.AnchorMax = new Vector2(1, 0.5f);
+        crt.SizeDelta = new Vector2(128, 128);
+        crt.LocalScale = new Vector3(0.4f, 0.4f, 1);
+        crt.AnchoredPosition = new Vector2(-150, 0);
+        b.currencyParent = currency.Transform;
+        b.txtAmount = QuestButtonLayout.Text(go.Transform, "Amount", 30, new Vector2(100, 50), new Vector2(QuestButtonLayout.Width - 120, 0),
+            TextAnchor.MiddleLeft);
+        b.unacquiredRecipeExist = ViewFactory.Box(go.Transform, "UnacquiredRecipe", new Vector2(110, 26), Vector2.Zero,
+            new Color(0.3f, 0.7f, 0.4f, 1f), raycast: false);
+        var rrt = b.unacquiredRecipeExist.RectTransform!;
+        rrt.AnchorMin = rrt.AnchorMax = new Vector2(1, 1);
+        rrt.Pivot = new Vector2(1, 1);
+        rrt.AnchoredPosition = new Vector2(-6, -4);
+        ViewFactory.Label(b.unacquiredRecipeExist.Transform, "Label", 16, Color.White).Value = "RECIPE";
+        b.unacquiredRecipeExist.SetActive(false);
+        b.imgNew = QuestButtonLayout.Mark(go.Transform, "New", "NEW", QuestButtonLayout.NewColor);
+        b.imgClear = QuestButtonLayout.Mark(go.Transform, "Clear", "CLEAR", QuestButtonLayout.ClearColor);
+        b.imgComplete = QuestButtonLayout.Mark(go.Transform, "Complete", "COMPLETE", QuestButtonLayout.CompleteColor);
+        QuestButtonLayout.Grayout(b, go.Transform);
+        return go;
+    }
+
+    private static GameObject BuildStory(EngineContext context)
+    {
+        var go = QuestButtonLayout.Root(context, "StoryQuestButton", QuestButtonLayout.StoryHeight, QuestButtonLayout.StoryColor);
+        var s = go.AddComponent<StoryQuestButton>();
+        s.root = go;
+        s.button = go.AddComponent<ButtonEx>();
+        s.indexNumber = QuestButtonLayout.Number(go.Transform, new Vector2(16, 0));
+        s.txtQuestName = QuestButtonLayout.Text(go.Transform, "QuestName", 28, new Vector2(QuestButtonLayout.Width - 140, 60),
+            new Vector2(110, 0), TextAnchor.MiddleLeft);
+        ViewFactory.Label(go.Transform, "StoryMark", 18, new Color(0.85f, 0.8f, 1f, 1f), TextAnchor.MiddleRight).Value = "STORY  ";
+        s.imgNew = QuestButtonLayout.Mark(go.Transform, "New", "NEW", QuestButtonLayout.NewColor);
+        QuestButtonLayout.Grayout(s, go.Transform);
+        GameObject Cover(string name, Color color, out ButtonEx btn)
+        {
+            var cover = ViewFactory.Panel(go.Transform, name, color);
+            btn = cover.AddComponent<ButtonEx>();
+            cover.SetActive(false);
+            return cover;
+        }
+        s.goScenarioLock = Cover("ScenarioLock", new Color(0, 0, 0, 0.6f), out s.btnScenarioLock);
+        s.goScenarioLockout = Cover("ScenarioLockout", new Color(0.2f, 0.1f, 0, 0.5f), out s.btnScenarioLockout);
+        return go;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Reactive.Linq;
+using Zarne.Engine.Core;
+using Zarne.Home.QuestSelect.MainQuest.Model;
+using Zarne.Home.QuestSelect.Model;
+using Zarne.UI;
+using Text = Zarne.Engine.UI.Text;
+
+namespace Zarne.Home.QuestSelect.UI;
+
+/// <summary>The row of a story quest: its title and at most the new mark.</summary>
+public sealed class StoryQuestButton : QuestButtonBase
+{
+    public const string TemplatePath = "Prefabs/UI/QuestSelect/StoryQuestButton";
+
+    internal Text txtQuestName = null!;
+    internal GameObject goScenarioLock = null!;
+    internal GameObject goScenarioLockout = null!;
+    internal ButtonEx btnScenarioLock = null!;
+    internal ButtonEx btnScenarioLockout = null!;
+    internal QuestNumber? indexNumber;
+    private int questId;
+    private bool isRelease;
+
+    public override int QuestId => questId;
+    public override bool IsRelease => isRelease;
+
+    public IObservable<int> OnScenarioLock => btnScenarioLock.OnClickAsObservable().Select(_ => questId);
+    public IObservable<int> OnScenarioLockout => btnScenarioLockout.OnClickAsObservable().Select(_ => questId);
+
+    public static StoryQuestButton Create(Transform parent) =>
+        UICreator.Create<StoryQuestButton>(QuestSelectTemplates.Ensure(TemplatePath), parent);
+
+    /// <exception cref="NotImplementedException">a row kind this list does not show as a story</exception>
+    public void SetData(IQuestDTO row)
+    {
+        switch (row)
+        {
+            case MainQuestDTO:
+                SetData(row.QuestId, row.StoryTitle, row.IsNew, row.IsRelease, row.UnreleasedReason);
+                break;
+            case null:
+                throw new NotImplementedException("クエストの行がない");
+            default:
+                throw new NotImplementedException(row.GetType().Name);
+        }
+    }
+
+    public void SetData(int questId, string questName, bool isNew, bool isRelease, string unreleasedReason)
+    {
+        this.questId = questId;
+        this.isRelease = isRelease;
+        txtQuestName.Value = questName;
+        SetStatus(isNew, false, false);
+        SetGrayout(isRelease, unreleasedReason);
+        goScenarioLock.SetActive(false);
+        goScenarioLockout.SetActive(false);
+    }
+
+    public void SetStoryNumber(int n)
+    {
+        if (indexNumber is not null) indexNumber.Number.Value = n;
+    }
+
+    public void SetActiveStoryNumber(bool active) => indexNumber?.GameObject.SetActive(active);
+}

@@ -1,0 +1,62 @@
+using Zarne.StandIn.Tests.Support;
+using Zoq.Quest;
+using Zoq.Regist;
+
+namespace Zarne.StandIn.Tests;
+
+public sealed class StoryQuestRunTests
+{
+    private const int StoryId = 10100;
+
+    private static async Task<Install> Registered(StandInFixture fx)
+    {
+        var install = Install.New();
+        await fx.Client.CallAsync<ResponseSmartphone>(install, "regist/smartphone", new RequestSmartphone());
+        return install;
+    }
+
+    [Fact]
+    public async Task AStoryClearWithTheStartTokenCountsOnceAndClosesTheRun()
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var install = await Registered(fx);
+        var start = await fx.Client.CallAsync<ResponseStartAdv>(install, "quest/start_adv", new RequestStartAdv { QuestId = StoryId });
+        Assert.NotEqual("", start.Token);
+
+        var cleared = await fx.Client.CallAsync<ResponseClearAdv>(install, "quest/clear_adv", new RequestClearAdv { QuestId = StoryId, Token = start.Token });
+        Assert.Equal((StoryId, 1), (cleared.TUserQuest.QuestId, cleared.TUserQuest.ClearCount));
+        Assert.NotNull(cleared.TUser);
+
+        var again = await fx.Client.PostAsync(install, "quest/clear_adv", new RequestClearAdv { QuestId = StoryId, Token = start.Token });
+        Assert.Equal((int)Api.ResStatusCode.Error, again.ResStatus);
+    }
+
+    public static TheoryData<string, Func<string, RequestClearAdv>> WrongClears => new()
+    {
+        { "token", _ => new RequestClearAdv { QuestId = StoryId, Token = "not-the-token" } },
+        { "quest", token => new RequestClearAdv { QuestId = StoryId + 1, Token = token } },
+    };
+
+    [Theory]
+    [MemberData(nameof(WrongClears))]
+    public async Task AStoryClearThatDoesNotMatchTheOpenRunIsRefused(string what, Func<string, RequestClearAdv> clear)
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var install = await Registered(fx);
+        var start = await fx.Client.CallAsync<ResponseStartAdv>(install, "quest/start_adv", new RequestStartAdv { QuestId = StoryId });
+        var refused = await fx.Client.PostAsync(install, "quest/clear_adv", clear(start.Token));
+        Assert.True(refused.ResStatus == (int)Api.ResStatusCode.Error, what);
+    }
+
+    [Fact]
+    public async Task ABattleRunCannotBeClosedAsAStory()
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var install = await Registered(fx);
+        var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = 10101, DeckNo = 1 });
+        var refused = await fx.Client.PostAsync(install, "quest/clear_adv", new RequestClearAdv { QuestId = 10101, Token = start.Token });
+        Assert.Equal((int)Api.ResStatusCode.Error, refused.ResStatus);
+        var userId = fx.Server.Players.FindUserId(install.Hash)!.Value;
+        Assert.Equal(start.Token, fx.Server.Players.FindQuestRun(userId)!.Token);
+    }
+}

@@ -1,0 +1,116 @@
+using Zarne.Content;
+using Zarne.Engine.Content;
+using Zarne.Home;
+using Zarne.Home.QuestSelect;
+using Zarne.Home.QuestSelect.QuestInfo;
+using Zarne.Master;
+using Zarne.Player.Models;
+using Zarne.Quest;
+using Zarne.Tests.Content;
+using Zarne.Tests.Core;
+using Zarne.Tests.Player;
+using Zarne.UI;
+using Zoq.Common;
+
+namespace Zarne.Tests.Home.QuestSelect;
+
+/// <summary>The quest information page: its book tabs, its lines and the way on to the sortie and back.</summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class QuestInfoPageTests : IDisposable
+{
+    private const int Q = 10, Bare = 11;
+    private readonly PlayerFixture _player = new(t =>
+    {
+        PlayerFixture.Install(t, Zarne.Master.Quest.Table,
+            new Zarne.Master.Quest { quest_id = Q, quest_type = 1, quest_category = 1 },
+            new Zarne.Master.Quest { quest_id = Bare, quest_type = 1, quest_category = 1 });
+        PlayerFixture.Install(t, MainquestChapter.Table, new MainquestChapter { chapter_id = 1, chapter_name = "第1章" });
+        PlayerFixture.Install(t, MainquestMission.Table,
+            new MainquestMission { chapter_id = 1, quest_id = Q, quest_num = 2 }, new MainquestMission { chapter_id = 1, quest_id = Bare, quest_num = 3 });
+        PlayerFixture.Install(t, Item.Table, new Item { item_id = 5, item_name = "訓練データ" });
+        PlayerFixture.Install(t, Zarne.Master.QuestRank.Table, new Zarne.Master.QuestRank { quest_id = Q, drop_group_id = 1 });
+        PlayerFixture.Install(t, Zarne.Master.Drop.Table, new Zarne.Master.Drop { drop_group_id = 1, resource_type = 1, resource_id = 5 });
+        PlayerFixture.Install(t, QuestMissionReward.Table,
+            new QuestMissionReward { quest_id = Q, resource_type = 4, resource_id = 0, amount = 100 });
+    });
+    private readonly FakePage _sortie = new(PageType.QuestTeamSelect);
+    private readonly HomeTestBed _bed;
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-questinfo-" + Guid.NewGuid().ToString("N"));
+
+    public QuestInfoPageTests()
+    {
+        _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestInfoPage(), _sortie]);
+        Directory.CreateDirectory(_folder);
+        var device = new FakeDevice();
+        ContentContext.Install(new ContentContext(_bed.Host.Context, new FakeTransport(_bed.Host.Context.Loop), device, device, _folder,
+            new BuiltinResources(_folder)));
+        _bed.Start();
+    }
+
+    public void Dispose()
+    {
+        _bed.Dispose();
+        ContentContext.Uninstall();
+        _player.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private QuestInfoView Open(int quest)
+    {
+        _bed.Go(PageType.QuestInfo, new Dictionary<string, object> { ["quest_id"] = quest });
+        return ((QuestInfoPage)_bed.Router.CurrentPage!).View!;
+    }
+
+    [Fact]
+    public void The_page_opens_on_the_resource_tab_with_rewards_above_drops_and_names_the_quest()
+    {
+        _player.User.Update([new TUserItem { ItemId = 5, Amount = 1200 }]);
+        var view = Open(Q);
+        var area = view.QuestBookArea;
+        Assert.True(area.TabDrop.GetComponent<SwitchComponent>()!.IsOn);
+        Assert.False(area.TabEnemy.GetComponent<SwitchComponent>()!.IsOn);
+        var lines = area.LayoutParent.Children.Select(c => c.GameObject.GetComponent<QuestBookResourceElement>()).ToList();
+        Assert.IsType<QuestBookElementReward>(lines[0]);
+        var drop = Assert.IsType<QuestBookElementDrop>(lines[1]);
+        Assert.Equal("訓練データ", drop.Name);
+        Assert.Equal("999+", drop.AmountShown);
+        Assert.False(area.TxtNoInfo.GameObject.ActiveSelf);
+        Assert.Equal("メインストーリー - 第1章 - 2", CommonHeaderPresenter.Instance!.Title.Title);
+    }
+
+    [Fact]
+    public void An_empty_tab_shows_its_no_data_word()
+    {
+        var area = Open(Bare).QuestBookArea;
+        Assert.Empty(area.LayoutParent.Children);
+        Assert.True(area.TxtNoInfo.GameObject.ActiveSelf);
+        Assert.Equal(WordManager.GetWord("quest_resource_no_data"), area.TxtNoInfo.Value);
+
+        _bed.Host.Click(area.TabEnemy.Button);
+        _bed.Host.RunFrames(3);
+        Assert.Equal(WordManager.GetWord("quest_enemy_no_data"), area.TxtNoInfo.Value);
+        Assert.True(area.TabEnemy.GetComponent<SwitchComponent>()!.IsOn);
+    }
+
+    [Fact]
+    public void Next_leads_to_the_sortie_and_back_returns_to_the_same_quest_on_the_resource_tab()
+    {
+        var view = Open(Q);
+        _bed.Host.Click(view.QuestBookArea.TabEnemy.Button);
+        _bed.Host.RunFrames(3);
+        _bed.Host.Click(view.BtnNext);
+        _bed.RunUntilIdle("the sortie page");
+        Assert.Equal(PageType.QuestTeamSelect, _bed.Current);
+        var data = _sortie.OpenedWith[^1]!;
+        Assert.Equal(Q, data["quest_id"]);
+        var back = Assert.IsType<BackToHomeModel>(data["back_to_home"]);
+        Assert.Equal((BackToPage.QuestSelect, Q), (back.backToPage, back.value1));
+        Assert.Equal(PageType.QuestInfo, BackManager.Entries[0].PageType);
+
+        BackManager.Back();
+        _bed.RunUntilIdle("the information page again");
+        Assert.Equal(PageType.QuestInfo, _bed.Current);
+        Assert.Equal(Q, ((QuestInfoPage)_bed.Router.CurrentPage!).Model!.QuestId);
+        Assert.True(view.QuestBookArea.TabDrop.GetComponent<SwitchComponent>()!.IsOn);
+    }
+}

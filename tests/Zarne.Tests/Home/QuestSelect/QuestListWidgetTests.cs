@@ -1,0 +1,140 @@
+using Zarne.Content;
+using Zarne.Engine.Content;
+using Zarne.Home.QuestSelect.MainQuest.Model;
+using Zarne.Home.QuestSelect.UI;
+using Zarne.Master;
+using Zarne.Tests.Content;
+using Zarne.Tests.Core;
+using Zarne.Tests.Player;
+using Zarne.Tests.UI;
+
+namespace Zarne.Tests.Home.QuestSelect;
+
+/// <summary>The quest list widget, its buttons, marks and numbers, on the headless engine.</summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class QuestListWidgetTests : IDisposable
+{
+    private readonly PlayerFixture _player = new(t =>
+    {
+        PlayerFixture.Install(t, Zarne.Master.Quest.Table, Q(1, 1), Q(2, 2), Q(3, 1), Q(4, 2), Q(5, 3));
+        PlayerFixture.Install(t, MainquestMission.Table,
+            M(1, 11), M(2, 0), M(3, 42), M(4, 0), M(5, 1));
+    });
+    private readonly UiTestBed _bed = new();
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-questlist-" + Guid.NewGuid().ToString("N"));
+    private readonly QuestList _list;
+
+    public QuestListWidgetTests()
+    {
+        Directory.CreateDirectory(_folder);
+        var device = new FakeDevice();
+        ContentContext.Install(new ContentContext(_bed.Host.Context, new FakeTransport(_bed.Host.Context.Loop), device, device, _folder,
+            new BuiltinResources(_folder)));
+        _list = QuestListLayout.QuestList(_bed.Canvas.PageParent);
+    }
+
+    public void Dispose()
+    {
+        ContentContext.Uninstall();
+        _bed.Dispose();
+        _player.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private static Zarne.Master.Quest Q(int id, int type) => new() { quest_id = id, quest_category = 1, quest_type = type, stamina = 10 + id };
+
+    private static MainquestMission M(int quest, int number) =>
+        new() { chapter_id = 1, quest_id = quest, quest_num = number, title = "話" + quest, difficulty = "HARD" };
+
+    private static MainQuestDTO Row(int quest) => new(MainquestMission.Gets(1).First(m => m.quest_id == quest));
+
+    [Fact]
+    public void Story_rows_are_numbered_among_themselves_and_battle_rows_show_their_own_numbers()
+    {
+        _list.SetQuests([Row(1), Row(2), Row(3), Row(4)], inEventScenario: false);
+        Assert.IsType<BattleQuestButton>(_list.Buttons[0]);
+        Assert.Equal([1, 2], _list.Buttons.OfType<StoryQuestButton>().Select(s => s.indexNumber!.Number.Value!.Value));
+        Assert.Equal([11, 42], _list.Buttons.OfType<BattleQuestButton>().Select(b => b.questNumber!.Number.Value!.Value));
+        Assert.All(_list.Buttons.OfType<StoryQuestButton>(), s => Assert.False(s.indexNumber!.GameObject.ActiveSelf));
+        var battle = (BattleQuestButton)_list.Buttons[2];
+        Assert.Equal(("HARD", "13"), (battle.txtDifficulty.Value, battle.txtAmount.Value));
+
+        _list.SetQuests([Row(2)], inEventScenario: false);
+        _bed.Host.RunFrame();
+        Assert.Single(_list.Buttons);
+        Assert.Single(_list.buttonParent.Children);
+    }
+
+    [Fact]
+    public void A_quest_type_other_than_battle_or_story_is_refused()
+    {
+        var error = Assert.Throws<NullReferenceException>(() => _list.SetQuests([Row(5)], inEventScenario: false));
+        Assert.Equal("定義されていないクエストタイプ 3", error.Message);
+    }
+
+    [Theory]
+    [InlineData(true, true, true, "Complete")]
+    [InlineData(true, true, false, "Clear")]
+    [InlineData(true, false, false, "New")]
+    [InlineData(false, false, false, null)]
+    public void A_row_shows_at_most_one_mark_complete_over_clear_over_new(bool isNew, bool isClear, bool isComplete, string? shown)
+    {
+        _list.SetQuests([Row(1)], inEventScenario: false);
+        var button = _list.Buttons[0];
+        button.SetStatus(isNew, isClear, isComplete);
+        var marks = new[] { button.imgNew!, button.imgClear!, button.imgComplete! }.Where(m => m.ActiveSelf).Select(m => m.Name).ToList();
+        Assert.Equal(shown is null ? [] : new[] { shown }, marks);
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("「任務」を1回クリア", true)]
+    public void A_greyed_row_shows_the_lock_only_with_a_reason_and_its_taps_give_nothing(string reason, bool lockShown)
+    {
+        _list.SetQuests([Row(1)], inEventScenario: false);
+        var button = (BattleQuestButton)_list.Buttons[0];
+        button.SetData(1, 1, "N", Zarne.Player.Models.ResourceType.Stamina, 5, false, false, false, [false, false, false], false, reason, false);
+        var taps = new List<int>();
+        using var _ = _list.OnClickQuest.Subscribe(taps.Add);
+        _bed.Host.Click(button.Button);
+        _bed.Host.RunFrames(3);
+        Assert.True(button.grayoutRoot.ActiveSelf);
+        Assert.Equal(lockShown, button.lockIcon.ActiveSelf);
+        Assert.Equal(reason, button.txtReleaseConditions.Value);
+        Assert.Empty(taps);
+    }
+
+    [Theory]
+    [InlineData(7, null, "number_mission7")]
+    [InlineData(42, "number_mission4", "number_mission2")]
+    public void The_quest_number_picks_one_digit_sprite_each_and_hides_the_tens_below_ten(int n, string? ten, string one)
+    {
+        _list.SetQuests([Row(1)], inEventScenario: false);
+        var number = _list.Buttons[0].questNumber!;
+        number.Number.Value = n;
+        Assert.Equal((ten, one), number.DigitNames);
+        Assert.Equal(ten is not null, number.imageTen.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_number_above_99_is_refused_and_leaves_the_digits()
+    {
+        var lines = new List<string>();
+        var before = Zarne.Engine.Log.Sink;
+        Zarne.Engine.Log.Enabled = true;
+        Zarne.Engine.Log.Sink = (_, line) => lines.Add(line);
+        try
+        {
+            _list.SetQuests([Row(3)], inEventScenario: false);
+            var number = _list.Buttons[0].questNumber!;
+            number.Number.Value = 100;
+            Assert.Equal(("number_mission4", "number_mission2"), number.DigitNames);
+            Assert.Contains(lines, l => l.Contains("99以上には対応していません", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Zarne.Engine.Log.Sink = before;
+            Zarne.Engine.Log.Enabled = false;
+        }
+    }
+}
