@@ -69,6 +69,8 @@ public static class ViewsTemplates
         (FriendPopup.TemplatePath, FriendPopup.BuildTemplate),
         (WeaponDetailPopup.TemplatePath, WeaponDetailPopup.BuildTemplate),
         (Zarne.Home.Units.WeaponSellPopup.TemplatePath, Zarne.Home.Units.WeaponSellPopup.BuildTemplate),
+        (FilterPopup.TemplatePath, FilterPopup.BuildTemplate),
+        (SortPopup.TemplatePath, SortPopup.BuildTemplate),
     ];
 
     public static IEnumerable<string> Paths => all.Select(t => t.Path);

@@ -47,6 +47,12 @@ internal sealed class UnitListFixture : IDisposable
                 new Weapon { weapon_id = 103, category = 6 });
         });
         try { _before = LocalPreferences.Store; } catch (InvalidOperationException) { _before = null; }
+        OwnAll();
+    }
+
+    /// <summary>Puts the five units into the cache and this fixture's store in place (again, after a bed reset them).</summary>
+    public void OwnAll()
+    {
         LocalPreferences.Store = Preferences;
         Player.User.Update(Units.Select(u => new TUserUnit
         {
