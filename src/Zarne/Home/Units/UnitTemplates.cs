@@ -9,6 +9,9 @@ public static class UnitTemplates
     [
         (UnitListView.TemplatePath, UnitListView.BuildTemplate),
         (UnitRemoveIcon.TemplatePath, UnitRemoveIcon.BuildTemplate),
+        (UnitDetailView.TemplatePath, UnitDetailView.BuildTemplate),
+        (UnitLvupSelectMaterialView.TemplatePath, UnitLvupSelectMaterialView.BuildTemplate),
+        (UnitLvupResultView.TemplatePath, UnitLvupResultView.BuildTemplate),
     ];
 
     public static IEnumerable<string> Paths => all.Select(t => t.Path);
