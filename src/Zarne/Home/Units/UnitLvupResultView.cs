@@ -81,9 +81,9 @@ public sealed class UnitLvupResultView : ViewBase
         view.lvupEffect = Label(go.Transform, "LvupEffect", 26, new Vector2(120, 240), 200).GameObject;
         view.lvupEffect.GetComponent<Text>()!.Value = "LEVEL UP!";
         view.lvupEffect.GetComponent<Text>()!.Color = new Color(1f, 0.85f, 0.2f, 1f);
-        view.beforeContent = StatusContentUI.Build(go.Transform, "Before", new Vector2(-60, 40));
-        Label(go.Transform, "Arrow", 36, new Vector2(190, 40), 40).Value = "▶";
-        view.afterContent = StatusContentUI.Build(go.Transform, "After", new Vector2(440, 40));
+        view.beforeContent = StatusContentUI.Build(go.Transform, "Before", new Vector2(-130, 40));
+        Label(go.Transform, "Arrow", 36, new Vector2(120, 40), 40).Value = "▶";
+        view.afterContent = StatusContentUI.Build(go.Transform, "After", new Vector2(370, 40));
         view.btnBackToTop = Button(go.Transform, "BackToTopButton", new Vector2(60, -220), PopupLayout.NegativeColor, WordManager.GetWord("unit_lvup_result_back"));
         view.btnConfirm = Button(go.Transform, "ConfirmButton", new Vector2(340, -220), PopupLayout.PositiveColor, WordManager.GetWord("btn_ok"));
         return go;

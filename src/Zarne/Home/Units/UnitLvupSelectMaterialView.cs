@@ -14,7 +14,7 @@ namespace Zarne.Home.Units;
 public sealed class UnitLvupSelectMaterialView : ViewBase
 {
     public const string TemplatePath = "Prefabs/UI/UnitSettings/UnitLvupSelectMaterialView";
-    private const float IconStep = 112;
+    private const float IconStep = 140;
 
     internal NamePlateContentUI namePlateContent = null!;
     internal StatusContentUI beforeStatusContent = null!, afterStatusContent = null!;

@@ -22,7 +22,12 @@ public sealed class SortContentModel
 
     public static string Key(string pageName) => string.Format(CultureInfo.InvariantCulture, KeyFormat, pageName);
 
-    public void Load(string pageName) => SelectedID = LocalPreferences.Store.GetInt(Key(pageName), 0);
+    /// <summary>A stored id that is no longer offered reads as the first key, so its button text exists.</summary>
+    public void Load(string pageName)
+    {
+        int id = LocalPreferences.Store.GetInt(Key(pageName), 0);
+        SelectedID = Pairs.Any(p => p.Id == id) ? id : 0;
+    }
 
     public void Save(string pageName) => LocalPreferences.Store.SetInt(Key(pageName), SelectedID);
 

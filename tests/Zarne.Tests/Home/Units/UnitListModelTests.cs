@@ -104,6 +104,17 @@ public sealed class UnitListModelTests : IDisposable
         Assert.Equal(0, prefs.GetInt("Zarne_Filter_UnitList__rarity__1"));
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(-1)]
+    public void A_stored_sort_id_no_longer_offered_reads_as_level(int stored)
+    {
+        _fixture.Preferences.SetInt("Zarne_Sort_UnitList", stored);
+        var model = new UnitListModel("UnitList");
+        Assert.Equal(UnitSortType.Level, model.GetSortType());
+        Assert.Equal(WordManager.GetWord("unit_status_lv"), UnitSortWords.GetString(model.GetSortType()));
+    }
+
     [Fact]
     public void Rows_follow_the_cache_and_filters_apply_only_after_a_refilter()
     {
