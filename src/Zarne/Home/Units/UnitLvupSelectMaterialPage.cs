@@ -194,6 +194,12 @@ public sealed class UnitLvupSelectMaterialPage : PageBase, IDisposable
         PopupManager.Open(ConfirmFillDeficitPopup.Instance);
     }
 
+    /// <summary>One value once the character's level-up voices are registered; at once without a sound service.</summary>
+    private static IObservable<float> DownloadVoice(int characterId) =>
+        SoundManager.Instance is { } sound
+            ? sound.DownLoadAndRegisterCueSheet(CueSheetName.GetLvUp(characterId), ignoreNotFound: false).Aggregate(0f, (_, p) => p)
+            : Observable.Return(1f);
+
     private void Execute(bool isExchangeCrystal)
     {
         PopupManager.CloseLatest();
@@ -203,9 +209,14 @@ public sealed class UnitLvupSelectMaterialPage : PageBase, IDisposable
         int afterLv = Sim.Lvup.SimulateLevel.Value;
         var materials = Sim.Lvup.SelectMaterials.Select(m => new SelectedMaterial(m.ItemId, m.Amount)).ToList();
         int unitId = unit.UnitID;
-        Zarne.Net.API.UnitLevelup(unitId, materials, isExchangeCrystal).Take(1).Subscribe(request =>
+        int characterId = model.CharacterID;
+        // The request and the voice sheet download run side by side; the page goes on once both are done.
+        var sent = Zarne.Net.API.UnitLevelup(unitId, materials, isExchangeCrystal).Take(1);
+        var voice = DownloadVoice(characterId);
+        sent.Zip(voice, (request, _) => request).Subscribe(request =>
         {
             Loading.Instance.Hide();
+            SoundManager.Instance?.PlayVoice(CueName.GetLvUp(characterId, afterLv > beforeLv), lipsync: true);
             var data = new Dictionary<string, object>
             {
                 [UnitLvupResultPage.DATA_KEY_UNIT_ID] = unitId,
