@@ -84,8 +84,17 @@ public sealed class UnitLvupSelectMaterialPage : PageBase, IDisposable
         view.Show();
     }
 
-    private void WireMaterial(ItemIcon icon) =>
+    private void WireMaterial(ItemIcon icon)
+    {
         Zarne.Engine.Rx.LifetimeExtensions.AddTo(icon.OnClick.Subscribe(i => Select(i.ItemID)), icon.GameObject);
+        // A held press repeats: the first frame of every window of frames picks one more.
+        int held = 0;
+        Zarne.Engine.Rx.LifetimeExtensions.AddTo(icon.OnLongPressing.Subscribe(id =>
+        {
+            if (held++ % UnitLvupSelectMaterialView.MATERIAL_LONG_PRESS_INTERVAL_FRAME == 0) Select(id);
+        }), icon.GameObject);
+        Zarne.Engine.Rx.LifetimeExtensions.AddTo(icon.OnLongPressExit.Subscribe(_ => held = 0), icon.GameObject);
+    }
 
     private void Initialize()
     {

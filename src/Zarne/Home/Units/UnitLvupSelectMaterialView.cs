@@ -14,6 +14,7 @@ namespace Zarne.Home.Units;
 public sealed class UnitLvupSelectMaterialView : ViewBase
 {
     public const string TemplatePath = "Prefabs/UI/UnitSettings/UnitLvupSelectMaterialView";
+    public const int MATERIAL_LONG_PRESS_INTERVAL_FRAME = 5;
     private const float IconStep = 140;
 
     internal NamePlateContentUI namePlateContent = null!;

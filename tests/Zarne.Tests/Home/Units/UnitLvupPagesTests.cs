@@ -95,6 +95,27 @@ public sealed class UnitLvupPagesTests : IDisposable
     }
 
     [Fact]
+    public void A_held_press_adds_one_unit_every_five_frames_until_none_is_left()
+    {
+        _bed.Fixture.Player.User.Update([new TUserItem { ItemId = 41, Amount = 7 }]);
+        Bed.Go(PageType.UnitLvupSelectMaterial, new Dictionary<string, object> { ["unit_id"] = Unit });
+        var sim = _lvup.Model!.SimulateLvup!;
+        var icon = Icons[41];
+        Bed.Host.MovePointer(Zarne.Engine.Hosting.HeadlessHost.ScreenPointOf(icon.GameObject));
+        Bed.Host.PointerDown();
+        Bed.Host.RunUntil(() => sim.SelectMaterialCount.Value == 1, 120, "the first repeat");
+        Bed.Host.RunFrames(4);
+        Assert.Equal(1, sim.SelectMaterialCount.Value);
+        Bed.Host.RunFrames(1);
+        Assert.Equal(2, sim.SelectMaterialCount.Value);
+        Bed.Host.RunFrames(100);
+        Bed.Host.PointerUp();
+        Bed.Host.RunFrames(5);
+        Assert.Equal(7, sim.SelectMaterialCount.Value);
+        Assert.False(icon.Button.Interactable);
+    }
+
+    [Fact]
     public void The_result_counts_the_exp_in_and_applies_the_answer_once_when_left()
     {
         var unit = LocalUser.Instance.FindUnit(Unit)!;
