@@ -67,6 +67,21 @@ public sealed class UnitDetailPageTests : IDisposable
     }
 
     [Fact]
+    public void A_tab_tap_shows_only_that_tab_and_is_kept_for_the_back_stack()
+    {
+        _bed.Bed.Go(PageType.UnitDetail, Data(2, 2, 5));
+        var view = _page.View!;
+        Assert.True(view.StatusContent.GameObject.ActiveInHierarchy);
+        _bed.Bed.Host.Click(view.TabButton(DetailType.Skill).GameObject);
+        _bed.Bed.Host.RunFrames(30);
+        Assert.Equal(DetailType.Skill, _page.Model!.CurrentDetailType);
+        Assert.True(view.SkillView.GameObject.ActiveInHierarchy);
+        Assert.False(view.StatusContent.GameObject.ActiveInHierarchy);
+        _page.RegisterToBackStack();
+        Assert.Equal((int)DetailType.Skill, BackManager.Entries[0].Data!["first_view"]);
+    }
+
+    [Fact]
     public void A_parameter_of_the_wrong_type_logs_and_changes_nothing()
     {
         _bed.Bed.Go(PageType.UnitDetail, new Dictionary<string, object> { ["user_id"] = "2", ["first_view"] = 0, ["unit_id_list"] = new[] { 2 } });

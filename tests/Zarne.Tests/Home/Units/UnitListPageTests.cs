@@ -105,6 +105,37 @@ public sealed class UnitListPageTests : IDisposable
     }
 
     [Fact]
+    public void Reset_empties_the_filters_at_once_and_cancel_puts_them_back()
+    {
+        _fixture.Preferences.SetInt("Zarne_Filter_UnitList__style__1", 1);
+        OpenList();
+        var list = _page.Model!.ListWithFilterSort;
+        _bed.Host.Click(View.FilterSortContent.FilterButton.GameObject);
+        _bed.Host.RunFrames(30);
+        var popup = _page.FilterPopupView!;
+        Assert.True(popup.IsMarked(list.StyleFilter, 1));
+        _bed.Host.Click(popup.ResetButton.GameObject);
+        Assert.False(list.StyleFilter.IsSelected);
+        Assert.False(popup.IsMarked(list.StyleFilter, 1));
+        _bed.Host.Click(popup.NegativeButton.GameObject);
+        _bed.Host.RunFrames(30);
+        Assert.Equal([1], list.StyleFilter.SelectedIDList);
+        Assert.Equal([2, 1, 4], ShownIds());
+    }
+
+    [Fact]
+    public void Nothing_answers_the_bar_once_the_page_is_disposed()
+    {
+        OpenList();
+        _page.Dispose();
+        _bed.Host.Click(View.FilterSortContent.SortOrderButton.GameObject);
+        _bed.Host.Click(View.FilterSortContent.FilterButton.GameObject);
+        _bed.Host.RunFrames(30);
+        Assert.Equal(SortOrder.Descending, _page.Model!.SortOrder);
+        Assert.Null(_page.FilterPopupView);
+    }
+
+    [Fact]
     public void Sort_choice_and_order_switch_redraw_and_are_saved()
     {
         OpenList();
