@@ -13,6 +13,7 @@ namespace Zarne.Home.Units;
 public sealed class UnitLvupSelectMaterialPage : PageBase, IDisposable
 {
     public const string DATA_KEY_UNIT_ID = "unit_id";
+    private const int CountFrames = 12;
 
     private UnitLvupSelectMaterialModel? model;
     private UnitLvupSelectMaterialView? view;
@@ -121,7 +122,21 @@ public sealed class UnitLvupSelectMaterialPage : PageBase, IDisposable
             view.LevelText.Color = level > unit.Level ? ColorExtensions.Emerald : ColorExtensions.CharcoalGrey;
             if (level > 0) view.AfterStatusContent.SetView(Zarne.Player.Models.Calculator.UnitParameterByLevel(unit.UnitID, level));
         }).AddTo(everyTimeDisposable);
-        sim.SimulateRemainExp.Subscribe(remain => view!.RemainExpText.Value = remain.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        // The remaining exp counts to each new value over 0.2 s; a newer value replaces the running count.
+        int shown = sim.SimulateRemainExp.Value;
+        view!.RemainExpText.Value = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        sim.SimulateRemainExp.Select(target =>
+            {
+                int from = shown;
+                return Observable.Interval(TimeSpan.FromSeconds(1.0 / 60), Zarne.Engine.Core.EngineRoot.Context.Schedulers.GameTime)
+                    .Take(CountFrames).Select(i => from + (int)((long)(target - from) * (i + 1) / CountFrames));
+            })
+            .Switch()
+            .Subscribe(value =>
+            {
+                shown = value;
+                view.RemainExpText.Value = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            })
             .AddTo(everyTimeDisposable);
         sim.NeedGold.Subscribe(gold => view!.SetGold(gold)).AddTo(everyTimeDisposable);
     }

@@ -68,6 +68,7 @@ public sealed class UnitLvupPagesTests : IDisposable
 
         Tap(Icons[42].Button);
         Assert.Equal(600, sim.SimulateAddExp.Value);
+        Assert.Equal(sim.SimulateRemainExp.Value.ToString(System.Globalization.CultureInfo.InvariantCulture), view.RemainExpText.Value);
         Assert.Equal(sim.GoldPerMaterial.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture), view.NeedGoldText.Value);
         Assert.False(Icons[42].Button.Interactable);
         Assert.True(view.DecideButton.Interactable);
