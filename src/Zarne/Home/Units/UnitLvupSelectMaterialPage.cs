@@ -74,9 +74,8 @@ public sealed class UnitLvupSelectMaterialPage : PageBase, IDisposable
         if (view is { IsDestroyed: false }) view.Destroy();
     }
 
-    private SimulateLvupAccess Sim => new(model!.SimulateLvup!, model.SimulateUseItem!);
-
-    private readonly record struct SimulateLvupAccess(Zarne.Player.Models.SimulateLvup Lvup, Zarne.Player.Models.SimulateUseExpItem Use);
+    private Zarne.Player.Models.SimulateLvup Lvup => model!.SimulateLvup!;
+    private Zarne.Player.Models.SimulateUseExpItem Use => model!.SimulateUseItem!;
 
     private void UpdateView()
     {
@@ -103,8 +102,8 @@ public sealed class UnitLvupSelectMaterialPage : PageBase, IDisposable
         view.OnDeselect.Subscribe(_ =>
         {
             view.SelectReset();
-            Sim.Lvup.ClearMaterial();
-            Sim.Use.Clear();
+            Lvup.ClearMaterial();
+            Use.Clear();
             RefreshIcons();
         }).AddTo(Disposable);
         view.OnDecide.Subscribe(_ => Decide()).AddTo(Disposable);
@@ -128,7 +127,7 @@ public sealed class UnitLvupSelectMaterialPage : PageBase, IDisposable
         sim.SimulateRemainExp.Select(target =>
             {
                 int from = shown;
-                return Observable.Interval(TimeSpan.FromSeconds(1.0 / 60), Zarne.Engine.Core.EngineRoot.Context.Schedulers.GameTime)
+                return Observable.Interval(TimeSpan.FromSeconds(1.0 / 60), EngineRoot.Context.Schedulers.GameTime)
                     .Take(CountFrames).Select(i => from + (int)((long)(target - from) * (i + 1) / CountFrames));
             })
             .Switch()
@@ -144,39 +143,37 @@ public sealed class UnitLvupSelectMaterialPage : PageBase, IDisposable
     /// <summary>Greys what cannot be picked now: ten units picked, the exp full, or none of the item left.</summary>
     private void RefreshIcons()
     {
-        var sim = Sim;
-        bool full = sim.Lvup.SelectMaterialCount.Value >= UnitLvupSelectMaterialModel.SELECT_MAX || sim.Lvup.IsExpMax.Value;
+        bool full = Lvup.SelectMaterialCount.Value >= UnitLvupSelectMaterialModel.SELECT_MAX || Lvup.IsExpMax.Value;
         foreach (var icon in view!.MaterialIcons)
         {
-            var material = sim.Use.Find(icon.ItemID);
+            var material = Use.Find(icon.ItemID);
             int available = material?.AvailableCount ?? 0;
             icon.UpdateAmount(available);
             icon.Interactable(!full && available > 0);
         }
         view.AutoButton.Interactable = !full;
-        bool any = sim.Lvup.SelectMaterialCount.Value > 0;
+        bool any = Lvup.SelectMaterialCount.Value > 0;
         view.DecideButton.Interactable = any;
         view.DeselectButton.Interactable = any;
     }
 
     private void Select(int itemId)
     {
-        var sim = Sim;
-        if (sim.Lvup.SelectMaterialCount.Value >= UnitLvupSelectMaterialModel.SELECT_MAX || sim.Lvup.IsExpMax.Value) return;
-        if (sim.Use.Find(itemId) is not { AvailableCount: > 0 }) return;
+        if (Lvup.SelectMaterialCount.Value >= UnitLvupSelectMaterialModel.SELECT_MAX || Lvup.IsExpMax.Value) return;
+        if (Use.Find(itemId) is not { AvailableCount: > 0 }) return;
         UISound.PlaySE(SE.Checked);
         SetMaterial(itemId);
     }
 
     private void SetMaterial(int itemId)
     {
-        Sim.Lvup.AddMaterial(itemId);
-        Sim.Use.Add(itemId);
+        Lvup.AddMaterial(itemId);
+        Use.Add(itemId);
         var icon = view!.AddMaterial(itemId, model!.UserUnit!.Style);
         var removal = icon.OnClick.Subscribe(i =>
         {
-            Sim.Lvup.RemoveMaterial(i.ItemID);
-            Sim.Use.Remove(i.ItemID);
+            Lvup.RemoveMaterial(i.ItemID);
+            Use.Remove(i.ItemID);
             view.RemoveMaterial(i);
             RefreshIcons();
         });
@@ -184,11 +181,11 @@ public sealed class UnitLvupSelectMaterialPage : PageBase, IDisposable
         RefreshIcons();
     }
 
-    private void Auto() => LvupAutoSelector.Auto(Sim.Lvup, Sim.Use, UnitLvupSelectMaterialModel.SELECT_MAX, SetMaterial);
+    private void Auto() => LvupAutoSelector.Auto(Lvup, Use, UnitLvupSelectMaterialModel.SELECT_MAX, SetMaterial);
 
     private void Decide()
     {
-        int need = Sim.Lvup.NeedGold.Value;
+        int need = Lvup.NeedGold.Value;
         if (LocalUser.Instance.Gold.Value >= need) OpenConsumePopup();
         else OpenFillDeficitPopup(need);
     }
@@ -199,7 +196,7 @@ public sealed class UnitLvupSelectMaterialPage : PageBase, IDisposable
         popup.SetData(model!.UnitID, WordManager.GetWord("btn_yes"), WordManager.GetWord("btn_no"),
             () => Execute(false), () => PopupManager.CloseLatest());
         popup.SetDataCurrency(view!.SelectedMaterialIcons.Select(i => i.ItemID).ToList(), LocalUser.Instance.Gold.Value,
-            Sim.Lvup.NeedGold.Value, model.UserUnit!.Style);
+            Lvup.NeedGold.Value, model.UserUnit!.Style);
         PopupManager.Open(popup);
     }
 
@@ -230,8 +227,8 @@ public sealed class UnitLvupSelectMaterialPage : PageBase, IDisposable
         Loading.Instance.Show(LoadingType.Mini);
         var unit = model!.UserUnit!;
         int beforeLv = unit.LvExp?.Level ?? unit.Level;
-        int afterLv = Sim.Lvup.SimulateLevel.Value;
-        var materials = Sim.Lvup.SelectMaterials.Select(m => new SelectedMaterial(m.ItemId, m.Amount)).ToList();
+        int afterLv = Lvup.SimulateLevel.Value;
+        var materials = Lvup.SelectMaterials.Select(m => new SelectedMaterial(m.ItemId, m.Amount)).ToList();
         int unitId = unit.UnitID;
         int characterId = model.CharacterID;
         // The request and the voice sheet download run side by side; the page goes on once both are done.

@@ -1,7 +1,4 @@
-using Zarne.Content;
-using Zarne.Engine.Content;
 using Zarne.Home;
-using Zarne.Tests.Content;
 using Zarne.Home.Units;
 using Zarne.Player.FilterSort;
 using Zarne.Tests.Core;
@@ -12,32 +9,16 @@ namespace Zarne.Tests.Home.Units;
 [Collection(StaticStateCollection.Name)]
 public sealed class UnitListPageTests : IDisposable
 {
-    private readonly UnitListFixture _fixture = new();
-    private readonly FakePage _top = new(PageType.Top);
     private readonly FakePage _detail = new(PageType.UnitDetail);
     private readonly UnitListPage _page = new();
-    private readonly HomeTestBed _bed;
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-unit-list-" + Guid.NewGuid().ToString("N"));
+    private readonly UnitPagesBed _pages;
 
-    public UnitListPageTests()
-    {
-        _bed = new HomeTestBed([_top, _page, _detail]);
-        Directory.CreateDirectory(_folder);
-        var device = new FakeDevice();
-        ContentContext.Install(new ContentContext(_bed.Host.Context, new FakeTransport(_bed.Host.Context.Loop), device, device, _folder,
-            new BuiltinResources(_folder)));
-        _fixture.OwnAll();
-        _bed.Start();
-    }
+    public UnitListPageTests() => _pages = new UnitPagesBed(_page, _detail);
 
-    public void Dispose()
-    {
-        _page.Dispose();
-        _bed.Dispose();
-        ContentContext.Uninstall();
-        _fixture.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _pages.Dispose();
+
+    private UnitListFixture _fixture => _pages.Fixture;
+    private HomeTestBed _bed => _pages.Bed;
 
     private UnitListView View => _page.View!;
 
