@@ -10,11 +10,24 @@ namespace Zarne.StandIn.Rules;
 public sealed class LevelupRules(MasterRows master)
 {
     public const int AllStyles = 99;
+    public const int LvupExpCampaignType = 5;
+
+    /// <summary>The exp rate of the level-up campaign in force at <paramref name="japanNow"/> (150 gives 1.5), else 1.</summary>
+    public float CampaignRate(DateTime japanNow)
+    {
+        var details = master.Rows(CampaignDetail.Table).ToDictionary(d => d.campaign_detail_id);
+        var detail = master.Rows(Campaign.Table)
+            .Where(c => (c.start_at is null || c.start_at <= japanNow) && (c.end_at is null || japanNow < c.end_at))
+            .OrderBy(c => c.order)
+            .Select(c => details.GetValueOrDefault(c.campaign_detail_id))
+            .FirstOrDefault(d => d?.campaign_type == LvupExpCampaignType);
+        return detail is null ? 1f : detail.effect_value / 100f;
+    }
 
     public sealed record Outcome(int Lv, int Exp, int Gold);
 
     /// <summary>Null with a reason when the unit or an item is unknown to the master data.</summary>
-    public Outcome? Apply(int unitId, int lv, int maxLv, int exp, IReadOnlyList<(int ItemId, int Amount)> items, out string? refusal)
+    public Outcome? Apply(int unitId, int lv, int maxLv, int exp, IReadOnlyList<(int ItemId, int Amount)> items, float rate, out string? refusal)
     {
         refusal = null;
         var unit = master.Rows(Unit.Table).FirstOrDefault(u => u.unit_id == unitId);
@@ -33,7 +46,8 @@ public sealed class LevelupRules(MasterRows master)
                 refusal = $"item {itemId} is no exp item";
                 return null;
             }
-            gained += ItemExp(row, unit.style) * amount;
+            // The campaign rate is rounded up per kind, its amount included, as the client previews it.
+            gained += (int)MathF.Ceiling(rate * (ItemExp(row, unit.style) * amount));
         }
         var totals = Calculator.CalcTotalExpSections(growth.exp_min, growth.exp_max, growth.exp);
         int capExp = totals[Math.Clamp(maxLv, 1, totals.Length) - 1];

@@ -22,9 +22,10 @@ public sealed class UnitLevelupEndpoint : GameEndpoint<RequestLevelup>
             return EndpointResult.Fail(ResStatusCode.Error, $"unit/levelup takes at most {MaxMaterials} items");
 
         var rules = new LevelupRules(SampleMaster.For(context.Options));
+        float rate = rules.CampaignRate(context.Now.ToOffset(TimeSpan.FromHours(9)).DateTime);
         string? why = null;
         var result = context.Players.LevelupUnit(userId, request.UnitId, items, request.IsExchangeCrystal, (lv, maxLv, exp) =>
-            rules.Apply(request.UnitId, lv, maxLv, exp, items, out why) is { } o ? new PlayerStore.UnitGrowthStep(o.Lv, o.Exp, o.Gold) : null);
+            rules.Apply(request.UnitId, lv, maxLv, exp, items, rate, out why) is { } o ? new PlayerStore.UnitGrowthStep(o.Lv, o.Exp, o.Gold) : null);
         if (result.Refusal is not null) return EndpointResult.Fail(ResStatusCode.Error, $"unit/levelup: {why ?? result.Refusal}");
 
         var state = context.Players.Load(userId)!;
