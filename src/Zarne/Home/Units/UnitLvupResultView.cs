@@ -76,10 +76,10 @@ public sealed class UnitLvupResultView : ViewBase
 
         Label(go.Transform, "LvLabel", 28, new Vector2(20, 190), 100).Value = "Lv";
         view.txtLevel = Label(go.Transform, "Level", 40, new Vector2(120, 190), 120);
-        Label(go.Transform, "RemainLabel", 22, new Vector2(250, 190), 120).Value = "NEXT";
+        Label(go.Transform, "RemainLabel", 22, new Vector2(250, 190), 120).Value = WordManager.GetWord("unit_lvup_next_exp");
         view.txtRemainExp = Label(go.Transform, "RemainExp", 28, new Vector2(360, 190), 140);
         view.lvupEffect = Label(go.Transform, "LvupEffect", 26, new Vector2(120, 240), 200).GameObject;
-        view.lvupEffect.GetComponent<Text>()!.Value = "LEVEL UP!";
+        view.lvupEffect.GetComponent<Text>()!.Value = WordManager.GetWord("unit_lvup_effect");
         view.lvupEffect.GetComponent<Text>()!.Color = new Color(1f, 0.85f, 0.2f, 1f);
         view.beforeContent = StatusContentUI.Build(go.Transform, "Before", new Vector2(-130, 40));
         Label(go.Transform, "Arrow", 36, new Vector2(120, 40), 40).Value = "▶";

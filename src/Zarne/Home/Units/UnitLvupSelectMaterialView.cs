@@ -108,7 +108,7 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
         view.namePlateContent = NamePlateContentUI.Build(go.Transform, new Vector2(-400, 230));
         view.txtLevel = Label(go.Transform, "Level", 34, new Vector2(-560, 160), 160);
         view.txtMaxLevel = Label(go.Transform, "MaxLevel", 26, new Vector2(-420, 160), 160);
-        Label(go.Transform, "RemainLabel", 22, new Vector2(-260, 160), 140).Value = "NEXT";
+        Label(go.Transform, "RemainLabel", 22, new Vector2(-260, 160), 140).Value = WordManager.GetWord("unit_lvup_next_exp");
         view.txtRemainExp = Label(go.Transform, "RemainExp", 26, new Vector2(-140, 160), 140);
         view.beforeStatusContent = StatusContentUI.Build(go.Transform, "BeforeStatus", new Vector2(-400, 60));
         view.afterStatusContent = StatusContentUI.Build(go.Transform, "AfterStatus", new Vector2(70, 60));
@@ -130,7 +130,7 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
         view.txtPossessionGold = Label(go.Transform, "PossessionGold", 26, new Vector2(380, 195), 200);
         view.txtNeedGold = Label(go.Transform, "NeedGold", 26, new Vector2(380, 150), 200);
         view.txtNeedGold.Value = "0";
-        view.btnAuto = Button(go.Transform, "AutoButton", new Vector2(380, -60), PopupLayout.NegativeColor, "AUTO");
+        view.btnAuto = Button(go.Transform, "AutoButton", new Vector2(380, -60), PopupLayout.NegativeColor, WordManager.GetWord("unit_lvup_auto"));
         view.btnDeselect = Button(go.Transform, "DeselectButton", new Vector2(380, -140), PopupLayout.NegativeColor, "×");
         view.btnDecide = Button(go.Transform, "DecideButton", new Vector2(380, -250), PopupLayout.PositiveColor, WordManager.GetWord("unit_status_lvup"));
         return go;

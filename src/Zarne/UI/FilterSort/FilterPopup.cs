@@ -128,7 +128,7 @@ public sealed class FilterPopup : PopupBase
         popup.body = body.Transform;
         popup.btnNegative = PopupLayout.Button(window, "NegativeButton", new Vector2(-280, 56), PopupLayout.NegativeColor, out popup.txtNegative);
         popup.btnReset = PopupLayout.Button(window, "ResetButton", new Vector2(0, 56), PopupLayout.NegativeColor, out var reset);
-        reset.Value = "リセット";
+        reset.Value = WordManager.GetWord("btn_reset");
         popup.btnPositive = PopupLayout.Button(window, "PositiveButton", new Vector2(280, 56), PopupLayout.PositiveColor, out popup.txtPositive);
         return popup.GameObject;
     }

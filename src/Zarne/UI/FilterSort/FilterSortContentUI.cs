@@ -50,9 +50,9 @@ public sealed class FilterSortContentUI : MonoBehaviour
         bar.btnSort = Button(go.Transform, "SortButton", new Vector2(-40, 0), 220, out bar.txtSort);
         bar.btnSortOrder = Button(go.Transform, "SortOrderButton", new Vector2(190, 0), 220, out _);
         var on = ViewFactory.Label(bar.btnSortOrder.Transform, "On", 24, Color.White);
-        on.Value = "昇順 ▲";
+        on.Value = WordManager.GetWord("sort_ascending");
         var off = ViewFactory.Label(bar.btnSortOrder.Transform, "Off", 24, Color.White);
-        off.Value = "降順 ▼";
+        off.Value = WordManager.GetWord("sort_descending");
         bar.switchSortOrder = go.AddComponent<SwitchComponent>();
         bar.switchSortOrder.SetNodes(on.GameObject, off.GameObject);
         bar.switchSortOrder.Switch(false);
