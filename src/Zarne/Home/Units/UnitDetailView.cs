@@ -25,7 +25,8 @@ public sealed class UnitDetailView : ViewBase
     internal GameObject statusView = null!, equipmentView = null!, profileView = null!;
     internal DetailSkillView skillView = null!;
     internal StatusContentUI statusContent = null!;
-    internal Text txtLevel = null!, txtEquip = null!, txtProfile2 = null!, txtLvupButton = null!;
+    internal Text txtLevel = null!, txtProfile2 = null!, txtLvupButton = null!;
+    internal EquipContentUI equipContent = null!;
     internal ButtonEx btnLevelup = null!, btnNext = null!, btnPreview = null!;
 
     public ButtonEx LevelupButton => btnLevelup;
@@ -41,6 +42,7 @@ public sealed class UnitDetailView : ViewBase
     public NamePlateContentUI NamePlate => namePlate;
     public StatusContentUI StatusContent => statusContent;
     public DetailSkillView SkillView => skillView;
+    public EquipContentUI EquipContent => equipContent;
     public string LevelText => txtLevel.Value;
     public string LevelupCaption => txtLvupButton.Value;
 
@@ -84,8 +86,11 @@ public sealed class UnitDetailView : ViewBase
         txtLevel.Value = string.Format(CultureInfo.InvariantCulture, "Lv {0} / {1}", unit.Level, unit.MaxLevel);
         statusContent.SetView(unit.GetTotalParameter());
         skillView.SetView(unit.UnitID, unit.Passive2Unlocked, unit.Passive3Unlocked, unit.ZarneBurstPowerupCount);
-        var weapon = unit.EquipWeapon;
-        txtEquip.Value = weapon?.weapon.name ?? string.Empty;
+        if (unit.EquipWeapon is { } weapon)
+        {
+            equipContent.SetWeaponIcon(weapon, isEnableButton: true);
+            equipContent.SetView(weapon);
+        }
         txtProfile2.Value = string.Join("\n", new[] { unit.CharacterName, unit.DivisionName, unit.CV, unit.Height, unit.Birthday, unit.Description }
             .Where(s => !string.IsNullOrEmpty(s)));
         txtLvupButton.Value = unit.IsLevelMax ? ConstantWords.EVOLVE : ConstantWords.LVUP;
@@ -128,7 +133,12 @@ public sealed class UnitDetailView : ViewBase
         view.statusContent = StatusContentUI.Build(view.statusView.Transform, "Status", new Vector2(0, 60));
         view.btnLevelup = Button(view.statusView.Transform, "LevelupButton", new Vector2(0, -70), PopupLayout.PositiveColor, out view.txtLvupButton);
         view.skillView = DetailSkillView.Build(right.Transform, new Vector2(0, -40), new Vector2(500, 280));
-        view.equipmentView = Page(right.Transform, "EquipView", out view.txtEquip);
+        view.equipmentView = new GameObject("EquipView", right.Transform, rectTransform: true);
+        view.equipmentView.RectTransform!.SizeDelta = new Vector2(520, 300);
+        view.equipmentView.RectTransform.AnchoredPosition = new Vector2(0, -40);
+        view.equipContent = EquipContentUI.Build(view.equipmentView.Transform, Vector2.Zero);
+        // The weapon panel is drawn for a wider window; it fits the detail's column at three quarters.
+        view.equipContent.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
         view.profileView = Page(right.Transform, "ProfileView", out view.txtProfile2);
 
         view.btnPreview = Button(go.Transform, "PreviewButton", new Vector2(-590, -40), PopupLayout.NegativeColor, out var prev, 70);
