@@ -55,6 +55,7 @@ public static class EndpointTable
             new FriendOkInviteEndpoint(),
             new FriendNgInviteEndpoint(),
             new FriendDeleteEndpoint(),
+            new UnitLevelupEndpoint(),
         ];
         return endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
     }

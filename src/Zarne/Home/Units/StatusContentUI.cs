@@ -39,6 +39,18 @@ public class StatusContentUI : MonoBehaviour
         }
     }
 
+    /// <summary>The values after a change, a raised one in the highlight colour.</summary>
+    public void SetViewAndTextColor(Parameter before, Parameter after)
+    {
+        var was = Of(before);
+        var now = Of(after);
+        for (int i = 0; i < now.Length; i++)
+        {
+            Values[i].Value = now[i].ToString(CultureInfo.InvariantCulture);
+            Values[i].Color = now[i] > was[i] ? HighlightColor : ColorExtensions.CharcoalGrey;
+        }
+    }
+
     private static int[] Of(Parameter p) => [p.hp, p.sp, p.attack, p.defense, p.speed, p.search];
 
     private static readonly string[] Keys = ["status_hp", "status_sp", "status_attack", "status_defense", "status_speed", "status_search"];

@@ -1,9 +1,150 @@
+using System.Globalization;
+using System.Reactive.Disposables;
+using Zarne.Engine;
+using Zarne.Player;
+using Zarne.UI;
+
 namespace Zarne.Home.Units;
 
-/// <summary>The page of a unit's detail; its screen is not built yet, so a visit shows the shell alone.</summary>
-public sealed class UnitDetailPage : PageBase
+/// <summary>
+/// A unit's detail, stepping through the ids its opener listed; the hub of level-up and the
+/// other unit pages, which it opens with the unit's id.
+/// </summary>
+public sealed class UnitDetailPage : PageBase, IDisposable
 {
+    public const string DATA_KEY_UNIT_ID = "user_id";
+    public const string DATA_KEY_FIRST_VIEW = "first_view";
+    public const string DATA_KEY_UNIT_ID_LIST = "unit_id_list";
+    public const string DATA_KEY_IS_TRANSITION_WHEN_LOCK = "is_transition_when_lock";
+
+    private UnitDetailModel? model;
+    private UnitDetailView? view;
+    private CompositeDisposable? disposable = new();
+
     public override PageType PageType => PageType.UnitDetail;
     public override BGMType BGMType => BGMType.DontChange;
     public override BGType BGType => BGType.User;
+
+    public UnitDetailModel? Model => model;
+    public UnitDetailView? View => view;
+
+    private CompositeDisposable Disposable => disposable ??= new CompositeDisposable();
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        var header = CommonHeaderPresenter.Instance;
+        header?.Show((CommonHeaderPresenter.ElementFlag)62);
+        header?.SetTitle(WordManager.GetWord("page_title_unit_detail"));
+        int unitId;
+        DetailType firstView;
+        IReadOnlyList<int> ids;
+        try
+        {
+            ArgumentNullException.ThrowIfNull(data);
+            unitId = (int)data[DATA_KEY_UNIT_ID];
+            firstView = (DetailType)Convert.ToInt32(data[DATA_KEY_FIRST_VIEW], CultureInfo.InvariantCulture);
+            ids = (IReadOnlyList<int>)(data[DATA_KEY_UNIT_ID_LIST] ?? throw new InvalidCastException(DATA_KEY_UNIT_ID_LIST + " is null"));
+        }
+        catch (Exception e) when (e is KeyNotFoundException or InvalidCastException or ArgumentNullException or FormatException)
+        {
+            Log.Error("error : " + e.Message);
+            return;
+        }
+        bool whenLock = data.TryGetValue(DATA_KEY_IS_TRANSITION_WHEN_LOCK, out var flag) && flag is bool b ? b : true;
+
+        if (model is null) model = new UnitDetailModel(unitId, ids);
+        else model.Update(unitId, ids);
+        model.CurrentDetailType = firstView;
+        model.IsTransitionWhenLock = whenLock;
+
+        if (view is null || view.IsDestroyed)
+        {
+            view = UnitDetailView.Create();
+            UpdateView(firstView);
+            Wire(view);
+        }
+        else UpdateView(firstView);
+    }
+
+    public override void Close(PageType destination) => view?.Hide();
+
+    public override void RegisterToBackStack()
+    {
+        if (model is null)
+        {
+            base.RegisterToBackStack();
+            return;
+        }
+        BackManager.Register(PageType, new Dictionary<string, object>
+        {
+            [DATA_KEY_UNIT_ID] = model.UnitID,
+            [DATA_KEY_FIRST_VIEW] = (int)model.CurrentDetailType,
+            [DATA_KEY_UNIT_ID_LIST] = model.UnitIds ?? [],
+            [DATA_KEY_IS_TRANSITION_WHEN_LOCK] = model.IsTransitionWhenLock,
+        });
+    }
+
+    public void Dispose()
+    {
+        disposable?.Dispose();
+        disposable = null;
+        model?.Dispose();
+    }
+
+    private void UpdateView(DetailType tab)
+    {
+        var m = model!;
+        var v = view!;
+        v.ChangeContent(tab);
+        v.SetDetail(m);
+        v.SetActiveNextButton(m.IsCanNext);
+        v.SetActivePreviewButton(m.IsCanPreview);
+        v.Show();
+        MarkSeen(m.UnitID);
+    }
+
+    /// <summary>The unit list's "new" badge goes once the unit has been seen here.</summary>
+    public static void MarkSeen(int unitId)
+    {
+        var key = string.Format(CultureInfo.InvariantCulture, Constants.PREFS_KEY_READ_UNIT_DETAIL_ID, unitId);
+        var store = LocalPreferences.Store;
+        if (store.GetInt(key) != 0) return;
+        store.SetInt(key, 1);
+        store.Save();
+    }
+
+    private void Wire(UnitDetailView v)
+    {
+        v.OnTab.Subscribe(tab =>
+        {
+            model!.CurrentDetailType = tab;
+            v.ChangeContent(tab);
+        }).AddTo(Disposable);
+        v.OnLevelup.Subscribe(_ => OpenLevelup()).AddTo(Disposable);
+        v.OnNextUnit.Subscribe(_ =>
+        {
+            model!.ChangeUnitNext();
+            UpdateView(model.CurrentDetailType);
+        }).AddTo(Disposable);
+        v.OnPreviewUnit.Subscribe(_ =>
+        {
+            model!.ChangeUnitPreview();
+            UpdateView(model.CurrentDetailType);
+        }).AddTo(Disposable);
+    }
+
+    private void OpenLevelup()
+    {
+        var m = model!;
+        if (!LockUnlock.IsUnlockLvup() && !m.IsTransitionWhenLock) return;
+        if (m.UserUnit is not { } unit) return;
+        if (unit.IsZoqing)
+        {
+            UICreator.OpenSimplePopup(WordManager.GetWord("msg_unit_on_expedition"));
+            return;
+        }
+        var target = unit.IsLevelMax ? PageType.UnitEvolveSelectMaterial : PageType.UnitLvupSelectMaterial;
+        HomePresenter.Instance?.ChangePage(target, new Dictionary<string, object> { [UnitLvupSelectMaterialPage.DATA_KEY_UNIT_ID] = m.UnitID },
+            registerToBackStack: true);
+    }
 }

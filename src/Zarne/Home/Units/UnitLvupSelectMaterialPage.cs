@@ -1,7 +1,255 @@
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Engine;
+using Zarne.Player;
+using Zarne.UI;
+
 namespace Zarne.Home.Units;
 
-/// <summary>The page of the level-up material choice; its screen is not built yet, so a visit shows the shell alone.</summary>
-public sealed class UnitLvupSelectMaterialPage : PageBase
+/// <summary>
+/// The level-up page: the player picks exp items, sees the level, exp, stats and gold it would
+/// come to, and sends one level-up; the answer goes on to the result page unapplied.
+/// </summary>
+public sealed class UnitLvupSelectMaterialPage : PageBase, IDisposable
 {
+    public const string DATA_KEY_UNIT_ID = "unit_id";
+    private const int CountFrames = 12;
+
+    private UnitLvupSelectMaterialModel? model;
+    private UnitLvupSelectMaterialView? view;
+    private CompositeDisposable? disposable = new();
+    private CompositeDisposable everyTimeDisposable = new();
+
     public override PageType PageType => PageType.UnitLvupSelectMaterial;
+    public UnitLvupSelectMaterialModel? Model => model;
+    public UnitLvupSelectMaterialView? View => view;
+
+    private CompositeDisposable Disposable => disposable ??= new CompositeDisposable();
+
+    public override IObservable<bool> IsTransition()
+    {
+        if (LockUnlock.IsUnlockLvup()) return base.IsTransition();
+        UICreator.OpenSimplePopup(WordManager.GetWord("msg_unit_lvup_locked"));
+        return Observable.Return(false);
+    }
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        int unitId;
+        try
+        {
+            ArgumentNullException.ThrowIfNull(data);
+            unitId = (int)data[DATA_KEY_UNIT_ID];
+        }
+        catch (Exception e) when (e is KeyNotFoundException or InvalidCastException or ArgumentNullException)
+        {
+            Log.Error("error : " + e.Message);
+            return;
+        }
+        var header = CommonHeaderPresenter.Instance;
+        header?.SetTitle(WordManager.GetWord("page_title_unit_lvup"));
+        header?.Show((CommonHeaderPresenter.ElementFlag)62);
+        if (model is null) model = new UnitLvupSelectMaterialModel(unitId);
+        else model.Update(unitId);
+        if (view is null || view.IsDestroyed)
+        {
+            view = UnitLvupSelectMaterialView.Create();
+            Initialize();
+        }
+        InitializeEveryTime();
+        UpdateView();
+    }
+
+    public override void Close(PageType destination) => view?.Hide();
+
+    public override void RegisterToBackStack() =>
+        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_UNIT_ID] = model?.UnitID ?? 0 });
+
+    public void Dispose()
+    {
+        disposable?.Dispose();
+        disposable = null;
+        everyTimeDisposable.Dispose();
+        model?.Dispose();
+        if (view is { IsDestroyed: false }) view.Destroy();
+    }
+
+    private Zarne.Player.Models.SimulateLvup Lvup => model!.SimulateLvup!;
+    private Zarne.Player.Models.SimulateUseExpItem Use => model!.SimulateUseItem!;
+
+    private void UpdateView()
+    {
+        view!.SetView(model!, WireMaterial);
+        RefreshIcons();
+        view.Show();
+    }
+
+    private void WireMaterial(ItemIcon icon)
+    {
+        Zarne.Engine.Rx.LifetimeExtensions.AddTo(icon.OnClick.Subscribe(i => Select(i.ItemID)), icon.GameObject);
+        // A held press repeats: the first frame of every window of frames picks one more.
+        int held = 0;
+        Zarne.Engine.Rx.LifetimeExtensions.AddTo(icon.OnLongPressing.Subscribe(id =>
+        {
+            if (held++ % UnitLvupSelectMaterialView.MATERIAL_LONG_PRESS_INTERVAL_FRAME == 0) Select(id);
+        }), icon.GameObject);
+        Zarne.Engine.Rx.LifetimeExtensions.AddTo(icon.OnLongPressExit.Subscribe(_ => held = 0), icon.GameObject);
+    }
+
+    private void Initialize()
+    {
+        view!.OnAuto.Subscribe(_ => Auto()).AddTo(Disposable);
+        view.OnDeselect.Subscribe(_ =>
+        {
+            view.SelectReset();
+            Lvup.ClearMaterial();
+            Use.Clear();
+            RefreshIcons();
+        }).AddTo(Disposable);
+        view.OnDecide.Subscribe(_ => Decide()).AddTo(Disposable);
+    }
+
+    private void InitializeEveryTime()
+    {
+        everyTimeDisposable.Dispose();
+        everyTimeDisposable = new CompositeDisposable();
+        var sim = model!.SimulateLvup!;
+        var unit = model.UserUnit!;
+        sim.SimulateLevel.Subscribe(level =>
+        {
+            view!.LevelText.Value = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            view.LevelText.Color = level > unit.Level ? ColorExtensions.Emerald : ColorExtensions.CharcoalGrey;
+            if (level > 0) view.AfterStatusContent.SetView(Zarne.Player.Models.Calculator.UnitParameterByLevel(unit.UnitID, level));
+        }).AddTo(everyTimeDisposable);
+        // The remaining exp counts to each new value over 0.2 s; a newer value replaces the running count.
+        int shown = sim.SimulateRemainExp.Value;
+        view!.RemainExpText.Value = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        sim.SimulateRemainExp.Select(target =>
+            {
+                int from = shown;
+                return Observable.Interval(TimeSpan.FromSeconds(1.0 / 60), EngineRoot.Context.Schedulers.GameTime)
+                    .Take(CountFrames).Select(i => from + (int)((long)(target - from) * (i + 1) / CountFrames));
+            })
+            .Switch()
+            .Subscribe(value =>
+            {
+                shown = value;
+                view.RemainExpText.Value = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            })
+            .AddTo(everyTimeDisposable);
+        sim.NeedGold.Subscribe(gold => view!.SetGold(gold)).AddTo(everyTimeDisposable);
+    }
+
+    /// <summary>Greys what cannot be picked now: ten units picked, the exp full, or none of the item left.</summary>
+    private void RefreshIcons()
+    {
+        bool full = Lvup.SelectMaterialCount.Value >= UnitLvupSelectMaterialModel.SELECT_MAX || Lvup.IsExpMax.Value;
+        foreach (var icon in view!.MaterialIcons)
+        {
+            var material = Use.Find(icon.ItemID);
+            int available = material?.AvailableCount ?? 0;
+            icon.UpdateAmount(available);
+            icon.Interactable(!full && available > 0);
+        }
+        view.AutoButton.Interactable = !full;
+        bool any = Lvup.SelectMaterialCount.Value > 0;
+        view.DecideButton.Interactable = any;
+        view.DeselectButton.Interactable = any;
+    }
+
+    private void Select(int itemId)
+    {
+        if (Lvup.SelectMaterialCount.Value >= UnitLvupSelectMaterialModel.SELECT_MAX || Lvup.IsExpMax.Value) return;
+        if (Use.Find(itemId) is not { AvailableCount: > 0 }) return;
+        UISound.PlaySE(SE.Checked);
+        SetMaterial(itemId);
+    }
+
+    private void SetMaterial(int itemId)
+    {
+        Lvup.AddMaterial(itemId);
+        Use.Add(itemId);
+        var icon = view!.AddMaterial(itemId, model!.UserUnit!.Style);
+        var removal = icon.OnClick.Subscribe(i =>
+        {
+            Lvup.RemoveMaterial(i.ItemID);
+            Use.Remove(i.ItemID);
+            view.RemoveMaterial(i);
+            RefreshIcons();
+        });
+        Zarne.Engine.Rx.LifetimeExtensions.AddTo(removal, icon.GameObject);
+        RefreshIcons();
+    }
+
+    private void Auto() => LvupAutoSelector.Auto(Lvup, Use, UnitLvupSelectMaterialModel.SELECT_MAX, SetMaterial);
+
+    private void Decide()
+    {
+        int need = Lvup.NeedGold.Value;
+        if (LocalUser.Instance.Gold.Value >= need) OpenConsumePopup();
+        else OpenFillDeficitPopup(need);
+    }
+
+    private void OpenConsumePopup()
+    {
+        var popup = ConfirmLvupPopup.Create();
+        popup.SetData(model!.UnitID, WordManager.GetWord("btn_yes"), WordManager.GetWord("btn_no"),
+            () => Execute(false), () => PopupManager.CloseLatest());
+        popup.SetDataCurrency(view!.SelectedMaterialIcons.Select(i => i.ItemID).ToList(), LocalUser.Instance.Gold.Value,
+            Lvup.NeedGold.Value, model.UserUnit!.Style);
+        PopupManager.Open(popup);
+    }
+
+    private void OpenFillDeficitPopup(int need)
+    {
+        var fill = new FillDeficitModel(need);
+        ConfirmFillDeficitPopup.SetData(fill, () =>
+        {
+            if (LocalUser.Instance.CrystalTotal.Value >= fill.NeedCrystal) Execute(true);
+            else
+            {
+                PopupManager.CloseLatest();
+                UICreator.OpenSimplePopup(WordManager.GetWord("msg_not_enough_crystal_confirm_buy"));
+            }
+        }, () => PopupManager.CloseLatest());
+        PopupManager.Open(ConfirmFillDeficitPopup.Instance);
+    }
+
+    /// <summary>One value once the character's level-up voices are registered; at once without a sound service.</summary>
+    private static IObservable<float> DownloadVoice(int characterId) =>
+        SoundManager.Instance is { } sound
+            ? sound.DownLoadAndRegisterCueSheet(CueSheetName.GetLvUp(characterId), ignoreNotFound: false).Aggregate(0f, (_, p) => p)
+            : Observable.Return(1f);
+
+    private void Execute(bool isExchangeCrystal)
+    {
+        PopupManager.CloseLatest();
+        Loading.Instance.Show(LoadingType.Mini);
+        var unit = model!.UserUnit!;
+        int beforeLv = unit.LvExp?.Level ?? unit.Level;
+        int afterLv = Lvup.SimulateLevel.Value;
+        var materials = Lvup.SelectMaterials.Select(m => new SelectedMaterial(m.ItemId, m.Amount)).ToList();
+        int unitId = unit.UnitID;
+        int characterId = model.CharacterID;
+        // The request and the voice sheet download run side by side; the page goes on once both are done.
+        var sent = Zarne.Net.API.UnitLevelup(unitId, materials, isExchangeCrystal).Take(1);
+        var voice = DownloadVoice(characterId);
+        sent.Zip(voice, (request, _) => request).Subscribe(request =>
+        {
+            Loading.Instance.Hide();
+            SoundManager.Instance?.PlayVoice(CueName.GetLvUp(characterId, afterLv > beforeLv), lipsync: true);
+            var data = new Dictionary<string, object>
+            {
+                [UnitLvupResultPage.DATA_KEY_UNIT_ID] = unitId,
+                [UnitLvupResultPage.DATA_KEY_IS_LVUP] = afterLv > beforeLv,
+                [UnitLvupResultPage.DATA_KEY_BEFORE_LV] = beforeLv,
+                [UnitLvupResultPage.DATA_KEY_CLEAR_RESPONSE] = request.Response!.UpdateResourceResult ?? new Zoq.Common.UpdateResourceResult(),
+            };
+            HomePresenter.Instance?.ChangePage(PageType.UnitLvupResult, data, registerToBackStack: true);
+        }, e =>
+        {
+            Loading.Instance.Hide();
+            Log.Error("error : " + e.Message);
+        }).AddTo(Disposable);
+    }
 }

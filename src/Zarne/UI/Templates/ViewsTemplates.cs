@@ -81,6 +81,8 @@ public static class ViewsTemplates
         (Zarne.Home.Purchase.ItemPurchaseAgeVerification.TemplatePath, Zarne.Home.Purchase.ItemPurchaseAgeVerification.BuildTemplate),
         (Zarne.Home.Purchase.ItemPurchaseAgeConfirm.TemplatePath, Zarne.Home.Purchase.ItemPurchaseAgeConfirm.BuildTemplate),
         (Zarne.Home.Purchase.ItemPurchaseAgeRegisterComplete.TemplatePath, Zarne.Home.Purchase.ItemPurchaseAgeRegisterComplete.BuildTemplate),
+        (FilterPopup.TemplatePath, FilterPopup.BuildTemplate),
+        (SortPopup.TemplatePath, SortPopup.BuildTemplate),
     ];
 
     public static IEnumerable<string> Paths => all.Select(t => t.Path);

@@ -1,0 +1,176 @@
+using System.Globalization;
+using System.Numerics;
+using System.Reactive;
+using System.Reactive.Linq;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Engine.Text;
+using Zarne.Engine.UI;
+using Zarne.UI;
+using Text = Zarne.Engine.UI.Text;
+
+namespace Zarne.Home.Units;
+
+/// <summary>One unit's detail: card, name plate, the four tabs and the level-up and step buttons.</summary>
+public sealed class UnitDetailView : ViewBase
+{
+    public const string TemplatePath = "Prefabs/UI/UnitSettings/UnitDetailView";
+    private static readonly Color TabColor = new(0.2f, 0.24f, 0.34f, 1f);
+
+    internal UnitCard unitCard = null!;
+    internal NamePlateContentUI namePlate = null!;
+    internal ButtonEx btnStatus = null!, btnSkill = null!, btnEquipment = null!, btnProfile = null!;
+    internal Text txtStatus = null!, txtSkill = null!, txtEquipment = null!, txtProfile = null!;
+    internal SwitchComponent switchStatus = null!, switchSkill = null!, switchEquipment = null!, switchProfile = null!;
+    internal GameObject statusView = null!, equipmentView = null!, profileView = null!;
+    internal DetailSkillView skillView = null!;
+    internal StatusContentUI statusContent = null!;
+    internal Text txtLevel = null!, txtProfile2 = null!, txtLvupButton = null!;
+    internal EquipContentUI equipContent = null!;
+    internal ButtonEx btnLevelup = null!, btnNext = null!, btnPreview = null!;
+
+    public ButtonEx LevelupButton => btnLevelup;
+    public ButtonEx NextButton => btnNext;
+    public ButtonEx PreviewButton => btnPreview;
+    public ButtonEx TabButton(DetailType type) => type switch
+    {
+        DetailType.Status => btnStatus,
+        DetailType.Skill => btnSkill,
+        DetailType.Equip => btnEquipment,
+        _ => btnProfile,
+    };
+    public NamePlateContentUI NamePlate => namePlate;
+    public StatusContentUI StatusContent => statusContent;
+    public DetailSkillView SkillView => skillView;
+    public EquipContentUI EquipContent => equipContent;
+    public string LevelText => txtLevel.Value;
+    public string LevelupCaption => txtLvupButton.Value;
+
+    public IObservable<DetailType> OnTab => Observable.Merge(
+        btnStatus.OnClickAsObservable().Select(_ => DetailType.Status),
+        btnSkill.OnClickAsObservable().Select(_ => DetailType.Skill),
+        btnEquipment.OnClickAsObservable().Select(_ => DetailType.Equip),
+        btnProfile.OnClickAsObservable().Select(_ => DetailType.Profile));
+    public IObservable<Unit> OnLevelup => btnLevelup.OnClickAsObservable();
+    public IObservable<Unit> OnNextUnit => btnNext.OnClickAsObservable();
+    public IObservable<Unit> OnPreviewUnit => btnPreview.OnClickAsObservable();
+
+    public static UnitDetailView Create() => UICreator.CreatePage<UnitDetailView>(UnitTemplates.Ensure(TemplatePath));
+
+    protected override void Start()
+    {
+        txtStatus.Value = WordManager.GetWord("status");
+        txtSkill.Value = WordManager.GetWord("skill");
+        txtEquipment.Value = WordManager.GetWord("equip");
+        txtProfile.Value = WordManager.GetWord("profile");
+    }
+
+    /// <summary>Only the chosen tab's content shows; a tab's switch is off (the selected look) when it is the chosen one.</summary>
+    public void ChangeContent(DetailType type)
+    {
+        statusView.SetActive(type == DetailType.Status);
+        skillView.GameObject.SetActive(type == DetailType.Skill);
+        equipmentView.SetActive(type == DetailType.Equip);
+        profileView.SetActive(type == DetailType.Profile);
+        switchStatus.Switch(type != DetailType.Status);
+        switchSkill.Switch(type != DetailType.Skill);
+        switchEquipment.Switch(type != DetailType.Equip);
+        switchProfile.Switch(type != DetailType.Profile);
+    }
+
+    public void SetDetail(UnitDetailModel model)
+    {
+        unitCard.SetUnit(model.UnitID, adjustCenterPos: true);
+        if (model.UserUnit is not { } unit) return;
+        namePlate.SetView(unit.UnitName, unit.Nickname, unit.CurrentRarity, unit.Style);
+        txtLevel.Value = string.Format(CultureInfo.InvariantCulture, "Lv {0} / {1}", unit.Level, unit.MaxLevel);
+        statusContent.SetView(unit.GetTotalParameter());
+        skillView.SetView(unit.UnitID, unit.Passive2Unlocked, unit.Passive3Unlocked, unit.ZarneBurstPowerupCount);
+        if (unit.EquipWeapon is { } weapon)
+        {
+            equipContent.SetWeaponIcon(weapon, isEnableButton: true);
+            equipContent.SetView(weapon);
+        }
+        txtProfile2.Value = string.Join("\n", new[] { unit.CharacterName, unit.DivisionName, unit.CV, unit.Height, unit.Birthday, unit.Description }
+            .Where(s => !string.IsNullOrEmpty(s)));
+        txtLvupButton.Value = unit.IsLevelMax ? ConstantWords.EVOLVE : ConstantWords.LVUP;
+        btnLevelup.Interactable = !(unit.IsLevelMax && unit.IsRarityMax);
+    }
+
+    public void SetActiveNextButton(bool b) => btnNext.GameObject.SetActive(b);
+
+    public void SetActivePreviewButton(bool b) => btnPreview.GameObject.SetActive(b);
+
+    internal static GameObject BuildTemplate(EngineContext context)
+    {
+        var go = new GameObject(nameof(UnitDetailView), context, rectTransform: true);
+        go.RectTransform!.Stretch();
+        var view = go.AddComponent<UnitDetailView>();
+        var card = IconLayout.Raw(go.Transform, "UnitCard");
+        card.RectTransform.AnchorMin = card.RectTransform.AnchorMax = new Vector2(0, 0.5f);
+        card.RectTransform.SizeDelta = new Vector2(400, 560);
+        card.RectTransform.AnchoredPosition = new Vector2(290, -40);
+        view.unitCard = card.GameObject.AddComponent<UnitCard>();
+
+        var right = new GameObject("Right", go.Transform, rectTransform: true);
+        right.RectTransform!.AnchorMin = right.RectTransform.AnchorMax = new Vector2(0, 0.5f);
+        right.RectTransform.SizeDelta = new Vector2(520, 600);
+        right.RectTransform.AnchoredPosition = new Vector2(780, -40);
+        view.namePlate = NamePlateContentUI.Build(right.Transform, new Vector2(0, 250));
+        view.txtLevel = ViewFactory.Label(right.Transform, "Level", 26, Color.White, TextAnchor.MiddleLeft);
+        view.txtLevel.RectTransform.AnchorMin = view.txtLevel.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
+        view.txtLevel.RectTransform.SizeDelta = new Vector2(440, 36);
+        view.txtLevel.RectTransform.AnchoredPosition = new Vector2(0, 190);
+
+        (view.btnStatus, view.txtStatus, view.switchStatus) = Tab(right.Transform, "StatusTab", -195);
+        (view.btnSkill, view.txtSkill, view.switchSkill) = Tab(right.Transform, "SkillTab", -65);
+        (view.btnEquipment, view.txtEquipment, view.switchEquipment) = Tab(right.Transform, "EquipTab", 65);
+        (view.btnProfile, view.txtProfile, view.switchProfile) = Tab(right.Transform, "ProfileTab", 195);
+
+        view.statusView = new GameObject("StatusView", right.Transform, rectTransform: true);
+        view.statusView.RectTransform!.SizeDelta = new Vector2(520, 300);
+        view.statusView.RectTransform.AnchoredPosition = new Vector2(0, -40);
+        view.statusContent = StatusContentUI.Build(view.statusView.Transform, "Status", new Vector2(0, 60));
+        view.btnLevelup = Button(view.statusView.Transform, "LevelupButton", new Vector2(0, -70), PopupLayout.PositiveColor, out view.txtLvupButton);
+        view.skillView = DetailSkillView.Build(right.Transform, new Vector2(0, -40), new Vector2(500, 280));
+        view.equipmentView = new GameObject("EquipView", right.Transform, rectTransform: true);
+        view.equipmentView.RectTransform!.SizeDelta = new Vector2(520, 300);
+        view.equipmentView.RectTransform.AnchoredPosition = new Vector2(0, -40);
+        view.equipContent = EquipContentUI.Build(view.equipmentView.Transform, Vector2.Zero);
+        // The weapon panel is drawn for a wider window; it fits the detail's column at three quarters.
+        view.equipContent.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
+        view.profileView = Page(right.Transform, "ProfileView", out view.txtProfile2);
+
+        view.btnPreview = Button(go.Transform, "PreviewButton", new Vector2(-590, -40), PopupLayout.NegativeColor, out var prev, 70);
+        prev.Value = "◀";
+        view.btnNext = Button(go.Transform, "NextButton", new Vector2(420, -40), PopupLayout.NegativeColor, out var next, 70);
+        next.Value = "▶";
+        return go;
+    }
+
+    private static (ButtonEx, Text, SwitchComponent) Tab(Transform parent, string name, float x)
+    {
+        var go = ViewFactory.Box(parent, name, new Vector2(124, 52), new Vector2(x, 130), TabColor);
+        var selected = ViewFactory.Panel(go.Transform, "Off", new Color(0.2f, 0.55f, 0.85f, 1f), raycast: false);
+        var plain = new GameObject("On", go.Transform, rectTransform: true);
+        var text = ViewFactory.Label(go.Transform, "Text", 22, Color.White);
+        var sw = go.AddComponent<SwitchComponent>();
+        sw.SetNodes(plain, selected);
+        return (go.AddComponent<ButtonEx>(), text, sw);
+    }
+
+    private static ButtonEx Button(Transform parent, string name, Vector2 position, Color color, out Text label, float width = 300)
+    {
+        var go = ViewFactory.Box(parent, name, new Vector2(width, 64), position, color);
+        label = ViewFactory.Label(go.Transform, "Text", 26, Color.White);
+        return go.AddComponent<ButtonEx>();
+    }
+
+    private static GameObject Page(Transform parent, string name, out Text text)
+    {
+        var go = DetailLayout.Panel(parent, name, new Vector2(500, 280), new Vector2(0, -40)).GameObject;
+        text = DetailLayout.Value(go.Transform, "Text", Vector2.Zero, 470, 22, TextAnchor.UpperLeft);
+        text.RectTransform.SizeDelta = new Vector2(470, 250);
+        return go;
+    }
+}

@@ -1,0 +1,39 @@
+using Zarne.Player.FilterSort;
+using Zarne.Player.Models;
+using Zarne.UI;
+
+namespace Zarne.Home.Units;
+
+/// <summary>The unit list's data: the owned units through the page's saved filters and sort.</summary>
+public class UnitListModel : IDisposable
+{
+    public UnitListModel(string pageName)
+    {
+        ListWithFilterSort = new UnitListWithFilterSort();
+        ListWithFilterSort.Initialize();
+        ListWithFilterSort.Load(pageName);
+        ListWithFilterSort.UpdateFilter();
+    }
+
+    public UnitListWithFilterSort ListWithFilterSort { get; }
+
+    void IDisposable.Dispose() => Dispose();
+
+    public virtual void Dispose()
+    {
+    }
+
+    public virtual IReadOnlyList<UserUnitModel> DisplayModels() => ListWithFilterSort.DisplayModels();
+
+    public void Update() => ListWithFilterSort.UpdateFilter();
+
+    public void UpdateFilter() => ListWithFilterSort.UpdateFilter();
+
+    public void SwitchSortOrder() => ListWithFilterSort.SwitchSortOrder();
+
+    public void SaveFilterSort(string pageName) => ListWithFilterSort.Save(pageName);
+
+    public UnitSortType GetSortType() => ListWithFilterSort.GetCurrentSortType();
+
+    public SortOrder SortOrder => ListWithFilterSort.CurrentSortOrder;
+}

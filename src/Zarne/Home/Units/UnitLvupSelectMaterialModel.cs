@@ -1,0 +1,48 @@
+using Zarne.Master;
+using Zarne.Player;
+using Zarne.Player.Models;
+
+namespace Zarne.Home.Units;
+
+/// <summary>The level-up page's model: the unit, its simulation and the exp items on offer.</summary>
+public sealed class UnitLvupSelectMaterialModel : UnitPageModelBase
+{
+    public const int SELECT_MAX = 10;
+    public const int LvupExpCampaignType = 5;
+
+    public UnitLvupSelectMaterialModel(int unitID) : base(unitID)
+    {
+    }
+
+    public SimulateLvup? SimulateLvup { get; private set; }
+    public SimulateUseExpItem? SimulateUseItem { get; private set; }
+
+    public override void UpdateID(int id)
+    {
+        base.UpdateID(id);
+        if (UserUnit is not { } unit) return;
+        if (SimulateLvup is null) SimulateLvup = new SimulateLvup(unit);
+        else SimulateLvup.Update(unit);
+        SimulateLvup.ExpRate = GetRate();
+        if (SimulateUseItem is null) SimulateUseItem = new SimulateUseExpItem(unit);
+        else SimulateUseItem.Update(unit);
+    }
+
+    /// <summary>The exp rate of the level-up campaign in force (150 gives 1.5), else 1.</summary>
+    public static float GetRate()
+    {
+        var now = TimeEx.NowDateTime;
+        var campaign = Campaign.GetAll()
+            .Where(c => (c.start_at is null || c.start_at <= now) && (c.end_at is null || now < c.end_at))
+            .OrderBy(c => c.order)
+            .Select(c => CampaignDetail.Get(c.campaign_detail_id))
+            .FirstOrDefault(d => d?.campaign_type == LvupExpCampaignType);
+        return campaign is null ? 1f : campaign.effect_value / 100f;
+    }
+
+    public override void DisposeAll()
+    {
+        base.DisposeAll();
+        SimulateLvup?.Dispose();
+    }
+}

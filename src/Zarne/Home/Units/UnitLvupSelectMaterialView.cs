@@ -1,0 +1,154 @@
+using System.Globalization;
+using System.Numerics;
+using System.Reactive;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Engine.Text;
+using Zarne.Engine.UI;
+using Zarne.UI;
+using Text = Zarne.Engine.UI.Text;
+
+namespace Zarne.Home.Units;
+
+/// <summary>The level-up choice: the exp items on offer, the picked ones and the preview of the result.</summary>
+public sealed class UnitLvupSelectMaterialView : ViewBase
+{
+    public const string TemplatePath = "Prefabs/UI/UnitSettings/UnitLvupSelectMaterialView";
+    public const int MATERIAL_LONG_PRESS_INTERVAL_FRAME = 5;
+    private const float IconStep = 140;
+
+    internal NamePlateContentUI namePlateContent = null!;
+    internal StatusContentUI beforeStatusContent = null!, afterStatusContent = null!;
+    internal Text txtLevel = null!, txtMaxLevel = null!, txtRemainExp = null!, txtPossessionGold = null!, txtNeedGold = null!;
+    internal Transform materialParent = null!;
+    internal Transform[] selectMaterialParents = [];
+    internal ButtonEx btnDecide = null!, btnAuto = null!, btnDeselect = null!;
+    private readonly List<ItemIcon> materialIcons = new();
+    private readonly List<ItemIcon> selectedIcons = new();
+
+    public IReadOnlyList<ItemIcon> MaterialIcons => materialIcons;
+    public IReadOnlyList<ItemIcon> SelectedMaterialIcons => selectedIcons;
+    public Text LevelText => txtLevel;
+    public Text RemainExpText => txtRemainExp;
+    public Text NeedGoldText => txtNeedGold;
+    public StatusContentUI AfterStatusContent => afterStatusContent;
+    public ButtonEx DecideButton => btnDecide;
+    public ButtonEx AutoButton => btnAuto;
+    public ButtonEx DeselectButton => btnDeselect;
+    public IObservable<Unit> OnDecide => btnDecide.OnClickAsObservable();
+    public IObservable<Unit> OnAuto => btnAuto.OnClickAsObservable();
+    public IObservable<Unit> OnDeselect => btnDeselect.OnClickAsObservable();
+
+    public static UnitLvupSelectMaterialView Create() =>
+        UICreator.CreatePage<UnitLvupSelectMaterialView>(UnitTemplates.Ensure(TemplatePath));
+
+    /// <summary>Redraws for the model's unit; the icons are made anew and handed to <paramref name="wire"/>.</summary>
+    public void SetView(UnitLvupSelectMaterialModel model, Action<ItemIcon> wireMaterial)
+    {
+        foreach (var icon in materialIcons) Destroy(icon.GameObject);
+        materialIcons.Clear();
+        SelectReset();
+        if (model.UserUnit is not { } unit || model.SimulateUseItem is not { } use) return;
+        namePlateContent.SetView(unit.UnitName, unit.Nickname, unit.CurrentRarity, unit.Style);
+        beforeStatusContent.SetView(unit.BaseParameter);
+        txtPossessionGold.Value = Zarne.Player.LocalUser.Instance.Gold.Value.ToString("#,0", CultureInfo.InvariantCulture);
+        txtMaxLevel.Value = "/ " + unit.MaxLevel.ToString(CultureInfo.InvariantCulture);
+        for (int i = 0; i < use.ItemUseModelList.Count; i++)
+        {
+            var material = use.ItemUseModelList[i];
+            var icon = ItemIcon.Create(materialParent);
+            icon.GameObject.RectTransform!.AnchoredPosition = new Vector2(i * IconStep, 0);
+            icon.SetDataWithAmountAndStyle(material.ID, material.Possession.Value, unit.Style);
+            icon.SetButtonSE(SE.Mute);
+            icon.Interactable(!model.SimulateLvup!.IsExpMax.Value && material.AvailableCount > 0);
+            materialIcons.Add(icon);
+            wireMaterial(icon);
+        }
+    }
+
+    public void SelectReset()
+    {
+        foreach (var icon in selectedIcons) Destroy(icon.GameObject);
+        selectedIcons.Clear();
+    }
+
+    public void SetGold(int gold) => txtNeedGold.Value = gold.ToString("#,0", CultureInfo.InvariantCulture);
+
+    public ItemIcon AddMaterial(int id, int unitStyle)
+    {
+        var icon = ItemIcon.Create(selectMaterialParents[selectedIcons.Count]);
+        icon.GameObject.RectTransform!.Stretch();
+        icon.SetDataWithStyle(id, unitStyle);
+        icon.Transform.LocalPosition = Vector3.Zero;
+        icon.SetButtonSE(SE.Cancel);
+        selectedIcons.Add(icon);
+        return icon;
+    }
+
+    /// <summary>Takes the icon out and packs the rest from the first slot.</summary>
+    public void RemoveMaterial(ItemIcon icon)
+    {
+        selectedIcons.Remove(icon);
+        Destroy(icon.GameObject);
+        for (int i = 0; i < selectedIcons.Count; i++)
+        {
+            selectedIcons[i].Transform.SetParent(selectMaterialParents[i]);
+            selectedIcons[i].Transform.LocalPosition = Vector3.Zero;
+        }
+    }
+
+    internal static GameObject BuildTemplate(EngineContext context)
+    {
+        var go = new GameObject(nameof(UnitLvupSelectMaterialView), context, rectTransform: true);
+        go.RectTransform!.Stretch();
+        var view = go.AddComponent<UnitLvupSelectMaterialView>();
+        var panel = ViewFactory.Panel(go.Transform, "Frame", new Color(0.05f, 0.07f, 0.12f, 0.8f), raycast: false);
+        panel.RectTransform!.Stretch(16, 16, 302, 96);
+
+        view.namePlateContent = NamePlateContentUI.Build(go.Transform, new Vector2(-400, 230));
+        view.txtLevel = Label(go.Transform, "Level", 34, new Vector2(-560, 160), 160);
+        view.txtMaxLevel = Label(go.Transform, "MaxLevel", 26, new Vector2(-420, 160), 160);
+        Label(go.Transform, "RemainLabel", 22, new Vector2(-260, 160), 140).Value = WordManager.GetWord("unit_lvup_next_exp");
+        view.txtRemainExp = Label(go.Transform, "RemainExp", 26, new Vector2(-140, 160), 140);
+        view.beforeStatusContent = StatusContentUI.Build(go.Transform, "BeforeStatus", new Vector2(-400, 60));
+        view.afterStatusContent = StatusContentUI.Build(go.Transform, "AfterStatus", new Vector2(70, 60));
+        Label(go.Transform, "Arrow", 40, new Vector2(-165, 60), 40).Value = "▶";
+
+        var materials = new GameObject("Materials", go.Transform, rectTransform: true);
+        materials.RectTransform!.AnchorMin = materials.RectTransform.AnchorMax = new Vector2(0, 0);
+        materials.RectTransform.AnchoredPosition = new Vector2(100, 120);
+        view.materialParent = materials.Transform;
+
+        view.selectMaterialParents = new Transform[UnitLvupSelectMaterialModel.SELECT_MAX];
+        for (int i = 0; i < view.selectMaterialParents.Length; i++)
+        {
+            var slot = ViewFactory.Box(go.Transform, "Slot" + i, new Vector2(80, 80), new Vector2(-560 + i * 90, -70), new Color(1, 1, 1, 0.12f), raycast: false);
+            view.selectMaterialParents[i] = slot.Transform;
+        }
+
+        Label(go.Transform, "GoldLabel", 22, new Vector2(380, 230), 200).Value = WordManager.GetWord("gold");
+        view.txtPossessionGold = Label(go.Transform, "PossessionGold", 26, new Vector2(380, 195), 200);
+        view.txtNeedGold = Label(go.Transform, "NeedGold", 26, new Vector2(380, 150), 200);
+        view.txtNeedGold.Value = "0";
+        view.btnAuto = Button(go.Transform, "AutoButton", new Vector2(380, -60), PopupLayout.NegativeColor, WordManager.GetWord("unit_lvup_auto"));
+        view.btnDeselect = Button(go.Transform, "DeselectButton", new Vector2(380, -140), PopupLayout.NegativeColor, "×");
+        view.btnDecide = Button(go.Transform, "DecideButton", new Vector2(380, -250), PopupLayout.PositiveColor, WordManager.GetWord("unit_status_lvup"));
+        return go;
+    }
+
+    private static Text Label(Transform parent, string name, int size, Vector2 position, float width)
+    {
+        var text = ViewFactory.Label(parent, name, size, Color.White);
+        text.RectTransform.AnchorMin = text.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
+        text.RectTransform.SizeDelta = new Vector2(width, 40);
+        text.RectTransform.AnchoredPosition = position;
+        return text;
+    }
+
+    private static ButtonEx Button(Transform parent, string name, Vector2 position, Color color, string caption)
+    {
+        var go = ViewFactory.Box(parent, name, new Vector2(240, 64), position, color);
+        ViewFactory.Label(go.Transform, "Text", 26, Color.White).Value = caption;
+        return go.AddComponent<ButtonEx>();
+    }
+}

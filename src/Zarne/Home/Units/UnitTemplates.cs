@@ -1,0 +1,27 @@
+using Zarne.Engine.Core;
+
+namespace Zarne.Home.Units;
+
+/// <summary>The unit pages' view templates, registered under their paths on first use.</summary>
+public static class UnitTemplates
+{
+    private static readonly (string Path, Func<EngineContext, GameObject> Build)[] all =
+    [
+        (UnitListView.TemplatePath, UnitListView.BuildTemplate),
+        (UnitRemoveIcon.TemplatePath, UnitRemoveIcon.BuildTemplate),
+        (UnitDetailView.TemplatePath, UnitDetailView.BuildTemplate),
+        (UnitLvupSelectMaterialView.TemplatePath, UnitLvupSelectMaterialView.BuildTemplate),
+        (UnitLvupResultView.TemplatePath, UnitLvupResultView.BuildTemplate),
+    ];
+
+    public static IEnumerable<string> Paths => all.Select(t => t.Path);
+
+    public static string Ensure(string path)
+    {
+        var templates = EngineRoot.Context.Templates;
+        if (!templates.Contains(path))
+            foreach (var (p, build) in all)
+                if (!templates.Contains(p)) templates.Register(p, build);
+        return path;
+    }
+}

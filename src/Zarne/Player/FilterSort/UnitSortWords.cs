@@ -1,0 +1,22 @@
+using Zarne.UI;
+
+namespace Zarne.Player.FilterSort;
+
+/// <summary>The sort-button text of each unit sort key.</summary>
+public static class UnitSortWords
+{
+    public static string GetString(UnitSortType type) => type switch
+    {
+        UnitSortType.Level => WordManager.GetWord("unit_status_lv"),
+        UnitSortType.Rarity => WordManager.GetWord("rarity"),
+        UnitSortType.HP => WordManager.GetWord("hp"),
+        UnitSortType.SP => WordManager.GetWord("sp"),
+        UnitSortType.Attack => WordManager.GetWord("attack"),
+        UnitSortType.Defense => WordManager.GetWord("defense"),
+        UnitSortType.Speed => WordManager.GetWord("speed"),
+        UnitSortType.Search => WordManager.GetWord("search"),
+        UnitSortType.GetOrder => WordManager.GetWord("get_order"),
+        UnitSortType.CharacterId => "人物",
+        _ => throw new NotImplementedException(string.Format("文言が定義されていないType : {0}", type)),
+    };
+}

@@ -1,0 +1,99 @@
+using Zarne.Player.Models;
+using Zarne.StandIn.State;
+using Zarne.StandIn.Tests.Support;
+using Zoq.Regist;
+using Zoq.Unit;
+
+namespace Zarne.StandIn.Tests;
+
+public sealed class UnitLevelupTests
+{
+    private const int Unit = SampleGameIds.UnitRei; // style 1, growth type 1
+    private const int S = SampleGameIds.ItemTrainingDataS; // 100 exp, every style
+    private const int M = SampleGameIds.ItemTrainingDataM; // 500 exp, style 1 at 150 %
+
+    private static async Task<Install> Registered(StandInFixture fx)
+    {
+        var install = Install.New();
+        await fx.Client.CallAsync<ResponseSmartphone>(install, "regist/smartphone", new RequestSmartphone());
+        return install;
+    }
+
+    private static RequestLevelup Levelup(int unitId, params (int Item, int Amount)[] items)
+    {
+        var request = new RequestLevelup { UnitId = unitId };
+        foreach (var (item, amount) in items) request.UseItemList.Add(new RequestLevelup.Types.UseItem { ItemId = item, Amount = amount });
+        return request;
+    }
+
+    [Fact]
+    public async Task ALevelupSpendsTheItemsAndGoldAndStoresTheNewLevelAndExp()
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var install = await Registered(fx);
+
+        var answer = await fx.Client.CallAsync<ResponseLevelup>(install, "unit/levelup", Levelup(Unit, (S, 2), (M, 1)));
+        var result = answer.UpdateResourceResult;
+        var unit = Assert.Single(result.TUserUnitList);
+        Assert.Equal(Unit, unit.UnitId);
+        Assert.Equal(200 + 750, unit.Exp);
+        var totals = Calculator.CalcTotalExpSections(100, 50000, 150);
+        Assert.Equal(Calculator.LevelExpInfo(950, totals.Take(InitialPlayer.UnitMaxLevel).ToArray()).Level, unit.Lv);
+        Assert.True(unit.Lv > 1);
+        int gold = 3 * Calculator.CalcGold(1, 50, 5000, 120);
+        Assert.Equal(InitialPlayer.Gold - gold, result.TUser.Gold);
+        Assert.Equal([(S, 18), (M, 4)], result.TUserItemList.Select(i => (i.ItemId, i.Amount)).OrderBy(i => i.ItemId).ToArray());
+
+        await fx.RestartAsync();
+        var stored = fx.Server.Players.Load(fx.Server.Players.FindUserId(install.Hash)!.Value)!;
+        Assert.Equal((unit.Lv, 950), stored.Units.Where(u => u.UnitId == Unit).Select(u => (u.Lv, u.Exp)).Single());
+    }
+
+    public static TheoryData<string, RequestLevelup> Refused => new()
+    {
+        { "unit not owned", Levelup(311005001, (S, 1)) },
+        { "more than held", Levelup(Unit, (M, 6)) },
+        { "more than ten items", Levelup(Unit, (S, 11)) },
+        { "not an exp item", Levelup(Unit, (SampleGameIds.ItemStaminaSmall, 1)) },
+        { "zero amount", Levelup(Unit, (S, 0)) },
+        { "nothing", Levelup(Unit) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public async Task ARefusedLevelupChangesNothing(string what, RequestLevelup request)
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var install = await Registered(fx);
+        var userId = fx.Server.Players.FindUserId(install.Hash)!.Value;
+        var before = fx.Server.Players.Load(userId)!;
+
+        var refused = await fx.Client.PostAsync(install, "unit/levelup", request);
+        Assert.True(refused.ResStatus == (int)Api.ResStatusCode.Error, what);
+        var after = fx.Server.Players.Load(userId)!;
+        Assert.Equal(before.User.Gold, after.User.Gold);
+        Assert.Equal(before.Items.Select(i => (i.ItemId, i.Amount)), after.Items.Select(i => (i.ItemId, i.Amount)));
+        Assert.Equal(before.Units.Select(u => (u.UnitId, u.Lv, u.Exp)), after.Units.Select(u => (u.UnitId, u.Lv, u.Exp)));
+    }
+
+    [Fact]
+    public async Task AGoldShortfallNeedsTheCrystalExchangeAtOneCrystalPerHundredGold()
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var install = await Registered(fx);
+        var players = fx.Server.Players;
+        var userId = players.FindUserId(install.Hash)!.Value;
+        PlayerStore.UnitGrowthStep Costly(int lv, int maxLv, int exp) => new(lv + 1, exp + 100, InitialPlayer.Gold + 250);
+
+        var refused = players.LevelupUnit(userId, Unit, [(S, 1)], exchangeCrystal: false, Costly);
+        Assert.NotNull(refused.Refusal);
+        Assert.Equal(20, players.Load(userId)!.Items.Single(i => i.ItemId == S).Amount);
+
+        var paid = players.LevelupUnit(userId, Unit, [(S, 1)], exchangeCrystal: true, Costly);
+        Assert.Null(paid.Refusal);
+        var state = players.Load(userId)!;
+        Assert.Equal(0, state.User.Gold);
+        Assert.Equal(InitialPlayer.FreeCrystals - 3, state.Crystal.AmountFree);
+        Assert.Equal(2, state.Units.Single(u => u.UnitId == Unit).Lv);
+    }
+}

@@ -1,0 +1,125 @@
+using Zarne.Home;
+using Zarne.Home.Units;
+using Zarne.Tests.Core;
+using Zoq.Common;
+
+namespace Zarne.Tests.Home.Units;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class UnitDetailPageTests : IDisposable
+{
+    private readonly UnitDetailPage _page = new();
+    private readonly FakePage _lvup = new(PageType.UnitLvupSelectMaterial);
+    private readonly FakePage _evolve = new(PageType.UnitEvolveSelectMaterial);
+    private readonly UnitPagesBed _bed;
+
+    public UnitDetailPageTests() => _bed = new UnitPagesBed(_page, _lvup, _evolve);
+
+    public void Dispose() => _bed.Dispose();
+
+    private static Dictionary<string, object> Data(int unit, params int[] ids) => new()
+    {
+        ["user_id"] = unit, ["first_view"] = 0, ["unit_id_list"] = ids,
+    };
+
+    public static TheoryData<string, int, int[], int, bool, bool> Steps => new()
+    {
+        // name, start unit, list, expected order, can next, can preview
+        { "first of three", 2, [2, 5, 1], 0, true, false },
+        { "middle", 5, [2, 5, 1], 1, true, true },
+        { "last", 1, [2, 5, 1], 2, false, true },
+        { "alone", 3, [3], 0, false, false },
+        { "not in the list", 4, [2, 5], -1, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void Order_and_step_buttons_follow_the_position_in_the_list(string name, int unit, int[] ids, int order, bool next, bool preview)
+    {
+        var model = new UnitDetailModel(unit, ids);
+        Assert.True(order == model.CurrentOrder, name);
+        Assert.True(next == model.IsCanNext, name);
+        Assert.True(preview == model.IsCanPreview, name);
+        model.Dispose();
+    }
+
+    [Fact]
+    public void Next_and_previous_step_through_the_list_and_mark_each_unit_seen()
+    {
+        _bed.Bed.Go(PageType.UnitDetail, Data(2, 2, 5, 1));
+        var view = _page.View!;
+        Assert.Equal("Lv 30 / 50", view.LevelText);
+        Assert.False(view.PreviewButton.GameObject.ActiveSelf);
+        Assert.Equal(1, _bed.Fixture.Preferences.GetInt("Zarne_UnitDetail_2"));
+        Assert.Equal(0, _bed.Fixture.Preferences.GetInt("Zarne_UnitDetail_5"));
+
+        _bed.Bed.Host.Click(view.NextButton.GameObject);
+        _bed.Bed.Host.RunFrames(60);
+        Assert.Equal(5, _page.Model!.UnitID);
+        Assert.Equal("Lv 20 / 50", view.LevelText);
+        Assert.Equal(1, _bed.Fixture.Preferences.GetInt("Zarne_UnitDetail_5"));
+        _bed.Bed.Host.Click(view.NextButton.GameObject);
+        _bed.Bed.Host.RunFrames(60);
+        Assert.False(view.NextButton.GameObject.ActiveSelf);
+        _bed.Bed.Host.Click(view.PreviewButton.GameObject);
+        _bed.Bed.Host.RunFrames(60);
+        Assert.Equal(5, _page.Model!.UnitID);
+    }
+
+    [Fact]
+    public void A_tab_tap_shows_only_that_tab_and_is_kept_for_the_back_stack()
+    {
+        _bed.Bed.Go(PageType.UnitDetail, Data(2, 2, 5));
+        var view = _page.View!;
+        Assert.True(view.StatusContent.GameObject.ActiveInHierarchy);
+        _bed.Bed.Host.Click(view.TabButton(DetailType.Skill).GameObject);
+        _bed.Bed.Host.RunFrames(30);
+        Assert.Equal(DetailType.Skill, _page.Model!.CurrentDetailType);
+        Assert.True(view.SkillView.GameObject.ActiveInHierarchy);
+        Assert.False(view.StatusContent.GameObject.ActiveInHierarchy);
+        _page.RegisterToBackStack();
+        Assert.Equal((int)DetailType.Skill, BackManager.Entries[0].Data!["first_view"]);
+    }
+
+    [Fact]
+    public void A_parameter_of_the_wrong_type_logs_and_changes_nothing()
+    {
+        _bed.Bed.Go(PageType.UnitDetail, new Dictionary<string, object> { ["user_id"] = "2", ["first_view"] = 0, ["unit_id_list"] = new[] { 2 } });
+        Assert.Null(_page.View);
+        Assert.Contains(_bed.Bed.LogLines, l => l.Contains("error : "));
+    }
+
+    [Fact]
+    public void Level_up_leads_to_the_level_up_page_below_the_cap_and_to_evolution_at_it()
+    {
+        _bed.Fixture.Player.User.Update([new TUserQuest { QuestId = Zarne.Player.LockUnlock.LvupUnlockQuestId, ClearCount = 1 }]);
+        _bed.Bed.Go(PageType.UnitDetail, Data(2, 2, 5));
+        _bed.Bed.Host.Click(_page.View!.LevelupButton.GameObject);
+        _bed.Bed.RunUntilIdle("level-up");
+        Assert.Equal(PageType.UnitLvupSelectMaterial, _bed.Bed.Current);
+        Assert.Equal(2, _lvup.OpenedWith.Last()!["unit_id"]);
+
+        _bed.Fixture.Player.User.Update([new TUserUnit { UnitId = 5, Rarity = 2, Lv = 50, MaxLv = 50 }]);
+        _bed.Bed.Go(PageType.UnitDetail, Data(5, 2, 5));
+        Assert.Equal(ConstantWords.EVOLVE, _page.View!.LevelupCaption);
+        _bed.Bed.Host.Click(_page.View.LevelupButton.GameObject);
+        _bed.Bed.RunUntilIdle("evolution");
+        Assert.Equal(PageType.UnitEvolveSelectMaterial, _bed.Bed.Current);
+    }
+
+    [Fact]
+    public void Going_back_rebuilds_the_detail_for_the_same_unit_and_list()
+    {
+        _bed.Fixture.Player.User.Update([new TUserQuest { QuestId = Zarne.Player.LockUnlock.LvupUnlockQuestId, ClearCount = 1 }]);
+        _bed.Bed.Go(PageType.UnitDetail, Data(2, 2, 5, 1));
+        _bed.Bed.Host.Click(_page.View!.NextButton.GameObject);
+        _bed.Bed.Host.RunFrames(60);
+        _bed.Bed.Host.Click(_page.View.LevelupButton.GameObject);
+        _bed.Bed.RunUntilIdle("level-up");
+        BackManager.Back();
+        _bed.Bed.RunUntilIdle("back");
+        Assert.Equal(PageType.UnitDetail, _bed.Bed.Current);
+        Assert.Equal(5, _page.Model!.UnitID);
+        Assert.Equal([2, 5, 1], _page.Model.UnitIds);
+    }
+}

@@ -1,0 +1,151 @@
+using Zarne.Home;
+using Zarne.Home.Units;
+using Zarne.Master;
+using Zarne.Player;
+using Zarne.Player.Models;
+using Zarne.Tests.Core;
+using Zarne.Tests.Player;
+using Zoq.Common;
+
+namespace Zarne.Tests.Home.Units;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class UnitLvupPagesTests : IDisposable
+{
+    private const int Unit = 3; // style 2, level 10
+    private readonly UnitLvupSelectMaterialPage _lvup = new();
+    private readonly UnitLvupResultPage _result = new();
+    private readonly UnitPagesBed _bed;
+
+    public UnitLvupPagesTests()
+    {
+        _bed = new UnitPagesBed(_lvup, _result);
+        var tables = MasterTables.Current;
+        PlayerFixture.Install(tables, ItemUnitExp.Table,
+            new ItemUnitExp { item_id = 41, add_exp = 100, effective_style = 99, effect_rate = 100 },
+            new ItemUnitExp { item_id = 42, add_exp = 300, effective_style = 2, effect_rate = 200 });
+        PlayerFixture.Install(tables, Item.Table, new Item { item_id = 41, item_category = 1 }, new Item { item_id = 42, item_category = 1 });
+        var user = _bed.Fixture.Player.User;
+        user.Update([new TUserItem { ItemId = 41, Amount = 12 }, new TUserItem { ItemId = 42, Amount = 1 }]);
+        user.Update([new TUserQuest { QuestId = LockUnlock.LvupUnlockQuestId, ClearCount = 1 }]);
+    }
+
+    public void Dispose() => _bed.Dispose();
+
+    private HomeTestBed Bed => _bed.Bed;
+
+    private void Tap(Zarne.UI.ButtonEx button)
+    {
+        Bed.Host.Click(button.GameObject);
+        Bed.Host.RunFrames(40);
+    }
+
+    private ItemIconOf Icons => new(_lvup.View!);
+
+    private readonly record struct ItemIconOf(UnitLvupSelectMaterialView View)
+    {
+        public Zarne.UI.ItemIcon this[int id] => View.MaterialIcons.First(i => i.ItemID == id);
+    }
+
+    [Fact]
+    public void Locked_level_up_refuses_the_page()
+    {
+        Bed.Go(PageType.UnitLvupSelectMaterial, new Dictionary<string, object> { ["unit_id"] = Unit });
+        Assert.Equal(PageType.UnitLvupSelectMaterial, Bed.Current);
+        LocalUser.Instance.Update([new TUserQuest { QuestId = LockUnlock.LvupUnlockQuestId, ClearCount = 0 }]);
+        Bed.Go(PageType.Top);
+        Bed.Go(PageType.UnitLvupSelectMaterial, new Dictionary<string, object> { ["unit_id"] = Unit });
+        Assert.Equal(PageType.Top, Bed.Current);
+    }
+
+    [Fact]
+    public void Picking_previews_level_and_gold_and_stops_at_ten_units()
+    {
+        Bed.Go(PageType.UnitLvupSelectMaterial, new Dictionary<string, object> { ["unit_id"] = Unit });
+        var view = _lvup.View!;
+        var sim = _lvup.Model!.SimulateLvup!;
+        Assert.False(view.DecideButton.Interactable);
+
+        Tap(Icons[42].Button);
+        Assert.Equal(600, sim.SimulateAddExp.Value);
+        Assert.Equal(sim.SimulateRemainExp.Value.ToString(System.Globalization.CultureInfo.InvariantCulture), view.RemainExpText.Value);
+        Assert.Equal(sim.GoldPerMaterial.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture), view.NeedGoldText.Value);
+        Assert.False(Icons[42].Button.Interactable);
+        Assert.True(view.DecideButton.Interactable);
+        Assert.Equal(sim.SimulateLevel.Value.ToString(System.Globalization.CultureInfo.InvariantCulture), view.LevelText.Value);
+        Assert.Equal(sim.SimulateLevel.Value > 10 ? Zarne.ColorExtensions.Emerald : Zarne.ColorExtensions.CharcoalGrey, view.LevelText.Color);
+
+        for (int i = 0; i < 9; i++) Tap(Icons[41].Button);
+        Assert.Equal(10, sim.SelectMaterialCount.Value);
+        Assert.False(Icons[41].Button.Interactable);
+        Assert.False(view.AutoButton.Interactable);
+        Tap(Icons[41].Button);
+        Assert.Equal(10, sim.SelectMaterialCount.Value);
+
+        // Taking the first picked icon out packs the rest from the first slot.
+        Tap(view.SelectedMaterialIcons[0].Button);
+        Assert.Equal(9, view.SelectedMaterialIcons.Count);
+        Assert.All(view.SelectedMaterialIcons, i => Assert.Equal(41, i.ItemID));
+        Assert.True(Icons[41].Button.Interactable);
+        Assert.Equal([(41, 9)], sim.SelectMaterials);
+
+        Tap(view.DeselectButton);
+        Assert.Empty(view.SelectedMaterialIcons);
+        Assert.Equal(0, sim.SelectMaterialCount.Value);
+        Assert.Equal(12, _lvup.Model.SimulateUseItem!.Find(41)!.AvailableCount);
+    }
+
+    [Fact]
+    public void A_held_press_adds_one_unit_every_five_frames_until_none_is_left()
+    {
+        _bed.Fixture.Player.User.Update([new TUserItem { ItemId = 41, Amount = 7 }]);
+        Bed.Go(PageType.UnitLvupSelectMaterial, new Dictionary<string, object> { ["unit_id"] = Unit });
+        var sim = _lvup.Model!.SimulateLvup!;
+        var icon = Icons[41];
+        Bed.Host.MovePointer(Zarne.Engine.Hosting.HeadlessHost.ScreenPointOf(icon.GameObject));
+        Bed.Host.PointerDown();
+        Bed.Host.RunUntil(() => sim.SelectMaterialCount.Value == 1, 120, "the first repeat");
+        Bed.Host.RunFrames(4);
+        Assert.Equal(1, sim.SelectMaterialCount.Value);
+        Bed.Host.RunFrames(1);
+        Assert.Equal(2, sim.SelectMaterialCount.Value);
+        Bed.Host.RunFrames(100);
+        Bed.Host.PointerUp();
+        Bed.Host.RunFrames(5);
+        Assert.Equal(7, sim.SelectMaterialCount.Value);
+        Assert.False(icon.Button.Interactable);
+    }
+
+    [Fact]
+    public void The_result_counts_the_exp_in_and_applies_the_answer_once_when_left()
+    {
+        var unit = LocalUser.Instance.FindUnit(Unit)!;
+        var totals = new LvExpModel(unit).TotalExpSections;
+        int newExp = totals[12] + 5; // level 13
+        var answer = new UpdateResourceResult
+        {
+            TUserUnitList = { new TUserUnit { UnitId = Unit, Rarity = 4, Lv = 13, MaxLv = 50, Exp = newExp } },
+            TUserItemList = { new TUserItem { ItemId = 41, Amount = 2 } },
+        };
+        Bed.Go(PageType.UnitLvupResult, new Dictionary<string, object>
+        {
+            ["unit_id"] = Unit, ["is_lvup"] = true, ["before_lv"] = 10, ["clear_response"] = answer,
+        });
+        var view = _result.View!;
+        Assert.True(view.IsTitleLvup);
+        Assert.Equal(10, LocalUser.Instance.FindUnit(Unit)!.Level);
+        Bed.Host.RunFrames(120);
+        Assert.Equal("13", view.LevelText.Value);
+        Assert.Equal(Zarne.ColorExtensions.Emerald, view.LevelText.Color);
+        Assert.Equal(3, view.LvupEffectCount);
+        Assert.Equal(Calculator.UnitParameterByLevel(Unit, 13).hp.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            view.AfterContent.Values[0].Value);
+        Assert.Equal(10, LocalUser.Instance.FindUnit(Unit)!.Level);
+
+        Bed.Go(PageType.Top);
+        Assert.Equal(13, LocalUser.Instance.FindUnit(Unit)!.Level);
+        Assert.Equal(2, LocalUser.Instance.ItemCount(41));
+        _result.Close(PageType.Top);
+        Assert.Equal(13, LocalUser.Instance.FindUnit(Unit)!.Level);
+    }
+}
