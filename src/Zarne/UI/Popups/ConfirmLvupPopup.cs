@@ -77,7 +77,9 @@ public class ConfirmLvupPopup : PopupBase
     {
         var popup = PopupLayout.Root<ConfirmLvupPopup>(context, "ConfirmLvupPopup", new Vector2(900, 560), out var window);
         PopupLayout.TitleCloseButton(popup, window);
-        popup.txtMessage = ConfirmLayout.Line(window, "Message", 170, 24, 820);
+        popup.txtMessage = ConfirmLayout.Line(window, "Message", 160, 24, 820);
+        // The message runs over three lines: a blank one, the unit's name and the question.
+        popup.txtMessage.RectTransform.SizeDelta = new Vector2(820, 100);
         popup.iconParents = Enumerable.Range(0, SlotCount).Select(i =>
         {
             var slot = new GameObject("IconParent" + i, window, rectTransform: true).RectTransform!;

@@ -73,6 +73,9 @@ public sealed class ConfirmationPopupTests : IDisposable
         var popup = ConfirmLvupPopup.Create();
         popup.SetData(7, "はい", "いいえ", null, null);
         Assert.Equal(WordManager.GetWordFormat("unit_msg_unit_lvup", "\n<color=#f00578>夜明けの リナ</color>\n"), popup.txtMessage.Value);
+        // All three lines fit; a box one line high shows only the blank first line.
+        Assert.True(popup.txtMessage.PreferredHeight <= popup.txtMessage.RectTransform.Rect.Height,
+            $"{popup.txtMessage.PreferredHeight} > {popup.txtMessage.RectTransform.Rect.Height}");
         popup.SetDataCurrency([], 1234567, 34567, 1);
         Assert.Equal(("1,234,567", "1,200,000", "-34,567"),
             (popup.confirmConsumeUI.txtBefore.Value, popup.confirmConsumeUI.txtAfter.Value, popup.confirmConsumeUI.txtConsume!.Value));
