@@ -18,6 +18,7 @@ public static class EndpointTable
             new QuestRetireEndpoint(),
             new QuestGetContinueCrystalEndpoint(),
             new QuestContinueEndpoint(),
+            new MypageIndexEndpoint(),
         ];
         return endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
     }
