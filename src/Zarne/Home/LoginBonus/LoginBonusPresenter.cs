@@ -5,7 +5,7 @@ public class LoginBonusPresenter : LoginBonusPresenterBase
 {
     public override IObservable<System.Reactive.Unit> OnLoadResources()
     {
-        if (model?.LoginBonusCharacter is not { } character) return base.OnLoadResources();
+        if (model?.LoginBonusCharacter is not { } character || !LoginBonusView.HasMenuFigure(character.unit_id)) return base.OnLoadResources();
         return System.Reactive.Linq.Observable.Select(
             System.Reactive.Linq.Observable.Take(Zarne.UI.MenuSpineUnit.PreLoad(character.unit_id, UnloadTrigger, false), 1),
             _ => System.Reactive.Unit.Default);

@@ -9,6 +9,7 @@ namespace Zarne.Home.LoginBonus;
 public abstract class LoginBonusPresenterBase : IDisposable
 {
     public const string ScenarioFolder = "LoginBonus/";
+    public const string MissingScenarioLog = "The content has no login bonus scenario ";
 
     protected LoginBonusModelBase? model;
     protected LoginBonusViewBase? view;
@@ -40,12 +41,27 @@ public abstract class LoginBonusPresenterBase : IDisposable
     {
         if (model?.LoginBonusCharacter is not { } character)
         {
-            onFinished();
+            EndOnTap(onFinished);
+            return;
+        }
+        var scenarioId = ScenarioFolder + character.script_file;
+        // A script the content lacks would strand the player on this page; the page ends instead.
+        if (!Zarne.Content.ContentContext.IsInstalled || !Zarne.Content.AssetBundleManagerEx.ContainsAsset(AdvPresenter.GetFilePath(scenarioId)))
+        {
+            DebugLog.LogError(MissingScenarioLog + scenarioId);
+            EndOnTap(onFinished);
             return;
         }
         var adv = new AdvPresenter(onFinished, View?.AdvRoot);
-        adv.LoadAdv(ScenarioFolder + character.script_file);
+        adv.LoadAdv(scenarioId);
         adv.ShowMenu(false);
+    }
+
+    // Without a scenario the reward stays until the player taps.
+    private void EndOnTap(Action onFinished)
+    {
+        if (View is LoginBonusView normal) normal.WaitForTap(onFinished);
+        else onFinished();
     }
 
     protected abstract LoginBonusViewBase CreateView();
@@ -72,8 +88,8 @@ public abstract class LoginBonusPresenterBase : IDisposable
         UnloadTrigger.Transform.SetParent(view.Transform, worldPositionStays: false);
         view.SetUI(model!);
         view.Hide();
-        // The wait lives on the view, so it ends with it.
-        view.StartCoroutine(ShowNextFrame(Finish));
+        // The hidden view cannot run the wait itself; the wait ends early when the view is gone.
+        SharedRoutineHost.Instance.StartCoroutine(ShowNextFrame(Finish));
     }
 
     private System.Collections.IEnumerator ShowNextFrame(Action onFinished)

@@ -51,7 +51,21 @@ public sealed partial class LoginBonusView : LoginBonusViewBase
         base.SetUI(model);
     }
 
-    public void SetSpineChar(int unitId) => spineChar = MenuSpineUnit.Create(spinCharParent, unitId, false);
+    public const string MissingMenuFigureLog = "The content has no menu figure of unit ";
+
+    /// <summary>Whether the content lists the unit's menu figure; without it the walk plays without a figure.</summary>
+    public static bool HasMenuFigure(int unitId) => Zarne.Content.ContentContext.IsInstalled
+        && Zarne.Content.AssetBundleManagerEx.ContainsAsset(MenuSpineUnit.GetPath(unitId.ToString(System.Globalization.CultureInfo.InvariantCulture), false));
+
+    public void SetSpineChar(int unitId)
+    {
+        if (!HasMenuFigure(unitId))
+        {
+            DebugLog.LogError(MissingMenuFigureLog + unitId);
+            return;
+        }
+        spineChar = MenuSpineUnit.Create(spinCharParent, unitId, false);
+    }
 
     /// <summary>Below 1 the start point, else the cell before <paramref name="index"/>.</summary>
     public void SetCharPosition(int index)
