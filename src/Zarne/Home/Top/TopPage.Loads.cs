@@ -8,8 +8,6 @@ namespace Zarne.Home.Top;
 
 public sealed partial class TopPage
 {
-    public const string SameCharacterErrorMessage = "同じキャラクターIDのユニットがホームに設定されている";
-
     /// <summary>The background and the skeletons of the home units.</summary>
     internal string[] AssetPaths()
     {
@@ -23,23 +21,7 @@ public sealed partial class TopPage
         return paths.ToArray();
     }
 
-    /// <summary>The talk cue sheets of the home units, their duet sheet and the title sheet.</summary>
-    internal string[] CueSheetNames()
-    {
-        var m = model!;
-        var names = new List<string>();
-        foreach (var group in m.UnitTalkGroupModels)
-            if (group.SingleTalkModels.Count > 0) names.Add(CueSheetName.GetHomeTalkUnit(group.UnitId));
-        if (m.UnitTalkGroupModels.Count > 0 && m.UnitTalkGroupModels[0].DuetTalkModels.Count > 0)
-        {
-            var one = CharacterIdOf(m.UnitIdOne);
-            var two = CharacterIdOf(m.UnitIdTwo);
-            if (one == two) DebugLog.LogError(SameCharacterErrorMessage);
-            else names.Add(CueSheetName.GetHomeTalkCharacter(Math.Min(one, two), Math.Max(one, two)));
-        }
-        names.Add(CueSheetName.GetTitle());
-        return names.ToArray();
-    }
+    internal string[] CueSheetNames() => model!.CueSheetNames(CharacterIdOf);
 
     public const string MissingFigureLog = "The content has no figure of home unit ";
 

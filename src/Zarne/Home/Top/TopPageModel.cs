@@ -41,6 +41,26 @@ public sealed class TopPageModel
         unitTalkGroupModels.Add(new UnitTalkGroupModel(UnitIdTwo, singlesTwo, duets));
     }
 
+    public const string SameCharacterErrorMessage = "同じキャラクターIDのユニットがホームに設定されている";
+
+    /// <summary>The talk cue sheets of the home units, their duet sheet (smaller character id first) and the title sheet.</summary>
+    public string[] CueSheetNames(Func<int, int> characterIdOf)
+    {
+        ArgumentNullException.ThrowIfNull(characterIdOf);
+        var names = new List<string>();
+        foreach (var group in unitTalkGroupModels)
+            if (group.SingleTalkModels.Count > 0) names.Add(CueSheetName.GetHomeTalkUnit(group.UnitId));
+        if (unitTalkGroupModels.Count > 0 && unitTalkGroupModels[0].DuetTalkModels.Count > 0)
+        {
+            var one = characterIdOf(UnitIdOne);
+            var two = characterIdOf(UnitIdTwo);
+            if (one == two) DebugLog.LogError(SameCharacterErrorMessage);
+            else names.Add(CueSheetName.GetHomeTalkCharacter(Math.Min(one, two), Math.Max(one, two)));
+        }
+        names.Add(CueSheetName.GetTitle());
+        return names.ToArray();
+    }
+
     // OrderBy is stable: rows of equal order stay in master order.
     private static TalkModel[] Singles(int unitId) => HomeVoiceUnit.Gets(unitId)
         .Where(r => TimeEx.IsWithInPeriod(r.start_at, r.end_at))
