@@ -79,8 +79,9 @@ public sealed partial class TopPage
             if (speakerId == CharacterIdOf(m.UnitIdTwo) && area.UnitTwo is { } two) return two;
             throw new InvalidOperationException(InvalidCharacterError);
         }
-        if (area.UnitOne is { } first && first.UnitId == speakerId) return first;
-        if (area.UnitTwo is { } second && second.UnitId == speakerId) return second;
+        // The slots' units as the page placed them; a figure still loading does not change who speaks.
+        if (area.UnitOne is { } first && m.UnitIdOne == speakerId) return first;
+        if (area.UnitTwo is { } second && m.UnitIdTwo != 0 && m.UnitIdTwo == speakerId) return second;
         throw new InvalidOperationException(InvalidUnitError);
     }
 
