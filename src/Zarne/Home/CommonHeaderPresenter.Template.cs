@@ -175,8 +175,8 @@ public sealed partial class CommonHeaderPresenter
         ViewFactory.Label(group.info.Transform, "Label", 20, Color.White).Value = WordManager.GetWord("header_info");
         group.info.badgeRoot = Badge(group.info.Transform);
 
-        // Below the bar's right end, so it hides with the top-page group.
-        group.banners = Zarne.Home.Top.HeaderBanners.Create(t, new Vector2(1334 - 16 - Zarne.Home.Top.HeaderBanner.Size.X, -TopPageHeight - 8));
+        // In the bar's second row, beside the emblem, so it hides with the top-page group.
+        group.banners = Zarne.Home.Top.HeaderBanners.Create(t, new Vector2(470, -76));
         return group;
     }
 

@@ -12,6 +12,13 @@ public sealed class MypageIndexEndpoint : GameEndpoint<RequestIndex>
     public const int NormalLoginBonusSheetId = 1;
     public const int NormalLoginBonusMaxDay = 7;
 
+    /// <summary>The header banners, pictures of the sample game's image server (samplegame/art.json).</summary>
+    public static readonly ResponseIndex.Types.MAppBanner[] Banners =
+    [
+        new() { BannerImg = "banner/home_001.png", Order = 2, TransitionId = 3, TransitionValue = 1 },
+        new() { BannerImg = "banner/home_002.png", Order = 1, TransitionId = 2 },
+    ];
+
     public override string Path => "mypage/index";
 
     protected override EndpointResult Handle(RequestIndex request, RequestContext context)
@@ -27,6 +34,7 @@ public sealed class MypageIndexEndpoint : GameEndpoint<RequestIndex>
                 AmountFree = crystals.Free,
                 AmountPayment = crystals.Paid,
             },
+            MAppBannerList = { Banners },
         };
         var collected = context.Players.CollectLoginBonusDay(userId, NormalLoginBonusId, NormalLoginBonusSheetId,
             NormalLoginBonusMaxDay, context.Now);

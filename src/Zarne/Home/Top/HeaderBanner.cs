@@ -12,7 +12,7 @@ namespace Zarne.Home.Top;
 public sealed class HeaderBanner : MonoBehaviour
 {
     public const string TemplatePath = "Prefabs/UI/Top/HeaderBanner";
-    public static readonly Vector2 Size = new(300, 100);
+    public static readonly Vector2 Size = new(240, 64);
 
     internal GameObject root = null!;
     internal ButtonEx btn = null!;

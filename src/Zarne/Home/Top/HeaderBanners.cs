@@ -78,7 +78,7 @@ public sealed class HeaderBanners : MonoBehaviour
             var item = HeaderBanner.Create(parent);
             item.SetData(banners[i]);
             items.Add(item);
-            var dot = ViewFactory.Box(dotsRoot, "Dot" + i, new Vector2(10, 10), new Vector2((i - (banners.Length - 1) / 2f) * 16, 0), DotColor, raycast: false);
+            var dot = ViewFactory.Box(dotsRoot, "Dot" + i, new Vector2(8, 8), new Vector2((i - (banners.Length - 1) / 2f) * 14, 0), DotColor, raycast: false);
             dots.Add(dot.GetComponent<Image>()!);
         }
         SnapTo(0);
@@ -133,7 +133,7 @@ public sealed class HeaderBanners : MonoBehaviour
         var rt = go.RectTransform!;
         rt.AnchorMin = rt.AnchorMax = new Vector2(0, 1);
         rt.Pivot = new Vector2(0, 1);
-        rt.SizeDelta = new Vector2(HeaderBanner.Size.X, HeaderBanner.Size.Y + 20);
+        rt.SizeDelta = new Vector2(HeaderBanner.Size.X, HeaderBanner.Size.Y + 10);
         rt.AnchoredPosition = position;
         var strip = go.AddComponent<HeaderBanners>();
         strip.root = go;
@@ -145,8 +145,8 @@ public sealed class HeaderBanners : MonoBehaviour
         strip.parent = list.RectTransform;
         var dotsGo = new GameObject("PageDots", go.Transform, rectTransform: true);
         dotsGo.RectTransform!.AnchorMin = dotsGo.RectTransform.AnchorMax = new Vector2(0.5f, 0);
-        dotsGo.RectTransform.SizeDelta = new Vector2(HeaderBanner.Size.X, 12);
-        dotsGo.RectTransform.AnchoredPosition = new Vector2(0, 8);
+        dotsGo.RectTransform.SizeDelta = new Vector2(HeaderBanner.Size.X, 8);
+        dotsGo.RectTransform.AnchoredPosition = new Vector2(0, 2);
         strip.dotsRoot = dotsGo.RectTransform;
         list.SetActive(false);
         dotsGo.SetActive(false);
