@@ -52,7 +52,7 @@ public sealed class HeaderBanner : MonoBehaviour
                 if (rawImage.IsDestroyed) return;
                 rawImage.Texture = UITextures.Of(texture, Context);
                 rawImage.Color = Color.White;
-            }, _ => { });
+            }, error => DebugLog.LogException(error));
     }
 
     protected override void OnDestroy() => imageLoad?.Dispose();

@@ -100,6 +100,9 @@ public sealed class HeaderBanners : MonoBehaviour
         if (items.Count > 1) ScrollToNext();
     }
 
+    // A hidden strip gets no frames; it starts its wait afresh when it shows again.
+    protected override void OnDisable() => timer = 0;
+
     public void ScrollToNext() => SnapTo(CenterIndex + 1 >= items.Count ? 0 : CenterIndex + 1);
 
     private void SnapTo(int index)
