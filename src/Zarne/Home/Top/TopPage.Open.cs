@@ -141,6 +141,9 @@ public sealed partial class TopPage
         }
         pageDisposables.Dispose();
         StopTalk();
+        // Bonus pages still playing end with the page, their views with them.
+        loginBonusPage?.Dispose();
+        loginBonusPage = null;
         IsShown = false;
     }
 }

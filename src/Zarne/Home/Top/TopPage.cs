@@ -55,6 +55,9 @@ public sealed partial class TopPage : PageBase, IDisposable
         CreateTalkModel();
         loginBonusResponse = null;
         gachaAdvertisingList = null;
+        // An overlay left over from an opening that ended early must not play again.
+        loginBonusPage?.Dispose();
+        loginBonusPage = null;
         EnsureView();
 
         var server = ServerStep(LocalTipsReadFlag.GetFlags());

@@ -124,17 +124,22 @@ public sealed class TopPageTests : IDisposable
     }
 
     [Fact]
-    public void Leaving_before_the_bonuses_end_drops_the_rest_of_the_opening()
+    public void Leaving_before_the_bonuses_end_drops_the_rest_and_the_next_visit_plays_only_its_own_answer()
     {
         _top.Answer = new ResponseIndex { TUserLoginBonusList = { Bonus(1) } };
         Bed.Manager.OnDataLoaded(new Dictionary<string, object>());
-        WaitForBonusView("the bonus page");
+        var bonus = WaitForBonusView("the bonus page");
 
-        _top.Top.Close(PageType.UnitList);
-        _top.Top.CurrentLoginBonusPage!.Close();
-        Bed.Host.RunFrames(10);
+        Bed.Go(PageType.UnitList);
+        Assert.True(bonus.IsDestroyed);
         Assert.False(_top.Top.IsShown);
         Assert.False(_top.Top.View!.GameObject.ActiveSelf);
+
+        _top.Answer = new ResponseIndex();
+        Bed.Go(PageType.Top);
+        Assert.Null(_top.Top.CurrentLoginBonusPage);
+        Assert.True(_top.Top.IsShown);
+        Assert.Equal(2, _top.Requests.Count);
     }
 
     private LoginBonusView WaitForBonusView(string what)
