@@ -6,7 +6,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 using Zarne.Player.Models;
-using Zarne.UI;
 
 namespace Zarne.Home.LoginBonus;
 
