@@ -116,12 +116,13 @@ public sealed class StartupChainTests
             Assert.Equal(1, standIns.GameServices.AuthenticateCount);
             Assert.Equal(0, standIns.Push.CheckCount);
 
-            // A tap on the title switches to the home scene, whose chain passes through without a call.
+            // A tap on the title switches to the home scene, whose chain passes through without a call;
+            // the only call is the top page's own request for the home state.
             var answered = serverLog.Count;
             host.Click(host.Find("Default/UIArea/TitleManager/TitleImage"));
             await RunUntil(host, () => LevelManager.Instance.CurrentScene == LevelManager.SceneType.Home
                 && SceneInitializer.Instance!.Step.Value == Step.Complete && !LevelManager.Semaphore.IsHeld, "the home scene", serverLog);
-            Assert.Equal(answered, serverLog.Count);
+            Assert.Equal(["mypage/index"], serverLog.Skip(answered).Select(line => line.Split(' ')[1]).Distinct());
             Assert.Same(user, LocalUser.Instance);
         }
         finally

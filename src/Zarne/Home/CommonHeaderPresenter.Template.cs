@@ -174,6 +174,9 @@ public sealed partial class CommonHeaderPresenter
         group.info.btn = group.info.GameObject.AddComponent<ButtonEx>();
         ViewFactory.Label(group.info.Transform, "Label", 20, Color.White).Value = WordManager.GetWord("header_info");
         group.info.badgeRoot = Badge(group.info.Transform);
+
+        // In the bar's second row, beside the emblem, so it hides with the top-page group.
+        group.banners = Zarne.Home.Top.HeaderBanners.Create(t, new Vector2(470, -76));
         return group;
     }
 

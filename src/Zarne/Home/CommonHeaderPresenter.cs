@@ -101,6 +101,9 @@ public sealed partial class CommonHeaderPresenter : MonoBehaviour, ISceneInitial
 
     public void SetTitle(string text) => title.SetTitle(text);
 
+    /// <summary>Hands the home index answer's banners to the top-page group's strip; an empty list hides it.</summary>
+    public void SetBanners(IEnumerable<Zoq.Mypage.ResponseIndex.Types.MAppBanner> banners) => groupForTopPage.banners.SetData(banners);
+
     public void SetEventPointEventId(int? eventId) => eventPointEventId.Value = eventId;
 
     /// <summary>The device back key acts only while the back button shows.</summary>

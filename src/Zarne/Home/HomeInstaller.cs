@@ -2,6 +2,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Zarne.Home.Gacha.Model;
 using Zarne.Home.LoginBonus;
 using Zarne.Home.QuestSelect;
+using Zarne.Home.Top;
 
 namespace Zarne.Home;
 
@@ -15,6 +16,8 @@ public static class HomeInstaller
     {
         ArgumentNullException.ThrowIfNull(services);
         services.AddScoped<HomePresenter>();
+        // Made with the scene; the top page moves it onto the page layer once the canvas is up.
+        services.AddScoped(_ => TopView.Create(EngineRoot.Context));
         foreach (var pageClass in HomePages.PageClasses.Values) BindPage(services, pageClass);
         services.AddScoped<LoginBonusPage>();
         services.AddScoped<EventQuestSharedModel>();

@@ -1,6 +1,6 @@
 namespace Zarne.Home;
 
-/// <summary>Where a jump of a mission or a banner leads.</summary>
+/// <summary>The feature a mission, banner or campaign points at.</summary>
 public enum TransitionType
 {
     None = 0,

@@ -7,6 +7,7 @@ using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.Rendering;
+using Zarne.Core;
 using Zarne.Home;
 using Zarne.Player;
 using Zarne.Tests.Content;
@@ -14,6 +15,7 @@ using Zarne.Tests.Core;
 using Zarne.Tests.Player;
 using Zarne.Tests.UI;
 using Zarne.UI;
+using Zarne.Wiring;
 using Zoq.Common;
 using Zoq.Load;
 using Background = Zarne.Master.Background;
@@ -84,6 +86,23 @@ public sealed class HomeWindowTests : IDisposable
         Directory.CreateDirectory(Path.Combine(_folder, "builtin"));
         ContentContext.Install(new ContentContext(host.Context, Serve(host), device, device, Path.Combine(_folder, "persistent"),
             new BuiltinResources(Path.Combine(_folder, "builtin"))) { Worker = worker });
+        // The top page asks the game server for the home state at every visit.
+        var gameServer = new Zarne.Tests.Net.FakeServer { Handler = _ => Zarne.Tests.Net.FakeServer.Answer(new Zoq.Mypage.ResponseIndex()) };
+        Zarne.Net.Keystore.Configure(new InMemorySettings()
+            .Set(Zarne.Net.Keystore.EncryptionKeySetting, Zarne.Tests.Net.NetFixture.Key)
+            .Set(Zarne.Net.Keystore.EncryptionIVSetting, Zarne.Tests.Net.NetFixture.Vector)
+            .Set(Zarne.Net.Keystore.RSAPublicKeySetting, Zarne.Tests.Net.NetFixture.PublicKeyXml));
+        Zarne.Environment.GameServerURLRoot = Zarne.Tests.Net.NetFixture.Root;
+        Zarne.Net.API.Configure(new Zarne.Net.NetServices
+        {
+            Transfers = gameServer,
+            Reachability = new Zarne.Tests.Net.FakeReachability(),
+            Preferences = LocalPreferences.Store,
+            MainThread = host.Context.Schedulers.MainThread,
+            GameClock = new GameClockAdapter(),
+            LocalUser = new LocalUserSink(),
+        });
+        using var apiTick = host.Context.Loop.Register(FramePhase.Update, Zarne.Net.API.Tick);
         LocalUser.SplitLoader = () => Observable.Return(new ResponseSplit
         {
             TUser = new TUser { Name = "ナナ", Gold = 125000, HomeBackgroundId = 1 },
@@ -134,6 +153,8 @@ public sealed class HomeWindowTests : IDisposable
         }
         finally
         {
+            Zarne.Net.API.ClearRequestQueue();
+            Zarne.Net.Keystore.Configure(new InMemorySettings());
             PopupManager.StackClear();
             ErrorHandler.Presenter = null;
             ContentContext.Uninstall();

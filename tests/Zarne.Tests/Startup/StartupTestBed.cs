@@ -104,7 +104,8 @@ internal sealed class StartupTestBed : IDisposable
     {
         var path = transfer.Url.EndsWith("regist/check", StringComparison.Ordinal) ? "regist/check"
             : transfer.Url.EndsWith("regist/smartphone", StringComparison.Ordinal) ? "regist/smartphone"
-            : transfer.Url.EndsWith("load/split", StringComparison.Ordinal) ? "load/split" : transfer.Url;
+            : transfer.Url.EndsWith("load/split", StringComparison.Ordinal) ? "load/split"
+            : transfer.Url.EndsWith("mypage/index", StringComparison.Ordinal) ? "mypage/index" : transfer.Url;
         IMessage message = path switch
         {
             "regist/check" => Check,
@@ -115,6 +116,8 @@ internal sealed class StartupTestBed : IDisposable
                 MaxSection = 1,
                 TUser = new TUser { UserId = 7, ViewUserId = 700, Name = "ナナ", TutorialStatus = TutorialStatus },
             },
+            // The home top page asks for the home state at every visit.
+            "mypage/index" => new Zoq.Mypage.ResponseIndex(),
             _ => throw new InvalidOperationException("The scripted server does not know " + transfer.Url),
         };
         return FakeServer.Answer(message, token: "next-token");

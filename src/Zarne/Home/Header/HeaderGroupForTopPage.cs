@@ -11,6 +11,7 @@ public sealed class HeaderGroupForTopPage : HeaderElement
     internal HeaderEmblem emblem = null!;
     internal HeaderPresent present = null!;
     internal HeaderInfo info = null!;
+    internal Zarne.Home.Top.HeaderBanners banners = null!;
 
     public HeaderUserIcon UserIcon => userIcon;
     public HeaderUserLv UserLv => userLv;
@@ -20,4 +21,5 @@ public sealed class HeaderGroupForTopPage : HeaderElement
     public HeaderEmblem Emblem => emblem;
     public HeaderPresent Present => present;
     public HeaderInfo Info => info;
+    public Zarne.Home.Top.HeaderBanners Banners => banners;
 }

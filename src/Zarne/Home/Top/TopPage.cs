@@ -1,17 +1,138 @@
+using System.Reactive;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Google.Protobuf.Collections;
+using Zarne.Home.LoginBonus;
+using Zarne.Content;
+using Zarne.Net;
+using Zarne.Player;
+using Zoq.Mypage;
+
 namespace Zarne.Home.Top;
 
 /// <summary>
-/// The top page. Its units, banners and login bonuses are not built yet; a visit starts the back
-/// stack afresh and shows the header in its top-page form.
+/// The hub of the home scene: the player's home units on their background, the header in its large
+/// form and the side menu open. Every visit asks the server for the state of the home screen and
+/// plays the day's login bonuses before the page shows.
 /// </summary>
-public sealed class TopPage : PageBase
+public sealed partial class TopPage : PageBase, IDisposable
 {
+    public const float TALK_SENTENCE_INTERVAL_TIME_SEC = 0.5f;
+    public static readonly TimeSpan UnitTapThrottle = TimeSpan.FromSeconds(0.5);
+
+    private TopPageModel? model;
+    private TopView? view;
+    private LoginBonusPage? loginBonusPage;
+    private CompositeDisposable pageDisposables = new();
+    private RepeatedField<ResponseIndex.Types.TUserLoginBonus>? loginBonusResponse;
+    private RepeatedField<ResponseIndex.Types.MAd>? gachaAdvertisingList;
+
+    /// <summary>With the scene's view, as the scene's container builds the page.</summary>
+    public TopPage(TopView view) => this.view = view ?? throw new ArgumentNullException(nameof(view));
+
+    /// <summary>Without a view yet: the page makes one on the page layer when it first prepares.</summary>
+    public TopPage()
+    {
+    }
+
     public override PageType PageType => PageType.Top;
+
     public override BGType BGType => BGType.User;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    public TopPageModel? Model => model;
+
+    public TopView? View => view is { IsDestroyed: false } ? view : null;
+
+    /// <summary>The login-bonus overlay of the current opening, from its preparation until it closes.</summary>
+    public LoginBonusPage? CurrentLoginBonusPage => loginBonusPage;
+
+    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
     {
-        BackManager.Clear();
-        CommonHeaderPresenter.Instance?.Show(CommonHeaderPresenter.ElementFlag.ForTopPage);
+        model ??= new TopPageModel();
+        var user = LocalUser.Instance;
+        model.UnitIdOne = user.HomeUnitIdOne.Value;
+        model.UnitIdTwo = user.HomeUnitIdTwo.Value;
+        CreateTalkModel();
+        loginBonusResponse = null;
+        gachaAdvertisingList = null;
+        // An overlay left over from an opening that ended early must not play again.
+        loginBonusPage?.Dispose();
+        loginBonusPage = null;
+        EnsureView();
+
+        var server = ServerStep(LocalTipsReadFlag.GetFlags());
+        var loads = Loads();
+        return Observable.Create<Unit>(observer =>
+        {
+            var background = base.Prepare(data).DefaultIfEmpty().LastAsync();
+            return Observable.Zip(background, loads.DefaultIfEmpty().LastAsync(), server.DefaultIfEmpty().LastAsync(),
+                    (_, _, _) => Unit.Default)
+                .Take(1)
+                .Subscribe(observer);
+        });
+    }
+
+    private void EnsureView()
+    {
+        if (!CanvasManager.Exists) return;
+        var pageParent = CanvasManager.Instance!.PageParent;
+        if (View is null) view = TopView.Create(pageParent);
+        else view!.AttachTo(pageParent);
+    }
+
+    // The marks travel with the call; the device forgets them only once the server has them.
+    private IObservable<Unit> ServerStep(int[] tipIds) => Observable.Defer(() => API.MypageIndex(tipIds))
+        .Take(1)
+        .Do(_ => LocalTipsReadFlag.ClearFlags())
+        .SelectMany(request =>
+        {
+            ApplyIndex(request.Response);
+            return PrepareLoginBonus().SelectMany(_ => LoadAdvertising()).Take(1);
+        });
+
+    /// <summary>Spreads the answer of the home index over the side menu, the header, the player cache and the model.</summary>
+    internal void ApplyIndex(ResponseIndex response)
+    {
+        ArgumentNullException.ThrowIfNull(response);
+        model ??= new TopPageModel();
+        if (AccordionMenuPresenter.Instance is { } menu)
+        {
+            menu.AchievementExclamation.Value = response.ExistsNewClearAchievement == 1;
+            menu.ItemShopExclamation.Value = response.ShopNewItemFlag == 1;
+            menu.OptionExclamation.Value = response.ExistsFriendInvited == 1;
+        }
+        CommonHeaderPresenter.Instance?.SetBanners(response.MAppBannerList);
+        loginBonusResponse = response.TUserLoginBonusList.Count > 0 ? response.TUserLoginBonusList : null;
+        gachaAdvertisingList = response.MAdList.Count > 0 ? response.MAdList : null;
+        var user = LocalUser.Instance;
+        user.UpdatePresentCount(response.PresentCount);
+        user.Update(response.TUserCrystal);
+        user.UpdateExistsFriendInvited(response.ExistsFriendInvited == 1);
+        user.Update(response.TUserTipsList);
+        user.UpdateExistNewInfo(response.NoReadInformationCount);
+        model.UnlockedGamecenterAchievementIds = response.GamecenterIdList.ToArray();
+        model.t_user_ban = response.TUserBan;
+    }
+
+    private IObservable<Unit> PrepareLoginBonus()
+    {
+        if (loginBonusResponse is null) return Observable.Return(Unit.Default);
+        loginBonusPage = new LoginBonusPage();
+        return loginBonusPage.Prepare(loginBonusResponse);
+    }
+
+    private IObservable<Unit> LoadAdvertising()
+    {
+        if (gachaAdvertisingList is null || View is not { } v) return Observable.Return(Unit.Default);
+        var paths = gachaAdvertisingList.Select(ad => AssetPath.ToGachaAdvertising(ad.TargetId)).ToArray();
+        return ResourceLoader.LoadAssetBundles(paths, v.GameObject).LastOrDefaultAsync().Select(_ => Unit.Default);
+    }
+
+    public void Dispose()
+    {
+        pageDisposables.Dispose();
+        StopTalk();
+        loginBonusPage?.Dispose();
+        loginBonusPage = null;
     }
 }

@@ -34,4 +34,9 @@ public static class ResourceName
         var category = type == ResourceType.Item ? Item.Get(id)?.item_category ?? 0 : 0;
         return CountSuffix.Get((int)type, category, 0)?.name ?? DefaultAmountUnit;
     }
+
+    // Answers carry the kind as a plain number.
+    public static string GetName(int type, int id) => GetName((ResourceType)type, id);
+    public static string GetDescription(int type, int id) => GetDescription((ResourceType)type, id);
+    public static string GetAmountUnitString(int type, int id) => GetAmountUnitString((ResourceType)type, id);
 }

@@ -1,0 +1,67 @@
+using System.Globalization;
+
+namespace Zarne.StandIn.State;
+
+public sealed partial class PlayerStore
+{
+    private const string LoginBonusSchemaSql = """
+        CREATE TABLE IF NOT EXISTS player_login_bonuses (
+            user_id INTEGER NOT NULL REFERENCES players(user_id),
+            login_bonus_id INTEGER NOT NULL,
+            sheet_id INTEGER NOT NULL,
+            days_collected INTEGER NOT NULL,
+            last_collected_on TEXT NOT NULL,
+            PRIMARY KEY (user_id, login_bonus_id)
+        );
+        """;
+
+    /// <summary>
+    /// Collects today's day of a login bonus once per Japan calendar day: gives the days already
+    /// collected before today (the client counts today as that plus one), or null when today's day
+    /// was already collected. After the last day of the sheet the count starts again.
+    /// </summary>
+    public int? CollectLoginBonusDay(int userId, int loginBonusId, int sheetId, int maxDay, DateTimeOffset now)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(maxDay, 1);
+        var today = now.ToOffset(TimeSpan.FromHours(9)).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        lock (_lock)
+        {
+            using var connection = Open();
+            using var transaction = connection.BeginTransaction();
+            using (var create = Command(transaction, LoginBonusSchemaSql)) create.ExecuteNonQuery();
+            int collected = 0;
+            using (var read = Command(transaction,
+                       "SELECT days_collected, last_collected_on FROM player_login_bonuses WHERE user_id = $u AND login_bonus_id = $l",
+                       ("$u", userId), ("$l", loginBonusId)))
+            using (var r = read.ExecuteReader())
+            {
+                if (r.Read())
+                {
+                    if (r.GetString(1) == today) return null;
+                    collected = r.GetInt32(0) % maxDay;
+                }
+            }
+            using var write = Command(transaction, """
+                INSERT INTO player_login_bonuses (user_id, login_bonus_id, sheet_id, days_collected, last_collected_on)
+                VALUES ($u, $l, $s, $d, $t)
+                ON CONFLICT (user_id, login_bonus_id) DO UPDATE SET sheet_id = $s, days_collected = $d, last_collected_on = $t
+                """, ("$u", userId), ("$l", loginBonusId), ("$s", sheetId), ("$d", collected + 1), ("$t", today));
+            write.ExecuteNonQuery();
+            transaction.Commit();
+            return collected;
+        }
+    }
+
+    /// <summary>The player's crystals, free and paid, or null for an unknown player.</summary>
+    public (int Free, int Paid)? Crystals(int userId)
+    {
+        lock (_lock)
+        {
+            using var connection = Open();
+            using var transaction = connection.BeginTransaction();
+            using var read = Command(transaction, "SELECT crystal_free, crystal_payment FROM players WHERE user_id = $u", ("$u", userId));
+            using var r = read.ExecuteReader();
+            return r.Read() ? (r.GetInt32(0), r.GetInt32(1)) : null;
+        }
+    }
+}

@@ -1,0 +1,5 @@
+namespace Zarne.Home.LoginBonus;
+
+public class BirthdayLoginBonusModel : LoginBonusModelBase
+{
+}

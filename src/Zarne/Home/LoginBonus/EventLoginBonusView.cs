@@ -1,0 +1,93 @@
+using System.Numerics;
+using Zarne.Engine.Core;
+using Zarne.UI;
+
+namespace Zarne.Home.LoginBonus;
+
+/// <summary>The event and comeback page: the bonus's own artwork; the first tap shows the reward, the second ends the page.</summary>
+public sealed class EventLoginBonusView : LoginBonusViewBase
+{
+    public const string TemplateFolder = "LoginBonus/UI/";
+
+    internal LoginBonusGrid grid = null!;
+    internal ButtonEx screenButton = null!;
+    internal LoginBonusRewardResultUI rewardResultUI = null!;
+    private Action? onFinish;
+
+    public Action? OnFinish { get => onFinish; set => onFinish = value; }
+
+    public LoginBonusRewardResultUI RewardResultUI => rewardResultUI;
+
+    public ButtonEx ScreenButton => screenButton;
+
+    public LoginBonusGrid Grid => grid;
+
+    /// <summary>
+    /// Makes the view of an event bonus on the default canvas. The look is built here; the bonus's own
+    /// textures, loaded ahead with <paramref name="owner"/>, dress it.
+    /// </summary>
+    public static EventLoginBonusView Create(string eventUI, GameObject owner)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        var parent = CanvasManager.Instance?.DefaultCanvasUIArea ?? throw new InvalidOperationException("The login bonus needs the canvas manager");
+        var view = Build(parent, TemplateFolder + eventUI);
+        view.HideReward();
+        return view;
+    }
+
+    public static EventLoginBonusView Build(Transform parent, string name)
+    {
+        using var _ = parent.Context.BeginConstruction();
+        var go = LoginBonusTemplates.Root(parent, name);
+        var view = go.AddComponent<EventLoginBonusView>();
+        view.imgBackground = LoginBonusTemplates.Raw(go.Transform, "Background", new Vector2(1334, 750), Vector2.Zero);
+        view.imgBackground.RectTransform.Stretch();
+        view.imgObject = LoginBonusTemplates.Raw(go.Transform, "Object", new Vector2(334, 188), new Vector2(-420, -120));
+        view.imgLogo = LoginBonusTemplates.Raw(go.Transform, "Logo", new Vector2(334, 188), new Vector2(0, 260));
+        var gridRect = LoginBonusTemplates.Rect(go.Transform, "Grid", new Vector2(900, 320), new Vector2(0, 20));
+        view.grid = gridRect.GameObject.AddComponent<LoginBonusGrid>();
+        view.grid.cellSize = (130, 150);
+        view.rewardResultUI = LoginBonusTemplates.ResultPanel(go.Transform, new Vector2(0, -230));
+        view.advRoot = LoginBonusTemplates.Rect(go.Transform, "AdvRoot", new Vector2(1334, 750), Vector2.Zero);
+        var screen = ViewFactory.Box(go.Transform, "ScreenButton", new Vector2(1334, 750), Vector2.Zero, new Zarne.Engine.Color(1, 1, 1, 0));
+        screen.RectTransform!.Stretch();
+        view.screenButton = screen.AddComponent<ButtonEx>();
+        view.screenButton.OnClickAsObservable().Subscribe(_ => view.OnScreenClick());
+        return view;
+    }
+
+    public override void SetUI(LoginBonusModelBase model)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        screenButton.GameObject.SetActive(false);
+        if (rewardUI.Count == 0)
+        {
+            var days = model.LoginBonus?.max_day ?? 0;
+            for (int i = 0; i < days; i++)
+                rewardUI.Add(LoginBonusTemplates.Cell<LoginBonusRewardEventUI>(grid.Transform, "Day" + (i + 1), Vector2.Zero, new Vector2(grid.cellSize.X - 10, grid.cellSize.Y - 10)));
+            grid.UpdateUI();
+        }
+        if (model.Reward is { } reward) rewardResultUI.Set(reward);
+        base.SetUI(model);
+    }
+
+    public void ActivateScreenButton() => screenButton.GameObject.SetActive(true);
+
+    public void OnScreenClick()
+    {
+        if (!rewardResultUI.IsShown)
+        {
+            ShowReward();
+            return;
+        }
+        onFinish?.Invoke();
+    }
+
+    public void ShowReward()
+    {
+        SoundManager.Instance?.PlaySE(LoginBonusView.ItemOpenSE);
+        rewardResultUI.GameObject.SetActive(true);
+    }
+
+    public void HideReward() => rewardResultUI.GameObject.SetActive(false);
+}

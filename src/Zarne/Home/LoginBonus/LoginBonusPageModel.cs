@@ -1,0 +1,49 @@
+using Zarne.Quest;
+using Zoq.Mypage;
+
+namespace Zarne.Home.LoginBonus;
+
+/// <summary>The login-bonus pages of one home index answer, in the answer's order, and the next to play.</summary>
+public sealed class LoginBonusPageModel : IDisposable
+{
+    private readonly List<LoginBonusPresenterBase> presenterList = new();
+    private int currentLoginBonusIndex;
+
+    public IReadOnlyList<LoginBonusPresenterBase> PresenterList => presenterList;
+
+    public bool HasNext => currentLoginBonusIndex < presenterList.Count;
+
+    /// <summary>Adds the page of a record; a record without a known kind of bonus is left out.</summary>
+    public void AddLoginBonus(ResponseIndex.Types.TUserLoginBonus record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        var type = Zarne.Master.LoginBonus.Get(record.LoginBonusId)?.login_bonus_type;
+        if (type == (int)LoginBonusPage.LoginBonusType.Normal) ZarneBurstPerformanceManager.Instance.Reset();
+        (LoginBonusPresenterBase presenter, LoginBonusModelBase model)? page = type switch
+        {
+            (int)LoginBonusPage.LoginBonusType.Normal or (int)LoginBonusPage.LoginBonusType.Beginner => (new LoginBonusPresenter(), new LoginBonusModel()),
+            (int)LoginBonusPage.LoginBonusType.Event => (new EventLoginBonusPresenter(), new EventLoginBonusModel()),
+            (int)LoginBonusPage.LoginBonusType.Birthday => (new BirthdayLoginBonusPresenter(), new BirthdayLoginBonusModel()),
+            (int)LoginBonusPage.LoginBonusType.Cameback => (new CamebackLoginBonusPresenter(), new CamebackLoginBonusModel()),
+            _ => null,
+        };
+        if (page is not { } p)
+        {
+            DebugLog.LogError($"m_login_bonus has no page kind for login_bonus_id={record.LoginBonusId} (type {type?.ToString() ?? "none"})");
+            return;
+        }
+        p.model.SetData(record.LoginBonusId, record.SheetId, record.Day + 1);
+        p.presenter.Init(p.model);
+        presenterList.Add(p.presenter);
+    }
+
+    public void AddLoginBonus(LoginBonusPresenterBase presenter) => presenterList.Add(presenter ?? throw new ArgumentNullException(nameof(presenter)));
+
+    /// <summary>The next page to play, which is then counted as played.</summary>
+    public LoginBonusPresenterBase Pop() => presenterList[currentLoginBonusIndex++];
+
+    public void Dispose()
+    {
+        foreach (var presenter in presenterList) presenter?.Dispose();
+    }
+}

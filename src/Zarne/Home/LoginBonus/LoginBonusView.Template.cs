@@ -1,0 +1,51 @@
+using System.Numerics;
+using Zarne.Engine.Core;
+using Zarne.UI;
+
+namespace Zarne.Home.LoginBonus;
+
+public sealed partial class LoginBonusView
+{
+    public const string NormalTitleWord = "loginbonus_title_normal";
+    public const string BeginnerTitleWord = "loginbonus_title_beginner";
+    public const int CellCount = 7;
+    public static readonly Vector2 CellSize = new(130, 160);
+
+    /// <summary>Makes the view on the page layer, its reward panel hidden.</summary>
+    public static LoginBonusView Create()
+    {
+        var parent = CanvasManager.Instance?.PageParent ?? throw new InvalidOperationException("The login bonus needs the canvas manager");
+        return Build(parent);
+    }
+
+    public static LoginBonusView Build(Transform parent)
+    {
+        using var _ = parent.Context.BeginConstruction();
+        var go = LoginBonusTemplates.Root(parent, "LoginBonusUI");
+        var view = go.AddComponent<LoginBonusView>();
+        view.imgNormalTitle = LoginBonusTemplates.Title(go.Transform, "NormalTitle", NormalTitleWord);
+        view.imgBeginnerTitle = LoginBonusTemplates.Title(go.Transform, "BeginnerTitle", BeginnerTitleWord);
+        for (int i = 0; i < CellCount; i++)
+        {
+            var x = (i - (CellCount - 1) / 2f) * 165f;
+            var cell = LoginBonusTemplates.Cell<LoginBonusRewardUI>(go.Transform, "Day" + (i + 1), new Vector2(x, 60), CellSize);
+            cell.imgRoute = ViewFactory.Box(cell.Transform, "Route", new Vector2(165, 8), new Vector2(-82, -95), LoginBonusTemplates.PanelColor, raycast: false)
+                .GetComponent<Zarne.Engine.UI.Image>()!;
+            cell.imgRoute.Transform.SetAsFirstSibling();
+            cell.imgRewordGround = ViewFactory.Box(cell.Transform, "Ground", new Vector2(110, 24), new Vector2(0, -95), LoginBonusTemplates.PanelColor, raycast: false)
+                .GetComponent<Zarne.Engine.UI.Image>()!;
+            view.rewardUI.Add(cell);
+        }
+        view.characterStartPosition = LoginBonusTemplates.Rect(go.Transform, "CharacterStart", new Vector2(10, 10), new Vector2(-640, -95));
+        view.spinCharParent = LoginBonusTemplates.Rect(go.Transform, "SpineCharParent", new Vector2(1334, 750), Vector2.Zero);
+        view.rewardResultUI = LoginBonusTemplates.ResultPanel(go.Transform, new Vector2(0, -230));
+        view.advRoot = LoginBonusTemplates.Rect(go.Transform, "AdvRoot", new Vector2(1334, 750), Vector2.Zero);
+        view.advRoot.Stretch();
+        var screen = ViewFactory.Box(go.Transform, "ScreenButton", new Vector2(1334, 750), Vector2.Zero, new Zarne.Engine.Color(1, 1, 1, 0));
+        screen.RectTransform!.Stretch();
+        view.screenButton = screen.AddComponent<ButtonEx>();
+        view.screenButton.OnClickAsObservable().Subscribe(_ => view.OnScreenClick());
+        screen.SetActive(false);
+        return view;
+    }
+}

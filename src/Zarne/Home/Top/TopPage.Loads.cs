@@ -1,0 +1,59 @@
+using System.Reactive;
+using System.Reactive.Linq;
+using Zarne.Content;
+using Zarne.Player;
+using Zarne.UI;
+
+namespace Zarne.Home.Top;
+
+public sealed partial class TopPage
+{
+    /// <summary>The background and the skeletons of the home units.</summary>
+    internal string[] AssetPaths()
+    {
+        var m = model!;
+        var paths = new List<string>();
+        var background = Zarne.Master.Background.Get(LocalUser.Instance.HomeBgId.Value);
+        // Without a picture name there is nothing to load, as for the page backgrounds.
+        if (!string.IsNullOrEmpty(background?.file_path)) paths.Add(AssetPath.ToBackground(background.file_path));
+        if (m.UnitIdOne != 0) paths.Add(StandingUnit.GetAssetPath(m.UnitIdOne));
+        if (m.UnitIdTwo != 0) paths.Add(StandingUnit.GetAssetPath(m.UnitIdTwo));
+        return paths.ToArray();
+    }
+
+    internal string[] CueSheetNames() => model!.CueSheetNames(CharacterIdOf);
+
+    public const string MissingFigureLog = "The content has no figure of home unit ";
+
+    /// <summary>Whether the content lists a unit's standing figure; without it the unit's slot stays empty.</summary>
+    public static bool HasFigure(int unitId) =>
+        ContentContext.IsInstalled && AssetBundleManagerEx.ContainsAsset(StandingUnit.GetAssetPath(unitId));
+
+    private IObservable<Unit> Loads()
+    {
+        // A figure the content lacks would send the player back to the title; the slot stays empty instead.
+        var assets = ContentContext.IsInstalled
+            ? AssetPaths().Where(path =>
+            {
+                if (AssetBundleManagerEx.ContainsAsset(path)) return true;
+                DebugLog.LogError(MissingFigureLog + path);
+                return false;
+            }).ToArray()
+            : [];
+        var sheets = CueSheetNames();
+        var owner = View?.GameObject;
+        var sound = SoundManager.Instance;
+        var loading = Loading.Instance;
+        var showBar = sound is not null && assets.Length > 0 && sheets.Any(sound.IsNeedDownloadCueSheet) && assets.Any(ResourceLoader.IsNeedDownload);
+        loading.SetActiveDownloadProgress(showBar);
+        var assetLoad = owner is null || assets.Length == 0 ? Observable.Return(1f) : ResourceLoader.LoadAssetBundles(assets, owner);
+        var soundLoad = sound is null ? Observable.Return(1f) : sound.DownLoadAndRegisterCueSheets(sheets, false);
+        return assetLoad.StartWith(0f).CombineLatest(soundLoad.StartWith(0f), (a, s) => (a + s) / 2f)
+            .Do(loading.SetDownloadProgress)
+            .DefaultIfEmpty()
+            .LastAsync()
+            .Select(_ => Unit.Default);
+    }
+
+    private static int CharacterIdOf(int unitId) => Zarne.Master.Unit.Get(unitId)?.character_id ?? 0;
+}

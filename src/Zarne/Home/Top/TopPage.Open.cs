@@ -1,0 +1,149 @@
+using System.Reactive.Concurrency;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Engine.Rx;
+using Zarne.Gamecenter;
+using Zarne.Net;
+using ObservableThrottle = Zarne.UI.ObservableThrottleExtensions;
+
+namespace Zarne.Home.Top;
+
+public sealed partial class TopPage
+{
+    /// <summary>Whether the last opening has reached its end: view shown, services started, side menu open.</summary>
+    public bool IsShown { get; private set; }
+
+    public override void PreOpen(IReadOnlyDictionary<string, object>? data) => BackgroundManager.Instance.OutCover();
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        BackManager.Clear();
+        CommonHeaderPresenter.Instance?.Show(CommonHeaderPresenter.ElementFlag.ForTopPage);
+        var menu = AccordionMenuPresenter.Instance;
+        menu?.SetActive(true);
+        menu?.SetCampaign(true);
+        pageDisposables.Dispose();
+        StopTalk();
+        pageDisposables = new CompositeDisposable();
+        IsShown = false;
+        EnsureView();
+        var m = model ??= new TopPageModel();
+        var v = View;
+        v?.UnitArea.SetUnit(m.UnitIdOne, m.UnitIdTwo);
+        if (menu is not null && v is not null)
+        {
+            menu.IsOpen.Subscribe(open =>
+            {
+                if (open)
+                {
+                    BackgroundManager.Instance.ZoomOut();
+                    v.UnitArea.MoveToLeft();
+                }
+                else
+                {
+                    BackgroundManager.Instance.ZoomIn();
+                    v.UnitArea.MoveToCenter();
+                }
+            }).AddTo(pageDisposables);
+            menu.IsOpen.Subscribe(open => SwitchUnitOnlyView(!open)).AddTo(pageDisposables);
+        }
+        if (v is not null)
+        {
+            var scheduler = v.Context.Schedulers.RealTime;
+            var taps = v.UnitArea.OnClickUnitOne.Select(_ => 1).Merge(v.UnitArea.OnClickUnitTwo.Select(_ => 2));
+            ObservableThrottle.ThrottleFirst(taps, UnitTapThrottle, scheduler).Subscribe(Talk).AddTo(pageDisposables);
+        }
+        StartLoginBonusStep();
+    }
+
+    private void SwitchUnitOnlyView(bool unitOnly)
+    {
+        View?.SetActiveDots(!unitOnly);
+        if (CommonHeaderPresenter.Instance is not { } header) return;
+        if (unitOnly) header.StartHideAnimation();
+        else header.StartShowAnimation();
+    }
+
+    private void StartLoginBonusStep()
+    {
+        if (loginBonusPage is not { } page)
+        {
+            StartAdvertisingStep();
+            return;
+        }
+        var disposables = pageDisposables;
+        void OnClosed()
+        {
+            if (disposables.IsDisposed) return;
+            StartAdvertisingStep();
+            page.Dispose();
+            if (loginBonusPage == page) loginBonusPage = null;
+        }
+        page.OnCloseEvent += OnClosed;
+        Disposable.Create(() => page.OnCloseEvent -= OnClosed).AddTo(pageDisposables);
+        page.Open();
+    }
+
+    // The lottery adverts' overlay is not part of this scene yet: the page goes on to show itself.
+    private void StartAdvertisingStep()
+    {
+        if (gachaAdvertisingList is not null)
+            DebugLog.Log("mypage/index sent " + gachaAdvertisingList.Count + " lottery adverts; no overlay shows them");
+        StartTopShowStep();
+    }
+
+    private void StartTopShowStep()
+    {
+        var disposables = pageDisposables;
+        var v = View;
+        if (v is null)
+        {
+            TopShow();
+            return;
+        }
+        v.Context.Schedulers.MainThread.Schedule(() =>
+        {
+            if (!disposables.IsDisposed) TopShow();
+        }).AddTo(pageDisposables);
+    }
+
+    private void TopShow()
+    {
+        BackgroundManager.Instance.Reflect();
+        View?.Show();
+        // The same bridges as the start-up chain: each service starts once per process.
+        if (StartupServices.IsInstalled)
+        {
+            var bridges = StartupServices.Current.Bridges;
+            bridges.InitializeLocalPush();
+            bridges.InitializeRemotePush().Take(1).Subscribe(_ => { }, e => DebugLog.LogException(e)).AddTo(pageDisposables);
+        }
+        BanWarningHandler.Instance.ShowBanMessageIfNeeded(model?.t_user_ban);
+        if (model?.UnlockedGamecenterAchievementIds is { Length: > 0 } ids) GamecenterHelper.Instance.UnlockAchievements(ids);
+        if (AccordionMenuPresenter.Instance is { } menu)
+        {
+            menu.SetHomeView();
+            menu.Open(immediate: true);
+        }
+        IsShown = true;
+    }
+
+    public override void Close(PageType destination)
+    {
+        base.Close(destination);
+        AccordionMenuPresenter.Instance?.SetCampaign(false);
+        BackgroundManager.Instance.ZoomOut();
+        if (View is { } v)
+        {
+            v.UnitArea.UnitOne?.SetDefaultAnimation();
+            v.UnitArea.UnitTwo?.SetDefaultAnimation();
+            v.Hide();
+        }
+        pageDisposables.Dispose();
+        StopTalk();
+        // Bonus pages still playing end with the page, their views with them.
+        loginBonusPage?.Dispose();
+        loginBonusPage = null;
+        IsShown = false;
+    }
+}

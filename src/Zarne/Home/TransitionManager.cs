@@ -1,0 +1,33 @@
+using Zarne.Player.Models;
+
+namespace Zarne.Home;
+
+/// <summary>Turns a feature pointer into a page jump for the router.</summary>
+public static class TransitionManager
+{
+    public const string QuestJumpNotAllowed = "この画面でのクエストへの遷移は対応していません";
+
+    // Tabs of the event quest selection: limited events and the day-of-week quests.
+    private const int TabLimited = 0;
+    private const int TabDayOfWeek = 1;
+
+    /// <summary>The jump of a pointer, or none; a quest pointer where quest jumps are not allowed is an error.</summary>
+    public static TransitionData? GetTransitionData(TransitionType transitionType, int transitionValue, bool allowMissionTransition) => transitionType switch
+    {
+        TransitionType.None => null,
+        TransitionType.ZoqMission when !allowMissionTransition => throw new InvalidOperationException(QuestJumpNotAllowed),
+        TransitionType.CharacterList => Jump(PageType.UnitList),
+        TransitionType.Gacha => Jump(PageType.Gacha, ("gacha_id", transitionValue)),
+        TransitionType.WeaponCreate => Jump(PageType.AtelierTop, ("resource_type", ResourceType.Weapon)),
+        TransitionType.ItemCreate => Jump(PageType.AtelierTop, ("resource_type", ResourceType.Item)),
+        TransitionType.Expedition => Jump(PageType.ExpeditionTop),
+        TransitionType.DayOfWeekTop => Jump(PageType.EventQuestEventSelect, ("tab", TabDayOfWeek)),
+        TransitionType.Shop => Jump(PageType.Shop),
+        TransitionType.Info => Jump(PageType.Info, ("info_id", transitionValue)),
+        TransitionType.EventTop => Jump(PageType.EventQuestEventSelect, ("tab", TabLimited)),
+        _ => throw new NotImplementedException(transitionType.ToString()),
+    };
+
+    private static TransitionData Jump(PageType page, params (string Key, object Value)[] data) =>
+        new(page, data.Length == 0 ? null : data.ToDictionary(d => d.Key, d => d.Value), registerToBackStack: true, byAccordionMenu: false);
+}

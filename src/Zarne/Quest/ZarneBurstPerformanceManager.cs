@@ -1,0 +1,54 @@
+using System.Globalization;
+using Zarne.Net;
+using Zarne.Player.Settings;
+
+namespace Zarne.Quest;
+
+/// <summary>
+/// The burst skills whose performance this device has already played, kept in a small file; the day's
+/// normal login bonus forgets them, so "once daily" plays each performance again.
+/// </summary>
+public sealed class ZarneBurstPerformanceManager
+{
+    public const string FileName = "ZarneBurstPerformance.txt";
+
+    private static ZarneBurstPerformanceManager? instance;
+    private List<int>? played;
+
+    public ZarneBurstPerformanceManager(string folder) => PATH = Path.Combine(folder, FileName);
+
+    public static ZarneBurstPerformanceManager Instance
+    {
+        get => instance ??= new ZarneBurstPerformanceManager(API.Services.PersistentDataPath);
+        set => instance = value;
+    }
+
+    public string PATH { get; }
+
+    public void Reset()
+    {
+        if (File.Exists(PATH)) File.Delete(PATH);
+        played = null;
+    }
+
+    /// <summary>Whether the performance of a burst skill is skipped; a performance that plays is remembered.</summary>
+    public bool IsSkipZarneBurst(int skillId, SkillPerformanceChoice choice)
+    {
+        if (choice == SkillPerformanceChoice.Off) return true;
+        var list = Played();
+        if (choice == SkillPerformanceChoice.OnceDaily && list.Contains(skillId)) return true;
+        if (!list.Contains(skillId))
+        {
+            list.Add(skillId);
+            File.WriteAllText(PATH, string.Join(",", list.Select(i => i.ToString(CultureInfo.InvariantCulture))));
+        }
+        return false;
+    }
+
+    // A damaged file only means the performances play again.
+    private List<int> Played() => played ??= File.Exists(PATH)
+        ? File.ReadAllText(PATH).Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select(s => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? (int?)id : null)
+            .OfType<int>().ToList()
+        : new List<int>();
+}

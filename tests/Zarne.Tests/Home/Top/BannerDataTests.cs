@@ -1,0 +1,88 @@
+using Zarne.Home;
+using Zarne.Home.Top;
+using Zarne.Player.Models;
+using Zarne.Tests.Core;
+using Zarne.Tests.Player;
+using MAppBanner = Zoq.Mypage.ResponseIndex.Types.MAppBanner;
+
+namespace Zarne.Tests.Home.Top;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class BannerDataTests
+{
+    private static MAppBanner Banner(string img, int order, string start = "", string end = "") =>
+        new() { BannerImg = img, Order = order, StartAt = start, EndAt = end, TransitionId = 3, TransitionValue = 5 };
+
+    [Fact]
+    public void The_ten_highest_banners_in_period_show_highest_first_ties_in_server_order()
+    {
+        using var _ = new PlayerFixture();
+        var banners = Enumerable.Range(1, 12).Select(i => Banner("b" + i, i % 6)).ToList();
+        banners.Add(Banner("over", 99, end: "2024-06-01 11:59:59"));
+        banners.Add(Banner("soon", 99, start: "2024-06-01 12:00:01"));
+        banners.Add(Banner("open", 50, start: "0000-00-00 00:00:00", end: "2024-06-01 12:00:01"));
+
+        var shown = BannerData.ToShow(banners);
+
+        Assert.Equal(["open", "b5", "b11", "b4", "b10", "b3", "b9", "b2", "b8", "b1"], shown.Select(b => b.BannerImg));
+        Assert.Equal((3, 5), (shown[0].TransitionId, shown[0].TransitionValue));
+    }
+
+    [Fact]
+    public void Banners_are_equal_by_picture_and_order_and_a_broken_date_is_an_error()
+    {
+        Assert.Equal(new BannerData(Banner("a", 1)), new BannerData(Banner("a", 1, end: "2030-01-01 00:00:00")));
+        Assert.NotEqual(new BannerData(Banner("a", 1)), new BannerData(Banner("a", 2)));
+        var error = Assert.Throws<FormatException>(() => new BannerData(Banner("a", 1, start: "someday")));
+        Assert.Equal("日付のパースに失敗 someday", error.Message);
+    }
+
+    public static TheoryData<TransitionType, int, PageType, string?, object?> Jumps => new()
+    {
+        { TransitionType.Gacha, 5, PageType.Gacha, "gacha_id", 5 },
+        { TransitionType.Info, 9, PageType.Info, "info_id", 9 },
+        { TransitionType.CharacterList, 0, PageType.UnitList, null, null },
+        { TransitionType.WeaponCreate, 0, PageType.AtelierTop, "resource_type", ResourceType.Weapon },
+        { TransitionType.ItemCreate, 0, PageType.AtelierTop, "resource_type", ResourceType.Item },
+        { TransitionType.Expedition, 0, PageType.ExpeditionTop, null, null },
+        { TransitionType.Shop, 0, PageType.Shop, null, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Jumps))]
+    public void A_banner_pointer_becomes_a_jump_that_keeps_the_back_stack_entry(TransitionType type, int value, PageType page, string? key, object? expected)
+    {
+        var jump = TransitionManager.GetTransitionData(type, value, allowMissionTransition: false)!;
+        Assert.Equal(page, jump.pageType);
+        Assert.True(jump.registerToBackStack);
+        Assert.False(jump.byAccordionMenu);
+        if (key is null) Assert.Null(jump.data);
+        else Assert.Equal(expected, jump.data![key]);
+    }
+
+    [Fact]
+    public void No_pointer_gives_no_jump_and_quest_or_purchase_pointers_are_refused()
+    {
+        Assert.Null(TransitionManager.GetTransitionData(TransitionType.None, 0, false));
+        var quest = Assert.Throws<InvalidOperationException>(() => TransitionManager.GetTransitionData(TransitionType.ZoqMission, 1, false));
+        Assert.Equal(TransitionManager.QuestJumpNotAllowed, quest.Message);
+        Assert.Throws<NotImplementedException>(() => TransitionManager.GetTransitionData(TransitionType.PurchaseShop, 0, false));
+        Assert.Throws<NotImplementedException>(() => TransitionManager.GetTransitionData((TransitionType)7, 0, false));
+    }
+
+    [Fact]
+    public void A_purchase_banner_opens_the_purchase_screen_without_asking_the_jump_table()
+    {
+        var opened = 0;
+        HeaderBanners.OpenPurchaseShop = () => opened++;
+        try
+        {
+            HeaderBanners.OnClickBanner(new BannerData(new MAppBanner { BannerImg = "p", TransitionId = 12 }));
+            Assert.Equal(1, opened);
+        }
+        finally
+        {
+            HeaderBanners.OpenPurchaseShop = null;
+        }
+    }
+}

@@ -1,0 +1,114 @@
+using Zarne.Home;
+using Zarne.Home.Top;
+using Zarne.Tests.Core;
+using MAppBanner = Zoq.Mypage.ResponseIndex.Types.MAppBanner;
+
+namespace Zarne.Tests.Home.Top;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class HeaderBannersTests : IDisposable
+{
+    private readonly HomeTestBed _bed = new([new FakePage(PageType.Top), new FakePage(PageType.Gacha), new FakePage(PageType.UnitList)]);
+
+    public HeaderBannersTests()
+    {
+        _bed.Start();
+        Header.Show(CommonHeaderPresenter.ElementFlag.ForTopPage);
+    }
+
+    public void Dispose() => _bed.Dispose();
+
+    private static CommonHeaderPresenter Header => CommonHeaderPresenter.Instance!;
+
+    private static HeaderBanners Strip => Header.GroupForTopPage.Banners;
+
+    private static MAppBanner Banner(string img, int order, int kind = 3, int value = 5) =>
+        new() { BannerImg = img, Order = order, TransitionId = kind, TransitionValue = value };
+
+    private void Seconds(double s) => _bed.Host.RunFrames((int)Math.Round(s * 60));
+
+    // The advance clock runs from the strip's creation; a hold sets it back to zero.
+    private void SetBanners(params MAppBanner[] banners)
+    {
+        Strip.Dragging = true;
+        _bed.Host.RunFrame();
+        Header.SetBanners(banners);
+        Strip.Dragging = false;
+        _bed.Host.RunFrame();
+    }
+
+    [Fact]
+    public void The_strip_advances_every_two_and_a_half_seconds_and_loops()
+    {
+        SetBanners(Banner("a", 3), Banner("b", 2), Banner("c", 1));
+        Assert.True(Strip.IsListShown);
+        Assert.Equal(3, Strip.Items.Count);
+        Assert.Equal((0, 0), (Strip.CenterIndex, Strip.ActiveDot));
+
+        Seconds(2.4);
+        Assert.Equal(0, Strip.CenterIndex);
+        Seconds(0.2);
+        Assert.Equal((1, 1), (Strip.CenterIndex, Strip.ActiveDot));
+        Seconds(5);
+        Assert.Equal(0, Strip.CenterIndex);
+    }
+
+    [Fact]
+    public void Holding_or_hiding_the_strip_restarts_its_wait()
+    {
+        SetBanners(Banner("a", 2), Banner("b", 1));
+        Seconds(2);
+        Strip.Dragging = true;
+        Seconds(5);
+        Assert.Equal(0, Strip.CenterIndex);
+        Strip.Dragging = false;
+        Seconds(2);
+        Assert.Equal(0, Strip.CenterIndex);
+        Header.Hide();
+        Seconds(1);
+        Header.Show(CommonHeaderPresenter.ElementFlag.ForTopPage);
+        Seconds(2);
+        Assert.Equal(0, Strip.CenterIndex);
+        Seconds(0.6);
+        Assert.Equal(1, Strip.CenterIndex);
+    }
+
+    [Fact]
+    public void One_banner_stays_and_none_hides_list_and_dots()
+    {
+        Header.SetBanners([Banner("a", 1)]);
+        _bed.Host.RunFrame();
+        Seconds(6);
+        Assert.Equal(0, Strip.CenterIndex);
+        Assert.True(Strip.IsDotsShown);
+
+        Header.SetBanners([]);
+        _bed.Host.RunFrame();
+        Assert.False(Strip.IsListShown);
+        Assert.False(Strip.IsDotsShown);
+        Assert.Empty(Strip.Items);
+    }
+
+    [Fact]
+    public void A_tap_jumps_from_the_side_menu_once_a_second_and_only_while_the_strip_is_visible()
+    {
+        Header.SetBanners([Banner("gacha", 1)]);
+        _bed.Host.RunFrame();
+        BackManager.Register(PageType.UnitList, null);
+        var banner = Strip.Items[0];
+
+        Strip.CanvasGroup.Alpha = 0;
+        _bed.Host.Click(banner.Button);
+        _bed.RunUntilIdle("a refused tap");
+        Assert.Equal(PageType.Top, _bed.Current);
+
+        Strip.CanvasGroup.Alpha = 1;
+        _bed.Host.Click(banner.Button);
+        _bed.Host.Click(banner.Button);
+        _bed.RunUntilIdle("the lottery page");
+        Assert.Equal(PageType.Gacha, _bed.Current);
+        Assert.Equal([PageType.Gacha], _bed.Opened.Skip(1));
+        // The side-menu jump dropped the earlier entry; only the page it left stands on the stack.
+        Assert.Equal(1, BackManager.Count);
+    }
+}

@@ -1,0 +1,66 @@
+using Microsoft.Extensions.DependencyInjection;
+using Zarne.Core;
+using Zarne.Engine.Core;
+using Zarne.Home;
+using Zarne.Home.LoginBonus;
+using Zarne.Home.Top;
+using Zarne.Net;
+using Zarne.Tests.Net;
+using Zarne.Wiring;
+using Zoq.Mypage;
+
+namespace Zarne.Tests.Home.Top;
+
+/// <summary>
+/// The home scene with the real top page, whose game server answers "mypage/index" with
+/// <see cref="Answer"/> and records what each call carried.
+/// </summary>
+internal sealed class TopPageBed : IDisposable
+{
+    public readonly TopPage Top = new();
+    public readonly FakePage Units = new(PageType.UnitList);
+    public readonly HomeTestBed Bed;
+    public readonly List<RequestIndex> Requests = new();
+    private readonly IDisposable _apiTick;
+
+    public TopPageBed()
+    {
+        Bed = new HomeTestBed([Top, Units], s => s.AddScoped(_ => new HomePresenter([Top, Units], new LoginBonusPage())));
+        var server = new FakeServer
+        {
+            Handler = transfer =>
+            {
+                Requests.Add(FakeServer.Read(transfer, RequestIndex.Parser));
+                return FakeServer.Answer(Answer);
+            },
+        };
+        Keystore.Configure(new InMemorySettings()
+            .Set(Keystore.EncryptionKeySetting, NetFixture.Key)
+            .Set(Keystore.EncryptionIVSetting, NetFixture.Vector)
+            .Set(Keystore.RSAPublicKeySetting, NetFixture.PublicKeyXml));
+        Zarne.Environment.GameServerURLRoot = NetFixture.Root;
+        API.Configure(new NetServices
+        {
+            Transfers = server,
+            Reachability = new FakeReachability(),
+            Preferences = LocalPreferences.Store,
+            MainThread = Bed.Host.Context.Schedulers.MainThread,
+            GameClock = new GameClockAdapter(),
+            LocalUser = new LocalUserSink(),
+        });
+        _apiTick = Bed.Host.Context.Loop.Register(FramePhase.Update, API.Tick);
+        Zarne.Player.TimeExMainThreadSingleton.Bind(Bed.Host.Context);
+    }
+
+    public ResponseIndex Answer { get; set; } = new();
+
+    public void Dispose()
+    {
+        _apiTick.Dispose();
+        Zarne.Player.TimeEx.UseSource(null);
+        API.ClearRequestQueue();
+        Keystore.Configure(new InMemorySettings());
+        Top.Dispose();
+        Bed.Dispose();
+    }
+}
