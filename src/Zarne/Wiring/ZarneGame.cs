@@ -68,6 +68,7 @@ public sealed class ZarneGame(
         SystemPopupHooks.OpenSupportPage = ContactUs.OpenSupportPage;
         Zarne.UI.SystemPopupHooks.OpenTitleInfoPage = Zarne.Title.TitlePresenter.OpenInfoPageOrClose;
         Zarne.Title.TitleRoutes.OpenInfoPage = Zarne.Home.Info.InfoPage.OpenOverTitle;
+        Zarne.Home.Option.OptionRoutes.CreateTermsOfServicePopup = Zarne.Title.Tutorial.TermsOfServicePopup.CreateForOptions;
     }
 
     public void RegisterScenes()
@@ -88,6 +89,7 @@ public sealed class ZarneGame(
         ErrorHandler.Presenter = null;
         DeviceBackButtonManager.Routes = null;
         Zarne.UI.SystemPopupHooks.OpenTitleInfoPage = onClose => onClose();
+        Zarne.Home.Option.OptionRoutes.Reset();
         LocalUser.SplitLoader = null;
         LocalUser.TrackLogin = null;
         LocalUser.QuestReturnCheck = null;

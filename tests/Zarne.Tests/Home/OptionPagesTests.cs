@@ -50,6 +50,7 @@ public sealed class OptionPagesTests : IDisposable
 
     public void Dispose()
     {
+        OptionRoutes.Reset();
         _bed.Dispose();
         InfoPage.ResetModel();
         UserSettings.ResetInstance();
@@ -333,5 +334,25 @@ public sealed class OptionPagesTests : IDisposable
         Click(credits.BtnTitleClose!);
         _bed.Host.RunFrames(30);
         Assert.Empty(PopupManager.PopupStack);
+    }
+
+    [Theory]
+    [InlineData("bottom button")]
+    [InlineData("title close button")]
+    public void TheTermsOfServiceOpenFromTheBoardAndEitherCloseButtonClosesThemOnce(string how)
+    {
+        OptionRoutes.CreateTermsOfServicePopup = Zarne.Title.Tutorial.TermsOfServicePopup.CreateForOptions;
+        _bed.Go(PageType.Option, byAccordionMenu: true);
+        // A popup under the terms must survive their closing. It guards the board against taps, so
+        // the terms button is pressed directly.
+        Click(_option.View!.btnCredit);
+        var credits = Assert.IsType<CreditPopup>(PopupManager.GetCurrentPopup());
+        _option.View.btnTermsOfService.OnClick.Invoke();
+        _bed.Host.RunFrames(20);
+        var terms = Assert.IsType<Zarne.Title.Tutorial.TermsOfServicePopup>(PopupManager.GetCurrentPopup());
+
+        Click(how == "bottom button" ? terms.BtnClose : terms.BtnTitleClose!);
+        _bed.Host.RunFrames(30);
+        Assert.Same(credits, PopupManager.GetCurrentPopup());
     }
 }

@@ -28,6 +28,17 @@ public sealed class TermsOfServicePopup : PopupBase
     public static TermsOfServicePopup Create(Transform parent) =>
         UICreator.Create<TermsOfServicePopup>(TutorialTemplates.Ensure(TemplatePath), parent);
 
+    /// <summary>
+    /// The options page's copy: its bottom button closes it; the page itself closes it from the title
+    /// close button, so that one is left to the page.
+    /// </summary>
+    public static TermsOfServicePopup CreateForOptions()
+    {
+        var popup = Create(CanvasManager.Instance!.PopupParent);
+        popup.btnClose.OnClickAsObservable().Subscribe(_ => PopupManager.CloseLatest());
+        return popup;
+    }
+
     protected override void OnOpen()
     {
         base.OnOpen();
