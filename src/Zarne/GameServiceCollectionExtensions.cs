@@ -49,13 +49,17 @@ public static class GameServiceCollectionExtensions
                 PersistentDataPath = sp.GetRequiredService<IDataFolders>().PersistentDataPath,
                 DiskSpace = sp.GetRequiredService<IDiskSpace>(),
                 PushToken = () => RemotePushManager.Token,
+                Textures = new WebImageTextureFactory(),
             };
         });
 
         services.AddSingleton(sp => new ContentContext(
             sp.GetRequiredService<EngineContext>(), new NetContentTransport(), sp.GetRequiredService<IDiskSpace>(),
             sp.GetRequiredService<IReachability>(), sp.GetRequiredService<IDataFolders>().PersistentDataPath,
-            sp.GetRequiredService<BuiltinResources>()));
+            sp.GetRequiredService<BuiltinResources>())
+        {
+            WebImages = new NetWebImageSource(),
+        });
 
         services.AddSingleton(_ => options.Sound ?? new SoundServices
         {

@@ -189,6 +189,58 @@ public sealed class DefaultBootTests : IAsyncLifetime
         Assert.Equal(-1, _host.Services.GetRequiredService<IPreferences>().GetInt(Zarne.Master.MasterData.PREFS_KEY_LAST_DOWNLOADED_MASTER_VERSION, 0));
     }
 
+    [Fact]
+    public async Task A_web_image_asked_for_by_address_comes_from_the_stand_in_is_cached_on_disk_and_shared_while_shown()
+    {
+        await StartAsync();
+        await RunUntil(() => TitlePresenter.Instance is { } p && p.View.IsTapToStartBlinking, "the title screen");
+        var persistent = _host!.Services.GetRequiredService<IDataFolders>().PersistentDataPath;
+        var file = Path.Combine(persistent, "images", "banner", "home_001.png");
+        Assert.False(File.Exists(file));
+
+        // A banner names its file with ".png", a notice picture without: both are the same address.
+        var first = new Zarne.Engine.Core.GameObject("BannerOwner", _host.Context);
+        var second = new Zarne.Engine.Core.GameObject("NoticeOwner", _host.Context);
+        Zarne.Engine.Content.TextureData? shown = null, again = null;
+        ResourceLoader.LoadWebImage("banner/home_001.png", first).Subscribe(t => shown = t);
+        await RunUntil(() => shown is not null, "the banner image");
+        ResourceLoader.LoadWebImage("banner/home_001", second).Subscribe(t => again = t);
+        await RunUntil(() => again is not null, "the same image again");
+
+        Assert.Equal((600, 160), (shown!.Width, shown.Height));
+        Assert.Same(shown, again);
+        Assert.Equal(shown.PngBytes, File.ReadAllBytes(file));
+        Assert.Single(_log, l => l.StartsWith("Stand-in: cdn/images/banner/home_001.png 200", StringComparison.Ordinal));
+        Assert.DoesNotContain(_log, l => l.Contains("No web image source", StringComparison.Ordinal));
+
+        // The texture lives while one of its owners does.
+        Zarne.Engine.Core.GameObject.Destroy(first);
+        await Frames(3);
+        Assert.False(shown.IsDisposed);
+        Zarne.Engine.Core.GameObject.Destroy(second);
+        await Frames(3);
+        Assert.True(shown.IsDisposed);
+    }
+
+    [Fact]
+    public async Task A_web_image_the_stand_in_lacks_is_asked_for_again_without_a_dialog()
+    {
+        await StartAsync();
+        await RunUntil(() => TitlePresenter.Instance is { } p && p.View.IsTapToStartBlinking, "the title screen");
+        var owner = new Zarne.Engine.Core.GameObject("Owner", _host!.Context);
+        Zarne.Engine.Content.TextureData? shown = null;
+        Exception? failed = null;
+        using var load = ResourceLoader.LoadWebImage("notice/missing", owner).Subscribe(t => shown = t, e => failed = e);
+
+        await RunUntil(() => _log.Any(l => l.StartsWith("Stand-in: cdn/images/notice/missing.png 404", StringComparison.Ordinal)), "the refused image");
+        await RunUntil(() => _log.Contains("Retry loading notice/missing 1"), "the retry note");
+
+        Assert.Null(shown);
+        Assert.Null(failed);
+        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.False(File.Exists(Path.Combine(_host.Services.GetRequiredService<IDataFolders>().PersistentDataPath, "images", "notice", "missing.png")));
+    }
+
     private async Task StopAsync()
     {
         _game?.Dispose();
