@@ -38,6 +38,12 @@ internal sealed class WeaponListFixture : IDisposable
                 new Weapon { weapon_id = GunDefault, category = 3, attack = 10, default_flag = 1 },
                 new Weapon { weapon_id = SwordDefault, category = 1, attack = 10, default_flag = 1 });
         });
+        OwnAll();
+    }
+
+    /// <summary>Puts the units and weapons into the cache (again, after a bed reset it).</summary>
+    public void OwnAll()
+    {
         Player.User.Update(new[] { PlayerFixture.UnitRecord(1), PlayerFixture.UnitRecord(2) }.ToList());
         Player.User.Update(Owned.Select(w => new TUserWeapon
         {
