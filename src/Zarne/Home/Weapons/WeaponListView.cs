@@ -68,12 +68,8 @@ public partial class WeaponListView : ViewBase
         // The bar's "on" face reads ascending, so the switch follows the order as in the other lists.
         filterSortContent.SortOrderSwitch(model.SortOrder == SortOrder.Ascending);
         filterSortContent.SetSortText(WeaponSortWords.GetString((WeaponSortType)model.GetSortType));
+        // The selected frame is set as each cell is drawn, so a recycled cell never keeps a stale one.
         if (!SetIcons(model, model.GetSortType, model.Mode)) noData.SetActive(true);
-        else if (model.Mode == WeaponListMode.EquipChange)
-        {
-            var held = model.EquippedUserWeaponID;
-            foreach (var icon in icons) icon.SwitchSelect(held is { } id && icon.UserWeaponID == id);
-        }
         if (txtPossessionCount is not null && txtMaxCount is not null)
         {
             txtPossessionCount.Value = model.PossessionCount.ToString(CultureInfo.InvariantCulture);
@@ -122,8 +118,10 @@ public partial class WeaponListView : ViewBase
         var icon = cell.Icon;
         icon.SetData(weapon);
         // A default weapon is nobody's item: it shows as equipped only on the unit that holds it.
-        if (weapon.IsDefault) icon.SetEquip(weaponListModel?.EquippedUserWeaponID is { } held && held == weapon.user_weapon_id
-            && weaponListModel.EquippedWeaponID == weapon.weapon.weapon_id);
+        var holds = weaponListModel?.EquippedUserWeaponID is { } held && held == weapon.user_weapon_id
+            && (held != 0 || weaponListModel.EquippedWeaponID == weapon.weapon.weapon_id);
+        if (weapon.IsDefault) icon.SetEquip(holds);
+        icon.SwitchSelect(weaponListModel?.Mode == WeaponListMode.EquipChange && holds);
         return (weapon, icon);
     }
 }
