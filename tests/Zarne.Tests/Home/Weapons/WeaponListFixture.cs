@@ -35,6 +35,8 @@ internal sealed class WeaponListFixture : IDisposable
                 new Weapon { weapon_id = 103, category = 3, attack = 50, defense = 20, speed = 40, search = 1, unique_unit_id = 2 },
                 new Weapon { weapon_id = 104, category = 3, attack = 60, defense = 40, speed = 20, search = 7, unique_unit_id = 1 },
                 new Weapon { weapon_id = 105, category = 6, attack = 70, defense = 10, speed = 30, search = 3 },
+                new Weapon { weapon_id = 106, category = 2, sell_coin = 500 },
+                new Weapon { weapon_id = 107, category = 2, sell_coin = 1200 },
                 new Weapon { weapon_id = GunDefault, category = 3, attack = 10, default_flag = 1 },
                 new Weapon { weapon_id = SwordDefault, category = 1, attack = 10, default_flag = 1 });
         });
