@@ -8,6 +8,7 @@ public static class WeaponTemplates
     private static readonly (string Path, Func<EngineContext, GameObject> Build)[] all =
     [
         (WeaponListView.TemplatePath, WeaponListView.BuildTemplate),
+        (WeaponSellView.TemplatePath, WeaponSellView.BuildTemplate),
     ];
 
     public static IEnumerable<string> Paths => all.Select(t => t.Path);
