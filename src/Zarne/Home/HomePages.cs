@@ -49,6 +49,7 @@ public static class HomePages
         [PageType.AtelierConfirm] = typeof(Zarne.Home.Atelier.AtelierConfirmPage),
         [PageType.ItemList] = typeof(Zarne.Home.Item.ItemListPage),
         [PageType.UseItemList] = typeof(Zarne.Home.Item.UseItemListPage),
+        [PageType.WeaponList] = typeof(Zarne.Home.Weapons.WeaponListPage),
         [PageType.WeaponSell] = typeof(Zarne.Home.Item.WeaponSellPage),
         [PageType.Info] = typeof(Zarne.Home.Info.InfoPage),
         [PageType.MyProfile] = typeof(Zarne.Home.Profile.MyProfilePage),

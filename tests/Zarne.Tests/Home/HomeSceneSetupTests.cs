@@ -83,8 +83,8 @@ public sealed class HomeSceneSetupTests : IDisposable
     {
         foreach (var (type, pageClass) in HomePages.PageClasses)
             Assert.Equal(type, ((PageBase)Activator.CreateInstance(pageClass)!).PageType);
-        Assert.Equal(70, HomePages.PageClasses.Count);
-        Assert.Equal([0, 39, 44, 47, 55], Enum.GetValues<PageType>().Where(t => !HomePages.PageClasses.ContainsKey(t)).Select(t => (int)t));
+        Assert.Equal(71, HomePages.PageClasses.Count);
+        Assert.Equal([0, 39, 44, 55], Enum.GetValues<PageType>().Where(t => !HomePages.PageClasses.ContainsKey(t)).Select(t => (int)t));
 
         var services = new ServiceCollection();
         HomeInstaller.InstallBindings(services);
@@ -96,7 +96,7 @@ public sealed class HomeSceneSetupTests : IDisposable
             Assert.Same(scope.ServiceProvider.GetRequiredService(pageClass), router.GetPage(type));
             Assert.IsType(pageClass, router.GetPage(type));
         }
-        Assert.Equal(70, scope.ServiceProvider.GetServices<PageBase>().Distinct().Count());
+        Assert.Equal(71, scope.ServiceProvider.GetServices<PageBase>().Distinct().Count());
         Assert.NotNull(scope.ServiceProvider.GetService<LoginBonusPage>());
         var missing = Assert.Throws<NotImplementedException>(() => router.GetPage(PageType.TeamOrganaizationSelectItem));
         Assert.Equal("指定Pageに対する処理がない TeamOrganaizationSelectItem", missing.Message);

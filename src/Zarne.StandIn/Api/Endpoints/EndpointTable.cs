@@ -56,6 +56,7 @@ public static class EndpointTable
             new FriendNgInviteEndpoint(),
             new FriendDeleteEndpoint(),
             new UnitLevelupEndpoint(),
+            new WeaponSellEndpoint(),
             new MypageIndexEndpoint(),
         ];
         return endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);

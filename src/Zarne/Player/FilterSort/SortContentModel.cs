@@ -33,4 +33,7 @@ public sealed class SortContentModel
 
     public static SortContentModel UnitSort() => new(
         Enum.GetValues<UnitSortType>().Select(t => ((int)t, (Func<string>)(() => UnitSortWords.GetString(t)))).ToList());
+
+    public static SortContentModel WeaponSort() => new(
+        Enum.GetValues<WeaponSortType>().Select(t => ((int)t, (Func<string>)(() => WeaponSortWords.GetString(t)))).ToList());
 }

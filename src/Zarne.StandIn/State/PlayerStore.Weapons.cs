@@ -1,0 +1,70 @@
+using System.Globalization;
+using Zoq.Common;
+
+namespace Zarne.StandIn.State;
+
+public sealed partial class PlayerStore
+{
+    public const long MaxGold = 999_999_999;
+
+    /// <summary>The outcome of a weapon sale: a refusal, or the sold rows and the new gold.</summary>
+    public sealed record WeaponSaleResult(string? Refusal, IReadOnlyList<TUserWeapon> Sold, int Gold);
+
+    /// <summary>
+    /// Sells owned, unlocked, unequipped weapons for their sale coin, gold capped at the maximum; one
+    /// weapon the player may not sell refuses the whole sale and changes nothing.
+    /// </summary>
+    public WeaponSaleResult SellWeapons(int userId, IReadOnlyList<int> userWeaponIds, Func<int, int?> sellCoin)
+    {
+        lock (_lock)
+        {
+            using var connection = Open();
+            using var transaction = connection.BeginTransaction();
+            var sold = new List<TUserWeapon>();
+            long total = 0;
+            foreach (var id in userWeaponIds)
+            {
+                TUserWeapon weapon;
+                using (var read = Command(transaction,
+                    "SELECT weapon_id, lock_flag, obtained_time FROM player_weapons WHERE user_id = $u AND user_weapon_id = $w", ("$u", userId), ("$w", id)))
+                using (var r = read.ExecuteReader())
+                {
+                    if (!r.Read()) return Refuse($"weapon {id} is not owned");
+                    weapon = new TUserWeapon { UserWeaponId = id, UserId = userId, WeaponId = r.GetInt32(0), LockFlag = r.GetInt32(1), ObtainedTime = r.GetInt32(2) };
+                }
+                if (weapon.LockFlag == 1) return Refuse($"weapon {id} is locked");
+                using (var read = Command(transaction, "SELECT COUNT(*) FROM player_unit_weapons WHERE user_id = $u AND user_weapon_id = $w", ("$u", userId), ("$w", id)))
+                    if (Convert.ToInt32(read.ExecuteScalar(), CultureInfo.InvariantCulture) > 0) return Refuse($"weapon {id} is equipped");
+                if (sellCoin(weapon.WeaponId) is not { } coin) return Refuse($"weapon {weapon.WeaponId} has no master row");
+                total += coin;
+                sold.Add(weapon);
+                Execute(transaction, "DELETE FROM player_weapons WHERE user_id = $u AND user_weapon_id = $w", ("$u", userId), ("$w", id));
+            }
+            int gold;
+            using (var read = Command(transaction, "SELECT gold FROM players WHERE user_id = $u", ("$u", userId)))
+                gold = read.ExecuteScalar() is { } value ? Convert.ToInt32(value, CultureInfo.InvariantCulture) : -1;
+            if (gold < 0) return Refuse("no player row");
+            int after = (int)Math.Min(MaxGold, gold + total);
+            Execute(transaction, "UPDATE players SET gold = $g WHERE user_id = $u", ("$g", after), ("$u", userId));
+            transaction.Commit();
+            return new WeaponSaleResult(null, sold, after);
+        }
+
+        static WeaponSaleResult Refuse(string why) => new(why, [], 0);
+    }
+
+    /// <summary>Sets the lock of an owned weapon; false when the player does not own it.</summary>
+    public bool SetWeaponLock(int userId, int userWeaponId, bool locked)
+    {
+        lock (_lock)
+        {
+            using var connection = Open();
+            using var transaction = connection.BeginTransaction();
+            using var update = Command(transaction, "UPDATE player_weapons SET lock_flag = $l WHERE user_id = $u AND user_weapon_id = $w",
+                ("$l", locked ? 1 : 0), ("$u", userId), ("$w", userWeaponId));
+            bool changed = update.ExecuteNonQuery() == 1;
+            transaction.Commit();
+            return changed;
+        }
+    }
+}

@@ -1,0 +1,20 @@
+using Zarne.Player.FilterSort;
+using Zarne.UI;
+
+namespace Zarne.Home.Weapons;
+
+/// <summary>The possessed weapons: a tap shows the weapon, the button leads to the sale.</summary>
+public sealed class WeaponListPresenterAll : WeaponListPresenterBase
+{
+    public override WeaponListMode Mode { get; protected set; } = WeaponListMode.All;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        View!.OnSell.Subscribe(_ =>
+            HomePresenter.Instance?.ChangePage(PageType.WeaponSell, null, registerToBackStack: true, byAccordionMenu: false, forceTransition: false))
+            .AddTo(Disposable);
+    }
+
+    public override void ClickIcon(WeaponIcon icon) => OpenDetailPopup(icon);
+}

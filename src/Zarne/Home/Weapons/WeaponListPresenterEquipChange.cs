@@ -1,0 +1,29 @@
+using Zarne.Player.FilterSort;
+using Zarne.UI;
+
+namespace Zarne.Home.Weapons;
+
+/// <summary>The weapons a unit may change to: a tap reports the choice, a long press shows the weapon.</summary>
+public sealed class WeaponListPresenterEquipChange : WeaponListPresenterBase
+{
+    public override WeaponListMode Mode { get; protected set; } = WeaponListMode.EquipChange;
+
+    public Action<int>? OnClickIcon { get; set; }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        InitializeLongPress();
+    }
+
+    public override void ClickIcon(WeaponIcon icon) => OnClickIcon?.Invoke(icon.UserWeaponID);
+
+    /// <summary>Only the types the unit may hold can be chosen.</summary>
+    public override void OpenFilterPopup()
+    {
+        base.OpenFilterPopup();
+        var filter = Model!.ListWithFilterSort.TypeFilter;
+        foreach (var pair in filter.Pairs)
+            filterPopup!.OptionButton(filter, pair.Id).Interactable = Model.CanEquipTypeList.Contains((Zarne.Player.Models.WeaponType)pair.Id);
+    }
+}

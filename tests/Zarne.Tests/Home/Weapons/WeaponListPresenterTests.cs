@@ -1,0 +1,113 @@
+using Zarne.Home;
+using Zarne.Home.Weapons;
+using Zarne.Player.FilterSort;
+using Zarne.Tests.Core;
+using Zarne.UI;
+
+namespace Zarne.Tests.Home.Weapons;
+
+/// <summary>The sale and equip-change uses of the list, driven as their pages drive them.</summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class WeaponListPresenterTests : IDisposable
+{
+    // An empty page in front, so nothing of the top page lies over the list.
+    private readonly WeaponPagesBed _pages = new(new FakePage(PageType.UnitList));
+    private readonly List<WeaponListPresenterBase> _presenters = new();
+
+    public void Dispose()
+    {
+        foreach (var presenter in _presenters) presenter.Clear();
+        _pages.Dispose();
+    }
+
+    private HomeTestBed _bed => _pages.Bed;
+
+    private T Start<T>(T presenter, int? unitId) where T : WeaponListPresenterBase
+    {
+        if (_bed.Current != PageType.UnitList) _bed.Go(PageType.UnitList);
+        _presenters.Add(presenter);
+        presenter.UpdateModel(unitId);
+        presenter.SetView(WeaponListView.Create());
+        presenter.Initialize();
+        return presenter;
+    }
+
+    private static int[] ShownIds(WeaponListView view) => view.ScrollGrid.GetViewItemList(false)
+        .Where(i => i.ItemData is not null).OrderBy(i => i.ListIndex)
+        .Select(i => i.UITransform!.GetComponent<WeaponListCell>()!.Icon.UserWeaponID).ToArray();
+
+    private static WeaponIcon Shown(WeaponListView view, int userWeaponId) => view.ScrollGrid.GetViewItemList(false)
+        .Where(i => i.ItemData is not null).Select(i => i.UITransform!.GetComponent<WeaponListCell>()!.Icon)
+        .First(i => i.UserWeaponID == userWeaponId);
+
+    private static bool Mark(WeaponIcon icon, string name) => icon.GameObject.Transform.Find(name)!.GameObject.ActiveSelf;
+
+    private void Tap(WeaponIcon icon)
+    {
+        _bed.Host.Click(icon.Button.GameObject);
+        _bed.Host.RunFrames(30);
+    }
+
+    [Fact]
+    public void Sell_refuses_a_locked_weapon_with_a_message_and_passes_any_other_on()
+    {
+        var chosen = new List<int>();
+        var presenter = Start(new WeaponListPresenterSell(), null);
+        presenter.onClickIcon = icon => chosen.Add(icon.UserWeaponID);
+        presenter.UpdateView();
+        _bed.Host.RunFrames(5);
+        var view = presenter.View!;
+        Assert.Equal([16, 15, 11, 14, 12], ShownIds(view));
+
+        Tap(view.Icons.First(i => i.UserWeaponID == 12));
+        var popup = Assert.IsType<CommonPopup>(PopupManager.GetCurrentPopup());
+        Assert.Equal(WordManager.GetWord("msg_weapon_is_locked"), popup.txtMessage!.Value);
+        Assert.Empty(chosen);
+        _bed.Host.Click(popup.BtnPositive.GameObject);
+        _bed.Host.RunFrames(30);
+
+        Tap(view.Icons.First(i => i.UserWeaponID == 11));
+        Assert.Equal([11], chosen);
+    }
+
+    [Fact]
+    public void Equip_change_lists_what_the_unit_may_hold_marks_its_weapon_and_reports_a_tap()
+    {
+        var chosen = new List<int>();
+        var presenter = Start(new WeaponListPresenterEquipChange(), 1);
+        presenter.OnClickIcon = chosen.Add;
+        presenter.UpdateView();
+        _bed.Host.RunFrames(5);
+        var view = presenter.View!;
+        Assert.Equal([13, 15, 12, 0], ShownIds(view));
+
+        var held = Shown(view, 0);
+        Assert.True(Mark(held, "Selected"));
+        Assert.True(Mark(held, "Equip")); // the default weapon the unit carries
+        Assert.True(Mark(Shown(view, 13), "Equip")); // another unit's
+        Assert.False(Mark(Shown(view, 13), "Selected"));
+
+        Tap(view.Icons.First(i => i.UserWeaponID == 15));
+        Assert.Equal([15], chosen);
+
+        presenter.OpenFilterPopup();
+        _bed.Host.RunFrames(30);
+        var filter = presenter.Model!.ListWithFilterSort.TypeFilter;
+        var enabled = filter.Pairs.Where(p => presenter.FilterPopupView!.OptionButton(filter, p.Id).Interactable).Select(p => p.Id);
+        Assert.Equal([3], enabled);
+    }
+
+    [Fact]
+    public void A_weapon_sold_elsewhere_leaves_the_list_at_the_refilter_after_the_sale()
+    {
+        var soldInDetail = 0;
+        var presenter = Start(new WeaponListPresenterSell(), null);
+        presenter.onCompleteSellInDetailPopup = () => soldInDetail++;
+        presenter.UpdateView();
+        _pages.Fixture.Player.User.Remove(new List<Zoq.Common.TUserWeapon> { new() { UserWeaponId = 15 } });
+        presenter.UpdateCompleteSell();
+        Assert.Equal([16, 11, 14, 12], ShownIds(presenter.View!));
+        Assert.Equal(1, soldInDetail);
+        Assert.Equal(WeaponListMode.Sell, presenter.Model!.Mode);
+    }
+}

@@ -1,0 +1,119 @@
+using Zarne.Home;
+using Zarne.Home.Item;
+using Zarne.Home.Units;
+using Zarne.Home.Weapons;
+using Zarne.Tests.Core;
+using Zarne.UI;
+using Zoq.Common;
+
+namespace Zarne.Tests.Home.Weapons;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class WeaponSellPageTests : IDisposable
+{
+    private readonly WeaponSellPage _page = new();
+    private readonly WeaponPagesBed _pages;
+
+    public WeaponSellPageTests()
+    {
+        _pages = new WeaponPagesBed(_page);
+        _pages.Fixture.Player.User.Update(new List<TUserWeapon>
+        {
+            new() { UserWeaponId = 30, WeaponId = 106, ObtainedTime = 700 },
+            new() { UserWeaponId = 31, WeaponId = 107, ObtainedTime = 800 },
+        });
+        _pages.Fixture.Player.User.Update(new TUser { Gold = 1000 });
+    }
+
+    public void Dispose() => _pages.Dispose();
+
+    private HomeTestBed _bed => _pages.Bed;
+    private WeaponSellView View => _page.Presenter!.View!;
+
+    private WeaponIcon Icon(int userWeaponId) => View.WeaponListView.ScrollGrid.GetViewItemList(false)
+        .Where(i => i.ItemData is not null).Select(i => i.UITransform!.GetComponent<WeaponListCell>()!.Icon)
+        .First(i => i.UserWeaponID == userWeaponId);
+
+    private static bool Mark(WeaponIcon icon, string name) => icon.GameObject.Transform.Find(name)!.GameObject.ActiveSelf;
+
+    private void Tap(int userWeaponId)
+    {
+        _bed.Host.Click(Icon(userWeaponId).Button.GameObject);
+        _bed.Host.RunFrames(30);
+    }
+
+    private void OpenSale()
+    {
+        _bed.Go(PageType.WeaponSell);
+        _bed.Host.RunFrames(5);
+        Assert.Equal(PageType.WeaponSell, _bed.Current);
+    }
+
+    [Fact]
+    public void An_empty_choice_shows_the_limits_and_keeps_decide_off()
+    {
+        OpenSale();
+        Assert.Equal("7", View.Amount.Value);
+        Assert.Equal("100", View.MaxAmount.Value);
+        Assert.Equal("0", View.SellAmount.Value);
+        Assert.Equal("10", View.MaxSellAmount.Value);
+        Assert.Equal("0", View.TotalSellCoin.Value);
+        Assert.False(View.DecideButton.Interactable);
+        Assert.True(Mark(Icon(12), "Cover")); // locked
+        Assert.False(Mark(Icon(11), "Cover"));
+    }
+
+    [Fact]
+    public void Choices_are_numbered_in_tap_order_and_renumbered_when_one_is_taken_back()
+    {
+        OpenSale();
+        Tap(30);
+        Tap(31);
+        Tap(11);
+        Assert.Equal("3", View.SellAmount.Value);
+        Assert.Equal("1,700", View.TotalSellCoin.Value);
+        Assert.True(View.DecideButton.Interactable);
+        Assert.Equal("3", Icon(11).txtCheckCount.Value);
+
+        Tap(31);
+        Assert.Equal("2", View.SellAmount.Value);
+        Assert.Equal("2", Icon(11).txtCheckCount.Value);
+        Assert.False(Mark(Icon(31), "Check"));
+    }
+
+    [Fact]
+    public void A_locked_weapon_is_not_chosen()
+    {
+        OpenSale();
+        Tap(12); // its cover takes the tap
+        Assert.Empty(_page.Presenter!.Model!.ChoiceUserWeaponList);
+        Assert.Equal("0", View.SellAmount.Value);
+    }
+
+    [Fact]
+    public void Decide_opens_the_confirmation_with_the_counts_and_gold()
+    {
+        OpenSale();
+        Tap(30);
+        Tap(31);
+        _bed.Host.Click(View.DecideButton.GameObject);
+        _bed.Host.RunFrames(30);
+        var popup = Assert.IsType<WeaponSellPopup>(PopupManager.GetCurrentPopup());
+        Assert.Equal("7", popup.txtBeforeAmount.Value);
+        Assert.Equal("5", popup.txtAfterAmount.Value);
+        Assert.Equal("1,000", popup.txtBeforeGold.Value);
+        Assert.StartsWith("2,700", popup.txtAfterGold.Value);
+    }
+
+    [Fact]
+    public void Coming_back_starts_with_an_empty_choice()
+    {
+        OpenSale();
+        Tap(30);
+        PopupManager.CloseAll();
+        _bed.Go(PageType.Top);
+        OpenSale();
+        Assert.Empty(_page.Presenter!.Model!.ChoiceUserWeaponList);
+        Assert.Equal("0", View.SellAmount.Value);
+    }
+}
