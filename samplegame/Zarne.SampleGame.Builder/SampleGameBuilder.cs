@@ -69,7 +69,7 @@ public static class SampleGameBuilder
         content.Add(ContentPaths.ContentIndex(content.Platform), ContentIndexJson.Write(sizes));
     }
 
-    private static void WriteSounds(BuiltContent content, IReadOnlyList<CueSheetSpec> sheets)
+    private static void WriteSounds(BuiltContent content, IReadOnlyList<CueSheetDefinition> sheets)
     {
         var listed = new List<(string ShortPath, byte[] Bytes)>();
         foreach (var sheet in sheets)

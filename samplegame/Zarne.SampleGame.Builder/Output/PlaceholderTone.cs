@@ -8,7 +8,7 @@ public static class PlaceholderTone
 {
     public const int SampleRate = 8000;
 
-    public static byte[] Wav(CueSpec cue)
+    public static byte[] Wav(CueDefinition cue)
     {
         if (cue.Seconds is <= 0 or > 30) throw new ArgumentException($"The cue {cue.Name} must last more than 0 and at most 30 seconds");
         if (cue.Frequency is <= 0 or >= SampleRate / 2.0) throw new ArgumentException($"The cue {cue.Name} needs a pitch between 0 and {SampleRate / 2} Hz");

@@ -40,7 +40,7 @@ public sealed class SampleGameSource
     }
 
     /// <summary>The cue sheets with the per-character and per-unit ones made for the master's rows.</summary>
-    public IReadOnlyList<CueSheetSpec> CueSheets() =>
+    public IReadOnlyList<CueSheetDefinition> CueSheets() =>
         Sounds.Expand(Master.Of(Character.Table).Cast<Character>().Select(c => c.character_id),
             Master.Of(Unit.Table).Cast<Unit>().Select(u => u.unit_id));
 }

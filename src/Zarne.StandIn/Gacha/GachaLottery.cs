@@ -3,7 +3,7 @@ using Zarne.SampleGame.Builder.Sources.Server;
 namespace Zarne.StandIn.Gacha;
 
 /// <summary>One lottery the server runs: its master row, its options or steps and prizes, and its ticket if any.</summary>
-public sealed record GachaLottery(Zarne.Master.Gacha Row, GachaSpec Rules, int? TicketItemId)
+public sealed record GachaLottery(Zarne.Master.Gacha Row, GachaDefinition Rules, int? TicketItemId)
 {
     public int GachaId => Row.gacha_id;
     public bool IsStepup => Row.gacha_type == 2;

@@ -2,14 +2,14 @@ namespace Zarne.SampleGame.Builder.Sources.Server;
 
 /// <summary>The operator's notices ("server/information.json") and the game's help ("server/help.json").</summary>
 public sealed record NoticeData(
-    IReadOnlyList<NoticeTabSpec> Tabs,
-    IReadOnlyList<NoticeSpec> Notices,
-    IReadOnlyList<HelpCategorySpec> HelpCategories,
-    IReadOnlyList<HelpItemSpec> HelpItems)
+    IReadOnlyList<NoticeTabDefinition> Tabs,
+    IReadOnlyList<NoticeDefinition> Notices,
+    IReadOnlyList<HelpCategoryDefinition> HelpCategories,
+    IReadOnlyList<HelpItemDefinition> HelpItems)
 {
-    private sealed record InformationFile(List<NoticeTabSpec> Tabs, List<NoticeSpec> Notices);
+    private sealed record InformationFile(List<NoticeTabDefinition> Tabs, List<NoticeDefinition> Notices);
 
-    private sealed record HelpFile(List<HelpCategorySpec> Categories, List<HelpItemSpec> Items);
+    private sealed record HelpFile(List<HelpCategoryDefinition> Categories, List<HelpItemDefinition> Items);
 
     public static NoticeData Read(string sourceFolder)
     {

@@ -4,7 +4,7 @@ namespace Zarne.SampleGame.Builder.Sources.Server;
 /// What only the game server knows of the sample game ("server/gacha.json", "server/shop.json"):
 /// the lotteries' prices and prizes and the shops' lines. The client never receives these files.
 /// </summary>
-public sealed record ServerData(IReadOnlyList<GachaSpec> Gachas, IReadOnlyList<ShopSpec> Shops)
+public sealed record ServerData(IReadOnlyList<GachaDefinition> Gachas, IReadOnlyList<ShopDefinition> Shops)
 {
     public const string FolderName = "server";
 
@@ -12,7 +12,7 @@ public sealed record ServerData(IReadOnlyList<GachaSpec> Gachas, IReadOnlyList<S
     {
         var folder = Path.Combine(sourceFolder, FolderName);
         return new ServerData(
-            SourceJson.Read<List<GachaSpec>>(Path.Combine(folder, "gacha.json")),
-            SourceJson.Read<List<ShopSpec>>(Path.Combine(folder, "shop.json")));
+            SourceJson.Read<List<GachaDefinition>>(Path.Combine(folder, "gacha.json")),
+            SourceJson.Read<List<ShopDefinition>>(Path.Combine(folder, "shop.json")));
     }
 }

@@ -1,7 +1,7 @@
 namespace Zarne.SampleGame.Builder.Sources.Server;
 
 /// <summary>One notice of "server/information.json"; each platform flag is on unless it says otherwise.</summary>
-public sealed record NoticeSpec(
+public sealed record NoticeDefinition(
     int InformationId,
     int TabId,
     int Order,

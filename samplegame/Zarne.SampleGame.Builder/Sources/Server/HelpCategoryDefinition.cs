@@ -1,0 +1,3 @@
+namespace Zarne.SampleGame.Builder.Sources.Server;
+
+public sealed record HelpCategoryDefinition(int Category, int Order, string Name);
