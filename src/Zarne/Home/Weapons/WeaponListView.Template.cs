@@ -24,36 +24,7 @@ public partial class WeaponListView
     /// <summary>The bar, the grid and the no-data mark; the counts and the sale button only where a page wants them.</summary>
     internal static void BuildParts(WeaponListView view, Transform root, bool withCounts, bool withSellButton)
     {
-        var frame = ViewFactory.Panel(root, "GridFrame", new Color(0.05f, 0.07f, 0.12f, 0.75f), raycast: false);
-        frame.RectTransform!.Stretch(Left - 8, Bottom - 8, Right - 8, Top - 8);
-
-        view.filterSortContent = FilterSortContentUI.Build(root, new Vector2(-Right, -96));
-
-        var viewport = new GameObject("ScrollView", root, rectTransform: true);
-        viewport.RectTransform!.Pivot = new Vector2(0, 1);
-        viewport.RectTransform.Stretch(Left, Bottom, Right, Top);
-        viewport.AddComponent<Image>().Color = new Color(0, 0, 0, 0);
-        viewport.AddComponent<RectMask>();
-        var content = new GameObject("Content", viewport.Transform, rectTransform: true);
-        var scroll = viewport.AddComponent<ScrollRect>();
-        scroll.Content = content.RectTransform;
-        scroll.Horizontal = false;
-        scroll.MovementType = MovementType.Clamped;
-        var template = ViewCloner.Build(content.Transform, WeaponListCell.BuildCell);
-        var grid = viewport.AddComponent<ScrollGrid>();
-        grid.itemTemplate = template.RectTransform;
-        grid.gridDirection = ScrollGrid.ScrollGridDirection.Horizontal;
-        grid.horizontalSpace.itemCount = 7;
-        grid.verticalSpace.spaceType = ScrollGrid.ItemSpaceType.Custom;
-        grid.verticalSpace.space = 14;
-        grid.paddingTop = 8;
-        view.scrollGrid = grid;
-
-        view.noData = new GameObject("NoData", root, rectTransform: true);
-        view.noData.RectTransform!.Stretch(Left, Bottom, Right, Top);
-        var noData = ViewFactory.Label(view.noData.Transform, "Text", 28, Color.White);
-        noData.Value = WordManager.GetWord("weapon_list_no_data");
-        view.noData.SetActive(false);
+        (view.filterSortContent, view.scrollGrid, view.noData) = IconGridLayout.Build(root, Top, WeaponListCell.BuildCell, "weapon_list_no_data");
 
         if (withCounts)
         {

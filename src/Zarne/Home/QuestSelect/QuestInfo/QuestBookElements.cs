@@ -7,7 +7,6 @@ using Zarne.Engine.UI;
 using Zarne.Home.QuestSelect.UI;
 using Zarne.Player;
 using Zarne.Player.Models;
-using Zarne.Player.Models;
 using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
