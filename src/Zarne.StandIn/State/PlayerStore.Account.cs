@@ -12,39 +12,26 @@ public sealed partial class PlayerStore
     public void SetAccountPassword(int userId, AccountPasswordKind kind, string password)
     {
         var hash = AccountPasswordHash.Create(password);
-        lock (_lock)
+        InTransaction(transaction =>
         {
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction();
             Execute(transaction, """
                 INSERT INTO account_passwords (user_id, kind, salt, hash, iterations) VALUES ($u, $k, $s, $h, $i)
                 ON CONFLICT (user_id, kind) DO UPDATE SET salt = excluded.salt, hash = excluded.hash, iterations = excluded.iterations
                 """, ("$u", userId), ("$k", (int)kind), ("$s", hash.Salt), ("$h", hash.Hash), ("$i", hash.Iterations));
-            transaction.Commit();
-        }
+        });
     }
 
     /// <summary>Whether the player has a password of this kind set.</summary>
-    public bool HasAccountPassword(int userId, AccountPasswordKind kind)
-    {
-        lock (_lock)
-        {
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction();
-            return ReadPassword(transaction, userId, kind) != null;
-        }
-    }
+    public bool HasAccountPassword(int userId, AccountPasswordKind kind) =>
+        InTransaction(transaction => ReadPassword(transaction, userId, kind) != null);
 
     /// <summary>
     /// Moves the account named by its relation id onto <paramref name="installHash"/> when the password
     /// matches; the password is used up. A player the install had before is detached from it. Null when refused.
     /// </summary>
-    public int? TakeOver(string installHash, string relationId, AccountPasswordKind kind, string password)
-    {
-        lock (_lock)
+    public int? TakeOver(string installHash, string relationId, AccountPasswordKind kind, string password) =>
+        InTransaction<int?>(transaction =>
         {
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction();
             using var find = Command(transaction, "SELECT user_id FROM players WHERE acount_relation_id = $r", ("$r", relationId));
             var userId = find.ExecuteScalar() is long id ? (int?)id : null;
             var stored = userId is { } u ? ReadPassword(transaction, u, kind) : null;
@@ -54,10 +41,8 @@ public sealed partial class PlayerStore
                 Execute(transaction, "UPDATE players SET install_hash = $d WHERE user_id = $u", ("$d", DetachedInstall(current)), ("$u", current));
             Execute(transaction, "UPDATE players SET install_hash = $h WHERE user_id = $u", ("$h", installHash), ("$u", target));
             Execute(transaction, "DELETE FROM account_passwords WHERE user_id = $u AND kind = $k", ("$u", target), ("$k", (int)kind));
-            transaction.Commit();
             return target;
-        }
-    }
+        });
 
     // No real install hash has this form, so a detached player can never be signed in again by accident.
     private static string DetachedInstall(int userId) => $"detached:{userId}";

@@ -51,7 +51,7 @@ public sealed partial class PlayerStore
     }
 
     private static void UpsertArchive(SqliteTransaction transaction, int userId, int questId, int readFlag) =>
-        Write(transaction, """
+        Execute(transaction, """
             INSERT INTO player_archives (user_id, quest_id, read_flag) VALUES ($u, $q, $r)
             ON CONFLICT (user_id, quest_id) DO UPDATE SET read_flag = excluded.read_flag
             """, ("$u", userId), ("$q", questId), ("$r", readFlag));

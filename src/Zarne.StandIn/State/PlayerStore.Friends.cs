@@ -63,7 +63,7 @@ public sealed partial class PlayerStore
         if (HasInvite(transaction, targetId, userId)) return FriendOutcome.OpponentInvited;
         if (FriendCount(transaction, userId) >= FriendRules.FriendMax) return FriendOutcome.MyFriendLimit;
         if (FriendCount(transaction, targetId) >= FriendRules.FriendMax) return FriendOutcome.OpponentFriendLimit;
-        Write(transaction, "INSERT INTO player_friend_invites (from_user_id, to_user_id) VALUES ($f, $t)", ("$f", userId), ("$t", targetId));
+        Execute(transaction, "INSERT INTO player_friend_invites (from_user_id, to_user_id) VALUES ($f, $t)", ("$f", userId), ("$t", targetId));
         return FriendOutcome.Done;
     });
 
@@ -83,7 +83,7 @@ public sealed partial class PlayerStore
         if (FriendCount(transaction, targetId) >= FriendRules.FriendMax) return FriendOutcome.OpponentFriendLimit;
         DeleteInvite(transaction, targetId, userId);
         DeleteInvite(transaction, userId, targetId);
-        Write(transaction, "INSERT OR IGNORE INTO player_friends (user_id, friend_user_id) VALUES ($a, $b), ($b, $a)", ("$a", userId), ("$b", targetId));
+        Execute(transaction, "INSERT OR IGNORE INTO player_friends (user_id, friend_user_id) VALUES ($a, $b), ($b, $a)", ("$a", userId), ("$b", targetId));
         return FriendOutcome.Done;
     });
 
@@ -95,7 +95,7 @@ public sealed partial class PlayerStore
 
     public void DeleteFriend(int userId, int targetId) => InTransaction(transaction =>
     {
-        Write(transaction, "DELETE FROM player_friends WHERE (user_id = $a AND friend_user_id = $b) OR (user_id = $b AND friend_user_id = $a)",
+        Execute(transaction, "DELETE FROM player_friends WHERE (user_id = $a AND friend_user_id = $b) OR (user_id = $b AND friend_user_id = $a)",
             ("$a", userId), ("$b", targetId));
         return 0;
     });
@@ -146,5 +146,5 @@ public sealed partial class PlayerStore
     }
 
     private static void DeleteInvite(SqliteTransaction transaction, int from, int to) =>
-        Write(transaction, "DELETE FROM player_friend_invites WHERE from_user_id = $f AND to_user_id = $t", ("$f", from), ("$t", to));
+        Execute(transaction, "DELETE FROM player_friend_invites WHERE from_user_id = $f AND to_user_id = $t", ("$f", from), ("$t", to));
 }

@@ -7,12 +7,9 @@ namespace Zarne.StandIn.State;
 public sealed partial class PlayerStore
 {
     /// <summary>The player's records of normal draw options and step-up lotteries.</summary>
-    public (List<TUserGachaNormalDetail> Normal, List<TUserGachaStepup> Stepup) LoadGachaRecords(int userId)
-    {
-        lock (_lock)
+    public (List<TUserGachaNormalDetail> Normal, List<TUserGachaStepup> Stepup) LoadGachaRecords(int userId) =>
+        InTransaction(transaction =>
         {
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction();
             var normal = new List<TUserGachaNormalDetail>();
             var stepup = new List<TUserGachaStepup>();
             Read(transaction, "SELECT gacha_id, detail_id, execution_count, updated_at FROM player_gacha_normal_details WHERE user_id = $u ORDER BY gacha_id, detail_id",
@@ -20,28 +17,21 @@ public sealed partial class PlayerStore
             Read(transaction, "SELECT gacha_id, step, step_count, loop_count, execution_count, updated_at FROM player_gacha_stepups WHERE user_id = $u ORDER BY gacha_id",
                 userId, r => stepup.Add(StepupRecord(r)));
             return (normal, stepup);
-        }
-    }
+        });
 
     /// <summary>
     /// Runs one draw against the player's holdings in a single transaction; its changes are kept only
     /// when the work says so. Null when there is no such player.
     /// </summary>
-    public T? WithGachaLedger<T>(int userId, DateTimeOffset now, Func<IGachaLedger, (bool Commit, T Value)> work) where T : class
-    {
-        lock (_lock)
+    public T? WithGachaLedger<T>(int userId, DateTimeOffset now, Func<IGachaLedger, (bool Commit, T Value)> work) where T : class =>
+        InTransaction(transaction =>
         {
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction();
             var ledger = SqliteGachaLedger.Open(transaction, userId, now);
-            if (ledger == null) return null;
+            if (ledger == null) return (Commit: false, Value: (T?)null);
             var (commit, value) = work(ledger);
-            if (!commit) return value;
-            ledger.Flush();
-            transaction.Commit();
-            return value;
-        }
-    }
+            if (commit) ledger.Flush();
+            return (Commit: commit, Value: (T?)value);
+        }, draw => draw.Commit).Value;
 
     private static TUserGachaNormalDetail NormalRecord(SqliteDataReader r) => new()
     {

@@ -6,12 +6,9 @@ namespace Zarne.StandIn.State;
 public sealed partial class PlayerStore
 {
     /// <summary>The player's whole state, or null when there is no such player.</summary>
-    public PlayerState? Load(int userId)
-    {
-        lock (_lock)
+    public PlayerState? Load(int userId) =>
+        InTransaction(transaction =>
         {
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction();
             var state = LoadAccount(transaction, userId);
             if (state == null) return null;
             Read(transaction, "SELECT unit_id, rarity, lv, max_lv, exp, obtained_time, avatar_rarity FROM player_units WHERE user_id = $u ORDER BY unit_id",
@@ -42,8 +39,7 @@ public sealed partial class PlayerStore
             Read(transaction, "SELECT quest_id, read_flag FROM player_archives WHERE user_id = $u ORDER BY rowid",
                 userId, r => state.Archives.Add(new TUserArchive { QuestId = r.GetInt32(0), ReadFlag = r.GetInt32(1) }));
             return state;
-        }
-    }
+        });
 
     internal static PlayerState? LoadAccount(SqliteTransaction transaction, int userId)
     {

@@ -24,11 +24,9 @@ public sealed partial class PlayerStore
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(maxDay, 1);
         var today = now.ToOffset(TimeSpan.FromHours(9)).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
-        lock (_lock)
+        return InTransaction<int?>(transaction =>
         {
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction();
-            using (var create = Command(transaction, LoginBonusSchemaSql)) create.ExecuteNonQuery();
+            Execute(transaction, LoginBonusSchemaSql);
             int collected = 0;
             using (var read = Command(transaction,
                        "SELECT days_collected, last_collected_on FROM player_login_bonuses WHERE user_id = $u AND login_bonus_id = $l",
@@ -41,27 +39,21 @@ public sealed partial class PlayerStore
                     collected = r.GetInt32(0) % maxDay;
                 }
             }
-            using var write = Command(transaction, """
+            Execute(transaction, """
                 INSERT INTO player_login_bonuses (user_id, login_bonus_id, sheet_id, days_collected, last_collected_on)
                 VALUES ($u, $l, $s, $d, $t)
                 ON CONFLICT (user_id, login_bonus_id) DO UPDATE SET sheet_id = $s, days_collected = $d, last_collected_on = $t
                 """, ("$u", userId), ("$l", loginBonusId), ("$s", sheetId), ("$d", collected + 1), ("$t", today));
-            write.ExecuteNonQuery();
-            transaction.Commit();
             return collected;
-        }
+        });
     }
 
     /// <summary>The player's crystals, free and paid, or null for an unknown player.</summary>
-    public (int Free, int Paid)? Crystals(int userId)
-    {
-        lock (_lock)
+    public (int Free, int Paid)? Crystals(int userId) =>
+        InTransaction<(int Free, int Paid)?>(transaction =>
         {
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction();
             using var read = Command(transaction, "SELECT crystal_free, crystal_payment FROM players WHERE user_id = $u", ("$u", userId));
             using var r = read.ExecuteReader();
             return r.Read() ? (r.GetInt32(0), r.GetInt32(1)) : null;
-        }
-    }
+        });
 }

@@ -18,11 +18,10 @@ public sealed partial class PlayerStore
         InTransaction(transaction =>
         {
             RefreshMissions(transaction, userId, master, now);
-            using (var add = Command(transaction, """
+            Execute(transaction, """
                 INSERT INTO player_condition_counts (user_id, condition_id, condition_detail_id, count, updated_at) VALUES ($u, $c, $d, $n, $t)
                 ON CONFLICT (user_id, condition_id, condition_detail_id) DO UPDATE SET count = count + excluded.count, updated_at = excluded.updated_at
-                """, ("$u", userId), ("$c", conditionId), ("$d", conditionDetailId), ("$n", amount), ("$t", MissionRules.Text(GameTime(now)))))
-                add.ExecuteNonQuery();
+                """, ("$u", userId), ("$c", conditionId), ("$d", conditionDetailId), ("$n", amount), ("$t", MissionRules.Text(GameTime(now))));
             return RefreshMissions(transaction, userId, master, now);
         });
 
@@ -66,9 +65,8 @@ public sealed partial class PlayerStore
             foreach (var id in achievementIds)
             {
                 foreach (var reward in master.Of(AchievementReward.Table).Gets(id)) grant.Give(reward.resource_type, reward.resource_id, reward.amount);
-                using var mark = Command(transaction, "UPDATE player_achievements SET receive_flag = 1, updated_at = $t WHERE user_id = $u AND achievement_id = $a",
+                Execute(transaction, "UPDATE player_achievements SET receive_flag = 1, updated_at = $t WHERE user_id = $u AND achievement_id = $a",
                     ("$u", userId), ("$a", id), ("$t", updatedAt));
-                mark.ExecuteNonQuery();
                 received.Add(records[id] with { Receive = true, UpdatedAt = updatedAt });
             }
             return ((IReadOnlyList<MissionRecord>)received, grant.Result());
@@ -96,7 +94,7 @@ public sealed partial class PlayerStore
                 .Select(r => MissionRules.PeriodStart(r.category, now)).OfType<DateTime>().DefaultIfEmpty(DateTime.MinValue).Max();
             if (MissionRules.Parse(held.UpdatedAt) >= start) continue;
             counts[key] = (0, nowText);
-            Write(transaction, "UPDATE player_condition_counts SET count = 0, updated_at = $t WHERE user_id = $u AND condition_id = $c AND condition_detail_id = $d",
+            Execute(transaction, "UPDATE player_condition_counts SET count = 0, updated_at = $t WHERE user_id = $u AND condition_id = $c AND condition_detail_id = $d",
                 ("$u", userId), ("$c", key.Item1), ("$d", key.Item2), ("$t", nowText));
         }
 
@@ -113,7 +111,7 @@ public sealed partial class PlayerStore
             if (cleared) record = (true, record.Receive, nowText);
             if (fresh || cleared)
             {
-                Write(transaction, """
+                Execute(transaction, """
                     INSERT INTO player_achievements (user_id, achievement_id, clear_flag, receive_flag, updated_at) VALUES ($u, $a, $c, $r, $t)
                     ON CONFLICT (user_id, achievement_id) DO UPDATE SET clear_flag = excluded.clear_flag, receive_flag = excluded.receive_flag, updated_at = excluded.updated_at
                     """, ("$u", userId), ("$a", row.id), ("$c", record.Clear ? 1 : 0), ("$r", record.Receive ? 1 : 0), ("$t", record.UpdatedAt));
@@ -122,23 +120,5 @@ public sealed partial class PlayerStore
         }
         var countList = counts.OrderBy(p => p.Key).Select(p => new ConditionCount(p.Key.Item1, p.Key.Item2, p.Value.Count)).ToArray();
         return new MissionProgress(records, countList);
-    }
-
-    private T InTransaction<T>(Func<SqliteTransaction, T> work)
-    {
-        lock (_lock)
-        {
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction();
-            var result = work(transaction);
-            transaction.Commit();
-            return result;
-        }
-    }
-
-    private static void Write(SqliteTransaction transaction, string sql, params (string Name, object? Value)[] parameters)
-    {
-        using var command = Command(transaction, sql, parameters);
-        command.ExecuteNonQuery();
     }
 }

@@ -67,16 +67,16 @@ public sealed partial class PlayerStore
             foreach (var id in presentBoxIds)
             {
                 // A present that cannot be given must leave nothing half-written behind.
-                Write(transaction, "SAVEPOINT present");
+                Execute(transaction, "SAVEPOINT present");
                 try
                 {
                     GivePresent(transaction, grant, userId, id, now);
-                    Write(transaction, "RELEASE present");
+                    Execute(transaction, "RELEASE present");
                 }
                 catch (GrantRefusedException)
                 {
-                    Write(transaction, "ROLLBACK TO present");
-                    Write(transaction, "RELEASE present");
+                    Execute(transaction, "ROLLBACK TO present");
+                    Execute(transaction, "RELEASE present");
                     notReceived.Add(id);
                 }
             }
@@ -93,7 +93,7 @@ public sealed partial class PlayerStore
         if (present.LimitedAt is { } limit && string.CompareOrdinal(limit, nowText) <= 0) throw new GrantRefusedException($"Present {presentBoxId} is past its deadline");
         var replacedBefore = grant.ReplacedCount;
         grant.Give(present.ResourceType, present.ResourceId, present.Amount);
-        Write(transaction, "UPDATE player_presents SET received_at = $t, is_resource_replace = $r WHERE present_box_id = $p",
+        Execute(transaction, "UPDATE player_presents SET received_at = $t, is_resource_replace = $r WHERE present_box_id = $p",
             ("$t", nowText), ("$r", grant.ReplacedCount > replacedBefore ? 1 : 0), ("$p", presentBoxId));
     }
 

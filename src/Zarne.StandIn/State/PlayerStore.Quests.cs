@@ -9,64 +9,47 @@ public sealed partial class PlayerStore
     {
         var run = new QuestRun(questId, deckNo, Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16)),
             now.ToOffset(TimeSpan.FromHours(9)).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
-        lock (_lock)
+        InTransaction(transaction =>
         {
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction();
-            using var upsert = Command(transaction, """
+            Execute(transaction, """
                 INSERT INTO player_quest_runs (user_id, quest_id, deck_no, token, start_at) VALUES ($u, $q, $d, $t, $s)
                 ON CONFLICT (user_id) DO UPDATE SET quest_id = $q, deck_no = $d, token = $t, start_at = $s
                 """, ("$u", userId), ("$q", questId), ("$d", deckNo), ("$t", run.Token), ("$s", run.StartAt));
-            upsert.ExecuteNonQuery();
-            transaction.Commit();
-        }
+        });
         return run;
     }
 
     /// <summary>The player's open run, or null.</summary>
-    public QuestRun? FindQuestRun(int userId)
-    {
-        lock (_lock)
+    public QuestRun? FindQuestRun(int userId) =>
+        InTransaction(transaction =>
         {
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction();
             using var read = Command(transaction, "SELECT quest_id, deck_no, token, start_at FROM player_quest_runs WHERE user_id = $u", ("$u", userId));
             using var r = read.ExecuteReader();
             return r.Read() ? new QuestRun(r.GetInt32(0), r.GetInt32(1), r.GetString(2), r.GetString(3)) : null;
-        }
-    }
+        });
 
     /// <summary>Closes the open run; with <paramref name="cleared"/> the quest's clear count goes up. Returns the new count.</summary>
-    public int EndQuest(int userId, int questId, bool cleared)
-    {
-        lock (_lock)
+    public int EndQuest(int userId, int questId, bool cleared) =>
+        InTransaction(transaction =>
         {
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction();
-            using (var delete = Command(transaction, "DELETE FROM player_quest_runs WHERE user_id = $u", ("$u", userId))) delete.ExecuteNonQuery();
+            Execute(transaction, "DELETE FROM player_quest_runs WHERE user_id = $u", ("$u", userId));
             if (cleared)
             {
-                using var upsert = Command(transaction, """
+                Execute(transaction, """
                     INSERT INTO player_quests (user_id, quest_id, clear_count) VALUES ($u, $q, 1)
                     ON CONFLICT (user_id, quest_id) DO UPDATE SET clear_count = clear_count + 1
                     """, ("$u", userId), ("$q", questId));
-                upsert.ExecuteNonQuery();
             }
             int count;
             using (var read = Command(transaction, "SELECT clear_count FROM player_quests WHERE user_id = $u AND quest_id = $q", ("$u", userId), ("$q", questId)))
                 count = read.ExecuteScalar() is { } value ? Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture) : 0;
-            transaction.Commit();
             return count;
-        }
-    }
+        });
 
     /// <summary>Takes crystals, free ones first; false, with nothing taken, when the player has too few.</summary>
-    public bool SpendCrystals(int userId, int amount)
-    {
-        lock (_lock)
+    public bool SpendCrystals(int userId, int amount) =>
+        InTransaction(transaction =>
         {
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction();
             int free, paid;
             using (var read = Command(transaction, "SELECT crystal_free, crystal_payment FROM players WHERE user_id = $u", ("$u", userId)))
             using (var r = read.ExecuteReader())
@@ -77,13 +60,10 @@ public sealed partial class PlayerStore
             }
             if (free + paid < amount) return false;
             int fromFree = Math.Min(free, amount);
-            using var update = Command(transaction, "UPDATE players SET crystal_free = $f, crystal_payment = $p WHERE user_id = $u",
+            Execute(transaction, "UPDATE players SET crystal_free = $f, crystal_payment = $p WHERE user_id = $u",
                 ("$f", free - fromFree), ("$p", paid - (amount - fromFree)), ("$u", userId));
-            update.ExecuteNonQuery();
-            transaction.Commit();
             return true;
-        }
-    }
+        });
 
     /// <summary>
     /// Takes the items a run spent; all or nothing: false, with nothing taken, when the player holds fewer of one.
@@ -92,10 +72,8 @@ public sealed partial class PlayerStore
     public List<Zoq.Common.TUserItem>? TakeItems(int userId, IEnumerable<(int ItemId, int Amount)> spent)
     {
         var totals = spent.Where(s => s.Amount != 0).GroupBy(s => s.ItemId).ToDictionary(g => g.Key, g => g.Sum(s => s.Amount));
-        lock (_lock)
+        return InTransaction(transaction =>
         {
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction();
             var rows = new List<Zoq.Common.TUserItem>();
             foreach (var (itemId, amount) in totals)
             {
@@ -104,13 +82,11 @@ public sealed partial class PlayerStore
                 using (var read = Command(transaction, "SELECT amount FROM player_items WHERE user_id = $u AND item_id = $i", ("$u", userId), ("$i", itemId)))
                     owned = read.ExecuteScalar() is { } value ? Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture) : 0;
                 if (owned < amount) return null;
-                using var update = Command(transaction, "UPDATE player_items SET amount = $a WHERE user_id = $u AND item_id = $i",
+                Execute(transaction, "UPDATE player_items SET amount = $a WHERE user_id = $u AND item_id = $i",
                     ("$a", owned - amount), ("$u", userId), ("$i", itemId));
-                update.ExecuteNonQuery();
                 rows.Add(new Zoq.Common.TUserItem { UserId = userId, ItemId = itemId, Amount = owned - amount });
             }
-            transaction.Commit();
             return rows;
-        }
+        }, rows => rows is not null);
     }
 }

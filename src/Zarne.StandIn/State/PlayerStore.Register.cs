@@ -9,44 +9,26 @@ public sealed partial class PlayerStore
     private const string RelationIdAlphabet = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
 
     /// <summary>The player of an install, or null when the install is not registered.</summary>
-    public int? FindUserId(string installHash)
-    {
-        lock (_lock)
-        {
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction();
-            return FindUserId(transaction, installHash);
-        }
-    }
+    public int? FindUserId(string installHash) =>
+        InTransaction(transaction => FindUserId(transaction, installHash));
 
     /// <summary>Makes the player of a new install; an install already registered keeps its player.</summary>
-    public int Register(string installHash, int storeType, DateTimeOffset now)
-    {
-        lock (_lock)
+    public int Register(string installHash, int storeType, DateTimeOffset now) =>
+        InTransaction(transaction =>
         {
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction();
             if (FindUserId(transaction, installHash) is { } existing) return existing;
             var userId = InsertPlayer(transaction, installHash, storeType, now);
             InsertStarterRows(transaction, userId, now.ToUnixTimeSeconds());
-            transaction.Commit();
             return userId;
-        }
-    }
+        });
 
     /// <summary>Records a sign-in of the install's player.</summary>
-    public void TouchLogin(int userId, DateTimeOffset now)
-    {
-        lock (_lock)
+    public void TouchLogin(int userId, DateTimeOffset now) =>
+        InTransaction(transaction =>
         {
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction();
-            using var update = Command(transaction, "UPDATE players SET last_login = $t WHERE user_id = $u",
+            Execute(transaction, "UPDATE players SET last_login = $t WHERE user_id = $u",
                 ("$t", JapanTime(now)), ("$u", userId));
-            update.ExecuteNonQuery();
-            transaction.Commit();
-        }
-    }
+        });
 
     /// <summary>Date text in the server's form, Japan time.</summary>
     public static string JapanTime(DateTimeOffset moment) =>
@@ -116,12 +98,6 @@ public sealed partial class PlayerStore
             ("$u", userId), ("$b", SampleGameIds.HomeBackground), ("$t", now));
         Execute(transaction, "INSERT INTO player_emblems (user_id, emblem_id, obtained_time) VALUES ($u, $e, $t)",
             ("$u", userId), ("$e", SampleGameIds.Emblem), ("$t", now));
-    }
-
-    private static void Execute(SqliteTransaction transaction, string sql, params (string Name, object? Value)[] parameters)
-    {
-        using var command = Command(transaction, sql, parameters);
-        command.ExecuteNonQuery();
     }
 
     private static int FreeViewUserId(SqliteTransaction transaction)

@@ -151,20 +151,18 @@ public sealed partial class PlayerStore
         );
         """;
 
-    private static void CreateSchema(SqliteConnection connection)
+    private static void CreateSchema(SqliteTransaction transaction)
     {
-        using var transaction = connection.BeginTransaction();
-        using (var create = Command(transaction, SchemaSql)) create.ExecuteNonQuery();
-        using (var create = Command(transaction, ProgressSchemaSql)) create.ExecuteNonQuery();
-        using (var create = Command(transaction, PresentSchemaSql)) create.ExecuteNonQuery();
-        using (var create = Command(transaction, FriendSchemaSql)) create.ExecuteNonQuery();
+        Execute(transaction, SchemaSql);
+        Execute(transaction, ProgressSchemaSql);
+        Execute(transaction, PresentSchemaSql);
+        Execute(transaction, FriendSchemaSql);
         using (var read = Command(transaction, "SELECT version FROM schema_info LIMIT 1"))
         {
             var version = read.ExecuteScalar();
             if (version == null)
             {
-                using var insert = Command(transaction, "INSERT INTO schema_info (version) VALUES ($v)", ("$v", SchemaVersion));
-                insert.ExecuteNonQuery();
+                Execute(transaction, "INSERT INTO schema_info (version) VALUES ($v)", ("$v", SchemaVersion));
             }
             else if (Convert.ToInt32(version, System.Globalization.CultureInfo.InvariantCulture) != SchemaVersion)
             {
@@ -172,6 +170,5 @@ public sealed partial class PlayerStore
                     $"The stand-in database has schema version {version}, this stand-in knows {SchemaVersion}");
             }
         }
-        transaction.Commit();
     }
 }

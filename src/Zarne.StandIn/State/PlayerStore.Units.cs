@@ -19,10 +19,8 @@ public sealed partial class PlayerStore
     public LevelupResult LevelupUnit(int userId, int unitId, IReadOnlyList<(int ItemId, int Amount)> items, bool exchangeCrystal,
         Func<int, int, int, UnitGrowthStep?> rules)
     {
-        lock (_lock)
+        return InTransaction(transaction =>
         {
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction();
             TUserUnit unit;
             using (var read = Command(transaction, "SELECT rarity, lv, max_lv, exp, obtained_time, avatar_rarity FROM player_units WHERE user_id = $u AND unit_id = $n",
                 ("$u", userId), ("$n", unitId)))
@@ -45,9 +43,8 @@ public sealed partial class PlayerStore
                 using (var read = Command(transaction, "SELECT amount FROM player_items WHERE user_id = $u AND item_id = $i", ("$u", userId), ("$i", itemId)))
                     owned = read.ExecuteScalar() is { } value ? Convert.ToInt32(value, CultureInfo.InvariantCulture) : 0;
                 if (owned < amount) return Refuse($"item {itemId}: {amount} asked, {owned} held");
-                using var update = Command(transaction, "UPDATE player_items SET amount = $a WHERE user_id = $u AND item_id = $i",
+                Execute(transaction, "UPDATE player_items SET amount = $a WHERE user_id = $u AND item_id = $i",
                     ("$a", owned - amount), ("$u", userId), ("$i", itemId));
-                update.ExecuteNonQuery();
                 rows.Add(new TUserItem { UserId = userId, ItemId = itemId, Amount = owned - amount });
             }
 
@@ -69,17 +66,14 @@ public sealed partial class PlayerStore
                 if (free + paid < crystals) return Refuse($"{crystals} crystals needed, {free + paid} held");
             }
             int fromFree = Math.Min(free, crystals);
-            using (var update = Command(transaction, "UPDATE players SET gold = $g, crystal_free = $f, crystal_payment = $p WHERE user_id = $u",
-                ("$g", gold - step.Gold + shortfall), ("$f", free - fromFree), ("$p", paid - (crystals - fromFree)), ("$u", userId)))
-                update.ExecuteNonQuery();
-            using (var update = Command(transaction, "UPDATE player_units SET lv = $l, exp = $e WHERE user_id = $u AND unit_id = $n",
-                ("$l", step.Lv), ("$e", step.Exp), ("$u", userId), ("$n", unitId)))
-                update.ExecuteNonQuery();
-            transaction.Commit();
+            Execute(transaction, "UPDATE players SET gold = $g, crystal_free = $f, crystal_payment = $p WHERE user_id = $u",
+                ("$g", gold - step.Gold + shortfall), ("$f", free - fromFree), ("$p", paid - (crystals - fromFree)), ("$u", userId));
+            Execute(transaction, "UPDATE player_units SET lv = $l, exp = $e WHERE user_id = $u AND unit_id = $n",
+                ("$l", step.Lv), ("$e", step.Exp), ("$u", userId), ("$n", unitId));
             unit.Lv = step.Lv;
             unit.Exp = step.Exp;
             return new LevelupResult(null, unit, rows);
-        }
+        }, levelup => levelup.Refusal is null);
 
         static LevelupResult Refuse(string why) => new(why, null, []);
     }

@@ -16,10 +16,8 @@ public sealed partial class PlayerStore
     /// </summary>
     public WeaponSaleResult SellWeapons(int userId, IReadOnlyList<int> userWeaponIds, Func<int, int?> sellCoin)
     {
-        lock (_lock)
+        return InTransaction(transaction =>
         {
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction();
             var sold = new List<TUserWeapon>();
             long total = 0;
             foreach (var id in userWeaponIds)
@@ -46,25 +44,18 @@ public sealed partial class PlayerStore
             if (gold < 0) return Refuse("no player row");
             int after = (int)Math.Min(MaxGold, gold + total);
             Execute(transaction, "UPDATE players SET gold = $g WHERE user_id = $u", ("$g", after), ("$u", userId));
-            transaction.Commit();
             return new WeaponSaleResult(null, sold, after);
-        }
+        }, sale => sale.Refusal is null);
 
         static WeaponSaleResult Refuse(string why) => new(why, [], 0);
     }
 
     /// <summary>Sets the lock of an owned weapon; false when the player does not own it.</summary>
-    public bool SetWeaponLock(int userId, int userWeaponId, bool locked)
-    {
-        lock (_lock)
+    public bool SetWeaponLock(int userId, int userWeaponId, bool locked) =>
+        InTransaction(transaction =>
         {
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction();
             using var update = Command(transaction, "UPDATE player_weapons SET lock_flag = $l WHERE user_id = $u AND user_weapon_id = $w",
                 ("$l", locked ? 1 : 0), ("$u", userId), ("$w", userWeaponId));
-            bool changed = update.ExecuteNonQuery() == 1;
-            transaction.Commit();
-            return changed;
-        }
-    }
+            return update.ExecuteNonQuery() == 1;
+        });
 }

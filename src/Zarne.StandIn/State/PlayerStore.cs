@@ -5,6 +5,8 @@ namespace Zarne.StandIn.State;
 /// <summary>
 /// Player state in one SQLite file. Every statement is parameterised; calls are serialised, which
 /// is plenty for one local client. Connections are not pooled so the file is free after a stop.
+/// Every method reads and writes through <see cref="InTransaction{T}(Func{SqliteTransaction, T})"/>,
+/// so one call is one transaction: all it writes, or nothing.
 /// </summary>
 public sealed partial class PlayerStore
 {
@@ -23,14 +25,40 @@ public sealed partial class PlayerStore
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
         }.ToString();
-        lock (_lock)
-        {
-            using var connection = Open();
-            CreateSchema(connection);
-        }
+        InTransaction(CreateSchema);
     }
 
     public string DatabasePath { get; }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> under the store's lock in one transaction and commits what it
+    /// wrote when it returns; when it throws (a <see cref="GrantRefusedException"/>, say), nothing is kept.
+    /// </summary>
+    private T InTransaction<T>(Func<SqliteTransaction, T> work) => InTransaction(work, _ => true);
+
+    /// <inheritdoc cref="InTransaction{T}(Func{SqliteTransaction, T})"/>
+    private void InTransaction(Action<SqliteTransaction> work) => InTransaction(transaction =>
+    {
+        work(transaction);
+        return true;
+    });
+
+    /// <summary>
+    /// As <see cref="InTransaction{T}(Func{SqliteTransaction, T})"/>, but what <paramref name="work"/>
+    /// wrote is kept only when <paramref name="keep"/> holds for its result, so a refusal found
+    /// half-way can be returned as a value and still leave nothing written.
+    /// </summary>
+    private T InTransaction<T>(Func<SqliteTransaction, T> work, Func<T, bool> keep)
+    {
+        lock (_lock)
+        {
+            using var connection = Open();
+            using var transaction = connection.BeginTransaction();
+            var result = work(transaction);
+            if (keep(result)) transaction.Commit();
+            return result;
+        }
+    }
 
     private SqliteConnection Open()
     {
@@ -46,5 +74,12 @@ public sealed partial class PlayerStore
         command.CommandText = sql;
         foreach (var (name, value) in parameters) command.Parameters.AddWithValue(name, value ?? DBNull.Value);
         return command;
+    }
+
+    /// <summary>Runs one statement that returns no rows.</summary>
+    internal static void Execute(SqliteTransaction transaction, string sql, params (string Name, object? Value)[] parameters)
+    {
+        using var command = Command(transaction, sql, parameters);
+        command.ExecuteNonQuery();
     }
 }

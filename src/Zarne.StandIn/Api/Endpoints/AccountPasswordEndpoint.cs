@@ -4,16 +4,14 @@ using Zarne.StandIn.State;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>Sets the signed-in player's transfer or link password; a password outside the rule is refused.</summary>
-public abstract class AccountPasswordEndpoint<TRequest, TResponse>(AccountPasswordKind kind) : GameEndpoint<TRequest>
+public abstract class AccountPasswordEndpoint<TRequest, TResponse>(AccountPasswordKind kind) : PlayerEndpoint<TRequest>
     where TRequest : IMessage<TRequest>, new()
     where TResponse : IMessage, new()
 {
     protected abstract string PasswordOf(TRequest request);
 
-    protected override EndpointResult Handle(TRequest request, RequestContext context)
+    protected override EndpointResult Handle(TRequest request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId)
-            return EndpointResult.Fail(ResStatusCode.Error, $"{Path} for an install that is not registered");
         var password = PasswordOf(request);
         if (!AccountPasswordRule.IsValid(password))
             return EndpointResult.Fail(ResStatusCode.Error,

@@ -3,14 +3,13 @@ using Zoq.Achievement;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"achievement/get_list": every mission of the player now, with the condition counts.</summary>
-public sealed class AchievementGetListEndpoint : GameEndpoint<RequestGetList>
+public sealed class AchievementGetListEndpoint : PlayerEndpoint<RequestGetList>
 {
     public override string Path => "achievement/get_list";
 
     // The client merges whatever arrives, so every record is sent whatever time it already holds.
-    protected override EndpointResult Handle(RequestGetList request, RequestContext context)
+    protected override EndpointResult Handle(RequestGetList request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId) return MissionReplies.Unregistered(Path);
         var progress = context.Players.Missions(userId, context.Master, context.Now);
         var reply = new ResponseGetList();
         MissionReplies.Fill(progress.Records, reply.TUserAchievementList, reply.TUserAchievementDailyList, reply.TUserAchievementWeeklyList);

@@ -4,13 +4,12 @@ using Zoq.Achievement;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"achievement/receive_all": the rewards of several cleared missions, all or none.</summary>
-public sealed class AchievementReceiveAllEndpoint : GameEndpoint<RequestReceiveAll>
+public sealed class AchievementReceiveAllEndpoint : PlayerEndpoint<RequestReceiveAll>
 {
     public override string Path => "achievement/receive_all";
 
-    protected override EndpointResult Handle(RequestReceiveAll request, RequestContext context)
+    protected override EndpointResult Handle(RequestReceiveAll request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId) return MissionReplies.Unregistered(Path);
         try
         {
             var (received, result) = context.Players.ReceiveMissions(userId, context.Master, request.AchievementIdList, context.Now);

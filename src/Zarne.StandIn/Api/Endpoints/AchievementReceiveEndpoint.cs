@@ -4,13 +4,12 @@ using Zoq.Achievement;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"achievement/receive": the rewards of one cleared mission.</summary>
-public sealed class AchievementReceiveEndpoint : GameEndpoint<RequestReceive>
+public sealed class AchievementReceiveEndpoint : PlayerEndpoint<RequestReceive>
 {
     public override string Path => "achievement/receive";
 
-    protected override EndpointResult Handle(RequestReceive request, RequestContext context)
+    protected override EndpointResult Handle(RequestReceive request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId) return MissionReplies.Unregistered(Path);
         try
         {
             var (received, result) = context.Players.ReceiveMissions(userId, context.Master, [request.AchievementId], context.Now);

@@ -4,13 +4,12 @@ using Zoq.Archive;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"archive/read": a replayed story is marked read.</summary>
-public sealed class ArchiveReadEndpoint : GameEndpoint<RequestRead>
+public sealed class ArchiveReadEndpoint : PlayerEndpoint<RequestRead>
 {
     public override string Path => "archive/read";
 
-    protected override EndpointResult Handle(RequestRead request, RequestContext context)
+    protected override EndpointResult Handle(RequestRead request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId) return MissionReplies.Unregistered(Path);
         try
         {
             var record = context.Players.ReadArchive(userId, context.Master, request.QuestId);

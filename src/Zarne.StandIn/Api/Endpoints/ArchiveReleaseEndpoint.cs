@@ -4,13 +4,12 @@ using Zoq.Archive;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"archive/release": an archived event story is unlocked with its items.</summary>
-public sealed class ArchiveReleaseEndpoint : GameEndpoint<RequestRelease>
+public sealed class ArchiveReleaseEndpoint : PlayerEndpoint<RequestRelease>
 {
     public override string Path => "archive/release";
 
-    protected override EndpointResult Handle(RequestRelease request, RequestContext context)
+    protected override EndpointResult Handle(RequestRelease request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId) return MissionReplies.Unregistered(Path);
         try
         {
             var (record, result) = context.Players.ReleaseArchive(userId, context.Master, request.QuestId, context.Now);

@@ -3,14 +3,12 @@ using Zoq.Billing;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"billing/cancel_android": closes a purchase the player cancelled in the store.</summary>
-public sealed class BillingCancelAndroidEndpoint : GameEndpoint<RequestCancelAndroid>
+public sealed class BillingCancelAndroidEndpoint : PlayerEndpoint<RequestCancelAndroid>
 {
     public override string Path => "billing/cancel_android";
 
-    protected override EndpointResult Handle(RequestCancelAndroid request, RequestContext context)
+    protected override EndpointResult Handle(RequestCancelAndroid request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId)
-            return EndpointResult.Fail(ResStatusCode.Error, "billing/cancel_android for an install that is not registered");
         if (context.Players.PurchaseProduct(userId, request.Id) is null)
             return EndpointResult.Fail(ResStatusCode.BillingError, "There is no such purchase");
         context.Players.CancelPurchase(userId, request.Id);

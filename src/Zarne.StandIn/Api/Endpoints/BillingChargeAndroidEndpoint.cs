@@ -10,14 +10,12 @@ namespace Zarne.StandIn.Api.Endpoints;
 /// very purchase id and product, once. Every refusal is the same billing error; nothing of the
 /// receipt is logged or echoed.
 /// </summary>
-public sealed class BillingChargeAndroidEndpoint(SandboxStoreTrust trust) : GameEndpoint<RequestChargeAndroid>
+public sealed class BillingChargeAndroidEndpoint(SandboxStoreTrust trust) : PlayerEndpoint<RequestChargeAndroid>
 {
     public override string Path => "billing/charge_android";
 
-    protected override EndpointResult Handle(RequestChargeAndroid request, RequestContext context)
+    protected override EndpointResult Handle(RequestChargeAndroid request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId)
-            return EndpointResult.Fail(ResStatusCode.Error, "billing/charge_android for an install that is not registered");
         var purchase = trust.Verify(request.SignedData, request.Signature);
         if (purchase is null
             || purchase.ProductId != request.ProductId

@@ -4,14 +4,12 @@ using Zoq.Billing;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"billing/confirm_android": opens a purchase of a pack and gives its id for the store.</summary>
-public sealed class BillingConfirmAndroidEndpoint : GameEndpoint<RequestConfirmAndroid>
+public sealed class BillingConfirmAndroidEndpoint : PlayerEndpoint<RequestConfirmAndroid>
 {
     public override string Path => "billing/confirm_android";
 
-    protected override EndpointResult Handle(RequestConfirmAndroid request, RequestContext context)
+    protected override EndpointResult Handle(RequestConfirmAndroid request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId)
-            return EndpointResult.Fail(ResStatusCode.Error, "billing/confirm_android for an install that is not registered");
         if (BillingProducts.ByPricingCode(request.PricingCode) is not { } product)
             return EndpointResult.Fail(ResStatusCode.BillingShopOutOfPeriod, "The product is not on sale");
         // The age limits need a registered birth month before anything is sold.

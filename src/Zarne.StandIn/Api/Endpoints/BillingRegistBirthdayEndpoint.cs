@@ -4,16 +4,14 @@ using Zoq.Billing;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"billing/regist_birthday": the player's birth month as yyyyMM, from January 1900 to the current month.</summary>
-public sealed class BillingRegistBirthdayEndpoint : GameEndpoint<RequestRegistBirthday>
+public sealed class BillingRegistBirthdayEndpoint : PlayerEndpoint<RequestRegistBirthday>
 {
     public const int MinYear = 1900;
 
     public override string Path => "billing/regist_birthday";
 
-    protected override EndpointResult Handle(RequestRegistBirthday request, RequestContext context)
+    protected override EndpointResult Handle(RequestRegistBirthday request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId)
-            return EndpointResult.Fail(ResStatusCode.Error, "billing/regist_birthday for an install that is not registered");
         if (!IsValid(request.Birthday, context.Now))
             return EndpointResult.Fail(ResStatusCode.Error, "The birthday is not a month from January 1900 to now");
         context.Players.RegisterBirthday(userId, request.Birthday);

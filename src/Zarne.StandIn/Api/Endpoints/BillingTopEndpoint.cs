@@ -4,14 +4,12 @@ using Zoq.Billing;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"billing/top": the crystal packs on sale and whether the player has registered a birth month.</summary>
-public sealed class BillingTopEndpoint : GameEndpoint<RequestTop>
+public sealed class BillingTopEndpoint : PlayerEndpoint<RequestTop>
 {
     public override string Path => "billing/top";
 
-    protected override EndpointResult Handle(RequestTop request, RequestContext context)
+    protected override EndpointResult Handle(RequestTop request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId)
-            return EndpointResult.Fail(ResStatusCode.Error, "billing/top for an install that is not registered");
         var reply = new ResponseTop { RegisteredBirthday = context.Players.Birthday(userId) ?? 0 };
         var index = 0;
         foreach (var product in BillingProducts.All)

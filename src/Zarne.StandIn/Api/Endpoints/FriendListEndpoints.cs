@@ -3,13 +3,12 @@ using Zoq.Friend;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"friend/top": the friends and the open invitations both ways.</summary>
-public sealed class FriendTopEndpoint : GameEndpoint<RequestTop>
+public sealed class FriendTopEndpoint : PlayerEndpoint<RequestTop>
 {
     public override string Path => "friend/top";
 
-    protected override EndpointResult Handle(RequestTop request, RequestContext context)
+    protected override EndpointResult Handle(RequestTop request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId) return MissionReplies.Unregistered(Path);
         var (friends, invites, invited) = context.Players.ReadFriendTop(userId, context.Master, context.Now);
         return EndpointResult.Ok(new ResponseTop
         {
@@ -19,16 +18,15 @@ public sealed class FriendTopEndpoint : GameEndpoint<RequestTop>
 }
 
 /// <summary>"friend/get_list": players to invite, or the support players of a quest with the friends first.</summary>
-public sealed class FriendGetListEndpoint : GameEndpoint<RequestGetList>
+public sealed class FriendGetListEndpoint : PlayerEndpoint<RequestGetList>
 {
     private const int RecommendList = 4;
     private const int Quest = 5;
 
     public override string Path => "friend/get_list";
 
-    protected override EndpointResult Handle(RequestGetList request, RequestContext context)
+    protected override EndpointResult Handle(RequestGetList request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId) return MissionReplies.Unregistered(Path);
         if (request.ListType is not (RecommendList or Quest))
             return EndpointResult.Fail(ResStatusCode.Error, $"{Path} serves no list type {request.ListType}");
         var offer = context.Players.ReadFriendOffer(userId, context.Master, context.Now, request.ExcludeUserIdList,
@@ -38,13 +36,12 @@ public sealed class FriendGetListEndpoint : GameEndpoint<RequestGetList>
 }
 
 /// <summary>"friend/search": one player by public id.</summary>
-public sealed class FriendSearchEndpoint : GameEndpoint<RequestSearch>
+public sealed class FriendSearchEndpoint : PlayerEndpoint<RequestSearch>
 {
     public override string Path => "friend/search";
 
-    protected override EndpointResult Handle(RequestSearch request, RequestContext context)
+    protected override EndpointResult Handle(RequestSearch request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId) return MissionReplies.Unregistered(Path);
         return context.Players.SearchFriend(userId, context.Master, context.Now, request.ViewUserId) is { } profile
             ? EndpointResult.Ok(new ResponseSearch { UserProfile = profile })
             : EndpointResult.Fail(ResStatusCode.NotFoundUser, "no such player");

@@ -5,14 +5,12 @@ using Zoq.Gacha;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"gacha/draw": one draw, paid and recorded in one transaction; the answer carries the changed holdings.</summary>
-public sealed class GachaDrawEndpoint(GachaCatalog catalog) : GameEndpoint<RequestDraw>
+public sealed class GachaDrawEndpoint(GachaCatalog catalog) : PlayerEndpoint<RequestDraw>
 {
     public override string Path => "gacha/draw";
 
-    protected override EndpointResult Handle(RequestDraw request, RequestContext context)
+    protected override EndpointResult Handle(RequestDraw request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId)
-            return EndpointResult.Fail(ResStatusCode.Error, "gacha/draw for an install that is not registered");
         var drawer = new GachaDrawer(catalog, context.Options.GachaRandom);
         var draw = context.Players.WithGachaLedger(userId, context.Now, ledger =>
         {

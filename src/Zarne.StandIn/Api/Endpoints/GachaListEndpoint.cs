@@ -6,14 +6,12 @@ using W = Zoq.Gacha.ResponseList.Types;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"gacha/list": the lotteries open now, their options, steps, extras, featured units and the player's records.</summary>
-public sealed class GachaListEndpoint(GachaCatalog catalog) : GameEndpoint<RequestList>
+public sealed class GachaListEndpoint(GachaCatalog catalog) : PlayerEndpoint<RequestList>
 {
     public override string Path => "gacha/list";
 
-    protected override EndpointResult Handle(RequestList request, RequestContext context)
+    protected override EndpointResult Handle(RequestList request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId)
-            return EndpointResult.Fail(ResStatusCode.Error, "gacha/list for an install that is not registered");
         var (normalRecords, stepupRecords) = context.Players.LoadGachaRecords(userId);
         var reply = new ResponseList();
         foreach (var lottery in catalog.Lotteries.Where(l => l.IsOpen(context.Now)))

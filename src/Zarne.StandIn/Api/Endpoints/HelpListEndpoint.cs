@@ -3,15 +3,14 @@ using Zoq.Help;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"help/list": every help category and item, items in display order.</summary>
-public sealed class HelpListEndpoint : GameEndpoint<RequestList>
+public sealed class HelpListEndpoint : PlayerEndpoint<RequestList>
 {
     private readonly NoticeSource _source = new();
 
     public override string Path => "help/list";
 
-    protected override EndpointResult Handle(RequestList request, RequestContext context)
+    protected override EndpointResult Handle(RequestList request, RequestContext context, int userId)
     {
-        if (QuestRunRules.Player(context, Path, out _) is { } refused) return refused;
         var data = _source.Get(context.Options);
         var response = new ResponseList();
         response.MHelpCategoryList.Add(data.HelpCategories.Select(c => new ResponseList.Types.MHelpCategory { Category = c.Category, Order = c.Order, Name = c.Name }));

@@ -7,16 +7,15 @@ namespace Zarne.StandIn.Api.Endpoints;
 /// "information/index": every tab, the notices updated after the client's newest one (all of them
 /// without a time), and the ones this player has read.
 /// </summary>
-public sealed class InformationIndexEndpoint : GameEndpoint<RequestIndex>
+public sealed class InformationIndexEndpoint : PlayerEndpoint<RequestIndex>
 {
     public const string DateFormat = "yyyy-MM-dd HH:mm:ss";
     private readonly NoticeSource _source = new();
 
     public override string Path => "information/index";
 
-    protected override EndpointResult Handle(RequestIndex request, RequestContext context)
+    protected override EndpointResult Handle(RequestIndex request, RequestContext context, int userId)
     {
-        if (QuestRunRules.Player(context, Path, out var userId) is { } refused) return refused;
         DateTime? since = null;
         if (request.UpdatedAt.Length > 0)
         {

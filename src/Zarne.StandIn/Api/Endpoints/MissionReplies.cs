@@ -27,6 +27,4 @@ internal static class MissionReplies
             }
         }
     }
-
-    public static EndpointResult Unregistered(string path) => EndpointResult.Fail(ResStatusCode.Error, $"{path} for an install that is not registered");
 }

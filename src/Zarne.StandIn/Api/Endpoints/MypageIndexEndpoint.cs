@@ -6,7 +6,7 @@ namespace Zarne.StandIn.Api.Endpoints;
 /// "mypage/index": the state of the home screen per visit. The first visit of a Japan calendar day
 /// collects the next day of the sample game's normal login bonus (samplegame/master/LoginBonus.json).
 /// </summary>
-public sealed class MypageIndexEndpoint : GameEndpoint<RequestIndex>
+public sealed class MypageIndexEndpoint : PlayerEndpoint<RequestIndex>
 {
     public const int NormalLoginBonusId = 1;
     public const int NormalLoginBonusSheetId = 1;
@@ -21,9 +21,8 @@ public sealed class MypageIndexEndpoint : GameEndpoint<RequestIndex>
 
     public override string Path => "mypage/index";
 
-    protected override EndpointResult Handle(RequestIndex request, RequestContext context)
+    protected override EndpointResult Handle(RequestIndex request, RequestContext context, int userId)
     {
-        if (QuestRunRules.Player(context, Path, out var userId) is { } refused) return refused;
         if (context.Players.Crystals(userId) is not { } crystals)
             return EndpointResult.Fail(ResStatusCode.Error, $"{Path}: the player {userId} has no row");
         var response = new ResponseIndex

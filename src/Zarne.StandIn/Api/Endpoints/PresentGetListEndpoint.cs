@@ -3,13 +3,12 @@ using Zoq.Present;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"present/get_list": the presents waiting in the player's box.</summary>
-public sealed class PresentGetListEndpoint : GameEndpoint<RequestGetList>
+public sealed class PresentGetListEndpoint : PlayerEndpoint<RequestGetList>
 {
     public override string Path => "present/get_list";
 
-    protected override EndpointResult Handle(RequestGetList request, RequestContext context)
+    protected override EndpointResult Handle(RequestGetList request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId) return MissionReplies.Unregistered(Path);
         var reply = new ResponseGetList();
         foreach (var p in context.Players.WaitingPresents(userId, context.Now))
         {

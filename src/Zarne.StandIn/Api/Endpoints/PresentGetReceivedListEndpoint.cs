@@ -3,13 +3,12 @@ using Zoq.Present;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"present/get_received_list": the presents the player received lately.</summary>
-public sealed class PresentGetReceivedListEndpoint : GameEndpoint<RequestGetReceivedList>
+public sealed class PresentGetReceivedListEndpoint : PlayerEndpoint<RequestGetReceivedList>
 {
     public override string Path => "present/get_received_list";
 
-    protected override EndpointResult Handle(RequestGetReceivedList request, RequestContext context)
+    protected override EndpointResult Handle(RequestGetReceivedList request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId) return MissionReplies.Unregistered(Path);
         var reply = new ResponseGetReceivedList();
         foreach (var p in context.Players.ReceivedPresents(userId, context.Now))
         {

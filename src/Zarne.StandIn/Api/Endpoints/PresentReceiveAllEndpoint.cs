@@ -4,13 +4,12 @@ using Zoq.Present;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"present/receive_all": the named presents; the answer lists those that were not received.</summary>
-public sealed class PresentReceiveAllEndpoint : GameEndpoint<RequestReceiveAll>
+public sealed class PresentReceiveAllEndpoint : PlayerEndpoint<RequestReceiveAll>
 {
     public override string Path => "present/receive_all";
 
-    protected override EndpointResult Handle(RequestReceiveAll request, RequestContext context)
+    protected override EndpointResult Handle(RequestReceiveAll request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId) return MissionReplies.Unregistered(Path);
         try
         {
             var (notReceived, result) = context.Players.ReceivePresents(userId, context.Master, request.PresentBoxIdList, context.Now);

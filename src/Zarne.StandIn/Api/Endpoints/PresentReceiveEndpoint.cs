@@ -4,13 +4,12 @@ using Zoq.Present;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"present/receive": one waiting present into the player's possessions.</summary>
-public sealed class PresentReceiveEndpoint : GameEndpoint<RequestReceive>
+public sealed class PresentReceiveEndpoint : PlayerEndpoint<RequestReceive>
 {
     public override string Path => "present/receive";
 
-    protected override EndpointResult Handle(RequestReceive request, RequestContext context)
+    protected override EndpointResult Handle(RequestReceive request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId) return MissionReplies.Unregistered(Path);
         try
         {
             var result = context.Players.ReceivePresent(userId, context.Master, request.PresentBoxId, context.Now);

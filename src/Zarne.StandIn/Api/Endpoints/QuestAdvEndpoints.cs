@@ -4,13 +4,12 @@ using Zoq.Quest;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"quest/start_adv": opens a run of a story quest and hands out its token.</summary>
-public sealed class QuestStartAdvEndpoint : GameEndpoint<RequestStartAdv>
+public sealed class QuestStartAdvEndpoint : PlayerEndpoint<RequestStartAdv>
 {
     public override string Path => "quest/start_adv";
 
-    protected override EndpointResult Handle(RequestStartAdv request, RequestContext context)
+    protected override EndpointResult Handle(RequestStartAdv request, RequestContext context, int userId)
     {
-        if (QuestRunRules.Player(context, Path, out var userId) is { } refused) return refused;
         if (request.QuestId <= 0) return EndpointResult.Fail(ResStatusCode.Error, $"quest/start_adv for quest {request.QuestId}");
         var state = context.Players.Load(userId)!;
         // A story needs no deck: the run is opened with deck 0.
@@ -20,13 +19,12 @@ public sealed class QuestStartAdvEndpoint : GameEndpoint<RequestStartAdv>
 }
 
 /// <summary>"quest/clear_adv": closes the story's open run of that token and counts the clear.</summary>
-public sealed class QuestClearAdvEndpoint : GameEndpoint<RequestClearAdv>
+public sealed class QuestClearAdvEndpoint : PlayerEndpoint<RequestClearAdv>
 {
     public override string Path => "quest/clear_adv";
 
-    protected override EndpointResult Handle(RequestClearAdv request, RequestContext context)
+    protected override EndpointResult Handle(RequestClearAdv request, RequestContext context, int userId)
     {
-        if (QuestRunRules.Player(context, Path, out var userId) is { } refused) return refused;
         if (QuestRunRules.OpenRun(context, Path, userId, request.QuestId, request.Token, out var run) is { } closed) return closed;
         // A battle run carries its deck and ends only through "quest/clear".
         if (run.DeckNo != 0) return EndpointResult.Fail(ResStatusCode.Error, $"{Path}: the open run of quest {request.QuestId} is a battle");

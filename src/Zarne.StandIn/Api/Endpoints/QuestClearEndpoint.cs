@@ -5,13 +5,12 @@ using Zoq.Quest;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"quest/clear": closes the open run of that token and counts the clear.</summary>
-public sealed class QuestClearEndpoint : GameEndpoint<RequestClear>
+public sealed class QuestClearEndpoint : PlayerEndpoint<RequestClear>
 {
     public override string Path => "quest/clear";
 
-    protected override EndpointResult Handle(RequestClear request, RequestContext context)
+    protected override EndpointResult Handle(RequestClear request, RequestContext context, int userId)
     {
-        if (QuestRunRules.Player(context, Path, out var userId) is { } refused) return refused;
         if (QuestRunRules.OpenRun(context, Path, userId, request.QuestId, request.Token, out var run) is { } closed) return closed;
         if (request.DeckNo != run.DeckNo)
             return EndpointResult.Fail(ResStatusCode.Error, $"quest/clear with deck {request.DeckNo}, the run started with {run.DeckNo}");

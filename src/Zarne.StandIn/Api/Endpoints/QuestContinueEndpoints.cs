@@ -4,28 +4,26 @@ using Zoq.Quest;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"quest/get_continue_crystal": the price of a continue of the open run.</summary>
-public sealed class QuestGetContinueCrystalEndpoint : GameEndpoint<RequestGetContinueCrystal>
+public sealed class QuestGetContinueCrystalEndpoint : PlayerEndpoint<RequestGetContinueCrystal>
 {
     public const int ContinueCrystalAmount = 50;
 
     public override string Path => "quest/get_continue_crystal";
 
-    protected override EndpointResult Handle(RequestGetContinueCrystal request, RequestContext context)
+    protected override EndpointResult Handle(RequestGetContinueCrystal request, RequestContext context, int userId)
     {
-        if (QuestRunRules.Player(context, Path, out var userId) is { } refused) return refused;
         if (QuestRunRules.OpenRun(context, Path, userId, request.QuestId, request.Token, out _) is { } closed) return closed;
         return EndpointResult.Ok(new ResponseGetContinueCrystal { ContinueCrystalAmount = ContinueCrystalAmount });
     }
 }
 
 /// <summary>"quest/continue": takes the price of a continue of the open run.</summary>
-public sealed class QuestContinueEndpoint : GameEndpoint<RequestContinue>
+public sealed class QuestContinueEndpoint : PlayerEndpoint<RequestContinue>
 {
     public override string Path => "quest/continue";
 
-    protected override EndpointResult Handle(RequestContinue request, RequestContext context)
+    protected override EndpointResult Handle(RequestContinue request, RequestContext context, int userId)
     {
-        if (QuestRunRules.Player(context, Path, out var userId) is { } refused) return refused;
         if (QuestRunRules.OpenRun(context, Path, userId, request.QuestId, request.Token, out _) is { } closed) return closed;
         if (!context.Players.SpendCrystals(userId, QuestGetContinueCrystalEndpoint.ContinueCrystalAmount))
             return EndpointResult.Fail(ResStatusCode.Error, "quest/continue: too few crystals");

@@ -3,13 +3,12 @@ using Zoq.Quest;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"quest/fail": ends the open run of that token as lost.</summary>
-public sealed class QuestFailEndpoint : GameEndpoint<RequestFail>
+public sealed class QuestFailEndpoint : PlayerEndpoint<RequestFail>
 {
     public override string Path => "quest/fail";
 
-    protected override EndpointResult Handle(RequestFail request, RequestContext context)
+    protected override EndpointResult Handle(RequestFail request, RequestContext context, int userId)
     {
-        if (QuestRunRules.Player(context, Path, out var userId) is { } refused) return refused;
         if (QuestRunRules.OpenRun(context, Path, userId, request.QuestId, request.Token, out _) is { } closed) return closed;
         var items = context.Players.TakeItems(userId, request.QuestItemList.Select(i => (i.ItemId, i.Amount)));
         if (items is null) return EndpointResult.Fail(ResStatusCode.Error, "quest/fail reports items the player does not hold");

@@ -3,13 +3,12 @@ using Zoq.Quest;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"quest/retire": gives the open run of that quest up.</summary>
-public sealed class QuestRetireEndpoint : GameEndpoint<RequestRetire>
+public sealed class QuestRetireEndpoint : PlayerEndpoint<RequestRetire>
 {
     public override string Path => "quest/retire";
 
-    protected override EndpointResult Handle(RequestRetire request, RequestContext context)
+    protected override EndpointResult Handle(RequestRetire request, RequestContext context, int userId)
     {
-        if (QuestRunRules.Player(context, Path, out var userId) is { } refused) return refused;
         if (QuestRunRules.OpenRun(context, Path, userId, request.QuestId, null, out _) is { } closed) return closed;
         var items = context.Players.TakeItems(userId, request.QuestItemList.Select(i => (i.ItemId, i.Amount)));
         if (items is null) return EndpointResult.Fail(ResStatusCode.Error, "quest/retire reports items the player does not hold");

@@ -3,13 +3,12 @@ using Zoq.Quest;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"quest/return": the open run again, for a client that lost it.</summary>
-public sealed class QuestReturnEndpoint : GameEndpoint<RequestReturn>
+public sealed class QuestReturnEndpoint : PlayerEndpoint<RequestReturn>
 {
     public override string Path => "quest/return";
 
-    protected override EndpointResult Handle(RequestReturn request, RequestContext context)
+    protected override EndpointResult Handle(RequestReturn request, RequestContext context, int userId)
     {
-        if (QuestRunRules.Player(context, Path, out var userId) is { } refused) return refused;
         if (QuestRunRules.OpenRun(context, Path, userId, request.QuestId, request.Token, out var run) is { } closed) return closed;
         return EndpointResult.Ok(new ResponseReturn { DeckNo = run.DeckNo });
     }

@@ -2,15 +2,9 @@ using Zarne.StandIn.State;
 
 namespace Zarne.StandIn.Api.Endpoints;
 
-/// <summary>The checks the quest endpoints share: a registered player and, past the start, the open run.</summary>
+/// <summary>The check the quest endpoints share past the start: the open run of the quest.</summary>
 internal static class QuestRunRules
 {
-    public static EndpointResult? Player(RequestContext context, string path, out int userId)
-    {
-        userId = context.Players.FindUserId(context.InstallHash) ?? 0;
-        return userId == 0 ? EndpointResult.Fail(ResStatusCode.Error, $"{path} for an install that is not registered") : null;
-    }
-
     /// <summary>The open run of that quest with that token, or the refusal.</summary>
     public static EndpointResult? OpenRun(RequestContext context, string path, int userId, int questId, string? token, out QuestRun run)
     {

@@ -3,13 +3,12 @@ using Zoq.Quest;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"quest/start": opens a run with the player's deck and hands out its token.</summary>
-public sealed class QuestStartEndpoint : GameEndpoint<RequestStart>
+public sealed class QuestStartEndpoint : PlayerEndpoint<RequestStart>
 {
     public override string Path => "quest/start";
 
-    protected override EndpointResult Handle(RequestStart request, RequestContext context)
+    protected override EndpointResult Handle(RequestStart request, RequestContext context, int userId)
     {
-        if (QuestRunRules.Player(context, Path, out var userId) is { } refused) return refused;
         if (request.QuestId <= 0) return EndpointResult.Fail(ResStatusCode.Error, $"quest/start for quest {request.QuestId}");
         var state = context.Players.Load(userId)!;
         if (state.Decks.All(d => d.DeckNo != request.DeckNo))

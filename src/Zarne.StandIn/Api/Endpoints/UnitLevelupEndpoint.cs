@@ -6,15 +6,14 @@ using Zoq.Unit;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"unit/levelup": feeds exp items to an owned unit below its level cap for the level's gold.</summary>
-public sealed class UnitLevelupEndpoint : GameEndpoint<RequestLevelup>
+public sealed class UnitLevelupEndpoint : PlayerEndpoint<RequestLevelup>
 {
     public const int MaxMaterials = 10;
 
     public override string Path => "unit/levelup";
 
-    protected override EndpointResult Handle(RequestLevelup request, RequestContext context)
+    protected override EndpointResult Handle(RequestLevelup request, RequestContext context, int userId)
     {
-        if (QuestRunRules.Player(context, Path, out var userId) is { } refused) return refused;
         var items = request.UseItemList.GroupBy(i => i.ItemId).Select(g => (ItemId: g.Key, Amount: g.Sum(i => i.Amount))).ToList();
         if (items.Count == 0 || request.UseItemList.Any(i => i.Amount <= 0))
             return EndpointResult.Fail(ResStatusCode.Error, "unit/levelup needs at least one item, each with a positive amount");

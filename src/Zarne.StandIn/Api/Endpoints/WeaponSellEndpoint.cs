@@ -6,15 +6,14 @@ using Zoq.Weapon;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"weapon/sell": sells up to ten owned weapons that are neither locked nor equipped for their sale coin.</summary>
-public sealed class WeaponSellEndpoint : GameEndpoint<RequestSell>
+public sealed class WeaponSellEndpoint : PlayerEndpoint<RequestSell>
 {
     public const int MaxWeapons = 10;
 
     public override string Path => "weapon/sell";
 
-    protected override EndpointResult Handle(RequestSell request, RequestContext context)
+    protected override EndpointResult Handle(RequestSell request, RequestContext context, int userId)
     {
-        if (QuestRunRules.Player(context, Path, out var userId) is { } refused) return refused;
         var ids = request.WeaponList.Select(w => w.UserWeaponId).ToList();
         if (ids.Count == 0) return EndpointResult.Fail(ResStatusCode.Error, "weapon/sell needs at least one weapon");
         if (ids.Count > MaxWeapons) return EndpointResult.Fail(ResStatusCode.Error, $"weapon/sell takes at most {MaxWeapons} weapons");

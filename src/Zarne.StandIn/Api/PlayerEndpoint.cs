@@ -1,0 +1,20 @@
+using Google.Protobuf;
+
+namespace Zarne.StandIn.Api;
+
+/// <summary>
+/// An endpoint for a registered player: a call from an install without a player is refused before
+/// the endpoint runs, with the same answer on every path, and the endpoint is handed the player's id.
+/// </summary>
+public abstract class PlayerEndpoint<TRequest> : GameEndpoint<TRequest> where TRequest : IMessage<TRequest>, new()
+{
+    protected sealed override EndpointResult Handle(TRequest request, RequestContext context) =>
+        context.Players.FindUserId(context.InstallHash) is { } userId ? Handle(request, context, userId) : Unregistered(Path);
+
+    /// <summary>Answers the call of the player <paramref name="userId"/>.</summary>
+    protected abstract EndpointResult Handle(TRequest request, RequestContext context, int userId);
+
+    /// <summary>The answer to a call that needs a player from an install that has none.</summary>
+    public static EndpointResult Unregistered(string path) =>
+        EndpointResult.Fail(ResStatusCode.Error, $"{path} for an install that is not registered");
+}
