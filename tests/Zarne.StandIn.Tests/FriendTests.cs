@@ -1,3 +1,4 @@
+using Zarne.StandIn.Rules;
 using Zarne.StandIn.State;
 using Zarne.StandIn.Tests.Support;
 using Zoq.Common;

@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Zarne.Master;
+using Zarne.StandIn.Rules;
 using Zoq.Common;
 
 namespace Zarne.StandIn.State;

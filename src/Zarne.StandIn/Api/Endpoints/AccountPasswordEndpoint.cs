@@ -1,4 +1,5 @@
 using Google.Protobuf;
+using Zarne.StandIn.Rules;
 using Zarne.StandIn.State;
 
 namespace Zarne.StandIn.Api.Endpoints;
@@ -13,9 +14,9 @@ public abstract class AccountPasswordEndpoint<TRequest, TResponse>(AccountPasswo
     protected override EndpointResult Handle(TRequest request, RequestContext context, int userId)
     {
         var password = PasswordOf(request);
-        if (!AccountPasswordRule.IsValid(password))
+        if (!AccountPasswordRules.IsValid(password))
             return EndpointResult.Fail(ResStatusCode.Error,
-                $"A password has {AccountPasswordRule.MinLength} to {AccountPasswordRule.MaxLength} letters or digits");
+                $"A password has {AccountPasswordRules.MinLength} to {AccountPasswordRules.MaxLength} letters or digits");
         context.Players.SetAccountPassword(userId, kind, password);
         return EndpointResult.Ok(new TResponse());
     }

@@ -1,4 +1,5 @@
 using Google.Protobuf.Collections;
+using Zarne.StandIn.Rules;
 using Zarne.StandIn.State;
 using Zoq.Common;
 

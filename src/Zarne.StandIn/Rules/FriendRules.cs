@@ -1,4 +1,4 @@
-namespace Zarne.StandIn.State;
+namespace Zarne.StandIn.Rules;
 
 /// <summary>The limits of the friend feature.</summary>
 public static class FriendRules

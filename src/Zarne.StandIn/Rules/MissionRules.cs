@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zarne.Master;
 
-namespace Zarne.StandIn.State;
+namespace Zarne.StandIn.Rules;
 
 /// <summary>
 /// The server's reading of a mission's master rows: its goal is the count its description speaks of

@@ -1,7 +1,7 @@
-namespace Zarne.StandIn.State;
+namespace Zarne.StandIn.Rules;
 
 /// <summary>The rule a transfer or link password must meet: 5 to 12 ASCII letters or digits.</summary>
-public static class AccountPasswordRule
+public static class AccountPasswordRules
 {
     public const int MinLength = 5;
     public const int MaxLength = 12;
