@@ -137,7 +137,7 @@ public sealed class CrystalPurchaseTests : IAsyncDisposable
         Assert.Empty(Store.Pending);
 
         // The server grants the second purchase, but its answer never reaches the client, which stops.
-        _server.Faults.Enqueue("billing/charge_android", Fault.Status(Zarne.StandIn.Api.ResStatusCode.Maintenance, keepReply: true));
+        _server.Faults.Enqueue("billing/charge_android", Fault.Status(ResStatusCode.Maintenance, keepReply: true));
         ZarneBillingManager.Instance.StartBilling(product);
         await RunUntil(() => _serverLog.Any(l => l.Contains("billing/charge_android") && l.Contains("fault")), "the lost answer");
         Assert.Equal(before + 2 * granted, ServerPaidCrystals);

@@ -51,6 +51,6 @@ public sealed class MypageIndexTests
     {
         await using var fx = await StandInFixture.StartAsync();
         var answer = await fx.Client.PostAsync(Install.New(), "mypage/index", new RequestIndex());
-        Assert.Equal((int)Api.ResStatusCode.Error, answer.ResStatus);
+        Assert.Equal((int)ResStatusCode.Error, answer.ResStatus);
     }
 }

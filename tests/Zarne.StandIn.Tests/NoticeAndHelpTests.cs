@@ -66,7 +66,7 @@ public sealed class NoticeAndHelpTests
         await using var fx = await StandInFixture.StartAsync();
         var install = await Registered(fx);
         var answer = await fx.Client.PostAsync(install, path, request);
-        Assert.True(answer.ResStatus == (int)Api.ResStatusCode.Error, what);
+        Assert.True(answer.ResStatus == (int)ResStatusCode.Error, what);
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed class NoticeAndHelpTests
                  { ("information/index", new RequestIndex()), ("help/list", new RequestList()) })
         {
             var answer = await fx.Client.PostAsync(stranger, path, request);
-            Assert.True(answer.ResStatus == (int)Api.ResStatusCode.Error, path);
+            Assert.True(answer.ResStatus == (int)ResStatusCode.Error, path);
         }
     }
 

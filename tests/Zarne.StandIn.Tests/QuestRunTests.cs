@@ -32,7 +32,7 @@ public sealed class QuestRunTests
         Assert.Equal(InitialPlayer.Gold, cleared.UpdateResourceResult.TUser.Gold);
 
         var again = await fx.Client.PostAsync(install, "quest/clear", Clear(first.Token));
-        Assert.Equal((int)Api.ResStatusCode.Error, again.ResStatus);
+        Assert.Equal((int)ResStatusCode.Error, again.ResStatus);
 
         var second = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 1 });
         Assert.NotEqual(first.Token, second.Token);
@@ -55,7 +55,7 @@ public sealed class QuestRunTests
         var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 1 });
 
         var refused = await fx.Client.PostAsync(install, "quest/clear", clear(start.Token));
-        Assert.True(refused.ResStatus == (int)Api.ResStatusCode.Error, what);
+        Assert.True(refused.ResStatus == (int)ResStatusCode.Error, what);
         var userId = fx.Server.Players.FindUserId(install.Hash)!.Value;
         Assert.Equal(start.Token, fx.Server.Players.FindQuestRun(userId)!.Token);
     }
@@ -66,10 +66,10 @@ public sealed class QuestRunTests
         await using var fx = await StandInFixture.StartAsync();
         var install = await Registered(fx);
         var noDeck = await fx.Client.PostAsync(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 42 });
-        Assert.Equal((int)Api.ResStatusCode.Error, noDeck.ResStatus);
+        Assert.Equal((int)ResStatusCode.Error, noDeck.ResStatus);
         var tooMany = new RequestStart { QuestId = QuestId, DeckNo = 1, ItemIdList = { Enumerable.Repeat(SampleGameIds.ItemQuestBoost, 99) } };
         var refused = await fx.Client.PostAsync(install, "quest/start", tooMany);
-        Assert.Equal((int)Api.ResStatusCode.Error, refused.ResStatus);
+        Assert.Equal((int)ResStatusCode.Error, refused.ResStatus);
         Assert.Null(fx.Server.Players.FindQuestRun(fx.Server.Players.FindUserId(install.Hash)!.Value));
     }
 
@@ -85,7 +85,7 @@ public sealed class QuestRunTests
         Assert.Equal(2, resumed.DeckNo);
         await fx.Client.CallAsync<ResponseRetire>(install, "quest/retire", new RequestRetire { QuestId = QuestId });
         var gone = await fx.Client.PostAsync(install, "quest/return", new RequestReturn { QuestId = QuestId, Token = start.Token });
-        Assert.Equal((int)Api.ResStatusCode.Error, gone.ResStatus);
+        Assert.Equal((int)ResStatusCode.Error, gone.ResStatus);
     }
 
     [Fact]
@@ -116,7 +116,7 @@ public sealed class QuestRunTests
             Assert.Equal(InitialPlayer.FreeCrystals - i * price.ContinueCrystalAmount, paid.UpdateResourceResult.TUserCrystal.Amount);
         }
         var broke = await fx.Client.PostAsync(install, "quest/continue", new RequestContinue { QuestId = QuestId, Token = start.Token });
-        Assert.Equal((int)Api.ResStatusCode.Error, broke.ResStatus);
+        Assert.Equal((int)ResStatusCode.Error, broke.ResStatus);
         Assert.Equal(InitialPlayer.FreeCrystals % price.ContinueCrystalAmount,
             fx.Server.Players.Load(fx.Server.Players.FindUserId(install.Hash)!.Value)!.Crystal.Amount);
     }
@@ -131,7 +131,7 @@ public sealed class QuestRunTests
 
         var tooMany = Clear(start.Token);
         tooMany.QuestItemList.Add(new RequestClear.Types.QuestItem { ItemId = SampleGameIds.ItemQuestBoost, Amount = held + 1 });
-        Assert.Equal((int)Api.ResStatusCode.Error, (await fx.Client.PostAsync(install, "quest/clear", tooMany)).ResStatus);
+        Assert.Equal((int)ResStatusCode.Error, (await fx.Client.PostAsync(install, "quest/clear", tooMany)).ResStatus);
 
         var spent = Clear(start.Token);
         spent.QuestItemList.Add(new RequestClear.Types.QuestItem { ItemId = SampleGameIds.ItemQuestBoost, Amount = 1 });

@@ -28,7 +28,7 @@ public sealed class StoryQuestRunTests
         Assert.NotNull(cleared.TUser);
 
         var again = await fx.Client.PostAsync(install, "quest/clear_adv", new RequestClearAdv { QuestId = StoryId, Token = start.Token });
-        Assert.Equal((int)Api.ResStatusCode.Error, again.ResStatus);
+        Assert.Equal((int)ResStatusCode.Error, again.ResStatus);
     }
 
     public static TheoryData<string, Func<string, RequestClearAdv>> WrongClears => new()
@@ -45,7 +45,7 @@ public sealed class StoryQuestRunTests
         var install = await Registered(fx);
         var start = await fx.Client.CallAsync<ResponseStartAdv>(install, "quest/start_adv", new RequestStartAdv { QuestId = StoryId });
         var refused = await fx.Client.PostAsync(install, "quest/clear_adv", clear(start.Token));
-        Assert.True(refused.ResStatus == (int)Api.ResStatusCode.Error, what);
+        Assert.True(refused.ResStatus == (int)ResStatusCode.Error, what);
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class StoryQuestRunTests
         var install = await Registered(fx);
         var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = 10101, DeckNo = 1 });
         var refused = await fx.Client.PostAsync(install, "quest/clear_adv", new RequestClearAdv { QuestId = 10101, Token = start.Token });
-        Assert.Equal((int)Api.ResStatusCode.Error, refused.ResStatus);
+        Assert.Equal((int)ResStatusCode.Error, refused.ResStatus);
         var userId = fx.Server.Players.FindUserId(install.Hash)!.Value;
         Assert.Equal(start.Token, fx.Server.Players.FindQuestRun(userId)!.Token);
     }

@@ -69,7 +69,7 @@ public sealed class UnitLevelupTests
         var before = fx.Server.Players.Load(userId)!;
 
         var refused = await fx.Client.PostAsync(install, "unit/levelup", request);
-        Assert.True(refused.ResStatus == (int)Api.ResStatusCode.Error, what);
+        Assert.True(refused.ResStatus == (int)ResStatusCode.Error, what);
         var after = fx.Server.Players.Load(userId)!;
         Assert.Equal(before.User.Gold, after.User.Gold);
         Assert.Equal(before.Items.Select(i => (i.ItemId, i.Amount)), after.Items.Select(i => (i.ItemId, i.Amount)));

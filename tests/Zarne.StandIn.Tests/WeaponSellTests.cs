@@ -64,7 +64,7 @@ public sealed class WeaponSellTests
         var ids = weapons.Select(w => w == 0 ? 987654 : UserWeaponOf(fx, userId, w)).ToArray();
 
         var refused = await fx.Client.PostAsync(install, "weapon/sell", Sell(ids));
-        Assert.True(refused.ResStatus == (int)Api.ResStatusCode.Error, what);
+        Assert.True(refused.ResStatus == (int)ResStatusCode.Error, what);
         var after = fx.Server.Players.Load(userId)!;
         Assert.Equal(before.User.Gold, after.User.Gold);
         Assert.Equal(before.Weapons.Select(w => w.UserWeaponId), after.Weapons.Select(w => w.UserWeaponId));
@@ -79,7 +79,7 @@ public sealed class WeaponSellTests
         int rifle = UserWeaponOf(fx, owner, SampleGameIds.WeaponRifle);
 
         var refused = await fx.Client.PostAsync(thief, "weapon/sell", Sell(rifle));
-        Assert.Equal((int)Api.ResStatusCode.Error, refused.ResStatus);
+        Assert.Equal((int)ResStatusCode.Error, refused.ResStatus);
         Assert.Contains(fx.Server.Players.Load(owner)!.Weapons, w => w.UserWeaponId == rifle);
     }
 

@@ -1,3 +1,5 @@
+// Lives with the wire schema so that the client and the stand-in share one table; it keeps the
+// namespace of the client's net layer, where callers know it from.
 namespace Zarne.Net;
 
 /// <summary>The response status of an answer ("X_RES_STATUS").</summary>
