@@ -1,35 +1,9 @@
 using Zarne.Content;
-using Zarne.Engine;
-using Zarne.Engine.Rendering;
-using Zarne.Engine.Rx;
 
 namespace Zarne.UI;
 
-/// <summary>A division's small emblem; a loaded texture keeps the tint the template gave the raw image.</summary>
-public class DivisionSmallImage : TextureFromAssetBundle<int?>
+/// <summary>A division's small emblem.</summary>
+public class DivisionSmallImage : DivisionImage
 {
-    public readonly ReactiveProperty<int?> divisionId = new();
-    private Color tmpColor = Color.White;
-
-    public override IReadOnlyReactiveProperty<int?> ID => divisionId;
-
-    protected override void Awake()
-    {
-        tmpColor = RawImage.Color;
-        base.Awake();
-    }
-
     protected override string GetPath(int? id) => AssetPath.ToDivisionSmallImage(id!.Value);
-
-    public override void OnSetTexture(Texture? texture)
-    {
-        base.OnSetTexture(texture);
-        if (texture is not null) RawImage.Color = tmpColor;
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        divisionId.Dispose();
-    }
 }

@@ -16,6 +16,10 @@ public sealed class PictureTests : IDisposable
         ViewsBed.Texture(set, "TextureWeapon/0", 3);
         ViewsBed.Texture(set, "TextureUnitFace/7", 7);
         ViewsBed.Texture(set, "TextureEventBanner/spring", 9);
+        ViewsBed.Texture(set, "TextureDivisionLarge/2", 12);
+        ViewsBed.Texture(set, "TextureDivisionSmall/2", 13);
+        ViewsBed.Texture(set, "TextureItemFrame/8", 14);
+        ViewsBed.Texture(set, "TextureItem/8", 15);
     });
 
     public void Dispose() => _bed.Dispose();
@@ -82,6 +86,43 @@ public sealed class PictureTests : IDisposable
         var weapon = Make<WeaponImage>();
         weapon.weaponID.Value = 0;
         _bed.Until(() => weapon.RawImage.Texture is not null, "weapon 0");
+    }
+
+    [Theory]
+    [InlineData(false, 12)]
+    [InlineData(true, 13)]
+    public void A_division_emblem_of_either_size_keeps_the_template_tint_and_is_transparent_while_clear(bool small, int width)
+    {
+        var go = new GameObject("Division", _bed.Parent(), rectTransform: true);
+        var tint = new Zarne.Engine.Color(0.5f, 0.25f, 1f, 0.75f);
+        go.AddComponent<RawImage>().Color = tint;
+        DivisionImage emblem = small ? go.AddComponent<DivisionSmallImage>() : go.AddComponent<DivisionLargeImage>();
+        AssertClear(emblem.RawImage);
+
+        emblem.divisionId.Value = 2;
+        _bed.Until(() => emblem.RawImage.Texture is not null, "division 2");
+        Assert.Equal(width, emblem.RawImage.Texture!.Width);
+        Assert.Equal(tint, emblem.RawImage.Color);
+    }
+
+    [Theory]
+    [InlineData(false, 14)]
+    [InlineData(true, 15)]
+    public void An_item_frame_or_picture_reports_every_texture_set_and_loads_nothing_for_zero(bool picture, int width)
+    {
+        ItemPartImage part = picture ? Make<ItemRawImage>() : Make<ItemFrameImage>();
+        var id = picture ? ((ItemRawImage)part).itemID : ((ItemFrameImage)part).bgId;
+        int finishes = 0;
+        part.OnFinish.Subscribe(_ => finishes++);
+        id.Value = 0;
+        _bed.Frames(10);
+        AssertClear(part.RawImage);
+        Assert.Equal(1, finishes); // the clearing call only
+
+        id.Value = 8;
+        _bed.Until(() => part.RawImage.Texture is not null, "item 8");
+        Assert.Equal(width, part.RawImage.Texture!.Width);
+        Assert.Equal(3, finishes); // clear, then the texture
     }
 
     [Theory]
