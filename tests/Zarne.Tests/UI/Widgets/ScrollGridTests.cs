@@ -156,6 +156,30 @@ public sealed class ScrollGridTests : IDisposable
     }
 
     [Fact]
+    public void Sideways_the_cells_recycle_to_the_end_of_the_list_and_back_to_its_start()
+    {
+        var grid = MakeGrid(new Vector2(200, 100), new Vector2(100, 100), true, false, g =>
+        {
+            g.gridDirection = ScrollGrid.ScrollGridDirection.Horizontal;
+            g.horizontalSpace.itemCount = 2;
+            g.verticalSpace.itemCount = 1;
+        });
+        var rows = Rows(100);
+        grid.SetScrollItem(rows, _calls.Add);
+        _calls.Clear();
+
+        grid.Scroll.HorizontalNormalizedPosition = 1f;
+        _bed.Host.RunFrame();
+        Assert.Equal(new[] { 97, 98, 99 }, grid.GetViewItemList(false).Select(i => i.ListIndex).Order());
+        Assert.Equal(3, _calls.Select(c => c.UITransform).Distinct().Count());
+        Assert.All(_calls, call => Assert.Equal(rows[call.ListIndex], call.ItemData));
+
+        grid.Scroll.HorizontalNormalizedPosition = 0f;
+        _bed.Host.RunFrame();
+        Assert.Equal(new[] { 0, 1, 2 }, grid.GetViewItemList(false).Select(i => i.ListIndex).Order());
+    }
+
+    [Fact]
     public void Scrolling_back_to_the_top_restores_the_first_rows()
     {
         var grid = MakeGrid(new Vector2(360, 200), new Vector2(100, 100), false, true, g => g.verticalSpace.itemCount = 2);

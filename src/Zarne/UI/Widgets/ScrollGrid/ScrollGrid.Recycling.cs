@@ -28,16 +28,24 @@ public sealed partial class ScrollGrid
         if (IsVertival) CheckItemPositionVertical(movement);
     }
 
+    private void CheckItemPositionHorizontal(Vector2 movement) =>
+        RecycleAlong(horizontal: true, movement.X, runtimeItemCount.X, (ItemSize.X + runtimeItemSpace.X) * (HorizontalItemCount + 1));
+
+    private void CheckItemPositionVertical(Vector2 movement) =>
+        RecycleAlong(horizontal: false, movement.Y, runtimeItemCount.Y, (ItemSize.Y + runtimeItemSpace.Y) * (VerticalItemCount + 1));
+
     /// <summary>
-    /// Jumps cells that left the viewport sideways by whole pool widths, as often as needed, and
-    /// notifies each moved cell once. A cell never takes an index past either end of the list.
+    /// Jumps cells that left the viewport along one axis by whole pool lengths (<paramref name="shift"/>),
+    /// as often as needed, and notifies each moved cell once. A cell never takes an index past either
+    /// end of the list. The list runs rightwards along x and downwards along y, so a cell that re-enters
+    /// at the right or the top takes a later or an earlier index.
     /// </summary>
-    private void CheckItemPositionHorizontal(Vector2 movement)
+    private void RecycleAlong(bool horizontal, float movement, int poolLines, float shift)
     {
-        if (listItem is null || listViewInfo is null || runtimeItemCount.X == 0) return;
-        float shift = (ItemSize.X + runtimeItemSpace.X) * (HorizontalItemCount + 1);
+        if (listItem is null || listViewInfo is null || poolLines == 0) return;
         var view = Viewport.Rect;
-        float contentX = Content.LocalPosition.X;
+        float viewMin = On(view.Min, horizontal), viewMax = On(view.Max, horizontal);
+        float content = On(Content.LocalPosition, horizontal);
         int n = ListCount;
         for (int x = 0; x < runtimeItemCount.X; x++)
             for (int y = 0; y < runtimeItemCount.Y; y++)
@@ -45,25 +53,27 @@ public sealed partial class ScrollGrid
                 var cell = listViewInfo[y][x];
                 var rt = cell.uiTransform;
                 bool moved = false;
-                if (movement.X < 0)
+                if (movement < 0)
                 {
-                    while (rt.LocalPosition.X + rt.Rect.XMax + contentX < view.XMin)
+                    // Out at the left or the bottom: in again at the right or the top.
+                    while (On(rt.LocalPosition, horizontal) + On(rt.Rect.Max, horizontal) + content < viewMin)
                     {
-                        int d = GetRightMoveIndex(cell.listIndex);
-                        if (cell.listIndex + d >= n) break;
-                        Move(rt, shift, 0);
-                        cell.listIndex += d;
+                        int next = horizontal ? cell.listIndex + GetRightMoveIndex(cell.listIndex) : cell.listIndex - GetTopMoveIndex(cell.listIndex);
+                        if (horizontal ? next >= n : next < 0) break;
+                        Move(rt, horizontal, shift);
+                        cell.listIndex = next;
                         moved = true;
                     }
                 }
                 else
                 {
-                    while (rt.LocalPosition.X + rt.Rect.XMin + contentX > view.XMax)
+                    // Out at the right or the top: in again at the left or the bottom.
+                    while (On(rt.LocalPosition, horizontal) + On(rt.Rect.Min, horizontal) + content > viewMax)
                     {
-                        int d = GetLeftMoveIndex(cell.listIndex);
-                        if (cell.listIndex - d < 0) break;
-                        Move(rt, -shift, 0);
-                        cell.listIndex -= d;
+                        int next = horizontal ? cell.listIndex - GetLeftMoveIndex(cell.listIndex) : cell.listIndex + GetBottomMoveIndex(cell.listIndex);
+                        if (horizontal ? next < 0 : next >= n) break;
+                        Move(rt, horizontal, -shift);
+                        cell.listIndex = next;
                         moved = true;
                     }
                 }
@@ -71,47 +81,12 @@ public sealed partial class ScrollGrid
             }
     }
 
-    private void CheckItemPositionVertical(Vector2 movement)
-    {
-        if (listItem is null || listViewInfo is null || runtimeItemCount.Y == 0) return;
-        float shift = (ItemSize.Y + runtimeItemSpace.Y) * (VerticalItemCount + 1);
-        var view = Viewport.Rect;
-        float contentY = Content.LocalPosition.Y;
-        int n = ListCount;
-        for (int x = 0; x < runtimeItemCount.X; x++)
-            for (int y = 0; y < runtimeItemCount.Y; y++)
-            {
-                var cell = listViewInfo[y][x];
-                var rt = cell.uiTransform;
-                bool moved = false;
-                if (movement.Y < 0)
-                {
-                    while (rt.LocalPosition.Y + rt.Rect.YMax + contentY < view.YMin)
-                    {
-                        int d = GetTopMoveIndex(cell.listIndex);
-                        if (cell.listIndex - d < 0) break;
-                        Move(rt, 0, shift);
-                        cell.listIndex -= d;
-                        moved = true;
-                    }
-                }
-                else
-                {
-                    while (rt.LocalPosition.Y + rt.Rect.YMin + contentY > view.YMax)
-                    {
-                        int d = GetBottomMoveIndex(cell.listIndex);
-                        if (cell.listIndex + d >= n) break;
-                        Move(rt, 0, -shift);
-                        cell.listIndex += d;
-                        moved = true;
-                    }
-                }
-                if (moved) ScrollViewItemChanged(x, y);
-            }
-    }
+    private static float On(Vector2 v, bool horizontal) => horizontal ? v.X : v.Y;
 
-    private static void Move(RectTransform rt, float dx, float dy) =>
-        rt.LocalPosition += new Vector3(dx, dy, 0f);
+    private static float On(Vector3 v, bool horizontal) => horizontal ? v.X : v.Y;
+
+    private static void Move(RectTransform rt, bool horizontal, float distance) =>
+        rt.LocalPosition += horizontal ? new Vector3(distance, 0f, 0f) : new Vector3(0f, distance, 0f);
 
     /// <summary>A distance in content units as a change of the normalized position.</summary>
     private Vector2 ToNormalize(Vector2 v)
