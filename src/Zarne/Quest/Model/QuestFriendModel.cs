@@ -1,5 +1,5 @@
 using Zarne.Master;
-using Zarne.UI.Models;
+using Zarne.UI;
 
 namespace Zarne.Quest.Model;
 

@@ -2,7 +2,7 @@ using Zarne.Master;
 using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.Title.Tutorial;
-using Zarne.UI.Models;
+using Zarne.UI;
 
 namespace Zarne.Quest.Model;
 

@@ -4,7 +4,7 @@ using Zarne.Net;
 using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.Quest.Model;
-using Zarne.UI.Models;
+using Zarne.UI;
 
 namespace Zarne.Quest;
 
@@ -36,7 +36,7 @@ public sealed partial class QuestManager
         {
             var response = call.Response;
             var friend = response.UserProfile is { } profile
-                ? new FriendUserUIModel(profile, FriendUserStatus.None, FriendUserUIType.None)
+                ? new FriendUserUIModel(profile, FriendUserUI.UIType.None, null, FriendUserUIModel.Status.None)
                 : null;
             return new QuestStartDTO(questId, token, response.DeckNo, friend, EnemyDrops(response.EnemyDropList.Select(d => (d.WaveId, d.EnemyGroupId, d.EnenmyId, d.PositionId))),
                 GimmickDrops(response.GimmickDropList.Select(d => (d.WaveId, d.DropNum))), null, response.ItemIdList.ToArray(), call.ResponseStatusCode);

@@ -1,6 +1,6 @@
 using Zarne.Net;
 using Zarne.Quest.Model;
-using Zarne.UI.Models;
+using Zarne.UI;
 
 namespace Zarne.Quest;
 
