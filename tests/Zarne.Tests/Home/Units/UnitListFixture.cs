@@ -10,7 +10,7 @@ namespace Zarne.Tests.Home.Units;
 /// Five owned units that differ in style, rarity, level, division and weapon, three divisions
 /// (the third out of its period) and a preferences store in memory.
 /// </summary>
-internal sealed class UnitListFixture : IDisposable
+internal sealed class UnitListFixture : IPagesFixture
 {
     // unit id: (style, rarity, level, character, weapon id, obtained time)
     public static readonly (int Id, int Style, int Rarity, int Level, int Character, int Weapon, int Obtained)[] Units =

@@ -8,7 +8,7 @@ namespace Zarne.Tests.Home.Weapons;
 /// Two units (unit 1 carries a gun by default, unit 2 a sword) and six owned weapons that differ in
 /// type, stats, binding and time obtained; unit 2 has weapon 13 equipped.
 /// </summary>
-internal sealed class WeaponListFixture : IDisposable
+internal sealed class WeaponListFixture : IPagesFixture
 {
     public const int GunDefault = 900, SwordDefault = 901;
 
