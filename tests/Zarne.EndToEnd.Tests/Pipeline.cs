@@ -35,13 +35,13 @@ public sealed class Pipeline : IAsyncDisposable
     /// <summary>The preferences file of one device's client; each device has its own install identifier.</summary>
     public string DevicePreferencesPath(string device) => Path.Combine(Folder, device, PlatformServiceCollectionExtensions.PreferencesFileName);
     public StandInServer Server { get; private set; } = null!;
-    public FixedTime ServerClock { get; } = new(ServerNow);
+    public FixedClock ServerClock { get; } = new(ServerNow);
     public ConcurrentQueue<string> ServerLog { get; } = new();
     public ConcurrentQueue<string> ClientLog { get; } = new();
     public FakeErrorDialogs Dialogs { get; } = new();
-    public RecordingGameClock GameClock { get; } = new();
-    public RecordingLocalUser LocalUser { get; } = new();
-    public SceneRouting Routing { get; } = new();
+    public FakeGameClock GameClock { get; } = new() { Now = new(2025, 1, 1, 9, 0, 0) };
+    public FakeLocalUser LocalUser { get; } = new();
+    public FakeRouting Routing { get; } = new();
     public FollowingScheduler Clock { get; } = new();
     public WatchedTransfers Transfers { get; private set; } = null!;
     public FilePreferences Preferences { get; private set; } = null!;

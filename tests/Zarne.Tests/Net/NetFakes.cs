@@ -10,21 +10,6 @@ public sealed class FakeReachability : IReachability
     public NetworkReachability GetCurrentReachability() => Value;
 }
 
-public sealed class FakeGameClock : IGameClock
-{
-    public List<int> ServerTimes { get; } = new();
-    public DateTime Now { get; set; } = new(2024, 5, 10, 12, 0, 0);
-    public void SetServerTime(int unixSeconds) => ServerTimes.Add(unixSeconds);
-    public DateTime NowDateTime() => Now;
-}
-
-public sealed class FakeRouting : IRoutingHooks
-{
-    public bool IsTitleSceneActive { get; set; }
-    public int HideCount { get; private set; }
-    public void HideLoading() => HideCount++;
-}
-
 public sealed class FakeQuests : IQuestEventSource
 {
     public Dictionary<int, int> Categories { get; } = new();
@@ -38,12 +23,6 @@ public sealed class FakeQuests : IQuestEventSource
     public int? GetMapQuestEventId(int questId) => Map.TryGetValue(questId, out var e) ? e : null;
     public int? GetAdvEventId(int questId) => Adv.TryGetValue(questId, out var e) ? e : null;
     public int? GetDailyMissionEventId(int questId) => Daily.TryGetValue(questId, out var e) ? e : null;
-}
-
-public sealed class FakeLocalUser : ILocalUserSink
-{
-    public bool IsMasterCheckUser { get; set; }
-    public int SqliteVer { get; set; }
 }
 
 public sealed class FakePopups : IMessagePopupPresenter

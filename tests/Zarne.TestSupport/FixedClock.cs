@@ -1,6 +1,6 @@
-namespace Zarne.StandIn.Tests.Support;
+namespace Zarne.TestSupport;
 
-/// <summary>A server clock that stands still until moved.</summary>
+/// <summary>A server clock that stands still until moved, so the time an answer carries is known.</summary>
 public sealed class FixedClock(DateTimeOffset now) : TimeProvider
 {
     public DateTimeOffset Now { get; set; } = now;

@@ -1,4 +1,4 @@
-namespace Zarne.EndToEnd.Tests;
+namespace Zarne.TestSupport;
 
 /// <summary>Records the dialogs the error handler opens and lets a test press their buttons.</summary>
 public sealed class FakeErrorDialogs : IErrorDialogPresenter

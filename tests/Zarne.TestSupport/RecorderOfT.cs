@@ -1,13 +1,13 @@
-namespace Zarne.Tests.Content;
+namespace Zarne.TestSupport;
 
 /// <summary>What a stream delivered, and on which thread.</summary>
-public sealed class Recorder<T> : IObserver<T>
+public sealed class Recorder<T> : IObserver<T>, IDisposable
 {
     public readonly List<T> Items = [];
     public readonly List<int> Threads = [];
     public bool Completed;
     public Exception? Error;
-    public IDisposable Subscription = null!;
+    public IDisposable? Subscription;
 
     public bool Ended => Completed || Error is not null;
     public bool Silent => Items.Count == 0 && !Ended;
@@ -26,15 +26,5 @@ public sealed class Recorder<T> : IObserver<T>
 
     public void OnError(Exception error) => Error = error;
 
-    public void Dispose() => Subscription.Dispose();
-}
-
-public static class Recorder
-{
-    public static Recorder<T> Of<T>(IObservable<T> stream)
-    {
-        var rec = new Recorder<T>();
-        rec.Subscription = stream.Subscribe(rec);
-        return rec;
-    }
+    public void Dispose() => Subscription?.Dispose();
 }
