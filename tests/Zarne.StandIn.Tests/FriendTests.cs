@@ -3,7 +3,6 @@ using Zarne.StandIn.State;
 using Zarne.StandIn.Tests.Support;
 using Zoq.Common;
 using Zoq.Friend;
-using Zoq.Regist;
 
 namespace Zarne.StandIn.Tests;
 
@@ -17,9 +16,8 @@ public sealed class FriendTests
 
     private static async Task<Player> RegisterAsync(StandInFixture fx)
     {
-        var install = Install.New();
-        await fx.Client.CallAsync<ResponseSmartphone>(install, "regist/smartphone", new RequestSmartphone());
-        return new Player(install, fx.Server.Players.FindUserId(install.Hash)!.Value);
+        var (install, userId) = await fx.RegisterAsync();
+        return new Player(install, userId);
     }
 
     private static async Task<int> Status(StandInFixture fx, Player from, string path, Player to) =>

@@ -2,7 +2,6 @@ using Zarne.StandIn.Tests.Support;
 using Zoq.Achievement;
 using Zoq.Common;
 using Zoq.Load;
-using Zoq.Regist;
 
 namespace Zarne.StandIn.Tests;
 
@@ -22,9 +21,8 @@ public sealed class MissionTests
         {
             var clock = new FixedClock(Tuesday);
             var fx = await StandInFixture.StartAsync(o => o.Clock = clock);
-            var install = Install.New();
-            await fx.Client.CallAsync<ResponseSmartphone>(install, "regist/smartphone", new RequestSmartphone());
-            return new Player { Fx = fx, Clock = clock, Install = install, UserId = fx.Server.Players.FindUserId(install.Hash)!.Value };
+            var (install, userId) = await fx.RegisterAsync();
+            return new Player { Fx = fx, Clock = clock, Install = install, UserId = userId };
         }
 
         public void Count(int conditionId, int amount = 1) =>

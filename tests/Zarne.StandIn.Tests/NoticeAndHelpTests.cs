@@ -1,24 +1,16 @@
 using Zarne.StandIn.Tests.Support;
 using Zoq.Help;
 using Zoq.Information;
-using Zoq.Regist;
 
 namespace Zarne.StandIn.Tests;
 
 public sealed class NoticeAndHelpTests
 {
-    private static async Task<Install> Registered(StandInFixture fx)
-    {
-        var install = Install.New();
-        await fx.Client.CallAsync<ResponseSmartphone>(install, "regist/smartphone", new RequestSmartphone());
-        return install;
-    }
-
     [Fact]
     public async Task TheFirstIndexGivesEverythingAndALaterOneOnlyWhatChangedSince()
     {
         await using var fx = await StandInFixture.StartAsync();
-        var install = await Registered(fx);
+        var install = (await fx.RegisterAsync()).Install;
 
         var all = await fx.Client.CallAsync<ResponseIndex>(install, "information/index", new RequestIndex());
         Assert.NotEmpty(all.MInformationTabList);
@@ -39,8 +31,8 @@ public sealed class NoticeAndHelpTests
     public async Task AReadNoticeIsReportedBackToThatPlayerOnly()
     {
         await using var fx = await StandInFixture.StartAsync();
-        var reader = await Registered(fx);
-        var other = await Registered(fx);
+        var reader = (await fx.RegisterAsync()).Install;
+        var other = (await fx.RegisterAsync()).Install;
         var index = await fx.Client.CallAsync<ResponseIndex>(reader, "information/index", new RequestIndex());
         var id = index.MInformationList[0].InformationId;
 
@@ -64,7 +56,7 @@ public sealed class NoticeAndHelpTests
     public async Task WhatTheServerCannotTakeIsRefused(string what, string path, Google.Protobuf.IMessage request)
     {
         await using var fx = await StandInFixture.StartAsync();
-        var install = await Registered(fx);
+        var install = (await fx.RegisterAsync()).Install;
         var answer = await fx.Client.PostAsync(install, path, request);
         Assert.True(answer.ResStatus == (int)ResStatusCode.Error, what);
     }
@@ -86,7 +78,7 @@ public sealed class NoticeAndHelpTests
     public async Task TheHelpListHoldsEveryCategoryAndItsItemsInTheirOrder()
     {
         await using var fx = await StandInFixture.StartAsync();
-        var install = await Registered(fx);
+        var install = (await fx.RegisterAsync()).Install;
         var help = await fx.Client.CallAsync<ResponseList>(install, "help/list", new RequestList());
         Assert.NotEmpty(help.MHelpCategoryList);
         var categories = help.MHelpCategoryList.Select(c => c.Category).ToHashSet();

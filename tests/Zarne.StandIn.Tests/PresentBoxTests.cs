@@ -21,9 +21,8 @@ public sealed class PresentBoxTests
         {
             var clock = new FixedClock(Start);
             var fx = await StandInFixture.StartAsync(o => o.Clock = clock);
-            var install = Install.New();
-            await fx.Client.CallAsync<ResponseSmartphone>(install, "regist/smartphone", new RequestSmartphone());
-            return new Player { Fx = fx, Clock = clock, Install = install, UserId = fx.Server.Players.FindUserId(install.Hash)!.Value };
+            var (install, userId) = await fx.RegisterAsync();
+            return new Player { Fx = fx, Clock = clock, Install = install, UserId = userId };
         }
 
         public Task<ResponseGetList> ListAsync() => Fx.Client.CallAsync<ResponseGetList>(Install, "present/get_list", new RequestGetList());

@@ -1,7 +1,6 @@
 using Zarne.StandIn.State;
 using Zarne.StandIn.Tests.Support;
 using Zoq.Quest;
-using Zoq.Regist;
 
 namespace Zarne.StandIn.Tests;
 
@@ -9,20 +8,13 @@ public sealed class QuestRunTests
 {
     private const int QuestId = 10101;
 
-    private static async Task<Install> Registered(StandInFixture fx)
-    {
-        var install = Install.New();
-        await fx.Client.CallAsync<ResponseSmartphone>(install, "regist/smartphone", new RequestSmartphone());
-        return install;
-    }
-
     private static RequestClear Clear(string token, int deckNo = 1) => new() { QuestId = QuestId, Token = token, DeckNo = deckNo };
 
     [Fact]
     public async Task EachClearOfAStartedRunCountsOnceAndClosesTheRun()
     {
         await using var fx = await StandInFixture.StartAsync();
-        var install = await Registered(fx);
+        var install = (await fx.RegisterAsync()).Install;
 
         var first = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 1 });
         var cleared = await fx.Client.CallAsync<ResponseClear>(install, "quest/clear", Clear(first.Token));
@@ -51,7 +43,7 @@ public sealed class QuestRunTests
     public async Task AClearThatDoesNotMatchTheOpenRunIsRefusedAndLeavesItOpen(string what, Func<string, RequestClear> clear)
     {
         await using var fx = await StandInFixture.StartAsync();
-        var install = await Registered(fx);
+        var install = (await fx.RegisterAsync()).Install;
         var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 1 });
 
         var refused = await fx.Client.PostAsync(install, "quest/clear", clear(start.Token));
@@ -64,7 +56,7 @@ public sealed class QuestRunTests
     public async Task AStartWithoutTheDeckOrTheItemsIsRefused()
     {
         await using var fx = await StandInFixture.StartAsync();
-        var install = await Registered(fx);
+        var install = (await fx.RegisterAsync()).Install;
         var noDeck = await fx.Client.PostAsync(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 42 });
         Assert.Equal((int)ResStatusCode.Error, noDeck.ResStatus);
         var tooMany = new RequestStart { QuestId = QuestId, DeckNo = 1, ItemIdList = { Enumerable.Repeat(SampleGameIds.ItemQuestBoost, 99) } };
@@ -77,7 +69,7 @@ public sealed class QuestRunTests
     public async Task AnOpenRunSurvivesARestartAndCanBeResumedOrGivenUp()
     {
         await using var fx = await StandInFixture.StartAsync();
-        var install = await Registered(fx);
+        var install = (await fx.RegisterAsync()).Install;
         var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 2 });
         await fx.RestartAsync();
 
@@ -92,7 +84,7 @@ public sealed class QuestRunTests
     public async Task AFailEndsTheRunWithoutAClear()
     {
         await using var fx = await StandInFixture.StartAsync();
-        var install = await Registered(fx);
+        var install = (await fx.RegisterAsync()).Install;
         var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 1 });
         await fx.Client.CallAsync<ResponseFail>(install, "quest/fail", new RequestFail { QuestId = QuestId, DeckNo = 1, Token = start.Token });
 
@@ -104,7 +96,7 @@ public sealed class QuestRunTests
     public async Task ContinuesTakeTheirPriceUntilTheCrystalsRunOut()
     {
         await using var fx = await StandInFixture.StartAsync();
-        var install = await Registered(fx);
+        var install = (await fx.RegisterAsync()).Install;
         var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 1 });
         var price = await fx.Client.CallAsync<ResponseGetContinueCrystal>(install, "quest/get_continue_crystal",
             new RequestGetContinueCrystal { QuestId = QuestId, Token = start.Token });
@@ -125,7 +117,7 @@ public sealed class QuestRunTests
     public async Task TheItemsARunSpentAreTakenWhenItEndsAndOnlyWhenHeld()
     {
         await using var fx = await StandInFixture.StartAsync();
-        var install = await Registered(fx);
+        var install = (await fx.RegisterAsync()).Install;
         int held = InitialPlayer.Items.Single(i => i.ItemId == SampleGameIds.ItemQuestBoost).Amount;
         var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 1 });
 

@@ -1,6 +1,5 @@
 using Zarne.StandIn.Tests.Support;
 using Zoq.Quest;
-using Zoq.Regist;
 
 namespace Zarne.StandIn.Tests;
 
@@ -8,18 +7,11 @@ public sealed class StoryQuestRunTests
 {
     private const int StoryId = 10100;
 
-    private static async Task<Install> Registered(StandInFixture fx)
-    {
-        var install = Install.New();
-        await fx.Client.CallAsync<ResponseSmartphone>(install, "regist/smartphone", new RequestSmartphone());
-        return install;
-    }
-
     [Fact]
     public async Task AStoryClearWithTheStartTokenCountsOnceAndClosesTheRun()
     {
         await using var fx = await StandInFixture.StartAsync();
-        var install = await Registered(fx);
+        var install = (await fx.RegisterAsync()).Install;
         var start = await fx.Client.CallAsync<ResponseStartAdv>(install, "quest/start_adv", new RequestStartAdv { QuestId = StoryId });
         Assert.NotEqual("", start.Token);
 
@@ -42,7 +34,7 @@ public sealed class StoryQuestRunTests
     public async Task AStoryClearThatDoesNotMatchTheOpenRunIsRefused(string what, Func<string, RequestClearAdv> clear)
     {
         await using var fx = await StandInFixture.StartAsync();
-        var install = await Registered(fx);
+        var install = (await fx.RegisterAsync()).Install;
         var start = await fx.Client.CallAsync<ResponseStartAdv>(install, "quest/start_adv", new RequestStartAdv { QuestId = StoryId });
         var refused = await fx.Client.PostAsync(install, "quest/clear_adv", clear(start.Token));
         Assert.True(refused.ResStatus == (int)ResStatusCode.Error, what);
@@ -52,7 +44,7 @@ public sealed class StoryQuestRunTests
     public async Task ABattleRunCannotBeClosedAsAStory()
     {
         await using var fx = await StandInFixture.StartAsync();
-        var install = await Registered(fx);
+        var install = (await fx.RegisterAsync()).Install;
         var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = 10101, DeckNo = 1 });
         var refused = await fx.Client.PostAsync(install, "quest/clear_adv", new RequestClearAdv { QuestId = 10101, Token = start.Token });
         Assert.Equal((int)ResStatusCode.Error, refused.ResStatus);

@@ -1,7 +1,6 @@
 using Zarne.Player.Models;
 using Zarne.StandIn.State;
 using Zarne.StandIn.Tests.Support;
-using Zoq.Regist;
 using Zoq.Unit;
 
 namespace Zarne.StandIn.Tests;
@@ -11,13 +10,6 @@ public sealed class UnitLevelupTests
     private const int Unit = SampleGameIds.UnitRei; // style 1, growth type 1
     private const int S = SampleGameIds.ItemTrainingDataS; // 100 exp, every style
     private const int M = SampleGameIds.ItemTrainingDataM; // 500 exp, style 1 at 150 %
-
-    private static async Task<Install> Registered(StandInFixture fx)
-    {
-        var install = Install.New();
-        await fx.Client.CallAsync<ResponseSmartphone>(install, "regist/smartphone", new RequestSmartphone());
-        return install;
-    }
 
     private static RequestLevelup Levelup(int unitId, params (int Item, int Amount)[] items)
     {
@@ -30,7 +22,7 @@ public sealed class UnitLevelupTests
     public async Task ALevelupSpendsTheItemsAndGoldAndStoresTheNewLevelAndExp()
     {
         await using var fx = await StandInFixture.StartAsync();
-        var install = await Registered(fx);
+        var install = (await fx.RegisterAsync()).Install;
 
         var answer = await fx.Client.CallAsync<ResponseLevelup>(install, "unit/levelup", Levelup(Unit, (S, 2), (M, 1)));
         var result = answer.UpdateResourceResult;
@@ -64,7 +56,7 @@ public sealed class UnitLevelupTests
     public async Task ARefusedLevelupChangesNothing(string what, RequestLevelup request)
     {
         await using var fx = await StandInFixture.StartAsync();
-        var install = await Registered(fx);
+        var install = (await fx.RegisterAsync()).Install;
         var userId = fx.Server.Players.FindUserId(install.Hash)!.Value;
         var before = fx.Server.Players.Load(userId)!;
 
@@ -80,7 +72,7 @@ public sealed class UnitLevelupTests
     public async Task AGoldShortfallNeedsTheCrystalExchangeAtOneCrystalPerHundredGold()
     {
         await using var fx = await StandInFixture.StartAsync();
-        var install = await Registered(fx);
+        var install = (await fx.RegisterAsync()).Install;
         var players = fx.Server.Players;
         var userId = players.FindUserId(install.Hash)!.Value;
         PlayerStore.UnitGrowthStep Costly(int lv, int maxLv, int exp) => new(lv + 1, exp + 100, InitialPlayer.Gold + 250);

@@ -1,19 +1,11 @@
 using Zarne.StandIn.State;
 using Zarne.StandIn.Tests.Support;
-using Zoq.Regist;
 using Zoq.Weapon;
 
 namespace Zarne.StandIn.Tests;
 
 public sealed class WeaponSellTests
 {
-    private static async Task<(Install Install, int UserId)> Registered(StandInFixture fx)
-    {
-        var install = Install.New();
-        await fx.Client.CallAsync<ResponseSmartphone>(install, "regist/smartphone", new RequestSmartphone());
-        return (install, fx.Server.Players.FindUserId(install.Hash)!.Value);
-    }
-
     private static int UserWeaponOf(StandInFixture fx, int userId, int weaponId) =>
         fx.Server.Players.Load(userId)!.Weapons.First(w => w.WeaponId == weaponId).UserWeaponId;
 
@@ -28,7 +20,7 @@ public sealed class WeaponSellTests
     public async Task ASalePaysTheSaleCoinAndRemovesTheWeaponForGood()
     {
         await using var fx = await StandInFixture.StartAsync();
-        var (install, userId) = await Registered(fx);
+        var (install, userId) = await fx.RegisterAsync();
         int rifle = UserWeaponOf(fx, userId, SampleGameIds.WeaponRifle);
 
         var answer = await fx.Client.CallAsync<ResponseSell>(install, "weapon/sell", Sell(rifle));
@@ -58,7 +50,7 @@ public sealed class WeaponSellTests
     public async Task ARefusedSaleChangesNothing(string what, int[] weapons, bool lockRifle)
     {
         await using var fx = await StandInFixture.StartAsync();
-        var (install, userId) = await Registered(fx);
+        var (install, userId) = await fx.RegisterAsync();
         if (lockRifle) Assert.True(fx.Server.Players.SetWeaponLock(userId, UserWeaponOf(fx, userId, SampleGameIds.WeaponRifle), true));
         var before = fx.Server.Players.Load(userId)!;
         var ids = weapons.Select(w => w == 0 ? 987654 : UserWeaponOf(fx, userId, w)).ToArray();
@@ -74,8 +66,8 @@ public sealed class WeaponSellTests
     public async Task AnotherPlayersWeaponCannotBeSold()
     {
         await using var fx = await StandInFixture.StartAsync();
-        var (_, owner) = await Registered(fx);
-        var (thief, _) = await Registered(fx);
+        var (_, owner) = await fx.RegisterAsync();
+        var (thief, _) = await fx.RegisterAsync();
         int rifle = UserWeaponOf(fx, owner, SampleGameIds.WeaponRifle);
 
         var refused = await fx.Client.PostAsync(thief, "weapon/sell", Sell(rifle));
@@ -87,7 +79,7 @@ public sealed class WeaponSellTests
     public async Task GoldStopsAtTheMaximum()
     {
         await using var fx = await StandInFixture.StartAsync();
-        var (_, userId) = await Registered(fx);
+        var (_, userId) = await fx.RegisterAsync();
         var result = fx.Server.Players.SellWeapons(userId, [UserWeaponOf(fx, userId, SampleGameIds.WeaponRifle)], _ => int.MaxValue);
         Assert.Null(result.Refusal);
         Assert.Equal(PlayerStore.MaxGold, result.Gold);

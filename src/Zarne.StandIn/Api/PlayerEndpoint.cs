@@ -1,15 +1,28 @@
 using Google.Protobuf;
+using Zarne.StandIn.State;
 
 namespace Zarne.StandIn.Api;
 
 /// <summary>
 /// An endpoint for a registered player: a call from an install without a player is refused before
 /// the endpoint runs, with the same answer on every path, and the endpoint is handed the player's id.
+/// A <see cref="GrantRefusedException"/> from the store (nothing of the call was kept) is answered
+/// as an error with its text.
 /// </summary>
 public abstract class PlayerEndpoint<TRequest> : GameEndpoint<TRequest> where TRequest : IMessage<TRequest>, new()
 {
-    protected sealed override EndpointResult Handle(TRequest request, RequestContext context) =>
-        context.Players.FindUserId(context.InstallHash) is { } userId ? Handle(request, context, userId) : Unregistered(Path);
+    protected sealed override EndpointResult Handle(TRequest request, RequestContext context)
+    {
+        if (context.Players.FindUserId(context.InstallHash) is not { } userId) return Unregistered(Path);
+        try
+        {
+            return Handle(request, context, userId);
+        }
+        catch (GrantRefusedException e)
+        {
+            return EndpointResult.Fail(ResStatusCode.Error, e.Message);
+        }
+    }
 
     /// <summary>Answers the call of the player <paramref name="userId"/>.</summary>
     protected abstract EndpointResult Handle(TRequest request, RequestContext context, int userId);

@@ -37,6 +37,14 @@ public sealed class StandInFixture : IAsyncDisposable
         Client = new WireClient(Server);
     }
 
+    /// <summary>Registers a new install through "regist/smartphone", as the client does; gives it with its player.</summary>
+    public async Task<(Install Install, int UserId)> RegisterAsync()
+    {
+        var install = Install.New();
+        await Client.CallAsync<Zoq.Regist.ResponseSmartphone>(install, "regist/smartphone", new Zoq.Regist.RequestSmartphone());
+        return (install, Server.Players.FindUserId(install.Hash)!.Value);
+    }
+
     public async ValueTask DisposeAsync()
     {
         Client.Dispose();

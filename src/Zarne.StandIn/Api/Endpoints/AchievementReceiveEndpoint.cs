@@ -1,4 +1,3 @@
-using Zarne.StandIn.State;
 using Zoq.Achievement;
 
 namespace Zarne.StandIn.Api.Endpoints;
@@ -10,16 +9,9 @@ public sealed class AchievementReceiveEndpoint : PlayerEndpoint<RequestReceive>
 
     protected override EndpointResult Handle(RequestReceive request, RequestContext context, int userId)
     {
-        try
-        {
-            var (received, result) = context.Players.ReceiveMissions(userId, context.Master, [request.AchievementId], context.Now);
-            var reply = new ResponseReceive { UpdateResourceResult = result };
-            MissionReplies.Fill(received, reply.TUserAchievementList, reply.TUserAchievementDailyList, reply.TUserAchievementWeeklyList);
-            return EndpointResult.Ok(reply);
-        }
-        catch (GrantRefusedException e)
-        {
-            return EndpointResult.Fail(ResStatusCode.Error, e.Message);
-        }
+        var (received, result) = context.Players.ReceiveMissions(userId, context.Master, [request.AchievementId], context.Now);
+        var reply = new ResponseReceive { UpdateResourceResult = result };
+        MissionReplies.Fill(received, reply.TUserAchievementList, reply.TUserAchievementDailyList, reply.TUserAchievementWeeklyList);
+        return EndpointResult.Ok(reply);
     }
 }

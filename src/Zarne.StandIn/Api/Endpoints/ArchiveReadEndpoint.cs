@@ -1,4 +1,3 @@
-using Zarne.StandIn.State;
 using Zoq.Archive;
 
 namespace Zarne.StandIn.Api.Endpoints;
@@ -10,14 +9,7 @@ public sealed class ArchiveReadEndpoint : PlayerEndpoint<RequestRead>
 
     protected override EndpointResult Handle(RequestRead request, RequestContext context, int userId)
     {
-        try
-        {
-            var record = context.Players.ReadArchive(userId, context.Master, request.QuestId);
-            return EndpointResult.Ok(new ResponseRead { TUserArchiveList = { record } });
-        }
-        catch (GrantRefusedException e)
-        {
-            return EndpointResult.Fail(ResStatusCode.Error, e.Message);
-        }
+        var record = context.Players.ReadArchive(userId, context.Master, request.QuestId);
+        return EndpointResult.Ok(new ResponseRead { TUserArchiveList = { record } });
     }
 }

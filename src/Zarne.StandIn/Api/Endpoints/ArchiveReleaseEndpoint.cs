@@ -1,4 +1,3 @@
-using Zarne.StandIn.State;
 using Zoq.Archive;
 
 namespace Zarne.StandIn.Api.Endpoints;
@@ -10,14 +9,7 @@ public sealed class ArchiveReleaseEndpoint : PlayerEndpoint<RequestRelease>
 
     protected override EndpointResult Handle(RequestRelease request, RequestContext context, int userId)
     {
-        try
-        {
-            var (record, result) = context.Players.ReleaseArchive(userId, context.Master, request.QuestId, context.Now);
-            return EndpointResult.Ok(new ResponseRelease { TUserArchiveList = { record }, UpdateResourceResult = result });
-        }
-        catch (GrantRefusedException e)
-        {
-            return EndpointResult.Fail(ResStatusCode.Error, e.Message);
-        }
+        var (record, result) = context.Players.ReleaseArchive(userId, context.Master, request.QuestId, context.Now);
+        return EndpointResult.Ok(new ResponseRelease { TUserArchiveList = { record }, UpdateResourceResult = result });
     }
 }

@@ -1,4 +1,3 @@
-using Zarne.StandIn.State;
 using Zoq.Present;
 
 namespace Zarne.StandIn.Api.Endpoints;
@@ -10,16 +9,9 @@ public sealed class PresentReceiveAllEndpoint : PlayerEndpoint<RequestReceiveAll
 
     protected override EndpointResult Handle(RequestReceiveAll request, RequestContext context, int userId)
     {
-        try
-        {
-            var (notReceived, result) = context.Players.ReceivePresents(userId, context.Master, request.PresentBoxIdList, context.Now);
-            var reply = new ResponseReceiveAll { UpdateResourceResult = result };
-            reply.PresentBoxIdList.Add(notReceived);
-            return EndpointResult.Ok(reply);
-        }
-        catch (GrantRefusedException e)
-        {
-            return EndpointResult.Fail(ResStatusCode.Error, e.Message);
-        }
+        var (notReceived, result) = context.Players.ReceivePresents(userId, context.Master, request.PresentBoxIdList, context.Now);
+        var reply = new ResponseReceiveAll { UpdateResourceResult = result };
+        reply.PresentBoxIdList.Add(notReceived);
+        return EndpointResult.Ok(reply);
     }
 }

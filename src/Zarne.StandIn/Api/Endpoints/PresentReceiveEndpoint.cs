@@ -1,4 +1,3 @@
-using Zarne.StandIn.State;
 using Zoq.Present;
 
 namespace Zarne.StandIn.Api.Endpoints;
@@ -10,14 +9,7 @@ public sealed class PresentReceiveEndpoint : PlayerEndpoint<RequestReceive>
 
     protected override EndpointResult Handle(RequestReceive request, RequestContext context, int userId)
     {
-        try
-        {
-            var result = context.Players.ReceivePresent(userId, context.Master, request.PresentBoxId, context.Now);
-            return EndpointResult.Ok(new ResponseReceive { UpdateResourceResult = result });
-        }
-        catch (GrantRefusedException e)
-        {
-            return EndpointResult.Fail(ResStatusCode.Error, e.Message);
-        }
+        var result = context.Players.ReceivePresent(userId, context.Master, request.PresentBoxId, context.Now);
+        return EndpointResult.Ok(new ResponseReceive { UpdateResourceResult = result });
     }
 }
