@@ -1,4 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
+using Zarne.Features;
 using Zarne.Home.Gacha.Model;
 using Zarne.Home.LoginBonus;
 using Zarne.Home.QuestSelect;
@@ -15,6 +16,7 @@ public static class HomeInstaller
     public static IServiceCollection InstallBindings(IServiceCollection services)
     {
         ArgumentNullException.ThrowIfNull(services);
+        services.AddNavigator();
         services.AddScoped<HomePresenter>();
         // Made with the scene; the top page moves it onto the page layer once the canvas is up.
         services.AddScoped(_ => TopView.Create(EngineRoot.Context));
