@@ -5,6 +5,7 @@ using Zarne.Engine.Audio;
 using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.Platform;
+using Zarne.Features;
 using Zarne.Home;
 using Zarne.Net;
 using Zarne.Player.Settings;
@@ -23,6 +24,7 @@ public static class GameServiceCollectionExtensions
     {
         options ??= new ZarneGameOptions();
         services.AddSingleton(options);
+        services.AddNavigator();
         services.AddHomeScene(options);
         services.AddSingleton(options.Settings);
         services.AddSingleton<IDeviceScreen, DesktopScreen>();

@@ -64,7 +64,7 @@ public static class PopupGalleryScenes
         ["popup-age"] = () =>
         {
             var p = UICreator.CreatePopup<Zarne.Home.Purchase.ItemPurchaseAgeVerification>(
-                ViewsTemplates.Ensure(Zarne.Home.Purchase.ItemPurchaseAgeVerification.TemplatePath));
+                Zarne.Home.Purchase.ItemPurchaseAgeVerification.TemplatePath);
             p.ResetInput();
             return p;
         },

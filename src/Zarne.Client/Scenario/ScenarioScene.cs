@@ -22,7 +22,7 @@ public static class ScenarioScene
 
     public static void Register(EngineContext context, string persistentDataPath)
     {
-        AdvTemplates.RegisterAll(context.Templates);
+        Zarne.Features.GameFeatures.Catalogue.RegisterTemplates(context.Templates);
         context.Scenes.Register(Name, b => Build(b.Context, persistentDataPath));
     }
 

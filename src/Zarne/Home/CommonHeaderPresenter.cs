@@ -5,8 +5,8 @@ using Zarne.Engine.Rx;
 using Zarne.Engine.Tweening;
 using Zarne.Engine.UI;
 using Zarne.Home.Header;
+using Zarne.Navigation;
 using Zarne.Player;
-
 
 namespace Zarne.Home;
 
@@ -147,9 +147,11 @@ public sealed partial class CommonHeaderPresenter : MonoBehaviour, ISceneInitial
         top.userIcon.OnClickIcon.Subscribe(_ => Jump(PageType.MyProfile)).AddTo(disposable);
         top.info.OnClick.Subscribe(_ => Jump(PageType.Info)).AddTo(disposable);
         top.present.OnClick.Subscribe(_ => Jump(PageType.PresentBox)).AddTo(disposable);
+        stamina.OnClickPlusButton.Merge(top.stamina.OnClickPlusButton).Subscribe(_ => Navigator.Current.OpenStaminaRecovery()).AddTo(disposable);
+        crystal.OnClickPlusButton.Merge(top.crystal.OnClickPlusButton).Subscribe(_ => Navigator.Current.OpenCrystalPurchase()).AddTo(disposable);
     }
 
-    private static void Jump(PageType page) => HomePresenter.Instance?.ChangePage(page, null, registerToBackStack: true, byAccordionMenu: true);
+    private static void Jump(PageType page) => Navigator.Current.OpenPage(page, null, registerToBackStack: true, byAccordionMenu: true);
 
     private static bool Has(ElementFlag set, ElementFlag flag) => (set & flag) != 0;
 }

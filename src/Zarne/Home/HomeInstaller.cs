@@ -1,27 +1,22 @@
 using Microsoft.Extensions.DependencyInjection;
-using Zarne.Home.Gacha.Model;
-using Zarne.Home.LoginBonus;
-using Zarne.Home.QuestSelect;
-using Zarne.Home.Top;
+using Zarne.Features;
 
 namespace Zarne.Home;
 
 /// <summary>
-/// What the home scene's container builds, each once per scene: the router, every page of the
-/// catalogue, the login-bonus overlay and the two models the feature pages share.
+/// What the home scene's container builds, each once per scene: the router, and every page and
+/// service the feature registrations (<see cref="GameFeatures"/>) declare.
 /// </summary>
 public static class HomeInstaller
 {
     public static IServiceCollection InstallBindings(IServiceCollection services)
     {
         ArgumentNullException.ThrowIfNull(services);
+        services.AddNavigator();
         services.AddScoped<HomePresenter>();
-        // Made with the scene; the top page moves it onto the page layer once the canvas is up.
-        services.AddScoped(_ => TopView.Create(EngineRoot.Context));
-        foreach (var pageClass in HomePages.PageClasses.Values) BindPage(services, pageClass);
-        services.AddScoped<LoginBonusPage>();
-        services.AddScoped<EventQuestSharedModel>();
-        services.AddScoped<GachaModelProvider>();
+        var features = GameFeatures.Catalogue;
+        foreach (var pageClass in features.Pages.Values) BindPage(services, pageClass);
+        features.AddServices(services);
         return services;
     }
 

@@ -2,6 +2,7 @@ using System.Reactive;
 using System.Reactive.Linq;
 using System.Reactive.Subjects;
 using Zarne.Home.LoginBonus;
+using Zarne.Navigation;
 
 namespace Zarne.Home;
 
@@ -20,21 +21,32 @@ public sealed partial class HomePresenter : IDisposable
     private readonly Subject<Exception> onSwitchError = new();
     private IDisposable? pagePrepareDisposable;
     private IDisposable? isTransitionDisposable;
+    private readonly IDisposable homePages;
     private bool disposed;
 
-    /// <summary>Takes every page by its type; the login-bonus page only has to be built with them.</summary>
+    /// <summary>
+    /// Takes every page by its type; the login-bonus page only has to be built with them. While it lives
+    /// it answers the navigator's home pages (the installed navigator when none is given).
+    /// </summary>
     /// <exception cref="ArgumentException">two pages of one type, or a page of type <see cref="PageType.None"/></exception>
-    public HomePresenter(IEnumerable<PageBase> allPages, LoginBonusPage loginBonusPage)
+    public HomePresenter(IEnumerable<PageBase> allPages, LoginBonusPage loginBonusPage, INavigator? navigator = null)
     {
         ArgumentNullException.ThrowIfNull(allPages);
         ArgumentNullException.ThrowIfNull(loginBonusPage);
+        Navigator = navigator ?? Zarne.Navigation.Navigator.Current;
         foreach (var page in allPages)
         {
             if (page.PageType == PageType.None || !pages.TryAdd(page.PageType, page))
                 throw new ArgumentException($"{page.GetType().Name} cannot be the page of {page.PageType}", nameof(allPages));
+            page.Navigator = Navigator;
         }
+        homePages = Navigator.Connect(Destinations.HomePage,
+            r => ChangePage(r.Page, r.Data, r.RegisterToBackStack, r.ByAccordionMenu, r.ForceTransition));
         Instance = this;
     }
+
+    /// <summary>The navigator this router answers the home pages of.</summary>
+    public INavigator Navigator { get; }
 
     /// <summary>The router of the live home scene.</summary>
     public static HomePresenter? Instance { get; private set; }
@@ -80,6 +92,7 @@ public sealed partial class HomePresenter : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        homePages.Dispose();
         pagePrepareDisposable?.Dispose();
         isTransitionDisposable?.Dispose();
         onPagePrepareComplete.Dispose();

@@ -24,7 +24,6 @@ public sealed class OverlayHeader : MonoBehaviour
     public static OverlayHeader Create()
     {
         var templates = EngineRoot.Context.Templates;
-        if (!templates.Contains(TemplatePath)) templates.Register(TemplatePath, BuildTemplate);
         var parent = CanvasManager.Instance?.OverlayPageParent
             ?? throw new InvalidOperationException("The scene has no canvas manager to put the overlay header in");
         return templates.Instantiate<OverlayHeader>(TemplatePath, parent, worldPositionStays: false);

@@ -1,5 +1,6 @@
 using System.Reactive;
 using System.Reactive.Linq;
+using Zarne.Navigation;
 
 namespace Zarne.Home;
 
@@ -10,6 +11,15 @@ namespace Zarne.Home;
 /// </summary>
 public abstract class PageBase
 {
+    private INavigator? navigator;
+
+    /// <summary>The ways to other features: the router's navigator once it holds the page, else the installed one.</summary>
+    public INavigator Navigator
+    {
+        get => navigator ?? Zarne.Navigation.Navigator.Current;
+        internal set => navigator = value;
+    }
+
     public abstract PageType PageType { get; }
 
     public virtual BGMType BGMType => BGMType.Home;

@@ -24,9 +24,9 @@ public sealed class ReceivePopupContent : MonoBehaviour
     public Text TxtAmount => txtAmount;
     public GameObject Line => goLine;
 
-    public static ReceivePopupContent Create(Transform parent) => UICreator.Create<ReceivePopupContent>(ViewsTemplates.Ensure(TemplatePath), parent);
+    public static ReceivePopupContent Create(Transform parent) => UICreator.Create<ReceivePopupContent>(TemplatePath, parent);
 
-    public static ReceivePopupContent CreateReplaceVer(Transform parent) => UICreator.Create<ReceivePopupContent>(ViewsTemplates.Ensure(ReplaceTemplatePath), parent);
+    public static ReceivePopupContent CreateReplaceVer(Transform parent) => UICreator.Create<ReceivePopupContent>(ReplaceTemplatePath, parent);
 
     public void SetView(int resourceType, int resourceId, int amount, bool goldOverLimit)
     {

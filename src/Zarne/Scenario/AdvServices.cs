@@ -45,7 +45,7 @@ public static class AdvServices
     public static void Install(EngineContext context, string persistentDataPath)
     {
         ArgumentNullException.ThrowIfNull(context);
-        Views.AdvTemplates.RegisterAll(context.Templates);
+        Zarne.Features.GameFeatures.Catalogue.RegisterTemplates(context.Templates);
         Assets = new BundleAdvAssets();
         Sound = new SoundManagerAdvSound();
         PersistentDataPath = persistentDataPath;

@@ -2,6 +2,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Zarne.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.Platform;
+using Zarne.Navigation;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.Player.Settings;
@@ -21,9 +22,11 @@ public sealed class ZarneGame(
     ContentContext content,
     SoundServices sound,
     IPreferences preferences,
-    IDeviceScreen screen) : IDisposable
+    IDeviceScreen screen,
+    Navigator navigator) : IDisposable
 {
     private IDisposable? _apiTick;
+    private IDisposable? _navigator;
 
     public EngineContext Context => context;
 
@@ -39,6 +42,8 @@ public sealed class ZarneGame(
     public void Wire()
     {
         EngineRoot.Attach(context);
+        _navigator?.Dispose();
+        _navigator = Navigator.Install(navigator);
         LocalPreferences.Store = preferences;
         ErrorDialogPresenter.Install();
         ErrorHandler.ReturnToTitle = () => LevelManager.Instance.ResetToFirstScene();
@@ -67,7 +72,6 @@ public sealed class ZarneGame(
         SystemPopupHooks.OpenUrl = WebBrowser.OpenURL;
         SystemPopupHooks.OpenSupportPage = ContactUs.OpenSupportPage;
         Zarne.UI.SystemPopupHooks.OpenTitleInfoPage = Zarne.Title.TitlePresenter.OpenInfoPageOrClose;
-        Zarne.Title.TitleRoutes.OpenInfoPage = Zarne.Home.Info.InfoPage.OpenOverTitle;
         Zarne.Home.Option.OptionRoutes.CreateTermsOfServicePopup = Zarne.Title.Tutorial.TermsOfServicePopup.CreateForOptions;
     }
 
@@ -90,6 +94,8 @@ public sealed class ZarneGame(
         DeviceBackButtonManager.Routes = null;
         Zarne.UI.SystemPopupHooks.OpenTitleInfoPage = onClose => onClose();
         Zarne.Home.Option.OptionRoutes.Reset();
+        _navigator?.Dispose();
+        _navigator = null;
         LocalUser.SplitLoader = null;
         LocalUser.TrackLogin = null;
         LocalUser.QuestReturnCheck = null;

@@ -144,6 +144,24 @@ public sealed class HeaderTests : IDisposable
     }
 
     [Fact]
+    public void The_plus_buttons_open_the_stamina_recovery_and_the_crystal_purchase()
+    {
+        _bed.Start();
+        var opened = new List<string>();
+        _bed.Navigation.Connect(Zarne.Navigation.Destinations.StaminaRecovery, r => opened.Add("stamina " + r.NeedStamina));
+        Header.Show((Flag)62);
+
+        _bed.Host.Click(Header.Stamina.btnPlus);
+        _bed.Host.Click(Header.Crystal.btnPlus);
+        Header.Show(Flag.ForTopPage);
+        _bed.Host.Click(Header.GroupForTopPage.Stamina.btnPlus);
+
+        Assert.Equal(["stamina ", "stamina "], opened);
+        // Nothing sells crystals in this build yet: the notice says so.
+        Assert.Equal([Zarne.Navigation.Destinations.CrystalPurchase.Name], _bed.Notices);
+    }
+
+    [Fact]
     public void The_back_button_runs_the_back_stack()
     {
         _bed.Start();

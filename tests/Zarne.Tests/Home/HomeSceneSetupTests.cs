@@ -1,3 +1,4 @@
+using Zarne.Features;
 using Microsoft.Extensions.DependencyInjection;
 using Zarne.Engine.Audio;
 using Zarne.Engine.Core;
@@ -81,17 +82,17 @@ public sealed class HomeSceneSetupTests : IDisposable
     [Fact]
     public void Every_page_class_is_the_page_of_its_own_type_and_the_container_builds_each_once()
     {
-        foreach (var (type, pageClass) in HomePages.PageClasses)
+        foreach (var (type, pageClass) in GameFeatures.Catalogue.Pages)
             Assert.Equal(type, ((PageBase)Activator.CreateInstance(pageClass)!).PageType);
-        Assert.Equal(71, HomePages.PageClasses.Count);
-        Assert.Equal([0, 39, 44, 55], Enum.GetValues<PageType>().Where(t => !HomePages.PageClasses.ContainsKey(t)).Select(t => (int)t));
+        Assert.Equal(71, GameFeatures.Catalogue.Pages.Count);
+        Assert.Equal([0, 39, 44, 55], Enum.GetValues<PageType>().Where(t => !GameFeatures.Catalogue.Pages.ContainsKey(t)).Select(t => (int)t));
 
         var services = new ServiceCollection();
         HomeInstaller.InstallBindings(services);
         using var root = services.BuildServiceProvider(new ServiceProviderOptions { ValidateScopes = true });
         using var scope = root.CreateScope();
         var router = scope.ServiceProvider.GetRequiredService<HomePresenter>();
-        foreach (var (type, pageClass) in HomePages.PageClasses)
+        foreach (var (type, pageClass) in GameFeatures.Catalogue.Pages)
         {
             Assert.Same(scope.ServiceProvider.GetRequiredService(pageClass), router.GetPage(type));
             Assert.IsType(pageClass, router.GetPage(type));

@@ -18,10 +18,12 @@ internal sealed class HomeTestBed : IDisposable
     public readonly List<PageType> Opened = new();
     public readonly List<string> LogLines = new();
     private readonly Action<Zarne.Engine.LogLevel, string> _previousSink = Zarne.Engine.Log.Sink;
+    private readonly Zarne.Tests.Navigation.NavigatorBed _navigation;
 
     public HomeTestBed(IEnumerable<PageBase> pages, Action<IServiceCollection>? services = null)
     {
         var list = pages.ToList();
+        _navigation = new Zarne.Tests.Navigation.NavigatorBed(withFeatures: true);
         foreach (var fake in list.OfType<FakePage>()) fake.Calls = Calls;
         Zarne.Engine.Log.Enabled = true;
         Zarne.Engine.Log.Sink = (_, line) => LogLines.Add(line);
@@ -45,6 +47,12 @@ internal sealed class HomeTestBed : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The installed navigator, with the features' destinations connected.</summary>
+    public Zarne.Navigation.Navigator Navigation => _navigation.Navigator;
+
+    /// <summary>The destinations the not-connected notice was shown for.</summary>
+    public List<string> Notices => _navigation.Notices;
 
     public HomeManager Manager => SceneObjects.FindFirst<HomeManager>(Host.Context)!;
 
@@ -82,6 +90,7 @@ internal sealed class HomeTestBed : IDisposable
         Host.Dispose();
         EngineRoot.Detach(Host.Context);
         LocalUser.Reset();
+        _navigation.Dispose();
         Zarne.Engine.Log.Enabled = false;
         Zarne.Engine.Log.Sink = _previousSink;
     }

@@ -20,7 +20,7 @@ internal sealed class ScenarioTestBed : IDisposable
     {
         Ui = new UiTestBed();
         ScriptFixtures.UseTestCipher();
-        AdvTemplates.RegisterAll(Ui.Host.Context.Templates);
+        Zarne.Features.GameFeatures.Catalogue.RegisterTemplates(Ui.Host.Context.Templates);
         Assets = new FakeAdvAssets(Ui.Host.Context);
         AdvServices.Sound = Sound;
         AdvServices.Assets = Assets;

@@ -16,7 +16,7 @@ public sealed class StandingUnitTalkTests : IDisposable
         var w = new CueSheetWriter("Adv/Voice").Add("line_1", TestSheets.Tone(0.3)).Add("line_2", TestSheets.Tone(0.3));
         SoundTestBed.Write(_bed.Sound.GetLocalACBPath("Adv/Voice"), w.Build().Bank);
         Assert.NotNull(_bed.Sound.RegisterCueSheet("Adv/Voice"));
-        _speaker = _bed.Host.Context.Templates.Instantiate<StandingUnit>(ViewsTemplates.Ensure(AssetPath.StandingUnitPrefabPath));
+        _speaker = _bed.Host.Context.Templates.Instantiate<StandingUnit>(AssetPath.StandingUnitPrefabPath);
         _bed.Host.RunFrame();
     }
 

@@ -1,3 +1,4 @@
+using Zarne.Navigation;
 using Zarne.Player.Models;
 using Zarne.Tests.Core;
 using Zarne.Title;
@@ -100,7 +101,7 @@ public sealed class TitleFlowTests : IDisposable
         _bed.Bed.TutorialStatus = (int)TutorialStatus.ADV1;
         _bed.Content.MustBundles.Add(_bed.Content.Bundle("ui/common", 100));
         var started = new List<TutorialStatus>();
-        TitleRoutes.StartTutorial = started.Add;
+        _bed.Navigation.Connect(Destinations.Tutorial, started.Add);
         _bed.StartAtTitle();
         _bed.Tap();
         _bed.Host.RunFrames(30);
@@ -129,8 +130,7 @@ public sealed class TitleFlowTests : IDisposable
     {
         var canReturn = true;
         Action? decline = null;
-        TitleRoutes.CanReturnQuest = () => canReturn;
-        TitleRoutes.OpenQuestResume = onCancel => decline = onCancel;
+        _bed.Navigation.Connect(Destinations.QuestResume, r => decline = r.OnDecline, () => canReturn);
         _bed.StartAtTitle();
         _bed.Tap();
         _bed.Host.RunFrames(2);

@@ -1,3 +1,4 @@
+using Zarne.Navigation;
 using Zarne.Tests.Core;
 using Zarne.Tests.Net;
 using Zarne.Title;
@@ -143,7 +144,7 @@ public sealed class TitleMenuTests : IDisposable
     public void The_notice_page_hides_the_title_while_open_and_restores_it_when_left()
     {
         Action? leave = null;
-        TitleRoutes.OpenInfoPage = onClose => leave = onClose;
+        _bed.Navigation.Connect(Destinations.TitleNotice, r => leave = r.OnClose);
         _bed.Host.Click(_bed.View.BtnNotice);
         Assert.NotNull(leave);
         Assert.False(_bed.View.GameObject.ActiveSelf);

@@ -18,6 +18,7 @@ internal sealed class TitleTestBed : IDisposable
     public readonly FakeTitleContent Content = new();
     public readonly ScriptedDownloaders Downloads = new() { CompleteAtOnce = true };
     public readonly List<string> Routes = new();
+    private readonly Zarne.Tests.Navigation.NavigatorBed _navigation;
     private readonly Func<IDownloaders> _downloadersBefore = DownloadInstaller.Downloaders;
 
     /// <param name="rows">Master rows the scenes read, on top of the player levels, installed at every load.</param>
@@ -33,6 +34,7 @@ internal sealed class TitleTestBed : IDisposable
             CharacterIds = () => [],
         });
         TitleRoutes.Reset();
+        _navigation = new Zarne.Tests.Navigation.NavigatorBed();
         TitleRoutes.Content = Content;
         TitleRoutes.OpenSupportPage = () => Routes.Add("support");
         DownloadInstaller.Downloaders = () => Downloads;
@@ -52,6 +54,9 @@ internal sealed class TitleTestBed : IDisposable
     }
 
     public Zarne.Engine.Hosting.HeadlessHost Host => Bed.Host;
+
+    /// <summary>The title's navigator: nothing connected until a test connects it.</summary>
+    public Zarne.Navigation.Navigator Navigation => _navigation.Navigator;
 
     public TitlePresenter Presenter => TitlePresenter.Instance!;
 
@@ -76,6 +81,7 @@ internal sealed class TitleTestBed : IDisposable
     public void Dispose()
     {
         TitleRoutes.Reset();
+        _navigation.Dispose();
         TouchEffectManager.SetEnabled(false);
         DownloadInstaller.Downloaders = _downloadersBefore;
         Bed.Dispose();

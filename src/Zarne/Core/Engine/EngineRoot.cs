@@ -24,7 +24,7 @@ public static class EngineRoot
         ArgumentNullException.ThrowIfNull(context);
         _context = context;
         TweensOf(context);
-        ViewTemplates.RegisterAll(context.Templates);
+        Zarne.Features.GameFeatures.Catalogue.RegisterTemplates(context.Templates);
     }
 
     /// <summary>Forgets the context (its host has gone); the next attach starts clean.</summary>

@@ -39,7 +39,6 @@ public sealed partial class SoundManager : MonoBehaviour
     {
         if (initialized) return;
         var context = EngineRoot.Context;
-        if (!context.Templates.Contains(TemplatePath)) context.Templates.Register(TemplatePath, BuildTemplate);
         Instance = context.Templates.Instantiate<SoundManager>(TemplatePath);
         initialized = true;
     }

@@ -1,3 +1,4 @@
+using Zarne.Navigation;
 using System.Globalization;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
@@ -16,7 +17,6 @@ namespace Zarne.Home.Friend;
 public sealed class FriendListPage : PageBase, IDisposable
 {
     public const string BackButtonOpenParam = "IsBack";
-    private const string ProfileUserIdKey = "user_id";
     private const CommonHeaderPresenter.ElementFlag HeaderElements = CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title;
 
     private FriendListView? view;
@@ -243,8 +243,7 @@ public sealed class FriendListPage : PageBase, IDisposable
         });
     }
 
-    private static void OpenProfile(int viewUserId) =>
-        HomePresenter.Instance?.ChangePage(PageType.FriendProfile, new Dictionary<string, object> { [ProfileUserIdKey] = viewUserId });
+    private void OpenProfile(int viewUserId) => Navigator.OpenProfile(viewUserId);
 
     private void CopyUserId()
     {

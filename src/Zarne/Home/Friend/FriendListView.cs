@@ -40,7 +40,7 @@ public sealed partial class FriendListView : MonoBehaviour
     private readonly Subject<FriendUserUI> onApproval = new(), onNg = new(), onCancel = new(), onRemove = new(), onInvite = new(), onUser = new();
     private CompositeDisposable cellSubscriptions = new();
 
-    public static FriendListView Create() => UICreator.CreatePage<FriendListView>(FriendTemplates.Ensure(TemplatePath));
+    public static FriendListView Create() => UICreator.CreatePage<FriendListView>(TemplatePath);
 
     public Text TxtTitle => txtTitle;
     public Text TxtMyUserId => txtMyUserId;

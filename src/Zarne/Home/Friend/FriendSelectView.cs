@@ -24,7 +24,7 @@ public sealed class FriendSelectView : MonoBehaviour
     private readonly Subject<FriendUserUI> onSelect = new();
     private CompositeDisposable cellSubscriptions = new();
 
-    public static FriendSelectView Create() => UICreator.CreatePage<FriendSelectView>(FriendTemplates.Ensure(TemplatePath));
+    public static FriendSelectView Create() => UICreator.CreatePage<FriendSelectView>(TemplatePath);
 
     public ButtonEx BtnSortOrder => btnSortOrder;
     public ButtonEx BtnSort => btnSort;

@@ -1,3 +1,5 @@
+using Zarne.Navigation;
+
 namespace Zarne.Home.Gacha;
 
 /// <summary>
@@ -7,21 +9,15 @@ namespace Zarne.Home.Gacha;
 public static class GachaRoutes
 {
     /// <summary>Opens a home page with its data, registered on the back stack and forced even when it is open.</summary>
-    public static Action<PageType, IReadOnlyDictionary<string, object>> ChangePage { get; set; } = HomeRouter;
+    public static void ChangePage(PageType page, IReadOnlyDictionary<string, object> data) =>
+        Navigator.Current.OpenPage(page, data, registerToBackStack: true, byAccordionMenu: false, forceTransition: true);
 
     /// <summary>Hides every element of the common header and the side menu before the animation.</summary>
     public static Action HideHeaderAndMenu { get; set; } = HideHomeChrome;
 
     public static void Reset()
     {
-        ChangePage = HomeRouter;
         HideHeaderAndMenu = HideHomeChrome;
-    }
-
-    private static void HomeRouter(PageType page, IReadOnlyDictionary<string, object> data)
-    {
-        if (HomePresenter.Instance is { } router) router.ChangePage(page, data, registerToBackStack: true, byAccordionMenu: false, forceTransition: true);
-        else DebugLog.LogError($"No home router: page {page} not opened");
     }
 
     private static void HideHomeChrome()

@@ -1,3 +1,4 @@
+using Zarne.Navigation;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine;
@@ -46,7 +47,7 @@ public sealed class OptionTopPage : PageBase, IDisposable
 
     private void Bind(OptionTopView v)
     {
-        v.OnCrystalShop.Subscribe(_ => OptionRoutes.OpenCrystalShop()).AddTo(disposable);
+        v.OnCrystalShop.Subscribe(_ => Navigator.OpenCrystalPurchase()).AddTo(disposable);
         v.OnFriend.Subscribe(_ => Go(PageType.FriendList)).AddTo(disposable);
         v.OnPossessionList.Subscribe(_ => Go(PageType.PossessionList)).AddTo(disposable);
         v.OnProfile.Subscribe(_ => Go(PageType.MyProfile)).AddTo(disposable);

@@ -41,7 +41,7 @@ public sealed class PresentBoxContent : MonoBehaviour
     public IObservable<int> OnReceive => btnReceive.OnClickAsObservable().Select(_ => present_box_id);
 
     public static PresentBoxContent Create(Transform parent) =>
-        UICreator.Create<PresentBoxContent>(PresentBoxTemplates.Ensure(TemplatePath), parent);
+        UICreator.Create<PresentBoxContent>(TemplatePath, parent);
 
     public void SetView(PresentBoxDTO dto)
     {
@@ -97,7 +97,7 @@ public sealed class PresentBoxContent : MonoBehaviour
         var drawable = type is >= 1 and <= 12;
         if (drawable)
         {
-            resourceIcon ??= UICreator.Create<ResourceIcon>(ViewsTemplates.Ensure(ResourceIcon.TemplatePath), iconParent, new Vector3(0.9f, 0.9f, 1f));
+            resourceIcon ??= UICreator.Create<ResourceIcon>(ResourceIcon.TemplatePath, iconParent, new Vector3(0.9f, 0.9f, 1f));
             resourceIcon.Render(type, id, valueId, amount);
         }
         resourceIcon?.GameObject.SetActive(drawable);

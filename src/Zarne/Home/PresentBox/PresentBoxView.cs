@@ -54,7 +54,7 @@ public sealed class PresentBoxView : ViewBase
     public IObservable<PresentBoxState> OnChangeState => btnList.OnClickAsObservable().Select(_ => PresentBoxState.List)
         .Merge(btnReceivedList.OnClickAsObservable().Select(_ => PresentBoxState.ReceivedList));
 
-    public static PresentBoxView Create() => UICreator.CreatePage<PresentBoxView>(PresentBoxTemplates.Ensure(TemplatePath));
+    public static PresentBoxView Create() => UICreator.CreatePage<PresentBoxView>(TemplatePath);
 
     protected override void Start()
     {

@@ -21,12 +21,12 @@ public sealed class ItemPurchaseAgeView : MonoBehaviour
 
     public static ItemPurchaseAgeView Create()
     {
-        var view = UICreator.CreateOverlayPage<ItemPurchaseAgeView>(ViewsTemplates.Ensure(TemplatePath));
+        var view = UICreator.CreateOverlayPage<ItemPurchaseAgeView>(TemplatePath);
         view.Transform.ResetTRS();
         view.GameObject.SetActive(true);
-        view.verification = UICreator.CreatePopup<ItemPurchaseAgeVerification>(ViewsTemplates.Ensure(ItemPurchaseAgeVerification.TemplatePath));
-        view.confirm = UICreator.CreatePopup<ItemPurchaseAgeConfirm>(ViewsTemplates.Ensure(ItemPurchaseAgeConfirm.TemplatePath));
-        view.registerComplete = UICreator.CreatePopup<ItemPurchaseAgeRegisterComplete>(ViewsTemplates.Ensure(ItemPurchaseAgeRegisterComplete.TemplatePath));
+        view.verification = UICreator.CreatePopup<ItemPurchaseAgeVerification>(ItemPurchaseAgeVerification.TemplatePath);
+        view.confirm = UICreator.CreatePopup<ItemPurchaseAgeConfirm>(ItemPurchaseAgeConfirm.TemplatePath);
+        view.registerComplete = UICreator.CreatePopup<ItemPurchaseAgeRegisterComplete>(ItemPurchaseAgeRegisterComplete.TemplatePath);
         return view;
     }
 

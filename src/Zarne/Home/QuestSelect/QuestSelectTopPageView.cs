@@ -37,8 +37,7 @@ public sealed class QuestSelectTopPageView : MonoBehaviour
 
     public static QuestSelectTopPageView Create()
     {
-        QuestSelectTemplates.Add(TemplatePath, BuildTemplate);
-        var view = UICreator.CreatePage<QuestSelectTopPageView>(QuestSelectTemplates.Ensure(TemplatePath));
+        var view = UICreator.CreatePage<QuestSelectTopPageView>(TemplatePath);
         if (!LockUnlock.IsClearedAnnounceEndMission()) view.announceArrow = BeginnersGuidance.Create(view.MainQuestButton.Transform);
         return view;
     }

@@ -5,6 +5,7 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
+using Zarne.Navigation;
 using Zarne.UI;
 using ObservableThrottle = Zarne.UI.ObservableThrottleExtensions;
 
@@ -117,16 +118,16 @@ public sealed class HeaderBanners : MonoBehaviour
     {
         if (data.TransitionId == (int)TransitionType.PurchaseShop)
         {
-            OpenPurchaseShop?.Invoke();
+            OpenPurchaseShop();
             return;
         }
         if (TransitionManager.GetTransitionData((TransitionType)data.TransitionId, data.TransitionValue, false) is not { } jump) return;
         jump.byAccordionMenu = true;
-        HomePresenter.Instance?.ChangePage(jump);
+        Navigator.Current.OpenPage(jump);
     }
 
-    /// <summary>Opens the premium-currency purchase screen; set by the purchase feature.</summary>
-    public static Action? OpenPurchaseShop { get; set; }
+    /// <summary>Opens the premium-currency purchase screen.</summary>
+    public static void OpenPurchaseShop() => Navigator.Current.OpenCrystalPurchase();
 
     /// <summary>Builds the strip under <paramref name="parentTransform"/>, hidden until banners arrive.</summary>
     public static HeaderBanners Create(Transform parentTransform, Vector2 position)

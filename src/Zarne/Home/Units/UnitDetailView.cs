@@ -55,7 +55,7 @@ public sealed class UnitDetailView : ViewBase
     public IObservable<Unit> OnNextUnit => btnNext.OnClickAsObservable();
     public IObservable<Unit> OnPreviewUnit => btnPreview.OnClickAsObservable();
 
-    public static UnitDetailView Create() => UICreator.CreatePage<UnitDetailView>(UnitTemplates.Ensure(TemplatePath));
+    public static UnitDetailView Create() => UICreator.CreatePage<UnitDetailView>(TemplatePath);
 
     protected override void Start()
     {

@@ -39,7 +39,7 @@ public partial class UnitListView : ViewBase
     public IReadOnlyList<UserUnitModel> Rows => userUnitModelList;
 
     /// <summary>The page layer's copy of the template.</summary>
-    public static UnitListView Create() => UICreator.CreatePage<UnitListView>(UnitTemplates.Ensure(TemplatePath));
+    public static UnitListView Create() => UICreator.CreatePage<UnitListView>(TemplatePath);
 
     protected override void OnDestroy()
     {

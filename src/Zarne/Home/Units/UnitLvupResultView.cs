@@ -34,7 +34,7 @@ public sealed class UnitLvupResultView : ViewBase
 
     public IObservable<Unit> OnBackToTop => btnBackToTop.OnClickAsObservable().Merge(btnConfirm.OnClickAsObservable());
 
-    public static UnitLvupResultView Create() => UICreator.CreatePage<UnitLvupResultView>(UnitTemplates.Ensure(TemplatePath));
+    public static UnitLvupResultView Create() => UICreator.CreatePage<UnitLvupResultView>(TemplatePath);
 
     public void SetInitParameter(UnitLvupResultModel model)
     {

@@ -40,7 +40,7 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
     public IObservable<Unit> OnDeselect => btnDeselect.OnClickAsObservable();
 
     public static UnitLvupSelectMaterialView Create() =>
-        UICreator.CreatePage<UnitLvupSelectMaterialView>(UnitTemplates.Ensure(TemplatePath));
+        UICreator.CreatePage<UnitLvupSelectMaterialView>(TemplatePath);
 
     /// <summary>Redraws for the model's unit; the icons are made anew and handed to <paramref name="wire"/>.</summary>
     public void SetView(UnitLvupSelectMaterialModel model, Action<ItemIcon> wireMaterial)

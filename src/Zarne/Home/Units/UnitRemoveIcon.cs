@@ -16,7 +16,7 @@ public sealed class UnitRemoveIcon : MonoBehaviour
     public IObservable<Unit> OnClick => btn.OnClickAsObservable();
 
     public static UnitRemoveIcon Create(Transform parent) =>
-        UICreator.Create<UnitRemoveIcon>(UnitTemplates.Ensure(TemplatePath), parent, Vector3.One);
+        UICreator.Create<UnitRemoveIcon>(TemplatePath, parent, Vector3.One);
 
     public void SetActive(bool b) => GameObject.SetActive(b);
 

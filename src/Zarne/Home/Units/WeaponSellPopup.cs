@@ -19,7 +19,7 @@ public class WeaponSellPopup : PopupBase
 
     public static WeaponSellPopup Create()
     {
-        var popup = UICreator.CreatePopup<WeaponSellPopup>(ViewsTemplates.Ensure(TemplatePath));
+        var popup = UICreator.CreatePopup<WeaponSellPopup>(TemplatePath);
         popup.SetTitle(WordManager.GetWord("popup_title_weapon_sell"));
         return popup;
     }

@@ -49,7 +49,7 @@ public partial class WeaponListView : ViewBase
     public WeaponListModel? Model => weaponListModel;
 
     /// <summary>The page layer's own copy, for a list that is not placed inside another view.</summary>
-    public static WeaponListView Create() => UICreator.CreatePage<WeaponListView>(WeaponTemplates.Ensure(TemplatePath));
+    public static WeaponListView Create() => UICreator.CreatePage<WeaponListView>(TemplatePath);
 
     protected override void OnDestroy()
     {

@@ -30,7 +30,7 @@ public sealed class WeaponSellView : ViewBase
     public Text TotalSellCoin => txtTotalSellCoin;
     public IObservable<Unit> OnDecide => btnDecide.OnClickAsObservable();
 
-    public static WeaponSellView Create() => UICreator.CreatePage<WeaponSellView>(WeaponTemplates.Ensure(TemplatePath));
+    public static WeaponSellView Create() => UICreator.CreatePage<WeaponSellView>(TemplatePath);
 
     /// <summary>The panel shows the given weapon, or nothing.</summary>
     public void SetView(UserWeaponModel? choice)

@@ -7,25 +7,25 @@ using Zarne.UI;
 
 namespace Zarne.Scenario.Views;
 
-/// <summary>Registers the scenario player's built-in templates under their paths.</summary>
+/// <summary>The scenario player's built-in templates, declared by its registration.</summary>
 public static class AdvTemplates
 {
     public static readonly string[] TransitionNames = ["Default", "Shutter"];
     public static readonly string[] ScreenEffectNames = ["Flashback", "FlashbackWhite"];
 
-    public static void RegisterAll(TemplateRegistry templates)
+    internal static void AddTo(Zarne.Features.FeatureBuilder feature)
     {
-        templates.Register(AdvView.TemplatePath, AdvView.BuildTemplate);
-        templates.Register(AdvSelect.ButtonTemplatePath, BuildSelectButton);
-        templates.Register(AdvMonitor.TemplatePath, BuildMonitor);
-        templates.Register(AdvItemIcon.PrefabPath, BuildItemIcon);
-        templates.Register(AdvBackgroundPan.TemplatePath, BuildPan);
-        templates.Register(AdvSettingsPopup.TemplatePath, AdvSettingsPopup.BuildTemplate);
-        templates.Register(AdvSettingsPopup.RowTemplatePath, AdvSettingsPopup.BuildRowTemplate);
+        feature.Template(AdvView.TemplatePath, AdvView.BuildTemplate);
+        feature.Template(AdvSelect.ButtonTemplatePath, BuildSelectButton);
+        feature.Template(AdvMonitor.TemplatePath, BuildMonitor);
+        feature.Template(AdvItemIcon.PrefabPath, BuildItemIcon);
+        feature.Template(AdvBackgroundPan.TemplatePath, BuildPan);
+        feature.Template(AdvSettingsPopup.TemplatePath, AdvSettingsPopup.BuildTemplate);
+        feature.Template(AdvSettingsPopup.RowTemplatePath, AdvSettingsPopup.BuildRowTemplate);
         foreach (var name in TransitionNames)
-            templates.Register(AdvTransition.TemplateFolder + name, c => BuildTransition(c, name));
+            feature.Template(AdvTransition.TemplateFolder + name, c => BuildTransition(c, name));
         foreach (var name in ScreenEffectNames)
-            templates.Register(AdvScreenEffect.TemplateFolder + name, c => BuildScreenEffect(c, name));
+            feature.Template(AdvScreenEffect.TemplateFolder + name, c => BuildScreenEffect(c, name));
     }
 
     private static GameObject BuildSelectButton(EngineContext context)

@@ -8,7 +8,7 @@ public sealed class AccountRelationPopup : AccountInputPopup
 {
     public const string TemplatePath = "Prefabs/UI/UserAccount/AccountRelationPopup";
 
-    public static AccountRelationPopup Create(Transform parent) => UICreator.Create<AccountRelationPopup>(TitleTemplates.Ensure(TemplatePath), parent);
+    public static AccountRelationPopup Create(Transform parent) => UICreator.Create<AccountRelationPopup>(TemplatePath, parent);
 
     internal static GameObject BuildTemplate(EngineContext context) =>
         Build<AccountRelationPopup>(context, nameof(AccountRelationPopup), WordManager.GetWord("title_menu_relation"));

@@ -8,7 +8,7 @@ public sealed class AccountTransferPopup : AccountInputPopup
 {
     public const string TemplatePath = "Prefabs/UI/UserAccount/AccountTransferPopup";
 
-    public static AccountTransferPopup Create(Transform parent) => UICreator.Create<AccountTransferPopup>(TitleTemplates.Ensure(TemplatePath), parent);
+    public static AccountTransferPopup Create(Transform parent) => UICreator.Create<AccountTransferPopup>(TemplatePath, parent);
 
     internal static GameObject BuildTemplate(EngineContext context) =>
         Build<AccountTransferPopup>(context, nameof(AccountTransferPopup), WordManager.GetWord("title_menu_transfer"));

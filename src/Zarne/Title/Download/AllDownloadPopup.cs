@@ -25,7 +25,7 @@ public sealed class AllDownloadPopup : PopupBase
 
     public IObservable<Unit> OnClickCancel => btnNegative.OnClickAsObservable().Merge(OnRaiseCloseEvent);
 
-    public static AllDownloadPopup Create() => UICreator.CreatePopup<AllDownloadPopup>(TitleTemplates.Ensure(TemplatePath));
+    public static AllDownloadPopup Create() => UICreator.CreatePopup<AllDownloadPopup>(TemplatePath);
 
     public void Init(string[] needDownloadAssetBundleNames, string[] needDownloadCueSheetNames)
     {

@@ -27,7 +27,7 @@ public sealed class TermsOfServiceChoicePopup : PopupBase
     public IObservable<Unit> OnClickDisagree => btnDisagree.OnClickAsObservable();
 
     public static TermsOfServiceChoicePopup Create(Transform parent) =>
-        UICreator.Create<TermsOfServiceChoicePopup>(TutorialTemplates.Ensure(TemplatePath), parent);
+        UICreator.Create<TermsOfServiceChoicePopup>(TemplatePath, parent);
 
     internal static GameObject BuildTemplate(EngineContext context)
     {

@@ -26,7 +26,7 @@ public sealed class TermsOfServicePopup : PopupBase
     public IObservable<Unit> OnClickClose => btnClose.OnClickAsObservable().Merge(OnRaiseCloseEvent);
 
     public static TermsOfServicePopup Create(Transform parent) =>
-        UICreator.Create<TermsOfServicePopup>(TutorialTemplates.Ensure(TemplatePath), parent);
+        UICreator.Create<TermsOfServicePopup>(TemplatePath, parent);
 
     /// <summary>
     /// The options page's copy: its bottom button closes it; the page itself closes it from the title

@@ -13,7 +13,7 @@ public class EmblemBanner : EmblemView
 
     internal RawImage imgBody = null!, imgFrame = null!, imgIcon = null!;
 
-    public static EmblemBanner Create(Transform parent) => UICreator.Create<EmblemBanner>(ViewsTemplates.Ensure(TemplatePath), parent, Vector3.One);
+    public static EmblemBanner Create(Transform parent) => UICreator.Create<EmblemBanner>(TemplatePath, parent, Vector3.One);
 
     protected override IEnumerable<(RawImage Image, Func<Emblem, string> Path)> Layers =>
     [

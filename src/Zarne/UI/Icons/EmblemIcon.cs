@@ -13,7 +13,7 @@ public class EmblemIcon : EmblemView
 
     internal RawImage imgFrame = null!, imgIcon = null!, imgOrnament = null!;
 
-    public static EmblemIcon Create(Transform parent) => UICreator.Create<EmblemIcon>(ViewsTemplates.Ensure(TemplatePath), parent, Vector3.One);
+    public static EmblemIcon Create(Transform parent) => UICreator.Create<EmblemIcon>(TemplatePath, parent, Vector3.One);
 
     protected override IEnumerable<(RawImage Image, Func<Emblem, string> Path)> Layers =>
     [

@@ -15,7 +15,7 @@ public class EnemyIcon : MonoBehaviour
 
     public int Id => enemyModelId;
 
-    public static EnemyIcon Create(Transform parent) => UICreator.Create<EnemyIcon>(ViewsTemplates.Ensure(TemplatePath), parent, Vector3.One);
+    public static EnemyIcon Create(Transform parent) => UICreator.Create<EnemyIcon>(TemplatePath, parent, Vector3.One);
 
     protected override void Awake() => LongPressLog.Attach(button, GameObject);
 

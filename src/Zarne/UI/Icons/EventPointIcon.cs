@@ -20,7 +20,7 @@ public class EventPointIcon : MonoBehaviour
 
     public RawImage Img => img;
 
-    public static EventPointIcon Create(Transform parent) => UICreator.Create<EventPointIcon>(ViewsTemplates.Ensure(TemplatePath), parent, Vector3.One);
+    public static EventPointIcon Create(Transform parent) => UICreator.Create<EventPointIcon>(TemplatePath, parent, Vector3.One);
 
     public void SetData(int eventId)
     {

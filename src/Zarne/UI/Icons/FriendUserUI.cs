@@ -38,7 +38,7 @@ public partial class FriendUserUI : MonoBehaviour
     public FriendUserUIModel? UserData => userData;
     public ButtonEx UserButton => userButton;
 
-    public static FriendUserUI Create(Transform parent) => UICreator.Create<FriendUserUI>(ViewsTemplates.Ensure(TemplatePath), parent);
+    public static FriendUserUI Create(Transform parent) => UICreator.Create<FriendUserUI>(TemplatePath, parent);
 
     public void SetUser(FriendUserUIModel userData)
     {

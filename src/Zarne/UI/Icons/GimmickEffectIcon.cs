@@ -22,7 +22,7 @@ public class GimmickEffectIcon : SpriteFromAtlas<string?>
 
     public SpriteAtlasData? Atlas { get => atlas; set => atlas = value; }
 
-    public static GimmickEffectIcon Create(Transform parent) => UICreator.Create<GimmickEffectIcon>(ViewsTemplates.Ensure(TemplatePath), parent, Vector3.One);
+    public static GimmickEffectIcon Create(Transform parent) => UICreator.Create<GimmickEffectIcon>(TemplatePath, parent, Vector3.One);
 
     public void SetDamage() => type.Value = "damage";
     public void SetBattle() => type.Value = "vs";

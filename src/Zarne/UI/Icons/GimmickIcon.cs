@@ -15,7 +15,7 @@ public class GimmickIcon : MonoBehaviour
 
     public int Id => gimmickId;
 
-    public static GimmickIcon Create(Transform parent) => UICreator.Create<GimmickIcon>(ViewsTemplates.Ensure(TemplatePath), parent, Vector3.One);
+    public static GimmickIcon Create(Transform parent) => UICreator.Create<GimmickIcon>(TemplatePath, parent, Vector3.One);
 
     protected override void Awake() => LongPressLog.Attach(button, GameObject);
 

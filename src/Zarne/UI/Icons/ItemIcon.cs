@@ -24,7 +24,7 @@ public class ItemIcon : MonoBehaviour
     public Text TxtAmount => txtAmount;
     public Text TxtExpRate => txtExpRate;
 
-    public static ItemIcon Create(Transform parent) => UICreator.Create<ItemIcon>(ViewsTemplates.Ensure(TemplatePath), parent, Vector3.One);
+    public static ItemIcon Create(Transform parent) => UICreator.Create<ItemIcon>(TemplatePath, parent, Vector3.One);
 
     protected override void Awake() => LongPressLog.Attach(button, GameObject);
 

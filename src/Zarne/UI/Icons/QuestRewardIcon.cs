@@ -12,7 +12,7 @@ public class QuestRewardIcon : ResourceIcon
 
     public static QuestRewardIcon Create(int resourceType, int resourceId, int resourceValueId, int amount, bool isMissionReward, Transform parent)
     {
-        var icon = UICreator.Create<QuestRewardIcon>(ViewsTemplates.Ensure(TemplatePath), parent, Vector3.One);
+        var icon = UICreator.Create<QuestRewardIcon>(TemplatePath, parent, Vector3.One);
         icon.RenderResource(resourceType, resourceId, amount);
         icon.SetMissionReward(isMissionReward);
         return icon;

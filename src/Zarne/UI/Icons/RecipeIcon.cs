@@ -17,7 +17,7 @@ public class RecipeIcon : MonoBehaviour
 
     public int RecipeID { get; private set; }
 
-    public static RecipeIcon Create(Transform parent) => UICreator.Create<RecipeIcon>(ViewsTemplates.Ensure(TemplatePath), parent, Vector3.One);
+    public static RecipeIcon Create(Transform parent) => UICreator.Create<RecipeIcon>(TemplatePath, parent, Vector3.One);
 
     public void SetData(int recipeId)
     {

@@ -25,7 +25,7 @@ public class ResourceIcon : MonoBehaviour
 
     public static ResourceIcon Create(int resourceType, int resourceId, int resourceValueId, int amount, Transform parent)
     {
-        var icon = UICreator.Create<ResourceIcon>(ViewsTemplates.Ensure(TemplatePath), parent, Vector3.One);
+        var icon = UICreator.Create<ResourceIcon>(TemplatePath, parent, Vector3.One);
         icon.Render(resourceType, resourceId, resourceValueId, amount);
         return icon;
     }

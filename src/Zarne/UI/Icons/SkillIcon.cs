@@ -16,7 +16,7 @@ public class SkillIcon : MonoBehaviour
 
     public int SkillID => skillID;
 
-    public static SkillIcon Create(Transform parent) => UICreator.Create<SkillIcon>(ViewsTemplates.Ensure(TemplatePath), parent, Vector3.One);
+    public static SkillIcon Create(Transform parent) => UICreator.Create<SkillIcon>(TemplatePath, parent, Vector3.One);
 
     protected override void Awake() => LongPressLog.Attach(button, GameObject);
 

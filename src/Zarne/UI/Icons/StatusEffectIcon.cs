@@ -15,7 +15,7 @@ public class StatusEffectIcon : MonoBehaviour
 
     public StatusEffectIconImage ImgIcon => imgIcon;
 
-    public static StatusEffectIcon Create(Transform parent) => UICreator.Create<StatusEffectIcon>(ViewsTemplates.Ensure(TemplatePath), parent, Vector3.One);
+    public static StatusEffectIcon Create(Transform parent) => UICreator.Create<StatusEffectIcon>(TemplatePath, parent, Vector3.One);
 
     public void SetAilment(int? id) => Set(StatusEffectIconType.StatusAilment, id);
     public void SetBuff(int? id) => Set(StatusEffectIconType.Buff, id);

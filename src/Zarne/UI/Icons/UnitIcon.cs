@@ -41,7 +41,7 @@ public partial class UnitIcon : MonoBehaviour
     public bool IsEnable => isEnable;
     public ButtonEx Button => button;
 
-    public static UnitIcon Create(Transform parent) => UICreator.Create<UnitIcon>(ViewsTemplates.Ensure(TemplatePath), parent, Vector3.One);
+    public static UnitIcon Create(Transform parent) => UICreator.Create<UnitIcon>(TemplatePath, parent, Vector3.One);
 
     public static UnitIcon Create(Transform parent, int unitId)
     {

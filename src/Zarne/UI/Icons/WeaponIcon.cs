@@ -26,7 +26,7 @@ public class WeaponIcon : MonoBehaviour
     public ButtonEx Button => button;
     public WeaponImage Image => image;
 
-    public static WeaponIcon Create(Transform parent) => UICreator.Create<WeaponIcon>(ViewsTemplates.Ensure(TemplatePath), parent, Vector3.One);
+    public static WeaponIcon Create(Transform parent) => UICreator.Create<WeaponIcon>(TemplatePath, parent, Vector3.One);
 
     protected override void Awake() => LongPressLog.Attach(button, GameObject);
 

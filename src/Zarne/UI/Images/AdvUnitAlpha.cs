@@ -28,7 +28,7 @@ public class AdvUnitAlpha : MonoBehaviour
 
     public static AdvUnitAlpha Create(Transform parent, SkeletonGraphic skeleton, Camera? targetCamera, Vector2Int textureSize)
     {
-        var fader = ResourceLoader.Load<AdvUnitAlpha>(ViewsTemplates.Ensure(TemplatePath))
+        var fader = ResourceLoader.Load<AdvUnitAlpha>(TemplatePath)
             ?? throw new InvalidOperationException($"The template '{TemplatePath}' has no {nameof(AdvUnitAlpha)}");
         fader.Transform.SetParent(parent, worldPositionStays: false);
         fader.skeleton = skeleton;

@@ -13,7 +13,7 @@ public class BackgroundThumbnailIcon : MonoBehaviour
     public BackgroundThumbnailImage Img => img;
 
     public static BackgroundThumbnailIcon Create(Transform parent) =>
-        UICreator.Create<BackgroundThumbnailIcon>(ViewsTemplates.Ensure(TemplatePath), parent, Vector3.One);
+        UICreator.Create<BackgroundThumbnailIcon>(TemplatePath, parent, Vector3.One);
 
     public void SetData(int bgId) => img.BGId.Value = bgId;
 

@@ -19,7 +19,7 @@ public class CurrencyIcon : MonoBehaviour
 
     public RawImage ImgIcon => imgIcon;
 
-    public static CurrencyIcon Create(Transform parent) => UICreator.Create<CurrencyIcon>(ViewsTemplates.Ensure(TemplatePath), parent, Vector3.One);
+    public static CurrencyIcon Create(Transform parent) => UICreator.Create<CurrencyIcon>(TemplatePath, parent, Vector3.One);
 
     public void Render(ResourceType resourceType, int resourceId)
     {

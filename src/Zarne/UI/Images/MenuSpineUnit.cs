@@ -48,7 +48,7 @@ public class MenuSpineUnit : MonoBehaviour
 
     public static MenuSpineUnit Create(Transform parent, string avatarName, bool isRightDirection = false)
     {
-        var unit = UICreator.Create<MenuSpineUnit>(ViewsTemplates.Ensure(TemplatePath), parent);
+        var unit = UICreator.Create<MenuSpineUnit>(TemplatePath, parent);
         unit.Transform.ResetTRS();
         unit.SetUnit(avatarName, isRightDirection);
         return unit;

@@ -78,7 +78,7 @@ public partial class StandingUnit : MonoBehaviour, IAdvStandingUnit
 
     public static StandingUnit Create(Transform parent, float posXOffset)
     {
-        var unit = ResourceLoader.Load<StandingUnit>(ViewsTemplates.Ensure(AssetPath.StandingUnitPrefabPath))
+        var unit = ResourceLoader.Load<StandingUnit>(AssetPath.StandingUnitPrefabPath)
             ?? throw new InvalidOperationException($"The template '{AssetPath.StandingUnitPrefabPath}' has no {nameof(StandingUnit)}");
         var scale = unit.Transform.LocalScale;
         unit.Transform.SetParent(parent, worldPositionStays: false);

@@ -38,7 +38,6 @@ public sealed partial class HowToPlayPopup : PopupBase
     /// <summary>Made from the built-in template under the popup layer, keeping its local placement.</summary>
     public static HowToPlayPopup CreateForEvent()
     {
-        ViewsTemplates.Ensure(EventTemplatePath);
         var view = ResourceLoader.Load<GameObject>(EventTemplatePath)
             ?? throw new InvalidOperationException($"No template at {EventTemplatePath}");
         var parent = CanvasManager.Instance?.PopupParent

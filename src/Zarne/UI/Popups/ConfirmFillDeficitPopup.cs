@@ -26,7 +26,7 @@ public class ConfirmFillDeficitPopup : PopupBase
     public Button BtnPositive => btnPositive;
     public Button BtnNegative => btnNegative;
 
-    public static ConfirmFillDeficitPopup Create() => UICreator.CreatePopup<ConfirmFillDeficitPopup>(ViewsTemplates.Ensure(TemplatePath));
+    public static ConfirmFillDeficitPopup Create() => UICreator.CreatePopup<ConfirmFillDeficitPopup>(TemplatePath);
 
     public static void SetData(FillDeficitModel fillDeficit, Action? onExecute, Action? onCancel)
     {

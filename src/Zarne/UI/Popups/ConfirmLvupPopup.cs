@@ -24,7 +24,7 @@ public class ConfirmLvupPopup : PopupBase
     public Button BtnPositive => btnPositive;
     public Button BtnNegative => btnNegative;
 
-    public static ConfirmLvupPopup Create() => UICreator.CreatePopup<ConfirmLvupPopup>(ViewsTemplates.Ensure(TemplatePath));
+    public static ConfirmLvupPopup Create() => UICreator.CreatePopup<ConfirmLvupPopup>(TemplatePath);
 
     public void SetData(int unit_id, string positive, string negative, Action? onPositive, Action? onNegative)
     {

@@ -25,7 +25,7 @@ public class FriendPopup : CommonPopup
     public static new FriendPopup Create()
     {
         var layers = CanvasManager.Instance ?? throw new InvalidOperationException("A popup needs a canvas manager in the scene");
-        var popup = ResourceLoader.Load<FriendPopup>(ViewsTemplates.Ensure(TemplatePath))
+        var popup = ResourceLoader.Load<FriendPopup>(TemplatePath)
             ?? throw new InvalidOperationException($"The template '{TemplatePath}' has no {nameof(FriendPopup)}");
         popup.Transform.SetParent(layers.PopupParent, worldPositionStays: false);
         return popup;
@@ -34,7 +34,7 @@ public class FriendPopup : CommonPopup
     protected override void Awake()
     {
         base.Awake();
-        userUI = UICreator.Create<FriendUserUI>(ViewsTemplates.Ensure(userUITemplate), userUIParent);
+        userUI = UICreator.Create<FriendUserUI>(userUITemplate, userUIParent);
         userUI.Transform.ResetTRS();
         userUI.GameObject.SetActive(true);
     }

@@ -34,7 +34,7 @@ public class ItemSelectPopupContent : MonoBehaviour
 
     public static ItemSelectPopupContent Create(Transform parent)
     {
-        var row = ResourceLoader.Load<ItemSelectPopupContent>(ViewsTemplates.Ensure(TemplatePath))
+        var row = ResourceLoader.Load<ItemSelectPopupContent>(TemplatePath)
             ?? throw new InvalidOperationException($"The template '{TemplatePath}' has no {nameof(ItemSelectPopupContent)}");
         row.Transform.SetParent(parent, worldPositionStays: false);
         return row;

@@ -33,7 +33,7 @@ public class ItemSellPopup : PopupBase
     public ButtonEx BtnDecide => btnDecide;
     public ButtonEx BtnCancel => btnCancel;
 
-    public static ItemSellPopup Create() => UICreator.CreatePopup<ItemSellPopup>(ViewsTemplates.Ensure(TemplatePath));
+    public static ItemSellPopup Create() => UICreator.CreatePopup<ItemSellPopup>(TemplatePath);
 
     protected override void Awake()
     {

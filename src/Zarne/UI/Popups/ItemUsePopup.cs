@@ -32,7 +32,7 @@ public class ItemUsePopup : PopupBase
     public ButtonEx BtnPlus => btnPlus;
     public ButtonEx BtnMax => btnMax;
 
-    public static ItemUsePopup Create() => UICreator.CreatePopup<ItemUsePopup>(ViewsTemplates.Ensure(TemplatePath));
+    public static ItemUsePopup Create() => UICreator.CreatePopup<ItemUsePopup>(TemplatePath);
 
     public void SetData(ItemModel item)
     {

@@ -1,3 +1,4 @@
+using Zarne.Navigation;
 using Zarne.Player;
 using Zarne.Player.Models;
 
@@ -10,11 +11,11 @@ namespace Zarne.UI;
 /// </summary>
 public static class JudgeCondition
 {
-    /// <summary>Opens the crystal purchase screen; the purchase subsystem sets it.</summary>
-    public static Action OpenCrystalPurchase { get; set; } = () => DebugLog.LogWarning("The crystal purchase screen is not connected");
+    /// <summary>Opens the crystal purchase screen.</summary>
+    public static void OpenCrystalPurchase() => Navigator.Current.OpenCrystalPurchase();
 
-    /// <summary>Opens the stamina recovery flow; the quest subsystem sets it.</summary>
-    public static Action OpenStaminaRecovery { get; set; } = () => DebugLog.LogWarning("The stamina recovery flow is not connected");
+    /// <summary>Opens the stamina recovery flow.</summary>
+    public static void OpenStaminaRecovery() => Navigator.Current.OpenStaminaRecovery();
 
     private static CommonPopup? _buyCrystalPopup;
 
@@ -71,11 +72,11 @@ public static class JudgeCondition
         AndOver = 0,
     }
 
-    /// <summary>Where the count-over popup's shop button leads; the popup only closes while unset.</summary>
-    public static Action? OpenShop { get; set; }
+    /// <summary>Where the count-over popup's shop button leads.</summary>
+    public static void OpenShop() => Navigator.Current.OpenShop();
 
-    /// <summary>Where the count-over popup's sale button leads; the popup only closes while unset.</summary>
-    public static Action? OpenWeaponSale { get; set; }
+    /// <summary>Where the count-over popup's sale button leads.</summary>
+    public static void OpenWeaponSale() => Navigator.Current.OpenWeaponSale();
 
     public static bool IsWeaponCountOver(JudgeType judgeType = JudgeType.AndOver) =>
         judgeType == JudgeType.AndOver && LocalUser.Instance.WeaponCount >= LocalUser.Instance.MaxWeaponCount;

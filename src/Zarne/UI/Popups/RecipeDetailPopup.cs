@@ -23,7 +23,7 @@ public class RecipeDetailPopup : PopupBase
 
     public ButtonEx BtnConfirm => btnConfirm;
 
-    public static RecipeDetailPopup Create() => UICreator.CreatePopup<RecipeDetailPopup>(ViewsTemplates.Ensure(TemplatePath));
+    public static RecipeDetailPopup Create() => UICreator.CreatePopup<RecipeDetailPopup>(TemplatePath);
 
     public void SetData(RecipeModel recipe) => recipeContent.SetView(recipe);
 

@@ -9,7 +9,7 @@ internal static class StaminaPopupTemplates
     public static T Create<T>(string path, Transform parent) where T : Component
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var popup = ResourceLoader.Load<T>(ViewsTemplates.Ensure(path))
+        var popup = ResourceLoader.Load<T>(path)
             ?? throw new InvalidOperationException($"The template '{path}' has no {typeof(T).Name}");
         popup.Transform.SetParent(parent, worldPositionStays: false);
         return popup;

@@ -1,6 +1,7 @@
 using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
+using Zarne.Navigation;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.Player.Models;
@@ -24,11 +25,22 @@ public partial class StaminaRecoverHandler : MonoBehaviour
     private ItemUsePopup? usePopup;
     private ItemUseResultPopup? useResultPopup;
 
+    /// <summary>Where the flow's ways out lead; the installed navigator unless given.</summary>
+    public INavigator? Navigator { get; set; }
+
     /// <summary>Leads to the purchase of premium currency when the player lacks it and says yes.</summary>
-    public Action? OnPurchaseCrystal { get; set; }
+    public void OnPurchaseCrystal() => (Navigator ?? Zarne.Navigation.Navigator.Current).OpenCrystalPurchase();
 
     public static StaminaRecoverHandler Create(Transform parent) =>
         new GameObject(nameof(StaminaRecoverHandler), parent).AddComponent<StaminaRecoverHandler>();
+
+    /// <summary>Runs the flow over the live canvas's popup layer, with the one handler kept there.</summary>
+    public static void OpenOnCanvas(int? needStamina)
+    {
+        var layer = Layer;
+        var handler = layer.GetComponentInChildren<StaminaRecoverHandler>(includeInactive: true) ?? Create(layer);
+        handler.Show(needStamina);
+    }
 
     private static LocalUser User => LocalUser.Instance;
     private static bool IsFull => User.CurrentStamina.Value >= User.MaxStamina.Value;
@@ -87,7 +99,7 @@ public partial class StaminaRecoverHandler : MonoBehaviour
                 () =>
                 {
                     PopupManager.CloseLatest();
-                    OnPurchaseCrystal?.Invoke();
+                    OnPurchaseCrystal();
                 },
                 () => PopupManager.CloseLatest());
             return;

@@ -33,7 +33,7 @@ public partial class UnitDetailPopup : PopupBase
 
     public static UnitDetailPopup Create()
     {
-        var popup = UICreator.CreatePopup<UnitDetailPopup>(ViewsTemplates.Ensure(TemplatePath));
+        var popup = UICreator.CreatePopup<UnitDetailPopup>(TemplatePath);
         popup.view.Init();
         return popup;
     }

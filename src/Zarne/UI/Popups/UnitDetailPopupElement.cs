@@ -48,7 +48,7 @@ public partial class UnitDetailPopupElement : MonoBehaviour
 
     public static UnitDetailPopupElement Create(Transform parent)
     {
-        var element = ResourceLoader.Load<UnitDetailPopupElement>(ViewsTemplates.Ensure(TemplatePath))
+        var element = ResourceLoader.Load<UnitDetailPopupElement>(TemplatePath)
             ?? throw new InvalidOperationException($"The template '{TemplatePath}' has no {nameof(UnitDetailPopupElement)}");
         element.Transform.SetParent(parent, worldPositionStays: false);
         return element;

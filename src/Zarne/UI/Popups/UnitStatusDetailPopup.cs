@@ -19,7 +19,7 @@ public class UnitStatusDetailPopup : PopupBase
 
     public Button BtnConfirm => btnConfirm;
 
-    public static UnitStatusDetailPopup Create() => UICreator.CreatePopup<UnitStatusDetailPopup>(ViewsTemplates.Ensure(TemplatePath));
+    public static UnitStatusDetailPopup Create() => UICreator.CreatePopup<UnitStatusDetailPopup>(TemplatePath);
 
     public void SetView(UserUnitModel userUnitModel)
     {

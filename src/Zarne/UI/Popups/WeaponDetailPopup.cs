@@ -40,7 +40,7 @@ public class WeaponDetailPopup : PopupBase
 
     public static WeaponDetailPopup Create()
     {
-        var popup = UICreator.CreatePopup<WeaponDetailPopup>(ViewsTemplates.Ensure(TemplatePath));
+        var popup = UICreator.CreatePopup<WeaponDetailPopup>(TemplatePath);
         popup.SetTitle(WordManager.GetWord("popup_title_weapon_detail"));
         return popup;
     }

@@ -18,7 +18,6 @@ public sealed class BeginnersGuidance : MonoBehaviour
     {
         ArgumentNullException.ThrowIfNull(parent);
         var templates = parent.Context.Templates;
-        if (!templates.Contains(TemplatePath)) templates.Register(TemplatePath, BuildTemplate);
         var arrow = templates.Instantiate<BeginnersGuidance>(TemplatePath, parent, worldPositionStays: false);
         arrow.SetActive(false);
         return arrow;

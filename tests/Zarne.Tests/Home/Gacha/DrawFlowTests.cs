@@ -1,3 +1,5 @@
+using Zarne.Navigation;
+using Zarne.Tests.Navigation;
 using System.Reactive.Linq;
 using Zarne.Home;
 using Zarne.Home.Gacha;
@@ -32,20 +34,21 @@ public sealed class DrawFlowTests : IDisposable
     private readonly GachaModelProvider _provider = new();
     private int _hidden;
     private int _purchases;
+    private readonly NavigatorBed _navigation = new();
 
     public DrawFlowTests()
     {
         ErrorHandler.Presenter = _dialogs;
-        GachaRoutes.ChangePage = (page, data) => _pages.Add((page, data));
+        _navigation.Navigator.Connect(Destinations.HomePage, r => _pages.Add((r.Page, r.Data!)));
         GachaRoutes.HideHeaderAndMenu = () => _hidden++;
-        JudgeCondition.OpenCrystalPurchase = () => _purchases++;
+        _navigation.Navigator.Connect(Destinations.CrystalPurchase, _ => _purchases++);
         _bed.Player.User.Update([new TUserUnit { UnitId = Owned, Rarity = 1, Lv = 1, MaxLv = 40 }]);
     }
 
     public void Dispose()
     {
         GachaRoutes.Reset();
-        JudgeCondition.OpenCrystalPurchase = () => { };
+        _navigation.Dispose();
         ErrorHandler.Presenter = null;
         _provider.Dispose();
         _bed.Dispose();

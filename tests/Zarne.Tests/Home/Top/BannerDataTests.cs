@@ -1,3 +1,5 @@
+using Zarne.Navigation;
+using Zarne.Tests.Navigation;
 using Zarne.Home;
 using Zarne.Home.Top;
 using Zarne.Player.Models;
@@ -74,15 +76,9 @@ public sealed class BannerDataTests
     public void A_purchase_banner_opens_the_purchase_screen_without_asking_the_jump_table()
     {
         var opened = 0;
-        HeaderBanners.OpenPurchaseShop = () => opened++;
-        try
-        {
-            HeaderBanners.OnClickBanner(new BannerData(new MAppBanner { BannerImg = "p", TransitionId = 12 }));
-            Assert.Equal(1, opened);
-        }
-        finally
-        {
-            HeaderBanners.OpenPurchaseShop = null;
-        }
+        using var navigation = new NavigatorBed();
+        navigation.Navigator.Connect(Destinations.CrystalPurchase, _ => opened++);
+        HeaderBanners.OnClickBanner(new BannerData(new MAppBanner { BannerImg = "p", TransitionId = 12 }));
+        Assert.Equal(1, opened);
     }
 }

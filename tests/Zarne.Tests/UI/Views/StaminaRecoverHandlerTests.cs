@@ -145,7 +145,9 @@ public sealed class StaminaRecoverHandlerTests : IDisposable
     {
         Hold(12, 10);
         int purchases = 0;
-        _handler.OnPurchaseCrystal = () => purchases++;
+        var navigation = new Zarne.Navigation.Navigator();
+        navigation.Connect(Zarne.Navigation.Destinations.CrystalPurchase, _ => purchases++);
+        _handler.Navigator = navigation;
         _handler.Show();
         Click(Top<StaminaRecoverPopup>().BtnUseCrystal);
         Click(Top<StaminaRecoverCrystalUsePopup>().BtnOK);

@@ -33,7 +33,7 @@ public sealed class UnitDetailStoryTests : IDisposable
     {
         var context = _bed.Host.Context;
         ScriptFixtures.UseTestCipher();
-        AdvTemplates.RegisterAll(context.Templates);
+        Zarne.Features.GameFeatures.Catalogue.RegisterTemplates(context.Templates);
         _assets = new FakeAdvAssets(context);
         AdvServices.Sound = new FakeAdvSound();
         AdvServices.Assets = _assets;

@@ -15,7 +15,7 @@ public sealed class GachaRateElement : MonoBehaviour
     internal GameObject root = null!;
     internal Text txtName = null!, txtRate = null!;
 
-    public static GachaRateElement Create(Transform parent) => UICreator.Create<GachaRateElement>(ViewsTemplates.Ensure(TemplatePath), parent);
+    public static GachaRateElement Create(Transform parent) => UICreator.Create<GachaRateElement>(TemplatePath, parent);
 
     public void SetActive(bool active) => root.SetActive(active);
 

@@ -26,7 +26,7 @@ public sealed class GachaRateGroup : MonoBehaviour
     internal Text txtGachaTitle = null!, txtDescription = null!;
     internal RectTransform contentParent = null!;
 
-    public static GachaRateGroup Create(Transform parent) => UICreator.Create<GachaRateGroup>(ViewsTemplates.Ensure(TemplatePath), parent);
+    public static GachaRateGroup Create(Transform parent) => UICreator.Create<GachaRateGroup>(TemplatePath, parent);
 
     public void SetActive(bool active) => root.SetActive(active);
 

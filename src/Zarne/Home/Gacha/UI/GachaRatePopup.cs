@@ -29,7 +29,7 @@ public sealed class GachaRatePopup : PopupBase
 
     public Transform RateParent => rateParent;
 
-    public static GachaRatePopup Create(Transform parent) => UICreator.Create<GachaRatePopup>(ViewsTemplates.Ensure(TemplatePath), parent);
+    public static GachaRatePopup Create(Transform parent) => UICreator.Create<GachaRatePopup>(TemplatePath, parent);
 
     public void SetData(IGachaModel gacha, GachaRateModel rateModel)
     {

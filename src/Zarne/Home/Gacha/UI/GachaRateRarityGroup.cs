@@ -26,7 +26,7 @@ public sealed class GachaRateRarityGroup : MonoBehaviour
     internal GameObject separateLine = null!;
 
     public static GachaRateRarityGroup Create(Transform parent) =>
-        UICreator.Create<GachaRateRarityGroup>(ViewsTemplates.Ensure(TemplatePath), parent);
+        UICreator.Create<GachaRateRarityGroup>(TemplatePath, parent);
 
     public void SetActive(bool active) => root.SetActive(active);
 

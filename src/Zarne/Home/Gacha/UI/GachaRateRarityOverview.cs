@@ -13,7 +13,7 @@ public sealed class GachaRateRarityOverview : MonoBehaviour
     internal Transform parent = null!;
 
     public static GachaRateRarityOverview Create(Transform parent) =>
-        UICreator.Create<GachaRateRarityOverview>(ViewsTemplates.Ensure(TemplatePath), parent);
+        UICreator.Create<GachaRateRarityOverview>(TemplatePath, parent);
 
     public void SetActive(bool active) => root.SetActive(active);
 

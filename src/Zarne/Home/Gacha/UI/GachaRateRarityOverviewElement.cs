@@ -16,7 +16,7 @@ public sealed class GachaRateRarityOverviewElement : MonoBehaviour
     internal Text txtPercent = null!;
 
     public static GachaRateRarityOverviewElement Create(Transform parent) =>
-        UICreator.Create<GachaRateRarityOverviewElement>(ViewsTemplates.Ensure(TemplatePath), parent);
+        UICreator.Create<GachaRateRarityOverviewElement>(TemplatePath, parent);
 
     public void SetActive(bool active) => root.SetActive(active);
 

@@ -22,7 +22,7 @@ public sealed class NormalGachaExecuteButton : GachaExecuteButtonBase<NormalGach
     private CompositeDisposable? _disposables;
 
     public static NormalGachaExecuteButton Create(Transform parent) =>
-        UICreator.Create<NormalGachaExecuteButton>(ViewsTemplates.Ensure(TemplatePath), parent);
+        UICreator.Create<NormalGachaExecuteButton>(TemplatePath, parent);
 
     public void SetData(NormalGachaDetailModel detail)
     {

@@ -22,7 +22,7 @@ public sealed class StepupGachaExecuteButton : GachaExecuteButtonBase<StepupGach
     private CompositeDisposable? _disposables;
 
     public static StepupGachaExecuteButton Create(Transform parent) =>
-        UICreator.Create<StepupGachaExecuteButton>(ViewsTemplates.Ensure(TemplatePath), parent);
+        UICreator.Create<StepupGachaExecuteButton>(TemplatePath, parent);
 
     public void SetData(StepupGachaDetailModel detail, bool maxLoopReached)
     {

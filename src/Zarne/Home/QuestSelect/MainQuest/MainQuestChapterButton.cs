@@ -38,8 +38,7 @@ public sealed class MainQuestChapterButton : MonoBehaviour
 
     public static MainQuestChapterButton Create(Transform parent)
     {
-        QuestSelectTemplates.Add(TemplatePath, BuildTemplate);
-        return UICreator.Create<MainQuestChapterButton>(QuestSelectTemplates.Ensure(TemplatePath), parent);
+        return UICreator.Create<MainQuestChapterButton>(TemplatePath, parent);
     }
 
     public IObservable<int> OnClick => button.OnClickAsObservable().Select(_ => chapterId);

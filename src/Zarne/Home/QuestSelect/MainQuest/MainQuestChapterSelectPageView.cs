@@ -35,8 +35,7 @@ public sealed class MainQuestChapterSelectPageView : MonoBehaviour
 
     public static MainQuestChapterSelectPageView Create()
     {
-        QuestSelectTemplates.Add(TemplatePath, BuildTemplate);
-        var view = UICreator.CreatePage<MainQuestChapterSelectPageView>(QuestSelectTemplates.Ensure(TemplatePath));
+        var view = UICreator.CreatePage<MainQuestChapterSelectPageView>(TemplatePath);
         if (!LockUnlock.IsClearedAnnounceEndMission())
         {
             view.announceArrow = BeginnersGuidance.Create(view.announceArrowParent);

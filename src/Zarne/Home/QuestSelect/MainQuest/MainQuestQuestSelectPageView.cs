@@ -33,8 +33,7 @@ public sealed class MainQuestQuestSelectPageView : MonoBehaviour
 
     public static MainQuestQuestSelectPageView Create()
     {
-        QuestSelectTemplates.Add(TemplatePath, BuildTemplate);
-        var view = UICreator.CreatePage<MainQuestQuestSelectPageView>(QuestSelectTemplates.Ensure(TemplatePath));
+        var view = UICreator.CreatePage<MainQuestQuestSelectPageView>(TemplatePath);
         if (!LockUnlock.IsClearedAnnounceEndMission())
         {
             view.announceArrow = BeginnersGuidance.Create(view.announceArrowParent);

@@ -65,7 +65,7 @@ public sealed class QuestBookElementEnemy : QuestBookElement
 {
     public const string TemplatePath = "Prefabs/UI/QuestInfo/QuestBookElementEnemy";
 
-    public static QuestBookElementEnemy Create(Transform parent) => QuestInfoTemplates.Create<QuestBookElementEnemy>(TemplatePath, parent);
+    public static QuestBookElementEnemy Create(Transform parent) => UICreator.Create<QuestBookElementEnemy>(TemplatePath, parent);
 
     public void SetData(int enemyId)
     {
@@ -87,7 +87,7 @@ public sealed class QuestBookElementGimmick : QuestBookElement
 {
     public const string TemplatePath = "Prefabs/UI/QuestInfo/QuestBookElementGimmick";
 
-    public static QuestBookElementGimmick Create(Transform parent) => QuestInfoTemplates.Create<QuestBookElementGimmick>(TemplatePath, parent);
+    public static QuestBookElementGimmick Create(Transform parent) => UICreator.Create<QuestBookElementGimmick>(TemplatePath, parent);
 
     public void SetData(int gimmickId, int questId)
     {
@@ -138,7 +138,7 @@ public sealed class QuestBookElementReward : QuestBookResourceElement
 
     public bool IsReceivedShown => txtReceived.GameObject.ActiveSelf;
 
-    public static QuestBookElementReward Create(Transform parent) => QuestInfoTemplates.Create<QuestBookElementReward>(TemplatePath, parent);
+    public static QuestBookElementReward Create(Transform parent) => UICreator.Create<QuestBookElementReward>(TemplatePath, parent);
 
     public void SetData(QuestBookModel.Reward reward)
     {
@@ -168,7 +168,7 @@ public sealed class QuestBookElementDrop : QuestBookResourceElement
     public string? AmountShown => amountParent.ActiveSelf ? txtAmount.Value : null;
     public string? StatusShown => txtRecipeGetStatus.GameObject.ActiveSelf ? txtRecipeGetStatus.Value : null;
 
-    public static QuestBookElementDrop Create(Transform parent) => QuestInfoTemplates.Create<QuestBookElementDrop>(TemplatePath, parent);
+    public static QuestBookElementDrop Create(Transform parent) => UICreator.Create<QuestBookElementDrop>(TemplatePath, parent);
 
     public void SetData(QuestBookModel.Drop drop)
     {

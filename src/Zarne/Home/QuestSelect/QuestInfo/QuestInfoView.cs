@@ -32,8 +32,7 @@ public sealed class QuestInfoView : MonoBehaviour
 
     public static QuestInfoView Create()
     {
-        QuestInfoTemplates.Register();
-        var view = UICreator.CreatePage<QuestInfoView>(QuestSelectTemplates.Ensure(TemplatePath));
+        var view = UICreator.CreatePage<QuestInfoView>(TemplatePath);
         if (!LockUnlock.IsClearedAnnounceEndMission())
         {
             view.announceArrow = BeginnersGuidance.Create(view.btnNext.Transform);

@@ -26,7 +26,7 @@ public sealed class BattleQuestButton : QuestButtonBase
     public override bool IsRelease => isRelease;
 
     public static BattleQuestButton Create(Transform parent) =>
-        UICreator.Create<BattleQuestButton>(QuestSelectTemplates.Ensure(TemplatePath), parent);
+        UICreator.Create<BattleQuestButton>(TemplatePath, parent);
 
     /// <exception cref="NotImplementedException">a row kind without a battle number</exception>
     public void SetData(IQuestDTO row)

@@ -28,7 +28,7 @@ public sealed class StoryQuestButton : QuestButtonBase
     public IObservable<int> OnScenarioLockout => btnScenarioLockout.OnClickAsObservable().Select(_ => questId);
 
     public static StoryQuestButton Create(Transform parent) =>
-        UICreator.Create<StoryQuestButton>(QuestSelectTemplates.Ensure(TemplatePath), parent);
+        UICreator.Create<StoryQuestButton>(TemplatePath, parent);
 
     /// <exception cref="NotImplementedException">a row kind this list does not show as a story</exception>
     public void SetData(IQuestDTO row)

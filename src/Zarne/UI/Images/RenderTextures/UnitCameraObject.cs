@@ -30,7 +30,7 @@ public class UnitCameraObject : MonoBehaviour
 
     public static UnitCameraObject Create(RenderTexture renderTexture)
     {
-        var rig = EngineRoot.Context.Templates.Instantiate<UnitCameraObject>(ViewsTemplates.Ensure(TemplatePath));
+        var rig = EngineRoot.Context.Templates.Instantiate<UnitCameraObject>(TemplatePath);
         rig.myCamera.TargetTexture = renderTexture;
         rig.Transform.LocalPosition += new Vector3(count * 100, 0, count);
         count++;

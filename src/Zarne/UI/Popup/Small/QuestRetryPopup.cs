@@ -28,7 +28,7 @@ public sealed class QuestRetryPopup : PopupBase
     public IObservable<Unit> YesButtonOnClickAsObservable => btnYes.OnClickAsObservable();
     public IObservable<Unit> NoButtonOnClickAsObservable => btnNo.OnClickAsObservable();
 
-    public static QuestRetryPopup Create() => UICreator.CreatePopup<QuestRetryPopup>(ViewsTemplates.Ensure(TemplatePath));
+    public static QuestRetryPopup Create() => UICreator.CreatePopup<QuestRetryPopup>(TemplatePath);
 
     public void Set(QuestRetryPopupType pupupType, ResourceType resource, int current, int use, int max)
     {

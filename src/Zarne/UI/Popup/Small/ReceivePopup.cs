@@ -36,7 +36,7 @@ public sealed class ReceivePopup : PopupBase
 
     public IObservable<Unit> OnClick => btn.OnClickAsObservable().Merge(OnRaiseCloseEvent);
 
-    public static ReceivePopup Create() => UICreator.CreatePopup<ReceivePopup>(ViewsTemplates.Ensure(TemplatePath));
+    public static ReceivePopup Create() => UICreator.CreatePopup<ReceivePopup>(TemplatePath);
 
     protected override void Start()
     {

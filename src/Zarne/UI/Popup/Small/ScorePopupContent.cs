@@ -18,7 +18,7 @@ public sealed class ScorePopupContent : MonoBehaviour
 
     public static ScorePopupContent Create(Transform parent, string description, int value)
     {
-        var row = UICreator.Create<ScorePopupContent>(ViewsTemplates.Ensure(TemplatePath), parent);
+        var row = UICreator.Create<ScorePopupContent>(TemplatePath, parent);
         row.SetData(description, value);
         return row;
     }

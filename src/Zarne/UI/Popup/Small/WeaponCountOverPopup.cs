@@ -7,7 +7,7 @@ public sealed class WeaponCountOverPopup : CommonPopup
 {
     public new const string TemplatePath = "Prefabs/UI/Common/Popup/WeaponCountOverPopup";
 
-    public static new WeaponCountOverPopup Create() => UICreator.CreatePopup<WeaponCountOverPopup>(ViewsTemplates.Ensure(TemplatePath));
+    public static new WeaponCountOverPopup Create() => UICreator.CreatePopup<WeaponCountOverPopup>(TemplatePath);
 
     internal static new GameObject BuildTemplate(EngineContext context) => Build<WeaponCountOverPopup>(context, "WeaponCountOverPopup", closeButton: true);
 }

@@ -59,7 +59,6 @@ public sealed class FeatureUnitImageCreatePage : IDisposable
         disposables = new CompositeDisposable();
         var parent = CanvasManager.Instance?.Transform
             ?? throw new InvalidOperationException("The page needs a canvas manager in the scene");
-        ViewsTemplates.Ensure(FeatureUnitImageCreatePageView.TemplatePath);
         var go = ResourceLoader.Load<GameObject>(FeatureUnitImageCreatePageView.TemplatePath)
             ?? throw new InvalidOperationException($"No template at {FeatureUnitImageCreatePageView.TemplatePath}");
         go.Transform.SetParent(parent, false);

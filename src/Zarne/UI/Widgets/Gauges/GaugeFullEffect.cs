@@ -13,7 +13,7 @@ public sealed class GaugeFullEffect : MonoBehaviour
 
     public UiParticleGraphic Particle => particle;
 
-    public static GaugeFullEffect Create(Transform parent) => UICreator.Create<GaugeFullEffect>(ViewsTemplates.Ensure(TemplatePath), parent);
+    public static GaugeFullEffect Create(Transform parent) => UICreator.Create<GaugeFullEffect>(TemplatePath, parent);
 
     public void Play() => particle.Play();
 

@@ -6,35 +6,10 @@ using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.UI;
 
-/// <summary>The templates of the quest selection views, registered under their paths on first use.</summary>
-public static class QuestSelectTemplates
+/// <summary>The templates of the quest rows: battle and story buttons.</summary>
+public static class QuestButtonTemplates
 {
-    private static readonly (string Path, Func<EngineContext, GameObject> Build)[] all =
-    [
-        (BattleQuestButton.TemplatePath, BuildBattle),
-        (StoryQuestButton.TemplatePath, BuildStory),
-    ];
-
-    private static readonly List<(string Path, Func<EngineContext, GameObject> Build)> more = new();
-
-    /// <summary>Adds the template of a page view; the pages register theirs here.</summary>
-    public static void Add(string path, Func<EngineContext, GameObject> build)
-    {
-        if (!more.Exists(t => t.Path == path)) more.Add((path, build));
-    }
-
-    public static string Ensure(string path)
-    {
-        var templates = EngineRoot.Context.Templates;
-        if (templates.Contains(path)) return path;
-        foreach (var (p, build) in all.Concat(more))
-        {
-            if (!templates.Contains(p)) templates.Register(p, build);
-        }
-        return path;
-    }
-
-    private static GameObject BuildBattle(EngineContext context)
+    internal static GameObject BuildBattle(EngineContext context)
     {
         var go = QuestButtonLayout.Root(context, "BattleQuestButton", QuestButtonLayout.BattleHeight, QuestButtonLayout.RowColor);
         var b = go.AddComponent<BattleQuestButton>();
@@ -71,7 +46,7 @@ public static class QuestSelectTemplates
         return go;
     }
 
-    private static GameObject BuildStory(EngineContext context)
+    internal static GameObject BuildStory(EngineContext context)
     {
         var go = QuestButtonLayout.Root(context, "StoryQuestButton", QuestButtonLayout.StoryHeight, QuestButtonLayout.StoryColor);
         var s = go.AddComponent<StoryQuestButton>();

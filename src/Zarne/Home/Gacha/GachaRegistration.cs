@@ -1,0 +1,25 @@
+using Microsoft.Extensions.DependencyInjection;
+using Zarne.Features;
+
+namespace Zarne.Home.Gacha;
+
+/// <summary>The lottery pages, their rate and draw-button views and the scene's lottery models.</summary>
+public sealed class GachaRegistration : IFeatureRegistration
+{
+    public void Register(FeatureBuilder feature)
+    {
+        feature.Page<GachaListPage>(PageType.Gacha);
+        feature.Page<GachaEffectPage>(PageType.GachaEffect);
+        feature.Page<GachaResultPage>(PageType.GachaResult);
+        feature.Page<TutorialGachaPage>(PageType.TutorialGacha);
+        feature.Template(UI.GachaRatePopup.TemplatePath, UI.GachaRatePopup.BuildTemplate);
+        feature.Template(UI.GachaRateGroup.TemplatePath, UI.GachaRateGroup.BuildTemplate);
+        feature.Template(UI.GachaRateRarityOverview.TemplatePath, UI.GachaRateRarityOverview.BuildTemplate);
+        feature.Template(UI.GachaRateRarityOverviewElement.TemplatePath, UI.GachaRateRarityOverviewElement.BuildTemplate);
+        feature.Template(UI.GachaRateRarityGroup.TemplatePath, UI.GachaRateRarityGroup.BuildTemplate);
+        feature.Template(UI.GachaRateElement.TemplatePath, UI.GachaRateElement.BuildTemplate);
+        feature.Template(UI.NormalGachaExecuteButton.TemplatePath, UI.NormalGachaExecuteButton.BuildTemplate);
+        feature.Template(UI.StepupGachaExecuteButton.TemplatePath, UI.StepupGachaExecuteButton.BuildTemplate);
+        feature.Services(services => services.AddScoped<Zarne.Home.Gacha.Model.GachaModelProvider>());
+    }
+}

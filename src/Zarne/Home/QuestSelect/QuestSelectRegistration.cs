@@ -1,0 +1,41 @@
+using Microsoft.Extensions.DependencyInjection;
+using Zarne.Features;
+
+namespace Zarne.Home.QuestSelect;
+
+/// <summary>The quest selection pages, their views and the model the event quest pages share.</summary>
+public sealed class QuestSelectRegistration : IFeatureRegistration
+{
+    public void Register(FeatureBuilder feature)
+    {
+        feature.Page<QuestSelectTopPage>(PageType.QuestSelectTop);
+        feature.Page<MainQuest.MainQuestChapterSelectPage>(PageType.MainQuestChapterSelect);
+        feature.Page<MainQuest.MainQuestQuestSelectPage>(PageType.MainQuestQuestSelect);
+        feature.Page<CharacterQuestCharacterSelectPage>(PageType.CharacterQuestCharacterSelect);
+        feature.Page<CharacterQuestUnitSelectPage>(PageType.CharacterQuestUnitSelect);
+        feature.Page<CharacterQuestQuestSelectPage>(PageType.CharacterQuestQuestSelect);
+        feature.Page<SubQuestStorySelectPage>(PageType.SubQuestStorySelect);
+        feature.Page<SubQuestChapterSelectPage>(PageType.SubQuestChapterSelect);
+        feature.Page<SubQuestQuestSelectPage>(PageType.SubQuestQuestSelect);
+        feature.Page<EventQuestEventSelectPage>(PageType.EventQuestEventSelect);
+        feature.Page<EventQuestMapPage>(PageType.EventQuestMap);
+        feature.Page<EventQuestQuestSelectPage>(PageType.EventQuestQuestSelect);
+        feature.Page<EventQuestStoryPage>(PageType.EventQuestStory);
+        feature.Page<EventRankingPage>(PageType.EventRanking);
+        feature.Page<DayOfWeekQuestSelectPage>(PageType.DayOfWeekQuestSelect);
+        feature.Page<MiniEventQuestSelectPage>(PageType.MiniEventQuestSelect);
+        feature.Page<QuestInfoPage>(PageType.QuestInfo);
+        feature.Template(UI.BattleQuestButton.TemplatePath, UI.QuestButtonTemplates.BuildBattle);
+        feature.Template(UI.StoryQuestButton.TemplatePath, UI.QuestButtonTemplates.BuildStory);
+        feature.Template(MainQuest.MainQuestChapterButton.TemplatePath, MainQuest.MainQuestChapterButton.BuildTemplate);
+        feature.Template(MainQuest.MainQuestQuestSelectPageView.TemplatePath, MainQuest.MainQuestQuestSelectPageView.BuildTemplate);
+        feature.Template(MainQuest.MainQuestChapterSelectPageView.TemplatePath, MainQuest.MainQuestChapterSelectPageView.BuildTemplate);
+        feature.Template(QuestSelectTopPageView.TemplatePath, QuestSelectTopPageView.BuildTemplate);
+        feature.Template(QuestInfo.QuestBookElementEnemy.TemplatePath, QuestInfo.QuestBookElementEnemy.BuildTemplate);
+        feature.Template(QuestInfo.QuestBookElementGimmick.TemplatePath, QuestInfo.QuestBookElementGimmick.BuildTemplate);
+        feature.Template(QuestInfo.QuestBookElementReward.TemplatePath, QuestInfo.QuestBookElementReward.BuildTemplate);
+        feature.Template(QuestInfo.QuestBookElementDrop.TemplatePath, QuestInfo.QuestBookElementDrop.BuildTemplate);
+        feature.Template(QuestInfo.QuestInfoView.TemplatePath, QuestInfo.QuestInfoView.BuildTemplate);
+        feature.Services(services => services.AddScoped<EventQuestSharedModel>());
+    }
+}

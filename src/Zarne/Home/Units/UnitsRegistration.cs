@@ -1,0 +1,25 @@
+using Zarne.Features;
+
+namespace Zarne.Home.Units;
+
+/// <summary>The unit pages: list, detail, level-up, evolution, equipment change and board.</summary>
+public sealed class UnitsRegistration : IFeatureRegistration
+{
+    public void Register(FeatureBuilder feature)
+    {
+        feature.Page<UnitListPage>(PageType.UnitList);
+        feature.Page<UnitDetailPage>(PageType.UnitDetail);
+        feature.Page<UnitLvupSelectMaterialPage>(PageType.UnitLvupSelectMaterial);
+        feature.Page<UnitLvupResultPage>(PageType.UnitLvupResult);
+        feature.Page<UnitEvolveSelectMaterialPage>(PageType.UnitEvolveSelectMaterial);
+        feature.Page<UnitEvolveResultPage>(PageType.UnitEvolveResult);
+        feature.Page<UnitEquipChangePage>(PageType.UnitEquipChange);
+        feature.Page<BoardPage>(PageType.Board);
+        feature.Template(WeaponSellPopup.TemplatePath, WeaponSellPopup.BuildTemplate);
+        feature.Template(UnitListView.TemplatePath, UnitListView.BuildTemplate);
+        feature.Template(UnitRemoveIcon.TemplatePath, UnitRemoveIcon.BuildTemplate);
+        feature.Template(UnitDetailView.TemplatePath, UnitDetailView.BuildTemplate);
+        feature.Template(UnitLvupSelectMaterialView.TemplatePath, UnitLvupSelectMaterialView.BuildTemplate);
+        feature.Template(UnitLvupResultView.TemplatePath, UnitLvupResultView.BuildTemplate);
+    }
+}

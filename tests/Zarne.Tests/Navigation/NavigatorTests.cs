@@ -1,0 +1,136 @@
+using System.Reactive;
+using Microsoft.Extensions.DependencyInjection;
+using Zarne.Features;
+using Zarne.Home;
+using Zarne.Navigation;
+using Zarne.Tests.Core;
+using Zarne.Tests.UI.Views;
+using Zarne.UI;
+
+namespace Zarne.Tests.Navigation;
+
+public sealed class NavigatorTests
+{
+    private readonly List<string> _notices = new();
+
+    private Navigator Make() => new(new Notice(_notices));
+
+    private sealed class Notice(List<string> notices) : INotConnectedNotice
+    {
+        public void Show(string destination, Action? onClose)
+        {
+            notices.Add(destination);
+            onClose?.Invoke();
+        }
+    }
+
+    [Fact]
+    public void An_unconnected_destination_shows_the_notice_and_runs_the_fallback_after_it()
+    {
+        var navigator = Make();
+        var fallback = 0;
+
+        Assert.False(navigator.Open(Destinations.Shop, Unit.Default, () => fallback++));
+        navigator.OpenTitleNotice(() => fallback++);
+
+        Assert.Equal([Destinations.Shop.Name, Destinations.TitleNotice.Name], _notices);
+        Assert.Equal(2, fallback);
+        Assert.False(navigator.TryStartTutorial(Zarne.Player.Models.TutorialStatus.ADV1));
+    }
+
+    [Fact]
+    public void The_latest_connection_answers_and_leaving_gives_the_destination_back()
+    {
+        var navigator = Make();
+        var opened = new List<string>();
+        using var first = navigator.Connect(Destinations.HomePage, r => opened.Add("first " + r.Page));
+        var second = navigator.Connect(Destinations.HomePage, r => opened.Add("second " + r.Page));
+
+        navigator.OpenPage(PageType.Shop);
+        second.Dispose();
+        second.Dispose();
+        navigator.OpenPage(PageType.Top);
+        first.Dispose();
+        navigator.OpenPage(PageType.Top);
+
+        Assert.Equal(["second Shop", "first Top"], opened);
+        Assert.Equal([Destinations.HomePage.Name], _notices);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_destination_can_be_openable_only_while_its_owner_has_something(bool unfinishedQuest)
+    {
+        var navigator = Make();
+        Assert.False(navigator.CanResumeQuest());
+        navigator.Connect(Destinations.QuestResume, _ => { }, () => unfinishedQuest);
+
+        Assert.True(navigator.IsConnected(Destinations.QuestResume));
+        Assert.Equal(unfinishedQuest, navigator.CanResumeQuest());
+    }
+
+    [Fact]
+    public void The_page_request_carries_the_router_options()
+    {
+        var navigator = Make();
+        HomePageRequest? got = null;
+        navigator.Connect(Destinations.HomePage, r => got = r);
+        var data = new Dictionary<string, object> { ["k"] = 1 };
+
+        navigator.OpenPage(PageType.GachaEffect, data, registerToBackStack: false, byAccordionMenu: true, forceTransition: true);
+
+        Assert.Equal(new HomePageRequest(PageType.GachaEffect, data, false, true, true), got);
+    }
+
+    [Fact]
+    public void The_game_container_holds_one_navigator_with_the_built_destinations_connected()
+    {
+        using var provider = new ServiceCollection().AddNavigator().BuildServiceProvider();
+        var navigator = provider.GetRequiredService<Navigator>();
+
+        Assert.Same(navigator, provider.GetRequiredService<INavigator>());
+        Assert.True(navigator.IsConnected(Destinations.TitleNotice));
+        Assert.True(navigator.IsConnected(Destinations.WeaponSale));
+        Assert.True(navigator.IsConnected(Destinations.Profile));
+        Assert.True(navigator.IsConnected(Destinations.StaminaRecovery));
+        Assert.False(navigator.IsConnected(Destinations.HomePage));
+    }
+
+    [Fact]
+    public void The_profile_opens_the_friend_profile_page_with_the_public_id()
+    {
+        var navigator = Make();
+        GameFeatures.Catalogue.Connect(navigator, new ServiceCollection().BuildServiceProvider());
+        HomePageRequest? got = null;
+        navigator.Connect(Destinations.HomePage, r => got = r);
+
+        navigator.OpenProfile(4242);
+
+        Assert.Equal(PageType.FriendProfile, got!.Page);
+        Assert.Equal(4242, got.Data!["user_id"]);
+    }
+}
+
+[Collection(StaticStateCollection.Name)]
+public sealed class NotConnectedNoticeTests
+{
+    [Fact]
+    public void On_a_canvas_the_notice_is_the_shared_popup_and_its_button_runs_the_fallback()
+    {
+        using var bed = new ViewsBed();
+        var navigator = new Navigator();
+        var closed = 0;
+
+        navigator.Open(Destinations.Shop, Unit.Default, () => closed++);
+        var popup = Assert.IsType<CommonPopup>(PopupManager.GetCurrentPopup());
+        bed.WaitOpen(popup);
+        Assert.Equal(PopupNotConnectedNotice.FallbackMessage, popup.txtMessage!.Value);
+        Assert.Equal(0, closed);
+
+        bed.Host.Click(popup.BtnPositive);
+        bed.Wait(0.5f);
+        Assert.Equal(1, closed);
+        Assert.Equal(0, PopupManager.StackCount.Value);
+    }
+}
