@@ -39,6 +39,9 @@ public sealed class ScriptRunner : IDisposable
         _dialogs.Attach();
     }
 
+    /// <summary>What the last frame drew.</summary>
+    public DrawnFrame Drawn => _drawn;
+
     public ScriptResult Run(IReadOnlyList<ScriptStep> steps)
     {
         _steps = steps;
@@ -52,6 +55,26 @@ public sealed class ScriptRunner : IDisposable
             if (why is not null) return Fail(step, why);
         }
         return ScriptResult.Passed;
+    }
+
+    /// <summary>
+    /// Runs frames until <paramref name="condition"/> holds, watching for error dialogs as the steps do;
+    /// gives why it stopped, or null.
+    /// </summary>
+    public string? RunUntil(Func<bool> condition, double seconds, string what)
+    {
+        _steps = [];
+        _current = 0;
+        _failure = null;
+        _interrupted = false;
+        double waited = 0;
+        while (!condition())
+        {
+            if (waited >= seconds) return $"{what} not reached within {seconds:0.##} s";
+            if (!Frame()) return _failure;
+            waited += _host.Context.Time.UnscaledDeltaTime;
+        }
+        return null;
     }
 
     private string? Execute(ScriptStep step)
@@ -117,11 +140,14 @@ public sealed class ScriptRunner : IDisposable
     private string? WaitFor(ScriptTarget target, double seconds, bool needsTap, out ScriptTargetFinder.Found? found)
     {
         double waited = 0;
+        Vector2? before = null;
         while (true)
         {
             string whyNot = "";
             found = _finder.Find(target, out whyNot);
-            if (found is { } f && (!needsTap || _finder.Reaches(f, out whyNot))) return null;
+            // A tap waits for the target to stand still (a popup opening, a list sliding in).
+            if (found is { } f && (!needsTap || _finder.Reaches(f, out whyNot) && Still(f.Centre, ref before, ref whyNot))) return null;
+            if (found is null) before = null;
             if (waited >= seconds) return $"{target} not {(needsTap ? "tappable" : "visible")} within {seconds:0.##} s: {whyNot}";
             if (!Frame())
             {
@@ -130,6 +156,14 @@ public sealed class ScriptRunner : IDisposable
             }
             waited += _host.Context.Time.UnscaledDeltaTime;
         }
+    }
+
+    private static bool Still(Vector2 centre, ref Vector2? before, ref string whyNot)
+    {
+        bool still = before is { } b && Vector2.DistanceSquared(b, centre) < 0.25f;
+        before = centre;
+        if (!still) whyNot = "it is moving";
+        return still;
     }
 
     private string? Press(Vector2 from, Vector2 to, int moves)
@@ -166,9 +200,9 @@ public sealed class ScriptRunner : IDisposable
         }
         foreach (var dialog in _dialogs.TakeOpened())
         {
-            var step = _steps[_current];
+            var step = _current < _steps.Count ? _steps[_current] : null;
             var next = _current + 1 < _steps.Count ? _steps[_current + 1] : null;
-            if (step.Target is { } own && step.Kind is ScriptStepKind.Wait or ScriptStepKind.Click && dialog.Matches(own))
+            if (step?.Target is { } own && step.Kind is ScriptStepKind.Wait or ScriptStepKind.Click && dialog.Matches(own))
             {
                 _allowedDialog = dialog;
                 continue;

@@ -41,6 +41,8 @@ public sealed class ScriptTargetFinder(EngineContext context, DrawnFrame drawn)
         for (int i = 0; i < drawn.Draws.Count; i++)
             if (drawn.Draws[i].Source is { } s && s.Transform.IsChildOf(go.Transform)) last = i;
         if (last >= 0) return new Found(go, HeadlessHost.ScreenPointOf(go), last);
+        // An unseen button (a tap anywhere on the screen) is there to be tapped all the same.
+        if (go.GetComponent<Graphic>() is { RaycastTarget: true }) return new Found(go, HeadlessHost.ScreenPointOf(go), drawn.Draws.Count);
         whyNot = "nothing of the node is drawn";
         return null;
     }
@@ -56,6 +58,11 @@ public sealed class ScriptTargetFinder(EngineContext context, DrawnFrame drawn)
         var hit = context.Ui.Raycast(found.Centre);
         if (hit is { } h)
         {
+            if (h.GameObject.GetComponentInParent<Selectable>() is { } own && !own.IsInteractable())
+            {
+                whyNot = $"{own.GameObject.Path} is not interactable";
+                return false;
+            }
             var t = h.GameObject.Transform;
             if (t.IsChildOf(found.Node.Transform) || found.Node.Transform.IsChildOf(t)) return true;
             for (int i = found.DrawIndex - 1; i >= 0; i--)
