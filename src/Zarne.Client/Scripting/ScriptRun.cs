@@ -7,6 +7,8 @@ public static class ScriptRun
 {
     public const int Failed = 3;
 
+    public static int ExitCode(ScriptResult result) => result.Succeeded ? 0 : Failed;
+
     /// <summary>0 at the script's end; 3 at a failed step (printed with its line, step and why); 2 for a script that does not read.</summary>
     public static int Run(ClientOptions options, RaylibHost host)
     {
@@ -27,12 +29,8 @@ public static class ScriptRun
             result = runner.Run(steps);
         if (options.ScreenshotPath is { } shot && !host.QuitRequested) host.SaveScreenshotOfNextFrame(shot);
         if (!host.QuitRequested) host.RunFrame();
-        if (!result.Succeeded)
-        {
-            Console.Error.WriteLine($"{path}:{result.Message}");
-            return Failed;
-        }
-        Console.WriteLine($"{path}: {result.Message}");
-        return 0;
+        if (result.Succeeded) Console.WriteLine($"{path}: {result.Message}");
+        else Console.Error.WriteLine($"{path}:{result.Message}");
+        return ExitCode(result);
     }
 }

@@ -25,6 +25,7 @@ public sealed class ScriptRunner : IDisposable
     private IReadOnlyList<ScriptStep> _steps = [];
     private int _current;
     private bool _interrupted;
+    private bool _drawnOnce;
     private ErrorDialogOpening? _allowedDialog;
     private string? _failure;
 
@@ -45,6 +46,12 @@ public sealed class ScriptRunner : IDisposable
     public ScriptResult Run(IReadOnlyList<ScriptStep> steps)
     {
         _steps = steps;
+        // "Visible now" reads a drawn frame: a script starts on one.
+        if (!_drawnOnce && steps.Count > 0)
+        {
+            _current = 0;
+            if (!Frame() && _failure is { } early) return Fail(steps[0], early);
+        }
         for (_current = 0; _current < steps.Count; _current++)
         {
             var step = steps[_current];
@@ -187,6 +194,7 @@ public sealed class ScriptRunner : IDisposable
     private bool Frame()
     {
         _dialogs.Attach();
+        _drawnOnce = true;
         if (!_host.RunFrame())
         {
             _failure ??= _host.StopReason;

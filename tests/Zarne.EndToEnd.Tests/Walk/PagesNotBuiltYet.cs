@@ -10,7 +10,8 @@ public static class PagesNotBuiltYet
 {
     public static readonly IReadOnlyDictionary<PageType, string> Table = new Dictionary<PageType, string>
     {
-        [PageType.UnitLvupResult] = "the level-up page's material choice is not walked through to a result yet",
+        [PageType.UnitLvupSelectMaterial] = "level-up opens after main story 1-2, whose story scenes the sample game lacks",
+        [PageType.UnitLvupResult] = "comes after the level-up page",
         [PageType.UnitEvolveSelectMaterial] = "the detail page has no evolution button below the level cap",
         [PageType.UnitEvolveResult] = "comes after the evolution page",
         [PageType.UnitEquipChange] = "the detail page has no equip-change route",
