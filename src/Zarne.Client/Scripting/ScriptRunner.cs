@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zarne.Engine;
 using Zarne.Engine.Input;
 
 namespace Zarne.Client.Scripting;
@@ -60,6 +61,7 @@ public sealed class ScriptRunner : IDisposable
             string? why = Execute(step);
             why ??= _failure;
             if (why is not null) return Fail(step, why);
+            Log.Info($"Script: line {step.Line} done: {step.Source}");
         }
         return ScriptResult.Passed;
     }
