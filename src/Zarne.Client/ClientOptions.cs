@@ -13,7 +13,7 @@ public sealed record ClientOptions
                                  uiwidgets, popup-input, popup-name, popup-score, popup-receive,
                                  popup-lvup, popup-friendly, popup-terms-choice, popup-terms,
                                  popup-age, account-transfer, scenario)
-          --screenshot PATH      save the last frame as PNG (needs --frames)
+          --screenshot PATH      save the last frame as PNG (needs --frames or --script)
           --data-dir PATH        the persistent data folder
           --log                  turn the engine log on
           --server URL           play against the game server at URL (default: the embedded stand-in)
@@ -21,6 +21,7 @@ public sealed record ClientOptions
           --click FRAME:TARGET   click at FRAME on a node path or on X,Y (window pixels from the top-left)
           --key FRAME:KEY        press a key at FRAME (Escape is the back key)
           --type FRAME:TEXT      type TEXT at FRAME
+          --script FILE          play the steps of FILE (see the README); exit 0 at its end, 3 on a failed step
           --help                 show this text
         """;
 
@@ -30,6 +31,7 @@ public sealed record ClientOptions
     public string? Scene { get; init; }
     public bool Log { get; init; }
     public string? Server { get; init; }
+    public string? ScriptPath { get; init; }
     public bool Help { get; init; }
     public int Width { get; init; } = 1334;
     public int Height { get; init; } = 750;
@@ -55,6 +57,7 @@ public sealed record ClientOptions
                 case "--scene": o = o with { Scene = Value() }; break;
                 case "--log": o = o with { Log = true }; break;
                 case "--server": o = o with { Server = Value() }; break;
+                case "--script": o = o with { ScriptPath = Value() }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--size":
                 {
@@ -88,7 +91,7 @@ public sealed record ClientOptions
                     throw new UsageException($"Unknown option '{a}'");
             }
         }
-        if (o.ScreenshotPath is not null && o.Frames is null) throw new UsageException("--screenshot needs --frames");
+        if (o.ScreenshotPath is not null && o.Frames is null && o.ScriptPath is null) throw new UsageException("--screenshot needs --frames or --script");
         return o;
     }
 

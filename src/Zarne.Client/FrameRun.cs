@@ -5,9 +5,10 @@ namespace Zarne.Client;
 /// <summary>Runs the window's frames: all of them until it closes, or the number asked for with a last screenshot.</summary>
 public static class FrameRun
 {
-    /// <summary>The exit code: 1 when the engine logged errors, else 0.</summary>
+    /// <summary>The exit code: 1 when the engine logged errors, else 0; a script gives its own.</summary>
     public static int Run(ClientOptions options, RaylibHost host)
     {
+        if (options.ScriptPath is not null) return Scripting.ScriptRun.Run(options, host);
         if (options.Frames is int frames)
         {
             host.Run(frames - 1);

@@ -22,6 +22,9 @@ public sealed class InputScript
         _steps.Add((frame + 2, f => { f.PointerPosition = p; f.ButtonsHeld[0] = false; }));
     }
 
+    /// <summary>Changes the device's input of one frame (a script runner deciding frame by frame).</summary>
+    public void Add(int frame, Action<InputFrame> apply) => _steps.Add((frame, apply));
+
     public void AddKey(int frame, Key key)
     {
         _steps.Add((frame, f => f.KeysHeld.Add(key)));
@@ -32,6 +35,8 @@ public sealed class InputScript
 
     internal void Apply(int frame, InputFrame f)
     {
+        // Frames only go forward: steps of past frames are done with.
+        _steps.RemoveAll(s => s.Frame < frame);
         foreach (var (at, apply) in _steps)
             if (at == frame) apply(f);
     }

@@ -16,6 +16,9 @@ public sealed class UiSystem
     /// <summary>Graphics drawn in the last frame.</summary>
     public int LastDrawnGraphics { get; private set; }
 
+    /// <summary>Raised for each graphic drawn, in draw order (scripted runs read what is on screen).</summary>
+    public event Action<DrawInfo>? Drawn;
+
     /// <summary>The topmost raycast target under <paramref name="screen"/>, honouring groups and masks.</summary>
     public UiRaycastHit? Raycast(Vector2 screen)
     {
@@ -91,6 +94,7 @@ public sealed class UiSystem
             var info = new DrawInfo(g.GameObject, it.SortingOrder, it.Bounds, color, g.DrawText, g.BlendMode);
             if (g.Material is { } material) backend.Draw(info, tex.Handle, _buffer.AsSpan(0, mesh.Count), material);
             else backend.Draw(info, tex.Handle, _buffer.AsSpan(0, mesh.Count));
+            Drawn?.Invoke(info);
             drawn++;
         }
         if (clipped) backend.PopScissor();

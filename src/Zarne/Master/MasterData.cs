@@ -90,7 +90,7 @@ public sealed partial class MasterData
         var tables = MasterTables.CreateEmpty();
         var fileBytes = Enumerable.Range(0, SQLITE_SPLIT_COUNT).Sum(i => File.Exists(LocalPath(i)) ? new FileInfo(LocalPath(i)).Length : 0);
         using var region = MasterLoadGcRegion.Enter(fileBytes);
-        for (var i = 0; i < SQLITE_SPLIT_COUNT; i++) CacheMasterSplit(i, cipher, tables);
+        MasterSplitReader.ReadInParallel(SQLITE_SPLIT_COUNT, i => CacheMasterSplit(i, cipher, tables));
         return tables;
     }
 

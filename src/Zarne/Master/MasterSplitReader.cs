@@ -30,7 +30,23 @@ public static class MasterSplitReader
             throw new ArgumentException($"Expected {MasterCatalog.SplitCount} split files, got {splits.Count}", nameof(splits));
         var tables = MasterTables.CreateEmpty();
         using var region = MasterLoadGcRegion.Enter(MasterLoadGcRegion.LengthOf(splits));
-        for (var i = 0; i < splits.Count; i++) Read(splits[i], cipher, i, tables);
+        ReadInParallel(splits.Count, i => Read(splits[i], cipher, i, tables));
         return tables;
+    }
+
+    /// <summary>
+    /// Reads the splits side by side: each fills only its own tables, so they share nothing but the
+    /// set of caches. The first failure is thrown as itself, not wrapped.
+    /// </summary>
+    public static void ReadInParallel(int splitCount, Action<int> readSplit)
+    {
+        try
+        {
+            Parallel.For(0, splitCount, readSplit);
+        }
+        catch (AggregateException e) when (e.InnerExceptions.Count > 0)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e.InnerExceptions[0]);
+        }
     }
 }

@@ -20,6 +20,7 @@ public sealed class MasterReader
     private byte[] _gathered = [];
     private int _pos;
     private int _end;
+    private readonly MasterTextPool _texts = new();
 
     public MasterReader(Stream content)
     {
@@ -35,6 +36,7 @@ public sealed class MasterReader
         return BinaryPrimitives.ReadInt32LittleEndian(new ReadOnlySpan<byte>(_buffer, pos, 4));
     }
 
+    /// <summary>The next text; a short text read before in this content is the same string again.</summary>
     public string ReadString()
     {
         var length = ReadLength();
@@ -43,9 +45,9 @@ public sealed class MasterReader
         if (_end - pos >= length)
         {
             _pos = pos + length;
-            return Encoding.UTF8.GetString(_buffer, pos, length);
+            return _texts.Get(new ReadOnlySpan<byte>(_buffer, pos, length));
         }
-        return Encoding.UTF8.GetString(Gather(length));
+        return _texts.Get(Gather(length));
     }
 
     /// <summary>The raw bytes of the next text, valid until the next read; for callers that cache by content.</summary>

@@ -1,0 +1,92 @@
+using System.Diagnostics;
+
+namespace Zarne.StartupBench;
+
+/// <summary>One timed client process: its log lines stamped as they arrive, read for the milestones.</summary>
+public static class StartupRun
+{
+    public const string FreshDeviceScript = """
+        wait "タップしてスタート" 60
+        click "タップしてスタート"
+        click "OK" 60
+        wait "プレゼント" 120
+        """;
+
+    // The stand-in makes new keys each run, so even a known device reads the master data afresh.
+    public const string KnownDeviceScript = """
+        wait "タップしてスタート" 60
+        click "タップしてスタート"
+        wait "プレゼント" 60
+        """;
+
+    /// <summary>Log lines whose first appearance marks a phase of the start.</summary>
+    public static readonly (string Name, string Line)[] Marks =
+    [
+        ("embedded stand-in started", "Embedded stand-in runs at"),
+        ("registration answered", "POST regist/"),
+        ("master data version answered", "master"),
+        ("player records loaded", "POST load/"),
+        ("title interactive (script line 1)", "Script: line 1 done"),
+        ("home index answered", "POST mypage/index"),
+        ("home top shown (last script line)", "Script: line 3 done"),
+    ];
+
+    public sealed record Result(int ExitCode, double Total, double Title, double Home, Dictionary<string, double> MarkTimes);
+
+    public static string FindRepository()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Zarne.sln"))) return dir.FullName;
+        throw new InvalidOperationException("Run from inside the repository");
+    }
+
+    public static string BuildClient(string root)
+    {
+        var project = Path.Combine(root, "src", "Zarne.Client", "Zarne.Client.csproj");
+        using var build = Process.Start(new ProcessStartInfo("dotnet", ["build", "-c", "Release", "-v", "q", "--nologo", project])
+            { RedirectStandardOutput = true })!;
+        build.StandardOutput.ReadToEnd();
+        build.WaitForExit();
+        if (build.ExitCode != 0) throw new InvalidOperationException("The client did not build");
+        return Path.Combine(root, "src", "Zarne.Client", "bin", "Release", "net10.0", "Zarne.Client.dll");
+    }
+
+    public static Result Run(string client, string device, string script)
+    {
+        var scriptFile = Path.Combine(device, "start.script");
+        File.WriteAllText(scriptFile, script);
+        var info = new ProcessStartInfo("dotnet", [client, "--data-dir", Path.Combine(device, "data"), "--log", "--script", scriptFile])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            WorkingDirectory = Path.GetDirectoryName(client)!,
+        };
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(info)!;
+        var marks = new Dictionary<string, double>();
+        void OnLine(string? line)
+        {
+            if (line is null) return;
+            var at = clock.Elapsed.TotalMilliseconds;
+            lock (marks)
+            {
+                foreach (var (name, text) in Marks)
+                    if (!marks.ContainsKey(name) && line.Contains(text, StringComparison.Ordinal)) marks[name] = at;
+            }
+        }
+        process.ErrorDataReceived += (_, e) => OnLine(e.Data);
+        process.OutputDataReceived += (_, e) => OnLine(e.Data);
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+        process.WaitForExit();
+        var total = clock.Elapsed.TotalMilliseconds;
+        int last = script.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length;
+        double Mark(string text)
+        {
+            lock (marks) return marks.TryGetValue(text, out var v) ? v : double.NaN;
+        }
+        // The fresh script's last line is its fourth.
+        if (last != 3) lock (marks) marks["home top shown (last script line)"] = double.NaN;
+        return new Result(process.ExitCode, total, Mark("title interactive (script line 1)"), Mark("home top shown (last script line)"), marks);
+    }
+}

@@ -1,0 +1,262 @@
+using System.Numerics;
+using Zarne.Engine;
+using Zarne.Engine.Input;
+
+namespace Zarne.Client.Scripting;
+
+/// <summary>
+/// Runs the steps of a play script on a host, frame by frame. Any error dialog that opens fails the
+/// script, unless the step waits for or clicks that dialog's text, or the next step expects it; a
+/// failure saves a shot beside the script's own shots.
+/// </summary>
+public sealed class ScriptRunner : IDisposable
+{
+    /// <summary>How long an expected dialog may take to show its text before the <c>expect</c> looks.</summary>
+    public const double DialogOpeningSeconds = 2;
+
+    private const int DragSteps = 10;
+    private static readonly Vector2 Layout = new(1334, 750);
+
+    private readonly IScriptHost _host;
+    private readonly string _shotDirectory;
+    private readonly string _name;
+    private readonly DrawnFrame _drawn;
+    private readonly ScriptTargetFinder _finder;
+    private readonly ErrorDialogWatch _dialogs = new();
+    private IReadOnlyList<ScriptStep> _steps = [];
+    private int _current;
+    private bool _interrupted;
+    private bool _drawnOnce;
+    private ErrorDialogOpening? _allowedDialog;
+    private string? _failure;
+
+    /// <param name="scriptPath">The script's file: its shots and a failure's shot are saved beside it.</param>
+    public ScriptRunner(IScriptHost host, string scriptPath)
+    {
+        _host = host;
+        _name = Path.GetFileNameWithoutExtension(scriptPath);
+        _shotDirectory = Path.GetDirectoryName(Path.GetFullPath(scriptPath))!;
+        _drawn = new DrawnFrame(host.Context);
+        _finder = new ScriptTargetFinder(host.Context, _drawn);
+        _dialogs.Attach();
+    }
+
+    /// <summary>What the last frame drew.</summary>
+    public DrawnFrame Drawn => _drawn;
+
+    public ScriptResult Run(IReadOnlyList<ScriptStep> steps)
+    {
+        _steps = steps;
+        // "Visible now" reads a drawn frame: a script starts on one.
+        if (!_drawnOnce && steps.Count > 0)
+        {
+            _current = 0;
+            if (!Frame() && _failure is { } early) return Fail(steps[0], early);
+        }
+        for (_current = 0; _current < steps.Count; _current++)
+        {
+            var step = steps[_current];
+            _interrupted = false;
+            _failure = null;
+            string? why = Execute(step);
+            why ??= _failure;
+            if (why is not null) return Fail(step, why);
+            Log.Info($"Script: line {step.Line} done: {step.Source}");
+        }
+        return ScriptResult.Passed;
+    }
+
+    /// <summary>
+    /// Runs frames until <paramref name="condition"/> holds, watching for error dialogs as the steps do;
+    /// gives why it stopped, or null.
+    /// </summary>
+    public string? RunUntil(Func<bool> condition, double seconds, string what)
+    {
+        _steps = [];
+        _current = 0;
+        _failure = null;
+        _interrupted = false;
+        double waited = 0;
+        while (!condition())
+        {
+            if (waited >= seconds) return $"{what} not reached within {seconds:0.##} s";
+            if (!Frame()) return _failure;
+            waited += _host.Context.Time.UnscaledDeltaTime;
+        }
+        return null;
+    }
+
+    private string? Execute(ScriptStep step)
+    {
+        switch (step.Kind)
+        {
+            case ScriptStepKind.Wait:
+                return WaitFor(step.Target!, step.Seconds, needsTap: false, out _);
+            case ScriptStepKind.Click:
+            {
+                var why = WaitFor(step.Target!, step.Seconds, needsTap: true, out var found);
+                if (why is not null || found is null) return why;
+                var p = found.Value.Centre;
+                return Press(p, p, 0);
+            }
+            case ScriptStepKind.Drag:
+            {
+                var why = WaitFor(step.Target!, ScriptParser.DefaultWaitSeconds, needsTap: true, out var found);
+                if (why is not null || found is null) return why;
+                var scale = _host.Context.ScreenSize / Layout;
+                var from = found.Value.Centre;
+                return Press(from, from + new Vector2(step.DeltaX * scale.X, -step.DeltaY * scale.Y), DragSteps);
+            }
+            case ScriptStepKind.Key:
+                _host.SetKey(step.Key, true);
+                if (!Frame()) { _host.SetKey(step.Key, false); return _failure; }
+                _host.SetKey(step.Key, false);
+                Frame();
+                return _failure;
+            case ScriptStepKind.Type:
+                _host.Type(step.Text);
+                Frame();
+                return _failure;
+            case ScriptStepKind.Frames:
+                for (int i = 0; i < step.Count && !_interrupted; i++)
+                    if (!Frame()) return _failure;
+                return null;
+            case ScriptStepKind.Shot:
+                _host.SaveShot(ShotPath(step.Text), _drawn);
+                return null;
+            case ScriptStepKind.Expect:
+                return Expect(step.Target!);
+            default:
+                throw new ArgumentOutOfRangeException(nameof(step), step.Kind, null);
+        }
+    }
+
+    private string? Expect(ScriptTarget target)
+    {
+        // A dialog the script expects may still be opening.
+        if (_allowedDialog is { } dialog && dialog.Matches(target))
+        {
+            double waited = 0;
+            while (_finder.Find(target, out _) is null && waited < DialogOpeningSeconds)
+            {
+                if (!Frame()) return _failure;
+                waited += _host.Context.Time.UnscaledDeltaTime;
+            }
+        }
+        return _finder.Find(target, out var whyNot) is null ? $"{target} is not visible: {whyNot}" : null;
+    }
+
+    private string? WaitFor(ScriptTarget target, double seconds, bool needsTap, out ScriptTargetFinder.Found? found)
+    {
+        double waited = 0;
+        Vector2? before = null;
+        while (true)
+        {
+            string whyNot = "";
+            found = _finder.Find(target, out whyNot);
+            // A tap waits for the target to stand still (a popup opening, a list sliding in).
+            if (found is { } f && (!needsTap || _finder.Reaches(f, out whyNot) && Still(f.Centre, ref before, ref whyNot))) return null;
+            if (found is null) before = null;
+            if (waited >= seconds) return $"{target} not {(needsTap ? "tappable" : "visible")} within {seconds:0.##} s: {whyNot}";
+            if (!Frame())
+            {
+                found = null;
+                return _failure;
+            }
+            waited += _host.Context.Time.UnscaledDeltaTime;
+        }
+    }
+
+    private static bool Still(Vector2 centre, ref Vector2? before, ref string whyNot)
+    {
+        bool still = before is { } b && Vector2.DistanceSquared(b, centre) < 0.25f;
+        before = centre;
+        if (!still) whyNot = "it is moving";
+        return still;
+    }
+
+    private string? Press(Vector2 from, Vector2 to, int moves)
+    {
+        _host.SetPointer(from, false);
+        bool going = Frame();
+        _host.SetPointer(from, true);
+        going = going && Frame();
+        for (int i = 1; i <= moves && going; i++)
+        {
+            _host.SetPointer(Vector2.Lerp(from, to, (float)i / moves), true);
+            going = Frame();
+        }
+        // The button is let go even when the press was cut short.
+        _host.SetPointer(to, false);
+        if (going) Frame();
+        return _failure;
+    }
+
+    /// <summary>One frame; false when the script must stop (host stopped, the game threw, an unexpected dialog).</summary>
+    private bool Frame()
+    {
+        _dialogs.Attach();
+        _drawnOnce = true;
+        if (!_host.RunFrame())
+        {
+            _failure ??= _host.StopReason;
+            return false;
+        }
+        _dialogs.Attach();
+        if (_host.TakeFrameError() is { } error)
+        {
+            _failure ??= $"the game threw {error.GetType().Name}: {error.Message}";
+            return false;
+        }
+        foreach (var dialog in _dialogs.TakeOpened())
+        {
+            var step = _current < _steps.Count ? _steps[_current] : null;
+            var next = _current + 1 < _steps.Count ? _steps[_current + 1] : null;
+            if (step?.Target is { } own && step.Kind is ScriptStepKind.Wait or ScriptStepKind.Click && dialog.Matches(own))
+            {
+                _allowedDialog = dialog;
+                continue;
+            }
+            if (next is { Kind: ScriptStepKind.Expect, Target: { } expected } && dialog.Matches(expected))
+            {
+                // The dialog is what the script waited for: the step in progress ends here.
+                _allowedDialog = dialog;
+                _interrupted = true;
+                continue;
+            }
+            _failure ??= $"an error dialog opened: {dialog}";
+            return false;
+        }
+        return !_interrupted;
+    }
+
+    private string ShotPath(string file) => Path.IsPathRooted(file) ? file : Path.Combine(_shotDirectory, file);
+
+    private ScriptResult Fail(ScriptStep step, string why)
+    {
+        string? shot = null;
+        try
+        {
+            shot = _host.SaveShot(FailureShotPath(step), _drawn);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            why += $" (no shot: {e.Message})";
+        }
+        return new ScriptResult(step, why, shot);
+    }
+
+    // Beside the script's own shots: in the folder of its first shot step, or the script's folder.
+    private string FailureShotPath(ScriptStep failed)
+    {
+        var firstShot = _steps.FirstOrDefault(s => s.Kind == ScriptStepKind.Shot);
+        var folder = firstShot is null ? _shotDirectory : Path.GetDirectoryName(ShotPath(firstShot.Text))!;
+        return Path.Combine(folder, $"{_name}-failed-line{failed.Line}.png");
+    }
+
+    public void Dispose()
+    {
+        _dialogs.Dispose();
+        _drawn.Dispose();
+    }
+}

@@ -1,0 +1,118 @@
+using Zarne.Client.Scripting;
+using Zarne.Engine.Hosting;
+
+namespace Zarne.EndToEnd.Tests.Scripting;
+
+/// <summary>Small scripts against a tiny scene: the exit code each run gives and the line and reason of a failure.</summary>
+[Collection(EndToEndCollection.Name)]
+public sealed class ScriptRunnerTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-script-" + Guid.NewGuid().ToString("N"));
+    private readonly IErrorDialogPresenter? _previous = ErrorHandler.Presenter;
+
+    public static TheoryData<string, int, string> Runs => new()
+    {
+        // A wait that times out names the target and its time-out.
+        { "wait \"Nowhere\" 1", 3, "line 1: wait \"Nowhere\" 1: \"Nowhere\" not visible within 1 s: no text shows it" },
+        { "wait \"Later\" 3\nexpect \"Later\"", 0, "" },
+        { "expect \"Later\"", 3, "line 1: expect \"Later\": \"Later\" is not visible: no text shows it" },
+        // A click by text and by path reach the button under them.
+        { "click \"Go\"\nexpect \"Clicked\"", 0, "" },
+        { "click Canvas/GoButton\nexpect \"Clicked\"", 0, "" },
+        { "click Canvas/NoSuchButton 1", 3, "line 1: click Canvas/NoSuchButton 1: Canvas/NoSuchButton not tappable within 1 s: Node not found: 'Canvas/NoSuchButton'" },
+        // The first match in drawing order wins; #2 takes the second.
+        { "click \"Item\"\nexpect \"First\"", 0, "" },
+        { "click \"Item\"#2\nexpect \"Second\"", 0, "" },
+        { "# only two\nclick \"Item\"#3 1", 3, "line 2: click \"Item\"#3 1: \"Item\"#3 not tappable within 1 s: only 2 texts show it" },
+        // An error dialog the script does not expect fails it at the step that was running.
+        { "click \"Break\"\nexpect \"Go\"", 3, $"line 1: click \"Break\": an error dialog opened: \"{TinyScene.DialogTitle}\": {TinyScene.DialogMessage}" },
+        { "click \"Late\"\nframes 120", 3, $"line 2: frames 120: an error dialog opened: \"{TinyScene.DialogTitle}\"" },
+        // ...unless the next step expects its text (the step in progress ends when it opens), or a step waits for it.
+        { $"click \"Break\"\nexpect \"{TinyScene.DialogTitle}\"", 0, "" },
+        { $"click \"Late\"\nframes 600\nexpect \"{TinyScene.DialogMessage}\"", 0, "" },
+        { $"click \"Late\"\nwait \"{TinyScene.DialogTitle}\"\nexpect \"{TinyScene.DialogMessage}\"", 0, "" },
+        { "click \"Late\"\nframes 600\nexpect \"Another dialog\"", 3, $"line 2: frames 600: an error dialog opened: \"{TinyScene.DialogTitle}\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void A_script_gives_its_exit_code_and_says_where_and_why_it_failed(string script, int exitCode, string message)
+    {
+        var path = Write(script);
+        using var host = new HeadlessHost();
+        ErrorHandler.Presenter = new TinyScene(host);
+        using var runner = new ScriptRunner(new HeadlessScriptHost(host), path);
+
+        var result = runner.Run(ScriptParser.ParseFile(path));
+
+        Assert.Equal(exitCode, ScriptRun.ExitCode(result));
+        if (exitCode == 0) return;
+        Assert.StartsWith(message, result.Message);
+        // The failure's shot lies beside the script (the headless host writes what the frame drew).
+        Assert.Equal(Path.Combine(_folder, $"run-failed-line{result.FailedStep!.Line}.txt"), result.ShotPath);
+        Assert.Contains("Canvas/GoButton/Label", File.ReadAllText(result.ShotPath!));
+    }
+
+    [Fact]
+    public void A_shot_is_saved_beside_the_script_and_a_failure_s_shot_beside_the_script_s_shots()
+    {
+        var path = Write("shot shots/first.png\nwait \"Nowhere\" 0.5");
+        using var host = new HeadlessHost();
+        ErrorHandler.Presenter = new TinyScene(host);
+        using var runner = new ScriptRunner(new HeadlessScriptHost(host), path);
+
+        var result = runner.Run(ScriptParser.ParseFile(path));
+
+        Assert.True(File.Exists(Path.Combine(_folder, "shots", "first.txt")));
+        Assert.Equal(Path.Combine(_folder, "shots", "run-failed-line2.txt"), result.ShotPath);
+    }
+
+    public static TheoryData<string, int, string> BadScripts => new()
+    {
+        { "wait", 1, "wait: wants TARGET [SECONDS]" },
+        { "# fine\nclick \"Go", 2, "a quoted text is not closed" },
+        { "click \"Go\"#0", 1, "#N after a text wants a whole number from 1" },
+        { "key Escape\nkey Elsewhere", 2, "key: unknown key 'Elsewhere'" },
+        { "frames 0", 1, "frames: '0' is not a positive whole number" },
+        { "wait \"Go\" soon", 1, "wait: 'soon' is not a number" },
+        { "shot out.jpg", 1, "shot: the file must end in .png" },
+        { "tap \"Go\"", 1, "unknown step 'tap'" },
+        { "type Go", 1, "type: the text goes in double quotes" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadScripts))]
+    public void A_line_that_is_not_a_step_is_refused_with_its_number(string script, int line, string message)
+    {
+        var e = Assert.Throws<ScriptSyntaxException>(() => ScriptParser.Parse(script, "bad.script"));
+        Assert.Equal(line, e.Line);
+        Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void Comments_escapes_and_the_second_match_read_as_written()
+    {
+        var steps = ScriptParser.Parse("# a comment\n\nclick \"say \\\"hi\\\"\"#2  # tap it\ndrag Canvas/List 0 -200\nkey escape\ntype \"ab c\"\nwait Canvas/Go 2.5");
+
+        Assert.Equal([3, 4, 5, 6, 7], steps.Select(s => s.Line));
+        Assert.Equal(ScriptTarget.OfText("say \"hi\"", 2), steps[0].Target);
+        Assert.Equal((ScriptTarget.OfPath("Canvas/List"), 0f, -200f), (steps[1].Target, steps[1].DeltaX, steps[1].DeltaY));
+        Assert.Equal(Zarne.Engine.Input.Key.Escape, steps[2].Key);
+        Assert.Equal("ab c", steps[3].Text);
+        Assert.Equal(2.5, steps[4].Seconds);
+    }
+
+    private string Write(string script)
+    {
+        Directory.CreateDirectory(_folder);
+        var path = Path.Combine(_folder, "run.script");
+        File.WriteAllText(path, script);
+        return path;
+    }
+
+    public void Dispose()
+    {
+        ErrorHandler.Presenter = _previous;
+        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using System.Reactive.Concurrency;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Engine.Hosting;
+using Zarne.Engine.UI;
+using Zarne.Engine.UI.Widgets;
+
+namespace Zarne.EndToEnd.Tests.Scripting;
+
+/// <summary>
+/// A tiny scene for the script runner: a "Go" button that shows "Clicked", two "Item" buttons that
+/// say which was tapped, a label that shows after a second, and buttons that open an error dialog at
+/// once or half a second later.
+/// </summary>
+public sealed class TinyScene : IErrorDialogPresenter
+{
+    public const string DialogTitle = "通信エラー";
+    public const string DialogMessage = "通信に失敗しました。";
+
+    private readonly HeadlessHost _host;
+    private readonly Transform _canvas;
+    private readonly Text _status;
+
+    public TinyScene(HeadlessHost host)
+    {
+        _host = host;
+        _canvas = ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform;
+        _status = Label(_canvas, "Status", new Vector2(0, 300));
+        Button("GoButton", "Go", new Vector2(-400, 150), () => _status.Value = "Clicked");
+        Button("FirstItem", "Item", new Vector2(-400, 0), () => _status.Value = "First");
+        Button("SecondItem", "Item", new Vector2(0, 0), () => _status.Value = "Second");
+        Button("BreakButton", "Break", new Vector2(400, 150), OpenDialog);
+        Button("LateButton", "Late", new Vector2(400, 0), () => host.Context.Schedulers.GameTime.Schedule(TimeSpan.FromSeconds(0.5), OpenDialog));
+        var late = Label(_canvas, "LateLabel", new Vector2(0, -300));
+        late.Value = "Later";
+        late.GameObject.SetActive(false);
+        host.Context.Schedulers.GameTime.Schedule(TimeSpan.FromSeconds(1), () => late.GameObject.SetActive(true));
+    }
+
+    // The game's error path: the handler asks its presenter, which the runner watches.
+    private void OpenDialog() => ErrorHandler.WaitInput(DialogTitle, DialogMessage, "OK", null);
+
+    private void Button(string name, string label, Vector2 at, Action onClick)
+    {
+        var go = ViewFactory.Box(_canvas, name, new Vector2(240, 80), at, new Color(0.2f, 0.3f, 0.5f, 1));
+        go.AddComponent<Button>().OnClick.AddListener(onClick);
+        Label(go.Transform, "Label", Vector2.Zero).Value = label;
+    }
+
+    private static Text Label(Transform parent, string name, Vector2 at)
+    {
+        var text = ViewFactory.Label(parent, name, 28, Color.White);
+        if (at != Vector2.Zero)
+        {
+            text.RectTransform.AnchorMin = text.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
+            text.RectTransform.SizeDelta = new Vector2(400, 60);
+            text.RectTransform.AnchoredPosition = at;
+        }
+        return text;
+    }
+
+    public void OpenOneButton(string title, string message, string confirm, Action onConfirm)
+    {
+        var dialog = ViewFactory.Box(_canvas, "ErrorDialog", new Vector2(600, 300), Vector2.Zero, new Color(0.1f, 0.1f, 0.1f, 1));
+        Label(dialog.Transform, "Title", new Vector2(0, 100)).Value = title;
+        Label(dialog.Transform, "Message", new Vector2(0, 0)).Value = message;
+    }
+
+    public void OpenTwoButton(string title, string message, string positive, Action onPositive, string negative, Action onNegative) =>
+        OpenOneButton(title, message, positive, onPositive);
+
+    public void OpenForceUpdate() => OpenOneButton("Force update", "", "", () => { });
+    public void OpenTitleMaintenance() => OpenOneButton("Maintenance", "", "", () => { });
+    public void OpenTitleCloseMaintenance(string userId, string password) => OpenOneButton("End", "", "", () => { });
+    public void CloseLatest() { }
+}

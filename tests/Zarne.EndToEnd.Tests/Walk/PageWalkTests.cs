@@ -1,0 +1,131 @@
+using Zarne.Client.Scripting;
+using Zarne.Home;
+using Zarne.UI;
+
+namespace Zarne.EndToEnd.Tests.Walk;
+
+/// <summary>
+/// A fresh player of the sample game walks to every page type of the home router's catalogue through
+/// its entry point, by the walk scripts in tests/walk; each visit must open no error dialog and show
+/// the page's own view, not only the shared header, menu and background.
+/// </summary>
+[Collection(EndToEndCollection.Name)]
+public sealed class PageWalkTests
+{
+    private static readonly string WalkFolder = Path.Combine(AppContext.BaseDirectory, "walk");
+    private const string TopText = "プレゼント";
+    // The shell every page shares: the header and side menu live under Front, the backdrop here.
+    private const string Background = "Default/UIArea/background";
+    private const string TopView = "Default/UIArea/TopView";
+
+    [Fact]
+    public async Task Every_page_of_the_catalogue_is_reached_from_its_entry_point_and_shows_its_own_view()
+    {
+        var scripts = Directory.GetFiles(WalkFolder, "*.script").Order().Select(WalkScript.Load).ToList();
+        var outcomes = new Dictionary<PageType, string?>();
+        var problems = new List<string>();
+        HashSet<PageType>? catalogue = null;
+        foreach (var script in scripts.Where(s => s.Visits.Count > 0))
+        {
+            var game = await StartAsync(script);
+            try
+            {
+                catalogue ??= Catalogue();
+                foreach (var visit in script.Visits)
+                {
+                    if (outcomes.ContainsKey(visit.Page)) problems.Add($"{visit.Page}: visited twice (line {visit.Line} of {Path.GetFileName(script.Path)})");
+                    var outcome = Visit(game, visit);
+                    outcomes[visit.Page] = outcome;
+                    bool home = outcome is null && (visit.Back.Count == 0 || game.Runner.Run(visit.Back).Succeeded) && AtTop(game)
+                        || ResetToTop(game);
+                    if (!home)
+                    {
+                        await game.DisposeAsync();
+                        game = await StartAsync(script);
+                    }
+                }
+            }
+            finally
+            {
+                await game.DisposeAsync();
+            }
+        }
+
+        Assert.NotNull(catalogue);
+        foreach (var page in catalogue.Where(p => !outcomes.ContainsKey(p)).Order())
+            problems.Add($"{page}: no walk script visits it");
+        foreach (var page in outcomes.Keys.Where(p => !catalogue.Contains(p)).Order())
+            problems.Add($"{page}: visited, but the router has no such page");
+        foreach (var (page, outcome) in outcomes.OrderBy(o => o.Key))
+        {
+            bool expectedToFail = PagesNotBuiltYet.Table.ContainsKey(page);
+            if (outcome is null && expectedToFail) problems.Add($"{page}: works now; remove its line from {nameof(PagesNotBuiltYet)}");
+            if (outcome is not null && !expectedToFail) problems.Add($"{page}: {outcome}");
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void The_table_of_pages_not_built_yet_names_only_walked_pages()
+    {
+        var walked = Directory.GetFiles(WalkFolder, "*.script").SelectMany(f => WalkScript.Load(f).Visits).Select(v => v.Page).ToHashSet();
+        Assert.All(PagesNotBuiltYet.Table.Keys, p => Assert.Contains(p, walked));
+    }
+
+    private static async Task<WalkGame> StartAsync(WalkScript script)
+    {
+        var game = await WalkGame.StartAsync(script.Path);
+        var start = game.Runner.Run(script.Start);
+        Assert.True(start.Succeeded, $"{Path.GetFileName(script.Path)}: {start.Message}; log: {game.RecentLog}");
+        Assert.True(AtTop(game), "The start of the walk does not end on the top page");
+        return game;
+    }
+
+    // The router's own answer: a type without a page is refused by GetPage.
+    private static HashSet<PageType> Catalogue()
+    {
+        var router = HomePresenter.Instance ?? throw new InvalidOperationException("No home router");
+        var pages = new HashSet<PageType>();
+        foreach (var type in Enum.GetValues<PageType>().Where(t => t != PageType.None))
+        {
+            try
+            {
+                router.GetPage(type);
+                pages.Add(type);
+            }
+            catch (NotImplementedException)
+            {
+            }
+        }
+        return pages;
+    }
+
+    /// <summary>Null when the page opened with its own view and no error dialog; otherwise why not.</summary>
+    private static string? Visit(WalkGame game, WalkVisit visit)
+    {
+        var reached = game.Runner.Run(visit.Reach);
+        if (!reached.Succeeded) return reached.Message;
+        var settled = game.Runner.RunUntil(() => HomePresenter.Instance?.CurrentPage?.PageType == visit.Page && !Loading.IsShown,
+            10, $"the router's page {visit.Page}");
+        if (settled is not null)
+            return $"{settled} (the router shows {HomePresenter.Instance?.CurrentPage?.PageType.ToString() ?? "nothing"})";
+        int frame = 0;
+        var drew = game.Runner.RunUntil(() => ++frame > 30, 5, "the page's first half second");
+        if (drew is not null) return drew;
+        var own = game.Runner.Drawn.Draws.Count(d => d.Source?.Path is { } p && p.StartsWith("Default/", StringComparison.Ordinal)
+            && !p.StartsWith(Background, StringComparison.Ordinal) && (visit.Page == PageType.Top || !p.StartsWith(TopView, StringComparison.Ordinal)));
+        return own > 0 ? null : "the page shows only the shared header and background";
+    }
+
+    private static bool AtTop(WalkGame game) =>
+        game.Runner.RunUntil(() => HomePresenter.Instance?.CurrentPage?.PageType == PageType.Top && !Loading.IsShown
+            && game.Runner.Drawn.Draws.Any(d => d.Text == TopText), 20, "the top page") is null;
+
+    private static bool ResetToTop(WalkGame game)
+    {
+        if (HomePresenter.Instance is not { } router) return false;
+        PopupManager.CloseAll();
+        router.ChangePage(PageType.Top);
+        return AtTop(game);
+    }
+}

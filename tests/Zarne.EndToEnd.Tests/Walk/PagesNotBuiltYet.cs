@@ -1,0 +1,71 @@
+using Zarne.Home;
+
+namespace Zarne.EndToEnd.Tests.Walk;
+
+/// <summary>
+/// The page types whose visit in the walk is expected to fail, each with why. A page that starts to
+/// work fails the walk until its line goes: remove the line when you build the page.
+/// </summary>
+public static class PagesNotBuiltYet
+{
+    public static readonly IReadOnlyDictionary<PageType, string> Table = new Dictionary<PageType, string>
+    {
+        [PageType.UnitLvupSelectMaterial] = "level-up opens after main story 1-2, whose story scenes the sample game lacks",
+        [PageType.UnitLvupResult] = "comes after the level-up page",
+        [PageType.UnitEvolveSelectMaterial] = "the detail page has no evolution button below the level cap",
+        [PageType.UnitEvolveResult] = "comes after the evolution page",
+        [PageType.UnitEquipChange] = "the detail page has no equip-change route",
+        [PageType.Board] = "the detail page has no board button",
+        [PageType.Achievement] = "the mission page shows only the shell",
+        [PageType.Gacha] = "the lottery list shows only the shell",
+        [PageType.GachaEffect] = "comes after a draw on the lottery list",
+        [PageType.GachaResult] = "comes after the draw animation",
+        [PageType.TutorialGacha] = "the tutorial that leads to it is not built",
+        [PageType.Shop] = "the stand-in has no shop endpoint: an error dialog opens",
+        [PageType.FacilityTop] = "the facility top shows only the shell",
+        [PageType.Friendship] = "the facility top shows only the shell",
+        [PageType.FriendshipDetail] = "the facility top shows only the shell",
+        [PageType.AtelierTop] = "the facility top shows only the shell",
+        [PageType.AtelierConfirm] = "the facility top shows only the shell",
+        [PageType.ExpeditionTop] = "the facility top shows only the shell",
+        [PageType.ExpeditionSelect] = "the facility top shows only the shell",
+        [PageType.ExpeditionUnitList] = "the facility top shows only the shell",
+        [PageType.ScenarioArchive] = "the facility top shows only the shell",
+        [PageType.ScenarioArchiveEventStorySelect] = "the archive page shows only the shell",
+        [PageType.ScenarioArchiveMainQuestSelect] = "the archive page shows only the shell",
+        [PageType.ScenarioArchiveSubChapterSelect] = "the archive page shows only the shell",
+        [PageType.ScenarioArchiveSubQuestSelect] = "the archive page shows only the shell",
+        [PageType.ScenarioArchiveCharacterChapterSelect] = "the archive page shows only the shell",
+        [PageType.ScenarioArchiveCharacterQuestSelect] = "the archive page shows only the shell",
+        [PageType.SubQuestStorySelect] = "the side-story list shows only the shell",
+        [PageType.SubQuestChapterSelect] = "the side-story list shows only the shell",
+        [PageType.SubQuestQuestSelect] = "the side-story list shows only the shell",
+        [PageType.CharacterQuestCharacterSelect] = "the character-story list shows only the shell",
+        [PageType.CharacterQuestUnitSelect] = "the character-story list shows only the shell",
+        [PageType.CharacterQuestQuestSelect] = "the character-story list shows only the shell",
+        [PageType.EventQuestEventSelect] = "the event is locked for a new player and its page is a shell",
+        [PageType.EventQuestMap] = "the event select page shows only the shell",
+        [PageType.EventQuestQuestSelect] = "the event select page shows only the shell",
+        [PageType.EventQuestStory] = "the event select page shows only the shell",
+        [PageType.EventRanking] = "the event select page shows only the shell",
+        [PageType.DayOfWeekQuestSelect] = "the quest top has no day-of-week button",
+        [PageType.MiniEventQuestSelect] = "the quest top has no mini-event button",
+        [PageType.QuestInfo] = "the first quest is a story whose scenario the sample game lacks: an error dialog opens",
+        [PageType.QuestTeamSelect] = "comes after the quest information page",
+        [PageType.QuestItemSetting] = "comes after the team select page",
+        [PageType.FriendSelect] = "comes after the team select page",
+        [PageType.TeamOrganaizationTop] = "the team page shows only the shell",
+        [PageType.TeamOrganaizationSelectUnit] = "the team page shows only the shell",
+        [PageType.DeckDetail] = "the team page shows only the shell",
+        [PageType.PossessionList] = "the possession list shows only the shell",
+        [PageType.ItemList] = "the possession list shows only the shell",
+        [PageType.UseItemList] = "the possession list shows only the shell",
+        [PageType.WeaponList] = "the possession list shows only the shell: nothing routes to the weapon list",
+        [PageType.WeaponSell] = "comes after the weapon list",
+        [PageType.MyProfile] = "the profile page shows only the shell",
+        [PageType.MyProfileUnitSelect] = "the profile page shows only the shell",
+        [PageType.MyProfileBGSelect] = "the profile page shows only the shell",
+        [PageType.EmblemSelect] = "the profile page shows only the shell",
+        [PageType.FriendProfile] = "a new player has no friend whose profile to open",
+    };
+}

@@ -1,0 +1,84 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.DependencyInjection;
+using Zarne.Client;
+using Zarne.Client.Scripting;
+using Zarne.Client.Server;
+using Zarne.Content;
+using Zarne.Core;
+using Zarne.Engine.Audio;
+using Zarne.Engine.Hosting;
+using Zarne.Engine.Platform;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.Title;
+using Zarne.Wiring;
+
+namespace Zarne.EndToEnd.Tests.Walk;
+
+/// <summary>
+/// The client's default game on the headless host against the embedded stand-in with the sample game,
+/// for a fresh device, with a script runner on it.
+/// </summary>
+public sealed class WalkGame : IAsyncDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-walk-" + Guid.NewGuid().ToString("N"));
+    private readonly Action<Zarne.Engine.LogLevel, string> _previousSink = Zarne.Engine.Log.Sink;
+    private ServerConnection? _connection;
+    private ZarneGame? _game;
+
+    public ConcurrentQueue<string> Log { get; } = new();
+    public HeadlessHost Host { get; private set; } = null!;
+    public ScriptRunner Runner { get; private set; } = null!;
+
+    public static async Task<WalkGame> StartAsync(string scriptPath)
+    {
+        var walk = new WalkGame();
+        await walk.Start(scriptPath);
+        return walk;
+    }
+
+    private async Task Start(string scriptPath)
+    {
+        Zarne.Engine.Log.Enabled = true;
+        Zarne.Engine.Log.Sink = (_, line) => { Log.Enqueue(line); while (Log.Count > 400) Log.TryDequeue(out string? _); };
+        var data = Path.Combine(_folder, "client");
+        var settings = ClientSettings.Load(ClientOptions.Parse([]), Path.Combine(_folder, "none.json"), _ => null);
+        _connection = await ServerConnection.OpenAsync(settings, data);
+        var options = GameBoot.Options(_connection);
+        options.Sound = new SoundServices
+        {
+            Player = new AudioPlayer(new SilentAudioBackend()),
+            OwnsPlayer = true,
+            OtherAssets = new OtherAssetFiles(),
+            TemplateCueSheets = [],
+        };
+        Host = new HeadlessHost(services => services
+            .AddPlatformServices(new PlatformOptions { DataDirectory = data, Reachability = _connection.FixedReachability })
+            .AddZarneGame(options));
+        GameBoot.PrepareDevice(Host.Services, _connection);
+        _game = Host.Services.GetRequiredService<ZarneGame>();
+        _game.Start();
+        // The stand-in answers on other threads: each frame gives them a turn, as a real frame's time would.
+        Runner = new ScriptRunner(new HeadlessScriptHost(Host) { BeforeFrame = () => Thread.Yield() }, scriptPath);
+    }
+
+    public string RecentLog => string.Join(" | ", Log.TakeLast(30));
+
+    public async ValueTask DisposeAsync()
+    {
+        Runner?.Dispose();
+        _game?.Dispose();
+        Host?.Dispose();
+        API.ClearRequestQueue();
+        RegistManager.Reset();
+        LocalUser.Reset();
+        LevelManager.Semaphore.Reset();
+        if (_connection is not null) await _connection.DisposeAsync();
+        TitleRoutes.Reset();
+        Zarne.Environment.Configure(new InMemorySettings());
+        Keystore.Configure(new InMemorySettings());
+        Zarne.Engine.Log.Enabled = false;
+        Zarne.Engine.Log.Sink = _previousSink;
+        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
+    }
+}
