@@ -36,8 +36,9 @@ try
 {
     connection = ServerConnection.OpenAsync(ClientSettings.Load(options), new DataFolders(platform).PersistentDataPath).GetAwaiter().GetResult();
 }
-catch (Exception e) when (e is UsageException or Zarne.StandIn.StandInConfigurationException)
+catch (Exception e) when (e is UsageException or Zarne.StandIn.StandInConfigurationException or InvalidDataException)
 {
+    // A settings file or a setting the client cannot start with: say which and why, never a stack trace.
     Console.Error.WriteLine(e.Message);
     return 2;
 }

@@ -83,7 +83,7 @@ public sealed class StandInServer : IAsyncDisposable
         var content = SampleGameContent.Open(options, keys, source);
         var contentHandler = new ContentRequestHandler(content, options.Log);
         var cipher = new BodyCipher(keys.EncryptionKey, keys.EncryptionIV);
-        var players = new PlayerStore(options.DataFolder ?? StandInOptions.DefaultDataFolder);
+        var players = new PlayerStore(options.DataFolder ?? StandInOptions.DefaultDataFolder, options.Log, options.Clock);
         var faults = new FaultQueue();
         var verifier = new InstallTokenVerifier(keys.Rsa);
         var sandboxStore = new SandboxStoreTrust(options.SandboxPublicKey);

@@ -127,6 +127,37 @@ public sealed class ClientSmokeTests : IDisposable
         Assert.Contains(ClientSettings.ServerKey, refused.Message);
     }
 
+    [Theory]
+    [InlineData("{\"Client.Server\": ")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{\"Client.Server\": {\"nested\": 1}}")]
+    [InlineData("\u0000\u0001garbage")]
+    public void A_garbled_settings_file_is_refused_naming_the_file_and_why(string text)
+    {
+        Directory.CreateDirectory(_folder);
+        var file = Path.Combine(_folder, LayeredSettings.FileName);
+        File.WriteAllText(file, text);
+        var refused = Assert.Throws<InvalidDataException>(() => ClientSettings.Load(ClientOptions.Parse([]), file, _ => null));
+        Assert.Contains(file, refused.Message);
+        Assert.Contains("JSON object of string values", refused.Message);
+    }
+
+    [Fact]
+    public async Task A_damaged_stand_in_database_is_kept_aside_and_the_embedded_stand_in_still_starts()
+    {
+        var database = Path.Combine(DataFolder, EmbeddedStandIn.FolderName, Zarne.StandIn.State.PlayerStore.FileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(database)!);
+        File.WriteAllText(database, "this is no database");
+        var settings = ClientSettings.Load(ClientOptions.Parse([]), Path.Combine(_folder, "none.json"), _ => null);
+
+        await using var connection = await ServerConnection.OpenAsync(settings, DataFolder);
+        var standIn = Assert.IsType<EmbeddedStandIn>(connection.StandIn);
+        Assert.Equal("this is no database", File.ReadAllText(standIn.Server.Players.SetAsidePath!));
+        Assert.Contains(_log, line => line.Contains("cannot be used", StringComparison.Ordinal) && line.Contains(standIn.Server.Players.SetAsidePath!, StringComparison.Ordinal));
+        var (registered, host) = await PlayAsync(connection);
+        using (host) Assert.True(registered);
+    }
+
     public void Dispose()
     {
         API.ClearRequestQueue();

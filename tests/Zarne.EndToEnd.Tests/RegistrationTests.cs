@@ -47,6 +47,35 @@ public sealed class RegistrationTests
     }
 
     [Theory]
+    [InlineData("empty")]
+    [InlineData("truncated")]
+    [InlineData("garbled")]
+    [InlineData("deleted")]
+    public async Task A_damaged_preferences_file_keeps_the_install_identifier_and_registers_nothing_anew(string damage)
+    {
+        await using var e2e = await Pipeline.StartAsync(encrypt: false);
+        Assert.True(await Check(e2e, "the first registration check"));
+        var hash = e2e.Transfers.RequestHeader(0, HTTPRequestUtil.ReqHeaderHUIDKey);
+        var player = e2e.Server.Players.FindUserId(hash);
+        Assert.NotNull(player);
+
+        var bytes = File.ReadAllBytes(e2e.PreferencesPath);
+        switch (damage)
+        {
+            case "empty": File.WriteAllBytes(e2e.PreferencesPath, []); break;
+            case "truncated": File.WriteAllBytes(e2e.PreferencesPath, bytes[..(bytes.Length / 2)]); break;
+            case "garbled": File.WriteAllBytes(e2e.PreferencesPath, bytes.Select(b => (byte)(b ^ 0x5A)).ToArray()); break;
+            default: File.Delete(e2e.PreferencesPath); break;
+        }
+
+        e2e.StartClient();
+        Assert.True(await Check(e2e, "the check after the damage"));
+        Assert.Equal(0, e2e.Attempts("regist/smartphone"));
+        Assert.Equal(hash, e2e.Transfers.RequestHeader(0, HTTPRequestUtil.ReqHeaderHUIDKey));
+        Assert.Equal(player, e2e.Server.Players.FindUserId(hash));
+    }
+
+    [Theory]
     [MemberData(nameof(Bodies.Both), MemberType = typeof(Bodies))]
     public async Task A_build_under_store_review_is_told_so_and_not_registered(bool encrypt)
     {

@@ -120,4 +120,30 @@ public sealed class TransportFailureTests
         Assert.Equal([10.0, 20.0, 30.0, 10.0], attempts.Select(a => a.TimeoutSeconds));
         Assert.False(API.IsRunning);
     }
+
+    [Theory]
+    [MemberData(nameof(Bodies.Both), MemberType = typeof(Bodies))]
+    public async Task A_draw_whose_answer_is_lost_is_sent_again_with_its_token_and_charged_once(bool encrypt)
+    {
+        await using var e2e = await StartAsync(encrypt, o => o.GachaRandom = new Random(3));
+        var registered = new Recorder<bool>();
+        RegistManager.RegisterIfNeeded().Subscribe(registered);
+        await e2e.RunUntil(() => registered.Ended, "registration");
+        var sent = e2e.Transfers.Requests.Count;
+
+        e2e.Server.Faults.Enqueue("gacha/draw", Fault.LoseAnswer());
+        var call = API.GachaDraw(1, 1, 0, false);
+        var seen = Watch(call);
+        await e2e.RunUntil(() => seen.Ended || e2e.Dialogs.Stack.Count > 0, "the draw", Skip.WhileIdle);
+
+        Assert.Same(call, Assert.Single(seen.Items));
+        Assert.Equal(2, e2e.Attempts("gacha/draw"));
+        var tokens = e2e.Transfers.Requests.Skip(sent).Select((_, i) => e2e.Transfers.RequestHeader(sent + i, HTTPRequestUtil.ReqHeaderResponseToken)).ToList();
+        Assert.Equal(tokens[0], tokens[1]);
+        Assert.False(string.IsNullOrEmpty(tokens[0]));
+        var list = Watch(API.GachaList());
+        await e2e.RunUntil(() => list.Ended, "the lottery list");
+        Assert.Equal(1, list.Items.Single().Response.TUserGachaNormalDetailList.Single(r => r.GachaId == 1 && r.GachaDetailId == 1).ExecutionCount);
+        Assert.Contains(e2e.ServerLog, line => line.Contains("the first answer is sent again", StringComparison.Ordinal));
+    }
 }

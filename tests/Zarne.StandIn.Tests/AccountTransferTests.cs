@@ -56,6 +56,29 @@ public sealed class AccountTransferTests
         Assert.Equal(relation ? Relation : Transfer, again.ResStatus);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task WrongPasswordsLockTheAccountForAWhileEvenAgainstTheRightOne(bool relation)
+    {
+        var clock = new FixedClock(new DateTimeOffset(2025, 3, 1, 3, 0, 0, TimeSpan.Zero));
+        await using var fx = await StandInFixture.StartAsync(o => o.Clock = clock);
+        var (first, second) = (Install.New(), Install.New());
+        var owner = await RegisterAsync(fx, first);
+        await RegisterAsync(fx, second);
+        Assert.Equal(0, (await fx.Client.PostAsync(first, SetPath(relation), SetPassword(relation, "Secret123"))).ResStatus);
+        var refused = relation ? Relation : Transfer;
+
+        for (var i = 0; i < State.PasswordAttemptLimit.MaxFailures; i++)
+            Assert.Equal(refused, (await fx.Client.PostAsync(second, TakePath(relation), TakeOver(relation, owner.AcountRelationId, $"Guess{i:000}"))).ResStatus);
+        Assert.Equal(refused, (await fx.Client.PostAsync(second, TakePath(relation), TakeOver(relation, owner.AcountRelationId, "Secret123"))).ResStatus);
+        Assert.Equal(owner.UserId, fx.Server.Players.FindUserId(first.Hash));
+
+        clock.Now += State.PasswordAttemptLimit.Window;
+        Assert.Equal(0, (await fx.Client.PostAsync(second, TakePath(relation), TakeOver(relation, owner.AcountRelationId, "Secret123"))).ResStatus);
+        Assert.Equal(owner.UserId, fx.Server.Players.FindUserId(second.Hash));
+    }
+
     public static TheoryData<bool, string, string> Refusals => new()
     {
         { false, "id", "Wrong1234" },

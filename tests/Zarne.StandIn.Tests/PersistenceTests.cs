@@ -51,6 +51,46 @@ public sealed class PersistenceTests
         }
     }
 
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("garbage")]
+    [InlineData("truncated")]
+    [InlineData("header overwritten")]
+    public void ADamagedDatabaseIsKeptAsideAndSaidSoAndANewOneStarts(string damage)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "zarne-standin-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var first = new PlayerStore(folder);
+            for (var i = 0; i < 20; i++) first.Register($"{i:x32}", 2, DateTimeOffset.UnixEpoch.AddYears(56));
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            var bytes = File.ReadAllBytes(first.DatabasePath);
+            byte[] damaged = damage switch
+            {
+                "empty" => [],
+                "garbage" => System.Text.Encoding.ASCII.GetBytes(new string('x', 5000)),
+                "truncated" => bytes[..(bytes.Length / 3)],
+                _ => [.. new byte[100], .. bytes[100..]],
+            };
+            File.WriteAllBytes(first.DatabasePath, damaged);
+
+            var told = new List<string>();
+            var second = new PlayerStore(folder, told.Add);
+            Assert.NotNull(second.SetAsidePath);
+            Assert.Equal(damaged, File.ReadAllBytes(second.SetAsidePath!));
+            var line = Assert.Single(told);
+            Assert.Contains(second.DatabasePath, line);
+            Assert.Contains(second.SetAsidePath!, line);
+            Assert.Null(second.FindUserId($"{0:x32}"));
+            Assert.NotEqual(0, second.Register($"{0:x32}", 2, DateTimeOffset.UnixEpoch.AddYears(56)));
+            Assert.Null(new PlayerStore(folder).SetAsidePath);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public async Task HostileInstallHashIsStoredAsData()
     {

@@ -30,6 +30,8 @@ public sealed class EmbeddedStandIn : IAsyncDisposable
             Log = line => Log.Info("Stand-in: " + line),
         };
         var server = await StandInServer.StartAsync(options, cancel);
+        if (server.Players.SetAsidePath is { } aside)
+            Console.Error.WriteLine($"The stand-in's player database could not be used ({server.Players.SetAsideReason}); it was kept as {aside} and a new one was started.");
         Log.Info($"Embedded stand-in runs at {server.GameServerRoot} (bodies {(encrypt ? "enciphered" : "plain")}, data {server.Players.DatabasePath})");
         return new EmbeddedStandIn(server);
     }

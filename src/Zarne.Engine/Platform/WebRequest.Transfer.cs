@@ -81,11 +81,13 @@ public sealed partial class WebRequest
     private async Task<byte[]> ReadToMemoryAsync(Stream body, CancellationToken token)
     {
         var length = Interlocked.Read(ref _contentLength);
+        CheckSize(length);
         using var memory = new MemoryStream(length is > 0 and <= int.MaxValue ? (int)length : 0);
         var buffer = new byte[BufferSize];
         int read;
         while ((read = await body.ReadAsync(buffer, token)) > 0)
         {
+            CheckSize(memory.Length + read);
             memory.Write(buffer, 0, read);
             Interlocked.Add(ref _downloadedBytes, read);
         }
@@ -94,11 +96,15 @@ public sealed partial class WebRequest
 
     private async Task ReadToFileAsync(Stream body, string path, CancellationToken token)
     {
+        CheckSize(Interlocked.Read(ref _contentLength));
         await using var file = OpenForWriting(path);
         var buffer = new byte[BufferSize];
+        long total = 0;
         int read;
         while ((read = await body.ReadAsync(buffer, token)) > 0)
         {
+            total += read;
+            CheckSize(total);
             try
             {
                 await file.WriteAsync(buffer.AsMemory(0, read), token);
@@ -117,6 +123,13 @@ public sealed partial class WebRequest
         {
             throw new DownloadFileException(path, e);
         }
+    }
+
+    private void CheckSize(long bytes)
+    {
+        if (_maxDownloadBytes > 0 && bytes > _maxDownloadBytes)
+            throw new WebRequestException(WebRequestErrorKind.TooLarge, Url, _responseCode,
+                $"The answer is longer than the {_maxDownloadBytes} bytes expected");
     }
 
     private static FileStream OpenForWriting(string path)

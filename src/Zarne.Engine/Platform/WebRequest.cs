@@ -20,6 +20,7 @@ public sealed partial class WebRequest : IDisposable
     private readonly TaskCompletionSource<WebRequest> _completion = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private double _timeoutSeconds;
     private string? _downloadFilePath;
+    private long _maxDownloadBytes;
     private int _started;
 
     internal WebRequest(HttpClient client, HttpMethod method, Uri address, string url, byte[]? body)
@@ -44,6 +45,18 @@ public sealed partial class WebRequest : IDisposable
             if (!(value >= 0) || double.IsInfinity(value))
                 throw new ArgumentOutOfRangeException(nameof(value), value, "A time-out is a finite number of seconds, 0 for none.");
             _timeoutSeconds = value;
+        }
+    }
+
+    /// <summary>The most bytes the answer may have, 0 for any: a longer one ends as <see cref="WebRequestErrorKind.TooLarge"/>.</summary>
+    public long MaxDownloadBytes
+    {
+        get => _maxDownloadBytes;
+        set
+        {
+            EnsureNotStarted();
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            _maxDownloadBytes = value;
         }
     }
 

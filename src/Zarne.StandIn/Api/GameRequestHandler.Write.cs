@@ -11,7 +11,7 @@ public sealed partial class GameRequestHandler
 {
     private static readonly byte[] NotBase64 = Encoding.ASCII.GetBytes("This body is *not* Base64!");
 
-    private async Task WriteAsync(HttpContext http, EndpointResult result, Fault? fault)
+    private async Task WriteAsync(HttpContext http, EndpointResult result, Fault? fault, string? responseToken = null)
     {
         var plain = result.Reply?.ToByteArray() ?? [];
         var body = fault?.Kind switch
@@ -26,7 +26,7 @@ public sealed partial class GameRequestHandler
         var headers = http.Response.Headers;
         headers[WireHeaders.ResStatus] = ((int)result.Status).ToString(CultureInfo.InvariantCulture);
         headers[WireHeaders.Timestamp] = options.Clock.GetUtcNow().ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);
-        headers[WireHeaders.RequestToken] = RandomNumberGenerator.GetHexString(32, lowercase: true);
+        headers[WireHeaders.RequestToken] = responseToken ?? RandomNumberGenerator.GetHexString(32, lowercase: true);
         headers[WireHeaders.SqliteVersion] = options.MasterVersion.ToString(CultureInfo.InvariantCulture);
         if (result.ErrorMessage.Length > 0) headers[WireHeaders.ErrorMsg] = OneLine(result.ErrorMessage);
         switch (fault?.Kind)

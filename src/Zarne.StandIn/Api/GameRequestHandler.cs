@@ -23,6 +23,8 @@ public sealed partial class GameRequestHandler(
 {
     private const int MaxBodyBytes = 1 << 20;
 
+    private readonly AnswerReplay _replay = new();
+
     public async Task HandleAsync(HttpContext http, string path)
     {
         try
@@ -64,12 +66,17 @@ public sealed partial class GameRequestHandler(
                 http.Response.StatusCode = fault.Value;
                 return;
         }
-        var result = await AnswerAsync(http, path, fault);
+        var (result, token) = await AnswerAsync(http, path, fault);
         Log(http, path, fault == null ? $"{(int)result.Status}" : $"{(int)result.Status} (fault {fault.Kind})");
-        await WriteAsync(http, result, fault);
+        if (fault is { Kind: FaultKind.LoseAnswer })
+        {
+            http.Abort();
+            return;
+        }
+        await WriteAsync(http, result, fault, token);
     }
 
-    private async Task<EndpointResult> AnswerAsync(HttpContext http, string path, Fault? fault)
+    private async Task<(EndpointResult Result, string? ResponseToken)> AnswerAsync(HttpContext http, string path, Fault? fault)
     {
         var request = http.Request;
         byte[] raw;
@@ -79,10 +86,21 @@ public sealed partial class GameRequestHandler(
         }
         catch (Exception e) when (e is BadHttpRequestException or InvalidDataException)
         {
-            return EndpointResult.Fail(ResStatusCode.Error, e.Message);
+            return (EndpointResult.Fail(ResStatusCode.Error, e.Message), null);
         }
         if (fault is { Kind: FaultKind.Status, KeepReply: false })
-            return EndpointResult.Fail((ResStatusCode)fault.Value, fault.Text);
+            return (EndpointResult.Fail((ResStatusCode)fault.Value, fault.Text), null);
+        var installHash = Header(request, WireHeaders.InstallHash);
+        if (!endpoints.ContainsKey(path) || !HttpMethods.IsPost(request.Method) || string.IsNullOrEmpty(installHash))
+            return (Answer(http, path, fault, raw), null);
+        var answer = _replay.Answer(installHash, Header(request, WireHeaders.RequestToken), path, raw, () => Answer(http, path, fault, raw));
+        if (answer.Replayed) options.Log?.Invoke($"{path}: the same request token again, the first answer is sent again");
+        return (answer.Result, answer.ResponseToken);
+    }
+
+    private EndpointResult Answer(HttpContext http, string path, Fault? fault, byte[] raw)
+    {
+        var request = http.Request;
         if (!HttpMethods.IsPost(request.Method))
             return EndpointResult.Fail(ResStatusCode.Error, "Game-server calls are POST requests");
         if (!endpoints.TryGetValue(path, out var endpoint))

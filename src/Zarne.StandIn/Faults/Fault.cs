@@ -10,6 +10,9 @@ public sealed record Fault(FaultKind Kind, int Value = 0, string Text = "", stri
 
     public static Fault Drop() => new(FaultKind.Drop);
 
+    /// <summary>The call runs, then its answer is lost on the way back.</summary>
+    public static Fault LoseAnswer() => new(FaultKind.LoseAnswer);
+
     /// <summary>An HTTP error answer, such as 404, 408, 500 or 504.</summary>
     public static Fault Http(int statusCode) =>
         statusCode is >= 400 and <= 599 ? new(FaultKind.Http, statusCode) : throw new ArgumentOutOfRangeException(nameof(statusCode));
@@ -32,7 +35,7 @@ public sealed record Fault(FaultKind Kind, int Value = 0, string Text = "", stri
 
     public static Fault HeaderValue(string name, string value) => new(FaultKind.HeaderValue, Text: name, Value2: value);
 
-    /// <summary>The forms of the "X_STANDIN_FAULT" header: "delay:250", "drop", "http:504",
+    /// <summary>The forms of the "X_STANDIN_FAULT" header: "delay:250", "drop", "lose", "http:504",
     /// "status:201", "status:204:text", "notbase64", "padding", "missing:X_TIMESTAMP",
     /// "header:X_SQLITE_VER:abc".</summary>
     public static bool TryParse(string? text, out Fault fault)
@@ -47,6 +50,7 @@ public sealed record Fault(FaultKind Kind, int Value = 0, string Text = "", stri
             {
                 "delay" when parts.Length >= 2 => Delay(Int(parts[1])),
                 "drop" => Drop(),
+                "lose" => LoseAnswer(),
                 "http" when parts.Length >= 2 => Http(Int(parts[1])),
                 "status" when parts.Length >= 2 => Status(Int(parts[1]), parts.Length == 3 ? parts[2] : ""),
                 "notbase64" => BodyNotBase64(),

@@ -8,6 +8,9 @@ public enum FaultKind
     /// <summary>Abort the connection without an answer.</summary>
     Drop,
 
+    /// <summary>Run the call, then abort the connection: the answer is lost after the server applied it.</summary>
+    LoseAnswer,
+
     /// <summary>Answer with the HTTP status <see cref="Fault.Value"/> and nothing else.</summary>
     Http,
 

@@ -8,6 +8,8 @@ public sealed partial class PlayerStore
     // Compared against when the id names no account, so a wrong id costs as long as a wrong password.
     private static readonly AccountPasswordHash NoAccount = AccountPasswordHash.Create(Guid.NewGuid().ToString("N"));
 
+    private readonly PasswordAttemptLimit _passwordAttempts = new();
+
     /// <summary>Sets the player's transfer or link password, replacing the one set before.</summary>
     public void SetAccountPassword(int userId, AccountPasswordKind kind, string password)
     {
@@ -27,22 +29,39 @@ public sealed partial class PlayerStore
 
     /// <summary>
     /// Moves the account named by its relation id onto <paramref name="installHash"/> when the password
-    /// matches; the password is used up. A player the install had before is detached from it. Null when refused.
+    /// matches; the password is used up. A player the install had before is detached from it. Null when
+    /// refused, and always while the account has had too many wrong passwords.
     /// </summary>
-    public int? TakeOver(string installHash, string relationId, AccountPasswordKind kind, string password) =>
-        InTransaction<int?>(transaction =>
+    public int? TakeOver(string installHash, string relationId, AccountPasswordKind kind, string password, DateTimeOffset now)
+    {
+        var account = $"{(int)kind}:{relationId}";
+        if (_passwordAttempts.IsLocked(account, now)) return null;
+        var (userId, stored) = InTransaction(transaction =>
         {
             using var find = Command(transaction, "SELECT user_id FROM players WHERE acount_relation_id = $r", ("$r", relationId));
-            var userId = find.ExecuteScalar() is long id ? (int?)id : null;
-            var stored = userId is { } u ? ReadPassword(transaction, u, kind) : null;
-            if (!(stored ?? NoAccount).Matches(password) || stored == null || userId is not { } target) return null;
-
-            if (FindUserId(transaction, installHash) is { } current && current != target)
-                Execute(transaction, "UPDATE players SET install_hash = $d WHERE user_id = $u", ("$d", DetachedInstall(current)), ("$u", current));
+            var found = find.ExecuteScalar() is long id ? (int?)id : null;
+            return (found, found is { } u ? ReadPassword(transaction, u, kind) : null);
+        });
+        // The slow hash runs outside the store's lock, so a guess never stalls another player's call.
+        if (!(stored ?? NoAccount).Matches(password) || stored == null || userId is not { } target)
+        {
+            _passwordAttempts.Failed(account, now);
+            return null;
+        }
+        var moved = InTransaction(transaction =>
+        {
+            // Changed or used up by a call that ran meanwhile: this one is refused.
+            if (ReadPassword(transaction, target, kind) is not { } current || !current.Hash.AsSpan().SequenceEqual(stored.Hash)) return false;
+            if (FindUserId(transaction, installHash) is { } previous && previous != target)
+                Execute(transaction, "UPDATE players SET install_hash = $d WHERE user_id = $u", ("$d", DetachedInstall(previous)), ("$u", previous));
             Execute(transaction, "UPDATE players SET install_hash = $h WHERE user_id = $u", ("$h", installHash), ("$u", target));
             Execute(transaction, "DELETE FROM account_passwords WHERE user_id = $u AND kind = $k", ("$u", target), ("$k", (int)kind));
-            return target;
-        });
+            return true;
+        }, moved => moved);
+        if (!moved) return null;
+        _passwordAttempts.Succeeded(account);
+        return target;
+    }
 
     // No real install hash has this form, so a detached player can never be signed in again by accident.
     private static string DetachedInstall(int userId) => $"detached:{userId}";

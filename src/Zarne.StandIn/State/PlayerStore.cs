@@ -15,10 +15,17 @@ public sealed partial class PlayerStore
     private readonly string _connectionString;
     private readonly Lock _lock = new();
 
-    public PlayerStore(string dataFolder)
+    /// <param name="log">Told when a damaged database was moved aside.</param>
+    public PlayerStore(string dataFolder, Action<string>? log = null, TimeProvider? clock = null)
     {
         Directory.CreateDirectory(dataFolder);
         DatabasePath = Path.Combine(dataFolder, FileName);
+        if (PlayerDatabaseFile.Problem(DatabasePath) is { } problem)
+        {
+            SetAsidePath = PlayerDatabaseFile.SetAside(DatabasePath, (clock ?? TimeProvider.System).GetUtcNow());
+            SetAsideReason = problem;
+            log?.Invoke($"The player database {DatabasePath} cannot be used ({problem}); it was kept as {SetAsidePath} and a new one was started");
+        }
         _connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = DatabasePath,
@@ -59,6 +66,12 @@ public sealed partial class PlayerStore
             return result;
         }
     }
+
+    /// <summary>Where a damaged database found at start was kept; null when the one found was sound.</summary>
+    public string? SetAsidePath { get; }
+
+    /// <summary>Why the database found at start was moved aside.</summary>
+    public string? SetAsideReason { get; }
 
     private SqliteConnection Open()
     {

@@ -38,7 +38,17 @@ public sealed partial class AssetBundleManagerEx
     {
         if (!mAssetCache.ContainsKey(assetBundleName, assetName))
         {
-            var asset = mLoaded[assetBundleName].LoadAsset<T>(assetName);
+            T? asset;
+            try
+            {
+                asset = mLoaded[assetBundleName].LoadAsset<T>(assetName);
+            }
+            catch (Engine.Content.ContentFormatException e)
+            {
+                ForgetDamagedBundle(assetBundleName, e);
+                ErrorHandler.WaitInputToTitle(ErrorCode.UnknownError);
+                return null;
+            }
             if (asset is null)
             {
                 Log.Error($"アセットバンドルがロードされていない {assetName}");
@@ -78,7 +88,13 @@ public sealed partial class AssetBundleManagerEx
                 Log.Error("ロードされてない " + assetBundleName);
                 return Observable.Throw<T?>(new InvalidOperationException("ロードされてない " + assetBundleName));
             }
-            return loaded.LoadAssetAsync<T>(assetName).SelectMany(asset =>
+            return loaded.LoadAssetAsync<T>(assetName)
+                .Catch<T?, Engine.Content.ContentFormatException>(e =>
+                {
+                    ForgetDamagedBundle(assetBundleName, e);
+                    return Observable.Throw<T?>(e);
+                })
+                .SelectMany(asset =>
             {
                 if (asset is null) return Observable.Throw<T?>(new AssetBundleNotFoundException(assetBundleName));
                 if (!mAssetCache.ContainsKey(assetBundleName, assetName)) mAssetCache.Add(assetBundleName, assetName, asset);

@@ -20,9 +20,54 @@ public sealed partial class AssetBundleRequest
         if (Context.Reachability.GetCurrentReachability() == NetworkReachability.NotReachable)
             return Observable.Throw<float>(new CanNotReachableException());
         Directory.CreateDirectory(Path.GetDirectoryName(outPath)!);
-        return Context.Transport.Download(url, outPath, TIME_OUT_SEC, RETRY_COUNT)
-            .Concat(UpdateDB().IgnoreElements().Select(_ => 1f));
+        return FetchVerified(0, needed).Concat(UpdateDB().IgnoreElements().Select(_ => 1f));
     });
+
+    /// <summary>
+    /// The download goes to a staging file, is checked against the manifest's hash and the index's size
+    /// and only then replaces the stored file; a mismatch is fetched again, then reported.
+    /// </summary>
+    private IObservable<float> FetchVerified(int attempt, long announced) =>
+        Context.Transport.Download(url, StagingPath, TIME_OUT_SEC, RETRY_COUNT, announced)
+            .Concat(Observable.Defer(() => Observable.Start(() => CheckStaged(announced), Context.Worker))
+                .ObserveOn(Context.Engine.Schedulers.MainThread)
+                .SelectMany(problem =>
+                {
+                    if (problem is null)
+                    {
+                        File.Move(StagingPath, outPath, overwrite: true);
+                        return Observable.Empty<float>();
+                    }
+                    DeleteQuietly(StagingPath);
+                    Engine.Log.Warning($"{assetBundleName}: the download does not match its listing ({problem}), attempt {attempt + 1}/{VerifyAttempts}");
+                    return attempt + 1 < VerifyAttempts
+                        ? FetchVerified(attempt + 1, announced)
+                        : Observable.Throw<float>(new DownloadVerificationException(assetBundleName, problem));
+                }));
+
+    private string StagingPath => outPath + PartialDownloads.StagingSuffix;
+
+    /// <summary>Why the staged file is not the listed bundle; null when it is.</summary>
+    private string? CheckStaged(long announced)
+    {
+        var length = new FileInfo(StagingPath).Length;
+        if (announced > 0 && length > announced) return $"{length} bytes where {announced} were announced";
+        var staged = AssetBundle.LoadFromFile(StagingPath);
+        if (staged is null) return "not a readable bundle";
+        try
+        {
+            var actual = staged.ComputeContentHash().ToString();
+            return string.Equals(actual, hash, StringComparison.OrdinalIgnoreCase) ? null : $"hash {actual} where the manifest lists {hash}";
+        }
+        catch (ContentFormatException e)
+        {
+            return e.Message;
+        }
+        finally
+        {
+            staged.Unload(true);
+        }
+    }
 
     // The row is written off the main thread; the query lock keeps it apart from main-thread lookups.
     private IObservable<Unit> UpdateDB() =>

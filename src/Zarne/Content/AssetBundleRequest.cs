@@ -19,6 +19,9 @@ public sealed partial class AssetBundleRequest : IAssetBundleRequest
     public const int ParallelDownloadCount = 3;
     public const int ParallelLoadCount = 3;
 
+    /// <summary>Downloads of one bundle that may fail their check before the failure is reported.</summary>
+    public const int VerifyAttempts = 3;
+
     private static long SharedRequestID;
 
     public static readonly ThreadSafeCounter<byte[]> counterForDownload = new(ParallelDownloadCount, () => new byte[BufferSize]);
@@ -119,6 +122,18 @@ public sealed partial class AssetBundleRequest : IAssetBundleRequest
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Info(assetBundleName + "の削除に失敗しました");
+        }
+    }
+
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            if (File.Exists(path)) File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not remove {path} ({e.Message})");
         }
     }
 

@@ -60,6 +60,7 @@ public sealed class ContentContext
         ArgumentNullException.ThrowIfNull(context);
         Uninstall();
         _current = context;
+        PartialDownloads.Sweep(context.PersistentDataPath);
         AssetBundleManagerEx.Start(context);
         OtherAssetManager.Start(context);
     }

@@ -58,6 +58,9 @@ public static class OtherAssetManager
         {
             serverHashList = JsonSerializer.Deserialize<ServerHashList>(Encoding.UTF8.GetString(body)) ?? new ServerHashList();
             serverHashList.hashList ??= [];
+            // A listed name that would leave the folder is no file of ours.
+            var unsafeNames = serverHashList.hashList.RemoveAll(p => p is null || !Engine.Content.ArchivePath.IsSafe(p.path));
+            if (unsafeNames > 0) Log.Error($"OtherAssetManager : {unsafeNames} entries of hash.txt name no safe relative path and were refused");
             initialized = true;
             return Unit.Default;
         });
@@ -104,24 +107,66 @@ public static class OtherAssetManager
         var outPath = GetOutPath(url);
         var folder = Path.GetDirectoryName(outPath);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        bool needDownload = forceDownload || !File.Exists(outPath) || !CheckHash(outPath);
-        var hash = GetHash(outPath);
-        if (hash.Length == 0)
+        var listed = Listed(outPath);
+        if (listed is null)
         {
-            Log.Warning("hash.txtに存在しないので無視した " + outPath);
-            return Observable.Return(1f);
+            // Not in the index: nothing can be checked, so it is a failed download, never a finished one.
+            Log.Error("OtherAssetManager : 対象ファイルがhash.txtに存在しません " + ToShortPath(outPath));
+            return Observable.Throw<float>(new NotFoundException(url));
         }
+        bool needDownload = forceDownload || !File.Exists(outPath) || !CheckHash(outPath);
         if (!needDownload) return Observable.Return(1f);
-        var address = url + (url.Contains('?') ? "&" : "?") + "hash=" + hash;
+        var address = url + (url.Contains('?') ? "&" : "?") + "hash=" + listed.hash;
         var free = Ctx.DiskSpace.FreeSize;
         if (free < size) return Observable.Throw<float>(new DiskspaceShortageException(size, free));
-        IObservable<float> Transfer() => WithNetworkDialogs(
-            Observable.Defer(() => Ctx.Transport.Download(address, outPath, TIME_OUT_SEC, RETRY_COUNT)), Transfer);
+        IObservable<float> Transfer() => WithNetworkDialogs(Observable.Defer(() => FetchVerified(address, outPath, listed, 0)), Transfer);
         return Transfer();
     }
 
+    /// <summary>Downloads beside the stored file, checks the listed size and MD5, and only then replaces it.</summary>
+    private static IObservable<float> FetchVerified(string address, string outPath, PathHashPair listed, int attempt)
+    {
+        var staging = outPath + PartialDownloads.StagingSuffix;
+        return Ctx.Transport.Download(address, staging, TIME_OUT_SEC, RETRY_COUNT, listed.size)
+            .Concat(Observable.Defer(() =>
+            {
+                var length = new FileInfo(staging).Length;
+                var actual = Misc.FileToMD5(staging);
+                string? problem = listed.size > 0 && length > listed.size ? $"{length} bytes where {listed.size} were announced"
+                    : actual != listed.hash ? $"MD5 {actual} where the index lists {listed.hash}"
+                    : null;
+                if (problem is null)
+                {
+                    File.Move(staging, outPath, overwrite: true);
+                    return Observable.Empty<float>();
+                }
+                DeleteAsset(staging);
+                Log.Warning($"{listed.path}: the download does not match its listing ({problem}), attempt {attempt + 1}/{VerifyAttempts}");
+                return attempt + 1 < VerifyAttempts
+                    ? FetchVerified(address, outPath, listed, attempt + 1)
+                    : Observable.Throw<float>(new DownloadVerificationException(listed.path, problem));
+            }));
+    }
+
+    /// <summary>Downloads of one file that may fail their check before the failure is reported.</summary>
+    public const int VerifyAttempts = 3;
+
+    private static PathHashPair? Listed(string outPath)
+    {
+        var shortPath = ToShortPath(outPath);
+        return serverHashList.hashList.FirstOrDefault(p => p.path == shortPath);
+    }
+
     /// <summary>The device path of a server address.</summary>
-    public static string GetOutPath(string url) => url.Replace(URLRoot, LocalPathRoot, StringComparison.Ordinal);
+    /// <exception cref="UnsafeContentPathException">the address is not below the other-assets root, or its name leaves the folder</exception>
+    public static string GetOutPath(string url)
+    {
+        if (!url.StartsWith(URLRoot, StringComparison.Ordinal)) throw new UnsafeContentPathException(url, "not an address below " + URLRoot);
+        var name = url[URLRoot.Length..];
+        var query = name.IndexOf('?');
+        if (query >= 0) name = name[..query];
+        return ContainedPath.Below(LocalPathRoot, name, "file");
+    }
 
     /// <summary>The listed MD5 of the file at a device path; empty, with an error line, when it is not listed.</summary>
     public static string GetHash(string outPath)

@@ -10,6 +10,9 @@ namespace Zarne.Content;
 
 public static partial class ResourceLoader
 {
+    /// <summary>Downloads of a web image the server does not have before the automatic mode reports it missing.</summary>
+    public const int MissingImageRetryLimit = 3;
+
     /// <summary>A texture of the image server, under the same retry modes as bundle loads.</summary>
     public static IObservable<TextureData> LoadWebImage(string path, GameObject reference, bool autoRetry = true, bool askRetry = false) =>
         Observable.Defer(() =>
@@ -23,14 +26,19 @@ public static partial class ResourceLoader
                 return load
                     .RetryOn<TextureData, TimeoutException>(AutoRetryLimit, RetryDelay, RetryScheduler, Note)
                     .RetryOn<TextureData, CanNotReachableException>(AutoRetryLimit, RetryDelay, RetryScheduler, Note)
-                    .RetryOn<TextureData, NotFoundException>(AutoRetryLimit, RetryDelay, RetryScheduler, Note)
-                    .RetryOn<TextureData, FileNotFoundException>(AutoRetryLimit, RetryDelay, RetryScheduler, Note)
+                    // A missing image is tried a few times only, then reported as missing. Each failed download is
+                    // followed by one offline failure (the cache's rule), so both count and the limit is doubled.
+                    .Catch<TextureData, FileNotFoundException>(_ => Observable.Throw<TextureData>(new NotFoundException(path)))
+                    .RetryOn<TextureData, NotFoundException>(2 * MissingImageRetryLimit, RetryDelay, RetryScheduler, Note)
                     .Catch<TextureData, Exception>(e =>
                     {
                         Log.Exception(e);
-                        return e is DiskspaceShortageException
-                            ? ErrorHandler.WaitInputStreamToTitle<TextureData>(ErrorCode.DiskSpaceShortage)
-                            : ErrorHandler.WaitInputStreamToTitle<TextureData>(ErrorCode.UnknownError);
+                        return e switch
+                        {
+                            DiskspaceShortageException => ErrorHandler.WaitInputStreamToTitle<TextureData>(ErrorCode.DiskSpaceShortage),
+                            NotFoundException => ErrorHandler.WaitInputStreamToTitle<TextureData>(ErrorCode.WebImageNotFound),
+                            _ => ErrorHandler.WaitInputStreamToTitle<TextureData>(ErrorCode.UnknownError),
+                        };
                     });
             }
             if (autoRetry)

@@ -19,7 +19,8 @@ public static partial class ResourceLoader
 
     /// <summary>
     /// The asset of a path, loading its bundle first. <paramref name="autoRetry"/> alone retries
-    /// network failures every 3 s for good; with <paramref name="askRetry"/> one silent retry, then a
+    /// network failures every 3 s for good (a listed bundle the server lacks ends in its dialog, one the
+    /// content does not list gives no asset); with <paramref name="askRetry"/> one silent retry, then a
     /// dialog; without <paramref name="autoRetry"/> the first failure opens its dialog.
     /// </summary>
     public static IObservable<T?> LoadFromAssetBundleAsync<T>(string path, GameObject reference, bool autoRetry = true,
@@ -52,10 +53,14 @@ public static partial class ResourceLoader
                         case DiskspaceShortageException:
                             Log.Exception(e);
                             return ErrorHandler.WaitInputStreamToTitle<T?>(ErrorCode.DiskSpaceShortage);
-                        case NotFoundException or AssetBundleNotFoundException:
-                            // A bundle the server does not have stays silent in this mode.
+                        case NotFoundException:
+                            // Retrying cannot bring a listed bundle the server does not have: the download error, never a silent wait.
+                            Log.Exception(e);
+                            return ErrorHandler.WaitInputStreamToTitle<T?>(ErrorCode.AssetBundleNotFound);
+                        case AssetBundleNotFoundException:
+                            // A bundle the content does not list: no asset, and the caller goes on without it.
                             Log.Error("存在しないAssetBundle " + e.Message);
-                            return Observable.Never<T?>();
+                            return Observable.Return<T?>(null);
                         default:
                             return Observable.Throw<T?>(e);
                     }

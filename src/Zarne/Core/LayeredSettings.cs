@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Zarne.Core;
@@ -36,6 +37,10 @@ public sealed class LayeredSettings : ISettings
         catch (JsonException e)
         {
             throw new InvalidDataException($"The settings file \"{path}\" is not a JSON object of string values: {e.Message}", e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
+        {
+            throw new InvalidDataException($"The settings file \"{path}\" cannot be read: {e.Message}", e);
         }
     }
 }

@@ -62,11 +62,11 @@ public static partial class HTTPRequestUtil
     /// One download attempt. Leaving it does not stop the transfer: it runs to its end and its file is
     /// then removed, so a download never leaves a partial or unwanted file.
     /// </summary>
-    private static IObservable<float> DownloadAttempt(string url, string outPath, double timeout) => Observable.Create<float>(observer =>
+    private static IObservable<float> DownloadAttempt(string url, string outPath, double timeout, long maxBytes) => Observable.Create<float>(observer =>
     {
         var net = API.Services;
         if (File.Exists(outPath)) File.Delete(outPath);
-        var transfer = net.Transfers.Start(new HttpTransferRequest("GET", url, LastModifiedOnly, null, timeout, outPath));
+        var transfer = net.Transfers.Start(new HttpTransferRequest("GET", url, LastModifiedOnly, null, timeout, outPath, maxBytes));
         var startedAt = net.Clock.RealtimeSinceStartup;
         var cancelled = false;
 

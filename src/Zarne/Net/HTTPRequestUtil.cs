@@ -31,11 +31,12 @@ public static partial class HTTPRequestUtil
             .Select(transfer => transfer.DownloadedData), retryCount);
 
     /// <summary>Progress from 0 to 1 of a download into <paramref name="outPath"/>, whose folder is made at once.</summary>
-    public static IObservable<float> Download(string url, string outPath, int timeout, int retryCount)
+    /// <param name="maxBytes">The longest answer taken, 0 for any; a longer one fails and is not tried again.</param>
+    public static IObservable<float> Download(string url, string outPath, int timeout, int retryCount, long maxBytes = 0)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(outPath));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        return WithAttempts(counter => DownloadAttempt(url, outPath, AttemptTimeout(timeout, counter)), retryCount);
+        return WithAttempts(counter => DownloadAttempt(url, outPath, AttemptTimeout(timeout, counter), maxBytes), retryCount);
     }
 
     private static readonly IReadOnlyList<KeyValuePair<string, string>> LastModifiedOnly =

@@ -7,4 +7,5 @@ public sealed record HttpTransferRequest(
     IReadOnlyList<KeyValuePair<string, string>> Headers,
     byte[]? Body,
     double TimeoutSeconds,
-    string? DownloadFilePath = null);
+    string? DownloadFilePath = null,
+    long MaxBytes = 0);

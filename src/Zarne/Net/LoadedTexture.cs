@@ -11,7 +11,7 @@ public sealed class LoadedTexture : ReferenceCounter
 
     public bool NotFilled { get; private set; } = true;
 
-    /// <summary>Bytes that are not an image leave the texture as the decoder left it; the failure is logged.</summary>
+    /// <summary>Fills the texture; bytes that are not an image are logged and refused with <see cref="InvalidDataException"/>.</summary>
     public void Load(byte[] bytes)
     {
         NotFilled = false;
@@ -23,6 +23,7 @@ public sealed class LoadedTexture : ReferenceCounter
         {
             DebugLog.LogError("Load image failure: " + bytes.Length);
             DebugLog.LogException(e);
+            throw new InvalidDataException("The downloaded image does not decode", e);
         }
     }
 

@@ -66,7 +66,8 @@ public static partial class WebImageManager
                     UnreferenceTexture(address);
                     mUsedPaths.Remove(address);
                     if (File.Exists(path)) File.Delete(path);
-                    observer.OnError(e);
+                    // A file that is no image is as good as none: reported missing, nothing kept.
+                    observer.OnError(e is InvalidDataException ? new NotFoundException(address) : e);
                     return false;
                 }
             }

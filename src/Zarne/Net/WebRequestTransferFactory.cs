@@ -11,6 +11,7 @@ public sealed class WebRequestTransferFactory(IWebRequestFactory requests) : IHt
         web.TimeoutSeconds = request.TimeoutSeconds;
         foreach (var (name, value) in request.Headers) web.SetRequestHeader(name, value);
         if (request.DownloadFilePath is not null) web.DownloadFilePath = request.DownloadFilePath;
+        if (request.MaxBytes > 0) web.MaxDownloadBytes = request.MaxBytes;
         return new WebRequestTransfer(web.Send());
     }
 }

@@ -10,4 +10,7 @@ public sealed class NetContentTransport : IContentTransport
 
     public IObservable<float> Download(string url, string outPath, int timeout, int retryCount) =>
         HTTPRequestUtil.Download(url, outPath, timeout, retryCount);
+
+    public IObservable<float> Download(string url, string outPath, int timeout, int retryCount, long maxBytes) =>
+        HTTPRequestUtil.Download(url, outPath, timeout, retryCount, maxBytes);
 }

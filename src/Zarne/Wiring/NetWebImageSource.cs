@@ -9,7 +9,7 @@ namespace Zarne.Wiring;
 
 /// <summary>
 /// Web images through the network layer's cache, held while their owner lives. An image whose bytes
-/// did not decode stays blank: nothing is emitted for it.
+/// did not decode fails as a missing one.
 /// </summary>
 public sealed class NetWebImageSource : IWebImageSource
 {

@@ -68,6 +68,40 @@ public sealed class WebRequestDownloadTests : IDisposable
         Assert.Empty(request.DownloadedData);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public async Task An_answer_longer_than_its_limit_fails_as_too_large_and_leaves_nothing(bool announceLength, bool toFile)
+    {
+        _release.SetResult();
+        await using var server = GatedServer(announceLength);
+        var target = _folder["limited.bin"];
+        File.WriteAllText(target, "old");
+        var request = _factory.Get(server.Root + "limited");
+        if (toFile) request.DownloadFilePath = target;
+        request.MaxDownloadBytes = Payload.Length - 1;
+        await request.Send().Completion.WaitAsync(WebRequestTests.Patience);
+
+        Assert.Equal(WebRequestErrorKind.TooLarge, request.ErrorKind);
+        Assert.Equal(["limited.bin"], _folder.Files());
+        Assert.Equal("old", File.ReadAllText(target));
+        Assert.Empty(request.DownloadedData);
+    }
+
+    [Fact]
+    public async Task An_answer_of_exactly_its_limit_arrives()
+    {
+        _release.SetResult();
+        await using var server = GatedServer(announceLength: false);
+        var request = _factory.Get(server.Root + "limited");
+        request.MaxDownloadBytes = Payload.Length;
+        await request.Send().Completion.WaitAsync(WebRequestTests.Patience);
+        Assert.True(request.IsSuccess, request.Error);
+        Assert.Equal(Payload, request.DownloadedData);
+    }
+
     [Fact]
     public async Task Abort_during_a_download_removes_the_partial_file_and_keeps_an_older_target()
     {

@@ -100,15 +100,45 @@ public sealed class BundleLoadTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_download_that_does_not_open_is_deleted_and_fails_as_not_found()
+    [Theory]
+    [InlineData("not a bundle")]
+    [InlineData("another bundle")]
+    [InlineData("larger than announced")]
+    public void A_download_that_fails_its_check_is_fetched_again_then_reported_and_nothing_is_kept(string served)
     {
-        _f.Server.Serve(ContentFixture.PlatformUrl + "textureitem/5", [1, 2, 3]);
-        var rec = _f.Run(AssetBundleManagerEx.LoadAssetBundleCore("textureitem/5", true, LoadPriority.Normal));
-        Assert.IsType<AssetBundleNotFoundException>(rec.Error);
-        Assert.Equal("LoadFromFileの戻り値がnulltextureitem/5が見つかりません", rec.Error!.Message);
-        Assert.False(File.Exists(AssetBundleManagerEx.GetLocalPath("textureitem/5")));
+        const string name = "textureitem/5";
+        var good = File.ReadAllBytes(_f.Built[name].FilePath);
+        byte[] bad = served switch
+        {
+            "not a bundle" => [1, 2, 3],
+            "another bundle" => File.ReadAllBytes(_f.Built["textureitem/6"].FilePath),
+            _ => [.. good, .. new byte[16]],
+        };
+        _f.Server.Serve(ContentFixture.PlatformUrl + name, bad);
+        var rec = _f.Run(AssetBundleManagerEx.LoadAssetBundleCore(name, true, LoadPriority.Normal));
+        var refused = Assert.IsType<DownloadVerificationException>(rec.Error);
+        Assert.Equal(name, refused.Name);
+        Assert.Equal(AssetBundleRequest.VerifyAttempts, _f.Server.CountRequests(name + "?hash="));
+        Assert.False(File.Exists(AssetBundleManagerEx.GetLocalPath(name)));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(AssetBundleManagerEx.GetLocalPath(name))!, "5*"));
+        Assert.Equal("", StoredHash(name));
         Assert.Empty(AssetBundleManagerEx.Loading); // the next load makes a new request
+    }
+
+    [Fact]
+    public void A_damaged_download_followed_by_a_sound_one_is_kept_and_opened()
+    {
+        const string name = "textureitem/5";
+        var good = File.ReadAllBytes(_f.Built[name].FilePath);
+        _f.Server.Serve(ContentFixture.PlatformUrl + name, good[..(good.Length / 2)]);
+        var rec = Recorder.Of(AssetBundleManagerEx.LoadAssetBundleCore(name, true, LoadPriority.Normal));
+        _f.Until(() => _f.Server.CountRequests(name + "?hash=") == 1, 100, "the first download");
+        _f.Server.Serve(ContentFixture.PlatformUrl + name, good);
+        _f.Until(() => rec.Ended, 200, "the load");
+        Assert.True(rec.Completed, rec.Error?.ToString());
+        Assert.Equal(2, _f.Server.CountRequests(name + "?hash="));
+        Assert.Equal(good, File.ReadAllBytes(AssetBundleManagerEx.GetLocalPath(name)));
+        Assert.Equal(_f.Built[name].Hash.ToString(), StoredHash(name));
     }
 
     [Fact]

@@ -47,6 +47,32 @@ public sealed class LoadedBundleTests : IDisposable
     }
 
     [Fact]
+    public void A_stored_bundle_whose_data_fails_its_checksum_is_forgotten_and_fetched_again_next_time()
+    {
+        var owner = _f.Owner();
+        Assert.True(_f.Run(AssetBundleManagerEx.LoadAssetAsync<TextureData>("TextureItem/3", owner, LoadPriority.Normal)).Completed);
+        _f.Destroy(owner);
+        var path = AssetBundleManagerEx.GetLocalPath("textureitem/3");
+        var bytes = File.ReadAllBytes(path);
+        var png = ContentFixture.Png(3);
+        var at = Enumerable.Range(0, bytes.Length - png.Length).First(i => bytes.AsSpan(i, png.Length).SequenceEqual(png));
+        bytes[at + png.Length / 2] ^= 0xFF;
+        File.WriteAllBytes(path, bytes);
+        Assert.False(AssetBundleManagerEx.IsNeedDownload("textureitem/3"));
+
+        var damaged = _f.Run(AssetBundleManagerEx.LoadAssetAsync<TextureData>("TextureItem/3", _f.Owner("Again"), LoadPriority.Normal));
+        Assert.IsType<ContentFormatException>(damaged.Error);
+        Assert.True(AssetBundleManagerEx.IsNeedDownload("textureitem/3"));
+        Assert.False(File.Exists(path));
+
+        var before = _f.Server.CountRequests("textureitem/3?hash=");
+        AssetBundleManagerEx.UnreferenceAssetBundle("textureitem/3");
+        var fetched = _f.Run(AssetBundleManagerEx.LoadAssetAsync<TextureData>("TextureItem/3", _f.Owner("Third"), LoadPriority.Normal));
+        Assert.True(fetched.Completed, fetched.Error?.ToString());
+        Assert.Equal(before + 1, _f.Server.CountRequests("textureitem/3?hash="));
+    }
+
+    [Fact]
     public void Progress_stays_within_the_dependencies_share_until_they_are_loaded()
     {
         var rec = _f.Run(AssetBundleManagerEx.LoadAssetBundle("prefab/top", LoadPriority.Normal));

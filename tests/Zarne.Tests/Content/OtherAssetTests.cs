@@ -73,15 +73,44 @@ public sealed class OtherAssetTests : IDisposable
     }
 
     [Fact]
-    public void An_uppercase_listed_hash_never_matches_and_an_unlisted_file_is_skipped()
+    public void An_uppercase_listed_hash_never_matches_and_an_unlisted_file_is_a_failed_download()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Local("Sounds/Upper.acb"))!);
         File.WriteAllBytes(Local("Sounds/Upper.acb"), _bank);
         Assert.False(OtherAssetManager.CheckHash(Local("Sounds/Upper.acb")));
-        var skipped = Recorder.Of(OtherAssetManager.DownloadAsset(Url + "Sounds/None.acb", 1, false));
-        Assert.Equal([1f], skipped.Items);
-        Assert.True(skipped.Completed);
+        var unlisted = Recorder.Of(OtherAssetManager.DownloadAsset(Url + "Sounds/None.acb", 1, false));
+        Assert.IsType<Zarne.Net.NotFoundException>(unlisted.Error);
+        Assert.Empty(unlisted.Items);
         Assert.Single(_f.Server.Requests);
+        Assert.False(File.Exists(Local("Sounds/None.acb")));
+    }
+
+    [Theory]
+    [InlineData("other bytes")]
+    [InlineData("bank bytes and more")]
+    public void A_download_that_fails_its_listed_hash_or_size_is_fetched_again_then_reported_and_the_stored_file_stays(string served)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Local("Sounds/Bgm.acb"))!);
+        File.WriteAllBytes(Local("Sounds/Bgm.acb"), Encoding.ASCII.GetBytes("old"));
+        _f.Server.Serve(Url + "Sounds/Bgm.acb", Encoding.ASCII.GetBytes(served));
+        var rec = _f.Run(OtherAssetManager.DownloadAsset(Url + "Sounds/Bgm.acb", 100, false));
+        var refused = Assert.IsType<DownloadVerificationException>(rec.Error);
+        Assert.Equal("Sounds/Bgm.acb", refused.Name);
+        Assert.Equal(OtherAssetManager.VerifyAttempts, _f.Server.CountRequests("Sounds/Bgm.acb?hash="));
+        Assert.Equal("old", File.ReadAllText(Local("Sounds/Bgm.acb")));
+        Assert.Equal(["Bgm.acb"], Directory.GetFiles(Path.GetDirectoryName(Local("Sounds/Bgm.acb"))!).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("../outside.acb")]
+    [InlineData("Sounds/../../outside.acb")]
+    [InlineData("/etc/outside.acb")]
+    [InlineData("Sounds\\..\\..\\outside.acb")]
+    public void A_name_that_would_leave_the_folder_is_refused(string name)
+    {
+        Assert.Throws<UnsafeContentPathException>(() => OtherAssetManager.GetOutPath(Url + name));
+        Assert.Throws<UnsafeContentPathException>(() => OtherAssetManager.DownloadAsset(Url + name, 1, true));
+        Assert.Throws<UnsafeContentPathException>(() => OtherAssetManager.GetOutPath("http://elsewhere.test/" + name));
     }
 
     [Theory]

@@ -84,7 +84,7 @@ public sealed class ResourceLoaderTests : IDisposable
     }
 
     [Fact]
-    public void Automatic_mode_keeps_retrying_network_failures_and_stays_silent_for_a_missing_bundle()
+    public void Automatic_mode_keeps_retrying_network_failures_and_never_waits_silently_for_a_missing_bundle()
     {
         for (int i = 0; i < 4; i++) _f.Server.FailNext(ItemUrl, () => new CanNotReachableException());
         var rec = Recorder.Of(ResourceLoader.LoadFromAssetBundleAsync<TextureData>(Item, _f.Owner()));
@@ -93,10 +93,19 @@ public sealed class ResourceLoaderTests : IDisposable
         Assert.Equal(5, _f.Server.CountRequests(ItemUrl));
         Assert.Empty(_f.Dialogs.Stack);
 
-        var missing = Recorder.Of(ResourceLoader.LoadFromAssetBundleAsync<TextureData>("TextureItem/999", _f.Owner()));
-        _f.Frames(10);
-        Assert.True(missing.Silent);
+        // Not listed by the content: no asset, at once.
+        var unlisted = Recorder.Of(ResourceLoader.LoadFromAssetBundleAsync<TextureData>("TextureItem/999", _f.Owner()));
+        _f.Until(() => unlisted.Ended, 30, "the unlisted bundle");
+        Assert.True(unlisted.Completed);
+        Assert.Null(Assert.Single(unlisted.Items));
         Assert.Empty(_f.Dialogs.Stack);
+
+        // Listed, but the server has no such file: the download error.
+        _f.Server.Remove(ContentFixture.PlatformUrl + "textureitem/7");
+        var missing = Recorder.Of(ResourceLoader.LoadFromAssetBundleAsync<TextureData>("TextureItem/7", _f.Owner()));
+        _f.Until(() => _f.Dialogs.Stack.Count == 1, 30, "the missing bundle's dialog");
+        AssertDialog(ErrorCode.AssetBundleNotFound, 1);
+        Assert.Equal(1, _f.Server.CountRequests("textureitem/7?hash="));
     }
 
     [Fact]

@@ -100,13 +100,22 @@ public sealed class WebImageCacheTests : NetFixture
     }
 
     [Fact]
-    public void Bytes_that_are_no_image_leave_a_filled_entry_and_a_log_line()
+    public void Bytes_that_are_no_image_are_reported_missing_and_neither_cached_nor_kept()
     {
         Server.Handler = _ => FakeReply.Bytes([1]);
         var load = Load("broken");
         Frames(3);
-        Assert.Single(load.Result.Items);
+        Assert.IsType<NotFoundException>(load.Result.Error);
+        Assert.Empty(load.Result.Items);
         Assert.Contains("Load image failure: 1", LogLines);
+        Assert.Empty(WebImageManager.Loaded);
+        Assert.False(File.Exists(Path.Combine(DataFolder, "images", "broken.png")));
+
+        Server.Handler = _ => FakeReply.Bytes(Png);
+        var again = Load("broken");
+        Frames(3);
+        Assert.Single(again.Result.Items);
+        Assert.Equal(2, Server.Transfers.Count); // fetched again, not failed offline
     }
 
     [Theory]

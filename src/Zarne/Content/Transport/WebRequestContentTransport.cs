@@ -14,25 +14,29 @@ namespace Zarne.Content.Transport;
 public sealed class WebRequestContentTransport(IWebRequestFactory factory, FrameLoop loop) : IContentTransport
 {
     public IObservable<byte[]> Get(string url, int timeout, int retryCount) =>
-        Run(url, timeout, null).LastAsync().Select(r => r.DownloadedData);
+        Run(url, timeout, null, 0).LastAsync().Select(r => r.DownloadedData);
 
     public IObservable<float> Download(string url, string outPath, int timeout, int retryCount) =>
+        Download(url, outPath, timeout, retryCount, 0);
+
+    public IObservable<float> Download(string url, string outPath, int timeout, int retryCount, long maxBytes) =>
         Observable.Defer(() =>
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(outPath));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             if (File.Exists(outPath)) File.Delete(outPath);
-            return Run(url, timeout, outPath).Select(r => r.IsDone ? 1f : r.DownloadProgress);
+            return Run(url, timeout, outPath, maxBytes).Select(r => r.IsDone ? 1f : r.DownloadProgress);
         });
 
     // Emits the request every frame while it runs and once more when it has succeeded.
-    private IObservable<WebRequest> Run(string url, int timeout, string? outPath) =>
+    private IObservable<WebRequest> Run(string url, int timeout, string? outPath, long maxBytes) =>
         Observable.Create<WebRequest>(observer =>
         {
             var request = factory.Get(url);
             request.TimeoutSeconds = timeout;
             request.SetRequestHeader("Last-Modified", "Thu, 01 Jan 1970 00:00:00 GMT");
             request.DownloadFilePath = outPath;
+            request.MaxDownloadBytes = maxBytes;
             request.Send();
             var polling = loop.EveryUpdate.Subscribe(_ =>
             {

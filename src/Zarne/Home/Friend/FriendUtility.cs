@@ -37,6 +37,11 @@ public static class FriendUtility
         disposable.Add(API.FriendSearch(viewUserId).Subscribe(answer =>
         {
             HideLoading();
+            if (answer.ResponseStatusCode is not (ResStatusCode.Success or ResStatusCode.NotFoundUser))
+            {
+                RefusalNotice.Show(answer.ResponseStatusCode);
+                return;
+            }
             if (answer.ResponseStatusCode == ResStatusCode.NotFoundUser || answer.Response?.UserProfile is null)
             {
                 // An answer without a profile has no one to show either.
@@ -76,6 +81,11 @@ public static class FriendUtility
             {
                 HideLoading();
                 var result = FriendActionRules.Resolve(action, answer.ResponseStatusCode);
+                if (result.RefusedWith is { } status)
+                {
+                    RefusalNotice.Show(status, () => onRefused?.Invoke(user));
+                    return;
+                }
                 if (result.State is { } state) user.State = state;
                 var callback = result.Succeeded ? onOk : onRefused;
                 FriendPopup.Create().OpenPopup(FriendActionRules.ResultShowsUser(action) ? user : null, title,

@@ -11,9 +11,10 @@ public interface IPresentBoxRequests
 
     IObservable<ResponseGetReceivedList> GetReceivedList();
 
-    IObservable<ResponseReceive> Receive(int present_box_id);
+    /// <summary>The answer with its status: anything but success is a refusal that applied nothing.</summary>
+    IObservable<(ResStatusCode Status, ResponseReceive Response)> Receive(int present_box_id);
 
-    IObservable<ResponseReceiveAll> ReceiveAll(IReadOnlyList<int> present_box_ids);
+    IObservable<(ResStatusCode Status, ResponseReceiveAll Response)> ReceiveAll(IReadOnlyList<int> present_box_ids);
 }
 
 /// <summary>The calls over the game's request queue.</summary>
@@ -23,7 +24,9 @@ public sealed class PresentBoxRequests : IPresentBoxRequests
 
     public IObservable<ResponseGetReceivedList> GetReceivedList() => API.PresentGetReceivedList().Select(r => r.Response);
 
-    public IObservable<ResponseReceive> Receive(int present_box_id) => API.PresentReceive(present_box_id).Select(r => r.Response);
+    public IObservable<(ResStatusCode Status, ResponseReceive Response)> Receive(int present_box_id) =>
+        API.PresentReceive(present_box_id).Select(r => (r.ResponseStatusCode, r.Response));
 
-    public IObservable<ResponseReceiveAll> ReceiveAll(IReadOnlyList<int> present_box_ids) => API.PresentReceiveAll(present_box_ids).Select(r => r.Response);
+    public IObservable<(ResStatusCode Status, ResponseReceiveAll Response)> ReceiveAll(IReadOnlyList<int> present_box_ids) =>
+        API.PresentReceiveAll(present_box_ids).Select(r => (r.ResponseStatusCode, r.Response));
 }

@@ -1,3 +1,4 @@
+using Zarne.Net;
 using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
@@ -95,8 +96,10 @@ public sealed class PresentBoxPage : PageBase, IDisposable
     public void CallAPIReceive(int present_box_id, Action<PresentBoxListDTO>? onComplete = null)
     {
         Loading.Instance.Show(LoadingType.Mini);
-        requests.Receive(present_box_id).Take(1).Subscribe(response =>
+        requests.Receive(present_box_id).Take(1).Subscribe(answer =>
         {
+            if (Refused(answer.Status)) return;
+            var response = answer.Response;
             // Judged against the possessions before this present is applied.
             if (model!.NotReceiveList.Find(present_box_id) is { } present)
             {
@@ -120,8 +123,10 @@ public sealed class PresentBoxPage : PageBase, IDisposable
         ArgumentNullException.ThrowIfNull(presents);
         var ids = presents.Select(p => p.present_box_id).ToList();
         Loading.Instance.Show(LoadingType.Mini);
-        requests.ReceiveAll(ids).Take(1).Subscribe(response =>
+        requests.ReceiveAll(ids).Take(1).Subscribe(answer =>
         {
+            if (Refused(answer.Status)) return;
+            var response = answer.Response;
             var result = PresentReceiveAllResult.Judge(ids, response.PresentBoxIdList);
             if (result.Received.Count > 0)
             {
@@ -136,6 +141,15 @@ public sealed class PresentBoxPage : PageBase, IDisposable
             onComplete?.Invoke(model.NotReceiveList);
             Loading.Instance.Hide();
         }).AddTo(disposable);
+    }
+
+    // A refusal received nothing: the box stays as it was and the shared error popup says why.
+    private static bool Refused(ResStatusCode status)
+    {
+        if (status == ResStatusCode.Success) return false;
+        Loading.Instance.Hide();
+        RefusalNotice.Show(status);
+        return true;
     }
 
     private void OnReceive(int present_box_id)

@@ -51,9 +51,15 @@ public sealed class ItemPurchaseAgePresenter : IDisposable
             // One registration per confirmation, however often the button is tapped meanwhile.
             if (sending) return;
             sending = true;
-            m.Register().Subscribe(_ =>
+            m.Register().Subscribe(answer =>
             {
                 sending = false;
+                // A refused birthday was not registered: the confirmation stays, the shared error popup says why.
+                if (answer.ResponseStatusCode != Zarne.Net.ResStatusCode.Success)
+                {
+                    RefusalNotice.Show(answer.ResponseStatusCode);
+                    return;
+                }
                 Zarne.UI.PopupManager.Open(v.RegisterComplete);
             }).AddTo(disposable);
         }).AddTo(disposable);

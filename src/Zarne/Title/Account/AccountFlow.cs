@@ -50,7 +50,10 @@ public sealed class AccountFlow(
         disposable.Add(send(id, password).Subscribe(status =>
         {
             Loading.Instance.Hide();
-            PopupManager.Open(status == refusal ? failure! : success!);
+            // Only a success moves on; the flow's own refusal has its words, any other one the shared error popup.
+            if (status == ResStatusCode.Success) PopupManager.Open(success!);
+            else if (status == refusal) PopupManager.Open(failure!);
+            else RefusalNotice.Show(status);
         }));
     }
 }

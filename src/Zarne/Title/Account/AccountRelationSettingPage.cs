@@ -18,5 +18,5 @@ public sealed class AccountRelationSettingPage : AccountSettingPageBase<AccountR
 
     protected override AccountRelationSettingView CreateView() => AccountRelationSettingView.Create();
 
-    protected override IObservable<Unit> SendPassword(string pass) => API.UserSetRelationPassword(pass).Select(_ => Unit.Default);
+    protected override IObservable<ResStatusCode> SendPassword(string pass) => API.UserSetRelationPassword(pass).Select(r => r.ResponseStatusCode);
 }

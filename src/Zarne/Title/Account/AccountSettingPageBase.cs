@@ -1,3 +1,4 @@
+using Zarne.Net;
 using System.Reactive;
 using System.Reactive.Disposables;
 using Zarne.Home;
@@ -41,8 +42,8 @@ public abstract class AccountSettingPageBase<TView, TModel> : PageBase, IDisposa
 
     protected abstract TView CreateView();
 
-    /// <summary>Stores <paramref name="pass"/> on the server; one value when the answer has arrived.</summary>
-    protected abstract IObservable<Unit> SendPassword(string pass);
+    /// <summary>Stores <paramref name="pass"/> on the server; the answer's status once it has arrived.</summary>
+    protected abstract IObservable<ResStatusCode> SendPassword(string pass);
 
     public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
     {
@@ -115,10 +116,16 @@ public abstract class AccountSettingPageBase<TView, TModel> : PageBase, IDisposa
     {
         apiDisposable?.Dispose();
         Loading.Instance.Show(LoadingType.Mini);
-        apiDisposable = SendPassword(pass).Subscribe(_ =>
+        apiDisposable = SendPassword(pass).Subscribe(status =>
         {
-            model!.CurrentPassword.Value = pass;
             Loading.Instance.Hide();
+            // A refused password was not set: the page keeps showing the one before.
+            if (status != ResStatusCode.Success)
+            {
+                RefusalNotice.Show(status);
+                return;
+            }
+            model!.CurrentPassword.Value = pass;
         });
     }
 }

@@ -16,5 +16,5 @@ public sealed class AccountTransferSettingPage : AccountSettingPageBase<AccountT
 
     protected override AccountTransferSettingView CreateView() => AccountTransferSettingView.Create();
 
-    protected override IObservable<Unit> SendPassword(string pass) => API.UserSetTransferPassword(pass).Select(_ => Unit.Default);
+    protected override IObservable<ResStatusCode> SendPassword(string pass) => API.UserSetTransferPassword(pass).Select(r => r.ResponseStatusCode);
 }

@@ -67,6 +67,7 @@ public partial class StaminaRecoverHandler : MonoBehaviour
         API.GetStaminaRecover().Take(1).Subscribe(request =>
         {
             Loading.Instance.Hide();
+            if (Refused(request.ResponseStatusCode)) return;
             needCrystal = request.Response.NeedCrystal;
             needCrystalCurrent = request.Response.NeedCrystalCurrent;
             openedDay = TimeEx.NowDateTime.Date;
@@ -109,6 +110,7 @@ public partial class StaminaRecoverHandler : MonoBehaviour
         API.StaminaRecover().Take(1).Subscribe(request =>
         {
             Loading.Instance.Hide();
+            if (Refused(request.ResponseStatusCode)) return;
             User.Update(request.Response.TUserCrystal);
             User.Update(request.Response.TUserWorker);
             var popup = ResultPopup;
@@ -147,6 +149,7 @@ public partial class StaminaRecoverHandler : MonoBehaviour
         API.StaminaRecover(item.id, count).Take(1).Subscribe(request =>
         {
             Loading.Instance.Hide();
+            if (Refused(request.ResponseStatusCode)) return;
             User.Update(request.Response.TUserWorker);
             User.Update(request.Response.TUserItemList);
             int afterAmount = User.FindItem(item.id)?.amount ?? 0;
@@ -155,6 +158,14 @@ public partial class StaminaRecoverHandler : MonoBehaviour
             result.SetData(item, message, beforeAmount, afterAmount, beforeStamina, User.CurrentStamina.Value);
             PopupManager.Open(result);
         }, Failed).AddTo(this);
+    }
+
+    // A refused recovery changed nothing: no result, the shared error popup over the choice.
+    private static bool Refused(ResStatusCode status)
+    {
+        if (status == ResStatusCode.Success) return false;
+        RefusalNotice.Show(status);
+        return true;
     }
 
     // Closing a result closes every popup of this run.

@@ -1,5 +1,6 @@
 using System.Reactive.Linq;
 using Zarne.Home.PresentBox;
+using Zarne.Net;
 using Zoq.Present;
 
 namespace Zarne.Tests.Home.PresentBox;
@@ -26,17 +27,20 @@ internal sealed class FakePresentRequests : IPresentBoxRequests
         return Observable.Return(Received);
     }
 
-    public IObservable<ResponseReceive> Receive(int present_box_id)
+    /// <summary>The status the next receive calls answer with; a refusal has an empty body, as the server's.</summary>
+    public ResStatusCode Status { get; set; } = ResStatusCode.Success;
+
+    public IObservable<(ResStatusCode Status, ResponseReceive Response)> Receive(int present_box_id)
     {
         Calls.Add("receive:" + present_box_id);
-        return Observable.Return(OnReceive(present_box_id));
+        return Observable.Return((Status, Status == ResStatusCode.Success ? OnReceive(present_box_id) : new ResponseReceive()));
     }
 
-    public IObservable<ResponseReceiveAll> ReceiveAll(IReadOnlyList<int> present_box_ids)
+    public IObservable<(ResStatusCode Status, ResponseReceiveAll Response)> ReceiveAll(IReadOnlyList<int> present_box_ids)
     {
         Calls.Add("receive_all");
         ReceiveAllRequests.Add(present_box_ids.ToList());
-        return Observable.Return(OnReceiveAll(present_box_ids));
+        return Observable.Return((Status, Status == ResStatusCode.Success ? OnReceiveAll(present_box_ids) : new ResponseReceiveAll()));
     }
 
     public static ResponseGetList.Types.TUserPresentBox Present(int id, int type = 4, int resourceId = 0, int amount = 100, string limitedAt = "") => new()

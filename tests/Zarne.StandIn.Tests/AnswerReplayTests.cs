@@ -1,0 +1,69 @@
+using System.Net.Http.Headers;
+using Zarne.StandIn.Faults;
+using Zarne.StandIn.Tests.Support;
+using Zoq.Gacha;
+using Zoq.Regist;
+
+namespace Zarne.StandIn.Tests;
+
+/// <summary>A call sent again with the request token of its lost answer is answered once and applied once.</summary>
+public sealed class AnswerReplayTests
+{
+    private static Action<HttpRequestHeaders> Token(string token) => h => h.TryAddWithoutValidation("X_REQUEST_TOKEN", token);
+
+    private static async Task<(StandInFixture Fx, Install Install)> StartAsync()
+    {
+        var fx = await StandInFixture.StartAsync(o => o.GachaRandom = new Random(3));
+        var install = Install.New();
+        await fx.Client.CallAsync<ResponseSmartphone>(install, "regist/smartphone", new RequestSmartphone());
+        return (fx, install);
+    }
+
+    private static async Task<int> DrawCount(StandInFixture fx, Install install) =>
+        (await fx.Client.CallAsync<ResponseList>(install, "gacha/list", new RequestList()))
+        .TUserGachaNormalDetailList.Where(r => r.GachaId == 1 && r.GachaDetailId == 1).Sum(r => r.ExecutionCount);
+
+    [Fact]
+    public async Task A_draw_whose_answer_was_lost_is_charged_once_when_sent_again_with_its_token()
+    {
+        var (fx, install) = await StartAsync();
+        await using var _ = fx;
+        var draw = new RequestDraw { GachaId = 1, DetailId = 1 };
+        fx.Server.Faults.Enqueue("gacha/draw", Fault.LoseAnswer());
+        await Assert.ThrowsAsync<HttpRequestException>(() => fx.Client.PostAsync(install, "gacha/draw", draw, Token("t-1")));
+        Assert.Equal(1, await DrawCount(fx, install));
+
+        var again = await fx.Client.PostAsync(install, "gacha/draw", draw, Token("t-1"));
+        var third = await fx.Client.PostAsync(install, "gacha/draw", draw, Token("t-1"));
+        Assert.Equal(0, again.ResStatus);
+        Assert.Equal(fx.Client.Decode<ResponseDraw>(again), fx.Client.Decode<ResponseDraw>(third));
+        Assert.Equal(again.Header("X_REQUEST_TOKEN"), third.Header("X_REQUEST_TOKEN"));
+        Assert.Equal(1, await DrawCount(fx, install));
+
+        await fx.Client.PostAsync(install, "gacha/draw", draw, Token("t-2"));
+        Assert.Equal(2, await DrawCount(fx, install));
+    }
+
+    [Theory]
+    [InlineData("another body")]
+    [InlineData("no token")]
+    [InlineData("another install")]
+    public async Task Only_the_same_token_path_body_and_install_is_answered_from_before(string change)
+    {
+        var (fx, install) = await StartAsync();
+        await using var _ = fx;
+        var draw = new RequestDraw { GachaId = 1, DetailId = 1 };
+        await fx.Client.PostAsync(install, "gacha/draw", draw, Token("t-1"));
+        var other = Install.New();
+        await fx.Client.CallAsync<ResponseSmartphone>(other, "regist/smartphone", new RequestSmartphone());
+        var second = change switch
+        {
+            "another body" => fx.Client.PostAsync(install, "gacha/draw", new RequestDraw { GachaId = 1, DetailId = 1, Step = 0, IsExchangeCrystal = true }, Token("t-1")),
+            "no token" => fx.Client.PostAsync(install, "gacha/draw", draw),
+            _ => fx.Client.PostAsync(other, "gacha/draw", draw, Token("t-1")),
+        };
+        Assert.Equal(0, (await second).ResStatus);
+        Assert.Equal(change == "another install" ? 1 : 2, await DrawCount(fx, install));
+        if (change == "another install") Assert.Equal(1, await DrawCount(fx, other));
+    }
+}
