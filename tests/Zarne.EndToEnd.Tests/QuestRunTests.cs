@@ -17,7 +17,7 @@ public sealed class QuestRunTests : IDisposable
     public QuestRunTests()
     {
         QuestManager.Overlay = _overlay;
-        TimeEx.UseSource(new StillTimeSource());
+        TimeEx.UseSource(new FakeTimeSource());
         LocalUser.Reset();
     }
 

@@ -88,15 +88,15 @@ public sealed class BillingTests
     [Theory]
     [MemberData(nameof(Birthdays))]
     public void A_birth_month_lies_between_January_1900_and_now(int birthday, bool valid) =>
-        Assert.Equal(valid, Api.Endpoints.BillingRegistBirthdayEndpoint.IsValid(birthday, new DateTimeOffset(2026, 12, 1, 0, 0, 0, TimeSpan.Zero)));
+        Assert.Equal(valid, Rules.BillingRules.IsValidBirthday(birthday, new DateTimeOffset(2026, 12, 1, 0, 0, 0, TimeSpan.Zero)));
 
     [Fact]
     public void A_month_after_the_current_one_of_Japan_time_is_refused()
     {
         // 2026-05-31 20:00 UTC is already June in Japan.
         var now = new DateTimeOffset(2026, 5, 31, 20, 0, 0, TimeSpan.Zero);
-        Assert.True(Api.Endpoints.BillingRegistBirthdayEndpoint.IsValid(202606, now));
-        Assert.False(Api.Endpoints.BillingRegistBirthdayEndpoint.IsValid(202607, now));
+        Assert.True(Rules.BillingRules.IsValidBirthday(202606, now));
+        Assert.False(Rules.BillingRules.IsValidBirthday(202607, now));
     }
 
     [Fact]

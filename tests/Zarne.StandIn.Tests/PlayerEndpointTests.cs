@@ -3,7 +3,9 @@ using Zarne.StandIn.Api;
 using Zarne.StandIn.Api.Endpoints;
 using Zarne.StandIn.Gacha;
 using Zarne.StandIn.Security;
+using Zarne.StandIn.State;
 using Zarne.StandIn.Tests.Support;
+using Zoq.Regist;
 
 namespace Zarne.StandIn.Tests;
 
@@ -39,6 +41,43 @@ public sealed class PlayerEndpointTests
         }
         Assert.Empty(served);
         Assert.Null(fx.Server.Players.FindUserId(install.Hash));
+    }
+
+    // Spends crystals, then answers with the status it is given.
+    private sealed class SpendThenAnswer(ResStatusCode answer) : PlayerEndpoint<RequestCheck>
+    {
+        public override string Path => "test/spend";
+
+        protected override EndpointResult Handle(RequestCheck request, RequestContext context, int userId)
+        {
+            Assert.True(context.Players.SpendCrystals(userId, 100));
+            return answer == ResStatusCode.Success ? EndpointResult.Ok(new ResponseCheck()) : EndpointResult.Fail(answer, "refused after a write");
+        }
+    }
+
+    [Theory]
+    [InlineData(ResStatusCode.Success, InitialPlayer.FreeCrystals - 100)]
+    [InlineData(ResStatusCode.Error, InitialPlayer.FreeCrystals)]
+    [InlineData(ResStatusCode.AlreadyFriend, InitialPlayer.FreeCrystals)]
+    public void What_a_call_wrote_is_kept_only_when_it_answers_success(ResStatusCode answer, int crystalsAfter)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "zarne-endpoint-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var store = new PlayerStore(folder);
+            var install = Install.New();
+            var now = DateTimeOffset.UnixEpoch.AddYears(56);
+            var userId = store.Register(install.Hash, 2, now);
+            IGameEndpoint endpoint = new SpendThenAnswer(answer);
+
+            var result = endpoint.Handle(new RequestCheck(), new RequestContext(install.Hash, 2, now, store, new StandInOptions(), null!));
+            Assert.Equal(answer, result.Status);
+            Assert.Equal(crystalsAfter, store.Load(userId)!.Crystal.Amount);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     private static bool IsPlayerEndpoint(Type? type)

@@ -52,4 +52,42 @@ public sealed class StoreRefusalTests : IDisposable
         Assert.Equal(before.Weapons, after.Weapons);
         Assert.Equal(before.User.Gold, after.User.Gold);
     }
+
+    private int Held(int itemId) => _store.Load(_userId)!.Items.Single(i => i.ItemId == itemId).Amount;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Calls_in_one_transaction_are_dropped_together_when_it_is_not_kept_or_throws(bool throws)
+    {
+        var before = _store.Load(_userId)!;
+        Func<bool> run = () => _store.InOneTransaction(() =>
+        {
+            Assert.NotNull(_store.TakeItems(_userId, [(SampleGameIds.ItemTrainingDataS, 2)]));
+            Assert.True(_store.SpendCrystals(_userId, 100));
+            if (throws) throw new GrantRefusedException("refused after two writes");
+            return false;
+        }, kept => kept);
+        if (throws) Assert.Throws<GrantRefusedException>(() => run());
+        else Assert.False(run());
+
+        var after = _store.Load(_userId)!;
+        Assert.Equal(before.Items, after.Items);
+        Assert.Equal(before.Crystal, after.Crystal);
+    }
+
+    [Fact]
+    public void A_call_refused_inside_a_kept_transaction_drops_only_its_own_part()
+    {
+        int small = Held(SampleGameIds.ItemTrainingDataS), medium = Held(SampleGameIds.ItemTrainingDataM);
+        _store.InOneTransaction(() =>
+        {
+            Assert.NotNull(_store.TakeItems(_userId, [(SampleGameIds.ItemTrainingDataS, 1)]));
+            Assert.Null(_store.TakeItems(_userId, FirstHeldThenTooMany));
+            return true;
+        }, kept => kept);
+
+        Assert.Equal(small - 1, Held(SampleGameIds.ItemTrainingDataS));
+        Assert.Equal(medium, Held(SampleGameIds.ItemTrainingDataM));
+    }
 }

@@ -6,8 +6,8 @@ namespace Zarne.StandIn.Api;
 /// <summary>
 /// An endpoint for a registered player: a call from an install without a player is refused before
 /// the endpoint runs, with the same answer on every path, and the endpoint is handed the player's id.
-/// A <see cref="GrantRefusedException"/> from the store (nothing of the call was kept) is answered
-/// as an error with its text.
+/// Everything the endpoint writes through the store is one transaction, kept only when it answers
+/// with success; a <see cref="GrantRefusedException"/> from the store is answered as an error with its text.
 /// </summary>
 public abstract class PlayerEndpoint<TRequest> : GameEndpoint<TRequest> where TRequest : IMessage<TRequest>, new()
 {
@@ -16,7 +16,7 @@ public abstract class PlayerEndpoint<TRequest> : GameEndpoint<TRequest> where TR
         if (context.Players.FindUserId(context.InstallHash) is not { } userId) return Unregistered(Path);
         try
         {
-            return Handle(request, context, userId);
+            return context.Players.InOneTransaction(() => Handle(request, context, userId), result => result.Status == ResStatusCode.Success);
         }
         catch (GrantRefusedException e)
         {

@@ -15,6 +15,9 @@ public sealed partial class PlayerStore
     private readonly string _connectionString;
     private readonly Lock _lock = new();
 
+    // The transaction of the store call running now; only the thread holding the lock sees it.
+    private SqliteTransaction? _open;
+
     /// <param name="log">Told when a damaged database was moved aside.</param>
     public PlayerStore(string dataFolder, Action<string>? log = null, TimeProvider? clock = null)
     {
@@ -53,17 +56,28 @@ public sealed partial class PlayerStore
     /// <summary>
     /// As <see cref="InTransaction{T}(Func{SqliteTransaction, T})"/>, but what <paramref name="work"/>
     /// wrote is kept only when <paramref name="keep"/> holds for its result, so a refusal found
-    /// half-way can be returned as a value and still leave nothing written.
+    /// half-way can be returned as a value and still leave nothing written. Called inside another
+    /// store call (see <see cref="InOneTransaction{T}"/>) it joins that call's transaction and keeps or
+    /// drops only its own part, through a savepoint.
     /// </summary>
     private T InTransaction<T>(Func<SqliteTransaction, T> work, Func<T, bool> keep)
     {
         lock (_lock)
         {
+            if (_open is { } outer) return InSavepoint(outer, work, keep);
             using var connection = Open();
             using var transaction = connection.BeginTransaction();
-            var result = work(transaction);
-            if (keep(result)) transaction.Commit();
-            return result;
+            _open = transaction;
+            try
+            {
+                var result = work(transaction);
+                if (keep(result)) transaction.Commit();
+                return result;
+            }
+            finally
+            {
+                _open = null;
+            }
         }
     }
 
@@ -72,6 +86,33 @@ public sealed partial class PlayerStore
 
     /// <summary>Why the database found at start was moved aside.</summary>
     public string? SetAsideReason { get; }
+
+    private static T InSavepoint<T>(SqliteTransaction outer, Func<SqliteTransaction, T> work, Func<T, bool> keep)
+    {
+        const string name = "store_call";
+        outer.Save(name);
+        T result;
+        try
+        {
+            result = work(outer);
+        }
+        catch
+        {
+            outer.Rollback(name);
+            outer.Release(name);
+            throw;
+        }
+        if (!keep(result)) outer.Rollback(name);
+        outer.Release(name);
+        return result;
+    }
+
+    /// <summary>
+    /// Runs several store calls as one transaction, as one request of a player is: what they write
+    /// is kept together when <paramref name="keep"/> holds for the result of <paramref name="work"/>,
+    /// and none of it when it does not or when <paramref name="work"/> throws.
+    /// </summary>
+    public T InOneTransaction<T>(Func<T> work, Func<T, bool> keep) => InTransaction(_ => work(), keep);
 
     private SqliteConnection Open()
     {

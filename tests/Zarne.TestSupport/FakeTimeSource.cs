@@ -1,13 +1,13 @@
 using System.Reactive.Concurrency;
 using Zarne.Player;
 
-namespace Zarne.Tests.Player;
+namespace Zarne.TestSupport;
 
 /// <summary>
 /// A virtual real-time counter and a virtual main-thread scheduler on one clock: advancing runs each
 /// tick at its due time, and the counter read by that tick is its due time.
 /// </summary>
-internal sealed class FakeTimeSource : IGameTimeSource
+public sealed class FakeTimeSource : IGameTimeSource
 {
     private readonly HistoricalScheduler _scheduler = new(new DateTimeOffset(2000, 1, 1, 0, 0, 0, TimeSpan.Zero));
     private readonly DateTimeOffset _start;
