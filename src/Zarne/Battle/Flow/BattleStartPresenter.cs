@@ -25,6 +25,10 @@ public sealed class BattleStartPresenter : BattleStateBase
 
     public BattleStartPresenter(BattleContext context) : base(context) { }
 
+    public BattleStartPresenter(Zarne.FSM.FiniteStateMachine fsm, BattleContext context) : base(fsm, context) { }
+
+    public override Zarne.Quest.Model.QuestState State => Zarne.Quest.Model.QuestState.BattleStart;
+
     private bool _targetWatched;
     private System.Reactive.Disposables.SerialDisposable? _selectionWatch;
 

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Zarne.Battle;
+using Zarne.Battle.Flow;
 using Zarne.FSM;
 using Zarne.Quest.Model;
 
@@ -28,15 +29,15 @@ public static class QuestInstaller
     }
 
     /// <summary>Adds one state of the machine, made once and listed among the scene's states.</summary>
-    public static IServiceCollection AddQuestState<T>(this IServiceCollection services) where T : QuestCyclePresenter
+    public static IServiceCollection AddQuestState<T>(this IServiceCollection services) where T : CycleStatePresenter
     {
         services.TryAddSingleton<T>();
-        services.AddSingleton<QuestCyclePresenter>(p => p.GetRequiredService<T>());
+        services.AddSingleton<CycleStatePresenter>(p => p.GetRequiredService<T>());
         return services;
     }
 
     /// <summary>Makes every state (each joins the machine as it is made) and hands the scene to its manager.</summary>
     public static void Construct(this IServiceProvider provider, QuestManager manager) =>
         manager.Construct(provider.GetRequiredService<QuestScene>(), provider.GetRequiredService<FiniteStateMachine>(),
-            provider.GetServices<QuestCyclePresenter>().ToList(), provider.GetRequiredService<IQuestPreloader>());
+            provider.GetServices<CycleStatePresenter>().ToList(), provider.GetRequiredService<IQuestPreloader>());
 }

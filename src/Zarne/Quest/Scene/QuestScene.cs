@@ -23,7 +23,7 @@ public sealed class QuestScene(QuestModel model, IQuestView view, BattleContext 
     public IQuestStageFactory Stages { get; } = stages;
     public IPreferences Preferences { get; } = preferences;
     /// <summary>Routines of the states, stepped once per frame by the scene manager.</summary>
-    public BattleRoutineHost Routines { get; } = new();
+    public BattleRoutineHost Routines => Battle.Routines;
     public IQuestOverlay Overlay => QuestManager.Overlay;
     public IQuestPauseMenu? PauseMenu { get; set; }
     /// <summary>The device back key acts on the quest while set.</summary>
