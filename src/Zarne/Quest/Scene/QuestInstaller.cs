@@ -24,7 +24,19 @@ public static class QuestInstaller
         services.TryAddSingleton<BattleContext>();
         services.TryAddSingleton<QuestScene>();
         services.AddQuestState<QuestStartPresenter>();
+        services.AddQuestState<ToNextWavePresenter>();
+        services.AddQuestState<WaveStartPresenter>();
+        services.AddQuestState<WaveEndPresenter>();
         services.AddQuestState<QuestClearPresenter>();
+        services.AddQuestState<ResultPresenter>();
+        services.AddBattleState((fsm, battle) => new BattleStartPresenter(fsm, battle));
+        services.AddBattleState((fsm, battle) => new BattleFlowPresenter(fsm, battle));
+        services.AddBattleState((fsm, battle) => new BattleActionPresenter(fsm, battle));
+        services.AddBattleState((fsm, battle) => new BattleWinPresenter(fsm, battle));
+        services.AddQuestState<SneakingStartPresenter>();
+        services.AddQuestState<SneakingSuccessPresenter>();
+        services.AddQuestState<SneakingFailedPresenter>();
+        services.AddQuestState<BranchStartPresenter>();
         return services;
     }
 
@@ -34,6 +46,14 @@ public static class QuestInstaller
         services.TryAddSingleton<T>();
         services.AddSingleton<CycleStatePresenter>(p => p.GetRequiredService<T>());
         return services;
+    }
+
+    /// <summary>Adds one battle state on the scene's machine and battle.</summary>
+    private static void AddBattleState<T>(this IServiceCollection services, Func<FiniteStateMachine, BattleContext, T> create)
+        where T : BattleStateBase
+    {
+        services.TryAddSingleton(p => create(p.GetRequiredService<FiniteStateMachine>(), p.GetRequiredService<BattleContext>()));
+        services.AddSingleton<CycleStatePresenter>(p => p.GetRequiredService<T>());
     }
 
     /// <summary>Makes every state (each joins the machine as it is made) and hands the scene to its manager.</summary>

@@ -42,7 +42,9 @@ public sealed partial class QuestManager : SceneManagerBase
         scene.OpenPausePopup = OpenPausePopup;
         fsm = machine;
         preloader = loader;
-        presenters = states.ToDictionary(p => p.State);
+        // A state added after the installer's replaces the installer's of the same state (hosts and tests).
+        presenters = new Dictionary<QuestState, CycleStatePresenter>();
+        foreach (var state in states) presenters[state.State] = state;
     }
 
     public override void OnDataLoaded(IReadOnlyDictionary<string, object> data) => Initialize(data);
