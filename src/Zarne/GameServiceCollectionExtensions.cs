@@ -8,6 +8,7 @@ using Zarne.Engine.Platform;
 using Zarne.Home;
 using Zarne.Net;
 using Zarne.Player.Settings;
+using Zarne.Quest;
 using Zarne.Wiring;
 
 namespace Zarne;
@@ -24,6 +25,7 @@ public static class GameServiceCollectionExtensions
         options ??= new ZarneGameOptions();
         services.AddSingleton(options);
         services.AddHomeScene(options);
+        services.AddQuestScene(options);
         services.AddSingleton(options.Settings);
         services.AddSingleton<IDeviceScreen, DesktopScreen>();
         services.AddSingleton(_ => new BuiltinResources(BuiltinResources.DefaultRoot));

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Zarne.Battle;
+using Zarne.Engine.Core;
+
+namespace Zarne.Quest.Stage;
+
+/// <summary>
+/// The quest camera over the battle field: places battle positions on the canvas. In battle it stands at the battle
+/// centre; between battles it follows the party as it moves on through the stage.
+/// </summary>
+public sealed class FieldCamera : MonoBehaviour
+{
+    public const float PixelsPerUnit = 72f;
+    public const float BattleCenterX = -2f;
+    public const float GroundY = -120f;
+    public const float FollowAhead = 5f;
+
+    private Func<bool> inBattle = () => true;
+    private ActorManager? actors;
+
+    /// <summary>The world x the canvas centre shows.</summary>
+    public float CenterX { get; private set; } = BattleCenterX;
+
+    public void Bind(ActorManager actorManager, Func<bool> isInBattle)
+    {
+        actors = actorManager;
+        inBattle = isInBattle;
+    }
+
+    /// <summary>A battle position on the canvas (y up, the canvas centre at the camera's centre).</summary>
+    public Vector2 ToCanvas(Vector3 world) => new((world.X - CenterX) * PixelsPerUnit, world.Y * PixelsPerUnit + GroundY);
+
+    /// <summary>Places the camera for a wave's way in at once.</summary>
+    public void InitPosition() => CenterX = TargetX();
+
+    protected override void LateUpdate() => CenterX += (TargetX() - CenterX) * Math.Min(1f, TimeDelta() * 6f);
+
+    private float TargetX()
+    {
+        if (inBattle() || actors is null) return BattleCenterX;
+        var alive = actors.MyActors.Alives;
+        if (alive.Count == 0) return BattleCenterX;
+        return alive.Average(b => b.LocalPosition.X) - FollowAhead;
+    }
+
+    private float TimeDelta() => Context.Time.DeltaTime;
+}
