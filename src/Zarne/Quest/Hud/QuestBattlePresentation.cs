@@ -64,8 +64,17 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     {
         BattlePopupKind.Number => popup.Value.ToString(System.Globalization.CultureInfo.InvariantCulture) + (popup.IsCritical ? "!" : ""),
         BattlePopupKind.Miss => "MISS",
-        _ => string.Concat(popup.WordKeys.Select(WordManager.GetWord)) + popup.Suffix,
+        _ => string.Concat(popup.WordKeys.Select(WordOf)) + popup.Suffix,
     };
+
+    // An effect without a word (a key left empty in its row) shows no text rather than stopping the battle.
+    private static string WordOf(string key)
+    {
+        if (string.IsNullOrEmpty(key)) return "";
+        if (WordManager.Data.TryGetValue(key, out var text)) return text;
+        Log.Warning("Wordのkeyが存在しません Key: " + key);
+        return "";
+    }
 
     private static Color ColorOf(BattlePopup popup) =>
         popup.Kind == BattlePopupKind.Number && popup.Color == Color.White ? new Color(1f, 0.95f, 0.8f) : popup.Color;

@@ -12,6 +12,8 @@ namespace Zarne.Quest.Hud;
 /// <summary>A skill button of a status panel: its icon, SP cost, waiting mark and recast gauge.</summary>
 public sealed class UnitSkillButton : MonoBehaviour, IUnitSkillButtonView
 {
+    public const float Size = 84f;
+
     private Button button = null!;
     private Image image = null!, icon = null!, recast = null!;
     private Text cost = null!, wait = null!;
@@ -22,17 +24,17 @@ public sealed class UnitSkillButton : MonoBehaviour, IUnitSkillButtonView
 
     public static UnitSkillButton Create(Transform parent, string name, float x, float y, string caption, Color color)
     {
-        var (b, label, img) = HudParts.Button(parent, name, x, y, 96, 96, "", 18, color);
+        var (b, label, img) = HudParts.Button(parent, name, x, y, Size, Size, "", 18, color);
         var view = b.GameObject.AddComponent<UnitSkillButton>();
         view.button = b;
         view.image = img;
         view.readyColor = color;
-        view.icon = HudParts.Box(b.GameObject.Transform, "Icon", 0, 8, 56, 56, Color.Clear).GetComponent<Image>()!;
+        view.icon = HudParts.Box(b.GameObject.Transform, "Icon", 0, 4, 44, 44, Color.Clear).GetComponent<Image>()!;
         label.Value = caption;
         label.Alignment = Zarne.Engine.Text.TextAnchor.UpperCenter;
         view.cost = HudParts.Label(b.GameObject.Transform, "Cost", "", 18, Color.White, Zarne.Engine.Text.TextAnchor.LowerCenter);
         view.wait = HudParts.Label(b.GameObject.Transform, "Wait", "", 20, new Color(1f, 0.9f, 0.3f));
-        view.recast = HudParts.Box(b.GameObject.Transform, "Recast", 0, 0, 96, 96, new Color(0, 0, 0, 0.55f)).GetComponent<Image>()!;
+        view.recast = HudParts.Box(b.GameObject.Transform, "Recast", 0, 0, Size, Size, new Color(0, 0, 0, 0.55f)).GetComponent<Image>()!;
         view.recast.Type = ImageType.Filled;
         view.recast.FillMethod = FillMethod.Vertical;
         view.recast.FillAmount = 0f;

@@ -14,7 +14,7 @@ namespace Zarne.Quest.Hud;
 /// <summary>One party slot's panel in the footer: face, HP and SP bars with the skill rulers, the two skill buttons and the change button.</summary>
 public sealed class UnitStatusPanel : MonoBehaviour, IUnitStatusView, ISkillInfoPopupView
 {
-    public const float Width = 420f;
+    public const float Width = 424f;
 
     private Image hp = null!, sp = null!, face = null!, down = null!;
     private Text hpText = null!, name = null!, effects = null!, info = null!;
@@ -33,14 +33,14 @@ public sealed class UnitStatusPanel : MonoBehaviour, IUnitStatusView, ISkillInfo
         view.unit = go.AddComponent<Button>();
         view.face = HudParts.Box(t, "Face", -165, 10, 80, 80, new Color(0.3f, 0.32f, 0.4f)).GetComponent<Image>()!;
         view.name = HudParts.Label(view.face.GameObject.Transform, "Name", "", 14, Color.White, Zarne.Engine.Text.TextAnchor.LowerCenter);
-        view.hp = HudParts.Bar(t, "Hp", -50, 28, 140, 16, HudParts.HpColor);
+        view.hp = HudParts.Bar(t, "Hp", -55, 24, 130, 16, HudParts.HpColor);
         view.hpText = HudParts.Label(t, "HpText", "", 16, Color.White, Zarne.Engine.Text.TextAnchor.MiddleLeft);
-        view.hpText.RectTransform.Stretch(140, 76, 130, 14);
-        view.sp = HudParts.Bar(t, "Sp", -50, 4, 140, 12, HudParts.SpColor);
+        view.hpText.RectTransform.Stretch(92, 80, 210, 8);
+        view.sp = HudParts.Bar(t, "Sp", -55, 2, 130, 12, HudParts.SpColor);
         view.effects = HudParts.Label(t, "Effects", "", 14, new Color(1f, 0.8f, 0.5f), Zarne.Engine.Text.TextAnchor.MiddleLeft);
-        view.effects.RectTransform.Stretch(90, 10, 190, 88);
-        view.Active = UnitSkillButton.Create(t, "ActiveSkillButton", 105, 0, "SKILL", new Color(0.2f, 0.5f, 0.85f));
-        view.Burst = UnitSkillButton.Create(t, "ZarneBurstButton", 205, 0, "BURST", new Color(0.85f, 0.35f, 0.15f));
+        view.effects.RectTransform.Stretch(92, 10, 210, 88);
+        view.Active = UnitSkillButton.Create(t, "ActiveSkillButton", 73, 0, "SKILL", new Color(0.2f, 0.5f, 0.85f));
+        view.Burst = UnitSkillButton.Create(t, "ZarneBurstButton", 163, 0, "BURST", new Color(0.85f, 0.35f, 0.15f));
         var (changeButton, _, _) = HudParts.Button(t, "ChangeButton", -165, -45, 80, 26, "CHANGE", 14);
         view.change = changeButton;
         view.changeRecast = HudParts.Box(changeButton.GameObject.Transform, "Recast", 0, 0, 80, 26, new Color(0, 0, 0, 0.55f)).GetComponent<Image>()!;

@@ -58,7 +58,7 @@ public static class QuestSceneBuilder
         battle.TimeLine = new TimeLineManager(hud.BattleHud, QuestBattleHud.TrackWidth);
         battle.Performer = new TimedSkillPerformer(PerformanceLength);
         battle.FindFriendly = id => LocalUser.Instance.FindFriendly(id);
-        hud.Camera.Bind(battle.ActorManager, () => model.InBattle.Value);
+        hud.Camera.Bind(battle.ActorManager, () => model.InBattle.Value, () => model.Wave.Current?.action_id ?? 0);
         var run = provider.GetRequiredService<QuestBattleRun>();
         run.AutoActiveSkillSetting = () => UserSettings.Instance.AutoActiveSkill.Value;
         run.AutoZarneBurstSetting = () => UserSettings.Instance.AutoZarneBurst.Value;

@@ -92,7 +92,7 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
 
     private void Place()
     {
-        var p = camera.ToCanvas(actor.Buddy.LocalPosition);
+        var p = camera.ToCanvas(actor.Buddy.LocalPosition, actor.IsEnemy);
         bool main = actor.Buddy.MainActor == actor;
         // A sub unit stands a step behind its main unit.
         if (!main) p += new Vector2(actor.IsEnemy ? 40 : -40, 18);
