@@ -88,6 +88,7 @@ public sealed partial class QuestManager : SceneManagerBase
         scene.Battle.DeltaTime = deltaTime;
         if (!scene.Model.IsFailed.Value) fsm.UpdateState();
         scene.Routines.Step(deltaTime);
+        scene.RaiseFrame();
         scene.Battle.TimeLine?.Layout();
     }
 
