@@ -58,7 +58,9 @@ public static class SampleGameBuilder
             foreach (var path in pictures.Paths)
             {
                 var bundle = new AssetBundleWriter(ContentPaths.BundleNameOf(path))
-                    .AddTexture(ContentPaths.AssetNameOf(path) + ".png", PlaceholderPicture.Png(path, pictures.Width, pictures.Height));
+                    .AddTexture(ContentPaths.AssetNameOf(path) + ".png", pictures.Folder == StagePicture.Folder
+                        ? StagePicture.Png(path, pictures.Width, pictures.Height)
+                        : PlaceholderPicture.Png(path, pictures.Width, pictures.Height));
                 set.Add(bundle);
                 var bytes = bundle.ToBytes();
                 content.Add(ContentPaths.Bundle(content.Platform, bundle.Name), bytes);

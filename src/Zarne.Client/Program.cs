@@ -9,20 +9,22 @@ using Zarne.Engine.Platform;
 
 ClientOptions options;
 DemoOptions demo;
+Zarne.Client.Quest.QuestShowcaseOptions quest;
 try
 {
-    demo = DemoOptions.Extract(args, out var clientArgs);
+    quest = Zarne.Client.Quest.QuestShowcaseOptions.Extract(args, out var afterQuest);
+    demo = DemoOptions.Extract(afterQuest, out var clientArgs);
     options = ClientOptions.Parse(clientArgs);
 }
 catch (UsageException e)
 {
     Console.Error.WriteLine(e.Message);
-    Console.Error.WriteLine(ClientOptions.Usage + DemoOptions.Usage);
+    Console.Error.WriteLine(ClientOptions.Usage + DemoOptions.Usage + Zarne.Client.Quest.QuestShowcaseOptions.Usage);
     return 2;
 }
 if (options.Help)
 {
-    Console.WriteLine(ClientOptions.Usage + DemoOptions.Usage);
+    Console.WriteLine(ClientOptions.Usage + DemoOptions.Usage + Zarne.Client.Quest.QuestShowcaseOptions.Usage);
     return 0;
 }
 
@@ -48,6 +50,8 @@ try
 {
     // No showcase asked for: the game itself, its title scene first.
     if (!demo.Enabled && options.Scene is null) return GameBoot.Run(options, platform, connection);
+    if (string.Equals(options.Scene, Zarne.Client.Quest.QuestShowcaseOptions.SceneName, StringComparison.OrdinalIgnoreCase))
+        return Zarne.Client.Quest.QuestShowcase.Run(options, platform, connection, quest);
 
     using var host = new RaylibHost(new RaylibHostOptions { Width = options.Width, Height = options.Height },
         services => services.AddPlatformServices(platform));

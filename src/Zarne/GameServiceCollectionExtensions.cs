@@ -9,6 +9,7 @@ using Zarne.Features;
 using Zarne.Home;
 using Zarne.Net;
 using Zarne.Player.Settings;
+using Zarne.Quest;
 using Zarne.Wiring;
 
 namespace Zarne;
@@ -26,6 +27,7 @@ public static class GameServiceCollectionExtensions
         services.AddSingleton(options);
         services.AddNavigator();
         services.AddHomeScene(options);
+        services.AddQuestScene(options);
         services.AddSingleton(options.Settings);
         services.AddSingleton<IDeviceScreen, DesktopScreen>();
         services.AddSingleton(_ => new BuiltinResources(BuiltinResources.DefaultRoot));

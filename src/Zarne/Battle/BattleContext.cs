@@ -24,6 +24,8 @@ public sealed class BattleContext
     /// <summary>Routines that outlive the state that started them (swaps, scenarios).</summary>
     public BattleRoutineHost Routines { get; } = new();
     public IBattleScore Score { get; set; } = NullBattleScore.Instance;
+    /// <summary>The scaled time of the frame being turned, set by whoever turns the states.</summary>
+    public float DeltaTime { get; set; }
     public TimeManager TimeManager { get; set; } = TimeManager.Instance;
     public IBattlePresentation Presentation { get; set; } = NullBattlePresentation.Instance;
     public ISkillPerformer Performer { get; set; } = new TimedSkillPerformer();

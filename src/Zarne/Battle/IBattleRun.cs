@@ -50,4 +50,6 @@ public interface IBattleRun
     void OpenHowToPlayPopup(int howToPlayId);
     /// <summary>Marks every quest item of the run as not registered (a won battle).</summary>
     void UnRegisterItems();
+    /// <summary>A battle state asks for the next state; the quest scene's machine follows the run's state.</summary>
+    void TransitionState(BattleStateId state) { }
 }

@@ -77,6 +77,25 @@ public sealed class BattleActorTests
     }
 
     [Fact]
+    public void A_hit_of_an_earlier_performance_shows_its_own_effects_after_a_newer_one_started()
+    {
+        var (world, party, enemy) = Setup();
+        var user = party.MainActor;
+        world.Context.Performer = new TimedSkillPerformer(1f);
+        var damage = CreateSkill(new QuestSkillModel(Hit, SkillCategory.NormalAttack, user), user, false);
+        var first = user.CreateSkillEffect(new QuestSkillModel(Hit, SkillCategory.NormalAttack, user), damage);
+        var heal = CreateSkill(new QuestSkillModel(Heal, SkillCategory.ActiveSkill, user), user, false);
+        user.CreateSkillEffect(new QuestSkillModel(Heal, SkillCategory.ActiveSkill, user), heal);
+        int before = enemy.DisplayHp.Value;
+
+        first.Step(1f);
+
+        Assert.True(first.IsFinished);
+        Assert.Equal(enemy.CurrentHp, enemy.DisplayHp.Value);
+        Assert.True(enemy.DisplayHp.Value < before);
+    }
+
+    [Fact]
     public void Ignored_effects_get_no_performance_and_start_no_playback()
     {
         var (world, party, enemy) = Setup();

@@ -157,6 +157,14 @@ internal sealed class BattleMaster
         return this;
     }
 
+    /// <summary>A placement in group 1 whose enemy has no row.</summary>
+    public BattleMaster MissingEnemy(int enemyId, int positionId)
+    {
+        _rows.Add(QuestBattle.Table, new QuestBattle { enemy_group_id = 1, enemy_id = enemyId, enemy_detail_id = 1, lv = 1, position_id = positionId });
+        _rows.Add(QuestBattlePosition.Table, new QuestBattlePosition { position_id = positionId, pos_x = 100 * positionId });
+        return this;
+    }
+
     public BattleMaster EnemyRule(int enemyId, int priority, Zarne.Battle.EnemySkillConditionType condition, int value, int skillId)
     {
         _rows.Add(EnemyAi.Table, new EnemyAi

@@ -95,6 +95,19 @@ public sealed class BattleStartAndWinTests
         Assert.Null(world.Context.ActorManager.EnemyActors.Selected.Value);
     }
 
+    [Fact]
+    public void A_placement_whose_enemy_has_no_row_is_skipped_with_a_log_and_the_others_fight()
+    {
+        var world = Setup(m => m.Enemy(1, 1, hp: 100).MissingEnemy(77, 2).Enemy(3, 3, hp: 100));
+        world.AddParty(Unit(1));
+        using var log = new LogCapture();
+
+        Run(new BattleStartPresenter(world.Context));
+
+        Assert.Equal([1, 3], world.Context.ActorManager.EnemyActors.MainActors.OfType<EnemyActor>().Select(e => e.EnemyId));
+        Assert.Contains(log.Lines, l => l.Line.Contains("enemyId:77", StringComparison.Ordinal));
+    }
+
     private static BattleWorld Setup(Action<BattleMaster>? enemies = null)
     {
         var m = new BattleMaster();
@@ -202,7 +215,7 @@ public sealed class BattleStartAndWinTests
     }
 
     [Fact]
-    public void A_falling_enemy_counts_a_drop_per_displayed_step_and_loses_the_selection()
+    public void A_falling_enemy_counts_one_drop_however_many_steps_are_shown_and_loses_the_selection()
     {
         var world = Setup();
         world.AddParty(Unit(1));
@@ -215,7 +228,7 @@ public sealed class BattleStartAndWinTests
         Assert.Same(enemy, selected.Value);
         for (int i = 0; i < 3; i++) enemy.HpDamage(40, false, true);
 
-        Assert.Equal(3, world.Run.Drops.Count);
+        Assert.Single(world.Run.Drops);
         Assert.Null(selected.Value);
     }
 

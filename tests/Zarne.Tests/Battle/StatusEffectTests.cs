@@ -190,6 +190,21 @@ public sealed class StatusEffectTests
     }
 
     [Fact]
+    public void An_hp_reduction_of_an_undefined_value_type_leaves_hp_unchanged_and_is_logged()
+    {
+        var (world, party, enemy) = Setup(m => m.Skill(Skill, [m.HpReduce(30, (EffectValueType)9)]));
+        using var log = new LogCapture();
+
+        var reduce = (StatusEffectHpReduce)Use(Skill, party.MainActor)[1][0];
+        reduce.ApplyPerformance(null);
+
+        Assert.Equal(1000, enemy.CurrentHp);
+        Assert.Equal(1000, enemy.DisplayHp.Value);
+        Assert.Equal(0, reduce.DisplayValue);
+        Assert.Contains(log.Lines, l => l.Line.Contains("hp_reduce_type9", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Sp_won_by_a_normal_attack_adds_the_bonus_and_shows_no_popup()
     {
         var master = new BattleMaster();

@@ -107,15 +107,19 @@ public abstract partial class Actor : IDisposable
         activatedStatusEffect = statusEffects;
         var targets = statusEffects.ToDictionary(p => p.Key, p => p.Value.Select(e => e.Target).ToList());
         var performance = Buddy.Context.Performer.Create(skill, this, targets);
-        performance.HitHandler = OnSkillEffectEvent;
+        // A hit shows the effects of its own performance, also after a newer one has started.
+        performance.HitHandler = e => OnSkillEffectEvent(e, statusEffects);
         performance.ZBCutinHandler = OnSkillEffectZBCutin;
         return performance;
     }
 
     /// <summary>A hit of the performance this actor started last: shows that skill number's effects.</summary>
-    public virtual void OnSkillEffectEvent(SkillHitEvent battleEvent)
+    public void OnSkillEffectEvent(SkillHitEvent battleEvent) => OnSkillEffectEvent(battleEvent, activatedStatusEffect);
+
+    /// <summary>A hit of a performance: shows that skill number's effects of the performance's own skill.</summary>
+    public virtual void OnSkillEffectEvent(SkillHitEvent battleEvent, IReadOnlyDictionary<int, List<StatusEffect>> statusEffects)
     {
-        if (!activatedStatusEffect.TryGetValue(battleEvent.SkillNo, out var list)) return;
+        if (!statusEffects.TryGetValue(battleEvent.SkillNo, out var list)) return;
         var shown = list.Where(e => !e.IsIgnore).ToList();
         var presentation = Buddy.Context.Presentation;
         foreach (var effect in shown)

@@ -12,6 +12,7 @@ public sealed class StatusEffectHpReduce : StatusEffect
 {
     private int reduceValue;
     private int displayValue;
+    private bool undefinedType;
 
     public StatusEffectHpReduce(Skill? skill, EffectModel? effect, bool isSuccess, bool isCritical, Actor? user, Actor target,
         bool isApplyEnable, SkillCategory category)
@@ -24,33 +25,34 @@ public sealed class StatusEffectHpReduce : StatusEffect
 
     public override void Enter()
     {
-        int amount = ValueType switch
+        int current = TargetBuddy.CurrentHp;
+        int? amount = ValueType switch
         {
             EffectValueType.Fixed => Effect.Value,
             EffectValueType.UserStatus => Percent(StatusEffectUtility.GetStatus(User, Effect.Status)),
             EffectValueType.TargetStatus => Percent(StatusEffectUtility.GetStatus(Target, Effect.Status)),
-            _ => Undefined(),
+            _ => null,
         };
+        // A misread type does nothing: clamped up from 0 it would leave a full-HP target at 1 HP.
+        undefinedType = amount is null;
+        if (undefinedType) LogUndefined("hp_reduce_type");
         // A fixed amount is clamped too: taken as is it could raise HP or set it to 0.
-        int current = TargetBuddy.CurrentHp;
-        reduceValue = current < 1 ? current : Math.Clamp(amount, 1, current);
+        reduceValue = undefinedType || current < 1 ? current : Math.Clamp(amount!.Value, 1, current);
         displayValue = current - reduceValue;
         base.Enter();
     }
 
-    public override void Apply() => TargetBuddy.SetHp(reduceValue, true, false);
+    public override void Apply()
+    {
+        if (!undefinedType) TargetBuddy.SetHp(reduceValue, true, false);
+    }
 
     public override void ApplyPerformance(SkillHitEvent? e)
     {
         if (ShowMissIfFailed(e)) return;
         base.ApplyPerformance(e);
+        if (undefinedType) return;
         TargetBuddy.SetHp(reduceValue, false, true);
         HandOver(e, BattlePopup.Number(displayValue, Color.White, IsCounter), null);
-    }
-
-    private int Undefined()
-    {
-        LogUndefined("hp_reduce_type");
-        return 0;
     }
 }

@@ -23,6 +23,10 @@ public sealed partial class BattleActionPresenter : BattleCyclePresenter
 
     public BattleActionPresenter(BattleContext context) : base(context) { }
 
+    public BattleActionPresenter(Zarne.FSM.FiniteStateMachine fsm, BattleContext context) : base(fsm, context) { }
+
+    public override Zarne.Quest.Model.QuestState State => Zarne.Quest.Model.QuestState.BattleAction;
+
     public bool InPerformance => inPerformance;
 
     protected override void OnStateUpdate(float deltaTime)
@@ -67,7 +71,7 @@ public sealed partial class BattleActionPresenter : BattleCyclePresenter
         foreach (var slot in ActorManager.AllBuddy)
         {
             var s = slot;
-            OnStateDisposable.Add(s.OnDamageDisplay.Subscribe(_ =>
+            OnStateDisposable!.Add(s.OnDamageDisplay.Subscribe(_ =>
             {
                 if (skill.IsZarneBurst || s.IsAlive) s.SetSpineAnimatorState(SpineAnimatorState.BattleDamage, true);
                 else s.IsDown.Value = true;

@@ -8,6 +8,8 @@ public abstract class BattleCyclePresenter : BattleStateBase
 {
     protected BattleCyclePresenter(BattleContext context) : base(context) { }
 
+    protected BattleCyclePresenter(Zarne.FSM.FiniteStateMachine fsm, BattleContext context) : base(fsm, context) { }
+
     public override void UpdateStatus(float deltaTime, PassiveActiveFlag flag, bool inBattleAction)
     {
         base.UpdateStatus(deltaTime, flag, inBattleAction);

@@ -15,10 +15,12 @@ public sealed class BattleDriver
     public BattleDriver(BattleContext context)
     {
         Context = context;
-        Start = new BattleStartPresenter(context);
-        Flow = new BattleFlowPresenter(context);
-        Action = new BattleActionPresenter(context);
-        Win = new BattleWinPresenter(context);
+        // The states belong to a machine of their own; the driver turns them by their requests.
+        var machine = new Zarne.FSM.FiniteStateMachine();
+        Start = new BattleStartPresenter(machine, context);
+        Flow = new BattleFlowPresenter(machine, context);
+        Action = new BattleActionPresenter(machine, context);
+        Win = new BattleWinPresenter(machine, context);
         _states = new()
         {
             [BattleStateId.BattleStart] = Start,
@@ -46,13 +48,12 @@ public sealed class BattleDriver
     public void Tick(float deltaTime)
     {
         if (Context.Run.IsFailed) return;
-        bool entered = false;
+        Context.DeltaTime = deltaTime;
         if (_pending is not null)
         {
             Current = _pending;
             _pending = null;
             Current.Enter();
-            entered = true;
         }
         if (Current is not null)
         {
@@ -67,8 +68,8 @@ public sealed class BattleDriver
                 }
                 else _pending = _states[next];
             }
-            else if (!entered) Current.StepRoutine(deltaTime);
         }
+        // The state routines live here too: one entered this frame takes its next step on the next frame.
         Context.Routines.Step(deltaTime);
         Context.TimeLine?.Layout();
     }

@@ -19,6 +19,10 @@ public sealed class BattleFlowPresenter : BattleCyclePresenter
 
     public BattleFlowPresenter(BattleContext context) : base(context) { }
 
+    public BattleFlowPresenter(Zarne.FSM.FiniteStateMachine fsm, BattleContext context) : base(fsm, context) { }
+
+    public override Zarne.Quest.Model.QuestState State => Zarne.Quest.Model.QuestState.BattleFlow;
+
     public bool PlayingAdv => playingAdv;
     public bool PlayingChange => playingChange;
 
@@ -30,7 +34,7 @@ public sealed class BattleFlowPresenter : BattleCyclePresenter
         foreach (var buddy in ActorManager.AllBuddy)
         {
             var slot = buddy;
-            OnStateDisposable.Add(slot.OnDamageDisplay.Subscribe(_ =>
+            OnStateDisposable!.Add(slot.OnDamageDisplay.Subscribe(_ =>
             {
                 if (slot.IsAlive) slot.SetSpineAnimatorState(SpineAnimatorState.BattleDamage, true);
                 else slot.IsDown.Value = true;

@@ -25,6 +25,10 @@ public sealed class BattleStartPresenter : BattleStateBase
 
     public BattleStartPresenter(BattleContext context) : base(context) { }
 
+    public BattleStartPresenter(Zarne.FSM.FiniteStateMachine fsm, BattleContext context) : base(fsm, context) { }
+
+    public override Zarne.Quest.Model.QuestState State => Zarne.Quest.Model.QuestState.BattleStart;
+
     private bool _targetWatched;
     private System.Reactive.Disposables.SerialDisposable? _selectionWatch;
 
@@ -208,6 +212,7 @@ public sealed class BattleStartPresenter : BattleStateBase
             if (!slot.IsAlive) Context.Score.SetKillEmeny(enemyId);
         }));
         bool first = true;
+        bool dropped = false;
         slot.AddLifetime(slot.DisplayHp.Subscribe(_ =>
         {
             if (first)
@@ -216,7 +221,9 @@ public sealed class BattleStartPresenter : BattleStateBase
                 return;
             }
             if (slot.IsAlive) return;
-            Run.AddItemDrop(Run.CurrentWaveId, slot.PositionIndex.X);
+            // The header shows the count: one defeat is one drop, however many HP steps are shown after it.
+            if (!dropped) Run.AddItemDrop(Run.CurrentWaveId, slot.PositionIndex.X);
+            dropped = true;
             if (ActorManager.EnemyActors.Selected.Value == slot) ActorManager.EnemyActors.Selected.Value = null;
             slot.MainActor.SetActiveBattleAura(false);
         }));

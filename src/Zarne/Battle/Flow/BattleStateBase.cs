@@ -1,116 +1,50 @@
-using System.Reactive.Linq;
 using System.Collections;
-using System.Reactive.Disposables;
-using Zarne.Battle.TimeLine;
-using Zarne.Quest;
-using Zarne.Quest.Model;
+using Zarne.FSM;
 
 namespace Zarne.Battle.Flow;
 
 /// <summary>
-/// The common frame of the battle states: an enter routine restarted on every visit, the run's clock and the
-/// party's status step while switched on, pending pop-ups, and the failed run when a visit ends with nobody alive.
-/// The quest scene's state for the same quest state drives one of these.
+/// The battle's states on the common state base: they ask for the next state through the run (the quest scene's
+/// machine follows the run's state) and remember it, so a headless driver can turn them on their own.
 /// </summary>
-public abstract class BattleStateBase
+public abstract class BattleStateBase : CycleStatePresenter
 {
-    private BattleRoutine? stateEnterRoutine;
+    protected BattleStateBase(FiniteStateMachine fsm, BattleContext context) : base(fsm, context) { }
 
-    protected BattleStateBase(BattleContext context) => Context = context;
+    /// <summary>A state on a machine of its own, turned by hand or by <see cref="BattleDriver"/>.</summary>
+    protected BattleStateBase(BattleContext context) : this(new FiniteStateMachine(), context) { }
 
-    public BattleContext Context { get; }
-    protected IBattleRun Run => Context.Run;
-    protected ActorManager ActorManager => Context.ActorManager;
+    public BattleContext Context => Battle;
+    protected IBattleRun Run => Battle.Run;
 
-    protected bool updateTime;
-    protected bool updateStatus;
-    protected bool isBattleAction;
-    protected PassiveActiveFlag passiveActiveFlag = PassiveActiveFlag.None;
-
-    /// <summary>The state this one asked for; the driver moves there on its next turn.</summary>
+    /// <summary>The state this one asked for on this visit.</summary>
     public BattleStateId? RequestedState { get; private set; }
 
-    /// <summary>Subscriptions that live for one visit of the state.</summary>
-    protected CompositeDisposable OnStateDisposable { get; private set; } = new();
-
-    public bool IsRoutineRunning => stateEnterRoutine is { IsDone: false };
-
-    public void Enter()
+    protected override void OnEveryStateEnter(State? from, ITransition? via)
     {
         RequestedState = null;
-        OnStateDisposable.Dispose();
-        OnStateDisposable = new CompositeDisposable();
-        stateEnterRoutine?.Stop();
-        stateEnterRoutine = new BattleRoutine(StateEnterCore());
+        base.OnEveryStateEnter(from, via);
     }
 
-    public void Update(float deltaTime) => OnStateUpdate(deltaTime);
+    /// <summary>Enters the state outside a machine (tests and the headless driver).</summary>
+    public void Enter() => OnStateEnter(null, null);
 
-    public void StepRoutine(float deltaTime) => stateEnterRoutine?.Step(deltaTime);
-
-    public void Exit()
+    /// <summary>One frame's update outside a machine.</summary>
+    public void Update(float deltaTime)
     {
-        updateTime = false;
-        updateStatus = false;
-        isBattleAction = false;
-        if (ActorManager.MyActors.Alives.Count == 0) Run.IsFailed = true;
-        stateEnterRoutine?.Stop();
-        stateEnterRoutine = null;
-        OnStateDisposable.Dispose();
+        Battle.DeltaTime = deltaTime;
+        OnStateUpdate();
     }
 
-    protected void TransitionState(BattleStateId state) => RequestedState = state;
+    /// <summary>Steps this visit's enter routine alone (tests that turn a state by hand).</summary>
+    public void StepRoutine(float deltaTime) => StateEnterRoutine?.Step(deltaTime);
 
-    protected abstract IEnumerator StateEnterCore();
+    public void Exit() => OnStateExit(null, null);
 
-    /// <summary>The clock, the status step and the pending pop-ups, each while switched on.</summary>
-    protected virtual void OnStateUpdate(float deltaTime)
+    protected void TransitionState(BattleStateId state)
     {
-        if (updateTime) Run.AddElapsedTime(deltaTime);
-        if (updateStatus) UpdateStatus(deltaTime, passiveActiveFlag, isBattleAction);
-        foreach (var buddy in ActorManager.AllBuddy) buddy.PlayBattleEffect();
-    }
-
-    /// <summary>The party's upkeep: passives and effects of every slot, SP and recasts of the living.</summary>
-    public virtual void UpdateStatus(float deltaTime, PassiveActiveFlag flag, bool inBattleAction)
-    {
-        foreach (var buddy in ActorManager.MyActors.ToList())
-        {
-            buddy.CheckPassiveSkillTrigger(deltaTime, flag);
-            buddy.UpdateStatusEffects(deltaTime, inBattleAction);
-            if (!buddy.IsAlive) continue;
-            buddy.SpRecover(deltaTime);
-            if (buddy is MyBuddy my) my.UpdateRecastTimer(deltaTime);
-        }
-    }
-
-    /// <summary>Queues a skill the player asked for (a button or auto mode).</summary>
-    public void ExecuteUserSkill(MyBuddy buddy, QuestSkillModel skill)
-    {
-        skill.IsWait.Value = true;
-        buddy.IsSkillStandby.Value = true;
-        if (CreateUserSkillTimeLinePin(buddy) is { } pin && Context.TimeLine is { } timeLine)
-            timeLine.Watch(pin, buddy.IsSkillStandby.Where(standby => !standby).Take(1).Subscribe(_ => timeLine.DestroyPin(pin)));
-        Context.SkillQueue.Enqueue(new SkillQueueItem(skill, buddy.MainActor, null, () =>
-        {
-            skill.IsWait.Value = false;
-            buddy.IsSkillStandby.Value = false;
-        }, QueueSequence.PlayerSkill));
-    }
-
-    /// <summary>The pin of a queued player skill: due at once, after the player skills already queued.</summary>
-    public ITimeLinePin? CreateUserSkillTimeLinePin(MyBuddy buddy)
-    {
-        if (Context.TimeLine is not { } timeLine) return null;
-        var pin = timeLine.CreateTimeLineUnit(buddy.MainActor, TimeLineSide.DownSide, QueueSequence.PlayerSkill);
-        TimeLineManager.SetPinPosition(pin, 1f);
-        pin.Priority = (int)QueueSequence.PlayerSkill + Context.SkillQueue.Count(QueueSequence.PlayerSkill) * 10 + buddy.Index;
-        timeLine.Watch(pin, buddy.OnChange.Subscribe(_ => timeLine.DestroyPin(pin)));
-        timeLine.Watch(pin, buddy.DisplayHp.Subscribe(_ =>
-        {
-            if (buddy.IsDead) timeLine.DestroyPin(pin);
-        }));
-        return pin;
+        RequestedState = state;
+        Run.TransitionState(state);
     }
 
     /// <summary>A scenario in the middle of the battle: the clock and the status step stand still meanwhile.</summary>
@@ -119,12 +53,12 @@ public abstract class BattleStateBase
         bool time = updateTime, status = updateStatus;
         updateTime = false;
         updateStatus = false;
-        float scale = Context.TimeManager.TimeScale;
-        Context.TimeManager.Reset();
+        float scale = Battle.TimeManager.TimeScale;
+        Battle.TimeManager.Reset();
         foreach (var actor in ActorManager.AllActor) actor.SetSpineAnimationSpeed(0);
         yield return Run.PlayScenario(scriptFile);
         foreach (var actor in ActorManager.AllActor) actor.SetSpineAnimationSpeed(1);
-        Context.TimeManager.TimeScale = scale;
+        Battle.TimeManager.TimeScale = scale;
         updateTime = time;
         updateStatus = status;
     }

@@ -11,6 +11,10 @@ public sealed class BattleWinPresenter : BattleStateBase
 
     public BattleWinPresenter(BattleContext context) : base(context) { }
 
+    public BattleWinPresenter(Zarne.FSM.FiniteStateMachine fsm, BattleContext context) : base(fsm, context) { }
+
+    public override Zarne.Quest.Model.QuestState State => Zarne.Quest.Model.QuestState.BattleWin;
+
     protected override IEnumerator StateEnterCore()
     {
         if (!Run.IsLastWave) updateTime = true;

@@ -65,6 +65,16 @@ public sealed class QuestBattleRun(QuestModel model, IQuestScenarioPlayer scenar
         HowToPlay(howToPlayId);
     }
 
+    /// <summary>The quest scene's machine follows the run's state; the battle's wave end is the quest's.</summary>
+    public void TransitionState(BattleStateId state) => model.TransitionState(state switch
+    {
+        BattleStateId.BattleStart => QuestState.BattleStart,
+        BattleStateId.BattleFlow => QuestState.BattleFlow,
+        BattleStateId.BattleAction => QuestState.BattleAction,
+        BattleStateId.BattleWin => QuestState.BattleWin,
+        _ => QuestState.WaveEnd,
+    });
+
     public void UnRegisterItems()
     {
         foreach (var item in model.ItemModelList) item.IsRegistered = false;

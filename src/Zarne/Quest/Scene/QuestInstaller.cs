@@ -1,6 +1,7 @@
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Zarne.Battle;
+using Zarne.Battle.Flow;
 using Zarne.FSM;
 using Zarne.Quest.Model;
 
@@ -23,20 +24,40 @@ public static class QuestInstaller
         services.TryAddSingleton<BattleContext>();
         services.TryAddSingleton<QuestScene>();
         services.AddQuestState<QuestStartPresenter>();
+        services.AddQuestState<ToNextWavePresenter>();
+        services.AddQuestState<WaveStartPresenter>();
+        services.AddQuestState<WaveEndPresenter>();
         services.AddQuestState<QuestClearPresenter>();
+        services.AddQuestState<ResultPresenter>();
+        services.AddBattleState((fsm, battle) => new BattleStartPresenter(fsm, battle));
+        services.AddBattleState((fsm, battle) => new BattleFlowPresenter(fsm, battle));
+        services.AddBattleState((fsm, battle) => new BattleActionPresenter(fsm, battle));
+        services.AddBattleState((fsm, battle) => new BattleWinPresenter(fsm, battle));
+        services.AddQuestState<SneakingStartPresenter>();
+        services.AddQuestState<SneakingSuccessPresenter>();
+        services.AddQuestState<SneakingFailedPresenter>();
+        services.AddQuestState<BranchStartPresenter>();
         return services;
     }
 
     /// <summary>Adds one state of the machine, made once and listed among the scene's states.</summary>
-    public static IServiceCollection AddQuestState<T>(this IServiceCollection services) where T : QuestCyclePresenter
+    public static IServiceCollection AddQuestState<T>(this IServiceCollection services) where T : CycleStatePresenter
     {
         services.TryAddSingleton<T>();
-        services.AddSingleton<QuestCyclePresenter>(p => p.GetRequiredService<T>());
+        services.AddSingleton<CycleStatePresenter>(p => p.GetRequiredService<T>());
         return services;
+    }
+
+    /// <summary>Adds one battle state on the scene's machine and battle.</summary>
+    private static void AddBattleState<T>(this IServiceCollection services, Func<FiniteStateMachine, BattleContext, T> create)
+        where T : BattleStateBase
+    {
+        services.TryAddSingleton(p => create(p.GetRequiredService<FiniteStateMachine>(), p.GetRequiredService<BattleContext>()));
+        services.AddSingleton<CycleStatePresenter>(p => p.GetRequiredService<T>());
     }
 
     /// <summary>Makes every state (each joins the machine as it is made) and hands the scene to its manager.</summary>
     public static void Construct(this IServiceProvider provider, QuestManager manager) =>
         manager.Construct(provider.GetRequiredService<QuestScene>(), provider.GetRequiredService<FiniteStateMachine>(),
-            provider.GetServices<QuestCyclePresenter>().ToList(), provider.GetRequiredService<IQuestPreloader>());
+            provider.GetServices<CycleStatePresenter>().ToList(), provider.GetRequiredService<IQuestPreloader>());
 }

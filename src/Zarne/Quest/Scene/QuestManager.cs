@@ -1,5 +1,6 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
+using Zarne.Battle.Flow;
 using Zarne.FSM;
 using Zarne.Player;
 using Zarne.Quest.Model;
@@ -16,7 +17,7 @@ public sealed partial class QuestManager : SceneManagerBase
     private QuestScene? scene;
     private FiniteStateMachine? fsm;
     private IQuestPreloader? preloader;
-    private Dictionary<QuestState, QuestCyclePresenter> presenters = new();
+    private Dictionary<QuestState, CycleStatePresenter> presenters = new();
 
     public static QuestManager? Instance { get; private set; }
 
@@ -34,14 +35,16 @@ public sealed partial class QuestManager : SceneManagerBase
     }
 
     /// <summary>What the scene's container made; the states are already in the machine.</summary>
-    public void Construct(QuestScene questScene, FiniteStateMachine machine, IEnumerable<QuestCyclePresenter> states, IQuestPreloader loader)
+    public void Construct(QuestScene questScene, FiniteStateMachine machine, IEnumerable<CycleStatePresenter> states, IQuestPreloader loader)
     {
         scene = questScene;
         scene.ChangeToHome = ChangeToHome;
         scene.OpenPausePopup = OpenPausePopup;
         fsm = machine;
         preloader = loader;
-        presenters = states.ToDictionary(p => p.State);
+        // A state added after the installer's replaces the installer's of the same state (hosts and tests).
+        presenters = new Dictionary<QuestState, CycleStatePresenter>();
+        foreach (var state in states) presenters[state.State] = state;
     }
 
     public override void OnDataLoaded(IReadOnlyDictionary<string, object> data) => Initialize(data);
@@ -78,12 +81,15 @@ public sealed partial class QuestManager : SceneManagerBase
             .Concat(Observable.Defer(() => preloader.PreLoadQuestSound(model).Select(p => 0.5f + p * 0.5f)));
     }
 
-    /// <summary>One frame: the states' routines, then one turn of the machine unless the run has failed.</summary>
+    /// <summary>One frame: one turn of the machine unless the run has failed, then the states' routines.</summary>
     public void Tick(float deltaTime)
     {
         if (scene is null || fsm is null) return;
-        scene.Routines.Step(deltaTime);
+        scene.Battle.DeltaTime = deltaTime;
         if (!scene.Model.IsFailed.Value) fsm.UpdateState();
+        scene.Routines.Step(deltaTime);
+        scene.RaiseFrame();
+        scene.Battle.TimeLine?.Layout();
     }
 
     protected override void Awake()

@@ -23,7 +23,11 @@ public sealed class QuestScene(QuestModel model, IQuestView view, BattleContext 
     public IQuestStageFactory Stages { get; } = stages;
     public IPreferences Preferences { get; } = preferences;
     /// <summary>Routines of the states, stepped once per frame by the scene manager.</summary>
-    public BattleRoutineHost Routines { get; } = new();
+    public BattleRoutineHost Routines => Battle.Routines;
+    private readonly System.Reactive.Subjects.Subject<System.Reactive.Unit> frameTicks = new();
+    /// <summary>Once per frame of the run, after the machine's turn (per-frame watches of the HUD).</summary>
+    public IObservable<System.Reactive.Unit> FrameTicks => frameTicks;
+    public void RaiseFrame() => frameTicks.OnNext(System.Reactive.Unit.Default);
     public IQuestOverlay Overlay => QuestManager.Overlay;
     public IQuestPauseMenu? PauseMenu { get; set; }
     /// <summary>The device back key acts on the quest while set.</summary>

@@ -78,7 +78,12 @@ public sealed partial class QuestStartPresenter
         {
             // A swap of the using slot frees the item for another press; the queued use stays.
             slot.AddLifetime(slot.OnChange.Subscribe(_ => item.IsRegistered = false));
-            Battle.SkillQueue.Enqueue(new SkillQueueItem(skill, user, null, () => ItemUsed(item, button), QueueSequence.PlayerSkill));
+            var pin = CreateUserSkillTimeLinePin(slot);
+            Battle.SkillQueue.Enqueue(new SkillQueueItem(skill, user, null, () =>
+            {
+                ItemUsed(item, button);
+                if (pin is not null) Battle.TimeLine?.DestroyPin(pin);
+            }, QueueSequence.PlayerSkill));
         }
         else
         {

@@ -77,5 +77,6 @@ public sealed partial class QuestStartPresenter
             buddy.CurrentBuffsAsInt(), buddy.CurrentDebuffsAsInt(), buddy.CurrentOtherEffects().Select(e => (int)e).ToList())));
         bag.Add(buddy.OnChange.Subscribe(_ => panel.PlayChangeUnit(() => SetStatusUI(buddy, panel))));
         bag.Add(buddy.FaceType.Skip(1).Subscribe(face => panel.SetFace(buddy.MainActor.CharacterId, buddy.SubMyActor?.CharacterId, (int)face)));
+        bag.Add(Scene.FrameTicks.Subscribe(_ => buddy.UpdateFace()));
     }
 }

@@ -15,4 +15,6 @@ public interface IQuestBattleView
     void SetActive(bool active);
     void SetActiveEnemyHpGauge(bool active);
     void SetActiveTimeLine(bool active);
+    /// <summary>Wave end: every enemy gauge goes.</summary>
+    void DestroyEnemyHpGauges();
 }

@@ -15,6 +15,8 @@ public interface IQuestHeaderView
     void SetDefaultRightUIActive(bool active);
     void SetTutorialRightUIActive(bool active);
     void InitializeWaveProgress(int waveCount);
+    /// <summary>The number of the wave now entered, counted along the longest path.</summary>
+    void SetWaveProgress(int wave);
 }
 
 /// <summary>A button with an on and an off look.</summary>

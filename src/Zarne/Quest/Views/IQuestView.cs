@@ -9,6 +9,8 @@ public interface IQuestView
     IQuestBattleView BattleUI { get; }
     IQuestRetryPopupView RetryPopup { get; }
     IQuestStatusPanels StatusPanels { get; }
+    IQuestBranchView Branch { get; }
+    IGimmickProgressView GimmickProgress { get; }
 }
 
 public static class QuestViewExtensions

@@ -20,6 +20,38 @@ internal sealed class FakeQuestView : IQuestView
     public IQuestBattleView BattleUI => BattleView;
     public IQuestRetryPopupView RetryPopup => Retry;
     public IQuestStatusPanels StatusPanels => Panels;
+    public FakeBranchView BranchView { get; } = new();
+    public FakeGimmickProgress Gimmick { get; } = new();
+    public IQuestBranchView Branch => BranchView;
+    public IGimmickProgressView GimmickProgress => Gimmick;
+}
+
+internal sealed class FakeBranchView : IQuestBranchView
+{
+    public readonly Subject<Unit> Up = new(), Down = new();
+    public bool Active;
+    public (Zarne.Quest.Model.StageBranchDestination Success, bool Branchable)? Interactable;
+    public IObservable<Unit> UpButtonOnClickAsObservable => Up;
+    public IObservable<Unit> DownButtonOnClickAsObservable => Down;
+    public void SetActive(bool active) => Active = active;
+    public void SetButtonInteractable(Zarne.Quest.Model.StageBranchDestination successDestination, bool branchable) =>
+        Interactable = (successDestination, branchable);
+    public void SetArrowRotation(int branchType) { }
+}
+
+internal sealed class FakeGimmickProgress : IGimmickProgressView
+{
+    public readonly FakeButton Item = new();
+    public bool Shown, ItemActive;
+    public (float Progress, float Limit, bool Warning) Gauges;
+    public bool? Analyzed;
+    public IReadOnlyList<Func<float, float>> Curves { get; } = [t => t];
+    public void Show(Zarne.Battle.MyBuddy actingUnit) => Shown = true;
+    public void Hide() => Shown = false;
+    public void SetGauges(float progress, float limit, bool warning) => Gauges = (progress, limit, warning);
+    public void ExitAnalyzing(bool success) => Analyzed = success;
+    public IQuestItemButtonView ItemButton => Item;
+    public void SetItemButtonActive(bool active) => ItemActive = active;
 }
 
 internal sealed class FakeButton : IOnOffButtonView, IQuestItemButtonView
@@ -68,6 +100,8 @@ internal sealed class FakeHeader : IQuestHeaderView
     public void SetDefaultRightUIActive(bool active) => DefaultRight = active;
     public void SetTutorialRightUIActive(bool active) => TutorialRight = active;
     public void InitializeWaveProgress(int waveCount) => WaveCount = waveCount;
+    public int WaveProgress;
+    public void SetWaveProgress(int wave) => WaveProgress = wave;
 }
 
 internal sealed class FakeFooter : IQuestFooterView
@@ -83,6 +117,8 @@ internal sealed class FakeBattleView : IQuestBattleView
     public void SetActive(bool active) => Active = active;
     public void SetActiveEnemyHpGauge(bool active) => EnemyGauge = active;
     public void SetActiveTimeLine(bool active) => TimeLine = active;
+    public int GaugeClears;
+    public void DestroyEnemyHpGauges() => GaugeClears++;
 }
 
 internal sealed class FakeItemView : IQuestItemView, IQuestItemMenuView

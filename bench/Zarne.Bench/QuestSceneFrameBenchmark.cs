@@ -1,0 +1,98 @@
+using BenchmarkDotNet.Attributes;
+using Zarne.Battle;
+using Zarne.Battle.Flow;
+using Zarne.Battle.Presentation;
+using Zarne.Battle.TimeLine;
+using Zarne.Engine;
+using Zarne.Engine.Hosting;
+using Zarne.Master;
+using Zarne.Quest.Hud;
+
+namespace Zarne.Bench;
+
+/// <summary>
+/// One frame of the quest scene's battle on the headless host: five party figures and five enemies fighting (the
+/// battle rules and the look), their gauges and timeline pins, and damage numbers and effect texts in flight.
+/// </summary>
+[ShortRunJob]
+[MemoryDiagnoser]
+public class QuestSceneFrameBenchmark
+{
+    private const float Frame = 1f / 60f;
+    private HeadlessHost host = null!;
+    private BattleDriver driver = null!;
+    private QuestHud hud = null!;
+    private List<Buddy> all = null!;
+    private int frame;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        SampleQuestData.Install();
+        SampleQuestData.UseSampleWords();
+        host = new HeadlessHost();
+        EngineRoot.Attach(host.Context);
+        var canvas = CanvasManager.Build(host.Context);
+        hud = QuestHud.Create(canvas.DefaultCanvasUIArea, canvas.PopupParent);
+        var run = new BenchBattleRun { EnemyGroupId = 0 };
+        var context = new BattleContext(new SeededRandom(3), run)
+        {
+            TimeManager = new TimeManager(_ => { }),
+            Presentation = hud.Presentation,
+            CreateActorView = hud.CreateFigure,
+            TimeLine = new TimeLineManager(hud.BattleHud, QuestBattleHud.TrackWidth),
+            Performer = new TimedSkillPerformer(0.45f),
+        };
+        hud.Camera.Bind(context.ActorManager, () => true, () => 0);
+        for (int i = 0; i < 5; i++)
+        {
+            var buddy = MyBuddy.Create(context, i, new PositionIndex(i, i % 3, i / 3), SampleQuestData.Unit(SampleQuestData.Party[i], 30), null);
+            buddy.LocalPosition = new System.Numerics.Vector3(-8.5f + i * 0.9f, -1.5f + (i % 3) * 0.8f, 0);
+            buddy.IsNoDead = true;
+            context.ActorManager.MyActors.Join(buddy);
+            if (i < 3) hud.FooterView.Create(i).SetHp(buddy.CurrentHp, buddy.MaxHp.Value);
+        }
+        for (int i = 0; i < 5; i++)
+        {
+            var row = new QuestBattle { enemy_group_id = 0, enemy_id = 1001 + i % 3, enemy_detail_id = 1, lv = 5, position_id = i + 1 };
+            var enemy = EnemyBuddy.Create(context, i, row, 0)!;
+            // The battle goes on for as long as the benchmark runs.
+            enemy.MaxHp.Value = 10_000_000;
+            enemy.SetHp(10_000_000);
+            context.ActorManager.EnemyActors.Join(enemy);
+        }
+        var start = new BattleStartPresenter(context);
+        start.CreateEnemyHpGauge();
+        start.CreateTimeLinePinUI();
+        context.Presentation.SetActiveTimeLine(true);
+        all = context.ActorManager.AllBuddy;
+        foreach (var buddy in all) buddy.SetActive(true);
+        driver = new BattleDriver(context);
+        driver.Begin(BattleStateId.BattleFlow);
+        for (int i = 0; i < 120; i++) Step();
+        Console.WriteLine($"// popups so far {hud.Presentation.PopupCount}, draw records {host.DrawList.Count}");
+    }
+
+    [Benchmark]
+    public void OneFrame() => Step();
+
+    private void Step()
+    {
+        // Besides the battle's own hits, a number and an effect text start every few frames.
+        if (++frame % 4 == 0)
+        {
+            var target = all[frame / 4 % all.Count];
+            hud.Presentation.PlayBattleEffects(target, [new BattleEffectEntry(BattlePopup.Number(frame % 997, Color.White, false, frame % 3 == 0), null),
+                new BattleEffectEntry(BattlePopup.Miss(false), null)]);
+        }
+        driver.Tick(Frame);
+        host.RunFrame();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        EngineRoot.Detach(host.Context);
+        host.Dispose();
+    }
+}

@@ -1,0 +1,58 @@
+using Microsoft.Extensions.DependencyInjection;
+using Zarne.Client.Server;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Engine.Hosting;
+using Zarne.Engine.Platform;
+using Zarne.Player;
+using Zarne.Quest;
+using Zarne.Wiring;
+
+namespace Zarne.Client.Quest;
+
+/// <summary>
+/// The quest showcase: the game boots as usual, and once the title's start-up chain has loaded the player it sends
+/// the real "quest/start" for the quest asked for and enters the quest scene, as the sortie will. A run that ends
+/// goes home.
+/// </summary>
+public sealed class QuestShowcase : IDisposable
+{
+    private readonly IDisposable tick;
+    private bool started;
+
+    private QuestShowcase(EngineContext context, QuestShowcaseOptions options)
+    {
+        Options = options;
+        tick = context.Loop.Register(FramePhase.Update, () =>
+        {
+            if (started || !ReadyToStart()) return;
+            started = true;
+            Log.Info($"showcase: quest/start {options.QuestId} with deck {options.DeckNo}");
+            QuestManager.QuestStartAPI(options.QuestId, options.DeckNo, null, null, []).Subscribe(QuestManager.QuestStart);
+        });
+    }
+
+    public QuestShowcaseOptions Options { get; }
+
+    /// <summary>Starts the quest once the title has loaded the player.</summary>
+    public static QuestShowcase Attach(EngineContext context, QuestShowcaseOptions options) => new(context, options);
+
+    private static bool ReadyToStart() =>
+        LevelManager.Exists && LevelManager.Instance.CurrentScene == LevelManager.SceneType.Title
+        && SceneInitializer.Instance?.Step.Value == SceneInitializer.StepType.Complete && LocalUser.Instance.Loaded
+        && !LevelManager.Semaphore.IsHeld;
+
+    public static int Run(ClientOptions options, PlatformOptions platform, ServerConnection connection, QuestShowcaseOptions quest)
+    {
+        using var host = new RaylibHost(new RaylibHostOptions { Width = options.Width, Height = options.Height },
+            services => services.AddPlatformServices(platform).AddZarneGame(GameBoot.Options(connection)));
+        GameBoot.PrepareDevice(host.Services, connection);
+        using var game = host.Services.GetRequiredService<ZarneGame>();
+        host.Script = InputScripts.Build(options, host);
+        game.Start();
+        using var showcase = Attach(host.Context, quest);
+        return FrameRun.Run(options, host);
+    }
+
+    public void Dispose() => tick.Dispose();
+}

@@ -1,0 +1,16 @@
+namespace Zarne.Quest.Assets;
+
+/// <summary>The content paths the quest scene's look loads.</summary>
+public static class QuestAssetPath
+{
+    public static string GetStagePicturePath(int backgroundId) => "TextureQuestStage/" + backgroundId;
+    public static string GetSkillIconPath(int iconId) => "TextureSkill/" + iconId;
+    public static string GetItemIconPath(int itemId) => "TextureItem/" + itemId;
+    public static string GetCharacterFacePath(int characterId) => "TextureCharacterFace/" + characterId;
+    public static string GetTimeLineEnemyIcon(int enemyModelId) => "TextureEnemyIcon/" + enemyModelId;
+
+    public static string GetUserSkeletonDataPath(string avatarName, int weaponCategory) =>
+        $"Quest/Actor/User/{avatarName}/{weaponCategory}/{avatarName}_{weaponCategory}_SkeletonData";
+
+    public static string GetEnemySkeletonDataPath(string avatarName) => "Quest/Actor/Enemy/" + avatarName + "/" + avatarName + "_SkeletonData";
+}

@@ -1,0 +1,50 @@
+using System.Reactive.Linq;
+using Zarne.Content;
+using Zarne.Engine.Content;
+using Zarne.Engine.Core;
+using Zarne.Master;
+using Zarne.Quest.Model;
+
+namespace Zarne.Quest.Assets;
+
+/// <summary>
+/// Loads the run's pictures (stage per wave, party faces and skill icons, enemy icons, item icons) and the cue sheets
+/// of its waves. A picture the content index does not list is left out; the look draws its plain stand-in for it.
+/// </summary>
+public sealed class QuestPreloader(QuestAssets assets, GameObject owner) : IQuestPreloader
+{
+    public IObservable<float> PreLoadQuestResources(QuestModel model)
+    {
+        var paths = ResourcePaths(model).Distinct(StringComparer.Ordinal).Where(AssetBundleManagerEx.IsExist).ToList();
+        if (paths.Count == 0) return Observable.Return(1f);
+        return paths.Select((path, i) => ResourceLoader.LoadFromAssetBundleAsync<TextureData>(path, owner).Take(1).Select(texture =>
+            {
+                if (texture is not null) assets.Add(path, texture);
+                return (i + 1f) / paths.Count;
+            }))
+            .Concat();
+    }
+
+    public IObservable<float> PreLoadQuestSound(QuestModel model)
+    {
+        if (SoundManager.Instance is not { } sound) return Observable.Return(1f);
+        var sheets = QuestWave.Gets(model.QuestId).Select(w => w.cue_sheet).Where(s => !string.IsNullOrEmpty(s))
+            .Append("Quest/Quest_Common").Append("Quest/Quest_Gimmick").Distinct(StringComparer.Ordinal).ToArray();
+        return sound.DownLoadAndRegisterCueSheets(sheets, ignoreNotFound: true);
+    }
+
+    public static IEnumerable<string> ResourcePaths(QuestModel model)
+    {
+        foreach (var wave in QuestWave.Gets(model.QuestId))
+        {
+            yield return QuestAssetPath.GetStagePicturePath(wave.background_id);
+            if (wave.wave_type != (int)WaveType.Battle) continue;
+            foreach (var placement in QuestBattle.Gets(wave.value_id_1))
+                if (Enemy.Get(placement.enemy_id) is { } enemy) yield return QuestAssetPath.GetTimeLineEnemyIcon(enemy.enemy_model_id);
+        }
+        foreach (var member in model.Deck.members)
+            foreach (var unitId in new[] { member.MainUnitID, member.SubUnitID }.Where(id => id != 0))
+                if (Zarne.Master.Unit.Get(unitId) is { } unit) yield return QuestAssetPath.GetCharacterFacePath(unit.character_id);
+        foreach (var item in model.ItemModelList) yield return QuestAssetPath.GetItemIconPath(item.Id);
+    }
+}

@@ -1,0 +1,68 @@
+using Zarne.Battle;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Engine.UI;
+using Zarne.Quest.Stage;
+using Text = Zarne.Engine.UI.Text;
+
+namespace Zarne.Quest.Hud;
+
+/// <summary>The gimmick's two bars over the acting unit: the release progress racing the time limit, with the item button.</summary>
+public sealed class GimmickProgressBar : MonoBehaviour, IGimmickProgressView
+{
+    private Image progress = null!, limit = null!;
+    private Text state = null!;
+    private HudButton item = null!;
+    private ActorFigure? figure;
+    private Func<MyBuddy, ActorFigure?> figureOf = _ => null;
+
+    public static GimmickProgressBar Create(Transform parent, Func<MyBuddy, ActorFigure?> figures)
+    {
+        var go = HudParts.Box(parent, "GimmickProgress", 0, 0, 240, 64, HudParts.Frame);
+        var bar = go.AddComponent<GimmickProgressBar>();
+        bar.figureOf = figures;
+        bar.state = HudParts.Label(go.Transform, "State", "ANALYZING", 16, Color.White, Zarne.Engine.Text.TextAnchor.UpperCenter);
+        // A full bar is three quarters of the picture's width.
+        bar.progress = HudParts.Bar(go.Transform, "Progress", 0, 4, 220, 14, new Color(0.3f, 0.9f, 0.5f));
+        bar.limit = HudParts.Bar(go.Transform, "Limit", 0, -16, 220, 10, new Color(1f, 0.45f, 0.2f));
+        bar.item = HudButton.Create(go.Transform, "GimmickItemButton", 160, 0, 70, 60, "", "");
+        go.SetActive(false);
+        return bar;
+    }
+
+    public IReadOnlyList<Func<float, float>> Curves { get; } =
+    [
+        t => t,
+        t => 1f - (1f - t) * (1f - t),
+        t => t * t,
+        t => t < 0.5f ? 2f * t * t : 1f - 2f * (1f - t) * (1f - t),
+    ];
+
+    public void Show(MyBuddy actingUnit)
+    {
+        figure = figureOf(actingUnit);
+        state.Value = "ANALYZING";
+        GameObject.SetActive(true);
+        LateUpdate();
+    }
+
+    public void Hide() => GameObject.SetActive(false);
+
+    public void SetGauges(float progressFill, float limitFill, bool warning)
+    {
+        progress.FillAmount = progressFill;
+        limit.FillAmount = limitFill;
+        limit.Color = warning ? new Color(1f, 0.2f, 0.2f) : new Color(1f, 0.45f, 0.2f);
+    }
+
+    public void ExitAnalyzing(bool success) => state.Value = success ? "RELEASED" : "FAILED";
+    public IQuestItemButtonView ItemButton => item;
+    public HudButton Item => item;
+    public void SetItemButtonActive(bool active) => item.GameObject.SetActive(active);
+
+    protected override void LateUpdate()
+    {
+        if (figure is { IsDestroyed: false })
+            GameObject.RectTransform!.AnchoredPosition = figure.HeadPosition + new System.Numerics.Vector2(0, 40);
+    }
+}

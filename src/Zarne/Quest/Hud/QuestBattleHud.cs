@@ -1,0 +1,101 @@
+using System.Numerics;
+using Zarne.Battle;
+using Zarne.Battle.Presentation;
+using Zarne.Battle.TimeLine;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Engine.UI;
+using Zarne.Quest.Stage;
+using Text = Zarne.Engine.UI.Text;
+
+namespace Zarne.Quest.Hud;
+
+/// <summary>
+/// The battle HUD: the enemy gauges over the figures, the chosen target's marker and header, and the action-order
+/// track with its pins.
+/// </summary>
+public sealed class QuestBattleHud : MonoBehaviour, IQuestBattleView, IBattleTargetView, ITimeLinePinFactory
+{
+    public const float TrackWidth = 520f;
+
+    private readonly List<EnemyHpGauge> gauges = new();
+    private GameObject gaugeLayer = null!, track = null!, pins = null!, targetHeader = null!, marker = null!;
+    private Text targetName = null!, targetIcons = null!;
+    private Image targetHp = null!;
+    private Actor? target;
+    private Func<Actor, ActorFigure?> figureOf = _ => null;
+
+    public IReadOnlyList<EnemyHpGauge> Gauges => gauges;
+
+    public static QuestBattleHud Create(Transform parent, Func<Actor, ActorFigure?> figureOf)
+    {
+        var go = new GameObject("BattleHud", parent, rectTransform: true);
+        go.RectTransform!.Stretch();
+        var hud = go.AddComponent<QuestBattleHud>();
+        hud.figureOf = figureOf;
+        hud.gaugeLayer = new GameObject("EnemyGauges", go.Transform, rectTransform: true);
+        hud.gaugeLayer.RectTransform!.Stretch();
+        hud.marker = HudParts.Box(go.Transform, "TargetMarker", 0, 0, 26, 26, new Color(1f, 0.9f, 0.2f, 0.9f));
+        hud.marker.SetActive(false);
+        hud.track = HudParts.Box(go.Transform, "TimeLine", 330, 270, TrackWidth + 40, 70, HudParts.Frame);
+        HudParts.Box(hud.track.Transform, "Rail", 0, 0, TrackWidth, 6, new Color(0.8f, 0.8f, 0.85f));
+        hud.pins = new GameObject("Pins", hud.track.Transform, rectTransform: true);
+        hud.pins.RectTransform!.AnchoredPosition = new Vector2(TrackWidth / 2f, 0);
+        hud.targetHeader = HudParts.Box(go.Transform, "TargetHeader", -330, 270, 380, 56, HudParts.Frame);
+        hud.targetName = HudParts.Label(hud.targetHeader.Transform, "Name", "", 20, Color.White, Zarne.Engine.Text.TextAnchor.UpperLeft);
+        hud.targetName.RectTransform.Stretch(10, 24, 10, 4);
+        hud.targetHp = HudParts.Bar(hud.targetHeader.Transform, "Hp", -20, -14, 320, 12, HudParts.EnemyHpColor);
+        hud.targetIcons = HudParts.Label(hud.targetHeader.Transform, "Icons", "", 14, new Color(1f, 0.8f, 0.5f), Zarne.Engine.Text.TextAnchor.LowerRight);
+        hud.targetHeader.SetActive(false);
+        hud.track.SetActive(false);
+        return hud;
+    }
+
+    public Transform PinParent => pins.Transform;
+
+    public void SetActive(bool active) => GameObject.SetActive(active);
+    public void SetActiveEnemyHpGauge(bool active) => gaugeLayer.SetActive(active);
+    public void SetActiveTimeLine(bool active) => track.SetActive(active);
+
+    public void DestroyEnemyHpGauges()
+    {
+        foreach (var gauge in gauges) Zarne.Engine.Core.GameObject.Destroy(gauge.GameObject);
+        gauges.Clear();
+        SetTarget(null);
+    }
+
+    public IEnemyHpGauge CreateEnemyHpGauge(EnemyBuddy enemy, bool isBoss)
+    {
+        var gauge = EnemyHpGauge.Create(gaugeLayer.Transform, enemy, isBoss, figureOf(enemy.MainActor));
+        gauges.Add(gauge);
+        return gauge;
+    }
+
+    void IBattleTargetView.SetActive(bool value)
+    {
+        targetHeader.SetActive(value);
+        marker.SetActive(value);
+        if (!value) target = null;
+    }
+
+    public void SetTarget(Actor? actor) => target = actor;
+    public void SetHeader(int style, string name) => targetName.Value = name;
+    public void SetHp(int current, int max) => targetHp.FillAmount = max <= 0 ? 0 : (float)current / max;
+
+    public void SetIcons(IReadOnlyList<int> ailments, IReadOnlyList<int> buffs, IReadOnlyList<int> debuffs, IReadOnlyList<int> others) =>
+        targetIcons.Value = ailments.Count + buffs.Count + debuffs.Count + others.Count == 0 ? "" : $"{ailments.Count}/{buffs.Count}/{debuffs.Count}";
+
+    protected override void LateUpdate()
+    {
+        if (target is not null && figureOf(target) is { IsDestroyed: false } figure)
+            marker.RectTransform!.AnchoredPosition = figure.CanvasPosition + new Vector2(0, ActorFigure.Height / 2f);
+    }
+
+    public ITimeLinePin CreateUnit(int characterId, TimeLineSide side) => TimeLinePin.Create(pins.Transform, characterId, side, false);
+    public ITimeLinePin CreateEnemy(int enemyModelId, TimeLineSide side) => TimeLinePin.Create(pins.Transform, enemyModelId, side, true);
+
+    public void DestroyAll()
+    {
+        foreach (var child in pins.Transform.Children.ToList()) Zarne.Engine.Core.GameObject.Destroy(child.GameObject);
+    }
+}

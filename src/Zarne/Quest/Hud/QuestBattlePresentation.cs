@@ -1,0 +1,127 @@
+using System.Numerics;
+using System.Reactive;
+using System.Reactive.Subjects;
+using Zarne.Battle;
+using Zarne.Battle.Flow;
+using Zarne.Battle.Presentation;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Quest.Stage;
+using Text = Zarne.Engine.UI.Text;
+
+namespace Zarne.Quest.Hud;
+
+/// <summary>
+/// The battle's look in the quest scene: damage numbers and effect texts over the figures, the skill name, the boss
+/// and burst banners, the fade between battles and the battle HUD.
+/// </summary>
+public sealed class QuestBattlePresentation : IBattlePresentation
+{
+    public const float PopupInterval = 0.2f;
+    public const float BannerTime = 0.8f;
+
+    private readonly Transform effects;
+    private readonly QuestBattleHud hud;
+    private readonly Func<Actor, ActorFigure?> figureOf;
+    private readonly Text skillName;
+    private readonly Subject<Unit> skipClicks = new();
+    private float skillNameTime;
+
+    public QuestBattlePresentation(Transform effectLayer, QuestBattleHud battleHud, Func<Actor, ActorFigure?> figures)
+    {
+        effects = effectLayer;
+        hud = battleHud;
+        figureOf = figures;
+        var box = HudParts.Box(effectLayer, "SkillName", 0, 200, 520, 50, HudParts.Frame);
+        skillName = HudParts.Label(box.Transform, "Text", "", 26, Color.White);
+        box.SetActive(false);
+    }
+
+    /// <summary>Pop-ups shown so far, counted for the benchmark and the tests.</summary>
+    public int PopupCount { get; private set; }
+
+    /// <summary>Called once per frame: the skill name goes after its time.</summary>
+    public void Tick(float deltaTime)
+    {
+        if (skillNameTime <= 0f) return;
+        skillNameTime -= deltaTime;
+        if (skillNameTime <= 0f) skillName.GameObject.Transform.Parent!.GameObject.SetActive(false);
+    }
+
+    public void PlayBattleEffects(Buddy buddy, IReadOnlyList<BattleEffectEntry> entries)
+    {
+        if (figureOf(buddy.MainActor) is not { IsDestroyed: false } figure) return;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            if (entries[i].Popup is not { } popup) continue;
+            var position = figure.HeadPosition + new Vector2(0, -20 + i * 30);
+            FloatingPopup.Create(effects, position, TextOf(popup), ColorOf(popup), popup.IsCritical ? 38 : 30);
+            PopupCount++;
+        }
+    }
+
+    private static string TextOf(BattlePopup popup) => popup.Kind switch
+    {
+        BattlePopupKind.Number => popup.Value.ToString(System.Globalization.CultureInfo.InvariantCulture) + (popup.IsCritical ? "!" : ""),
+        BattlePopupKind.Miss => "MISS",
+        _ => string.Concat(popup.WordKeys.Select(WordOf)) + popup.Suffix,
+    };
+
+    // An effect without a word (a key left empty in its row) shows no text rather than stopping the battle.
+    private static string WordOf(string key)
+    {
+        if (string.IsNullOrEmpty(key)) return "";
+        if (WordManager.Data.TryGetValue(key, out var text)) return text;
+        Log.Warning("Wordのkeyが存在しません Key: " + key);
+        return "";
+    }
+
+    private static Color ColorOf(BattlePopup popup) =>
+        popup.Kind == BattlePopupKind.Number && popup.Color == Color.White ? new Color(1f, 0.95f, 0.8f) : popup.Color;
+
+    public void ShakeCamera(float power) { }
+    public void PlaySE(string cueName) => QuestManager.Instance?.PlaySE(cueName);
+    public void SetActiveUI(bool value) => hud.SetActive(value);
+    public void SetActiveTimeLine(bool value) => hud.SetActiveTimeLine(value);
+
+    public void ShowSkillName(string name)
+    {
+        skillName.Value = name;
+        skillName.GameObject.Transform.Parent!.GameObject.SetActive(true);
+        skillNameTime = 1.2f;
+    }
+
+    public bool IsSkipZarneBurst(int performanceId) => false;
+    public void SetBurstView(bool inPerformance, IReadOnlyList<Actor> targets) { }
+    public BattleWait PlayCutIn(Actor user) => BattleWait.Done;
+
+    public BattleWait ShowBurstTotal(int total)
+    {
+        FloatingPopup.Create(effects, new Vector2(0, 120), "TOTAL " + total, new Color(1f, 0.6f, 0.2f), 44);
+        return BattleWait.Seconds(BannerTime);
+    }
+
+    public BattleWait FadeOutAndIn(bool afterFailedGimmick, Action onCovered)
+    {
+        onCovered();
+        return BattleWait.Seconds(0.3f);
+    }
+
+    public BattleWait BossAppearCutIn(EnemyActor strongest)
+    {
+        FloatingPopup.Create(effects, new Vector2(0, 60), "BOSS  " + strongest.Name, new Color(1f, 0.3f, 0.3f), 48);
+        return BattleWait.Seconds(BannerTime);
+    }
+
+    public IBattleTargetView TargetView => hud;
+    public IEnemyHpGauge CreateEnemyHpGauge(EnemyBuddy enemy, bool isBoss) => hud.CreateEnemyHpGauge(enemy, isBoss);
+    public IObservable<Unit> SkipClicks => skipClicks;
+    public void SetSkipButton(bool visible) { }
+    public void SetAspectFrame(bool value) { }
+    public void OnBurstSkipped() { }
+    public void ResetEnemyAreaPosition() { }
+    public void HideFloorAndGimmick() { }
+    public void PlaySkillCutInAwake() { }
+    public void DeactivateSkillCutIn() { }
+    public void PlayBuddyAnimatorState(Buddy buddy, string stateName) => buddy.SetAnimatorState(stateName);
+}

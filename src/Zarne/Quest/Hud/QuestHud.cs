@@ -1,0 +1,84 @@
+using Zarne.Battle;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Quest.Stage;
+
+namespace Zarne.Quest.Hud;
+
+/// <summary>
+/// The quest scene's screen: the field with the figures and the effects over it, then the battle HUD, header,
+/// footer, item bar, branch buttons and gimmick bar; the retry popup lies on the popup layer.
+/// </summary>
+public sealed class QuestHud : MonoBehaviour, IQuestView
+{
+    private readonly Dictionary<Actor, ActorFigure> figures = new();
+
+    public FieldCamera Camera { get; private set; } = null!;
+    public Transform Field { get; private set; } = null!;
+    public Transform Effects { get; private set; } = null!;
+    public QuestHeaderView HeaderView { get; private set; } = null!;
+    public QuestFooterView FooterView { get; private set; } = null!;
+    public QuestItemBar ItemBar { get; private set; } = null!;
+    public QuestBattleHud BattleHud { get; private set; } = null!;
+    public RetryPopup Retry { get; private set; } = null!;
+    public BranchButtons BranchView { get; private set; } = null!;
+    public GimmickProgressBar Gimmick { get; private set; } = null!;
+    public QuestBattlePresentation Presentation { get; private set; } = null!;
+    public IReadOnlyDictionary<Actor, ActorFigure> Figures => figures;
+
+    public static QuestHud Create(Transform screen, Transform popups)
+    {
+        var go = new GameObject("QuestHud", screen, rectTransform: true);
+        go.RectTransform!.Stretch();
+        var hud = go.AddComponent<QuestHud>();
+        var field = new GameObject("Field", go.Transform, rectTransform: true);
+        field.RectTransform!.Stretch();
+        hud.Field = field.Transform;
+        hud.Camera = field.AddComponent<FieldCamera>();
+        var effects = new GameObject("Effects", go.Transform, rectTransform: true);
+        effects.RectTransform!.Stretch();
+        hud.Effects = effects.Transform;
+        hud.BattleHud = QuestBattleHud.Create(go.Transform, hud.FigureOf);
+        hud.HeaderView = QuestHeaderView.Create(go.Transform, go.Transform);
+        hud.FooterView = QuestFooterView.Create(go.Transform);
+        hud.ItemBar = QuestItemBar.Create(go.Transform);
+        hud.BranchView = BranchButtons.Create(go.Transform);
+        hud.Gimmick = GimmickProgressBar.Create(go.Transform, b => hud.FigureOf(b.MainActor));
+        hud.Retry = Zarne.Quest.Hud.RetryPopup.Create(popups);
+        hud.Presentation = new QuestBattlePresentation(hud.Effects, hud.BattleHud, hud.FigureOf);
+        return hud;
+    }
+
+    public ActorFigure? FigureOf(Actor actor) => figures.GetValueOrDefault(actor);
+
+    /// <summary>The figure of a new actor on the field (the battle's actor view).</summary>
+    public ActorFigure CreateFigure(Actor actor)
+    {
+        string path = actor switch
+        {
+            MyActor my => Assets.QuestAssetPath.GetUserSkeletonDataPath(my.UnitId.ToString(System.Globalization.CultureInfo.InvariantCulture), my.WeaponCategory),
+            EnemyActor enemy => Assets.QuestAssetPath.GetEnemySkeletonDataPath(enemy.Enemy.enemy_model_id.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            _ => "",
+        };
+        var figure = ActorFigure.Create(Field, Camera, actor, path);
+        figures[actor] = figure;
+        // An enemy goes with its slot at the wave's end.
+        actor.Buddy.AddLifetime(System.Reactive.Disposables.Disposable.Create(() =>
+        {
+            figures.Remove(actor);
+            if (!figure.IsDestroyed) Zarne.Engine.Core.GameObject.Destroy(figure.GameObject);
+        }));
+        return figure;
+    }
+
+    protected override void Update() => Presentation.Tick(Context.Time.DeltaTime);
+
+    public IQuestHeaderView Header => HeaderView;
+    public IQuestFooterView Footer => FooterView;
+    public IQuestItemView ItemUI => ItemBar;
+    public IQuestBattleView BattleUI => BattleHud;
+    public IQuestRetryPopupView RetryPopup => Retry;
+    public IQuestStatusPanels StatusPanels => FooterView;
+    public IQuestBranchView Branch => BranchView;
+    public IGimmickProgressView GimmickProgress => Gimmick;
+}

@@ -1,0 +1,15 @@
+using Microsoft.Extensions.DependencyInjection;
+using Zarne.Wiring;
+
+namespace Zarne.Quest;
+
+public static class QuestSceneRegistration
+{
+    /// <summary>The quest scene's builder, unless the host chose another.</summary>
+    public static IServiceCollection AddQuestScene(this IServiceCollection services, ZarneGameOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        options.SceneManagers.TryAdd(LevelManager.SceneType.Quest, (scene, canvas) => QuestSceneBuilder.Build(scene, canvas));
+        return services;
+    }
+}

@@ -1,0 +1,69 @@
+using Microsoft.Extensions.DependencyInjection;
+using Zarne.Battle;
+using Zarne.Battle.Flow;
+using Zarne.Battle.Presentation;
+using Zarne.Battle.TimeLine;
+using Zarne.Engine.Core;
+using Zarne.Engine.Platform;
+using Zarne.Engine.Rx;
+using Zarne.Engine.Scenes;
+using Zarne.Player;
+using Zarne.Player.Settings;
+using Zarne.Quest.Assets;
+using Zarne.Quest.Hud;
+using Zarne.Quest.Model;
+using Zarne.Quest.Pause;
+using Zarne.Quest.Seams;
+using Zarne.Quest.Stage;
+
+namespace Zarne.Quest;
+
+/// <summary>
+/// Builds the quest scene on its canvas layers: the stage behind, the field and HUD, the effects in front, the popups
+/// on top; the scene's own container with the run, machine and states over these seams; and the manager.
+/// </summary>
+public static class QuestSceneBuilder
+{
+    /// <summary>A skill's performance until the skill-effect player exists: its hits land after this time.</summary>
+    public const float PerformanceLength = 0.45f;
+
+    public static QuestManager Build(SceneBuildContext scene, CanvasManager canvas, Action<IServiceCollection>? overrides = null)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(canvas);
+        var hud = QuestHud.Create(canvas.DefaultCanvasUIArea, canvas.PopupParent);
+        var effects = QuestOverlayEffects.Create(canvas.FrontParent);
+        var managerObject = new GameObject(nameof(QuestManager), scene.Context);
+        var manager = managerObject.AddComponent<QuestManager>();
+        var services = new ServiceCollection();
+        services.InstallBindings(hud);
+        services.AddSingleton<QuestAssets>()
+            .AddSingleton<IQuestScenarioPlayer>(new QuestScenarioPlayer(canvas.OverlayPageParent))
+            .AddSingleton<IQuestOverlayEffects>(effects)
+            .AddSingleton<IQuestSound, EngineQuestSound>()
+            .AddSingleton<IQuestScreens>(new QuestScreens(hud, canvas.PopupParent))
+            .AddSingleton<IQuestStageFactory>(new QuestStageFactory(canvas.BackParent))
+            .AddSingleton<IQuestPreloader>(p => new QuestPreloader(p.GetRequiredService<QuestAssets>(), managerObject))
+            .AddSingleton(scene.Services.GetRequiredService<IPreferences>())
+            .AddSingleton<IRandom>(_ => new SeededRandom(System.Environment.TickCount));
+        overrides?.Invoke(services);
+        var provider = services.BuildServiceProvider();
+        managerObject.OnDestroyAsObservable().Subscribe(_ => provider.Dispose());
+
+        var model = provider.GetRequiredService<QuestModel>();
+        var battle = provider.GetRequiredService<BattleContext>();
+        battle.TimeManager = new TimeManager(s => scene.Context.Time.TimeScale = s);
+        battle.Presentation = hud.Presentation;
+        battle.CreateActorView = hud.CreateFigure;
+        battle.TimeLine = new TimeLineManager(hud.BattleHud, QuestBattleHud.TrackWidth);
+        battle.Performer = new TimedSkillPerformer(PerformanceLength);
+        battle.FindFriendly = id => LocalUser.Instance.FindFriendly(id);
+        hud.Camera.Bind(battle.ActorManager, () => model.InBattle.Value, () => model.Wave.Current?.action_id ?? 0);
+        var run = provider.GetRequiredService<QuestBattleRun>();
+        run.AutoActiveSkillSetting = () => UserSettings.Instance.AutoActiveSkill.Value;
+        run.AutoZarneBurstSetting = () => UserSettings.Instance.AutoZarneBurst.Value;
+        manager.CreatePausePresenter = () => QuestPauseMenu.Create(canvas.PopupParent, UserSettings.Instance);
+        provider.Construct(manager);
+        return manager;
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Zarne.Engine;
+
+namespace Zarne.Quest.Stage;
+
+public sealed partial class ActorFigure
+{
+    public const float ActionLength = 1.5f;
+    public const float AttackLength = 0.5f;
+    public const float MotionLength = 0.6f;
+
+    public void PlayState(string stateName)
+    {
+        CurrentStateName = stateName;
+        stateTime = 0f;
+        Animate();
+    }
+
+    /// <summary>The stand-in's motions: the stage actions run off to the right, the others are short.</summary>
+    public float GetStateLength(string stateName) => stateName switch
+    {
+        _ when stateName.StartsWith("Action_", StringComparison.Ordinal) => ActionLength,
+        _ when stateName.StartsWith("Gimmick_", StringComparison.Ordinal) => 1f,
+        "Win" => 1f,
+        "Battle_Attack" => AttackLength,
+        "Idle" or "Battle_Idle" => 1f,
+        _ => MotionLength,
+    };
+
+    public void PlayActorAnimatorState(string stateName) => PlayState(stateName);
+    public void SetAnimatorBool(string name, bool value) { }
+    public void SetAnimationSpeed(int value) => speed = value;
+
+    public void SetActive(bool value)
+    {
+        visible = value;
+        GameObject.SetActive(value);
+    }
+
+    public void SetActiveBattleAura(bool value) => aura.GameObject.SetActive(value && visible);
+    public void PlayVoice(string cueName) => QuestManager.Instance?.PlaySE(cueName);
+    public void ResetFigure() => body.AnchoredPosition = Vector2.Zero;
+    public void SetDepthOffset(Zarne.Battle.Presentation.SpineDepthOffset offset) { }
+    public void CreateBattleAura(int auraId) => aura.GameObject.SetActive(auraId > 0);
+
+    private void Animate()
+    {
+        float t = stateTime;
+        float forward = actor.IsEnemy ? -1f : 1f;
+        var offset = Vector2.Zero;
+        var tint = Color.White;
+        string state = CurrentStateName;
+        if (state.StartsWith("Action_", StringComparison.Ordinal) || state == "Run")
+            offset = new Vector2(0, MathF.Abs(MathF.Sin(t * 14f)) * 10f);
+        else if (state is "Battle_Attack" || state.Contains("Skill", StringComparison.Ordinal))
+            offset = new Vector2(forward * 60f * MathF.Sin(MathF.Min(t / AttackLength, 1f) * MathF.PI), 0);
+        else if (state is "Damage" or "Battle_Damage")
+        {
+            offset = new Vector2(-forward * 14f * MathF.Sin(MathF.Min(t / MotionLength, 1f) * MathF.PI), 0);
+            tint = new Color(1f, 0.5f, 0.5f);
+        }
+        else if (state == "Down")
+        {
+            offset = new Vector2(-forward * 20f, -40f);
+            tint = new Color(0.45f, 0.45f, 0.45f);
+        }
+        else if (state == "Win")
+            offset = new Vector2(0, MathF.Abs(MathF.Sin(t * 6f)) * 30f);
+        else if (state.StartsWith("Gimmick_", StringComparison.Ordinal))
+            offset = new Vector2(forward * 4f * MathF.Sin(t * 20f), 0);
+        else
+            offset = new Vector2(0, MathF.Sin(t * 3f) * 3f);
+        body.AnchoredPosition = offset;
+        bodyImage.TintColor = tint;
+        headImage.TintColor = tint;
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Zarne.Battle;
+using Zarne.Battle.Presentation;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Engine.UI;
+using Zarne.Quest.Hud;
+
+namespace Zarne.Quest.Stage;
+
+/// <summary>
+/// The figure of one battle actor on the field: it stands at its slot's battle position, faces the other side and
+/// shows its motion (idle, attack, damage, down, win, the stage's actions). Until the figure assets are in the
+/// content it draws a plain stand-in of body, head and weapon in the unit's colour.
+/// </summary>
+public sealed partial class ActorFigure : MonoBehaviour, IActorView
+{
+    public const float Height = 150f;
+    private static readonly HashSet<string> LoggedMissing = new(StringComparer.Ordinal);
+
+    private Actor actor = null!;
+    private FieldCamera camera = null!;
+    private RectTransform body = null!;
+    private Image bodyImage = null!, headImage = null!, aura = null!;
+    private float stateTime;
+    private float speed = 1f;
+    private bool visible = true;
+
+    public string CurrentStateName { get; private set; } = "Idle";
+
+    /// <summary>The top of the figure on the canvas (gauges and numbers hang there).</summary>
+    public Vector2 HeadPosition => RectTransform.AnchoredPosition + new Vector2(0, Height + 10f);
+
+    public Vector2 CanvasPosition => RectTransform.AnchoredPosition;
+
+    private RectTransform RectTransform => GameObject.RectTransform!;
+
+    public static ActorFigure Create(Transform field, FieldCamera camera, Actor actor, string figurePath)
+    {
+        var go = new GameObject((actor.IsEnemy ? "Enemy" : "Unit") + actor.Index + (actor.Buddy.MainActor == actor ? "" : "Sub"), field, rectTransform: true);
+        go.RectTransform!.SizeDelta = new Vector2(120, Height);
+        go.RectTransform.Pivot = new Vector2(0.5f, 0f);
+        var figure = go.AddComponent<ActorFigure>();
+        figure.actor = actor;
+        figure.camera = camera;
+        figure.BuildStandIn(actor.IsEnemy ? EnemyColor(actor) : UnitColor(actor));
+        if (LoggedMissing.Add(figurePath)) Log.Info("戦闘フィギュアがないため代わりの図形を表示: " + figurePath);
+        figure.Place();
+        return figure;
+    }
+
+    private void BuildStandIn(Color color)
+    {
+        var t = GameObject.Transform;
+        var shadow = HudParts.Box(t, "Shadow", 0, 0, 110, 16, new Color(0, 0, 0, 0.45f));
+        shadow.RectTransform!.AnchorMin = shadow.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
+        aura = HudParts.Box(t, "Aura", 0, 75, 130, 160, new Color(color.R, color.G, color.B, 0.25f)).GetComponent<Image>()!;
+        aura.RectTransform.AnchorMin = aura.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
+        aura.GameObject.SetActive(false);
+        var bodyObject = new GameObject("Body", t, rectTransform: true);
+        body = bodyObject.RectTransform!;
+        body.AnchorMin = body.AnchorMax = new Vector2(0.5f, 0f);
+        body.Pivot = new Vector2(0.5f, 0f);
+        body.SizeDelta = new Vector2(120, Height);
+        HudParts.Box(bodyObject.Transform, "Legs", 0, -45, 40, 55, new Color(color.R * 0.55f, color.G * 0.55f, color.B * 0.55f));
+        var torso = HudParts.Box(bodyObject.Transform, "Torso", 0, 10, 58, 62, color);
+        bodyImage = torso.GetComponent<Image>()!;
+        var head = HudParts.Box(bodyObject.Transform, "Head", 0, 60, 42, 40, new Color(0.96f, 0.84f, 0.7f));
+        headImage = head.GetComponent<Image>()!;
+        HudParts.Box(head.Transform, "Eye", actor.IsEnemy ? -10 : 10, 4, 8, 8, Color.Black);
+        HudParts.Box(bodyObject.Transform, "Weapon", actor.IsEnemy ? -44 : 44, 12, 46, 8, new Color(0.2f, 0.2f, 0.22f));
+        HudParts.Label(bodyObject.Transform, "Name", actor.Name, 16, Color.White).RectTransform.Stretch(0, -22, 0, 150);
+    }
+
+    private static Color UnitColor(Actor actor) => (actor.Index % 3) switch
+    {
+        0 => new Color(0.2f, 0.45f, 0.9f),
+        1 => new Color(0.15f, 0.7f, 0.55f),
+        _ => new Color(0.85f, 0.6f, 0.15f),
+    };
+
+    private static Color EnemyColor(Actor actor) => actor is EnemyActor { Enemy.enemy_type: > 0 }
+        ? new Color(0.55f, 0.1f, 0.45f)
+        : new Color(0.7f, 0.2f, 0.2f);
+
+    protected override void LateUpdate()
+    {
+        stateTime += Context.Time.DeltaTime * speed;
+        Place();
+        Animate();
+    }
+
+    private void Place()
+    {
+        var p = camera.ToCanvas(actor.Buddy.LocalPosition, actor.IsEnemy);
+        bool main = actor.Buddy.MainActor == actor;
+        // A sub unit stands a step behind its main unit.
+        if (!main) p += new Vector2(actor.IsEnemy ? 40 : -40, 18);
+        RectTransform.AnchoredPosition = p;
+    }
+}

@@ -1,0 +1,41 @@
+using System.Collections;
+using Zarne.Battle;
+using Zarne.Battle.Flow;
+using Zarne.FSM;
+using Zarne.Quest.Model;
+
+namespace Zarne.Quest;
+
+/// <summary>A released gimmick: the warning falls, the party regains SP, the wave's gimmick drops count, then the wave ends.</summary>
+public sealed class SneakingSuccessPresenter(FiniteStateMachine fsm, QuestScene scene) : QuestCyclePresenter(fsm, scene)
+{
+    public const string JINGLE_SUCCESS = "Jingle_Success";
+
+    public override QuestState State => QuestState.SneakingSuccess;
+
+    protected override IEnumerator StateEnterCore()
+    {
+        if (!model.Wave.IsEndWave) updateTime = true;
+        model.Wave.IsClear = Constants.IS_WAVE_CLEAR;
+        Scene.Sound.PlaySE(JINGLE_SUCCESS);
+        foreach (var actor in ActorManager.MyActors.MainActors) actor.SetSpineAnimatorState(SpineAnimatorState.Idle);
+        var detail = model.SneakingModel.QuestGimmickDetail;
+        model.WarningModel.UpdateGauge(-(detail?.success_warning_value_bonus ?? 0));
+        foreach (var buddy in ActorManager.MyActors.Alives)
+            buddy.SpRecover((detail?.success_sp_bonus ?? 0) + buddy.MainActor.BaseParameter[ParameterType.SpUp]);
+        int waveId = model.Wave.Current?.wave_id ?? 0;
+        model.ItemDropModel.SetItemDropCount(waveId);
+        ScoreEvent.Instance.SetGimmickResult(true);
+        var gimmick = model.CurrentStage?.PlayGimmickSuccess() ?? BattleWait.Done;
+        yield return BattleWait.All([gimmick, ActorManager.MyActors.SetSpineAnimatorStateObservable(SpineAnimatorState.Win)]);
+        yield return LoadAdvOf(AdvSituationType.GimmickEnd, row => row.situation_val_1 == waveId && row.situation_val_2 == 0);
+        model.TransitionState(QuestState.WaveEnd);
+    }
+
+    protected override void OnEveryStateExit(State? to, ITransition? via)
+    {
+        base.OnEveryStateExit(to, via);
+        view.GimmickProgress.Hide();
+        model.InSneaking.Value = false;
+    }
+}

@@ -1,0 +1,103 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Microsoft.Extensions.DependencyInjection;
+using Zarne.Client;
+using Zarne.Client.Quest;
+using Zarne.Client.Server;
+using Zarne.Core;
+using Zarne.Engine.Audio;
+using Zarne.Engine.Hosting;
+using Zarne.Engine.Platform;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.Quest;
+using Zarne.Quest.Hud;
+using Zarne.Quest.Model;
+using Zarne.Title;
+using Zarne.Wiring;
+
+namespace Zarne.EndToEnd.Tests;
+
+/// <summary>
+/// The client's own boot on a headless engine against the embedded stand-in with the sample game, started into a
+/// battle quest by the quest showcase through the real "quest/start": the quest scene as the window shows it.
+/// </summary>
+internal sealed class QuestSceneBoot : IAsyncDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-e2e-quest-" + Guid.NewGuid().ToString("N"));
+    private readonly Action<Zarne.Engine.LogLevel, string> _previousSink = Zarne.Engine.Log.Sink;
+    private ServerConnection? _connection;
+    private ZarneGame? _game;
+    private QuestShowcase? _showcase;
+
+    public ConcurrentQueue<string> Log { get; } = new();
+    public HeadlessHost Host { get; private set; } = null!;
+
+    public static async Task<QuestSceneBoot> StartAsync(int questId, int deckNo)
+    {
+        var boot = new QuestSceneBoot();
+        Zarne.Engine.Log.Enabled = true;
+        Zarne.Engine.Log.Sink = (_, line) => boot.Log.Enqueue(line);
+        var settings = ClientSettings.Load(ClientOptions.Parse([]), Path.Combine(boot._folder, "none.json"), _ => null);
+        boot._connection = await ServerConnection.OpenAsync(settings, Path.Combine(boot._folder, "client"));
+        var options = GameBoot.Options(boot._connection);
+        options.Sound = new SoundServices
+        {
+            Player = new AudioPlayer(new SilentAudioBackend()),
+            OwnsPlayer = true,
+            OtherAssets = new OtherAssetFiles(),
+            TemplateCueSheets = [],
+        };
+        boot.Host = new HeadlessHost(services => services
+            .AddPlatformServices(new PlatformOptions { DataDirectory = Path.Combine(boot._folder, "client"), Reachability = boot._connection.FixedReachability })
+            .AddZarneGame(options));
+        GameBoot.PrepareDevice(boot.Host.Services, boot._connection);
+        boot._game = boot.Host.Services.GetRequiredService<ZarneGame>();
+        boot._game.Start();
+        boot._showcase = QuestShowcase.Attach(boot.Host.Context, new QuestShowcaseOptions(questId, deckNo));
+        await boot.RunUntil(() => Manager?.Fsm?.CurrentState is not null && Hud is not null, "the quest scene's first state", 30);
+        return boot;
+    }
+
+    public static QuestManager? Manager => QuestManager.Instance;
+    public static QuestModel Model => Manager!.Scene!.Model;
+    public static QuestHud? Hud => Manager?.Scene?.View as QuestHud;
+
+    /// <summary>Turns frames (with the network) until the condition holds, at most the real seconds given.</summary>
+    public async Task RunUntil(Func<bool> condition, string what, double seconds = 60, Action? eachFrame = null)
+    {
+        var real = Stopwatch.StartNew();
+        int frame = 0;
+        while (!condition())
+        {
+            if (real.Elapsed.TotalSeconds > seconds)
+                Assert.Fail($"Not reached within {seconds} s: {what}; scene {LevelManager.Instance.CurrentScene}, state {Manager?.Fsm?.CurrentState?.GetType().Name}; " +
+                    $"log: {string.Join(" | ", Log.TakeLast(30))}");
+            Host.RunFrame();
+            eachFrame?.Invoke();
+            if (++frame % 20 == 0) await Task.Delay(1);
+        }
+    }
+
+    public bool Sent(string path) => Log.Any(l => l.StartsWith("Stand-in: POST " + path + " ", StringComparison.Ordinal));
+
+    public bool AtHome => LevelManager.Instance.CurrentScene == LevelManager.SceneType.Home && !LevelManager.Semaphore.IsHeld;
+
+    public async ValueTask DisposeAsync()
+    {
+        _showcase?.Dispose();
+        _game?.Dispose();
+        Host?.Dispose();
+        API.ClearRequestQueue();
+        RegistManager.Reset();
+        LocalUser.Reset();
+        LevelManager.Semaphore.Reset();
+        if (_connection is not null) await _connection.DisposeAsync();
+        Zarne.Engine.Log.Enabled = false;
+        Zarne.Engine.Log.Sink = _previousSink;
+        TitleRoutes.Reset();
+        Zarne.Environment.Configure(new InMemorySettings());
+        Keystore.Configure(new InMemorySettings());
+        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
+    }
+}

@@ -1,0 +1,147 @@
+using Zarne.Battle;
+using Zarne.Engine.Input;
+using Zarne.Quest;
+using Zarne.Quest.Hud;
+using Zarne.Quest.Model;
+
+namespace Zarne.EndToEnd.Tests;
+
+/// <summary>Battle quests of the sample game fought in the quest scene on the headless host, tapped as a player would.</summary>
+[Collection(EndToEndCollection.Name)]
+public sealed class QuestSceneTests
+{
+    private const int GimmickQuest = 10102, BranchQuest = 10103;
+    private const int StrongDeck = 1, WeakDeck = 3;
+
+    /// <summary>Taps every skill button that is ready, every few frames.</summary>
+    private static Action TapSkills(QuestSceneBoot boot, List<string> tapped)
+    {
+        int frame = 0;
+        return () =>
+        {
+            if (++frame % 15 != 0 || QuestSceneBoot.Hud is not { } hud || !hud.FooterView.GameObject.ActiveInHierarchy) return;
+            foreach (var (index, panel) in hud.FooterView.Panels)
+            {
+                foreach (var button in new[] { panel.Active, panel.Burst })
+                {
+                    if (!button.IsEnabled || !button.Button.Interactable || !button.GameObject.ActiveInHierarchy) continue;
+                    boot.Host.Click(button.Button);
+                    tapped.Add($"{index}:{button.GameObject.Name}");
+                }
+            }
+        };
+    }
+
+
+    [Fact]
+    public async Task A_gimmick_quest_is_fought_with_tapped_skills_its_gimmick_released_and_won()
+    {
+        await using var boot = await QuestSceneBoot.StartAsync(GimmickQuest, StrongDeck);
+        var hud = QuestSceneBoot.Hud!;
+        boot.Host.Click(hud.HeaderView.Speed.Button);
+        var tapped = new List<string>();
+        var states = new List<QuestState>();
+        var tap = TapSkills(boot, tapped);
+        bool released = false;
+
+        await boot.RunUntil(() => boot.Sent("quest/clear"), "the clear", 120, () =>
+        {
+            tap();
+            if (QuestSceneBoot.Manager?.Scene is { } scene && (states.Count == 0 || states[^1] != scene.Model.CurrentState))
+                states.Add(scene.Model.CurrentState);
+            if (QuestSceneBoot.Manager?.Scene?.Model.CurrentState == QuestState.SneakingSuccess) released = true;
+        });
+
+        Assert.NotEmpty(tapped);
+        Assert.True(released, "the gimmick was not released: " + string.Join(",", states));
+        Assert.Contains(QuestState.SneakingStart, states);
+        Assert.Equal(2, states.Count(s => s == QuestState.BattleStart));
+        Assert.Equal([(1, 1), (2, 1), (3, 1)], ScoreEvent.Instance.GetWaveResultList);
+        Assert.Contains(boot.Log, l => l.Contains("quest/clear -> 0", StringComparison.Ordinal));
+        await boot.RunUntil(() => boot.AtHome, "home after the won run", 30);
+    }
+
+    [Fact]
+    public async Task A_branch_is_chosen_with_its_button_and_the_run_takes_that_path_to_the_clear()
+    {
+        await using var boot = await QuestSceneBoot.StartAsync(BranchQuest, StrongDeck);
+        var hud = QuestSceneBoot.Hud!;
+        boot.Host.Click(hud.HeaderView.Speed.Button);
+        var tap = TapSkills(boot, new List<string>());
+        var waves = new List<int>();
+        bool chose = false;
+
+        await boot.RunUntil(() => boot.Sent("quest/clear"), "the clear", 180, () =>
+        {
+            tap();
+            var model = QuestSceneBoot.Manager?.Scene?.Model;
+            if (model?.Wave.Current is { } wave && (waves.Count == 0 || waves[^1] != wave.wave_id)) waves.Add(wave.wave_id);
+            if (!chose && hud.BranchView.GameObject.ActiveInHierarchy && hud.BranchView.DownButton.Interactable)
+            {
+                chose = true;
+                boot.Host.Click(hud.BranchView.DownButton);
+            }
+        });
+
+        Assert.True(chose);
+        // The success path (down) leads from the branch at wave 2 to wave 4, past wave 3.
+        Assert.Equal([1, 2, 4, 5], waves);
+        Assert.Contains((2, 1), ScoreEvent.Instance.GetWaveResultList);
+        await boot.RunUntil(() => boot.AtHome, "home after the won run", 30);
+    }
+
+    [Fact]
+    public async Task A_weak_party_falls_is_offered_the_continue_and_gives_up_home()
+    {
+        await using var boot = await QuestSceneBoot.StartAsync(BranchQuest, WeakDeck);
+        var hud = QuestSceneBoot.Hud!;
+        boot.Host.Click(hud.HeaderView.Speed.Button);
+
+        await boot.RunUntil(() => hud.Retry.IsOpen, "the continue offer", 120);
+        Assert.True(QuestSceneBoot.Model.IsFailed.Value);
+        Assert.True(boot.Sent("quest/get_continue_crystal"));
+        Assert.All(QuestSceneBoot.Manager!.Scene!.Battle.ActorManager.MyActors, b => Assert.True(b.IsDead));
+
+        boot.Host.Click(hud.Retry.NoButton);
+        await boot.RunUntil(() => boot.Sent("quest/fail"), "quest/fail", 20);
+        Assert.False(boot.Sent("quest/clear"));
+        await boot.RunUntil(() => boot.AtHome, "home after the lost run", 30);
+    }
+
+    [Fact]
+    public async Task The_pause_button_and_the_back_key_open_the_pause_menu_and_it_resumes_the_battle()
+    {
+        await using var boot = await QuestSceneBoot.StartAsync(GimmickQuest, StrongDeck);
+        var hud = QuestSceneBoot.Hud!;
+        var context = boot.Host.Context;
+        await boot.RunUntil(() => QuestSceneBoot.Model.CurrentState == QuestState.BattleFlow, "the first battle", 60);
+
+        boot.Host.Click(hud.HeaderView.PauseButton);
+        boot.Host.RunFrame();
+        var pause = Assert.IsType<Zarne.Quest.Pause.QuestPauseMenu>(QuestSceneBoot.Manager!.PausePresenter);
+        Assert.True(pause.IsShown);
+        Assert.Equal(0f, context.Time.TimeScale);
+        float elapsed = QuestSceneBoot.Model.ElapsedTime.Value;
+        boot.Host.RunFrames(30);
+        Assert.Equal(elapsed, QuestSceneBoot.Model.ElapsedTime.Value);
+
+        boot.Host.Click(pause.ResumeButton);
+        boot.Host.RunFrame();
+        Assert.False(pause.IsShown);
+        Assert.Equal(1f, context.Time.TimeScale);
+        boot.Host.RunFrames(10);
+        Assert.True(QuestSceneBoot.Model.ElapsedTime.Value > elapsed);
+
+        boot.Host.Key(Key.Escape);
+        boot.Host.RunFrame();
+        Assert.True(pause.IsShown);
+        Assert.Same(pause, QuestSceneBoot.Manager.PausePresenter);
+        Assert.Equal(0f, context.Time.TimeScale);
+        // The back key rests half a second of real time after each press.
+        boot.Host.RunFrames(40);
+        boot.Host.Key(Key.Escape);
+        boot.Host.RunFrame();
+        Assert.False(pause.IsShown);
+        Assert.Equal(1f, context.Time.TimeScale);
+    }
+}
