@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Zarne.StartupBench;
 
 // The client's cold start as a whole process against its embedded stand-in, under a display

@@ -9,10 +9,12 @@ public static class StartupRun
         wait "タップしてスタート" 60
         click "タップしてスタート"
         click "OK" 60
-        wait "プレゼント" 120
+        click Default/UIArea/LoginBonusUI/ScreenButton 120
+        wait "プレゼント" 60
         """;
 
-    // The stand-in makes new keys each run, so even a known device reads the master data afresh.
+    // The stand-in keeps the player and hands out the login bonus once a day, so a known device goes
+    // straight to the top page; it makes new keys each run, so the master data is read afresh.
     public const string KnownDeviceScript = """
         wait "タップしてスタート" 60
         click "タップしてスタート"
@@ -23,12 +25,15 @@ public static class StartupRun
     public static readonly (string Name, string Line)[] Marks =
     [
         ("embedded stand-in started", "Embedded stand-in runs at"),
-        ("registration answered", "POST regist/"),
-        ("master data version answered", "master"),
-        ("player records loaded", "POST load/"),
+        ("window and audio device opened", "Audio: "),
+        ("registration check answered", "POST regist/check"),
+        ("master data version answered", "MasterVersion "),
+        ("first player records answered", "POST load/split"),
+        ("game services signed in (title scene next)", "desktop-player"),
         ("title interactive (script line 1)", "Script: line 1 done"),
+        ("title tapped (script line 2)", "Script: line 2 done"),
         ("home index answered", "POST mypage/index"),
-        ("home top shown (last script line)", "Script: line 3 done"),
+        ("home top shown (script line 3)", "Script: line 3 done"),
     ];
 
     public sealed record Result(int ExitCode, double Total, double Title, double Home, Dictionary<string, double> MarkTimes);
@@ -80,13 +85,10 @@ public static class StartupRun
         process.BeginOutputReadLine();
         process.WaitForExit();
         var total = clock.Elapsed.TotalMilliseconds;
-        int last = script.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length;
         double Mark(string text)
         {
             lock (marks) return marks.TryGetValue(text, out var v) ? v : double.NaN;
         }
-        // The fresh script's last line is its fourth.
-        if (last != 3) lock (marks) marks["home top shown (last script line)"] = double.NaN;
-        return new Result(process.ExitCode, total, Mark("title interactive (script line 1)"), Mark("home top shown (last script line)"), marks);
+        return new Result(process.ExitCode, total, Mark("title interactive (script line 1)"), Mark("home top shown (script line 3)"), marks);
     }
 }

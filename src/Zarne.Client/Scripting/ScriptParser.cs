@@ -45,7 +45,7 @@ public static class ScriptParser
         switch (name.Value)
         {
             case "wait" or "click":
-                Count(1, 2, $"TARGET{(name.Value == "wait" ? " [SECONDS]" : " [SECONDS]")}");
+                Count(1, 2, "TARGET [SECONDS]");
                 double seconds = t.Count == 3 ? Number(t[2]) : DefaultWaitSeconds;
                 if (seconds <= 0) throw Bad("the seconds must be more than 0");
                 return step with { Kind = name.Value == "wait" ? ScriptStepKind.Wait : ScriptStepKind.Click, Target = t[1].Target, Seconds = seconds };

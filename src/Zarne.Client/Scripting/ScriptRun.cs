@@ -27,8 +27,11 @@ public static class ScriptRun
         ScriptResult result;
         using (var runner = new ScriptRunner(windowHost, path))
             result = runner.Run(steps);
-        if (options.ScreenshotPath is { } shot && !host.QuitRequested) host.SaveScreenshotOfNextFrame(shot);
-        if (!host.QuitRequested) host.RunFrame();
+        if (options.ScreenshotPath is { } shot && !host.QuitRequested)
+        {
+            host.SaveScreenshotOfNextFrame(shot);
+            host.RunFrame();
+        }
         if (result.Succeeded) Console.WriteLine($"{path}: {result.Message}");
         else Console.Error.WriteLine($"{path}:{result.Message}");
         return ExitCode(result);

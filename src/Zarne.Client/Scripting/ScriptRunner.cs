@@ -9,7 +9,7 @@ namespace Zarne.Client.Scripting;
 /// script, unless the step waits for or clicks that dialog's text, or the next step expects it; a
 /// failure saves a shot beside the script's own shots.
 /// </summary>
-public sealed class ScriptRunner : IDisposable
+public sealed partial class ScriptRunner : IDisposable
 {
     /// <summary>How long an expected dialog may take to show its text before the <c>expect</c> looks.</summary>
     public const double DialogOpeningSeconds = 2;
@@ -129,105 +129,6 @@ public sealed class ScriptRunner : IDisposable
             default:
                 throw new ArgumentOutOfRangeException(nameof(step), step.Kind, null);
         }
-    }
-
-    private string? Expect(ScriptTarget target)
-    {
-        // A dialog the script expects may still be opening.
-        if (_allowedDialog is { } dialog && dialog.Matches(target))
-        {
-            double waited = 0;
-            while (_finder.Find(target, out _) is null && waited < DialogOpeningSeconds)
-            {
-                if (!Frame()) return _failure;
-                waited += _host.Context.Time.UnscaledDeltaTime;
-            }
-        }
-        return _finder.Find(target, out var whyNot) is null ? $"{target} is not visible: {whyNot}" : null;
-    }
-
-    private string? WaitFor(ScriptTarget target, double seconds, bool needsTap, out ScriptTargetFinder.Found? found)
-    {
-        double waited = 0;
-        Vector2? before = null;
-        while (true)
-        {
-            string whyNot = "";
-            found = _finder.Find(target, out whyNot);
-            // A tap waits for the target to stand still (a popup opening, a list sliding in).
-            if (found is { } f && (!needsTap || _finder.Reaches(f, out whyNot) && Still(f.Centre, ref before, ref whyNot))) return null;
-            if (found is null) before = null;
-            if (waited >= seconds) return $"{target} not {(needsTap ? "tappable" : "visible")} within {seconds:0.##} s: {whyNot}";
-            if (!Frame())
-            {
-                found = null;
-                return _failure;
-            }
-            waited += _host.Context.Time.UnscaledDeltaTime;
-        }
-    }
-
-    private static bool Still(Vector2 centre, ref Vector2? before, ref string whyNot)
-    {
-        bool still = before is { } b && Vector2.DistanceSquared(b, centre) < 0.25f;
-        before = centre;
-        if (!still) whyNot = "it is moving";
-        return still;
-    }
-
-    private string? Press(Vector2 from, Vector2 to, int moves)
-    {
-        _host.SetPointer(from, false);
-        bool going = Frame();
-        _host.SetPointer(from, true);
-        going = going && Frame();
-        for (int i = 1; i <= moves && going; i++)
-        {
-            _host.SetPointer(Vector2.Lerp(from, to, (float)i / moves), true);
-            going = Frame();
-        }
-        // The button is let go even when the press was cut short.
-        _host.SetPointer(to, false);
-        if (going) Frame();
-        return _failure;
-    }
-
-    /// <summary>One frame; false when the script must stop (host stopped, the game threw, an unexpected dialog).</summary>
-    private bool Frame()
-    {
-        _dialogs.Attach();
-        _drawnOnce = true;
-        if (!_host.RunFrame())
-        {
-            _failure ??= _host.StopReason;
-            return false;
-        }
-        _dialogs.Attach();
-        if (_host.TakeFrameError() is { } error)
-        {
-            _failure ??= $"the game threw {error.GetType().Name}: {error.Message}";
-            return false;
-        }
-        foreach (var dialog in _dialogs.TakeOpened())
-        {
-            var step = _current < _steps.Count ? _steps[_current] : null;
-            var next = _current + 1 < _steps.Count ? _steps[_current + 1] : null;
-            if (step?.Target is { } own && step.Kind is ScriptStepKind.Wait or ScriptStepKind.Click && dialog.Matches(own))
-            {
-                _allowedDialog = dialog;
-                continue;
-            }
-            if (next is { Kind: ScriptStepKind.Expect, Target: { } expected } && dialog.Matches(expected))
-            {
-                // The dialog is what the script waited for: the step in progress ends here.
-                _allowedDialog = dialog;
-                _interrupted = true;
-                continue;
-            }
-            _failure ??= $"an error dialog opened: {dialog}";
-            return false;
-        }
-        return !_interrupted;
     }
 
     private string ShotPath(string file) => Path.IsPathRooted(file) ? file : Path.Combine(_shotDirectory, file);

@@ -79,7 +79,8 @@ public sealed class WindowScriptHost : IScriptHost
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         _host.SaveScreenshotOfNextFrame(path);
-        if (!_host.QuitRequested) RunFrame();
+        // The capture's own frame may go one past the cap: a failure at the cap still gets its shot.
+        if (!_host.QuitRequested) _host.RunFrame();
         return path;
     }
 }

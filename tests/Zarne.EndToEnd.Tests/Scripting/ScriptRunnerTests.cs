@@ -40,7 +40,7 @@ public sealed class ScriptRunnerTests : IDisposable
     {
         var path = Write(script);
         using var host = new HeadlessHost();
-        ErrorHandler.Presenter = new TinyScene(host);
+        ErrorHandler.Presenter = new TinyScene(host.Context);
         using var runner = new ScriptRunner(new HeadlessScriptHost(host), path);
 
         var result = runner.Run(ScriptParser.ParseFile(path));
@@ -58,7 +58,7 @@ public sealed class ScriptRunnerTests : IDisposable
     {
         var path = Write("shot shots/first.png\nwait \"Nowhere\" 0.5");
         using var host = new HeadlessHost();
-        ErrorHandler.Presenter = new TinyScene(host);
+        ErrorHandler.Presenter = new TinyScene(host.Context);
         using var runner = new ScriptRunner(new HeadlessScriptHost(host), path);
 
         var result = runner.Run(ScriptParser.ParseFile(path));

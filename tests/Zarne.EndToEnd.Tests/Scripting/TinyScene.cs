@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Reactive.Concurrency;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.Hosting;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
 
@@ -18,24 +17,22 @@ public sealed class TinyScene : IErrorDialogPresenter
     public const string DialogTitle = "通信エラー";
     public const string DialogMessage = "通信に失敗しました。";
 
-    private readonly HeadlessHost _host;
     private readonly Transform _canvas;
     private readonly Text _status;
 
-    public TinyScene(HeadlessHost host)
+    public TinyScene(EngineContext context)
     {
-        _host = host;
-        _canvas = ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform;
+        _canvas = ViewFactory.RootCanvas(context, "Canvas", 0).Transform;
         _status = Label(_canvas, "Status", new Vector2(0, 300));
         Button("GoButton", "Go", new Vector2(-400, 150), () => _status.Value = "Clicked");
         Button("FirstItem", "Item", new Vector2(-400, 0), () => _status.Value = "First");
         Button("SecondItem", "Item", new Vector2(0, 0), () => _status.Value = "Second");
         Button("BreakButton", "Break", new Vector2(400, 150), OpenDialog);
-        Button("LateButton", "Late", new Vector2(400, 0), () => host.Context.Schedulers.GameTime.Schedule(TimeSpan.FromSeconds(0.5), OpenDialog));
+        Button("LateButton", "Late", new Vector2(400, 0), () => context.Schedulers.GameTime.Schedule(TimeSpan.FromSeconds(0.5), OpenDialog));
         var late = Label(_canvas, "LateLabel", new Vector2(0, -300));
         late.Value = "Later";
         late.GameObject.SetActive(false);
-        host.Context.Schedulers.GameTime.Schedule(TimeSpan.FromSeconds(1), () => late.GameObject.SetActive(true));
+        context.Schedulers.GameTime.Schedule(TimeSpan.FromSeconds(1), () => late.GameObject.SetActive(true));
     }
 
     // The game's error path: the handler asks its presenter, which the runner watches.

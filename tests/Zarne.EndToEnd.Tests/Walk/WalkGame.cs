@@ -58,8 +58,17 @@ public sealed class WalkGame : IAsyncDisposable
         GameBoot.PrepareDevice(Host.Services, _connection);
         _game = Host.Services.GetRequiredService<ZarneGame>();
         _game.Start();
-        // The stand-in answers on other threads: each frame gives them a turn, as a real frame's time would.
-        Runner = new ScriptRunner(new HeadlessScriptHost(Host) { BeforeFrame = () => Thread.Yield() }, scriptPath);
+        // The stand-in answers on other threads: each frame gives them a turn, and while the game shows
+        // that it waits (its loading mark) a frame takes real time too, so a slow machine's answers
+        // still come within the scripts' time-outs of game time.
+        Runner = new ScriptRunner(new HeadlessScriptHost(Host)
+        {
+            BeforeFrame = () =>
+            {
+                if (Loading.IsShown) Thread.Sleep(1);
+                else Thread.Yield();
+            },
+        }, scriptPath);
     }
 
     public string RecentLog => string.Join(" | ", Log.TakeLast(30));
