@@ -24,6 +24,29 @@ public sealed class AccountSettingPageTests : IDisposable
         { PageType.AccountRelationSetting, "page_title_account_relation", "user/set_relation_password", "連携に使用するパスワードを設定してください" },
     };
 
+    public static TheoryData<PageType, Zarne.Net.ResStatusCode> RefusedPasswords()
+    {
+        var data = new TheoryData<PageType, Zarne.Net.ResStatusCode>();
+        foreach (var type in new[] { PageType.AccountTransferSetting, PageType.AccountRelationSetting })
+            foreach (var status in Zarne.Tests.Net.Refusals.All) data.Add(type, status);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(RefusedPasswords))]
+    public void A_refused_password_is_not_shown_as_set_and_the_shared_error_popup_says_so(PageType type, Zarne.Net.ResStatusCode status)
+    {
+        ErrorHandler.Presenter = _bed.Net.Dialogs;
+        var view = Open(type);
+        _bed.Decide(view, "Agent007");
+        _bed.Answer(Assert.Single(_bed.Pending), (int)status);
+        _bed.Settle();
+
+        Assert.Equal(RefusalNotice.MessageOf(status), _bed.Net.Dialogs.Top.Message);
+        Assert.Equal(WordManager.GetWord("account_transfer_setting_pw_input"), view.TxtCurrentPassword.Value);
+        Assert.False(Loading.IsShown);
+    }
+
     [Theory]
     [MemberData(nameof(Pages))]
     public void A_valid_password_is_sent_and_once_answered_shows_as_a_mask_of_its_length(PageType type, string titleWord, string path, string message)
