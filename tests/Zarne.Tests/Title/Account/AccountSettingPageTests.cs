@@ -24,6 +24,22 @@ public sealed class AccountSettingPageTests : IDisposable
         { PageType.AccountRelationSetting, "page_title_account_relation", "user/set_relation_password", "連携に使用するパスワードを設定してください" },
     };
 
+    [Theory]
+    [MemberData(nameof(Pages))]
+    public void The_password_is_typed_masked(PageType type, string titleWord, string path, string message)
+    {
+        _ = (titleWord, path, message);
+        var view = Open(type);
+        _bed.Host.Click(view.BtnChangePassword);
+        _bed.Settle();
+        var popup = Assert.IsType<InputFieldPopup>(PopupManager.GetCurrentPopup());
+        popup.InputField.Text = "Agent007";
+        _bed.Settle();
+        var texts = _bed.Home.Host.DrawList.Select(r => r.Text).ToList();
+        Assert.DoesNotContain(texts, t => t is not null && t.Contains("Agent007", StringComparison.Ordinal));
+        Assert.Equal("Agent007", popup.InputField.Text);
+    }
+
     public static TheoryData<PageType, Zarne.Net.ResStatusCode> RefusedPasswords()
     {
         var data = new TheoryData<PageType, Zarne.Net.ResStatusCode>();
