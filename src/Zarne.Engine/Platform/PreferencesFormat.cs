@@ -63,8 +63,9 @@ internal static class PreferencesFormat
             foreach (var entry in entries.EnumerateObject())
                 result[entry.Name] = ReadValue(entry);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
+            // Text that is not valid UTF-8 surfaces as InvalidOperationException when a name or string is read.
             throw new FormatException(e.Message, e);
         }
         return result;

@@ -18,6 +18,10 @@ public sealed class AdvCommandExecutor
     private readonly Dictionary<string, int> commandPosition = new(StringComparer.Ordinal);
     private List<KeyValuePair<string, string?>>? defineSnapshot;
     private Action? onEnd;
+    private int backwardJumps;
+
+    /// <summary>Backward jumps one run may make without a command that stops it: more is a loop that never yields.</summary>
+    public const int MaxBackwardJumpsPerRun = 1000;
 
     public int CurrentCommandPosition { get => currentCommandPosition; set => currentCommandPosition = value; }
     public AdvCommandData? CurrentCommand => currentCommand;
@@ -51,6 +55,7 @@ public sealed class AdvCommandExecutor
             return false;
         }
         isCommandStop = false;
+        backwardJumps = 0;
         while (currentCommandPosition < commands.Length)
         {
             currentCommand = commands[currentCommandPosition];
@@ -64,6 +69,11 @@ public sealed class AdvCommandExecutor
             }
             currentCommandPosition++;
             if (executeOnce || isCommandStop) return true;
+            if (backwardJumps > MaxBackwardJumpsPerRun)
+            {
+                Log.Error($"AdvCommand: goto_command loops without stopping (more than {MaxBackwardJumpsPerRun} jumps back); the script ends here");
+                currentCommandPosition = commands.Length;
+            }
         }
         onEnd?.Invoke();
         return true;
@@ -100,7 +110,9 @@ public sealed class AdvCommandExecutor
     private void OnGotoCommand(AdvCommandArgs args)
     {
         var id = args.To<goto_command>().id;
-        if (id is not null && commandPosition.TryGetValue(id, out var position)) currentCommandPosition = position;
+        if (id is null || !commandPosition.TryGetValue(id, out var position)) return;
+        if (position <= currentCommandPosition) backwardJumps++;
+        currentCommandPosition = position;
     }
 
     private void OnDefine(AdvCommandArgs args)

@@ -29,7 +29,7 @@ public sealed partial class AdvPresenter
     public void LoadAdv(string scenarioId)
     {
         loadAdvDisposable?.Dispose();
-        loadAdvDisposable = LoadAdvAsync(scenarioId).Subscribe(_ => { }, LogLoadError);
+        loadAdvDisposable = LoadAdvAsync(scenarioId).Subscribe(_ => { }, EndOnLoadError);
     }
 
     public IObservable<Unit> LoadAdvAsync(AdvSequence sequence) => LoadAdvAsync(sequence.GetCommandFile());
@@ -39,14 +39,24 @@ public sealed partial class AdvPresenter
     public void LoadAdv(AdvCommandFile commandFile)
     {
         loadAdvDisposable?.Dispose();
-        loadAdvDisposable = LoadAdvAsync(commandFile).Subscribe(_ => { }, LogLoadError);
+        loadAdvDisposable = LoadAdvAsync(commandFile).Subscribe(_ => { }, EndOnLoadError);
     }
 
     /// <summary>Reads a script in either form (enciphered or plain) and plays it.</summary>
     public void LoadAdv(byte[] bytes)
     {
-        var text = System.Text.Encoding.UTF8.GetString(bytes);
-        LoadAdv(AdvCommandIO.IsZarneAdvXml(text) ? AdvCommandIO.ReadXml(text, "(bytes)") : AdvCommandIO.ReadXml(bytes, "(bytes)"));
+        AdvCommandFile file;
+        try
+        {
+            var text = System.Text.Encoding.UTF8.GetString(bytes);
+            file = AdvCommandIO.IsZarneAdvXml(text) ? AdvCommandIO.ReadXml(text, "(bytes)") : AdvCommandIO.ReadXml(bytes, "(bytes)");
+        }
+        catch (AdvScriptFormatException e)
+        {
+            EndOnLoadError(e);
+            return;
+        }
+        LoadAdv(file);
     }
 
     public IObservable<Unit> LoadAdvCommandAsync(string text) => Observable.Defer(() => LoadAdvAsync(AdvCommandIO.ReadXml(text, "(text)")));
@@ -54,7 +64,7 @@ public sealed partial class AdvPresenter
     public void LoadAdvCommand(string text)
     {
         loadAdvCommandDisposable?.Dispose();
-        loadAdvCommandDisposable = LoadAdvCommandAsync(text).Subscribe(_ => { }, LogLoadError);
+        loadAdvCommandDisposable = LoadAdvCommandAsync(text).Subscribe(_ => { }, EndOnLoadError);
     }
 
     /// <summary>Plays a script text from the built-in resources.</summary>
@@ -98,8 +108,14 @@ public sealed partial class AdvPresenter
             modelData.CommonSettings = settings;
             modelData.CommandExecutor!.ReadCommand(commandFile.Commands.ToArray());
             OnNext();
-        }, LogLoadError));
+        }, EndOnLoadError));
     }
 
-    private static void LogLoadError(Exception e) => Log.Error("ADV load failed: " + e.Message);
+    // A script that cannot be read or deciphered ends the scene as a played one would, so whoever waits
+    // for its end (a story quest's report, the tutorial) goes on.
+    private void EndOnLoadError(Exception e)
+    {
+        Log.Error("ADV load failed: " + e.Message);
+        OnEnd();
+    }
 }

@@ -29,17 +29,21 @@ public sealed partial class AdvPresenter
     /// <summary>The script's voice bank, its load_cue_sheet sheets, then the common sheets, all at once.</summary>
     public static IObservable<Unit> PreLoadCRI(AdvCommandFile commandFile, AdvCommonSettings settings)
     {
-        var sheets = new List<(string Name, bool BuiltIn)>();
+        var sheets = new List<(string Name, bool BuiltIn, bool SkipMissing)>();
         var voice = commandFile.GetInfo(Info.VoiceCueSheet);
         AdvAssetBundleManager.AddCueSheet(voice);
-        sheets.Add((voice, false));
+        sheets.Add((voice, false, false));
+        // A sheet a script command names that the content does not have is skipped with a warning:
+        // one wrong name must not hold up the rest of the preload.
         foreach (var command in commandFile.GetCommands(CommandName.load_cue_sheet))
-            if (command.Args.To<load_cue_sheet>().cue_sheet is { Length: > 0 } sheet) sheets.Add((sheet, false));
-        foreach (var entry in settings.cueSheetList) sheets.Add((entry.sheetName, entry.isBuildIn));
-        return Observable.Defer(() => sheets.Select(s => LoadCRI(s.Name, s.BuiltIn)).ToList().ForkJoinAll());
+            if (command.Args.To<load_cue_sheet>().cue_sheet is { Length: > 0 } sheet) sheets.Add((sheet, false, true));
+        foreach (var entry in settings.cueSheetList) sheets.Add((entry.sheetName, entry.isBuildIn, false));
+        return Observable.Defer(() => sheets.Select(s => LoadCRI(s.Name, s.BuiltIn, s.SkipMissing)).ToList().ForkJoinAll());
     }
 
-    public static IObservable<Unit> LoadCRI(string? sheet, bool isBuildIn)
+    public static IObservable<Unit> LoadCRI(string? sheet, bool isBuildIn) => LoadCRI(sheet, isBuildIn, false);
+
+    private static IObservable<Unit> LoadCRI(string? sheet, bool isBuildIn, bool skipMissing)
     {
         if (string.IsNullOrEmpty(sheet)) return Observable.Return(Unit.Default);
         if (isBuildIn)
@@ -48,7 +52,7 @@ public sealed partial class AdvPresenter
                 AdvServices.Sound.RegisterStreamingAssetsCueSheet(sheet);
                 return Observable.Return(Unit.Default);
             });
-        return AdvServices.Sound.DownLoadAndRegisterCueSheet(sheet, false).LastOrDefaultAsync().Select(_ => Unit.Default);
+        return AdvServices.Sound.DownLoadAndRegisterCueSheet(sheet, skipMissing).LastOrDefaultAsync().Select(_ => Unit.Default);
     }
 
     /// <summary>The paths a script names, first occurrences in order; sprite-sheet backgrounds are recorded.</summary>

@@ -36,7 +36,8 @@ public sealed partial class TitleView
 
         view.imgRightsNotice = Corner(go.Transform, "RightsNotice", new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(600, 28), 18, TextAnchor.MiddleCenter).GameObject;
         ((Text)view.imgRightsNotice.GetComponent<Text>()!).Value = WordManager.GetWord("title_rights_notice");
-        var logo = ViewFactory.Box(go.Transform, "AudioLogo", new Vector2(120, 36), Vector2.Zero, new Color(1, 1, 1, 0.12f), raycast: false);
+        // It looks like a button: it takes its own taps, so a tap on it never falls through and starts the game.
+        var logo = ViewFactory.Box(go.Transform, "AudioLogo", new Vector2(120, 36), Vector2.Zero, new Color(1, 1, 1, 0.12f), raycast: true);
         Anchor(logo.RectTransform!, new Vector2(1, 0), new Vector2(-20, 14));
         logo.RectTransform!.Pivot = new Vector2(1, 0);
         ViewFactory.Label(logo.Transform, "Text", 16, new Color(1, 1, 1, 0.8f)).Value = "SOUND";

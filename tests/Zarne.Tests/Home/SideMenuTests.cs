@@ -15,7 +15,7 @@ public sealed class SideMenuTests : IDisposable
     private readonly PlayerFixture _player = new(t => PlayerFixture.Install(t, Campaign.Table,
         new Campaign { campaign_id = 1, order = 1, start_at = PlayerFixture.Now.AddDays(-1), end_at = PlayerFixture.Now.AddMinutes(1) }));
     private readonly HomeTestBed _bed = new([new FakePage(PageType.Top), new FakePage(PageType.UnitList), new FakePage(PageType.Gacha),
-        new FakePage(PageType.Shop)]);
+        new FakePage(PageType.Shop), new FakePage(PageType.EventQuestEventSelect)]);
 
     public SideMenuTests() => _bed.Start();
 
@@ -140,6 +140,21 @@ public sealed class SideMenuTests : IDisposable
         Assert.False(View.objEventUnLock.ActiveSelf);
         LocalUser.Instance.Update(new TUserQuest { QuestId = LockUnlock.EventUnlockQuestId, ClearCount = 1 });
         Assert.True(LockUnlock.IsUnlockEvent());
+    }
+
+    [Fact]
+    public void The_event_entry_shown_as_not_yet_open_opens_no_page_until_its_quest_is_cleared()
+    {
+        Assert.True(View.objEventLock.ActiveSelf);
+        _bed.Host.Click(View.btnEventTop);
+        _bed.RunUntilIdle("a tap on the locked entry");
+        Assert.Equal(PageType.Top, _bed.Current);
+
+        LocalUser.Instance.Update(new TUserQuest { QuestId = LockUnlock.EventUnlockQuestId, ClearCount = 1 });
+        _bed.Host.RunFrames(30);
+        _bed.Host.Click(View.btnEventTop);
+        _bed.RunUntilIdle("a tap on the open entry");
+        Assert.Equal(PageType.EventQuestEventSelect, _bed.Current);
     }
 
     [Fact]

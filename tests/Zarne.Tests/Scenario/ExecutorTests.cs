@@ -68,6 +68,26 @@ public sealed class ExecutorTests
     }
 
     [Fact]
+    public void A_backward_loop_without_a_stop_is_bounded_and_ends_the_script()
+    {
+        Load(C("before") + "<command_position id=\"p\"/>" + C("x") + "<goto_command id=\"p\"/>" + C("after"));
+        Assert.True(_executor.Next(false));
+        Assert.Equal(1, _ends);
+        Assert.True(_executor.IsEnded);
+        Assert.Equal(AdvCommandExecutor.MaxBackwardJumpsPerRun + 1, _ran.Count(r => r == "x"));
+        Assert.DoesNotContain("after", _ran);
+    }
+
+    [Fact]
+    public void A_backward_loop_that_stops_each_time_may_go_round_for_as_long_as_the_player_taps()
+    {
+        Load("<command_position id=\"p\"/>" + C("x") + "<stop/><goto_command id=\"p\"/>");
+        for (var i = 0; i < AdvCommandExecutor.MaxBackwardJumpsPerRun + 10; i++) Assert.True(_executor.Next(false));
+        Assert.Equal(0, _ends);
+        Assert.Equal(AdvCommandExecutor.MaxBackwardJumpsPerRun + 10, _ran.Count);
+    }
+
+    [Fact]
     public void Defines_apply_to_later_commands_and_see_earlier_defines()
     {
         Load("<define key=\"NAME\" value=\"シオン\"/><define key=\"GREETING\" value=\"NAMEさん\"/>" + C("GREETING、NAME") + C(""));

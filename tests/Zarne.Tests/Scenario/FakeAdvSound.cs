@@ -11,6 +11,9 @@ internal sealed class FakeAdvSound : IAdvSound
     public readonly List<string> Calls = new();
     public readonly Dictionary<string, HashSet<string>> LoadedSheets = new();
     public readonly Dictionary<string, string[]> SheetsOnServer = new();
+
+    /// <summary>Sheets the content lacks: as the sound service, a download that may not ignore it ends in a dialog and never completes.</summary>
+    public readonly HashSet<string> Missing = new();
     public string Bgm = "";
     public bool VoicePlaying;
 
@@ -32,6 +35,11 @@ internal sealed class FakeAdvSound : IAdvSound
     {
         Calls.Add("download:" + name);
         if (string.IsNullOrEmpty(name) || LoadedSheets.ContainsKey(name)) return Observable.Return(1f);
+        if (Missing.Contains(name))
+        {
+            Calls.Add((ignoreNotFound ? "skipped:" : "dialog:") + name);
+            return ignoreNotFound ? Observable.Return(1f) : Observable.Never<float>();
+        }
         LoadedSheets[name] = new HashSet<string>(SheetsOnServer.GetValueOrDefault(name, []));
         return new[] { 0f, 1f }.ToObservable();
     }

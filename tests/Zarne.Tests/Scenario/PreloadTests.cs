@@ -51,6 +51,18 @@ public sealed class PreloadTests : IDisposable
     }
 
     [Fact]
+    public void A_script_naming_an_unknown_sound_bank_skips_it_and_the_preload_and_the_scene_go_on()
+    {
+        _bed.Sound.Missing.Add("se_nowhere");
+        var p = _bed.PlayCommands("<load_cue_sheet cue_sheet=\"se_nowhere\"/><load_cue_sheet cue_sheet=\"se_story\"/><msg text=\"x\" stop=\"True\"/>");
+        Assert.Contains("skipped:se_nowhere", _bed.Sound.Calls);
+        Assert.DoesNotContain("dialog:se_nowhere", _bed.Sound.Calls);
+        Assert.Contains("download:se_story", _bed.Sound.Calls);
+        Assert.True(p.View!.GameObject.ActiveSelf);
+        Assert.Equal(0, _bed.Ended);
+    }
+
+    [Fact]
     public void The_next_preload_deletes_the_last_scene_s_downloads_first_also_when_both_name_the_same_bank()
     {
         _bed.Assets.Textures["TextureAnimSS/sheet"] = (10, 10);

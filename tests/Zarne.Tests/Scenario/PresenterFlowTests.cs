@@ -14,6 +14,25 @@ public sealed class PresenterFlowTests : IDisposable
     private const string TwoLines =
         "<msg speaker=\"シオン\" text=\"おはようございます、先輩。\" stop=\"True\"/><msg text=\"今日は早いですね。\" stop=\"True\"/>";
 
+    [Theory]
+    [InlineData("garbled")]
+    [InlineData("truncated")]
+    [InlineData("plain text")]
+    public void A_script_that_does_not_decipher_ends_the_scene_through_its_end_callback(string damage)
+    {
+        var good = Zarne.Scenario.AdvCommandIO.XmlToByte(ScriptFixtures.Script(TwoLines, ""));
+        _bed.Assets.Texts[Zarne.Scenario.AdvPresenter.GetFilePath("broken")] = damage switch
+        {
+            "garbled" => good.Select((b, i) => i % 7 == 3 ? (byte)(b ^ 0x55) : b).ToArray(),
+            "truncated" => good[..(good.Length / 2)],
+            _ => System.Text.Encoding.UTF8.GetBytes("not a script at all"),
+        };
+        var p = _bed.Play("broken");
+        _bed.Host.RunFrames(5);
+        Assert.Equal(1, _bed.Ended);
+        Assert.True(p.View is null || !p.View.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void A_tap_while_typing_completes_the_line_and_the_next_tap_advances_until_the_end()
     {

@@ -44,6 +44,19 @@ public sealed class TitleFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_the_sound_logo_does_not_fall_through_and_start_the_game()
+    {
+        _bed.StartAtTitle();
+        var presenter = _bed.Presenter;
+        _bed.Host.Click(_bed.View.audioLogo);
+        _bed.Host.RunFrames(60);
+
+        Assert.Same(presenter, TitlePresenter.Instance);
+        Assert.Equal(Scene.Title, _bed.CurrentScene);
+        Assert.Empty(_bed.Downloads.Calls);
+    }
+
+    [Fact]
     public void A_returning_player_with_everything_stored_goes_straight_home_without_scene_data()
     {
         _bed.StartAtTitle();

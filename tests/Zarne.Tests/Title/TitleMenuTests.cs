@@ -19,7 +19,7 @@ public sealed class TitleMenuTests : IDisposable
     public TitleMenuTests()
     {
         var inner = _bed.Bed.Server.Handler;
-        _bed.Bed.Server.Handler = t => t.Url.EndsWith("regist/transfer", StringComparison.Ordinal)
+        _bed.Bed.Server.Handler = t => t.Url.EndsWith("regist/transfer", StringComparison.Ordinal) || t.Url.EndsWith("regist/relation", StringComparison.Ordinal)
             ? FakeServer.Answer(new ResponseTransfer(), status: _transferStatus, token: "next-token")
             : inner(t);
         _bed.StartAtTitle();
@@ -76,7 +76,7 @@ public sealed class TitleMenuTests : IDisposable
     [Theory]
     [InlineData(3000000, TitlePresenter.TransferFailedMessage)]
     [InlineData(0, TitlePresenter.TransferSucceededMessage)]
-    public void A_transfer_refused_by_the_server_shows_the_failure_and_any_other_answer_the_success(int status, string message)
+    public void A_transfer_refused_by_the_server_shows_the_failure_and_a_success_the_success(int status, string message)
     {
         _transferStatus = status;
         var popup = OpenTransfer();
@@ -99,6 +99,41 @@ public sealed class TitleMenuTests : IDisposable
         }
         Settle();
         Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(Scene.Title, _bed.CurrentScene);
+    }
+
+    public static TheoryData<string, Zarne.Net.ResStatusCode> OtherRefusals()
+    {
+        var data = new TheoryData<string, Zarne.Net.ResStatusCode>();
+        foreach (var flow in new[] { "transfer", "relation" })
+            foreach (var status in Refusals.All)
+                if (status != (flow == "transfer" ? Zarne.Net.ResStatusCode.AccountTransferFailed : Zarne.Net.ResStatusCode.AccountRelationFailed))
+                    data.Add(flow, status);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(OtherRefusals))]
+    public void Any_other_refusal_of_a_transfer_or_link_is_no_success_and_goes_to_the_shared_error_popup(string flow, Zarne.Net.ResStatusCode status)
+    {
+        var dialogs = new FakeErrorDialogs();
+        ErrorHandler.Presenter = dialogs;
+        _transferStatus = (int)status;
+        _bed.Host.Click(flow == "transfer" ? _bed.View.BtnTransfer : _bed.View.BtnRelation);
+        Settle();
+        var popup = Assert.IsAssignableFrom<AccountInputPopup>(PopupManager.GetCurrentPopup());
+        popup.InputRelationId.Text = "ABC123";
+        popup.InputPassword.Text = "pw";
+        _bed.Host.RunFrames(1);
+        _bed.Host.Click(popup.BtnOK);
+        _bed.Bed.RunUntil(() => dialogs.Stack.Count > 0, "the refusal's popup");
+        Settle();
+
+        Assert.Equal(RefusalNotice.MessageOf(status), dialogs.Top.Message);
+        Assert.DoesNotContain(TitlePresenter.TransferSucceededMessage, _bed.Bed.DrawnTexts());
+        Assert.DoesNotContain(TitlePresenter.RelationSucceededMessage, _bed.Bed.DrawnTexts());
+        Assert.Equal(1, _bed.Bed.ServerPaths.Count(p => p == "regist/check"));
+        Assert.False(Loading.IsShown);
         Assert.Equal(Scene.Title, _bed.CurrentScene);
     }
 

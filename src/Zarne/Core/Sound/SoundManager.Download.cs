@@ -27,7 +27,7 @@ public sealed partial class SoundManager
 
     private IObservable<float> OnTransferFailed(Exception e, string url, long size, bool ignoreNotFound)
     {
-        if (e is NotFoundException && ignoreNotFound)
+        if (e is NotFoundException or Content.UnsafeContentPathException && ignoreNotFound)
         {
             Log.Warning("サーバー上にないけど無視した " + url);
             return Observable.Return(1f);
@@ -35,7 +35,7 @@ public sealed partial class SoundManager
         Log.Error($"SoundManager : download of {url} failed: {e}");
         return e switch
         {
-            NotFoundException => ErrorHandler.WaitInputStreamToTitle<float>(ErrorCode.SoundNotFound),
+            NotFoundException or Content.UnsafeContentPathException => ErrorHandler.WaitInputStreamToTitle<float>(ErrorCode.SoundNotFound),
             TimeoutException => ErrorHandler.WaitSelectionStreamToTitleOrRetry(ErrorCode.ConnectionTimeout, Transfer(url, size, ignoreNotFound)),
             CanNotReachableException => ErrorHandler.WaitSelectionStreamToTitleOrRetry(ErrorCode.ConnectionNotReachable, Transfer(url, size, ignoreNotFound)),
             DiskspaceShortageException => ErrorHandler.WaitInputStreamToTitle<float>(ErrorCode.DiskSpaceShortage),
@@ -92,7 +92,7 @@ public sealed partial class SoundManager
             Log.Error($"SoundManager : download of {name} failed: {e}");
             return e switch
             {
-                NotFoundException => ErrorHandler.WaitInputStreamToTitle<float>(ErrorCode.SoundNotFound),
+                NotFoundException or Content.UnsafeContentPathException => ErrorHandler.WaitInputStreamToTitle<float>(ErrorCode.SoundNotFound),
                 TimeoutException => ErrorHandler.WaitSelectionStreamToTitleOrRetry(ErrorCode.ConnectionTimeout, Observable.Defer(() => DownloadForScene(name))),
                 CanNotReachableException => ErrorHandler.WaitSelectionStreamToTitleOrRetry(ErrorCode.ConnectionNotReachable, Observable.Defer(() => DownloadForScene(name))),
                 _ => ErrorHandler.WaitInputStreamToTitle<float>(ErrorCode.UnknownError),

@@ -91,7 +91,7 @@ public sealed class UnitDetailView : ViewBase
             equipContent.SetWeaponIcon(weapon, isEnableButton: true);
             equipContent.SetView(weapon);
         }
-        txtProfile2.Value = string.Join("\n", new[] { unit.CharacterName, unit.DivisionName, unit.CV, unit.Height, unit.Birthday, unit.Description }
+        txtProfile2.Value = string.Join("\n", new[] { unit.CharacterName, unit.DivisionName, unit.CV, unit.Height, BirthdayText.Format(unit.Birthday), unit.Description }
             .Where(s => !string.IsNullOrEmpty(s)));
         txtLvupButton.Value = unit.IsLevelMax ? ConstantWords.EVOLVE : ConstantWords.LVUP;
         btnLevelup.Interactable = !(unit.IsLevelMax && unit.IsRarityMax);

@@ -92,6 +92,8 @@ public abstract class AccountSettingPageBase<TView, TModel> : PageBase, IDisposa
         {
             passwordChangePopup = InputFieldPopup.Create();
             passwordChangePopup.SetInputField(WordManager.GetWord("account_password_placeholder"), MAX_PASSWORD_LENGTH);
+            // Typed masked, as on the title menu: the password is never shown in clear.
+            passwordChangePopup.InputField.ContentType = Zarne.Engine.UI.Widgets.ContentType.Password;
         }
         passwordChangePopup.SetData(WordManager.GetWord("account_transfer_setting_popup_title"), PopupMessage,
             WordManager.GetWord("btn_decision"), Constants.BUTTON_CANCEL, Decide, PopupManager.CloseLatest);

@@ -17,11 +17,14 @@ public sealed class FillDeficitModel
         NotEnoughGold = Math.Abs(BeforeGold - needGold);
         GoldSuffix = Suffix(4);
         CrystalSuffix = Suffix(6);
-        // Single precision as the server reckons: exact for every shortfall up to 13,107,200 gold.
-        NeedCrystal = (int)MathF.Ceiling(NotEnoughGold * Constants.EXCHANGE_CRYSTAL_RATE);
+        // In whole numbers: single precision goes wrong above about 13 million gold.
+        NeedCrystal = (int)((NotEnoughGold + (long)GoldPerCrystal - 1) / GoldPerCrystal);
         BeforeCrystal = user.CrystalTotal.Value;
         AfterCrystal = BeforeCrystal - NeedCrystal;
     }
+
+    /// <summary>The gold one crystal covers (the exchange rate of 0.01 crystal per gold).</summary>
+    public const int GoldPerCrystal = 100;
 
     public int BeforeGold { get; }
     public int AfterGold { get; }

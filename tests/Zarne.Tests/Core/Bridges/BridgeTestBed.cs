@@ -61,8 +61,12 @@ internal sealed class RecordingUrlOpener : IUrlOpener
 {
     public List<string> Opened { get; } = new();
 
+    /// <summary>As on a machine without xdg-open: every address fails to open.</summary>
+    public bool NoOpener { get; set; }
+
     public void OpenUrl(string url)
     {
+        if (NoOpener) throw new UrlOpenException(url, "xdg-open", new System.ComponentModel.Win32Exception(2, "No such file or directory"));
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttps && address.Scheme != Uri.UriSchemeHttp))
             throw new UrlNotAllowedException(url, "only http and https");
         Opened.Add(url);

@@ -135,6 +135,29 @@ public sealed class StoreReviewAndSupportTests : IDisposable
 
         Assert.Equal(["https://zarne.test/news"], _opener.Opened);
         Assert.Equal(123_456_789_012, DiskSpace.FreeSize);
-        Assert.Throws<UrlNotAllowedException>(() => WebBrowser.OpenURL("javascript:alert(1)"));
+        WebBrowser.OpenURL("javascript:alert(1)");
+        Assert.Equal(["https://zarne.test/news"], _opener.Opened);
+    }
+
+    [Fact]
+    public void Without_a_browser_opener_the_contact_button_logs_a_notice_instead_of_ending_the_game()
+    {
+        var lines = new List<string>();
+        var (enabled, sink) = (Zarne.Engine.Log.Enabled, Zarne.Engine.Log.Sink);
+        Zarne.Engine.Log.Enabled = true;
+        Zarne.Engine.Log.Sink = (_, line) => lines.Add(line);
+        _opener.NoOpener = true;
+        try
+        {
+            ContactUs.OpenSupportPage();
+            WebBrowser.OpenURL("javascript:alert(1)");
+        }
+        finally
+        {
+            (Zarne.Engine.Log.Enabled, Zarne.Engine.Log.Sink) = (enabled, sink);
+        }
+
+        Assert.Empty(_opener.Opened);
+        Assert.Equal(2, lines.Count(l => l.StartsWith("The address could not be opened", StringComparison.Ordinal)));
     }
 }

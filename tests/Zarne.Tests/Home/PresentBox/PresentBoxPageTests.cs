@@ -1,3 +1,5 @@
+using Zarne.Tests.Net;
+using Zarne.Net;
 using Zarne.Content;
 using Zarne.Engine.Content;
 using Zarne.Home;
@@ -155,6 +157,31 @@ public sealed class PresentBoxPageTests : IDisposable
         Assert.Null(_page.ReceivePopup);
         Assert.Equal(4321, LocalUser.Instance.Gold.Value);
         Assert.Equal([6], ShownRows.Select(r => r.present_box_id));
+    }
+
+    public static TheoryData<string, ResStatusCode> RefusedReceives() => Refusals.EachOn("one", "all");
+
+    [Theory]
+    [MemberData(nameof(RefusedReceives))]
+    public void A_refused_receive_shows_the_shared_error_popup_and_receives_nothing(string which, ResStatusCode status)
+    {
+        var dialogs = new FakeErrorDialogs();
+        ErrorHandler.Presenter = dialogs;
+        Open([Present(5), Present(6)]);
+        _server.Status = status;
+        var goldBefore = LocalUser.Instance.Gold.Value;
+
+        if (which == "one") ShownRows[0].BtnReceive.Press();
+        else View.BtnReceiveAll.Press();
+        Settle();
+
+        Assert.Equal(RefusalNotice.MessageOf(status), Assert.Single(dialogs.Stack).Message);
+        Assert.Equal(goldBefore, LocalUser.Instance.Gold.Value);
+        Assert.Equal([5, 6], _page.Model!.NotReceiveList.List.Select(p => p.present_box_id));
+        Assert.Equal([5, 6], ShownRows.Select(r => r.present_box_id));
+        Assert.Null(_page.ReceivePopup);
+        Assert.Null(_page.ReceiveReplacePopup);
+        Assert.False(Loading.IsShown);
     }
 
     [Fact]

@@ -63,6 +63,29 @@ public sealed class ItemPurchaseAgePresenterTests : IDisposable
         Assert.Equal(0, PopupManager.StackCount.Value);
     }
 
+    public static TheoryData<Zarne.Net.ResStatusCode> Refused() => Zarne.Tests.Net.Refusals.Each();
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void A_refused_registration_is_not_reported_registered_and_the_shared_error_popup_says_so(Zarne.Net.ResStatusCode status)
+    {
+        var dialogs = new FakeErrorDialogs();
+        ErrorHandler.Presenter = dialogs;
+        _bed.Statuses["billing/regist_birthday"] = (int)status;
+        var view = Open().View!;
+        Enter(view.Verification, "199004");
+        Tap(view.Verification.BtnRegister);
+        WaitOpen(view.Confirm);
+        Tap(view.Confirm.BtnOk);
+        _bed.RunUntil(() => dialogs.Stack.Count > 0, "the refusal's popup");
+        _bed.Frames(30);
+
+        Assert.Equal(RefusalNotice.MessageOf(status), dialogs.Top.Message);
+        Assert.False(view.RegisterComplete.IsOpen);
+        Assert.Empty(_ends);
+        Assert.Single(_bed.Sent<RequestRegistBirthday>());
+    }
+
     [Fact]
     public void Cancelling_the_confirmation_shows_the_input_again_with_the_month_typed()
     {

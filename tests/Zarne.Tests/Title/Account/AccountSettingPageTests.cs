@@ -26,6 +26,45 @@ public sealed class AccountSettingPageTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Pages))]
+    public void The_password_is_typed_masked(PageType type, string titleWord, string path, string message)
+    {
+        _ = (titleWord, path, message);
+        var view = Open(type);
+        _bed.Host.Click(view.BtnChangePassword);
+        _bed.Settle();
+        var popup = Assert.IsType<InputFieldPopup>(PopupManager.GetCurrentPopup());
+        popup.InputField.Text = "Agent007";
+        _bed.Settle();
+        var texts = _bed.Home.Host.DrawList.Select(r => r.Text).ToList();
+        Assert.DoesNotContain(texts, t => t is not null && t.Contains("Agent007", StringComparison.Ordinal));
+        Assert.Equal("Agent007", popup.InputField.Text);
+    }
+
+    public static TheoryData<PageType, Zarne.Net.ResStatusCode> RefusedPasswords()
+    {
+        var data = new TheoryData<PageType, Zarne.Net.ResStatusCode>();
+        foreach (var type in new[] { PageType.AccountTransferSetting, PageType.AccountRelationSetting })
+            foreach (var status in Zarne.Tests.Net.Refusals.All) data.Add(type, status);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(RefusedPasswords))]
+    public void A_refused_password_is_not_shown_as_set_and_the_shared_error_popup_says_so(PageType type, Zarne.Net.ResStatusCode status)
+    {
+        ErrorHandler.Presenter = _bed.Net.Dialogs;
+        var view = Open(type);
+        _bed.Decide(view, "Agent007");
+        _bed.Answer(Assert.Single(_bed.Pending), (int)status);
+        _bed.Settle();
+
+        Assert.Equal(RefusalNotice.MessageOf(status), _bed.Net.Dialogs.Top.Message);
+        Assert.Equal(WordManager.GetWord("account_transfer_setting_pw_input"), view.TxtCurrentPassword.Value);
+        Assert.False(Loading.IsShown);
+    }
+
+    [Theory]
+    [MemberData(nameof(Pages))]
     public void A_valid_password_is_sent_and_once_answered_shows_as_a_mask_of_its_length(PageType type, string titleWord, string path, string message)
     {
         var view = Open(type);

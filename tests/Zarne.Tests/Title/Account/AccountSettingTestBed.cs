@@ -58,9 +58,9 @@ internal sealed class AccountSettingTestBed : IDisposable
         return popup;
     }
 
-    public void Answer(FakeTransfer transfer)
+    public void Answer(FakeTransfer transfer, int status = 0)
     {
-        transfer.Finish(FakeServer.Answer(new ResponseSetTransferPassword()));
+        transfer.Finish(FakeServer.Answer(new ResponseSetTransferPassword(), status));
         Host.RunUntil(() => !Loading.IsShown, 300, "the password's answer");
     }
 

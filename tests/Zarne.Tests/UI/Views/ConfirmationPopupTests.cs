@@ -35,6 +35,9 @@ public sealed class ConfirmationPopupTests : IDisposable
     [InlineData(1000, 1101, 101, 2)]
     [InlineData(0, 12345, 12345, 124)]
     [InlineData(5, 13107205, 13107200, 131072)]
+    [InlineData(0, 13107201, 13107201, 131073)]
+    [InlineData(0, 16777217, 16777217, 167773)]
+    [InlineData(0, int.MaxValue, int.MaxValue, 21474837)]
     public void The_shortfall_needs_one_crystal_per_started_hundred_gold(int gold, int need, int shortfall, int crystals)
     {
         Hold(gold, 10, 5);

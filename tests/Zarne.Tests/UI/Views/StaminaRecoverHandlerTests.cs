@@ -60,9 +60,17 @@ public sealed class StaminaRecoverHandlerTests : IDisposable
     private static TUserWorker Worker(int stamina) =>
         new() { WorkerType = 1, RecoverEndTime = TimeEx.NowUnixTime + (80 - stamina) * 180 };
 
+    // The call and the status it is refused with, as the stand-in's fault injection answers: no body.
+    private (string Path, ResStatusCode Status)? _refusal;
+
     private FakeReply? Answer(FakeTransfer transfer)
     {
         var path = transfer.Url[(transfer.Url.LastIndexOf(".test/", StringComparison.Ordinal) + 6)..];
+        if (_refusal is { } refusal && path.EndsWith(refusal.Path, StringComparison.Ordinal))
+        {
+            _requests.Add((path, null));
+            return FakeServer.Answer(new Zoq.User.ResponseStaminaRecover(), (int)refusal.Status);
+        }
         switch (path)
         {
             case var p when p.EndsWith("user/get_stamina_recover", StringComparison.Ordinal):
@@ -179,6 +187,43 @@ public sealed class StaminaRecoverHandlerTests : IDisposable
         Click(result.BtnConfirm);
         _bed.Wait(0.5f);
         Assert.Empty(PopupManager.PopupStack);
+    }
+
+    public static TheoryData<string, ResStatusCode> RefusedCalls() =>
+        Refusals.EachOn("user/get_stamina_recover", "user/stamina_recover", "item/stamina_recover");
+
+    [Theory]
+    [MemberData(nameof(RefusedCalls))]
+    public void A_refused_call_shows_the_shared_error_popup_and_recovers_nothing(string call, ResStatusCode status)
+    {
+        Hold(12, 100);
+        _refusal = (call, status);
+        _handler.Show();
+        if (call != "user/get_stamina_recover")
+        {
+            if (call == "user/stamina_recover")
+            {
+                Click(Top<StaminaRecoverPopup>().BtnUseCrystal);
+                Click(Top<StaminaRecoverCrystalUsePopup>().BtnOK);
+            }
+            else
+            {
+                Click(Top<StaminaRecoverPopup>().BtnUseItem);
+                Click(Top<ItemSelectPopup>().Contents[0].Buttons[(int)ItemSelectPopupContent.ButtonType.Use]);
+                Click(Top<ItemUsePopup>().BtnYes);
+            }
+        }
+        _bed.Until(() => _net.Dialogs.Stack.Count > 0, "the refusal's popup");
+        _bed.Frames(10);
+
+        Assert.Equal(RefusalNotice.MessageOf(status), _net.Dialogs.Top.Message);
+        Assert.Contains(_requests, r => r.Path.EndsWith(call, StringComparison.Ordinal));
+        Assert.DoesNotContain(PopupManager.PopupStack, p => p is StaminaRecoverResultPopup or ItemUseResultPopup);
+        if (call == "user/get_stamina_recover") Assert.DoesNotContain(PopupManager.PopupStack, p => p is StaminaRecoverPopup);
+        Assert.Equal(12, User.CurrentStamina.Value);
+        Assert.Equal(100, User.CrystalTotal.Value);
+        Assert.Equal(5, User.FindItem(Drink)!.amount);
+        Assert.False(Loading.IsShown);
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class ExternalBrowserWebView : IPlatformWebView
 
     public void Load(string url) => _url = url;
 
-    /// <summary>A refused address (not http or https) is a page error, as a web view would report it.</summary>
+    /// <summary>A refused address (not http or https) or one no opener takes is a page error, as a web view would report it.</summary>
     public void Show()
     {
         if (_url is null) return;
@@ -34,7 +34,7 @@ public sealed class ExternalBrowserWebView : IPlatformWebView
         {
             _opener.OpenUrl(_url);
         }
-        catch (UrlNotAllowedException e)
+        catch (Exception e) when (e is UrlNotAllowedException or UrlOpenException)
         {
             PageError?.Invoke(-1, e.Message);
         }
