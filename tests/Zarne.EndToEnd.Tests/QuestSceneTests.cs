@@ -53,6 +53,8 @@ public sealed class QuestSceneTests
         });
 
         Assert.NotEmpty(tapped);
+        // A tapped skill was queued and used, and the clear reported it.
+        Assert.NotEmpty(ScoreEvent.Instance.GetUseActiveSkillList);
         Assert.True(released, "the gimmick was not released: " + string.Join(",", states));
         Assert.Contains(QuestState.SneakingStart, states);
         Assert.Equal(2, states.Count(s => s == QuestState.BattleStart));
