@@ -87,6 +87,14 @@ public sealed class WaveStatesTests : IDisposable
         Assert.Equal(0f, auto.Model.BranchModel.SelectLimitTimer);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 1f)]
+    [InlineData(0.3f, -0.5f, 1f)]
+    [InlineData(1f, 4f, 0.25f)]
+    [InlineData(9f, 4f, 1f)]
+    public void A_release_or_limit_of_no_time_is_over_at_once(float spent, float length, float share) =>
+        Assert.Equal(share, SneakingStartPresenter.Share(spent, length));
+
     [Fact]
     public void The_gimmick_item_fills_the_release_at_the_next_update_and_the_wave_is_passed()
     {
