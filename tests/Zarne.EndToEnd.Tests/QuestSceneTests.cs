@@ -53,6 +53,8 @@ public sealed class QuestSceneTests
         });
 
         Assert.NotEmpty(tapped);
+        // A tapped skill was queued and used, and the clear reported it.
+        Assert.NotEmpty(ScoreEvent.Instance.GetUseActiveSkillList);
         Assert.True(released, "the gimmick was not released: " + string.Join(",", states));
         Assert.Contains(QuestState.SneakingStart, states);
         Assert.Equal(2, states.Count(s => s == QuestState.BattleStart));
@@ -109,7 +111,7 @@ public sealed class QuestSceneTests
     }
 
     [Fact]
-    public async Task The_pause_button_and_the_back_key_open_the_pause_menu_and_it_resumes_the_battle()
+    public async Task The_pause_button_and_the_back_key_open_the_pause_menu_which_resumes_or_gives_up()
     {
         await using var boot = await QuestSceneBoot.StartAsync(GimmickQuest, StrongDeck);
         var hud = QuestSceneBoot.Hud!;
@@ -143,5 +145,13 @@ public sealed class QuestSceneTests
         boot.Host.RunFrame();
         Assert.False(pause.IsShown);
         Assert.Equal(1f, context.Time.TimeScale);
+
+        // Giving up from the menu closes the run at the server and goes home.
+        boot.Host.Click(hud.HeaderView.PauseButton);
+        boot.Host.RunFrame();
+        boot.Host.Click(pause.GiveUpButton);
+        await boot.RunUntil(() => boot.Sent("quest/retire"), "quest/retire", 20);
+        await boot.RunUntil(() => boot.AtHome, "home after giving up", 30);
+        Assert.False(boot.Sent("quest/clear"));
     }
 }

@@ -24,7 +24,6 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     private readonly QuestBattleHud hud;
     private readonly Func<Actor, ActorFigure?> figureOf;
     private readonly Text skillName;
-    private readonly Subject<Unit> skipClicks = new();
     private float skillNameTime;
 
     public QuestBattlePresentation(Transform effectLayer, QuestBattleHud battleHud, Func<Actor, ActorFigure?> figures)
@@ -32,10 +31,16 @@ public sealed class QuestBattlePresentation : IBattlePresentation
         effects = effectLayer;
         hud = battleHud;
         figureOf = figures;
+        Burst = QuestZarneBurstUI.Create(effectLayer);
         var box = HudParts.Box(effectLayer, "SkillName", 0, 200, 520, 50, HudParts.Frame);
         skillName = HudParts.Label(box.Transform, "Text", "", 26, Color.White);
         box.SetActive(false);
     }
+
+    public QuestZarneBurstUI Burst { get; }
+
+    /// <summary>Whether a burst's performance is skipped, by the player's setting (the performance's id is its skill's).</summary>
+    public Func<int, bool> SkipBurstPerformance { get; set; } = _ => false;
 
     /// <summary>Pop-ups shown so far, counted for the benchmark and the tests.</summary>
     public int PopupCount { get; private set; }
@@ -91,14 +96,37 @@ public sealed class QuestBattlePresentation : IBattlePresentation
         skillNameTime = 1.2f;
     }
 
-    public bool IsSkipZarneBurst(int performanceId) => false;
+    public bool IsSkipZarneBurst(int performanceId) => SkipBurstPerformance(performanceId);
     public void SetBurstView(bool inPerformance, IReadOnlyList<Actor> targets) { }
     public BattleWait PlayCutIn(Actor user) => BattleWait.Done;
 
+    /// <summary>The burst's total in the burst panel, held for its wait in game time, then cleared.</summary>
     public BattleWait ShowBurstTotal(int total)
     {
-        FloatingPopup.Create(effects, new Vector2(0, 120), "TOTAL " + total, new Color(1f, 0.6f, 0.2f), 44);
-        return BattleWait.Seconds(BannerTime);
+        Burst.ClearNumber();
+        Burst.SetNumbser(total);
+        Burst.SetActiveTotalNumber(true);
+        return new HoldWait(Burst.FinishWaitTime, () =>
+        {
+            Burst.SetActiveTotalNumber(false);
+            Burst.ClearNumber();
+        });
+    }
+
+    /// <summary>Waits a time of battle time, then runs its end step once.</summary>
+    private sealed class HoldWait(float seconds, Action onEnd) : BattleWait
+    {
+        private float elapsed;
+        private bool ended;
+
+        public override bool Tick(float deltaTime)
+        {
+            elapsed += deltaTime;
+            if (elapsed < seconds) return false;
+            if (!ended) onEnd();
+            ended = true;
+            return true;
+        }
     }
 
     public BattleWait FadeOutAndIn(bool afterFailedGimmick, Action onCovered)
@@ -115,8 +143,8 @@ public sealed class QuestBattlePresentation : IBattlePresentation
 
     public IBattleTargetView TargetView => hud;
     public IEnemyHpGauge CreateEnemyHpGauge(EnemyBuddy enemy, bool isBoss) => hud.CreateEnemyHpGauge(enemy, isBoss);
-    public IObservable<Unit> SkipClicks => skipClicks;
-    public void SetSkipButton(bool visible) { }
+    public IObservable<Unit> SkipClicks => Burst.SkipZarneBurstButtonOnClickAsObservable;
+    public void SetSkipButton(bool visible) => Burst.SetSkipButtonActive(visible);
     public void SetAspectFrame(bool value) { }
     public void OnBurstSkipped() { }
     public void ResetEnemyAreaPosition() { }

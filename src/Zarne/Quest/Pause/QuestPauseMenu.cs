@@ -81,13 +81,16 @@ public sealed class QuestPauseMenu : MonoBehaviour, IQuestPausePresenter
         onBackHome = backHome;
         onClose = close;
         title.Value = Zarne.Master.Quest.Get(questId) is { } quest ? "PAUSE  " + Zarne.Quest.Result.QuestNames.Of(quest) : "PAUSE";
-        party.Value = string.Join("\n", units.Select(u =>
-            $"{Zarne.Master.Unit.Get(u.UnitId)?.name ?? u.UnitId.ToString(System.Globalization.CultureInfo.InvariantCulture)}  HP {u.CurrentHp}/{u.MaxHp}  SP {(int)u.CurrentSp}/{u.MaxSp}"));
+        party.Value = string.Join("\n", units.Select(u => $"{UnitName(u.UnitId)}  HP {u.CurrentHp}/{u.MaxHp}  SP {(int)u.CurrentSp}/{u.MaxSp}"));
         enemies.Value = enemyList is null ? "" : string.Join("\n", enemyList.Select(e => $"{e.Name}  HP {e.CurrentHp}/{e.MaxHp}"));
         foreach (var row in sliders) row.UpdateValue();
         QuestManager.Instance?.PausePlayingSE(true);
         GameObject.SetActive(true);
     }
+
+    private static string UnitName(int unitId) => Zarne.Master.Unit.Get(unitId) is { } unit
+        ? Zarne.Master.Character.Get(unit.character_id)?.name ?? unit.name
+        : unitId.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public void Close()
     {

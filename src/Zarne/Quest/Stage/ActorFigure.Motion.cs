@@ -14,6 +14,7 @@ public sealed partial class ActorFigure
         CurrentStateName = stateName;
         stateTime = 0f;
         Animate();
+        PlaySkeleton(stateName);
     }
 
     /// <summary>The stand-in's motions: the stage actions run off to the right, the others are short.</summary>

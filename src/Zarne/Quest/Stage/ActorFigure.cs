@@ -44,7 +44,8 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
         figure.actor = actor;
         figure.camera = camera;
         figure.BuildStandIn(actor.IsEnemy ? EnemyColor(actor) : UnitColor(actor));
-        if (LoggedMissing.Add(figurePath)) Log.Info("戦闘フィギュアがないため代わりの図形を表示: " + figurePath);
+        if (Zarne.Content.AssetBundleManagerEx.IsExist(figurePath)) figure.LoadSkeleton(figurePath);
+        else if (LoggedMissing.Add(figurePath)) Log.Info("戦闘フィギュアがないため代わりの図形を表示: " + figurePath);
         figure.Place();
         return figure;
     }

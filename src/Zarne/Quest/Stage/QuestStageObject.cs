@@ -39,7 +39,8 @@ public sealed class QuestStageObject : MonoBehaviour, IQuestStage
     private void CreateGimmick(int gimmickId)
     {
         var row = QuestGimmick.Get(gimmickId);
-        var box = HudParts.Box(GameObject.Transform, "Gimmick", 260, -60, 150, 190, new Color(0.35f, 0.38f, 0.42f));
+        // It stands in the party's way, ahead of the leading unit.
+        var box = HudParts.Box(GameObject.Transform, "Gimmick", 580, -60, 150, 190, new Color(0.35f, 0.38f, 0.42f));
         gimmick = box.GetComponent<Image>();
         HudParts.Box(box.Transform, "Lamp", 0, 60, 40, 24, new Color(1f, 0.3f, 0.2f));
         HudParts.Label(box.Transform, "Name", row?.gimmick_name ?? "", 20, Color.White);

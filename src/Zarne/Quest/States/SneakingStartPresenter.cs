@@ -114,8 +114,11 @@ public sealed class SneakingStartPresenter(FiniteStateMachine fsm, QuestScene sc
         }
     }
 
-    /// <summary>The share of a time in its length, 0 to 1; a length of 0 gives 0.</summary>
-    private static float Share(float value, float length) => length == 0f ? 0f : Math.Clamp(value / length, 0f, 1f);
+    /// <summary>
+    /// The share of a time in its length, 0 to 1. A length of 0 or less is already over: taken as 0 (or, below 0, as a
+    /// clamped negative share) the bar would never fill, and a party fast enough to need no time could never release.
+    /// </summary>
+    public static float Share(float value, float length) => length <= 0f ? 1f : Math.Clamp(value / length, 0f, 1f);
 
     protected override void OnEveryStateExit(State? to, ITransition? via)
     {

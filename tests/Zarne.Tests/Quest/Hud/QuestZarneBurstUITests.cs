@@ -1,0 +1,41 @@
+using Zarne.Engine.Hosting;
+using Zarne.Quest.Hud;
+
+namespace Zarne.Tests.Quest.Hud;
+
+public sealed class QuestZarneBurstUITests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    private QuestZarneBurstUI Panel() => QuestZarneBurstUI.Create(ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform);
+
+    private static string Digits(QuestZarneBurstUI panel) =>
+        string.Concat(panel.Numbers.Children.Select(c => c.GetChild(0).GameObject.GetComponent<Zarne.Engine.UI.Text>()!.Value));
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(7, "7")]
+    [InlineData(1000, "1000")]
+    [InlineData(99999, "99999")]
+    public void The_total_gets_one_digit_per_decimal_place_most_significant_first(int value, string digits)
+    {
+        var panel = Panel();
+        panel.SetNumbser(value);
+        Assert.Equal(digits, Digits(panel));
+    }
+
+    [Fact]
+    public void A_second_number_without_a_clear_stands_beside_the_first_and_a_clear_removes_all()
+    {
+        var panel = Panel();
+        panel.SetNumbser(12);
+        panel.SetNumbser(3);
+        Assert.Equal("123", Digits(panel));
+
+        panel.ClearNumber();
+        host.RunFrame();
+        Assert.Empty(panel.Numbers.Children);
+    }
+}
