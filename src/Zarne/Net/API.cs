@@ -39,6 +39,17 @@ public static partial class API
         QueueGeneration++;
     }
 
+    /// <summary>Takes the services away again: the queue empties and calls fail until the next <see cref="Configure"/>.</summary>
+    public static void Unconfigure(NetServices netServices)
+    {
+        if (!ReferenceEquals(services, netServices)) return;
+        ClearRequestQueue();
+        services = null;
+        sharedRunning = false;
+        LatestResponseToken = null;
+        QueueGeneration++;
+    }
+
     public static void Enqueue(IRequestObject request) => queue.Enqueue(request);
 
     public static void SetRunning(bool yes) => sharedRunning = yes;
