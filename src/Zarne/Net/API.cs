@@ -11,6 +11,9 @@ public static partial class API
     private static NetServices? services;
     private static bool sharedRunning;
 
+    /// <summary>The date form the server writes and reads, whatever the device's culture.</summary>
+    public const string ServerDateTimeFormat = "yyyy-MM-dd HH:mm:ss";
+
     /// <summary>The last non-empty request token received; sent with the next request.</summary>
     public static string? LatestResponseToken { get; set; }
 
