@@ -1,4 +1,5 @@
 using Zarne.Features;
+using Zarne.Master.VersionSelect;
 
 namespace Zarne.Master;
 

@@ -19,16 +19,4 @@ public static partial class API
 
     public static RequestObject<Zoq.Tutorial.ResponseUpdateProgress> TutorialUpdateProgress(int tutorialStatus) =>
         Call("tutorial/update_progress", new Zoq.Tutorial.RequestUpdateProgress { Status = tutorialStatus }, Zoq.Tutorial.ResponseUpdateProgress.Parser);
-
-    public static RequestObject<Zoq.Tutorialhowtoplay.ResponseSave> TutorialHowToPlaySave(int tutorial_type) =>
-        Call("tutorialhowtoplay/save", new Zoq.Tutorialhowtoplay.RequestSave { TutorialType = tutorial_type }, Zoq.Tutorialhowtoplay.ResponseSave.Parser);
-
-    public static RequestObject<Zoq.Archive.ResponseRead> ReadArchive(int questId) =>
-        Call("archive/read", new Zoq.Archive.RequestRead { QuestId = questId }, Zoq.Archive.ResponseRead.Parser);
-
-    public static RequestObject<Zoq.Archive.ResponseRelease> ReleaseArchive(int questId) =>
-        Call("archive/release", new Zoq.Archive.RequestRelease { QuestId = questId }, Zoq.Archive.ResponseRelease.Parser);
-
-    public static RequestObject<Zoq.Gamecenter.ResponseGetList> GamecenterGet() =>
-        Call("gamecenter/get_list", new Zoq.Gamecenter.RequestGetList(), Zoq.Gamecenter.ResponseGetList.Parser);
 }

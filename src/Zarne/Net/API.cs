@@ -11,6 +11,9 @@ public static partial class API
     private static NetServices? services;
     private static bool sharedRunning;
 
+    /// <summary>The date form the server writes and reads, whatever the device's culture.</summary>
+    public const string ServerDateTimeFormat = "yyyy-MM-dd HH:mm:ss";
+
     /// <summary>The last non-empty request token received; sent with the next request.</summary>
     public static string? LatestResponseToken { get; set; }
 
@@ -36,6 +39,17 @@ public static partial class API
         sharedRunning = false;
         LatestResponseToken = null;
         LatestSQLiteVersion = 0;
+        QueueGeneration++;
+    }
+
+    /// <summary>Takes the services away again: the queue empties and calls fail until the next <see cref="Configure"/>.</summary>
+    public static void Unconfigure(NetServices netServices)
+    {
+        if (!ReferenceEquals(services, netServices)) return;
+        ClearRequestQueue();
+        services = null;
+        sharedRunning = false;
+        LatestResponseToken = null;
         QueueGeneration++;
     }
 

@@ -28,6 +28,14 @@ public sealed class TimeExMainThreadSingleton : MonoBehaviour, IGameTimeSource
         _context = context;
     }
 
+    /// <summary>Forgets the engine when it is <paramref name="context"/>; the next bind starts clean.</summary>
+    public static void Unbind(EngineContext context)
+    {
+        if (!ReferenceEquals(_context, context)) return;
+        _context = null;
+        _instance = null;
+    }
+
     /// <summary>The live sampler; made with its object on first use.</summary>
     public static TimeExMainThreadSingleton Instance
     {

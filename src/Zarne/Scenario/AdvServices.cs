@@ -52,6 +52,16 @@ public static class AdvServices
         AdvAssetBundleManager.Reset();
     }
 
+    /// <summary>Takes the game's neighbours away again: no loader, factory or folder, the silent sound.</summary>
+    public static void Uninstall()
+    {
+        assets = null;
+        standingUnits = null;
+        dataFolder = null;
+        Sound = new SilentAdvSound();
+        AdvAssetBundleManager.Reset();
+    }
+
     /// <summary>The player's options (volumes and the auto-advance speed).</summary>
     public static Func<Player.Settings.UserSettings> UserSettings { get; set; } = () => Player.Settings.UserSettings.Instance;
 }

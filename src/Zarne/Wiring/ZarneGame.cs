@@ -7,7 +7,6 @@ using Zarne.Net;
 using Zarne.Player;
 using Zarne.Player.Settings;
 using Zarne.UI;
-using Zarne.Quest;
 
 namespace Zarne.Wiring;
 
@@ -25,8 +24,7 @@ public sealed class ZarneGame(
     IDeviceScreen screen,
     Navigator navigator) : IDisposable
 {
-    private IDisposable? _apiTick;
-    private IDisposable? _navigator;
+    private GameStatics? _statics;
 
     public EngineContext Context => context;
 
@@ -41,38 +39,8 @@ public sealed class ZarneGame(
     /// <summary>Connects every seam; the engine's host must have been made, no scene of the game loaded yet.</summary>
     public void Wire()
     {
-        EngineRoot.Attach(context);
-        _navigator?.Dispose();
-        _navigator = Navigator.Install(navigator);
-        LocalPreferences.Store = preferences;
-        ErrorDialogPresenter.Install();
-        ErrorHandler.ReturnToTitle = () => LevelManager.Instance.ResetToFirstScene();
-
-        TimeExMainThreadSingleton.Bind(context);
-        GameClock.NowDateTime = () => TimeEx.NowDateTime;
-        UserSettings.ResetInstance();
-        UserSettings.Configure(preferences, screen);
-        LocalUser.Reset();
-        LocalUser.SplitLoader = LoadSplit.Load;
-        LocalUser.TrackLogin = () => AttributionManager.Instance.TrackLoggin();
-        QuestReturn.Instance.Dialogs = new QuestReturnDialogs();
-        LocalUser.QuestReturnCheck = QuestReturn.Instance.Check;
-
-        API.Configure(net);
-        RegistManager.Reset();
-        _apiTick?.Dispose();
-        _apiTick = context.Loop.Register(FramePhase.Update, API.Tick);
-
-        ContentContext.Install(content);
-        SoundManager.Configure(sound);
-        Zarne.Scenario.AdvServices.Install(context, content.PersistentDataPath);
-        Zarne.Scenario.AdvServices.StandingUnits = new Zarne.UI.StandingUnitFactory();
-        StartupServices.Install(startup);
-        DeviceBackButtonManager.Routes = new SceneBackRoutes();
-        SystemPopupHooks.OpenUrl = WebBrowser.OpenURL;
-        SystemPopupHooks.OpenSupportPage = ContactUs.OpenSupportPage;
-        Zarne.UI.SystemPopupHooks.OpenTitleInfoPage = Zarne.Title.TitlePresenter.OpenInfoPageOrClose;
-        Zarne.Home.Option.OptionRoutes.CreateTermsOfServicePopup = Zarne.Title.Tutorial.TermsOfServicePopup.CreateForOptions;
+        _statics?.Dispose();
+        _statics = GameStatics.Install(context, navigator, net, startup, content, sound, preferences, screen);
     }
 
     public void RegisterScenes()
@@ -87,20 +55,7 @@ public sealed class ZarneGame(
 
     public void Dispose()
     {
-        _apiTick?.Dispose();
-        _apiTick = null;
-        ErrorHandler.ReturnToTitle = () => { };
-        ErrorHandler.Presenter = null;
-        DeviceBackButtonManager.Routes = null;
-        Zarne.UI.SystemPopupHooks.OpenTitleInfoPage = onClose => onClose();
-        Zarne.Home.Option.OptionRoutes.Reset();
-        _navigator?.Dispose();
-        _navigator = null;
-        LocalUser.SplitLoader = null;
-        LocalUser.TrackLogin = null;
-        LocalUser.QuestReturnCheck = null;
-        StartupServices.Uninstall();
-        ContentContext.Uninstall();
-        EngineRoot.Detach(context);
+        _statics?.Dispose();
+        _statics = null;
     }
 }

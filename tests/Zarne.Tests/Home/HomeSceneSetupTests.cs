@@ -1,7 +1,7 @@
-using Zarne.Features;
 using Microsoft.Extensions.DependencyInjection;
 using Zarne.Engine.Audio;
 using Zarne.Engine.Core;
+using Zarne.Features;
 using Zarne.Home;
 using Zarne.Home.LoginBonus;
 using Zarne.Home.Top;

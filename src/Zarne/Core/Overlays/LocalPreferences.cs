@@ -12,4 +12,11 @@ public static class LocalPreferences
         get => store ?? throw new InvalidOperationException("No preferences store is set; set LocalPreferences.Store at start-up");
         set => store = value;
     }
+
+    /// <summary>The store set, or null; for the start-up that puts back what it found.</summary>
+    internal static IPreferences? Installed
+    {
+        get => store;
+        set => store = value;
+    }
 }

@@ -34,6 +34,12 @@ public sealed partial class SoundManager : MonoBehaviour
         configured = soundServices;
     }
 
+    /// <summary>Forgets <paramref name="soundServices"/> when they are the ones configured.</summary>
+    public static void Unconfigure(SoundServices soundServices)
+    {
+        if (ReferenceEquals(configured, soundServices)) configured = null;
+    }
+
     /// <summary>Makes the service once; every scene's start-up calls it.</summary>
     public static void Initialize()
     {

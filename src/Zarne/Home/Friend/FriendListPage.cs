@@ -1,7 +1,7 @@
-using Zarne.Navigation;
 using System.Globalization;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
+using Zarne.Navigation;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.UI;

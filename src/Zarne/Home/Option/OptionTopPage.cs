@@ -1,9 +1,9 @@
-using Zarne.Navigation;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Gamecenter;
+using Zarne.Navigation;
 using Zarne.Player;
 using Zarne.UI;
 

@@ -5,7 +5,7 @@ using Zarne.Engine.UI;
 using Zarne.Engine.UI.Layout;
 using Zarne.UI;
 
-namespace Zarne.Master;
+namespace Zarne.Master.VersionSelect;
 
 public sealed partial class MasterVersionSelectElement
 {

@@ -6,7 +6,7 @@ using Zarne.Engine.UI;
 using Zarne.Player;
 using Zarne.UI;
 
-namespace Zarne.Master;
+namespace Zarne.Master.VersionSelect;
 
 /// <summary>One row of the master version list: the version's date and number, highlighted or plain.</summary>
 public sealed partial class MasterVersionSelectElement : MonoBehaviour

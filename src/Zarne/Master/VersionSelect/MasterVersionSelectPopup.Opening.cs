@@ -8,7 +8,7 @@ using Zarne.Net;
 using Zarne.Player;
 using Zarne.UI;
 
-namespace Zarne.Master;
+namespace Zarne.Master.VersionSelect;
 
 public sealed partial class MasterVersionSelectPopup
 {

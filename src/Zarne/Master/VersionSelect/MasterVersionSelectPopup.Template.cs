@@ -6,7 +6,7 @@ using Zarne.Engine.UI.Layout;
 using Zarne.Engine.UI.Widgets;
 using Zarne.UI;
 
-namespace Zarne.Master;
+namespace Zarne.Master.VersionSelect;
 
 public sealed partial class MasterVersionSelectPopup
 {

@@ -4,7 +4,7 @@ using Zarne.Content;
 using Zarne.Engine.Core;
 using Zarne.UI;
 
-namespace Zarne.Master;
+namespace Zarne.Master.VersionSelect;
 
 /// <summary>
 /// The developer popup that picks which published master version the client loads; the choice

@@ -42,6 +42,13 @@ public sealed partial class UserSettings : IDisposable
     public static UserSettings Instance => _instance ??= (_factory ?? throw new InvalidOperationException(
         "UserSettings has no preferences store: call UserSettings.Configure(preferences, screen) at start-up"))();
 
+    /// <summary>Drops the settings and where they read from; the next access fails until configured again.</summary>
+    public static void Unconfigure()
+    {
+        ResetInstance();
+        _factory = null;
+    }
+
     /// <summary>Drops the process-wide settings (tests and a new configuration).</summary>
     public static void ResetInstance()
     {

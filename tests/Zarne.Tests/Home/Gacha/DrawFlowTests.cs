@@ -1,12 +1,12 @@
-using Zarne.Navigation;
-using Zarne.Tests.Navigation;
 using System.Reactive.Linq;
 using Zarne.Home;
 using Zarne.Home.Gacha;
 using Zarne.Home.Gacha.Model;
 using Zarne.Master;
+using Zarne.Navigation;
 using Zarne.Net;
 using Zarne.Tests.Core;
+using Zarne.Tests.Navigation;
 using Zarne.Tests.Player;
 using Zarne.Tests.UI.Views;
 using Zarne.UI;

@@ -1,9 +1,9 @@
-using Zarne.Navigation;
-using Zarne.Tests.Navigation;
 using Zarne.Home;
 using Zarne.Home.Top;
+using Zarne.Navigation;
 using Zarne.Player.Models;
 using Zarne.Tests.Core;
+using Zarne.Tests.Navigation;
 using Zarne.Tests.Player;
 using MAppBanner = Zoq.Mypage.ResponseIndex.Types.MAppBanner;
 

@@ -1,5 +1,6 @@
 using Unit = System.Reactive.Unit;
 using Zarne.Master;
+using Zarne.Master.VersionSelect;
 using Zarne.Player;
 using Zarne.Tests.Core;
 using Zarne.Tests.Net;

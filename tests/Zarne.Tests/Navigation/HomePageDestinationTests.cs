@@ -1,0 +1,49 @@
+using Zarne.Home;
+using Zarne.Navigation;
+using Zarne.Tests.Core;
+using Zarne.Tests.Home;
+
+namespace Zarne.Tests.Navigation;
+
+/// <summary>The live home router answers the navigator's home pages, and only while it lives.</summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class HomePageDestinationTests : IDisposable
+{
+    private readonly FakePage _top = new(PageType.Top);
+    private readonly FakePage _sale = new(PageType.WeaponSell);
+    private readonly FakePage _profile = new(PageType.FriendProfile);
+    private readonly HomeTestBed _bed;
+
+    public HomePageDestinationTests() => _bed = new HomeTestBed([_top, _sale, _profile]);
+
+    public void Dispose() => _bed.Dispose();
+
+    [Fact]
+    public void The_features_ways_reach_their_pages_through_the_router_with_their_data()
+    {
+        _bed.Start();
+        Assert.Same(_bed.Navigation, _top.Navigator);
+
+        _bed.Navigation.OpenWeaponSale();
+        _bed.RunUntilIdle("the weapon sale");
+        Assert.Equal(PageType.WeaponSell, _bed.Current);
+
+        _bed.Navigation.OpenProfile(31);
+        _bed.RunUntilIdle("the profile");
+        Assert.Equal(PageType.FriendProfile, _bed.Current);
+        Assert.Equal(31, _profile.OpenedWith[^1]!["user_id"]);
+        Assert.Empty(_bed.Notices);
+    }
+
+    [Fact]
+    public void After_the_scene_ends_a_page_is_not_connected_and_the_notice_says_so()
+    {
+        _bed.Start();
+        _bed.Router.EndScene();
+
+        _bed.Navigation.OpenPage(PageType.WeaponSell);
+
+        Assert.False(_bed.Navigation.IsConnected(Destinations.HomePage));
+        Assert.Equal([Destinations.HomePage.Name], _bed.Notices);
+    }
+}
