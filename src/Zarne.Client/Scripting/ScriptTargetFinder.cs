@@ -65,10 +65,13 @@ public sealed class ScriptTargetFinder(EngineContext context, DrawnFrame drawn)
             }
             var t = h.GameObject.Transform;
             if (t.IsChildOf(found.Node.Transform) || found.Node.Transform.IsChildOf(t)) return true;
-            for (int i = found.DrawIndex - 1; i >= 0; i--)
-                if (drawn.Draws[i].Source == h.GameObject) return true;
-            // An unseen button over the whole screen (the title's) takes the tap a player gives the text.
-            if (h.GameObject.GetComponentInParent<Selectable>() is { } button && button.IsInteractable()) return true;
+            int at = -1;
+            for (int i = drawn.Draws.Count - 1; i >= 0 && at < 0; i--)
+                if (drawn.Draws[i].Source == h.GameObject) at = i;
+            if (at >= 0 && at < found.DrawIndex) return true;
+            // An unseen button over the screen (the title's) takes the tap a player gives the text; a
+            // cover that is drawn over the target (a popup's backdrop) does not.
+            if (at < 0 && h.GameObject.GetComponentInParent<Selectable>() is { } button && button.IsInteractable()) return true;
             whyNot = $"it is covered by {h.GameObject.Path}";
             return false;
         }

@@ -20,6 +20,8 @@ public sealed class ScriptRunnerTests : IDisposable
         { "click \"Go\"\nexpect \"Clicked\"", 0, "" },
         { "click Canvas/GoButton\nexpect \"Clicked\"", 0, "" },
         { "click Canvas/NoSuchButton 1", 3, "line 1: click Canvas/NoSuchButton 1: Canvas/NoSuchButton not tappable within 1 s: Node not found: 'Canvas/NoSuchButton'" },
+        // A tap waits for a cover over its target to go, rather than tapping the cover.
+        { "click \"Cover\"\nclick \"Go\" 1", 3, "line 2: click \"Go\" 1: \"Go\" not tappable within 1 s: it is covered by Canvas/Backdrop" },
         // The first match in drawing order wins; #2 takes the second.
         { "click \"Item\"\nexpect \"First\"", 0, "" },
         { "click \"Item\"#2\nexpect \"Second\"", 0, "" },

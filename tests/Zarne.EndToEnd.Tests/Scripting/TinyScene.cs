@@ -10,7 +10,7 @@ namespace Zarne.EndToEnd.Tests.Scripting;
 /// <summary>
 /// A tiny scene for the script runner: a "Go" button that shows "Clicked", two "Item" buttons that
 /// say which was tapped, a label that shows after a second, and buttons that open an error dialog at
-/// once or half a second later.
+/// once or half a second later, and one that lays a popup's backdrop over everything.
 /// </summary>
 public sealed class TinyScene : IErrorDialogPresenter
 {
@@ -29,10 +29,18 @@ public sealed class TinyScene : IErrorDialogPresenter
         Button("SecondItem", "Item", new Vector2(0, 0), () => _status.Value = "Second");
         Button("BreakButton", "Break", new Vector2(400, 150), OpenDialog);
         Button("LateButton", "Late", new Vector2(400, 0), () => context.Schedulers.GameTime.Schedule(TimeSpan.FromSeconds(0.5), OpenDialog));
+        Button("CoverButton", "Cover", new Vector2(0, 150), OpenBackdrop);
         var late = Label(_canvas, "LateLabel", new Vector2(0, -300));
         late.Value = "Later";
         late.GameObject.SetActive(false);
         context.Schedulers.GameTime.Schedule(TimeSpan.FromSeconds(1), () => late.GameObject.SetActive(true));
+    }
+
+    // A popup's backdrop: drawn over everything and closing on a tap, as the popup layer's guard does.
+    private void OpenBackdrop()
+    {
+        var backdrop = ViewFactory.Panel(_canvas, "Backdrop", new Color(0, 0, 0, 0.5f));
+        backdrop.AddComponent<Button>().OnClick.AddListener(() => GameObject.Destroy(backdrop));
     }
 
     // The game's error path: the handler asks its presenter, which the runner watches.
