@@ -38,12 +38,17 @@ public sealed class QuestBattleRun(QuestModel model, IQuestScenarioPlayer scenar
 
     public void AddItemDrop(int waveId, int positionId) => model.ItemDropModel.SetItemDropCount(waveId, positionId);
 
+    /// <summary>Hides (false) and shows (true) the HUD around a scenario in the middle of a battle; the scene sets it.</summary>
+    public Action<bool> SetHudVisible { get; set; } = _ => { };
+
     public BattleWait PlayScenario(string scriptFile)
     {
         bool ended = false;
         bool auto = model.IsAuto.Value;
+        SetHudVisible(false);
         scenarios.Play(scriptFile, !model.IsTutorial, auto, () =>
         {
+            SetHudVisible(true);
             model.IsAuto.Value = auto;
             ended = true;
         }, () => { });

@@ -63,6 +63,7 @@ public static class QuestSceneBuilder
         var run = provider.GetRequiredService<QuestBattleRun>();
         run.AutoActiveSkillSetting = () => UserSettings.Instance.AutoActiveSkill.Value;
         run.AutoZarneBurstSetting = () => UserSettings.Instance.AutoZarneBurst.Value;
+        run.SetHudVisible = hud.SetHudVisible;
         manager.CreatePausePresenter = () => QuestPauseMenu.Create(canvas.PopupParent, UserSettings.Instance);
         provider.Construct(manager);
         return manager;

@@ -8,6 +8,7 @@ public sealed partial class ActorFigure
     public const float ActionLength = 1.5f;
     public const float AttackLength = 0.5f;
     public const float MotionLength = 0.6f;
+    public const float RunSpeed = 520f;
 
     public void PlayState(string stateName)
     {
@@ -51,8 +52,9 @@ public sealed partial class ActorFigure
         var offset = Vector2.Zero;
         var tint = Color.White;
         string state = CurrentStateName;
+        // The stage action: the unit runs on, out of the screen, before the next wave.
         if (state.StartsWith("Action_", StringComparison.Ordinal) || state == "Run")
-            offset = new Vector2(0, MathF.Abs(MathF.Sin(t * 14f)) * 10f);
+            offset = new Vector2(t * RunSpeed, MathF.Abs(MathF.Sin(t * 14f)) * 10f);
         else if (state is "Battle_Attack" || state.Contains("Skill", StringComparison.Ordinal))
             offset = new Vector2(forward * 60f * MathF.Sin(MathF.Min(t / AttackLength, 1f) * MathF.PI), 0);
         else if (state is "Damage" or "Battle_Damage")
