@@ -41,6 +41,8 @@ public sealed partial class PlayerStore
                 userId, r => state.Emblems.Add(new TUserEmblem { EmblemId = r.GetInt32(0), ObtainedTime = r.GetInt32(1) }));
             Read(transaction, "SELECT quest_id, read_flag FROM player_archives WHERE user_id = $u ORDER BY rowid",
                 userId, r => state.Archives.Add(new TUserArchive { QuestId = r.GetInt32(0), ReadFlag = r.GetInt32(1) }));
+            Read(transaction, "SELECT recipe_id, obtained_time FROM player_recipes WHERE user_id = $u ORDER BY recipe_id",
+                userId, r => state.Recipes.Add(new TUserRecipe { UserId = userId, RecipeId = r.GetInt32(0), ObtainedTime = r.GetInt32(1) }));
             return state;
         }
     }

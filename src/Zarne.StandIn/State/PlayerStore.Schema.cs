@@ -158,6 +158,7 @@ public sealed partial class PlayerStore
         using (var create = Command(transaction, ProgressSchemaSql)) create.ExecuteNonQuery();
         using (var create = Command(transaction, PresentSchemaSql)) create.ExecuteNonQuery();
         using (var create = Command(transaction, FriendSchemaSql)) create.ExecuteNonQuery();
+        using (var create = Command(transaction, CollectionSchemaSql)) create.ExecuteNonQuery();
         using (var read = Command(transaction, "SELECT version FROM schema_info LIMIT 1"))
         {
             var version = read.ExecuteScalar();

@@ -39,6 +39,7 @@ public static class SplitSections
             case 4:
                 reply.TUserItemList.Add(laterItems);
                 reply.TUserArchiveList.Add(state.Archives);
+                reply.TUserRecipeList.Add(state.Recipes);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(section), section, $"Sections run from 1 to {Count}");
