@@ -3,7 +3,7 @@ namespace Zarne.Home;
 /// <summary>The page class the router opens for each page type; the types missing here have no page.</summary>
 public static class HomePages
 {
-    public static readonly IReadOnlyDictionary<PageType, Type> PageClasses = new Dictionary<PageType, Type>
+    public static readonly IReadOnlyDictionary<PageType, Type> PageClasses = WithFeatures(new Dictionary<PageType, Type>
     {
         [PageType.Top] = typeof(Zarne.Home.Top.TopPage),
         [PageType.UnitList] = typeof(Zarne.Home.Units.UnitListPage),
@@ -13,7 +13,6 @@ public static class HomePages
         [PageType.UnitEvolveSelectMaterial] = typeof(Zarne.Home.Units.UnitEvolveSelectMaterialPage),
         [PageType.UnitEvolveResult] = typeof(Zarne.Home.Units.UnitEvolveResultPage),
         [PageType.UnitEquipChange] = typeof(Zarne.Home.Units.UnitEquipChangePage),
-        [PageType.Achievement] = typeof(Zarne.Home.Achievement.AchievementPage),
         [PageType.Gacha] = typeof(Zarne.Home.Gacha.GachaListPage),
         [PageType.GachaEffect] = typeof(Zarne.Home.Gacha.GachaEffectPage),
         [PageType.GachaResult] = typeof(Zarne.Home.Gacha.GachaResultPage),
@@ -76,5 +75,13 @@ public static class HomePages
         [PageType.ScenarioArchiveSubQuestSelect] = typeof(Zarne.Home.Archive.SubScenarioQuestSelectPage),
         [PageType.ScenarioArchiveCharacterChapterSelect] = typeof(Zarne.Home.Archive.CharacterScenarioChapterSelectPage),
         [PageType.ScenarioArchiveCharacterQuestSelect] = typeof(Zarne.Home.Archive.CharacterScenarioCharacterSelectPage),
-    };
+    });
+
+    // Each feature folder names its own pages.
+    private static Dictionary<PageType, Type> WithFeatures(Dictionary<PageType, Type> pages)
+    {
+        foreach (var feature in new[] { Zarne.Home.Achievement.AchievementRegistration.Pages })
+            foreach (var (type, page) in feature) pages.Add(type, page);
+        return pages;
+    }
 }
