@@ -30,6 +30,7 @@ public sealed partial class AchievementPage : PageBase, IDisposable
     private Subject<IEnumerable<IUserAchievement>>? onUpdateUserAchievementModel;
     private CompositeDisposable pageDisposables = new(), receiveDisposables = new(), multipleReceivePopupDisposables = new();
     private readonly SerialDisposable reloadDisposable = new();
+    private CategoryType shownTab = CategoryType.All;
 
     public override PageType PageType => PageType.Achievement;
     public override BGType BGType => BGType.User;
@@ -65,12 +66,12 @@ public sealed partial class AchievementPage : PageBase, IDisposable
         Dispose();
         pageDisposables = new CompositeDisposable();
         onUpdateUserAchievementModel = new Subject<IEnumerable<IUserAchievement>>();
-        model = new AchievementPageModel();
+        var m = model = new AchievementPageModel();
         if (view is not { IsDestroyed: false }) view = AchievementPageView.Create();
         view.SetActive(true);
-        if (data is not null && data.TryGetValue(DATA_KEY_CATEGORY, out var category)) model.CurrentTab.Value = (CategoryType)Convert.ToInt32(category, System.Globalization.CultureInfo.InvariantCulture);
+        if (data is not null && data.TryGetValue(DATA_KEY_CATEGORY, out var category)) m.CurrentTab.Value = (CategoryType)Convert.ToInt32(category, System.Globalization.CultureInfo.InvariantCulture);
         UpdateAchievementList(LocalUser.Instance.UserAchievementList?.All ?? []);
-        Bind(view, model, onUpdateUserAchievementModel);
+        Bind(view, m, onUpdateUserAchievementModel);
     }
 
     public override void Close(PageType destination)
@@ -81,7 +82,7 @@ public sealed partial class AchievementPage : PageBase, IDisposable
     }
 
     public override void RegisterToBackStack() =>
-        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_CATEGORY] = (int)(model?.CurrentTab.Value ?? CategoryType.All) });
+        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_CATEGORY] = (int)shownTab });
 
     public void Dispose()
     {
@@ -93,6 +94,7 @@ public sealed partial class AchievementPage : PageBase, IDisposable
         reloadDisposable.Disposable = null;
         multipleReceivePopupDisposables.Dispose();
         model?.Dispose();
+        model = null;
     }
 
     private void Bind(AchievementPageView v, AchievementPageModel m, Subject<IEnumerable<IUserAchievement>> records)
@@ -100,7 +102,11 @@ public sealed partial class AchievementPage : PageBase, IDisposable
         var d = pageDisposables;
         var realTime = EngineRoot.Context.Schedulers.RealTime;
         records.Subscribe(UpdateAchievementList).AddTo(d);
-        m.CurrentTab.DistinctUntilChanged().Subscribe(v.UpdateTab).AddTo(d);
+        m.CurrentTab.DistinctUntilChanged().Subscribe(tab =>
+        {
+            shownTab = tab;
+            v.UpdateTab(tab);
+        }).AddTo(d);
         m.CurrentTab.DistinctUntilChanged().Merge(m.List.OnUpdate.Select(_ => m.CurrentTab.Value))
             .Subscribe(tab => v.SetData(RowsOf(m, tab))).AddTo(d);
         m.List.OnUpdate.StartWith(Unit.Default).Subscribe(_ => UpdateBadges(v, m)).AddTo(d);
@@ -175,7 +181,7 @@ public sealed partial class AchievementPage : PageBase, IDisposable
 
     private void Reload()
     {
-        var data = new Dictionary<string, object> { [DATA_KEY_CATEGORY] = (int)(model?.CurrentTab.Value ?? CategoryType.All) };
+        var data = new Dictionary<string, object> { [DATA_KEY_CATEGORY] = (int)shownTab };
         reloadDisposable.Disposable = Prepare(data).Subscribe(_ => Open(data));
     }
 }
