@@ -57,6 +57,13 @@ public static class EndpointTable
             new FriendDeleteEndpoint(),
             new UnitLevelupEndpoint(),
             new WeaponSellEndpoint(),
+            new UserChangeNameEndpoint(),
+            new UserChangeCommentEndpoint(),
+            new UserChangeEmblemEndpoint(),
+            new UserChangeHomeBgEndpoint(),
+            new UserChangeHomeUnitMainEndpoint(),
+            new UserChangeHomeUnitSubEndpoint(),
+            new UserChangeFriendUnitEndpoint(),
             new MypageIndexEndpoint(),
         ];
         return endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
