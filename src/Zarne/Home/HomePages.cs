@@ -51,11 +51,6 @@ public static class HomePages
         [PageType.WeaponList] = typeof(Zarne.Home.Weapons.WeaponListPage),
         [PageType.WeaponSell] = typeof(Zarne.Home.Item.WeaponSellPage),
         [PageType.Info] = typeof(Zarne.Home.Info.InfoPage),
-        [PageType.MyProfile] = typeof(Zarne.Home.Profile.MyProfilePage),
-        [PageType.MyProfileUnitSelect] = typeof(Zarne.Home.Profile.MyProfileUnitSelectPage),
-        [PageType.MyProfileBGSelect] = typeof(Zarne.Home.Profile.MyProfileBGSelectPage),
-        [PageType.EmblemSelect] = typeof(Zarne.Home.Profile.EmblemSelectPage),
-        [PageType.FriendProfile] = typeof(Zarne.Home.Profile.FriendProfilePage),
         [PageType.PresentBox] = typeof(Zarne.Home.PresentBox.PresentBoxPage),
         [PageType.Option] = typeof(Zarne.Home.Option.OptionTopPage),
         [PageType.PossessionList] = typeof(Zarne.Home.Item.PossessionListPage),
@@ -80,7 +75,7 @@ public static class HomePages
     // Each feature folder names its own pages.
     private static Dictionary<PageType, Type> WithFeatures(Dictionary<PageType, Type> pages)
     {
-        foreach (var feature in new[] { Zarne.Home.Achievement.AchievementRegistration.Pages })
+        foreach (var feature in new[] { Zarne.Home.Achievement.AchievementRegistration.Pages, Zarne.Home.Profile.ProfileRegistration.Pages })
             foreach (var (type, page) in feature) pages.Add(type, page);
         return pages;
     }

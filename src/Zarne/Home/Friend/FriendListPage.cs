@@ -16,7 +16,6 @@ namespace Zarne.Home.Friend;
 public sealed class FriendListPage : PageBase, IDisposable
 {
     public const string BackButtonOpenParam = "IsBack";
-    private const string ProfileUserIdKey = "user_id";
     private const CommonHeaderPresenter.ElementFlag HeaderElements = CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title;
 
     private FriendListView? view;
@@ -243,8 +242,7 @@ public sealed class FriendListPage : PageBase, IDisposable
         });
     }
 
-    private static void OpenProfile(int viewUserId) =>
-        HomePresenter.Instance?.ChangePage(PageType.FriendProfile, new Dictionary<string, object> { [ProfileUserIdKey] = viewUserId });
+    private static void OpenProfile(int viewUserId) => Zarne.Home.Profile.FriendProfilePage.Open(viewUserId);
 
     private void CopyUserId()
     {
