@@ -63,19 +63,12 @@ public static class HomePages
         [PageType.ExpeditionTop] = typeof(Zarne.Home.Expedition.ExpeditionTopPage),
         [PageType.ExpeditionSelect] = typeof(Zarne.Home.Expedition.ExpeditionSelectPage),
         [PageType.ExpeditionUnitList] = typeof(Zarne.Home.Expedition.ExpeditionUnitListPage),
-        [PageType.ScenarioArchive] = typeof(Zarne.Home.Archive.ScenarioArchivePage),
-        [PageType.ScenarioArchiveEventStorySelect] = typeof(Zarne.Home.Archive.EventScenarioSelectPage),
-        [PageType.ScenarioArchiveMainQuestSelect] = typeof(Zarne.Home.Archive.MainScenarioSelectPage),
-        [PageType.ScenarioArchiveSubChapterSelect] = typeof(Zarne.Home.Archive.SubScenarioChapterSelectPage),
-        [PageType.ScenarioArchiveSubQuestSelect] = typeof(Zarne.Home.Archive.SubScenarioQuestSelectPage),
-        [PageType.ScenarioArchiveCharacterChapterSelect] = typeof(Zarne.Home.Archive.CharacterScenarioChapterSelectPage),
-        [PageType.ScenarioArchiveCharacterQuestSelect] = typeof(Zarne.Home.Archive.CharacterScenarioCharacterSelectPage),
     });
 
     // Each feature folder names its own pages.
     private static Dictionary<PageType, Type> WithFeatures(Dictionary<PageType, Type> pages)
     {
-        foreach (var feature in new[] { Zarne.Home.Achievement.AchievementRegistration.Pages, Zarne.Home.Profile.ProfileRegistration.Pages })
+        foreach (var feature in new[] { Zarne.Home.Achievement.AchievementRegistration.Pages, Zarne.Home.Profile.ProfileRegistration.Pages, Zarne.Home.Archive.ArchiveRegistration.Pages })
             foreach (var (type, page) in feature) pages.Add(type, page);
         return pages;
     }
