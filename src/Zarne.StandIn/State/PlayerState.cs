@@ -17,4 +17,6 @@ public sealed class PlayerState
     public List<TUserEmblem> Emblems { get; } = [];
     public List<TUserArchive> Archives { get; } = [];
     public List<TUserRecipe> Recipes { get; } = [];
+    public List<TUserZoq> Zoqs { get; } = [];
+    public List<TUserZoqPlaying> ZoqSlots { get; } = [];
 }

@@ -64,6 +64,11 @@ public static class EndpointTable
             new UserChangeHomeUnitMainEndpoint(),
             new UserChangeHomeUnitSubEndpoint(),
             new UserChangeFriendUnitEndpoint(),
+            new ZoqGetListEndpoint(),
+            new ZoqStartEndpoint(),
+            new ZoqClearEndpoint(),
+            new ZoqForceClearEndpoint(),
+            new ZoqStopEndpoint(),
             new MypageIndexEndpoint(),
         ];
         return endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);

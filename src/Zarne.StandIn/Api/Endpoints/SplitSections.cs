@@ -40,6 +40,8 @@ public static class SplitSections
                 reply.TUserItemList.Add(laterItems);
                 reply.TUserArchiveList.Add(state.Archives);
                 reply.TUserRecipeList.Add(state.Recipes);
+                reply.TUserZoqList.Add(state.Zoqs);
+                reply.TUserZoqPlayingList.Add(state.ZoqSlots);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(section), section, $"Sections run from 1 to {Count}");
