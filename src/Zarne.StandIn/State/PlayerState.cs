@@ -17,6 +17,7 @@ public sealed class PlayerState
     public List<TUserEmblem> Emblems { get; } = [];
     public List<TUserArchive> Archives { get; } = [];
     public List<TUserRecipe> Recipes { get; } = [];
+    public List<TUserQuest> Quests { get; } = [];
     public List<TUserZoq> Zoqs { get; } = [];
     public List<TUserZoqPlaying> ZoqSlots { get; } = [];
 }

@@ -60,15 +60,12 @@ public static class HomePages
         [PageType.Help] = typeof(Zarne.Home.Help.HelpPage),
         [PageType.FriendList] = typeof(Zarne.Home.Friend.FriendListPage),
         [PageType.FriendSelect] = typeof(Zarne.Home.Friend.FriendSelectPage),
-        [PageType.ExpeditionTop] = typeof(Zarne.Home.Expedition.ExpeditionTopPage),
-        [PageType.ExpeditionSelect] = typeof(Zarne.Home.Expedition.ExpeditionSelectPage),
-        [PageType.ExpeditionUnitList] = typeof(Zarne.Home.Expedition.ExpeditionUnitListPage),
     });
 
     // Each feature folder names its own pages.
     private static Dictionary<PageType, Type> WithFeatures(Dictionary<PageType, Type> pages)
     {
-        foreach (var feature in new[] { Zarne.Home.Achievement.AchievementRegistration.Pages, Zarne.Home.Profile.ProfileRegistration.Pages, Zarne.Home.Archive.ArchiveRegistration.Pages })
+        foreach (var feature in new[] { Zarne.Home.Achievement.AchievementRegistration.Pages, Zarne.Home.Profile.ProfileRegistration.Pages, Zarne.Home.Archive.ArchiveRegistration.Pages, Zarne.Home.Expedition.ExpeditionRegistration.Pages })
             foreach (var (type, page) in feature) pages.Add(type, page);
         return pages;
     }

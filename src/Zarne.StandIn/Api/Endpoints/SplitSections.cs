@@ -40,6 +40,7 @@ public static class SplitSections
                 reply.TUserItemList.Add(laterItems);
                 reply.TUserArchiveList.Add(state.Archives);
                 reply.TUserRecipeList.Add(state.Recipes);
+                reply.TUserQuestList.Add(state.Quests);
                 reply.TUserZoqList.Add(state.Zoqs);
                 reply.TUserZoqPlayingList.Add(state.ZoqSlots);
                 break;
