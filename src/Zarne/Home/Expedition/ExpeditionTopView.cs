@@ -71,7 +71,7 @@ public sealed class ExpeditionTopView : ViewBase
         view.txtAvailableCount.RectTransform.AnchoredPosition = new Vector2(-300, 262);
         var parent = new GameObject("ContentParent", go.Transform, rectTransform: true);
         parent.RectTransform!.SizeDelta = new Vector2(1240, ZoqContent.Height);
-        parent.RectTransform.AnchoredPosition = new Vector2(-60, -40);
+        parent.RectTransform.AnchoredPosition = new Vector2(0, -40);
         view.contentParent = parent.Transform;
         return go;
     }

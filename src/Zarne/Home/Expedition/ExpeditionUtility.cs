@@ -24,7 +24,9 @@ public static class ExpeditionUtility
     {
         ExpeditionZoqIndex.Subscription => WordManager.GetWord("expedition_lock_subscription"),
         ExpeditionZoqIndex.QuestClear => WordManager.GetWordFormat("expedition_lock_mission",
-            Zarne.Master.Quest.Get(LOCK_EXPEDITION_COUNT_QUEST_ID) is { } quest ? UserQuestProgressHelper.GetQuestName(quest) : string.Empty),
+            Zarne.Master.Quest.Get(LOCK_EXPEDITION_COUNT_QUEST_ID) is { } quest
+                ? UserQuestProgressHelper.GetQuestName(quest)
+                : LOCK_EXPEDITION_COUNT_QUEST_ID.ToString(CultureInfo.InvariantCulture)),
         _ => throw new NotImplementedException("対象ではない"),
     };
 
