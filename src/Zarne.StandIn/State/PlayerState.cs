@@ -18,6 +18,7 @@ public sealed class PlayerState
     public List<TUserArchive> Archives { get; } = [];
     public List<TUserRecipe> Recipes { get; } = [];
     public List<TUserQuest> Quests { get; } = [];
+    public List<TUserTips> Tips { get; } = [];
     public List<TUserZoq> Zoqs { get; } = [];
     public List<TUserZoqPlaying> ZoqSlots { get; } = [];
 }

@@ -2,13 +2,18 @@ namespace Zarne.StandIn.State;
 
 public sealed partial class PlayerStore
 {
-    // Recipes the player has learnt; the dispatch offers, the three slots and the day's dispatch count.
+    // Recipes the player has learnt; the loading tips read; the dispatch offers, the three slots and the day's dispatch count.
     private const string CollectionSchemaSql = """
         CREATE TABLE IF NOT EXISTS player_recipes (
             user_id INTEGER NOT NULL REFERENCES players(user_id),
             recipe_id INTEGER NOT NULL,
             obtained_time INTEGER NOT NULL,
             PRIMARY KEY (user_id, recipe_id)
+        );
+        CREATE TABLE IF NOT EXISTS player_tips (
+            user_id INTEGER NOT NULL REFERENCES players(user_id),
+            tips_id INTEGER NOT NULL,
+            PRIMARY KEY (user_id, tips_id)
         );
         CREATE TABLE IF NOT EXISTS player_zoqs (
             user_zoq_id INTEGER PRIMARY KEY AUTOINCREMENT,

@@ -69,6 +69,7 @@ public static class EndpointTable
             new ZoqClearEndpoint(),
             new ZoqForceClearEndpoint(),
             new ZoqStopEndpoint(),
+            new TipsSaveEndpoint(),
             new MypageIndexEndpoint(),
         ];
         return endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);

@@ -41,6 +41,7 @@ public static class SplitSections
                 reply.TUserArchiveList.Add(state.Archives);
                 reply.TUserRecipeList.Add(state.Recipes);
                 reply.TUserQuestList.Add(state.Quests);
+                reply.TUserTipsList.Add(state.Tips);
                 reply.TUserZoqList.Add(state.Zoqs);
                 reply.TUserZoqPlayingList.Add(state.ZoqSlots);
                 break;

@@ -1,0 +1,17 @@
+using Zoq.Tips;
+
+namespace Zarne.StandIn.Api.Endpoints;
+
+/// <summary>"tips/save": the loading tips a device has shown; an id that names no tip refuses the call.</summary>
+public sealed class TipsSaveEndpoint : GameEndpoint<RequestSave>
+{
+    public override string Path => "tips/save";
+
+    protected override EndpointResult Handle(RequestSave request, RequestContext context)
+    {
+        if (QuestRunRules.Player(context, Path, out var userId) is { } refused) return refused;
+        if (context.Players.SaveTips(userId, context.Master, request.TipsIdList) is not { } tips)
+            return EndpointResult.Fail(ResStatusCode.Error, $"{Path}: an id names no tip");
+        return EndpointResult.Ok(new ResponseSave { TUserTipsList = { tips } });
+    }
+}
