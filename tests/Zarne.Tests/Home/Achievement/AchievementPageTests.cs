@@ -217,4 +217,26 @@ public sealed class AchievementPageTests : IDisposable
         Assert.Equal(PageType.UnitList, _bed.Home.Current);
         Assert.Empty(PopupManager.PopupStack);
     }
+
+    [Fact]
+    public void The_date_change_waits_for_a_single_receive_then_asks_and_reloads_the_page()
+    {
+        _bed.Player.Clock.SetNow(new DateTime(2024, 6, 1, 23, 59, 58));
+        Open(new ResponseGetList { TUserAchievementList = { Normal(1, true) } });
+        var row = ShownRows.Single(r => r.Model is AchievementModel);
+        _bed.Click(row.BtnReceive);
+        _bed.Answer("achievement/receive", new ResponseReceive { TUserAchievementList = { Normal(1, true, receive: true) } });
+
+        _bed.Player.Clock.Source.Advance(3);
+        _bed.Settle();
+        Assert.True(_page.DateChangePopup is null || !PopupManager.PopupStack.Contains(_page.DateChangePopup));
+        _bed.Click(row.BtnConfirm);
+
+        var popup = _page.DateChangePopup!;
+        Assert.Same(popup, PopupManager.GetCurrentPopup());
+        Assert.Equal(WordManager.GetWord("achieve_msg_change_date"), popup.txtMessage!.Value);
+        _bed.Click(popup.BtnPositive);
+        _bed.Answer("achievement/get_list", new ResponseGetList());
+        Assert.Equal(2, _bed.CountRequests("achievement/get_list"));
+    }
 }
