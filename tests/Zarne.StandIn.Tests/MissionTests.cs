@@ -1,3 +1,4 @@
+using Zarne.StandIn.State;
 using Zarne.StandIn.Tests.Support;
 using Zoq.Achievement;
 using Zoq.Common;
@@ -240,4 +241,32 @@ public sealed class MissionTests
     }
 
     private const int NewUnit = 311005001, Rifle = 211003001;
+
+    [Fact]
+    public async Task A_unit_level_up_counts_for_the_unit_growth_missions()
+    {
+        await using var p = await Player.StartAsync();
+        var request = new Zoq.Unit.RequestLevelup { UnitId = SampleGameIds.UnitRei };
+        request.UseItemList.Add(new Zoq.Unit.RequestLevelup.Types.UseItem { ItemId = SampleGameIds.ItemTrainingDataS, Amount = 1 });
+
+        await p.Fx.Client.CallAsync<Zoq.Unit.ResponseLevelup>(p.Install, "unit/levelup", request);
+        var list = await p.ListAsync();
+
+        Assert.Equal(1, All(list).Single(a => a.Id == 7).Clear);
+        Assert.Equal(0, All(list).Single(a => a.Id == 8).Clear);
+        Assert.Equal([(2, 1, 1), (2, 2, 1), (2, 3, 1)], list.UserConditionCountList.Select(c => (c.ConditionId, c.ConditionDetailId, c.Count)));
+    }
+
+    [Fact]
+    public async Task An_event_quest_clear_counts_for_its_events_missions()
+    {
+        await using var p = await Player.StartAsync();
+        var start = await p.Fx.Client.CallAsync<Zoq.Quest.ResponseStart>(p.Install, "quest/start", new Zoq.Quest.RequestStart { QuestId = 40101, DeckNo = 1 });
+        await p.Fx.Client.CallAsync<Zoq.Quest.ResponseClear>(p.Install, "quest/clear", new Zoq.Quest.RequestClear { QuestId = 40101, Token = start.Token, DeckNo = 1 });
+
+        var list = await p.ListAsync();
+
+        Assert.Contains((5, 1, 1), list.UserConditionCountList.Select(c => (c.ConditionId, c.ConditionDetailId, c.Count)));
+        Assert.Equal(0, All(list).Single(a => a.Id == 6).Clear);
+    }
 }
