@@ -17,6 +17,8 @@ public static class AchievementRegistration
         (AchievementTransitionPopup.TemplatePath, AchievementTransitionPopup.BuildTemplate),
     ];
 
+    public static IEnumerable<string> Paths => Templates.Select(t => t.Path);
+
     /// <summary>Registers the templates on first use and gives back <paramref name="path"/>.</summary>
     public static string EnsureTemplates(string path)
     {
