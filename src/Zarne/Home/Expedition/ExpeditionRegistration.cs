@@ -18,6 +18,7 @@ public static class ExpeditionRegistration
         (ExpeditionSelectView.TemplatePath, ExpeditionSelectView.BuildTemplate),
         (ExpeditionResultOverlayView.TemplatePath, ExpeditionResultOverlayView.BuildTemplate),
         (ExpeditionUnitListView.TemplatePath, ExpeditionUnitListView.BuildTemplate),
+        (ExpeditionStartPopup.TemplatePath, ExpeditionStartPopup.BuildTemplate),
     ];
 
     public static IEnumerable<string> Paths => Templates.Select(t => t.Path);

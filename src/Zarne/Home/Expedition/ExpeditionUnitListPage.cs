@@ -17,14 +17,15 @@ public sealed class ExpeditionUnitListPage : UnitListPage
     public const string DATA_KEY_SELECT_INDEX = "selected_index";
     public const string DATA_KEY_SELECT_USER_ZOQ_ID = "selected_user_zoq_id";
 
-    private CommonPopup? startPopup;
+    private ExpeditionStartPopup? startPopup;
+    private System.Reactive.Disposables.CompositeDisposable startPopupDisposable = new();
 
     public override PageType PageType => PageType.ExpeditionUnitList;
     public override BGMType BGMType => BGMType.Base;
 
     public ExpeditionUnitListModel? subModel => model as ExpeditionUnitListModel;
     public ExpeditionUnitListView? subView => view as ExpeditionUnitListView;
-    public CommonPopup? StartPopup => startPopup;
+    public ExpeditionStartPopup? StartPopup => startPopup;
 
     // The offer page put itself on the stack; this page never does.
     public override void RegisterToBackStack()
@@ -104,16 +105,20 @@ public sealed class ExpeditionUnitListPage : UnitListPage
     {
         var m = subModel!;
         if (LocalUser.Instance.UserExpedition.UserZoqList.GetValueOrDefault(m.SelectUserZoqID) is not { } offer) return;
-        if (startPopup is not { IsDestroyed: false }) startPopup = CommonPopup.Create();
+        if (startPopup is not { IsDestroyed: false }) startPopup = ExpeditionStartPopup.Create();
+        startPopupDisposable.Dispose();
+        startPopupDisposable = new System.Reactive.Disposables.CompositeDisposable();
+        startPopup.OnStart.Subscribe(_ => Start(offer.UserZoqID, main, sub)).AddTo(startPopupDisposable);
+        startPopup.OnCancel.Subscribe(_ =>
+        {
+            m.ClearSelection();
+            PopupManager.CloseLatest();
+        }).AddTo(startPopupDisposable);
+        startPopup.SetView(offer);
         var user = LocalUser.Instance;
-        var names = string.Join(" / ", new[] { main, sub }.Select(id => user.FindUnit(id) is { } u ? Zarne.Home.Profile.ProfileView.DisplayName(u.Unit) : string.Empty));
-        var message = offer.Title + "\n" + ExpeditionUtility.ConvertTime(offer.Time) + "\n" + names;
-        startPopup.SetData(WordManager.GetWord("expedition_title_view"), message, WordManager.GetWord("expedition_btn_start"), WordManager.GetWord("btn_cancel"),
-            () => Start(offer.UserZoqID, main, sub), () =>
-            {
-                m.ClearSelection();
-                PopupManager.CloseLatest();
-            });
+        if (user.FindUnit(main) is { } first) startPopup.SetUnit1(first.UnitID, first.AvatarRarity, first.Unit.style, first.Level);
+        if (user.FindUnit(sub) is { } second) startPopup.SetUnit2(second.UnitID, second.AvatarRarity, second.Unit.style, second.Level);
+        startPopup.SetUnitSelectNumber();
         PopupManager.Open(startPopup);
     }
 

@@ -139,7 +139,7 @@ public sealed class ExpeditionPagesTests : IDisposable
         model.Tap(UnitC);
         _bed.Settle();
         Assert.Same(_units.StartPopup, PopupManager.GetCurrentPopup());
-        Press(_units.StartPopup!.BtnPositive);
+        Press(_units.StartPopup!.BtnStart);
         var sent = _bed.Answer("zoq/start", new ResponseStart());
 
         var request = FakeServer.Read(sent, RequestStart.Parser);
