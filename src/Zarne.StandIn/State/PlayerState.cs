@@ -16,4 +16,9 @@ public sealed class PlayerState
     public List<TUserBackground> Backgrounds { get; } = [];
     public List<TUserEmblem> Emblems { get; } = [];
     public List<TUserArchive> Archives { get; } = [];
+    public List<TUserRecipe> Recipes { get; } = [];
+    public List<TUserQuest> Quests { get; } = [];
+    public List<TUserTips> Tips { get; } = [];
+    public List<TUserZoq> Zoqs { get; } = [];
+    public List<TUserZoqPlaying> ZoqSlots { get; } = [];
 }

@@ -18,6 +18,7 @@ public sealed class QuestClearEndpoint : PlayerEndpoint<RequestClear>
         if (items is null) return EndpointResult.Fail(ResStatusCode.Error, "quest/clear reports items the player does not hold");
         int clearCount = context.Players.EndQuest(userId, request.QuestId, cleared: true);
         context.Players.CountQuestClear(userId, context.Master, request.QuestId, context.Now);
+        context.Players.CountEventQuestClear(userId, context.Master, request.QuestId, context.Now);
         var state = context.Players.Load(userId)!;
         string end = context.Now.ToOffset(TimeSpan.FromHours(9)).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
         return EndpointResult.Ok(new ResponseClear
