@@ -3,7 +3,7 @@ namespace Zarne.Home;
 /// <summary>The page class the router opens for each page type; the types missing here have no page.</summary>
 public static class HomePages
 {
-    public static readonly IReadOnlyDictionary<PageType, Type> PageClasses = new Dictionary<PageType, Type>
+    public static readonly IReadOnlyDictionary<PageType, Type> PageClasses = Merge(new Dictionary<PageType, Type>
     {
         [PageType.Top] = typeof(Zarne.Home.Top.TopPage),
         [PageType.UnitList] = typeof(Zarne.Home.Units.UnitListPage),
@@ -14,10 +14,6 @@ public static class HomePages
         [PageType.UnitEvolveResult] = typeof(Zarne.Home.Units.UnitEvolveResultPage),
         [PageType.UnitEquipChange] = typeof(Zarne.Home.Units.UnitEquipChangePage),
         [PageType.Achievement] = typeof(Zarne.Home.Achievement.AchievementPage),
-        [PageType.Gacha] = typeof(Zarne.Home.Gacha.GachaListPage),
-        [PageType.GachaEffect] = typeof(Zarne.Home.Gacha.GachaEffectPage),
-        [PageType.GachaResult] = typeof(Zarne.Home.Gacha.GachaResultPage),
-        [PageType.TutorialGacha] = typeof(Zarne.Home.Gacha.TutorialGachaPage),
         [PageType.Shop] = typeof(Zarne.Home.Shop.ShopTopPage),
         [PageType.Board] = typeof(Zarne.Home.Units.BoardPage),
         [PageType.Friendship] = typeof(Zarne.Home.Facility.FriendshipPage),
@@ -76,5 +72,13 @@ public static class HomePages
         [PageType.ScenarioArchiveSubQuestSelect] = typeof(Zarne.Home.Archive.SubScenarioQuestSelectPage),
         [PageType.ScenarioArchiveCharacterChapterSelect] = typeof(Zarne.Home.Archive.CharacterScenarioChapterSelectPage),
         [PageType.ScenarioArchiveCharacterQuestSelect] = typeof(Zarne.Home.Archive.CharacterScenarioCharacterSelectPage),
-    };
+    }, Zarne.Home.Gacha.GachaRegistration.Pages);
+
+    // Each feature folder lists its own pages; the catalogue is their union.
+    private static Dictionary<PageType, Type> Merge(Dictionary<PageType, Type> pages, params IReadOnlyDictionary<PageType, Type>[] features)
+    {
+        foreach (var feature in features)
+            foreach (var (type, page) in feature) pages.Add(type, page);
+        return pages;
+    }
 }

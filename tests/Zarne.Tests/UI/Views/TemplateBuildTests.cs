@@ -11,13 +11,15 @@ public sealed class TemplateBuildTests : IDisposable
 
     public void Dispose() => _bed.Dispose();
 
-    public static TheoryData<string> Paths => new(ViewsTemplates.Paths);
+    // The shared views and each feature's own templates.
+    public static TheoryData<string> Paths => new(ViewsTemplates.Paths.Concat(Zarne.Home.Gacha.GachaRegistration.TemplatePaths));
 
     [Theory]
     [MemberData(nameof(Paths))]
     public void Every_view_template_builds_and_lives_through_frames(string path)
     {
         var parent = _bed.Parent();
+        Zarne.Home.Gacha.GachaRegistration.RegisterTemplates(_bed.Host.Context.Templates);
         var view = _bed.Host.Context.Templates.Instantiate(ViewsTemplates.Ensure(path), parent, worldPositionStays: false);
         Assert.Same(parent, view.Transform.Parent);
         _bed.Frames(3);
