@@ -15,13 +15,18 @@ internal static class GachaEffectViewTemplate
         new(0.75f, 0.78f, 0.85f, 1f), new(1f, 0.8f, 0.25f, 1f), new(1f, 0.45f, 0.85f, 1f), new(0.45f, 0.95f, 1f, 1f),
     ];
 
+    public const float DragAreaScale = 0.02f;
+
     public static GameObject Build(EngineContext context)
     {
         var go = new GameObject(nameof(GachaEffectView), context, rectTransform: true);
         go.RectTransform!.Stretch();
         go.AddComponent<Image>().Color = Room;
         var view = go.AddComponent<GachaEffectView>();
-        view.myRect = go.RectTransform;
+        // Drags are measured in this rectangle's units: its small scale makes a finger's short pull count as the lever's full travel.
+        var dragArea = GachaViewParts.Stretched(go.Transform, "DragArea");
+        dragArea.Transform.LocalScale = new System.Numerics.Vector3(DragAreaScale, DragAreaScale, 1);
+        view.myRect = dragArea.RectTransform!;
         view.animator = go.AddComponent<GachaEffectAnimator>();
 
         var machine = ViewFactory.Box(go.Transform, "Machine", new Vector2(260, 520), new Vector2(0, -20), new Color(0.12f, 0.14f, 0.22f, 1f), raycast: false);
