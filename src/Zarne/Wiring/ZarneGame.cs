@@ -69,6 +69,7 @@ public sealed class ZarneGame(
         Zarne.UI.SystemPopupHooks.OpenTitleInfoPage = Zarne.Title.TitlePresenter.OpenInfoPageOrClose;
         Zarne.Title.TitleRoutes.OpenInfoPage = Zarne.Home.Info.InfoPage.OpenOverTitle;
         Zarne.Home.Option.OptionRoutes.CreateTermsOfServicePopup = Zarne.Title.Tutorial.TermsOfServicePopup.CreateForOptions;
+        Zarne.Home.Purchase.PurchaseRegistration.Wire();
     }
 
     public void RegisterScenes()
@@ -90,6 +91,7 @@ public sealed class ZarneGame(
         DeviceBackButtonManager.Routes = null;
         Zarne.UI.SystemPopupHooks.OpenTitleInfoPage = onClose => onClose();
         Zarne.Home.Option.OptionRoutes.Reset();
+        Zarne.Home.Purchase.PurchaseRegistration.Unwire();
         LocalUser.SplitLoader = null;
         LocalUser.TrackLogin = null;
         LocalUser.QuestReturnCheck = null;

@@ -25,7 +25,7 @@ public partial class StaminaRecoverHandler : MonoBehaviour
     private ItemUseResultPopup? useResultPopup;
 
     /// <summary>Leads to the purchase of premium currency when the player lacks it and says yes.</summary>
-    public Action? OnPurchaseCrystal { get; set; }
+    public Action? OnPurchaseCrystal { get; set; } = () => JudgeCondition.OpenCrystalPurchase();
 
     public static StaminaRecoverHandler Create(Transform parent) =>
         new GameObject(nameof(StaminaRecoverHandler), parent).AddComponent<StaminaRecoverHandler>();

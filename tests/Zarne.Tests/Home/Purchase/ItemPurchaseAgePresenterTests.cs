@@ -63,6 +63,29 @@ public sealed class ItemPurchaseAgePresenterTests : IDisposable
         Assert.Equal(0, PopupManager.StackCount.Value);
     }
 
+    [Theory]
+    [InlineData(203, "error_partial_maintenance")]
+    [InlineData(5000000, "purchase_age_register_error")]
+    public void A_refused_registration_is_shown_and_leads_back_to_the_input(int status, string word)
+    {
+        var presenter = Open();
+        var view = presenter.View!;
+        _bed.Statuses["billing/regist_birthday"] = status;
+        Enter(view.Verification, "199004");
+        Tap(view.Verification.BtnRegister);
+        WaitOpen(view.Confirm);
+
+        Tap(view.Confirm.BtnOk);
+        _bed.RunUntil(() => presenter.RefusalPopup is { IsOpen: true }, "the refusal");
+        Assert.Equal(WordManager.GetWord(word), presenter.RefusalPopup!.txtMessage!.Value);
+        Assert.False(view.RegisterComplete.IsOpen);
+
+        Tap(presenter.RefusalPopup.BtnPositive);
+        WaitOpen(view.Verification);
+        Assert.Empty(_ends);
+        Assert.Equal(1, PopupManager.StackCount.Value);
+    }
+
     [Fact]
     public void Cancelling_the_confirmation_shows_the_input_again_with_the_month_typed()
     {
