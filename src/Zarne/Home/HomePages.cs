@@ -14,7 +14,6 @@ public static class HomePages
         [PageType.UnitEvolveResult] = typeof(Zarne.Home.Units.UnitEvolveResultPage),
         [PageType.UnitEquipChange] = typeof(Zarne.Home.Units.UnitEquipChangePage),
         [PageType.Achievement] = typeof(Zarne.Home.Achievement.AchievementPage),
-        [PageType.Shop] = typeof(Zarne.Home.Shop.ShopTopPage),
         [PageType.Board] = typeof(Zarne.Home.Units.BoardPage),
         [PageType.Friendship] = typeof(Zarne.Home.Facility.FriendshipPage),
         [PageType.FriendshipDetail] = typeof(Zarne.Home.Facility.FriendshipDetailPage),
@@ -72,7 +71,7 @@ public static class HomePages
         [PageType.ScenarioArchiveSubQuestSelect] = typeof(Zarne.Home.Archive.SubScenarioQuestSelectPage),
         [PageType.ScenarioArchiveCharacterChapterSelect] = typeof(Zarne.Home.Archive.CharacterScenarioChapterSelectPage),
         [PageType.ScenarioArchiveCharacterQuestSelect] = typeof(Zarne.Home.Archive.CharacterScenarioCharacterSelectPage),
-    }, Zarne.Home.Gacha.GachaRegistration.Pages);
+    }, Zarne.Home.Gacha.GachaRegistration.Pages, Zarne.Home.Shop.ShopRegistration.Pages);
 
     // Each feature folder lists its own pages; the catalogue is their union.
     private static Dictionary<PageType, Type> Merge(Dictionary<PageType, Type> pages, params IReadOnlyDictionary<PageType, Type>[] features)

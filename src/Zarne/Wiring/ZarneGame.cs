@@ -70,6 +70,7 @@ public sealed class ZarneGame(
         Zarne.Title.TitleRoutes.OpenInfoPage = Zarne.Home.Info.InfoPage.OpenOverTitle;
         Zarne.Home.Option.OptionRoutes.CreateTermsOfServicePopup = Zarne.Title.Tutorial.TermsOfServicePopup.CreateForOptions;
         Zarne.Home.Purchase.PurchaseRegistration.Wire();
+        Zarne.Home.Shop.ShopRegistration.Wire();
     }
 
     public void RegisterScenes()
@@ -92,6 +93,7 @@ public sealed class ZarneGame(
         Zarne.UI.SystemPopupHooks.OpenTitleInfoPage = onClose => onClose();
         Zarne.Home.Option.OptionRoutes.Reset();
         Zarne.Home.Purchase.PurchaseRegistration.Unwire();
+        Zarne.Home.Shop.ShopRegistration.Unwire();
         LocalUser.SplitLoader = null;
         LocalUser.TrackLogin = null;
         LocalUser.QuestReturnCheck = null;

@@ -6,7 +6,7 @@ namespace Zarne.StandIn.Api.Endpoints;
 /// <summary>The paths this stand-in serves; any other path is refused.</summary>
 public static class EndpointTable
 {
-    public static IReadOnlyDictionary<string, IGameEndpoint> Create(SandboxStoreTrust sandboxStore, GachaCatalog gachas)
+    public static IReadOnlyDictionary<string, IGameEndpoint> Create(SandboxStoreTrust sandboxStore, GachaCatalog gachas, Shop.ShopCatalog? shops = null)
     {
         IGameEndpoint[] endpoints =
         [
@@ -59,6 +59,7 @@ public static class EndpointTable
             new WeaponSellEndpoint(),
             new MypageIndexEndpoint(),
         ];
+        if (shops is not null) endpoints = [.. endpoints, new ShopListEndpoint(shops), new ShopItemListEndpoint(shops), new ShopBuyEndpoint(shops)];
         return endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
     }
 }
