@@ -119,7 +119,7 @@ public sealed class PlayedGame : IAsyncDisposable
     /// <summary>Taps a button once it can be tapped: active, and no popup is still moving in.</summary>
     public async Task Tap(Component button, string what)
     {
-        await RunUntil(() => button.GameObject.ActiveInHierarchy && !TouchGuard.IsShown && !Loading.IsShown && (PopupManager.StackCount.Value == 0 || PopupManager.GetCurrentPopup().IsOpen), what);
+        await RunUntil(() => button.GameObject.ActiveInHierarchy && !TouchGuard.IsShown && !Loading.IsShown && (PopupManager.StackCount.Value == 0 ? !TouchGuardUnderPopup.IsShown : PopupManager.GetCurrentPopup().IsOpen), what);
         Host.Click(button);
         await Frames(2);
     }

@@ -12,7 +12,8 @@ public sealed class TemplateBuildTests : IDisposable
     public void Dispose() => _bed.Dispose();
 
     // The shared views and each feature's own templates.
-    public static TheoryData<string> Paths => new(ViewsTemplates.Paths.Concat(Zarne.Home.Gacha.GachaRegistration.TemplatePaths));
+    public static TheoryData<string> Paths => new(ViewsTemplates.Paths.Concat(Zarne.Home.Gacha.GachaRegistration.TemplatePaths)
+        .Concat(Zarne.Home.Purchase.PurchaseRegistration.TemplatePaths).Concat(Zarne.Home.Shop.ShopRegistration.TemplatePaths));
 
     [Theory]
     [MemberData(nameof(Paths))]
@@ -20,6 +21,8 @@ public sealed class TemplateBuildTests : IDisposable
     {
         var parent = _bed.Parent();
         Zarne.Home.Gacha.GachaRegistration.RegisterTemplates(_bed.Host.Context.Templates);
+        Zarne.Home.Purchase.PurchaseRegistration.RegisterTemplates(_bed.Host.Context.Templates);
+        Zarne.Home.Shop.ShopRegistration.RegisterTemplates(_bed.Host.Context.Templates);
         var view = _bed.Host.Context.Templates.Instantiate(ViewsTemplates.Ensure(path), parent, worldPositionStays: false);
         Assert.Same(parent, view.Transform.Parent);
         _bed.Frames(3);
