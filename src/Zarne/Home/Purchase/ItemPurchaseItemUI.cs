@@ -15,6 +15,7 @@ public sealed class ItemPurchaseItemUI : MonoBehaviour
 {
     public const string TemplatePath = ItemPurchaseManager.PrefabPath + "ItemPurchaseItemUI";
     public static readonly Vector2 Size = new(260, 420);
+    public const string LabelWordPrefix = "purchase_item_label_";
 
     internal Transform iconParent = null!;
     internal Text txtPrice = null!, txtStock = null!, txtLimit = null!, txtSubscriptionLimit = null!, txtBanner = null!;
@@ -67,7 +68,7 @@ public sealed class ItemPurchaseItemUI : MonoBehaviour
         packBackground.SetActive(true);
         UpdateLimitText();
         banner.SetActive(item.LabelType != 0);
-        if (item.LabelType != 0) txtBanner.Value = WordManager.GetWord("purchase_item_label_" + item.LabelType.ToString(CultureInfo.InvariantCulture));
+        if (item.LabelType != 0) txtBanner.Value = WordManager.GetWord(LabelWordPrefix + item.LabelType.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>The time left until the sale ends: days, or hh:mm:ss under a day; nothing for an open-ended product.</summary>
