@@ -81,4 +81,32 @@ public sealed class ShopPlayTests : IAsyncLifetime
         Assert.False(shop.BuyPopup!.IsOpen);
         Assert.Equal(2, Buys);
     }
+
+    [Fact]
+    public async Task Medals_are_exchanged_on_the_exchange_tab_and_the_owned_count_follows()
+    {
+        const int MedalItem = 111000001, ChipItem = 106000001, Chips = 2;
+        var user = LocalUser.Instance;
+        await _game.OpenPageAsync(PageType.Shop);
+        var top = _game.Page<ShopTopPage>();
+        await _game.RunUntil(() => top.NormalShop.View!.Cells.Count > 0 && !Loading.IsShown, "the shop's goods");
+        await _game.Frames(3);
+        await _game.Tap(top.View!.BtnExchangeShopTab, "the exchange tab");
+        var exchange = top.ExchangeShop;
+        await _game.RunUntil(() => exchange.View is { } v && v.Cells.Count == 3 && !Loading.IsShown, "the exchange goods");
+        await _game.Frames(3);
+        var medals = user.ItemCount(MedalItem);
+        var chips = user.ItemCount(ChipItem);
+
+        await _game.Tap(exchange.View!.Cells.Single(c => c.Model!.ItemIndex == Chips).Button, "the chips");
+        await _game.RunUntil(() => exchange.BuyPopup!.IsOpen, "the amount popup");
+        await _game.Tap(exchange.BuyPopup!.PlusButton, "+");
+        await _game.Tap(exchange.BuyPopup!.BuyButton, "exchange");
+        await _game.RunUntil(() => exchange.BuyCompletePopup!.IsOpen, "the complete popup");
+
+        Assert.Equal(medals - 4, user.ItemCount(MedalItem));
+        Assert.Equal(chips + 10, user.ItemCount(ChipItem));
+        Assert.Equal(medals - 4, _game.Server.Players.Load(user.UserID)!.Items.Single(i => i.ItemId == MedalItem).Amount);
+        Assert.Contains(WordManager.GetWordFormat("exchange_shop_owned", medals - 4, 2), exchange.View.Cells.Single(c => c.Model!.ItemIndex == Chips).StockText);
+    }
 }

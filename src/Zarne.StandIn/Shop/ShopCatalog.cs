@@ -4,12 +4,13 @@ using Zarne.SampleGame.Builder.Sources.Server;
 namespace Zarne.StandIn.Shop;
 
 /// <summary>
-/// The shops of "shop/...": the sample game's shops whose goods all cost one point the server can take
-/// (gold or crystals), each good with its stock (0 in the source means unlimited).
+/// The shops the server sells in: for "shop/..." the sample game's shops whose goods all cost one point
+/// it can take (gold or crystals), for "exchange/..." those whose goods all cost one owned item; each
+/// good with its stock (0 in the source means unlimited).
 /// </summary>
 public sealed class ShopCatalog
 {
-    public const int Gold = 4, Crystal = 6;
+    public const int Item = 1, Gold = 4, Crystal = 6;
 
     private readonly Dictionary<int, ShopDefinition> _shops;
 
@@ -24,14 +25,21 @@ public sealed class ShopCatalog
     public static ShopCatalog From(SampleGameSource source)
     {
         ArgumentNullException.ThrowIfNull(source);
-        return new ShopCatalog(source.Server.Shops.Where(IsSellable));
+        return new ShopCatalog(source.Server.Shops.Where(s => PaysIn(s, Gold, Crystal)));
     }
 
-    private static bool IsSellable(ShopDefinition shop)
+    /// <summary>The exchange shops: goods paid with an owned item.</summary>
+    public static ShopCatalog ExchangesFrom(SampleGameSource source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        return new ShopCatalog(source.Server.Shops.Where(s => PaysIn(s, Item)));
+    }
+
+    private static bool PaysIn(ShopDefinition shop, params int[] types)
     {
         if (shop.Items.Count == 0) return false;
         var point = shop.Items[0].Price;
-        return point.ResourceType is Gold or Crystal
+        return types.Contains(point.ResourceType)
             && shop.Items.All(i => i.Price.ResourceType == point.ResourceType && i.Price.ResourceId == point.ResourceId);
     }
 

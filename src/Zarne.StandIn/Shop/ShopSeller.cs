@@ -18,6 +18,7 @@ public sealed class ShopSeller(ShopCatalog catalog)
         { ResourceType: Crystal, ResourceId: 1 } => ledger.CrystalPaid,
         { ResourceType: Crystal, ResourceId: 2 } => ledger.CrystalFree,
         { ResourceType: Crystal } => ledger.CrystalFree + ledger.CrystalPaid,
+        { ResourceType: Item } => ledger.ItemAmount(point.ResourceId),
         _ => 0,
     };
 
@@ -37,6 +38,7 @@ public sealed class ShopSeller(ShopCatalog catalog)
         if (Balance(ledger, item.Price) < cost) return ShopPurchase.Refused("The point is short");
         Pay(ledger, item.Price, (int)cost);
         var purchase = new ShopPurchase();
+        if (item.Price.ResourceType == Item) purchase.ChangedItemIds.Add(item.Price.ResourceId);
         foreach (var good in item.Goods)
         {
             var amount = good.Amount * count;
@@ -62,6 +64,9 @@ public sealed class ShopSeller(ShopCatalog catalog)
     {
         switch (point)
         {
+            case { ResourceType: Item }:
+                ledger.SetItem(point.ResourceId, ledger.ItemAmount(point.ResourceId) - cost);
+                break;
             case { ResourceType: Gold }:
                 ledger.Gold -= cost;
                 break;

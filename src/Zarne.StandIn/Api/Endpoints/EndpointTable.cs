@@ -6,7 +6,7 @@ namespace Zarne.StandIn.Api.Endpoints;
 /// <summary>The paths this stand-in serves; any other path is refused.</summary>
 public static class EndpointTable
 {
-    public static IReadOnlyDictionary<string, IGameEndpoint> Create(SandboxStoreTrust sandboxStore, GachaCatalog gachas, Shop.ShopCatalog? shops = null)
+    public static IReadOnlyDictionary<string, IGameEndpoint> Create(SandboxStoreTrust sandboxStore, GachaCatalog gachas, Shop.ShopCatalog? shops = null, Shop.ShopCatalog? exchanges = null)
     {
         IGameEndpoint[] endpoints =
         [
@@ -60,6 +60,8 @@ public static class EndpointTable
             new MypageIndexEndpoint(),
         ];
         if (shops is not null) endpoints = [.. endpoints, new ShopListEndpoint(shops), new ShopItemListEndpoint(shops), new ShopBuyEndpoint(shops)];
+        if (exchanges is not null)
+            endpoints = [.. endpoints, new ExchangeListEndpoint(exchanges), new ExchangeItemListEndpoint(exchanges), new ExchangeBuyEndpoint(exchanges)];
         return endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
     }
 }

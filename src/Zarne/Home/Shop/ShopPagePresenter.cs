@@ -24,7 +24,6 @@ public sealed class ShopPagePresenter : IDisposable
     private CompositeDisposable disposable = new();
     private ShopBuyPopup? buyPopup;
     private ShopBuyCompletePopup? buyCompletePopup;
-    private CommonPopup? outOfPeriodPopup;
 
     public IObservable<int> OnChangeUnitId => onChangeUnitId.AsObservable();
     public ShopPageView? View => view;
@@ -83,7 +82,7 @@ public sealed class ShopPagePresenter : IDisposable
                 return;
             }
             foreach (var shop in answer.Response.ShopList) m.AddShop(shop);
-            v.SetShopList(m.ShopList.Values.ToList());
+            v.SetShopList(m.ShopList.Values.Cast<ShopModelBase>().ToList());
             v.UpdateResourcePoint();
             Loading.Instance.Hide();
             if (m.ShopList.Count == 0) return;
@@ -182,19 +181,7 @@ public sealed class ShopPagePresenter : IDisposable
         else Reload(model?.SelectedShop.Value ?? ShopPageModel.INITIALIZE_SHOP_ID);
     }
 
-    private void OpenOutOfPeriod()
-    {
-        Loading.Instance.Hide();
-        outOfPeriodPopup = CommonPopup.Create();
-        var popup = outOfPeriodPopup;
-        void Back() => PopupManager.CloseLatest(() =>
-        {
-            Reload();
-            GameObject.Destroy(popup.GameObject);
-        });
-        popup.SetData(WordManager.GetWord("title_error"), WordManager.GetWord("shop_out_of_period"), WordManager.GetWord("btn_yes"), Back);
-        PopupManager.Open(popup);
-    }
+    private void OpenOutOfPeriod() => ShopOutOfPeriodPopup.Open(Reload);
 
     public void Close() => view?.Hide();
 

@@ -5,8 +5,8 @@ using Zarne.UI;
 namespace Zarne.Home.Shop;
 
 /// <summary>
-/// The shop: the normal shop with its shops and goods, and the clerk who greets the player at every
-/// change of the shown shop. Other pages open it with the shop to show first under "shop_id".
+/// The shop: the normal shop and the exchange shop under two tabs, and the clerk who greets the player
+/// at every change of the shown shop. Other pages name the shop to show first under "shop_id" or "exchange_shop_id".
 /// </summary>
 public sealed class ShopTopPage : PageBase, IDisposable
 {
@@ -18,6 +18,7 @@ public sealed class ShopTopPage : PageBase, IDisposable
         | CommonHeaderPresenter.ElementFlag.Stamina | CommonHeaderPresenter.ElementFlag.Gold | CommonHeaderPresenter.ElementFlag.Crystal;
 
     private readonly ShopPagePresenter normalShop = new();
+    private readonly ExchangeShopPresenter exchangeShop = new();
     private ShopTopPageView? view;
     private CompositeDisposable disposable = new();
 
@@ -26,6 +27,7 @@ public sealed class ShopTopPage : PageBase, IDisposable
 
     public ShopTopPageView? View => view;
     public ShopPagePresenter NormalShop => normalShop;
+    public ExchangeShopPresenter ExchangeShop => exchangeShop;
 
     public override void Open(IReadOnlyDictionary<string, object>? data)
     {
@@ -36,21 +38,40 @@ public sealed class ShopTopPage : PageBase, IDisposable
         view.Show();
         view.HideUnit();
         normalShop.OnChangeUnitId.Subscribe(id => view.SetUnit(id)).AddTo(disposable);
+        exchangeShop.OnChangeUnitId.Subscribe(id => view.SetUnit(id)).AddTo(disposable);
         view.OnClickShop.Subscribe(_ =>
         {
             view.HideUnit();
             OpenNormalShop(null);
         }).AddTo(disposable);
-        OpenNormalShop(data is not null && data.TryGetValue(DATA_KEY_INITIAL_SHOP_ID, out var id) && id is int shopId ? shopId : null);
+        view.OnClickExchangeShop.Subscribe(_ =>
+        {
+            view.HideUnit();
+            OpenExchangeShop(null);
+        }).AddTo(disposable);
+        if (data is not null && data.TryGetValue(DATA_KEY_INITIAL_EXCHANGE_SHOP_ID, out var exchange) && exchange is int exchangeId) OpenExchangeShop(exchangeId);
+        else OpenNormalShop(data is not null && data.TryGetValue(DATA_KEY_INITIAL_SHOP_ID, out var id) && id is int shopId ? shopId : null);
     }
 
     public void OpenNormalShop(int? shopId)
     {
         CloseAllShop();
-        normalShop.Open(view!.Transform, shopId);
+        view!.SetSelectedTab(exchange: false);
+        normalShop.Open(view.Transform, shopId);
     }
 
-    public void CloseAllShop() => normalShop.Close();
+    public void OpenExchangeShop(int? shopId)
+    {
+        CloseAllShop();
+        view!.SetSelectedTab(exchange: true);
+        exchangeShop.Open(view.Transform, shopId);
+    }
+
+    public void CloseAllShop()
+    {
+        normalShop.Close();
+        exchangeShop.Close();
+    }
 
     public override void Close(PageType destination)
     {

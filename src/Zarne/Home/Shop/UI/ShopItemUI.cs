@@ -65,6 +65,9 @@ public sealed class ShopItemUI : MonoBehaviour
     {
         if (Model is null) return;
         txtStock.Value = WordManager.GetWordFormat("shop_stock", Model.StockString);
+        // An exchange names what the player holds of the item it costs.
+        if (Model is ExchangeShopItemModel exchange)
+            txtStock.Value += "　" + WordManager.GetWordFormat("exchange_shop_owned", ShopUtility.ToCountString(exchange.UserPoint), exchange.Price);
         var reason = Model.CantBuyMsg;
         cover.SetActive(reason.Length > 0);
         txtCantBuy.Value = reason;

@@ -12,7 +12,7 @@ using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Shop.UI;
 
-/// <summary>The normal shop: one button per shop with its balance, and the goods of the selected shop in a grid.</summary>
+/// <summary>A shop list: one button per shop (a normal shop's with its balance), and the goods of the selected shop in a grid.</summary>
 public sealed class ShopPageView : MonoBehaviour
 {
     public const string TemplatePath = "Prefabs/UI/Shop/ShopPageView";
@@ -22,7 +22,7 @@ public sealed class ShopPageView : MonoBehaviour
     internal ScrollRect scroll = null!;
     private readonly Dictionary<int, (ButtonEx Button, Text Point, Image Face)> shopButtons = [];
     private readonly List<ShopItemUI> cells = [];
-    private IReadOnlyList<ShopModel> shops = [];
+    private IReadOnlyList<ShopModelBase> shops = [];
     private System.Reactive.Subjects.Subject<int> onClickShop = new();
     private System.Reactive.Subjects.Subject<ShopItemModelBase> onClickItem = new();
 
@@ -44,7 +44,7 @@ public sealed class ShopPageView : MonoBehaviour
         shops = [];
     }
 
-    public void SetShopList(IReadOnlyList<ShopModel> list)
+    public void SetShopList(IReadOnlyList<ShopModelBase> list)
     {
         ClearShop();
         shops = list;
@@ -75,14 +75,14 @@ public sealed class ShopPageView : MonoBehaviour
 
     public void UpdateResourcePoint()
     {
-        foreach (var shop in shops)
+        foreach (var shop in shops.OfType<ShopModel>())
             if (shopButtons.TryGetValue(shop.ShopId, out var entry))
                 entry.Point.Value = Zarne.Player.Models.ResourceName.GetName(shop.PointResourceType, shop.PointResourceId) + " "
                     + shop.Point.ToString("#,0", CultureInfo.InvariantCulture);
     }
 
     /// <summary>The goods of a shop, those with stock first; none clears the grid.</summary>
-    public void SetItemList(ShopModel? shop)
+    public void SetItemList(ShopModelBase? shop)
     {
         foreach (var cell in cells) Destroy(cell.GameObject);
         cells.Clear();
@@ -115,7 +115,7 @@ public sealed class ShopPageView : MonoBehaviour
         var view = go.AddComponent<ShopPageView>();
         var shops = new GameObject("Shops", go.Transform, rectTransform: true);
         shops.RectTransform!.SizeDelta = new Vector2(300, 400);
-        shops.RectTransform.AnchoredPosition = new Vector2(-490, 40);
+        shops.RectTransform.AnchoredPosition = new Vector2(-490, 0);
         var top = new GameObject("Top", shops.Transform, rectTransform: true);
         top.RectTransform!.AnchorMin = top.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
         top.RectTransform.AnchoredPosition = new Vector2(0, -45);

@@ -8,23 +8,34 @@ using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Shop.UI;
 
-/// <summary>The shop top page: the shop tab and the clerk with a greeting.</summary>
+/// <summary>The shop top page: the shop and exchange tabs and the clerk with a greeting.</summary>
 public sealed class ShopTopPageView : ViewBase
 {
     public const string TemplatePath = "Prefabs/UI/Shop/ShopTopPageView";
 
     internal Transform unitPos = null!;
-    internal ButtonEx btnShopTab = null!;
+    internal ButtonEx btnShopTab = null!, btnExchangeShopTab = null!;
     internal CharacterBustupImage clerk = null!;
     internal GameObject balloon = null!;
     internal Text txtBalloon = null!;
 
     public ButtonEx BtnShopTab => btnShopTab;
+    public ButtonEx BtnExchangeShopTab => btnExchangeShopTab;
     public int ClerkUnitId { get; private set; }
     public bool IsClerkShown => unitPos.GameObject.ActiveSelf;
     public string Greeting => txtBalloon.Value;
 
     public IObservable<Unit> OnClickShop => btnShopTab.OnClickAsObservable();
+    public IObservable<Unit> OnClickExchangeShop => btnExchangeShopTab.OnClickAsObservable();
+
+    public void SetSelectedTab(bool exchange)
+    {
+        btnShopTab.GetComponent<Image>()!.Color = exchange ? TabColor : SelectedTabColor;
+        btnExchangeShopTab.GetComponent<Image>()!.Color = exchange ? SelectedTabColor : TabColor;
+    }
+
+    private static readonly Color SelectedTabColor = new(0.85f, 0.45f, 0.2f, 1f);
+    private static readonly Color TabColor = new(0.3f, 0.33f, 0.42f, 1f);
 
     public static ShopTopPageView Create() => UICreator.CreatePage<ShopTopPageView>(ShopRegistration.Ensure(TemplatePath));
 
@@ -45,8 +56,10 @@ public sealed class ShopTopPageView : ViewBase
         var go = new GameObject(nameof(ShopTopPageView), context, rectTransform: true);
         go.RectTransform!.Stretch();
         var view = go.AddComponent<ShopTopPageView>();
-        view.btnShopTab = ShopViewParts.Button(go.Transform, "ShopTab", WordManager.GetWord("shop_tab_shop"), new Vector2(200, 44), new Vector2(-490, 330),
-            new Color(0.85f, 0.45f, 0.2f, 1f));
+        view.btnShopTab = ShopViewParts.Button(go.Transform, "ShopTab", WordManager.GetWord("shop_tab_shop"), new Vector2(150, 44), new Vector2(-565, 265),
+            SelectedTabColor);
+        view.btnExchangeShopTab = ShopViewParts.Button(go.Transform, "ExchangeShopTab", WordManager.GetWord("shop_tab_exchange"), new Vector2(150, 44), new Vector2(-410, 265),
+            TabColor);
         var unit = new GameObject("UnitPos", go.Transform, rectTransform: true);
         unit.RectTransform!.SizeDelta = new Vector2(240, 240);
         unit.RectTransform.AnchoredPosition = new Vector2(-490, -230);
