@@ -69,6 +69,14 @@ public sealed class PlayedGame : IAsyncDisposable
             && i.Step.Value == SceneInitializer.StepType.Complete && !LevelManager.Semaphore.IsHeld
             && HomePresenter.Instance?.CurrentPage?.PageType == PageType.Top, "the home top page");
         await Frames(10);
+        // The day's lottery adverts, each tapped away once its button shows.
+        var top = (Zarne.Home.Top.TopPage)HomePresenter.Instance!.CurrentPage!;
+        while (top.Advertising is { } advert)
+        {
+            await RunUntil(() => advert.IsDestroyed || advert.IsButtonShown, "an advert's button");
+            if (!advert.IsDestroyed) Host.Click(advert.Button);
+            await Frames(3);
+        }
     }
 
     public async Task OpenPageAsync(PageType page, IReadOnlyDictionary<string, object>? data = null)

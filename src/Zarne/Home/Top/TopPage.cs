@@ -26,6 +26,10 @@ public sealed partial class TopPage : PageBase, IDisposable
     private CompositeDisposable pageDisposables = new();
     private RepeatedField<ResponseIndex.Types.TUserLoginBonus>? loginBonusResponse;
     private RepeatedField<ResponseIndex.Types.MAd>? gachaAdvertisingList;
+    private GachaAdvertising? advertising;
+
+    /// <summary>The lottery adverts' overlay while it shows.</summary>
+    public GachaAdvertising? Advertising => advertising is { IsDestroyed: false } a ? a : null;
 
     /// <summary>With the scene's view, as the scene's container builds the page.</summary>
     public TopPage(TopView view) => this.view = view ?? throw new ArgumentNullException(nameof(view));
