@@ -129,7 +129,8 @@ public sealed partial class TopPage : PageBase, IDisposable
     {
         if (gachaAdvertisingList is null || View is not { } v) return Observable.Return(Unit.Default);
         var paths = gachaAdvertisingList.Select(ad => AssetPath.ToGachaAdvertising(ad.TargetId)).ToArray();
-        return ResourceLoader.LoadAssetBundles(paths, v.GameObject).LastOrDefaultAsync().Select(_ => Unit.Default);
+        // A missing advert picture leaves its image empty rather than stopping the home page.
+        return ResourceLoader.LoadAssetBundles(paths, v.GameObject, ignoreNotFound: true).LastOrDefaultAsync().Select(_ => Unit.Default);
     }
 
     public void Dispose()
