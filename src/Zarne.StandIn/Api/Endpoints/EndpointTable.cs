@@ -32,6 +32,8 @@ public static class EndpointTable
             new BillingConfirmAndroidEndpoint(),
             new BillingChargeAndroidEndpoint(sandboxStore),
             new BillingCancelAndroidEndpoint(),
+            new BillingChargeIosEndpoint(sandboxStore),
+            new BillingCancelIosEndpoint(),
             new AchievementGetListEndpoint(),
             new AchievementReceiveEndpoint(),
             new AchievementReceiveAllEndpoint(),
