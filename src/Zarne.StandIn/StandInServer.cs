@@ -89,7 +89,8 @@ public sealed class StandInServer : IAsyncDisposable
         var sandboxStore = new SandboxStoreTrust(options.SandboxPublicKey);
         var master = SampleGameContent.ReadMaster(content, options, keys);
         var handler = new GameRequestHandler(options, cipher, verifier, players, faults,
-            EndpointTable.Create(sandboxStore, GachaCatalog.From(source)), master);
+            EndpointTable.Create(sandboxStore, GachaCatalog.From(source), Zarne.StandIn.Shop.ShopCatalog.From(source),
+                Zarne.StandIn.Shop.ShopCatalog.ExchangesFrom(source)), master);
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ApplicationName = typeof(StandInServer).Assembly.GetName().Name });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>

@@ -118,6 +118,29 @@ public sealed class BillingTests
         Assert.Equal(paid + 120, await shop.PaidCrystalsAsync(install));
     }
 
+    [Fact]
+    public async Task The_ios_charge_verifies_the_same_signed_record_grants_once_and_refuses_a_changed_one()
+    {
+        await using var shop = await Shop.OpenAsync();
+        var install = await shop.PlayerAsync();
+        var paid = await shop.PaidCrystalsAsync(install);
+        var id = await shop.ConfirmAsync(install);
+        var record = Shop.Record(id);
+        RequestChargeIos Charge(string receipt) => new() { Id = id, ProductId = PackProduct, Receipt = receipt, TransactionId = 7 };
+        var sep = Zarne.StandIn.Api.Endpoints.BillingChargeIosEndpoint.ReceiptSeparator;
+
+        var forged = await shop.Fx.Client.PostAsync(install, "billing/charge_ios", Charge(record.Replace("crystal_120", "crystal_1200") + sep + shop.Store.Sign(record)));
+        var bare = await shop.Fx.Client.PostAsync(install, "billing/charge_ios", Charge(record));
+        var first = await shop.Fx.Client.PostAsync(install, "billing/charge_ios", Charge(record + sep + shop.Store.Sign(record)));
+        var again = await shop.Fx.Client.PostAsync(install, "billing/charge_ios", Charge(record + sep + shop.Store.Sign(record)));
+
+        Assert.Equal((5000000, 5000000), (forged.ResStatus, bare.ResStatus));
+        Assert.Equal((0, 0), (first.ResStatus, again.ResStatus));
+        Assert.Equal(paid + 120, await shop.PaidCrystalsAsync(install));
+        var other = await shop.ConfirmAsync(install);
+        Assert.Equal(other, (await shop.Fx.Client.CallAsync<ResponseCancelIos>(install, "billing/cancel_ios", new RequestCancelIos { Id = other })).Id);
+    }
+
     public enum Forgery
     {
         ChangedRecord,

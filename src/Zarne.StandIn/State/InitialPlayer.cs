@@ -21,6 +21,7 @@ public static class InitialPlayer
         (SampleGameIds.ItemTrainingDataS, 20),
         (SampleGameIds.ItemTrainingDataM, 5),
         (SampleGameIds.ItemQuestBoost, 3),
+        (SampleGameIds.ItemExchangeMedal, 30),
     ];
 
     /// <summary>

@@ -76,6 +76,12 @@ public sealed class GameStatics : IDisposable
         undo.Push(ContentContext.Uninstall);
         SoundManager.Configure(sound);
         undo.Push(() => SoundManager.Unconfigure(sound));
+        // A purchase screen left open or a purchase under way belongs to this game only.
+        undo.Push(() =>
+        {
+            Zarne.Home.Purchase.ItemPurchaseManager.Close();
+            Zarne.Home.Purchase.ItemPurchaseManager.ResetProcessState();
+        });
         Zarne.Scenario.AdvServices.Install(context, content.PersistentDataPath);
         Zarne.Scenario.AdvServices.StandingUnits = new StandingUnitFactory();
         undo.Push(Zarne.Scenario.AdvServices.Uninstall);

@@ -6,7 +6,7 @@ namespace Zarne.StandIn.Api.Endpoints;
 /// <summary>The paths this stand-in serves; any other path is refused.</summary>
 public static class EndpointTable
 {
-    public static IReadOnlyDictionary<string, IGameEndpoint> Create(SandboxStoreTrust sandboxStore, GachaCatalog gachas)
+    public static IReadOnlyDictionary<string, IGameEndpoint> Create(SandboxStoreTrust sandboxStore, GachaCatalog gachas, Shop.ShopCatalog? shops = null, Shop.ShopCatalog? exchanges = null)
     {
         IGameEndpoint[] endpoints =
         [
@@ -32,6 +32,8 @@ public static class EndpointTable
             new BillingConfirmAndroidEndpoint(),
             new BillingChargeAndroidEndpoint(sandboxStore),
             new BillingCancelAndroidEndpoint(),
+            new BillingChargeIosEndpoint(sandboxStore),
+            new BillingCancelIosEndpoint(),
             new AchievementGetListEndpoint(),
             new AchievementReceiveEndpoint(),
             new AchievementReceiveAllEndpoint(),
@@ -72,6 +74,9 @@ public static class EndpointTable
             new TipsSaveEndpoint(),
             new MypageIndexEndpoint(),
         ];
+        if (shops is not null) endpoints = [.. endpoints, new ShopListEndpoint(shops), new ShopItemListEndpoint(shops), new ShopBuyEndpoint(shops)];
+        if (exchanges is not null)
+            endpoints = [.. endpoints, new ExchangeListEndpoint(exchanges), new ExchangeItemListEndpoint(exchanges), new ExchangeBuyEndpoint(exchanges)];
         return endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
     }
 }

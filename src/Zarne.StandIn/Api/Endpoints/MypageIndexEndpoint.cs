@@ -4,7 +4,8 @@ namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>
 /// "mypage/index": the state of the home screen per visit. The first visit of a Japan calendar day
-/// collects the next day of the sample game's normal login bonus (samplegame/master/LoginBonus.json).
+/// collects the next day of the sample game's normal login bonus (samplegame/master/LoginBonus.json)
+/// and carries the lottery adverts.
 /// </summary>
 public sealed class MypageIndexEndpoint : PlayerEndpoint<RequestIndex>
 {
@@ -17,6 +18,13 @@ public sealed class MypageIndexEndpoint : PlayerEndpoint<RequestIndex>
     [
         new() { BannerImg = "banner/home_001.png", Order = 2, TransitionId = 3, TransitionValue = 1 },
         new() { BannerImg = "banner/home_002.png", Order = 1, TransitionId = 2 },
+    ];
+
+    /// <summary>The lottery adverts of the first visit of a day: the sample lotteries' pictures (samplegame/art.json).</summary>
+    public static readonly ResponseIndex.Types.MAd[] Adverts =
+    [
+        new() { AdType = 1, TargetId = 3, ParticlePattern = 2 },
+        new() { AdType = 1, TargetId = 1, ParticlePattern = 0 },
     ];
 
     public override string Path => "mypage/index";
@@ -48,6 +56,7 @@ public sealed class MypageIndexEndpoint : PlayerEndpoint<RequestIndex>
                 SheetId = NormalLoginBonusSheetId,
                 Day = day,
             });
+            response.MAdList.Add(Adverts);
         }
         return EndpointResult.Ok(response);
     }

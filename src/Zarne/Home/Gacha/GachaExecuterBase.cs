@@ -84,7 +84,8 @@ public abstract partial class GachaExecuterBase : IDisposable
         IObservable<(ResStatusCode Status, ResponseDraw Response)> call, int[] possessionUnitIdsBeforeGacha) =>
         call.Select(answer =>
         {
-            if (answer.Status == ResStatusCode.PartialMaintenance) return (answer.Status, (GachaResultDTO?)null);
+            // Partial maintenance and every feature refusal leave the player's state and the models alone.
+            if (answer.Status != ResStatusCode.Success) return (answer.Status, (GachaResultDTO?)null);
             var response = answer.Response;
             LocalUser.Instance.UpdateResource(response.UpdateResourceResult);
             GachaModelProvider.Instance?.Update(response);
@@ -134,15 +135,16 @@ public abstract partial class GachaExecuterBase : IDisposable
             TouchGuard.Instance.Hide();
             yield break;
         }
-        if (pair.Status != ResStatusCode.PartialMaintenance)
+        if (pair.Status == ResStatusCode.Success)
         {
             GachaRoutes.HideHeaderAndMenu();
             TouchGuard.Instance.Hide();
             PlayGachaEffect(gacha, detail, pair.Result!, before);
             yield break;
         }
-        ErrorHandler.WaitInput(WordManager.GetWord("title_error"), WordManager.GetWord("error_partial_maintenance"),
-            WordManager.GetWord("btn_confirm"), null);
+        // A refusal is shown as such; nothing was drawn.
+        var message = pair.Status == ResStatusCode.PartialMaintenance ? "error_partial_maintenance" : "gacha_msg_refused";
+        ErrorHandler.WaitInput(WordManager.GetWord("title_error"), WordManager.GetWord(message), WordManager.GetWord("btn_confirm"), null);
         TouchGuard.Instance.Hide();
     }
 }

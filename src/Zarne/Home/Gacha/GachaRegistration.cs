@@ -1,3 +1,4 @@
+using Zarne.Home.Gacha.UI;
 using Microsoft.Extensions.DependencyInjection;
 using Zarne.Features;
 
@@ -21,5 +22,15 @@ public sealed class GachaRegistration : IFeatureRegistration
         feature.Template(UI.NormalGachaExecuteButton.TemplatePath, UI.NormalGachaExecuteButton.BuildTemplate);
         feature.Template(UI.StepupGachaExecuteButton.TemplatePath, UI.StepupGachaExecuteButton.BuildTemplate);
         feature.Services(services => services.AddScoped<Zarne.Home.Gacha.Model.GachaModelProvider>());
+        feature.Template(GachaListView.TemplatePath, GachaListView.BuildTemplate);
+        feature.Template(NormalGachaView.TemplatePath, NormalGachaView.BuildTemplate);
+        feature.Template(StepupGachaView.TemplatePath, StepupGachaView.BuildTemplate);
+        feature.Template(GachaHeaderElement.TemplatePath, GachaHeaderElement.BuildTemplate);
+        feature.Template(StepupDetailOverlayPageView.TemplatePath, StepupDetailOverlayPageView.BuildTemplate);
+        feature.Template(GachaEffectView.TemplatePath, GachaEffectView.BuildTemplate);
+        feature.Template(GachaResultPageView.TemplatePath, GachaResultPageView.BuildTemplate);
+        feature.Template(GachaResultIcon.TemplatePath, GachaResultIcon.BuildTemplate);
+        feature.Template(GachaResultItemPopup.TemplatePath, GachaResultItemPopup.BuildTemplate);
+        feature.Template(GachaResultItemIcon.TemplatePath, GachaResultItemIcon.BuildTemplate);
     }
 }

@@ -1,8 +1,238 @@
+using System.Collections;
+using System.Reactive.Disposables;
+using Zarne.Engine.Core;
+using Zarne.Engine.Routines;
+using Zarne.Home.Gacha.Model;
+using Zarne.Home.Gacha.UI;
+using Zarne.Player.Models;
+using Zarne.UI;
+
 namespace Zarne.Home.Gacha;
 
-/// <summary>The page of the draw result; its screen is not built yet, so a visit shows the shell alone.</summary>
-public sealed class GachaResultPage : PageBase
+/// <summary>
+/// The draw result: every drawn unit, then the replacement items and the extras in two popups, then
+/// "OK" back to the hub and "Again" for the same option. Never put on the back stack.
+/// </summary>
+public sealed class GachaResultPage : PageBase, IDisposable
 {
+    public const float ReplaceAnimationSec = 2f, PopupLeadSec = 1f;
+
+    private GachaResultPageView? view;
+    private CompositeDisposable disposable = new();
+    private GachaResultItemPopup? replacePopup, omakePopup;
+    private GachaExecuterBase? executer;
+    private IGachaResultModel? pageModel;
+    private UnitDetailPopup? unitDetailPopup;
+
     public override PageType PageType => PageType.GachaResult;
     public override BGMType BGMType => BGMType.Gacha;
+
+    public GachaResultPageView? View => view;
+    public GachaResultItemPopup? ReplacePopup => replacePopup;
+    public GachaResultItemPopup? OmakePopup => omakePopup;
+    public IGachaResultModel? PageModel => pageModel;
+
+    /// <summary>The executer of "Again"; tests give their own.</summary>
+    public Func<GachaType, GachaExecuterBase> CreateExecuter { get; set; } =
+        type => type == GachaType.StepUp ? new StepupGachaExecuter() : new NormalGachaExecuter();
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        CommonHeaderPresenter.Instance?.Show(CommonHeaderPresenter.ElementFlag.Back);
+        AccordionMenuPresenter.Instance?.SetActive(true);
+        disposable.Dispose();
+        disposable = new CompositeDisposable();
+        view = GachaResultPageView.Create();
+        view.Show();
+        switch ((GachaType)data[GachaPageKeys.GachaType])
+        {
+            case GachaType.Normal when data[GachaPageKeys.GachaModel] is NormalGachaModel { IsTutorial: true }:
+                OpenForTutorialGacha(data);
+                break;
+            case GachaType.Normal:
+                OpenForNormalGacha(data);
+                break;
+            case GachaType.StepUp:
+                OpenForStepupGacha(data);
+                break;
+            default:
+                throw new NotImplementedException("gacha_type " + data[GachaPageKeys.GachaType]);
+        }
+    }
+
+    private static GachaResultDTO Result(IReadOnlyDictionary<string, object> data) => (GachaResultDTO)data[GachaPageKeys.GachaResult];
+
+    public void OpenForNormalGacha(IReadOnlyDictionary<string, object> data)
+    {
+        var gacha = (NormalGachaModel)data[GachaPageKeys.GachaModel];
+        var detail = (NormalGachaDetailModel)data[GachaPageKeys.GachaDetail];
+        var model = new GachaResultPageModelForNormalGacha(Result(data), gacha, detail);
+        pageModel = model;
+        var again = (NormalGachaExecuter)NewExecuter(GachaType.Normal);
+        view!.Header.UpdateHeader(gacha);
+        view.SetUnits(model.Result.Units);
+        view.SetTextOKButton(WordManager.GetWord("btn_to_gacha"));
+        view.OnClickOK.Subscribe(_ => BackManager.Back()).AddTo(disposable);
+        view.OnClickAgain.Subscribe(_ => again.TryExecute(gacha, detail)).AddTo(disposable);
+        view.OnClickResultIcon.Subscribe(OpenUnitDetailOverlayPage).AddTo(disposable);
+        view.StartCoroutine(AnimationCoroutineForNormalGacha(detail, model.Result));
+    }
+
+    public void OpenForStepupGacha(IReadOnlyDictionary<string, object> data)
+    {
+        var gacha = (StepupGachaModel)data[GachaPageKeys.GachaModel];
+        var detail = (StepupGachaDetailModel)data[GachaPageKeys.GachaDetail];
+        var model = new GachaResultPageModelForStepupGacha(Result(data), gacha, detail);
+        pageModel = model;
+        var again = (StepupGachaExecuter)NewExecuter(GachaType.StepUp);
+        view!.Header.UpdateHeader(gacha);
+        view.SetUnits(model.Result.Units);
+        view.OnClickOK.Subscribe(_ => BackManager.Back()).AddTo(disposable);
+        view.OnClickAgain.Subscribe(_ =>
+        {
+            if (gacha.NextDetail is { } next) again.TryExecute(gacha, next);
+        }).AddTo(disposable);
+        view.OnClickResultIcon.Subscribe(OpenUnitDetailOverlayPage).AddTo(disposable);
+        view.StartCoroutine(AnimationCoroutineForStepupGacha(gacha, detail, model.Result));
+    }
+
+    public void OpenForTutorialGacha(IReadOnlyDictionary<string, object> data)
+    {
+        var gacha = (NormalGachaModel)data[GachaPageKeys.GachaModel];
+        var detail = (NormalGachaDetailModel)data[GachaPageKeys.GachaDetail];
+        var model = new GachaResultPageModelForNormalGacha(Result(data), gacha, detail);
+        pageModel = model;
+        view!.SetUnits(model.Result.Units);
+        view.Header.SetActive(false);
+        CommonHeaderPresenter.Instance?.Show(CommonHeaderPresenter.ElementFlag.None);
+        AccordionMenuPresenter.Instance?.SetActive(false);
+        view.SetActiveOKButton(true);
+        view.SetActiveAgainButton(false);
+        view.SetTextOKButton("チュートリアル終了");
+        view.OnClickOK.Subscribe(_ =>
+        {
+            AttributionManager.Instance.TrackTutorialComplete();
+            HomePresenter.Instance?.ChangePage(PageType.Top, null, registerToBackStack: true);
+        }).AddTo(disposable);
+        view.OnClickResultIcon.Subscribe(OpenUnitDetailOverlayPage).AddTo(disposable);
+        view.StartCoroutine(AnimationCoroutineForTutorialGacha(model.Result));
+    }
+
+    private GachaExecuterBase NewExecuter(GachaType type)
+    {
+        executer?.Dispose();
+        executer = CreateExecuter(type);
+        return executer;
+    }
+
+    private IEnumerator Lead(GachaResultDTO result, bool withOmake)
+    {
+        TouchGuard.Instance.Show();
+        view!.SetActiveOKButton(false);
+        view.SetActiveAgainButton(false);
+        view.SetActiveNextStepCount(false, 0);
+        var replaced = result.Units.Any(u => u.IsReplaced);
+        if (replaced)
+        {
+            view.StartReplaceAnimation();
+            yield return new WaitForSeconds(ReplaceAnimationSec);
+        }
+        if (replaced || (withOmake && result.Omakes.Length > 0)) yield return new WaitForSeconds(PopupLeadSec);
+        TouchGuard.Instance.Hide();
+        if (replaced)
+        {
+            var items = result.Units.Where(u => u.IsReplaced).SelectMany(u => u.ReplacedResources ?? []).ToList();
+            var popup = OpenReplacePopup(items, null);
+            while (popup.GameObject.ActiveSelf) yield return null;
+        }
+        if (withOmake && result.Omakes.Length > 0)
+        {
+            var popup = OpenOmakePopup(result.Omakes, null);
+            while (popup.GameObject.ActiveSelf) yield return null;
+        }
+    }
+
+    public IEnumerator AnimationCoroutineForNormalGacha(NormalGachaDetailModel detail, GachaResultDTO result)
+    {
+        yield return Lead(result, withOmake: true);
+        view!.SetActiveOKButton(true);
+        view.SetActiveAgainButton(true);
+        var available = IsAgainAvailable(detail);
+        view.SetGrayoutAgainButton(!available);
+        if (available && detail.ExecutionLimit != 0) view.SetActiveExecuteCountLeft(true, detail.ExecutionLimit - detail.UserExecutionCount);
+        else view.SetActiveNextStepCount(false, 0);
+    }
+
+    /// <summary>Once-a-day options never; limited ones while draws are left.</summary>
+    public static bool IsAgainAvailable(NormalGachaDetailModel detail) =>
+        !detail.OneDayFlag && (detail.ExecutionLimit == 0 || detail.UserExecutionCount < detail.ExecutionLimit);
+
+    public IEnumerator AnimationCoroutineForStepupGacha(StepupGachaModel gacha, StepupGachaDetailModel detail, GachaResultDTO result)
+    {
+        yield return Lead(result, withOmake: true);
+        view!.SetActiveOKButton(true);
+        view.SetActiveAgainButton(true);
+        var available = gacha.NextDetail is { } next && next.Step == detail.Step;
+        view.SetGrayoutAgainButton(!available);
+        var lastLoop = gacha.MaxLoop is { } max && gacha.UserLoopCount >= max - 1;
+        var left = detail.NextStepCount - gacha.CurrentStepDrawCount;
+        if (detail.Step == gacha.MaxStep && lastLoop) view.SetActiveExecuteCountLeft(available, left);
+        else view.SetActiveNextStepCount(available, left);
+    }
+
+    public IEnumerator AnimationCoroutineForTutorialGacha(GachaResultDTO result)
+    {
+        yield return Lead(result, withOmake: false);
+        view!.SetActiveOKButton(true);
+    }
+
+    public GachaResultItemPopup OpenReplacePopup(IReadOnlyList<ResourcePair> items, Action? onClose)
+    {
+        if (replacePopup is not { IsDestroyed: false }) replacePopup = GachaResultItemPopup.Create();
+        replacePopup.SetForReplace(items, onClose);
+        PopupManager.Open(replacePopup);
+        return replacePopup;
+    }
+
+    public GachaResultItemPopup OpenOmakePopup(IReadOnlyList<ResourcePair> items, Action? onClose)
+    {
+        if (omakePopup is not { IsDestroyed: false }) omakePopup = GachaResultItemPopup.Create();
+        omakePopup.SetForOmake(items, onClose);
+        PopupManager.Open(omakePopup);
+        return omakePopup;
+    }
+
+    /// <summary>The drawn unit at its top stats over the page.</summary>
+    public void OpenUnitDetailOverlayPage(int unitId)
+    {
+        if (Zarne.Master.Unit.Get(unitId) is null) return;
+        if (unitDetailPopup is not { IsDestroyed: false }) unitDetailPopup = UnitDetailPopup.Create();
+        var row = new Zoq.Gacha.ResponseList.Types.MGachaFeature { UnitId = unitId };
+        unitDetailPopup.SetData([new GachaFeatureUnitDetailPopupModel(new GachaFeatureModel(row))], unitId);
+        PopupManager.Open(unitDetailPopup);
+    }
+
+    public override void RegisterToBackStack()
+    {
+    }
+
+    public override void Close(PageType destination)
+    {
+        base.Close(destination);
+        Dispose();
+        if (view is { IsDestroyed: false })
+        {
+            view.SetActive(false);
+            GameObject.Destroy(view.GameObject);
+        }
+        view = null;
+    }
+
+    public void Dispose()
+    {
+        disposable.Dispose();
+        executer?.Dispose();
+        executer = null;
+    }
 }

@@ -20,6 +20,7 @@ public sealed class ItemPurchaseAgePresenter : IDisposable
     private ItemPurchaseAgeView? view;
     private ItemPurchaseAgeModel? model;
     private bool sending;
+    private Zarne.UI.CommonPopup? refusalPopup;
 
     /// <param name="onRegistered">Opens the purchase screen again, which asks for the product list anew.</param>
     /// <param name="onCancelled">Ends the purchase screen waiting behind the registration.</param>
@@ -54,13 +55,8 @@ public sealed class ItemPurchaseAgePresenter : IDisposable
             m.Register().Subscribe(answer =>
             {
                 sending = false;
-                // A refused birthday was not registered: the confirmation stays, the shared error popup says why.
-                if (answer.ResponseStatusCode != Zarne.Net.ResStatusCode.Success)
-                {
-                    RefusalNotice.Show(answer.ResponseStatusCode);
-                    return;
-                }
-                Zarne.UI.PopupManager.Open(v.RegisterComplete);
+                if (answer.ResponseStatusCode == Zarne.Net.ResStatusCode.Success) Zarne.UI.PopupManager.Open(v.RegisterComplete);
+                else OpenRefusal(answer.ResponseStatusCode);
             }).AddTo(disposable);
         }).AddTo(disposable);
         v.RegisterComplete.OnOk.Subscribe(_ =>
@@ -76,8 +72,22 @@ public sealed class ItemPurchaseAgePresenter : IDisposable
         })).AddTo(disposable);
     }
 
+    public Zarne.UI.CommonPopup? RefusalPopup => refusalPopup;
+
+    // The month was not taken: said so, and the player is back at the input.
+    private void OpenRefusal(Zarne.Net.ResStatusCode status)
+    {
+        if (refusalPopup is not { IsDestroyed: false }) refusalPopup = Zarne.UI.CommonPopup.Create();
+        var message = status == Zarne.Net.ResStatusCode.PartialMaintenance ? "error_partial_maintenance" : "purchase_age_register_error";
+        refusalPopup.SetData(WordManager.GetWord("purchase_item_title"), WordManager.GetWord(message), WordManager.GetWord("btn_confirm"),
+            () => Zarne.UI.PopupManager.CloseLatest(() => Zarne.UI.PopupManager.CloseLatest()));
+        Zarne.UI.PopupManager.Open(refusalPopup);
+    }
+
     public void Dispose()
     {
+        if (refusalPopup is { IsDestroyed: false }) GameObject.Destroy(refusalPopup.GameObject);
+        refusalPopup = null;
         if (view is { IsDestroyed: false }) GameObject.Destroy(view.GameObject);
         view = null;
         model = null;

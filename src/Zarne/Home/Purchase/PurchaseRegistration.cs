@@ -1,3 +1,4 @@
+using Zarne.Navigation;
 using Zarne.Features;
 
 namespace Zarne.Home.Purchase;
@@ -11,5 +12,12 @@ public sealed class PurchaseRegistration : IFeatureRegistration
         feature.Template(ItemPurchaseAgeVerification.TemplatePath, ItemPurchaseAgeVerification.BuildTemplate);
         feature.Template(ItemPurchaseAgeConfirm.TemplatePath, ItemPurchaseAgeConfirm.BuildTemplate);
         feature.Template(ItemPurchaseAgeRegisterComplete.TemplatePath, ItemPurchaseAgeRegisterComplete.BuildTemplate);
+        feature.Template(ItemPurchaseView.TemplatePath, ItemPurchaseView.BuildTemplate);
+        feature.Template(ItemPurchaseItemList.TemplatePath, ItemPurchaseItemList.BuildTemplate);
+        feature.Template(ItemPurchaseItemUI.TemplatePath, ItemPurchaseItemUI.BuildTemplate);
+        feature.Template(ItemPurchaseItemIcon.TemplatePath, ItemPurchaseItemIcon.BuildTemplate);
+        feature.Template(ItemPurchaseBuyCompletePopup.TemplatePath, ItemPurchaseBuyCompletePopup.BuildTemplate);
+        feature.Template(ItemPurchaseDescriptionPopup.TemplatePath, ItemPurchaseDescriptionPopup.BuildTemplate);
+        feature.Opens(Destinations.CrystalPurchase, _ => ItemPurchaseManager.Open());
     }
 }

@@ -33,8 +33,9 @@ public sealed partial class ZarneBillingManager
         HideLoading();
         if (GooglePlaySignedData.TryParse(signedData) is not { } data)
         {
-            // Left unfinished in the store, so the next restore delivers it again.
+            // Left unfinished in the store, so the next restore delivers it again; the screen is told it did not go through.
             Log.Error("ZarneBillingManager: the store's signed data is not a JSON object; the completion is dropped");
+            OnError?.Invoke(ResStatusCode.Error);
             return;
         }
         completedQueueAndroid.Add(new PurchaseCompleteInfoAndroid(historyId, signedData, signeture, data));
@@ -46,6 +47,7 @@ public sealed partial class ZarneBillingManager
         if (!long.TryParse(transactionId, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var transaction))
         {
             Log.Error("ZarneBillingManager: the store's transaction id is not a number; the completion is dropped");
+            OnError?.Invoke(ResStatusCode.Error);
             return;
         }
         completedQueueIOS.Add(new PurchaseCompleteInfoIOS(historyId, receipt, productId, transaction));
@@ -60,9 +62,10 @@ public sealed partial class ZarneBillingManager
             OnCancel?.Invoke();
             return;
         }
-        disposable.Add(API.BillingRequestCancelAndroid(id).Subscribe(answer =>
+        disposable.Add(API.BillingRequestCancelAndroid(id).Subscribe(_ =>
         {
-            BillingHelper.Instance.ClearTransaction(ToText(answer.Response.Id));
+            // The store's own transaction is finished, whatever id the answer names.
+            BillingHelper.Instance.ClearTransaction(ToText(id));
             HideLoading();
             OnCancel?.Invoke();
         }));
@@ -103,23 +106,32 @@ public sealed partial class ZarneBillingManager
 
     private void SendPurchaseAndroid(PurchaseCompleteInfoAndroid purchase)
     {
-        if (ParseHistoryId(purchase.receiptId, "charge") is not { } id) return;
+        if (ParseHistoryId(purchase.receiptId, "charge") is not { } id)
+        {
+            OnError?.Invoke(ResStatusCode.Error);
+            return;
+        }
         ShowLoading();
         charging = true;
         disposable.Add(API.BillingRequestChargeAndroid(id, purchase.googlePlaySignedData.productId, purchase.signedData, purchase.signeture, IsRetry)
-            .Subscribe(answer => OnCharged(answer.ResponseStatusCode, answer.Response.TUserCrystal, answer.Response.TUserSubscriptionList, answer.Response.Id)));
+            .Subscribe(answer => OnCharged(answer.ResponseStatusCode, answer.Response.TUserCrystal, answer.Response.TUserSubscriptionList, purchase.receiptId)));
     }
 
     private void SendPurchaseIOS(PurchaseCompleteInfoIOS purchase)
     {
-        if (ParseHistoryId(purchase.receiptId, "charge") is not { } id) return;
+        if (ParseHistoryId(purchase.receiptId, "charge") is not { } id)
+        {
+            OnError?.Invoke(ResStatusCode.Error);
+            return;
+        }
         ShowLoading();
         charging = true;
         disposable.Add(API.BillingRequestChargeIOS(id, purchase.receipt, purchase.productId, purchase.transactionId, IsRetry)
-            .Subscribe(answer => OnCharged(answer.ResponseStatusCode, answer.Response.TUserCrystal, answer.Response.TUserSubscriptionList, answer.Response.Id)));
+            .Subscribe(answer => OnCharged(answer.ResponseStatusCode, answer.Response.TUserCrystal, answer.Response.TUserSubscriptionList, purchase.receiptId)));
     }
 
-    private void OnCharged(ResStatusCode status, Zoq.Common.TUserCrystal? crystal, IEnumerable<Zoq.Common.TUserSubscription> subscriptions, int id)
+    /// <summary>The answer of a charge; <paramref name="historyId"/> is the store's own transaction of it.</summary>
+    private void OnCharged(ResStatusCode status, Zoq.Common.TUserCrystal? crystal, IEnumerable<Zoq.Common.TUserSubscription> subscriptions, string historyId)
     {
         HideLoading();
         charging = false;
@@ -131,8 +143,13 @@ public sealed partial class ZarneBillingManager
         }
         LocalUser.Instance.Update(crystal);
         LocalUser.Instance.Update(subscriptions);
-        if (status != ResStatusCode.Success) return;
-        BillingHelper.Instance.ClearTransaction(ToText(id));
+        if (status != ResStatusCode.Success)
+        {
+            // Not granted: the purchase stays with the store for the next restore, and the screen shows the refusal.
+            OnError?.Invoke(status);
+            return;
+        }
+        BillingHelper.Instance.ClearTransaction(historyId);
         OnComplete?.Invoke();
     }
 }

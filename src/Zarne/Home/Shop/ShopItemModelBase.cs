@@ -55,7 +55,12 @@ public abstract partial class ShopItemModelBase
     public virtual int UserPoint => 0;
 
     /// <summary>Lowers the stock left; an unlimited stock stays unlimited.</summary>
-    public void Buy(int count) => CurrentStock -= count;
+    /// <summary>Lowers the stock left; a good whose stock or stock left is unlimited stays unlimited.</summary>
+    public void Buy(int count)
+    {
+        if (IsStockInfinity) return;
+        CurrentStock -= count;
+    }
 
     private static DateTime ParseDate(string text) =>
         DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var value) ? value : DateTime.MinValue;

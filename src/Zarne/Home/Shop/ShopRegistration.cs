@@ -1,3 +1,5 @@
+using Zarne.Home.Shop.UI;
+using Zarne.Navigation;
 using Zarne.Features;
 
 namespace Zarne.Home.Shop;
@@ -8,5 +10,11 @@ public sealed class ShopRegistration : IFeatureRegistration
     public void Register(FeatureBuilder feature)
     {
         feature.Page<ShopTopPage>(PageType.Shop);
+        feature.Template(ShopTopPageView.TemplatePath, ShopTopPageView.BuildTemplate);
+        feature.Template(ShopPageView.TemplatePath, ShopPageView.BuildTemplate);
+        feature.Template(ShopItemUI.TemplatePath, ShopItemUI.BuildTemplate);
+        feature.Template(ShopBuyPopup.TemplatePath, ShopBuyPopup.BuildTemplate);
+        feature.Template(ShopBuyCompletePopup.TemplatePath, ShopBuyCompletePopup.BuildTemplate);
+        feature.Opens(Destinations.Shop, owner => _ => owner.Navigator.OpenPage(PageType.Shop));
     }
 }

@@ -1,8 +1,85 @@
+using System.Reactive.Disposables;
+using Zarne.Home.Shop.UI;
+using Zarne.UI;
+
 namespace Zarne.Home.Shop;
 
-/// <summary>The page of the shop; its screen is not built yet, so a visit shows the shell alone.</summary>
-public sealed class ShopTopPage : PageBase
+/// <summary>
+/// The shop: the normal shop and the exchange shop under two tabs, and the clerk who greets the player
+/// at every change of the shown shop. Other pages name the shop to show first under "shop_id" or "exchange_shop_id".
+/// </summary>
+public sealed class ShopTopPage : PageBase, IDisposable
 {
+    public const int DEFAULT_UNIT_ID = 311009003;
+    public const string DATA_KEY_INITIAL_SHOP_ID = ShopPagePresenter.DATA_KEY_INITIAL_SHOP_ID;
+    public const string DATA_KEY_INITIAL_EXCHANGE_SHOP_ID = "exchange_shop_id";
+
+    private const CommonHeaderPresenter.ElementFlag HeaderElement = CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title
+        | CommonHeaderPresenter.ElementFlag.Stamina | CommonHeaderPresenter.ElementFlag.Gold | CommonHeaderPresenter.ElementFlag.Crystal;
+
+    private readonly ShopPagePresenter normalShop = new();
+    private readonly ExchangeShopPresenter exchangeShop = new();
+    private ShopTopPageView? view;
+    private CompositeDisposable disposable = new();
+
     public override PageType PageType => PageType.Shop;
     public override BGType BGType => BGType.Shop;
+
+    public ShopTopPageView? View => view;
+    public ShopPagePresenter NormalShop => normalShop;
+    public ExchangeShopPresenter ExchangeShop => exchangeShop;
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        CommonHeaderPresenter.Instance?.Show(HeaderElement);
+        Dispose();
+        disposable = new CompositeDisposable();
+        if (view is not { IsDestroyed: false }) view = ShopTopPageView.Create();
+        view.Show();
+        view.HideUnit();
+        normalShop.OnChangeUnitId.Subscribe(id => view.SetUnit(id)).AddTo(disposable);
+        exchangeShop.OnChangeUnitId.Subscribe(id => view.SetUnit(id)).AddTo(disposable);
+        view.OnClickShop.Subscribe(_ =>
+        {
+            view.HideUnit();
+            OpenNormalShop(null);
+        }).AddTo(disposable);
+        view.OnClickExchangeShop.Subscribe(_ =>
+        {
+            view.HideUnit();
+            OpenExchangeShop(null);
+        }).AddTo(disposable);
+        if (data is not null && data.TryGetValue(DATA_KEY_INITIAL_EXCHANGE_SHOP_ID, out var exchange) && exchange is int exchangeId) OpenExchangeShop(exchangeId);
+        else OpenNormalShop(data is not null && data.TryGetValue(DATA_KEY_INITIAL_SHOP_ID, out var id) && id is int shopId ? shopId : null);
+    }
+
+    public void OpenNormalShop(int? shopId)
+    {
+        CloseAllShop();
+        view!.SetSelectedTab(exchange: false);
+        normalShop.Open(view.Transform, shopId);
+    }
+
+    public void OpenExchangeShop(int? shopId)
+    {
+        CloseAllShop();
+        view!.SetSelectedTab(exchange: true);
+        exchangeShop.Open(view.Transform, shopId);
+    }
+
+    public void CloseAllShop()
+    {
+        normalShop.Close();
+        exchangeShop.Close();
+    }
+
+    public override void Close(PageType destination)
+    {
+        view?.Hide();
+        base.Close(destination);
+        CloseAllShop();
+        Dispose();
+    }
+
+    public void Dispose() => disposable.Dispose();
 }

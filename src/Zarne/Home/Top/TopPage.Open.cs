@@ -84,12 +84,33 @@ public sealed partial class TopPage
         page.Open();
     }
 
-    // The lottery adverts' overlay is not part of this scene yet: the page goes on to show itself.
+    /// <summary>The lottery adverts of "mypage/index", one after the other, before the page shows itself.</summary>
     private void StartAdvertisingStep()
     {
-        if (gachaAdvertisingList is not null)
-            DebugLog.Log("mypage/index sent " + gachaAdvertisingList.Count + " lottery adverts; no overlay shows them");
-        StartTopShowStep();
+        if (gachaAdvertisingList is not { Count: > 0 } adverts)
+        {
+            StartTopShowStep();
+            return;
+        }
+        var disposables = pageDisposables;
+        var menu = AccordionMenuPresenter.Instance;
+        var menuActive = menu?.IsActive ?? false;
+        var header = CommonHeaderPresenter.Instance;
+        var headerElements = header?.CurrentElement ?? CommonHeaderPresenter.ElementFlag.None;
+        menu?.SetActive(false);
+        header?.Hide();
+        var overlay = GachaAdvertising.Create();
+        advertising = overlay;
+        overlay.SetData(adverts, () =>
+        {
+            advertising = null;
+            if (disposables.IsDisposed) return;
+            menu?.SetActive(menuActive);
+            header?.Show(headerElements);
+            StartTopShowStep();
+        });
+        overlay.OnClick.Subscribe(_ => overlay.Next()).AddTo(pageDisposables);
+        overlay.Next();
     }
 
     private void StartTopShowStep()

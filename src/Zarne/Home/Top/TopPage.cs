@@ -26,6 +26,10 @@ public sealed partial class TopPage : PageBase, IDisposable
     private CompositeDisposable pageDisposables = new();
     private RepeatedField<ResponseIndex.Types.TUserLoginBonus>? loginBonusResponse;
     private RepeatedField<ResponseIndex.Types.MAd>? gachaAdvertisingList;
+    private GachaAdvertising? advertising;
+
+    /// <summary>The lottery adverts' overlay while it shows.</summary>
+    public GachaAdvertising? Advertising => advertising is { IsDestroyed: false } a ? a : null;
 
     /// <summary>With the scene's view, as the scene's container builds the page.</summary>
     public TopPage(TopView view) => this.view = view ?? throw new ArgumentNullException(nameof(view));
@@ -126,7 +130,8 @@ public sealed partial class TopPage : PageBase, IDisposable
     {
         if (gachaAdvertisingList is null || View is not { } v) return Observable.Return(Unit.Default);
         var paths = gachaAdvertisingList.Select(ad => AssetPath.ToGachaAdvertising(ad.TargetId)).ToArray();
-        return ResourceLoader.LoadAssetBundles(paths, v.GameObject).LastOrDefaultAsync().Select(_ => Unit.Default);
+        // A missing advert picture leaves its image empty rather than stopping the home page.
+        return ResourceLoader.LoadAssetBundles(paths, v.GameObject, ignoreNotFound: true).LastOrDefaultAsync().Select(_ => Unit.Default);
     }
 
     public void Dispose()

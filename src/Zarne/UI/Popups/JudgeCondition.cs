@@ -49,6 +49,7 @@ public static class JudgeCondition
             ResourceType.Crystal => cost.resource_id switch
             {
                 1 => user.CrystalPay.Value,
+                2 => user.CrystalFree.Value,
                 3 => user.CrystalPay.Value + user.CrystalFree.Value,
                 _ => throw new NotSupportedException($"A crystal cost of id {cost.resource_id} cannot be judged"),
             },

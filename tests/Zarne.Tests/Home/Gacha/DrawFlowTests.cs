@@ -141,17 +141,20 @@ public sealed class DrawFlowTests : IDisposable
         Assert.False(TouchGuard.IsShown);
     }
 
-    [Fact]
-    public void Partial_maintenance_takes_nothing_over_and_explains_itself()
+    [Theory]
+    [InlineData(ResStatusCode.PartialMaintenance, "error_partial_maintenance")]
+    [InlineData(ResStatusCode.ShopOutOfPeriod, "gacha_msg_refused")]
+    [InlineData(ResStatusCode.QuestOutsidePeriod, "gacha_msg_refused")]
+    public void A_refusal_handed_to_the_caller_takes_nothing_over_and_explains_itself(ResStatusCode refusal, string word)
     {
         Hold(0, 100);
         var gacha = Lottery(GachaRows.Option(1, 1));
-        var executer = new ScriptedNormal(r => (ResStatusCode.PartialMaintenance, Drawn(r).Item2));
+        var executer = new ScriptedNormal(r => (refusal, Drawn(r).Item2));
         executer.TryExecute(gacha, gacha.Details[0]);
         _bed.Frames(30);
         _bed.Host.Click(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive);
         _bed.Until(() => _dialogs.Stack.Count == 1, "the maintenance dialog");
-        Assert.Equal((WordManager.GetWord("title_error"), WordManager.GetWord("error_partial_maintenance")), (_dialogs.Top.Title, _dialogs.Top.Message));
+        Assert.Equal((WordManager.GetWord("title_error"), WordManager.GetWord(word)), (_dialogs.Top.Title, _dialogs.Top.Message));
         Assert.Equal(100, _bed.Player.User.CrystalFree.Value);
         Assert.False(_bed.Player.User.IsHaveUnit(Fresh));
         Assert.Equal(0, gacha.Details[0].UserExecutionCount);
@@ -218,6 +221,24 @@ public sealed class DrawFlowTests : IDisposable
         _bed.Host.Click(offer.BtnPositive);
         _bed.Until(() => _pages.Count == 1, "the animation page");
         Assert.Equal((1, 2, 0, true), Single(executer.Requests));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_crystal_shortfall_of_any_crystal_kind_asks_whether_to_buy_crystals(int crystalId)
+    {
+        Hold(0, 10);
+        var gacha = Lottery(GachaRows.Option(1, 2, type: 6, id: crystalId, amount: 30));
+        var executer = new ScriptedNormal(Drawn);
+        executer.TryExecute(gacha, gacha.Details[0]);
+        _bed.Frames(30);
+        var question = (CommonPopup)PopupManager.GetCurrentPopup();
+        Assert.Contains(WordManager.GetWord("msg_not_enough_crystal_confirm_buy"), _bed.Host.DrawList.Select(r => r.Text));
+        _bed.Host.Click(question.BtnPositive);
+        _bed.Until(() => _purchases == 1, "the purchase screen");
+        Assert.Empty(executer.Requests);
     }
 
     [Fact]

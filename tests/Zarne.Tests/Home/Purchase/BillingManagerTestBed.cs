@@ -49,6 +49,7 @@ internal sealed class BillingManagerTestBed : IDisposable
     public HashSet<string> Hold { get; } = new();
     public int ChargeCrystals { get; set; } = 120;
     public int CancelAnswerId { get; set; } = -1;
+    public int ChargeAnswerId { get; set; } = -1;
     private int _nextId = 41;
 
     public Zarne.Engine.Hosting.HeadlessHost Host => _bed.Host;
@@ -91,7 +92,7 @@ internal sealed class BillingManagerTestBed : IDisposable
             case "billing/charge_android":
                 var charge = FakeServer.Read(transfer, RequestChargeAndroid.Parser);
                 Requests.Add(charge);
-                answer = new ResponseChargeAndroid { Id = charge.Id, TUserCrystal = new Zoq.Common.TUserCrystal { AmountPayment = ChargeCrystals } };
+                answer = new ResponseChargeAndroid { Id = ChargeAnswerId >= 0 ? ChargeAnswerId : charge.Id, TUserCrystal = new Zoq.Common.TUserCrystal { AmountPayment = ChargeCrystals } };
                 break;
             case "billing/cancel_android":
                 var cancel = FakeServer.Read(transfer, RequestCancelAndroid.Parser);

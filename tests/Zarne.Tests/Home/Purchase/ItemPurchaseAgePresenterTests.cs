@@ -63,27 +63,27 @@ public sealed class ItemPurchaseAgePresenterTests : IDisposable
         Assert.Equal(0, PopupManager.StackCount.Value);
     }
 
-    public static TheoryData<Zarne.Net.ResStatusCode> Refused() => Zarne.Tests.Net.Refusals.Each();
-
     [Theory]
-    [MemberData(nameof(Refused))]
-    public void A_refused_registration_is_not_reported_registered_and_the_shared_error_popup_says_so(Zarne.Net.ResStatusCode status)
+    [InlineData(203, "error_partial_maintenance")]
+    [InlineData(5000000, "purchase_age_register_error")]
+    public void A_refused_registration_is_shown_and_leads_back_to_the_input(int status, string word)
     {
-        var dialogs = new FakeErrorDialogs();
-        ErrorHandler.Presenter = dialogs;
-        _bed.Statuses["billing/regist_birthday"] = (int)status;
-        var view = Open().View!;
+        var presenter = Open();
+        var view = presenter.View!;
+        _bed.Statuses["billing/regist_birthday"] = status;
         Enter(view.Verification, "199004");
         Tap(view.Verification.BtnRegister);
         WaitOpen(view.Confirm);
-        Tap(view.Confirm.BtnOk);
-        _bed.RunUntil(() => dialogs.Stack.Count > 0, "the refusal's popup");
-        _bed.Frames(30);
 
-        Assert.Equal(RefusalNotice.MessageOf(status), dialogs.Top.Message);
+        Tap(view.Confirm.BtnOk);
+        _bed.RunUntil(() => presenter.RefusalPopup is { IsOpen: true }, "the refusal");
+        Assert.Equal(WordManager.GetWord(word), presenter.RefusalPopup!.txtMessage!.Value);
         Assert.False(view.RegisterComplete.IsOpen);
+
+        Tap(presenter.RefusalPopup.BtnPositive);
+        WaitOpen(view.Verification);
         Assert.Empty(_ends);
-        Assert.Single(_bed.Sent<RequestRegistBirthday>());
+        Assert.Equal(1, PopupManager.StackCount.Value);
     }
 
     [Fact]

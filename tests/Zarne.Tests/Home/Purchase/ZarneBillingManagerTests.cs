@@ -56,7 +56,7 @@ public sealed class ZarneBillingManagerTests
     }
 
     [Fact]
-    public void A_charge_answered_with_another_status_applies_the_crystals_but_keeps_the_transaction()
+    public void A_charge_answered_with_another_status_applies_the_crystals_keeps_the_transaction_and_raises_the_status()
     {
         using var bed = new BillingManagerTestBed(Scene.Home);
         bed.Statuses["billing/charge_android"] = 203;
@@ -65,13 +65,13 @@ public sealed class ZarneBillingManagerTests
         bed.RunUntil(() => bed.Sent<RequestChargeAndroid>().Any() && !bed.Manager.IsCharging, "the charge answered");
         bed.Frames(5);
 
-        Assert.Empty(bed.Events);
+        Assert.Equal(["error 203"], bed.Events);
         Assert.Equal(120, LocalUser.Instance.CrystalPay.Value);
         Assert.Single(bed.Store.Pending);
     }
 
     [Fact]
-    public void A_cancel_is_reported_and_the_store_clears_the_id_the_server_answered()
+    public void A_cancel_is_reported_and_the_store_finishes_its_own_transaction_whatever_id_the_server_answered()
     {
         using var bed = new BillingManagerTestBed(Scene.Home);
         var cleared = new RecordingNativeClass(KelmoorPlugins.DefaultBillingClass).Install();
@@ -82,8 +82,22 @@ public sealed class ZarneBillingManagerTests
 
         Assert.Equal(["cancel"], bed.Events);
         Assert.Equal(41, Assert.Single(bed.Sent<RequestCancelAndroid>()).Id);
-        Assert.Contains("clearTransaction(77)", cleared.Calls);
+        Assert.Contains("clearTransaction(41)", cleared.Calls);
+        Assert.DoesNotContain("clearTransaction(77)", cleared.Calls);
         Assert.False(Loading.IsShown);
+    }
+
+    [Fact]
+    public void A_granted_charge_finishes_the_store_s_own_purchase_whatever_id_the_server_answered()
+    {
+        using var bed = new BillingManagerTestBed(Scene.Home);
+        bed.ChargeAnswerId = 99;
+
+        bed.Manager.StartBilling(new ItemPurchaseItemModel(BillingManagerTestBed.Product(), 0f));
+        bed.RunUntil(() => bed.Events.Count > 0, "the purchase's end");
+
+        Assert.Equal(["complete"], bed.Events);
+        Assert.Empty(bed.Store.Pending);
     }
 
     [Theory]
@@ -128,7 +142,7 @@ public sealed class ZarneBillingManagerTests
     [Theory]
     [InlineData("not json")]
     [InlineData("[1,2]")]
-    public void A_completion_whose_signed_data_is_no_json_object_is_dropped(string signedData)
+    public void A_completion_whose_signed_data_is_no_json_object_stays_with_the_store_and_ends_in_an_error(string signedData)
     {
         using var bed = new BillingManagerTestBed(Scene.Home);
 
@@ -137,6 +151,7 @@ public sealed class ZarneBillingManagerTests
 
         Assert.Empty(bed.Manager.CompletedQueueAndroid);
         Assert.Empty(bed.Requests);
+        Assert.Equal(["error 1"], bed.Events);
     }
 
     [Fact]

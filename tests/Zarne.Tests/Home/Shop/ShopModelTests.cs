@@ -61,12 +61,20 @@ public sealed class ShopModelTests : IDisposable
     [Fact]
     public void A_good_is_priced_in_its_shop_s_point_and_a_purchase_lowers_only_a_limited_stock()
     {
-        var shop = Shop(Good(1, 5, 3), Good(2, -1, -1));
+        var shop = Shop(Good(1, 5, 3), Good(2, -1, -1), Good(3, 5, -1));
         var limited = shop.ItemList![1];
         var unlimited = shop.ItemList![2];
+        var unlimitedLeft = shop.ItemList![3];
 
         limited.Buy(3);
         unlimited.Buy(2);
+        unlimitedLeft.Buy(1);
+        unlimitedLeft.Buy(4);
+
+        // A stock left of -1 is unlimited too: purchases never sell it out.
+        Assert.True(unlimitedLeft.HasStock);
+        Assert.Equal(-1, unlimitedLeft.CurrentStock);
+        Assert.Equal("", unlimitedLeft.CantBuyMsg);
 
         Assert.Equal((Zarne.Player.Models.ResourceType.Crystal, 3, 100, 500), (limited.PriceResourceType, limited.PriceResourceId, limited.Price, limited.UserPoint));
         Assert.False(limited.HasStock);

@@ -1,0 +1,19 @@
+using Zoq.Billing;
+
+namespace Zarne.StandIn.Api.Endpoints;
+
+/// <summary>"billing/cancel_ios": closes a purchase the player cancelled in the store, as "billing/cancel_android" does.</summary>
+public sealed class BillingCancelIosEndpoint : GameEndpoint<RequestCancelIos>
+{
+    public override string Path => "billing/cancel_ios";
+
+    protected override EndpointResult Handle(RequestCancelIos request, RequestContext context)
+    {
+        if (context.Players.FindUserId(context.InstallHash) is not { } userId)
+            return EndpointResult.Fail(ResStatusCode.Error, "billing/cancel_ios for an install that is not registered");
+        if (context.Players.PurchaseProduct(userId, request.Id) is null)
+            return EndpointResult.Fail(ResStatusCode.BillingError, "There is no such purchase");
+        context.Players.CancelPurchase(userId, request.Id);
+        return EndpointResult.Ok(new ResponseCancelIos { Id = request.Id });
+    }
+}

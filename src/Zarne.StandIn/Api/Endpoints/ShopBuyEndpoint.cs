@@ -1,0 +1,29 @@
+using Zarne.StandIn.Shop;
+using Zoq.Common;
+using Zoq.Shop;
+
+namespace Zarne.StandIn.Api.Endpoints;
+
+/// <summary>"shop/buy": a good bought within its stock and paid in full, in one transaction; the answer carries the changed holdings.</summary>
+public sealed class ShopBuyEndpoint(ShopCatalog catalog) : GameEndpoint<RequestBuy>
+{
+    public override string Path => "shop/buy";
+
+    protected override EndpointResult Handle(RequestBuy request, RequestContext context)
+    {
+        if (context.Players.FindUserId(context.InstallHash) is not { } userId)
+            return EndpointResult.Fail(ResStatusCode.Error, "shop/buy for an install that is not registered");
+        var seller = new ShopSeller(catalog);
+        var purchase = context.Players.WithShopLedger(userId, context.Now, ledger =>
+        {
+            var outcome = seller.Buy(ledger, request.ShopId, request.ItemIndex, request.Count);
+            return (outcome.Refusal.Length == 0, outcome);
+        });
+        if (purchase is null) return EndpointResult.Fail(ResStatusCode.Error, "shop/buy for a player that does not exist");
+        if (purchase.Refusal.Length > 0) return EndpointResult.Fail(ResStatusCode.Error, purchase.Refusal);
+        var state = context.Players.Load(userId)!;
+        var changes = new UpdateResourceResult { TUser = state.User.Clone(), TUserCrystal = state.Crystal.Clone() };
+        changes.TUserItemList.Add(state.Items.Where(i => purchase.ChangedItemIds.Contains(i.ItemId)));
+        return EndpointResult.Ok(new ResponseBuy { UpdateResourceResult = changes });
+    }
+}

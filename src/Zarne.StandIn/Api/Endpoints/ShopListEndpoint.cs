@@ -1,0 +1,38 @@
+using Zarne.StandIn.Shop;
+using Zoq.Shop;
+
+namespace Zarne.StandIn.Api.Endpoints;
+
+/// <summary>"shop/list": the shops on sale, each with the player's balance of its point.</summary>
+public sealed class ShopListEndpoint(ShopCatalog catalog) : GameEndpoint<RequestList>
+{
+    public override string Path => "shop/list";
+
+    protected override EndpointResult Handle(RequestList request, RequestContext context)
+    {
+        if (context.Players.FindUserId(context.InstallHash) is not { } userId)
+            return EndpointResult.Fail(ResStatusCode.Error, "shop/list for an install that is not registered");
+        var reply = context.Players.WithShopLedger(userId, context.Now, ledger =>
+        {
+            var list = new ResponseList();
+            foreach (var shop in catalog.Shops)
+            {
+                var point = ShopCatalog.PointOf(shop);
+                list.ShopList.Add(new ResponseList.Types.Shop
+                {
+                    ShopId = shop.ShopId,
+                    Name = shop.Name,
+                    PointResourceType = point.ResourceType,
+                    PointResourceId = point.ResourceId,
+                    ButtonType = 0,
+                    BalloonMsg = string.Empty,
+                    StartAt = string.Empty,
+                    EndAt = string.Empty,
+                    Point = ShopSeller.Balance(ledger, point),
+                });
+            }
+            return (false, list);
+        });
+        return reply is null ? EndpointResult.Fail(ResStatusCode.Error, "shop/list for a player that does not exist") : EndpointResult.Ok(reply);
+    }
+}

@@ -1,0 +1,64 @@
+using Zarne.Engine.Core;
+using Zarne.Home.Gacha.Model;
+using Zarne.Player.Models;
+
+namespace Zarne.Home.Gacha.UI;
+
+/// <summary>The strip of holdings a lottery's costs are paid from.</summary>
+public sealed class GachaHeader : MonoBehaviour
+{
+    internal GameObject root = null!;
+    internal Transform elementParent = null!;
+
+    public IEnumerable<GachaHeaderElement> Elements =>
+        Enumerable.Range(0, elementParent.ChildCount).Select(i => elementParent.GetChild(i).GameObject)
+            .Where(g => !g.IsDestroyed).Select(g => g.GetComponent<GachaHeaderElement>()).OfType<GachaHeaderElement>();
+
+    public void SetActive(bool active) => root.SetActive(active);
+
+    public void UpdateHeader(NormalGachaModel gacha)
+    {
+        ArgumentNullException.ThrowIfNull(gacha);
+        Fill(gacha.Details.Select(d => d.NeedResource), gacha.UsableGachaTicketItemId);
+    }
+
+    public void UpdateHeader(StepupGachaModel gacha)
+    {
+        ArgumentNullException.ThrowIfNull(gacha);
+        Fill(gacha.Details.Select(d => d.NeedResource), null);
+    }
+
+    /// <summary>The distinct cost types in option order: gold one element, crystals paid then free; a ticket last.</summary>
+    public static IReadOnlyList<(ResourceType Type, bool Paid)> Kinds(IEnumerable<ResourcePair> costs, int? ticketItemId)
+    {
+        var kinds = new List<(ResourceType, bool)>();
+        foreach (var type in costs.Select(c => c.resource_type).Distinct())
+        {
+            if (type == ResourceType.Gold) kinds.Add((ResourceType.Gold, false));
+            else if (type == ResourceType.Crystal)
+            {
+                kinds.Add((ResourceType.Crystal, true));
+                kinds.Add((ResourceType.Crystal, false));
+            }
+        }
+        if (ticketItemId is not null) kinds.Add((ResourceType.Item, false));
+        return kinds;
+    }
+
+    private void Fill(IEnumerable<ResourcePair> costs, int? ticketItemId)
+    {
+        for (var i = elementParent.ChildCount - 1; i >= 0; i--)
+        {
+            var child = elementParent.GetChild(i).GameObject;
+            child.Transform.SetParent(null);
+            Destroy(child);
+        }
+        foreach (var (type, paid) in Kinds(costs, ticketItemId))
+        {
+            var element = GachaHeaderElement.Create(elementParent);
+            if (type == ResourceType.Gold) element.SetGold();
+            else if (type == ResourceType.Crystal) element.SetCrystal(paid);
+            else element.SetTicket(ticketItemId!.Value);
+        }
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using System.Reactive;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Engine.UI;
+using Zarne.UI;
+using Text = Zarne.Engine.UI.Text;
+
+namespace Zarne.Home.Gacha.UI;
+
+/// <summary>The lottery hub: the carousel of lotteries, its arrows and page dots, and the header of holdings.</summary>
+public sealed class GachaListView : ViewBase
+{
+    public const string TemplatePath = "Prefabs/UI/Gacha/GachaListUI";
+
+    internal GameObject root = null!;
+    internal ButtonEx btnLeftArrow = null!, btnRightArrow = null!;
+    internal GachaLoopList loopList = null!;
+    internal GachaHeader header = null!;
+    internal GameObject pageDots = null!;
+    internal Text txtPage = null!;
+    private int pageCount, activePage;
+
+    public GachaLoopList LoopList => loopList;
+    public GachaHeader Header => header;
+    public ButtonEx LeftArrow => btnLeftArrow;
+    public ButtonEx RightArrow => btnRightArrow;
+    public GameObject PageDots => pageDots;
+    public int PageCount => pageCount;
+    public int ActivePage => activePage;
+
+    public IObservable<Unit> OnClickLeftArrow => btnLeftArrow.OnClickAsObservable();
+    public IObservable<Unit> OnClickRightArrow => btnRightArrow.OnClickAsObservable();
+
+    public static GachaListView Create(Transform parent) => UICreator.Create<GachaListView>(TemplatePath, parent);
+
+    public void SetActive(bool active) => root.SetActive(active);
+
+    public void SetActiveArrow(bool left, bool right)
+    {
+        btnLeftArrow.GameObject.SetActive(left);
+        btnRightArrow.GameObject.SetActive(right);
+    }
+
+    public void SetActivePageDots(bool active) => pageDots.SetActive(active);
+
+    public void SetPageCount(int count)
+    {
+        pageCount = count;
+        DrawDots();
+    }
+
+    public void SetActivePage(int page)
+    {
+        activePage = page;
+        DrawDots();
+    }
+
+    public void SetData(IReadOnlyList<GachaPresenterBase> presenters) => loopList.SetData(presenters);
+
+    private void DrawDots() => txtPage.Value = string.Concat(Enumerable.Range(0, pageCount).Select(i => i == activePage ? "●" : "○"));
+
+    internal static GameObject BuildTemplate(EngineContext context)
+    {
+        var go = new GameObject(nameof(GachaListView), context, rectTransform: true);
+        go.RectTransform!.Stretch();
+        var view = go.AddComponent<GachaListView>();
+        view.root = go;
+        var content = GachaViewParts.Stretched(go.Transform, "LoopList");
+        view.loopList = content.AddComponent<GachaLoopList>();
+        view.loopList.content = content.RectTransform!;
+
+        var header = new GameObject("Header", go.Transform, rectTransform: true);
+        var hr = header.RectTransform!;
+        hr.AnchorMin = hr.AnchorMax = hr.Pivot = new Vector2(1, 1);
+        hr.SizeDelta = new Vector2(840, 48);
+        hr.AnchoredPosition = new Vector2(-60, -16);
+        view.header = header.AddComponent<GachaHeader>();
+        view.header.root = header;
+        var elements = GachaViewParts.Stretched(header.Transform, "Elements");
+        var row = elements.AddComponent<Zarne.Engine.UI.Layout.HorizontalLayoutGroup>();
+        row.Spacing = 8;
+        row.ChildAlignment = Zarne.Engine.Text.TextAnchor.MiddleRight;
+        row.ChildForceExpandWidth = false;
+        row.ChildForceExpandHeight = false;
+        view.header.elementParent = elements.Transform;
+
+        view.btnLeftArrow = GachaViewParts.Button(go.Transform, "LeftArrow", "◀", new Vector2(44, 96), new Vector2(-642, 40), new Color(0, 0, 0, 0.5f), 32);
+        view.btnRightArrow = GachaViewParts.Button(go.Transform, "RightArrow", "▶", new Vector2(44, 96), new Vector2(642, 40), new Color(0, 0, 0, 0.5f), 32);
+        view.pageDots = ViewFactory.Box(go.Transform, "PagePosition", new Vector2(200, 30), new Vector2(0, 345), new Color(0, 0, 0, 0), raycast: false);
+        view.txtPage = GachaViewParts.Text(view.pageDots.Transform, "Dots", 22, Vector2.Zero, new Vector2(200, 30), Zarne.Engine.Text.TextAnchor.MiddleCenter);
+        return go;
+    }
+}

@@ -1,0 +1,128 @@
+using System.Collections.ObjectModel;
+using System.Numerics;
+using System.Reactive;
+using System.Reactive.Linq;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Engine.UI;
+using Zarne.Home.Gacha.Model;
+using Zarne.UI;
+using Text = Zarne.Engine.UI.Text;
+
+namespace Zarne.Home.Gacha.UI;
+
+/// <summary>The draw result: the lottery header, every drawn unit, "OK" back to the hub and "Again".</summary>
+public sealed class GachaResultPageView : ViewBase
+{
+    public const string TemplatePath = "Prefabs/UI/Gacha/GachaResultPageUI";
+
+    internal GameObject root = null!;
+    internal GachaHeader header = null!;
+    internal Transform parentIcon = null!;
+    internal ButtonEx btnToGacha = null!, btnAgain = null!;
+    internal Text txtToGacha = null!, txtNextStepCount = null!;
+    internal GameObject goNextStepCount = null!;
+    private readonly ObservableCollection<GachaResultIcon> gachaResultIcons = [];
+    private IObservable<int>? onClickResultIcon;
+
+    public GachaHeader Header => header;
+    public IReadOnlyList<GachaResultIcon> Icons => gachaResultIcons;
+    public ButtonEx OKButton => btnToGacha;
+    public ButtonEx AgainButton => btnAgain;
+    public string OKText => txtToGacha.Value;
+    public string NextStepCountText => txtNextStepCount.Value;
+    public bool IsNextStepCountShown => goNextStepCount.ActiveSelf;
+    public bool IsActive => root.ActiveSelf;
+
+    public IObservable<Unit> OnClickOK => btnToGacha.OnClickAsObservable();
+    public IObservable<Unit> OnClickAgain => btnAgain.OnClickAsObservable();
+
+    /// <summary>The unit id of any tapped icon, icons added later included; one shared subscription.</summary>
+    public IObservable<int> OnClickResultIcon => onClickResultIcon ??= Observable.FromEventPattern<System.Collections.Specialized.NotifyCollectionChangedEventHandler,
+            System.Collections.Specialized.NotifyCollectionChangedEventArgs>(h => gachaResultIcons.CollectionChanged += h, h => gachaResultIcons.CollectionChanged -= h)
+        .Select(_ => Unit.Default).StartWith(Unit.Default)
+        .Select(_ => gachaResultIcons.Select(i => i.OnClick).Merge())
+        .Switch().Publish().RefCount();
+
+    public static GachaResultPageView Create() => UICreator.CreatePage<GachaResultPageView>(TemplatePath);
+
+    public void SetActive(bool active) => root.SetActive(active);
+    public void SetActiveOKButton(bool active) => btnToGacha.GameObject.SetActive(active);
+    public void SetTextOKButton(string text) => txtToGacha.Value = text;
+    public void SetActiveAgainButton(bool active) => btnAgain.GameObject.SetActive(active);
+    public void SetGrayoutAgainButton(bool gray) => btnAgain.Interactable = !gray;
+
+    public void SetActiveNextStepCount(bool active, int count)
+    {
+        goNextStepCount.SetActive(active);
+        txtNextStepCount.Value = WordManager.GetWordFormat("gacha_next_step_left", count);
+    }
+
+    public void SetActiveExecuteCountLeft(bool active, int count)
+    {
+        goNextStepCount.SetActive(active);
+        txtNextStepCount.Value = WordManager.GetWordFormat("gacha_execute_count_left_size", count);
+    }
+
+    public void SetUnits(IEnumerable<GachaResultDTO.Unit> units)
+    {
+        ArgumentNullException.ThrowIfNull(units);
+        for (var i = parentIcon.ChildCount - 1; i >= 0; i--) Destroy(parentIcon.GetChild(i).GameObject);
+        gachaResultIcons.Clear();
+        foreach (var unit in units)
+        {
+            var icon = GachaResultIcon.Create(parentIcon);
+            icon.SetData(unit);
+            icon.SetActive(true);
+            gachaResultIcons.Add(icon);
+        }
+    }
+
+    public void StartReplaceAnimation()
+    {
+        foreach (var icon in gachaResultIcons.Where(i => i.Unit is { IsReplaced: true })) icon.StartReplaceAnimation();
+    }
+
+    protected override void OnDestroy() => gachaResultIcons.Clear();
+
+    internal static GameObject BuildTemplate(EngineContext context)
+    {
+        var go = new GameObject(nameof(GachaResultPageView), context, rectTransform: true);
+        go.RectTransform!.Stretch();
+        go.AddComponent<Image>().Color = new Color(0.04f, 0.05f, 0.1f, 0.92f);
+        var view = go.AddComponent<GachaResultPageView>();
+        view.root = go;
+
+        var header = new GameObject("Header", go.Transform, rectTransform: true);
+        var hr = header.RectTransform!;
+        hr.AnchorMin = hr.AnchorMax = hr.Pivot = new Vector2(1, 1);
+        hr.SizeDelta = new Vector2(840, 48);
+        hr.AnchoredPosition = new Vector2(-60, -16);
+        view.header = header.AddComponent<GachaHeader>();
+        view.header.root = header;
+        var elements = GachaViewParts.Stretched(header.Transform, "Elements");
+        var row = elements.AddComponent<Zarne.Engine.UI.Layout.HorizontalLayoutGroup>();
+        row.Spacing = 8;
+        row.ChildAlignment = Zarne.Engine.Text.TextAnchor.MiddleRight;
+        row.ChildForceExpandWidth = false;
+        row.ChildForceExpandHeight = false;
+        view.header.elementParent = elements.Transform;
+
+        var icons = new GameObject("Icons", go.Transform, rectTransform: true);
+        icons.RectTransform!.SizeDelta = new Vector2(900, 360);
+        icons.RectTransform.AnchoredPosition = new Vector2(0, 40);
+        var grid = icons.AddComponent<Zarne.Engine.UI.Layout.GridLayoutGroup>();
+        grid.CellSize = new Vector2(150, 170);
+        grid.Spacing = new Vector2(16, 16);
+        grid.ChildAlignment = Zarne.Engine.Text.TextAnchor.MiddleCenter;
+        view.parentIcon = icons.Transform;
+
+        view.btnToGacha = GachaViewParts.Button(go.Transform, "OKButton", WordManager.GetWord("btn_ok"), new Vector2(260, 72), new Vector2(-170, -270), new Color(0.35f, 0.38f, 0.45f, 1f), 26);
+        view.txtToGacha = view.btnToGacha.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
+        view.btnAgain = GachaViewParts.Button(go.Transform, "AgainButton", WordManager.GetWord("gacha_btn_again"), new Vector2(260, 72), new Vector2(170, -270), new Color(0.85f, 0.45f, 0.2f, 1f), 26);
+        view.goNextStepCount = ViewFactory.Box(go.Transform, "NextStepCount", new Vector2(260, 34), new Vector2(170, -330), GachaViewParts.PanelColor, raycast: false);
+        view.txtNextStepCount = GachaViewParts.Text(view.goNextStepCount.Transform, "Text", 20, Vector2.Zero, new Vector2(250, 30), Zarne.Engine.Text.TextAnchor.MiddleCenter);
+        view.goNextStepCount.SetActive(false);
+        return go;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using System.Reactive;
+using Zarne.Content;
+using Zarne.Engine.Core;
+using Zarne.Engine.Rx;
+using Zarne.Engine.UI;
+using Zarne.Home.Gacha.Model;
+using Zarne.UI;
+using Text = Zarne.Engine.UI.Text;
+
+namespace Zarne.Home.Gacha.UI;
+
+/// <summary>A step-up lottery in the hub: backdrop, logo with its name, unit picture, featured-unit button and the detail block.</summary>
+public sealed class StepupGachaView : MonoBehaviour
+{
+    public const string TemplatePath = "Prefabs/UI/Gacha/StepupGacha";
+
+    internal GameObject root = null!;
+    internal Background background = null!;
+    internal GachaTexture logo = null!;
+    internal GachaFeatureUnitImage unitImage = null!;
+    internal Text txtName = null!;
+    internal ButtonEx btnFeature = null!;
+    internal StepupGachaDetail detail = null!;
+    internal RectTransform logoAndDetail = null!;
+
+    public StepupGachaDetail Detail => detail;
+    public ButtonEx FeatureButton => btnFeature;
+    public StepupGachaModel? GachaModel { get; private set; }
+
+    public IObservable<Unit> OnClickFeature => btnFeature.OnClickAsObservable();
+
+    public static StepupGachaView Create() => UICreator.CreatePage<StepupGachaView>(TemplatePath);
+
+    public void SetActive(bool active) => root.SetActive(active);
+
+    public void SetActiveFeatureDetailButton(bool active) => btnFeature.GameObject.SetActive(active);
+
+    public void Init(StepupGachaModel model)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        GachaViewLayout.ShiftForWideScreen(logoAndDetail);
+        GachaModel = model;
+        txtName.Value = model.Name;
+        background.LoadBG(model.BackgroundId).Subscribe(_ => { }, e => DebugLog.LogException(e)).AddTo(this);
+        logo.SetPath(AssetPath.ToGachaLogo(model.GachaId));
+        // The sample content draws a step-up lottery's unit as its featured unit's artwork.
+        if (model.Feature is { } feature) unitImage.SetUnit(feature.UnitId);
+    }
+
+    internal static GameObject BuildTemplate(EngineContext context)
+    {
+        var go = new GameObject(nameof(StepupGachaView), context, rectTransform: true);
+        go.RectTransform!.Stretch();
+        var view = go.AddComponent<StepupGachaView>();
+        view.root = go;
+        view.background = GachaViewLayout.Backdrop(go.Transform);
+        view.unitImage = GachaViewParts.Picture<GachaFeatureUnitImage>(go.Transform, "UnitImage", new Vector2(330, 440), new Vector2(480, 50));
+        view.btnFeature = GachaViewParts.Button(go.Transform, "FeatureButton", WordManager.GetWord("gacha_btn_unit_detail"),
+            new Vector2(160, 50), new Vector2(480, -230), fontSize: 20);
+        view.logoAndDetail = GachaViewLayout.LogoAndDetail(go.Transform, out view.logo, out view.txtName);
+        view.detail = StepupGachaDetail.Build(view.logoAndDetail.Transform);
+        return go;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using System.Reactive;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Engine.UI;
+using Zarne.UI;
+using Text = Zarne.Engine.UI.Text;
+
+namespace Zarne.Home.Shop.UI;
+
+/// <summary>The shop top page: the shop and exchange tabs and the clerk with a greeting.</summary>
+public sealed class ShopTopPageView : ViewBase
+{
+    public const string TemplatePath = "Prefabs/UI/Shop/ShopTopPageView";
+
+    internal Transform unitPos = null!;
+    internal ButtonEx btnShopTab = null!, btnExchangeShopTab = null!;
+    internal CharacterBustupImage clerk = null!;
+    internal GameObject balloon = null!;
+    internal Text txtBalloon = null!;
+
+    public ButtonEx BtnShopTab => btnShopTab;
+    public ButtonEx BtnExchangeShopTab => btnExchangeShopTab;
+    public int ClerkUnitId { get; private set; }
+    public bool IsClerkShown => unitPos.GameObject.ActiveSelf;
+    public string Greeting => txtBalloon.Value;
+
+    public IObservable<Unit> OnClickShop => btnShopTab.OnClickAsObservable();
+    public IObservable<Unit> OnClickExchangeShop => btnExchangeShopTab.OnClickAsObservable();
+
+    public void SetSelectedTab(bool exchange)
+    {
+        btnShopTab.GetComponent<Image>()!.Color = exchange ? TabColor : SelectedTabColor;
+        btnExchangeShopTab.GetComponent<Image>()!.Color = exchange ? SelectedTabColor : TabColor;
+    }
+
+    private static readonly Color SelectedTabColor = new(0.85f, 0.45f, 0.2f, 1f);
+    private static readonly Color TabColor = new(0.3f, 0.33f, 0.42f, 1f);
+
+    public static ShopTopPageView Create() => UICreator.CreatePage<ShopTopPageView>(TemplatePath);
+
+    public void HideUnit() => unitPos.GameObject.SetActive(false);
+
+    /// <summary>The clerk of the shown shop, in the picture of the unit's character, greeting the player.</summary>
+    public void SetUnit(int unitId)
+    {
+        ClerkUnitId = unitId;
+        var unit = Zarne.Master.Unit.Get(unitId);
+        clerk.characterID.Value = unit?.character_id;
+        txtBalloon.Value = WordManager.GetWord("shop_clerk_greeting");
+        unitPos.GameObject.SetActive(true);
+    }
+
+    internal static GameObject BuildTemplate(EngineContext context)
+    {
+        var go = new GameObject(nameof(ShopTopPageView), context, rectTransform: true);
+        go.RectTransform!.Stretch();
+        var view = go.AddComponent<ShopTopPageView>();
+        view.btnShopTab = ShopViewParts.Button(go.Transform, "ShopTab", WordManager.GetWord("shop_tab_shop"), new Vector2(150, 44), new Vector2(-565, 265),
+            SelectedTabColor);
+        view.btnExchangeShopTab = ShopViewParts.Button(go.Transform, "ExchangeShopTab", WordManager.GetWord("shop_tab_exchange"), new Vector2(150, 44), new Vector2(-410, 265),
+            TabColor);
+        var unit = new GameObject("UnitPos", go.Transform, rectTransform: true);
+        unit.RectTransform!.SizeDelta = new Vector2(240, 240);
+        unit.RectTransform.AnchoredPosition = new Vector2(-490, -230);
+        view.unitPos = unit.Transform;
+        var picture = new GameObject("Clerk", unit.Transform, rectTransform: true);
+        picture.RectTransform!.SizeDelta = new Vector2(200, 200);
+        picture.RectTransform.AnchoredPosition = new Vector2(-20, 0);
+        var image = picture.AddComponent<RawImage>();
+        image.RaycastTarget = false;
+        view.clerk = picture.AddComponent<CharacterBustupImage>();
+        view.balloon = ViewFactory.Box(unit.Transform, "Balloon", new Vector2(220, 50), new Vector2(10, 125), new Color(1f, 1f, 1f, 0.92f), raycast: false);
+        view.txtBalloon = ShopViewParts.Text(view.balloon.Transform, "Text", 18, Vector2.Zero, new Vector2(210, 46), Zarne.Engine.Text.TextAnchor.MiddleCenter,
+            new Color(0.1f, 0.1f, 0.15f, 1f));
+        return go;
+    }
+}

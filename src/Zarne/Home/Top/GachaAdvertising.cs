@@ -1,0 +1,137 @@
+using System.Numerics;
+using System.Reactive;
+using System.Reactive.Linq;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Engine.Rx;
+using Zarne.Engine.UI;
+using Zarne.UI;
+using Zoq.Mypage;
+
+namespace Zarne.Home.Top;
+
+/// <summary>
+/// The lottery adverts over the top page, one after the other: each lottery's picture in one of three
+/// effect styles, the button shown after a fixed wait; when none is left the overlay goes.
+/// </summary>
+public sealed class GachaAdvertising : MonoBehaviour
+{
+    public const string TemplatePath = "Prefabs/UI/GachaAdvertising/GachaAdvertising";
+    public const string ParamExecuteName = "Execute";
+    public const string ParamParticlePatternName = "ParticlePattern";
+    public const string SeName = "GachaGet_2";
+
+    internal GameObject root = null!;
+    internal ButtonEx btn = null!;
+    internal GachaAdvertisingImage[] coolParticleImages = [], beautyParticleImages = [], cuteParticleImages = [];
+    internal GameObject[] styleFrames = [];
+    internal Zarne.Engine.UI.Text txtName = null!;
+    private Queue<(int GachaId, int Pattern)> queue = new();
+    private IDisposable? timerDisposable, seDisposable;
+    private Action? onFinish;
+
+    public float waitTime = 3.5f;
+    public float sePlayTiming = 1.75f;
+
+    public int ShownGachaId { get; private set; }
+    public int ShownPattern { get; private set; } = -1;
+    public bool IsButtonShown => btn.GameObject.ActiveSelf;
+    public ButtonEx Button => btn;
+    public IObservable<Unit> OnClick => btn.OnClickAsObservable();
+
+    public static GachaAdvertising Create()
+    {
+        var templates = EngineRoot.Context.Templates;
+        if (!templates.Contains(TemplatePath)) templates.Register(TemplatePath, BuildTemplate);
+        return UICreator.Create<GachaAdvertising>(TemplatePath, CanvasManager.Instance!.DefaultCanvasUIArea);
+    }
+
+    public void SetActive(bool active) => root.SetActive(active);
+
+    /// <summary>The adverts by lottery id (equal ids in the server's order), then the action when none is left.</summary>
+    public void SetData(IEnumerable<ResponseIndex.Types.MAd> adverts, Action finish)
+    {
+        ArgumentNullException.ThrowIfNull(adverts);
+        onFinish = finish;
+        queue = new Queue<(int, int)>(adverts.OrderBy(a => a.TargetId).Select(a => (a.TargetId, a.ParticlePattern)));
+    }
+
+    public void Next()
+    {
+        if (queue.Count == 0)
+        {
+            timerDisposable?.Dispose();
+            seDisposable?.Dispose();
+            onFinish?.Invoke();
+            onFinish = null;
+            Destroy(GameObject);
+            return;
+        }
+        timerDisposable?.Dispose();
+        btn.GameObject.SetActive(false);
+        Play();
+        timerDisposable = Observable.Timer(TimeSpan.FromSeconds(waitTime), Context.Schedulers.GameTime)
+            .Subscribe(_ => btn.GameObject.SetActive(true));
+    }
+
+    /// <summary>The images of a pattern: 0 cool, 1 beauty, 2 cute, any other the cool ones.</summary>
+    public static int StyleOf(int pattern) => pattern is 1 or 2 ? pattern : 0;
+
+    private void Play()
+    {
+        var (gachaId, pattern) = queue.Dequeue();
+        ShownGachaId = gachaId;
+        ShownPattern = pattern;
+        var style = StyleOf(pattern);
+        var images = style switch { 1 => beautyParticleImages, 2 => cuteParticleImages, _ => coolParticleImages };
+        foreach (var image in images) image.path.SetValueAndForceNotify(gachaId);
+        for (var i = 0; i < styleFrames.Length; i++) styleFrames[i].SetActive(i == style);
+        // The lottery's name under its picture, so the advert reads before the picture has loaded.
+        txtName.Value = Zarne.Master.Gacha.Get(gachaId)?.name ?? string.Empty;
+        seDisposable?.Dispose();
+        seDisposable = Observable.Timer(TimeSpan.FromSeconds(sePlayTiming), Context.Schedulers.GameTime)
+            .Subscribe(_ => SoundManager.Instance?.PlaySE(SeName));
+    }
+
+    protected override void OnDestroy()
+    {
+        timerDisposable?.Dispose();
+        seDisposable?.Dispose();
+    }
+
+    internal static GameObject BuildTemplate(EngineContext context)
+    {
+        var go = new GameObject(nameof(GachaAdvertising), context, rectTransform: true);
+        go.RectTransform!.Stretch();
+        go.AddComponent<Image>().Color = new Color(0, 0, 0, 0.85f);
+        var overlay = go.AddComponent<GachaAdvertising>();
+        overlay.root = go;
+        // Each style frames the picture in its own colour: cool blue, beauty violet, cute pink.
+        Color[] frames = [new(0.3f, 0.7f, 1f, 1f), new(0.7f, 0.45f, 1f, 1f), new(1f, 0.55f, 0.75f, 1f)];
+        string[] names = ["Cool", "Beauty", "Cute"];
+        overlay.styleFrames = new GameObject[3];
+        var sets = new GachaAdvertisingImage[3][];
+        for (var i = 0; i < 3; i++)
+        {
+            var frame = ViewFactory.Box(go.Transform, names[i], new Vector2(840, 490), new Vector2(0, 20), frames[i], raycast: false);
+            var picture = new GameObject("Image", frame.Transform, rectTransform: true);
+            picture.RectTransform!.SizeDelta = new Vector2(800, 450);
+            var raw = picture.AddComponent<RawImage>();
+            raw.RaycastTarget = false;
+            raw.Color = PictureColors.Clear;
+            sets[i] = [picture.AddComponent<GachaAdvertisingImage>()];
+            frame.SetActive(false);
+            overlay.styleFrames[i] = frame;
+        }
+        overlay.coolParticleImages = sets[0];
+        overlay.beautyParticleImages = sets[1];
+        overlay.cuteParticleImages = sets[2];
+        var band = ViewFactory.Box(go.Transform, "NameBand", new Vector2(840, 56), new Vector2(0, -205), new Color(0, 0, 0, 0.7f), raycast: false);
+        overlay.txtName = ViewFactory.Label(band.Transform, "Name", 32, Color.White);
+        var button = ViewFactory.Box(go.Transform, "NextButton", new Vector2(260, 64), new Vector2(0, -300), new Color(0.85f, 0.45f, 0.2f, 1f));
+        ViewFactory.Label(button.Transform, "Text", 26, Color.White).Value = WordManager.GetWord("btn_next");
+        overlay.btn = button.AddComponent<ButtonEx>();
+        button.SetActive(false);
+        return go;
+    }
+}

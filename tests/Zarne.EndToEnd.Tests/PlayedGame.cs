@@ -1,0 +1,162 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Microsoft.Extensions.DependencyInjection;
+using Zarne.Client;
+using Zarne.Client.Server;
+using Zarne.Core;
+using Zarne.Engine.Audio;
+using Zarne.Engine.Core;
+using Zarne.Engine.Hosting;
+using Zarne.Engine.Platform;
+using Zarne.Home;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.StandIn;
+using Zarne.Title;
+using Zarne.UI;
+using Zarne.Wiring;
+using Scene = Zarne.LevelManager.SceneType;
+
+namespace Zarne.EndToEnd.Tests;
+
+/// <summary>
+/// The client as a player runs it, on a headless engine against its embedded stand-in: booted, through
+/// the downloads, into the home scene, where tests tap the real screens.
+/// </summary>
+public sealed class PlayedGame : IAsyncDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-e2e-play-" + Guid.NewGuid().ToString("N"));
+    private readonly Action<Zarne.Engine.LogLevel, string> _previousSink = Zarne.Engine.Log.Sink;
+    private ServerConnection? _connection;
+    private ZarneGame? _game;
+
+    public ConcurrentQueue<string> Log { get; } = new();
+    public HeadlessHost Host { get; private set; } = null!;
+    public StandInServer Server => _connection!.StandIn!.Server;
+    public string DataFolder => Path.Combine(_folder, "client");
+
+    /// <summary>A new client process on the same device folder, up to the title screen.</summary>
+    public async Task StartAsync()
+    {
+        Zarne.Engine.Log.Enabled = true;
+        Zarne.Engine.Log.Sink = (_, line) => Log.Enqueue(line);
+        var settings = ClientSettings.Load(ClientOptions.Parse([]), Path.Combine(_folder, "none.json"), _ => null);
+        _connection = await ServerConnection.OpenAsync(settings, DataFolder);
+        var options = GameBoot.Options(_connection);
+        options.Sound = new SoundServices
+        {
+            Player = new AudioPlayer(new SilentAudioBackend()),
+            OwnsPlayer = true,
+            OtherAssets = new OtherAssetFiles(),
+            TemplateCueSheets = [],
+        };
+        Host = new HeadlessHost(services => services
+            .AddPlatformServices(new PlatformOptions { DataDirectory = DataFolder, Reachability = _connection.FixedReachability })
+            .AddZarneGame(options));
+        GameBoot.PrepareDevice(Host.Services, _connection);
+        _game = Host.Services.GetRequiredService<ZarneGame>();
+        _game.Start();
+        await RunUntil(() => TitlePresenter.Instance is { } p && p.View.IsTapToStartBlinking, "the title screen");
+    }
+
+    /// <summary>From the title to a quiet home scene: the tap, the download question, the login bonus.</summary>
+    public async Task ToHomeAsync()
+    {
+        Host.Click(TitlePresenter.Instance!.View.BtnTitleImage);
+        await Frames(30);
+        if (PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup() is CommonPopup question) Host.Click(question.BtnPositive);
+        await RunUntil(() => LevelManager.Instance.CurrentScene == Scene.Home && SceneInitializer.Instance is { IsDestroyed: false } i
+            && i.Step.Value == SceneInitializer.StepType.Complete && !LevelManager.Semaphore.IsHeld
+            && HomePresenter.Instance?.CurrentPage?.PageType == PageType.Top, "the home top page");
+        await Frames(10);
+        // The day's lottery adverts, each tapped away once its button shows.
+        var top = (Zarne.Home.Top.TopPage)HomePresenter.Instance!.CurrentPage!;
+        while (top.Advertising is { } advert)
+        {
+            await RunUntil(() => advert.IsDestroyed || advert.IsButtonShown, "an advert's button");
+            if (!advert.IsDestroyed) Host.Click(advert.Button);
+            await Frames(3);
+        }
+    }
+
+    public async Task OpenPageAsync(PageType page, IReadOnlyDictionary<string, object>? data = null)
+    {
+        HomePresenter.Instance!.ChangePage(page, data);
+        await RunUntil(() => HomePresenter.Instance!.CurrentPage?.PageType == page && !Loading.IsShown, "page " + page);
+        await Frames(5);
+    }
+
+    public T Page<T>() where T : PageBase => (T)HomePresenter.Instance!.CurrentPage!;
+
+    /// <summary>Free crystals the player earned before this test, on the server and then in the cache.</summary>
+    public void GiveFreeCrystals(int amount)
+    {
+        var id = LocalUser.Instance.UserID;
+        Server.Players.WithGachaLedger(id, Pipeline.ServerNow, ledger =>
+        {
+            ledger.CrystalFree += amount;
+            return (true, string.Empty);
+        });
+        LocalUser.Instance.Update(Server.Players.Crystal(id));
+    }
+
+    public int ServerCrystals => Server.Players.Crystal(LocalUser.Instance.UserID).Amount;
+
+    public async Task RunUntil(Func<bool> condition, string what, double seconds = 30)
+    {
+        var real = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (real.Elapsed.TotalSeconds > seconds)
+                Assert.Fail($"Not reached within {seconds} s: {what}; scene {LevelManager.Instance.CurrentScene}, page {HomePresenter.Instance?.CurrentPage?.PageType}, " +
+                    $"popups {PopupManager.StackCount.Value}; log: {string.Join(" | ", Log.TakeLast(30))}");
+            Host.RunFrame();
+            await Task.Delay(1);
+        }
+    }
+
+    public async Task Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Host.RunFrame();
+            await Task.Delay(1);
+        }
+    }
+
+    /// <summary>Taps a button once it can be tapped: active, and no popup is still moving in.</summary>
+    public async Task Tap(Component button, string what)
+    {
+        await RunUntil(() => button.GameObject.ActiveInHierarchy && !TouchGuard.IsShown && !Loading.IsShown && (PopupManager.StackCount.Value == 0 ? !TouchGuardUnderPopup.IsShown : PopupManager.GetCurrentPopup().IsOpen), what);
+        Host.Click(button);
+        await Frames(2);
+    }
+
+    public IReadOnlyList<string> Texts() =>
+        Host.DrawList.Where(r => !string.IsNullOrEmpty(r.Text) && r.Color.A > 0).Select(r => r.Text!).ToList();
+
+    public async Task StopAsync()
+    {
+        _game?.Dispose();
+        Host?.Dispose();
+        _game = null;
+        API.ClearRequestQueue();
+        RegistManager.Reset();
+        LocalUser.Reset();
+        LevelManager.Semaphore.Reset();
+        if (_connection is not null) await _connection.DisposeAsync();
+        _connection = null;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await StopAsync();
+        Zarne.Engine.Log.Enabled = false;
+        Zarne.Engine.Log.Sink = _previousSink;
+        TitleRoutes.Reset();
+        Zarne.Home.Purchase.ZarneBillingManager.ResetProcessState();
+        Zarne.Environment.Configure(new InMemorySettings());
+        Keystore.Configure(new InMemorySettings());
+        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
+    }
+}

@@ -1,0 +1,112 @@
+using Zarne.Home;
+using Zarne.Home.Shop;
+using Zarne.Player;
+using Zarne.UI;
+
+namespace Zarne.EndToEnd.Tests;
+
+/// <summary>The shop as a player buys in it: a shop chosen, an amount, the purchase, a good bought down to sold out.</summary>
+[Collection(EndToEndCollection.Name)]
+public sealed class ShopPlayTests : IAsyncLifetime
+{
+    private const int CrystalShop = 1, GoldShop = 2, TrainingSet = 2, BeginnerPack = 3, TrainingDataM = 102000002;
+
+    private readonly PlayedGame _game = new();
+
+    public async Task InitializeAsync()
+    {
+        await _game.StartAsync();
+        await _game.ToHomeAsync();
+    }
+
+    public async Task DisposeAsync() => await _game.DisposeAsync();
+
+    private int Buys => _game.Log.Count(l => l.StartsWith("Stand-in: POST shop/buy -> 0", StringComparison.Ordinal));
+
+    private async Task<ShopPagePresenter> ShopAsync(int shopId)
+    {
+        await _game.OpenPageAsync(PageType.Shop);
+        var shop = _game.Page<ShopTopPage>().NormalShop;
+        await _game.RunUntil(() => shop.View!.Cells.Count > 0 && !Loading.IsShown, "the goods");
+        if (shop.Model!.SelectedShop.Value != shopId)
+        {
+            await _game.Tap(shop.View!.ShopButton(shopId), "shop " + shopId);
+            await _game.RunUntil(() => shop.View!.Cells.Count > 0 && shop.View.Cells[0].Model!.ShopModelBaseData.ShopId == shopId && !Loading.IsShown, "the goods of shop " + shopId);
+        }
+        // The grid lays its new cells out in the next frames.
+        await _game.Frames(3);
+        return shop;
+    }
+
+    private async Task BuyAsync(ShopPagePresenter shop, int itemIndex, int plus)
+    {
+        var calls = Buys;
+        await _game.Tap(shop.View!.Cells.Single(c => c.Model!.ItemIndex == itemIndex).Button, "the good");
+        await _game.RunUntil(() => shop.BuyPopup!.IsOpen, "the amount popup");
+        for (var i = 0; i < plus; i++) await _game.Tap(shop.BuyPopup!.PlusButton, "+");
+        await _game.Tap(shop.BuyPopup!.BuyButton, "buy");
+        await _game.RunUntil(() => shop.BuyCompletePopup!.IsOpen, "the complete popup");
+        Assert.Equal(calls + 1, Buys);
+        await _game.Tap(shop.BuyCompletePopup!.OkButton, "OK");
+        await _game.RunUntil(() => PopupManager.StackCount.Value == 0 && !Loading.IsShown && shop.View!.Cells.Count > 0, "the goods again");
+        await _game.Frames(3);
+    }
+
+    [Fact]
+    public async Task Goods_are_bought_in_the_amount_chosen_and_a_limited_one_down_to_sold_out()
+    {
+        var user = LocalUser.Instance;
+        var shop = await ShopAsync(GoldShop);
+        Assert.Equal(user.Gold.Value, shop.Model!.ShopList[GoldShop].Point);
+        var held = user.ItemCount(TrainingDataM);
+
+        // The amount stops where the gold ends: two sets of 5,000 from 10,000, however often "+" is tapped.
+        await BuyAsync(shop, TrainingSet, plus: 3);
+        Assert.Equal(held + 10, user.ItemCount(TrainingDataM));
+        Assert.Equal(0, user.Gold.Value);
+        Assert.Equal(0, shop.Model!.ShopList[GoldShop].Point);
+        Assert.Equal("3/5", shop.View!.Cells.Single(c => c.Model!.ItemIndex == TrainingSet).Model!.StockString);
+        Assert.Equal(user.Gold.Value, _game.Server.Players.Load(user.UserID)!.User.Gold);
+
+        // The one beginner pack sells once; its cell is covered as sold out, after a reload of the shop.
+        shop = await ShopAsync(CrystalShop);
+        var crystals = user.CrystalTotal.Value;
+        await BuyAsync(shop, BeginnerPack, plus: 0);
+        Assert.Equal(crystals - 120, user.CrystalTotal.Value);
+        Assert.Equal(crystals - 120, _game.ServerCrystals);
+        var pack = shop.View!.Cells.Single(c => c.Model!.ItemIndex == BeginnerPack);
+        Assert.True(pack.IsCovered);
+        Assert.Equal(shop.View.Cells.Count - 1, shop.View.Cells.ToList().IndexOf(pack));
+        await _game.Tap(pack.Button, "the sold-out pack");
+        Assert.False(shop.BuyPopup!.IsOpen);
+        Assert.Equal(2, Buys);
+    }
+
+    [Fact]
+    public async Task Medals_are_exchanged_on_the_exchange_tab_and_the_owned_count_follows()
+    {
+        const int MedalItem = 111000001, ChipItem = 106000001, Chips = 2;
+        var user = LocalUser.Instance;
+        await _game.OpenPageAsync(PageType.Shop);
+        var top = _game.Page<ShopTopPage>();
+        await _game.RunUntil(() => top.NormalShop.View!.Cells.Count > 0 && !Loading.IsShown, "the shop's goods");
+        await _game.Frames(3);
+        await _game.Tap(top.View!.BtnExchangeShopTab, "the exchange tab");
+        var exchange = top.ExchangeShop;
+        await _game.RunUntil(() => exchange.View is { } v && v.Cells.Count == 3 && !Loading.IsShown, "the exchange goods");
+        await _game.Frames(3);
+        var medals = user.ItemCount(MedalItem);
+        var chips = user.ItemCount(ChipItem);
+
+        await _game.Tap(exchange.View!.Cells.Single(c => c.Model!.ItemIndex == Chips).Button, "the chips");
+        await _game.RunUntil(() => exchange.BuyPopup!.IsOpen, "the amount popup");
+        await _game.Tap(exchange.BuyPopup!.PlusButton, "+");
+        await _game.Tap(exchange.BuyPopup!.BuyButton, "exchange");
+        await _game.RunUntil(() => exchange.BuyCompletePopup!.IsOpen, "the complete popup");
+
+        Assert.Equal(medals - 4, user.ItemCount(MedalItem));
+        Assert.Equal(chips + 10, user.ItemCount(ChipItem));
+        Assert.Equal(medals - 4, _game.Server.Players.Load(user.UserID)!.Items.Single(i => i.ItemId == MedalItem).Amount);
+        Assert.Contains(WordManager.GetWordFormat("exchange_shop_owned", medals - 4, 2), exchange.View.Cells.Single(c => c.Model!.ItemIndex == Chips).StockText);
+    }
+}
