@@ -2,6 +2,7 @@ using Zarne.Engine.Audio;
 using Zarne.Engine.Content;
 using Zarne.Master;
 using Zarne.Master.Binary;
+using Zarne.SampleGame.Builder.Figures;
 using Zarne.SampleGame.Builder.Lint;
 using Zarne.SampleGame.Builder.Output;
 using Zarne.SampleGame.Builder.Sources;
@@ -25,7 +26,8 @@ public static class SampleGameBuilder
         var version = options.MasterVersion ?? source.Game.MasterVersion;
         var content = new BuiltContent(version, source.Game.Platform, options.PathSegment);
         WriteMaster(content, MasterRowsOf(source, version), new MasterCipher(options.EncryptionKey, options.EncryptionIV));
-        WriteBundles(content, source.Art);
+        var figures = FigureSet.Make(source.Figures, source.Master.Of(Weapon.Table).Cast<Weapon>().Select(w => w.category));
+        WriteBundles(content, source.Art, figures);
         WriteSounds(content, source.CueSheets());
         foreach (var set in source.Art.Images)
             foreach (var name in set.Paths)
@@ -49,7 +51,7 @@ public static class SampleGameBuilder
             content.Add(ContentPaths.MasterSplit(content.MasterVersion, content.PathSegment, split), MasterSplitWriter.Write(split, rows, cipher));
     }
 
-    private static void WriteBundles(BuiltContent content, ArtSource art)
+    private static void WriteBundles(BuiltContent content, ArtSource art, FigureSet figures)
     {
         var set = new AssetBundleSetWriter(content.Platform);
         var sizes = new List<(string Name, long Size)>();
@@ -64,6 +66,13 @@ public static class SampleGameBuilder
                 content.Add(ContentPaths.Bundle(content.Platform, bundle.Name), bytes);
                 sizes.Add((bundle.Name, bytes.Length));
             }
+        }
+        foreach (var bundle in figures.Bundles())
+        {
+            set.Add(bundle);
+            var bytes = bundle.ToBytes();
+            content.Add(ContentPaths.Bundle(content.Platform, bundle.Name), bytes);
+            sizes.Add((bundle.Name, bytes.Length));
         }
         content.Add(ContentPaths.Manifest(content.Platform), set.BuildManifestBundle().ToBytes());
         content.Add(ContentPaths.ContentIndex(content.Platform), ContentIndexJson.Write(sizes));
