@@ -26,6 +26,12 @@ try
         return 0;
     }
     var source = SampleGameSource.Read(arguments.SourceFolder);
+    if (arguments.PreviewFolder is { } preview)
+    {
+        var count = SampleGameBuilder.WritePreview(source, preview);
+        Console.WriteLine($"Wrote {count} pictures to {Path.GetFullPath(preview)}");
+        return 0;
+    }
     if (arguments.CheckOnly)
     {
         var problems = SampleGameLint.Check(source);

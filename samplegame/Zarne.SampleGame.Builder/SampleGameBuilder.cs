@@ -2,10 +2,13 @@ using Zarne.Engine.Audio;
 using Zarne.Engine.Content;
 using Zarne.Master;
 using Zarne.Master.Binary;
+using Zarne.SampleGame.Builder.Art;
+using Zarne.SampleGame.Builder.Drawing;
 using Zarne.SampleGame.Builder.Figures;
 using Zarne.SampleGame.Builder.Lint;
 using Zarne.SampleGame.Builder.Output;
 using Zarne.SampleGame.Builder.Sources;
+using Zarne.Scenario;
 
 namespace Zarne.SampleGame.Builder;
 
@@ -27,12 +30,39 @@ public static class SampleGameBuilder
         var content = new BuiltContent(version, source.Game.Platform, options.PathSegment);
         WriteMaster(content, MasterRowsOf(source, version), new MasterCipher(options.EncryptionKey, options.EncryptionIV));
         var figures = FigureSet.Make(source.Figures, source.Master.Of(Weapon.Table).Cast<Weapon>().Select(w => w.category));
-        WriteBundles(content, source.Art, figures);
+        using var text = TextPainter.Open(source.Folder);
+        var painter = new ArtPainter(source, figures, text);
+        WriteBundles(content, source.Art, painter, figures, source.Scenarios);
         WriteSounds(content, source.CueSheets());
         foreach (var set in source.Art.Images)
-            foreach (var name in set.Paths)
-                content.Add(ContentPaths.Image(name), PlaceholderPicture.Png(name, set.Width, set.Height));
+            foreach (var name in set.Names)
+                content.Add(ContentPaths.Image(set.Folder + "/" + name), painter.Png(set, name));
         return content;
+    }
+
+    /// <summary>Every picture of the build and each figure's atlas page as plain PNG files below <paramref name="folder"/>, to look at.</summary>
+    public static int WritePreview(SampleGameSource source, string folder)
+    {
+        var figures = FigureSet.Make(source.Figures, source.Master.Of(Weapon.Table).Cast<Weapon>().Select(w => w.category));
+        using var text = TextPainter.Open(source.Folder);
+        var painter = new ArtPainter(source, figures, text);
+        var count = 0;
+        foreach (var set in source.Art.Bundles.Concat(source.Art.Images))
+            foreach (var name in set.Names)
+            {
+                var target = Path.Combine(folder, set.Folder, name + ".png");
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.WriteAllBytes(target, painter.Png(set, name));
+                count++;
+            }
+        foreach (var (path, png) in figures.AtlasPages())
+        {
+            var target = Path.Combine(folder, path + ".png");
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.WriteAllBytes(target, png);
+            count++;
+        }
+        return count;
     }
 
     /// <summary>The source rows, with the version table naming the version published.</summary>
@@ -51,23 +81,24 @@ public static class SampleGameBuilder
             content.Add(ContentPaths.MasterSplit(content.MasterVersion, content.PathSegment, split), MasterSplitWriter.Write(split, rows, cipher));
     }
 
-    private static void WriteBundles(BuiltContent content, ArtSource art, FigureSet figures)
+    private static void WriteBundles(BuiltContent content, ArtSource art, ArtPainter painter, FigureSet figures, ScenarioSource scenarios)
     {
         var set = new AssetBundleSetWriter(content.Platform);
         var sizes = new List<(string Name, long Size)>();
         foreach (var pictures in art.Bundles)
         {
-            foreach (var path in pictures.Paths)
+            foreach (var name in pictures.Names)
             {
+                var path = pictures.Folder + "/" + name;
                 var bundle = new AssetBundleWriter(ContentPaths.BundleNameOf(path))
-                    .AddTexture(ContentPaths.AssetNameOf(path) + ".png", PlaceholderPicture.Png(path, pictures.Width, pictures.Height));
+                    .AddTexture(ContentPaths.AssetNameOf(path) + ".png", painter.Png(pictures, name));
                 set.Add(bundle);
                 var bytes = bundle.ToBytes();
                 content.Add(ContentPaths.Bundle(content.Platform, bundle.Name), bytes);
                 sizes.Add((bundle.Name, bytes.Length));
             }
         }
-        foreach (var bundle in figures.Bundles())
+        foreach (var bundle in figures.Bundles().Concat(ScriptBundles(scenarios)))
         {
             set.Add(bundle);
             var bytes = bundle.ToBytes();
@@ -77,6 +108,11 @@ public static class SampleGameBuilder
         content.Add(ContentPaths.Manifest(content.Platform), set.BuildManifestBundle().ToBytes());
         content.Add(ContentPaths.ContentIndex(content.Platform), ContentIndexJson.Write(sizes));
     }
+
+    /// <summary>Each script enciphered with the scenario key, in a bundle of its own as the scenario player loads it.</summary>
+    private static IEnumerable<AssetBundleWriter> ScriptBundles(ScenarioSource scenarios) =>
+        scenarios.Scripts.Select(s => new AssetBundleWriter(ContentPaths.BundleNameOf(s.Key))
+            .AddBytes(ContentPaths.AssetNameOf(s.Key) + ".bytes", AdvCommandIO.XmlToByte(s.Value)));
 
     private static void WriteSounds(BuiltContent content, IReadOnlyList<CueSheetDefinition> sheets)
     {

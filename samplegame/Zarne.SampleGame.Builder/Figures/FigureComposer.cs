@@ -12,13 +12,15 @@ public static class FigureComposer
     /// Draws the figure with its origin (the feet) at (originX, originY) of the canvas, <paramref name="scale"/>
     /// canvas pixels per figure unit.
     /// </summary>
-    public static void Draw(Canvas canvas, FigureModel m, float originX, float originY, float scale)
+    public static void Draw(Canvas canvas, FigureModel m, float originX, float originY, float scale,
+        IReadOnlyDictionary<string, string?>? shown = null)
     {
         foreach (var slot in m.Slots)
         {
-            if (slot.Attachment is null || slot.Color.EndsWith("00", StringComparison.Ordinal)) continue;
+            var attachment = shown is not null && shown.TryGetValue(slot.Name, out var chosen) ? chosen : slot.Attachment;
+            if (attachment is null || (slot.Color.EndsWith("00", StringComparison.Ordinal) && shown?.ContainsKey(slot.Name) != true)) continue;
             if (!m.Attachments.TryGetValue(slot.Name, out var list)) continue;
-            var part = list.FirstOrDefault(a => a.Name == slot.Attachment).Part;
+            var part = list.FirstOrDefault(a => a.Name == attachment).Part;
             if (part is null) continue;
             var (bx, by) = m.WorldOf(slot.Bone);
             float w = part.Canvas.Width * scale, h = part.Canvas.Height * scale;
@@ -27,10 +29,14 @@ public static class FigureComposer
         }
     }
 
-    /// <summary>The height of the figure's head top above its origin, for framing a face.</summary>
-    public static (float FaceX, float FaceY) FaceCentre(FigureModel m, FigureBuild build)
+    /// <summary>Where the face's centre lies above the figure's origin, and the height of the top of its head.</summary>
+    public static (float FaceY, float Top, float HeadRy) Frame(FigureModel m)
     {
-        var (hx, hy) = m.WorldOf("head");
-        return (hx, hy + HumanFigure.FaceY(build));
+        if (!m.Bones.Any(b => b.Name == "head")) return (m.WorldOf("torso").Y, m.WorldOf("torso").Y + 70, 50);
+        var head = m.Attachments["head"][0].Part;
+        var (_, hy) = m.WorldOf("head");
+        var ry = head.Canvas.Height / 2f - 20;
+        var face = hy + head.CentreY + 4;
+        return (face, face + ry * 1.8f, ry);
     }
 }

@@ -52,6 +52,27 @@ public sealed class FigureSet
         return set;
     }
 
+    /// <summary>The paths <see cref="Make"/> fills, without drawing anything.</summary>
+    public static IEnumerable<string> PathsOf(FigureSource looks, IEnumerable<int> weaponCategories)
+    {
+        var categories = weaponCategories.Distinct().Order().ToList();
+        foreach (var look in looks.Units)
+        {
+            yield return FigurePaths.Standing(look.Id);
+            yield return FigurePaths.Menu(look.Id);
+            foreach (var category in categories)
+            {
+                yield return FigurePaths.UserBattle(look.Id, category);
+                yield return FigurePaths.UserAnimator(look.Id, category);
+            }
+        }
+        foreach (var look in looks.Enemies)
+        {
+            yield return FigurePaths.EnemyBattle(look.Id);
+            yield return FigurePaths.EnemyAnimator(look.Id);
+        }
+    }
+
     public IEnumerable<string> Paths => _figures.Keys.Concat(_figures.Values.Where(f => f.AnimatorPath != null).Select(f => f.AnimatorPath!));
 
     public FigureModel? Standing(int unitId) => _standing.GetValueOrDefault(unitId);
@@ -72,6 +93,9 @@ public sealed class FigureSet
                     .AddAnimatorController(ContentPaths.AssetNameOf(animatorPath) + ".json", animator);
         }
     }
+
+    public IEnumerable<(string Path, byte[] Png)> AtlasPages() =>
+        _figures.OrderBy(f => f.Key, StringComparer.Ordinal).Select(f => (f.Key, FigureFile.Write(f.Value.Model).AtlasPng));
 
     private void Add(string path, FigureModel model, string? animatorPath = null) =>
         _figures.Add(path, (model, animatorPath is null ? null : BattleAnimator.Json(model.Name, model.Animations), animatorPath));
