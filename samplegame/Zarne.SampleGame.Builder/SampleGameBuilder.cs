@@ -85,23 +85,18 @@ public static class SampleGameBuilder
     {
         var set = new AssetBundleSetWriter(content.Platform);
         var sizes = new List<(string Name, long Size)>();
-        foreach (var pictures in art.Bundles)
-        {
-            foreach (var name in pictures.Names)
+        // Painted side by side, added in source order: the same bytes whatever the machine.
+        var pictureBundles = art.Bundles.SelectMany(p => p.Names.Select(n => (Set: p, Name: n))).AsParallel().AsOrdered()
+            .Select(x =>
             {
-                var path = pictures.Folder + "/" + name;
-                var bundle = new AssetBundleWriter(ContentPaths.BundleNameOf(path))
-                    .AddTexture(ContentPaths.AssetNameOf(path) + ".png", painter.Png(pictures, name));
-                set.Add(bundle);
-                var bytes = bundle.ToBytes();
-                content.Add(ContentPaths.Bundle(content.Platform, bundle.Name), bytes);
-                sizes.Add((bundle.Name, bytes.Length));
-            }
-        }
-        foreach (var bundle in figures.Bundles().Concat(ScriptBundles(scenarios)))
+                var path = x.Set.Folder + "/" + x.Name;
+                return new AssetBundleWriter(ContentPaths.BundleNameOf(path)).AddTexture(ContentPaths.AssetNameOf(path) + ".png", painter.Png(x.Set, x.Name));
+            }).ToList();
+        var built = pictureBundles.Concat(figures.Bundles()).Concat(ScriptBundles(scenarios)).ToList()
+            .AsParallel().AsOrdered().Select(b => (Bundle: b, Bytes: b.ToBytes())).ToList();
+        foreach (var (bundle, bytes) in built)
         {
             set.Add(bundle);
-            var bytes = bundle.ToBytes();
             content.Add(ContentPaths.Bundle(content.Platform, bundle.Name), bytes);
             sizes.Add((bundle.Name, bytes.Length));
         }

@@ -13,6 +13,8 @@ public sealed class TextPainter : IDisposable
     public const string FontFileName = "ipaexg.ttf";
 
     private readonly Font _font;
+    // The font caches glyphs and is not thread-safe; pictures are painted in parallel.
+    private readonly Lock _gate = new();
 
     private TextPainter(Font font) => _font = font;
 
@@ -29,8 +31,10 @@ public sealed class TextPainter : IDisposable
         return new TextPainter(Font.Load(path));
     }
 
-    public float Measure(string text, int size, bool bold = false) =>
-        text.EnumerateRunes().Sum(r => _font.Advance(r.Value, size, bold));
+    public float Measure(string text, int size, bool bold = false)
+    {
+        lock (_gate) return text.EnumerateRunes().Sum(r => _font.Advance(r.Value, size, bold));
+    }
 
     /// <summary>Draws one line with its left end at <paramref name="x"/> and its baseline at <paramref name="baseline"/>.</summary>
     public void Draw(Canvas canvas, string text, float x, float baseline, int size, Color color, bool bold = false)
@@ -38,7 +42,8 @@ public sealed class TextPainter : IDisposable
         var pen = x;
         foreach (var rune in text.EnumerateRunes())
         {
-            var glyph = _font.Rasterize(rune.Value, size, bold);
+            (int OffsetX, int Top, int Width, int Height, byte[]? Coverage, float Advance) glyph;
+            lock (_gate) glyph = _font.Rasterize(rune.Value, size, bold);
             if (glyph.Coverage is { } coverage)
             {
                 int left = (int)MathF.Round(pen) + glyph.OffsetX, top = (int)MathF.Round(baseline) - glyph.Top;

@@ -80,9 +80,12 @@ public sealed class FigureSet
     public FigureModel? Enemy(int modelId) => _small.GetValueOrDefault(-modelId);
 
     /// <summary>The bundles: each figure file with its atlas page, and each animator graph in a bundle of its own.</summary>
-    public IEnumerable<AssetBundleWriter> Bundles()
+    public IEnumerable<AssetBundleWriter> Bundles() =>
+        _figures.OrderBy(f => f.Key, StringComparer.Ordinal).AsParallel().AsOrdered().SelectMany(f => BundlesOf(f.Key, f.Value)).ToList();
+
+    private static IEnumerable<AssetBundleWriter> BundlesOf(string path, (FigureModel Model, string? Animator, string? AnimatorPath) figure)
     {
-        foreach (var (path, (model, animator, animatorPath)) in _figures.OrderBy(f => f.Key, StringComparer.Ordinal))
+        var (model, animator, animatorPath) = figure;
         {
             var file = FigureFile.Write(model);
             yield return new AssetBundleWriter(ContentPaths.BundleNameOf(path))
