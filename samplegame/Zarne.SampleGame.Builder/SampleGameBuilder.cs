@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Text;
 using Zarne.Engine.Audio;
 using Zarne.Engine.Content;
 using Zarne.Master;
@@ -29,15 +31,39 @@ public static class SampleGameBuilder
         var version = options.MasterVersion ?? source.Game.MasterVersion;
         var content = new BuiltContent(version, source.Game.Platform, options.PathSegment);
         WriteMaster(content, MasterRowsOf(source, version), new MasterCipher(options.EncryptionKey, options.EncryptionIV));
+        // The pictures, figures, scripts and sounds do not depend on the master key: made once per state of the sources.
+        var assets = AssetCache.GetOrAdd(SourceStamp(source), _ => new Lazy<BuiltContent>(() => BuildAssets(source))).Value;
+        foreach (var (path, bytes) in assets.Files) content.Add(path, bytes);
+        return content;
+    }
+
+    private static readonly ConcurrentDictionary<string, Lazy<BuiltContent>> AssetCache = new(StringComparer.Ordinal);
+
+    private static BuiltContent BuildAssets(SampleGameSource source)
+    {
+        var assets = new BuiltContent(source.Game.MasterVersion, source.Game.Platform, "");
         var figures = FigureSet.Make(source.Figures, source.Master.Of(Weapon.Table).Cast<Weapon>().Select(w => w.category));
         using var text = TextPainter.Open(source.Folder);
         var painter = new ArtPainter(source, figures, text);
-        WriteBundles(content, source.Art, painter, figures, source.Scenarios);
-        WriteSounds(content, source.CueSheets());
+        WriteBundles(assets, source.Art, painter, figures, source.Scenarios);
+        WriteSounds(assets, source.CueSheets());
         foreach (var set in source.Art.Images)
             foreach (var name in set.Names)
-                content.Add(ContentPaths.Image(set.Folder + "/" + name), painter.Png(set, name));
-        return content;
+                assets.Add(ContentPaths.Image(set.Folder + "/" + name), painter.Png(set, name));
+        return assets;
+    }
+
+    /// <summary>The source folder, every file's name, size and time of writing, and the scenario key: a change of any makes the assets anew.</summary>
+    private static string SourceStamp(SampleGameSource source)
+    {
+        var stamp = new StringBuilder(Path.GetFullPath(source.Folder)).Append('|').Append(Convert.ToHexString(AdvCommandIO.EncryptKey))
+            .Append(Convert.ToHexString(AdvCommandIO.EncryptIV));
+        foreach (var file in Directory.EnumerateFiles(source.Folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            var info = new FileInfo(file);
+            stamp.Append('|').Append(file).Append(':').Append(info.Length).Append(':').Append(info.LastWriteTimeUtc.Ticks);
+        }
+        return stamp.ToString();
     }
 
     /// <summary>Every picture of the build and each figure's atlas page as plain PNG files below <paramref name="folder"/>, to look at.</summary>

@@ -8,7 +8,7 @@ public sealed record FigureBuild(float HeadRx, float HeadRy, float TorsoH, float
     float ArmH, float ArmW, float EyeScale)
 {
     public static FigureBuild Standing(float height, float build) =>
-        new(62, 74, 230 * height, 150 * build, 116 * build, 290 * height, 46 * build, 240 * height, 36 * build, 1f);
+        new(54, 64, 196 * height, 130 * build, 100 * build, 236 * height, 40 * build, 204 * height, 31 * build, 1f);
 
     public static FigureBuild Small(float height, float build) =>
         new(56, 58, 78 * height, 80 * build, 70 * build, 66 * height, 28 * build, 68 * height, 22 * build, 1.45f);
