@@ -25,6 +25,14 @@ try
         Console.WriteLine($"Wrote the shipped cue sheet ({bank.Length} bytes) to {Path.GetFullPath(builtinFile)}");
         return 0;
     }
+    if (arguments.BuiltinAtlasFolder is { } atlasFolder)
+    {
+        Directory.CreateDirectory(atlasFolder);
+        var files = BuiltinAtlases.Files(arguments.SourceFolder).ToList();
+        foreach (var (file, bytes) in files) File.WriteAllBytes(Path.Combine(atlasFolder, file), bytes);
+        Console.WriteLine($"Wrote {files.Count} atlas files to {Path.GetFullPath(atlasFolder)}");
+        return 0;
+    }
     var source = SampleGameSource.Read(arguments.SourceFolder);
     if (arguments.PreviewFolder is { } preview)
     {

@@ -39,8 +39,8 @@ public sealed partial class ArtPainter
         if (m is null) { Banner(c, "face", unitId.ToString(System.Globalization.CultureInfo.InvariantCulture), "?"); return; }
         Backdrop(c, unitId, rarity);
         var (faceY, _, ry) = FigureComposer.Frame(m);
-        var scale = c.Height / (ry * 3.1f);
-        FigureComposer.Draw(c, m, c.Width / 2f, c.Height * 0.56f + faceY * scale, scale, faceType is null ? null : Shown(faceType));
+        var scale = c.Height / (ry * 3.6f);
+        FigureComposer.Draw(c, m, c.Width / 2f, c.Height * 0.52f + faceY * scale, scale, faceType is null ? null : Shown(faceType));
         if (round) c.Ring(c.Width / 2f, c.Height / 2f, c.Width / 2f - 2, 3, Paint.Alpha(Color.White, 0.9f));
         else Frame(c, Math.Max(1, rarity));
     }
@@ -63,26 +63,35 @@ public sealed partial class ArtPainter
         FigureComposer.Draw(c, m, c.Width / 2f, c.Height - 2, scale);
     }
 
-    /// <summary>A card: the unit from the knees up over its colours, its rarity frame and its name.</summary>
-    private void UnitCard(Canvas c, int unitId, bool withName)
+    /// <summary>
+    /// A card: the unit from the knees up over its colours, its rarity frame and its name. A wide card is
+    /// shown through a window of <paramref name="window"/> of its width around the unit's card centre, so the
+    /// frame and the name go round that window.
+    /// </summary>
+    private void UnitCard(Canvas c, int unitId, bool withName, float window = 1f)
     {
         var rarity = RarityOfUnit(unitId);
         Backdrop(c, unitId, rarity);
+        var centre = c.Width * (UnitRow(unitId)?.card_center_pos ?? 50) / 100f;
+        var w = c.Width * window;
+        var left = centre - w / 2f;
         if (figures.Standing(unitId) is { } m)
         {
             var (_, top, _) = FigureComposer.Frame(m);
             var knees = m.WorldOf("hip").Y * 0.45f;
             var scale = c.Height * 1.02f / (top - knees);
-            FigureComposer.Draw(c, m, c.Width / 2f, c.Height + knees * scale, scale);
+            FigureComposer.Draw(c, m, centre, c.Height + knees * scale, scale);
         }
         if (withName && UnitRow(unitId) is { } unit)
         {
             var name = source.Master.Of(Character.Table).Cast<Character>().FirstOrDefault(x => x.character_id == unit.character_id)?.name ?? "";
-            var band = c.Height * 0.16f;
-            c.VerticalGradient(0, c.Height - band, c.Width, band, Paint.Alpha(Color.Black, 0.1f), Paint.Alpha(Color.Black, 0.75f));
-            text.DrawCentered(c, name, c.Width / 2f, c.Height - band * 0.5f, (int)(band * 0.55f), Color.White, c.Width * 0.86f, Paint.Alpha(Color.Black, 0.8f), 1);
+            var band = MathF.Min(c.Height * 0.16f, w * 0.22f);
+            c.VerticalGradient(left, c.Height - band, w, band, Paint.Alpha(Color.Black, 0.1f), Paint.Alpha(Color.Black, 0.75f));
+            text.DrawCentered(c, name, centre, c.Height - band * 0.5f, (int)(band * 0.55f), Color.White, w * 0.86f, Paint.Alpha(Color.Black, 0.8f), 1);
         }
-        Frame(c, rarity);
+        var t = MathF.Max(2, MathF.Min(w, c.Height) / 18f);
+        c.RoundFrame(left, 0, w, c.Height, t * 1.5f, t, Paint.Rarity(rarity));
+        c.RoundFrame(left + t, t, w - 2 * t, c.Height - 2 * t, t, MathF.Max(1, t / 3f), Paint.Lighter(Paint.Rarity(rarity), 0.5f));
     }
 
     private void EnemyFace(Canvas c, int modelId)

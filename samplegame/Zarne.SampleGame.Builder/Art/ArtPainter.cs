@@ -33,7 +33,11 @@ public sealed partial class ArtPainter(SampleGameSource source, FigureSet figure
                 Scenes.Paint(c, name);
                 Frame(c, 1);
                 break;
-            case "TextureUnitCard" or "TextureUnitCardMini" or "TextureGachaFeatureUnit":
+            case "TextureUnitCard":
+                // The detail pages show a window as wide as 400 of the card's 560 pixels of height.
+                UnitCard(c, id, true, MathF.Min(1f, c.Height * 400f / 560f / c.Width));
+                break;
+            case "TextureUnitCardMini" or "TextureGachaFeatureUnit":
                 UnitCard(c, id, folder != "TextureGachaFeatureUnit");
                 break;
             case "TextureUnitFace":
