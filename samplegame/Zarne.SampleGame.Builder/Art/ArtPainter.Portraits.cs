@@ -87,7 +87,7 @@ public sealed partial class ArtPainter
             var name = source.Master.Of(Character.Table).Cast<Character>().FirstOrDefault(x => x.character_id == unit.character_id)?.name ?? "";
             var band = MathF.Min(c.Height * 0.16f, w * 0.22f);
             c.VerticalGradient(left, c.Height - band, w, band, Paint.Alpha(Color.Black, 0.1f), Paint.Alpha(Color.Black, 0.75f));
-            text.DrawCentered(c, name, centre, c.Height - band * 0.5f, (int)(band * 0.55f), Color.White, w * 0.86f, Paint.Alpha(Color.Black, 0.8f), 1);
+            text.DrawCentered(c, name, centre, c.Height - band * 0.62f, (int)(band * 0.42f), Color.White, w * 0.8f, Paint.Alpha(Color.Black, 0.8f), 1);
         }
         var t = MathF.Max(2, MathF.Min(w, c.Height) / 18f);
         c.RoundFrame(left, 0, w, c.Height, t * 1.5f, t, Paint.Rarity(rarity));
