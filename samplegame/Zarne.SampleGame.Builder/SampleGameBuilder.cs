@@ -39,7 +39,7 @@ public static class SampleGameBuilder
 
     private static readonly ConcurrentDictionary<string, Lazy<BuiltContent>> AssetCache = new(StringComparer.Ordinal);
 
-    private static BuiltContent BuildAssets(SampleGameSource source)
+    internal static BuiltContent BuildAssets(SampleGameSource source)
     {
         var assets = new BuiltContent(source.Game.MasterVersion, source.Game.Platform, "");
         var figures = FigureSet.Make(source.Figures, source.Master.Of(Weapon.Table).Cast<Weapon>().Select(w => w.category));
