@@ -15,7 +15,15 @@ public static class Scenes
     public static void Paint(Canvas c, string name)
     {
         var rng = new Seeded(name);
-        var n = name.ToLowerInvariant();
+        // The pages' numbered backgrounds: workshops, the dispatch harbour, the bonds' rooftop, the mission room.
+        var n = name switch
+        {
+            "402" or "403" => "warehouse",
+            "404" => "harbor",
+            "405" => "rooftop",
+            "501" => "briefing",
+            _ => name.ToLowerInvariant(),
+        };
         if (n.Contains("harbor") || n.Contains("night")) Harbour(c, rng);
         else if (n.Contains("warehouse")) Warehouse(c, rng);
         else if (n.Contains("street") || n.Contains("city")) Street(c, rng);
