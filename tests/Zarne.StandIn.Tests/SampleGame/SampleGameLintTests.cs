@@ -47,6 +47,9 @@ public sealed partial class SampleGameLintTests
         { "a login-bonus greeting without its script", s => File.Delete(Path.Combine(s.Folder, "scenario", "ScenarioFile", "LoginBonus", "lb_311002001_01.xml")), "no script ScenarioFile/LoginBonus/lb_311002001_01" },
         { "a script naming a background no one draws", s => s.EditJson("art.json", n => n["bundles"]!.AsArray().First(b => (string)b!["folder"]! == "TextureAdvBG")!["names"]!.AsArray().RemoveAt(0)), "names TextureAdvBG/briefing_room" },
         { "a chapter list without its line", s => s.EditJson("sounds.json", n => n["sheets"]!.AsArray().Remove(n["sheets"]!.AsArray().First(x => (string)x!["name"]! == "QuestSelect/QuestSelect_1_1"))), "QuestSelect/QuestSelect_1_1" },
+        { "a story quest with nothing to play", s => s.EditTable("QuestAdv", rows => rows.RemoveAt(1)), "Quest 10100: a story quest with no QuestAdv row" },
+        { "the shop's background is not drawn", s => s.EditJson("art.json", n => n["bundles"]!.AsArray().First(b => (string)b!["folder"]! == "TextureBG")!["names"]!.AsArray()
+              .Remove(n["bundles"]!.AsArray().First(b => (string)b!["folder"]! == "TextureBG")!["names"]!.AsArray().First(x => (string)x! == "801"))), "The page background Shop: the picture TextureBG/801" },
         { "a word the screens need is gone", s => File.WriteAllLines(Path.Combine(s.Folder, "builtin", "word_data.txt"),
               File.ReadAllLines(Path.Combine(s.Folder, "builtin", "word_data.txt")).Where(l => !l.StartsWith("achieve_all,", StringComparison.Ordinal))), "no text for the key achieve_all" },
     };
