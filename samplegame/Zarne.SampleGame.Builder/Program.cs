@@ -30,6 +30,10 @@ try
         Directory.CreateDirectory(atlasFolder);
         var files = BuiltinAtlases.Files(arguments.SourceFolder).ToList();
         foreach (var (file, bytes) in files) File.WriteAllBytes(Path.Combine(atlasFolder, file), bytes);
+        // The currency pictures lie beside the atlases' folder, in "CommonIcons/".
+        var currencyFolder = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(atlasFolder))!, "CommonIcons");
+        Directory.CreateDirectory(currencyFolder);
+        foreach (var (name, png) in BuiltinAtlases.CurrencyIcons()) File.WriteAllBytes(Path.Combine(currencyFolder, name + ".png"), png);
         Console.WriteLine($"Wrote {files.Count} atlas files to {Path.GetFullPath(atlasFolder)}");
         return 0;
     }

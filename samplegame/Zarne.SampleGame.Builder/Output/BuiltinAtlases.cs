@@ -48,6 +48,57 @@ public static class BuiltinAtlases
         ];
     }
 
+    public const string CurrencyFolder = "assets/CommonIcons";
+
+    /// <summary>The currency pictures the icons load from the shipped resources ("CommonIcons/{name}"), by name.</summary>
+    public static IEnumerable<(string Name, byte[] Png)> CurrencyIcons()
+    {
+        foreach (var (kind, tone) in new[] { ("gold", "#f0c040"), ("crystal", "#7ad8ff"), ("stamina", "#4ad07a"), ("friend_point", "#ff8ab0"), ("userExp", "#b08aff"), ("friendpoint", "#ff8ab0") })
+        {
+            var names = kind switch
+            {
+                "gold" => new[] { ("icon_gold", 64, false), ("icon_gold_l", 128, false), ("item_gold", 128, true) },
+                "crystal" => [("icon_crystal", 64, false), ("icon_crystal_l", 128, false), ("item_crystal", 128, true)],
+                "stamina" => [("icon_stamina", 64, false)],
+                "friend_point" => [("icon_friend_point", 64, false)],
+                "userExp" => [("item_userExp", 128, true)],
+                _ => [("item_friendpoint", 128, true)],
+            };
+            foreach (var (name, size, framed) in names) yield return (name, Currency(kind, Paint.Hex(tone), size, framed).ToPng());
+        }
+    }
+
+    private static Canvas Currency(string kind, Color tone, int size, bool framed)
+    {
+        var c = new Canvas(size, size);
+        float h = size / 2f, u = size / 10f;
+        if (framed) Icons.Tile(c, 1);
+        switch (kind)
+        {
+            case "gold":
+                c.Circle(h + u * 0.4f, h + u * 0.6f, u * 3.2f, Paint.Darker(tone, 0.6f));
+                c.Circle(h, h, u * 3.2f, tone);
+                c.Circle(h, h, u * 2.3f, Paint.Lighter(tone, 0.35f));
+                c.Rect(h - u * 0.35f, h - u * 1.4f, u * 0.7f, u * 2.8f, Paint.Darker(tone, 0.7f));
+                break;
+            case "crystal":
+                Icons.Crystal(c, h, h, u * 3.8f, tone);
+                break;
+            case "stamina":
+                c.Polygon(tone, (h + u, h - u * 4), (h - u * 2.5f, h + u * 0.5f), (h - u * 0.2f, h + u * 0.5f), (h - u, h + u * 4), (h + u * 2.5f, h - u * 0.5f), (h + u * 0.2f, h - u * 0.5f));
+                break;
+            case "userExp":
+                c.Star(h, h, 5, u * 3.6f, u * 1.5f, tone);
+                break;
+            default:
+                c.Circle(h - u * 1.1f, h - u * 0.6f, u * 1.4f, tone);
+                c.Circle(h + u * 1.1f, h - u * 0.6f, u * 1.4f, tone);
+                c.Polygon(tone, (h - u * 2.45f, h - u * 0.1f), (h + u * 2.45f, h - u * 0.1f), (h, h + u * 3));
+                break;
+        }
+        return c;
+    }
+
     /// <summary>Each atlas as its description and its picture, by file name.</summary>
     public static IEnumerable<(string File, byte[] Bytes)> Files(string sourceFolder)
     {

@@ -15,6 +15,10 @@ public sealed class BuiltinAtlasesTests
             Assert.True(bytes.AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(folder, file))),
                 $"{BuiltinAtlases.ShippedFolder}/{file} is stale: rebuild it with the builder's --builtin-atlases");
 
+        foreach (var (name, png) in BuiltinAtlases.CurrencyIcons())
+            Assert.True(png.AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(Repository.Root, BuiltinAtlases.CurrencyFolder, name + ".png"))),
+                $"{BuiltinAtlases.CurrencyFolder}/{name}.png is stale: rebuild it with the builder's --builtin-atlases");
+
         var resources = new BuiltinResources(Path.Combine(Repository.Root, "assets"));
         HashSet<string> Names(string path) => resources.Load<SpriteAtlasData>(path)!.Sprites.Select(s => s.Name).ToHashSet();
         var icons = Names(Zarne.AssetPath.CommonIconsAtlasPath);
@@ -31,5 +35,8 @@ public sealed class BuiltinAtlasesTests
         var numbers = Names(Zarne.AssetPath.QuestSelectAtlasPath);
         Assert.All(Enumerable.Range(0, 10), d => Assert.Contains($"number_mission{d}", numbers));
         Assert.Contains("style_3", Names(Zarne.AssetPath.GachaResultEffectPartsAtlasPath));
+        // The currency pictures the resource icons load from the shipped resources.
+        foreach (var name in new[] { "icon_gold", "icon_gold_l", "item_gold", "icon_stamina", "icon_crystal", "icon_crystal_l", "item_crystal", "item_userExp", "item_friendpoint", "icon_friend_point" })
+            Assert.NotNull(resources.Load<TextureData>("CommonIcons/" + name));
     }
 }
