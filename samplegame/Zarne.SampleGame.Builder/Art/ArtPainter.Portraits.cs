@@ -104,6 +104,15 @@ public sealed partial class ArtPainter
         c.RoundFrame(0, 0, c.Width, c.Height, c.Width * 0.1f, MathF.Max(2, c.Width / 24f), Paint.Hex("#d03040"));
     }
 
+    private void EnemyStanding(Canvas c, int modelId)
+    {
+        c.VerticalGradient(0, 0, c.Width, c.Height, Paint.Alpha(Paint.Hex("#5a2030"), 0.0f), Paint.Alpha(Paint.Hex("#5a2030"), 0.6f));
+        if (figures.Enemy(modelId) is not { } m) return;
+        var (_, top, _) = FigureComposer.Frame(m);
+        var scale = c.Height * 0.95f / top;
+        FigureComposer.Draw(c, m, c.Width / 2f, c.Height - 2, scale);
+    }
+
     private void NamePlate(Canvas c, int unitId)
     {
         var unit = UnitRow(unitId);

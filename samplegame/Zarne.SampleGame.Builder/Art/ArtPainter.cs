@@ -58,8 +58,11 @@ public sealed partial class ArtPainter(SampleGameSource source, FigureSet figure
             case "TextureAdv":
                 c.VerticalGradient(0, 0, c.Width, c.Height, Paint.Lighter(Outfit(UnitOf(id)), 0.3f), Outfit(UnitOf(id)));
                 break;
-            case "TextureEnemyIcon" or "TextureEnemyStanding" or "TextureSdSpecialBoss":
+            case "TextureEnemyIcon" or "TextureSdSpecialBoss":
                 EnemyFace(c, id);
+                break;
+            case "TextureEnemyStanding":
+                EnemyStanding(c, id);
                 break;
             case "TextureGachaCharaName":
                 NamePlate(c, id);

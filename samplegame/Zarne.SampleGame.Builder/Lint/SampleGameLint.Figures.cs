@@ -19,6 +19,20 @@ public static partial class SampleGameLint
             if (looks.Unit(id) is null) c.Fail($"The download scene's runner {id}: no look in figures.json, so it has no menu figure");
         foreach (var e in c.Rows<Enemy>(Enemy.Table))
             if (looks.Enemy(e.enemy_model_id) is null) c.Fail($"Enemy {e.enemy_id}: model {e.enemy_model_id} has no look in figures.json, so it has no battle figure");
+        // The battle's pictures: each character's small faces (status panels, cut-ins) and timeline icon,
+        // each weapon on the figure, and a unique boss's face, standing picture and name.
+        foreach (var x in c.Rows<Character>(Character.Table))
+        {
+            for (var face = 0; face <= 4; face++) c.Asset($"Character {x.character_id}", $"TextureSdCharacterFace/{x.character_id}_{face}");
+            c.Asset($"Character {x.character_id}", "TextureSdCharacterTimeline", x.character_id);
+        }
+        foreach (var w in c.Rows<Weapon>(Weapon.Table)) c.Asset($"Weapon {w.weapon_id}", "Quest/ActorWeapon", w.weapon_id);
+        foreach (var e in c.Rows<Enemy>(Enemy.Table).Where(e => e.enemy_type == 2))
+        {
+            c.Asset($"Enemy {e.enemy_id} (a unique boss)", "TextureSdSpecialBoss", e.enemy_model_id);
+            c.Asset($"Enemy {e.enemy_id} (a unique boss)", "TextureEnemyStanding", e.enemy_model_id);
+            c.Asset($"Enemy {e.enemy_id} (a unique boss)", "TextureSpecialBossName", e.boss_name_id);
+        }
         var units = c.Ids<Unit>(Unit.Table, u => u.unit_id);
         foreach (var look in looks.Units)
             if (!units.Contains(look.Id) && !DownloadPresenter.RunUnits.Contains(look.Id)) c.Fail($"figures.json: unit {look.Id} is neither a Unit row nor a runner of the download scene");
