@@ -9,7 +9,8 @@ public static class StartupRun
         wait "タップしてスタート" 60
         click "タップしてスタート"
         click "OK" 60
-        click Default/UIArea/LoginBonusUI/ScreenButton 120
+        wait "ログインボーナス" 120
+        click-through Default/UIArea/LoginBonusUI/AdvRoot/AdvView/NextButton 60
         wait "プレゼント" 60
         """;
 

@@ -12,10 +12,18 @@ public sealed record BuilderArguments(string SourceFolder, string? OutputFolder,
     /// <summary>Where to write the client's shipped cue sheet ("--builtin-sounds FILE"); nothing else is built then.</summary>
     public string? BuiltinSoundsFile { get; init; }
 
+    /// <summary>Where to write the client's shipped sprite atlases ("--builtin-atlases DIR"); nothing else is built then.</summary>
+    public string? BuiltinAtlasFolder { get; init; }
+
+    /// <summary>Where to write every picture as a plain PNG to look at ("--preview DIR"); nothing else is built then.</summary>
+    public string? PreviewFolder { get; init; }
+
     public const string Usage =
         "usage: Zarne.SampleGame.Builder --out DIR [--source DIR] [--key KEY --iv IV] [--path-segment TEXT] [--master-version N]\n" +
         "       Zarne.SampleGame.Builder --check [--source DIR]\n" +
         "       Zarne.SampleGame.Builder --builtin-sounds FILE [--source DIR]\n" +
+        "       Zarne.SampleGame.Builder --preview DIR [--source DIR]\n" +
+        "       Zarne.SampleGame.Builder --builtin-atlases DIR [--source DIR]\n" +
         "Key and vector may come from ZARNE_KEYSTORE_ENCRYPTIONKEY and ZARNE_KEYSTORE_ENCRYPTIONIV instead.";
 
     public static BuilderArguments Parse(IReadOnlyList<string> args, Func<string, string?> environment)
@@ -27,7 +35,7 @@ public sealed record BuilderArguments(string SourceFolder, string? OutputFolder,
             switch (args[i])
             {
                 case "--check": check = true; break;
-                case "--source" or "--out" or "--builtin-sounds" or "--key" or "--iv" or "--path-segment" or "--master-version":
+                case "--source" or "--out" or "--builtin-sounds" or "--preview" or "--builtin-atlases" or "--key" or "--iv" or "--path-segment" or "--master-version":
                     if (i + 1 >= args.Count) throw new ArgumentException($"{args[i]} needs a value");
                     values[args[i]] = args[++i];
                     break;
@@ -38,6 +46,10 @@ public sealed record BuilderArguments(string SourceFolder, string? OutputFolder,
         if (check) return new BuilderArguments(source, null, null, true);
         if (values.GetValueOrDefault("--builtin-sounds") is { } builtin)
             return new BuilderArguments(source, null, null, false) { BuiltinSoundsFile = builtin };
+        if (values.GetValueOrDefault("--builtin-atlases") is { } atlases)
+            return new BuilderArguments(source, null, null, false) { BuiltinAtlasFolder = atlases };
+        if (values.GetValueOrDefault("--preview") is { } preview)
+            return new BuilderArguments(source, null, null, false) { PreviewFolder = preview };
         var output = values.GetValueOrDefault("--out") ?? throw new ArgumentException("--out is required");
         var key = values.GetValueOrDefault("--key") ?? environment(EnvironmentName(MasterSettingKeys.EncryptionKey))
             ?? throw new ArgumentException($"the cipher key is required (--key or {EnvironmentName(MasterSettingKeys.EncryptionKey)})");

@@ -25,7 +25,25 @@ try
         Console.WriteLine($"Wrote the shipped cue sheet ({bank.Length} bytes) to {Path.GetFullPath(builtinFile)}");
         return 0;
     }
+    if (arguments.BuiltinAtlasFolder is { } atlasFolder)
+    {
+        Directory.CreateDirectory(atlasFolder);
+        var files = BuiltinAtlases.Files(arguments.SourceFolder).ToList();
+        foreach (var (file, bytes) in files) File.WriteAllBytes(Path.Combine(atlasFolder, file), bytes);
+        // The currency pictures lie beside the atlases' folder, in "CommonIcons/".
+        var currencyFolder = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(atlasFolder))!, "CommonIcons");
+        Directory.CreateDirectory(currencyFolder);
+        foreach (var (name, png) in BuiltinAtlases.CurrencyIcons()) File.WriteAllBytes(Path.Combine(currencyFolder, name + ".png"), png);
+        Console.WriteLine($"Wrote {files.Count} atlas files to {Path.GetFullPath(atlasFolder)}");
+        return 0;
+    }
     var source = SampleGameSource.Read(arguments.SourceFolder);
+    if (arguments.PreviewFolder is { } preview)
+    {
+        var count = SampleGameBuilder.WritePreview(source, preview);
+        Console.WriteLine($"Wrote {count} pictures to {Path.GetFullPath(preview)}");
+        return 0;
+    }
     if (arguments.CheckOnly)
     {
         var problems = SampleGameLint.Check(source);

@@ -1,10 +1,16 @@
+using System.Collections.Concurrent;
+using System.Text;
 using Zarne.Engine.Audio;
 using Zarne.Engine.Content;
 using Zarne.Master;
 using Zarne.Master.Binary;
+using Zarne.SampleGame.Builder.Art;
+using Zarne.SampleGame.Builder.Drawing;
+using Zarne.SampleGame.Builder.Figures;
 using Zarne.SampleGame.Builder.Lint;
 using Zarne.SampleGame.Builder.Output;
 using Zarne.SampleGame.Builder.Sources;
+using Zarne.Scenario;
 
 namespace Zarne.SampleGame.Builder;
 
@@ -25,12 +31,64 @@ public static class SampleGameBuilder
         var version = options.MasterVersion ?? source.Game.MasterVersion;
         var content = new BuiltContent(version, source.Game.Platform, options.PathSegment);
         WriteMaster(content, MasterRowsOf(source, version), new MasterCipher(options.EncryptionKey, options.EncryptionIV));
-        WriteBundles(content, source.Art);
-        WriteSounds(content, source.CueSheets());
-        foreach (var set in source.Art.Images)
-            foreach (var name in set.Paths)
-                content.Add(ContentPaths.Image(name), PlaceholderPicture.Png(name, set.Width, set.Height));
+        // The pictures, figures, scripts and sounds do not depend on the master key: made once per state of the sources.
+        var assets = AssetCache.GetOrAdd(SourceStamp(source), _ => new Lazy<BuiltContent>(() => BuildAssets(source))).Value;
+        foreach (var (path, bytes) in assets.Files) content.Add(path, bytes);
         return content;
+    }
+
+    private static readonly ConcurrentDictionary<string, Lazy<BuiltContent>> AssetCache = new(StringComparer.Ordinal);
+
+    internal static BuiltContent BuildAssets(SampleGameSource source)
+    {
+        var assets = new BuiltContent(source.Game.MasterVersion, source.Game.Platform, "");
+        var figures = FigureSet.Make(source.Figures, source.Master.Of(Weapon.Table).Cast<Weapon>().Select(w => w.category));
+        using var text = TextPainter.Open(source.Folder);
+        var painter = new ArtPainter(source, figures, text);
+        WriteBundles(assets, source.Art, painter, figures, source.Scenarios);
+        WriteSounds(assets, source.CueSheets());
+        foreach (var set in source.Art.Images)
+            foreach (var name in set.Names)
+                assets.Add(ContentPaths.Image(set.Folder + "/" + name), painter.Png(set, name));
+        return assets;
+    }
+
+    /// <summary>The source folder, every file's name, size and time of writing, and the scenario key: a change of any makes the assets anew.</summary>
+    private static string SourceStamp(SampleGameSource source)
+    {
+        var stamp = new StringBuilder(Path.GetFullPath(source.Folder)).Append('|').Append(Convert.ToHexString(AdvCommandIO.EncryptKey))
+            .Append(Convert.ToHexString(AdvCommandIO.EncryptIV));
+        foreach (var file in Directory.EnumerateFiles(source.Folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            var info = new FileInfo(file);
+            stamp.Append('|').Append(file).Append(':').Append(info.Length).Append(':').Append(info.LastWriteTimeUtc.Ticks);
+        }
+        return stamp.ToString();
+    }
+
+    /// <summary>Every picture of the build and each figure's atlas page as plain PNG files below <paramref name="folder"/>, to look at.</summary>
+    public static int WritePreview(SampleGameSource source, string folder)
+    {
+        var figures = FigureSet.Make(source.Figures, source.Master.Of(Weapon.Table).Cast<Weapon>().Select(w => w.category));
+        using var text = TextPainter.Open(source.Folder);
+        var painter = new ArtPainter(source, figures, text);
+        var count = 0;
+        foreach (var set in source.Art.Bundles.Concat(source.Art.Images))
+            foreach (var name in set.Names)
+            {
+                var target = Path.Combine(folder, set.Folder, name + ".png");
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.WriteAllBytes(target, painter.Png(set, name));
+                count++;
+            }
+        foreach (var (path, png) in figures.AtlasPages())
+        {
+            var target = Path.Combine(folder, path + ".png");
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.WriteAllBytes(target, png);
+            count++;
+        }
+        return count;
     }
 
     /// <summary>The source rows, with the version table naming the version published.</summary>
@@ -49,27 +107,33 @@ public static class SampleGameBuilder
             content.Add(ContentPaths.MasterSplit(content.MasterVersion, content.PathSegment, split), MasterSplitWriter.Write(split, rows, cipher));
     }
 
-    private static void WriteBundles(BuiltContent content, ArtSource art)
+    private static void WriteBundles(BuiltContent content, ArtSource art, ArtPainter painter, FigureSet figures, ScenarioSource scenarios)
     {
         var set = new AssetBundleSetWriter(content.Platform);
         var sizes = new List<(string Name, long Size)>();
-        foreach (var pictures in art.Bundles)
-        {
-            foreach (var path in pictures.Paths)
+        // Painted side by side, added in source order: the same bytes whatever the machine.
+        var pictureBundles = art.Bundles.SelectMany(p => p.Names.Select(n => (Set: p, Name: n))).AsParallel().AsOrdered()
+            .Select(x =>
             {
-                var bundle = new AssetBundleWriter(ContentPaths.BundleNameOf(path))
-                    .AddTexture(ContentPaths.AssetNameOf(path) + ".png", pictures.Folder == StagePicture.Folder
-                        ? StagePicture.Png(path, pictures.Width, pictures.Height)
-                        : PlaceholderPicture.Png(path, pictures.Width, pictures.Height));
-                set.Add(bundle);
-                var bytes = bundle.ToBytes();
-                content.Add(ContentPaths.Bundle(content.Platform, bundle.Name), bytes);
-                sizes.Add((bundle.Name, bytes.Length));
-            }
+                var path = x.Set.Folder + "/" + x.Name;
+                return new AssetBundleWriter(ContentPaths.BundleNameOf(path)).AddTexture(ContentPaths.AssetNameOf(path) + ".png", painter.Png(x.Set, x.Name));
+            }).ToList();
+        var built = pictureBundles.Concat(figures.Bundles()).Concat(ScriptBundles(scenarios)).ToList()
+            .AsParallel().AsOrdered().Select(b => (Bundle: b, Bytes: b.ToBytes())).ToList();
+        foreach (var (bundle, bytes) in built)
+        {
+            set.Add(bundle);
+            content.Add(ContentPaths.Bundle(content.Platform, bundle.Name), bytes);
+            sizes.Add((bundle.Name, bytes.Length));
         }
         content.Add(ContentPaths.Manifest(content.Platform), set.BuildManifestBundle().ToBytes());
         content.Add(ContentPaths.ContentIndex(content.Platform), ContentIndexJson.Write(sizes));
     }
+
+    /// <summary>Each script enciphered with the scenario key, in a bundle of its own as the scenario player loads it.</summary>
+    private static IEnumerable<AssetBundleWriter> ScriptBundles(ScenarioSource scenarios) =>
+        scenarios.Scripts.Select(s => new AssetBundleWriter(ContentPaths.BundleNameOf(s.Key))
+            .AddBytes(ContentPaths.AssetNameOf(s.Key) + ".bytes", AdvCommandIO.XmlToByte(s.Value)));
 
     private static void WriteSounds(BuiltContent content, IReadOnlyList<CueSheetDefinition> sheets)
     {

@@ -13,6 +13,7 @@ using Zarne.Player;
 using Zarne.Quest;
 using Zarne.Quest.Hud;
 using Zarne.Quest.Model;
+using Zarne.Scenario.Views;
 using Zarne.Title;
 using Zarne.Wiring;
 
@@ -36,6 +37,22 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
     public static async Task<QuestSceneBoot> StartAsync(int questId, int deckNo)
     {
         var boot = new QuestSceneBoot();
+        try
+        {
+            await boot.BootAsync(questId, deckNo);
+            return boot;
+        }
+        catch
+        {
+            // A boot that fails must not leave its engine behind for the next test.
+            await boot.DisposeAsync();
+            throw;
+        }
+    }
+
+    private async Task BootAsync(int questId, int deckNo)
+    {
+        var boot = this;
         Zarne.Engine.Log.Enabled = true;
         Zarne.Engine.Log.Sink = (_, line) => boot.Log.Enqueue(line);
         var settings = ClientSettings.Load(ClientOptions.Parse([]), Path.Combine(boot._folder, "none.json"), _ => null);
@@ -56,7 +73,6 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
         boot._game.Start();
         boot._showcase = QuestShowcase.Attach(boot.Host.Context, new QuestShowcaseOptions(questId, deckNo));
         await boot.RunUntil(() => Manager?.Fsm?.CurrentState is not null && Hud is not null, "the quest scene's first state", 30);
-        return boot;
     }
 
     public static QuestManager? Manager => QuestManager.Instance;
@@ -75,8 +91,23 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
                     $"log: {string.Join(" | ", Log.TakeLast(30))}");
             Host.RunFrame();
             eachFrame?.Invoke();
-            if (++frame % 20 == 0) await Task.Delay(1);
+            if (++frame % 10 == 0) TapStory();
+            if (frame % 20 == 0) await Task.Delay(1);
         }
+    }
+
+    /// <summary>The stories played over the battle, each tapped through as a player reads it.</summary>
+    public IEnumerable<string> Stories => Log.Where(l => l.StartsWith(StoryLog, StringComparison.Ordinal)).Select(l => l[StoryLog.Length..]);
+
+    private const string StoryLog = "ADV ScenarioID : ";
+
+    // A story over the battle waits for the player's tap on each line.
+    private void TapStory()
+    {
+        var scenes = Host.Context.Scenes;
+        var story = new[] { scenes.ActiveScene, scenes.Persistent }.SelectMany(s => s.Roots)
+            .Where(r => !r.IsDestroyed).Select(r => r.GameObject.GetComponentInChildren<AdvView>()).FirstOrDefault(v => v is not null);
+        if (story is not null && story.NextButton.GameObject.ActiveInHierarchy) Host.Click(story.NextButton);
     }
 
     public bool Sent(string path) => Log.Any(l => l.StartsWith("Stand-in: POST " + path + " ", StringComparison.Ordinal));

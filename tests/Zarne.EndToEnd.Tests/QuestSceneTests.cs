@@ -57,6 +57,8 @@ public sealed class QuestSceneTests
         Assert.NotEmpty(ScoreEvent.Instance.GetUseActiveSkillList);
         Assert.True(released, "the gimmick was not released: " + string.Join(",", states));
         Assert.Contains(QuestState.SneakingStart, states);
+        // The story of the gimmick's wave played over the battle and was read to its end.
+        Assert.Contains("Main/main_01_02_gimmick", boot.Stories);
         Assert.Equal(2, states.Count(s => s == QuestState.BattleStart));
         Assert.Equal([(1, 1), (2, 1), (3, 1)], ScoreEvent.Instance.GetWaveResultList);
         Assert.Contains(boot.Log, l => l.Contains("quest/clear -> 0", StringComparison.Ordinal));
@@ -89,6 +91,7 @@ public sealed class QuestSceneTests
         // The success path (down) leads from the branch at wave 2 to wave 4, past wave 3.
         Assert.Equal([1, 2, 4, 5], waves);
         Assert.Contains((2, 1), ScoreEvent.Instance.GetWaveResultList);
+        Assert.Contains("Main/main_01_03_boss", boot.Stories);
         await boot.RunUntil(() => boot.AtHome, "home after the won run", 30);
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zarne.Master;
 using Zarne.Master.Framework;
+using Zarne.SampleGame.Builder.Figures;
 using Zarne.SampleGame.Builder.Output;
 using Zarne.SampleGame.Builder.Sources;
 
@@ -16,7 +17,8 @@ internal sealed class LintContext
     public LintContext(SampleGameSource source)
     {
         Source = source;
-        _assets = new HashSet<string>(source.Art.BundlePaths.Select(ContentPaths.BundleNameOf), StringComparer.Ordinal);
+        var figures = FigureSet.PathsOf(source.Figures, Rows<Weapon>(Weapon.Table).Select(w => w.category));
+        _assets = new HashSet<string>(source.Art.BundlePaths.Concat(figures).Concat(source.Scenarios.Scripts.Keys).Select(ContentPaths.BundleNameOf), StringComparer.Ordinal);
         _cues = source.CueSheets().ToDictionary(s => s.Name, s => s.Cues.Select(c => c.Name).ToHashSet(StringComparer.Ordinal), StringComparer.Ordinal);
     }
 
@@ -48,6 +50,8 @@ internal sealed class LintContext
     {
         if (!_assets.Contains(ContentPaths.BundleNameOf(assetPath))) Fail($"{where}: the picture {assetPath} is not in {ArtSource.FileName}");
     }
+
+    public bool HasAsset(string assetPath) => _assets.Contains(ContentPaths.BundleNameOf(assetPath));
 
     public void Asset(string where, string folder, int id) => Asset(where, folder + "/" + id.ToString(CultureInfo.InvariantCulture));
 

@@ -8,6 +8,9 @@ public static partial class SampleGameLint
     {
         var units = c.Rows<Unit>(Unit.Table).ToDictionary(u => u.unit_id);
         var characters = c.Ids<Character>(Character.Table, x => x.character_id);
+        // The pages' own backgrounds (workshop, dispatch, bonds, shop, archive, missions).
+        foreach (var type in Enum.GetValues<Zarne.Home.BGType>().Where(t => t is not (Zarne.Home.BGType.Default or Zarne.Home.BGType.User)))
+            c.Asset($"The page background {type}", "TextureBG/" + Zarne.Home.BackgroundManager.GetBGName(type, 0));
         foreach (var b in c.Rows<Background>(Background.Table))
         {
             c.Asset($"Background {b.background_id} file_path", "TextureBG/" + b.file_path);

@@ -1,3 +1,4 @@
+using Zarne;
 using Zarne.Master;
 
 namespace Zarne.SampleGame.Builder.Lint;
@@ -27,6 +28,9 @@ public static partial class SampleGameLint
     {
         foreach (var (sheet, cue) in MusicSheets) c.Cue("music", sheet, cue);
         foreach (var sheet in FixedSheets) c.Sheet("fixed sheet", sheet);
+        // The chapter's quest list speaks the chapter's line.
+        foreach (var x in c.Rows<MainquestChapter>(MainquestChapter.Table))
+            c.Cue($"MainquestChapter {x.chapter_id}", CueSheetName.GetQuestSelect(1, x.chapter_id), CueName.GetQuestSelect(1, x.chapter_id));
         foreach (var x in c.Rows<Character>(Character.Table))
         {
             foreach (var sheet in CharacterSheets) c.Sheet($"Character {x.character_id}", sheet.Replace("{0}", x.character_id.ToString(System.Globalization.CultureInfo.InvariantCulture)));

@@ -26,6 +26,8 @@ public static partial class SampleGameLint
         var context = new LintContext(source);
         CheckQuests(context);
         CheckStories(context);
+        CheckFigures(context);
+        CheckScripts(context);
         CheckUnits(context);
         CheckSkills(context);
         CheckBoards(context);

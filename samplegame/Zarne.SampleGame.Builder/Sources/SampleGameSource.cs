@@ -9,7 +9,7 @@ public sealed class SampleGameSource
     public const string GameFileName = "game.json";
     public const string BuiltinFolderName = "builtin";
 
-    private SampleGameSource(string folder, GameInfo game, MasterRows master, ArtSource art, SoundSource sounds, ServerData server)
+    private SampleGameSource(string folder, GameInfo game, MasterRows master, ArtSource art, SoundSource sounds, ServerData server, FigureSource figures, ScenarioSource scenarios)
     {
         Folder = folder;
         Game = game;
@@ -17,6 +17,8 @@ public sealed class SampleGameSource
         Art = art;
         Sounds = sounds;
         Server = server;
+        Figures = figures;
+        Scenarios = scenarios;
     }
 
     public string Folder { get; }
@@ -25,6 +27,8 @@ public sealed class SampleGameSource
     public ArtSource Art { get; }
     public SoundSource Sounds { get; }
     public ServerData Server { get; }
+    public FigureSource Figures { get; }
+    public ScenarioSource Scenarios { get; }
 
     public string WordDataPath => Path.Combine(Folder, BuiltinFolderName, "word_data.txt");
     public string NgWordDataPath => Path.Combine(Folder, BuiltinFolderName, "ng_word_data.txt");
@@ -36,7 +40,8 @@ public sealed class SampleGameSource
     {
         if (!Directory.Exists(folder)) throw new SampleGameSourceException($"The sample-game source folder {folder} is missing");
         var game = SourceJson.Read<GameInfo>(Path.Combine(folder, GameFileName));
-        return new SampleGameSource(folder, game, MasterSourceReader.Read(folder), ArtSource.Read(folder), SoundSource.Read(folder), ServerData.Read(folder));
+        return new SampleGameSource(folder, game, MasterSourceReader.Read(folder), ArtSource.Read(folder), SoundSource.Read(folder), ServerData.Read(folder),
+            FigureSource.Read(folder), ScenarioSource.Read(folder));
     }
 
     /// <summary>The cue sheets with the per-character and per-unit ones made for the master's rows.</summary>

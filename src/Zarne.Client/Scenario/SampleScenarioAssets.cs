@@ -36,6 +36,13 @@ public sealed class SampleScenarioAssets : IAdvAssets
     public IObservable<Texture> LoadTextureAsync(string path, GameObject owner) => Observable.Defer(() =>
     {
         var (width, height) = SizeOf(path);
+        // Backgrounds are drawn as the sample game draws them; the rest stay placeholders.
+        if (path.StartsWith("TextureAdvBG/", StringComparison.Ordinal))
+        {
+            var canvas = new Zarne.SampleGame.Builder.Drawing.Canvas(width / 2, height / 2);
+            Zarne.SampleGame.Builder.Art.Scenes.Paint(canvas, path["TextureAdvBG/".Length..]);
+            return Observable.Return(context.Textures.Create(canvas.ToImage(), path));
+        }
         return Observable.Return(context.Textures.Create(PlaceholderPicture.Image(path, width, height), path));
     });
 

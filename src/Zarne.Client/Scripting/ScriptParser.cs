@@ -44,11 +44,12 @@ public static class ScriptParser
                 ? v : throw Bad($"'{token.Value}' is not a number");
         switch (name.Value)
         {
-            case "wait" or "click":
+            case "wait" or "click" or "click-through":
                 Count(1, 2, "TARGET [SECONDS]");
                 double seconds = t.Count == 3 ? Number(t[2]) : DefaultWaitSeconds;
                 if (seconds <= 0) throw Bad("the seconds must be more than 0");
-                return step with { Kind = name.Value == "wait" ? ScriptStepKind.Wait : ScriptStepKind.Click, Target = t[1].Target, Seconds = seconds };
+                var kind = name.Value switch { "wait" => ScriptStepKind.Wait, "click" => ScriptStepKind.Click, _ => ScriptStepKind.ClickThrough };
+                return step with { Kind = kind, Target = t[1].Target, Seconds = seconds };
             case "drag":
                 Count(3, 3, "TARGET DX DY");
                 return step with { Kind = ScriptStepKind.Drag, Target = t[1].Target, DeltaX = Number(t[2]), DeltaY = Number(t[3]) };
@@ -74,7 +75,7 @@ public static class ScriptParser
                 Count(1, 1, "TARGET");
                 return step with { Kind = ScriptStepKind.Expect, Target = t[1].Target };
             default:
-                throw new ScriptSyntaxException(file, line, $"unknown step '{name.Value}' (wait, click, drag, key, type, frames, shot, expect)");
+                throw new ScriptSyntaxException(file, line, $"unknown step '{name.Value}' (wait, click, click-through, drag, key, type, frames, shot, expect)");
         }
     }
 

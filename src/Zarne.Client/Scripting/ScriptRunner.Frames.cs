@@ -40,6 +40,33 @@ public sealed partial class ScriptRunner
         }
     }
 
+    /// <summary>
+    /// Waits for the target as a click does, then taps it whenever a tap reaches it, a few frames apart as a
+    /// player reads, until it is no longer there; the seconds bound the whole step.
+    /// </summary>
+    private string? ClickThrough(ScriptTarget target, double seconds)
+    {
+        var time = _host.Context.Time;
+        double until = time.UnscaledElapsedTime + seconds;
+        var why = WaitFor(target, seconds, needsTap: true, out var found);
+        if (why is not null || found is null) return why;
+        Vector2? before = found.Value.Centre;
+        while (true)
+        {
+            string whyNot = "";
+            if (_finder.Find(target, out _) is not { } f) return null;
+            if (_finder.Reaches(f, out whyNot) && Still(f.Centre, ref before, ref whyNot))
+            {
+                if (Press(f.Centre, f.Centre, 0) is { } failed) return failed;
+                for (int i = 0; i < ClickThroughPause; i++)
+                    if (!Frame()) return _failure;
+                before = null;
+            }
+            else if (!Frame()) return _failure;
+            if (time.UnscaledElapsedTime >= until) return $"{target} still there after {seconds:0.##} s of taps: {whyNot}";
+        }
+    }
+
     private static bool Still(Vector2 centre, ref Vector2? before, ref string whyNot)
     {
         bool still = before is { } b && Vector2.DistanceSquared(b, centre) < 0.25f;

@@ -15,6 +15,8 @@ public sealed partial class ScriptRunner : IDisposable
     public const double DialogOpeningSeconds = 2;
 
     private const int DragSteps = 10;
+    /// <summary>Frames between two taps of a click-through, so each tap lands on what the last one brought.</summary>
+    private const int ClickThroughPause = 10;
     private static readonly Vector2 Layout = new(1334, 750);
 
     private readonly IScriptHost _host;
@@ -99,6 +101,8 @@ public sealed partial class ScriptRunner : IDisposable
                 var p = found.Value.Centre;
                 return Press(p, p, 0);
             }
+            case ScriptStepKind.ClickThrough:
+                return ClickThrough(step.Target!, step.Seconds);
             case ScriptStepKind.Drag:
             {
                 var why = WaitFor(step.Target!, ScriptParser.DefaultWaitSeconds, needsTap: true, out var found);

@@ -5,6 +5,8 @@ public enum ScriptStepKind
 {
     Wait,
     Click,
+    /// <summary>Taps the target again and again until it is gone (a story's next button tapped to its end).</summary>
+    ClickThrough,
     Drag,
     Key,
     Type,

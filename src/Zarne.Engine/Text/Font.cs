@@ -69,6 +69,18 @@ public sealed class Font : IDisposable
         return glyph;
     }
 
+    /// <summary>The glyph with its coverage drawn but not placed in the atlas: for painting text into pictures.</summary>
+    public (int OffsetX, int Top, int Width, int Height, byte[]? Coverage, float Advance) Rasterize(int codepoint, int size, bool bold = false)
+    {
+        var glyph = GetGlyph(codepoint, size, bold);
+        if (!glyph.Rasterized)
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            _rasterizer.Rasterize(glyph);
+        }
+        return (glyph.OffsetX, glyph.Top, glyph.Width, glyph.Height, glyph.Coverage, glyph.Advance);
+    }
+
     /// <summary>The glyph with its pixels drawn and placed in the atlas, if it has any and they fit.</summary>
     internal bool EnsureInAtlas(Glyph glyph, bool allowClear)
     {

@@ -84,14 +84,24 @@ public sealed partial class AdvPresenter
         var owner = advView!.GameObject;
         return Observable.Create<Unit>(observer =>
         {
+            bool started = false;
+            void Start()
+            {
+                if (started) return;
+                started = true;
+                observer.OnCompleted();
+                StartPlayback(commandFile);
+            }
+            // The playback starts from the value itself: a caller that takes only the value (Take(1)) has let go
+            // of the preload by the time it would complete.
             var preload = PreLoadResources(commandFile, owner).Take(1).Subscribe(
-                value => observer.OnNext(value),
-                observer.OnError,
-                () =>
+                value =>
                 {
-                    observer.OnCompleted();
-                    StartPlayback(commandFile);
-                });
+                    observer.OnNext(value);
+                    Start();
+                },
+                observer.OnError,
+                Start);
             return preload;
         });
     }

@@ -22,6 +22,10 @@ public sealed class ScriptRunnerTests : IDisposable
         { "click Canvas/NoSuchButton 1", 3, "line 1: click Canvas/NoSuchButton 1: Canvas/NoSuchButton not tappable within 1 s: Node not found: 'Canvas/NoSuchButton'" },
         // A tap waits for a cover over its target to go, rather than tapping the cover.
         { "click \"Cover\"\nclick \"Go\" 1", 3, "line 2: click \"Go\" 1: \"Go\" not tappable within 1 s: it is covered by Canvas/Backdrop" },
+        // A click-through taps until its target has gone; one that never comes fails as a click does.
+        { "click-through Canvas/StoryButton\nexpect \"Story done\"", 0, "" },
+        { "click-through \"Go\" 1", 3, "line 1: click-through \"Go\" 1: \"Go\" still there after 1 s of taps" },
+        { "click-through Canvas/NoSuchButton 1", 3, "line 1: click-through Canvas/NoSuchButton 1: Canvas/NoSuchButton not tappable within 1 s" },
         // The first match in drawing order wins; #2 takes the second.
         { "click \"Item\"\nexpect \"First\"", 0, "" },
         { "click \"Item\"#2\nexpect \"Second\"", 0, "" },
@@ -72,6 +76,7 @@ public sealed class ScriptRunnerTests : IDisposable
     public static TheoryData<string, int, string> BadScripts => new()
     {
         { "wait", 1, "wait: wants TARGET [SECONDS]" },
+        { "click-through", 1, "click-through: wants TARGET [SECONDS]" },
         { "# fine\nclick \"Go", 2, "a quoted text is not closed" },
         { "click \"Go\"#0", 1, "#N after a text wants a whole number from 1" },
         { "key Escape\nkey Elsewhere", 2, "key: unknown key 'Elsewhere'" },

@@ -10,12 +10,14 @@ namespace Zarne.EndToEnd.Tests.Scripting;
 /// <summary>
 /// A tiny scene for the script runner: a "Go" button that shows "Clicked", two "Item" buttons that
 /// say which was tapped, a label that shows after a second, and buttons that open an error dialog at
-/// once or half a second later, and one that lays a popup's backdrop over everything.
+/// once or half a second later, one that lays a popup's backdrop over everything, and a story button
+/// that goes after its third tap.
 /// </summary>
 public sealed class TinyScene : IErrorDialogPresenter
 {
     public const string DialogTitle = "通信エラー";
     public const string DialogMessage = "通信に失敗しました。";
+    public const int StoryPages = 3;
 
     private readonly Transform _canvas;
     private readonly Text _status;
@@ -30,6 +32,12 @@ public sealed class TinyScene : IErrorDialogPresenter
         Button("BreakButton", "Break", new Vector2(400, 150), OpenDialog);
         Button("LateButton", "Late", new Vector2(400, 0), () => context.Schedulers.GameTime.Schedule(TimeSpan.FromSeconds(0.5), OpenDialog));
         Button("CoverButton", "Cover", new Vector2(0, 150), OpenBackdrop);
+        int pages = 0;
+        Button("StoryButton", "Story", new Vector2(-400, -150), () =>
+        {
+            _status.Value = ++pages < StoryPages ? $"Page {pages}" : "Story done";
+            if (pages == StoryPages) GameObject.Destroy(_canvas.Find("StoryButton")!.GameObject);
+        });
         var late = Label(_canvas, "LateLabel", new Vector2(0, -300));
         late.Value = "Later";
         late.GameObject.SetActive(false);

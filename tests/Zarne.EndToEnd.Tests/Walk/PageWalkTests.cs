@@ -75,10 +75,19 @@ public sealed class PageWalkTests
     private static async Task<WalkGame> StartAsync(WalkScript script)
     {
         var game = await WalkGame.StartAsync(script.Path);
-        var start = game.Runner.Run(script.Start);
-        Assert.True(start.Succeeded, $"{Path.GetFileName(script.Path)}: {start.Message}; log: {game.RecentLog}");
-        Assert.True(AtTop(game), "The start of the walk does not end on the top page");
-        return game;
+        try
+        {
+            var start = game.Runner.Run(script.Start);
+            Assert.True(start.Succeeded, $"{Path.GetFileName(script.Path)}: {start.Message}; log: {game.RecentLog}");
+            Assert.True(AtTop(game), "The start of the walk does not end on the top page");
+            return game;
+        }
+        catch
+        {
+            // A start that fails must not leave its engine behind for the next test.
+            await game.DisposeAsync();
+            throw;
+        }
     }
 
     // The router's own answer: a type without a page is refused by GetPage.

@@ -19,7 +19,9 @@ public sealed class BuiltinSoundsTests
         var effects = Enum.GetValues<Zarne.SE>().Where(se => se >= 0).Select(se => se.ToString());
         var music = Enum.GetValues<Zarne.BGMType>()
             .Where(t => t != Zarne.BGMType.DontChange && Zarne.CueSheetName.GetBGM(t) == "").Select(Zarne.CueName.GetBGM);
-        var needed = effects.Concat(music).Append(Zarne.CueName.GetTitle(1)).ToList();
+        // The effects screens play by name: the login bonus's box and birthday, the level-up result's gauge.
+        string[] named = [Zarne.Home.LoginBonus.LoginBonusView.ItemOpenSE, Zarne.Home.LoginBonus.BirthdayLoginBonusPresenter.BirthdaySE, "Complete", "GaugeUp"];
+        var needed = effects.Concat(music).Append(Zarne.CueName.GetTitle(1)).Concat(named).ToList();
         Assert.Contains("MainTheme", needed);
         Assert.All(needed, cue => Assert.True(sheet.HasCue(cue), cue));
     }

@@ -58,6 +58,17 @@ public sealed class SampleGameBuildTests
     }
 
     [Fact]
+    public void TheDrawnPicturesFiguresAndScriptsComeOutTheSameEachTimeTheyAreDrawn()
+    {
+        // A build reuses the drawn assets of unchanged sources; drawing them anew must give the same bytes.
+        var first = SampleGameBuilder.BuildAssets(Source.Value);
+        var second = SampleGameBuilder.BuildAssets(SampleGameSource.Read(Repository.SampleGame));
+        Assert.Equal(first.Files.Keys, second.Files.Keys);
+        foreach (var (path, bytes) in first.Files) Assert.True(bytes.AsSpan().SequenceEqual(second.Files[path]), $"{path} differs between two drawings");
+        Assert.All(first.Files, f => Assert.True(Built.Value.Files[f.Key].AsSpan().SequenceEqual(f.Value), $"{f.Key} of the build is not what is drawn"));
+    }
+
+    [Fact]
     public void TheVersionGivenNamesTheFolderAndTheVersionTable()
     {
         var built = SampleGameBuilder.Build(Source.Value, BuildKeys.Options(version: 1800000000));

@@ -41,6 +41,15 @@ public sealed partial class SampleGameLintTests
         { "a lottery prize that cannot be replaced", s => s.EditTable("ResourceReplace", rows => rows.RemoveAt(0)), "needs a ResourceReplace row" },
         { "a shop for an event that does not exist", s => s.EditTable("EventShop", rows => rows[0]!["shop_id"] = 5), "shop of server/shop.json" },
         { "a login bonus with a day too few", s => s.EditTable("LoginBonusReward", rows => rows.RemoveAt(6)), "max_day is 7 but its sheets reward 6 days" },
+        { "a unit without its look", s => s.EditJson("figures.json", n => n["units"]!.AsArray().RemoveAt(0)), "Unit 311001001: no look in figures.json" },
+        { "an enemy model without its look", s => s.EditJson("figures.json", n => n["enemies"]!.AsArray().RemoveAt(1)), "model 1002 has no look" },
+        { "a story quest without its script", s => File.Delete(Path.Combine(s.Folder, "scenario", "ScenarioFile", "Main", "main_01_00.xml")), "no script ScenarioFile/Main/main_01_00" },
+        { "a login-bonus greeting without its script", s => File.Delete(Path.Combine(s.Folder, "scenario", "ScenarioFile", "LoginBonus", "lb_311002001_01.xml")), "no script ScenarioFile/LoginBonus/lb_311002001_01" },
+        { "a script naming a background no one draws", s => s.EditJson("art.json", n => n["bundles"]!.AsArray().First(b => (string)b!["folder"]! == "TextureAdvBG")!["names"]!.AsArray().RemoveAt(0)), "names TextureAdvBG/briefing_room" },
+        { "a chapter list without its line", s => s.EditJson("sounds.json", n => n["sheets"]!.AsArray().Remove(n["sheets"]!.AsArray().First(x => (string)x!["name"]! == "QuestSelect/QuestSelect_1_1"))), "QuestSelect/QuestSelect_1_1" },
+        { "a story quest with nothing to play", s => s.EditTable("QuestAdv", rows => rows.RemoveAt(1)), "Quest 10100: a story quest with no QuestAdv row" },
+        { "the shop's background is not drawn", s => s.EditJson("art.json", n => n["bundles"]!.AsArray().First(b => (string)b!["folder"]! == "TextureBG")!["names"]!.AsArray()
+              .Remove(n["bundles"]!.AsArray().First(b => (string)b!["folder"]! == "TextureBG")!["names"]!.AsArray().First(x => (string)x! == "801"))), "The page background Shop: the picture TextureBG/801" },
         { "a word the screens need is gone", s => File.WriteAllLines(Path.Combine(s.Folder, "builtin", "word_data.txt"),
               File.ReadAllLines(Path.Combine(s.Folder, "builtin", "word_data.txt")).Where(l => !l.StartsWith("achieve_all,", StringComparison.Ordinal))), "no text for the key achieve_all" },
     };

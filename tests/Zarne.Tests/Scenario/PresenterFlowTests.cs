@@ -1,3 +1,4 @@
+using System.Reactive.Linq;
 using Zarne.Scenario;
 using Zarne.Tests.Core;
 using static Zarne.Scenario.AdvCommandDefine;
@@ -272,6 +273,25 @@ public sealed class PresenterFlowTests : IDisposable
         Assert.Null(p.OnBack);
         _bed.Host.RunFrames(5);
         Assert.Equal(0, _bed.Ended);
+    }
+
+    [Fact]
+    public void A_caller_that_takes_only_the_loaded_value_still_sees_the_scene_play()
+    {
+        // The background arrives later, as a download does: the preload ends after the caller has subscribed.
+        _bed.Assets.Textures["TextureAdvBG/room"] = (1334, 750);
+        _bed.Assets.HoldTextures = true;
+        _bed.AddScript("once", ScriptFixtures.Script("<bg file=\"room\"/><msg text=\"first\" stop=\"True\"/>"));
+        var p = new AdvPresenter(() => _bed.Ended++, _bed.Ui.Canvas.PageParent);
+        int seen = 0;
+        using var load = p.LoadAdvAsync("once").Take(1).Subscribe(_ => seen++);
+        _bed.Host.RunFrame();
+        _bed.Assets.Release();
+        _bed.Host.RunUntil(() => p.View is { GameObject.ActiveSelf: true } && p.View.MessageWindow.Current.MessageStr == "first", 120, "the first line");
+        Assert.Equal(1, seen);
+        _bed.FinishTyping(p);
+        _bed.Tap(p);
+        _bed.Host.RunUntil(() => _bed.Ended == 1, 120, "the end of the scene");
     }
 
     [Fact]

@@ -88,7 +88,7 @@ public sealed class QuestBattleHud : MonoBehaviour, IQuestBattleView, IBattleTar
     protected override void LateUpdate()
     {
         if (target is not null && figureOf(target) is { IsDestroyed: false } figure)
-            marker.RectTransform!.AnchoredPosition = figure.CanvasPosition + new Vector2(0, ActorFigure.Height / 2f);
+            marker.RectTransform!.AnchoredPosition = figure.CanvasPosition + new Vector2(0, figure.FigureHeight / 2f);
     }
 
     public ITimeLinePin CreateUnit(int characterId, TimeLineSide side) => TimeLinePin.Create(pins.Transform, characterId, side, false);

@@ -18,7 +18,7 @@ public sealed partial class ActorFigure
         PlaySkeleton(stateName);
     }
 
-    /// <summary>The stand-in's motions: the stage actions run off to the right, the others are short.</summary>
+    /// <summary>The motions' lengths: the stage actions run off to the right, the others are short.</summary>
     public float GetStateLength(string stateName) => stateName switch
     {
         _ when stateName.StartsWith("Action_", StringComparison.Ordinal) => ActionLength,
@@ -41,7 +41,11 @@ public sealed partial class ActorFigure
 
     public void SetActiveBattleAura(bool value) => aura.GameObject.SetActive(value && visible);
     public void PlayVoice(string cueName) => QuestManager.Instance?.PlaySE(cueName);
-    public void ResetFigure() => body.AnchoredPosition = Vector2.Zero;
+    public void ResetFigure()
+    {
+        body.AnchoredPosition = Vector2.Zero;
+        if (skeletonRect is not null) skeletonRect.AnchoredPosition = Vector2.Zero;
+    }
     public void SetDepthOffset(Zarne.Battle.Presentation.SpineDepthOffset offset) { }
     public void CreateBattleAura(int auraId) => aura.GameObject.SetActive(auraId > 0);
 
@@ -60,7 +64,8 @@ public sealed partial class ActorFigure
         else if (state is "Damage" or "Battle_Damage")
         {
             offset = new Vector2(-forward * 14f * MathF.Sin(MathF.Min(t / MotionLength, 1f) * MathF.PI), 0);
-            tint = new Color(1f, 0.5f, 0.5f);
+            // The blow flashes red for the motion's length only, not until the next state.
+            if (t < MotionLength) tint = new Color(1f, 0.5f, 0.5f);
         }
         else if (state == "Down")
         {
@@ -76,5 +81,11 @@ public sealed partial class ActorFigure
         body.AnchoredPosition = offset;
         bodyImage.TintColor = tint;
         headImage.TintColor = tint;
+        if (skeletonRect is not null && skeleton is not null)
+        {
+            // The figure's own animation lifts, bobs and falls; the field still carries it forward, back and off.
+            skeletonRect.AnchoredPosition = state is "Down" or "Win" ? Vector2.Zero : new Vector2(offset.X, 0);
+            skeleton.TintColor = tint;
+        }
     }
 }

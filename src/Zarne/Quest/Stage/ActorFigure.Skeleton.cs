@@ -1,14 +1,24 @@
+using System.Numerics;
 using System.Reactive.Linq;
 using Zarne.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.Skeletal.Components;
+using Zarne.Engine.UI;
 
 namespace Zarne.Quest.Stage;
 
 public sealed partial class ActorFigure
 {
+    /// <summary>The battle figures are drawn at this share of their authored size, to stand on the field's slots.</summary>
+    public const float FigureScale = 0.6f;
+
     private SkeletonGraphic? skeleton;
+    private RectTransform? skeletonRect;
+    private float skeletonHeight;
+
+    /// <summary>The animation the figure plays now; null while it shows the stand-in.</summary>
+    public string? FigureAnimation { get; private set; }
 
     /// <summary>Loads the battle figure of the path; once it has come the stand-in gives way to it.</summary>
     private void LoadSkeleton(string path)
@@ -18,22 +28,39 @@ public sealed partial class ActorFigure
             {
                 if (data is null || GameObject.IsDestroyed) return;
                 var go = new GameObject("Skeleton", GameObject.Transform, rectTransform: true);
-                go.RectTransform!.AnchorMin = go.RectTransform.AnchorMax = new System.Numerics.Vector2(0.5f, 0f);
-                go.RectTransform.Pivot = new System.Numerics.Vector2(0.5f, 0f);
+                skeletonRect = go.RectTransform!;
+                skeletonRect.AnchorMin = skeletonRect.AnchorMax = new Vector2(0.5f, 0f);
+                skeletonRect.Pivot = new Vector2(0.5f, 0f);
                 // Enemies face the party.
-                if (actor.IsEnemy) go.Transform.LocalScale = new System.Numerics.Vector3(-1f, 1f, 1f);
+                if (actor.IsEnemy) go.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
                 skeleton = go.AddComponent<SkeletonGraphic>();
                 skeleton.RaycastTarget = false;
+                skeleton.MeshScale = FigureScale;
                 skeleton.SkeletonDataAsset = data;
                 body.GameObject.SetActive(false);
+                // The figure is narrower than the stand-in: a smaller, fainter shadow under its feet.
+                shadow.SizeDelta = new Vector2(70, 10);
+                shadow.GetComponent<Image>()!.Color = new Zarne.Engine.Color(0, 0, 0, 0.3f);
                 PlaySkeleton(CurrentStateName);
+                skeleton.Update(0f);
+                skeletonHeight = MathF.Max(skeleton.MeshBounds.Y + skeleton.MeshBounds.Height, 0f);
+                if (skeletonHeight > 0)
+                {
+                    aura.RectTransform.SizeDelta = new Vector2(110, skeletonHeight + 20);
+                    aura.RectTransform.AnchoredPosition = new Vector2(0, skeletonHeight / 2f);
+                }
             }).AddTo(GameObject);
     }
 
-    /// <summary>The figure's animation for a battle state: the first whose name holds the state's kind.</summary>
-    private void PlaySkeleton(string stateName)
+    /// <summary>
+    /// The figure's animation for a battle state: the one of the state's own name, a run for the stage's actions,
+    /// else the first whose name holds the state's kind (idle, attack, skill, damage, down).
+    /// </summary>
+    public static string? AnimationFor(string stateName, IEnumerable<string> animations)
     {
-        if (skeleton?.AnimationState is not { } state || skeleton.SkeletonDataAsset is not { } asset) return;
+        var names = animations.ToList();
+        if (names.Contains(stateName)) return stateName;
+        if (stateName.StartsWith("Action_", StringComparison.Ordinal) && names.Contains("Run")) return "Run";
         string kind = stateName switch
         {
             "Battle_Attack" => "attack",
@@ -42,8 +69,25 @@ public sealed partial class ActorFigure
             _ when stateName.Contains("Skill", StringComparison.Ordinal) => "skill",
             _ => "idle",
         };
-        var animation = asset.Data.Animations.FirstOrDefault(a => a.Name.Contains(kind, StringComparison.OrdinalIgnoreCase));
+        return names.FirstOrDefault(a => a.Contains(kind, StringComparison.OrdinalIgnoreCase));
+    }
+
+    // Resting and moving states go round; a blow, a skill or a fall plays once and holds its last pose.
+    private static bool Loops(string animation) =>
+        animation.Contains("idle", StringComparison.OrdinalIgnoreCase) || animation.EndsWith("_Loop", StringComparison.Ordinal)
+        || animation is "Win" or "Run" or "Wire";
+
+    private void PlaySkeleton(string stateName)
+    {
+        if (skeleton?.AnimationState is not { } state || skeleton.SkeletonDataAsset is not { } asset) return;
+        var animation = AnimationFor(stateName, asset.Data.Animations.Select(a => a.Name));
         if (animation is null) return;
-        state.SetAnimation(0, animation.Name, loop: kind is "idle");
+        FigureAnimation = animation;
+        bool loop = Loops(animation);
+        state.SetAnimation(0, animation, loop);
+        // A blow or a skill ends in the resting pose of its side of the battle; a fall stays down.
+        if (loop || animation.Contains("down", StringComparison.OrdinalIgnoreCase)) return;
+        var rest = AnimationFor(stateName.StartsWith("Battle_", StringComparison.Ordinal) ? "Battle_Idle" : "Idle", asset.Data.Animations.Select(a => a.Name));
+        if (rest is not null) state.AddAnimation(0, rest, loop: true, delay: 0f);
     }
 }

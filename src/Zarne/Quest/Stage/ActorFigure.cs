@@ -10,8 +10,8 @@ namespace Zarne.Quest.Stage;
 
 /// <summary>
 /// The figure of one battle actor on the field: it stands at its slot's battle position, faces the other side and
-/// shows its motion (idle, attack, damage, down, win, the stage's actions). Until the figure assets are in the
-/// content it draws a plain stand-in of body, head and weapon in the unit's colour.
+/// shows its motion (idle, attack, damage, down, win, the stage's actions). It loads the battle figure the content
+/// holds at its path; without one it draws a plain stand-in of body, head and weapon in the unit's colour.
 /// </summary>
 public sealed partial class ActorFigure : MonoBehaviour, IActorView
 {
@@ -20,7 +20,7 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
 
     private Actor actor = null!;
     private FieldCamera camera = null!;
-    private RectTransform body = null!;
+    private RectTransform body = null!, shadow = null!;
     private Image bodyImage = null!, headImage = null!, aura = null!;
     private float stateTime;
     private float speed = 1f;
@@ -28,8 +28,11 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
 
     public string CurrentStateName { get; private set; } = "Idle";
 
+    /// <summary>How tall the figure stands: the loaded figure's resting height, else the stand-in's.</summary>
+    public float FigureHeight => skeletonHeight > 0 ? skeletonHeight : Height;
+
     /// <summary>The top of the figure on the canvas (gauges and numbers hang there).</summary>
-    public Vector2 HeadPosition => RectTransform.AnchoredPosition + new Vector2(0, Height + 10f);
+    public Vector2 HeadPosition => RectTransform.AnchoredPosition + new Vector2(0, FigureHeight + 10f);
 
     public Vector2 CanvasPosition => RectTransform.AnchoredPosition;
 
@@ -53,8 +56,8 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
     private void BuildStandIn(Color color)
     {
         var t = GameObject.Transform;
-        var shadow = HudParts.Box(t, "Shadow", 0, 0, 110, 16, new Color(0, 0, 0, 0.45f));
-        shadow.RectTransform!.AnchorMin = shadow.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
+        shadow = HudParts.Box(t, "Shadow", 0, 0, 110, 16, new Color(0, 0, 0, 0.45f)).RectTransform!;
+        shadow.AnchorMin = shadow.AnchorMax = new Vector2(0.5f, 0f);
         aura = HudParts.Box(t, "Aura", 0, 75, 130, 160, new Color(color.R, color.G, color.B, 0.25f)).GetComponent<Image>()!;
         aura.RectTransform.AnchorMin = aura.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
         aura.GameObject.SetActive(false);
