@@ -11,6 +11,8 @@ public static class StartupRun
         click "OK" 60
         wait "ログインボーナス" 120
         click-through Default/UIArea/LoginBonusUI/AdvRoot/AdvView/NextButton 60
+        click Default/UIArea/GachaAdvertising/NextButton 60
+        click Default/UIArea/GachaAdvertising/NextButton 60
         wait "プレゼント" 60
         """;
 

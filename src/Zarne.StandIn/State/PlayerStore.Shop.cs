@@ -21,22 +21,16 @@ public sealed partial class PlayerStore
     /// Runs one shop call against the player's holdings and purchases in a single transaction; its
     /// changes are kept only when the work says so. Null when there is no such player.
     /// </summary>
-    public T? WithShopLedger<T>(int userId, DateTimeOffset now, Func<IShopLedger, (bool Commit, T Value)> work) where T : class
-    {
-        lock (_lock)
+    public T? WithShopLedger<T>(int userId, DateTimeOffset now, Func<IShopLedger, (bool Commit, T Value)> work) where T : class =>
+        InTransaction(transaction =>
         {
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction();
-            using (var create = Command(transaction, ShopSchemaSql)) create.ExecuteNonQuery();
-            if (SqliteGachaLedger.Open(transaction, userId, now) is not { } holdings) return null;
+            Execute(transaction, ShopSchemaSql);
+            if (SqliteGachaLedger.Open(transaction, userId, now) is not { } holdings) return (Commit: false, Value: (T?)null);
             var ledger = new SqliteShopLedger(transaction, userId, holdings);
             var (commit, value) = work(ledger);
-            if (!commit) return value;
-            holdings.Flush();
-            transaction.Commit();
-            return value;
-        }
-    }
+            if (commit) holdings.Flush();
+            return (Commit: commit, Value: (T?)value);
+        }, result => result.Commit).Value;
 
     private sealed class SqliteShopLedger(SqliteTransaction transaction, int userId, SqliteGachaLedger holdings) : IShopLedger
     {

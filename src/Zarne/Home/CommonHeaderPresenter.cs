@@ -144,7 +144,6 @@ public sealed partial class CommonHeaderPresenter : MonoBehaviour, ISceneInitial
         user.NewInfoCount.Subscribe(count => top.info.SetBadge(count > 0)).AddTo(disposable);
 
         back.OnClickBack.Subscribe(_ => BackManager.Back()).AddTo(disposable);
-        crystal.OnClickPlusButton.Merge(top.crystal.OnClickPlusButton).Subscribe(_ => Zarne.UI.JudgeCondition.OpenCrystalPurchase()).AddTo(disposable);
         top.userIcon.OnClickIcon.Subscribe(_ => Jump(PageType.MyProfile)).AddTo(disposable);
         top.info.OnClick.Subscribe(_ => Jump(PageType.Info)).AddTo(disposable);
         top.present.OnClick.Subscribe(_ => Jump(PageType.PresentBox)).AddTo(disposable);

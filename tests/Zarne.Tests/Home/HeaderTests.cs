@@ -149,6 +149,7 @@ public sealed class HeaderTests : IDisposable
         _bed.Start();
         var opened = new List<string>();
         _bed.Navigation.Connect(Zarne.Navigation.Destinations.StaminaRecovery, r => opened.Add("stamina " + r.NeedStamina));
+        _bed.Navigation.Connect(Zarne.Navigation.Destinations.CrystalPurchase, _ => opened.Add("crystal"));
         Header.Show((Flag)62);
 
         _bed.Host.Click(Header.Stamina.btnPlus);
@@ -156,9 +157,8 @@ public sealed class HeaderTests : IDisposable
         Header.Show(Flag.ForTopPage);
         _bed.Host.Click(Header.GroupForTopPage.Stamina.btnPlus);
 
-        Assert.Equal(["stamina ", "stamina "], opened);
-        // Nothing sells crystals in this build yet: the notice says so.
-        Assert.Equal([Zarne.Navigation.Destinations.CrystalPurchase.Name], _bed.Notices);
+        Assert.Equal(["stamina ", "crystal", "stamina "], opened);
+        Assert.Empty(_bed.Notices);
     }
 
     [Fact]

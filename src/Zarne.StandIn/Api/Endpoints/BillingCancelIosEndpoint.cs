@@ -3,14 +3,12 @@ using Zoq.Billing;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"billing/cancel_ios": closes a purchase the player cancelled in the store, as "billing/cancel_android" does.</summary>
-public sealed class BillingCancelIosEndpoint : GameEndpoint<RequestCancelIos>
+public sealed class BillingCancelIosEndpoint : PlayerEndpoint<RequestCancelIos>
 {
     public override string Path => "billing/cancel_ios";
 
-    protected override EndpointResult Handle(RequestCancelIos request, RequestContext context)
+    protected override EndpointResult Handle(RequestCancelIos request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId)
-            return EndpointResult.Fail(ResStatusCode.Error, "billing/cancel_ios for an install that is not registered");
         if (context.Players.PurchaseProduct(userId, request.Id) is null)
             return EndpointResult.Fail(ResStatusCode.BillingError, "There is no such purchase");
         context.Players.CancelPurchase(userId, request.Id);

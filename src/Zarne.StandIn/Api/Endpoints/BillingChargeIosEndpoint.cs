@@ -10,16 +10,14 @@ namespace Zarne.StandIn.Api.Endpoints;
 /// sandbox store's signed record and its signature joined by <see cref="ReceiptSeparator"/>, checked
 /// by the same verifier. Every refusal is the same billing error; nothing of the receipt is logged.
 /// </summary>
-public sealed class BillingChargeIosEndpoint(SandboxStoreTrust trust) : GameEndpoint<RequestChargeIos>
+public sealed class BillingChargeIosEndpoint(SandboxStoreTrust trust) : PlayerEndpoint<RequestChargeIos>
 {
     public const string ReceiptSeparator = "##QX##";
 
     public override string Path => "billing/charge_ios";
 
-    protected override EndpointResult Handle(RequestChargeIos request, RequestContext context)
+    protected override EndpointResult Handle(RequestChargeIos request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId)
-            return EndpointResult.Fail(ResStatusCode.Error, "billing/charge_ios for an install that is not registered");
         var parts = (request.Receipt ?? string.Empty).Split(ReceiptSeparator);
         var purchase = parts.Length == 2 ? trust.Verify(parts[0], parts[1]) : null;
         if (purchase is null

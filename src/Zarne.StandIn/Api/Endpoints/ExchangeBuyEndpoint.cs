@@ -5,14 +5,12 @@ using Zoq.Exchange;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"exchange/buy": a good exchanged within its stock for owned items, in one transaction.</summary>
-public sealed class ExchangeBuyEndpoint(ShopCatalog exchanges) : GameEndpoint<RequestBuy>
+public sealed class ExchangeBuyEndpoint(ShopCatalog exchanges) : PlayerEndpoint<RequestBuy>
 {
     public override string Path => "exchange/buy";
 
-    protected override EndpointResult Handle(RequestBuy request, RequestContext context)
+    protected override EndpointResult Handle(RequestBuy request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId)
-            return EndpointResult.Fail(ResStatusCode.Error, "exchange/buy for an install that is not registered");
         // Crystals never cover an exchange.
         if (request.IsExchangeCrystal) return EndpointResult.Fail(ResStatusCode.Error, "An exchange cannot be covered with crystals");
         var seller = new ShopSeller(exchanges);

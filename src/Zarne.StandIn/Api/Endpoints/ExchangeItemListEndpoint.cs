@@ -4,14 +4,12 @@ using Zoq.Exchange;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"exchange/item_list": one exchange shop's goods, what each costs, and the stock left for this player.</summary>
-public sealed class ExchangeItemListEndpoint(ShopCatalog exchanges) : GameEndpoint<RequestItemList>
+public sealed class ExchangeItemListEndpoint(ShopCatalog exchanges) : PlayerEndpoint<RequestItemList>
 {
     public override string Path => "exchange/item_list";
 
-    protected override EndpointResult Handle(RequestItemList request, RequestContext context)
+    protected override EndpointResult Handle(RequestItemList request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId)
-            return EndpointResult.Fail(ResStatusCode.Error, "exchange/item_list for an install that is not registered");
         if (exchanges.Find(request.ExchangeId) is not { } shop)
             return EndpointResult.Fail(ResStatusCode.Error, $"There is no exchange shop {request.ExchangeId}");
         var reply = context.Players.WithShopLedger(userId, context.Now, ledger =>

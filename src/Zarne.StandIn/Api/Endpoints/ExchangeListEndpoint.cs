@@ -4,14 +4,12 @@ using Zoq.Exchange;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"exchange/list": the exchange shops open to the player.</summary>
-public sealed class ExchangeListEndpoint(ShopCatalog exchanges) : GameEndpoint<RequestList>
+public sealed class ExchangeListEndpoint(ShopCatalog exchanges) : PlayerEndpoint<RequestList>
 {
     public override string Path => "exchange/list";
 
-    protected override EndpointResult Handle(RequestList request, RequestContext context)
+    protected override EndpointResult Handle(RequestList request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is null)
-            return EndpointResult.Fail(ResStatusCode.Error, "exchange/list for an install that is not registered");
         var reply = new ResponseList();
         foreach (var shop in exchanges.Shops)
             reply.MExchangeList.Add(new ResponseList.Types.MExchange

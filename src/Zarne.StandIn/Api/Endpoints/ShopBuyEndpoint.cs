@@ -5,14 +5,12 @@ using Zoq.Shop;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"shop/buy": a good bought within its stock and paid in full, in one transaction; the answer carries the changed holdings.</summary>
-public sealed class ShopBuyEndpoint(ShopCatalog catalog) : GameEndpoint<RequestBuy>
+public sealed class ShopBuyEndpoint(ShopCatalog catalog) : PlayerEndpoint<RequestBuy>
 {
     public override string Path => "shop/buy";
 
-    protected override EndpointResult Handle(RequestBuy request, RequestContext context)
+    protected override EndpointResult Handle(RequestBuy request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId)
-            return EndpointResult.Fail(ResStatusCode.Error, "shop/buy for an install that is not registered");
         var seller = new ShopSeller(catalog);
         var purchase = context.Players.WithShopLedger(userId, context.Now, ledger =>
         {

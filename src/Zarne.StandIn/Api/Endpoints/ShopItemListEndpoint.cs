@@ -4,17 +4,15 @@ using Zoq.Shop;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"shop/item_list": one shop's goods with the stock left for this player, and the player's balance.</summary>
-public sealed class ShopItemListEndpoint(ShopCatalog catalog) : GameEndpoint<RequestItemList>
+public sealed class ShopItemListEndpoint(ShopCatalog catalog) : PlayerEndpoint<RequestItemList>
 {
     /// <summary>The clerk of every shop: the sample game's first agent.</summary>
     public const int ClerkUnitId = 311001001;
 
     public override string Path => "shop/item_list";
 
-    protected override EndpointResult Handle(RequestItemList request, RequestContext context)
+    protected override EndpointResult Handle(RequestItemList request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId)
-            return EndpointResult.Fail(ResStatusCode.Error, "shop/item_list for an install that is not registered");
         if (catalog.Find(request.ShopId) is not { } shop)
             return EndpointResult.Fail(ResStatusCode.Error, $"There is no shop {request.ShopId}");
         var reply = context.Players.WithShopLedger(userId, context.Now, ledger =>

@@ -4,14 +4,12 @@ using Zoq.Shop;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>"shop/list": the shops on sale, each with the player's balance of its point.</summary>
-public sealed class ShopListEndpoint(ShopCatalog catalog) : GameEndpoint<RequestList>
+public sealed class ShopListEndpoint(ShopCatalog catalog) : PlayerEndpoint<RequestList>
 {
     public override string Path => "shop/list";
 
-    protected override EndpointResult Handle(RequestList request, RequestContext context)
+    protected override EndpointResult Handle(RequestList request, RequestContext context, int userId)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId)
-            return EndpointResult.Fail(ResStatusCode.Error, "shop/list for an install that is not registered");
         var reply = context.Players.WithShopLedger(userId, context.Now, ledger =>
         {
             var list = new ResponseList();
