@@ -25,6 +25,8 @@ public static class SampleGameIds
     public const int ItemTrainingDataS = 102000001;
     public const int ItemTrainingDataM = 102000002;
     public const int ItemQuestBoost = 103000001;
+    public const int ItemFirstAidKit = 105000002;
+    public const int ItemStimulant = 105000003;
 
     public const int HomeBackground = 1;
     public const int Emblem = 1;

@@ -19,6 +19,8 @@ public sealed class QuestStartEndpoint : PlayerEndpoint<RequestStart>
         var master = SampleMaster.For(context.Options);
         if (master.Rows(Zarne.Master.Quest.Table).FirstOrDefault(q => q.quest_id == request.QuestId) is not { } quest)
             return EndpointResult.Fail(ResStatusCode.Error, $"quest/start for quest {request.QuestId}, which does not exist");
+        if (!QuestRunRules.IsWithinPeriod(quest.start_at, quest.end_at, context.GameNow))
+            return EndpointResult.Fail(ResStatusCode.QuestOutsidePeriod, $"quest/start for quest {request.QuestId} outside its period");
         var state = context.Players.Load(userId)!;
         if (state.Decks.FirstOrDefault(d => d.DeckNo == request.DeckNo) is not { } deck)
             return EndpointResult.Fail(ResStatusCode.Error, $"quest/start with deck {request.DeckNo}, which the player does not have");

@@ -15,7 +15,7 @@ public static class JudgeCondition
     public static void OpenCrystalPurchase() => Navigator.Current.OpenCrystalPurchase();
 
     /// <summary>Opens the stamina recovery flow.</summary>
-    public static void OpenStaminaRecovery() => Navigator.Current.OpenStaminaRecovery();
+    public static void OpenStaminaRecovery(int? needStamina = null) => Navigator.Current.OpenStaminaRecovery(needStamina);
 
     private static CommonPopup? _buyCrystalPopup;
 
@@ -34,7 +34,7 @@ public static class JudgeCondition
                 OpenBuyCrystal();
                 break;
             case ResourceType.Stamina:
-                OpenStaminaRecovery();
+                OpenStaminaRecovery(cost.amount);
                 break;
         }
     }
@@ -68,8 +68,10 @@ public static class JudgeCondition
 
     public enum JudgeType
     {
-        /// <summary>Fails when the count is at or over the limit.</summary>
+        /// <summary>Fails when the count is at or over the limit (no room for one more).</summary>
         AndOver = 0,
+        /// <summary>Fails only when the count is over the limit (a quest may start with a full storage).</summary>
+        MoreThan = 1,
     }
 
     /// <summary>Where the count-over popup's shop button leads.</summary>
@@ -78,8 +80,12 @@ public static class JudgeCondition
     /// <summary>Where the count-over popup's sale button leads.</summary>
     public static void OpenWeaponSale() => Navigator.Current.OpenWeaponSale();
 
-    public static bool IsWeaponCountOver(JudgeType judgeType = JudgeType.AndOver) =>
-        judgeType == JudgeType.AndOver && LocalUser.Instance.WeaponCount >= LocalUser.Instance.MaxWeaponCount;
+    public static bool IsWeaponCountOver(JudgeType judgeType = JudgeType.AndOver) => judgeType switch
+    {
+        JudgeType.AndOver => LocalUser.Instance.WeaponCount >= LocalUser.Instance.MaxWeaponCount,
+        JudgeType.MoreThan => LocalUser.Instance.WeaponCount > LocalUser.Instance.MaxWeaponCount,
+        _ => throw new ArgumentOutOfRangeException(nameof(judgeType), judgeType, "no such weapon storage judge"),
+    };
 
     /// <summary>Runs <paramref name="onExecute"/> when the weapon storage has room, else <paramref name="onFailed"/> and the count-over popup.</summary>
     public static void JudgeWeaponCountInHome(Action? onExecute, Action? onFailed = null, JudgeType judgeType = JudgeType.AndOver)
