@@ -13,18 +13,19 @@ public sealed class SimulateUseQuestItem : IDisposable
 
     public SimulateUseQuestItem(IEnumerable<(int ItemId, int Amount)> owned)
     {
-        models = owned.Where(o => o.Amount > 0).Select(o => (o, Type: TypeOf(o.ItemId))).Where(o => o.Type != QuestItemType.None)
-            .OrderBy(o => o.o.ItemId).Select(o => new ItemQuestUseModel(o.o.ItemId, o.Type, o.o.Amount)).ToList();
+        models = owned.Where(o => o.Amount > 0).Select(o => (o, Type: TypeOf(o.ItemId))).Where(o => o.Type is not null)
+            .OrderBy(o => o.o.ItemId).Select(o => new ItemQuestUseModel(o.o.ItemId, o.Type!.Value, o.o.Amount)).ToList();
     }
 
     public IReadOnlyList<ItemQuestUseModel> Models => models;
     public IReadOnlyList<int> SelectIDList => selectIdList;
     public int SelectCount => selectIdList.Count;
 
-    public static QuestItemType TypeOf(int itemId)
+    /// <summary>The quest item kind of an item; none for an item that is not taken into quests.</summary>
+    public static QuestItemType? TypeOf(int itemId)
     {
         if (Zarne.Master.ItemQuest.Get(itemId) is { } row) return (QuestItemType)row.type;
-        return Zarne.Master.ItemBoostQuest.Get(itemId) is not null ? QuestItemType.Boost : QuestItemType.None;
+        return Zarne.Master.ItemBoostQuest.Get(itemId) is not null ? QuestItemType.Boost : null;
     }
 
     public ItemQuestUseModel? Find(int id) => models.FirstOrDefault(m => m.ID == id);

@@ -53,7 +53,7 @@ public sealed class UnitTable : MonoBehaviour
         infoGroup.SetActive(true);
         balloon.SetActive(false);
         zoqing.SetActive(isZoqing);
-        txtStyle.Value = WordManager.GetWord("style_type_" + style) + " / " + WordManager.GetWord("weapon_type_" + weaponType);
+        txtStyle.Value = ((Style)style).GetString() + " / " + ((Zarne.Player.Models.WeaponType)weaponType).GetString();
         txtLv.Value = "Lv." + lv.ToString(CultureInfo.InvariantCulture);
         txtName.Value = DeckUnitName.Of(unitId);
         bool boosted = eventPointBoostRate != 0 && !isZoqing;
