@@ -81,6 +81,21 @@ public sealed class QuestRunTests
     }
 
     [Fact]
+    public async Task TheQuestsClearedComeBackWithTheNextLoadAfterARestart()
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var install = (await fx.RegisterAsync()).Install;
+        var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 1 });
+        await fx.Client.CallAsync<ResponseClear>(install, "quest/clear", Clear(start.Token));
+        await fx.RestartAsync();
+
+        var cleared = new List<Zoq.Common.TUserQuest>();
+        for (int section = 1; section <= 4; section++)
+            cleared.AddRange((await fx.Client.CallAsync<Zoq.Load.ResponseSplit>(install, "load/split", new Zoq.Load.RequestSplit { Section = section })).TUserQuestList);
+        Assert.Equal((QuestId, 1), (cleared.Single().QuestId, cleared.Single().ClearCount));
+    }
+
+    [Fact]
     public async Task AFailEndsTheRunWithoutAClear()
     {
         await using var fx = await StandInFixture.StartAsync();

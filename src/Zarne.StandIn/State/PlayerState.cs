@@ -16,4 +16,5 @@ public sealed class PlayerState
     public List<TUserBackground> Backgrounds { get; } = [];
     public List<TUserEmblem> Emblems { get; } = [];
     public List<TUserArchive> Archives { get; } = [];
+    public List<TUserQuest> Quests { get; } = [];
 }

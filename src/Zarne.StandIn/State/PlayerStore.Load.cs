@@ -38,6 +38,8 @@ public sealed partial class PlayerStore
                 userId, r => state.Emblems.Add(new TUserEmblem { EmblemId = r.GetInt32(0), ObtainedTime = r.GetInt32(1) }));
             Read(transaction, "SELECT quest_id, read_flag FROM player_archives WHERE user_id = $u ORDER BY rowid",
                 userId, r => state.Archives.Add(new TUserArchive { QuestId = r.GetInt32(0), ReadFlag = r.GetInt32(1) }));
+            Read(transaction, "SELECT quest_id, clear_count FROM player_quests WHERE user_id = $u ORDER BY quest_id",
+                userId, r => state.Quests.Add(new TUserQuest { QuestId = r.GetInt32(0), ClearCount = r.GetInt32(1) }));
             return state;
         });
 

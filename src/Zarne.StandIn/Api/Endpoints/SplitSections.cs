@@ -39,6 +39,8 @@ public static class SplitSections
             case 4:
                 reply.TUserItemList.Add(laterItems);
                 reply.TUserArchiveList.Add(state.Archives);
+                // the cleared quests, so the quest lists open what a clear opened before
+                reply.TUserQuestList.Add(state.Quests);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(section), section, $"Sections run from 1 to {Count}");
