@@ -113,4 +113,22 @@ public sealed class QuestInfoPageTests : IDisposable
         Assert.Equal(Q, ((QuestInfoPage)_bed.Router.CurrentPage!).Model!.QuestId);
         Assert.True(view.QuestBookArea.TabDrop.GetComponent<SwitchComponent>()!.IsOn);
     }
+
+    [Fact]
+    public void A_tapped_item_drop_opens_its_detail_and_a_unit_reward_opens_nothing()
+    {
+        Open(Q);
+        var page = (QuestInfoPage)_bed.Router.CurrentPage!;
+        page.OnClickDropItem((ResourceType.Unit, 311001001));
+        Assert.Empty(PopupManager.PopupStack);
+
+        page.OnClickDropItem((ResourceType.Item, 5));
+        _bed.Host.RunFrames(30);
+        var popup = Assert.IsType<Zarne.Home.QuestSelect.UI.ResourceDetailPopup>(PopupManager.GetCurrentPopup());
+        Assert.Equal("訓練データ", popup.TxtName.Value);
+        Assert.False(popup.GoLimitedDate.ActiveSelf);
+        _bed.Host.Click(popup.BtnConfirm);
+        _bed.Host.RunFrames(30);
+        Assert.Empty(PopupManager.PopupStack);
+    }
 }
