@@ -131,4 +131,21 @@ public sealed class QuestInfoPageTests : IDisposable
         _bed.Host.RunFrames(30);
         Assert.Empty(PopupManager.PopupStack);
     }
+
+    [Fact]
+    public void Stars_achieved_in_this_run_light_up_one_after_the_other()
+    {
+        var detail = Open(Q).QuestMissionDetail;
+        var missions = new[]
+        {
+            new QuestMissionDTO(true, false, "a"), new QuestMissionDTO(true, true, "b"), new QuestMissionDTO(true, false, "c"),
+        };
+        Assert.Equal(0.5f, detail.SetDataWithEffect(missions, 0.5f));
+        var stars = detail.MissionStars;
+        Assert.True(stars.One.onFirst!.ActiveSelf);
+        Assert.True(stars.Two.IsOn); // achieved before: plainly on
+        Assert.False(stars.Three.onFirst!.ActiveSelf);
+        _bed.Host.RunFrames(40);
+        Assert.True(stars.Three.onFirst!.ActiveSelf);
+    }
 }
