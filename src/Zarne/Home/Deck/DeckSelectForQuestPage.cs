@@ -196,9 +196,14 @@ public sealed class DeckSelectForQuestPage : DeckSelectPageBase
     public void QuestStartCore()
     {
         var m = QuestModel!;
+        var voice = MissionStartVoice(m.CurrentDeckNo);
         var items = QuestItemManager.GetRawItemIdList?.ToList() ?? [];
         if (QuestItemManager.GetBoostItemId() is { } boost) items.Add(boost);
-        QuestManager.QuestStartAPI(m.QuestID, m.CurrentDeckNo, m.FriendModel, m.BackToHome, items)
+        var start = QuestManager.QuestStartAPI(m.QuestID, m.CurrentDeckNo, m.FriendModel, m.BackToHome, items).Publish().RefCount(2);
+        // the voice sounds over the scene change once both its sheet and the start answer are in
+        start.Zip(voice.Download, (dto, _) => dto).Where(dto => dto.StatusCode == ResStatusCode.Success && voice.CharacterId is not null)
+            .Subscribe(_ => SoundManager.Instance?.PlayVoice(CueName.GetMissionStart(voice.CharacterId!.Value), false)).AddTo(disposables);
+        start
             .Subscribe(dto =>
             {
                 switch (dto.StatusCode)
@@ -214,5 +219,19 @@ public sealed class DeckSelectForQuestPage : DeckSelectPageBase
                         break;
                 }
             }).AddTo(disposables);
+    }
+
+    /// <summary>One of the deck's characters, picked at random, and the download of its mission-start voice.</summary>
+    private static (int? CharacterId, IObservable<System.Reactive.Unit> Download) MissionStartVoice(int deckNo)
+    {
+        var deck = LocalUser.Instance.UserDeckList.TryGetValue(deckNo, out var stored) ? stored : null;
+        var ids = deck?.members.SelectMany(c => new[] { c.MainUnitID, c.SubUnitID }).Where(id => id != 0).Distinct().ToList() ?? [];
+        if (ids.Count == 0) return (null, Observable.Return(System.Reactive.Unit.Default));
+        var unitId = ids[GameRandom.Shared.Range(0, ids.Count)];
+        if (Zarne.Master.Unit.Get(unitId) is not { } unit || SoundManager.Instance is not { } sound) return (null, Observable.Return(System.Reactive.Unit.Default));
+        var download = sound.DownLoadAndRegisterCueSheet(CueSheetName.GetMissionStart(unit.character_id), true)
+            .LastOrDefaultAsync().Select(_ => System.Reactive.Unit.Default).Replay(1);
+        download.Connect();
+        return (unit.character_id, download);
     }
 }

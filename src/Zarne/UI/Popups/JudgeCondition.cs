@@ -18,6 +18,7 @@ public static class JudgeCondition
     public static void OpenStaminaRecovery(int? needStamina = null) => Navigator.Current.OpenStaminaRecovery(needStamina);
 
     private static CommonPopup? _buyCrystalPopup;
+    private static WeaponCountOverPopup? _weaponCountOverPopup;
 
     public static void JudgeHaveResource(ResourcePair cost, Action? onExecute, Action? onFailed)
     {
@@ -84,11 +85,15 @@ public static class JudgeCondition
     {
         JudgeType.AndOver => LocalUser.Instance.WeaponCount >= LocalUser.Instance.MaxWeaponCount,
         JudgeType.MoreThan => LocalUser.Instance.WeaponCount > LocalUser.Instance.MaxWeaponCount,
-        _ => throw new ArgumentOutOfRangeException(nameof(judgeType), judgeType, "no such weapon storage judge"),
+        _ => false,
     };
 
     /// <summary>Runs <paramref name="onExecute"/> when the weapon storage has room, else <paramref name="onFailed"/> and the count-over popup.</summary>
-    public static void JudgeWeaponCountInHome(Action? onExecute, Action? onFailed = null, JudgeType judgeType = JudgeType.AndOver)
+    public static void JudgeWeaponCountInHome(Action? onExecute, Action? onFailed = null, JudgeType judgeType = JudgeType.AndOver) =>
+        JudgeWeaponCountInHome(OpenShop, OpenWeaponSale, onExecute, onFailed, judgeType);
+
+    /// <summary>The full form: the count-over popup's two buttons lead where the caller says.</summary>
+    public static void JudgeWeaponCountInHome(Action? toShop, Action? toWeaponSale, Action? onExecute, Action? onFailed, JudgeType judgeType)
     {
         if (!IsWeaponCountOver(judgeType))
         {
@@ -96,10 +101,12 @@ public static class JudgeCondition
             return;
         }
         onFailed?.Invoke();
-        var popup = WeaponCountOverPopup.Create();
+        // one popup, made on first need and kept while it lives
+        if (_weaponCountOverPopup is not { IsDestroyed: false }) _weaponCountOverPopup = WeaponCountOverPopup.Create();
+        var popup = _weaponCountOverPopup;
         popup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("msg_weapon_count_over"),
             WordManager.GetWord("btn_to_shop"), WordManager.GetWord("btn_to_sell_weapon"),
-            () => PopupManager.CloseLatest(OpenShop), () => PopupManager.CloseLatest(OpenWeaponSale));
+            () => PopupManager.CloseLatest(toShop), () => PopupManager.CloseLatest(toWeaponSale));
         PopupManager.Open(popup);
     }
 }
