@@ -109,3 +109,20 @@ public sealed class DeckTests
         Assert.Null(fx.Server.Players.FindQuestRun(userId));
     }
 }
+
+public sealed class SampleAgentTests
+{
+    [Fact]
+    public async Task TheSampleAgentsAreOfferedAsSupportOnceEachAndLendTheirUnits()
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        fx.Server.Players.EnsureSampleAgents(TimeProvider.System.GetUtcNow());
+        fx.Server.Players.EnsureSampleAgents(TimeProvider.System.GetUtcNow());
+        var (install, _) = await fx.RegisterAsync();
+
+        var offer = await fx.Client.CallAsync<Zoq.Friend.ResponseGetList>(install, "friend/get_list", new Zoq.Friend.RequestGetList { ListType = 5 });
+
+        var agents = offer.UserProfileList.Where(p => SampleAgents.All.Any(a => a.Name == p.Name)).ToList();
+        Assert.Equal(SampleAgents.All.Select(a => (a.Name, a.LentUnitId)).Order(), agents.Select(p => (p.Name, p.FriendUnitId)).Order());
+    }
+}
