@@ -55,6 +55,8 @@ public sealed class FriendMemberContentUI : MonoBehaviour
         var iconGo = new GameObject("UnitIconParent", go.Transform, rectTransform: true);
         iconGo.RectTransform!.SizeDelta = new Vector2(90, 90);
         iconGo.RectTransform.AnchoredPosition = new Vector2(-115, -12);
+        // the unit icon is drawn at its own size: scaled down into the card
+        iconGo.RectTransform.LocalScale = new System.Numerics.Vector3(0.68f, 0.68f, 1f);
         ui.unitIconParent = iconGo.Transform;
         ui.notSet = ViewFactory.Box(go.Transform, "NotSet", new Vector2(90, 90), new Vector2(-115, -12), new Color(0.2f, 0.24f, 0.34f, 1f), raycast: false);
         ViewFactory.Label(ui.notSet.Transform, "Text", 20, new Color(0.7f, 0.75f, 0.85f, 1f)).Value = WordManager.GetWord("deck_friend_not_set");
