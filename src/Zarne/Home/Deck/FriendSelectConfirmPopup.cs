@@ -6,7 +6,7 @@ namespace Zarne.Home.Deck;
 /// <summary>The question before a start without a support friend: choose one, or start without.</summary>
 public sealed class FriendSelectConfirmPopup : CommonPopup
 {
-    public const string TemplatePath = "Prefabs/UI/Deck/FriendSelectConfirmPopup";
+    public new const string TemplatePath = "Prefabs/UI/Deck/FriendSelectConfirmPopup";
 
     public static new FriendSelectConfirmPopup Create() => UICreator.CreatePopup<FriendSelectConfirmPopup>(TemplatePath);
 
