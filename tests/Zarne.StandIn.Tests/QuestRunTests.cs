@@ -81,6 +81,24 @@ public sealed class QuestRunTests
     }
 
     [Fact]
+    public async Task TheQuestsClearedComeBackWithTheNextLoadAfterARestart()
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var install = (await fx.RegisterAsync()).Install;
+        var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 1 });
+        await fx.Client.CallAsync<ResponseClear>(install, "quest/clear", Clear(start.Token));
+        await fx.RestartAsync();
+
+        var cleared = new List<Zoq.Common.TUserQuest>();
+        for (int section = 1; section <= 4; section++)
+            cleared.AddRange((await fx.Client.CallAsync<Zoq.Load.ResponseSplit>(install, "load/split", new Zoq.Load.RequestSplit { Section = section })).TUserQuestList);
+        // A new player starts with the quests the unplayed tutorial would have cleared; the run's quest is cleared once.
+        var run = cleared.Single(q => q.QuestId == QuestId);
+        Assert.Equal(1, run.ClearCount);
+        Assert.Equal(cleared.Count, cleared.Select(q => q.QuestId).Distinct().Count());
+    }
+
+    [Fact]
     public async Task AFailEndsTheRunWithoutAClear()
     {
         await using var fx = await StandInFixture.StartAsync();

@@ -32,6 +32,8 @@ public sealed class EmbeddedStandIn : IAsyncDisposable
         var server = await StandInServer.StartAsync(options, cancel);
         if (server.Players.SetAsidePath is { } aside)
             Console.Error.WriteLine($"The stand-in's player database could not be used ({server.Players.SetAsideReason}); it was kept as {aside} and a new one was started.");
+        // a player alone on the desktop still finds support players before a quest
+        server.Players.EnsureSampleAgents(TimeProvider.System.GetUtcNow());
         Log.Info($"Embedded stand-in runs at {server.GameServerRoot} (bodies {(encrypt ? "enciphered" : "plain")}, data {server.Players.DatabasePath})");
         return new EmbeddedStandIn(server);
     }

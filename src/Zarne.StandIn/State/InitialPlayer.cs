@@ -21,6 +21,8 @@ public static class InitialPlayer
         (SampleGameIds.ItemTrainingDataS, 20),
         (SampleGameIds.ItemTrainingDataM, 5),
         (SampleGameIds.ItemQuestBoost, 3),
+        (SampleGameIds.ItemFirstAidKit, 3),
+        (SampleGameIds.ItemStimulant, 2),
         (SampleGameIds.ItemExchangeMedal, 30),
     ];
 

@@ -26,6 +26,7 @@ public static class HomeScene
         background.startFadeSec = CoverFadeSec;
         background.startAlpha = 0f;
         background.endAlpha = CoverAlpha;
+        CommonBackgroundPresenter.Create(canvas.DefaultCanvasUIArea);
         // The menu's cover lies under the header, so the header stays usable while the menu is open.
         AccordionMenuPresenter.Create(canvas.FrontParent);
         CommonHeaderPresenter.Create(canvas.FrontParent);

@@ -18,7 +18,8 @@ public static class ResourceReplacer
         foreach (var entry in entries)
         {
             var type = (ResourceType)entry.resource_type;
-            if (type is not (ResourceType.Unit or ResourceType.Recipe or ResourceType.HomeBackground)) continue;
+            // an entry of id 0 names nothing to own: never replaced
+            if (type is not (ResourceType.Unit or ResourceType.Recipe or ResourceType.HomeBackground) || entry.resource_id == 0) continue;
             var owned = type switch
             {
                 ResourceType.Unit => user.IsHaveUnit(entry.resource_id),
@@ -26,31 +27,36 @@ public static class ResourceReplacer
                 _ => user.HasHomeBackground(entry.resource_id),
             };
             if (!seen.Add((entry.resource_type, entry.resource_id))) owned = true;
-            if (!owned) continue;
-            entry.isReplace = true;
-            entry.repladedResourceList.Clear();
-            foreach (var row in ResourceReplace.Gets(entry.resource_type, entry.resource_id))
-                entry.repladedResourceList.Add(new ResourcePair(ResourceType.Item, row.replace_item_id, row.replace_amount, 0));
+            if (owned) Replace(entry);
         }
     }
 
-    /// <summary>One replaced entry per id the server reports as converted, each with the items that replace it.</summary>
-    public static List<ReceiveResource> GetReplacedResources(IEnumerable<int> units, IEnumerable<int> recipes, IEnumerable<int> backgrounds)
+    /// <summary>Replaces one resource by the items of its replacement rows, whatever the player holds.</summary>
+    public static void Replace(ReceiveResource resource)
     {
-        var entries = new List<ReceiveResource>();
-        void Add(ResourceType type, IEnumerable<int> ids)
-        {
-            foreach (var id in ids)
-            {
-                var entry = new ReceiveResource { isReplace = true, resource_type = (int)type, resource_id = id, amount = 1 };
-                foreach (var row in ResourceReplace.Gets((int)type, id))
-                    entry.repladedResourceList.Add(new ResourcePair(ResourceType.Item, row.replace_item_id, row.replace_amount, 0));
-                entries.Add(entry);
-            }
-        }
-        Add(ResourceType.Unit, units);
-        Add(ResourceType.Recipe, recipes);
-        Add(ResourceType.HomeBackground, backgrounds);
-        return entries;
+        ArgumentNullException.ThrowIfNull(resource);
+        resource.Replace(ResourceReplace.Gets(resource.resource_type, resource.resource_id));
+    }
+
+    /// <summary>The replacement of a resource as (item id, amount) pairs, in row order.</summary>
+    public static IReadOnlyList<(int ItemId, int Amount)> Replace(int resource_type, int resource_id) =>
+        ResourceReplace.Gets(resource_type, resource_id).Select(r => (r.replace_item_id, r.replace_amount)).ToList();
+
+    /// <summary>A new replaced resource of amount 1.</summary>
+    public static ReceiveResource GetReplacedResource(int orig_resource_type, int orig_resource_id)
+    {
+        var resource = new ReceiveResource(orig_resource_type, orig_resource_id, 0, 1);
+        Replace(resource);
+        return resource;
+    }
+
+    /// <summary>What the server says it replaced: the units, then the recipes, then the home backgrounds.</summary>
+    public static List<ReceiveResource> GetReplacedResources(IEnumerable<int>? unitIds, IEnumerable<int>? recipeIds, IEnumerable<int>? backgroundIds)
+    {
+        var list = new List<ReceiveResource>();
+        foreach (var id in unitIds ?? []) list.Add(GetReplacedResource((int)ResourceType.Unit, id));
+        foreach (var id in recipeIds ?? []) list.Add(GetReplacedResource((int)ResourceType.Recipe, id));
+        foreach (var id in backgroundIds ?? []) list.Add(GetReplacedResource((int)ResourceType.HomeBackground, id));
+        return list;
     }
 }

@@ -32,6 +32,9 @@ public static partial class UserQuestProgressHelper
         throw new InvalidOperationException("イベントに所属していないQuestId " + questId);
     }
 
+    /// <summary>The event whose rows name the quest, or none for a quest of no event.</summary>
+    public static int? GetEventIdByQuestId(int questId) => FindEventId(questId);
+
     private static int? FindEventId(int questId) =>
         EventDailyMission.GetByQuestId(questId)?.event_id
         ?? EventMiniMission.GetByQuestId(questId)?.event_id

@@ -71,6 +71,9 @@ public sealed class WalkGame : IAsyncDisposable
         }, scriptPath);
     }
 
+    /// <summary>The embedded stand-in the game plays against.</summary>
+    public Zarne.StandIn.StandInServer StandIn => _connection!.StandIn!.Server;
+
     public string RecentLog => string.Join(" | ", Log.TakeLast(30));
 
     public async ValueTask DisposeAsync()

@@ -15,6 +15,8 @@ public static class EndpointTable
             new LoadSplitEndpoint(),
             new LoadSqliteVersionsEndpoint(),
             new QuestStartEndpoint(),
+            new DeckSaveEndpoint(),
+            new DeckChangeNameEndpoint(),
             new QuestReturnEndpoint(),
             new QuestClearEndpoint(),
             new QuestStartAdvEndpoint(),

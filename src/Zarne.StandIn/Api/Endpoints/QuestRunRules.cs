@@ -15,4 +15,8 @@ internal static class QuestRunRules
             return EndpointResult.Fail(ResStatusCode.Error, $"{path}: the run token does not match");
         return null;
     }
+
+    /// <summary>Whether the game time lies within the quest's optional start and end.</summary>
+    public static bool IsWithinPeriod(DateTime? startAt, DateTime? endAt, DateTime now) =>
+        (startAt is not { } start || start <= now) && (endAt is not { } end || now <= end);
 }

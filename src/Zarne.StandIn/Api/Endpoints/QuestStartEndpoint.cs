@@ -1,8 +1,14 @@
+using Zarne.Master;
+using Zarne.StandIn.Rules;
 using Zoq.Quest;
 
 namespace Zarne.StandIn.Api.Endpoints;
 
-/// <summary>"quest/start": opens a run with the player's deck and hands out its token.</summary>
+/// <summary>
+/// "quest/start": opens a run of a battle quest with one of the player's decks and hands out its token. The deck must
+/// hold at least one of the player's units, the support must be another player's lent unit, and every quest item
+/// taken must be held as often as it is named.
+/// </summary>
 public sealed class QuestStartEndpoint : PlayerEndpoint<RequestStart>
 {
     public override string Path => "quest/start";
@@ -10,20 +16,41 @@ public sealed class QuestStartEndpoint : PlayerEndpoint<RequestStart>
     protected override EndpointResult Handle(RequestStart request, RequestContext context, int userId)
     {
         if (request.QuestId <= 0) return EndpointResult.Fail(ResStatusCode.Error, $"quest/start for quest {request.QuestId}");
+        var master = SampleMaster.For(context.Options);
+        if (master.Rows(Zarne.Master.Quest.Table).FirstOrDefault(q => q.quest_id == request.QuestId) is not { } quest)
+            return EndpointResult.Fail(ResStatusCode.Error, $"quest/start for quest {request.QuestId}, which does not exist");
+        if (!QuestRunRules.IsWithinPeriod(quest.start_at, quest.end_at, context.GameNow))
+            return EndpointResult.Fail(ResStatusCode.QuestOutsidePeriod, $"quest/start for quest {request.QuestId} outside its period");
         var state = context.Players.Load(userId)!;
-        if (state.Decks.All(d => d.DeckNo != request.DeckNo))
+        if (state.Decks.FirstOrDefault(d => d.DeckNo == request.DeckNo) is not { } deck)
             return EndpointResult.Fail(ResStatusCode.Error, $"quest/start with deck {request.DeckNo}, which the player does not have");
-        var deck = state.Decks.First(d => d.DeckNo == request.DeckNo);
+        var members = DeckRules.Slots(deck).Where(id => id != 0).ToList();
+        if (members.Count == 0) return EndpointResult.Fail(ResStatusCode.Error, $"quest/start with deck {request.DeckNo}, which has no unit");
+        var owned = context.Players.OwnedUnitIds(userId);
+        if (members.FirstOrDefault(id => !owned.Contains(id)) is var stranger and not 0)
+            return EndpointResult.Fail(ResStatusCode.Error, $"quest/start with unit {stranger}, which is not the player's");
+        if (SupportRefusal(request, context, userId) is { } support) return EndpointResult.Fail(ResStatusCode.Error, $"quest/start: {support}");
+        if (request.ItemIdList.Count > quest.quest_item_num)
+            return EndpointResult.Fail(ResStatusCode.Error, $"quest/start takes {request.ItemIdList.Count} items, quest {quest.quest_id} allows {quest.quest_item_num}");
         var away = context.Players.UnitsAwayOnDispatch(userId);
-        if (new[] { deck.UnitId1, deck.SubUnitId1, deck.UnitId2, deck.SubUnitId2, deck.UnitId3, deck.SubUnitId3 }.FirstOrDefault(away.Contains) is var busy and not 0)
+        if (members.FirstOrDefault(away.Contains) is var busy and not 0)
             return EndpointResult.Fail(ResStatusCode.Error, $"quest/start with deck {request.DeckNo}, whose unit {busy} is away on a dispatch");
         foreach (var itemId in request.ItemIdList.Distinct())
         {
             int wanted = request.ItemIdList.Count(i => i == itemId);
-            int owned = state.Items.FirstOrDefault(i => i.ItemId == itemId)?.Amount ?? 0;
-            if (owned < wanted) return EndpointResult.Fail(ResStatusCode.Error, $"quest/start takes {wanted} of item {itemId}, the player has {owned}");
+            int owns = state.Items.FirstOrDefault(i => i.ItemId == itemId)?.Amount ?? 0;
+            if (owns < wanted) return EndpointResult.Fail(ResStatusCode.Error, $"quest/start takes {wanted} of item {itemId}, the player has {owns}");
         }
         var run = context.Players.StartQuest(userId, request.QuestId, request.DeckNo, context.Now);
         return EndpointResult.Ok(new ResponseStart { Token = run.Token, TUserWorker = state.Worker });
+    }
+
+    /// <summary>No support at all is fine; otherwise it is another player's unit that this player lends.</summary>
+    private static string? SupportRefusal(RequestStart request, RequestContext context, int userId)
+    {
+        if (request.FriendUserId == 0 && request.FriendUnitId == 0) return null;
+        if (request.FriendUserId == userId) return "a player cannot support himself";
+        if (context.Players.FindFriendUnitId(request.FriendUserId) is not { } lent) return $"there is no player {request.FriendUserId}";
+        return lent == request.FriendUnitId ? null : $"player {request.FriendUserId} lends unit {lent}, not {request.FriendUnitId}";
     }
 }

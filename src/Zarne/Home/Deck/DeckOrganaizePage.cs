@@ -1,7 +1,34 @@
+using Zarne.Home.Deck.UI;
+
 namespace Zarne.Home.Deck;
 
-/// <summary>The page of the team organisation; its screen is not built yet, so a visit shows the shell alone.</summary>
+/// <summary>The deck organisation, reached from the side menu: the plain deck editor.</summary>
 public sealed class DeckOrganaizePage : DeckSelectPageBase
 {
     public override PageType PageType => PageType.TeamOrganaizationTop;
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        // always the deck last paged to, whatever the back-stack entry holds
+        int deckNo = LocalPreferences.Store.GetInt(Constants.PREFS_KEY_CURRENT_TEAM_ID, 1);
+        ShowHeader("title_deck_organaize");
+        if (model is null) model = new DeckOrganaizeModel(deckNo);
+        else model.Update(deckNo);
+        if (view is not { IsDestroyed: false })
+        {
+            view = DeckOrganaizeView.Create();
+            Initialize();
+        }
+        SubscribeAccordionMenu();
+        UpdateView();
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        SubscribeModel();
+    }
+
+    public override void RegisterToBackStack() =>
+        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_DECK_NO] = model?.CurrentDeckNo ?? 1 });
 }

@@ -1,8 +1,136 @@
+using System.Globalization;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Home.Deck.UI;
+using Zarne.Player.Models;
+using Zarne.Quest;
+using Zarne.UI;
+
 namespace Zarne.Home.Deck;
 
-/// <summary>The page of the item choice before a sortie; its screen is not built yet, so a visit shows the shell alone.</summary>
-public sealed class QuestItemSettingPage : PageBase
+/// <summary>
+/// The choice of the battle items (up to the quest's limit) or of the one boost item before a quest. Nothing is sent:
+/// decide writes the choice into <see cref="QuestItemManager"/>, from which the sortie shows it and the start takes it.
+/// </summary>
+public sealed class QuestItemSettingPage : PageBase, IDisposable
 {
+    public const string DATA_KEY_SETTING_MODE = "setting_mode";
+    public const string DATA_KEY_QUEST_ID = "quest_id";
+
+    private QuestItemSettingModel? model;
+    private QuestItemSettingView? view;
+    private CompositeDisposable disposables = new();
+
     public override PageType PageType => PageType.QuestItemSetting;
     public override BGMType BGMType => BGMType.Briefing;
+
+    public QuestItemSettingModel? Model => model;
+    public QuestItemSettingView? View => view;
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        var mode = data is not null && data.TryGetValue(DATA_KEY_SETTING_MODE, out var m) && m is QuestItemSettingMode given ? given : QuestItemSettingMode.BattleItem;
+        int questId = data is not null && data.TryGetValue(DATA_KEY_QUEST_ID, out var q) ? Convert.ToInt32(q, CultureInfo.InvariantCulture) : 0;
+        var header = CommonHeaderPresenter.Instance;
+        header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
+        header?.SetTitle(WordManager.GetWord(mode == QuestItemSettingMode.BoostItem ? "page_title_boost_item_select" : "page_title_quest_item_select"));
+        CommonBackgroundPresenter.Instance?.SwitchBlack();
+
+        int limit = Zarne.Master.Quest.Get(questId)?.quest_item_num ?? 0;
+        if (model is null) model = new QuestItemSettingModel(mode, limit);
+        else model.Update(mode, limit);
+        if (view is not { IsDestroyed: false }) view = QuestItemSettingView.Create();
+        view.SetView(model);
+        view.SelectReset();
+        Presentation();
+        if (mode == QuestItemSettingMode.BattleItem)
+        {
+            foreach (var id in QuestItemManager.GetRawItemIdList ?? []) Add(id);
+        }
+        else if (QuestItemManager.GetRawBoostItemId is { } boost and not 0) Add(boost);
+        view.SetResetInteractable(model.SimulateUseItem.SelectCount > 0);
+        view.Show();
+    }
+
+    private void Presentation()
+    {
+        disposables.Dispose();
+        disposables = new CompositeDisposable();
+        var m = model!;
+        var v = view!;
+        foreach (var use in m.SimulateUseItem.Models)
+            use.Possession.CombineLatest(use.Use, (_, _) => use).Subscribe(v.UpdateAvailable).AddTo(disposables);
+        v.OnDecide.Subscribe(_ => Decide()).AddTo(disposables);
+        v.OnCancel.Subscribe(_ => BackManager.Back()).AddTo(disposables);
+        v.OnReset.Subscribe(_ => Reset()).AddTo(disposables);
+        v.OnSelect.Subscribe(Select).AddTo(disposables);
+        v.OnRemove.Subscribe(Remove).AddTo(disposables);
+    }
+
+    /// <summary>A tapped owned item: one more battle item while places are left; a boost item replaces the chosen one.</summary>
+    public void Select(int id)
+    {
+        var m = model!;
+        if (m.SettingMode == QuestItemSettingMode.BoostItem) Reset();
+        else if (m.SimulateUseItem.SelectCount >= m.MaxCount) return;
+        Add(id);
+    }
+
+    private void Add(int id)
+    {
+        var m = model!;
+        if (m.SettingMode == QuestItemSettingMode.BattleItem && view!.ChosenIcons.Count >= m.MaxCount) return;
+        view!.AddChosen(id, m.SettingMode == QuestItemSettingMode.BoostItem);
+        m.SimulateUseItem.Add(id);
+        UpdateSelection();
+    }
+
+    private void Remove(ItemIcon icon)
+    {
+        model!.SimulateUseItem.Remove(icon.ItemID);
+        view!.RemoveChosen(icon);
+        UpdateSelection();
+    }
+
+    public void Reset()
+    {
+        view!.SelectReset();
+        model!.SimulateUseItem.Clear();
+        UpdateSelection();
+    }
+
+    private void UpdateSelection()
+    {
+        model!.SimulateUseItem.UpdateSelectIDList(view!.ChosenIcons.Select(i => i.ItemID));
+        view.SetResetInteractable(model.SimulateUseItem.SelectCount > 0);
+    }
+
+    public void Decide()
+    {
+        var m = model!;
+        if (m.SettingMode == QuestItemSettingMode.BattleItem)
+        {
+            QuestItemManager.ClearItemList();
+            QuestItemManager.SetItemList(m.SimulateUseItem.SelectIDList);
+        }
+        else if (m.SimulateUseItem.SelectIDList.Count > 0) QuestItemManager.SetBoostItem(m.SimulateUseItem.SelectIDList[0]);
+        else QuestItemManager.ClearBoostItem();
+        BackManager.Back();
+    }
+
+    public override void Close(PageType destination)
+    {
+        base.Close(destination);
+        view?.Hide();
+        disposables.Dispose();
+    }
+
+    /// <summary>Never on the back stack: decide and cancel return to the sortie.</summary>
+    public override void RegisterToBackStack() { }
+
+    public void Dispose()
+    {
+        disposables.Dispose();
+        model?.Dispose();
+    }
 }

@@ -1,10 +1,108 @@
+using Zarne.Engine.Rx;
+using Zarne.Home.Deck.UI;
 using Zarne.Home.Units;
+using Zarne.Player.Models;
 
 namespace Zarne.Home.Deck;
 
-/// <summary>The page of the unit choice of a team; its screen is not built yet, so a visit shows the shell alone.</summary>
+/// <summary>
+/// The unit choice of one deck place: the player picks one of his units (or empties the place) and the choice goes into
+/// the deck page's working copy, which that page saves later. A unit of a character already in the deck cannot be placed,
+/// except over a unit of its own character.
+/// </summary>
 public sealed class TeamSelectUnitPage : UnitListPage
 {
+    public const string DATA_KEY_TARGET_UNIT_INFO = "target_unit_info";
+    public const string DATA_KEY_DECK_CHARACTER_ID_LIST = "character_id_list";
+    public const string DATA_KEY_DECK_SELECT_MODEL = "deck_select_model";
+
+    private DeckSelectModelBase? deckSelectModel;
+    private TeamSelectUnitPanel? panel;
+    private DeckMemberDTO target;
+    private int[] inDeckCharacterIds = [0];
+    private readonly ReactiveProperty<int> selectedUnitId = new(0);
+
     public override PageType PageType => PageType.TeamOrganaizationSelectUnit;
     public override BGMType BGMType => BGMType.DontChange;
+
+    public TeamSelectUnitPanel? Panel => panel;
+    public int SelectedUnitId => selectedUnitId.Value;
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        deckSelectModel = data is not null && data.TryGetValue(DATA_KEY_DECK_SELECT_MODEL, out var m) ? m as DeckSelectModelBase : deckSelectModel;
+        base.Open(data);
+        panel ??= TeamSelectUnitPanel.Create();
+        panel.Show();
+        selectedUnitId.SetValueAndForceNotify(target.unitId);
+    }
+
+    public override void UpdateModel(IReadOnlyDictionary<string, object>? data)
+    {
+        try
+        {
+            target = (DeckMemberDTO)data![DATA_KEY_TARGET_UNIT_INFO];
+            inDeckCharacterIds = (int[])data[DATA_KEY_DECK_CHARACTER_ID_LIST];
+        }
+        catch (Exception e) when (e is NullReferenceException or KeyNotFoundException or InvalidCastException)
+        {
+            Zarne.Engine.Log.Error("error : " + e.Message);
+            target = new DeckMemberDTO(0, DeckUnitArea.Main1);
+            inDeckCharacterIds = [0];
+        }
+        base.UpdateModel(data);
+    }
+
+    /// <summary>Whether the unit's character is in the deck already, not counting the target place's own character.</summary>
+    public bool InDeckCharacterByUnitId(int unitId)
+    {
+        var character = Zarne.Master.Unit.Get(unitId)?.character_id ?? 0;
+        var targetCharacter = target.unitId == 0 ? (int?)null : Zarne.Master.Unit.Get(target.unitId)?.character_id;
+        return character == targetCharacter ? false : inDeckCharacterIds.Contains(character);
+    }
+
+    public override void InitializeOrigin()
+    {
+        view!.OnClickIcon.Subscribe(id => selectedUnitId.Value = id).AddTo(Disposable);
+        selectedUnitId.Subscribe(id => panel?.SetSelected(id, !InDeckCharacterByUnitId(id), target.unitId != 0)).AddTo(Disposable);
+        EnsurePanel();
+        panel!.OnDecide.Subscribe(_ => Decide()).AddTo(Disposable);
+        panel.OnRemove.Subscribe(_ => Remove()).AddTo(Disposable);
+    }
+
+    private void EnsurePanel() => panel ??= TeamSelectUnitPanel.Create();
+
+    public void Decide()
+    {
+        int id = selectedUnitId.Value;
+        if (id == 0 || InDeckCharacterByUnitId(id) || deckSelectModel?.SimulateDeck is not { } copy) return;
+        copy.ChangeUnit(id, target);
+        BackManager.Back();
+    }
+
+    public void Remove()
+    {
+        if (deckSelectModel?.SimulateDeck is not { } copy) return;
+        copy.RemoveUnit(0, target);
+        BackManager.Back();
+    }
+
+    public override void Close(PageType destination)
+    {
+        base.Close(destination);
+        panel?.Hide();
+    }
+
+    public override void RegisterToBackStack() => BackManager.Register(PageType, new Dictionary<string, object>
+    {
+        [DATA_KEY_TARGET_UNIT_INFO] = target,
+        [DATA_KEY_DECK_CHARACTER_ID_LIST] = inDeckCharacterIds,
+        [DATA_KEY_DECK_SELECT_MODEL] = deckSelectModel!,
+    });
+
+    public override void Dispose()
+    {
+        selectedUnitId.Dispose();
+        base.Dispose();
+    }
 }

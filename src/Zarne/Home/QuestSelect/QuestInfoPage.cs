@@ -18,6 +18,7 @@ public sealed class QuestInfoPage : PageBase, IDisposable
     private QuestInfoModel? model;
     private QuestInfoView? view;
     private CompositeDisposable disposables = new();
+    private UI.ResourceDetailPopup? resourceDetailPopup;
 
     public override PageType PageType => PageType.QuestInfo;
     public override BGMType BGMType => BGMType.Briefing;
@@ -46,6 +47,7 @@ public sealed class QuestInfoPage : PageBase, IDisposable
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         if (Zarne.Master.Quest.Get(m.QuestId) is { } quest) header?.SetTitle(UserQuestProgressHelper.GetQuestName(quest));
         AccordionMenuPresenter.Instance?.SetActive(true);
+        CommonBackgroundPresenter.Instance?.SwitchBlack();
         QuestItemManager.ClearBoostItem();
         view ??= QuestInfoView.Create();
         view.SetBeginnersGuidanceMainStoryFlg(Zarne.Master.Quest.Get(m.QuestId)?.quest_category == (int)QuestCategory.Main);
@@ -76,14 +78,16 @@ public sealed class QuestInfoPage : PageBase, IDisposable
     public void OnClickDropItem((ResourceType Type, int Id) resource)
     {
         if (!QuestBookResourceElement.CLICKABLE_TYPES.Contains(resource.Type)) return;
-        // The resource detail popup is not part of this client yet.
-        Zarne.Engine.Log.Info("resource detail " + resource.Type + " " + resource.Id);
+        if (resourceDetailPopup is not { IsDestroyed: false }) resourceDetailPopup = UI.ResourceDetailPopup.Create();
+        resourceDetailPopup.SetData(resource.Type, resource.Id);
+        Zarne.UI.PopupManager.Open(resourceDetailPopup);
     }
 
     public override void Close(PageType destination)
     {
         base.Close(destination);
         view?.SetActive(false);
+        CommonBackgroundPresenter.Instance?.SwitchWhite();
         Dispose();
     }
 

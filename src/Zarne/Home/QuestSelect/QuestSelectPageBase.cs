@@ -47,15 +47,20 @@ public abstract class QuestSelectPageBase : PageBase, IDisposable
                 StartADV(questId);
                 break;
             default:
-                throw new NotImplementedException(QuestTypeNotHandledMessage + quest.quest_type.ToString(CultureInfo.InvariantCulture));
+                // an unknown kind of quest is skipped, not thrown: the list stays usable
+                Zarne.Engine.Log.Warning(QuestTypeNotHandledMessage + quest.quest_type.ToString(CultureInfo.InvariantCulture));
+                break;
         }
     }
 
     /// <summary>Plays a story quest over the list: start request, scene, then the clear request.</summary>
     protected void StartADV(int questId)
     {
-        var adv = Zarne.Master.QuestAdv.Get(questId)
-            ?? throw new NullReferenceException(NoScenarioRowMessage + questId.ToString(CultureInfo.InvariantCulture));
+        if (Zarne.Master.QuestAdv.Get(questId) is not { } adv)
+        {
+            Zarne.Engine.Log.Warning(NoScenarioRowMessage + questId.ToString(CultureInfo.InvariantCulture));
+            return;
+        }
         advPresenter?.Dispose();
         questStartDisposables.Dispose();
         questStartDisposables = new CompositeDisposable();
@@ -68,15 +73,27 @@ public abstract class QuestSelectPageBase : PageBase, IDisposable
         var loaded = player.LoadAdvAsync(adv.script_file).Replay(1);
         questStartDisposables.Add(loaded.Connect());
         API.QuestStartADV(questId)
-            .Do(call =>
+            .Take(1)
+            .SelectMany(call =>
             {
+                // a refused start plays nothing and sends no clear
+                if (call.ResponseStatusCode != ResStatusCode.Success)
+                {
+                    DisposePlayer();
+                    RefusalNotice.Show(call.ResponseStatusCode);
+                    return Observable.Empty<Unit>();
+                }
                 LocalUser.Instance.Update(call.Response.TUserWorker);
                 questStartToken = call.Response.Token;
+                return loaded.Take(1).Select(_ => Unit.Default);
             })
-            .Take(1)
-            .SelectMany(_ => loaded.Take(1))
             .Finally(() => Loading.Instance.Hide())
-            .Subscribe(_ => OnADVStart())
+            .Subscribe(_ => OnADVStart(), e =>
+            {
+                // a scene that does not load leaves no player behind, so the back key works again
+                DisposePlayer();
+                Zarne.Engine.Log.Error("story " + questId.ToString(CultureInfo.InvariantCulture) + " did not load: " + e.Message);
+            })
             .AddTo(questStartDisposables);
     }
 
@@ -100,7 +117,8 @@ public abstract class QuestSelectPageBase : PageBase, IDisposable
         API.QuestClearADV(questId, token)
             .Do(call =>
             {
-                UpdateLocalUser(call.Response);
+                if (call.ResponseStatusCode == ResStatusCode.Success) UpdateLocalUser(call.Response);
+                else RefusalNotice.Show(call.ResponseStatusCode);
                 OnADVClearAPISuccessed();
             })
             .Finally(() => Loading.Instance.Hide())
@@ -124,6 +142,13 @@ public abstract class QuestSelectPageBase : PageBase, IDisposable
     {
         CommonHeaderPresenter.Instance?.Show(tmpHeaderElement);
         AccordionMenuPresenter.Instance?.SetActive(true);
+    }
+
+    private void DisposePlayer()
+    {
+        advPresenter?.Dispose();
+        advPresenter = null;
+        questStartToken = string.Empty;
     }
 
     public virtual void Dispose()

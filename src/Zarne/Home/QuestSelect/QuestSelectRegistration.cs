@@ -36,6 +36,7 @@ public sealed class QuestSelectRegistration : IFeatureRegistration
         feature.Template(QuestInfo.QuestBookElementReward.TemplatePath, QuestInfo.QuestBookElementReward.BuildTemplate);
         feature.Template(QuestInfo.QuestBookElementDrop.TemplatePath, QuestInfo.QuestBookElementDrop.BuildTemplate);
         feature.Template(QuestInfo.QuestInfoView.TemplatePath, QuestInfo.QuestInfoView.BuildTemplate);
+        feature.Template(UI.ResourceDetailPopup.TemplatePath, UI.ResourceDetailPopup.BuildTemplate);
         feature.Services(services => services.AddScoped<EventQuestSharedModel>());
     }
 }

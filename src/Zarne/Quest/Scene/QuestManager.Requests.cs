@@ -23,6 +23,9 @@ public sealed partial class QuestManager
         Framed(() => API.QuestStart(questId, deckNo, friend?.UserId ?? 0, friend?.FriendUnitId ?? 0, itemIdList), call =>
         {
             var response = call.Response;
+            // a refusal handed to the sortie applies nothing: no stamina change, the chosen boost item stays
+            if (call.ResponseStatusCode != ResStatusCode.Success)
+                return new QuestStartDTO(questId, string.Empty, deckNo, friend, [], [], backToHome, itemIdList.ToArray(), call.ResponseStatusCode);
             LocalUser.Instance.Update(response.TUserWorker);
             var enemy = EnemyDrops(response.EnemyDropList.Select(d => (d.WaveId, d.EnemyGroupId, d.EnenmyId, d.PositionId)));
             var gimmick = GimmickDrops(response.GimmickDropList.Select(d => (d.WaveId, d.DropNum)));

@@ -15,9 +15,10 @@ public static class JudgeCondition
     public static void OpenCrystalPurchase() => Navigator.Current.OpenCrystalPurchase();
 
     /// <summary>Opens the stamina recovery flow.</summary>
-    public static void OpenStaminaRecovery() => Navigator.Current.OpenStaminaRecovery();
+    public static void OpenStaminaRecovery(int? needStamina = null) => Navigator.Current.OpenStaminaRecovery(needStamina);
 
     private static CommonPopup? _buyCrystalPopup;
+    private static WeaponCountOverPopup? _weaponCountOverPopup;
 
     public static void JudgeHaveResource(ResourcePair cost, Action? onExecute, Action? onFailed)
     {
@@ -34,7 +35,7 @@ public static class JudgeCondition
                 OpenBuyCrystal();
                 break;
             case ResourceType.Stamina:
-                OpenStaminaRecovery();
+                OpenStaminaRecovery(cost.amount);
                 break;
         }
     }
@@ -69,8 +70,10 @@ public static class JudgeCondition
 
     public enum JudgeType
     {
-        /// <summary>Fails when the count is at or over the limit.</summary>
+        /// <summary>Fails when the count is at or over the limit (no room for one more).</summary>
         AndOver = 0,
+        /// <summary>Fails only when the count is over the limit (a quest may start with a full storage).</summary>
+        MoreThan = 1,
     }
 
     /// <summary>Where the count-over popup's shop button leads.</summary>
@@ -79,11 +82,19 @@ public static class JudgeCondition
     /// <summary>Where the count-over popup's sale button leads.</summary>
     public static void OpenWeaponSale() => Navigator.Current.OpenWeaponSale();
 
-    public static bool IsWeaponCountOver(JudgeType judgeType = JudgeType.AndOver) =>
-        judgeType == JudgeType.AndOver && LocalUser.Instance.WeaponCount >= LocalUser.Instance.MaxWeaponCount;
+    public static bool IsWeaponCountOver(JudgeType judgeType = JudgeType.AndOver) => judgeType switch
+    {
+        JudgeType.AndOver => LocalUser.Instance.WeaponCount >= LocalUser.Instance.MaxWeaponCount,
+        JudgeType.MoreThan => LocalUser.Instance.WeaponCount > LocalUser.Instance.MaxWeaponCount,
+        _ => false,
+    };
 
     /// <summary>Runs <paramref name="onExecute"/> when the weapon storage has room, else <paramref name="onFailed"/> and the count-over popup.</summary>
-    public static void JudgeWeaponCountInHome(Action? onExecute, Action? onFailed = null, JudgeType judgeType = JudgeType.AndOver)
+    public static void JudgeWeaponCountInHome(Action? onExecute, Action? onFailed = null, JudgeType judgeType = JudgeType.AndOver) =>
+        JudgeWeaponCountInHome(OpenShop, OpenWeaponSale, onExecute, onFailed, judgeType);
+
+    /// <summary>The full form: the count-over popup's two buttons lead where the caller says.</summary>
+    public static void JudgeWeaponCountInHome(Action? toShop, Action? toWeaponSale, Action? onExecute, Action? onFailed, JudgeType judgeType)
     {
         if (!IsWeaponCountOver(judgeType))
         {
@@ -91,10 +102,12 @@ public static class JudgeCondition
             return;
         }
         onFailed?.Invoke();
-        var popup = WeaponCountOverPopup.Create();
+        // one popup, made on first need and kept while it lives
+        if (_weaponCountOverPopup is not { IsDestroyed: false }) _weaponCountOverPopup = WeaponCountOverPopup.Create();
+        var popup = _weaponCountOverPopup;
         popup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("msg_weapon_count_over"),
             WordManager.GetWord("btn_to_shop"), WordManager.GetWord("btn_to_sell_weapon"),
-            () => PopupManager.CloseLatest(OpenShop), () => PopupManager.CloseLatest(OpenWeaponSale));
+            () => PopupManager.CloseLatest(toShop), () => PopupManager.CloseLatest(toWeaponSale));
         PopupManager.Open(popup);
     }
 }

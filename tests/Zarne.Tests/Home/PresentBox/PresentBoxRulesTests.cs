@@ -157,4 +157,21 @@ public sealed class PresentBoxRulesTests : IDisposable
         Assert.Equal([(ResourceType.Item, KeyId, 2)], entries[2].repladedResourceList.Select(p => (p.resource_type, p.resource_id, p.amount)));
         Assert.Empty(entries[1].repladedResourceList);
     }
+
+    [Fact]
+    public void An_entry_of_id_0_is_never_replaced_even_twice_in_a_batch()
+    {
+        var entries = new[] { new ReceiveResource(3, 0, 0, 1), new ReceiveResource(3, 0, 0, 1) };
+        ResourceReplacer.CheckAndReplace(entries);
+        Assert.All(entries, e => Assert.False(e.isReplace));
+    }
+
+    [Fact]
+    public void The_servers_replaced_lists_become_units_then_recipes_then_backgrounds_of_amount_one()
+    {
+        var replaced = ResourceReplacer.GetReplacedResources([UnitId], null, [2]);
+        Assert.Equal([(3, UnitId, 1, true), (11, 2, 1, true)], replaced.Select(r => (r.resource_type, r.resource_id, r.amount, r.isReplace)));
+        Assert.Equal([(StoneId, 5), (KeyId, 1)], ResourceReplacer.Replace(3, UnitId));
+        Assert.Equal([(StoneId, 5), (KeyId, 1)], replaced[0].repladedResourceList.Select(p => (p.resource_id, p.amount)));
+    }
 }

@@ -113,4 +113,39 @@ public sealed class QuestInfoPageTests : IDisposable
         Assert.Equal(Q, ((QuestInfoPage)_bed.Router.CurrentPage!).Model!.QuestId);
         Assert.True(view.QuestBookArea.TabDrop.GetComponent<SwitchComponent>()!.IsOn);
     }
+
+    [Fact]
+    public void A_tapped_item_drop_opens_its_detail_and_a_unit_reward_opens_nothing()
+    {
+        Open(Q);
+        var page = (QuestInfoPage)_bed.Router.CurrentPage!;
+        page.OnClickDropItem((ResourceType.Unit, 311001001));
+        Assert.Empty(PopupManager.PopupStack);
+
+        page.OnClickDropItem((ResourceType.Item, 5));
+        _bed.Host.RunFrames(30);
+        var popup = Assert.IsType<Zarne.Home.QuestSelect.UI.ResourceDetailPopup>(PopupManager.GetCurrentPopup());
+        Assert.Equal("訓練データ", popup.TxtName.Value);
+        Assert.False(popup.GoLimitedDate.ActiveSelf);
+        _bed.Host.Click(popup.BtnConfirm);
+        _bed.Host.RunFrames(30);
+        Assert.Empty(PopupManager.PopupStack);
+    }
+
+    [Fact]
+    public void Stars_achieved_in_this_run_light_up_one_after_the_other()
+    {
+        var detail = Open(Q).QuestMissionDetail;
+        var missions = new[]
+        {
+            new QuestMissionDTO(true, false, "a"), new QuestMissionDTO(true, true, "b"), new QuestMissionDTO(true, false, "c"),
+        };
+        Assert.Equal(0.5f, detail.SetDataWithEffect(missions, 0.5f));
+        var stars = detail.MissionStars;
+        Assert.True(stars.One.onFirst!.ActiveSelf);
+        Assert.True(stars.Two.IsOn); // achieved before: plainly on
+        Assert.False(stars.Three.onFirst!.ActiveSelf);
+        _bed.Host.RunFrames(40);
+        Assert.True(stars.Three.onFirst!.ActiveSelf);
+    }
 }

@@ -66,10 +66,11 @@ public sealed class QuestListWidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_quest_type_other_than_battle_or_story_is_refused()
+    public void A_row_of_a_quest_type_other_than_battle_or_story_is_left_out_and_the_rest_shows()
     {
-        var error = Assert.Throws<NullReferenceException>(() => _list.SetQuests([Row(5)], inEventScenario: false));
-        Assert.Equal("定義されていないクエストタイプ 3", error.Message);
+        _list.SetQuests([Row(5), Row(2)], inEventScenario: false);
+        _bed.Host.RunFrame();
+        Assert.Single(_list.Buttons);
     }
 
     [Theory]

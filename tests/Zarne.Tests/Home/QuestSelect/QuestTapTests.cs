@@ -23,21 +23,39 @@ public sealed class QuestTapTests : IDisposable
     [Theory]
     [InlineData(404)]
     [InlineData(6)]
-    public void A_story_without_a_scenario_row_is_marked_opened_and_refused_by_its_id(int questId)
+    public void A_story_without_a_scenario_row_is_marked_opened_and_skipped_with_a_log(int questId)
     {
         var page = new MainQuestQuestSelectPage();
-        var error = Assert.Throws<NullReferenceException>(() => page.OnClickQuest(questId));
-        Assert.Equal("指定されたmQuestADVが存在しません " + questId, error.Message);
+        var lines = new List<string>();
+        var sink = Zarne.Engine.Log.Sink;
+        Zarne.Engine.Log.Enabled = true;
+        Zarne.Engine.Log.Sink = (_, line) => lines.Add(line);
+        try { page.OnClickQuest(questId); }
+        finally
+        {
+            Zarne.Engine.Log.Sink = sink;
+            Zarne.Engine.Log.Enabled = false;
+        }
+        Assert.Contains(lines, l => l.Contains("指定されたmQuestADVが存在しません " + questId, StringComparison.Ordinal));
         Assert.True(UserQuestProgressHelper.IsAccessedQuest(questId));
         Assert.Null(page.AdvPresenter);
         Assert.Equal(string.Empty, page.QuestStartToken);
     }
 
     [Fact]
-    public void A_quest_type_without_a_reaction_is_refused_by_its_value()
+    public void A_quest_type_without_a_reaction_is_skipped_with_a_log_naming_its_value()
     {
-        var error = Assert.Throws<NotImplementedException>(() => new MainQuestQuestSelectPage().OnClickQuest(5));
-        Assert.Equal("指定のクエストタイプに対する処理がありません 3", error.Message);
+        var lines = new List<string>();
+        var sink = Zarne.Engine.Log.Sink;
+        Zarne.Engine.Log.Enabled = true;
+        Zarne.Engine.Log.Sink = (_, line) => lines.Add(line);
+        try { new MainQuestQuestSelectPage().OnClickQuest(5); }
+        finally
+        {
+            Zarne.Engine.Log.Sink = sink;
+            Zarne.Engine.Log.Enabled = false;
+        }
+        Assert.Contains(lines, l => l.Contains("指定のクエストタイプに対する処理がありません 3", StringComparison.Ordinal));
     }
 
     [Fact]

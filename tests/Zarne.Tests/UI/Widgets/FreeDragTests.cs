@@ -96,7 +96,7 @@ public sealed class FreeDragTests : IDisposable
         Host.PointerUp();
         Assert.True(copy.GameObject.IsDestroyed);
         Assert.Equal(["start", "enter", "finish", "drop"], _events.Where(e => e != "move").ToArray());
-        Assert.Equal(18, _events.Count(e => e == "move"));
+        Assert.Equal(19, _events.Count(e => e == "move")); // every movement after the one that started the drag
         Assert.Same(_item, _target.CurrentDraggableObject);
         Host.RunFrame();
         Assert.False(_item.IsDragging);
@@ -142,7 +142,7 @@ public sealed class FreeDragTests : IDisposable
     }
 
     [Fact]
-    public void A_long_press_starts_the_drag_but_without_the_movement_trigger_the_copy_stays_put()
+    public void A_long_press_starts_the_drag_and_the_copy_then_follows_the_pointer_without_scrolling_the_list()
     {
         Host.MovePointer(ItemPoint);
         Host.PointerDown();
@@ -154,10 +154,12 @@ public sealed class FreeDragTests : IDisposable
         var at = copy.Position;
         var content = _content.AnchoredPosition;
         for (int i = 1; i <= 10; i++) Host.MovePointer(ItemPoint + new Vector2(8 * i, 0));
-        Assert.Equal(at, copy.Position);
-        Assert.Equal(content, _content.AnchoredPosition); // nor does the list scroll
+        // the engine's drag threshold takes the first step; every later one moves the copy with the pointer
+        Assert.Equal(at.X + 72, copy.Position.X, 1);
+        Assert.Equal(at.Y, copy.Position.Y, 1);
+        Assert.Equal(content, _content.AnchoredPosition); // the list does not scroll under the drag
         Host.PointerUp();
-        Assert.Equal(["start", "finish"], _events);
+        Assert.Equal(["start", .. Enumerable.Repeat("move", 9), "finish"], _events);
     }
 
     [Fact]

@@ -61,7 +61,12 @@ public sealed class MainQuestQuestSelectPage : QuestSelectPageBase
         var header = CommonHeaderPresenter.Instance;
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         header?.SetTitle((chapter?.chapter_name ?? string.Empty) + " " + (chapter?.chapter_description ?? string.Empty));
-        if (m.BackFromQuestScene) OnBackFromQuestScene();
+        if (m.BackFromQuestScene)
+        {
+            OnBackFromQuestScene();
+            // pushed once: a reload of the list after a story does not push the way in again
+            m.BackFromQuestScene = false;
+        }
         var v = view!;
         v.SetActive(true);
         m.MainQuestModels = MainQuestQuestSelectPageModel.BuildRows(m.ChapterId);

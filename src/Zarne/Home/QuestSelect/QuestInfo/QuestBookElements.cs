@@ -76,10 +76,25 @@ public sealed class QuestBookElementEnemy : QuestBookElement
         var icon = EnemyIcon.Create(iconParent);
         icon.SetDataPlane(enemy?.enemy_model_id ?? 0);
         foreach (var button in icon.GetComponentsInChildren<ButtonEx>()) button.Interactable = false;
+        styleImage.GameObject.SetActive(true);
+        styleImage.style.Value = enemy?.style;
         txtName.Value = enemy?.name ?? string.Empty;
     }
 
-    internal static GameObject BuildTemplate(EngineContext context) => Build<QuestBookElementEnemy>(context, "QuestBookElementEnemy", out _);
+    internal StyleIconImage styleImage = null!;
+
+    public StyleIconImage StyleImage => styleImage;
+
+    internal static GameObject BuildTemplate(EngineContext context)
+    {
+        var go = Build<QuestBookElementEnemy>(context, "QuestBookElementEnemy", out var element);
+        element.styleImage = IconLayout.SpritePicture<StyleIconImage>(go.Transform, "Style");
+        var rt = element.styleImage.GameObject.RectTransform!;
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0, 0.5f);
+        rt.SizeDelta = new Vector2(32, 32);
+        rt.AnchoredPosition = new Vector2(22, 28);
+        return go;
+    }
 }
 
 /// <summary>A gimmick on the way.</summary>
@@ -98,9 +113,53 @@ public sealed class QuestBookElementGimmick : QuestBookElement
         ClearIcons();
         var icon = GimmickIcon.Create(iconParent);
         icon.SetDataPlane(gimmick?.gimmick_id ?? gimmickId);
+        effectIconParent.GameObject.SetActive(true);
+        foreach (var child in effectIconParent.Children.ToList()) Destroy(child.GameObject);
+        effectKinds.Clear();
+        foreach (var kind in QuestBookGimmickEffects.Of(gimmickId, questId))
+        {
+            effectKinds.Add(kind);
+            switch (kind.Kind)
+            {
+                case QuestBookGimmickEffects.EffectKind.Battle:
+                    var battle = GimmickEffectIcon.Create(effectIconParent);
+                    battle.SetBattle();
+                    battle.SetButtonEnable(false);
+                    break;
+                case QuestBookGimmickEffects.EffectKind.Damage:
+                    var damage = GimmickEffectIcon.Create(effectIconParent);
+                    damage.SetDamage();
+                    damage.SetButtonEnable(false);
+                    break;
+                case QuestBookGimmickEffects.EffectKind.Ailment:
+                    var ailment = StatusEffectIcon.Create(effectIconParent);
+                    ailment.SetAilment(kind.AilmentType);
+                    ailment.SetButtonEnable(false);
+                    break;
+            }
+        }
     }
 
-    internal static GameObject BuildTemplate(EngineContext context) => Build<QuestBookElementGimmick>(context, "QuestBookElementGimmick", out _);
+    internal Transform effectIconParent = null!;
+    private readonly List<QuestBookGimmickEffects.Effect> effectKinds = new();
+
+    /// <summary>The effect icons shown, in order.</summary>
+    public IReadOnlyList<QuestBookGimmickEffects.Effect> Effects => effectKinds;
+
+    internal static GameObject BuildTemplate(EngineContext context)
+    {
+        var go = Build<QuestBookElementGimmick>(context, "QuestBookElementGimmick", out var element);
+        var parent = new GameObject("EffectIconParent", go.Transform, rectTransform: true);
+        var rt = parent.RectTransform!;
+        rt.AnchorMin = rt.AnchorMax = new Vector2(1, 0.5f);
+        rt.Pivot = new Vector2(1, 0.5f);
+        rt.SizeDelta = new Vector2(200, 56);
+        rt.AnchoredPosition = new Vector2(-12, 0);
+        var row = parent.AddComponent<Zarne.Engine.UI.Layout.HorizontalLayoutGroup>();
+        row.Spacing = 6;
+        element.effectIconParent = parent.Transform;
+        return go;
+    }
 }
 
 /// <summary>A mission reward or a drop: a tappable resource line.</summary>

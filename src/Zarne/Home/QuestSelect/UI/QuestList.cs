@@ -61,9 +61,8 @@ public sealed class QuestList : MonoBehaviour
             }
             else
             {
-                var message = UnknownTypeMessage + quest.quest_type.ToString(CultureInfo.InvariantCulture);
-                Log.Error(message);
-                throw new NullReferenceException(message);
+                // a row of an unknown kind is left out; the rest of the list still shows
+                Log.Error(UnknownTypeMessage + quest.quest_type.ToString(CultureInfo.InvariantCulture));
             }
         }
         _onClickQuest = buttons.Select(b => b.OnClickQuest).Merge();

@@ -72,14 +72,15 @@ public sealed partial class DraggableObject : MonoBehaviour, IPointerDownHandler
     {
         if (!interactable) return;
         var d = eventData.Delta;
+        // A drag already under way (started by the first movement or by a long press) follows the pointer.
+        if (draggingObject is not null && clearAfterFrame < 0)
+        {
+            draggingObject.Position += new Vector3(d, 0f);
+            OnMoveDrag.Invoke();
+            return;
+        }
         if (isDragged)
         {
-            if (draggingObject is not null)
-            {
-                draggingObject.Position += new Vector3(d, 0f);
-                OnMoveDrag.Invoke();
-                return;
-            }
             if (ParentScrollRect is not { } scroll) return;
             if (!isScroll && (MathF.Abs(d.X) > ScrollBlockDragValue.X || MathF.Abs(d.Y) > ScrollBlockDragValue.Y)) isScroll = true;
             if (isScroll) scroll.OnDrag(eventData);

@@ -1,0 +1,4 @@
+namespace Zarne.Home.Deck;
+
+/// <summary>The deck organisation page's model: the plain deck editor.</summary>
+public sealed class DeckOrganaizeModel(int deckNo) : DeckSelectModelBase(deckNo);

@@ -1,0 +1,51 @@
+using System.Globalization;
+using System.Numerics;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Engine.Tweening;
+using Zarne.UI;
+using Text = Zarne.Engine.UI.Text;
+
+namespace Zarne.Home.Deck.UI;
+
+/// <summary>The deck's total battle power and search; each counts to its new value over half a second.</summary>
+public sealed class TotalStatusUI : MonoBehaviour
+{
+    public const float Duration = 0.5f;
+    internal Text txtTotalPower = null!, txtTotalSearch = null!;
+    private Tween? power, search;
+
+    public Text TxtTotalPower => txtTotalPower;
+    public Text TxtTotalSearch => txtTotalSearch;
+
+    public void SetView(int totalPower, int totalSearch)
+    {
+        power = CountTo(txtTotalPower, totalPower, power);
+        search = CountTo(txtTotalSearch, totalSearch, search);
+    }
+
+    private Tween CountTo(Text text, int to, Tween? running)
+    {
+        running?.Kill();
+        // an unreadable text counts from 0
+        int from = int.TryParse(text.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown) ? shown : 0;
+        return Context.Tweens.To(() => (float)from, v => text.Value = ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture), to, Duration);
+    }
+
+    protected override void OnDestroy()
+    {
+        power?.Kill();
+        search?.Kill();
+    }
+
+    internal static TotalStatusUI Build(Transform parent)
+    {
+        var go = ViewFactory.Box(parent, "TotalStatusUI", new Vector2(340, 120), new Vector2(390, 215), new Color(0.1f, 0.12f, 0.2f, 0.95f), raycast: false);
+        var ui = go.AddComponent<TotalStatusUI>();
+        IconLayout.Label(go.Transform, "PowerLabel", 22, new Vector2(150, 40), new Vector2(-80, 25)).Value = WordManager.GetWord("deck_total_power");
+        IconLayout.Label(go.Transform, "SearchLabel", 22, new Vector2(150, 40), new Vector2(-80, -25)).Value = WordManager.GetWord("deck_total_search");
+        ui.txtTotalPower = IconLayout.Label(go.Transform, "TotalPower", 28, new Vector2(150, 40), new Vector2(80, 25));
+        ui.txtTotalSearch = IconLayout.Label(go.Transform, "TotalSearch", 28, new Vector2(150, 40), new Vector2(80, -25));
+        return ui;
+    }
+}

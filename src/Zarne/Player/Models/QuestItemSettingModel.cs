@@ -1,0 +1,34 @@
+namespace Zarne.Player.Models;
+
+/// <summary>The quest item page's model: the mode, how many may be chosen and the choice counted against the stock.</summary>
+public sealed class QuestItemSettingModel : IDisposable
+{
+    public const int MAX_COUNT_FOR_BOOST = 1;
+
+    public QuestItemSettingModel(QuestItemSettingMode mode, int questItemNum) => Update(mode, questItemNum);
+
+    public QuestItemSettingMode SettingMode { get; private set; }
+    public int MaxCount { get; private set; }
+    public SimulateUseQuestItem SimulateUseItem { get; private set; } = null!;
+
+    /// <summary>Cure and battle items; gimmick and boost items are not taken into a quest here.</summary>
+    public IReadOnlyList<ItemQuestUseModel> DisplayModels =>
+        SimulateUseItem.Models.Where(m => m.Type is not (QuestItemType.Gimmick or QuestItemType.Boost)).ToList();
+
+    public IReadOnlyList<ItemQuestUseModel> DisplayBoostModels => SimulateUseItem.Models.Where(m => m.Type == QuestItemType.Boost).ToList();
+
+    public IReadOnlyList<ItemQuestUseModel> Shown => SettingMode == QuestItemSettingMode.BoostItem ? DisplayBoostModels : DisplayModels;
+
+    /// <summary>A fresh choice from the player's current items.</summary>
+    public void Update(QuestItemSettingMode mode, int questItemNum)
+    {
+        SettingMode = mode;
+        MaxCount = mode == QuestItemSettingMode.BoostItem ? MAX_COUNT_FOR_BOOST : Math.Max(0, questItemNum);
+        SimulateUseItem?.Dispose();
+        // only items whose term is open count
+        SimulateUseItem = new SimulateUseQuestItem(LocalUser.Instance.UserItem.Item.Keys
+            .Select(id => LocalUser.Instance.FindItem(id)).OfType<ItemModel>().Select(i => (i.id, i.amount)));
+    }
+
+    public void Dispose() => SimulateUseItem?.Dispose();
+}

@@ -1,0 +1,172 @@
+using Zarne.EndToEnd.Tests.Walk;
+using Zarne.Home;
+using Zarne.Home.Deck;
+using Zarne.Home.Friend;
+using Zarne.Player;
+using Zarne.Quest;
+using Zarne.StandIn.Faults;
+using Zarne.StandIn.State;
+using Zarne.UI;
+using Zoq.Common;
+
+namespace Zarne.EndToEnd.Tests;
+
+/// <summary>
+/// A fresh player of the sample game, against the embedded stand-in, from the information page of a battle quest
+/// through the sortie (deck, support, item) into the quest scene; and the deck organisation saved to the stand-in.
+/// </summary>
+[Collection(EndToEndCollection.Name)]
+public sealed class SortieTests
+{
+    private const int BattleQuest = 10101;
+    private static readonly string QuestsScript = Path.Combine(AppContext.BaseDirectory, "walk", "quests.script");
+
+    private static async Task<WalkGame> AtTopAsync()
+    {
+        var game = await WalkGame.StartAsync(QuestsScript);
+        var start = game.Runner.Run(WalkScript.Load(QuestsScript).Start);
+        Assert.True(start.Succeeded, $"{start.Message}; log: {game.RecentLog}");
+        return game;
+    }
+
+    private static void Settle(WalkGame game, Func<bool> condition, string what)
+    {
+        for (int i = 0; i < 1200 && !condition(); i++)
+        {
+            game.Host.RunFrame();
+            Thread.Yield();
+        }
+        Assert.True(condition(), $"not reached: {what}; log: {game.RecentLog}");
+        for (int i = 0; i < 40 || TouchGuard.IsShown || Loading.IsShown; i++)
+        {
+            game.Host.RunFrame();
+            Thread.Yield();
+            if (i > 1200) break;
+        }
+    }
+
+    private static DeckSelectForQuestPage OpenSortie(WalkGame game)
+    {
+        HomePresenter.Instance!.ChangePage(PageType.QuestInfo, new Dictionary<string, object> { ["quest_id"] = BattleQuest });
+        Settle(game, () => HomePresenter.Instance!.CurrentPage?.PageType == PageType.QuestInfo, "the quest information page");
+        var info = (Zarne.Home.QuestSelect.QuestInfoPage)HomePresenter.Instance!.CurrentPage!;
+        game.Host.Click(info.View!.BtnNext);
+        Settle(game, () => HomePresenter.Instance!.CurrentPage?.PageType == PageType.QuestTeamSelect, "the sortie");
+        return (DeckSelectForQuestPage)HomePresenter.Instance!.CurrentPage!;
+    }
+
+    [Fact]
+    public async Task A_deck_a_support_player_and_an_item_chosen_on_the_sortie_enter_the_quest_scene_as_that_party()
+    {
+        await using var game = await AtTopAsync();
+        int helper = game.StandIn.Players.Register("helper-install", 1, TimeProvider.System.GetUtcNow());
+        int lent = game.StandIn.Players.FindFriendUnitId(helper)!.Value;
+        var sortie = OpenSortie(game);
+        var view = sortie.QuestView!;
+
+        game.Host.Click(view.FriendMemberContentUI.Button);
+        Settle(game, () => HomePresenter.Instance!.CurrentPage is FriendSelectPage { View.Cards.Count: > 0 }, "the support list");
+        var card = ((FriendSelectPage)HomePresenter.Instance!.CurrentPage!).View!.Cards.First(c => c.UserData!.UserId == helper);
+        game.Host.Click(card.UserButton);
+        Settle(game, () => HomePresenter.Instance!.CurrentPage?.PageType == PageType.QuestTeamSelect, "the sortie with the support");
+        Assert.Equal(helper, sortie.QuestModel!.FriendModel!.UserId);
+        Assert.Equal(sortie.QuestModel.FriendModel.UserName, view.FriendMemberContentUI.TxtFriendName.Value);
+
+        game.Host.Click(view.QuestItemsUI.BtnItems);
+        Settle(game, () => HomePresenter.Instance!.CurrentPage is QuestItemSettingPage { View.PossessionIcons.Count: > 0 }, "the item page");
+        var items = (QuestItemSettingPage)HomePresenter.Instance!.CurrentPage!;
+        var kit = items.View!.PossessionIcons.First(i => i.ItemID == SampleGameIds.ItemFirstAidKit);
+        game.Host.Click(kit.Button);
+        game.Host.RunFrames(30);
+        game.Host.Click(kit.Button);
+        game.Host.RunFrames(30);
+        Assert.Equal([SampleGameIds.ItemFirstAidKit, SampleGameIds.ItemFirstAidKit], items.Model!.SimulateUseItem.SelectIDList);
+        game.Host.Click(items.View.BtnDecide);
+        Settle(game, () => HomePresenter.Instance!.CurrentPage?.PageType == PageType.QuestTeamSelect, "the sortie with the items");
+        Assert.Equal(SampleGameIds.ItemFirstAidKit, view.QuestItemsUI.Items[1].itemID.Value);
+
+        int deckNo = sortie.QuestModel.CurrentDeckNo;
+        game.Host.Click(view.BtnStart);
+        Settle(game, () => QuestManager.Instance?.Scene?.Model is not null, "the quest scene");
+
+        var model = QuestManager.Instance!.Scene!.Model;
+        Assert.Equal(BattleQuest, model.QuestId);
+        var stored = LocalUser.Instance.UserDeckList[deckNo];
+        Assert.Equal(stored.members.Select(m => m.MainUnitID), model.Deck!.members.Select(m => m.MainUnitID));
+        Assert.Equal((helper, lent), (model.FriendModel!.FriendModel.UserId, model.FriendModel.FriendModel.FriendUnitId));
+        Assert.Equal(2, model.ItemModelList.Count);
+        var userId = LocalUser.Instance.UserID;
+        Assert.Equal(deckNo, game.StandIn.Players.FindQuestRun(userId)!.DeckNo);
+    }
+
+    [Fact]
+    public async Task A_start_the_server_refuses_stays_on_the_sortie_with_its_message()
+    {
+        await using var game = await AtTopAsync();
+        var sortie = OpenSortie(game);
+        game.StandIn.Faults.Enqueue("quest/start", Fault.Status(Zarne.Net.ResStatusCode.QuestOutsidePeriod));
+        QuestItemManager.SetBoostItem(SampleGameIds.ItemQuestBoost);
+
+        sortie.QuestModel!.FriendModel = null;
+        game.Host.Click(sortie.QuestView!.BtnStart);
+        Settle(game, () => PopupManager.PopupStack.Count > 0, "the support question");
+        game.Host.Click(((CommonPopup)PopupManager.GetCurrentPopup()).BtnNegative);
+        Settle(game, () => PopupManager.PopupStack.Count > 0 && PopupText().Contains("開催期間", StringComparison.Ordinal),
+            "the out-of-term message");
+
+        Assert.Equal(LevelManager.SceneType.Home, LevelManager.Instance.CurrentScene);
+        Assert.Equal(PageType.QuestTeamSelect, HomePresenter.Instance!.CurrentPage?.PageType);
+        Assert.Equal(SampleGameIds.ItemQuestBoost, QuestItemManager.GetRawBoostItemId); // a refused start uses nothing
+    }
+
+    [Fact]
+    public async Task A_unit_away_on_a_dispatch_cannot_go_on_the_sortie()
+    {
+        await using var game = await AtTopAsync();
+        var sortie = OpenSortie(game);
+        int away = sortie.QuestModel!.MemberUnitIds[0];
+        LocalUser.Instance.UserExpedition.Update([new TUserZoq { UserZoqId = 1, ZoqId = 1, UnitId = away, State = 1 }], [], dropMissing: true);
+
+        game.Host.Click(sortie.QuestView!.BtnStart);
+        Settle(game, () => PopupManager.PopupStack.Count > 0, "the refusal");
+
+        Assert.Contains("派遣中", PopupText(), StringComparison.Ordinal);
+        var userId = LocalUser.Instance.UserID;
+        Assert.Null(game.StandIn.Players.FindQuestRun(userId));
+    }
+
+    [Fact]
+    public async Task A_deck_changed_by_drag_and_drop_and_renamed_is_kept_by_the_stand_in()
+    {
+        await using var game = await AtTopAsync();
+        HomePresenter.Instance!.ChangePage(PageType.TeamOrganaizationTop, null, false, true);
+        Settle(game, () => HomePresenter.Instance!.CurrentPage is DeckOrganaizePage { View: not null }, "the deck organisation");
+        var page = (DeckOrganaizePage)HomePresenter.Instance!.CurrentPage!;
+        var tables = page.View!.FrontDeckView.Foundation.UnitTables;
+        int first = tables[0].UnitId, second = tables[1].UnitId;
+
+        var from = Zarne.Engine.Hosting.HeadlessHost.ScreenPointOf(tables[0].Figure!.GameObject);
+        var to = Zarne.Engine.Hosting.HeadlessHost.ScreenPointOf(tables[1].Background);
+        game.Host.DragAt(from, to - from, 12);
+        game.Host.RunFrames(5);
+        Assert.Equal((second, first), (tables[0].UnitId, tables[1].UnitId));
+
+        game.Host.Click(page.View.TeamNameUI.BtnEdit);
+        game.Host.RunFrames(30);
+        var popup = (InputFieldPopup)PopupManager.GetCurrentPopup();
+        game.Host.Click(popup.InputField);
+        game.Host.Type("夜間班");
+        game.Host.Click(popup.BtnPositive);
+        Settle(game, () => LocalUser.Instance.UserDeckList[page.Model!.CurrentDeckNo].name == "夜間班", "the new name");
+
+        game.Host.Click(page.View.BtnForward);
+        Settle(game, () => page.Model!.CurrentDeckNo == 2, "the next deck");
+
+        var userId = LocalUser.Instance.UserID;
+        var saved = game.StandIn.Players.Load(userId)!.Decks.Single(d => d.DeckNo == 1);
+        Assert.Equal((second, first, "夜間班"), (saved.UnitId1, saved.UnitId2, saved.Name));
+    }
+
+    private static string PopupText() =>
+        string.Join(" ", PopupManager.GetCurrentPopup().GetComponentsInChildren<Zarne.Engine.UI.Text>().Select(t => t.Value));
+}

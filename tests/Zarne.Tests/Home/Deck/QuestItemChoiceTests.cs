@@ -1,0 +1,75 @@
+using Zarne.Master;
+using Zarne.Player.Models;
+using Zarne.Tests.Player;
+using Zoq.Common;
+
+namespace Zarne.Tests.Home.Deck;
+
+/// <summary>The choice of quest items before a quest, counted against the stock, and what each mode lists.</summary>
+[Collection(PlayerStateCollection.Name)]
+public sealed class QuestItemChoiceTests : IDisposable
+{
+    private const int Kit = 1, Trap = 2, Hack = 3, Boost = 4, Plain = 5;
+    private readonly PlayerFixture _player = new(t =>
+    {
+        PlayerFixture.Install(t, Item.Table, new Item { item_id = Kit }, new Item { item_id = Trap }, new Item { item_id = Hack },
+            new Item { item_id = Boost }, new Item { item_id = Plain });
+        PlayerFixture.Install(t, ItemQuest.Table, new ItemQuest { item_id = Kit, type = 1 }, new ItemQuest { item_id = Trap, type = 2 },
+            new ItemQuest { item_id = Hack, type = 3 });
+        PlayerFixture.Install(t, ItemBoostQuest.Table, new ItemBoostQuest { item_id = Boost, amount_box_id = 1 });
+    });
+
+    public QuestItemChoiceTests() =>
+        _player.User.Update([new TUserItem { ItemId = Kit, Amount = 2 }, new TUserItem { ItemId = Trap, Amount = 1 },
+            new TUserItem { ItemId = Hack, Amount = 5 }, new TUserItem { ItemId = Boost, Amount = 1 }, new TUserItem { ItemId = Plain, Amount = 9 }]);
+
+    public void Dispose() => _player.Dispose();
+
+    [Theory]
+    [InlineData(QuestItemSettingMode.BattleItem, 3, 3, new[] { Kit, Trap })]
+    [InlineData(QuestItemSettingMode.BoostItem, 3, 1, new[] { Boost })]
+    public void Each_mode_lists_its_own_items_and_limit(QuestItemSettingMode mode, int questItemNum, int max, int[] shown)
+    {
+        using var model = new QuestItemSettingModel(mode, questItemNum);
+        Assert.Equal(max, model.MaxCount);
+        Assert.Equal(shown, model.Shown.Select(m => m.ID));
+    }
+
+    [Fact]
+    public void An_item_is_taken_at_most_as_often_as_it_is_held()
+    {
+        using var model = new QuestItemSettingModel(QuestItemSettingMode.BattleItem, 3);
+        var choice = model.SimulateUseItem;
+        Assert.True(choice.Add(Kit));
+        Assert.True(choice.Add(Kit));
+        Assert.False(choice.Add(Kit));
+        Assert.Equal(0, choice.Find(Kit)!.AvailableCount);
+        Assert.False(choice.Add(Plain)); // not a quest item
+
+        choice.Remove(Kit);
+        Assert.Equal(1, choice.Find(Kit)!.AvailableCount);
+        choice.Clear();
+        Assert.Equal(2, choice.Find(Kit)!.AvailableCount);
+    }
+}
+
+/// <summary>The weapon storage check: a sale or a draw needs room for one more, a quest may start with a full storage.</summary>
+[Collection(PlayerStateCollection.Name)]
+public sealed class WeaponStorageJudgeTests : IDisposable
+{
+    private readonly PlayerFixture _player = new(t => PlayerFixture.Install(t, Weapon.Table, new Weapon { weapon_id = 50 }));
+
+    public void Dispose() => _player.Dispose();
+
+    [Theory]
+    [InlineData(99, false, false)]
+    [InlineData(100, true, false)]
+    [InlineData(101, true, true)]
+    public void And_over_fails_at_the_limit_and_more_than_only_past_it(int held, bool andOver, bool moreThan)
+    {
+        _player.User.Update(Enumerable.Range(1, held).Select(i => new TUserWeapon { UserWeaponId = i, WeaponId = 50 }));
+        Assert.Equal(100, _player.User.MaxWeaponCount);
+        Assert.Equal(andOver, Zarne.UI.JudgeCondition.IsWeaponCountOver(Zarne.UI.JudgeCondition.JudgeType.AndOver));
+        Assert.Equal(moreThan, Zarne.UI.JudgeCondition.IsWeaponCountOver(Zarne.UI.JudgeCondition.JudgeType.MoreThan));
+    }
+}
