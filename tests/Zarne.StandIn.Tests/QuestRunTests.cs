@@ -21,7 +21,8 @@ public sealed class QuestRunTests
         Assert.Equal(1, cleared.TUserQuest.ClearCount);
         Assert.Equal(first.Token, cleared.TUserQuestStatus.Token);
         Assert.NotEqual("", cleared.TUserQuestStatus.EndAt);
-        Assert.Equal(InitialPlayer.Gold, cleared.UpdateResourceResult.TUser.Gold);
+        // The quest gives 500 gold a clear.
+        Assert.Equal(InitialPlayer.Gold + 500, cleared.UpdateResourceResult.TUser.Gold);
 
         var again = await fx.Client.PostAsync(install, "quest/clear", Clear(first.Token));
         Assert.Equal((int)ResStatusCode.Error, again.ResStatus);
@@ -128,8 +129,9 @@ public sealed class QuestRunTests
         var spent = Clear(start.Token);
         spent.QuestItemList.Add(new RequestClear.Types.QuestItem { ItemId = SampleGameIds.ItemQuestBoost, Amount = 1 });
         var cleared = await fx.Client.CallAsync<ResponseClear>(install, "quest/clear", spent);
-        var row = Assert.Single(cleared.UpdateResourceResult.TUserItemList);
-        Assert.Equal((SampleGameIds.ItemQuestBoost, held - 1), (row.ItemId, row.Amount));
+        // The spent item's row comes with the rows of the drops.
+        var row = Assert.Single(cleared.UpdateResourceResult.TUserItemList, i => i.ItemId == SampleGameIds.ItemQuestBoost);
+        Assert.Equal(held - 1, row.Amount);
         var state = fx.Server.Players.Load(fx.Server.Players.FindUserId(install.Hash)!.Value)!;
         Assert.Equal(held - 1, state.Items.Single(i => i.ItemId == SampleGameIds.ItemQuestBoost).Amount);
     }

@@ -1,8 +1,9 @@
+using Zarne.StandIn.Rules;
 using Zoq.Quest;
 
 namespace Zarne.StandIn.Api.Endpoints;
 
-/// <summary>"quest/start": opens a run with the player's deck and hands out its token.</summary>
+/// <summary>"quest/start": takes the quest's stamina and opens a run with the player's deck and hands out its token.</summary>
 public sealed class QuestStartEndpoint : PlayerEndpoint<RequestStart>
 {
     public override string Path => "quest/start";
@@ -19,7 +20,11 @@ public sealed class QuestStartEndpoint : PlayerEndpoint<RequestStart>
             int owned = state.Items.FirstOrDefault(i => i.ItemId == itemId)?.Amount ?? 0;
             if (owned < wanted) return EndpointResult.Fail(ResStatusCode.Error, $"quest/start takes {wanted} of item {itemId}, the player has {owned}");
         }
+        var quest = SampleMaster.For(context.Options).Rows(Zarne.Master.Quest.Table).FirstOrDefault(q => q.quest_id == request.QuestId);
+        if (quest is null) return EndpointResult.Fail(ResStatusCode.Error, $"quest/start: there is no quest {request.QuestId}");
+        if (!context.Players.SpendStamina(userId, quest.stamina, context.Now))
+            return EndpointResult.Fail(ResStatusCode.Error, $"quest/start needs {quest.stamina} stamina, the player has less");
         var run = context.Players.StartQuest(userId, request.QuestId, request.DeckNo, context.Now);
-        return EndpointResult.Ok(new ResponseStart { Token = run.Token, TUserWorker = state.Worker });
+        return EndpointResult.Ok(new ResponseStart { Token = run.Token, TUserWorker = context.Players.Load(userId)!.Worker });
     }
 }
