@@ -63,6 +63,34 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
     public static QuestModel Model => Manager!.Scene!.Model;
     public static QuestHud? Hud => Manager?.Scene?.View as QuestHud;
 
+    /// <summary>The result pages of the current scene, once a clear has opened them.</summary>
+    public static QuestResultView? Result => (Manager?.Scene?.Screens as Zarne.Quest.Seams.QuestScreens)?.Result;
+
+    /// <summary>The embedded stand-in the client talks to.</summary>
+    public Zarne.StandIn.StandInServer Server => _connection!.StandIn!.Server;
+
+    /// <summary>Taps through page 1 to the end of page 2 (Score, Retry and Home enabled).</summary>
+    public async Task RunToSecondPageEnd(double seconds = 30)
+    {
+        await RunUntil(() => Result is { IsOpen: true, FirstNextButton.Interactable: true }, "the end of the first result page", seconds);
+        Host.Click(Result!.FirstNextButton);
+        await RunUntil(() => Result is { IsSecondPageShown: true, NextButton.Interactable: true }, "the end of the second result page", seconds);
+    }
+
+    /// <summary>Wins the run: the speed up and every ready skill tapped until "quest/clear" has been sent.</summary>
+    public async Task WinUntilClear(double seconds = 120)
+    {
+        Host.Click(Hud!.HeaderView.Speed.Button);
+        int frame = 0;
+        await RunUntil(() => Sent("quest/clear"), "the clear", seconds, () =>
+        {
+            if (++frame % 15 != 0 || Hud is not { } hud || !hud.FooterView.GameObject.ActiveInHierarchy) return;
+            foreach (var (_, panel) in hud.FooterView.Panels)
+                foreach (var button in new[] { panel.Active, panel.Burst })
+                    if (button.IsEnabled && button.Button.Interactable && button.GameObject.ActiveInHierarchy) Host.Click(button.Button);
+        });
+    }
+
     /// <summary>Turns frames (with the network) until the condition holds, at most the real seconds given.</summary>
     public async Task RunUntil(Func<bool> condition, string what, double seconds = 60, Action? eachFrame = null)
     {

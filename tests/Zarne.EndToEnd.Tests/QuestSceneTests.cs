@@ -60,6 +60,8 @@ public sealed class QuestSceneTests
         Assert.Equal(2, states.Count(s => s == QuestState.BattleStart));
         Assert.Equal([(1, 1), (2, 1), (3, 1)], ScoreEvent.Instance.GetWaveResultList);
         Assert.Contains(boot.Log, l => l.Contains("quest/clear -> 0", StringComparison.Ordinal));
+        await boot.RunToSecondPageEnd();
+        boot.Host.Click(QuestSceneBoot.Result!.NextButton);
         await boot.RunUntil(() => boot.AtHome, "home after the won run", 30);
     }
 
@@ -89,6 +91,8 @@ public sealed class QuestSceneTests
         // The success path (down) leads from the branch at wave 2 to wave 4, past wave 3.
         Assert.Equal([1, 2, 4, 5], waves);
         Assert.Contains((2, 1), ScoreEvent.Instance.GetWaveResultList);
+        await boot.RunToSecondPageEnd();
+        boot.Host.Click(QuestSceneBoot.Result!.NextButton);
         await boot.RunUntil(() => boot.AtHome, "home after the won run", 30);
     }
 
