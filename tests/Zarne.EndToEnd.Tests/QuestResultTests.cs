@@ -30,6 +30,11 @@ public sealed class QuestResultTests
         var result = QuestSceneBoot.Model.ResultModel;
         var answer = result.ClearResponse!;
         Assert.True(QuestSceneBoot.Result!.IsFirstPageShown);
+        // Page 1's gauges run from the cache's experience before the clear over the quest's experience.
+        var gauges = result.resultSimulateModel!;
+        Assert.Equal(quest.user_exp, gauges.userExpData.addExp);
+        Assert.All(gauges.memberData.SelectMany(m => new[] { m.mainUnit, m.subUnit }).OfType<Zarne.Quest.Result.SimulateData>(),
+            g => Assert.Equal(quest.unit_exp, g.addExp));
         await boot.RunToSecondPageEnd();
         var view = QuestSceneBoot.Result!;
 
