@@ -16,4 +16,7 @@ public sealed class PlayerState
     public List<TUserBackground> Backgrounds { get; } = [];
     public List<TUserEmblem> Emblems { get; } = [];
     public List<TUserArchive> Archives { get; } = [];
+
+    /// <summary>The run left open, if any: the load hands it to the client, which offers it again.</summary>
+    public TUserQuestStatus? QuestStatus { get; set; }
 }

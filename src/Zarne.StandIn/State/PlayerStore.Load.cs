@@ -38,6 +38,8 @@ public sealed partial class PlayerStore
                 userId, r => state.Emblems.Add(new TUserEmblem { EmblemId = r.GetInt32(0), ObtainedTime = r.GetInt32(1) }));
             Read(transaction, "SELECT quest_id, read_flag FROM player_archives WHERE user_id = $u ORDER BY rowid",
                 userId, r => state.Archives.Add(new TUserArchive { QuestId = r.GetInt32(0), ReadFlag = r.GetInt32(1) }));
+            Read(transaction, "SELECT quest_id, token, start_at FROM player_quest_runs WHERE user_id = $u",
+                userId, r => state.QuestStatus = new TUserQuestStatus { QuestId = r.GetInt32(0), Token = r.GetString(1), StartAt = r.GetString(2) });
             return state;
         });
 
