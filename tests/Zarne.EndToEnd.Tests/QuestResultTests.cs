@@ -130,6 +130,39 @@ public sealed class QuestResultTests
         Assert.Equal(goldBefore + Zarne.Master.Quest.Get(GimmickQuest)!.gold, LocalUser.Instance.Gold.Value);
     }
 
+    [Fact]
+    public async Task A_run_ended_in_the_middle_is_offered_at_the_next_title_and_resumes()
+    {
+        string folder;
+        string token;
+        await using (var first = await QuestSceneBoot.StartAsync(GimmickQuest, StrongDeck))
+        {
+            await first.RunUntil(() => QuestSceneBoot.Model.CurrentState == QuestState.BattleFlow, "the first battle", 60);
+            token = QuestSceneBoot.Model.Token!;
+            folder = first.Folder;
+            // The app ends here, in the middle of the run.
+            first.KeepFolder = true;
+        }
+        await using var again = await QuestSceneBoot.RestartToTitleAsync(folder);
+        try
+        {
+            again.Play($"""
+                wait "タップしてスタート" 60
+                click "タップしてスタート"
+                click "{Zarne.Constants.BUTTON_YES}" 60
+                """);
+            await again.RunUntil(() => QuestSceneBoot.Manager?.Scene?.Model.CurrentState is { } s && s != QuestState.QuestStart && QuestSceneBoot.Hud is not null,
+                "the resumed run", 60);
+            Assert.True(again.Sent("quest/return"));
+            Assert.False(again.Sent("quest/retire"));
+            Assert.Equal((GimmickQuest, token, StrongDeck), (QuestSceneBoot.Model.QuestId, QuestSceneBoot.Model.Token, QuestSceneBoot.Model.Deck.id));
+        }
+        finally
+        {
+            again.KeepFolder = false;
+        }
+    }
+
     private static async Task<T> WaitPopup<T>(QuestSceneBoot boot) where T : Zarne.UI.PopupBase
     {
         T? found = null;

@@ -24,7 +24,7 @@ namespace Zarne.EndToEnd.Tests;
 /// </summary>
 internal sealed class QuestSceneBoot : IAsyncDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-e2e-quest-" + Guid.NewGuid().ToString("N"));
+    private string _folder = Path.Combine(Path.GetTempPath(), "zarne-e2e-quest-" + Guid.NewGuid().ToString("N"));
     private readonly Action<Zarne.Engine.LogLevel, string> _previousSink = Zarne.Engine.Log.Sink;
     private ServerConnection? _connection;
     private ZarneGame? _game;
@@ -33,9 +33,31 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
     public ConcurrentQueue<string> Log { get; } = new();
     public HeadlessHost Host { get; private set; } = null!;
 
+    /// <summary>The device's folder stays after the boot ends, for a later boot of the same device.</summary>
+    public bool KeepFolder { get; set; }
+
+    public string Folder => _folder;
+
+    /// <summary>The same device booted again to its title, as after the app was ended in a run.</summary>
+    public static async Task<QuestSceneBoot> RestartToTitleAsync(string folder)
+    {
+        var boot = new QuestSceneBoot { _folder = folder };
+        await boot.Boot();
+        return boot;
+    }
+
     public static async Task<QuestSceneBoot> StartAsync(int questId, int deckNo)
     {
         var boot = new QuestSceneBoot();
+        await boot.Boot();
+        boot._showcase = QuestShowcase.Attach(boot.Host.Context, new QuestShowcaseOptions(questId, deckNo));
+        await boot.RunUntil(() => Manager?.Fsm?.CurrentState is not null && Hud is not null, "the quest scene's first state", 30);
+        return boot;
+    }
+
+    private async Task Boot()
+    {
+        var boot = this;
         Zarne.Engine.Log.Enabled = true;
         Zarne.Engine.Log.Sink = (_, line) => boot.Log.Enqueue(line);
         var settings = ClientSettings.Load(ClientOptions.Parse([]), Path.Combine(boot._folder, "none.json"), _ => null);
@@ -54,9 +76,16 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
         GameBoot.PrepareDevice(boot.Host.Services, boot._connection);
         boot._game = boot.Host.Services.GetRequiredService<ZarneGame>();
         boot._game.Start();
-        boot._showcase = QuestShowcase.Attach(boot.Host.Context, new QuestShowcaseOptions(questId, deckNo));
-        await boot.RunUntil(() => Manager?.Fsm?.CurrentState is not null && Hud is not null, "the quest scene's first state", 30);
-        return boot;
+    }
+
+    /// <summary>Plays a script of steps on the running game (as `--script` does); its failure fails the test.</summary>
+    public void Play(string steps)
+    {
+        var path = Path.Combine(_folder, "steps-" + Guid.NewGuid().ToString("N") + ".script");
+        File.WriteAllText(path, steps);
+        using var runner = new Zarne.Client.Scripting.ScriptRunner(new Zarne.Client.Scripting.HeadlessScriptHost(Host) { BeforeFrame = () => Thread.Yield() }, path);
+        var result = runner.Run(Zarne.Client.Scripting.ScriptParser.ParseFile(path));
+        Assert.True(result.Succeeded, result.Message + "; log: " + string.Join(" | ", Log.TakeLast(20)));
     }
 
     public static QuestManager? Manager => QuestManager.Instance;
@@ -126,6 +155,7 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
         TitleRoutes.Reset();
         Zarne.Environment.Configure(new InMemorySettings());
         Keystore.Configure(new InMemorySettings());
-        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
+        if (!KeepFolder)
+            try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
     }
 }

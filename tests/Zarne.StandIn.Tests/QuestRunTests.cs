@@ -1,3 +1,4 @@
+using Zarne.StandIn.Api.Endpoints;
 using Zarne.StandIn.State;
 using Zarne.StandIn.Tests.Support;
 using Zoq.Quest;
@@ -74,9 +75,17 @@ public sealed class QuestRunTests
         var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 2 });
         await fx.RestartAsync();
 
+        // Every section of the load names the open run, so the client offers it whichever section it reads last.
+        for (int section = 1; section <= SplitSections.Count; section++)
+        {
+            var loaded = await fx.Client.CallAsync<Zoq.Load.ResponseSplit>(install, "load/split", new Zoq.Load.RequestSplit { Section = section });
+            Assert.Equal((QuestId, start.Token, ""), (loaded.TUserQuestStatus.QuestId, loaded.TUserQuestStatus.Token, loaded.TUserQuestStatus.EndAt));
+        }
         var resumed = await fx.Client.CallAsync<ResponseReturn>(install, "quest/return", new RequestReturn { QuestId = QuestId, Token = start.Token });
         Assert.Equal(2, resumed.DeckNo);
         await fx.Client.CallAsync<ResponseRetire>(install, "quest/retire", new RequestRetire { QuestId = QuestId });
+        var after = await fx.Client.CallAsync<Zoq.Load.ResponseSplit>(install, "load/split", new Zoq.Load.RequestSplit { Section = 1 });
+        Assert.Null(after.TUserQuestStatus);
         var gone = await fx.Client.PostAsync(install, "quest/return", new RequestReturn { QuestId = QuestId, Token = start.Token });
         Assert.Equal((int)ResStatusCode.Error, gone.ResStatus);
     }
