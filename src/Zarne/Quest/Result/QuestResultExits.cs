@@ -13,19 +13,13 @@ namespace Zarne.Quest.Result;
 /// The result's popups and ways out on the game's popup stack: the level-up and unlock notices, the score breakdown,
 /// the retry of the same quest (period, stamina and weapon room checked first) and the way home.
 /// </summary>
-public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Action onBackHome, CompositeDisposable disposable) : IQuestResultExits
+public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Action onBackHome, CompositeDisposable disposable,
+    Func<Action, bool> storeReviewTryOpen) : IQuestResultExits
 {
     private UserLvupPopup? userLvupPopup;
     private ScorePopup? scorePopup;
     private QuestRetryPopup? retryPopup;
     private CommonPopup? outOfTermPopup;
-
-    /// <summary>Asks for a store review once per install and then runs the action; the store review request in the game.</summary>
-    public static Func<Action, bool> StoreReviewTryOpen { get; set; } = onFinished =>
-    {
-        onFinished();
-        return false;
-    };
 
     public void OpenUserLvPopup(int beforeLv, int afterLv, int beforeStamina, int afterStamina)
     {
@@ -130,7 +124,7 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
             onFinished();
             view.Close();
         }
-        if (model.QuestId == Zarne.Constants.ANNOUNCE_END_QUEST_ID) StoreReviewTryOpen(Final);
+        if (model.QuestId == Zarne.Constants.ANNOUNCE_END_QUEST_ID) storeReviewTryOpen(Final);
         else Final();
     }
 }

@@ -24,7 +24,8 @@ public sealed class ResultPresenter(FiniteStateMachine fsm, QuestScene scene) : 
         var resultView = Scene.Screens.CreateResultView();
         var held = new CompositeDisposable();
         OnStateDisposable!.Add(held);
-        var exits = new QuestResultExits(model, resultView, Scene.ChangeToHome, held);
+        var exits = new QuestResultExits(model, resultView, Scene.ChangeToHome, held,
+            onFinished => StoreReviewRequestPresenter.Instance.TryOpen(onFinished));
         Sequencer = new QuestResultSequencer(resultView, exits, () => Battle.DeltaTime);
         held.Add(Sequencer);
         Sequencer.Init(model.ResultModel);
