@@ -48,6 +48,9 @@ public sealed class StandInOptions
     /// <summary>Source of the lottery's draws; tests give a seeded one. Used under the player store's lock.</summary>
     public Random GachaRandom { get; set; } = Random.Shared;
 
+    /// <summary>Source of the dispatches' reward amounts and great successes; tests give a seeded one. Used under the player store's lock.</summary>
+    public Random ZoqRandom { get; set; } = Random.Shared;
+
     /// <summary>Server clock; tests may fix it.</summary>
     public TimeProvider Clock { get; set; } = TimeProvider.System;
 

@@ -91,8 +91,8 @@ public sealed class GachaTests
         await Draw(fx, install, 2, detail: 1);
         await Draw(fx, install, 1, detail: 3);
         var list = await fx.Client.CallAsync<Zoq.Achievement.ResponseGetList>(install, "achievement/get_list", new Zoq.Achievement.RequestGetList());
-        // The sample's daily mission counts lottery 1 only, whatever the option.
-        Assert.Equal((8, 1, 2), list.UserConditionCountList.Select(c => (c.ConditionId, c.ConditionDetailId, c.Count)).Single());
+        // The sample's daily and weekly draw missions count lottery 1 only, whatever the option.
+        Assert.Equal([(8, 1, 2), (8, 2, 2)], list.UserConditionCountList.Select(c => (c.ConditionId, c.ConditionDetailId, c.Count)));
     }
 
     [Fact]

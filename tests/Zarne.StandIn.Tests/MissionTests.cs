@@ -1,3 +1,4 @@
+using Zarne.StandIn.State;
 using Zarne.StandIn.Tests.Support;
 using Zoq.Achievement;
 using Zoq.Common;
@@ -53,11 +54,11 @@ public sealed class MissionTests
 
         var list = await p.ListAsync();
 
-        Assert.Equal([1, 2, 6], list.TUserAchievementList.Select(a => a.AchievementId));
+        Assert.Equal([1, 2, 6, 7, 8], list.TUserAchievementList.Select(a => a.AchievementId));
         Assert.Equal([3, 4], list.TUserAchievementDailyList.Select(a => a.AchievementId));
-        Assert.Equal([5], list.TUserAchievementWeeklyList.Select(a => a.AchievementId));
+        Assert.Equal([5, 9], list.TUserAchievementWeeklyList.Select(a => a.AchievementId));
         // Quest and expedition missions are done once; the others count to the number their text names.
-        Assert.Equal([(1, 0, 0, 1), (2, 0, 0, 1), (3, 0, 0, 3), (4, 0, 0, 3), (5, 0, 0, 1), (6, 0, 0, 5)],
+        Assert.Equal([(1, 0, 0, 1), (2, 0, 0, 1), (3, 0, 0, 3), (4, 0, 0, 3), (5, 0, 0, 1), (6, 0, 0, 5), (7, 0, 0, 1), (8, 0, 0, 5), (9, 0, 0, 10)],
             All(list).Select(a => (a.Id, a.Clear, a.Receive, a.Goal)));
         Assert.All(All(list), a => Assert.Equal("2025-03-04 10:00:00", a.UpdatedAt));
         Assert.Equal(10103, list.TUserAchievementList[0].TransitionValue);
@@ -186,5 +187,84 @@ public sealed class MissionTests
         Assert.Equal([2], reply.UpdateResourceResult.TUserBackgroundList.Select(b => b.BackgroundId));
         Assert.Empty(reply.UpdateResourceResult.ReplacedBackgroundIdList);
         Assert.Contains(2, (await p.LoadAsync()).TUserBackgroundList.Select(b => b.BackgroundId));
+    }
+
+    [Fact]
+    public async Task A_unit_a_recipe_a_weapon_and_an_emblem_are_given_once_with_their_rows()
+    {
+        await using var p = await Player.StartAsync();
+        p.Fx.Server.Players.AddConditionCount(p.UserId, p.Fx.Server.Master, 2, 2, 1, p.Clock.Now);
+        p.Fx.Server.Players.AddConditionCount(p.UserId, p.Fx.Server.Master, 2, 3, 5, p.Clock.Now);
+        var riflesBefore = (await p.LoadAsync()).TUserWeaponList.Count(w => w.WeaponId == Rifle);
+
+        var answer = await p.ReceiveAllAsync(7, 8);
+        var again = await p.ReceiveAllAsync(7, 8);
+
+        var result = p.Fx.Client.Decode<ResponseReceiveAll>(answer).UpdateResourceResult;
+        Assert.Equal([NewUnit], result.TUserUnitList.Select(u => u.UnitId));
+        Assert.Equal([1], result.TUserRecipeList.Select(r => r.RecipeId));
+        Assert.Equal([Rifle], result.TUserWeaponList.Select(w => w.WeaponId));
+        Assert.Equal([2], result.TUserEmblemList.Select(e => e.EmblemId));
+        Assert.Empty(result.ReplacedUnitIdList);
+        Assert.Equal(1, again.ResStatus);
+        var loaded = await p.LoadAsync();
+        Assert.Single(loaded.TUserUnitList, u => u.UnitId == NewUnit);
+        Assert.Equal(riflesBefore + 1, loaded.TUserWeaponList.Count(w => w.WeaponId == Rifle));
+        Assert.Equal([1], loaded.TUserRecipeList.Select(r => r.RecipeId));
+    }
+
+    [Fact]
+    public async Task An_owned_unit_and_recipe_become_their_replacement_items()
+    {
+        await using var p = await Player.StartAsync();
+        using (var db = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + p.Fx.Server.Players.DatabasePath))
+        {
+            db.Open();
+            using var insert = db.CreateCommand();
+            insert.CommandText = $"""
+                INSERT INTO player_units (user_id, unit_id, rarity, lv, max_lv, exp, obtained_time, avatar_rarity) VALUES ({p.UserId}, {NewUnit}, 4, 1, 40, 0, 0, 4);
+                INSERT INTO player_recipes (user_id, recipe_id, obtained_time) VALUES ({p.UserId}, 1, 0);
+                """;
+            insert.ExecuteNonQuery();
+        }
+        p.Fx.Server.Players.AddConditionCount(p.UserId, p.Fx.Server.Master, 2, 2, 1, p.Clock.Now);
+
+        var result = p.Fx.Client.Decode<ResponseReceive>(await p.ReceiveAsync(7)).UpdateResourceResult;
+
+        Assert.Equal([NewUnit], result.ReplacedUnitIdList);
+        Assert.Equal([1], result.ReplacedRecipeIdList);
+        Assert.Empty(result.TUserUnitList);
+        // Three for the unit and one for the recipe.
+        Assert.Equal([(107000001, 4)], result.TUserItemList.Select(i => (i.ItemId, i.Amount)));
+    }
+
+    private const int NewUnit = 311005001, Rifle = 211003001;
+
+    [Fact]
+    public async Task A_unit_level_up_counts_for_the_unit_growth_missions()
+    {
+        await using var p = await Player.StartAsync();
+        var request = new Zoq.Unit.RequestLevelup { UnitId = SampleGameIds.UnitRei };
+        request.UseItemList.Add(new Zoq.Unit.RequestLevelup.Types.UseItem { ItemId = SampleGameIds.ItemTrainingDataS, Amount = 1 });
+
+        await p.Fx.Client.CallAsync<Zoq.Unit.ResponseLevelup>(p.Install, "unit/levelup", request);
+        var list = await p.ListAsync();
+
+        Assert.Equal(1, All(list).Single(a => a.Id == 7).Clear);
+        Assert.Equal(0, All(list).Single(a => a.Id == 8).Clear);
+        Assert.Equal([(2, 1, 1), (2, 2, 1), (2, 3, 1)], list.UserConditionCountList.Select(c => (c.ConditionId, c.ConditionDetailId, c.Count)));
+    }
+
+    [Fact]
+    public async Task An_event_quest_clear_counts_for_its_events_missions()
+    {
+        await using var p = await Player.StartAsync();
+        var start = await p.Fx.Client.CallAsync<Zoq.Quest.ResponseStart>(p.Install, "quest/start", new Zoq.Quest.RequestStart { QuestId = 40101, DeckNo = 1 });
+        await p.Fx.Client.CallAsync<Zoq.Quest.ResponseClear>(p.Install, "quest/clear", new Zoq.Quest.RequestClear { QuestId = 40101, Token = start.Token, DeckNo = 1 });
+
+        var list = await p.ListAsync();
+
+        Assert.Contains((5, 1, 1), list.UserConditionCountList.Select(c => (c.ConditionId, c.ConditionDetailId, c.Count)));
+        Assert.Equal(0, All(list).Single(a => a.Id == 6).Clear);
     }
 }

@@ -8,9 +8,9 @@ namespace Zarne.StandIn.Tests;
 public sealed class QuestClearRewardTests
 {
     // Quest 10103 of the sample: 10 stamina, 500 gold, 50 player exp, 100 unit exp, 10 friend points; drop group 2
-    // (one drop: item 106000001); all three missions give 50 free crystals and 3 of item 102000001.
+    // (one drop: item 106000001); all three missions give 50 free crystals and recipe 1.
     private const int QuestId = 10103, Stamina = 10, Gold = 500, UserExp = 50, UnitExp = 100, FriendPoint = 10;
-    private const int DropItem = 106000001, RewardItem = 102000001;
+    private const int DropItem = 106000001, RewardRecipe = 1;
 
     private static RequestClear Clear(string token, bool missions) => new()
     {
@@ -39,12 +39,13 @@ public sealed class QuestClearRewardTests
         Assert.Equal(before.User.FriendPoint + FriendPoint, after.User.FriendPoint);
         Assert.Equal(before.Crystal.AmountFree + 50, after.Crystal.AmountFree);
         Assert.Equal(ItemAmount(before, DropItem) + 1, ItemAmount(after, DropItem));
-        Assert.Equal(ItemAmount(before, RewardItem) + 3, ItemAmount(after, RewardItem));
+        Assert.DoesNotContain(before.Recipes, r => r.RecipeId == RewardRecipe);
+        Assert.Contains(after.Recipes, r => r.RecipeId == RewardRecipe);
         Assert.All(deckUnits, id => Assert.Equal(before.Units.Single(u => u.UnitId == id).Exp + UnitExp, after.Units.Single(u => u.UnitId == id).Exp));
 
         // The answer says what was given and carries the rows as they now stand.
         Assert.Equal([(1, DropItem, 1)], cleared.DropList.Select(d => (d.ResourceType, d.ResourceId, d.Amount)));
-        Assert.Equal([(6, 50), (1, 3)], cleared.MissionCompleteRewardList.Select(r => (r.ResourceType, r.Amount)));
+        Assert.Equal([(6, 50), (7, 1)], cleared.MissionCompleteRewardList.Select(r => (r.ResourceType, r.Amount)));
         Assert.Equal(after.User.Gold, cleared.UpdateResourceResult.TUser.Gold);
         Assert.Equal(deckUnits.Order(), cleared.UpdateResourceResult.TUserUnitList.Select(u => u.UnitId).Order());
         Assert.Equal(ItemAmount(after, DropItem), cleared.UpdateResourceResult.TUserItemList.Single(i => i.ItemId == DropItem).Amount);
@@ -76,21 +77,32 @@ public sealed class QuestClearRewardTests
     }
 
     [Fact]
-    public async Task AClearWhoseRewardCannotBeGivenChangesNothingAndLeavesTheRunOpen()
+    public async Task ARefusedClearGivesNothingAndLeavesTheRunOpen()
     {
         await using var fx = await StandInFixture.StartAsync();
         var (install, userId) = await fx.RegisterAsync();
-        // Quest 40101 drops event points, which the stand-in does not keep: the whole clear is refused.
-        const int EventQuest = 40101;
-        var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = EventQuest, DeckNo = 1 });
+        var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 1 });
         var before = fx.Server.Players.Load(userId)!;
 
-        var refused = await fx.Client.PostAsync(install, "quest/clear", new RequestClear { QuestId = EventQuest, Token = start.Token, DeckNo = 1 });
+        var clear = Clear(start.Token, missions: true);
+        clear.QuestItemList.Add(new RequestClear.Types.QuestItem { ItemId = DropItem, Amount = 99 });
+        var refused = await fx.Client.PostAsync(install, "quest/clear", clear);
         Assert.Equal((int)ResStatusCode.Error, refused.ResStatus);
         var after = fx.Server.Players.Load(userId)!;
-        Assert.Equal((before.User.Gold, before.User.Exp), (after.User.Gold, after.User.Exp));
+        Assert.Equal((before.User.Gold, before.User.Exp, before.Crystal.AmountFree), (after.User.Gold, after.User.Exp, after.Crystal.AmountFree));
         Assert.Equal(before.Units.Select(u => u.Exp), after.Units.Select(u => u.Exp));
         Assert.Equal(start.Token, fx.Server.Players.FindQuestRun(userId)!.Token);
+    }
+
+    [Fact]
+    public async Task AnEventQuestsClearGivesItsDropsWithoutTheEventPoints()
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var (install, _) = await fx.RegisterAsync();
+        // Quest 40101 drops from group 4, whose first row is event points.
+        var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = 40101, DeckNo = 1 });
+        var cleared = await fx.Client.CallAsync<ResponseClear>(install, "quest/clear", new RequestClear { QuestId = 40101, Token = start.Token, DeckNo = 1 });
+        Assert.Equal([(1, 105000001)], cleared.DropList.Select(d => (d.ResourceType, d.ResourceId)));
     }
 
     [Fact]

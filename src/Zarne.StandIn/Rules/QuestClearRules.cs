@@ -9,7 +9,7 @@ namespace Zarne.StandIn.Rules;
 /// </summary>
 public sealed class QuestClearRules(MasterRows master)
 {
-    public const int GoldType = 4, UserExpType = 8, FriendPointType = 9;
+    public const int GoldType = 4, UserExpType = 8, FriendPointType = 9, EventPointType = 10;
 
     public sealed record Reward(int ResourceType, int ResourceId, int ResourceValueId, int Amount);
 
@@ -17,14 +17,15 @@ public sealed class QuestClearRules(MasterRows master)
 
     /// <summary>
     /// The drops of the quest: per drop-group row of the quest its count of drops, taken from the group's rows in
-    /// turn, so a run always gives the same drops (the stand-in decides no luck here).
+    /// turn, so a run always gives the same drops (the stand-in decides no luck here). Event points are left out:
+    /// the stand-in keeps no event rankings to count them for.
     /// </summary>
     public List<Reward> Drops(int questId)
     {
         var drops = new List<Reward>();
         foreach (var rank in master.Rows(Zarne.Master.QuestRank.Table).Where(r => r.quest_id == questId))
         {
-            var group = master.Rows(Drop.Table).Where(d => d.drop_group_id == rank.drop_group_id).ToList();
+            var group = master.Rows(Drop.Table).Where(d => d.drop_group_id == rank.drop_group_id && d.resource_type != EventPointType).ToList();
             for (int i = 0; i < rank.drop_count && group.Count > 0; i++)
             {
                 var d = group[i % group.Count];

@@ -23,6 +23,12 @@ public static class InitialPlayer
         (SampleGameIds.ItemQuestBoost, 3),
     ];
 
+    /// <summary>
+    /// The tutorial's quests a player has behind them: the tutorial is not played in this build, so a new
+    /// player starts with the dispatches it opens (quest 10100012).
+    /// </summary>
+    public static readonly int[] ClearedQuests = [10100012];
+
     /// <summary>Which starter weapon each of the first units carries, by position.</summary>
     public static readonly (int UnitId, int WeaponId)[] Equipment =
     [

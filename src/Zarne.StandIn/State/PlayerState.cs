@@ -16,6 +16,11 @@ public sealed class PlayerState
     public List<TUserBackground> Backgrounds { get; } = [];
     public List<TUserEmblem> Emblems { get; } = [];
     public List<TUserArchive> Archives { get; } = [];
+    public List<TUserRecipe> Recipes { get; } = [];
+    public List<TUserQuest> Quests { get; } = [];
+    public List<TUserTips> Tips { get; } = [];
+    public List<TUserZoq> Zoqs { get; } = [];
+    public List<TUserZoqPlaying> ZoqSlots { get; } = [];
 
     /// <summary>The run left open, if any: the load hands it to the client, which offers it again.</summary>
     public TUserQuestStatus? QuestStatus { get; set; }

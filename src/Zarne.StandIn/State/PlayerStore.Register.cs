@@ -82,6 +82,9 @@ public sealed partial class PlayerStore
             Execute(transaction, "INSERT INTO player_unit_weapons (user_id, unit_id, user_weapon_id) VALUES ($u, $unit, $w)",
                 ("$u", userId), ("$unit", unitId), ("$w", weaponIds[weaponId]));
 
+        foreach (var questId in InitialPlayer.ClearedQuests)
+            Execute(transaction, "INSERT INTO player_quests (user_id, quest_id, clear_count) VALUES ($u, $q, 1)", ("$u", userId), ("$q", questId));
+
         foreach (var (itemId, amount) in InitialPlayer.Items)
             Execute(transaction, "INSERT INTO player_items (user_id, item_id, amount) VALUES ($u, $i, $a)",
                 ("$u", userId), ("$i", itemId), ("$a", amount));

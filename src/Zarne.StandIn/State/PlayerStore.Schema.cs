@@ -157,6 +157,7 @@ public sealed partial class PlayerStore
         Execute(transaction, ProgressSchemaSql);
         Execute(transaction, PresentSchemaSql);
         Execute(transaction, FriendSchemaSql);
+        Execute(transaction, CollectionSchemaSql);
         Execute(transaction, QuestSchemaSql);
         using (var read = Command(transaction, "SELECT version FROM schema_info LIMIT 1"))
         {

@@ -6,21 +6,27 @@ namespace Zarne.StandIn.State;
 
 /// <summary>
 /// Gives rewards inside one transaction and gathers the rows they changed into the answer's
-/// <see cref="UpdateResourceResult"/>. A background already owned becomes its replacement items.
+/// <see cref="UpdateResourceResult"/>. A unit, recipe or background already owned (or given earlier in
+/// the same grant) becomes its replacement items.
 /// A kind of resource it does not know is refused, never skipped.
 /// </summary>
 internal sealed class ResourceGrant(SqliteTransaction transaction, int userId, MasterTables master, DateTimeOffset now)
 {
-    private const int Item = 1, Gold = 4, Crystal = 6, UserExp = 8, FriendPoint = 9, HomeBackground = 11, Emblem = 12;
+    private const int Item = 1, WeaponType = 2, UnitType = 3, Gold = 4, RecipeType = 7, Crystal = 6, UserExp = 8, FriendPoint = 9, HomeBackground = 11, Emblem = 12;
 
     private readonly SortedSet<int> _items = [];
     private readonly List<TUserBackground> _backgrounds = [];
     private readonly List<TUserEmblem> _emblems = [];
     private readonly List<int> _replacedBackgrounds = [];
+    private readonly List<TUserUnit> _units = [];
+    private readonly List<TUserWeapon> _weapons = [];
+    private readonly List<TUserRecipe> _recipes = [];
+    private readonly List<int> _replacedUnits = [];
+    private readonly List<int> _replacedRecipes = [];
     private bool _crystal;
 
     /// <summary>How many owned things were turned into their replacement items so far.</summary>
-    public int ReplacedCount => _replacedBackgrounds.Count;
+    public int ReplacedCount => _replacedBackgrounds.Count + _replacedUnits.Count + _replacedRecipes.Count;
 
     public void Give(int resourceType, int resourceId, int amount)
     {
@@ -34,6 +40,15 @@ internal sealed class ResourceGrant(SqliteTransaction transaction, int userId, M
                     ON CONFLICT (user_id, item_id) DO UPDATE SET amount = amount + excluded.amount
                     """, ("$i", resourceId), ("$a", amount));
                 _items.Add(resourceId);
+                break;
+            case WeaponType:
+                GiveWeapons(resourceId, amount);
+                break;
+            case UnitType:
+                for (var i = 0; i < amount; i++) GiveUnit(resourceId);
+                break;
+            case RecipeType:
+                for (var i = 0; i < amount; i++) GiveRecipe(resourceId);
                 break;
             case Gold:
                 Execute("UPDATE players SET gold = gold + $a WHERE user_id = $u", ("$a", amount));
@@ -90,7 +105,63 @@ internal sealed class ResourceGrant(SqliteTransaction transaction, int userId, M
         result.TUserBackgroundList.Add(_backgrounds);
         result.TUserEmblemList.Add(_emblems);
         result.ReplacedBackgroundIdList.Add(_replacedBackgrounds);
+        result.TUserUnitList.Add(_units);
+        result.TUserWeaponList.Add(_weapons);
+        result.TUserRecipeList.Add(_recipes);
+        result.ReplacedUnitIdList.Add(_replacedUnits);
+        result.ReplacedRecipeIdList.Add(_replacedRecipes);
         return result;
+    }
+
+    private void GiveUnit(int unitId)
+    {
+        var unit = master.Of(Zarne.Master.Unit.Table).Get(unitId) ?? throw new GrantRefusedException($"There is no unit {unitId}");
+        if (Scalar("SELECT COUNT(*) FROM player_units WHERE user_id = $u AND unit_id = $n", ("$n", unitId)) > 0)
+        {
+            _replacedUnits.Add(unitId);
+            GiveReplacement(UnitType, unitId);
+            return;
+        }
+        var time = now.ToUnixTimeSeconds();
+        Execute("INSERT INTO player_units (user_id, unit_id, rarity, lv, max_lv, exp, obtained_time, avatar_rarity) VALUES ($u, $n, $r, $lv, $max, 0, $t, $r)",
+            ("$n", unitId), ("$r", unit.rarity), ("$lv", InitialPlayer.UnitLevel), ("$max", InitialPlayer.UnitMaxLevel), ("$t", time));
+        _units.Add(new TUserUnit
+        {
+            UserId = userId, UnitId = unitId, Rarity = unit.rarity, Lv = InitialPlayer.UnitLevel, MaxLv = InitialPlayer.UnitMaxLevel,
+            ObtainedTime = (int)time, AvatarRarity = unit.rarity,
+        });
+    }
+
+    private void GiveWeapons(int weaponId, int amount)
+    {
+        if (master.Of(Zarne.Master.Weapon.Table).Get(weaponId) is null) throw new GrantRefusedException($"There is no weapon {weaponId}");
+        var time = now.ToUnixTimeSeconds();
+        for (var i = 0; i < amount; i++)
+        {
+            Execute("INSERT INTO player_weapons (user_id, weapon_id, lock_flag, obtained_time) VALUES ($u, $w, 0, $t)", ("$w", weaponId), ("$t", time));
+            var id = Scalar("SELECT last_insert_rowid()");
+            _weapons.Add(new TUserWeapon { UserWeaponId = (int)id, UserId = userId, WeaponId = weaponId, ObtainedTime = (int)time });
+        }
+    }
+
+    private void GiveRecipe(int recipeId)
+    {
+        if (master.Of(Zarne.Master.Recipe.Table).Get(recipeId) is null) throw new GrantRefusedException($"There is no recipe {recipeId}");
+        if (Scalar("SELECT COUNT(*) FROM player_recipes WHERE user_id = $u AND recipe_id = $r", ("$r", recipeId)) > 0)
+        {
+            _replacedRecipes.Add(recipeId);
+            GiveReplacement(RecipeType, recipeId);
+            return;
+        }
+        var time = now.ToUnixTimeSeconds();
+        Execute("INSERT INTO player_recipes (user_id, recipe_id, obtained_time) VALUES ($u, $r, $t)", ("$r", recipeId), ("$t", time));
+        _recipes.Add(new TUserRecipe { UserId = userId, RecipeId = recipeId, ObtainedTime = (int)time });
+    }
+
+    private void GiveReplacement(int resourceType, int resourceId)
+    {
+        foreach (var replace in master.Of(ResourceReplace.Table).Rows.Where(r => r.resource_type == resourceType && r.resource_id == resourceId))
+            Give(Item, replace.replace_item_id, replace.replace_amount);
     }
 
     private void GiveBackground(int backgroundId)
@@ -103,8 +174,7 @@ internal sealed class ResourceGrant(SqliteTransaction transaction, int userId, M
             return;
         }
         _replacedBackgrounds.Add(backgroundId);
-        foreach (var replace in master.Of(ResourceReplace.Table).Rows.Where(r => r.resource_type == HomeBackground && r.resource_id == backgroundId))
-            Give(Item, replace.replace_item_id, replace.replace_amount);
+        GiveReplacement(HomeBackground, backgroundId);
     }
 
     private void Execute(string sql, params (string Name, object? Value)[] parameters)

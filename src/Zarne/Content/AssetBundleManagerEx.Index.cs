@@ -57,7 +57,7 @@ public sealed partial class AssetBundleManagerEx
 
     /// <summary>The stored file of a bundle; a name that is rooted, has ".." or leaves the bundle folder is refused.</summary>
     public static string GetLocalPath(string assetBundleName) =>
-        ContainedPath.Below(Path.Combine(_persistentDataPath, _platform), assetBundleName, "bundle");
+        ContainedPath.Below(Path.Combine(_persistentDataPath, _platform ?? ""), assetBundleName, "bundle");
 
     /// <summary>Deletes the stored file; the row stays, so the bundle is needed again.</summary>
     public static void RemoveAssetBundleFile(string assetName)

@@ -46,6 +46,7 @@ public static class OtherAssetManager
     internal static void Shutdown()
     {
         initialized = false;
+        inFlight.Clear();
         serverHashList = new ServerHashList();
     }
 
@@ -119,9 +120,15 @@ public static class OtherAssetManager
         var address = url + (url.Contains('?') ? "&" : "?") + "hash=" + listed.hash;
         var free = Ctx.DiskSpace.FreeSize;
         if (free < size) return Observable.Throw<float>(new DiskspaceShortageException(size, free));
+        // Two downloads of one file share one transfer and one file.
+        if (inFlight.TryGetValue(outPath, out var running)) return running;
         IObservable<float> Transfer() => WithNetworkDialogs(Observable.Defer(() => FetchVerified(address, outPath, listed, 0)), Transfer);
-        return Transfer();
+        var shared = Transfer().Finally(() => inFlight.Remove(outPath)).Replay(1).RefCount();
+        inFlight[outPath] = shared;
+        return shared;
     }
+
+    private static readonly Dictionary<string, IObservable<float>> inFlight = new(StringComparer.Ordinal);
 
     /// <summary>Downloads beside the stored file, checks the listed size and MD5, and only then replaces it.</summary>
     private static IObservable<float> FetchVerified(string address, string outPath, PathHashPair listed, int attempt)

@@ -3,7 +3,7 @@ using Zarne.Player.Models;
 namespace Zarne.Home;
 
 /// <summary>Turns a feature pointer into a page jump for the router.</summary>
-public static class TransitionManager
+public static partial class TransitionManager
 {
     public const string QuestJumpNotAllowed = "この画面でのクエストへの遷移は対応していません";
 
@@ -16,6 +16,7 @@ public static class TransitionManager
     {
         TransitionType.None => null,
         TransitionType.ZoqMission when !allowMissionTransition => throw new InvalidOperationException(QuestJumpNotAllowed),
+        TransitionType.ZoqMission => GetMissionTransition(transitionValue),
         TransitionType.CharacterList => Jump(PageType.UnitList),
         TransitionType.Gacha => Jump(PageType.Gacha, ("gacha_id", transitionValue)),
         TransitionType.WeaponCreate => Jump(PageType.AtelierTop, ("resource_type", ResourceType.Weapon)),

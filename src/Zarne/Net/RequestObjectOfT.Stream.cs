@@ -33,13 +33,17 @@ public sealed partial class RequestObject<T>
                     ErrorHandler.WaitInputStreamToTitle<(T, ResponseHeader)>(ErrorCode.ResponseBodyParseFailed));
         }
 
+        // A call from before a return to the title is dropped when its answer arrives late: it must not
+        // overwrite the cleared token, the version or the clock, nor reach a screen that is gone.
         var routed = decoded
+            .Where(_ => !IsStale)
             .Do(pair => TakeOver(pair.Item2))
             .SelectMany(pair => ResStatusHandler.CheckResStatus(pair, pair.Item2.ResStatus, pair.Item2.ErrorMsg));
         if (retryCount <= 0) return routed;
 
         return routed.Catch<(T, ResponseHeader), Exception>(e =>
         {
+            if (IsStale) return Observable.Empty<(T, ResponseHeader)>();
             switch (e)
             {
                 case TimeoutException:
@@ -53,6 +57,8 @@ public sealed partial class RequestObject<T>
             }
         });
     }
+
+    private bool IsStale => started && runGeneration != API.QueueGeneration;
 
     /// <summary>Emits once the queue has started the call, looking once per frame.</summary>
     private IObservable<Unit> WaitForStart() => Observable.Create<Unit>(observer =>

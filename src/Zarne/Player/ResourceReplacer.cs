@@ -33,4 +33,24 @@ public static class ResourceReplacer
                 entry.repladedResourceList.Add(new ResourcePair(ResourceType.Item, row.replace_item_id, row.replace_amount, 0));
         }
     }
+
+    /// <summary>One replaced entry per id the server reports as converted, each with the items that replace it.</summary>
+    public static List<ReceiveResource> GetReplacedResources(IEnumerable<int> units, IEnumerable<int> recipes, IEnumerable<int> backgrounds)
+    {
+        var entries = new List<ReceiveResource>();
+        void Add(ResourceType type, IEnumerable<int> ids)
+        {
+            foreach (var id in ids)
+            {
+                var entry = new ReceiveResource { isReplace = true, resource_type = (int)type, resource_id = id, amount = 1 };
+                foreach (var row in ResourceReplace.Gets((int)type, id))
+                    entry.repladedResourceList.Add(new ResourcePair(ResourceType.Item, row.replace_item_id, row.replace_amount, 0));
+                entries.Add(entry);
+            }
+        }
+        Add(ResourceType.Unit, units);
+        Add(ResourceType.Recipe, recipes);
+        Add(ResourceType.HomeBackground, backgrounds);
+        return entries;
+    }
 }

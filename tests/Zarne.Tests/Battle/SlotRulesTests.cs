@@ -57,7 +57,7 @@ public sealed class SlotRulesTests
     }
 
     [Fact]
-    public void Recovery_never_exceeds_the_maximum_and_sp_damage_is_floored_at_zero()
+    public void Recovery_never_exceeds_the_maximum_and_sp_damage_or_a_negative_recovery_is_floored_at_zero()
     {
         var slot = Slot(BattleWorld.Stats(hp: 1000, sp: 100, initialSp: 50));
         slot.HpDamage(100);
@@ -68,7 +68,7 @@ public sealed class SlotRulesTests
         slot.SpDamage(150);
         Assert.Equal(0f, slot.CurrentSp);
         slot.SpRecover(-10);
-        Assert.Equal(-10f, slot.CurrentSp);
+        Assert.Equal(0f, slot.CurrentSp);
     }
 
     [Fact]

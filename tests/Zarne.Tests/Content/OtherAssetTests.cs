@@ -101,6 +101,23 @@ public sealed class OtherAssetTests : IDisposable
         Assert.Equal(["Bgm.acb"], Directory.GetFiles(Path.GetDirectoryName(Local("Sounds/Bgm.acb"))!).Select(Path.GetFileName));
     }
 
+    [Fact]
+    public void Two_downloads_of_one_file_at_once_share_one_transfer_and_one_file()
+    {
+        var first = Recorder.Of(OtherAssetManager.DownloadAsset(Url + "Sounds/Bgm.acb", 100, false));
+        var second = Recorder.Of(OtherAssetManager.DownloadAsset(Url + "Sounds/Bgm.acb", 100, false));
+        _f.Until(() => first.Ended && second.Ended, 60, "both downloads");
+        Assert.True(first.Completed, first.Error?.ToString());
+        Assert.True(second.Completed, second.Error?.ToString());
+        Assert.Equal(1, _f.Server.CountRequests("Sounds/Bgm.acb?hash="));
+        Assert.Equal(_bank, File.ReadAllBytes(Local("Sounds/Bgm.acb")));
+        Assert.Equal(["Bgm.acb"], Directory.GetFiles(Path.GetDirectoryName(Local("Sounds/Bgm.acb"))!).Select(Path.GetFileName));
+
+        var later = Recorder.Of(OtherAssetManager.DownloadAsset(Url + "Sounds/Bgm.acb", 100, true));
+        _f.Until(() => later.Ended, 60, "a later forced download");
+        Assert.Equal(2, _f.Server.CountRequests("Sounds/Bgm.acb?hash="));
+    }
+
     [Theory]
     [InlineData("../outside.acb")]
     [InlineData("Sounds/../../outside.acb")]

@@ -194,6 +194,23 @@ public sealed class OptionPagesTests : IDisposable
     }
 
     [Fact]
+    public void StyleTagsInANoticeFromTheServerAreShownAsWrittenNotInterpreted()
+    {
+        var notice = Notice(1, 1, "", "<color=#ff0000>赤</color><size=200>大</size>\n<img>notice/x</img>");
+        notice.Title = "<b>件名</b>";
+        _answer = NoticeAnswer(notice);
+        _bed.Go(PageType.Info);
+        var row = _info.View!.CreatedInfoElements[0];
+        Click(row.Title);
+        _bed.Host.RunFrames(30);
+        var text = row.CreatedPartsList.OfType<Zarne.Home.Info.InfoText>().First();
+        Assert.Equal("<color=#ff0000>赤</color><size=200>大</size>\n", text.Value);
+        var drawn = string.Concat(_bed.Host.DrawList.Select(r => r.Text));
+        Assert.Contains("<color=#ff0000>", drawn);
+        Assert.Contains("<b>件名</b>", drawn);
+    }
+
+    [Fact]
     public void AnUnreadNoticeIsReportedOnceAndTappingItsOpenTitleFoldsItWithoutARequest()
     {
         _answer = NoticeAnswer(Notice(1, 1, "", "A\n<img>notice/x</img>\nB"), Notice(3, 2, ""));

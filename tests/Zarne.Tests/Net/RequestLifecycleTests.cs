@@ -213,6 +213,30 @@ public sealed class RequestLifecycleTests : NetFixture
         Assert.Single(Server.Transfers);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(203)]
+    [InlineData(-1)]
+    public void A_late_answer_of_a_call_from_before_a_return_to_the_title_changes_nothing_and_reaches_no_one(int status)
+    {
+        Server.Handler = _ => null;
+        var old = new Recorder<RequestObject<ResponseCheck>>();
+        API.RegistCheck().Subscribe(old);
+        Frame(); // the old call is transferring
+        API.ClearRequestQueue();
+        var times = GameClock.ServerTimes.Count;
+
+        Server.Transfers[0].Finish(status < 0 ? FakeReply.Http(504) : Ok(status, token: "stale", version: 77, timestamp: 999));
+        Frame();
+        Frame();
+
+        Assert.Equal("", API.LatestResponseToken);
+        Assert.NotEqual(77, API.LatestSQLiteVersion);
+        Assert.Equal(times, GameClock.ServerTimes.Count);
+        Assert.Empty(old.Items);
+        Assert.Empty(Dialogs.Stack);
+    }
+
     [Fact]
     public void The_end_of_a_call_from_before_a_clear_does_not_free_a_newer_call()
     {

@@ -67,7 +67,7 @@ public sealed class LocalUserUpdateTests
     }
 
     [Fact]
-    public void Weapon_status_and_skill_rows_stay_as_first_received_and_the_last_removed_row_drops_the_weapon_entry()
+    public void Weapon_status_rows_take_the_servers_update_skill_rows_stay_as_first_received_and_the_last_removed_row_drops_the_weapon_entry()
     {
         using var fixture = WithCatalogue();
         var user = fixture.User;
@@ -76,7 +76,7 @@ public sealed class LocalUserUpdateTests
         user.Update([new TUserWeaponSkill { Id = 2, UserWeaponId = 900, SkillId = 5 }]);
         user.Update([new TUserWeaponSkill { Id = 2, UserWeaponId = 900, SkillId = 6 }]);
 
-        Assert.Equal(10, user.FindWeaponStatus(900)!.Single().status_value_1);
+        Assert.Equal(99, user.FindWeaponStatus(900)!.Single().status_value_1);
         Assert.Equal(5, user.FindWeaponSkill(900)!.Single().skill_id);
 
         user.Remove([new TUserWeaponStatus { Id = 1, UserWeaponId = 900 }]);

@@ -32,12 +32,21 @@ public sealed class WaveAndGimmickTests
     }
 
     [Fact]
-    public void A_wave_chain_that_loops_back_still_has_a_count()
+    public void A_wave_chain_that_loops_back_counts_each_of_its_waves_once()
     {
         using var fixture = new PlayerFixture(t => QuestRows.Install(t, QuestWave.Table, QuestRows.Wave(1, 2), QuestRows.Wave(2, 1)));
         var wave = new WaveModel();
         wave.Init(QuestRows.QuestId, 1);
-        Assert.Equal(3, wave.MaxWaveCount);
+        Assert.Equal(2, wave.MaxWaveCount);
+    }
+
+    [Fact]
+    public void A_wave_that_leads_to_itself_is_one_wave()
+    {
+        using var fixture = new PlayerFixture(t => QuestRows.Install(t, QuestWave.Table, QuestRows.Wave(1, 1)));
+        var wave = new WaveModel();
+        wave.Init(QuestRows.QuestId, 1);
+        Assert.Equal(1, wave.MaxWaveCount);
     }
 
     [Theory]

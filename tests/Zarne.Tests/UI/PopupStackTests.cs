@@ -41,6 +41,46 @@ public sealed class PopupStackTests : IDisposable
     }
 
     [Fact]
+    public void The_same_popup_opened_twice_stands_once_on_the_stack()
+    {
+        var a = OpenMessage("A");
+        _bed.WaitOpen(a);
+        var b = OpenMessage("B");
+        _bed.WaitOpen(b);
+        PopupManager.Open(b);
+        Assert.Equal(2, PopupManager.StackCount.Value);
+        PopupManager.Open(a);
+        _bed.WaitOpen(a);
+        Assert.Equal([a, b], PopupManager.PopupStack);
+
+        PopupManager.CloseLatest();
+        _bed.WaitOpen(b);
+        PopupManager.CloseLatest();
+        _bed.Host.RunFrames(30);
+        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.False(a.GameObject.ActiveSelf || b.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_live_popup_under_a_destroyed_one_is_shown_again_when_the_top_closes()
+    {
+        var a = OpenMessage("A");
+        _bed.WaitOpen(a);
+        var b = OpenMessage("B");
+        _bed.WaitOpen(b);
+        var c = OpenMessage("C");
+        _bed.WaitOpen(c);
+        Zarne.Engine.Core.GameObject.Destroy(b.GameObject);
+        _bed.Host.RunFrames(2);
+
+        PopupManager.CloseLatest();
+        _bed.WaitOpen(a);
+        Assert.Equal([a], PopupManager.PopupStack);
+        Assert.Contains("A", _bed.DrawnTexts());
+        Assert.True(TouchGuardUnderPopup.IsShown);
+    }
+
+    [Fact]
     public void The_guard_hides_after_the_last_close_unless_a_popup_opens_within_the_animation()
     {
         var a = OpenMessage("A");

@@ -35,6 +35,9 @@ public sealed class MypageIndexEndpoint : PlayerEndpoint<RequestIndex>
             },
             MAppBannerList = { Banners },
         };
+        // The tips this device showed since its last report; ids that name no tip are left out here.
+        var known = request.TipsIdList.Where(id => context.Master.Of(Zarne.Master.Tips.Table).Get(id) is not null);
+        response.TUserTipsList.Add(context.Players.SaveTips(userId, context.Master, known) ?? []);
         var collected = context.Players.CollectLoginBonusDay(userId, NormalLoginBonusId, NormalLoginBonusSheetId,
             NormalLoginBonusMaxDay, context.Now);
         if (collected is { } day)

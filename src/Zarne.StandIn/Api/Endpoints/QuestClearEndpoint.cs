@@ -42,6 +42,7 @@ public sealed class QuestClearEndpoint : PlayerEndpoint<RequestClear>
 
         int clearCount = context.Players.EndQuest(userId, request.QuestId, cleared: true);
         context.Players.CountQuestClear(userId, context.Master, request.QuestId, context.Now);
+        context.Players.CountEventQuestClear(userId, context.Master, request.QuestId, context.Now);
         var state = context.Players.Load(userId)!;
         var result = granted.Result;
         result.TUser = state.User;

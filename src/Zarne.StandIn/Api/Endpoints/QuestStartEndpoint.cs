@@ -14,6 +14,10 @@ public sealed class QuestStartEndpoint : PlayerEndpoint<RequestStart>
         var state = context.Players.Load(userId)!;
         if (state.Decks.All(d => d.DeckNo != request.DeckNo))
             return EndpointResult.Fail(ResStatusCode.Error, $"quest/start with deck {request.DeckNo}, which the player does not have");
+        var deck = state.Decks.First(d => d.DeckNo == request.DeckNo);
+        var away = context.Players.UnitsAwayOnDispatch(userId);
+        if (new[] { deck.UnitId1, deck.SubUnitId1, deck.UnitId2, deck.SubUnitId2, deck.UnitId3, deck.SubUnitId3 }.FirstOrDefault(away.Contains) is var busy and not 0)
+            return EndpointResult.Fail(ResStatusCode.Error, $"quest/start with deck {request.DeckNo}, whose unit {busy} is away on a dispatch");
         foreach (var itemId in request.ItemIdList.Distinct())
         {
             int wanted = request.ItemIdList.Count(i => i == itemId);

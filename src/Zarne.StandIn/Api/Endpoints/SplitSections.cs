@@ -41,6 +41,11 @@ public static class SplitSections
             case 4:
                 reply.TUserItemList.Add(laterItems);
                 reply.TUserArchiveList.Add(state.Archives);
+                reply.TUserRecipeList.Add(state.Recipes);
+                reply.TUserQuestList.Add(state.Quests);
+                reply.TUserTipsList.Add(state.Tips);
+                reply.TUserZoqList.Add(state.Zoqs);
+                reply.TUserZoqPlayingList.Add(state.ZoqSlots);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(section), section, $"Sections run from 1 to {Count}");

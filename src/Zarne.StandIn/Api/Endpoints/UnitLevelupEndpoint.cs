@@ -27,6 +27,7 @@ public sealed class UnitLevelupEndpoint : PlayerEndpoint<RequestLevelup>
             rules.Apply(request.UnitId, lv, maxLv, exp, items, rate, out why) is { } o ? new PlayerStore.UnitGrowthStep(o.Lv, o.Exp, o.Gold) : null);
         if (result.Refusal is not null) return EndpointResult.Fail(ResStatusCode.Error, $"unit/levelup: {why ?? result.Refusal}");
 
+        context.Players.CountUnitGrowth(userId, context.Master, context.Now);
         var state = context.Players.Load(userId)!;
         return EndpointResult.Ok(new ResponseLevelup
         {

@@ -47,8 +47,9 @@ public abstract partial class Buddy
 
     public void SpRecover(float value, bool isActual, bool isDisplay)
     {
-        if (isActual) currentSp.Value = Math.Min(currentSp.Value + value, MaxSp.Value);
-        if (isDisplay) DisplaySp.Value = Math.Min(DisplaySp.Value + value, MaxSp.Value);
+        // A negative recovery (a reduction through this path) never leaves SP below 0.
+        if (isActual) currentSp.Value = Math.Clamp(currentSp.Value + value, 0, MaxSp.Value);
+        if (isDisplay) DisplaySp.Value = Math.Clamp(DisplaySp.Value + value, 0, MaxSp.Value);
     }
 
     public void SetSp(int value) => SetSp(value, true, true);

@@ -22,4 +22,12 @@ public static class LocalTipsReadFlag
     }
 
     public static void ClearFlags() => LocalPreferences.Store.SetString(Key, "");
+
+    /// <summary>Forgets the ids a call has delivered; ids recorded while it was on its way stay for the next call.</summary>
+    public static void RemoveFlags(IEnumerable<int> delivered)
+    {
+        var sent = delivered.ToHashSet();
+        var left = GetFlags().Where(id => !sent.Contains(id));
+        LocalPreferences.Store.SetString(Key, string.Join(",", left.Select(i => i.ToString(CultureInfo.InvariantCulture))));
+    }
 }

@@ -1,8 +1,187 @@
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using System.Reactive.Subjects;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.Player.Models;
+using Zarne.UI;
+using Unit = System.Reactive.Unit;
+
 namespace Zarne.Home.Achievement;
 
-/// <summary>The page of the missions page; its screen is not built yet, so a visit shows the shell alone.</summary>
-public sealed class AchievementPage : PageBase
+/// <summary>
+/// The missions page: the player's missions in six tabs, receiving one or all cleared missions of a tab,
+/// the jump to where a mission is done, the tab and side-menu badges, and a reload when the date changes.
+/// </summary>
+public sealed partial class AchievementPage : PageBase, IDisposable
 {
+    public const string DATA_KEY_CATEGORY = "category";
+    public const int GoldLimit = 999999999;
+    public static readonly TimeSpan ReceiveThrottle = TimeSpan.FromSeconds(0.5);
+
+    private const CommonHeaderPresenter.ElementFlag HeaderElements = CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title
+        | CommonHeaderPresenter.ElementFlag.Stamina | CommonHeaderPresenter.ElementFlag.Gold | CommonHeaderPresenter.ElementFlag.Crystal;
+
+    private AchievementPageModel? model;
+    private AchievementPageView? view;
+    private AchievementTransitionPopup? transitionPopup;
+    private CommonPopup? dateChangePopup;
+    private ReceivePopup? multipleReceivePopup, receiveReplacePopup;
+    private Subject<IEnumerable<IUserAchievement>>? onUpdateUserAchievementModel;
+    private CompositeDisposable pageDisposables = new(), receiveDisposables = new(), multipleReceivePopupDisposables = new();
+    private readonly SerialDisposable reloadDisposable = new();
+    private CategoryType shownTab = CategoryType.All;
+
     public override PageType PageType => PageType.Achievement;
     public override BGType BGType => BGType.User;
+
+    public AchievementPageModel? Model => model;
+    public AchievementPageView? View => view;
+    public AchievementTransitionPopup? TransitionPopup => transitionPopup;
+    public CommonPopup? DateChangePopup => dateChangePopup;
+    public ReceivePopup? MultipleReceivePopup => multipleReceivePopup;
+    public ReceivePopup? ReceiveReplacePopup => receiveReplacePopup;
+
+    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    {
+        var lastUpdatedAt = LocalUser.Instance.UserAchievementList?.LastUpadatedAt ?? string.Empty;
+        var list = API.AchievementGetList(lastUpdatedAt).Take(1).Do(r =>
+        {
+            var user = LocalUser.Instance;
+            var response = r.Response;
+            user.Update(response.TUserAchievementList);
+            user.Update(response.TUserAchievementDailyList);
+            user.Update(response.TUserAchievementWeeklyList);
+            user.Update(response.UserConditionCountList);
+        }).Select(_ => Unit.Default);
+        return base.Prepare(data).Zip(list, (_, _) => Unit.Default).Take(1);
+    }
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        var header = CommonHeaderPresenter.Instance;
+        header?.Show(HeaderElements);
+        header?.SetTitle(WordManager.GetWord("page_title_achievement"));
+
+        Dispose();
+        pageDisposables = new CompositeDisposable();
+        onUpdateUserAchievementModel = new Subject<IEnumerable<IUserAchievement>>();
+        var m = model = new AchievementPageModel();
+        if (view is not { IsDestroyed: false }) view = AchievementPageView.Create();
+        view.SetActive(true);
+        if (data is not null && data.TryGetValue(DATA_KEY_CATEGORY, out var category)) m.CurrentTab.Value = (CategoryType)Convert.ToInt32(category, System.Globalization.CultureInfo.InvariantCulture);
+        UpdateAchievementList(LocalUser.Instance.UserAchievementList?.All ?? []);
+        Bind(view, m, onUpdateUserAchievementModel);
+    }
+
+    public override void Close(PageType destination)
+    {
+        base.Close(destination);
+        Dispose();
+        view?.SetActive(false);
+    }
+
+    public override void RegisterToBackStack() =>
+        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_CATEGORY] = (int)shownTab });
+
+    public void Dispose()
+    {
+        onUpdateUserAchievementModel?.OnCompleted();
+        onUpdateUserAchievementModel?.Dispose();
+        onUpdateUserAchievementModel = null;
+        pageDisposables.Dispose();
+        receiveDisposables.Dispose();
+        reloadDisposable.Disposable = null;
+        multipleReceivePopupDisposables.Dispose();
+        model?.Dispose();
+        model = null;
+    }
+
+    private void Bind(AchievementPageView v, AchievementPageModel m, Subject<IEnumerable<IUserAchievement>> records)
+    {
+        var d = pageDisposables;
+        var realTime = EngineRoot.Context.Schedulers.RealTime;
+        records.Subscribe(UpdateAchievementList).AddTo(d);
+        m.CurrentTab.DistinctUntilChanged().Subscribe(tab =>
+        {
+            shownTab = tab;
+            v.UpdateTab(tab);
+        }).AddTo(d);
+        m.CurrentTab.DistinctUntilChanged().Merge(m.List.OnUpdate.Select(_ => m.CurrentTab.Value))
+            .Subscribe(tab => v.SetData(RowsOf(m, tab))).AddTo(d);
+        m.List.OnUpdate.StartWith(Unit.Default).Subscribe(_ => UpdateBadges(v, m)).AddTo(d);
+        WatchDateChange(m).AddTo(d);
+        v.OnClickTab.Subscribe(tab => m.CurrentTab.Value = tab).AddTo(d);
+        v.OnClickReceive.ThrottleFirst(ReceiveThrottle, realTime).Subscribe(ReceiveAchievement).AddTo(d);
+        v.OnClickBulkReceive.ThrottleFirst(ReceiveThrottle, realTime).Subscribe(OnClickReceiveAll).AddTo(d);
+        v.OnClickDetail.Subscribe(OpenTransitionPopup).AddTo(d);
+    }
+
+    /// <summary>The tab's missions, led by its receive-all row when any of them can be received.</summary>
+    internal static IReadOnlyList<IAchievementModel> RowsOf(AchievementPageModel m, CategoryType tab)
+    {
+        var missions = m.List.GetValidAchievements(tab);
+        var rows = new List<IAchievementModel>(missions.Length + 1);
+        if (missions.Any(Receivable)) rows.Add(new BulkReceiveModel(tab));
+        rows.AddRange(missions);
+        return rows;
+    }
+
+    private static void UpdateBadges(AchievementPageView v, AchievementPageModel m)
+    {
+        var receivable = Enum.GetValues<CategoryType>().Where(c => c != CategoryType.All)
+            .Where(c => m.List.GetValidAchievements(c).Any(Receivable)).ToList();
+        if (receivable.Count > 0) receivable.Add(CategoryType.All);
+        v.SetActiveExclamation(receivable);
+        if (AccordionMenuPresenter.Instance is { } menu) menu.AchievementExclamation.Value = receivable.Count > 0;
+    }
+
+    private static bool Receivable(AchievementModel mission) => mission.IsClear && !mission.IsReceive;
+
+    private void UpdateAchievementList(IEnumerable<IUserAchievement> records)
+    {
+        var models = records.Select(r => AchievementModel.TryCreate(r.AchievementId, r)).OfType<AchievementModel>();
+        model?.List.Update(models);
+    }
+
+    private void OpenTransitionPopup(AchievementModel mission)
+    {
+        if (transitionPopup is not { IsDestroyed: false }) transitionPopup = AchievementTransitionPopup.Create();
+        transitionPopup.SetData(TransitionManager.GetTransitionMessage(mission.TransitionType, mission.TransitionValue),
+            () =>
+            {
+                PopupManager.CloseLatest();
+                if (TransitionManager.GetTransitionData(mission.TransitionType, mission.TransitionValue, true) is { } jump)
+                    HomePresenter.Instance?.ChangePage(jump);
+            },
+            () => PopupManager.CloseLatest());
+        PopupManager.Open(transitionPopup);
+    }
+
+    private IDisposable WatchDateChange(AchievementPageModel m)
+    {
+        var now = TimeEx.NowDateTime;
+        var seconds = (int)(now.Date.AddDays(1) - now).TotalSeconds;
+        var changed = TimeEx.CreateTimer(seconds).Select(left => left < 1).StartWith(false);
+        return changed.CombineLatest(m.ReceiveProcessing, (date, receiving) => date && !receiving)
+            .Where(ready => ready).Take(1)
+            .Subscribe(_ => OnDateChange());
+    }
+
+    private void OnDateChange()
+    {
+        if (dateChangePopup is not { IsDestroyed: false }) dateChangePopup = CommonPopup.Create();
+        dateChangePopup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("achieve_msg_change_date"), WordManager.GetWord("btn_ok"), () =>
+        {
+            PopupManager.CloseAll();
+            Reload();
+        });
+        PopupManager.Open(dateChangePopup);
+    }
+
+    private void Reload()
+    {
+        var data = new Dictionary<string, object> { [DATA_KEY_CATEGORY] = (int)shownTab };
+        reloadDisposable.Disposable = Prepare(data).Subscribe(_ => Open(data));
+    }
 }

@@ -14,5 +14,8 @@ public sealed class ArchiveRegistration : IFeatureRegistration
         feature.Page<SubScenarioQuestSelectPage>(PageType.ScenarioArchiveSubQuestSelect);
         feature.Page<CharacterScenarioChapterSelectPage>(PageType.ScenarioArchiveCharacterChapterSelect);
         feature.Page<CharacterScenarioCharacterSelectPage>(PageType.ScenarioArchiveCharacterQuestSelect);
+        feature.Template(ScenarioArchiveView.TemplatePath, ScenarioArchiveView.BuildTemplate);
+        feature.Template(ArchiveStoryView.TemplatePath, ArchiveStoryView.BuildTemplate);
+        feature.Template(TipsOverlayView.TemplatePath, TipsOverlayView.BuildTemplate);
     }
 }

@@ -1,9 +1,98 @@
+using System.Reactive.Disposables;
+using Zarne.Master;
+using Zarne.Player;
+using Zarne.ScenarioArchive;
+using Zarne.UI;
+
 namespace Zarne.Home.Archive;
 
-/// <summary>The page of the archived character chapters; its screen is not built yet, so a visit shows the shell alone.</summary>
-public sealed class CharacterScenarioChapterSelectPage : ScenarioSelectPageBase
+/// <summary>A character's story groups: one per owned unit with archived character stories, and one for its friendship stories.</summary>
+public sealed class CharacterScenarioChapterSelectPage : PageBase, IDisposable
 {
+    public const string DATA_KEY_CHARACTER_ID = "character_id";
+    public const int SCENARIO_FRIENDLY_CHAPTER_ID = 1;
+
+    private ArchiveStoryView? view;
+    private IReadOnlyDictionary<string, object>? openedWith;
+    private CompositeDisposable disposable = new();
+
     public override PageType PageType => PageType.ScenarioArchiveCharacterChapterSelect;
     public override BGMType BGMType => BGMType.Base;
     public override BGType BGType => BGType.Archive;
+
+    public ArchiveStoryView? View => view;
+
+    public override IObservable<System.Reactive.Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    {
+        openedWith = data;
+        return base.Prepare(data);
+    }
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        var header = CommonHeaderPresenter.Instance;
+        header?.SetTitle(WordManager.GetWord("page_title_character_story"));
+        header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
+        disposable.Dispose();
+        disposable = new CompositeDisposable();
+        if (view is not { IsDestroyed: false }) view = ArchiveStoryView.Create();
+        var characterId = EventScenarioSelectPage.Int(data, DATA_KEY_CHARACTER_ID);
+        var character = Character.Get(characterId);
+        view.TxtCaption.Value = character is null ? string.Empty : character.name + "  " + character.code_name;
+        view.List.SetRows(Rows(characterId, TimeEx.NowDateTime));
+        view.Show();
+        view.List.OnContentClick.Subscribe(id =>
+        {
+            var friendly = id == 0;
+            HomePresenter.Instance?.ChangePage(PageType.ScenarioArchiveCharacterQuestSelect, new Dictionary<string, object>
+            {
+                [CharacterScenarioCharacterSelectPage.DATA_KEY_SCENARIO_TYPE] = (int)(friendly ? CharacterScenarioType.Friendly : CharacterScenarioType.Quest),
+                [CharacterScenarioCharacterSelectPage.DATA_KEY_UNIT_ID] = friendly ? character?.default_unit_id ?? 0 : id,
+                [CharacterScenarioCharacterSelectPage.DATA_KEY_CHAPTER_ID] = friendly ? SCENARIO_FRIENDLY_CHAPTER_ID : 0,
+            }, registerToBackStack: true);
+        }).AddTo(disposable);
+    }
+
+    /// <summary>The visible groups by unit id; a unit group's id is its unit, the friendship group's 0.</summary>
+    public static IReadOnlyList<ArchiveRow> Rows(int characterId, DateTime now)
+    {
+        var user = LocalUser.Instance;
+        var archive = user.UserArchive;
+        var rows = new List<(int UnitId, ArchiveRow Row)>();
+        foreach (var chapter in CharacterquestChapter.GetsByCharacterId(characterId).Where(c => TimeEx.IsWithInPeriod(c.start_at, c.end_at)))
+        {
+            var quests = CharacterquestMission.GetsByUnitId(chapter.unit_id).Select(m => m.quest_id).ToList();
+            var visible = user.IsHaveUnit(chapter.unit_id)
+                && quests.Any(q => Zarne.Master.Quest.Get(q)?.quest_type == (int)QuestType.Story && archive.Contains(q));
+            if (!visible) continue;
+            rows.Add((chapter.unit_id, new ArchiveRow(chapter.unit_id, Zarne.Master.Unit.Get(chapter.unit_id)?.nickname ?? string.Empty,
+                chapter.chapter_description, Complete: archive.IsCompleteChapter(quests))));
+        }
+        var episodes = CharacterFriendly.GetByCharacter(characterId)
+            .SelectMany(p => CharacterFriendlyAdv.Get(p.friendly_id)?.Values ?? Enumerable.Empty<CharacterFriendlyAdv>())
+            .Select(e => e.quest_id).Distinct().ToList();
+        var held = episodes.Where(archive.Contains).ToList();
+        if (held.Count > 0)
+        {
+            var unitId = Character.Get(characterId)?.default_unit_id ?? 0;
+            rows.Add((unitId, new ArchiveRow(0, WordManager.GetWord("scenario_archive_title"), WordManager.GetWord("friendly_story_title"),
+                Unread: held.Any(q => !archive.IsCompleteArchive(q)), Complete: episodes.All(archive.IsCompleteArchive))));
+        }
+        return rows.OrderBy(r => r.UnitId).Select(r => r.Row).ToList();
+    }
+
+    public override void Close(PageType destination)
+    {
+        base.Close(destination);
+        view?.Hide();
+        Dispose();
+    }
+
+    public override void RegisterToBackStack() => BackManager.Register(PageType, openedWith);
+
+    public void Dispose()
+    {
+        disposable.Dispose();
+        disposable = new CompositeDisposable();
+    }
 }

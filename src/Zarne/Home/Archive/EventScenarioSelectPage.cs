@@ -1,9 +1,164 @@
+using System.Numerics;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Master;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.ScenarioArchive;
+using Zarne.UI;
+using Unit = System.Reactive.Unit;
+
 namespace Zarne.Home.Archive;
 
-/// <summary>The page of the archived event stories; its screen is not built yet, so a visit shows the shell alone.</summary>
+/// <summary>
+/// The stories of one archived event: replayed like every archive story; once the event is over a story
+/// the player missed can be unlocked with an item, when its prerequisite story has been read.
+/// </summary>
 public sealed class EventScenarioSelectPage : ScenarioSelectPageBase
 {
+    public const string DATA_KEY_EVENT_ID = "event_id";
+    public const string DATA_KEY_BG_MAP_SCROLL_POS = "bg_map_pos";
+    public const string DATA_KEY_UNIT_ID = "unit_id";
+
+    private ArchiveStoryView? view;
+    private CompositeDisposable pageDisposables = new(), popupDisposables = new();
+    private ArchiveReleasePopup? releasePopup;
+    private int eventId, unitId;
+    private Vector2 bgMapScrollPos;
+
     public override PageType PageType => PageType.ScenarioArchiveEventStorySelect;
-    public override BGMType BGMType => BGMType.Base;
-    public override BGType BGType => BGType.Archive;
+
+    public ArchiveStoryView? View => view;
+    public ArchiveReleasePopup? ReleasePopup => releasePopup;
+    public int EventId => eventId;
+
+    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    {
+        pageDisposables.Dispose();
+        pageDisposables = new CompositeDisposable();
+        eventId = Int(data, DATA_KEY_EVENT_ID);
+        unitId = Int(data, DATA_KEY_UNIT_ID);
+        bgMapScrollPos = data is not null && data.TryGetValue(DATA_KEY_BG_MAP_SCROLL_POS, out var pos) && pos is Vector2 v ? v : Vector2.Zero;
+        if (view is not { IsDestroyed: false }) view = ArchiveStoryView.Create();
+        view.Hide();
+        return base.Prepare(data);
+    }
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        var header = CommonHeaderPresenter.Instance;
+        header?.SetEventPointEventId(eventId);
+        header?.Show(CommonHeaderPresenter.ElementFlag.Back);
+        pageDisposables.Dispose();
+        pageDisposables = new CompositeDisposable();
+        var v = view!;
+        v.TxtCaption.Value = Event.Get(eventId)?.title ?? string.Empty;
+        v.List.SetRows(Rows(eventId, TimeEx.NowDateTime));
+        v.Show();
+        v.List.OnContentClick.ThrottleFirst(TapThrottle, EngineRoot.Context.Schedulers.RealTime).Subscribe(ReadArchive).AddTo(pageDisposables);
+        v.List.OnClickUnlock.Subscribe(OpenUnlockPopup).AddTo(pageDisposables);
+        v.List.OnClickLock.Subscribe(OpenLockPopup).AddTo(pageDisposables);
+    }
+
+    public override void OnADVStart()
+    {
+        base.OnADVStart();
+        view?.Hide();
+    }
+
+    public override void OnADVClearAPISuccessed()
+    {
+        base.OnADVClearAPISuccessed();
+        ReloadPage();
+    }
+
+    public void ReloadPage() => Open(new Dictionary<string, object> { [DATA_KEY_EVENT_ID] = eventId, [DATA_KEY_UNIT_ID] = unitId });
+
+    public override void Close(PageType destination)
+    {
+        base.Close(destination);
+        view?.Hide();
+        Dispose();
+    }
+
+    public override void RegisterToBackStack() => BackManager.Register(PageType, new Dictionary<string, object>
+    {
+        [DATA_KEY_EVENT_ID] = eventId, [DATA_KEY_UNIT_ID] = unitId, [DATA_KEY_BG_MAP_SCROLL_POS] = bgMapScrollPos,
+    });
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        pageDisposables.Dispose();
+        pageDisposables = new CompositeDisposable();
+        popupDisposables.Dispose();
+        popupDisposables = new CompositeDisposable();
+    }
+
+    /// <summary>The listed stories of the event in order, with their lock states.</summary>
+    public static IReadOnlyList<ArchiveRow> Rows(int eventId, DateTime now)
+    {
+        var archive = LocalUser.Instance.UserArchive;
+        var open = ArchiveEventChapter.Get(eventId)?.IsWithinPeriod(now) ?? true;
+        var rows = new List<(int Order, ArchiveRow Row)>();
+        foreach (var mission in ArchiveEventMission.Get(eventId)?.Values ?? [])
+        {
+            var record = archive.Find(mission.quest_id);
+            if (mission.unlock_quest_id == 0)
+                rows.Add((mission.order, new ArchiveRow(mission.quest_id, mission.title, Unread: record is null)));
+            else if (record is not null)
+                rows.Add((mission.order, new ArchiveRow(mission.quest_id, mission.title, Unread: !record.ReadFlag)));
+            else if (!open)
+            {
+                var state = archive.IsCompleteArchive(mission.unlock_quest_id) ? EventScenarioLockState.CanUnlock : EventScenarioLockState.Lock;
+                rows.Add((mission.order, new ArchiveRow(mission.quest_id, mission.title, State: state)));
+            }
+        }
+        return rows.OrderBy(r => r.Order).Select((r, i) => r.Row with { Number = i + 1 }).ToList();
+    }
+
+    public void OpenUnlockPopup(int questId)
+    {
+        popupDisposables.Dispose();
+        popupDisposables = new CompositeDisposable();
+        if (Mission(questId) is not { } mission) return;
+        var held = LocalUser.Instance.FindItem(mission.item_id)?.amount ?? 0;
+        var canRelease = held >= mission.amount;
+        if (releasePopup is not { IsDestroyed: false }) releasePopup = ArchiveReleasePopup.Create();
+        releasePopup.OnClickDecide.Subscribe(_ => ReleaseArchive(questId, canRelease)).AddTo(popupDisposables);
+        releasePopup.OnClickCancel.Subscribe(_ => PopupManager.CloseLatest()).AddTo(popupDisposables);
+        releasePopup.SetData(mission.title, Zarne.Master.Item.Get(mission.item_id)?.item_name ?? string.Empty, mission.item_id, mission.amount, held);
+        PopupManager.Open(releasePopup);
+    }
+
+    public void ReleaseArchive(int questId, bool canRelease)
+    {
+        PopupManager.CloseLatest();
+        if (!canRelease)
+        {
+            UICreator.OpenSimplePopup(WordManager.GetWord("scenario_not_enough_item"), WordManager.GetWord("btn_confirm"));
+            return;
+        }
+        Loading.Instance.Show(LoadingType.Mini);
+        API.ReleaseArchive(questId).Take(1).Subscribe(call =>
+        {
+            var user = LocalUser.Instance;
+            user.Update(call.Response.TUserArchiveList);
+            user.UpdateResource(call.Response.UpdateResourceResult);
+            ReloadPage();
+            Loading.Instance.Hide();
+        }).AddTo(pageDisposables);
+    }
+
+    public void OpenLockPopup(int questId)
+    {
+        if (Mission(questId) is not { } mission) return;
+        var before = Mission(mission.unlock_quest_id)?.title ?? string.Empty;
+        UICreator.OpenSimplePopup(WordManager.GetWordFormat("scenario_popup_msg_1", before), WordManager.GetWord("btn_confirm"));
+    }
+
+    private ArchiveEventMission? Mission(int questId) => ArchiveEventMission.Get(eventId)?.Values.FirstOrDefault(m => m.quest_id == questId);
+
+    internal static int Int(IReadOnlyDictionary<string, object>? data, string key) =>
+        data is not null && data.TryGetValue(key, out var value) ? Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture) : 0;
 }

@@ -1,9 +1,146 @@
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Master;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.ScenarioArchive;
+using Zarne.UI;
+using Unit = System.Reactive.Unit;
+
 namespace Zarne.Home.Archive;
 
-/// <summary>The page of the scenario archive; its screen is not built yet, so a visit shows the shell alone.</summary>
-public sealed class ScenarioArchivePage : PageBase
+/// <summary>
+/// The scenario archive: event, main, side and character stories to replay, and the tips seen. Before it
+/// opens it reports the tips this device has shown ("tips/save").
+/// </summary>
+public sealed class ScenarioArchivePage : PageBase, IDisposable
 {
+    public const string DATA_KEY_FIRST_VIEW_TYPE = "first_view_type";
+
+    private ScenarioArchiveView? view;
+    private ScenarioArchiveModel? model;
+    private TipsOverlayPage? tipsOverlayPage;
+    private CompositeDisposable disposable = new();
+
+    public ScenarioArchivePage()
+    {
+        ToEvent = id => Go(PageType.ScenarioArchiveEventStorySelect, new()
+        {
+            [EventScenarioSelectPage.DATA_KEY_EVENT_ID] = id,
+            [EventScenarioSelectPage.DATA_KEY_UNIT_ID] = ArchiveEventChapter.Get(id)?.unit_id_1 ?? 0,
+        });
+        ToMain = id => Go(PageType.ScenarioArchiveMainQuestSelect, new() { [MainScenarioSelectPage.DATA_KEY_CHAPTER_ID] = id });
+        ToSub = id => Go(PageType.ScenarioArchiveSubChapterSelect, new() { [SubScenarioChapterSelectPage.DATA_KEY_SUB_QUEST_ID] = id });
+        ToCharacter = id => Go(PageType.ScenarioArchiveCharacterChapterSelect, new() { [CharacterScenarioChapterSelectPage.DATA_KEY_CHARACTER_ID] = id });
+    }
+
     public override PageType PageType => PageType.ScenarioArchive;
     public override BGMType BGMType => BGMType.Base;
     public override BGType BGType => BGType.Archive;
+
+    public Action<int> ToEvent { get; }
+    public Action<int> ToMain { get; }
+    public Action<int> ToSub { get; }
+    public Action<int> ToCharacter { get; }
+
+    public ScenarioArchiveView? View => view;
+    public ScenarioArchiveModel? Model => model;
+    public TipsOverlayPage? TipsOverlay => tipsOverlayPage;
+
+    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    {
+        var local = LocalTipsReadFlag.GetFlags();
+        var known = LocalUser.Instance.AlreadyShowTipsIdList;
+        if (local.Length == 0 || local.All(known.Contains)) return base.Prepare(data);
+        var save = API.TipsSave(local).Take(1).Do(r =>
+        {
+            LocalUser.Instance.Update(r.Response.TUserTipsList);
+            // Only what this call carried: a tip shown meanwhile waits for the next report.
+            LocalTipsReadFlag.RemoveFlags(local);
+        }).Select(_ => Unit.Default);
+        return base.Prepare(data).Zip(save, (_, _) => Unit.Default).Take(1);
+    }
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        var header = CommonHeaderPresenter.Instance;
+        header?.SetTitle(WordManager.GetWord("scenario_archive_title"));
+        header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
+        disposable.Dispose();
+        model?.Dispose();
+        disposable = new CompositeDisposable();
+        if (view is not { IsDestroyed: false })
+        {
+            view = ScenarioArchiveView.Create();
+            view.SwitchTab(CategoryType.Event);
+        }
+        model ??= new ScenarioArchiveModel();
+        model.CurrentCategory.Value = CategoryType.Event;
+        if (data is not null && data.TryGetValue(DATA_KEY_FIRST_VIEW_TYPE, out var first))
+            model.CurrentCategory.Value = (CategoryType)Convert.ToInt32(first, System.Globalization.CultureInfo.InvariantCulture);
+        Initialize(view, model);
+        view.Show();
+    }
+
+    public override void Close(PageType destination)
+    {
+        if (view is { IsDestroyed: false }) view.Destroy();
+        view = null;
+        model?.Dispose();
+        model = null;
+        base.Close(destination);
+        Dispose();
+    }
+
+    public override void RegisterToBackStack() =>
+        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_FIRST_VIEW_TYPE] = (int)(model?.CurrentCategory.Value ?? CategoryType.Event) });
+
+    public void Dispose()
+    {
+        disposable.Dispose();
+        disposable = new CompositeDisposable();
+    }
+
+    /// <summary>Opens the seen tips full-screen on <paramref name="tipsId"/>; 0 opens nothing.</summary>
+    public void OpenTips(int tipsId)
+    {
+        if (tipsId == 0 || model is null) return;
+        tipsOverlayPage ??= new TipsOverlayPage();
+        tipsOverlayPage.Open(tipsId, model.DisplayTips);
+    }
+
+    private void Initialize(ScenarioArchiveView v, ScenarioArchiveModel m)
+    {
+        var built = new HashSet<CategoryType>();
+        m.CurrentCategory.Subscribe(category =>
+        {
+            if (built.Add(category)) Fill(v, m, category);
+            v.SwitchTab(category);
+        }).AddTo(disposable);
+        v.OnClickTab.Subscribe(category => m.CurrentCategory.Value = category).AddTo(disposable);
+        v.EventView.OnContentClick.Subscribe(ToEvent).AddTo(disposable);
+        v.MainView.OnContentClick.Subscribe(ToMain).AddTo(disposable);
+        v.SubView.OnContentClick.Subscribe(ToSub).AddTo(disposable);
+        v.CharacterView.OnContentClick.Subscribe(ToCharacter).AddTo(disposable);
+        v.TipsView.OnContentClick.Subscribe(OpenTips).AddTo(disposable);
+    }
+
+    internal static IReadOnlyList<ArchiveRow> RowsOf(ScenarioArchiveModel m, CategoryType category) => category switch
+    {
+        CategoryType.Event => ScenarioArchiveModel.DisplayEventIds
+            .Select(p => new ArchiveRow(p.eventId, Event.Get(p.eventId)?.title ?? string.Empty, Unread: !p.isRead)).ToList(),
+        CategoryType.Main => m.DisplayMain.OrderBy(a => a.ChapterId)
+            .Select(a => new ArchiveRow(a.ChapterId, a.ChapterName, Unread: !a.ReadFlag)).ToList(),
+        CategoryType.Sub => m.DisplaySub
+            .Select(a => new ArchiveRow(a.SubQuestId, Subquest.Get(a.SubQuestId)?.title ?? string.Empty, Unread: !a.ReadFlag)).ToList(),
+        CategoryType.Character => ScenarioArchiveModel.DisplayCharacterIds.GroupBy(p => p.characterId)
+            .Select(g => new ArchiveRow(g.Key, Character.Get(g.Key)?.name ?? string.Empty, Unread: g.Any(p => !p.isRead))).ToList(),
+        _ => m.DisplayTips.Select(t => new ArchiveRow(t.tipsId, t.isOpen ? t.title : "？？？", Unread: false)).ToList(),
+    };
+
+    private static void Fill(ScenarioArchiveView v, ScenarioArchiveModel m, CategoryType category) =>
+        v.ListOf(category).SetRows(RowsOf(m, category), showNoData: category != CategoryType.Tips);
+
+    private static void Go(PageType page, Dictionary<string, object> data) =>
+        HomePresenter.Instance?.ChangePage(page, data, registerToBackStack: true);
 }

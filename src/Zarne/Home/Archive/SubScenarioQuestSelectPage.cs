@@ -1,9 +1,89 @@
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Master;
+using Zarne.Player;
+using Zarne.UI;
+using Unit = System.Reactive.Unit;
+
 namespace Zarne.Home.Archive;
 
-/// <summary>The page of the archived side story quests; its screen is not built yet, so a visit shows the shell alone.</summary>
+/// <summary>The replayable stories of one side story chapter.</summary>
 public sealed class SubScenarioQuestSelectPage : ScenarioSelectPageBase
 {
+    public const string DATA_KEY_SUB_QUEST_ID = "sub_quest_id";
+    public const string DATA_KEY_CHAPTER_ID = "chapter_id";
+    public const string DATA_KEY_IS_NEW = "is_new";
+
+    private ArchiveStoryView? view;
+    private CompositeDisposable pageDisposables = new();
+    private int subQuestId, chapterId;
+    private bool isNew;
+
     public override PageType PageType => PageType.ScenarioArchiveSubQuestSelect;
-    public override BGMType BGMType => BGMType.Base;
-    public override BGType BGType => BGType.Archive;
+
+    public ArchiveStoryView? View => view;
+
+    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    {
+        subQuestId = EventScenarioSelectPage.Int(data, DATA_KEY_SUB_QUEST_ID);
+        chapterId = EventScenarioSelectPage.Int(data, DATA_KEY_CHAPTER_ID);
+        isNew = data is not null && data.TryGetValue(DATA_KEY_IS_NEW, out var n) && n is true;
+        return base.Prepare(data);
+    }
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        var header = CommonHeaderPresenter.Instance;
+        header?.SetTitle(WordManager.GetWord("page_title_side_story"));
+        header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
+        pageDisposables.Dispose();
+        pageDisposables = new CompositeDisposable();
+        if (view is not { IsDestroyed: false }) view = ArchiveStoryView.Create();
+        var v = view;
+        v.TxtCaption.Value = SubquestChapter.Get(subQuestId, chapterId)?.chapter_name ?? string.Empty;
+        v.List.SetRows(Rows(subQuestId, chapterId));
+        v.Show();
+        v.List.OnContentClick.ThrottleFirst(TapThrottle, EngineRoot.Context.Schedulers.RealTime).Subscribe(ReadArchive).AddTo(pageDisposables);
+    }
+
+    public static IReadOnlyList<ArchiveRow> Rows(int subQuestId, int chapterId)
+    {
+        var archive = LocalUser.Instance.UserArchive;
+        return SubquestMission.Gets(subQuestId, chapterId)
+            .Where(m => archive.Contains(m.quest_id) && QuestAdv.Get(m.quest_id, 0, 0) is not null)
+            .OrderBy(m => m.order)
+            .Select((m, i) => new ArchiveRow(m.quest_id, m.title, Unread: !archive.IsCompleteArchive(m.quest_id), Number: i + 1))
+            .ToList();
+    }
+
+    public override void OnADVStart()
+    {
+        base.OnADVStart();
+        view?.Hide();
+    }
+
+    public override void OnADVClearAPISuccessed()
+    {
+        base.OnADVClearAPISuccessed();
+        Open(null);
+    }
+
+    public override void Close(PageType destination)
+    {
+        base.Close(destination);
+        view?.Hide();
+        Dispose();
+    }
+
+    public override void RegisterToBackStack() => BackManager.Register(PageType, new Dictionary<string, object>
+    {
+        [DATA_KEY_SUB_QUEST_ID] = subQuestId, [DATA_KEY_CHAPTER_ID] = chapterId, [DATA_KEY_IS_NEW] = isNew,
+    });
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        pageDisposables.Dispose();
+        pageDisposables = new CompositeDisposable();
+    }
 }

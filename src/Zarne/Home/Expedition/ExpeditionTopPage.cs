@@ -1,9 +1,170 @@
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.Player.Models;
+using Zarne.UI;
+using Unit = System.Reactive.Unit;
+
 namespace Zarne.Home.Expedition;
 
-/// <summary>The page of the dispatches; its screen is not built yet, so a visit shows the shell alone.</summary>
-public sealed class ExpeditionTopPage : PageBase
+/// <summary>
+/// The three dispatch slots: a free slot leads to the offers, a running one counts down and can be stopped
+/// or finished early, an ended one is collected into the result overlay. Reloads at the game's midnight.
+/// </summary>
+public sealed partial class ExpeditionTopPage : PageBase, IDisposable
 {
+    public const string DATA_KEY_INDEX = "index";
+
+    private ExpeditionModel? model;
+    private ExpeditionTopView? view;
+    private ExpeditionResultOverlayPage? resultPage;
+    private CommonPopup? confirmStopPopup, commonPopup;
+    private ReceivePopup? receiveReplacePopup;
+    private CompositeDisposable disposable = new();
+    private Zarne.Engine.Rx.ReactiveProperty<bool> isForceReload = new(false), isResultOpen = new(false);
+
     public override PageType PageType => PageType.ExpeditionTop;
     public override BGMType BGMType => BGMType.Base;
     public override BGType BGType => BGType.Expedition;
+
+    public ExpeditionModel? Model => model;
+    public ExpeditionTopView? View => view;
+    public ExpeditionResultOverlayPage? ResultPage => resultPage;
+    public CommonPopup? ConfirmStopPopup => confirmStopPopup;
+    public CommonPopup? CommonPopup => commonPopup;
+
+    public override IObservable<bool> IsTransition()
+    {
+        if (LockUnlock.IsUnlockExpedition()) return base.IsTransition();
+        var name = Zarne.Master.Quest.Get(ExpeditionUtility.LOCK_EXPEDITION_QUEST_ID) is { } quest ? UserQuestProgressHelper.GetQuestName(quest) : string.Empty;
+        UICreator.OpenSimplePopup(WordManager.GetWordFormat("msg_locked_feature", name));
+        return Observable.Return(false);
+    }
+
+    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data) =>
+        base.Prepare(data).Zip(CallAPIGetList(), (_, _) => Unit.Default).Take(1);
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        var header = CommonHeaderPresenter.Instance;
+        header?.SetTitle(WordManager.GetWord("expedition_title_view"));
+        header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
+        UpdateView();
+    }
+
+    public override void Close(PageType destination)
+    {
+        base.Close(destination);
+        view?.Hide();
+        Clear();
+    }
+
+    public void Dispose()
+    {
+        disposable.Dispose();
+        isForceReload.Dispose();
+        isResultOpen.Dispose();
+    }
+
+    private IObservable<Unit> CallAPIGetList() => Observable.Defer(() =>
+    {
+        TouchGuard.Instance.Show();
+        return API.ZoqGetList().Take(1).Do(r =>
+        {
+            TouchGuard.Instance.Hide();
+            var response = r.Response;
+            LocalUser.Instance.Update(response.TUserZoqList, response.TUserZoqPlayingList);
+            if (response.TodayWork is { } today) LocalUser.Instance.UpdateZoqToday(today.CurrentCount, today.MaxCount);
+            UpdateModel();
+        }).Select(_ => Unit.Default);
+    });
+
+    private void UpdateModel()
+    {
+        if (model is null) model = new ExpeditionModel();
+        else model.Update();
+    }
+
+    private void UpdateView()
+    {
+        if (view is not { IsDestroyed: false }) view = ExpeditionTopView.Create();
+        view.SetView(model!);
+        Initialize(view, model!);
+        view.Show();
+    }
+
+    private void Initialize(ExpeditionTopView v, ExpeditionModel m)
+    {
+        var d = disposable;
+        foreach (ExpeditionZoqIndex index in Enum.GetValues<ExpeditionZoqIndex>())
+        {
+            var i = (int)index;
+            if (i > m.ZoqPlayingList.Count || i > v.Contents.Count) break;
+            var slot = m.ZoqPlayingList[i - 1];
+            var card = v.Contents[i - 1];
+            card.SetIndex(slot.Index);
+            if (slot.State?.Value is PlayingState.During or PlayingState.WaitReceive && m.Offer(slot.UserZoqID) is { } offer)
+            {
+                card.SetView(offer);
+                var user = LocalUser.Instance;
+                if (user.FindUnit(offer.UnitID) is { } main) card.Content.SetUnit1(main.UnitID, main.AvatarRarity, main.Unit.style, main.Level);
+                if (user.FindUnit(offer.SubUnitID) is { } sub) card.Content.SetUnit2(sub.UnitID, sub.AvatarRarity, sub.Unit.style, sub.Level);
+                slot.RemainSecond?.Subscribe(card.SetTimer).AddTo(d);
+            }
+            slot.State?.Subscribe(state =>
+            {
+                switch (state)
+                {
+                    case PlayingState.Nothing: card.SetCanView(); break;
+                    case PlayingState.During: card.SetDuringView(); break;
+                    case PlayingState.WaitReceive: card.SetReceiveView(); break;
+                }
+            }).AddTo(d);
+            if (slot.ZoqState == ExpeditionZoqState.Lock) card.SetLockView(ExpeditionUtility.GetLockMessage(slot.Index));
+        }
+        v.OnSelect.Subscribe(index => HomePresenter.Instance?.ChangePage(PageType.ExpeditionSelect,
+            new Dictionary<string, object> { [DATA_KEY_INDEX] = index }, registerToBackStack: true)).AddTo(d);
+        v.OnStop.Subscribe(index => { if (Slot(index) is { } s) OpenConfirmStopPopup(s.UserZoqID); }).AddTo(d);
+        v.OnForceClear.Subscribe(index => { if (Slot(index) is { } s) JudgeHaveCrystalForForceClear(s); }).AddTo(d);
+        v.OnClear.Subscribe(index => { if (Slot(index) is { } s) OpenResult(s.UserZoqID); }).AddTo(d);
+        TimeEx.CreateTimer(ExpeditionUtility.SecondsToNextDay()).Where(s => s < 1).Take(1)
+            .Subscribe(_ => isForceReload.Value = true).AddTo(d);
+        var menuOpen = AccordionMenuPresenter.Instance?.IsOpen ?? Observable.Return(false);
+        isForceReload.CombineLatest(menuOpen, isResultOpen, PopupManager.StackCount, (reload, menu, result, popups) => reload && !menu && !result && popups == 0)
+            .Where(go => go).Take(1)
+            .Subscribe(_ => ForceReload()).AddTo(d);
+    }
+
+    private UserZoqPlayingModel? Slot(int index) => model?.ZoqPlayingList.FirstOrDefault(s => s.Index == index);
+
+    private void ForceReload()
+    {
+        Clear();
+        CallAPIGetList().Subscribe(_ =>
+        {
+            UpdateView();
+            UICreator.OpenSimplePopup(ExpeditionUtility.UPDATE_MESSAGE);
+        }).AddTo(disposable);
+    }
+
+    private void Clear()
+    {
+        disposable.Dispose();
+        isForceReload.Dispose();
+        isResultOpen.Dispose();
+        disposable = new CompositeDisposable();
+        isForceReload = new Zarne.Engine.Rx.ReactiveProperty<bool>(false);
+        isResultOpen = new Zarne.Engine.Rx.ReactiveProperty<bool>(false);
+    }
+
+    /// <summary>Rebuilds the page after an answer changed the cache, which renews every slot's state objects.</summary>
+    private void Reload(Action? update)
+    {
+        Clear();
+        update?.Invoke();
+        UpdateModel();
+        UpdateView();
+    }
 }

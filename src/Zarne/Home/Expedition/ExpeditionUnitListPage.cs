@@ -1,10 +1,165 @@
+using System.Reactive.Concurrency;
+using System.Reactive.Linq;
+using Zarne.Engine;
 using Zarne.Home.Units;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.UI;
 
 namespace Zarne.Home.Expedition;
 
-/// <summary>The page of the dispatch unit choice; its screen is not built yet, so a visit shows the shell alone.</summary>
+/// <summary>
+/// The unit choice of a dispatch: the first tap is the main unit, the next the sub unit; with both the
+/// start popup asks, and starting sends "zoq/start" and returns to the top page.
+/// </summary>
 public sealed class ExpeditionUnitListPage : UnitListPage
 {
+    public const string DATA_KEY_SELECT_INDEX = "selected_index";
+    public const string DATA_KEY_SELECT_USER_ZOQ_ID = "selected_user_zoq_id";
+
+    private ExpeditionStartPopup? startPopup;
+    private System.Reactive.Disposables.CompositeDisposable startPopupDisposable = new();
+
     public override PageType PageType => PageType.ExpeditionUnitList;
     public override BGMType BGMType => BGMType.Base;
+
+    public ExpeditionUnitListModel? subModel => model as ExpeditionUnitListModel;
+    public ExpeditionUnitListView? subView => view as ExpeditionUnitListView;
+    public ExpeditionStartPopup? StartPopup => startPopup;
+
+    // The offer page put itself on the stack; this page never does.
+    public override void RegisterToBackStack()
+    {
+    }
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        int index, userZoqId;
+        try
+        {
+            index = Convert.ToInt32(data![DATA_KEY_SELECT_INDEX], System.Globalization.CultureInfo.InvariantCulture);
+            userZoqId = Convert.ToInt32(data[DATA_KEY_SELECT_USER_ZOQ_ID], System.Globalization.CultureInfo.InvariantCulture);
+        }
+        catch (Exception e) when (e is KeyNotFoundException or NullReferenceException or InvalidCastException or FormatException)
+        {
+            Log.Error("error : " + e.Message);
+            return;
+        }
+        base.Open(data);
+        var header = CommonHeaderPresenter.Instance;
+        header?.SetTitle(WordManager.GetWord("page_title_expedition_unit_list"));
+        header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
+        subModel!.SelectIndex = index;
+        subModel.SelectUserZoqID = userZoqId;
+        subModel.ClearSelection();
+        UpdateView();
+    }
+
+    public override void Close(PageType destination)
+    {
+        base.Close(destination);
+        view?.Hide();
+        // Leaving for another screen does not come back through the offer page.
+        if (destination is not (PageType.ExpeditionTop or PageType.ExpeditionSelect)) BackManager.Remove(1);
+    }
+
+    public override void UpdateModel(IReadOnlyDictionary<string, object>? data)
+    {
+        if (model is null) model = new ExpeditionUnitListModel();
+        else model.UpdateFilter();
+    }
+
+    public override void UpdateView()
+    {
+        if (view is null || view.IsDestroyed)
+        {
+            view = ExpeditionUnitListView.Create();
+            Initialize();
+        }
+        var v = subView!;
+        var decks = LocalUser.Instance.UserDeckList.Values
+            .SelectMany(d => new[] { d.MainUnitID_1, d.MainUnitID_2, d.MainUnitID_3, d.SubUnitID_1, d.SubUnitID_2, d.SubUnitID_3 })
+            .Where(id => id != 0).Distinct();
+        v.SetInDeck(decks);
+        v.SetSelectFirstUnitId(subModel!.SelectFirstUnitID.Value);
+        v.SetSelectSecondUnitId(subModel.SelectSecondUnitID.Value);
+        v.SetView(model!);
+        var shown = v;
+        EngineRoot.Context.Schedulers.MainThread.Schedule(() => { if (!shown.IsDestroyed) shown.Show(); }).AddTo(Disposable);
+    }
+
+    public override void InitializeOrigin()
+    {
+        var m = subModel!;
+        view!.OnClickIcon.Subscribe(m.Tap).AddTo(Disposable);
+        m.SelectFirstUnitID.CombineLatest(m.SelectSecondUnitID, (first, second) => (first, second)).Skip(1).Subscribe(p =>
+        {
+            subView!.SetSelectFirstUnitId(p.first);
+            subView.SetSelectSecondUnitId(p.second);
+            subView.SetIconNumber();
+            if (p.first != 0 && p.second != 0) OpenStartPopup(p.first, p.second);
+        }).AddTo(Disposable);
+    }
+
+    private void OpenStartPopup(int main, int sub)
+    {
+        var m = subModel!;
+        if (LocalUser.Instance.UserExpedition.UserZoqList.GetValueOrDefault(m.SelectUserZoqID) is not { } offer) return;
+        if (startPopup is not { IsDestroyed: false }) startPopup = ExpeditionStartPopup.Create();
+        startPopupDisposable.Dispose();
+        startPopupDisposable = new System.Reactive.Disposables.CompositeDisposable();
+        startPopup.OnStart.Subscribe(_ => Start(offer.UserZoqID, main, sub)).AddTo(startPopupDisposable);
+        startPopup.OnCancel.Subscribe(_ =>
+        {
+            m.ClearSelection();
+            PopupManager.CloseLatest();
+        }).AddTo(startPopupDisposable);
+        startPopup.SetView(offer);
+        var user = LocalUser.Instance;
+        if (user.FindUnit(main) is { } first) startPopup.SetUnit1(first.UnitID, first.AvatarRarity, first.Unit.style, first.Level);
+        if (user.FindUnit(sub) is { } second) startPopup.SetUnit2(second.UnitID, second.AvatarRarity, second.Unit.style, second.Level);
+        startPopup.SetUnitSelectNumber();
+        PopupManager.Open(startPopup);
+    }
+
+    private void Start(int userZoqId, int main, int sub)
+    {
+        var m = subModel!;
+        var offer = LocalUser.Instance.UserExpedition.UserZoqList.GetValueOrDefault(userZoqId);
+        if (offer is not null && !string.IsNullOrEmpty(offer.EndAt))
+        {
+            var begin = Zarne.Master.MasterDataUtil.StringToDateTime(offer.StartAt) ?? DateTime.MinValue;
+            var end = Zarne.Master.MasterDataUtil.StringToDateTime(offer.EndAt) ?? DateTime.MinValue;
+            if (!DateTimeExtensions.IsInTerm(begin, end))
+            {
+                UICreator.OpenOutOfTermPopup(() => Complete(m));
+                return;
+            }
+        }
+        Loading.Instance.Show(LoadingType.Mini);
+        API.ZoqStart(userZoqId, main, sub).Take(1).Subscribe(answer =>
+        {
+            Loading.Instance.Hide();
+            if (answer.ResponseStatusCode == ResStatusCode.ZoqIndexOutOfRange)
+            {
+                UICreator.OpenSimplePopup(WordManager.GetWord("btn_confirm"), WordManager.GetWord("error_zoq_index_out_of_range"), WordManager.GetWord("btn_confirm"), () =>
+                {
+                    PopupManager.CloseAll();
+                    BackManager.Remove(2);
+                    HomePresenter.Instance?.ChangePage(PageType.ExpeditionTop, new Dictionary<string, object>(), registerToBackStack: false);
+                });
+                return;
+            }
+            Complete(m);
+        }).AddTo(Disposable);
+    }
+
+    // Back past the offer page to the top page, which fetches the new dispatch.
+    private static void Complete(ExpeditionUnitListModel m)
+    {
+        PopupManager.CloseLatest();
+        m.ClearSelection();
+        BackManager.Remove(1);
+        BackManager.Back();
+    }
 }

@@ -28,6 +28,8 @@ internal static class HelpLayout
         var go = ViewFactory.Box(parent, name, new Vector2(width, height), Vector2.Zero, color);
         go.AddComponent<LayoutElement>().PreferredHeight = height;
         text = ViewFactory.Label(go.Transform, "Text", fontSize, Color.White, Zarne.Engine.Text.TextAnchor.MiddleLeft);
+        // Headings are server text: style tags in them are shown as written.
+        text.SupportRichText = false;
         text.RectTransform.Stretch(24, 0, 80, 0);
         var open = ViewFactory.Box(go.Transform, "Open", new Vector2(40, 40), new Vector2(-40, 0), Color.White, raycast: false);
         open.RectTransform!.AnchorMin = open.RectTransform.AnchorMax = new Vector2(1, 0.5f);

@@ -93,6 +93,7 @@ public sealed class InfoTitle : MonoBehaviour
         title.textBg = new GameObject("TextBg", go.Transform, rectTransform: true);
         title.textBg.RectTransform!.Stretch(20, 10, 20, 44);
         title.text = ViewFactory.Label(title.textBg.Transform, "Text", 28, Color.White, Zarne.Engine.Text.TextAnchor.MiddleLeft);
+        title.text.SupportRichText = false;
         var picture = new GameObject("Image", go.Transform, rectTransform: true);
         picture.RectTransform!.Stretch(20, 10, 20, 44);
         title.image = picture.AddComponent<RawImage>();

@@ -1,7 +1,75 @@
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using System.Reactive.Subjects;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.UI;
+
 namespace Zarne.Home.Profile;
 
-/// <summary>The page of the emblem choice; its screen is not built yet, so a visit shows the shell alone.</summary>
-public sealed class EmblemSelectPage : PageBase
+/// <summary>The emblem choice: a tap wears the emblem (or takes the worn one off) on the server and goes back.</summary>
+public sealed class EmblemSelectPage : PageBase, IDisposable
 {
+    // A fixed text of this page, not a word of the table.
+    public const string Title = "称号選択";
+
+    private EmblemSelectView? view;
+    private EmblemSelectModel? model;
+    private readonly Subject<System.Reactive.Unit> onChangeList = new();
+    private CompositeDisposable disposables = new();
+
     public override PageType PageType => PageType.EmblemSelect;
+
+    public EmblemSelectView? View => view;
+    public EmblemSelectModel? Model => model;
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        var header = CommonHeaderPresenter.Instance;
+        header?.SetTitle(Title);
+        header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
+        if (view is not { IsDestroyed: false }) view = EmblemSelectView.Create();
+        view.SetActive(true);
+        model ??= new EmblemSelectModel();
+        disposables.Dispose();
+        disposables = new CompositeDisposable();
+        var v = view;
+        var m = model;
+        v.OnSelect.Subscribe(Change).AddTo(disposables);
+        v.OnRemove.Subscribe(_ => Change(0)).AddTo(disposables);
+        v.OnClickSortOrder.Subscribe(_ =>
+        {
+            m.List.SwitchOrder();
+            onChangeList.OnNext(System.Reactive.Unit.Default);
+        }).AddTo(disposables);
+        onChangeList.StartWith(System.Reactive.Unit.Default).Subscribe(_ =>
+        {
+            v.SetOrder(m.List.Order);
+            v.SetData(m.List.Ids(), LocalUser.Instance.EquipmentEmblem.Value);
+        }).AddTo(disposables);
+    }
+
+    public override void Close(PageType destination)
+    {
+        base.Close(destination);
+        disposables.Dispose();
+        view?.SetActive(false);
+    }
+
+    public void Dispose()
+    {
+        disposables.Dispose();
+        onChangeList.Dispose();
+    }
+
+    private void Change(int emblemId)
+    {
+        Loading.Instance.Show(LoadingType.Mini);
+        API.UserChangeEmblem(emblemId).Take(1).Subscribe(r =>
+        {
+            LocalUser.Instance.Update(r.Response.TUser);
+            Loading.Instance.Hide();
+            BackManager.Back();
+        }).AddTo(disposables);
+    }
 }

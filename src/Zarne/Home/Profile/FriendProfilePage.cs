@@ -1,7 +1,77 @@
+using Zarne.Navigation;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Home.Friend;
+using Zarne.UI;
+
 namespace Zarne.Home.Profile;
 
-/// <summary>The page of another player's profile; its screen is not built yet, so a visit shows the shell alone.</summary>
-public sealed class FriendProfilePage : PageBase
+/// <summary>Another player's card, fetched by public id at every visit, with the friendship action of the relation.</summary>
+public sealed class FriendProfilePage : PageBase, IDisposable
 {
+    public const string PARAM_VIEW_USER_ID = "user_id";
+
+    private FriendProfileView? view;
+    private FriendProfileModel? model;
+    private CompositeDisposable disposable = new();
+
     public override PageType PageType => PageType.FriendProfile;
+    public override BGType BGType => BGType.User;
+
+    public FriendProfileView? View => view;
+    public FriendProfileModel? Model => model;
+
+    /// <summary>Opens the card of <paramref name="viewUserId"/> over the current page, which goes on the back stack.</summary>
+    public static void Open(int viewUserId) => Zarne.Navigation.Navigator.Current.OpenProfile(viewUserId);
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        var header = CommonHeaderPresenter.Instance;
+        header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
+        header?.SetTitle(WordManager.GetWord("page_title_friend_profile"));
+        var viewUserId = data is not null && data.TryGetValue(PARAM_VIEW_USER_ID, out var id) ? Convert.ToInt32(id, System.Globalization.CultureInfo.InvariantCulture) : 0;
+        disposable.Dispose();
+        model = null;
+        disposable = new CompositeDisposable();
+        if (view is not { IsDestroyed: false }) view = FriendProfileView.Create();
+        var m = model = new FriendProfileModel();
+        var v = view;
+        v.SetActive(false);
+        v.OnInvite.Subscribe(_ => WithCard(u => FriendUtility.OpenFriendInvitePopup(u, Redraw, null))).AddTo(disposable);
+        v.OnCancel.Subscribe(_ => WithCard(u => FriendUtility.OpenInviteCancelPopup(u, Redraw, null, null))).AddTo(disposable);
+        v.OnAccept.Subscribe(_ => WithCard(u => FriendUtility.OpenFriendApprovalPopup(u, Redraw, Redraw))).AddTo(disposable);
+        v.OnRemove.Subscribe(_ => WithCard(u => FriendUtility.OpenFriendRemovePopup(u, Redraw, null))).AddTo(disposable);
+        v.OnRefuse.Subscribe(_ => WithCard(u => FriendUtility.OpenApprovalNgPopup(u, Redraw, Redraw))).AddTo(disposable);
+        FriendUtility.GetUser(viewUserId, user =>
+        {
+            if (!ReferenceEquals(model, m)) return;
+            m.userModel = user;
+            v.Draw(user);
+            v.SetActive(true);
+            var background = BackgroundManager.Instance;
+            background.LoadBG(user.HomeBackgroundId).Take(1).Subscribe(_ => background.Reflect()).AddTo(disposable);
+        });
+    }
+
+    public override void Close(PageType destination)
+    {
+        base.Close(destination);
+        view?.SetActive(false);
+    }
+
+    public void Dispose()
+    {
+        disposable.Dispose();
+        model = null;
+    }
+
+    private void WithCard(Action<FriendUserUIModel> action)
+    {
+        if (model?.userModel is { } user) action(user);
+    }
+
+    private void Redraw(FriendUserUIModel user)
+    {
+        if (model?.userModel is not null) view?.Draw(model.userModel);
+    }
 }

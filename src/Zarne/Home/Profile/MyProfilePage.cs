@@ -1,8 +1,153 @@
+using System.Reactive.Disposables;
+using Zarne.Engine.Core;
+using System.Reactive.Linq;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.UI;
+
 namespace Zarne.Home.Profile;
 
-/// <summary>The page of the player's profile; its screen is not built yet, so a visit shows the shell alone.</summary>
-public sealed class MyProfilePage : PageBase
+/// <summary>
+/// The player's public card with its edits: the name (through the name dialog), the comment on the page,
+/// and the emblem, background and units through their choice pages; drawn from the player cache.
+/// </summary>
+public sealed class MyProfilePage : PageBase, IDisposable
 {
+    public const int COMMENT_LIMIT_LINE_COUNT = ProfileTextRules.COMMENT_LIMIT_LINE_COUNT;
+
+    private const CommonHeaderPresenter.ElementFlag HeaderElements = CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title
+        | CommonHeaderPresenter.ElementFlag.Stamina | CommonHeaderPresenter.ElementFlag.Gold | CommonHeaderPresenter.ElementFlag.Crystal;
+
+    private MyProfileView? view;
+    private ChangeUserNamePresenter? changeUserNamePresenter;
+    private CommonPopup? commentErrorPopup;
+    private CompositeDisposable disposable = new();
+
     public override PageType PageType => PageType.MyProfile;
     public override BGType BGType => BGType.User;
+
+    public MyProfileView? View => view;
+    public ChangeUserNamePresenter? ChangeUserNamePresenter => changeUserNamePresenter;
+    public CommonPopup? CommentErrorPopup => commentErrorPopup;
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        var header = CommonHeaderPresenter.Instance;
+        header?.Show(HeaderElements);
+        header?.SetTitle(WordManager.GetWord("profile_title"));
+        disposable.Dispose();
+        disposable = new CompositeDisposable();
+        if (view is not { IsDestroyed: false }) view = MyProfileView.Create();
+        var v = view;
+        var user = LocalUser.Instance;
+
+        var lv = user.UserLv;
+        v.SetExp(MyProfileUserExp.Of(lv?.CurrentExpInLv.Value ?? 0, lv?.NextExpInLv.Value ?? 0, lv?.IsMaxLv.Value ?? false));
+        v.SetRank(lv?.CurrentLv.Value ?? 1);
+        v.SetUserId(user.ViewUserID);
+        v.txtFriendTitle.Value = WordManager.GetWord("profile_friend_title");
+        v.txtHomeTitle.Value = WordManager.GetWord("profile_home_title");
+        v.txtCommentTitle.Value = WordManager.GetWord("prorile_comment_title");
+        v.InputComment.CharacterLimit = ProfileTextRules.CommentCharacterLimit;
+        v.EmblemArea.SetActive(true);
+        v.EmblemArea.SetActiveChangeButton(true);
+        v.SetActive(true);
+
+        var d = disposable;
+        user.UserName.Subscribe(v.SetUserName).AddTo(d);
+        user.HomeUnitIdOne.CombineLatest(user.HomeUnitIdTwo, (one, two) => (one, two)).Subscribe(p => DrawHomeUnits(v, p.one, p.two)).AddTo(d);
+        user.FriendUnitId.Subscribe(id => v.SetFriendUnit(id, user.FindUnit(id)?.AvatarRarity ?? Zarne.Master.Unit.Get(id)?.rarity ?? 1)).AddTo(d);
+        user.UserComment.Subscribe(v.SetComment).AddTo(d);
+        user.HomeBgId.Skip(1).Subscribe(_ => ShowHomeBackground()).AddTo(d);
+        user.HomeBgId.Subscribe(v.BackgroundIcon.SetData).AddTo(d);
+        user.EquipmentEmblem.Subscribe(v.EmblemArea.SetEmblem).AddTo(d);
+
+        v.BtnBackground.OnClickAsObservable().Subscribe(_ => Go(PageType.MyProfileBGSelect, null)).AddTo(d);
+        v.EmblemArea.OnChange.Subscribe(_ => Go(PageType.EmblemSelect, null)).AddTo(d);
+        v.BtnHomeUnitOne.OnClickAsObservable().Subscribe(_ => GoUnit(SelectUnitType.HomeUnitOne)).AddTo(d);
+        v.BtnHomeUnitTwo.OnClickAsObservable().Subscribe(_ => GoUnit(SelectUnitType.HomeUnitTwo)).AddTo(d);
+        v.BtnFriendUnit.OnClickAsObservable().Subscribe(_ => GoUnit(SelectUnitType.FriendUnit)).AddTo(d);
+        v.BtnChangeName.OnClickAsObservable().Subscribe(_ => (changeUserNamePresenter ??= new ChangeUserNamePresenter()).OpenForProfile(null)).AddTo(d);
+        v.BtnComment.OnClickAsObservable().Subscribe(_ => BeginEditComment(v)).AddTo(d);
+        v.InputComment.OnValueChangedAsObservable().Subscribe(text =>
+        {
+            var clean = ProfileTextRules.RemoveSurrogates(text);
+            if (clean != text) v.InputComment.Text = clean;
+        }).AddTo(d);
+        v.InputComment.OnEndEditAsObservable().Subscribe(text => EndEditComment(v, text)).AddTo(d);
+    }
+
+    public override void Close(PageType destination)
+    {
+        base.Close(destination);
+        disposable.Dispose();
+        view?.SetActive(false);
+    }
+
+    public void Dispose()
+    {
+        disposable.Dispose();
+        changeUserNamePresenter?.Dispose();
+    }
+
+    private static void DrawHomeUnits(MyProfileView v, int one, int two)
+    {
+        var user = LocalUser.Instance;
+        if (one == 0 || user.FindUnit(one) is not { } first) return;
+        v.UnitIconOne.SetDataPlane(one, first.AvatarRarity, first.Unit.style);
+        v.SetUnitCard(one);
+        if (two == 0)
+        {
+            v.UnitIconTwo.GameObject.SetActive(false);
+            v.EmptySecondUnit.SetActive(true);
+            return;
+        }
+        v.EmptySecondUnit.SetActive(false);
+        var second = user.FindUnit(two);
+        v.UnitIconTwo.GameObject.SetActive(second is not null);
+        if (second is not null) v.UnitIconTwo.SetDataPlane(two, second.AvatarRarity, second.Unit.style);
+    }
+
+    private static void ShowHomeBackground()
+    {
+        var background = BackgroundManager.Instance;
+        background.LoadBG(BGType.User).Take(1).Subscribe(_ => background.Reflect());
+    }
+
+    private static void Go(PageType page, IReadOnlyDictionary<string, object>? data) =>
+        HomePresenter.Instance?.ChangePage(page, data, registerToBackStack: true);
+
+    private static void GoUnit(SelectUnitType slot) =>
+        Go(PageType.MyProfileUnitSelect, new Dictionary<string, object> { [MyProfileUnitSelectPage.DATA_KEY_SELECT_UNIT_TYPE] = (int)slot });
+
+    private static void BeginEditComment(MyProfileView v)
+    {
+        v.beforeEditComment = v.InputComment.Text;
+        v.InputComment.ActivateInputField();
+    }
+
+    // Every end of editing sends, also an unchanged text; a refused one puts the text from before back.
+    private void EndEditComment(MyProfileView v, string text)
+    {
+        if (ProfileTextRules.CommentRefusal(text, v.TxtComment.Layout.LineCount) is { } message)
+        {
+            commentErrorPopup = CommonPopup.Create();
+            var popup = commentErrorPopup;
+            popup.SetData(WordManager.GetWord("title_error"), message, WordManager.GetWord("btn_confirm"), () =>
+            {
+                v.InputComment.SetTextWithoutNotify(v.beforeEditComment);
+                v.beforeEditComment = string.Empty;
+                PopupManager.CloseLatest();
+                GameObject.Destroy(popup.GameObject);
+            });
+            PopupManager.Open(popup);
+            return;
+        }
+        Loading.Instance.Show(LoadingType.Mini);
+        API.UserChangeComment(text).Take(1).Subscribe(r =>
+        {
+            Loading.Instance.Hide();
+            LocalUser.Instance.Update(r.Response.TUser);
+        }).AddTo(disposable);
+    }
 }

@@ -1,9 +1,67 @@
+using System.Reactive.Concurrency;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
 using Zarne.Home.Units;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.UI;
 
 namespace Zarne.Home.Profile;
 
-/// <summary>The page of the profile unit choice; its screen is not built yet, so a visit shows the shell alone.</summary>
+/// <summary>The unit choice of a profile slot: a tap stores the unit on the server and goes back to the profile.</summary>
 public sealed class MyProfileUnitSelectPage : UnitListPage
 {
+    public const string DATA_KEY_SELECT_UNIT_TYPE = "select_unit_type";
+
     public override PageType PageType => PageType.MyProfileUnitSelect;
+
+    public SelectUnitType SelectUnitType => (model as MyProfileUnitSelectModel)?.selectUnitType ?? SelectUnitType.HomeUnitOne;
+
+    // The choice returns through the back action; the page never stacks itself.
+    public override void RegisterToBackStack()
+    {
+    }
+
+    public override void UpdateModel(IReadOnlyDictionary<string, object>? data)
+    {
+        model ??= new MyProfileUnitSelectModel(PageName);
+        model.UpdateFilter();
+        if (data is not null && data.TryGetValue(DATA_KEY_SELECT_UNIT_TYPE, out var slot))
+            ((MyProfileUnitSelectModel)model).selectUnitType = (SelectUnitType)Convert.ToInt32(slot, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public override void UpdateView()
+    {
+        if (view is null || view.IsDestroyed)
+        {
+            view = MyProfileUnitSelectView.Create();
+            Initialize();
+        }
+        view.SetView(model!);
+        var shown = view;
+        EngineRoot.Context.Schedulers.MainThread.Schedule(() => { if (!shown.IsDestroyed) shown.Show(); }).AddTo(Disposable);
+    }
+
+    public override void InitializeOrigin()
+    {
+        view!.OnClickIcon.Subscribe(Change).AddTo(Disposable);
+        view.OnRemove.Where(_ => SelectUnitType == SelectUnitType.HomeUnitTwo).Subscribe(_ => Change(0)).AddTo(Disposable);
+    }
+
+    private void Change(int unitId)
+    {
+        Loading.Instance.Show(LoadingType.Mini);
+        var request = SelectUnitType switch
+        {
+            SelectUnitType.HomeUnitOne => API.UserChangeHomeUnitMain(unitId).Select(r => r.Response.TUser),
+            SelectUnitType.HomeUnitTwo => API.UserChangeHomeUnitSub(unitId).Select(r => r.Response.TUser),
+            _ => API.UserChangeFriendUnit(unitId).Select(r => r.Response.TUser),
+        };
+        request.Take(1).Subscribe(user =>
+        {
+            Loading.Instance.Hide();
+            LocalUser.Instance.Update(user);
+            BackManager.Back();
+        }).AddTo(Disposable);
+    }
 }

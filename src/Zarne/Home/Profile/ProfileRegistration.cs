@@ -6,9 +6,6 @@ namespace Zarne.Home.Profile;
 /// <summary>The profile pages.</summary>
 public sealed class ProfileRegistration : IFeatureRegistration
 {
-    /// <summary>The page data key of the public id whose profile is shown.</summary>
-    public const string UserIdKey = "user_id";
-
     public void Register(FeatureBuilder feature)
     {
         feature.Page<MyProfilePage>(PageType.MyProfile);
@@ -17,6 +14,13 @@ public sealed class ProfileRegistration : IFeatureRegistration
         feature.Page<EmblemSelectPage>(PageType.EmblemSelect);
         feature.Page<FriendProfilePage>(PageType.FriendProfile);
         feature.Opens(Destinations.Profile, owner => request => owner.Navigator.OpenPage(PageType.FriendProfile,
-            new Dictionary<string, object> { [UserIdKey] = request.ViewUserId }));
+            new Dictionary<string, object> { [FriendProfilePage.PARAM_VIEW_USER_ID] = request.ViewUserId }, registerToBackStack: true));
+        feature.Template(MyProfileView.TemplatePath, MyProfileView.BuildTemplate);
+        feature.Template(FriendProfileView.TemplatePath, FriendProfileView.BuildTemplate);
+        feature.Template(EmblemSelectView.TemplatePath, EmblemSelectView.BuildTemplate);
+        feature.Template(EmblemSelectContent.TemplatePath, EmblemSelectContent.BuildTemplate);
+        feature.Template(MyProfileBGSelectView.TemplatePath, MyProfileBGSelectView.BuildTemplate);
+        feature.Template(BGSelectContentView.TemplatePath, BGSelectContentView.BuildTemplate);
+        feature.Template(MyProfileUnitSelectView.TemplatePath, MyProfileUnitSelectView.BuildTemplate);
     }
 }

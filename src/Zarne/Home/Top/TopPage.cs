@@ -80,10 +80,11 @@ public sealed partial class TopPage : PageBase, IDisposable
         else view!.AttachTo(pageParent);
     }
 
-    // The marks travel with the call; the device forgets them only once the server has them.
+    // The marks travel with the call; the device forgets them only once the server has them, and only
+    // those it sent: a tip shown while the call was on its way goes with the next one.
     private IObservable<Unit> ServerStep(int[] tipIds) => Observable.Defer(() => API.MypageIndex(tipIds))
         .Take(1)
-        .Do(_ => LocalTipsReadFlag.ClearFlags())
+        .Do(_ => LocalTipsReadFlag.RemoveFlags(tipIds))
         .SelectMany(request =>
         {
             ApplyIndex(request.Response);

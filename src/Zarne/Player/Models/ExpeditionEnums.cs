@@ -5,6 +5,8 @@ public enum ExpeditionState
 {
     Offered = 0,
     Ing = 1,
+    Complete = 2,
+    Deleted = 3,
 }
 
 /// <summary>The dispatch slots.</summary>

@@ -2,11 +2,14 @@ using Zarne.Master;
 
 namespace Zarne.Player.Models;
 
-/// <summary>The exp tables of a growth row, cached process-wide by growth type.</summary>
+/// <summary>
+/// The exp tables of a growth row, cached process-wide by growth type and curve: a master-data reload
+/// that changes a row's curve gets tables made from the new values, never the old ones.
+/// </summary>
 public sealed class GrowthModel
 {
-    private static readonly Dictionary<int, GrowthModel> UnitCache = new();
-    private static readonly Dictionary<int, GrowthModel> FriendlyCache = new();
+    private static readonly Dictionary<(int Type, int Min, int Max, int Exp, int MaxLv), GrowthModel> UnitCache = new();
+    private static readonly Dictionary<(int Type, int Min, int Max, int Exp, int MaxLv), GrowthModel> FriendlyCache = new();
 
     private GrowthModel(int[] valueSections, int[] totalValueSections)
     {
@@ -21,24 +24,26 @@ public sealed class GrowthModel
 
     public static GrowthModel GetUnitExp(UnitGrowth growth)
     {
-        if (!UnitCache.TryGetValue(growth.level_growth_type, out var model))
+        var key = (growth.level_growth_type, growth.exp_min, growth.exp_max, growth.exp, 0);
+        if (!UnitCache.TryGetValue(key, out var model))
         {
             model = new GrowthModel(
                 Calculator.CalcExpSections(growth.exp_min, growth.exp_max, growth.exp),
                 Calculator.CalcTotalExpSections(growth.exp_min, growth.exp_max, growth.exp));
-            UnitCache[growth.level_growth_type] = model;
+            UnitCache[key] = model;
         }
         return model;
     }
 
     public static GrowthModel GetCharacterFriendly(CharacterFriendlyGrowth growth)
     {
-        if (!FriendlyCache.TryGetValue(growth.growth_type, out var model))
+        var key = (growth.growth_type, growth.exp_min, growth.exp_max, growth.exp, growth.max_lv);
+        if (!FriendlyCache.TryGetValue(key, out var model))
         {
             model = new GrowthModel(
                 Calculator.CalcExpSections(growth.exp_min, growth.exp_max, growth.exp),
                 Calculator.CalcTotalExpSectionsSetMaxLv(growth.max_lv, growth.exp_min, growth.exp_max, growth.exp));
-            FriendlyCache[growth.growth_type] = model;
+            FriendlyCache[key] = model;
         }
         return model;
     }

@@ -55,9 +55,13 @@ public sealed class UserWeapon
     /// <summary>Statuses, skills and the unit link stay: answers remove them with their own rows.</summary>
     public void Remove(TUserWeapon record) => _weapons.Remove(record.UserWeaponId);
 
-    // A row already cached is never updated: the server sends the rows of a weapon once.
-    public void Update(TUserWeaponStatus record) =>
-        AddOnly(_statuses, record.UserWeaponId, record.Id, () => new UserWeaponStatusModel(record));
+    // A status row the server sends again (a weapon's stats changed) replaces the cached values.
+    public void Update(TUserWeaponStatus record)
+    {
+        if (!_statuses.TryGetValue(record.UserWeaponId, out var rows)) _statuses[record.UserWeaponId] = rows = new Dictionary<int, UserWeaponStatusModel>();
+        if (rows.TryGetValue(record.Id, out var held)) held.Update(record);
+        else rows[record.Id] = new UserWeaponStatusModel(record);
+    }
 
     public void Update(TUserWeaponSkill record) =>
         AddOnly(_skills, record.UserWeaponId, record.Id, () => new UserWeaponSkillModel(record));

@@ -58,9 +58,9 @@ public sealed class UserZoqModel : IDisposable
         IsSubscription = record.SubscriptionFlag != 0;
         if (record.SubscriptionFlag != 0 && Subscription.Get(record.SubscriptionFlag) is { } pass)
         {
-            // A value_2 below 100 makes the divisor 0: the pass then ends the dispatch at once.
+            // A pass whose rate is below 100 would divide by 0; it shortens nothing rather than ending the dispatch at once.
             int divisor = pass.value_2 / 100;
-            Time = divisor == 0 ? 0 : Time / divisor;
+            if (divisor >= 1) Time /= divisor;
         }
         StartTime = record.StartTime;
         EndTime = StartTime + Time;

@@ -38,8 +38,11 @@ public sealed class WaveModel
     // A wave chain that loops back would never end; the loop is cut where it closes.
     private int GetRemainWaveCount(int waveId, int count, HashSet<int> path)
     {
+        // A wave already on the path is the loop closing: it is not one more wave.
+        if (path.Contains(waveId)) return count - 1;
         var row = QuestWave.Get(questId, waveId);
-        if (row is null || row.next_wave_id == 0 || !path.Add(waveId)) return count;
+        if (row is null || row.next_wave_id == 0) return count;
+        path.Add(waveId);
         int result = GetRemainWaveCount(row.next_wave_id, count + 1, path);
         if (row.wave_type == (int)WaveType.Branch)
             result = Math.Max(result, GetRemainWaveCount(row.value_id_2, count + 1, path));

@@ -21,6 +21,7 @@ public sealed class FriendUserUIModel
     private int userId, viewUserId, userLv, homeUnitId1, homeBackgroundId, emblemId, friendUnitId, friendUnitRarity, friendPoint;
     private string userName = string.Empty, comment = string.Empty, lastLoginTime = string.Empty;
     private DateTime lastLoginDateTime;
+    private bool lastLoginKnown;
     private Status state;
 
     public FriendUserUIModel(FriendUserUIModel other) : this(other, other.uiType, other.eventId) { }
@@ -61,8 +62,9 @@ public sealed class FriendUserUIModel
         this.comment = comment;
         this.userLv = userLv;
         this.lastLoginTime = lastLoginTime;
-        // Strict: a last login that is no date fails here, where the server's text arrives.
-        lastLoginDateTime = DateTime.Parse(lastLoginTime, CultureInfo.InvariantCulture, DateTimeStyles.None);
+        // A last login that is no date is shown as unknown (and sorts as the oldest); the card still shows.
+        lastLoginKnown = DateTime.TryParse(lastLoginTime, CultureInfo.InvariantCulture, DateTimeStyles.None, out lastLoginDateTime);
+        if (!lastLoginKnown) lastLoginDateTime = DateTime.MinValue;
         this.homeUnitId1 = homeUnitId1;
         this.homeBackgroundId = homeBackgroundId;
         this.emblemId = emblemId;
@@ -81,6 +83,8 @@ public sealed class FriendUserUIModel
     public int UserLv => userLv;
     public string LastLoginTime => lastLoginTime;
     public DateTime LastLoginDateTime => lastLoginDateTime;
+
+    public bool IsLastLoginKnown => lastLoginKnown;
     public int HomeUnitId1 => homeUnitId1;
     public int HomeBackgroundId => homeBackgroundId;
     public int EmblemId => emblemId;
@@ -111,6 +115,7 @@ public sealed class FriendUserUIModel
     /// </summary>
     public string GetLastLoginMsg()
     {
+        if (!lastLoginKnown) return WordManager.GetWord("unknown");
         var span = TimeEx.NowDateTime - lastLoginDateTime;
         var (number, key) = span.Days switch
         {

@@ -22,6 +22,13 @@ public static partial class PopupManager
         ArgumentNullException.ThrowIfNull(popup);
         lock (stack)
         {
+            // A popup already on the stack moves to the top instead of standing there twice.
+            if (stack.Contains(popup))
+            {
+                var others = stack.Where(p => !ReferenceEquals(p, popup)).Reverse().ToList();
+                stack.Clear();
+                foreach (var other in others) stack.Push(other);
+            }
             if (stack.Count > 0 && Exists(stack.Peek())) stack.Peek().Close();
             stack.Push(popup);
             stackCount.Value = stack.Count;
@@ -46,19 +53,13 @@ public static partial class PopupManager
             var popped = stack.Pop();
             stackCount.Value = stack.Count;
             popped.OnClosed = onClosed;
+            // Destroyed popups below are dropped; the first live one is shown again.
+            while (stack.Count > 0 && !Exists(stack.Peek())) stack.Pop();
+            stackCount.Value = stack.Count;
             if (stack.Count > 0)
             {
-                var top = stack.Peek();
-                if (Exists(top))
-                {
-                    CloseIfAlive(popped);
-                    top.Open();
-                    return;
-                }
-                StartGuardHide(PopupBase.CLOSE_ANIM_TIME_SEC);
                 CloseIfAlive(popped);
-                stack.Pop();
-                stackCount.Value = stack.Count;
+                stack.Peek().Open();
                 return;
             }
             StartGuardHide(PopupBase.CLOSE_ANIM_TIME_SEC);

@@ -31,6 +31,7 @@ internal sealed class TopPageBed : IDisposable
             Handler = transfer =>
             {
                 Requests.Add(FakeServer.Read(transfer, RequestIndex.Parser));
+                OnRequest?.Invoke();
                 return FakeServer.Answer(Answer);
             },
         };
@@ -53,6 +54,9 @@ internal sealed class TopPageBed : IDisposable
     }
 
     public ResponseIndex Answer { get; set; } = new();
+
+    /// <summary>Runs while a request is on its way, before its answer.</summary>
+    public Action? OnRequest { get; set; }
 
     public void Dispose()
     {

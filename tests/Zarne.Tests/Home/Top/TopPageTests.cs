@@ -61,6 +61,18 @@ public sealed class TopPageTests : IDisposable
     }
 
     [Fact]
+    public void A_tip_shown_while_the_index_call_is_on_its_way_waits_for_the_next_visit()
+    {
+        LocalTipsReadFlag.SetFlag(4);
+        _top.OnRequest = () => LocalTipsReadFlag.SetFlag(7);
+
+        Bed.Start();
+
+        Assert.Equal([4], Assert.Single(_top.Requests).TipsIdList);
+        Assert.Equal([7], LocalTipsReadFlag.GetFlags());
+    }
+
+    [Fact]
     public void Without_bonuses_the_page_shows_at_once_with_an_empty_back_stack_and_the_menu_open()
     {
         BackManager.Register(PageType.UnitList, null);

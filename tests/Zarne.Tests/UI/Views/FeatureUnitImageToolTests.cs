@@ -133,7 +133,7 @@ public sealed class FeatureUnitImageToolTests : IDisposable
     }
 
     [Fact]
-    public void A_screenshot_hides_the_guide_for_the_capture_and_two_in_one_second_share_a_name()
+    public void A_screenshot_hides_the_guide_for_the_capture_and_two_in_one_second_never_overwrite_each_other()
     {
         _page.Open(7);
         var v = _page.View!;
@@ -144,14 +144,15 @@ public sealed class FeatureUnitImageToolTests : IDisposable
         _bed.Host.ReleaseKey(Key.S);
         _bed.Frame();
         Assert.Equal([Path.Combine("/data", "7_260304050607.png")], _shots);
-        Assert.Equal("スクショを撮ったよ /data/7_260304050607.png", v.txtConsole.Value);
+        Assert.Equal("スクショを撮ったよ " + Path.Combine("/data", "7_260304050607.png"), v.txtConsole.Value);
         _bed.Frames(2);
         Assert.True(v.guide.ActiveSelf);
         Assert.True(v.console.ActiveSelf);
         _page.TakeScreenShot();
         _bed.Frames(3);
-        Assert.Equal(2, _shots.Count);
-        Assert.Equal(_shots[0], _shots[1]);
+        _page.TakeScreenShot();
+        _bed.Frames(3);
+        Assert.Equal([Path.Combine("/data", "7_260304050607.png"), Path.Combine("/data", "7_260304050607_2.png"), Path.Combine("/data", "7_260304050607_3.png")], _shots);
     }
 
     [Fact]

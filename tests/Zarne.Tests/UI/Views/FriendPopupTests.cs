@@ -65,9 +65,17 @@ public sealed class FriendPopupTests : IDisposable
     public void The_relation_comes_from_the_first_set_flag(bool friend, bool invite, bool invited, FriendUserUIModel.Status status) =>
         Assert.Equal(status, FriendUserUIModel.ToStatus(friend, invite, invited));
 
-    [Fact]
-    public void An_unreadable_last_login_fails_when_the_model_is_filled() =>
-        Assert.Throws<FormatException>(() => new FriendUserUIModel(Profile(lastLogin: "昨日"), FriendUserUI.UIType.Friend, null));
+    [Theory]
+    [InlineData("昨日")]
+    [InlineData("")]
+    [InlineData("2025-13-45 99:00:00")]
+    public void An_unreadable_last_login_is_shown_as_unknown_and_sorts_as_the_oldest(string lastLogin)
+    {
+        var user = new FriendUserUIModel(Profile(lastLogin: lastLogin), FriendUserUI.UIType.Friend, null);
+        Assert.False(user.IsLastLoginKnown);
+        Assert.Equal(WordManager.GetWord("unknown"), user.GetLastLoginMsg());
+        Assert.Equal(DateTime.MinValue, user.LastLoginDateTime);
+    }
 
     [Theory]
     [InlineData(FriendUserUI.UIType.None, "")]

@@ -17,6 +17,8 @@ internal static class PartTemplates
         go.RectTransform!.SizeDelta = new Vector2(width, 0);
         var part = go.AddComponent<T>();
         text = go.AddComponent<Text>();
+        // Server text: its only mark-up is the picture line, so style tags in it are shown as written.
+        text.SupportRichText = false;
         text.Color = Color.White;
         text.RaycastTarget = false;
         go.AddComponent<LayoutElement>().PreferredWidth = width;

@@ -165,19 +165,34 @@ public sealed class FeatureUnitImageCreatePage : IDisposable
         view.StartCoroutine(ScreenShot(view));
     }
 
-    /// <summary>"{unit id}_{yyMMddHHmmss}.png": two shots within one second share a name.</summary>
+    /// <summary>"{unit id}_{yyMMddHHmmss}.png".</summary>
     public string ScreenShotFileName() => string.Format(CultureInfo.InvariantCulture, "{0}_{1}.png",
         unitId, Clock.GetLocalNow().ToString("yyMMddHHmmss", CultureInfo.InvariantCulture));
+
+    /// <summary>The file for the next shot in <paramref name="folder"/>: a second shot within the same second gets "_2" and so on, never overwriting the first.</summary>
+    public string FreeScreenShotPath(string folder)
+    {
+        var name = ScreenShotFileName();
+        var path = Path.Combine(folder, name);
+        var stem = Path.GetFileNameWithoutExtension(name);
+        for (var n = 2; File.Exists(path) || pendingShots.Contains(path); n++)
+            path = Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"{stem}_{n}.png"));
+        pendingShots.Add(path);
+        return path;
+    }
+
+    // Shots taken but not yet on disk (they are written after the frame renders).
+    private readonly HashSet<string> pendingShots = new(StringComparer.Ordinal);
 
     private IEnumerator ScreenShot(FeatureUnitImageCreatePageView v)
     {
         v.guide.SetActive(false);
         v.console.SetActive(false);
         yield return null;
-        var name = ScreenShotFileName();
         var folder = Folder(v);
-        (CaptureScreen ?? (path => CaptureAfterRender(v.Context, path)))(Path.Combine(folder, name));
-        ShowLog("スクショを撮ったよ " + folder + "/" + name);
+        var shot = FreeScreenShotPath(folder);
+        (CaptureScreen ?? (path => CaptureAfterRender(v.Context, path)))(shot);
+        ShowLog("スクショを撮ったよ " + shot);
         yield return null;
         v.guide.SetActive(true);
         v.console.SetActive(true);

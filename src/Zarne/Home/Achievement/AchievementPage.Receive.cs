@@ -1,0 +1,142 @@
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.Player.Models;
+using Zarne.UI;
+
+namespace Zarne.Home.Achievement;
+
+public sealed partial class AchievementPage
+{
+    /// <summary>A single receive: the request, a confirm view of the received row, then the rebuilt list.</summary>
+    private void ReceiveAchievement(AchievementModel mission)
+    {
+        if (mission.Rewards.Any(r => r.resource_type == ResourceType.Weapon))
+            JudgeCondition.JudgeWeaponCountInHome(() => StartReceive(mission));
+        else
+            StartReceive(mission);
+    }
+
+    private void StartReceive(AchievementModel mission)
+    {
+        if (model is not { } m || view is not { } v) return;
+        m.ReceiveProcessing.Value = true;
+        receiveDisposables.Dispose();
+        receiveDisposables = new CompositeDisposable();
+        var d = receiveDisposables;
+        var goldBefore = LocalUser.Instance.Gold.Value;
+        Loading.Instance.Show(LoadingType.Mini);
+        API.AchievementReceive(mission.AchievementId).Take(1).Subscribe(r =>
+        {
+            var response = r.Response;
+            var user = LocalUser.Instance;
+            user.UpdateResource(response.UpdateResourceResult);
+            user.Update(response.TUserAchievementList);
+            user.Update(response.TUserAchievementDailyList);
+            user.Update(response.TUserAchievementWeeklyList);
+            var result = response.UpdateResourceResult;
+            if (result is not null && (result.ReplacedUnitIdList.Count > 0 || result.ReplacedRecipeIdList.Count > 0 || result.ReplacedBackgroundIdList.Count > 0))
+            {
+                var entries = ResourceReplacer.GetReplacedResources(result.ReplacedUnitIdList, result.ReplacedRecipeIdList, result.ReplacedBackgroundIdList);
+                TouchGuard.Instance.Show();
+                EngineRoot.Context.Loop.EveryUpdate.Take(1).Subscribe(_ =>
+                {
+                    TouchGuard.Instance.Hide();
+                    OpenReplacePopup(entries);
+                }).AddTo(pageDisposables);
+            }
+            Loading.Instance.Hide();
+
+            var header = CommonHeaderPresenter.Instance;
+            var elements = header?.CurrentElement ?? CommonHeaderPresenter.ElementFlag.None;
+            header?.Hide();
+            AccordionMenuPresenter.Instance?.SetActive(false);
+            v.SetScrollable(false);
+            v.CancelConfirmView();
+            var goldGain = mission.Rewards.Where(p => p.resource_type == ResourceType.Gold).Sum(p => (long)p.amount);
+            v.SetConfirmView(mission, goldBefore + goldGain > GoldLimit);
+            v.OnClickConfirm.Take(1).Subscribe(_ =>
+            {
+                header?.Show(elements);
+                AccordionMenuPresenter.Instance?.SetActive(true);
+                v.SetScrollable(true);
+                v.CancelConfirmView();
+                onUpdateUserAchievementModel?.OnNext(LocalUser.Instance.UserAchievementList?.All.ToArray() ?? []);
+                m.ReceiveProcessing.Value = false;
+            }).AddTo(d);
+        }).AddTo(d);
+    }
+
+    private void OnClickReceiveAll(CategoryType category)
+    {
+        if (model is not { } m) return;
+        var targets = m.List.GetValidAchievements(category).Where(Receivable).ToList();
+        if (targets.Count == 0) return;
+        if (targets.Any(t => t.Rewards.Any(r => r.resource_type == ResourceType.Weapon)))
+            JudgeCondition.JudgeWeaponCountInHome(() => ReceiveAchievements(targets));
+        else
+            ReceiveAchievements(targets);
+    }
+
+    private void ReceiveAchievements(IReadOnlyList<AchievementModel> targets)
+    {
+        receiveDisposables.Dispose();
+        receiveDisposables = new CompositeDisposable();
+        Loading.Instance.Show(LoadingType.Mini);
+        API.AchievementReceiveAll(targets.Select(t => t.AchievementId)).Take(1).Subscribe(r =>
+        {
+            var entries = targets.SelectMany(t => t.Rewards).Select(p => new ReceiveResource
+            {
+                resource_type = (int)p.resource_type, resource_id = p.resource_id, resource_value_id = p.resource_value_id, amount = p.amount,
+            }).ToList();
+            // Judged against the possessions from before the rewards arrive.
+            ResourceReplacer.CheckAndReplace(entries);
+            var response = r.Response;
+            var user = LocalUser.Instance;
+            user.UpdateResource(response.UpdateResourceResult);
+            user.Update(response.TUserAchievementList);
+            user.Update(response.TUserAchievementDailyList);
+            user.Update(response.TUserAchievementWeeklyList);
+            onUpdateUserAchievementModel?.OnNext(user.UserAchievementList?.All.ToArray() ?? []);
+            Loading.Instance.Hide();
+            OpenMultipleReceivePopup(entries);
+        }).AddTo(receiveDisposables);
+    }
+
+    private void OpenMultipleReceivePopup(IReadOnlyList<ReceiveResource> entries)
+    {
+        multipleReceivePopupDisposables.Dispose();
+        multipleReceivePopupDisposables = new CompositeDisposable();
+        var plain = entries.Where(e => !e.isReplace).ToList();
+        var replaced = entries.Where(e => e.isReplace).ToList();
+        if (plain.Count > 0)
+        {
+            multipleReceivePopup = MakeReceivePopup(multipleReceivePopup);
+            multipleReceivePopup.SetView(plain, false);
+            PopupManager.Open(multipleReceivePopup);
+        }
+        if (replaced.Count > 0)
+        {
+            receiveReplacePopup = MakeReceivePopup(receiveReplacePopup);
+            receiveReplacePopup.SetView(replaced, true);
+            PopupManager.Open(receiveReplacePopup);
+        }
+    }
+
+    private void OpenReplacePopup(IReadOnlyList<ReceiveResource> entries)
+    {
+        multipleReceivePopupDisposables.Dispose();
+        multipleReceivePopupDisposables = new CompositeDisposable();
+        receiveReplacePopup = MakeReceivePopup(receiveReplacePopup);
+        receiveReplacePopup.SetView(entries, true);
+        PopupManager.Open(receiveReplacePopup);
+    }
+
+    private ReceivePopup MakeReceivePopup(ReceivePopup? popup)
+    {
+        if (popup is not { IsDestroyed: false }) popup = ReceivePopup.Create();
+        popup.OnClick.Subscribe(_ => PopupManager.CloseLatest()).AddTo(multipleReceivePopupDisposables);
+        return popup;
+    }
+}

@@ -1,0 +1,29 @@
+using Zarne.Player;
+using Zarne.Player.Models;
+
+namespace Zarne.Home.Expedition;
+
+/// <summary>What an expedition page shows of the player cache: offers, slots, the day's count and the listed offers.</summary>
+public sealed class ExpeditionModel
+{
+    public ExpeditionModel() => Update();
+
+    public int SelectIndex { get; set; }
+    public IReadOnlyList<UserZoqModel> OfferList { get; private set; } = [];
+    public IReadOnlyList<UserZoqPlayingModel> ZoqPlayingList { get; private set; } = [];
+    public int CurrentCount => LocalUser.Instance.UserExpedition.CurrentCount;
+    public int MaxCount => LocalUser.Instance.UserExpedition.MaxCount;
+
+    /// <summary>The open offers first, then those under way, each group in the cache's order.</summary>
+    public IReadOnlyList<UserZoqModel> DisplayList =>
+        OfferList.Where(o => o.State == (int)ExpeditionState.Offered).Concat(OfferList.Where(o => o.State == (int)ExpeditionState.Ing)).ToList();
+
+    public void Update()
+    {
+        var expedition = LocalUser.Instance.UserExpedition;
+        OfferList = expedition.UserZoqList.Values.ToList();
+        ZoqPlayingList = expedition.UserZoqPlayingList.Values.ToList();
+    }
+
+    public UserZoqModel? Offer(int userZoqId) => OfferList.FirstOrDefault(o => o.UserZoqID == userZoqId);
+}

@@ -1,0 +1,86 @@
+using System.Reactive.Linq;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.UI;
+
+namespace Zarne.Home.Profile;
+
+/// <summary>
+/// The player-name dialog of the profile and of the tutorial: the name is checked here (empty and
+/// forbidden words never reach the server), confirmed, sent, and its result shown.
+/// </summary>
+public sealed class ChangeUserNamePresenter : IDisposable
+{
+    private ChangeNamePopup? _changeNamePopupForProfile, _changeNamePopupForTutorial;
+    private CommonPopup? _confirmPopup, _submitPopuup, _errorMessagePopup;
+    private Action? onComplete;
+    private IDisposable? apiDisposable;
+
+    public ChangeNamePopup? ProfilePopup => _changeNamePopupForProfile;
+    public ChangeNamePopup? TutorialPopup => _changeNamePopupForTutorial;
+    public CommonPopup? ConfirmPopup => _confirmPopup;
+    public CommonPopup? SubmitPopup => _submitPopuup;
+    public CommonPopup? ErrorMessagePopup => _errorMessagePopup;
+
+    public void OpenForProfile(Action? onComplete)
+    {
+        this.onComplete = onComplete;
+        if (_changeNamePopupForProfile is not { IsDestroyed: false }) _changeNamePopupForProfile = ChangeNamePopup.CreateForProfile();
+        _changeNamePopupForProfile.SetDataForProfile(WordManager.GetWord("profile_change_name_title1"), WordManager.GetWord("profile_change_name_pop1_msg1"),
+            true, WordManager.GetWord("btn_confirm"), WordManager.GetWord("btn_cancel"),
+            name => OnPositive(name, "profile_change_name_confirm_1", () => API.UserChangeName(name).Take(1).Select(r => r.Response.TUser), loading: false),
+            () => PopupManager.CloseLatest());
+        PopupManager.Open(_changeNamePopupForProfile);
+    }
+
+    public void OpenForTutorial(Action? onComplete)
+    {
+        this.onComplete = onComplete;
+        if (_changeNamePopupForTutorial is not { IsDestroyed: false }) _changeNamePopupForTutorial = ChangeNamePopup.CreateForTutorial();
+        _changeNamePopupForTutorial.SetDataForTutorial(WordManager.GetWord("profile_change_name_title2"), WordManager.GetWord("profile_change_name_pop1_msg2"),
+            true, WordManager.GetWord("btn_confirm"),
+            name => OnPositive(name, "profile_change_name_confirm_2", () => API.TutorialRegisterName(name).Take(1).Select(r => r.Response.TUser), loading: true));
+        PopupManager.Open(_changeNamePopupForTutorial);
+    }
+
+    public void Dispose()
+    {
+    }
+
+    private void OnPositive(string name, string confirmWord, Func<IObservable<Zoq.Common.TUser>> request, bool loading)
+    {
+        if (ProfileTextRules.NameRefusal(name) is { } message)
+        {
+            if (_errorMessagePopup is not { IsDestroyed: false }) _errorMessagePopup = CommonPopup.Create();
+            _errorMessagePopup.SetData(WordManager.GetWord("btn_confirm"), message, WordManager.GetWord("btn_confirm"), () => PopupManager.CloseLatest());
+            PopupManager.Open(_errorMessagePopup);
+            return;
+        }
+        apiDisposable?.Dispose();
+        apiDisposable = null;
+        if (_confirmPopup is not { IsDestroyed: false }) _confirmPopup = CommonPopup.Create();
+        _confirmPopup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWordFormat(confirmWord, name),
+            WordManager.GetWord("btn_decision"), WordManager.GetWord("profile_change_name_cancel"),
+            () => Send(request, loading), () => PopupManager.CloseLatest());
+        PopupManager.Open(_confirmPopup);
+    }
+
+    private void Send(Func<IObservable<Zoq.Common.TUser>> request, bool loading)
+    {
+        apiDisposable?.Dispose();
+        if (loading) Loading.Instance.Show(LoadingType.Mini);
+        apiDisposable = request().Subscribe(user =>
+        {
+            if (loading) Loading.Instance.Hide();
+            LocalUser.Instance.Update(user);
+            if (_submitPopuup is not { IsDestroyed: false }) _submitPopuup = CommonPopup.Create();
+            _submitPopuup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("profile_change_name_result"), WordManager.GetWord("btn_decision"), () =>
+            {
+                onComplete?.Invoke();
+                // The result, the confirmation and the input.
+                PopupManager.Close(3);
+            });
+            PopupManager.Open(_submitPopuup);
+        });
+    }
+}

@@ -1,0 +1,9 @@
+using Zarne.UI;
+
+namespace Zarne.Home.Profile;
+
+/// <summary>The other player's card once it has arrived.</summary>
+public sealed class FriendProfileModel
+{
+    public FriendUserUIModel? userModel { get; set; }
+}

@@ -1,0 +1,78 @@
+using Zarne.Master;
+using Zarne.Player;
+using Zarne.Player.Models;
+
+namespace Zarne.Home;
+
+public static partial class TransitionManager
+{
+    /// <summary>The confirmation text of a mission's jump.</summary>
+    public static string GetTransitionMessage(TransitionType transitionType, int transitionValue) => transitionType switch
+    {
+        TransitionType.None => string.Empty,
+        TransitionType.ZoqMission => transitionValue != 0 && Zarne.Master.Quest.Get(transitionValue) is { } quest && UserQuestProgressHelper.CheckIsRelease(transitionValue)
+            ? WordManager.GetWordFormat("achieve_msg_to_target_quest", UserQuestProgressHelper.GetQuestName(quest))
+            : WordManager.GetWord("achieve_msg_to_quest"),
+        TransitionType.CharacterList => WordManager.GetWord("achieve_msg_to_character_list"),
+        TransitionType.Gacha => WordManager.GetWord("achieve_msg_to_gacha"),
+        TransitionType.WeaponCreate => WordManager.GetWord("achieve_msg_to_weapon_create"),
+        TransitionType.ItemCreate => WordManager.GetWord("achieve_msg_to_item_create"),
+        TransitionType.Expedition => WordManager.GetWord("achieve_msg_to_expedition"),
+        TransitionType.DayOfWeekTop => WordManager.GetWord("achieve_msg_to_day_of_week"),
+        TransitionType.Info => WordManager.GetWord("achieve_msg_to_info"),
+        TransitionType.EventTop => WordManager.GetWord("achieve_msg_to_event"),
+        _ => throw new NotImplementedException(transitionType.ToString()),
+    };
+
+    /// <summary>
+    /// The list page where a quest can be played, or the quest selection top when it cannot be
+    /// reached now (no quest, not released, events locked or over).
+    /// </summary>
+    /// <exception cref="NotImplementedException">a story quest of a kind without a list page</exception>
+    public static TransitionData GetMissionTransition(int questId)
+    {
+        var top = Jump(PageType.QuestSelectTop);
+        if (questId == 0 || Zarne.Master.Quest.Get(questId) is not { } quest) return top;
+        var category = (QuestCategory)quest.quest_category;
+        var mini = EventMiniMission.GetByQuestId(questId);
+        if (category == QuestCategory.Event)
+        {
+            if (!LockUnlock.IsUnlockEvent()) return top;
+            var map = EventMapQuest.GetByQuestId(questId);
+            var story = EventAdv.GetByQuestId(questId);
+            if (map is not null || story is not null || mini is not null)
+            {
+                var eventId = mini?.event_id ?? story?.event_id ?? map?.event_id ?? 0;
+                if (Event.Get(eventId) is not { } row || !TimeEx.IsWithInPeriod(row.start_at, row.end_at)) return top;
+                if (mini is null)
+                    return map is not null
+                        ? Jump(PageType.EventQuestMap, ("event_id", eventId), ("place_id", map.place_id))
+                        : Jump(PageType.EventQuestMap, ("event_id", eventId));
+            }
+        }
+        if (!UserQuestProgressHelper.CheckIsRelease(questId)) return top;
+        return (QuestType)quest.quest_type switch
+        {
+            QuestType.Battle => Jump(PageType.QuestInfo, ("quest_id", questId)),
+            QuestType.Story => StoryList(category, questId, mini),
+            _ => throw new NotImplementedException(((QuestType)quest.quest_type).ToString()),
+        };
+    }
+
+    private static TransitionData StoryList(QuestCategory category, int questId, EventMiniMission? mini) => category switch
+    {
+        QuestCategory.Main when MainquestMission.GetByQuestId(questId) is { } m => Jump(PageType.MainQuestQuestSelect, ("chapter_id", m.chapter_id)),
+        QuestCategory.Sub when SubquestMission.GetByQuestId(questId) is { } s =>
+            Jump(PageType.SubQuestQuestSelect, ("chapter_id", s.chapter_id), ("sub_quest_id", s.sub_quest_id)),
+        QuestCategory.Character when CharacterquestMission.GetByQuestId(questId) is { } c => Jump(PageType.CharacterQuestQuestSelect, ("unit_id", c.unit_id)),
+        QuestCategory.Event => UserQuestProgressHelper.GetEventQuestTypeByQuestId(questId) switch
+        {
+            EventQuestType.Mini => Jump(PageType.MiniEventQuestSelect, ("event_id", mini?.event_id ?? 0)),
+            EventQuestType.DayOfWeek => Jump(PageType.DayOfWeekQuestSelect, ("event_id", EventDailyMission.GetByQuestId(questId)!.event_id)),
+            var other => throw new NotImplementedException(other.ToString()),
+        },
+        // A story quest whose list row is missing has no list to open.
+        QuestCategory.Main or QuestCategory.Sub or QuestCategory.Character => Jump(PageType.QuestSelectTop),
+        _ => throw new NotImplementedException(category.ToString()),
+    };
+}

@@ -1,0 +1,213 @@
+using Zarne.Engine.Input;
+using Zarne.Home;
+using Zarne.Home.Profile;
+using Zarne.Master;
+using Zarne.Player;
+using Zarne.Tests.Core;
+using Zarne.Tests.Net;
+using Zarne.Tests.Player;
+using Zarne.UI;
+using Zoq.Common;
+using Zoq.User;
+
+namespace Zarne.Tests.Home.ProfilePages;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class ProfilePagesTests : IDisposable
+{
+    private const int UnitA1 = 501, UnitA2 = 502, UnitB = 601;
+
+    private readonly MyProfilePage _profile = new();
+    private readonly EmblemSelectPage _emblems = new();
+    private readonly MyProfileUnitSelectPage _units = new();
+    private readonly ServerPageTestBed _bed;
+
+    public ProfilePagesTests()
+    {
+        _bed = new ServerPageTestBed(Master, _profile, _emblems, _units);
+        LocalUser.Instance.Update([PlayerFixture.UnitRecord(UnitA1), PlayerFixture.UnitRecord(UnitA2), PlayerFixture.UnitRecord(UnitB)]);
+        LocalUser.Instance.Update(new TUser { Name = "旧名", Comment = "前のコメント", HomeUnitId1 = UnitA1, FriendUnitId = UnitB, ViewUserId = 4242 });
+    }
+
+    public void Dispose()
+    {
+        _bed.Dispose();
+        _profile.Dispose();
+        _emblems.Dispose();
+        _units.Dispose();
+    }
+
+    private static void Master(MasterTables t)
+    {
+        PlayerFixture.Install(t, Zarne.Master.Unit.Table, PlayerFixture.UnitRow(UnitA1, character: 5), PlayerFixture.UnitRow(UnitA2, character: 5),
+            PlayerFixture.UnitRow(UnitB, character: 6));
+        PlayerFixture.Install(t, UnitGrowth.Table, PlayerFixture.GrowthRow());
+        PlayerFixture.Install(t, Emblem.Table, new Emblem { emblem_id = 1, name = "新人" }, new Emblem { emblem_id = 2, name = "英雄" });
+    }
+
+    private MyProfileView Open()
+    {
+        _bed.Home.Go(PageType.MyProfile);
+        return _profile.View!;
+    }
+
+    private void EndComment(MyProfileView view, string text)
+    {
+        view.InputComment.Text = text;
+        view.InputComment.OnEndEdit.Invoke(text);
+        _bed.Settle();
+    }
+
+    [Fact]
+    public void The_card_is_drawn_from_the_player_cache_with_the_empty_second_unit_mark()
+    {
+        var view = Open();
+
+        Assert.Equal("旧名", view.TxtUserName!.Value);
+        Assert.Equal(WordManager.GetWordFormat("profile_uid", 4242), view.TxtUserId!.Value);
+        Assert.Equal("前のコメント", view.InputComment.Text);
+        Assert.True(view.EmptySecondUnit.ActiveSelf);
+        Assert.False(view.UnitIconTwo.GameObject.ActiveSelf);
+        Assert.True(view.EmblemArea.NoEmblem.ActiveSelf);
+        Assert.Equal(string.Empty, view.EmblemArea.TxtName.Value);
+
+        LocalUser.Instance.Update(new TUser { Name = "旧名", HomeUnitId1 = UnitA1, HomeUnitId2 = UnitB, FriendUnitId = UnitB });
+        _bed.Settle();
+        Assert.False(view.EmptySecondUnit.ActiveSelf);
+        Assert.True(view.UnitIconTwo.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("ばかだな", "msg_contains_ng_word")]
+    public void A_refused_comment_is_never_sent_and_the_text_from_before_comes_back(string typed, string word)
+    {
+        var view = Open();
+        _bed.Click(view.BtnComment);
+
+        EndComment(view, typed);
+
+        var popup = Assert.IsType<CommonPopup>(PopupManager.GetCurrentPopup());
+        Assert.Same(_profile.CommentErrorPopup, popup);
+        Assert.Equal(WordManager.GetWord(word), popup.txtMessage!.Value);
+        _bed.Click(popup.BtnPositive);
+        Assert.Equal("前のコメント", view.InputComment.Text);
+        Assert.Equal(0, _bed.CountRequests("user/change_comment"));
+    }
+
+    [Fact]
+    public void A_comment_is_sent_at_the_end_of_editing_and_the_answer_is_taken_over()
+    {
+        var view = Open();
+        _bed.Click(view.BtnComment);
+
+        EndComment(view, "よろしく");
+        var sent = _bed.Answer("user/change_comment", new ResponseChangeComment { TUser = new TUser { Name = "旧名", Comment = "よろしく", HomeUnitId1 = UnitA1 } });
+
+        Assert.Equal("よろしく", FakeServer.Read(sent, RequestChangeComment.Parser).Comment);
+        Assert.Equal("よろしく", LocalUser.Instance.UserComment.Value);
+    }
+
+    [Fact]
+    public void Typing_an_emoji_leaves_no_trace_in_the_comment()
+    {
+        var view = Open();
+        view.InputComment.Text = "夜\U0001F600鷹";
+        _bed.Host.RunFrame();
+        Assert.Equal("夜鷹", view.InputComment.Text);
+    }
+
+    [Theory]
+    [InlineData("   ", "msg_no_input")]
+    [InlineData("あほう", "msg_contains_ng_word")]
+    public void A_refused_name_shows_why_above_the_input_and_sends_nothing(string name, string word)
+    {
+        var view = Open();
+        _bed.Click(view.BtnChangeName);
+        var input = _profile.ChangeUserNamePresenter!.ProfilePopup!;
+        input.InputField.Text = name;
+
+        _bed.Click(input.BtnPositive!);
+
+        var error = _profile.ChangeUserNamePresenter.ErrorMessagePopup!;
+        Assert.Same(error, PopupManager.GetCurrentPopup());
+        Assert.Equal(WordManager.GetWord(word), error.txtMessage!.Value);
+        _bed.Click(error.BtnPositive);
+        Assert.Same(input, PopupManager.GetCurrentPopup());
+        Assert.Equal(name, input.InputField.Text);
+        Assert.Equal(0, _bed.CountRequests("user/change_name"));
+    }
+
+    [Fact]
+    public void A_name_is_confirmed_sent_shown_and_every_dialog_closes()
+    {
+        var view = Open();
+        _bed.Click(view.BtnChangeName);
+        var presenter = _profile.ChangeUserNamePresenter!;
+        presenter.ProfilePopup!.InputField.Text = "夜鷹";
+        _bed.Click(presenter.ProfilePopup.BtnPositive!);
+        Assert.Equal(WordManager.GetWordFormat("profile_change_name_confirm_1", "夜鷹"), presenter.ConfirmPopup!.txtMessage!.Value);
+
+        _bed.Click(presenter.ConfirmPopup.BtnPositive);
+        var sent = _bed.Answer("user/change_name", new ResponseChangeName { TUser = new TUser { Name = "夜鷹", HomeUnitId1 = UnitA1 } });
+        Assert.Same(presenter.SubmitPopup, PopupManager.GetCurrentPopup());
+        _bed.Click(presenter.SubmitPopup!.BtnPositive);
+
+        Assert.Equal("夜鷹", FakeServer.Read(sent, RequestChangeName.Parser).Name);
+        Assert.Empty(PopupManager.PopupStack);
+        Assert.Equal("夜鷹", view.TxtUserName!.Value);
+    }
+
+    [Fact]
+    public void The_worn_emblem_offers_its_removal_which_sends_none_and_goes_back()
+    {
+        LocalUser.Instance.UserEmblemList.Update([new TUserEmblem { EmblemId = 2 }, new TUserEmblem { EmblemId = 1 }]);
+        LocalUser.Instance.Update(new TUser { HomeUnitId1 = UnitA1, EmblemId = 2 });
+        Open();
+        _bed.Click(_profile.View!.EmblemArea.BtnChange);
+        _bed.Home.RunUntilIdle("the emblem page");
+        Assert.Equal(PageType.EmblemSelect, _bed.Home.Current);
+
+        var cells = _emblems.View!.Cells;
+        Assert.Equal([1, 2], cells.Select(c => c.emblemId));
+        var worn = cells.Single(c => c.emblemId == 2);
+        Assert.True(worn.BtnRemove.GameObject.ActiveSelf && worn.Selected.ActiveSelf && !worn.BtnSelect.GameObject.ActiveSelf);
+        _bed.Click(worn.BtnRemove);
+        var sent = _bed.Answer("user/change_emblem", new ResponseChangeEmblem { TUser = new TUser { HomeUnitId1 = UnitA1, EmblemId = 0 } });
+        _bed.Home.RunUntilIdle("the way back");
+
+        Assert.Equal(0, FakeServer.Read(sent, RequestChangeEmblem.Parser).EmblemId);
+        Assert.Equal(PageType.MyProfile, _bed.Home.Current);
+        Assert.True(_profile.View.EmblemArea.NoEmblem.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_player_without_emblems_sees_the_empty_text()
+    {
+        _bed.Home.Go(PageType.EmblemSelect);
+        Assert.True(_emblems.View!.NoData.ActiveSelf);
+        Assert.Empty(_emblems.View.Cells);
+    }
+
+    [Fact]
+    public void The_first_home_unit_list_leaves_out_the_second_ones_character_and_only_the_second_list_can_remove()
+    {
+        LocalUser.Instance.Update(new TUser { HomeUnitId1 = UnitB, HomeUnitId2 = UnitA1, FriendUnitId = UnitB });
+        _bed.Home.Go(PageType.MyProfileUnitSelect, new() { [MyProfileUnitSelectPage.DATA_KEY_SELECT_UNIT_TYPE] = (int)SelectUnitType.HomeUnitOne });
+        Assert.Equal([UnitB], _units.View!.Rows.Select(u => u.UnitID));
+
+        _bed.Home.Go(PageType.MyProfile);
+        _bed.Home.Go(PageType.MyProfileUnitSelect, new() { [MyProfileUnitSelectPage.DATA_KEY_SELECT_UNIT_TYPE] = (int)SelectUnitType.FriendUnit });
+        Assert.Equal(3, _units.View.Rows.Count);
+
+        _bed.Home.Go(PageType.MyProfile);
+        _bed.Home.Go(PageType.MyProfileUnitSelect, new() { [MyProfileUnitSelectPage.DATA_KEY_SELECT_UNIT_TYPE] = (int)SelectUnitType.HomeUnitTwo });
+        Assert.Null(_units.View.Rows[0]);
+        Assert.DoesNotContain(_units.View.Rows.Skip(1), u => u.UnitID == UnitB);
+        var remove = _units.View.Contents.First(c => c.UnitRemoveIcon!.GameObject.ActiveInHierarchy).UnitRemoveIcon!;
+        _bed.Click(remove.GetComponent<ButtonEx>() ?? remove.GameObject.Transform.Find("Button")!.GetComponent<ButtonEx>()!);
+        var sent = _bed.Answer("user/change_home_unit_sub", new ResponseChangeHomeUnitSub { TUser = new TUser { HomeUnitId1 = UnitB } });
+
+        Assert.Equal(0, FakeServer.Read(sent, RequestChangeHomeUnitSub.Parser).UnitId);
+        Assert.Equal(0, LocalUser.Instance.HomeUnitIdTwo.Value);
+    }
+}

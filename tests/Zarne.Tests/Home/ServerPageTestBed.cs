@@ -1,0 +1,71 @@
+using Google.Protobuf;
+using Zarne.Content;
+using Zarne.Engine.Content;
+using Zarne.Home;
+using Zarne.Player;
+using Zarne.Tests.Content;
+using Zarne.Tests.Net;
+using Zarne.UI;
+
+namespace Zarne.Tests.Home;
+
+/// <summary>
+/// The home scene with a top page and the given pages over the scripted game server, with the given
+/// master rows; every request waits until the test answers it.
+/// </summary>
+internal sealed class ServerPageTestBed : IDisposable
+{
+    public readonly NetFixture Net = new();
+    public readonly Zarne.Tests.Player.PlayerFixture Player;
+    public readonly HomeTestBed Home;
+    private readonly IDisposable _tick;
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-pages-" + Guid.NewGuid().ToString("N"));
+
+    public ServerPageTestBed(Action<Zarne.Master.MasterTables> rows, params PageBase[] pages)
+    {
+        Player = new Zarne.Tests.Player.PlayerFixture(rows);
+        Net.UsePlainBodies();
+        Home = new HomeTestBed([new FakePage(PageType.Top), .. pages]);
+        _tick = Home.Host.Context.Loop.EveryUpdate.Subscribe(_ => Net.Frame());
+        Directory.CreateDirectory(_folder);
+        var device = new FakeDevice();
+        ContentContext.Install(new ContentContext(Home.Host.Context, new FakeTransport(Home.Host.Context.Loop), device, device, _folder,
+            new BuiltinResources(_folder)));
+        Home.Start();
+    }
+
+    public Zarne.Engine.Hosting.HeadlessHost Host => Home.Host;
+
+    public IEnumerable<FakeTransfer> Pending => Net.Server.Transfers.Where(t => !t.IsDone);
+
+    public void Settle() => Host.RunFrames(40);
+
+    /// <summary>Waits for the request to <paramref name="path"/>, answers it and returns what it carried.</summary>
+    public FakeTransfer Answer(string path, IMessage reply, int status = 0)
+    {
+        Host.RunUntil(() => Pending.Any(t => t.Url.EndsWith(path, StringComparison.Ordinal)), 300, path);
+        var transfer = Pending.Single(t => t.Url.EndsWith(path, StringComparison.Ordinal));
+        transfer.Finish(FakeServer.Answer(reply, status));
+        Host.RunUntil(() => !Loading.IsShown, 300, "the answer of " + path);
+        Settle();
+        return transfer;
+    }
+
+    public int CountRequests(string path) => Net.Server.Transfers.Count(t => t.Url.EndsWith(path, StringComparison.Ordinal));
+
+    public void Click(ButtonEx button)
+    {
+        Host.Click(button);
+        Settle();
+    }
+
+    public void Dispose()
+    {
+        _tick.Dispose();
+        ContentContext.Uninstall();
+        Home.Dispose();
+        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
+        Player.Dispose();
+        Net.Dispose();
+    }
+}
