@@ -25,7 +25,7 @@ namespace Zarne.EndToEnd.Tests;
 /// </summary>
 internal sealed class QuestSceneBoot : IAsyncDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-e2e-quest-" + Guid.NewGuid().ToString("N"));
+    private string _folder = Path.Combine(Path.GetTempPath(), "zarne-e2e-quest-" + Guid.NewGuid().ToString("N"));
     private readonly Action<Zarne.Engine.LogLevel, string> _previousSink = Zarne.Engine.Log.Sink;
     private ServerConnection? _connection;
     private ZarneGame? _game;
@@ -34,12 +34,27 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
     public ConcurrentQueue<string> Log { get; } = new();
     public HeadlessHost Host { get; private set; } = null!;
 
+    /// <summary>The device's folder stays after the boot ends, for a later boot of the same device.</summary>
+    public bool KeepFolder { get; set; }
+
+    public string Folder => _folder;
+
+    /// <summary>The same device booted again to its title, as after the app was ended in a run.</summary>
+    public static async Task<QuestSceneBoot> RestartToTitleAsync(string folder)
+    {
+        var boot = new QuestSceneBoot { _folder = folder };
+        await boot.Boot();
+        return boot;
+    }
+
     public static async Task<QuestSceneBoot> StartAsync(int questId, int deckNo)
     {
         var boot = new QuestSceneBoot();
         try
         {
-            await boot.BootAsync(questId, deckNo);
+            await boot.Boot();
+            boot._showcase = QuestShowcase.Attach(boot.Host.Context, new QuestShowcaseOptions(questId, deckNo));
+            await boot.RunUntil(() => Manager?.Fsm?.CurrentState is not null && Hud is not null, "the quest scene's first state", 30);
             return boot;
         }
         catch
@@ -50,7 +65,7 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
         }
     }
 
-    private async Task BootAsync(int questId, int deckNo)
+    private async Task Boot()
     {
         var boot = this;
         Zarne.Engine.Log.Enabled = true;
@@ -71,13 +86,49 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
         GameBoot.PrepareDevice(boot.Host.Services, boot._connection);
         boot._game = boot.Host.Services.GetRequiredService<ZarneGame>();
         boot._game.Start();
-        boot._showcase = QuestShowcase.Attach(boot.Host.Context, new QuestShowcaseOptions(questId, deckNo));
-        await boot.RunUntil(() => Manager?.Fsm?.CurrentState is not null && Hud is not null, "the quest scene's first state", 30);
+    }
+
+    /// <summary>Plays a script of steps on the running game (as `--script` does); its failure fails the test.</summary>
+    public void Play(string steps)
+    {
+        var path = Path.Combine(_folder, "steps-" + Guid.NewGuid().ToString("N") + ".script");
+        File.WriteAllText(path, steps);
+        using var runner = new Zarne.Client.Scripting.ScriptRunner(new Zarne.Client.Scripting.HeadlessScriptHost(Host) { BeforeFrame = () => Thread.Yield() }, path);
+        var result = runner.Run(Zarne.Client.Scripting.ScriptParser.ParseFile(path));
+        Assert.True(result.Succeeded, result.Message + "; log: " + string.Join(" | ", Log.TakeLast(20)));
     }
 
     public static QuestManager? Manager => QuestManager.Instance;
     public static QuestModel Model => Manager!.Scene!.Model;
     public static QuestHud? Hud => Manager?.Scene?.View as QuestHud;
+
+    /// <summary>The result pages of the current scene, once a clear has opened them.</summary>
+    public static QuestResultView? Result => (Manager?.Scene?.Screens as Zarne.Quest.Seams.QuestScreens)?.Result;
+
+    /// <summary>The embedded stand-in the client talks to.</summary>
+    public Zarne.StandIn.StandInServer Server => _connection!.StandIn!.Server;
+
+    /// <summary>Taps through page 1 to the end of page 2 (Score, Retry and Home enabled).</summary>
+    public async Task RunToSecondPageEnd(double seconds = 30)
+    {
+        await RunUntil(() => Result is { IsOpen: true, FirstNextButton.Interactable: true }, "the end of the first result page", seconds);
+        Host.Click(Result!.FirstNextButton);
+        await RunUntil(() => Result is { IsSecondPageShown: true, NextButton.Interactable: true }, "the end of the second result page", seconds);
+    }
+
+    /// <summary>Wins the run: the speed up and every ready skill tapped until "quest/clear" has been sent.</summary>
+    public async Task WinUntilClear(double seconds = 120)
+    {
+        Host.Click(Hud!.HeaderView.Speed.Button);
+        int frame = 0;
+        await RunUntil(() => Sent("quest/clear"), "the clear", seconds, () =>
+        {
+            if (++frame % 15 != 0 || Hud is not { } hud || !hud.FooterView.GameObject.ActiveInHierarchy) return;
+            foreach (var (_, panel) in hud.FooterView.Panels)
+                foreach (var button in new[] { panel.Active, panel.Burst })
+                    if (button.IsEnabled && button.Button.Interactable && button.GameObject.ActiveInHierarchy) Host.Click(button.Button);
+        });
+    }
 
     /// <summary>Turns frames (with the network) until the condition holds, at most the real seconds given.</summary>
     public async Task RunUntil(Func<bool> condition, string what, double seconds = 60, Action? eachFrame = null)
@@ -129,6 +180,7 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
         TitleRoutes.Reset();
         Zarne.Environment.Configure(new InMemorySettings());
         Keystore.Configure(new InMemorySettings());
-        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
+        if (!KeepFolder)
+            try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
     }
 }

@@ -62,6 +62,8 @@ public sealed class QuestSceneTests
         Assert.Equal(2, states.Count(s => s == QuestState.BattleStart));
         Assert.Equal([(1, 1), (2, 1), (3, 1)], ScoreEvent.Instance.GetWaveResultList);
         Assert.Contains(boot.Log, l => l.Contains("quest/clear -> 0", StringComparison.Ordinal));
+        await boot.RunToSecondPageEnd();
+        boot.Host.Click(QuestSceneBoot.Result!.NextButton);
         await boot.RunUntil(() => boot.AtHome, "home after the won run", 30);
     }
 
@@ -92,6 +94,8 @@ public sealed class QuestSceneTests
         Assert.Equal([1, 2, 4, 5], waves);
         Assert.Contains((2, 1), ScoreEvent.Instance.GetWaveResultList);
         Assert.Contains("Main/main_01_03_boss", boot.Stories);
+        await boot.RunToSecondPageEnd();
+        boot.Host.Click(QuestSceneBoot.Result!.NextButton);
         await boot.RunUntil(() => boot.AtHome, "home after the won run", 30);
     }
 

@@ -1,3 +1,4 @@
+using Zarne.StandIn.Api.Endpoints;
 using Zarne.StandIn.State;
 using Zarne.StandIn.Tests.Support;
 using Zoq.Quest;
@@ -21,7 +22,8 @@ public sealed class QuestRunTests
         Assert.Equal(1, cleared.TUserQuest.ClearCount);
         Assert.Equal(first.Token, cleared.TUserQuestStatus.Token);
         Assert.NotEqual("", cleared.TUserQuestStatus.EndAt);
-        Assert.Equal(InitialPlayer.Gold, cleared.UpdateResourceResult.TUser.Gold);
+        // The quest gives 500 gold a clear.
+        Assert.Equal(InitialPlayer.Gold + 500, cleared.UpdateResourceResult.TUser.Gold);
 
         var again = await fx.Client.PostAsync(install, "quest/clear", Clear(first.Token));
         Assert.Equal((int)ResStatusCode.Error, again.ResStatus);
@@ -73,9 +75,17 @@ public sealed class QuestRunTests
         var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 2 });
         await fx.RestartAsync();
 
+        // Every section of the load names the open run, so the client offers it whichever section it reads last.
+        for (int section = 1; section <= SplitSections.Count; section++)
+        {
+            var loaded = await fx.Client.CallAsync<Zoq.Load.ResponseSplit>(install, "load/split", new Zoq.Load.RequestSplit { Section = section });
+            Assert.Equal((QuestId, start.Token, ""), (loaded.TUserQuestStatus.QuestId, loaded.TUserQuestStatus.Token, loaded.TUserQuestStatus.EndAt));
+        }
         var resumed = await fx.Client.CallAsync<ResponseReturn>(install, "quest/return", new RequestReturn { QuestId = QuestId, Token = start.Token });
         Assert.Equal(2, resumed.DeckNo);
         await fx.Client.CallAsync<ResponseRetire>(install, "quest/retire", new RequestRetire { QuestId = QuestId });
+        var after = await fx.Client.CallAsync<Zoq.Load.ResponseSplit>(install, "load/split", new Zoq.Load.RequestSplit { Section = 1 });
+        Assert.Null(after.TUserQuestStatus);
         var gone = await fx.Client.PostAsync(install, "quest/return", new RequestReturn { QuestId = QuestId, Token = start.Token });
         Assert.Equal((int)ResStatusCode.Error, gone.ResStatus);
     }
@@ -146,8 +156,9 @@ public sealed class QuestRunTests
         var spent = Clear(start.Token);
         spent.QuestItemList.Add(new RequestClear.Types.QuestItem { ItemId = SampleGameIds.ItemQuestBoost, Amount = 1 });
         var cleared = await fx.Client.CallAsync<ResponseClear>(install, "quest/clear", spent);
-        var row = Assert.Single(cleared.UpdateResourceResult.TUserItemList);
-        Assert.Equal((SampleGameIds.ItemQuestBoost, held - 1), (row.ItemId, row.Amount));
+        // The spent item's row comes with the rows of the drops.
+        var row = Assert.Single(cleared.UpdateResourceResult.TUserItemList, i => i.ItemId == SampleGameIds.ItemQuestBoost);
+        Assert.Equal(held - 1, row.Amount);
         var state = fx.Server.Players.Load(fx.Server.Players.FindUserId(install.Hash)!.Value)!;
         Assert.Equal(held - 1, state.Items.Single(i => i.ItemId == SampleGameIds.ItemQuestBoost).Amount);
     }

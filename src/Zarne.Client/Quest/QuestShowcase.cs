@@ -28,7 +28,9 @@ public sealed class QuestShowcase : IDisposable
             if (started || !ReadyToStart()) return;
             started = true;
             Log.Info($"showcase: quest/start {options.QuestId} with deck {options.DeckNo}");
-            QuestManager.QuestStartAPI(options.QuestId, options.DeckNo, null, null, []).Subscribe(QuestManager.QuestStart);
+            // As the quest list's sortie does: the run goes back to the list of its quest.
+            var back = new BackToHomeModel(BackToPage.QuestSelect, options.QuestId);
+            QuestManager.QuestStartAPI(options.QuestId, options.DeckNo, null, back, []).Subscribe(QuestManager.QuestStart);
         });
     }
 

@@ -21,4 +21,7 @@ public sealed class PlayerState
     public List<TUserTips> Tips { get; } = [];
     public List<TUserZoq> Zoqs { get; } = [];
     public List<TUserZoqPlaying> ZoqSlots { get; } = [];
+
+    /// <summary>The run left open, if any: the load hands it to the client, which offers it again.</summary>
+    public TUserQuestStatus? QuestStatus { get; set; }
 }

@@ -47,6 +47,8 @@ public sealed partial class PlayerStore
             var (zoqs, slots) = LoadZoqs(transaction, userId);
             state.Zoqs.AddRange(zoqs);
             state.ZoqSlots.AddRange(slots);
+            Read(transaction, "SELECT quest_id, token, start_at FROM player_quest_runs WHERE user_id = $u",
+                userId, r => state.QuestStatus = new TUserQuestStatus { QuestId = r.GetInt32(0), Token = r.GetString(1), StartAt = r.GetString(2) });
             return state;
         });
 

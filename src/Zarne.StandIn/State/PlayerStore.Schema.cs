@@ -158,6 +158,7 @@ public sealed partial class PlayerStore
         Execute(transaction, PresentSchemaSql);
         Execute(transaction, FriendSchemaSql);
         Execute(transaction, CollectionSchemaSql);
+        Execute(transaction, QuestSchemaSql);
         using (var read = Command(transaction, "SELECT version FROM schema_info LIMIT 1"))
         {
             var version = read.ExecuteScalar();

@@ -136,7 +136,7 @@ public sealed class QuestReturnTests : IDisposable
     }
 
     [Fact]
-    public void An_unreadable_used_item_file_stops_the_retire_before_any_request()
+    public void An_unreadable_used_item_file_shows_error_6000_and_the_next_retire_goes_with_no_used_items()
     {
         File.WriteAllBytes(QuestUseItemManager.Instance.PATH, [9, 0, 0, 0]);
         _return.Check(Open(QuestRows.QuestId));
@@ -145,5 +145,11 @@ public sealed class QuestReturnTests : IDisposable
         _net.Frames(5);
         Assert.False(Sent("quest/retire"));
         Assert.Contains("6000", _net.Dialogs.Top.Message, StringComparison.Ordinal);
+
+        // The title offers the run again; this time it is given up, with no items.
+        _return.Check(Open(QuestRows.QuestId));
+        _return.OpenPopup(null);
+        _dialogs.Top.Buttons[1]();
+        Assert.Empty(RetireSent().QuestItemList);
     }
 }

@@ -47,11 +47,14 @@ public sealed class QuestUseItemManagerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Broken))]
-    public void A_file_that_cannot_be_read_shows_error_6000_and_gives_no_list(byte[] content)
+    public void A_file_that_cannot_be_read_shows_error_6000_gives_no_list_and_is_discarded(byte[] content)
     {
         File.WriteAllBytes(_manager.PATH, content);
         Assert.Null(_manager.GetUseItemList());
         Assert.Contains("6000", _dialogs.Top.Message, StringComparison.Ordinal);
+        // The next reading has no file: the run can be given up with no used items.
+        Assert.False(File.Exists(_manager.PATH));
+        Assert.Empty(_manager.GetUseItemList()!);
     }
 
     private static byte[] Bytes(params int[] values)

@@ -5,9 +5,9 @@ using Zoq.Quest;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>
-/// "quest/start": opens a run of a battle quest with one of the player's decks and hands out its token. The deck must
-/// hold at least one of the player's units, the support must be another player's lent unit, and every quest item
-/// taken must be held as often as it is named.
+/// "quest/start": takes the quest's stamina and opens a run of a battle quest with one of the player's decks and hands
+/// out its token. The deck must hold at least one of the player's units, none away on a dispatch, the support must be
+/// another player's lent unit, and every quest item taken must be held as often as it is named.
 /// </summary>
 public sealed class QuestStartEndpoint : PlayerEndpoint<RequestStart>
 {
@@ -41,8 +41,10 @@ public sealed class QuestStartEndpoint : PlayerEndpoint<RequestStart>
             int owns = state.Items.FirstOrDefault(i => i.ItemId == itemId)?.Amount ?? 0;
             if (owns < wanted) return EndpointResult.Fail(ResStatusCode.Error, $"quest/start takes {wanted} of item {itemId}, the player has {owns}");
         }
+        if (!context.Players.SpendStamina(userId, quest.stamina, context.Now))
+            return EndpointResult.Fail(ResStatusCode.Error, $"quest/start needs {quest.stamina} stamina, the player has less");
         var run = context.Players.StartQuest(userId, request.QuestId, request.DeckNo, context.Now);
-        return EndpointResult.Ok(new ResponseStart { Token = run.Token, TUserWorker = state.Worker });
+        return EndpointResult.Ok(new ResponseStart { Token = run.Token, TUserWorker = context.Players.Load(userId)!.Worker });
     }
 
     /// <summary>No support at all is fine; otherwise it is another player's unit that this player lends.</summary>

@@ -17,6 +17,8 @@ public static class SplitSections
         var reply = new ResponseSplit { CurrentSection = section, MaxSection = Count };
         var (firstUnits, laterUnits) = Halves(state.Units);
         var (firstItems, laterItems) = Halves(state.Items);
+        // The client takes the open run from every section it reads, so every section carries it.
+        if (state.QuestStatus is { } open) reply.TUserQuestStatus = open.Clone();
         switch (section)
         {
             case 1:

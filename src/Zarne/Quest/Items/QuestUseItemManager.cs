@@ -30,6 +30,18 @@ public sealed class QuestUseItemManager
         if (File.Exists(PATH)) File.Delete(PATH);
     }
 
+    private void Discard()
+    {
+        try
+        {
+            File.Delete(PATH);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("The unreadable used-item file could not be removed: " + e.Message);
+        }
+    }
+
     /// <summary>Rewrites the file with the list: the count, then item id and amount per entry.</summary>
     public void Write(IReadOnlyList<(int ItemId, int Amount)> pairs)
     {
@@ -43,7 +55,10 @@ public sealed class QuestUseItemManager
         File.WriteAllBytes(PATH, bytes);
     }
 
-    /// <summary>The list in file order; empty without a file; none, after error 6000, when the file cannot be read.</summary>
+    /// <summary>
+    /// The list in file order; empty without a file; none, after error 6000, when the file cannot be read. An unreadable
+    /// file is discarded then, so that the next attempt gives the run up with no used items instead of failing for ever.
+    /// </summary>
     public List<(int ItemId, int Amount)>? GetUseItemList()
     {
         if (!File.Exists(PATH)) return new List<(int, int)>();
@@ -62,6 +77,7 @@ public sealed class QuestUseItemManager
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Log.Error(e.Message);
+            Discard();
             ErrorHandler.WaitInputToTitle(ErrorCode.DataFalsification);
             return null;
         }

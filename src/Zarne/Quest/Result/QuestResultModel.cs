@@ -10,7 +10,7 @@ namespace Zarne.Quest.Result;
 /// </summary>
 public sealed partial class QuestResultModel
 {
-    /// <summary>The run model's placeholder until the clear.</summary>
+    /// <summary>The run model's placeholder until the clear; a sample result (the result preview, tests) sets its members.</summary>
     public QuestResultModel() { }
 
     public QuestResultModel(QuestModel model, ResponseClear response)
@@ -74,31 +74,31 @@ public sealed partial class QuestResultModel
     public const int UnlockEventQuestId = 10100018;
 
     public ResponseClear? ClearResponse { get; set; }
-    public DeckDTO? deck { get; }
-    public int currentUserLv { get; }
-    public int afterUserLv { get; }
-    public int currentGold { get; }
-    public int addGold { get; }
-    public int currentFriendPoint { get; }
-    public int addFriendPoint { get; }
-    public int currentStamina { get; }
-    public int afterStamina { get; }
-    public int currentStaminaMax { get; }
-    public int afterStaminaMax { get; }
-    public int icon_unit_id { get; }
-    public ResultSimulateModel? resultSimulateModel { get; }
-    public float clearTime { get; }
-    public TotalScoreDTO? totalScore { get; }
-    public QuestMissionListDTO? questMissionList { get; }
-    public ClearResourceDTO[] clearResources { get; } = [];
-    public List<int> existUnitIdList { get; } = [];
-    public List<int> existRecipeIdList { get; } = [];
-    public bool isUnlockZoqFrame { get; }
-    public bool isUnlockZoq { get; }
-    public bool isUnlockLvup { get; }
-    public bool isUnlockBoard { get; }
-    public bool isUnlockEvent { get; }
-    public string questName { get; } = string.Empty;
+    public DeckDTO? deck { get; init; }
+    public int currentUserLv { get; init; }
+    public int afterUserLv { get; init; }
+    public int currentGold { get; init; }
+    public int addGold { get; init; }
+    public int currentFriendPoint { get; init; }
+    public int addFriendPoint { get; init; }
+    public int currentStamina { get; init; }
+    public int afterStamina { get; init; }
+    public int currentStaminaMax { get; init; }
+    public int afterStaminaMax { get; init; }
+    public int icon_unit_id { get; init; }
+    public ResultSimulateModel? resultSimulateModel { get; init; }
+    public float clearTime { get; init; }
+    public TotalScoreDTO? totalScore { get; init; }
+    public QuestMissionListDTO? questMissionList { get; init; }
+    public ClearResourceDTO[] clearResources { get; init; } = [];
+    public List<int> existUnitIdList { get; init; } = [];
+    public List<int> existRecipeIdList { get; init; } = [];
+    public bool isUnlockZoqFrame { get; init; }
+    public bool isUnlockZoq { get; init; }
+    public bool isUnlockLvup { get; init; }
+    public bool isUnlockBoard { get; init; }
+    public bool isUnlockEvent { get; init; }
+    public string questName { get; init; } = string.Empty;
 
     /// <summary>Applies the answer to the player cache; done once per clear answer.</summary>
     public static void UpdateUser(ResponseClear response)

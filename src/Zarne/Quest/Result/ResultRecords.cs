@@ -4,9 +4,17 @@ namespace Zarne.Quest.Result;
 public sealed record UnitDTO(string name, int level, string avatarName, int unitId, int characterId);
 
 /// <summary>One deck column: main and sub unit (either may be absent) and the pair's friendship id.</summary>
-public sealed record MemberDTO(UnitDTO? mainUnit, UnitDTO? subUnit, int? friendlyId);
+public sealed record MemberDTO(UnitDTO? mainUnit, UnitDTO? subUnit, int? friendlyId)
+{
+    /// <summary>2 for a pair, 1 for a main unit alone; a sub unit without a main unit counts 0.</summary>
+    public int GetDeckMemberCount() => mainUnit is null ? 0 : subUnit is null ? 1 : 2;
+}
 
-public sealed record DeckDTO(MemberDTO member1, MemberDTO member2, MemberDTO member3);
+public sealed record DeckDTO(MemberDTO member1, MemberDTO member2, MemberDTO member3)
+{
+    /// <summary>The three slots in order, as a new array on every read.</summary>
+    public MemberDTO[] members => [member1, member2, member3];
+}
 
 /// <summary>An experience gauge before and after: the levels' thresholds and the cap.</summary>
 public sealed record SimulateData(int currentExp, int addExp, int maxLevelExp, int[] sections, int currentFriendlyLv);

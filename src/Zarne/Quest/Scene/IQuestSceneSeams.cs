@@ -49,6 +49,8 @@ public interface IQuestScreens
     void OpenPurchase();
     void InitCameraPosition(int actionId);
     IHowToPlayPopupView CreateHowToPlayPopup();
+    /// <summary>The result pages of a cleared run.</summary>
+    IQuestResultView CreateResultView();
 }
 
 /// <summary>The how-to-play pages of an event or tutorial step.</summary>

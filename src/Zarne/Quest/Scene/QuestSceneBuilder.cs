@@ -41,7 +41,7 @@ public static class QuestSceneBuilder
             .AddSingleton<IQuestScenarioPlayer>(new QuestScenarioPlayer(canvas.OverlayPageParent))
             .AddSingleton<IQuestOverlayEffects>(effects)
             .AddSingleton<IQuestSound, EngineQuestSound>()
-            .AddSingleton<IQuestScreens>(new QuestScreens(hud, canvas.PopupParent))
+            .AddSingleton<IQuestScreens>(new QuestScreens(hud, canvas.PopupParent, canvas.FrontParent))
             .AddSingleton<IQuestStageFactory>(new QuestStageFactory(canvas.BackParent))
             .AddSingleton<IQuestPreloader>(p => new QuestPreloader(p.GetRequiredService<QuestAssets>(), managerObject))
             .AddSingleton(scene.Services.GetRequiredService<IPreferences>())

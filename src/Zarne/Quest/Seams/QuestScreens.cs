@@ -7,8 +7,13 @@ using Zarne.Quest.Hud;
 namespace Zarne.Quest.Seams;
 
 /// <summary>The popups and the camera the quest states open and place.</summary>
-public sealed class QuestScreens(QuestHud hud, Transform popups) : IQuestScreens
+public sealed class QuestScreens(QuestHud hud, Transform popups, Transform resultParent) : IQuestScreens
 {
+    private QuestResultView? result;
+
+    /// <summary>The result pages, once a clear has opened them.</summary>
+    public QuestResultView? Result => result;
+
     public void OpenRetryPopup() => hud.Retry.Open();
     public void CloseLatestPopup() => hud.Retry.Close();
 
@@ -18,6 +23,9 @@ public sealed class QuestScreens(QuestHud hud, Transform popups) : IQuestScreens
     public void InitCameraPosition(int actionId) => hud.Camera.InitPosition();
 
     public IHowToPlayPopupView CreateHowToPlayPopup() => new HowToPlay(popups);
+
+    /// <summary>Made once, on the front layer so the level-up and score popups open over it.</summary>
+    public IQuestResultView CreateResultView() => result ??= QuestResultView.Create(resultParent);
 
     /// <summary>The how-to-play pages as one plain page with a close button.</summary>
     private sealed class HowToPlay(Transform parent) : IHowToPlayPopupView

@@ -54,7 +54,7 @@ public sealed class QuestClearPresenter(FiniteStateMachine fsm, QuestScene scene
         }));
     }
 
-    /// <summary>Sends "quest/clear" when subscribed and builds the result from the first answer.</summary>
+    /// <summary>Sends "quest/clear" when subscribed and builds the result from the first answer that is a success.</summary>
     public IObservable<Unit> QuestClearAPI(int questId, string token, int deckNo, IReadOnlyList<(int WaveId, int IsSuccess)> waveList,
         IReadOnlyList<(int ItemId, int Amount)> useItemList, (bool, bool, bool) isClearMissions, int activeSkillCount,
         int zarneBurstCount, int score) =>
@@ -62,12 +62,26 @@ public sealed class QuestClearPresenter(FiniteStateMachine fsm, QuestScene scene
         {
             Scene.Overlay.ShowLoading(LoadingType.Mini);
             return API.QuestClear(questId, token, deckNo, waveList, useItemList, isClearMissions, activeSkillCount, zarneBurstCount, score);
-        }).Take(1).Select(call =>
+        }).Take(1).SelectMany(call =>
         {
             Scene.Overlay.HideLoading();
+            if (call.ResponseStatusCode != ResStatusCode.Success)
+                return Refused(call.ResponseStatusCode, QuestClearAPI(questId, token, deckNo, waveList, useItemList, isClearMissions,
+                    activeSkillCount, zarneBurstCount, score));
             model.CreateResult(call.Response);
-            return Unit.Default;
+            return Observable.Return(Unit.Default);
         });
+
+    /// <summary>
+    /// A clear the server refused (a status handed to the caller): nothing is applied and no result is shown; the
+    /// player may send it again or go back to the title.
+    /// </summary>
+    private static IObservable<Unit> Refused(ResStatusCode status, IObservable<Unit> retry)
+    {
+        Zarne.Engine.Log.Warning($"quest/clear was refused with status {(int)status}");
+        return ErrorHandler.WaitSelectionStream(WordManager.GetWord("title_error"), RefusalNotice.MessageOf(status),
+            WordManager.GetWord("title_retry"), retry, WordManager.GetWord("btn_to_title"), () => ErrorHandler.ReturnToTitle());
+    }
 
     public IObservable<Unit> QuestClearEffect() => Scene.Effects.QuestClearEffect().Take(1);
 

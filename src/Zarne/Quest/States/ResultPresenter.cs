@@ -1,17 +1,34 @@
 using System.Collections;
+using System.Reactive.Disposables;
 using Zarne.FSM;
 using Zarne.Quest.Model;
+using Zarne.Quest.Result;
 
 namespace Zarne.Quest;
 
-/// <summary>After the clear: the run's result is made; until the result screens exist the run hands over to home.</summary>
+/// <summary>
+/// The last state of a cleared run: the battle's panels and header go, and the result sequence plays its two pages
+/// until a way out (home or a retry) switches the scene.
+/// </summary>
 public sealed class ResultPresenter(FiniteStateMachine fsm, QuestScene scene) : QuestCyclePresenter(fsm, scene)
 {
     public override QuestState State => QuestState.Result;
 
+    /// <summary>The sequence of this visit, once the state has been entered.</summary>
+    public QuestResultSequencer? Sequencer { get; private set; }
+
     protected override IEnumerator StateEnterCore()
     {
-        Scene.ChangeToHome();
-        yield break;
+        view.Header.SetActive(false);
+        view.Footer.SetActive(false);
+        var resultView = Scene.Screens.CreateResultView();
+        var held = new CompositeDisposable();
+        OnStateDisposable!.Add(held);
+        var exits = new QuestResultExits(model, resultView, Scene.ChangeToHome, held,
+            onFinished => StoreReviewRequestPresenter.Instance.TryOpen(onFinished));
+        Sequencer = new QuestResultSequencer(resultView, exits, () => Battle.DeltaTime);
+        held.Add(Sequencer);
+        Sequencer.Init(model.ResultModel);
+        yield return Sequencer.Run();
     }
 }

@@ -42,6 +42,9 @@ internal sealed class FakeSceneSeams : IQuestScenarioPlayer, IQuestOverlayEffect
     }
 
     public readonly List<FakeHowToPlay> HowToPlays = new();
+    public readonly Zarne.Tests.Quest.Result.FakeResultView ResultView = new();
+
+    public IQuestResultView CreateResultView() => ResultView;
 
     public IHowToPlayPopupView CreateHowToPlayPopup()
     {

@@ -1,0 +1,218 @@
+using System.Reactive;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Engine.UI;
+using Zarne.Engine.Text;
+using Zarne.Engine.UI.Widgets;
+using Zarne.Quest.Result;
+using Text = Zarne.Engine.UI.Text;
+
+namespace Zarne.Quest.Hud;
+
+/// <summary>The result pages of a cleared run, drawn over the field: page 1 the party's growth, page 2 the run's record.</summary>
+public sealed class QuestResultView : MonoBehaviour, IQuestResultView
+{
+    private static readonly Color StarOff = new(0.25f, 0.27f, 0.32f, 1f), StarOld = new(0.85f, 0.7f, 0.25f, 1f), StarNew = new(1f, 0.9f, 0.35f, 1f);
+
+    private readonly ResultGaugeRow?[,] units = new ResultGaugeRow?[3, 2];
+    private readonly ResultGaugeRow?[] bonds = new ResultGaugeRow?[3];
+    private readonly GameObject[] slots = new GameObject[3];
+    private readonly Image[] stars = new Image[3];
+    private readonly Text[] missions = new Text[3];
+    private readonly List<GameObject> drops = new();
+    private GameObject firstPage = null!, secondPage = null!, rank = null!, dropParent = null!;
+    private Text questName = null!, friendPoint = null!, friendPointAdd = null!, playerAdd = null!, clearTime = null!, rankText = null!,
+        gold = null!, goldAdd = null!;
+    private ResultGaugeRow player = null!;
+    private Button firstNext = null!, firstSkip = null!, secondSkip = null!, score = null!, restart = null!, next = null!;
+
+    public Button FirstNextButton => firstNext;
+    public Button FirstSkipButton => firstSkip;
+    public Button SecondSkipButton => secondSkip;
+    public Button ScoreButton => score;
+    public Button RestartButton => restart;
+    public Button NextButton => next;
+    public bool IsOpen => GameObject.ActiveSelf;
+    public bool IsFirstPageShown => IsOpen && firstPage.ActiveSelf;
+    public bool IsSecondPageShown => IsOpen && secondPage.ActiveSelf;
+    public bool IsRankShown => rank.ActiveSelf;
+    public string RankText => rankText.Value;
+    public string ClearTimeText => clearTime.Value;
+    public string GoldText => gold.Value;
+    public string FriendPointText => friendPoint.Value;
+    public string PlayerLevelText => player.LevelText;
+    public int VisibleDropCount => drops.Count(d => d.ActiveSelf);
+    /// <summary>Per mission: lit, and lit as achieved in this run.</summary>
+    public (bool Lit, bool New)[] Stars => stars.Select(s => (s.Color != StarOff, s.Color == StarNew)).ToArray();
+    public IReadOnlyList<string> DropTexts => drops.Select(d => d.GetComponentInChildren<Text>()?.Value ?? "").ToList();
+
+    public static QuestResultView Create(Transform parent)
+    {
+        var go = ViewFactory.Panel(parent, "QuestResult", new Color(0.02f, 0.03f, 0.06f, 0.88f));
+        var view = go.AddComponent<QuestResultView>();
+        view.Build(go.Transform);
+        go.SetActive(false);
+        return view;
+    }
+
+    private void Build(Transform root)
+    {
+        var header = HudParts.Box(root, "QuestInfo", 0, 330, 1334, 70, HudParts.Frame);
+        HudParts.Label(header.Transform, "Caption", "MISSION COMPLETE", 18, ResultParts.Gold, TextAnchor.UpperCenter).RectTransform.Stretch(0, 0, 0, 6);
+        questName = HudParts.Label(header.Transform, "StoryTitle", "", 26, Color.White, TextAnchor.LowerCenter);
+        questName.RectTransform.Stretch(0, 6, 0, 0);
+
+        firstPage = new GameObject("FirstView", root, rectTransform: true);
+        firstPage.RectTransform!.Stretch();
+        for (int i = 0; i < 3; i++)
+        {
+            slots[i] = HudParts.Box(firstPage.Transform, "Unit" + (i + 1), -430 + 430 * i, 110, 400, 260, ResultParts.Window);
+            units[i, 0] = new ResultGaugeRow(slots[i].Transform, "Main", 0, 70, 360, "", ResultParts.ExpColor);
+            units[i, 1] = new ResultGaugeRow(slots[i].Transform, "Sub", 0, -5, 360, "", ResultParts.ExpColor);
+            bonds[i] = new ResultGaugeRow(slots[i].Transform, "Friendly", 0, -80, 360, "BOND", ResultParts.BondColor);
+        }
+        var playerBox = HudParts.Box(firstPage.Transform, "Player", -215, -150, 830, 150, ResultParts.Window);
+        player = new ResultGaugeRow(playerBox.Transform, "PlayerExp", 0, 10, 760, "PLAYER", ResultParts.ExpColor);
+        playerAdd = ResultParts.Text(playerBox.Transform, "Add", 0, -50, 760, 30, "", 20, ResultParts.ExpColor);
+        var pointBox = HudParts.Box(firstPage.Transform, "FriendPoint", 430, -150, 400, 150, ResultParts.Window);
+        ResultParts.Text(pointBox.Transform, "Caption", 0, 40, 360, 30, "FRIEND POINTS", 20, Color.White);
+        friendPoint = ResultParts.Text(pointBox.Transform, "Total", 0, -5, 360, 40, "", 30, Color.White, TextAnchor.MiddleRight);
+        friendPointAdd = ResultParts.Text(pointBox.Transform, "Add", 0, -45, 360, 30, "", 20, ResultParts.Gold, TextAnchor.MiddleRight);
+        firstSkip = HudParts.Button(firstPage.Transform, "SkipButton", -520, -310, 200, 60, "SKIP").Button;
+        firstNext = HudParts.Button(firstPage.Transform, "NextButton", 520, -310, 200, 60, "NEXT").Button;
+
+        secondPage = new GameObject("SecondView", root, rectTransform: true);
+        secondPage.RectTransform!.Stretch();
+        var record = HudParts.Box(secondPage.Transform, "Record", -330, 150, 620, 200, ResultParts.Window);
+        ResultParts.Text(record.Transform, "TimeCaption", 0, 60, 560, 40, "CLEAR TIME", 20, ResultParts.Dim);
+        clearTime = ResultParts.Text(record.Transform, "Time", 0, 15, 560, 50, "", 36, Color.White);
+        ResultParts.Text(record.Transform, "GoldCaption", 0, -40, 560, 30, "GOLD", 20, ResultParts.Dim);
+        gold = ResultParts.Text(record.Transform, "CurrentGold", 0, -70, 560, 36, "", 26, Color.White);
+        goldAdd = ResultParts.Text(record.Transform, "AddGold", 0, -70, 560, 36, "", 22, ResultParts.Gold, TextAnchor.MiddleRight);
+        var rankBox = HudParts.Box(secondPage.Transform, "RankFrame", 330, 150, 620, 200, ResultParts.Window);
+        ResultParts.Text(rankBox.Transform, "Caption", 0, 70, 560, 30, "RANK", 20, ResultParts.Dim);
+        rank = HudParts.Box(rankBox.Transform, "Rank", 0, -15, 140, 140, new Color(0.2f, 0.15f, 0.05f, 1f));
+        rankText = HudParts.Label(rank.Transform, "Letter", "", 96, ResultParts.Gold);
+        var missionBox = HudParts.Box(secondPage.Transform, "QuestMission", -330, -85, 620, 230, ResultParts.Window);
+        ResultParts.Text(missionBox.Transform, "Caption", 0, 90, 560, 30, "MISSIONS", 20, ResultParts.Dim);
+        for (int i = 0; i < 3; i++)
+        {
+            stars[i] = HudParts.Box(missionBox.Transform, "Star" + (i + 1), -270, 40 - 55 * i, 34, 34, StarOff).GetComponent<Image>()!;
+            missions[i] = ResultParts.Text(missionBox.Transform, "Mission" + (i + 1), 30, 40 - 55 * i, 540, 44, "", 19, Color.White);
+        }
+        var dropBox = HudParts.Box(secondPage.Transform, "DropList", 330, -85, 620, 230, ResultParts.Window);
+        ResultParts.Text(dropBox.Transform, "Caption", 0, 90, 560, 30, "DROPS", 20, ResultParts.Dim);
+        dropParent = new GameObject("Icons", dropBox.Transform, rectTransform: true);
+        dropParent.RectTransform!.Stretch();
+        secondSkip = HudParts.Button(secondPage.Transform, "SkipButton", -520, -310, 200, 60, "SKIP").Button;
+        score = HudParts.Button(secondPage.Transform, "ScoreButton", -60, -310, 200, 60, "SCORE").Button;
+        restart = HudParts.Button(secondPage.Transform, "RestartButton", 230, -310, 200, 60, "RETRY").Button;
+        next = HudParts.Button(secondPage.Transform, "NextButton", 520, -310, 200, 60, "HOME").Button;
+    }
+
+    public void Open(QuestResultModel result)
+    {
+        ArgumentNullException.ThrowIfNull(result);
+        questName.Value = result.questName;
+        var sim = result.resultSimulateModel;
+        var members = result.deck?.members ?? [];
+        for (int i = 0; i < 3; i++)
+        {
+            var member = i < members.Length ? members[i] : null;
+            int count = member?.GetDeckMemberCount() ?? 0;
+            slots[i].SetActive(count > 0);
+            if (count == 0) continue;
+            var data = sim?.memberData[i];
+            FillUnit(i, 0, member!.mainUnit, data?.mainUnit);
+            units[i, 1]!.Root.SetActive(count == 2);
+            if (count == 2) FillUnit(i, 1, member.subUnit, data?.subUnit);
+            bonds[i]!.Root.SetActive(count == 2 && data?.friendly is not null);
+            if (data?.friendly is { } bond) bonds[i]!.Set(ExpGauge.At(bond, 0));
+        }
+        if (sim?.userExpData is { } userExp)
+        {
+            player.Set(ExpGauge.At(userExp, 0));
+            playerAdd.Value = ResultTexts.Added(userExp.addExp) + " EXP";
+        }
+        friendPoint.Value = ResultTexts.Amount(result.currentFriendPoint);
+        friendPointAdd.Value = ResultTexts.Added(result.addFriendPoint);
+
+        clearTime.Value = ResultTexts.ClearTime(result.clearTime);
+        goldAdd.Value = ResultTexts.Added(result.addGold);
+        SetGold(result.currentGold);
+        rankText.Value = result.totalScore?.ScoreRank is { } r and >= ScoreRank.S and <= ScoreRank.D ? r.ToString() : "";
+        rank.SetActive(false);
+        var list = result.questMissionList;
+        QuestMissionDTO?[] rows = [list?.QuestMission1, list?.QuestMission2, list?.QuestMission3];
+        for (int i = 0; i < 3; i++)
+        {
+            missions[i].Value = rows[i]?.Description ?? "";
+            stars[i].Color = rows[i]?.IsAlreadySuccess == true ? StarOld : StarOff;
+        }
+        foreach (var old in drops) GameObject.Destroy(old);
+        drops.Clear();
+        for (int i = 0; i < result.clearResources.Length; i++) drops.Add(DropIcon(i, result.clearResources[i]));
+
+        firstPage.SetActive(true);
+        secondPage.SetActive(false);
+        GameObject.SetActive(true);
+    }
+
+    private void FillUnit(int slot, int which, UnitDTO? unit, SimulateData? data)
+    {
+        var row = units[slot, which]!;
+        row.Title.Value = unit?.name ?? "";
+        if (data is not null) row.Set(ExpGauge.At(data, 0));
+        else row.Set(new ExpGauge(unit?.level ?? 1, 1f, 0));
+    }
+
+    private GameObject DropIcon(int index, ClearResourceDTO drop)
+    {
+        const int perRow = 4;
+        float x = -225 + 150 * (index % perRow), y = 20 - 95 * (index / perRow);
+        var box = HudParts.Box(dropParent.Transform, "DropResourceIcon" + index, x, y, 140, 85,
+            drop.isMissionReward ? new Color(0.3f, 0.22f, 0.08f, 1f) : new Color(0.14f, 0.2f, 0.3f, 1f));
+        var text = HudParts.Label(box.Transform, "Name", DropNames.Of(drop) + "\nx" + ResultTexts.Amount(drop.amount), 15, Color.White);
+        text.RectTransform.Stretch(4, 4, 4, drop.isMissionReward ? 18 : 4);
+        if (drop.isMissionReward)
+            HudParts.Label(box.Transform, "MissionReward", "MISSION", 12, ResultParts.Gold, TextAnchor.UpperCenter).RectTransform.Stretch(0, 0, 0, 2);
+        box.SetActive(false);
+        return box;
+    }
+
+    public void SetUnitGauge(int slot, bool sub, ExpGauge gauge) => units[slot, sub ? 1 : 0]?.Set(gauge);
+    public void SetFriendlyGauge(int slot, ExpGauge gauge) => bonds[slot]?.Set(gauge);
+    public void SetPlayerGauge(ExpGauge gauge) => player.Set(gauge);
+    public void SetFriendPoint(int total) => friendPoint.Value = ResultTexts.Amount(total);
+    public void SetFirstNextInteractable(bool interactable) => firstNext.Interactable = interactable;
+    public void SetFirstSkipVisible(bool visible) => firstSkip.GameObject.SetActive(visible);
+
+    public void ShowSecondPage()
+    {
+        firstPage.SetActive(false);
+        secondPage.SetActive(true);
+    }
+
+    public void ShowRank() => rank.SetActive(true);
+    public void SetMissionStar(int index, bool isNew) => stars[index].Color = isNew ? StarNew : StarOld;
+    public int DropCount => drops.Count;
+    public void ShowDrop(int index) => drops[index].SetActive(true);
+
+    public void SetGold(int current)
+    {
+        gold.Value = ResultTexts.Amount(current);
+        gold.Color = current <= ResultTexts.MaxNormalGold ? Color.White : new Color(1f, 0.3f, 0.3f, 1f);
+    }
+
+    public void SetSecondButtonsInteractable(bool interactable) => score.Interactable = restart.Interactable = next.Interactable = interactable;
+    public void SetSecondSkipVisible(bool visible) => secondSkip.GameObject.SetActive(visible);
+
+    public IObservable<Unit> OnFirstNext => firstNext.OnClickAsObservable();
+    public IObservable<Unit> OnFirstSkip => firstSkip.OnClickAsObservable();
+    public IObservable<Unit> OnSecondSkip => secondSkip.OnClickAsObservable();
+    public IObservable<Unit> OnScore => score.OnClickAsObservable();
+    public IObservable<Unit> OnRestart => restart.OnClickAsObservable();
+    public IObservable<Unit> OnNext => next.OnClickAsObservable();
+
+    public void Close() => GameObject.SetActive(false);
+}

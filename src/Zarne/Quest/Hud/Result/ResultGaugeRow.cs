@@ -1,0 +1,37 @@
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Engine.UI;
+using Zarne.Engine.Text;
+using Zarne.Quest.Result;
+using Text = Zarne.Engine.UI.Text;
+
+namespace Zarne.Quest.Hud;
+
+/// <summary>A name, its level and an experience bar with the experience left to the next level.</summary>
+internal sealed class ResultGaugeRow
+{
+    private readonly Text level, remain;
+    private readonly Image bar;
+
+    public ResultGaugeRow(Transform parent, string name, float x, float y, float w, string title, Color fill)
+    {
+        var row = HudParts.Box(parent, name, x, y, w, 64, new Color(0, 0, 0, 0));
+        Root = row;
+        Title = ResultParts.Text(row.Transform, "Name", 0, 16, w, 28, title, 20, Color.White);
+        level = ResultParts.Text(row.Transform, "Lv", 0, 16, w, 28, "", 20, ResultParts.Gold, TextAnchor.MiddleRight);
+        bar = HudParts.Bar(row.Transform, "Gauge", 0, -8, w, 12, fill);
+        remain = ResultParts.Text(row.Transform, "Remain", 0, -26, w, 20, "", 15, ResultParts.Dim, TextAnchor.MiddleRight);
+    }
+
+    public GameObject Root { get; }
+    public Text Title { get; }
+    public string LevelText => level.Value;
+    public float Fill => bar.FillAmount;
+
+    public void Set(ExpGauge gauge, string levelPrefix = "Lv ")
+    {
+        level.Value = levelPrefix + gauge.Level;
+        bar.FillAmount = gauge.Fill;
+        remain.Value = gauge.Remain > 0 ? "NEXT " + ResultTexts.Amount(gauge.Remain) : "MAX";
+    }
+}

@@ -1,0 +1,130 @@
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Home.Friend;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.Player.Models;
+using Zarne.Quest.Model;
+using Zarne.UI;
+
+namespace Zarne.Quest.Result;
+
+/// <summary>
+/// The result's popups and ways out on the game's popup stack: the level-up and unlock notices, the score breakdown,
+/// the retry of the same quest (period, stamina and weapon room checked first) and the way home.
+/// </summary>
+public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Action onBackHome, CompositeDisposable disposable,
+    Func<Action, bool> storeReviewTryOpen) : IQuestResultExits
+{
+    private UserLvupPopup? userLvupPopup;
+    private ScorePopup? scorePopup;
+    private QuestRetryPopup? retryPopup;
+    private CommonPopup? outOfTermPopup;
+
+    public void OpenUserLvPopup(int beforeLv, int afterLv, int beforeStamina, int afterStamina)
+    {
+        if (userLvupPopup is null)
+        {
+            userLvupPopup = UserLvupPopup.Create();
+            disposable.Add(userLvupPopup.OnClick.Subscribe(_ => PopupManager.CloseLatest()));
+        }
+        userLvupPopup.SetData(beforeLv, afterLv, beforeStamina, afterStamina);
+        PopupManager.Open(userLvupPopup);
+        SoundManager.Instance?.PlaySE("RankUp");
+    }
+
+    public void OpenUnlockNotice(string message) => UICreator.OpenSimplePopup(message, Zarne.Constants.BUTTON_CONFIRM);
+
+    public void OpenScore(QuestResultModel result)
+    {
+        if (scorePopup is null)
+        {
+            scorePopup = ScorePopup.Create();
+            disposable.Add(scorePopup.OnClick.Subscribe(_ => PopupManager.CloseLatest()));
+            if (result.totalScore is { } total) scorePopup.SetData(total);
+        }
+        PopupManager.Open(scorePopup);
+    }
+
+    public void OpenRetry()
+    {
+        var user = LocalUser.Instance;
+        int cost = model.Quest.stamina;
+        if (retryPopup is null)
+        {
+            retryPopup = QuestRetryPopup.Create();
+            disposable.Add(retryPopup.YesButtonOnClickAsObservable.Subscribe(_ => RetryCheck()));
+            disposable.Add(retryPopup.NoButtonOnClickAsObservable.Subscribe(_ => PopupManager.CloseLatest()));
+        }
+        retryPopup.Set(QuestRetryPopupType.Result, ResourceType.Stamina, user.CurrentStamina.Value, cost, user.MaxStamina.Value);
+        PopupManager.Open(retryPopup);
+    }
+
+    private void RetryCheck()
+    {
+        if (UserQuestProgressHelper.IsWithInPeriod(model.QuestId))
+        {
+            PopupManager.CloseLatest();
+            JudgeCondition.JudgeHaveResource(new ResourcePair(ResourceType.Stamina, 0, model.Quest.stamina, 0), JudgeWeaponCount, null);
+            return;
+        }
+        if (outOfTermPopup is null)
+        {
+            outOfTermPopup = CommonPopup.Create();
+            // Its button closes the notice and the retry popup under it.
+            outOfTermPopup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("msg_out_of_term"), WordManager.GetWord("btn_confirm"),
+                () => PopupManager.Close(2));
+        }
+        PopupManager.Open(outOfTermPopup);
+    }
+
+    private void JudgeWeaponCount()
+    {
+        // Only the items the player still holds go into the new run.
+        var items = QuestItemManager.GetItemIdList(model.Quest.quest_item_num, model.ItemModelList.Select(i => i.Id));
+        JudgeCondition.JudgeWeaponCountInHome(() => disposable.Add(QuestManager
+            .QuestStartAPI(model.QuestId, model.Deck.id, model.FriendModel?.FriendModel, model.BackToHome, items).Take(1)
+            .Subscribe(start =>
+            {
+                if (start.StatusCode != ResStatusCode.Success)
+                {
+                    RefusalNotice.Show(start.StatusCode);
+                    return;
+                }
+                view.Close();
+                QuestManager.QuestStart(start);
+            })));
+    }
+
+    public void Next(QuestResultModel result) => FriendInvite(result, () => StoreReviewRequest(onBackHome));
+
+    private void FriendInvite(QuestResultModel result, Action onFinished)
+    {
+        var clear = result.ClearResponse;
+        if (model.FriendModel?.FriendModel is not { } friend || clear is null || clear.IsFriend || clear.IsInvite || clear.IsInvited)
+        {
+            onFinished();
+            return;
+        }
+        bool finished = false;
+        void Finish()
+        {
+            if (finished) return;
+            finished = true;
+            onFinished();
+        }
+        var popup = FriendUtility.OpenFriendInvitePopup(friend, _ => Finish(), _ => Finish());
+        disposable.Add(popup.OnRaiseCloseEvent.Take(1).Subscribe(_ => Finish()));
+    }
+
+    private void StoreReviewRequest(Action onFinished)
+    {
+        void Final()
+        {
+            onFinished();
+            view.Close();
+        }
+        if (model.QuestId == Zarne.Constants.ANNOUNCE_END_QUEST_ID) storeReviewTryOpen(Final);
+        else Final();
+    }
+}

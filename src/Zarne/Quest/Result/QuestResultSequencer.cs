@@ -1,0 +1,205 @@
+using System.Collections;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+
+namespace Zarne.Quest.Result;
+
+/// <summary>
+/// Plays the two result pages as one chain of timed steps. Page 1 counts the gauges up (units, bonds, the player) and
+/// the friend points; page 2 shows the rank with the new mission stars, reveals the drops one by one and counts the
+/// gold up. A page's skip button (its second tap) ends that page at once; page 1's Next leads to page 2; page 2's
+/// buttons are the ways out.
+/// </summary>
+public sealed class QuestResultSequencer : IDisposable
+{
+    private readonly IQuestResultView view;
+    private readonly IQuestResultExits exits;
+    private readonly QuestResultTimeDefine time;
+    private readonly Func<float> deltaTime;
+    private readonly CompositeDisposable disposable = new();
+    private QuestResultModel result = null!;
+    private bool isFirstSkip, isSecondSkip, firstNext;
+    private int firstSkipTaps, secondSkipTaps;
+
+    public QuestResultSequencer(IQuestResultView view, IQuestResultExits exits, Func<float> deltaTime, QuestResultTimeDefine? time = null)
+    {
+        this.view = view ?? throw new ArgumentNullException(nameof(view));
+        this.exits = exits ?? throw new ArgumentNullException(nameof(exits));
+        this.deltaTime = deltaTime ?? throw new ArgumentNullException(nameof(deltaTime));
+        this.time = time ?? new QuestResultTimeDefine();
+    }
+
+    public ResultPhase Phase { get; private set; } = ResultPhase.Opening;
+
+    /// <summary>Fills the pages and wires the buttons; <see cref="Run"/> then plays the chain.</summary>
+    public void Init(QuestResultModel resultModel)
+    {
+        result = resultModel ?? throw new ArgumentNullException(nameof(resultModel));
+        view.Open(result);
+        view.SetFirstNextInteractable(false);
+        view.SetFirstSkipVisible(true);
+        view.SetSecondSkipVisible(false);
+        view.SetSecondButtonsInteractable(false);
+        // A skip button's first tap is taken as a stray touch; the second skips the page.
+        disposable.Add(view.OnFirstSkip.Subscribe(_ =>
+        {
+            if (++firstSkipTaps < 2) return;
+            isFirstSkip = true;
+            view.SetFirstSkipVisible(false);
+        }));
+        disposable.Add(view.OnSecondSkip.Subscribe(_ =>
+        {
+            if (++secondSkipTaps < 2) return;
+            isSecondSkip = true;
+            view.SetSecondSkipVisible(false);
+        }));
+        disposable.Add(view.OnFirstNext.Where(_ => Phase == ResultPhase.FirstDone).Subscribe(_ => firstNext = true));
+        disposable.Add(view.OnScore.Where(_ => Phase == ResultPhase.SecondDone).Subscribe(_ => exits.OpenScore(result)));
+        disposable.Add(view.OnRestart.Where(_ => Phase == ResultPhase.SecondDone).Subscribe(_ => exits.OpenRetry()));
+        disposable.Add(view.OnNext.Where(_ => Phase == ResultPhase.SecondDone).Take(1).Subscribe(_ =>
+        {
+            Phase = ResultPhase.Exit;
+            exits.Next(result);
+        }));
+    }
+
+    /// <summary>The whole chain, one frame per step of the enumerator.</summary>
+    public IEnumerator Run()
+    {
+        Phase = ResultPhase.FirstPage;
+        yield return Wait(time.OpenDuration + time.IntervalAfterShowFirst, () => isFirstSkip);
+        yield return FirstPage();
+        EndFirstPage();
+        while (!firstNext) yield return null;
+
+        Phase = ResultPhase.SecondPage;
+        view.ShowSecondPage();
+        view.SetSecondSkipVisible(true);
+        yield return Wait(time.IntervalAfterShowSecond, () => isSecondSkip);
+        yield return SecondPage();
+        EndSecondPage();
+    }
+
+    private IEnumerator FirstPage()
+    {
+        var sim = result.resultSimulateModel;
+        var members = sim?.memberData ?? [];
+        var unitGauges = new List<(SimulateData Data, Action<ExpGauge> Set)>();
+        var bondGauges = new List<(SimulateData Data, Action<ExpGauge> Set)>();
+        for (int slot = 0; slot < members.Length; slot++)
+        {
+            int s = slot;
+            if (members[slot].mainUnit is { } main) unitGauges.Add((main, g => view.SetUnitGauge(s, false, g)));
+            if (members[slot].subUnit is { } sub) unitGauges.Add((sub, g => view.SetUnitGauge(s, true, g)));
+            if (members[slot].friendly is { } bond) bondGauges.Add((bond, g => view.SetFriendlyGauge(s, g)));
+        }
+        yield return Gauges(unitGauges);
+        yield return Wait(time.IntervalAfterUnitExp, () => isFirstSkip);
+        if (bondGauges.Count > 0)
+        {
+            yield return Gauges(bondGauges);
+            yield return Wait(time.IntervalAfterFriendly, () => isFirstSkip);
+        }
+        if (sim?.userExpData is { } player)
+        {
+            yield return Gauges([(player, view.SetPlayerGauge)]);
+            yield return Wait(time.IntervalAfterUserExp, () => isFirstSkip);
+        }
+        yield return CountUp(result.currentFriendPoint, result.addFriendPoint, view.SetFriendPoint, () => isFirstSkip);
+        yield return Wait(time.IntervalAfterFriendPoint, () => isFirstSkip);
+    }
+
+    private void EndFirstPage()
+    {
+        if (result.currentUserLv < result.afterUserLv)
+            exits.OpenUserLvPopup(result.currentUserLv, result.afterUserLv, result.currentStamina, result.afterStamina);
+        view.SetFirstNextInteractable(true);
+        view.SetFirstSkipVisible(false);
+        Phase = ResultPhase.FirstDone;
+    }
+
+    private IEnumerator SecondPage()
+    {
+        view.ShowRank();
+        var list = result.questMissionList;
+        QuestMissionDTO?[] missions = [list?.QuestMission1, list?.QuestMission2, list?.QuestMission3];
+        bool first = true;
+        for (int i = 0; i < missions.Length; i++)
+        {
+            if (missions[i] is not { IsSuccess: true, IsAlreadySuccess: false }) continue;
+            if (!first) yield return Wait(time.IntervalQuestMissionStar, () => isSecondSkip);
+            first = false;
+            view.SetMissionStar(i, isNew: true);
+        }
+        yield return Wait(time.IntervalAfterQuestMission, () => isSecondSkip);
+        for (int i = 0; i < view.DropCount; i++)
+        {
+            yield return Wait(time.IntervalDropListIconShow, () => isSecondSkip);
+            view.ShowDrop(i);
+        }
+        yield return Wait(time.IntervalAfterDropList, () => isSecondSkip);
+        yield return CountUp(result.currentGold, result.addGold, view.SetGold, () => isSecondSkip);
+    }
+
+    private void EndSecondPage()
+    {
+        (bool Flag, string Word)[] unlocks =
+        [
+            (result.isUnlockZoq, "lock_msg_unlock_expedition"),
+            (result.isUnlockZoqFrame, "lock_msg_unlock_expedition_count"),
+            (result.isUnlockLvup, "lock_msg_unlock_unit_lvup"),
+            (result.isUnlockBoard, "lock_msg_unlock_unit_board"),
+            (result.isUnlockEvent, "lock_msg_unlock_event"),
+        ];
+        foreach (var (flag, word) in unlocks)
+            if (flag) exits.OpenUnlockNotice(WordManager.GetWord(word));
+        view.SetSecondButtonsInteractable(true);
+        view.SetSecondSkipVisible(false);
+        Phase = ResultPhase.SecondDone;
+    }
+
+    /// <summary>Counts gauges up together; the longest sets the step's length. A skip puts each at its end.</summary>
+    private IEnumerator Gauges(IReadOnlyList<(SimulateData Data, Action<ExpGauge> Set)> gauges)
+    {
+        float length = gauges.Count == 0 ? 0f : gauges.Max(g => ExpGauge.Duration(g.Data.addExp, time.BaseDurationCountupWithGauge, time.MaxDuration));
+        float elapsed = 0f;
+        while (elapsed < length && !isFirstSkip)
+        {
+            foreach (var (data, set) in gauges)
+            {
+                float own = ExpGauge.Duration(data.addExp, time.BaseDurationCountupWithGauge, time.MaxDuration);
+                int added = own <= 0 ? data.addExp : (int)(data.addExp * Math.Min(1f, elapsed / own));
+                set(ExpGauge.At(data, added));
+            }
+            yield return null;
+            elapsed += deltaTime();
+        }
+        foreach (var (data, set) in gauges) set(ExpGauge.End(data));
+    }
+
+    /// <summary>An amount counted up from its value before to the value after; a skip shows the end at once.</summary>
+    private IEnumerator CountUp(int from, int add, Action<int> set, Func<bool> skipped)
+    {
+        float length = ExpGauge.Duration(add, time.BaseDurationCountup, time.MaxDuration);
+        float elapsed = 0f;
+        while (elapsed < length && !skipped())
+        {
+            set(from + (int)(add * (elapsed / length)));
+            yield return null;
+            elapsed += deltaTime();
+        }
+        set(from + add);
+    }
+
+    private IEnumerator Wait(float seconds, Func<bool> skipped)
+    {
+        float elapsed = 0f;
+        while (elapsed < seconds && !skipped())
+        {
+            yield return null;
+            elapsed += deltaTime();
+        }
+    }
+
+    public void Dispose() => disposable.Dispose();
+}

@@ -1,0 +1,42 @@
+using System.Reactive;
+using Zarne.Quest.Result;
+
+namespace Zarne.Quest;
+
+/// <summary>
+/// The two result pages of a cleared run as the result sequence drives them: page 1 the deck's gauges, friend points
+/// and the player's experience; page 2 clear time, rank, missions, drops and gold, with the ways out.
+/// </summary>
+public interface IQuestResultView
+{
+    /// <summary>Fills both pages from the result (drops hidden, rank hidden, stars of earlier clears only) and shows page 1.</summary>
+    void Open(QuestResultModel result);
+
+    /// <summary>A unit gauge of a deck slot (0 to 2); <paramref name="sub"/> the pair's second unit.</summary>
+    void SetUnitGauge(int slot, bool sub, ExpGauge gauge);
+    void SetFriendlyGauge(int slot, ExpGauge gauge);
+    void SetPlayerGauge(ExpGauge gauge);
+    void SetFriendPoint(int total);
+    void SetFirstNextInteractable(bool interactable);
+    void SetFirstSkipVisible(bool visible);
+
+    void ShowSecondPage();
+    void ShowRank();
+    /// <summary>Marks a mission (0 to 2) achieved; <paramref name="isNew"/> for one achieved in this run.</summary>
+    void SetMissionStar(int index, bool isNew);
+    int DropCount { get; }
+    void ShowDrop(int index);
+    void SetGold(int current);
+    void SetSecondButtonsInteractable(bool interactable);
+    void SetSecondSkipVisible(bool visible);
+
+    IObservable<Unit> OnFirstNext { get; }
+    IObservable<Unit> OnFirstSkip { get; }
+    IObservable<Unit> OnSecondSkip { get; }
+    IObservable<Unit> OnScore { get; }
+    IObservable<Unit> OnRestart { get; }
+    IObservable<Unit> OnNext { get; }
+
+    bool IsSecondPageShown { get; }
+    void Close();
+}

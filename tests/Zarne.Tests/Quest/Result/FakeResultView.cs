@@ -1,0 +1,48 @@
+using System.Reactive;
+using System.Reactive.Subjects;
+using Zarne.Quest;
+using Zarne.Quest.Result;
+
+namespace Zarne.Tests.Quest.Result;
+
+/// <summary>The result pages as the sequence leaves them: what each part shows, and the buttons as subjects to tap.</summary>
+internal sealed class FakeResultView : IQuestResultView
+{
+    public readonly Subject<Unit> FirstNext = new(), FirstSkip = new(), SecondSkip = new(), Score = new(), Restart = new(), Next = new();
+    public readonly Dictionary<(int Slot, bool Sub), ExpGauge> Units = new();
+    public readonly Dictionary<int, ExpGauge> Bonds = new();
+    public readonly List<int> ShownDrops = new();
+    public readonly List<(int Index, bool IsNew)> Stars = new();
+    public ExpGauge? Player;
+    public int FriendPoint, Gold, Drops;
+    public bool FirstNextInteractable, FirstSkipVisible, SecondSkipVisible, SecondButtonsInteractable, RankShown, Opened, Closed;
+
+    public void Open(QuestResultModel result)
+    {
+        Opened = true;
+        Drops = result.clearResources.Length;
+    }
+
+    public void SetUnitGauge(int slot, bool sub, ExpGauge gauge) => Units[(slot, sub)] = gauge;
+    public void SetFriendlyGauge(int slot, ExpGauge gauge) => Bonds[slot] = gauge;
+    public void SetPlayerGauge(ExpGauge gauge) => Player = gauge;
+    public void SetFriendPoint(int total) => FriendPoint = total;
+    public void SetFirstNextInteractable(bool interactable) => FirstNextInteractable = interactable;
+    public void SetFirstSkipVisible(bool visible) => FirstSkipVisible = visible;
+    public void ShowSecondPage() => IsSecondPageShown = true;
+    public void ShowRank() => RankShown = true;
+    public void SetMissionStar(int index, bool isNew) => Stars.Add((index, isNew));
+    public int DropCount => Drops;
+    public void ShowDrop(int index) => ShownDrops.Add(index);
+    public void SetGold(int current) => Gold = current;
+    public void SetSecondButtonsInteractable(bool interactable) => SecondButtonsInteractable = interactable;
+    public void SetSecondSkipVisible(bool visible) => SecondSkipVisible = visible;
+    public IObservable<Unit> OnFirstNext => FirstNext;
+    public IObservable<Unit> OnFirstSkip => FirstSkip;
+    public IObservable<Unit> OnSecondSkip => SecondSkip;
+    public IObservable<Unit> OnScore => Score;
+    public IObservable<Unit> OnRestart => Restart;
+    public IObservable<Unit> OnNext => Next;
+    public bool IsSecondPageShown { get; private set; }
+    public void Close() => Closed = true;
+}
