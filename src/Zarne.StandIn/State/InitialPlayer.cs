@@ -21,6 +21,7 @@ public static class InitialPlayer
         (SampleGameIds.ItemTrainingDataS, 20),
         (SampleGameIds.ItemTrainingDataM, 5),
         (SampleGameIds.ItemQuestBoost, 3),
+        (SampleGameIds.ItemEvolveBadge, 5),
     ];
 
     /// <summary>Which starter weapon each of the first units carries, by position.</summary>

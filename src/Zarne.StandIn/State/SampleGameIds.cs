@@ -25,6 +25,7 @@ public static class SampleGameIds
     public const int ItemTrainingDataS = 102000001;
     public const int ItemTrainingDataM = 102000002;
     public const int ItemQuestBoost = 103000001;
+    public const int ItemEvolveBadge = 107000001;
 
     public const int HomeBackground = 1;
     public const int Emblem = 1;

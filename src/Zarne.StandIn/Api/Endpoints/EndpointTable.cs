@@ -56,6 +56,7 @@ public static class EndpointTable
             new FriendNgInviteEndpoint(),
             new FriendDeleteEndpoint(),
             new UnitLevelupEndpoint(),
+            new UnitEvolveEndpoint(),
             new WeaponSellEndpoint(),
             new MypageIndexEndpoint(),
         ];
