@@ -82,7 +82,7 @@ public sealed class UnitDetailView : ViewBase
     {
         unitCard.SetUnit(model.UnitID, adjustCenterPos: true);
         if (model.UserUnit is not { } unit) return;
-        namePlate.SetView(unit.UnitName, unit.Nickname, unit.CurrentRarity, unit.Style);
+        namePlate.SetView(unit);
         txtLevel.Value = string.Format(CultureInfo.InvariantCulture, "Lv {0} / {1}", unit.Level, unit.MaxLevel);
         statusContent.SetView(unit.GetTotalParameter());
         skillView.SetView(unit.UnitID, unit.Passive2Unlocked, unit.Passive3Unlocked, unit.ZarneBurstPowerupCount);

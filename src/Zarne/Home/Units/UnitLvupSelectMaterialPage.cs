@@ -237,6 +237,12 @@ public sealed class UnitLvupSelectMaterialPage : PageBase, IDisposable
         sent.Zip(voice, (request, _) => request).Subscribe(request =>
         {
             Loading.Instance.Hide();
+            // A refusal handed back levelled nothing up: it is shown and the choice stays as it was.
+            if (request.ResponseStatusCode != Zarne.Net.ResStatusCode.Success)
+            {
+                RefusalNotice.Show(request.ResponseStatusCode);
+                return;
+            }
             SoundManager.Instance?.PlayVoice(CueName.GetLvUp(characterId, afterLv > beforeLv), lipsync: true);
             var data = new Dictionary<string, object>
             {

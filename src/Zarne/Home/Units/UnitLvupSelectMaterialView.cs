@@ -49,7 +49,7 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
         materialIcons.Clear();
         SelectReset();
         if (model.UserUnit is not { } unit || model.SimulateUseItem is not { } use) return;
-        namePlateContent.SetView(unit.UnitName, unit.Nickname, unit.CurrentRarity, unit.Style);
+        namePlateContent.SetView(unit);
         beforeStatusContent.SetView(unit.BaseParameter);
         txtPossessionGold.Value = Zarne.Player.LocalUser.Instance.Gold.Value.ToString("#,0", CultureInfo.InvariantCulture);
         txtMaxLevel.Value = "/ " + unit.MaxLevel.ToString(CultureInfo.InvariantCulture);
