@@ -4,6 +4,7 @@ using Zarne.Master;
 using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.Tests.Core;
+using Zarne.Tests.Net;
 using Zarne.Tests.Player;
 using Zoq.Common;
 
@@ -147,5 +148,26 @@ public sealed class UnitLvupPagesTests : IDisposable
         Assert.Equal(2, LocalUser.Instance.ItemCount(41));
         _result.Close(PageType.Top);
         Assert.Equal(13, LocalUser.Instance.FindUnit(Unit)!.Level);
+    }
+
+    [Theory]
+    [MemberData(nameof(Refusals.Each), MemberType = typeof(Refusals))]
+    public void A_refused_level_up_is_shown_and_opens_no_result(Zarne.Net.ResStatusCode status)
+    {
+        using var server = new UnitCallsServer(Bed.Host) { Refusal = status };
+        LocalUser.Instance.Update(new TUser { Gold = 1_000_000 });
+        Bed.Go(PageType.UnitLvupSelectMaterial, new Dictionary<string, object> { ["unit_id"] = Unit });
+        Tap(Icons[41].Button);
+        Tap(_lvup.View!.DecideButton);
+        Bed.Host.RunUntil(() => Zarne.UI.PopupManager.GetCurrentPopup() is Zarne.UI.ConfirmLvupPopup { IsOpen: true }, 120, "the confirmation");
+        Bed.Host.Click(((Zarne.UI.ConfirmLvupPopup)Zarne.UI.PopupManager.GetCurrentPopup()!).BtnPositive.GameObject);
+        Bed.Host.RunUntil(() => server.Net.Dialogs.Stack.Count > 0, 300, "the refusal's popup");
+
+        Assert.Equal(Zarne.RefusalNotice.MessageOf(status), server.Net.Dialogs.Top.Message);
+        Assert.Contains(server.Paths, p => p == "unit/levelup");
+        Assert.Equal(PageType.UnitLvupSelectMaterial, Bed.Current);
+        Assert.Equal(10, LocalUser.Instance.FindUnit(Unit)!.Level);
+        Assert.Equal(12, LocalUser.Instance.ItemCount(41));
+        Assert.False(Zarne.Loading.IsShown);
     }
 }
