@@ -58,6 +58,8 @@ public static class EndpointTable
             new UnitLevelupEndpoint(),
             new UnitEvolveEndpoint(),
             new WeaponSellEndpoint(),
+            new WeaponEquipEndpoint(),
+            new WeaponLockEndpoint(),
             new MypageIndexEndpoint(),
         ];
         return endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);

@@ -19,6 +19,7 @@ public sealed class UnitEvolveResultView : ViewBase
     internal Text txtBeforeLevel = null!, txtAfterLevel = null!;
     internal RarityIconImage beforeRarityImage = null!, afterRarityImage = null!;
     internal ButtonEx btnBackToTop = null!, btnBackConfirm = null!;
+    internal Text txtBeforeRarity = null!, txtAfterRarity = null!;
 
     public string BeforeLevel => txtBeforeLevel.Value;
     public string AfterLevel => txtAfterLevel.Value;
@@ -35,8 +36,13 @@ public sealed class UnitEvolveResultView : ViewBase
         txtBeforeLevel.Value = model.BeforeLevel.ToString(CultureInfo.InvariantCulture);
         afterRarityImage.rarity.Value = model.AfterRarity;
         beforeRarityImage.rarity.Value = model.BeforeRarity;
+        txtBeforeRarity.Value = Stars(model.BeforeRarity);
+        txtAfterRarity.Value = Stars(model.AfterRarity);
         unitCard.SetUnit(model.UnitID, adjustCenterPos: true);
     }
+
+    // The marks under the rarity pictures, legible also where a rarity has no picture.
+    private static string Stars(int rarity) => new('★', Math.Max(0, rarity));
 
     internal static GameObject BuildTemplate(EngineContext context)
     {
@@ -55,6 +61,9 @@ public sealed class UnitEvolveResultView : ViewBase
         view.beforeRarityImage = Rarity(go.Transform, "BeforeRarity", new Vector2(-20, 130));
         Label(go.Transform, "RarityArrow", 36, new Vector2(160, 130), 40).Value = "▶";
         view.afterRarityImage = Rarity(go.Transform, "AfterRarity", new Vector2(340, 130));
+        view.txtBeforeRarity = Label(go.Transform, "BeforeRarityText", 30, new Vector2(-20, 130), 200);
+        view.txtAfterRarity = Label(go.Transform, "AfterRarityText", 30, new Vector2(340, 130), 200);
+        view.txtAfterRarity.Color = new Color(1f, 0.85f, 0.2f, 1f);
 
         Label(go.Transform, "LevelLabel", 24, new Vector2(160, 50), 400).Value = WordManager.GetWord("unit_evolve_max_level");
         view.txtBeforeLevel = Label(go.Transform, "BeforeLevel", 40, new Vector2(-20, 0), 200);

@@ -82,8 +82,8 @@ public class ConfirmEvolvePopup : PopupBase
     {
         var popup = PopupLayout.Root<ConfirmEvolvePopup>(context, "ConfirmEvolvePopup", new Vector2(900, 640), out var window);
         PopupLayout.TitleCloseButton(popup, window);
-        popup.txtMessage = ConfirmLayout.Line(window, "Message", 200, 24, 820);
-        popup.txtMessage.RectTransform.SizeDelta = new Vector2(820, 100);
+        popup.txtMessage = ConfirmLayout.Line(window, "Message", 190, 24, 820);
+        popup.txtMessage.RectTransform.SizeDelta = new Vector2(820, 130);
         popup.materialContents = Enumerable.Range(0, RowCount)
             .Select(i => EvolveMaterialContentUI.Build(window, "Material" + i, new Vector2(-180, 90 - i * 70), 420))
             .ToArray();

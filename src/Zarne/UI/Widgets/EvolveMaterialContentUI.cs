@@ -29,7 +29,12 @@ public class EvolveMaterialContentUI : MonoBehaviour
     {
         ItemID = materialId;
         IsEnough = owned >= needed;
-        icon ??= ItemIcon.Create(iconParent);
+        if (icon is null)
+        {
+            icon = ItemIcon.Create(iconParent);
+            // The icon is drawn at 104 px; the row holds it at its own height.
+            icon.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+        }
         icon.SetData(materialId);
         if (!wired && onClickItemIcon is not null)
         {
