@@ -28,8 +28,11 @@ public sealed class UnitDetailView : ViewBase
     internal Text txtLevel = null!, txtProfile2 = null!, txtLvupButton = null!;
     internal EquipContentUI equipContent = null!;
     internal ButtonEx btnLevelup = null!, btnNext = null!, btnPreview = null!;
+    internal ButtonEx btnChangeEquip = null!, btnDetail = null!;
 
     public ButtonEx LevelupButton => btnLevelup;
+    public ButtonEx ChangeEquipButton => btnChangeEquip;
+    public ButtonEx WeaponDetailButton => btnDetail;
     public ButtonEx NextButton => btnNext;
     public ButtonEx PreviewButton => btnPreview;
     public ButtonEx TabButton(DetailType type) => type switch
@@ -53,6 +56,9 @@ public sealed class UnitDetailView : ViewBase
         btnProfile.OnClickAsObservable().Select(_ => DetailType.Profile));
     public IObservable<Unit> OnLevelup => btnLevelup.OnClickAsObservable();
     public IObservable<Unit> OnNextUnit => btnNext.OnClickAsObservable();
+    public IObservable<Unit> OnChangeEquip => btnChangeEquip.OnClickAsObservable();
+    public IObservable<Unit> OnDetail => btnDetail.OnClickAsObservable();
+
     public IObservable<Unit> OnPreviewUnit => btnPreview.OnClickAsObservable();
 
     public static UnitDetailView Create() => UICreator.CreatePage<UnitDetailView>(TemplatePath);
@@ -139,6 +145,11 @@ public sealed class UnitDetailView : ViewBase
         view.equipContent = EquipContentUI.Build(view.equipmentView.Transform, Vector2.Zero);
         // The weapon panel is drawn for a wider window; it fits the detail's column at three quarters.
         view.equipContent.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
+        view.equipContent.Transform.LocalPosition = new Vector3(0, 30, 0);
+        view.btnDetail = Button(view.equipmentView.Transform, "WeaponDetailButton", new Vector2(-130, -120), PopupLayout.NegativeColor, out var detail, 240);
+        detail.Value = WordManager.GetWord("unit_weapon_detail");
+        view.btnChangeEquip = Button(view.equipmentView.Transform, "ChangeEquipButton", new Vector2(130, -120), PopupLayout.PositiveColor, out var change, 240);
+        change.Value = WordManager.GetWord("unit_equip_change");
         view.profileView = Page(right.Transform, "ProfileView", out view.txtProfile2);
 
         view.btnPreview = Button(go.Transform, "PreviewButton", new Vector2(-590, -40), PopupLayout.NegativeColor, out var prev, 70);
