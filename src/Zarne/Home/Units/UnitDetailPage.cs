@@ -20,6 +20,7 @@ public sealed class UnitDetailPage : PageBase, IDisposable
     private UnitDetailModel? model;
     private UnitDetailView? view;
     private CompositeDisposable? disposable = new();
+    private UnitCardPage? cardPage;
 
     public override PageType PageType => PageType.UnitDetail;
     public override BGMType BGMType => BGMType.DontChange;
@@ -27,6 +28,7 @@ public sealed class UnitDetailPage : PageBase, IDisposable
 
     public UnitDetailModel? Model => model;
     public UnitDetailView? View => view;
+    public UnitCardPage? CardPage => cardPage;
 
     private CompositeDisposable Disposable => disposable ??= new CompositeDisposable();
 
@@ -88,6 +90,7 @@ public sealed class UnitDetailPage : PageBase, IDisposable
     {
         disposable?.Dispose();
         disposable = null;
+        cardPage?.Dispose();
         model?.Dispose();
     }
 
@@ -122,6 +125,7 @@ public sealed class UnitDetailPage : PageBase, IDisposable
         }).AddTo(Disposable);
         v.OnLevelup.Subscribe(_ => OpenLevelup()).AddTo(Disposable);
         v.OnChangeEquip.Subscribe(_ => OpenEquipChange()).AddTo(Disposable);
+        v.OnCard.Subscribe(_ => OpenCardView()).AddTo(Disposable);
         v.OnDetail.Subscribe(_ => OpenWeaponDetail()).AddTo(Disposable);
         // The equip tab's weapon icon is made with the first unit shown; a tap on it changes the weapon too.
         if (v.EquipContent.WeaponIcon is { } icon)
@@ -139,6 +143,13 @@ public sealed class UnitDetailPage : PageBase, IDisposable
             model!.ChangeUnitPreview();
             UpdateView(model.CurrentDetailType);
         }).AddTo(Disposable);
+    }
+
+    private void OpenCardView()
+    {
+        if (model!.UserUnit is not { } unit) return;
+        cardPage ??= new UnitCardPage();
+        cardPage.Open(unit.UnitID, unit.InitialRarity);
     }
 
     private void OpenEquipChange()

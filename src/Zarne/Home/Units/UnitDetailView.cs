@@ -28,10 +28,11 @@ public sealed class UnitDetailView : ViewBase
     internal Text txtLevel = null!, txtProfile2 = null!, txtLvupButton = null!;
     internal EquipContentUI equipContent = null!;
     internal ButtonEx btnLevelup = null!, btnNext = null!, btnPreview = null!;
-    internal ButtonEx btnChangeEquip = null!, btnDetail = null!;
+    internal ButtonEx btnChangeEquip = null!, btnDetail = null!, btnCard = null!;
 
     public ButtonEx LevelupButton => btnLevelup;
     public ButtonEx ChangeEquipButton => btnChangeEquip;
+    public ButtonEx CardButton => btnCard;
     public ButtonEx WeaponDetailButton => btnDetail;
     public ButtonEx NextButton => btnNext;
     public ButtonEx PreviewButton => btnPreview;
@@ -58,6 +59,7 @@ public sealed class UnitDetailView : ViewBase
     public IObservable<Unit> OnNextUnit => btnNext.OnClickAsObservable();
     public IObservable<Unit> OnChangeEquip => btnChangeEquip.OnClickAsObservable();
     public IObservable<Unit> OnDetail => btnDetail.OnClickAsObservable();
+    public IObservable<Unit> OnCard => btnCard.OnClickAsObservable();
 
     public IObservable<Unit> OnPreviewUnit => btnPreview.OnClickAsObservable();
 
@@ -112,11 +114,12 @@ public sealed class UnitDetailView : ViewBase
         var go = new GameObject(nameof(UnitDetailView), context, rectTransform: true);
         go.RectTransform!.Stretch();
         var view = go.AddComponent<UnitDetailView>();
-        var card = IconLayout.Raw(go.Transform, "UnitCard");
+        var card = IconLayout.Raw(go.Transform, "UnitCard", raycast: true);
         card.RectTransform.AnchorMin = card.RectTransform.AnchorMax = new Vector2(0, 0.5f);
         card.RectTransform.SizeDelta = new Vector2(400, 560);
         card.RectTransform.AnchoredPosition = new Vector2(290, -40);
         view.unitCard = card.GameObject.AddComponent<UnitCard>();
+        view.btnCard = card.GameObject.AddComponent<ButtonEx>();
 
         var right = new GameObject("Right", go.Transform, rectTransform: true);
         right.RectTransform!.AnchorMin = right.RectTransform.AnchorMax = new Vector2(0, 0.5f);
