@@ -170,4 +170,26 @@ public sealed class UnitLvupPagesTests : IDisposable
         Assert.Equal(12, LocalUser.Instance.ItemCount(41));
         Assert.False(Zarne.Loading.IsShown);
     }
+
+    [Fact]
+    public void The_evolution_materials_show_needed_and_owned_below_the_top_rarity_only()
+    {
+        PlayerFixture.Install(MasterTables.Current, UnitEvolveMaterial.Table,
+            new UnitEvolveMaterial { evolve_group_id = 0, rarity = 2, item_id = 41, amount = 15 });
+        LocalUser.Instance.Update([new TUserUnit { UnitId = 1, Rarity = 1, Lv = 10, MaxLv = 50 }]);
+        Bed.Go(PageType.UnitLvupSelectMaterial, new Dictionary<string, object> { ["unit_id"] = 1 });
+        var button = _lvup.View!.EvolveConfirmButton;
+        Assert.True(button.GameObject.ActiveSelf);
+        Tap(button);
+        var popup = _lvup.EvolveMaterialPopup!;
+        Bed.Host.RunUntil(() => popup.IsOpen, 60, "the material list");
+        Assert.Equal(("12 / 15", false), (popup.MaterialContents[0].CountText, popup.MaterialContents[0].IsEnough));
+        Assert.False(popup.MaterialContents[1].GameObject.ActiveSelf);
+        Bed.Host.Click(popup.BtnPositive.GameObject);
+        Bed.Host.RunUntil(() => !popup.IsOpen, 60, "the list closes");
+
+        Bed.Go(PageType.Top);
+        Bed.Go(PageType.UnitLvupSelectMaterial, new Dictionary<string, object> { ["unit_id"] = Unit }); // rarity 4 of 3: at the top
+        Assert.False(_lvup.View.EvolveConfirmButton.GameObject.ActiveSelf);
+    }
 }
