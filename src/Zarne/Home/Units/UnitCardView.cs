@@ -58,6 +58,7 @@ public sealed class UnitCardView : ViewBase
         view.btn = back.AddComponent<ButtonEx>();
         view.goEffect = ViewFactory.Box(go.Transform, "Effect", new Vector2(436, 613), Vector2.Zero, new Color(1f, 0.85f, 0.2f, 1f), raycast: false);
         var card = IconLayout.Raw(go.Transform, "UnitCard");
+        card.RectTransform.AnchorMin = card.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
         card.RectTransform.SizeDelta = new Vector2(420, 597);
         view.unitCard = card.GameObject.AddComponent<UnitCard>();
         return go;

@@ -62,6 +62,7 @@ public sealed class UnitEvolveSelectMaterialView : ViewBase
         panel.RectTransform!.Stretch(16, 16, 302, 96);
 
         var card = IconLayout.Raw(go.Transform, "UnitCard");
+        card.RectTransform.AnchorMin = card.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
         card.RectTransform.SizeDelta = new Vector2(300, 420);
         card.RectTransform.AnchoredPosition = new Vector2(-450, -20);
         view.unitCard = card.GameObject.AddComponent<UnitCard>();
