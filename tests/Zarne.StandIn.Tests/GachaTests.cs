@@ -1,3 +1,4 @@
+using Zarne.StandIn.State;
 using Zarne.StandIn.Tests.Support;
 using Zoq.Gacha;
 using Zoq.Load;
@@ -74,7 +75,8 @@ public sealed class GachaTests
         Assert.Equal(0, state.Crystal.Amount);
         Assert.Equal(Starters.Concat(fresh).Order(), state.Units.Select(u => u.UnitId).Order());
         var replacementsGiven = replaced.Sum(id => id is 311001002 or 311005001 ? 3 : 1);
-        Assert.Equal(replacementsGiven, state.Items.SingleOrDefault(i => i.ItemId == Replacement)?.Amount ?? 0);
+        int heldBefore = InitialPlayer.Items.Where(i => i.ItemId == Replacement).Sum(i => i.Amount);
+        Assert.Equal(heldBefore + replacementsGiven, state.Items.SingleOrDefault(i => i.ItemId == Replacement)?.Amount ?? 0);
         Assert.Equal(25, state.Items.Single(i => i.ItemId == TenDrawExtra).Amount);
         Assert.Equal(1, draw.TUserGachaNormalDetail.ExecutionCount);
 

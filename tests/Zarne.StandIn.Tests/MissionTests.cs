@@ -234,8 +234,9 @@ public sealed class MissionTests
         Assert.Equal([NewUnit], result.ReplacedUnitIdList);
         Assert.Equal([1], result.ReplacedRecipeIdList);
         Assert.Empty(result.TUserUnitList);
-        // Three for the unit and one for the recipe.
-        Assert.Equal([(107000001, 4)], result.TUserItemList.Select(i => (i.ItemId, i.Amount)));
+        // Three for the unit and one for the recipe, on top of the badges a new player starts with.
+        var held = InitialPlayer.Items.Where(i => i.ItemId == 107000001).Sum(i => i.Amount);
+        Assert.Equal([(107000001, held + 4)], result.TUserItemList.Select(i => (i.ItemId, i.Amount)));
     }
 
     private const int NewUnit = 311005001, Rifle = 211003001;

@@ -23,6 +23,7 @@ public static class InitialPlayer
         (SampleGameIds.ItemQuestBoost, 3),
         (SampleGameIds.ItemFirstAidKit, 3),
         (SampleGameIds.ItemStimulant, 2),
+        (SampleGameIds.ItemEvolveBadge, 5),
         (SampleGameIds.ItemExchangeMedal, 30),
     ];
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Data.Sqlite;
 using Zoq.Common;
 
 namespace Zarne.StandIn.State;
@@ -37,37 +38,8 @@ public sealed partial class PlayerStore
             if (rules(unit.Lv, unit.MaxLv, unit.Exp) is not { } step) return Refuse($"unit {unitId} cannot use these items");
 
             var rows = new List<TUserItem>();
-            foreach (var (itemId, amount) in items)
-            {
-                int owned;
-                using (var read = Command(transaction, "SELECT amount FROM player_items WHERE user_id = $u AND item_id = $i", ("$u", userId), ("$i", itemId)))
-                    owned = read.ExecuteScalar() is { } value ? Convert.ToInt32(value, CultureInfo.InvariantCulture) : 0;
-                if (owned < amount) return Refuse($"item {itemId}: {amount} asked, {owned} held");
-                Execute(transaction, "UPDATE player_items SET amount = $a WHERE user_id = $u AND item_id = $i",
-                    ("$a", owned - amount), ("$u", userId), ("$i", itemId));
-                rows.Add(new TUserItem { UserId = userId, ItemId = itemId, Amount = owned - amount });
-            }
-
-            int gold, free, paid;
-            using (var read = Command(transaction, "SELECT gold, crystal_free, crystal_payment FROM players WHERE user_id = $u", ("$u", userId)))
-            using (var r = read.ExecuteReader())
-            {
-                if (!r.Read()) return Refuse("no player row");
-                gold = r.GetInt32(0);
-                free = r.GetInt32(1);
-                paid = r.GetInt32(2);
-            }
-            int shortfall = Math.Max(0, step.Gold - gold);
-            int crystals = 0;
-            if (shortfall > 0)
-            {
-                if (!exchangeCrystal) return Refuse($"{step.Gold} gold needed, {gold} held");
-                crystals = (shortfall + 99) / 100;
-                if (free + paid < crystals) return Refuse($"{crystals} crystals needed, {free + paid} held");
-            }
-            int fromFree = Math.Min(free, crystals);
-            Execute(transaction, "UPDATE players SET gold = $g, crystal_free = $f, crystal_payment = $p WHERE user_id = $u",
-                ("$g", gold - step.Gold + shortfall), ("$f", free - fromFree), ("$p", paid - (crystals - fromFree)), ("$u", userId));
+            if (SpendItems(transaction, userId, items, rows) is { } shortItems) return Refuse(shortItems);
+            if (SpendGold(transaction, userId, step.Gold, exchangeCrystal) is { } shortGold) return Refuse(shortGold);
             Execute(transaction, "UPDATE player_units SET lv = $l, exp = $e WHERE user_id = $u AND unit_id = $n",
                 ("$l", step.Lv), ("$e", step.Exp), ("$u", userId), ("$n", unitId));
             unit.Lv = step.Lv;
@@ -76,5 +48,96 @@ public sealed partial class PlayerStore
         }, levelup => levelup.Refusal is null);
 
         static LevelupResult Refuse(string why) => new(why, null, []);
+    }
+
+    /// <summary>What an evolution changed, or why nothing was changed.</summary>
+    public sealed record EvolveResult(string? Refusal, TUserUnit? Unit, List<TUserItem> Items);
+
+    /// <summary>The next evolution of a unit at a rarity as the rules give it: null with a reason when there is none.</summary>
+    public delegate EvolveStep? EvolveStepRule(int rarity, out string? refusal);
+
+    public sealed record EvolveStep(int Rarity, int MaxLevel, int Gold, IReadOnlyList<(int ItemId, int Amount)> Materials, bool NewLook);
+
+    /// <summary>
+    /// Raises an owned unit standing at its level cap by one rarity: spends the step's materials and
+    /// gold (a shortfall covered with crystals when <paramref name="exchangeCrystal"/> is set), writes the
+    /// new rarity and level cap, and the new look when the rarity has one; all or nothing.
+    /// </summary>
+    public EvolveResult EvolveUnit(int userId, int unitId, bool exchangeCrystal, EvolveStepRule rules)
+    {
+        return InTransaction(transaction =>
+        {
+            TUserUnit unit;
+            using (var read = Command(transaction, "SELECT rarity, lv, max_lv, exp, obtained_time, avatar_rarity FROM player_units WHERE user_id = $u AND unit_id = $n",
+                ("$u", userId), ("$n", unitId)))
+            using (var r = read.ExecuteReader())
+            {
+                if (!r.Read()) return Refuse($"unit {unitId} is not owned");
+                unit = new TUserUnit
+                {
+                    UserId = userId, UnitId = unitId, Rarity = r.GetInt32(0), Lv = r.GetInt32(1), MaxLv = r.GetInt32(2), Exp = r.GetInt32(3),
+                    ObtainedTime = r.GetInt32(4), AvatarRarity = r.GetInt32(5),
+                };
+            }
+            if (unit.Lv < unit.MaxLv) return Refuse($"unit {unitId} is below its level cap");
+            if (rules(unit.Rarity, out var why) is not { } step) return Refuse(why ?? $"unit {unitId} cannot evolve");
+
+            var rows = new List<TUserItem>();
+            if (SpendItems(transaction, userId, step.Materials, rows) is { } shortItems) return Refuse(shortItems);
+            if (SpendGold(transaction, userId, step.Gold, exchangeCrystal) is { } shortGold) return Refuse(shortGold);
+            unit.Rarity = step.Rarity;
+            unit.MaxLv = step.MaxLevel;
+            if (step.NewLook) unit.AvatarRarity = step.Rarity;
+            Execute(transaction, "UPDATE player_units SET rarity = $r, max_lv = $m, avatar_rarity = $a WHERE user_id = $u AND unit_id = $n",
+                ("$r", unit.Rarity), ("$m", unit.MaxLv), ("$a", unit.AvatarRarity), ("$u", userId), ("$n", unitId));
+            return new EvolveResult(null, unit, rows);
+        }, evolve => evolve.Refusal is null);
+
+        static EvolveResult Refuse(string why) => new(why, null, []);
+    }
+
+    /// <summary>Takes the items from the player's stock, adding each new row to <paramref name="rows"/>; a reason when one is short.</summary>
+    private static string? SpendItems(SqliteTransaction transaction, int userId, IReadOnlyList<(int ItemId, int Amount)> items, List<TUserItem> rows)
+    {
+        foreach (var (itemId, amount) in items)
+        {
+            int owned;
+            using (var read = Command(transaction, "SELECT amount FROM player_items WHERE user_id = $u AND item_id = $i", ("$u", userId), ("$i", itemId)))
+                owned = read.ExecuteScalar() is { } value ? Convert.ToInt32(value, CultureInfo.InvariantCulture) : 0;
+            if (owned < amount) return $"item {itemId}: {amount} asked, {owned} held";
+            Execute(transaction, "UPDATE player_items SET amount = $a WHERE user_id = $u AND item_id = $i",
+                ("$a", owned - amount), ("$u", userId), ("$i", itemId));
+            rows.Add(new TUserItem { UserId = userId, ItemId = itemId, Amount = owned - amount });
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Takes <paramref name="cost"/> gold, covering a shortfall with crystals (one per 100 gold, free
+    /// ones first) when <paramref name="exchangeCrystal"/> is set; a reason when the player cannot pay.
+    /// </summary>
+    private static string? SpendGold(SqliteTransaction transaction, int userId, int cost, bool exchangeCrystal)
+    {
+        int gold, free, paid;
+        using (var read = Command(transaction, "SELECT gold, crystal_free, crystal_payment FROM players WHERE user_id = $u", ("$u", userId)))
+        using (var r = read.ExecuteReader())
+        {
+            if (!r.Read()) return "no player row";
+            gold = r.GetInt32(0);
+            free = r.GetInt32(1);
+            paid = r.GetInt32(2);
+        }
+        int shortfall = Math.Max(0, cost - gold);
+        int crystals = 0;
+        if (shortfall > 0)
+        {
+            if (!exchangeCrystal) return $"{cost} gold needed, {gold} held";
+            crystals = (shortfall + 99) / 100;
+            if (free + paid < crystals) return $"{crystals} crystals needed, {free + paid} held";
+        }
+        int fromFree = Math.Min(free, crystals);
+        Execute(transaction, "UPDATE players SET gold = $g, crystal_free = $f, crystal_payment = $p WHERE user_id = $u",
+            ("$g", gold - cost + shortfall), ("$f", free - fromFree), ("$p", paid - (crystals - fromFree)), ("$u", userId));
+        return null;
     }
 }

@@ -58,4 +58,48 @@ public sealed partial class PlayerStore
                 ("$l", locked ? 1 : 0), ("$u", userId), ("$w", userWeaponId));
             return update.ExecuteNonQuery() == 1;
         });
+
+    /// <summary>The outcome of an equip change: a refusal, or the assignment made and the assignments removed.</summary>
+    public sealed record EquipResult(string? Refusal, TUserUnitWeapon? Made, IReadOnlyList<TUserUnitWeapon> Removed);
+
+    /// <summary>
+    /// Gives an owned unit an owned weapon the rules let it carry, taking it from any other unit, which
+    /// goes back to its default weapon; weapon 0 puts the unit itself back to its default weapon.
+    /// </summary>
+    public EquipResult EquipWeapon(int userId, int unitId, int userWeaponId, Func<int, bool> mayCarry)
+    {
+        return InTransaction(transaction =>
+        {
+            using (var read = Command(transaction, "SELECT COUNT(*) FROM player_units WHERE user_id = $u AND unit_id = $n", ("$u", userId), ("$n", unitId)))
+                if (Convert.ToInt32(read.ExecuteScalar(), CultureInfo.InvariantCulture) == 0) return Refuse($"unit {unitId} is not owned");
+            if (userWeaponId != 0)
+            {
+                int weaponId;
+                using (var read = Command(transaction, "SELECT weapon_id FROM player_weapons WHERE user_id = $u AND user_weapon_id = $w", ("$u", userId), ("$w", userWeaponId)))
+                {
+                    if (read.ExecuteScalar() is not { } value) return Refuse($"weapon {userWeaponId} is not owned");
+                    weaponId = Convert.ToInt32(value, CultureInfo.InvariantCulture);
+                }
+                if (!mayCarry(weaponId)) return Refuse($"unit {unitId} may not carry weapon {weaponId}");
+            }
+
+            var removed = new List<TUserUnitWeapon>();
+            using (var read = Command(transaction,
+                "SELECT unit_id, user_weapon_id FROM player_unit_weapons WHERE user_id = $u AND (unit_id = $n OR user_weapon_id = $w)",
+                ("$u", userId), ("$n", unitId), ("$w", userWeaponId)))
+            using (var r = read.ExecuteReader())
+                while (r.Read()) removed.Add(new TUserUnitWeapon { UserId = userId, UnitId = r.GetInt32(0), UserWeaponId = r.GetInt32(1) });
+            Execute(transaction, "DELETE FROM player_unit_weapons WHERE user_id = $u AND (unit_id = $n OR user_weapon_id = $w)",
+                ("$u", userId), ("$n", unitId), ("$w", userWeaponId));
+            if (userWeaponId == 0) return new EquipResult(null, null, removed);
+
+            Execute(transaction, "INSERT INTO player_unit_weapons (user_id, unit_id, user_weapon_id) VALUES ($u, $n, $w)",
+                ("$u", userId), ("$n", unitId), ("$w", userWeaponId));
+            // The unit's own earlier weapon is replaced, not removed: only the other units' rows are news to the client.
+            removed.RemoveAll(row => row.UnitId == unitId);
+            return new EquipResult(null, new TUserUnitWeapon { UserId = userId, UnitId = unitId, UserWeaponId = userWeaponId }, removed);
+        });
+
+        static EquipResult Refuse(string why) => new(why, null, []);
+    }
 }

@@ -29,6 +29,8 @@ public sealed class UIRegistration : IFeatureRegistration
         feature.Template(ConfirmFillDeficitPopup.TemplatePath, ConfirmFillDeficitPopup.BuildTemplate);
         feature.Template(ConfirmLockPopup.TemplatePath, ConfirmLockPopup.BuildTemplate);
         feature.Template(ConfirmLvupPopup.TemplatePath, ConfirmLvupPopup.BuildTemplate);
+        feature.Template(ConfirmEvolvePopup.TemplatePath, ConfirmEvolvePopup.BuildTemplate);
+        feature.Template(ConfirmEvolveMaterialPopup.TemplatePath, ConfirmEvolveMaterialPopup.BuildTemplate);
         feature.Template(GaugeFullEffect.TemplatePath, GaugeFullEffect.BuildTemplate);
         feature.Template(InputFieldPopup.TemplatePath, InputFieldPopup.BuildTemplate);
         feature.Template(ChangeNamePopup.ProfileTemplatePath, ChangeNamePopup.BuildProfileTemplate);

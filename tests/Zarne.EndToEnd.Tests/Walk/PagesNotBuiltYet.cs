@@ -12,9 +12,8 @@ public static class PagesNotBuiltYet
     {
         [PageType.UnitLvupSelectMaterial] = "level-up opens after main story 1-2, whose story scenes the sample game lacks",
         [PageType.UnitLvupResult] = "comes after the level-up page",
-        [PageType.UnitEvolveSelectMaterial] = "the detail page has no evolution button below the level cap",
+        [PageType.UnitEvolveSelectMaterial] = "the detail page offers evolution at the level cap only, which a new player's units are far below; evolution opens after main story 1-2 as level-up does",
         [PageType.UnitEvolveResult] = "comes after the evolution page",
-        [PageType.UnitEquipChange] = "the detail page has no equip-change route",
         [PageType.Board] = "the detail page has no board button",
         [PageType.GachaEffect] = "comes after a draw on the lottery list",
         [PageType.GachaResult] = "comes after the draw animation",

@@ -51,7 +51,7 @@ public sealed class StandingUnitTalkTests : IDisposable
         _bed.Host.RunFrames(3);
         talk.Dispose();
         _bed.Host.RunFrames(60);
-        Assert.True(talk.IsPlaying); // stopping says nothing
+        Assert.False(talk.IsPlaying); // stopped: nothing plays, and no completion is reported
         Assert.Equal(["2"], ends);
         Assert.Null(_speaker.lipSyncVoice);
         Assert.False(_bed.Sound.AdvUnitVoicePlayer.IsPlaying);

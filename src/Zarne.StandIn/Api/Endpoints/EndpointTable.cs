@@ -60,6 +60,7 @@ public static class EndpointTable
             new FriendNgInviteEndpoint(),
             new FriendDeleteEndpoint(),
             new UnitLevelupEndpoint(),
+            new UnitEvolveEndpoint(),
             new WeaponSellEndpoint(),
             new UserChangeNameEndpoint(),
             new UserChangeCommentEndpoint(),
@@ -74,6 +75,8 @@ public static class EndpointTable
             new ZoqForceClearEndpoint(),
             new ZoqStopEndpoint(),
             new TipsSaveEndpoint(),
+            new WeaponEquipEndpoint(),
+            new WeaponLockEndpoint(),
             new MypageIndexEndpoint(),
         ];
         if (shops is not null) endpoints = [.. endpoints, new ShopListEndpoint(shops), new ShopItemListEndpoint(shops), new ShopBuyEndpoint(shops)];

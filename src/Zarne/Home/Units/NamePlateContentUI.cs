@@ -16,6 +16,11 @@ public class NamePlateContentUI : MonoBehaviour
     public Text TxtName => txtName;
     public Text TxtNickName => txtNickName;
 
+    /// <summary>The plate names the unit at its initial rarity, whatever it has evolved to.</summary>
+    public void SetView(Zarne.Player.Models.UserUnitModel unit) => SetView(unit.UnitName, unit.Nickname, unit.DisplayRarity, unit.Style);
+
+    public int ShownRarity => rarityImage.rarity.Value ?? 0;
+
     public void SetView(string name, string nickName, int rarity, int style)
     {
         txtName.Value = name;

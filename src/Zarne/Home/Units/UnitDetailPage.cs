@@ -20,6 +20,7 @@ public sealed class UnitDetailPage : PageBase, IDisposable
     private UnitDetailModel? model;
     private UnitDetailView? view;
     private CompositeDisposable? disposable = new();
+    private UnitCardPage? cardPage;
 
     public override PageType PageType => PageType.UnitDetail;
     public override BGMType BGMType => BGMType.DontChange;
@@ -27,6 +28,7 @@ public sealed class UnitDetailPage : PageBase, IDisposable
 
     public UnitDetailModel? Model => model;
     public UnitDetailView? View => view;
+    public UnitCardPage? CardPage => cardPage;
 
     private CompositeDisposable Disposable => disposable ??= new CompositeDisposable();
 
@@ -88,6 +90,7 @@ public sealed class UnitDetailPage : PageBase, IDisposable
     {
         disposable?.Dispose();
         disposable = null;
+        cardPage?.Dispose();
         model?.Dispose();
     }
 
@@ -121,6 +124,15 @@ public sealed class UnitDetailPage : PageBase, IDisposable
             v.ChangeContent(tab);
         }).AddTo(Disposable);
         v.OnLevelup.Subscribe(_ => OpenLevelup()).AddTo(Disposable);
+        v.OnChangeEquip.Subscribe(_ => OpenEquipChange()).AddTo(Disposable);
+        v.OnCard.Subscribe(_ => OpenCardView()).AddTo(Disposable);
+        v.OnDetail.Subscribe(_ => OpenWeaponDetail()).AddTo(Disposable);
+        // The equip tab's weapon icon is made with the first unit shown; a tap on it changes the weapon too.
+        if (v.EquipContent.WeaponIcon is { } icon)
+        {
+            icon.Button.OnClickAsObservable().Subscribe(_ => OpenEquipChange()).AddTo(Disposable);
+            icon.Button.OnLongPressEnterAsObservable().Subscribe(_ => OpenWeaponDetail()).AddTo(Disposable);
+        }
         v.OnNextUnit.Subscribe(_ =>
         {
             model!.ChangeUnitNext();
@@ -131,6 +143,37 @@ public sealed class UnitDetailPage : PageBase, IDisposable
             model!.ChangeUnitPreview();
             UpdateView(model.CurrentDetailType);
         }).AddTo(Disposable);
+    }
+
+    private void OpenCardView()
+    {
+        if (model!.UserUnit is not { } unit) return;
+        cardPage ??= new UnitCardPage();
+        cardPage.Open(unit.UnitID, unit.InitialRarity);
+    }
+
+    private void OpenEquipChange()
+    {
+        if (model!.UserUnit is not { } unit) return;
+        if (unit.IsZoqing)
+        {
+            UICreator.OpenSimplePopup(WordManager.GetWord("msg_unit_on_expedition"));
+            return;
+        }
+        HomePresenter.Instance?.ChangePage(PageType.UnitEquipChange,
+            new Dictionary<string, object> { [UnitEquipChangePage.DATA_KEY_SELECT_UNIT_ID] = unit.UnitID }, registerToBackStack: true);
+    }
+
+    /// <summary>Locking is offered unless the unit carries its default weapon; selling never from here.</summary>
+    private void OpenWeaponDetail()
+    {
+        if (model!.UserUnit is not { EquipWeapon: { } weapon } unit) return;
+        var popup = WeaponDetailPopup.Instance;
+        popup.SetData(weapon, isEquip: true);
+        popup.SetDisplayButton(displayLock: !unit.IsEquipDefault, displaySell: false);
+        popup.OnCompleteLock = () => view?.SetDetail(model);
+        popup.OnCompleteSell = null;
+        PopupManager.Open(popup);
     }
 
     private void OpenLevelup()

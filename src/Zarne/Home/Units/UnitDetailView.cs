@@ -28,8 +28,12 @@ public sealed class UnitDetailView : ViewBase
     internal Text txtLevel = null!, txtProfile2 = null!, txtLvupButton = null!;
     internal EquipContentUI equipContent = null!;
     internal ButtonEx btnLevelup = null!, btnNext = null!, btnPreview = null!;
+    internal ButtonEx btnChangeEquip = null!, btnDetail = null!, btnCard = null!;
 
     public ButtonEx LevelupButton => btnLevelup;
+    public ButtonEx ChangeEquipButton => btnChangeEquip;
+    public ButtonEx CardButton => btnCard;
+    public ButtonEx WeaponDetailButton => btnDetail;
     public ButtonEx NextButton => btnNext;
     public ButtonEx PreviewButton => btnPreview;
     public ButtonEx TabButton(DetailType type) => type switch
@@ -53,6 +57,10 @@ public sealed class UnitDetailView : ViewBase
         btnProfile.OnClickAsObservable().Select(_ => DetailType.Profile));
     public IObservable<Unit> OnLevelup => btnLevelup.OnClickAsObservable();
     public IObservable<Unit> OnNextUnit => btnNext.OnClickAsObservable();
+    public IObservable<Unit> OnChangeEquip => btnChangeEquip.OnClickAsObservable();
+    public IObservable<Unit> OnDetail => btnDetail.OnClickAsObservable();
+    public IObservable<Unit> OnCard => btnCard.OnClickAsObservable();
+
     public IObservable<Unit> OnPreviewUnit => btnPreview.OnClickAsObservable();
 
     public static UnitDetailView Create() => UICreator.CreatePage<UnitDetailView>(TemplatePath);
@@ -82,7 +90,7 @@ public sealed class UnitDetailView : ViewBase
     {
         unitCard.SetUnit(model.UnitID, adjustCenterPos: true);
         if (model.UserUnit is not { } unit) return;
-        namePlate.SetView(unit.UnitName, unit.Nickname, unit.CurrentRarity, unit.Style);
+        namePlate.SetView(unit);
         txtLevel.Value = string.Format(CultureInfo.InvariantCulture, "Lv {0} / {1}", unit.Level, unit.MaxLevel);
         statusContent.SetView(unit.GetTotalParameter());
         skillView.SetView(unit.UnitID, unit.Passive2Unlocked, unit.Passive3Unlocked, unit.ZarneBurstPowerupCount);
@@ -106,11 +114,12 @@ public sealed class UnitDetailView : ViewBase
         var go = new GameObject(nameof(UnitDetailView), context, rectTransform: true);
         go.RectTransform!.Stretch();
         var view = go.AddComponent<UnitDetailView>();
-        var card = IconLayout.Raw(go.Transform, "UnitCard");
+        var card = IconLayout.Raw(go.Transform, "UnitCard", raycast: true);
         card.RectTransform.AnchorMin = card.RectTransform.AnchorMax = new Vector2(0, 0.5f);
         card.RectTransform.SizeDelta = new Vector2(400, 560);
         card.RectTransform.AnchoredPosition = new Vector2(290, -40);
         view.unitCard = card.GameObject.AddComponent<UnitCard>();
+        view.btnCard = card.GameObject.AddComponent<ButtonEx>();
 
         var right = new GameObject("Right", go.Transform, rectTransform: true);
         right.RectTransform!.AnchorMin = right.RectTransform.AnchorMax = new Vector2(0, 0.5f);
@@ -139,6 +148,11 @@ public sealed class UnitDetailView : ViewBase
         view.equipContent = EquipContentUI.Build(view.equipmentView.Transform, Vector2.Zero);
         // The weapon panel is drawn for a wider window; it fits the detail's column at three quarters.
         view.equipContent.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
+        view.equipContent.Transform.LocalPosition = new Vector3(0, 30, 0);
+        view.btnDetail = Button(view.equipmentView.Transform, "WeaponDetailButton", new Vector2(-130, -120), PopupLayout.NegativeColor, out var detail, 240);
+        detail.Value = WordManager.GetWord("unit_weapon_detail");
+        view.btnChangeEquip = Button(view.equipmentView.Transform, "ChangeEquipButton", new Vector2(130, -120), PopupLayout.PositiveColor, out var change, 240);
+        change.Value = WordManager.GetWord("unit_equip_change");
         view.profileView = Page(right.Transform, "ProfileView", out view.txtProfile2);
 
         view.btnPreview = Button(go.Transform, "PreviewButton", new Vector2(-590, -40), PopupLayout.NegativeColor, out var prev, 70);

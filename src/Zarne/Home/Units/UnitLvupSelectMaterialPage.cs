@@ -19,10 +19,13 @@ public sealed class UnitLvupSelectMaterialPage : PageBase, IDisposable
     private UnitLvupSelectMaterialView? view;
     private CompositeDisposable? disposable = new();
     private CompositeDisposable everyTimeDisposable = new();
+    private ConfirmEvolveMaterialPopup? confirmEvolveMaterialPopup;
+    private ItemDetailPopup? itemDetailPopup;
 
     public override PageType PageType => PageType.UnitLvupSelectMaterial;
     public UnitLvupSelectMaterialModel? Model => model;
     public UnitLvupSelectMaterialView? View => view;
+    public ConfirmEvolveMaterialPopup? EvolveMaterialPopup => confirmEvolveMaterialPopup;
 
     private CompositeDisposable Disposable => disposable ??= new CompositeDisposable();
 
@@ -107,6 +110,25 @@ public sealed class UnitLvupSelectMaterialPage : PageBase, IDisposable
             RefreshIcons();
         }).AddTo(Disposable);
         view.OnDecide.Subscribe(_ => Decide()).AddTo(Disposable);
+        view.OnEvolveConfirm.Subscribe(_ => OpenEvolveConfirmPopup()).AddTo(Disposable);
+    }
+
+    /// <summary>Only lists the next evolution's materials, needed and owned; a tap on one shows the item.</summary>
+    private void OpenEvolveConfirmPopup()
+    {
+        var materials = model!.UserUnit?.Evolve?.materials ?? [];
+        var info = materials.Select(m => (m.id, m.amount, LocalUser.Instance.ItemCount(m.id))).ToList();
+        if (confirmEvolveMaterialPopup is not { IsDestroyed: false }) confirmEvolveMaterialPopup = ConfirmEvolveMaterialPopup.Create();
+        confirmEvolveMaterialPopup.SetDataMaterial(info, OpenItemPopup);
+        PopupManager.Open(confirmEvolveMaterialPopup);
+    }
+
+    private void OpenItemPopup(int itemId)
+    {
+        if (LocalUser.Instance.FindItem(itemId) is not { } item) return;
+        if (itemDetailPopup is not { IsDestroyed: false }) itemDetailPopup = ItemDetailPopup.Create();
+        itemDetailPopup.SetData(item);
+        PopupManager.Open(itemDetailPopup);
     }
 
     private void InitializeEveryTime()
@@ -237,6 +259,12 @@ public sealed class UnitLvupSelectMaterialPage : PageBase, IDisposable
         sent.Zip(voice, (request, _) => request).Subscribe(request =>
         {
             Loading.Instance.Hide();
+            // A refusal handed back levelled nothing up: it is shown and the choice stays as it was.
+            if (request.ResponseStatusCode != Zarne.Net.ResStatusCode.Success)
+            {
+                RefusalNotice.Show(request.ResponseStatusCode);
+                return;
+            }
             SoundManager.Instance?.PlayVoice(CueName.GetLvUp(characterId, afterLv > beforeLv), lipsync: true);
             var data = new Dictionary<string, object>
             {

@@ -22,7 +22,7 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
     internal Text txtLevel = null!, txtMaxLevel = null!, txtRemainExp = null!, txtPossessionGold = null!, txtNeedGold = null!;
     internal Transform materialParent = null!;
     internal Transform[] selectMaterialParents = [];
-    internal ButtonEx btnDecide = null!, btnAuto = null!, btnDeselect = null!;
+    internal ButtonEx btnDecide = null!, btnAuto = null!, btnDeselect = null!, btnEvolveConfirm = null!;
     private readonly List<ItemIcon> materialIcons = new();
     private readonly List<ItemIcon> selectedIcons = new();
 
@@ -35,6 +35,8 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
     public ButtonEx DecideButton => btnDecide;
     public ButtonEx AutoButton => btnAuto;
     public ButtonEx DeselectButton => btnDeselect;
+    public ButtonEx EvolveConfirmButton => btnEvolveConfirm;
+    public IObservable<Unit> OnEvolveConfirm => btnEvolveConfirm.OnClickAsObservable();
     public IObservable<Unit> OnDecide => btnDecide.OnClickAsObservable();
     public IObservable<Unit> OnAuto => btnAuto.OnClickAsObservable();
     public IObservable<Unit> OnDeselect => btnDeselect.OnClickAsObservable();
@@ -49,10 +51,11 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
         materialIcons.Clear();
         SelectReset();
         if (model.UserUnit is not { } unit || model.SimulateUseItem is not { } use) return;
-        namePlateContent.SetView(unit.UnitName, unit.Nickname, unit.CurrentRarity, unit.Style);
+        namePlateContent.SetView(unit);
         beforeStatusContent.SetView(unit.BaseParameter);
         txtPossessionGold.Value = Zarne.Player.LocalUser.Instance.Gold.Value.ToString("#,0", CultureInfo.InvariantCulture);
         txtMaxLevel.Value = "/ " + unit.MaxLevel.ToString(CultureInfo.InvariantCulture);
+        btnEvolveConfirm.GameObject.SetActive(!unit.IsRarityMax);
         for (int i = 0; i < use.ItemUseModelList.Count; i++)
         {
             var material = use.ItemUseModelList[i];
@@ -132,6 +135,7 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
         view.txtNeedGold.Value = "0";
         view.btnAuto = Button(go.Transform, "AutoButton", new Vector2(380, -60), PopupLayout.NegativeColor, WordManager.GetWord("unit_lvup_auto"));
         view.btnDeselect = Button(go.Transform, "DeselectButton", new Vector2(380, -140), PopupLayout.NegativeColor, "×");
+        view.btnEvolveConfirm = Button(go.Transform, "EvolveConfirmButton", new Vector2(380, 60), PopupLayout.NegativeColor, WordManager.GetWord("unit_evolve_materials"));
         view.btnDecide = Button(go.Transform, "DecideButton", new Vector2(380, -250), PopupLayout.PositiveColor, WordManager.GetWord("unit_status_lvup"));
         return go;
     }

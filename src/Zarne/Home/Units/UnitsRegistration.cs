@@ -21,5 +21,10 @@ public sealed class UnitsRegistration : IFeatureRegistration
         feature.Template(UnitDetailView.TemplatePath, UnitDetailView.BuildTemplate);
         feature.Template(UnitLvupSelectMaterialView.TemplatePath, UnitLvupSelectMaterialView.BuildTemplate);
         feature.Template(UnitLvupResultView.TemplatePath, UnitLvupResultView.BuildTemplate);
+        feature.Template(UnitEvolveSelectMaterialView.TemplatePath, UnitEvolveSelectMaterialView.BuildTemplate);
+        feature.Template(UnitEvolveResultView.TemplatePath, UnitEvolveResultView.BuildTemplate);
+        feature.Template(UnitCardView.TemplatePath, UnitCardView.BuildTemplate);
+        feature.Template(UnitEquipChangeView.TemplatePath, UnitEquipChangeView.BuildTemplate);
+        feature.Template(UnitEvolveGetAvatarOverlayView.TemplatePath, UnitEvolveGetAvatarOverlayView.BuildTemplate);
     }
 }

@@ -120,6 +120,13 @@ public sealed class WeaponSellPresenter : IDisposable
         Loading.Instance.Show(LoadingType.Mini);
         API.WeaponSell(userWeaponIDs.ToArray()).Take(1).Subscribe(request =>
         {
+            // A refusal handed back sold nothing: it is shown, the choice stays and no completion is reported.
+            if (request.ResponseStatusCode != ResStatusCode.Success)
+            {
+                Loading.Instance.Hide();
+                RefusalNotice.Show(request.ResponseStatusCode);
+                return;
+            }
             var response = request.Response;
             var user = LocalUser.Instance;
             user.Update(response.TUser);

@@ -29,7 +29,8 @@ public sealed class SimulateLvup : IDisposable
     public int Style { get; private set; }
     public int MaxLevelExp { get; private set; }
     public int GoldPerMaterial { get; private set; }
-    public float ExpRate { get; set; } = 1f;
+    /// <summary>The exp campaign's multiplier; 0 until the page sets it, so no exp counts before the rate is known.</summary>
+    public float ExpRate { get; set; }
 
     public IReadOnlyList<(int ItemId, int Amount)> SelectMaterials => _materials;
     public IReadOnlyReactiveProperty<int> SimulateAddExp => _addExp;
@@ -88,7 +89,8 @@ public sealed class SimulateLvup : IDisposable
     {
         int count = _materials.Sum(m => m.Amount);
         int added = _materials.Sum(m => (int)MathF.Ceiling(ExpRate * (Calculator.CalcExp(m.ItemId, Style) * m.Amount)));
-        _count.Value = count;
+        // Screens that grey icons by the count hear every change of the selection, the count unchanged or not.
+        _count.SetValueAndForceNotify(count);
         _needGold.Value = count * GoldPerMaterial;
         SetAddExp(added);
     }

@@ -74,9 +74,10 @@ public class MenuSpineUnit : MonoBehaviour
         skeleton.GameObject.SetActive(false);
         if (string.IsNullOrEmpty(avatarName)) return Observable.Return(ReactiveUnit.Default);
         bool right = direction == DirectionType.Right;
-        // Without a figure of its own facing right the normal one is mirrored; nothing turns it back.
-        if (right && !ExistsRightDirectionDirectory(avatarName))
-            skeleton.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        // Without a figure of its own facing right the normal one is mirrored; a reused figure starts unmirrored.
+        skeleton.Transform.Rotation = right && !ExistsRightDirectionDirectory(avatarName)
+            ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI)
+            : Quaternion.Identity;
         return PreLoad(avatarName, GameObject, right).Select(data =>
         {
             skeleton.SkeletonDataAsset = data;
@@ -101,11 +102,11 @@ public class MenuSpineUnit : MonoBehaviour
         return folder + avatarName + "/" + avatarName + "_SkeletonData";
     }
 
-    /// <summary>A containment test on the bundle names: an avatar whose name begins another's counts when that one has a bundle.</summary>
+    /// <summary>A bundle in the right-facing folder under exactly this avatar's name; another avatar whose name begins with it does not count.</summary>
     public static bool ExistsRightDirectionDirectory(string avatarName)
     {
-        var needle = "menuspineunitright/" + avatarName;
-        return AssetBundleManagerEx.AllAssetBundles.Any(name => name.Contains(needle, StringComparison.Ordinal));
+        var folder = "menuspineunitright/" + avatarName.ToLowerInvariant() + "/";
+        return AssetBundleManagerEx.AllAssetBundles.Any(name => name.StartsWith(folder, StringComparison.Ordinal));
     }
 
     public void SetAnimation(AnimType animType)

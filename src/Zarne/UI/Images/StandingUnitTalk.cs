@@ -41,9 +41,10 @@ public sealed class StandingUnitTalk : IDisposable
 
     private void Unbind() => Speaker.SetLipSync((AdvUnitVoicePlayer?)null, StandingUnit.DEFAULT_LIPSYNK_VOLUME);
 
-    /// <summary>Stops silently: neither clears the playing flag nor reports completion.</summary>
+    /// <summary>Stops silently: the line is no longer playing, and its completion is not reported.</summary>
     public void Dispose()
     {
+        IsPlaying = false;
         if (routine is not null)
         {
             if (!Speaker.IsDestroyed) Unbind();

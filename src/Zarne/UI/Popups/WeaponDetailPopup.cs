@@ -91,6 +91,7 @@ public class WeaponDetailPopup : PopupBase
         API.WeaponLock([model.user_weapon_id], model.IsLock ? UnlockFlag : LockFlag).Take(1).Subscribe(request =>
         {
             Loading.Instance.Hide();
+            if (ShownAsRefusal(request.ResponseStatusCode)) return;
             LocalUser.Instance.Update(request.Response.TUserWeaponList);
             // The cache updates the model in place, so the card reads the new lock state.
             equipContent.SetWeaponIcon(model, false);
@@ -131,6 +132,7 @@ public class WeaponDetailPopup : PopupBase
         API.WeaponSell([userWeaponId]).Take(1).Subscribe(request =>
         {
             Loading.Instance.Hide();
+            if (ShownAsRefusal(request.ResponseStatusCode)) return;
             var response = request.Response;
             var user = LocalUser.Instance;
             user.Update(response.TUser);
@@ -141,6 +143,14 @@ public class WeaponDetailPopup : PopupBase
             PopupManager.CloseLatest();
             onComplete();
         }, Refused).AddTo(this);
+    }
+
+    // A refusal handed back changed nothing: it is shown over the popups, which stay as they were.
+    private static bool ShownAsRefusal(ResStatusCode status)
+    {
+        if (status == ResStatusCode.Success) return false;
+        RefusalNotice.Show(status);
+        return true;
     }
 
     // Failures end in their dialogs centrally; a refusal that reaches here must not leave the overlay up.

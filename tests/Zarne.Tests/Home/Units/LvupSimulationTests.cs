@@ -134,7 +134,7 @@ public sealed class LvupSimulationTests : IDisposable
         var unit = Own(level: 1, maxLevel: 3, exp: 0);
         var sections = new LvExpModel(unit).TotalExpSections;
         _fixture.User.Update([new TUserItem { ItemId = 12, Amount = 50 }]);
-        var simulate = new SimulateLvup(unit);
+        var simulate = new SimulateLvup(unit) { ExpRate = 1f };
         var use = new SimulateUseExpItem(unit);
         LvupAutoSelector.Auto(simulate, use, UnitLvupSelectMaterialModel.SELECT_MAX, id => { simulate.AddMaterial(id); use.Add(id); });
 
@@ -142,5 +142,19 @@ public sealed class LvupSimulationTests : IDisposable
         Assert.Equal(Math.Min(needed, 10), simulate.SelectMaterialCount.Value);
         Assert.Equal(simulate.SelectMaterialCount.Value, use.Find(12)!.Use.Value);
         Assert.Equal(50 - simulate.SelectMaterialCount.Value, use.Find(12)!.AvailableCount);
+    }
+
+    [Fact]
+    public void No_exp_counts_before_the_rate_is_set_and_every_pick_notifies_the_count()
+    {
+        var simulate = new SimulateLvup(Own());
+        var counts = new List<int>();
+        using var _ = simulate.SelectMaterialCount.Subscribe(counts.Add);
+        simulate.AddMaterial(11);
+        Assert.Equal(0, simulate.SimulateAddExp.Value);
+        simulate.ExpRate = 1f;
+        simulate.RemoveMaterial(11);
+        simulate.ClearMaterial(); // nothing left: the count stays 0 but is told again
+        Assert.Equal([0, 1, 0, 0], counts);
     }
 }

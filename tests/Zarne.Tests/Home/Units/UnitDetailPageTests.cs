@@ -11,9 +11,10 @@ public sealed class UnitDetailPageTests : IDisposable
     private readonly UnitDetailPage _page = new();
     private readonly FakePage _lvup = new(PageType.UnitLvupSelectMaterial);
     private readonly FakePage _evolve = new(PageType.UnitEvolveSelectMaterial);
+    private readonly FakePage _equip = new(PageType.UnitEquipChange);
     private readonly UnitPagesBed _bed;
 
-    public UnitDetailPageTests() => _bed = new UnitPagesBed(_page, _lvup, _evolve);
+    public UnitDetailPageTests() => _bed = new UnitPagesBed(_page, _lvup, _evolve, _equip);
 
     public void Dispose() => _bed.Dispose();
 
@@ -121,5 +122,39 @@ public sealed class UnitDetailPageTests : IDisposable
         Assert.Equal(PageType.UnitDetail, _bed.Bed.Current);
         Assert.Equal(5, _page.Model!.UnitID);
         Assert.Equal([2, 5, 1], _page.Model.UnitIds);
+    }
+
+    [Fact]
+    public void The_card_opens_whole_enlarges_on_the_first_tap_and_closes_on_the_second()
+    {
+        _bed.Bed.Go(PageType.UnitDetail, Data(2, 2, 5, 1)); // unit 2: initial rarity 4
+        _bed.Bed.Host.Click(_page.View!.CardButton.GameObject);
+        _bed.Bed.Host.RunFrames(5);
+        var card = _page.CardPage!.View!;
+        Assert.True(card.IsEffectShown);
+        Assert.False(card.IsVerticalFit);
+
+        _bed.Bed.Host.Click(card.Button.GameObject);
+        _bed.Bed.Host.RunFrames(5);
+        Assert.True(card.IsVerticalFit);
+        Assert.False(card.IsDestroyed);
+
+        _bed.Bed.Host.Click(card.Button.GameObject);
+        _bed.Bed.Host.RunFrames(5);
+        Assert.True(card.IsDestroyed);
+        Assert.Null(_page.CardPage.View);
+    }
+
+    [Fact]
+    public void The_equip_tab_leads_to_the_weapon_change_of_the_shown_unit_and_the_name_plate_shows_the_initial_rarity()
+    {
+        _bed.Fixture.Player.User.Update([new TUserUnit { UnitId = 5, Rarity = 3, Lv = 20, MaxLv = 50 }]); // evolved from 2
+        _bed.Bed.Go(PageType.UnitDetail, Data(5, 5));
+        Assert.Equal(2, _page.View!.NamePlate.ShownRarity);
+        _bed.Bed.Host.Click(_page.View.TabButton(DetailType.Equip).GameObject);
+        _bed.Bed.Host.RunFrames(5);
+        _bed.Bed.Host.Click(_page.View.ChangeEquipButton.GameObject);
+        _bed.Bed.Host.RunUntil(() => _bed.Bed.Current == PageType.UnitEquipChange, 120, "the weapon change");
+        Assert.Equal(5, (int)_equip.OpenedWith[^1]!["unit_id"]);
     }
 }

@@ -4,6 +4,7 @@ using Zarne.Master;
 using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.Tests.Core;
+using Zarne.Tests.Net;
 using Zarne.Tests.Player;
 using Zoq.Common;
 
@@ -147,5 +148,48 @@ public sealed class UnitLvupPagesTests : IDisposable
         Assert.Equal(2, LocalUser.Instance.ItemCount(41));
         _result.Close(PageType.Top);
         Assert.Equal(13, LocalUser.Instance.FindUnit(Unit)!.Level);
+    }
+
+    [Theory]
+    [MemberData(nameof(Refusals.Each), MemberType = typeof(Refusals))]
+    public void A_refused_level_up_is_shown_and_opens_no_result(Zarne.Net.ResStatusCode status)
+    {
+        using var server = new UnitCallsServer(Bed.Host) { Refusal = status };
+        LocalUser.Instance.Update(new TUser { Gold = 1_000_000 });
+        Bed.Go(PageType.UnitLvupSelectMaterial, new Dictionary<string, object> { ["unit_id"] = Unit });
+        Tap(Icons[41].Button);
+        Tap(_lvup.View!.DecideButton);
+        Bed.Host.RunUntil(() => Zarne.UI.PopupManager.GetCurrentPopup() is Zarne.UI.ConfirmLvupPopup { IsOpen: true }, 120, "the confirmation");
+        Bed.Host.Click(((Zarne.UI.ConfirmLvupPopup)Zarne.UI.PopupManager.GetCurrentPopup()!).BtnPositive.GameObject);
+        Bed.Host.RunUntil(() => server.Net.Dialogs.Stack.Count > 0, 300, "the refusal's popup");
+
+        Assert.Equal(Zarne.RefusalNotice.MessageOf(status), server.Net.Dialogs.Top.Message);
+        Assert.Contains(server.Paths, p => p == "unit/levelup");
+        Assert.Equal(PageType.UnitLvupSelectMaterial, Bed.Current);
+        Assert.Equal(10, LocalUser.Instance.FindUnit(Unit)!.Level);
+        Assert.Equal(12, LocalUser.Instance.ItemCount(41));
+        Assert.False(Zarne.Loading.IsShown);
+    }
+
+    [Fact]
+    public void The_evolution_materials_show_needed_and_owned_below_the_top_rarity_only()
+    {
+        PlayerFixture.Install(MasterTables.Current, UnitEvolveMaterial.Table,
+            new UnitEvolveMaterial { evolve_group_id = 0, rarity = 2, item_id = 41, amount = 15 });
+        LocalUser.Instance.Update([new TUserUnit { UnitId = 1, Rarity = 1, Lv = 10, MaxLv = 50 }]);
+        Bed.Go(PageType.UnitLvupSelectMaterial, new Dictionary<string, object> { ["unit_id"] = 1 });
+        var button = _lvup.View!.EvolveConfirmButton;
+        Assert.True(button.GameObject.ActiveSelf);
+        Tap(button);
+        var popup = _lvup.EvolveMaterialPopup!;
+        Bed.Host.RunUntil(() => popup.IsOpen, 60, "the material list");
+        Assert.Equal(("12 / 15", false), (popup.MaterialContents[0].CountText, popup.MaterialContents[0].IsEnough));
+        Assert.False(popup.MaterialContents[1].GameObject.ActiveSelf);
+        Bed.Host.Click(popup.BtnPositive.GameObject);
+        Bed.Host.RunUntil(() => !popup.IsOpen, 60, "the list closes");
+
+        Bed.Go(PageType.Top);
+        Bed.Go(PageType.UnitLvupSelectMaterial, new Dictionary<string, object> { ["unit_id"] = Unit }); // rarity 4 of 3: at the top
+        Assert.False(_lvup.View.EvolveConfirmButton.GameObject.ActiveSelf);
     }
 }

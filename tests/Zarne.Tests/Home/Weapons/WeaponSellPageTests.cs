@@ -3,6 +3,8 @@ using Zarne.Home.Item;
 using Zarne.Home.Units;
 using Zarne.Home.Weapons;
 using Zarne.Tests.Core;
+using Zarne.Tests.Home.Units;
+using Zarne.Tests.Net;
 using Zarne.UI;
 using Zoq.Common;
 
@@ -115,5 +117,27 @@ public sealed class WeaponSellPageTests : IDisposable
         OpenSale();
         Assert.Empty(_page.Presenter!.Model!.ChoiceUserWeaponList);
         Assert.Equal("0", View.SellAmount.Value);
+    }
+
+    [Theory]
+    [MemberData(nameof(Refusals.Each), MemberType = typeof(Refusals))]
+    public void A_refused_sale_is_shown_sells_nothing_and_says_no_sale_complete(Zarne.Net.ResStatusCode status)
+    {
+        using var server = new UnitCallsServer(_bed.Host) { Refusal = status };
+        OpenSale();
+        Tap(30);
+        _bed.Host.Click(View.DecideButton.GameObject);
+        _bed.Host.RunFrames(30);
+        var popup = Assert.IsType<WeaponSellPopup>(PopupManager.GetCurrentPopup());
+        _bed.Host.Click(popup.BtnYes.GameObject);
+        _bed.Host.RunUntil(() => server.Net.Dialogs.Stack.Count > 0, 300, "the refusal's popup");
+        _bed.Host.RunFrames(10);
+
+        Assert.Equal(Zarne.RefusalNotice.MessageOf(status), server.Net.Dialogs.Top.Message);
+        Assert.Contains(server.Paths, p => p == "weapon/sell");
+        Assert.NotNull(Zarne.Player.LocalUser.Instance.FindWeapon(30));
+        Assert.Equal(1000, Zarne.Player.LocalUser.Instance.Gold.Value);
+        Assert.DoesNotContain(PopupManager.PopupStack, p => p is CommonPopup);
+        Assert.False(Zarne.Loading.IsShown);
     }
 }

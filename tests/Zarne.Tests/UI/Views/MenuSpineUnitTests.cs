@@ -31,12 +31,12 @@ public sealed class MenuSpineUnitTests : IDisposable
     [InlineData("101", true, "MenuSpineUnitRight/101/101_SkeletonData")]
     [InlineData("101", false, "MenuSpineUnit/101/101_SkeletonData")]
     [InlineData("20", true, "MenuSpineUnit/20/20_SkeletonData")]
-    [InlineData("10", true, "MenuSpineUnitRight/10/10_SkeletonData")] // "10" is contained in "menuspineunitright/101"
-    public void The_right_facing_folder_is_used_when_a_bundle_name_contains_it(string avatar, bool right, string path) =>
+    [InlineData("10", true, "MenuSpineUnit/10/10_SkeletonData")] // "101" has a right-facing bundle, "10" has none
+    public void The_right_facing_folder_is_used_only_for_an_avatar_with_its_own_right_facing_bundle(string avatar, bool right, string path) =>
         Assert.Equal(path, MenuSpineUnit.GetPath(avatar, right));
 
     [Fact]
-    public void Facing_right_without_a_right_bundle_mirrors_the_normal_figure_and_stays_mirrored()
+    public void Facing_right_without_a_right_bundle_mirrors_the_normal_figure_until_a_figure_with_one_replaces_it()
     {
         var withBundle = Loaded("101", right: true);
         Assert.False(Mirrored(withBundle));
@@ -47,6 +47,9 @@ public sealed class MenuSpineUnitTests : IDisposable
         mirrored.SetUnit("101", false);
         _bed.Until(() => mirrored.Skeleton.GameObject.ActiveSelf, "second figure");
         Assert.Equal(MenuSpineUnit.DirectionType.Right, mirrored.Direction);
+        Assert.False(Mirrored(mirrored));
+        mirrored.SetUnit("20");
+        _bed.Until(() => mirrored.Skeleton.GameObject.ActiveSelf, "third figure");
         Assert.True(Mirrored(mirrored));
     }
 

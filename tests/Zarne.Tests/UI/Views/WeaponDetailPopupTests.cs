@@ -50,9 +50,16 @@ public sealed class WeaponDetailPopupTests : IDisposable
     private LocalUser User => _bed.Player.User;
 
     // The server's side: a lock answers the weapon with the asked flag; a sale gives the gold and names the removed row.
+    private ResStatusCode _refusal = ResStatusCode.Success;
+
     private FakeReply? Answer(FakeTransfer transfer)
     {
         var path = transfer.Url[(transfer.Url.LastIndexOf(".test/", StringComparison.Ordinal) + 6)..];
+        if (_refusal != ResStatusCode.Success)
+        {
+            _requests.Add((path, new ResponseLock()));
+            return FakeServer.Answer(new ResponseSell(), status: (int)_refusal);
+        }
         if (path.EndsWith("weapon/lock", StringComparison.Ordinal))
         {
             var request = FakeServer.Read(transfer, RequestLock.Parser);
@@ -184,5 +191,36 @@ public sealed class WeaponDetailPopupTests : IDisposable
         GameObject.Destroy(first.GameObject);
         _bed.Frame();
         Assert.NotSame(first, WeaponDetailPopup.Instance);
+    }
+
+    public static TheoryData<string, ResStatusCode> RefusedCalls => Refusals.EachOn("weapon/lock", "weapon/sell");
+
+    [Theory]
+    [MemberData(nameof(RefusedCalls))]
+    public void A_refused_lock_or_sale_is_shown_and_changes_nothing(string call, ResStatusCode status)
+    {
+        var model = Own(4, 1, gold: 1000);
+        var popup = OpenDetail(model);
+        int completions = 0;
+        popup.OnCompleteLock = () => completions++;
+        popup.OnCompleteSell = () => completions++;
+        _refusal = status;
+        if (call == "weapon/lock") _bed.Host.Click(popup.BtnLock);
+        else
+        {
+            _bed.Host.Click(popup.BtnSell);
+            _bed.WaitOpen(popup.SellPopup!);
+            _bed.Host.Click(popup.SellPopup!.BtnYes);
+        }
+        _bed.Until(() => _net.Dialogs.Stack.Count > 0, "the refusal's popup");
+        _bed.Frames(10);
+
+        Assert.Equal(RefusalNotice.MessageOf(status), _net.Dialogs.Top.Message);
+        Assert.Contains(_requests, r => r.Path.EndsWith(call, StringComparison.Ordinal));
+        Assert.Equal(0, completions);
+        Assert.False(User.FindWeapon(4)!.IsLock);
+        Assert.Equal(1000, User.Gold.Value);
+        Assert.DoesNotContain(PopupManager.PopupStack, p => p is CommonPopup);
+        Assert.False(Loading.IsShown);
     }
 }

@@ -1,0 +1,104 @@
+using System.Globalization;
+using System.Numerics;
+using System.Reactive;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Engine.Text;
+using Zarne.Engine.UI;
+using Zarne.UI;
+using Text = Zarne.Engine.UI.Text;
+
+namespace Zarne.Home.Units;
+
+/// <summary>The evolution page: the unit's card, its plate and stats, the materials needed and owned, the gold and the level caps.</summary>
+public sealed class UnitEvolveSelectMaterialView : ViewBase
+{
+    public const string TemplatePath = "Prefabs/UI/UnitSettings/UnitEvolveSelectMaterialView";
+
+    internal UnitCard unitCard = null!;
+    internal NamePlateContentUI namePlateContent = null!;
+    internal StatusContentUI statusContent = null!;
+    internal EvolveMaterialContentUI[] materialsContent = [];
+    internal Text txtLvBefore = null!, txtLvAfter = null!, txtLevel = null!, txtPossessionGold = null!, txtNeedGold = null!;
+    internal ButtonEx btnDecide = null!;
+
+    public ButtonEx DecideButton => btnDecide;
+    public NamePlateContentUI NamePlate => namePlateContent;
+    public IReadOnlyList<EvolveMaterialContentUI> Materials => materialsContent;
+    public string LevelBefore => txtLvBefore.Value;
+    public string LevelAfter => txtLvAfter.Value;
+    public string NeedGold => txtNeedGold.Value;
+    public IObservable<Unit> OnDecide => btnDecide.OnClickAsObservable();
+
+    public static UnitEvolveSelectMaterialView Create() => UICreator.CreatePage<UnitEvolveSelectMaterialView>(TemplatePath);
+
+    public void SetView(UnitEvolveSelectMaterialModel model)
+    {
+        unitCard.SetUnit(model.UnitID, adjustCenterPos: true);
+        if (model.UserUnit is not { } unit) return;
+        namePlateContent.SetView(unit);
+        statusContent.SetView(unit.GetTotalParameter());
+        txtLevel.Value = string.Format(CultureInfo.InvariantCulture, "Lv {0} / {1}", unit.Level, unit.MaxLevel);
+        foreach (var row in materialsContent) row.GameObject.SetActive(false);
+        for (int i = 0; i < model.EvolveInfo.Count && i < materialsContent.Length; i++)
+        {
+            var (id, needed, owned) = model.EvolveInfo[i];
+            materialsContent[i].SetView(id, needed, owned, null);
+            materialsContent[i].GameObject.SetActive(true);
+        }
+        txtPossessionGold.Value = model.PossessionCoin.ToString("#,0", CultureInfo.InvariantCulture);
+        txtNeedGold.Value = model.Coin.ToString("#,0", CultureInfo.InvariantCulture);
+        txtLvBefore.Value = WordManager.GetWordFormat("unit_evolve_level_format", model.UnitBeforeMaxLv.ToString(CultureInfo.InvariantCulture));
+        txtLvAfter.Value = WordManager.GetWordFormat("unit_evolve_level_format", model.UnitAfterMaxLv.ToString(CultureInfo.InvariantCulture));
+        btnDecide.Interactable = model.HasAllMaterials;
+    }
+
+    internal static GameObject BuildTemplate(EngineContext context)
+    {
+        var go = new GameObject(nameof(UnitEvolveSelectMaterialView), context, rectTransform: true);
+        go.RectTransform!.Stretch();
+        var view = go.AddComponent<UnitEvolveSelectMaterialView>();
+        var panel = ViewFactory.Panel(go.Transform, "Frame", new Color(0.05f, 0.07f, 0.12f, 0.8f), raycast: false);
+        panel.RectTransform!.Stretch(16, 16, 302, 96);
+
+        var card = IconLayout.Raw(go.Transform, "UnitCard");
+        card.RectTransform.AnchorMin = card.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
+        card.RectTransform.SizeDelta = new Vector2(300, 420);
+        card.RectTransform.AnchoredPosition = new Vector2(-450, -20);
+        view.unitCard = card.GameObject.AddComponent<UnitCard>();
+
+        view.namePlateContent = NamePlateContentUI.Build(go.Transform, new Vector2(-20, 230));
+        view.txtLevel = Label(go.Transform, "Level", 26, new Vector2(-20, 170), 440);
+        view.statusContent = StatusContentUI.Build(go.Transform, "Status", new Vector2(-20, 50));
+
+        Label(go.Transform, "MaxLevelLabel", 22, new Vector2(-20, -70), 440).Value = WordManager.GetWord("unit_evolve_max_level");
+        view.txtLvBefore = Label(go.Transform, "LvBefore", 30, new Vector2(-140, -115), 160);
+        Label(go.Transform, "Arrow", 30, new Vector2(-20, -115), 60).Value = "▶";
+        view.txtLvAfter = Label(go.Transform, "LvAfter", 30, new Vector2(100, -115), 160);
+        view.txtLvAfter.Color = ColorExtensions.Emerald;
+
+        Label(go.Transform, "MaterialsLabel", 22, new Vector2(450, 230), 420).Value = WordManager.GetWord("unit_evolve_materials");
+        view.materialsContent = Enumerable.Range(0, ConfirmEvolvePopup.RowCount)
+            .Select(i => EvolveMaterialContentUI.Build(go.Transform, "Material" + i, new Vector2(450, 170 - i * 96), 420))
+            .ToArray();
+
+        Label(go.Transform, "GoldLabel", 22, new Vector2(360, -140), 200).Value = WordManager.GetWord("gold");
+        view.txtPossessionGold = Label(go.Transform, "PossessionGold", 26, new Vector2(540, -140), 200);
+        Label(go.Transform, "NeedGoldLabel", 22, new Vector2(360, -180), 200).Value = WordManager.GetWord("unit_evolve_need_gold");
+        view.txtNeedGold = Label(go.Transform, "NeedGold", 26, new Vector2(540, -180), 200);
+
+        var decide = ViewFactory.Box(go.Transform, "DecideButton", new Vector2(280, 68), new Vector2(450, -260), PopupLayout.PositiveColor);
+        ViewFactory.Label(decide.Transform, "Text", 26, Color.White).Value = WordManager.GetWord("unit_evolve_decide");
+        view.btnDecide = decide.AddComponent<ButtonEx>();
+        return go;
+    }
+
+    private static Text Label(Transform parent, string name, int size, Vector2 position, float width)
+    {
+        var text = ViewFactory.Label(parent, name, size, Color.White);
+        text.RectTransform.AnchorMin = text.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
+        text.RectTransform.SizeDelta = new Vector2(width, 40);
+        text.RectTransform.AnchoredPosition = position;
+        return text;
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Engine.Core;
+using Zarne.Engine.Rx;
+using Zarne.Engine.UI.Widgets;
+using Text = Zarne.Engine.UI.Text;
+
+namespace Zarne.UI;
+
+/// <summary>Asks before a unit's evolution with its materials and gold; each confirmation is a fresh popup.</summary>
+public class ConfirmEvolvePopup : PopupBase
+{
+    public const string TemplatePath = "Prefabs/UI/Common/ConfirmEvolvePopup";
+    public const int RowCount = 4;
+
+    internal EvolveMaterialContentUI[] materialContents = [];
+    internal Text txtMessage = null!, txtPositive = null!, txtNegative = null!;
+    internal Button btnPositive = null!, btnNegative = null!;
+    internal ConfirmConsumeUI confirmConsumeUI = null!;
+    private CompositeDisposable? disposable;
+
+    public Button BtnPositive => btnPositive;
+    public Button BtnNegative => btnNegative;
+    public string Message => txtMessage.Value;
+    public IReadOnlyList<EvolveMaterialContentUI> MaterialContents => materialContents;
+
+    public static ConfirmEvolvePopup Create() => UICreator.CreatePopup<ConfirmEvolvePopup>(TemplatePath);
+
+    protected override void Awake()
+    {
+        base.Awake();
+        SetTitle(WordManager.GetWord("unit_start_evolve"));
+    }
+
+    public void SetData(int unit_id, string positive, string negative, Action? onPositive, Action? onNegative)
+    {
+        disposable?.Dispose();
+        disposable = new CompositeDisposable();
+        SetTitle(WordManager.GetWord("btn_confirm"));
+        var name = Zarne.Master.Unit.Get(unit_id)?.NameWithNickname ?? string.Empty;
+        txtMessage.Value = WordManager.GetWordFormat("unit_msg_unit_evolve", "\n" + name.ToDarkPink() + "\n");
+        txtPositive.Value = positive;
+        btnPositive.OnClickAsObservable().Subscribe(_ => onPositive?.Invoke()).AddTo(disposable);
+        txtNegative.Value = negative;
+        btnNegative.OnClickAsObservable().Merge(OnRaiseCloseEvent).Subscribe(_ => onNegative?.Invoke()).AddTo(disposable);
+    }
+
+    /// <summary>One row per material: its id, the count needed and the count owned.</summary>
+    public void SetDataCurrency(IReadOnlyList<(int Id, int Needed, int Owned)> evolveInfo)
+    {
+        foreach (var row in materialContents) row.GameObject.SetActive(false);
+        for (int i = 0; i < evolveInfo.Count && i < materialContents.Length; i++)
+        {
+            var (id, needed, owned) = evolveInfo[i];
+            materialContents[i].SetView(id, needed, owned, null);
+            materialContents[i].GameObject.SetActive(true);
+        }
+    }
+
+    public void SetConfirmConsume(int before, int after, int consume) => confirmConsumeUI.SetDataForGold(before, after, consume);
+
+    protected override void OnCloseComplete()
+    {
+        base.OnCloseComplete();
+        GameObject.Destroy(GameObject);
+    }
+
+    public void Dispose()
+    {
+        disposable?.Dispose();
+        disposable = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Dispose();
+    }
+
+    internal static GameObject BuildTemplate(EngineContext context)
+    {
+        var popup = PopupLayout.Root<ConfirmEvolvePopup>(context, "ConfirmEvolvePopup", new Vector2(900, 640), out var window);
+        PopupLayout.TitleCloseButton(popup, window);
+        popup.txtMessage = ConfirmLayout.Line(window, "Message", 190, 24, 820);
+        popup.txtMessage.RectTransform.SizeDelta = new Vector2(820, 130);
+        popup.materialContents = Enumerable.Range(0, RowCount)
+            .Select(i => EvolveMaterialContentUI.Build(window, "Material" + i, new Vector2(-180, 90 - i * 70), 420))
+            .ToArray();
+        foreach (var row in popup.materialContents) row.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        var consume = new GameObject("ConfirmConsumeUI", window, rectTransform: true);
+        consume.RectTransform!.SizeDelta = new Vector2(400, 120);
+        consume.RectTransform.AnchoredPosition = new Vector2(230, 40);
+        var ui = consume.AddComponent<ConfirmConsumeUI>();
+        ui.txtBefore = ConfirmLayout.Line(consume.Transform, "Before", 0, 24, 200);
+        ui.txtBefore.RectTransform.AnchoredPosition = new Vector2(-100, 40);
+        ui.txtAfter = ConfirmLayout.Line(consume.Transform, "After", 0, 24, 200);
+        ui.txtAfter.RectTransform.AnchoredPosition = new Vector2(100, 40);
+        ui.txtConsume = ConfirmLayout.Line(consume.Transform, "Consume", 0, 24, 200);
+        ui.txtConsume.RectTransform.AnchoredPosition = new Vector2(0, -20);
+        popup.confirmConsumeUI = ui;
+        popup.btnNegative = ConfirmLayout.PlainButton(window, "NegativeButton", new Vector2(-150, 60), PopupLayout.NegativeColor, out popup.txtNegative);
+        popup.btnPositive = ConfirmLayout.PlainButton(window, "PositiveButton", new Vector2(150, 60), PopupLayout.PositiveColor, out popup.txtPositive);
+        return popup.GameObject;
+    }
+}
