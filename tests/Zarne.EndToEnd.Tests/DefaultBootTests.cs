@@ -38,22 +38,7 @@ public sealed class DefaultBootTests : IAsyncLifetime
     {
         Zarne.Engine.Log.Enabled = true;
         Zarne.Engine.Log.Sink = (_, line) => _log.Enqueue(line);
-        var settings = ClientSettings.Load(ClientOptions.Parse([]), Path.Combine(_folder, "none.json"), _ => null);
-        _connection = await ServerConnection.OpenAsync(settings, DataFolder);
-        var options = GameBoot.Options(_connection);
-        options.Sound = new SoundServices
-        {
-            Player = new AudioPlayer(new SilentAudioBackend()),
-            OwnsPlayer = true,
-            OtherAssets = new OtherAssetFiles(),
-            TemplateCueSheets = [],
-        };
-        _host = new HeadlessHost(services => services
-            .AddPlatformServices(new PlatformOptions { DataDirectory = DataFolder, Reachability = _connection.FixedReachability })
-            .AddZarneGame(options));
-        GameBoot.PrepareDevice(_host.Services, _connection);
-        _game = _host.Services.GetRequiredService<ZarneGame>();
-        _game.Start();
+        (_connection, _host, _game) = await EmbeddedClientBoot.StartAsync(_folder, DataFolder);
     }
 
     private async Task RunUntil(Func<bool> condition, string what)

@@ -40,22 +40,7 @@ public sealed class PlayedGame : IAsyncDisposable
     {
         Zarne.Engine.Log.Enabled = true;
         Zarne.Engine.Log.Sink = (_, line) => Log.Enqueue(line);
-        var settings = ClientSettings.Load(ClientOptions.Parse([]), Path.Combine(_folder, "none.json"), _ => null);
-        _connection = await ServerConnection.OpenAsync(settings, DataFolder);
-        var options = GameBoot.Options(_connection);
-        options.Sound = new SoundServices
-        {
-            Player = new AudioPlayer(new SilentAudioBackend()),
-            OwnsPlayer = true,
-            OtherAssets = new OtherAssetFiles(),
-            TemplateCueSheets = [],
-        };
-        Host = new HeadlessHost(services => services
-            .AddPlatformServices(new PlatformOptions { DataDirectory = DataFolder, Reachability = _connection.FixedReachability })
-            .AddZarneGame(options));
-        GameBoot.PrepareDevice(Host.Services, _connection);
-        _game = Host.Services.GetRequiredService<ZarneGame>();
-        _game.Start();
+        (_connection, Host, _game) = await EmbeddedClientBoot.StartAsync(_folder, DataFolder);
         await RunUntil(() => TitlePresenter.Instance is { } p && p.View.IsTapToStartBlinking, "the title screen");
     }
 

@@ -41,23 +41,7 @@ public sealed class WalkGame : IAsyncDisposable
     {
         Zarne.Engine.Log.Enabled = true;
         Zarne.Engine.Log.Sink = (_, line) => { Log.Enqueue(line); while (Log.Count > 400) Log.TryDequeue(out string? _); };
-        var data = Path.Combine(_folder, "client");
-        var settings = ClientSettings.Load(ClientOptions.Parse([]), Path.Combine(_folder, "none.json"), _ => null);
-        _connection = await ServerConnection.OpenAsync(settings, data);
-        var options = GameBoot.Options(_connection);
-        options.Sound = new SoundServices
-        {
-            Player = new AudioPlayer(new SilentAudioBackend()),
-            OwnsPlayer = true,
-            OtherAssets = new OtherAssetFiles(),
-            TemplateCueSheets = [],
-        };
-        Host = new HeadlessHost(services => services
-            .AddPlatformServices(new PlatformOptions { DataDirectory = data, Reachability = _connection.FixedReachability })
-            .AddZarneGame(options));
-        GameBoot.PrepareDevice(Host.Services, _connection);
-        _game = Host.Services.GetRequiredService<ZarneGame>();
-        _game.Start();
+        (_connection, Host, _game) = await EmbeddedClientBoot.StartAsync(_folder, Path.Combine(_folder, "client"));
         // The stand-in answers on other threads: each frame gives them a turn, and while the game shows
         // that it waits (its loading mark) a frame takes real time too, so a slow machine's answers
         // still come within the scripts' time-outs of game time.

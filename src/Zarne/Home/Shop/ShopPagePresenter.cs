@@ -14,61 +14,32 @@ namespace Zarne.Home.Shop;
 /// The normal shop inside the shop top page: the shops of "shop/list", the goods of the selected one,
 /// the amount popup and "shop/buy", with the balances on the shop buttons kept current.
 /// </summary>
-public sealed class ShopPagePresenter : IDisposable
+public sealed class ShopPagePresenter : ShopPresenterBase<ShopPageModel>
 {
     public const string DATA_KEY_INITIAL_SHOP_ID = "shop_id";
 
-    private readonly Subject<int> onChangeUnitId = new();
-    private ShopPageView? view;
-    private ShopPageModel? model;
-    private CompositeDisposable disposable = new();
-    private ShopBuyPopup? buyPopup;
-    private ShopBuyCompletePopup? buyCompletePopup;
-
-    public IObservable<int> OnChangeUnitId => onChangeUnitId.AsObservable();
-    public ShopPageView? View => view;
-    public ShopPageModel? Model => model;
-    public ShopBuyPopup? BuyPopup => buyPopup;
-    public ShopBuyCompletePopup? BuyCompletePopup => buyCompletePopup;
-
     public void Open(Transform parent, int? firstViewShopId)
     {
-        CommonHeaderPresenter.Instance?.SetTitle(WordManager.GetWord("page_title_shop"));
-        Dispose();
-        disposable = new CompositeDisposable();
-        if (view is not { IsDestroyed: false }) view = ShopPageView.Create(parent);
-        model = new ShopPageModel();
-        var layer = CanvasManager.Instance!.PopupParent;
-        if (buyCompletePopup is not { IsDestroyed: false })
-        {
-            buyCompletePopup = ShopBuyCompletePopup.Create(layer);
-            buyCompletePopup.GameObject.SetActive(false);
-        }
-        if (buyPopup is not { IsDestroyed: false })
-        {
-            buyPopup = ShopBuyPopup.Create(layer);
-            buyPopup.GameObject.SetActive(false);
-        }
-        var m = model;
+        var (view, m, buyPopup) = OpenShop(parent, () => new ShopPageModel());
         LocalUser.Instance.CrystalTotal.Subscribe(total =>
         {
             foreach (var shop in m.ShopList.Values.Where(s => s.PointResourceType == ResourceType.Crystal)) shop.Point = total;
             view.UpdateResourcePoint();
-        }).AddTo(disposable);
-        view.OnClickItem.Subscribe(buyPopup.OpenPopup).AddTo(disposable);
-        buyPopup.OnBuy.Subscribe(b => Execute(b, isExchangeCrystal: false)).AddTo(disposable);
-        m.SelectedShop.Subscribe(OnSelect).AddTo(disposable);
-        view.OnClickShop.Subscribe(id => m.SelectedShop.Value = id).AddTo(disposable);
+        }).AddTo(Disposable);
+        view.OnClickItem.Subscribe(buyPopup.OpenPopup).AddTo(Disposable);
+        buyPopup.OnBuy.Subscribe(b => Execute(b, isExchangeCrystal: false)).AddTo(Disposable);
+        m.SelectedShop.Subscribe(OnSelect).AddTo(Disposable);
+        view.OnClickShop.Subscribe(id => m.SelectedShop.Value = id).AddTo(Disposable);
         m.FirstViewShopId = firstViewShopId;
         view.Show();
         Reload();
     }
 
-    public void Reload() => Reload(model?.FirstViewShopId ?? ShopPageModel.INITIALIZE_SHOP_ID);
+    public void Reload() => Reload(Model?.FirstViewShopId ?? ShopPageModel.INITIALIZE_SHOP_ID);
 
     public void Reload(int shopId)
     {
-        if (model is not { } m || view is not { } v) return;
+        if (Model is not { } m || View is not { } v) return;
         PopupManager.CloseAll();
         v.ClearShop();
         m.ClearShop();
@@ -88,12 +59,12 @@ public sealed class ShopPagePresenter : IDisposable
             if (m.ShopList.Count == 0) return;
             m.SelectedShop.Value = m.ShopList.ContainsKey(shopId) ? shopId : m.ShopList.Keys.First();
             v.Show();
-        }).AddTo(disposable);
+        }).AddTo(Disposable);
     }
 
     private void OnSelect(int shopId)
     {
-        if (shopId == ShopPageModel.INITIALIZE_SHOP_ID || model is not { } m || view is not { } v) return;
+        if (shopId == ShopPageModel.INITIALIZE_SHOP_ID || Model is not { } m || View is not { } v) return;
         if (!m.ShopList.TryGetValue(shopId, out var shop))
         {
             DebugLog.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture, "ショップが存在しない ID = {0}", shopId));
@@ -120,14 +91,13 @@ public sealed class ShopPagePresenter : IDisposable
             v.UpdateResourcePoint();
             // The answer of a shop no longer selected is kept, but the shown shop stays.
             if (m.SelectedShop.Value == shopId) OnUpdateShop(shop);
-        }).AddTo(disposable);
+        }).AddTo(Disposable);
     }
 
     private void OnUpdateShop(ShopModel shop)
     {
-        view!.SetShopNewIcon(shop.ShopId, false);
-        view.SetItemList(shop);
-        if (model!.ShopUnitId.TryGetValue(shop.ShopId, out var unit)) onChangeUnitId.OnNext(unit);
+        ShowItems(shop);
+        if (Model!.ShopUnitId.TryGetValue(shop.ShopId, out var unit)) ChangeUnit(unit);
     }
 
     /// <summary>Buys; the request is not tied to the page, so its answer is applied even after the page is left.</summary>
@@ -145,29 +115,26 @@ public sealed class ShopPagePresenter : IDisposable
             }
             if (answer.ResponseStatusCode != ResStatusCode.Success)
             {
-                // Partial maintenance: nothing was bought.
-                Loading.Instance.Hide();
-                PopupManager.CloseLatest(() => UICreator.OpenSimplePopup(WordManager.GetWord("title_error"),
-                    WordManager.GetWord("error_partial_maintenance"), WordManager.GetWord("btn_confirm"), () => PopupManager.CloseLatest()));
+                ShowPartialMaintenance();
                 return;
             }
             item.Buy(buy.Count);
             buy.BeforeUserMaxWeaponCount = LocalUser.Instance.MaxWeaponCount;
-            view?.UpdateItemUI();
+            View?.UpdateItemUI();
             LocalUser.Instance.UpdateResource(answer.Response.UpdateResourceResult);
             UpdatePoints(item, buy.Count);
-            view?.UpdateResourcePoint();
+            View?.UpdateResourcePoint();
             Loading.Instance.Hide();
-            PopupManager.CloseLatest(() => buyCompletePopup!.OpenPopup(buy, () => Confirm(item)));
+            ShowBought(buy, () => Reload(Model?.SelectedShop.Value ?? ShopPageModel.INITIALIZE_SHOP_ID));
         });
     }
 
     private void UpdatePoints(ShopItemModelBase item, int count)
     {
-        if (model is null) return;
+        if (Model is null) return;
         var paidWith = ((ShopModel)item.ShopModelBaseData).PointResourceType;
         var user = LocalUser.Instance;
-        foreach (var shop in model.ShopList.Values)
+        foreach (var shop in Model.ShopList.Values)
         {
             if (shop.PointResourceType == ResourceType.Gold) shop.Point = user.Gold.Value;
             else if (shop.PointResourceType == ResourceType.Crystal) shop.Point = user.CrystalTotal.Value;
@@ -175,25 +142,5 @@ public sealed class ShopPagePresenter : IDisposable
         }
     }
 
-    private void Confirm(ShopItemModelBase item)
-    {
-        if (item.HasStock) PopupManager.CloseLatest();
-        else Reload(model?.SelectedShop.Value ?? ShopPageModel.INITIALIZE_SHOP_ID);
-    }
-
     private void OpenOutOfPeriod() => ShopOutOfPeriodPopup.Open(Reload);
-
-    public void Close() => view?.Hide();
-
-    public void Dispose()
-    {
-        disposable.Dispose();
-        if (view is { IsDestroyed: false })
-        {
-            view.SetItemList(null);
-            view.Hide();
-        }
-        model?.Dispose();
-        model = null;
-    }
 }

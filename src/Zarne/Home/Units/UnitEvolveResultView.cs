@@ -46,33 +46,27 @@ public sealed class UnitEvolveResultView : ViewBase
 
     internal static GameObject BuildTemplate(EngineContext context)
     {
-        var go = new GameObject(nameof(UnitEvolveResultView), context, rectTransform: true);
-        go.RectTransform!.Stretch();
-        var view = go.AddComponent<UnitEvolveResultView>();
-        ViewFactory.Panel(go.Transform, "Back", new Color(0.03f, 0.05f, 0.1f, 0.92f));
-        var card = IconLayout.Raw(go.Transform, "UnitCard");
-        card.RectTransform.AnchorMin = card.RectTransform.AnchorMax = new Vector2(0, 0.5f);
-        card.RectTransform.SizeDelta = new Vector2(420, 600);
-        card.RectTransform.AnchoredPosition = new Vector2(300, 0);
-        view.unitCard = card.GameObject.AddComponent<UnitCard>();
+        var view = UnitResultLayout.Root<UnitEvolveResultView>(context, nameof(UnitEvolveResultView), out var card);
+        view.unitCard = card;
+        var go = view.GameObject;
 
-        Label(go.Transform, "Title", 44, new Vector2(160, 280), 600).Value = WordManager.GetWord("unit_evolve_result_title");
-        Label(go.Transform, "RarityLabel", 24, new Vector2(160, 180), 400).Value = WordManager.GetWord("unit_status_evolve");
+        UnitResultLayout.Label(go.Transform, "Title", 44, new Vector2(160, 280), 600).Value = WordManager.GetWord("unit_evolve_result_title");
+        UnitResultLayout.Label(go.Transform, "RarityLabel", 24, new Vector2(160, 180), 400).Value = WordManager.GetWord("unit_status_evolve");
         view.beforeRarityImage = Rarity(go.Transform, "BeforeRarity", new Vector2(-20, 130));
-        Label(go.Transform, "RarityArrow", 36, new Vector2(160, 130), 40).Value = "▶";
+        UnitResultLayout.Label(go.Transform, "RarityArrow", 36, new Vector2(160, 130), 40).Value = "▶";
         view.afterRarityImage = Rarity(go.Transform, "AfterRarity", new Vector2(340, 130));
-        view.txtBeforeRarity = Label(go.Transform, "BeforeRarityText", 30, new Vector2(-20, 130), 200);
-        view.txtAfterRarity = Label(go.Transform, "AfterRarityText", 30, new Vector2(340, 130), 200);
+        view.txtBeforeRarity = UnitResultLayout.Label(go.Transform, "BeforeRarityText", 30, new Vector2(-20, 130), 200);
+        view.txtAfterRarity = UnitResultLayout.Label(go.Transform, "AfterRarityText", 30, new Vector2(340, 130), 200);
         view.txtAfterRarity.Color = new Color(1f, 0.85f, 0.2f, 1f);
 
-        Label(go.Transform, "LevelLabel", 24, new Vector2(160, 50), 400).Value = WordManager.GetWord("unit_evolve_max_level");
-        view.txtBeforeLevel = Label(go.Transform, "BeforeLevel", 40, new Vector2(-20, 0), 200);
-        Label(go.Transform, "LevelArrow", 36, new Vector2(160, 0), 40).Value = "▶";
-        view.txtAfterLevel = Label(go.Transform, "AfterLevel", 40, new Vector2(340, 0), 200);
+        UnitResultLayout.Label(go.Transform, "LevelLabel", 24, new Vector2(160, 50), 400).Value = WordManager.GetWord("unit_evolve_max_level");
+        view.txtBeforeLevel = UnitResultLayout.Label(go.Transform, "BeforeLevel", 40, new Vector2(-20, 0), 200);
+        UnitResultLayout.Label(go.Transform, "LevelArrow", 36, new Vector2(160, 0), 40).Value = "▶";
+        view.txtAfterLevel = UnitResultLayout.Label(go.Transform, "AfterLevel", 40, new Vector2(340, 0), 200);
         view.txtAfterLevel.Color = ColorExtensions.Emerald;
 
-        view.btnBackToTop = Button(go.Transform, "BackToTopButton", new Vector2(20, -220), PopupLayout.NegativeColor, WordManager.GetWord("unit_evolve_result_back"));
-        view.btnBackConfirm = Button(go.Transform, "ConfirmButton", new Vector2(300, -220), PopupLayout.PositiveColor, WordManager.GetWord("btn_ok"));
+        view.btnBackToTop = UnitResultLayout.Button(go.Transform, "BackToTopButton", new Vector2(20, -220), PopupLayout.NegativeColor, WordManager.GetWord("unit_evolve_result_back"));
+        view.btnBackConfirm = UnitResultLayout.Button(go.Transform, "ConfirmButton", new Vector2(300, -220), PopupLayout.PositiveColor, WordManager.GetWord("btn_ok"));
         return go;
     }
 
@@ -83,21 +77,5 @@ public sealed class UnitEvolveResultView : ViewBase
         picture.RectTransform.SizeDelta = new Vector2(180, 36);
         picture.RectTransform.AnchoredPosition = position;
         return picture.GameObject.AddComponent<RarityIconImage>();
-    }
-
-    private static Text Label(Transform parent, string name, int size, Vector2 position, float width)
-    {
-        var text = ViewFactory.Label(parent, name, size, Color.White);
-        text.RectTransform.AnchorMin = text.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
-        text.RectTransform.SizeDelta = new Vector2(width, 56);
-        text.RectTransform.AnchoredPosition = position;
-        return text;
-    }
-
-    private static ButtonEx Button(Transform parent, string name, Vector2 position, Color color, string caption)
-    {
-        var go = ViewFactory.Box(parent, name, new Vector2(240, 64), position, color);
-        ViewFactory.Label(go.Transform, "Text", 26, Color.White).Value = caption;
-        return go.AddComponent<ButtonEx>();
     }
 }

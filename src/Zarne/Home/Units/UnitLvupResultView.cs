@@ -57,51 +57,29 @@ public sealed class UnitLvupResultView : ViewBase
 
     internal static GameObject BuildTemplate(EngineContext context)
     {
-        var go = new GameObject(nameof(UnitLvupResultView), context, rectTransform: true);
-        go.RectTransform!.Stretch();
-        var view = go.AddComponent<UnitLvupResultView>();
-        ViewFactory.Panel(go.Transform, "Back", new Color(0.03f, 0.05f, 0.1f, 0.92f));
-        var card = IconLayout.Raw(go.Transform, "UnitCard");
-        card.RectTransform.AnchorMin = card.RectTransform.AnchorMax = new Vector2(0, 0.5f);
-        card.RectTransform.SizeDelta = new Vector2(420, 600);
-        card.RectTransform.AnchoredPosition = new Vector2(300, 0);
-        view.unitCard = card.GameObject.AddComponent<UnitCard>();
+        var view = UnitResultLayout.Root<UnitLvupResultView>(context, nameof(UnitLvupResultView), out var card);
+        view.unitCard = card;
+        var go = view.GameObject;
 
-        var on = Label(go.Transform, "TitleLvup", 44, new Vector2(160, 280), 600);
+        var on = UnitResultLayout.Label(go.Transform, "TitleLvup", 44, new Vector2(160, 280), 600);
         on.Value = WordManager.GetWord("unit_status_lvup");
-        var off = Label(go.Transform, "TitleExp", 44, new Vector2(160, 280), 600);
+        var off = UnitResultLayout.Label(go.Transform, "TitleExp", 44, new Vector2(160, 280), 600);
         off.Value = WordManager.GetWord("unit_lvup_result_exp");
         view.switchTitle = go.AddComponent<SwitchComponent>();
         view.switchTitle.SetNodes(on.GameObject, off.GameObject);
 
-        Label(go.Transform, "LvLabel", 28, new Vector2(20, 190), 100).Value = "Lv";
-        view.txtLevel = Label(go.Transform, "Level", 40, new Vector2(120, 190), 120);
-        Label(go.Transform, "RemainLabel", 22, new Vector2(250, 190), 120).Value = WordManager.GetWord("unit_lvup_next_exp");
-        view.txtRemainExp = Label(go.Transform, "RemainExp", 28, new Vector2(360, 190), 140);
-        view.lvupEffect = Label(go.Transform, "LvupEffect", 26, new Vector2(120, 240), 200).GameObject;
+        UnitResultLayout.Label(go.Transform, "LvLabel", 28, new Vector2(20, 190), 100).Value = "Lv";
+        view.txtLevel = UnitResultLayout.Label(go.Transform, "Level", 40, new Vector2(120, 190), 120);
+        UnitResultLayout.Label(go.Transform, "RemainLabel", 22, new Vector2(250, 190), 120).Value = WordManager.GetWord("unit_lvup_next_exp");
+        view.txtRemainExp = UnitResultLayout.Label(go.Transform, "RemainExp", 28, new Vector2(360, 190), 140);
+        view.lvupEffect = UnitResultLayout.Label(go.Transform, "LvupEffect", 26, new Vector2(120, 240), 200).GameObject;
         view.lvupEffect.GetComponent<Text>()!.Value = WordManager.GetWord("unit_lvup_effect");
         view.lvupEffect.GetComponent<Text>()!.Color = new Color(1f, 0.85f, 0.2f, 1f);
         view.beforeContent = StatusContentUI.Build(go.Transform, "Before", new Vector2(-130, 40));
-        Label(go.Transform, "Arrow", 36, new Vector2(120, 40), 40).Value = "▶";
+        UnitResultLayout.Label(go.Transform, "Arrow", 36, new Vector2(120, 40), 40).Value = "▶";
         view.afterContent = StatusContentUI.Build(go.Transform, "After", new Vector2(370, 40));
-        view.btnBackToTop = Button(go.Transform, "BackToTopButton", new Vector2(60, -220), PopupLayout.NegativeColor, WordManager.GetWord("unit_lvup_result_back"));
-        view.btnConfirm = Button(go.Transform, "ConfirmButton", new Vector2(340, -220), PopupLayout.PositiveColor, WordManager.GetWord("btn_ok"));
+        view.btnBackToTop = UnitResultLayout.Button(go.Transform, "BackToTopButton", new Vector2(60, -220), PopupLayout.NegativeColor, WordManager.GetWord("unit_lvup_result_back"));
+        view.btnConfirm = UnitResultLayout.Button(go.Transform, "ConfirmButton", new Vector2(340, -220), PopupLayout.PositiveColor, WordManager.GetWord("btn_ok"));
         return go;
-    }
-
-    private static Text Label(Transform parent, string name, int size, Vector2 position, float width)
-    {
-        var text = ViewFactory.Label(parent, name, size, Color.White);
-        text.RectTransform.AnchorMin = text.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
-        text.RectTransform.SizeDelta = new Vector2(width, 56);
-        text.RectTransform.AnchoredPosition = position;
-        return text;
-    }
-
-    private static ButtonEx Button(Transform parent, string name, Vector2 position, Color color, string caption)
-    {
-        var go = ViewFactory.Box(parent, name, new Vector2(240, 64), position, color);
-        ViewFactory.Label(go.Transform, "Text", 26, Color.White).Value = caption;
-        return go.AddComponent<ButtonEx>();
     }
 }

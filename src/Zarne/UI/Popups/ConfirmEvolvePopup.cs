@@ -1,29 +1,20 @@
 using System.Numerics;
-using System.Reactive.Disposables;
-using System.Reactive.Linq;
 using Zarne.Engine.Core;
-using Zarne.Engine.Rx;
-using Zarne.Engine.UI.Widgets;
-using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.UI;
 
 /// <summary>Asks before a unit's evolution with its materials and gold; each confirmation is a fresh popup.</summary>
-public class ConfirmEvolvePopup : PopupBase
+public class ConfirmEvolvePopup : ConfirmUnitPopupBase
 {
     public const string TemplatePath = "Prefabs/UI/Common/ConfirmEvolvePopup";
     public const int RowCount = 4;
 
     internal EvolveMaterialContentUI[] materialContents = [];
-    internal Text txtMessage = null!, txtPositive = null!, txtNegative = null!;
-    internal Button btnPositive = null!, btnNegative = null!;
-    internal ConfirmConsumeUI confirmConsumeUI = null!;
-    private CompositeDisposable? disposable;
 
-    public Button BtnPositive => btnPositive;
-    public Button BtnNegative => btnNegative;
     public string Message => txtMessage.Value;
     public IReadOnlyList<EvolveMaterialContentUI> MaterialContents => materialContents;
+
+    protected override string MessageKey => "unit_msg_unit_evolve";
 
     public static ConfirmEvolvePopup Create() => UICreator.CreatePopup<ConfirmEvolvePopup>(TemplatePath);
 
@@ -31,19 +22,6 @@ public class ConfirmEvolvePopup : PopupBase
     {
         base.Awake();
         SetTitle(WordManager.GetWord("unit_start_evolve"));
-    }
-
-    public void SetData(int unit_id, string positive, string negative, Action? onPositive, Action? onNegative)
-    {
-        disposable?.Dispose();
-        disposable = new CompositeDisposable();
-        SetTitle(WordManager.GetWord("btn_confirm"));
-        var name = Zarne.Master.Unit.Get(unit_id)?.NameWithNickname ?? string.Empty;
-        txtMessage.Value = WordManager.GetWordFormat("unit_msg_unit_evolve", "\n" + name.ToDarkPink() + "\n");
-        txtPositive.Value = positive;
-        btnPositive.OnClickAsObservable().Subscribe(_ => onPositive?.Invoke()).AddTo(disposable);
-        txtNegative.Value = negative;
-        btnNegative.OnClickAsObservable().Merge(OnRaiseCloseEvent).Subscribe(_ => onNegative?.Invoke()).AddTo(disposable);
     }
 
     /// <summary>One row per material: its id, the count needed and the count owned.</summary>
@@ -56,26 +34,6 @@ public class ConfirmEvolvePopup : PopupBase
             materialContents[i].SetView(id, needed, owned, null);
             materialContents[i].GameObject.SetActive(true);
         }
-    }
-
-    public void SetConfirmConsume(int before, int after, int consume) => confirmConsumeUI.SetDataForGold(before, after, consume);
-
-    protected override void OnCloseComplete()
-    {
-        base.OnCloseComplete();
-        GameObject.Destroy(GameObject);
-    }
-
-    public void Dispose()
-    {
-        disposable?.Dispose();
-        disposable = null;
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        Dispose();
     }
 
     internal static GameObject BuildTemplate(EngineContext context)

@@ -1,43 +1,20 @@
 using System.Numerics;
-using System.Reactive.Disposables;
-using System.Reactive.Linq;
 using Zarne.Engine.Core;
-using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
-using Zarne.Engine.UI.Widgets;
-using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.UI;
 
 /// <summary>Asks before a unit's level-up with its materials and gold; each confirmation is a fresh popup.</summary>
-public class ConfirmLvupPopup : PopupBase
+public class ConfirmLvupPopup : ConfirmUnitPopupBase
 {
     public const string TemplatePath = "Prefabs/UI/Common/ConfirmLvupPopup";
     private const int SlotCount = 10;
 
     internal RectTransform[] iconParents = [];
-    internal Text txtMessage = null!, txtPositive = null!, txtNegative = null!;
-    internal Button btnPositive = null!, btnNegative = null!;
-    internal ConfirmConsumeUI confirmConsumeUI = null!;
-    private CompositeDisposable? disposable;
 
-    public Button BtnPositive => btnPositive;
-    public Button BtnNegative => btnNegative;
+    protected override string MessageKey => "unit_msg_unit_lvup";
 
     public static ConfirmLvupPopup Create() => UICreator.CreatePopup<ConfirmLvupPopup>(TemplatePath);
-
-    public void SetData(int unit_id, string positive, string negative, Action? onPositive, Action? onNegative)
-    {
-        disposable?.Dispose();
-        disposable = new CompositeDisposable();
-        SetTitle(WordManager.GetWord("btn_confirm"));
-        var name = Zarne.Master.Unit.Get(unit_id)?.NameWithNickname ?? string.Empty;
-        txtMessage.Value = WordManager.GetWordFormat("unit_msg_unit_lvup", "\n" + name.ToDarkPink() + "\n");
-        txtPositive.Value = positive;
-        btnPositive.OnClickAsObservable().Subscribe(_ => onPositive?.Invoke()).AddTo(disposable);
-        txtNegative.Value = negative;
-        btnNegative.OnClickAsObservable().Merge(OnRaiseCloseEvent).Subscribe(_ => onNegative?.Invoke()).AddTo(disposable);
-    }
 
     public void SetDataCurrency(IReadOnlyList<int> materialIds, int possessionGold, int useGold, int unitStyle)
     {
@@ -53,25 +30,7 @@ public class ConfirmLvupPopup : PopupBase
         SetCofirmConsume(possessionGold, possessionGold - useGold, useGold);
     }
 
-    public void SetCofirmConsume(int before, int after, int consume) => confirmConsumeUI.SetDataForGold(before, after, consume);
-
-    protected override void OnCloseComplete()
-    {
-        base.OnCloseComplete();
-        GameObject.Destroy(GameObject);
-    }
-
-    public void Dispose()
-    {
-        disposable?.Dispose();
-        disposable = null;
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        Dispose();
-    }
+    public void SetCofirmConsume(int before, int after, int consume) => SetConfirmConsume(before, after, consume);
 
     internal static GameObject BuildTemplate(EngineContext context)
     {

@@ -1,0 +1,103 @@
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using System.Reactive.Subjects;
+using Zarne.Engine.Core;
+using Zarne.Home.Shop.UI;
+using Zarne.UI;
+
+namespace Zarne.Home.Shop;
+
+/// <summary>
+/// What the normal and the exchange shop share: one shop page view and its two buy popups, made once and
+/// reused, a model made anew on each open, and the unit shown beside the selected shop.
+/// </summary>
+public abstract class ShopPresenterBase<TModel> : IDisposable where TModel : class, IDisposable
+{
+    private readonly Subject<int> onChangeUnitId = new();
+    private ShopPageView? view;
+    private TModel? model;
+    private CompositeDisposable disposable = new();
+    private ShopBuyPopup? buyPopup;
+    private ShopBuyCompletePopup? buyCompletePopup;
+
+    public IObservable<int> OnChangeUnitId => onChangeUnitId.AsObservable();
+    public ShopPageView? View => view;
+    public TModel? Model => model;
+    public ShopBuyPopup? BuyPopup => buyPopup;
+    public ShopBuyCompletePopup? BuyCompletePopup => buyCompletePopup;
+
+    /// <summary>What lives while the shop is open; disposed when it closes or opens again.</summary>
+    protected CompositeDisposable Disposable => disposable;
+
+    /// <summary>Drops the last open, then makes the view and popups (where they are gone) and a new model.</summary>
+    protected (ShopPageView View, TModel Model, ShopBuyPopup BuyPopup) OpenShop(Transform parent, Func<TModel> newModel)
+    {
+        ArgumentNullException.ThrowIfNull(newModel);
+        CommonHeaderPresenter.Instance?.SetTitle(WordManager.GetWord("page_title_shop"));
+        Dispose();
+        disposable = new CompositeDisposable();
+        if (view is not { IsDestroyed: false }) view = ShopPageView.Create(parent);
+        model = newModel();
+        var layer = CanvasManager.Instance!.PopupParent;
+        if (buyPopup is not { IsDestroyed: false })
+        {
+            buyPopup = ShopBuyPopup.Create(layer);
+            buyPopup.GameObject.SetActive(false);
+        }
+        if (buyCompletePopup is not { IsDestroyed: false })
+        {
+            buyCompletePopup = ShopBuyCompletePopup.Create(layer);
+            buyCompletePopup.GameObject.SetActive(false);
+        }
+        return (view, model, buyPopup);
+    }
+
+    /// <summary>Shows a shop's goods, its new mark gone.</summary>
+    protected void ShowItems(ShopModelBase shop)
+    {
+        view!.SetShopNewIcon(shop.ShopId, false);
+        view.SetItemList(shop);
+    }
+
+    protected void ChangeUnit(int unitId) => onChangeUnitId.OnNext(unitId);
+
+    /// <summary>A refused buy in partial maintenance: nothing changed, the buy popup gives way to the error.</summary>
+    protected static void ShowPartialMaintenance()
+    {
+        Loading.Instance.Hide();
+        PopupManager.CloseLatest(() => UICreator.OpenSimplePopup(WordManager.GetWord("title_error"),
+            WordManager.GetWord("error_partial_maintenance"), WordManager.GetWord("btn_confirm"), () => PopupManager.CloseLatest()));
+    }
+
+    /// <summary>The completion popup, closed on confirm; a sold-out item reloads the shop instead.</summary>
+    protected void ShowBought(ShopBuyModel buy, Action reload)
+    {
+        var item = buy.ItemModel;
+        PopupManager.CloseLatest(() => buyCompletePopup!.OpenPopup(buy, () =>
+        {
+            if (item.HasStock) PopupManager.CloseLatest();
+            else reload();
+        }));
+    }
+
+    public void Close() => view?.Hide();
+
+    public void Dispose()
+    {
+        Dispose(true);
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void Dispose(bool disposing)
+    {
+        if (!disposing) return;
+        disposable.Dispose();
+        if (view is { IsDestroyed: false })
+        {
+            view.SetItemList(null);
+            view.Hide();
+        }
+        model?.Dispose();
+        model = null;
+    }
+}

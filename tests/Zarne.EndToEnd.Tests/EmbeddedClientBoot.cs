@@ -1,0 +1,38 @@
+using Microsoft.Extensions.DependencyInjection;
+using Zarne.Client;
+using Zarne.Client.Server;
+using Zarne.Engine.Audio;
+using Zarne.Engine.Hosting;
+using Zarne.Engine.Platform;
+using Zarne.Wiring;
+
+namespace Zarne.EndToEnd.Tests;
+
+/// <summary>The client's default game started on a headless host against its embedded stand-in.</summary>
+public sealed record EmbeddedClientBoot(ServerConnection Connection, HeadlessHost Host, ZarneGame Game)
+{
+    /// <summary>
+    /// Opens the embedded stand-in for the device in <paramref name="dataFolder"/> and starts the game on it,
+    /// without sound; <paramref name="folder"/> holds the (absent) settings file.
+    /// </summary>
+    public static async Task<EmbeddedClientBoot> StartAsync(string folder, string dataFolder)
+    {
+        var settings = ClientSettings.Load(ClientOptions.Parse([]), Path.Combine(folder, "none.json"), _ => null);
+        var connection = await ServerConnection.OpenAsync(settings, dataFolder);
+        var options = GameBoot.Options(connection);
+        options.Sound = new SoundServices
+        {
+            Player = new AudioPlayer(new SilentAudioBackend()),
+            OwnsPlayer = true,
+            OtherAssets = new OtherAssetFiles(),
+            TemplateCueSheets = [],
+        };
+        var host = new HeadlessHost(services => services
+            .AddPlatformServices(new PlatformOptions { DataDirectory = dataFolder, Reachability = connection.FixedReachability })
+            .AddZarneGame(options));
+        GameBoot.PrepareDevice(host.Services, connection);
+        var game = host.Services.GetRequiredService<ZarneGame>();
+        game.Start();
+        return new EmbeddedClientBoot(connection, host, game);
+    }
+}
