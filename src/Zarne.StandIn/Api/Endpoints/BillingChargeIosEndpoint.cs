@@ -1,6 +1,4 @@
-using System.Globalization;
 using Zarne.StandIn.Security;
-using Zarne.StandIn.State;
 using Zoq.Billing;
 
 namespace Zarne.StandIn.Api.Endpoints;
@@ -20,17 +18,8 @@ public sealed class BillingChargeIosEndpoint(SandboxStoreTrust trust) : PlayerEn
     {
         var parts = (request.Receipt ?? string.Empty).Split(ReceiptSeparator);
         var purchase = parts.Length == 2 ? trust.Verify(parts[0], parts[1]) : null;
-        if (purchase is null
-            || purchase.ProductId != request.ProductId
-            || purchase.DeveloperPayload != request.Id.ToString(CultureInfo.InvariantCulture)
-            || context.Players.PurchaseProduct(userId, request.Id) is not { } opened
-            || opened != purchase.ProductId
-            || BillingProducts.All.FirstOrDefault(p => p.ProductId == opened) is not { } product)
-            return Refused();
-        var outcome = context.Players.Charge(userId, request.Id, product.ProductId, purchase.OrderId, product.PaidAmount, product.FreeAmount);
-        if (outcome == ChargeOutcome.Refused) return Refused();
-        return EndpointResult.Ok(new ResponseChargeIos { Id = request.Id, TUserCrystal = context.Players.Crystal(userId) });
+        return SandboxCharge.Grant(context, userId, purchase, request.ProductId, request.Id) is { } crystal
+            ? EndpointResult.Ok(new ResponseChargeIos { Id = request.Id, TUserCrystal = crystal })
+            : SandboxCharge.Refused();
     }
-
-    private static EndpointResult Refused() => EndpointResult.Fail(ResStatusCode.BillingError, "The purchase could not be verified");
 }

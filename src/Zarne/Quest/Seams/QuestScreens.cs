@@ -2,6 +2,7 @@ using System.Reactive;
 using System.Reactive.Subjects;
 using Zarne.Engine;
 using Zarne.Engine.Core;
+using Zarne.Navigation;
 using Zarne.Quest.Hud;
 
 namespace Zarne.Quest.Seams;
@@ -17,8 +18,7 @@ public sealed class QuestScreens(QuestHud hud, Transform popups, Transform resul
     public void OpenRetryPopup() => hud.Retry.Open();
     public void CloseLatestPopup() => hud.Retry.Close();
 
-    // The crystal purchase screen is not built yet.
-    public void OpenPurchase() => Log.Warning("not connected: the crystal purchase from the quest's continue offer");
+    public void OpenPurchase() => Navigator.Current.OpenCrystalPurchase();
 
     public void InitCameraPosition(int actionId) => hud.Camera.InitPosition();
 
