@@ -1,3 +1,5 @@
+using Zarne.Master;
+using Zarne.StandIn.Rules;
 using Zoq.Common;
 using Zoq.Quest;
 
@@ -11,7 +13,14 @@ public sealed class QuestStartAdvEndpoint : PlayerEndpoint<RequestStartAdv>
     protected override EndpointResult Handle(RequestStartAdv request, RequestContext context, int userId)
     {
         if (request.QuestId <= 0) return EndpointResult.Fail(ResStatusCode.Error, $"quest/start_adv for quest {request.QuestId}");
+        var master = SampleMaster.For(context.Options);
+        if (master.Rows(Zarne.Master.Quest.Table).FirstOrDefault(q => q.quest_id == request.QuestId) is not { } quest)
+            return EndpointResult.Fail(ResStatusCode.Error, $"quest/start_adv for quest {request.QuestId}, which does not exist");
+        if (quest.quest_type != (int)QuestType.Story)
+            return EndpointResult.Fail(ResStatusCode.Error, $"quest/start_adv for quest {request.QuestId}, which is not a story");
         var state = context.Players.Load(userId)!;
+        if (StoryQuestOpenRules.Refusal(master, quest, state.Quests, context.Players.OwnedUnitIds(userId), context.GameNow) is { } closed)
+            return EndpointResult.Fail(ResStatusCode.Error, "quest/start_adv: " + closed);
         // A story needs no deck: the run is opened with deck 0.
         var run = context.Players.StartQuest(userId, request.QuestId, 0, context.Now);
         return EndpointResult.Ok(new ResponseStartAdv { Token = run.Token, TUserWorker = state.Worker });

@@ -22,6 +22,8 @@ public sealed class QuestStartEndpoint : PlayerEndpoint<RequestStart>
         if (!QuestRunRules.IsWithinPeriod(quest.start_at, quest.end_at, context.GameNow))
             return EndpointResult.Fail(ResStatusCode.QuestOutsidePeriod, $"quest/start for quest {request.QuestId} outside its period");
         var state = context.Players.Load(userId)!;
+        if (StoryQuestOpenRules.Refusal(master, quest, state.Quests, context.Players.OwnedUnitIds(userId), context.GameNow) is { } closed)
+            return EndpointResult.Fail(ResStatusCode.Error, "quest/start: " + closed);
         if (state.Decks.FirstOrDefault(d => d.DeckNo == request.DeckNo) is not { } deck)
             return EndpointResult.Fail(ResStatusCode.Error, $"quest/start with deck {request.DeckNo}, which the player does not have");
         var members = DeckRules.Slots(deck).Where(id => id != 0).ToList();

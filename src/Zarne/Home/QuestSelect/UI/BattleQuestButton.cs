@@ -34,6 +34,8 @@ public sealed class BattleQuestButton : QuestButtonBase
         var (number, difficulty) = row switch
         {
             MainQuestDTO main => (main.mMainquestMission.quest_num, main.mMainquestMission.difficulty),
+            SubQuest.Model.SubQuestDTO sub => (sub.mSubquestMission.quest_num, sub.mSubquestMission.difficulty),
+            CharacterQuest.Model.CharacterQuestDTO character => (character.QuestNum, character.Difficulty),
             null => throw new NotImplementedException("クエストの行がない"),
             _ => throw new NotImplementedException(row.GetType().Name),
         };

@@ -36,6 +36,8 @@ public sealed class StoryQuestButton : QuestButtonBase
         switch (row)
         {
             case MainQuestDTO:
+            case SubQuest.Model.SubQuestDTO:
+            case CharacterQuest.Model.CharacterQuestDTO:
                 SetData(row.QuestId, row.StoryTitle, row.IsNew, row.IsRelease, row.UnreleasedReason);
                 break;
             case null:

@@ -1,0 +1,17 @@
+using Zarne.Master;
+
+namespace Zarne.Home.QuestSelect.SubQuest.Model;
+
+/// <summary>The chapters of one side story, listed or not, the highest chapter id first.</summary>
+public sealed class SubQuestChapterSelectPageModel : IDisposable
+{
+    public ChapterGroupDTO[] ChapterGroupDTOs { get; set; } = [];
+
+    public static ChapterGroupDTO[] BuildRows(int subQuestId) =>
+        SubquestChapter.Gets(subQuestId).Select(c => ChapterGroupDTO.Of(subQuestId, c.chapter_id))
+            .OrderByDescending(r => r.ChapterId).ToArray();
+
+    public void Dispose()
+    {
+    }
+}

@@ -1,0 +1,17 @@
+using Zarne.Master;
+
+namespace Zarne.Home.QuestSelect.SubQuest.Model;
+
+/// <summary>Every side story, listed or not, smallest order first.</summary>
+public sealed class SubQuestStorySelectPageModel : IDisposable
+{
+    public SubQuestStoryDTO[] SubQuests { get; set; } = [];
+
+    /// <summary>One row per side story, by order (equal orders keep table order).</summary>
+    public static SubQuestStoryDTO[] BuildRows() =>
+        Subquest.GetAll().Select(SubQuestStoryDTO.Of).OrderBy(r => r.mSubQuest!.order).ToArray();
+
+    public void Dispose()
+    {
+    }
+}
