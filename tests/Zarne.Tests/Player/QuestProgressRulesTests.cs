@@ -43,7 +43,10 @@ public sealed class QuestProgressRulesTests : IDisposable
             var hayate = PlayerFixture.UnitRow(12);
             hayate.nickname = "疾風";
             hayate.name = "ミナ";
-            PlayerFixture.Install(t, Zarne.Master.Unit.Table, PlayerFixture.UnitRow(11), hayate);
+            var shadow = PlayerFixture.UnitRow(11);
+            shadow.nickname = "影法師";
+            shadow.name = "レン";
+            PlayerFixture.Install(t, Zarne.Master.Unit.Table, shadow, hayate);
             PlayerFixture.Install(t, UnitGrowth.Table, PlayerFixture.GrowthRow());
             PlayerFixture.Install(t, Item.Table, new Item { item_id = 7, item_name = "鍵" });
             PlayerFixture.Install(t, Enemy.Table, new Enemy { enemy_id = 8, name = "番犬" });
@@ -196,6 +199,28 @@ public sealed class QuestProgressRulesTests : IDisposable
         Assert.Equal(name, UserQuestProgressHelper.GetQuestName(row));
         Assert.Equal(name, Zarne.Quest.Result.QuestNames.Of(row));
     }
+
+    public static TheoryData<int, string, string> Titles => new()
+    {
+        { Battle, "メインストーリー", "第1章 - 2" },
+        { 200, "港", "前編 - 7" },
+        { CharaQuest, "影法師 : レン", "影 - 3" },
+        { 400, "夏祭り", "4" },
+        { 401, "夏祭り", "2" },
+        { 402, "夏祭り", "広場 - 5" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Titles))]
+    public void A_battle_quest_is_titled_by_its_story_unit_or_event_over_its_chapter_or_place_and_number(int quest, string title, string subtitle) =>
+        Assert.Equal((title, subtitle), UserQuestProgressHelper.GetQuestTitle(Zarne.Master.Quest.Get(quest)!));
+
+    [Theory]
+    [InlineData(Story)]  // a story has no battle title
+    [InlineData(201)]
+    [InlineData(500)]    // the tutorial category has no title rule
+    public void A_story_or_a_category_without_a_title_rule_is_refused(int quest) =>
+        Assert.Throws<NotImplementedException>(() => UserQuestProgressHelper.GetQuestTitle(Zarne.Master.Quest.Get(quest)!));
 
     [Theory]
     [InlineData(500)]

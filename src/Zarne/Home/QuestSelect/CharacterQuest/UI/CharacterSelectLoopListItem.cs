@@ -49,7 +49,14 @@ public sealed class CharacterSelectLoopListItem : LoopCarouselItem<CharacterQues
         if (characterId == loaded) return;
         loaded = characterId;
         characterParent.SetActive(false);
-        ResourceLoader.LoadFromAssetBundleAsync<TextureData>(AssetPath.ToCharacterStandingImage(characterId), GameObject,
+        var path = AssetPath.ToCharacterStandingImage(characterId);
+        // A picture the content index does not list leaves the card plain rather than stopping the page with a load error.
+        if (!AssetBundleManagerEx.IsExist(path))
+        {
+            Log.Warning("no picture " + path);
+            return;
+        }
+        ResourceLoader.LoadFromAssetBundleAsync<TextureData>(path, GameObject,
                 autoRetry: false, askRetry: false, LoadPriority.Normal)
             .Subscribe(data =>
             {

@@ -43,7 +43,14 @@ public sealed class StorySelectLoopListItem : LoopCarouselItem<SubQuestStoryDTO>
         loadedBanner = banner;
         imgParent.SetActive(false);
         if (banner.Length == 0) return;
-        ResourceLoader.LoadFromAssetBundleAsync<TextureData>(AssetPath.ToSubStoryImage(banner), GameObject,
+        var path = AssetPath.ToSubStoryImage(banner);
+        // A picture the content index does not list leaves the card plain rather than stopping the page with a load error.
+        if (!AssetBundleManagerEx.IsExist(path))
+        {
+            Log.Warning("no picture " + path);
+            return;
+        }
+        ResourceLoader.LoadFromAssetBundleAsync<TextureData>(path, GameObject,
                 autoRetry: false, askRetry: false, LoadPriority.Normal)
             .Subscribe(data =>
             {
