@@ -148,6 +148,25 @@ public sealed class SideStoryPagesTests : IDisposable
     }
 
     [Fact]
+    public void Swiping_back_past_the_first_story_wraps_around_with_cards_on_both_sides()
+    {
+        var view = OpenCarousel();
+        foreach (var expected in new[] { 3, 2, 1, 3 })
+        {
+            var before = Middle(view);
+            _bed.Host.Drag(before.Button.GameObject, new Vector2(300, 0), steps: 10);
+            _bed.Host.RunUntil(() => Middle(view) != before, 120, "the snap after the swipe");
+            _bed.Host.RunFrames(20);
+            Assert.Equal(expected, Middle(view).DTO!.SubQuestId);
+            var screen = OnScreen(view);
+            var at = Array.IndexOf(screen, Middle(view));
+            // The ring has no end: a card stands on each side of the middle, on screen.
+            Assert.InRange(screen[at - 1].GameObject.RectTransform!.WorldRect.Center.X, 0f, 667f);
+            Assert.InRange(screen[at + 1].GameObject.RectTransform!.WorldRect.Center.X, 667f, 1334f);
+        }
+    }
+
+    [Fact]
     public void A_story_given_on_opening_is_centred_and_one_not_listed_leaves_the_first()
     {
         Assert.Equal(3, Middle(OpenCarousel(new() { ["sub_quest_id"] = 3 })).DTO!.SubQuestId);

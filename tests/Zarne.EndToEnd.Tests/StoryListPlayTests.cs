@@ -1,0 +1,45 @@
+using Zarne.Client.Scripting;
+using Zarne.EndToEnd.Tests.Walk;
+using Zarne.Home;
+
+namespace Zarne.EndToEnd.Tests;
+
+/// <summary>
+/// A fresh player of the sample game plays a side story from the quest top page against the embedded stand-in:
+/// the story is played in place, its clear is kept by the stand-in, and the battle it opens leads to its information.
+/// </summary>
+[Collection(EndToEndCollection.Name)]
+public sealed class StoryListPlayTests
+{
+    private static readonly string StoriesScript = Path.Combine(AppContext.BaseDirectory, "walk", "stories.script");
+    private const int SideStory = 20201, SideBattle = 20202;
+
+    [Fact]
+    public async Task A_side_story_played_from_its_list_is_cleared_on_the_stand_in_and_opens_the_battle_after_it()
+    {
+        await using var game = await WalkGame.StartAsync(StoriesScript);
+        var start = game.Runner.Run(WalkScript.Load(StoriesScript).Start);
+        Assert.True(start.Succeeded, $"{start.Message}; log: {game.RecentLog}");
+
+        var played = game.Runner.Run(ScriptParser.Parse("""
+            click "クエスト"
+            click "サイドストーリー"
+            click Default/UIArea/SubQuestStorySelectPageUI/StoryList/Content/0/ScaleParent 5
+            click "発端" 5
+            click "盗まれた文書" 5
+            click-through "本部の暗号文書が一枚、消えています。" 30
+            click-through "持ち出した者を探しましょう。" 30
+            wait "NORMAL" 30
+            click "NORMAL" 5
+            """));
+        Assert.True(played.Succeeded, $"{played.Message}; log: {game.RecentLog}");
+        var settled = game.Runner.RunUntil(() => HomePresenter.Instance?.CurrentPage?.PageType == PageType.QuestInfo, 10, "the battle's information");
+        Assert.True(settled is null, $"{settled}; log: {game.RecentLog}");
+        var info = (Zarne.Home.QuestSelect.QuestInfoPage)HomePresenter.Instance!.CurrentPage!;
+        Assert.Equal(SideBattle, info.Model!.QuestId);
+
+        var state = game.StandIn.Players.Load(Zarne.Player.LocalUser.Instance.UserID)!;
+        Assert.Equal(1, state.Quests.Single(q => q.QuestId == SideStory).ClearCount);
+        Assert.True(Zarne.Player.UserQuestProgressHelper.IsClearQuest(SideStory));
+    }
+}
