@@ -86,6 +86,11 @@ public sealed class SideStoryPagesTests : IDisposable
         // Only the middle card is full size, in colour and without its tape.
         Assert.Equal((1f, false, false), (middle.Scale, middle.IsGrey, middle.Tape.ActiveSelf));
         Assert.All(view.List.Items.Value.Where(c => c != middle), c => Assert.Equal((0.7f, true, true), (c.Scale, c.IsGrey, c.Tape.ActiveSelf)));
+        // Only the cards in sight have asked for their banner; the cards beyond the edges never have.
+        Assert.Equal([true, true, true], screen.Skip(at - 1).Take(3).Select(c => c.IsSeen));
+        Assert.All(screen.Where(c => c.GameObject.RectTransform!.WorldRect.XMin > 1334 || c.GameObject.RectTransform.WorldRect.XMax < 0),
+            c => Assert.False(c.IsSeen));
+        Assert.Contains(screen, c => !c.IsSeen);
     }
 
     [Fact]

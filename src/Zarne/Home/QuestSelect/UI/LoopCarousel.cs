@@ -102,7 +102,9 @@ public abstract class LoopCarousel<TRow, TItem> : MonoBehaviour, IInfiniteScroll
     public void OnSetupItem(int itemNo, GameObject view)
     {
         ArgumentNullException.ThrowIfNull(view);
-        view.GetComponent<TItem>()?.SetData(dtos[itemNo]);
+        if (view.GetComponent<TItem>() is not { } item) return;
+        item.viewport = scroll.ScrollRect.GameObject.RectTransform;
+        item.SetData(dtos[itemNo]);
     }
 
     public void OnPostSetupItems()

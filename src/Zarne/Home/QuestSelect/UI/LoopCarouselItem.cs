@@ -4,6 +4,7 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Tweening;
 using Zarne.Engine.Tweening.Shortcuts;
+using Zarne.Engine.UI;
 using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.UI;
@@ -17,8 +18,13 @@ public abstract class LoopCarouselItem<TRow> : MonoBehaviour where TRow : class
     public Ease scaleEase = Ease.InCubic;
     public Color grayoutColor = new(0.5f, 0.5f, 0.5f, 1f);
     private Tween? tweener;
+    internal RectTransform? viewport;
+    private bool seen;
 
     public TRow? DTO { get; private set; }
+
+    /// <summary>Whether the card has stood in its carousel's area once; only then does it load its picture.</summary>
+    public bool IsSeen => seen;
     public ButtonEx Button => btn;
     public float Scale => scaleParent.LocalScale.X;
 
@@ -29,9 +35,21 @@ public abstract class LoopCarouselItem<TRow> : MonoBehaviour where TRow : class
     {
         DTO = row;
         OnSetData(row);
+        if (seen) OnShown(row);
     }
 
     protected abstract void OnSetData(TRow row);
+
+    /// <summary>The card stands in its carousel's area with its row, the first time or with a new row.</summary>
+    protected abstract void OnShown(TRow row);
+
+    protected override void Update()
+    {
+        if (seen || DTO is null || viewport is null) return;
+        if (!GameObject.RectTransform!.WorldRect.Overlaps(viewport.WorldRect)) return;
+        seen = true;
+        OnShown(DTO);
+    }
 
     public abstract void SetGrayout(bool grayout);
 

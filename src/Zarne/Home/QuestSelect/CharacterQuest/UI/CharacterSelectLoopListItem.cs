@@ -33,8 +33,9 @@ public sealed class CharacterSelectLoopListItem : LoopCarouselItem<CharacterQues
         CharacterId = row.CharacterId;
         imgNew.SetActive(row.IsNew);
         SetUnkown(!row.IsRelease);
-        LoadPicture(row.CharacterId);
     }
+
+    protected override void OnShown(CharacterQuestGroupDTO row) => LoadPicture(row.CharacterId);
 
     public void SetUnkown(bool unknown)
     {

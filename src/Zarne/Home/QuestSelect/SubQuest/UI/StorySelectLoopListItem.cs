@@ -34,8 +34,9 @@ public sealed class StorySelectLoopListItem : LoopCarouselItem<SubQuestStoryDTO>
     {
         imgNew.SetActive(row.IsNew);
         txtTitle.Value = row.mSubQuest?.title ?? string.Empty;
-        LoadBanner(row.mSubQuest?.banner_img ?? string.Empty);
     }
+
+    protected override void OnShown(SubQuestStoryDTO row) => LoadBanner(row.mSubQuest?.banner_img ?? string.Empty);
 
     private void LoadBanner(string banner)
     {
