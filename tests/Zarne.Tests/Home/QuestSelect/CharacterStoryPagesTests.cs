@@ -100,6 +100,7 @@ public sealed class CharacterStoryPagesTests : IDisposable
         Assert.Equal((1, "N1", "K1", true), (Middle(view).CharacterId, view.NamePlate.ShownName, view.NamePlate.NickName, view.NamePlate.IsActive));
         Assert.Equal(1, view.DivisionImage.divisionId.Value);
         Assert.False(Middle(view).IsUnknown);
+        Assert.False(view.Gradation.ActiveSelf); // the shade is for the taller screen only
 
         var stranger = Neighbour(view, -1);
         Assert.Equal(3, stranger.CharacterId);

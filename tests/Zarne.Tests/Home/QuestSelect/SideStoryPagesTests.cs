@@ -132,6 +132,20 @@ public sealed class SideStoryPagesTests : IDisposable
     }
 
     [Fact]
+    public void A_second_side_tap_within_a_tenth_of_a_second_is_dropped()
+    {
+        var view = OpenCarousel();
+        var screen = OnScreen(view);
+        var at = Array.IndexOf(screen, Middle(view));
+        var (left, right) = (screen[at - 1], screen[at + 1]);
+        _bed.Host.Click(right.Button);
+        _bed.Host.Click(left.Button); // three frames later
+        _bed.Host.RunUntil(() => Middle(view) == right, 60, "the first tapped card in the middle");
+        _bed.Host.RunFrames(30);
+        Assert.Same(right, Middle(view));
+    }
+
+    [Fact]
     public void A_drag_shrinks_greys_and_tapes_every_card_and_the_card_it_rests_on_comes_back_whole()
     {
         var view = OpenCarousel();

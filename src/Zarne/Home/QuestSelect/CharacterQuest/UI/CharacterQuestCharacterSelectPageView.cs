@@ -20,6 +20,7 @@ public sealed class CharacterQuestCharacterSelectPageView : MonoBehaviour
     internal DivisionLargeImage divisionImage = null!;
     internal NamePlate namePlate = null!;
     internal FilterButton filterButton = null!;
+    internal GameObject imgGradation = null!;
     private IObservable<(CharacterQuestGroupDTO? Row, LoopCarouselItem<CharacterQuestGroupDTO> Item)>? _onClickCharacter;
 
     public CharacterSelectLoopList List => characterList;
@@ -28,8 +29,15 @@ public sealed class CharacterQuestCharacterSelectPageView : MonoBehaviour
     public DivisionLargeImage DivisionImage => divisionImage;
     public bool IsActive => root.ActiveSelf;
 
-    public static CharacterQuestCharacterSelectPageView Create() =>
-        UICreator.CreatePage<CharacterQuestCharacterSelectPageView>(TemplatePath);
+    public GameObject Gradation => imgGradation;
+
+    public static CharacterQuestCharacterSelectPageView Create()
+    {
+        var view = UICreator.CreatePage<CharacterQuestCharacterSelectPageView>(TemplatePath);
+        // The taller screen shows more above and below the carousel: the shade keeps the pictures in front.
+        view.imgGradation.SetActive(CanvasManager.Instance?.UIAspect == AspectType.IPad);
+        return view;
+    }
 
     public void SetActive(bool active) => root.SetActive(active);
 
@@ -60,6 +68,7 @@ public sealed class CharacterQuestCharacterSelectPageView : MonoBehaviour
         go.RectTransform!.Stretch();
         var view = go.AddComponent<CharacterQuestCharacterSelectPageView>();
         view.root = go;
+        view.imgGradation = ViewFactory.Panel(go.Transform, "Gradation", new Color(0f, 0f, 0f, 0.35f), raycast: false);
         view.divisionImage = CharacterQuestLayout.DivisionEmblem(go.Transform);
         var scroll = LoopCarouselLayout.Build(go.Transform, "CharacterList", CharacterSelectLoopListItem.Spacing,
             CharacterSelectLoopListItem.CardSize.Y + 20, -20, CharacterSelectLoopListItem.Build);
