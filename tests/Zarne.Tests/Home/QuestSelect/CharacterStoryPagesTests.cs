@@ -17,17 +17,17 @@ namespace Zarne.Tests.Home.QuestSelect;
 [Collection(StaticStateCollection.Name)]
 public sealed class CharacterStoryPagesTests : IDisposable
 {
-    // Characters 1 and 3 of division 1 (3 not owned), 2 of division 2; one unit each (11, 21, 31) with one story quest.
+    // Characters 1 and 3 of division 1 (3 not owned), 2 of division 2; units 11, 12 (both of 1), 21 and 31 with one story quest each.
     private readonly PlayerFixture _player = new(t =>
     {
-        PlayerFixture.Install(t, Zarne.Master.Quest.Table, Q(1101), Q(2101), Q(3101));
+        PlayerFixture.Install(t, Zarne.Master.Quest.Table, Q(1101), Q(1201), Q(2101), Q(3101));
         PlayerFixture.Install(t, Character.Table, Person(1, 1), Person(2, 2), Person(3, 1));
         PlayerFixture.Install(t, Division.Table, new Division { division_id = 1, name = "第一課", color_code = "#3A6EA5" },
             new Division { division_id = 2, name = "特務班", color_code = "#A53A3A" });
-        PlayerFixture.Install(t, Zarne.Master.Unit.Table, Unit(11, 1), Unit(21, 2), Unit(31, 3));
+        PlayerFixture.Install(t, Zarne.Master.Unit.Table, Unit(11, 1), Unit(12, 1), Unit(21, 2), Unit(31, 3));
         PlayerFixture.Install(t, UnitGrowth.Table, PlayerFixture.GrowthRow());
-        PlayerFixture.Install(t, CharacterquestChapter.Table, Chapter(1, 11), Chapter(2, 21), Chapter(3, 31));
-        PlayerFixture.Install(t, CharacterquestMission.Table, Mission(11, 1101), Mission(21, 2101), Mission(31, 3101));
+        PlayerFixture.Install(t, CharacterquestChapter.Table, Chapter(1, 11), Chapter(1, 12), Chapter(2, 21), Chapter(3, 31));
+        PlayerFixture.Install(t, CharacterquestMission.Table, Mission(11, 1101), Mission(12, 1201), Mission(21, 2101), Mission(31, 3101));
     });
     private readonly HomeTestBed _bed;
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-characterstory-" + Guid.NewGuid().ToString("N"));
@@ -42,7 +42,7 @@ public sealed class CharacterStoryPagesTests : IDisposable
         ContentContext.Install(new ContentContext(_bed.Host.Context, new FakeTransport(_bed.Host.Context.Loop), device, device, _folder,
             new BuiltinResources(_folder)));
         _bed.Start();
-        _player.User.Update([PlayerFixture.UnitRecord(11), PlayerFixture.UnitRecord(21)]);
+        _player.User.Update([PlayerFixture.UnitRecord(11), PlayerFixture.UnitRecord(12), PlayerFixture.UnitRecord(21)]);
     }
 
     public void Dispose()
@@ -189,6 +189,24 @@ public sealed class CharacterStoryPagesTests : IDisposable
         BackManager.Back();
         _bed.RunUntilIdle("the top page");
         Assert.Equal(PageType.Top, _bed.Current);
+    }
+
+    [Fact]
+    public void A_character_with_fewer_units_hides_the_surplus_buttons_and_a_tap_still_names_the_right_unit()
+    {
+        _bed.Go(PageType.CharacterQuestUnitSelect, new() { ["character_id"] = 1 });
+        var units = Page<CharacterQuestUnitSelectPage>().View!;
+        Assert.Equal([11, 12], units.Buttons.Where(b => b.IsActive).Select(b => b.UnitId));
+        _bed.Go(PageType.QuestSelectTop);
+        _bed.Go(PageType.CharacterQuestUnitSelect, new() { ["character_id"] = 2 });
+        Assert.Same(units, Page<CharacterQuestUnitSelectPage>().View);
+        Assert.Equal([true, false], units.Buttons.Select(b => b.IsActive));
+        _bed.Host.Click(units.Buttons[0].Button);
+        _bed.RunUntilIdle("the quest list");
+        Assert.Equal(21, Page<CharacterQuestQuestSelectPage>().Model!.UnitId);
+        BackManager.Back();
+        _bed.RunUntilIdle("the unit list again");
+        Assert.Equal(2, ((CharacterQuestUnitSelectPage)_bed.Router.CurrentPage!).Model!.UnitQuests.Values.Single().mUnit!.character_id);
     }
 
     [Fact]
