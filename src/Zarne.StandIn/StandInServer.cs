@@ -78,12 +78,16 @@ public sealed class StandInServer : IAsyncDisposable
     {
         ArgumentNullException.ThrowIfNull(options);
         options.Validate();
-        var keys = StandInKeys.From(options);
-        var source = SampleGameContent.ReadSource(options);
+        // The keys, the sources and the player database do not need each other: made side by side.
+        var keysMade = Task.Run(() => StandInKeys.From(options), cancel);
+        var sourceRead = Task.Run(() => SampleGameContent.ReadSource(options), cancel);
+        var playersOpened = Task.Run(() => new PlayerStore(options.DataFolder ?? StandInOptions.DefaultDataFolder, options.Log, options.Clock), cancel);
+        var keys = await keysMade;
+        var source = await sourceRead;
         var content = SampleGameContent.Open(options, keys, source);
         var contentHandler = new ContentRequestHandler(content, options.Log);
         var cipher = new BodyCipher(keys.EncryptionKey, keys.EncryptionIV);
-        var players = new PlayerStore(options.DataFolder ?? StandInOptions.DefaultDataFolder, options.Log, options.Clock);
+        var players = await playersOpened;
         var faults = new FaultQueue();
         var verifier = new InstallTokenVerifier(keys.Rsa);
         var sandboxStore = new SandboxStoreTrust(options.SandboxPublicKey);
@@ -121,6 +125,9 @@ public sealed class StandInServer : IAsyncDisposable
 
     /// <summary>Verifies sandbox receipts with this store key from now on (SubjectPublicKeyInfo, Base64).</summary>
     public void TrustSandboxStore(string publicKeyBase64) => _sandboxStore.Trust(publicKeyBase64);
+
+    /// <summary>Trusts a store key still being made; receipts wait for it.</summary>
+    public void TrustSandboxStore(Task<string> publicKeyBase64) => _sandboxStore.Trust(publicKeyBase64);
 
     public async Task StopAsync()
     {
