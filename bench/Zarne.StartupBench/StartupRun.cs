@@ -17,7 +17,7 @@ public static class StartupRun
         """;
 
     // The stand-in keeps the player and hands out the login bonus once a day, so a known device goes
-    // straight to the top page; it makes new keys each run, so the master data is read afresh.
+    // straight to the top page; it keeps its cipher pair and drawn assets, so the stored master data holds.
     public const string KnownDeviceScript = """
         wait "タップしてスタート" 60
         click "タップしてスタート"
@@ -29,6 +29,7 @@ public static class StartupRun
     [
         ("embedded stand-in started", "Embedded stand-in runs at"),
         ("window and audio device opened", "Audio: "),
+        ("title opening animation started", "Title: opening animation started"),
         ("registration check answered", "POST regist/check"),
         ("master data version answered", "MasterVersion "),
         ("first player records answered", "POST load/split"),

@@ -19,4 +19,7 @@ public sealed class SampleGameBuildOptions
 
     /// <summary>The master version to publish under; null takes game.json's.</summary>
     public int? MasterVersion { get; init; }
+
+    /// <summary>A folder that keeps the built assets between runs (<see cref="Output.AssetPack"/>); null builds them in every process.</summary>
+    public string? AssetCacheFolder { get; init; }
 }

@@ -25,17 +25,40 @@ public static class SampleGameBuilder
     {
         ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(options);
-        var problems = SampleGameLint.Check(source);
-        if (problems.Count > 0) throw new SampleGameLintException(problems);
+        // The pictures, figures, scripts and sounds do not depend on the master key: made once per state of the sources.
+        var stamp = SourceStamp(source);
+        var assets = AssetCache.GetOrAdd(stamp, _ => new Lazy<BuiltContent>(() => CheckedAssets(source, stamp, options.AssetCacheFolder))).Value;
 
         var version = options.MasterVersion ?? source.Game.MasterVersion;
         var content = new BuiltContent(version, source.Game.Platform, options.PathSegment);
         WriteMaster(content, MasterRowsOf(source, version), new MasterCipher(options.EncryptionKey, options.EncryptionIV));
-        // The pictures, figures, scripts and sounds do not depend on the master key: made once per state of the sources.
-        var assets = AssetCache.GetOrAdd(SourceStamp(source), _ => new Lazy<BuiltContent>(() => BuildAssets(source))).Value;
         foreach (var (path, bytes) in assets.Files) content.Add(path, bytes);
         return content;
     }
+
+    /// <summary>
+    /// The linted sources' assets: from the cache folder's pack when one was written for these very
+    /// sources and this builder (a pack is only written after the lint passed), else built and packed.
+    /// </summary>
+    private static BuiltContent CheckedAssets(SampleGameSource source, string stamp, string? cacheFolder)
+    {
+        string? pack = null;
+        if (cacheFolder is not null)
+        {
+            pack = Path.Combine(cacheFolder, AssetPack.FileNameFor(stamp + "|" + BuilderStamp()));
+            if (AssetPack.TryRead(pack, source.Game.MasterVersion, source.Game.Platform) is { } kept) return kept;
+        }
+        var problems = SampleGameLint.Check(source);
+        if (problems.Count > 0) throw new SampleGameLintException(problems);
+        var assets = BuildAssets(source);
+        if (pack is not null) AssetPack.Write(pack, assets);
+        return assets;
+    }
+
+    /// <summary>The code that draws and packs the assets: a rebuilt builder or engine makes its packs anew.</summary>
+    private static string BuilderStamp() => string.Join('|',
+        new[] { typeof(SampleGameBuilder), typeof(AssetBundleWriter), typeof(AdvCommandIO) }
+            .Select(t => t.Assembly.ManifestModule.ModuleVersionId.ToString("N")));
 
     private static readonly ConcurrentDictionary<string, Lazy<BuiltContent>> AssetCache = new(StringComparer.Ordinal);
 

@@ -16,24 +16,30 @@ public static class GameBoot
         new ZarneGameOptions { Settings = connection.Settings }.WithTitleScenes();
 
     /// <summary>
-    /// The embedded stand-in makes new keys on every run, so a master copy stored by an earlier run no
-    /// longer deciphers: it is forgotten, and the start-up chain downloads the master data afresh. The
-    /// stand-in trusts the receipts of this run's sandbox store.
+    /// The stand-in trusts the receipts of this run's sandbox store. When it made a new cipher pair
+    /// this run, a master copy stored by an earlier run no longer deciphers: it is forgotten, and the
+    /// start-up chain downloads the master data afresh.
     /// </summary>
     public static void PrepareDevice(IServiceProvider services, ServerConnection connection)
     {
         if (connection.StandIn is null) return;
-        connection.StandIn.Server.TrustSandboxStore(services.GetRequiredService<DesktopBridges>().SandboxPublicKey);
+        connection.StandIn.Server.TrustSandboxStore(services.GetRequiredService<DesktopBridges>().Signer.PublicKeyAsync);
+        if (!connection.StandIn.Server.Keys.CipherMadeNow) return;
         var preferences = services.GetRequiredService<IPreferences>();
         preferences.SetInt(MasterData.PREFS_KEY_LAST_DOWNLOADED_MASTER_VERSION, -1);
         preferences.Save();
     }
 
-    public static int Run(ClientOptions options, PlatformOptions platform, ServerConnection connection)
+    /// <param name="connect">Waits for the server; called once the window is open, before the game's services are made.</param>
+    public static int Run(ClientOptions options, PlatformOptions platform, Func<ServerConnection> connect)
     {
-        using var host = new RaylibHost(new RaylibHostOptions { Width = options.Width, Height = options.Height },
-            services => services.AddPlatformServices(platform).AddZarneGame(Options(connection)));
-        PrepareDevice(host.Services, connection);
+        ServerConnection? connection = null;
+        using var host = new RaylibHost(new RaylibHostOptions { Width = options.Width, Height = options.Height }, services =>
+        {
+            connection = connect();
+            services.AddPlatformServices(platform).AddZarneGame(Options(connection));
+        });
+        PrepareDevice(host.Services, connection!);
         using var game = host.Services.GetRequiredService<ZarneGame>();
         host.Script = InputScripts.Build(options, host);
         game.Start();

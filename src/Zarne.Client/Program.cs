@@ -31,25 +31,22 @@ if (options.Help)
 Log.Enabled = options.Log;
 if (options.DataDir is not null) Directory.CreateDirectory(options.DataDir);
 
-// The server comes first: the embedded stand-in decides the roots, the keys and the reachability.
+// The server comes first: the embedded stand-in decides the roots, the keys and the reachability. It
+// starts beside the window and the audio device; the game's services wait for it.
 var platform = new PlatformOptions { DataDirectory = options.DataDir };
-ServerConnection connection;
-try
+var opening = Task.Run(() => ServerConnection.OpenAsync(ClientSettings.Load(options), new DataFolders(platform).PersistentDataPath));
+ServerConnection Connect()
 {
-    connection = ServerConnection.OpenAsync(ClientSettings.Load(options), new DataFolders(platform).PersistentDataPath).GetAwaiter().GetResult();
+    var connection = opening.GetAwaiter().GetResult();
+    platform.Reachability = connection.FixedReachability;
+    return connection;
 }
-catch (Exception e) when (e is UsageException or Zarne.StandIn.StandInConfigurationException or InvalidDataException)
-{
-    // A settings file or a setting the client cannot start with: say which and why, never a stack trace.
-    Console.Error.WriteLine(e.Message);
-    return 2;
-}
-platform.Reachability = connection.FixedReachability;
 
 try
 {
     // No showcase asked for: the game itself, its title scene first.
-    if (!demo.Enabled && options.Scene is null) return GameBoot.Run(options, platform, connection);
+    if (!demo.Enabled && options.Scene is null) return GameBoot.Run(options, platform, Connect);
+    var connection = Connect();
     if (string.Equals(options.Scene, Zarne.Client.Quest.QuestShowcaseOptions.SceneName, StringComparison.OrdinalIgnoreCase))
         return Zarne.Client.Quest.QuestShowcase.Run(options, platform, connection, quest);
 
@@ -76,7 +73,26 @@ try
     using var registration = RegistrationCheck.Start();
     return FrameRun.Run(options, host);
 }
+catch (Exception e) when (opening.IsFaulted && e is UsageException or Zarne.StandIn.StandInConfigurationException or InvalidDataException)
+{
+    // A settings file or a setting the client cannot start with: say which and why, never a stack trace.
+    Console.Error.WriteLine(e.Message);
+    return 2;
+}
 finally
 {
-    connection.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    // A window that could not open leaves the stand-in starting: it is stopped all the same.
+    if (await OpenedOrNull(opening) is { } started) await started.DisposeAsync();
+}
+
+static async Task<ServerConnection?> OpenedOrNull(Task<ServerConnection> opening)
+{
+    try
+    {
+        return await opening;
+    }
+    catch (Exception)
+    {
+        return null; // its failure was reported where it was awaited
+    }
 }

@@ -21,6 +21,15 @@ public sealed class StandInOptions
     /// <summary>Initialisation vector of the body cipher, 16 ASCII characters.</summary>
     public string? EncryptionIV { get; set; }
 
+    /// <summary>
+    /// Where the stand-in keeps the cipher key and vector it makes when the options give neither, so the
+    /// next run over the same data uses the same pair; null makes a new pair every run.
+    /// </summary>
+    public string? CipherKeyFile { get; set; }
+
+    /// <summary>A folder that keeps the sample game's built assets between runs; null draws them at every start.</summary>
+    public string? ContentCacheFolder { get; set; }
+
     /// <summary>RSA key pair (XML key-value form with the private parts) that opens install tokens.</summary>
     public string? RsaPrivateKeyXml { get; set; }
 

@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
+using Zarne.SampleGame.Builder.Sources;
 using Zarne.StandIn.Api;
 using Zarne.StandIn.Api.Endpoints;
 using Zarne.StandIn.Content;
@@ -78,20 +79,61 @@ public sealed class StandInServer : IAsyncDisposable
     {
         ArgumentNullException.ThrowIfNull(options);
         options.Validate();
-        var keys = StandInKeys.From(options);
-        var source = SampleGameContent.ReadSource(options);
-        var content = SampleGameContent.Open(options, keys, source);
-        var contentHandler = new ContentRequestHandler(content, options.Log);
-        var cipher = new BodyCipher(keys.EncryptionKey, keys.EncryptionIV);
-        var players = new PlayerStore(options.DataFolder ?? StandInOptions.DefaultDataFolder, options.Log, options.Clock);
+        // The listener, the keys, the sources and the player database do not need each other: made side
+        // by side. Nobody knows the port before this returns, so no call can come before the handlers.
+        var handlers = new TaskCompletionSource<(GameRequestHandler Game, ContentRequestHandler Content)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var listening = Task.Run(() => ListenAsync(options, handlers.Task, cancel), cancel);
+        var keysMade = Task.Run(() => StandInKeys.From(options), cancel);
+        var sourceRead = Task.Run(() => SampleGameContent.ReadSource(options), cancel);
+        var playersOpened = Task.Run(() => new PlayerStore(options.DataFolder ?? StandInOptions.DefaultDataFolder, options.Log, options.Clock), cancel);
+        StandInKeys keys;
+        SampleGameSource source;
+        IContentStore content;
+        PlayerStore players;
+        Zarne.Master.MasterTables master;
+        InstallTokenVerifier? verifier = null;
+        SandboxStoreTrust? sandboxStore = null;
         var faults = new FaultQueue();
-        var verifier = new InstallTokenVerifier(keys.Rsa);
-        var sandboxStore = new SandboxStoreTrust(options.SandboxPublicKey);
-        var master = SampleGameContent.ReadMaster(content, options, keys);
-        var handler = new GameRequestHandler(options, cipher, verifier, players, faults,
-            EndpointTable.Create(sandboxStore, GachaCatalog.From(source), Zarne.StandIn.Shop.ShopCatalog.From(source),
-                Zarne.StandIn.Shop.ShopCatalog.ExchangesFrom(source)), master);
+        WebApplication app;
+        try
+        {
+            keys = await keysMade;
+            source = await sourceRead;
+            content = SampleGameContent.Open(options, keys, source);
+            players = await playersOpened;
+            verifier = new InstallTokenVerifier(keys.Rsa);
+            sandboxStore = new SandboxStoreTrust(options.SandboxPublicKey);
+            master = SampleGameContent.ReadMaster(content, options, keys);
+            var handler = new GameRequestHandler(options, new BodyCipher(keys.EncryptionKey, keys.EncryptionIV), verifier, players, faults,
+                EndpointTable.Create(sandboxStore, GachaCatalog.From(source), Zarne.StandIn.Shop.ShopCatalog.From(source),
+                    Zarne.StandIn.Shop.ShopCatalog.ExchangesFrom(source)), master);
+            handlers.SetResult((handler, new ContentRequestHandler(content, options.Log)));
+            app = await listening;
+        }
+        catch (Exception e)
+        {
+            handlers.TrySetException(e);
+            try
+            {
+                await (await listening).DisposeAsync();
+            }
+            catch (Exception)
+            {
+                // the listener's own failure, if any, is not the one to report
+            }
+            verifier?.Dispose();
+            sandboxStore?.Dispose();
+            throw;
+        }
+        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        var port = new Uri(address).Port;
+        return new StandInServer(app, new Uri($"http://127.0.0.1:{port}/"), keys, players, faults, verifier, sandboxStore, options, content, master);
+    }
 
+    /// <summary>Starts listening on loopback; each call waits for the handlers, which come once the content is ready.</summary>
+    private static async Task<WebApplication> ListenAsync(StandInOptions options,
+        Task<(GameRequestHandler Game, ContentRequestHandler Content)> handlers, CancellationToken cancel)
+    {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ApplicationName = typeof(StandInServer).Assembly.GetName().Name });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
@@ -102,7 +144,11 @@ public sealed class StandInServer : IAsyncDisposable
             kestrel.RequestHeaderEncodingSelector = _ => Encoding.UTF8;
         });
         var app = builder.Build();
-        app.Run(http => Dispatch(http, handler, contentHandler));
+        app.Run(async http =>
+        {
+            var (game, content) = await handlers;
+            await Dispatch(http, game, content);
+        });
         try
         {
             await app.StartAsync(cancel);
@@ -110,17 +156,16 @@ public sealed class StandInServer : IAsyncDisposable
         catch
         {
             await app.DisposeAsync();
-            verifier.Dispose();
-            sandboxStore.Dispose();
             throw;
         }
-        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        var port = new Uri(address).Port;
-        return new StandInServer(app, new Uri($"http://127.0.0.1:{port}/"), keys, players, faults, verifier, sandboxStore, options, content, master);
+        return app;
     }
 
     /// <summary>Verifies sandbox receipts with this store key from now on (SubjectPublicKeyInfo, Base64).</summary>
     public void TrustSandboxStore(string publicKeyBase64) => _sandboxStore.Trust(publicKeyBase64);
+
+    /// <summary>Trusts a store key still being made; receipts wait for it.</summary>
+    public void TrustSandboxStore(Task<string> publicKeyBase64) => _sandboxStore.Trust(publicKeyBase64);
 
     public async Task StopAsync()
     {

@@ -10,6 +10,7 @@ using Zarne.Engine.Hosting;
 using Zarne.Engine.Platform;
 using Zarne.Net;
 using Zarne.Player;
+using Zarne.StandIn;
 using Zarne.Title;
 using Zarne.Title.Download;
 using Zarne.UI;
@@ -34,11 +35,11 @@ public sealed class DefaultBootTests : IAsyncLifetime
 
     private string DataFolder => Path.Combine(_folder, "client");
 
-    private async Task StartAsync()
+    private async Task StartAsync(IReadOnlyDictionary<string, string>? environment = null)
     {
         Zarne.Engine.Log.Enabled = true;
         Zarne.Engine.Log.Sink = (_, line) => _log.Enqueue(line);
-        (_connection, _host, _game) = await EmbeddedClientBoot.StartAsync(_folder, DataFolder);
+        (_connection, _host, _game) = await EmbeddedClientBoot.StartAsync(_folder, DataFolder, environment);
     }
 
     private async Task RunUntil(Func<bool> condition, string what)
@@ -121,6 +122,41 @@ public sealed class DefaultBootTests : IAsyncLifetime
         await RunUntil(() => LevelManager.Instance.CurrentScene == Scene.Home && !LevelManager.Semaphore.IsHeld, "the home scene again");
         Assert.Equal(TitleTapRoute.Home, again.LastRoute);
         Assert.DoesNotContain(_log, l => l.Contains("Sounds/", StringComparison.Ordinal));
+    }
+
+    public enum Restart { Unchanged, MasterVersionRaised, KeptKeysLost }
+
+    [Theory]
+    [InlineData(Restart.Unchanged, false)]
+    [InlineData(Restart.MasterVersionRaised, true)]
+    [InlineData(Restart.KeptKeysLost, true)]
+    public async Task A_known_device_keeps_its_master_data_until_the_version_or_the_stand_in_s_keys_change(Restart change, bool downloads)
+    {
+        const string splitFetch = "Stand-in: cdn/sqlites/";
+        await StartAsync();
+        await RunUntil(() => TitlePresenter.Instance is { } p && p.View.IsTapToStartBlinking, "the title screen");
+        Assert.Equal(Zarne.Master.MasterData.SQLITE_SPLIT_COUNT, _log.Count(l => l.StartsWith(splitFetch, StringComparison.Ordinal)));
+        var keys = (_connection!.StandIn!.Server.Keys.EncryptionKey, _connection.StandIn.Server.Keys.EncryptionIV);
+        await StopAsync();
+
+        var version = StandInOptions.DefaultMasterVersion;
+        var environment = new Dictionary<string, string>();
+        if (change == Restart.MasterVersionRaised)
+        {
+            version += 86400;
+            environment[LayeredSettings.EnvironmentName(StandInSettingKeys.MasterVersion)] = version.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        if (change == Restart.KeptKeysLost)
+            File.Delete(Path.Combine(DataFolder, EmbeddedStandIn.FolderName, Zarne.StandIn.Security.KeptCipherKeys.FileName));
+        await StartAsync(environment);
+        await RunUntil(() => TitlePresenter.Instance is { } p && p.View.IsTapToStartBlinking, "the title screen again");
+
+        Assert.Equal(change != Restart.KeptKeysLost, keys == (_connection!.StandIn!.Server.Keys.EncryptionKey, _connection.StandIn.Server.Keys.EncryptionIV));
+        Assert.Equal(downloads ? Zarne.Master.MasterData.SQLITE_SPLIT_COUNT : 0, _log.Count(l => l.StartsWith(splitFetch, StringComparison.Ordinal)));
+        Assert.Equal(downloads, !_log.Contains("マスタダウンロードの必要なし"));
+        Assert.NotNull(Zarne.Master.SqliteVersion.Get(version));
+        Assert.Equal(version, _host!.Services.GetRequiredService<IPreferences>().GetInt(Zarne.Master.MasterData.PREFS_KEY_LAST_DOWNLOADED_MASTER_VERSION, 0));
+        Assert.Equal(0, PopupManager.StackCount.Value);
     }
 
     [Fact]

@@ -50,11 +50,15 @@ public sealed class QuestClearRewardTests
         Assert.Equal(deckUnits.Order(), cleared.UpdateResourceResult.TUserUnitList.Select(u => u.UnitId).Order());
         Assert.Equal(ItemAmount(after, DropItem), cleared.UpdateResourceResult.TUserItemList.Single(i => i.ItemId == DropItem).Amount);
         Assert.Equal((1, 1, 1), (cleared.TUserQuest.QuestMissionId1, cleared.TUserQuest.QuestMissionId2, cleared.TUserQuest.QuestMissionId3));
+        // the quest's stories (its boss and HP scenes) go to the archive, read
+        Assert.Equal([(QuestId, 1)], cleared.TUserArchiveList.Select(a => (a.QuestId, a.ReadFlag)));
+        Assert.Equal([(QuestId, 1)], after.Archives.Select(a => (a.QuestId, a.ReadFlag)));
 
         // A second clear with the missions: the quest's rewards again, the mission rewards not.
         var second = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 1 });
         var again = await fx.Client.CallAsync<ResponseClear>(install, "quest/clear", Clear(second.Token, missions: true));
         Assert.Empty(again.MissionCompleteRewardList);
+        Assert.Empty(again.TUserArchiveList);
         Assert.Equal(after.User.Gold + Gold, fx.Server.Players.Load(userId)!.User.Gold);
     }
 

@@ -40,6 +40,29 @@ public sealed class StoryQuestRunTests
         Assert.True(refused.ResStatus == (int)ResStatusCode.Error, what);
     }
 
+    [Theory]
+    [InlineData(10100, true)] // the first main story
+    [InlineData(30101, true)] // a character story
+    [InlineData(99001, false)] // the tutorial's story, which no archive list files
+    public async Task AClearedStoryIsFiledInTheArchiveOnceAndTheLoadCarriesIt(int questId, bool filed)
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var install = (await fx.RegisterAsync()).Install;
+        async Task<ResponseClearAdv> PlayAsync()
+        {
+            var start = await fx.Client.CallAsync<ResponseStartAdv>(install, "quest/start_adv", new RequestStartAdv { QuestId = questId });
+            return await fx.Client.CallAsync<ResponseClearAdv>(install, "quest/clear_adv", new RequestClearAdv { QuestId = questId, Token = start.Token });
+        }
+
+        var first = await PlayAsync();
+        var again = await PlayAsync();
+
+        Assert.Equal(filed ? [(questId, 1)] : [], first.TUserArchiveList.Select(a => (a.QuestId, a.ReadFlag)));
+        Assert.Empty(again.TUserArchiveList);
+        var loaded = (await SplitLoadTests.LoadLikeTheClient(fx.Client, install)).Merged;
+        Assert.Equal(filed ? [(questId, 1)] : [], loaded.TUserArchiveList.Select(a => (a.QuestId, a.ReadFlag)));
+    }
+
     [Fact]
     public async Task ABattleRunCannotBeClosedAsAStory()
     {

@@ -6,27 +6,40 @@ namespace Zarne.Client.Server;
 
 /// <summary>
 /// The stand-in inside the client's process: loopback, a free port, its player data in "standin" under
-/// the client's data folder, and keys made afresh for each run.
+/// the client's data folder, with the cipher key and vector it made for that data and the sample
+/// game's drawn assets kept there between runs.
 /// </summary>
 public sealed class EmbeddedStandIn : IAsyncDisposable
 {
     public const string FolderName = "standin";
+    public const string ContentCacheFolderName = "content-cache";
 
     private EmbeddedStandIn(StandInServer server) => Server = server;
 
     public StandInServer Server { get; }
 
-    /// <summary>"StandIn.Encrypt" false gives plain bodies (and the client's development roots); enciphered otherwise.</summary>
+    /// <summary>
+    /// "StandIn.Encrypt" false gives plain bodies (and the client's development roots); enciphered otherwise.
+    /// "StandIn.MasterVersion" publishes the master data under another version.
+    /// </summary>
     public static async Task<EmbeddedStandIn> StartAsync(string clientDataFolder, ISettings settings, CancellationToken cancel = default)
     {
         var encrypt = true;
         if (settings.Get(StandInSettingKeys.Encrypt) is { } text && !bool.TryParse(text, out encrypt))
             throw new StandInConfigurationException($"The setting \"{StandInSettingKeys.Encrypt}\" is not true or false: \"{text}\"");
+        var version = StandInOptions.DefaultMasterVersion;
+        if (settings.Get(StandInSettingKeys.MasterVersion) is { } versionText
+            && !int.TryParse(versionText, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out version))
+            throw new StandInConfigurationException($"The setting \"{StandInSettingKeys.MasterVersion}\" is not a whole number: \"{versionText}\"");
+        var folder = Path.Combine(clientDataFolder, FolderName);
         var options = new StandInOptions
         {
             Port = 0,
-            DataFolder = Path.Combine(clientDataFolder, FolderName),
+            DataFolder = folder,
+            CipherKeyFile = Path.Combine(folder, Zarne.StandIn.Security.KeptCipherKeys.FileName),
+            ContentCacheFolder = Path.Combine(folder, ContentCacheFolderName),
             Encrypt = encrypt,
+            MasterVersion = version,
             Log = line => Log.Info("Stand-in: " + line),
         };
         var server = await StandInServer.StartAsync(options, cancel);

@@ -40,6 +40,7 @@ public static class SampleGameContent
                 EncryptionIV = keys.EncryptionIV,
                 PathSegment = options.MasterPathSegment,
                 MasterVersion = options.MasterVersion,
+                AssetCacheFolder = options.ContentCacheFolder,
             }));
         }
         catch (SampleGameLintException e)

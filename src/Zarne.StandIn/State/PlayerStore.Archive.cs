@@ -40,6 +40,17 @@ public sealed partial class PlayerStore
             return (new TUserArchive { QuestId = questId, ReadFlag = 0 }, grant.Result());
         });
 
+    /// <summary>
+    /// Files the story of a quest just cleared in the player's archive, as read, when the archive keeps
+    /// it (<see cref="Rules.ArchiveRules.FilesStoryOf"/>) and holds no record of it yet; null otherwise.
+    /// </summary>
+    public TUserArchive? ArchiveClearedStory(int userId, MasterTables master, int questId) => InTransaction(transaction =>
+    {
+        if (!Rules.ArchiveRules.FilesStoryOf(master, questId) || FindArchive(transaction, userId, questId) is not null) return null;
+        UpsertArchive(transaction, userId, questId, 1);
+        return new TUserArchive { QuestId = questId, ReadFlag = 1 };
+    });
+
     private static ArchiveEventMission? FindArchiveEventMission(MasterTables master, int questId) =>
         master.Of(ArchiveEventMission.Table).Map.Values.Select(m => m.GetOrDefault(questId)).FirstOrDefault(m => m is not null);
 

@@ -91,6 +91,7 @@ public sealed partial class TitlePresenter : IDisposable
     {
         yield return null;
         view.StartTitleAnimation();
+        Zarne.Engine.Log.Info("Title: opening animation started");
         yield return new WaitForSeconds(TitleAnimSeconds);
         view.SetActiveRightsNotice(true);
         view.SetActiveAudioLogo(true);

@@ -8,5 +8,6 @@ public static class BuildKeys
     public static readonly string Key = Guid.NewGuid().ToString("N");
     public static readonly string IV = Guid.NewGuid().ToString("N")[..16];
 
-    public static SampleGameBuildOptions Options(int? version = null) => new() { EncryptionKey = Key, EncryptionIV = IV, MasterVersion = version };
+    public static SampleGameBuildOptions Options(int? version = null, string? assetCache = null) =>
+        new() { EncryptionKey = Key, EncryptionIV = IV, MasterVersion = version, AssetCacheFolder = assetCache };
 }

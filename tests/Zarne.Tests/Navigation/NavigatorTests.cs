@@ -94,6 +94,7 @@ public sealed class NavigatorTests
         Assert.True(navigator.IsConnected(Destinations.WeaponSale));
         Assert.True(navigator.IsConnected(Destinations.Profile));
         Assert.True(navigator.IsConnected(Destinations.StaminaRecovery));
+        Assert.True(navigator.IsConnected(Destinations.Scenario));
         Assert.False(navigator.IsConnected(Destinations.HomePage));
     }
 

@@ -27,7 +27,7 @@ public sealed class QuestStartAdvEndpoint : PlayerEndpoint<RequestStartAdv>
     }
 }
 
-/// <summary>"quest/clear_adv": closes the story's open run of that token and counts the clear.</summary>
+/// <summary>"quest/clear_adv": closes the story's open run of that token, counts the clear and files the story in the archive.</summary>
 public sealed class QuestClearAdvEndpoint : PlayerEndpoint<RequestClearAdv>
 {
     public override string Path => "quest/clear_adv";
@@ -38,12 +38,15 @@ public sealed class QuestClearAdvEndpoint : PlayerEndpoint<RequestClearAdv>
         // A battle run carries its deck and ends only through "quest/clear".
         if (run.DeckNo != 0) return EndpointResult.Fail(ResStatusCode.Error, $"{Path}: the open run of quest {request.QuestId} is a battle");
         int clearCount = context.Players.EndQuest(userId, request.QuestId, cleared: true);
+        var archived = context.Players.ArchiveClearedStory(userId, context.Master, request.QuestId);
         var state = context.Players.Load(userId)!;
-        return EndpointResult.Ok(new ResponseClearAdv
+        var answer = new ResponseClearAdv
         {
             TUserQuest = new TUserQuest { QuestId = request.QuestId, ClearCount = clearCount },
             TUser = state.User,
             TUserWorker = state.Worker,
-        });
+        };
+        if (archived is not null) answer.TUserArchiveList.Add(archived);
+        return EndpointResult.Ok(answer);
     }
 }

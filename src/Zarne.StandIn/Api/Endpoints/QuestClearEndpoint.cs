@@ -7,8 +7,8 @@ namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>
 /// "quest/clear": closes the open run of that token, takes the items it spent and gives what the quest gives (gold,
-/// experience, friend points, its drops, the units' experience and the mission rewards), all in the call's one
-/// transaction.
+/// experience, friend points, its drops, the units' experience and the mission rewards) and files its stories in the
+/// archive, all in the call's one transaction.
 /// </summary>
 public sealed class QuestClearEndpoint : PlayerEndpoint<RequestClear>
 {
@@ -43,6 +43,7 @@ public sealed class QuestClearEndpoint : PlayerEndpoint<RequestClear>
         int clearCount = context.Players.EndQuest(userId, request.QuestId, cleared: true);
         context.Players.CountQuestClear(userId, context.Master, request.QuestId, context.Now);
         context.Players.CountEventQuestClear(userId, context.Master, request.QuestId, context.Now);
+        var archived = context.Players.ArchiveClearedStory(userId, context.Master, request.QuestId);
         var state = context.Players.Load(userId)!;
         var result = granted.Result;
         result.TUser = state.User;
@@ -66,6 +67,7 @@ public sealed class QuestClearEndpoint : PlayerEndpoint<RequestClear>
         };
         answer.DropList.Add(drops.Select(ToResource));
         answer.MissionCompleteRewardList.Add(missionRewards.Select(ToResource));
+        if (archived is not null) answer.TUserArchiveList.Add(archived);
         return EndpointResult.Ok(answer);
     }
 

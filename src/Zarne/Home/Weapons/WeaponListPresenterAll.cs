@@ -1,19 +1,19 @@
+using Zarne.Navigation;
 using Zarne.Player.FilterSort;
 using Zarne.UI;
 
 namespace Zarne.Home.Weapons;
 
 /// <summary>The possessed weapons: a tap shows the weapon, the button leads to the sale.</summary>
-public sealed class WeaponListPresenterAll : WeaponListPresenterBase
+/// <param name="navigator">The way to the sale; the installed navigator when none is given.</param>
+public sealed class WeaponListPresenterAll(INavigator? navigator = null) : WeaponListPresenterBase
 {
     public override WeaponListMode Mode { get; protected set; } = WeaponListMode.All;
 
     public override void Initialize()
     {
         base.Initialize();
-        View!.OnSell.Subscribe(_ =>
-            HomePresenter.Instance?.ChangePage(PageType.WeaponSell, null, registerToBackStack: true, byAccordionMenu: false, forceTransition: false))
-            .AddTo(Disposable);
+        View!.OnSell.Subscribe(_ => (navigator ?? Navigator.Current).OpenWeaponSale()).AddTo(Disposable);
     }
 
     public override void ClickIcon(WeaponIcon icon) => OpenDetailPopup(icon);

@@ -13,12 +13,20 @@ public sealed class SandboxReceiptSigner : IDisposable
     /// <summary>The setting with the store's private key (PKCS#8, Base64); the stand-in server's setting holds the public one.</summary>
     public const string PrivateKeySetting = "Kelmoor.SandboxStorePrivateKey";
 
-    private readonly RSA _rsa;
+    private readonly Task<RSA> _key;
     private readonly Lock _lock = new();
 
-    private SandboxReceiptSigner(RSA rsa) => _rsa = rsa;
+    private SandboxReceiptSigner(Task<RSA> key) => _key = key;
 
-    public static SandboxReceiptSigner CreateEphemeral() => new(RSA.Create(2048));
+    private SandboxReceiptSigner(RSA rsa) : this(Task.FromResult(rsa)) { }
+
+    /// <summary>A key of this run, made off the calling thread: making it takes a noticeable part of a start.</summary>
+    public static SandboxReceiptSigner CreateEphemeral() => new(Task.Run(() =>
+    {
+        var rsa = RSA.Create(2048);
+        rsa.ExportParameters(false); // the key pair is made on first use
+        return rsa;
+    }));
 
     public static SandboxReceiptSigner FromPrivateKey(string pkcs8Base64)
     {
@@ -37,16 +45,24 @@ public sealed class SandboxReceiptSigner : IDisposable
     }
 
     /// <summary>The public key as the store's console gives it: SubjectPublicKeyInfo DER in Base64.</summary>
-    public string PublicKey
-    {
-        get { lock (_lock) return Convert.ToBase64String(_rsa.ExportSubjectPublicKeyInfo()); }
-    }
+    public string PublicKey => PublicKeyOf(Rsa);
+
+    /// <summary>The public key once the key pair is made.</summary>
+    public Task<string> PublicKeyAsync => _key.ContinueWith(k => PublicKeyOf(k.GetAwaiter().GetResult()), TaskScheduler.Default);
 
     public string Sign(string signedData)
     {
         var bytes = Encoding.UTF8.GetBytes(signedData);
-        lock (_lock) return Convert.ToBase64String(_rsa.SignData(bytes, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1));
+        var rsa = Rsa;
+        lock (_lock) return Convert.ToBase64String(rsa.SignData(bytes, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1));
     }
 
-    public void Dispose() => _rsa.Dispose();
+    public void Dispose() => _key.ContinueWith(k => k.GetAwaiter().GetResult().Dispose(), TaskScheduler.Default);
+
+    private RSA Rsa => _key.GetAwaiter().GetResult();
+
+    private string PublicKeyOf(RSA rsa)
+    {
+        lock (_lock) return Convert.ToBase64String(rsa.ExportSubjectPublicKeyInfo());
+    }
 }

@@ -1,0 +1,57 @@
+using Microsoft.Extensions.DependencyInjection;
+using Zarne.Features;
+using Zarne.Navigation;
+using Zarne.Tests.Core;
+
+namespace Zarne.Tests.Scenario;
+
+/// <summary>Another feature plays a story through the navigator's scenario destination.</summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class ScenarioDestinationTests : IDisposable
+{
+    private readonly ScenarioTestBed _bed = new();
+    private readonly List<string> _notices = [];
+    private readonly Navigator _navigator;
+
+    public ScenarioDestinationTests()
+    {
+        _navigator = new Navigator(new RecordingNotice(_notices));
+        GameFeatures.Catalogue.Connect(_navigator, new ServiceCollection().BuildServiceProvider());
+    }
+
+    private sealed class RecordingNotice(List<string> notices) : INotConnectedNotice
+    {
+        public void Show(string destination, Action? onClose)
+        {
+            notices.Add(destination);
+            onClose?.Invoke();
+        }
+    }
+
+    public void Dispose() => _bed.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_story_plays_under_the_given_parent_and_its_end_action_runs_once_also_when_it_does_not_load(bool inContent)
+    {
+        if (inContent) _bed.AddScript("story_1", ScriptFixtures.Script("<msg text=\"はじめまして\" stop=\"True\"/>"));
+        var ended = 0;
+
+        _navigator.PlayScenario("story_1", () => ended++, _bed.Ui.Canvas.PageParent);
+        _bed.Host.RunUntil(() => ended > 0 || _bed.Ui.Canvas.PageParent.GetComponentInChildren<Zarne.Scenario.Views.AdvView>() is { GameObject.ActiveSelf: true },
+            30, "the story or its end");
+
+        Assert.Empty(_notices);
+        Assert.True(_navigator.IsConnected(Destinations.Scenario));
+        if (!inContent)
+        {
+            _bed.Host.RunFrames(5);
+            Assert.Equal(1, ended);
+            return;
+        }
+        Assert.Equal(0, ended);
+        _bed.Wait(1f);
+        Assert.Contains(_bed.Host.DrawList, r => r.Text is { } t && t.Contains("はじめまして", StringComparison.Ordinal));
+    }
+}
