@@ -62,6 +62,8 @@ public static class EndpointTable
             new UnitLevelupEndpoint(),
             new UnitEvolveEndpoint(),
             new WeaponSellEndpoint(),
+            new BoardReleaseEndpoint(),
+            new BoardBoardReleaseEndpoint(),
             new UserChangeNameEndpoint(),
             new UserChangeCommentEndpoint(),
             new UserChangeEmblemEndpoint(),
