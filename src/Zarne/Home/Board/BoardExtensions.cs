@@ -9,7 +9,7 @@ public static class BoardExtensions
         WordManager.GetWord("board_square_type_status"), WordManager.GetWord("board_square_type_weapon"),
         WordManager.GetWord("board_confirm_msg_status"), WordManager.GetWord("board_confirm_msg_weapon")));
 
-    private static string StatWord(int type) => type switch
+    public static string StatWord(int type) => type switch
     {
         1 => ConstantWords.HP,
         2 => ConstantWords.SP,

@@ -13,8 +13,12 @@ namespace Zarne.Home.Board;
 /// </summary>
 public sealed class BoardModel : IDisposable
 {
-    public BoardModel(int unitId, BoardSheetType sheetType)
+    private readonly Func<int, BoardInformation> loadLayout;
+
+    /// <param name="loadLayout">The layout of a sheet number; the built-in asset when not given.</param>
+    public BoardModel(int unitId, BoardSheetType sheetType, Func<int, BoardInformation>? loadLayout = null)
     {
+        this.loadLayout = loadLayout ?? BoardInformation.Load;
         Update(unitId, sheetType);
     }
 
@@ -44,7 +48,7 @@ public sealed class BoardModel : IDisposable
     {
         UnitID = unitId;
         SheetType = sheetType;
-        Information = BoardInformation.Load((int)sheetType);
+        Information = loadLayout((int)sheetType);
         Board = BoardRow.Get(unitId, (int)sheetType);
         if (Unit.Get(unitId) is { } unit)
         {
