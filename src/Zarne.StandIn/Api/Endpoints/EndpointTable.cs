@@ -61,6 +61,7 @@ public static class EndpointTable
             new FriendDeleteEndpoint(),
             new UnitLevelupEndpoint(),
             new UnitEvolveEndpoint(),
+            new UnitChangeAvatarEndpoint(),
             new WeaponSellEndpoint(),
             new BoardReleaseEndpoint(),
             new BoardBoardReleaseEndpoint(),

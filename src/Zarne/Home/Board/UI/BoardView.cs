@@ -167,7 +167,7 @@ public sealed class BoardView : ViewBase
         view.home = new GameObject("Home", content.Transform, rectTransform: true).Transform;
         view.home.LocalPosition = new Vector3(2.5f * 150, -0.5f * 150, 0);
         view.targetCenter = new GameObject("TargetCenter", map.Transform, rectTransform: true).Transform;
-        view.marker = ViewFactory.Box(content.Transform, "Marker", view.markerSizeInSquare, Vector2.Zero, new Color(1f, 0.85f, 0.2f, 1f), raycast: false);
+        view.marker = ViewFactory.Box(content.Transform, "Marker", view.markerSizeInSquare, Vector2.Zero, new Color(1f, 1f, 1f, 1f), raycast: false);
         view.marker.SetActive(false);
 
         var unit = new GameObject("UnitParent", go.Transform, rectTransform: true);
