@@ -186,4 +186,45 @@ public sealed class BoardPageTests : IDisposable
         Bed.Go(PageType.Board, new Dictionary<string, object> { [BoardPage.DATA_KEY_ID] = Unit });
         Assert.Equal(PageType.UnitDetail, Bed.Current);
     }
+
+    [Fact]
+    public void The_status_panel_shows_the_default_weapon_type_lit_and_a_closed_weapon_square_grey()
+    {
+        Open();
+        var status = View.StatusView;
+        var gun = status.WeaponImage(3);
+        Assert.True(gun.GameObject.ActiveSelf);
+        Assert.Equal(BoardStatusView.ON_COLOR, gun.Color);
+        Assert.Same(gun.Transform, status.DefaultMarkParent);
+        var sword = status.WeaponImage(2);
+        Assert.True(sword.GameObject.ActiveSelf);
+        Assert.Equal(BoardStatusView.OFF_COLOR, sword.Color);
+        Assert.False(status.WeaponImage(1).GameObject.ActiveSelf);
+        Assert.Equal(("0", ColorExtensions.TextGray), (status.HpText, status.HpColor));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.75f)]
+    [InlineData(0.9f, 0.9f)]
+    public void Selecting_a_square_zooms_in_to_at_least_the_middle_rate(float before, float after)
+    {
+        Open();
+        View.TouchHandler.rate.Value = before;
+        Select(1);
+        Assert.Equal(after, View.TouchHandler.rate.Value, 3);
+    }
+
+    [Fact]
+    public void A_drag_on_the_map_pans_it_and_hides_both_panels()
+    {
+        Open();
+        Select(1);
+        var content = View.TouchHandler.Content;
+        var start = content.LocalPosition;
+        Bed.Host.Drag(View.TouchHandler.GameObject, new System.Numerics.Vector2(-120, 0));
+        Bed.Host.RunFrames(20);
+        Assert.False(View.DetailView.IsShow);
+        Assert.False(View.StatusView.IsShow);
+        Assert.True(content.LocalPosition.X < start.X - 50, $"moved from {start.X} to {content.LocalPosition.X}");
+    }
 }
