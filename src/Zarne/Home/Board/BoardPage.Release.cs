@@ -58,7 +58,7 @@ public sealed partial class BoardPage
             user.Update(response.TUserArchiveList);
             UISound.PlaySE(SE.NodeOpen);
             if (BoardUtility.ConvertToGroup((BoardSquareType)dto.square_type) != BoardSquareTypeGroup.StatusUp)
-                SoundManager.Instance?.PlayVoice(CueName.GetBoard(characterId), lipsync: true);
+                voice = SoundManager.Instance?.PlayVoice(CueName.GetBoard(characterId), lipsync: true);
             var square = view?.GetSquareContent(dto.square_id);
             void AfterEffect()
             {

@@ -29,6 +29,7 @@ public sealed partial class BoardPage : PageBase, IDisposable
     private int unitId;
     private BoardLockedState boardLockedState;
     private BoardSheetType currentSheetType = BoardSheetType.Board1;
+    private Zarne.Engine.Audio.Playback? voice;
 
     public override PageType PageType => PageType.Board;
     public override BGMType BGMType => BGMType.DontChange;
@@ -71,6 +72,8 @@ public sealed partial class BoardPage : PageBase, IDisposable
         boardChangeDisposable.Dispose();
         boardChangeDisposable = new CompositeDisposable();
         CommonBackgroundPresenter.Instance?.SwitchWhite();
+        voice?.Stop();
+        voice = null;
     }
 
     public override void RegisterToBackStack() =>

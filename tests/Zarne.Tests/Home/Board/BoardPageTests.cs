@@ -227,4 +227,22 @@ public sealed class BoardPageTests : IDisposable
         Assert.False(View.StatusView.IsShow);
         Assert.True(content.LocalPosition.X < start.X - 50, $"moved from {start.X} to {content.LocalPosition.X}");
     }
+
+    [Fact]
+    public void An_open_second_sheet_shows_its_own_squares_and_title()
+    {
+        _bed.Fixture.Own(level: 30, rarity: 1, gold: 1000, chips: 3);
+        _bed.Fixture.Open(1, Enumerable.Range(1, 25).ToArray());
+        Open();
+        Assert.Equal(BoardLockedState.AllReleased, _page.LockedState);
+        Tap(View.Board2Button.GameObject);
+        Assert.Equal(BoardSheetType.Board2, _page.CurrentSheetType);
+        Assert.False(View.IsBoard1Active);
+        Assert.Equal([1], View.Squares.Where(s => s.GameObject.ActiveSelf).Select(s => s.SquareID));
+        Select(1);
+        // The second sheet's root is free: box 0 and the button on.
+        Assert.True(View.DetailView.IsReleaseEnabled);
+        Assert.Equal(0, _page.Model!.SelectedBoxID.Value);
+        Assert.Empty(View.DetailView.MaterialContents);
+    }
 }
