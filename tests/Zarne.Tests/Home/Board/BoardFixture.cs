@@ -8,12 +8,12 @@ namespace Zarne.Tests.Home.Board;
 /// <summary>
 /// Unit 1 (default weapon: a gun) with two sheets. Sheet 1: 1 HP+100 (root; 2000 gold or 3 chips) → 2 Attack+10
 /// (level 20) → 4 Speed+5 (sheet 1 at 4 %); 1 → 3 short swords (one evolution; 5 chips); 1 → 5 Search+7 (square 1 of
-/// sheet 2 open); 1 → 6 (a condition of unknown type); the unit's own 7 item reward from 1. Sheet 2 (level 30 and
+/// sheet 2 open); 1 → 6 (a condition of unknown type); the unit's own 7 item reward and 8 character story from 1. Sheet 2 (level 30 and
 /// 50 % of sheet 1): 1 HP+50 (root, free).
 /// </summary>
 internal sealed class BoardFixture : IPagesFixture
 {
-    public const int Unit = 1, Chip = 71, Reward = 72, Gun = 101;
+    public const int Unit = 1, Chip = 71, Reward = 72, Gun = 101, CharacterQuest = 30101;
 
     public BoardFixture()
     {
@@ -35,7 +35,15 @@ internal sealed class BoardFixture : IPagesFixture
             PlayerFixture.Install(tables, BoardSquareUnique.Table, new BoardSquareUnique
             {
                 unit_id = Unit, sheet_no = 1, square_id = 7, square_id_from = 1, square_type = 21, square_type_value = 1, material_group_id = 0,
+            }, new BoardSquareUnique
+            {
+                unit_id = Unit, sheet_no = 1, square_id = 8, square_id_from = 1, square_type = 24, square_type_value = CharacterQuest, material_group_id = 0,
             });
+            PlayerFixture.Install(tables, Zarne.Master.Quest.Table, new Zarne.Master.Quest { quest_id = CharacterQuest, quest_category = 3 });
+            PlayerFixture.Install(tables, CharacterquestChapter.Table,
+                new CharacterquestChapter { character_id = Unit, unit_id = Unit, chapter_description = "新人の一日" });
+            PlayerFixture.Install(tables, CharacterquestMission.Table,
+                new CharacterquestMission { character_id = Unit, unit_id = Unit, quest_id = CharacterQuest, title = "初出勤", quest_num = 1 });
             PlayerFixture.Install(tables, BoardSquareCondition.Table,
                 new BoardSquareCondition { condition_id = 1, type = 1, value_1 = 20 },
                 new BoardSquareCondition { condition_id = 2, type = 2, value_1 = 1 },

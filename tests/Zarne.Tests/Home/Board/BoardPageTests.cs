@@ -17,12 +17,13 @@ public sealed class BoardPageTests : IDisposable
 {
     private const int Unit = BoardFixture.Unit;
     private readonly BoardPage _page = new();
+    private readonly FakePage _story = new(PageType.CharacterQuestQuestSelect);
     private readonly HomePagesBed<BoardFixture> _bed;
     private readonly UnitCallsServer _server;
 
     public BoardPageTests()
     {
-        _bed = new HomePagesBed<BoardFixture>(_page, new FakePage(PageType.UnitDetail));
+        _bed = new HomePagesBed<BoardFixture>(_page, new FakePage(PageType.UnitDetail), _story);
         // The sheet layouts ship as built-in assets.
         var layouts = Path.Combine(_bed.Folder, "ScriptableObjects");
         Directory.CreateDirectory(layouts);
@@ -244,5 +245,30 @@ public sealed class BoardPageTests : IDisposable
         Assert.True(View.DetailView.IsReleaseEnabled);
         Assert.Equal(0, _page.Model!.SelectedBoxID.Value);
         Assert.Empty(View.DetailView.MaterialContents);
+    }
+
+    [Fact]
+    public void A_story_square_names_its_quest_and_leads_to_the_units_character_stories()
+    {
+        _bed.Fixture.Open(1, 1);
+        Open();
+        Select(8);
+        _server.Answers["board/release"] = _ => new ResponseRelease
+        {
+            TUser = new TUser { Gold = 1000 },
+            TUserBoard = new TUserBoard { UnitId = Unit, SheetNo = 1, Progress1 = 1 | 1 << 7 },
+        };
+        Tap(View.DetailView.ReleaseButton.GameObject);
+        Tap(Top<ConfirmReleaseBoardPopup>().BtnPositive.GameObject);
+        Bed.Host.RunUntil(() => _page.ResultPage?.View is { IsStoryShown: true }, 120, "the story result");
+        var overlay = _page.ResultPage!.View!;
+        Assert.Equal(WordManager.GetWordFormat("board_msg_result_mission",
+            Zarne.Player.UserQuestProgressHelper.GetQuestName(Zarne.Master.Quest.Get(BoardFixture.CharacterQuest)!)), overlay.StorySentence);
+        Assert.Contains("新人の一日", overlay.StorySentence);
+        Tap(overlay.ToStoryButton.GameObject);
+        Bed.RunUntilIdle("the character stories");
+        Assert.Equal(PageType.CharacterQuestQuestSelect, Bed.Current);
+        var data = _story.OpenedWith.Last()!;
+        Assert.Equal((Unit, true), ((int)data["unit_id"], (bool)data["back_from_quest_scene"]));
     }
 }

@@ -35,6 +35,7 @@ public sealed class BoardResultOverlayView : ViewBase
     public string StorySentence => txtStorySentence.Value;
     public ButtonEx WeaponCloseButton => btnWeaponClose;
     public ButtonEx SkillCloseButton => btnSkillClose;
+    public ButtonEx ToStoryButton => btnToStory;
 
     public IObservable<Unit> OnTransition => btnToStory.OnClickAsObservable();
     public IObservable<Unit> OnStoryClose => btnStoryClose.OnClickAsObservable();
@@ -91,7 +92,7 @@ public sealed class BoardResultOverlayView : ViewBase
         view.storyView = Panel(go.Transform, "StoryView");
         view.txtStorySentence = Sentence(view.storyView.Transform, "Sentence", 60);
         view.btnToStory = DetailLayout.Button(view.storyView.Transform, "ToStoryButton", new Vector2(240, 64), new Vector2(-130, -170), PopupLayout.PositiveColor,
-            WordManager.GetWord("board_square_type_mission"), out _);
+            WordManager.GetWord("board_btn_to_story"), out _);
         view.btnStoryClose = DetailLayout.Button(view.storyView.Transform, "CloseButton", new Vector2(240, 64), new Vector2(130, -170), PopupLayout.NegativeColor,
             WordManager.GetWord("btn_close"), out _);
 
