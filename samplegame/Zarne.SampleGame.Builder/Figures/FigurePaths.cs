@@ -9,6 +9,11 @@ public static class FigurePaths
 
     public static string Menu(int unitId) => Zarne.UI.MenuSpineUnit.GetPath(N(unitId), isRightDirection: false);
 
+    /// <summary>The menu figure of a unit's evolved look, named as the client names that avatar.</summary>
+    public static string MenuEvolved(int unitId) => Zarne.UI.MenuSpineUnit.GetPath(EvolvedName(unitId), isRightDirection: false);
+
+    public static string EvolvedName(int unitId) => N(unitId) + Zarne.Constants.EVOLVE_AVATAR_SUFFIX;
+
     public static string UserBattle(int unitId, int category) =>
         string.Create(CultureInfo.InvariantCulture, $"Quest/Actor/User/{unitId}/{category}/{unitId}_{category}_SkeletonData");
 

@@ -39,6 +39,12 @@ public sealed class FigureSet
                 set.Add(FigurePaths.UserBattle(look.Id, category), battle, FigurePaths.UserAnimator(look.Id, category));
             }
         }
+        foreach (var look in looks.EvolvedLooks)
+        {
+            var menu = HumanFigure.Build(FigurePaths.EvolvedName(look.Id), look, FigureBuild.Small(look.Height, look.Build), null);
+            menu.Animations.AddRange(ActionAnimations.Menu());
+            set.Add(FigurePaths.MenuEvolved(look.Id), menu);
+        }
         foreach (var look in looks.Enemies)
         {
             var name = look.Id.ToString(CultureInfo.InvariantCulture);
@@ -66,6 +72,7 @@ public sealed class FigureSet
                 yield return FigurePaths.UserAnimator(look.Id, category);
             }
         }
+        foreach (var look in looks.EvolvedLooks) yield return FigurePaths.MenuEvolved(look.Id);
         foreach (var look in looks.Enemies)
         {
             yield return FigurePaths.EnemyBattle(look.Id);

@@ -33,7 +33,12 @@ public static partial class SampleGameLint
             c.Asset($"Enemy {e.enemy_id} (a unique boss)", "TextureEnemyStanding", e.enemy_model_id);
             c.Asset($"Enemy {e.enemy_id} (a unique boss)", "TextureSpecialBossName", e.boss_name_id);
         }
+        // An evolution that brings a look of its own shows that look's menu figure.
+        foreach (var e in c.Rows<UnitEvolveCharacter>(UnitEvolveCharacter.Table))
+            if (looks.EvolvedUnit(e.unit_id) is null) c.Fail($"UnitEvolveCharacter {e.unit_id}: no evolved look in figures.json, so its new look has no menu figure");
         var units = c.Ids<Unit>(Unit.Table, u => u.unit_id);
+        foreach (var look in looks.EvolvedLooks)
+            if (!units.Contains(look.Id)) c.Fail($"figures.json: evolved unit {look.Id} is no Unit row");
         foreach (var look in looks.Units)
             if (!units.Contains(look.Id) && !DownloadPresenter.RunUnits.Contains(look.Id)) c.Fail($"figures.json: unit {look.Id} is neither a Unit row nor a runner of the download scene");
     }

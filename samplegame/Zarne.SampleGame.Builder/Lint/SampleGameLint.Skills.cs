@@ -41,6 +41,7 @@ public static partial class SampleGameLint
         var conditions = c.Ids<BoardSquareCondition>(BoardSquareCondition.Table, x => x.condition_id);
         var materials = c.Ids<BoardSquareMaterial>(BoardSquareMaterial.Table, m => m.material_group_id);
         var rewards = c.Ids<BoardSquareReward>(BoardSquareReward.Table, r => r.reward_id);
+        var quests = c.Ids<Zarne.Master.Quest>(Zarne.Master.Quest.Table, q => q.quest_id);
         foreach (var b in c.Rows<Board>(Board.Table))
         {
             c.Ref($"Board {b.unit_id}/{b.sheet_no} unit_id", b.unit_id, units, "Unit");
@@ -52,8 +53,9 @@ public static partial class SampleGameLint
             c.Ref(at + " condition_id", condition, conditions, "BoardSquareCondition", zeroIsNone: true);
             c.Ref(at + " material_group_id", material, materials, "BoardSquareMaterial", zeroIsNone: true);
             if (type == 21) c.Ref(at + " square_type_value", value, rewards, "BoardSquareReward");
+            if (type == 24) c.Ref(at + " square_type_value", value, quests, "Quest");
             if (type is not (1 or 2 or 3 or 4 or 5 or 7 or >= 11 and <= 17 or 21 or 22 or 24 or 25 or 26)) c.Fail($"{at}: square_type {type} is no square type");
-            if (squareId is < 1 or > 32) c.Fail($"{at}: square ids run from 1 to 32");
+            if (squareId is < 1 or > 50) c.Fail($"{at}: square ids run from 1 to 50");
         }
         foreach (var s in squares)
             Square($"BoardSquare {s.board_type}/{s.square_id}", s.board_type, s.square_id, s.square_id_from, s.square_type, s.square_type_value,

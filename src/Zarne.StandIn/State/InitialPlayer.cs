@@ -23,15 +23,17 @@ public static class InitialPlayer
         (SampleGameIds.ItemQuestBoost, 3),
         (SampleGameIds.ItemFirstAidKit, 3),
         (SampleGameIds.ItemStimulant, 2),
+        (SampleGameIds.ItemBoardChip, 10),
         (SampleGameIds.ItemEvolveBadge, 5),
         (SampleGameIds.ItemExchangeMedal, 30),
     ];
 
     /// <summary>
-    /// The tutorial's quests a player has behind them: the tutorial is not played in this build, so a new
-    /// player starts with the dispatches it opens (quest 10100012).
+    /// The story quests that open features, which the sample game's short story lacks, so a new player
+    /// starts with them behind him: the dispatches (quest 10100012), level-up and evolution (10100002)
+    /// and the skill board (10100006).
     /// </summary>
-    public static readonly int[] ClearedQuests = [10100012];
+    public static readonly int[] ClearedQuests = [10100012, 10100002, 10100006];
 
     /// <summary>Which starter weapon each of the first units carries, by position.</summary>
     public static readonly (int UnitId, int WeaponId)[] Equipment =

@@ -10,6 +10,7 @@ public sealed class PlayerState
     public required TUserWorker Worker { get; init; }
     public List<TUserUnit> Units { get; } = [];
     public List<TUserUnitWeapon> UnitWeapons { get; } = [];
+    public List<TUserBoard> Boards { get; } = [];
     public List<TUserWeapon> Weapons { get; } = [];
     public List<TUserItem> Items { get; } = [];
     public List<TUserDeck> Decks { get; } = [];

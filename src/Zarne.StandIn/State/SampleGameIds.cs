@@ -28,6 +28,7 @@ public static class SampleGameIds
     public const int ItemExchangeMedal = 111000001;
     public const int ItemFirstAidKit = 105000002;
     public const int ItemStimulant = 105000003;
+    public const int ItemBoardChip = 106000001;
     public const int ItemEvolveBadge = 107000001;
 
     public const int HomeBackground = 1;

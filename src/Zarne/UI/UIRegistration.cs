@@ -31,6 +31,7 @@ public sealed class UIRegistration : IFeatureRegistration
         feature.Template(ConfirmLvupPopup.TemplatePath, ConfirmLvupPopup.BuildTemplate);
         feature.Template(ConfirmEvolvePopup.TemplatePath, ConfirmEvolvePopup.BuildTemplate);
         feature.Template(ConfirmEvolveMaterialPopup.TemplatePath, ConfirmEvolveMaterialPopup.BuildTemplate);
+        feature.Template(ConfirmReleaseBoardPopup.TemplatePath, ConfirmReleaseBoardPopup.BuildTemplate);
         feature.Template(GaugeFullEffect.TemplatePath, GaugeFullEffect.BuildTemplate);
         feature.Template(InputFieldPopup.TemplatePath, InputFieldPopup.BuildTemplate);
         feature.Template(ChangeNamePopup.ProfileTemplatePath, ChangeNamePopup.BuildProfileTemplate);

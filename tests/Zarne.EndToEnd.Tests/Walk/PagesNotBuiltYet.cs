@@ -10,11 +10,8 @@ public static class PagesNotBuiltYet
 {
     public static readonly IReadOnlyDictionary<PageType, string> Table = new Dictionary<PageType, string>
     {
-        [PageType.UnitLvupSelectMaterial] = "level-up opens after main story 1-2, whose story scenes the sample game lacks",
-        [PageType.UnitLvupResult] = "comes after the level-up page",
-        [PageType.UnitEvolveSelectMaterial] = "the detail page offers evolution at the level cap only, which a new player's units are far below; evolution opens after main story 1-2 as level-up does",
+        [PageType.UnitEvolveSelectMaterial] = "the detail page offers evolution at the level cap only, which a new player's units are far below: the items a new player holds lift the first unit to level 8 of 40 (UnitEvolvePagesTests and the stand-in's UnitEvolveTests play it)",
         [PageType.UnitEvolveResult] = "comes after the evolution page",
-        [PageType.Board] = "the detail page has no board button",
         [PageType.TutorialGacha] = "the tutorial that leads to it is not built",
         [PageType.Friendship] = "the friendship pages are placeholders",
         [PageType.FriendshipDetail] = "the friendship pages are placeholders",

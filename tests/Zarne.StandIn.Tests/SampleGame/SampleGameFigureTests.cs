@@ -55,6 +55,19 @@ public sealed class SampleGameFigureTests
     }
 
     [Fact]
+    public void Every_evolution_with_a_look_of_its_own_has_that_looks_menu_figure()
+    {
+        var evolved = Source.Value.Master.Of(UnitEvolveCharacter.Table).Cast<UnitEvolveCharacter>().Select(e => e.unit_id).Distinct().ToList();
+        Assert.NotEmpty(evolved);
+        foreach (var unitId in evolved)
+        {
+            var path = Zarne.UI.MenuSpineUnit.GetPath(unitId + Zarne.Constants.EVOLVE_AVATAR_SUFFIX, isRightDirection: false);
+            var menu = Built.Value.Figure(path).Animations.Select(a => a.Name).ToHashSet();
+            Assert.Superset(new HashSet<string> { "idle", "run", "win" }, menu);
+        }
+    }
+
+    [Fact]
     public void Every_enemy_model_has_a_battle_figure_with_its_animator()
     {
         foreach (var enemy in Source.Value.Master.Of(Enemy.Table).Cast<Enemy>())

@@ -25,6 +25,8 @@ internal class HomePagesBed<TFixture> : IDisposable where TFixture : IPagesFixtu
     }
 
     public TFixture Fixture { get; }
+    /// <summary>The folder of the bed's built-in resources: a test may put shipped assets there.</summary>
+    public string Folder => _folder;
     public HomeTestBed Bed { get; }
 
     public void Dispose()

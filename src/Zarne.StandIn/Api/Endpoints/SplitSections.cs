@@ -40,6 +40,7 @@ public static class SplitSections
                 break;
             case 4:
                 reply.TUserItemList.Add(laterItems);
+                reply.TUserBoardList.Add(state.Boards);
                 reply.TUserArchiveList.Add(state.Archives);
                 reply.TUserRecipeList.Add(state.Recipes);
                 reply.TUserQuestList.Add(state.Quests);

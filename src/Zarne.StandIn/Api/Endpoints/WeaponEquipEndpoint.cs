@@ -5,8 +5,8 @@ using Zoq.Weapon;
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>
-/// "weapon/equip": gives an owned unit an owned weapon of its default weapon's type (the other types
-/// open on the unit's board), or its default weapon for weapon 0.
+/// "weapon/equip": gives an owned unit an owned weapon of its default weapon's type or of a type its
+/// board's open squares release, or its default weapon for weapon 0.
 /// </summary>
 public sealed class WeaponEquipEndpoint : PlayerEndpoint<RequestEquip>
 {
@@ -19,8 +19,9 @@ public sealed class WeaponEquipEndpoint : PlayerEndpoint<RequestEquip>
         if (unit is null) return EndpointResult.Fail(ResStatusCode.Error, $"weapon/equip: unit {request.UnitId} has no master row");
         var categories = master.Rows(Weapon.Table).ToDictionary(w => w.weapon_id, w => w.category);
         int own = categories.GetValueOrDefault(unit.default_weapon_id, -1);
+        var released = new BoardRules(context.Master).ReleasedWeaponTypes(request.UnitId, context.Players.UnitBoards(userId, request.UnitId));
         var result = context.Players.EquipWeapon(userId, request.UnitId, request.UserWeaponId,
-            weaponId => categories.TryGetValue(weaponId, out var category) && category == own);
+            weaponId => categories.TryGetValue(weaponId, out var category) && (category == own || released.Contains(category)));
         if (result.Refusal is not null) return EndpointResult.Fail(ResStatusCode.Error, $"weapon/equip: {result.Refusal}");
 
         var reply = new ResponseEquip();

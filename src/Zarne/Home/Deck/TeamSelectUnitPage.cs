@@ -21,12 +21,14 @@ public sealed class TeamSelectUnitPage : UnitListPage
     private DeckMemberDTO target;
     private int[] inDeckCharacterIds = [0];
     private readonly ReactiveProperty<int> selectedUnitId = new(0);
+    private readonly ReactiveProperty<DetailType> detailType = new(DetailType.Status);
 
     public override PageType PageType => PageType.TeamOrganaizationSelectUnit;
     public override BGMType BGMType => BGMType.DontChange;
 
     public TeamSelectUnitPanel? Panel => panel;
     public int SelectedUnitId => selectedUnitId.Value;
+    public DetailType DetailType => detailType.Value;
 
     public override void Open(IReadOnlyDictionary<string, object>? data)
     {
@@ -68,6 +70,23 @@ public sealed class TeamSelectUnitPage : UnitListPage
         EnsurePanel();
         panel!.OnDecide.Subscribe(_ => Decide()).AddTo(Disposable);
         panel.OnRemove.Subscribe(_ => Remove()).AddTo(Disposable);
+        detailType.Subscribe(type => panel.ShowDetail(type)).AddTo(Disposable);
+        panel.OnSwitch.Subscribe(_ => detailType.Value = detailType.Value == DetailType.Status ? DetailType.Skill : DetailType.Status).AddTo(Disposable);
+        view.OnLongPressEnter.Subscribe(OpenDetail).AddTo(Disposable);
+    }
+
+    /// <summary>The unit's detail, paging through the list shown here; the board and level-up stay where they are while locked.</summary>
+    private void OpenDetail(int unitId)
+    {
+        UISound.PlaySE(SE.Click);
+        var ids = model!.DisplayModels().Select(u => u.UnitID).Where(id => id != 0).Distinct().ToArray();
+        HomePresenter.Instance?.ChangePage(PageType.UnitDetail, new Dictionary<string, object>
+        {
+            [UnitDetailPage.DATA_KEY_UNIT_ID] = unitId,
+            [UnitDetailPage.DATA_KEY_FIRST_VIEW] = (int)DetailType.Status,
+            [UnitDetailPage.DATA_KEY_UNIT_ID_LIST] = ids,
+            [UnitDetailPage.DATA_KEY_IS_TRANSITION_WHEN_LOCK] = false,
+        }, registerToBackStack: true);
     }
 
     private void EnsurePanel() => panel ??= TeamSelectUnitPanel.Create();
@@ -103,6 +122,7 @@ public sealed class TeamSelectUnitPage : UnitListPage
     public override void Dispose()
     {
         selectedUnitId.Dispose();
+        detailType.Dispose();
         base.Dispose();
     }
 }

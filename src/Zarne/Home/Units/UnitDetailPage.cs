@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reactive.Disposables;
+using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Player;
 using Zarne.UI;
@@ -102,6 +103,7 @@ public sealed class UnitDetailPage : PageBase, IDisposable
         v.SetDetail(m);
         v.SetActiveNextButton(m.IsCanNext);
         v.SetActivePreviewButton(m.IsCanPreview);
+        v.SetUnlockBoardButton(LockUnlock.IsUnlockBoard());
         v.Show();
         MarkSeen(m.UnitID);
     }
@@ -124,6 +126,7 @@ public sealed class UnitDetailPage : PageBase, IDisposable
             v.ChangeContent(tab);
         }).AddTo(Disposable);
         v.OnLevelup.Subscribe(_ => OpenLevelup()).AddTo(Disposable);
+        v.OnBoard.Merge(v.OnLockBoard).Subscribe(_ => OpenBoard()).AddTo(Disposable);
         v.OnChangeEquip.Subscribe(_ => OpenEquipChange()).AddTo(Disposable);
         v.OnCard.Subscribe(_ => OpenCardView()).AddTo(Disposable);
         v.OnDetail.Subscribe(_ => OpenWeaponDetail()).AddTo(Disposable);
@@ -174,6 +177,21 @@ public sealed class UnitDetailPage : PageBase, IDisposable
         popup.OnCompleteLock = () => view?.SetDetail(model);
         popup.OnCompleteSell = null;
         PopupManager.Open(popup);
+    }
+
+    /// <summary>While the board is locked the board page refuses and says why, unless the opener asked for no transition.</summary>
+    private void OpenBoard()
+    {
+        var m = model!;
+        if (!LockUnlock.IsUnlockBoard() && !m.IsTransitionWhenLock) return;
+        if (m.UserUnit is not { } unit) return;
+        if (unit.IsZoqing)
+        {
+            UICreator.OpenSimplePopup(WordManager.GetWord("msg_unit_on_expedition"));
+            return;
+        }
+        HomePresenter.Instance?.ChangePage(PageType.Board, new Dictionary<string, object> { [Zarne.Home.Board.BoardPage.DATA_KEY_ID] = m.UnitID },
+            registerToBackStack: true);
     }
 
     private void OpenLevelup()

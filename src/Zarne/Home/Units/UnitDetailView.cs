@@ -28,9 +28,12 @@ public sealed class UnitDetailView : ViewBase
     internal Text txtLevel = null!, txtProfile2 = null!, txtLvupButton = null!;
     internal EquipContentUI equipContent = null!;
     internal ButtonEx btnLevelup = null!, btnNext = null!, btnPreview = null!;
+    internal ButtonEx btnBoard = null!, btnLockBoard = null!;
     internal ButtonEx btnChangeEquip = null!, btnDetail = null!, btnCard = null!;
 
     public ButtonEx LevelupButton => btnLevelup;
+    public ButtonEx BoardButton => btnBoard;
+    public ButtonEx LockBoardButton => btnLockBoard;
     public ButtonEx ChangeEquipButton => btnChangeEquip;
     public ButtonEx CardButton => btnCard;
     public ButtonEx WeaponDetailButton => btnDetail;
@@ -56,6 +59,8 @@ public sealed class UnitDetailView : ViewBase
         btnEquipment.OnClickAsObservable().Select(_ => DetailType.Equip),
         btnProfile.OnClickAsObservable().Select(_ => DetailType.Profile));
     public IObservable<Unit> OnLevelup => btnLevelup.OnClickAsObservable();
+    public IObservable<Unit> OnBoard => btnBoard.OnClickAsObservable();
+    public IObservable<Unit> OnLockBoard => btnLockBoard.OnClickAsObservable();
     public IObservable<Unit> OnNextUnit => btnNext.OnClickAsObservable();
     public IObservable<Unit> OnChangeEquip => btnChangeEquip.OnClickAsObservable();
     public IObservable<Unit> OnDetail => btnDetail.OnClickAsObservable();
@@ -105,6 +110,15 @@ public sealed class UnitDetailView : ViewBase
         btnLevelup.Interactable = !(unit.IsLevelMax && unit.IsRarityMax);
     }
 
+    public void SetInteractiveBoardButton(bool b) => btnBoard.Interactable = b;
+
+    /// <summary>The board button while the board is unlocked, its padlocked stand-in while it is not.</summary>
+    public void SetUnlockBoardButton(bool isUnlock)
+    {
+        btnBoard.GameObject.SetActive(isUnlock);
+        btnLockBoard.GameObject.SetActive(!isUnlock);
+    }
+
     public void SetActiveNextButton(bool b) => btnNext.GameObject.SetActive(b);
 
     public void SetActivePreviewButton(bool b) => btnPreview.GameObject.SetActive(b);
@@ -140,7 +154,12 @@ public sealed class UnitDetailView : ViewBase
         view.statusView.RectTransform!.SizeDelta = new Vector2(520, 300);
         view.statusView.RectTransform.AnchoredPosition = new Vector2(0, -40);
         view.statusContent = StatusContentUI.Build(view.statusView.Transform, "Status", new Vector2(0, 60));
-        view.btnLevelup = Button(view.statusView.Transform, "LevelupButton", new Vector2(0, -70), PopupLayout.PositiveColor, out view.txtLvupButton);
+        view.btnLevelup = Button(view.statusView.Transform, "LevelupButton", new Vector2(130, -70), PopupLayout.PositiveColor, out view.txtLvupButton, 240);
+        view.btnBoard = Button(view.statusView.Transform, "BoardButton", new Vector2(-130, -70), PopupLayout.PositiveColor, out var board, 240);
+        board.Value = WordManager.GetWord("unit_board");
+        view.btnLockBoard = Button(view.statusView.Transform, "LockBoardButton", new Vector2(-130, -70), PopupLayout.NegativeColor, out var lockBoard, 240);
+        lockBoard.Value = WordManager.GetWord("unit_board_locked");
+        view.btnLockBoard.GameObject.SetActive(false);
         view.skillView = DetailSkillView.Build(right.Transform, new Vector2(0, -40), new Vector2(500, 280));
         view.equipmentView = new GameObject("EquipView", right.Transform, rectTransform: true);
         view.equipmentView.RectTransform!.SizeDelta = new Vector2(520, 300);

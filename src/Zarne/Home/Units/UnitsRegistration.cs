@@ -2,7 +2,7 @@ using Zarne.Features;
 
 namespace Zarne.Home.Units;
 
-/// <summary>The unit pages: list, detail, level-up, evolution, equipment change and board.</summary>
+/// <summary>The unit pages: list, detail, level-up, evolution and equipment change.</summary>
 public sealed class UnitsRegistration : IFeatureRegistration
 {
     public void Register(FeatureBuilder feature)
@@ -14,7 +14,6 @@ public sealed class UnitsRegistration : IFeatureRegistration
         feature.Page<UnitEvolveSelectMaterialPage>(PageType.UnitEvolveSelectMaterial);
         feature.Page<UnitEvolveResultPage>(PageType.UnitEvolveResult);
         feature.Page<UnitEquipChangePage>(PageType.UnitEquipChange);
-        feature.Page<BoardPage>(PageType.Board);
         feature.Template(WeaponSellPopup.TemplatePath, WeaponSellPopup.BuildTemplate);
         feature.Template(UnitListView.TemplatePath, UnitListView.BuildTemplate);
         feature.Template(UnitRemoveIcon.TemplatePath, UnitRemoveIcon.BuildTemplate);

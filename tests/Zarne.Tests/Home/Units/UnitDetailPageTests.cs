@@ -12,9 +12,10 @@ public sealed class UnitDetailPageTests : IDisposable
     private readonly FakePage _lvup = new(PageType.UnitLvupSelectMaterial);
     private readonly FakePage _evolve = new(PageType.UnitEvolveSelectMaterial);
     private readonly FakePage _equip = new(PageType.UnitEquipChange);
+    private readonly FakePage _board = new(PageType.Board);
     private readonly UnitPagesBed _bed;
 
-    public UnitDetailPageTests() => _bed = new UnitPagesBed(_page, _lvup, _evolve, _equip);
+    public UnitDetailPageTests() => _bed = new UnitPagesBed(_page, _lvup, _evolve, _equip, _board);
 
     public void Dispose() => _bed.Dispose();
 
@@ -156,5 +157,25 @@ public sealed class UnitDetailPageTests : IDisposable
         _bed.Bed.Host.Click(_page.View.ChangeEquipButton.GameObject);
         _bed.Bed.Host.RunUntil(() => _bed.Bed.Current == PageType.UnitEquipChange, 120, "the weapon change");
         Assert.Equal(5, (int)_equip.OpenedWith[^1]!["unit_id"]);
+    }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, true)]    // the board page itself refuses and says why
+    [InlineData(false, false, false)]  // an opener that asked for no transition while locked
+    public void The_board_button_leads_to_the_units_board(bool unlocked, bool whenLock, bool asked)
+    {
+        if (unlocked) _bed.Fixture.Player.User.Update([new TUserQuest { QuestId = Zarne.Player.LockUnlock.BoardUnlockQuestId, ClearCount = 1 }]);
+        var data = Data(2, 2, 5);
+        data["is_transition_when_lock"] = whenLock;
+        _bed.Bed.Go(PageType.UnitDetail, data);
+        var view = _page.View!;
+        Assert.Equal(unlocked, view.BoardButton.GameObject.ActiveSelf);
+        Assert.Equal(!unlocked, view.LockBoardButton.GameObject.ActiveSelf);
+
+        _bed.Bed.Host.Click((unlocked ? view.BoardButton : view.LockBoardButton).GameObject);
+        _bed.Bed.RunUntilIdle("the board");
+        Assert.Equal(asked, _board.OpenedWith.Count > 0 || _bed.Bed.Current == PageType.Board);
+        if (asked) Assert.Equal(2, _board.OpenedWith.Last()!["id"]);
     }
 }

@@ -1,0 +1,36 @@
+using Zoq.Common;
+
+namespace Zarne.StandIn.State;
+
+public sealed partial class PlayerStore
+{
+    /// <summary>What a look change wrote, or why nothing was written.</summary>
+    public sealed record AvatarResult(string? Refusal, TUserUnit? Unit);
+
+    /// <summary>
+    /// Puts an owned unit in the look of <paramref name="rarity"/>, which <paramref name="mayWear"/> decides from the
+    /// unit's current rarity; all or nothing.
+    /// </summary>
+    public AvatarResult ChangeAvatar(int userId, int unitId, int rarity, Func<int, int, bool> mayWear)
+    {
+        return InTransaction(transaction =>
+        {
+            TUserUnit unit;
+            using (var read = Command(transaction, "SELECT rarity, lv, max_lv, exp, obtained_time, avatar_rarity FROM player_units WHERE user_id = $u AND unit_id = $n",
+                ("$u", userId), ("$n", unitId)))
+            using (var r = read.ExecuteReader())
+            {
+                if (!r.Read()) return new AvatarResult($"unit {unitId} is not owned", null);
+                unit = new TUserUnit
+                {
+                    UserId = userId, UnitId = unitId, Rarity = r.GetInt32(0), Lv = r.GetInt32(1), MaxLv = r.GetInt32(2), Exp = r.GetInt32(3),
+                    ObtainedTime = r.GetInt32(4), AvatarRarity = r.GetInt32(5),
+                };
+            }
+            if (!mayWear(unit.Rarity, rarity)) return new AvatarResult($"unit {unitId} at rarity {unit.Rarity} has no look of rarity {rarity}", null);
+            Execute(transaction, "UPDATE player_units SET avatar_rarity = $a WHERE user_id = $u AND unit_id = $n", ("$a", rarity), ("$u", userId), ("$n", unitId));
+            unit.AvatarRarity = rarity;
+            return new AvatarResult(null, unit);
+        }, result => result.Refusal is null);
+    }
+}

@@ -1,0 +1,232 @@
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Engine;
+using Zarne.Home.Board.UI;
+using Zarne.Master;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.Player.Models;
+using Zarne.UI;
+
+namespace Zarne.Home.Board;
+
+/// <summary>
+/// A unit's skill board, one sheet at a time: select a square, choose the box that pays, confirm, and
+/// the page sends "board/release", applies the answer, redraws the sheet and shows what the square gave.
+/// </summary>
+public sealed partial class BoardPage : PageBase, IDisposable
+{
+    public const string DATA_KEY_ID = "id";
+
+    private BoardModel? model;
+    private BoardView? view;
+    private ConfirmReleaseBoardPopup? confirmPopup;
+    private BoardResultPopup? resultPopup;
+    private BoardResultStatusUpEffect? statusUpEffect;
+    private BoardResultOverlayPage? resultPage;
+    private CompositeDisposable disposable = new();
+    private CompositeDisposable boardChangeDisposable = new();
+    private int unitId;
+    private BoardLockedState boardLockedState;
+    private BoardSheetType currentSheetType = BoardSheetType.Board1;
+    private Zarne.Engine.Audio.Playback? voice;
+
+    public override PageType PageType => PageType.Board;
+    public override BGMType BGMType => BGMType.DontChange;
+
+    public BoardModel? Model => model;
+    public BoardView? View => view;
+    public ConfirmReleaseBoardPopup? ConfirmPopup => confirmPopup;
+    public BoardResultPopup? ResultPopup => resultPopup;
+    public BoardResultOverlayPage? ResultPage => resultPage;
+    public BoardResultStatusUpEffect? StatusUpEffect => statusUpEffect is { IsDestroyed: false } e ? e : null;
+    public BoardSheetType CurrentSheetType => currentSheetType;
+    public BoardLockedState LockedState => boardLockedState;
+
+    public override IObservable<bool> IsTransition()
+    {
+        if (LockUnlock.IsUnlockBoard()) return base.IsTransition();
+        UICreator.OpenSimplePopup(WordManager.GetWord("msg_board_locked"));
+        return Observable.Return(false);
+    }
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        var header = CommonHeaderPresenter.Instance;
+        header?.SetTitle(WordManager.GetWord("page_title_board"));
+        header?.Show((CommonHeaderPresenter.ElementFlag)6);
+        if (data is not null && data.TryGetValue(DATA_KEY_ID, out var id) && id is int given) unitId = given;
+        else Log.Error("エラー");
+        if (disposable.IsDisposed) disposable = new CompositeDisposable();
+        if (boardChangeDisposable.IsDisposed) boardChangeDisposable = new CompositeDisposable();
+        boardLockedState = BoardReleaseCondition.GetBoardLockedState(unitId);
+        currentSheetType = BoardSheetType.Board1;
+        UpdateModelAndOpenView(unitId);
+    }
+
+    public override void Close(PageType destination)
+    {
+        view?.Hide();
+        model?.Dispose();
+        model = null;
+        boardChangeDisposable.Dispose();
+        boardChangeDisposable = new CompositeDisposable();
+        CommonBackgroundPresenter.Instance?.SwitchWhite();
+        voice?.Stop();
+        voice = null;
+    }
+
+    public override void RegisterToBackStack() =>
+        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_ID] = model?.UnitID ?? unitId });
+
+    public void Dispose()
+    {
+        disposable.Dispose();
+        boardChangeDisposable.Dispose();
+        model?.Dispose();
+        resultPage?.Dispose();
+    }
+
+    private void UpdateModelAndOpenView(int id)
+    {
+        CommonBackgroundPresenter.Instance?.SwitchBlue();
+        if (model is null) model = new BoardModel(id, currentSheetType);
+        else model.Update(id, currentSheetType);
+        if (view is null || view.IsDestroyed) InitializeView();
+        else
+        {
+            view.SetView(model, boardLockedState);
+            view.SwitchBoardBtnActive(currentSheetType == BoardSheetType.Board1);
+            InitializeViewWithModel();
+        }
+        view!.Show();
+        view.PageOpen(model.Information);
+    }
+
+    private void InitializeView()
+    {
+        view = BoardView.Create();
+        view.Initialize();
+        view.SetView(model!, boardLockedState);
+        view.SwitchBoardBtnActive(currentSheetType == BoardSheetType.Board1);
+        view.OnClickIcon.Subscribe(SelectContent).AddTo(disposable);
+        view.OnClickStatus.Subscribe(_ =>
+        {
+            view.DetailView.Hide();
+            view.StatusView.Show();
+            view.SetPositionUseTween(view.TargetPosition, view.Home, () => TouchGuard.Instance.Show(), () =>
+            {
+                TouchGuard.Instance.Hide();
+                view.SetActiveMarker(false);
+            });
+        }).AddTo(disposable);
+        view.OnClickBoard1.Merge(view.OnClickBoard2).Subscribe(ChangeSheet).AddTo(disposable);
+        view.OnTapBoard.Subscribe(_ => CancelSelection()).AddTo(disposable);
+        view.SetCancelAction(CancelSelection);
+        InitializeViewWithModel();
+    }
+
+    private void CancelSelection()
+    {
+        if (view is null) return;
+        HideDetailView();
+        view.StatusView.Hide();
+    }
+
+    private void ChangeSheet(BoardSheetType sheet)
+    {
+        if (sheet == BoardSheetType.Board2 && boardLockedState < BoardLockedState.AllReleased)
+        {
+            UICreator.OpenSimplePopup(WordManager.GetWord("board_lock_popup_title"), BoardReleaseCondition.GetBoard2ReleaseCondition(unitId), "OK",
+                () => PopupManager.CloseAll());
+            return;
+        }
+        currentSheetType = sheet;
+        ReopenToChangePage();
+    }
+
+    private void ReopenToChangePage()
+    {
+        int id = model?.UnitID ?? unitId;
+        Close(PageType.None);
+        CommonHeaderPresenter.Instance?.SetTitle(WordManager.GetWord(currentSheetType == BoardSheetType.Board1 ? "page_title_board" : "page_title_board2"));
+        UpdateModelAndOpenView(id);
+    }
+
+    private void InitializeViewWithModel()
+    {
+        var v = view!;
+        var m = model!;
+        v.DetailView.OnRelease.Subscribe(_ => OpenReleaseQuestion()).AddTo(boardChangeDisposable);
+        v.DetailView.OnClickMaterial.Subscribe(cell =>
+        {
+            if (cell.Selected)
+            {
+                UISound.PlaySE(SE.Cancel);
+                m.SelectedBoxID.Value = null;
+            }
+            else
+            {
+                UISound.PlaySE(SE.TabChange);
+                m.SelectedBoxID.Value = cell.BoxID;
+            }
+        }).AddTo(boardChangeDisposable);
+        m.SelectedSquareID.CombineLatest(m.SelectedBoxID, (square, box) => (square, box)).Subscribe(_ => ApplySelection()).AddTo(boardChangeDisposable);
+    }
+
+    /// <summary>The chosen box is marked among the cells; the release button waits for a square and a box.</summary>
+    private void ApplySelection()
+    {
+        if (view is null || model is not { SelectedSquareID.Value: not null } m) return;
+        foreach (var cell in view.DetailView.MaterialContents) cell.SwitchSelect(m.SelectedBoxID.Value is { } box && box == cell.BoxID);
+        view.DetailView.InteractableToButton(m.SelectedBoxID.Value is not null);
+    }
+
+    /// <summary>Shows a square's detail and brings it to the centre; picks the first box the player can pay.</summary>
+    public void SelectContent(BoardSquareContent square)
+    {
+        var v = view!;
+        var m = model!;
+        if (v.DetailView.IsShow && m.SelectedSquareID.Value == square.SquareID) return;
+        m.SelectedSquareID.Value = square.SquareID;
+        if (m.FindSquare(square.SquareID) is not { } row) return;
+        int i = square.SquareID - 1;
+        bool transition = m.TransitionFlags.IsOpen(i), condition = m.ConditionFlags.IsOpen(i), open = m.OpenFlags.IsOpen(i);
+        var dto = new BoardSquareDetailDTO(row.Type, row.Value, row.ConditionId, row.MaterialGroupId, m.UnitID);
+        v.DetailView.SetView(m.UnitID, transition, condition, open, dto);
+        v.DetailView.Show();
+        v.StatusView.Hide();
+        v.SetPositionUseTween(v.TargetPosition, square.SelfLocalPosition, () => TouchGuard.Instance.Show(), () =>
+        {
+            TouchGuard.Instance.Hide();
+            v.SetMarker(square.Transform);
+            v.SetActiveMarker(true);
+        });
+        m.SelectedBoxID.Value = null;
+        // Only a square the player may open gets a box: a free square whose parent or condition fails stays disabled too.
+        if (open || !transition || !condition)
+        {
+            v.DetailView.InteractableToButton(false);
+            return;
+        }
+        if (dto.consumeData is not { } boxes) m.SelectedBoxID.Value = BoardConstants.MATERIAL_NOTHING_ID;
+        else if (Array.FindIndex(boxes, c => c.possession >= c.need) is var first and >= 0) m.SelectedBoxID.Value = boxes[first].box_id;
+        ApplySelection();
+    }
+
+    private void HideDetailView()
+    {
+        var v = view!;
+        TouchGuard.Instance.Show();
+        v.DetailView.Hide(() =>
+        {
+            TouchGuard.Instance.Hide();
+            if (model is { } m)
+            {
+                m.SelectedSquareID.Value = null;
+                m.SelectedBoxID.Value = null;
+            }
+            v.SetActiveMarker(false);
+        });
+    }
+}
