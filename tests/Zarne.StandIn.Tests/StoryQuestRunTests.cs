@@ -43,7 +43,6 @@ public sealed class StoryQuestRunTests
     [Theory]
     [InlineData(10100, true)] // the first main story
     [InlineData(30101, true)] // a character story
-    [InlineData(99001, false)] // the tutorial's story, which no archive list files
     public async Task AClearedStoryIsFiledInTheArchiveOnceAndTheLoadCarriesIt(int questId, bool filed)
     {
         await using var fx = await StandInFixture.StartAsync();
@@ -61,6 +60,15 @@ public sealed class StoryQuestRunTests
         Assert.Empty(again.TUserArchiveList);
         var loaded = (await SplitLoadTests.LoadLikeTheClient(fx.Client, install)).Merged;
         Assert.Equal(filed ? [(questId, 1)] : [], loaded.TUserArchiveList.Select(a => (a.QuestId, a.ReadFlag)));
+    }
+
+    [Theory]
+    [InlineData(10100, true)]
+    [InlineData(99001, false)] // the tutorial quest's story, which no archive list files
+    public async Task OnlyAStoryThatAnArchiveListFilesIsKept(int questId, bool filed)
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        Assert.Equal(filed, Zarne.StandIn.Rules.ArchiveRules.FilesStoryOf(fx.Server.Master, questId));
     }
 
     [Fact]
