@@ -13,11 +13,12 @@ public sealed record EmbeddedClientBoot(ServerConnection Connection, HeadlessHos
 {
     /// <summary>
     /// Opens the embedded stand-in for the device in <paramref name="dataFolder"/> and starts the game on it,
-    /// without sound; <paramref name="folder"/> holds the (absent) settings file.
+    /// without sound; <paramref name="folder"/> holds the (absent) settings file. A new player starts with the
+    /// tutorial ended (the client's --tutorial-ended) unless <paramref name="tutorialEnded"/> is false.
     /// </summary>
-    public static async Task<EmbeddedClientBoot> StartAsync(string folder, string dataFolder)
+    public static async Task<EmbeddedClientBoot> StartAsync(string folder, string dataFolder, bool tutorialEnded = true)
     {
-        var settings = ClientSettings.Load(ClientOptions.Parse([]), Path.Combine(folder, "none.json"), _ => null);
+        var settings = ClientSettings.Load(ClientOptions.Parse(tutorialEnded ? ["--tutorial-ended"] : []), Path.Combine(folder, "none.json"), _ => null);
         var connection = await ServerConnection.OpenAsync(settings, dataFolder);
         var options = GameBoot.Options(connection);
         options.Sound = new SoundServices

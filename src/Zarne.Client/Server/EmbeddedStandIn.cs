@@ -22,11 +22,15 @@ public sealed class EmbeddedStandIn : IAsyncDisposable
         var encrypt = true;
         if (settings.Get(StandInSettingKeys.Encrypt) is { } text && !bool.TryParse(text, out encrypt))
             throw new StandInConfigurationException($"The setting \"{StandInSettingKeys.Encrypt}\" is not true or false: \"{text}\"");
+        var tutorialEnded = false;
+        if (settings.Get(StandInSettingKeys.NewPlayerTutorialEnded) is { } ended && !bool.TryParse(ended, out tutorialEnded))
+            throw new StandInConfigurationException($"The setting \"{StandInSettingKeys.NewPlayerTutorialEnded}\" is not true or false: \"{ended}\"");
         var options = new StandInOptions
         {
             Port = 0,
             DataFolder = Path.Combine(clientDataFolder, FolderName),
             Encrypt = encrypt,
+            NewPlayerTutorialEnded = tutorialEnded,
             Log = line => Log.Info("Stand-in: " + line),
         };
         var server = await StandInServer.StartAsync(options, cancel);

@@ -13,7 +13,7 @@ public static class TutorialRules
     public const int End = 99;
 
     /// <summary>The scenario "tutorial/adv_start" hands out.</summary>
-    public const string OpeningScript = "Tutorial/tutorial_01";
+    public const string OpeningScript = "Tutorial/t_001";
 
     /// <summary>The tutorial lottery: the sample game's scout, drawn once for free.</summary>
     public const int GachaId = 1;
