@@ -56,6 +56,26 @@ public sealed class TutorialPlayTests
         Assert.True(LocalUser.Instance.UserTutorial!.IsTutorialEnded);
         Assert.Equal("ユウ", game.StandIn.Players.Load(LocalUser.Instance.UserID)!.User.Name);
         Assert.Contains(Zarne.StandIn.Rules.TutorialRules.PrizeUnitId, LocalUser.Instance.UserUnitList.Keys);
+
+        // After the tutorial a page's guide opens on its first visit, is saved as read when closed, and stays shut after.
+        Play(game, """
+            click "クエスト"
+            click "メインストーリー"
+            wait "遊び方" 30
+            click "×" 30
+            frames 30
+            click "戻る"
+            frames 30
+            click "戻る"
+            wait "プレゼント"
+            click "クエスト"
+            click "メインストーリー"
+            frames 90
+            """);
+        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Equal(PageType.MainQuestChapterSelect, HomePresenter.Instance?.CurrentPage?.PageType);
+        Assert.Equal([(int)TutorialType.MainQuestChapterSelectPage],
+            game.StandIn.Players.Load(LocalUser.Instance.UserID)!.HowToPlays.Select(t => t.TutorialType));
     }
 
     // Where the player quits (the steps of the first session and the status they leave on the server)

@@ -22,6 +22,9 @@ public sealed partial class TutorialManager
         var button = tutorialSkipButton = TutorialSkipButton.Create(CanvasManager.Instance!.OverlayPageParentExclXGA);
         button.OnClick.Subscribe(_ => OpenSkipPopup()).AddTo(button);
         PopupManager.StackCount.Subscribe(count => button.SetButtonEnable(count == 0)).AddTo(button);
+        // A scenario of the quest opens on the same layer later: the button stays above it (popups stay above the button).
+        button.Context.Loop.EveryUpdate.Where(_ => PopupManager.StackCount.Value == 0)
+            .Subscribe(_ => button.Transform.SetAsLastSibling()).AddTo(button);
     }
 
     /// <summary>Asks whether to skip, with game time stopped until the player answers.</summary>

@@ -95,6 +95,17 @@ public sealed class TutorialManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_skip_button_stays_above_a_scenario_opened_later_on_its_layer()
+    {
+        Driver.SetSkipButton();
+        var button = Driver.SkipButton!;
+        var scenario = new Zarne.Engine.Core.GameObject("LaterScenario", button.Transform.Parent!, rectTransform: true);
+        _bed.Host.RunFrames(2);
+
+        Assert.True(button.Transform.GetSiblingIndex() > scenario.Transform.GetSiblingIndex());
+    }
+
+    [Fact]
     public void Yes_reports_the_lottery_step_and_the_driver_follows_the_status_of_the_answer()
     {
         LocalUser.Instance.Update(new TUser { TutorialStatus = (int)TutorialStatus.Quest1 });
