@@ -86,6 +86,12 @@ public sealed class TutorialPlayTests
         { "the name", Tap + "\n" + ToName + "\n" + Wait(Opening), 10, Wait(Opening) },
         { "the opening scenario", Tap + "\n" + ToName + "\nclick-through Default/UIArea/AdvView/NextButton 60\n" + Wait(QuestStart), 20, Wait(QuestStart) },
         {
+            "the tutorial quest",
+            Tap + "\n" + ToName + "\nclick-through Default/UIArea/AdvView/NextButton 60\n" + Wait(QuestStart)
+                + "\nclick-through Overlay/UIArea/AdvView/NextButton 60\nclick \"×\" 90\nframes 40\nclick \"×\" 120\n" + Wait(LotteryScene, 180),
+            30, Wait(LotteryScene)
+        },
+        {
             "a skip in the opening scenario",
             Tap + "\n" + ToName + "\n" + Wait(Opening) + "\nkey Escape\nclick \"はい\" 30\n" + Wait(LotteryScene),
             30, Wait(LotteryScene)
