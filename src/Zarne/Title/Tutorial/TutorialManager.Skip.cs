@@ -52,7 +52,6 @@ public sealed partial class TutorialManager
                         StartByStatus(CurrentStatus);
                         TouchGuard.Instance.Hide();
                     });
-                    popup.OnDestroyAsObservable().Subscribe(_ => progress?.Dispose());
                     PopupManager.CloseLatest();
                 },
                 () =>
@@ -61,6 +60,8 @@ public sealed partial class TutorialManager
                     SkipButton?.GameObject.SetActive(true);
                     PopupManager.CloseLatest();
                 });
+            // The report lives as long as the question.
+            popup.OnDestroyAsObservable().Subscribe(_ => progress?.Dispose());
         }
         PopupManager.Open(skipConfirmPopup);
     }
