@@ -133,9 +133,11 @@ public sealed class TutorialPlayTests
         Play(game, ToName + "\n" + Wait(Opening) + "\nkey Escape\nclick \"いいえ\" 30\nframes 40\nexpect \"" + Opening + "\"");
         Assert.Equal(1f, EngineRoot.Context.Time.TimeScale);
 
-        // In the tutorial quest it asks instead of pausing, and "yes" leaves the quest for the lottery without a result.
-        Play(game, "click-through Default/UIArea/AdvView/NextButton 60\n" + Wait(QuestStart) + "\nframes 30\nkey Escape\n"
-            + "wait \"チュートリアルをスキップしますか？\" 10\nclick \"はい\" 30\n" + Wait(LotteryScene));
+        // In the tutorial quest the pause button is hidden and the key asks instead of pausing; "yes" leaves the quest
+        // for the lottery without a result.
+        Play(game, "click-through Default/UIArea/AdvView/NextButton 60\n" + Wait(QuestStart) + "\nframes 30");
+        Assert.DoesNotContain(game.Runner.Drawn.Draws, d => d.Source?.Path is { } path && path.EndsWith("/PauseButton", StringComparison.Ordinal));
+        Play(game, "key Escape\nwait \"チュートリアルをスキップしますか？\" 10\nclick \"はい\" 30\n" + Wait(LotteryScene));
         Assert.Equal(PageType.TutorialGacha, HomePresenter.Instance?.CurrentPage?.PageType);
         Assert.Equal((int)TutorialStatus.Gacha, ServerStatus(game));
         Assert.DoesNotContain(game.Log, l => l.Contains("quest/clear", StringComparison.Ordinal));
