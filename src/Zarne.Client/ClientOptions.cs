@@ -22,6 +22,8 @@ public sealed record ClientOptions
           --key FRAME:KEY        press a key at FRAME (Escape is the back key)
           --type FRAME:TEXT      type TEXT at FRAME
           --script FILE          play the steps of FILE (see the README); exit 0 at its end, 3 on a failed step
+          --tutorial-ended       a new player of the embedded stand-in starts with the tutorial and its
+                                 how-to-play explanations behind them (scripts that begin at home)
           --help                 show this text
         """;
 
@@ -32,6 +34,7 @@ public sealed record ClientOptions
     public bool Log { get; init; }
     public string? Server { get; init; }
     public string? ScriptPath { get; init; }
+    public bool TutorialEnded { get; init; }
     public bool Help { get; init; }
     public int Width { get; init; } = 1334;
     public int Height { get; init; } = 750;
@@ -58,6 +61,7 @@ public sealed record ClientOptions
                 case "--log": o = o with { Log = true }; break;
                 case "--server": o = o with { Server = Value() }; break;
                 case "--script": o = o with { ScriptPath = Value() }; break;
+                case "--tutorial-ended": o = o with { TutorialEnded = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
                 case "--size":
                 {

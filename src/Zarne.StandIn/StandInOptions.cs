@@ -51,6 +51,12 @@ public sealed class StandInOptions
     /// <summary>Answer "regist/check" with the store-review flag set.</summary>
     public bool Review { get; set; }
 
+    /// <summary>
+    /// New players start with the tutorial ended and every how-to-play explanation read (a developer's
+    /// start for scripts and tests that begin at home); off, a new player plays the tutorial first.
+    /// </summary>
+    public bool NewPlayerTutorialEnded { get; set; }
+
     /// <summary>Let requests ask for a fault with the "X_STANDIN_FAULT" header (tests only).</summary>
     public bool AllowFaultHeader { get; set; }
 
@@ -92,6 +98,8 @@ public sealed class StandInOptions
         if (get(StandInSettingKeys.MasterVersion) is { } version)
             options.MasterVersion = ParseInt(StandInSettingKeys.MasterVersion, version);
         if (get(StandInSettingKeys.Review) is { } review) options.Review = ParseBool(StandInSettingKeys.Review, review);
+        if (get(StandInSettingKeys.NewPlayerTutorialEnded) is { } ended)
+            options.NewPlayerTutorialEnded = ParseBool(StandInSettingKeys.NewPlayerTutorialEnded, ended);
         if (get(StandInSettingKeys.AllowFaultHeader) is { } faults)
             options.AllowFaultHeader = ParseBool(StandInSettingKeys.AllowFaultHeader, faults);
         return options;

@@ -17,6 +17,7 @@ public static class StandInSettingKeys
     public const string MasterVersion = "StandIn.MasterVersion";
     public const string Review = "StandIn.Review";
     public const string AllowFaultHeader = "StandIn.AllowFaultHeader";
+    public const string NewPlayerTutorialEnded = "StandIn.NewPlayerTutorialEnded";
     public const string ContentFolder = "StandIn.ContentFolder";
     public const string SampleGameSource = "StandIn.SampleGameSource";
 

@@ -39,7 +39,7 @@ public sealed class DefaultBootTests : IAsyncLifetime
     {
         Zarne.Engine.Log.Enabled = true;
         Zarne.Engine.Log.Sink = (_, line) => _log.Enqueue(line);
-        (_connection, _host, _game) = await EmbeddedClientBoot.StartAsync(_folder, DataFolder, environment);
+        (_connection, _host, _game) = await EmbeddedClientBoot.StartAsync(_folder, DataFolder, environment: environment);
     }
 
     private async Task RunUntil(Func<bool> condition, string what)

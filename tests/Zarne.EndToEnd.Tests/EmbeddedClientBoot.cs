@@ -14,11 +14,12 @@ public sealed record EmbeddedClientBoot(ServerConnection Connection, HeadlessHos
     /// <summary>
     /// Opens the embedded stand-in for the device in <paramref name="dataFolder"/> and starts the game on it,
     /// without sound; <paramref name="folder"/> holds the (absent) settings file, <paramref name="environment"/>
-    /// stands for the environment variables.
+    /// stands for the environment variables. A new player starts with the tutorial ended (the client's
+    /// --tutorial-ended) unless <paramref name="tutorialEnded"/> is false.
     /// </summary>
-    public static async Task<EmbeddedClientBoot> StartAsync(string folder, string dataFolder, IReadOnlyDictionary<string, string>? environment = null)
+    public static async Task<EmbeddedClientBoot> StartAsync(string folder, string dataFolder, bool tutorialEnded = true, IReadOnlyDictionary<string, string>? environment = null)
     {
-        var settings = ClientSettings.Load(ClientOptions.Parse([]), Path.Combine(folder, "none.json"), key => environment?.GetValueOrDefault(key));
+        var settings = ClientSettings.Load(ClientOptions.Parse(tutorialEnded ? ["--tutorial-ended"] : []), Path.Combine(folder, "none.json"), key => environment?.GetValueOrDefault(key));
         var connection = await ServerConnection.OpenAsync(settings, dataFolder);
         var options = GameBoot.Options(connection);
         options.Sound = new SoundServices

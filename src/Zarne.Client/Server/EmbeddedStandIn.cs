@@ -32,6 +32,9 @@ public sealed class EmbeddedStandIn : IAsyncDisposable
             && !int.TryParse(versionText, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out version))
             throw new StandInConfigurationException($"The setting \"{StandInSettingKeys.MasterVersion}\" is not a whole number: \"{versionText}\"");
         var folder = Path.Combine(clientDataFolder, FolderName);
+        var tutorialEnded = false;
+        if (settings.Get(StandInSettingKeys.NewPlayerTutorialEnded) is { } ended && !bool.TryParse(ended, out tutorialEnded))
+            throw new StandInConfigurationException($"The setting \"{StandInSettingKeys.NewPlayerTutorialEnded}\" is not true or false: \"{ended}\"");
         var options = new StandInOptions
         {
             Port = 0,
@@ -40,6 +43,7 @@ public sealed class EmbeddedStandIn : IAsyncDisposable
             ContentCacheFolder = Path.Combine(folder, ContentCacheFolderName),
             Encrypt = encrypt,
             MasterVersion = version,
+            NewPlayerTutorialEnded = tutorialEnded,
             Log = line => Log.Info("Stand-in: " + line),
         };
         var server = await StandInServer.StartAsync(options, cancel);

@@ -11,8 +11,11 @@ public static class InitialPlayer
     public const int UnitMaxLevel = 40;
     public const int UnitRarity = 3;
 
-    /// <summary>A new player starts the tutorial from its beginning.</summary>
-    public const int TutorialStatus = 0;
+    /// <summary>A new player starts the tutorial from its beginning, the terms and the name.</summary>
+    public const int TutorialStatus = Rules.TutorialRules.UserEntry;
+
+    /// <summary>The name of a player started with the tutorial behind them (<see cref="StandInOptions.NewPlayerTutorialEnded"/>).</summary>
+    public const string DeveloperName = "テスト";
 
     public static readonly (int ItemId, int Amount)[] Items =
     [

@@ -20,6 +20,7 @@ public sealed class PlayerState
     public List<TUserRecipe> Recipes { get; } = [];
     public List<TUserQuest> Quests { get; } = [];
     public List<TUserTips> Tips { get; } = [];
+    public List<TUserTutorialHowToPlay> HowToPlays { get; } = [];
     public List<TUserZoq> Zoqs { get; } = [];
     public List<TUserZoqPlaying> ZoqSlots { get; } = [];
 

@@ -45,6 +45,8 @@ public sealed partial class PlayerStore
             Read(transaction, "SELECT tips_id FROM player_tips WHERE user_id = $u ORDER BY tips_id",
                 userId, r => state.Tips.Add(new TUserTips { TipsId = r.GetInt32(0) }));
             state.Boards.AddRange(LoadBoards(transaction, userId));
+            Read(transaction, "SELECT tutorial_type FROM player_how_to_plays WHERE user_id = $u ORDER BY tutorial_type",
+                userId, r => state.HowToPlays.Add(new TUserTutorialHowToPlay { TutorialType = r.GetInt32(0) }));
             var (zoqs, slots) = LoadZoqs(transaction, userId);
             state.Zoqs.AddRange(zoqs);
             state.ZoqSlots.AddRange(slots);

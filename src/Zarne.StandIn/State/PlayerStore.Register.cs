@@ -12,13 +12,17 @@ public sealed partial class PlayerStore
     public int? FindUserId(string installHash) =>
         InTransaction(transaction => FindUserId(transaction, installHash));
 
-    /// <summary>Makes the player of a new install; an install already registered keeps its player.</summary>
-    public int Register(string installHash, int storeType, DateTimeOffset now) =>
+    /// <summary>
+    /// Makes the player of a new install; an install already registered keeps its player. A player made
+    /// with <paramref name="tutorialEnded"/> starts with the tutorial and its explanations behind them.
+    /// </summary>
+    public int Register(string installHash, int storeType, DateTimeOffset now, bool tutorialEnded = false) =>
         InTransaction(transaction =>
         {
             if (FindUserId(transaction, installHash) is { } existing) return existing;
             var userId = InsertPlayer(transaction, installHash, storeType, now);
             InsertStarterRows(transaction, userId, now.ToUnixTimeSeconds());
+            if (tutorialEnded) EndTutorialAtOnce(transaction, userId, now);
             return userId;
         });
 

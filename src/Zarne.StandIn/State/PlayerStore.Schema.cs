@@ -160,6 +160,7 @@ public sealed partial class PlayerStore
         Execute(transaction, CollectionSchemaSql);
         Execute(transaction, QuestSchemaSql);
         Execute(transaction, BoardSchemaSql);
+        Execute(transaction, TutorialSchemaSql);
         using (var read = Command(transaction, "SELECT version FROM schema_info LIMIT 1"))
         {
             var version = read.ExecuteScalar();

@@ -118,7 +118,8 @@ public sealed partial class AdvPresenter
         var sound = AdvServices.Sound;
         sound.StopVoiceAll();
         sound.VolumeToUserSettings();
-        AdvAssetBundleManager.UnregisterCueSheet();
+        // A playback torn down with the game (its scene destroyed at the end) has no record left to update.
+        if (AdvServices.IsInstalled) AdvAssetBundleManager.UnregisterCueSheet();
         isInitialized = false;
     }
 

@@ -27,6 +27,9 @@ public static class AdvServices
         set => standingUnits = value;
     }
 
+    /// <summary>Whether the game's neighbours are installed (false once the game has ended).</summary>
+    public static bool IsInstalled => dataFolder is not null;
+
     /// <summary>The persistent data folder (where the scenario asset record lives).</summary>
     public static string PersistentDataPath
     {

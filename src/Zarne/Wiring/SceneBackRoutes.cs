@@ -1,17 +1,18 @@
 namespace Zarne.Wiring;
 
 /// <summary>
-/// The back key's routes from the scene switcher. The tutorial's skip belongs to a scene not built yet:
-/// no skip is offered. In the quest scene the key goes to its manager's pause menu, in the home scene to
-/// its back stack.
+/// The back key's routes from the scene switcher. In the tutorial's scenario and quest the key offers the
+/// skip; in the quest scene it goes to its manager's pause menu, in the home scene to its back stack.
 /// </summary>
 public sealed class SceneBackRoutes : IDeviceBackRoutes
 {
     public SceneType? CurrentScene => LevelManager.Exists ? (SceneType)(int)LevelManager.Instance.CurrentScene : null;
 
-    public bool IsTutorialSkippable => false;
+    public bool IsTutorialSkippable =>
+        Zarne.Player.LocalUser.Instance.UserTutorial is { IsTutorialEnded: false } tutorial
+        && Zarne.Title.Tutorial.TutorialManager.IsSkippable(tutorial.TutorialStatus.Value);
 
-    public void OpenTutorialSkip() { }
+    public void OpenTutorialSkip() => Zarne.Title.Tutorial.TutorialManager.Instance.OpenSkipPopup();
 
     public void QuestBack() => Zarne.Quest.QuestManager.Instance?.OnDeviceBack();
 

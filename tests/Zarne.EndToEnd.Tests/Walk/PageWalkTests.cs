@@ -74,12 +74,12 @@ public sealed class PageWalkTests
 
     private static async Task<WalkGame> StartAsync(WalkScript script)
     {
-        var game = await WalkGame.StartAsync(script.Path);
+        var game = await WalkGame.StartAsync(script.Path, tutorialEnded: !script.PlaysTutorial);
         try
         {
             var start = game.Runner.Run(script.Start);
             Assert.True(start.Succeeded, $"{Path.GetFileName(script.Path)}: {start.Message}; log: {game.RecentLog}");
-            Assert.True(AtTop(game), "The start of the walk does not end on the top page");
+            Assert.True(script.PlaysTutorial || AtTop(game), "The start of the walk does not end on the top page");
             return game;
         }
         catch

@@ -12,7 +12,6 @@ public static class PagesNotBuiltYet
     {
         [PageType.UnitEvolveSelectMaterial] = "the detail page offers evolution at the level cap only, which a new player's units are far below: the items a new player holds lift the first unit to level 8 of 40 (UnitEvolvePagesTests and the stand-in's UnitEvolveTests play it)",
         [PageType.UnitEvolveResult] = "comes after the evolution page",
-        [PageType.TutorialGacha] = "the tutorial that leads to it is not built",
         [PageType.Friendship] = "the friendship pages are placeholders",
         [PageType.FriendshipDetail] = "the friendship pages are placeholders",
         [PageType.AtelierTop] = "the workshops are placeholders",

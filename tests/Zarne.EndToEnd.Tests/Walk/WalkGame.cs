@@ -17,11 +17,14 @@ namespace Zarne.EndToEnd.Tests.Walk;
 
 /// <summary>
 /// The client's default game on the headless host against the embedded stand-in with the sample game,
-/// for a fresh device, with a script runner on it.
+/// for a fresh device whose new player starts with the tutorial ended (the client's --tutorial-ended)
+/// unless asked to play it, with a script runner on it. Given a folder, the device is that folder's
+/// and it is kept, so a second game plays on where the first stopped.
 /// </summary>
 public sealed class WalkGame : IAsyncDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-walk-" + Guid.NewGuid().ToString("N"));
+    private readonly string _folder;
+    private readonly bool _keepFolder;
     private readonly Action<Zarne.Engine.LogLevel, string> _previousSink = Zarne.Engine.Log.Sink;
     private ServerConnection? _connection;
     private ZarneGame? _game;
@@ -30,18 +33,24 @@ public sealed class WalkGame : IAsyncDisposable
     public HeadlessHost Host { get; private set; } = null!;
     public ScriptRunner Runner { get; private set; } = null!;
 
-    public static async Task<WalkGame> StartAsync(string scriptPath)
+    private WalkGame(string? folder)
     {
-        var walk = new WalkGame();
-        await walk.Start(scriptPath);
+        _keepFolder = folder is not null;
+        _folder = folder ?? Path.Combine(Path.GetTempPath(), "zarne-walk-" + Guid.NewGuid().ToString("N"));
+    }
+
+    public static async Task<WalkGame> StartAsync(string scriptPath, bool tutorialEnded = true, string? folder = null)
+    {
+        var walk = new WalkGame(folder);
+        await walk.Start(scriptPath, tutorialEnded);
         return walk;
     }
 
-    private async Task Start(string scriptPath)
+    private async Task Start(string scriptPath, bool tutorialEnded)
     {
         Zarne.Engine.Log.Enabled = true;
         Zarne.Engine.Log.Sink = (_, line) => { Log.Enqueue(line); while (Log.Count > 400) Log.TryDequeue(out string? _); };
-        (_connection, Host, _game) = await EmbeddedClientBoot.StartAsync(_folder, Path.Combine(_folder, "client"));
+        (_connection, Host, _game) = await EmbeddedClientBoot.StartAsync(_folder, Path.Combine(_folder, "client"), tutorialEnded);
         // The stand-in answers on other threads: each frame gives them a turn, and while the game shows
         // that it waits (its loading mark) a frame takes real time too, so a slow machine's answers
         // still come within the scripts' time-outs of game time.
@@ -75,6 +84,7 @@ public sealed class WalkGame : IAsyncDisposable
         Keystore.Configure(new InMemorySettings());
         Zarne.Engine.Log.Enabled = false;
         Zarne.Engine.Log.Sink = _previousSink;
-        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
+        if (!_keepFolder)
+            try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
     }
 }

@@ -6,12 +6,15 @@ namespace Zarne.EndToEnd.Tests.Walk;
 /// <summary>
 /// A walk script split where its comments say: the steps before the first <c># visit: PAGETYPE</c>
 /// bring a fresh device home; each visit's steps reach its page, and the steps after its <c># back</c>
-/// return to the top page. Run in the window the markers are plain comments.
+/// return to the top page. A script marked <c># fresh: tutorial</c> starts its player in the tutorial
+/// (the others with it ended) and its start need not end on the top page. Run in the window the
+/// markers are plain comments.
 /// </summary>
-public sealed record WalkScript(string Path, IReadOnlyList<ScriptStep> Start, IReadOnlyList<WalkVisit> Visits)
+public sealed record WalkScript(string Path, IReadOnlyList<ScriptStep> Start, IReadOnlyList<WalkVisit> Visits, bool PlaysTutorial = false)
 {
     private const string VisitMarker = "# visit:";
     private const string BackMarker = "# back";
+    private const string TutorialMarker = "# fresh: tutorial";
 
     public static WalkScript Load(string path)
     {
@@ -47,6 +50,6 @@ public sealed record WalkScript(string Path, IReadOnlyList<ScriptStep> Start, IR
                 steps.Where(s => s.Line > from && s.Line < next).ToList(),
                 hasBack ? steps.Where(s => s.Line > next && s.Line < backEnd).ToList() : []));
         }
-        return new WalkScript(path, start, visits);
+        return new WalkScript(path, start, visits, lines.Any(l => l.Trim() == TutorialMarker));
     }
 }

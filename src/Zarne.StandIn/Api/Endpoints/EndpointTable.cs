@@ -81,6 +81,13 @@ public static class EndpointTable
             new WeaponEquipEndpoint(),
             new WeaponLockEndpoint(),
             new MypageIndexEndpoint(),
+            new TutorialRegisterNameEndpoint(),
+            new TutorialAdvStartEndpoint(),
+            new TutorialAdvClearEndpoint(),
+            new TutorialUpdateProgressEndpoint(),
+            new TutorialGachaInfoEndpoint(gachas),
+            new TutorialDrawGachaEndpoint(gachas),
+            new TutorialHowToPlaySaveEndpoint(),
         ];
         if (shops is not null) endpoints = [.. endpoints, new ShopListEndpoint(shops), new ShopItemListEndpoint(shops), new ShopBuyEndpoint(shops)];
         if (exchanges is not null)

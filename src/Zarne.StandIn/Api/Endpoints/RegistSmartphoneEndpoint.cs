@@ -9,7 +9,7 @@ public sealed class RegistSmartphoneEndpoint : GameEndpoint<RequestSmartphone>
 
     protected override EndpointResult Handle(RequestSmartphone request, RequestContext context)
     {
-        context.Players.Register(context.InstallHash, context.StoreType, context.Now);
+        context.Players.Register(context.InstallHash, context.StoreType, context.Now, context.Options.NewPlayerTutorialEnded);
         return EndpointResult.Ok(new ResponseSmartphone());
     }
 }

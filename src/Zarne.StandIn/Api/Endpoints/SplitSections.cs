@@ -45,6 +45,7 @@ public static class SplitSections
                 reply.TUserRecipeList.Add(state.Recipes);
                 reply.TUserQuestList.Add(state.Quests);
                 reply.TUserTipsList.Add(state.Tips);
+                reply.TUserTutorialHowToPlayList.Add(state.HowToPlays);
                 reply.TUserZoqList.Add(state.Zoqs);
                 reply.TUserZoqPlayingList.Add(state.ZoqSlots);
                 break;

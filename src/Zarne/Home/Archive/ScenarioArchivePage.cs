@@ -6,6 +6,7 @@ using Zarne.Player;
 using Zarne.ScenarioArchive;
 using Zarne.UI;
 using Unit = System.Reactive.Unit;
+using Zarne.Player.Models;
 
 namespace Zarne.Home.Archive;
 
@@ -80,6 +81,8 @@ public sealed class ScenarioArchivePage : PageBase, IDisposable
             model.CurrentCategory.Value = (CategoryType)Convert.ToInt32(first, System.Globalization.CultureInfo.InvariantCulture);
         Initialize(view, model);
         view.Show();
+        // the page's explanation, once per player
+        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(TutorialType.ScenarioArchivePage, true);
     }
 
     public override void Close(PageType destination)

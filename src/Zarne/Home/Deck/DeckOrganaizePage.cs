@@ -1,4 +1,5 @@
 using Zarne.Home.Deck.UI;
+using Zarne.Player.Models;
 
 namespace Zarne.Home.Deck;
 
@@ -21,6 +22,8 @@ public sealed class DeckOrganaizePage : DeckSelectPageBase
         }
         SubscribeAccordionMenu();
         UpdateView();
+        // the page's explanation, once per player
+        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(TutorialType.DeckOrganaizePage, true);
     }
 
     protected override void Initialize()

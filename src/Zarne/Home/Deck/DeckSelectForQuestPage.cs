@@ -67,6 +67,8 @@ public sealed class DeckSelectForQuestPage : DeckSelectPageBase
         SubscribeAccordionMenu();
         SetFriend(keptFriend);
         UpdateView();
+        // the page's explanation, once per player
+        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(TutorialType.DeckSelectForQuestPage, true);
     }
 
     protected override void Initialize()

@@ -50,6 +50,8 @@ public sealed class QuestItemSettingPage : PageBase, IDisposable
         else if (QuestItemManager.GetRawBoostItemId is { } boost and not 0) Add(boost);
         view.SetResetInteractable(model.SimulateUseItem.SelectCount > 0);
         view.Show();
+        // the page's explanation, once per player
+        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread((mode == QuestItemSettingMode.BoostItem ? TutorialType.QuestBoostItemSettingPage : TutorialType.QuestBattleItemSettingPage), true);
     }
 
     private void Presentation()

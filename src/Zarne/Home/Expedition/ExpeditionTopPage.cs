@@ -52,6 +52,8 @@ public sealed partial class ExpeditionTopPage : PageBase, IDisposable
         header?.SetTitle(WordManager.GetWord("expedition_title_view"));
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         UpdateView();
+        // the page's explanation, once per player
+        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(TutorialType.ExpeditionTopPage, true);
     }
 
     public override void Close(PageType destination)

@@ -1,6 +1,7 @@
 using System.Reactive.Disposables;
 using Zarne.Net;
 using Zarne.UI;
+using Zarne.Player.Models;
 
 namespace Zarne.Home.Friend;
 
@@ -57,6 +58,8 @@ public sealed class FriendSelectPage : PageBase, IDisposable
         disposable.Add(v.OnSelect.Subscribe(card => Select(card.UserData!)));
         v.SetActive(true);
         Reload();
+        // the page's explanation, once per player
+        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(TutorialType.FriendSelectPage, true);
     }
 
     public override void Close(PageType destination)

@@ -24,6 +24,7 @@ public sealed class GachaRegistration : IFeatureRegistration
         feature.Services(services => services.AddScoped<Zarne.Home.Gacha.Model.GachaModelProvider>());
         feature.Template(GachaListView.TemplatePath, GachaListView.BuildTemplate);
         feature.Template(NormalGachaView.TemplatePath, NormalGachaView.BuildTemplate);
+        feature.Template(TutorialGachaView.TemplatePath, TutorialGachaView.BuildTemplate);
         feature.Template(StepupGachaView.TemplatePath, StepupGachaView.BuildTemplate);
         feature.Template(GachaHeaderElement.TemplatePath, GachaHeaderElement.BuildTemplate);
         feature.Template(StepupDetailOverlayPageView.TemplatePath, StepupDetailOverlayPageView.BuildTemplate);

@@ -1,8 +1,72 @@
+using System.Reactive;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Home.Gacha.Model;
+using Zarne.Home.Gacha.UI;
+using Zarne.Net;
+using Zarne.UI;
+
 namespace Zarne.Home.Gacha;
 
-/// <summary>The page of the tutorial lottery; its screen is not built yet, so a visit shows the shell alone.</summary>
-public sealed class TutorialGachaPage : PageBase
+/// <summary>
+/// The tutorial's last step: its own lottery from "tutorial/gacha_info", a short scenario over it, then one
+/// draw through <see cref="TutorialGachaExecuter"/>; the result page's button ends the tutorial.
+/// </summary>
+public sealed class TutorialGachaPage : PageBase, IDisposable
 {
+    private NormalGachaModel? model;
+    private TutorialGachaView? view;
+    private NormalGachaExecuter? executer;
+    private CompositeDisposable disposables = new();
+
     public override PageType PageType => PageType.TutorialGacha;
     public override BGMType BGMType => BGMType.Gacha;
+
+    public NormalGachaModel? Model => model;
+    public TutorialGachaView? View => view;
+
+    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    {
+        disposables.Dispose();
+        disposables = new CompositeDisposable();
+        executer?.Dispose();
+        executer = new TutorialGachaExecuter();
+        var info = API.TutorialGachaInfo().Take(1).Select(call =>
+        {
+            model = new NormalGachaModel(call.Response.MGacha ?? new(), call.Response.MGachaNormalDetail ?? new());
+            return Unit.Default;
+        });
+        return info.Zip(base.Prepare(data), (_, _) => Unit.Default).Take(1);
+    }
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        base.Open(data);
+        AccordionMenuPresenter.Instance?.SetActive(false);
+        CommonHeaderPresenter.Instance?.Show(CommonHeaderPresenter.ElementFlag.None);
+        if (view is not { IsDestroyed: false }) view = TutorialGachaView.Create();
+        var m = model!;
+        view.Detail.OnClickExecute.ThrottleFirst(TimeSpan.FromSeconds(0.2), view.Context.Schedulers.GameTime)
+            .Subscribe(Execute).AddTo(disposables);
+        view.Init(m.GachaId, m.BackgroundId, m.Name, m.Header, m.Description, m.Details);
+    }
+
+    public void Execute(NormalGachaDetailModel detail)
+    {
+        if (model is not null) executer?.TryExecute(model, detail);
+    }
+
+    public override void Close(PageType destination)
+    {
+        base.Close(destination);
+        view?.SetActive(false);
+        disposables.Dispose();
+    }
+
+    public void Dispose()
+    {
+        disposables.Dispose();
+        executer?.Dispose();
+        executer = null;
+    }
 }

@@ -3,6 +3,7 @@ using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Player;
 using Zarne.UI;
+using Zarne.Player.Models;
 
 namespace Zarne.Home.Units;
 
@@ -61,6 +62,8 @@ public sealed class UnitLvupSelectMaterialPage : PageBase, IDisposable
         }
         InitializeEveryTime();
         UpdateView();
+        // the page's explanation, once per player
+        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(TutorialType.UnitLvupSelectMaterialPage, true);
     }
 
     public override void Close(PageType destination) => view?.Hide();

@@ -38,7 +38,8 @@ public sealed class QuestHeaderView : MonoBehaviour, IQuestHeaderView
         view.right.RectTransform!.Stretch();
         view.Auto = HudButton.Create(view.right.Transform, "AutoButton", 350, 0, 120, 46, "AUTO ON", "AUTO");
         view.Speed = HudButton.Create(view.right.Transform, "SpeedButton", 480, 0, 120, 46, "x2", "x1");
-        view.pause = HudParts.Button(go.Transform, "PauseButton", 610, 0, 100, 46, "II").Button;
+        // With the run's other controls: the tutorial hides them all (its way out is the skip), so no give-up leaves it.
+        view.pause = HudParts.Button(view.right.Transform, "PauseButton", 610, 0, 100, 46, "II").Button;
         return view;
     }
 

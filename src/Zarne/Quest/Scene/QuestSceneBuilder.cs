@@ -41,7 +41,7 @@ public static class QuestSceneBuilder
             .AddSingleton<IQuestScenarioPlayer>(new QuestScenarioPlayer(canvas.OverlayPageParent))
             .AddSingleton<IQuestOverlayEffects>(effects)
             .AddSingleton<IQuestSound, EngineQuestSound>()
-            .AddSingleton<IQuestScreens>(new QuestScreens(hud, canvas.PopupParent, canvas.FrontParent))
+            .AddSingleton<IQuestScreens>(new QuestScreens(hud, canvas.FrontParent))
             .AddSingleton<IQuestStageFactory>(new QuestStageFactory(canvas.BackParent))
             .AddSingleton<IQuestPreloader>(p => new QuestPreloader(p.GetRequiredService<QuestAssets>(), managerObject))
             .AddSingleton(scene.Services.GetRequiredService<IPreferences>())
@@ -64,8 +64,26 @@ public static class QuestSceneBuilder
         run.AutoActiveSkillSetting = () => UserSettings.Instance.AutoActiveSkill.Value;
         run.AutoZarneBurstSetting = () => UserSettings.Instance.AutoZarneBurst.Value;
         run.SetHudVisible = hud.SetHudVisible;
+        run.HowToPlay = HowToPlayOver(provider.GetRequiredService<IQuestScreens>(), battle.TimeManager);
         manager.CreatePausePresenter = () => QuestPauseMenu.Create(canvas.PopupParent, UserSettings.Instance);
         provider.Construct(manager);
         return manager;
+    }
+
+    /// <summary>The battle's how-to-play pages (the tutorial's): one popup, game time held while it is open.</summary>
+    private static Action<int> HowToPlayOver(IQuestScreens screens, TimeManager time)
+    {
+        IHowToPlayPopupView? popup = null;
+        return howToPlayId =>
+        {
+            if (popup is null)
+            {
+                popup = screens.CreateHowToPlayPopup();
+                popup.OnCloseAsObservable.Subscribe(_ => time.Restart());
+            }
+            popup.SetData(howToPlayId);
+            popup.Open();
+            time.Pause();
+        };
     }
 }

@@ -4,11 +4,12 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Navigation;
 using Zarne.Quest.Hud;
+using Zarne.UI;
 
 namespace Zarne.Quest.Seams;
 
 /// <summary>The popups and the camera the quest states open and place.</summary>
-public sealed class QuestScreens(QuestHud hud, Transform popups, Transform resultParent) : IQuestScreens
+public sealed class QuestScreens(QuestHud hud, Transform resultParent) : IQuestScreens
 {
     private QuestResultView? result;
 
@@ -22,29 +23,30 @@ public sealed class QuestScreens(QuestHud hud, Transform popups, Transform resul
 
     public void InitCameraPosition(int actionId) => hud.Camera.InitPosition();
 
-    public IHowToPlayPopupView CreateHowToPlayPopup() => new HowToPlay(popups);
+    public IHowToPlayPopupView CreateHowToPlayPopup() => new HowToPlay();
 
     /// <summary>Made once, on the front layer so the level-up and score popups open over it.</summary>
     public IQuestResultView CreateResultView() => result ??= QuestResultView.Create(resultParent);
 
-    /// <summary>The how-to-play pages as one plain page with a close button.</summary>
-    private sealed class HowToPlay(Transform parent) : IHowToPlayPopupView
+    /// <summary>The shared how-to-play popup, made on first use; its close is passed on each time.</summary>
+    private sealed class HowToPlay : IHowToPlayPopupView
     {
         private readonly Subject<Unit> closed = new();
-        private int id;
+        private HowToPlayPopup? popup;
 
-        public void SetData(int howToPlayId) => id = howToPlayId;
+        public void SetData(int howToPlayId)
+        {
+            if (popup is not { IsDestroyed: false })
+            {
+                popup = HowToPlayPopup.CreateForEvent();
+                popup.OnCloseAsObservable.Subscribe(closed.OnNext);
+            }
+            popup.SetData(howToPlayId);
+        }
 
         public void Open()
         {
-            var page = ViewFactory.Panel(parent, "HowToPlay", new Color(0, 0, 0, 0.7f));
-            HudParts.Label(page.Transform, "Text", "HOW TO PLAY " + id, 32, Color.White);
-            var close = HudParts.Button(page.Transform, "CloseButton", 0, -200, 200, 60, "OK").Button;
-            close.OnClick.AddListener(() =>
-            {
-                Zarne.Engine.Core.GameObject.Destroy(page);
-                closed.OnNext(Unit.Default);
-            });
+            if (popup is { IsDestroyed: false }) PopupManager.Open(popup);
         }
 
         public IObservable<Unit> OnCloseAsObservable => closed;

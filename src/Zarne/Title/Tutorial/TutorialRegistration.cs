@@ -1,13 +1,16 @@
 using Zarne.Features;
+using Zarne.Navigation;
 
 namespace Zarne.Title.Tutorial;
 
-/// <summary>The terms-of-service popups.</summary>
+/// <summary>The tutorial: its driver answers the tutorial destination; the terms popups, the skip button and the how-to-play presenter.</summary>
 public sealed class TutorialRegistration : IFeatureRegistration
 {
     public void Register(FeatureBuilder feature)
     {
         feature.Template(TermsOfServiceChoicePopup.TemplatePath, TermsOfServiceChoicePopup.BuildTemplate);
         feature.Template(TermsOfServicePopup.TemplatePath, TermsOfServicePopup.BuildTemplate);
+        feature.Template(TutorialSkipButton.TemplatePath, TutorialSkipButton.BuildTemplate);
+        feature.Opens(Destinations.Tutorial, status => TutorialManager.Instance.StartByStatus(status));
     }
 }

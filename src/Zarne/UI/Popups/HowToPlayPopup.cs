@@ -51,7 +51,11 @@ public sealed partial class HowToPlayPopup : PopupBase
 
     /// <summary>The pages of a how-to-play set in the order of its rows.</summary>
     public void SetData(int howToPlayId) =>
-        SetData(HowToPlay.Gets(howToPlayId).OrderBy(r => r.order).Select(r => r.image_path).ToArray());
+        SetData(HowToPlay.Gets(howToPlayId).OrderBy(r => r.order).Select(r => PagePath(r.image_path)).ToArray());
+
+    /// <summary>A row names its picture by its name in the help pictures, or by a whole asset path.</summary>
+    public static string PagePath(string imagePath) =>
+        imagePath.Contains('/', StringComparison.Ordinal) ? imagePath : AssetPath.ToHelpImage(imagePath);
 
     public void SetData(string[] imgPathList)
     {

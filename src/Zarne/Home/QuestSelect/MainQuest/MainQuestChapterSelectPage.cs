@@ -6,6 +6,7 @@ using Zarne.Home.QuestSelect.MainQuest.Model;
 using Zarne.Master;
 using Unit = System.Reactive.Unit;
 using Zarne.Player;
+using Zarne.Player.Models;
 
 namespace Zarne.Home.QuestSelect.MainQuest;
 
@@ -57,6 +58,8 @@ public sealed class MainQuestChapterSelectPage : PageBase, IDisposable
         v.OnClick.Subscribe(id => HomePresenter.Instance?.ChangePage(PageType.MainQuestQuestSelect,
             new Dictionary<string, object> { [MainQuestQuestSelectPage.DATA_KEY_CHAPTER_ID] = id }, true, false, false))
             .AddTo(disposables);
+        // the page's explanation, once per player
+        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(TutorialType.MainQuestChapterSelectPage, true);
     }
 
     public override void Close(PageType destination)

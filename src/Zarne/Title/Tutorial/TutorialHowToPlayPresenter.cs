@@ -1,0 +1,80 @@
+using System.Globalization;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Engine.Core;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.Player.Models;
+using Zarne.UI;
+
+namespace Zarne.Title.Tutorial;
+
+/// <summary>
+/// The one-time explanations of feature pages: a page asks for its type when it opens, the pages of the
+/// set open if the player has not read them, and closing them reports the type as read. One per scene.
+/// </summary>
+public sealed class TutorialHowToPlayPresenter : MonoBehaviour
+{
+    private static TutorialHowToPlayPresenter? instance;
+
+    private HowToPlayPopup? howToPlayPopup;
+    private IDisposable? onCloseDisposable;
+    private readonly CompositeDisposable apiDisposables = new();
+
+    /// <summary>The presenter of the current scene, made on first use there and destroyed with it.</summary>
+    public static TutorialHowToPlayPresenter Instance
+    {
+        get
+        {
+            if (instance is { IsDestroyed: false } i && ReferenceEquals(i.Context, EngineRoot.Context)) return i;
+            instance = new GameObject(nameof(TutorialHowToPlayPresenter), EngineRoot.Context).AddComponent<TutorialHowToPlayPresenter>();
+            return instance;
+        }
+    }
+
+    /// <summary>The popup shown last, while it lives.</summary>
+    public HowToPlayPopup? Popup => howToPlayPopup is { IsDestroyed: false } p ? p : null;
+
+    /// <summary>Opens the type's pages unless the player has read them; true when they opened.</summary>
+    public bool OpenIfUnread(TutorialType tutorialType, bool callReadAPI)
+    {
+        if (LocalUser.Instance.UserTutorialHowToPlay?.IsRead(tutorialType) ?? false) return false;
+        return Open(tutorialType, callReadAPI);
+    }
+
+    /// <summary>Opens the type's pages whether read or not; false when master data has no set for it.</summary>
+    public bool Open(TutorialType tutorialType, bool callReadAPI)
+    {
+        onCloseDisposable?.Dispose();
+        onCloseDisposable = null;
+        if (Zarne.Master.TutorialHowToPlay.Get((int)tutorialType) is not { } row)
+        {
+            DebugLog.LogError("mTutorialHowToPlayに存在しない " + ((int)tutorialType).ToString(CultureInfo.InvariantCulture));
+            return false;
+        }
+        if (howToPlayPopup is { IsDestroyed: false }) GameObject.Destroy(howToPlayPopup.GameObject);
+        var popup = howToPlayPopup = HowToPlayPopup.CreateForEvent();
+        popup.SetData(row.how_to_play_id);
+        if (callReadAPI) onCloseDisposable = popup.OnCloseAsObservable.Take(1).Subscribe(_ => CallSaveAPI(tutorialType));
+        PopupManager.Open(popup);
+        return true;
+    }
+
+    private void CallSaveAPI(TutorialType tutorialType)
+    {
+        Loading.Instance.Show(LoadingType.Mini);
+        apiDisposables.Add(API.TutorialHowToPlaySave((int)tutorialType).Take(1).Subscribe(call =>
+        {
+            LocalUser.Instance.Update(call.Response.TUserTutorialHowToPlayList);
+            Loading.Instance.Hide();
+        }));
+    }
+
+    protected override void OnDestroy()
+    {
+        onCloseDisposable?.Dispose();
+        apiDisposables.Dispose();
+        if (howToPlayPopup is { IsDestroyed: false }) GameObject.Destroy(howToPlayPopup.GameObject);
+        if (instance == this) instance = null;
+    }
+}

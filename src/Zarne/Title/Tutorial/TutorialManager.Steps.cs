@@ -1,0 +1,131 @@
+using System.Collections;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Home;
+using Zarne.Home.Profile;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.Quest;
+using Zarne.Scenario;
+using Zarne.UI;
+
+namespace Zarne.Title.Tutorial;
+
+public sealed partial class TutorialManager
+{
+    public void StartUserEntry()
+    {
+        StopAllCoroutines();
+        StartCoroutine(UserEntryRoutine());
+    }
+
+    public void StartADV1()
+    {
+        StopAllCoroutines();
+        StartCoroutine(Adv1Routine());
+    }
+
+    public void StartQuest1()
+    {
+        StopAllCoroutines();
+        StartCoroutine(Quest1Routine());
+    }
+
+    /// <summary>The tutorial lottery waits on its own page of the home scene.</summary>
+    public void StartGacha()
+    {
+        // A skip leaves the scenario or quest of the part before unfinished: nothing of it may go on.
+        StopAllCoroutines();
+        advPresenter?.Dispose();
+        advPresenter = null;
+        Loading.Instance.Show(LoadingType.Tips);
+        LevelManager.Instance.ChangeTo(LevelManager.SceneType.Home, new Dictionary<string, object>
+        {
+            [HomePresenter.TRANSITION_DATA_BACK_TO_PAGE] = new BackToHomeModel(BackToPage.TutorialGacha, 0),
+        });
+    }
+
+    private IEnumerator UserEntryRoutine()
+    {
+        disposables.Dispose();
+        disposables = new CompositeDisposable();
+        var parent = CanvasManager.Instance!.PopupParent;
+        if (termsOfServiceChoicePopup is not { IsDestroyed: false }) termsOfServiceChoicePopup = TermsOfServiceChoicePopup.Create(parent);
+        if (termsOfServicePopup is not { IsDestroyed: false }) termsOfServicePopup = TermsOfServicePopup.Create(parent);
+        var choice = termsOfServiceChoicePopup;
+        var text = termsOfServicePopup;
+        bool agreed = false, disagreed = false;
+        disposables.Add(text.OnClickClose.Subscribe(_ => PopupManager.CloseLatest()));
+        disposables.Add(choice.OnClickRead.Subscribe(_ => PopupManager.Open(text)));
+        disposables.Add(choice.OnClickAgree.Subscribe(_ =>
+        {
+            agreed = true;
+            PopupManager.CloseLatest();
+        }));
+        disposables.Add(choice.OnClickDisagree.Subscribe(_ =>
+        {
+            disagreed = true;
+            PopupManager.CloseLatest();
+        }));
+        PopupManager.Open(choice);
+        while (!agreed)
+        {
+            // A player who disagrees stays on the title; the next tap asks again.
+            if (disagreed) yield break;
+            yield return null;
+        }
+
+        changeUserNamePresenter ??= new ChangeUserNamePresenter();
+        var named = false;
+        changeUserNamePresenter.OpenForTutorial(() => named = true);
+        while (!named) yield return null;
+        StartByStatus(CurrentStatus);
+    }
+
+    private IEnumerator Adv1Routine()
+    {
+        TouchGuard.Instance.Show();
+        Loading.Instance.Show(LoadingType.Mini);
+        string? scriptFile = null;
+        using (API.TutorialAdvStart().Take(1).Subscribe(call => scriptFile = call.Response.ScriptFile))
+            while (scriptFile is null) yield return null;
+
+        advPresenter?.Dispose();
+        var ended = false;
+        var player = advPresenter = new AdvPresenter(() => ended = true, CanvasManager.Instance!.PageParentExclXGA);
+        var loaded = false;
+        using (player.LoadAdvAsync(scriptFile).Take(1).Subscribe(_ => loaded = true, _ => loaded = ended = true, () => loaded = true))
+            while (!loaded && !ended) yield return null;
+
+        player.ShowMenu(false);
+        SetSkipButton();
+        TouchGuard.Instance.Hide();
+        Loading.Instance.Hide();
+        while (!ended) yield return null;
+
+        Loading.Instance.Show(LoadingType.Tips);
+        TouchGuard.Instance.Show();
+        var cleared = false;
+        using (API.TutorialAdvClear().Take(1).Subscribe(call =>
+               {
+                   LocalUser.Instance.Update(call.Response.TUser);
+                   cleared = true;
+               }))
+            while (!cleared) yield return null;
+        TouchGuard.Instance.Hide();
+        // The overlay stays up for the part that follows.
+        StartByStatus(CurrentStatus);
+    }
+
+    private IEnumerator Quest1Routine()
+    {
+        Loading.Instance.Show(LoadingType.Tips);
+        TouchGuard.Instance.Show();
+        var data = TutorialQuestDataFile.Load();
+        LevelManager.Instance.ChangeTo(LevelManager.SceneType.Quest, SetSkipButton, new Dictionary<string, object>
+        {
+            [Zarne.Quest.Constants.DATA_KEY_TUTORIAL_DATA] = data,
+        });
+        yield return null;
+    }
+}

@@ -1,0 +1,129 @@
+using Zarne.Engine.Input;
+using Zarne.Player;
+using Zarne.Player.Models;
+using Zarne.Tests.Core;
+using Zarne.Tests.Home;
+using Zarne.Title.Tutorial;
+using Zarne.UI;
+using Zoq.Common;
+using Zoq.Tutorial;
+
+namespace Zarne.Tests.Title.Tutorial;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class TutorialManagerTests : IDisposable
+{
+    private readonly ServerPageTestBed _bed = new(_ => { });
+
+    public TutorialManagerTests() => LocalUser.Instance.Update(new TUser { TutorialStatus = (int)TutorialStatus.UserEntry });
+
+    public void Dispose()
+    {
+        EngineRoot.Context.Time.TimeScale = 1f;
+        _bed.Dispose();
+    }
+
+    private static TutorialManager Driver => TutorialManager.Instance;
+
+    private T Top<T>() where T : PopupBase
+    {
+        _bed.Host.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup() is T { IsOpen: true }, 120, typeof(T).Name);
+        return (T)PopupManager.GetCurrentPopup();
+    }
+
+    [Fact]
+    public void Disagreeing_leaves_the_player_where_they_were_and_the_next_start_asks_again()
+    {
+        Driver.StartByStatus(TutorialStatus.UserEntry);
+        _bed.Click(Top<TermsOfServiceChoicePopup>().BtnDisagree);
+
+        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.Empty(_bed.Net.Server.Transfers);
+        Driver.StartByStatus(TutorialStatus.UserEntry);
+        Assert.IsType<TermsOfServiceChoicePopup>(Top<TermsOfServiceChoicePopup>());
+    }
+
+    [Fact]
+    public void The_terms_read_over_the_question_and_agreeing_opens_the_name_entry_that_cannot_be_left()
+    {
+        Driver.StartByStatus(TutorialStatus.UserEntry);
+        var choice = Top<TermsOfServiceChoicePopup>();
+        _bed.Click(choice.BtnRead);
+        var text = Top<TermsOfServicePopup>();
+        Assert.Equal(2, PopupManager.StackCount.Value);
+        _bed.Click(text.BtnClose);
+        Assert.Same(choice, Top<TermsOfServiceChoicePopup>());
+
+        _bed.Host.Key(Key.Escape);
+        _bed.Settle();
+        Assert.Same(choice, Top<TermsOfServiceChoicePopup>());
+
+        _bed.Click(choice.BtnAgree);
+        var name = Top<ChangeNamePopup>();
+        Assert.False(name.BtnNegative?.GameObject.ActiveSelf ?? false);
+        Assert.Equal(WordManager.GetWord("profile_change_name_title2"), name.txtTitle!.Value);
+    }
+
+    [Theory]
+    [InlineData(TutorialStatus.None)]
+    [InlineData((TutorialStatus)5)]
+    public void A_status_outside_the_tutorial_s_steps_starts_nothing(TutorialStatus status)
+    {
+        Assert.Throws<NotImplementedException>(() => Driver.StartByStatus(status));
+        Assert.Equal(0, PopupManager.StackCount.Value);
+    }
+
+    [Fact]
+    public void The_skip_question_stops_game_time_and_no_resumes_it_with_the_button_back()
+    {
+        Driver.SetSkipButton();
+        var button = Driver.SkipButton!;
+        Driver.SetSkipButton();
+        Assert.Same(button, Driver.SkipButton);
+
+        _bed.Click(button.Button);
+        var question = Top<CommonPopup>();
+        Assert.Equal(0f, EngineRoot.Context.Time.TimeScale);
+        Assert.False(button.GameObject.ActiveSelf);
+        Assert.False(button.Button.Interactable);
+
+        _bed.Click(question.BtnNegative);
+        Assert.Equal(1f, EngineRoot.Context.Time.TimeScale);
+        Assert.True(button.GameObject.ActiveSelf);
+        Assert.True(button.Button.Interactable);
+        Assert.Equal(0, _bed.CountRequests("tutorial/update_progress"));
+    }
+
+    [Fact]
+    public void The_skip_button_stays_above_a_scenario_opened_later_on_its_layer()
+    {
+        Driver.SetSkipButton();
+        var button = Driver.SkipButton!;
+        var scenario = new Zarne.Engine.Core.GameObject("LaterScenario", button.Transform.Parent!, rectTransform: true);
+        _bed.Host.RunFrames(2);
+
+        Assert.True(button.Transform.GetSiblingIndex() > scenario.Transform.GetSiblingIndex());
+    }
+
+    [Fact]
+    public void Yes_reports_the_lottery_step_and_the_driver_follows_the_status_of_the_answer()
+    {
+        LocalUser.Instance.Update(new TUser { TutorialStatus = (int)TutorialStatus.Quest1 });
+        Driver.SetSkipButton();
+        Driver.OpenSkipPopup();
+        _bed.Click(Top<CommonPopup>().BtnPositive);
+        Assert.Equal(1f, EngineRoot.Context.Time.TimeScale);
+
+        // The server decides: here it has ended the tutorial, so nothing more starts.
+        _bed.Host.RunUntil(() => _bed.Pending.Any(t => t.Url.EndsWith("tutorial/update_progress", StringComparison.Ordinal)), 300, "the report");
+        var sent = _bed.Pending.Single();
+        sent.Finish(Zarne.Tests.Net.FakeServer.Answer(new ResponseUpdateProgress { TUser = new TUser { TutorialStatus = 99 } }, 0));
+        _bed.Host.RunUntil(() => LocalUser.Instance.UserTutorial!.TutorialStatus.Value == TutorialStatus.End, 300, "the answer");
+        _bed.Settle();
+
+        Assert.Equal(30, Zarne.Tests.Net.FakeServer.Read(sent, RequestUpdateProgress.Parser).Status);
+        Assert.Equal(TutorialStatus.End, LocalUser.Instance.UserTutorial!.TutorialStatus.Value);
+        Assert.Null(Driver.SkipButton);
+        Assert.Equal(0, PopupManager.StackCount.Value);
+    }
+}
