@@ -18,8 +18,6 @@ public static class PagesNotBuiltYet
         [PageType.GachaEffect] = "comes after a draw on the lottery list; LotteryPlayTests plays it",
         [PageType.GachaResult] = "comes after the draw animation",
         [PageType.TutorialGacha] = "the tutorial that leads to it is not built",
-        [PageType.Friendship] = "the friendship pages are placeholders",
-        [PageType.FriendshipDetail] = "the friendship pages are placeholders",
         [PageType.AtelierTop] = "the workshops are placeholders",
         [PageType.AtelierConfirm] = "the workshops are placeholders",
         [PageType.ScenarioArchiveMainQuestSelect] = "the walk does not open this archive tab's page yet",
