@@ -78,6 +78,7 @@ public static class EndpointTable
             new WeaponEquipEndpoint(),
             new WeaponLockEndpoint(),
             new MypageIndexEndpoint(),
+            new GamecenterGetListEndpoint(),
         ];
         if (shops is not null) endpoints = [.. endpoints, new ShopListEndpoint(shops), new ShopItemListEndpoint(shops), new ShopBuyEndpoint(shops)];
         if (exchanges is not null)
