@@ -77,7 +77,7 @@ public sealed class PresentBoxPage : PageBase, IDisposable
         requests.GetList().Take(1).Subscribe(response =>
         {
             SetWaiting(PresentBoxListDTO.From(response));
-            onComplete?.Invoke(model.NotReceiveList);
+            onComplete?.Invoke(model!.NotReceiveList);
             Loading.Instance.Hide();
         }).AddTo(disposable);
     }
