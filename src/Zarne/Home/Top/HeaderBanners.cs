@@ -13,9 +13,10 @@ namespace Zarne.Home.Top;
 
 /// <summary>
 /// The strip of promotional banners in the header's top-page group: one banner at a time, advancing
-/// by itself every 2.5 s while nobody holds it, a tap jumping to the banner's feature.
+/// by itself every 2.5 s while nobody holds it, a swipe turning to the next or previous one, a tap
+/// jumping to the banner's feature.
 /// </summary>
-public sealed class HeaderBanners : MonoBehaviour
+public sealed class HeaderBanners : MonoBehaviour, Zarne.Engine.Input.IBeginDragHandler, Zarne.Engine.Input.IDragHandler, Zarne.Engine.Input.IEndDragHandler
 {
     public const int MAX_VIEW_COUNT = BannerData.MAX_VIEW_COUNT;
     public const double AUTO_SCROLL_INTERVAL_TIME_SEC = 2.5;
@@ -105,6 +106,37 @@ public sealed class HeaderBanners : MonoBehaviour
     protected override void OnDisable() => timer = 0;
 
     public void ScrollToNext() => SnapTo(CenterIndex + 1 >= items.Count ? 0 : CenterIndex + 1);
+
+    public void ScrollToPrevious() => SnapTo(CenterIndex - 1 < 0 ? items.Count - 1 : CenterIndex - 1);
+
+    /// <summary>A drag longer than this share of a banner's width turns the strip.</summary>
+    public const float SwipeRatio = 0.2f;
+
+    public void OnBeginDrag(Zarne.Engine.Input.PointerEventData eventData) => Dragging = true;
+
+    // The banner follows the hand while it drags.
+    public void OnDrag(Zarne.Engine.Input.PointerEventData eventData)
+    {
+        if (items.Count < 2) return;
+        parent.AnchoredPosition = new Vector2(LayoutDistance(eventData), 0);
+    }
+
+    public void OnEndDrag(Zarne.Engine.Input.PointerEventData eventData)
+    {
+        Dragging = false;
+        timer = 0;
+        parent.AnchoredPosition = Vector2.Zero;
+        if (items.Count < 2) return;
+        var distance = LayoutDistance(eventData);
+        if (distance <= -HeaderBanner.Size.X * SwipeRatio) ScrollToNext();
+        else if (distance >= HeaderBanner.Size.X * SwipeRatio) ScrollToPrevious();
+    }
+
+    private float LayoutDistance(Zarne.Engine.Input.PointerEventData eventData)
+    {
+        var scale = GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
+        return (eventData.Position.X - eventData.PressPosition.X) / (scale > 0 ? scale : 1f);
+    }
 
     private void SnapTo(int index)
     {
