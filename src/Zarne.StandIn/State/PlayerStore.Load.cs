@@ -44,6 +44,8 @@ public sealed partial class PlayerStore
                 userId, r => state.Quests.Add(new TUserQuest { QuestId = r.GetInt32(0), ClearCount = r.GetInt32(1) }));
             Read(transaction, "SELECT tips_id FROM player_tips WHERE user_id = $u ORDER BY tips_id",
                 userId, r => state.Tips.Add(new TUserTips { TipsId = r.GetInt32(0) }));
+            Read(transaction, "SELECT friendly_id, lv, max_lv, exp FROM player_friendlies WHERE user_id = $u ORDER BY friendly_id",
+                userId, r => state.Friendlies.Add(new TUserCharacterFriendly { FriendlyId = r.GetInt32(0), Lv = r.GetInt32(1), MaxLv = r.GetInt32(2), Exp = r.GetInt32(3) }));
             var (zoqs, slots) = LoadZoqs(transaction, userId);
             state.Zoqs.AddRange(zoqs);
             state.ZoqSlots.AddRange(slots);

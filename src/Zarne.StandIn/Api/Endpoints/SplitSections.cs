@@ -41,6 +41,7 @@ public static class SplitSections
             case 4:
                 reply.TUserItemList.Add(laterItems);
                 reply.TUserArchiveList.Add(state.Archives);
+                reply.TUserCharacterFriendlyList.Add(state.Friendlies);
                 reply.TUserRecipeList.Add(state.Recipes);
                 reply.TUserQuestList.Add(state.Quests);
                 reply.TUserTipsList.Add(state.Tips);
