@@ -55,6 +55,8 @@ public sealed class MypageIndexEndpoint : PlayerEndpoint<RequestIndex>
         // The tips this device showed since its last report; ids that name no tip are left out here.
         var known = request.TipsIdList.Where(id => context.Master.Of(Zarne.Master.Tips.Table).Get(id) is not null);
         response.TUserTipsList.Add(context.Players.SaveTips(userId, context.Master, known) ?? []);
+        // A new player's box is filled first, so the day's reward lies on top of it.
+        context.Players.CountWaitingPresents(userId, context.Now);
         var collected = context.Players.CollectLoginBonusDay(userId, NormalLoginBonusId, NormalLoginBonusSheetId,
             NormalLoginBonusMaxDay, context.Now, context.Master);
         if (collected is { } day)
