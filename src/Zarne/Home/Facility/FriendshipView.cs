@@ -22,22 +22,31 @@ public sealed class FriendshipView : ViewBase
 
     internal RectTransform content = null!;
     internal Text txtNoData = null!;
+    internal FriendshipFilterButton filterButton = null!;
     private readonly List<GameObject> made = new();
     private readonly List<FriendshipCharacterCell> cells = new();
     private readonly Subject<int> onTap = new();
 
     public IReadOnlyList<FriendshipCharacterCell> Cells => cells;
+    public FriendshipFilterButton FilterButton => filterButton;
+    public GameObject NoData => txtNoData.GameObject;
+
+    /// <summary>The divisions of the owned characters, ascending.</summary>
+    public static IReadOnlyList<int> OwnedDivisionIds() =>
+        Character.GetAll().Where(c => LocalUser.Instance.IsHaveCharacter(c.character_id)).Select(c => c.division_id).Distinct().Order().ToList();
     public IObservable<int> OnTap => onTap;
 
     public static FriendshipView Create() => UICreator.CreatePage<FriendshipView>(TemplatePath);
 
-    /// <summary>Lays out the owned characters anew.</summary>
-    public void Refresh()
+    /// <summary>Lays out the owned characters anew, of one division or of all (null).</summary>
+    public void Refresh(int? divisionId = null)
     {
+        filterButton.Set(divisionId is { } d ? Division.Get(d)?.name ?? string.Empty : null);
         foreach (var go in made) Destroy(go);
         made.Clear();
         cells.Clear();
-        var owned = Character.GetAll().Where(c => LocalUser.Instance.IsHaveCharacter(c.character_id)).ToList();
+        var owned = Character.GetAll().Where(c => LocalUser.Instance.IsHaveCharacter(c.character_id))
+            .Where(c => divisionId is null || c.division_id == divisionId).ToList();
         txtNoData.GameObject.SetActive(owned.Count == 0);
         float y = -10;
         foreach (var group in owned.GroupBy(c => c.division_id).OrderBy(g => g.Key))
@@ -77,10 +86,11 @@ public sealed class FriendshipView : ViewBase
         var go = new GameObject("FriendshipView", context, rectTransform: true);
         go.RectTransform!.Stretch();
         var view = go.AddComponent<FriendshipView>();
+        view.filterButton = FriendshipFilterButton.Build(go.Transform, new Vector2(480, 280));
         var area = new GameObject("ScrollView", go.Transform, rectTransform: true);
         var areaRt = area.RectTransform!;
-        areaRt.SizeDelta = new Vector2(1200, 600);
-        areaRt.AnchoredPosition = new Vector2(0, -50);
+        areaRt.SizeDelta = new Vector2(1200, 560);
+        areaRt.AnchoredPosition = new Vector2(0, -70);
         area.AddComponent<Image>().Color = new Color(0.1f, 0.12f, 0.18f, 0.85f);
         area.AddComponent<RectMask>();
         var content = new GameObject("Content", area.Transform, rectTransform: true);

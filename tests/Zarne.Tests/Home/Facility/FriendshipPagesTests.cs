@@ -219,6 +219,32 @@ public sealed class FriendshipPagesTests : IDisposable
     private static string Next(int lv) => WordManager.GetWordFormat("friendship_next_release_bonus_status", lv);
 
     [Fact]
+    public void The_character_pages_filter_shows_one_division_and_all_again_and_keeps_it_for_the_next_visit()
+    {
+        _list.Open(null);
+        _bed.Settle();
+        Press(_list.View!.FilterButton.Button);
+        var popup = _list.DivisionFilterPopup!;
+        var divisions = Assert.Single(popup.Filters);
+        Assert.Equal([1, 2], divisions.Pairs.Select(p => p.Id));
+        Press(popup.OptionButton(divisions, 2));
+        Press(popup.PositiveButton);
+        Assert.Equal([3], _list.View.Cells.Select(c => c.CharacterId));
+        Assert.Equal("特務班", _list.View.FilterButton.Shown);
+
+        _list.Close(PageType.Top);
+        _list.Open(null);
+        _bed.Settle();
+        Assert.Equal([3], _list.View!.Cells.Select(c => c.CharacterId));
+
+        Press(_list.View.FilterButton.Button);
+        Press(_list.DivisionFilterPopup!.ResetButton);
+        Press(_list.DivisionFilterPopup.PositiveButton);
+        Assert.Equal([1, 2, 5, 3], _list.View.Cells.Select(c => c.CharacterId));
+        Assert.Empty(PopupManager.PopupStack);
+    }
+
+    [Fact]
     public void The_character_page_lists_the_owned_characters_by_division_and_a_new_visit_lists_a_newly_owned_one()
     {
         _list.Open(null);
