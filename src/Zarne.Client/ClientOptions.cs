@@ -36,6 +36,8 @@ public sealed record ClientOptions
     public string? ScriptPath { get; init; }
     public bool TutorialEnded { get; init; }
     public bool Help { get; init; }
+    /// <summary>Development builds: ask for the servers before the first request.</summary>
+    public bool HostSelect { get; init; }
     public int Width { get; init; } = 1334;
     public int Height { get; init; } = 750;
     public List<(int Frame, string Target)> Clicks { get; init; } = new();
@@ -63,6 +65,9 @@ public sealed record ClientOptions
                 case "--script": o = o with { ScriptPath = Value() }; break;
                 case "--tutorial-ended": o = o with { TutorialEnded = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
+#if DEBUG
+                case "--host-select": o = o with { HostSelect = true }; break;
+#endif
                 case "--size":
                 {
                     var v = Value();

@@ -29,6 +29,7 @@ if (options.Help)
 }
 
 Log.Enabled = options.Log;
+Zarne.DebugSettings.ShowHostSelectPopup = options.HostSelect;
 if (options.DataDir is not null) Directory.CreateDirectory(options.DataDir);
 
 // The server comes first: the embedded stand-in decides the roots, the keys and the reachability. It

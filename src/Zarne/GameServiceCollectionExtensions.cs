@@ -85,6 +85,7 @@ public static class GameServiceCollectionExtensions
             MasterData = sp.GetRequiredService<IMasterDataStartup>(),
             Bridges = StartupBridges(sp, options),
             UnloadUnusedAssets = sp.GetRequiredService<BuiltinResources>().UnloadUnusedAssets,
+            ResetCampaigns = Zarne.Home.Campaign.CampaignManager.Reset,
         });
 
         services.AddSingleton<ZarneGame>();

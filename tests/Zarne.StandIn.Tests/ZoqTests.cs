@@ -10,9 +10,11 @@ public sealed class ZoqTests
     // A Tuesday, 10:00 in the game's time.
     private static readonly DateTimeOffset Tuesday = new(2025, 3, 4, 1, 0, 0, TimeSpan.Zero);
 
-    private static async Task<(StandInFixture Fx, FixedClock Clock, Install Install)> StartAsync()
+    private static async Task<(StandInFixture Fx, FixedClock Clock, Install Install)> StartAsync() => await StartAsync(Tuesday);
+
+    private static async Task<(StandInFixture Fx, FixedClock Clock, Install Install)> StartAsync(DateTimeOffset start)
     {
-        var clock = new FixedClock(Tuesday);
+        var clock = new FixedClock(start);
         var fx = await StandInFixture.StartAsync(o =>
         {
             o.Clock = clock;
@@ -27,6 +29,32 @@ public sealed class ZoqTests
         fx.Client.CallAsync<ResponseGetList>(install, "zoq/get_list", new RequestGetList());
 
     private static int Offer(ResponseGetList list, int zoqId) => list.TUserZoqList.Single(o => o.ZoqId == zoqId && o.State == 0).UserZoqId;
+
+    // The sample's drop campaign doubles the dispatch items through August 2026: the same seeded dispatch on a
+    // Tuesday inside it and on one after it.
+    [Fact]
+    public async Task The_drop_campaign_multiplies_the_dispatch_items_within_its_period_only()
+    {
+        var inside = await Dispatch(new DateTimeOffset(2026, 8, 11, 1, 0, 0, TimeSpan.Zero));
+        var after = await Dispatch(new DateTimeOffset(2026, 9, 15, 1, 0, 0, TimeSpan.Zero));
+        Assert.Equal(after.GreatSuccess, inside.GreatSuccess);
+        Assert.Equal(after.Gold, inside.Gold);
+        Assert.Equal(after.Items * 2, inside.Items);
+    }
+
+    private static async Task<(bool GreatSuccess, int Gold, int Items)> Dispatch(DateTimeOffset start)
+    {
+        var (fx, clock, install) = await StartAsync(start);
+        await using var _ = fx;
+        var id = Offer(await List(fx, install), 1);
+        await fx.Client.PostAsync(install, "zoq/start", new RequestStart { UserZoqId = id, UnitId = SampleGameIds.UnitRei, SubUnitId = SampleGameIds.UnitKai });
+        clock.Now = start.AddSeconds(3600);
+        var reply = await fx.Client.CallAsync<ResponseClear>(install, "zoq/clear", new RequestClear { UserZoqId = id });
+        var stored = fx.Server.Players.Load(reply.UpdateResourceResult.TUser.UserId)!.Items.Single(i => i.ItemId == 102000001).Amount;
+        var items = reply.ZoqRewardList.Single(r => r.ResourceType == 1).Amount;
+        Assert.Equal(items, stored - InitialPlayer.Items.Where(i => i.ItemId == 102000001).Sum(i => i.Amount));
+        return (reply.IsGreatSuccess, reply.ZoqRewardList.Single(r => r.ResourceType == 4).Amount, items);
+    }
 
     [Fact]
     public async Task A_dispatch_runs_by_the_servers_clock_and_pays_once_when_collected()

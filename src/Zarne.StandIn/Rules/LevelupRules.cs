@@ -17,8 +17,8 @@ public sealed class LevelupRules(MasterRows master)
     {
         var details = master.Rows(CampaignDetail.Table).ToDictionary(d => d.campaign_detail_id);
         var detail = master.Rows(Campaign.Table)
+            // The first running one in master order wins, as the client's campaign manager takes it.
             .Where(c => (c.start_at is null || c.start_at <= japanNow) && (c.end_at is null || japanNow < c.end_at))
-            .OrderBy(c => c.order)
             .Select(c => details.GetValueOrDefault(c.campaign_detail_id))
             .FirstOrDefault(d => d?.campaign_type == LvupExpCampaignType);
         return detail is null ? 1f : detail.effect_value / 100f;

@@ -17,6 +17,7 @@ public sealed class PlayerState
     public List<TUserBackground> Backgrounds { get; } = [];
     public List<TUserEmblem> Emblems { get; } = [];
     public List<TUserArchive> Archives { get; } = [];
+    public List<TUserCharacterFriendly> Friendlies { get; } = [];
     public List<TUserRecipe> Recipes { get; } = [];
     public List<TUserQuest> Quests { get; } = [];
     public List<TUserTips> Tips { get; } = [];

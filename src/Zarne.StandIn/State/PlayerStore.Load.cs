@@ -47,6 +47,8 @@ public sealed partial class PlayerStore
             state.Boards.AddRange(LoadBoards(transaction, userId));
             Read(transaction, "SELECT tutorial_type FROM player_how_to_plays WHERE user_id = $u ORDER BY tutorial_type",
                 userId, r => state.HowToPlays.Add(new TUserTutorialHowToPlay { TutorialType = r.GetInt32(0) }));
+            Read(transaction, "SELECT friendly_id, lv, max_lv, exp FROM player_friendlies WHERE user_id = $u ORDER BY friendly_id",
+                userId, r => state.Friendlies.Add(new TUserCharacterFriendly { FriendlyId = r.GetInt32(0), Lv = r.GetInt32(1), MaxLv = r.GetInt32(2), Exp = r.GetInt32(3) }));
             var (zoqs, slots) = LoadZoqs(transaction, userId);
             state.Zoqs.AddRange(zoqs);
             state.ZoqSlots.AddRange(slots);

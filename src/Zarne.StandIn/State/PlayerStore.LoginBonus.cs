@@ -1,4 +1,6 @@
 using System.Globalization;
+using Zarne.Master;
+using Zarne.StandIn.Rules;
 
 namespace Zarne.StandIn.State;
 
@@ -18,9 +20,11 @@ public sealed partial class PlayerStore
     /// <summary>
     /// Collects today's day of a login bonus once per Japan calendar day: gives the days already
     /// collected before today (the client counts today as that plus one), or null when today's day
-    /// was already collected. After the last day of the sheet the count starts again.
+    /// was already collected. After the last day of the sheet the count starts again. With
+    /// <paramref name="master"/>, the day's reward row goes to the present box in the same transaction.
     /// </summary>
-    public int? CollectLoginBonusDay(int userId, int loginBonusId, int sheetId, int maxDay, DateTimeOffset now)
+    /// <exception cref="GrantRefusedException">the day has no reward row in <paramref name="master"/></exception>
+    public int? CollectLoginBonusDay(int userId, int loginBonusId, int sheetId, int maxDay, DateTimeOffset now, MasterTables? master = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(maxDay, 1);
         var today = now.ToOffset(TimeSpan.FromHours(9)).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
@@ -44,6 +48,13 @@ public sealed partial class PlayerStore
                 VALUES ($u, $l, $s, $d, $t)
                 ON CONFLICT (user_id, login_bonus_id) DO UPDATE SET sheet_id = $s, days_collected = $d, last_collected_on = $t
                 """, ("$u", userId), ("$l", loginBonusId), ("$s", sheetId), ("$d", collected + 1), ("$t", today));
+            if (master is not null)
+            {
+                var reward = LoginBonusRules.Reward(master, loginBonusId, sheetId, collected + 1)
+                    ?? throw new GrantRefusedException($"Login bonus {loginBonusId} sheet {sheetId} has no reward for day {collected + 1}");
+                InsertPresent(transaction, userId, LoginBonusRules.PresentMessageId, reward.resource_type, reward.resource_id, reward.amount,
+                    LoginBonusRules.PresentMessage(collected + 1), now, now.AddDays(PresentKeepDays));
+            }
             return collected;
         });
     }

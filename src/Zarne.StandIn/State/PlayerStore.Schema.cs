@@ -161,6 +161,7 @@ public sealed partial class PlayerStore
         Execute(transaction, QuestSchemaSql);
         Execute(transaction, BoardSchemaSql);
         Execute(transaction, TutorialSchemaSql);
+        Execute(transaction, HomeSchemaSql);
         using (var read = Command(transaction, "SELECT version FROM schema_info LIMIT 1"))
         {
             var version = read.ExecuteScalar();

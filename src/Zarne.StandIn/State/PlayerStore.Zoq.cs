@@ -39,7 +39,9 @@ public sealed partial class PlayerStore
         return ZoqState(t, userId, now, changed: [userZoqId]);
     });
 
-    /// <summary>Collects an ended dispatch: its rewards (doubled on a great success), the units' experience, a free slot.</summary>
+    private const int ItemResourceType = 1;
+
+    /// <summary>Collects an ended dispatch: its rewards (doubled on a great success, items by a running drop campaign), the units' experience, a free slot.</summary>
     public ZoqOutcome ClearZoq(int userId, MasterTables master, int userZoqId, Random random, DateTimeOffset now) => InTransaction(t =>
     {
         if (FindZoq(t, userId, userZoqId) is not { } offer || offer.State != ZoqRules.Ing) return ZoqOutcome.Refused($"offer {userZoqId} is not under way");
@@ -47,9 +49,12 @@ public sealed partial class PlayerStore
         if (offer.IsForceClear != 1 && now.ToUnixTimeSeconds() < end) return ZoqOutcome.Refused($"offer {userZoqId} ends at {end}");
         var outcome = new ZoqOutcome { GreatSuccess = random.Next(100) < ZoqRules.GreatSuccessPercent };
         var grant = new ResourceGrant(t, userId, master, now);
+        var itemRate = ZoqRules.ItemCampaignRate(master, now.ToOffset(TimeSpan.FromHours(9)).DateTime);
         foreach (var reward in master.Of(ZoqReward.Table).Gets(offer.ZoqId).OrderBy(r => r.order))
         {
             var amount = random.Next(reward.amount_min, reward.amount_max + 1) * (outcome.GreatSuccess ? 2 : 1);
+            // The drop campaign multiplies the items, rounded down, never below what the dispatch gives without it.
+            if (reward.resource_type == ItemResourceType) amount = Math.Max(amount, (int)(amount * itemRate));
             grant.Give(reward.resource_type, reward.resource_id, amount);
             outcome.Rewards.Add((reward.resource_type, reward.resource_id, amount));
         }

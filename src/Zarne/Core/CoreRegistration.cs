@@ -13,5 +13,7 @@ public sealed class CoreRegistration : IFeatureRegistration
         feature.Template(ScreenFade.TemplatePath, ScreenFade.BuildTemplate);
         feature.Template(PageTransitionOverlay.TemplatePath, PageTransitionOverlay.BuildTemplate);
         feature.Template(SoundManager.TemplatePath, SoundManager.BuildTemplate);
+        feature.Template(HostSelectPopup.TemplatePath, HostSelectPopup.BuildTemplate);
+        feature.Template(HostSelectElement.TemplatePath, HostSelectElement.BuildTemplate);
     }
 }

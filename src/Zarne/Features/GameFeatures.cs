@@ -9,6 +9,7 @@ public static class GameFeatures
         new Zarne.UI.UIRegistration(),
         new Zarne.Home.Achievement.AchievementRegistration(),
         new Zarne.Home.Archive.ArchiveRegistration(),
+        new Zarne.Home.Campaign.CampaignRegistration(),
         new Zarne.Home.Atelier.AtelierRegistration(),
         new Zarne.Home.Board.BoardRegistration(),
         new Zarne.Home.Deck.DeckRegistration(),

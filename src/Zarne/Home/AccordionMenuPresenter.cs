@@ -110,7 +110,7 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
     }
 
     /// <summary>Shows the campaign button when asked to and some campaign runs now.</summary>
-    public void SetCampaign(bool show) => view.SetActiveCampaign(show && RunningCampaigns().Any());
+    public void SetCampaign(bool show) => view.SetActiveCampaign(show && RunningCampaigns().Count > 0);
 
     /// <summary>Whether a dispatch has finished and waits to be collected (or was finished early).</summary>
     public static bool IsExistReceivableExpedition() =>
@@ -181,14 +181,20 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
         view.SetUnlockEvent(LockUnlock.IsUnlockEvent());
     }
 
-    // The campaign list popup comes with the campaigns' own screens; until then only the end of the last campaign is told.
+    // The running campaigns in their order, or the end of the last one told and the button hidden.
     private void OnClickCampaign()
     {
-        if (RunningCampaigns().Any()) return;
+        var running = RunningCampaigns();
+        if (running.Count > 0)
+        {
+            var popup = Zarne.Home.Campaign.CampaignPopup.Instance;
+            popup.SetView(running);
+            Zarne.UI.PopupManager.Open(popup);
+            return;
+        }
         UICreator.OpenSimplePopup(WordManager.GetWord("campaign_msg_end"));
         view.SetActiveCampaign(false);
     }
 
-    private static IEnumerable<Zarne.Master.Campaign> RunningCampaigns() =>
-        Zarne.Master.Campaign.GetAll().Where(c => TimeEx.IsWithInPeriod(c.start_at, c.end_at)).OrderBy(c => c.order);
+    private static IReadOnlyList<Zarne.Home.Campaign.CampaignModel> RunningCampaigns() => Zarne.Home.Campaign.CampaignManager.Instance.RunningCampaigns();
 }

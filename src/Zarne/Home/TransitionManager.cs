@@ -1,3 +1,4 @@
+using Zarne.Home.QuestSelect;
 using Zarne.Player.Models;
 
 namespace Zarne.Home;
@@ -6,10 +7,6 @@ namespace Zarne.Home;
 public static partial class TransitionManager
 {
     public const string QuestJumpNotAllowed = "この画面でのクエストへの遷移は対応していません";
-
-    // Tabs of the event quest selection: limited events and the day-of-week quests.
-    private const int TabLimited = 0;
-    private const int TabDayOfWeek = 1;
 
     /// <summary>The jump of a pointer, or none; a quest pointer where quest jumps are not allowed is an error.</summary>
     public static TransitionData? GetTransitionData(TransitionType transitionType, int transitionValue, bool allowMissionTransition) => transitionType switch
@@ -22,11 +19,29 @@ public static partial class TransitionManager
         TransitionType.WeaponCreate => Jump(PageType.AtelierTop, ("resource_type", ResourceType.Weapon)),
         TransitionType.ItemCreate => Jump(PageType.AtelierTop, ("resource_type", ResourceType.Item)),
         TransitionType.Expedition => Jump(PageType.ExpeditionTop),
-        TransitionType.DayOfWeekTop => Jump(PageType.EventQuestEventSelect, ("tab", TabDayOfWeek)),
+        TransitionType.DayOfWeekTop => Jump(PageType.EventQuestEventSelect, ("tab", EventQuestEventSelectPage.TabType.DayOfWeek)),
         TransitionType.Shop => Jump(PageType.Shop),
         TransitionType.Info => Jump(PageType.Info, ("info_id", transitionValue)),
-        TransitionType.EventTop => Jump(PageType.EventQuestEventSelect, ("tab", TabLimited)),
+        TransitionType.EventTop => Jump(PageType.EventQuestEventSelect, ("tab", EventQuestEventSelectPage.TabType.Limited)),
         _ => throw new NotImplementedException(transitionType.ToString()),
+    };
+
+    /// <summary>The jump of a campaign row, which carries no value; none for a kind without one.</summary>
+    public static TransitionData? CampaignTransition(TransitionType transitionType) => transitionType switch
+    {
+        TransitionType.None => null,
+        TransitionType.ZoqMission => Jump(PageType.QuestSelectTop),
+        TransitionType.CharacterList => Jump(PageType.UnitList),
+        TransitionType.Gacha => Jump(PageType.Gacha),
+        TransitionType.WeaponCreate => Jump(PageType.AtelierTop, ("resource_type", ResourceType.Weapon)),
+        TransitionType.ItemCreate => Jump(PageType.AtelierTop, ("resource_type", ResourceType.Item)),
+        TransitionType.Expedition => Jump(PageType.ExpeditionTop),
+        TransitionType.DayOfWeekTop => Jump(PageType.EventQuestEventSelect, ("tab", EventQuestEventSelectPage.TabType.DayOfWeek)),
+        TransitionType.Shop => Jump(PageType.Shop),
+        TransitionType.PurchaseShop => throw new NotImplementedException(transitionType.ToString()),
+        TransitionType.Info => Jump(PageType.Info),
+        TransitionType.EventTop => Jump(PageType.EventQuestEventSelect, ("tab", EventQuestEventSelectPage.TabType.Limited)),
+        _ => null,
     };
 
     private static TransitionData Jump(PageType page, params (string Key, object Value)[] data) =>

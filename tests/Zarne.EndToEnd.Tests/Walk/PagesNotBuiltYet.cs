@@ -12,8 +12,6 @@ public static class PagesNotBuiltYet
     {
         [PageType.UnitEvolveSelectMaterial] = "the detail page offers evolution at the level cap only, which a new player's units are far below: the items a new player holds lift the first unit to level 8 of 40 (UnitEvolvePagesTests and the stand-in's UnitEvolveTests play it)",
         [PageType.UnitEvolveResult] = "comes after the evolution page",
-        [PageType.Friendship] = "the friendship pages are placeholders",
-        [PageType.FriendshipDetail] = "the friendship pages are placeholders",
         [PageType.AtelierTop] = "the workshops are placeholders",
         [PageType.AtelierConfirm] = "the workshops are placeholders",
         [PageType.ScenarioArchiveSubChapterSelect] = "the side tab lists the side stories a player has cleared, and the facility walk clears none before it opens the archive",

@@ -88,6 +88,7 @@ public static class EndpointTable
             new TutorialGachaInfoEndpoint(gachas),
             new TutorialDrawGachaEndpoint(gachas),
             new TutorialHowToPlaySaveEndpoint(),
+            new GamecenterGetListEndpoint(),
         ];
         if (shops is not null) endpoints = [.. endpoints, new ShopListEndpoint(shops), new ShopItemListEndpoint(shops), new ShopBuyEndpoint(shops)];
         if (exchanges is not null)

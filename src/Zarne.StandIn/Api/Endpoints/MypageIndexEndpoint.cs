@@ -1,11 +1,15 @@
+using Zarne.StandIn.Rules;
 using Zoq.Mypage;
 
 namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>
-/// "mypage/index": the state of the home screen per visit. The first visit of a Japan calendar day
-/// collects the next day of the sample game's normal login bonus (samplegame/master/LoginBonus.json)
-/// and carries the lottery adverts.
+/// "mypage/index": the state of the home screen per visit: the player row, the badges (waiting
+/// presents, unread notices, missions to receive, friend invitations), the crystals, the read tips,
+/// the banners, the account warning and the game-service achievements earned since the last visit.
+/// The first visit of a Japan calendar day collects the next day of the sample game's normal login
+/// bonus (samplegame/master/LoginBonus.json), sends that day's reward to the present box and carries
+/// the lottery adverts; the endpoint's one transaction holds all of it.
 /// </summary>
 public sealed class MypageIndexEndpoint : PlayerEndpoint<RequestIndex>
 {
@@ -27,6 +31,11 @@ public sealed class MypageIndexEndpoint : PlayerEndpoint<RequestIndex>
         new() { AdType = 1, TargetId = 1, ParticlePattern = 0 },
     ];
 
+    /// <summary>The account warning's text, shown while the operator's flag is set.</summary>
+    public const string WarningMessage = "利用規約に反する行為が確認されました。改善が見られない場合、アカウントを停止することがあります。";
+
+    private readonly NoticeSource _notices = new();
+
     public override string Path => "mypage/index";
 
     protected override EndpointResult Handle(RequestIndex request, RequestContext context, int userId)
@@ -46,8 +55,10 @@ public sealed class MypageIndexEndpoint : PlayerEndpoint<RequestIndex>
         // The tips this device showed since its last report; ids that name no tip are left out here.
         var known = request.TipsIdList.Where(id => context.Master.Of(Zarne.Master.Tips.Table).Get(id) is not null);
         response.TUserTipsList.Add(context.Players.SaveTips(userId, context.Master, known) ?? []);
+        // A new player's box is filled first, so the day's reward lies on top of it.
+        context.Players.CountWaitingPresents(userId, context.Now);
         var collected = context.Players.CollectLoginBonusDay(userId, NormalLoginBonusId, NormalLoginBonusSheetId,
-            NormalLoginBonusMaxDay, context.Now);
+            NormalLoginBonusMaxDay, context.Now, context.Master);
         if (collected is { } day)
         {
             response.TUserLoginBonusList.Add(new ResponseIndex.Types.TUserLoginBonus
@@ -58,6 +69,22 @@ public sealed class MypageIndexEndpoint : PlayerEndpoint<RequestIndex>
             });
             response.MAdList.Add(Adverts);
         }
+        if (context.Players.Load(userId) is { } player) response.TUser = player.User;
+        response.PresentCount = context.Players.CountWaitingPresents(userId, context.Now);
+        response.NoReadInformationCount = UnreadNotices(context, userId);
+        response.ExistsNewClearAchievement = context.Players.Missions(userId, context.Master, context.Now).Records.Any(m => m.Clear && !m.Receive) ? 1 : 0;
+        response.ExistsFriendInvited = context.Players.HasFriendInvitation(userId) ? 1 : 0;
+        if (context.Players.IsWarned(userId)) response.TUserBan = new ResponseIndex.Types.TUserBan { Id = 1, NoticeMessage = WarningMessage };
+        response.GamecenterIdList.Add(context.Players.TakeNewGamecenterAchievements(userId));
         return EndpointResult.Ok(response);
+    }
+
+    // The notices the desktop (an Android device) shows now that the player has not opened.
+    private int UnreadNotices(RequestContext context, int userId)
+    {
+        var read = context.Players.ReadInformationIds(userId).ToHashSet();
+        var japanNow = context.Now.ToOffset(TimeSpan.FromHours(9)).DateTime;
+        return _notices.Get(context.Options).Notices.Count(n => n.Android && !read.Contains(n.InformationId)
+            && InformationRules.IsWithInPeriod(n.StartAt, n.EndAt, japanNow));
     }
 }

@@ -7,8 +7,8 @@ namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>
 /// "quest/clear": closes the open run of that token, takes the items it spent and gives what the quest gives (gold,
-/// experience, friend points, its drops, the units' experience and the mission rewards) and files its stories in the
-/// archive, all in the call's one transaction.
+/// experience, friend points, its drops, the units' experience, the deck pairs' friendship and the mission rewards)
+/// and files its stories in the archive, all in the call's one transaction.
 /// </summary>
 public sealed class QuestClearEndpoint : PlayerEndpoint<RequestClear>
 {
@@ -40,6 +40,8 @@ public sealed class QuestClearEndpoint : PlayerEndpoint<RequestClear>
         var granted = context.Players.GiveQuestClear(userId, context.Master, context.Now, request.QuestId, give, units, quest.unit_exp,
             (unit, added) => rules.UnitAfter(unit.UnitId, unit.Lv, unit.MaxLv, unit.Exp, added), missionsNow);
 
+        var friendships = context.Players.GrowFriendships(userId, new FriendshipRules(SampleMaster.For(context.Options)),
+            [(deck.UnitId1, deck.SubUnitId1), (deck.UnitId2, deck.SubUnitId2), (deck.UnitId3, deck.SubUnitId3)], quest.friendly_point);
         int clearCount = context.Players.EndQuest(userId, request.QuestId, cleared: true);
         context.Players.CountQuestClear(userId, context.Master, request.QuestId, context.Now);
         context.Players.CountEventQuestClear(userId, context.Master, request.QuestId, context.Now);
@@ -65,6 +67,7 @@ public sealed class QuestClearEndpoint : PlayerEndpoint<RequestClear>
             UpdateResourceResult = result,
             FriendPoint = quest.friend_point,
         };
+        answer.TUserCharacterFriendlyList.Add(friendships);
         answer.DropList.Add(drops.Select(ToResource));
         answer.MissionCompleteRewardList.Add(missionRewards.Select(ToResource));
         if (archived is not null) answer.TUserArchiveList.Add(archived);

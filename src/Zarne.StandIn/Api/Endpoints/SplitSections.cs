@@ -42,6 +42,7 @@ public static class SplitSections
                 reply.TUserItemList.Add(laterItems);
                 reply.TUserBoardList.Add(state.Boards);
                 reply.TUserArchiveList.Add(state.Archives);
+                reply.TUserCharacterFriendlyList.Add(state.Friendlies);
                 reply.TUserRecipeList.Add(state.Recipes);
                 reply.TUserQuestList.Add(state.Quests);
                 reply.TUserTipsList.Add(state.Tips);

@@ -12,6 +12,7 @@ public sealed class SharedRoutineHost : MonoBehaviour
 {
     private static SharedRoutineHost? instance;
     private readonly Subject<bool> onPause = new();
+    private IDisposable? focusSubscription;
 
     public static SharedRoutineHost Instance
     {
@@ -31,8 +32,16 @@ public sealed class SharedRoutineHost : MonoBehaviour
     /// <summary>The host calls this when the application is paused or resumed.</summary>
     public void OnApplicationPause(bool paused) => onPause.OnNext(paused);
 
+    // Losing the window's focus is the desktop's going to the background; the current state is not repeated.
+    protected override void Awake()
+    {
+        base.Awake();
+        focusSubscription = System.Reactive.Linq.Observable.Skip(Context.ApplicationFocus, 1).Subscribe(focused => OnApplicationPause(!focused));
+    }
+
     protected override void OnDestroy()
     {
+        focusSubscription?.Dispose();
         if (instance == this) instance = null;
         onPause.OnCompleted();
         onPause.Dispose();

@@ -37,7 +37,18 @@ public sealed partial class SceneInitializer
                 return ErrorHandler.WaitInputStreamToTitle<Unit>(ErrorCode.SceneInitializeFailed);
             });
 
-    private static IObservable<Unit> HostSelect() => Observable.Return(Unit.Default);
+    // A tester's choice of servers, asked once per process when the development build was told to.
+    private static IObservable<Unit> HostSelect() => DebugSettings.ShowHostSelectPopup
+        ? HostSelectPopup.Create().Do(_ => DebugSettings.ShowHostSelectPopup = false)
+        : Observable.Return(Unit.Default);
+
+    /// <summary>Applies the debug overrides of the three roots, each only when it is set.</summary>
+    public static void InitializeEnvironment()
+    {
+        if (!string.IsNullOrEmpty(DebugSettings.GameServer)) Environment.GameServerURLRoot = DebugSettings.GameServer;
+        if (!string.IsNullOrEmpty(DebugSettings.MasterServer)) Environment.MasterServerURLRoot = DebugSettings.MasterServer;
+        if (!string.IsNullOrEmpty(DebugSettings.ImageServer)) Environment.ImageServerURLRoot = DebugSettings.ImageServer;
+    }
 
     private IObservable<Unit> Register() => Begin(StepType.Register, () =>
         RegistManager.RegisterIfNeeded().Take(1).SelectMany(registered => registered ? Observable.Return(Unit.Default) : SwitchToReview()));

@@ -1,60 +1,87 @@
+using System.Reactive;
 using System.Reactive.Disposables;
-using Zarne.Player;
-using Zarne.ScenarioArchive;
+using System.Reactive.Linq;
+using Zarne.Content;
 using Zarne.UI;
+using Zarne.Player;
+using Zarne.Player.Models;
+using ResourceType = Zarne.Player.Models.ResourceType;
 
 namespace Zarne.Home.Facility;
 
-/// <summary>The player's base: the workshops, the expeditions, the friendships and the scenario archive.</summary>
+/// <summary>The player's base: the workshops, the expeditions, the friendships and the scenario archive, with two badges.</summary>
 public sealed class FacilityTopPage : PageBase, IDisposable
 {
     private FacilityTopView? view;
-    private CompositeDisposable disposable = new();
+    private FacilityTopModel? model;
+    private readonly CompositeDisposable disposable = new();
+    private CompositeDisposable timerDisposable = new();
 
     public override PageType PageType => PageType.FacilityTop;
     public override BGMType BGMType => BGMType.Base;
 
     public FacilityTopView? View => view;
+    public FacilityTopModel? Model => model;
 
-    /// <summary>Whether the archive holds an event or character story not read yet.</summary>
-    public static bool ExistNewArchive
+    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
     {
-        get
+        model ??= new FacilityTopModel();
+        if (view is not { IsDestroyed: false })
         {
-            LocalUser.Instance.UserArchive.CreateDetail();
-            return ScenarioArchiveModel.DisplayEventIds.Any(p => !p.isRead) || ScenarioArchiveModel.DisplayCharacterIds.Any(p => !p.isRead);
+            view = FacilityTopView.Create();
+            view.Hide();
+            Bind(view);
         }
+        var v = view;
+        v.SetExpedition(LockUnlock.IsUnlockExpedition());
+        timerDisposable.Dispose();
+        timerDisposable = new CompositeDisposable();
+        var slots = LocalUser.Instance.UserExpedition.UserZoqPlayingList.Values.ToList();
+        foreach (var index in Enum.GetValues<ExpeditionZoqIndex>())
+        {
+            int position = (int)index - 1;
+            if (position >= slots.Count || slots[position].State is not { } state) continue;
+            state.Subscribe(_ => v.SetNotice(AccordionMenuPresenter.IsExistReceivableExpedition(), model.ExistNewArchive)).AddTo(timerDisposable);
+        }
+        v.SetNotice(AccordionMenuPresenter.IsExistReceivableExpedition(), model.ExistNewArchive);
+        // The decoration is code-built here; a content bundle of that path is loaded first when the template is absent.
+        var effectBundle = EngineRoot.Context.Templates.Contains(FacilityTopEffect.Path)
+            ? Observable.Return(1f)
+            : ResourceLoader.LoadAssetBundles([FacilityTopEffect.Path], v.GameObject);
+        return Observable.Zip(effectBundle.LastOrDefaultAsync(), base.Prepare(data).LastOrDefaultAsync(), (_, _) => Unit.Default);
+    }
+
+    private void Bind(FacilityTopView v)
+    {
+        v.OnWeapon.Subscribe(_ => Go(PageType.AtelierTop, new() { ["resource_type"] = ResourceType.Weapon })).AddTo(disposable);
+        v.OnItem.Subscribe(_ => Go(PageType.AtelierTop, new() { ["resource_type"] = ResourceType.Item })).AddTo(disposable);
+        v.OnExpedition.Subscribe(_ => Go(PageType.ExpeditionTop, null)).AddTo(disposable);
+        v.OnFriendship.Subscribe(_ => Go(PageType.Friendship, null)).AddTo(disposable);
+        v.OnScenarioArcive.Subscribe(_ => Go(PageType.ScenarioArchive, null)).AddTo(disposable);
     }
 
     public override void Open(IReadOnlyDictionary<string, object>? data)
     {
         var header = CommonHeaderPresenter.Instance;
-        header?.SetTitle(WordManager.GetWord("page_title_facility"));
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
-        disposable.Dispose();
-        disposable = new CompositeDisposable();
-        if (view is not { IsDestroyed: false }) view = FacilityTopView.Create();
-        var v = view;
-        v.SetExpedition(LockUnlock.IsUnlockExpedition());
-        v.SetNotice(AccordionMenuPresenter.IsExistReceivableExpedition(), ExistNewArchive);
-        disposable.Add(v.OnWeapon.Subscribe(_ => Go(PageType.AtelierTop, new() { ["resource_type"] = ResourceTypeOf(2) })));
-        disposable.Add(v.OnItem.Subscribe(_ => Go(PageType.AtelierTop, new() { ["resource_type"] = ResourceTypeOf(1) })));
-        disposable.Add(v.OnExpedition.Subscribe(_ => Go(PageType.ExpeditionTop, null)));
-        disposable.Add(v.OnFriendship.Subscribe(_ => Go(PageType.Friendship, null)));
-        disposable.Add(v.OnScenarioArcive.Subscribe(_ => Go(PageType.ScenarioArchive, null)));
-        v.Show();
+        header?.SetTitle(WordManager.GetWord("page_title_facility_top"));
+        var v = view!;
+        v.SetView().Take(1).Subscribe(_ => v.Show()).AddTo(disposable);
     }
 
     public override void Close(PageType destination)
     {
         base.Close(destination);
-        disposable.Dispose();
         view?.Hide();
     }
 
-    public void Dispose() => disposable.Dispose();
+    public override void RegisterToBackStack() => BackManager.Register(PageType.FacilityTop, null);
 
-    private static Zarne.Player.Models.ResourceType ResourceTypeOf(int value) => (Zarne.Player.Models.ResourceType)value;
+    public void Dispose()
+    {
+        disposable.Dispose();
+        timerDisposable.Dispose();
+    }
 
     private static void Go(PageType page, Dictionary<string, object>? data) => HomePresenter.Instance?.ChangePage(page, data, registerToBackStack: true);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reactive;
+using Zarne.Content;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.UI;
@@ -13,12 +14,16 @@ public sealed class FacilityTopView : ViewBase
 
     internal ButtonEx btnItem = null!, btnWeapon = null!, btnExpedition = null!, btnLockExpedition = null!, btnFriendship = null!, btnScenarioArchive = null!;
     internal GameObject goNoticeExpedition = null!, goNoticeArchive = null!;
+    internal Transform prefabParent = null!;
+    private GameObject? effect;
 
     public ButtonEx BtnExpedition => btnExpedition;
     public ButtonEx BtnLockExpedition => btnLockExpedition;
     public ButtonEx BtnScenarioArchive => btnScenarioArchive;
     public GameObject NoticeExpedition => goNoticeExpedition;
     public GameObject NoticeArchive => goNoticeArchive;
+    public Transform PrefabParent => prefabParent;
+    public GameObject? Effect => effect;
 
     public IObservable<Unit> OnWeapon => btnWeapon.OnClickAsObservable();
     public IObservable<Unit> OnItem => btnItem.OnClickAsObservable();
@@ -26,12 +31,28 @@ public sealed class FacilityTopView : ViewBase
     public IObservable<Unit> OnFriendship => btnFriendship.OnClickAsObservable();
     public IObservable<Unit> OnScenarioArcive => btnScenarioArchive.OnClickAsObservable();
 
-    public static FacilityTopView Create()
+    public static FacilityTopView Create() => UICreator.CreatePage<FacilityTopView>(TemplatePath);
+
+    /// <summary>Places a new decoration under <see cref="prefabParent"/>, then gives one value.</summary>
+    public IObservable<Unit> SetView() => System.Reactive.Linq.Observable.Defer(() =>
     {
-        var templates = EngineRoot.Context.Templates;
-        if (!templates.Contains(TemplatePath)) templates.Register(TemplatePath, BuildTemplate);
-        return UICreator.CreatePage<FacilityTopView>(TemplatePath);
-    }
+        if (effect is { IsDestroyed: false }) Destroy(effect);
+        effect = null;
+        return System.Reactive.Linq.Observable.Select(
+            ResourceLoader.LoadFromAssetBundleAsync<GameObject>(FacilityTopEffect.Path, GameObject, autoRetry: false, askRetry: false, LoadPriority.Normal),
+            loaded =>
+            {
+                if (loaded is not null)
+                {
+                    effect = loaded;
+                    loaded.Transform.SetParent(prefabParent, false);
+                    loaded.Transform.LocalPosition = Vector3.Zero;
+                    loaded.Transform.LocalScale = Vector3.One;
+                    loaded.Transform.LocalRotation = Quaternion.Identity;
+                }
+                return Unit.Default;
+            });
+    });
 
     public void SetExpedition(bool unlock)
     {
@@ -51,6 +72,9 @@ public sealed class FacilityTopView : ViewBase
         go.RectTransform!.Stretch();
         var view = go.AddComponent<FacilityTopView>();
         var t = go.Transform;
+        var effectParent = new GameObject("PrefabParent", t, rectTransform: true);
+        effectParent.RectTransform!.Stretch();
+        view.prefabParent = effectParent.Transform;
         var color = new Color(0.18f, 0.3f, 0.5f, 0.95f);
         view.btnWeapon = DetailLayout.Button(t, "WeaponButton", new Vector2(340, 130), new Vector2(-380, 150), color, WordManager.GetWord("facility_btn_weapon"), out _);
         view.btnItem = DetailLayout.Button(t, "ItemButton", new Vector2(340, 130), new Vector2(0, 150), color, WordManager.GetWord("facility_btn_item"), out _);

@@ -54,7 +54,7 @@ public sealed class PresentBoxPage : PageBase, IDisposable
         view.Show();
         view.ClearView();
         view.Hide();
-        var list = requests.GetList().Take(1).Do(r => model.SetList(PresentBoxListDTO.From(r))).Select(_ => Unit.Default);
+        var list = requests.GetList().Take(1).Do(r => SetWaiting(PresentBoxListDTO.From(r))).Select(_ => Unit.Default);
         return list.Zip(base.Prepare(data), (_, _) => Unit.Default).Take(1);
     }
 
@@ -76,8 +76,8 @@ public sealed class PresentBoxPage : PageBase, IDisposable
         Loading.Instance.Show(LoadingType.Mini);
         requests.GetList().Take(1).Subscribe(response =>
         {
-            model!.SetList(PresentBoxListDTO.From(response));
-            onComplete?.Invoke(model.NotReceiveList);
+            SetWaiting(PresentBoxListDTO.From(response));
+            onComplete?.Invoke(model!.NotReceiveList);
             Loading.Instance.Hide();
         }).AddTo(disposable);
     }
@@ -111,6 +111,7 @@ public sealed class PresentBoxPage : PageBase, IDisposable
             {
                 LocalUser.Instance.UpdateResource(response.UpdateResourceResult);
                 model.DeleteList(present_box_id);
+                Received(1);
                 CallAPIGetList(SetListView);
                 onComplete?.Invoke(model.NotReceiveList);
                 Loading.Instance.Hide();
@@ -137,10 +138,25 @@ public sealed class PresentBoxPage : PageBase, IDisposable
             if (result.FailureWord is { } word) OpenFailurePopup(word);
             LocalUser.Instance.UpdateResource(response.UpdateResourceResult);
             model!.DeleteList(result.Received);
+            Received(result.Received.Count);
             CallAPIGetList(SetListView);
             onComplete?.Invoke(model.NotReceiveList);
             Loading.Instance.Hide();
         }).AddTo(disposable);
+    }
+
+    // The header's count follows the box: a list below the server's cap is every waiting present.
+    private void SetWaiting(PresentBoxListDTO list)
+    {
+        model!.SetList(list);
+        var user = LocalUser.Instance;
+        user.UpdatePresentCount(list.Count < Definition.RECEIVE_ALL_MAX_COUNT ? list.Count : Math.Max(user.PresentCount.Value, list.Count));
+    }
+
+    private static void Received(int count)
+    {
+        var user = LocalUser.Instance;
+        user.UpdatePresentCount(Math.Max(0, user.PresentCount.Value - count));
     }
 
     // A refusal received nothing: the box stays as it was and the shared error popup says why.

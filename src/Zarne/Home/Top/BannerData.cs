@@ -25,13 +25,30 @@ public readonly struct BannerData : IEquatable<BannerData>
     public int TransitionId { get; }
     public int TransitionValue { get; }
 
-    /// <summary>The banners to show: within their period now, highest order first (ties in server order), at most ten.</summary>
+    /// <summary>
+    /// The banners to show: within their period now, highest order first (ties in server order), at most
+    /// ten. A banner whose date does not read is left out with a log, so one bad row never stops the home page.
+    /// </summary>
     public static BannerData[] ToShow(IEnumerable<Zoq.Mypage.ResponseIndex.Types.MAppBanner> banners) => banners
-        .Select(b => new BannerData(b))
+        .Select(Read)
+        .OfType<BannerData>()
         .Where(b => TimeEx.IsWithInPeriod(b.StartAt, b.EndAt))
         .OrderByDescending(b => b.Order)
         .Take(MAX_VIEW_COUNT)
         .ToArray();
+
+    private static BannerData? Read(Zoq.Mypage.ResponseIndex.Types.MAppBanner banner)
+    {
+        try
+        {
+            return new BannerData(banner);
+        }
+        catch (FormatException e)
+        {
+            Zarne.Engine.Log.Warning($"Header banner {banner.BannerImg} left out: {e.Message}");
+            return null;
+        }
+    }
 
     public bool Equals(BannerData other) => string.Equals(BannerImg, other.BannerImg, StringComparison.Ordinal) && Order == other.Order;
 

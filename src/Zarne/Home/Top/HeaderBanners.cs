@@ -13,9 +13,10 @@ namespace Zarne.Home.Top;
 
 /// <summary>
 /// The strip of promotional banners in the header's top-page group: one banner at a time, advancing
-/// by itself every 2.5 s while nobody holds it, a tap jumping to the banner's feature.
+/// by itself every 2.5 s while nobody holds it, a swipe turning to the next or previous one, a tap
+/// jumping to the banner's feature.
 /// </summary>
-public sealed class HeaderBanners : MonoBehaviour
+public sealed class HeaderBanners : MonoBehaviour, Zarne.Engine.Input.IBeginDragHandler, Zarne.Engine.Input.IDragHandler, Zarne.Engine.Input.IEndDragHandler
 {
     public const int MAX_VIEW_COUNT = BannerData.MAX_VIEW_COUNT;
     public const double AUTO_SCROLL_INTERVAL_TIME_SEC = 2.5;
@@ -32,6 +33,10 @@ public sealed class HeaderBanners : MonoBehaviour
     private readonly ReactiveProperty<BannerData[]> bannerDataList = new([]);
     private readonly SerialDisposable taps = new();
     private double timer;
+    private Zarne.Engine.Tweening.Tween? slide;
+
+    /// <summary>How long a banner takes to slide in.</summary>
+    public const float SlideSeconds = 0.25f;
 
     /// <summary>What the player's hand does to the strip: while true the strip holds still.</summary>
     public bool Dragging { get; set; }
@@ -60,7 +65,11 @@ public sealed class HeaderBanners : MonoBehaviour
         taps.AddTo(this);
     }
 
-    protected override void OnDestroy() => bannerDataList.Dispose();
+    protected override void OnDestroy()
+    {
+        slide?.Kill();
+        bannerDataList.Dispose();
+    }
 
     public void UpdateBanners(BannerData[]? banners)
     {
@@ -104,10 +113,51 @@ public sealed class HeaderBanners : MonoBehaviour
     // A hidden strip gets no frames; it starts its wait afresh when it shows again.
     protected override void OnDisable() => timer = 0;
 
-    public void ScrollToNext() => SnapTo(CenterIndex + 1 >= items.Count ? 0 : CenterIndex + 1);
+    public void ScrollToNext() => SnapTo(CenterIndex + 1 >= items.Count ? 0 : CenterIndex + 1, from: 1);
 
-    private void SnapTo(int index)
+    public void ScrollToPrevious() => SnapTo(CenterIndex - 1 < 0 ? items.Count - 1 : CenterIndex - 1, from: -1);
+
+    /// <summary>A drag longer than this share of a banner's width turns the strip.</summary>
+    public const float SwipeRatio = 0.2f;
+
+    public void OnBeginDrag(Zarne.Engine.Input.PointerEventData eventData) => Dragging = true;
+
+    // The banner follows the hand while it drags.
+    public void OnDrag(Zarne.Engine.Input.PointerEventData eventData)
     {
+        if (items.Count < 2) return;
+        parent.AnchoredPosition = new Vector2(LayoutDistance(eventData), 0);
+    }
+
+    public void OnEndDrag(Zarne.Engine.Input.PointerEventData eventData)
+    {
+        Dragging = false;
+        timer = 0;
+        var distance = LayoutDistance(eventData);
+        parent.AnchoredPosition = Vector2.Zero;
+        if (items.Count < 2) return;
+        if (distance <= -HeaderBanner.Size.X * SwipeRatio) ScrollToNext();
+        else if (distance >= HeaderBanner.Size.X * SwipeRatio) ScrollToPrevious();
+    }
+
+    private float LayoutDistance(Zarne.Engine.Input.PointerEventData eventData)
+    {
+        var scale = GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
+        return (eventData.Position.X - eventData.PressPosition.X) / (scale > 0 ? scale : 1f);
+    }
+
+    // The banner shown comes in from the side it is on (1: from the right, -1: from the left, 0: at once).
+    private void SnapTo(int index, int from = 0)
+    {
+        slide?.Kill();
+        slide = null;
+        parent.AnchoredPosition = Vector2.Zero;
+        if (from != 0 && items.Count > 1)
+        {
+            parent.AnchoredPosition = new Vector2(from * HeaderBanner.Size.X, 0);
+            slide = Zarne.Engine.Tweening.TweenSettingsExtensions.SetEase(
+                Zarne.Engine.Tweening.Shortcuts.RectTransformShortcuts.DOAnchorPosX(parent, 0, SlideSeconds), Zarne.Engine.Tweening.Ease.OutCubic);
+        }
         CenterIndex = index;
         for (int i = 0; i < items.Count; i++) items[i].GameObject.SetActive(i == index);
         for (int i = 0; i < dots.Count; i++) dots[i].Color = i == index ? ActiveDotColor : DotColor;
@@ -139,6 +189,8 @@ public sealed class HeaderBanners : MonoBehaviour
         rt.Pivot = new Vector2(0, 1);
         rt.SizeDelta = new Vector2(HeaderBanner.Size.X, HeaderBanner.Size.Y + 10);
         rt.AnchoredPosition = position;
+        // Keeps a banner sliding in within the strip.
+        go.AddComponent<RectMask>();
         var strip = go.AddComponent<HeaderBanners>();
         strip.root = go;
         strip.canvasGroup = go.AddComponent<CanvasGroup>();

@@ -29,16 +29,10 @@ public sealed class UnitLvupSelectMaterialModel : UnitPageModelBase
     }
 
     /// <summary>The exp rate of the level-up campaign in force (150 gives 1.5), else 1.</summary>
-    public static float GetRate()
-    {
-        var now = TimeEx.NowDateTime;
-        var campaign = Campaign.GetAll()
-            .Where(c => (c.start_at is null || c.start_at <= now) && (c.end_at is null || now < c.end_at))
-            .OrderBy(c => c.order)
-            .Select(c => CampaignDetail.Get(c.campaign_detail_id))
-            .FirstOrDefault(d => d?.campaign_type == LvupExpCampaignType);
-        return campaign is null ? 1f : campaign.effect_value / 100f;
-    }
+    public static float GetRate() =>
+        Zarne.Home.Campaign.CampaignManager.Instance.FindCampaignByType(Zarne.Home.Campaign.CampaignType.LvupExp) is { } campaign
+            ? campaign.campaignDetailMaster.effect_value / 100f
+            : 1f;
 
     public override void DisposeAll()
     {

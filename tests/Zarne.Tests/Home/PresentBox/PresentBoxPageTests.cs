@@ -114,6 +114,32 @@ public sealed class PresentBoxPageTests : IDisposable
         Assert.Equal(53, ShownRows.Count);
     }
 
+    [Theory]
+    [InlineData(5, 0, "")]
+    [InlineData(5, 2, "2")]
+    [InlineData(150, 0, "50")]
+    public void The_headers_present_count_follows_the_box_after_receiving_all(int waiting, int refused, string badge)
+    {
+        // The home answer counted one present fewer than the box now holds; opening the box corrects it.
+        LocalUser.Instance.UpdatePresentCount(waiting - 1);
+        Open(Enumerable.Range(1, waiting).Select(id => Present(id)));
+        var present = CommonHeaderPresenter.Instance!.GroupForTopPage.Present;
+        Assert.Equal(waiting, LocalUser.Instance.PresentCount.Value);
+        _server.OnReceiveAll = ids =>
+        {
+            var answer = new ResponseReceiveAll();
+            answer.PresentBoxIdList.Add(ids.Take(refused));
+            _server.Waiting = Waitings(Enumerable.Range(1, refused).Concat(Enumerable.Range(101, Math.Max(0, waiting - 100))).Select(id => Present(id)));
+            return answer;
+        };
+
+        View.BtnReceiveAll.Press();
+        Settle();
+
+        Assert.Equal(badge.Length > 0, present.IsBadgeShown);
+        if (badge.Length > 0) Assert.Equal(badge, present.BadgeText);
+    }
+
     [Fact]
     public void Receive_all_with_nothing_received_shows_only_the_failure()
     {

@@ -53,6 +53,23 @@ public sealed class HeaderBannersTests : IDisposable
         Assert.Equal(0, Strip.CenterIndex);
     }
 
+    [Theory]
+    [InlineData(-200f, 1)]
+    [InlineData(200f, 2)]
+    [InlineData(-30f, 0)]
+    public void A_swipe_turns_the_strip_either_way_and_a_short_one_springs_back_without_a_jump(float dx, int shown)
+    {
+        SetBanners(Banner("a", 3), Banner("b", 2), Banner("c", 1));
+        _bed.Host.Drag(Strip.Items[0].GameObject, new System.Numerics.Vector2(dx, 0));
+        _bed.Host.RunFrames(5);
+        Assert.Equal((shown, shown), (Strip.CenterIndex, Strip.ActiveDot));
+        Assert.False(Strip.Dragging);
+        Assert.Equal(PageType.Top, _bed.Current);
+        // The wait starts afresh after the hand lets go.
+        Seconds(2.3);
+        Assert.Equal(shown, Strip.CenterIndex);
+    }
+
     [Fact]
     public void Holding_or_hiding_the_strip_restarts_its_wait()
     {

@@ -61,6 +61,27 @@ public sealed class TopPageTests : IDisposable
     }
 
     [Fact]
+    public void A_banner_whose_date_does_not_read_is_left_out_with_a_log_and_the_page_still_opens()
+    {
+        _top.Answer = new ResponseIndex
+        {
+            PresentCount = 1,
+            MAppBannerList =
+            {
+                new ResponseIndex.Types.MAppBanner { BannerImg = "banner/home_001", Order = 2, StartAt = "2024-13-45 99:00:00" },
+                new ResponseIndex.Types.MAppBanner { BannerImg = "banner/home_002", Order = 1, EndAt = "いつか" },
+                new ResponseIndex.Types.MAppBanner { BannerImg = "banner/home_003", Order = 0 },
+            },
+        };
+        Bed.Start();
+
+        Assert.Equal(PageType.Top, Bed.Current);
+        Assert.Equal(1, LocalUser.Instance.PresentCount.Value);
+        Assert.Equal("banner/home_003", Assert.Single(CommonHeaderPresenter.Instance!.GroupForTopPage.Banners.BannerDataList.Value).BannerImg);
+        Assert.Equal(2, Bed.LogLines.Count(l => l.Contains("日付のパースに失敗", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_tip_shown_while_the_index_call_is_on_its_way_waits_for_the_next_visit()
     {
         LocalTipsReadFlag.SetFlag(4);

@@ -1,0 +1,36 @@
+namespace Zarne.Home.Campaign;
+
+/// <summary>A campaign as a display kind: the five plain kinds, then four mission kinds per mission category.</summary>
+public enum CampaignDisplayType
+{
+    None = 0,
+    LvupExp = 1,
+    CreateWeaponBoost = 2,
+    CreateWeaponGoldOff = 3,
+    CreateItemGoldOff = 4,
+    ExpeditionGetItem = 5,
+    MissionItemAll = 6,
+    MissionExpAll = 7,
+    MissionFriendlyAll = 8,
+    MissionGoldAll = 9,
+    MissionItemMain = 10,
+    MissionExpMain = 11,
+    MissionFriendlyMain = 12,
+    MissionGoldMain = 13,
+    MissionItemSub = 14,
+    MissionExpSub = 15,
+    MissionFriendlySub = 16,
+    MissionGoldSub = 17,
+    MissionItemCharacter = 18,
+    MissionExpCharacter = 19,
+    MissionFriendlyCharacter = 20,
+    MissionGoldCharacter = 21,
+    MissionItemEvent = 22,
+    MissionExpEvent = 23,
+    MissionFriendlyEvent = 24,
+    MissionGoldEvent = 25,
+    MissionItemDayOfTheWeek = 26,
+    MissionExpDayOfTheWeek = 27,
+    MissionFriendlyDayOfTheWeek = 28,
+    MissionGoldDayOfTheWeek = 29,
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using System.Reactive.Linq;
+using System.Reactive.Subjects;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Engine.Rx;
+using Zarne.Engine.UI;
+using Zarne.Engine.UI.Widgets;
+using Zarne.Navigation;
+using Zarne.UI;
+
+namespace Zarne.Home.Campaign;
+
+/// <summary>The running campaigns of the side menu; a row's jump closes the popup and opens the feature.</summary>
+public sealed class CampaignPopup : PopupBase
+{
+    public const string TemplatePath = "Prefabs/UI/Common/Popup/CampaignPopup";
+    private static CampaignPopup? instance;
+
+    internal ScrollRect scrollview = null!;
+    internal RectTransform contentParent = null!;
+    internal ButtonEx btn = null!;
+    private readonly List<CampaignPopupContent> contents = new();
+    private readonly Subject<TransitionType> onTransition = new();
+    private IDisposable? disposable;
+
+    public static CampaignPopup Instance => instance is { IsDestroyed: false } ? instance : instance = Create();
+
+    public IReadOnlyList<CampaignPopupContent> Contents => contents;
+    public ButtonEx Btn => btn;
+    public IObservable<TransitionType> OnTransition => onTransition;
+
+    private static CampaignPopup Create()
+    {
+        var popup = UICreator.CreatePopup<CampaignPopup>(TemplatePath);
+        popup.Init();
+        return popup;
+    }
+
+    private void Init()
+    {
+        btn.OnClickAsObservable().Merge(OnRaiseCloseEvent).Subscribe(_ => PopupManager.CloseLatest()).AddTo(this);
+    }
+
+    public void SetView(IReadOnlyList<CampaignModel> models)
+    {
+        foreach (var row in contents) row.GameObject.SetActive(false);
+        for (int i = 0; i < models.Count; i++)
+        {
+            if (i >= contents.Count)
+            {
+                var made = CampaignPopupContent.Create(contentParent.Transform);
+                made.GameObject.RectTransform!.AnchoredPosition = new Vector2(0, -i * CampaignPopupContent.Height - 10);
+                made.OnTransition.Subscribe(onTransition.OnNext).AddTo(made);
+                contents.Add(made);
+            }
+            contents[i].GameObject.SetActive(true);
+            contents[i].SetView(models[i]);
+        }
+        contentParent.SizeDelta = new Vector2(contentParent.SizeDelta.X, models.Count * CampaignPopupContent.Height + 20);
+        disposable?.Dispose();
+        disposable = onTransition.Subscribe(Jump);
+        scrollview.VerticalNormalizedPosition = 1f;
+    }
+
+    private static void Jump(TransitionType type)
+    {
+        if (TransitionManager.CampaignTransition(type) is not { } jump) return;
+        PopupManager.CloseLatest();
+        Navigator.Current.OpenPage(jump);
+    }
+
+    protected override void OnDestroy()
+    {
+        disposable?.Dispose();
+        onTransition.Dispose();
+        base.OnDestroy();
+    }
+
+    internal static GameObject BuildTemplate(EngineContext context)
+    {
+        var popup = PopupLayout.Root<CampaignPopup>(context, "CampaignPopup", new Vector2(900, 620), out var window);
+        popup.SetTitle(WordManager.GetWord("campaign_popup_title"));
+        PopupLayout.TitleCloseButton(popup, window);
+        var area = new GameObject("ScrollView", window, rectTransform: true);
+        area.RectTransform!.SizeDelta = new Vector2(860, 430);
+        area.RectTransform.AnchoredPosition = new Vector2(0, 20);
+        area.AddComponent<RectMask>();
+        var content = new GameObject("Content", area.Transform, rectTransform: true);
+        var rt = content.RectTransform!;
+        rt.AnchorMin = new Vector2(0, 1);
+        rt.AnchorMax = new Vector2(1, 1);
+        rt.Pivot = new Vector2(0.5f, 1);
+        var scroll = area.AddComponent<ScrollRect>();
+        scroll.Content = rt;
+        scroll.Horizontal = false;
+        scroll.MovementType = MovementType.Clamped;
+        popup.scrollview = scroll;
+        popup.contentParent = rt;
+        popup.btn = PopupLayout.Button(window, "CloseButton", new Vector2(0, 50), PopupLayout.NegativeColor, out var label);
+        label.Value = WordManager.GetWord("btn_close");
+        return popup.GameObject;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+using System.Numerics;
+using System.Reactive.Linq;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Engine.UI;
+using Zarne.UI;
+using Text = Zarne.Engine.UI.Text;
+
+namespace Zarne.Home.Facility;
+
+/// <summary>A buddy cell of the friendship detail: bust-up, the pair's level and a selected frame; a tap emits the character.</summary>
+public sealed class FriendshipDetailSelectCharacter : MonoBehaviour
+{
+    public const string TemplatePath = "Prefabs/UI/Facility/Friendship/FriendshipDetailSelectCharacter";
+    public const float Width = 150, Height = 190;
+
+    internal CharacterBustupImage bustup = null!;
+    internal Text txtLevel = null!;
+    internal GameObject goSelected = null!;
+    internal ButtonEx btn = null!;
+
+    public int CharacterId { get; private set; }
+    public int DivisionId { get; private set; }
+    public GameObject Selected => goSelected;
+    public ButtonEx Button => btn;
+    public string LevelText => txtLevel.Value;
+
+    /// <summary>Each tap shows this cell's frame and gives its character.</summary>
+    public IObservable<int> OnClick => btn.OnClickAsObservable().Do(_ => goSelected.SetActive(true)).Select(_ => CharacterId);
+
+    public static FriendshipDetailSelectCharacter Create(Transform parent) => UICreator.Create<FriendshipDetailSelectCharacter>(TemplatePath, parent);
+
+    public void Set(int characterId, int divisionId, int level)
+    {
+        CharacterId = characterId;
+        DivisionId = divisionId;
+        bustup.characterID.Value = characterId;
+        txtLevel.Value = "親密度Lv." + level.ToString(CultureInfo.InvariantCulture);
+        goSelected.SetActive(false);
+    }
+
+    internal static GameObject BuildTemplate(EngineContext context)
+    {
+        var go = new GameObject("FriendshipDetailSelectCharacter", context, rectTransform: true);
+        var rt = go.RectTransform!;
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 1);
+        rt.SizeDelta = new Vector2(Width, Height);
+        go.AddComponent<Image>().Color = new Color(0.2f, 0.24f, 0.34f, 0.95f);
+        var cell = go.AddComponent<FriendshipDetailSelectCharacter>();
+        cell.btn = go.AddComponent<ButtonEx>();
+        var picture = new GameObject("Bustup", go.Transform, rectTransform: true);
+        picture.RectTransform!.SizeDelta = new Vector2(140, 140);
+        picture.RectTransform.AnchoredPosition = new Vector2(0, 18);
+        picture.AddComponent<RawImage>().RaycastTarget = false;
+        cell.bustup = picture.AddComponent<CharacterBustupImage>();
+        cell.txtLevel = ViewFactory.Label(go.Transform, "Level", 20, Color.White);
+        cell.txtLevel.RectTransform.SizeDelta = new Vector2(Width, 30);
+        cell.txtLevel.RectTransform.AnchoredPosition = new Vector2(0, -74);
+        cell.goSelected = ViewFactory.Box(go.Transform, "Selected", new Vector2(Width, Height), Vector2.Zero, new Color(1f, 0.8f, 0.2f, 0.35f), raycast: false);
+        cell.goSelected.SetActive(false);
+        return go;
+    }
+}
