@@ -28,10 +28,11 @@ public static class InitialPlayer
     ];
 
     /// <summary>
-    /// The tutorial's quests a player has behind them: the tutorial is not played in this build, so a new
-    /// player starts with the dispatches it opens (quest 10100012).
+    /// The tutorial's and the early main story's quests a player has behind them: the tutorial is not played in
+    /// this build and the sample game's main story is short, so a new player starts with the dispatches
+    /// (quest 10100012) and the events (quest 10100018) open.
     /// </summary>
-    public static readonly int[] ClearedQuests = [10100012];
+    public static readonly int[] ClearedQuests = [10100012, 10100018];
 
     /// <summary>Which starter weapon each of the first units carries, by position.</summary>
     public static readonly (int UnitId, int WeaponId)[] Equipment =

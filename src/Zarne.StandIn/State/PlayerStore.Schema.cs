@@ -159,6 +159,7 @@ public sealed partial class PlayerStore
         Execute(transaction, FriendSchemaSql);
         Execute(transaction, CollectionSchemaSql);
         Execute(transaction, QuestSchemaSql);
+        Execute(transaction, EventSchemaSql);
         using (var read = Command(transaction, "SELECT version FROM schema_info LIMIT 1"))
         {
             var version = read.ExecuteScalar();
