@@ -7,10 +7,6 @@ public static partial class TransitionManager
 {
     public const string QuestJumpNotAllowed = "この画面でのクエストへの遷移は対応していません";
 
-    // Tabs of the event quest selection: limited events and the day-of-week quests.
-    private const int TabLimited = 0;
-    private const int TabDayOfWeek = 1;
-
     /// <summary>The jump of a pointer, or none; a quest pointer where quest jumps are not allowed is an error.</summary>
     public static TransitionData? GetTransitionData(TransitionType transitionType, int transitionValue, bool allowMissionTransition) => transitionType switch
     {
@@ -22,10 +18,10 @@ public static partial class TransitionManager
         TransitionType.WeaponCreate => Jump(PageType.AtelierTop, ("resource_type", ResourceType.Weapon)),
         TransitionType.ItemCreate => Jump(PageType.AtelierTop, ("resource_type", ResourceType.Item)),
         TransitionType.Expedition => Jump(PageType.ExpeditionTop),
-        TransitionType.DayOfWeekTop => Jump(PageType.EventQuestEventSelect, ("tab", TabDayOfWeek)),
+        TransitionType.DayOfWeekTop => Jump(PageType.EventQuestEventSelect, (QuestSelect.EventQuest.EventQuestEventSelectPage.DATA_KEY_TAB, QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.DayOfWeek)),
         TransitionType.Shop => Jump(PageType.Shop),
         TransitionType.Info => Jump(PageType.Info, ("info_id", transitionValue)),
-        TransitionType.EventTop => Jump(PageType.EventQuestEventSelect, ("tab", TabLimited)),
+        TransitionType.EventTop => Jump(PageType.EventQuestEventSelect, (QuestSelect.EventQuest.EventQuestEventSelectPage.DATA_KEY_TAB, QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.Limited)),
         _ => throw new NotImplementedException(transitionType.ToString()),
     };
 

@@ -44,6 +44,60 @@ public static partial class UserQuestProgressHelper
         }
     }
 
+    /// <summary>The header texts of a battle quest: its title and its subtitle (chapter or place, and its number).</summary>
+    /// <exception cref="NotImplementedException">a story quest, or a category or event kind without a title rule</exception>
+    public static (string Title, string SubTitle) GetQuestTitle(Zarne.Master.Quest quest)
+    {
+        ArgumentNullException.ThrowIfNull(quest);
+        if ((QuestType)quest.quest_type == QuestType.Story) throw new NotImplementedException("ストーリークエストのタイトルはありません " + quest.quest_id);
+        var id = quest.quest_id;
+        switch ((QuestCategory)quest.quest_category)
+        {
+            case QuestCategory.Main:
+            {
+                var mission = Need(MainquestMission.GetByQuestId(id), "mMainquestMission", id);
+                var chapter = Need(MainquestChapter.Get(mission.chapter_id), "mMainquestChapter", mission.chapter_id);
+                return (WordManager.GetWord("page_title_main_story"), chapter.chapter_name + " - " + Number(mission.quest_num));
+            }
+            case QuestCategory.Sub:
+            {
+                var mission = Need(SubquestMission.GetByQuestId(id), "mSubquestMission", id);
+                var chapter = Need(SubquestChapter.Get(mission.sub_quest_id, mission.chapter_id), "mSubquestChapter", mission.chapter_id);
+                var story = Need(Subquest.Get(mission.sub_quest_id), "mSubquest", mission.sub_quest_id);
+                return (story.title, chapter.chapter_name + " - " + Number(mission.quest_num));
+            }
+            case QuestCategory.Character:
+            {
+                var mission = Need(CharacterquestMission.GetByQuestId(id), "mCharacterquestMission", id);
+                var chapter = Need(CharacterquestChapter.GetByUnitId(mission.unit_id), "mCharacterquestChapter", mission.unit_id);
+                var unit = Need(Zarne.Master.Unit.Get(mission.unit_id), "mUnit", mission.unit_id);
+                return (unit.NameWithNickname2, chapter.chapter_description + " - " + Number(mission.quest_num));
+            }
+            case QuestCategory.Event:
+                switch (GetEventQuestTypeByQuestId(id))
+                {
+                    case EventQuestType.DayOfWeek:
+                    {
+                        var daily = EventDailyMission.GetByQuestId(id)!;
+                        return (EventTitle(daily.event_id), Number(daily.quest_num));
+                    }
+                    case EventQuestType.Mini:
+                    {
+                        var mini = EventMiniMission.GetByQuestId(id)!;
+                        return (EventTitle(mini.event_id), Number(mini.quest_num));
+                    }
+                    default:
+                    {
+                        var map = Need(EventMapQuest.GetByQuestId(id), "mEventMapQuest", id);
+                        var place = Need(EventMapPlace.Get(map.event_id, map.place_id), "mEventMapPlace", map.place_id);
+                        return (EventTitle(map.event_id), place.name + " - " + Number(map.quest_num));
+                    }
+                }
+            default:
+                throw new NotImplementedException("実装していないクエストカテゴリ " + quest.quest_category);
+        }
+    }
+
     private static string EventQuestName(int questId)
     {
         switch (GetEventQuestTypeByQuestId(questId))

@@ -34,6 +34,7 @@ public sealed class BattleQuestButton : QuestButtonBase
         var (number, difficulty) = row switch
         {
             MainQuestDTO main => (main.mMainquestMission.quest_num, main.mMainquestMission.difficulty),
+            IBattleQuestNumber numbered => (numbered.QuestNum, numbered.Difficulty),
             null => throw new NotImplementedException("クエストの行がない"),
             _ => throw new NotImplementedException(row.GetType().Name),
         };

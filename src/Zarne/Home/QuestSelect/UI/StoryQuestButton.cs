@@ -36,6 +36,7 @@ public sealed class StoryQuestButton : QuestButtonBase
         switch (row)
         {
             case MainQuestDTO:
+            case EventQuest.Model.EventQuestRowBase:
                 SetData(row.QuestId, row.StoryTitle, row.IsNew, row.IsRelease, row.UnreleasedReason);
                 break;
             case null:
