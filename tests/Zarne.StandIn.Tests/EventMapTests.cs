@@ -128,6 +128,35 @@ public sealed class EventMapTests
         Assert.Equal((int)ResStatusCode.Error, (await fx.Client.PostAsync(install, "eventmap/get_ranking", new RequestGetRanking { EventId = 3 })).ResStatus);
     }
 
+    [Fact]
+    public async Task The_event_shop_takes_the_points_held_not_those_earned_and_closes_with_its_event()
+    {
+        var clock = new SetClock(SetClock.Japan("2027-03-01 10:00"));
+        await using var fx = await StandInFixture.StartAsync(o => o.Clock = clock);
+        var (install, userId) = await fx.RegisterAsync();
+        var buyBadge = new Zoq.Shop.RequestBuy { ShopId = 101, ItemIndex = 1, Count = 1 };
+        var list = await fx.Client.CallAsync<Zoq.Shop.ResponseList>(install, "shop/list", new Zoq.Shop.RequestList());
+        Assert.Equal((10, 1, 0), list.ShopList.Where(s => s.ShopId == 101).Select(s => (s.PointResourceType, s.PointResourceId, s.Point)).Single());
+        Assert.Equal((int)ResStatusCode.Error, (await fx.Client.PostAsync(install, "shop/buy", buyBadge)).ResStatus); // 300 points short
+
+        for (int i = 0; i < 3; i++)
+        {
+            await ClearAsync(fx, install, 40101);
+            clock.Now += TimeSpan.FromHours(1);
+        }
+        int badges = Held(fx, userId, 107000001);
+        var bought = await fx.Client.CallAsync<Zoq.Shop.ResponseBuy>(install, "shop/buy", buyBadge);
+        Assert.Equal((1, 0, 300), bought.UpdateResourceResult.TUserEventList.Select(e => (e.EventId, e.Point, e.MaxPoint)).Single());
+        Assert.Equal(badges + 1, Held(fx, userId, 107000001));
+        Assert.Equal((0, 300), (fx.Server.Players.EventPoints(userId, 1).Point, fx.Server.Players.EventPoints(userId, 1).MaxPoint));
+        Assert.Equal((int)ResStatusCode.Error, (await fx.Client.PostAsync(install, "shop/buy", buyBadge)).ResStatus);
+
+        clock.Now = SetClock.Japan("2031-01-01 00:00");
+        list = await fx.Client.CallAsync<Zoq.Shop.ResponseList>(install, "shop/list", new Zoq.Shop.RequestList());
+        Assert.DoesNotContain(list.ShopList, s => s.ShopId == 101);
+        Assert.Equal((int)ResStatusCode.ShopOutOfPeriod, (await fx.Client.PostAsync(install, "shop/buy", buyBadge)).ResStatus);
+    }
+
     private static async Task<ResponseClear> ClearAsync(StandInFixture fx, Install install, int questId)
     {
         var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = questId, DeckNo = 1 });

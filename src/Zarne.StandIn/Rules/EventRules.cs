@@ -37,6 +37,12 @@ public static class EventRules
         }
     }
 
+    /// <summary>Whether a shop is an event's shop and that event is outside its period (a shop of no event never is).</summary>
+    public static bool IsEventShopClosed(MasterRows master, int shopId, DateTime now) =>
+        master.Rows(EventShop.Table).FirstOrDefault(s => s.shop_id == shopId) is { } shop
+        && master.Rows(Event.Table).FirstOrDefault(e => e.event_id == shop.event_id) is { } row
+        && !InPeriod(row.start_at, row.end_at, now);
+
     /// <summary>The event whose rows name the quest: day-of-week first, then mini, then map, then story.</summary>
     public static int? EventOfQuest(MasterRows master, int questId) =>
         master.Rows(EventDailyMission.Table).FirstOrDefault(r => r.quest_id == questId)?.event_id
