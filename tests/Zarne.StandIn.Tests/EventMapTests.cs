@@ -79,7 +79,7 @@ public sealed class EventMapTests
     }
 
     [Fact]
-    public async Task The_release_item_is_refused_for_a_place_not_drawn_yet_for_a_player_without_the_item_and_outside_the_event()
+    public async Task The_release_item_is_refused_for_a_place_not_drawn_yet_for_a_player_without_the_item_and_outside_the_event_as_are_its_stories()
     {
         var clock = new SetClock(SetClock.Japan("2027-03-01 10:00"));
         await using var fx = await StandInFixture.StartAsync(o => o.Clock = clock);
@@ -93,7 +93,9 @@ public sealed class EventMapTests
         Assert.Equal((int)ResStatusCode.Error, (await UseAsync(fx, install, 3, HackingTool)).ResStatus);
         Assert.Empty((await fx.Client.CallAsync<ResponseGet>(install, "eventmap/get", new RequestGet { EventId = MapEvent })).TUserEventMapItemUsedList);
 
+        Assert.Equal((int)ResStatusCode.Success, (await fx.Client.PostAsync(install, "quest/start_adv", new RequestStartAdv { QuestId = 40100 })).ResStatus);
         clock.Now = SetClock.Japan("2031-01-01 00:00");
+        Assert.Equal((int)ResStatusCode.QuestOutsidePeriod, (await fx.Client.PostAsync(install, "quest/start_adv", new RequestStartAdv { QuestId = 40100 })).ResStatus);
         Assert.Equal((int)ResStatusCode.QuestOutsidePeriod, (await UseAsync(fx, install, 3, HackingTool)).ResStatus);
         Assert.Equal((int)ResStatusCode.QuestOutsidePeriod, (await fx.Client.PostAsync(install, "eventmap/get", new RequestGet { EventId = MapEvent })).ResStatus);
         Assert.Equal((int)ResStatusCode.Error, (await fx.Client.PostAsync(install, "eventmap/get", new RequestGet { EventId = 2 })).ResStatus); // no map

@@ -1,3 +1,4 @@
+using Zarne.StandIn.Rules;
 using Zoq.Common;
 using Zoq.Quest;
 
@@ -11,6 +12,9 @@ public sealed class QuestStartAdvEndpoint : PlayerEndpoint<RequestStartAdv>
     protected override EndpointResult Handle(RequestStartAdv request, RequestContext context, int userId)
     {
         if (request.QuestId <= 0) return EndpointResult.Fail(ResStatusCode.Error, $"quest/start_adv for quest {request.QuestId}");
+        // an event's story plays only while its event is open
+        if (EventRules.QuestRefusal(SampleMaster.For(context.Options), request.QuestId, context.GameNow, context.Players.EventProgress(userId)) is { } closed)
+            return EndpointResult.Fail(ResStatusCode.QuestOutsidePeriod, $"quest/start_adv for quest {request.QuestId}: {closed}");
         var state = context.Players.Load(userId)!;
         // A story needs no deck: the run is opened with deck 0.
         var run = context.Players.StartQuest(userId, request.QuestId, 0, context.Now);
