@@ -99,14 +99,16 @@ public sealed class QuestClearRewardTests
     }
 
     [Fact]
-    public async Task AnEventQuestsClearGivesItsDropsWithoutTheEventPoints()
+    public async Task AnEventQuestsClearGivesItsDropsAndTheEventPointsToTheirEvent()
     {
         await using var fx = await StandInFixture.StartAsync();
-        var (install, _) = await fx.RegisterAsync();
-        // Quest 40101 drops from group 4, whose first row is event points.
+        var (install, userId) = await fx.RegisterAsync();
+        // Quest 40101 drops twice from group 4: event 1's points, then an item.
         var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = 40101, DeckNo = 1 });
         var cleared = await fx.Client.CallAsync<ResponseClear>(install, "quest/clear", new RequestClear { QuestId = 40101, Token = start.Token, DeckNo = 1 });
-        Assert.Equal([(1, 105000001)], cleared.DropList.Select(d => (d.ResourceType, d.ResourceId)));
+        Assert.Equal([(10, 1), (1, 105000001)], cleared.DropList.Select(d => (d.ResourceType, d.ResourceId)));
+        Assert.Equal((1, 100, 100), cleared.UpdateResourceResult.TUserEventList.Select(e => (e.EventId, e.Point, e.MaxPoint)).Single());
+        Assert.Equal(100, fx.Server.Players.EventPoints(userId, 1).MaxPoint);
     }
 
     [Fact]

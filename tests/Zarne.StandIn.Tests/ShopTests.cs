@@ -9,7 +9,7 @@ namespace Zarne.StandIn.Tests;
 public sealed class ShopTests
 {
     // The sample game's shops: crystals (1) and gold (2); the event's exchange (101) pays in event points and is not sold here.
-    private const int CrystalShop = 1, GoldShop = 2, TrainingSet = 2, GoldDrink = 4, Drink = 1, BeginnerPack = 3;
+    private const int CrystalShop = 1, GoldShop = 2, EventShop = 101, TrainingSet = 2, GoldDrink = 4, Drink = 1, BeginnerPack = 3;
     private const int TrainingDataM = 102000002;
 
     private static async Task<(Install Install, int UserId)> Registered(StandInFixture fx)
@@ -33,7 +33,7 @@ public sealed class ShopTests
 
         var list = await fx.Client.CallAsync<ResponseList>(install, "shop/list", new RequestList());
 
-        Assert.Equal([CrystalShop, GoldShop], list.ShopList.Select(s => s.ShopId));
+        Assert.Equal([CrystalShop, GoldShop, EventShop], list.ShopList.Select(s => s.ShopId)); // the event runs until 2030
         Assert.Equal((6, InitialPlayer.FreeCrystals + InitialPlayer.PaidCrystals), (list.ShopList[0].PointResourceType, list.ShopList[0].Point));
         Assert.Equal((4, InitialPlayer.Gold), (list.ShopList[1].PointResourceType, list.ShopList[1].Point));
         var goods = await Goods(fx, install, GoldShop);

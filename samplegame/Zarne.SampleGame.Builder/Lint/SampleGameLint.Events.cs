@@ -82,7 +82,8 @@ public static partial class SampleGameLint
         {
             OfType("EventMap", m.event_id, 2);
             c.Ref($"EventMap {m.event_id} unit_id", m.unit_id, units, "Unit");
-            c.Asset($"EventMap {m.event_id}", $"TextureEventQuestMap/{m.event_id}_1");
+            // the map page draws its background in four pieces and waits for all of them
+            for (int piece = 1; piece <= 4; piece++) c.Asset($"EventMap {m.event_id}", $"TextureEventQuestMap/{m.map_id}_{piece}");
         }
         var conditions = c.Ids<EventMapCondition>(EventMapCondition.Table, x => x.condition_id);
         var details = c.Pairs<EventMapConditionDetail>(EventMapConditionDetail.Table, x => (x.condition_id, x.condition_detail_id));

@@ -40,7 +40,7 @@ public static partial class SampleGameLint
             c.Cue(at + " voice", $"Home/Home_{low}_{high}", v.voice);
         }
         var sets = c.Ids<HowToPlay>(HowToPlay.Table, h => h.how_to_play_id);
-        foreach (var h in c.Rows<HowToPlay>(HowToPlay.Table)) c.Asset($"HowToPlay {h.how_to_play_id}/{h.order} image_path", "TextureHelp/" + h.image_path);
+        foreach (var h in c.Rows<HowToPlay>(HowToPlay.Table)) c.Asset($"HowToPlay {h.how_to_play_id}/{h.order} image_path", h.image_path);
         foreach (var t in c.Rows<TutorialHowToPlay>(TutorialHowToPlay.Table))
             c.Ref($"TutorialHowToPlay {t.tutorial_type} how_to_play_id", t.how_to_play_id, sets, "HowToPlay");
         foreach (var t in c.Rows<Tips>(Tips.Table))

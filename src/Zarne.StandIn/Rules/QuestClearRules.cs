@@ -17,15 +17,15 @@ public sealed class QuestClearRules(MasterRows master)
 
     /// <summary>
     /// The drops of the quest: per drop-group row of the quest its count of drops, taken from the group's rows in
-    /// turn, so a run always gives the same drops (the stand-in decides no luck here). Event points are left out:
-    /// the stand-in keeps no event rankings to count them for.
+    /// turn, so a run always gives the same drops (the stand-in decides no luck here). Event points go to the
+    /// event their resource id names.
     /// </summary>
     public List<Reward> Drops(int questId)
     {
         var drops = new List<Reward>();
         foreach (var rank in master.Rows(Zarne.Master.QuestRank.Table).Where(r => r.quest_id == questId))
         {
-            var group = master.Rows(Drop.Table).Where(d => d.drop_group_id == rank.drop_group_id && d.resource_type != EventPointType).ToList();
+            var group = master.Rows(Drop.Table).Where(d => d.drop_group_id == rank.drop_group_id).ToList();
             for (int i = 0; i < rank.drop_count && group.Count > 0; i++)
             {
                 var d = group[i % group.Count];

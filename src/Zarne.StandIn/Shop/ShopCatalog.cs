@@ -5,12 +5,12 @@ namespace Zarne.StandIn.Shop;
 
 /// <summary>
 /// The shops the server sells in: for "shop/..." the sample game's shops whose goods all cost one point
-/// it can take (gold or crystals), for "exchange/..." those whose goods all cost one owned item; each
+/// it can take (gold, crystals or an event's points), for "exchange/..." those whose goods all cost one owned item; each
 /// good with its stock (0 in the source means unlimited).
 /// </summary>
 public sealed class ShopCatalog
 {
-    public const int Item = 1, Gold = 4, Crystal = 6;
+    public const int Item = 1, Gold = 4, Crystal = 6, EventPoint = 10;
 
     private readonly Dictionary<int, ShopDefinition> _shops;
 
@@ -25,7 +25,7 @@ public sealed class ShopCatalog
     public static ShopCatalog From(SampleGameSource source)
     {
         ArgumentNullException.ThrowIfNull(source);
-        return new ShopCatalog(source.Server.Shops.Where(s => PaysIn(s, Gold, Crystal)));
+        return new ShopCatalog(source.Server.Shops.Where(s => PaysIn(s, Gold, Crystal, EventPoint)));
     }
 
     /// <summary>The exchange shops: goods paid with an owned item.</summary>

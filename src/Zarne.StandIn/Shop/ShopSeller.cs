@@ -8,7 +8,7 @@ namespace Zarne.StandIn.Shop;
 /// </summary>
 public sealed class ShopSeller(ShopCatalog catalog)
 {
-    private const int Item = 1, Gold = 4, Crystal = 6;
+    private const int Item = 1, Gold = 4, Crystal = 6, EventPoint = 10;
     public const int MaxCount = 999;
 
     /// <summary>The player's balance of a shop's point.</summary>
@@ -19,6 +19,7 @@ public sealed class ShopSeller(ShopCatalog catalog)
         { ResourceType: Crystal, ResourceId: 2 } => ledger.CrystalFree,
         { ResourceType: Crystal } => ledger.CrystalFree + ledger.CrystalPaid,
         { ResourceType: Item } => ledger.ItemAmount(point.ResourceId),
+        { ResourceType: EventPoint } => ledger.EventPoint(point.ResourceId),
         _ => 0,
     };
 
@@ -39,6 +40,7 @@ public sealed class ShopSeller(ShopCatalog catalog)
         Pay(ledger, item.Price, (int)cost);
         var purchase = new ShopPurchase();
         if (item.Price.ResourceType == Item) purchase.ChangedItemIds.Add(item.Price.ResourceId);
+        if (item.Price.ResourceType == EventPoint) purchase.ChangedEventIds.Add(item.Price.ResourceId);
         foreach (var good in item.Goods)
         {
             var amount = good.Amount * count;
@@ -69,6 +71,9 @@ public sealed class ShopSeller(ShopCatalog catalog)
                 break;
             case { ResourceType: Gold }:
                 ledger.Gold -= cost;
+                break;
+            case { ResourceType: EventPoint }:
+                ledger.SetEventPoint(point.ResourceId, ledger.EventPoint(point.ResourceId) - cost);
                 break;
             case { ResourceType: Crystal, ResourceId: 1 }:
                 ledger.CrystalPaid -= cost;

@@ -33,10 +33,10 @@ public static class InitialPlayer
 
     /// <summary>
     /// The story quests that open features, which the sample game's short story lacks, so a new player
-    /// starts with them behind him: the dispatches (quest 10100012), level-up and evolution (10100002)
-    /// and the skill board (10100006).
+    /// starts with them behind him: the dispatches (quest 10100012), level-up and evolution (10100002),
+    /// the skill board (10100006) and the events (10100018).
     /// </summary>
-    public static readonly int[] ClearedQuests = [10100012, 10100002, 10100006];
+    public static readonly int[] ClearedQuests = [10100012, 10100002, 10100006, 10100018];
 
     /// <summary>Which starter weapon each of the first units carries, by position.</summary>
     public static readonly (int UnitId, int WeaponId)[] Equipment =

@@ -40,8 +40,7 @@ public sealed partial class PlayerStore
                 userId, r => state.Archives.Add(new TUserArchive { QuestId = r.GetInt32(0), ReadFlag = r.GetInt32(1) }));
             Read(transaction, "SELECT recipe_id, obtained_time FROM player_recipes WHERE user_id = $u ORDER BY recipe_id",
                 userId, r => state.Recipes.Add(new TUserRecipe { UserId = userId, RecipeId = r.GetInt32(0), ObtainedTime = r.GetInt32(1) }));
-            Read(transaction, "SELECT quest_id, clear_count FROM player_quests WHERE user_id = $u ORDER BY quest_id",
-                userId, r => state.Quests.Add(new TUserQuest { QuestId = r.GetInt32(0), ClearCount = r.GetInt32(1) }));
+            state.Quests.AddRange(LoadAccountQuests(transaction, userId));
             Read(transaction, "SELECT tips_id FROM player_tips WHERE user_id = $u ORDER BY tips_id",
                 userId, r => state.Tips.Add(new TUserTips { TipsId = r.GetInt32(0) }));
             state.Boards.AddRange(LoadBoards(transaction, userId));

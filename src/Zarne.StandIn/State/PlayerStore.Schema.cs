@@ -162,6 +162,7 @@ public sealed partial class PlayerStore
         Execute(transaction, BoardSchemaSql);
         Execute(transaction, TutorialSchemaSql);
         Execute(transaction, HomeSchemaSql);
+        Execute(transaction, EventSchemaSql);
         using (var read = Command(transaction, "SELECT version FROM schema_info LIMIT 1"))
         {
             var version = read.ExecuteScalar();

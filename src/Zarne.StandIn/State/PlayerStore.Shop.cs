@@ -53,6 +53,14 @@ public sealed partial class PlayerStore
             return command.ExecuteScalar() is long bought ? (int)bought : 0;
         }
 
+        public int EventPoint(int eventId) => ReadEvent(transaction, userId, eventId).Point;
+
+        public void SetEventPoint(int eventId, int point)
+        {
+            EnsureEventRow(transaction, userId, eventId);
+            Execute(transaction, "UPDATE player_events SET point = $p WHERE user_id = $u AND event_id = $e", ("$u", userId), ("$e", eventId), ("$p", point));
+        }
+
         public void SetBought(int shopId, int itemIndex, int count) => Execute(transaction, """
             INSERT INTO player_shop_purchases (user_id, shop_id, item_index, bought) VALUES ($u, $s, $i, $b)
             ON CONFLICT (user_id, shop_id, item_index) DO UPDATE SET bought = excluded.bought

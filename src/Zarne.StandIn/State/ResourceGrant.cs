@@ -12,9 +12,10 @@ namespace Zarne.StandIn.State;
 /// </summary>
 internal sealed class ResourceGrant(SqliteTransaction transaction, int userId, MasterTables master, DateTimeOffset now)
 {
-    private const int Item = 1, WeaponType = 2, UnitType = 3, Gold = 4, RecipeType = 7, Crystal = 6, UserExp = 8, FriendPoint = 9, HomeBackground = 11, Emblem = 12;
+    private const int Item = 1, WeaponType = 2, UnitType = 3, Gold = 4, RecipeType = 7, Crystal = 6, UserExp = 8, FriendPoint = 9, EventPoint = 10, HomeBackground = 11, Emblem = 12;
 
     private readonly SortedSet<int> _items = [];
+    private readonly SortedSet<int> _events = [];
     private readonly List<TUserBackground> _backgrounds = [];
     private readonly List<TUserEmblem> _emblems = [];
     private readonly List<int> _replacedBackgrounds = [];
@@ -67,6 +68,12 @@ internal sealed class ResourceGrant(SqliteTransaction transaction, int userId, M
             case FriendPoint:
                 Execute("UPDATE players SET friend_point = friend_point + $a WHERE user_id = $u", ("$a", amount));
                 break;
+            case EventPoint:
+                // the resource id of event points is the event's id
+                if (master.Of(Zarne.Master.Event.Table).Get(resourceId) is null) throw new GrantRefusedException($"There is no event {resourceId}");
+                PlayerStore.AddEventPoints(transaction, userId, resourceId, amount);
+                _events.Add(resourceId);
+                break;
             case HomeBackground:
                 GiveBackground(resourceId);
                 break;
@@ -102,6 +109,7 @@ internal sealed class ResourceGrant(SqliteTransaction transaction, int userId, M
             var amount = Scalar("SELECT COALESCE(SUM(amount), 0) FROM player_items WHERE user_id = $u AND item_id = $i", ("$i", itemId));
             result.TUserItemList.Add(new TUserItem { UserId = userId, ItemId = itemId, Amount = (int)amount });
         }
+        result.TUserEventList.Add(_events.Select(e => PlayerStore.ReadEvent(transaction, userId, e)));
         result.TUserBackgroundList.Add(_backgrounds);
         result.TUserEmblemList.Add(_emblems);
         result.ReplacedBackgroundIdList.Add(_replacedBackgrounds);

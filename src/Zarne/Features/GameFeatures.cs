@@ -27,6 +27,8 @@ public static class GameFeatures
         new Zarne.Home.Profile.ProfileRegistration(),
         new Zarne.Home.Purchase.PurchaseRegistration(),
         new Zarne.Home.QuestSelect.QuestSelectRegistration(),
+        new Zarne.Home.QuestSelect.EventQuest.EventQuestRegistration(),
+        new Zarne.Home.QuestSelect.EventRanking.EventRankingRegistration(),
         new Zarne.Home.Shop.ShopRegistration(),
         new Zarne.Home.Top.TopRegistration(),
         new Zarne.Home.Units.UnitsRegistration(),

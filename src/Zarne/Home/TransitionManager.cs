@@ -19,10 +19,10 @@ public static partial class TransitionManager
         TransitionType.WeaponCreate => Jump(PageType.AtelierTop, ("resource_type", ResourceType.Weapon)),
         TransitionType.ItemCreate => Jump(PageType.AtelierTop, ("resource_type", ResourceType.Item)),
         TransitionType.Expedition => Jump(PageType.ExpeditionTop),
-        TransitionType.DayOfWeekTop => Jump(PageType.EventQuestEventSelect, ("tab", EventQuestEventSelectPage.TabType.DayOfWeek)),
+        TransitionType.DayOfWeekTop => Jump(PageType.EventQuestEventSelect, (QuestSelect.EventQuest.EventQuestEventSelectPage.DATA_KEY_TAB, QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.DayOfWeek)),
         TransitionType.Shop => Jump(PageType.Shop),
         TransitionType.Info => Jump(PageType.Info, ("info_id", transitionValue)),
-        TransitionType.EventTop => Jump(PageType.EventQuestEventSelect, ("tab", EventQuestEventSelectPage.TabType.Limited)),
+        TransitionType.EventTop => Jump(PageType.EventQuestEventSelect, (QuestSelect.EventQuest.EventQuestEventSelectPage.DATA_KEY_TAB, QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.Limited)),
         _ => throw new NotImplementedException(transitionType.ToString()),
     };
 
@@ -36,11 +36,11 @@ public static partial class TransitionManager
         TransitionType.WeaponCreate => Jump(PageType.AtelierTop, ("resource_type", ResourceType.Weapon)),
         TransitionType.ItemCreate => Jump(PageType.AtelierTop, ("resource_type", ResourceType.Item)),
         TransitionType.Expedition => Jump(PageType.ExpeditionTop),
-        TransitionType.DayOfWeekTop => Jump(PageType.EventQuestEventSelect, ("tab", EventQuestEventSelectPage.TabType.DayOfWeek)),
+        TransitionType.DayOfWeekTop => Jump(PageType.EventQuestEventSelect, (QuestSelect.EventQuest.EventQuestEventSelectPage.DATA_KEY_TAB, QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.DayOfWeek)),
         TransitionType.Shop => Jump(PageType.Shop),
         TransitionType.PurchaseShop => throw new NotImplementedException(transitionType.ToString()),
         TransitionType.Info => Jump(PageType.Info),
-        TransitionType.EventTop => Jump(PageType.EventQuestEventSelect, ("tab", EventQuestEventSelectPage.TabType.Limited)),
+        TransitionType.EventTop => Jump(PageType.EventQuestEventSelect, (QuestSelect.EventQuest.EventQuestEventSelectPage.DATA_KEY_TAB, QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.Limited)),
         _ => null,
     };
 

@@ -8,19 +8,43 @@ public static partial class UserQuestProgressHelper
 {
     /// <summary>
     /// Whether the quest may be played now: false without a master row; an event quest also needs its
-    /// event within its period; then the quest's own optional start and end must enclose now.
+    /// event open (its period, then a day-of-week event's weekdays or a rotating event's windows of
+    /// today); then the quest's own optional start and end must enclose now.
     /// </summary>
     public static bool IsWithInPeriod(int questId)
     {
         var quest = Zarne.Master.Quest.Get(questId);
         if (quest is null) return false;
-        if ((QuestCategory)quest.quest_category == QuestCategory.Event)
-        {
-            var eventRow = FindEventId(questId) is int eventId ? Event.Get(eventId) : null;
-            if (eventRow is null || !TimeEx.IsWithInPeriod(eventRow.start_at, eventRow.end_at)) return false;
-        }
+        if ((QuestCategory)quest.quest_category == QuestCategory.Event && !IsEventOfQuestOpen(questId)) return false;
         return TimeEx.IsWithInPeriod(quest.start_at, quest.end_at);
     }
+
+    private static bool IsEventOfQuestOpen(int questId)
+    {
+        // an event quest that no event names cannot be played
+        if (FindEventId(questId) is null) return false;
+        var kind = GetEventQuestTypeByQuestId(questId);
+        int eventId = kind switch
+        {
+            EventQuestType.DayOfWeek => EventDailyMission.GetByQuestId(questId)!.event_id,
+            EventQuestType.Mini => EventMiniMission.GetByQuestId(questId)!.event_id,
+            _ => EventAdv.GetByQuestId(questId)?.event_id ?? EventMapQuest.GetByQuestId(questId)!.event_id,
+        };
+        if (Event.Get(eventId) is not { } row || !TimeEx.IsWithInPeriod(row.start_at, row.end_at)) return false;
+        if (kind == EventQuestType.DayOfWeek)
+            return EventDaily.Get(eventId) is { } daily && daily.DayOfWeeks.Contains(TodayWeekday());
+        return !EventRotation.Exist(eventId) || IsWithInRotationEventPeriod(eventId);
+    }
+
+    /// <summary>Whether now lies in one of today's time windows of a rotating event (its weekday's and the every-day ones).</summary>
+    public static bool IsWithInRotationEventPeriod(int eventId)
+    {
+        var now = TimeEx.NowDateTime;
+        return EventRotation.Gets(eventId, (int)now.DayOfWeek).Any(w => w.Contains(now.TimeOfDay));
+    }
+
+    /// <summary>Today's weekday on the game clock, 0 Sunday to 6 Saturday.</summary>
+    public static int TodayWeekday() => (int)TimeEx.NowDateTime.DayOfWeek;
 
     /// <summary>The event kind whose rows name the quest: day-of-week first, then mini, then map or story.</summary>
     /// <exception cref="InvalidOperationException">no event row names the quest</exception>

@@ -82,8 +82,6 @@ public sealed class HomeSceneSetupTests : IDisposable
     [Fact]
     public void Every_page_class_is_the_page_of_its_own_type_and_the_container_builds_each_once()
     {
-        foreach (var (type, pageClass) in GameFeatures.Catalogue.Pages)
-            Assert.Equal(type, ((PageBase)Activator.CreateInstance(pageClass)!).PageType);
         Assert.Equal(71, GameFeatures.Catalogue.Pages.Count);
         Assert.Equal([0, 39, 44, 55], Enum.GetValues<PageType>().Where(t => !GameFeatures.Catalogue.Pages.ContainsKey(t)).Select(t => (int)t));
 
@@ -94,6 +92,8 @@ public sealed class HomeSceneSetupTests : IDisposable
         var router = scope.ServiceProvider.GetRequiredService<HomePresenter>();
         foreach (var (type, pageClass) in GameFeatures.Catalogue.Pages)
         {
+            // some pages take the scene's services, so the container makes them
+            Assert.Equal(type, ((PageBase)scope.ServiceProvider.GetRequiredService(pageClass)).PageType);
             Assert.Same(scope.ServiceProvider.GetRequiredService(pageClass), router.GetPage(type));
             Assert.IsType(pageClass, router.GetPage(type));
         }

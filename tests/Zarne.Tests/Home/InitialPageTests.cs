@@ -33,6 +33,7 @@ public sealed class InitialPageTests : IDisposable
             new EventMapQuest { event_id = Ended, place_id = 1, quest_id = 404 },
             new EventMapQuest { event_id = Running, place_id = 2, quest_id = 406 });
         PlayerFixture.Install(t, EventDailyMission.Table, new EventDailyMission { event_id = Running, quest_id = 403 });
+        PlayerFixture.Install(t, EventDaily.Table, new EventDaily { event_id = Running, day_of_week = "0,1,2,3,4,5,6" });
         PlayerFixture.Install(t, Event.Table,
             new Event { event_id = Running, start_at = PlayerFixture.Now.AddDays(-1), end_at = PlayerFixture.Now.AddDays(1) },
             new Event { event_id = Ended, start_at = PlayerFixture.Now.AddDays(-3), end_at = PlayerFixture.Now });

@@ -1,3 +1,4 @@
+using Zarne.Home.QuestSelect.EventQuest;
 using Zarne.Home;
 using Zarne.Home.Campaign;
 using Zarne.Home.QuestSelect;

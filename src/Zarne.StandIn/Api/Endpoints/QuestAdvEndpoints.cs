@@ -18,6 +18,9 @@ public sealed class QuestStartAdvEndpoint : PlayerEndpoint<RequestStartAdv>
             return EndpointResult.Fail(ResStatusCode.Error, $"quest/start_adv for quest {request.QuestId}, which does not exist");
         if (quest.quest_type != (int)QuestType.Story)
             return EndpointResult.Fail(ResStatusCode.Error, $"quest/start_adv for quest {request.QuestId}, which is not a story");
+        // an event's story plays only while its event is open
+        if (EventRules.QuestRefusal(master, request.QuestId, context.GameNow, context.Players.EventProgress(userId)) is { } outside)
+            return EndpointResult.Fail(ResStatusCode.QuestOutsidePeriod, $"quest/start_adv for quest {request.QuestId}: {outside}");
         var state = context.Players.Load(userId)!;
         if (StoryQuestOpenRules.Refusal(master, quest, state.Quests, context.Players.OwnedUnitIds(userId), context.GameNow) is { } closed)
             return EndpointResult.Fail(ResStatusCode.Error, "quest/start_adv: " + closed);

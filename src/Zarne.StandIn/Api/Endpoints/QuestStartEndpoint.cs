@@ -21,6 +21,8 @@ public sealed class QuestStartEndpoint : PlayerEndpoint<RequestStart>
             return EndpointResult.Fail(ResStatusCode.Error, $"quest/start for quest {request.QuestId}, which does not exist");
         if (!QuestRunRules.IsWithinPeriod(quest.start_at, quest.end_at, context.GameNow))
             return EndpointResult.Fail(ResStatusCode.QuestOutsidePeriod, $"quest/start for quest {request.QuestId} outside its period");
+        if (EventRules.QuestRefusal(master, request.QuestId, context.GameNow, context.Players.EventProgress(userId)) is { } outside)
+            return EndpointResult.Fail(ResStatusCode.QuestOutsidePeriod, $"quest/start for quest {request.QuestId}: {outside}");
         var state = context.Players.Load(userId)!;
         if (StoryQuestOpenRules.Refusal(master, quest, state.Quests, context.Players.OwnedUnitIds(userId), context.GameNow) is { } closed)
             return EndpointResult.Fail(ResStatusCode.Error, "quest/start: " + closed);

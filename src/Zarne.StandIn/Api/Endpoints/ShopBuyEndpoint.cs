@@ -1,3 +1,4 @@
+using Zarne.StandIn.Rules;
 using Zarne.StandIn.Shop;
 using Zoq.Common;
 using Zoq.Shop;
@@ -11,6 +12,8 @@ public sealed class ShopBuyEndpoint(ShopCatalog catalog) : PlayerEndpoint<Reques
 
     protected override EndpointResult Handle(RequestBuy request, RequestContext context, int userId)
     {
+        if (EventRules.IsEventShopClosed(SampleMaster.For(context.Options), request.ShopId, context.GameNow))
+            return EndpointResult.Fail(ResStatusCode.ShopOutOfPeriod, $"{Path}: the event of shop {request.ShopId} is over");
         var seller = new ShopSeller(catalog);
         var purchase = context.Players.WithShopLedger(userId, context.Now, ledger =>
         {
@@ -22,6 +25,7 @@ public sealed class ShopBuyEndpoint(ShopCatalog catalog) : PlayerEndpoint<Reques
         var state = context.Players.Load(userId)!;
         var changes = new UpdateResourceResult { TUser = state.User.Clone(), TUserCrystal = state.Crystal.Clone() };
         changes.TUserItemList.Add(state.Items.Where(i => purchase.ChangedItemIds.Contains(i.ItemId)));
+        changes.TUserEventList.Add(purchase.ChangedEventIds.Select(e => context.Players.EventPoints(userId, e)));
         return EndpointResult.Ok(new ResponseBuy { UpdateResourceResult = changes });
     }
 }

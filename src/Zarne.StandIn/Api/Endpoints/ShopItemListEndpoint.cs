@@ -1,3 +1,4 @@
+using Zarne.StandIn.Rules;
 using Zarne.StandIn.Shop;
 using Zoq.Shop;
 
@@ -13,6 +14,8 @@ public sealed class ShopItemListEndpoint(ShopCatalog catalog) : PlayerEndpoint<R
 
     protected override EndpointResult Handle(RequestItemList request, RequestContext context, int userId)
     {
+        if (EventRules.IsEventShopClosed(SampleMaster.For(context.Options), request.ShopId, context.GameNow))
+            return EndpointResult.Fail(ResStatusCode.ShopOutOfPeriod, $"{Path}: the event of shop {request.ShopId} is over");
         if (catalog.Find(request.ShopId) is not { } shop)
             return EndpointResult.Fail(ResStatusCode.Error, $"There is no shop {request.ShopId}");
         var reply = context.Players.WithShopLedger(userId, context.Now, ledger =>

@@ -1,9 +1,10 @@
+using Zarne.StandIn.Rules;
 using Zarne.StandIn.Shop;
 using Zoq.Shop;
 
 namespace Zarne.StandIn.Api.Endpoints;
 
-/// <summary>"shop/list": the shops on sale, each with the player's balance of its point.</summary>
+/// <summary>"shop/list": the shops on sale (an event's shop while its event runs), each with the player's balance of its point.</summary>
 public sealed class ShopListEndpoint(ShopCatalog catalog) : PlayerEndpoint<RequestList>
 {
     public override string Path => "shop/list";
@@ -13,8 +14,10 @@ public sealed class ShopListEndpoint(ShopCatalog catalog) : PlayerEndpoint<Reque
         var reply = context.Players.WithShopLedger(userId, context.Now, ledger =>
         {
             var list = new ResponseList();
+            var master = SampleMaster.For(context.Options);
             foreach (var shop in catalog.Shops)
             {
+                if (EventRules.IsEventShopClosed(master, shop.ShopId, context.GameNow)) continue;
                 var point = ShopCatalog.PointOf(shop);
                 list.ShopList.Add(new ResponseList.Types.Shop
                 {

@@ -1,9 +1,8 @@
-using Microsoft.Extensions.DependencyInjection;
 using Zarne.Features;
 
 namespace Zarne.Home.QuestSelect;
 
-/// <summary>The quest selection pages, their views and the model the event quest pages share.</summary>
+/// <summary>The quest selection pages and their views; the event pages register in EventQuest and EventRanking.</summary>
 public sealed class QuestSelectRegistration : IFeatureRegistration
 {
     public void Register(FeatureBuilder feature)
@@ -17,13 +16,6 @@ public sealed class QuestSelectRegistration : IFeatureRegistration
         feature.Page<SubQuest.SubQuestStorySelectPage>(PageType.SubQuestStorySelect);
         feature.Page<SubQuest.SubQuestChapterSelectPage>(PageType.SubQuestChapterSelect);
         feature.Page<SubQuest.SubQuestQuestSelectPage>(PageType.SubQuestQuestSelect);
-        feature.Page<EventQuestEventSelectPage>(PageType.EventQuestEventSelect);
-        feature.Page<EventQuestMapPage>(PageType.EventQuestMap);
-        feature.Page<EventQuestQuestSelectPage>(PageType.EventQuestQuestSelect);
-        feature.Page<EventQuestStoryPage>(PageType.EventQuestStory);
-        feature.Page<EventRankingPage>(PageType.EventRanking);
-        feature.Page<DayOfWeekQuestSelectPage>(PageType.DayOfWeekQuestSelect);
-        feature.Page<MiniEventQuestSelectPage>(PageType.MiniEventQuestSelect);
         feature.Page<QuestInfoPage>(PageType.QuestInfo);
         feature.Template(UI.BattleQuestButton.TemplatePath, UI.QuestButtonTemplates.BuildBattle);
         feature.Template(UI.StoryQuestButton.TemplatePath, UI.QuestButtonTemplates.BuildStory);
@@ -47,6 +39,5 @@ public sealed class QuestSelectRegistration : IFeatureRegistration
         feature.Template(QuestInfo.QuestBookElementDrop.TemplatePath, QuestInfo.QuestBookElementDrop.BuildTemplate);
         feature.Template(QuestInfo.QuestInfoView.TemplatePath, QuestInfo.QuestInfoView.BuildTemplate);
         feature.Template(UI.ResourceDetailPopup.TemplatePath, UI.ResourceDetailPopup.BuildTemplate);
-        feature.Services(services => services.AddScoped<EventQuestSharedModel>());
     }
 }

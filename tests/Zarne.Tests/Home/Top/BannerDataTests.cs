@@ -48,8 +48,8 @@ public sealed class BannerDataTests
         { TransitionType.ItemCreate, 0, PageType.AtelierTop, "resource_type", ResourceType.Item },
         { TransitionType.Expedition, 0, PageType.ExpeditionTop, null, null },
         { TransitionType.Shop, 0, PageType.Shop, null, null },
-        { TransitionType.DayOfWeekTop, 0, PageType.EventQuestEventSelect, "tab", Zarne.Home.QuestSelect.EventQuestEventSelectPage.TabType.DayOfWeek },
-        { TransitionType.EventTop, 0, PageType.EventQuestEventSelect, "tab", Zarne.Home.QuestSelect.EventQuestEventSelectPage.TabType.Limited },
+        { TransitionType.DayOfWeekTop, 0, PageType.EventQuestEventSelect, "tab", Zarne.Home.QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.DayOfWeek },
+        { TransitionType.EventTop, 0, PageType.EventQuestEventSelect, "tab", Zarne.Home.QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.Limited },
     };
 
     [Theory]

@@ -36,6 +36,7 @@ public sealed class BattleQuestButton : QuestButtonBase
             MainQuestDTO main => (main.mMainquestMission.quest_num, main.mMainquestMission.difficulty),
             SubQuest.Model.SubQuestDTO sub => (sub.mSubquestMission.quest_num, sub.mSubquestMission.difficulty),
             CharacterQuest.Model.CharacterQuestDTO character => (character.QuestNum, character.Difficulty),
+            IBattleQuestNumber numbered => (numbered.QuestNum, numbered.Difficulty),
             null => throw new NotImplementedException("クエストの行がない"),
             _ => throw new NotImplementedException(row.GetType().Name),
         };

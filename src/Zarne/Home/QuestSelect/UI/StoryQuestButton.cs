@@ -38,6 +38,7 @@ public sealed class StoryQuestButton : QuestButtonBase
             case MainQuestDTO:
             case SubQuest.Model.SubQuestDTO:
             case CharacterQuest.Model.CharacterQuestDTO:
+            case EventQuest.Model.EventQuestRowBase:
                 SetData(row.QuestId, row.StoryTitle, row.IsNew, row.IsRelease, row.UnreleasedReason);
                 break;
             case null:

@@ -1,0 +1,116 @@
+using System.Globalization;
+using System.Reactive;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Home.QuestSelect.EventQuest.Model;
+using Zarne.Home.QuestSelect.EventQuest.UI;
+using Zarne.Player;
+using Zarne.UI;
+
+namespace Zarne.Home.QuestSelect.EventQuest;
+
+/// <summary>
+/// The running events as banners in two tabs: map and mini events, and the day-of-week events; a banner opens
+/// the page of its event's type.
+/// </summary>
+public sealed class EventQuestEventSelectPage : PageBase, IDisposable
+{
+    public const string DATA_KEY_TAB = "tab";
+    public const string DATA_KEY_EVENT_ID = "event_id";
+    public static readonly TimeSpan TabThrottle = TimeSpan.FromMilliseconds(500);
+
+    /// <summary>The tabs of the list: map and mini events, and day-of-week events.</summary>
+    public enum TabType
+    {
+        Limited = 0,
+        DayOfWeek = 1,
+    }
+
+    private EventQuestEventSelectPageView? view;
+    private EventQuestEventSelectPageModel? model;
+    private CompositeDisposable disposables = new();
+
+    public override PageType PageType => PageType.EventQuestEventSelect;
+    public override BGMType BGMType => BGMType.Briefing;
+
+    public EventQuestEventSelectPageView? View => view;
+    public EventQuestEventSelectPageModel? Model => model;
+
+    public override IObservable<bool> IsTransition()
+    {
+        if (LockUnlock.IsUnlockEvent()) return base.IsTransition();
+        UICreator.OpenSimplePopup(WordManager.GetWord("quest_category_event_locked"));
+        return Observable.Return(false);
+    }
+
+    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    {
+        if (view is null) view = EventQuestEventSelectPageView.Create();
+        view.SetActive(false);
+        var unit = view.SetUnit(LocalUser.Instance.HomeUnitIdOne.Value).LastOrDefaultAsync();
+        return base.Prepare(data).LastOrDefaultAsync().Zip(unit, (_, _) => Unit.Default).Take(1);
+    }
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        var header = CommonHeaderPresenter.Instance;
+        header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
+        header?.SetTitle(WordManager.GetWord("event_title"));
+        disposables.Dispose();
+        disposables = new CompositeDisposable();
+        model ??= new EventQuestEventSelectPageModel();
+        var v = view!;
+        v.SetActive(true);
+        model.EventQuests = EventSchedule.Rows(TimeEx.NowDateTime);
+        model.CurrentTab.Value = data is not null && data.TryGetValue(DATA_KEY_TAB, out var tab) ? ToTab(tab) : TabType.Limited;
+        v.SetTabEventPointIcon(model.EventQuests.FirstOrDefault(r => r.IsView && r.mEvent.event_type == EventSchedule.MapType)?.EventId);
+        model.CurrentTab.Subscribe(t =>
+        {
+            v.SwitchTab(t);
+            UpdateList(t);
+        }).AddTo(disposables);
+        v.OnClickEvent.Subscribe(OnClickEvent).AddTo(disposables);
+        // the first click passes, further clicks within the throttle are dropped
+        v.OnClickTab.ThrottleFirst(TabThrottle, v.Context.Schedulers.RealTime).Subscribe(t => model.CurrentTab.Value = t).AddTo(disposables);
+    }
+
+    /// <summary>The tab of the back stack or a jump: the enum itself or its number.</summary>
+    public static TabType ToTab(object value) => value is TabType t ? t : (TabType)Convert.ToInt32(value, CultureInfo.InvariantCulture);
+
+    public static bool IsOpen(Zarne.Master.Event row) => EventSchedule.IsOpen(row);
+
+    public void UpdateList(TabType tab) => view!.SetList(EventSchedule.OfTab(model!.EventQuests, tab), tab, TimeEx.NowDateTime);
+
+    public void OnClickEvent(EventQuestGroupDTO dto)
+    {
+        ArgumentNullException.ThrowIfNull(dto);
+        PageType? page = dto.mEvent.event_type switch
+        {
+            EventSchedule.MapType when dto.IsRelease => PageType.EventQuestMap,
+            EventSchedule.MapType when dto.IsRankingEvent => PageType.EventRanking,
+            EventSchedule.MapType => null,
+            EventSchedule.DayOfWeekType => PageType.DayOfWeekQuestSelect,
+            EventSchedule.MiniType => PageType.MiniEventQuestSelect,
+            _ => throw new NotImplementedException(EventSchedule.UnknownTypeMessage + dto.mEvent.event_type),
+        };
+        if (page is { } p)
+            HomePresenter.Instance?.ChangePage(p, new Dictionary<string, object> { [DATA_KEY_EVENT_ID] = dto.EventId }, true, false, false);
+    }
+
+    public override void RegisterToBackStack() =>
+        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_TAB] = model?.CurrentTab.Value ?? TabType.Limited });
+
+    public override void Close(PageType destination)
+    {
+        base.Close(destination);
+        view?.SetActive(false);
+        Dispose();
+    }
+
+    public void Dispose()
+    {
+        disposables.Dispose();
+        model?.Dispose();
+        model = null;
+    }
+}

@@ -1,0 +1,106 @@
+using System.Globalization;
+using System.Numerics;
+using System.Reactive;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Engine.Rx;
+using Zarne.Home.QuestSelect.EventQuest.Model;
+using Zarne.Home.QuestSelect.EventQuest.UI;
+using Zarne.Player;
+
+namespace Zarne.Home.QuestSelect.EventQuest;
+
+/// <summary>
+/// What the event quest list and the event story page share: the view over the event's map, the event's cached state
+/// (fetched again when marked dirty), the header of points and the footer's ways to the stories, missions and shop.
+/// </summary>
+public abstract class EventQuestListPageBase(EventQuestSharedModel shared) : QuestSelectPageBase
+{
+    public const string DATA_KEY_EVENT_ID = "event_id";
+    public const string DATA_KEY_BG_MAP_POS = "bg_map_pos";
+    public const int AchievementLimitedCategory = 5;
+
+    private readonly EventUnitVoice voice = new();
+    protected EventQuestQuestSelectPageView? view;
+    protected CompositeDisposable pageDisposables = new();
+
+    public override BGMType BGMType => BGMType.Briefing;
+    public EventQuestQuestSelectPageView? View => view;
+    protected EventQuestSharedModel Shared => shared;
+    protected abstract int EventId { get; }
+    protected abstract Vector2 BgMapScrollPos { get; }
+
+    public static Vector2 ReadScrollPos(IReadOnlyDictionary<string, object>? data) =>
+        data is not null && data.TryGetValue(DATA_KEY_BG_MAP_POS, out var pos) && pos is Vector2 v ? v : Vector2.Zero;
+
+    public static int ReadInt(IReadOnlyDictionary<string, object>? data, string key) => Convert.ToInt32(data?[key], CultureInfo.InvariantCulture);
+
+    /// <summary>The view made once, the cached state fetched when dirty, the sheet, map, logo and unit loaded.</summary>
+    protected IObservable<Unit> PrepareView(IReadOnlyDictionary<string, object>? data, int mapId, int unitId)
+    {
+        if (view is null) view = EventQuestQuestSelectPageView.Create();
+        view.SetActive(false);
+        var fetch = shared.Get(EventId).IsDirty ? CallEventMapGetAPI() : Observable.Return(Unit.Default);
+        return Observable.Zip(base.Prepare(data).LastOrDefaultAsync(), fetch, EventUnitVoice.LoadSheet(EventId), view.LoadBG(mapId),
+            view.LoadLogo(EventId), view.LoadUnit(unitId).LastOrDefaultAsync()).Select(_ => Unit.Default).Take(1);
+    }
+
+    /// <summary>Fetches the event's state again; the page's buttons are wired anew by the next opening.</summary>
+    public IObservable<Unit> CallEventMapGetAPI() => EventMapRequests.Get(shared, EventId).Select(_ =>
+    {
+        pageDisposables.Dispose();
+        pageDisposables = new CompositeDisposable();
+        return Unit.Default;
+    });
+
+    /// <summary>Header, background position, points, footer marks and the footer's ways out.</summary>
+    protected void OpenFrame(int? shopId)
+    {
+        var v = view!;
+        var header = CommonHeaderPresenter.Instance;
+        header?.SetEventPointEventId(EventId);
+        header?.Show(CommonHeaderPresenter.ElementFlag.Back);
+        v.SetActive(true);
+        v.SetBGScrollPos(BgMapScrollPos.X, BgMapScrollPos.Y);
+        var row = Zarne.Master.Event.Get(EventId);
+        var hd = v.Header;
+        hd.SetTerm(row?.start_at, row?.end_at);
+        var events = LocalUser.Instance.UserEventList;
+        hd.SetPoints(EventId, events?.GetEventPoint(EventId) ?? 0, events?.GetEventMaxPoint(EventId) ?? 0);
+        hd.SetActiveHowToPlay(false);
+        var entry = shared.Get(EventId);
+        v.BtnAchievement.SetActiveExclamation(entry.ExistsNewClearEventAchievement);
+        v.BtnStory.SetActiveExclamation(IsExistNewStory());
+        v.BtnShop.SetActiveExclamation(false);
+        v.BtnAchievement.OnClick.Subscribe(_ =>
+        {
+            entry.IsDirty = true;
+            HomePresenter.Instance?.ChangePage(PageType.Achievement, new Dictionary<string, object> { ["category"] = AchievementLimitedCategory }, true, false, false);
+        }).AddTo(pageDisposables);
+        v.BtnShop.OnClick.Subscribe(_ =>
+            HomePresenter.Instance?.ChangePage(PageType.Shop, new Dictionary<string, object> { ["shop_id"] = shopId ?? 0 }, true, false, false)).AddTo(pageDisposables);
+        v.OnClickUnit.Subscribe(_ => OnClickUnit()).AddTo(pageDisposables);
+    }
+
+    public bool IsExistNewStory() => EventMapPlaces.IsExistNewStory(EventId);
+
+    public void OnClickUnit()
+    {
+        if (view is null) return;
+        pageDisposables.Add(voice.Play(view, view.StandingUnit, EventId));
+    }
+
+    public override void Close(PageType destination)
+    {
+        base.Close(destination);
+        Dispose();
+        view?.SetActive(false);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        pageDisposables.Dispose();
+        pageDisposables = new CompositeDisposable();
+    }
+}

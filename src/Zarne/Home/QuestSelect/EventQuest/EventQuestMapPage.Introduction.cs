@@ -1,0 +1,73 @@
+using System.Globalization;
+using System.Reactive.Linq;
+using Zarne.Engine;
+using Zarne.Player;
+using Zarne.Scenario;
+using Zarne.UI;
+using Unit = System.Reactive.Unit;
+
+namespace Zarne.Home.QuestSelect.EventQuest;
+
+public sealed partial class EventQuestMapPage
+{
+    public const string UnknownIntroductionMessage = "対応していない model.mEvent.introduction_pattern ";
+
+    /// <summary>
+    /// The first visit's introduction: the fading title and the first story scene in the order the event names,
+    /// with the header and side menu put away meanwhile, then the how-to-play help.
+    /// </summary>
+    public void PlayFirstAccessEffect()
+    {
+        introduction?.Dispose();
+        var m = model!;
+        var v = view!;
+        advPresenter?.Dispose();
+        advPresenter = null;
+        v.EffectCover.SetActive(true);
+        CommonHeaderPresenter.Instance?.Show(CommonHeaderPresenter.ElementFlag.None);
+        AccordionMenuPresenter.Instance?.SetActive(false);
+        var steps = (m.mEvent?.introduction_pattern ?? 0) switch
+        {
+            1 => Title().Concat(Story()),
+            2 => Story().Concat(Title()),
+            var other => Observable.Throw<Unit>(new NotImplementedException(UnknownIntroductionMessage + other.ToString(CultureInfo.InvariantCulture))),
+        };
+        introduction = steps.LastOrDefaultAsync().Subscribe(_ =>
+        {
+            CommonHeaderPresenter.Instance?.Show(CommonHeaderPresenter.ElementFlag.Back);
+            AccordionMenuPresenter.Instance?.SetActive(true);
+            v.EffectCover.SetActive(false);
+            OpenHowToPlayPopup();
+        }, e => Log.Error("event introduction: " + e.Message));
+    }
+
+    private IObservable<Unit> Title() => Observable.Defer(() =>
+    {
+        var effect = view!.TitleEffect;
+        effect.SetActive(true);
+        return effect.StartAnimation(model!.EventId).Finally(() => effect.SetActive(false));
+    });
+
+    private IObservable<Unit> Story() => Observable.Defer(() =>
+    {
+        var questId = model!.FirstADVQuestId;
+        if (questId == 0)
+        {
+            Log.Error(NoAdvMessage);
+            return Observable.Return(Unit.Default);
+        }
+        if (Zarne.Master.QuestAdv.Get(questId) is not { } adv)
+        {
+            Log.Error(NoAdvMessage + " " + questId.ToString(CultureInfo.InvariantCulture));
+            return Observable.Return(Unit.Default);
+        }
+        bool ended = false;
+        var layers = CanvasManager.Instance ?? throw new InvalidOperationException("A story needs the scene's canvas layers");
+        advPresenter = new AdvPresenter(() => ended = true, layers.FrontParent);
+        var loop = view!.Context.Loop;
+        return advPresenter.LoadAdvAsync(adv.script_file).LastOrDefaultAsync()
+            .SelectMany(_ => loop.EveryUpdate.Where(_ => ended).Take(1))
+            .Do(_ => UserQuestProgressHelper.SetFlagQuestAccess(questId))
+            .Select(_ => Unit.Default);
+    });
+}

@@ -1,0 +1,228 @@
+using System.Globalization;
+using System.Numerics;
+using System.Reactive;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Engine;
+using Zarne.Home.QuestSelect.EventQuest.Model;
+using Zarne.Home.QuestSelect.EventQuest.UI;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.Scenario;
+using Zarne.UI;
+using Unit = System.Reactive.Unit;
+
+namespace Zarne.Home.QuestSelect.EventQuest;
+
+/// <summary>
+/// A running map event: its places joined by lines, the event's unit on the furthest open place, a place's quest
+/// list or its unlock conditions on a tap, an item used to open a place, and the ways to the event's story,
+/// missions, shop and ranking.
+/// </summary>
+public sealed partial class EventQuestMapPage(EventQuestSharedModel eventQuestSharedModel) : PageBase, IDisposable
+{
+    public const string DATA_KEY_EVENT_ID = "event_id";
+    public const string DATA_KEY_PLACE_ID = "place_id";
+    public const string DATA_KEY_BG_MAP_POS = "bg_map_pos";
+    public const int AchievementLimitedCategory = 5;
+    public const string NoAdvMessage = "ADVがありません";
+    public static readonly TimeSpan PlaceTapThrottle = TimeSpan.FromSeconds(0.5);
+
+    private EventQuestMapPageModel? model;
+    private EventQuestMapPageView? view;
+    private HowToPlayPopup? howToPlayPopup;
+    private CommonPopup? confirmReleasePlacePopup;
+    private AdvPresenter? advPresenter;
+    private IDisposable? introduction;
+    private IDisposable? placeTap;
+    private CompositeDisposable pageDisposables = new();
+
+    public override PageType PageType => PageType.EventQuestMap;
+    public override BGMType BGMType => BGMType.Briefing;
+
+    public EventQuestMapPageModel? Model => model;
+    public EventQuestMapPageView? View => view;
+    public CommonPopup? ConfirmReleasePlacePopup => confirmReleasePlacePopup;
+
+    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    {
+        Dispose();
+        pageDisposables = new CompositeDisposable();
+        var m = model = new EventQuestMapPageModel(Convert.ToInt32(data?[DATA_KEY_EVENT_ID], CultureInfo.InvariantCulture));
+        if (view is null) view = EventQuestMapPageView.Create();
+        view.SetActive(false);
+        view.SetRankingBtnActive(m.IsRankingQuest);
+        var get = EventMapRequests.Get(eventQuestSharedModel, m.EventId).Select(response =>
+        {
+            m.IsFirstAccess = response.IsFirstAccess;
+            m.FirstADVQuestId = response.FirstAdvQuestId;
+            return Unit.Default;
+        });
+        return Observable.Zip(base.Prepare(data).LastOrDefaultAsync(), get, view.LoadLogo(m.EventId), view.LoadBG(m.mEventMap?.map_id ?? 0))
+            .Select(_ => Unit.Default).Take(1);
+    }
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        var m = model!;
+        var v = view!;
+        var header = CommonHeaderPresenter.Instance;
+        header?.SetEventPointEventId(m.EventId);
+        header?.Show(CommonHeaderPresenter.ElementFlag.Back);
+        v.SetActive(true);
+        m.Places.Where(p => p is not null).Subscribe(p => Redraw(p!)).AddTo(pageDisposables);
+        UpdatePlacesModel();
+        int? focus = data is not null && data.TryGetValue(DATA_KEY_PLACE_ID, out var place)
+            ? Convert.ToInt32(place, CultureInfo.InvariantCulture)
+            : GetUnitStandPlaceId();
+        if (focus is { } f)
+            Observable.Return(Unit.Default).DelaySubscription(TimeSpan.Zero, v.Context.Schedulers.MainThread)
+                .Subscribe(_ => v.Map.FocusCenter(f, immediate: true)).AddTo(pageDisposables);
+        var hd = v.Header;
+        hd.SetTerm(m.mEvent?.start_at, m.mEvent?.end_at);
+        var events = LocalUser.Instance.UserEventList;
+        hd.SetPoints(m.EventId, events?.GetEventPoint(m.EventId) ?? 0, events?.GetEventMaxPoint(m.EventId) ?? 0);
+        hd.SetActiveHowToPlay(true);
+        v.PlaceDetailWindow.SetActive(false);
+        var entry = eventQuestSharedModel.Get(m.EventId);
+        v.RankingArea.SetActive(m.IsRankingQuest);
+        if (m.IsRankingQuest)
+            v.SetRank((events?.GetEventMaxPoint(m.EventId) ?? 0) != 0 ? entry.CurrentRank.ToString(CultureInfo.InvariantCulture) : "- ");
+        v.BtnAchievement.SetActiveExclamation(entry.ExistsNewClearEventAchievement);
+        v.BtnStory.SetActiveExclamation(IsExistNewStory());
+        v.BtnShop.SetActiveExclamation(false);
+
+        v.Map.Squares.Select(s => s.OnClick).Merge().ThrottleFirst(PlaceTapThrottle, v.Context.Schedulers.RealTime)
+            .Subscribe(OnClickPlace).AddTo(pageDisposables);
+        v.BtnStory.OnClick.Subscribe(_ => Go(PageType.EventQuestStory, (DATA_KEY_BG_MAP_POS, v.Map.GetCurrentScrollPosition))).AddTo(pageDisposables);
+        v.BtnAchievement.OnClick.Subscribe(_ => Go(PageType.Achievement, ("category", AchievementLimitedCategory))).AddTo(pageDisposables);
+        v.BtnShop.OnClick.Subscribe(_ => Go(PageType.Shop, ("shop_id", m.mEventShop?.shop_id ?? 0))).AddTo(pageDisposables);
+        if (m.IsRankingQuest) v.OnClickBtnRanking.Subscribe(_ => Go(PageType.EventRanking)).AddTo(pageDisposables);
+        v.Map.OnBeginDrag.Subscribe(_ => v.PlaceDetailWindow.SetActive(false)).AddTo(pageDisposables);
+        hd.OnClickHowToPlay.Subscribe(_ => OpenHowToPlayPopup()).AddTo(pageDisposables);
+        v.PlaceDetailWindow.OnClickItemRelease.Where(p => p.IsLockedByItem).Subscribe(OnClickItemRelease).AddTo(pageDisposables);
+        if (m.IsFirstAccess)
+        {
+            // the introduction plays once: a reopening of this page in the same visit does not repeat it
+            m.IsFirstAccess = false;
+            PlayFirstAccessEffect();
+        }
+    }
+
+    private void Go(PageType page, params (string Key, object Value)[] extra)
+    {
+        var data = new Dictionary<string, object> { [DATA_KEY_EVENT_ID] = model!.EventId };
+        foreach (var (key, value) in extra) data[key] = value;
+        HomePresenter.Instance?.ChangePage(page, data, true, false, false);
+    }
+
+    /// <summary>Rebuilds every place state from the master rows, the player's progress and the used items.</summary>
+    public void UpdatePlacesModel() =>
+        model!.UpdatePlaces(EventMapPlaces.Build(model.EventId, eventQuestSharedModel.Get(model.EventId).UserItemUsedList));
+
+    public int? GetUnitStandPlaceId() => model?.Places.Value is { } places ? EventMapPlaces.GetUnitStandPlaceId(places) : null;
+
+    public bool IsExistNewStory() => EventMapPlaces.IsExistNewStory(model!.EventId);
+
+    private void Redraw(EventQuestMapPlaceDTO[] places)
+    {
+        var map = view!.Map;
+        map.SetData(places);
+        map.SetConnector(places.Where(p => p.IsRelease).Select(p => p.PlaceId).ToHashSet());
+        if (EventMapPlaces.GetUnitStandPlaceId(places) is { } stand)
+        {
+            int next = places.FirstOrDefault(p => p.ReleasePlaceId == stand && p.UnitStandFlg)?.PlaceId ?? -1;
+            map.SetUnit(stand, next, model!.mEventMap?.unit_id ?? 0);
+        }
+    }
+
+    public void OnClickPlace(EventQuestMapPlaceDTO dto)
+    {
+        ArgumentNullException.ThrowIfNull(dto);
+        placeTap?.Dispose();
+        var v = view!;
+        if (dto.IsRelease)
+        {
+            v.PlaceDetailWindow.SetActive(false);
+            model!.LastAccessedPlaceId = dto.PlaceId;
+            Go(PageType.EventQuestQuestSelect, (DATA_KEY_PLACE_ID, dto.PlaceId), (DATA_KEY_BG_MAP_POS, v.Map.GetCurrentScrollPosition));
+            return;
+        }
+        TouchGuard.Instance.Show();
+        v.PlaceDetailWindow.SetData(dto);
+        v.PlaceDetailWindow.SetActive(true);
+        v.Map.FocusCenterLeft(dto.PlaceId, immediate: false);
+        placeTap = Observable.Timer(TimeSpan.FromSeconds(v.Map.FocusTimeSec), v.Context.Schedulers.RealTime)
+            .Finally(() => TouchGuard.Instance.Hide()).Subscribe();
+    }
+
+    public void OnClickItemRelease(EventQuestMapPlaceDTO dto)
+    {
+        ArgumentNullException.ThrowIfNull(dto);
+        var item = dto.ReleaseItemMaster;
+        int held = dto.ReleaseItemId is { } id ? LocalUser.Instance.ItemCount(id) : 0;
+        confirmReleasePlacePopup ??= CommonPopup.Create();
+        var message = WordManager.GetWordFormat("event_release_confirm", dto.mEventMapPlace.name, item?.item_name ?? string.Empty, PlaceDetailWindow.NeedAmount)
+            + "\n" + string.Format(CultureInfo.InvariantCulture, "{0} / {1}", held, PlaceDetailWindow.NeedAmount);
+        confirmReleasePlacePopup.SetData(WordManager.GetWord("btn_confirm"), message, WordManager.GetWord("btn_yes"), WordManager.GetWord("btn_no"),
+            () => PopupManager.CloseLatest(() => ReleaseByItemUse(dto)), () => PopupManager.CloseLatest());
+        PopupManager.Open(confirmReleasePlacePopup);
+    }
+
+    public void ReleaseByItemUse(EventQuestMapPlaceDTO dto)
+    {
+        ArgumentNullException.ThrowIfNull(dto);
+        var m = model!;
+        Loading.Instance.Show(LoadingType.Mini);
+        API.EventMapUseItem(m.EventId, dto.PlaceId, dto.ReleaseItemId ?? 0).Take(1)
+            .Finally(() => Loading.Instance.Hide())
+            .Subscribe(call =>
+            {
+                if (call.ResponseStatusCode != ResStatusCode.Success)
+                {
+                    RefusalNotice.Show(call.ResponseStatusCode);
+                    return;
+                }
+                eventQuestSharedModel.Get(m.EventId).UserItemUsedList.Update(call.Response.TUserEventMapItemUsed);
+                LocalUser.Instance.Update(call.Response.TUserItemList);
+                UpdatePlacesModel();
+                view!.PlaceDetailWindow.SetActive(false);
+                if (m.Places.Value?.FirstOrDefault(p => p.PlaceId == dto.PlaceId) is { } rebuilt) OnClickPlace(rebuilt);
+            }).AddTo(pageDisposables);
+    }
+
+    public void OpenHowToPlayPopup()
+    {
+        if (model?.mEventHowToPlay is not { } howTo) return;
+        howToPlayPopup ??= HowToPlayPopup.CreateForEvent();
+        howToPlayPopup.SetData(howTo.how_to_play_id);
+        PopupManager.Open(howToPlayPopup);
+    }
+
+    public override void RegisterToBackStack()
+    {
+        var data = new Dictionary<string, object> { [DATA_KEY_EVENT_ID] = model?.EventId ?? 0 };
+        if (model?.LastAccessedPlaceId is { } place) data[DATA_KEY_PLACE_ID] = place;
+        BackManager.Register(PageType, data);
+    }
+
+    public override void Close(PageType destination)
+    {
+        base.Close(destination);
+        Dispose();
+        view?.SetActive(false);
+    }
+
+    public void Dispose()
+    {
+        pageDisposables.Dispose();
+        placeTap?.Dispose();
+        placeTap = null;
+        introduction?.Dispose();
+        introduction = null;
+        advPresenter?.Dispose();
+        advPresenter = null;
+        model?.Dispose();
+        model = null;
+    }
+}

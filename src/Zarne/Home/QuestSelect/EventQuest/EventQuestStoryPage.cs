@@ -1,0 +1,67 @@
+using System.Numerics;
+using System.Reactive;
+using System.Reactive.Linq;
+using Zarne.Home.QuestSelect.EventQuest.Model;
+using Zarne.UI;
+
+namespace Zarne.Home.QuestSelect.EventQuest;
+
+/// <summary>The story scenes of a map event over its map; a tap plays the scene, then the page reloads the event's state.</summary>
+public sealed class EventQuestStoryPage(EventQuestSharedModel shared) : EventQuestListPageBase(shared)
+{
+    private EventQuestStoryPageModel? model;
+
+    public override PageType PageType => PageType.EventQuestStory;
+    public EventQuestStoryPageModel? Model => model;
+    protected override int EventId => model!.EventId;
+    protected override Vector2 BgMapScrollPos => model!.BgMapScrollPos;
+
+    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    {
+        Dispose();
+        model = new EventQuestStoryPageModel(ReadInt(data, DATA_KEY_EVENT_ID)) { BgMapScrollPos = ReadScrollPos(data) };
+        return PrepareView(data, model.mEventMap?.map_id ?? 0, model.mEventMap?.unit_id ?? 0);
+    }
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        var m = model!;
+        m.EventQuestStoryModels = EventQuestStoryPageModel.BuildRows(m.EventId);
+        OpenFrame(m.mEventShop?.shop_id);
+        view!.QuestList.SetQuests(m.EventQuestStoryModels.Where(r => r.IsView), false);
+        view.QuestList.OnClickQuest.Subscribe(OnClickQuest).AddTo(pageDisposables);
+    }
+
+    public override void OnADVStart()
+    {
+        base.OnADVStart();
+        view?.SetActive(false);
+    }
+
+    public override void OnADVClearAPISuccessed()
+    {
+        base.OnADVClearAPISuccessed();
+        ReloadPage();
+    }
+
+    /// <summary>After a scene: the event's state fetched again, then the rows rebuilt once.</summary>
+    public void ReloadPage()
+    {
+        var m = model!;
+        Loading.Instance.Show(LoadingType.Mini);
+        CallEventMapGetAPI().Finally(() => Loading.Instance.Hide())
+            .Subscribe(_ => Open(new Dictionary<string, object> { [DATA_KEY_EVENT_ID] = m.EventId, [DATA_KEY_BG_MAP_POS] = m.BgMapScrollPos }),
+                e => Zarne.Engine.Log.Error("event story reload: " + e.Message));
+    }
+
+    public override void RegisterToBackStack() => BackManager.Register(PageType, new Dictionary<string, object>
+    {
+        [DATA_KEY_EVENT_ID] = model?.EventId ?? 0, [DATA_KEY_BG_MAP_POS] = model?.BgMapScrollPos ?? Vector2.Zero,
+    });
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        model?.Dispose();
+    }
+}

@@ -1,0 +1,19 @@
+using Zarne.Master;
+
+namespace Zarne.Home.QuestSelect.EventQuest.Model;
+
+/// <summary>The listed quests of one day-of-week event.</summary>
+public sealed class DayOfWeekQuestSelectPageModel : IDisposable
+{
+    public int EventId { get; set; }
+    public DayOfWeekQuestDTO[] DayOfWeekQuestModels { get; set; } = [];
+
+    /// <summary>The event's listed quests, the largest order first (table order among equals).</summary>
+    public static DayOfWeekQuestDTO[] BuildRows(int eventId) =>
+        EventDailyMission.Gets(eventId).Select(m => new DayOfWeekQuestDTO(m)).Where(r => r.IsView)
+            .OrderByDescending(r => r.mEventDailyMission.order).ToArray();
+
+    public void Dispose()
+    {
+    }
+}

@@ -1,0 +1,14 @@
+using Zarne.Home.QuestSelect.Model;
+using Zarne.Master;
+
+namespace Zarne.Home.QuestSelect.EventQuest.Model;
+
+/// <summary>One battle quest placed on a place of an event map.</summary>
+public sealed class EventQuestDTO(EventMapQuest row) : EventQuestRowBase(row.quest_id, BattleRule(row.quest_id)), IBattleQuestNumber
+{
+    public EventMapQuest mEventMapQuest { get; } = row;
+
+    public int QuestNum => mEventMapQuest.quest_num;
+    public string Difficulty => mEventMapQuest.difficulty;
+    public override string StoryTitle => throw new NotImplementedException("イベントマップのクエストにストーリータイトルはありません");
+}

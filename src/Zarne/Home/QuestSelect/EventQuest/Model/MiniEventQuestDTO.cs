@@ -1,0 +1,13 @@
+using Zarne.Home.QuestSelect.Model;
+using Zarne.Master;
+
+namespace Zarne.Home.QuestSelect.EventQuest.Model;
+
+/// <summary>One quest of a mini event, by the standard fill (a played story leaves the list).</summary>
+public sealed class MiniEventQuestDTO(EventMiniMission mission) : EventQuestRowBase(mission.quest_id, QuestRowState.Of(mission.quest_id)), IBattleQuestNumber
+{
+    public EventMiniMission mEventMiniMission { get; } = mission;
+    public int QuestNum => mEventMiniMission.quest_num;
+    public string Difficulty => mEventMiniMission.difficulty;
+    public override string StoryTitle => mEventMiniMission.title;
+}

@@ -1,0 +1,42 @@
+using System.Reactive;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Home.QuestSelect.UI;
+using Zarne.UI;
+
+namespace Zarne.Home.QuestSelect.EventQuest.UI;
+
+/// <summary>A quest list beside a standing unit who speaks when tapped: the day-of-week and mini event pages.</summary>
+public abstract class EventQuestListViewBase : MonoBehaviour
+{
+    internal GameObject root = null!;
+    internal Transform unitParent = null!;
+    internal ButtonEx btnUnit = null!;
+    internal QuestList questList = null!;
+    internal StandingUnit? standingUnit;
+
+    public QuestList QuestList => questList;
+    public StandingUnit? StandingUnit => standingUnit;
+    public ButtonEx BtnUnit => btnUnit;
+    public bool IsActive => root.ActiveSelf;
+    public IObservable<Unit> OnClickUnit => btnUnit.OnClickAsObservable();
+
+    public void SetActive(bool active) => root.SetActive(active);
+
+    public IObservable<Unit> LoadUnit(int unitId) => PageFigure.Load(ref standingUnit, unitParent, unitId);
+
+    internal static GameObject Build<T>(EngineContext context, string name) where T : EventQuestListViewBase, new()
+    {
+        var go = new GameObject(name, context, rectTransform: true);
+        go.RectTransform!.Stretch();
+        var view = go.AddComponent<T>();
+        view.root = go;
+        view.unitParent = QuestListLayout.UnitParent(go.Transform);
+        var cover = new GameObject("UnitButton", view.unitParent, rectTransform: true);
+        cover.RectTransform!.Stretch();
+        cover.AddComponent<Zarne.Engine.UI.Image>().Color = Color.Clear;
+        view.btnUnit = cover.AddComponent<ButtonEx>();
+        view.questList = QuestListLayout.QuestList(go.Transform);
+        return go;
+    }
+}

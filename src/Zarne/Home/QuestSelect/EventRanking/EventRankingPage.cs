@@ -1,0 +1,133 @@
+using System.Globalization;
+using System.Reactive;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Engine.Rx;
+using Zarne.Home.QuestSelect.EventQuest.Model;
+using Zarne.Home.QuestSelect.EventRanking.Model;
+using Zarne.Home.QuestSelect.EventRanking.UI;
+using Zarne.Navigation;
+using Zarne.Net;
+
+namespace Zarne.Home.QuestSelect.EventRanking;
+
+/// <summary>
+/// The point ranking of a map event in four tabs (top ranks, around the player, rewards, borders), each shown in
+/// one scroll view through a list that keeps only a few row views alive.
+/// </summary>
+public sealed class EventRankingPage : PageBase, IDisposable
+{
+    public const string DATA_KEY_EVENT_ID = "event_id";
+
+    private EventRankingModel? model;
+    private EventRankingView? view;
+    private CompositeDisposable? disposables;
+    private AbstractRankingList? rankingList;
+    private RankingViewType currentViewType = RankingViewType.Top;
+    private int currentEventId;
+
+    public override PageType PageType => PageType.EventRanking;
+    public override BGMType BGMType => BGMType.Briefing;
+
+    public EventRankingView? View => view;
+    public EventRankingModel? Model => model;
+    public AbstractRankingList? RankingList => rankingList;
+
+    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    {
+        if (view is null)
+        {
+            view = EventRankingView.Create();
+            view.SetActive(false);
+        }
+        if (model is not null) model.ClearData();
+        else model = new EventRankingModel();
+        disposables = new CompositeDisposable();
+        currentEventId = Convert.ToInt32(data?[DATA_KEY_EVENT_ID], CultureInfo.InvariantCulture);
+        currentViewType = RankingViewType.Top;
+        model.SetMasterDataInfo(currentEventId);
+        var m = model;
+        var ranking = API.EventMapGetRanking(currentEventId).Take(1).SelectMany(call =>
+        {
+            if (call.ResponseStatusCode != ResStatusCode.Success)
+            {
+                RefusalNotice.Show(call.ResponseStatusCode);
+                return Observable.Throw<Unit>(new EventRefusedException("eventmap/get_ranking", call.ResponseStatusCode));
+            }
+            m.SetApiData(call.Response);
+            return Observable.Return(Unit.Default);
+        });
+        return Observable.Zip(base.Prepare(data).LastOrDefaultAsync(), ranking).Select(_ => Unit.Default).Take(1);
+    }
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        var header = CommonHeaderPresenter.Instance;
+        header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
+        header?.SetTitle(WordManager.GetWord("event_ranking_title"));
+        var row = Zarne.Master.Event.Get(currentEventId);
+        view!.InitView(row?.start_at, row?.end_at, model!.Title);
+        SetRanking();
+        view.OnClickChangeView.Where(t => t != currentViewType).Subscribe(t =>
+        {
+            currentViewType = t;
+            view.SwitchBtn(t);
+            model.SetRankingType(t);
+            SetRanking();
+        }).AddTo(disposables!);
+    }
+
+    public void SetRanking()
+    {
+        RankingListClear();
+        var items = model!.CurrentItemDict;
+        if (items is null || items.Count == 0)
+        {
+            view!.SetNoData(true, currentViewType);
+            return;
+        }
+        view!.SetNoData(false, currentViewType);
+        MakeList();
+    }
+
+    /// <summary>The list of the tab, with its visible and spare counts and its first scroll position.</summary>
+    public void MakeList()
+    {
+        var items = model!.CurrentItemDict!;
+        var v = view!;
+        const float margin = EventRankingConstDefine.MAIN_LIST_TOP_BOTTOM_PADDING, space = EventRankingConstDefine.MAIN_LIST_SPACE;
+        Action<int> openProfile = id => Navigator.OpenProfile(id);
+        rankingList = currentViewType switch
+        {
+            RankingViewType.Top => new EventRankingList(items, v.Content, v.Scroll, EventRankingConstDefine.TOP_RANK_MAX_VISIBLE_ITEM_COUNT,
+                EventRankingConstDefine.TOP_RANK_REDUNDANT_ITEM_COUNT, margin, space, false, 1f, openProfile),
+            RankingViewType.Current => new EventRankingList(items, v.Content, v.Scroll, EventRankingConstDefine.SELF_MAX_VISIBLE_ITEM_COUNT,
+                EventRankingConstDefine.SELF_REDUNDANT_ITEM_COUNT, margin, space, true, 0.5f, openProfile),
+            RankingViewType.Reward => new EventRankingRewardList(items, v.Content, v.Scroll, EventRankingConstDefine.REWARD_MAX_VISIBLE_ITEM_COUNT,
+                EventRankingConstDefine.REWARD_REDUNDANT_ITEM_COUNT, margin, space, false, v.RewardDetailPoolParent),
+            _ => new EventRankingList(items, v.Content, v.Scroll, EventRankingConstDefine.BORDER_MAX_VISIBLE_ITEM_COUNT,
+                EventRankingConstDefine.BORDER_REDUNDANT_ITEM_COUNT, margin, space, false, 1f, openProfile),
+        };
+        rankingList.InstantiateRankItemObj();
+    }
+
+    public void RankingListClear()
+    {
+        rankingList?.Clear();
+        rankingList = null;
+    }
+
+    public override void RegisterToBackStack() =>
+        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_EVENT_ID] = currentEventId });
+
+    public override void Close(PageType destination)
+    {
+        base.Close(destination);
+        RankingListClear();
+        view?.CloseView();
+        disposables?.Dispose();
+        disposables = null;
+    }
+
+    public void Dispose() => disposables?.Dispose();
+}

@@ -1,0 +1,10 @@
+namespace Zarne;
+
+/// <summary>Which list of an event ranking is shown.</summary>
+public enum RankingViewType
+{
+    Top = 1,
+    Current = 2,
+    Reward = 3,
+    Border = 4,
+}

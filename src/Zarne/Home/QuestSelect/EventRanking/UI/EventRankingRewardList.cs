@@ -1,0 +1,28 @@
+using Zarne.Engine.Core;
+using Zarne.Engine.UI;
+using Zarne.Engine.UI.Widgets;
+using Zarne.Home.QuestSelect.EventRanking.Model;
+
+namespace Zarne.Home.QuestSelect.EventRanking.UI;
+
+/// <summary>The list of reward tiers, whose reward lines come from one pool.</summary>
+public sealed class EventRankingRewardList(IReadOnlyDictionary<int, IRankInfo> items, RectTransform content, ScrollRect scroll, int maxVisible, int redundant,
+    float margin, float space, bool notReplace, Transform rewardDetailPoolParent)
+    : AbstractRankingList(items, content, scroll, maxVisible, redundant, margin, space, notReplace, 1f)
+{
+    private readonly RewardDetailPool objectPool = new(rewardDetailPoolParent);
+
+    public RewardDetailPool Pool => objectPool;
+
+    protected override AbstractRankItem InstantiateItem(Transform parent) => RewardItem.Create(parent, objectPool);
+
+    protected override void SetObservableSequence()
+    {
+    }
+
+    public override void Dispose()
+    {
+        objectPool.Dispose();
+        base.Dispose();
+    }
+}

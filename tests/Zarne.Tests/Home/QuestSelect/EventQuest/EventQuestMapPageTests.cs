@@ -1,0 +1,140 @@
+using Zarne.Home;
+using Zarne.Home.QuestSelect.EventQuest;
+using Zarne.Home.QuestSelect.EventQuest.Model;
+using Zarne.Master;
+using Zarne.Player;
+using Zarne.Tests.Core;
+using Zarne.Tests.Net;
+using Zarne.Tests.Player;
+using Zarne.UI;
+using Zoq.Common;
+using Zoq.Eventmap;
+
+namespace Zarne.Tests.Home.QuestSelect.EventQuest;
+
+/// <summary>
+/// The event map over the scripted server: place 1 open, place 2 open once quest 101 is cleared, place 3 behind a
+/// release item; a closed place shows its window, the item opens it and the tap goes on to its quests.
+/// </summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class EventQuestMapPageTests : IDisposable
+{
+    private const int EventId = 1, Tool = 900;
+    private readonly EventQuestSharedModel _shared = new();
+    private readonly EventQuestMapPage _map;
+    private readonly FakePage _quests = new(PageType.EventQuestQuestSelect);
+    private readonly ServerPageTestBed _bed;
+
+    public EventQuestMapPageTests()
+    {
+        _map = new EventQuestMapPage(_shared);
+        _bed = new ServerPageTestBed(Master, _map, _quests);
+    }
+
+    public void Dispose()
+    {
+        _bed.Dispose();
+        _map.Dispose();
+        _shared.Dispose();
+    }
+
+    private static void Master(MasterTables t)
+    {
+        PlayerFixture.Install(t, Event.Table, new Event
+        {
+            event_id = EventId, event_type = 2, title = "港湾", start_at = PlayerFixture.Now.AddDays(-1), end_at = PlayerFixture.Now.AddDays(10),
+        });
+        PlayerFixture.Install(t, EventMap.Table, new EventMap { event_id = EventId, map_id = 1, unit_id = 0 });
+        PlayerFixture.Install(t, Zarne.Master.EventRanking.Table, new Zarne.Master.EventRanking { event_id = EventId, view_end_at = "" });
+        PlayerFixture.Install(t, EventMapPlace.Table,
+            new EventMapPlace { event_id = EventId, place_id = 1, name = "埠頭", position_x = -300 },
+            new EventMapPlace { event_id = EventId, place_id = 2, name = "倉庫", release_place_id = 1, position_x = 0 },
+            new EventMapPlace { event_id = EventId, place_id = 3, name = "塔", release_place_id = 2, release_item_id = Tool, position_x = 300 });
+        PlayerFixture.Install(t, EventMapPlaceCondition.Table,
+            new EventMapPlaceCondition { event_id = EventId, place_id = 2, condition_id = 1, condition_detail_id = 1 });
+        PlayerFixture.Install(t, EventMapConditionDetail.Table, new EventMapConditionDetail { condition_id = 1, condition_detail_id = 1, val_1 = 101 });
+        PlayerFixture.Install(t, EventMapQuest.Table, new EventMapQuest { event_id = EventId, place_id = 1, quest_id = 101, quest_num = 1 });
+        PlayerFixture.Install(t, Zarne.Master.Quest.Table, new Zarne.Master.Quest { quest_id = 101, quest_category = 4, quest_type = 1 });
+        PlayerFixture.Install(t, Item.Table, new Item { item_id = Tool, item_name = "工具" });
+    }
+
+    private void Open(ResponseGet answer)
+    {
+        _bed.Home.Router.ChangePage(PageType.EventQuestMap, new Dictionary<string, object> { [EventQuestMapPage.DATA_KEY_EVENT_ID] = EventId }, true, false, false);
+        Assert.Equal(EventId, FakeServer.Read(_bed.Answer("eventmap/get", answer), RequestGet.Parser).EventId);
+        _bed.Home.RunUntilIdle("the event map");
+        Assert.Equal(PageType.EventQuestMap, _bed.Home.Current);
+    }
+
+    private Zarne.Home.QuestSelect.EventQuest.UI.EventQuestMapPlace Square(int placeId) => _map.View!.Map.GetSquare(placeId)!;
+
+    private void Press(ButtonEx button)
+    {
+        button.Press();
+        _bed.Settle();
+    }
+
+    [Fact]
+    public void A_cleared_quest_opens_the_next_place_and_the_release_item_opens_the_last_one_then_leads_to_its_quests()
+    {
+        Open(new ResponseGet
+        {
+            TUserEvent = new TUserEvent { EventId = EventId, Point = 40, MaxPoint = 120 },
+            TUserQuestList = { new TUserQuest { QuestId = 101, ClearCount = 1 } },
+            CurrentRank = 12,
+        });
+        var view = _map.View!;
+        Assert.Equal([true, true, false], new[] { 1, 2, 3 }.Select(p => Square(p).DTO.IsRelease));
+        Assert.True(Square(3).Root.ActiveSelf); // drawn: place 2 is open
+        Assert.True(view.Map.GetConnector(3, 2)!.ImgLock.ActiveSelf); // the line from place 3 waits for it
+        Assert.True(view.Map.GetConnector(2, 1)!.ImgUnlock.ActiveSelf);
+        Assert.Equal(("40", "120"), (view.Header.TxtCurrent.Value, view.Header.TxtTotal.Value));
+        Assert.Equal("12位", view.TxtRank.Value);
+
+        // closed, needing an item the player lacks: the window's item form, its button locked
+        Press(Square(3).Button);
+        var window = view.PlaceDetailWindow;
+        Assert.True(window.Root.ActiveSelf);
+        Assert.True(window.ItemContents.ActiveSelf);
+        Assert.False(window.BtnItemRelease.Interactable);
+        Assert.True(window.ItemReleaseBtnLock.ActiveSelf);
+        Assert.Empty(_bed.Pending);
+
+        LocalUser.Instance.Update([new TUserItem { ItemId = Tool, Amount = 1 }]);
+        _bed.Settle();
+        Press(Square(3).Button);
+        Assert.True(window.BtnItemRelease.Interactable);
+        Press(window.BtnItemRelease);
+        Press(_map.ConfirmReleasePlacePopup!.BtnPositive);
+        var used = _bed.Answer("eventmap/use_item", new ResponseUseItem
+        {
+            TUserEventMapItemUsed = new ResponseUseItem.Types.TUserEventMapItemUsed { EventId = EventId, PlaceId = 3, ItemId = Tool, Amount = 1 },
+            TUserItemList = { new TUserItem { ItemId = Tool, Amount = 0 } },
+        });
+        var request = FakeServer.Read(used, RequestUseItem.Parser);
+        Assert.Equal((EventId, 3, Tool), (request.EventId, request.PlaceId, request.ItemId));
+        _bed.Home.RunUntilIdle("the place's quests");
+
+        Assert.Equal(0, LocalUser.Instance.ItemCount(Tool));
+        Assert.True(_shared.Get(EventId).UserItemUsedList.IsUsed(EventId, 3));
+        Assert.Equal(PageType.EventQuestQuestSelect, _bed.Home.Current);
+        Assert.Equal(3, _quests.OpenedWith.Last()![EventQuestMapPage.DATA_KEY_PLACE_ID]);
+    }
+
+    [Fact]
+    public void Without_points_the_rank_reads_a_dash_and_a_place_without_its_condition_shows_the_unmet_line()
+    {
+        Open(new ResponseGet { TUserEvent = new TUserEvent { EventId = EventId } });
+        Assert.Equal("- 位", _map.View!.TxtRank.Value);
+        Assert.False(Square(3).Root.ActiveSelf); // place 2 is closed, so 3 is not drawn
+
+        Press(Square(2).Button);
+        var window = _map.View.PlaceDetailWindow;
+        Assert.True(window.WithoutItemContents.ActiveSelf);
+        Assert.Equal("<color=#FF6666>･「港湾 - 埠頭 - 1」をクリア</color>", window.TxtReleaseCondition.Value);
+
+        Press(Square(1).Button); // open: straight on to its quests
+        _bed.Home.RunUntilIdle("the place's quests");
+        Assert.Equal(1, _quests.OpenedWith.Last()![EventQuestMapPage.DATA_KEY_PLACE_ID]);
+    }
+}
