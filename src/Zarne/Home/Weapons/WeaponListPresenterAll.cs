@@ -1,3 +1,4 @@
+using Zarne.Navigation;
 using Zarne.Player.FilterSort;
 using Zarne.UI;
 
@@ -11,9 +12,7 @@ public sealed class WeaponListPresenterAll : WeaponListPresenterBase
     public override void Initialize()
     {
         base.Initialize();
-        View!.OnSell.Subscribe(_ =>
-            HomePresenter.Instance?.ChangePage(PageType.WeaponSell, null, registerToBackStack: true, byAccordionMenu: false, forceTransition: false))
-            .AddTo(Disposable);
+        View!.OnSell.Subscribe(_ => Navigator.Current.OpenWeaponSale()).AddTo(Disposable);
     }
 
     public override void ClickIcon(WeaponIcon icon) => OpenDetailPopup(icon);
