@@ -20,8 +20,6 @@ public static class PagesNotBuiltYet
         [PageType.TutorialGacha] = "the tutorial that leads to it is not built",
         [PageType.Friendship] = "the friendship pages are placeholders",
         [PageType.FriendshipDetail] = "the friendship pages are placeholders",
-        [PageType.AtelierTop] = "the workshops are placeholders",
-        [PageType.AtelierConfirm] = "the workshops are placeholders",
         [PageType.ScenarioArchiveMainQuestSelect] = "the walk does not open this archive tab's page yet",
         [PageType.ScenarioArchiveSubChapterSelect] = "the walk does not open this archive tab's page yet",
         [PageType.ScenarioArchiveSubQuestSelect] = "the walk does not open this archive tab's page yet",
