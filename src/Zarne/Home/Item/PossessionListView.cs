@@ -92,7 +92,7 @@ public sealed class PossessionListView : ViewBase
         rt.AnchoredPosition = new Vector2(24 + index * 160, -100);
         var on = ViewFactory.Box(go.Transform, "On", new Vector2(150, 52), Vector2.Zero, TabOnColor(category), raycast: false);
         var label = ViewFactory.Label(go.Transform, "Text", 24, Color.White);
-        label.Value = WordManager.GetWord("possession_tab_" + (int)category);
+        label.Value = WordManager.GetWord(TabWord(category));
         label.RaycastTarget = false;
         var tab = go.AddComponent<CategoryTab>();
         tab.root = go;
@@ -101,6 +101,15 @@ public sealed class PossessionListView : ViewBase
         on.SetActive(false);
         return tab;
     }
+
+    private static string TabWord(PossessionCategoryType category) => category switch
+    {
+        PossessionCategoryType.Mission => "possession_tab_1",
+        PossessionCategoryType.Equipment => "possession_tab_2",
+        PossessionCategoryType.Material => "possession_tab_3",
+        PossessionCategoryType.Recipe => "possession_tab_4",
+        _ => "possession_tab_5",
+    };
 
     private static Color TabOnColor(PossessionCategoryType category) => category switch
     {
