@@ -10,6 +10,7 @@ public static class GameFeatures
         new Zarne.Home.Achievement.AchievementRegistration(),
         new Zarne.Home.Archive.ArchiveRegistration(),
         new Zarne.Home.Atelier.AtelierRegistration(),
+        new Zarne.Home.CharacterList.CharacterListRegistration(),
         new Zarne.Home.Deck.DeckRegistration(),
         new Zarne.Home.Expedition.ExpeditionRegistration(),
         new Zarne.Home.Facility.FacilityRegistration(),
