@@ -210,7 +210,8 @@ public sealed class MissionTests
         var loaded = await p.LoadAsync();
         Assert.Single(loaded.TUserUnitList, u => u.UnitId == NewUnit);
         Assert.Equal(riflesBefore + 1, loaded.TUserWeaponList.Count(w => w.WeaponId == Rifle));
-        Assert.Equal([1], loaded.TUserRecipeList.Select(r => r.RecipeId));
+        // The mission's recipe joins the two a new player starts with, once.
+        Assert.Equal(InitialPlayer.Recipes.Append(1).Order(), loaded.TUserRecipeList.Select(r => r.RecipeId).Order());
     }
 
     [Fact]

@@ -24,12 +24,18 @@ public static class InitialPlayer
         (SampleGameIds.ItemTrainingDataS, 20),
         (SampleGameIds.ItemTrainingDataM, 5),
         (SampleGameIds.ItemQuestBoost, 3),
+        (SampleGameIds.ItemHackingTool, 2),
         (SampleGameIds.ItemFirstAidKit, 3),
         (SampleGameIds.ItemStimulant, 2),
         (SampleGameIds.ItemBoardChip, 10),
         (SampleGameIds.ItemEvolveBadge, 5),
+        (SampleGameIds.ItemSteel, 6),
+        (SampleGameIds.ItemWeaponKit, 2),
         (SampleGameIds.ItemExchangeMedal, 30),
     ];
+
+    /// <summary>A recipe of each kind to craft from the start; the baton recipe comes with the missions.</summary>
+    public static readonly int[] Recipes = [SampleGameIds.RecipeFirstAidKit, SampleGameIds.RecipeRifle];
 
     /// <summary>
     /// The story quests that open features, which the sample game's short story lacks, so a new player

@@ -93,6 +93,10 @@ public sealed partial class PlayerStore
             Execute(transaction, "INSERT INTO player_items (user_id, item_id, amount) VALUES ($u, $i, $a)",
                 ("$u", userId), ("$i", itemId), ("$a", amount));
 
+        foreach (var recipeId in InitialPlayer.Recipes)
+            Execute(transaction, "INSERT INTO player_recipes (user_id, recipe_id, obtained_time) VALUES ($u, $r, $t)",
+                ("$u", userId), ("$r", recipeId), ("$t", now));
+
         foreach (var (deckNo, main, sub) in InitialPlayer.Decks)
             Execute(transaction, """
                 INSERT INTO player_decks (user_id, deck_no, unit_id_1, sub_unit_id_1, unit_id_2, sub_unit_id_2,

@@ -30,6 +30,14 @@ public static class SampleGameIds
     public const int ItemStimulant = 105000003;
     public const int ItemBoardChip = 106000001;
     public const int ItemEvolveBadge = 107000001;
+    public const int ItemHackingTool = 105000001;
+    public const int ItemSteel = 108000001;
+    public const int ItemWeaponKit = 110000001;
+
+    // Recipes: the baton (weapon, from missions), the first-aid kit (item) and the rifle (weapon).
+    public const int RecipeBaton = 1;
+    public const int RecipeFirstAidKit = 2;
+    public const int RecipeRifle = 3;
 
     public const int HomeBackground = 1;
     public const int Emblem = 1;

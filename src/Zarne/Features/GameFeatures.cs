@@ -12,6 +12,7 @@ public static class GameFeatures
         new Zarne.Home.Campaign.CampaignRegistration(),
         new Zarne.Home.Atelier.AtelierRegistration(),
         new Zarne.Home.Board.BoardRegistration(),
+        new Zarne.Home.CharacterList.CharacterListRegistration(),
         new Zarne.Home.Deck.DeckRegistration(),
         new Zarne.Home.Expedition.ExpeditionRegistration(),
         new Zarne.Home.Facility.FacilityRegistration(),

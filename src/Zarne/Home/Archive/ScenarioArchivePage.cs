@@ -1,3 +1,4 @@
+using Zarne.Home.CharacterList;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Master;
@@ -22,6 +23,8 @@ public sealed class ScenarioArchivePage : PageBase, IDisposable
     private ScenarioArchiveModel? model;
     private TipsOverlayPage? tipsOverlayPage;
     private CompositeDisposable disposable = new();
+    private CharacterListModelInArchive? characterModel;
+    private CharacterListPresenter? characterPresenter;
 
     public ScenarioArchivePage()
     {
@@ -100,6 +103,8 @@ public sealed class ScenarioArchivePage : PageBase, IDisposable
 
     public void Dispose()
     {
+        characterPresenter?.Dispose();
+        characterPresenter = null;
         disposable.Dispose();
         disposable = new CompositeDisposable();
     }
@@ -117,7 +122,11 @@ public sealed class ScenarioArchivePage : PageBase, IDisposable
         var built = new HashSet<CategoryType>();
         m.CurrentCategory.Subscribe(category =>
         {
-            if (built.Add(category)) Fill(v, m, category);
+            if (built.Add(category))
+            {
+                if (category == CategoryType.Character) FillCharacters(v);
+                else Fill(v, m, category);
+            }
             v.SwitchTab(category);
         }).AddTo(disposable);
         v.OnClickTab.Subscribe(category => m.CurrentCategory.Value = category).AddTo(disposable);
@@ -140,6 +149,19 @@ public sealed class ScenarioArchivePage : PageBase, IDisposable
             .Select(g => new ArchiveRow(g.Key, Character.Get(g.Key)?.name ?? string.Empty, Unread: g.Any(p => !p.isRead))).ToList(),
         _ => m.DisplayTips.Select(t => new ArchiveRow(t.tipsId, t.isOpen ? t.title : "？？？", Unread: false)).ToList(),
     };
+
+    /// <summary>The archive's characters by division; those with a story not read yet carry a mark.</summary>
+    private void FillCharacters(ScenarioArchiveView v)
+    {
+        var pairs = ScenarioArchiveModel.DisplayCharacterIds.ToList();
+        characterModel ??= new CharacterListModelInArchive();
+        characterModel.UpdateCharacters(pairs);
+        characterPresenter?.Dispose();
+        characterPresenter = new CharacterListPresenter(v.CharacterListView, characterModel, characterPresenter?.FilterPopup, ToCharacter);
+        v.CharacterListView.SetCharacterExclamation(pairs.Where(p => !p.isRead).Select(p => p.characterId));
+    }
+
+    public CharacterListPresenter? CharacterPresenter => characterPresenter;
 
     private static void Fill(ScenarioArchiveView v, ScenarioArchiveModel m, CategoryType category) =>
         v.ListOf(category).SetRows(RowsOf(m, category), showNoData: category != CategoryType.Tips);

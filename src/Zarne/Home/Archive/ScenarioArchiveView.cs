@@ -14,12 +14,16 @@ public sealed class ScenarioArchiveView : ViewBase
 
     internal Zarne.UI.CategoryTab tabEvent = null!, tabMain = null!, tabSub = null!, tabCharacter = null!, tabTips = null!;
     internal ArchiveListView eventView = null!, mainView = null!, subView = null!, characterView = null!, tipsView = null!;
+    internal Zarne.Home.CharacterList.CharacterListViewInScenarioArchive characterListView = null!;
 
     public ArchiveListView EventView => eventView;
     public ArchiveListView MainView => mainView;
     public ArchiveListView SubView => subView;
     public ArchiveListView CharacterView => characterView;
     public ArchiveListView TipsView => tipsView;
+
+    /// <summary>The character tab's list, the shared character list grouped by division.</summary>
+    public Zarne.Home.CharacterList.CharacterListViewInScenarioArchive CharacterListView => characterListView;
 
     public IReadOnlyDictionary<CategoryType, Zarne.UI.CategoryTab> Tabs => new Dictionary<CategoryType, Zarne.UI.CategoryTab>
     {
@@ -45,8 +49,10 @@ public sealed class ScenarioArchiveView : ViewBase
         foreach (var (type, tab) in Tabs)
         {
             tab.Switch(type == category);
-            ListOf(type).SetActive(type == category);
+            // The character tab shows the shared character list in place of its plain rows.
+            ListOf(type).SetActive(type == category && type != CategoryType.Character);
         }
+        characterListView.GameObject.SetActive(category == CategoryType.Character);
     }
 
     internal static GameObject BuildTemplate(EngineContext context)
@@ -66,6 +72,9 @@ public sealed class ScenarioArchiveView : ViewBase
         view.subView = ArchiveListView.Build(t, "SubView", size, new Vector2(-60, -60));
         view.characterView = ArchiveListView.Build(t, "CharacterView", size, new Vector2(-60, -60));
         view.tipsView = ArchiveListView.Build(t, "TipsView", size, new Vector2(-60, -60));
+        view.characterListView = Zarne.Home.CharacterList.CharacterListView.Build<Zarne.Home.CharacterList.CharacterListViewInScenarioArchive>(
+            t, "CharacterListView", 24, 16, 310, 170);
+        view.characterListView.GameObject.SetActive(false);
         return go;
     }
 

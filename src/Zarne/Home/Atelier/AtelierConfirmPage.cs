@@ -1,8 +1,243 @@
+using System.Reactive;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.Player.Models;
+using Zarne.UI;
+
 namespace Zarne.Home.Atelier;
 
-/// <summary>The page of the crafting confirmation; its screen is not built yet, so a visit shows the shell alone.</summary>
-public sealed class AtelierConfirmPage : PageBase
+/// <summary>
+/// Crafting one recipe: its materials against what is held, the gold, a boost item and the way to where
+/// the materials drop. Nothing is sent without every material, in term, with room for a weapon and the
+/// gold (or crystals for the shortfall); a refused answer is shown and nothing is applied.
+/// </summary>
+public sealed class AtelierConfirmPage : PageBase, IDisposable
 {
+    public const string DATA_KEY_RECIPE_ID = "recipe_id";
+    public const string DATA_KEY_IS_BACK_FROM_QUEST_SCENE = "back_from_quest_scene";
+    public static readonly TimeSpan MakeAnimationLength = TimeSpan.FromSeconds(2);
+
+    private readonly CompositeDisposable disposable = new();
+    private AtelierConfirmModel? model;
+    private AtelierConfirmView? view;
+    private ItemSelectPopup? itemSelectPopup;
+    private RoutePresenter? routePresenter;
+    private AtelierMakeAnimationPopup? makeAnimationPopup;
+    private readonly AtelierResultOverlayPage resultOverlay = new();
+
     public override PageType PageType => PageType.AtelierConfirm;
     public override BGMType BGMType => BGMType.Base;
+    public override BGType BGType => model?.ResourceType switch
+    {
+        ResourceType.Weapon => BGType.AtelierWeapon,
+        ResourceType.Item => BGType.AtelierItem,
+        _ => BGType.Default,
+    };
+
+    public AtelierConfirmModel? Model => model;
+    public AtelierConfirmView? View => view;
+    public ItemSelectPopup? BoostPopup => itemSelectPopup;
+    public RoutePresenter? Route => routePresenter;
+    public AtelierMakeAnimationPopup? MakeAnimation => makeAnimationPopup;
+    public AtelierResultOverlayPage ResultOverlay => resultOverlay;
+
+    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    {
+        int recipeId = 0;
+        try
+        {
+            recipeId = Convert.ToInt32(data![DATA_KEY_RECIPE_ID], System.Globalization.CultureInfo.InvariantCulture);
+        }
+        catch (Exception e) when (e is KeyNotFoundException or InvalidCastException or FormatException or NullReferenceException)
+        {
+            Log.Error("error : " + e.Message);
+        }
+        if (model is null) model = new AtelierConfirmModel(recipeId);
+        else model.Update(recipeId);
+        CommonHeaderPresenter.Instance?.SetTitle(WordManager.GetWord(model.ResourceType == ResourceType.Weapon ? "recipe_weapon_title" : "recipe_item_title"));
+        if (view is not { IsDestroyed: false })
+        {
+            view = AtelierConfirmView.Create();
+            Initialize();
+        }
+        view.Hide();
+        return base.Prepare(data);
+    }
+
+    private void Initialize()
+    {
+        view!.OnClickExecute.Subscribe(_ => Execute()).AddTo(disposable);
+        view.OnClickBoost.Subscribe(_ => OpenBoostPopup()).AddTo(disposable);
+        view.OnClickRoute.Subscribe(_ => OpenRoute()).AddTo(disposable);
+    }
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        CommonHeaderPresenter.Instance?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
+        UpdateView();
+        view!.Show();
+        if (data?.ContainsKey(DATA_KEY_IS_BACK_FROM_QUEST_SCENE) == true) OnBackFromQuestScene(model!.ResourceType);
+    }
+
+    /// <summary>Back from a quest the route led to: the way back runs through the workshop, and the route opens again.</summary>
+    private void OnBackFromQuestScene(ResourceType kind)
+    {
+        BackManager.Register(PageType.Top, new Dictionary<string, object>());
+        BackManager.Register(PageType.FacilityTop, new Dictionary<string, object>());
+        BackManager.Register(PageType.AtelierTop, new Dictionary<string, object> { [AtelierTopPage.DATA_KEY_RESOURCE_TYPE] = kind });
+        OpenRoute();
+    }
+
+    public void UpdateView() => view?.SetView(model!);
+
+    public override void Close(PageType destination)
+    {
+        base.Close(destination);
+        view?.Hide();
+    }
+
+    public override void RegisterToBackStack() =>
+        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_RECIPE_ID] = model?.RecipeID ?? 0 });
+
+    public void OpenRoute()
+    {
+        routePresenter ??= new RoutePresenter();
+        routePresenter.Open(model!.RecipeID);
+    }
+
+    private void Execute()
+    {
+        var m = model!;
+        var user = LocalUser.Instance;
+        var recipe = m.ResourceType == ResourceType.Weapon
+            ? (RecipeModel?)user.UserRecipeList?.WeaponRecipeList.FirstOrDefault(r => r.RecipeID == m.RecipeID)
+            : user.UserRecipeList?.ItemRecipeList.FirstOrDefault(r => r.RecipeID == m.RecipeID);
+        if (recipe is null || !UserRecipeList.InTerm(recipe))
+        {
+            UICreator.OpenOutOfTermPopup(BackManager.Back);
+            return;
+        }
+        // The button stands disabled without the materials; a stale tap is not sent either.
+        if (!m.HasMaterials) return;
+        if (m.ResourceType == ResourceType.Weapon) JudgeCondition.JudgeWeaponCountInHome(JudgeGold);
+        else JudgeGold();
+    }
+
+    private void JudgeGold()
+    {
+        var m = model!;
+        JudgeCondition.JudgeHaveResource(new ResourcePair(ResourceType.Gold, 0, m.NeedGold, 0), () => CreateAPI(false), OpenFillDeficitPopup);
+    }
+
+    private void OpenFillDeficitPopup()
+    {
+        var fill = new FillDeficitModel(model!.NeedGold);
+        ConfirmFillDeficitPopup.SetData(fill, () => JudgeExchangeCrystal(fill), () => PopupManager.CloseLatest());
+        PopupManager.Open(ConfirmFillDeficitPopup.Instance);
+    }
+
+    private void JudgeExchangeCrystal(FillDeficitModel fill) =>
+        JudgeCondition.JudgeHaveResource(new ResourcePair(ResourceType.Crystal, 3, fill.NeedCrystal, 0), () =>
+        {
+            CreateAPI(true);
+            PopupManager.CloseLatest();
+        }, () => PopupManager.CloseLatest());
+
+    private void CreateAPI(bool isExchangeCrystal)
+    {
+        var m = model!;
+        int recipeId = m.RecipeID, boost = AtelierConfirmModel.BoostItemID;
+        var kind = m.ResourceType;
+        Loading.Instance.Show(LoadingType.Mini);
+        API.RecipeCreate(recipeId, boost, isExchangeCrystal).Take(1).Subscribe(request =>
+        {
+            Loading.Instance.Hide();
+            // A refused craft took nothing: it is shown and the page stays as it was.
+            if (request.ResponseStatusCode != ResStatusCode.Success)
+            {
+                RefusalNotice.Show(request.ResponseStatusCode);
+                return;
+            }
+            var result = request.Response.UpdateResourceResult;
+            var user = LocalUser.Instance;
+            Action after;
+            if (kind == ResourceType.Weapon)
+            {
+                AttributionManager.Instance.TrackCreateWeapon();
+                user.UpdateResource(result);
+                var made = result?.TUserWeaponList.FirstOrDefault();
+                var weapon = made is null ? null : Zarne.Master.Weapon.Get(made.WeaponId);
+                after = () => { if (weapon is not null) resultOverlay.OpenWeapon(weapon, () => AfterResult(recipeId, boost)); };
+            }
+            else
+            {
+                AttributionManager.Instance.TrackCreateItem();
+                int itemId = m.ResourceID;
+                int before = user.Item.TryGetValue(itemId, out var held) ? held.amount : 0;
+                int now = result?.TUserItemList.FirstOrDefault(i => i.ItemId == itemId)?.Amount ?? before;
+                var item = Zarne.Master.Item.Get(itemId);
+                user.UpdateResource(result);
+                after = () => { if (item is not null) resultOverlay.OpenItem(item, now - before, () => AfterResult(recipeId, boost)); };
+            }
+            UpdateView();
+            OpenMakeAnimation(kind, after);
+        }, e =>
+        {
+            Loading.Instance.Hide();
+            Log.Error("error : " + e.Message);
+        }).AddTo(disposable);
+    }
+
+    /// <summary>The recipe read again; a boost item used up is dropped from the choice.</summary>
+    private void AfterResult(int recipeId, int boost)
+    {
+        model!.Update(recipeId);
+        if (boost != 0 && LocalUser.Instance.ItemCount(boost) < 1) AtelierConfirmModel.UpdateBoostItemID(0);
+        UpdateView();
+    }
+
+    private void OpenMakeAnimation(ResourceType kind, Action? after)
+    {
+        if (makeAnimationPopup is not { IsDestroyed: false }) makeAnimationPopup = AtelierMakeAnimationPopup.Create();
+        PopupManager.Open(makeAnimationPopup);
+        makeAnimationPopup.Play(kind);
+        Observable.Timer(MakeAnimationLength, EngineRoot.Context.Schedulers.GameTime).Subscribe(_ =>
+        {
+            PopupManager.CloseLatest();
+            after?.Invoke();
+        }).AddTo(disposable);
+    }
+
+    private void OpenBoostPopup()
+    {
+        var m = model!;
+        var category = m.ResourceType == ResourceType.Weapon ? ItemType.BoostWeapon : ItemType.BoostItem;
+        var now = TimeEx.NowDateTime;
+        var list = LocalUser.Instance.Item.Values.OrderBy(i => i.id)
+            .Where(i => i.Category == category && i.amount > 0 && i.InTerm(now)).ToList();
+        if (itemSelectPopup is not { IsDestroyed: false })
+        {
+            itemSelectPopup = ItemSelectPopup.Create();
+            itemSelectPopup.OnClick.Subscribe(content =>
+            {
+                AtelierConfirmModel.UpdateBoostItemID(content.CurrentButtonType == ItemSelectPopupContent.ButtonType.Select ? content.ItemModel?.id ?? 0 : 0);
+                UpdateView();
+                PopupManager.CloseLatest();
+            }).AddTo(disposable);
+            itemSelectPopup.OnClickClose.Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposable);
+        }
+        itemSelectPopup.SetData(list, ItemSelectPopupContent.ButtonType.Select, AtelierConfirmModel.BoostItemID);
+        PopupManager.Open(itemSelectPopup);
+    }
+
+    public void Dispose()
+    {
+        disposable.Dispose();
+        routePresenter?.Dispose();
+        resultOverlay.Dispose();
+    }
 }

@@ -1,8 +1,154 @@
+using System.Reactive;
+using System.Reactive.Disposables;
+using Zarne.Player;
+using Zarne.Player.Models;
+using Zarne.UI;
+
 namespace Zarne.Home.Atelier;
 
-/// <summary>The page of the crafting workshop; its screen is not built yet, so a visit shows the shell alone.</summary>
-public sealed class AtelierTopPage : PageBase
+/// <summary>
+/// The workshop of weapons ("resource_type" 2) or items (1): the owned recipes of the kind, with their
+/// filter, sort and order, each leading to its crafting confirmation.
+/// </summary>
+public sealed class AtelierTopPage : PageBase, IDisposable
 {
+    public const string DATA_KEY_RESOURCE_TYPE = "resource_type";
+    public const string DATA_KEY_FORCE_UPDATE = "force_update";
+
+    private readonly CompositeDisposable disposable = new();
+    private AtelierTopModel? model;
+    private AtelierTopView? view;
+    private FilterPopup? itemFilterPopup;
+    private SortPopup? weaponSortPopup, itemSortPopup;
+    private ResourceType kind = ResourceType.Weapon;
+
     public override PageType PageType => PageType.AtelierTop;
     public override BGMType BGMType => BGMType.Base;
+    public override BGType BGType => kind == ResourceType.Item ? BGType.AtelierItem : BGType.AtelierWeapon;
+
+    public AtelierTopModel? Model => model;
+    public AtelierTopView? View => view;
+    public FilterPopup? ItemFilterPopup => itemFilterPopup;
+    public SortPopup? SortPopupView => kind == ResourceType.Item ? itemSortPopup : weaponSortPopup;
+
+    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    {
+        kind = data?.GetValueOrDefault(DATA_KEY_RESOURCE_TYPE) is ResourceType k ? k : ResourceType.Weapon;
+        bool force = data?.GetValueOrDefault(DATA_KEY_FORCE_UPDATE) is not bool f || f;
+        var header = CommonHeaderPresenter.Instance;
+        header?.SetTitle(WordManager.GetWord(kind == ResourceType.Weapon ? "recipe_weapon_title" : "recipe_item_title"));
+        if (model is null) model = new AtelierTopModel(kind);
+        else model.Update(kind, force);
+        if (view is not { IsDestroyed: false })
+        {
+            view = AtelierTopView.Create();
+            view.Hide();
+            Initialize();
+        }
+        return base.Prepare(data);
+    }
+
+    private void Initialize()
+    {
+        var v = view!;
+        v.OnWeapon.Subscribe(type =>
+        {
+            var filter = model!.WeaponRecipeListWithFilterSort.WeaponTypeFilter;
+            filter.SetSelection([(int)type]);
+            model.UpdateWeaponFilter();
+            // The back key returns to the entrance before it leaves the page.
+            BackManager.Register(_ => view?.ToEntrance(), null);
+            v.ToRecipeSelectView(model);
+        }).AddTo(disposable);
+        v.OnClickRecipe.Subscribe(ToConfirm).AddTo(disposable);
+        v.OnClickFilter.Subscribe(_ => OpenItemFilterPopup()).AddTo(disposable);
+        v.OnClickSort.Subscribe(_ => OpenSortPopup()).AddTo(disposable);
+        v.OnClickSortOrder.Subscribe(_ =>
+        {
+            model!.SwitchSortOrder();
+            UpdateView();
+        }).AddTo(disposable);
+        model!.ResourceType.Subscribe(k =>
+        {
+            if (k == ResourceType.Item) v.ToRecipeSelectView(model);
+            else v.ToEntrance();
+        }).AddTo(disposable);
+    }
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        CommonHeaderPresenter.Instance?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
+        UpdateView();
+        view!.Show();
+    }
+
+    public void UpdateView()
+    {
+        if (view is { IsDestroyed: false } v && !v.IsEntranceShown) v.SetView(model!);
+    }
+
+    public override void Close(PageType destination)
+    {
+        base.Close(destination);
+        view?.Hide();
+    }
+
+    public override void RegisterToBackStack() =>
+        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_RESOURCE_TYPE] = kind, [DATA_KEY_FORCE_UPDATE] = false });
+
+    private void OpenItemFilterPopup()
+    {
+        if (kind != ResourceType.Item) return;
+        if (itemFilterPopup is not { IsDestroyed: false })
+        {
+            itemFilterPopup = FilterPopup.Create();
+            itemFilterPopup.SetData(WordManager.GetWord("title_filter"), string.Empty, WordManager.GetWord("btn_ok"), WordManager.GetWord("btn_cancel"));
+            itemFilterPopup.AddFilter(model!.ItemRecipeListWithFilterSort.TypeFilter);
+            itemFilterPopup.OnClickPositive.Subscribe(_ =>
+            {
+                PopupManager.CloseLatest();
+                model.UpdateItemFilter();
+                UpdateView();
+            }).AddTo(disposable);
+            itemFilterPopup.OnClickNegative.Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposable);
+        }
+        PopupManager.Open(itemFilterPopup);
+    }
+
+    private void OpenSortPopup()
+    {
+        ref var popup = ref kind == ResourceType.Item ? ref itemSortPopup : ref weaponSortPopup;
+        if (popup is not { IsDestroyed: false })
+        {
+            popup = SortPopup.Create();
+            var sort = kind == ResourceType.Item ? model!.ItemRecipeListWithFilterSort.Sort : model!.WeaponRecipeListWithFilterSort.Sort;
+            popup.SetData(WordManager.GetWord("title_sort"), string.Empty, WordManager.GetWord("btn_ok"), WordManager.GetWord("btn_cancel"), sort);
+            popup.OnClickPositive.Subscribe(_ =>
+            {
+                PopupManager.CloseLatest();
+                UpdateView();
+            }).AddTo(disposable);
+            popup.OnClickNegative.Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposable);
+        }
+        PopupManager.Open(popup);
+    }
+
+    public void ToConfirm(int recipeId)
+    {
+        var recipe = LocalUser.Instance.UserRecipeList?.FindRecipeIgnoreTerm(recipeId);
+        if (recipe is null || !UserRecipeList.InTerm(recipe))
+        {
+            UICreator.OpenOutOfTermPopup(UpdateView);
+            return;
+        }
+        AtelierConfirmModel.UpdateBoostItemID(0);
+        HomePresenter.Instance?.ChangePage(PageType.AtelierConfirm,
+            new Dictionary<string, object> { [AtelierConfirmPage.DATA_KEY_RECIPE_ID] = recipeId }, registerToBackStack: true);
+    }
+
+    public void Dispose()
+    {
+        disposable.Dispose();
+        model?.Dispose();
+    }
 }

@@ -38,8 +38,7 @@ public sealed partial class ExpeditionTopPage : PageBase, IDisposable
     public override IObservable<bool> IsTransition()
     {
         if (LockUnlock.IsUnlockExpedition()) return base.IsTransition();
-        var name = Zarne.Master.Quest.Get(ExpeditionUtility.LOCK_EXPEDITION_QUEST_ID) is { } quest ? UserQuestProgressHelper.GetQuestName(quest) : string.Empty;
-        UICreator.OpenSimplePopup(WordManager.GetWordFormat("msg_locked_feature", name));
+        LockedFeaturePopup.Open(ExpeditionUtility.LOCK_EXPEDITION_QUEST_ID);
         return Observable.Return(false);
     }
 

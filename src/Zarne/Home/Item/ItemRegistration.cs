@@ -11,5 +11,7 @@ public sealed class ItemRegistration : IFeatureRegistration
         feature.Page<UseItemListPage>(PageType.UseItemList);
         feature.Page<WeaponSellPage>(PageType.WeaponSell);
         feature.Page<PossessionListPage>(PageType.PossessionList);
+        feature.Template(ItemListView.TemplatePath, ItemListView.BuildTemplate);
+        feature.Template(PossessionListView.TemplatePath, PossessionListView.BuildTemplate);
     }
 }

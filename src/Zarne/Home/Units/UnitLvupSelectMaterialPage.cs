@@ -33,7 +33,7 @@ public sealed class UnitLvupSelectMaterialPage : PageBase, IDisposable
     public override IObservable<bool> IsTransition()
     {
         if (LockUnlock.IsUnlockLvup()) return base.IsTransition();
-        UICreator.OpenSimplePopup(WordManager.GetWord("msg_unit_lvup_locked"));
+        LockedFeaturePopup.Open(LockUnlock.LvupUnlockQuestId);
         return Observable.Return(false);
     }
 

@@ -64,7 +64,7 @@ public sealed class FilterContentModel
     }
 
     public static FilterContentModel Style() => new("style", "_style_",
-        Enum.GetValues<Zarne.Style>().Select(s => new FilterPair((int)s, s.GetString())).ToList());
+        Enum.GetValues<Zarne.Style>().Select(s => new FilterPair((int)s, s.GetString(), FilterImageType.Style)).ToList());
 
     public static FilterContentModel Rarity() => new("rarity", "_rarity_",
         Enum.GetValues<Zarne.Rarity>().Select(r => new FilterPair((int)r, r.GetString())).ToList());
@@ -76,4 +76,24 @@ public sealed class FilterContentModel
     public static FilterContentModel Division() => new("my_division", "_division_",
         Zarne.Master.Division.GetAll().Where(d => TimeEx.IsWithInPeriod(d.start_at, d.end_at))
             .OrderBy(d => d.division_id).Select(d => new FilterPair(d.division_id, d.name)).ToList());
+
+    public static FilterContentModel QuestItemAllType() => QuestItems("_quest_item_all_", [QuestItemType.Cure, QuestItemType.Battle, QuestItemType.Gimmick, QuestItemType.Boost]);
+
+    public static FilterContentModel QuestItemSelectType() => QuestItems("_quest_item_select_", [QuestItemType.Cure, QuestItemType.Battle]);
+
+    public static FilterContentModel QuestItemViewModeType() => QuestItems("_quest_item_view_mode_", [QuestItemType.Cure, QuestItemType.Battle, QuestItemType.Gimmick]);
+
+    public static FilterContentModel MaterialViewModeType() => new("material_type", "_item_type_",
+        new[] { ItemType.RecipeMaterial, ItemType.UnitExp, ItemType.EvolveMaterial, ItemType.BoardMaterial }
+            .Select(t => new FilterPair((int)t, t.GetString())).ToList());
+
+    public static FilterContentModel OtherViewModeType() => new("item_type", "_item_type_",
+        new[] { ItemType.Quest, ItemType.RecoverStamina, ItemType.BoostItem, ItemType.BoostWeapon, ItemType.GachaTicket, ItemType.ReleaseScenario }
+            .Select(t => new FilterPair((int)t, t.GetStringForOther())).ToList());
+
+    public static FilterContentModel RecipeType() => new("recipe_type", "_recipe_type_",
+        new[] { ResourceType.Item, ResourceType.Weapon }.Select(t => new FilterPair((int)t, t.GetString())).ToList());
+
+    private static FilterContentModel QuestItems(string contentName, QuestItemType[] types) =>
+        new("effect_type", contentName, types.Select(t => new FilterPair((int)t, t.GetString())).ToList());
 }

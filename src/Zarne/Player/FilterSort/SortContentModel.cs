@@ -36,4 +36,16 @@ public sealed class SortContentModel
 
     public static SortContentModel WeaponSort() => new(
         Enum.GetValues<WeaponSortType>().Select(t => ((int)t, (Func<string>)(() => WeaponSortWords.GetString(t)))).ToList());
+
+    public static SortContentModel RecipeSort() => new(
+        Enum.GetValues<RecipeSortType>().Select(t => ((int)t, (Func<string>)(() => ListSortWords.GetString(t)))).ToList());
+
+    public static SortContentModel ItemSort() => new(
+        Enum.GetValues<ItemSortType>().Select(t => ((int)t, (Func<string>)(() => ListSortWords.GetString(t)))).ToList());
+
+    public static SortContentModel BGSort() => new(
+        Enum.GetValues<BGSortType>().Select(t => ((int)t, (Func<string>)(() => ListSortWords.GetString(t)))).ToList());
+
+    public static SortContentModel EmblemSort() => new(
+        Enum.GetValues<EmblemSortType>().Select(t => ((int)t, (Func<string>)(() => ListSortWords.GetString(t)))).ToList());
 }

@@ -27,6 +27,7 @@ public sealed class FilterPopup : PopupBase
     internal Text txtPositive = null!, txtNegative = null!, txtMessage = null!;
     private readonly List<FilterContentModel> filters = new();
     private readonly List<(FilterContentModel Filter, int Id, ButtonEx Button)> options = new();
+    private readonly List<(FilterContentModel Filter, ButtonEx Button)> allButtons = new();
     private readonly Dictionary<FilterContentModel, int[]> opened = new();
 
     public IReadOnlyList<FilterContentModel> Filters => filters;
@@ -66,15 +67,19 @@ public sealed class FilterPopup : PopupBase
         label.RectTransform.SizeDelta = new Vector2(900, 36);
         label.RectTransform.AnchoredPosition = new Vector2(0, -row * RowHeight);
         label.Value = WordManager.GetWord(filter.Title);
+        // The all button leads the row: a tap empties the filter, so every row passes it.
+        var all = OptionBox(filter, "All", 0, row, WordManager.GetWord("filter_sort_all"));
+        allButtons.Add((filter, all));
+        all.OnClickAsObservable().Subscribe(_ =>
+        {
+            filter.Clear();
+            UpdateView();
+        }).AddTo(this);
         for (int i = 0; i < filter.Pairs.Count; i++)
         {
             var pair = filter.Pairs[i];
-            var go = ViewFactory.Box(body, $"{filter.ContentName}{pair.Id}", new Vector2(124, 52), Vector2.Zero, OffColor);
-            var rt = go.RectTransform!;
-            rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0, 1);
-            rt.AnchoredPosition = new Vector2(i * 132, -row * RowHeight - 42);
-            ViewFactory.Label(go.Transform, "Text", 22, Color.White).Value = pair.Name;
-            var button = go.AddComponent<ButtonEx>();
+            var button = OptionBox(filter, pair.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), i + 1, row, pair.Name);
+            if (pair.ImageType == FilterImageType.Style) AddStyleIcon(button.Transform, pair.Id);
             options.Add((filter, pair.Id, button));
             button.OnClickAsObservable().Subscribe(_ =>
             {
@@ -83,6 +88,49 @@ public sealed class FilterPopup : PopupBase
             }).AddTo(this);
         }
         UpdateView();
+    }
+
+    private ButtonEx OptionBox(FilterContentModel filter, string name, int column, int row, string label)
+    {
+        // Nine buttons to a line fit the window; longer filters wrap under their title.
+        var go = ViewFactory.Box(body, filter.ContentName + name, new Vector2(96, 48), Vector2.Zero, OffColor);
+        var rt = go.RectTransform!;
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0, 1);
+        rt.AnchoredPosition = new Vector2(column * 100, -row * RowHeight - 42);
+        ViewFactory.Label(go.Transform, "Text", 18, Color.White).Value = label;
+        return go.AddComponent<ButtonEx>();
+    }
+
+    private static void AddStyleIcon(Transform button, int style)
+    {
+        var icon = new GameObject("StyleIcon", button, rectTransform: true);
+        var rt = icon.RectTransform!;
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0, 0.5f);
+        rt.SizeDelta = new Vector2(28, 28);
+        rt.AnchoredPosition = new Vector2(2, 0);
+        icon.AddComponent<Image>();
+        icon.AddComponent<StyleIconImage>().style.Value = style;
+    }
+
+    /// <summary>The all button of a filter, for input.</summary>
+    public ButtonEx AllButton(FilterContentModel filter) => allButtons.First(a => a.Filter == filter).Button;
+
+    /// <summary>Only the given values can be chosen; a disabled value already chosen stays chosen.</summary>
+    public void SetButtonActive(FilterContentModel filter, IEnumerable<int> activeIds)
+    {
+        var active = activeIds.ToHashSet();
+        foreach (var (f, id, button) in options)
+            if (f == filter) button.Interactable = active.Contains(id);
+    }
+
+    /// <summary>Takes every filter out, for a popup whose list changes its filter.</summary>
+    public void ClearFilters()
+    {
+        for (int i = body.ChildCount - 1; i >= 0; i--) Destroy(body.GetChild(i).GameObject);
+        options.Clear();
+        allButtons.Clear();
+        filters.Clear();
+        opened.Clear();
     }
 
     /// <summary>The option button of a filter's option, for input.</summary>
@@ -115,7 +163,11 @@ public sealed class FilterPopup : PopupBase
     {
         foreach (var (filter, id, button) in options)
             button.GetComponent<Image>()!.Color = filter.Contains(id) ? OnColor : OffColor;
+        foreach (var (filter, button) in allButtons)
+            button.GetComponent<Image>()!.Color = filter.IsSelected ? OffColor : OnColor;
     }
+
+    public bool IsAllMarked(FilterContentModel filter) => AllButton(filter).GetComponent<Image>()!.Color == OnColor;
 
     internal static GameObject BuildTemplate(EngineContext context)
     {

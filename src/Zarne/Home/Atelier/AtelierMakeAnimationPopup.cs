@@ -1,0 +1,43 @@
+using System.Numerics;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Player.Models;
+using Zarne.UI;
+using Text = Zarne.Engine.UI.Text;
+
+namespace Zarne.Home.Atelier;
+
+/// <summary>The short making scene between the craft request and its result: the forge for weapons, the bench for items.</summary>
+public sealed class AtelierMakeAnimationPopup : PopupBase
+{
+    public const string TemplatePath = "Prefabs/UI/Facility/AtelierResultOverlayAnimationView";
+    private static readonly Color WeaponColor = new(0.55f, 0.25f, 0.15f, 1f), ItemColor = new(0.15f, 0.4f, 0.35f, 1f);
+
+    internal GameObject goItemAnimation = null!, goWeaponAnimation = null!;
+    internal Text txtMaking = null!;
+
+    public ResourceType? Playing { get; private set; }
+
+    public static AtelierMakeAnimationPopup Create() => UICreator.CreatePopup<AtelierMakeAnimationPopup>(TemplatePath);
+
+    public void Play(ResourceType kind)
+    {
+        if (kind is not (ResourceType.Weapon or ResourceType.Item)) return;
+        Playing = kind;
+        goWeaponAnimation.SetActive(kind == ResourceType.Weapon);
+        goItemAnimation.SetActive(kind == ResourceType.Item);
+    }
+
+    internal static GameObject BuildTemplate(EngineContext context)
+    {
+        var popup = PopupLayout.Root<AtelierMakeAnimationPopup>(context, "AtelierMakeAnimationPopup", new Vector2(640, 360), out var window);
+        popup.SetTitle(WordManager.GetWord("atelier_making"));
+        popup.goWeaponAnimation = ViewFactory.Box(window, "WeaponAnimation", new Vector2(560, 220), new Vector2(0, -30), WeaponColor, raycast: false);
+        ViewFactory.Label(popup.goWeaponAnimation.Transform, "Text", 40, Color.White).Value = "⚒";
+        popup.goItemAnimation = ViewFactory.Box(window, "ItemAnimation", new Vector2(560, 220), new Vector2(0, -30), ItemColor, raycast: false);
+        ViewFactory.Label(popup.goItemAnimation.Transform, "Text", 40, Color.White).Value = "⚗";
+        popup.txtMaking = ViewFactory.Label(window, "Making", 30, Color.White);
+        popup.txtMaking.Value = WordManager.GetWord("atelier_making");
+        return popup.GameObject;
+    }
+}

@@ -1,0 +1,61 @@
+using Zarne.Engine.Rx;
+using Zarne.Player.FilterSort;
+using Zarne.Player.Models;
+
+namespace Zarne.Home.Atelier;
+
+/// <summary>The workshop's kind and its two recipe lists; the choices last as long as the page.</summary>
+public sealed class AtelierTopModel : IDisposable
+{
+    private readonly ReactiveProperty<ResourceType> resourceType;
+
+    public AtelierTopModel(ResourceType kind)
+    {
+        resourceType = new ReactiveProperty<ResourceType>(kind);
+        WeaponRecipeListWithFilterSort.Initialize();
+        ItemRecipeListWithFilterSort.Initialize();
+        WeaponRecipeListWithFilterSort.UpdateFilter();
+        ItemRecipeListWithFilterSort.UpdateFilter();
+        SetRate(kind);
+    }
+
+    public IReadOnlyReactiveProperty<ResourceType> ResourceType => resourceType;
+    public WeaponRecipeListWithFilterSort WeaponRecipeListWithFilterSort { get; } = new();
+    public ItemRecipeListWithFilterSort ItemRecipeListWithFilterSort { get; } = new();
+    public float CampaignRate { get; private set; }
+
+    /// <summary>A new kind notifies; <paramref name="force"/> notifies the same kind again.</summary>
+    public void Update(ResourceType kind, bool force)
+    {
+        UpdateWeaponFilter();
+        UpdateItemFilter();
+        SetRate(kind);
+        if (force) resourceType.SetValueAndForceNotify(kind);
+        else resourceType.Value = kind;
+    }
+
+    public void UpdateWeaponFilter() => WeaponRecipeListWithFilterSort.UpdateFilter();
+
+    public void UpdateItemFilter() => ItemRecipeListWithFilterSort.UpdateFilter();
+
+    public void SetRate(ResourceType kind) => CampaignRate = AtelierCampaign.Rate(kind);
+
+    public IReadOnlyList<RecipeWeapon> DisplayWeapons() => WeaponRecipeListWithFilterSort.DisplayModels().Where(UserRecipeList.InTerm).ToList();
+
+    public IReadOnlyList<RecipeItem> DisplayItems() => ItemRecipeListWithFilterSort.DisplayModels().Where(UserRecipeList.InTerm).ToList();
+
+    public void SwitchSortOrder()
+    {
+        if (resourceType.Value == Player.Models.ResourceType.Item) ItemRecipeListWithFilterSort.SwitchSortOrder();
+        else WeaponRecipeListWithFilterSort.SwitchSortOrder();
+    }
+
+    public SortOrder GetCurrentSortOrder() => resourceType.Value == Player.Models.ResourceType.Item
+        ? ItemRecipeListWithFilterSort.CurrentSortOrder : WeaponRecipeListWithFilterSort.CurrentSortOrder;
+
+    public string GetCurrentSortTypeString() => resourceType.Value == Player.Models.ResourceType.Item
+        ? EnumsExtension.GetString(ItemRecipeListWithFilterSort.GetCurrentSortType())
+        : EnumsExtension.GetString(WeaponRecipeListWithFilterSort.GetCurrentSortType());
+
+    public void Dispose() => resourceType.Dispose();
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using System.Reactive;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using System.Reactive.Subjects;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Engine.UI;
+using Zarne.Engine.UI.Widgets;
+using Zarne.Player.FilterSort;
+using Zarne.Player.Models;
+using Zarne.UI;
+using Text = Zarne.Engine.UI.Text;
+
+namespace Zarne.Home.Atelier;
+
+/// <summary>
+/// The workshop: for weapons an entrance of the seven weapon types first, then the recipe cards of the
+/// kind under the filter and sort bar. Cards are kept and reused by position.
+/// </summary>
+public sealed class AtelierTopView : ViewBase
+{
+    public const string TemplatePath = "Prefabs/UI/Facility/AtelierTopView";
+    private const float CardSpacing = 146;
+
+    internal GameObject entranceView = null!, recipeSelectView = null!, noData = null!;
+    internal readonly Dictionary<WeaponType, ButtonEx> weaponButtons = new();
+    internal FilterSortContentUI filterSortContent = null!;
+    internal ScrollRect scrollRect = null!;
+    internal RectTransform content = null!;
+    private readonly List<AtelierRecipeCard> cards = new();
+    private readonly Subject<int> onClickRecipe = new();
+    private readonly CompositeDisposable cardTaps = new();
+
+    public IObservable<WeaponType> OnWeapon => weaponButtons.Select(b => b.Value.OnClickAsObservable().Select(_ => b.Key)).Merge();
+    public IObservable<int> OnClickRecipe => onClickRecipe;
+    public IObservable<Unit> OnClickFilter => filterSortContent.OnClickFilter;
+    public IObservable<Unit> OnClickSort => filterSortContent.OnClickSort;
+    public IObservable<Unit> OnClickSortOrder => filterSortContent.OnClickSortOrder;
+    public FilterSortContentUI FilterSortContent => filterSortContent;
+    public IReadOnlyDictionary<WeaponType, ButtonEx> WeaponButtons => weaponButtons;
+    public bool IsEntranceShown => entranceView.ActiveSelf;
+    public GameObject NoData => noData;
+
+    /// <summary>The cards shown now, in list order.</summary>
+    public IReadOnlyList<AtelierRecipeCard> Cards => cards.Where(c => c.GameObject.ActiveSelf).ToList();
+
+    public static AtelierTopView Create() => UICreator.CreatePage<AtelierTopView>(TemplatePath);
+
+    public void ToEntrance()
+    {
+        entranceView.SetActive(true);
+        recipeSelectView.SetActive(false);
+    }
+
+    public void ToRecipeSelectView(AtelierTopModel model)
+    {
+        entranceView.SetActive(false);
+        recipeSelectView.SetActive(true);
+        SetView(model);
+    }
+
+    public void SetView(AtelierTopModel model)
+    {
+        filterSortContent.SortOrderSwitch(model.GetCurrentSortOrder() == SortOrder.Ascending);
+        filterSortContent.SetSortText(model.GetCurrentSortTypeString());
+        bool weapons = model.ResourceType.Value == ResourceType.Weapon;
+        // The weapon list is already narrowed by the entrance's type.
+        filterSortContent.SetFilterInteractable(!weapons);
+        IReadOnlyList<RecipeModel> recipes = weapons ? model.DisplayWeapons() : model.DisplayItems();
+        foreach (var card in cards) card.GameObject.SetActive(false);
+        noData.SetActive(recipes.Count == 0);
+        for (int i = 0; i < recipes.Count; i++)
+        {
+            var card = GetOrCreate(i);
+            card.GameObject.SetActive(true);
+            card.SetView(recipes[i], AtelierCampaign.Cost(recipes[i].Recipe.need_coin, model.CampaignRate));
+        }
+        content.SizeDelta = new Vector2(0, Math.Max(1, recipes.Count) * CardSpacing);
+        scrollRect.VerticalNormalizedPosition = 1;
+    }
+
+    private AtelierRecipeCard GetOrCreate(int index)
+    {
+        if (index < cards.Count) return cards[index];
+        var card = AtelierRecipeCard.Build(content.Transform, "RecipeCard_" + index);
+        card.GameObject.RectTransform!.AnchoredPosition = new Vector2(0, -index * CardSpacing);
+        card.OnClick.Subscribe(onClickRecipe.OnNext).AddTo(cardTaps);
+        cards.Add(card);
+        return card;
+    }
+
+    protected override void OnDestroy()
+    {
+        cardTaps.Dispose();
+        onClickRecipe.Dispose();
+    }
+
+    internal static GameObject BuildTemplate(EngineContext context)
+    {
+        var go = new GameObject(nameof(AtelierTopView), context, rectTransform: true);
+        go.RectTransform!.Stretch();
+        var view = go.AddComponent<AtelierTopView>();
+
+        view.entranceView = new GameObject("Entrance", go.Transform, rectTransform: true);
+        view.entranceView.RectTransform!.Stretch(24, 16, 310, 100);
+        ViewFactory.Panel(view.entranceView.Transform, "Frame", AtelierLayout.PanelColor, raycast: false);
+        AtelierLayout.Label(view.entranceView.Transform, "Message", 28, new Vector2(900, 50), new Vector2(0, 200), Zarne.Engine.Text.TextAnchor.MiddleCenter)
+            .Value = WordManager.GetWord("atelier_select_weapon_type");
+        foreach (var type in Enum.GetValues<WeaponType>())
+        {
+            int i = (int)type - 1;
+            var position = new Vector2(-330 + i % 4 * 220, 80 - i / 4 * 140);
+            view.weaponButtons[type] = AtelierLayout.Button(view.entranceView.Transform, "Btn" + type, new Vector2(200, 110), position,
+                AtelierLayout.SubButtonColor, type.GetString());
+        }
+
+        view.recipeSelectView = new GameObject("RecipeSelect", go.Transform, rectTransform: true);
+        view.recipeSelectView.RectTransform!.Stretch();
+        var t = view.recipeSelectView.Transform;
+        view.filterSortContent = FilterSortContentUI.Build(t, new Vector2(-310, -96));
+        var viewport = new GameObject("ScrollView", t, rectTransform: true);
+        viewport.RectTransform!.Stretch(24, 16, 310, 176);
+        viewport.AddComponent<Image>().Color = AtelierLayout.PanelColor;
+        viewport.AddComponent<RectMask>();
+        var content = new GameObject("Content", viewport.Transform, rectTransform: true);
+        var crt = content.RectTransform!;
+        crt.AnchorMin = new Vector2(0, 1);
+        crt.AnchorMax = new Vector2(1, 1);
+        crt.Pivot = new Vector2(0.5f, 1);
+        crt.AnchoredPosition = new Vector2(0, -8);
+        view.content = crt;
+        view.scrollRect = viewport.AddComponent<ScrollRect>();
+        view.scrollRect.Content = crt;
+        view.scrollRect.Horizontal = false;
+        view.scrollRect.MovementType = MovementType.Clamped;
+        var noData = new GameObject("NoData", t, rectTransform: true);
+        noData.RectTransform!.Stretch(24, 16, 310, 176);
+        ViewFactory.Label(noData.Transform, "Text", 28, Color.White).Value = WordManager.GetWord("atelier_no_recipe");
+        noData.SetActive(false);
+        view.noData = noData;
+        view.recipeSelectView.SetActive(false);
+        return go;
+    }
+}

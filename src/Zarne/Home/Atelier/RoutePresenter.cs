@@ -1,0 +1,59 @@
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Quest;
+using Zarne.Engine.Rx;
+using Zarne.UI;
+
+namespace Zarne.Home.Atelier;
+
+/// <summary>Opens the route popup for a recipe and leads from a quest row to that quest, back to the recipe afterwards.</summary>
+public sealed class RoutePresenter : IDisposable
+{
+    private RoutePopup? popup;
+    private CompositeDisposable? bindings;
+
+    public RouteModel? Model { get; private set; }
+    public RoutePopup? Popup => popup;
+
+    public void Open(int recipeId)
+    {
+        if (Model is null) Model = new RouteModel(recipeId);
+        else Model.Update(recipeId);
+        if (popup is not { IsDestroyed: false })
+        {
+            popup = RoutePopup.Create();
+            popup.OnClickClose.Subscribe(_ => PopupManager.CloseLatest()).AddTo(popup);
+        }
+        popup.SetView(Model);
+        bindings?.Dispose();
+        bindings = new CompositeDisposable();
+        Bind(Model, popup, bindings);
+        PopupManager.Open(popup);
+    }
+
+    private void Bind(RouteModel model, RoutePopup view, CompositeDisposable d)
+    {
+        d.Add(view.OnTab.Subscribe(category => model.SelectedQuestCategory.Value = category));
+        d.Add(view.OnIcons.Subscribe(id => model.SelectedResourceId.Value = id));
+        d.Add(view.OnContents.Subscribe(ToQuest));
+        d.Add(model.SelectedQuestCategory.CombineLatest(model.SelectedResourceId, (_, _) => 0).Subscribe(_ => view.Switch(model)));
+    }
+
+    /// <summary>The quest's page; its return brings the player back to this recipe's confirmation.</summary>
+    public void ToQuest(int questId)
+    {
+        var data = new Dictionary<string, object>
+        {
+            [QuestSelect.QuestInfoPage.DATA_KEY_QUEST_ID] = questId,
+            [QuestSelect.QuestInfoPage.DATA_KEY_BACK_TO_HOME] = new BackToHomeModel(BackToPage.AtelierConfirm, Model!.RecipeId),
+        };
+        HomePresenter.Instance?.ChangePage(PageType.QuestInfo, data, registerToBackStack: true);
+        PopupManager.CloseLatest();
+    }
+
+    public void Dispose()
+    {
+        bindings?.Dispose();
+        Model?.Dispose();
+    }
+}

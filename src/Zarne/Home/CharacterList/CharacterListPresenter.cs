@@ -1,0 +1,56 @@
+using System.Reactive.Disposables;
+using Zarne.UI;
+
+namespace Zarne.Home.CharacterList;
+
+/// <summary>Draws a character list for its model and filter, opens the division choice and reports a tapped character.</summary>
+public sealed class CharacterListPresenter : IDisposable
+{
+    private readonly CompositeDisposable disposable = new();
+    private readonly CharacterListView view;
+    private readonly CharacterListModel model;
+    private readonly Action<int>? onCharacter;
+
+    public CharacterListPresenter(CharacterListView view, CharacterListModel model, DivisionFilterPopup? filterPopup, Action<int>? onCharacter)
+    {
+        this.view = view;
+        this.model = model;
+        FilterPopup = filterPopup;
+        this.onCharacter = onCharacter;
+        view.InitView(model.DisplayModels());
+        model.DivisionIdRP.Subscribe(UpdateCharacterListByFilter).AddTo(disposable);
+        view.MergedObservable.Subscribe(id =>
+        {
+            if (id != 0) this.onCharacter?.Invoke(id);
+        }).AddTo(disposable);
+        view.OnFilter.Subscribe(_ => OpenDivisionFilterPopup()).AddTo(disposable);
+        view.Show();
+    }
+
+    public DivisionFilterPopup? FilterPopup { get; private set; }
+
+    public void UpdateCharacterListByFilter(int? divisionId)
+    {
+        if (divisionId is { } id) view.FilterButton.SetDivision(id, Zarne.Master.Division.Get(id)?.name ?? string.Empty);
+        else view.FilterButton.SetAll();
+        view.UpdateView(model.DisplayModels());
+    }
+
+    public void OpenDivisionFilterPopup()
+    {
+        if (FilterPopup is not { IsDestroyed: false })
+        {
+            FilterPopup = DivisionFilterPopup.Create();
+            FilterPopup.OnOk.Subscribe(id =>
+            {
+                model.DivisionIdRP.Value = id;
+                PopupManager.CloseLatest();
+            }).AddTo(disposable);
+            FilterPopup.OnClickClose.Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposable);
+        }
+        FilterPopup.SetData(model.DivisionIdRP.Value, model.DivisionIds);
+        PopupManager.Open(FilterPopup);
+    }
+
+    public void Dispose() => disposable.Dispose();
+}

@@ -1,0 +1,35 @@
+using Zarne.Player.FilterSort;
+using Zarne.Player.Models;
+
+namespace Zarne.Home.Item;
+
+/// <summary>The items of one list mode through its filter and sort, ascending by id at first; kept only in memory.</summary>
+public sealed class ItemListModel
+{
+    public ItemListModel(ItemListMode mode)
+    {
+        ListWithFilterSort = new ItemListWithFilterSort();
+        ListWithFilterSort.Initialize();
+        // The list base starts descending; an item list starts ascending.
+        ListWithFilterSort.SwitchSortOrder();
+        Update(mode);
+    }
+
+    public ItemListWithFilterSort ListWithFilterSort { get; }
+    public ItemListMode Mode { get; private set; }
+    public ItemSortType GetSortType => ListWithFilterSort.GetCurrentSortType();
+    public SortOrder SortOrder => ListWithFilterSort.CurrentSortOrder;
+
+    public void Update(ItemListMode mode)
+    {
+        Mode = mode;
+        ListWithFilterSort.UpdateMode(mode);
+    }
+
+    public void SwitchSortOrder() => ListWithFilterSort.SwitchSortOrder();
+
+    public void UpdateFilter() => ListWithFilterSort.UpdateFilter();
+
+    /// <summary>The sorted items without those the player has run out of.</summary>
+    public IReadOnlyList<ItemModel> DisplayModels() => ListWithFilterSort.DisplayModels().Where(i => i.amount > 0).ToList();
+}

@@ -1,0 +1,175 @@
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.Player.Models;
+using Zarne.UI;
+
+namespace Zarne.Home.Item;
+
+/// <summary>
+/// An item list's popups for one item: its detail, the use of a stamina item and the sale, with their
+/// results. A refused answer is shown and changes nothing; a use or sale the player cannot make is
+/// stopped before anything is sent.
+/// </summary>
+public sealed class ItemPopupPresenter : IDisposable
+{
+    private const string WarningTitle = "確認";
+
+    private readonly CompositeDisposable disposable = new();
+    private readonly ItemDetailPopup detailPopup;
+    private readonly ItemSellPopup sellPopup;
+    private readonly ItemSellResultPopup sellResultPopup;
+    private readonly ItemUsePopup usePopup;
+    private readonly ItemUseResultPopup useResultPopup;
+
+    public ItemPopupPresenter()
+    {
+        detailPopup = ItemDetailPopup.Create();
+        sellPopup = ItemSellPopup.Create();
+        sellResultPopup = ItemSellResultPopup.Create();
+        usePopup = ItemUsePopup.Create();
+        useResultPopup = ItemUseResultPopup.Create();
+        Initialize();
+    }
+
+    /// <summary>The owner's refresh, run after a use or sale and after an expired item is warned of.</summary>
+    public Action? OnUpdateView { get; set; }
+
+    public ItemDetailPopup DetailPopup => detailPopup;
+    public ItemSellPopup SellPopup => sellPopup;
+    public ItemSellResultPopup SellResultPopup => sellResultPopup;
+    public ItemUsePopup UsePopup => usePopup;
+    public ItemUseResultPopup UseResultPopup => useResultPopup;
+
+    private static LocalUser User => LocalUser.Instance;
+
+    public void OpenDetailPopup(ItemModel item)
+    {
+        detailPopup.SetData(item);
+        PopupManager.Open(detailPopup);
+    }
+
+    private void Initialize()
+    {
+        detailPopup.OnClickClose.Merge(detailPopup.OnClickConfirm).Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposable);
+        detailPopup.OnClickUse.Subscribe(item =>
+        {
+            PopupManager.CloseLatest();
+            OpenUsePopup(item);
+        }).AddTo(disposable);
+        detailPopup.OnClickSell.Subscribe(item =>
+        {
+            PopupManager.CloseLatest();
+            sellPopup.SetData(item);
+            PopupManager.Open(sellPopup);
+        }).AddTo(disposable);
+
+        sellPopup.OnClickMax.Subscribe(_ => sellPopup.SetSliderValueMax()).AddTo(disposable);
+        sellPopup.OnClickPlus.Subscribe(_ => sellPopup.SetSliderValue(1)).AddTo(disposable);
+        sellPopup.OnClickMinus.Subscribe(_ => sellPopup.SetSliderValue(-1)).AddTo(disposable);
+        sellPopup.SellAmount.Subscribe(sellPopup.UpdateDisplay).AddTo(disposable);
+        sellPopup.OnClickDecide.Subscribe(_ =>
+        {
+            if (sellPopup.Item is { } item) SellDecide(item, sellPopup.GetInfo.Amount);
+        }).AddTo(disposable);
+        sellPopup.OnClickCancel.Subscribe(_ =>
+        {
+            PopupManager.CloseLatest();
+            if (sellPopup.Item is { } item) OpenDetailPopup(item);
+        }).AddTo(disposable);
+        sellResultPopup.OnClickConfirm.Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposable);
+
+        usePopup.OnClickYes.Subscribe(_ =>
+        {
+            if (usePopup.Item is { } item) UseDecide(item, usePopup.UseCount);
+        }).AddTo(disposable);
+        usePopup.OnClickNo.Subscribe(_ =>
+        {
+            PopupManager.CloseLatest();
+            if (usePopup.Item is { } item) OpenDetailPopup(item);
+        }).AddTo(disposable);
+        useResultPopup.OnClick.Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposable);
+    }
+
+    private void OpenUsePopup(ItemModel item)
+    {
+        if (!CanUse(item)) return;
+        usePopup.SetData(item);
+        PopupManager.Open(usePopup);
+    }
+
+    /// <summary>An expired item and full stamina are warned of, never sent.</summary>
+    private bool CanUse(ItemModel item)
+    {
+        if (!UserItem.InTerm(item))
+        {
+            UICreator.OpenSimplePopup(WarningTitle, WordManager.GetWord("item_warning_date_limitover"), WordManager.GetWord("btn_confirm"), () => OnUpdateView?.Invoke());
+            return false;
+        }
+        if (User.CurrentStamina.Value >= User.MaxStamina.Value)
+        {
+            UICreator.OpenSimplePopup(WarningTitle, WordManager.GetWord("item_warning_stamina_max"), WordManager.GetWord("btn_confirm"), () => OpenDetailPopup(item));
+            return false;
+        }
+        return true;
+    }
+
+    private void UseDecide(ItemModel item, int count)
+    {
+        if (!CanUse(item)) return;
+        // The popup's count never goes past what fills the stamina or what is held; a stale one is not sent.
+        if (count < 1 || count > usePopup.UsableCount || count > item.amount) return;
+        Loading.Instance.Show(LoadingType.Mini);
+        API.StaminaRecover(item.id, count).Take(1).Subscribe(request =>
+        {
+            Loading.Instance.Hide();
+            if (Refused(request.ResponseStatusCode)) return;
+            int beforeAmount = item.amount, beforeStamina = User.CurrentStamina.Value;
+            User.Update(request.Response.TUserWorker);
+            User.Update(request.Response.TUserItemList);
+            int afterAmount = User.FindItemIgnoreTerm(item.id)?.amount ?? 0;
+            OnUpdateView?.Invoke();
+            PopupManager.CloseLatest();
+            var message = WordManager.GetWordFormat("item_msg_use_result", item.master?.item_name ?? string.Empty);
+            useResultPopup.SetData(item, message, beforeAmount, afterAmount, beforeStamina, User.CurrentStamina.Value);
+            PopupManager.Open(useResultPopup);
+        }, Failed).AddTo(disposable);
+    }
+
+    private void SellDecide(ItemModel item, int amount)
+    {
+        // The slider stops at the amount held; an amount out of range is not sent.
+        if (amount < 1 || amount > item.amount || !item.IsAvailableSell()) return;
+        Loading.Instance.Show(LoadingType.Mini);
+        API.ItemSell([(item.id, amount)]).Take(1).Subscribe(request =>
+        {
+            Loading.Instance.Hide();
+            if (Refused(request.ResponseStatusCode)) return;
+            int beforeAmount = item.amount, beforeGold = User.Gold.Value;
+            User.Update(request.Response.TUser);
+            User.Update(request.Response.TUserItemList);
+            int afterAmount = User.FindItemIgnoreTerm(item.id)?.amount ?? 0;
+            OnUpdateView?.Invoke();
+            PopupManager.CloseLatest();
+            sellResultPopup.SetData(item, beforeAmount, afterAmount, beforeGold, User.Gold.Value);
+            PopupManager.Open(sellResultPopup);
+        }, Failed).AddTo(disposable);
+    }
+
+    // A refused call changed nothing on the server: nothing is applied, the refusal is shown over the popup.
+    private static bool Refused(ResStatusCode status)
+    {
+        if (status == ResStatusCode.Success) return false;
+        RefusalNotice.Show(status);
+        return true;
+    }
+
+    private static void Failed(Exception e)
+    {
+        Loading.Instance.Hide();
+        DebugLog.LogException(e);
+    }
+
+    public void Dispose() => disposable.Dispose();
+}

@@ -1,0 +1,27 @@
+using Zarne.Player.FilterSort;
+using Zarne.Player.Models;
+
+namespace Zarne.Home.Item;
+
+/// <summary>The owned recipes in their term through the kind filter and the recipe sort, newest first at the start.</summary>
+public sealed class RecipeListModel
+{
+    public RecipeListModel()
+    {
+        ListWithFilterSort = new RecipeListWithFilterSort();
+        ListWithFilterSort.Initialize();
+        ListWithFilterSort.UpdateFilter();
+    }
+
+    public RecipeListWithFilterSort ListWithFilterSort { get; }
+    public SortOrder GetCurrentSortOrder() => ListWithFilterSort.CurrentSortOrder;
+    public RecipeSortType GetCurrentSortType => ListWithFilterSort.GetCurrentSortType();
+
+    public void Update() => ListWithFilterSort.UpdateFilter();
+
+    public void UpdateFilter() => ListWithFilterSort.UpdateFilter();
+
+    public void SwitchSortOrder() => ListWithFilterSort.SwitchSortOrder();
+
+    public IReadOnlyList<RecipeModel> DisplayModels() => ListWithFilterSort.DisplayModels().Where(UserRecipeList.InTerm).ToList();
+}

@@ -1,0 +1,62 @@
+using System.Reactive;
+using System.Reactive.Disposables;
+using System.Reactive.Subjects;
+using Zarne.Engine.Core;
+using Zarne.Engine.UI.Widgets;
+using Zarne.Player.FilterSort;
+using Zarne.Player.Models;
+using Zarne.UI;
+
+namespace Zarne.Home.Item;
+
+/// <summary>A grid of the owned recipes' icons under the filter and sort bar; a tap reports the recipe icon.</summary>
+public sealed class RecipeListView : ViewBase
+{
+    internal FilterSortContentUI filterSortContent = null!;
+    internal ScrollGrid scrollGrid = null!;
+    internal GameObject noData = null!;
+    private readonly Subject<RecipeIcon> onClickIcon = new();
+    private CompositeDisposable cellTaps = new();
+
+    public IObservable<RecipeIcon> OnClickIcon => onClickIcon;
+    public IObservable<Unit> OnClickFilter => filterSortContent.OnClickFilter;
+    public IObservable<Unit> OnClickSort => filterSortContent.OnClickSort;
+    public IObservable<Unit> OnClickSortOrder => filterSortContent.OnClickSortOrder;
+    public FilterSortContentUI FilterSortContent => filterSortContent;
+    public GameObject NoData => noData;
+
+    public IReadOnlyList<RecipeIcon> VisibleIcons() => scrollGrid.GetViewItemList(false)
+        .Select(i => i.UITransform?.GetComponent<RecipeListCell>()?.Icon).OfType<RecipeIcon>().ToList();
+
+    public void SetView(RecipeListModel model)
+    {
+        filterSortContent.SortOrderSwitch(model.GetCurrentSortOrder() == SortOrder.Ascending);
+        filterSortContent.SetSortText(EnumsExtension.GetString(model.GetCurrentSortType));
+        cellTaps.Dispose();
+        cellTaps = new CompositeDisposable();
+        var recipes = model.DisplayModels();
+        noData.SetActive(recipes.Count == 0);
+        if (recipes.Count == 0)
+        {
+            scrollGrid.SetScrollItem(null, null);
+            return;
+        }
+        scrollGrid.SetScrollItem(recipes.ToList(), OnCellChanged);
+        foreach (var item in scrollGrid.GetViewItemList(true))
+            if (item.UITransform?.GetComponent<RecipeListCell>() is { } cell) cell.Icon.OnClick.Subscribe(onClickIcon.OnNext).AddTo(cellTaps);
+    }
+
+    private static void OnCellChanged(ScrollGrid.ItemInfo info)
+    {
+        if (info.ItemData is RecipeModel recipe && info.UITransform?.GetComponent<RecipeListCell>() is { } cell) cell.Icon.SetData(recipe.RecipeID);
+    }
+
+    protected override void OnDestroy()
+    {
+        cellTaps.Dispose();
+        onClickIcon.Dispose();
+    }
+
+    internal static void BuildParts(RecipeListView view, Transform root, float top) =>
+        (view.filterSortContent, view.scrollGrid, view.noData) = IconGridLayout.Build(root, top, RecipeListCell.BuildCell, "recipe_list_no_data");
+}

@@ -1,0 +1,7 @@
+namespace Zarne.Player.FilterSort;
+
+/// <summary>How the home backgrounds are sorted.</summary>
+public enum BGSortType
+{
+    GetOrder = 0,
+}

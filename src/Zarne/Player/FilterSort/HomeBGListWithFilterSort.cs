@@ -1,0 +1,26 @@
+using Zarne.Player.Models;
+
+namespace Zarne.Player.FilterSort;
+
+/// <summary>The owned home backgrounds, earliest obtained first while descending, the reverse while ascending.</summary>
+public sealed class HomeBGListWithFilterSort : ListWithFilterSortBase<UserHomeBackgroundModel>
+{
+    public override void Initialize()
+    {
+        UpdateFilter();
+        Sort = SortContentModel.BGSort();
+    }
+
+    public override void UpdateFilter()
+    {
+    }
+
+    public override IReadOnlyList<UserHomeBackgroundModel> BaseModels() =>
+        LocalUser.Instance.HomeBGList.Values.OrderBy(b => b.ObtainedTime).ToList();
+
+    public override IReadOnlyList<UserHomeBackgroundModel> DisplayModels()
+    {
+        var rows = BaseModels();
+        return CurrentSortOrder == SortOrder.Descending ? rows : rows.Reverse().ToList();
+    }
+}

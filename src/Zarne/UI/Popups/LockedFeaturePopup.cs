@@ -1,0 +1,32 @@
+using Zarne.Home;
+using Zarne.Navigation;
+using Zarne.Player;
+
+namespace Zarne.UI;
+
+/// <summary>
+/// The one notice that a feature opens only after a main-story quest, naming that quest; its button leads
+/// to the main story's chapters. The popup is kept and made again after a scene change destroyed it.
+/// </summary>
+public static class LockedFeaturePopup
+{
+    private static ConfirmLockPopup? popup;
+
+    public static ConfirmLockPopup? Current => popup is { IsDestroyed: false } p ? p : null;
+
+    public static void Open(int questId)
+    {
+        if (popup is not { IsDestroyed: false }) popup = ConfirmLockPopup.Create();
+        var quest = Zarne.Master.Quest.Get(questId);
+        var name = quest is null ? string.Empty : UserQuestProgressHelper.GetQuestName(quest);
+        popup.SetData(WordManager.GetWord("lock_title_locked"), WordManager.GetWord("lock_msg_locked"),
+            WordManager.GetWordFormat("lock_msg_condition", name), WordManager.GetWord("lock_btn_move"),
+            () =>
+            {
+                Navigator.Current.OpenPage(PageType.MainQuestChapterSelect);
+                PopupManager.CloseLatest();
+            },
+            () => PopupManager.CloseLatest());
+        PopupManager.Open(popup);
+    }
+}

@@ -1,0 +1,156 @@
+using Microsoft.Data.Sqlite;
+using Zarne.Home;
+using Zarne.Home.Atelier;
+using Zarne.Home.QuestSelect;
+using Zarne.Player;
+using Zarne.Player.Models;
+using Zarne.StandIn.State;
+using Zarne.UI;
+using Zoq.Common;
+
+namespace Zarne.EndToEnd.Tests;
+
+/// <summary>The workshops as a player crafts in them against the stand-in, and the route to where a material drops.</summary>
+[Collection(EndToEndCollection.Name)]
+public sealed class WorkshopPlayTests : IAsyncLifetime
+{
+    private readonly PlayedGame _game = new();
+
+    public async Task InitializeAsync()
+    {
+        await _game.StartAsync();
+        await _game.ToHomeAsync();
+    }
+
+    public async Task DisposeAsync() => await _game.DisposeAsync();
+
+    private static LocalUser User => LocalUser.Instance;
+    private int Creates => _game.Log.Count(l => l.StartsWith("Stand-in: POST recipe/create", StringComparison.Ordinal));
+    private int ServerHeld(int itemId) => _game.Server.Players.Load(User.UserID)!.Items.Where(i => i.ItemId == itemId).Sum(i => i.Amount);
+
+    private async Task<AtelierConfirmPage> ConfirmAsync(ResourceType kind, int recipeId)
+    {
+        await _game.OpenPageAsync(PageType.AtelierTop, new Dictionary<string, object> { [AtelierTopPage.DATA_KEY_RESOURCE_TYPE] = kind });
+        var top = _game.Page<AtelierTopPage>();
+        if (kind == ResourceType.Weapon) await _game.Tap(top.View!.WeaponButtons[WeaponType.Gun], "guns");
+        await _game.RunUntil(() => top.View!.Cards.Any(c => c.RecipeID == recipeId), "the recipe's card");
+        await _game.Tap(top.View!.Cards.Single(c => c.RecipeID == recipeId).Button, "the recipe");
+        await _game.RunUntil(() => HomePresenter.Instance!.CurrentPage is AtelierConfirmPage && !Loading.IsShown, "the confirmation");
+        await _game.Frames(5);
+        return _game.Page<AtelierConfirmPage>();
+    }
+
+    private void SetServerItem(int itemId, int amount)
+    {
+        using var connection = new SqliteConnection($"Data Source={_game.Server.Players.DatabasePath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "UPDATE player_items SET amount = $a WHERE user_id = $u AND item_id = $i";
+        command.Parameters.AddWithValue("$a", amount);
+        command.Parameters.AddWithValue("$u", User.UserID);
+        command.Parameters.AddWithValue("$i", itemId);
+        command.ExecuteNonQuery();
+    }
+
+    [Fact]
+    public async Task Crafting_an_item_takes_the_materials_and_gold_and_gives_the_product_once()
+    {
+        int gold = User.Gold.Value, kits = User.ItemCount(SampleGameIds.ItemFirstAidKit);
+        int steel = User.ItemCount(SampleGameIds.ItemSteel), data = User.ItemCount(SampleGameIds.ItemTrainingDataS);
+        var page = await ConfirmAsync(ResourceType.Item, SampleGameIds.RecipeFirstAidKit);
+        Assert.Equal(StringExtensions.FormatGold(gold - 500), page.View!.AfterGold);
+
+        await _game.Tap(page.View.BtnExecute, "craft");
+        await _game.RunUntil(() => page.ResultOverlay.IsOpen, "the result");
+
+        Assert.Equal(1, Creates);
+        Assert.Equal(WordManager.GetWord("atelier_made_amount") + "  3", page.ResultOverlay.View!.Amount);
+        Assert.Equal((kits + 3, steel - 1, data - 2, gold - 500),
+            (User.ItemCount(SampleGameIds.ItemFirstAidKit), User.ItemCount(SampleGameIds.ItemSteel), User.ItemCount(SampleGameIds.ItemTrainingDataS), User.Gold.Value));
+        Assert.Equal((kits + 3, steel - 1, data - 2), (ServerHeld(SampleGameIds.ItemFirstAidKit), ServerHeld(SampleGameIds.ItemSteel), ServerHeld(SampleGameIds.ItemTrainingDataS)));
+
+        // Closing the result draws the page anew with what is held now.
+        await _game.Tap(page.ResultOverlay.View.BtnConfirm, "OK");
+        await _game.RunUntil(() => !page.ResultOverlay.IsOpen, "the result closed");
+        Assert.Equal((steel - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), page.View.Materials[0].Possession);
+        Assert.Equal(1, Creates);
+    }
+
+    [Fact]
+    public async Task Crafting_a_weapon_gives_one_new_weapon_and_shows_it()
+    {
+        int weapons = User.UserWeaponList.Count;
+        var page = await ConfirmAsync(ResourceType.Weapon, SampleGameIds.RecipeRifle);
+
+        await _game.Tap(page.View!.BtnExecute, "craft");
+        await _game.RunUntil(() => page.MakeAnimation is { IsOpen: true }, "the making");
+        Assert.Equal(ResourceType.Weapon, page.MakeAnimation!.Playing);
+        await _game.RunUntil(() => page.ResultOverlay.IsOpen, "the result");
+
+        Assert.True(page.ResultOverlay.View!.IsWeaponShown);
+        Assert.Equal(weapons + 1, User.UserWeaponList.Count);
+        Assert.Equal(weapons + 1, _game.Server.Players.Load(User.UserID)!.Weapons.Count);
+    }
+
+    [Fact]
+    public async Task Without_its_materials_a_recipe_cannot_be_crafted_and_nothing_is_sent()
+    {
+        SetServerItem(SampleGameIds.ItemSteel, 2);
+        User.Update(new List<TUserItem> { new() { ItemId = SampleGameIds.ItemSteel, Amount = 2 } });
+        var page = await ConfirmAsync(ResourceType.Weapon, SampleGameIds.RecipeRifle);
+
+        Assert.False(page.View!.BtnExecute.Interactable);
+        Assert.Equal(ColorExtensions.Red, page.View.Materials[0].possession.Color);
+        _game.Host.Click(page.View.BtnExecute);
+        await _game.Frames(30);
+        Assert.Equal(0, Creates);
+    }
+
+    [Fact]
+    public async Task A_craft_the_server_refuses_is_shown_and_nothing_is_applied()
+    {
+        // The steel went elsewhere on the server since the cache read it.
+        SetServerItem(SampleGameIds.ItemSteel, 0);
+        int gold = User.Gold.Value, weapons = User.UserWeaponList.Count;
+        var page = await ConfirmAsync(ResourceType.Weapon, SampleGameIds.RecipeRifle);
+
+        await _game.Tap(page.View!.BtnExecute, "craft");
+        await _game.RunUntil(() => _game.Texts().Contains(ErrorDialogText.For(ErrorCode.UnknownServerError)), "the refusal");
+
+        Assert.Equal(1, Creates);
+        Assert.False(page.ResultOverlay.IsOpen);
+        Assert.Equal((gold, weapons, 6), (User.Gold.Value, User.UserWeaponList.Count, User.ItemCount(SampleGameIds.ItemSteel)));
+    }
+
+    [Fact]
+    public async Task The_route_lists_the_cleared_quests_that_drop_a_material_and_opens_one()
+    {
+        // Steel drops in main quests 10102, 10103 and 10201; only the cleared ones are listed.
+        User.Update(new List<TUserQuest> { new() { QuestId = 10100, ClearCount = 1 }, new() { QuestId = 10101, ClearCount = 1 }, new() { QuestId = 10102, ClearCount = 1 } });
+        var page = await ConfirmAsync(ResourceType.Weapon, SampleGameIds.RecipeRifle);
+
+        await _game.Tap(page.View!.BtnRoute, "the route");
+        var popup = page.Route!.Popup!;
+        await _game.RunUntil(() => popup.IsOpen, "the route popup");
+        Assert.Equal([SampleGameIds.ItemSteel, SampleGameIds.ItemTrainingDataS], popup.ShownIcons.Select(i => i.ItemID));
+        Assert.Equal([10102], popup.ShownRows.Select(r => r.QuestId));
+        Assert.Equal(WordManager.GetWord("route_need") + " 3", popup.SelectedItemNeed);
+
+        // Training data S drops in 10101 and 10102 (main) and in 20101 (a side story, not cleared).
+        await _game.Frames(30);
+        await _game.Tap(popup.ShownIcons[1].Button, "training data S");
+        await _game.Frames(30);
+        Assert.Equal([10101, 10102], popup.ShownRows.Select(r => r.QuestId));
+        await _game.Tap(popup.Tabs[QuestCategory.Sub].Btn, "side stories");
+        await _game.Frames(30);
+        Assert.Empty(popup.ShownRows);
+        Assert.True(popup.GoNoData.ActiveSelf);
+        await _game.Tap(popup.Tabs[QuestCategory.Main].Btn, "main story");
+        await _game.Frames(30);
+
+        await _game.Tap(popup.ShownRows.Single(r => r.QuestId == 10102).Button, "quest 10102");
+        await _game.RunUntil(() => HomePresenter.Instance!.CurrentPage is QuestInfoPage && !Loading.IsShown, "the quest's information page");
+        Assert.Equal(10102, _game.Page<QuestInfoPage>().Model!.QuestId);
+        Assert.False(popup.IsOpen);
+    }
+}
