@@ -16,6 +16,8 @@ public sealed class LockedFeatureTests : IAsyncLifetime
     {
         await _game.StartAsync();
         await _game.ToHomeAsync();
+        // A new player of the sample game starts past the quest that opens level-up: play one before it.
+        LocalUser.Instance.Update(new Zoq.Common.TUserQuest { QuestId = LockUnlock.LvupUnlockQuestId, ClearCount = 0 });
     }
 
     public async Task DisposeAsync() => await _game.DisposeAsync();

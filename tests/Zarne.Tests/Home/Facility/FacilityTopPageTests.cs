@@ -39,7 +39,7 @@ public sealed class FacilityTopPageTests : IDisposable
         _bed.Click(view.BtnLockExpedition);
         _bed.Home.RunUntilIdle("the refused switch");
         Assert.Equal(PageType.FacilityTop, _bed.Home.Current);
-        Assert.IsType<CommonPopup>(Assert.Single(PopupManager.PopupStack));
+        Assert.IsType<ConfirmLockPopup>(Assert.Single(PopupManager.PopupStack));
         PopupManager.CloseLatest();
         _bed.Settle();
 
