@@ -8,21 +8,24 @@ using Zarne.Quest.Model;
 namespace Zarne.Quest.Assets;
 
 /// <summary>
-/// Loads the run's pictures (stage per wave, party faces and skill icons, enemy icons, item icons) and the cue sheets
+/// Loads the run's pictures (stage per wave, party faces and skill icons, enemy icons, item icons), its skill-effect
+/// templates and the cue sheets
 /// of its waves. A picture the content index does not list is left out; the look draws its plain stand-in for it.
 /// </summary>
-public sealed class QuestPreloader(QuestAssets assets, GameObject owner) : IQuestPreloader
+public sealed class QuestPreloader(QuestAssets assets, GameObject owner, SkillEffectLibrary? skillEffects = null) : IQuestPreloader
 {
     public IObservable<float> PreLoadQuestResources(QuestModel model)
     {
+        var effects = skillEffects is null ? Observable.Return(1f) : SkillEffectPreload.Load(skillEffects, SkillEffectPreload.PerformanceIds(model), owner);
         var paths = ResourcePaths(model).Distinct(StringComparer.Ordinal).Where(AssetBundleManagerEx.IsExist).ToList();
-        if (paths.Count == 0) return Observable.Return(1f);
+        if (paths.Count == 0) return effects;
         return paths.Select((path, i) => ResourceLoader.LoadFromAssetBundleAsync<TextureData>(path, owner).Take(1).Select(texture =>
             {
                 if (texture is not null) assets.Add(path, texture);
-                return (i + 1f) / paths.Count;
+                return (i + 1f) / paths.Count * 0.9f;
             }))
-            .Concat();
+            .Concat()
+            .Concat(effects.Select(p => 0.9f + p * 0.1f));
     }
 
     public IObservable<float> PreLoadQuestSound(QuestModel model)

@@ -23,11 +23,13 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     private readonly Transform effects;
     private readonly QuestBattleHud hud;
     private readonly Func<Actor, ActorFigure?> figureOf;
+    private readonly SkillEffectManager skillEffects;
     private readonly Text skillName;
     private float skillNameTime;
 
-    public QuestBattlePresentation(Transform effectLayer, QuestBattleHud battleHud, Func<Actor, ActorFigure?> figures)
+    public QuestBattlePresentation(Transform effectLayer, QuestBattleHud battleHud, Func<Actor, ActorFigure?> figures, SkillEffectManager skillEffectManager)
     {
+        skillEffects = skillEffectManager;
         effects = effectLayer;
         hud = battleHud;
         figureOf = figures;
@@ -58,6 +60,12 @@ public sealed class QuestBattlePresentation : IBattlePresentation
         if (figureOf(buddy.MainActor) is not { IsDestroyed: false } figure) return;
         for (int i = 0; i < entries.Count; i++)
         {
+            if (entries[i].EffectName is { Length: > 0 } name && skillEffects.Templates.Find(name) is { } template)
+            {
+                var visual = SkillEffect.Create(template, skillEffects.EffectParent, buddy.MainActor);
+                visual.IsMainEffect = false;
+                visual.Transform.Position = figure.GetBoneWorldPosition("Effect_point");
+            }
             if (entries[i].Popup is not { } popup) continue;
             var position = figure.HeadPosition + new Vector2(0, -20 + i * 30);
             FloatingPopup.Create(effects, position, TextOf(popup), ColorOf(popup), popup.IsCritical ? 38 : 30);
@@ -84,7 +92,10 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     private static Color ColorOf(BattlePopup popup) =>
         popup.Kind == BattlePopupKind.Number && popup.Color == Color.White ? new Color(1f, 0.95f, 0.8f) : popup.Color;
 
-    public void ShakeCamera(float power) { }
+    /// <summary>The field camera that shakes on critical hits; none in a HUD without a field.</summary>
+    public FieldCamera? Camera { get; set; }
+
+    public void ShakeCamera(float power) => Camera?.Shake(power);
     public void PlaySE(string cueName) => QuestManager.Instance?.PlaySE(cueName);
     public void SetActiveUI(bool value) => hud.SetActive(value);
     public void SetActiveTimeLine(bool value) => hud.SetActiveTimeLine(value);
@@ -145,8 +156,8 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     public IEnemyHpGauge CreateEnemyHpGauge(EnemyBuddy enemy, bool isBoss) => hud.CreateEnemyHpGauge(enemy, isBoss);
     public IObservable<Unit> SkipClicks => Burst.SkipZarneBurstButtonOnClickAsObservable;
     public void SetSkipButton(bool visible) => Burst.SetSkipButtonActive(visible);
-    public void SetAspectFrame(bool value) { }
-    public void OnBurstSkipped() { }
+    public void SetAspectFrame(bool value) => skillEffects.SetAspectFrame(value);
+    public void OnBurstSkipped() => skillEffects.Initialize();
     public void ResetEnemyAreaPosition() { }
     public void HideFloorAndGimmick() { }
     public void PlaySkillCutInAwake() { }
