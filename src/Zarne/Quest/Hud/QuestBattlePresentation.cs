@@ -30,6 +30,7 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     public QuestBattlePresentation(Transform effectLayer, QuestBattleHud battleHud, Func<Actor, ActorFigure?> figures, SkillEffectManager skillEffectManager)
     {
         skillEffects = skillEffectManager;
+        Popups = FloatingPopup.CreatePool(effectLayer);
         effects = effectLayer;
         hud = battleHud;
         figureOf = figures;
@@ -40,6 +41,9 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     }
 
     public QuestZarneBurstUI Burst { get; }
+
+    /// <summary>The damage numbers and effect texts, rented for each pop-up and given back when it has faded.</summary>
+    public QuestObjectPool<FloatingPopup> Popups { get; }
 
     /// <summary>Whether a burst's performance is skipped, by the player's setting (the performance's id is its skill's).</summary>
     public Func<int, bool> SkipBurstPerformance { get; set; } = _ => false;
@@ -68,7 +72,7 @@ public sealed class QuestBattlePresentation : IBattlePresentation
             }
             if (entries[i].Popup is not { } popup) continue;
             var position = figure.HeadPosition + new Vector2(0, -20 + i * 30);
-            FloatingPopup.Create(effects, position, TextOf(popup), ColorOf(popup), popup.IsCritical ? 38 : 30);
+            Popups.Rent().Show(position, TextOf(popup), ColorOf(popup), popup.IsCritical ? 38 : 30);
             PopupCount++;
         }
     }

@@ -32,6 +32,11 @@ public sealed class QuestStageObject : MonoBehaviour, IQuestStage
         floor.RectTransform.AnchorMax = new System.Numerics.Vector2(1, 0);
         floor.RectTransform.AnchoredPosition = new System.Numerics.Vector2(0, 75);
         floor.RectTransform.SizeDelta = new System.Numerics.Vector2(0, 150);
+        if (layout.FloorId != 0)
+        {
+            stage.Floor = new Zarne.Quest.Model.QuestFloor();
+            stage.Floor.Initialize(layout.FloorId, layout.FloorDetailId);
+        }
         if (layout.WaveType == WaveType.Gimmick) stage.CreateGimmick(layout.GimmickId);
         return stage;
     }
@@ -47,6 +52,8 @@ public sealed class QuestStageObject : MonoBehaviour, IQuestStage
     }
 
     public int BranchType => 0;
+
+    public Zarne.Quest.Model.QuestFloor? Floor { get; private set; }
 
     public BattleWait PlayGimmickSuccess()
     {
