@@ -31,6 +31,7 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     {
         skillEffects = skillEffectManager;
         Popups = FloatingPopup.CreatePool(effectLayer);
+        CutIn = SkillCutIn.Create(effectLayer);
         effects = effectLayer;
         hud = battleHud;
         figureOf = figures;
@@ -41,6 +42,8 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     }
 
     public QuestZarneBurstUI Burst { get; }
+
+    public SkillCutIn CutIn { get; }
 
     /// <summary>The damage numbers and effect texts, rented for each pop-up and given back when it has faded.</summary>
     public QuestObjectPool<FloatingPopup> Popups { get; }
@@ -113,7 +116,14 @@ public sealed class QuestBattlePresentation : IBattlePresentation
 
     public bool IsSkipZarneBurst(int performanceId) => SkipBurstPerformance(performanceId);
     public void SetBurstView(bool inPerformance, IReadOnlyList<Actor> targets) { }
-    public BattleWait PlayCutIn(Actor user) => BattleWait.Done;
+    /// <summary>The cut-in before a burst: the unit's cut-in picture, or an enemy's face; the wait ends with it.</summary>
+    public BattleWait PlayCutIn(Actor user)
+    {
+        if (user is MyActor my) CutIn.Set(my.SkillCutInImageId, my.SkillCutInType);
+        else if (user is EnemyActor enemy) CutIn.SetEnemy(enemy.Enemy.enemy_model_id);
+        CutIn.Play(SkillCutIn.DefaultState);
+        return BattleWait.Until(() => !CutIn.IsPlaying);
+    }
 
     /// <summary>The burst's total in the burst panel, held for its wait in game time, then cleared.</summary>
     public BattleWait ShowBurstTotal(int total)
@@ -164,7 +174,7 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     public void OnBurstSkipped() => skillEffects.Initialize();
     public void ResetEnemyAreaPosition() { }
     public void HideFloorAndGimmick() { }
-    public void PlaySkillCutInAwake() { }
-    public void DeactivateSkillCutIn() { }
+    public void PlaySkillCutInAwake() => CutIn.Play(SkillCutIn.AwakeState);
+    public void DeactivateSkillCutIn() => CutIn.Cancel();
     public void PlayBuddyAnimatorState(Buddy buddy, string stateName) => buddy.SetAnimatorState(stateName);
 }
