@@ -40,11 +40,12 @@ public static class SkillEffectTimelines
         {
             events.Add(Event("CameraActivater", 0f, ("camera", "Effect")));
             events.Add(Event("ZBCutin", 0.15f));
+            events.Add(Event("Voice", 0.15f, ("voiceType", "ZarneBurst"), ("voiceId", 1)));
             children.Add(Node("Flash", [1f, 0.95f, 0.6f, 0.55f], [1334, 180], [0, 40], Event("Activator", 0f, ("active", false)),
                 Event("Activator", 0.5f, ("active", true)), Event("MoveLocalPosition", 0.5f, ("length", 0.6f), ("to", new JsonArray(0, 40)))));
             hitAt = 0.8f;
             for (int i = 0; i < numbers.Length; i++)
-                AddHit(events, children, numbers[i], hitAt + i * 0.3f, [1f, 0.85f, 0.3f], 28);
+                AddHit(events, numbers[i], hitAt + i * 0.3f);
             float end = hitAt + numbers.Length * 0.3f + 0.2f;
             events.Add(Event("ReturnView", end));
             events.Add(Event("CameraActivater", end, ("camera", "Battle")));
@@ -53,7 +54,8 @@ public static class SkillEffectTimelines
         else if (damage && skill.is_long_range == 1)
         {
             hitAt = 0.3f;
-            events.Add(Event("BattleEvent", hitAt, ("id", "hit" + numbers[0]), ("skillNo", numbers[0])));
+            events.Add(Event("Sound", 0f, ("sound", "Se"), ("cue", "shot")));
+            events.Add(Event("BattleEvent", hitAt, ("id", "hit" + numbers[0]), ("skillNo", numbers[0]), ("hitSound", "Gun")));
             events.Add(Event("Target", 0f, ("id", "first"), ("battleEvent", "hit" + numbers[0]), ("index", 0)));
             children.Add(Node("Bullet", [1f, 0.9f, 0.4f, 1f], [26, 8], [0, 0],
                 Event("MovePosition", 0f, ("id", "aim"), ("length", 0f), ("targetType", "User"), ("bone", "Effect_point")),
@@ -66,7 +68,8 @@ public static class SkillEffectTimelines
         else if (damage)
         {
             hitAt = 0.25f;
-            events.Add(Event("BattleEvent", hitAt, ("id", "hit" + numbers[0]), ("skillNo", numbers[0])));
+            events.Add(Event("Sound", 0.15f, ("sound", "Se"), ("cue", "slash")));
+            events.Add(Event("BattleEvent", hitAt, ("id", "hit" + numbers[0]), ("skillNo", numbers[0]), ("hitSound", "Blade")));
             events.Add(Event("Target", 0f, ("id", "first"), ("battleEvent", "hit" + numbers[0]), ("index", 0)));
             children.Add(Node("Slash", [1f, 1f, 1f, 0.9f], [150, 10], [0, 0], ("rotation", 35f),
                 Event("Activator", 0f, ("active", false)),
@@ -99,9 +102,9 @@ public static class SkillEffectTimelines
         };
     }
 
-    private static void AddHit(JsonArray events, JsonArray children, int number, float at, float[] color, int count)
+    private static void AddHit(JsonArray events, int number, float at)
     {
-        events.Add(Event("BattleEvent", at, ("id", "hit" + number), ("skillNo", number), ("hitSound", "")));
+        events.Add(Event("BattleEvent", at, ("id", "hit" + number), ("skillNo", number), ("hitSound", "Burst")));
         events.Add(Event("CreateEffect", at, ("mode", "TargetAll"), ("battleEvent", "hit" + number), ("bone", "Effect_point"), ("template", "burstSpark")));
     }
 
