@@ -33,6 +33,20 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
         SoundManager.Instance?.PlaySE("RankUp");
     }
 
+    public void OpenFriendlyReleasePopup(int lv, int friendlyId)
+    {
+        if (Zarne.Master.CharacterFriendlyAdv.GetByLevelKey(friendlyId, lv) is not { } story) return;
+        var popup = FriendlyReleasePopup.Create();
+        popup.SetData(WordManager.GetWord("result_friendly_adv_popup_title"),
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, WordManager.GetWord("result_friendly_adv_popup_msg"), story.title),
+            WordManager.GetWord("btn_ok"), () =>
+            {
+                PopupManager.CloseLatest();
+                Zarne.Engine.Core.GameObject.Destroy(popup.GameObject);
+            });
+        PopupManager.Open(popup);
+    }
+
     public void OpenUnlockNotice(string message) => UICreator.OpenSimplePopup(message, Zarne.Constants.BUTTON_CONFIRM);
 
     public void OpenScore(QuestResultModel result)

@@ -15,6 +15,10 @@ public interface IQuestResultView
     /// <summary>A unit gauge of a deck slot (0 to 2); <paramref name="sub"/> the pair's second unit.</summary>
     void SetUnitGauge(int slot, bool sub, ExpGauge gauge);
     void SetFriendlyGauge(int slot, ExpGauge gauge);
+    /// <summary>The unit's standing figure cheers (its first level passed in this run).</summary>
+    void CheerUnit(int slot, bool sub);
+    /// <summary>The unit's gauge flashes (a level passed).</summary>
+    void FlashUnitGauge(int slot, bool sub);
     void SetPlayerGauge(ExpGauge gauge);
     void SetFriendPoint(int total);
     void SetFirstNextInteractable(bool interactable);

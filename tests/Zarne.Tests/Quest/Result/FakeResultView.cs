@@ -26,6 +26,9 @@ internal sealed class FakeResultView : IQuestResultView
     public void SetUnitGauge(int slot, bool sub, ExpGauge gauge) => Units[(slot, sub)] = gauge;
     public void SetFriendlyGauge(int slot, ExpGauge gauge) => Bonds[slot] = gauge;
     public void SetPlayerGauge(ExpGauge gauge) => Player = gauge;
+    public readonly List<(int Slot, bool Sub)> Cheers = new(), Flashes = new();
+    public void CheerUnit(int slot, bool sub) => Cheers.Add((slot, sub));
+    public void FlashUnitGauge(int slot, bool sub) => Flashes.Add((slot, sub));
     public void SetFriendPoint(int total) => FriendPoint = total;
     public void SetFirstNextInteractable(bool interactable) => FirstNextInteractable = interactable;
     public void SetFirstSkipVisible(bool visible) => FirstSkipVisible = visible;

@@ -16,6 +16,8 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
 
     private readonly ResultGaugeRow?[,] units = new ResultGaugeRow?[3, 2];
     private readonly ResultGaugeRow?[] bonds = new ResultGaugeRow?[3];
+    private readonly Zarne.UI.MenuSpineUnit?[,] figures = new Zarne.UI.MenuSpineUnit?[3, 2];
+    private readonly Transform[,] figureParents = new Transform[3, 2];
     private readonly GameObject[] slots = new GameObject[3];
     private readonly Image[] stars = new Image[3];
     private readonly Text[] missions = new Text[3];
@@ -70,6 +72,16 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
             units[i, 0] = new ResultGaugeRow(slots[i].Transform, "Main", 0, 70, 360, "", ResultParts.ExpColor);
             units[i, 1] = new ResultGaugeRow(slots[i].Transform, "Sub", 0, -5, 360, "", ResultParts.ExpColor);
             bonds[i] = new ResultGaugeRow(slots[i].Transform, "Friendly", 0, -80, 360, "BOND", ResultParts.BondColor);
+            // The units stand on top of their slot's window.
+            for (int k = 0; k < 2; k++)
+            {
+                var stand = new GameObject(k == 0 ? "MainUnitParent" : "SubUnitParent", slots[i].Transform, rectTransform: true);
+                stand.RectTransform!.SizeDelta = new System.Numerics.Vector2(120, 120);
+                stand.RectTransform.AnchoredPosition = new System.Numerics.Vector2(k == 0 ? -120 : 120, 130);
+                stand.Transform.LocalScale = new System.Numerics.Vector3(0.45f, 0.45f, 1f);
+                stand.Transform.SetAsFirstSibling();
+                figureParents[i, k] = stand.Transform;
+            }
         }
         var playerBox = HudParts.Box(firstPage.Transform, "Player", -215, -150, 830, 150, ResultParts.Window);
         player = new ResultGaugeRow(playerBox.Transform, "PlayerExp", 0, 10, 760, "PLAYER", ResultParts.ExpColor);
@@ -125,6 +137,7 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
             var data = sim?.memberData[i];
             FillUnit(i, 0, member!.mainUnit, data?.mainUnit);
             units[i, 1]!.Root.SetActive(count == 2);
+            figureParents[i, 1].GameObject.SetActive(count == 2);
             if (count == 2) FillUnit(i, 1, member.subUnit, data?.subUnit);
             bonds[i]!.Root.SetActive(count == 2 && data?.friendly is not null);
             if (data?.friendly is { } bond) bonds[i]!.Set(ExpGauge.At(bond, 0));
@@ -161,6 +174,16 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
     private void FillUnit(int slot, int which, UnitDTO? unit, SimulateData? data)
     {
         var row = units[slot, which]!;
+        if (unit is { avatarName.Length: > 0 })
+        {
+            if (figures[slot, which] is not { IsDestroyed: false } figure)
+            {
+                figure = Zarne.UI.MenuSpineUnit.Create(figureParents[slot, which], unit.avatarName);
+                figure.Button.Interactable = false;
+                figures[slot, which] = figure;
+            }
+            else figure.SetUnit(unit.avatarName);
+        }
         row.Title.Value = unit?.name ?? "";
         if (data is not null) row.Set(ExpGauge.At(data, 0));
         else row.Set(new ExpGauge(unit?.level ?? 1, 1f, 0));
@@ -182,6 +205,11 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
 
     public void SetUnitGauge(int slot, bool sub, ExpGauge gauge) => units[slot, sub ? 1 : 0]?.Set(gauge);
     public void SetFriendlyGauge(int slot, ExpGauge gauge) => bonds[slot]?.Set(gauge);
+    public void CheerUnit(int slot, bool sub) => figures[slot, sub ? 1 : 0]?.SetAnimation(Zarne.UI.MenuSpineUnit.AnimType.Win);
+    public void FlashUnitGauge(int slot, bool sub) => units[slot, sub ? 1 : 0]?.Flash.Play();
+
+    /// <summary>How often a unit's gauge has flashed (for the tests).</summary>
+    public int FlashCount(int slot, bool sub) => units[slot, sub ? 1 : 0]?.Flash.PlayCount ?? 0;
     public void SetPlayerGauge(ExpGauge gauge) => player.Set(gauge);
     public void SetFriendPoint(int total) => friendPoint.Value = ResultTexts.Amount(total);
     public void SetFirstNextInteractable(bool interactable) => firstNext.Interactable = interactable;
