@@ -47,6 +47,44 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
         PopupManager.Open(popup);
     }
 
+    private ItemDetailPopup? itemDetailPopup;
+    private Zarne.Home.QuestSelect.UI.ResourceDetailPopup? emblemDetailPopup;
+
+    public void OpenItemDetailPopup(int itemId)
+    {
+        if (itemDetailPopup is null)
+        {
+            itemDetailPopup = ItemDetailPopup.Create();
+            disposable.Add(itemDetailPopup.OnClickClose.Merge(itemDetailPopup.OnClickConfirm).Subscribe(_ => PopupManager.CloseLatest()));
+        }
+        if (LocalUser.Instance.FindItemIgnoreTerm(itemId) is not { } item) return;
+        itemDetailPopup.SetDataInMissionDrop(item);
+        PopupManager.Open(itemDetailPopup);
+    }
+
+    public void OpenWeaponDetailPopup(int userWeaponId)
+    {
+        if (LocalUser.Instance.FindWeapon(userWeaponId) is not { } weapon) return;
+        var popup = WeaponDetailPopup.Instance;
+        popup.SetDataInMissionDrop(weapon);
+        PopupManager.Open(popup);
+    }
+
+    public void OpenRecipeDetailPopup(int recipeId)
+    {
+        if (LocalUser.Instance.FindRecipeIgnoreTerm(recipeId) is not { } recipe) return;
+        var popup = RecipeDetailPopup.Instance;
+        popup.SetData(recipe);
+        PopupManager.Open(popup);
+    }
+
+    public void OpenEmblemDetailPopup(int emblemId)
+    {
+        emblemDetailPopup ??= Zarne.Home.QuestSelect.UI.ResourceDetailPopup.Create();
+        emblemDetailPopup.SetData(ResourceType.Emblem, emblemId);
+        PopupManager.Open(emblemDetailPopup);
+    }
+
     public void OpenUnlockNotice(string message) => UICreator.OpenSimplePopup(message, Zarne.Constants.BUTTON_CONFIRM);
 
     public void OpenScore(QuestResultModel result)

@@ -21,8 +21,12 @@ public sealed class QuestResultSequencer : IDisposable
     private bool isFirstSkip, isSecondSkip, firstNext;
     private int firstSkipTaps, secondSkipTaps;
 
-    public QuestResultSequencer(IQuestResultView view, IQuestResultExits exits, Func<float> deltaTime, QuestResultTimeDefine? time = null)
+    private readonly Func<int, int, IReadOnlyList<(int ItemId, int Amount)>>? replace;
+
+    public QuestResultSequencer(IQuestResultView view, IQuestResultExits exits, Func<float> deltaTime, QuestResultTimeDefine? time = null,
+        Func<int, int, IReadOnlyList<(int ItemId, int Amount)>>? replace = null)
     {
+        this.replace = replace;
         this.view = view ?? throw new ArgumentNullException(nameof(view));
         this.exits = exits ?? throw new ArgumentNullException(nameof(exits));
         this.deltaTime = deltaTime ?? throw new ArgumentNullException(nameof(deltaTime));
@@ -35,7 +39,8 @@ public sealed class QuestResultSequencer : IDisposable
     public void Init(QuestResultModel resultModel)
     {
         result = resultModel ?? throw new ArgumentNullException(nameof(resultModel));
-        view.Open(result);
+        Drops = DropEntry.List(result.clearResources, result.existUnitIdList, result.existRecipeIdList, replace);
+        view.Open(result, Drops);
         view.SetFirstNextInteractable(false);
         view.SetFirstSkipVisible(true);
         view.SetSecondSkipVisible(false);
@@ -182,13 +187,32 @@ public sealed class QuestResultSequencer : IDisposable
             view.SetMissionStar(i, isNew: true);
         }
         yield return Wait(time.IntervalAfterQuestMission, () => isSecondSkip);
+        disposable.Add(view.OnDropClick.Subscribe(ClickDrop));
         for (int i = 0; i < view.DropCount; i++)
         {
             yield return Wait(time.IntervalDropListIconShow, () => isSecondSkip);
             view.ShowDrop(i);
         }
+        view.ReplaceEffect();
         yield return Wait(time.IntervalAfterDropList, () => isSecondSkip);
         yield return CountUp(result.currentGold, result.addGold, view.SetGold, () => isSecondSkip);
+    }
+
+    /// <summary>The entries drawn on the drop list, duplicates marked (filled when the pages open).</summary>
+    public IReadOnlyList<DropEntry> Drops { get; private set; } = [];
+
+    /// <summary>A tap on a drop: its detail popup by kind; a duplicate shown as its replacement items opens nothing.</summary>
+    public void ClickDrop(int index)
+    {
+        if (index < 0 || index >= Drops.Count || Drops[index].IsReplaced) return;
+        var drop = Drops[index].Drop;
+        switch ((Zarne.Player.Models.ResourceType)drop.resourceType)
+        {
+            case Zarne.Player.Models.ResourceType.Item: exits.OpenItemDetailPopup(drop.resourceId); break;
+            case Zarne.Player.Models.ResourceType.Weapon: exits.OpenWeaponDetailPopup(drop.DropUniqueId); break;
+            case Zarne.Player.Models.ResourceType.Recipe: exits.OpenRecipeDetailPopup(drop.resourceId); break;
+            case Zarne.Player.Models.ResourceType.Emblem: exits.OpenEmblemDetailPopup(drop.resourceId); break;
+        }
     }
 
     private void EndSecondPage()

@@ -9,8 +9,8 @@ namespace Zarne.Quest;
 /// </summary>
 public interface IQuestResultView
 {
-    /// <summary>Fills both pages from the result (drops hidden, rank hidden, stars of earlier clears only) and shows page 1.</summary>
-    void Open(QuestResultModel result);
+    /// <summary>Fills both pages from the result and its drop entries (drops hidden, rank hidden, stars of earlier clears only) and shows page 1.</summary>
+    void Open(QuestResultModel result, IReadOnlyList<DropEntry> drops);
 
     /// <summary>A unit gauge of a deck slot (0 to 2); <paramref name="sub"/> the pair's second unit.</summary>
     void SetUnitGauge(int slot, bool sub, ExpGauge gauge);
@@ -30,6 +30,10 @@ public interface IQuestResultView
     void SetMissionStar(int index, bool isNew);
     int DropCount { get; }
     void ShowDrop(int index);
+    /// <summary>Plays the replacement effect of every duplicate shown and not yet replaced.</summary>
+    void ReplaceEffect();
+    /// <summary>Taps on the drop list's entries, by index.</summary>
+    IObservable<int> OnDropClick { get; }
     void SetGold(int current);
     void SetSecondButtonsInteractable(bool interactable);
     void SetSecondSkipVisible(bool visible);

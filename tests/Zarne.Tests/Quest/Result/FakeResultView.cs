@@ -17,11 +17,19 @@ internal sealed class FakeResultView : IQuestResultView
     public int FriendPoint, Gold, Drops;
     public bool FirstNextInteractable, FirstSkipVisible, SecondSkipVisible, SecondButtonsInteractable, RankShown, Opened, Closed;
 
-    public void Open(QuestResultModel result)
+    public IReadOnlyList<DropEntry> Entries { get; private set; } = [];
+    public readonly Subject<int> DropClick = new();
+    public int ReplaceEffects;
+
+    public void Open(QuestResultModel result, IReadOnlyList<DropEntry> drops)
     {
         Opened = true;
-        Drops = result.clearResources.Length;
+        Drops = drops.Count;
+        Entries = drops;
     }
+
+    public void ReplaceEffect() => ReplaceEffects++;
+    public IObservable<int> OnDropClick => DropClick;
 
     public void SetUnitGauge(int slot, bool sub, ExpGauge gauge) => Units[(slot, sub)] = gauge;
     public void SetFriendlyGauge(int slot, ExpGauge gauge) => Bonds[slot] = gauge;

@@ -15,6 +15,10 @@ public sealed class QuestResultSequencerTests
         public void OpenUserLvPopup(int beforeLv, int afterLv, int beforeStamina, int afterStamina) => Opened.Add($"lv {beforeLv}>{afterLv}");
         public void OpenUnlockNotice(string message) => Opened.Add("unlock " + message);
         public void OpenFriendlyReleasePopup(int lv, int friendlyId) => Opened.Add($"bond {friendlyId} lv {lv}");
+        public void OpenItemDetailPopup(int itemId) => Opened.Add($"item {itemId}");
+        public void OpenWeaponDetailPopup(int userWeaponId) => Opened.Add($"weapon {userWeaponId}");
+        public void OpenRecipeDetailPopup(int recipeId) => Opened.Add($"recipe {recipeId}");
+        public void OpenEmblemDetailPopup(int emblemId) => Opened.Add($"emblem {emblemId}");
         public void OpenScore(QuestResultModel result) => Opened.Add("score");
         public void OpenRetry() => Opened.Add("retry");
         public void Next(QuestResultModel result) => Opened.Add("next");
@@ -205,6 +209,38 @@ public sealed class QuestResultSequencerTests
         view.Next.OnNext(Unit.Default);
         Assert.Equal(["bond 7 lv 2", "lv 1>2", "score", "retry", "next"], exits.Opened);
         Assert.Equal(ResultPhase.Exit, sequencer.Phase);
+    }
+
+    [Fact]
+    public void A_tapped_drop_opens_its_kinds_detail_popup_once_the_list_shows_and_a_duplicate_or_currency_opens_nothing()
+    {
+        var result = new QuestResultModel
+        {
+            deck = new DeckDTO(new MemberDTO(null, null, null), new MemberDTO(null, null, null), new MemberDTO(null, null, null)),
+            clearResources =
+            [
+                new ClearResourceDTO(1, 9, 0, 2, false), new ClearResourceDTO(2, 40, 0, 1, false) { DropUniqueId = 777 },
+                new ClearResourceDTO(7, 5, 0, 1, false), new ClearResourceDTO(12, 3, 0, 1, true), new ClearResourceDTO(4, 0, 0, 100, false),
+                new ClearResourceDTO(3, 21, 0, 1, false),
+            ],
+            existUnitIdList = [21],
+        };
+        var view = new FakeResultView();
+        var exits = new FakeExits();
+        var sequencer = new QuestResultSequencer(view, exits, () => Frame, replace: (_, _) => [(1, 10)]);
+        sequencer.Init(result);
+        var driver = new Driver(sequencer.Run());
+        view.DropClick.OnNext(0);
+        Assert.Empty(exits.Opened);
+
+        driver.Frames(600);
+        view.FirstNext.OnNext(Unit.Default);
+        driver.Frames(600);
+        Assert.Equal(1, view.ReplaceEffects);
+        Assert.True(view.Entries[5].IsReplaced);
+        for (int i = 0; i < 7; i++) view.DropClick.OnNext(i);
+
+        Assert.Equal(["item 9", "weapon 777", "recipe 5", "emblem 3"], exits.Opened);
     }
 
     public static TheoryData<int, int, int[], int, int, ExpGauge> Gauges => new()

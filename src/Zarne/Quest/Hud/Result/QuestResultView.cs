@@ -1,6 +1,7 @@
 using System.Reactive;
 using Zarne.Engine;
 using Zarne.Engine.Core;
+using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 using Zarne.Engine.Text;
 using Zarne.Engine.UI.Widgets;
@@ -122,8 +123,9 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         next = HudParts.Button(secondPage.Transform, "NextButton", 520, -310, 200, 60, "HOME").Button;
     }
 
-    public void Open(QuestResultModel result)
+    public void Open(QuestResultModel result, IReadOnlyList<DropEntry> dropEntries)
     {
+        ArgumentNullException.ThrowIfNull(dropEntries);
         ArgumentNullException.ThrowIfNull(result);
         questName.Value = result.questName;
         var sim = result.resultSimulateModel;
@@ -164,7 +166,8 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         }
         foreach (var old in drops) GameObject.Destroy(old);
         drops.Clear();
-        for (int i = 0; i < result.clearResources.Length; i++) drops.Add(DropIcon(i, result.clearResources[i]));
+        replacements.Clear();
+        for (int i = 0; i < dropEntries.Count; i++) drops.Add(DropIcon(i, dropEntries[i]));
 
         firstPage.SetActive(true);
         secondPage.SetActive(false);
@@ -189,19 +192,56 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         else row.Set(new ExpGauge(unit?.level ?? 1, 1f, 0));
     }
 
-    private GameObject DropIcon(int index, ClearResourceDTO drop)
+    private GameObject DropIcon(int index, DropEntry entry)
     {
         const int perRow = 4;
+        var drop = entry.Drop;
         float x = -225 + 150 * (index % perRow), y = 20 - 95 * (index / perRow);
         var box = HudParts.Box(dropParent.Transform, "DropResourceIcon" + index, x, y, 140, 85,
-            drop.isMissionReward ? new Color(0.3f, 0.22f, 0.08f, 1f) : new Color(0.14f, 0.2f, 0.3f, 1f));
+            drop.isMissionReward ? new Color(0.3f, 0.22f, 0.08f, 1f) : new Color(0.14f, 0.2f, 0.3f, 1f), raycast: true);
         var text = HudParts.Label(box.Transform, "Name", DropNames.Of(drop) + "\nx" + ResultTexts.Amount(drop.amount), 15, Color.White);
         text.RectTransform.Stretch(4, 4, 4, drop.isMissionReward ? 18 : 4);
         if (drop.isMissionReward)
             HudParts.Label(box.Transform, "MissionReward", "MISSION", 12, ResultParts.Gold, TextAnchor.UpperCenter).RectTransform.Stretch(0, 0, 0, 2);
+        var button = box.AddComponent<Button>();
+        int i = index;
+        button.OnClickAsObservable().Subscribe(_ => dropClicks.OnNext(i)).AddTo(box);
+        if (entry.IsReplaced)
+        {
+            // A duplicate turns into its items once the list is shown.
+            string items = string.Join("\n", entry.Replacements.Select(r =>
+                (Zarne.Master.Item.Get(r.ItemId)?.item_name ?? "Item " + r.ItemId) + " x" + ResultTexts.Amount(r.Amount)));
+            replacements.Add(new Replacement(box, text, items, GaugeFlash.Create(box.Transform, 0, 0, 140, 85)));
+        }
         box.SetActive(false);
         return box;
     }
+
+    private sealed class Replacement(GameObject box, Text text, string items, GaugeFlash flash)
+    {
+        public bool Done { get; private set; }
+
+        public void Start()
+        {
+            if (Done || !box.ActiveSelf) return;
+            Done = true;
+            text.Value = items;
+            flash.Play();
+        }
+    }
+
+    private readonly List<Replacement> replacements = new();
+    private readonly System.Reactive.Subjects.Subject<int> dropClicks = new();
+
+    public void ReplaceEffect()
+    {
+        foreach (var replacement in replacements) replacement.Start();
+    }
+
+    public IObservable<int> OnDropClick => dropClicks;
+
+    /// <summary>How many duplicates have turned into their items.</summary>
+    public int ReplacedCount => replacements.Count(r => r.Done);
 
     public void SetUnitGauge(int slot, bool sub, ExpGauge gauge) => units[slot, sub ? 1 : 0]?.Set(gauge);
     public void SetFriendlyGauge(int slot, ExpGauge gauge) => bonds[slot]?.Set(gauge);
