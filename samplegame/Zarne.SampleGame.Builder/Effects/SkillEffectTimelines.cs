@@ -22,13 +22,18 @@ public static class SkillEffectTimelines
         foreach (var skill in source.Master.Of(Skill.Table).Cast<Skill>().Where(s => s.performance_id != 0)
                      .GroupBy(s => s.performance_id).Select(g => g.First()).OrderBy(s => s.performance_id))
         {
-            var rows = effects.Where(e => e.skill_effect_id == skill.skill_effect_id).ToList();
-            var numbers = rows.Select(e => e.skill_no).Distinct().Order().DefaultIfEmpty(1).ToArray();
-            bool damage = rows.Any(e => e.effect_type == DamageEffectType);
-            var json = Template(skill, numbers, damage).ToJsonString();
+            var json = TemplateJson(skill, effects.Where(e => e.skill_effect_id == skill.skill_effect_id));
             var path = "SkillEffect/" + skill.performance_id.ToString(CultureInfo.InvariantCulture) + "/" + skill.performance_id.ToString(CultureInfo.InvariantCulture);
             yield return new AssetBundleWriter(ContentPaths.BundleNameOf(path)).AddText(ContentPaths.AssetNameOf(path) + ".json", json);
         }
+    }
+
+    /// <summary>The template of a skill from its effect rows (their skill numbers, and whether any does damage).</summary>
+    public static string TemplateJson(Skill skill, IEnumerable<Zarne.Master.SkillEffect> effectRows)
+    {
+        var rows = effectRows.ToList();
+        var numbers = rows.Select(e => e.skill_no).Distinct().Order().DefaultIfEmpty(1).ToArray();
+        return Template(skill, numbers, rows.Any(e => e.effect_type == DamageEffectType)).ToJsonString();
     }
 
     public static JsonObject Template(Skill skill, int[] numbers, bool damage)
