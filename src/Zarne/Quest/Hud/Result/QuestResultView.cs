@@ -69,7 +69,7 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         firstPage.RectTransform!.Stretch();
         for (int i = 0; i < 3; i++)
         {
-            slots[i] = HudParts.Box(firstPage.Transform, "Unit" + (i + 1), -430 + 430 * i, 110, 400, 260, ResultParts.Window);
+            slots[i] = HudParts.Box(firstPage.Transform, "Unit" + (i + 1), -430 + 430 * i, 70, 400, 260, ResultParts.Window);
             units[i, 0] = new ResultGaugeRow(slots[i].Transform, "Main", 0, 70, 360, "", ResultParts.ExpColor);
             units[i, 1] = new ResultGaugeRow(slots[i].Transform, "Sub", 0, -5, 360, "", ResultParts.ExpColor);
             bonds[i] = new ResultGaugeRow(slots[i].Transform, "Friendly", 0, -80, 360, "BOND", ResultParts.BondColor);
@@ -78,8 +78,8 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
             {
                 var stand = new GameObject(k == 0 ? "MainUnitParent" : "SubUnitParent", slots[i].Transform, rectTransform: true);
                 stand.RectTransform!.SizeDelta = new System.Numerics.Vector2(120, 120);
-                stand.RectTransform.AnchoredPosition = new System.Numerics.Vector2(k == 0 ? -120 : 120, 130);
-                stand.Transform.LocalScale = new System.Numerics.Vector3(0.45f, 0.45f, 1f);
+                stand.RectTransform.AnchoredPosition = new System.Numerics.Vector2(k == 0 ? -110 : 110, 182);
+                stand.Transform.LocalScale = new System.Numerics.Vector3(0.38f, 0.38f, 1f);
                 stand.Transform.SetAsFirstSibling();
                 figureParents[i, k] = stand.Transform;
             }
