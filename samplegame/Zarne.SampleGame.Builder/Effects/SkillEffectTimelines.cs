@@ -26,7 +26,33 @@ public static class SkillEffectTimelines
             var path = "SkillEffect/" + skill.performance_id.ToString(CultureInfo.InvariantCulture) + "/" + skill.performance_id.ToString(CultureInfo.InvariantCulture);
             yield return new AssetBundleWriter(ContentPaths.BundleNameOf(path)).AddText(ContentPaths.AssetNameOf(path) + ".json", json);
         }
+        foreach (var (name, color, rising) in StatusVisuals)
+        {
+            var path = "SkillEffect/" + name + "/" + name;
+            yield return new AssetBundleWriter(ContentPaths.BundleNameOf(path)).AddText(ContentPaths.AssetNameOf(path) + ".json", StatusVisualJson(color, rising));
+        }
     }
+
+    /// <summary>The visuals of status effects and ailments, by the names the battle plays them under, with their colour.</summary>
+    public static readonly (string Name, float[] Color, bool Rising)[] StatusVisuals =
+    [
+        ("Buff_Red", [1f, 0.35f, 0.3f], true), ("DeBuff_Blue", [0.35f, 0.5f, 1f], false),
+        ("Buff_Hpup", [0.4f, 1f, 0.5f], true), ("State_Hpup", [0.4f, 1f, 0.5f], true),
+        ("Buff_Spup", [0.4f, 0.8f, 1f], true), ("State_Spup", [0.4f, 0.8f, 1f], true),
+        ("Buff_Recovery", [0.9f, 1f, 0.6f], true),
+        ("Buff_Paralysis", [1f, 0.95f, 0.3f], false), ("State_Paralysis", [1f, 0.95f, 0.3f], false),
+        ("Buff_Smog", [0.45f, 0.45f, 0.5f], true), ("State_Smog", [0.45f, 0.45f, 0.5f], true),
+        ("Buff_Poison", [0.7f, 0.3f, 0.9f], true), ("State_Poison", [0.7f, 0.3f, 0.9f], true),
+        ("Buff_Rock", [0.75f, 0.75f, 0.8f], false),
+    ];
+
+    /// <summary>A status visual: a burst of particles in its colour over the figure, half a second long.</summary>
+    public static string StatusVisualJson(float[] color, bool rising) => new JsonObject
+    {
+        ["format"] = "zarne-skill-effect",
+        ["version"] = 1,
+        ["root"] = Spark(color, rising, count: 16),
+    }.ToJsonString();
 
     /// <summary>The template of a skill from its effect rows (their skill numbers, and whether any does damage).</summary>
     public static string TemplateJson(Skill skill, IEnumerable<Zarne.Master.SkillEffect> effectRows)

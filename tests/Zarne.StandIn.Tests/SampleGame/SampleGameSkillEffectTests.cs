@@ -17,9 +17,11 @@ public sealed class SampleGameSkillEffectTests
     public static TheoryData<int> SkillIds() =>
         new(Source.Value.Master.Of(Skill.Table).Cast<Skill>().Where(s => s.performance_id != 0).Select(s => s.skill_id));
 
-    private static string TemplateText(int performanceId)
+    private static string TemplateText(int performanceId) => TemplateText(performanceId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    private static string TemplateText(string name)
     {
-        var path = Zarne.Quest.SkillEffect.GetPrefabPath(performanceId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var path = Zarne.Quest.SkillEffect.GetPrefabPath(name);
         var bundle = AssetBundle.Open(Built.Value.Get(ContentPaths.Bundle("Android", ContentPaths.BundleNameOf(path))), path);
         return bundle.LoadAsset<TextAsset>(ContentPaths.AssetNameOf(path))?.Text ?? throw new Xunit.Sdk.XunitException(path + ": no template");
     }
@@ -60,5 +62,12 @@ public sealed class SampleGameSkillEffectTests
             Assert.Contains(sound.GetProperty("cue").GetString()!, cues);
         if (skill.is_zarne_burst == 1)
             Assert.Contains(events, e => e.GetProperty("type").GetString() is "ZBCutin");
+    }
+
+    [Fact]
+    public void Every_status_visual_the_battle_plays_by_name_has_a_template()
+    {
+        foreach (var name in Zarne.Quest.SkillEffectPreload.StatusVisualNames)
+            Assert.Equal(name, Zarne.Quest.SkillEffectTemplate.Parse(name, TemplateText(name)).Name);
     }
 }

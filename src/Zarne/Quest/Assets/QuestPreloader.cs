@@ -16,7 +16,7 @@ public sealed class QuestPreloader(QuestAssets assets, GameObject owner, SkillEf
 {
     public IObservable<float> PreLoadQuestResources(QuestModel model)
     {
-        var effects = skillEffects is null ? Observable.Return(1f) : SkillEffectPreload.Load(skillEffects, SkillEffectPreload.PerformanceIds(model), owner);
+        var effects = skillEffects is null ? Observable.Return(1f) : SkillEffectPreload.Load(skillEffects, SkillEffectPreload.Names(model), owner);
         var paths = ResourcePaths(model).Distinct(StringComparer.Ordinal).Where(AssetBundleManagerEx.IsExist).ToList();
         if (paths.Count == 0) return effects;
         return paths.Select((path, i) => ResourceLoader.LoadFromAssetBundleAsync<TextureData>(path, owner).Take(1).Select(texture =>

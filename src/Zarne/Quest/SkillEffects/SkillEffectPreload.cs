@@ -46,10 +46,24 @@ public static class SkillEffectPreload
         return skills.Where(id => id != 0).Select(Skill.Get).OfType<Skill>().Select(s => s.performance_id).Where(id => id != 0).Distinct();
     }
 
+    /// <summary>The visuals the battle plays by name over a slot: buffs, debuffs, recoveries and ailments.</summary>
+    public static IReadOnlyList<string> StatusVisualNames { get; } =
+    [
+        Constants.BATTLE_EFFECT_NAME_BUFF, Constants.BATTLE_EFFECT_NAME_DEBUFF, Constants.BATTLE_EFFECT_NAME_ADD_HP_RECOVERY,
+        Constants.BATTLE_EFFECT_NAME_STATE_HP_RECOVERY, Constants.BATTLE_EFFECT_NAME_ADD_SP_RECOVERY, Constants.BATTLE_EFFECT_NAME_STATE_SP_RECOVERY,
+        Constants.BATTLE_EFFECT_NAME_RECOVERY, Constants.BATTLE_EFFECT_NAME_ADD_PARALYSIS, Constants.BATTLE_EFFECT_NAME_STATE_PARALYSIS,
+        Constants.BATTLE_EFFECT_NAME_ADD_DARK, Constants.BATTLE_EFFECT_NAME_STATE_DARK, Constants.BATTLE_EFFECT_NAME_ADD_POISON,
+        Constants.BATTLE_EFFECT_NAME_STATE_POISON, Constants.BATTLE_EFFECT_NAME_ADD_LOCK,
+    ];
+
+    /// <summary>The templates a run can play: its performances' numbers and the status visuals.</summary>
+    public static IEnumerable<string> Names(QuestModel model) =>
+        PerformanceIds(model).Select(id => id.ToString(CultureInfo.InvariantCulture)).Concat(StatusVisualNames).Distinct(StringComparer.Ordinal);
+
     /// <summary>Loads every listed template the content holds into the library; progress from 0 to 1.</summary>
-    public static IObservable<float> Load(SkillEffectLibrary library, IEnumerable<int> performanceIds, GameObject owner)
+    public static IObservable<float> Load(SkillEffectLibrary library, IEnumerable<string> templateNames, GameObject owner)
     {
-        var names = performanceIds.Select(id => id.ToString(CultureInfo.InvariantCulture))
+        var names = templateNames
             .Where(name => library.Find(name) is null && AssetBundleManagerEx.IsExist(SkillEffect.GetPrefabPath(name))).ToList();
         if (names.Count == 0) return Observable.Return(1f);
         return names.Select((name, i) => ResourceLoader.LoadFromAssetBundleAsync<TextAsset>(SkillEffect.GetPrefabPath(name), owner).Take(1).Select(text =>
