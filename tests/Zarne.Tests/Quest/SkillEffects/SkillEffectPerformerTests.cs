@@ -61,7 +61,7 @@ public sealed class SkillEffectPerformerTests : IDisposable
     {
         var (performance, _, steps) = Start(new() { [1] = bed.Enemies });
 
-        Assert.Empty(bed.Manager.EffectParent.Children.Where(c => c.GameObject.GetComponent<SkillEffect>() is not null));
+        Assert.DoesNotContain(bed.Manager.EffectParent.Children, c => c.GameObject.GetComponent<SkillEffect>() is not null);
         performance.Step(0.3f);
 
         Assert.Equal(["hit1", "return", "finish"], steps);
