@@ -42,7 +42,7 @@ public static class QuestSceneBuilder
             .AddSingleton<IQuestOverlayEffects>(effects)
             .AddSingleton<IQuestSound, EngineQuestSound>()
             .AddSingleton<IQuestScreens>(new QuestScreens(hud, canvas.PopupParent, canvas.FrontParent))
-            .AddSingleton<IQuestStageFactory>(new QuestStageFactory(canvas.BackParent))
+            .AddSingleton<IQuestStageFactory>(new QuestStageFactory(canvas.BackParent, hud.Camera))
             .AddSingleton(hud.SkillEffects.Templates)
             .AddSingleton<IQuestPreloader>(p => new QuestPreloader(p.GetRequiredService<QuestAssets>(), managerObject, hud.SkillEffects.Templates))
             .AddSingleton(scene.Services.GetRequiredService<IPreferences>())
