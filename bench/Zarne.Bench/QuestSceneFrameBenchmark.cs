@@ -12,7 +12,8 @@ namespace Zarne.Bench;
 
 /// <summary>
 /// One frame of the quest scene's battle on the headless host: five party figures and five enemies fighting (the
-/// battle rules and the look), their gauges and timeline pins, and damage numbers and effect texts in flight.
+/// battle rules and the look), their gauges and timeline pins, and damage numbers and effect texts in flight; with
+/// <see cref="SkillEffects"/> every performance plays the sample game's skill-effect template.
 /// </summary>
 [ShortRunJob]
 [MemoryDiagnoser]
@@ -24,6 +25,9 @@ public class QuestSceneFrameBenchmark
     private QuestHud hud = null!;
     private List<Buddy> all = null!;
     private int frame;
+
+    [Params(false, true)]
+    public bool SkillEffects { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -43,6 +47,15 @@ public class QuestSceneFrameBenchmark
             TimeLine = new TimeLineManager(hud.BattleHud, QuestBattleHud.TrackWidth),
             Performer = new TimedSkillPerformer(0.45f),
         };
+        if (SkillEffects)
+        {
+            var effectRows = Zarne.Master.SkillEffect.Table.Current.AllRows().Cast<Zarne.Master.SkillEffect>().ToList();
+            foreach (var skill in Skill.Table.Current.AllRows().Cast<Skill>().Where(s => s.performance_id != 0))
+                hud.SkillEffects.Templates.TryAdd(skill.performance_id.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    Zarne.SampleGame.Builder.Effects.SkillEffectTimelines.TemplateJson(skill, effectRows.Where(e => e.skill_effect_id == skill.skill_effect_id)));
+            hud.SkillEffects.Actors = context.ActorManager;
+            context.Performer = new Zarne.Quest.SkillEffectPerformer(hud.SkillEffects, new TimedSkillPerformer(0.45f));
+        }
         hud.Camera.Bind(context.ActorManager, () => true, () => 0);
         for (int i = 0; i < 5; i++)
         {
@@ -70,7 +83,7 @@ public class QuestSceneFrameBenchmark
         driver = new BattleDriver(context);
         driver.Begin(BattleStateId.BattleFlow);
         for (int i = 0; i < 120; i++) Step();
-        Console.WriteLine($"// popups so far {hud.Presentation.PopupCount}, draw records {host.DrawList.Count}");
+        Console.WriteLine($"// popups so far {hud.Presentation.PopupCount}, draw records {host.DrawList.Count}, skill effects {hud.SkillEffects.Templates.Count} templates");
     }
 
     [Benchmark]

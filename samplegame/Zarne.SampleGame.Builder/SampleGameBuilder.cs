@@ -68,7 +68,7 @@ public static class SampleGameBuilder
         var figures = FigureSet.Make(source.Figures, source.Master.Of(Weapon.Table).Cast<Weapon>().Select(w => w.category));
         using var text = TextPainter.Open(source.Folder);
         var painter = new ArtPainter(source, figures, text);
-        WriteBundles(assets, source.Art, painter, figures, source.Scenarios);
+        WriteBundles(assets, source.Art, painter, figures, source.Scenarios, Effects.SkillEffectTimelines.Bundles(source));
         WriteSounds(assets, source.CueSheets());
         foreach (var set in source.Art.Images)
             foreach (var name in set.Names)
@@ -130,7 +130,8 @@ public static class SampleGameBuilder
             content.Add(ContentPaths.MasterSplit(content.MasterVersion, content.PathSegment, split), MasterSplitWriter.Write(split, rows, cipher));
     }
 
-    private static void WriteBundles(BuiltContent content, ArtSource art, ArtPainter painter, FigureSet figures, ScenarioSource scenarios)
+    private static void WriteBundles(BuiltContent content, ArtSource art, ArtPainter painter, FigureSet figures, ScenarioSource scenarios,
+        IEnumerable<AssetBundleWriter> skillEffects)
     {
         var set = new AssetBundleSetWriter(content.Platform);
         var sizes = new List<(string Name, long Size)>();
@@ -141,7 +142,7 @@ public static class SampleGameBuilder
                 var path = x.Set.Folder + "/" + x.Name;
                 return new AssetBundleWriter(ContentPaths.BundleNameOf(path)).AddTexture(ContentPaths.AssetNameOf(path) + ".png", painter.Png(x.Set, x.Name));
             }).ToList();
-        var built = pictureBundles.Concat(figures.Bundles()).Concat(ScriptBundles(scenarios)).ToList()
+        var built = pictureBundles.Concat(figures.Bundles()).Concat(ScriptBundles(scenarios)).Concat(skillEffects).ToList()
             .AsParallel().AsOrdered().Select(b => (Bundle: b, Bytes: b.ToBytes())).ToList();
         foreach (var (bundle, bytes) in built)
         {

@@ -100,6 +100,28 @@ public sealed class QuestSceneTests
     }
 
     [Fact]
+    public async Task Every_performance_of_the_run_plays_its_skill_effect_from_the_content()
+    {
+        await using var boot = await QuestSceneBoot.StartAsync(GimmickQuest, StrongDeck);
+        var hud = QuestSceneBoot.Hud!;
+        var tapped = new List<string>();
+        var tap = TapSkills(boot, tapped);
+        var played = new HashSet<int>();
+        await boot.RunUntil(() => boot.Sent("quest/clear"), "the clear", 180, () =>
+        {
+            tap();
+            foreach (var child in hud.SkillEffects.EffectParent.Children)
+                if (child.GameObject.GetComponent<SkillEffect>() is { SkillId: > 0 } effect) played.Add(effect.SkillId);
+        });
+
+        // The party's attacks and tapped skills and the enemies' attacks each played their template.
+        Assert.True(played.Count >= 3, string.Join(",", played));
+        Assert.Contains(tapped, t => t.Contains("Active", StringComparison.Ordinal));
+        Assert.True(hud.SkillEffects.Templates.Count >= played.Count);
+        Assert.DoesNotContain(boot.Log, line => line.Contains("スキルエフェクトがないため", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public async Task A_weak_party_falls_is_offered_the_continue_and_gives_up_home()
     {
         await using var boot = await QuestSceneBoot.StartAsync(BranchQuest, WeakDeck);

@@ -54,7 +54,8 @@ public sealed partial class ArtPainter(SampleGameSource source, FigureSet figure
                 Face(c, UnitOf(id), 0, null, round: folder == "TextureSdCharacterTimeline");
                 break;
             case "TextureSdCharacterFace":
-                Face(c, UnitOf(id), 0, FaceType(name), round: true);
+                // A cut-in picture is named after its unit, the small faces after their character.
+                Face(c, UnitRow(id) is null ? UnitOf(id) : id, 0, FaceType(name), round: true);
                 break;
             case "TextureAdv":
                 c.VerticalGradient(0, 0, c.Width, c.Height, Paint.Lighter(Outfit(UnitOf(id)), 0.3f), Outfit(UnitOf(id)));

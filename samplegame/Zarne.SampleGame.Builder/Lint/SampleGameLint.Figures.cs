@@ -26,6 +26,10 @@ public static partial class SampleGameLint
             for (var face = 0; face <= 4; face++) c.Asset($"Character {x.character_id}", $"TextureSdCharacterFace/{x.character_id}_{face}");
             c.Asset($"Character {x.character_id}", "TextureSdCharacterTimeline", x.character_id);
         }
+        // A burst's cut-in shows the unit's cut-in picture with its attack, awakening and closed-eye faces.
+        foreach (var s in c.Rows<UnitSkill>(UnitSkill.Table).Where(s => s.skill_cutin_image_id != 0))
+            for (var face = 2; face <= 4; face++)
+                c.Asset($"Unit {s.unit_id} (skill cut-in)", $"TextureSdCharacterFace/{s.skill_cutin_image_id}_{face}");
         foreach (var w in c.Rows<Weapon>(Weapon.Table)) c.Asset($"Weapon {w.weapon_id}", "Quest/ActorWeapon", w.weapon_id);
         foreach (var e in c.Rows<Enemy>(Enemy.Table).Where(e => e.enemy_type == 2))
         {

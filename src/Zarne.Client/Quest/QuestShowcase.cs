@@ -25,6 +25,8 @@ public sealed class QuestShowcase : IDisposable
         Options = options;
         tick = context.Loop.Register(FramePhase.Update, () =>
         {
+            if (started && options.FullSp && QuestManager.Instance?.Scene?.Battle is { } battle)
+                foreach (var buddy in battle.ActorManager.MyActors) buddy.SetSp((int)buddy.MaxSp.Value);
             if (started || !ReadyToStart()) return;
             started = true;
             Log.Info($"showcase: quest/start {options.QuestId} with deck {options.DeckNo}");

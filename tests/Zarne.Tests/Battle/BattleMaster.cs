@@ -187,5 +187,16 @@ internal sealed class BattleMaster
         return this;
     }
 
+    /// <summary>A floor whose detail fires <paramref name="effect"/> every <paramref name="interval"/> seconds.</summary>
+    public BattleMaster Floor(int floorId, int detailId, int interval, Step effect)
+    {
+        _rows.Add(QuestFloor.Table, new QuestFloor { floor_id = floorId, floor_name = "floor" + floorId });
+        _rows.Add(QuestFloorDetail.Table, new QuestFloorDetail
+        {
+            floor_id = floorId, floor_detail_id = detailId, interval = interval, effect_value_2 = (int)effect.Type, effect_value_3 = effect.EffectId,
+        });
+        return this;
+    }
+
     public void Install() => Zarne.Tests.Master.TestTables.Install(_rows);
 }

@@ -23,11 +23,15 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     private readonly Transform effects;
     private readonly QuestBattleHud hud;
     private readonly Func<Actor, ActorFigure?> figureOf;
+    private readonly SkillEffectManager skillEffects;
     private readonly Text skillName;
     private float skillNameTime;
 
-    public QuestBattlePresentation(Transform effectLayer, QuestBattleHud battleHud, Func<Actor, ActorFigure?> figures)
+    public QuestBattlePresentation(Transform effectLayer, QuestBattleHud battleHud, Func<Actor, ActorFigure?> figures, SkillEffectManager skillEffectManager)
     {
+        skillEffects = skillEffectManager;
+        Popups = FloatingPopup.CreatePool(effectLayer);
+        CutIn = SkillCutIn.Create(effectLayer);
         effects = effectLayer;
         hud = battleHud;
         figureOf = figures;
@@ -38,6 +42,11 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     }
 
     public QuestZarneBurstUI Burst { get; }
+
+    public SkillCutIn CutIn { get; }
+
+    /// <summary>The damage numbers and effect texts, rented for each pop-up and given back when it has faded.</summary>
+    public QuestObjectPool<FloatingPopup> Popups { get; }
 
     /// <summary>Whether a burst's performance is skipped, by the player's setting (the performance's id is its skill's).</summary>
     public Func<int, bool> SkipBurstPerformance { get; set; } = _ => false;
@@ -58,9 +67,15 @@ public sealed class QuestBattlePresentation : IBattlePresentation
         if (figureOf(buddy.MainActor) is not { IsDestroyed: false } figure) return;
         for (int i = 0; i < entries.Count; i++)
         {
+            if (entries[i].EffectName is { Length: > 0 } name && skillEffects.Templates.Find(name) is { } template)
+            {
+                var visual = SkillEffect.Create(template, skillEffects.EffectParent, buddy.MainActor);
+                visual.IsMainEffect = false;
+                visual.Transform.Position = figure.GetBoneWorldPosition("Effect_point");
+            }
             if (entries[i].Popup is not { } popup) continue;
             var position = figure.HeadPosition + new Vector2(0, -20 + i * 30);
-            FloatingPopup.Create(effects, position, TextOf(popup), ColorOf(popup), popup.IsCritical ? 38 : 30);
+            Popups.Rent().Show(position, TextOf(popup), ColorOf(popup), popup.IsCritical ? 38 : 30);
             PopupCount++;
         }
     }
@@ -84,7 +99,10 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     private static Color ColorOf(BattlePopup popup) =>
         popup.Kind == BattlePopupKind.Number && popup.Color == Color.White ? new Color(1f, 0.95f, 0.8f) : popup.Color;
 
-    public void ShakeCamera(float power) { }
+    /// <summary>The field camera that shakes on critical hits; none in a HUD without a field.</summary>
+    public FieldCamera? Camera { get; set; }
+
+    public void ShakeCamera(float power) => Camera?.Shake(power);
     public void PlaySE(string cueName) => QuestManager.Instance?.PlaySE(cueName);
     public void SetActiveUI(bool value) => hud.SetActive(value);
     public void SetActiveTimeLine(bool value) => hud.SetActiveTimeLine(value);
@@ -98,7 +116,14 @@ public sealed class QuestBattlePresentation : IBattlePresentation
 
     public bool IsSkipZarneBurst(int performanceId) => SkipBurstPerformance(performanceId);
     public void SetBurstView(bool inPerformance, IReadOnlyList<Actor> targets) { }
-    public BattleWait PlayCutIn(Actor user) => BattleWait.Done;
+    /// <summary>The cut-in before a burst: the unit's cut-in picture, or an enemy's face; the wait ends with it.</summary>
+    public BattleWait PlayCutIn(Actor user)
+    {
+        if (user is MyActor my) CutIn.Set(my.SkillCutInImageId, my.SkillCutInType);
+        else if (user is EnemyActor enemy) CutIn.SetEnemy(enemy.Enemy.enemy_model_id);
+        CutIn.Play(SkillCutIn.DefaultState);
+        return BattleWait.Until(() => !CutIn.IsPlaying);
+    }
 
     /// <summary>The burst's total in the burst panel, held for its wait in game time, then cleared.</summary>
     public BattleWait ShowBurstTotal(int total)
@@ -145,11 +170,11 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     public IEnemyHpGauge CreateEnemyHpGauge(EnemyBuddy enemy, bool isBoss) => hud.CreateEnemyHpGauge(enemy, isBoss);
     public IObservable<Unit> SkipClicks => Burst.SkipZarneBurstButtonOnClickAsObservable;
     public void SetSkipButton(bool visible) => Burst.SetSkipButtonActive(visible);
-    public void SetAspectFrame(bool value) { }
-    public void OnBurstSkipped() { }
+    public void SetAspectFrame(bool value) => skillEffects.SetAspectFrame(value);
+    public void OnBurstSkipped() => skillEffects.Initialize();
     public void ResetEnemyAreaPosition() { }
     public void HideFloorAndGimmick() { }
-    public void PlaySkillCutInAwake() { }
-    public void DeactivateSkillCutIn() { }
+    public void PlaySkillCutInAwake() => CutIn.Play(SkillCutIn.AwakeState);
+    public void DeactivateSkillCutIn() => CutIn.Cancel();
     public void PlayBuddyAnimatorState(Buddy buddy, string stateName) => buddy.SetAnimatorState(stateName);
 }

@@ -16,6 +16,8 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
     public FieldCamera Camera { get; private set; } = null!;
     public Transform Field { get; private set; } = null!;
     public Transform Effects { get; private set; } = null!;
+    /// <summary>The skill effects' layer over the figures, with the burst view and the loaded templates.</summary>
+    public SkillEffectManager SkillEffects { get; private set; } = null!;
     public QuestHeaderView HeaderView { get; private set; } = null!;
     public QuestFooterView FooterView { get; private set; } = null!;
     public QuestItemBar ItemBar { get; private set; } = null!;
@@ -35,6 +37,7 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
         field.RectTransform!.Stretch();
         hud.Field = field.Transform;
         hud.Camera = field.AddComponent<FieldCamera>();
+        hud.SkillEffects = SkillEffectManager.Create(go.Transform, new SkillEffectLibrary());
         var effects = new GameObject("Effects", go.Transform, rectTransform: true);
         effects.RectTransform!.Stretch();
         hud.Effects = effects.Transform;
@@ -45,7 +48,7 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
         hud.BranchView = BranchButtons.Create(go.Transform);
         hud.Gimmick = GimmickProgressBar.Create(go.Transform, b => hud.FigureOf(b.MainActor));
         hud.Retry = Zarne.Quest.Hud.RetryPopup.Create(popups);
-        hud.Presentation = new QuestBattlePresentation(hud.Effects, hud.BattleHud, hud.FigureOf);
+        hud.Presentation = new QuestBattlePresentation(hud.Effects, hud.BattleHud, hud.FigureOf, hud.SkillEffects) { Camera = hud.Camera };
         return hud;
     }
 

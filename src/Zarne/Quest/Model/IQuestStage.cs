@@ -6,6 +6,8 @@ public interface IQuestStage
     void Destroy();
     /// <summary>The stage's branch type: 0 stairs, 1 jump down, 2 jump up.</summary>
     int BranchType => 0;
+    /// <summary>The stage's floor; none for a stage without one.</summary>
+    QuestFloor? Floor => null;
     /// <summary>The gimmick's success animation; the wait ends with it.</summary>
     Zarne.Battle.Flow.BattleWait PlayGimmickSuccess() => Zarne.Battle.Flow.BattleWait.Done;
     /// <summary>The gimmick's sound and failure animation; the wait ends with it.</summary>

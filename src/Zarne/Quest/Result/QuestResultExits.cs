@@ -33,6 +33,58 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
         SoundManager.Instance?.PlaySE("RankUp");
     }
 
+    public void OpenFriendlyReleasePopup(int lv, int friendlyId)
+    {
+        if (Zarne.Master.CharacterFriendlyAdv.GetByLevelKey(friendlyId, lv) is not { } story) return;
+        var popup = FriendlyReleasePopup.Create();
+        popup.SetData(WordManager.GetWord("result_friendly_adv_popup_title"),
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, WordManager.GetWord("result_friendly_adv_popup_msg"), story.title),
+            WordManager.GetWord("btn_ok"), () =>
+            {
+                PopupManager.CloseLatest();
+                Zarne.Engine.Core.GameObject.Destroy(popup.GameObject);
+            });
+        PopupManager.Open(popup);
+    }
+
+    private ItemDetailPopup? itemDetailPopup;
+    private Zarne.Home.QuestSelect.UI.ResourceDetailPopup? emblemDetailPopup;
+
+    public void OpenItemDetailPopup(int itemId)
+    {
+        if (itemDetailPopup is null)
+        {
+            itemDetailPopup = ItemDetailPopup.Create();
+            disposable.Add(itemDetailPopup.OnClickClose.Merge(itemDetailPopup.OnClickConfirm).Subscribe(_ => PopupManager.CloseLatest()));
+        }
+        if (LocalUser.Instance.FindItemIgnoreTerm(itemId) is not { } item) return;
+        itemDetailPopup.SetDataInMissionDrop(item);
+        PopupManager.Open(itemDetailPopup);
+    }
+
+    public void OpenWeaponDetailPopup(int userWeaponId)
+    {
+        if (LocalUser.Instance.FindWeapon(userWeaponId) is not { } weapon) return;
+        var popup = WeaponDetailPopup.Instance;
+        popup.SetDataInMissionDrop(weapon);
+        PopupManager.Open(popup);
+    }
+
+    public void OpenRecipeDetailPopup(int recipeId)
+    {
+        if (LocalUser.Instance.FindRecipeIgnoreTerm(recipeId) is not { } recipe) return;
+        var popup = RecipeDetailPopup.Instance;
+        popup.SetData(recipe);
+        PopupManager.Open(popup);
+    }
+
+    public void OpenEmblemDetailPopup(int emblemId)
+    {
+        emblemDetailPopup ??= Zarne.Home.QuestSelect.UI.ResourceDetailPopup.Create();
+        emblemDetailPopup.SetData(ResourceType.Emblem, emblemId);
+        PopupManager.Open(emblemDetailPopup);
+    }
+
     public void OpenUnlockNotice(string message) => UICreator.OpenSimplePopup(message, Zarne.Constants.BUTTON_CONFIRM);
 
     public void OpenScore(QuestResultModel result)

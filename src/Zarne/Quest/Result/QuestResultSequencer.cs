@@ -21,8 +21,12 @@ public sealed class QuestResultSequencer : IDisposable
     private bool isFirstSkip, isSecondSkip, firstNext;
     private int firstSkipTaps, secondSkipTaps;
 
-    public QuestResultSequencer(IQuestResultView view, IQuestResultExits exits, Func<float> deltaTime, QuestResultTimeDefine? time = null)
+    private readonly Func<int, int, IReadOnlyList<(int ItemId, int Amount)>>? replace;
+
+    public QuestResultSequencer(IQuestResultView view, IQuestResultExits exits, Func<float> deltaTime, QuestResultTimeDefine? time = null,
+        Func<int, int, IReadOnlyList<(int ItemId, int Amount)>>? replace = null)
     {
+        this.replace = replace;
         this.view = view ?? throw new ArgumentNullException(nameof(view));
         this.exits = exits ?? throw new ArgumentNullException(nameof(exits));
         this.deltaTime = deltaTime ?? throw new ArgumentNullException(nameof(deltaTime));
@@ -35,7 +39,8 @@ public sealed class QuestResultSequencer : IDisposable
     public void Init(QuestResultModel resultModel)
     {
         result = resultModel ?? throw new ArgumentNullException(nameof(resultModel));
-        view.Open(result);
+        Drops = DropEntry.List(result.clearResources, result.existUnitIdList, result.existRecipeIdList, replace);
+        view.Open(result, Drops);
         view.SetFirstNextInteractable(false);
         view.SetFirstSkipVisible(true);
         view.SetSecondSkipVisible(false);
@@ -84,14 +89,25 @@ public sealed class QuestResultSequencer : IDisposable
     {
         var sim = result.resultSimulateModel;
         var members = sim?.memberData ?? [];
-        var unitGauges = new List<(SimulateData Data, Action<ExpGauge> Set)>();
-        var bondGauges = new List<(SimulateData Data, Action<ExpGauge> Set)>();
+        var deck = result.deck?.members ?? [];
+        var unitGauges = new List<Gauge>();
+        var bondGauges = new List<Gauge>();
         for (int slot = 0; slot < members.Length; slot++)
         {
             int s = slot;
-            if (members[slot].mainUnit is { } main) unitGauges.Add((main, g => view.SetUnitGauge(s, false, g)));
-            if (members[slot].subUnit is { } sub) unitGauges.Add((sub, g => view.SetUnitGauge(s, true, g)));
-            if (members[slot].friendly is { } bond) bondGauges.Add((bond, g => view.SetFriendlyGauge(s, g)));
+            var member = members[slot];
+            // A unit that passes a level cheers once and flashes its gauge at every level.
+            if (member.mainUnit is { } main)
+                unitGauges.Add(new Gauge(main, g => view.SetUnitGauge(s, false, g), first => LevelUp(s, false, first)));
+            if (member.subUnit is { } sub)
+                unitGauges.Add(new Gauge(sub, g => view.SetUnitGauge(s, true, g), first => LevelUp(s, true, first)));
+            if (member.friendly is { } bond)
+            {
+                if (slot < deck.Length) member.friendlyId = deck[slot].friendlyId ?? 0;
+                if (slot < deck.Length && deck[slot].mainUnit is { } m) member.mainUnitCharacterId = m.characterId;
+                if (slot < deck.Length && deck[slot].subUnit is { } u) member.subUnitCharacterId = u.characterId;
+                bondGauges.Add(new Gauge(bond, g => view.SetFriendlyGauge(s, g), null, level => MarkBondRelease(member, bond, level)));
+            }
         }
         yield return Gauges(unitGauges);
         yield return Wait(time.IntervalAfterUnitExp, () => isFirstSkip);
@@ -102,15 +118,54 @@ public sealed class QuestResultSequencer : IDisposable
         }
         if (sim?.userExpData is { } player)
         {
-            yield return Gauges([(player, view.SetPlayerGauge)]);
+            yield return Gauges([new Gauge(player, view.SetPlayerGauge)]);
             yield return Wait(time.IntervalAfterUserExp, () => isFirstSkip);
         }
         yield return CountUp(result.currentFriendPoint, result.addFriendPoint, view.SetFriendPoint, () => isFirstSkip);
         yield return Wait(time.IntervalAfterFriendPoint, () => isFirstSkip);
     }
 
+    private void LevelUp(int slot, bool sub, bool first)
+    {
+        if (first) view.CheerUnit(slot, sub);
+        view.FlashUnitGauge(slot, sub);
+    }
+
+    /// <summary>Only a bond's first level change counts: a new level above the one before marks the slot once.</summary>
+    private static void MarkBondRelease(SimulateMemberData member, SimulateData bond, int level)
+    {
+        if (member.isPopupFriendlyRelease || level <= bond.currentFriendlyLv) return;
+        member.isPopupFriendlyRelease = true;
+        member.afterFriendlyLv = level;
+    }
+
+    /// <summary>
+    /// One gauge of a group: where it shows, what a level change does (<paramref name="OnLevel"/> is told whether it is
+    /// the first), and for a bond what its first change does.
+    /// </summary>
+    private sealed record Gauge(SimulateData Data, Action<ExpGauge> Set, Action<bool>? OnLevel = null, Action<int>? OnFirstLevel = null)
+    {
+        private int? level;
+        private bool changed;
+
+        public void Show(ExpGauge gauge)
+        {
+            Set(gauge);
+            level ??= ExpGauge.At(Data, 0).Level;
+            if (gauge.Level == level) return;
+            level = gauge.Level;
+            OnLevel?.Invoke(!changed);
+            if (!changed) OnFirstLevel?.Invoke(gauge.Level);
+            changed = true;
+        }
+    }
+
     private void EndFirstPage()
     {
+        // Opened from the third slot to the first: the top of the stack shows the first slot's story first.
+        var members = result.resultSimulateModel?.memberData ?? [];
+        for (int slot = members.Length - 1; slot >= 0; slot--)
+            if (members[slot].isPopupFriendlyRelease) exits.OpenFriendlyReleasePopup(members[slot].afterFriendlyLv, members[slot].friendlyId);
         if (result.currentUserLv < result.afterUserLv)
             exits.OpenUserLvPopup(result.currentUserLv, result.afterUserLv, result.currentStamina, result.afterStamina);
         view.SetFirstNextInteractable(true);
@@ -132,13 +187,32 @@ public sealed class QuestResultSequencer : IDisposable
             view.SetMissionStar(i, isNew: true);
         }
         yield return Wait(time.IntervalAfterQuestMission, () => isSecondSkip);
+        disposable.Add(view.OnDropClick.Subscribe(ClickDrop));
         for (int i = 0; i < view.DropCount; i++)
         {
             yield return Wait(time.IntervalDropListIconShow, () => isSecondSkip);
             view.ShowDrop(i);
         }
+        view.ReplaceEffect();
         yield return Wait(time.IntervalAfterDropList, () => isSecondSkip);
         yield return CountUp(result.currentGold, result.addGold, view.SetGold, () => isSecondSkip);
+    }
+
+    /// <summary>The entries drawn on the drop list, duplicates marked (filled when the pages open).</summary>
+    public IReadOnlyList<DropEntry> Drops { get; private set; } = [];
+
+    /// <summary>A tap on a drop: its detail popup by kind; a duplicate shown as its replacement items opens nothing.</summary>
+    public void ClickDrop(int index)
+    {
+        if (index < 0 || index >= Drops.Count || Drops[index].IsReplaced) return;
+        var drop = Drops[index].Drop;
+        switch ((Zarne.Player.Models.ResourceType)drop.resourceType)
+        {
+            case Zarne.Player.Models.ResourceType.Item: exits.OpenItemDetailPopup(drop.resourceId); break;
+            case Zarne.Player.Models.ResourceType.Weapon: exits.OpenWeaponDetailPopup(drop.DropUniqueId); break;
+            case Zarne.Player.Models.ResourceType.Recipe: exits.OpenRecipeDetailPopup(drop.resourceId); break;
+            case Zarne.Player.Models.ResourceType.Emblem: exits.OpenEmblemDetailPopup(drop.resourceId); break;
+        }
     }
 
     private void EndSecondPage()
@@ -159,22 +233,23 @@ public sealed class QuestResultSequencer : IDisposable
     }
 
     /// <summary>Counts gauges up together; the longest sets the step's length. A skip puts each at its end.</summary>
-    private IEnumerator Gauges(IReadOnlyList<(SimulateData Data, Action<ExpGauge> Set)> gauges)
+    private IEnumerator Gauges(IReadOnlyList<Gauge> gauges)
     {
+        foreach (var gauge in gauges) gauge.Show(ExpGauge.At(gauge.Data, 0));
         float length = gauges.Count == 0 ? 0f : gauges.Max(g => ExpGauge.Duration(g.Data.addExp, time.BaseDurationCountupWithGauge, time.MaxDuration));
         float elapsed = 0f;
         while (elapsed < length && !isFirstSkip)
         {
-            foreach (var (data, set) in gauges)
+            foreach (var gauge in gauges)
             {
-                float own = ExpGauge.Duration(data.addExp, time.BaseDurationCountupWithGauge, time.MaxDuration);
-                int added = own <= 0 ? data.addExp : (int)(data.addExp * Math.Min(1f, elapsed / own));
-                set(ExpGauge.At(data, added));
+                float own = ExpGauge.Duration(gauge.Data.addExp, time.BaseDurationCountupWithGauge, time.MaxDuration);
+                int added = own <= 0 ? gauge.Data.addExp : (int)(gauge.Data.addExp * Math.Min(1f, elapsed / own));
+                gauge.Show(ExpGauge.At(gauge.Data, added));
             }
             yield return null;
             elapsed += deltaTime();
         }
-        foreach (var (data, set) in gauges) set(ExpGauge.End(data));
+        foreach (var gauge in gauges) gauge.Show(ExpGauge.End(gauge.Data));
     }
 
     /// <summary>An amount counted up from its value before to the value after; a skip shows the end at once.</summary>

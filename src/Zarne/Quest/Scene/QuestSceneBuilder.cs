@@ -24,7 +24,7 @@ namespace Zarne.Quest;
 /// </summary>
 public static class QuestSceneBuilder
 {
-    /// <summary>A skill's performance until the skill-effect player exists: its hits land after this time.</summary>
+    /// <summary>A skill's performance whose template the content lacks: its hits land after this time.</summary>
     public const float PerformanceLength = 0.45f;
 
     public static QuestManager Build(SceneBuildContext scene, CanvasManager canvas, Action<IServiceCollection>? overrides = null)
@@ -42,8 +42,9 @@ public static class QuestSceneBuilder
             .AddSingleton<IQuestOverlayEffects>(effects)
             .AddSingleton<IQuestSound, EngineQuestSound>()
             .AddSingleton<IQuestScreens>(new QuestScreens(hud, canvas.FrontParent))
-            .AddSingleton<IQuestStageFactory>(new QuestStageFactory(canvas.BackParent))
-            .AddSingleton<IQuestPreloader>(p => new QuestPreloader(p.GetRequiredService<QuestAssets>(), managerObject))
+            .AddSingleton<IQuestStageFactory>(new QuestStageFactory(canvas.BackParent, hud.Camera))
+            .AddSingleton(hud.SkillEffects.Templates)
+            .AddSingleton<IQuestPreloader>(p => new QuestPreloader(p.GetRequiredService<QuestAssets>(), managerObject, hud.SkillEffects.Templates))
             .AddSingleton(scene.Services.GetRequiredService<IPreferences>())
             .AddSingleton<IRandom>(_ => new SeededRandom(System.Environment.TickCount));
         overrides?.Invoke(services);
@@ -57,7 +58,8 @@ public static class QuestSceneBuilder
         hud.Presentation.SkipBurstPerformance = id => ZarneBurstPerformanceManager.Instance.IsSkipZarneBurst(id, UserSettings.Instance.SkillPerformance.Value);
         battle.CreateActorView = hud.CreateFigure;
         battle.TimeLine = new TimeLineManager(hud.BattleHud, QuestBattleHud.TrackWidth);
-        battle.Performer = new TimedSkillPerformer(PerformanceLength);
+        battle.Performer = new SkillEffectPerformer(hud.SkillEffects, new TimedSkillPerformer(PerformanceLength));
+        hud.SkillEffects.Actors = battle.ActorManager;
         battle.FindFriendly = id => LocalUser.Instance.FindFriendly(id);
         hud.Camera.Bind(battle.ActorManager, () => model.InBattle.Value, () => model.Wave.Current?.action_id ?? 0);
         var run = provider.GetRequiredService<QuestBattleRun>();

@@ -24,8 +24,12 @@ public sealed class QuestOverlayEffects : MonoBehaviour, IQuestOverlayEffects
     }
 
     private readonly List<Running> running = new();
+    public const float ReleaseCutInTime = 1.2f;
+
     private Image cover = null!;
     private Text banner = null!;
+    private GameObject releaseCutIn = null!, disguisedMask = null!;
+    private Image releaseFace = null!;
 
     public static QuestOverlayEffects Create(Transform front)
     {
@@ -34,6 +38,13 @@ public sealed class QuestOverlayEffects : MonoBehaviour, IQuestOverlayEffects
         var effects = go.AddComponent<QuestOverlayEffects>();
         effects.cover = ViewFactory.Panel(go.Transform, "Fade", new Color(0, 0, 0, 0), raycast: false).GetComponent<Image>()!;
         effects.banner = HudParts.Label(go.Transform, "Banner", "", 64, Color.White);
+        effects.releaseCutIn = HudParts.Box(go.Transform, "GimmickReleaseCutIn", 0, 40, 1334, 200, new Color(0.05f, 0.2f, 0.15f, 0.9f));
+        effects.releaseFace = HudParts.Box(effects.releaseCutIn.Transform, "Char", -300, 0, 180, 180, new Color(1, 1, 1, 0)).GetComponent<Image>()!;
+        effects.disguisedMask = HudParts.Box(effects.releaseCutIn.Transform, "DisguisedMask", -300, -60, 180, 40, new Color(0.1f, 0.1f, 0.1f, 0.85f));
+        HudParts.Label(effects.disguisedMask.Transform, "Text", "DISGUISE", 18, Color.White);
+        HudParts.Label(effects.releaseCutIn.Transform, "Text", "RELEASE!", 56, new Color(0.6f, 1f, 0.75f)).RectTransform.AnchoredPosition =
+            new System.Numerics.Vector2(150, 0);
+        effects.releaseCutIn.SetActive(false);
         return effects;
     }
 
@@ -68,6 +79,19 @@ public sealed class QuestOverlayEffects : MonoBehaviour, IQuestOverlayEffects
                 cover.Color = new Color(0, 0, 0, 0);
                 onFadeIn();
             }
+        });
+    }
+
+    public IObservable<Unit> GimmickReleaseCutIn(int characterId, bool isDisguised)
+    {
+        HudParts.LoadPicture(releaseFace, Zarne.Quest.Hud.SkillCutIn.PicturePath(characterId, Zarne.Quest.Hud.SkillCutIn.AttackFace));
+        disguisedMask.SetActive(isDisguised);
+        releaseCutIn.SetActive(true);
+        return Play(ReleaseCutInTime, t =>
+        {
+            float x = t < 0.2f ? -1334f * (1f - t / 0.2f) : 0f;
+            releaseCutIn.RectTransform!.AnchoredPosition = new System.Numerics.Vector2(x, 40);
+            if (t >= ReleaseCutInTime) releaseCutIn.SetActive(false);
         });
     }
 

@@ -36,6 +36,21 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
 
     public Vector2 CanvasPosition => RectTransform.AnchoredPosition;
 
+    /// <summary>
+    /// The world position of a named point of the figure: "Effect_point" and "body" at its middle, "head" at its top,
+    /// anything else (the "shadow" bone included) at its feet.
+    /// </summary>
+    public Vector3 GetBoneWorldPosition(string bone)
+    {
+        float up = bone switch
+        {
+            "Effect_point" or "body" => FigureHeight * 0.5f,
+            "head" => FigureHeight,
+            _ => 0f,
+        };
+        return Transform.Position + new Vector3(0f, up * Transform.LossyScale.Y, 0f);
+    }
+
     private RectTransform RectTransform => GameObject.RectTransform!;
 
     public static ActorFigure Create(Transform field, FieldCamera camera, Actor actor, string figurePath)

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zarne.Battle;
 using Zarne.Engine.Core;
+using Zarne.Engine.Tweening;
+using Zarne.Engine.Tweening.Shortcuts;
 
 namespace Zarne.Quest.Stage;
 
@@ -14,6 +16,11 @@ public sealed class FieldCamera : MonoBehaviour
     public const float BattleCenterX = -2f;
     public const float GroundY = -120f;
     public const float FollowAhead = 5f;
+    public const float SHAKE_DURATION = 0.2f;
+    public const float SHAKE_STRENGTH = 0.1f;
+    public const int SHAKE_VIBRATO = 15;
+
+    private Zarne.Engine.Tweening.ShakeTweener? tweenerShake;
 
     private Func<bool> inBattle = () => true;
     private Func<int> actionId = () => 0;
@@ -56,6 +63,19 @@ public sealed class FieldCamera : MonoBehaviour
         if (alive.Count == 0) return BattleCenterX;
         return alive.Average(b => b.LocalPosition.X) - FollowAhead;
     }
+
+    /// <summary>
+    /// Shakes the field sideways (a critical hit). A running shake is completed first, so shakes never stack and the
+    /// field always comes back to its place.
+    /// </summary>
+    public void Shake(float power)
+    {
+        if (tweenerShake is { IsActive: true }) tweenerShake.Complete();
+        tweenerShake = GameObject.RectTransform!.DOShakeAnchorPos(SHAKE_DURATION, new Vector2(SHAKE_STRENGTH * power * PixelsPerUnit, 0f),
+            SHAKE_VIBRATO, 0f, snapping: false, fadeOut: true);
+    }
+
+    public bool IsShaking => tweenerShake is { IsActive: true, IsComplete: false };
 
     private float TimeDelta() => Context.Time.DeltaTime;
 }

@@ -21,17 +21,30 @@ public sealed class QuestStageObject : MonoBehaviour, IQuestStage
 
     public QuestStageLayout Layout { get; private set; } = null!;
 
-    public static QuestStageObject Create(Transform parent, QuestStageLayout layout)
+    /// <summary>The far picture follows most of the camera's travel, so it drifts slowly behind the party.</summary>
+    public static readonly System.Numerics.Vector2 PictureParallax = new(0.9f, 0f);
+    public const float PictureMargin = 200f;
+
+    public static QuestStageObject Create(Transform parent, QuestStageLayout layout, FieldCamera? camera = null)
     {
         var go = ViewFactory.Panel(parent, "Stage_" + layout.BackgroundId, SkyColor(layout.BackgroundId), raycast: false);
         var stage = go.AddComponent<QuestStageObject>();
         stage.Layout = layout;
-        HudParts.LoadPicture(go.GetComponent<Image>()!, QuestAssetPath.GetStagePicturePath(layout.BackgroundId));
+        // The picture is wider than the screen by its margin on each side, so its drift never shows an edge.
+        var picture = HudParts.Box(go.Transform, "Background", 0, 0, 1334 + 2 * PictureMargin, 750 + 2 * PictureMargin * 750 / 1334,
+            SkyColor(layout.BackgroundId));
+        HudParts.LoadPicture(picture.GetComponent<Image>()!, QuestAssetPath.GetStagePicturePath(layout.BackgroundId));
+        stage.Picture = StageBackground.Add(picture, camera, PictureParallax, PictureMargin);
         var floor = HudParts.Box(go.Transform, "Floor", 0, -300, 1334, 150, new Color(0.18f, 0.16f, 0.14f, 0.55f));
         floor.RectTransform!.AnchorMin = new System.Numerics.Vector2(0, 0);
         floor.RectTransform.AnchorMax = new System.Numerics.Vector2(1, 0);
         floor.RectTransform.AnchoredPosition = new System.Numerics.Vector2(0, 75);
         floor.RectTransform.SizeDelta = new System.Numerics.Vector2(0, 150);
+        if (layout.FloorId != 0)
+        {
+            stage.Floor = new Zarne.Quest.Model.QuestFloor();
+            stage.Floor.Initialize(layout.FloorId, layout.FloorDetailId);
+        }
         if (layout.WaveType == WaveType.Gimmick) stage.CreateGimmick(layout.GimmickId);
         return stage;
     }
@@ -47,6 +60,10 @@ public sealed class QuestStageObject : MonoBehaviour, IQuestStage
     }
 
     public int BranchType => 0;
+
+    public StageBackground Picture { get; private set; } = null!;
+
+    public Zarne.Quest.Model.QuestFloor? Floor { get; private set; }
 
     public BattleWait PlayGimmickSuccess()
     {

@@ -84,6 +84,7 @@ public sealed class SneakingStartPresenter(FiniteStateMachine fsm, QuestScene sc
     {
         base.OnStateUpdate(deltaTime);
         if (!isRelease) return;
+        model.CurrentStage?.Floor?.UpdateFloor(deltaTime, QuestFloor.Targets(ActorManager));
         var sneaking = model.SneakingModel;
         sneaking.ReleaseTimer.Value += deltaTime;
         sneaking.ReleaseLimitTimer.Value += deltaTime;

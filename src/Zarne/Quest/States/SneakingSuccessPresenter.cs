@@ -1,3 +1,4 @@
+using System.Reactive.Linq;
 using System.Collections;
 using Zarne.Battle;
 using Zarne.Battle.Flow;
@@ -18,6 +19,7 @@ public sealed class SneakingSuccessPresenter(FiniteStateMachine fsm, QuestScene 
         if (!model.Wave.IsEndWave) updateTime = true;
         model.Wave.IsClear = Constants.IS_WAVE_CLEAR;
         Scene.Sound.PlaySE(JINGLE_SUCCESS);
+        if (model.SneakingModel.IsReleasedByItem) yield return PlayCutIn();
         foreach (var actor in ActorManager.MyActors.MainActors) actor.SetSpineAnimatorState(SpineAnimatorState.Idle);
         var detail = model.SneakingModel.QuestGimmickDetail;
         model.WarningModel.UpdateGauge(-(detail?.success_warning_value_bonus ?? 0));
@@ -30,6 +32,20 @@ public sealed class SneakingSuccessPresenter(FiniteStateMachine fsm, QuestScene 
         yield return BattleWait.All([gimmick, ActorManager.MyActors.SetSpineAnimatorStateObservable(SpineAnimatorState.Win)]);
         yield return LoadAdvOf(AdvSituationType.GimmickEnd, row => row.situation_val_1 == waveId && row.situation_val_2 == 0);
         model.TransitionState(QuestState.WaveEnd);
+    }
+
+    /// <summary>The release cut-in after an item use, with the footer and the item menu out of its way.</summary>
+    public IEnumerator PlayCutIn()
+    {
+        view.Footer.SetActive(false);
+        view.ItemUI.SetActive(false);
+        var leader = ActorManager.MyActors.Alives.FirstOrDefault()?.MainActor as MyActor;
+        bool disguised = model.SneakingModel.QuestGimmick?.release_motion_id == 1;
+        bool ended = false;
+        OnStateDisposable!.Add(Scene.Effects.GimmickReleaseCutIn(leader?.CharacterId ?? 0, disguised).Take(1).Subscribe(_ => ended = true));
+        while (!ended) yield return null;
+        view.Footer.SetActive(true);
+        view.ItemUI.SetActive(true);
     }
 
     protected override void OnEveryStateExit(State? to, ITransition? via)

@@ -52,6 +52,7 @@ public sealed class ToNextWavePresenter(FiniteStateMachine fsm, QuestScene scene
         base.OnStateUpdate(deltaTime);
         if (!updateStatus) return;
         model.WarningModel.UpdateGauge(deltaTime * (model.WarningModel.Current?.increase_value_move ?? 0));
+        model.CurrentStage?.Floor?.UpdateFloor(deltaTime, QuestFloor.Targets(ActorManager));
         actionTimer -= deltaTime;
         if (actionTimer < 0f) model.TransitionState(QuestState.WaveStart);
     }

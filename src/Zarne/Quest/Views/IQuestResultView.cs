@@ -9,12 +9,16 @@ namespace Zarne.Quest;
 /// </summary>
 public interface IQuestResultView
 {
-    /// <summary>Fills both pages from the result (drops hidden, rank hidden, stars of earlier clears only) and shows page 1.</summary>
-    void Open(QuestResultModel result);
+    /// <summary>Fills both pages from the result and its drop entries (drops hidden, rank hidden, stars of earlier clears only) and shows page 1.</summary>
+    void Open(QuestResultModel result, IReadOnlyList<DropEntry> drops);
 
     /// <summary>A unit gauge of a deck slot (0 to 2); <paramref name="sub"/> the pair's second unit.</summary>
     void SetUnitGauge(int slot, bool sub, ExpGauge gauge);
     void SetFriendlyGauge(int slot, ExpGauge gauge);
+    /// <summary>The unit's standing figure cheers (its first level passed in this run).</summary>
+    void CheerUnit(int slot, bool sub);
+    /// <summary>The unit's gauge flashes (a level passed).</summary>
+    void FlashUnitGauge(int slot, bool sub);
     void SetPlayerGauge(ExpGauge gauge);
     void SetFriendPoint(int total);
     void SetFirstNextInteractable(bool interactable);
@@ -26,6 +30,10 @@ public interface IQuestResultView
     void SetMissionStar(int index, bool isNew);
     int DropCount { get; }
     void ShowDrop(int index);
+    /// <summary>Plays the replacement effect of every duplicate shown and not yet replaced.</summary>
+    void ReplaceEffect();
+    /// <summary>Taps on the drop list's entries, by index.</summary>
+    IObservable<int> OnDropClick { get; }
     void SetGold(int current);
     void SetSecondButtonsInteractable(bool interactable);
     void SetSecondSkipVisible(bool visible);

@@ -17,15 +17,26 @@ internal sealed class FakeResultView : IQuestResultView
     public int FriendPoint, Gold, Drops;
     public bool FirstNextInteractable, FirstSkipVisible, SecondSkipVisible, SecondButtonsInteractable, RankShown, Opened, Closed;
 
-    public void Open(QuestResultModel result)
+    public IReadOnlyList<DropEntry> Entries { get; private set; } = [];
+    public readonly Subject<int> DropClick = new();
+    public int ReplaceEffects;
+
+    public void Open(QuestResultModel result, IReadOnlyList<DropEntry> drops)
     {
         Opened = true;
-        Drops = result.clearResources.Length;
+        Drops = drops.Count;
+        Entries = drops;
     }
+
+    public void ReplaceEffect() => ReplaceEffects++;
+    public IObservable<int> OnDropClick => DropClick;
 
     public void SetUnitGauge(int slot, bool sub, ExpGauge gauge) => Units[(slot, sub)] = gauge;
     public void SetFriendlyGauge(int slot, ExpGauge gauge) => Bonds[slot] = gauge;
     public void SetPlayerGauge(ExpGauge gauge) => Player = gauge;
+    public readonly List<(int Slot, bool Sub)> Cheers = new(), Flashes = new();
+    public void CheerUnit(int slot, bool sub) => Cheers.Add((slot, sub));
+    public void FlashUnitGauge(int slot, bool sub) => Flashes.Add((slot, sub));
     public void SetFriendPoint(int total) => FriendPoint = total;
     public void SetFirstNextInteractable(bool interactable) => FirstNextInteractable = interactable;
     public void SetFirstSkipVisible(bool visible) => FirstSkipVisible = visible;

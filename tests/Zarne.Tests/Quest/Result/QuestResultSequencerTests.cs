@@ -14,6 +14,11 @@ public sealed class QuestResultSequencerTests
         public readonly List<string> Opened = new();
         public void OpenUserLvPopup(int beforeLv, int afterLv, int beforeStamina, int afterStamina) => Opened.Add($"lv {beforeLv}>{afterLv}");
         public void OpenUnlockNotice(string message) => Opened.Add("unlock " + message);
+        public void OpenFriendlyReleasePopup(int lv, int friendlyId) => Opened.Add($"bond {friendlyId} lv {lv}");
+        public void OpenItemDetailPopup(int itemId) => Opened.Add($"item {itemId}");
+        public void OpenWeaponDetailPopup(int userWeaponId) => Opened.Add($"weapon {userWeaponId}");
+        public void OpenRecipeDetailPopup(int recipeId) => Opened.Add($"recipe {recipeId}");
+        public void OpenEmblemDetailPopup(int emblemId) => Opened.Add($"emblem {emblemId}");
         public void OpenScore(QuestResultModel result) => Opened.Add("score");
         public void OpenRetry() => Opened.Add("retry");
         public void Next(QuestResultModel result) => Opened.Add("next");
@@ -52,18 +57,18 @@ public sealed class QuestResultSequencerTests
     }
 
     // Slot 1 a pair with a bond, slot 2 one unit; the player levels up; mission 1 met before, 2 met now, 3 not met.
-    private static QuestResultModel Sample(int addGold = 250) => new()
+    private static QuestResultModel Sample(int addGold = 250, ResultSimulateModel? simulate = null, int afterUserLv = 2) => new()
     {
         deck = new DeckDTO(new MemberDTO(new UnitDTO("A", 1, "", 1, 1), new UnitDTO("B", 1, "", 2, 2), 7),
             new MemberDTO(new UnitDTO("C", 1, "", 3, 3), null, null), new MemberDTO(null, null, null)),
-        resultSimulateModel = new ResultSimulateModel(new SimulateData(90, 20, 1000, [0, 100, 300], 0),
+        resultSimulateModel = simulate ?? new ResultSimulateModel(new SimulateData(90, 20, 1000, [0, 100, 300], 0),
         [
             new SimulateMemberData(new SimulateData(0, 150, 1000, [0, 100, 300], 0), new SimulateData(50, 100, 1000, [0, 100, 300], 0),
                 new SimulateData(0, 30, 60, [0, 20, 60], 0)),
             new SimulateMemberData(new SimulateData(0, 100, 1000, [0, 100, 300], 0), null, null),
             new SimulateMemberData(null, null, null),
         ]),
-        currentUserLv = 1, afterUserLv = 2, currentGold = 1000, addGold = addGold, currentFriendPoint = 5, addFriendPoint = 10,
+        currentUserLv = 1, afterUserLv = afterUserLv, currentGold = 1000, addGold = addGold, currentFriendPoint = 5, addFriendPoint = 10,
         questMissionList = new QuestMissionListDTO(new QuestMissionDTO(true, true, "m1"), new QuestMissionDTO(true, false, "m2"),
             new QuestMissionDTO(false, false, "m3")),
         clearResources = [new ClearResourceDTO(1, 9, 0, 2, true), new ClearResourceDTO(4, 0, 0, 100, false)],
@@ -99,8 +104,54 @@ public sealed class QuestResultSequencerTests
         Assert.Equal(15, view.FriendPoint);
         Assert.True(view.FirstNextInteractable);
         Assert.False(view.FirstSkipVisible);
-        Assert.Equal(["lv 1>2"], exits.Opened);
+        // The pair's bond passed level 2, whose story opens under the player's level-up.
+        Assert.Equal(["bond 7 lv 2", "lv 1>2"], exits.Opened);
         Assert.False(view.IsSecondPageShown);
+    }
+
+    [Theory]
+    [InlineData(false, 3, 1)]
+    [InlineData(true, 1, 1)]
+    public void A_unit_passing_levels_cheers_once_and_flashes_at_every_level_and_a_skip_jumps_with_one_flash(bool skip, int flashes, int cheers)
+    {
+        // Slot 2's unit passes three levels; no one else gains any.
+        var result = Sample(simulate: new ResultSimulateModel(new SimulateData(0, 0, 1000, [0, 100, 300], 0),
+        [
+            new SimulateMemberData(new SimulateData(0, 0, 1000, [0, 100, 300], 0), new SimulateData(0, 0, 1000, [0, 100, 300], 0), null),
+            new SimulateMemberData(new SimulateData(0, 250, 1000, [0, 50, 100, 200, 400], 0), null, null),
+            new SimulateMemberData(null, null, null),
+        ]), afterUserLv: 1);
+        var (sequencer, view, exits, driver) = Start(result);
+        if (skip)
+        {
+            driver.Frames(2);
+            view.FirstSkip.OnNext(Unit.Default);
+            view.FirstSkip.OnNext(Unit.Default);
+        }
+        driver.Frames(600);
+
+        Assert.Equal(ResultPhase.FirstDone, sequencer.Phase);
+        Assert.Equal(Enumerable.Repeat((1, false), flashes), view.Flashes);
+        Assert.Equal(Enumerable.Repeat((1, false), cheers), view.Cheers);
+        Assert.Empty(exits.Opened);
+    }
+
+    [Theory]
+    [InlineData(0, 30, 0, true, 2)]   // level 1 to 2, above the level before: marked with the new level
+    [InlineData(25, 40, 3, false, 0)] // a first change to level 3, not above the level 3 the server counted before
+    [InlineData(0, 10, 0, false, 0)]  // no level passed
+    public void A_bond_marks_its_slot_for_the_story_popup_only_when_its_first_new_level_is_above_the_one_before(
+        int current, int add, int levelBefore, bool marked, int lv)
+    {
+        var result = Sample(afterUserLv: 1);
+        var members = result.resultSimulateModel!.memberData;
+        members[0] = new SimulateMemberData(members[0].mainUnit, members[0].subUnit, new SimulateData(current, add, 200, [0, 20, 60, 200], levelBefore));
+        var (_, _, exits, driver) = Start(result);
+        driver.Frames(600);
+
+        Assert.Equal(marked, members[0].isPopupFriendlyRelease);
+        Assert.Equal(lv, members[0].afterFriendlyLv);
+        Assert.Equal(marked ? [$"bond 7 lv {lv}"] : Array.Empty<string>(), exits.Opened);
     }
 
     [Fact]
@@ -156,8 +207,40 @@ public sealed class QuestResultSequencerTests
         view.Restart.OnNext(Unit.Default);
         view.Next.OnNext(Unit.Default);
         view.Next.OnNext(Unit.Default);
-        Assert.Equal(["lv 1>2", "score", "retry", "next"], exits.Opened);
+        Assert.Equal(["bond 7 lv 2", "lv 1>2", "score", "retry", "next"], exits.Opened);
         Assert.Equal(ResultPhase.Exit, sequencer.Phase);
+    }
+
+    [Fact]
+    public void A_tapped_drop_opens_its_kinds_detail_popup_once_the_list_shows_and_a_duplicate_or_currency_opens_nothing()
+    {
+        var result = new QuestResultModel
+        {
+            deck = new DeckDTO(new MemberDTO(null, null, null), new MemberDTO(null, null, null), new MemberDTO(null, null, null)),
+            clearResources =
+            [
+                new ClearResourceDTO(1, 9, 0, 2, false), new ClearResourceDTO(2, 40, 0, 1, false) { DropUniqueId = 777 },
+                new ClearResourceDTO(7, 5, 0, 1, false), new ClearResourceDTO(12, 3, 0, 1, true), new ClearResourceDTO(4, 0, 0, 100, false),
+                new ClearResourceDTO(3, 21, 0, 1, false),
+            ],
+            existUnitIdList = [21],
+        };
+        var view = new FakeResultView();
+        var exits = new FakeExits();
+        var sequencer = new QuestResultSequencer(view, exits, () => Frame, replace: (_, _) => [(1, 10)]);
+        sequencer.Init(result);
+        var driver = new Driver(sequencer.Run());
+        view.DropClick.OnNext(0);
+        Assert.Empty(exits.Opened);
+
+        driver.Frames(600);
+        view.FirstNext.OnNext(Unit.Default);
+        driver.Frames(600);
+        Assert.Equal(1, view.ReplaceEffects);
+        Assert.True(view.Entries[5].IsReplaced);
+        for (int i = 0; i < 7; i++) view.DropClick.OnNext(i);
+
+        Assert.Equal(["item 9", "weapon 777", "recipe 5", "emblem 3"], exits.Opened);
     }
 
     public static TheoryData<int, int, int[], int, int, ExpGauge> Gauges => new()

@@ -34,6 +34,15 @@ internal sealed class FakeSceneSeams : IQuestScenarioPlayer, IQuestOverlayEffect
 
     public IObservable<Unit> QuestClearEffect() => ClearEffectEnd.Take(1);
     public IObservable<Unit> QuestFailedEffect() => FailedEffectEnd.Take(1);
+    public readonly List<(int CharacterId, bool Disguised)> ReleaseCutIns = new();
+    public readonly Subject<Unit> ReleaseCutInEnd = new();
+    /// <summary>When set, the release cut-in lasts until <see cref="ReleaseCutInEnd"/>; otherwise it ends at once.</summary>
+    public bool HoldReleaseCutIn;
+    public IObservable<Unit> GimmickReleaseCutIn(int characterId, bool isDisguised)
+    {
+        ReleaseCutIns.Add((characterId, isDisguised));
+        return HoldReleaseCutIn ? ReleaseCutInEnd.Take(1) : Observable.Return(Unit.Default);
+    }
     public IObservable<Unit> BattleTransitionEffect(Action onFadeOut, Action onFadeIn)
     {
         onFadeOut();

@@ -95,13 +95,13 @@ public sealed class WaveStatesTests : IDisposable
     public void A_release_or_limit_of_no_time_is_over_at_once(float spent, float length, float share) =>
         Assert.Equal(share, SneakingStartPresenter.Share(spent, length));
 
-    [Fact]
-    public void The_gimmick_item_fills_the_release_at_the_next_update_and_the_wave_is_passed()
-    {
-        using var bed = new QuestSceneBed(rows: t =>
+    private static QuestSceneBed GimmickBed(int releaseMotion = 0) => new(rows: t =>
         {
             QuestRows.Install(t, QuestWave.Table, Row(1, 0, WaveType.Gimmick, 5, 1));
-            QuestRows.Install(t, QuestGimmick.Table, new QuestGimmick { gimmick_id = 5, item_id = GimmickItem, gimmick_name = "lock" });
+            QuestRows.Install(t, QuestGimmick.Table, new QuestGimmick
+            {
+                gimmick_id = 5, item_id = GimmickItem, gimmick_name = "lock", release_motion_id = releaseMotion,
+            });
             QuestRows.Install(t, QuestGimmickDetail.Table, new QuestGimmickDetail
             {
                 gimmick_id = 5, gimmick_detail_id = 1, need_gimmick_value = 100, gimmick_success_second = 60, success_sp_bonus = 10,
@@ -112,6 +112,11 @@ public sealed class WaveStatesTests : IDisposable
             QuestRows.Install(t, QuestGimmickNeedValue.Table,
                 new QuestGimmickNeedValue { quest_gimmick_need_value_id = 4, start_value = -99999, end_value = 99999, second = 30 });
         });
+
+    [Fact]
+    public void The_gimmick_item_fills_the_release_at_the_next_update_and_the_wave_is_passed()
+    {
+        using var bed = GimmickBed();
         bed.Start(Tutorial());
         bed.Seams.StartPoint!();
         RunUntil(bed, () => bed.View.Gimmick.ItemActive, "the gimmick's item button");
@@ -130,5 +135,29 @@ public sealed class WaveStatesTests : IDisposable
         Assert.Equal([(1, Constants.IS_WAVE_CLEAR)], ScoreEvent.Instance.GetWaveResultList);
         Assert.False(gimmick.Shown);
         Assert.False(bed.Model.InSneaking.Value);
+        Assert.False(Assert.Single(bed.Seams.ReleaseCutIns).Disguised);
+    }
+
+    [Fact]
+    public void A_gimmick_released_by_item_plays_the_release_cut_in_with_the_leaders_face_and_the_footer_out_of_its_way()
+    {
+        using var bed = GimmickBed(releaseMotion: 1);
+        bed.Seams.HoldReleaseCutIn = true;
+        bed.Start(Tutorial());
+        bed.Seams.StartPoint!();
+        RunUntil(bed, () => bed.View.Gimmick.ItemActive, "the gimmick's item button");
+        bed.View.Gimmick.Item.Click();
+        RunUntil(bed, () => bed.Seams.ReleaseCutIns.Count > 0, "the release cut-in");
+
+        var leader = (Zarne.Battle.MyActor)bed.Scene.Battle.ActorManager.MyActors.Alives[0].MainActor;
+        Assert.Equal([(leader.CharacterId, true)], bed.Seams.ReleaseCutIns);
+        bed.Frames(30);
+        Assert.Equal(QuestState.SneakingSuccess, bed.Model.CurrentState);
+        Assert.False(bed.View.FooterView.Active);
+        Assert.False(bed.View.ItemView.Active);
+
+        bed.Seams.ReleaseCutInEnd.OnNext(System.Reactive.Unit.Default);
+        RunUntil(bed, () => bed.Model.CurrentState == QuestState.QuestClear, "the clear");
+        Assert.True(bed.View.FooterView.Active);
     }
 }

@@ -1,6 +1,7 @@
 using System.Reactive;
 using Zarne.Engine;
 using Zarne.Engine.Core;
+using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 using Zarne.Engine.Text;
 using Zarne.Engine.UI.Widgets;
@@ -16,6 +17,8 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
 
     private readonly ResultGaugeRow?[,] units = new ResultGaugeRow?[3, 2];
     private readonly ResultGaugeRow?[] bonds = new ResultGaugeRow?[3];
+    private readonly Zarne.UI.MenuSpineUnit?[,] figures = new Zarne.UI.MenuSpineUnit?[3, 2];
+    private readonly Transform[,] figureParents = new Transform[3, 2];
     private readonly GameObject[] slots = new GameObject[3];
     private readonly Image[] stars = new Image[3];
     private readonly Text[] missions = new Text[3];
@@ -66,10 +69,20 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         firstPage.RectTransform!.Stretch();
         for (int i = 0; i < 3; i++)
         {
-            slots[i] = HudParts.Box(firstPage.Transform, "Unit" + (i + 1), -430 + 430 * i, 110, 400, 260, ResultParts.Window);
+            slots[i] = HudParts.Box(firstPage.Transform, "Unit" + (i + 1), -430 + 430 * i, 70, 400, 260, ResultParts.Window);
             units[i, 0] = new ResultGaugeRow(slots[i].Transform, "Main", 0, 70, 360, "", ResultParts.ExpColor);
             units[i, 1] = new ResultGaugeRow(slots[i].Transform, "Sub", 0, -5, 360, "", ResultParts.ExpColor);
             bonds[i] = new ResultGaugeRow(slots[i].Transform, "Friendly", 0, -80, 360, "BOND", ResultParts.BondColor);
+            // The units stand on top of their slot's window.
+            for (int k = 0; k < 2; k++)
+            {
+                var stand = new GameObject(k == 0 ? "MainUnitParent" : "SubUnitParent", slots[i].Transform, rectTransform: true);
+                stand.RectTransform!.SizeDelta = new System.Numerics.Vector2(120, 120);
+                stand.RectTransform.AnchoredPosition = new System.Numerics.Vector2(k == 0 ? -110 : 110, 182);
+                stand.Transform.LocalScale = new System.Numerics.Vector3(0.38f, 0.38f, 1f);
+                stand.Transform.SetAsFirstSibling();
+                figureParents[i, k] = stand.Transform;
+            }
         }
         var playerBox = HudParts.Box(firstPage.Transform, "Player", -215, -150, 830, 150, ResultParts.Window);
         player = new ResultGaugeRow(playerBox.Transform, "PlayerExp", 0, 10, 760, "PLAYER", ResultParts.ExpColor);
@@ -110,8 +123,9 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         next = HudParts.Button(secondPage.Transform, "NextButton", 520, -310, 200, 60, "HOME").Button;
     }
 
-    public void Open(QuestResultModel result)
+    public void Open(QuestResultModel result, IReadOnlyList<DropEntry> dropEntries)
     {
+        ArgumentNullException.ThrowIfNull(dropEntries);
         ArgumentNullException.ThrowIfNull(result);
         questName.Value = result.questName;
         var sim = result.resultSimulateModel;
@@ -125,6 +139,7 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
             var data = sim?.memberData[i];
             FillUnit(i, 0, member!.mainUnit, data?.mainUnit);
             units[i, 1]!.Root.SetActive(count == 2);
+            figureParents[i, 1].GameObject.SetActive(count == 2);
             if (count == 2) FillUnit(i, 1, member.subUnit, data?.subUnit);
             bonds[i]!.Root.SetActive(count == 2 && data?.friendly is not null);
             if (data?.friendly is { } bond) bonds[i]!.Set(ExpGauge.At(bond, 0));
@@ -151,7 +166,8 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         }
         foreach (var old in drops) GameObject.Destroy(old);
         drops.Clear();
-        for (int i = 0; i < result.clearResources.Length; i++) drops.Add(DropIcon(i, result.clearResources[i]));
+        replacements.Clear();
+        for (int i = 0; i < dropEntries.Count; i++) drops.Add(DropIcon(i, dropEntries[i]));
 
         firstPage.SetActive(true);
         secondPage.SetActive(false);
@@ -161,27 +177,79 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
     private void FillUnit(int slot, int which, UnitDTO? unit, SimulateData? data)
     {
         var row = units[slot, which]!;
+        if (unit is { avatarName.Length: > 0 })
+        {
+            if (figures[slot, which] is not { IsDestroyed: false } figure)
+            {
+                figure = Zarne.UI.MenuSpineUnit.Create(figureParents[slot, which], unit.avatarName);
+                figure.Button.Interactable = false;
+                figures[slot, which] = figure;
+            }
+            else figure.SetUnit(unit.avatarName);
+        }
         row.Title.Value = unit?.name ?? "";
         if (data is not null) row.Set(ExpGauge.At(data, 0));
         else row.Set(new ExpGauge(unit?.level ?? 1, 1f, 0));
     }
 
-    private GameObject DropIcon(int index, ClearResourceDTO drop)
+    private GameObject DropIcon(int index, DropEntry entry)
     {
         const int perRow = 4;
+        var drop = entry.Drop;
         float x = -225 + 150 * (index % perRow), y = 20 - 95 * (index / perRow);
         var box = HudParts.Box(dropParent.Transform, "DropResourceIcon" + index, x, y, 140, 85,
-            drop.isMissionReward ? new Color(0.3f, 0.22f, 0.08f, 1f) : new Color(0.14f, 0.2f, 0.3f, 1f));
+            drop.isMissionReward ? new Color(0.3f, 0.22f, 0.08f, 1f) : new Color(0.14f, 0.2f, 0.3f, 1f), raycast: true);
         var text = HudParts.Label(box.Transform, "Name", DropNames.Of(drop) + "\nx" + ResultTexts.Amount(drop.amount), 15, Color.White);
         text.RectTransform.Stretch(4, 4, 4, drop.isMissionReward ? 18 : 4);
         if (drop.isMissionReward)
             HudParts.Label(box.Transform, "MissionReward", "MISSION", 12, ResultParts.Gold, TextAnchor.UpperCenter).RectTransform.Stretch(0, 0, 0, 2);
+        var button = box.AddComponent<Button>();
+        int i = index;
+        button.OnClickAsObservable().Subscribe(_ => dropClicks.OnNext(i)).AddTo(box);
+        if (entry.IsReplaced)
+        {
+            // A duplicate turns into its items once the list is shown.
+            string items = string.Join("\n", entry.Replacements.Select(r =>
+                (Zarne.Master.Item.Get(r.ItemId)?.item_name ?? "Item " + r.ItemId) + " x" + ResultTexts.Amount(r.Amount)));
+            replacements.Add(new Replacement(box, text, items, GaugeFlash.Create(box.Transform, 0, 0, 140, 85)));
+        }
         box.SetActive(false);
         return box;
     }
 
+    private sealed class Replacement(GameObject box, Text text, string items, GaugeFlash flash)
+    {
+        public bool Done { get; private set; }
+
+        public void Start()
+        {
+            if (Done || !box.ActiveSelf) return;
+            Done = true;
+            text.Value = items;
+            flash.Play();
+        }
+    }
+
+    private readonly List<Replacement> replacements = new();
+    private readonly System.Reactive.Subjects.Subject<int> dropClicks = new();
+
+    public void ReplaceEffect()
+    {
+        foreach (var replacement in replacements) replacement.Start();
+    }
+
+    public IObservable<int> OnDropClick => dropClicks;
+
+    /// <summary>How many duplicates have turned into their items.</summary>
+    public int ReplacedCount => replacements.Count(r => r.Done);
+
     public void SetUnitGauge(int slot, bool sub, ExpGauge gauge) => units[slot, sub ? 1 : 0]?.Set(gauge);
     public void SetFriendlyGauge(int slot, ExpGauge gauge) => bonds[slot]?.Set(gauge);
+    public void CheerUnit(int slot, bool sub) => figures[slot, sub ? 1 : 0]?.SetAnimation(Zarne.UI.MenuSpineUnit.AnimType.Win);
+    public void FlashUnitGauge(int slot, bool sub) => units[slot, sub ? 1 : 0]?.Flash.Play();
+
+    /// <summary>How often a unit's gauge has flashed (for the tests).</summary>
+    public int FlashCount(int slot, bool sub) => units[slot, sub ? 1 : 0]?.Flash.PlayCount ?? 0;
     public void SetPlayerGauge(ExpGauge gauge) => player.Set(gauge);
     public void SetFriendPoint(int total) => friendPoint.Value = ResultTexts.Amount(total);
     public void SetFirstNextInteractable(bool interactable) => firstNext.Interactable = interactable;

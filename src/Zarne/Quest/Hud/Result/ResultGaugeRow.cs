@@ -20,10 +20,12 @@ internal sealed class ResultGaugeRow
         Title = ResultParts.Text(row.Transform, "Name", 0, 16, w, 28, title, 20, Color.White);
         level = ResultParts.Text(row.Transform, "Lv", 0, 16, w, 28, "", 20, ResultParts.Gold, TextAnchor.MiddleRight);
         bar = HudParts.Bar(row.Transform, "Gauge", 0, -8, w, 12, fill);
+        Flash = GaugeFlash.Create(row.Transform, 0, -8, w, 12);
         remain = ResultParts.Text(row.Transform, "Remain", 0, -26, w, 20, "", 15, ResultParts.Dim, TextAnchor.MiddleRight);
     }
 
     public GameObject Root { get; }
+    public GaugeFlash Flash { get; }
     public Text Title { get; }
     public string LevelText => level.Value;
     public float Fill => bar.FillAmount;

@@ -1,0 +1,17 @@
+namespace Zarne.Quest;
+
+/// <summary>A window of a skill effect: opens at its trigger time and lasts its enable time.</summary>
+public abstract class SkillEventTimeEnable : SkillEventTimeTrigger
+{
+    public float enableTime;
+
+    public float EnableTime => enableTime;
+
+    public override float EventEndTime
+    {
+        get => TriggerTime + enableTime;
+        set => enableTime = MathF.Max(0f, value - TriggerTime);
+    }
+
+    public override void OnTrigger() { }
+}
