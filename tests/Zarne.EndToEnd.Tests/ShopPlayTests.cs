@@ -91,10 +91,19 @@ public sealed class ShopPlayTests : IAsyncLifetime
         var top = _game.Page<ShopTopPage>();
         await _game.RunUntil(() => top.NormalShop.View!.Cells.Count > 0 && !Loading.IsShown, "the shop's goods");
         await _game.Frames(3);
+        Assert.All(top.NormalShop.View!.Cells, c => Assert.Null(c.NeedItemIcon));
         await _game.Tap(top.View!.BtnExchangeShopTab, "the exchange tab");
         var exchange = top.ExchangeShop;
         await _game.RunUntil(() => exchange.View is { } v && v.Cells.Count == 3 && !Loading.IsShown, "the exchange goods");
         await _game.Frames(3);
+        // Each cell shows the item it is paid with, and its icon takes no tap.
+        Assert.All(exchange.View!.Cells, c =>
+        {
+            var icon = Assert.IsType<ItemIcon>(c.NeedItemIcon!.Parent.Children.Single().GameObject.GetComponent<ItemIcon>());
+            Assert.Equal(((ExchangeShopItemModel)c.Model!).PriceResourceId, icon.ItemID);
+            Assert.False(icon.Button.Enabled);
+        });
+        Assert.Equal(MedalItem, ((ExchangeShopItemModel)exchange.View.Cells.Single(c => c.Model!.ItemIndex == Chips).Model!).PriceResourceId);
         var medals = user.ItemCount(MedalItem);
         var chips = user.ItemCount(ChipItem);
 
