@@ -82,6 +82,34 @@ public sealed class LotteryPlayTests : IAsyncLifetime
     private static Vector2 HeadlessPoint(Zarne.Engine.UI.RectTransform rect) => Zarne.Engine.Hosting.HeadlessHost.ScreenPointOf(rect.GameObject);
 
     [Fact]
+    public async Task The_hub_is_dragged_one_lottery_at_a_time_and_wraps_round_past_its_ends()
+    {
+        await HubAsync();
+        var hub = _game.Page<GachaListPage>();
+        var list = hub.View!.LoopList;
+        var count = hub.Presenters.Count;
+        Assert.True(count > 2 && list.CanDrag);
+        Assert.Equal(0, list.CenterIndex);
+
+        async Task DragTo(float dx, int expected)
+        {
+            _game.Host.DragAt(new Vector2(667 - dx / 2, 600), new Vector2(dx, 0), 10);
+            await _game.RunUntil(() => list.CenterIndex == expected && hub.Presenters[expected].IsActive, "lottery " + expected + " centred");
+            Assert.Single(hub.Presenters, p => p.IsActive);
+        }
+
+        // Over half the screen's width moves on by one.
+        await DragTo(-800, 1);
+        await DragTo(800, 0);
+        await DragTo(800, count - 1);
+        await DragTo(-800, 0);
+        // A shorter drag falls back to the centred lottery.
+        _game.Host.DragAt(new Vector2(667, 600), new Vector2(-500, 0), 10);
+        _game.Host.RunFrames(40);
+        Assert.Equal(0, list.CenterIndex);
+    }
+
+    [Fact]
     public async Task One_draw_then_ten_take_their_crystals_once_and_bring_each_drawn_unit_once()
     {
         var user = LocalUser.Instance;

@@ -83,6 +83,29 @@ public sealed class ShopPlayTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task The_clerk_stands_and_greets_in_its_character_voice_at_each_change_of_shop()
+    {
+        await _game.OpenPageAsync(PageType.Shop);
+        var top = _game.Page<ShopTopPage>();
+        var view = top.View!;
+        var character = Zarne.Master.Unit.Get(Zarne.StandIn.Api.Endpoints.ShopItemListEndpoint.ClerkUnitId)!.character_id;
+        var cue = CueName.GetShop(character);
+        bool Greets() => view.IsClerkShown && view.Clerk is { IsLoaded: true } && SoundManager.Instance!.SourceVoice.Playbacks.Any(p => p.CueName == cue);
+
+        await _game.RunUntil(Greets, "the clerk's greeting");
+        Assert.Equal(Zarne.StandIn.Api.Endpoints.ShopItemListEndpoint.ClerkUnitId, view.ClerkUnitId);
+        Assert.Equal(Zarne.StandIn.Api.Endpoints.ShopItemListEndpoint.ClerkUnitId, view.Clerk!.UnitId);
+
+        await _game.RunUntil(() => !SoundManager.Instance!.SourceVoice.Playbacks.Any(), "the greeting's end");
+        await _game.Tap(view.BtnExchangeShopTab, "the exchange tab");
+        Assert.False(view.IsClerkShown);
+        await _game.RunUntil(Greets, "the greeting again on the exchange");
+
+        await _game.OpenPageAsync(PageType.Top);
+        Assert.Empty(SoundManager.Instance!.SourceVoice.Playbacks);
+    }
+
+    [Fact]
     public async Task Medals_are_exchanged_on_the_exchange_tab_and_the_owned_count_follows()
     {
         const int MedalItem = 111000001, ChipItem = 106000001, Chips = 2;
@@ -91,10 +114,19 @@ public sealed class ShopPlayTests : IAsyncLifetime
         var top = _game.Page<ShopTopPage>();
         await _game.RunUntil(() => top.NormalShop.View!.Cells.Count > 0 && !Loading.IsShown, "the shop's goods");
         await _game.Frames(3);
+        Assert.All(top.NormalShop.View!.Cells, c => Assert.Null(c.NeedItemIcon));
         await _game.Tap(top.View!.BtnExchangeShopTab, "the exchange tab");
         var exchange = top.ExchangeShop;
         await _game.RunUntil(() => exchange.View is { } v && v.Cells.Count == 3 && !Loading.IsShown, "the exchange goods");
         await _game.Frames(3);
+        // Each cell shows the item it is paid with, and its icon takes no tap.
+        Assert.All(exchange.View!.Cells, c =>
+        {
+            var icon = Assert.IsType<ItemIcon>(c.NeedItemIcon!.Parent.Children.Single().GameObject.GetComponent<ItemIcon>());
+            Assert.Equal(((ExchangeShopItemModel)c.Model!).PriceResourceId, icon.ItemID);
+            Assert.False(icon.Button.Enabled);
+        });
+        Assert.Equal(MedalItem, ((ExchangeShopItemModel)exchange.View.Cells.Single(c => c.Model!.ItemIndex == Chips).Model!).PriceResourceId);
         var medals = user.ItemCount(MedalItem);
         var chips = user.ItemCount(ChipItem);
 

@@ -106,8 +106,9 @@ public sealed class ExpeditionContent : MonoBehaviour
             var slot = new GameObject("Reward" + i, t, rectTransform: true);
             slot.RectTransform!.AnchorMin = slot.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
             slot.RectTransform.SizeDelta = new Vector2(96, 96);
-            slot.RectTransform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
-            slot.RectTransform.AnchoredPosition = new Vector2(-half + 50 + i * 76, -180);
+            // The 128-pixel icons drawn at 80, side by side with their amounts readable.
+            slot.RectTransform.LocalScale = new Vector3(0.62f, 0.62f, 1f);
+            slot.RectTransform.AnchoredPosition = new Vector2(-half + 42 + i * 84, -180);
             card.rewardParents[i] = slot.Transform;
         }
         card.unitParent1 = Holder(t, "UnitParent1", new Vector2(half - 130, -180));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Player;
@@ -11,6 +12,8 @@ namespace Zarne.Home.Expedition;
 public sealed class ExpeditionResultOverlayPage : OverlayPageBase
 {
     public static readonly TimeSpan ApplyDelay = TimeSpan.FromSeconds(1);
+    public const float LerpTime = 1.0f;
+    private const int FramesPerSecond = 60;
 
     private ExpeditionResultOverlayView? view;
     private CompositeDisposable disposable = new();
@@ -31,11 +34,13 @@ public sealed class ExpeditionResultOverlayPage : OverlayPageBase
         v.Content.SetView(offer);
         var user = LocalUser.Instance;
         var exp = Zarne.Master.Zoq.Get(offer.ZoqID)?.unit_exp ?? 0;
-        var units = new[] { user.FindUnit(offer.UnitID), user.FindUnit(offer.SubUnitID) };
-        if (units[0] is { } main) v.Content.SetUnit1(main.UnitID, main.AvatarRarity, main.Unit.style, main.Level);
-        if (units[1] is { } sub) v.Content.SetUnit2(sub.UnitID, sub.AvatarRarity, sub.Unit.style, sub.Level);
-        v.SetAddExpUnit1(Gain(units[0], exp));
-        v.SetAddExpUnit2(Gain(units[1], exp));
+        // The cache still holds both units as they were before this answer.
+        if (user.FindUnit(offer.UnitID) is { } main && user.FindUnit(offer.SubUnitID) is { } sub)
+        {
+            v.SetUnits(main, sub);
+            v.SetAddExpUnit1(CountUp(main, v.LvExpUnit1, exp));
+            v.SetAddExpUnit2(CountUp(sub, v.LvExpUnit2, exp));
+        }
         var rewards = answer.ZoqRewardList.Where(r => r.Amount > 0)
             .Select(r => new ResourcePair((ResourceType)r.ResourceType, r.ResourceId, r.Amount, r.ResourceValueId)).ToList();
         v.Content.SetReward(rewards, forResult: true);
@@ -47,8 +52,35 @@ public sealed class ExpeditionResultOverlayPage : OverlayPageBase
         v.OnClick.Take(1).Subscribe(_ => Close()).AddTo(disposable);
     }
 
-    // A unit at its level cap gains nothing.
-    private static int Gain(UserUnitModel? unit, int exp) => unit is not null && unit.Level >= unit.MaxLevel ? 0 : exp;
+    /// <summary>Counts the gained exp into the unit's panel over <see cref="LerpTime"/>; answers the gain shown, capped at what the unit misses to its cap.</summary>
+    private int CountUp(UserUnitModel unit, LvExpContentUI panel, int exp)
+    {
+        var simulation = new SimulateLvup(unit).AddTo(disposable);
+        SetLvExp(simulation, unit.Level, panel);
+        int frames = Math.Max(1, (int)(LerpTime * FramesPerSecond));
+        Observable.Interval(TimeSpan.FromSeconds(1.0 / FramesPerSecond), EngineRoot.Context.Schedulers.GameTime)
+            .Take(frames)
+            .Subscribe(i => simulation.UpdateAddExp((int)((long)exp * (i + 1) / frames)))
+            .AddTo(disposable);
+        return Math.Clamp(simulation.MaxLevelExp - unit.Exp, 0, exp);
+    }
+
+    private void SetLvExp(SimulateLvup simulation, int startLevel, LvExpContentUI panel)
+    {
+        panel.ResetEffects();
+        if (panel.TextRemainExpValue is { } remain)
+            simulation.SimulateRemainExp.Subscribe(r => remain.Value = r.ToString(CultureInfo.InvariantCulture)).AddTo(disposable);
+        simulation.SimulateTotalExp.Subscribe(panel.SetGaugeValue).AddTo(disposable);
+        simulation.SimulateLevel.Subscribe(level =>
+        {
+            if (panel.TextLevel is { } text)
+            {
+                text.Value = level.ToString(CultureInfo.InvariantCulture);
+                text.Color = level > startLevel ? ColorExtensions.Emerald : ColorExtensions.CharcoalGrey;
+            }
+            if (level > startLevel) panel.LvupEffect();
+        }).AddTo(disposable);
+    }
 
     public void Close()
     {

@@ -107,6 +107,10 @@ public sealed class ExpeditionSelectPage : PageBase, IDisposable
             v.SetTimer(seconds);
             if (seconds < 1) isForceReloadDaily.Value = true;
         }).AddTo(d);
+        var subscription = LocalUser.Instance.UserSubscription;
+        subscription.ResetTimer();
+        subscription.IsEffect.Subscribe(v.SubscriptionTermUI.SetActive).AddTo(d);
+        subscription.RemainSecond.Subscribe(v.SubscriptionTermUI.SetDate).AddTo(d);
         var menuOpen = AccordionMenuPresenter.Instance?.IsOpen ?? Observable.Return(false);
         isForceReloadDaily.CombineLatest(menuOpen, (reload, menu) => reload && !menu).Where(go => go).Take(1)
             .Subscribe(_ => ForceReload(ExpeditionUtility.UPDATE_MESSAGE)).AddTo(d);

@@ -21,12 +21,14 @@ public sealed class ExpeditionSelectView : ViewBase
     internal RectTransform contentParent = null!;
     internal ScrollRect scrollview = null!;
     internal Text txtReloadTimer = null!, txtAvailableCount = null!;
+    internal SubscriptionTerm subscriptionTermUI = null!;
     internal GameObject goNoData = null!;
     private readonly ObservableCollection<OfferContent> contents = new();
 
     public IReadOnlyList<OfferContent> Contents => contents;
     public IEnumerable<OfferContent> Shown => contents.Where(c => c.GameObject.ActiveSelf);
     public Text TxtReloadTimer => txtReloadTimer;
+    public SubscriptionTerm SubscriptionTermUI => subscriptionTermUI;
     public GameObject NoData => goNoData;
 
     public IObservable<(int ZoqId, int UserZoqId)> OnStart =>
@@ -87,6 +89,7 @@ public sealed class ExpeditionSelectView : ViewBase
         view.txtAvailableCount = ExpeditionContent.Label(go.Transform, "AvailableCount", 24, new Vector2(500, 40), new Vector2(-300, -100), Color.White, TextAnchor.MiddleLeft);
         view.txtAvailableCount.SupportRichText = true;
         view.txtReloadTimer = ExpeditionContent.Label(go.Transform, "ReloadTimer", 24, new Vector2(400, 40), new Vector2(250, -100), new Color(0.7f, 0.85f, 1f, 1f), TextAnchor.MiddleRight);
+        view.subscriptionTermUI = SubscriptionTerm.Build(go.Transform, new Vector2(0, 210));
         var area = new GameObject("ListArea", go.Transform, rectTransform: true);
         var rt = area.RectTransform!;
         rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.5f);

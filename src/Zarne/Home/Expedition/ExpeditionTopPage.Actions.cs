@@ -18,10 +18,14 @@ public sealed partial class ExpeditionTopPage
     {
         if (model?.Offer(userZoqId) is not { } offer) return;
         isResultOpen.Value = true;
+        var character = ExpeditionVoice.ChooseCharacter(offer.UnitID, offer.SubUnitID, GameRandom.Shared);
         Loading.Instance.Show(LoadingType.Mini);
-        API.ZoqClear(userZoqId).Take(1).Subscribe(r =>
+        // The answer and the voice sheet are awaited together, so the voice plays as the result shows.
+        API.ZoqClear(userZoqId).Take(1).Zip(ExpeditionVoice.Download(character), (r, _) => r).Subscribe(r =>
         {
             Loading.Instance.Hide();
+            ExpeditionVoice.Play(r.Response.IsGreatSuccess ? CueName.GetExpeditionGreatSuccess(character) : CueName.GetExpeditionSuccess(character));
+            AttributionManager.Instance.TrackExpeditionComplete();
             OpenResultPage(offer, r.Response);
         }).AddTo(disposable);
     }

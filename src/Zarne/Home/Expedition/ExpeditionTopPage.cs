@@ -132,6 +132,10 @@ public sealed partial class ExpeditionTopPage : PageBase, IDisposable
         v.OnClear.Subscribe(index => { if (Slot(index) is { } s) OpenResult(s.UserZoqID); }).AddTo(d);
         TimeEx.CreateTimer(ExpeditionUtility.SecondsToNextDay()).Where(s => s < 1).Take(1)
             .Subscribe(_ => isForceReload.Value = true).AddTo(d);
+        var subscription = LocalUser.Instance.UserSubscription;
+        subscription.ResetTimer();
+        subscription.IsEffect.Subscribe(v.SubscriptionTermUI.SetActive).AddTo(d);
+        subscription.RemainSecond.Subscribe(v.SubscriptionTermUI.SetDate).AddTo(d);
         var menuOpen = AccordionMenuPresenter.Instance?.IsOpen ?? Observable.Return(false);
         isForceReload.CombineLatest(menuOpen, isResultOpen, PopupManager.StackCount, (reload, menu, result, popups) => reload && !menu && !result && popups == 0)
             .Where(go => go).Take(1)

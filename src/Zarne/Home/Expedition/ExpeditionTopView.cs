@@ -19,10 +19,12 @@ public sealed class ExpeditionTopView : ViewBase
 
     internal Transform contentParent = null!;
     internal Text txtAvailableCount = null!;
+    internal SubscriptionTerm subscriptionTermUI = null!;
     private readonly ObservableCollection<ZoqContent> contents = new();
 
     public IReadOnlyList<ZoqContent> Contents => contents;
     public Text TxtAvailableCount => txtAvailableCount;
+    public SubscriptionTerm SubscriptionTermUI => subscriptionTermUI;
 
     public IObservable<int> OnSelect => Cards(c => c.OnSelect);
     public IObservable<int> OnStop => Cards(c => c.OnStop);
@@ -69,6 +71,7 @@ public sealed class ExpeditionTopView : ViewBase
         view.txtAvailableCount.RectTransform.AnchorMin = view.txtAvailableCount.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
         view.txtAvailableCount.RectTransform.SizeDelta = new Vector2(600, 44);
         view.txtAvailableCount.RectTransform.AnchoredPosition = new Vector2(-300, 262);
+        view.subscriptionTermUI = SubscriptionTerm.Build(go.Transform, new Vector2(300, 262));
         var parent = new GameObject("ContentParent", go.Transform, rectTransform: true);
         parent.RectTransform!.SizeDelta = new Vector2(1240, ZoqContent.Height);
         parent.RectTransform.AnchoredPosition = new Vector2(0, -40);

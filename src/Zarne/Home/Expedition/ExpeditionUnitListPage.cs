@@ -137,7 +137,8 @@ public sealed class ExpeditionUnitListPage : UnitListPage
             }
         }
         Loading.Instance.Show(LoadingType.Mini);
-        API.ZoqStart(userZoqId, main, sub).Take(1).Subscribe(answer =>
+        var character = ExpeditionVoice.ChooseCharacter(main, sub, GameRandom.Shared);
+        API.ZoqStart(userZoqId, main, sub).Take(1).Zip(ExpeditionVoice.Download(character), (answer, _) => answer).Subscribe(answer =>
         {
             Loading.Instance.Hide();
             if (answer.ResponseStatusCode == ResStatusCode.ZoqIndexOutOfRange)
@@ -150,6 +151,7 @@ public sealed class ExpeditionUnitListPage : UnitListPage
                 });
                 return;
             }
+            ExpeditionVoice.Play(CueName.GetExpeditionStart(character));
             Complete(m);
         }).AddTo(Disposable);
     }

@@ -1,4 +1,5 @@
 using System.Reactive.Disposables;
+using System.Reactive.Linq;
 using Zarne.Home.Shop.UI;
 using Zarne.UI;
 
@@ -21,6 +22,7 @@ public sealed class ShopTopPage : PageBase, IDisposable
     private readonly ExchangeShopPresenter exchangeShop = new();
     private ShopTopPageView? view;
     private CompositeDisposable disposable = new();
+    private IDisposable? loadVoiceDisposable;
 
     public override PageType PageType => PageType.Shop;
     public override BGType BGType => BGType.Shop;
@@ -37,8 +39,11 @@ public sealed class ShopTopPage : PageBase, IDisposable
         if (view is not { IsDestroyed: false }) view = ShopTopPageView.Create();
         view.Show();
         view.HideUnit();
-        normalShop.OnChangeUnitId.Subscribe(id => view.SetUnit(id)).AddTo(disposable);
-        exchangeShop.OnChangeUnitId.Subscribe(id => view.SetUnit(id)).AddTo(disposable);
+        // A newer clerk replaces one still loading, so only the clerk shown greets.
+        normalShop.OnChangeUnitId.Merge(exchangeShop.OnChangeUnitId)
+            .Select(id => view.SetUnit(id).Select(_ => id))
+            .Switch()
+            .Subscribe(PlayVoice).AddTo(disposable);
         view.OnClickShop.Subscribe(_ =>
         {
             view.HideUnit();
@@ -73,13 +78,32 @@ public sealed class ShopTopPage : PageBase, IDisposable
         exchangeShop.Close();
     }
 
+    /// <summary>Stops every voice, fetches the clerk's sheet and plays the greeting once it is there.</summary>
+    public void PlayVoice(int unitId)
+    {
+        var sound = SoundManager.Instance;
+        sound?.StopVoiceAll();
+        loadVoiceDisposable?.Dispose();
+        loadVoiceDisposable = null;
+        if (sound is null) return;
+        var (sheet, cue) = ShopClerkVoice.For(unitId, GameRandom.Shared);
+        loadVoiceDisposable = sound.DownLoadAndRegisterCueSheet(sheet, ignoreNotFound: false).LastOrDefaultAsync()
+            .Subscribe(_ => sound.PlayVoice(cue, lipsync: true));
+    }
+
     public override void Close(PageType destination)
     {
         view?.Hide();
         base.Close(destination);
         CloseAllShop();
+        SoundManager.Instance?.StopVoiceAll();
         Dispose();
     }
 
-    public void Dispose() => disposable.Dispose();
+    public void Dispose()
+    {
+        loadVoiceDisposable?.Dispose();
+        loadVoiceDisposable = null;
+        disposable.Dispose();
+    }
 }

@@ -66,9 +66,15 @@ public sealed class GachaListView : ViewBase
         go.RectTransform!.Stretch();
         var view = go.AddComponent<GachaListView>();
         view.root = go;
-        var content = GachaViewParts.Stretched(go.Transform, "LoopList");
-        view.loopList = content.AddComponent<GachaLoopList>();
-        view.loopList.content = content.RectTransform!;
+        var scroll = Zarne.Home.QuestSelect.UI.LoopCarouselLayout.Build(go.Transform, "LoopList", 1334, 750, 0,
+            p => new GameObject("Item", p, rectTransform: true));
+        var strip = scroll.ScrollRect.GameObject.RectTransform!;
+        strip.AnchorMin = Vector2.Zero;
+        strip.AnchorMax = Vector2.One;
+        strip.SizeDelta = Vector2.Zero;
+        strip.AnchoredPosition = Vector2.Zero;
+        view.loopList = scroll.GameObject.AddComponent<GachaLoopList>();
+        view.loopList.scroll = scroll;
 
         var header = new GameObject("Header", go.Transform, rectTransform: true);
         var hr = header.RectTransform!;

@@ -1,24 +1,31 @@
+using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
+using Zarne.UI;
 
 namespace Zarne.Home.Gacha.UI;
 
 /// <summary>
-/// The hub's looping carousel: one item per presenter, one centred at a time; stepping past either
-/// end wraps round. Each item is built by its presenter under the item object.
+/// The hub's looping carousel over an <see cref="InfiniteScrollSnap"/>: one screen-wide item per presenter,
+/// dragged or stepped one at a time, and wrapping round past either end. Each item is built by its
+/// presenter under the item object.
 /// </summary>
-public sealed class GachaLoopList : MonoBehaviour
+public sealed class GachaLoopList : MonoBehaviour, IInfiniteScrollSetup
 {
-    internal RectTransform content = null!;
+    internal InfiniteScrollSnap scroll = null!;
     private readonly ReactiveProperty<int?> centerIndex = new();
-    private readonly List<GameObject> items = [];
+    private readonly Dictionary<int, GameObject> items = [];
     private IReadOnlyList<GachaPresenterBase> presenters = [];
+    private CompositeDisposable disposables = new();
 
     public int ItemCount => items.Count;
     public int? CenterIndex => centerIndex.Value;
-    public IReadOnlyList<GameObject> Items => items;
+    public IReadOnlyList<GameObject> Items => Enumerable.Range(0, items.Count).Select(i => items[i]).ToArray();
+    public InfiniteScrollSnap Scroller => scroll;
+    /// <summary>Whether a drag can move the carousel: only with more than one lottery.</summary>
+    public bool CanDrag => scroll.ScrollRect.Horizontal;
 
     /// <summary>The centred index: the current one at subscription when known, then each change.</summary>
     public IObservable<int> OnCenter => centerIndex.Where(i => i.HasValue).Select(i => i!.Value).DistinctUntilChanged();
@@ -26,17 +33,39 @@ public sealed class GachaLoopList : MonoBehaviour
     public void SetData(IReadOnlyList<GachaPresenterBase> newPresenters)
     {
         ArgumentNullException.ThrowIfNull(newPresenters);
-        foreach (var item in items) Destroy(item);
+        disposables.Dispose();
+        disposables = new CompositeDisposable();
         items.Clear();
         centerIndex.Value = null;
         presenters = newPresenters;
-        for (var i = 0; i < presenters.Count; i++)
+        var width = scroll.ScrollRect.GameObject.RectTransform?.Rect.Width is > 0 and var w ? w : 1334f;
+        var content = scroll.GameObject.RectTransform!;
+        content.AnchoredPosition = content.AnchoredPosition with { X = width / 2f };
+        disposables.Add(scroll.OnSnap.Subscribe(OnSnapped));
+        scroll.Init(presenters.Count, width / 2f, (int)width);
+        scroll.ScrollRect.Horizontal = presenters.Count > 1;
+    }
+
+    public void OnSetupItem(int itemNo, GameObject view)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        items[itemNo] = view;
+        presenters[itemNo].OnSetup(view.Transform);
+    }
+
+    // The first item stands at the snap position already; centring it at once makes the centre known.
+    public void OnPostSetupItems()
+    {
+        if (items.TryGetValue(0, out var first)) scroll.SnapToImmediate(first.RectTransform!);
+    }
+
+    private void OnSnapped(RectTransform target)
+    {
+        foreach (var (index, item) in items)
         {
-            var item = new GameObject("Item" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), content, rectTransform: true);
-            item.RectTransform!.Stretch();
-            item.SetActive(false);
-            items.Add(item);
-            presenters[i].OnSetup(item.Transform);
+            if (!ReferenceEquals(item.RectTransform, target)) continue;
+            centerIndex.Value = index;
+            return;
         }
     }
 
@@ -50,12 +79,19 @@ public sealed class GachaLoopList : MonoBehaviour
         ScollTo(target, immediate);
     }
 
+    /// <summary>Snaps to the item of the index; an item not beside the centre one is brought at once, never scrolled past the others.</summary>
     public void ScollTo(int index, bool immediate = false)
     {
-        if (index < 0 || index >= items.Count) return;
-        for (var i = 0; i < items.Count; i++) items[i].SetActive(i == index);
-        centerIndex.Value = index;
+        if (!items.TryGetValue(index, out var item)) return;
+        var target = item.RectTransform!;
+        var beside = scroll.CenterItem is { } center && MathF.Abs(center.AnchoredPosition.X - target.AnchoredPosition.X) <= scroll.ItemSize * 1.5f;
+        if (immediate || !beside) scroll.SnapToImmediate(target);
+        else scroll.SnapTo(target);
     }
 
-    protected override void OnDestroy() => centerIndex.Dispose();
+    protected override void OnDestroy()
+    {
+        disposables.Dispose();
+        centerIndex.Dispose();
+    }
 }

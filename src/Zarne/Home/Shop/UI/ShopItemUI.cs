@@ -5,6 +5,7 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Engine.Rx;
+using Zarne.Player.Models;
 using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
@@ -16,8 +17,11 @@ public sealed class ShopItemUI : MonoBehaviour
     public const string TemplatePath = "Prefabs/UI/Shop/ShopItemUI";
     public static readonly Vector2 Size = new(420, 120);
     public const int PackIconType = 101;
+    private static readonly Vector2 PricePosition = new(55, -8), PriceSize = new(290, 32);
+    private const float NeedIconShift = 40;
 
-    internal Transform iconParent = null!;
+    internal Transform iconParent = null!, needItemIconParent = null!;
+    private ResourceIcon? needItemIcon;
     internal Text txtName = null!, txtPrice = null!, txtStock = null!, txtCantBuy = null!;
     internal GameObject cover = null!;
     internal ButtonEx button = null!;
@@ -26,6 +30,8 @@ public sealed class ShopItemUI : MonoBehaviour
     public ButtonEx Button => button;
     public bool IsCovered => cover.ActiveSelf;
     public string StockText => txtStock.Value;
+    /// <summary>The icon of the item an exchange is paid with; none in a shop paid in gold or crystals.</summary>
+    public ResourceIcon? NeedItemIcon => needItemIconParent.GameObject.ActiveSelf ? needItemIcon : null;
 
     public IObservable<ShopItemModelBase> OnClick => button.OnClickAsObservable().Where(_ => Model is not null && !cover.ActiveSelf).Select(_ => Model!);
 
@@ -39,9 +45,27 @@ public sealed class ShopItemUI : MonoBehaviour
         if ((int)model.IconResourceType == PackIconType) ShowPackIcon(model.IconResourceId);
         else ResourceIcon.Create((int)model.IconResourceType, model.IconResourceId, 0, model.Pack.Count == 1 ? model.Pack[0].amount : 0, iconParent);
         txtName.Value = model.ItemName;
+        SetNeedItemIcon(model as ExchangeShopItemModel);
         txtPrice.Value = Zarne.Player.Models.ResourceName.GetName(model.PriceResourceType, model.PriceResourceId) + " "
             + model.Price.ToString("#,0", CultureInfo.InvariantCulture);
         UpdateView();
+    }
+
+    // Made once per cell, like every icon that cannot be tapped, and drawn again for each good.
+    private void SetNeedItemIcon(ExchangeShopItemModel? exchange)
+    {
+        needItemIconParent.GameObject.SetActive(exchange is not null);
+        var price = txtPrice.RectTransform;
+        price.AnchoredPosition = exchange is null ? PricePosition : PricePosition + new Vector2(NeedIconShift / 2, 0);
+        price.SizeDelta = exchange is null ? PriceSize : PriceSize - new Vector2(NeedIconShift, 0);
+        if (exchange is null) return;
+        if (needItemIcon is not { IsDestroyed: false })
+        {
+            needItemIcon = ResourceIcon.Create((int)ResourceType.Item, exchange.PriceResourceId, 0, 0, needItemIconParent);
+            needItemIcon.GameObject.RectTransform!.Stretch();
+        }
+        else needItemIcon.Render((int)ResourceType.Item, exchange.PriceResourceId, 0, 0);
+        needItemIcon.SetActiveAmount(false);
     }
 
     /// <summary>A pack's own picture, which exists only as a picture.</summary>
@@ -85,7 +109,14 @@ public sealed class ShopItemUI : MonoBehaviour
         icon.RectTransform.AnchoredPosition = new Vector2(-150, 0);
         cell.iconParent = icon.Transform;
         cell.txtName = ShopViewParts.Text(go.Transform, "Name", 24, new Vector2(55, 30), new Vector2(290, 36));
-        cell.txtPrice = ShopViewParts.Text(go.Transform, "Price", 22, new Vector2(55, -8), new Vector2(290, 32), color: new Color(1f, 0.85f, 0.4f, 1f));
+        cell.txtPrice = ShopViewParts.Text(go.Transform, "Price", 22, PricePosition, PriceSize, color: new Color(1f, 0.85f, 0.4f, 1f));
+        // A full-size icon slot drawn at a third, at the head of the price line.
+        var needIcon = new GameObject("NeedItemIcon", go.Transform, rectTransform: true);
+        needIcon.RectTransform!.SizeDelta = new Vector2(96, 96);
+        needIcon.RectTransform.LocalScale = new Vector3(0.36f, 0.36f, 1f);
+        needIcon.RectTransform.AnchoredPosition = new Vector2(PricePosition.X - PriceSize.X / 2 + NeedIconShift / 2 - 2, PricePosition.Y);
+        needIcon.SetActive(false);
+        cell.needItemIconParent = needIcon.Transform;
         cell.txtStock = ShopViewParts.Text(go.Transform, "Stock", 18, new Vector2(55, -40), new Vector2(290, 28));
         cell.cover = ViewFactory.Box(go.Transform, "Cover", Size, Vector2.Zero, new Color(0, 0, 0, 0.6f), raycast: false);
         cell.txtCantBuy = ShopViewParts.Text(cell.cover.Transform, "Reason", 26, Vector2.Zero, new Vector2(400, 40), Zarne.Engine.Text.TextAnchor.MiddleCenter,

@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Reactive;
+using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
+using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
@@ -15,7 +17,8 @@ public sealed class ShopTopPageView : ViewBase
 
     internal Transform unitPos = null!;
     internal ButtonEx btnShopTab = null!, btnExchangeShopTab = null!;
-    internal CharacterBustupImage clerk = null!;
+    internal Transform figureParent = null!;
+    private StandingUnit? standingUnit;
     internal GameObject balloon = null!;
     internal Text txtBalloon = null!;
 
@@ -23,6 +26,7 @@ public sealed class ShopTopPageView : ViewBase
     public ButtonEx BtnExchangeShopTab => btnExchangeShopTab;
     public int ClerkUnitId { get; private set; }
     public bool IsClerkShown => unitPos.GameObject.ActiveSelf;
+    public StandingUnit? Clerk => standingUnit;
     public string Greeting => txtBalloon.Value;
 
     public IObservable<Unit> OnClickShop => btnShopTab.OnClickAsObservable();
@@ -41,14 +45,25 @@ public sealed class ShopTopPageView : ViewBase
 
     public void HideUnit() => unitPos.GameObject.SetActive(false);
 
-    /// <summary>The clerk of the shown shop, in the picture of the unit's character, greeting the player.</summary>
-    public void SetUnit(int unitId)
+    /// <summary>
+    /// Hides the clerk; the stream loads the unit's standing figure, shows it with its lips following the
+    /// voices and its idle animation, then emits once. A unit without a figure leaves the place empty but still emits.
+    /// </summary>
+    public IObservable<Unit> SetUnit(int unitId)
     {
         ClerkUnitId = unitId;
-        var unit = Zarne.Master.Unit.Get(unitId);
-        clerk.characterID.Value = unit?.character_id;
-        txtBalloon.Value = WordManager.GetWord("shop_clerk_greeting");
-        unitPos.GameObject.SetActive(true);
+        unitPos.GameObject.SetActive(false);
+        return Observable.Defer(() => Zarne.Home.QuestSelect.UI.PageFigure.Load(ref standingUnit, figureParent, unitId))
+            .Take(1)
+            .Do(_ =>
+            {
+                txtBalloon.Value = WordManager.GetWord("shop_clerk_greeting");
+                unitPos.GameObject.SetActive(true);
+                if (standingUnit is not { IsDestroyed: false } figure) return;
+                figure.SetLipSync(SoundManager.Instance?.AdvUnitVoicePlayer, StandingUnit.DEFAULT_LIPSYNK_VOLUME);
+                figure.SetDefaultAnimation();
+            })
+            .TakeUntil(this.OnDestroyAsObservable());
     }
 
     internal static GameObject BuildTemplate(EngineContext context)
@@ -56,21 +71,22 @@ public sealed class ShopTopPageView : ViewBase
         var go = new GameObject(nameof(ShopTopPageView), context, rectTransform: true);
         go.RectTransform!.Stretch();
         var view = go.AddComponent<ShopTopPageView>();
+        // First child: the clerk stands behind the tabs and the shop views made later.
+        var unit = new GameObject("UnitPos", go.Transform, rectTransform: true);
+        unit.RectTransform!.SizeDelta = new Vector2(240, 240);
+        unit.RectTransform.AnchoredPosition = new Vector2(-500, -330);
+        view.unitPos = unit.Transform;
+        var figure = new GameObject("Clerk", unit.Transform, rectTransform: true);
+        figure.RectTransform!.SizeDelta = new Vector2(200, 200);
+        figure.RectTransform.AnchoredPosition = Vector2.Zero;
+        // The figure stands on its feet at this point; at half size it fits below the shop buttons.
+        figure.RectTransform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        view.figureParent = figure.Transform;
         view.btnShopTab = ShopViewParts.Button(go.Transform, "ShopTab", WordManager.GetWord("shop_tab_shop"), new Vector2(150, 44), new Vector2(-565, 265),
             SelectedTabColor);
         view.btnExchangeShopTab = ShopViewParts.Button(go.Transform, "ExchangeShopTab", WordManager.GetWord("shop_tab_exchange"), new Vector2(150, 44), new Vector2(-410, 265),
             TabColor);
-        var unit = new GameObject("UnitPos", go.Transform, rectTransform: true);
-        unit.RectTransform!.SizeDelta = new Vector2(240, 240);
-        unit.RectTransform.AnchoredPosition = new Vector2(-490, -230);
-        view.unitPos = unit.Transform;
-        var picture = new GameObject("Clerk", unit.Transform, rectTransform: true);
-        picture.RectTransform!.SizeDelta = new Vector2(200, 200);
-        picture.RectTransform.AnchoredPosition = new Vector2(-20, 0);
-        var image = picture.AddComponent<RawImage>();
-        image.RaycastTarget = false;
-        view.clerk = picture.AddComponent<CharacterBustupImage>();
-        view.balloon = ViewFactory.Box(unit.Transform, "Balloon", new Vector2(220, 50), new Vector2(10, 125), new Color(1f, 1f, 1f, 0.92f), raycast: false);
+        view.balloon = ViewFactory.Box(unit.Transform, "Balloon", new Vector2(220, 50), new Vector2(0, 322), new Color(1f, 1f, 1f, 0.92f), raycast: false);
         view.txtBalloon = ShopViewParts.Text(view.balloon.Transform, "Text", 18, Vector2.Zero, new Vector2(210, 46), Zarne.Engine.Text.TextAnchor.MiddleCenter,
             new Color(0.1f, 0.1f, 0.15f, 1f));
         return go;

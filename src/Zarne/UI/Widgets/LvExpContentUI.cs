@@ -1,0 +1,103 @@
+using System.Globalization;
+using System.Numerics;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.Engine.Text;
+using Zarne.Player.Models;
+using Text = Zarne.Engine.UI.Text;
+
+namespace Zarne.UI;
+
+/// <summary>A unit's level, the exp it still needs and its exp gauge, drawn against the level sections up to its cap.</summary>
+public sealed class LvExpContentUI : MonoBehaviour
+{
+    public const float GaugeWidth = 240;
+
+    internal Text? txtLevel, txtRemainExpValue;
+    internal GaugeEx? gauge;
+    internal Transform? gaugeFullEffectParent;
+    private GaugeFullEffect? gaugeFullEffect;
+    private int[] sections = [];
+
+    public Text? TextLevel => txtLevel;
+    public Text? TextRemainExpValue => txtRemainExpValue;
+    public GaugeEx? Gauge => gauge;
+    /// <summary>The total exp the gauge shows now.</summary>
+    public int GaugeValue { get; private set; }
+    public int LvupEffectCount { get; private set; }
+
+    public void SetView(UserUnitModel unit)
+    {
+        ArgumentNullException.ThrowIfNull(unit);
+        var lvExp = unit.LvExp ?? new LvExpModel(unit);
+        if (txtLevel is not null)
+            txtLevel.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", unit.Level, unit.MaxLevel);
+        if (txtRemainExpValue is not null) txtRemainExpValue.Value = lvExp.RemainExp.ToString(CultureInfo.InvariantCulture);
+        sections = lvExp.TotalExpSectionsByMaxLevel.OrderBy(s => s).ToArray();
+        SetGaugeValue(lvExp.Exp);
+    }
+
+    /// <summary>Fills the gauge by the share of the current level's section the total exp has reached.</summary>
+    public void SetGaugeValue(int totalExp)
+    {
+        GaugeValue = totalExp;
+        if (gauge is null || sections.Length == 0) return;
+        gauge.value = Calculator.LevelExpInfo(totalExp, sections).Progress;
+    }
+
+    public void LvupEffect()
+    {
+        LvupEffectCount++;
+        if (gaugeFullEffectParent is null) return;
+        gaugeFullEffect ??= GaugeFullEffect.Create(gaugeFullEffectParent);
+        gaugeFullEffect.Play();
+    }
+
+    /// <summary>Forgets the effects counted for an earlier unit.</summary>
+    public void ResetEffects() => LvupEffectCount = 0;
+
+    internal static LvExpContentUI Build(Transform parent, string name, Vector2 position)
+    {
+        var go = new GameObject(name, parent, rectTransform: true);
+        var rt = go.RectTransform!;
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = new Vector2(GaugeWidth + 20, 80);
+        rt.AnchoredPosition = position;
+        var panel = go.AddComponent<LvExpContentUI>();
+        // A light plate: the level text's colours are the dark ones of the unit screens.
+        ViewFactory.Box(go.Transform, "Plate", rt.SizeDelta, Vector2.Zero, new Color(0.92f, 0.94f, 0.97f, 1f), raycast: false);
+        panel.txtLevel = Cell(go.Transform, "Level", new Vector2(-GaugeWidth / 4 - 8, 14), GaugeWidth / 2 - 16, TextAnchor.MiddleRight, "Lv");
+        panel.txtRemainExpValue = Cell(go.Transform, "RemainExp", new Vector2(GaugeWidth / 4, 14), GaugeWidth / 2, TextAnchor.MiddleRight, WordManager.GetWord("unit_lvup_next_exp"));
+        var back = ViewFactory.Box(go.Transform, "GaugeBack", new Vector2(GaugeWidth, 14), new Vector2(0, -14), new Color(0.3f, 0.32f, 0.38f, 1f), raycast: false);
+        var fill = ViewFactory.Box(back.Transform, "Fill", new Vector2(0, 14), Vector2.Zero, new Color(0.35f, 0.8f, 0.5f, 1f), raycast: false);
+        fill.RectTransform!.AnchorMin = fill.RectTransform.AnchorMax = new Vector2(0, 0.5f);
+        fill.RectTransform.Pivot = new Vector2(0, 0.5f);
+        panel.gauge = back.AddComponent<GaugeEx>();
+        panel.gauge.imgMask = fill.GetComponent<Zarne.Engine.UI.Image>();
+        panel.gauge.maxGaugeSize = GaugeWidth;
+        panel.gaugeFullEffectParent = back.Transform;
+        return panel;
+    }
+
+    private static Text Cell(Transform parent, string name, Vector2 position, float width, TextAnchor anchor, string? caption)
+    {
+        if (caption is not null)
+        {
+            var label = Centred(ViewFactory.Label(parent, name + "Caption", 18, new Color(0.35f, 0.4f, 0.5f, 1f), TextAnchor.MiddleLeft));
+            label.RectTransform.SizeDelta = new Vector2(width, 30);
+            label.RectTransform.AnchoredPosition = position;
+            label.Value = caption;
+        }
+        var text = Centred(ViewFactory.Label(parent, name, 22, ColorExtensions.CharcoalGrey, anchor));
+        text.RectTransform.SizeDelta = new Vector2(width, 30);
+        text.RectTransform.AnchoredPosition = position;
+        return text;
+    }
+
+    private static Text Centred(Text text)
+    {
+        text.RectTransform.AnchorMin = text.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
+        text.RaycastTarget = false;
+        return text;
+    }
+}
