@@ -36,6 +36,9 @@ internal sealed class ServerPageTestBed : IDisposable
 
     public Zarne.Engine.Hosting.HeadlessHost Host => Home.Host;
 
+    /// <summary>The folder the built-in resources are read from.</summary>
+    public string Folder => _folder;
+
     public IEnumerable<FakeTransfer> Pending => Net.Server.Transfers.Where(t => !t.IsDone);
 
     public void Settle() => Host.RunFrames(40);

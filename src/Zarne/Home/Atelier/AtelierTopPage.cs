@@ -37,6 +37,8 @@ public sealed class AtelierTopPage : PageBase, IDisposable
         bool force = data?.GetValueOrDefault(DATA_KEY_FORCE_UPDATE) is not bool f || f;
         var header = CommonHeaderPresenter.Instance;
         header?.SetTitle(WordManager.GetWord(kind == ResourceType.Weapon ? "recipe_weapon_title" : "recipe_item_title"));
+        // the page's explanation, once per player
+        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(Zarne.Player.Models.TutorialType.AtelierTopPage, true);
         if (model is null) model = new AtelierTopModel(kind);
         else model.Update(kind, force);
         if (view is not { IsDestroyed: false })

@@ -55,6 +55,8 @@ public sealed partial class BoardPage : PageBase, IDisposable
         var header = CommonHeaderPresenter.Instance;
         header?.SetTitle(WordManager.GetWord("page_title_board"));
         header?.Show((CommonHeaderPresenter.ElementFlag)6);
+        // the page's explanation, once per player
+        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(Zarne.Player.Models.TutorialType.BoardPage, true);
         if (data is not null && data.TryGetValue(DATA_KEY_ID, out var id) && id is int given) unitId = given;
         else Log.Error("エラー");
         if (disposable.IsDisposed) disposable = new CompositeDisposable();

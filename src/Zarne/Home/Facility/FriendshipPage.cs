@@ -30,6 +30,8 @@ public sealed class FriendshipPage : PageBase, IDisposable
         var header = CommonHeaderPresenter.Instance;
         header?.SetTitle(WordManager.GetWord("friendship_title"));
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
+        // the page's explanation, once per player
+        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(Zarne.Player.Models.TutorialType.FriendshipPage, true);
         disposable.Dispose();
         disposable = new CompositeDisposable();
         if (view is not { IsDestroyed: false }) view = FriendshipView.Create();

@@ -41,6 +41,8 @@ public sealed class CharacterQuestCharacterSelectPage : PageBase, IDisposable
         var header = CommonHeaderPresenter.Instance;
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         header?.SetTitle(WordManager.GetWord("page_title_character_story"));
+        // the page's explanation, once per player
+        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(Zarne.Player.Models.TutorialType.CharacterQuestCharacterSelectPage, true);
         disposables.Dispose();
         disposables = new CompositeDisposable();
         view ??= CharacterQuestCharacterSelectPageView.Create();

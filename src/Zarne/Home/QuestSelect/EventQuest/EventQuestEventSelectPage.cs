@@ -56,6 +56,8 @@ public sealed class EventQuestEventSelectPage : PageBase, IDisposable
         var header = CommonHeaderPresenter.Instance;
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         header?.SetTitle(WordManager.GetWord("event_title"));
+        // the page's explanation, once per player
+        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(Zarne.Player.Models.TutorialType.EventQuestEventSelectPage, true);
         disposables.Dispose();
         disposables = new CompositeDisposable();
         model ??= new EventQuestEventSelectPageModel();

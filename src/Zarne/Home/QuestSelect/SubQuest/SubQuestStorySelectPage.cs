@@ -53,6 +53,8 @@ public sealed class SubQuestStorySelectPage : PageBase, IDisposable
         var header = CommonHeaderPresenter.Instance;
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         header?.SetTitle(WordManager.GetWord("page_title_side_story"));
+        // the page's explanation, once per player
+        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(Zarne.Player.Models.TutorialType.SubQuestStorySelectPage, true);
         disposables.Dispose();
         disposables = new CompositeDisposable();
         model = new SubQuestStorySelectPageModel();
