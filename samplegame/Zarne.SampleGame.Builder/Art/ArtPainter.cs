@@ -97,6 +97,11 @@ public sealed partial class ArtPainter(SampleGameSource source, FigureSet figure
                 Icons.Package(c, id);
                 break;
             default:
+                if (folder.StartsWith(GachaEffects.Folder, StringComparison.Ordinal))
+                {
+                    GachaEffects.Paint(c, folder, name);
+                    break;
+                }
                 if (folder.StartsWith("TextureLoginBonus", StringComparison.Ordinal) && name == "object")
                 {
                     Icons.Package(c, 1);

@@ -56,12 +56,13 @@ public sealed class GachaEffectPage : PageBase, IDisposable
         leverReturn = false;
         var isTutorial = data.TryGetValue(DATA_KEY_GACHA_MODEL, out var g) && g is NormalGachaModel { IsTutorial: true };
         view = GachaEffectView.Create();
-        view.InitView(result.LeverType, result.EffectType, result.Units.Length > 0 ? result.Units[0].EffectType : 0, isTutorial);
+        var ready = view.InitView(result.LeverType, result.EffectType, result.Units.Length > 0 ? result.Units[0].EffectType : 0, isTutorial);
         view.Animator.OnStateEnter.Subscribe(s => EnterState(s.Tag, s.Name)).AddTo(disposables);
         view.OnClickResult.Subscribe(_ => view.TriggerTapWithGuard()).AddTo(disposables);
         view.OnClickSkip.Subscribe(_ => Skip()).AddTo(disposables);
         view.OnClickStart.Subscribe(_ => PullFully()).AddTo(disposables);
-        view.SetTrigger("Start");
+        // The animation starts once the draw's pieces are in place.
+        ready.Subscribe(_ => { }, e => DebugLog.LogException(e), () => view?.SetTrigger("Start")).AddTo(disposables);
     }
 
     private void EnterState(string tag, string name)

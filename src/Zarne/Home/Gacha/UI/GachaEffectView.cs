@@ -34,6 +34,9 @@ public sealed class GachaEffectView : ViewBase, IBeginDragHandler, IDragHandler,
     internal Text txtStage = null!;
     internal GachaResultEffect gachaResultEffect = null!;
     internal GachaEffectAnimator animator = null!;
+    internal GachaPrefabSetter prefabSetter = null!;
+    internal GachaSpriteSetter spriteSetter = null!;
+    internal Transform[] lanterns = [];
     private readonly Subject<Vector2> onBeginDrag = new(), onDrag = new(), onEndDrag = new();
     private readonly Dictionary<string, Playback> playbacks = [];
     private Vector2 leverDefaultPos, propDefaultPos, leverShadowDefaultPos;
@@ -66,8 +69,14 @@ public sealed class GachaEffectView : ViewBase, IBeginDragHandler, IDragHandler,
     public static GachaEffectView Create() =>
         UICreator.Create<GachaEffectView>(TemplatePath, CanvasManager.Instance!.DefaultCanvas.Transform);
 
-    /// <summary>Sets the animator's routes and the lever of the draw; the view is then ready.</summary>
-    public void InitView(int leverType, int scene3Route, int firstUnitEffectType, bool isTutorial)
+    public GachaPrefabSetter PrefabSetter => prefabSetter;
+    public GachaSpriteSetter SpriteSetter => spriteSetter;
+
+    /// <summary>
+    /// Sets the animator's routes and the lever of the draw, then loads the draw's effect objects and
+    /// sprites; the returned progress (0 to 1) completes when the view is ready to play.
+    /// </summary>
+    public IObservable<float> InitView(int leverType, int scene3Route, int firstUnitEffectType, bool isTutorial)
     {
         IsTutorial = isTutorial;
         playbacks.Clear();
@@ -91,6 +100,8 @@ public sealed class GachaEffectView : ViewBase, IBeginDragHandler, IDragHandler,
         gachaResultEffect.IsEffectEnd.Where(end => end).Subscribe(_ => IsTriggerGuard = false).AddTo(disposables);
         animator.StillEffect += StartStillEffect;
         animator.BounceLever += () => StartCoroutine(Bounce());
+        return prefabSetter.InstantiateGachaEffect(leverType, scene3Route)
+            .CombineLatest(spriteSetter.SetSprites(), (a, b) => (a * 1.8f + b * 0.2f) * 0.5f);
     }
 
     public void SetStage(string text) => txtStage.Value = text;

@@ -17,6 +17,28 @@ internal static class GachaEffectViewTemplate
 
     public const float DragAreaScale = 0.02f;
 
+    // The pieces the content gives: a knob on each lever type's lever, a gate per scene-3 route, lanterns for every draw, the machine's plate.
+    private static void SetEffectPieces(GameObject go, GachaEffectView view, GameObject machine)
+    {
+        var gateParent = ViewFactory.Box(view.goScene3.Transform, "Gate", new Vector2(520, 520), new Vector2(0, 40), new Color(0, 0, 0, 0), raycast: false).Transform;
+        var groups = new List<GachaPrefabs>();
+        for (var type = 1; type <= GachaEffectView.LeverTypeCount; type++)
+        {
+            var n = type.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            groups.Add(Group(view.rectLevers[type - 1].Transform, (EffectRarity)type, EffectRarity.None, PrefabPaths.EffectFolder.Lever, "lever_" + n));
+            groups.Add(Group(gateParent, EffectRarity.None, (EffectRarity)type, PrefabPaths.EffectFolder.Gate, "gate_" + n));
+        }
+        foreach (var lantern in view.lanterns)
+            groups.Add(Group(lantern, EffectRarity.None, EffectRarity.Always, PrefabPaths.EffectFolder.Lantern, "lantern"));
+        view.prefabSetter = go.AddComponent<GachaPrefabSetter>();
+        view.prefabSetter.prefabs = groups.ToArray();
+        view.spriteSetter = go.AddComponent<GachaSpriteSetter>();
+        view.spriteSetter.Infos = [new SpriteInfo { TargetImage = machine.GetComponent<Image>(), SpriteName = "machine" }];
+    }
+
+    private static GachaPrefabs Group(Transform parent, EffectRarity scene2, EffectRarity scene3, PrefabPaths.EffectFolder folder, string name) =>
+        new() { parent = parent, Scene2Rarity = scene2, Scene3Rarity = scene3, paths = [new PrefabPaths { folder = folder, prefabName = name }] };
+
     public static GameObject Build(EngineContext context)
     {
         var go = new GameObject(nameof(GachaEffectView), context, rectTransform: true);
@@ -29,6 +51,9 @@ internal static class GachaEffectViewTemplate
         view.myRect = dragArea.RectTransform!;
         view.animator = go.AddComponent<GachaEffectAnimator>();
 
+        var lanterns = new[] { new Vector2(-420, 120), new Vector2(420, 120) }
+            .Select((at, i) => ViewFactory.Box(go.Transform, "Lantern" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(90, 160), at, new Color(0, 0, 0, 0), raycast: false).Transform).ToArray();
+        view.lanterns = lanterns;
         var machine = ViewFactory.Box(go.Transform, "Machine", new Vector2(260, 520), new Vector2(0, -20), new Color(0.12f, 0.14f, 0.22f, 1f), raycast: false);
         ViewFactory.Box(machine.Transform, "Slot", new Vector2(40, 440), new Vector2(0, 0), new Color(0.02f, 0.02f, 0.04f, 1f), raycast: false);
         view.rectShadow = ViewFactory.Box(machine.Transform, "Shadow", new Vector2(120, 30), new Vector2(6, 170), new Color(0, 0, 0, 0.5f), raycast: false).RectTransform!;
@@ -66,6 +91,8 @@ internal static class GachaEffectViewTemplate
         ViewFactory.Label(view.goSkip.Transform, "Text", 24, Color.White).Value = "SKIP";
         view.skipBtn = view.goSkip.AddComponent<ButtonEx>();
         view.goSkip.SetActive(false);
+
+        SetEffectPieces(go, view, machine);
 
         view.screenFade = GachaViewParts.Stretched(go.Transform, "ScreenFade");
         view.screenFade.AddComponent<Image>().Color = Color.White;
