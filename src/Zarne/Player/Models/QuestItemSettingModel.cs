@@ -26,8 +26,10 @@ public sealed class QuestItemSettingModel : IDisposable
     {
         get
         {
-            var passed = ListWithFilterSort.DisplayModels().Select(i => i.id).ToHashSet();
-            return SimulateUseItem.Models.Where(m => m.Type is not (QuestItemType.Gimmick or QuestItemType.Boost) && passed.Contains(m.ID)).ToList();
+            // The list's kind filter tested on the simulation's own kinds, so an item the stock groups elsewhere still shows.
+            var filter = ListWithFilterSort.TypeFilter;
+            return SimulateUseItem.Models.Where(m => m.Type is not (QuestItemType.Gimmick or QuestItemType.Boost)
+                && (!filter.IsSelected || filter.Contains((int)m.Type))).ToList();
         }
     }
 
