@@ -3,6 +3,7 @@ using Zarne.Home;
 using Zarne.Home.Deck;
 using Zarne.Home.Friend;
 using Zarne.Player;
+using Zarne.Player.Models;
 using Zarne.Quest;
 using Zarne.StandIn.Faults;
 using Zarne.StandIn.State;
@@ -97,6 +98,43 @@ public sealed class SortieTests
         Assert.Equal(2, model.ItemModelList.Count);
         var userId = LocalUser.Instance.UserID;
         Assert.Equal(deckNo, game.StandIn.Players.FindQuestRun(userId)!.DeckNo);
+    }
+
+    [Fact]
+    public async Task The_item_pages_kind_filter_hides_the_other_kind_and_cancel_keeps_the_last_choice()
+    {
+        await using var game = await AtTopAsync();
+        var sortie = OpenSortie(game);
+        game.Host.Click(sortie.QuestView!.QuestItemsUI.BtnItems);
+        Settle(game, () => HomePresenter.Instance!.CurrentPage is QuestItemSettingPage { View.PossessionIcons.Count: > 0 }, "the item page");
+        var items = (QuestItemSettingPage)HomePresenter.Instance!.CurrentPage!;
+        var view = items.View!;
+        Assert.True(view.FilterSortContent.FilterButton.GameObject.ActiveInHierarchy);
+        int kitKind = Zarne.Master.ItemQuest.Get(SampleGameIds.ItemFirstAidKit)!.type;
+        int otherKind = kitKind == (int)QuestItemType.Cure ? (int)QuestItemType.Battle : (int)QuestItemType.Cure;
+        int[] Shown() => view.PossessionIcons.Where(i => i.GameObject.ActiveSelf).Select(i => i.ItemID).ToArray();
+        int[] OwnedOf(int kind) => items.Model!.SimulateUseItem.Models.Where(m => (int)m.Type == kind).Select(m => m.ID).ToArray();
+
+        game.Host.Click(view.FilterSortContent.FilterButton);
+        Settle(game, () => items.FilterPopupView is { } p && PopupManager.PopupStack.LastOrDefault() == p, "the filter popup");
+        var popup = items.FilterPopupView!;
+        var filter = items.Model!.ListWithFilterSort.TypeFilter;
+        game.Host.Click(popup.OptionButton(filter, otherKind));
+        game.Host.Click(popup.PositiveButton);
+        Settle(game, () => PopupManager.PopupStack.Count == 0, "the filtered list");
+
+        Assert.DoesNotContain(SampleGameIds.ItemFirstAidKit, Shown());
+        Assert.Equal(OwnedOf(otherKind), Shown());
+        Assert.Equal(OwnedOf(otherKind).Length == 0, view.NoData.ActiveSelf);
+
+        // a cancelled change leaves the applied filter as it was
+        game.Host.Click(view.FilterSortContent.FilterButton);
+        Settle(game, () => PopupManager.PopupStack.LastOrDefault() == popup, "the filter popup again");
+        game.Host.Click(popup.OptionButton(filter, kitKind));
+        game.Host.Click(popup.NegativeButton);
+        Settle(game, () => PopupManager.PopupStack.Count == 0, "the popup closed");
+        Assert.Equal([otherKind], filter.SelectedIDList);
+        Assert.DoesNotContain(SampleGameIds.ItemFirstAidKit, Shown());
     }
 
     [Fact]

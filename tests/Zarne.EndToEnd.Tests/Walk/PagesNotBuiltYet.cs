@@ -17,7 +17,7 @@ public static class PagesNotBuiltYet
         [PageType.ScenarioArchiveCharacterChapterSelect] = "the character tab lists cleared character and friendship stories, and the facility walk clears none before it opens the archive",
         [PageType.ScenarioArchiveCharacterQuestSelect] = "comes after a character of the archive's character tab",
         [PageType.ItemList] = "nothing opens the item list page: the possession list's tabs hold the item lists",
-        [PageType.UseItemList] = "nothing opens the use-item list page: the workshop chooses its boost in its own popup",
+        [PageType.UseItemList] = "nothing opens the use-item list page: the workshop chooses its boost in its own popup, and no other screen opens it",
         [PageType.WeaponList] = "nothing opens the weapon list page: the possession list's equipment tab holds the weapon list",
     };
 }

@@ -19,6 +19,7 @@ public sealed class QuestItemSettingPage : PageBase, IDisposable
 
     private QuestItemSettingModel? model;
     private QuestItemSettingView? view;
+    private FilterPopup? filterPopup;
     private CompositeDisposable disposables = new();
 
     public override PageType PageType => PageType.QuestItemSetting;
@@ -26,6 +27,7 @@ public sealed class QuestItemSettingPage : PageBase, IDisposable
 
     public QuestItemSettingModel? Model => model;
     public QuestItemSettingView? View => view;
+    public FilterPopup? FilterPopupView => filterPopup;
 
     public override void Open(IReadOnlyDictionary<string, object>? data)
     {
@@ -40,6 +42,7 @@ public sealed class QuestItemSettingPage : PageBase, IDisposable
         if (model is null) model = new QuestItemSettingModel(mode, limit);
         else model.Update(mode, limit);
         if (view is not { IsDestroyed: false }) view = QuestItemSettingView.Create();
+        model.UpdateFilter();
         view.SetView(model);
         view.SelectReset();
         Presentation();
@@ -67,6 +70,27 @@ public sealed class QuestItemSettingPage : PageBase, IDisposable
         v.OnReset.Subscribe(_ => Reset()).AddTo(disposables);
         v.OnSelect.Subscribe(Select).AddTo(disposables);
         v.OnRemove.Subscribe(Remove).AddTo(disposables);
+        v.OnClickFilter.Subscribe(_ => OpenFilterPopup()).AddTo(disposables);
+    }
+
+    // Made once; its handlers live with the popup, the model and view they read are the page's of the moment.
+    public void OpenFilterPopup()
+    {
+        if (filterPopup is not { IsDestroyed: false })
+        {
+            var popup = FilterPopup.Create();
+            popup.SetData(WordManager.GetWord("title_filter"), string.Empty, WordManager.GetWord("btn_ok"), WordManager.GetWord("btn_cancel"));
+            popup.AddFilter(model!.ListWithFilterSort.TypeFilter);
+            Zarne.Engine.Rx.LifetimeExtensions.AddTo(popup.OnClickPositive.Subscribe(_ =>
+            {
+                PopupManager.CloseLatest();
+                model?.UpdateFilter();
+                if (model is not null && view is { IsDestroyed: false }) view.SetView(model);
+            }), popup);
+            Zarne.Engine.Rx.LifetimeExtensions.AddTo(popup.OnClickNegative.Subscribe(_ => PopupManager.CloseLatest()), popup);
+            filterPopup = popup;
+        }
+        PopupManager.Open(filterPopup);
     }
 
     /// <summary>A tapped owned item: one more battle item while places are left; a boost item replaces the chosen one.</summary>

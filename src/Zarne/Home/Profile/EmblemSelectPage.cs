@@ -3,6 +3,7 @@ using System.Reactive.Linq;
 using System.Reactive.Subjects;
 using Zarne.Net;
 using Zarne.Player;
+using Zarne.Player.FilterSort;
 using Zarne.UI;
 
 namespace Zarne.Home.Profile;
@@ -15,6 +16,7 @@ public sealed class EmblemSelectPage : PageBase, IDisposable
 
     private EmblemSelectView? view;
     private EmblemSelectModel? model;
+    private SortPopup? sortPopup;
     private readonly Subject<System.Reactive.Unit> onChangeList = new();
     private CompositeDisposable disposables = new();
 
@@ -22,6 +24,7 @@ public sealed class EmblemSelectPage : PageBase, IDisposable
 
     public EmblemSelectView? View => view;
     public EmblemSelectModel? Model => model;
+    public SortPopup? SortPopupView => sortPopup;
 
     public override void Open(IReadOnlyDictionary<string, object>? data)
     {
@@ -37,15 +40,16 @@ public sealed class EmblemSelectPage : PageBase, IDisposable
         var m = model;
         v.OnSelect.Subscribe(Change).AddTo(disposables);
         v.OnRemove.Subscribe(_ => Change(0)).AddTo(disposables);
+        v.OnClickSort.Subscribe(_ => OpenSortPopup(m)).AddTo(disposables);
         v.OnClickSortOrder.Subscribe(_ =>
         {
-            m.List.SwitchOrder();
+            m.List.SwitchSortOrder();
             onChangeList.OnNext(System.Reactive.Unit.Default);
         }).AddTo(disposables);
         onChangeList.StartWith(System.Reactive.Unit.Default).Subscribe(_ =>
         {
-            v.SetOrder(m.List.Order);
-            v.SetData(m.List.Ids(), LocalUser.Instance.EquipmentEmblem.Value);
+            v.SetSort(ListSortWords.GetString((EmblemSortType)m.List.Sort.SelectedID), m.List.CurrentSortOrder);
+            v.SetData(m.Ids(), LocalUser.Instance.EquipmentEmblem.Value);
         }).AddTo(disposables);
     }
 
@@ -60,6 +64,24 @@ public sealed class EmblemSelectPage : PageBase, IDisposable
     {
         disposables.Dispose();
         onChangeList.Dispose();
+    }
+
+    // Kept with the page's model, so its handlers live with the popup rather than with one visit.
+    private void OpenSortPopup(EmblemSelectModel m)
+    {
+        if (sortPopup is not { IsDestroyed: false })
+        {
+            var popup = SortPopup.Create();
+            popup.SetData(WordManager.GetWord("title_sort"), string.Empty, WordManager.GetWord("btn_ok"), WordManager.GetWord("btn_cancel"), m.List.Sort);
+            Zarne.Engine.Rx.LifetimeExtensions.AddTo(popup.OnClickPositive.Subscribe(_ =>
+            {
+                PopupManager.CloseLatest();
+                onChangeList.OnNext(System.Reactive.Unit.Default);
+            }), popup);
+            Zarne.Engine.Rx.LifetimeExtensions.AddTo(popup.OnClickNegative.Subscribe(_ => PopupManager.CloseLatest()), popup);
+            sortPopup = popup;
+        }
+        PopupManager.Open(sortPopup);
     }
 
     private void Change(int emblemId)

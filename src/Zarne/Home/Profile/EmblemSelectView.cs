@@ -16,8 +16,7 @@ public sealed class EmblemSelectView : MonoBehaviour
 
     internal GameObject root = null!, goNoData = null!;
     internal ScrollGrid scrollGrid = null!;
-    internal ButtonEx btnSortOrder = null!;
-    internal Text txtSortOrder = null!;
+    internal FilterSortContentUI filterSort = null!;
     private readonly Subject<int> onSelect = new();
     private readonly Subject<System.Reactive.Unit> onRemove = new();
     private CompositeDisposable disposables = new();
@@ -25,9 +24,10 @@ public sealed class EmblemSelectView : MonoBehaviour
 
     public IObservable<int> OnSelect => onSelect;
     public IObservable<System.Reactive.Unit> OnRemove => onRemove;
-    public IObservable<System.Reactive.Unit> OnClickSortOrder => btnSortOrder.OnClickAsObservable();
+    public IObservable<System.Reactive.Unit> OnClickSort => filterSort.OnClickSort;
+    public IObservable<System.Reactive.Unit> OnClickSortOrder => filterSort.OnClickSortOrder;
     public GameObject NoData => goNoData;
-    public ButtonEx BtnSortOrder => btnSortOrder;
+    public FilterSortContentUI FilterSortContent => filterSort;
 
     public IReadOnlyList<EmblemSelectContent> Cells => scrollGrid.GetViewItemList(false)
         .Where(i => i.ItemData is not null).OrderBy(i => i.ListIndex)
@@ -37,7 +37,12 @@ public sealed class EmblemSelectView : MonoBehaviour
 
     public void SetActive(bool active) => root.SetActive(active);
 
-    public void SetOrder(SortOrder order) => txtSortOrder.Value = ProfileListLayout.OrderText(order, "sort_type_id");
+    /// <summary>The bar's sort key text and its order switch, on while ascending.</summary>
+    public void SetSort(string sortText, SortOrder order)
+    {
+        filterSort.SetSortText(sortText);
+        filterSort.SortOrderSwitch(order == SortOrder.Ascending);
+    }
 
     public void SetData(IReadOnlyList<int> emblemIds, int equipped)
     {
@@ -78,7 +83,7 @@ public sealed class EmblemSelectView : MonoBehaviour
         go.RectTransform!.Stretch();
         var view = go.AddComponent<EmblemSelectView>();
         view.root = go;
-        view.btnSortOrder = ProfileListLayout.OrderButton(go.Transform, out view.txtSortOrder);
+        view.filterSort = ProfileListLayout.SortBar(go.Transform);
         view.scrollGrid = ProfileListLayout.Grid(go.Transform, t => UICreator.Create<EmblemSelectContent>(EmblemSelectContent.TemplatePath, t).GameObject,
             2, new Vector2(EmblemSelectContent.Width * 2 + 10, 520), 210);
         view.goNoData = ProfileListLayout.Empty(go.Transform, "emblem_none");

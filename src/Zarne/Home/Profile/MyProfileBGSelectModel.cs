@@ -1,14 +1,15 @@
-using Zarne.Player;
+using Zarne.Player.FilterSort;
 
 namespace Zarne.Home.Profile;
 
-/// <summary>The player's home backgrounds by the time each was obtained, earliest first, in the chosen order.</summary>
+/// <summary>The player's home backgrounds by the time each was obtained, earliest first, in the chosen order and sort key.</summary>
 public sealed class MyProfileBGSelectModel
 {
-    public OrderedIdList ListWithFilterSort { get; } = new(() =>
-        LocalUser.Instance.HomeBGList.Values.OrderBy(b => b.ObtainedTime).ThenBy(b => b.bgId).Select(b => b.bgId));
+    public MyProfileBGSelectModel() => ListWithFilterSort.Initialize();
+
+    public HomeBGListWithFilterSort ListWithFilterSort { get; } = new();
 
     public IReadOnlyList<int> bgList { get; private set; } = [];
 
-    public void Rebuild() => bgList = ListWithFilterSort.Ids();
+    public void Rebuild() => bgList = ListWithFilterSort.DisplayModels().Select(b => b.bgId).ToList();
 }

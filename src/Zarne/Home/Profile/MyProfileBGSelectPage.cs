@@ -3,6 +3,7 @@ using Zarne.Engine.Core;
 using System.Reactive.Linq;
 using Zarne.Net;
 using Zarne.Player;
+using Zarne.Player.FilterSort;
 using Zarne.UI;
 
 namespace Zarne.Home.Profile;
@@ -12,6 +13,7 @@ public sealed class MyProfileBGSelectPage : PageBase, IDisposable
 {
     private MyProfileBGSelectView? view;
     private MyProfileBGSelectModel? model;
+    private SortPopup? sortPopup;
     private readonly SerialDisposable change = new();
     private CompositeDisposable disposables = new();
 
@@ -20,6 +22,7 @@ public sealed class MyProfileBGSelectPage : PageBase, IDisposable
 
     public MyProfileBGSelectView? View => view;
     public MyProfileBGSelectModel? Model => model;
+    public SortPopup? SortPopupView => sortPopup;
 
     public override void Open(IReadOnlyDictionary<string, object>? data)
     {
@@ -37,16 +40,15 @@ public sealed class MyProfileBGSelectPage : PageBase, IDisposable
             disposables = new CompositeDisposable();
             view = MyProfileBGSelectView.Create();
             view.Build(model.bgList);
-            view.SetOrder(model.ListWithFilterSort.Order);
+            SetSort(view, model);
             view.MergedObservable.Subscribe(OnTap).AddTo(disposables);
             var v = view;
             var m = model;
-            v.BtnSortOrder.OnClickAsObservable().Subscribe(_ =>
+            v.FilterSortContent.OnClickSort.Subscribe(_ => OpenSortPopup(v, m)).AddTo(disposables);
+            v.FilterSortContent.OnClickSortOrder.Subscribe(_ =>
             {
-                m.ListWithFilterSort.SwitchOrder();
-                m.Rebuild();
-                v.Redraw(m.bgList).Subscribe(OnTap).AddTo(disposables);
-                v.SetOrder(m.ListWithFilterSort.Order);
+                m.ListWithFilterSort.SwitchSortOrder();
+                Redraw(v, m);
             }).AddTo(disposables);
         }
         view.SetActive(true);
@@ -66,6 +68,35 @@ public sealed class MyProfileBGSelectPage : PageBase, IDisposable
     {
         change.Dispose();
         disposables.Dispose();
+    }
+
+    private void Redraw(MyProfileBGSelectView v, MyProfileBGSelectModel m)
+    {
+        m.Rebuild();
+        v.Redraw(m.bgList).Subscribe(OnTap).AddTo(disposables);
+        SetSort(v, m);
+    }
+
+    private static void SetSort(MyProfileBGSelectView v, MyProfileBGSelectModel m) =>
+        v.SetSort(ListSortWords.GetString((BGSortType)m.ListWithFilterSort.Sort.SelectedID), m.ListWithFilterSort.CurrentSortOrder);
+
+    // The popup holds the sort choice of one list model, and the model is made anew at every visit.
+    private void OpenSortPopup(MyProfileBGSelectView v, MyProfileBGSelectModel m)
+    {
+        if (sortPopup is not { IsDestroyed: false } || sortPopup.Sort != m.ListWithFilterSort.Sort)
+        {
+            if (sortPopup is { IsDestroyed: false }) GameObject.Destroy(sortPopup.GameObject);
+            var popup = SortPopup.Create();
+            popup.SetData(WordManager.GetWord("title_sort"), string.Empty, WordManager.GetWord("btn_ok"), WordManager.GetWord("btn_cancel"), m.ListWithFilterSort.Sort);
+            Zarne.Engine.Rx.LifetimeExtensions.AddTo(popup.OnClickPositive.Subscribe(_ =>
+            {
+                PopupManager.CloseLatest();
+                if (view == v && model == m) Redraw(v, m);
+            }), popup);
+            Zarne.Engine.Rx.LifetimeExtensions.AddTo(popup.OnClickNegative.Subscribe(_ => PopupManager.CloseLatest()), popup);
+            sortPopup = popup;
+        }
+        PopupManager.Open(sortPopup);
     }
 
     private void OnTap(int bgId)

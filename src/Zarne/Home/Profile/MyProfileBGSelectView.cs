@@ -16,14 +16,13 @@ public sealed class MyProfileBGSelectView : MonoBehaviour
 
     internal GameObject root = null!;
     internal RectTransform contentParent = null!;
-    internal ButtonEx btnSortOrder = null!;
-    internal Text txtSortOrder = null!;
+    internal FilterSortContentUI filterSort = null!;
     private readonly List<BGSelectContentView> bgList = new();
 
     public IReadOnlyList<BGSelectContentView> BgList => bgList;
     public IEnumerable<BGSelectContentView> Shown => contentParent.Children
         .Select(c => c.GetComponent<BGSelectContentView>()).OfType<BGSelectContentView>().Where(c => c.GameObject.ActiveSelf);
-    public ButtonEx BtnSortOrder => btnSortOrder;
+    public FilterSortContentUI FilterSortContent => filterSort;
 
     public IObservable<int> MergedObservable { get; private set; } = System.Reactive.Linq.Observable.Never<int>();
 
@@ -31,7 +30,12 @@ public sealed class MyProfileBGSelectView : MonoBehaviour
 
     public void SetActive(bool active) => root.SetActive(active);
 
-    public void SetOrder(SortOrder order) => txtSortOrder.Value = ProfileListLayout.OrderText(order, "sort_type_get_order");
+    /// <summary>The bar's sort key text and its order switch, on while ascending.</summary>
+    public void SetSort(string sortText, SortOrder order)
+    {
+        filterSort.SetSortText(sortText);
+        filterSort.SortOrderSwitch(order == SortOrder.Ascending);
+    }
 
     /// <summary>One cell per id in order; the taps of these cells merged.</summary>
     public void Build(IReadOnlyList<int> ids)
@@ -89,7 +93,7 @@ public sealed class MyProfileBGSelectView : MonoBehaviour
         go.RectTransform!.Stretch();
         var view = go.AddComponent<MyProfileBGSelectView>();
         view.root = go;
-        view.btnSortOrder = ProfileListLayout.OrderButton(go.Transform, out view.txtSortOrder);
+        view.filterSort = ProfileListLayout.SortBar(go.Transform);
         var area = new GameObject("ListArea", go.Transform, rectTransform: true);
         var rt = area.RectTransform!;
         rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.5f);

@@ -34,14 +34,13 @@ internal static class ProfileListLayout
         return grid;
     }
 
-    public static ButtonEx OrderButton(Transform parent, out Zarne.Engine.UI.Text label)
+    /// <summary>The shared sort bar above the grid; these lists have no filter, so its filter button is hidden.</summary>
+    public static FilterSortContentUI SortBar(Transform parent)
     {
-        var button = DetailLayout.Button(parent, "SortOrderButton", new Vector2(220, 52), new Vector2(480, 250), ProfileView.ButtonColor, string.Empty, out label);
-        return button;
+        var bar = FilterSortContentUI.Build(parent, new Vector2(-67, -93));
+        bar.FilterButton.GameObject.SetActive(false);
+        return bar;
     }
-
-    public static string OrderText(Zarne.Player.FilterSort.SortOrder order, string sortWord) =>
-        WordManager.GetWord(sortWord) + (order == Zarne.Player.FilterSort.SortOrder.Ascending ? " ▲" : " ▼");
 
     public static GameObject Empty(Transform parent, string word)
     {

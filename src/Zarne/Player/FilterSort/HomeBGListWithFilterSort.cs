@@ -16,7 +16,7 @@ public sealed class HomeBGListWithFilterSort : ListWithFilterSortBase<UserHomeBa
     }
 
     public override IReadOnlyList<UserHomeBackgroundModel> BaseModels() =>
-        LocalUser.Instance.HomeBGList.Values.OrderBy(b => b.ObtainedTime).ToList();
+        LocalUser.Instance.HomeBGList.Values.OrderBy(b => b.ObtainedTime).ThenBy(b => b.bgId).ToList();
 
     public override IReadOnlyList<UserHomeBackgroundModel> DisplayModels()
     {

@@ -1,3 +1,5 @@
+using Zarne.Player.FilterSort;
+
 namespace Zarne.Player.Models;
 
 /// <summary>The quest item page's model: the mode, how many may be chosen and the choice counted against the stock.</summary>
@@ -5,15 +7,33 @@ public sealed class QuestItemSettingModel : IDisposable
 {
     public const int MAX_COUNT_FOR_BOOST = 1;
 
-    public QuestItemSettingModel(QuestItemSettingMode mode, int questItemNum) => Update(mode, questItemNum);
+    public QuestItemSettingModel(QuestItemSettingMode mode, int questItemNum)
+    {
+        ListWithFilterSort.Initialize();
+        ListWithFilterSort.UpdateFilter();
+        Update(mode, questItemNum);
+    }
+
+    /// <summary>Decides which battle-side items appear; the simulation keeps their order.</summary>
+    public QuestItemListWithFilterSort ListWithFilterSort { get; } = new();
 
     public QuestItemSettingMode SettingMode { get; private set; }
     public int MaxCount { get; private set; }
     public SimulateUseQuestItem SimulateUseItem { get; private set; } = null!;
 
-    /// <summary>Cure and battle items; gimmick and boost items are not taken into a quest here.</summary>
-    public IReadOnlyList<ItemQuestUseModel> DisplayModels =>
-        SimulateUseItem.Models.Where(m => m.Type is not (QuestItemType.Gimmick or QuestItemType.Boost)).ToList();
+    /// <summary>Cure and battle items that pass the kind filter; gimmick and boost items are not taken into a quest here.</summary>
+    public IReadOnlyList<ItemQuestUseModel> DisplayModels
+    {
+        get
+        {
+            // The list's kind filter tested on the simulation's own kinds, so an item the stock groups elsewhere still shows.
+            var filter = ListWithFilterSort.TypeFilter;
+            return SimulateUseItem.Models.Where(m => m.Type is not (QuestItemType.Gimmick or QuestItemType.Boost)
+                && (!filter.IsSelected || filter.Contains((int)m.Type))).ToList();
+        }
+    }
+
+    public void UpdateFilter() => ListWithFilterSort.UpdateFilter();
 
     public IReadOnlyList<ItemQuestUseModel> DisplayBoostModels => SimulateUseItem.Models.Where(m => m.Type == QuestItemType.Boost).ToList();
 

@@ -35,6 +35,24 @@ public sealed class QuestItemChoiceTests : IDisposable
         Assert.Equal(shown, model.Shown.Select(m => m.ID));
     }
 
+    [Theory]
+    [InlineData(new int[0], new[] { Kit, Trap }, new[] { Boost })]
+    [InlineData(new[] { 1 }, new[] { Kit }, new[] { Boost })]
+    [InlineData(new[] { 2 }, new[] { Trap }, new[] { Boost })]
+    [InlineData(new[] { 1, 2 }, new[] { Kit, Trap }, new[] { Boost })]
+    public void The_kind_filter_narrows_the_battle_side_only(int[] kinds, int[] battle, int[] boost)
+    {
+        using var model = new QuestItemSettingModel(QuestItemSettingMode.BattleItem, 3);
+        model.ListWithFilterSort.TypeFilter.SetSelection(kinds);
+        model.UpdateFilter();
+        Assert.Equal(battle, model.DisplayModels.Select(m => m.ID));
+        Assert.Equal(boost, model.DisplayBoostModels.Select(m => m.ID));
+
+        // a new choice keeps the filter the player set
+        model.Update(QuestItemSettingMode.BattleItem, 3);
+        Assert.Equal(battle, model.DisplayModels.Select(m => m.ID));
+    }
+
     [Fact]
     public void An_item_is_taken_at_most_as_often_as_it_is_held()
     {

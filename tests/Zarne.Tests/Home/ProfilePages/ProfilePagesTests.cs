@@ -20,11 +20,12 @@ public sealed class ProfilePagesTests : IDisposable
     private readonly MyProfilePage _profile = new();
     private readonly EmblemSelectPage _emblems = new();
     private readonly MyProfileUnitSelectPage _units = new();
+    private readonly MyProfileBGSelectPage _backgrounds = new();
     private readonly ServerPageTestBed _bed;
 
     public ProfilePagesTests()
     {
-        _bed = new ServerPageTestBed(Master, _profile, _emblems, _units);
+        _bed = new ServerPageTestBed(Master, _profile, _emblems, _units, _backgrounds);
         LocalUser.Instance.Update([PlayerFixture.UnitRecord(UnitA1), PlayerFixture.UnitRecord(UnitA2), PlayerFixture.UnitRecord(UnitB)]);
         LocalUser.Instance.Update(new TUser { Name = "旧名", Comment = "前のコメント", HomeUnitId1 = UnitA1, FriendUnitId = UnitB, ViewUserId = 4242 });
     }
@@ -35,6 +36,7 @@ public sealed class ProfilePagesTests : IDisposable
         _profile.Dispose();
         _emblems.Dispose();
         _units.Dispose();
+        _backgrounds.Dispose();
     }
 
     private static void Master(MasterTables t)
@@ -209,5 +211,69 @@ public sealed class ProfilePagesTests : IDisposable
 
         Assert.Equal(0, FakeServer.Read(sent, RequestChangeHomeUnitSub.Parser).UnitId);
         Assert.Equal(0, LocalUser.Instance.HomeUnitIdTwo.Value);
+    }
+
+    [Fact]
+    public void The_emblem_sort_popup_offers_the_id_key_and_its_ok_redraws_on_every_visit()
+    {
+        LocalUser.Instance.UserEmblemList.Update([new TUserEmblem { EmblemId = 2 }, new TUserEmblem { EmblemId = 1 }]);
+        _bed.Home.Go(PageType.EmblemSelect);
+        var bar = _emblems.View!.FilterSortContent;
+        Assert.False(bar.FilterButton.GameObject.ActiveSelf);
+        Assert.Equal(WordManager.GetWord("sort_id"), bar.SortText);
+
+        _bed.Click(bar.SortOrderButton);
+        Assert.Equal([2, 1], _emblems.View.Cells.Select(c => c.emblemId));
+        Assert.True(bar.IsSortOrderOn);
+
+        // The popup is kept across visits: its OK must still redraw after the page was left and opened again.
+        _bed.Home.Go(PageType.MyProfile);
+        _bed.Home.Go(PageType.EmblemSelect);
+        _bed.Click(bar.SortButton);
+        var popup = _emblems.SortPopupView!;
+        Assert.Same(popup, PopupManager.PopupStack.Last());
+        Assert.Equal([(int)Zarne.Player.FilterSort.EmblemSortType.Id], popup.Sort!.Pairs.Select(p => p.Id));
+        LocalUser.Instance.UserEmblemList.Update([new TUserEmblem { EmblemId = 3 }, new TUserEmblem { EmblemId = 2 }, new TUserEmblem { EmblemId = 1 }]);
+        _bed.Click(popup.PositiveButton);
+
+        Assert.Empty(PopupManager.PopupStack);
+        Assert.Equal([3, 2, 1], _emblems.View.Cells.Select(c => c.emblemId));
+        _bed.Click(bar.SortButton);
+        Assert.Same(popup, _emblems.SortPopupView);
+        _bed.Click(popup.NegativeButton);
+        Assert.Empty(PopupManager.PopupStack);
+    }
+
+    [Fact]
+    public void The_background_list_reverses_twice_to_its_first_order_and_its_sort_popup_follows_the_new_model()
+    {
+        LocalUser.Instance.Update(new List<TUserBackground>
+        {
+            new() { BackgroundId = 7, ObtainedTime = 20 }, new() { BackgroundId = 8, ObtainedTime = 10 }, new() { BackgroundId = 9, ObtainedTime = 20 },
+        });
+        _bed.Home.Go(PageType.MyProfileBGSelect);
+        var view = _backgrounds.View!;
+        Assert.Equal([8, 7, 9], view.Shown.Select(c => c.BGId));
+        Assert.Equal(WordManager.GetWord("get_order"), view.FilterSortContent.SortText);
+
+        _bed.Click(view.FilterSortContent.SortOrderButton);
+        Assert.Equal(Zarne.Player.FilterSort.SortOrder.Ascending, _backgrounds.Model!.ListWithFilterSort.CurrentSortOrder);
+        Assert.Equal([9, 7, 8], _backgrounds.Model!.bgList);
+        Assert.Equal([9, 7, 8], view.Shown.Select(c => c.BGId));
+        _bed.Click(view.FilterSortContent.SortOrderButton);
+        Assert.Equal([8, 7, 9], view.Shown.Select(c => c.BGId));
+
+        _bed.Click(view.FilterSortContent.SortButton);
+        var first = _backgrounds.SortPopupView!;
+        _bed.Click(first.PositiveButton);
+        Assert.Empty(PopupManager.PopupStack);
+
+        // The page makes its model anew at every visit; the popup must hold the new model's choice.
+        _bed.Home.Go(PageType.MyProfile);
+        _bed.Home.Go(PageType.MyProfileBGSelect);
+        _bed.Click(_backgrounds.View!.FilterSortContent.SortButton);
+        Assert.Same(_backgrounds.Model!.ListWithFilterSort.Sort, _backgrounds.SortPopupView!.Sort);
+        _bed.Click(_backgrounds.SortPopupView.PositiveButton);
+        Assert.Equal([8, 7, 9], _backgrounds.View.Shown.Select(c => c.BGId));
     }
 }

@@ -25,6 +25,7 @@ public sealed class QuestItemSettingView : ViewBase
     internal GameObject boostGroup = null!, battleGroup = null!, noData = null!, focus = null!;
     internal Text txtItemName = null!, txtItemDescription = null!;
     internal ButtonEx btnDecide = null!, btnCancel = null!, btnReset = null!;
+    internal FilterSortContentUI filterSort = null!;
     private readonly List<ItemIcon> possessionIcons = new();
     private readonly List<ItemIcon> chosenIcons = new();
     private readonly Subject<int> onSelect = new();
@@ -43,6 +44,8 @@ public sealed class QuestItemSettingView : ViewBase
     public IObservable<Unit> OnDecide => btnDecide.OnClickAsObservable();
     public IObservable<Unit> OnCancel => btnCancel.OnClickAsObservable();
     public IObservable<Unit> OnReset => btnReset.OnClickAsObservable();
+    public IObservable<Unit> OnClickFilter => filterSort.OnClickFilter;
+    public FilterSortContentUI FilterSortContent => filterSort;
 
     public static QuestItemSettingView Create() => UICreator.CreatePage<QuestItemSettingView>(TemplatePath);
 
@@ -51,6 +54,8 @@ public sealed class QuestItemSettingView : ViewBase
         bool boost = model.SettingMode == QuestItemSettingMode.BoostItem;
         boostGroup.SetActive(boost);
         battleGroup.SetActive(!boost);
+        // boost items are never filtered
+        filterSort.GameObject.SetActive(!boost);
         for (int i = 0; i < blockers.Count; i++) blockers[i].SetActive(i >= model.MaxCount);
         foreach (var icon in possessionIcons) icon.GameObject.SetActive(false);
         var shown = model.Shown;
@@ -152,6 +157,10 @@ public sealed class QuestItemSettingView : ViewBase
         layout.Spacing = new Vector2(16, 16);
         layout.Padding = new RectOffset(20, 20, 20, 20);
         view.iconParent = grid.Transform;
+        // Only the item kind filter applies here: the list keeps item id order.
+        view.filterSort = FilterSortContentUI.Build(t, new Vector2(-87, -90));
+        view.filterSort.SortButton.GameObject.SetActive(false);
+        view.filterSort.SortOrderButton.GameObject.SetActive(false);
         view.noData = IconLayout.Label(list.Transform, "NoData", 24, new Vector2(600, 40), Vector2.Zero).GameObject;
         view.noData.GetComponent<Text>()!.Value = WordManager.GetWord("quest_item_no_data");
         view.focus = IconLayout.Mark(t, "Focus", new Vector2(128, 128), Vector2.Zero, new Color(1f, 0.85f, 0.2f, 0.35f));
