@@ -182,6 +182,10 @@ public sealed class SortieTests
         var page = (DeckOrganaizePage)HomePresenter.Instance!.CurrentPage!;
         var tables = page.View!.FrontDeckView.Foundation.UnitTables;
         int first = tables[0].UnitId, second = tables[1].UnitId;
+        // each unit stands as its menu figure; an empty place shows none
+        Settle(game, () => tables[0].Figure?.Skeleton.GameObject.ActiveSelf == true, "the first place's standing figure");
+        Assert.NotNull(tables[0].Figure!.Skeleton.SkeletonDataAsset);
+        Assert.All(tables.Where(t => t.UnitId == 0), t => Assert.False(t.Figure!.GameObject.ActiveSelf));
 
         var from = Zarne.Engine.Hosting.HeadlessHost.ScreenPointOf(tables[0].Figure!.GameObject);
         var to = Zarne.Engine.Hosting.HeadlessHost.ScreenPointOf(tables[1].Background);

@@ -1,3 +1,4 @@
+using System.Reactive.Linq;
 using Zarne.Engine.Rx;
 using Zarne.Home.Deck.UI;
 using Zarne.Home.Units;
@@ -22,6 +23,7 @@ public sealed class TeamSelectUnitPage : UnitListPage
     private int[] inDeckCharacterIds = [0];
     private readonly ReactiveProperty<int> selectedUnitId = new(0);
     private readonly ReactiveProperty<DetailType> detailType = new(DetailType.Status);
+    private bool deciding;
 
     public override PageType PageType => PageType.TeamOrganaizationSelectUnit;
     public override BGMType BGMType => BGMType.DontChange;
@@ -32,6 +34,7 @@ public sealed class TeamSelectUnitPage : UnitListPage
 
     public override void Open(IReadOnlyDictionary<string, object>? data)
     {
+        deciding = false;
         deckSelectModel = data is not null && data.TryGetValue(DATA_KEY_DECK_SELECT_MODEL, out var m) ? m as DeckSelectModelBase : deckSelectModel;
         base.Open(data);
         panel ??= TeamSelectUnitPanel.Create();
@@ -91,12 +94,28 @@ public sealed class TeamSelectUnitPage : UnitListPage
 
     private void EnsurePanel() => panel ??= TeamSelectUnitPanel.Create();
 
+    /// <summary>The picked unit says its team line, then takes the place and the page goes back.</summary>
     public void Decide()
     {
         int id = selectedUnitId.Value;
-        if (id == 0 || InDeckCharacterByUnitId(id) || deckSelectModel?.SimulateDeck is not { } copy) return;
-        copy.ChangeUnit(id, target);
-        BackManager.Back();
+        if (deciding || id == 0 || InDeckCharacterByUnitId(id) || deckSelectModel?.SimulateDeck is not { } copy) return;
+        Loading.Instance.Hide();
+        // one decision per visit: a second tap while the voice loads would place and go back twice
+        deciding = true;
+        TeamVoice(id).Subscribe(characterId =>
+        {
+            if (characterId is { } character) SoundManager.Instance?.PlayVoice(CueName.GetTeam(character), false);
+            copy.ChangeUnit(id, target);
+            BackManager.Back();
+        }).AddTo(Disposable);
+    }
+
+    /// <summary>Completes with the unit's character once its team voice sheet is ready, or with none when there is no voice to play.</summary>
+    private static IObservable<int?> TeamVoice(int unitId)
+    {
+        if (Zarne.Master.Unit.Get(unitId) is not { } unit || SoundManager.Instance is not { } sound) return Observable.Return<int?>(null);
+        return sound.DownLoadAndRegisterCueSheet(CueSheetName.GetTeam(unit.character_id), true)
+            .LastOrDefaultAsync().Select(_ => (int?)unit.character_id);
     }
 
     public void Remove()

@@ -28,13 +28,22 @@ public sealed class WeaponSellPresenter : IDisposable
     public WeaponListPresenterSell? ListPresenter => presenter;
     public WeaponSellPopup? ConfirmPopup => weaponSellPopup;
 
-    public void Open()
+    /// <summary>Run by the view's own back button (the quest form's overlay sets it).</summary>
+    public Action? onBack;
+
+    private bool inBattle;
+
+    /// <summary>Resets the sale in the form the view was first made in.</summary>
+    public void Open() => Open(inBattle);
+
+    public void Open(bool inBattle)
     {
+        this.inBattle = inBattle;
         disposable.Dispose();
         disposable = new CompositeDisposable();
         if (model is null) model = new WeaponSellModel();
         else model.Clear();
-        if (view is null || view.IsDestroyed) view = WeaponSellView.Create();
+        if (view is null || view.IsDestroyed) view = inBattle ? WeaponSellView.CreateInBattle() : WeaponSellView.Create();
         if (presenter is null)
         {
             presenter = new WeaponListPresenterSell();
@@ -58,6 +67,7 @@ public sealed class WeaponSellPresenter : IDisposable
             .Subscribe(_ => ShowChoice()).AddTo(disposable);
         ShowChoice();
         view!.OnDecide.Subscribe(_ => OpenConfirmSellPopup()).AddTo(disposable);
+        view.OnBack.Subscribe(_ => onBack?.Invoke()).AddTo(disposable);
     }
 
     private void ShowChoice()

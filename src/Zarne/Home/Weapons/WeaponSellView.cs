@@ -19,6 +19,9 @@ public sealed class WeaponSellView : ViewBase
     internal EquipContentUI equipContent = null!;
     internal ButtonEx btnDecide = null!;
     internal Text txtAmount = null!, txtMaxAmount = null!, txtSellAmount = null!, txtMaxSellAmount = null!, txtTotalSellCoin = null!;
+    // The quest scene has no home header: that form brings its own background and back button.
+    internal GameObject bgInBattle = null!;
+    internal ButtonEx headerBack = null!;
 
     public WeaponListView WeaponListView => weaponListView;
     public EquipContentUI EquipContent => equipContent;
@@ -29,8 +32,21 @@ public sealed class WeaponSellView : ViewBase
     public Text MaxSellAmount => txtMaxSellAmount;
     public Text TotalSellCoin => txtTotalSellCoin;
     public IObservable<Unit> OnDecide => btnDecide.OnClickAsObservable();
+    public IObservable<Unit> OnBack => headerBack.OnClickAsObservable();
+    public ButtonEx BackButton => headerBack;
+    public bool InBattle => bgInBattle.ActiveSelf;
 
-    public static WeaponSellView Create() => UICreator.CreatePage<WeaponSellView>(TemplatePath);
+    public static WeaponSellView Create() => WithForm(UICreator.CreatePage<WeaponSellView>(TemplatePath), inBattle: false);
+
+    /// <summary>The quest form, laid over the quest result screen.</summary>
+    public static WeaponSellView CreateInBattle() => WithForm(UICreator.CreateOverlayPage<WeaponSellView>(TemplatePath), inBattle: true);
+
+    private static WeaponSellView WithForm(WeaponSellView view, bool inBattle)
+    {
+        view.bgInBattle.SetActive(inBattle);
+        view.headerBack.GameObject.SetActive(inBattle);
+        return view;
+    }
 
     /// <summary>The panel shows the given weapon, or nothing.</summary>
     public void SetView(UserWeaponModel? choice)
@@ -58,6 +74,7 @@ public sealed class WeaponSellView : ViewBase
         var go = new GameObject(nameof(WeaponSellView), context, rectTransform: true);
         go.RectTransform!.Stretch();
         var view = go.AddComponent<WeaponSellView>();
+        view.bgInBattle = ViewFactory.Panel(go.Transform, "BgInBattle", new Color(0.06f, 0.07f, 0.1f, 1f));
 
         var list = new GameObject(nameof(WeaponListView), go.Transform, rectTransform: true);
         list.RectTransform!.Stretch(0, 0, 360, 0);
@@ -82,6 +99,13 @@ public sealed class WeaponSellView : ViewBase
         var decide = ViewFactory.Box(side.Transform, "DecideButton", new Vector2(240, 64), new Vector2(0, -240), new Color(0.75f, 0.35f, 0.2f, 1f));
         ViewFactory.Label(decide.Transform, "Text", 26, Color.White).Value = WordManager.GetWord("btn_sell");
         view.btnDecide = decide.AddComponent<ButtonEx>();
+
+        var back = ViewFactory.Box(go.Transform, "HeaderBack", new Vector2(140, 56), Vector2.Zero, new Color(0.2f, 0.25f, 0.35f, 1f));
+        var backRt = back.RectTransform!;
+        backRt.AnchorMin = backRt.AnchorMax = backRt.Pivot = new Vector2(0, 1);
+        backRt.AnchoredPosition = new Vector2(16, -16);
+        ViewFactory.Label(back.Transform, "Text", 24, Color.White).Value = WordManager.GetWord("btn_back");
+        view.headerBack = back.AddComponent<ButtonEx>();
         return go;
     }
 

@@ -134,7 +134,7 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
     {
         // Only the items the player still holds go into the new run.
         var items = QuestItemManager.GetItemIdList(model.Quest.quest_item_num, model.ItemModelList.Select(i => i.Id));
-        JudgeCondition.JudgeWeaponCountInHome(() => disposable.Add(QuestManager
+        JudgeCondition.JudgeWeaponCountInMission(() => disposable.Add(QuestManager
             .QuestStartAPI(model.QuestId, model.Deck.id, model.FriendModel?.FriendModel, model.BackToHome, items).Take(1)
             .Subscribe(start =>
             {
@@ -145,7 +145,7 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
                 }
                 view.Close();
                 QuestManager.QuestStart(start);
-            })));
+            })), null, null, JudgeCondition.JudgeType.MoreThan);
     }
 
     public void Next(QuestResultModel result) => FriendInvite(result, () => StoreReviewRequest(onBackHome));

@@ -1,3 +1,4 @@
+using Zarne.Home.Weapons;
 using Zarne.Navigation;
 using Zarne.Player;
 using Zarne.Player.Models;
@@ -94,7 +95,21 @@ public static class JudgeCondition
         JudgeWeaponCountInHome(OpenShop, OpenWeaponSale, onExecute, onFailed, judgeType);
 
     /// <summary>The full form: the count-over popup's two buttons lead where the caller says.</summary>
-    public static void JudgeWeaponCountInHome(Action? toShop, Action? toWeaponSale, Action? onExecute, Action? onFailed, JudgeType judgeType)
+    public static void JudgeWeaponCountInHome(Action? toShop, Action? toWeaponSale, Action? onExecute, Action? onFailed, JudgeType judgeType) =>
+        JudgeWeaponCount("btn_to_shop", toShop, toWeaponSale, onExecute, onFailed, judgeType);
+
+    /// <summary>
+    /// The quest scene's form: no home pages there, so the popup offers cancel or the sale laid over the scene
+    /// (a new overlay each time, which runs <paramref name="onClose"/> when it closes).
+    /// </summary>
+    public static void JudgeWeaponCountInMission(Action? onExecute, Action? onFailed, Action? onClose, JudgeType judgeType) =>
+        JudgeWeaponCountInMission(() => new WeaponSellOverlayPage().Open(onClose), null, onExecute, onFailed, judgeType);
+
+    /// <summary>The full quest form: the popup's cancel and sale buttons lead where the caller says.</summary>
+    public static void JudgeWeaponCountInMission(Action? toWeaponSale, Action? onCancel, Action? onExecute, Action? onFailed, JudgeType judgeType) =>
+        JudgeWeaponCount("btn_cancel", onCancel, toWeaponSale, onExecute, onFailed, judgeType);
+
+    private static void JudgeWeaponCount(string leftWord, Action? onLeft, Action? toWeaponSale, Action? onExecute, Action? onFailed, JudgeType judgeType)
     {
         if (!IsWeaponCountOver(judgeType))
         {
@@ -106,8 +121,8 @@ public static class JudgeCondition
         if (_weaponCountOverPopup is not { IsDestroyed: false }) _weaponCountOverPopup = WeaponCountOverPopup.Create();
         var popup = _weaponCountOverPopup;
         popup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("msg_weapon_count_over"),
-            WordManager.GetWord("btn_to_shop"), WordManager.GetWord("btn_to_sell_weapon"),
-            () => PopupManager.CloseLatest(toShop), () => PopupManager.CloseLatest(toWeaponSale));
+            WordManager.GetWord(leftWord), WordManager.GetWord("btn_to_sell_weapon"),
+            () => PopupManager.CloseLatest(onLeft), () => PopupManager.CloseLatest(toWeaponSale));
         PopupManager.Open(popup);
     }
 }

@@ -1,3 +1,4 @@
+using Zarne.Engine.Audio;
 using Zarne.Home;
 using Zarne.Home.Deck;
 using Zarne.Home.Units;
@@ -70,5 +71,95 @@ public sealed class TeamSelectUnitPanelTests : IDisposable
         Assert.Equal((3, 0, false), ((int)data["user_id"], (int)data["first_view"], (bool)data["is_transition_when_lock"]));
         Assert.Equal([2, 5, 1, 3, 4], (int[])data["unit_id_list"]);
         Assert.Equal(0, _page.SelectedUnitId);
+    }
+}
+
+/// <summary>Deciding a unit: it says its team line from its character's sheet, then takes the place in the working copy.</summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class TeamSelectUnitVoiceTests : IDisposable
+{
+    private readonly TeamSelectUnitPage _page = new();
+    private readonly FakePage _deck = new(PageType.TeamOrganaizationTop);
+    private readonly UnitPagesBed _pages;
+    private readonly SoundServices _sound;
+    private readonly Zarne.Tests.Sound.RecordingAudioBackend _backend = new();
+    private readonly Zarne.Tests.Sound.FakeOtherAssets _assets = new(Path.Combine(Path.GetTempPath(), "zarne-team-voice-" + Guid.NewGuid().ToString("N")) + "/");
+    private readonly DeckOrganaizeModel _model;
+
+    public TeamSelectUnitVoiceTests()
+    {
+        _pages = new UnitPagesBed(_deck, _page);
+        _sound = new SoundServices
+        {
+            Player = new Zarne.Engine.Audio.AudioPlayer(_backend),
+            OwnsPlayer = true,
+            OtherAssets = _assets,
+            TemplateCueSheets = [],
+        };
+        SoundManager.Configure(_sound);
+        SoundManager.Initialize();
+        Zarne.Player.LocalUser.Instance.Update(new[] { new Zoq.Common.TUserDeck { DeckNo = 1, UnitId1 = 2 } });
+        _model = new DeckOrganaizeModel(1);
+    }
+
+    public void Dispose()
+    {
+        _model.Dispose();
+        _pages.Dispose();
+        SoundManager.Unconfigure(_sound);
+    }
+
+    private HomeTestBed Bed => _pages.Bed;
+
+    private void Publish(int characterId)
+    {
+        var sheet = CueSheetName.GetTeam(characterId);
+        _assets.Publish(SoundManager.GetACBShortPath(sheet), Zarne.Tests.Sound.TestSheets.Build(sheet, CueName.GetTeam(characterId)).Bank);
+    }
+
+    private void OpenOnPlace(DeckUnitArea place)
+    {
+        Bed.Go(PageType.TeamOrganaizationTop);
+        Bed.Go(PageType.TeamOrganaizationSelectUnit, new Dictionary<string, object>
+        {
+            [TeamSelectUnitPage.DATA_KEY_TARGET_UNIT_INFO] = new DeckMemberDTO(0, place),
+            [TeamSelectUnitPage.DATA_KEY_DECK_CHARACTER_ID_LIST] = new[] { Zarne.Master.Unit.Get(2)!.character_id },
+            [TeamSelectUnitPage.DATA_KEY_DECK_SELECT_MODEL] = _model,
+        }, registerToBackStack: true);
+        Bed.Host.RunFrames(10);
+    }
+
+    private void Pick(int unitId)
+    {
+        Bed.Host.Click(_page.View!.Contents.First(c => c.UnitId == unitId).UnitIcon!.Button.GameObject);
+        Bed.Host.RunFrames(5);
+    }
+
+    [Fact]
+    public void The_decided_unit_says_its_team_line_and_takes_the_place()
+    {
+        int character = Zarne.Master.Unit.Get(3)!.character_id;
+        Publish(character);
+        OpenOnPlace(DeckUnitArea.Main2);
+        Pick(3);
+        Bed.Host.Click(_page.Panel!.BtnDecide.GameObject);
+        Bed.Host.Click(_page.Panel!.BtnDecide.GameObject);
+        Bed.Host.RunUntil(() => Bed.Current == PageType.TeamOrganaizationTop, 300, "the way back to the deck");
+
+        Assert.Equal([CueName.GetTeam(character)], _backend.Voices.Select(v => v.Cue));
+        Assert.Equal(3, _model.SimulateDeck!.members[1].MainUnitID);
+        Assert.Equal(1, _model.SimulateDeck.members.Count(m => m.MainUnitID == 3 || m.SubUnitID == 3));
+    }
+
+    [Fact]
+    public void A_unit_whose_voice_sheet_is_missing_still_takes_the_place_in_silence()
+    {
+        OpenOnPlace(DeckUnitArea.Main2);
+        Pick(3);
+        Bed.Host.Click(_page.Panel!.BtnDecide.GameObject);
+        Bed.Host.RunUntil(() => Bed.Current == PageType.TeamOrganaizationTop, 300, "the way back to the deck");
+
+        Assert.Empty(_backend.Voices);
+        Assert.Equal(3, _model.SimulateDeck!.members[1].MainUnitID);
     }
 }

@@ -31,7 +31,7 @@ public sealed class DeckFoundationUI : MonoBehaviour
             var dto = dtos[i];
             table.areaId = i;
             table.SetView(dto.unitId, dto.style, dto.weaponType, dto.lv, dto.isZoqing, dto.eventPointBoostRate);
-            var handle = table.SetFigure(dto.unitId);
+            var handle = table.SetFigure(dto.avatarName);
             if (!draggables.Contains(handle)) draggables.Add(handle);
         }
     }

@@ -21,7 +21,10 @@ public sealed class UnitTable : MonoBehaviour
     internal DroppableArea dropArea = null!;
     internal ButtonEx btnOrganaize = null!;
     internal int areaId;
-    private UnitIcon? figure;
+    /// <summary>The standing figures are drawn at this scale on their place; the tap area keeps the figure's frame.</summary>
+    public const float FigureScale = 0.38f;
+    private static readonly Vector2 FigureFrame = new(150, 190);
+    private MenuSpineUnit? figure;
     private DraggableComponent? draggable;
 
     public int AreaId => areaId;
@@ -30,7 +33,7 @@ public sealed class UnitTable : MonoBehaviour
     public GameObject Background => background;
     public Transform FigureParent => figureParent;
     public DraggableComponent? Draggable => draggable;
-    public UnitIcon? Figure => figure;
+    public MenuSpineUnit? Figure => figure;
     public ButtonEx BtnOrganaize => btnOrganaize;
     public GameObject Balloon => balloon;
     public GameObject Zoqing => zoqing;
@@ -61,18 +64,22 @@ public sealed class UnitTable : MonoBehaviour
         if (boosted) txtEventBoost.Value = string.Format(CultureInfo.InvariantCulture, WordManager.GetWord("quest_event_boost_rate"), eventPointBoostRate);
     }
 
-    /// <summary>The unit's figure: created once with its drag handle, then given each new unit; no unit hides it.</summary>
-    public DraggableComponent SetFigure(int unitId)
+    /// <summary>The unit's standing figure: created once with its drag handle, then given each new avatar; no avatar hides it.</summary>
+    public DraggableComponent SetFigure(string avatarName)
     {
         if (figure is not { IsDestroyed: false })
         {
-            figure = UnitIcon.Create(figureParent);
-            figure.GameObject.RectTransform!.SizeDelta = new Vector2(130, 130);
+            figure = MenuSpineUnit.Create(figureParent, avatarName);
+            // taps are hit against the frame's own size, so the frame is sized and the skeleton alone scaled
+            figure.GameObject.RectTransform!.SizeDelta = FigureFrame;
+            figure.Skeleton.Transform.LocalScale = new Vector3(FigureScale, FigureScale, 1f);
+            figure.Skeleton.RectTransform.AnchoredPosition = new Vector2(0, 75);
             draggable = figure.GameObject.AddComponent<DraggableComponent>();
         }
-        if (unitId != 0) figure.SetDataPlane(unitId);
-        figure.Transform.LocalScale = unitId == 0 ? Vector3.Zero : Vector3.One;
-        figure.GameObject.SetActive(unitId != 0);
+        else figure.SetUnit(avatarName);
+        bool shown = !string.IsNullOrEmpty(avatarName);
+        figure.Transform.LocalScale = shown ? Vector3.One : Vector3.Zero;
+        figure.GameObject.SetActive(shown);
         return draggable!;
     }
 
@@ -95,15 +102,16 @@ public sealed class UnitTable : MonoBehaviour
         ViewFactory.Label(table.balloon.Transform, "Text", 22, new Color(0.6f, 0.65f, 0.75f, 1f)).Value = "＋";
 
         var figureGo = new GameObject("FigureParent", go.Transform, rectTransform: true);
-        figureGo.RectTransform!.SizeDelta = new Vector2(130, 130);
-        figureGo.RectTransform.AnchoredPosition = new Vector2(0, 30);
+        // the figure (and the tap area of its frame) stands above the names and the choice button
+        figureGo.RectTransform!.SizeDelta = FigureFrame;
+        figureGo.RectTransform.AnchoredPosition = new Vector2(0, 15);
         table.figureParent = figureGo.Transform;
 
         table.infoGroup = new GameObject("Info", go.Transform, rectTransform: true);
         table.infoGroup.RectTransform!.Stretch();
         table.txtName = IconLayout.Label(table.infoGroup.Transform, "Name", 18, new Vector2(180, 24), new Vector2(0, -50));
         table.txtStyle = IconLayout.Label(table.infoGroup.Transform, "Style", 16, new Vector2(180, 22), new Vector2(0, -72));
-        table.txtLv = IconLayout.Label(table.infoGroup.Transform, "Lv", 20, new Vector2(90, 24), new Vector2(45, 100));
+        table.txtLv = IconLayout.Label(table.infoGroup.Transform, "Lv", 20, new Vector2(70, 24), new Vector2(58, 100));
         table.infoGroup.SetActive(false);
 
         table.zoqing = ViewFactory.Box(go.Transform, "Zoqing", new Vector2(120, 30), new Vector2(0, 30), new Color(0.75f, 0.2f, 0.2f, 0.9f), raycast: false);

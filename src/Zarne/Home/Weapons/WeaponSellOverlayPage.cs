@@ -1,0 +1,27 @@
+namespace Zarne.Home.Weapons;
+
+/// <summary>The weapon sale laid over the quest scene, where the home pages are not; its back button closes it.</summary>
+public sealed class WeaponSellOverlayPage : IDisposable
+{
+    private WeaponSellPresenter? sellPresenter;
+    private Action? onClose;
+
+    public WeaponSellPresenter? Presenter => sellPresenter;
+
+    public void Open(Action? onClose)
+    {
+        this.onClose = onClose;
+        sellPresenter ??= new WeaponSellPresenter();
+        sellPresenter.Open(inBattle: true);
+        sellPresenter.onBack = Close;
+        sellPresenter.View?.Show();
+    }
+
+    public void Close()
+    {
+        sellPresenter?.View?.Hide();
+        onClose?.Invoke();
+    }
+
+    public void Dispose() => sellPresenter?.Dispose();
+}
