@@ -70,6 +70,31 @@ public sealed class ItemTests
         Assert.Equal(before.Items.Select(i => (i.ItemId, i.Amount)), after.Items.Select(i => (i.ItemId, i.Amount)));
     }
 
+    [Theory]
+    [InlineData(0, false)]  // level 1: 30, so 4 are left of the quest's 5
+    [InlineData(600, true)] // level 4: 36, so 10 are left
+    public async Task AQuestStartCountsTheStaminaMaximumOfThePlayersLevel(int exp, bool starts)
+    {
+        await using var fx = await StandInFixture.StartAsync(o => o.Clock = new FixedClock(Now));
+        var (install, userId) = await fx.RegisterAsync();
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={fx.Server.Players.DatabasePath};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "UPDATE players SET exp = $e WHERE user_id = $u";
+            command.Parameters.AddWithValue("$e", exp);
+            command.Parameters.AddWithValue("$u", userId);
+            command.ExecuteNonQuery();
+        }
+        int max = StaminaRules.MaxFor(SampleMaster.For(fx.Server.Options), exp);
+        Assert.True(fx.Server.Players.SpendStamina(userId, 26, Now, max));
+
+        var answer = await fx.Client.PostAsync(install, "quest/start", new Zoq.Quest.RequestStart { QuestId = 10101, DeckNo = 1 });
+
+        Assert.Equal(starts, answer.ResStatus == (int)ResStatusCode.Success);
+        Assert.Equal(starts, fx.Server.Players.FindQuestRun(userId) is not null);
+    }
+
     [Fact]
     public async Task AStaminaItemRecoversItsPointsAndIsTaken()
     {

@@ -45,7 +45,8 @@ public sealed class QuestStartEndpoint : PlayerEndpoint<RequestStart>
             int owns = state.Items.FirstOrDefault(i => i.ItemId == itemId)?.Amount ?? 0;
             if (owns < wanted) return EndpointResult.Fail(ResStatusCode.Error, $"quest/start takes {wanted} of item {itemId}, the player has {owns}");
         }
-        if (!context.Players.SpendStamina(userId, quest.stamina, context.Now))
+        // the maximum grows with the player's level, as the client and the recoveries count it
+        if (!context.Players.SpendStamina(userId, quest.stamina, context.Now, StaminaRules.MaxFor(master, state.User.Exp)))
             return EndpointResult.Fail(ResStatusCode.Error, $"quest/start needs {quest.stamina} stamina, the player has less");
         var run = context.Players.StartQuest(userId, request.QuestId, request.DeckNo, context.Now);
         return EndpointResult.Ok(new ResponseStart { Token = run.Token, TUserWorker = context.Players.Load(userId)!.Worker });
