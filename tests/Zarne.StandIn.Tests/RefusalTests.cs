@@ -60,7 +60,9 @@ public sealed class RefusalTests
         catch (HttpRequestException)
         {
         }
-        var after = await fx.Client.PostAsync(Install.New(), "regist/check", new RequestCheck());
+        // The server may close the refused connection; the next caller comes on a connection of its own.
+        using var fresh = new WireClient(fx.Server);
+        var after = await fresh.PostAsync(Install.New(), "regist/check", new RequestCheck());
         Assert.Equal(0, after.ResStatus);
     }
 
