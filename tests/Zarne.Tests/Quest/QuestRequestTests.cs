@@ -18,7 +18,7 @@ public sealed class QuestRequestTests : IDisposable
     private readonly NetFixture _net = new();
     private readonly RecordingOverlay _overlay = new();
     private readonly IQuestOverlay _previous = QuestManager.Overlay;
-    private readonly Action<TutorialStatus> _previousTutorial = QuestManager.StartTutorialByStatus;
+    private readonly Zarne.Tests.Navigation.NavigatorBed _navigation = new();
 
     public QuestRequestTests()
     {
@@ -29,7 +29,7 @@ public sealed class QuestRequestTests : IDisposable
     public void Dispose()
     {
         QuestManager.Overlay = _previous;
-        QuestManager.StartTutorialByStatus = _previousTutorial;
+        _navigation.Dispose();
         QuestItemManager.ClearBoostItem();
         API.ClearRequestQueue();
         _net.Dispose();
@@ -143,7 +143,7 @@ public sealed class QuestRequestTests : IDisposable
     public void The_tutorial_clear_reports_the_lottery_step_whatever_it_is_given()
     {
         var started = new List<TutorialStatus>();
-        QuestManager.StartTutorialByStatus = started.Add;
+        using var tutorial = _navigation.Navigator.Connect(Zarne.Navigation.Destinations.Tutorial, started.Add);
         Answer("tutorial/update_progress", new Zoq.Tutorial.ResponseUpdateProgress { TUser = new TUser { TutorialStatus = 30 } });
 
         QuestManager.TutorialClearAPI(TutorialStatus.Quest1);

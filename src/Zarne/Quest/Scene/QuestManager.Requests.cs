@@ -13,8 +13,8 @@ public sealed partial class QuestManager
     /// <summary>The overlays the requests show; the engine's unless a host sets others.</summary>
     public static IQuestOverlay Overlay { get; set; } = new EngineQuestOverlay();
 
-    /// <summary>Starts the tutorial part of a status: the tutorial's driver, through the navigator (tests give their own).</summary>
-    public static Action<TutorialStatus> StartTutorialByStatus { get; set; } = status => Navigation.NavigatorExtensions.TryStartTutorial(Navigation.Navigator.Current, status);
+    /// <summary>Starts the tutorial part of a status through the navigator's tutorial destination.</summary>
+    public static void StartTutorialByStatus(TutorialStatus status) => Navigation.NavigatorExtensions.TryStartTutorial(Navigation.Navigator.Current, status);
 
     public static int ContinueCrystalAmount { get; private set; }
 
