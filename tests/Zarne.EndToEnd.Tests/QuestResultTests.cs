@@ -61,7 +61,7 @@ public sealed class QuestResultTests
         Assert.Equal(result.clearResources.Length, view.VisibleDropCount);
         Assert.True(view.IsRankShown);
         Assert.Equal(result.totalScore!.ScoreRank.ToString(), view.RankText);
-        var missions = Zarne.Quest.QuestMissionCalculator.GetMissionQuestResult(ScoreEvent.Instance, GimmickQuest);
+        var missions = Zarne.Quest.Score.QuestMissionCalculator.GetMissionQuestResult(ScoreEvent.Instance, GimmickQuest);
         Assert.Equal([missions.Item1, missions.Item2, missions.Item3], view.Stars.Select(s => s.Lit));
         Assert.Equal((answer.TUserQuest.QuestMissionId1 == 1, answer.TUserQuest.QuestMissionId2 == 1, answer.TUserQuest.QuestMissionId3 == 1), missions);
 
@@ -97,7 +97,7 @@ public sealed class QuestResultTests
         int starts = boot.Log.Count(l => l.StartsWith("Stand-in: POST quest/start ", StringComparison.Ordinal));
 
         boot.Host.Click(QuestSceneBoot.Result!.RestartButton);
-        var popup = await WaitPopup<Zarne.UI.QuestRetryPopup>(boot);
+        var popup = await WaitPopup<Zarne.UI.Popups.Small.QuestRetryPopup>(boot);
         boot.Host.Click(popup.BtnYes);
         await boot.RunUntil(() => boot.Log.Count(l => l.StartsWith("Stand-in: POST quest/start ", StringComparison.Ordinal)) > starts, "the second start", 20);
         await boot.RunUntil(() => QuestSceneBoot.Manager?.Scene?.Model is { Token: { } t } m && t != firstToken && m.CurrentState != QuestState.Result
@@ -114,8 +114,8 @@ public sealed class QuestResultTests
         int goldBefore = LocalUser.Instance.Gold.Value;
 
         await boot.WinUntilClear();
-        Zarne.UI.ErrorPopup? refusal = null;
-        await boot.RunUntil(() => (refusal = Zarne.UI.PopupManager.StackCount.Value > 0 ? Zarne.UI.PopupManager.GetCurrentPopup() as Zarne.UI.ErrorPopup : null)
+        Zarne.UI.Popups.ErrorPopup? refusal = null;
+        await boot.RunUntil(() => (refusal = Zarne.UI.Popups.PopupManager.StackCount.Value > 0 ? Zarne.UI.Popups.PopupManager.GetCurrentPopup() as Zarne.UI.Popups.ErrorPopup : null)
             is { txtMessage.Value: { } text } && text.Contains("203", StringComparison.Ordinal), "the refusal", 30);
         boot.Host.RunFrames(60);
         Assert.Null(QuestSceneBoot.Model.ResultModel.ClearResponse);
@@ -163,10 +163,10 @@ public sealed class QuestResultTests
         }
     }
 
-    private static async Task<T> WaitPopup<T>(QuestSceneBoot boot) where T : Zarne.UI.PopupBase
+    private static async Task<T> WaitPopup<T>(QuestSceneBoot boot) where T : Zarne.UI.Popups.PopupBase
     {
         T? found = null;
-        await boot.RunUntil(() => (found = Zarne.UI.PopupManager.StackCount.Value > 0 ? Zarne.UI.PopupManager.GetCurrentPopup() as T : null) is { IsOpen: true },
+        await boot.RunUntil(() => (found = Zarne.UI.Popups.PopupManager.StackCount.Value > 0 ? Zarne.UI.Popups.PopupManager.GetCurrentPopup() as T : null) is { IsOpen: true },
             typeof(T).Name, 10);
         // Past the opening animation, when its buttons take taps.
         boot.Host.RunFrames(40);

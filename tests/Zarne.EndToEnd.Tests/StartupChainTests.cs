@@ -174,7 +174,7 @@ public sealed class StartupChainTests
         {
             if (real.Elapsed.TotalSeconds > 20)
                 Assert.Fail($"Not reached within 20 s: {what}; step {SceneInitializer.Instance?.Step.Value}, " +
-                    $"popups {Zarne.UI.PopupManager.StackCount.Value}; server: {string.Join("; ", serverLog)}; client: {string.Join(" | ", ClientLog.TakeLast(4))}");
+                    $"popups {Zarne.UI.Popups.PopupManager.StackCount.Value}; server: {string.Join("; ", serverLog)}; client: {string.Join(" | ", ClientLog.TakeLast(4))}");
             host.RunFrame();
             await Task.Delay(1);
         }

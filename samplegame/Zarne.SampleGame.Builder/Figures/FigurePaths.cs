@@ -5,12 +5,12 @@ namespace Zarne.SampleGame.Builder.Figures;
 /// <summary>Where the client and the quest scene look for each figure, as content-bundle paths.</summary>
 public static class FigurePaths
 {
-    public static string Standing(int unitId) => Zarne.UI.StandingUnit.GetAssetPath(unitId);
+    public static string Standing(int unitId) => Zarne.UI.Images.StandingUnit.GetAssetPath(unitId);
 
-    public static string Menu(int unitId) => Zarne.UI.MenuSpineUnit.GetPath(N(unitId), isRightDirection: false);
+    public static string Menu(int unitId) => Zarne.UI.Images.MenuSpineUnit.GetPath(N(unitId), isRightDirection: false);
 
     /// <summary>The menu figure of a unit's evolved look, named as the client names that avatar.</summary>
-    public static string MenuEvolved(int unitId) => Zarne.UI.MenuSpineUnit.GetPath(EvolvedName(unitId), isRightDirection: false);
+    public static string MenuEvolved(int unitId) => Zarne.UI.Images.MenuSpineUnit.GetPath(EvolvedName(unitId), isRightDirection: false);
 
     public static string EvolvedName(int unitId) => N(unitId) + Zarne.Constants.EVOLVE_AVATAR_SUFFIX;
 

@@ -61,7 +61,7 @@ public static partial class SampleGameLint
             if (!scenarios.Has(a.script_file)) c.Fail($"QuestAdv {a.quest_id}: the quest has no script {AdvPresenter.GetFilePath(a.script_file)} in scenario/");
         }
         var stories = c.Rows<QuestAdv>(QuestAdv.Table).Where(a => a.situation_type == 0).Select(a => a.quest_id).ToHashSet();
-        foreach (var q in c.Rows<Quest>(Quest.Table).Where(q => q.quest_type == (int)Zarne.QuestType.Story))
+        foreach (var q in c.Rows<Quest>(Quest.Table).Where(q => q.quest_type == (int)Zarne.Master.Enums.QuestType.Story))
             if (!stories.Contains(q.quest_id)) c.Fail($"Quest {q.quest_id}: a story quest with no QuestAdv row of situation 0 to play");
         foreach (var l in c.Rows<LoginBonusCharacter>(LoginBonusCharacter.Table))
         {

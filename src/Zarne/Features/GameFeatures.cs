@@ -35,7 +35,7 @@ public static class GameFeatures
         new Zarne.Home.Units.UnitsRegistration(),
         new Zarne.Home.Weapons.WeaponsRegistration(),
         new Zarne.Master.MasterRegistration(),
-        new Zarne.Quest.QuestResumeRegistration(),
+        new Zarne.Quest.Resume.QuestResumeRegistration(),
         new Zarne.Scenario.ScenarioRegistration(),
         new Zarne.Title.Account.AccountRegistration(),
         new Zarne.Title.TitleRegistration(),

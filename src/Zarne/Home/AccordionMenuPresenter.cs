@@ -4,8 +4,8 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Player;
 using Zarne.Player.Models;
-using ObservableThrottle = Zarne.UI.ObservableThrottleExtensions;
-using UICreator = Zarne.UI.UICreator;
+using ObservableThrottle = Zarne.UI.Popups.ObservableThrottleExtensions;
+using UICreator = Zarne.UI.Popups.UICreator;
 
 namespace Zarne.Home;
 
@@ -189,7 +189,7 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
         {
             var popup = Zarne.Home.Campaign.CampaignPopup.Instance;
             popup.SetView(running);
-            Zarne.UI.PopupManager.Open(popup);
+            Zarne.UI.Popups.PopupManager.Open(popup);
             return;
         }
         UICreator.OpenSimplePopup(WordManager.GetWord("campaign_msg_end"));

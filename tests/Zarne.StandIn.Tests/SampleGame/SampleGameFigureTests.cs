@@ -44,7 +44,7 @@ public sealed class SampleGameFigureTests
         var wanted = AdvCommandDefine.STRSpineBodyAnimType.GetNames().Concat(AdvCommandDefine.STRSpineFaceAnimType.GetNames())
             .Concat(AdvCommandDefine.STRSpineMouthAnimType.GetNames()).Concat(AdvCommandDefine.STRSpineEyeType.GetNames())
             .Concat(AdvCommandDefine.STRSpineCheekType.GetNames())
-            .Concat([Zarne.UI.StandingUnit.EYE_BLINK_ANIM, "normal", "smile", "talk", "blink"]);
+            .Concat([Zarne.UI.Images.StandingUnit.EYE_BLINK_ANIM, "normal", "smile", "talk", "blink"]);
         Assert.All(wanted, name => Assert.Contains(name, names));
 
         var menu = Built.Value.Figure(FigurePaths.Menu(unitId)).Animations.Select(a => a.Name).ToHashSet();
@@ -61,7 +61,7 @@ public sealed class SampleGameFigureTests
         Assert.NotEmpty(evolved);
         foreach (var unitId in evolved)
         {
-            var path = Zarne.UI.MenuSpineUnit.GetPath(unitId + Zarne.Constants.EVOLVE_AVATAR_SUFFIX, isRightDirection: false);
+            var path = Zarne.UI.Images.MenuSpineUnit.GetPath(unitId + Zarne.Constants.EVOLVE_AVATAR_SUFFIX, isRightDirection: false);
             var menu = Built.Value.Figure(path).Animations.Select(a => a.Name).ToHashSet();
             Assert.Superset(new HashSet<string> { "idle", "run", "win" }, menu);
         }

@@ -203,7 +203,7 @@ public sealed class OptionPagesTests : IDisposable
         var row = _info.View!.CreatedInfoElements[0];
         Click(row.Title);
         _bed.Host.RunFrames(30);
-        var text = row.CreatedPartsList.OfType<Zarne.Home.Info.InfoText>().First();
+        var text = row.CreatedPartsList.OfType<Zarne.Home.Info.Parts.InfoText>().First();
         Assert.Equal("<color=#ff0000>赤</color><size=200>大</size>\n", text.Value);
         var drawn = string.Concat(_bed.Host.DrawList.Select(r => r.Text));
         Assert.Contains("<color=#ff0000>", drawn);

@@ -1,4 +1,4 @@
-namespace Zarne.Battle;
+namespace Zarne.Battle.Slots;
 
 public abstract partial class Buddy
 {

@@ -1,7 +1,7 @@
 using Zarne.Quest;
 using Zarne.Quest.Model;
 
-namespace Zarne.Battle;
+namespace Zarne.Battle.Slots;
 
 public abstract partial class Buddy
 {

@@ -1,7 +1,7 @@
 using Zarne.Engine.Rx;
 using Zarne.Quest;
 
-namespace Zarne.Battle;
+namespace Zarne.Battle.Slots;
 
 public abstract partial class Buddy
 {

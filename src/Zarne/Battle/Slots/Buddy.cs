@@ -5,7 +5,7 @@ using Zarne.Battle.Presentation;
 using Zarne.Engine.Rx;
 using Zarne.Quest;
 
-namespace Zarne.Battle;
+namespace Zarne.Battle.Slots;
 
 /// <summary>
 /// One battle slot of either side: its actors and all battle state they share (HP and SP, each actual and

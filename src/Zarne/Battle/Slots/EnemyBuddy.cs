@@ -4,7 +4,7 @@ using Zarne.Engine.Rx;
 using Zarne.Master;
 using Zarne.Quest;
 
-namespace Zarne.Battle;
+namespace Zarne.Battle.Slots;
 
 /// <summary>An enemy slot: one enemy that attacks from its gauge and casts skills it chooses by its rules.</summary>
 public sealed class EnemyBuddy : Buddy

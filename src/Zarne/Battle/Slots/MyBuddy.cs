@@ -6,7 +6,7 @@ using Zarne.Player.Models;
 using Zarne.Quest;
 using Zarne.Quest.Model;
 
-namespace Zarne.Battle;
+namespace Zarne.Battle.Slots;
 
 /// <summary>A slot of the party: a main unit that acts and an optional sub unit behind it that can swap in.</summary>
 public sealed class MyBuddy : Buddy

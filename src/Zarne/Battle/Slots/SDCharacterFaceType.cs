@@ -1,4 +1,4 @@
-namespace Zarne.Battle;
+namespace Zarne.Battle.Slots;
 
 public enum SDCharacterFaceType
 {

@@ -1,7 +1,7 @@
 using System.Reactive.Subjects;
 using Zarne.Quest;
 
-namespace Zarne.Battle;
+namespace Zarne.Battle.Slots;
 
 /// <summary>The effects in force on a slot: adding one enters it, removing one exits it.</summary>
 public sealed class StatusEffectList : IReadOnlyList<StatusEffect>, IDisposable

@@ -12,7 +12,7 @@ public sealed class ScenarioArchiveView : ViewBase
 {
     public const string TemplatePath = "Prefabs/UI/ScenarioArchive/ScenarioArchive";
 
-    internal Zarne.UI.CategoryTab tabEvent = null!, tabMain = null!, tabSub = null!, tabCharacter = null!, tabTips = null!;
+    internal Zarne.UI.Widgets.CategoryTab tabEvent = null!, tabMain = null!, tabSub = null!, tabCharacter = null!, tabTips = null!;
     internal ArchiveListView eventView = null!, mainView = null!, subView = null!, characterView = null!, tipsView = null!;
     internal Zarne.Home.CharacterList.CharacterListViewInScenarioArchive characterListView = null!;
 
@@ -25,7 +25,7 @@ public sealed class ScenarioArchiveView : ViewBase
     /// <summary>The character tab's list, the shared character list grouped by division.</summary>
     public Zarne.Home.CharacterList.CharacterListViewInScenarioArchive CharacterListView => characterListView;
 
-    public IReadOnlyDictionary<CategoryType, Zarne.UI.CategoryTab> Tabs => new Dictionary<CategoryType, Zarne.UI.CategoryTab>
+    public IReadOnlyDictionary<CategoryType, Zarne.UI.Widgets.CategoryTab> Tabs => new Dictionary<CategoryType, Zarne.UI.Widgets.CategoryTab>
     {
         [CategoryType.Event] = tabEvent, [CategoryType.Main] = tabMain, [CategoryType.Sub] = tabSub,
         [CategoryType.Character] = tabCharacter, [CategoryType.Tips] = tabTips,
@@ -78,14 +78,14 @@ public sealed class ScenarioArchiveView : ViewBase
         return go;
     }
 
-    private static Zarne.UI.CategoryTab Tab(Transform parent, string word, int index)
+    private static Zarne.UI.Widgets.CategoryTab Tab(Transform parent, string word, int index)
     {
         var go = ViewFactory.Box(parent, "Tab" + index, new Vector2(196, 56), new Vector2(-460 + index * 206, 250), new Color(0.2f, 0.23f, 0.3f, 1f));
         var on = ViewFactory.Box(go.Transform, "On", new Vector2(196, 56), Vector2.Zero, new Color(0.22f, 0.5f, 0.78f, 1f), raycast: false);
         var label = ViewFactory.Label(go.Transform, "Text", 24, Color.White);
         label.Value = WordManager.GetWord(word);
         label.RaycastTarget = false;
-        var tab = go.AddComponent<Zarne.UI.CategoryTab>();
+        var tab = go.AddComponent<Zarne.UI.Widgets.CategoryTab>();
         tab.root = go;
         tab.btn = go.AddComponent<ButtonEx>();
         tab.onObjects = [on];

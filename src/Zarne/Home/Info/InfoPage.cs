@@ -6,7 +6,7 @@ using Zarne.Engine.Core;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.UI;
-using ObservableThrottle = Zarne.UI.ObservableThrottleExtensions;
+using ObservableThrottle = Zarne.UI.Popups.ObservableThrottleExtensions;
 
 namespace Zarne.Home.Info;
 

@@ -7,7 +7,7 @@ public class LoginBonusPresenter : LoginBonusPresenterBase
     {
         if (model?.LoginBonusCharacter is not { } character || !LoginBonusView.HasMenuFigure(character.unit_id)) return base.OnLoadResources();
         return System.Reactive.Linq.Observable.Select(
-            System.Reactive.Linq.Observable.Take(Zarne.UI.MenuSpineUnit.PreLoad(character.unit_id, UnloadTrigger, false), 1),
+            System.Reactive.Linq.Observable.Take(Zarne.UI.Images.MenuSpineUnit.PreLoad(character.unit_id, UnloadTrigger, false), 1),
             _ => System.Reactive.Unit.Default);
     }
 

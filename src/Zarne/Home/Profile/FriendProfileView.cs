@@ -5,7 +5,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Text;
 using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
-using Status = Zarne.UI.FriendUserUIModel.Status;
+using Status = Zarne.UI.Icons.FriendUserUIModel.Status;
 
 namespace Zarne.Home.Profile;
 

@@ -20,7 +20,7 @@ public sealed class ItemPurchaseAgePresenter : IDisposable
     private ItemPurchaseAgeView? view;
     private ItemPurchaseAgeModel? model;
     private bool sending;
-    private Zarne.UI.CommonPopup? refusalPopup;
+    private Zarne.UI.Popups.CommonPopup? refusalPopup;
 
     /// <param name="onRegistered">Opens the purchase screen again, which asks for the product list anew.</param>
     /// <param name="onCancelled">Ends the purchase screen waiting behind the registration.</param>
@@ -44,9 +44,9 @@ public sealed class ItemPurchaseAgePresenter : IDisposable
         {
             m.InputDateTime = month;
             v.Confirm.SetMessage(m.ConfirmMessage);
-            Zarne.UI.PopupManager.Open(v.Confirm);
+            Zarne.UI.Popups.PopupManager.Open(v.Confirm);
         }).AddTo(disposable);
-        v.Confirm.OnCancel.Subscribe(_ => Zarne.UI.PopupManager.CloseLatest()).AddTo(disposable);
+        v.Confirm.OnCancel.Subscribe(_ => Zarne.UI.Popups.PopupManager.CloseLatest()).AddTo(disposable);
         v.Confirm.OnOk.Subscribe(_ =>
         {
             // One registration per confirmation, however often the button is tapped meanwhile.
@@ -55,33 +55,33 @@ public sealed class ItemPurchaseAgePresenter : IDisposable
             m.Register().Subscribe(answer =>
             {
                 sending = false;
-                if (answer.ResponseStatusCode == Zarne.Net.ResStatusCode.Success) Zarne.UI.PopupManager.Open(v.RegisterComplete);
+                if (answer.ResponseStatusCode == Zarne.Net.ResStatusCode.Success) Zarne.UI.Popups.PopupManager.Open(v.RegisterComplete);
                 else OpenRefusal(answer.ResponseStatusCode);
             }).AddTo(disposable);
         }).AddTo(disposable);
         v.RegisterComplete.OnOk.Subscribe(_ =>
         {
-            Zarne.UI.PopupManager.RemoveStack(RegistrationPopupCount);
+            Zarne.UI.Popups.PopupManager.RemoveStack(RegistrationPopupCount);
             Dispose();
             onRegistered();
         }).AddTo(disposable);
-        v.Verification.OnCancel.Subscribe(_ => Zarne.UI.PopupManager.CloseLatest(() =>
+        v.Verification.OnCancel.Subscribe(_ => Zarne.UI.Popups.PopupManager.CloseLatest(() =>
         {
             Dispose();
             onCancelled();
         })).AddTo(disposable);
     }
 
-    public Zarne.UI.CommonPopup? RefusalPopup => refusalPopup;
+    public Zarne.UI.Popups.CommonPopup? RefusalPopup => refusalPopup;
 
     // The month was not taken: said so, and the player is back at the input.
     private void OpenRefusal(Zarne.Net.ResStatusCode status)
     {
-        if (refusalPopup is not { IsDestroyed: false }) refusalPopup = Zarne.UI.CommonPopup.Create();
+        if (refusalPopup is not { IsDestroyed: false }) refusalPopup = Zarne.UI.Popups.CommonPopup.Create();
         var message = status == Zarne.Net.ResStatusCode.PartialMaintenance ? "error_partial_maintenance" : "purchase_age_register_error";
         refusalPopup.SetData(WordManager.GetWord("purchase_item_title"), WordManager.GetWord(message), WordManager.GetWord("btn_confirm"),
-            () => Zarne.UI.PopupManager.CloseLatest(() => Zarne.UI.PopupManager.CloseLatest()));
-        Zarne.UI.PopupManager.Open(refusalPopup);
+            () => Zarne.UI.Popups.PopupManager.CloseLatest(() => Zarne.UI.Popups.PopupManager.CloseLatest()));
+        Zarne.UI.Popups.PopupManager.Open(refusalPopup);
     }
 
     public void Dispose()

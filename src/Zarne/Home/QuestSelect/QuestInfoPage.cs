@@ -80,7 +80,7 @@ public sealed class QuestInfoPage : PageBase, IDisposable
         if (!QuestBookResourceElement.CLICKABLE_TYPES.Contains(resource.Type)) return;
         if (resourceDetailPopup is not { IsDestroyed: false }) resourceDetailPopup = UI.ResourceDetailPopup.Create();
         resourceDetailPopup.SetData(resource.Type, resource.Id);
-        Zarne.UI.PopupManager.Open(resourceDetailPopup);
+        Zarne.UI.Popups.PopupManager.Open(resourceDetailPopup);
     }
 
     public override void Close(PageType destination)

@@ -7,7 +7,7 @@ using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 using Zarne.Navigation;
 using Zarne.UI;
-using ObservableThrottle = Zarne.UI.ObservableThrottleExtensions;
+using ObservableThrottle = Zarne.UI.Popups.ObservableThrottleExtensions;
 
 namespace Zarne.Home.Top;
 

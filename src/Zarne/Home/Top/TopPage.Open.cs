@@ -4,7 +4,7 @@ using System.Reactive.Linq;
 using Zarne.Engine.Rx;
 using Zarne.Gamecenter;
 using Zarne.Net;
-using ObservableThrottle = Zarne.UI.ObservableThrottleExtensions;
+using ObservableThrottle = Zarne.UI.Popups.ObservableThrottleExtensions;
 
 namespace Zarne.Home.Top;
 

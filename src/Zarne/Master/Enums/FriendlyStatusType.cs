@@ -1,4 +1,4 @@
-namespace Zarne;
+namespace Zarne.Master.Enums;
 
 /// <summary>The stat that a friendship level raises; 5 is not used.</summary>
 public enum FriendlyStatusType

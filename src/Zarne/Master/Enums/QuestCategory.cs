@@ -1,4 +1,4 @@
-namespace Zarne;
+namespace Zarne.Master.Enums;
 
 /// <summary>The <c>quest_category</c> column of quests: which list a quest belongs to.</summary>
 public enum QuestCategory

@@ -1,4 +1,4 @@
-namespace Zarne;
+namespace Zarne.Master.Enums;
 
 /// <summary>The kind of a quest item; battle items can be used only while a battle runs.</summary>
 public enum QuestItemType

@@ -1,4 +1,4 @@
-namespace Zarne;
+namespace Zarne.Master.Enums;
 
 /// <summary>The <c>quest_type</c> column of quests.</summary>
 public enum QuestType

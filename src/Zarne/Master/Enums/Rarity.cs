@@ -1,4 +1,4 @@
-namespace Zarne;
+namespace Zarne.Master.Enums;
 
 /// <summary>The rarity column of units and weapons.</summary>
 public enum Rarity

@@ -67,7 +67,7 @@ public sealed class FilterContentModel
         Enum.GetValues<Zarne.Style>().Select(s => new FilterPair((int)s, s.GetString(), FilterImageType.Style)).ToList());
 
     public static FilterContentModel Rarity() => new("rarity", "_rarity_",
-        Enum.GetValues<Zarne.Rarity>().Select(r => new FilterPair((int)r, r.GetString())).ToList());
+        Enum.GetValues<Zarne.Master.Enums.Rarity>().Select(r => new FilterPair((int)r, r.GetString())).ToList());
 
     public static FilterContentModel WeaponType() => new("weapon_type", "_weapon_type_",
         Enum.GetValues<Models.WeaponType>().Select(w => new FilterPair((int)w, w.GetString())).ToList());

@@ -71,7 +71,7 @@ public static class HudParts
             .Subscribe(data =>
             {
                 if (image.GameObject.IsDestroyed || data is null) return;
-                image.Texture = Zarne.UI.UITextures.Of(data, owner.Context);
+                image.Texture = Zarne.UI.Images.UITextures.Of(data, owner.Context);
                 image.Color = Color.White;
             });
     }

@@ -1,6 +1,6 @@
 using Zarne.Player;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.Items;
 
 /// <summary>
 /// The boost item and battle items chosen for the next run, carried from the item page through the deck screen

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using Zarne.Engine;
 using Zarne.Net;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.Items;
 
 /// <summary>
 /// The items spent in the current run, kept in a small file so that a run interrupted by the end of the process

@@ -1,4 +1,4 @@
-namespace Zarne.Quest;
+namespace Zarne.Quest.Pause;
 
 /// <summary>The tabs of the pause menu.</summary>
 public enum PauseCategoryType

@@ -1,4 +1,4 @@
-namespace Zarne.Quest;
+namespace Zarne.Quest.Pause;
 
 /// <summary>A slot's effects as the pause menu lists them.</summary>
 public sealed record StatusEffectDTO(IReadOnlyList<int> Ailments, IReadOnlyList<int> Buffs, IReadOnlyList<int> Debuffs, IReadOnlyList<int> Others);

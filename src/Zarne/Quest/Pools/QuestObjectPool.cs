@@ -1,6 +1,6 @@
 using Zarne.Engine.Core;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.Pools;
 
 /// <summary>
 /// Rents out copies of a scene object and takes them back: a returned object is switched off and waits for the next

@@ -1,6 +1,6 @@
 using System.Reactive.Disposables;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.Resume;
 
 /// <summary>The message popups of the resume offer; each open popup gives the bag its subscriptions live in.</summary>
 public interface IQuestReturnDialogs

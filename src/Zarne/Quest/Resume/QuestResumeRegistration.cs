@@ -1,7 +1,7 @@
 using Zarne.Features;
 using Zarne.Navigation;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.Resume;
 
 /// <summary>The title's offer of a run left open: asked only when the loaded quest status names one.</summary>
 public sealed class QuestResumeRegistration : IFeatureRegistration

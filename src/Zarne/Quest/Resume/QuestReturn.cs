@@ -2,7 +2,7 @@ using Zarne.Engine;
 using Zarne.Quest.Model;
 using Zoq.Common;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.Resume;
 
 /// <summary>
 /// A run left open on the server (the app ended during it): remembered when the player's state is loaded, offered on

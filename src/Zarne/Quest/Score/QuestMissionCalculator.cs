@@ -2,7 +2,7 @@ using Zarne.Master;
 using Zarne.Player;
 using Zarne.Player.Models;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.Score;
 
 /// <summary>Judges a quest's three missions on the run's record.</summary>
 public static class QuestMissionCalculator

@@ -1,6 +1,6 @@
 using Zarne.Master;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.Score;
 
 /// <summary>The total of a run's score rules and its rank.</summary>
 public static class ScoreCalculator

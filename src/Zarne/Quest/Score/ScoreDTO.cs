@@ -1,6 +1,6 @@
 using Zarne.Master;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.Score;
 
 /// <summary>One score rule as the result page lists it.</summary>
 public sealed class ScoreDTO

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zarne.Master;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.Score;
 
 /// <summary>The line of a score rule, filled from its category's template.</summary>
 public sealed class ScoreDescriptionGenerator : DescriptionGenerator

@@ -1,6 +1,6 @@
 using Zarne.Master;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.Score;
 
 public sealed partial class ScoreEvent
 {

@@ -1,6 +1,6 @@
 using Zarne.Battle;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.Score;
 
 /// <summary>
 /// The record of one run that score rules and missions are judged on, and the source of the lists the end-of-run

@@ -1,4 +1,4 @@
-namespace Zarne.Quest;
+namespace Zarne.Quest.Score;
 
 public enum ScoreRank
 {

@@ -6,7 +6,7 @@ using Zarne.FSM;
 using Zarne.Player;
 using Zarne.Quest.Model;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.States;
 
 /// <summary>
 /// A branch wave: the party chooses up or down within the time limit (real time), or auto play and the time-out

@@ -7,7 +7,7 @@ using Zarne.Master;
 using Zarne.Net;
 using Zarne.Quest.Model;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.States;
 
 using Unit = System.Reactive.Unit;
 

@@ -4,7 +4,7 @@ using Zarne.Battle.Flow;
 using Zarne.FSM;
 using Zarne.Quest.Model;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.States;
 
 /// <summary>
 /// The base of the quest scene's own states (the battle states share the same state base): the run, the HUD and the

@@ -3,7 +3,7 @@ using Zarne.Engine;
 using Zarne.Player.Models;
 using Zarne.Quest.Model;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.States;
 
 public sealed partial class QuestStartPresenter
 {

@@ -2,7 +2,7 @@ using System.Reactive.Linq;
 using Zarne.Battle;
 using Zarne.Quest.Model;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.States;
 
 public sealed partial class QuestStartPresenter
 {

@@ -4,7 +4,7 @@ using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.Quest.Model;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.States;
 
 public sealed partial class QuestStartPresenter
 {

@@ -4,7 +4,7 @@ using Zarne.FSM;
 using Zarne.Quest.Model;
 using Zarne.Quest.Result;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.States;
 
 /// <summary>
 /// The last state of a cleared run: the battle's panels and header go, and the result sequence plays its two pages

@@ -6,7 +6,7 @@ using Zarne.FSM;
 using Zarne.Player.Models;
 using Zarne.Quest.Model;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.States;
 
 /// <summary>
 /// A gimmick not released in time: the warning rises, the party loses SP, then the detail row decides: a status

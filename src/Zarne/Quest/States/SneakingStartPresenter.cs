@@ -7,7 +7,7 @@ using Zarne.Player.Models;
 using Zarne.Quest.Model;
 using Zarne.Title.Tutorial;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.States;
 
 /// <summary>
 /// A gimmick wave's release attempt: the first living unit starts its release motion, then the progress and the

@@ -5,7 +5,7 @@ using Zarne.Battle.Flow;
 using Zarne.FSM;
 using Zarne.Quest.Model;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.States;
 
 /// <summary>A released gimmick: the warning falls, the party regains SP, the wave's gimmick drops count, then the wave ends.</summary>
 public sealed class SneakingSuccessPresenter(FiniteStateMachine fsm, QuestScene scene) : QuestCyclePresenter(fsm, scene)

@@ -4,7 +4,7 @@ using Zarne.Battle.Flow;
 using Zarne.FSM;
 using Zarne.Quest.Model;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.States;
 
 /// <summary>
 /// Between two waves: the wave-start scenarios, then the party's stage action motion; the wave starts one motion

@@ -3,7 +3,7 @@ using Zarne.Battle;
 using Zarne.FSM;
 using Zarne.Quest.Model;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.States;
 
 /// <summary>
 /// Records the wave's outcome, then either moves the run on behind the fade (stage, party, enemies and camera of the

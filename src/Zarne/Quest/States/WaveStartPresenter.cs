@@ -5,7 +5,7 @@ using Zarne.FSM;
 using Zarne.Master;
 using Zarne.Quest.Model;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.States;
 
 /// <summary>Starts the current wave by its type: a battle, a gimmick or a branch; its music changes only when the cue does.</summary>
 public sealed class WaveStartPresenter(FiniteStateMachine fsm, QuestScene scene) : QuestCyclePresenter(fsm, scene)

@@ -1,6 +1,6 @@
 using Zarne.Battle;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.Views;
 
 /// <summary>The gimmick's race of two bars over the acting unit, with its item button.</summary>
 public interface IGimmickProgressView

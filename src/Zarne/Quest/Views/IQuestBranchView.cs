@@ -1,7 +1,7 @@
 using System.Reactive;
 using Zarne.Quest.Model;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.Views;
 
 /// <summary>The branch wave's up and down buttons, shown only while the party chooses.</summary>
 public interface IQuestBranchView

@@ -1,4 +1,4 @@
-namespace Zarne.Quest;
+namespace Zarne.Quest.Views;
 
 /// <summary>The bottom bar with the party's status panels.</summary>
 public interface IQuestFooterView

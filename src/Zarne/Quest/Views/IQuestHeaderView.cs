@@ -1,6 +1,6 @@
 using System.Reactive;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.Views;
 
 /// <summary>The top bar: auto and speed switches, pause, drop count, time, warning and wave progress.</summary>
 public interface IQuestHeaderView

@@ -1,6 +1,6 @@
 using System.Reactive;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.Views;
 
 /// <summary>The item bar with its menu of quest items.</summary>
 public interface IQuestItemView

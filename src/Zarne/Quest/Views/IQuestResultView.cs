@@ -1,7 +1,7 @@
 using System.Reactive;
 using Zarne.Quest.Result;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.Views;
 
 /// <summary>
 /// The two result pages of a cleared run as the result sequence drives them: page 1 the deck's gauges, friend points

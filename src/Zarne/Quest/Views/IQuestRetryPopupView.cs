@@ -1,6 +1,6 @@
 using System.Reactive;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.Views;
 
 public enum QuestRetryType
 {

@@ -1,7 +1,7 @@
 using System.Reactive;
 using Zarne.Battle;
 
-namespace Zarne.Quest;
+namespace Zarne.Quest.Views;
 
 /// <summary>The footer's three status panels.</summary>
 public interface IQuestStatusPanels

@@ -1,4 +1,4 @@
-namespace Zarne.Quest;
+namespace Zarne.Quest.Views;
 
 /// <summary>The quest HUD as the states drive it; the scene's templates implement its parts.</summary>
 public interface IQuestView

@@ -23,7 +23,7 @@ public sealed class AdvMonitor : MonoBehaviour
 
     private static Zarne.Engine.Rendering.Texture? LoadFromResources(string path) =>
         Zarne.Content.ContentContext.IsInstalled
-            ? Zarne.UI.UITextures.Of(Zarne.Content.ResourceLoader.Load<Zarne.Engine.Content.TextureData>(path), Zarne.Content.ContentContext.Current.Engine)
+            ? Zarne.UI.Images.UITextures.Of(Zarne.Content.ResourceLoader.Load<Zarne.Engine.Content.TextureData>(path), Zarne.Content.ContentContext.Current.Engine)
             : null;
 
     public static AdvMonitor Create(Transform parent)

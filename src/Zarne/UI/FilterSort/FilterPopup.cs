@@ -9,7 +9,7 @@ using Zarne.Engine.UI;
 using Zarne.Player.FilterSort;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.FilterSort;
 
 /// <summary>
 /// The filter choice of a list: one row of option buttons per filter. Taps change the filters at

@@ -5,7 +5,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.FilterSort;
 
 /// <summary>The bar above a filterable list: filter, sort key and sort order buttons. It knows nothing of lists.</summary>
 public sealed class FilterSortContentUI : MonoBehaviour

@@ -2,7 +2,7 @@ using System.Reactive;
 using System.Reactive.Disposables;
 using Zarne.Engine.Rx;
 
-namespace Zarne.UI;
+namespace Zarne.UI.FilterSort;
 
 /// <summary>Binds a filter and sort bar's taps to a list presenter's three actions, read at tap time.</summary>
 public sealed class FilterSortPresenter : IDisposable

@@ -8,7 +8,7 @@ using Zarne.Engine.UI;
 using Zarne.Player.FilterSort;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.FilterSort;
 
 /// <summary>The sort key choice of a list: a tap marks a key; OK takes the marked key over.</summary>
 public sealed class SortPopup : PopupBase

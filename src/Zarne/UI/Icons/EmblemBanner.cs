@@ -4,7 +4,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Master;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>An emblem's banner: body, frame and icon layers.</summary>
 public class EmblemBanner : EmblemView

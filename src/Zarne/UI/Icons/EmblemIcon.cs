@@ -4,7 +4,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Master;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>An emblem's icon: frame, icon and ornament layers.</summary>
 public class EmblemIcon : EmblemView

@@ -6,7 +6,7 @@ using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 using Zarne.Master;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>
 /// An emblem drawn as independent texture layers named by its master row; a new emblem cancels every

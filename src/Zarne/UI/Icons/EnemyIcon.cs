@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Reactive.Linq;
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>A tappable icon of a battle object; taps and long presses report its id.</summary>
 public class EnemyIcon : MonoBehaviour

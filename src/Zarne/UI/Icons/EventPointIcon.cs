@@ -6,7 +6,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>The icon of an event's point currency; a new event cancels the previous load first.</summary>
 public class EventPointIcon : MonoBehaviour

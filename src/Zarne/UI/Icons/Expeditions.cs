@@ -1,6 +1,6 @@
 using Zarne.Player;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>Whether a unit is away on an expedition: in the player's list of units sent out.</summary>
 internal static class Expeditions

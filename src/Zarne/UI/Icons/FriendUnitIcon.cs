@@ -1,6 +1,6 @@
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>The compact unit icon inside friend, profile and ranking cards; ids without a master row change nothing.</summary>
 public class FriendUnitIcon : MonoBehaviour

@@ -5,7 +5,7 @@ using Zarne.Engine.Text;
 using Zarne.Engine.UI;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 public partial class FriendUserUI
 {

@@ -4,7 +4,7 @@ using Zarne.Engine.Core;
 using Zarne.Master;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>Another player's card: name, rank, last login, support unit and its friend skill, emblem, and one group of actions.</summary>
 public partial class FriendUserUI : MonoBehaviour

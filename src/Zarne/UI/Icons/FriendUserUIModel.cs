@@ -3,7 +3,7 @@ using Zarne.Master;
 using Zarne.Player;
 using Zoq.Common;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>Another player as the friend screens see them, from the wire profile.</summary>
 public sealed class FriendUserUIModel

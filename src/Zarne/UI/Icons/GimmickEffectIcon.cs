@@ -6,7 +6,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>The effect mark of a gimmick square: "damage" or "vs" from the template's atlas.</summary>
 public class GimmickEffectIcon : SpriteFromAtlas<string?>

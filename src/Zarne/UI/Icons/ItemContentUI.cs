@@ -3,7 +3,7 @@ using Zarne.Engine.Core;
 using Zarne.Player.Models;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>An item's card inside popups: picture, name, description, amount and end date; each part optional.</summary>
 public class ItemContentUI : MonoBehaviour

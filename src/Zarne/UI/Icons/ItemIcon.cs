@@ -6,7 +6,7 @@ using Zarne.Engine.UI;
 using Zarne.Player.Models;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>The square icon of an item with its amount ("x", capped at 999+) and its experience rate for a style.</summary>
 public class ItemIcon : MonoBehaviour

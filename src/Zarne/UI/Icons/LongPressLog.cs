@@ -2,7 +2,7 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>Attaches the long-press detector at once by listening to its three streams for the icon's life.</summary>
 internal static class LongPressLog

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>A reward icon of a quest's reward list, with the mission-reward mark.</summary>
 public class QuestRewardIcon : ResourceIcon

@@ -3,7 +3,7 @@ using Zarne.Engine.Core;
 using Zarne.Player.Models;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>A recipe's card inside popups; each part optional.</summary>
 public class RecipeContentUI : MonoBehaviour

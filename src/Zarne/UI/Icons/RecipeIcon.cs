@@ -3,7 +3,7 @@ using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Master;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>What a recipe makes: the item or the weapon picture.</summary>
 public class RecipeIcon : MonoBehaviour

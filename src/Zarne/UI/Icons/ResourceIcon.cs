@@ -5,7 +5,7 @@ using Zarne.Player.Models;
 using Zoq.Common;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>
 /// The one way a reward or cost is drawn: builds the icon of its resource type inside itself; only

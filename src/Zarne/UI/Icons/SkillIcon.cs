@@ -3,7 +3,7 @@ using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Master;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>A tappable skill icon; taps and long presses report the skill id.</summary>
 public class SkillIcon : MonoBehaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Reactive;
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>A status-effect icon of one of the four families.</summary>
 public class StatusEffectIcon : MonoBehaviour

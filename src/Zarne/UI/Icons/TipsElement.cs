@@ -5,7 +5,7 @@ using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>One page picture of the how-to-play pages.</summary>
 public class TipsElement : MonoBehaviour

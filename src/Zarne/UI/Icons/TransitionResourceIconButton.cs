@@ -4,7 +4,7 @@ using Zarne.Engine.Tweening;
 using Zarne.Engine.Tweening.Shortcuts;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>The press tint of icon buttons: every graphic under the icon tweens to the pressed colour and back.</summary>
 public class TransitionResourceIconButton : ButtonTransitionHandlerBase

@@ -2,7 +2,7 @@ using Zarne.Content;
 using Zarne.Engine;
 using Zarne.Engine.Rendering;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>A unit's card artwork, optionally windowed around the card centre its master row gives.</summary>
 public class UnitCard : UnitCardBase

@@ -1,7 +1,7 @@
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>A unit's card artwork following its unit id; id 0 or none shows nothing.</summary>
 public abstract class UnitCardBase : TextureFromAssetBundle<int?>

@@ -1,6 +1,6 @@
 using Zarne.Content;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>A unit's small card artwork; users set <see cref="UnitCardBase.unitID"/> directly.</summary>
 public class UnitCardMini : UnitCardBase

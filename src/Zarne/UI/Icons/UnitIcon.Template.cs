@@ -2,7 +2,7 @@ using System.Numerics;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 public partial class UnitIcon
 {

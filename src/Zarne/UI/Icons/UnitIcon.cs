@@ -8,7 +8,7 @@ using Zarne.Engine.UI;
 using Zarne.Player.Models;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>The square icon of a unit: rarity background and frame, face, style, level or sorted stat, and marks.</summary>
 public partial class UnitIcon : MonoBehaviour

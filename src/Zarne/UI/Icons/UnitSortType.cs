@@ -1,4 +1,4 @@
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>How a unit list is sorted; decides whether an icon shows the level or a stat.</summary>
 public enum UnitSortType

@@ -8,7 +8,7 @@ using Zarne.Engine.UI;
 using Zarne.Player.Models;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Icons;
 
 /// <summary>The square icon of a weapon with its lock, equipped, check, cover and selection marks.</summary>
 public class WeaponIcon : MonoBehaviour

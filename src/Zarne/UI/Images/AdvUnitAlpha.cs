@@ -4,7 +4,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Skeletal.Components;
 using Zarne.Engine.World;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>
 /// Fades a standing character as one picture, so its overlapping parts do not show through each other.

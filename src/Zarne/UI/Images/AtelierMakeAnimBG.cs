@@ -1,7 +1,7 @@
 using Zarne.Content;
 using Zarne.Engine.Rx;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>The background of the crafting animation.</summary>
 public class AtelierMakeAnimBG : TextureFromAssetBundle<int?>

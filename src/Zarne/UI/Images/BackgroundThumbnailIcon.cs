@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>The thumbnail icon of a home background.</summary>
 public class BackgroundThumbnailIcon : MonoBehaviour

@@ -2,7 +2,7 @@ using Zarne.Content;
 using Zarne.Engine.Rx;
 using Zarne.Master;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>A home background's thumbnail; a background without a master row shows nothing.</summary>
 public class BackgroundThumbnailImage : TextureFromAssetBundle<int?>

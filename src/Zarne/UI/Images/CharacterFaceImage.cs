@@ -1,7 +1,7 @@
 using Zarne.Content;
 using Zarne.Engine.Rx;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>A character's face picture.</summary>
 public class CharacterFaceImage : TextureFromAssetBundle<int?>

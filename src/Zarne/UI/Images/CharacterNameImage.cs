@@ -1,7 +1,7 @@
 using Zarne.Content;
 using Zarne.Engine.Rx;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>The name lettering of a lottery unit; id 0 shows nothing.</summary>
 public class CharacterNameImage : TextureFromAssetBundle<int?>

@@ -6,7 +6,7 @@ using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 using Zarne.Player.Models;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>The framed icon of a resource; every load that arrives paints in turn.</summary>
 public class CurrencyIcon : MonoBehaviour

@@ -2,7 +2,7 @@ using Zarne.Engine;
 using Zarne.Engine.Rendering;
 using Zarne.Engine.Rx;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>A division's emblem in one of its sizes; a loaded texture keeps the tint the template gave the raw image.</summary>
 public abstract class DivisionImage : TextureFromAssetBundle<int?>

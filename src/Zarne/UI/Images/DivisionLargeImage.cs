@@ -1,6 +1,6 @@
 using Zarne.Content;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>A division's large emblem.</summary>
 public class DivisionLargeImage : DivisionImage

@@ -1,6 +1,6 @@
 using Zarne.Content;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>A division's small emblem.</summary>
 public class DivisionSmallImage : DivisionImage

@@ -1,7 +1,7 @@
 using Zarne.Content;
 using Zarne.Engine.Rx;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>An enemy model's icon picture.</summary>
 public class EnemyImage : TextureFromAssetBundle<int?>

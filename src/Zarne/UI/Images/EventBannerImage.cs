@@ -1,7 +1,7 @@
 using Zarne.Content;
 using Zarne.Engine.Rx;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>An event's banner by its file name; a null or empty name shows nothing.</summary>
 public class EventBannerImage : TextureFromAssetBundle<string?>

@@ -1,7 +1,7 @@
 using Zarne.Content;
 using Zarne.Engine.Rx;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>The picture of an event's point currency.</summary>
 public class EventPointImage : TextureFromAssetBundle<int?>

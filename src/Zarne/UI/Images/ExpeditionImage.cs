@@ -1,7 +1,7 @@
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>The icon of an expedition's rarity.</summary>
 public class ExpeditionImage : SpriteFromAtlas<int?>

@@ -1,7 +1,7 @@
 using Zarne.Content;
 using Zarne.Engine.Rx;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>The advertising picture of a lottery (the id is the lottery's).</summary>
 public class GachaAdvertisingImage : TextureFromAssetBundle<int?>

@@ -2,7 +2,7 @@ using Zarne.Content;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>The feature picture of a lottery unit.</summary>
 public class GachaFeatureUnitImage : TextureFromAssetBundle<int?>

@@ -1,7 +1,7 @@
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>A style icon of the lottery results.</summary>
 public class GachaStyleIconImage : SpriteFromAtlas<int?>

@@ -1,7 +1,7 @@
 using Zarne.Content;
 using Zarne.Engine.Rx;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>The background frame of an item.</summary>
 public class ItemFrameImage : ItemPartImage

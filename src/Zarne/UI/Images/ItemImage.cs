@@ -5,7 +5,7 @@ using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 using Zarne.Master;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>
 /// An item over its background frame. Both parts are switched off at each id and come back when both

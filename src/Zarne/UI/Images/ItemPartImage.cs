@@ -3,7 +3,7 @@ using System.Reactive.Subjects;
 using Zarne.Engine.Rendering;
 using Zarne.Engine.Rx;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>
 /// One layer of an item's picture, its frame or the item itself; id 0 shows nothing. Reports every

@@ -7,7 +7,7 @@ using Zarne.Engine.Skeletal.Components;
 using Zarne.Engine.UI;
 using ReactiveUnit = System.Reactive.Unit;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>
 /// A unit's small full-body figure: loads the avatar's menu skeleton, idles, and on request runs or

@@ -1,6 +1,6 @@
 using Zarne.Engine;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>A picture with something to show is opaque white; one with nothing is fully transparent, never hidden.</summary>
 public static class PictureColors

@@ -1,7 +1,7 @@
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>The frame of an icon by rarity.</summary>
 public class RarityFrameImage : SpriteFromAtlas<int?>

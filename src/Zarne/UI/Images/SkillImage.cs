@@ -1,7 +1,7 @@
 using Zarne.Content;
 using Zarne.Engine.Rx;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>A skill icon by its icon id.</summary>
 public class SkillImage : TextureFromAssetBundle<int?>

@@ -2,7 +2,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>An image whose sprite follows an id, looked up at once in a built-in atlas.</summary>
 public abstract class SpriteFromAtlas<TId> : MonoBehaviour

@@ -1,7 +1,7 @@
 using Zarne.Engine.Skeletal;
 using Zarne.Scenario;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 public partial class StandingUnit
 {

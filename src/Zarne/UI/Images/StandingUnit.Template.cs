@@ -4,7 +4,7 @@ using Zarne.Engine.Skeletal.Components;
 using Zarne.Engine.UI;
 using static Zarne.Scenario.AdvCommandDefine;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 public partial class StandingUnit
 {

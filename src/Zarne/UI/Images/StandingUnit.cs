@@ -11,7 +11,7 @@ using Zarne.Scenario;
 using static Zarne.Scenario.AdvCommandDefine;
 using ReactiveUnit = System.Reactive.Unit;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>
 /// The large animated portrait of a unit on six tracks (body, face, mouth, eyes, cheeks, blink), with

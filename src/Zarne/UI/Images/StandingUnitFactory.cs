@@ -1,7 +1,7 @@
 using Zarne.Engine.Core;
 using Zarne.Scenario;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>The standing characters of the scenario player.</summary>
 public sealed class StandingUnitFactory : IAdvStandingUnitFactory

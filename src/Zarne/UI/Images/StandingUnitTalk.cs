@@ -2,7 +2,7 @@ using System.Collections;
 using Zarne.Engine.Audio;
 using Zarne.Engine.Routines;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>Plays one voice line on a standing character with lip sync, then reports it done.</summary>
 public sealed class StandingUnitTalk : IDisposable

@@ -4,7 +4,7 @@ using Zarne.Engine.Content;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>A status-effect icon from the template's own atlas, named by family and id.</summary>
 public class StatusEffectIconImage : SpriteFromAtlas<int?>

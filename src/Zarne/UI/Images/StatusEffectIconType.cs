@@ -1,4 +1,4 @@
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>The families of status-effect icons, each with its own sprite names.</summary>
 public enum StatusEffectIconType

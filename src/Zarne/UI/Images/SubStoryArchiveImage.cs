@@ -1,6 +1,6 @@
 using Zarne.Content;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>A side story's picture in the archive.</summary>
 public class SubStoryArchiveImage : SubStoryImage

@@ -2,7 +2,7 @@ using Zarne.Content;
 using Zarne.Engine;
 using Zarne.Engine.Rx;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>A side story's picture by its file name; a null or empty name shows nothing.</summary>
 public class SubStoryImage : TextureFromAssetBundle<string?>

@@ -6,7 +6,7 @@ using Zarne.Engine.Rendering;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>
 /// A raw image whose texture follows an id: it clears at every id, loads the asset of the id from the

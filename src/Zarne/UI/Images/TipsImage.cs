@@ -2,7 +2,7 @@ using Zarne.Content;
 using Zarne.Engine.Rendering;
 using Zarne.Engine.Rx;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>A tips page picture by name; <see cref="onSet"/> hears every texture set, none included.</summary>
 public class TipsImage : TextureFromAssetBundle<string?>

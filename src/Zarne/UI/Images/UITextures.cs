@@ -3,7 +3,7 @@ using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rendering;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>
 /// Engine textures for loaded texture assets, one per asset; the texture goes when the content layer

@@ -4,7 +4,7 @@ using Zarne.Content;
 using Zarne.Engine.Rendering;
 using Zarne.Engine.Rx;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>A unit's face; id 0 shows nothing. Reports every texture set, the clearing one included.</summary>
 public class UnitFaceImage : TextureFromAssetBundle<int?>

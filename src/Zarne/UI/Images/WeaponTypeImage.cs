@@ -1,7 +1,7 @@
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images;
 
 /// <summary>The icon of a weapon type.</summary>
 public class WeaponTypeImage : SpriteFromAtlas<int?>

@@ -6,7 +6,7 @@ using Zarne.Engine.Rx;
 using Zarne.Engine.UI.Widgets;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>
 /// Asks for the player's name: a profile form with two buttons, a tutorial form with one that cannot be

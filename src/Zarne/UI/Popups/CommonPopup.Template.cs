@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 public partial class CommonPopup
 {

@@ -4,7 +4,7 @@ using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>The message popup of the whole system: a title, a message and one or two buttons.</summary>
 public partial class CommonPopup : PopupBase

@@ -6,7 +6,7 @@ using Zarne.Engine.UI.Widgets;
 using Zarne.Player.Models;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>Asks before a currency is spent; a tap outside counts as the negative button.</summary>
 public class ConfirmConsumeCurrencyPopup : ConsumeCurrencyPopupBase

@@ -1,7 +1,7 @@
 using Zarne.Engine.Core;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>The gold block of the level-up and evolution confirmations: before, after and the cost.</summary>
 public class ConfirmConsumeUI : MonoBehaviour

@@ -5,7 +5,7 @@ using Zarne.Engine.Rx;
 using Zarne.Engine.UI.Widgets;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>The materials of a unit's next evolution, needed and owned; its one button closes it and it is kept for reuse.</summary>
 public class ConfirmEvolveMaterialPopup : PopupBase

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>Asks before a unit's evolution with its materials and gold; each confirmation is a fresh popup.</summary>
 public class ConfirmEvolvePopup : ConfirmUnitPopupBase

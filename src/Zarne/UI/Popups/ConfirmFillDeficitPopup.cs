@@ -7,7 +7,7 @@ using Zarne.Engine.Rx;
 using Zarne.Engine.UI.Widgets;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>The one shared offer to cover a gold shortfall with crystals; each fill replaces the previous actions.</summary>
 public class ConfirmFillDeficitPopup : PopupBase

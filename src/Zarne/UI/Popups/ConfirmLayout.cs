@@ -6,7 +6,7 @@ using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>The shared look of the code-built confirmation templates: lines of text and plain buttons.</summary>
 internal static class ConfirmLayout

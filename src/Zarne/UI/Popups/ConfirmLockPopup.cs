@@ -5,7 +5,7 @@ using Zarne.Engine.Rx;
 using Zarne.Engine.UI.Widgets;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>The notice that a feature is still locked; a tap outside runs the close action.</summary>
 public class ConfirmLockPopup : PopupBase

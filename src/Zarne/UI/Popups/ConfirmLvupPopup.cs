@@ -2,7 +2,7 @@ using System.Numerics;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>Asks before a unit's level-up with its materials and gold; each confirmation is a fresh popup.</summary>
 public class ConfirmLvupPopup : ConfirmUnitPopupBase

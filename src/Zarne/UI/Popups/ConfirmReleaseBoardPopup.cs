@@ -11,7 +11,7 @@ using Zarne.Master;
 using Zarne.Player;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>The question before a board square is released: the square, the chosen box against what the player holds, yes and no.</summary>
 public class ConfirmReleaseBoardPopup : PopupBase

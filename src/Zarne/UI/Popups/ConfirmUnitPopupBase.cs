@@ -5,7 +5,7 @@ using Zarne.Engine.Rx;
 using Zarne.Engine.UI.Widgets;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>
 /// What the level-up and the evolution confirmations share: the question naming the unit, the two buttons and

@@ -10,7 +10,7 @@ using Zarne.Engine.UI.Widgets;
 using Zarne.Player.Models;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>What the currency confirmation and its result share: the resource's icon and name and the counts.</summary>
 public abstract class ConsumeCurrencyPopupBase : PopupBase

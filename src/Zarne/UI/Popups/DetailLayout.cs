@@ -6,7 +6,7 @@ using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>The shared look of the code-built detail popups: cards, value texts on a light panel, small buttons.</summary>
 internal static class DetailLayout

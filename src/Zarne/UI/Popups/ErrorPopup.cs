@@ -2,7 +2,7 @@ using System.Reactive;
 using System.Reactive.Linq;
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>The error dialog: on the error layer, and any tap outside it counts as its last button, at once and silently.</summary>
 public sealed class ErrorPopup : CommonPopup

@@ -1,7 +1,7 @@
 using Zarne.Master;
 using Zarne.Player;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>
 /// The figures of covering a gold shortfall with crystals: one crystal per started 100 gold. It does not

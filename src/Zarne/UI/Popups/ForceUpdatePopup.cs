@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Reactive.Disposables;
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>A required app update: its only button opens the store page; there is no way to close it.</summary>
 public sealed class ForceUpdatePopup : PopupBase

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zarne.Content;
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>
 /// A one- or two-button question or message about another player, with their card above the text.

@@ -3,7 +3,7 @@ using Zarne.Master;
 using Zarne.Player.Models;
 using MasterUnit = Zarne.Master.Unit;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>A featured unit of a lottery at its top stats, with the first story scenario of its character quests.</summary>
 public sealed class GachaFeatureUnitDetailPopupModel : IUnitDetailPopupModel

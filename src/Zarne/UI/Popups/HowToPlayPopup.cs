@@ -7,7 +7,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using HowToPlay = Zarne.Master.HowToPlay;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>
 /// Explanation pictures as horizontal pages, flipped by swiping or with two arrows, with page dots. The

@@ -1,7 +1,7 @@
 using Zarne.Player.Models;
 using MasterUnit = Zarne.Master.Unit;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>One unit for the unit detail popup, whatever screen feeds it.</summary>
 public interface IUnitDetailPopupModel

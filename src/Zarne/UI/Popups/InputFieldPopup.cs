@@ -6,7 +6,7 @@ using Zarne.Engine.Rx;
 using Zarne.Engine.UI.Widgets;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>Asks for one line of text; the callbacks get it, every check of it is the caller's.</summary>
 public sealed class InputFieldPopup : PopupBase

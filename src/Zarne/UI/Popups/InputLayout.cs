@@ -5,7 +5,7 @@ using Zarne.Engine.Text;
 using Zarne.Engine.UI.Widgets;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>The single-line text field of the code-built input popups.</summary>
 internal static class InputLayout

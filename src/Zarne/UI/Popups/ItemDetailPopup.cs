@@ -5,7 +5,7 @@ using Zarne.Engine.Core;
 using Zarne.Player.Models;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>An item's card with its actions: use (stamina items), sell (items with a price), or only confirm.</summary>
 public class ItemDetailPopup : PopupBase

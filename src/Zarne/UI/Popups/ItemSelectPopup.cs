@@ -10,7 +10,7 @@ using Zarne.Engine.UI.Widgets;
 using Zarne.Player.Models;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>A scrolling list of items, each row with one action button; the caller chooses the items and their order.</summary>
 public class ItemSelectPopup : PopupBase

@@ -9,7 +9,7 @@ using Zarne.Master;
 using Zarne.Player.Models;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>One row of the item selection list: icon, name, description, end date and one action button.</summary>
 public class ItemSelectPopupContent : MonoBehaviour

@@ -10,7 +10,7 @@ using Zarne.Player;
 using Zarne.Player.Models;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>Chooses how many of an item to sell and shows the gold it brings; the caller sends the sale.</summary>
 public class ItemSellPopup : PopupBase

@@ -5,7 +5,7 @@ using Zarne.Engine.Core;
 using Zarne.Player.Models;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>The counts and gold before and after a sale.</summary>
 public class ItemSellResultPopup : PopupBase

@@ -9,7 +9,7 @@ using Zarne.Player;
 using Zarne.Player.Models;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>Chooses how many stamina items to use, up to the count that fills stamina; the caller sends the use.</summary>
 public class ItemUsePopup : PopupBase

@@ -6,7 +6,7 @@ using Zarne.Engine.Core;
 using Zarne.Player.Models;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>The counts and stamina before and after a use of items.</summary>
 public class ItemUseResultPopup : PopupBase

@@ -3,7 +3,7 @@ using Zarne.Navigation;
 using Zarne.Player;
 using Zarne.Player.Models;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>
 /// Checks that must pass before the player spends or gains something: a cost against what the player

@@ -2,7 +2,7 @@ using Zarne.Home;
 using Zarne.Navigation;
 using Zarne.Player;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>
 /// The one notice that a feature opens only after a main-story quest, naming that quest; its button leads

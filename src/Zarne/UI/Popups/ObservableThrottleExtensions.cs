@@ -1,7 +1,7 @@
 using System.Reactive.Concurrency;
 using System.Reactive.Linq;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 internal static class ObservableThrottleExtensions
 {

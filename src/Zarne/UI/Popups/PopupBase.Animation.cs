@@ -1,7 +1,7 @@
 using Zarne.Engine.Tweening;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 public abstract partial class PopupBase
 {

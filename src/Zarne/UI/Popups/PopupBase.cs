@@ -6,7 +6,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Tweening;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>
 /// The base of every popup: one open and close animation in real time, the open sound, the hooks,

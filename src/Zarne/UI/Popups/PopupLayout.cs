@@ -3,7 +3,7 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>The shared look of the code-built popup templates: a window with a title bar and buttons.</summary>
 internal static class PopupLayout

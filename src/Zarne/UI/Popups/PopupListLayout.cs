@@ -5,7 +5,7 @@ using Zarne.Engine.UI;
 using Zarne.Engine.UI.Layout;
 using Zarne.Engine.UI.Widgets;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>The vertical list of rows inside a code-built popup: a masked scroll view over a fitted column.</summary>
 internal static class PopupListLayout

@@ -1,4 +1,4 @@
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 public static partial class PopupManager
 {

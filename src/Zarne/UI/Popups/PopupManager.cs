@@ -1,7 +1,7 @@
 using System.Reactive.Linq;
 using Zarne.Engine.Rx;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>
 /// The one stack of open popups: only the top one is shown. Opening hides the one below; closing

@@ -6,7 +6,7 @@ using Zarne.Engine.Rx;
 using Zarne.Player.Models;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>A recipe's card; one shared instance that closes itself on its confirm button or a close request.</summary>
 public class RecipeDetailPopup : PopupBase

@@ -3,7 +3,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Player.Models;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>Reports a spending; its one button and a tap outside both run the positive action.</summary>
 public class ResultConsumeCurrencyPopup : ConsumeCurrencyPopupBase

@@ -1,7 +1,7 @@
 using Zarne.Content;
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>The stamina popups load their templates through the resource loader under the parent their flow gives.</summary>
 internal static class StaminaPopupTemplates

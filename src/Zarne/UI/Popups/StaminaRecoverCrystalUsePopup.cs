@@ -6,7 +6,7 @@ using Zarne.Engine.Core;
 using Zarne.Player;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>
 /// The premium-currency price of a full recovery, with the sale price when there is one, and crystals

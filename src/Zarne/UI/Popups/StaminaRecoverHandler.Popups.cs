@@ -1,7 +1,7 @@
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 public partial class StaminaRecoverHandler
 {

@@ -6,7 +6,7 @@ using Zarne.Net;
 using Zarne.Player;
 using Zarne.Player.Models;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>
 /// The stamina recovery flow: full-stamina notice, the choice between premium currency and items, the

@@ -6,7 +6,7 @@ using Zarne.Engine.Core;
 using Zarne.Player;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>Current stamina, the stamina missing for an action when there is one, and the two ways to recover.</summary>
 public class StaminaRecoverPopup : PopupBase

@@ -5,7 +5,7 @@ using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>Stamina before and after a recovery.</summary>
 public class StaminaRecoverResultPopup : PopupBase

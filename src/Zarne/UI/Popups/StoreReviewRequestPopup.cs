@@ -1,6 +1,6 @@
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>The store review request: a message popup with a template of its own.</summary>
 public sealed class StoreReviewRequestPopup : CommonPopup

@@ -1,4 +1,4 @@
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>
 /// What the system popups ask of other parts; the start-up code sets each. The return to the title

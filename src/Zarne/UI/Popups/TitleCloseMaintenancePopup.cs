@@ -4,7 +4,7 @@ using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>End of service on the title screen: the player's user id and refund password, back to the title, the support page.</summary>
 public sealed class TitleCloseMaintenancePopup : PopupBase

@@ -3,7 +3,7 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>Maintenance on the title screen: back to the title, the support page, or the notices.</summary>
 public sealed class TitleMaintenancePopup : PopupBase

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>Makes views from their templates under a parent or a canvas layer, and owns the two shared message popups.</summary>
 public static class UICreator

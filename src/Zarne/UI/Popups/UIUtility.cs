@@ -6,7 +6,7 @@ using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 using Zarne.Player;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>Small operations screens use on optional views: set-if-present, an animated number and a countdown.</summary>
 public static class UIUtility

@@ -4,7 +4,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Layout;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 public partial class UnitDetailPopup
 {

@@ -5,7 +5,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Scenario;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>
 /// Units of a list, one page each, paged by arrows with a slide, with status and skill tabs and a

@@ -5,7 +5,7 @@ using Zarne.Engine.Text;
 using Zarne.Engine.UI;
 using Zarne.Home.Units;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 public partial class UnitDetailPopupElement
 {

@@ -9,7 +9,7 @@ using Zarne.Home.Units;
 using Character = Zarne.Master.Character;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>One page of the unit detail popup: card, name plate, voice actor, stats, figure, skills and the scenario button.</summary>
 public partial class UnitDetailPopupElement : MonoBehaviour

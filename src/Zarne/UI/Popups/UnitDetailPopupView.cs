@@ -4,7 +4,7 @@ using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>The paging of the unit detail popup: two pages that slide past each other, arrows and page dots.</summary>
 public class UnitDetailPopupView : MonoBehaviour

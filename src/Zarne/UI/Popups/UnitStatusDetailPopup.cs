@@ -6,7 +6,7 @@ using Zarne.Home.Units;
 using Zarne.Player.Models;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>An owned unit's stats broken down into base, equipment and unit-board parts.</summary>
 public class UnitStatusDetailPopup : PopupBase

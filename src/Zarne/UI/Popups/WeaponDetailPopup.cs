@@ -10,7 +10,7 @@ using Zarne.Player;
 using Zarne.Player.Models;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups;
 
 /// <summary>
 /// One weapon of the player with lock and sale. Unlike the other shared popups it sends its own

@@ -6,7 +6,7 @@ using Zarne.Engine.Rendering;
 using Zarne.Engine.Text;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Templates;
 
 /// <summary>The shared look of the code-built icon templates: stretched pictures, marks and labels.</summary>
 internal static class IconLayout

@@ -3,7 +3,7 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Tweening;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets;
 
 /// <summary>The beginner's guidance arrow: a bobbing pointer placed on the thing a new player should tap.</summary>
 public sealed class BeginnersGuidance : MonoBehaviour

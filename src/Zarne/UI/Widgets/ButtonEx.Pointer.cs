@@ -1,6 +1,6 @@
 using Zarne.Engine.Input;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets;
 
 public partial class ButtonEx
 {

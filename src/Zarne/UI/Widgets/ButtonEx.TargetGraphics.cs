@@ -4,7 +4,7 @@ using Zarne.Engine.Tweening.Shortcuts;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets;
 
 public partial class ButtonEx
 {

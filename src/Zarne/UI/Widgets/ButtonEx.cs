@@ -3,7 +3,7 @@ using Zarne.Engine.Tweening;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets;
 
 /// <summary>
 /// The button of every screen: a click sound per button, a sound for taps on a disabled button, a

@@ -2,7 +2,7 @@ using Zarne.Engine;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets;
 
 /// <summary>
 /// A graphic a <see cref="ButtonEx"/> tints with itself, and its colours. Like the toolkit's tint the

@@ -2,7 +2,7 @@ using System.Reactive;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets;
 
 /// <summary>A button whose image shows an on or an off sprite.</summary>
 public sealed class ButtonOnOff : MonoBehaviour

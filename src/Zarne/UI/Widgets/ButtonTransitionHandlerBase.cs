@@ -2,7 +2,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Input;
 using Zarne.Engine.Tweening;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets;
 
 /// <summary>A pluggable press animation of a button.</summary>
 public abstract class ButtonTransitionHandlerBase : MonoBehaviour

@@ -1,7 +1,7 @@
 using System.Reactive;
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets;
 
 /// <summary>The tab button of the tab bars: its click, a selected look of shown and hidden objects, and a badge.</summary>
 public sealed class CategoryTab : MonoBehaviour

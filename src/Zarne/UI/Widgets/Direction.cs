@@ -1,4 +1,4 @@
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets;
 
 /// <summary>The axis of a widget.</summary>
 public enum Direction

@@ -7,7 +7,7 @@ using Zarne.Engine.Text;
 using Zarne.Engine.UI;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets;
 
 /// <summary>One evolution material: its icon and the owned count over the needed one, in red while short.</summary>
 public class EvolveMaterialContentUI : MonoBehaviour

@@ -1,6 +1,6 @@
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets;
 
 /// <summary>Detects a press held past a threshold; the button feeds it its pointer events.</summary>
 public sealed class LongPressHandler : MonoBehaviour

@@ -6,7 +6,7 @@ using Zarne.Engine.Text;
 using Zarne.Player.Models;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets;
 
 /// <summary>A unit's level, the exp it still needs and its exp gauge, drawn against the level sections up to its cap.</summary>
 public sealed class LvExpContentUI : MonoBehaviour

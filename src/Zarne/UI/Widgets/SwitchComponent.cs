@@ -1,6 +1,6 @@
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets;
 
 /// <summary>Switches between an on view and an off view; nothing changes until the first Switch.</summary>
 public sealed class SwitchComponent : MonoBehaviour

@@ -1,7 +1,7 @@
 using System.Reactive;
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets;
 
 /// <summary>A tab: a button with an on and an off look.</summary>
 public sealed class SwitchableTab : MonoBehaviour

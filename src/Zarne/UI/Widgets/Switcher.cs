@@ -3,7 +3,7 @@ using Zarne.Engine.Tweening;
 using Zarne.Engine.Tweening.Shortcuts;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets;
 
 /// <summary>Slides two panels past each other for paged views: the incoming one in, the current one out.</summary>
 public static class Switcher

@@ -1,7 +1,7 @@
 using Zarne.Engine.Input;
 using Zarne.Engine.UI.Widgets;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets;
 
 /// <summary>The toggle with a sound for turning on and one for turning off.</summary>
 public class ToggleEx : Toggle

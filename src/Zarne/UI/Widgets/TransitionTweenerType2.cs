@@ -3,7 +3,7 @@ using Zarne.Engine.Input;
 using Zarne.Engine.Tweening;
 using Zarne.Engine.Tweening.Shortcuts;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets;
 
 /// <summary>Press animation: shrinks the view to 0.2 of its size while held, in game time.</summary>
 public sealed class TransitionTweenerType2 : ButtonTransitionHandlerBase

@@ -1,4 +1,4 @@
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets;
 
 /// <summary>A pair of integers: counts or pixel steps per axis.</summary>
 public readonly record struct Vector2Int(int X, int Y)

@@ -87,7 +87,7 @@ public sealed class WeaponStorageJudgeTests : IDisposable
     {
         _player.User.Update(Enumerable.Range(1, held).Select(i => new TUserWeapon { UserWeaponId = i, WeaponId = 50 }));
         Assert.Equal(100, _player.User.MaxWeaponCount);
-        Assert.Equal(andOver, Zarne.UI.JudgeCondition.IsWeaponCountOver(Zarne.UI.JudgeCondition.JudgeType.AndOver));
-        Assert.Equal(moreThan, Zarne.UI.JudgeCondition.IsWeaponCountOver(Zarne.UI.JudgeCondition.JudgeType.MoreThan));
+        Assert.Equal(andOver, Zarne.UI.Popups.JudgeCondition.IsWeaponCountOver(Zarne.UI.Popups.JudgeCondition.JudgeType.AndOver));
+        Assert.Equal(moreThan, Zarne.UI.Popups.JudgeCondition.IsWeaponCountOver(Zarne.UI.Popups.JudgeCondition.JudgeType.MoreThan));
     }
 }

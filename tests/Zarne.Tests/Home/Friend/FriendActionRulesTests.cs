@@ -1,7 +1,7 @@
 using Zarne.Home.Friend;
 using Zarne.Net;
 using Zarne.UI;
-using S = Zarne.UI.FriendUserUIModel.Status;
+using S = Zarne.UI.Icons.FriendUserUIModel.Status;
 
 namespace Zarne.Tests.Home.Friend;
 

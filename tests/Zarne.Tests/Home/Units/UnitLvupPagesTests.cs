@@ -35,7 +35,7 @@ public sealed class UnitLvupPagesTests : IDisposable
 
     private HomeTestBed Bed => _bed.Bed;
 
-    private void Tap(Zarne.UI.ButtonEx button)
+    private void Tap(Zarne.UI.Widgets.ButtonEx button)
     {
         Bed.Host.Click(button.GameObject);
         Bed.Host.RunFrames(40);
@@ -45,7 +45,7 @@ public sealed class UnitLvupPagesTests : IDisposable
 
     private readonly record struct ItemIconOf(UnitLvupSelectMaterialView View)
     {
-        public Zarne.UI.ItemIcon this[int id] => View.MaterialIcons.First(i => i.ItemID == id);
+        public Zarne.UI.Icons.ItemIcon this[int id] => View.MaterialIcons.First(i => i.ItemID == id);
     }
 
     [Fact]
@@ -159,8 +159,8 @@ public sealed class UnitLvupPagesTests : IDisposable
         Bed.Go(PageType.UnitLvupSelectMaterial, new Dictionary<string, object> { ["unit_id"] = Unit });
         Tap(Icons[41].Button);
         Tap(_lvup.View!.DecideButton);
-        Bed.Host.RunUntil(() => Zarne.UI.PopupManager.GetCurrentPopup() is Zarne.UI.ConfirmLvupPopup { IsOpen: true }, 120, "the confirmation");
-        Bed.Host.Click(((Zarne.UI.ConfirmLvupPopup)Zarne.UI.PopupManager.GetCurrentPopup()!).BtnPositive.GameObject);
+        Bed.Host.RunUntil(() => Zarne.UI.Popups.PopupManager.GetCurrentPopup() is Zarne.UI.Popups.ConfirmLvupPopup { IsOpen: true }, 120, "the confirmation");
+        Bed.Host.Click(((Zarne.UI.Popups.ConfirmLvupPopup)Zarne.UI.Popups.PopupManager.GetCurrentPopup()!).BtnPositive.GameObject);
         Bed.Host.RunUntil(() => server.Net.Dialogs.Stack.Count > 0, 300, "the refusal's popup");
 
         Assert.Equal(Zarne.RefusalNotice.MessageOf(status), server.Net.Dialogs.Top.Message);

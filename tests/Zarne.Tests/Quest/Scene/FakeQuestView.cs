@@ -46,7 +46,7 @@ internal sealed class FakeGimmickProgress : IGimmickProgressView
     public (float Progress, float Limit, bool Warning) Gauges;
     public bool? Analyzed;
     public IReadOnlyList<Func<float, float>> Curves { get; } = [t => t];
-    public void Show(Zarne.Battle.MyBuddy actingUnit) => Shown = true;
+    public void Show(Zarne.Battle.Slots.MyBuddy actingUnit) => Shown = true;
     public void Hide() => Shown = false;
     public void SetGauges(float progress, float limit, bool warning) => Gauges = (progress, limit, warning);
     public void ExitAnalyzing(bool success) => Analyzed = success;

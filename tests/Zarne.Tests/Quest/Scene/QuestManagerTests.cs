@@ -147,8 +147,8 @@ public sealed class QuestManagerTests
     {
         using var bed = new QuestSceneBed();
         bed.Player.User.Update(new Zoq.Common.TUserDeck { DeckNo = 3 });
-        var friend = new Zarne.UI.FriendUserUIModel(new Zoq.Common.UserProfile { UserId = 5, FriendUnitId = 6, LastLogin = "2026-01-01 09:00:00" },
-            Zarne.UI.FriendUserUI.UIType.None, null, Zarne.UI.FriendUserUIModel.Status.None);
+        var friend = new Zarne.UI.Icons.FriendUserUIModel(new Zoq.Common.UserProfile { UserId = 5, FriendUnitId = 6, LastLogin = "2026-01-01 09:00:00" },
+            Zarne.UI.Icons.FriendUserUI.UIType.None, null, Zarne.UI.Icons.FriendUserUIModel.Status.None);
         var dto = new QuestStartDTO(QuestRows.QuestId, "tk", 3, friend,
             new() { [1] = [new QuestEnemyItemDropModel(1, 2, 3, 4)] }, new() { [2] = new QuestGimmickItemDropModel(2, 1) },
             null, [], Zarne.Net.ResStatusCode.Success);

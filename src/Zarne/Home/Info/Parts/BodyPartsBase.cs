@@ -1,7 +1,7 @@
 using Zarne.Engine.Core;
 using Zarne.Engine.UI.Layout;
 
-namespace Zarne.Home.Info;
+namespace Zarne.Home.Info.Parts;
 
 /// <summary>What every part of a notice or help body has: its object and the layout element that places it in the column.</summary>
 public abstract class BodyPartsBase : MonoBehaviour

@@ -2,7 +2,7 @@ using Zarne.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 
-namespace Zarne.Home.Info;
+namespace Zarne.Home.Info.Parts;
 
 /// <summary>A picture of a notice body from the image server, fetched when the notice is first opened.</summary>
 public sealed class InfoImage : InfoPartsBase

@@ -1,4 +1,4 @@
-namespace Zarne.Home.Info;
+namespace Zarne.Home.Info.Parts;
 
 /// <summary>The base of the parts of a notice body.</summary>
 public abstract class InfoPartsBase : BodyPartsBase;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zarne.Engine.Core;
 
-namespace Zarne.Home.Info;
+namespace Zarne.Home.Info.Parts;
 
 /// <summary>Empty room before and after a notice body.</summary>
 public sealed class InfoSpace : InfoPartsBase

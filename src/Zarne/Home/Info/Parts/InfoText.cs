@@ -2,7 +2,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Text;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.Home.Info;
+namespace Zarne.Home.Info.Parts;
 
 /// <summary>A text block of a notice body.</summary>
 public sealed class InfoText : InfoPartsBase

@@ -6,7 +6,7 @@ using Zarne.Engine.UI;
 using Zarne.Engine.UI.Layout;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.Home.Info;
+namespace Zarne.Home.Info.Parts;
 
 /// <summary>The shapes of the body parts shared by notices and help: a text block and a picture.</summary>
 internal static class PartTemplates

@@ -5,7 +5,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.UI;
 
-namespace Zarne.Home.Info;
+namespace Zarne.Home.Info.Parts;
 
 /// <summary>
 /// The one load of a body picture: 100 × 100 and transparent until the part is first enabled after

@@ -89,12 +89,12 @@ public sealed class MainQuestQuestSelectPage : QuestSelectPageBase
         var sound = SoundManager.Instance;
         if (sound is null || model is null || view is null) return;
         unitTalkPlayBack.Stop();
-        view.StandingUnit?.SetLipSync(sound.AdvUnitVoicePlayer, Zarne.UI.StandingUnit.DEFAULT_LIPSYNK_VOLUME);
+        view.StandingUnit?.SetLipSync(sound.AdvUnitVoicePlayer, Zarne.UI.Images.StandingUnit.DEFAULT_LIPSYNK_VOLUME);
         unitTalkPlayBack = sound.PlayVoice(CueName.GetQuestSelect(MainCategory, model.ChapterId), true);
         var watch = new SerialDisposable();
         void Finish()
         {
-            if (view is { IsDestroyed: false }) view.StandingUnit?.SetLipSync((Zarne.AdvUnitVoicePlayer?)null, Zarne.UI.StandingUnit.DEFAULT_LIPSYNK_VOLUME);
+            if (view is { IsDestroyed: false }) view.StandingUnit?.SetLipSync((Zarne.AdvUnitVoicePlayer?)null, Zarne.UI.Images.StandingUnit.DEFAULT_LIPSYNK_VOLUME);
             unitTalkPlayBack.Stop();
         }
         watch.Disposable = view.Context.Loop.EveryUpdate

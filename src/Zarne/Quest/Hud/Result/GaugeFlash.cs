@@ -2,7 +2,7 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 
-namespace Zarne.Quest.Hud;
+namespace Zarne.Quest.Hud.Result;
 
 /// <summary>A light over a gauge that flares and fades each time the gauge passes a level.</summary>
 public sealed class GaugeFlash : MonoBehaviour

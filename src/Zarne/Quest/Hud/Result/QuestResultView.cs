@@ -8,7 +8,7 @@ using Zarne.Engine.UI.Widgets;
 using Zarne.Quest.Result;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.Quest.Hud;
+namespace Zarne.Quest.Hud.Result;
 
 /// <summary>The result pages of a cleared run, drawn over the field: page 1 the party's growth, page 2 the run's record.</summary>
 public sealed class QuestResultView : MonoBehaviour, IQuestResultView
@@ -17,7 +17,7 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
 
     private readonly ResultGaugeRow?[,] units = new ResultGaugeRow?[3, 2];
     private readonly ResultGaugeRow?[] bonds = new ResultGaugeRow?[3];
-    private readonly Zarne.UI.MenuSpineUnit?[,] figures = new Zarne.UI.MenuSpineUnit?[3, 2];
+    private readonly Zarne.UI.Images.MenuSpineUnit?[,] figures = new Zarne.UI.Images.MenuSpineUnit?[3, 2];
     private readonly Transform[,] figureParents = new Transform[3, 2];
     private readonly GameObject[] slots = new GameObject[3];
     private readonly Image[] stars = new Image[3];
@@ -181,7 +181,7 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         {
             if (figures[slot, which] is not { IsDestroyed: false } figure)
             {
-                figure = Zarne.UI.MenuSpineUnit.Create(figureParents[slot, which], unit.avatarName);
+                figure = Zarne.UI.Images.MenuSpineUnit.Create(figureParents[slot, which], unit.avatarName);
                 figure.Button.Interactable = false;
                 figures[slot, which] = figure;
             }
@@ -245,7 +245,7 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
 
     public void SetUnitGauge(int slot, bool sub, ExpGauge gauge) => units[slot, sub ? 1 : 0]?.Set(gauge);
     public void SetFriendlyGauge(int slot, ExpGauge gauge) => bonds[slot]?.Set(gauge);
-    public void CheerUnit(int slot, bool sub) => figures[slot, sub ? 1 : 0]?.SetAnimation(Zarne.UI.MenuSpineUnit.AnimType.Win);
+    public void CheerUnit(int slot, bool sub) => figures[slot, sub ? 1 : 0]?.SetAnimation(Zarne.UI.Images.MenuSpineUnit.AnimType.Win);
     public void FlashUnitGauge(int slot, bool sub) => units[slot, sub ? 1 : 0]?.Flash.Play();
 
     /// <summary>How often a unit's gauge has flashed (for the tests).</summary>

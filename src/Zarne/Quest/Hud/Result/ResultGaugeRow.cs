@@ -5,7 +5,7 @@ using Zarne.Engine.Text;
 using Zarne.Quest.Result;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.Quest.Hud;
+namespace Zarne.Quest.Hud.Result;
 
 /// <summary>A name, its level and an experience bar with the experience left to the next level.</summary>
 internal sealed class ResultGaugeRow

@@ -4,7 +4,7 @@ using Zarne.Engine.UI;
 using Zarne.Engine.Text;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.Quest.Hud;
+namespace Zarne.Quest.Hud.Result;
 
 /// <summary>The pieces the result pages are made of, on top of the HUD's parts.</summary>
 internal static class ResultParts

@@ -1,7 +1,7 @@
 using Zarne.Engine.Rendering;
 using Zarne.Engine.World;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images.RenderTextures;
 
 /// <summary>One render texture with the rig that draws a menu figure into it; lives for the process.</summary>
 public sealed class SpineUnitRenderContent
@@ -19,8 +19,8 @@ public sealed class SpineUnitRenderContent
     public void Update(string avatarName)
     {
         // 16 bits per pixel wherever the device can draw into them.
-        renderTexture ??= RenderTextures.Create(EngineRoot.Context, TextureSize, TextureSize, depth: false,
-            RenderTextures.SupportsFormat(RenderTextureFormat.ARGB4444) ? RenderTextureFormat.ARGB4444 : RenderTextureFormat.ARGB32,
+        renderTexture ??= Zarne.Engine.World.RenderTextures.Create(EngineRoot.Context, TextureSize, TextureSize, depth: false,
+            Zarne.Engine.World.RenderTextures.SupportsFormat(RenderTextureFormat.ARGB4444) ? RenderTextureFormat.ARGB4444 : RenderTextureFormat.ARGB32,
             name: "SpineUnitRenderContent");
         // A rig goes with the scene it was made in; the next use makes a new one, which needs its figure
         // even when the avatar is the one shown before.

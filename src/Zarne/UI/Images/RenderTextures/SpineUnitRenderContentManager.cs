@@ -1,4 +1,4 @@
-namespace Zarne.UI;
+namespace Zarne.UI.Images.RenderTextures;
 
 /// <summary>The process-wide pool of render contents; it only grows, and frees are reused first.</summary>
 public sealed class SpineUnitRenderContentManager

@@ -2,7 +2,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images.RenderTextures;
 
 /// <summary>A raw image that borrows a render content from the pool and shows its figure's texture.</summary>
 public class SpineUnitTexture : MonoBehaviour

@@ -3,7 +3,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Rendering;
 using Zarne.Engine.World;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Images.RenderTextures;
 
 /// <summary>
 /// A camera rig that draws one menu figure into a render texture. Each rig stands further along x and z

@@ -5,7 +5,7 @@ using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups.Small;
 
 /// <summary>Confirms the item spent to unlock a story; a tap outside is its cancel.</summary>
 public sealed class ArchiveReleasePopup : PopupBase

@@ -1,6 +1,6 @@
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups.Small;
 
 /// <summary>The message popup that tells a character's affinity story is unlocked, with a template of its own.</summary>
 public sealed class FriendlyReleasePopup : CommonPopup

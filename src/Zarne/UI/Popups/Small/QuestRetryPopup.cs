@@ -8,7 +8,7 @@ using Zarne.Content;
 using Zarne.Player.Models;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups.Small;
 
 /// <summary>
 /// The offer to pay a resource to continue or retry a quest. Taps outside do nothing; the popup shows the

@@ -1,4 +1,4 @@
-namespace Zarne.UI;
+namespace Zarne.UI.Popups.Small;
 
 /// <summary>Why a quest is offered again: retried from its result, or continued after the party fell.</summary>
 public enum QuestRetryPopupType

@@ -12,7 +12,7 @@ using Zarne.Player;
 using Zarne.Player.Models;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups.Small;
 
 /// <summary>
 /// The list of things just received, or of what they were turned into. Rows are kept and reused by position;

@@ -10,7 +10,7 @@ using Zarne.Engine.UI.Widgets;
 using Zarne.Quest;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups.Small;
 
 /// <summary>The breakdown of a quest score: the total and one row per met condition.</summary>
 public sealed class ScorePopup : PopupBase

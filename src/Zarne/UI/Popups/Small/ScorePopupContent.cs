@@ -4,7 +4,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Text;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups.Small;
 
 /// <summary>One met score condition: its description and its points.</summary>
 public sealed class ScorePopupContent : MonoBehaviour

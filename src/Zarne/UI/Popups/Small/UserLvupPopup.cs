@@ -5,7 +5,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Text;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups.Small;
 
 /// <summary>The player's level-up: level and stamina before and after. Only its button closes it.</summary>
 public sealed class UserLvupPopup : PopupBase

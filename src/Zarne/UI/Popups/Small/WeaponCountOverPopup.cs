@@ -1,6 +1,6 @@
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Popups.Small;
 
 /// <summary>The message popup that tells the weapon inventory is over its limit, with a template of its own.</summary>
 public sealed class WeaponCountOverPopup : CommonPopup

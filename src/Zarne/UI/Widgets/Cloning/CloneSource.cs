@@ -1,6 +1,6 @@
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Cloning;
 
 /// <summary>
 /// Remembers how a view of a code-built template was made, so widgets can make more of it at run

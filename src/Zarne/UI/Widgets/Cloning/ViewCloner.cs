@@ -1,7 +1,7 @@
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Cloning;
 
 /// <summary>Copies views that carry a <see cref="CloneSource"/>, keeping the original's local placement.</summary>
 public static class ViewCloner

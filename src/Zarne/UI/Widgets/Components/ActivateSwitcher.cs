@@ -1,7 +1,7 @@
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Components;
 
 /// <summary>Shows one of its targets at a time: showing any target from anywhere hides the one shown before.</summary>
 public sealed class ActivateSwitcher : MonoBehaviour

@@ -2,7 +2,7 @@ using System.Reactive.Linq;
 using System.Reactive.Subjects;
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Components;
 
 /// <summary>One of the views of an <see cref="ActivateSwitcher"/>; announces itself whenever it becomes active.</summary>
 public sealed class ActivateSwitcherTarget : MonoBehaviour

@@ -1,7 +1,7 @@
 using Zarne.Engine.Animation.Components;
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Components;
 
 /// <summary>Targets for animation events: switch its own or a target's animator and view from a clip.</summary>
 public sealed class AnimationEventComponent : MonoBehaviour

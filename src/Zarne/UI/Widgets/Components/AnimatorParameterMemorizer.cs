@@ -1,6 +1,6 @@
 using Zarne.Engine.Animation.Components;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Components;
 
 /// <summary>Remembers animator parameters by name so a view can restore them after a reset.</summary>
 public sealed class AnimatorParameterMemorizer(AnimatorComponent animator)

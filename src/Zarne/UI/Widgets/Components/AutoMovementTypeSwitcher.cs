@@ -1,7 +1,7 @@
 using Zarne.Engine.Core;
 using Zarne.Engine.UI.Widgets;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Components;
 
 /// <summary>Lets a scroll view bounce only when its content is larger than the view on a scrolling axis.</summary>
 public sealed class AutoMovementTypeSwitcher : MonoBehaviour

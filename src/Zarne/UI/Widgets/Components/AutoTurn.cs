@@ -3,7 +3,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Tweening;
 using Zarne.Engine.Tweening.Shortcuts;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Components;
 
 /// <summary>Turns its view endlessly about z, once every 4.5 s.</summary>
 public sealed class AutoTurn : MonoBehaviour

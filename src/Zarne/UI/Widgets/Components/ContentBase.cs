@@ -1,6 +1,6 @@
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Components;
 
 /// <summary>The base of content views that receive a record.</summary>
 public class ContentBase : MonoBehaviour

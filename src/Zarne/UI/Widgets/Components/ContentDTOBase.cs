@@ -1,4 +1,4 @@
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Components;
 
 /// <summary>The record a <see cref="ContentBase"/> shows.</summary>
 public class ContentDTOBase

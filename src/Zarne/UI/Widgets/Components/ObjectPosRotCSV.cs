@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Components;
 
 /// <summary>Authoring aid: builds marker objects from lines of "name,x,y,z,rotX,rotY,rotZ".</summary>
 public sealed class ObjectPosRotCSV : MonoBehaviour

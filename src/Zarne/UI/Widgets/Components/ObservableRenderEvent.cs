@@ -4,7 +4,7 @@ using System.Reactive.Subjects;
 using Zarne.Engine.Core;
 using Zarne.Engine.World;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Components;
 
 /// <summary>Signals each time a camera of the given name is about to draw and its view is shown on that camera's layers.</summary>
 public sealed class ObservableRenderEvent : MonoBehaviour

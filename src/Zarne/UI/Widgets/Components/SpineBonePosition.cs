@@ -3,7 +3,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Skeletal;
 using Zarne.Engine.Skeletal.Components;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Components;
 
 /// <summary>Looks bones of a figure up by name (cached) and gives their placement, to put things on them.</summary>
 public sealed class SpineBonePosition

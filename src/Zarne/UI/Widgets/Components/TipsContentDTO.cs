@@ -1,4 +1,4 @@
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Components;
 
 public class TipsContentDTO : ContentDTOBase
 {

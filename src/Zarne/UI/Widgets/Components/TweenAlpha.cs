@@ -1,7 +1,7 @@
 using Zarne.Engine.Tweening.Shortcuts;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Components;
 
 /// <summary>Fades its graphic's alpha from <see cref="from"/> to <see cref="to"/>.</summary>
 public sealed class TweenAlpha : TweenBase

@@ -1,7 +1,7 @@
 using Zarne.Engine.Core;
 using Zarne.Engine.Tweening;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Components;
 
 /// <summary>A looping motion a template attaches to a view; it replays from its start values at every enable.</summary>
 public abstract class TweenBase : MonoBehaviour

@@ -2,7 +2,7 @@ using Zarne.Engine;
 using Zarne.Engine.Tweening.Shortcuts;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Components;
 
 /// <summary>Tweens its graphic's whole colour from <see cref="from"/> to <see cref="to"/>.</summary>
 public sealed class TweenColor : TweenBase

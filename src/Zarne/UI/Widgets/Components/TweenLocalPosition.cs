@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zarne.Engine.Tweening.Shortcuts;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Components;
 
 /// <summary>Moves its view from a start position by <see cref="diff"/>; the start is taken once, so every replay starts there.</summary>
 public sealed class TweenLocalPosition : TweenBase

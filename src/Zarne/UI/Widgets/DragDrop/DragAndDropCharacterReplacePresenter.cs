@@ -3,7 +3,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Input;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.DragDrop;
 
 /// <summary>Swaps the characters of two slots: a figure dropped on another slot reports both slot ids.</summary>
 public sealed class DragAndDropCharacterReplacePresenter : DragAndDropPresenterBase

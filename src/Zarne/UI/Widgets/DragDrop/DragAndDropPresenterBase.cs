@@ -3,7 +3,7 @@ using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Engine.Input;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.DragDrop;
 
 /// <summary>Subscribes every slot's drag and drop streams and hands them to four operations.</summary>
 public abstract class DragAndDropPresenterBase : IDisposable

@@ -1,6 +1,6 @@
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.DragDrop;
 
 /// <summary>A stand-alone screen that wires the slot-swap kit from the lists its template gives.</summary>
 public sealed class DragAndDropTest : MonoBehaviour

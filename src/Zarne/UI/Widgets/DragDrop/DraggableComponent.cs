@@ -4,7 +4,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Input;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.DragDrop;
 
 /// <summary>The thing dragged out of a slot: its drag events as streams.</summary>
 public sealed class DraggableComponent : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler

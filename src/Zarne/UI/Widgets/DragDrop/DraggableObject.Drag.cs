@@ -2,7 +2,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Tweening.Shortcuts;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.DragDrop;
 
 public sealed partial class DraggableObject
 {

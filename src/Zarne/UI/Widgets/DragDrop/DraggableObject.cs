@@ -5,7 +5,7 @@ using Zarne.Engine.Input;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI.Widgets;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.DragDrop;
 
 /// <summary>
 /// An item (or a grown copy of it) that follows the pointer once a long press or a first movement

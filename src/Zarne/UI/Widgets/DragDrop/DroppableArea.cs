@@ -3,7 +3,7 @@ using System.Reactive.Subjects;
 using Zarne.Engine.Core;
 using Zarne.Engine.Input;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.DragDrop;
 
 /// <summary>A slot's drop target: its drop and hover events as streams.</summary>
 public sealed class DroppableArea : MonoBehaviour, IDropHandler, IPointerEnterHandler, IPointerExitHandler

@@ -2,7 +2,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Input;
 using Zarne.Engine.UI.Widgets;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.DragDrop;
 
 /// <summary>A drop target that reacts only to dragging items of its own group.</summary>
 public sealed class DroppableObject : MonoBehaviour, IPointerEnterHandler, IPointerExitHandler, IDropHandler

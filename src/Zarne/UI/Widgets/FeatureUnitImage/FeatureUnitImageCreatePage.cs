@@ -12,7 +12,7 @@ using Zarne.Engine.Routines;
 using Zarne.Player.Models;
 using Zarne.Master;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.FeatureUnitImage;
 
 /// <summary>
 /// An authoring page, opened from development tools only: lays out one unit's featured picture on a

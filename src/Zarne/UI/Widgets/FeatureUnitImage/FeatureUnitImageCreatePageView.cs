@@ -5,7 +5,7 @@ using Zarne.Engine.Text;
 using Zarne.Engine.UI;
 using Text = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.FeatureUnitImage;
 
 /// <summary>The authoring page of a featured unit's picture: card art, name, icons, skills and stats on 1000 × 680.</summary>
 public sealed class FeatureUnitImageCreatePageView : MonoBehaviour

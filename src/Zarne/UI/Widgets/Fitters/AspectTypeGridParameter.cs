@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Fitters;
 
 /// <summary>The grid settings of one screen class.</summary>
 public sealed class AspectTypeGridParameter

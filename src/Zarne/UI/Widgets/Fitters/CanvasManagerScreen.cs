@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Fitters;
 
 /// <summary>The running scene's canvas manager as the fitters see it.</summary>
 public sealed class CanvasManagerScreen : IFitterScreen

@@ -2,7 +2,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.UI.Layout;
 using EngineText = Zarne.Engine.UI.Text;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Fitters;
 
 /// <summary>A text whose layout element grows with the text as it wraps or lengthens.</summary>
 public sealed class FlexibleTextView : MonoBehaviour

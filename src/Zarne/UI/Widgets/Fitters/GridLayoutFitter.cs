@@ -1,6 +1,6 @@
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Fitters;
 
 /// <summary>Holds per-screen-class grid parameters for the templates; it performs no step of its own.</summary>
 public sealed class GridLayoutFitter : MonoBehaviour

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Fitters;
 
 /// <summary>What the screen-shape fitters read of the scene: the default canvas's size, the screen class and the band height.</summary>
 public interface IFitterScreen

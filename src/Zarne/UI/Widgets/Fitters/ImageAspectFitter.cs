@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Fitters;
 
 /// <summary>Full-screen artwork of 1334 × 1000 as wide as the canvas.</summary>
 public sealed class ImageAspectFitter : ScreenFitterBase

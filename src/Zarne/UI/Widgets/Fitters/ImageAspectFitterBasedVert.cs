@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Fitters;
 
 /// <summary>Artwork as high as the UI area (the canvas less the letterbox bands), its width by its aspect.</summary>
 public sealed class ImageAspectFitterBasedVert : ScreenFitterBase

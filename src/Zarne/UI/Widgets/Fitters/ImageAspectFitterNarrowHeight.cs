@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Fitters;
 
 /// <summary>A 1334 × 750 picture fitted to wide and tablet screens.</summary>
 public sealed class ImageAspectFitterNarrowHeight : ScreenFitterBase

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Fitters;
 
 public sealed class ImageVerticalFitter : ScreenFitterBase
 {

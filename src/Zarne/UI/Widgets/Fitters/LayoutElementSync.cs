@@ -2,7 +2,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Layout;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Fitters;
 
 /// <summary>Copies chosen layout sizes from another rectangle's size delta every frame.</summary>
 public sealed class LayoutElementSync : MonoBehaviour

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Fitters;
 
 /// <summary>Makes a rectangle exactly the size of the canvas.</summary>
 public sealed class MatchImageWithCanvasSize : ScreenFitterBase

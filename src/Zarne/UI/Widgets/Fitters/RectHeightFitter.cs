@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Fitters;
 
 /// <summary>On tablets, stretches a rectangle to the canvas height.</summary>
 public sealed class RectHeightFitter : ScreenFitterBase

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Fitters;
 
 /// <summary>A one-time fitter: when its view starts it sizes its rectangle to the screen's shape.</summary>
 public abstract class ScreenFitterBase : MonoBehaviour

@@ -1,7 +1,7 @@
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Fitters;
 
 /// <summary>Follows another rectangle's size delta every frame.</summary>
 public sealed class SizeFitter : MonoBehaviour

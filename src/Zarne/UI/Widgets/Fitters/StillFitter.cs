@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Fitters;
 
 /// <summary>Enlarges a still on extra-wide screens.</summary>
 public sealed class StillFitter : ScreenFitterBase

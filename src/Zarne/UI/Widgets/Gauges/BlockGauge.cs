@@ -1,6 +1,6 @@
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Gauges;
 
 /// <summary>
 /// A gauge of equal blocks: as many shown as the value reaches, any value above 0 showing one. Copies of the

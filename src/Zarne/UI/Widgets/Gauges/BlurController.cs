@@ -2,7 +2,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Rendering;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Gauges;
 
 /// <summary>Keeps the blur distance of its graphic's own material up to date; writes only on change.</summary>
 public sealed class BlurController : MonoBehaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Gauges;
 
 /// <summary>A bar that resizes its mask along one axis to a value between 0 and 1, applied at the next update.</summary>
 public sealed class GaugeEx : MonoBehaviour

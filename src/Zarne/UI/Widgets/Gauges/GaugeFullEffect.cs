@@ -2,7 +2,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Particles;
 using Zarne.Engine.Particles.Components;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Gauges;
 
 /// <summary>The particle burst, drawn with the UI, played when a gauge fills; callers make it once and play it at each level-up.</summary>
 public sealed class GaugeFullEffect : MonoBehaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Gauges;
 
 /// <summary>A bar whose inner rect is a fraction of its own size along one axis.</summary>
 public sealed class GaugeSlicedImage : MonoBehaviour

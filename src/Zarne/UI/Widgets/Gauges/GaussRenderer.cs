@@ -3,7 +3,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Rendering;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Gauges;
 
 /// <summary>Softens its image with the gauss shader; the texel size follows the view's size every frame.</summary>
 public sealed class GaussRenderer : MonoBehaviour

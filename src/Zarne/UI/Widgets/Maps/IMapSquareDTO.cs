@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Maps;
 
 /// <summary>One square of a map: its id within the map, its place, and the squares it leads to.</summary>
 public interface IMapSquareDTO

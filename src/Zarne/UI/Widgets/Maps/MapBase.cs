@@ -1,7 +1,7 @@
 using Zarne.Engine;
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Maps;
 
 /// <summary>
 /// A map of squares joined by lines, rebuilt from an array of records. Views are pooled in two lists that

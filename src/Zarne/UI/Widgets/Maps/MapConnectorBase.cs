@@ -1,4 +1,4 @@
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Maps;
 
 /// <summary>The line between two squares of a map, knowing the ids it joins.</summary>
 public abstract class MapConnectorBase<E, D> : ConnectLine where E : MapSquareBase<D> where D : IMapSquareDTO

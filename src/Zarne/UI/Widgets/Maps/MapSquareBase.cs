@@ -1,7 +1,7 @@
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Maps;
 
 /// <summary>The view of one square; a derived square calls <see cref="SetData"/> first, then shows its own content.</summary>
 public abstract class MapSquareBase<T> : MonoBehaviour where T : IMapSquareDTO

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zarne.Engine;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Maps;
 
 /// <summary>A quad whose four corners are pushed by fixed offsets, for templates.</summary>
 public sealed class SimpleVertexGraphic : Graphic

@@ -3,7 +3,7 @@ using System.Reactive;
 using System.Reactive.Subjects;
 using Zarne.Engine.Input;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Paging;
 
 /// <summary>Reports a quick swipe along one axis: left or down is next, right or up is previous.</summary>
 public sealed class Flicker : TouchHandlerBase

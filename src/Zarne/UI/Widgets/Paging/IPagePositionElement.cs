@@ -1,4 +1,4 @@
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Paging;
 
 /// <summary>A page marker of any look.</summary>
 public interface IPagePositionElement

@@ -2,7 +2,7 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Paging;
 
 /// <summary>One dot of a <see cref="PageDots"/> row, lit or dark.</summary>
 public sealed class PageDot : MonoBehaviour

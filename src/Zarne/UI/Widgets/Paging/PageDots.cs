@@ -1,6 +1,6 @@
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Paging;
 
 /// <summary>A row of dots, one per page, the current one lit; dots are copies of the first and are never destroyed.</summary>
 public sealed class PageDots : MonoBehaviour

@@ -1,6 +1,6 @@
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Paging;
 
 /// <summary>Page markers of any look: copies of one template marker, the active page switched on.</summary>
 public sealed class PagePosition : MonoBehaviour

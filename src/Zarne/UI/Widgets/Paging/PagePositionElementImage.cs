@@ -1,6 +1,6 @@
 using Zarne.Engine.Core;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Paging;
 
 /// <summary>A page marker made of a two-state switch.</summary>
 public sealed class PagePositionElementImage : MonoBehaviour, IPagePositionElement

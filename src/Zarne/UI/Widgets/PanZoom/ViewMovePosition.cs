@@ -5,7 +5,7 @@ using Zarne.Engine.Tweening;
 using Zarne.Engine.Tweening.Shortcuts;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.PanZoom;
 
 /// <summary>
 /// The pan of a large view inside a fixed display area: a limit that grows with the shared zoom rate,

@@ -4,7 +4,7 @@ using Zarne.Engine.Tweening;
 using Zarne.Engine.Tweening.Shortcuts;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.PanZoom;
 
 /// <summary>The zoom of a large view: the shared rate kept within its bounds, the view's scale animated to it.</summary>
 public sealed class ViewScaleResize : IDisposable

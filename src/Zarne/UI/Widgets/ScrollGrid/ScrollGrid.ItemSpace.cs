@@ -1,4 +1,4 @@
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets;
 
 public sealed partial class ScrollGrid
 {

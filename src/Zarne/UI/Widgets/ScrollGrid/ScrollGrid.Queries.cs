@@ -1,7 +1,7 @@
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets;
 
 public sealed partial class ScrollGrid
 {

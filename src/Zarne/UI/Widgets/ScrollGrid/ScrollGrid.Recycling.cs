@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets;
 
 public sealed partial class ScrollGrid
 {

@@ -1,6 +1,6 @@
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets;
 
 public sealed partial class ScrollGrid
 {

@@ -4,7 +4,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets;
 
 /// <summary>
 /// A list or grid of any length over a small pool of cells: cells that leave the viewport jump a

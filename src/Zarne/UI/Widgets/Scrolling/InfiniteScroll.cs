@@ -4,7 +4,7 @@ using System.Reactive.Subjects;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Scrolling;
 
 /// <summary>
 /// A list without ends over a fixed number of views: once the content has moved one item size, the

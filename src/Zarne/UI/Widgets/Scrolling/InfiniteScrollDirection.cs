@@ -1,4 +1,4 @@
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Scrolling;
 
 public partial class InfiniteScroll
 {

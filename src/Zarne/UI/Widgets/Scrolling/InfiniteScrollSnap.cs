@@ -8,7 +8,7 @@ using Zarne.Engine.Tweening;
 using Zarne.Engine.Tweening.Shortcuts;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Scrolling;
 
 /// <summary>A carousel: an endless list that brings one item to rest at a fixed position, one item per swipe.</summary>
 public sealed class InfiniteScrollSnap : InfiniteScroll

@@ -4,7 +4,7 @@ using System.Reactive.Subjects;
 using Zarne.Engine.Input;
 using Zarne.Engine.UI.Widgets;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Scrolling;
 
 /// <summary>The scroll view, publishing its begin-drag, end-drag and wheel events after handling them.</summary>
 public class ObservableScrollRect : ScrollRect

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zarne.Engine.Input;
 using Zarne.Engine.UI.Widgets;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Scrolling;
 
 /// <summary>A scroll view that comes to rest on whole pages, eased towards the page every frame.</summary>
 public sealed class ScrollRectSnap : ScrollRect

@@ -6,7 +6,7 @@ using Zarne.Engine.Tweening.Shortcuts;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Scrolling;
 
 /// <summary>Beside a plain scroll view: when a horizontal drag slows down, snaps the content to a multiple of a step.</summary>
 public sealed class ScrollSnap : MonoBehaviour, IBeginDragHandler, IEndDragHandler

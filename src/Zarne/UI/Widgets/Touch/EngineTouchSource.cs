@@ -2,7 +2,7 @@ using System.Numerics;
 using Zarne.Engine.Core;
 using Zarne.Engine.Input;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Touch;
 
 /// <summary>The engine's input as a touch source: the desktop build has the mouse in place of touches.</summary>
 public sealed class EngineTouchSource(EngineContext context) : ITouchSource

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zarne.Engine.Input;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Touch;
 
 /// <summary>Raw multi-touch and key state of the running device, as <see cref="TouchExtensions"/> reads it.</summary>
 public interface ITouchSource

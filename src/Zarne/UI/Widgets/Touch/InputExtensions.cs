@@ -1,6 +1,6 @@
 using Zarne.Engine.Input;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Touch;
 
 public static class InputExtensions
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Touch;
 
 /// <summary>Turns two touches into changes of their distance, reported each frame after the first.</summary>
 public sealed class OperatePinch(Action<float>? action)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zarne.Engine.Input;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Touch;
 
 /// <summary>Turns drag events into steps from the current pointer position back to the previous one.</summary>
 public sealed class OperateSwipe(Action<Vector3>? action)

@@ -1,4 +1,4 @@
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Touch;
 
 /// <summary>A tap that counts only while armed: armed on press, disarmed when the press becomes a drag.</summary>
 public sealed class OperateTap(Action? onTap)

@@ -1,7 +1,7 @@
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Touch;
 
 /// <summary>Makes its element transparent to touches, so they reach what lies behind it.</summary>
 public sealed class RaycastDisable : MonoBehaviour

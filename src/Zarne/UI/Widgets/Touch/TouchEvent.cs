@@ -1,7 +1,7 @@
 using Zarne.Engine;
 using Zarne.Engine.UI;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Touch;
 
 /// <summary>An invisible touch area: a graphic that catches touches and draws nothing.</summary>
 public sealed class TouchEvent : Graphic

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zarne.Engine.Input;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Touch;
 
 /// <summary>Raw multi-touch queries; on the desktop the mouse stands in, with Z held for a second finger.</summary>
 public static class TouchExtensions

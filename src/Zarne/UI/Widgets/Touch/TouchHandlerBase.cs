@@ -1,7 +1,7 @@
 using Zarne.Engine.Core;
 using Zarne.Engine.Input;
 
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Touch;
 
 /// <summary>Receives the pointer and drag events of its area as overridable operations.</summary>
 public abstract class TouchHandlerBase : MonoBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler,

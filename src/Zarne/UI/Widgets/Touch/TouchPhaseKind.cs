@@ -1,4 +1,4 @@
-namespace Zarne.UI;
+namespace Zarne.UI.Widgets.Touch;
 
 /// <summary>Touch phases as the engine numbers them.</summary>
 public enum TouchPhaseKind
