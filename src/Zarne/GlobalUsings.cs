@@ -1,5 +1,5 @@
-// The shared UI, quest and battle folders carry their own sub-namespaces; code across the game (and the
-// test projects, which link this file) reaches their types without a using line per folder.
+// The shared UI, quest and battle folders carry their own sub-namespaces; code across the game, and every
+// project that links this file, reaches their types without a using line per folder.
 global using Zarne.Battle.Slots;
 global using Zarne.Home.Info.Parts;
 global using Zarne.Master.Enums;
