@@ -82,8 +82,10 @@ public sealed class EventQuestMapPageTests : IDisposable
             TUserEvent = new TUserEvent { EventId = EventId, Point = 40, MaxPoint = 120 },
             TUserQuestList = { new TUserQuest { QuestId = 101, ClearCount = 1 } },
             CurrentRank = 12,
+            ExistsNewClearEventAchievement = true,
         });
         var view = _map.View!;
+        Assert.True(view.BtnAchievement.Exclamation.ActiveSelf); // a cleared event mission waits
         Assert.Equal([true, true, false], new[] { 1, 2, 3 }.Select(p => Square(p).DTO.IsRelease));
         Assert.True(Square(3).Root.ActiveSelf); // drawn: place 2 is open
         Assert.True(view.Map.GetConnector(3, 2)!.ImgLock.ActiveSelf); // the line from place 3 waits for it
@@ -126,6 +128,7 @@ public sealed class EventQuestMapPageTests : IDisposable
     {
         Open(new ResponseGet { TUserEvent = new TUserEvent { EventId = EventId } });
         Assert.Equal("- 位", _map.View!.TxtRank.Value);
+        Assert.False(_map.View.BtnAchievement.Exclamation.ActiveSelf);
         Assert.False(Square(3).Root.ActiveSelf); // place 2 is closed, so 3 is not drawn
 
         Press(Square(2).Button);
