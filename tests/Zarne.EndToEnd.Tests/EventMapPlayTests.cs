@@ -1,0 +1,69 @@
+using System.Numerics;
+using Zarne.Client.Scripting;
+using Zarne.EndToEnd.Tests.Walk;
+using Zarne.Engine.Hosting;
+using Zarne.Engine.UI;
+using Zarne.Home;
+using Zarne.Home.QuestSelect.EventQuest;
+
+namespace Zarne.EndToEnd.Tests;
+
+/// <summary>
+/// A fresh player opens the sample event's map against the embedded stand-in: its effect lies over the map
+/// without catching a tap, the map pans from a drag that starts on the effect and zooms with the wheel, and
+/// a place under the effect still leads to its quests.
+/// </summary>
+[Collection(EndToEndCollection.Name)]
+public sealed class EventMapPlayTests
+{
+    private static readonly string QuestsScript = Path.Combine(AppContext.BaseDirectory, "walk", "quests.script");
+
+    [Fact]
+    public async Task The_map_effect_never_catches_a_tap_and_the_map_pans_zooms_and_opens_a_place_beneath_it()
+    {
+        await using var game = await WalkGame.StartAsync(QuestsScript);
+        var start = game.Runner.Run(WalkScript.Load(QuestsScript).Start);
+        Assert.True(start.Succeeded, $"{start.Message}; log: {game.RecentLog}");
+        var opened = game.Runner.Run(ScriptParser.Parse("""
+            click "クエスト"
+            click "イベント" 5
+            click "港湾封鎖作戦" 5
+            click-through Front/UIArea/AdvView/NextButton 60
+            click "×" 5
+            """));
+        Assert.True(opened.Succeeded, $"{opened.Message}; log: {game.RecentLog}");
+        var page = (EventQuestMapPage)HomePresenter.Instance!.CurrentPage!;
+        var view = page.View!;
+        var waited = game.Runner.RunUntil(() => view.MapEffect is not null && Zarne.UI.PopupManager.StackCount.Value == 0 && !Zarne.TouchGuardUnderPopup.IsShown,
+            10, "the map effect, with the help closed");
+        Assert.True(waited is null, $"{waited}; log: {game.RecentLog}");
+
+        var effect = view.MapEffect!;
+        var pictures = effect.GetComponentsInChildren<Graphic>(includeInactive: true);
+        Assert.True(pictures.Length >= 3, "the sample effect draws fog, a searchlight and beacons");
+        Assert.All(pictures, g => Assert.False(g.RaycastTarget, g.GameObject.Name));
+        foreach (var picture in pictures)
+        {
+            game.Host.MovePointer(HeadlessHost.ScreenPointOf(picture.GameObject));
+            var hit = game.Host.Context.EventSystem.Hovered;
+            Assert.False(hit is not null && hit.Transform.IsChildOf(effect.Transform), $"{picture.GameObject.Name} caught the pointer");
+        }
+
+        var panZoom = view.Map.PanZoom;
+        var fog = effect.Transform.Find("FogLow")!.GameObject;
+        var before = panZoom.Content.LocalPosition;
+        game.Host.DragAt(HeadlessHost.ScreenPointOf(fog), new Vector2(-200, 0));
+        Assert.NotEqual(before.X, panZoom.Content.LocalPosition.X);
+        float rate = panZoom.rate.Value;
+        game.Host.MovePointer(HeadlessHost.ScreenPointOf(fog));
+        game.Host.Scroll(new Vector2(0, 4));
+        Assert.True(panZoom.rate.Value > rate, "the wheel zooms the map in");
+
+        var tapped = game.Runner.Run(ScriptParser.Parse("""
+            click "埠頭" 5
+            """));
+        Assert.True(tapped.Succeeded, $"{tapped.Message}; log: {game.RecentLog}");
+        var settled = game.Runner.RunUntil(() => HomePresenter.Instance?.CurrentPage?.PageType == PageType.EventQuestQuestSelect, 10, "the place's quests");
+        Assert.True(settled is null, $"{settled}; log: {game.RecentLog}");
+    }
+}
