@@ -55,8 +55,8 @@ public sealed class EventMapPlayTests
         game.Host.DragAt(HeadlessHost.ScreenPointOf(fog), new Vector2(-200, 0));
         Assert.NotEqual(before.X, panZoom.Content.LocalPosition.X);
         float rate = panZoom.rate.Value;
-        game.Host.MovePointer(HeadlessHost.ScreenPointOf(fog));
-        game.Host.Scroll(new Vector2(0, 4));
+        var zoomed = game.Runner.Run(ScriptParser.Parse("wheel \"倉庫街\" 4")); // over a place, the wheel still reaches the map
+        Assert.True(zoomed.Succeeded, $"{zoomed.Message}; log: {game.RecentLog}");
         Assert.True(panZoom.rate.Value > rate, "the wheel zooms the map in");
 
         var tapped = game.Runner.Run(ScriptParser.Parse("""
