@@ -66,4 +66,48 @@ public sealed class EventMapPlayTests
         var settled = game.Runner.RunUntil(() => HomePresenter.Instance?.CurrentPage?.PageType == PageType.EventQuestQuestSelect, 10, "the place's quests");
         Assert.True(settled is null, $"{settled}; log: {game.RecentLog}");
     }
+
+    [Fact]
+    public async Task The_mission_button_is_marked_while_a_cleared_event_mission_waits_to_be_received()
+    {
+        await using var game = await WalkGame.StartAsync(QuestsScript);
+        var start = game.Runner.Run(WalkScript.Load(QuestsScript).Start);
+        Assert.True(start.Succeeded, $"{start.Message}; log: {game.RecentLog}");
+        int userId = Zarne.Player.LocalUser.Instance.UserID;
+        var now = game.StandIn.Options.Clock.GetUtcNow();
+        game.StandIn.Players.CountEventQuestClear(userId, game.StandIn.Master, 40101, now); // as a clear of the event's first quest does
+
+        bool Marked()
+        {
+            var toMap = game.Runner.Run(ScriptParser.Parse("""
+                click "クエスト"
+                click "イベント" 5
+                click "港湾封鎖作戦" 5
+                click-through Front/UIArea/AdvView/NextButton 60
+                click "×" 5
+                frames 30
+                """));
+            Assert.True(toMap.Succeeded, $"{toMap.Message}; log: {game.RecentLog}");
+            var page = (EventQuestMapPage)HomePresenter.Instance!.CurrentPage!;
+            return page.View!.BtnAchievement.Exclamation.ActiveSelf;
+        }
+
+        Assert.True(Marked());
+        game.StandIn.Players.ReceiveMissions(userId, game.StandIn.Master, [10], now);
+        var back = game.Runner.Run(ScriptParser.Parse("""
+            click "戻る"
+            frames 30
+            click "戻る"
+            frames 30
+            click "戻る"
+            wait "プレゼント"
+            click "クエスト"
+            click "イベント" 5
+            click "港湾封鎖作戦" 5
+            """));
+        Assert.True(back.Succeeded, $"{back.Message}; log: {game.RecentLog}");
+        var reopened = game.Runner.RunUntil(() => HomePresenter.Instance?.CurrentPage is EventQuestMapPage { View.IsActive: true }, 10, "the map again");
+        Assert.True(reopened is null, $"{reopened}; log: {game.RecentLog}");
+        Assert.False(((EventQuestMapPage)HomePresenter.Instance!.CurrentPage!).View!.BtnAchievement.Exclamation.ActiveSelf);
+    }
 }
