@@ -11,6 +11,7 @@ public sealed class EventQuestMapEffectTemplateTests
     [InlineData("not json")]
     [InlineData("[1, 2]")]
     [InlineData("""{"format": "zarne-skill-effect", "root": {}}""")]
+    [InlineData("""{"format": "zarne-map-effect", "nodes": [{"name": "Fog"}, {"size": ["wide", "tall"]}]}""")]
     public void Text_that_is_no_map_effect_is_refused_and_builds_nothing(string json)
     {
         using var host = new HeadlessHost();

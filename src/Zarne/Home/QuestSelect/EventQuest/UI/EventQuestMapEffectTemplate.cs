@@ -38,8 +38,17 @@ public static class EventQuestMapEffectTemplate
                 throw new FormatException($"{name}: not a {Format} template");
             var go = new GameObject(name, parent, rectTransform: true);
             go.RectTransform!.Stretch();
-            if (root.TryGetProperty("nodes", out var nodes) && nodes.ValueKind == JsonValueKind.Array)
-                foreach (var node in nodes.EnumerateArray()) Node(node, go.Transform, textures);
+            try
+            {
+                if (root.TryGetProperty("nodes", out var nodes) && nodes.ValueKind == JsonValueKind.Array)
+                    foreach (var node in nodes.EnumerateArray()) Node(node, go.Transform, textures);
+            }
+            catch (Exception e) when (e is InvalidOperationException or FormatException)
+            {
+                // a value of the wrong kind: nothing of a half-read effect is left over the map
+                go.Context.DestroyImmediate(go);
+                throw new FormatException($"{name}: a node of the map effect does not read: {e.Message}", e);
+            }
             return go;
         }
     }

@@ -53,7 +53,7 @@ public sealed partial class EventQuestMapPageView
             }
             foreach (var graphic in effect.GetComponentsInChildren<Graphic>(includeInactive: true)) graphic.RaycastTarget = false;
             mapEffect = effect;
-        });
+        }, e => Log.Error($"マップエフェクトを読めません {path}: {e.Message}")); // a decoration: the map stays usable without it
     }
 
     private Texture? BundleTexture(string bundle, string name) =>
