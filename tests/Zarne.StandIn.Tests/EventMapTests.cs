@@ -11,7 +11,7 @@ namespace Zarne.StandIn.Tests;
 /// </summary>
 public sealed class EventMapTests
 {
-    private const int MapEvent = 1, HackingTool = 105000001;
+    private const int MapEvent = 1, HackingTool = 105000001, EventMissionOfOneClear = 10;
 
     // Monday 2027-03-01, Tuesday 2027-03-02, Sunday 2027-03-07 (Japan time).
     [Theory]
@@ -99,6 +99,29 @@ public sealed class EventMapTests
         Assert.Equal((int)ResStatusCode.QuestOutsidePeriod, (await UseAsync(fx, install, 3, HackingTool)).ResStatus);
         Assert.Equal((int)ResStatusCode.QuestOutsidePeriod, (await fx.Client.PostAsync(install, "eventmap/get", new RequestGet { EventId = MapEvent })).ResStatus);
         Assert.Equal((int)ResStatusCode.Error, (await fx.Client.PostAsync(install, "eventmap/get", new RequestGet { EventId = 2 })).ResStatus); // no map
+    }
+
+    [Fact]
+    public async Task The_map_marks_a_cleared_event_mission_until_its_reward_is_received()
+    {
+        var clock = new SetClock(SetClock.Japan("2027-03-01 10:00"));
+        await using var fx = await StandInFixture.StartAsync(o => o.Clock = clock);
+        var (install, _) = await fx.RegisterAsync();
+        async Task<bool> Marked() =>
+            (await fx.Client.CallAsync<ResponseGet>(install, "eventmap/get", new RequestGet { EventId = MapEvent })).ExistsNewClearEventAchievement;
+
+        Assert.False(await Marked());
+        await ClearAsync(fx, install, 10101); // a main-story clear is no event mission
+        Assert.False(await Marked());
+        await ClearAsync(fx, install, 40101); // completes "clear one quest of the event", not yet "five"
+        Assert.True(await Marked());
+        Assert.True(await Marked()); // reading the map receives nothing
+
+        var received = await fx.Client.PostAsync(install, "achievement/receive", new Zoq.Achievement.RequestReceive { AchievementId = EventMissionOfOneClear });
+        Assert.Equal((int)ResStatusCode.Success, received.ResStatus);
+        Assert.False(await Marked());
+        await ClearAsync(fx, install, 40102); // the five-clear mission still counts, not done
+        Assert.False(await Marked());
     }
 
     [Fact]

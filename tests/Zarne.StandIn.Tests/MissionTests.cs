@@ -54,11 +54,11 @@ public sealed class MissionTests
 
         var list = await p.ListAsync();
 
-        Assert.Equal([1, 2, 6, 7, 8], list.TUserAchievementList.Select(a => a.AchievementId));
+        Assert.Equal([1, 2, 6, 7, 8, 10], list.TUserAchievementList.Select(a => a.AchievementId));
         Assert.Equal([3, 4], list.TUserAchievementDailyList.Select(a => a.AchievementId));
         Assert.Equal([5, 9], list.TUserAchievementWeeklyList.Select(a => a.AchievementId));
         // Quest and expedition missions are done once; the others count to the number their text names.
-        Assert.Equal([(1, 0, 0, 1), (2, 0, 0, 1), (3, 0, 0, 3), (4, 0, 0, 3), (5, 0, 0, 1), (6, 0, 0, 5), (7, 0, 0, 1), (8, 0, 0, 5), (9, 0, 0, 10)],
+        Assert.Equal([(1, 0, 0, 1), (2, 0, 0, 1), (3, 0, 0, 3), (4, 0, 0, 3), (5, 0, 0, 1), (6, 0, 0, 5), (7, 0, 0, 1), (8, 0, 0, 5), (9, 0, 0, 10), (10, 0, 0, 1)],
             All(list).Select(a => (a.Id, a.Clear, a.Receive, a.Goal)));
         Assert.All(All(list), a => Assert.Equal("2025-03-04 10:00:00", a.UpdatedAt));
         Assert.Equal(10103, list.TUserAchievementList[0].TransitionValue);

@@ -43,8 +43,8 @@ public static class BuiltinAtlases
         return
         [
             ("Common", plain), ("Board", board), ("Campaign", campaign), ("Expedition", expedition), ("Deck", plain),
-            ("CommonIcons", icons), ("QuestSelect", numbers), ("Achievement", plain), ("Event", plain),
-            ("GachaResultEffectParts", styles), ("Ranking", plain),
+            ("CommonIcons", icons), ("QuestSelect", numbers), ("Achievement", plain), ("Event", [.. plain, .. EventAtlasSprites.Balloons(text)]),
+            ("GachaResultEffectParts", styles), ("Ranking", [.. plain, .. EventAtlasSprites.RankMedals(text)]),
         ];
     }
 

@@ -49,6 +49,8 @@ public sealed class HeadlessScriptHost(HeadlessHost host) : IScriptHost
 
     public void SetKey(Key key, bool held) => host.ScriptedInput.SetKey(key, held);
 
+    public void Scroll(Vector2 notches) => host.ScriptedInput.AddScroll(notches);
+
     public void Type(string text) => host.ScriptedInput.AddTyped(text);
 
     public string SaveShot(string path, DrawnFrame drawn)

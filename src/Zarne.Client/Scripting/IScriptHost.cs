@@ -23,6 +23,9 @@ public interface IScriptHost
 
     void SetKey(Key key, bool held);
 
+    /// <summary>Wheel movement for the next frame only (notches; y positive away from the user).</summary>
+    void Scroll(Vector2 notches);
+
     void Type(string text);
 
     /// <summary>

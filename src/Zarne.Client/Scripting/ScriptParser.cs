@@ -53,6 +53,9 @@ public static class ScriptParser
             case "drag":
                 Count(3, 3, "TARGET DX DY");
                 return step with { Kind = ScriptStepKind.Drag, Target = t[1].Target, DeltaX = Number(t[2]), DeltaY = Number(t[3]) };
+            case "wheel":
+                Count(2, 2, "TARGET NOTCHES");
+                return step with { Kind = ScriptStepKind.Wheel, Target = t[1].Target, DeltaY = Number(t[2]) };
             case "key":
                 Count(1, 1, "NAME");
                 if (t[1].Quoted || !Enum.TryParse<Key>(t[1].Value, ignoreCase: true, out var key) || key == Key.None || int.TryParse(t[1].Value, out _))
@@ -75,7 +78,7 @@ public static class ScriptParser
                 Count(1, 1, "TARGET");
                 return step with { Kind = ScriptStepKind.Expect, Target = t[1].Target };
             default:
-                throw new ScriptSyntaxException(file, line, $"unknown step '{name.Value}' (wait, click, click-through, drag, key, type, frames, shot, expect)");
+                throw new ScriptSyntaxException(file, line, $"unknown step '{name.Value}' (wait, click, click-through, drag, wheel, key, type, frames, shot, expect)");
         }
     }
 

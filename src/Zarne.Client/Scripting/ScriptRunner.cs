@@ -111,6 +111,16 @@ public sealed partial class ScriptRunner : IDisposable
                 var from = found.Value.Centre;
                 return Press(from, from + new Vector2(step.DeltaX * scale.X, -step.DeltaY * scale.Y), DragSteps);
             }
+            case ScriptStepKind.Wheel:
+            {
+                var why = WaitFor(step.Target!, ScriptParser.DefaultWaitSeconds, needsTap: true, out var found);
+                if (why is not null || found is null) return why;
+                _host.SetPointer(found.Value.Centre, held: false);
+                if (!Frame()) return _failure;
+                _host.Scroll(new Vector2(0, step.DeltaY));
+                Frame();
+                return _failure;
+            }
             case ScriptStepKind.Key:
                 _host.SetKey(step.Key, true);
                 if (!Frame()) { _host.SetKey(step.Key, false); return _failure; }

@@ -8,6 +8,8 @@ public enum ScriptStepKind
     /// <summary>Taps the target again and again until it is gone (a story's next button tapped to its end).</summary>
     ClickThrough,
     Drag,
+    /// <summary>Turns the wheel over the target (the desktop's pinch).</summary>
+    Wheel,
     Key,
     Type,
     Frames,

@@ -17,6 +17,7 @@ public sealed class WindowScriptHost : IScriptHost
     private readonly HashSet<Key> _keys = new();
     private (Vector2 Point, bool Held)? _pointer;
     private string _typed = "";
+    private Vector2 _scroll;
     private int _errorsSeen;
 
     public WindowScriptHost(RaylibHost host, int? frameCap)
@@ -38,6 +39,8 @@ public sealed class WindowScriptHost : IScriptHost
         var keys = _keys.ToArray();
         var typed = _typed;
         _typed = "";
+        var scroll = _scroll;
+        _scroll = Vector2.Zero;
         _input.Add(_host.FramesRun + 1, f =>
         {
             if (pointer is { } p)
@@ -47,6 +50,7 @@ public sealed class WindowScriptHost : IScriptHost
             }
             foreach (var k in keys) f.KeysHeld.Add(k);
             f.Typed += typed;
+            f.Scroll += scroll;
         });
         _host.RunFrame();
         if (!_pointer?.Held ?? false) _pointer = null;
@@ -74,6 +78,8 @@ public sealed class WindowScriptHost : IScriptHost
     }
 
     public void Type(string text) => _typed += text;
+
+    public void Scroll(Vector2 notches) => _scroll += notches;
 
     public string SaveShot(string path, DrawnFrame drawn)
     {

@@ -14,6 +14,11 @@ public sealed partial class PlayerStore
     public MissionProgress Missions(int userId, MasterTables master, DateTimeOffset now) =>
         InTransaction(transaction => RefreshMissions(transaction, userId, master, now));
 
+    /// <summary>Whether a mission of the event is cleared and its reward not yet received (the mark on the event's mission button).</summary>
+    public bool HasUnreceivedEventMission(int userId, MasterTables master, int eventId, DateTimeOffset now) =>
+        InTransaction(transaction => RefreshMissions(transaction, userId, master, now).Records
+            .Any(r => r.Clear && !r.Receive && master.Of(Achievement.Table).Get(r.AchievementId)?.event_id == eventId));
+
     /// <summary>Counts a condition up (what a quest clear, a draw or a dispatch reports) and clears the missions it completes.</summary>
     public MissionProgress AddConditionCount(int userId, MasterTables master, int conditionId, int conditionDetailId, int amount, DateTimeOffset now) =>
         InTransaction(transaction =>

@@ -85,6 +85,8 @@ public sealed class ScriptRunnerTests : IDisposable
         { "shot out.jpg", 1, "shot: the file must end in .png" },
         { "tap \"Go\"", 1, "unknown step 'tap'" },
         { "type Go", 1, "type: the text goes in double quotes" },
+        { "wheel \"Go\"", 1, "wheel: wants TARGET NOTCHES" },
+        { "wheel \"Go\" far", 1, "wheel: 'far' is not a number" },
     };
 
     [Theory]
@@ -99,14 +101,15 @@ public sealed class ScriptRunnerTests : IDisposable
     [Fact]
     public void Comments_escapes_and_the_second_match_read_as_written()
     {
-        var steps = ScriptParser.Parse("# a comment\n\nclick \"say \\\"hi\\\"\"#2  # tap it\ndrag Canvas/List 0 -200\nkey escape\ntype \"ab c\"\nwait Canvas/Go 2.5");
+        var steps = ScriptParser.Parse("# a comment\n\nclick \"say \\\"hi\\\"\"#2  # tap it\ndrag Canvas/List 0 -200\nwheel Canvas/List -3\nkey escape\ntype \"ab c\"\nwait Canvas/Go 2.5");
 
-        Assert.Equal([3, 4, 5, 6, 7], steps.Select(s => s.Line));
+        Assert.Equal([3, 4, 5, 6, 7, 8], steps.Select(s => s.Line));
         Assert.Equal(ScriptTarget.OfText("say \"hi\"", 2), steps[0].Target);
         Assert.Equal((ScriptTarget.OfPath("Canvas/List"), 0f, -200f), (steps[1].Target, steps[1].DeltaX, steps[1].DeltaY));
-        Assert.Equal(Zarne.Engine.Input.Key.Escape, steps[2].Key);
-        Assert.Equal("ab c", steps[3].Text);
-        Assert.Equal(2.5, steps[4].Seconds);
+        Assert.Equal((ScriptStepKind.Wheel, -3f), (steps[2].Kind, steps[2].DeltaY));
+        Assert.Equal(Zarne.Engine.Input.Key.Escape, steps[3].Key);
+        Assert.Equal("ab c", steps[4].Text);
+        Assert.Equal(2.5, steps[5].Seconds);
     }
 
     private string Write(string script)

@@ -43,12 +43,23 @@ public sealed class TutorialPlayTests
 
     private static int? ServerStatus(WalkGame game) => game.StandIn.Players.TutorialStatus(LocalUser.Instance.UserID);
 
+    // The analytics events this session sent, but the login each player load counts.
+    private static string[] Analytics() =>
+        ((Zarne.Bridges.Desktop.DesktopAttributionService)Zarne.PlatformBridges.Services.Attribution!).Events
+            .Select(e => e.Name).Where(n => n != "af_login").ToArray();
+
     [Fact]
     public async Task A_fresh_install_plays_the_tutorial_from_the_terms_to_the_home_top_page_and_the_server_has_it_ended()
     {
         await using var game = await WalkGame.StartAsync(Walk, tutorialEnded: false);
 
-        var played = game.Runner.Run(ScriptParser.ParseFile(Walk));
+        // up to the draw result's end button, then on from it
+        var script = File.ReadAllText(Walk);
+        int end = script.IndexOf("click \"チュートリアル終了\"", StringComparison.Ordinal);
+        Assert.True(end > 0, "the walk ends the tutorial at the draw result");
+        Play(game, script[..end] + "\nwait \"チュートリアル終了\" 60");
+        Assert.Empty(Analytics()); // the result stands open: the tutorial is not over yet
+        var played = game.Runner.Run(ScriptParser.Parse(script[end..]));
 
         Assert.True(played.Succeeded, $"{played.Message}; log: {game.RecentLog}");
         Assert.Equal(PageType.Top, HomePresenter.Instance?.CurrentPage?.PageType);
@@ -56,6 +67,7 @@ public sealed class TutorialPlayTests
         Assert.True(LocalUser.Instance.UserTutorial!.IsTutorialEnded);
         Assert.Equal("ユウ", game.StandIn.Players.Load(LocalUser.Instance.UserID)!.User.Name);
         Assert.Contains(Zarne.StandIn.Rules.TutorialRules.PrizeUnitId, LocalUser.Instance.UserUnitList.Keys);
+        Assert.Equal(["af_tutorial_completion"], Analytics()); // once, from the draw result's end button
 
         // After the tutorial a page's guide opens on its first visit, is saved as read when closed, and stays shut after.
         Play(game, """
@@ -109,6 +121,7 @@ public sealed class TutorialPlayTests
             {
                 Play(first, firstSession);
                 Assert.True(status == ServerStatus(first), $"{step}: the server keeps status {ServerStatus(first)}");
+                Assert.True(Analytics().Length == 0, $"{step}: sent {string.Join(", ", Analytics())} before the tutorial's end");
             }
             await using var again = await WalkGame.StartAsync(Walk, tutorialEnded: false, folder);
             Play(again, Tap + "\n" + onRestart);

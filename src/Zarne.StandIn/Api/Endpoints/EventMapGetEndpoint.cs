@@ -6,7 +6,8 @@ namespace Zarne.StandIn.Api.Endpoints;
 
 /// <summary>
 /// "eventmap/get": the player's state on an open map event: its points, the places opened with an item, the
-/// records of the event's quests, whether this is the first visit (then the first story to play) and the rank.
+/// records of the event's quests, whether this is the first visit (then the first story to play), whether a mission
+/// of the event waits to be received, and the rank.
 /// </summary>
 public sealed class EventMapGetEndpoint : PlayerEndpoint<RequestGet>
 {
@@ -25,6 +26,7 @@ public sealed class EventMapGetEndpoint : PlayerEndpoint<RequestGet>
             IsFirstAccess = first,
             FirstAdvQuestId = master.Rows(EventAdv.Table).Where(a => a.event_id == request.EventId).OrderBy(a => a.order).Select(a => a.quest_id).FirstOrDefault(),
             CurrentRank = CurrentRank(context, master, request.EventId, userId),
+            ExistsNewClearEventAchievement = context.Players.HasUnreceivedEventMission(userId, context.Master, request.EventId, context.Now),
         };
         answer.TUserQuestList.Add(state.Quests.Where(q => quests.Contains(q.QuestId)));
         answer.TUserEventMapItemUsedList.Add(context.Players.UsedEventItems(userId, request.EventId).Select(u => new ResponseGet.Types.TUserEventMapItemUsed

@@ -55,7 +55,8 @@ public sealed class TutorialHowToPlayPresenter : MonoBehaviour
         if (howToPlayPopup is { IsDestroyed: false }) GameObject.Destroy(howToPlayPopup.GameObject);
         var popup = howToPlayPopup = HowToPlayPopup.CreateForEvent();
         popup.SetData(row.how_to_play_id);
-        if (callReadAPI) onCloseDisposable = popup.OnCloseAsObservable.Take(1).Subscribe(_ => CallSaveAPI(tutorialType));
+        // Only the player's own close counts as read: an error popup opening over the guide hides it unseen.
+        if (callReadAPI) onCloseDisposable = popup.OnClosedByPlayer.Take(1).Subscribe(_ => CallSaveAPI(tutorialType));
         PopupManager.Open(popup);
         return true;
     }

@@ -24,11 +24,18 @@ public sealed partial class HowToPlayPopup : PopupBase
     internal PageDots pageDots = null!;
     private readonly Subject<Unit> _onOpenAsObservable = new();
     private readonly Subject<Unit> _onCloseAsObservable = new();
+    private readonly Subject<Unit> _onClosedByPlayer = new();
     private readonly List<TipsElement> createdElements = new();
     private CompositeDisposable? disposables;
 
     public IObservable<Unit> OnOpenAsObservable => _onOpenAsObservable.AsObservable();
     public IObservable<Unit> OnCloseAsObservable => _onCloseAsObservable.AsObservable();
+
+    /// <summary>
+    /// Closes the player asked for (close button, a tap beside the popup, the back key). A popup opening over
+    /// this one or a close of the whole stack also closes it, but the player has not finished reading then.
+    /// </summary>
+    public IObservable<Unit> OnClosedByPlayer => _onClosedByPlayer.AsObservable();
     public ButtonEx BtnArrowRight => btnArrowRight;
     public ButtonEx BtnArrowLeft => btnArrowLeft;
     public ScrollRectSnap ScrollRectSnap => scrollRectSnap;
@@ -89,7 +96,11 @@ public sealed partial class HowToPlayPopup : PopupBase
         btnArrowRight.OnClickAsObservable().Select(_ => 1).Merge(btnArrowLeft.OnClickAsObservable().Select(_ => -1))
             .Subscribe(step => scrollRectSnap.HorizontalIndex = Math.Clamp(scrollRectSnap.HorizontalIndex + step, 0, Math.Max(0, count - 1)))
             .AddTo(d);
-        OnRaiseCloseEvent.Subscribe(_ => PopupManager.CloseLatest()).AddTo(d);
+        OnRaiseCloseEvent.Subscribe(_ =>
+        {
+            PopupManager.CloseLatest();
+            _onClosedByPlayer.OnNext(Unit.Default);
+        }).AddTo(d);
     }
 
     protected override void OnOpen()
@@ -109,6 +120,7 @@ public sealed partial class HowToPlayPopup : PopupBase
         base.OnDestroy();
         _onOpenAsObservable.Dispose();
         _onCloseAsObservable.Dispose();
+        _onClosedByPlayer.Dispose();
         disposables?.Dispose();
     }
 }

@@ -120,4 +120,36 @@ public sealed class TutorialHowToPlayPresenterTests : IDisposable
         Assert.Equal(0, _bed.CountRequests("tutorialhowtoplay/save"));
         Assert.False(LocalUser.Instance.UserTutorialHowToPlay?.IsRead(TutorialType.MainQuestChapterSelectPage) ?? false);
     }
+
+    [Theory]
+    [InlineData(false)] // the error's button takes it away and the guide stands again
+    [InlineData(true)] // the error ends in a close of every popup (a way back to the title)
+    public void An_error_opening_over_a_guide_leaves_it_unread_until_the_player_closes_it(bool closeEverything)
+    {
+        Assert.True(Presenter.OpenIfUnread(TutorialType.MainQuestChapterSelectPage, true));
+        var guide = Presenter.Popup!;
+        _bed.Host.RunUntil(() => guide.IsOpen, 120, "the guide to open");
+
+        ErrorHandler.Presenter!.OpenOneButton("error", "content missing", "OK", () => ErrorHandler.Presenter!.CloseLatest());
+        var error = PopupManager.PopupStack.OfType<ErrorPopup>().First();
+        _bed.Host.RunUntil(() => error.IsOpen && !guide.GameObject.ActiveSelf, 120, "the error to cover the guide");
+        Assert.Equal(0, _bed.CountRequests("tutorialhowtoplay/save"));
+
+        if (closeEverything)
+        {
+            PopupManager.CloseAll();
+            _bed.Settle();
+            Assert.Equal(0, _bed.CountRequests("tutorialhowtoplay/save"));
+            Assert.True(Presenter.OpenIfUnread(TutorialType.MainQuestChapterSelectPage, true));
+            return;
+        }
+        _bed.Click(error.BtnPositive);
+        _bed.Host.RunUntil(() => guide.IsOpen, 120, "the guide to stand again");
+        Assert.Equal(0, _bed.CountRequests("tutorialhowtoplay/save"));
+
+        CloseGuide();
+        var sent = _bed.Answer("tutorialhowtoplay/save", Read(9908));
+        Assert.Equal(9908, Zarne.Tests.Net.FakeServer.Read(sent, RequestSave.Parser).TutorialType);
+        Assert.False(Presenter.OpenIfUnread(TutorialType.MainQuestChapterSelectPage, true));
+    }
 }

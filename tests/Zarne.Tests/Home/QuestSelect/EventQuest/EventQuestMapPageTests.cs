@@ -82,8 +82,10 @@ public sealed class EventQuestMapPageTests : IDisposable
             TUserEvent = new TUserEvent { EventId = EventId, Point = 40, MaxPoint = 120 },
             TUserQuestList = { new TUserQuest { QuestId = 101, ClearCount = 1 } },
             CurrentRank = 12,
+            ExistsNewClearEventAchievement = true,
         });
         var view = _map.View!;
+        Assert.True(view.BtnAchievement.Exclamation.ActiveSelf); // a cleared event mission waits
         Assert.Equal([true, true, false], new[] { 1, 2, 3 }.Select(p => Square(p).DTO.IsRelease));
         Assert.True(Square(3).Root.ActiveSelf); // drawn: place 2 is open
         Assert.True(view.Map.GetConnector(3, 2)!.ImgLock.ActiveSelf); // the line from place 3 waits for it
@@ -126,6 +128,7 @@ public sealed class EventQuestMapPageTests : IDisposable
     {
         Open(new ResponseGet { TUserEvent = new TUserEvent { EventId = EventId } });
         Assert.Equal("- 位", _map.View!.TxtRank.Value);
+        Assert.False(_map.View.BtnAchievement.Exclamation.ActiveSelf);
         Assert.False(Square(3).Root.ActiveSelf); // place 2 is closed, so 3 is not drawn
 
         Press(Square(2).Button);
@@ -136,5 +139,89 @@ public sealed class EventQuestMapPageTests : IDisposable
         Press(Square(1).Button); // open: straight on to its quests
         _bed.Home.RunUntilIdle("the place's quests");
         Assert.Equal(1, _quests.OpenedWith.Last()![EventQuestMapPage.DATA_KEY_PLACE_ID]);
+    }
+
+    // A point of the map away from the places, their window, the header and the footer.
+    private System.Numerics.Vector2 OpenGround() =>
+        Zarne.Engine.Hosting.HeadlessHost.ScreenPointOf(_map.View!.Map.PanZoom.GameObject) + new System.Numerics.Vector2(-150, -150);
+
+    [Theory]
+    [InlineData(-40)] // zoomed out as far as it goes: the map just fills the view
+    [InlineData(0)]
+    [InlineData(40)] // zoomed in as far as it goes
+    public void The_map_pans_to_its_edges_and_never_past_them_at_any_zoom(int wheelNotches)
+    {
+        Open(new ResponseGet { TUserEvent = new TUserEvent { EventId = EventId } });
+        var panZoom = _map.View!.Map.PanZoom;
+        _bed.Host.MovePointer(OpenGround());
+        if (wheelNotches != 0) _bed.Host.Scroll(new System.Numerics.Vector2(0, wheelNotches));
+        _bed.Settle();
+
+        float rate = panZoom.rate.Value;
+        float expected = wheelNotches < 0 ? panZoom.MinRate : wheelNotches > 0 ? Zarne.Home.QuestSelect.EventQuest.UI.EventQuestMapTouchHandler.maxRate : 1f;
+        Assert.Equal(expected, rate, 3);
+        Assert.InRange(panZoom.MinRate, 0.5f, 1f); // the sample map is larger than the view
+        var shown = panZoom.Content.SizeDelta * rate;
+        var room = (shown - panZoom.DisplaySize) / 2;
+        Assert.True(room.X >= -0.01f && room.Y >= -0.01f, $"the map at {rate} leaves the view uncovered: {room}");
+        Assert.Equal(room.X, panZoom.Limit.X, 1);
+        Assert.Equal(room.Y, panZoom.Limit.Y, 1);
+
+        // far past each edge: the map stops where its edge meets the view's, and reads 0 or 1 there
+        foreach (var drag in new System.Numerics.Vector2[] { new(-4000, 0), new(4000, 0), new(0, -4000), new(0, 4000) })
+        {
+            _bed.Host.DragAt(OpenGround(), drag);
+            var p = panZoom.Content.LocalPosition;
+            var n = _map.View.Map.GetCurrentScrollPosition;
+            // an axis the map just fills has no room and reads 0, as a scroll view does
+            if (drag.X != 0) Assert.Equal((room.X, drag.X > 0 || room.X < 0.05f ? 0f : 1f), (MathF.Abs(p.X), n.X), Near);
+            else Assert.Equal((room.Y, p.Y > 0 || room.Y < 0.05f ? 0f : 1f), (MathF.Abs(p.Y), n.Y), Near);
+        }
+    }
+
+    private static readonly IEqualityComparer<(float, float)> Near =
+        EqualityComparer<(float, float)>.Create((a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.05f && MathF.Abs(a.Item2 - b.Item2) < 0.01f);
+
+    [Fact]
+    public void Zooming_out_pulls_the_map_back_inside_the_view_and_a_drag_hides_the_place_window()
+    {
+        Open(new ResponseGet { TUserEvent = new TUserEvent { EventId = EventId } });
+        var panZoom = _map.View!.Map.PanZoom;
+        _bed.Host.MovePointer(OpenGround());
+        _bed.Host.Scroll(new System.Numerics.Vector2(0, 40));
+        _bed.Settle();
+        _bed.Host.DragAt(OpenGround(), new System.Numerics.Vector2(-4000, -4000));
+        var zoomedIn = panZoom.Content.LocalPosition;
+
+        _bed.Host.MovePointer(OpenGround());
+        _bed.Host.Scroll(new System.Numerics.Vector2(0, -40));
+        _bed.Settle();
+        var p = panZoom.Content.LocalPosition;
+        Assert.True(MathF.Abs(p.X) < MathF.Abs(zoomedIn.X) && MathF.Abs(p.X) <= panZoom.Limit.X + 0.01f, $"{zoomedIn} -> {p}, limit {panZoom.Limit}");
+        Assert.InRange(MathF.Abs(p.Y), 0, panZoom.Limit.Y + 0.01f);
+
+        Press(Square(2).Button); // closed: its window opens
+        Assert.True(_map.View.PlaceDetailWindow.Root.ActiveSelf);
+        _bed.Host.DragAt(OpenGround(), new System.Numerics.Vector2(60, 0));
+        Assert.False(_map.View.PlaceDetailWindow.Root.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_place_is_centred_as_far_as_the_map_allows_and_its_quests_get_where_the_map_stood()
+    {
+        Open(new ResponseGet { TUserEvent = new TUserEvent { EventId = EventId } });
+        var map = _map.View!.Map;
+        map.FocusCenter(2, immediate: true); // place 2 stands at the map's centre
+        Assert.Equal(0.5f, map.GetCurrentScrollPosition.X, 3);
+        Assert.Equal(0.5f + Zarne.Home.QuestSelect.EventQuest.UI.EventQuestMap.CenterOffset.Y, map.GetCurrentScrollPosition.Y, 3);
+
+        map.FocusCenter(1, immediate: true); // 300 left of the centre: the map stops at its left edge first
+        Assert.Equal(0f, map.GetCurrentScrollPosition.X, 3);
+        Assert.Equal(map.PanZoom.Limit.X, map.PanZoom.Content.LocalPosition.X, 1);
+
+        Press(Square(1).Button);
+        _bed.Home.RunUntilIdle("the place's quests");
+        var sent = (System.Numerics.Vector2)_quests.OpenedWith.Last()![EventQuestMapPage.DATA_KEY_BG_MAP_POS];
+        Assert.Equal(0f, sent.X, 3);
     }
 }

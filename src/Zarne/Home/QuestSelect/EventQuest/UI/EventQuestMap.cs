@@ -3,26 +3,27 @@ using System.Reactive;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Tweening;
+using Zarne.Engine.Tweening.Shortcuts;
 using Zarne.Home.QuestSelect.EventQuest.Model;
 using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.EventQuest.UI;
 
-/// <summary>The scrollable map of an event: its places, the lines between them and the event's unit on its place.</summary>
+/// <summary>The map of an event, panned and zoomed: its places, the lines between them and the event's unit on its place.</summary>
 public sealed class EventQuestMap : MapBase<EventQuestMapPlace, EventQuestMapConnector, EventQuestMapPlaceDTO>
 {
     public static readonly Vector2 CenterOffset = new(0, 0.1f), CenterLeftOffset = new(0.1f, 0.1f);
 
     internal Transform objectParent = null!;
     internal Transform unitParent = null!;
-    internal ObservableScrollRect scroll = null!;
+    internal EventQuestMapTouchHandler panZoom = null!;
     internal float focusTimeSec = 0.2f;
     internal Ease focusEase = Ease.InOutFlash;
     private Tween? focusTween;
     private MenuSpineUnit? unit;
 
     public override Transform Parent => objectParent;
-    public ObservableScrollRect Scroll => scroll;
+    public EventQuestMapTouchHandler PanZoom => panZoom;
     public MenuSpineUnit? Unit => unit;
     public Transform UnitParent => unitParent;
     public float FocusTimeSec => focusTimeSec;
@@ -31,27 +32,38 @@ public sealed class EventQuestMap : MapBase<EventQuestMapPlace, EventQuestMapCon
 
     public override EventQuestMapConnector CreateConnector(Transform parent) => EventQuestMapConnector.Create(parent);
 
-    public Vector2 GetCurrentScrollPosition => scroll.NormalizedPosition;
+    /// <summary>Where the map stands, in the normalized form of a scroll view (the event's other pages place their background by it).</summary>
+    public Vector2 GetCurrentScrollPosition
+    {
+        get
+        {
+            panZoom.Fit();
+            return panZoom.NormalizedPosition;
+        }
+    }
 
-    public IObservable<Unit> OnBeginDrag => scroll.OnBeginDragAsObservable;
+    public IObservable<Unit> OnBeginDrag => panZoom.OnBeginDragAsObservable;
 
     public void FocusCenter(int placeId, bool immediate) => FocusCore(placeId, immediate, CenterOffset);
 
     public void FocusCenterLeft(int placeId, bool immediate) => FocusCore(placeId, immediate, CenterLeftOffset);
 
-    /// <summary>Scrolls so the place sits at the centre of the view, moved by the offset (in normalized units).</summary>
+    /// <summary>Moves the map so the place sits at the centre of the view, moved by the offset (in normalized units).</summary>
     public void FocusCore(int placeId, bool immediate, Vector2 offset)
     {
         focusTween?.Kill();
         focusTween = null;
         if (GetSquare(placeId) is not { } square) return;
-        var target = FocusTarget(scroll.Content!.SizeDelta, square.Rect.AnchoredPosition, scroll.GameObject.RectTransform!.Rect.Size, offset);
-        if (immediate) scroll.NormalizedPosition = target;
-        else focusTween = Context.Tweens.To(() => scroll.NormalizedPosition, v => scroll.NormalizedPosition = v, target, focusTimeSec).SetEase(focusEase);
+        panZoom.Fit();
+        float r = panZoom.rate.Value;
+        var target = panZoom.PositionOf(FocusTarget(panZoom.Content.SizeDelta * r, square.Rect.AnchoredPosition * r, panZoom.DisplaySize, offset));
+        var content = panZoom.Content;
+        if (immediate) content.LocalPosition = target;
+        else focusTween = content.DOLocalMove(target, focusTimeSec).SetEase(focusEase);
     }
 
     /// <summary>
-    /// The normalized scroll position that puts a point of the content (measured from the content's centre, y up)
+    /// The normalized place that puts a point of the content (measured from the content's centre, y up)
     /// at the centre of the viewport, clamped to the content.
     /// </summary>
     public static Vector2 FocusTarget(Vector2 content, Vector2 point, Vector2 viewport, Vector2 offset)

@@ -11,7 +11,7 @@ using Text = Zarne.Engine.UI.Text;
 namespace Zarne.Home.QuestSelect.EventQuest.UI;
 
 /// <summary>The event map page: the map with its places, the logo, the header of points, the footer and the place window.</summary>
-public sealed class EventQuestMapPageView : MonoBehaviour
+public sealed partial class EventQuestMapPageView : MonoBehaviour
 {
     public const string TemplatePath = "Prefabs/UI/QuestSelect/EventQuest/EventQuestMapPageUI";
     public static readonly Vector2 MapSize = new(1600, 900);
@@ -66,7 +66,9 @@ public sealed class EventQuestMapPageView : MonoBehaviour
         var view = go.AddComponent<EventQuestMapPageView>();
         view.root = go;
         view.map = BuildMap(go.Transform, out view.bg);
-        view.mapEffectParent = new GameObject("MapEffect", go.Transform, rectTransform: true).Transform;
+        var effectParent = new GameObject("MapEffect", go.Transform, rectTransform: true);
+        effectParent.RectTransform!.Stretch();
+        view.mapEffectParent = effectParent.Transform;
         view.imgEventLogo = EventLayout.Picture<RawImage>(go.Transform, "EventLogo", new Vector2(256, 128), Vector2.Zero);
         EventLayout.TopLeft(view.imgEventLogo.GameObject.RectTransform!, new Vector2(24, -96));
         var headerParent = new GameObject("HeaderParent", go.Transform, rectTransform: true);
@@ -107,12 +109,13 @@ public sealed class EventQuestMapPageView : MonoBehaviour
         viewport.RectTransform!.Stretch();
         viewport.AddComponent<Image>().Color = new Color(0.04f, 0.05f, 0.09f, 1f);
         viewport.AddComponent<RectMask>();
-        var scroll = viewport.AddComponent<ObservableScrollRect>();
-        scroll.MovementType = Zarne.Engine.UI.Widgets.MovementType.Clamped;
         var content = new GameObject("Content", viewport.Transform, rectTransform: true);
-        content.RectTransform!.SizeDelta = MapSize;
+        var crt = content.RectTransform!;
+        crt.AnchorMin = crt.AnchorMax = crt.Pivot = new Vector2(0.5f, 0.5f);
+        crt.SizeDelta = MapSize;
         content.AddComponent<Image>().Color = Color.Clear; // catches the drags between the places
-        scroll.Content = content.RectTransform;
+        var panZoom = viewport.AddComponent<EventQuestMapTouchHandler>();
+        panZoom.content = crt;
         bg = EventQuestMapBG.Build(content.Transform);
         // the unit stands behind the places, so their names and balloons stay readable
         var unitParent = new GameObject("UnitParent", content.Transform, rectTransform: true);
@@ -123,7 +126,7 @@ public sealed class EventQuestMapPageView : MonoBehaviour
         var map = viewport.AddComponent<EventQuestMap>();
         map.objectParent = objects.Transform;
         map.unitParent = unitParent.Transform;
-        map.scroll = scroll;
+        map.panZoom = panZoom;
         return map;
     }
 }

@@ -36,6 +36,7 @@ public sealed class PlaceConditionBalloon : MonoBehaviour
         if (type == BalloonType.None) return;
         var sprite = SpriteReference.eventAtlas is { } atlas ? ContentContext.Current.Sprites.Get(atlas, SpriteName(type)) : null;
         imgBalloon.Sprite = sprite;
+        if (sprite is not null) imgBalloon.SetNativeSize();
         imgBalloon.Color = sprite is not null ? Zarne.Engine.Color.White : type switch
         {
             BalloonType.Unknown => new Zarne.Engine.Color(0.35f, 0.35f, 0.4f, 1f),

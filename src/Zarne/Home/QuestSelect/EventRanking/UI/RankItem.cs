@@ -66,7 +66,7 @@ public sealed class RankItem : AbstractRankItem
         var row = go.AddComponent<RankItem>();
         row.itemBtn = go.AddComponent<ButtonEx>();
         row.cover = ViewFactory.Panel(go.Transform, "Cover", new Color(0.85f, 0.55f, 0.15f, 0.35f), raycast: false);
-        row.rank = UISwitchingByRank.Build(go.Transform, "Rank", new Vector2(180, 80), new Vector2(-390, 0), 40);
+        row.rank = UISwitchingByRank.Build(go.Transform, "Rank", new Vector2(180, 80), new Vector2(-390, 0), 40, UISwitchingByRank.MedalRanges);
         var face = new GameObject("Icon", go.Transform, rectTransform: true);
         face.RectTransform!.SizeDelta = new Vector2(120, 120);
         face.RectTransform.AnchoredPosition = new Vector2(-220, 0);

@@ -68,10 +68,10 @@ public sealed class RewardItem : AbstractRankItem
         hrt.Pivot = new Vector2(0.5f, 1);
         hrt.SizeDelta = new Vector2(RankItem.Size.X, 100);
         hrt.AnchoredPosition = new Vector2(0, -20);
-        item.rankFrom = UISwitchingByRank.Build(head.Transform, "RankFrom", new Vector2(200, 80), new Vector2(-140, 0), 40);
+        item.rankFrom = UISwitchingByRank.Build(head.Transform, "RankFrom", new Vector2(200, 80), new Vector2(-140, 0), 40, UISwitchingByRank.MedalRanges);
         item.rankSpan = EventLayout.Text(head.Transform, "RankSpan", 40, new Vector2(60, 80), Vector2.Zero).GameObject;
         item.rankSpan.GetComponent<Zarne.Engine.UI.Text>()!.Value = "〜";
-        item.rankTo = UISwitchingByRank.Build(head.Transform, "RankTo", new Vector2(200, 80), new Vector2(140, 0), 40);
+        item.rankTo = UISwitchingByRank.Build(head.Transform, "RankTo", new Vector2(200, 80), new Vector2(140, 0), 40, UISwitchingByRank.MedalRanges);
         var lines = new GameObject("Rewards", go.Transform, rectTransform: true);
         var lrt = lines.RectTransform!;
         lrt.AnchorMin = new Vector2(0, 1);

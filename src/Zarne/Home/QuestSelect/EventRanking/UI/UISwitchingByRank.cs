@@ -18,12 +18,21 @@ public sealed class UISwitchingByRank : MonoBehaviour
     public Image ImageUI => imageUI;
     public Text TextUI => textUI;
 
-    /// <summary>Gold, silver and bronze for the first three ranks, then plain text; pictures where the atlas has them.</summary>
+    /// <summary>Gold, silver and bronze text for the first three ranks, then plain text.</summary>
     public static readonly RankRangeInfo[] DefaultRanges =
     [
         new(1, 1, RankRangeInfo.RankUIType.Text, "rank_1", new Color(1f, 0.82f, 0.2f, 1f)),
         new(2, 2, RankRangeInfo.RankUIType.Text, "rank_2", new Color(0.82f, 0.85f, 0.9f, 1f)),
         new(3, 3, RankRangeInfo.RankUIType.Text, "rank_3", new Color(0.85f, 0.55f, 0.3f, 1f)),
+        new(4, 99999, RankRangeInfo.RankUIType.Text, string.Empty, Color.White),
+    ];
+
+    /// <summary>The rank itself: medals of the ranking atlas for the first three (their text colours where it lacks them), then plain text.</summary>
+    public static readonly RankRangeInfo[] MedalRanges =
+    [
+        new(1, 1, RankRangeInfo.RankUIType.Image, "rank_1", new Color(1f, 0.82f, 0.2f, 1f)),
+        new(2, 2, RankRangeInfo.RankUIType.Image, "rank_2", new Color(0.82f, 0.85f, 0.9f, 1f)),
+        new(3, 3, RankRangeInfo.RankUIType.Image, "rank_3", new Color(0.85f, 0.55f, 0.3f, 1f)),
         new(4, 99999, RankRangeInfo.RankUIType.Text, string.Empty, Color.White),
     ];
 
@@ -41,6 +50,7 @@ public sealed class UISwitchingByRank : MonoBehaviour
         if (range.Type == RankRangeInfo.RankUIType.Image && GetRankingParts(range.AssetName) is { } sprite)
         {
             imageUI.Sprite = sprite;
+            imageUI.SetNativeSize();
             imageUI.GameObject.SetActive(true);
             return;
         }
@@ -58,15 +68,18 @@ public sealed class UISwitchingByRank : MonoBehaviour
         return sprite;
     }
 
-    internal static UISwitchingByRank Build(Transform parent, string name, System.Numerics.Vector2 size, System.Numerics.Vector2 position, int fontSize)
+    internal static UISwitchingByRank Build(Transform parent, string name, System.Numerics.Vector2 size, System.Numerics.Vector2 position, int fontSize,
+        RankRangeInfo[]? ranges = null)
     {
         var go = new GameObject(name, parent, rectTransform: true);
         go.RectTransform!.SizeDelta = size;
         go.RectTransform.AnchoredPosition = position;
         var s = go.AddComponent<UISwitchingByRank>();
-        s.imageUI = ViewFactory.Panel(go.Transform, "Image", Color.White, raycast: false).GetComponent<Image>()!;
+        var image = new GameObject("Image", go.Transform, rectTransform: true);
+        s.imageUI = image.AddComponent<Image>();
+        s.imageUI.RaycastTarget = false;
         s.textUI = ViewFactory.Label(go.Transform, "Text", fontSize, Color.White);
-        s.info = DefaultRanges;
+        s.info = ranges ?? DefaultRanges;
         s.ResetUI();
         return s;
     }
