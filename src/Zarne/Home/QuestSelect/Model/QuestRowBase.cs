@@ -8,9 +8,15 @@ public abstract class QuestRowBase : IQuestDTO
     private bool looked;
 
     protected QuestRowBase(int questId)
+        : this(questId, QuestRowState.Of(questId))
+    {
+    }
+
+    /// <summary>A row whose state a rule of its own has filled.</summary>
+    protected QuestRowBase(int questId, QuestRowState state)
     {
         QuestId = questId;
-        state = QuestRowState.Of(questId);
+        this.state = state;
     }
 
     public int QuestId { get; }
@@ -27,7 +33,7 @@ public abstract class QuestRowBase : IQuestDTO
     public bool IsNew => state.IsNew;
     public bool IsClear => state.IsClear;
     public bool IsComplete => state.IsComplete;
-    public bool[] Stars => state.Stars;
+    public virtual bool[] Stars => state.Stars;
     public bool IsRelease => state.IsRelease;
     public bool IsView => state.IsView;
     public string UnreleasedReason => state.UnreleasedReason;
