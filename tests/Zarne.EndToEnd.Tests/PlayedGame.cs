@@ -87,6 +87,9 @@ public sealed class PlayedGame : IAsyncDisposable
 
     public int ServerCrystals => Server.Players.Crystal(LocalUser.Instance.UserID).Amount;
 
+    /// <summary>How many of the item the stand-in holds for the player, over all its stacks.</summary>
+    public int ServerHeld(int itemId) => Server.Players.Load(LocalUser.Instance.UserID)!.Items.Where(i => i.ItemId == itemId).Sum(i => i.Amount);
+
     public async Task RunUntil(Func<bool> condition, string what, double seconds = 30)
     {
         var real = Stopwatch.StartNew();

@@ -25,7 +25,6 @@ public sealed class PossessionPlayTests : IAsyncLifetime
     public async Task DisposeAsync() => await _game.DisposeAsync();
 
     private static LocalUser User => LocalUser.Instance;
-    private int ServerHeld(int itemId) => _game.Server.Players.Load(User.UserID)!.Items.Where(i => i.ItemId == itemId).Sum(i => i.Amount);
 
     /// <summary>Stamina spent elsewhere (a quest), on the server and then in the cache.</summary>
     private void SpendStamina(int amount)
@@ -70,7 +69,7 @@ public sealed class PossessionPlayTests : IAsyncLifetime
 
         Assert.Equal(17, User.ItemCount(SampleGameIds.ItemTrainingDataS));
         Assert.Equal(gold + 30, User.Gold.Value);
-        Assert.Equal((17, gold + 30), (ServerHeld(SampleGameIds.ItemTrainingDataS), _game.Server.Players.Load(User.UserID)!.User.Gold));
+        Assert.Equal((17, gold + 30), (_game.ServerHeld(SampleGameIds.ItemTrainingDataS), _game.Server.Players.Load(User.UserID)!.User.Gold));
 
         // All the steel: the result shows none left and the list no longer holds it.
         await _game.Tap(popups.ItemPopups.SellResultPopup.BtnConfirm, "OK");
@@ -79,7 +78,7 @@ public sealed class PossessionPlayTests : IAsyncLifetime
         await _game.Tap(popups.ItemPopups.SellPopup.BtnMax, "max");
         await _game.Tap(popups.ItemPopups.SellPopup.BtnDecide, "decide");
         await _game.RunUntil(() => popups.ItemPopups.SellResultPopup.IsOpen, "the sale result");
-        Assert.Equal(0, ServerHeld(SampleGameIds.ItemSteel));
+        Assert.Equal(0, _game.ServerHeld(SampleGameIds.ItemSteel));
         Assert.DoesNotContain(page.View.MaterialListView.VisibleIcons(), i => i.ItemID == SampleGameIds.ItemSteel);
         Assert.Equal(gold + 30 + 6 * 5, User.Gold.Value);
     }
@@ -131,7 +130,7 @@ public sealed class PossessionPlayTests : IAsyncLifetime
 
         Assert.Equal(before + 30, User.CurrentStamina.Value);
         Assert.Equal(2, User.ItemCount(SampleGameIds.ItemStaminaSmall));
-        Assert.Equal(2, ServerHeld(SampleGameIds.ItemStaminaSmall));
+        Assert.Equal(2, _game.ServerHeld(SampleGameIds.ItemStaminaSmall));
         Assert.Equal(User.CurrentStamina.Value - User.MaxStamina.Value, _game.Server.Players.Load(User.UserID)!.Worker.AddWorker);
     }
 
@@ -199,6 +198,6 @@ public sealed class PossessionPlayTests : IAsyncLifetime
         await _game.RunUntil(() => handler.UseResultPopup.IsOpen, "the use result");
 
         Assert.Equal(before + 10, User.CurrentStamina.Value);
-        Assert.Equal(4, ServerHeld(SampleGameIds.ItemStaminaSmall));
+        Assert.Equal(4, _game.ServerHeld(SampleGameIds.ItemStaminaSmall));
     }
 }

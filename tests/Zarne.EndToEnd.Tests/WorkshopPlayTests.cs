@@ -26,7 +26,6 @@ public sealed class WorkshopPlayTests : IAsyncLifetime
 
     private static LocalUser User => LocalUser.Instance;
     private int Creates => _game.Log.Count(l => l.StartsWith("Stand-in: POST recipe/create", StringComparison.Ordinal));
-    private int ServerHeld(int itemId) => _game.Server.Players.Load(User.UserID)!.Items.Where(i => i.ItemId == itemId).Sum(i => i.Amount);
 
     private async Task<AtelierConfirmPage> ConfirmAsync(ResourceType kind, int recipeId)
     {
@@ -67,7 +66,7 @@ public sealed class WorkshopPlayTests : IAsyncLifetime
         Assert.Equal(WordManager.GetWord("atelier_made_amount") + "  3", page.ResultOverlay.View!.Amount);
         Assert.Equal((kits + 3, steel - 1, data - 2, gold - 500),
             (User.ItemCount(SampleGameIds.ItemFirstAidKit), User.ItemCount(SampleGameIds.ItemSteel), User.ItemCount(SampleGameIds.ItemTrainingDataS), User.Gold.Value));
-        Assert.Equal((kits + 3, steel - 1, data - 2), (ServerHeld(SampleGameIds.ItemFirstAidKit), ServerHeld(SampleGameIds.ItemSteel), ServerHeld(SampleGameIds.ItemTrainingDataS)));
+        Assert.Equal((kits + 3, steel - 1, data - 2), (_game.ServerHeld(SampleGameIds.ItemFirstAidKit), _game.ServerHeld(SampleGameIds.ItemSteel), _game.ServerHeld(SampleGameIds.ItemTrainingDataS)));
 
         // Closing the result draws the page anew with what is held now.
         await _game.Tap(page.ResultOverlay.View.BtnConfirm, "OK");

@@ -15,18 +15,7 @@ public sealed partial class PlayerStore
     {
         return InTransaction(transaction =>
         {
-            TUserUnit unit;
-            using (var read = Command(transaction, "SELECT rarity, lv, max_lv, exp, obtained_time, avatar_rarity FROM player_units WHERE user_id = $u AND unit_id = $n",
-                ("$u", userId), ("$n", unitId)))
-            using (var r = read.ExecuteReader())
-            {
-                if (!r.Read()) return new AvatarResult($"unit {unitId} is not owned", null);
-                unit = new TUserUnit
-                {
-                    UserId = userId, UnitId = unitId, Rarity = r.GetInt32(0), Lv = r.GetInt32(1), MaxLv = r.GetInt32(2), Exp = r.GetInt32(3),
-                    ObtainedTime = r.GetInt32(4), AvatarRarity = r.GetInt32(5),
-                };
-            }
+            if (ReadOwnedUnit(transaction, userId, unitId) is not { } unit) return new AvatarResult($"unit {unitId} is not owned", null);
             if (!mayWear(unit.Rarity, rarity)) return new AvatarResult($"unit {unitId} at rarity {unit.Rarity} has no look of rarity {rarity}", null);
             Execute(transaction, "UPDATE player_units SET avatar_rarity = $a WHERE user_id = $u AND unit_id = $n", ("$a", rarity), ("$u", userId), ("$n", unitId));
             unit.AvatarRarity = rarity;

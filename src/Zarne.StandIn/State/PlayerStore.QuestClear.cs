@@ -32,18 +32,7 @@ public sealed partial class PlayerStore
             var units = new List<TUserUnit>();
             foreach (var unitId in unitIds.Where(u => u != 0).Distinct())
             {
-                TUserUnit unit;
-                using (var read = Command(transaction, "SELECT rarity, lv, max_lv, exp, obtained_time, avatar_rarity FROM player_units WHERE user_id = $u AND unit_id = $n",
-                    ("$u", userId), ("$n", unitId)))
-                using (var r = read.ExecuteReader())
-                {
-                    if (!r.Read()) throw new GrantRefusedException($"unit {unitId} of the deck is not owned");
-                    unit = new TUserUnit
-                    {
-                        UserId = userId, UnitId = unitId, Rarity = r.GetInt32(0), Lv = r.GetInt32(1), MaxLv = r.GetInt32(2), Exp = r.GetInt32(3),
-                        ObtainedTime = r.GetInt32(4), AvatarRarity = r.GetInt32(5),
-                    };
-                }
+                if (ReadOwnedUnit(transaction, userId, unitId) is not { } unit) throw new GrantRefusedException($"unit {unitId} of the deck is not owned");
                 if (unitAfter(unit, unitExp) is not { } after) throw new GrantRefusedException($"unit {unitId} has no growth row");
                 Execute(transaction, "UPDATE player_units SET lv = $l, exp = $e WHERE user_id = $u AND unit_id = $n",
                     ("$l", after.Lv), ("$e", after.Exp), ("$u", userId), ("$n", unitId));

@@ -22,18 +22,7 @@ public sealed partial class PlayerStore
     {
         return InTransaction(transaction =>
         {
-            TUserUnit unit;
-            using (var read = Command(transaction, "SELECT rarity, lv, max_lv, exp, obtained_time, avatar_rarity FROM player_units WHERE user_id = $u AND unit_id = $n",
-                ("$u", userId), ("$n", unitId)))
-            using (var r = read.ExecuteReader())
-            {
-                if (!r.Read()) return Refuse($"unit {unitId} is not owned");
-                unit = new TUserUnit
-                {
-                    UserId = userId, UnitId = unitId, Rarity = r.GetInt32(0), Lv = r.GetInt32(1), MaxLv = r.GetInt32(2), Exp = r.GetInt32(3),
-                    ObtainedTime = r.GetInt32(4), AvatarRarity = r.GetInt32(5),
-                };
-            }
+            if (ReadOwnedUnit(transaction, userId, unitId) is not { } unit) return Refuse($"unit {unitId} is not owned");
             if (unit.Lv >= unit.MaxLv) return Refuse($"unit {unitId} is at its level cap");
             if (rules(unit.Lv, unit.MaxLv, unit.Exp) is not { } step) return Refuse($"unit {unitId} cannot use these items");
 
@@ -67,18 +56,7 @@ public sealed partial class PlayerStore
     {
         return InTransaction(transaction =>
         {
-            TUserUnit unit;
-            using (var read = Command(transaction, "SELECT rarity, lv, max_lv, exp, obtained_time, avatar_rarity FROM player_units WHERE user_id = $u AND unit_id = $n",
-                ("$u", userId), ("$n", unitId)))
-            using (var r = read.ExecuteReader())
-            {
-                if (!r.Read()) return Refuse($"unit {unitId} is not owned");
-                unit = new TUserUnit
-                {
-                    UserId = userId, UnitId = unitId, Rarity = r.GetInt32(0), Lv = r.GetInt32(1), MaxLv = r.GetInt32(2), Exp = r.GetInt32(3),
-                    ObtainedTime = r.GetInt32(4), AvatarRarity = r.GetInt32(5),
-                };
-            }
+            if (ReadOwnedUnit(transaction, userId, unitId) is not { } unit) return Refuse($"unit {unitId} is not owned");
             if (unit.Lv < unit.MaxLv) return Refuse($"unit {unitId} is below its level cap");
             if (rules(unit.Rarity, out var why) is not { } step) return Refuse(why ?? $"unit {unitId} cannot evolve");
 

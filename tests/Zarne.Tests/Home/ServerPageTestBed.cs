@@ -1,9 +1,6 @@
 using Google.Protobuf;
-using Zarne.Content;
-using Zarne.Engine.Content;
 using Zarne.Home;
 using Zarne.Player;
-using Zarne.Tests.Content;
 using Zarne.Tests.Net;
 using Zarne.UI;
 
@@ -19,7 +16,7 @@ internal sealed class ServerPageTestBed : IDisposable
     public readonly Zarne.Tests.Player.PlayerFixture Player;
     public readonly HomeTestBed Home;
     private readonly IDisposable _tick;
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-pages-" + Guid.NewGuid().ToString("N"));
+    private readonly TestContent _content;
 
     public ServerPageTestBed(Action<Zarne.Master.MasterTables> rows, params PageBase[] pages)
     {
@@ -27,17 +24,14 @@ internal sealed class ServerPageTestBed : IDisposable
         Net.UsePlainBodies();
         Home = new HomeTestBed([new FakePage(PageType.Top), .. pages]);
         _tick = Home.Host.Context.Loop.EveryUpdate.Subscribe(_ => Net.Frame());
-        Directory.CreateDirectory(_folder);
-        var device = new FakeDevice();
-        ContentContext.Install(new ContentContext(Home.Host.Context, new FakeTransport(Home.Host.Context.Loop), device, device, _folder,
-            new BuiltinResources(_folder)));
+        _content = new TestContent(Home.Host.Context, "zarne-pages-");
         Home.Start();
     }
 
     public Zarne.Engine.Hosting.HeadlessHost Host => Home.Host;
 
     /// <summary>The folder the built-in resources are read from.</summary>
-    public string Folder => _folder;
+    public string Folder => _content.Folder;
 
     public IEnumerable<FakeTransfer> Pending => Net.Server.Transfers.Where(t => !t.IsDone);
 
@@ -65,9 +59,8 @@ internal sealed class ServerPageTestBed : IDisposable
     public void Dispose()
     {
         _tick.Dispose();
-        ContentContext.Uninstall();
+        _content.Dispose();
         Home.Dispose();
-        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
         Player.Dispose();
         Net.Dispose();
     }

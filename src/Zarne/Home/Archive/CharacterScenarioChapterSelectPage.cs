@@ -1,4 +1,3 @@
-using System.Reactive.Disposables;
 using Zarne.Master;
 using Zarne.Player;
 using Zarne.ScenarioArchive;
@@ -7,50 +6,33 @@ using Zarne.UI;
 namespace Zarne.Home.Archive;
 
 /// <summary>A character's story groups: one per owned unit with archived character stories, and one for its friendship stories.</summary>
-public sealed class CharacterScenarioChapterSelectPage : PageBase, IDisposable
+public sealed class CharacterScenarioChapterSelectPage : ArchiveChapterPageBase
 {
     public const string DATA_KEY_CHARACTER_ID = "character_id";
     public const int SCENARIO_FRIENDLY_CHAPTER_ID = 1;
 
-    private ArchiveStoryView? view;
-    private IReadOnlyDictionary<string, object>? openedWith;
-    private CompositeDisposable disposable = new();
+    private Character? character;
 
     public override PageType PageType => PageType.ScenarioArchiveCharacterChapterSelect;
-    public override BGMType BGMType => BGMType.Base;
-    public override BGType BGType => BGType.Archive;
 
-    public ArchiveStoryView? View => view;
+    protected override string TitleWordKey => "page_title_character_story";
 
-    public override IObservable<System.Reactive.Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override (string Caption, IReadOnlyList<ArchiveRow> Rows) Content(IReadOnlyDictionary<string, object>? data)
     {
-        openedWith = data;
-        return base.Prepare(data);
+        var characterId = EventScenarioSelectPage.Int(data, DATA_KEY_CHARACTER_ID);
+        character = Character.Get(characterId);
+        return (character is null ? string.Empty : character.name + "  " + character.code_name, Rows(characterId, TimeEx.NowDateTime));
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void OnRowClick(int id)
     {
-        var header = CommonHeaderPresenter.Instance;
-        header?.SetTitle(WordManager.GetWord("page_title_character_story"));
-        header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
-        disposable.Dispose();
-        disposable = new CompositeDisposable();
-        if (view is not { IsDestroyed: false }) view = ArchiveStoryView.Create();
-        var characterId = EventScenarioSelectPage.Int(data, DATA_KEY_CHARACTER_ID);
-        var character = Character.Get(characterId);
-        view.TxtCaption.Value = character is null ? string.Empty : character.name + "  " + character.code_name;
-        view.List.SetRows(Rows(characterId, TimeEx.NowDateTime));
-        view.Show();
-        view.List.OnContentClick.Subscribe(id =>
+        var friendly = id == 0;
+        HomePresenter.Instance?.ChangePage(PageType.ScenarioArchiveCharacterQuestSelect, new Dictionary<string, object>
         {
-            var friendly = id == 0;
-            HomePresenter.Instance?.ChangePage(PageType.ScenarioArchiveCharacterQuestSelect, new Dictionary<string, object>
-            {
-                [CharacterScenarioCharacterSelectPage.DATA_KEY_SCENARIO_TYPE] = (int)(friendly ? CharacterScenarioType.Friendly : CharacterScenarioType.Quest),
-                [CharacterScenarioCharacterSelectPage.DATA_KEY_UNIT_ID] = friendly ? character?.default_unit_id ?? 0 : id,
-                [CharacterScenarioCharacterSelectPage.DATA_KEY_CHAPTER_ID] = friendly ? SCENARIO_FRIENDLY_CHAPTER_ID : 0,
-            }, registerToBackStack: true);
-        }).AddTo(disposable);
+            [CharacterScenarioCharacterSelectPage.DATA_KEY_SCENARIO_TYPE] = (int)(friendly ? CharacterScenarioType.Friendly : CharacterScenarioType.Quest),
+            [CharacterScenarioCharacterSelectPage.DATA_KEY_UNIT_ID] = friendly ? character?.default_unit_id ?? 0 : id,
+            [CharacterScenarioCharacterSelectPage.DATA_KEY_CHAPTER_ID] = friendly ? SCENARIO_FRIENDLY_CHAPTER_ID : 0,
+        }, registerToBackStack: true);
     }
 
     /// <summary>The visible groups by unit id; a unit group's id is its unit, the friendship group's 0.</summary>
@@ -79,20 +61,5 @@ public sealed class CharacterScenarioChapterSelectPage : PageBase, IDisposable
                 Unread: held.Any(q => !archive.IsCompleteArchive(q)), Complete: episodes.All(archive.IsCompleteArchive))));
         }
         return rows.OrderBy(r => r.UnitId).Select(r => r.Row).ToList();
-    }
-
-    public override void Close(PageType destination)
-    {
-        base.Close(destination);
-        view?.Hide();
-        Dispose();
-    }
-
-    public override void RegisterToBackStack() => BackManager.Register(PageType, openedWith);
-
-    public void Dispose()
-    {
-        disposable.Dispose();
-        disposable = new CompositeDisposable();
     }
 }

@@ -1,5 +1,3 @@
-using System.Reactive.Disposables;
-using System.Reactive.Linq;
 using Zarne.Master;
 using Zarne.Player;
 using Zarne.ScenarioArchive;
@@ -9,42 +7,32 @@ using Unit = System.Reactive.Unit;
 namespace Zarne.Home.Archive;
 
 /// <summary>The stories of one group of a character: a unit's own stories or the character's friendship stories.</summary>
-public sealed class CharacterScenarioCharacterSelectPage : ScenarioSelectPageBase
+public sealed class CharacterScenarioCharacterSelectPage : ArchiveStoryListPageBase
 {
     public const string DATA_KEY_UNIT_ID = "unit_id";
     public const string DATA_KEY_SCENARIO_TYPE = "scenario_type";
     public const string DATA_KEY_CHAPTER_ID = "chapter_id";
 
-    private ArchiveStoryView? view;
-    private CompositeDisposable pageDisposables = new();
     private int unitId;
     private CharacterScenarioType type;
 
     public override PageType PageType => PageType.ScenarioArchiveCharacterQuestSelect;
 
-    public ArchiveStoryView? View => view;
+    protected override string TitleWordKey => "page_title_character_story";
 
     public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
     {
         unitId = EventScenarioSelectPage.Int(data, DATA_KEY_UNIT_ID);
         type = (CharacterScenarioType)EventScenarioSelectPage.Int(data, DATA_KEY_SCENARIO_TYPE);
-        if (view is not { IsDestroyed: false }) view = ArchiveStoryView.Create();
+        EnsureView();
         return base.Prepare(data);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override (string Caption, IReadOnlyList<ArchiveRow> Rows) Content()
     {
-        var header = CommonHeaderPresenter.Instance;
-        header?.SetTitle(WordManager.GetWord("page_title_character_story"));
-        header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
-        pageDisposables.Dispose();
-        pageDisposables = new CompositeDisposable();
-        var v = view!;
         var unit = Zarne.Master.Unit.Get(unitId);
-        v.TxtCaption.Value = unit is null ? string.Empty : type == CharacterScenarioType.Quest ? unit.nickname + " " + Zarne.Home.Profile.ProfileView.DisplayName(unit) : Zarne.Home.Profile.ProfileView.DisplayName(unit);
-        v.List.SetRows(Rows(unitId, type));
-        v.Show();
-        v.List.OnContentClick.ThrottleFirst(TapThrottle, EngineRoot.Context.Schedulers.RealTime).Subscribe(ReadArchive).AddTo(pageDisposables);
+        var caption = unit is null ? string.Empty : type == CharacterScenarioType.Quest ? unit.nickname + " " + Zarne.Home.Profile.ProfileView.DisplayName(unit) : Zarne.Home.Profile.ProfileView.DisplayName(unit);
+        return (caption, Rows(unitId, type));
     }
 
     public static IReadOnlyList<ArchiveRow> Rows(int unitId, CharacterScenarioType type)
@@ -71,32 +59,6 @@ public sealed class CharacterScenarioCharacterSelectPage : ScenarioSelectPageBas
         }
     }
 
-    public override void OnADVStart()
-    {
-        base.OnADVStart();
-        view?.Hide();
-    }
-
-    public override void OnADVClearAPISuccessed()
-    {
-        base.OnADVClearAPISuccessed();
-        Open(null);
-    }
-
-    public override void Close(PageType destination)
-    {
-        base.Close(destination);
-        view?.Hide();
-        Dispose();
-    }
-
     public override void RegisterToBackStack() =>
         BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_UNIT_ID] = unitId, [DATA_KEY_SCENARIO_TYPE] = (int)type });
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        pageDisposables.Dispose();
-        pageDisposables = new CompositeDisposable();
-    }
 }

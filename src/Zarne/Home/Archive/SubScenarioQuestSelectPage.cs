@@ -1,5 +1,3 @@
-using System.Reactive.Disposables;
-using System.Reactive.Linq;
 using Zarne.Master;
 using Zarne.Player;
 using Zarne.UI;
@@ -8,20 +6,18 @@ using Unit = System.Reactive.Unit;
 namespace Zarne.Home.Archive;
 
 /// <summary>The replayable stories of one side story chapter.</summary>
-public sealed class SubScenarioQuestSelectPage : ScenarioSelectPageBase
+public sealed class SubScenarioQuestSelectPage : ArchiveStoryListPageBase
 {
     public const string DATA_KEY_SUB_QUEST_ID = "sub_quest_id";
     public const string DATA_KEY_CHAPTER_ID = "chapter_id";
     public const string DATA_KEY_IS_NEW = "is_new";
 
-    private ArchiveStoryView? view;
-    private CompositeDisposable pageDisposables = new();
     private int subQuestId, chapterId;
     private bool isNew;
 
     public override PageType PageType => PageType.ScenarioArchiveSubQuestSelect;
 
-    public ArchiveStoryView? View => view;
+    protected override string TitleWordKey => "page_title_side_story";
 
     public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
     {
@@ -31,20 +27,8 @@ public sealed class SubScenarioQuestSelectPage : ScenarioSelectPageBase
         return base.Prepare(data);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
-    {
-        var header = CommonHeaderPresenter.Instance;
-        header?.SetTitle(WordManager.GetWord("page_title_side_story"));
-        header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
-        pageDisposables.Dispose();
-        pageDisposables = new CompositeDisposable();
-        if (view is not { IsDestroyed: false }) view = ArchiveStoryView.Create();
-        var v = view;
-        v.TxtCaption.Value = SubquestChapter.Get(subQuestId, chapterId)?.chapter_name ?? string.Empty;
-        v.List.SetRows(Rows(subQuestId, chapterId));
-        v.Show();
-        v.List.OnContentClick.ThrottleFirst(TapThrottle, EngineRoot.Context.Schedulers.RealTime).Subscribe(ReadArchive).AddTo(pageDisposables);
-    }
+    protected override (string Caption, IReadOnlyList<ArchiveRow> Rows) Content() =>
+        (SubquestChapter.Get(subQuestId, chapterId)?.chapter_name ?? string.Empty, Rows(subQuestId, chapterId));
 
     public static IReadOnlyList<ArchiveRow> Rows(int subQuestId, int chapterId)
     {
@@ -56,34 +40,8 @@ public sealed class SubScenarioQuestSelectPage : ScenarioSelectPageBase
             .ToList();
     }
 
-    public override void OnADVStart()
-    {
-        base.OnADVStart();
-        view?.Hide();
-    }
-
-    public override void OnADVClearAPISuccessed()
-    {
-        base.OnADVClearAPISuccessed();
-        Open(null);
-    }
-
-    public override void Close(PageType destination)
-    {
-        base.Close(destination);
-        view?.Hide();
-        Dispose();
-    }
-
     public override void RegisterToBackStack() => BackManager.Register(PageType, new Dictionary<string, object>
     {
         [DATA_KEY_SUB_QUEST_ID] = subQuestId, [DATA_KEY_CHAPTER_ID] = chapterId, [DATA_KEY_IS_NEW] = isNew,
     });
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        pageDisposables.Dispose();
-        pageDisposables = new CompositeDisposable();
-    }
 }

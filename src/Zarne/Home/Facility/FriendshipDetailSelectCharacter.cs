@@ -13,7 +13,7 @@ namespace Zarne.Home.Facility;
 public sealed class FriendshipDetailSelectCharacter : MonoBehaviour
 {
     public const string TemplatePath = "Prefabs/UI/Facility/Friendship/FriendshipDetailSelectCharacter";
-    public const float Width = 150, Height = 190;
+    public const float Width = FriendshipCardLayout.Width, Height = FriendshipCardLayout.Height;
 
     internal CharacterBustupImage bustup = null!;
     internal Text txtLevel = null!;
@@ -43,20 +43,8 @@ public sealed class FriendshipDetailSelectCharacter : MonoBehaviour
     internal static GameObject BuildTemplate(EngineContext context)
     {
         var go = new GameObject("FriendshipDetailSelectCharacter", context, rectTransform: true);
-        var rt = go.RectTransform!;
-        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 1);
-        rt.SizeDelta = new Vector2(Width, Height);
-        go.AddComponent<Image>().Color = new Color(0.2f, 0.24f, 0.34f, 0.95f);
-        var cell = go.AddComponent<FriendshipDetailSelectCharacter>();
-        cell.btn = go.AddComponent<ButtonEx>();
-        var picture = new GameObject("Bustup", go.Transform, rectTransform: true);
-        picture.RectTransform!.SizeDelta = new Vector2(140, 140);
-        picture.RectTransform.AnchoredPosition = new Vector2(0, 18);
-        picture.AddComponent<RawImage>().RaycastTarget = false;
-        cell.bustup = picture.AddComponent<CharacterBustupImage>();
-        cell.txtLevel = ViewFactory.Label(go.Transform, "Level", 20, Color.White);
-        cell.txtLevel.RectTransform.SizeDelta = new Vector2(Width, 30);
-        cell.txtLevel.RectTransform.AnchoredPosition = new Vector2(0, -74);
+        var cell = FriendshipCardLayout.Build<FriendshipDetailSelectCharacter>(go, "Level", 20, out var button, out var bustup, out var caption);
+        (cell.btn, cell.bustup, cell.txtLevel) = (button, bustup, caption);
         cell.goSelected = ViewFactory.Box(go.Transform, "Selected", new Vector2(Width, Height), Vector2.Zero, new Color(1f, 0.8f, 0.2f, 0.35f), raycast: false);
         cell.goSelected.SetActive(false);
         return go;

@@ -62,21 +62,7 @@ public sealed partial class FriendshipDetailView
         view.imgDetail.Color = DetailColor * ColorOf(BUTTON_OFF_COLOR_CODE);
 
         view.filterButton = FriendshipFilterButton.Build(t, new Vector2(520, 250));
-        var area = new GameObject("ScrollView", t, rectTransform: true);
-        var areaRt = area.RectTransform!;
-        areaRt.SizeDelta = new Vector2(700, 500);
-        areaRt.AnchoredPosition = new Vector2(300, -40);
-        area.AddComponent<Image>().Color = PanelColor;
-        area.AddComponent<RectMask>();
-        var content = new GameObject("Content", area.Transform, rectTransform: true);
-        var rt = content.RectTransform!;
-        rt.AnchorMin = new Vector2(0, 1);
-        rt.AnchorMax = new Vector2(1, 1);
-        rt.Pivot = new Vector2(0.5f, 1);
-        var scroll = area.AddComponent<ScrollRect>();
-        scroll.Content = rt;
-        scroll.Horizontal = false;
-        scroll.MovementType = MovementType.Clamped;
+        var area = ScrollAreaLayout.Vertical(t, new Vector2(700, 500), new Vector2(300, -40), PanelColor, out var rt).GameObject;
         view.listParent = rt;
         view.txtNoData = ViewFactory.Label(area.Transform, "NoData", 24, new Color(0.75f, 0.78f, 0.85f, 1f));
         Center(view.txtNoData);

@@ -4,7 +4,7 @@ using Zarne.Player.Models;
 namespace Zarne.Home.Item;
 
 /// <summary>The items of one list mode through its filter and sort, ascending by id at first; kept only in memory.</summary>
-public sealed class ItemListModel
+public sealed class ItemListModel : IFilterSortListModel
 {
     public ItemListModel(ItemListMode mode)
     {
@@ -19,6 +19,7 @@ public sealed class ItemListModel
     public ItemListMode Mode { get; private set; }
     public ItemSortType GetSortType => ListWithFilterSort.GetCurrentSortType();
     public SortOrder SortOrder => ListWithFilterSort.CurrentSortOrder;
+    public SortContentModel Sort => ListWithFilterSort.Sort;
 
     public void Update(ItemListMode mode)
     {

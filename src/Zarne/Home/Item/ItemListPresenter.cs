@@ -1,4 +1,3 @@
-using System.Reactive.Disposables;
 using Zarne.Engine;
 using Zarne.Home.Atelier;
 using Zarne.Player;
@@ -11,21 +10,13 @@ namespace Zarne.Home.Item;
 /// Drives one item list: the model lives as long as the presenter, so the mode's filter, sort and order
 /// last while the owner does. A tap opens the item's popups, or in a boost mode chooses the workshop's boost.
 /// </summary>
-public sealed class ItemListPresenter : IDisposable
+public sealed class ItemListPresenter : FilterSortListPresenter<ItemListModel, ItemListView>
 {
-    private CompositeDisposable? disposable = new();
-    private FilterPopup? filterPopup;
-    private SortPopup? sortPopup;
-    private FilterSortPresenter? filterSortPresenter;
     private ItemPopupPresenter? itemPopupPresenter;
 
-    public ItemListModel? Model { get; private set; }
-    public ItemListView? View { get; private set; }
-    public FilterPopup? FilterPopupView => filterPopup;
-    public SortPopup? SortPopupView => sortPopup;
     public ItemPopupPresenter? ItemPopups => itemPopupPresenter;
 
-    private CompositeDisposable Disposable => disposable ??= new CompositeDisposable();
+    protected override string ListName => "item list";
 
     public void UpdateModel(ItemListMode mode)
     {
@@ -33,19 +24,9 @@ public sealed class ItemListPresenter : IDisposable
         else Model.Update(mode);
     }
 
-    public void SetView(ItemListView view) => View = view;
+    protected override void SubscribeIcons(ItemListView view) => view.OnClickIcon.Subscribe(ClickIcon).AddTo(Disposable);
 
-    public void Initialize()
-    {
-        var view = View ?? throw new InvalidOperationException("the item list has no view");
-        filterSortPresenter?.Dispose();
-        filterSortPresenter = new FilterSortPresenter();
-        filterSortPresenter.SetAction(OpenFilterPopup, OpenSortPopup, SwitchSortOrder);
-        filterSortPresenter.Initialize(view.OnClickFilter, view.OnClickSort, view.OnClickSortOrder);
-        view.OnClickIcon.Subscribe(ClickIcon).AddTo(Disposable);
-    }
-
-    public void UpdateView()
+    public override void UpdateView()
     {
         if (View is null || View.IsDestroyed)
         {
@@ -54,19 +35,6 @@ public sealed class ItemListPresenter : IDisposable
         }
         View.SetView(Model!);
         View.Show();
-    }
-
-    /// <summary>The refresh after a use or sale: the items are read again.</summary>
-    public void UpdateFilterAndView()
-    {
-        Model!.UpdateFilter();
-        UpdateView();
-    }
-
-    public void SwitchSortOrder()
-    {
-        Model!.SwitchSortOrder();
-        UpdateView();
     }
 
     private void ClickIcon(int itemId)
@@ -96,48 +64,16 @@ public sealed class ItemListPresenter : IDisposable
         if (LocalUser.Instance.FindItemIgnoreTerm(itemId) is { } item) itemPopupPresenter.OpenDetailPopup(item);
     }
 
-    public void OpenFilterPopup()
+    /// <summary>Each mode offers its own filter; the popup is refilled for the mode of the moment.</summary>
+    protected override void FillFilters(FilterPopup popup, bool created)
     {
-        if (filterPopup is not { IsDestroyed: false })
-        {
-            filterPopup = FilterPopup.Create();
-            filterPopup.SetData(WordManager.GetWord("title_filter"), string.Empty, WordManager.GetWord("btn_ok"), WordManager.GetWord("btn_cancel"));
-            filterPopup.OnClickPositive.Subscribe(_ =>
-            {
-                PopupManager.CloseLatest();
-                UpdateFilterAndView();
-            }).AddTo(Disposable);
-            filterPopup.OnClickNegative.Subscribe(_ => PopupManager.CloseLatest()).AddTo(Disposable);
-        }
-        // Each mode offers its own filter; the popup is refilled for the mode of the moment.
-        filterPopup.ClearFilters();
-        if (Model!.ListWithFilterSort.ModeFilter is { } filter) filterPopup.AddFilter(filter);
-        PopupManager.Open(filterPopup);
+        popup.ClearFilters();
+        if (Model!.ListWithFilterSort.ModeFilter is { } filter) popup.AddFilter(filter);
     }
 
-    public void OpenSortPopup()
+    public override void Dispose()
     {
-        if (sortPopup is not { IsDestroyed: false })
-        {
-            sortPopup = SortPopup.Create();
-            sortPopup.SetData(WordManager.GetWord("title_sort"), string.Empty, WordManager.GetWord("btn_ok"), WordManager.GetWord("btn_cancel"),
-                Model!.ListWithFilterSort.Sort);
-            sortPopup.OnClickPositive.Subscribe(_ =>
-            {
-                PopupManager.CloseLatest();
-                UpdateView();
-            }).AddTo(Disposable);
-            sortPopup.OnClickNegative.Subscribe(_ => PopupManager.CloseLatest()).AddTo(Disposable);
-        }
-        PopupManager.Open(sortPopup);
-    }
-
-    public void Dispose()
-    {
-        disposable?.Dispose();
-        disposable = null;
-        filterSortPresenter?.Dispose();
-        filterSortPresenter = null;
+        base.Dispose();
         itemPopupPresenter = null;
     }
 }

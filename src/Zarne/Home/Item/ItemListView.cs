@@ -1,5 +1,3 @@
-using System.Reactive;
-using System.Reactive.Disposables;
 using System.Reactive.Subjects;
 using Zarne.Engine;
 using Zarne.Engine.Core;
@@ -11,25 +9,15 @@ using Zarne.UI;
 namespace Zarne.Home.Item;
 
 /// <summary>A grid of item icons with their amounts under the filter and sort bar; a tap reports the item id.</summary>
-public sealed class ItemListView : ViewBase
+public sealed class ItemListView : FilterSortGridView
 {
     public const string TemplatePath = "Prefabs/UI/Common/ItemListView";
     public const string NoDataWarning = "dataがNullかCountが0";
     internal const float PageTop = 176;
 
-    internal FilterSortContentUI filterSortContent = null!;
-    internal ScrollGrid scrollGrid = null!;
-    internal GameObject noData = null!;
     private readonly Subject<int> onClickIcon = new();
-    private CompositeDisposable cellTaps = new();
 
     public IObservable<int> OnClickIcon => onClickIcon;
-    public IObservable<Unit> OnClickFilter => filterSortContent.OnClickFilter;
-    public IObservable<Unit> OnClickSort => filterSortContent.OnClickSort;
-    public IObservable<Unit> OnClickSortOrder => filterSortContent.OnClickSortOrder;
-    public FilterSortContentUI FilterSortContent => filterSortContent;
-    public ScrollGrid ScrollGrid => scrollGrid;
-    public GameObject NoData => noData;
 
     public static ItemListView Create() => UICreator.CreatePage<ItemListView>(TemplatePath);
 
@@ -39,16 +27,14 @@ public sealed class ItemListView : ViewBase
 
     public void SetView(ItemListModel model)
     {
-        filterSortContent.SortOrderSwitch(model.SortOrder == SortOrder.Ascending);
-        filterSortContent.SetSortText(EnumsExtension.GetString(model.GetSortType));
+        SetSortBar(model.SortOrder == SortOrder.Ascending, EnumsExtension.GetString(model.GetSortType));
         noData.SetActive(false);
         if (!SetIcons(model.DisplayModels())) noData.SetActive(true);
     }
 
     public bool SetIcons(IReadOnlyList<ItemModel>? items)
     {
-        cellTaps.Dispose();
-        cellTaps = new CompositeDisposable();
+        var cellTaps = RenewCellTaps();
         if (items is null || items.Count == 0)
         {
             Log.Warning(NoDataWarning);
@@ -57,9 +43,8 @@ public sealed class ItemListView : ViewBase
         }
         scrollGrid.SetScrollItem(items.ToList(), OnCellChanged);
         // Every pooled cell, shown or not, reports the item it holds when tapped.
-        foreach (var item in scrollGrid.GetViewItemList(true))
-            if (item.UITransform?.GetComponent<ItemListCell>() is { } cell)
-                cell.Icon.OnClick.Subscribe(icon => onClickIcon.OnNext(icon.ItemID)).AddTo(cellTaps);
+        foreach (var cell in PooledCells<ItemListCell>())
+            cell.Icon.OnClick.Subscribe(icon => onClickIcon.OnNext(icon.ItemID)).AddTo(cellTaps);
         return true;
     }
 
@@ -71,7 +56,7 @@ public sealed class ItemListView : ViewBase
 
     protected override void OnDestroy()
     {
-        cellTaps.Dispose();
+        base.OnDestroy();
         onClickIcon.Dispose();
     }
 

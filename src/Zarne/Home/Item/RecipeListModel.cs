@@ -4,7 +4,7 @@ using Zarne.Player.Models;
 namespace Zarne.Home.Item;
 
 /// <summary>The owned recipes in their term through the kind filter and the recipe sort, newest first at the start.</summary>
-public sealed class RecipeListModel
+public sealed class RecipeListModel : IFilterSortListModel
 {
     public RecipeListModel()
     {
@@ -16,6 +16,7 @@ public sealed class RecipeListModel
     public RecipeListWithFilterSort ListWithFilterSort { get; }
     public SortOrder GetCurrentSortOrder() => ListWithFilterSort.CurrentSortOrder;
     public RecipeSortType GetCurrentSortType => ListWithFilterSort.GetCurrentSortType();
+    public SortContentModel Sort => ListWithFilterSort.Sort;
 
     public void Update() => ListWithFilterSort.UpdateFilter();
 

@@ -1,23 +1,12 @@
-using System.Reactive.Disposables;
 using Zarne.Player;
 using Zarne.UI;
 
 namespace Zarne.Home.Item;
 
 /// <summary>Drives the recipe list of the possession page: filter, sort, order and the recipe's detail.</summary>
-public sealed class RecipeListPresenter : IDisposable
+public sealed class RecipeListPresenter : FilterSortListPresenter<RecipeListModel, RecipeListView>
 {
-    private CompositeDisposable? disposable = new();
-    private FilterPopup? filterPopup;
-    private SortPopup? sortPopup;
-    private FilterSortPresenter? filterSortPresenter;
-
-    public RecipeListModel? Model { get; private set; }
-    public RecipeListView? View { get; private set; }
-    public FilterPopup? FilterPopupView => filterPopup;
-    public SortPopup? SortPopupView => sortPopup;
-
-    private CompositeDisposable Disposable => disposable ??= new CompositeDisposable();
+    protected override string ListName => "recipe list";
 
     public void UpdateModel()
     {
@@ -25,34 +14,13 @@ public sealed class RecipeListPresenter : IDisposable
         else Model.Update();
     }
 
-    public void SetView(RecipeListView view) => View = view;
-
-    public void Initialize()
-    {
-        var view = View ?? throw new InvalidOperationException("the recipe list has no view");
-        filterSortPresenter?.Dispose();
-        filterSortPresenter = new FilterSortPresenter();
-        filterSortPresenter.SetAction(OpenFilterPopup, OpenSortPopup, SwitchSortOrder);
-        filterSortPresenter.Initialize(view.OnClickFilter, view.OnClickSort, view.OnClickSortOrder);
+    protected override void SubscribeIcons(RecipeListView view) =>
         view.OnClickIcon.Subscribe(icon => OpenDetailPopup(icon.RecipeID)).AddTo(Disposable);
-    }
 
-    public void UpdateView()
+    public override void UpdateView()
     {
         View!.SetView(Model!);
         View.Show();
-    }
-
-    public void UpdateFilterAndView()
-    {
-        Model!.UpdateFilter();
-        UpdateView();
-    }
-
-    public void SwitchSortOrder()
-    {
-        Model!.SwitchSortOrder();
-        UpdateView();
     }
 
     public void OpenDetailPopup(int recipeId)
@@ -63,45 +31,9 @@ public sealed class RecipeListPresenter : IDisposable
         PopupManager.Open(popup);
     }
 
-    public void OpenFilterPopup()
+    /// <summary>The kind filter is added once, when the popup is made.</summary>
+    protected override void FillFilters(FilterPopup popup, bool created)
     {
-        if (filterPopup is not { IsDestroyed: false })
-        {
-            filterPopup = FilterPopup.Create();
-            filterPopup.SetData(WordManager.GetWord("title_filter"), string.Empty, WordManager.GetWord("btn_ok"), WordManager.GetWord("btn_cancel"));
-            filterPopup.AddFilter(Model!.ListWithFilterSort.TypeFilter);
-            filterPopup.OnClickPositive.Subscribe(_ =>
-            {
-                PopupManager.CloseLatest();
-                UpdateFilterAndView();
-            }).AddTo(Disposable);
-            filterPopup.OnClickNegative.Subscribe(_ => PopupManager.CloseLatest()).AddTo(Disposable);
-        }
-        PopupManager.Open(filterPopup);
-    }
-
-    public void OpenSortPopup()
-    {
-        if (sortPopup is not { IsDestroyed: false })
-        {
-            sortPopup = SortPopup.Create();
-            sortPopup.SetData(WordManager.GetWord("title_sort"), string.Empty, WordManager.GetWord("btn_ok"), WordManager.GetWord("btn_cancel"),
-                Model!.ListWithFilterSort.Sort);
-            sortPopup.OnClickPositive.Subscribe(_ =>
-            {
-                PopupManager.CloseLatest();
-                UpdateView();
-            }).AddTo(Disposable);
-            sortPopup.OnClickNegative.Subscribe(_ => PopupManager.CloseLatest()).AddTo(Disposable);
-        }
-        PopupManager.Open(sortPopup);
-    }
-
-    public void Dispose()
-    {
-        disposable?.Dispose();
-        disposable = null;
-        filterSortPresenter?.Dispose();
-        filterSortPresenter = null;
+        if (created) popup.AddFilter(Model!.ListWithFilterSort.TypeFilter);
     }
 }

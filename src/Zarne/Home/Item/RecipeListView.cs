@@ -1,5 +1,3 @@
-using System.Reactive;
-using System.Reactive.Disposables;
 using System.Reactive.Subjects;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI.Widgets;
@@ -10,30 +8,19 @@ using Zarne.UI;
 namespace Zarne.Home.Item;
 
 /// <summary>A grid of the owned recipes' icons under the filter and sort bar; a tap reports the recipe icon.</summary>
-public sealed class RecipeListView : ViewBase
+public sealed class RecipeListView : FilterSortGridView
 {
-    internal FilterSortContentUI filterSortContent = null!;
-    internal ScrollGrid scrollGrid = null!;
-    internal GameObject noData = null!;
     private readonly Subject<RecipeIcon> onClickIcon = new();
-    private CompositeDisposable cellTaps = new();
 
     public IObservable<RecipeIcon> OnClickIcon => onClickIcon;
-    public IObservable<Unit> OnClickFilter => filterSortContent.OnClickFilter;
-    public IObservable<Unit> OnClickSort => filterSortContent.OnClickSort;
-    public IObservable<Unit> OnClickSortOrder => filterSortContent.OnClickSortOrder;
-    public FilterSortContentUI FilterSortContent => filterSortContent;
-    public GameObject NoData => noData;
 
     public IReadOnlyList<RecipeIcon> VisibleIcons() => scrollGrid.GetViewItemList(false)
         .Select(i => i.UITransform?.GetComponent<RecipeListCell>()?.Icon).OfType<RecipeIcon>().ToList();
 
     public void SetView(RecipeListModel model)
     {
-        filterSortContent.SortOrderSwitch(model.GetCurrentSortOrder() == SortOrder.Ascending);
-        filterSortContent.SetSortText(EnumsExtension.GetString(model.GetCurrentSortType));
-        cellTaps.Dispose();
-        cellTaps = new CompositeDisposable();
+        SetSortBar(model.GetCurrentSortOrder() == SortOrder.Ascending, EnumsExtension.GetString(model.GetCurrentSortType));
+        var cellTaps = RenewCellTaps();
         var recipes = model.DisplayModels();
         noData.SetActive(recipes.Count == 0);
         if (recipes.Count == 0)
@@ -42,8 +29,7 @@ public sealed class RecipeListView : ViewBase
             return;
         }
         scrollGrid.SetScrollItem(recipes.ToList(), OnCellChanged);
-        foreach (var item in scrollGrid.GetViewItemList(true))
-            if (item.UITransform?.GetComponent<RecipeListCell>() is { } cell) cell.Icon.OnClick.Subscribe(onClickIcon.OnNext).AddTo(cellTaps);
+        foreach (var cell in PooledCells<RecipeListCell>()) cell.Icon.OnClick.Subscribe(onClickIcon.OnNext).AddTo(cellTaps);
     }
 
     private static void OnCellChanged(ScrollGrid.ItemInfo info)
@@ -53,7 +39,7 @@ public sealed class RecipeListView : ViewBase
 
     protected override void OnDestroy()
     {
-        cellTaps.Dispose();
+        base.OnDestroy();
         onClickIcon.Dispose();
     }
 

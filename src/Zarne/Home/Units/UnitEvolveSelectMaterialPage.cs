@@ -11,43 +11,20 @@ namespace Zarne.Home.Units;
 /// The evolution page: the materials and gold the next rarity costs and the level cap it brings;
 /// the decide button sends one "unit/evolve", whose answer reaches the player cache before the result opens.
 /// </summary>
-public sealed class UnitEvolveSelectMaterialPage : PageBase, IDisposable
+public sealed class UnitEvolveSelectMaterialPage : UnitMaterialPageBase
 {
-    public const string DATA_KEY_UNIT_ID = "unit_id";
-
     private UnitEvolveSelectMaterialModel? model;
     private UnitEvolveSelectMaterialView? view;
-    private CompositeDisposable? disposable = new();
 
     public override PageType PageType => PageType.UnitEvolveSelectMaterial;
     public UnitEvolveSelectMaterialModel? Model => model;
     public UnitEvolveSelectMaterialView? View => view;
-
-    private CompositeDisposable Disposable => disposable ??= new CompositeDisposable();
-
-    public override IObservable<bool> IsTransition()
-    {
-        if (LockUnlock.IsUnlockLvup()) return base.IsTransition();
-        LockedFeaturePopup.Open(LockUnlock.LvupUnlockQuestId);
-        return Observable.Return(false);
-    }
+    protected override int CurrentUnitId => model?.UnitID ?? 0;
 
     public override void Open(IReadOnlyDictionary<string, object>? data)
     {
-        int unitId;
-        try
-        {
-            ArgumentNullException.ThrowIfNull(data);
-            unitId = (int)data[DATA_KEY_UNIT_ID];
-        }
-        catch (Exception e) when (e is KeyNotFoundException or InvalidCastException or ArgumentNullException)
-        {
-            Log.Error("error : " + e.Message);
-            return;
-        }
-        var header = CommonHeaderPresenter.Instance;
-        header?.SetTitle(WordManager.GetWord("page_title_unit_evolve"));
-        header?.Show((CommonHeaderPresenter.ElementFlag)62);
+        if (!TryReadUnitId(data, out int unitId)) return;
+        ShowHeader("page_title_unit_evolve");
         if (model is null) model = new UnitEvolveSelectMaterialModel(unitId);
         else model.Update(unitId);
         if (view is null || view.IsDestroyed)
@@ -59,15 +36,11 @@ public sealed class UnitEvolveSelectMaterialPage : PageBase, IDisposable
         else UpdateView();
     }
 
-    public override void Close(PageType destination) => view?.Hide();
+    protected override void HideView() => view?.Hide();
 
-    public override void RegisterToBackStack() =>
-        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_UNIT_ID] = model?.UnitID ?? 0 });
-
-    public void Dispose()
+    public override void Dispose()
     {
-        disposable?.Dispose();
-        disposable = null;
+        base.Dispose();
         model?.Dispose();
         if (view is { IsDestroyed: false }) view.Destroy();
     }
@@ -98,28 +71,7 @@ public sealed class UnitEvolveSelectMaterialPage : PageBase, IDisposable
         PopupManager.Open(popup);
     }
 
-    private void OpenFillDeficitPopup(int need)
-    {
-        var fill = new FillDeficitModel(need);
-        ConfirmFillDeficitPopup.SetData(fill, () =>
-        {
-            if (LocalUser.Instance.CrystalTotal.Value >= fill.NeedCrystal) Execute(true);
-            else
-            {
-                PopupManager.CloseLatest();
-                UICreator.OpenSimplePopup(WordManager.GetWord("msg_not_enough_crystal_confirm_buy"));
-            }
-        }, () => PopupManager.CloseLatest());
-        PopupManager.Open(ConfirmFillDeficitPopup.Instance);
-    }
-
-    /// <summary>One value once the character's evolution voices are registered; at once without a sound service.</summary>
-    private static IObservable<float> DownloadVoice(int characterId) =>
-        SoundManager.Instance is { } sound
-            ? sound.DownLoadAndRegisterCueSheet(CueSheetName.GetEvolve(characterId), ignoreNotFound: false).Aggregate(0f, (_, p) => p)
-            : Observable.Return(1f);
-
-    private void Execute(bool isExchangeCrystal)
+    protected override void Execute(bool isExchangeCrystal)
     {
         PopupManager.CloseLatest();
         Loading.Instance.Show(LoadingType.Mini);
@@ -127,23 +79,12 @@ public sealed class UnitEvolveSelectMaterialPage : PageBase, IDisposable
         int characterId = model.CharacterID;
         // The request and the voice sheet download run side by side; the page goes on once both are done.
         var sent = API.UnitEvolve(unitId, isExchangeCrystal).Take(1);
-        sent.Zip(DownloadVoice(characterId), (request, _) => request).Subscribe(request =>
+        SendWithVoice(sent, DownloadVoice(CueSheetName.GetEvolve(characterId)), request =>
         {
-            Loading.Instance.Hide();
-            // A refusal handed back evolved nothing: it is shown and the page stays as it was.
-            if (request.ResponseStatusCode != ResStatusCode.Success)
-            {
-                RefusalNotice.Show(request.ResponseStatusCode);
-                return;
-            }
             LocalUser.Instance.UpdateResource(request.Response?.UpdateResourceResult);
             SoundManager.Instance?.PlayVoice(CueName.GetEvolve(characterId), lipsync: true);
             TransitionResult(unitId);
-        }, e =>
-        {
-            Loading.Instance.Hide();
-            Log.Error("error : " + e.Message);
-        }).AddTo(Disposable);
+        });
     }
 
     private static void TransitionResult(int unitId)

@@ -55,11 +55,7 @@ public sealed class UnitEvolveSelectMaterialView : ViewBase
 
     internal static GameObject BuildTemplate(EngineContext context)
     {
-        var go = new GameObject(nameof(UnitEvolveSelectMaterialView), context, rectTransform: true);
-        go.RectTransform!.Stretch();
-        var view = go.AddComponent<UnitEvolveSelectMaterialView>();
-        var panel = ViewFactory.Panel(go.Transform, "Frame", new Color(0.05f, 0.07f, 0.12f, 0.8f), raycast: false);
-        panel.RectTransform!.Stretch(16, 16, 302, 96);
+        var view = UnitMaterialLayout.Root<UnitEvolveSelectMaterialView>(context, nameof(UnitEvolveSelectMaterialView), out var go);
 
         var card = IconLayout.Raw(go.Transform, "UnitCard");
         card.RectTransform.AnchorMin = card.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
@@ -68,37 +64,28 @@ public sealed class UnitEvolveSelectMaterialView : ViewBase
         view.unitCard = card.GameObject.AddComponent<UnitCard>();
 
         view.namePlateContent = NamePlateContentUI.Build(go.Transform, new Vector2(-20, 230));
-        view.txtLevel = Label(go.Transform, "Level", 26, new Vector2(-20, 170), 440);
+        view.txtLevel = UnitMaterialLayout.Label(go.Transform, "Level", 26, new Vector2(-20, 170), 440);
         view.statusContent = StatusContentUI.Build(go.Transform, "Status", new Vector2(-20, 50));
 
-        Label(go.Transform, "MaxLevelLabel", 22, new Vector2(-20, -70), 440).Value = WordManager.GetWord("unit_evolve_max_level");
-        view.txtLvBefore = Label(go.Transform, "LvBefore", 30, new Vector2(-140, -115), 160);
-        Label(go.Transform, "Arrow", 30, new Vector2(-20, -115), 60).Value = "▶";
-        view.txtLvAfter = Label(go.Transform, "LvAfter", 30, new Vector2(100, -115), 160);
+        UnitMaterialLayout.Label(go.Transform, "MaxLevelLabel", 22, new Vector2(-20, -70), 440).Value = WordManager.GetWord("unit_evolve_max_level");
+        view.txtLvBefore = UnitMaterialLayout.Label(go.Transform, "LvBefore", 30, new Vector2(-140, -115), 160);
+        UnitMaterialLayout.Label(go.Transform, "Arrow", 30, new Vector2(-20, -115), 60).Value = "▶";
+        view.txtLvAfter = UnitMaterialLayout.Label(go.Transform, "LvAfter", 30, new Vector2(100, -115), 160);
         view.txtLvAfter.Color = ColorExtensions.Emerald;
 
-        Label(go.Transform, "MaterialsLabel", 22, new Vector2(450, 230), 420).Value = WordManager.GetWord("unit_evolve_materials");
+        UnitMaterialLayout.Label(go.Transform, "MaterialsLabel", 22, new Vector2(450, 230), 420).Value = WordManager.GetWord("unit_evolve_materials");
         view.materialsContent = Enumerable.Range(0, ConfirmEvolvePopup.RowCount)
             .Select(i => EvolveMaterialContentUI.Build(go.Transform, "Material" + i, new Vector2(450, 170 - i * 96), 420))
             .ToArray();
 
-        Label(go.Transform, "GoldLabel", 22, new Vector2(360, -140), 200).Value = WordManager.GetWord("gold");
-        view.txtPossessionGold = Label(go.Transform, "PossessionGold", 26, new Vector2(540, -140), 200);
-        Label(go.Transform, "NeedGoldLabel", 22, new Vector2(360, -180), 200).Value = WordManager.GetWord("unit_evolve_need_gold");
-        view.txtNeedGold = Label(go.Transform, "NeedGold", 26, new Vector2(540, -180), 200);
+        UnitMaterialLayout.Label(go.Transform, "GoldLabel", 22, new Vector2(360, -140), 200).Value = WordManager.GetWord("gold");
+        view.txtPossessionGold = UnitMaterialLayout.Label(go.Transform, "PossessionGold", 26, new Vector2(540, -140), 200);
+        UnitMaterialLayout.Label(go.Transform, "NeedGoldLabel", 22, new Vector2(360, -180), 200).Value = WordManager.GetWord("unit_evolve_need_gold");
+        view.txtNeedGold = UnitMaterialLayout.Label(go.Transform, "NeedGold", 26, new Vector2(540, -180), 200);
 
         var decide = ViewFactory.Box(go.Transform, "DecideButton", new Vector2(280, 68), new Vector2(450, -260), PopupLayout.PositiveColor);
         ViewFactory.Label(decide.Transform, "Text", 26, Color.White).Value = WordManager.GetWord("unit_evolve_decide");
         view.btnDecide = decide.AddComponent<ButtonEx>();
         return go;
-    }
-
-    private static Text Label(Transform parent, string name, int size, Vector2 position, float width)
-    {
-        var text = ViewFactory.Label(parent, name, size, Color.White);
-        text.RectTransform.AnchorMin = text.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
-        text.RectTransform.SizeDelta = new Vector2(width, 40);
-        text.RectTransform.AnchoredPosition = position;
-        return text;
     }
 }

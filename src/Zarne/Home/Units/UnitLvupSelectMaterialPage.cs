@@ -11,14 +11,12 @@ namespace Zarne.Home.Units;
 /// The level-up page: the player picks exp items, sees the level, exp, stats and gold it would
 /// come to, and sends one level-up; the answer goes on to the result page unapplied.
 /// </summary>
-public sealed class UnitLvupSelectMaterialPage : PageBase, IDisposable
+public sealed class UnitLvupSelectMaterialPage : UnitMaterialPageBase
 {
-    public const string DATA_KEY_UNIT_ID = "unit_id";
     private const int CountFrames = 12;
 
     private UnitLvupSelectMaterialModel? model;
     private UnitLvupSelectMaterialView? view;
-    private CompositeDisposable? disposable = new();
     private CompositeDisposable everyTimeDisposable = new();
     private ConfirmEvolveMaterialPopup? confirmEvolveMaterialPopup;
     private ItemDetailPopup? itemDetailPopup;
@@ -27,32 +25,12 @@ public sealed class UnitLvupSelectMaterialPage : PageBase, IDisposable
     public UnitLvupSelectMaterialModel? Model => model;
     public UnitLvupSelectMaterialView? View => view;
     public ConfirmEvolveMaterialPopup? EvolveMaterialPopup => confirmEvolveMaterialPopup;
-
-    private CompositeDisposable Disposable => disposable ??= new CompositeDisposable();
-
-    public override IObservable<bool> IsTransition()
-    {
-        if (LockUnlock.IsUnlockLvup()) return base.IsTransition();
-        LockedFeaturePopup.Open(LockUnlock.LvupUnlockQuestId);
-        return Observable.Return(false);
-    }
+    protected override int CurrentUnitId => model?.UnitID ?? 0;
 
     public override void Open(IReadOnlyDictionary<string, object>? data)
     {
-        int unitId;
-        try
-        {
-            ArgumentNullException.ThrowIfNull(data);
-            unitId = (int)data[DATA_KEY_UNIT_ID];
-        }
-        catch (Exception e) when (e is KeyNotFoundException or InvalidCastException or ArgumentNullException)
-        {
-            Log.Error("error : " + e.Message);
-            return;
-        }
-        var header = CommonHeaderPresenter.Instance;
-        header?.SetTitle(WordManager.GetWord("page_title_unit_lvup"));
-        header?.Show((CommonHeaderPresenter.ElementFlag)62);
+        if (!TryReadUnitId(data, out int unitId)) return;
+        ShowHeader("page_title_unit_lvup");
         if (model is null) model = new UnitLvupSelectMaterialModel(unitId);
         else model.Update(unitId);
         if (view is null || view.IsDestroyed)
@@ -66,15 +44,11 @@ public sealed class UnitLvupSelectMaterialPage : PageBase, IDisposable
         Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(TutorialType.UnitLvupSelectMaterialPage, true);
     }
 
-    public override void Close(PageType destination) => view?.Hide();
+    protected override void HideView() => view?.Hide();
 
-    public override void RegisterToBackStack() =>
-        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_UNIT_ID] = model?.UnitID ?? 0 });
-
-    public void Dispose()
+    public override void Dispose()
     {
-        disposable?.Dispose();
-        disposable = null;
+        base.Dispose();
         everyTimeDisposable.Dispose();
         model?.Dispose();
         if (view is { IsDestroyed: false }) view.Destroy();
@@ -225,28 +199,7 @@ public sealed class UnitLvupSelectMaterialPage : PageBase, IDisposable
         PopupManager.Open(popup);
     }
 
-    private void OpenFillDeficitPopup(int need)
-    {
-        var fill = new FillDeficitModel(need);
-        ConfirmFillDeficitPopup.SetData(fill, () =>
-        {
-            if (LocalUser.Instance.CrystalTotal.Value >= fill.NeedCrystal) Execute(true);
-            else
-            {
-                PopupManager.CloseLatest();
-                UICreator.OpenSimplePopup(WordManager.GetWord("msg_not_enough_crystal_confirm_buy"));
-            }
-        }, () => PopupManager.CloseLatest());
-        PopupManager.Open(ConfirmFillDeficitPopup.Instance);
-    }
-
-    /// <summary>One value once the character's level-up voices are registered; at once without a sound service.</summary>
-    private static IObservable<float> DownloadVoice(int characterId) =>
-        SoundManager.Instance is { } sound
-            ? sound.DownLoadAndRegisterCueSheet(CueSheetName.GetLvUp(characterId), ignoreNotFound: false).Aggregate(0f, (_, p) => p)
-            : Observable.Return(1f);
-
-    private void Execute(bool isExchangeCrystal)
+    protected override void Execute(bool isExchangeCrystal)
     {
         PopupManager.CloseLatest();
         Loading.Instance.Show(LoadingType.Mini);
@@ -258,16 +211,9 @@ public sealed class UnitLvupSelectMaterialPage : PageBase, IDisposable
         int characterId = model.CharacterID;
         // The request and the voice sheet download run side by side; the page goes on once both are done.
         var sent = Zarne.Net.API.UnitLevelup(unitId, materials, isExchangeCrystal).Take(1);
-        var voice = DownloadVoice(characterId);
-        sent.Zip(voice, (request, _) => request).Subscribe(request =>
+        var voice = DownloadVoice(CueSheetName.GetLvUp(characterId));
+        SendWithVoice(sent, voice, request =>
         {
-            Loading.Instance.Hide();
-            // A refusal handed back levelled nothing up: it is shown and the choice stays as it was.
-            if (request.ResponseStatusCode != Zarne.Net.ResStatusCode.Success)
-            {
-                RefusalNotice.Show(request.ResponseStatusCode);
-                return;
-            }
             SoundManager.Instance?.PlayVoice(CueName.GetLvUp(characterId, afterLv > beforeLv), lipsync: true);
             var data = new Dictionary<string, object>
             {
@@ -277,10 +223,6 @@ public sealed class UnitLvupSelectMaterialPage : PageBase, IDisposable
                 [UnitLvupResultPage.DATA_KEY_CLEAR_RESPONSE] = request.Response!.UpdateResourceResult ?? new Zoq.Common.UpdateResourceResult(),
             };
             HomePresenter.Instance?.ChangePage(PageType.UnitLvupResult, data, registerToBackStack: true);
-        }, e =>
-        {
-            Loading.Instance.Hide();
-            Log.Error("error : " + e.Message);
-        }).AddTo(Disposable);
+        });
     }
 }

@@ -102,20 +102,16 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
 
     internal static GameObject BuildTemplate(EngineContext context)
     {
-        var go = new GameObject(nameof(UnitLvupSelectMaterialView), context, rectTransform: true);
-        go.RectTransform!.Stretch();
-        var view = go.AddComponent<UnitLvupSelectMaterialView>();
-        var panel = ViewFactory.Panel(go.Transform, "Frame", new Color(0.05f, 0.07f, 0.12f, 0.8f), raycast: false);
-        panel.RectTransform!.Stretch(16, 16, 302, 96);
+        var view = UnitMaterialLayout.Root<UnitLvupSelectMaterialView>(context, nameof(UnitLvupSelectMaterialView), out var go);
 
         view.namePlateContent = NamePlateContentUI.Build(go.Transform, new Vector2(-400, 230));
-        view.txtLevel = Label(go.Transform, "Level", 34, new Vector2(-560, 160), 160);
-        view.txtMaxLevel = Label(go.Transform, "MaxLevel", 26, new Vector2(-420, 160), 160);
-        Label(go.Transform, "RemainLabel", 22, new Vector2(-260, 160), 140).Value = WordManager.GetWord("unit_lvup_next_exp");
-        view.txtRemainExp = Label(go.Transform, "RemainExp", 26, new Vector2(-140, 160), 140);
+        view.txtLevel = UnitMaterialLayout.Label(go.Transform, "Level", 34, new Vector2(-560, 160), 160);
+        view.txtMaxLevel = UnitMaterialLayout.Label(go.Transform, "MaxLevel", 26, new Vector2(-420, 160), 160);
+        UnitMaterialLayout.Label(go.Transform, "RemainLabel", 22, new Vector2(-260, 160), 140).Value = WordManager.GetWord("unit_lvup_next_exp");
+        view.txtRemainExp = UnitMaterialLayout.Label(go.Transform, "RemainExp", 26, new Vector2(-140, 160), 140);
         view.beforeStatusContent = StatusContentUI.Build(go.Transform, "BeforeStatus", new Vector2(-400, 60));
         view.afterStatusContent = StatusContentUI.Build(go.Transform, "AfterStatus", new Vector2(70, 60));
-        Label(go.Transform, "Arrow", 40, new Vector2(-165, 60), 40).Value = "▶";
+        UnitMaterialLayout.Label(go.Transform, "Arrow", 40, new Vector2(-165, 60), 40).Value = "▶";
 
         var materials = new GameObject("Materials", go.Transform, rectTransform: true);
         materials.RectTransform!.AnchorMin = materials.RectTransform.AnchorMax = new Vector2(0, 0);
@@ -129,30 +125,14 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
             view.selectMaterialParents[i] = slot.Transform;
         }
 
-        Label(go.Transform, "GoldLabel", 22, new Vector2(380, 230), 200).Value = WordManager.GetWord("gold");
-        view.txtPossessionGold = Label(go.Transform, "PossessionGold", 26, new Vector2(380, 195), 200);
-        view.txtNeedGold = Label(go.Transform, "NeedGold", 26, new Vector2(380, 150), 200);
+        UnitMaterialLayout.Label(go.Transform, "GoldLabel", 22, new Vector2(380, 230), 200).Value = WordManager.GetWord("gold");
+        view.txtPossessionGold = UnitMaterialLayout.Label(go.Transform, "PossessionGold", 26, new Vector2(380, 195), 200);
+        view.txtNeedGold = UnitMaterialLayout.Label(go.Transform, "NeedGold", 26, new Vector2(380, 150), 200);
         view.txtNeedGold.Value = "0";
-        view.btnAuto = Button(go.Transform, "AutoButton", new Vector2(380, -60), PopupLayout.NegativeColor, WordManager.GetWord("unit_lvup_auto"));
-        view.btnDeselect = Button(go.Transform, "DeselectButton", new Vector2(380, -140), PopupLayout.NegativeColor, "×");
-        view.btnEvolveConfirm = Button(go.Transform, "EvolveConfirmButton", new Vector2(380, 60), PopupLayout.NegativeColor, WordManager.GetWord("unit_evolve_materials"));
-        view.btnDecide = Button(go.Transform, "DecideButton", new Vector2(380, -250), PopupLayout.PositiveColor, WordManager.GetWord("unit_status_lvup"));
+        view.btnAuto = UnitResultLayout.Button(go.Transform, "AutoButton", new Vector2(380, -60), PopupLayout.NegativeColor, WordManager.GetWord("unit_lvup_auto"));
+        view.btnDeselect = UnitResultLayout.Button(go.Transform, "DeselectButton", new Vector2(380, -140), PopupLayout.NegativeColor, "×");
+        view.btnEvolveConfirm = UnitResultLayout.Button(go.Transform, "EvolveConfirmButton", new Vector2(380, 60), PopupLayout.NegativeColor, WordManager.GetWord("unit_evolve_materials"));
+        view.btnDecide = UnitResultLayout.Button(go.Transform, "DecideButton", new Vector2(380, -250), PopupLayout.PositiveColor, WordManager.GetWord("unit_status_lvup"));
         return go;
-    }
-
-    private static Text Label(Transform parent, string name, int size, Vector2 position, float width)
-    {
-        var text = ViewFactory.Label(parent, name, size, Color.White);
-        text.RectTransform.AnchorMin = text.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
-        text.RectTransform.SizeDelta = new Vector2(width, 40);
-        text.RectTransform.AnchoredPosition = position;
-        return text;
-    }
-
-    private static ButtonEx Button(Transform parent, string name, Vector2 position, Color color, string caption)
-    {
-        var go = ViewFactory.Box(parent, name, new Vector2(240, 64), position, color);
-        ViewFactory.Label(go.Transform, "Text", 26, Color.White).Value = caption;
-        return go.AddComponent<ButtonEx>();
     }
 }

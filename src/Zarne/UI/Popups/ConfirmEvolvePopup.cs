@@ -46,19 +46,9 @@ public class ConfirmEvolvePopup : ConfirmUnitPopupBase
             .Select(i => EvolveMaterialContentUI.Build(window, "Material" + i, new Vector2(-180, 90 - i * 70), 420))
             .ToArray();
         foreach (var row in popup.materialContents) row.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
-        var consume = new GameObject("ConfirmConsumeUI", window, rectTransform: true);
-        consume.RectTransform!.SizeDelta = new Vector2(400, 120);
-        consume.RectTransform.AnchoredPosition = new Vector2(230, 40);
-        var ui = consume.AddComponent<ConfirmConsumeUI>();
-        ui.txtBefore = ConfirmLayout.Line(consume.Transform, "Before", 0, 24, 200);
-        ui.txtBefore.RectTransform.AnchoredPosition = new Vector2(-100, 40);
-        ui.txtAfter = ConfirmLayout.Line(consume.Transform, "After", 0, 24, 200);
-        ui.txtAfter.RectTransform.AnchoredPosition = new Vector2(100, 40);
-        ui.txtConsume = ConfirmLayout.Line(consume.Transform, "Consume", 0, 24, 200);
-        ui.txtConsume.RectTransform.AnchoredPosition = new Vector2(0, -20);
-        popup.confirmConsumeUI = ui;
-        popup.btnNegative = ConfirmLayout.PlainButton(window, "NegativeButton", new Vector2(-150, 60), PopupLayout.NegativeColor, out popup.txtNegative);
-        popup.btnPositive = ConfirmLayout.PlainButton(window, "PositiveButton", new Vector2(150, 60), PopupLayout.PositiveColor, out popup.txtPositive);
+        popup.confirmConsumeUI = BuildConsume(window, new Vector2(400, 120), new Vector2(230, 40),
+            new Vector2(-100, 40), new Vector2(100, 40), new Vector2(0, -20));
+        popup.BuildButtons(window);
         return popup.GameObject;
     }
 }

@@ -46,18 +46,9 @@ public class ConfirmLvupPopup : ConfirmUnitPopupBase
             slot.AnchoredPosition = new Vector2(-360 + i * 80, 60);
             return slot;
         }).ToArray();
-        var consume = new GameObject("ConfirmConsumeUI", window, rectTransform: true);
-        consume.RectTransform!.SizeDelta = new Vector2(700, 40);
-        consume.RectTransform.AnchoredPosition = new Vector2(0, -40);
-        var ui = consume.AddComponent<ConfirmConsumeUI>();
-        ui.txtBefore = ConfirmLayout.Line(consume.Transform, "Before", 0, 24, 200);
-        ui.txtBefore.RectTransform.AnchoredPosition = new Vector2(-220, 0);
-        ui.txtAfter = ConfirmLayout.Line(consume.Transform, "After", 0, 24, 200);
-        ui.txtAfter.RectTransform.AnchoredPosition = new Vector2(220, 0);
-        ui.txtConsume = ConfirmLayout.Line(consume.Transform, "Consume", 0, 24, 200);
-        popup.confirmConsumeUI = ui;
-        popup.btnNegative = ConfirmLayout.PlainButton(window, "NegativeButton", new Vector2(-150, 60), PopupLayout.NegativeColor, out popup.txtNegative);
-        popup.btnPositive = ConfirmLayout.PlainButton(window, "PositiveButton", new Vector2(150, 60), PopupLayout.PositiveColor, out popup.txtPositive);
+        popup.confirmConsumeUI = BuildConsume(window, new Vector2(700, 40), new Vector2(0, -40),
+            new Vector2(-220, 0), new Vector2(220, 0), Vector2.Zero);
+        popup.BuildButtons(window);
         return popup.GameObject;
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine.Core;
@@ -55,5 +56,28 @@ public abstract class ConfirmUnitPopupBase : PopupBase
     {
         base.OnDestroy();
         Dispose();
+    }
+
+    /// <summary>The gold block at <paramref name="position"/>: the gold before, after and the cost, each at its own place in the block.</summary>
+    protected static ConfirmConsumeUI BuildConsume(Transform window, Vector2 size, Vector2 position, Vector2 before, Vector2 after, Vector2 consume)
+    {
+        var go = new GameObject("ConfirmConsumeUI", window, rectTransform: true);
+        go.RectTransform!.SizeDelta = size;
+        go.RectTransform.AnchoredPosition = position;
+        var ui = go.AddComponent<ConfirmConsumeUI>();
+        ui.txtBefore = ConfirmLayout.Line(go.Transform, "Before", 0, 24, 200);
+        ui.txtBefore.RectTransform.AnchoredPosition = before;
+        ui.txtAfter = ConfirmLayout.Line(go.Transform, "After", 0, 24, 200);
+        ui.txtAfter.RectTransform.AnchoredPosition = after;
+        ui.txtConsume = ConfirmLayout.Line(go.Transform, "Consume", 0, 24, 200);
+        ui.txtConsume.RectTransform.AnchoredPosition = consume;
+        return ui;
+    }
+
+    /// <summary>No on the left, yes on the right, at the foot of the window.</summary>
+    protected void BuildButtons(Transform window)
+    {
+        btnNegative = ConfirmLayout.PlainButton(window, "NegativeButton", new Vector2(-150, 60), PopupLayout.NegativeColor, out txtNegative);
+        btnPositive = ConfirmLayout.PlainButton(window, "PositiveButton", new Vector2(150, 60), PopupLayout.PositiveColor, out txtPositive);
     }
 }

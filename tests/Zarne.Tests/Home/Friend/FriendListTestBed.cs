@@ -1,8 +1,5 @@
 using Google.Protobuf;
-using Zarne.Content;
-using Zarne.Engine.Content;
 using Zarne.Home;
-using Zarne.Tests.Content;
 using Zarne.Home.Friend;
 using Zarne.Player;
 using Zarne.Tests.Net;
@@ -26,17 +23,14 @@ internal sealed class FriendListTestBed : IDisposable
     public readonly FriendListPage Page = new();
     public readonly FriendSelectPage Select = new();
     private readonly IDisposable _tick;
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-friends-" + Guid.NewGuid().ToString("N"));
+    private readonly TestContent _content;
 
     public FriendListTestBed()
     {
         Net.UsePlainBodies();
         Home = new HomeTestBed([new FakePage(PageType.Top), new FakePage(PageType.FriendProfile), Page, Select]);
         _tick = Home.Host.Context.Loop.EveryUpdate.Subscribe(_ => Net.Frame());
-        Directory.CreateDirectory(_folder);
-        var device = new FakeDevice();
-        ContentContext.Install(new ContentContext(Home.Host.Context, new FakeTransport(Home.Host.Context.Loop), device, device, _folder,
-            new BuiltinResources(_folder)));
+        _content = new TestContent(Home.Host.Context, "zarne-friends-");
         LocalUser.Instance.Update(new TUser { UserId = 7, ViewUserId = MyViewUserId });
         Home.Start();
     }
@@ -92,9 +86,8 @@ internal sealed class FriendListTestBed : IDisposable
     public void Dispose()
     {
         _tick.Dispose();
-        ContentContext.Uninstall();
+        _content.Dispose();
         Home.Dispose();
-        Directory.Delete(_folder, recursive: true);
         Player.Dispose();
         Net.Dispose();
     }

@@ -1,11 +1,8 @@
-using Zarne.Content;
-using Zarne.Engine.Content;
 using Zarne.Home;
 using Zarne.Home.QuestSelect;
 using Zarne.Home.QuestSelect.CharacterQuest;
 using Zarne.Home.QuestSelect.CharacterQuest.UI;
 using Zarne.Master;
-using Zarne.Tests.Content;
 using Zarne.Tests.Core;
 using Zarne.Tests.Player;
 using Zarne.UI;
@@ -30,17 +27,14 @@ public sealed class CharacterStoryPagesTests : IDisposable
         PlayerFixture.Install(t, CharacterquestMission.Table, Mission(11, 1101), Mission(12, 1201), Mission(21, 2101), Mission(31, 3101));
     });
     private readonly HomeTestBed _bed;
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-characterstory-" + Guid.NewGuid().ToString("N"));
+    private readonly TestContent _content;
 
     public CharacterStoryPagesTests()
     {
         _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestSelectTopPage(), new CharacterQuestCharacterSelectPage(),
             new CharacterQuestUnitSelectPage(), new CharacterQuestQuestSelectPage(), new FakePage(PageType.QuestInfo),
             new FakePage(PageType.MainQuestChapterSelect), new FakePage(PageType.SubQuestStorySelect), new FakePage(PageType.EventQuestEventSelect)]);
-        Directory.CreateDirectory(_folder);
-        var device = new FakeDevice();
-        ContentContext.Install(new ContentContext(_bed.Host.Context, new FakeTransport(_bed.Host.Context.Loop), device, device, _folder,
-            new BuiltinResources(_folder)));
+        _content = new TestContent(_bed.Host.Context, "zarne-characterstory-");
         _bed.Start();
         _player.User.Update([PlayerFixture.UnitRecord(11), PlayerFixture.UnitRecord(12), PlayerFixture.UnitRecord(21)]);
     }
@@ -48,9 +42,8 @@ public sealed class CharacterStoryPagesTests : IDisposable
     public void Dispose()
     {
         _bed.Dispose();
-        ContentContext.Uninstall();
+        _content.Dispose();
         _player.Dispose();
-        Directory.Delete(_folder, recursive: true);
     }
 
     private static Zarne.Master.Quest Q(int id) => new() { quest_id = id, quest_category = 3, quest_type = 2 };

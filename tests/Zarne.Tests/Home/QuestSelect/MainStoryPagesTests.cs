@@ -1,7 +1,4 @@
-using Zarne.Content;
-using Zarne.Engine.Content;
 using Zarne.Home;
-using Zarne.Tests.Content;
 using Zarne.Home.QuestSelect;
 using Zarne.Home.QuestSelect.MainQuest;
 using Zarne.Home.QuestSelect.UI;
@@ -33,25 +30,21 @@ public sealed class MainStoryPagesTests : IDisposable
     });
     private readonly FakePage _info = new(PageType.QuestInfo);
     private readonly HomeTestBed _bed;
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-questselect-" + Guid.NewGuid().ToString("N"));
+    private readonly TestContent _content;
 
     public MainStoryPagesTests()
     {
         _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestSelectTopPage(), new MainQuestChapterSelectPage(),
             new MainQuestQuestSelectPage(), _info, new FakePage(PageType.SubQuestStorySelect), new FakePage(PageType.EventQuestEventSelect)]);
-        Directory.CreateDirectory(_folder);
-        var device = new FakeDevice();
-        ContentContext.Install(new ContentContext(_bed.Host.Context, new FakeTransport(_bed.Host.Context.Loop), device, device, _folder,
-            new BuiltinResources(_folder)));
+        _content = new TestContent(_bed.Host.Context, "zarne-questselect-");
         _bed.Start();
     }
 
     public void Dispose()
     {
         _bed.Dispose();
-        ContentContext.Uninstall();
+        _content.Dispose();
         _player.Dispose();
-        Directory.Delete(_folder, recursive: true);
     }
 
     private static Zarne.Master.Quest Q(int id, int type, string unlock = "") =>

@@ -1,12 +1,9 @@
-using Zarne.Content;
-using Zarne.Engine.Content;
 using Zarne.Home;
 using Zarne.Home.QuestSelect;
 using Zarne.Home.QuestSelect.QuestInfo;
 using Zarne.Master;
 using Zarne.Player.Models;
 using Zarne.Quest;
-using Zarne.Tests.Content;
 using Zarne.Tests.Core;
 using Zarne.Tests.Player;
 using Zarne.UI;
@@ -35,24 +32,20 @@ public sealed class QuestInfoPageTests : IDisposable
     });
     private readonly FakePage _sortie = new(PageType.QuestTeamSelect);
     private readonly HomeTestBed _bed;
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-questinfo-" + Guid.NewGuid().ToString("N"));
+    private readonly TestContent _content;
 
     public QuestInfoPageTests()
     {
         _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestInfoPage(), _sortie]);
-        Directory.CreateDirectory(_folder);
-        var device = new FakeDevice();
-        ContentContext.Install(new ContentContext(_bed.Host.Context, new FakeTransport(_bed.Host.Context.Loop), device, device, _folder,
-            new BuiltinResources(_folder)));
+        _content = new TestContent(_bed.Host.Context, "zarne-questinfo-");
         _bed.Start();
     }
 
     public void Dispose()
     {
         _bed.Dispose();
-        ContentContext.Uninstall();
+        _content.Dispose();
         _player.Dispose();
-        Directory.Delete(_folder, recursive: true);
     }
 
     private QuestInfoView Open(int quest)

@@ -1,9 +1,6 @@
-using Zarne.Content;
-using Zarne.Engine.Content;
 using Zarne.Home.QuestSelect.MainQuest.Model;
 using Zarne.Home.QuestSelect.UI;
 using Zarne.Master;
-using Zarne.Tests.Content;
 using Zarne.Tests.Core;
 using Zarne.Tests.Player;
 using Zarne.Tests.UI;
@@ -21,24 +18,20 @@ public sealed class QuestListWidgetTests : IDisposable
             M(1, 11), M(2, 0), M(3, 42), M(4, 0), M(5, 1));
     });
     private readonly UiTestBed _bed = new();
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-questlist-" + Guid.NewGuid().ToString("N"));
+    private readonly TestContent _content;
     private readonly QuestList _list;
 
     public QuestListWidgetTests()
     {
-        Directory.CreateDirectory(_folder);
-        var device = new FakeDevice();
-        ContentContext.Install(new ContentContext(_bed.Host.Context, new FakeTransport(_bed.Host.Context.Loop), device, device, _folder,
-            new BuiltinResources(_folder)));
+        _content = new TestContent(_bed.Host.Context, "zarne-questlist-");
         _list = QuestListLayout.QuestList(_bed.Canvas.PageParent);
     }
 
     public void Dispose()
     {
-        ContentContext.Uninstall();
+        _content.Dispose();
         _bed.Dispose();
         _player.Dispose();
-        Directory.Delete(_folder, recursive: true);
     }
 
     private static Zarne.Master.Quest Q(int id, int type) => new() { quest_id = id, quest_category = 1, quest_type = type, stamina = 10 + id };

@@ -1,13 +1,10 @@
 using System.Numerics;
-using Zarne.Content;
-using Zarne.Engine.Content;
 using Zarne.Home;
 using Zarne.Home.QuestSelect;
 using Zarne.Home.QuestSelect.SubQuest;
 using Zarne.Home.QuestSelect.SubQuest.UI;
 using Zarne.Home.QuestSelect.UI;
 using Zarne.Master;
-using Zarne.Tests.Content;
 using Zarne.Tests.Core;
 using Zarne.Tests.Player;
 
@@ -27,25 +24,21 @@ public sealed class SideStoryPagesTests : IDisposable
     });
     private readonly FakePage _info = new(PageType.QuestInfo);
     private readonly HomeTestBed _bed;
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-sidestory-" + Guid.NewGuid().ToString("N"));
+    private readonly TestContent _content;
 
     public SideStoryPagesTests()
     {
         _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestSelectTopPage(), new SubQuestStorySelectPage(), new SubQuestChapterSelectPage(),
             new SubQuestQuestSelectPage(), _info, new FakePage(PageType.MainQuestChapterSelect), new FakePage(PageType.EventQuestEventSelect)]);
-        Directory.CreateDirectory(_folder);
-        var device = new FakeDevice();
-        ContentContext.Install(new ContentContext(_bed.Host.Context, new FakeTransport(_bed.Host.Context.Loop), device, device, _folder,
-            new BuiltinResources(_folder)));
+        _content = new TestContent(_bed.Host.Context, "zarne-sidestory-");
         _bed.Start();
     }
 
     public void Dispose()
     {
         _bed.Dispose();
-        ContentContext.Uninstall();
+        _content.Dispose();
         _player.Dispose();
-        Directory.Delete(_folder, recursive: true);
     }
 
     private static Zarne.Master.Quest Q(int id, string unlock = "") =>

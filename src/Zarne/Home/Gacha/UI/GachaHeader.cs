@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zarne.Engine.Core;
 using Zarne.Home.Gacha.Model;
 using Zarne.Player.Models;
@@ -60,5 +61,25 @@ public sealed class GachaHeader : MonoBehaviour
             else if (type == ResourceType.Crystal) element.SetCrystal(paid);
             else element.SetTicket(ticketItemId!.Value);
         }
+    }
+
+    /// <summary>The strip of holdings at the top right of the lottery pages, its elements in a row from the right.</summary>
+    internal static GachaHeader Build(Transform parent)
+    {
+        var header = new GameObject("Header", parent, rectTransform: true);
+        var hr = header.RectTransform!;
+        hr.AnchorMin = hr.AnchorMax = hr.Pivot = new Vector2(1, 1);
+        hr.SizeDelta = new Vector2(840, 48);
+        hr.AnchoredPosition = new Vector2(-60, -16);
+        var view = header.AddComponent<GachaHeader>();
+        view.root = header;
+        var elements = GachaViewParts.Stretched(header.Transform, "Elements");
+        var row = elements.AddComponent<Zarne.Engine.UI.Layout.HorizontalLayoutGroup>();
+        row.Spacing = 8;
+        row.ChildAlignment = Zarne.Engine.Text.TextAnchor.MiddleRight;
+        row.ChildForceExpandWidth = false;
+        row.ChildForceExpandHeight = false;
+        view.elementParent = elements.Transform;
+        return view;
     }
 }

@@ -76,20 +76,7 @@ public sealed class GachaListView : ViewBase
         view.loopList = scroll.GameObject.AddComponent<GachaLoopList>();
         view.loopList.scroll = scroll;
 
-        var header = new GameObject("Header", go.Transform, rectTransform: true);
-        var hr = header.RectTransform!;
-        hr.AnchorMin = hr.AnchorMax = hr.Pivot = new Vector2(1, 1);
-        hr.SizeDelta = new Vector2(840, 48);
-        hr.AnchoredPosition = new Vector2(-60, -16);
-        view.header = header.AddComponent<GachaHeader>();
-        view.header.root = header;
-        var elements = GachaViewParts.Stretched(header.Transform, "Elements");
-        var row = elements.AddComponent<Zarne.Engine.UI.Layout.HorizontalLayoutGroup>();
-        row.Spacing = 8;
-        row.ChildAlignment = Zarne.Engine.Text.TextAnchor.MiddleRight;
-        row.ChildForceExpandWidth = false;
-        row.ChildForceExpandHeight = false;
-        view.header.elementParent = elements.Transform;
+        view.header = GachaHeader.Build(go.Transform);
 
         view.btnLeftArrow = GachaViewParts.Button(go.Transform, "LeftArrow", "◀", new Vector2(44, 96), new Vector2(-642, 40), new Color(0, 0, 0, 0.5f), 32);
         view.btnRightArrow = GachaViewParts.Button(go.Transform, "RightArrow", "▶", new Vector2(44, 96), new Vector2(642, 40), new Color(0, 0, 0, 0.5f), 32);

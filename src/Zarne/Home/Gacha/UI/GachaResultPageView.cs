@@ -93,20 +93,7 @@ public sealed class GachaResultPageView : ViewBase
         var view = go.AddComponent<GachaResultPageView>();
         view.root = go;
 
-        var header = new GameObject("Header", go.Transform, rectTransform: true);
-        var hr = header.RectTransform!;
-        hr.AnchorMin = hr.AnchorMax = hr.Pivot = new Vector2(1, 1);
-        hr.SizeDelta = new Vector2(840, 48);
-        hr.AnchoredPosition = new Vector2(-60, -16);
-        view.header = header.AddComponent<GachaHeader>();
-        view.header.root = header;
-        var elements = GachaViewParts.Stretched(header.Transform, "Elements");
-        var row = elements.AddComponent<Zarne.Engine.UI.Layout.HorizontalLayoutGroup>();
-        row.Spacing = 8;
-        row.ChildAlignment = Zarne.Engine.Text.TextAnchor.MiddleRight;
-        row.ChildForceExpandWidth = false;
-        row.ChildForceExpandHeight = false;
-        view.header.elementParent = elements.Transform;
+        view.header = GachaHeader.Build(go.Transform);
 
         var icons = new GameObject("Icons", go.Transform, rectTransform: true);
         icons.RectTransform!.SizeDelta = new Vector2(900, 360);

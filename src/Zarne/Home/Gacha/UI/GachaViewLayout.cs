@@ -1,6 +1,8 @@
 using System.Numerics;
+using Zarne.Content;
 using Zarne.Engine;
 using Zarne.Engine.Core;
+using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
@@ -37,5 +39,15 @@ internal static class GachaViewLayout
         if (CanvasManager.Instance is not { } canvas) return;
         if (canvas.UIAspect is AspectType.IPhoneX or AspectType.AndroidWide)
             block.AnchoredPosition = new Vector2(-canvas.DistanceCanvasAndUIArea, block.AnchoredPosition.Y);
+    }
+
+    /// <summary>What every lottery view shows first: the block placed for the screen, the name, the backdrop and the logo.</summary>
+    public static void ShowFrame(MonoBehaviour view, RectTransform block, Text name, Background background, GachaTexture logo,
+        string gachaName, int backgroundId, int gachaId)
+    {
+        ShiftForWideScreen(block);
+        name.Value = gachaName;
+        background.LoadBG(backgroundId).Subscribe(_ => { }, e => DebugLog.LogException(e)).AddTo(view);
+        logo.SetPath(AssetPath.ToGachaLogo(gachaId));
     }
 }

@@ -41,11 +41,8 @@ public sealed class NormalGachaView : MonoBehaviour
     public void Init(NormalGachaModel model)
     {
         ArgumentNullException.ThrowIfNull(model);
-        GachaViewLayout.ShiftForWideScreen(logoAndDetail);
         GachaModel = model;
-        txtName.Value = model.Name;
-        background.LoadBG(model.BackgroundId).Subscribe(_ => { }, e => DebugLog.LogException(e)).AddTo(this);
-        logo.SetPath(AssetPath.ToGachaLogo(model.GachaId));
+        GachaViewLayout.ShowFrame(this, logoAndDetail, txtName, background, logo, model.Name, model.BackgroundId, model.GachaId);
     }
 
     public void ChangeFeatureUnit(GachaFeatureModel feature)

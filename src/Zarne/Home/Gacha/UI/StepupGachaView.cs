@@ -39,11 +39,8 @@ public sealed class StepupGachaView : MonoBehaviour
     public void Init(StepupGachaModel model)
     {
         ArgumentNullException.ThrowIfNull(model);
-        GachaViewLayout.ShiftForWideScreen(logoAndDetail);
         GachaModel = model;
-        txtName.Value = model.Name;
-        background.LoadBG(model.BackgroundId).Subscribe(_ => { }, e => DebugLog.LogException(e)).AddTo(this);
-        logo.SetPath(AssetPath.ToGachaLogo(model.GachaId));
+        GachaViewLayout.ShowFrame(this, logoAndDetail, txtName, background, logo, model.Name, model.BackgroundId, model.GachaId);
         // The sample content draws a step-up lottery's unit as its featured unit's artwork.
         if (model.Feature is { } feature) unitImage.SetUnit(feature.UnitId);
     }

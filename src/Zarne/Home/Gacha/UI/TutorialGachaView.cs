@@ -38,11 +38,8 @@ public sealed class TutorialGachaView : MonoBehaviour
 
     public void Init(int gachaId, int bgId, string name, string header, string description, IReadOnlyList<NormalGachaDetailModel> details)
     {
-        GachaViewLayout.ShiftForWideScreen(rectLogAndGachaDetail);
-        bg.LoadBG(bgId).Subscribe(_ => { }, e => DebugLog.LogException(e)).AddTo(this);
-        logo.SetPath(AssetPath.ToGachaLogo(gachaId));
+        GachaViewLayout.ShowFrame(this, rectLogAndGachaDetail, txtName, bg, logo, name, bgId, gachaId);
         unitImage.SetPath(AssetPath.ToTutorialGachaUnitImage(gachaId));
-        txtName.Value = name;
         gachaDetail.SetDeatail(header, description);
         gachaDetail.SetTerm(false, null);
         gachaDetail.SetExecuteButtons(details);

@@ -59,17 +59,12 @@ public sealed class CharacterQuestCharacterSelectPage : PageBase, IDisposable
             v.SetActiveDivisionImage(false);
         }).AddTo(disposables);
         v.OnCenter.Subscribe(center => ShowCentre(v, center.Row)).AddTo(disposables);
-        v.OnClickCharacter.ThrottleFirst(TapThrottle, v.Context.Schedulers.GameTime).Subscribe(tap =>
+        v.List.WireTaps(v.OnClickCharacter, TapThrottle, row =>
         {
-            if (tap.Row is null || v.CenterItem is not { } center || ReferenceEquals(tap.Item, center.Item)) return;
-            v.Scroll((CharacterSelectLoopListItem)tap.Item, false);
-        }).AddTo(disposables);
-        v.OnClickCharacter.Subscribe(tap =>
-        {
-            if (tap.Row is not { IsRelease: true } row || v.CenterItem is not { } center || !ReferenceEquals(tap.Item, center.Item)) return;
+            if (!row.IsRelease) return;
             HomePresenter.Instance?.ChangePage(PageType.CharacterQuestUnitSelect,
                 new Dictionary<string, object> { [CharacterQuestUnitSelectPage.DATA_KEY_CHARACTER_ID] = row.CharacterId }, true, false, false);
-        }).AddTo(disposables);
+        }, disposables);
         if (data is not null && data.TryGetValue(DATA_KEY_CENTER_CHARACTER_ID, out var value)
             && m.CharacterQuests.TryGetValue(Convert.ToInt32(value, CultureInfo.InvariantCulture), out var centre))
         {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reactive.Disposables;
 using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.CharacterQuest.Model;
 using Zarne.Home.QuestSelect.CharacterQuest.UI;
@@ -8,29 +7,23 @@ using Zarne.Master;
 namespace Zarne.Home.QuestSelect.CharacterQuest;
 
 /// <summary>One character with a button per owned unit whose chapter is open and has quests; a tap opens the unit's quests.</summary>
-public sealed class CharacterQuestUnitSelectPage : PageBase, IDisposable
+public sealed class CharacterQuestUnitSelectPage : ReopenedListPageBase
 {
     public const string DATA_KEY_CHARACTER_ID = "character_id";
 
     private CharacterQuestUnitSelectPageView? view;
     private CharacterQuestUnitSelectPageModel? model;
-    private IReadOnlyDictionary<string, object>? data;
-    private CompositeDisposable disposables = new();
 
     public override PageType PageType => PageType.CharacterQuestUnitSelect;
-    public override BGMType BGMType => BGMType.Briefing;
 
     public CharacterQuestUnitSelectPageView? View => view;
     public CharacterQuestUnitSelectPageModel? Model => model;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void OnOpen(IReadOnlyDictionary<string, object>? data)
     {
-        this.data = data;
         var header = CommonHeaderPresenter.Instance;
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         header?.SetTitle(WordManager.GetWord("page_title_character_story"));
-        disposables.Dispose();
-        disposables = new CompositeDisposable();
         model ??= new CharacterQuestUnitSelectPageModel();
         view ??= CharacterQuestUnitSelectPageView.Create();
         var v = view;
@@ -45,18 +38,8 @@ public sealed class CharacterQuestUnitSelectPage : PageBase, IDisposable
         v.SetUnitQuests(model.UnitQuests.Values.ToList());
         v.OnClick.Subscribe(unitId => HomePresenter.Instance?.ChangePage(PageType.CharacterQuestQuestSelect,
                 new Dictionary<string, object> { [CharacterQuestQuestSelectPage.DATA_KEY_UNIT_ID] = unitId }, true, false, false))
-            .AddTo(disposables);
+            .AddTo(Disposables);
     }
 
-    public override void Close(PageType destination)
-    {
-        base.Close(destination);
-        view?.SetActive(false);
-        Dispose();
-    }
-
-    /// <summary>The very parameters of the opening, so going back reopens the same character.</summary>
-    public override void RegisterToBackStack() => BackManager.Register(PageType, data);
-
-    public void Dispose() => disposables.Dispose();
+    protected override void HideView() => view?.SetActive(false);
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Reactive;
-using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.EventQuest.Model;
@@ -10,14 +9,13 @@ using Zarne.Player;
 namespace Zarne.Home.QuestSelect.EventQuest;
 
 /// <summary>The quests of one day-of-week event; whether the event is open today is the event list's to say.</summary>
-public sealed class DayOfWeekQuestSelectPage : QuestSelectPageBase
+public sealed class DayOfWeekQuestSelectPage : QuestListPageBase
 {
     public const string DATA_KEY_EVENT_ID = "event_id";
     public const string DATA_KEY_IS_BACK_FROM_QUEST_SCENE = "back_from_quest_scene";
 
     private DayOfWeekQuestSelectPageView? view;
     private DayOfWeekQuestSelectPageModel? model;
-    private CompositeDisposable pageDisposables = new();
 
     public override PageType PageType => PageType.DayOfWeekQuestSelect;
     public override BGMType BGMType => BGMType.Briefing;
@@ -43,14 +41,11 @@ public sealed class DayOfWeekQuestSelectPage : QuestSelectPageBase
         model ??= new DayOfWeekQuestSelectPageModel();
         model.EventId = Convert.ToInt32(data?[DATA_KEY_EVENT_ID], CultureInfo.InvariantCulture);
         if (data is not null && data.TryGetValue(DATA_KEY_IS_BACK_FROM_QUEST_SCENE, out var back) && back is true) OnBackFromQuestScene();
-        var header = CommonHeaderPresenter.Instance;
-        header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
-        header?.SetTitle(Zarne.Master.Event.Get(model.EventId)?.title ?? string.Empty);
-        pageDisposables.Dispose();
-        pageDisposables = new CompositeDisposable();
+        ShowTitleHeader(Zarne.Master.Event.Get(model.EventId)?.title ?? string.Empty);
+        RenewPageDisposables();
         model.DayOfWeekQuestModels = DayOfWeekQuestSelectPageModel.BuildRows(model.EventId);
         v.QuestList.SetQuests(model.DayOfWeekQuestModels, false);
-        v.QuestList.OnClickQuest.Subscribe(OnClickQuest).AddTo(pageDisposables);
+        v.QuestList.OnClickQuest.Subscribe(OnClickQuest).AddTo(PageDisposables);
     }
 
     /// <summary>The scene change emptied the back stack: push the way into this page, the event list on its day-of-week tab.</summary>
@@ -62,34 +57,9 @@ public sealed class DayOfWeekQuestSelectPage : QuestSelectPageBase
             new Dictionary<string, object> { [EventQuestEventSelectPage.DATA_KEY_TAB] = EventQuestEventSelectPage.TabType.DayOfWeek });
     }
 
-    public void ReloadPage() => Open(new Dictionary<string, object> { [DATA_KEY_EVENT_ID] = model!.EventId });
+    protected override Dictionary<string, object> ListParameters() => new() { [DATA_KEY_EVENT_ID] = model?.EventId ?? 0 };
 
-    public override void OnADVStart()
-    {
-        base.OnADVStart();
-        view?.SetActive(false);
-    }
+    protected override void SetViewActive(bool active) => view?.SetActive(active);
 
-    public override void OnADVClearAPISuccessed()
-    {
-        base.OnADVClearAPISuccessed();
-        ReloadPage();
-    }
-
-    public override void RegisterToBackStack() =>
-        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_EVENT_ID] = model?.EventId ?? 0 });
-
-    public override void Close(PageType destination)
-    {
-        base.Close(destination);
-        view?.SetActive(false);
-        Dispose();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        pageDisposables.Dispose();
-        model?.Dispose();
-    }
+    protected override void DisposeModel() => model?.Dispose();
 }

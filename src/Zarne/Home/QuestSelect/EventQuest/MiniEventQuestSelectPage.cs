@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Reactive;
-using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.EventQuest.Model;
@@ -9,7 +8,7 @@ using Zarne.Home.QuestSelect.EventQuest.UI;
 namespace Zarne.Home.QuestSelect.EventQuest;
 
 /// <summary>The quests of one mini event, battles and stories mixed, beside the event's unit who speaks when tapped.</summary>
-public sealed class MiniEventQuestSelectPage : QuestSelectPageBase
+public sealed class MiniEventQuestSelectPage : QuestListPageBase
 {
     public const string DATA_KEY_EVENT_ID = "event_id";
     public const string DATA_KEY_IS_BACK_FROM_QUEST_SCENE = "back_from_quest_scene";
@@ -17,7 +16,6 @@ public sealed class MiniEventQuestSelectPage : QuestSelectPageBase
     private readonly EventUnitVoice voice = new();
     private MiniEventQuestSelectPageView? view;
     private MiniEventQuestSelectPageModel? model;
-    private CompositeDisposable pageDisposables = new();
 
     public override PageType PageType => PageType.MiniEventQuestSelect;
     public override BGMType BGMType => BGMType.Briefing;
@@ -40,18 +38,16 @@ public sealed class MiniEventQuestSelectPage : QuestSelectPageBase
     public override void Open(IReadOnlyDictionary<string, object>? data)
     {
         Dispose();
-        pageDisposables = new CompositeDisposable();
+        RenewPageDisposables();
         model = new MiniEventQuestSelectPageModel { EventId = Convert.ToInt32(data?[DATA_KEY_EVENT_ID], CultureInfo.InvariantCulture) };
-        var header = CommonHeaderPresenter.Instance;
-        header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
-        header?.SetTitle(Zarne.Master.Event.Get(model.EventId)?.title ?? string.Empty);
+        ShowTitleHeader(Zarne.Master.Event.Get(model.EventId)?.title ?? string.Empty);
         var v = view!;
         v.SetActive(true);
         if (data is not null && data.TryGetValue(DATA_KEY_IS_BACK_FROM_QUEST_SCENE, out var back) && back is true) OnBackFromQuestScene();
         model.MiniEventQuestModels = MiniEventQuestSelectPageModel.BuildRows(model.EventId);
         v.QuestList.SetQuests(model.MiniEventQuestModels, false);
-        v.QuestList.OnClickQuest.Subscribe(OnClickQuest).AddTo(pageDisposables);
-        v.OnClickUnit.Subscribe(_ => OnClickUnit()).AddTo(pageDisposables);
+        v.QuestList.OnClickQuest.Subscribe(OnClickQuest).AddTo(PageDisposables);
+        v.OnClickUnit.Subscribe(_ => OnClickUnit()).AddTo(PageDisposables);
     }
 
     /// <summary>The scene change emptied the back stack: push the way into this page, the event list on its limited tab.</summary>
@@ -66,37 +62,12 @@ public sealed class MiniEventQuestSelectPage : QuestSelectPageBase
     public void OnClickUnit()
     {
         if (view is null || model is null) return;
-        pageDisposables.Add(voice.Play(view, view.StandingUnit, model.EventId));
+        PageDisposables.Add(voice.Play(view, view.StandingUnit, model.EventId));
     }
 
-    public void ReloadPage() => Open(new Dictionary<string, object> { [DATA_KEY_EVENT_ID] = model!.EventId });
+    protected override Dictionary<string, object> ListParameters() => new() { [DATA_KEY_EVENT_ID] = model?.EventId ?? 0 };
 
-    public override void OnADVStart()
-    {
-        base.OnADVStart();
-        view?.SetActive(false);
-    }
+    protected override void SetViewActive(bool active) => view?.SetActive(active);
 
-    public override void OnADVClearAPISuccessed()
-    {
-        base.OnADVClearAPISuccessed();
-        ReloadPage();
-    }
-
-    public override void RegisterToBackStack() =>
-        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_EVENT_ID] = model?.EventId ?? 0 });
-
-    public override void Close(PageType destination)
-    {
-        base.Close(destination);
-        view?.SetActive(false);
-        Dispose();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        pageDisposables.Dispose();
-        model?.Dispose();
-    }
+    protected override void DisposeModel() => model?.Dispose();
 }

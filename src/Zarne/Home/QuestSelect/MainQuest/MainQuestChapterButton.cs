@@ -15,35 +15,22 @@ using Text = Zarne.Engine.UI.Text;
 namespace Zarne.Home.QuestSelect.MainQuest;
 
 /// <summary>One chapter of the main story as a picture button with its name, description and status mark.</summary>
-public sealed class MainQuestChapterButton : MonoBehaviour
+public sealed class MainQuestChapterButton : QuestGroupButton
 {
     public const string TemplatePath = "Prefabs/UI/QuestSelect/MainQuestChapterButton";
     public static readonly Vector2 Size = new(760, 176);
 
-    internal GameObject root = null!;
-    internal ButtonEx button = null!;
     internal RawImage imgChapter = null!;
     internal Text txtChapterName = null!;
     internal Text txtChapterDescription = null!;
-    internal GameObject imgNew = null!;
-    internal GameObject imgClear = null!;
-    internal GameObject imgComplete = null!;
-    internal int chapterId;
 
-    public int ChapterId => chapterId;
-    public ButtonEx Button => button;
-    public bool IsActive => root.ActiveSelf;
+    public int ChapterId => GroupId;
     public string ChapterName => txtChapterName.Value;
-    public (bool New, bool Clear, bool Complete) Marks => (imgNew.ActiveSelf, imgClear.ActiveSelf, imgComplete.ActiveSelf);
 
     public static MainQuestChapterButton Create(Transform parent)
     {
         return UICreator.Create<MainQuestChapterButton>(TemplatePath, parent);
     }
-
-    public IObservable<int> OnClick => button.OnClickAsObservable().Select(_ => chapterId);
-
-    public void SetActive(bool active) => root.SetActive(active);
 
     public void SetData(MainQuestChapterSelectPageModel.ChapterGroupDTO row)
     {
@@ -54,7 +41,7 @@ public sealed class MainQuestChapterButton : MonoBehaviour
 
     public void SetData(int chapterId, string chapterName, string chapterDescription, bool isClear, bool isComplete, bool isNew)
     {
-        this.chapterId = chapterId;
+        GroupId = chapterId;
         txtChapterName.Value = chapterName;
         txtChapterDescription.Value = chapterDescription;
         ResourceLoader.LoadFromAssetBundleAsync<TextureData>(AssetPath.ToMainQuestChapterImage(chapterId), GameObject,
@@ -66,23 +53,13 @@ public sealed class MainQuestChapterButton : MonoBehaviour
                 imgChapter.Color = PictureColors.Shown;
             })
             .AddTo(GameObject);
-        imgNew.SetActive(false);
-        imgClear.SetActive(false);
-        imgComplete.SetActive(false);
-        if (isComplete) imgComplete.SetActive(true);
-        else if (isClear) imgClear.SetActive(true);
-        else if (isNew) imgNew.SetActive(true);
+        SetMarks(isClear, isComplete, isNew);
     }
 
     internal static GameObject BuildTemplate(EngineContext context)
     {
-        var go = new GameObject("MainQuestChapterButton", context, rectTransform: true);
-        go.RectTransform!.SizeDelta = Size;
-        go.AddComponent<Image>().Color = new Color(0.12f, 0.16f, 0.27f, 0.95f);
-        go.AddComponent<Zarne.Engine.UI.Layout.LayoutElement>().PreferredHeight = Size.Y;
-        var b = go.AddComponent<MainQuestChapterButton>();
-        b.root = go;
-        b.button = go.AddComponent<ButtonEx>();
+        var b = BuildFrame<MainQuestChapterButton>(context, "MainQuestChapterButton", Size);
+        var go = b.root;
         var picture = new GameObject("ChapterImage", go.Transform, rectTransform: true);
         var prt = picture.RectTransform!;
         prt.AnchorMin = prt.AnchorMax = new Vector2(0, 0.5f);
@@ -95,9 +72,7 @@ public sealed class MainQuestChapterButton : MonoBehaviour
         b.txtChapterName = QuestButtonLayout.Text(go.Transform, "ChapterName", 34, new Vector2(330, 60), new Vector2(420, 30), TextAnchor.MiddleLeft);
         b.txtChapterDescription = QuestButtonLayout.Text(go.Transform, "ChapterDescription", 24, new Vector2(330, 60), new Vector2(420, -30),
             TextAnchor.MiddleLeft, new Color(0.8f, 0.85f, 0.95f, 1f));
-        b.imgNew = QuestButtonLayout.Mark(go.Transform, "New", "NEW", QuestButtonLayout.NewColor);
-        b.imgClear = QuestButtonLayout.Mark(go.Transform, "Clear", "CLEAR", QuestButtonLayout.ClearColor);
-        b.imgComplete = QuestButtonLayout.Mark(go.Transform, "Complete", "COMPLETE", QuestButtonLayout.CompleteColor);
+        b.AddMarks();
         return go;
     }
 }

@@ -1,16 +1,15 @@
 using System.Reactive;
-using System.Reactive.Disposables;
 using System.Reactive.Linq;
-using Zarne.Engine.Audio;
 using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.MainQuest.Model;
+using Zarne.Home.QuestSelect.UI;
 using Zarne.Master;
 using Unit = System.Reactive.Unit;
 
 namespace Zarne.Home.QuestSelect.MainQuest;
 
 /// <summary>The quests of one main-story chapter, the largest mission order at the top.</summary>
-public sealed class MainQuestQuestSelectPage : QuestSelectPageBase
+public sealed class MainQuestQuestSelectPage : QuestListPageBase
 {
     public const string DATA_KEY_IS_BACK_FROM_QUEST_SCENE = "back_from_quest_scene";
     public const string DATA_KEY_CHAPTER_ID = "chapter_id";
@@ -18,8 +17,7 @@ public sealed class MainQuestQuestSelectPage : QuestSelectPageBase
 
     private MainQuestQuestSelectPageView? view;
     private MainQuestQuestSelectPageModel? model;
-    private Playback unitTalkPlayBack;
-    private CompositeDisposable pageDisposables = new();
+    private readonly UnitTalkVoice unitTalkPlayBack = new();
 
     public override PageType PageType => PageType.MainQuestQuestSelect;
     public override BGMType BGMType => BGMType.Briefing;
@@ -46,21 +44,16 @@ public sealed class MainQuestQuestSelectPage : QuestSelectPageBase
         var chapter = model.mMainquestChapter;
         var unit = view.LoadUnit(chapter?.unit_id ?? 0).LastOrDefaultAsync();
         var background = BackgroundManager.Instance.LoadBG(chapter?.background_id ?? 0).LastOrDefaultAsync();
-        var sound = SoundManager.Instance is { } s
-            ? s.DownLoadAndRegisterCueSheet(CueSheetName.GetQuestSelect(MainCategory, chapterId), true).LastOrDefaultAsync().Select(_ => Unit.Default)
-            : Observable.Return(Unit.Default);
+        var sound = UnitTalkVoice.LoadSheet(MainCategory, chapterId);
         return Observable.Zip(unit, background, sound).Select(_ => Unit.Default).Take(1);
     }
 
     public override void Open(IReadOnlyDictionary<string, object>? data)
     {
-        pageDisposables.Dispose();
-        pageDisposables = new CompositeDisposable();
+        RenewPageDisposables();
         var m = model!;
         var chapter = m.mMainquestChapter;
-        var header = CommonHeaderPresenter.Instance;
-        header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
-        header?.SetTitle((chapter?.chapter_name ?? string.Empty) + " " + (chapter?.chapter_description ?? string.Empty));
+        ShowTitleHeader((chapter?.chapter_name ?? string.Empty) + " " + (chapter?.chapter_description ?? string.Empty));
         if (m.BackFromQuestScene)
         {
             OnBackFromQuestScene();
@@ -71,8 +64,8 @@ public sealed class MainQuestQuestSelectPage : QuestSelectPageBase
         v.SetActive(true);
         m.MainQuestModels = MainQuestQuestSelectPageModel.BuildRows(m.ChapterId);
         v.QuestList.SetQuests(m.MainQuestModels.Where(r => r.IsView), false);
-        v.QuestList.OnClickQuest.Subscribe(OnClickQuest).AddTo(pageDisposables);
-        v.OnClickUnit.Subscribe(_ => OnClickUnit()).AddTo(pageDisposables);
+        v.QuestList.OnClickQuest.Subscribe(OnClickQuest).AddTo(PageDisposables);
+        v.OnClickUnit.Subscribe(_ => OnClickUnit()).AddTo(PageDisposables);
     }
 
     /// <summary>The scene change emptied the back stack: push the way into this page.</summary>
@@ -86,58 +79,16 @@ public sealed class MainQuestQuestSelectPage : QuestSelectPageBase
     /// <summary>Plays the chapter's line on the standing figure; a second tap starts it again.</summary>
     public void OnClickUnit()
     {
-        var sound = SoundManager.Instance;
-        if (sound is null || model is null || view is null) return;
-        unitTalkPlayBack.Stop();
-        view.StandingUnit?.SetLipSync(sound.AdvUnitVoicePlayer, Zarne.UI.Images.StandingUnit.DEFAULT_LIPSYNK_VOLUME);
-        unitTalkPlayBack = sound.PlayVoice(CueName.GetQuestSelect(MainCategory, model.ChapterId), true);
-        var watch = new SerialDisposable();
-        void Finish()
-        {
-            if (view is { IsDestroyed: false }) view.StandingUnit?.SetLipSync((Zarne.AdvUnitVoicePlayer?)null, Zarne.UI.Images.StandingUnit.DEFAULT_LIPSYNK_VOLUME);
-            unitTalkPlayBack.Stop();
-        }
-        watch.Disposable = view.Context.Loop.EveryUpdate
-            .Where(_ => unitTalkPlayBack.Status == PlaybackStatus.Removed)
-            .Take(1)
-            .Finally(Finish)
-            .Subscribe();
-        pageDisposables.Add(watch);
+        if (model is null || view is null) return;
+        PageDisposables.Add(unitTalkPlayBack.Play(view, view.StandingUnit, MainCategory, model.ChapterId));
     }
 
-    public void ReloadPage()
-    {
-        pageDisposables.Dispose();
-        pageDisposables = new CompositeDisposable();
-        Open(new Dictionary<string, object> { [DATA_KEY_CHAPTER_ID] = model!.ChapterId });
-    }
+    protected override Dictionary<string, object> ListParameters() => new() { [DATA_KEY_CHAPTER_ID] = model?.ChapterId ?? 0 };
 
-    public override void OnADVStart()
-    {
-        base.OnADVStart();
-        view?.SetActive(false);
-    }
+    protected override void SetViewActive(bool active) => view?.SetActive(active);
 
-    public override void OnADVClearAPISuccessed()
+    protected override void DisposeModel()
     {
-        base.OnADVClearAPISuccessed();
-        ReloadPage();
-    }
-
-    public override void Close(PageType destination)
-    {
-        base.Close(destination);
-        view?.SetActive(false);
-        Dispose();
-    }
-
-    public override void RegisterToBackStack() =>
-        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_CHAPTER_ID] = model?.ChapterId ?? 0 });
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        pageDisposables.Dispose();
         model?.Dispose();
         model = null;
     }

@@ -77,10 +77,7 @@ public sealed class MainQuestQuestSelectPageView : MonoBehaviour
         var view = go.AddComponent<MainQuestQuestSelectPageView>();
         view.root = go;
         view.unitParent = QuestListLayout.UnitParent(go.Transform);
-        var cover = new GameObject("UnitButton", view.unitParent, rectTransform: true);
-        cover.RectTransform!.Stretch();
-        cover.AddComponent<Zarne.Engine.UI.Image>().Color = Color.Clear;
-        view.btnUnit = cover.AddComponent<ButtonEx>();
+        view.btnUnit = QuestListLayout.UnitButton(view.unitParent);
         view.questList = QuestListLayout.QuestList(go.Transform);
         var arrow = new GameObject("AnnounceArrowParent", go.Transform, rectTransform: true);
         // Beside the top row of the list, where the first quest or chapter stands.

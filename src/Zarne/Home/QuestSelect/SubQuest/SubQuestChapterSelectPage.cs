@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reactive.Disposables;
 using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.SubQuest.Model;
 using Zarne.Home.QuestSelect.SubQuest.UI;
@@ -8,26 +7,20 @@ using Zarne.Master;
 namespace Zarne.Home.QuestSelect.SubQuest;
 
 /// <summary>The chapters of one side story, the highest chapter first; a tap opens the chapter's quests.</summary>
-public sealed class SubQuestChapterSelectPage : PageBase, IDisposable
+public sealed class SubQuestChapterSelectPage : ReopenedListPageBase
 {
     public const string DATA_KEY_SUB_QUEST_ID = "sub_quest_id";
 
     private SubQuestChapterSelectPageModel? model;
     private SubQuestChapterSelectPageView? view;
-    private IReadOnlyDictionary<string, object>? data;
-    private CompositeDisposable disposables = new();
 
     public override PageType PageType => PageType.SubQuestChapterSelect;
-    public override BGMType BGMType => BGMType.Briefing;
 
     public SubQuestChapterSelectPageView? View => view;
     public SubQuestChapterSelectPageModel? Model => model;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void OnOpen(IReadOnlyDictionary<string, object>? data)
     {
-        this.data = data;
-        disposables.Dispose();
-        disposables = new CompositeDisposable();
         model = new SubQuestChapterSelectPageModel();
         view ??= SubQuestChapterSelectPageView.Create();
         var v = view;
@@ -47,22 +40,14 @@ public sealed class SubQuestChapterSelectPage : PageBase, IDisposable
                     [SubQuestQuestSelectPage.DATA_KEY_CHAPTER_ID] = chapter,
                     [SubQuestQuestSelectPage.DATA_KEY_SUB_QUEST_ID] = storyId,
                 }, true, false, false))
-            .AddTo(disposables);
+            .AddTo(Disposables);
     }
 
-    public override void Close(PageType destination)
-    {
-        base.Close(destination);
-        Dispose();
-        view?.SetActive(false);
-    }
+    protected override void HideView() => view?.SetActive(false);
 
-    /// <summary>The very parameters of the opening, so going back reopens the same story.</summary>
-    public override void RegisterToBackStack() => BackManager.Register(PageType, data);
-
-    public void Dispose()
+    public override void Dispose()
     {
-        disposables.Dispose();
+        base.Dispose();
         model = null;
     }
 }

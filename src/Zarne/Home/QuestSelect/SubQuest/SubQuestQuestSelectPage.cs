@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Reactive;
-using System.Reactive.Disposables;
 using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.SubQuest.Model;
 using Zarne.Home.QuestSelect.SubQuest.UI;
@@ -10,7 +9,7 @@ using Unit = System.Reactive.Unit;
 namespace Zarne.Home.QuestSelect.SubQuest;
 
 /// <summary>The quests of one side-story chapter, the largest mission order at the top.</summary>
-public sealed class SubQuestQuestSelectPage : QuestSelectPageBase
+public sealed class SubQuestQuestSelectPage : QuestListPageBase
 {
     public const string DATA_KEY_IS_BACK_FROM_QUEST_SCENE = "back_from_quest_scene";
     public const string DATA_KEY_SUB_QUEST_ID = "sub_quest_id";
@@ -19,7 +18,6 @@ public sealed class SubQuestQuestSelectPage : QuestSelectPageBase
 
     private SubQuestQuestSelectPageModel? model;
     private SubQuestQuestSelectPageView? view;
-    private CompositeDisposable disposables = new();
 
     public override PageType PageType => PageType.SubQuestQuestSelect;
     public override BGMType BGMType => BGMType.Briefing;
@@ -30,7 +28,7 @@ public sealed class SubQuestQuestSelectPage : QuestSelectPageBase
     public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
     {
         Dispose();
-        disposables = new CompositeDisposable();
+        RenewPageDisposables();
         if (data is null) throw new ArgumentException("sub_quest_id and chapter_id are required", nameof(data));
         model = new SubQuestQuestSelectPageModel
         {
@@ -45,9 +43,7 @@ public sealed class SubQuestQuestSelectPage : QuestSelectPageBase
     public override void Open(IReadOnlyDictionary<string, object>? data)
     {
         var m = model!;
-        var header = CommonHeaderPresenter.Instance;
-        header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
-        header?.SetTitle(SubquestChapter.Get(m.SubQuestId, m.ChapterId)?.chapter_name ?? string.Empty);
+        ShowTitleHeader(SubquestChapter.Get(m.SubQuestId, m.ChapterId)?.chapter_name ?? string.Empty);
         if (m.BackFromQuestScene)
         {
             OnBackFromQuestScene();
@@ -61,7 +57,7 @@ public sealed class SubQuestQuestSelectPage : QuestSelectPageBase
         v.SetSubStoryImage(Subquest.Get(m.SubQuestId)?.banner_img ?? string.Empty);
         m.QuestDTOs = SubQuestQuestSelectPageModel.BuildRows(m.SubQuestId, m.ChapterId);
         v.QuestList.SetQuests(m.QuestDTOs.Where(r => r.IsView), false);
-        v.QuestList.OnClickQuest.Subscribe(OnClickQuest).AddTo(disposables);
+        v.QuestList.OnClickQuest.Subscribe(OnClickQuest).AddTo(PageDisposables);
     }
 
     /// <summary>The scene change emptied the back stack: push the way into this page.</summary>
@@ -74,45 +70,17 @@ public sealed class SubQuestQuestSelectPage : QuestSelectPageBase
         BackManager.Register(PageType.SubQuestChapterSelect, new Dictionary<string, object>(story));
     }
 
-    public void ReloadPage()
-    {
-        disposables.Dispose();
-        disposables = new CompositeDisposable();
-        Open(Parameters());
-    }
-
-    private Dictionary<string, object> Parameters() => new()
+    protected override Dictionary<string, object> ListParameters() => new()
     {
         [DATA_KEY_SUB_QUEST_ID] = model?.SubQuestId ?? 0,
         [DATA_KEY_CHAPTER_ID] = model?.ChapterId ?? 0,
         [DATA_KEY_IS_NEW] = model?.IsNew ?? false,
     };
 
-    public override void OnADVStart()
-    {
-        base.OnADVStart();
-        view?.SetActive(false);
-    }
+    protected override void SetViewActive(bool active) => view?.SetActive(active);
 
-    public override void OnADVClearAPISuccessed()
+    protected override void DisposeModel()
     {
-        base.OnADVClearAPISuccessed();
-        ReloadPage();
-    }
-
-    public override void Close(PageType destination)
-    {
-        base.Close(destination);
-        view?.SetActive(false);
-        Dispose();
-    }
-
-    public override void RegisterToBackStack() => BackManager.Register(PageType, Parameters());
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        disposables.Dispose();
         model?.Dispose();
         model = null;
     }

@@ -62,20 +62,12 @@ public sealed class SubQuestStorySelectPage : PageBase, IDisposable
         v.SetActive(true);
         model.SubQuests = SubQuestStorySelectPageModel.BuildRows();
         v.SetData(model.SubQuests.Where(r => r.IsView).ToArray());
-        v.OnClickStory.ThrottleFirst(TapThrottle, v.Context.Schedulers.GameTime)
-            .Subscribe(tap =>
-            {
-                if (tap.Row is null || v.CenterItem is not { } center || IsCenter(tap.Item, center)) return;
-                v.Scroll((StorySelectLoopListItem)tap.Item, false);
-            })
-            .AddTo(disposables);
-        v.OnClickStory.Subscribe(tap =>
-            {
-                if (tap.Row is not { IsRelease: true } row || v.CenterItem is not { } center || !IsCenter(tap.Item, center)) return;
-                HomePresenter.Instance?.ChangePage(PageType.SubQuestChapterSelect,
-                    new Dictionary<string, object> { [SubQuestChapterSelectPage.DATA_KEY_SUB_QUEST_ID] = row.SubQuestId }, true, false, false);
-            })
-            .AddTo(disposables);
+        v.List.WireTaps(v.OnClickStory, TapThrottle, row =>
+        {
+            if (!row.IsRelease) return;
+            HomePresenter.Instance?.ChangePage(PageType.SubQuestChapterSelect,
+                new Dictionary<string, object> { [SubQuestChapterSelectPage.DATA_KEY_SUB_QUEST_ID] = row.SubQuestId }, true, false, false);
+        }, disposables);
         if (data is not null && data.TryGetValue(DATA_KEY_CENTER_SUB_QUEST_ID, out var value)
             && model.SubQuests.FirstOrDefault(r => r.SubQuestId == Convert.ToInt32(value, CultureInfo.InvariantCulture)) is { } centre)
         {
@@ -83,9 +75,6 @@ public sealed class SubQuestStorySelectPage : PageBase, IDisposable
             Observable.Return(Unit.Default, v.Context.Schedulers.MainThread).Subscribe(_ => v.Scroll(centre, true)).AddTo(disposables);
         }
     }
-
-    private static bool IsCenter(object tapped, (SubQuestStoryDTO Row, StorySelectLoopListItem Item) center) =>
-        ReferenceEquals(tapped, center.Item);
 
     public override void Close(PageType destination)
     {

@@ -141,6 +141,28 @@ public abstract class LoopCarousel<TRow, TItem> : MonoBehaviour, IInfiniteScroll
         Scroll(cards[i], immediate);
     }
 
+    /// <summary>
+    /// Wires the taps on the cards: a side card is brought to the middle, at most once per <paramref name="throttle"/>;
+    /// the middle card hands its row to <paramref name="openCentre"/>.
+    /// </summary>
+    public void WireTaps(IObservable<(TRow? Row, LoopCarouselItem<TRow> Item)> taps, TimeSpan throttle, Action<TRow> openCentre,
+        CompositeDisposable owner)
+    {
+        ArgumentNullException.ThrowIfNull(taps);
+        ArgumentNullException.ThrowIfNull(openCentre);
+        ArgumentNullException.ThrowIfNull(owner);
+        owner.Add(taps.ThrottleFirst(throttle, Context.Schedulers.GameTime).Subscribe(tap =>
+        {
+            if (tap.Row is null || CenterItem is not { } center || ReferenceEquals(tap.Item, center.Item)) return;
+            Scroll((TItem)tap.Item, false);
+        }));
+        owner.Add(taps.Subscribe(tap =>
+        {
+            if (tap.Row is not { } row || CenterItem is not { } center || !ReferenceEquals(tap.Item, center.Item)) return;
+            openCentre(row);
+        }));
+    }
+
     protected override void OnDestroy()
     {
         disposables.Dispose();

@@ -1,7 +1,10 @@
 using System.Numerics;
 using System.Reactive.Linq;
+using Zarne.Content;
 using Zarne.Engine;
+using Zarne.Engine.Content;
 using Zarne.Engine.Core;
+using Zarne.Engine.Rx;
 using Zarne.Engine.Tweening;
 using Zarne.Engine.Tweening.Shortcuts;
 using Zarne.Engine.UI;
@@ -58,6 +61,41 @@ public abstract class LoopCarouselItem<TRow> : MonoBehaviour where TRow : class
         tweener?.Kill();
         // z stays 1: a flat scale would leave the card without an inverse for its taps
         tweener = scaleParent.DOScale(new Vector3(scale, scale, 1f), scaleTimeSec).SetEase(scaleEase);
+    }
+
+    /// <summary>
+    /// Loads a card's picture and hands it on while <paramref name="isCurrent"/> still holds. A picture the content
+    /// index does not list leaves the card plain rather than stopping the page with a load error.
+    /// </summary>
+    protected void LoadPicture(string path, Func<bool> isCurrent, Action<Zarne.Engine.Rendering.Texture?> show)
+    {
+        if (!AssetBundleManagerEx.IsExist(path))
+        {
+            Log.Warning("no picture " + path);
+            return;
+        }
+        ResourceLoader.LoadFromAssetBundleAsync<TextureData>(path, GameObject,
+                autoRetry: false, askRetry: false, LoadPriority.Normal)
+            .Subscribe(data =>
+            {
+                if (data is null || IsDestroyed || !isCurrent()) return;
+                show(UITextures.Of(data, Context));
+            })
+            .AddTo(GameObject);
+    }
+
+    /// <summary>The card, its scaled panel of <paramref name="size"/> and its button; the caller adds the picture.</summary>
+    protected static T BuildCard<T>(Transform parent, string name, Vector2 size, Color panelColor, out GameObject scale)
+        where T : LoopCarouselItem<TRow>, new()
+    {
+        var go = new GameObject(name, parent, rectTransform: true);
+        var card = go.AddComponent<T>();
+        scale = new GameObject("ScaleParent", go.Transform, rectTransform: true);
+        scale.RectTransform!.SizeDelta = size;
+        card.scaleParent = scale.Transform;
+        scale.AddComponent<Image>().Color = panelColor;
+        card.btn = scale.AddComponent<ButtonEx>();
+        return card;
     }
 
     protected override void OnDestroy()

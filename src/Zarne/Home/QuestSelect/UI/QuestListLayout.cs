@@ -4,6 +4,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Layout;
 using Zarne.Engine.UI.Widgets;
+using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.UI;
 
@@ -61,5 +62,14 @@ internal static class QuestListLayout
         rt.SizeDelta = new Vector2(420, 620);
         rt.AnchoredPosition = new Vector2(260, 0);
         return go.Transform;
+    }
+
+    /// <summary>A clear button over the whole figure, so a tap anywhere on it makes it speak.</summary>
+    public static ButtonEx UnitButton(Transform unitParent)
+    {
+        var cover = new GameObject("UnitButton", unitParent, rectTransform: true);
+        cover.RectTransform!.Stretch();
+        cover.AddComponent<Image>().Color = Color.Clear;
+        return cover.AddComponent<ButtonEx>();
     }
 }

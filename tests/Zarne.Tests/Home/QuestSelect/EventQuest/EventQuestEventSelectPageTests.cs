@@ -1,10 +1,7 @@
-using Zarne.Content;
-using Zarne.Engine.Content;
 using Zarne.Home;
 using Zarne.Home.QuestSelect.EventQuest;
 using Zarne.Master;
 using Zarne.Player;
-using Zarne.Tests.Content;
 using Zarne.Tests.Core;
 using Zarne.Tests.Player;
 using Zarne.UI;
@@ -27,16 +24,13 @@ public sealed class EventQuestEventSelectPageTests : IDisposable
         PlayerFixture.Install(t, Zarne.Master.EventRanking.Table, new Zarne.Master.EventRanking { event_id = 4, view_end_at = "2027-04-01 00:00:00" });
     });
     private readonly HomeTestBed _bed;
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-events-" + Guid.NewGuid().ToString("N"));
+    private readonly TestContent _content;
     private readonly FakePage _map = new(PageType.EventQuestMap), _daily = new(PageType.DayOfWeekQuestSelect), _ranking = new(PageType.EventRanking);
 
     public EventQuestEventSelectPageTests()
     {
         _bed = new HomeTestBed([new FakePage(PageType.Top), new EventQuestEventSelectPage(), _map, _daily, _ranking, new FakePage(PageType.MiniEventQuestSelect)]);
-        Directory.CreateDirectory(_folder);
-        var device = new FakeDevice();
-        ContentContext.Install(new ContentContext(_bed.Host.Context, new FakeTransport(_bed.Host.Context.Loop), device, device, _folder,
-            new BuiltinResources(_folder)));
+        _content = new TestContent(_bed.Host.Context, "zarne-events-");
         _bed.Start();
         _player.Clock.SetNow(new DateTime(2027, 3, 1, 21, 5, 0));
     }
@@ -44,9 +38,8 @@ public sealed class EventQuestEventSelectPageTests : IDisposable
     public void Dispose()
     {
         _bed.Dispose();
-        ContentContext.Uninstall();
+        _content.Dispose();
         _player.Dispose();
-        Directory.Delete(_folder, recursive: true);
     }
 
     private static Event E(int id, int type, string? start, string? end, int order) => new()

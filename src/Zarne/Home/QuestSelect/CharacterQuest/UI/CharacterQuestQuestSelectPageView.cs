@@ -59,10 +59,7 @@ public sealed class CharacterQuestQuestSelectPageView : MonoBehaviour
         var view = go.AddComponent<CharacterQuestQuestSelectPageView>();
         view.root = go;
         view.unitParent = QuestListLayout.UnitParent(go.Transform);
-        var cover = new GameObject("UnitButton", view.unitParent, rectTransform: true);
-        cover.RectTransform!.Stretch();
-        cover.AddComponent<Zarne.Engine.UI.Image>().Color = Color.Clear;
-        view.btnUnit = cover.AddComponent<ButtonEx>();
+        view.btnUnit = QuestListLayout.UnitButton(view.unitParent);
         view.divisionImage = CharacterQuestLayout.DivisionEmblem(go.Transform);
         view.namePlateSingle = CharacterQuestLayout.BottomLeftPlate(go.Transform, "NamePlateSingle", withNew: false);
         view.namePlateWithNickname = CharacterQuestLayout.BottomLeftPlate(go.Transform, "NamePlateWithNickname", withNew: false);

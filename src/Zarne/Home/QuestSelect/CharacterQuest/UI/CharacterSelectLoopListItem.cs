@@ -1,9 +1,7 @@
 using System.Numerics;
 using Zarne.Content;
 using Zarne.Engine;
-using Zarne.Engine.Content;
 using Zarne.Engine.Core;
-using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 using Zarne.Home.QuestSelect.CharacterQuest.Model;
 using Zarne.Home.QuestSelect.UI;
@@ -50,35 +48,18 @@ public sealed class CharacterSelectLoopListItem : LoopCarouselItem<CharacterQues
         if (characterId == loaded) return;
         loaded = characterId;
         characterParent.SetActive(false);
-        var path = AssetPath.ToCharacterStandingImage(characterId);
-        // A picture the content index does not list leaves the card plain rather than stopping the page with a load error.
-        if (!AssetBundleManagerEx.IsExist(path))
+        LoadPicture(AssetPath.ToCharacterStandingImage(characterId), () => loaded == characterId, texture =>
         {
-            Log.Warning("no picture " + path);
-            return;
-        }
-        ResourceLoader.LoadFromAssetBundleAsync<TextureData>(path, GameObject,
-                autoRetry: false, askRetry: false, LoadPriority.Normal)
-            .Subscribe(data =>
-            {
-                if (data is null || IsDestroyed || loaded != characterId) return;
-                var texture = UITextures.Of(data, Context);
-                imgCharacter.Texture = texture;
-                imgCharacterSilhouette.Texture = texture;
-                characterParent.SetActive(true);
-            })
-            .AddTo(GameObject);
+            imgCharacter.Texture = texture;
+            imgCharacterSilhouette.Texture = texture;
+            characterParent.SetActive(true);
+        });
     }
 
     internal static GameObject Build(Transform parent)
     {
-        var go = new GameObject("CharacterCard", parent, rectTransform: true);
-        var card = go.AddComponent<CharacterSelectLoopListItem>();
-        var scale = new GameObject("ScaleParent", go.Transform, rectTransform: true);
-        scale.RectTransform!.SizeDelta = CardSize;
-        card.scaleParent = scale.Transform;
-        scale.AddComponent<Image>().Color = new Color(0.1f, 0.13f, 0.22f, 0.6f);
-        card.btn = scale.AddComponent<ButtonEx>();
+        var card = BuildCard<CharacterSelectLoopListItem>(parent, "CharacterCard", CardSize, new Color(0.1f, 0.13f, 0.22f, 0.6f), out var scale);
+        var go = card.GameObject;
         card.characterParent = new GameObject("CharacterParent", scale.Transform, rectTransform: true);
         card.characterParent.RectTransform!.Stretch(10, 10, 10, 10);
         RawImage Picture(string name, Color color)

@@ -32,10 +32,7 @@ public abstract class EventQuestListViewBase : MonoBehaviour
         var view = go.AddComponent<T>();
         view.root = go;
         view.unitParent = QuestListLayout.UnitParent(go.Transform);
-        var cover = new GameObject("UnitButton", view.unitParent, rectTransform: true);
-        cover.RectTransform!.Stretch();
-        cover.AddComponent<Zarne.Engine.UI.Image>().Color = Color.Clear;
-        view.btnUnit = cover.AddComponent<ButtonEx>();
+        view.btnUnit = QuestListLayout.UnitButton(view.unitParent);
         view.questList = QuestListLayout.QuestList(go.Transform);
         return go;
     }

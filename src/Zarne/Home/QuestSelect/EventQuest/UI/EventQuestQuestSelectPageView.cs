@@ -79,10 +79,7 @@ public sealed class EventQuestQuestSelectPageView : MonoBehaviour
         view.imgEventLogo = EventLayout.Picture<RawImage>(go.Transform, "EventLogo", new Vector2(256, 128), Vector2.Zero);
         EventLayout.TopLeft(view.imgEventLogo.GameObject.RectTransform!, new Vector2(24, -96));
         view.unitParent = QuestListLayout.UnitParent(go.Transform);
-        var cover = new GameObject("UnitButton", view.unitParent, rectTransform: true);
-        cover.RectTransform!.Stretch();
-        cover.AddComponent<Image>().Color = Color.Clear;
-        view.btnUnit = cover.AddComponent<ButtonEx>();
+        view.btnUnit = QuestListLayout.UnitButton(view.unitParent);
         view.questList = QuestListLayout.QuestList(go.Transform);
         var list = view.questList.GameObject.RectTransform!;
         list.SizeDelta = new Vector2(QuestButtonLayout.Width, -320);

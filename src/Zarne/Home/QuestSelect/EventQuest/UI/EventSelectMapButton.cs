@@ -11,41 +11,24 @@ using Text = Zarne.Engine.UI.Text;
 namespace Zarne.Home.QuestSelect.EventQuest.UI;
 
 /// <summary>The banner of a map or mini event: its picture, its period, the time left and, while closed, a lock.</summary>
-public sealed class EventSelectMapButton : MonoBehaviour
+public sealed class EventSelectMapButton : EventBannerButton
 {
     public const string TemplatePath = "Prefabs/UI/QuestSelect/EventQuest/EventSelectMapButton";
-    public static readonly Vector2 Size = new(720, 170);
 
-    internal GameObject root = null!;
-    internal EventBannerImage eventBanner = null!;
-    internal Text txtTitle = null!;
     internal Text txtTerm = null!;
-    internal ButtonEx btn = null!;
-    internal GameObject timeLeft = null!;
-    internal Text txtTimeLeft = null!;
     internal GameObject imgLock = null!;
     internal GameObject goBlackCover = null!;
 
-    public EventQuestGroupDTO? dto { get; private set; }
-    public ButtonEx Btn => btn;
     public Text TxtTerm => txtTerm;
-    public Text TxtTimeLeft => txtTimeLeft;
     public GameObject TimeLeft => timeLeft;
     public GameObject ImgLock => imgLock;
     public GameObject BlackCover => goBlackCover;
 
     public static EventSelectMapButton Create(Transform parent) => UICreator.Create<EventSelectMapButton>(TemplatePath, parent);
 
-    public IObservable<EventQuestGroupDTO> OnClick => btn.OnClickAsObservable().Where(_ => dto is not null).Select(_ => dto!);
-
-    public void SetActive(bool active) => root.SetActive(active);
-
     public void SetData(EventQuestGroupDTO data, DateTime now)
     {
-        ArgumentNullException.ThrowIfNull(data);
-        dto = data;
-        eventBanner.banner.Value = data.mEvent.banner_img;
-        txtTitle.Value = data.mEvent.title;
+        SetBanner(data);
         if (data.IsRankingEvent && !data.IsRelease)
         {
             // the play period is over: a tap shows the ranking
@@ -86,18 +69,9 @@ public sealed class EventSelectMapButton : MonoBehaviour
 
     internal static GameObject BuildTemplate(EngineContext context)
     {
-        var go = new GameObject("EventSelectMapButton", context, rectTransform: true);
-        go.RectTransform!.SizeDelta = Size;
-        go.AddComponent<Zarne.Engine.UI.Image>().Color = EventLayout.PanelColor;
-        go.AddComponent<Zarne.Engine.UI.Layout.LayoutElement>().PreferredHeight = Size.Y;
-        var b = go.AddComponent<EventSelectMapButton>();
-        b.root = go;
-        b.btn = go.AddComponent<ButtonEx>();
-        b.eventBanner = EventLayout.Picture<EventBannerImage>(go.Transform, "Banner", new Vector2(400, 120), new Vector2(-140, 15));
-        b.txtTitle = EventLayout.Text(go.Transform, "Title", 30, new Vector2(270, 60), new Vector2(210, 40), TextAnchor.MiddleLeft);
-        b.txtTerm = EventLayout.Text(go.Transform, "Term", 20, new Vector2(660, 30), new Vector2(0, -66), TextAnchor.MiddleLeft, new Color(0.85f, 0.88f, 1f, 1f));
-        b.timeLeft = ViewFactory.Box(go.Transform, "TimeLeft", new Vector2(250, 40), new Vector2(220, -16), new Color(0.6f, 0.15f, 0.2f, 0.9f), raycast: false);
-        b.txtTimeLeft = ViewFactory.Label(b.timeLeft.Transform, "Text", 22, Color.White);
+        var b = BuildBanner<EventSelectMapButton>(context, "EventSelectMapButton", "Term", out var term);
+        var go = b.root;
+        b.txtTerm = term;
         b.goBlackCover = ViewFactory.Panel(go.Transform, "BlackCover", new Color(0, 0, 0, 0.6f), raycast: false);
         b.imgLock = ViewFactory.Box(go.Transform, "Lock", new Vector2(60, 60), new Vector2(300, 40), new Color(0.75f, 0.75f, 0.8f, 1f), raycast: false);
         ViewFactory.Label(b.imgLock.Transform, "Mark", 28, new Color(0.2f, 0.2f, 0.25f, 1f)).Value = "鍵";

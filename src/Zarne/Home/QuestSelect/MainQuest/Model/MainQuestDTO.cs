@@ -4,37 +4,9 @@ using Zarne.Master;
 namespace Zarne.Home.QuestSelect.MainQuest.Model;
 
 /// <summary>One quest row of a main-story chapter.</summary>
-public sealed class MainQuestDTO : IQuestDTO
+public sealed class MainQuestDTO(MainquestMission mission) : QuestRowBase(mission.quest_id)
 {
-    private readonly QuestRowState state;
-    private Zarne.Master.Quest? quest;
-    private bool looked;
+    public MainquestMission mMainquestMission { get; } = mission;
 
-    public MainQuestDTO(MainquestMission mission)
-    {
-        mMainquestMission = mission;
-        state = QuestRowState.Of(mission.quest_id);
-    }
-
-    public int QuestId => mMainquestMission.quest_id;
-
-    public Zarne.Master.Quest? mQuest
-    {
-        get
-        {
-            if (!looked) { quest = Zarne.Master.Quest.Get(QuestId); looked = true; }
-            return quest;
-        }
-    }
-
-    public MainquestMission mMainquestMission { get; }
-    public bool IsNew => state.IsNew;
-    public bool IsClear => state.IsClear;
-    public bool IsComplete => state.IsComplete;
-    public bool[] Stars => state.Stars;
-    public bool IsRelease => state.IsRelease;
-    public bool IsView => state.IsView;
-    public string UnreleasedReason => state.UnreleasedReason;
-    public bool UnacquiredRecipeExist => state.UnacquiredRecipeExist;
-    public string StoryTitle => mMainquestMission.title;
+    public override string StoryTitle => mMainquestMission.title;
 }

@@ -4,39 +4,9 @@ using Zarne.Master;
 namespace Zarne.Home.QuestSelect.SubQuest.Model;
 
 /// <summary>One quest row of a side-story chapter.</summary>
-public sealed class SubQuestDTO : IQuestDTO
+public sealed class SubQuestDTO(SubquestMission mission) : QuestRowBase((mission ?? throw new ArgumentNullException(nameof(mission))).quest_id)
 {
-    private readonly QuestRowState state;
-    private Zarne.Master.Quest? quest;
-    private bool looked;
+    public SubquestMission mSubquestMission { get; } = mission;
 
-    public SubQuestDTO(SubquestMission mission)
-    {
-        ArgumentNullException.ThrowIfNull(mission);
-        mSubquestMission = mission;
-        state = QuestRowState.Of(mission.quest_id);
-    }
-
-    public SubquestMission mSubquestMission { get; }
-
-    public int QuestId => mSubquestMission.quest_id;
-
-    public Zarne.Master.Quest? mQuest
-    {
-        get
-        {
-            if (!looked) { quest = Zarne.Master.Quest.Get(QuestId); looked = true; }
-            return quest;
-        }
-    }
-
-    public bool IsNew => state.IsNew;
-    public bool IsClear => state.IsClear;
-    public bool IsComplete => state.IsComplete;
-    public bool[] Stars => state.Stars;
-    public bool IsRelease => state.IsRelease;
-    public bool IsView => state.IsView;
-    public string UnreleasedReason => state.UnreleasedReason;
-    public bool UnacquiredRecipeExist => state.UnacquiredRecipeExist;
-    public string StoryTitle => mSubquestMission.title;
+    public override string StoryTitle => mSubquestMission.title;
 }

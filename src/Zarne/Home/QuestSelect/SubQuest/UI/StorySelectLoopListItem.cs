@@ -1,9 +1,7 @@
 using System.Numerics;
 using Zarne.Content;
 using Zarne.Engine;
-using Zarne.Engine.Content;
 using Zarne.Engine.Core;
-using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 using Zarne.Home.QuestSelect.SubQuest.Model;
 using Zarne.Home.QuestSelect.UI;
@@ -44,22 +42,11 @@ public sealed class StorySelectLoopListItem : LoopCarouselItem<SubQuestStoryDTO>
         loadedBanner = banner;
         imgParent.SetActive(false);
         if (banner.Length == 0) return;
-        var path = AssetPath.ToSubStoryImage(banner);
-        // A picture the content index does not list leaves the card plain rather than stopping the page with a load error.
-        if (!AssetBundleManagerEx.IsExist(path))
+        LoadPicture(AssetPath.ToSubStoryImage(banner), () => loadedBanner == banner, texture =>
         {
-            Log.Warning("no picture " + path);
-            return;
-        }
-        ResourceLoader.LoadFromAssetBundleAsync<TextureData>(path, GameObject,
-                autoRetry: false, askRetry: false, LoadPriority.Normal)
-            .Subscribe(data =>
-            {
-                if (data is null || IsDestroyed || loadedBanner != banner) return;
-                imgSubStory.Texture = UITextures.Of(data, Context);
-                imgParent.SetActive(true);
-            })
-            .AddTo(GameObject);
+            imgSubStory.Texture = texture;
+            imgParent.SetActive(true);
+        });
     }
 
     public override void SetGrayout(bool grayout)
@@ -72,13 +59,8 @@ public sealed class StorySelectLoopListItem : LoopCarouselItem<SubQuestStoryDTO>
 
     internal static GameObject Build(Transform parent)
     {
-        var go = new GameObject("StoryCard", parent, rectTransform: true);
-        var card = go.AddComponent<StorySelectLoopListItem>();
-        var scale = new GameObject("ScaleParent", go.Transform, rectTransform: true);
-        scale.RectTransform!.SizeDelta = CardSize;
-        card.scaleParent = scale.Transform;
-        scale.AddComponent<Image>().Color = new Color(0.12f, 0.16f, 0.27f, 0.95f);
-        card.btn = scale.AddComponent<ButtonEx>();
+        var card = BuildCard<StorySelectLoopListItem>(parent, "StoryCard", CardSize, new Color(0.12f, 0.16f, 0.27f, 0.95f), out var scale);
+        var go = card.GameObject;
         card.imgParent = new GameObject("Banner", scale.Transform, rectTransform: true);
         card.imgParent.RectTransform!.SizeDelta = new Vector2(400, 160);
         card.imgParent.RectTransform.AnchoredPosition = new Vector2(0, 12);

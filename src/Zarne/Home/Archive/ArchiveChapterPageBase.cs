@@ -1,0 +1,63 @@
+using System.Reactive.Disposables;
+using Zarne.UI;
+
+namespace Zarne.Home.Archive;
+
+/// <summary>
+/// An archive page listing the story groups of one story under its caption; a tapped row opens the group's stories,
+/// and going back reopens the page with the data it was opened with.
+/// </summary>
+public abstract class ArchiveChapterPageBase : PageBase, IDisposable
+{
+    private ArchiveStoryView? view;
+    private IReadOnlyDictionary<string, object>? openedWith;
+    private CompositeDisposable disposable = new();
+
+    public override BGMType BGMType => BGMType.Base;
+    public override BGType BGType => BGType.Archive;
+
+    public ArchiveStoryView? View => view;
+
+    protected abstract string TitleWordKey { get; }
+
+    /// <summary>Reads the page data: the caption and the rows to list.</summary>
+    protected abstract (string Caption, IReadOnlyList<ArchiveRow> Rows) Content(IReadOnlyDictionary<string, object>? data);
+
+    /// <summary>Opens the stories of the tapped row.</summary>
+    protected abstract void OnRowClick(int rowId);
+
+    public override IObservable<System.Reactive.Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    {
+        openedWith = data;
+        return base.Prepare(data);
+    }
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        var header = CommonHeaderPresenter.Instance;
+        header?.SetTitle(WordManager.GetWord(TitleWordKey));
+        header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
+        Dispose();
+        if (view is not { IsDestroyed: false }) view = ArchiveStoryView.Create();
+        var (caption, rows) = Content(data);
+        view.TxtCaption.Value = caption;
+        view.List.SetRows(rows);
+        view.Show();
+        view.List.OnContentClick.Subscribe(OnRowClick).AddTo(disposable);
+    }
+
+    public override void Close(PageType destination)
+    {
+        base.Close(destination);
+        view?.Hide();
+        Dispose();
+    }
+
+    public override void RegisterToBackStack() => BackManager.Register(PageType, openedWith);
+
+    public void Dispose()
+    {
+        disposable.Dispose();
+        disposable = new CompositeDisposable();
+    }
+}

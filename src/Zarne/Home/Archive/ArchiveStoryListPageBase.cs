@@ -1,0 +1,65 @@
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.UI;
+
+namespace Zarne.Home.Archive;
+
+/// <summary>
+/// An archive list of replayable stories under a caption: a tap replays the story, the list hides while it
+/// plays and lists itself anew once the story is reported read.
+/// </summary>
+public abstract class ArchiveStoryListPageBase : ScenarioSelectPageBase
+{
+    private ArchiveStoryView? view;
+    private CompositeDisposable pageDisposables = new();
+
+    public ArchiveStoryView? View => view;
+
+    protected abstract string TitleWordKey { get; }
+
+    /// <summary>The caption and the stories of what the page data named.</summary>
+    protected abstract (string Caption, IReadOnlyList<ArchiveRow> Rows) Content();
+
+    protected ArchiveStoryView EnsureView() => view is { IsDestroyed: false } ? view : view = ArchiveStoryView.Create();
+
+    public override void Open(IReadOnlyDictionary<string, object>? data)
+    {
+        var header = CommonHeaderPresenter.Instance;
+        header?.SetTitle(WordManager.GetWord(TitleWordKey));
+        header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
+        pageDisposables.Dispose();
+        pageDisposables = new CompositeDisposable();
+        var v = EnsureView();
+        var (caption, rows) = Content();
+        v.TxtCaption.Value = caption;
+        v.List.SetRows(rows);
+        v.Show();
+        v.List.OnContentClick.ThrottleFirst(TapThrottle, EngineRoot.Context.Schedulers.RealTime).Subscribe(ReadArchive).AddTo(pageDisposables);
+    }
+
+    public override void OnADVStart()
+    {
+        base.OnADVStart();
+        view?.Hide();
+    }
+
+    public override void OnADVClearAPISuccessed()
+    {
+        base.OnADVClearAPISuccessed();
+        Open(null);
+    }
+
+    public override void Close(PageType destination)
+    {
+        base.Close(destination);
+        view?.Hide();
+        Dispose();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        pageDisposables.Dispose();
+        pageDisposables = new CompositeDisposable();
+    }
+}

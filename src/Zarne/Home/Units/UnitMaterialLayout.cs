@@ -1,0 +1,30 @@
+using System.Numerics;
+using Zarne.Engine;
+using Zarne.Engine.Core;
+using Zarne.UI;
+using Text = Zarne.Engine.UI.Text;
+
+namespace Zarne.Home.Units;
+
+/// <summary>The layout the level-up and evolution material pages share: a framed page and centred labels.</summary>
+internal static class UnitMaterialLayout
+{
+    public static T Root<T>(EngineContext context, string name, out GameObject go) where T : Component, new()
+    {
+        go = new GameObject(name, context, rectTransform: true);
+        go.RectTransform!.Stretch();
+        var view = go.AddComponent<T>();
+        var panel = ViewFactory.Panel(go.Transform, "Frame", new Color(0.05f, 0.07f, 0.12f, 0.8f), raycast: false);
+        panel.RectTransform!.Stretch(16, 16, 302, 96);
+        return view;
+    }
+
+    public static Text Label(Transform parent, string name, int size, Vector2 position, float width)
+    {
+        var text = ViewFactory.Label(parent, name, size, Color.White);
+        text.RectTransform.AnchorMin = text.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
+        text.RectTransform.SizeDelta = new Vector2(width, 40);
+        text.RectTransform.AnchoredPosition = position;
+        return text;
+    }
+}

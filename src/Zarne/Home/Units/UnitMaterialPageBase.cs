@@ -1,0 +1,115 @@
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Engine;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.UI;
+
+namespace Zarne.Home.Units;
+
+/// <summary>
+/// What the level-up and evolution pages share: both open behind the level-up lock, for one unit named in the
+/// page data, pay in gold (a shortfall may be filled with crystal) and send one request beside the voice download.
+/// </summary>
+public abstract class UnitMaterialPageBase : PageBase, IDisposable
+{
+    public const string DATA_KEY_UNIT_ID = "unit_id";
+
+    private CompositeDisposable? disposable = new();
+
+    protected CompositeDisposable Disposable => disposable ??= new CompositeDisposable();
+
+    /// <summary>The unit the page shows, 0 before the first opening.</summary>
+    protected abstract int CurrentUnitId { get; }
+
+    protected abstract void HideView();
+
+    /// <summary>Sends the page's request, paying a gold shortfall with crystal when asked.</summary>
+    protected abstract void Execute(bool isExchangeCrystal);
+
+    public override IObservable<bool> IsTransition()
+    {
+        if (LockUnlock.IsUnlockLvup()) return base.IsTransition();
+        LockedFeaturePopup.Open(LockUnlock.LvupUnlockQuestId);
+        return Observable.Return(false);
+    }
+
+    /// <summary>The unit id of the page data; data without it is logged and opens nothing.</summary>
+    protected static bool TryReadUnitId(IReadOnlyDictionary<string, object>? data, out int unitId)
+    {
+        try
+        {
+            ArgumentNullException.ThrowIfNull(data);
+            unitId = (int)data[DATA_KEY_UNIT_ID];
+            return true;
+        }
+        catch (Exception e) when (e is KeyNotFoundException or InvalidCastException or ArgumentNullException)
+        {
+            Log.Error("error : " + e.Message);
+            unitId = 0;
+            return false;
+        }
+    }
+
+    protected static void ShowHeader(string titleWordKey)
+    {
+        var header = CommonHeaderPresenter.Instance;
+        header?.SetTitle(WordManager.GetWord(titleWordKey));
+        header?.Show((CommonHeaderPresenter.ElementFlag)62);
+    }
+
+    public override void Close(PageType destination) => HideView();
+
+    public override void RegisterToBackStack() =>
+        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_UNIT_ID] = CurrentUnitId });
+
+    /// <summary>Offers crystal for the missing gold; too little crystal closes it and says so.</summary>
+    protected void OpenFillDeficitPopup(int need)
+    {
+        var fill = new FillDeficitModel(need);
+        ConfirmFillDeficitPopup.SetData(fill, () =>
+        {
+            if (LocalUser.Instance.CrystalTotal.Value >= fill.NeedCrystal) Execute(true);
+            else
+            {
+                PopupManager.CloseLatest();
+                UICreator.OpenSimplePopup(WordManager.GetWord("msg_not_enough_crystal_confirm_buy"));
+            }
+        }, () => PopupManager.CloseLatest());
+        PopupManager.Open(ConfirmFillDeficitPopup.Instance);
+    }
+
+    /// <summary>One value once the character's voices of the sheet are registered; at once without a sound service.</summary>
+    protected static IObservable<float> DownloadVoice(string cueSheetName) =>
+        SoundManager.Instance is { } sound
+            ? sound.DownLoadAndRegisterCueSheet(cueSheetName, ignoreNotFound: false).Aggregate(0f, (_, p) => p)
+            : Observable.Return(1f);
+
+    /// <summary>
+    /// Goes on once both the request and the voice sheet are done, under the small loading mark. A refusal handed
+    /// back changed nothing: it is shown and the page stays as it was.
+    /// </summary>
+    protected void SendWithVoice<T>(IObservable<RequestObject<T>> sent, IObservable<float> voice, Action<RequestObject<T>> onSuccess)
+    {
+        sent.Zip(voice, (request, _) => request).Subscribe(request =>
+        {
+            Loading.Instance.Hide();
+            if (request.ResponseStatusCode != ResStatusCode.Success)
+            {
+                RefusalNotice.Show(request.ResponseStatusCode);
+                return;
+            }
+            onSuccess(request);
+        }, e =>
+        {
+            Loading.Instance.Hide();
+            Log.Error("error : " + e.Message);
+        }).AddTo(Disposable);
+    }
+
+    public virtual void Dispose()
+    {
+        disposable?.Dispose();
+        disposable = null;
+    }
+}
