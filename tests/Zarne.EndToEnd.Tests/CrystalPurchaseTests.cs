@@ -26,7 +26,7 @@ namespace Zarne.EndToEnd.Tests;
 /// answer never arrived is charged again at the next start and granted once.
 /// </summary>
 [Collection(EndToEndCollection.Name)]
-public sealed class CrystalPurchaseTests : IAsyncDisposable
+public sealed class CrystalPurchaseTests : IAsyncLifetime
 {
     private sealed class NoContent : IContentStartup
     {
@@ -168,7 +168,11 @@ public sealed class CrystalPurchaseTests : IAsyncDisposable
         }
     }
 
-    public async ValueTask DisposeAsync()
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    // xunit runs a test class's clean-up through IAsyncLifetime (or IDisposable) only: as an
+    // IAsyncDisposable alone this class left its game, engine and server running after it.
+    public async Task DisposeAsync()
     {
         StopClient();
         ZarneBillingManager.ResetProcessState();

@@ -44,7 +44,11 @@ public sealed class PlayedGame : IAsyncDisposable
         await RunUntil(() => TitlePresenter.Instance is { } p && p.View.IsTapToStartBlinking, "the title screen");
     }
 
-    /// <summary>From the title to a quiet home scene: the tap, the download question, the login bonus.</summary>
+    /// <summary>
+    /// From the title to a quiet top page as a player gets there: the tap, the download question, the
+    /// day's login bonus read to its end, the lottery adverts tapped away, and the page shown with its
+    /// header taking taps.
+    /// </summary>
     public async Task ToHomeAsync()
     {
         Host.Click(TitlePresenter.Instance!.View.BtnTitleImage);
@@ -53,15 +57,27 @@ public sealed class PlayedGame : IAsyncDisposable
         await RunUntil(() => LevelManager.Instance.CurrentScene == Scene.Home && SceneInitializer.Instance is { IsDestroyed: false } i
             && i.Step.Value == SceneInitializer.StepType.Complete && !LevelManager.Semaphore.IsHeld
             && HomePresenter.Instance?.CurrentPage?.PageType == PageType.Top, "the home top page");
-        await Frames(10);
-        // The day's lottery adverts, each tapped away once its button shows.
         var top = (Zarne.Home.Top.TopPage)HomePresenter.Instance!.CurrentPage!;
-        while (top.Advertising is { } advert)
+        // The bonus pages and the adverts cover the screen in turn; each is tapped once what takes the tap shows.
+        await RunUntil(() =>
         {
-            await RunUntil(() => advert.IsDestroyed || advert.IsButtonShown, "an advert's button");
-            if (!advert.IsDestroyed) Host.Click(advert.Button);
-            await Frames(3);
-        }
+            if (top.IsShown) return true;
+            if (top.CurrentLoginBonusPage?.Current?.View is { } bonus) TapIfShown(BonusTapTarget(bonus));
+            else if (top.Advertising is { IsButtonShown: true } advert) TapIfShown(advert.Button);
+            return false;
+        }, "the top page shown past the login bonus and the adverts", 60);
+        await RunUntil(() => CommonHeaderPresenter.Instance is { IsOpen: true }, "the header shown");
+    }
+
+    private static Component? BonusTapTarget(Zarne.Home.LoginBonus.LoginBonusViewBase bonus)
+    {
+        if (bonus.AdvRoot.GetComponentInChildren<Zarne.Scenario.Views.AdvView>() is { } story) return story.NextButton;
+        return bonus is Zarne.Home.LoginBonus.LoginBonusView normal ? normal.ScreenButton : null;
+    }
+
+    private void TapIfShown(Component? button)
+    {
+        if (button is { IsDestroyed: false } && button.GameObject.ActiveInHierarchy) Host.Click(button);
     }
 
     public async Task OpenPageAsync(PageType page, IReadOnlyDictionary<string, object>? data = null)

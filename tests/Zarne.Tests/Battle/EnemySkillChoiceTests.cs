@@ -26,7 +26,7 @@ public sealed class EnemySkillChoiceTests
     // The master table keys rules by priority, so rules of equal priority are built here directly.
     private static void AddRule(EnemyBuddy enemy, int priority, EnemySkillConditionType type, int value, int skillId) =>
         enemy.MainActor.EnemySkills.Add(new EnemySkillModel(priority, type, value,
-            new Zarne.Quest.Model.QuestSkillModel(skillId, Zarne.Player.Models.SkillCategory.ActiveSkill, enemy.MainActor)));
+            new Zarne.Quest.Model.QuestSkillModel(skillId, SkillCategory.ActiveSkill, enemy.MainActor)));
 
     [Fact]
     public void The_lowest_priority_wins_and_a_met_once_only_rule_is_used_up_even_when_it_loses()

@@ -116,10 +116,10 @@ public sealed class TimeLineTests
         var a = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         var b = world.AddParty(BattleWorld.Unit(BattleWorld.Stats(), unitId: 2));
         var flow = new BattleFlowPresenter(world.Context);
-        var skill = new Zarne.Quest.Model.QuestSkillModel(Follow, Zarne.Player.Models.SkillCategory.ActiveSkill, a.MainActor);
+        var skill = new Zarne.Quest.Model.QuestSkillModel(Follow, SkillCategory.ActiveSkill, a.MainActor);
 
         flow.ExecuteUserSkill(b, skill);
-        flow.ExecuteUserSkill(a, new Zarne.Quest.Model.QuestSkillModel(Follow, Zarne.Player.Models.SkillCategory.ActiveSkill, a.MainActor));
+        flow.ExecuteUserSkill(a, new Zarne.Quest.Model.QuestSkillModel(Follow, SkillCategory.ActiveSkill, a.MainActor));
 
         Assert.Equal([2001, 2010], timeLine.PinList.Select(p => p.Priority));
         Assert.All(timeLine.PinList, p => Assert.Equal(1f, p.PositionValue));

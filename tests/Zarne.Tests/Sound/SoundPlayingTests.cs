@@ -1,4 +1,5 @@
 using Zarne.Engine.Audio;
+using Zarne.Engine.Hosting;
 using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Sound;
@@ -186,5 +187,40 @@ public sealed class SoundPlayingTests : IDisposable
         Assert.Same(first, SoundManager.Instance);
         Assert.False(first!.IsDestroyed);
         Assert.True(Sound.PlayBGM("Home").IsValid);
+    }
+
+    [Fact]
+    public void A_new_engine_gets_its_own_service_when_the_last_one_was_never_taken_down()
+    {
+        // The bed's engine stays up, as one a test left behind without disposing its host.
+        var left = SoundManager.Instance!;
+        var next = new HeadlessHost();
+        var assets = new FakeOtherAssets(Path.Combine(Path.GetTempPath(), "zarne-sound-next-" + Guid.NewGuid().ToString("N"), "OtherAssets") + "/");
+        EngineRoot.Attach(next.Context);
+        try
+        {
+            SoundManager.Configure(new SoundServices { Player = new AudioPlayer(new RecordingAudioBackend()), OwnsPlayer = true, OtherAssets = assets, TemplateCueSheets = [] });
+            SoundManager.Initialize();
+            var made = SoundManager.Instance!;
+
+            Assert.NotSame(left, made);
+            Assert.Same(next.Context, made.Context);
+            Assert.Equal(assets.LocalPathRoot + "Sounds/Atelier/Atelier.acb", made.GetLocalACBPath("Atelier/Atelier"));
+            // The interface's effects go to the new service, not to the one left behind.
+            int leftVoices = _bed.Backend.Voices.Count;
+            UISound.PlaySE(SE.Cancel);
+            Assert.Equal(leftVoices, _bed.Backend.Voices.Count);
+
+            SoundManager.Initialize();
+            Assert.Same(made, SoundManager.Instance);
+        }
+        finally
+        {
+            next.Dispose();
+            EngineRoot.Detach(next.Context);
+            EngineRoot.Attach(_bed.Host.Context);
+        }
+        Assert.Null(SoundManager.Instance);
+        Assert.False(left.IsDestroyed);
     }
 }

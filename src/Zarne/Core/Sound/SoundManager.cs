@@ -15,7 +15,6 @@ public sealed partial class SoundManager : MonoBehaviour
     public const string TemplatePath = "Prefabs/SoundManager";
 
     private static SoundServices? configured;
-    private static bool initialized;
 
     internal SoundServices services = null!;
     internal AdvUnitVoicePlayer sourceVoice = null!;
@@ -40,13 +39,16 @@ public sealed partial class SoundManager : MonoBehaviour
         if (ReferenceEquals(configured, soundServices)) configured = null;
     }
 
-    /// <summary>Makes the service once; every scene's start-up calls it.</summary>
+    /// <summary>
+    /// Makes the service once per engine; every scene's start-up calls it. A service still standing on
+    /// another engine (one whose host went without destroying it) holds that engine's middleware and
+    /// files, so the attached engine gets a service of its own from what is configured now.
+    /// </summary>
     public static void Initialize()
     {
-        if (initialized) return;
         var context = EngineRoot.Context;
+        if (Instance is { IsDestroyed: false } current && ReferenceEquals(current.Context, context)) return;
         Instance = context.Templates.Instantiate<SoundManager>(TemplatePath);
-        initialized = true;
     }
 
     public PlaybackSource SourceBGM => services.Player.Bgm;
@@ -84,11 +86,7 @@ public sealed partial class SoundManager : MonoBehaviour
         volumeDisposable?.Dispose();
         volumeDisposable = null;
         if (uiSoundPlayer != null && UISound.Player == uiSoundPlayer) UISound.Player = _ => { };
-        if (Instance == this)
-        {
-            Instance = null;
-            initialized = false;
-        }
+        if (Instance == this) Instance = null;
         if (services.OwnsPlayer) services.Player.Dispose();
     }
 

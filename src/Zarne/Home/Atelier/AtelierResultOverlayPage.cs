@@ -1,8 +1,9 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
+using Zarne.Home.Atelier;
 using Zarne.UI;
 
-namespace Zarne.Home.Atelier;
+namespace Zarne.Home;
 
 /// <summary>The crafting result over the confirmation page; the first tap closes it and runs the close action once.</summary>
 public sealed class AtelierResultOverlayPage : OverlayPageBase, IDisposable

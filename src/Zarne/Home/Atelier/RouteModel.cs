@@ -1,5 +1,6 @@
 using Zarne.Engine;
 using Zarne.Engine.Rx;
+using Zarne.Home.Route;
 using Zarne.Master;
 using Zarne.Player;
 

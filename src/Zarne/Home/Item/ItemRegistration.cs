@@ -1,4 +1,5 @@
 using Zarne.Features;
+using Zarne.Home.PossessionList.UI;
 
 namespace Zarne.Home.Item;
 

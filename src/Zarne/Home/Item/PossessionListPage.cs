@@ -1,4 +1,5 @@
 using System.Reactive.Disposables;
+using Zarne.Home.PossessionList.UI;
 using Zarne.Home.Weapons;
 using Zarne.Player.FilterSort;
 using Zarne.UI;

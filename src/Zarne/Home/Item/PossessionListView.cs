@@ -3,10 +3,11 @@ using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
+using Zarne.Home.Item;
 using Zarne.Home.Weapons;
 using Zarne.UI;
 
-namespace Zarne.Home.Item;
+namespace Zarne.Home.PossessionList.UI;
 
 /// <summary>The five possession tabs over their lists: quest items, weapons, materials, recipes and the rest.</summary>
 public sealed class PossessionListView : ViewBase

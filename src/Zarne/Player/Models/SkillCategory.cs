@@ -1,4 +1,4 @@
-namespace Zarne.Player.Models;
+namespace Zarne;
 
 public enum SkillCategory
 {

@@ -1,4 +1,4 @@
-namespace Zarne.Quest.Assets;
+namespace Zarne.Quest;
 
 /// <summary>The content paths the quest scene's look loads.</summary>
 public static class QuestAssetPath

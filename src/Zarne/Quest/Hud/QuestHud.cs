@@ -59,8 +59,8 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
     {
         string path = actor switch
         {
-            MyActor my => Assets.QuestAssetPath.GetUserSkeletonDataPath(my.UnitId.ToString(System.Globalization.CultureInfo.InvariantCulture), my.WeaponCategory),
-            EnemyActor enemy => Assets.QuestAssetPath.GetEnemySkeletonDataPath(enemy.Enemy.enemy_model_id.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            MyActor my => QuestAssetPath.GetUserSkeletonDataPath(my.UnitId.ToString(System.Globalization.CultureInfo.InvariantCulture), my.WeaponCategory),
+            EnemyActor enemy => QuestAssetPath.GetEnemySkeletonDataPath(enemy.Enemy.enemy_model_id.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             _ => "",
         };
         var figure = ActorFigure.Create(Field, Camera, actor, path);

@@ -17,7 +17,7 @@ public sealed class SkillEffectPerformerTests : IDisposable
         ISkillPerformer? fallback = null)
     {
         var performer = new SkillEffectPerformer(bed.Manager, fallback ?? new TimedSkillPerformer(0.3f));
-        var skill = new QuestSkillModel(SkillEffectBed.Attack, Zarne.Player.Models.SkillCategory.NormalAttack, bed.User);
+        var skill = new QuestSkillModel(SkillEffectBed.Attack, SkillCategory.NormalAttack, bed.User);
         var performance = performer.Create(skill, bed.User, targets);
         var hits = new List<SkillHitEvent>();
         var steps = new List<string>();
