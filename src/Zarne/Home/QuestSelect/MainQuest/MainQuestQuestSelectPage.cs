@@ -14,11 +14,11 @@ public sealed class MainQuestQuestSelectPage : QuestSelectPageBase
 {
     public const string DATA_KEY_IS_BACK_FROM_QUEST_SCENE = "back_from_quest_scene";
     public const string DATA_KEY_CHAPTER_ID = "chapter_id";
-    public const int MainCategory = 1;
+    public const int MainCategory = ChapterUnitTalk.MainCategory;
 
     private MainQuestQuestSelectPageView? view;
     private MainQuestQuestSelectPageModel? model;
-    private Playback unitTalkPlayBack;
+    private readonly ChapterUnitTalk talk = new();
     private CompositeDisposable pageDisposables = new();
 
     public override PageType PageType => PageType.MainQuestQuestSelect;
@@ -46,9 +46,7 @@ public sealed class MainQuestQuestSelectPage : QuestSelectPageBase
         var chapter = model.mMainquestChapter;
         var unit = view.LoadUnit(chapter?.unit_id ?? 0).LastOrDefaultAsync();
         var background = BackgroundManager.Instance.LoadBG(chapter?.background_id ?? 0).LastOrDefaultAsync();
-        var sound = SoundManager.Instance is { } s
-            ? s.DownLoadAndRegisterCueSheet(CueSheetName.GetQuestSelect(MainCategory, chapterId), true).LastOrDefaultAsync().Select(_ => Unit.Default)
-            : Observable.Return(Unit.Default);
+        var sound = ChapterUnitTalk.LoadSheet(chapterId);
         return Observable.Zip(unit, background, sound).Select(_ => Unit.Default).Take(1);
     }
 
@@ -86,23 +84,8 @@ public sealed class MainQuestQuestSelectPage : QuestSelectPageBase
     /// <summary>Plays the chapter's line on the standing figure; a second tap starts it again.</summary>
     public void OnClickUnit()
     {
-        var sound = SoundManager.Instance;
-        if (sound is null || model is null || view is null) return;
-        unitTalkPlayBack.Stop();
-        view.StandingUnit?.SetLipSync(sound.AdvUnitVoicePlayer, Zarne.UI.StandingUnit.DEFAULT_LIPSYNK_VOLUME);
-        unitTalkPlayBack = sound.PlayVoice(CueName.GetQuestSelect(MainCategory, model.ChapterId), true);
-        var watch = new SerialDisposable();
-        void Finish()
-        {
-            if (view is { IsDestroyed: false }) view.StandingUnit?.SetLipSync((Zarne.AdvUnitVoicePlayer?)null, Zarne.UI.StandingUnit.DEFAULT_LIPSYNK_VOLUME);
-            unitTalkPlayBack.Stop();
-        }
-        watch.Disposable = view.Context.Loop.EveryUpdate
-            .Where(_ => unitTalkPlayBack.Status == PlaybackStatus.Removed)
-            .Take(1)
-            .Finally(Finish)
-            .Subscribe();
-        pageDisposables.Add(watch);
+        if (model is null || view is null) return;
+        pageDisposables.Add(talk.Play(view, model.ChapterId));
     }
 
     public void ReloadPage()

@@ -10,10 +10,15 @@ public sealed class MainQuestDTO : IQuestDTO
     private Zarne.Master.Quest? quest;
     private bool looked;
 
-    public MainQuestDTO(MainquestMission mission)
+    public MainQuestDTO(MainquestMission mission) : this(mission, QuestRowState.Of(mission.quest_id))
+    {
+    }
+
+    /// <summary>A row with the flags given, as the archive's replay lists show theirs.</summary>
+    public MainQuestDTO(MainquestMission mission, QuestRowState state)
     {
         mMainquestMission = mission;
-        state = QuestRowState.Of(mission.quest_id);
+        this.state = state;
     }
 
     public int QuestId => mMainquestMission.quest_id;
