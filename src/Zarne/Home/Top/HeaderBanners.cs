@@ -82,10 +82,11 @@ public sealed class HeaderBanners : MonoBehaviour
         loopList.GameObject.SetActive(shown);
         pageDots.GameObject.SetActive(shown);
         if (!shown) return;
-        pageDots.ActiveIndex = 0;
         parent.AnchoredPosition = Vector2.Zero;
         loopList.SetData(banners!);
+        // New dots are copies that keep the first dot's look, so they are lit once they exist.
         pageDots.MaxCount = banners!.Length;
+        pageDots.ActiveIndex = 0;
     }
 
     protected override void Update()

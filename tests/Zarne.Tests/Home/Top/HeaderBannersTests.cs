@@ -44,6 +44,7 @@ public sealed class HeaderBannersTests : IDisposable
         Assert.True(Strip.IsListShown);
         Assert.Equal(3, Strip.Items.Count);
         Assert.Equal((0, 0), (Strip.CenterIndex, Strip.ActiveDot));
+        Assert.Equal([true, false, false], Strip.PageDots.Dots.Select(d => d.GetComponent<Zarne.Engine.UI.Image>()!.Color == d.lightColor));
 
         Seconds(2.4);
         Assert.Equal(0, Strip.CenterIndex);
