@@ -5,6 +5,7 @@ using Zarne.Home.QuestSelect;
 using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.StandIn.State;
+using Zarne.Engine.Audio;
 using Zarne.UI;
 using Zoq.Common;
 
@@ -84,11 +85,29 @@ public sealed class WorkshopPlayTests : IAsyncLifetime
         await _game.Tap(page.View!.BtnExecute, "craft");
         await _game.RunUntil(() => page.MakeAnimation is { IsOpen: true }, "the making");
         Assert.Equal(ResourceType.Weapon, page.MakeAnimation!.Playing);
+        // The forge's scene, which the page loaded before it opened.
+        Assert.Equal(AtelierConfirmPage.BG_ID_FOR_WEAPON, page.MakeAnimation.WeaponBG.id.Value);
+        await _game.RunUntil(() => page.MakeAnimation.WeaponBG.RawImage.Texture is not null, "the forge's picture");
         await _game.RunUntil(() => page.ResultOverlay.IsOpen, "the result");
 
         Assert.True(page.ResultOverlay.View!.IsWeaponShown);
         Assert.Equal(weapons + 1, User.UserWeaponList.Count);
         Assert.Equal(weapons + 1, _game.Server.Players.Load(User.UserID)!.Weapons.Count);
+    }
+
+    [Fact]
+    public async Task The_clerk_stands_in_the_workshop_and_greets_with_one_of_its_lines_each_visit()
+    {
+        for (var visit = 0; visit < 2; visit++)
+        {
+            await _game.OpenPageAsync(PageType.AtelierTop, new Dictionary<string, object> { [AtelierTopPage.DATA_KEY_RESOURCE_TYPE] = ResourceType.Item });
+            var top = _game.Page<AtelierTopPage>();
+            await _game.RunUntil(() => top.View!.StandingUnit is { IsLoaded: true }, "the clerk's figure");
+            Assert.Equal(AtelierTopView.CLERK_UNIT_ID, top.View!.StandingUnit!.UnitId);
+            Assert.Matches("^Atelier_[1-4]$", top.Voice.CueName);
+            await _game.OpenPageAsync(PageType.Top);
+            Assert.NotEqual(PlaybackStatus.Playing, top.Voice.Status);
+        }
     }
 
     [Fact]

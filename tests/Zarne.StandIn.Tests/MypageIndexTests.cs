@@ -24,7 +24,7 @@ public sealed class MypageIndexTests
         Assert.Equal((MypageIndexEndpoint.NormalLoginBonusId, MypageIndexEndpoint.NormalLoginBonusSheetId, 0),
             (bonus.LoginBonusId, bonus.SheetId, bonus.Day));
         Assert.Equal(InitialPlayer.FreeCrystals + InitialPlayer.PaidCrystals, first.TUserCrystal.Amount);
-        Assert.Equal(["banner/home_001.png", "banner/home_002.png"], first.MAppBannerList.Select(b => b.BannerImg));
+        Assert.Equal(["banner/home_001.png", "banner/home_002.png", "banner/home_003.png"], first.MAppBannerList.Select(b => b.BannerImg));
 
         clock.Now = LateEvening.AddMinutes(20);
         Assert.Empty((await fx.Client.CallAsync<ResponseIndex>(install, "mypage/index", new RequestIndex())).TUserLoginBonusList);

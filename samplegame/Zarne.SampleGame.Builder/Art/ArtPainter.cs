@@ -27,7 +27,10 @@ public sealed partial class ArtPainter(SampleGameSource source, FigureSet figure
         var id = int.TryParse(name.Split('_')[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
         switch (folder)
         {
-            case "TextureBG" or "TextureAdvBG" or "TextureEventQuestMap" or "TextureAtelierMakeAnimBG":
+            case AtelierScenes.Folder:
+                AtelierScenes.Paint(c, name);
+                break;
+            case "TextureBG" or "TextureAdvBG" or "TextureEventQuestMap":
                 Scenes.Paint(c, name);
                 break;
             case "TextureBGIcon":

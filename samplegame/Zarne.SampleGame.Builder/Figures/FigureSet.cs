@@ -7,8 +7,8 @@ namespace Zarne.SampleGame.Builder.Figures;
 
 /// <summary>
 /// Every figure of the sample game by its content path: for each unit its standing figure (home page
-/// and story scenes), its menu figure and a battle figure per weapon category; for each enemy model
-/// its battle figure. Battle figures come with their animator graph.
+/// and story scenes), its menu figure and a battle figure per weapon category; for each clerk its
+/// standing figure; for each enemy model its battle figure. Battle figures come with their animator graph.
 /// </summary>
 public sealed class FigureSet
 {
@@ -38,6 +38,13 @@ public sealed class FigureSet
                 battle.Animations.AddRange(ActionAnimations.Battle());
                 set.Add(FigurePaths.UserBattle(look.Id, category), battle, FigurePaths.UserAnimator(look.Id, category));
             }
+        }
+        foreach (var look in looks.ClerkLooks)
+        {
+            var standing = HumanFigure.Build(look.Id.ToString(CultureInfo.InvariantCulture), look, FigureBuild.Standing(look.Height, look.Build), null);
+            standing.Animations.AddRange(StandingAnimations.All());
+            set.Add(FigurePaths.Standing(look.Id), standing);
+            set._standing[look.Id] = standing;
         }
         foreach (var look in looks.EvolvedLooks)
         {
@@ -72,6 +79,7 @@ public sealed class FigureSet
                 yield return FigurePaths.UserAnimator(look.Id, category);
             }
         }
+        foreach (var look in looks.ClerkLooks) yield return FigurePaths.Standing(look.Id);
         foreach (var look in looks.EvolvedLooks) yield return FigurePaths.MenuEvolved(look.Id);
         foreach (var look in looks.Enemies)
         {

@@ -40,6 +40,12 @@ public static partial class SampleGameLint
         // An evolution that brings a look of its own shows that look's menu figure.
         foreach (var e in c.Rows<UnitEvolveCharacter>(UnitEvolveCharacter.Table))
             if (looks.EvolvedUnit(e.unit_id) is null) c.Fail($"UnitEvolveCharacter {e.unit_id}: no evolved look in figures.json, so its new look has no menu figure");
+        // The clerks of the workshop and the shop stand as figures of their own.
+        foreach (var id in new[] { Zarne.Home.Atelier.AtelierTopView.CLERK_UNIT_ID, Zarne.Home.Shop.ShopTopPage.DEFAULT_UNIT_ID })
+            if (looks.Clerk(id) is null && looks.Unit(id) is null) c.Fail($"The clerk {id}: no look in figures.json, so the clerk stands nowhere");
+        // The workshop's make animation shows the item bench and the forge.
+        foreach (var id in new[] { Zarne.Home.Atelier.AtelierConfirmPage.BG_ID_FOR_ITEM, Zarne.Home.Atelier.AtelierConfirmPage.BG_ID_FOR_WEAPON })
+            c.Asset("The workshop's make animation", "TextureAtelierMakeAnimBG", id);
         var units = c.Ids<Unit>(Unit.Table, u => u.unit_id);
         foreach (var look in looks.EvolvedLooks)
             if (!units.Contains(look.Id)) c.Fail($"figures.json: evolved unit {look.Id} is no Unit row");

@@ -11,8 +11,9 @@ namespace Zarne.SampleGame.Builder.Output;
 
 /// <summary>
 /// The sprite atlases the client ships ("assets/Atlases/{name}.atlas.json" with its picture): style,
-/// rarity and weapon-type icons, rarity frames and grounds, board squares, campaign and dispatch icons
-/// and the quest numbers, each drawn with a shape of its own. Written by "--builtin-atlases"; a test
+/// rarity and weapon-type icons, rarity frames and grounds, board squares with their courses and
+/// badges, campaign and dispatch icons, the quest numbers and the mission category marks, each drawn
+/// with a shape of its own. Written by "--builtin-atlases"; a test
 /// checks the committed files are what this builds.
 /// </summary>
 public static class BuiltinAtlases
@@ -36,14 +37,16 @@ public static class BuiltinAtlases
         }
         for (var w = 1; w <= 7; w++) icons.Add((N("weapontype_{0}", w), WeaponType(w)));
         var board = Enum.GetValues<BoardSquareType>().Select(t => (N("board_square_{0}", (int)t), BoardSquare((int)t, text))).ToList();
+        board.AddRange(BoardAtlasSprites.Make(text));
         var campaign = Enumerable.Range(1, 6).Select(i => (N("campaign_icon_{0}", i), Badge(i, "UP", text))).ToList();
         var expedition = Enumerable.Range(1, 6).Select(i => (N("icon_scout_{0}", i), Badge(i + 2, "派", text))).ToList();
         var numbers = Enumerable.Range(0, 10).Select(d => (N("number_mission{0}", d), Digit(d, text))).ToList();
         var plain = new List<(string, Canvas)> { ("white", Solid(Color.White)), ("black", Solid(Color.Black)) };
+        var missions = plain.Concat(MissionAtlasSprites.Make(text)).ToList();
         return
         [
             ("Common", plain), ("Board", board), ("Campaign", campaign), ("Expedition", expedition), ("Deck", plain),
-            ("CommonIcons", icons), ("QuestSelect", numbers), ("Achievement", plain), ("Event", [.. plain, .. EventAtlasSprites.Balloons(text)]),
+            ("CommonIcons", icons), ("QuestSelect", numbers), ("Achievement", missions), ("Event", [.. plain, .. EventAtlasSprites.Balloons(text)]),
             ("GachaResultEffectParts", styles), ("Ranking", [.. plain, .. EventAtlasSprites.RankMedals(text)]),
         ];
     }

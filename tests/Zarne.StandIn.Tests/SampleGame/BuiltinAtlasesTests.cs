@@ -32,6 +32,12 @@ public sealed class BuiltinAtlasesTests
         foreach (var i in Enumerable.Range(1, 7)) Assert.Contains($"weapontype_{i}", icons);
         var board = Names(Zarne.AssetPath.BoardAtlasPath);
         Assert.All(Enum.GetValues<BoardSquareType>(), t => Assert.Contains($"board_square_{(int)t}", board));
+        // The courses and the releasable badges the squares name.
+        Assert.Contains(Zarne.Home.Board.BoardUtility.GetTransitionImage(true), board);
+        Assert.Contains(Zarne.Home.Board.BoardUtility.GetTransitionImage(false), board);
+        Assert.All(Enum.GetValues<BoardSquareType>(), t => Assert.Contains(Zarne.Home.Board.BoardUtility.GetPossibleImage(t), board));
+        var missions = Names(Zarne.AssetPath.AchievementAtlasPath);
+        Assert.All(Enum.GetValues<Zarne.Home.Achievement.CategoryType>(), c => Assert.Contains(Zarne.Home.Achievement.CategoryTypeExtension.GetIcon(c), missions));
         var numbers = Names(Zarne.AssetPath.QuestSelectAtlasPath);
         Assert.All(Enumerable.Range(0, 10), d => Assert.Contains($"number_mission{d}", numbers));
         Assert.Contains("style_3", Names(Zarne.AssetPath.GachaResultEffectPartsAtlasPath));

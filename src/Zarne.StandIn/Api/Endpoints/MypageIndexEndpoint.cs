@@ -22,6 +22,7 @@ public sealed class MypageIndexEndpoint : PlayerEndpoint<RequestIndex>
     [
         new() { BannerImg = "banner/home_001.png", Order = 2, TransitionId = 3, TransitionValue = 1 },
         new() { BannerImg = "banner/home_002.png", Order = 1, TransitionId = 2 },
+        new() { BannerImg = "banner/home_003.png", Order = 0, TransitionId = 11 },
     ];
 
     /// <summary>The lottery adverts of the first visit of a day: the sample lotteries' pictures (samplegame/art.json).</summary>

@@ -29,8 +29,9 @@ public sealed partial class AchievementElement
 
         var color = ViewFactory.Box(t, "CategoryColor", new Vector2(120, Height - 20), new Vector2(-485, 0), Color.White, raycast: false);
         row.imgCategoryColor = color.GetComponent<Image>()!;
-        row.txtCategory = Cell(color.Transform, "CategoryName", Vector2.Zero, 22, 116, Color.White, TextAnchor.MiddleCenter);
-        var icon = ViewFactory.Box(color.Transform, "CategoryIcon", new Vector2(64, 64), Vector2.Zero, Color.White, raycast: false);
+        // The category's mark above its name.
+        row.txtCategory = Cell(color.Transform, "CategoryName", new Vector2(0, -30), 20, 116, Color.White, TextAnchor.MiddleCenter);
+        var icon = ViewFactory.Box(color.Transform, "CategoryIcon", new Vector2(60, 60), new Vector2(0, 14), Color.White, raycast: false);
         row.imgCategoryIcon = icon.GetComponent<Image>()!;
 
         row.txtDescription = Cell(t, "Description", new Vector2(-175, 26), 24, 480, Color.White, TextAnchor.MiddleLeft);

@@ -1,5 +1,9 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
+using Zarne.Home.QuestSelect.MainQuest;
+using Zarne.Home.QuestSelect.MainQuest.Model;
+using Zarne.Home.QuestSelect.Model;
+using Zarne.Home.QuestSelect.UI;
 using Zarne.Master;
 using Zarne.Player;
 using Zarne.UI;
@@ -7,77 +11,115 @@ using Unit = System.Reactive.Unit;
 
 namespace Zarne.Home.Archive;
 
-/// <summary>The replayable stories of one main story chapter.</summary>
+/// <summary>The replayable stories of one main story chapter, on the chapter's quest list view with its talking figure.</summary>
 public sealed class MainScenarioSelectPage : ScenarioSelectPageBase
 {
     public const string DATA_KEY_CHAPTER_ID = "chapter_id";
+    public const string ViewName = "MainScenarioSelectPageUI";
 
-    private ArchiveStoryView? view;
+    /// <summary>How a replayable story stands in the list: read, open, shown, with no new mark.</summary>
+    public static readonly QuestRowState ReplayableRow = new(
+        IsNew: false, IsClear: true, IsComplete: false, Stars: [false, false, false], IsRelease: true, IsView: true,
+        UnreleasedReason: string.Empty, UnacquiredRecipeExist: false);
+
+    private MainQuestQuestSelectPageView? view;
+    private MainQuestQuestSelectPageModel? model;
+    private readonly UnitTalkVoice unitTalkPlayBack = new();
     private CompositeDisposable pageDisposables = new();
-    private int chapterId;
 
     public override PageType PageType => PageType.ScenarioArchiveMainQuestSelect;
 
-    public ArchiveStoryView? View => view;
+    public MainQuestQuestSelectPageView? View => view;
+
+    public MainQuestQuestSelectPageModel? Model => model;
 
     public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
     {
-        chapterId = EventScenarioSelectPage.Int(data, DATA_KEY_CHAPTER_ID);
-        if (view is not { IsDestroyed: false }) view = ArchiveStoryView.Create();
-        return base.Prepare(data);
+        Dispose();
+        var chapterId = EventScenarioSelectPage.Int(data, DATA_KEY_CHAPTER_ID);
+        model = new MainQuestQuestSelectPageModel { ChapterId = chapterId, mMainquestChapter = MainquestChapter.Get(chapterId) };
+        if (view is not { IsDestroyed: false })
+        {
+            view = MainQuestQuestSelectPageView.Create();
+            // The quest list page holds the same view; a name of its own keeps the two apart.
+            view.GameObject.Name = ViewName;
+            view.SetPageType(PageType);
+            view.SetActive(false);
+        }
+        var unit = view.LoadUnit(model.mMainquestChapter?.unit_id ?? 0).LastOrDefaultAsync();
+        return Observable.Zip(base.Prepare(data).LastOrDefaultAsync(), unit, UnitTalkVoice.LoadSheet(MainQuestQuestSelectPage.MainCategory, chapterId))
+            .Select(_ => Unit.Default).Take(1);
     }
 
     public override void Open(IReadOnlyDictionary<string, object>? data)
     {
-        var chapter = MainquestChapter.Get(chapterId);
+        var m = model!;
+        var chapter = m.mMainquestChapter;
         var header = CommonHeaderPresenter.Instance;
-        header?.SetTitle(chapter is null ? string.Empty : chapter.chapter_name + " " + chapter.chapter_description);
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
-        pageDisposables.Dispose();
-        pageDisposables = new CompositeDisposable();
+        header?.SetTitle(chapter is null ? string.Empty : chapter.chapter_name + " " + chapter.chapter_description);
         var v = view!;
-        v.TxtCaption.Value = chapter?.chapter_name ?? string.Empty;
-        v.List.SetRows(Rows(chapterId));
-        v.Show();
-        v.List.OnContentClick.ThrottleFirst(TapThrottle, EngineRoot.Context.Schedulers.RealTime).Subscribe(ReadArchive).AddTo(pageDisposables);
+        v.SetActive(true);
+        m.MainQuestModels = BuildRows(m.ChapterId);
+        v.QuestList.SetQuests(m.MainQuestModels.Where(r => r.IsView), false);
+        v.QuestList.SetActiveStoryButtonQuestNumber(true);
+        v.QuestList.OnClickQuest.ThrottleFirst(TapThrottle, EngineRoot.Context.Schedulers.RealTime).Subscribe(ReadArchive).AddTo(pageDisposables);
+        v.OnClickUnit.Subscribe(_ => OnClickUnit()).AddTo(pageDisposables);
     }
 
     /// <summary>The chapter's stories the player holds that have a scene, by the mission's order.</summary>
-    public static IReadOnlyList<ArchiveRow> Rows(int chapterId)
+    public static MainQuestDTO[] BuildRows(int chapterId)
     {
         var archive = LocalUser.Instance.UserArchive;
         return MainquestMission.Gets(chapterId)
             .Where(m => archive.Contains(m.quest_id) && QuestAdv.Get(m.quest_id, 0, 0) is not null)
             .OrderBy(m => m.order)
-            .Select((m, i) => new ArchiveRow(m.quest_id, m.title, Unread: !archive.IsCompleteArchive(m.quest_id), Number: i + 1))
-            .ToList();
+            .Select(m => new MainQuestDTO(m, ReplayableRow))
+            .ToArray();
+    }
+
+    /// <summary>The chapter's line on the standing figure; a second tap starts it again.</summary>
+    public void OnClickUnit()
+    {
+        if (model is null || view is null) return;
+        pageDisposables.Add(unitTalkPlayBack.Play(view, view.StandingUnit, MainQuestQuestSelectPage.MainCategory, model.ChapterId));
+    }
+
+    public void ReloadPage()
+    {
+        pageDisposables.Dispose();
+        pageDisposables = new CompositeDisposable();
+        Open(new Dictionary<string, object> { [DATA_KEY_CHAPTER_ID] = model!.ChapterId });
     }
 
     public override void OnADVStart()
     {
         base.OnADVStart();
-        view?.Hide();
+        view?.SetActive(false);
     }
 
     public override void OnADVClearAPISuccessed()
     {
         base.OnADVClearAPISuccessed();
-        Open(new Dictionary<string, object> { [DATA_KEY_CHAPTER_ID] = chapterId });
+        ReloadPage();
     }
 
     public override void Close(PageType destination)
     {
         base.Close(destination);
-        view?.Hide();
+        view?.SetActive(false);
         Dispose();
     }
 
-    public override void RegisterToBackStack() => BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_CHAPTER_ID] = chapterId });
+    public override void RegisterToBackStack() =>
+        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_CHAPTER_ID] = model?.ChapterId ?? 0 });
 
     public override void Dispose()
     {
         base.Dispose();
         pageDisposables.Dispose();
         pageDisposables = new CompositeDisposable();
+        model?.Dispose();
+        model = null;
     }
 }

@@ -20,6 +20,8 @@ public sealed class AtelierConfirmPage : PageBase, IDisposable
     public const string DATA_KEY_RECIPE_ID = "recipe_id";
     public const string DATA_KEY_IS_BACK_FROM_QUEST_SCENE = "back_from_quest_scene";
     public static readonly TimeSpan MakeAnimationLength = TimeSpan.FromSeconds(2);
+    public const int BG_ID_FOR_ITEM = 0;
+    public const int BG_ID_FOR_WEAPON = 1;
 
     private readonly CompositeDisposable disposable = new();
     private AtelierConfirmModel? model;
@@ -65,7 +67,25 @@ public sealed class AtelierConfirmPage : PageBase, IDisposable
             Initialize();
         }
         view.Hide();
-        return base.Prepare(data);
+        return Observable.Zip(base.Prepare(data).LastOrDefaultAsync(), LoadMakeAnimationPictures(view.GameObject))
+            .Select(_ => Unit.Default).Take(1);
+    }
+
+    // Both make-animation scenes, held by the view; a picture the content lacks leaves its box plain.
+    private static IObservable<Unit> LoadMakeAnimationPictures(GameObject owner)
+    {
+        var loads = new[] { BG_ID_FOR_ITEM, BG_ID_FOR_WEAPON }.Select(id =>
+        {
+            var path = AssetPath.ToAtelierMakeAnimBG(id);
+            if (!Zarne.Content.AssetBundleManagerEx.IsExist(path))
+            {
+                Log.Warning("工房の演出画像がない " + path);
+                return Observable.Return(Unit.Default);
+            }
+            return Zarne.Content.ResourceLoader.LoadFromAssetBundleAsync<Zarne.Engine.Content.TextureData>(path, owner, autoRetry: true, askRetry: false)
+                .LastOrDefaultAsync().Select(_ => Unit.Default);
+        });
+        return Observable.Zip(loads).Select(_ => Unit.Default);
     }
 
     private void Initialize()

@@ -14,9 +14,13 @@ public sealed class AtelierMakeAnimationPopup : PopupBase
     private static readonly Color WeaponColor = new(0.55f, 0.25f, 0.15f, 1f), ItemColor = new(0.15f, 0.4f, 0.35f, 1f);
 
     internal GameObject goItemAnimation = null!, goWeaponAnimation = null!;
+    internal AtelierMakeAnimBG itemBG = null!, weaponBG = null!;
     internal Text txtMaking = null!;
 
     public ResourceType? Playing { get; private set; }
+
+    public AtelierMakeAnimBG ItemBG => itemBG;
+    public AtelierMakeAnimBG WeaponBG => weaponBG;
 
     public static AtelierMakeAnimationPopup Create() => UICreator.CreatePopup<AtelierMakeAnimationPopup>(TemplatePath);
 
@@ -24,6 +28,8 @@ public sealed class AtelierMakeAnimationPopup : PopupBase
     {
         if (kind is not (ResourceType.Weapon or ResourceType.Item)) return;
         Playing = kind;
+        if (kind == ResourceType.Weapon) weaponBG.id.Value = AtelierConfirmPage.BG_ID_FOR_WEAPON;
+        else itemBG.id.Value = AtelierConfirmPage.BG_ID_FOR_ITEM;
         goWeaponAnimation.SetActive(kind == ResourceType.Weapon);
         goItemAnimation.SetActive(kind == ResourceType.Item);
     }
@@ -33,11 +39,22 @@ public sealed class AtelierMakeAnimationPopup : PopupBase
         var popup = PopupLayout.Root<AtelierMakeAnimationPopup>(context, "AtelierMakeAnimationPopup", new Vector2(640, 360), out var window);
         popup.SetTitle(WordManager.GetWord("atelier_making"));
         popup.goWeaponAnimation = ViewFactory.Box(window, "WeaponAnimation", new Vector2(560, 220), new Vector2(0, -30), WeaponColor, raycast: false);
+        popup.weaponBG = Background(popup.goWeaponAnimation.Transform);
         ViewFactory.Label(popup.goWeaponAnimation.Transform, "Text", 40, Color.White).Value = "⚒";
         popup.goItemAnimation = ViewFactory.Box(window, "ItemAnimation", new Vector2(560, 220), new Vector2(0, -30), ItemColor, raycast: false);
+        popup.itemBG = Background(popup.goItemAnimation.Transform);
         ViewFactory.Label(popup.goItemAnimation.Transform, "Text", 40, Color.White).Value = "⚗";
         popup.txtMaking = ViewFactory.Label(window, "Making", 30, Color.White);
         popup.txtMaking.Value = WordManager.GetWord("atelier_making");
         return popup.GameObject;
+    }
+
+    // The scene's picture fills the box; the box's own colour shows until it has loaded.
+    private static AtelierMakeAnimBG Background(Transform box)
+    {
+        var go = new GameObject("BG", box, rectTransform: true);
+        go.RectTransform!.Stretch();
+        go.AddComponent<Zarne.Engine.UI.RawImage>().RaycastTarget = false;
+        return go.AddComponent<AtelierMakeAnimBG>();
     }
 }

@@ -1,5 +1,7 @@
 using System.Reactive;
 using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Engine.Audio;
 using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.UI;
@@ -21,6 +23,9 @@ public sealed class AtelierTopPage : PageBase, IDisposable
     private FilterPopup? itemFilterPopup;
     private SortPopup? weaponSortPopup, itemSortPopup;
     private ResourceType kind = ResourceType.Weapon;
+    private Playback voice;
+    /// <summary>The clerk's lines: "Atelier_1" to "Atelier_4".</summary>
+    public const int VoiceCount = 4;
 
     public override PageType PageType => PageType.AtelierTop;
     public override BGMType BGMType => BGMType.Base;
@@ -47,8 +52,24 @@ public sealed class AtelierTopPage : PageBase, IDisposable
             view.Hide();
             Initialize();
         }
-        return base.Prepare(data);
+        return Observable.Zip(base.Prepare(data).LastOrDefaultAsync(), DownloadVoice(), view.LoadClerk().LastOrDefaultAsync())
+            .Select(_ => Unit.Default).Take(1);
     }
+
+    /// <summary>Downloads and registers the workshop's voice sheet.</summary>
+    public static IObservable<Unit> DownloadVoice() =>
+        SoundManager.Instance is { } sound
+            ? sound.DownLoadAndRegisterCueSheet(CueSheetName.GetAtelier(), true).LastOrDefaultAsync().Select(_ => Unit.Default)
+            : Observable.Return(Unit.Default);
+
+    /// <summary>One of the clerk's four lines, with lip sync.</summary>
+    public void PlayVoice()
+    {
+        if (SoundManager.Instance is not { } sound) return;
+        voice = sound.PlayVoice(CueName.GetAtelier(GameRandom.Shared.Range(1, VoiceCount + 1)), true);
+    }
+
+    public Playback Voice => voice;
 
     private void Initialize()
     {
@@ -82,6 +103,7 @@ public sealed class AtelierTopPage : PageBase, IDisposable
         CommonHeaderPresenter.Instance?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         UpdateView();
         view!.Show();
+        PlayVoice();
     }
 
     public void UpdateView()
@@ -93,6 +115,7 @@ public sealed class AtelierTopPage : PageBase, IDisposable
     {
         base.Close(destination);
         view?.Hide();
+        voice.Stop();
     }
 
     public override void RegisterToBackStack() =>

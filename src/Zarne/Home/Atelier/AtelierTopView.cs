@@ -22,12 +22,16 @@ public sealed class AtelierTopView : ViewBase
 {
     public const string TemplatePath = "Prefabs/UI/Facility/AtelierTopView";
     private const float CardSpacing = 146;
+    /// <summary>The workshop's clerk.</summary>
+    public const int CLERK_UNIT_ID = 311005003;
 
     internal GameObject entranceView = null!, recipeSelectView = null!, noData = null!;
     internal readonly Dictionary<WeaponType, ButtonEx> weaponButtons = new();
     internal FilterSortContentUI filterSortContent = null!;
     internal ScrollRect scrollRect = null!;
     internal RectTransform content = null!;
+    internal Transform unitParent = null!;
+    internal StandingUnit? standingUnit;
     private readonly List<AtelierRecipeCard> cards = new();
     private readonly Subject<int> onClickRecipe = new();
     private readonly CompositeDisposable cardTaps = new();
@@ -38,6 +42,12 @@ public sealed class AtelierTopView : ViewBase
     public IObservable<Unit> OnClickSort => filterSortContent.OnClickSort;
     public IObservable<Unit> OnClickSortOrder => filterSortContent.OnClickSortOrder;
     public FilterSortContentUI FilterSortContent => filterSortContent;
+    public StandingUnit? StandingUnit => standingUnit;
+
+    /// <summary>Loads the clerk's figure (made on first use) and lets its lips follow the voices; a content without it leaves the place empty.</summary>
+    public IObservable<Unit> LoadClerk() =>
+        Zarne.Home.QuestSelect.UI.PageFigure.Load(ref standingUnit, unitParent, CLERK_UNIT_ID)
+            .Do(_ => standingUnit?.SetLipSync(SoundManager.Instance?.AdvUnitVoicePlayer, StandingUnit.DEFAULT_LIPSYNK_VOLUME));
     public IReadOnlyDictionary<WeaponType, ButtonEx> WeaponButtons => weaponButtons;
     public bool IsEntranceShown => entranceView.ActiveSelf;
     public GameObject NoData => noData;
@@ -101,6 +111,14 @@ public sealed class AtelierTopView : ViewBase
         var go = new GameObject(nameof(AtelierTopView), context, rectTransform: true);
         go.RectTransform!.Stretch();
         var view = go.AddComponent<AtelierTopView>();
+        // First child: the clerk stands in the right column, behind the lists.
+        var unit = new GameObject("UnitParent", go.Transform, rectTransform: true);
+        var urt = unit.RectTransform!;
+        urt.AnchorMin = urt.AnchorMax = new Vector2(1, 0);
+        urt.Pivot = new Vector2(0.5f, 0);
+        urt.SizeDelta = new Vector2(300, 560);
+        urt.AnchoredPosition = new Vector2(-155, 0);
+        view.unitParent = unit.Transform;
 
         view.entranceView = new GameObject("Entrance", go.Transform, rectTransform: true);
         view.entranceView.RectTransform!.Stretch(24, 16, 310, 100);

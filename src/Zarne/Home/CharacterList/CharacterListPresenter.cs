@@ -17,6 +17,8 @@ public sealed class CharacterListPresenter : IDisposable
         this.model = model;
         FilterPopup = filterPopup;
         this.onCharacter = onCharacter;
+        // A popup kept from an earlier presenter answers this one: its old subscriptions went with that presenter.
+        if (filterPopup is { IsDestroyed: false }) Listen(filterPopup);
         view.InitView(model.DisplayModels());
         model.DivisionIdRP.Subscribe(UpdateCharacterListByFilter).AddTo(disposable);
         view.MergedObservable.Subscribe(id =>
@@ -41,15 +43,20 @@ public sealed class CharacterListPresenter : IDisposable
         if (FilterPopup is not { IsDestroyed: false })
         {
             FilterPopup = DivisionFilterPopup.Create();
-            FilterPopup.OnOk.Subscribe(id =>
-            {
-                model.DivisionIdRP.Value = id;
-                PopupManager.CloseLatest();
-            }).AddTo(disposable);
-            FilterPopup.OnClickClose.Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposable);
+            Listen(FilterPopup);
         }
         FilterPopup.SetData(model.DivisionIdRP.Value, model.DivisionIds);
         PopupManager.Open(FilterPopup);
+    }
+
+    private void Listen(DivisionFilterPopup popup)
+    {
+        popup.OnOk.Subscribe(id =>
+        {
+            model.DivisionIdRP.Value = id;
+            PopupManager.CloseLatest();
+        }).AddTo(disposable);
+        popup.OnClickClose.Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposable);
     }
 
     public void Dispose() => disposable.Dispose();

@@ -5,6 +5,7 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
+using Zarne.Engine.UI.Widgets;
 using Zarne.Navigation;
 using Zarne.UI;
 using ObservableThrottle = Zarne.UI.Popups.ObservableThrottleExtensions;
@@ -12,47 +13,48 @@ using ObservableThrottle = Zarne.UI.Popups.ObservableThrottleExtensions;
 namespace Zarne.Home.Top;
 
 /// <summary>
-/// The strip of promotional banners in the header's top-page group: one banner at a time, advancing
-/// by itself every 2.5 s while nobody holds it, a swipe turning to the next or previous one, a tap
-/// jumping to the banner's feature.
+/// The strip of promotional banners in the header's top-page group: a looping list that snaps one banner
+/// to the middle, with page dots, advancing by itself every 2.5 s while nobody drags it, a tap jumping to
+/// the banner's feature.
 /// </summary>
-public sealed class HeaderBanners : MonoBehaviour, Zarne.Engine.Input.IBeginDragHandler, Zarne.Engine.Input.IDragHandler, Zarne.Engine.Input.IEndDragHandler
+public sealed class HeaderBanners : MonoBehaviour
 {
     public const int MAX_VIEW_COUNT = BannerData.MAX_VIEW_COUNT;
     public const double AUTO_SCROLL_INTERVAL_TIME_SEC = 2.5;
     public static readonly TimeSpan TapThrottle = TimeSpan.FromSeconds(1.0);
-    public static readonly Color DotColor = new(1, 1, 1, 0.35f);
-    public static readonly Color ActiveDotColor = new(1, 1, 1, 1);
 
     internal GameObject root = null!;
+    internal HeaderBannerLoopList loopList = null!;
     internal RectTransform parent = null!;
     internal CanvasGroup canvasGroup = null!;
-    internal RectTransform dotsRoot = null!;
-    private readonly List<HeaderBanner> items = new();
-    private readonly List<Image> dots = new();
+    internal PageDots pageDots = null!;
     private readonly ReactiveProperty<BannerData[]> bannerDataList = new([]);
-    private readonly SerialDisposable taps = new();
     private double timer;
-    private Zarne.Engine.Tweening.Tween? slide;
 
-    /// <summary>How long a banner takes to slide in.</summary>
-    public const float SlideSeconds = 0.25f;
-
-    /// <summary>What the player's hand does to the strip: while true the strip holds still.</summary>
-    public bool Dragging { get; set; }
+    /// <summary>While true the strip holds still (the loop list's drag).</summary>
+    public bool Dragging
+    {
+        get => loopList.Dragging;
+        set => loopList.Dragging = value;
+    }
 
     public IReadOnlyReactiveProperty<BannerData[]> BannerDataList => bannerDataList;
 
-    public IReadOnlyList<HeaderBanner> Items => items;
+    public HeaderBannerLoopList LoopList => loopList;
 
-    /// <summary>The position of the banner shown now.</summary>
-    public int CenterIndex { get; private set; }
+    /// <summary>The banners shown, in the order of the shown array; none while the list is hidden.</summary>
+    public IReadOnlyList<HeaderBanner> Items => IsListShown ? loopList.Banners.Value : [];
 
-    public int ActiveDot => dots.FindIndex(d => d.Color == ActiveDotColor);
+    /// <summary>The position of the banner at the middle.</summary>
+    public int CenterIndex => loopList.CenterIndex;
 
-    public bool IsListShown => parent.GameObject.ActiveSelf;
+    public int ActiveDot => pageDots.ActiveIndex;
 
-    public bool IsDotsShown => dotsRoot.GameObject.ActiveSelf;
+    public PageDots PageDots => pageDots;
+
+    public bool IsListShown => loopList.GameObject.ActiveSelf;
+
+    public bool IsDotsShown => pageDots.GameObject.ActiveSelf;
 
     public CanvasGroup CanvasGroup => canvasGroup;
 
@@ -62,39 +64,29 @@ public sealed class HeaderBanners : MonoBehaviour, Zarne.Engine.Input.IBeginDrag
     protected override void Start()
     {
         bannerDataList.Subscribe(UpdateBanners).AddTo(this);
-        taps.AddTo(this);
+        loopList.OnSnap.Subscribe(_ => pageDots.ActiveIndex = loopList.CenterIndex).AddTo(this);
+        // Only the taps of the list's current banners count; a new list drops the earlier ones.
+        var clicks = loopList.Banners
+            .Where(items => items.Length > 0)
+            .Select(items => items.Select(i => i.OnClick).Merge())
+            .Switch()
+            .Where(_ => canvasGroup.Alpha > 0);
+        ObservableThrottle.ThrottleFirst(clicks, TapThrottle, Context.Schedulers.RealTime).Subscribe(OnClickBanner).AddTo(this);
     }
 
-    protected override void OnDestroy()
-    {
-        slide?.Kill();
-        bannerDataList.Dispose();
-    }
+    protected override void OnDestroy() => bannerDataList.Dispose();
 
     public void UpdateBanners(BannerData[]? banners)
     {
-        foreach (var item in items) Destroy(item.GameObject);
-        items.Clear();
-        foreach (var dot in dots) Destroy(dot.GameObject);
-        dots.Clear();
-        taps.Disposable = null;
         var shown = banners is { Length: > 0 };
-        parent.GameObject.SetActive(shown);
-        dotsRoot.GameObject.SetActive(shown);
+        loopList.GameObject.SetActive(shown);
+        pageDots.GameObject.SetActive(shown);
         if (!shown) return;
         parent.AnchoredPosition = Vector2.Zero;
-        for (int i = 0; i < banners!.Length; i++)
-        {
-            var item = HeaderBanner.Create(parent);
-            item.SetData(banners[i]);
-            items.Add(item);
-            var dot = ViewFactory.Box(dotsRoot, "Dot" + i, new Vector2(8, 8), new Vector2((i - (banners.Length - 1) / 2f) * 14, 0), DotColor, raycast: false);
-            dots.Add(dot.GetComponent<Image>()!);
-        }
-        SnapTo(0);
-        var scheduler = Context.Schedulers.RealTime;
-        var clicks = items.Select(i => i.OnClick).Merge().Where(_ => canvasGroup.Alpha > 0);
-        taps.Disposable = ObservableThrottle.ThrottleFirst(clicks, TapThrottle, scheduler).Subscribe(OnClickBanner);
+        loopList.SetData(banners!);
+        // New dots are copies that keep the first dot's look, so they are lit once they exist.
+        pageDots.MaxCount = banners!.Length;
+        pageDots.ActiveIndex = 0;
     }
 
     protected override void Update()
@@ -107,61 +99,11 @@ public sealed class HeaderBanners : MonoBehaviour, Zarne.Engine.Input.IBeginDrag
         timer += Context.Time.DeltaTime;
         if (timer < AUTO_SCROLL_INTERVAL_TIME_SEC) return;
         timer = 0;
-        if (items.Count > 1) ScrollToNext();
+        if (Items.Count > 1) loopList.ScrollToNext();
     }
 
     // A hidden strip gets no frames; it starts its wait afresh when it shows again.
     protected override void OnDisable() => timer = 0;
-
-    public void ScrollToNext() => SnapTo(CenterIndex + 1 >= items.Count ? 0 : CenterIndex + 1, from: 1);
-
-    public void ScrollToPrevious() => SnapTo(CenterIndex - 1 < 0 ? items.Count - 1 : CenterIndex - 1, from: -1);
-
-    /// <summary>A drag longer than this share of a banner's width turns the strip.</summary>
-    public const float SwipeRatio = 0.2f;
-
-    public void OnBeginDrag(Zarne.Engine.Input.PointerEventData eventData) => Dragging = true;
-
-    // The banner follows the hand while it drags.
-    public void OnDrag(Zarne.Engine.Input.PointerEventData eventData)
-    {
-        if (items.Count < 2) return;
-        parent.AnchoredPosition = new Vector2(LayoutDistance(eventData), 0);
-    }
-
-    public void OnEndDrag(Zarne.Engine.Input.PointerEventData eventData)
-    {
-        Dragging = false;
-        timer = 0;
-        var distance = LayoutDistance(eventData);
-        parent.AnchoredPosition = Vector2.Zero;
-        if (items.Count < 2) return;
-        if (distance <= -HeaderBanner.Size.X * SwipeRatio) ScrollToNext();
-        else if (distance >= HeaderBanner.Size.X * SwipeRatio) ScrollToPrevious();
-    }
-
-    private float LayoutDistance(Zarne.Engine.Input.PointerEventData eventData)
-    {
-        var scale = GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
-        return (eventData.Position.X - eventData.PressPosition.X) / (scale > 0 ? scale : 1f);
-    }
-
-    // The banner shown comes in from the side it is on (1: from the right, -1: from the left, 0: at once).
-    private void SnapTo(int index, int from = 0)
-    {
-        slide?.Kill();
-        slide = null;
-        parent.AnchoredPosition = Vector2.Zero;
-        if (from != 0 && items.Count > 1)
-        {
-            parent.AnchoredPosition = new Vector2(from * HeaderBanner.Size.X, 0);
-            slide = Zarne.Engine.Tweening.TweenSettingsExtensions.SetEase(
-                Zarne.Engine.Tweening.Shortcuts.RectTransformShortcuts.DOAnchorPosX(parent, 0, SlideSeconds), Zarne.Engine.Tweening.Ease.OutCubic);
-        }
-        CenterIndex = index;
-        for (int i = 0; i < items.Count; i++) items[i].GameObject.SetActive(i == index);
-        for (int i = 0; i < dots.Count; i++) dots[i].Color = i == index ? ActiveDotColor : DotColor;
-    }
 
     /// <summary>Performs a banner's jump: the crystal purchase, or a side-menu jump to its page.</summary>
     public static void OnClickBanner(BannerData data)
@@ -187,25 +129,75 @@ public sealed class HeaderBanners : MonoBehaviour, Zarne.Engine.Input.IBeginDrag
         var rt = go.RectTransform!;
         rt.AnchorMin = rt.AnchorMax = new Vector2(0, 1);
         rt.Pivot = new Vector2(0, 1);
-        rt.SizeDelta = new Vector2(HeaderBanner.Size.X, HeaderBanner.Size.Y + 10);
+        rt.SizeDelta = new Vector2(HeaderBanner.Size.X, HeaderBanner.Size.Y + 12);
         rt.AnchoredPosition = position;
-        // Keeps a banner sliding in within the strip.
-        go.AddComponent<RectMask>();
         var strip = go.AddComponent<HeaderBanners>();
         strip.root = go;
         strip.canvasGroup = go.AddComponent<CanvasGroup>();
-        var list = new GameObject("LoopList", go.Transform, rectTransform: true);
-        list.RectTransform!.SizeDelta = HeaderBanner.Size;
-        list.RectTransform.AnchorMin = list.RectTransform.AnchorMax = new Vector2(0.5f, 1);
-        list.RectTransform.Pivot = new Vector2(0.5f, 1);
-        strip.parent = list.RectTransform;
-        var dotsGo = new GameObject("PageDots", go.Transform, rectTransform: true);
-        dotsGo.RectTransform!.AnchorMin = dotsGo.RectTransform.AnchorMax = new Vector2(0.5f, 0);
-        dotsGo.RectTransform.SizeDelta = new Vector2(HeaderBanner.Size.X, 8);
-        dotsGo.RectTransform.AnchoredPosition = new Vector2(0, 2);
-        strip.dotsRoot = dotsGo.RectTransform;
-        list.SetActive(false);
-        dotsGo.SetActive(false);
+
+        var holder = new GameObject("Parent", go.Transform, rectTransform: true);
+        var hr = holder.RectTransform!;
+        hr.AnchorMin = hr.AnchorMax = hr.Pivot = new Vector2(0.5f, 1);
+        hr.SizeDelta = HeaderBanner.Size;
+        strip.parent = hr;
+        strip.loopList = BuildLoopList(holder.Transform);
+        strip.pageDots = BuildDots(go.Transform);
+        strip.loopList.GameObject.SetActive(false);
+        strip.pageDots.GameObject.SetActive(false);
         return strip;
+    }
+
+    // The viewport is one banner wide; the content's origin is its middle, so snapping to 0 centres a banner.
+    private static HeaderBannerLoopList BuildLoopList(Transform holder)
+    {
+        var viewport = new GameObject("LoopList", holder, rectTransform: true);
+        viewport.RectTransform!.Stretch();
+        viewport.AddComponent<Image>().Color = Color.Clear;
+        // Keeps the banners beside the middle one out of sight.
+        viewport.AddComponent<RectMask>();
+        var scrollRect = viewport.AddComponent<ObservableScrollRect>();
+        scrollRect.MovementType = MovementType.Unrestricted;
+        scrollRect.Vertical = false;
+        var content = new GameObject("Content", viewport.Transform, rectTransform: true);
+        var crt = content.RectTransform!;
+        crt.AnchorMin = crt.AnchorMax = new Vector2(0.5f, 0.5f);
+        crt.Pivot = new Vector2(0, 0.5f);
+        crt.SizeDelta = new Vector2(0, HeaderBanner.Size.Y);
+        var template = ViewCloner.Build(content.Transform, p => HeaderBanner.Create(p).GameObject);
+        var trt = template.RectTransform!;
+        trt.AnchorMin = trt.AnchorMax = new Vector2(0, 0.5f);
+        trt.Pivot = new Vector2(0.5f, 0.5f);
+        trt.SizeDelta = HeaderBanner.Size;
+        var scroll = content.AddComponent<InfiniteScrollSnap>();
+        scroll.scrollRect = scrollRect;
+        scroll.itemOriginal = trt;
+        scroll.direction = InfiniteScroll.Direction.Horizontal;
+        scroll.infiniteScrollSetupControllers = [content];
+        var list = content.AddComponent<HeaderBannerLoopList>();
+        list.scroll = scroll;
+        return list;
+    }
+
+    private static PageDots BuildDots(Transform strip)
+    {
+        var go = new GameObject("PageDots", strip, rectTransform: true);
+        var rt = go.RectTransform!;
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 0);
+        rt.SizeDelta = new Vector2(HeaderBanner.Size.X, 10);
+        rt.AnchoredPosition = new Vector2(0, 1);
+        var row = go.AddComponent<Zarne.Engine.UI.Layout.HorizontalLayoutGroup>();
+        row.Spacing = 8;
+        row.ChildAlignment = Zarne.Engine.Text.TextAnchor.MiddleCenter;
+        row.ChildControlWidth = row.ChildControlHeight = false;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        var dot = ViewCloner.Build(go.Transform, p =>
+        {
+            var d = ViewFactory.Box(p, "Dot", new Vector2(10, 10), Vector2.Zero, Color.White, raycast: false);
+            d.AddComponent<PageDot>();
+            return d;
+        });
+        var dots = go.AddComponent<PageDots>();
+        dots.dotOriginal = dot.GetComponent<PageDot>();
+        return dots;
     }
 }

@@ -17,6 +17,7 @@ public sealed class WeaponSellView : ViewBase
 
     internal WeaponListView weaponListView = null!;
     internal EquipContentUI equipContent = null!;
+    internal EquipStatusDiff equipDiff = null!;
     internal ButtonEx btnDecide = null!;
     internal Text txtAmount = null!, txtMaxAmount = null!, txtSellAmount = null!, txtMaxSellAmount = null!, txtTotalSellCoin = null!;
     // The quest scene has no home header: that form brings its own background and back button.
@@ -25,6 +26,7 @@ public sealed class WeaponSellView : ViewBase
 
     public WeaponListView WeaponListView => weaponListView;
     public EquipContentUI EquipContent => equipContent;
+    public EquipStatusDiff EquipDiff => equipDiff;
     public ButtonEx DecideButton => btnDecide;
     public Text Amount => txtAmount;
     public Text MaxAmount => txtMaxAmount;
@@ -48,13 +50,18 @@ public sealed class WeaponSellView : ViewBase
         return view;
     }
 
-    /// <summary>The panel shows the given weapon, or nothing.</summary>
+    /// <summary>The panels show the given weapon and its parameters, or nothing.</summary>
     public void SetView(UserWeaponModel? choice)
     {
         equipContent.GameObject.SetActive(choice is not null);
-        if (choice is null) return;
+        if (choice is null)
+        {
+            equipDiff.SetNoData();
+            return;
+        }
         equipContent.SetWeaponIcon(choice, false);
         equipContent.SetView(choice);
+        equipDiff.SetData(choice.parameter);
     }
 
     public void SetInteractableButton(bool b) => btnDecide.Interactable = b;
@@ -86,17 +93,20 @@ public sealed class WeaponSellView : ViewBase
         rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(1, 1);
         rt.SizeDelta = new Vector2(640, 560);
         rt.AnchoredPosition = new Vector2(-16, -100);
-        view.equipContent = EquipContentUI.Build(side.Transform, new Vector2(0, 120));
+        view.equipContent = EquipContentUI.Build(side.Transform, new Vector2(0, 172));
+        view.equipContent.Transform.LocalScale = new Vector3(0.72f, 0.72f, 1f);
         view.equipContent.GameObject.SetActive(false);
-        view.txtAmount = Line(side.Transform, "weapon_possession", -90, out view.txtMaxAmount);
-        view.txtSellAmount = Line(side.Transform, "item_sell_count", -130, out view.txtMaxSellAmount);
+        view.equipDiff = EquipStatusDiff.Build(side.Transform, new Vector2(0, -16));
+        view.equipDiff.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        view.txtAmount = Line(side.Transform, "weapon_possession", -120, out view.txtMaxAmount);
+        view.txtSellAmount = Line(side.Transform, "item_sell_count", -154, out view.txtMaxSellAmount);
         var coinTitle = ViewFactory.Label(side.Transform, "SellCoinTitle", 22, Color.White, Zarne.Engine.Text.TextAnchor.MiddleLeft);
-        Place(coinTitle, 240, -170);
+        Place(coinTitle, 240, -188);
         coinTitle.Value = WordManager.GetWord("weapon_sell_price");
         view.txtTotalSellCoin = ViewFactory.Label(side.Transform, "TotalSellCoin", 22, Color.White, Zarne.Engine.Text.TextAnchor.MiddleRight);
-        Place(view.txtTotalSellCoin, 200, -170, x: 260);
+        Place(view.txtTotalSellCoin, 200, -188, x: 260);
 
-        var decide = ViewFactory.Box(side.Transform, "DecideButton", new Vector2(240, 64), new Vector2(0, -240), new Color(0.75f, 0.35f, 0.2f, 1f));
+        var decide = ViewFactory.Box(side.Transform, "DecideButton", new Vector2(240, 60), new Vector2(0, -248), new Color(0.75f, 0.35f, 0.2f, 1f));
         ViewFactory.Label(decide.Transform, "Text", 26, Color.White).Value = WordManager.GetWord("btn_sell");
         view.btnDecide = decide.AddComponent<ButtonEx>();
 

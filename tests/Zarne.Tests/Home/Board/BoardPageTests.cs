@@ -77,6 +77,9 @@ public sealed class BoardPageTests : IDisposable
     {
         Open();
         var hpBefore = LocalUser.Instance.FindUnit(Unit)!.GetTotalParameter().hp;
+        // A square that can be released now is drawn with the bright course and its group's badge; one behind a closed parent is not.
+        Assert.Equal(("course_possible", "possible_status_blue"), (View.GetSquareContent(1)!.LineSprite, View.GetSquareContent(1)!.BadgeSprite));
+        Assert.Equal(("course_already", (string?)null), (View.GetSquareContent(2)!.LineSprite, View.GetSquareContent(2)!.BadgeSprite));
         Select(1);
         var detail = View.DetailView;
         // 1000 gold cannot pay the 2000-gold box: the chip box is chosen.
@@ -98,6 +101,7 @@ public sealed class BoardPageTests : IDisposable
         Assert.True(View.DetailView.IsReleasedShown);
         Assert.Equal("+100", View.StatusView.HpText);
         Assert.False(Loading.IsShown);
+        Assert.Equal(("course_already", (string?)null), (View.GetSquareContent(1)!.LineSprite, View.GetSquareContent(1)!.BadgeSprite));
     }
 
     [Theory]

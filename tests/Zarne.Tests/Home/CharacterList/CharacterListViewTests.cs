@@ -80,6 +80,28 @@ public sealed class CharacterListViewTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_handed_on_to_the_next_presenter_still_applies_its_choice()
+    {
+        _presenter.OpenDivisionFilterPopup();
+        _bed.Settle();
+        var popup = _presenter.FilterPopup!;
+        _bed.Click(popup.BtnOk);
+        _presenter.Dispose();
+        Assert.Empty(PopupManager.PopupStack);
+
+        // The archive's next visit of its character tab gives the kept popup to a new presenter.
+        using var next = new CharacterListPresenter(_view, _model, popup, _tapped.Add);
+        next.OpenDivisionFilterPopup();
+        _bed.Settle();
+        Assert.Same(popup, next.FilterPopup);
+        _bed.Click(popup.ButtonOf(2));
+        _bed.Click(popup.BtnOk);
+        Assert.Equal(2, _model.DivisionIdRP.Value);
+        Assert.Equal([2], _view.Divisions.Where(d => d.GameObject.ActiveSelf).Select(d => d.DivisionID));
+        Assert.Empty(PopupManager.PopupStack);
+    }
+
+    [Fact]
     public void Without_characters_the_archive_text_shows()
     {
         _model.UpdateCharacters([(0, false)]);

@@ -223,24 +223,25 @@ public sealed class FriendshipPagesTests : IDisposable
     {
         _list.Open(null);
         _bed.Settle();
-        Press(_list.View!.FilterButton.Button);
+        Press(_list.View!.CharacterListView.FilterButton.Button);
         var popup = _list.DivisionFilterPopup!;
-        var divisions = Assert.Single(popup.Filters);
-        Assert.Equal([1, 2], divisions.Pairs.Select(p => p.Id));
-        Press(popup.OptionButton(divisions, 2));
-        Press(popup.PositiveButton);
-        Assert.Equal([3], _list.View.Cells.Select(c => c.CharacterId));
-        Assert.Equal("特務班", _list.View.FilterButton.Shown);
+        Assert.Same(popup, PopupManager.GetCurrentPopup());
+        Assert.Equal([1, 2], _list.Model!.DivisionIds);
+        Press(popup.ButtonOf(2));
+        Press(popup.BtnOk);
+        Assert.Equal([3], _list.View.ShownCharacterIds);
+        Assert.Equal("特務班", _list.View.CharacterListView.FilterButton.Shown);
 
         _list.Close(PageType.Top);
         _list.Open(null);
         _bed.Settle();
-        Assert.Equal([3], _list.View!.Cells.Select(c => c.CharacterId));
+        Assert.Equal([3], _list.View!.ShownCharacterIds);
+        Assert.Equal("特務班", _list.View.CharacterListView.FilterButton.Shown);
 
-        Press(_list.View.FilterButton.Button);
-        Press(_list.DivisionFilterPopup!.ResetButton);
-        Press(_list.DivisionFilterPopup.PositiveButton);
-        Assert.Equal([1, 2, 5, 3], _list.View.Cells.Select(c => c.CharacterId));
+        Press(_list.View.CharacterListView.FilterButton.Button);
+        Press(_list.DivisionFilterPopup!.ButtonOf(null));
+        Press(_list.DivisionFilterPopup.BtnOk);
+        Assert.Equal([1, 2, 5, 3], _list.View.ShownCharacterIds);
         Assert.Empty(PopupManager.PopupStack);
     }
 
@@ -249,11 +250,11 @@ public sealed class FriendshipPagesTests : IDisposable
     {
         _list.Open(null);
         _bed.Settle();
-        Assert.Equal([1, 2, 5, 3], _list.View!.Cells.Select(c => c.CharacterId));
+        Assert.Equal([1, 2, 5, 3], _list.View!.ShownCharacterIds);
         _list.Close(PageType.Top);
         LocalUser.Instance.Update([PlayerFixture.UnitRecord(104)]);
         _list.Open(null);
         _bed.Settle();
-        Assert.Equal([1, 2, 5, 3, 4], _list.View!.Cells.Select(c => c.CharacterId));
+        Assert.Equal([1, 2, 5, 3, 4], _list.View!.ShownCharacterIds);
     }
 }

@@ -44,13 +44,60 @@ public sealed class HeaderBannersTests : IDisposable
         Assert.True(Strip.IsListShown);
         Assert.Equal(3, Strip.Items.Count);
         Assert.Equal((0, 0), (Strip.CenterIndex, Strip.ActiveDot));
+        Assert.Equal([true, false, false], Strip.PageDots.Dots.Select(d => d.GetComponent<Zarne.Engine.UI.Image>()!.Color == d.lightColor));
 
         Seconds(2.4);
         Assert.Equal(0, Strip.CenterIndex);
-        Seconds(0.2);
+        // The next banner slides in; its dot lights once it rests.
+        Seconds(0.4);
         Assert.Equal((1, 1), (Strip.CenterIndex, Strip.ActiveDot));
         Seconds(5);
-        Assert.Equal(0, Strip.CenterIndex);
+        Assert.Equal((0, 0), (Strip.CenterIndex, Strip.ActiveDot));
+        AssertCentred(0);
+    }
+
+    // The banner named centre stands in the middle of the strip, whatever views the loop moved round.
+    private void AssertCentred(int index)
+    {
+        var banner = Strip.Items[index].GameObject.RectTransform!;
+        var content = Strip.LoopList.Scroller.GameObject.RectTransform!;
+        Assert.Equal(0f, content.AnchoredPosition.X + banner.AnchoredPosition.X, 0.5f);
+    }
+
+    [Theory]
+    [InlineData(2, new[] { 1, 0, 1, 0 })]
+    [InlineData(3, new[] { 1, 2, 0, 1, 2, 0 })]
+    public void The_advance_wraps_past_the_last_banner_and_keeps_the_next_one_beside_the_middle(int count, int[] expected)
+    {
+        SetBanners(Enumerable.Range(0, count).Select(i => Banner("b" + i, count - i)).ToArray());
+        foreach (var index in expected)
+        {
+            Seconds(2.8);
+            Assert.Equal((index, index), (Strip.CenterIndex, Strip.ActiveDot));
+            AssertCentred(index);
+        }
+    }
+
+    [Fact]
+    public void Swipes_wrap_round_either_end()
+    {
+        SetBanners(Banner("a", 3), Banner("b", 2), Banner("c", 1));
+        int[] afterRightSwipes = [2, 1, 0, 2];
+        foreach (var index in afterRightSwipes)
+        {
+            _bed.Host.Drag(Strip.Items[Strip.CenterIndex].GameObject, new System.Numerics.Vector2(200, 0));
+            _bed.Host.RunFrames(20);
+            Assert.Equal((index, index), (Strip.CenterIndex, Strip.ActiveDot));
+            AssertCentred(index);
+        }
+        int[] afterLeftSwipes = [0, 1, 2, 0];
+        foreach (var index in afterLeftSwipes)
+        {
+            _bed.Host.Drag(Strip.Items[Strip.CenterIndex].GameObject, new System.Numerics.Vector2(-200, 0));
+            _bed.Host.RunFrames(20);
+            Assert.Equal((index, index), (Strip.CenterIndex, Strip.ActiveDot));
+            AssertCentred(index);
+        }
     }
 
     [Theory]
@@ -61,13 +108,15 @@ public sealed class HeaderBannersTests : IDisposable
     {
         SetBanners(Banner("a", 3), Banner("b", 2), Banner("c", 1));
         _bed.Host.Drag(Strip.Items[0].GameObject, new System.Numerics.Vector2(dx, 0));
-        _bed.Host.RunFrames(5);
+        _bed.Host.RunFrames(20);
         Assert.Equal((shown, shown), (Strip.CenterIndex, Strip.ActiveDot));
         Assert.False(Strip.Dragging);
         Assert.Equal(PageType.Top, _bed.Current);
         // The wait starts afresh after the hand lets go.
-        Seconds(2.3);
+        Seconds(2.0);
         Assert.Equal(shown, Strip.CenterIndex);
+        Seconds(0.4);
+        Assert.Equal((shown + 1) % 3, Strip.CenterIndex);
     }
 
     [Fact]
@@ -98,6 +147,13 @@ public sealed class HeaderBannersTests : IDisposable
         Seconds(6);
         Assert.Equal(0, Strip.CenterIndex);
         Assert.True(Strip.IsDotsShown);
+        Assert.Single(Strip.Items);
+        Assert.Single(Strip.PageDots.Dots, d => d.GameObject.ActiveSelf);
+        // A drag neither moves nor turns a single banner.
+        _bed.Host.Drag(Strip.Items[0].GameObject, new System.Numerics.Vector2(-200, 0));
+        _bed.Host.RunFrames(20);
+        Assert.Equal(0, Strip.CenterIndex);
+        AssertCentred(0);
 
         Header.SetBanners([]);
         _bed.Host.RunFrame();

@@ -117,6 +117,27 @@ public sealed class WeaponSellPageTests : IDisposable
         OpenSale();
         Assert.Empty(_page.Presenter!.Model!.ChoiceUserWeaponList);
         Assert.Equal("0", View.SellAmount.Value);
+        Assert.All(View.EquipDiff.AfterValues, Assert.Empty);
+    }
+
+    [Fact]
+    public void The_parameter_panel_shows_the_last_tapped_weapon_also_when_it_is_taken_back()
+    {
+        OpenSale();
+        Assert.All(View.EquipDiff.AfterValues, Assert.Empty);
+        static string[] Shown(Zarne.Player.Models.Parameter p) =>
+            new[] { p.hp, p.attack, p.defense, p.speed, p.search }.Select(v => v.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        var first = Zarne.Player.LocalUser.Instance.FindWeapon(11)!.parameter;
+        var second = Zarne.Player.LocalUser.Instance.FindWeapon(30)!.parameter;
+        Assert.NotEqual(Shown(first), Shown(second));
+
+        Tap(11);
+        Assert.Equal(Shown(first), View.EquipDiff.AfterValues);
+        Tap(30);
+        Assert.Equal(Shown(second), View.EquipDiff.AfterValues);
+        Tap(11); // taken back: the panel still shows it
+        Assert.Equal(Shown(first), View.EquipDiff.AfterValues);
+        Assert.All(View.EquipDiff.BeforeValues, Assert.Empty);
     }
 
     [Theory]

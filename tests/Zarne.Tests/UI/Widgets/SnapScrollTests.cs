@@ -93,6 +93,32 @@ public sealed class SnapScrollTests : IDisposable
     }
 
     [Fact]
+    public void A_drag_during_a_snap_takes_over_and_the_snap_never_pulls_the_content_back()
+    {
+        var list = MakeList<InfiniteScrollSnap>(InfiniteScroll.Direction.Horizontal);
+        list.snapLerpTimeSec = 1f;
+        list.Init(5, snapTargetPos: 200);
+        var items = list.ItemList.ToList();
+        list.SnapToImmediate(items[2]);
+        var snapped = new List<string>();
+        list.OnSnap.Subscribe(v => snapped.Add(v.Name));
+        list.SnapTo(1);
+        _bed.Host.RunFrames(5);
+        var content = list.GameObject.RectTransform!;
+
+        list.ScrollRect.OnBeginDrag(Pointer());
+        var held = content.AnchoredPosition;
+        _bed.Host.RunFrames(30);
+        Assert.Equal(held, content.AnchoredPosition);
+        Assert.Empty(snapped);
+
+        list.ScrollRect.OnEndDrag(Pointer());
+        // Let go with no swipe, barely off the view it started from: the nearest view is taken.
+        _bed.Host.RunUntil(() => snapped.Count > 0, 120, "the snap after the drag");
+        Assert.Equal(["2"], snapped);
+    }
+
+    [Fact]
     public void Snapping_back_from_the_first_view_wraps_to_the_last()
     {
         var list = MakeList<InfiniteScrollSnap>(InfiniteScroll.Direction.Horizontal);

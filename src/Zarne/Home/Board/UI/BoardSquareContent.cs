@@ -59,15 +59,31 @@ public sealed class BoardSquareContent : MonoBehaviour
         bool releasable = !dto.isOpen && dto.isTransition && dto.isCondition;
         conditionSwitch.Switch(releasable);
         if (image.GetImage is { } picture) picture.Color = dto.isOpen ? EnableColor : DisableColor;
-        transitionBar.Color = releasable ? LinePossible : LineAlready;
-        if (releasable)
-            possibleImage.Color = BoardUtility.ConvertToGroup(type) switch
+        LineSprite = BoardUtility.GetTransitionImage(releasable);
+        Paint(transitionBar, LineSprite, releasable ? LinePossible : LineAlready);
+        BadgeSprite = releasable ? BoardUtility.GetPossibleImage(type) : null;
+        if (BadgeSprite is not null)
+            Paint(possibleImage, BadgeSprite, BoardUtility.ConvertToGroup(type) switch
             {
                 BoardSquareTypeGroup.StatusUp => BadgeStatus,
                 BoardSquareTypeGroup.Special => BadgeSpecial,
                 _ => BadgeWeapon,
-            };
+            });
         statusValue.Color = dto.isOpen || releasable ? Color.White : new Color(1f, 1f, 1f, 0.5f);
+    }
+
+    /// <summary>The board-atlas sprite named for the course to this square.</summary>
+    public string LineSprite { get; private set; } = string.Empty;
+
+    /// <summary>The board-atlas sprite named for the releasable badge; none while the square cannot be released.</summary>
+    public string? BadgeSprite { get; private set; }
+
+    // The atlas picture when it holds the sprite; a plain colour otherwise, so a missing sprite still shows the state.
+    private static void Paint(Image target, string sprite, Color fallback)
+    {
+        var picture = SpriteReference.GetBoarAtlasImageByName(sprite);
+        target.Sprite = picture;
+        target.Color = picture is null ? fallback : Color.White;
     }
 
     /// <summary>The line from the parent's position, in this square's own coordinates.</summary>

@@ -38,7 +38,12 @@ public sealed class InfiniteScrollSnap : InfiniteScroll
         Init(contentCount, overrideItemSize);
         disposables.Dispose();
         disposables = new CompositeDisposable();
-        disposables.Add(ScrollRect.OnBeginDragAsObservable.Subscribe(_ => dragStart = AxisPosition));
+        // A hand on the list takes over from a snap still under way, which would pull the content back.
+        disposables.Add(ScrollRect.OnBeginDragAsObservable.Subscribe(_ =>
+        {
+            StopSnap();
+            dragStart = AxisPosition;
+        }));
         disposables.Add(ScrollRect.OnEndDragAsObservable.Subscribe(_ =>
         {
             movement = (dragStart - AxisPosition) / ItemSize;

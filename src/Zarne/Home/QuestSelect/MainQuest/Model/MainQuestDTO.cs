@@ -4,9 +4,20 @@ using Zarne.Master;
 namespace Zarne.Home.QuestSelect.MainQuest.Model;
 
 /// <summary>One quest row of a main-story chapter.</summary>
-public sealed class MainQuestDTO(MainquestMission mission) : QuestRowBase(mission.quest_id)
+public sealed class MainQuestDTO : QuestRowBase
 {
-    public MainquestMission mMainquestMission { get; } = mission;
+    public MainQuestDTO(MainquestMission mission) : base(mission.quest_id)
+    {
+        mMainquestMission = mission;
+    }
+
+    /// <summary>A row with the flags given, as the archive's replay lists show theirs.</summary>
+    public MainQuestDTO(MainquestMission mission, QuestRowState state) : base(mission.quest_id, state)
+    {
+        mMainquestMission = mission;
+    }
+
+    public MainquestMission mMainquestMission { get; }
 
     public override string StoryTitle => mMainquestMission.title;
 }
