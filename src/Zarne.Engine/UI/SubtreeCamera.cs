@@ -95,7 +95,10 @@ public sealed class SubtreeCamera : Behaviour
     {
         _pending = false;
         if (_source is not { IsDestroyed: false } source || TargetTexture is not { IsDisposed: false } target) return;
-        ui.RenderSubtree(backend, source, target, BackgroundColor, ScreenToTexture);
+        // A camera inside its own source does not draw its own picture into itself.
+        Transform.HiddenByCameras++;
+        try { ui.RenderSubtree(backend, source, target, BackgroundColor, ScreenToTexture); }
+        finally { Transform.HiddenByCameras--; }
         RenderCount++;
     }
 

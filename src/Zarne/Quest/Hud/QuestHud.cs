@@ -33,12 +33,19 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
         var go = new GameObject("QuestHud", screen, rectTransform: true);
         go.RectTransform!.Stretch();
         var hud = go.AddComponent<QuestHud>();
-        var field = new GameObject("Field", go.Transform, rectTransform: true);
+        // The stage holds what the skill effects' cameras see: the figures, the effects and the popups over them.
+        var stage = new GameObject("Stage", go.Transform, rectTransform: true);
+        stage.RectTransform!.Stretch();
+        var field = new GameObject("Field", stage.Transform, rectTransform: true);
         field.RectTransform!.Stretch();
         hud.Field = field.Transform;
         hud.Camera = field.AddComponent<FieldCamera>();
-        hud.SkillEffects = SkillEffectManager.Create(go.Transform, new SkillEffectLibrary());
-        var effects = new GameObject("Effects", go.Transform, rectTransform: true);
+        hud.PlayerActors = SideRoot(field.Transform, "PlayerActors");
+        hud.EnemyActors = SideRoot(field.Transform, "EnemyActors");
+        hud.SkillEffects = SkillEffectManager.Create(go.Transform, new SkillEffectLibrary(), stage.Transform);
+        hud.SkillEffects.PlayerActorRoot = hud.PlayerActors;
+        hud.SkillEffects.EnemyActorRoot = hud.EnemyActors;
+        var effects = new GameObject("Effects", stage.Transform, rectTransform: true);
         effects.RectTransform!.Stretch();
         hud.Effects = effects.Transform;
         hud.BattleHud = QuestBattleHud.Create(go.Transform, hud.FigureOf);
@@ -52,6 +59,17 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
         return hud;
     }
 
+    /// <summary>The roots the two sides' figures stand under (a performance moves a side as one).</summary>
+    public Transform PlayerActors { get; private set; } = null!;
+    public Transform EnemyActors { get; private set; } = null!;
+
+    private static Transform SideRoot(Transform field, string name)
+    {
+        var root = new GameObject(name, field, rectTransform: true);
+        root.RectTransform!.Stretch();
+        return root.Transform;
+    }
+
     public ActorFigure? FigureOf(Actor actor) => figures.GetValueOrDefault(actor);
 
     /// <summary>The figure of a new actor on the field (the battle's actor view).</summary>
@@ -63,7 +81,7 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
             EnemyActor enemy => Assets.QuestAssetPath.GetEnemySkeletonDataPath(enemy.Enemy.enemy_model_id.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             _ => "",
         };
-        var figure = ActorFigure.Create(Field, Camera, actor, path);
+        var figure = ActorFigure.Create(actor.IsEnemy ? EnemyActors : PlayerActors, Camera, actor, path);
         figures[actor] = figure;
         // An enemy goes with its slot at the wave's end.
         actor.Buddy.AddLifetime(System.Reactive.Disposables.Disposable.Create(() =>
