@@ -5,9 +5,10 @@ using Zarne.Engine.UI;
 namespace Zarne.Quest;
 
 /// <summary>
-/// Where one of the effect manager's cameras looks: a point of the screen, a turn and an orthographic size (5 shows
-/// the whole design screen). The effect camera frames its texture so; the battle camera moves and scales the stage
-/// under it, so the ordinary view pans and zooms without a texture.
+/// Where one of the effect manager's cameras looks: a point, a turn and an orthographic size (5 shows the whole
+/// design screen). The effect camera frames its texture on a point of the screen; the battle camera looks at a point
+/// of the stage's own space and moves and scales the stage under it, so the ordinary view pans and zooms without a
+/// texture (points of the stage keep their place in that space however the stage moves).
 /// </summary>
 public sealed class SkillEffectCameraView : MonoBehaviour
 {
@@ -22,11 +23,14 @@ public sealed class SkillEffectCameraView : MonoBehaviour
     /// <summary>The stage this view moves, for the battle view.</summary>
     public RectTransform? Stage { get; set; }
 
-    private Vector3 Centre => new(Context.ScreenSize / 2f, 0f);
+    private Vector3 Rest => Stage is not null ? Vector3.Zero : new Vector3(Context.ScreenSize / 2f, 0f);
+
+    /// <summary>A world point in this view's space: the screen for the effect camera, the stage for the battle camera.</summary>
+    public Vector3 ToView(Vector3 world) => Stage is { } stage ? stage.InverseTransformPoint(world) : world;
 
     public Vector3 Position
     {
-        get => position ?? Centre;
+        get => position ?? Rest;
         set { position = value; Apply(); }
     }
 
@@ -58,9 +62,8 @@ public sealed class SkillEffectCameraView : MonoBehaviour
         {
             // The looked-at point comes to the screen's centre, the stage scaled about it.
             float k = DefaultSize / size;
-            var offset = p - Centre;
             stage.LocalScale = new Vector3(k, k, 1f);
-            stage.AnchoredPosition = new Vector2(-offset.X * k, -offset.Y * k);
+            stage.AnchoredPosition = new Vector2(-p.X * k, -p.Y * k);
         }
     }
 }

@@ -34,7 +34,7 @@ public sealed class SkillEffectCamera : SkillEventTimeEnable
     private void Apply()
     {
         if (SkillEffectManager.Instance is not { } manager || manager.GetCameraView(cameraType) is not { } view) return;
-        var own = Transform.Position;
+        var own = view.ToView(Transform.Position);
         var at = view.Position;
         view.Position = new Vector3(isSyncPositionX ? own.X : at.X, isSyncPositionY ? own.Y : at.Y, isSyncPositionZ ? own.Z : at.Z);
         view.Rotation = Transform.Rotation;

@@ -12,7 +12,7 @@ public sealed class SkillEffectSpineFillColor : SkillEventTimeEnable
     public TargetType targetType;
     public SkillEffectTarget? target;
     public SkeletonGraphic? selectSpine;
-    public AnimationCurve colorChangeAnim = new();
+    public AnimationCurve colorChangeAnim = AnimationCurve.Linear(0, 0, 1, 1);
     public Color color = new(0f, 0f, 0f, 0f);
 
     public IEnumerable<SkeletonGraphic> Targets()
