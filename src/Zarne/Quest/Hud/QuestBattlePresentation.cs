@@ -160,8 +160,20 @@ public sealed class QuestBattlePresentation : IBattlePresentation
         return BattleWait.Seconds(0.3f);
     }
 
+    /// <summary>The unique boss's entrance, made on first use and kept.</summary>
+    public UniqueBossAppearEffect UniqueBossAppear => uniqueBossAppear is { IsDestroyed: false } made ? made : uniqueBossAppear = UniqueBossAppearEffect.Create(effects);
+
+    private UniqueBossAppearEffect? uniqueBossAppear;
+
     public BattleWait BossAppearCutIn(EnemyActor strongest)
     {
+        if (strongest.Enemy.enemy_type == 2)
+        {
+            var overlay = UniqueBossAppear;
+            overlay.Set(strongest.EnemyModelId, strongest.Enemy.boss_name_id);
+            overlay.Play();
+            return BattleWait.Until(() => !overlay.IsPlaying);
+        }
         FloatingPopup.Create(effects, new Vector2(0, 60), "BOSS  " + strongest.Name, new Color(1f, 0.3f, 0.3f), 48);
         return BattleWait.Seconds(BannerTime);
     }

@@ -33,7 +33,7 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
         var go = new GameObject("QuestHud", screen, rectTransform: true);
         go.RectTransform!.Stretch();
         var hud = go.AddComponent<QuestHud>();
-        // The stage holds what the skill effects' cameras see: the figures, the effects and the popups over them.
+        // The stage holds what the skill effects' cameras see: the figures and the effects among them.
         var stage = new GameObject("Stage", go.Transform, rectTransform: true);
         stage.RectTransform!.Stretch();
         var field = new GameObject("Field", stage.Transform, rectTransform: true);
@@ -45,7 +45,7 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
         hud.SkillEffects = SkillEffectManager.Create(go.Transform, new SkillEffectLibrary(), stage.Transform);
         hud.SkillEffects.PlayerActorRoot = hud.PlayerActors;
         hud.SkillEffects.EnemyActorRoot = hud.EnemyActors;
-        var effects = new GameObject("Effects", stage.Transform, rectTransform: true);
+        var effects = new GameObject("Effects", go.Transform, rectTransform: true);
         effects.RectTransform!.Stretch();
         hud.Effects = effects.Transform;
         hud.BattleHud = QuestBattleHud.Create(go.Transform, hud.FigureOf);
