@@ -165,6 +165,9 @@ public sealed class QuestBattlePresentation : IBattlePresentation
 
     private UniqueBossAppearEffect? uniqueBossAppear;
 
+    /// <summary>The entrance when one has been made, without making it.</summary>
+    public UniqueBossAppearEffect? UniqueBossAppearIfMade => uniqueBossAppear is { IsDestroyed: false } made ? made : null;
+
     public BattleWait BossAppearCutIn(EnemyActor strongest)
     {
         if (strongest.Enemy.enemy_type == 2)

@@ -62,11 +62,26 @@ public sealed class UniqueBossAppearEffect : MonoBehaviour
         return image;
     }
 
-    /// <summary>Fills the standing pictures with the boss's model and the plate with its name picture.</summary>
+    /// <summary>
+    /// Fills the standing pictures with the boss's model and the plate with its name picture: at once from bundles the
+    /// quest's preload holds, else when they have loaded.
+    /// </summary>
     public void Set(int modelId, int bossNameId)
     {
-        foreach (var image in imgChars) HudParts.LoadPicture(image, GetStandingEnemyPath(modelId));
-        HudParts.LoadPicture(imgBossName, GetUniqueBossNamePath(bossNameId));
+        foreach (var image in imgChars) Show(image, GetStandingEnemyPath(modelId));
+        Show(imgBossName, GetUniqueBossNamePath(bossNameId));
+    }
+
+    private static void Show(Image image, string path)
+    {
+        if (Zarne.Content.AssetBundleManagerEx.IsAssetLoaded(path)
+            && Zarne.Content.ResourceLoader.LoadFromAssetBundle<Zarne.Engine.Content.TextureData>(path, image.GameObject) is { } data)
+        {
+            image.Texture = Zarne.UI.UITextures.Of(data, image.Context);
+            image.Color = Color.White;
+            return;
+        }
+        HudParts.LoadPicture(image, path);
     }
 
     /// <summary>Shows the entrance from its start; one still showing is cancelled first.</summary>
