@@ -64,10 +64,16 @@ internal static class SkillEffectStaging
         var recoil = Empty("Recoil", Event("SetActorField", hitAt, ("length", 0.25f), ("targetType", "Player"), ("order", 100)));
         recoil["position"] = new JsonArray(-30, 0);
         children.Add(recoil);
+        // The first target is held on a node that stands where it stands and reels back at the blast.
         var knock = Empty("Knock",
-            Event("MovePosition", hitAt, ("length", 0f), ("targetType", "TargetActor"), ("target", "first")),
-            Event("PutActor", hitAt + 0.01f, ("length", 0.25f), ("target", "first")));
-        knock["rotation"] = 12f;
+            Event("MovePosition", 0f, ("length", 0f), ("targetType", "TargetActor"), ("target", "first")),
+            Event("PutActor", 0f, ("length", hitAt + 0.3f), ("target", "first")),
+            Event("AnimatorState", hitAt, ("length", 0.3f), ("state", "Reel"), ("animationLength", 0.3f)));
+        knock["animator"] = JsonNode.Parse("""
+            { "name": "Knock", "clips": [ { "name": "reel", "length": 0.3,
+                "curves": [ { "path": "", "property": "localEulerAngles", "channel": "z", "keys": [ { "t": 0, "v": 0 }, { "t": 0.1, "v": 14 }, { "t": 0.3, "v": 0 } ] } ] } ],
+              "layers": [ { "name": "Base", "states": [ { "name": "Rest" }, { "name": "Reel", "clip": "reel" } ] } ] }
+            """);
         children.Add(knock);
     }
 
