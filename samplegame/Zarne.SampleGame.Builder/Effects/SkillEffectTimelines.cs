@@ -74,7 +74,7 @@ public static class SkillEffectTimelines
             events.Add(Event("CameraActivater", 0f, ("camera", "Effect")));
             events.Add(Event("ZBCutin", 0.15f));
             events.Add(Event("Voice", 0.15f, ("voiceType", "ZarneBurst"), ("voiceId", 1)));
-            children.Add(Node("Flash", [1f, 0.95f, 0.6f, 0.55f], [1334, 180], [0, 40], Event("Activator", 0f, ("active", false)),
+            children.Add(Node("Flash", [1f, 0.95f, 0.6f, 0.55f], [4000, 180], [0, 40], Event("Activator", 0f, ("active", false)),
                 Event("Activator", 0.5f, ("active", true)), Event("MoveLocalPosition", 0.5f, ("length", 0.6f), ("to", new JsonArray(0, 40)))));
             hitAt = 0.8f;
             for (int i = 0; i < numbers.Length; i++)

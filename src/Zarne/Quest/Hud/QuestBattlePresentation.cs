@@ -27,10 +27,12 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     private readonly Text skillName;
     private float skillNameTime;
 
-    public QuestBattlePresentation(Transform effectLayer, QuestBattleHud battleHud, Func<Actor, ActorFigure?> figures, SkillEffectManager skillEffectManager)
+    /// <param name="popupLayer">Where the damage numbers stand (among the figures, so a burst's camera frames them too); the effect layer when none.</param>
+    public QuestBattlePresentation(Transform effectLayer, QuestBattleHud battleHud, Func<Actor, ActorFigure?> figures, SkillEffectManager skillEffectManager,
+        Transform? popupLayer = null)
     {
         skillEffects = skillEffectManager;
-        Popups = FloatingPopup.CreatePool(effectLayer);
+        Popups = FloatingPopup.CreatePool(popupLayer ?? effectLayer);
         CutIn = SkillCutIn.Create(effectLayer);
         effects = effectLayer;
         hud = battleHud;

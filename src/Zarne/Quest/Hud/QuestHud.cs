@@ -43,6 +43,8 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
         hud.PlayerActors = SideRoot(field.Transform, "PlayerActors");
         hud.EnemyActors = SideRoot(field.Transform, "EnemyActors");
         hud.SkillEffects = SkillEffectManager.Create(go.Transform, new SkillEffectLibrary(), stage.Transform);
+        var numbers = new GameObject("Popups", stage.Transform, rectTransform: true);
+        numbers.RectTransform!.Stretch();
         hud.SkillEffects.PlayerActorRoot = hud.PlayerActors;
         hud.SkillEffects.EnemyActorRoot = hud.EnemyActors;
         var effects = new GameObject("Effects", go.Transform, rectTransform: true);
@@ -55,7 +57,7 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
         hud.BranchView = BranchButtons.Create(go.Transform);
         hud.Gimmick = GimmickProgressBar.Create(go.Transform, b => hud.FigureOf(b.MainActor));
         hud.Retry = Zarne.Quest.Hud.RetryPopup.Create(popups);
-        hud.Presentation = new QuestBattlePresentation(hud.Effects, hud.BattleHud, hud.FigureOf, hud.SkillEffects) { Camera = hud.Camera };
+        hud.Presentation = new QuestBattlePresentation(hud.Effects, hud.BattleHud, hud.FigureOf, hud.SkillEffects, numbers.Transform) { Camera = hud.Camera };
         return hud;
     }
 
