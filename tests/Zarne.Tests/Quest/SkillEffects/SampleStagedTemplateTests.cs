@@ -74,4 +74,23 @@ public sealed class SampleStagedTemplateTests : IDisposable
         Assert.Equal(Quaternion.Identity, figure.LocalRotation);
         Assert.InRange(Vector3.Distance(feet, figure.Position), 0f, 0.5f);
     }
+
+    [Fact]
+    public void A_burst_skipped_in_its_middle_gives_the_figures_the_stage_and_the_battle_view_back()
+    {
+        var effect = Play(new Skill { skill_id = 4001, performance_id = 4001, is_zarne_burst = 1, is_long_range = 1 }, false, bed.User, bed.Enemies);
+        var user = bed.Figures[bed.User].Skeleton;
+        bed.Host.RunUntil(() => effect.AnimationTime >= 0.9f, 120, "the middle of the burst");
+        Assert.True(user.Alpha < 1f);
+
+        effect.ForceAnimationTimeToLifeTime();
+        bed.Host.RunUntil(() => effect.IsDestroyed, 5, "the skipped burst ends");
+        bed.Host.RunFrame();
+        Assert.Equal(1f, user.Alpha);
+        Assert.All(bed.Enemies, e => Assert.Equal(0f, bed.Figures[e].Skeleton.Materials[0].GetColor("_FillColor").A));
+        Assert.False(bed.Manager.EffectCamera!.ActiveSelf);
+        Assert.Equal(bed.Host.ScreenSize / 2, bed.Manager.EffectCamera.GetComponent<SubtreeCamera>()!.ViewCenter);
+        Assert.DoesNotContain(bed.Host.Recorder.TargetRecords, r => r.Source == user.GameObject);
+        Assert.NotEmpty(bed.Host.Recorder.For(user.GameObject));
+    }
 }
