@@ -10,7 +10,7 @@ namespace Zarne.EndToEnd.Tests;
 [Collection(EndToEndCollection.Name)]
 public sealed class QuestSceneTests
 {
-    private const int GimmickQuest = 10102, BranchQuest = 10103;
+    private const int GimmickQuest = 10102, BranchQuest = 10103, UniqueBossQuest = 40103;
     private const int StrongDeck = 1, WeakDeck = 3;
 
     /// <summary>Taps every skill button that is ready, every few frames (only the bursts when asked).</summary>
@@ -223,5 +223,23 @@ public sealed class QuestSceneTests
         Assert.False(camera.IsActiveAndEnabled);
         Assert.DoesNotContain(boot.Log, l => l.Contains("未知のイベント", StringComparison.Ordinal) || l.Contains("を読めません", StringComparison.Ordinal));
         Assert.Contains(boot.Log, l => l.Contains("quest/clear -> 0", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task The_unique_bosss_volley_puts_its_skill_figure_from_the_content_on_its_template()
+    {
+        await using var boot = await QuestSceneBoot.StartAsync(UniqueBossQuest, StrongDeck);
+        var hud = QuestSceneBoot.Hud!;
+        await boot.RunUntil(() => QuestSceneBoot.Model.CurrentState == QuestState.BattleFlow, "the boss's battle", 60);
+        var battle = QuestSceneBoot.Manager!.Scene!.Battle;
+        var boss = battle.ActorManager.EnemyActors.Select(b => b.MainActor).OfType<EnemyActor>().Single(e => e.Enemy.enemy_type == 2);
+        var party = battle.ActorManager.MyActors.Select(b => b.MainActor).ToList();
+
+        var volley = SkillEffect.Create(1102, hud.SkillEffects.EffectParent, boss, null, new Dictionary<int, List<Actor>> { [1] = party })!;
+        var figure = volley.Transform.Find("BossFigure")!.GameObject.GetComponent<Zarne.Engine.Skeletal.Components.SkeletonGraphic>()!;
+        await boot.RunUntil(() => figure.SkeletonDataAsset is not null || volley.IsDestroyed, "the boss's skill figure", 10);
+
+        Assert.NotNull(figure.SkeletonDataAsset);
+        Assert.Contains(boot.Log, l => l.Contains("skilleffect_spine/enemy/1003/1003_skeletondata 200", StringComparison.OrdinalIgnoreCase));
     }
 }
