@@ -61,13 +61,15 @@ internal static class SkillEffectStaging
         boss["figure"] = new JsonObject { ["scale"] = 1.3f };
         boss["spineAlpha"] = new JsonObject { ["skeleton"] = "bossFigure", ["color"] = new JsonArray(1f, 1f, 1f, 0.55f) };
         children.Add(boss);
-        var recoil = Empty("Recoil", Event("SetActorField", hitAt, ("length", 0.25f), ("targetType", "Player"), ("order", 100)));
-        recoil["position"] = new JsonArray(-30, 0);
-        children.Add(recoil);
+        // The party's root follows this node from the start; the node itself jolts back at the blast and returns.
+        children.Add(Empty("Recoil",
+            Event("SetActorField", 0f, ("length", hitAt + 0.35f), ("targetType", "Player"), ("order", 100)),
+            Event("MoveLocalPosition", hitAt, ("length", 0.08f), ("to", new JsonArray(-30, 0))),
+            Event("MoveLocalPosition", hitAt + 0.2f, ("length", 0.12f), ("to", new JsonArray(0, 0)))));
         // The first target is held on a node that stands where it stands and reels back at the blast.
         var knock = Empty("Knock",
             Event("MovePosition", 0f, ("length", 0f), ("targetType", "TargetActor"), ("target", "first")),
-            Event("PutActor", 0f, ("length", hitAt + 0.3f), ("target", "first")),
+            Event("PutActor", 0f, ("length", hitAt + 0.36f), ("target", "first")),
             Event("AnimatorState", hitAt, ("length", 0.3f), ("state", "Reel"), ("animationLength", 0.3f)));
         knock["animator"] = JsonNode.Parse("""
             { "name": "Knock", "clips": [ { "name": "reel", "length": 0.3,

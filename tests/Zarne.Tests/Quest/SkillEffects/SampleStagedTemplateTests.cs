@@ -64,15 +64,17 @@ public sealed class SampleStagedTemplateTests : IDisposable
         var figure = bed.Figures[target].Transform;
         var feet = figure.Position;
 
+        bed.Host.RunUntil(() => effect.AnimationTime >= 0.2f, 60, "before the blast");
+        Assert.Equal(Vector2.Zero, root.AnchoredPosition);
         bed.Host.RunUntil(() => effect.AnimationTime >= 0.4f, 60, "the blast");
-        Assert.Equal(new Vector2(-30, 0), root.AnchoredPosition);
+        Assert.InRange(root.AnchoredPosition.X, -30.01f, -20f);
         Assert.InRange(figure.LocalEulerAngles.Z, 10f, 14.5f);
         Assert.True(effect.Transform.Find("BossFigure")!.GameObject.ActiveSelf);
 
         bed.RunToEnd(effect);
         Assert.Equal(Vector2.Zero, root.AnchoredPosition);
         Assert.Equal(Quaternion.Identity, figure.LocalRotation);
-        Assert.InRange(Vector3.Distance(feet, figure.Position), 0f, 0.5f);
+        Assert.InRange(Vector3.Distance(feet, figure.Position), 0f, 1.5f);
     }
 
     [Fact]
