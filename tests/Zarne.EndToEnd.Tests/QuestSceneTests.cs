@@ -10,11 +10,11 @@ namespace Zarne.EndToEnd.Tests;
 [Collection(EndToEndCollection.Name)]
 public sealed class QuestSceneTests
 {
-    private const int GimmickQuest = 10102, BranchQuest = 10103;
+    private const int GimmickQuest = 10102, BranchQuest = 10103, UniqueBossQuest = 40103;
     private const int StrongDeck = 1, WeakDeck = 3;
 
-    /// <summary>Taps every skill button that is ready, every few frames.</summary>
-    private static Action TapSkills(QuestSceneBoot boot, List<string> tapped)
+    /// <summary>Taps every skill button that is ready, every few frames (only the bursts when asked).</summary>
+    private static Action TapSkills(QuestSceneBoot boot, List<string> tapped, bool burstsOnly = false)
     {
         int frame = 0;
         return () =>
@@ -22,7 +22,7 @@ public sealed class QuestSceneTests
             if (++frame % 15 != 0 || QuestSceneBoot.Hud is not { } hud || !hud.FooterView.GameObject.ActiveInHierarchy) return;
             foreach (var (index, panel) in hud.FooterView.Panels)
             {
-                foreach (var button in new[] { panel.Active, panel.Burst })
+                foreach (var button in burstsOnly ? [panel.Burst] : new[] { panel.Active, panel.Burst })
                 {
                     if (!button.IsEnabled || !button.Button.Interactable || !button.GameObject.ActiveInHierarchy) continue;
                     boot.Host.Click(button.Button);
@@ -182,5 +182,64 @@ public sealed class QuestSceneTests
         await boot.RunUntil(() => boot.Sent("quest/retire"), "quest/retire", 20);
         await boot.RunUntil(() => boot.AtHome, "home after giving up", 30);
         Assert.False(boot.Sent("quest/clear"));
+    }
+
+    [Fact]
+    public async Task The_boss_quest_plays_the_unique_entrance_and_a_burst_through_the_effect_camera_and_is_won()
+    {
+        await using var boot = await QuestSceneBoot.StartAsync(BranchQuest, StrongDeck);
+        var hud = QuestSceneBoot.Hud!;
+        boot.Host.Click(hud.HeaderView.Speed.Button);
+        // The points are saved for a burst first; once one has played, every skill is tapped to win.
+        var tapBursts = TapSkills(boot, new List<string>(), burstsOnly: true);
+        var tapAll = TapSkills(boot, new List<string>());
+        bool entrance = false, entrancePictures = false, effectView = false, chose = false;
+        var camera = hud.SkillEffects.EffectCamera!.GetComponent<Zarne.Engine.UI.SubtreeCamera>()!;
+        var field = hud.Field.GameObject;
+
+        await boot.RunUntil(() => boot.Sent("quest/clear"), "the clear", 240, () =>
+        {
+            (effectView ? tapAll : tapBursts)();
+            if (!chose && hud.BranchView.GameObject.ActiveInHierarchy && hud.BranchView.DownButton.Interactable)
+            {
+                chose = true;
+                boot.Host.Click(hud.BranchView.DownButton);
+            }
+            if (hud.Presentation.UniqueBossAppearIfMade is { IsPlaying: true } boss)
+            {
+                entrance = true;
+                entrancePictures |= boss.Characters.All(c => c.Texture is not null) && boss.BossName.Texture is not null;
+            }
+            // While the effect camera is on, the figures are drawn into its texture and not on the canvas.
+            if (camera.IsActiveAndEnabled && camera.RenderCount > 0
+                && boot.Host.Recorder.TargetRecords.Any(r => r.Source is { } s && s.Transform.IsChildOf(field.Transform))
+                && !boot.Host.Recorder.Records.Any(r => r.Source is { } s && s.Transform.IsChildOf(field.Transform)))
+                effectView = true;
+        });
+
+        Assert.True(entrance, "the unique boss's entrance did not play");
+        Assert.True(entrancePictures, "the entrance showed no standing picture or name plate");
+        Assert.True(effectView, "no burst drew the field through the effect camera");
+        Assert.False(camera.IsActiveAndEnabled);
+        Assert.DoesNotContain(boot.Log, l => l.Contains("未知のイベント", StringComparison.Ordinal) || l.Contains("を読めません", StringComparison.Ordinal));
+        Assert.Contains(boot.Log, l => l.Contains("quest/clear -> 0", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task The_unique_bosss_volley_puts_its_skill_figure_from_the_content_on_its_template()
+    {
+        await using var boot = await QuestSceneBoot.StartAsync(UniqueBossQuest, StrongDeck);
+        var hud = QuestSceneBoot.Hud!;
+        await boot.RunUntil(() => QuestSceneBoot.Model.CurrentState == QuestState.BattleFlow, "the boss's battle", 60);
+        var battle = QuestSceneBoot.Manager!.Scene!.Battle;
+        var boss = battle.ActorManager.EnemyActors.Select(b => b.MainActor).OfType<EnemyActor>().Single(e => e.Enemy.enemy_type == 2);
+        var party = battle.ActorManager.MyActors.Select(b => b.MainActor).ToList();
+
+        var volley = SkillEffect.Create(1102, hud.SkillEffects.EffectParent, boss, null, new Dictionary<int, List<Actor>> { [1] = party })!;
+        var figure = volley.Transform.Find("BossFigure")!.GameObject.GetComponent<Zarne.Engine.Skeletal.Components.SkeletonGraphic>()!;
+        await boot.RunUntil(() => figure.SkeletonDataAsset is not null || volley.IsDestroyed, "the boss's skill figure", 10);
+
+        Assert.NotNull(figure.SkeletonDataAsset);
+        Assert.Contains(boot.Log, l => l.Contains("skilleffect_spine/enemy/1003/1003_skeletondata 200", StringComparison.OrdinalIgnoreCase));
     }
 }

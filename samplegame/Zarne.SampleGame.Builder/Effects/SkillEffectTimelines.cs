@@ -19,10 +19,11 @@ public static class SkillEffectTimelines
     public static IEnumerable<AssetBundleWriter> Bundles(SampleGameSource source)
     {
         var effects = source.Master.Of(Zarne.Master.SkillEffect.Table).Cast<Zarne.Master.SkillEffect>().ToList();
+        var bossSkills = EnemySkillFigures.BossSkillIds(source);
         foreach (var skill in source.Master.Of(Skill.Table).Cast<Skill>().Where(s => s.performance_id != 0)
                      .GroupBy(s => s.performance_id).Select(g => g.First()).OrderBy(s => s.performance_id))
         {
-            var json = TemplateJson(skill, effects.Where(e => e.skill_effect_id == skill.skill_effect_id));
+            var json = TemplateJson(skill, effects.Where(e => e.skill_effect_id == skill.skill_effect_id), bossSkills.Contains(skill.skill_id));
             var path = "SkillEffect/" + skill.performance_id.ToString(CultureInfo.InvariantCulture) + "/" + skill.performance_id.ToString(CultureInfo.InvariantCulture);
             yield return new AssetBundleWriter(ContentPaths.BundleNameOf(path)).AddText(ContentPaths.AssetNameOf(path) + ".json", json);
         }
@@ -55,14 +56,15 @@ public static class SkillEffectTimelines
     }.ToJsonString();
 
     /// <summary>The template of a skill from its effect rows (their skill numbers, and whether any does damage).</summary>
-    public static string TemplateJson(Skill skill, IEnumerable<Zarne.Master.SkillEffect> effectRows)
+    public static string TemplateJson(Skill skill, IEnumerable<Zarne.Master.SkillEffect> effectRows, bool bossSkill = false)
     {
         var rows = effectRows.ToList();
         var numbers = rows.Select(e => e.skill_no).Distinct().Order().DefaultIfEmpty(1).ToArray();
-        return Template(skill, numbers, rows.Any(e => e.effect_type == DamageEffectType)).ToJsonString();
+        return Template(skill, numbers, rows.Any(e => e.effect_type == DamageEffectType), bossSkill).ToJsonString();
     }
 
-    public static JsonObject Template(Skill skill, int[] numbers, bool damage)
+    /// <param name="bossSkill">A unique boss's skill: it brings the boss's own figure and moves the party.</param>
+    public static JsonObject Template(Skill skill, int[] numbers, bool damage, bool bossSkill = false)
     {
         var events = new JsonArray();
         var children = new JsonArray();
@@ -72,12 +74,13 @@ public static class SkillEffectTimelines
             events.Add(Event("CameraActivater", 0f, ("camera", "Effect")));
             events.Add(Event("ZBCutin", 0.15f));
             events.Add(Event("Voice", 0.15f, ("voiceType", "ZarneBurst"), ("voiceId", 1)));
-            children.Add(Node("Flash", [1f, 0.95f, 0.6f, 0.55f], [1334, 180], [0, 40], Event("Activator", 0f, ("active", false)),
+            children.Add(Node("Flash", [1f, 0.95f, 0.6f, 0.55f], [4000, 180], [0, 40], Event("Activator", 0f, ("active", false)),
                 Event("Activator", 0.5f, ("active", true)), Event("MoveLocalPosition", 0.5f, ("length", 0.6f), ("to", new JsonArray(0, 40)))));
             hitAt = 0.8f;
             for (int i = 0; i < numbers.Length; i++)
                 AddHit(events, numbers[i], hitAt + i * 0.3f);
             float end = hitAt + numbers.Length * 0.3f + 0.2f;
+            SkillEffectStaging.Burst(events, children, numbers[0], hitAt, end);
             events.Add(Event("ReturnView", end));
             events.Add(Event("CameraActivater", end, ("camera", "Battle")));
             events.Add(Event("LifeTime", 0f, ("length", end + 0.1f)));
@@ -95,6 +98,7 @@ public static class SkillEffectTimelines
                 Event("Activator", hitAt, ("active", false))));
             AddSparks(events, numbers, hitAt, [1f, 0.8f, 0.35f]);
             events.Add(Event("LifeTime", 0f, ("length", hitAt + 0.4f)));
+            if (bossSkill) SkillEffectStaging.BossVolley(events, children, hitAt);
         }
         else if (damage)
         {
@@ -164,7 +168,7 @@ public static class SkillEffectTimelines
         ["events"] = new JsonArray(Event("Particle", 0f), Event("LifeTime", 0f, ("length", 0.5f))),
     };
 
-    private static JsonObject Node(string name, float[] color, int[] size, int[] position, params object[] parts)
+    internal static JsonObject Node(string name, float[] color, int[] size, int[] position, params object[] parts)
     {
         var node = new JsonObject
         {
@@ -183,7 +187,7 @@ public static class SkillEffectTimelines
         return node;
     }
 
-    private static JsonObject Event(string type, float time, params (string Key, object Value)[] fields)
+    internal static JsonObject Event(string type, float time, params (string Key, object Value)[] fields)
     {
         var e = new JsonObject { ["type"] = type, ["time"] = time };
         foreach (var (key, value) in fields)

@@ -36,6 +36,8 @@ public static partial class SampleGameLint
             c.Asset($"Enemy {e.enemy_id} (a unique boss)", "TextureSdSpecialBoss", e.enemy_model_id);
             c.Asset($"Enemy {e.enemy_id} (a unique boss)", "TextureEnemyStanding", e.enemy_model_id);
             c.Asset($"Enemy {e.enemy_id} (a unique boss)", "TextureSpecialBossName", e.boss_name_id);
+            var skillFigure = Effects.EnemySkillFigures.PathOf(e.enemy_model_id);
+            if (!c.HasAsset(skillFigure)) c.Fail($"Enemy {e.enemy_id} (a unique boss): its skills' templates put on {skillFigure}, which the sample game does not make");
         }
         // An evolution that brings a look of its own shows that look's menu figure.
         foreach (var e in c.Rows<UnitEvolveCharacter>(UnitEvolveCharacter.Table))

@@ -86,3 +86,9 @@ public partial class Transform : Component
         return new Vector3(Norm(x), Norm(y), Norm(z));
     }
 }
+
+public partial class Transform
+{
+    /// <summary>Cameras that draw this subtree in place of its canvas; above 0 the canvas skips it.</summary>
+    internal int HiddenByCameras { get; set; }
+}

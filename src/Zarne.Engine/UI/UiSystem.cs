@@ -11,7 +11,49 @@ public sealed class UiSystem
     private readonly UiTraversal _traversal = new();
     private DrawQuad[] _buffer = new DrawQuad[64];
 
+    private readonly List<SubtreeCamera> _cameras = new();
+    private bool _hooked;
+
     internal UiSystem(EngineContext context) => _context = context;
+
+    /// <summary>Enabled subtree cameras, in the order they were enabled.</summary>
+    public IReadOnlyList<SubtreeCamera> Cameras => _cameras;
+
+    internal void Add(SubtreeCamera camera)
+    {
+        if (!_cameras.Contains(camera)) _cameras.Add(camera);
+        if (_hooked) return;
+        _hooked = true;
+        // After layout has placed everything, before the frame is drawn (Raylib draws into one target at a time).
+        _context.Loop.Register(FramePhase.Layout, RenderCameras);
+    }
+
+    internal void Remove(SubtreeCamera camera) => _cameras.Remove(camera);
+
+    private void RenderCameras()
+    {
+        if (_cameras.Count == 0) return;
+        foreach (var camera in _cameras.ToArray())
+        {
+            if (!camera.WantsRender) continue;
+            try { camera.RenderWith(this, _context.Renderer); } catch (Exception e) { _context.ReportException(e); }
+        }
+    }
+
+    internal void RenderSubtree(IRenderBackend backend, Transform source, RenderTexture target, Color clear, in Matrix4x4 screenToTexture)
+    {
+        backend.BeginRenderTarget(target.Handle, clear);
+        try
+        {
+            _traversal.RunSubtree(source);
+            BuildMeshes();
+            DrawItems(backend, screenToTexture, onScreen: false);
+        }
+        finally
+        {
+            backend.EndRenderTarget();
+        }
+    }
 
     /// <summary>Graphics drawn in the last frame.</summary>
     public int LastDrawnGraphics { get; private set; }
@@ -41,6 +83,12 @@ public sealed class UiSystem
     internal void Render(IRenderBackend backend)
     {
         _traversal.Run(_context);
+        BuildMeshes();
+        LastDrawnGraphics = DrawItems(backend, Matrix4x4.Identity, onScreen: true);
+    }
+
+    private void BuildMeshes()
+    {
         int n = _traversal.Count;
         for (int pass = 0; pass < 2; pass++)
         {
@@ -53,7 +101,13 @@ public sealed class UiSystem
             // A glyph atlas that grew moves every glyph's UVs: lay the texts out again once.
             if (!_context.Fonts.SyncAtlases()) break;
         }
+    }
 
+    /// <summary>Draws the listed graphics; <paramref name="view"/> maps screen pixels to the target's.</summary>
+    private int DrawItems(IRenderBackend backend, in Matrix4x4 view, bool onScreen)
+    {
+        int n = _traversal.Count;
+        bool moved = !view.IsIdentity;
         var white = _context.Textures.White;
         bool clipped = false;
         Rect clip = default;
@@ -72,10 +126,10 @@ public sealed class UiSystem
                 if (clipped) backend.PopScissor();
                 clipped = it.HasClip;
                 clip = it.Clip;
-                if (clipped) backend.PushScissor(clip);
+                if (clipped) backend.PushScissor(moved ? UiTraversal.Bounds(clip, view) : clip);
             }
             if (_buffer.Length < mesh.Count) _buffer = new DrawQuad[Math.Max(mesh.Count, _buffer.Length * 2)];
-            var m = it.World;
+            var m = moved ? it.World * view : it.World;
             float alpha = it.Alpha;
             var tint = g.TintColor;
             bool tinted = tint != Color.White;
@@ -91,14 +145,14 @@ public sealed class UiSystem
             var tex = g.MainTexture ?? white;
             var color = tinted ? g.Color * tint : g.Color;
             if (alpha < 1f) color = color with { A = color.A * alpha };
-            var info = new DrawInfo(g.GameObject, it.SortingOrder, it.Bounds, color, g.DrawText, g.BlendMode);
+            var info = new DrawInfo(g.GameObject, it.SortingOrder, moved ? UiTraversal.Bounds(it.Bounds, view) : it.Bounds, color, g.DrawText, g.BlendMode);
             if (g.Material is { } material) backend.Draw(info, tex.Handle, _buffer.AsSpan(0, mesh.Count), material);
             else backend.Draw(info, tex.Handle, _buffer.AsSpan(0, mesh.Count));
-            Drawn?.Invoke(info);
+            if (onScreen) Drawn?.Invoke(info);
             drawn++;
         }
         if (clipped) backend.PopScissor();
-        LastDrawnGraphics = drawn;
+        return drawn;
     }
 
     private static bool IsClippedOut(ref UiItem it) => it.HasClip && !it.Bounds.Overlaps(it.Clip);

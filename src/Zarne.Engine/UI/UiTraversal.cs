@@ -46,10 +46,26 @@ internal sealed class UiTraversal
         Sort();
     }
 
-    private void Visit(Transform t, in Matrix4x4 parentWorld, in Rect parentRect, State st)
+    /// <summary>Lists the graphics of one subtree as a camera sees it, the subtree's own hiding ignored.</summary>
+    public void RunSubtree(Transform root)
+    {
+        _count = 0;
+        _reordered = false;
+        _batches.Clear();
+        _batches.Add((0, 0));
+        var parent = root.Parent;
+        var parentWorld = parent?.LocalToWorldMatrix ?? Matrix4x4.Identity;
+        var parentRect = parent is RectTransform prt ? prt.Rect : default;
+        var start = new State { Batch = 0, Alpha = 1f, Blocks = true, Interactable = true };
+        Visit(root, parentWorld, parentRect, start, subtreeRoot: true);
+        Sort();
+    }
+
+    private void Visit(Transform t, in Matrix4x4 parentWorld, in Rect parentRect, State st, bool subtreeRoot = false)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy) return;
+        if (t.HiddenByCameras > 0 && !subtreeRoot) return;
         Matrix4x4 world;
         Rect rect;
         if (t is RectTransform rt) rt.ComputeWorld(parentRect, parentWorld, out rect, out world);

@@ -13,14 +13,31 @@ public sealed class ZarneBurstPerformanceManager
     public const string FileName = "ZarneBurstPerformance.txt";
 
     private static ZarneBurstPerformanceManager? instance;
+    private static bool given;
+    private readonly string folder;
     private List<int>? played;
 
-    public ZarneBurstPerformanceManager(string folder) => PATH = Path.Combine(folder, FileName);
+    public ZarneBurstPerformanceManager(string folder)
+    {
+        this.folder = folder;
+        PATH = Path.Combine(folder, FileName);
+    }
 
+    /// <summary>The manager of the running game's data folder (another game in the same process has its own), unless one was given.</summary>
     public static ZarneBurstPerformanceManager Instance
     {
-        get => instance ??= new ZarneBurstPerformanceManager(API.Services.PersistentDataPath);
-        set => instance = value;
+        get
+        {
+            if (given && instance is not null) return instance;
+            var current = API.Services.PersistentDataPath;
+            if (instance is null || instance.folder != current) instance = new ZarneBurstPerformanceManager(current);
+            return instance;
+        }
+        set
+        {
+            instance = value;
+            given = value is not null;
+        }
     }
 
     public string PATH { get; }
@@ -40,7 +57,15 @@ public sealed class ZarneBurstPerformanceManager
         if (!list.Contains(skillId))
         {
             list.Add(skillId);
-            File.WriteAllText(PATH, string.Join(",", list.Select(i => i.ToString(CultureInfo.InvariantCulture))));
+            try
+            {
+                File.WriteAllText(PATH, string.Join(",", list.Select(i => i.ToString(CultureInfo.InvariantCulture))));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Not remembered: the performance plays again next time, the battle goes on.
+                Zarne.Engine.Log.Warning($"{PATH} を書けません: {e.Message}");
+            }
         }
         return false;
     }

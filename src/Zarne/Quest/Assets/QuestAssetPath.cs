@@ -13,4 +13,7 @@ public static class QuestAssetPath
         $"Quest/Actor/User/{avatarName}/{weaponCategory}/{avatarName}_{weaponCategory}_SkeletonData";
 
     public static string GetEnemySkeletonDataPath(string avatarName) => "Quest/Actor/Enemy/" + avatarName + "/" + avatarName + "_SkeletonData";
+
+    /// <summary>The enemy's figure inside its skill effects.</summary>
+    public static string GetEnemySkillSkeletonDataPath(string avatarName) => "SkillEffect_Spine/Enemy/" + avatarName + "/" + avatarName + "_SkeletonData";
 }

@@ -69,7 +69,16 @@ public sealed class QuestPreloader(QuestAssets assets, GameObject owner, SkillEf
             yield return QuestAssetPath.GetStagePicturePath(wave.background_id);
             if (wave.wave_type != (int)WaveType.Battle) continue;
             foreach (var placement in QuestBattle.Gets(wave.value_id_1))
-                if (Enemy.Get(placement.enemy_id) is { } enemy) yield return QuestAssetPath.GetTimeLineEnemyIcon(enemy.enemy_model_id);
+                if (Enemy.Get(placement.enemy_id) is { } enemy)
+                {
+                    yield return QuestAssetPath.GetTimeLineEnemyIcon(enemy.enemy_model_id);
+                    // A unique boss's entrance shows its standing picture and name plate at once.
+                    if (enemy.enemy_type == 2)
+                    {
+                        yield return Hud.UniqueBossAppearEffect.GetStandingEnemyPath(enemy.enemy_model_id);
+                        yield return Hud.UniqueBossAppearEffect.GetUniqueBossNamePath(enemy.boss_name_id);
+                    }
+                }
         }
         foreach (var member in model.Deck.members)
             foreach (var unitId in new[] { member.MainUnitID, member.SubUnitID }.Where(id => id != 0))

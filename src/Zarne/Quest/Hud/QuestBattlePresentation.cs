@@ -27,10 +27,12 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     private readonly Text skillName;
     private float skillNameTime;
 
-    public QuestBattlePresentation(Transform effectLayer, QuestBattleHud battleHud, Func<Actor, ActorFigure?> figures, SkillEffectManager skillEffectManager)
+    /// <param name="popupLayer">Where the damage numbers stand (among the figures, so a burst's camera frames them too); the effect layer when none.</param>
+    public QuestBattlePresentation(Transform effectLayer, QuestBattleHud battleHud, Func<Actor, ActorFigure?> figures, SkillEffectManager skillEffectManager,
+        Transform? popupLayer = null)
     {
         skillEffects = skillEffectManager;
-        Popups = FloatingPopup.CreatePool(effectLayer);
+        Popups = FloatingPopup.CreatePool(popupLayer ?? effectLayer);
         CutIn = SkillCutIn.Create(effectLayer);
         effects = effectLayer;
         hud = battleHud;
@@ -160,8 +162,23 @@ public sealed class QuestBattlePresentation : IBattlePresentation
         return BattleWait.Seconds(0.3f);
     }
 
+    /// <summary>The unique boss's entrance, made on first use and kept.</summary>
+    public UniqueBossAppearEffect UniqueBossAppear => uniqueBossAppear is { IsDestroyed: false } made ? made : uniqueBossAppear = UniqueBossAppearEffect.Create(effects);
+
+    private UniqueBossAppearEffect? uniqueBossAppear;
+
+    /// <summary>The entrance when one has been made, without making it.</summary>
+    public UniqueBossAppearEffect? UniqueBossAppearIfMade => uniqueBossAppear is { IsDestroyed: false } made ? made : null;
+
     public BattleWait BossAppearCutIn(EnemyActor strongest)
     {
+        if (strongest.Enemy.enemy_type == 2)
+        {
+            var overlay = UniqueBossAppear;
+            overlay.Set(strongest.EnemyModelId, strongest.Enemy.boss_name_id);
+            overlay.Play();
+            return BattleWait.Until(() => !overlay.IsPlaying);
+        }
         FloatingPopup.Create(effects, new Vector2(0, 60), "BOSS  " + strongest.Name, new Color(1f, 0.3f, 0.3f), 48);
         return BattleWait.Seconds(BannerTime);
     }

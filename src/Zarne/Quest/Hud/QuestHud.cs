@@ -33,11 +33,20 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
         var go = new GameObject("QuestHud", screen, rectTransform: true);
         go.RectTransform!.Stretch();
         var hud = go.AddComponent<QuestHud>();
-        var field = new GameObject("Field", go.Transform, rectTransform: true);
+        // The stage holds what the skill effects' cameras see: the figures and the effects among them.
+        var stage = new GameObject("Stage", go.Transform, rectTransform: true);
+        stage.RectTransform!.Stretch();
+        var field = new GameObject("Field", stage.Transform, rectTransform: true);
         field.RectTransform!.Stretch();
         hud.Field = field.Transform;
         hud.Camera = field.AddComponent<FieldCamera>();
-        hud.SkillEffects = SkillEffectManager.Create(go.Transform, new SkillEffectLibrary());
+        hud.PlayerActors = SideRoot(field.Transform, "PlayerActors");
+        hud.EnemyActors = SideRoot(field.Transform, "EnemyActors");
+        hud.SkillEffects = SkillEffectManager.Create(go.Transform, new SkillEffectLibrary(), stage.Transform);
+        var numbers = new GameObject("Popups", stage.Transform, rectTransform: true);
+        numbers.RectTransform!.Stretch();
+        hud.SkillEffects.PlayerActorRoot = hud.PlayerActors;
+        hud.SkillEffects.EnemyActorRoot = hud.EnemyActors;
         var effects = new GameObject("Effects", go.Transform, rectTransform: true);
         effects.RectTransform!.Stretch();
         hud.Effects = effects.Transform;
@@ -48,8 +57,19 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
         hud.BranchView = BranchButtons.Create(go.Transform);
         hud.Gimmick = GimmickProgressBar.Create(go.Transform, b => hud.FigureOf(b.MainActor));
         hud.Retry = Zarne.Quest.Hud.RetryPopup.Create(popups);
-        hud.Presentation = new QuestBattlePresentation(hud.Effects, hud.BattleHud, hud.FigureOf, hud.SkillEffects) { Camera = hud.Camera };
+        hud.Presentation = new QuestBattlePresentation(hud.Effects, hud.BattleHud, hud.FigureOf, hud.SkillEffects, numbers.Transform) { Camera = hud.Camera };
         return hud;
+    }
+
+    /// <summary>The roots the two sides' figures stand under (a performance moves a side as one).</summary>
+    public Transform PlayerActors { get; private set; } = null!;
+    public Transform EnemyActors { get; private set; } = null!;
+
+    private static Transform SideRoot(Transform field, string name)
+    {
+        var root = new GameObject(name, field, rectTransform: true);
+        root.RectTransform!.Stretch();
+        return root.Transform;
     }
 
     public ActorFigure? FigureOf(Actor actor) => figures.GetValueOrDefault(actor);
@@ -63,7 +83,7 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
             EnemyActor enemy => QuestAssetPath.GetEnemySkeletonDataPath(enemy.Enemy.enemy_model_id.ToString(System.Globalization.CultureInfo.InvariantCulture)),
             _ => "",
         };
-        var figure = ActorFigure.Create(Field, Camera, actor, path);
+        var figure = ActorFigure.Create(actor.IsEnemy ? EnemyActors : PlayerActors, Camera, actor, path);
         figures[actor] = figure;
         // An enemy goes with its slot at the wave's end.
         actor.Buddy.AddLifetime(System.Reactive.Disposables.Disposable.Create(() =>

@@ -29,8 +29,13 @@ public sealed partial class SkillEffect
     /// <summary>An actor's world position, or that of one of its figure's bones.</summary>
     public static Vector3 ActorPosition(Actor actor, string? bone)
     {
-        if (actor.View is not ActorFigure { IsDestroyed: false } figure) return Vector3.Zero;
-        return string.IsNullOrEmpty(bone) ? figure.Transform.Position : figure.GetBoneWorldPosition(bone);
+        return actor.View switch
+        {
+            ActorFigure { IsDestroyed: false } figure => string.IsNullOrEmpty(bone) ? figure.Transform.Position : figure.GetBoneWorldPosition(bone),
+            // A figure without named points answers at its own place.
+            Component { IsDestroyed: false } other => other.Transform.Position,
+            _ => Vector3.Zero,
+        };
     }
 
     /// <summary>Where an object would stand at a clock value by its own position moves (for authoring).</summary>

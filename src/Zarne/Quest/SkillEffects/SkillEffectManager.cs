@@ -18,7 +18,7 @@ public sealed class SkillEffectManager : MonoBehaviour
 
     public SkillEffectLibrary Templates { get; private set; } = new();
 
-    /// <summary>The full-screen view of a burst's performance.</summary>
+    /// <summary>The full-screen view of a burst's performance: the stage drawn through a camera of its own.</summary>
     public GameObject? EffectCamera { get; set; }
     /// <summary>The ordinary battle view.</summary>
     public GameObject? BattleCamera { get; set; }
@@ -26,22 +26,56 @@ public sealed class SkillEffectManager : MonoBehaviour
     public Transform? EnemyActorRoot { get; set; }
     public GameObject? AspectFrame { get; set; }
 
-    /// <summary>The layer effects are created on (above the burst view and its frame).</summary>
-    public Transform EffectParent => Transform;
+    /// <summary>What the effect camera sees: the field, the effects and the popups over them.</summary>
+    public Transform Stage { get; private set; } = null!;
+
+    /// <summary>Where effects are created: inside the stage, over the figures.</summary>
+    public Transform EffectParent { get; private set; } = null!;
 
     /// <summary>The actors of both sides, for the components that look at every actor.</summary>
     public ActorManager? Actors { get; set; }
 
-    public static SkillEffectManager Create(Transform parent, SkillEffectLibrary templates)
+    /// <summary>
+    /// The manager on a layer of its own over <paramref name="stage"/> (one is made under the manager when none is
+    /// given): the effect root inside the stage, the effect camera with its full-screen picture, the battle camera
+    /// and the letterbox frame.
+    /// </summary>
+    public static SkillEffectManager Create(Transform parent, SkillEffectLibrary templates, Transform? stage = null)
     {
         var go = new GameObject("SkillEffects", parent, rectTransform: true);
         go.RectTransform!.Stretch();
         var manager = go.AddComponent<SkillEffectManager>();
         manager.Templates = templates;
-        // A burst's full-screen view darkens the field under the performance; the letterbox frame lies over it.
-        manager.EffectCamera = Zarne.Quest.Hud.HudParts.Box(go.Transform, "EffectView", 0, 0, 0, 0, new Zarne.Engine.Color(0.02f, 0.02f, 0.06f, 0.78f));
-        manager.EffectCamera.RectTransform!.Stretch();
-        manager.EffectCamera.SetActive(false);
+        if (stage is null)
+        {
+            var own = new GameObject("Stage", go.Transform, rectTransform: true);
+            own.RectTransform!.Stretch();
+            stage = own.Transform;
+        }
+        manager.Stage = stage;
+        var root = new GameObject("SkillEffectRoot", stage, rectTransform: true);
+        root.RectTransform!.Stretch();
+        manager.EffectParent = root.Transform;
+
+        // A burst's view: the stage drawn into a texture over a darkened field, framed by the effect camera.
+        var effectCamera = new GameObject("EffectCamera", go.Transform, rectTransform: true);
+        effectCamera.RectTransform!.Stretch();
+        effectCamera.SetActive(false);
+        var texture = Zarne.Engine.World.RenderTextures.Create(go.Context, (int)CameraWidth, (int)CameraHeight, owner: go, name: "EffectCamera");
+        var camera = effectCamera.AddComponent<Zarne.Engine.UI.SubtreeCamera>();
+        camera.Source = stage;
+        camera.TargetTexture = texture;
+        camera.BackgroundColor = new Zarne.Engine.Color(0.02f, 0.02f, 0.06f, 0.78f);
+        var picture = effectCamera.AddComponent<Zarne.Engine.UI.RawImage>();
+        picture.Texture = texture;
+        picture.RaycastTarget = false;
+        effectCamera.AddComponent<SkillEffectCameraView>().Camera = camera;
+        manager.EffectCamera = effectCamera;
+
+        var battleCamera = new GameObject("BattleCamera", go.Transform, rectTransform: true);
+        battleCamera.AddComponent<SkillEffectCameraView>().Stage = stage as Zarne.Engine.UI.RectTransform;
+        manager.BattleCamera = battleCamera;
+
         var frame = new GameObject("AspectFrame", go.Transform, rectTransform: true);
         frame.RectTransform!.Stretch();
         foreach (var (name, y) in new[] { ("Top", 1f), ("Bottom", 0f) })
@@ -58,6 +92,12 @@ public sealed class SkillEffectManager : MonoBehaviour
         Instance = manager;
         return manager;
     }
+
+    /// <summary>Width over height of the screen the cameras draw on.</summary>
+    public float CurrentAspect => Context.ScreenSize.Y > 0 ? Context.ScreenSize.X / Context.ScreenSize.Y : CameraWidth / CameraHeight;
+
+    /// <summary>Where the camera of a type looks; none for a type that is neither.</summary>
+    public SkillEffectCameraView? GetCameraView(SkillEffect.CameraType type) => GetCamera(type)?.GetComponent<SkillEffectCameraView>();
 
     public GameObject? CurrentCamera =>
         BattleCamera is { ActiveSelf: true } ? BattleCamera : EffectCamera is { ActiveSelf: true } ? EffectCamera : null;
@@ -91,6 +131,9 @@ public sealed class SkillEffectManager : MonoBehaviour
         SetAspectFrame(false);
         InitActorRootPosition();
         SetActivateCamera(SkillEffect.CameraType.Battle);
+        // A performance's pan or zoom does not outlive it.
+        GetCameraView(SkillEffect.CameraType.Battle)?.ResetView();
+        GetCameraView(SkillEffect.CameraType.Effect)?.ResetView();
     }
 
     public void InitActorRootPosition()
@@ -98,7 +141,8 @@ public sealed class SkillEffectManager : MonoBehaviour
         foreach (var root in new[] { PlayerActorRoot, EnemyActorRoot })
         {
             if (root is null) continue;
-            root.LocalPosition = Vector3.Zero;
+            if (root is Zarne.Engine.UI.RectTransform rect) rect.AnchoredPosition = Vector2.Zero;
+            else root.LocalPosition = Vector3.Zero;
             root.LocalRotation = Quaternion.Identity;
             root.LocalScale = Vector3.One;
         }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Zarne.Battle;
 using Zarne.Engine.Animation;
+using Zarne.Engine.Animation.Components;
 using Zarne.Engine.Core;
 
 namespace Zarne.Quest;
@@ -102,7 +103,7 @@ internal sealed partial class SkillEffectTemplateBuilder
                 animation.animationEndFrame = Integer(json, "endFrame", 0);
                 return animation;
             default:
-                return null;
+                return CreateStaged(go, type, json);
         }
     }
 
@@ -117,6 +118,17 @@ internal sealed partial class SkillEffectTemplateBuilder
             case SkillEffectMoveObject move: move.target = Ref<SkillEffectTarget>(json, "target"); break;
             case SkillEffectMovePosition position: position.target = Ref<SkillEffectTarget>(json, "target"); break;
             case SkillEffectParabola arc: arc.endTarget = Ref<SkillEffectTarget>(json, "endTarget"); break;
+            case SkillEffectAnimatorSpeed speed: speed.targetAnimator = Node<AnimatorComponent>(json, "animator"); break;
+            case SkillEffectCloneRender clone: clone.targetRender = Node<GameObject>(json, "render"); break;
+            case SkillEffectCloneUnit unit: unit.target = Ref<SkillEffectTarget>(json, "target"); break;
+            case SkillEffectSetSkeleton skeleton: skeleton.targetAnimator = Node<Zarne.Engine.Skeletal.Components.SkeletonGraphic>(json, "skeleton"); break;
+            case SkillEffectPutActor put: put.target = Ref<SkillEffectTarget>(json, "target"); break;
+            case SkillEffectSpineBoneAnchor anchor: anchor.skeleton = Node<Zarne.Engine.Skeletal.Components.SkeletonGraphic>(json, "skeleton"); break;
+            case SkillEffectSpineFillColor fill:
+                fill.target = Ref<SkillEffectTarget>(json, "target");
+                if (fill.targetType == SkillEffectSpineFillColor.TargetType.SelectSpine)
+                    fill.selectSpine = Node<Zarne.Engine.Skeletal.Components.SkeletonGraphic>(json, "skeleton");
+                break;
             case SkillEffectLoockAt look:
                 look.target = Ref<SkillEffectTarget>(json, "target");
                 look.movePosition = Ref<SkillEffectMovePosition>(json, "movePosition");
@@ -125,9 +137,9 @@ internal sealed partial class SkillEffectTemplateBuilder
         }
     }
 
-    private static AnimationCurve Curve(JsonElement json)
+    private static AnimationCurve Curve(JsonElement json, string name = "curve")
     {
-        if (!json.TryGetProperty("curve", out var v)) return AnimationCurve.Linear(0, 0, 1, 1);
+        if (!json.TryGetProperty(name, out var v)) return AnimationCurve.Linear(0, 0, 1, 1);
         if (v.ValueKind == JsonValueKind.Array)
             return new AnimationCurve(v.EnumerateArray().Select(k => new Keyframe(k[0].GetSingle(), k[1].GetSingle())));
         return v.GetString() switch

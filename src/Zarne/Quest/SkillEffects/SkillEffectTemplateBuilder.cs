@@ -16,6 +16,7 @@ internal sealed partial class SkillEffectTemplateBuilder(SkillEffectTemplate tem
 {
     private readonly Dictionary<string, SkillEffectEventBase> byId = new(StringComparer.Ordinal);
     private readonly List<(SkillEffectEventBase Event, JsonElement Json)> events = new();
+    private readonly Dictionary<string, GameObject> nodes = new(StringComparer.Ordinal);
 
     /// <summary>Events left out because they could not be read; gone at the end of the frame.</summary>
     public HashSet<SkillEffectEventBase> Rejected { get; } = new();
@@ -33,7 +34,9 @@ internal sealed partial class SkillEffectTemplateBuilder(SkillEffectTemplate tem
             image.Color = ColorOf(color);
             image.RaycastTarget = false;
         }
+        if (node.TryGetProperty("id", out var nodeId)) nodes[nodeId.GetString() ?? ""] = go;
         if (node.TryGetProperty("particles", out var particles)) AddParticles(go, particles);
+        AddParts(go, node);
         if (node.TryGetProperty("mainUnit", out var main) && main.GetBoolean()) go.AddComponent<SkillEffectMainUnit>();
         if (node.TryGetProperty("events", out var list))
             foreach (var e in list.EnumerateArray()) AddEvent(go, e);
@@ -88,6 +91,7 @@ internal sealed partial class SkillEffectTemplateBuilder(SkillEffectTemplate tem
                 Log.Error($"スキルエフェクト {template.Name}: イベント {e.GetType().Name} の参照を読めません: {ex.Message}");
             }
         }
+        LinkParts();
     }
 
     private T? Ref<T>(JsonElement json, string name) where T : class

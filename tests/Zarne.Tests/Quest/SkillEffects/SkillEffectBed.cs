@@ -11,21 +11,45 @@ internal sealed class SkillEffectBed : IDisposable
 {
     public const int Attack = 1;
 
-    public SkillEffectBed(int enemies = 3)
+    /// <param name="figures">Gives the actors <see cref="StagedFigure"/>s under the manager's two actor roots.</param>
+    public SkillEffectBed(int enemies = 3, bool figures = false)
     {
         var m = new BattleMaster();
         m.Skill(Attack, [m.Damage(100)]);
         for (int i = 0; i < enemies; i++) m.Enemy(101 + i, 1 + i, hp: 100000, col: i);
         m.Install();
         World = new BattleWorld();
-        World.AddParty(BattleWorld.Unit(BattleWorld.Stats(hp: 100000), normalAttack: Attack));
-        World.AddEnemies();
         Canvas = ViewFactory.RootCanvas(Host.Context, "Canvas", 0).Transform;
         Manager = SkillEffectManager.Create(Canvas, Library);
+        if (figures)
+        {
+            Manager.PlayerActorRoot = Root("PlayerActors");
+            Manager.EnemyActorRoot = Root("EnemyActors");
+            World.Context.CreateActorView = actor =>
+            {
+                var figure = StagedFigure.Create(actor.IsEnemy ? Manager.EnemyActorRoot : Manager.PlayerActorRoot,
+                    (actor.IsEnemy ? "Enemy" : "Unit") + actor.Index, new System.Numerics.Vector2(actor.IsEnemy ? 200 + 60 * actor.Index : -200, 40 * actor.Index));
+                Figures[actor] = figure;
+                return figure;
+            };
+        }
+        World.AddParty(BattleWorld.Unit(BattleWorld.Stats(hp: 100000), normalAttack: Attack));
+        World.AddEnemies();
         Manager.Actors = World.Context.ActorManager;
+        if (figures)
+            foreach (var actor in World.Context.ActorManager.AllActor) _ = actor.View;
     }
 
     public HeadlessHost Host { get; } = new();
+    public Dictionary<Actor, StagedFigure> Figures { get; } = new();
+
+    private Transform Root(string name)
+    {
+        var root = new GameObject(name, Manager.Stage, rectTransform: true);
+        root.RectTransform!.Stretch();
+        root.Transform.SetAsFirstSibling();
+        return root.Transform;
+    }
     public BattleWorld World { get; }
     public Transform Canvas { get; }
     public SkillEffectLibrary Library { get; } = new();

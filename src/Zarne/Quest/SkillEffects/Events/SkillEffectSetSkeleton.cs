@@ -1,0 +1,34 @@
+using System.Reactive.Linq;
+using Zarne.Content;
+using Zarne.Engine;
+using Zarne.Engine.Rx;
+using Zarne.Engine.Skeletal.Components;
+using Zarne.Quest.Assets;
+
+namespace Zarne.Quest;
+
+/// <summary>Puts the user's enemy skill skeleton on a figure of the template, once its asset has come.</summary>
+public sealed class SkillEffectSetSkeleton : SkillEventTimeTrigger
+{
+    public SkeletonGraphic? targetAnimator;
+
+    public override void OnTrigger()
+    {
+        if (targetAnimator is null || Effect?.User is not { } user) return;
+        var path = QuestAssetPath.GetEnemySkillSkeletonDataPath(EffectFigures.AvatarName(user));
+        if (!AssetBundleManagerEx.IsExist(path))
+        {
+            Log.Warning("スキルエフェクトのスケルトンがありません: " + path);
+            return;
+        }
+        var target = targetAnimator;
+        SkeletonDataLoader.LoadFromAssetBundleAsync(path, GameObject, autoRetry: false, askRetry: false).Take(1)
+            .Subscribe(data =>
+            {
+                if (data is null || target.IsDestroyed) return;
+                target.SkeletonDataAsset = data;
+                target.Initialize(overwrite: true);
+                target.Update(0f);
+            }).AddTo(GameObject);
+    }
+}

@@ -1,0 +1,52 @@
+using Zarne.Engine.Hosting;
+using Zarne.Quest.Hud;
+
+namespace Zarne.Tests.Quest.Hud;
+
+public sealed class UniqueBossAppearEffectTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    private UniqueBossAppearEffect Overlay() => UniqueBossAppearEffect.Create(ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform);
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void The_entrance_lasts_its_time_on_the_battle_clock_held_by_a_pause_then_completes_and_hides(float speed)
+    {
+        var overlay = Overlay();
+        int completed = 0, cancelled = 0;
+        overlay.Play(() => completed++, () => cancelled++);
+        Assert.True(overlay.GameObject.ActiveSelf);
+
+        host.Context.Time.TimeScale = 0f;
+        host.RunFrames(200);
+        Assert.True(overlay.IsPlaying);
+
+        host.Context.Time.TimeScale = speed;
+        int frames = host.RunUntil(() => !overlay.IsPlaying, 400, "the entrance ends");
+        int expected = (int)(UniqueBossAppearEffect.DefaultTimeSec / speed * 60);
+        Assert.InRange(frames, expected - 1, expected + 2);
+        Assert.Equal((1, 0), (completed, cancelled));
+        Assert.False(overlay.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Playing_again_cancels_the_showing_one_and_a_cancel_ends_it_at_once_without_completing()
+    {
+        var overlay = Overlay();
+        var calls = new List<string>();
+        overlay.Play(() => calls.Add("first done"), () => calls.Add("first cancelled"));
+        host.RunFrames(30);
+        overlay.Play(() => calls.Add("second done"), () => calls.Add("second cancelled"));
+        Assert.True(overlay.IsPlaying);
+        host.RunFrames(30);
+        overlay.Cancel();
+        Assert.False(overlay.IsPlaying);
+        Assert.False(overlay.GameObject.ActiveSelf);
+        host.RunFrames(200);
+        Assert.Equal(["first cancelled", "second cancelled"], calls);
+    }
+}
