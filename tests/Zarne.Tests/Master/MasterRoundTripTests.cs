@@ -6,21 +6,24 @@ namespace Zarne.Tests.Master;
 
 public class MasterRoundTripTests
 {
-    private const int RowsPerTable = 4;
+    // Past the probe, text columns that do not repeat are read unshared.
+    private const int PastSharingProbe = MasterTable<Character, KeyedMap<int, Character>>.SharingProbeRows + 40;
 
-    public static TheoryData<string, int, int> ChunkLayouts => new()
+    public static TheoryData<string, int, int, int> ChunkLayouts => new()
     {
-        // layout name, block size, empty chunk every n blocks
-        { "compressed", MasterChunkReader.DefaultBlockSize, 0 },
-        { "mixed small blocks", 97, 3 },
-        { "tiny blocks", 5, 1 },
+        // layout name, block size, empty chunk every n blocks, rows per table
+        { "compressed", MasterChunkReader.DefaultBlockSize, 0, 4 },
+        { "mixed small blocks", 97, 3, 4 },
+        { "tiny blocks", 5, 1, 4 },
+        { "compressed", MasterChunkReader.DefaultBlockSize, 0, PastSharingProbe },
+        { "tiny blocks", 5, 1, PastSharingProbe },
     };
 
     [Theory]
     [MemberData(nameof(ChunkLayouts))]
-    public void Every_table_reads_back_what_was_written(string layout, int blockSize, int emptyEvery)
+    public void Every_table_reads_back_what_was_written(string layout, int blockSize, int emptyEvery, int rowsPerTable)
     {
-        var rows = GeneratedRows.ForAll(RowsPerTable);
+        var rows = GeneratedRows.ForAll(rowsPerTable);
         var options = new MasterChunkOptions
         {
             BlockSize = blockSize,
