@@ -6,24 +6,21 @@ namespace Zarne.Tests.Master;
 
 public class MasterRoundTripTests
 {
-    // Past the probe, text columns that do not repeat are read unshared.
-    private const int PastSharingProbe = MasterTable<Character, KeyedMap<int, Character>>.SharingProbeRows + 40;
+    private const int RowsPerTable = 4;
 
-    public static TheoryData<string, int, int, int> ChunkLayouts => new()
+    public static TheoryData<string, int, int> ChunkLayouts => new()
     {
-        // layout name, block size, empty chunk every n blocks, rows per table
-        { "compressed", MasterChunkReader.DefaultBlockSize, 0, 4 },
-        { "mixed small blocks", 97, 3, 4 },
-        { "tiny blocks", 5, 1, 4 },
-        { "compressed", MasterChunkReader.DefaultBlockSize, 0, PastSharingProbe },
-        { "tiny blocks", 5, 1, PastSharingProbe },
+        // layout name, block size, empty chunk every n blocks
+        { "compressed", MasterChunkReader.DefaultBlockSize, 0 },
+        { "mixed small blocks", 97, 3 },
+        { "tiny blocks", 5, 1 },
     };
 
     [Theory]
     [MemberData(nameof(ChunkLayouts))]
-    public void Every_table_reads_back_what_was_written(string layout, int blockSize, int emptyEvery, int rowsPerTable)
+    public void Every_table_reads_back_what_was_written(string layout, int blockSize, int emptyEvery)
     {
-        var rows = GeneratedRows.ForAll(rowsPerTable);
+        var rows = GeneratedRows.ForAll(RowsPerTable);
         var options = new MasterChunkOptions
         {
             BlockSize = blockSize,

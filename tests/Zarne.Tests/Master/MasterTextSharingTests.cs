@@ -1,6 +1,4 @@
-using Zarne.Master;
 using Zarne.Master.Binary;
-using Zarne.Master.Framework;
 
 namespace Zarne.Tests.Master;
 
@@ -38,67 +36,5 @@ public class MasterTextSharingTests
 
         Assert.Equal(texts.Concat(texts), read);
         Assert.Same(read[5], read[texts.Count + 5]);
-    }
-
-    public static TheoryData<string, byte[]> RawTexts => new()
-    {
-        { "empty", [] },
-        { "ascii", "agent-007"u8.ToArray() },
-        { "japanese", "潜入任務"u8.ToArray() },
-        { "lone continuation byte", [0x61, 0x80, 0x62] },
-        { "cut multi-byte character", [0xE6, 0xBD] },
-        { "invalid lead bytes", [0xFF, 0xFE, 0xC0, 0xAF] },
-        { "long, past the shared limit", Enumerable.Repeat((byte)0xE3, MasterTextPool.MaxPooledBytes + 5).ToArray() },
-    };
-
-    // The same bytes framed as a text: a varint length and the bytes as they are.
-    private static MasterReader RawReader(byte[] bytes, int copies)
-    {
-        var content = new MemoryStream();
-        for (var i = 0; i < copies; i++)
-        {
-            for (var n = (uint)bytes.Length; ; n >>= 7)
-            {
-                content.WriteByte((byte)(n < 0x80 ? n : (n & 0x7F) | 0x80));
-                if (n < 0x80) break;
-            }
-            content.Write(bytes);
-        }
-        return new MasterReader(new MemoryStream(content.ToArray()));
-    }
-
-    [Theory]
-    [MemberData(nameof(RawTexts))]
-    public void A_text_decoded_unshared_equals_the_shared_one_even_for_invalid_bytes(string what, byte[] bytes)
-    {
-        var reader = RawReader(bytes, 2);
-
-        var shared = reader.ReadString();
-        var unshared = reader.ReadUnsharedString();
-
-        Assert.True(shared == unshared, what);
-        Assert.Equal(System.Text.Encoding.UTF8.GetString(bytes), unshared);
-    }
-
-    [Fact]
-    public void A_column_whose_texts_repeat_keeps_sharing_past_the_probe_and_one_that_never_repeats_still_reads_exactly()
-    {
-        var rows = Enumerable.Range(1, 300).Select(i => new Character
-        {
-            character_id = i,
-            name = $"エージェント{i % 5}",
-            description = $"任務の記録 {i}",
-            cv = i % 2 == 0 ? "" : "声",
-        }).ToList();
-        var writer = new MasterWriter();
-        Character.Table.WriteAllBinary(writer, rows);
-        var cache = Character.Table.CreateCache();
-
-        Character.Table.LoadAllBinary(new MasterReader(new MemoryStream(writer.Written.ToArray())), cache);
-
-        var read = cache.Map.Values.ToList();
-        Assert.Equal(rows.Select(r => (r.character_id, r.name, r.description, r.cv)), read.Select(r => (r.character_id, r.name, r.description, r.cv)));
-        Assert.Same(read[0].name, read[^5].name);
-        Assert.Same(read[1].name, read[^4].name);
     }
 }

@@ -50,23 +50,6 @@ public sealed class MasterReader
         return _texts.Get(Gather(length));
     }
 
-    /// <summary>The next text decoded as it comes, for texts that seldom repeat; equal to what <see cref="ReadString"/> gives.</summary>
-    public string ReadUnsharedString()
-    {
-        var length = ReadLength();
-        if (length == 0) return string.Empty;
-        var pos = _pos;
-        if (_end - pos >= length)
-        {
-            _pos = pos + length;
-            return Encoding.UTF8.GetString(_buffer, pos, length);
-        }
-        return Encoding.UTF8.GetString(Gather(length));
-    }
-
-    /// <summary>How many texts so far were a repeat handed out again.</summary>
-    internal int SharedHits => _texts.Hits;
-
     /// <summary>The raw bytes of the next text, valid until the next read; for callers that cache by content.</summary>
     public ReadOnlySpan<byte> ReadStringBytes()
     {

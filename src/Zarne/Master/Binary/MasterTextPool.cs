@@ -18,9 +18,6 @@ internal sealed class MasterTextPool
     private byte[] _slab = new byte[64 * 1024];
     private int _slabUsed;
 
-    /// <summary>Texts handed out again, for a reader that judges whether sharing pays.</summary>
-    public int Hits { get; private set; }
-
     private struct Entry
     {
         public int Hash;
@@ -38,11 +35,7 @@ internal sealed class MasterTextPool
         {
             ref var e = ref _entries[i];
             if (e.Text is null) return Add(ref e, hash, utf8);
-            if (e.Hash == hash && e.Length == utf8.Length && _slab.AsSpan(e.Offset, e.Length).SequenceEqual(utf8))
-            {
-                Hits++;
-                return e.Text;
-            }
+            if (e.Hash == hash && e.Length == utf8.Length && _slab.AsSpan(e.Offset, e.Length).SequenceEqual(utf8)) return e.Text;
         }
     }
 

@@ -15,12 +15,6 @@ public abstract class MasterColumn<TRow> : IMasterColumn where TRow : class
     public ColumnKind Kind { get; }
 
     internal abstract void Read(MasterReader reader, TRow row);
-
-    /// <summary>True for a plain text column, whose texts may be read without sharing.</summary>
-    internal virtual bool IsText => false;
-
-    /// <summary>As <see cref="Read"/>, with texts decoded as they come.</summary>
-    internal virtual void ReadUnshared(MasterReader reader, TRow row) => Read(reader, row);
     internal abstract void Write(MasterWriter writer, TRow row);
     public abstract object? GetValue(object row);
     public abstract void SetValue(object row, object? value);

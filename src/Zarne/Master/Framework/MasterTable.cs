@@ -31,47 +31,17 @@ public sealed class MasterTable<TRow, TCache> : IMasterTable, IIndexedTable wher
     public TCache CreateCache() => _shape.Create(Name);
     TableCache IMasterTable.CreateCache() => CreateCache();
 
-    /// <summary>Rows read before the text columns that hardly repeat stop sharing their texts.</summary>
-    public const int SharingProbeRows = 64;
-
-    /// <summary>Repeats a text column needs among the probe rows to keep sharing.</summary>
-    public const int SharingProbeMinHits = SharingProbeRows / 8;
-
     public void LoadAllBinary(MasterReader reader, TableCache cache)
     {
         var target = (TCache)cache;
         var count = reader.ReadInt32();
         target.Prepare(count);
         var columns = _columns;
-        // Looking up and keeping a text that never comes again costs more than decoding it: a column
-        // whose first rows barely repeat (descriptions, per-row labels) decodes the rest as they come.
-        var probe = Math.Min(count, SharingProbeRows);
-        var hits = new int[columns.Length];
-        for (var i = 0; i < probe; i++)
+        for (var i = 0; i < count; i++)
         {
             var row = _newRow();
-            for (var c = 0; c < columns.Length; c++)
-            {
-                var before = reader.SharedHits;
-                columns[c].Read(reader, row);
-                hits[c] += reader.SharedHits - before;
-            }
+            for (var c = 0; c < columns.Length; c++) columns[c].Read(reader, row);
             target.Add(row);
-        }
-        if (probe < count)
-        {
-            var unshared = new bool[columns.Length];
-            for (var c = 0; c < columns.Length; c++) unshared[c] = columns[c].IsText && hits[c] < SharingProbeMinHits;
-            for (var i = probe; i < count; i++)
-            {
-                var row = _newRow();
-                for (var c = 0; c < columns.Length; c++)
-                {
-                    if (unshared[c]) columns[c].ReadUnshared(reader, row);
-                    else columns[c].Read(reader, row);
-                }
-                target.Add(row);
-            }
         }
         target.Complete();
     }

@@ -7,8 +7,6 @@ internal sealed class TextColumn<TRow>(string name, ColumnKind kind, Func<TRow, 
     : MasterColumn<TRow>(name, kind) where TRow : class
 {
     internal override void Read(MasterReader reader, TRow row) => set(row, reader.ReadString());
-    internal override bool IsText => true;
-    internal override void ReadUnshared(MasterReader reader, TRow row) => set(row, reader.ReadUnsharedString());
     internal override void Write(MasterWriter writer, TRow row) => writer.WriteString(get(row));
     public override object? GetValue(object row) => get((TRow)row);
     public override void SetValue(object row, object? value) => set((TRow)row, (string)value!);
