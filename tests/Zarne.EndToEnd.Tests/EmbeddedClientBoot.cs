@@ -37,7 +37,17 @@ public sealed record EmbeddedClientBoot(ServerConnection Connection, HeadlessHos
         started = host;
         var game = host.Services.GetRequiredService<ZarneGame>();
         game.Start();
-        var connection = await opening;
+        ServerConnection connection;
+        try
+        {
+            connection = await opening;
+        }
+        catch
+        {
+            game.Dispose();
+            host.Dispose();
+            throw;
+        }
         return new EmbeddedClientBoot(connection, host, game);
     }
 }
