@@ -36,7 +36,6 @@ if (options.DataDir is not null) Directory.CreateDirectory(options.DataDir);
 // The embedded stand-in starts beside the window: the title opens meanwhile, and the game's start-up
 // chain waits for the server before its first call. The roots and keys are set on the main thread.
 var platform = new PlatformOptions { DataDirectory = options.DataDir };
-StartupJitProfile.Start(new DataFolders(platform).PersistentDataPath);
 ISettings settings;
 try
 {
