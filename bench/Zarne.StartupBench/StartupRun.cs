@@ -60,11 +60,12 @@ public static class StartupRun
         return Path.Combine(root, "src", "Zarne.Client", "bin", "Release", "net10.0", "Zarne.Client.dll");
     }
 
+    // The player starts with the tutorial behind it, as the walks do: the start-up is measured, not the tutorial.
     public static Result Run(string client, string device, string script)
     {
         var scriptFile = Path.Combine(device, "start.script");
         File.WriteAllText(scriptFile, script);
-        var info = new ProcessStartInfo("dotnet", [client, "--data-dir", Path.Combine(device, "data"), "--log", "--script", scriptFile])
+        var info = new ProcessStartInfo("dotnet", [client, "--data-dir", Path.Combine(device, "data"), "--tutorial-ended", "--log", "--script", scriptFile])
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,

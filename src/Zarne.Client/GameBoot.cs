@@ -1,6 +1,9 @@
+using System.Runtime.ExceptionServices;
 using Microsoft.Extensions.DependencyInjection;
 using Zarne.Bridges.Desktop;
 using Zarne.Client.Server;
+using Zarne.Core;
+using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.Platform;
 using Zarne.Master;
@@ -30,19 +33,60 @@ public static class GameBoot
         preferences.Save();
     }
 
-    /// <param name="connect">Waits for the server; called once the window is open, before the game's services are made.</param>
-    public static int Run(ClientOptions options, PlatformOptions platform, Func<ServerConnection> connect)
+    /// <summary>
+    /// The game's options on a server that is still starting: the title opens meanwhile, and the start-up
+    /// chain waits for it; then, on the main thread, the roots and keys are pointed at it, its settings laid
+    /// over the client's and the device prepared for it.
+    /// </summary>
+    public static ZarneGameOptions Options(ISettings settings, Task<ServerConnection> opening, Func<IServiceProvider> services)
     {
-        ServerConnection? connection = null;
-        using var host = new RaylibHost(new RaylibHostOptions { Width = options.Width, Height = options.Height }, services =>
+        var late = new LateOverlaySettings(settings);
+        // Completed on success only: a server that did not start is reported by the host, not by the game.
+        var handedOff = new TaskCompletionSource<Action>(TaskCreationOptions.RunContinuationsAsynchronously);
+        opening.ContinueWith(started =>
         {
-            connection = connect();
-            services.AddPlatformServices(platform).AddZarneGame(Options(connection));
-        });
-        PrepareDevice(host.Services, connection!);
+            if (!started.IsCompletedSuccessfully) return;
+            var connection = started.Result;
+            handedOff.SetResult(() =>
+            {
+                connection.Apply();
+                late.Lay(connection.Settings);
+                PrepareDevice(services(), connection);
+            });
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        return new ZarneGameOptions { Settings = late, Server = new ServerHandOff(handedOff.Task) }.WithTitleScenes();
+    }
+
+    /// <summary>
+    /// Opens the window and the title while <paramref name="opening"/> still starts the server. A server
+    /// that fails to start ends the run with its failure, thrown here.
+    /// </summary>
+    public static int Run(ClientOptions options, PlatformOptions platform, ISettings settings, Task<ServerConnection> opening)
+    {
+        platform.Reachability = ServerConnection.ReachabilityFor(settings);
+        RaylibHost? started = null;
+        var gameOptions = Options(settings, opening, () => started!.Services);
+        using var host = new RaylibHost(new RaylibHostOptions { Width = options.Width, Height = options.Height },
+            services => services.AddPlatformServices(platform).AddZarneGame(gameOptions));
+        started = host;
+        ThrowIfFailed(opening);
         using var game = host.Services.GetRequiredService<ZarneGame>();
         host.Script = InputScripts.Build(options, host);
+        using var watch = host.Context.Loop.Register(FramePhase.BeforeUpdate, () =>
+        {
+            if (!opening.IsFaulted && !opening.IsCanceled || host.QuitRequested) return;
+            Zarne.Engine.Log.Info("The server could not start: the window closes");
+            host.Quit();
+        });
         game.Start();
-        return FrameRun.Run(options, host);
+        var exit = FrameRun.Run(options, host);
+        ThrowIfFailed(opening);
+        return exit;
+    }
+
+    private static void ThrowIfFailed(Task<ServerConnection> opening)
+    {
+        if (opening.IsFaulted) ExceptionDispatchInfo.Throw(opening.Exception!.InnerException ?? opening.Exception);
+        if (opening.IsCanceled) throw new OperationCanceledException("The server's start was cancelled");
     }
 }

@@ -3,6 +3,7 @@ using Zarne.Client.Demo;
 using Zarne.Client.Gallery;
 using Zarne.Client.GameGallery;
 using Zarne.Client.Server;
+using Zarne.Core;
 using Zarne.Engine;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.Platform;
@@ -32,13 +33,24 @@ Log.Enabled = options.Log;
 Zarne.DebugSettings.ShowHostSelectPopup = options.HostSelect;
 if (options.DataDir is not null) Directory.CreateDirectory(options.DataDir);
 
-// The server comes first: the embedded stand-in decides the roots, the keys and the reachability. It
-// starts beside the window and the audio device; the game's services wait for it.
+// The embedded stand-in starts beside the window: the title opens meanwhile, and the game's start-up
+// chain waits for the server before its first call. The roots and keys are set on the main thread.
 var platform = new PlatformOptions { DataDirectory = options.DataDir };
-var opening = Task.Run(() => ServerConnection.OpenAsync(ClientSettings.Load(options), new DataFolders(platform).PersistentDataPath));
+ISettings settings;
+try
+{
+    settings = ClientSettings.Load(options);
+}
+catch (InvalidDataException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 2;
+}
+var opening = Task.Run(() => ServerConnection.StartAsync(settings, new DataFolders(platform).PersistentDataPath));
 ServerConnection Connect()
 {
     var connection = opening.GetAwaiter().GetResult();
+    connection.Apply();
     platform.Reachability = connection.FixedReachability;
     return connection;
 }
@@ -46,7 +58,7 @@ ServerConnection Connect()
 try
 {
     // No showcase asked for: the game itself, its title scene first.
-    if (!demo.Enabled && options.Scene is null) return GameBoot.Run(options, platform, Connect);
+    if (!demo.Enabled && options.Scene is null) return GameBoot.Run(options, platform, settings, opening);
     var connection = Connect();
     if (string.Equals(options.Scene, Zarne.Client.Quest.QuestShowcaseOptions.SceneName, StringComparison.OrdinalIgnoreCase))
         return Zarne.Client.Quest.QuestShowcase.Run(options, platform, connection, quest);

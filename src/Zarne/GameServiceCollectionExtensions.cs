@@ -54,6 +54,7 @@ public static class GameServiceCollectionExtensions
                 DiskSpace = sp.GetRequiredService<IDiskSpace>(),
                 PushToken = () => RemotePushManager.Token,
                 Textures = new WebImageTextureFactory(),
+                Server = options.Server,
             };
         });
 
@@ -86,6 +87,7 @@ public static class GameServiceCollectionExtensions
             Bridges = StartupBridges(sp, options),
             UnloadUnusedAssets = sp.GetRequiredService<BuiltinResources>().UnloadUnusedAssets,
             ResetCampaigns = Zarne.Home.Campaign.CampaignManager.Reset,
+            Server = options.Server,
         });
 
         services.AddSingleton<ZarneGame>();

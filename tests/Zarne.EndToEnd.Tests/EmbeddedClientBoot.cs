@@ -20,8 +20,10 @@ public sealed record EmbeddedClientBoot(ServerConnection Connection, HeadlessHos
     public static async Task<EmbeddedClientBoot> StartAsync(string folder, string dataFolder, bool tutorialEnded = true, IReadOnlyDictionary<string, string>? environment = null)
     {
         var settings = ClientSettings.Load(ClientOptions.Parse(tutorialEnded ? ["--tutorial-ended"] : []), Path.Combine(folder, "none.json"), key => environment?.GetValueOrDefault(key));
-        var connection = await ServerConnection.OpenAsync(settings, dataFolder);
-        var options = GameBoot.Options(connection);
+        // As the client does: the game starts while the stand-in still starts, and takes it over on its main thread.
+        var opening = ServerConnection.StartAsync(settings, dataFolder);
+        HeadlessHost? started = null;
+        var options = GameBoot.Options(settings, opening, () => started!.Services);
         options.Sound = new SoundServices
         {
             Player = new AudioPlayer(new SilentAudioBackend()),
@@ -30,11 +32,22 @@ public sealed record EmbeddedClientBoot(ServerConnection Connection, HeadlessHos
             TemplateCueSheets = [],
         };
         var host = new HeadlessHost(services => services
-            .AddPlatformServices(new PlatformOptions { DataDirectory = dataFolder, Reachability = connection.FixedReachability })
+            .AddPlatformServices(new PlatformOptions { DataDirectory = dataFolder, Reachability = ServerConnection.ReachabilityFor(settings) })
             .AddZarneGame(options));
-        GameBoot.PrepareDevice(host.Services, connection);
+        started = host;
         var game = host.Services.GetRequiredService<ZarneGame>();
         game.Start();
+        ServerConnection connection;
+        try
+        {
+            connection = await opening;
+        }
+        catch
+        {
+            game.Dispose();
+            host.Dispose();
+            throw;
+        }
         return new EmbeddedClientBoot(connection, host, game);
     }
 }

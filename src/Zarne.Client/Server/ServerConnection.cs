@@ -6,14 +6,17 @@ namespace Zarne.Client.Server;
 
 /// <summary>
 /// Where the client plays: the real deployment named by "Client.Server", or else the embedded stand-in,
-/// started here and stopped when this is disposed. Opening it points the roots and the key store at it.
+/// started here and stopped when this is disposed. <see cref="Apply"/> points the roots and the key store at it.
 /// </summary>
 public sealed class ServerConnection : IAsyncDisposable
 {
-    private ServerConnection(EmbeddedStandIn? standIn, ISettings settings)
+    private readonly bool _plain;
+
+    private ServerConnection(EmbeddedStandIn? standIn, ISettings settings, bool plain)
     {
         StandIn = standIn;
         Settings = settings;
+        _plain = plain;
     }
 
     /// <summary>Null when playing against a real deployment.</summary>
@@ -25,20 +28,35 @@ public sealed class ServerConnection : IAsyncDisposable
     public string GameServerRoot => Zarne.Environment.GameServerURLRoot;
 
     /// <summary>The loopback stand-in is always reachable; a deployment is as reachable as the machine says.</summary>
-    public NetworkReachability? FixedReachability => StandIn is null ? null : NetworkReachability.ReachableViaLocalAreaNetwork;
+    public NetworkReachability? FixedReachability => ReachabilityFor(Settings);
 
+    /// <summary>What <see cref="FixedReachability"/> will be, known from the settings before the server runs.</summary>
+    public static NetworkReachability? ReachabilityFor(ISettings settings) =>
+        string.IsNullOrWhiteSpace(settings.Get(ClientSettings.ServerKey)) ? NetworkReachability.ReachableViaLocalAreaNetwork : null;
+
+    /// <summary>Opens the server and points the roots and keys at it, on the caller's thread.</summary>
     public static async Task<ServerConnection> OpenAsync(ISettings settings, string clientDataFolder, CancellationToken cancel = default)
+    {
+        var connection = await StartAsync(settings, clientDataFolder, cancel);
+        connection.Apply();
+        return connection;
+    }
+
+    /// <summary>
+    /// Finds the deployment or starts the stand-in and leaves the process-wide roots and keys alone,
+    /// so it may run beside the window: the main thread calls <see cref="Apply"/> when it takes the connection.
+    /// </summary>
+    public static async Task<ServerConnection> StartAsync(ISettings settings, string clientDataFolder, CancellationToken cancel = default)
     {
         if (ClientSettings.ServerRoot(settings) is { } root)
         {
-            var deployment = ServerEnvironment.UseDeployment(settings, root);
             Log.Info($"Playing against the game server at {root}");
-            return new ServerConnection(null, deployment);
+            return new ServerConnection(null, ServerEnvironment.DeploymentSettings(settings, root), plain: false);
         }
         var standIn = await EmbeddedStandIn.StartAsync(clientDataFolder, settings, cancel);
         try
         {
-            return new ServerConnection(standIn, ServerEnvironment.UseStandIn(standIn.Server, settings));
+            return new ServerConnection(standIn, ServerEnvironment.StandInSettings(standIn.Server, settings), !standIn.Server.Options.Encrypt);
         }
         catch
         {
@@ -46,6 +64,8 @@ public sealed class ServerConnection : IAsyncDisposable
             throw;
         }
     }
+
+    public void Apply() => ServerEnvironment.Apply(Settings, _plain);
 
     public ValueTask DisposeAsync() => StandIn?.DisposeAsync() ?? ValueTask.CompletedTask;
 }

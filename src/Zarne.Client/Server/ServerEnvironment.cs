@@ -10,8 +10,8 @@ public static class ServerEnvironment
     /// <summary>A real deployment: its root stands in for the live game server; keys and the other roots come from the settings.</summary>
     public static ISettings UseDeployment(ISettings settings, string gameServerRoot)
     {
-        var combined = new OverlaySettings(new InMemorySettings().Set(nameof(Zarne.Environment.REL_GAME_SERVER), gameServerRoot), settings);
-        Apply(combined);
+        var combined = DeploymentSettings(settings, gameServerRoot);
+        Apply(combined, plain: false);
         return combined;
     }
 
@@ -21,31 +21,37 @@ public static class ServerEnvironment
     /// </summary>
     public static ISettings UseStandIn(StandInServer server, ISettings settings)
     {
-        var plain = !server.Options.Encrypt;
-        var (game, image) = plain
-            ? (nameof(Zarne.Environment.DEV_GAME_SERVER), nameof(Zarne.Environment.DEV_IMG_SERVER))
-            : (nameof(Zarne.Environment.REL_GAME_SERVER), nameof(Zarne.Environment.REL_IMG_SERVER));
+        var combined = StandInSettings(server, settings);
+        Apply(combined, plain: !server.Options.Encrypt);
+        return combined;
+    }
+
+    public static ISettings DeploymentSettings(ISettings settings, string gameServerRoot) =>
+        new OverlaySettings(new InMemorySettings().Set(nameof(Zarne.Environment.REL_GAME_SERVER), gameServerRoot), settings);
+
+    public static ISettings StandInSettings(StandInServer server, ISettings settings)
+    {
+        var (game, image) = server.Options.Encrypt
+            ? (nameof(Zarne.Environment.REL_GAME_SERVER), nameof(Zarne.Environment.REL_IMG_SERVER))
+            : (nameof(Zarne.Environment.DEV_GAME_SERVER), nameof(Zarne.Environment.DEV_IMG_SERVER));
         var values = new InMemorySettings()
             .Set(Keystore.EncryptionKeySetting, server.Keys.EncryptionKey)
             .Set(Keystore.EncryptionIVSetting, server.Keys.EncryptionIV)
             .Set(Keystore.RSAPublicKeySetting, server.Keys.RsaPublicKeyXml)
             .Set(game, server.GameServerRoot.ToString())
             .Set(image, server.ContentRoot.ToString());
-        var combined = new OverlaySettings(values, settings);
-        Apply(combined);
-        if (plain)
-        {
-            Zarne.Environment.GameServerURLRoot = Zarne.Environment.DEV_GAME_SERVER;
-            Zarne.Environment.MasterServerURLRoot = Zarne.Environment.DEV_IMG_SERVER;
-            Zarne.Environment.ImageServerURLRoot = Zarne.Environment.DEV_IMG_SERVER;
-        }
-        return combined;
+        return new OverlaySettings(values, settings);
     }
 
-    private static void Apply(ISettings settings)
+    /// <summary>Sets the process-wide roots and keys; <paramref name="plain"/> takes the development roots.</summary>
+    public static void Apply(ISettings settings, bool plain)
     {
         Zarne.Environment.Configure(settings);
         Keystore.Configure(settings);
         Zarne.Scenario.AdvCommandIO.Configure(settings);
+        if (!plain) return;
+        Zarne.Environment.GameServerURLRoot = Zarne.Environment.DEV_GAME_SERVER;
+        Zarne.Environment.MasterServerURLRoot = Zarne.Environment.DEV_IMG_SERVER;
+        Zarne.Environment.ImageServerURLRoot = Zarne.Environment.DEV_IMG_SERVER;
     }
 }

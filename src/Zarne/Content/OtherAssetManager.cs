@@ -23,15 +23,15 @@ public static class OtherAssetManager
 
     private static bool initialized;
     private static ServerHashList serverHashList = new();
-    private static string _hashTextUrl = "";
+    private static string? _hashTextUrl;
     private static string _localPathRoot = "";
 
     private static ContentContext Ctx => ContentContext.Current;
 
     public static string URLRoot => Environment.ImageServerURLRoot + "assets/OtherAssets/";
 
-    /// <summary>Fixed when content delivery is set up.</summary>
-    public static string HashTextURL => _hashTextUrl;
+    /// <summary>Fixed on its first read after content delivery is set up: the server's roots may arrive after that.</summary>
+    public static string HashTextURL => _hashTextUrl ??= URLRoot + "hash.txt";
 
     public static string LocalPathRoot => _localPathRoot;
 
@@ -39,7 +39,7 @@ public static class OtherAssetManager
 
     internal static void Start(ContentContext context)
     {
-        _hashTextUrl = URLRoot + "hash.txt";
+        _hashTextUrl = null;
         _localPathRoot = context.PersistentDataPath + "/OtherAssets/";
     }
 

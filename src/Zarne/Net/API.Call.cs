@@ -11,6 +11,7 @@ public static partial class API
     private static RequestObject<TResponse> Call<TResponse>(string path, IMessage request, MessageParser<TResponse> parser)
         where TResponse : IMessage<TResponse>
     {
+        services?.Server.EnsureKnown(path);
         var body = SerializeRequest(request);
         return new RequestObject<TResponse>(Environment.GameServerURLRoot + path, body, parser.ParseFrom,
             RequestObject.DefaultTimeoutSec, RequestObject.DefaultRetryCount);

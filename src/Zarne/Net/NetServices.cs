@@ -42,6 +42,9 @@ public sealed class NetServices
     /// <summary>The persistent data folder; web images go under its "images" folder.</summary>
     public string PersistentDataPath { get; init; } = "";
 
+    /// <summary>No call is built before the server's roots are known.</summary>
+    public ServerHandOff Server { get; init; } = ServerHandOff.Known();
+
     public IDiskSpace? DiskSpace { get; init; }
     public IWebTextureFactory? Textures { get; init; }
 

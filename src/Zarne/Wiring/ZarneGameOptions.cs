@@ -9,6 +9,9 @@ public sealed class ZarneGameOptions
     /// <summary>The client's settings (keys, master-data path segment); the server connection has already applied its roots.</summary>
     public ISettings Settings { get; set; } = new InMemorySettings();
 
+    /// <summary>The server's roots and keys: in place already unless the host is still starting its server.</summary>
+    public ServerHandOff Server { get; set; } = ServerHandOff.Known();
+
     /// <summary>Makes a scene's manager; a scene without an entry gets a minimal one.</summary>
     public Dictionary<LevelManager.SceneType, Action<SceneBuildContext, CanvasManager>> SceneManagers { get; } = new();
 

@@ -9,7 +9,8 @@ public sealed partial class SceneInitializer
 {
     // Strictly one after another: each step is subscribed only once the one before has emitted.
     private IObservable<Unit> BuildChain(SceneManagerBase manager) =>
-        HostSelect()
+        Services.Server.WhenKnown(Context.Schedulers.MainThread)
+            .Then(HostSelect)
             .Then(() =>
             {
                 // An overlay the switch's caller raised (the tips form) stays as it is.

@@ -15,6 +15,9 @@ public sealed class StartupServices
     public required IMasterDataStartup MasterData { get; init; }
     public IStartupBridges Bridges { get; init; } = new NoStartupBridges();
 
+    /// <summary>The chain starts once the server is known.</summary>
+    public ServerHandOff Server { get; init; } = ServerHandOff.Known();
+
     /// <summary>Drops the cached campaign data of the home scene (return to the title).</summary>
     public Action ResetCampaigns { get; init; } = () => { };
 
