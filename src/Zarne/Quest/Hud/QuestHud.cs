@@ -57,13 +57,15 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
     /// <summary>The figure of a new actor on the field (the battle's actor view).</summary>
     public ActorFigure CreateFigure(Actor actor)
     {
-        string path = actor switch
+        var (path, animatorPath) = actor switch
         {
-            MyActor my => Assets.QuestAssetPath.GetUserSkeletonDataPath(my.UnitId.ToString(System.Globalization.CultureInfo.InvariantCulture), my.WeaponCategory),
-            EnemyActor enemy => Assets.QuestAssetPath.GetEnemySkeletonDataPath(enemy.Enemy.enemy_model_id.ToString(System.Globalization.CultureInfo.InvariantCulture)),
-            _ => "",
+            MyActor my => (Assets.QuestAssetPath.GetUserSkeletonDataPath(Avatar(my.UnitId), my.WeaponCategory),
+                Assets.QuestAssetPath.GetUserAnimatorPath(Avatar(my.UnitId), my.WeaponCategory)),
+            EnemyActor enemy => (Assets.QuestAssetPath.GetEnemySkeletonDataPath(Avatar(enemy.Enemy.enemy_model_id)),
+                Assets.QuestAssetPath.GetEnemyAnimatorPath(Avatar(enemy.Enemy.enemy_model_id))),
+            _ => ("", ""),
         };
-        var figure = ActorFigure.Create(Field, Camera, actor, path);
+        var figure = ActorFigure.Create(Field, Camera, actor, path, animatorPath);
         figures[actor] = figure;
         // An enemy goes with its slot at the wave's end.
         actor.Buddy.AddLifetime(System.Reactive.Disposables.Disposable.Create(() =>
@@ -73,6 +75,8 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
         }));
         return figure;
     }
+
+    private static string Avatar(int id) => id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     protected override void Update() => Presentation.Tick(Context.Time.DeltaTime);
 

@@ -12,14 +12,18 @@ public sealed partial class ActorFigure
 
     public void PlayState(string stateName)
     {
-        CurrentStateName = stateName;
+        requestedState = stateName;
+        if (Graph is not null) PlayGraphState(stateName);
+        else PlaySkeleton(stateName);
+        animatedState = CurrentStateName;
         stateTime = 0f;
         Animate();
-        PlaySkeleton(stateName);
     }
 
-    /// <summary>The motions' lengths: the stage actions run off to the right, the others are short.</summary>
-    public float GetStateLength(string stateName) => stateName switch
+    /// <summary>The length of a state: the animator graph's, else the stand-in's (the stage actions run off to the right).</summary>
+    public float GetStateLength(string stateName) => Graph is not null ? GraphStateLength(stateName) : StandInLength(stateName);
+
+    private static float StandInLength(string stateName) => stateName switch
     {
         _ when stateName.StartsWith("Action_", StringComparison.Ordinal) => ActionLength,
         _ when stateName.StartsWith("Gimmick_", StringComparison.Ordinal) => 1f,
@@ -30,8 +34,12 @@ public sealed partial class ActorFigure
     };
 
     public void PlayActorAnimatorState(string stateName) => PlayState(stateName);
-    public void SetAnimatorBool(string name, bool value) { }
-    public void SetAnimationSpeed(int value) => speed = value;
+    public void SetAnimatorBool(string name, bool value) => Graph?.SetBool(name, value);
+    public void SetAnimationSpeed(int value)
+    {
+        speed = value;
+        if (graph is not null) graph.Speed = value;
+    }
 
     public void SetActive(bool value)
     {
