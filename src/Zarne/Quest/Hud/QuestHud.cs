@@ -15,6 +15,8 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
 
     public FieldCamera Camera { get; private set; } = null!;
     public Transform Field { get; private set; } = null!;
+    /// <summary>The stage's foreground layers, over the figures and under the HUD.</summary>
+    public Transform StageFront { get; private set; } = null!;
     public Transform Effects { get; private set; } = null!;
     /// <summary>The skill effects' layer over the figures, with the burst view and the loaded templates.</summary>
     public SkillEffectManager SkillEffects { get; private set; } = null!;
@@ -37,6 +39,9 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
         field.RectTransform!.Stretch();
         hud.Field = field.Transform;
         hud.Camera = field.AddComponent<FieldCamera>();
+        var stageFront = new GameObject("StageFront", go.Transform, rectTransform: true);
+        stageFront.RectTransform!.Stretch();
+        hud.StageFront = stageFront.Transform;
         hud.SkillEffects = SkillEffectManager.Create(go.Transform, new SkillEffectLibrary());
         var effects = new GameObject("Effects", go.Transform, rectTransform: true);
         effects.RectTransform!.Stretch();
@@ -53,6 +58,12 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
     }
 
     public ActorFigure? FigureOf(Actor actor) => figures.GetValueOrDefault(actor);
+
+    /// <summary>What the camera follows on the way to the next wave: the first living party figure while it runs.</summary>
+    public System.Numerics.Vector3? RunTarget(ActorManager actors) =>
+        actors.MyActors.Alives.FirstOrDefault() is { } first && FigureOf(first.MainActor) is { IsRunning: true } figure
+            ? figure.MotionWorldPosition
+            : null;
 
     /// <summary>The figure of a new actor on the field (the battle's actor view).</summary>
     public ActorFigure CreateFigure(Actor actor)

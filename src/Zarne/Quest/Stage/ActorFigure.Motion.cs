@@ -34,6 +34,14 @@ public sealed partial class ActorFigure
     };
 
     public void PlayActorAnimatorState(string stateName) => PlayState(stateName);
+
+    private System.Numerics.Vector2 motionOffset;
+
+    /// <summary>Whether the figure runs on to the next wave.</summary>
+    public bool IsRunning => CurrentStateName.StartsWith("Action_", StringComparison.Ordinal) || CurrentStateName == "Run";
+
+    /// <summary>Where the figure is in the world with its motion: its slot's position carried on by its run.</summary>
+    public Vector3 MotionWorldPosition => actor.Buddy.LocalPosition + new Vector3(motionOffset.X, motionOffset.Y, 0f) / FieldCamera.PixelsPerUnit;
     public void SetAnimatorBool(string name, bool value) => Graph?.SetBool(name, value);
     public void SetAnimationSpeed(int value)
     {
@@ -86,6 +94,7 @@ public sealed partial class ActorFigure
             offset = new Vector2(forward * 4f * MathF.Sin(t * 20f), 0);
         else
             offset = new Vector2(0, MathF.Sin(t * 3f) * 3f);
+        motionOffset = offset;
         body.AnchoredPosition = offset;
         bodyImage.TintColor = tint;
         headImage.TintColor = tint;
