@@ -26,6 +26,12 @@ public static class StagePainter
         c.VerticalGradient(0, 0, 667, 375, p.SkyTop, p.SkyBottom);
         c.Circle(520, 80, 34, Paint.Alpha(p.Light, 0.85f));
         c.Circle(520, 80, 48, Paint.Alpha(p.Light, 0.2f));
+        return c.ToPng();
+    }
+
+    public static byte[] Clouds()
+    {
+        var c = new Canvas(667, 200);
         // Clouds reach over the picture's edges the same way on both sides, so the scroll wraps without a seam.
         foreach (var (x, y, w) in new[] { (60f, 70f, 90f), (300f, 120f, 120f), (470f, 50f, 70f), (640f, 150f, 80f) })
             foreach (var dx in new[] { -667f, 0f, 667f })

@@ -25,6 +25,7 @@ public static class StageTemplates
             var folder = Folder(path);
             yield return Text(path, StageTemplateJson.Write(Stage(folder, action)));
             yield return Picture(folder + "Sky", StagePainter.Sky(background));
+            yield return Picture(folder + "Clouds", StagePainter.Clouds());
             yield return Picture(folder + "Skyline", StagePainter.Skyline(background));
             yield return Picture(folder + "Street", StagePainter.Street(background));
             yield return Picture(folder + "Rail", StagePainter.Rail(background));
@@ -73,7 +74,9 @@ public static class StageTemplates
         Layers =
         [
             new() { Name = "Sky", Picture = folder + "Sky", Layer = StageLayer.Background2, Parallax = new Vector2(1f, 0f),
-                UvScroll = new Vector2(0.0003f, 0f), X = 0, Y = 0, Width = 1334, Height = 750 },
+                X = 0, Y = 0, Width = 1334, Height = 750 },
+            new() { Name = "Clouds", Picture = folder + "Clouds", Layer = StageLayer.Background2, Depth = 10, Parallax = new Vector2(0.95f, 0f),
+                UvScroll = new Vector2(0.0003f, 0f), X = 0, Y = 175, Width = 1334, Height = 400 },
             new() { Name = "Skyline", Picture = folder + "Skyline", Layer = StageLayer.Background1, Parallax = new Vector2(0.8f, 0f),
                 RepeatX = 2, X = 667, Y = 150, Width = 1334, Height = 400 },
             new() { Name = "Street", Picture = folder + "Street", Layer = StageLayer.Middleground, Parallax = Vector2.Zero,

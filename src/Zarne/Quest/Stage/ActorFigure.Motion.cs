@@ -33,7 +33,11 @@ public sealed partial class ActorFigure
         _ => MotionLength,
     };
 
-    public void PlayActorAnimatorState(string stateName) => PlayState(stateName);
+    /// <summary>
+    /// The actor object's own animator (its swap to the front or back, its entrance): the figure's graph does not hold
+    /// those states, and the figure keeps the motion it plays.
+    /// </summary>
+    public void PlayActorAnimatorState(string stateName) { }
 
     private System.Numerics.Vector2 motionOffset;
 
