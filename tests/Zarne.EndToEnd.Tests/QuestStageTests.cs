@@ -25,6 +25,7 @@ public sealed class QuestStageTests
         var states = new HashSet<string>(StringComparer.Ordinal);
         var animations = new HashSet<string>(StringComparer.Ordinal);
         int sprays = 0, firstDrones = 0;
+        bool dronesInBattle = false;
         float travel = 0f;
         QuestGimmickObject? gimmick = null;
         string gimmickState = "";
@@ -35,6 +36,7 @@ public sealed class QuestStageTests
             if (stages.Count == 1 && !stages[0].IsDestroyed) firstDrones = stages[0].FloorObjects.Count();
             if (Stage is { } now)
             {
+                if (QuestSceneBoot.Model.InBattle.Value && now.FloorObjects.Any(f => f.GameObject.ActiveInHierarchy)) dronesInBattle = true;
                 sprays = Math.Max(sprays, now.FloorObjects.Sum(f => f.Performances));
                 if (now.QuestGimmick is { } g)
                 {
@@ -60,6 +62,7 @@ public sealed class QuestStageTests
         // The battle wave's stage had a drone on every slot; it went with its wave, and the gimmick wave's drones sprayed.
         Assert.Equal(stages[0].Template!.FloorSlots.Count, firstDrones);
         Assert.True(stages[0].IsDestroyed);
+        Assert.False(dronesInBattle, "the battle's start hides the floor's objects");
         Assert.True(sprays > 0, $"the floor never fired its drones: fired {stages[1].Floor?.FireCount} left {stages[1].Floor?.Interval} effect {stages[1].Floor?.EffectModel is not null} objects {stages[1].FloorObjects.Count()}");
         Assert.NotNull(gimmick);
         Assert.Equal("Success", gimmickState);

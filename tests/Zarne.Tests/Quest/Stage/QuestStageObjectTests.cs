@@ -99,6 +99,20 @@ public sealed class QuestStageObjectTests : IDisposable
     }
 
     [Fact]
+    public void The_battles_start_hides_the_floors_objects_and_the_gimmick()
+    {
+        IQuestStage stage = Stage(WaveType.Gimmick);
+        var shown = (QuestStageObject)stage;
+
+        stage.HideFloor();
+        stage.HideGimmick();
+
+        Assert.All(shown.FloorObjects, d => Assert.False(d.GameObject.ActiveInHierarchy));
+        Assert.False(shown.QuestGimmick!.GameObject.ActiveInHierarchy);
+        Assert.True(shown.BackgroundsList.Single(l => l.GameObject.Name == "Street").GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_stages_objects_go_with_it_and_its_foreground_too()
     {
         var stage = Stage(WaveType.Gimmick);
