@@ -64,6 +64,7 @@ public sealed partial class ActorFigure
     public void ResetFigure()
     {
         body.AnchoredPosition = Vector2.Zero;
+        shadow.AnchoredPosition = new Vector2(0f, shadow.AnchoredPosition.Y);
         if (skeletonRect is not null) skeletonRect.AnchoredPosition = Vector2.Zero;
     }
     public void SetDepthOffset(Zarne.Battle.Presentation.SpineDepthOffset offset) { }
@@ -100,6 +101,8 @@ public sealed partial class ActorFigure
             offset = new Vector2(0, MathF.Sin(t * 3f) * 3f);
         motionOffset = offset;
         body.AnchoredPosition = offset;
+        // The shadow goes along the ground with the figure, not up with its jumps.
+        shadow.AnchoredPosition = new Vector2(offset.X, shadow.AnchoredPosition.Y);
         bodyImage.TintColor = tint;
         headImage.TintColor = tint;
         if (skeletonRect is not null && skeleton is not null)

@@ -24,6 +24,7 @@ public sealed class FieldCamera : MonoBehaviour
 
     public const float DesignHeight = 7.5f;
     public const float ROAD_HEIGHT_DIFF = 7.2f;
+    public const float DEFAULT_ROAD_CENTER_Y = -0.7f;
     public const float CanvasAspect = 1334f / 750f;
 
     private Func<bool> inBattle = () => true;
@@ -62,10 +63,12 @@ public sealed class FieldCamera : MonoBehaviour
     public static (float X, float Y) Follow(float centerX, int waveActionId, System.Numerics.Vector3 target, float bottomSpace)
     {
         float x = target.X > centerX + FollowAhead ? target.X - FollowAhead : centerX;
+        // Heights count from the road's centre.
+        float up = target.Y - DEFAULT_ROAD_CENTER_Y;
         float y = (ActorActionType)waveActionId switch
         {
-            ActorActionType.JumpUp or ActorActionType.JumpUpDown => Math.Clamp(target.Y, 0f, ROAD_HEIGHT_DIFF),
-            ActorActionType.JumpDown => target.Y > 0f ? 0f : Math.Max(target.Y, -ROAD_HEIGHT_DIFF),
+            ActorActionType.JumpUp or ActorActionType.JumpUpDown => Math.Clamp(up, 0f, ROAD_HEIGHT_DIFF),
+            ActorActionType.JumpDown => up > 0f ? 0f : Math.Max(up, -ROAD_HEIGHT_DIFF),
             _ => 0f,
         };
         return (x, bottomSpace + y);

@@ -21,10 +21,11 @@ public sealed class FieldCameraFollowTests
     [InlineData(0, 10f, 12f, 0f, 10f, 0f)]
     [InlineData(0, 10f, 17f, 0f, 12f, 0f)]
     [InlineData(0, 10f, 3f, 0f, 10f, 0f)]    // the camera never goes back
-    // The road's height band of the wave's action.
+    // The road's height band of the wave's action, counted from the road's centre at -0.7.
     [InlineData(1, 0f, 0f, 8f, 0f, 7.2f)]
+    [InlineData(1, 0f, 0f, -0.7f, 0f, 0f)]
     [InlineData(3, 0f, 0f, -1f, 0f, 0f)]
-    [InlineData(2, 0f, 0f, -1f, 0f, -1f)]
+    [InlineData(2, 0f, 0f, -1f, 0f, -0.3f)]
     [InlineData(2, 0f, 0f, 3f, 0f, 0f)]
     [InlineData(2, 0f, 0f, -9f, 0f, -7.2f)]
     [InlineData(0, 0f, 0f, 5f, 0f, 0f)]
