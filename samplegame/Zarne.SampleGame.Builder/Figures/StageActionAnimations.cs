@@ -46,12 +46,15 @@ public static class StageActionAnimations
             hip.Add((t, 0, i % 2 == 0 ? 0 : 8));
         }
         return a.Rotate("legL", [.. legL]).Rotate("legR", [.. legR]).Rotate("armL", [.. armL]).Rotate("armR", [.. armR])
-            .Rotate("torso", (0, -8), (ActionLength, -8)).Translate("hip", [.. hip]);
+            .Rotate("torso", (0, -8), (ActionLength, -8)).Translate("hip", [.. hip])
+            // A run after a cheer or a blow shows the plain face again.
+            .Show("eyes", (0, "eyes_open")).Show("mouth", (0, "mouth_normal")).Show("brows", (0, "brows_normal"));
     }
 
     private static FigureAnimation Work() => new FigureAnimation(Gimmick, 1.0f) { Loop = true }
         .Translate("hip", (0, 0, -14), (1.0f, 0, -14))
         .Rotate("torso", (0, 14), (1.0f, 14))
         .Rotate("armL", (0, 70), (0.25f, 95), (0.5f, 70), (0.75f, 95), (1.0f, 70))
-        .Rotate("armR", (0, -60), (0.25f, -40), (0.5f, -60), (0.75f, -40), (1.0f, -60));
+        .Rotate("armR", (0, -60), (0.25f, -40), (0.5f, -60), (0.75f, -40), (1.0f, -60))
+        .Show("eyes", (0, "eyes_open")).Show("mouth", (0, "mouth_normal")).Show("brows", (0, "brows_angry"));
 }
