@@ -90,8 +90,10 @@ public static class StageTemplates
         EndBranch = new() { Name = "EndBranch", Picture = folder + "EndBranch", Layer = StageLayer.Middleground, Depth = 10,
             X = EndX, Y = 50, Width = 400, Height = 500 },
         FloorSlots = [new(-420, 110), new(-60, 150), new(300, 110), new(660, 150), new(1020, 120)],
-        // The party's run carries the camera some 690 to 770 pixels on before it stops: the gimmick then stands in its way.
-        GimmickPosition = new Vector2(1290, -215),
+        // The party's run carries the camera some 640 to 770 pixels on: the gimmick comes in with the ground for the
+        // first 600 and then waits in the party's way.
+        GimmickPosition = new Vector2(1140, -215),
+        GimmickApproach = 600,
     };
 
     public static FloorTemplate Floor(string folder, bool sprays) => sprays

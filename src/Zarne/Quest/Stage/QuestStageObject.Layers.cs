@@ -40,7 +40,7 @@ public sealed partial class QuestStageObject
         var slots = new List<Transform>();
         for (int i = 0; i < template.FloorSlots.Count; i++) slots.Add(Anchor("FloorPosition" + i, template.FloorSlots[i], camera).Transform);
         FloorPositionList = slots;
-        GimmickPosition = Anchor("GimmickPosition", template.GimmickPosition, camera).Transform;
+        GimmickPosition = Anchor("GimmickPosition", template.GimmickPosition, camera, template.GimmickApproach).Transform;
         SortLayers();
     }
 
@@ -84,11 +84,11 @@ public sealed partial class QuestStageObject
         return background;
     }
 
-    private StageBackground Anchor(string name, Vector2 position, FieldCamera? camera)
+    private StageBackground Anchor(string name, Vector2 position, FieldCamera? camera, float margin = float.MaxValue)
     {
         var go = new GameObject(name, backRoot, rectTransform: true);
         go.RectTransform!.AnchoredPosition = position;
-        return StageBackground.Add(go, camera, Vector2.Zero, float.MaxValue);
+        return StageBackground.Add(go, camera, Vector2.Zero, margin);
     }
 
     /// <summary>

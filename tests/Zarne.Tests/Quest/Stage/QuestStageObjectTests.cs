@@ -98,6 +98,26 @@ public sealed class QuestStageObjectTests : IDisposable
         Assert.Equal(StageLayer.Background1, stage.BackgroundsList.Single(l => l.GameObject.Name == "Skyline").Layer);
     }
 
+    [Theory]
+    [InlineData(5f, 1140f - 5f * FieldCamera.PixelsPerUnit)]   // on the way it comes in with the ground
+    [InlineData(20f, 1140f - 600f)]                             // after its approach it waits in the party's way
+    public void The_ground_goes_by_with_the_cameras_travel_and_the_gimmick_stops_after_its_approach(float travel, float gimmickX)
+    {
+        var stage = Stage(WaveType.Gimmick);
+        host.RunFrame();
+
+        camera.UpdatePosition(0, new Vector3(camera.CenterX + FieldCamera.FollowAhead + travel, -0.7f, 0f));
+        host.RunFrame();
+
+        Assert.Equal(travel, camera.TravelX, 3);
+        Assert.Equal(gimmickX, stage.GimmickPosition!.GameObject.RectTransform!.AnchoredPosition.X, 2);
+        var street = stage.BackgroundsList.Single(l => l.GameObject.Name == "Street");
+        Assert.Equal(street.InitPosition.X - travel * FieldCamera.PixelsPerUnit, street.GameObject.RectTransform!.AnchoredPosition.X, 2);
+        // The sky keeps its place on the screen.
+        var sky = stage.BackgroundsList.Single(l => l.GameObject.Name == "Sky");
+        Assert.Equal(sky.InitPosition.X, sky.GameObject.RectTransform!.AnchoredPosition.X, 2);
+    }
+
     [Fact]
     public void The_battles_start_hides_the_floors_objects_and_the_gimmick()
     {

@@ -20,4 +20,7 @@ public sealed record StageTemplate
     public StageLayerTemplate? EndBranch { get; init; }
     public List<Vector2> FloorSlots { get; init; } = [];
     public Vector2 GimmickPosition { get; init; }
+
+    /// <summary>How far the gimmick comes in with the ground while the party runs up to it; then it stays in its way.</summary>
+    public float GimmickApproach { get; init; } = float.MaxValue;
 }
