@@ -36,6 +36,7 @@ public sealed class FigureSet
                 var name = id + "_" + category.ToString(CultureInfo.InvariantCulture);
                 var battle = HumanFigure.Build(name, look, FigureBuild.Small(look.Height, look.Build), category);
                 battle.Animations.AddRange(ActionAnimations.Battle());
+                battle.Animations.AddRange(StageActionAnimations.All());
                 set.Add(FigurePaths.UserBattle(look.Id, category), battle, FigurePaths.UserAnimator(look.Id, category));
             }
         }

@@ -29,6 +29,8 @@ public interface IBattleRun
     int EnemyLevelPenalty { get; }
 
     void AddElapsedTime(float deltaTime);
+    /// <summary>The battle starts: the stage's floor objects and gimmick go out of sight.</summary>
+    void HideStageObjects() { }
     /// <summary>Raises the warning gauge by the battle rate of its current level × deltaTime.</summary>
     void UpdateWarning(float deltaTime);
     /// <summary>Counts a fallen enemy for the drop at (wave, position) when that wave has one there.</summary>

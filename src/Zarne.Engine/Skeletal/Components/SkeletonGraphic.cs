@@ -16,6 +16,8 @@ public sealed class SkeletonGraphic : Graphic, IOffscreenPass
 {
     private FigureHost? _host;
     private SkeletonDataAsset? _asset;
+    private Animation.Components.AnimatorComponent? _drivenBy;
+    private SkeletonAnimatorDriver? _driver;
 
     private FigureHost Host => _host ??= new FigureHost(Context);
 
@@ -55,6 +57,33 @@ public sealed class SkeletonGraphic : Graphic, IOffscreenPass
     }
 
     public void SetFillColor(Color color) => _host?.SetFillColor(color);
+
+    /// <summary>
+    /// The animator whose states pose the figure (each state's clip names the skeleton animation), or null for
+    /// the figure's own tracks. While driven the tracks stand still; the pose follows every advance of the animator.
+    /// </summary>
+    public Animation.Components.AnimatorComponent? DrivenBy
+    {
+        get => _drivenBy;
+        set
+        {
+            if (ReferenceEquals(_drivenBy, value)) return;
+            if (_drivenBy is not null) _drivenBy.Advanced -= Pose;
+            _drivenBy = value;
+            _driver = null;
+            if (_drivenBy is not null) _drivenBy.Advanced += Pose;
+        }
+    }
+
+    private void Pose(Animation.Components.AnimatorComponent component)
+    {
+        if (IsDestroyed || Skeleton is not { } skeleton || component.Animator is not { } animator) return;
+        if (_driver is null || !ReferenceEquals(_driver.Animator, animator) || !ReferenceEquals(_driver.Skeleton, skeleton))
+            _driver = new SkeletonAnimatorDriver(animator, skeleton);
+        _driver.Apply();
+        skeleton.UpdateWorldTransform();
+        UpdateMesh();
+    }
 
     /// <summary>The bounds of the last built mesh in local units (size is the figure's drawn size).</summary>
     public Rect MeshBounds { get; private set; }
@@ -98,11 +127,15 @@ public sealed class SkeletonGraphic : Graphic, IOffscreenPass
 
     protected override void Update()
     {
-        if (Freeze || Figure is null) return;
+        if (Freeze || Figure is null || _drivenBy is not null) return;
         Figure.Update(Context.Time.DeltaTime * TimeScale);
     }
 
-    protected override void OnDestroy() => _host?.ReleaseOffscreen();
+    protected override void OnDestroy()
+    {
+        DrivenBy = null;
+        _host?.ReleaseOffscreen();
+    }
 
     void IOffscreenPass.RenderOffscreen(IRenderBackend backend)
     {

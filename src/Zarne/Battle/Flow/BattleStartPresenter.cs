@@ -56,6 +56,7 @@ public sealed class BattleStartPresenter : BattleStateBase
                     Run.OpenHowToPlayPopup(e.HowToPlayId);
         Context.Presentation.SetActiveTimeLine(true);
         Run.InBattle = true;
+        Run.HideStageObjects();
         foreach (var buddy in ActorManager.AllBuddy)
             foreach (var ailment in buddy.MainActor.GetInvalidStatusAilmentList())
                 buddy.SetBattleEffect(BattlePopup.Text(Color.White, false, Quest.EnumsExtension.GetWordKey(ailment)) with { Suffix = InvalidWord }, null);

@@ -16,4 +16,14 @@ public static class QuestAssetPath
 
     /// <summary>The enemy's figure inside its skill effects.</summary>
     public static string GetEnemySkillSkeletonDataPath(string avatarName) => "SkillEffect_Spine/Enemy/" + avatarName + "/" + avatarName + "_SkeletonData";
+
+    public static string GetUserAnimatorPath(string avatarName, int weaponCategory) => $"Quest/Actor/User/{avatarName}/{weaponCategory}/Animator";
+
+    public static string GetEnemyAnimatorPath(string avatarName) => "Quest/Actor/Enemy/" + avatarName + "/Animator";
+
+    public static string GetStagePrefabPath(int backgroundId, int actionId) => $"Quest/Stage/{backgroundId}/{actionId}/StagePrefab";
+
+    public static string GetFloorPrefabPath(int floorId) => $"Quest/Floor/{floorId}/FloorPrefab";
+
+    public static string GetGimmickPrefabPath(int gimmickId) => $"Quest/Gimmick/{gimmickId}/GimmickPrefab";
 }

@@ -12,11 +12,17 @@ namespace Zarne.Quest.Assets;
 /// templates and the cue sheets
 /// of its waves. A picture the content index does not list is left out; the look draws its plain stand-in for it.
 /// </summary>
-public sealed class QuestPreloader(QuestAssets assets, GameObject owner, SkillEffectLibrary? skillEffects = null) : IQuestPreloader
+public sealed class QuestPreloader(QuestAssets assets, GameObject owner, SkillEffectLibrary? skillEffects = null,
+    Zarne.Quest.Stage.Templates.QuestStageTemplates? stageTemplates = null) : IQuestPreloader
 {
     public IObservable<float> PreLoadQuestResources(QuestModel model)
     {
         var effects = skillEffects is null ? Observable.Return(1f) : SkillEffectPreload.Load(skillEffects, SkillEffectPreload.Names(model), owner);
+        // The stages, floors and gimmicks come before the skill effects: the first wave's stage is built right after.
+        if (stageTemplates is not null)
+            effects = Zarne.Quest.Stage.Templates.StageTemplatePreload.Load(stageTemplates, assets,
+                    Zarne.Quest.Stage.Templates.StageTemplatePreload.Paths(model.QuestId), owner)
+                .Select(p => p * 0.5f).Concat(effects.Select(p => 0.5f + p * 0.5f));
         var paths = ResourcePaths(model).Distinct(StringComparer.Ordinal).Where(AssetBundleManagerEx.IsExist).ToList();
         if (paths.Count == 0) return effects;
         return paths.Select((path, i) => ResourceLoader.LoadFromAssetBundleAsync<TextureData>(path, owner).Take(1).Select(texture =>

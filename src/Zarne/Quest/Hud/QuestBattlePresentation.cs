@@ -193,5 +193,10 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     public void HideFloorAndGimmick() { }
     public void PlaySkillCutInAwake() => CutIn.Play(SkillCutIn.AwakeState);
     public void DeactivateSkillCutIn() => CutIn.Cancel();
-    public void PlayBuddyAnimatorState(Buddy buddy, string stateName) => buddy.SetAnimatorState(stateName);
+    /// <summary>
+    /// The slot's own animator (its entrance into the battle) has no graph in this scene, and the figures' graphs do
+    /// not hold its states: its figures end their run and take the battle's rest.
+    /// </summary>
+    public void PlayBuddyAnimatorState(Buddy buddy, string stateName) =>
+        buddy.SetAnimatorState(Zarne.Quest.EnumsExtension.GetString(Zarne.Battle.SpineAnimatorState.BattleIdle));
 }

@@ -15,6 +15,8 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
 
     public FieldCamera Camera { get; private set; } = null!;
     public Transform Field { get; private set; } = null!;
+    /// <summary>The stage's foreground layers, over the figures and under the HUD.</summary>
+    public Transform StageFront { get; private set; } = null!;
     public Transform Effects { get; private set; } = null!;
     /// <summary>The skill effects' layer over the figures, with the burst view and the loaded templates.</summary>
     public SkillEffectManager SkillEffects { get; private set; } = null!;
@@ -42,6 +44,10 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
         hud.Camera = field.AddComponent<FieldCamera>();
         hud.PlayerActors = SideRoot(field.Transform, "PlayerActors");
         hud.EnemyActors = SideRoot(field.Transform, "EnemyActors");
+        // Foreground layers of the stage stand over the figures, under the effects and numbers.
+        var stageFront = new GameObject("StageFront", stage.Transform, rectTransform: true);
+        stageFront.RectTransform!.Stretch();
+        hud.StageFront = stageFront.Transform;
         hud.SkillEffects = SkillEffectManager.Create(go.Transform, new SkillEffectLibrary(), stage.Transform);
         var numbers = new GameObject("Popups", stage.Transform, rectTransform: true);
         numbers.RectTransform!.Stretch();
@@ -74,16 +80,24 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
 
     public ActorFigure? FigureOf(Actor actor) => figures.GetValueOrDefault(actor);
 
+    /// <summary>What the camera follows on the way to the next wave: the first living party figure while it runs.</summary>
+    public System.Numerics.Vector3? RunTarget(ActorManager actors) =>
+        actors.MyActors.Alives.FirstOrDefault() is { } first && FigureOf(first.MainActor) is { IsRunning: true } figure
+            ? figure.MotionWorldPosition
+            : null;
+
     /// <summary>The figure of a new actor on the field (the battle's actor view).</summary>
     public ActorFigure CreateFigure(Actor actor)
     {
-        string path = actor switch
+        var (path, animatorPath) = actor switch
         {
-            MyActor my => QuestAssetPath.GetUserSkeletonDataPath(my.UnitId.ToString(System.Globalization.CultureInfo.InvariantCulture), my.WeaponCategory),
-            EnemyActor enemy => QuestAssetPath.GetEnemySkeletonDataPath(enemy.Enemy.enemy_model_id.ToString(System.Globalization.CultureInfo.InvariantCulture)),
-            _ => "",
+            MyActor my => (QuestAssetPath.GetUserSkeletonDataPath(Avatar(my.UnitId), my.WeaponCategory),
+                QuestAssetPath.GetUserAnimatorPath(Avatar(my.UnitId), my.WeaponCategory)),
+            EnemyActor enemy => (QuestAssetPath.GetEnemySkeletonDataPath(Avatar(enemy.Enemy.enemy_model_id)),
+                QuestAssetPath.GetEnemyAnimatorPath(Avatar(enemy.Enemy.enemy_model_id))),
+            _ => ("", ""),
         };
-        var figure = ActorFigure.Create(actor.IsEnemy ? EnemyActors : PlayerActors, Camera, actor, path);
+        var figure = ActorFigure.Create(actor.IsEnemy ? EnemyActors : PlayerActors, Camera, actor, path, animatorPath);
         figures[actor] = figure;
         // An enemy goes with its slot at the wave's end.
         actor.Buddy.AddLifetime(System.Reactive.Disposables.Disposable.Create(() =>
@@ -93,6 +107,8 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
         }));
         return figure;
     }
+
+    private static string Avatar(int id) => id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     protected override void Update() => Presentation.Tick(Context.Time.DeltaTime);
 

@@ -12,6 +12,12 @@ public interface IQuestStage
     Zarne.Battle.Flow.BattleWait PlayGimmickSuccess() => Zarne.Battle.Flow.BattleWait.Done;
     /// <summary>The gimmick's sound and failure animation; the wait ends with it.</summary>
     Zarne.Battle.Flow.BattleWait PlayGimmickFailed() => Zarne.Battle.Flow.BattleWait.Done;
+    /// <summary>The battle starts: the floor's objects go out of sight.</summary>
+    void HideFloor() { }
+    /// <summary>The battle starts: the gimmick goes out of sight.</summary>
+    void HideGimmick() { }
+    /// <summary>A branch's destination is chosen: the stage's layers marked for it change layer.</summary>
+    void ChangeLayersForBranch(StageBranchDestination destination) { }
 }
 
 /// <summary>What the stage of a wave is built from.</summary>

@@ -19,6 +19,12 @@ public sealed class QuestBattleRun(QuestModel model, IQuestScenarioPlayer scenar
     public bool AutoZarneBurst => AutoZarneBurstSetting();
     public bool IsTutorial => model.IsTutorial;
     public bool InBattle { get => model.InBattle.Value; set => model.InBattle.Value = value; }
+
+    public void HideStageObjects()
+    {
+        model.CurrentStage?.HideFloor();
+        model.CurrentStage?.HideGimmick();
+    }
     public bool IsFailed { get => model.IsFailed.Value; set => model.IsFailed.Value = value; }
     public int CurrentWaveId => model.Wave.Current?.wave_id ?? 0;
     public bool IsLastWave => model.Wave.IsEndWave;

@@ -15,6 +15,7 @@ using Zarne.Quest.Model;
 using Zarne.Quest.Pause;
 using Zarne.Quest.Seams;
 using Zarne.Quest.Stage;
+using Zarne.Quest.Stage.Templates;
 
 namespace Zarne.Quest;
 
@@ -42,9 +43,12 @@ public static class QuestSceneBuilder
             .AddSingleton<IQuestOverlayEffects>(effects)
             .AddSingleton<IQuestSound, EngineQuestSound>()
             .AddSingleton<IQuestScreens>(new QuestScreens(hud, canvas.FrontParent))
-            .AddSingleton<IQuestStageFactory>(new QuestStageFactory(canvas.BackParent, hud.Camera))
+            .AddSingleton<QuestStageTemplates>()
+            .AddSingleton<IQuestStageFactory>(p => new QuestStageFactory(canvas.BackParent, hud.Camera, hud.StageFront,
+                p.GetRequiredService<QuestStageTemplates>(), p.GetRequiredService<QuestAssets>()))
             .AddSingleton(hud.SkillEffects.Templates)
-            .AddSingleton<IQuestPreloader>(p => new QuestPreloader(p.GetRequiredService<QuestAssets>(), managerObject, hud.SkillEffects.Templates))
+            .AddSingleton<IQuestPreloader>(p => new QuestPreloader(p.GetRequiredService<QuestAssets>(), managerObject, hud.SkillEffects.Templates,
+                p.GetRequiredService<QuestStageTemplates>()))
             .AddSingleton(scene.Services.GetRequiredService<IPreferences>())
             .AddSingleton<IRandom>(_ => new SeededRandom(System.Environment.TickCount));
         overrides?.Invoke(services);
@@ -61,7 +65,8 @@ public static class QuestSceneBuilder
         battle.Performer = new SkillEffectPerformer(hud.SkillEffects, new TimedSkillPerformer(PerformanceLength));
         hud.SkillEffects.Actors = battle.ActorManager;
         battle.FindFriendly = id => LocalUser.Instance.FindFriendly(id);
-        hud.Camera.Bind(battle.ActorManager, () => model.InBattle.Value, () => model.Wave.Current?.action_id ?? 0);
+        hud.Camera.Bind(battle.ActorManager, () => model.InBattle.Value, () => model.Wave.Current?.action_id ?? 0,
+            () => hud.RunTarget(battle.ActorManager));
         var run = provider.GetRequiredService<QuestBattleRun>();
         run.AutoActiveSkillSetting = () => UserSettings.Instance.AutoActiveSkill.Value;
         run.AutoZarneBurstSetting = () => UserSettings.Instance.AutoZarneBurst.Value;

@@ -12,14 +12,18 @@ public sealed partial class ActorFigure
 
     public void PlayState(string stateName)
     {
-        CurrentStateName = stateName;
+        requestedState = stateName;
+        if (Graph is not null) PlayGraphState(stateName);
+        else PlaySkeleton(stateName);
+        animatedState = CurrentStateName;
         stateTime = 0f;
         Animate();
-        PlaySkeleton(stateName);
     }
 
-    /// <summary>The motions' lengths: the stage actions run off to the right, the others are short.</summary>
-    public float GetStateLength(string stateName) => stateName switch
+    /// <summary>The length of a state: the animator graph's, else the stand-in's (the stage actions run off to the right).</summary>
+    public float GetStateLength(string stateName) => Graph is not null ? GraphStateLength(stateName) : StandInLength(stateName);
+
+    private static float StandInLength(string stateName) => stateName switch
     {
         _ when stateName.StartsWith("Action_", StringComparison.Ordinal) => ActionLength,
         _ when stateName.StartsWith("Gimmick_", StringComparison.Ordinal) => 1f,
@@ -29,9 +33,25 @@ public sealed partial class ActorFigure
         _ => MotionLength,
     };
 
-    public void PlayActorAnimatorState(string stateName) => PlayState(stateName);
-    public void SetAnimatorBool(string name, bool value) { }
-    public void SetAnimationSpeed(int value) => speed = value;
+    /// <summary>
+    /// The actor object's own animator (its swap to the front or back, its entrance): the figure's graph does not hold
+    /// those states, and the figure keeps the motion it plays.
+    /// </summary>
+    public void PlayActorAnimatorState(string stateName) { }
+
+    private System.Numerics.Vector2 motionOffset;
+
+    /// <summary>Whether the figure runs on to the next wave.</summary>
+    public bool IsRunning => CurrentStateName.StartsWith("Action_", StringComparison.Ordinal) || CurrentStateName == "Run";
+
+    /// <summary>Where the figure is in the world with its motion: its slot's position carried on by its run.</summary>
+    public Vector3 MotionWorldPosition => actor.Buddy.LocalPosition + new Vector3(motionOffset.X, motionOffset.Y, 0f) / FieldCamera.PixelsPerUnit;
+    public void SetAnimatorBool(string name, bool value) => Graph?.SetBool(name, value);
+    public void SetAnimationSpeed(int value)
+    {
+        speed = value;
+        if (graph is not null) graph.Speed = value;
+    }
 
     public void SetActive(bool value)
     {
@@ -44,6 +64,7 @@ public sealed partial class ActorFigure
     public void ResetFigure()
     {
         body.AnchoredPosition = Vector2.Zero;
+        shadow.AnchoredPosition = new Vector2(0f, shadow.AnchoredPosition.Y);
         if (skeletonRect is not null) skeletonRect.AnchoredPosition = Vector2.Zero;
     }
     public void SetDepthOffset(Zarne.Battle.Presentation.SpineDepthOffset offset) { }
@@ -78,7 +99,10 @@ public sealed partial class ActorFigure
             offset = new Vector2(forward * 4f * MathF.Sin(t * 20f), 0);
         else
             offset = new Vector2(0, MathF.Sin(t * 3f) * 3f);
+        motionOffset = offset;
         body.AnchoredPosition = offset;
+        // The shadow goes along the ground with the figure, not up with its jumps.
+        shadow.AnchoredPosition = new Vector2(offset.X, shadow.AnchoredPosition.Y);
         bodyImage.TintColor = tint;
         headImage.TintColor = tint;
         if (skeletonRect is not null && skeleton is not null)

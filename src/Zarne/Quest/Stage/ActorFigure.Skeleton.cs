@@ -18,7 +18,9 @@ public sealed partial class ActorFigure
     private float skeletonHeight;
 
     /// <summary>The animation the figure plays now; null while it shows the stand-in.</summary>
-    public string? FigureAnimation { get; private set; }
+    public string? FigureAnimation => skeleton is null ? null : Graph is { } g ? GraphClipOf(g.GetCurrentAnimatorStateInfo(0).Name) : ownAnimation;
+
+    private string? ownAnimation;
 
     /// <summary>Loads the battle figure of the path; once it has come the stand-in gives way to it.</summary>
     private void LoadSkeleton(string path)
@@ -41,9 +43,14 @@ public sealed partial class ActorFigure
                 // The figure is narrower than the stand-in: a smaller, fainter shadow under its feet.
                 shadow.SizeDelta = new Vector2(70, 10);
                 shadow.GetComponent<Image>()!.Color = new Zarne.Engine.Color(0, 0, 0, 0.3f);
-                PlaySkeleton(CurrentStateName);
                 skeleton.Update(0f);
                 skeletonHeight = MathF.Max(skeleton.MeshBounds.Y + skeleton.MeshBounds.Height, 0f);
+                if (Graph is { } g)
+                {
+                    skeleton.DrivenBy = g;
+                    g.Update(0f);
+                }
+                else PlaySkeleton(CurrentStateName);
                 if (skeletonHeight > 0)
                 {
                     aura.RectTransform.SizeDelta = new Vector2(110, skeletonHeight + 20);
@@ -53,7 +60,8 @@ public sealed partial class ActorFigure
     }
 
     /// <summary>
-    /// The figure's animation for a battle state: the one of the state's own name, a run for the stage's actions,
+    /// The nearest animation (or graph state) for a battle state, used where the figure has no animator graph or the
+    /// graph lacks the state: the one of the state's own name, a run for the stage's actions,
     /// else the first whose name holds the state's kind (idle, attack, skill, damage, down).
     /// </summary>
     public static string? AnimationFor(string stateName, IEnumerable<string> animations)
@@ -82,7 +90,7 @@ public sealed partial class ActorFigure
         if (skeleton?.AnimationState is not { } state || skeleton.SkeletonDataAsset is not { } asset) return;
         var animation = AnimationFor(stateName, asset.Data.Animations.Select(a => a.Name));
         if (animation is null) return;
-        FigureAnimation = animation;
+        ownAnimation = animation;
         bool loop = Loops(animation);
         state.SetAnimation(0, animation, loop);
         // A blow or a skill ends in the resting pose of its side of the battle; a fall stays down.

@@ -26,7 +26,11 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
     private float speed = 1f;
     private bool visible = true;
 
-    public string CurrentStateName { get; private set; } = "Idle";
+    private string requestedState = "Idle";
+    private string animatedState = "Idle";
+
+    /// <summary>The state playing on layer 0: the animator graph's once it has come, else the last one asked for.</summary>
+    public string CurrentStateName => Graph is { } g ? g.GetCurrentAnimatorStateInfo(0).Name : requestedState;
 
     /// <summary>How tall the figure stands: the loaded figure's resting height, else the stand-in's.</summary>
     public float FigureHeight => skeletonHeight > 0 ? skeletonHeight : Height;
@@ -53,7 +57,7 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
 
     private RectTransform RectTransform => GameObject.RectTransform!;
 
-    public static ActorFigure Create(Transform field, FieldCamera camera, Actor actor, string figurePath)
+    public static ActorFigure Create(Transform field, FieldCamera camera, Actor actor, string figurePath, string animatorPath = "")
     {
         var go = new GameObject((actor.IsEnemy ? "Enemy" : "Unit") + actor.Index + (actor.Buddy.MainActor == actor ? "" : "Sub"), field, rectTransform: true);
         go.RectTransform!.SizeDelta = new Vector2(120, Height);
@@ -64,6 +68,7 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
         figure.BuildStandIn(actor.IsEnemy ? EnemyColor(actor) : UnitColor(actor));
         if (Zarne.Content.AssetBundleManagerEx.IsExist(figurePath)) figure.LoadSkeleton(figurePath);
         else if (LoggedMissing.Add(figurePath)) Log.Info("戦闘フィギュアがないため代わりの図形を表示: " + figurePath);
+        figure.LoadAnimator(animatorPath);
         figure.Place();
         return figure;
     }
@@ -104,6 +109,12 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
 
     protected override void LateUpdate()
     {
+        // A state left on its exit time starts its own motion.
+        if (CurrentStateName != animatedState)
+        {
+            animatedState = CurrentStateName;
+            stateTime = 0f;
+        }
         stateTime += Context.Time.DeltaTime * speed;
         Place();
         Animate();

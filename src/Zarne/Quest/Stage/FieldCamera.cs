@@ -22,19 +22,70 @@ public sealed class FieldCamera : MonoBehaviour
 
     private Zarne.Engine.Tweening.ShakeTweener? tweenerShake;
 
+    public const float DesignHeight = 7.5f;
+    public const float ROAD_HEIGHT_DIFF = 7.2f;
+    public const float DEFAULT_ROAD_CENTER_Y = -0.7f;
+    public const float CanvasAspect = 1334f / 750f;
+
     private Func<bool> inBattle = () => true;
+    private Func<System.Numerics.Vector3?> followTarget = () => null;
     private Func<int> actionId = () => 0;
     private ActorManager? actors;
 
     /// <summary>The world x the canvas centre shows.</summary>
     public float CenterX { get; private set; } = BattleCenterX;
 
-    public void Bind(ActorManager actorManager, Func<bool> isInBattle, Func<int> waveActionId)
+    /// <summary>How far the view is raised: the bottom space plus the road's height band of the wave's action.</summary>
+    public float CenterY { get; private set; }
+
+    /// <summary>The view's half height in world units: the design height on 16:9 and wider, more on narrower screens.</summary>
+    public static float OrthographicSize(float aspect) => aspect >= 1.7777778f ? DesignHeight / 2f : 1.77f / aspect * (DesignHeight / 2f);
+
+    /// <summary>The extra half height beyond the design height, by which the view is raised to keep its bottom edge.</summary>
+    public static float BottomSpaceFor(float aspect) => (2f * OrthographicSize(aspect) - DesignHeight) / 2f;
+
+    /// <summary>The canvas keeps its 16:9 frame on every window, so the field has no bottom space.</summary>
+    public float BottomSpace => BottomSpaceFor(CanvasAspect);
+
+    /// <param name="runTarget">The first living party figure's position while it runs on to the next wave, else null.</param>
+    public void Bind(ActorManager actorManager, Func<bool> isInBattle, Func<int> waveActionId, Func<System.Numerics.Vector3?>? runTarget = null)
     {
         actors = actorManager;
         inBattle = isInBattle;
         actionId = waveActionId;
+        followTarget = runTarget ?? (() => null);
     }
+
+    /// <summary>
+    /// Follows a running target: the camera only moves on the way the party runs, keeping the target at most
+    /// <see cref="FollowAhead"/> ahead of the centre, and it keeps to the road's height band of the wave's action.
+    /// </summary>
+    public static (float X, float Y) Follow(float centerX, int waveActionId, System.Numerics.Vector3 target, float bottomSpace)
+    {
+        float x = target.X > centerX + FollowAhead ? target.X - FollowAhead : centerX;
+        // Heights count from the road's centre.
+        float up = target.Y - DEFAULT_ROAD_CENTER_Y;
+        float y = (ActorActionType)waveActionId switch
+        {
+            ActorActionType.JumpUp or ActorActionType.JumpUpDown => Math.Clamp(up, 0f, ROAD_HEIGHT_DIFF),
+            ActorActionType.JumpDown => up > 0f ? 0f : Math.Max(up, -ROAD_HEIGHT_DIFF),
+            _ => 0f,
+        };
+        return (x, bottomSpace + y);
+    }
+
+    public void UpdatePosition(int waveActionId, System.Numerics.Vector3 target)
+    {
+        float before = CenterX;
+        (CenterX, CenterY) = Follow(CenterX, waveActionId, target, BottomSpace);
+        TravelX += CenterX - before;
+    }
+
+    /// <summary>
+    /// How far the camera has followed the party through the stages: the stage's layers move by it, not by the
+    /// camera's turns between the way in and the battle, which frame the same place anew.
+    /// </summary>
+    public float TravelX { get; private set; }
 
     /// <summary>
     /// A battle position on the canvas (y up, the canvas centre at the camera's centre). In a battle after a jump the
@@ -48,13 +99,30 @@ public sealed class FieldCamera : MonoBehaviour
             2 => -Zarne.Battle.Flow.BattleStartPresenter.JumpHeight,
             _ => 0f,
         };
-        return new((world.X - CenterX) * PixelsPerUnit, (world.Y - level) * PixelsPerUnit + GroundY);
+        return new((world.X - CenterX) * PixelsPerUnit, (world.Y - level - CenterY) * PixelsPerUnit + GroundY);
     }
 
     /// <summary>Places the camera for a wave's way in at once.</summary>
-    public void InitPosition() => CenterX = TargetX();
+    public void InitPosition()
+    {
+        CenterX = TargetX();
+        CenterY = BottomSpace;
+        Placements++;
+    }
 
-    protected override void LateUpdate() => CenterX += (TargetX() - CenterX) * Math.Min(1f, TimeDelta() * 6f);
+    /// <summary>How often the camera was placed for a wave; the stage's layers take each placement as their start.</summary>
+    public int Placements { get; private set; }
+
+    protected override void LateUpdate()
+    {
+        if (!inBattle() && followTarget() is { } target)
+        {
+            UpdatePosition(actionId(), target);
+            return;
+        }
+        CenterX += (TargetX() - CenterX) * Math.Min(1f, TimeDelta() * 6f);
+        CenterY += (BottomSpace - CenterY) * Math.Min(1f, TimeDelta() * 6f);
+    }
 
     private float TargetX()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zarne.Battle.Flow;
 using Zarne.Engine;
 using Zarne.Engine.Core;
@@ -6,78 +7,132 @@ using Zarne.Master;
 using Zarne.Quest.Assets;
 using Zarne.Quest.Hud;
 using Zarne.Quest.Model;
+using Zarne.Quest.Stage.Templates;
 
 namespace Zarne.Quest.Stage;
 
 /// <summary>
-/// One wave's stage: the quest area's picture behind the field, the floor band and, on a gimmick wave, the gimmick
-/// in the party's way with its success and failure motions.
+/// One wave's stage, built from its template: the picture layers in their drawing order (the foreground over the
+/// figures), the end piece of a plain wave or of a branch, the floor's objects on its slots and, on a gimmick wave,
+/// the gimmick at its anchor. A stage whose template is not loaded is logged and shows the quest area's one picture.
 /// </summary>
-public sealed class QuestStageObject : MonoBehaviour, IQuestStage
+public sealed partial class QuestStageObject : MonoBehaviour, IQuestStage
 {
     public const float GimmickMotionTime = 0.6f;
 
-    private Image? gimmick;
+    private readonly List<StageBackground> layers = new();
+    private Image? plainGimmick;
+    private GameObject? frontRoot;
+    private Transform backRoot = null!;
 
     public QuestStageLayout Layout { get; private set; } = null!;
+    public StageTemplate? Template { get; private set; }
 
-    /// <summary>The far picture follows most of the camera's travel, so it drifts slowly behind the party.</summary>
-    public static readonly System.Numerics.Vector2 PictureParallax = new(0.9f, 0f);
-    public const float PictureMargin = 200f;
+    /// <summary>The picture layers (end pieces included), in the template's order.</summary>
+    public IReadOnlyList<StageBackground> BackgroundsList => layers;
+    public StageBackground? EndNormalBackground { get; private set; }
+    public StageBackground? EndBranchBackground { get; private set; }
+    public IReadOnlyList<Transform> FloorPositionList { get; private set; } = [];
+    public QuestGimmickObject? QuestGimmick { get; private set; }
+    public Transform? GimmickPosition { get; private set; }
 
-    public static QuestStageObject Create(Transform parent, QuestStageLayout layout, FieldCamera? camera = null)
+    public static QuestStageObject Create(Transform parent, QuestStageLayout layout, FieldCamera? camera = null, Transform? front = null,
+        QuestStageTemplates? templates = null, QuestAssets? assets = null)
     {
         var go = ViewFactory.Panel(parent, "Stage_" + layout.BackgroundId, SkyColor(layout.BackgroundId), raycast: false);
         var stage = go.AddComponent<QuestStageObject>();
         stage.Layout = layout;
-        // The picture is wider than the screen by its margin on each side, so its drift never shows an edge.
-        var picture = HudParts.Box(go.Transform, "Background", 0, 0, 1334 + 2 * PictureMargin, 750 + 2 * PictureMargin * 750 / 1334,
-            SkyColor(layout.BackgroundId));
-        HudParts.LoadPicture(picture.GetComponent<Image>()!, QuestAssetPath.GetStagePicturePath(layout.BackgroundId));
-        stage.Picture = StageBackground.Add(picture, camera, PictureParallax, PictureMargin);
-        var floor = HudParts.Box(go.Transform, "Floor", 0, -300, 1334, 150, new Color(0.18f, 0.16f, 0.14f, 0.55f));
-        floor.RectTransform!.AnchorMin = new System.Numerics.Vector2(0, 0);
-        floor.RectTransform.AnchorMax = new System.Numerics.Vector2(1, 0);
-        floor.RectTransform.AnchoredPosition = new System.Numerics.Vector2(0, 75);
-        floor.RectTransform.SizeDelta = new System.Numerics.Vector2(0, 150);
+        stage.backRoot = go.Transform;
+        if (front is not null)
+        {
+            stage.frontRoot = new GameObject("StageFront_" + layout.BackgroundId, front, rectTransform: true);
+            stage.frontRoot.RectTransform!.Stretch();
+        }
+        string path = QuestAssetPath.GetStagePrefabPath(layout.BackgroundId, layout.ActionId);
+        stage.Template = templates?.Find<StageTemplate>(path);
+        if (stage.Template is null)
+        {
+            Log.Error($"指定されたステージが存在しません. background_id:{layout.BackgroundId} action_id:{layout.ActionId}");
+            stage.BuildPlain(camera);
+        }
+        else stage.BuildLayers(stage.Template, camera, assets);
         if (layout.FloorId != 0)
         {
             stage.Floor = new Zarne.Quest.Model.QuestFloor();
             stage.Floor.Initialize(layout.FloorId, layout.FloorDetailId);
+            foreach (var slot in stage.FloorPositionList)
+                if (FloorObject.Create(slot, layout.FloorId, templates, assets) is { } floorObject)
+                    stage.Floor.FloorObjects.Add(floorObject.Performance);
         }
-        if (layout.WaveType == WaveType.Gimmick) stage.CreateGimmick(layout.GimmickId);
+        bool branch = layout.WaveType == WaveType.Branch;
+        stage.EndNormalBackground?.GameObject.SetActive(!branch);
+        stage.EndBranchBackground?.GameObject.SetActive(branch);
+        if (layout.WaveType == WaveType.Gimmick)
+        {
+            stage.QuestGimmick = stage.GimmickPosition is null ? null : QuestGimmickObject.Create(stage.GimmickPosition, layout.GimmickId, templates, assets);
+            if (stage.QuestGimmick is null) stage.CreatePlainGimmick(layout.GimmickId);
+        }
         return stage;
     }
 
-    private void CreateGimmick(int gimmickId)
-    {
-        var row = QuestGimmick.Get(gimmickId);
-        // It stands in the party's way, ahead of the leading unit.
-        var box = HudParts.Box(GameObject.Transform, "Gimmick", 580, -60, 150, 190, new Color(0.35f, 0.38f, 0.42f));
-        gimmick = box.GetComponent<Image>();
-        HudParts.Box(box.Transform, "Lamp", 0, 60, 40, 24, new Color(1f, 0.3f, 0.2f));
-        HudParts.Label(box.Transform, "Name", row?.gimmick_name ?? "", 20, Color.White);
-    }
+    public int BranchType => Template?.BranchType ?? 0;
 
-    public int BranchType => 0;
-
-    public StageBackground Picture { get; private set; } = null!;
+    /// <summary>The far picture of a stage without its template.</summary>
+    public StageBackground? Picture { get; private set; }
 
     public Zarne.Quest.Model.QuestFloor? Floor { get; private set; }
 
+    /// <summary>The floor's object on each slot, in slot order (slots whose object could not be made are left out).</summary>
+    public IEnumerable<FloorObject> FloorObjects =>
+        FloorPositionList.SelectMany(s => s.Children).Select(c => c.GameObject.GetComponent<FloorObject>()).OfType<FloorObject>();
+
+    public void HideFloor()
+    {
+        foreach (var slot in FloorPositionList) slot.GameObject.SetActive(false);
+    }
+
+    public void HideGimmick() => GimmickPosition?.GameObject.SetActive(false);
+
+    /// <summary>A branch's destination is chosen: the layers marked for it change layer.</summary>
+    public void ChangeLayersForBranch(StageBranchDestination destination)
+    {
+        foreach (var layer in layers) layer.ChangeLayerForBranch(destination);
+    }
+
     public BattleWait PlayGimmickSuccess()
     {
-        if (gimmick is not null) gimmick.Color = new Color(0.3f, 0.75f, 0.4f);
+        if (QuestGimmick is not null) return QuestGimmick.PlaySuccess();
+        if (plainGimmick is not null) plainGimmick.Color = new Color(0.3f, 0.75f, 0.4f);
         return BattleWait.Seconds(GimmickMotionTime);
     }
 
     public BattleWait PlayGimmickFailed()
     {
-        if (gimmick is not null) gimmick.Color = new Color(0.85f, 0.2f, 0.2f);
+        if (QuestGimmick is not null)
+        {
+            QuestGimmick.PlaySE();
+            return QuestGimmick.PlayFailed();
+        }
+        if (plainGimmick is not null) plainGimmick.Color = new Color(0.85f, 0.2f, 0.2f);
         return BattleWait.Seconds(GimmickMotionTime);
     }
 
     public void Destroy() => Zarne.Engine.Core.GameObject.Destroy(GameObject);
+
+    protected override void OnDestroy()
+    {
+        if (frontRoot is { IsDestroyed: false }) Zarne.Engine.Core.GameObject.Destroy(frontRoot);
+    }
+
+    private void CreatePlainGimmick(int gimmickId)
+    {
+        var row = Zarne.Master.QuestGimmick.Get(gimmickId);
+        // It stands in the party's way, ahead of the leading unit.
+        var box = HudParts.Box(GimmickPosition ?? GameObject.Transform, "Gimmick", 0, 95, 150, 190, new Color(0.35f, 0.38f, 0.42f));
+        plainGimmick = box.GetComponent<Image>();
+        HudParts.Box(box.Transform, "Lamp", 0, 60, 40, 24, new Color(1f, 0.3f, 0.2f));
+        HudParts.Label(box.Transform, "Name", row?.gimmick_name ?? "", 20, Color.White);
+    }
 
     private static Color SkyColor(int backgroundId) => (backgroundId % 3) switch
     {

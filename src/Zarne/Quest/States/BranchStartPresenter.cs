@@ -68,6 +68,7 @@ public sealed class BranchStartPresenter(FiniteStateMachine fsm, QuestScene scen
         model.Wave.OverrideNextWave(success ? branch.SuccessWaveId : branch.FailedWaveId);
         if (model.Wave.IsEndWave) Log.Error("最終waveに分岐が設定されている.");
 
+        model.CurrentStage?.ChangeLayersForBranch(selectedDestination);
         var party = ActorManager.MyActors.AlivesAfterDeads;
         for (int i = 0; i < party.Count; i++) party[i].SetAnimatorState($"Branch_{branchType}_{(int)selectedDestination}_{i}");
         yield return BattleWait.Seconds(AFTER_SELECT_TIME);

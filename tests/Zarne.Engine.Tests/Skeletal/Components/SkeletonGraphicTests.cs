@@ -58,6 +58,31 @@ public sealed class SkeletonGraphicTests : IDisposable
         Assert.InRange(_host.DrawList.Single().Quads[0].P0.X - x, 0.1f, 0.2f);
     }
 
+    [Fact]
+    public void A_driven_figure_poses_from_its_animators_state_and_leaves_its_own_tracks_still()
+    {
+        var canvas = UiFixture.Canvas(_host);
+        var figure = Figure(canvas.Transform, Vector2.Zero);
+        figure.AnimationState!.SetAnimation(0, "walk", loop: true);
+        var controller = new Zarne.Engine.Animation.AnimatorController("Box");
+        var walk = controller.AddClip(new Zarne.Engine.Animation.AnimationClip("walk", 1f, loop: true));
+        var layer = controller.AddLayer("Base");
+        layer.AddState(new Zarne.Engine.Animation.AnimatorState("Stand"));
+        layer.AddState(new Zarne.Engine.Animation.AnimatorState("Walk", walk));
+        var animator = figure.GameObject.AddComponent<Zarne.Engine.Animation.Components.AnimatorComponent>();
+        animator.Controller = controller;
+        figure.DrivenBy = animator;
+
+        // The state without a clip holds the set-up pose: the figure's own walk does not run.
+        _host.RunFrames(30);
+        Assert.Equal(667 - 16, _host.DrawList.Single().Quads[0].P0.X, 2);
+
+        animator.Play("Walk", 0, 0f);
+        animator.Update(0f);
+        _host.RunFrames(30);
+        Assert.InRange(_host.DrawList.Single().Quads[0].P0.X - (667 - 16), 4.9f, 5.1f);
+    }
+
     [Theory]
     [InlineData(256)]
     [InlineData(512)]
