@@ -12,7 +12,8 @@ public sealed class ZarneBurstPerformanceManager
 {
     public const string FileName = "ZarneBurstPerformance.txt";
 
-    private static ZarneBurstPerformanceManager? instance;
+    private static readonly Zarne.Engine.Core.Ambient<ZarneBurstPerformanceManager?> InstanceSlot = new();
+    private static ZarneBurstPerformanceManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
     private List<int>? played;
 
     public ZarneBurstPerformanceManager(string folder) => PATH = Path.Combine(folder, FileName);
