@@ -37,8 +37,21 @@ public sealed class AmbientScope : IDisposable
             if (_disposed) return;
             _disposed = true;
         }
-        if (ReferenceEquals(CurrentScope.Value, this)) CurrentScope.Value = _parent;
+        if (ReferenceEquals(CurrentScope.Value, this))
+        {
+            var next = _parent;
+            while (next is not null && next.IsDisposed) next = next._parent;
+            CurrentScope.Value = next;
+        }
         lock (_gate) _values.Clear();
+    }
+
+    private bool IsDisposed
+    {
+        get
+        {
+            lock (_gate) return _disposed;
+        }
     }
 
     internal T Get<T>(Ambient<T> slot)

@@ -6,7 +6,6 @@ using Zarne.Master;
 
 namespace Zarne.Tests.Content;
 
-[Collection(ContentCollection.Name)]
 public sealed class BundleLoadTests : IDisposable
 {
     private readonly ContentFixture _f = new();

@@ -4,7 +4,6 @@ using Zarne.Engine.Content;
 
 namespace Zarne.Tests.Content;
 
-[Collection(ContentCollection.Name)]
 public sealed class LoadedBundleTests : IDisposable
 {
     private readonly ContentFixture _f = new();

@@ -7,7 +7,6 @@ using DiskspaceShortageException = Zarne.Net.DiskspaceShortageException;
 
 namespace Zarne.Tests.Content;
 
-[Collection(ContentCollection.Name)]
 public sealed class ResourceLoaderTests : IDisposable
 {
     private readonly ContentFixture _f = new();

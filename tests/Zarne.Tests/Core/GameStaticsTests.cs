@@ -13,7 +13,6 @@ using Zarne.Wiring;
 namespace Zarne.Tests.Core;
 
 /// <summary>The one place the game fills the process-wide slots, and how it gives them back.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class GameStaticsTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-statics-" + Guid.NewGuid().ToString("N"));

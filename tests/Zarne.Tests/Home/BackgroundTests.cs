@@ -11,7 +11,6 @@ using Background = Zarne.Master.Background;
 namespace Zarne.Tests.Home;
 
 /// <summary>Page backgrounds loaded from a content build that holds the shop's and two home pictures.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class BackgroundTests : IDisposable
 {
     private readonly PlayerFixture _player = new(t => PlayerFixture.Install(t, Background.Table,

@@ -8,7 +8,6 @@ using Zarne.Tests.Core;
 namespace Zarne.Tests.Scenario;
 
 /// <summary>The scenario player's content read from real bundles served by a fake content server.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class BundleAdvAssetsTests : IDisposable
 {
     private readonly ContentFixture _f;

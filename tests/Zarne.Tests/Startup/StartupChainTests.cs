@@ -8,7 +8,6 @@ using Scene = Zarne.LevelManager.SceneType;
 
 namespace Zarne.Tests.Startup;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class StartupChainTests : IDisposable
 {
     private readonly StartupTestBed _bed = new();

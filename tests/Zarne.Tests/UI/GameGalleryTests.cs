@@ -5,7 +5,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.UI;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class GameGalleryTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

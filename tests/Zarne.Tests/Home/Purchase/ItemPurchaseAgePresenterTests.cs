@@ -7,7 +7,6 @@ using Scene = Zarne.LevelManager.SceneType;
 namespace Zarne.Tests.Home.Purchase;
 
 /// <summary>The birth-month registration driven through its popups' buttons; the game clock stands in November 2023.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class ItemPurchaseAgePresenterTests : IDisposable
 {
     private readonly BillingManagerTestBed _bed = new(Scene.Home);

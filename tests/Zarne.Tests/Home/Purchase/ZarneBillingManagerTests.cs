@@ -9,7 +9,6 @@ using Scene = Zarne.LevelManager.SceneType;
 
 namespace Zarne.Tests.Home.Purchase;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class ZarneBillingManagerTests
 {
     private const string Q = BillingPlugin.FieldSeparator;

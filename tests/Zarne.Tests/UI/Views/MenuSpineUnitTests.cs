@@ -4,7 +4,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.UI.Views;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class MenuSpineUnitTests : IDisposable
 {
     private readonly ViewsBed _bed = new(bundles: set =>

@@ -6,7 +6,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.UI.Views;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class PictureTests : IDisposable
 {
     private readonly ViewsBed _bed = new(set =>

@@ -7,7 +7,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.UI.Views;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class SpineUnitRenderTests : IDisposable
 {
     private readonly ViewsBed _bed = new(bundles: set =>

@@ -7,7 +7,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.UI.Views;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class StandingUnitTests : IDisposable
 {
     private const int Blinker = 30, NoBlink = 31;
