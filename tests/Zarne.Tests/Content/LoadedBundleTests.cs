@@ -4,6 +4,8 @@ using Zarne.Engine.Content;
 
 namespace Zarne.Tests.Content;
 
+// Loads finish on pool threads within a frame budget: run alone.
+[Collection(Zarne.Tests.Core.PoolWorkCollection.Name)]
 public sealed class LoadedBundleTests : IDisposable
 {
     private readonly ContentFixture _f = new();
