@@ -5,10 +5,12 @@ public static class Log
 {
     private static readonly object Gate = new();
 
-    public static bool Enabled { get; set; }
+    private static readonly Zarne.Engine.Core.Ambient<bool> EnabledSlot = new();
+    public static bool Enabled { get => EnabledSlot.Value; set => EnabledSlot.Value = value; }
 
     /// <summary>Where enabled lines go; stderr unless a host or test replaces it.</summary>
-    public static Action<LogLevel, string> Sink { get; set; } = (level, line) => System.Console.Error.WriteLine($"[{level}] {line}");
+    private static readonly Zarne.Engine.Core.Ambient<Action<LogLevel, string>> SinkSlot = new(() => (level, line) => System.Console.Error.WriteLine($"[{level}] {line}"));
+    public static Action<LogLevel, string> Sink { get => SinkSlot.Value; set => SinkSlot.Value = value; }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);

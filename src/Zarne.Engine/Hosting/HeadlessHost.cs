@@ -43,6 +43,12 @@ public sealed partial class HeadlessHost : IEngineHost, IDisposable
     IApplicationHost IEngineHost.Application => _application;
     public Vector2 ScreenSize { get; set; }
 
+    /// <summary>
+    /// Off unless asked: tests run many headless hosts side by side in one process, and a forced full
+    /// collection on each scene change would stop them all.
+    /// </summary>
+    public bool CollectsOnSceneChange { get; init; }
+
     /// <summary>What the last frame drew, in draw order.</summary>
     public IReadOnlyList<DrawRecord> DrawList => Recorder.Records;
 

@@ -16,6 +16,9 @@ public interface IEngineHost
     /// <summary>The game screen in pixels (the letterboxed area of a window).</summary>
     Vector2 ScreenSize { get; }
 
+    /// <summary>Whether a scene change makes full collections (and waits for the finalizers) to free the scene it left.</summary>
+    bool CollectsOnSceneChange => true;
+
     /// <summary>An exception escaped a hook, a routine or a scheduled action during a frame.</summary>
     void OnFrameException(Exception exception);
 }

@@ -84,15 +84,18 @@ public sealed class SceneManager
         foreach (var root in old.RootList.ToArray()) _context.Lifecycle.DestroyNow(root.GameObject);
         old.IsLoaded = false;
         old.Scope?.Dispose();
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
+        if (_context.Host.CollectsOnSceneChange)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
 
         var scope = _context.Services.CreateScope();
         var scene = new Scene(name, scope);
         ActiveScene = scene;
         using (_context.BeginConstruction())
             _builders[name](new SceneBuildContext(_context, scene, scope.ServiceProvider));
-        GC.Collect();
+        if (_context.Host.CollectsOnSceneChange) GC.Collect();
         _loaded.OnNext(scene);
     }
 }

@@ -9,7 +9,8 @@ public sealed partial class TweenManager
     /// <summary>Seed of the manager's own random source when none is given, so shakes repeat exactly.</summary>
     public const int DefaultSeed = 20240601;
 
-    private static TweenManager? defaultManager;
+    private static readonly Zarne.Engine.Core.Ambient<TweenManager?> DefaultManagerSlot = new();
+    private static TweenManager? defaultManager { get => DefaultManagerSlot.Value; set => DefaultManagerSlot.Value = value; }
 
     private readonly List<Tween> active = new();
     private readonly List<Tween> pending = new();

@@ -16,24 +16,42 @@ public sealed partial class AssetBundleManagerEx : MonoBehaviour
     public const int TimeOutSec = 10;
     public const int RetryCount = 3;
 
-    private static string DBPath = "";
-    private static bool onlyDownload;
-    private static AssetBundle? manifestAssetBundle;
-    private static AssetBundleManifest? manifest;
-    private static string? _platform;
-    private static string _persistentDataPath = "";
-    private static string[] mAllAssetBundles = [];
-    private static readonly Dictionary<string, string> mAllHashList = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, string> mAssetBundleNameCache = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, string> mAssetNameCache = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, string[]> mDependencies = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, LoadingAssetBundle> mLoading = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, LoadedAssetBundle> mLoaded = new(StringComparer.Ordinal);
-    private static readonly AssetCacheDictionary mAssetCache = new();
-    private static AssetBundleManagerEx? instance;
-    private static SQLiteWrapper? db;
-    private static bool initialized;
-    private static string mPlatformBaseURL = "";
+    private static readonly Zarne.Engine.Core.Ambient<string> DBPathSlot = new(() => "");
+    private static string DBPath { get => DBPathSlot.Value; set => DBPathSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<bool> OnlyDownloadSlot = new();
+    private static bool onlyDownload { get => OnlyDownloadSlot.Value; set => OnlyDownloadSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<AssetBundle?> ManifestAssetBundleSlot = new();
+    private static AssetBundle? manifestAssetBundle { get => ManifestAssetBundleSlot.Value; set => ManifestAssetBundleSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<AssetBundleManifest?> ManifestSlot = new();
+    private static AssetBundleManifest? manifest { get => ManifestSlot.Value; set => ManifestSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<string?> PlatformSlot = new();
+    private static string? _platform { get => PlatformSlot.Value; set => PlatformSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<string> PersistentDataPathSlot = new(() => "");
+    private static string _persistentDataPath { get => PersistentDataPathSlot.Value; set => PersistentDataPathSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<string[]> AllAssetBundlesSlot = new(() => []);
+    private static string[] mAllAssetBundles { get => AllAssetBundlesSlot.Value; set => AllAssetBundlesSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<Dictionary<string, string>> AllHashListSlot = new(() => new Dictionary<string, string>(StringComparer.Ordinal));
+    private static Dictionary<string, string> mAllHashList => AllHashListSlot.Value;
+    private static readonly Zarne.Engine.Core.Ambient<Dictionary<string, string>> AssetBundleNameCacheSlot = new(() => new Dictionary<string, string>(StringComparer.Ordinal));
+    private static Dictionary<string, string> mAssetBundleNameCache => AssetBundleNameCacheSlot.Value;
+    private static readonly Zarne.Engine.Core.Ambient<Dictionary<string, string>> AssetNameCacheSlot = new(() => new Dictionary<string, string>(StringComparer.Ordinal));
+    private static Dictionary<string, string> mAssetNameCache => AssetNameCacheSlot.Value;
+    private static readonly Zarne.Engine.Core.Ambient<Dictionary<string, string[]>> DependenciesSlot = new(() => new Dictionary<string, string[]>(StringComparer.Ordinal));
+    private static Dictionary<string, string[]> mDependencies => DependenciesSlot.Value;
+    private static readonly Zarne.Engine.Core.Ambient<Dictionary<string, LoadingAssetBundle>> LoadingSlot = new(() => new Dictionary<string, LoadingAssetBundle>(StringComparer.Ordinal));
+    private static Dictionary<string, LoadingAssetBundle> mLoading => LoadingSlot.Value;
+    private static readonly Zarne.Engine.Core.Ambient<Dictionary<string, LoadedAssetBundle>> LoadedSlot = new(() => new Dictionary<string, LoadedAssetBundle>(StringComparer.Ordinal));
+    private static Dictionary<string, LoadedAssetBundle> mLoaded => LoadedSlot.Value;
+    private static readonly Zarne.Engine.Core.Ambient<AssetCacheDictionary> AssetCacheSlot = new(() => new AssetCacheDictionary());
+    private static AssetCacheDictionary mAssetCache => AssetCacheSlot.Value;
+    private static readonly Zarne.Engine.Core.Ambient<AssetBundleManagerEx?> InstanceSlot = new();
+    private static AssetBundleManagerEx? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<SQLiteWrapper?> DbSlot = new();
+    private static SQLiteWrapper? db { get => DbSlot.Value; set => DbSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<bool> InitializedSlot = new();
+    private static bool initialized { get => InitializedSlot.Value; set => InitializedSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<string> PlatformBaseURLSlot = new(() => "");
+    private static string mPlatformBaseURL { get => PlatformBaseURLSlot.Value; set => PlatformBaseURLSlot.Value = value; }
 
     private IDisposable? _servicing;
 
@@ -54,7 +72,8 @@ public sealed partial class AssetBundleManagerEx : MonoBehaviour
 
     internal static bool HasInstance => instance is { IsDestroyed: false };
 
-    public static AssetBundleInfoList? InfoList { get; private set; }
+    private static readonly Zarne.Engine.Core.Ambient<AssetBundleInfoList?> InfoListSlot = new();
+    public static AssetBundleInfoList? InfoList { get => InfoListSlot.Value; private set => InfoListSlot.Value = value; }
     public static string[] AllAssetBundles => mAllAssetBundles;
     public static bool Initialized => initialized;
     public static string? mPlatform => _platform;

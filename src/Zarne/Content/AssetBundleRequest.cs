@@ -22,10 +22,13 @@ public sealed partial class AssetBundleRequest : IAssetBundleRequest
     /// <summary>Downloads of one bundle that may fail their check before the failure is reported.</summary>
     public const int VerifyAttempts = 3;
 
-    private static long SharedRequestID;
+    private static readonly Zarne.Engine.Core.Ambient<long> SharedRequestIDSlot = new();
+    private static long SharedRequestID { get => SharedRequestIDSlot.Value; set => SharedRequestIDSlot.Value = value; }
 
-    public static readonly ThreadSafeCounter<byte[]> counterForDownload = new(ParallelDownloadCount, () => new byte[BufferSize]);
-    public static readonly ThreadSafeCounter<byte[]> counterForLoad = new(ParallelLoadCount, () => new byte[3 * 1024 * 1024]);
+    private static readonly Zarne.Engine.Core.Ambient<ThreadSafeCounter<byte[]>> CounterForDownloadSlot = new(() => new ThreadSafeCounter<byte[]>(ParallelDownloadCount, () => new byte[BufferSize]));
+    public static ThreadSafeCounter<byte[]> counterForDownload => CounterForDownloadSlot.Value;
+    private static readonly Zarne.Engine.Core.Ambient<ThreadSafeCounter<byte[]>> CounterForLoadSlot = new(() => new ThreadSafeCounter<byte[]>(ParallelLoadCount, () => new byte[3 * 1024 * 1024]));
+    public static ThreadSafeCounter<byte[]> counterForLoad => CounterForLoadSlot.Value;
 
     private readonly SQLiteWrapper db;
     private readonly string assetBundleName;

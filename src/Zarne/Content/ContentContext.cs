@@ -12,7 +12,8 @@ namespace Zarne.Content;
 /// </summary>
 public sealed class ContentContext
 {
-    private static ContentContext? _current;
+    private static readonly Zarne.Engine.Core.Ambient<ContentContext?> CurrentSlot = new();
+    private static ContentContext? _current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
 
     public ContentContext(EngineContext engine, IContentTransport transport, IDiskSpace diskSpace,
         IReachability reachability, string persistentDataPath, BuiltinResources resources)

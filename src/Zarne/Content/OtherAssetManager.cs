@@ -21,10 +21,14 @@ public static class OtherAssetManager
     public const int TIME_OUT_SEC = 10;
     public const int RETRY_COUNT = 3;
 
-    private static bool initialized;
-    private static ServerHashList serverHashList = new();
-    private static string? _hashTextUrl;
-    private static string _localPathRoot = "";
+    private static readonly Zarne.Engine.Core.Ambient<bool> InitializedSlot = new();
+    private static bool initialized { get => InitializedSlot.Value; set => InitializedSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<ServerHashList> ServerHashListSlot = new(() => new ServerHashList());
+    private static ServerHashList serverHashList { get => ServerHashListSlot.Value; set => ServerHashListSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<string?> HashTextUrlSlot = new();
+    private static string? _hashTextUrl { get => HashTextUrlSlot.Value; set => HashTextUrlSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<string> LocalPathRootSlot = new(() => "");
+    private static string _localPathRoot { get => LocalPathRootSlot.Value; set => LocalPathRootSlot.Value = value; }
 
     private static ContentContext Ctx => ContentContext.Current;
 
@@ -128,7 +132,8 @@ public static class OtherAssetManager
         return shared;
     }
 
-    private static readonly Dictionary<string, IObservable<float>> inFlight = new(StringComparer.Ordinal);
+    private static readonly Zarne.Engine.Core.Ambient<Dictionary<string, IObservable<float>>> InFlightSlot = new(() => new Dictionary<string, IObservable<float>>(StringComparer.Ordinal));
+    private static Dictionary<string, IObservable<float>> inFlight => InFlightSlot.Value;
 
     /// <summary>Downloads beside the stored file, checks the listed size and MD5, and only then replaces it.</summary>
     private static IObservable<float> FetchVerified(string address, string outPath, PathHashPair listed, int attempt)

@@ -21,18 +21,30 @@ public static class SpriteReference
     public const string WeaponTypeFormat = "weapontype_{0}";
     public const string CampaignFormat = "campaign_icon_{0}";
 
-    private static bool _loaded;
-    private static SpriteAtlasData? _atlas;
-    private static SpriteAtlasData? _boardAtlas;
-    private static SpriteAtlasData? _campaignAtlas;
-    private static SpriteAtlasData? _expeditionAtlas;
-    private static SpriteAtlasData? _deckAtlas;
-    private static SpriteAtlasData? _commonIconsAtlas;
-    private static SpriteAtlasData? _questSelectAtlas;
-    private static SpriteAtlasData? _achievementAtlas;
-    private static SpriteAtlasData? _eventAtlas;
-    private static SpriteAtlasData? _gachaResultEffectPartsAtlas;
-    private static SpriteAtlasData? _rankingPartsAtlas;
+    private static readonly Zarne.Engine.Core.Ambient<bool> LoadedSlot = new();
+    private static bool _loaded { get => LoadedSlot.Value; set => LoadedSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<SpriteAtlasData?> AtlasSlot = new();
+    private static SpriteAtlasData? _atlas { get => AtlasSlot.Value; set => AtlasSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<SpriteAtlasData?> BoardAtlasSlot = new();
+    private static SpriteAtlasData? _boardAtlas { get => BoardAtlasSlot.Value; set => BoardAtlasSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<SpriteAtlasData?> CampaignAtlasSlot = new();
+    private static SpriteAtlasData? _campaignAtlas { get => CampaignAtlasSlot.Value; set => CampaignAtlasSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<SpriteAtlasData?> ExpeditionAtlasSlot = new();
+    private static SpriteAtlasData? _expeditionAtlas { get => ExpeditionAtlasSlot.Value; set => ExpeditionAtlasSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<SpriteAtlasData?> DeckAtlasSlot = new();
+    private static SpriteAtlasData? _deckAtlas { get => DeckAtlasSlot.Value; set => DeckAtlasSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<SpriteAtlasData?> CommonIconsAtlasSlot = new();
+    private static SpriteAtlasData? _commonIconsAtlas { get => CommonIconsAtlasSlot.Value; set => CommonIconsAtlasSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<SpriteAtlasData?> QuestSelectAtlasSlot = new();
+    private static SpriteAtlasData? _questSelectAtlas { get => QuestSelectAtlasSlot.Value; set => QuestSelectAtlasSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<SpriteAtlasData?> AchievementAtlasSlot = new();
+    private static SpriteAtlasData? _achievementAtlas { get => AchievementAtlasSlot.Value; set => AchievementAtlasSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<SpriteAtlasData?> EventAtlasSlot = new();
+    private static SpriteAtlasData? _eventAtlas { get => EventAtlasSlot.Value; set => EventAtlasSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<SpriteAtlasData?> GachaResultEffectPartsAtlasSlot = new();
+    private static SpriteAtlasData? _gachaResultEffectPartsAtlas { get => GachaResultEffectPartsAtlasSlot.Value; set => GachaResultEffectPartsAtlasSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<SpriteAtlasData?> RankingPartsAtlasSlot = new();
+    private static SpriteAtlasData? _rankingPartsAtlas { get => RankingPartsAtlasSlot.Value; set => RankingPartsAtlasSlot.Value = value; }
 
     public static SpriteAtlasData? atlas { get { EnsureLoaded(); return _atlas; } set { EnsureLoaded(); _atlas = value; } }
     public static SpriteAtlasData? boardAtlas { get { EnsureLoaded(); return _boardAtlas; } set { EnsureLoaded(); _boardAtlas = value; } }

@@ -24,7 +24,8 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
     public static readonly TimeSpan OpenCloseThrottle = TimeSpan.FromSeconds(0.65);
     public static readonly TimeSpan PageButtonThrottle = TimeSpan.FromSeconds(0.2);
 
-    private static AccordionMenuPresenter? instance;
+    private static readonly Zarne.Engine.Core.Ambient<AccordionMenuPresenter?> InstanceSlot = new();
+    private static AccordionMenuPresenter? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     internal AccordionMenuView view = null!;
     private readonly ReactiveProperty<bool> isOpen = new(false);

@@ -8,8 +8,10 @@ namespace Zarne.Home;
 /// </summary>
 public static partial class BackManager
 {
-    private static readonly Stack<StackData> stack = new();
-    private static IDisposable? backDisposable;
+    private static readonly Zarne.Engine.Core.Ambient<Stack<StackData>> StackSlot = new(() => new Stack<StackData>());
+    private static Stack<StackData> stack => StackSlot.Value;
+    private static readonly Zarne.Engine.Core.Ambient<IDisposable?> BackDisposableSlot = new();
+    private static IDisposable? backDisposable { get => BackDisposableSlot.Value; set => BackDisposableSlot.Value = value; }
 
     public static int Count => stack.Count;
 

@@ -5,7 +5,8 @@ namespace Zarne.Home;
 /// <summary>The optional layer over a background picture; on while a picture is shown.</summary>
 public sealed class BackgroundEffect : MonoBehaviour
 {
-    private static BackgroundEffect? instance;
+    private static readonly Zarne.Engine.Core.Ambient<BackgroundEffect?> InstanceSlot = new();
+    private static BackgroundEffect? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public static BackgroundEffect? Instance => instance is { IsDestroyed: false } ? instance : null;
 

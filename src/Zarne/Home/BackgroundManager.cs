@@ -20,7 +20,8 @@ public sealed partial class BackgroundManager : MonoBehaviour
 {
     public const string ObjectName = "background";
 
-    private static BackgroundManager? instance;
+    private static readonly Zarne.Engine.Core.Ambient<BackgroundManager?> InstanceSlot = new();
+    private static BackgroundManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     internal RawImage img = null!;
     internal Image cover = null!;

@@ -19,7 +19,8 @@ public sealed class CommonBackgroundPresenter : MonoBehaviour
         new(0.3f, 0.1f, 0.2f, 0.85f),
     ];
 
-    private static CommonBackgroundPresenter? instance;
+    private static readonly Zarne.Engine.Core.Ambient<CommonBackgroundPresenter?> InstanceSlot = new();
+    private static CommonBackgroundPresenter? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
     private Image image = null!;
 
     public static CommonBackgroundPresenter? Instance => instance is { IsDestroyed: false } ? instance : null;

@@ -30,7 +30,8 @@ public sealed partial class CommonHeaderPresenter : MonoBehaviour, ISceneInitial
         EventPoint = 64,
     }
 
-    private static CommonHeaderPresenter? instance;
+    private static readonly Zarne.Engine.Core.Ambient<CommonHeaderPresenter?> InstanceSlot = new();
+    private static CommonHeaderPresenter? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     internal GameObject? root;
     internal HeaderBack back = null!;

@@ -49,7 +49,8 @@ public sealed partial class HomePresenter : IDisposable
     public INavigator Navigator { get; }
 
     /// <summary>The router of the live home scene.</summary>
-    public static HomePresenter? Instance { get; private set; }
+    private static readonly Zarne.Engine.Core.Ambient<HomePresenter?> InstanceSlot = new();
+    public static HomePresenter? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
 
     public PageBase? CurrentPage { get; private set; }
 

@@ -13,7 +13,8 @@ public sealed class MasterTables
     private MasterTables(TableCache[] caches) => _caches = caches;
 
     /// <summary>The tables the static lookups read; empty until the first load.</summary>
-    public static MasterTables Current { get; private set; } = CreateEmpty();
+    private static readonly Zarne.Engine.Core.Ambient<MasterTables> CurrentSlot = new(() => CreateEmpty());
+    public static MasterTables Current { get => CurrentSlot.Value; private set => CurrentSlot.Value = value; }
 
     public static MasterTables CreateEmpty() =>
         new(MasterCatalog.All.Select(t => t.CreateCache()).ToArray());

@@ -9,7 +9,8 @@ namespace Zarne.Navigation;
 /// </summary>
 public sealed class Navigator(INotConnectedNotice notice) : INavigator
 {
-    private static Navigator? installed;
+    private static readonly Zarne.Engine.Core.Ambient<Navigator?> InstalledSlot = new();
+    private static Navigator? installed { get => InstalledSlot.Value; set => InstalledSlot.Value = value; }
     private static readonly Navigator unconnected = new(new PopupNotConnectedNotice());
 
     private readonly object gate = new();

@@ -7,18 +7,23 @@ namespace Zarne.Net;
 /// </summary>
 public static partial class API
 {
-    private static readonly Queue<IRequestObject> queue = new();
-    private static NetServices? services;
-    private static bool sharedRunning;
+    private static readonly Zarne.Engine.Core.Ambient<Queue<IRequestObject>> QueueSlot = new(() => new Queue<IRequestObject>());
+    private static Queue<IRequestObject> queue => QueueSlot.Value;
+    private static readonly Zarne.Engine.Core.Ambient<NetServices?> ServicesSlot = new();
+    private static NetServices? services { get => ServicesSlot.Value; set => ServicesSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<bool> SharedRunningSlot = new();
+    private static bool sharedRunning { get => SharedRunningSlot.Value; set => SharedRunningSlot.Value = value; }
 
     /// <summary>The date form the server writes and reads, whatever the device's culture.</summary>
     public const string ServerDateTimeFormat = "yyyy-MM-dd HH:mm:ss";
 
     /// <summary>The last non-empty request token received; sent with the next request.</summary>
-    public static string? LatestResponseToken { get; set; }
+    private static readonly Zarne.Engine.Core.Ambient<string?> LatestResponseTokenSlot = new();
+    public static string? LatestResponseToken { get => LatestResponseTokenSlot.Value; set => LatestResponseTokenSlot.Value = value; }
 
     /// <summary>The last master-data version received; sent with every request.</summary>
-    public static int LatestSQLiteVersion { get; set; }
+    private static readonly Zarne.Engine.Core.Ambient<int> LatestSQLiteVersionSlot = new();
+    public static int LatestSQLiteVersion { get => LatestSQLiteVersionSlot.Value; set => LatestSQLiteVersionSlot.Value = value; }
 
     public static NetServices Services =>
         services ?? throw new InvalidOperationException("The network layer is not configured; call API.Configure first");
@@ -29,7 +34,8 @@ public static partial class API
     public static int QueuedCount => queue.Count;
 
     /// <summary>Grows with every clear, so the end of a call from before a clear is told apart.</summary>
-    internal static int QueueGeneration { get; private set; }
+    private static readonly Zarne.Engine.Core.Ambient<int> QueueGenerationSlot = new();
+    internal static int QueueGeneration { get => QueueGenerationSlot.Value; private set => QueueGenerationSlot.Value = value; }
 
     /// <summary>Installs the services and starts from an empty queue, no token and version 0.</summary>
     public static void Configure(NetServices netServices)

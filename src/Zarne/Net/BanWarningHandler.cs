@@ -8,7 +8,8 @@ public sealed class BanWarningHandler
     public const string PreferenceKey = "Zarne_BanMessage";
     private const string Title = "警告";
 
-    private static BanWarningHandler? _instance;
+    private static readonly Zarne.Engine.Core.Ambient<BanWarningHandler?> InstanceSlot = new();
+    private static BanWarningHandler? _instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public static BanWarningHandler Instance => _instance ??= new BanWarningHandler();
 

@@ -13,7 +13,8 @@ public static class Keystore
     public const string EncryptionIVSetting = "Keystore.EncryptionIV";
     public const string RSAPublicKeySetting = "Keystore.RSAPublicKey";
 
-    private static ISettings _settings = new InMemorySettings();
+    private static readonly Zarne.Engine.Core.Ambient<ISettings> SettingsSlot = new(() => new InMemorySettings());
+    private static ISettings _settings { get => SettingsSlot.Value; set => SettingsSlot.Value = value; }
 
     public static void Configure(ISettings settings) => _settings = settings ?? throw new ArgumentNullException(nameof(settings));
 

@@ -9,7 +9,8 @@ namespace Zarne.Net;
 /// </summary>
 public static class RegistManager
 {
-    private static bool initialized;
+    private static readonly Zarne.Engine.Core.Ambient<bool> InitializedSlot = new();
+    private static bool initialized { get => InitializedSlot.Value; set => InitializedSlot.Value = value; }
 
     public static bool Initialized => initialized;
 

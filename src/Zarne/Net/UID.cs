@@ -8,8 +8,10 @@ public static class UID
 {
     public const string UID_KEY = "USER_UID";
 
-    private static NetServices? cachedFor;
-    private static string cachedId = "";
+    private static readonly Zarne.Engine.Core.Ambient<NetServices?> CachedForSlot = new();
+    private static NetServices? cachedFor { get => CachedForSlot.Value; set => CachedForSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<string> CachedIdSlot = new(() => "");
+    private static string cachedId { get => CachedIdSlot.Value; set => CachedIdSlot.Value = value; }
 
     public static string GetUID()
     {

@@ -15,9 +15,12 @@ public static partial class WebImageManager
     public const long RequiredFreeBytes = 3145728;
     public const string ImagesFolder = "images";
 
-    private static readonly Dictionary<string, LoadingWWW> mLoading = new();
-    private static readonly Dictionary<string, LoadedTexture> mLoaded = new();
-    private static readonly List<string> mUsedPaths = new();
+    private static readonly Zarne.Engine.Core.Ambient<Dictionary<string, LoadingWWW>> LoadingSlot = new(() => new Dictionary<string, LoadingWWW>());
+    private static Dictionary<string, LoadingWWW> mLoading => LoadingSlot.Value;
+    private static readonly Zarne.Engine.Core.Ambient<Dictionary<string, LoadedTexture>> LoadedSlot = new(() => new Dictionary<string, LoadedTexture>());
+    private static Dictionary<string, LoadedTexture> mLoaded => LoadedSlot.Value;
+    private static readonly Zarne.Engine.Core.Ambient<List<string>> UsedPathsSlot = new(() => new List<string>());
+    private static List<string> mUsedPaths => UsedPathsSlot.Value;
 
     internal static List<string> UsedPaths => mUsedPaths;
     internal static IReadOnlyDictionary<string, LoadedTexture> Loaded => mLoaded;

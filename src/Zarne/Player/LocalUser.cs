@@ -13,14 +13,18 @@ namespace Zarne.Player;
 /// </summary>
 public sealed partial class LocalUser : IDisposable
 {
-    private static LocalUser? _instance;
+    private static readonly Zarne.Engine.Core.Ambient<LocalUser?> InstanceSlot = new();
+    private static LocalUser? _instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     /// <summary>The split load of the server API; the composition root sets it.</summary>
-    public static Func<IObservable<ResponseSplit>>? SplitLoader { get; set; }
+    private static readonly Zarne.Engine.Core.Ambient<Func<IObservable<ResponseSplit>>?> SplitLoaderSlot = new();
+    public static Func<IObservable<ResponseSplit>>? SplitLoader { get => SplitLoaderSlot.Value; set => SplitLoaderSlot.Value = value; }
     /// <summary>The analytics login event, sent once per completed split load.</summary>
-    public static Action? TrackLogin { get; set; }
+    private static readonly Zarne.Engine.Core.Ambient<Action?> TrackLoginSlot = new();
+    public static Action? TrackLogin { get => TrackLoginSlot.Value; set => TrackLoginSlot.Value = value; }
     /// <summary>The quest run's interrupted-quest check, handed each quest status row.</summary>
-    public static Action<TUserQuestStatus?>? QuestReturnCheck { get; set; }
+    private static readonly Zarne.Engine.Core.Ambient<Action<TUserQuestStatus?>?> QuestReturnCheckSlot = new();
+    public static Action<TUserQuestStatus?>? QuestReturnCheck { get => QuestReturnCheckSlot.Value; set => QuestReturnCheckSlot.Value = value; }
 
     /// <summary>The cache; an empty one is made on first access and after <see cref="Reset"/>.</summary>
     public static LocalUser Instance => _instance ??= new LocalUser();

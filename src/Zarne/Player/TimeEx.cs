@@ -11,12 +11,17 @@ public static partial class TimeEx
     public static readonly DateTime UnixEpoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
     private static readonly TimeSpan JapanOffset = TimeSpan.FromHours(9);
 
-    private static int serverUnixTime;
-    private static float realtimeSinceStartupOnInit;
-    private static bool paused;
-    private static float realtimeSinceStartupOnPause;
+    private static readonly Zarne.Engine.Core.Ambient<int> ServerUnixTimeSlot = new();
+    private static int serverUnixTime { get => ServerUnixTimeSlot.Value; set => ServerUnixTimeSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<float> RealtimeSinceStartupOnInitSlot = new();
+    private static float realtimeSinceStartupOnInit { get => RealtimeSinceStartupOnInitSlot.Value; set => RealtimeSinceStartupOnInitSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<bool> PausedSlot = new();
+    private static bool paused { get => PausedSlot.Value; set => PausedSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<float> RealtimeSinceStartupOnPauseSlot = new();
+    private static float realtimeSinceStartupOnPause { get => RealtimeSinceStartupOnPauseSlot.Value; set => RealtimeSinceStartupOnPauseSlot.Value = value; }
 
-    private static IGameTimeSource? _source;
+    private static readonly Zarne.Engine.Core.Ambient<IGameTimeSource?> SourceSlot = new();
+    private static IGameTimeSource? _source { get => SourceSlot.Value; set => SourceSlot.Value = value; }
 
     private static IGameTimeSource Source => _source ?? TimeExMainThreadSingleton.Instance;
 

@@ -14,8 +14,10 @@ public sealed class TimeExMainThreadSingleton : MonoBehaviour, IGameTimeSource
     // The engine has no fixed-step update; the engine's customary fixed step is reported.
     private const float FixedStep = 0.02f;
 
-    private static TimeExMainThreadSingleton? _instance;
-    private static EngineContext? _context;
+    private static readonly Zarne.Engine.Core.Ambient<TimeExMainThreadSingleton?> InstanceSlot = new();
+    private static TimeExMainThreadSingleton? _instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<EngineContext?> ContextSlot = new();
+    private static EngineContext? _context { get => ContextSlot.Value; set => ContextSlot.Value = value; }
 
     private int _sampledFrame = -1;
     private float _sample;

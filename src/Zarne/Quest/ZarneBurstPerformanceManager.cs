@@ -12,8 +12,10 @@ public sealed class ZarneBurstPerformanceManager
 {
     public const string FileName = "ZarneBurstPerformance.txt";
 
-    private static ZarneBurstPerformanceManager? instance;
-    private static bool given;
+    private static readonly Zarne.Engine.Core.Ambient<ZarneBurstPerformanceManager?> InstanceSlot = new();
+    private static ZarneBurstPerformanceManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<bool> GivenSlot = new();
+    private static bool given { get => GivenSlot.Value; set => GivenSlot.Value = value; }
     private readonly string folder;
     private List<int>? played;
 

@@ -11,7 +11,8 @@ public static class AdvAssetBundleManager
 {
     public const string FileName = "k69q7hygqogb4l";
 
-    private static Data? data;
+    private static readonly Zarne.Engine.Core.Ambient<Data?> DataSlot = new();
+    private static Data? data { get => DataSlot.Value; set => DataSlot.Value = value; }
 
     /// <summary>The two lists in the file's member order.</summary>
     public sealed class Data

@@ -14,7 +14,8 @@ public static partial class AdvCommandIO
 {
     public const string FILE_ID = "zarneadvfile";
 
-    private static ISettings settings = new InMemorySettings();
+    private static readonly Zarne.Engine.Core.Ambient<ISettings> SettingsSlot = new(() => new InMemorySettings());
+    private static ISettings settings { get => SettingsSlot.Value; set => SettingsSlot.Value = value; }
 
     /// <summary>Where the cipher's key and vector come from; set at start-up.</summary>
     public static void Configure(ISettings value) => settings = value ?? throw new ArgumentNullException(nameof(value));

@@ -9,11 +9,15 @@ namespace Zarne.Scenario;
 /// </summary>
 public static class AdvServices
 {
-    private static IAdvAssets? assets;
-    private static IAdvStandingUnitFactory? standingUnits;
-    private static string? dataFolder;
+    private static readonly Zarne.Engine.Core.Ambient<IAdvAssets?> AssetsSlot = new();
+    private static IAdvAssets? assets { get => AssetsSlot.Value; set => AssetsSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<IAdvStandingUnitFactory?> StandingUnitsSlot = new();
+    private static IAdvStandingUnitFactory? standingUnits { get => StandingUnitsSlot.Value; set => StandingUnitsSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<string?> DataFolderSlot = new();
+    private static string? dataFolder { get => DataFolderSlot.Value; set => DataFolderSlot.Value = value; }
 
-    public static IAdvSound Sound { get; set; } = new SilentAdvSound();
+    private static readonly Zarne.Engine.Core.Ambient<IAdvSound> SoundSlot = new(() => new SilentAdvSound());
+    public static IAdvSound Sound { get => SoundSlot.Value; set => SoundSlot.Value = value; }
 
     public static IAdvAssets Assets
     {
@@ -38,8 +42,8 @@ public static class AdvServices
     }
 
     /// <summary>The player's tutorial status (the music is not restored after the tutorial's first scene).</summary>
-    public static Func<TutorialStatus> TutorialStatus { get; set; } =
-        () => Player.LocalUser.Instance.UserTutorial?.TutorialStatus.Value ?? Player.Models.TutorialStatus.None;
+    private static readonly Zarne.Engine.Core.Ambient<Func<TutorialStatus>> TutorialStatusSlot = new(() => () => Player.LocalUser.Instance.UserTutorial?.TutorialStatus.Value ?? Player.Models.TutorialStatus.None);
+    public static Func<TutorialStatus> TutorialStatus { get => TutorialStatusSlot.Value; set => TutorialStatusSlot.Value = value; }
 
     /// <summary>
     /// The game's own neighbours: content from the asset bundles, the sound service, the persistent data
@@ -66,5 +70,6 @@ public static class AdvServices
     }
 
     /// <summary>The player's options (volumes and the auto-advance speed).</summary>
-    public static Func<Player.Settings.UserSettings> UserSettings { get; set; } = () => Player.Settings.UserSettings.Instance;
+    private static readonly Zarne.Engine.Core.Ambient<Func<Player.Settings.UserSettings>> UserSettingsSlot = new(() => () => Player.Settings.UserSettings.Instance);
+    public static Func<Player.Settings.UserSettings> UserSettings { get => UserSettingsSlot.Value; set => UserSettingsSlot.Value = value; }
 }

@@ -14,7 +14,8 @@ public sealed class TitleImage : MonoBehaviour
     internal Transform logo = null!;
     internal Zarne.Engine.Rendering.Texture? art;
 
-    public static TitleImage? Instance { get; private set; }
+    private static readonly Zarne.Engine.Core.Ambient<TitleImage?> InstanceSlot = new();
+    public static TitleImage? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
 
     /// <summary>The animator's boolean "Start".</summary>
     public bool IsStarted { get; private set; }

@@ -35,7 +35,8 @@ public sealed partial class TitlePresenter : IDisposable
     }
 
     /// <summary>The live title presenter, or null outside the title scene.</summary>
-    public static TitlePresenter? Instance { get; private set; }
+    private static readonly Zarne.Engine.Core.Ambient<TitlePresenter?> InstanceSlot = new();
+    public static TitlePresenter? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
 
     public TitleView View => view;
 

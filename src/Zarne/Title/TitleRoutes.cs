@@ -18,12 +18,15 @@ public static class TitleRoutes
     public static void OpenQuestResume(Action onDecline) => Navigator.Current.OpenQuestResume(onDecline);
 
     /// <summary>Whether this title load started restoring a store purchase left pending.</summary>
-    public static Func<bool> IsBillingTitleWait { get; set; } = () => ZarneBillingManager.IsTitleWait;
+    private static readonly Zarne.Engine.Core.Ambient<Func<bool>> IsBillingTitleWaitSlot = new(() => () => ZarneBillingManager.IsTitleWait);
+    public static Func<bool> IsBillingTitleWait { get => IsBillingTitleWaitSlot.Value; set => IsBillingTitleWaitSlot.Value = value; }
 
     /// <summary>Opens the support page; the desktop browser by default.</summary>
-    public static Action OpenSupportPage { get; set; } = ContactUs.OpenSupportPage;
+    private static readonly Zarne.Engine.Core.Ambient<Action> OpenSupportPageSlot = new(() => ContactUs.OpenSupportPage);
+    public static Action OpenSupportPage { get => OpenSupportPageSlot.Value; set => OpenSupportPageSlot.Value = value; }
 
-    public static ITitleContent Content { get; set; } = new TitleContent();
+    private static readonly Zarne.Engine.Core.Ambient<ITitleContent> ContentSlot = new(() => new TitleContent());
+    public static ITitleContent Content { get => ContentSlot.Value; set => ContentSlot.Value = value; }
 
     /// <summary>Opens the notice page over the title; the argument runs when the player leaves it.</summary>
     public static void OpenInfoPage(Action onClose) => Navigator.Current.OpenTitleNotice(onClose);

@@ -13,7 +13,8 @@ namespace Zarne.Wiring;
 /// <summary>
 /// Every process-wide slot the game fills, in one place: the views and rules that are not built by the
 /// container reach the engine, the network layer, content, sound, the player cache and the navigator
-/// through them. <see cref="Dispose"/> puts back what each slot held before, in reverse order.
+/// through them. <see cref="Dispose"/> puts back what each slot held before, in reverse order. Inside an
+/// ambient scope (a test's) the slots filled and put back are the scope's own.
 /// </summary>
 public sealed class GameStatics : IDisposable
 {

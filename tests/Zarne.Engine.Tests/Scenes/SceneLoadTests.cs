@@ -78,4 +78,18 @@ public sealed class SceneLoadTests : IDisposable
         Assert.IsType<InvalidDataException>(seen);
         Assert.False(_host.Context.Scenes.IsLoading);
     }
+
+    [Fact]
+    public void A_host_that_asks_for_it_collects_the_left_scene_and_waits_for_its_finalizers()
+    {
+        using var host = new HeadlessHost { CollectsOnSceneChange = true };
+        host.Context.Scenes.Register("Title", b => new GameObject("TitleManager", b.Context));
+        var before = GC.CollectionCount(2);
+
+        var load = host.Context.Scenes.LoadSceneAsync("Title");
+        host.RunUntil(() => load.IsDone, 5, "Title loaded");
+
+        // Before and after building the scene; other collections can only add to the count.
+        Assert.True(GC.CollectionCount(2) >= before + 2);
+    }
 }

@@ -3,7 +3,6 @@ using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Battle;
 
-[Collection(MasterTablesCollection.Name)]
 public sealed class ActorRegistryTests
 {
     private static BattleWorld Setup()

@@ -9,7 +9,6 @@ using static Zarne.Quest.StatusEffectCreator;
 
 namespace Zarne.Tests.Battle;
 
-[Collection(MasterTablesCollection.Name)]
 public sealed class BattleActionTests
 {
     private const int Attack = 1, Paralyse = 2, Costly = 3, Nothing = 4, Burst = 5, Sweep = 6, Counter = 7, Item = 8, CounterOn = 9, BurstCounter = 10;

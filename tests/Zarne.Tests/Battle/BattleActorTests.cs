@@ -9,7 +9,6 @@ using static Zarne.Quest.StatusEffectCreator;
 
 namespace Zarne.Tests.Battle;
 
-[Collection(MasterTablesCollection.Name)]
 public sealed class BattleActorTests
 {
     private const int Hit = 1, Heal = 2, Blind = 3;

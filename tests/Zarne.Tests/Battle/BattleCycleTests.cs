@@ -5,7 +5,6 @@ using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Battle;
 
-[Collection(MasterTablesCollection.Name)]
 public sealed class BattleCycleTests
 {
     private const int Active = 1, Burst = 2, Passive = 3, Poisoning = 4;

@@ -8,7 +8,6 @@ using Zarne.Title;
 
 namespace Zarne.Tests.Battle;
 
-[Collection(MasterTablesCollection.Name)]
 public sealed class BattleFlowTests
 {
     private const int Attack = 1;

@@ -9,7 +9,6 @@ using Zarne.Title;
 
 namespace Zarne.Tests.Battle;
 
-[Collection(MasterTablesCollection.Name)]
 public sealed class BattleStartAndWinTests
 {
     private const int Active = 1;

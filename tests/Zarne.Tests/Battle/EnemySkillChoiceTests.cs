@@ -4,7 +4,6 @@ using static Zarne.Battle.EnemySkillConditionType;
 
 namespace Zarne.Tests.Battle;
 
-[Collection(MasterTablesCollection.Name)]
 public sealed class EnemySkillChoiceTests
 {
     private const int SkillA = 11, SkillB = 12, SkillC = 13;

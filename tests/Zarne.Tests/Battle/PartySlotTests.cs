@@ -3,7 +3,6 @@ using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Battle;
 
-[Collection(MasterTablesCollection.Name)]
 public sealed class PartySlotTests
 {
     private const int Active = 1, Burst = 2, Follow = 3, Attack = 4;

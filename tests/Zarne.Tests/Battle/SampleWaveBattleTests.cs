@@ -8,7 +8,6 @@ using Zarne.Tests.Master;
 namespace Zarne.Tests.Battle;
 
 /// <summary>The sample game's first quest wave fought by two of its units with the real master rows.</summary>
-[Collection(MasterTablesCollection.Name)]
 public sealed class SampleWaveBattleTests
 {
     private const int FirstWaveGroup = 1;

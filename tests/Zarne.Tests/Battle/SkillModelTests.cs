@@ -6,7 +6,6 @@ using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Battle;
 
-[Collection(MasterTablesCollection.Name)]
 public sealed class SkillModelTests
 {
     private const int Active = 1, Passive = 2, Heal = 3, Hit = 4;

@@ -5,7 +5,6 @@ using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Battle;
 
-[Collection(MasterTablesCollection.Name)]
 public sealed class SkillQueueTests
 {
     private readonly SkillQueue _queue = new();

@@ -7,7 +7,6 @@ using static Zarne.Quest.StatusEffectCreator;
 
 namespace Zarne.Tests.Battle;
 
-[Collection(MasterTablesCollection.Name)]
 public sealed class SkillTargetTests
 {
     private const int Single = 1, Melee = 2, Triple = 3, Taunting = 4, Raise = 5, Chained = 6, ChainedCopy = 7, EnemyTriple = 8;

@@ -3,7 +3,6 @@ using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Battle;
 
-[Collection(MasterTablesCollection.Name)]
 public sealed class SlotRulesTests
 {
     private static MyBuddy Slot(Zarne.Player.Models.Parameter stats, Zarne.Player.Models.Parameter? sub = null)

@@ -8,7 +8,6 @@ using static Zarne.Quest.StatusEffectCreator;
 
 namespace Zarne.Tests.Battle;
 
-[Collection(MasterTablesCollection.Name)]
 public sealed class StatusEffectTests
 {
     private const int Skill = 30;

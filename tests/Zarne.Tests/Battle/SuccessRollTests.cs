@@ -6,7 +6,6 @@ using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Battle;
 
-[Collection(MasterTablesCollection.Name)]
 public sealed class SuccessRollTests
 {
     private static (BattleWorld World, MyBuddy Party, EnemyBuddy Enemy) Setup(Action<BattleMaster>? more = null, int critical = 0,

@@ -6,7 +6,6 @@ using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Battle;
 
-[Collection(MasterTablesCollection.Name)]
 public sealed class TimeLineTests
 {
     private const float Width = 400f;

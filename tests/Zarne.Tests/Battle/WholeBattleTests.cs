@@ -7,7 +7,6 @@ using static Zarne.Quest.StatusEffectCreator;
 namespace Zarne.Tests.Battle;
 
 /// <summary>A small battle played from its start to its win by the battle states alone, headless and with fixed rolls.</summary>
-[Collection(MasterTablesCollection.Name)]
 public sealed class WholeBattleTests
 {
     private const float Frame = 1f / 60f;

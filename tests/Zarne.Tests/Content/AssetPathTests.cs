@@ -2,7 +2,6 @@ using Zarne.Content;
 
 namespace Zarne.Tests.Content;
 
-[Collection(ContentCollection.Name)]
 public sealed class AssetPathTests
 {
     public static TheoryData<string, string> Paths => new()
@@ -31,7 +30,6 @@ public sealed class AssetPathTests
     }
 }
 
-[Collection(ContentCollection.Name)]
 public sealed class SpriteReferenceTests : IDisposable
 {
     private readonly ContentFixture _f = new();

@@ -4,7 +4,6 @@ using Zarne.Content.SQLite;
 
 namespace Zarne.Tests.Content;
 
-[Collection(ContentCollection.Name)]
 public sealed class BundleIndexTests : IDisposable
 {
     private readonly ContentFixture _f = new();

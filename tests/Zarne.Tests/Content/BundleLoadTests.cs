@@ -6,7 +6,8 @@ using Zarne.Master;
 
 namespace Zarne.Tests.Content;
 
-[Collection(ContentCollection.Name)]
+// Loads finish on pool threads within a frame budget: run alone.
+[Collection(Zarne.Tests.Core.PoolWorkCollection.Name)]
 public sealed class BundleLoadTests : IDisposable
 {
     private readonly ContentFixture _f = new();

@@ -4,7 +4,8 @@ using Zarne.Engine.Content;
 
 namespace Zarne.Tests.Content;
 
-[Collection(ContentCollection.Name)]
+// Loads finish on pool threads within a frame budget: run alone.
+[Collection(Zarne.Tests.Core.PoolWorkCollection.Name)]
 public sealed class LoadedBundleTests : IDisposable
 {
     private readonly ContentFixture _f = new();

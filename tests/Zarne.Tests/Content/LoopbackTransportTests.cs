@@ -8,6 +8,8 @@ using Zarne.Engine.Platform;
 namespace Zarne.Tests.Content;
 
 /// <summary>The engine-request transport against a real loopback server: bodies, files and failure kinds.</summary>
+// A loopback server answers within a real-time budget: run alone.
+[Collection(Zarne.Tests.Core.PoolWorkCollection.Name)]
 public sealed class LoopbackTransportTests : IDisposable
 {
     private readonly HttpListener _listener = new();

@@ -4,7 +4,6 @@ using Zarne.Content;
 
 namespace Zarne.Tests.Content;
 
-[Collection(ContentCollection.Name)]
 public sealed class OtherAssetTests : IDisposable
 {
     private const string Url = ContentFixture.Root + "assets/OtherAssets/";

@@ -7,7 +7,8 @@ using DiskspaceShortageException = Zarne.Net.DiskspaceShortageException;
 
 namespace Zarne.Tests.Content;
 
-[Collection(ContentCollection.Name)]
+// Loads finish on pool threads within a frame budget: run alone.
+[Collection(Zarne.Tests.Core.PoolWorkCollection.Name)]
 public sealed class ResourceLoaderTests : IDisposable
 {
     private readonly ContentFixture _f = new();

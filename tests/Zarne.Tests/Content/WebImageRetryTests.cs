@@ -8,7 +8,6 @@ using Zarne.Net;
 namespace Zarne.Tests.Content;
 
 /// <summary>The automatic mode of web images: a missing image is tried a bounded number of times, then reported.</summary>
-[Collection(ContentCollection.Name)]
 public sealed class WebImageRetryTests : IDisposable
 {
     private readonly ContentFixture _f = new();

@@ -3,7 +3,6 @@ using Zarne.Player.Models;
 
 namespace Zarne.Tests.Core;
 
-[Collection(StaticStateCollection.Name)]
 public class EnumsExtensionTests
 {
     // Expected: a word key (looked up in the shipped table) or, prefixed with '=', a fixed text.

@@ -2,7 +2,6 @@ using Zarne.Core;
 
 namespace Zarne.Tests.Core;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class EnvironmentTests : IDisposable
 {
     public void Dispose() => Zarne.Environment.Configure(new InMemorySettings());

@@ -3,7 +3,6 @@ using System.Reactive.Subjects;
 
 namespace Zarne.Tests.Core;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class ErrorHandlerTests : IDisposable
 {
     private readonly FakeErrorDialogs _dialogs = new();

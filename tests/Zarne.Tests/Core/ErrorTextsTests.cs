@@ -1,6 +1,5 @@
 namespace Zarne.Tests.Core;
 
-[Collection(StaticStateCollection.Name)]
 public class ErrorTextsTests
 {
     public static TheoryData<int, string, string> Codes => new()

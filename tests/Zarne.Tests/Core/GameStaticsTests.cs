@@ -1,6 +1,7 @@
 using Microsoft.Extensions.DependencyInjection;
 using Zarne.Content;
 using Zarne.Engine.Audio;
+using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.Platform;
 using Zarne.Navigation;
@@ -13,7 +14,6 @@ using Zarne.Wiring;
 namespace Zarne.Tests.Core;
 
 /// <summary>The one place the game fills the process-wide slots, and how it gives them back.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class GameStaticsTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-statics-" + Guid.NewGuid().ToString("N"));
@@ -23,8 +23,8 @@ public sealed class GameStaticsTests : IDisposable
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 
-    private HeadlessHost Host() => new(services => services
-        .AddPlatformServices(new PlatformOptions { DataDirectory = _folder })
+    private HeadlessHost Host(string device = "") => new(services => services
+        .AddPlatformServices(new PlatformOptions { DataDirectory = Path.Combine(_folder, device) })
         .AddZarneGame(new ZarneGameOptions
         {
             Sound = new SoundServices { Player = new AudioPlayer(new SilentAudioBackend()), OwnsPlayer = true, TemplateCueSheets = [] },
@@ -63,6 +63,28 @@ public sealed class GameStaticsTests : IDisposable
         Assert.Same(routes, DeviceBackButtonManager.Routes);
         Assert.Throws<InvalidOperationException>(() => API.Services);
         Assert.Throws<InvalidOperationException>(() => AdvServices.Assets);
+    }
+
+    [Fact]
+    public async Task Games_wired_side_by_side_in_scopes_of_their_own_each_see_their_own_slots()
+    {
+        using var bothWired = new Barrier(2);
+        Task<bool> Play(string device) => Task.Run(() =>
+        {
+            using var scope = AmbientScope.Begin();
+            using var host = Host(device);
+            using var game = host.Services.GetRequiredService<ZarneGame>();
+            game.Wire();
+            bothWired.SignalAndWait(TimeSpan.FromSeconds(30));
+            return ReferenceEquals(host.Context, EngineRoot.Context)
+                && ReferenceEquals(host.Services.GetRequiredService<Navigator>(), Navigator.Current)
+                && ReferenceEquals(host.Services.GetRequiredService<NetServices>(), API.Services);
+        });
+
+        var seen = await Task.WhenAll(Play("first"), Play("second"));
+        Assert.Equal([true, true], seen);
+        Assert.False(EngineRoot.IsAttached);
+        Assert.False(ContentContext.IsInstalled);
     }
 
     [Fact]

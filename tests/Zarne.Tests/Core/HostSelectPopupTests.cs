@@ -3,7 +3,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.Core;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class HostSelectPopupTests : IDisposable
 {
     private readonly (string Game, string Master, string Image) _roots =

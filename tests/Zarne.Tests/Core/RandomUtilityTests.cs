@@ -1,6 +1,5 @@
 namespace Zarne.Tests.Core;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class RandomUtilityTests : IDisposable
 {
     private readonly IRandom _original = GameRandom.Shared;

@@ -2,7 +2,6 @@ using Zarne.Engine.Hosting;
 
 namespace Zarne.Tests.Core;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class SharedRoutineHostTests
 {
     [Fact]

@@ -1,7 +1,6 @@
 namespace Zarne.Tests.Core;
 
 /// <summary>The shipped word table holds every key the core looks up.</summary>
-[Collection(StaticStateCollection.Name)]
 public class ShippedWordsTests
 {
     public static TheoryData<string> CoreKeys => new()

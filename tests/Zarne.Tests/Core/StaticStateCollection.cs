@@ -1,6 +1,9 @@
 namespace Zarne.Tests.Core;
 
-/// <summary>Tests that swap process-wide loaders or sources run alone.</summary>
+/// <summary>
+/// Tests that share something a scope cannot hold apart (a thread made outside the test, the console) run
+/// alone; each member says why.
+/// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class StaticStateCollection
 {

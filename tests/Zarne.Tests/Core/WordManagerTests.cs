@@ -2,7 +2,6 @@ using System.Text;
 
 namespace Zarne.Tests.Core;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class WordManagerTests : IDisposable
 {
     private readonly Func<string, byte[]?> _original = BuiltinText.LoadBytes;

@@ -6,7 +6,6 @@ using Zarne.Tests.UI.Views;
 namespace Zarne.Tests.Features;
 
 /// <summary>Every template a feature registers builds headless, wakes, lives through frames and goes again.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class TemplateBuildTests : IDisposable
 {
     private readonly ViewsBed _bed = new();

@@ -19,6 +19,7 @@ namespace Zarne.Tests.Fuzz;
 /// one is read or refused with the reader's own error, within bounded time and memory, and a refused
 /// master file installs nothing.
 /// </summary>
+// Each input has a time bound that catches a hanging parser: run alone so it measures the parser, not the load.
 [Collection(StaticStateCollection.Name)]
 public sealed class GameParserFuzzTests
 {

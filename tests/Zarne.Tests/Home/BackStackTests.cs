@@ -5,7 +5,6 @@ using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Home;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class BackStackTests : IDisposable
 {
     private readonly FakePage _top = new(PageType.Top);

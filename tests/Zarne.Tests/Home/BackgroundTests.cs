@@ -11,7 +11,8 @@ using Background = Zarne.Master.Background;
 namespace Zarne.Tests.Home;
 
 /// <summary>Page backgrounds loaded from a content build that holds the shop's and two home pictures.</summary>
-[Collection(StaticStateCollection.Name)]
+// Loads finish on pool threads within a frame budget: run alone.
+[Collection(Zarne.Tests.Core.PoolWorkCollection.Name)]
 public sealed class BackgroundTests : IDisposable
 {
     private readonly PlayerFixture _player = new(t => PlayerFixture.Install(t, Background.Table,

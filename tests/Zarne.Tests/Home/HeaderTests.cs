@@ -9,7 +9,6 @@ using Flag = Zarne.Home.CommonHeaderPresenter.ElementFlag;
 
 namespace Zarne.Tests.Home;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class HeaderTests : IDisposable
 {
     private readonly PlayerFixture _player = new();

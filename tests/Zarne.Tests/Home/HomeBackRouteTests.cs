@@ -3,7 +3,6 @@ using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Home;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class HomeBackRouteTests : IDisposable
 {
     private readonly HomeTestBed _bed = new([new FakePage(PageType.Top), new FakePage(PageType.Gacha)]);

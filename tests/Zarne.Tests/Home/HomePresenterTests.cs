@@ -7,7 +7,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.Home;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class HomePresenterTests : IDisposable
 {
     private readonly FakePage _top = new(PageType.Top, bg: BGType.User);

@@ -13,7 +13,6 @@ using Scene = Zarne.LevelManager.SceneType;
 
 namespace Zarne.Tests.Home;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class HomeSceneSetupTests : IDisposable
 {
     private readonly ZarneGameOptions _options = new();

@@ -26,7 +26,7 @@ namespace Zarne.Tests.Home;
 /// The home scene drawn by the real window: the top page over the player's background and the shop
 /// over its own, each with its header. Set ZARNE_SHOT_DIR to keep the pictures.
 /// </summary>
-[Collection(StaticStateCollection.Name)]
+[Collection(WindowCollection.Name)]
 public sealed class HomeWindowTests : IDisposable
 {
     private static readonly Color Lobby = Color.FromBytes(40, 90, 150);

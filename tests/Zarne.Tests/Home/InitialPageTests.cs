@@ -8,7 +8,6 @@ using MasterQuest = Zarne.Master.Quest;
 namespace Zarne.Tests.Home;
 
 /// <summary>Where the home scene opens after a quest: a small master of one quest per list kind.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class InitialPageTests : IDisposable
 {
     private const int Running = 500, Ended = 501;

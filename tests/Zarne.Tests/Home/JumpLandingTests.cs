@@ -11,7 +11,6 @@ using MAppBanner = Zoq.Mypage.ResponseIndex.Types.MAppBanner;
 namespace Zarne.Tests.Home;
 
 /// <summary>Every jump kind of banners, campaigns and missions, taken through the navigator, lands on its page with its data.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class JumpLandingTests : IDisposable
 {
     private static readonly PageType[] Destinations =

@@ -13,7 +13,6 @@ using MemoryPreferences = Zarne.Tests.Net.MemoryPreferences;
 namespace Zarne.Tests.Home;
 
 /// <summary>The options board, the settings, the notices and the help as the home scene runs them, headless.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class OptionPagesTests : IDisposable
 {
     private readonly MemoryPreferences _prefs = new();

@@ -9,7 +9,6 @@ using Zoq.Common;
 
 namespace Zarne.Tests.Home;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class SideMenuTests : IDisposable
 {
     private readonly PlayerFixture _player = new(t =>

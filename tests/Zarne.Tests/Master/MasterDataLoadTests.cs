@@ -6,7 +6,6 @@ namespace Zarne.Tests.Master;
 
 using Quest = Zarne.Master.Quest;
 
-[Collection(MasterTablesCollection.Name)]
 public sealed class MasterDataLoadTests : IDisposable
 {
     private const int Version = 1700000000;

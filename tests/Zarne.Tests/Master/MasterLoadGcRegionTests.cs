@@ -7,7 +7,8 @@ namespace Zarne.Tests.Master;
 using Quest = Zarne.Master.Quest;
 
 /// <summary>The load holds off collections while it runs and must leave the collector as it found it.</summary>
-[Collection(MasterTablesCollection.Name)]
+// The collector's no-GC region belongs to the whole process: run alone.
+[Collection(Zarne.Tests.Core.StaticStateCollection.Name)]
 public class MasterLoadGcRegionTests
 {
     private static readonly MasterCipher Cipher = TestCipher.Create();

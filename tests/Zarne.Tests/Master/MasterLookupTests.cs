@@ -5,7 +5,6 @@ namespace Zarne.Tests.Master;
 
 using Quest = Zarne.Master.Quest;
 
-[Collection(MasterTablesCollection.Name)]
 public sealed class MasterLookupTests : IDisposable
 {
     private static readonly DateTime Now = new(2024, 6, 1, 12, 0, 0);

@@ -6,7 +6,6 @@ using Zarne.Tests.Home;
 namespace Zarne.Tests.Navigation;
 
 /// <summary>The live home router answers the navigator's home pages, and only while it lives.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class HomePageDestinationTests : IDisposable
 {
     private readonly FakePage _top = new(PageType.Top);

@@ -113,7 +113,6 @@ public sealed class NavigatorTests
     }
 }
 
-[Collection(StaticStateCollection.Name)]
 public sealed class NotConnectedNoticeTests
 {
     [Fact]

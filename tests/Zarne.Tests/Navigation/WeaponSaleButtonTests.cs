@@ -8,7 +8,6 @@ using Zoq.Common;
 
 namespace Zarne.Tests.Navigation;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class WeaponSaleButtonTests : IDisposable
 {
     private const int Sword = 501;

@@ -6,7 +6,6 @@ using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Net;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class BodyCipherTests : NetFixture
 {
     [Theory]

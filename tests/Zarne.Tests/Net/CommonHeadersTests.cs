@@ -5,7 +5,6 @@ using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Net;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class CommonHeadersTests : NetFixture
 {
     [Fact]

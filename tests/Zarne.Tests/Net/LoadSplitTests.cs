@@ -5,7 +5,6 @@ using Zoq.Load;
 
 namespace Zarne.Tests.Net;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class LoadSplitTests : NetFixture
 {
     private readonly Recorder<ResponseSplit> _result = new();

@@ -5,7 +5,6 @@ using Zoq.Regist;
 
 namespace Zarne.Tests.Net;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class RegistrationTests : NetFixture
 {
     private void Serve(ResponseCheck check) =>
@@ -55,7 +54,6 @@ public sealed class RegistrationTests : NetFixture
     }
 }
 
-[Collection(StaticStateCollection.Name)]
 public sealed class BanNoticeTests : NetFixture
 {
     private static ResponseIndex.Types.TUserBan Ban(string start = "2024-05-01 00:00:00", string end = "2024-06-01 00:00:00") =>

@@ -4,7 +4,6 @@ using Zoq.Regist;
 
 namespace Zarne.Tests.Net;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class RequestLifecycleTests : NetFixture
 {
     private static FakeReply Ok(int status = 0, string? token = null, int? version = null, int timestamp = 1700000000) =>

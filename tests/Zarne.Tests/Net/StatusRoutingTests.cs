@@ -4,7 +4,6 @@ using Zoq.Regist;
 
 namespace Zarne.Tests.Net;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class StatusRoutingTests : NetFixture
 {
     /// <summary>Every row of the routing table: the status, the scene, and what the call ends in.</summary>

@@ -5,7 +5,6 @@ using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Net;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class TransportTests : NetFixture
 {
     private readonly List<double> _starts = new();

@@ -3,7 +3,6 @@ using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Net;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class WebImageCacheTests : NetFixture
 {
     private static readonly byte[] Png = [4, 3, 1, 1];

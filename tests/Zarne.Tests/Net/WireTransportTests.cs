@@ -7,7 +7,6 @@ using Zarne.Tests.Core;
 namespace Zarne.Tests.Net;
 
 /// <summary>The platform's web requests against a small loopback server: what really goes over the wire.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class WireTransportTests : NetFixture
 {
     private sealed class Capturing(IHttpTransferFactory inner) : IHttpTransferFactory

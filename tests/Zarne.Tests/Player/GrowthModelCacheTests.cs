@@ -3,7 +3,6 @@ using Zarne.Player.Models;
 
 namespace Zarne.Tests.Player;
 
-[Collection(Zarne.Tests.Core.StaticStateCollection.Name)]
 public sealed class GrowthModelCacheTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Zoq.Load;
 
 namespace Zarne.Tests.Player;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class LocalUserLoadTests
 {
     private static PlayerFixture WithUnitsAndBoards() => new(t =>

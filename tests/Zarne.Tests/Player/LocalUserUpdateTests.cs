@@ -5,7 +5,6 @@ using Zoq.Common;
 
 namespace Zarne.Tests.Player;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class LocalUserUpdateTests
 {
     private static PlayerFixture WithCatalogue() => new(t =>

@@ -6,7 +6,6 @@ using MasterUserLv = Zarne.Master.UserLv;
 
 namespace Zarne.Tests.Player;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class PlayerModelTests
 {
     [Theory]

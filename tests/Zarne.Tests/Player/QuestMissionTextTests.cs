@@ -4,7 +4,6 @@ using Zarne.Player.Models;
 namespace Zarne.Tests.Player;
 
 /// <summary>Mission texts: the description of the mission's category filled with its values.</summary>
-[Collection(PlayerStateCollection.Name)]
 public sealed class QuestMissionTextTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using Zoq.Common;
 namespace Zarne.Tests.Player;
 
 /// <summary>The quest rules over a small catalogue: records, premises, periods, release conditions, names.</summary>
-[Collection(PlayerStateCollection.Name)]
 public sealed class QuestProgressRulesTests : IDisposable
 {
     private const int Story = 100, Battle = 101, Locked = 102, Later = 103, CharaQuest = 300, Ended = 104;

@@ -1,6 +1,5 @@
 namespace Zarne.Tests.Player;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class TermAtGameClockTests
 {
     private static readonly DateTime Begin = new(2024, 5, 10, 12, 0, 0);

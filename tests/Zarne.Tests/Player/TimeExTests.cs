@@ -3,7 +3,6 @@ using Zarne.Player;
 
 namespace Zarne.Tests.Player;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class TimeExTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Zoq.Common;
 
 namespace Zarne.Tests.Quest;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class QuestItemManagerTests : IDisposable
 {
     private const int A = 501, B = 502, C = 503, Boost = 504;

@@ -12,7 +12,6 @@ namespace Zarne.Tests.Quest;
 
 using Constants = Zarne.Quest.Constants;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class QuestModelTests : IDisposable
 {
     private const int ItemA = 601, ItemB = 602, BoostId = 603;

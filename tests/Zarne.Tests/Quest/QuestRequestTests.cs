@@ -11,7 +11,6 @@ using Zoq.Quest;
 
 namespace Zarne.Tests.Quest;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class QuestRequestTests : IDisposable
 {
     private readonly PlayerFixture _player = new();

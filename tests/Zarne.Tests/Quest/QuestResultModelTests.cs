@@ -11,7 +11,6 @@ namespace Zarne.Tests.Quest;
 
 using Constants = Zarne.Quest.Constants;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class QuestResultModelTests
 {
     private static Resource R(int type, int id, int amount, int valueId = 0) =>

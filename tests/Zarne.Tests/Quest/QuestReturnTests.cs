@@ -8,7 +8,6 @@ using Zoq.Quest;
 
 namespace Zarne.Tests.Quest;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class QuestReturnTests : IDisposable
 {
     private const int StoryQuest = 7002, MissingQuest = 7999;

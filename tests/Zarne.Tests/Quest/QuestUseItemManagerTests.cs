@@ -4,7 +4,6 @@ using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Quest;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class QuestUseItemManagerTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-useitem-" + Guid.NewGuid().ToString("N"));

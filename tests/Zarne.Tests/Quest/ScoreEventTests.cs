@@ -4,7 +4,6 @@ using Zarne.Tests.Player;
 
 namespace Zarne.Tests.Quest;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class ScoreEventTests
 {
     [Fact]

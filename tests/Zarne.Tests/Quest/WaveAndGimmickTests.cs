@@ -6,7 +6,6 @@ using Zarne.Tests.Player;
 
 namespace Zarne.Tests.Quest;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class WaveAndGimmickTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Zarne.Tests.Core;
 namespace Zarne.Tests.Scenario;
 
 /// <summary>Script data never stops the game: a command with bad data is skipped or does what it can.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class BadScriptDataTests : IDisposable
 {
     private readonly ScenarioTestBed _bed = new();

@@ -8,7 +8,8 @@ using Zarne.Tests.Core;
 namespace Zarne.Tests.Scenario;
 
 /// <summary>The scenario player's content read from real bundles served by a fake content server.</summary>
-[Collection(StaticStateCollection.Name)]
+// Loads finish on pool threads within a frame budget: run alone.
+[Collection(Zarne.Tests.Core.PoolWorkCollection.Name)]
 public sealed class BundleAdvAssetsTests : IDisposable
 {
     private readonly ContentFixture _f;

@@ -5,7 +5,6 @@ using static Zarne.Scenario.AdvCommandDefine;
 
 namespace Zarne.Tests.Scenario;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class LogAndSettingsTests : IDisposable
 {
     private readonly ScenarioTestBed _bed = new();

@@ -4,7 +4,6 @@ using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Scenario;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class MessageTextTests : IDisposable
 {
     private readonly ScenarioTestBed _bed = new();

@@ -6,7 +6,6 @@ using static Zarne.Scenario.AdvCommandDefine;
 
 namespace Zarne.Tests.Scenario;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class ModelTests : IDisposable
 {
     private readonly ScenarioTestBed _bed = new();

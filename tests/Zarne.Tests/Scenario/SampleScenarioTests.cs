@@ -7,7 +7,6 @@ using static Zarne.Scenario.AdvCommandDefine;
 namespace Zarne.Tests.Scenario;
 
 /// <summary>The sample game's story scenes read, and play from start to end with every choice.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class SampleScenarioTests : IDisposable
 {
     private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "assets", "Scenario", "ScenarioFile");

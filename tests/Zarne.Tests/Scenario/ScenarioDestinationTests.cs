@@ -6,7 +6,6 @@ using Zarne.Tests.Core;
 namespace Zarne.Tests.Scenario;
 
 /// <summary>Another feature plays a story through the navigator's scenario destination.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class ScenarioDestinationTests : IDisposable
 {
     private readonly ScenarioTestBed _bed = new();

@@ -3,7 +3,6 @@ using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Scenario;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class ScenarioTemplateTests : IDisposable
 {
     private readonly ScenarioTestBed _bed = new();

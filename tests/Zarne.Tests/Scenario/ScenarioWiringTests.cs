@@ -11,7 +11,6 @@ using Zarne.Wiring;
 namespace Zarne.Tests.Scenario;
 
 /// <summary>The scenario player's seams as the game's composition root connects them.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class ScenarioWiringTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-adv-wiring-" + Guid.NewGuid().ToString("N"));

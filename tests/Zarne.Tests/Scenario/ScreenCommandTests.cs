@@ -5,7 +5,6 @@ using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Scenario;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class ScreenCommandTests : IDisposable
 {
     private readonly ScenarioTestBed _bed = new();

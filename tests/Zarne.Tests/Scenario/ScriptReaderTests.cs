@@ -9,7 +9,6 @@ using static Zarne.Tests.Scenario.ScriptFixtures;
 
 namespace Zarne.Tests.Scenario;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class ScriptReaderTests
 {
     public ScriptReaderTests() => UseTestCipher();

@@ -10,7 +10,6 @@ using static Zarne.Scenario.AdvCommandDefine;
 
 namespace Zarne.Tests.Scenario;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class StageCommandTests : IDisposable
 {
     private readonly ScenarioTestBed _bed = new();

@@ -4,7 +4,6 @@ using static Zarne.Scenario.AdvCommandDefine;
 
 namespace Zarne.Tests.Scenario;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class TextCommandTests : IDisposable
 {
     private readonly ScenarioTestBed _bed = new();

@@ -9,7 +9,6 @@ using static Zarne.Scenario.AdvCommandDefine;
 
 namespace Zarne.Tests.Scenario;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class ViewPartTests : IDisposable
 {
     private readonly ScenarioTestBed _bed = new();

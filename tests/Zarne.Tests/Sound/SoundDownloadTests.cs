@@ -6,7 +6,6 @@ using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Sound;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class SoundDownloadTests : IDisposable
 {
     private readonly SoundTestBed _bed = new();

@@ -5,7 +5,6 @@ using Zarne.Tests.Core;
 namespace Zarne.Tests.Sound;
 
 /// <summary>The scenario player's sounds on the real sound service over a recording backend.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class SoundManagerAdvSoundTests : IDisposable
 {
     private readonly SoundTestBed _bed = new();

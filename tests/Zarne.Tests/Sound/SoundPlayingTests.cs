@@ -4,7 +4,6 @@ using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Sound;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class SoundPlayingTests : IDisposable
 {
     private readonly SoundTestBed _bed = new();

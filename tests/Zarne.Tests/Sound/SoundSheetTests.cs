@@ -4,7 +4,6 @@ using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Sound;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class SoundSheetTests : IDisposable
 {
     private readonly SoundTestBed _bed = new();

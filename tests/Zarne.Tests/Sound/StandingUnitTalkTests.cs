@@ -5,7 +5,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.Sound;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class StandingUnitTalkTests : IDisposable
 {
     private readonly SoundTestBed _bed = new();

@@ -3,7 +3,6 @@ using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Sound;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class VoicePlayerTests : IDisposable
 {
     private const float Amplitude = 0.5f;

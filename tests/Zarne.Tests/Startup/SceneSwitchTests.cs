@@ -6,7 +6,6 @@ using Scene = Zarne.LevelManager.SceneType;
 
 namespace Zarne.Tests.Startup;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class SceneSwitchTests : IDisposable
 {
     private readonly StartupTestBed _bed = new();

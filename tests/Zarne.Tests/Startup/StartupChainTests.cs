@@ -8,7 +8,8 @@ using Scene = Zarne.LevelManager.SceneType;
 
 namespace Zarne.Tests.Startup;
 
-[Collection(StaticStateCollection.Name)]
+// The start-up chain's loads finish on pool threads within a frame budget: run alone.
+[Collection(Zarne.Tests.Core.PoolWorkCollection.Name)]
 public sealed class StartupChainTests : IDisposable
 {
     private readonly StartupTestBed _bed = new();

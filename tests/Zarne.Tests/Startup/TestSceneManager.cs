@@ -5,7 +5,10 @@ public sealed class TestSceneManager : SceneManagerBase
 {
     public enum Answer { Initialized, Hold, Fail, Throw }
 
-    public static readonly Dictionary<LevelManager.SceneType, Answer> Answers = new();
+    private static readonly Zarne.Engine.Core.Ambient<Dictionary<LevelManager.SceneType, Answer>> AnswersSlot = new(() => new());
+
+    /// <summary>The answers of the running test (each test has its own).</summary>
+    public static Dictionary<LevelManager.SceneType, Answer> Answers => AnswersSlot.Value;
 
     public LevelManager.SceneType Scene { get; set; }
     public IReadOnlyDictionary<string, object>? Data { get; private set; }

@@ -4,7 +4,6 @@ using Scene = Zarne.LevelManager.SceneType;
 
 namespace Zarne.Tests.Title;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class DownloadSceneTests : IDisposable
 {
     private readonly TitleTestBed _bed = new(tables =>

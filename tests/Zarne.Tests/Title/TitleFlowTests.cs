@@ -8,7 +8,6 @@ using Scene = Zarne.LevelManager.SceneType;
 
 namespace Zarne.Tests.Title;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class TitleFlowTests : IDisposable
 {
     private readonly TitleTestBed _bed = new();

@@ -10,7 +10,6 @@ using Scene = Zarne.LevelManager.SceneType;
 
 namespace Zarne.Tests.Title;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class TitleMenuTests : IDisposable
 {
     private readonly TitleTestBed _bed = new();

@@ -8,7 +8,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.UI;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class ButtonExTests : IDisposable
 {
     private static readonly Color Orange = new(0.85f, 0.45f, 0.2f, 1f);

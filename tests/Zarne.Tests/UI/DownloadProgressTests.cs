@@ -2,7 +2,6 @@ using Zarne.Tests.Core;
 
 namespace Zarne.Tests.UI;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class DownloadProgressTests : IDisposable
 {
     private readonly UiTestBed _bed = new();

@@ -4,7 +4,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.UI;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class ErrorDialogTests : IDisposable
 {
     private readonly UiTestBed _bed = new();

@@ -11,10 +11,10 @@ using Zarne.UI;
 namespace Zarne.Tests.UI;
 
 /// <summary>
-/// The error dialog drawn by the real window. Raylib opens one window per process and the dialog uses
-/// the process-wide popup stack, so this runs in the static-state collection, which runs alone.
+/// The error dialog drawn by the real window. Raylib opens one window per process, so this takes turns
+/// with the other window tests.
 /// </summary>
-[Collection(StaticStateCollection.Name)]
+[Collection(WindowCollection.Name)]
 public sealed class ErrorDialogWindowTests
 {
     private static readonly Color Backdrop = Color.FromBytes(20, 30, 60);

@@ -5,7 +5,8 @@ using Zarne.UI;
 
 namespace Zarne.Tests.UI;
 
-[Collection(StaticStateCollection.Name)]
+// Loads finish on pool threads within a frame budget: run alone.
+[Collection(Zarne.Tests.Core.PoolWorkCollection.Name)]
 public sealed class GameGalleryTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -3,7 +3,6 @@ using Zarne.Tests.Core;
 
 namespace Zarne.Tests.UI;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class OverlayTests : IDisposable
 {
     private readonly UiTestBed _bed = new();

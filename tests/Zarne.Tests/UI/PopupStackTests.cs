@@ -3,7 +3,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.UI;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class PopupStackTests : IDisposable
 {
     private readonly UiTestBed _bed = new();

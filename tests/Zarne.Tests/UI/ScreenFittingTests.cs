@@ -4,7 +4,6 @@ using Zarne.Tests.Core;
 
 namespace Zarne.Tests.UI;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class ScreenFittingTests
 {
     [Theory]

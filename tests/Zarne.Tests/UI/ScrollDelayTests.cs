@@ -6,7 +6,6 @@ using Zarne.Tests.Core;
 
 namespace Zarne.Tests.UI;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class ScrollDelayTests : IDisposable
 {
     private readonly UiTestBed _bed = new();

@@ -9,7 +9,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.UI;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class TogglesAndSwitchersTests : IDisposable
 {
     private readonly UiTestBed _bed = new();

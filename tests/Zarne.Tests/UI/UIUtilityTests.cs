@@ -6,7 +6,6 @@ using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Tests.UI;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class UIUtilityTests
 {
     [Theory]

@@ -9,7 +9,8 @@ public sealed class TimeManager
     public const float DEFAULT_GAME_SPEED = 1.0f;
     public const float RAPID_GAME_SPEED = 2.0f;
 
-    private static TimeManager? _instance;
+    private static readonly Zarne.Engine.Core.Ambient<TimeManager?> InstanceSlot = new();
+    private static TimeManager? _instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
     private readonly Action<float> _setEngineScale;
     private float timeScale = DEFAULT_GAME_SPEED;
 

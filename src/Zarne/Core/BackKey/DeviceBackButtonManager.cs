@@ -15,11 +15,13 @@ public sealed class DeviceBackButtonManager : MonoBehaviour
 {
     public const float ReenableSeconds = 0.5f;
 
-    private static DeviceBackButtonManager? instance;
+    private static readonly Zarne.Engine.Core.Ambient<DeviceBackButtonManager?> InstanceSlot = new();
+    private static DeviceBackButtonManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
     private readonly Subject<Unit> onBackButtonClicked = new();
     private IDisposable? reenable;
 
-    public static IDeviceBackRoutes? Routes { get; set; }
+    private static readonly Zarne.Engine.Core.Ambient<IDeviceBackRoutes?> RoutesSlot = new();
+    public static IDeviceBackRoutes? Routes { get => RoutesSlot.Value; set => RoutesSlot.Value = value; }
 
     public static DeviceBackButtonManager Instance
     {

@@ -12,7 +12,8 @@ public sealed partial class AttributionManager : MonoBehaviour
 {
     public const string ObjectName = "AttributionManager";
 
-    private static AttributionManager? _instance;
+    private static readonly Zarne.Engine.Core.Ambient<AttributionManager?> InstanceSlot = new();
+    private static AttributionManager? _instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public static AttributionManager Instance =>
         _instance is { IsDestroyed: false } ? _instance : new GameObject(ObjectName, EngineRoot.Context).AddComponent<AttributionManager>();

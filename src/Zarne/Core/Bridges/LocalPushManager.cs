@@ -20,8 +20,10 @@ public sealed partial class LocalPushManager : MonoBehaviour
     private LocalPushNotificationPlugin plugin = null!;
     private IDisposable? focusSubscription;
 
-    public static LocalPushManager? Instance { get; private set; }
-    public static bool Initialized { get; private set; }
+    private static readonly Zarne.Engine.Core.Ambient<LocalPushManager?> InstanceSlot = new();
+    public static LocalPushManager? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<bool> InitializedSlot = new();
+    public static bool Initialized { get => InitializedSlot.Value; private set => InitializedSlot.Value = value; }
 
     /// <summary>Makes the service once, after the tutorial; later calls do nothing.</summary>
     public static void Initialize()

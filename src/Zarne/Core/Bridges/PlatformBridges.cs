@@ -11,7 +11,8 @@ public static class PlatformBridges
     public const string AttributionAppIdKey = "ATTRIBUTION_APP_ID";
     public const string DefaultAttributionAppId = "jp.zarne.android";
 
-    private static BridgeServices? services;
+    private static readonly Zarne.Engine.Core.Ambient<BridgeServices?> ServicesSlot = new();
+    private static BridgeServices? services { get => ServicesSlot.Value; set => ServicesSlot.Value = value; }
 
     public static void Configure(BridgeServices bridgeServices)
     {

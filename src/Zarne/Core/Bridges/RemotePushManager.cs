@@ -16,8 +16,10 @@ public sealed class RemotePushManager : MonoBehaviour
     public const string ObjectName = "RemotePushManager";
     public const string TOPIC_NAME = "android";
 
-    private static RemotePushManager? _instance;
-    private static volatile string token = "";
+    private static readonly Zarne.Engine.Core.Ambient<RemotePushManager?> InstanceSlot = new();
+    private static RemotePushManager? _instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<string> TokenSlot = new(() => "");
+    private static string token { get => TokenSlot.Value; set => TokenSlot.Value = value; }
 
     private volatile PushDependencyStatus dependencyStatus = PushDependencyStatus.UnavailableOther;
     private IDisposable? settingSubscription;

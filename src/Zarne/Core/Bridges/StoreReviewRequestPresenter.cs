@@ -10,7 +10,8 @@ public sealed class StoreReviewRequestPresenter : MonoBehaviour
     public const string ObjectName = "StoreReviewRequestPresenter";
     public const string RequestDateKey = "zarne_store_request_date";
 
-    private static StoreReviewRequestPresenter? instance;
+    private static readonly Zarne.Engine.Core.Ambient<StoreReviewRequestPresenter?> InstanceSlot = new();
+    private static StoreReviewRequestPresenter? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
     private StoreReviewRequestPopup? reviewPopup;
 
     public static StoreReviewRequestPresenter Instance =>

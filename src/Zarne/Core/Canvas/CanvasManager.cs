@@ -10,7 +10,8 @@ namespace Zarne;
 /// </summary>
 public sealed partial class CanvasManager : MonoBehaviour
 {
-    private static CanvasManager? instance;
+    private static readonly Zarne.Engine.Core.Ambient<CanvasManager?> InstanceSlot = new();
+    private static CanvasManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     internal UIAreaFitter? uIAreaFitter;
     internal Canvas? backCanvas, defaultCanvas, frontCanvas, overlayCanvas, errorPopupCanvas;
@@ -19,7 +20,8 @@ public sealed partial class CanvasManager : MonoBehaviour
     private RectTransform? defaultCanvasRectTransform;
 
     /// <summary>The screen's density; the desktop host may set the monitor's.</summary>
-    public static Func<float> ScreenDpi { get; set; } = () => 96f;
+    private static readonly Zarne.Engine.Core.Ambient<Func<float>> ScreenDpiSlot = new(() => () => 96f);
+    public static Func<float> ScreenDpi { get => ScreenDpiSlot.Value; set => ScreenDpiSlot.Value = value; }
 
     /// <summary>The scene's canvas manager; null, with an error line, when the scene has none.</summary>
     public static CanvasManager? Instance

@@ -10,7 +10,8 @@ namespace Zarne;
 /// </summary>
 public sealed class SharedRoutineHost : MonoBehaviour
 {
-    private static SharedRoutineHost? instance;
+    private static readonly Zarne.Engine.Core.Ambient<SharedRoutineHost?> InstanceSlot = new();
+    private static SharedRoutineHost? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
     private readonly Subject<bool> onPause = new();
     private IDisposable? focusSubscription;
 

@@ -9,7 +9,8 @@ namespace Zarne;
 /// </summary>
 public static class EngineRoot
 {
-    private static EngineContext? _context;
+    private static readonly Zarne.Engine.Core.Ambient<EngineContext?> ContextSlot = new();
+    private static EngineContext? _context { get => ContextSlot.Value; set => ContextSlot.Value = value; }
 
     public static EngineContext Context =>
         _context ?? throw new InvalidOperationException("No engine context is attached; call EngineRoot.Attach at start-up");

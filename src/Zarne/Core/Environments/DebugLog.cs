@@ -5,7 +5,8 @@ namespace Zarne;
 /// <summary>A switchable front end of the engine log.</summary>
 public static class DebugLog
 {
-    public static bool IsEnable { get; set; } = true;
+    private static readonly Zarne.Engine.Core.Ambient<bool> IsEnableSlot = new(() => true);
+    public static bool IsEnable { get => IsEnableSlot.Value; set => IsEnableSlot.Value = value; }
 
     public static void Log(object? message, object? context = null) => Write(LogLevel.Info, message, context);
     public static void LogWarning(object? message, object? context = null) => Write(LogLevel.Warning, message, context);

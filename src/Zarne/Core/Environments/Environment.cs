@@ -9,7 +9,8 @@ namespace Zarne;
 /// </summary>
 public static partial class Environment
 {
-    private static ISettings _settings = new InMemorySettings();
+    private static readonly Zarne.Engine.Core.Ambient<ISettings> SettingsSlot = new(() => new InMemorySettings());
+    private static ISettings _settings { get => SettingsSlot.Value; set => SettingsSlot.Value = value; }
 
     public static string DEV_GAME_SERVER => Root(nameof(DEV_GAME_SERVER), "http://127.0.0.1:5080/api/");
     public static string DEV_IMG_SERVER => Root(nameof(DEV_IMG_SERVER), "http://127.0.0.1:5080/cdn/");
@@ -28,9 +29,12 @@ public static partial class Environment
     public static string REVIEW_GAME_SERVER => Root(nameof(REVIEW_GAME_SERVER), "https://review-api.zarne.invalid/");
     public static string REVIEW_IMG_SERVER => Root(nameof(REVIEW_IMG_SERVER), "https://review-cdn.zarne.invalid/");
 
-    public static string GameServerURLRoot { get; set; } = "";
-    public static string MasterServerURLRoot { get; set; } = "";
-    public static string ImageServerURLRoot { get; set; } = "";
+    private static readonly Zarne.Engine.Core.Ambient<string> GameServerURLRootSlot = new(() => "");
+    public static string GameServerURLRoot { get => GameServerURLRootSlot.Value; set => GameServerURLRootSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<string> MasterServerURLRootSlot = new(() => "");
+    public static string MasterServerURLRoot { get => MasterServerURLRootSlot.Value; set => MasterServerURLRootSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<string> ImageServerURLRootSlot = new(() => "");
+    public static string ImageServerURLRoot { get => ImageServerURLRootSlot.Value; set => ImageServerURLRootSlot.Value = value; }
 
     /// <summary>Bodies are plain only for the two development roots (exact text).</summary>
     public static bool UseAPIEncrypt =>

@@ -12,10 +12,12 @@ namespace Zarne;
 public static partial class ErrorHandler
 {
     /// <summary>The popup layer; set by the UI framework at start.</summary>
-    public static IErrorDialogPresenter? Presenter { get; set; }
+    private static readonly Zarne.Engine.Core.Ambient<IErrorDialogPresenter?> PresenterSlot = new();
+    public static IErrorDialogPresenter? Presenter { get => PresenterSlot.Value; set => PresenterSlot.Value = value; }
 
     /// <summary>The return to the title; the scene switcher sets it.</summary>
-    public static Action ReturnToTitle { get; set; } = () => { };
+    private static readonly Zarne.Engine.Core.Ambient<Action> ReturnToTitleSlot = new(() => () => { });
+    public static Action ReturnToTitle { get => ReturnToTitleSlot.Value; set => ReturnToTitleSlot.Value = value; }
 
     private static IErrorDialogPresenter Dialogs =>
         Presenter ?? throw new InvalidOperationException("No error dialog presenter is set");

@@ -3,5 +3,6 @@ namespace Zarne;
 /// <summary>The shared random source of the static helpers; the host or a test replaces it.</summary>
 public static class GameRandom
 {
-    public static IRandom Shared { get; set; } = new SeededRandom(System.Environment.TickCount);
+    private static readonly Zarne.Engine.Core.Ambient<IRandom> SharedSlot = new(() => new SeededRandom(System.Environment.TickCount));
+    public static IRandom Shared { get => SharedSlot.Value; set => SharedSlot.Value = value; }
 }

@@ -8,7 +8,8 @@ namespace Zarne;
 /// <summary>The home scene's light transition: cut-out masks raised over parts of the screen and lowered again.</summary>
 public sealed class PageTransitionLight : PageTransitionBase
 {
-    private static PageTransitionLight? instance;
+    private static readonly Zarne.Engine.Core.Ambient<PageTransitionLight?> InstanceSlot = new();
+    private static PageTransitionLight? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     internal readonly List<Fade> fadeList = new();
     internal readonly List<FadeUI> fadeUIList = new();

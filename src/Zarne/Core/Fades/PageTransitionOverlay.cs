@@ -15,7 +15,8 @@ public sealed class PageTransitionOverlay : PageTransitionBase
 {
     public const string TemplatePath = "Prefabs/UI/Common/PageTransitionOverlay";
 
-    private static PageTransitionOverlay? instance;
+    private static readonly Zarne.Engine.Core.Ambient<PageTransitionOverlay?> InstanceSlot = new();
+    private static PageTransitionOverlay? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     internal Canvas canvas = null!;
     internal CanvasGroup cover = null!;

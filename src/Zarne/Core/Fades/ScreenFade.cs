@@ -14,7 +14,8 @@ public sealed partial class ScreenFade : MonoBehaviour
     public const string TemplatePath = "Prefabs/UI/Common/ScreenFade";
     public const float DefaultTime = 0.2f;
 
-    private static ScreenFade? overlay;
+    private static readonly Zarne.Engine.Core.Ambient<ScreenFade?> OverlaySlot = new();
+    private static ScreenFade? overlay { get => OverlaySlot.Value; set => OverlaySlot.Value = value; }
 
     internal Image fadeImage = null!;
 

@@ -12,7 +12,8 @@ public sealed partial class Loading : MonoBehaviour
 {
     public const string TemplatePath = "Prefabs/UI/Common/Loading";
 
-    private static Loading? instance;
+    private static readonly Zarne.Engine.Core.Ambient<Loading?> InstanceSlot = new();
+    private static Loading? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     internal Canvas canvas = null!;
     internal LoadingMini mini = null!;

@@ -17,7 +17,8 @@ public sealed partial class LoadingTips : MonoBehaviour
     private Action<Texture?>? onSet;
 
     /// <summary>Loads a tip's picture by name; the content delivery sets it (none: no picture).</summary>
-    public static Func<string, Texture?> PictureLoader { get; set; } = _ => null;
+    private static readonly Zarne.Engine.Core.Ambient<Func<string, Texture?>> PictureLoaderSlot = new(() => _ => null);
+    public static Func<string, Texture?> PictureLoader { get => PictureLoaderSlot.Value; set => PictureLoaderSlot.Value = value; }
 
     public GameObject Root => root;
     public GameObject Frame => frame;

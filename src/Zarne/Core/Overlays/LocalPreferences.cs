@@ -5,7 +5,8 @@ namespace Zarne;
 /// <summary>The device's preferences store as the core's views reach it; set at start-up.</summary>
 public static class LocalPreferences
 {
-    private static IPreferences? store;
+    private static readonly Zarne.Engine.Core.Ambient<IPreferences?> StoreSlot = new();
+    private static IPreferences? store { get => StoreSlot.Value; set => StoreSlot.Value = value; }
 
     public static IPreferences Store
     {

@@ -16,8 +16,10 @@ public sealed class TouchEffectManager : MonoBehaviour
     public const float RingSeconds = 0.35f;
     private const int RingPixels = 64;
 
-    private static TouchEffectManager? instance;
-    private static bool enabled;
+    private static readonly Zarne.Engine.Core.Ambient<TouchEffectManager?> InstanceSlot = new();
+    private static TouchEffectManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<bool> EnabledSlot = new();
+    private static bool enabled { get => EnabledSlot.Value; set => EnabledSlot.Value = value; }
     private readonly List<(RawImage Ring, float Age)> rings = new();
     private Canvas canvas = null!;
     private Zarne.Engine.Rendering.Texture? ringTexture;

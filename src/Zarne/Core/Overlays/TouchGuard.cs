@@ -8,7 +8,8 @@ public sealed class TouchGuard : TouchGuardBase
 {
     public const string TemplatePath = "Prefabs/UI/Common/TouchGuard";
 
-    private static TouchGuard? instance;
+    private static readonly Zarne.Engine.Core.Ambient<TouchGuard?> InstanceSlot = new();
+    private static TouchGuard? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public static TouchGuard Instance => instance is { IsDestroyed: false }
         ? instance

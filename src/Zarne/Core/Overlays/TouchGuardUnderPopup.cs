@@ -9,7 +9,8 @@ public sealed class TouchGuardUnderPopup : TouchGuardBase
 {
     public const string TemplatePath = "Prefabs/UI/Common/TouchGuardUnderPopup";
 
-    private static TouchGuardUnderPopup? instance;
+    private static readonly Zarne.Engine.Core.Ambient<TouchGuardUnderPopup?> InstanceSlot = new();
+    private static TouchGuardUnderPopup? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public static TouchGuardUnderPopup Instance => instance is { IsDestroyed: false }
         ? instance

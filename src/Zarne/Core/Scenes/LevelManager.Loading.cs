@@ -18,9 +18,12 @@ public sealed partial class LevelManager
 
     private IEnumerator LoadLevelAsyncCore(SceneType scene, IObserver<Unit> observer)
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        if (Context.Host.CollectsOnSceneChange)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+        }
         Services.UnloadUnusedAssets();
         yield return null;
         yield return null;
@@ -44,7 +47,7 @@ public sealed partial class LevelManager
             yield break;
         }
         yield return null;
-        GC.Collect();
+        if (Context.Host.CollectsOnSceneChange) GC.Collect();
         observer.OnNext(Unit.Default);
         observer.OnCompleted();
     }

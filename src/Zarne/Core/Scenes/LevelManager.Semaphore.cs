@@ -5,7 +5,8 @@ public sealed partial class LevelManager
     /// <summary>The switch lock: while one exists, a switch is running.</summary>
     public sealed class Semaphore : IDisposable
     {
-        private static Semaphore? instance;
+        private static readonly Zarne.Engine.Core.Ambient<Semaphore?> InstanceSlot = new();
+        private static Semaphore? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
         private Semaphore() { }
 

@@ -12,7 +12,8 @@ public sealed partial class LevelManager : MonoBehaviour
 {
     public const string ObjectName = "LevelManager";
 
-    private static LevelManager? instance;
+    private static readonly Zarne.Engine.Core.Ambient<LevelManager?> InstanceSlot = new();
+    private static LevelManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     private Dictionary<string, object> _sceneData = new();
     private IDisposable? loadLevelDisposable;

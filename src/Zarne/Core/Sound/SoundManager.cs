@@ -14,7 +14,8 @@ public sealed partial class SoundManager : MonoBehaviour
 {
     public const string TemplatePath = "Prefabs/SoundManager";
 
-    private static SoundServices? configured;
+    private static readonly Zarne.Engine.Core.Ambient<SoundServices?> ConfiguredSlot = new();
+    private static SoundServices? configured { get => ConfiguredSlot.Value; set => ConfiguredSlot.Value = value; }
 
     internal SoundServices services = null!;
     internal AdvUnitVoicePlayer sourceVoice = null!;
@@ -24,7 +25,8 @@ public sealed partial class SoundManager : MonoBehaviour
     private float userVolumeSE = 1f, userVolumeVoice = 1f, userVolumeBGM = 1f;
 
     /// <summary>The service; null until <see cref="Initialize"/> has run.</summary>
-    public static SoundManager? Instance { get; private set; }
+    private static readonly Zarne.Engine.Core.Ambient<SoundManager?> InstanceSlot = new();
+    public static SoundManager? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
 
     /// <summary>Installs the middleware and the seams; call before <see cref="Initialize"/>.</summary>
     public static void Configure(SoundServices soundServices)

@@ -6,7 +6,8 @@ namespace Zarne;
 /// </summary>
 public static class UISound
 {
-    public static Action<string> Player { get; set; } = _ => { };
+    private static readonly Zarne.Engine.Core.Ambient<Action<string>> PlayerSlot = new(() => _ => { });
+    public static Action<string> Player { get => PlayerSlot.Value; set => PlayerSlot.Value = value; }
 
     /// <summary>Controls resolve the two values that name no cue here.</summary>
     public static void PlaySE(SE se)

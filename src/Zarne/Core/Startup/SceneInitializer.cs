@@ -14,7 +14,8 @@ public sealed partial class SceneInitializer : MonoBehaviour
 {
     public const int TargetFrameRate = 60;
 
-    private static SceneInitializer? instance;
+    private static readonly Zarne.Engine.Core.Ambient<SceneInitializer?> InstanceSlot = new();
+    private static SceneInitializer? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     private readonly ReactiveProperty<StepType> step = new(StepType.Start);
     private SceneManagerBase? sceneManager;

@@ -8,7 +8,8 @@ namespace Zarne;
 /// </summary>
 public sealed class StartupServices
 {
-    private static StartupServices? current;
+    private static readonly Zarne.Engine.Core.Ambient<StartupServices?> CurrentSlot = new();
+    private static StartupServices? current { get => CurrentSlot.Value; set => CurrentSlot.Value = value; }
 
     public required IDeviceScreen Screen { get; init; }
     public required IContentStartup Content { get; init; }

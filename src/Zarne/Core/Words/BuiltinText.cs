@@ -10,7 +10,8 @@ public static class BuiltinText
 {
     private static readonly Lazy<BuiltinResources> Resources = new(() => new BuiltinResources(BuiltinResources.DefaultRoot));
 
-    public static Func<string, byte[]?> LoadBytes { get; set; } = DefaultLoad;
+    private static readonly Zarne.Engine.Core.Ambient<Func<string, byte[]?>> LoadBytesSlot = new(() => DefaultLoad);
+    public static Func<string, byte[]?> LoadBytes { get => LoadBytesSlot.Value; set => LoadBytesSlot.Value = value; }
 
     /// <summary>Anything but a text resource counts as missing.</summary>
     private static byte[]? DefaultLoad(string name) => Resources.Value.Load<TextAsset>("Resources/" + name)?.Bytes;

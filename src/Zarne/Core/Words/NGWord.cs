@@ -3,7 +3,8 @@ namespace Zarne;
 /// <summary>The forbidden words, read once from the built-in resource "ng_word_data".</summary>
 public static class NGWord
 {
-    private static List<string>? _data;
+    private static readonly Zarne.Engine.Core.Ambient<List<string>?> DataSlot = new();
+    private static List<string>? _data { get => DataSlot.Value; set => DataSlot.Value = value; }
 
     public static List<string> Data
     {

@@ -3,7 +3,8 @@ namespace Zarne;
 /// <summary>The process-wide word table, read once from the built-in resource "word_data".</summary>
 public static class WordManager
 {
-    private static Dictionary<string, string>? _data;
+    private static readonly Zarne.Engine.Core.Ambient<Dictionary<string, string>?> DataSlot = new();
+    private static Dictionary<string, string>? _data { get => DataSlot.Value; set => DataSlot.Value = value; }
 
     public static Dictionary<string, string> Data
     {

@@ -38,7 +38,8 @@ public sealed class AchievementDescriptionGenerator : DescriptionGenerator
     // Conditions whose first value names a target and whose second value is the count.
     private static readonly HashSet<int> CountInSecondValue = [8, 9, 10, 32, 34, 36, 38, 39, 40];
 
-    private static AchievementDescriptionGenerator? _instance;
+    private static readonly Zarne.Engine.Core.Ambient<AchievementDescriptionGenerator?> InstanceSlot = new();
+    private static AchievementDescriptionGenerator? _instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     private AchievementDescriptionGenerator() { }
 

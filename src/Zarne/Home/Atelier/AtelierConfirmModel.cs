@@ -10,7 +10,8 @@ public sealed class AtelierConfirmModel
     public AtelierConfirmModel(int recipeId) => Update(recipeId);
 
     /// <summary>The boost item chosen for the next craft, 0 for none.</summary>
-    public static int BoostItemID { get; private set; }
+    private static readonly Zarne.Engine.Core.Ambient<int> BoostItemIDSlot = new();
+    public static int BoostItemID { get => BoostItemIDSlot.Value; private set => BoostItemIDSlot.Value = value; }
 
     public static void UpdateBoostItemID(int id) => BoostItemID = id;
 

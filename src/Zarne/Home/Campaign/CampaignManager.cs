@@ -5,7 +5,8 @@ namespace Zarne.Home.Campaign;
 /// <summary>The campaigns of the master data, made once until the return to the title; answers which one of a kind runs now.</summary>
 public sealed class CampaignManager
 {
-    private static CampaignManager? instance;
+    private static readonly Zarne.Engine.Core.Ambient<CampaignManager?> InstanceSlot = new();
+    private static CampaignManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
     private readonly MasterTables tables = MasterTables.Current;
 
     private CampaignManager()

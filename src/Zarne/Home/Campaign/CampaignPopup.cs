@@ -15,7 +15,8 @@ namespace Zarne.Home.Campaign;
 public sealed class CampaignPopup : PopupBase
 {
     public const string TemplatePath = "Prefabs/UI/Common/Popup/CampaignPopup";
-    private static CampaignPopup? instance;
+    private static readonly Zarne.Engine.Core.Ambient<CampaignPopup?> InstanceSlot = new();
+    private static CampaignPopup? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     internal ScrollRect scrollview = null!;
     internal RectTransform contentParent = null!;

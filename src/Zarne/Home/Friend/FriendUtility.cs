@@ -11,7 +11,8 @@ namespace Zarne.Home.Friend;
 /// </summary>
 public static class FriendUtility
 {
-    private static CompositeDisposable disposable = new();
+    private static readonly Zarne.Engine.Core.Ambient<CompositeDisposable> DisposableSlot = new(() => new CompositeDisposable());
+    private static CompositeDisposable disposable { get => DisposableSlot.Value; set => DisposableSlot.Value = value; }
 
     public static FriendPopup OpenFriendInvitePopup(FriendUserUIModel user, Action<FriendUserUIModel>? onSuccess, Action<FriendUserUIModel>? onFaild) =>
         Open(FriendAction.Invite, user, onSuccess, onFaild, onFaild, id => API.FriendListInvite(id));

@@ -13,7 +13,8 @@ public static class GachaRoutes
         Navigator.Current.OpenPage(page, data, registerToBackStack: true, byAccordionMenu: false, forceTransition: true);
 
     /// <summary>Hides every element of the common header and the side menu before the animation.</summary>
-    public static Action HideHeaderAndMenu { get; set; } = HideHomeChrome;
+    private static readonly Zarne.Engine.Core.Ambient<Action> HideHeaderAndMenuSlot = new(() => HideHomeChrome);
+    public static Action HideHeaderAndMenu { get => HideHeaderAndMenuSlot.Value; set => HideHeaderAndMenuSlot.Value = value; }
 
     public static void Reset()
     {

@@ -19,7 +19,8 @@ public sealed partial class InfoPage : PageBase, IDisposable
     public const string DATA_KEY_FOCUS_INFO_ID = "info_id";
     public static readonly TimeSpan ClickThrottle = TimeSpan.FromSeconds(0.2);
 
-    private static InfoPageModel? model;
+    private static readonly Zarne.Engine.Core.Ambient<InfoPageModel?> ModelSlot = new();
+    private static InfoPageModel? model { get => ModelSlot.Value; set => ModelSlot.Value = value; }
     private CompositeDisposable disposables = new();
     private IDisposable? openInfoDisposable;
     private InfoPageView? view;

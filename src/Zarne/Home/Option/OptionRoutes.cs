@@ -10,7 +10,8 @@ public static class OptionRoutes
     public static void OpenCrystalShop() => Navigator.Current.OpenCrystalPurchase();
 
     /// <summary>Makes the page's own terms-of-service popup; null while that popup is not part of the build.</summary>
-    public static Func<PopupBase>? CreateTermsOfServicePopup { get; set; }
+    private static readonly Zarne.Engine.Core.Ambient<Func<PopupBase>?> CreateTermsOfServicePopupSlot = new();
+    public static Func<PopupBase>? CreateTermsOfServicePopup { get => CreateTermsOfServicePopupSlot.Value; set => CreateTermsOfServicePopupSlot.Value = value; }
 
     public static void Reset() => CreateTermsOfServicePopup = null;
 }

@@ -12,7 +12,8 @@ public sealed class ItemPurchaseManager : MonoBehaviour
     public const string ObjectName = "ItemPurchaseManager";
     public const string PrefabPath = "Prefabs/ItemPurchase/";
 
-    private static ItemPurchaseManager? instance;
+    private static readonly Zarne.Engine.Core.Ambient<ItemPurchaseManager?> InstanceSlot = new();
+    private static ItemPurchaseManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
     private ItemPurchasePresenter? presenter;
     private ItemPurchaseAgePresenter? agePresenter;
     private int popupCount;

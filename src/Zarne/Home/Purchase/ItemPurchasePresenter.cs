@@ -16,7 +16,8 @@ public sealed partial class ItemPurchasePresenter : IDisposable
 {
     public static readonly TimeSpan TickInterval = TimeSpan.FromSeconds(0.5);
 
-    private static float updateTime;
+    private static readonly Zarne.Engine.Core.Ambient<float> UpdateTimeSlot = new();
+    private static float updateTime { get => UpdateTimeSlot.Value; set => UpdateTimeSlot.Value = value; }
     private readonly CompositeDisposable disposable = new();
     private ItemPurchaseView? view;
     private ItemPurchaseModel? model;

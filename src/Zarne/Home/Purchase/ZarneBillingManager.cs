@@ -17,8 +17,10 @@ public sealed partial class ZarneBillingManager : MonoBehaviour
 {
     public const string ObjectName = "ZarneBillingManager";
 
-    private static ZarneBillingManager? instance;
-    private static bool isTitleWait;
+    private static readonly Zarne.Engine.Core.Ambient<ZarneBillingManager?> InstanceSlot = new();
+    private static ZarneBillingManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<bool> IsTitleWaitSlot = new();
+    private static bool isTitleWait { get => IsTitleWaitSlot.Value; set => IsTitleWaitSlot.Value = value; }
 
     private readonly List<PurchaseCompleteInfoIOS> completedQueueIOS = new();
     private readonly List<PurchaseCompleteInfoAndroid> completedQueueAndroid = new();

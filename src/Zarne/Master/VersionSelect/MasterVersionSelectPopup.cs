@@ -20,7 +20,8 @@ public sealed partial class MasterVersionSelectPopup : PopupBase
     private bool confirmed;
 
     /// <summary>A version was chosen in this process.</summary>
-    public static bool Selected { get; private set; }
+    private static readonly Zarne.Engine.Core.Ambient<bool> SelectedSlot = new();
+    public static bool Selected { get => SelectedSlot.Value; private set => SelectedSlot.Value = value; }
 
     public static void Reset() => Selected = false;
 

@@ -13,8 +13,10 @@ public sealed partial class UserSettings : IDisposable
     public const float InitVolumeValue = 0.7f;
     public const float InitAdvAutoWaitTime = 0.3f;
 
-    private static UserSettings? _instance;
-    private static Func<UserSettings>? _factory;
+    private static readonly Zarne.Engine.Core.Ambient<UserSettings?> InstanceSlot = new();
+    private static UserSettings? _instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<Func<UserSettings>?> FactorySlot = new();
+    private static Func<UserSettings>? _factory { get => FactorySlot.Value; set => FactorySlot.Value = value; }
 
     private readonly string baseKey = Constants.PREFS_KEY_USERSETTING;
     private readonly IPreferences _prefs;

@@ -8,8 +8,10 @@ namespace Zarne.Quest.Items;
 /// </summary>
 public static class QuestItemManager
 {
-    private static int? BoostItemId;
-    private static IReadOnlyList<int>? ItemIdList;
+    private static readonly Zarne.Engine.Core.Ambient<int?> BoostItemIdSlot = new();
+    private static int? BoostItemId { get => BoostItemIdSlot.Value; set => BoostItemIdSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<IReadOnlyList<int>?> ItemIdListSlot = new();
+    private static IReadOnlyList<int>? ItemIdList { get => ItemIdListSlot.Value; set => ItemIdListSlot.Value = value; }
 
     public static void SetBoostItem(int item_id) => BoostItemId = item_id;
 

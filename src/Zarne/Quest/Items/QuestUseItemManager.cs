@@ -12,7 +12,8 @@ public sealed class QuestUseItemManager
 {
     public const string FileName = "e3WQ6qq6hJXy.jdz";
 
-    private static QuestUseItemManager? instance;
+    private static readonly Zarne.Engine.Core.Ambient<QuestUseItemManager?> InstanceSlot = new();
+    private static QuestUseItemManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public QuestUseItemManager(string folder) => PATH = Path.Combine(folder, FileName);
 

@@ -10,7 +10,8 @@ namespace Zarne.Quest.Resume;
 /// </summary>
 public sealed class QuestReturn
 {
-    private static QuestReturn? instance;
+    private static readonly Zarne.Engine.Core.Ambient<QuestReturn?> InstanceSlot = new();
+    private static QuestReturn? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
     private TUserQuestStatus? status;
 
     public static QuestReturn Instance => instance ??= new QuestReturn();

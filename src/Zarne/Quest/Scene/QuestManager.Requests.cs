@@ -11,12 +11,14 @@ namespace Zarne.Quest;
 public sealed partial class QuestManager
 {
     /// <summary>The overlays the requests show; the engine's unless a host sets others.</summary>
-    public static IQuestOverlay Overlay { get; set; } = new EngineQuestOverlay();
+    private static readonly Zarne.Engine.Core.Ambient<IQuestOverlay> OverlaySlot = new(() => new EngineQuestOverlay());
+    public static IQuestOverlay Overlay { get => OverlaySlot.Value; set => OverlaySlot.Value = value; }
 
     /// <summary>Starts the tutorial part of a status through the navigator's tutorial destination.</summary>
     public static void StartTutorialByStatus(TutorialStatus status) => Navigation.NavigatorExtensions.TryStartTutorial(Navigation.Navigator.Current, status);
 
-    public static int ContinueCrystalAmount { get; private set; }
+    private static readonly Zarne.Engine.Core.Ambient<int> ContinueCrystalAmountSlot = new();
+    public static int ContinueCrystalAmount { get => ContinueCrystalAmountSlot.Value; private set => ContinueCrystalAmountSlot.Value = value; }
 
     public static IObservable<QuestStartDTO> QuestStartAPI(int questId, int deckNo, FriendUserUIModel? friend,
         BackToHomeModel? backToHome, IReadOnlyList<int> itemIdList) =>

@@ -3,8 +3,8 @@ namespace Zarne.Quest;
 public sealed partial class QuestManager
 {
     /// <summary>Switches scenes (the level manager in the game): scene, on complete, data.</summary>
-    public static Func<LevelManager.SceneType, Action?, Dictionary<string, object>, bool> ChangeScene { get; set; } =
-        (scene, onComplete, data) => LevelManager.Instance.ChangeTo(scene, onComplete, data);
+    private static readonly Zarne.Engine.Core.Ambient<Func<LevelManager.SceneType, Action?, Dictionary<string, object>, bool>> ChangeSceneSlot = new(() => (scene, onComplete, data) => LevelManager.Instance.ChangeTo(scene, onComplete, data));
+    public static Func<LevelManager.SceneType, Action?, Dictionary<string, object>, bool> ChangeScene { get => ChangeSceneSlot.Value; set => ChangeSceneSlot.Value = value; }
 
     /// <summary>Enters the quest scene with a started or resumed run.</summary>
     public static void QuestStart(QuestStartDTO dto)

@@ -19,7 +19,8 @@ public sealed partial class QuestManager : SceneManagerBase
     private IQuestPreloader? preloader;
     private Dictionary<QuestState, CycleStatePresenter> presenters = new();
 
-    public static QuestManager? Instance { get; private set; }
+    private static readonly Zarne.Engine.Core.Ambient<QuestManager?> InstanceSlot = new();
+    public static QuestManager? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
 
     public QuestScene? Scene => scene;
     public FiniteStateMachine? Fsm => fsm;

@@ -8,7 +8,8 @@ namespace Zarne.Quest.Score;
 /// </summary>
 public sealed partial class ScoreEvent : IBattleScore
 {
-    public static ScoreEvent Instance { get; private set; } = new();
+    private static readonly Zarne.Engine.Core.Ambient<ScoreEvent> InstanceSlot = new(() => new());
+    public static ScoreEvent Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
 
     public static void InitInstance() => Instance = new ScoreEvent();
 

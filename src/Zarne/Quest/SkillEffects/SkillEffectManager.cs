@@ -14,7 +14,8 @@ public sealed class SkillEffectManager : MonoBehaviour
     public const float CameraWidth = 1334f;
     public const float CameraHeight = 750f;
 
-    public static SkillEffectManager? Instance { get; private set; }
+    private static readonly Zarne.Engine.Core.Ambient<SkillEffectManager?> InstanceSlot = new();
+    public static SkillEffectManager? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
 
     public SkillEffectLibrary Templates { get; private set; } = new();
 

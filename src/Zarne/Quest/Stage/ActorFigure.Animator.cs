@@ -10,7 +10,8 @@ namespace Zarne.Quest.Stage;
 
 public sealed partial class ActorFigure
 {
-    private static readonly HashSet<string> LoggedAnimators = new(StringComparer.Ordinal);
+    private static readonly Zarne.Engine.Core.Ambient<HashSet<string>> LoggedAnimatorsSlot = new(() => new HashSet<string>(StringComparer.Ordinal));
+    private static HashSet<string> LoggedAnimators => LoggedAnimatorsSlot.Value;
     private AnimatorComponent? graph;
 
     /// <summary>The figure's animator graph once it has come; null while the figure picks its animations by name.</summary>

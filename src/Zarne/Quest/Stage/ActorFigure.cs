@@ -16,7 +16,8 @@ namespace Zarne.Quest.Stage;
 public sealed partial class ActorFigure : MonoBehaviour, IActorView
 {
     public const float Height = 150f;
-    private static readonly HashSet<string> LoggedMissing = new(StringComparer.Ordinal);
+    private static readonly Zarne.Engine.Core.Ambient<HashSet<string>> LoggedMissingSlot = new(() => new HashSet<string>(StringComparer.Ordinal));
+    private static HashSet<string> LoggedMissing => LoggedMissingSlot.Value;
 
     private Actor actor = null!;
     private FieldCamera camera = null!;

@@ -19,7 +19,8 @@ public sealed class AdvMonitor : MonoBehaviour
     public RawImage FrameImage => frameImage!;
 
     /// <summary>Where the built-in frame pictures come from: the built-in resources.</summary>
-    public static Func<string, Zarne.Engine.Rendering.Texture?> LoadBuiltinTexture { get; set; } = LoadFromResources;
+    private static readonly Zarne.Engine.Core.Ambient<Func<string, Zarne.Engine.Rendering.Texture?>> LoadBuiltinTextureSlot = new(() => LoadFromResources);
+    public static Func<string, Zarne.Engine.Rendering.Texture?> LoadBuiltinTexture { get => LoadBuiltinTextureSlot.Value; set => LoadBuiltinTextureSlot.Value = value; }
 
     private static Zarne.Engine.Rendering.Texture? LoadFromResources(string path) =>
         Zarne.Content.ContentContext.IsInstalled

@@ -12,8 +12,9 @@ public sealed class AdvTelop : MonoBehaviour
     private Sequence? sequence;
 
     /// <summary>Whether the caption widens itself to the canvas (wide phone screens).</summary>
-    public static Func<bool> WidenToCanvas { get; set; } = () =>
-        CanvasManager.Exists && CanvasManager.Instance!.UIAspect is AspectType.IPhoneX or AspectType.AndroidWide;
+    private static readonly Zarne.Engine.Core.Ambient<Func<bool>> WidenToCanvasSlot = new(() => () =>
+        CanvasManager.Exists && CanvasManager.Instance!.UIAspect is AspectType.IPhoneX or AspectType.AndroidWide);
+    public static Func<bool> WidenToCanvas { get => WidenToCanvasSlot.Value; set => WidenToCanvasSlot.Value = value; }
 
     public float Alpha => canvasGroup?.Alpha ?? 0f;
     public string Text => telopText?.Value ?? "";

@@ -7,7 +7,8 @@ namespace Zarne.Title.Download;
 public static class DownloadInstaller
 {
     /// <summary>The downloaders the scene orders; tests replace them.</summary>
-    public static Func<IDownloaders> Downloaders { get; set; } = () => new ContentDownloaders();
+    private static readonly Zarne.Engine.Core.Ambient<Func<IDownloaders>> DownloadersSlot = new(() => () => new ContentDownloaders());
+    public static Func<IDownloaders> Downloaders { get => DownloadersSlot.Value; set => DownloadersSlot.Value = value; }
 
     public static DownloadManager InstallBindings(SceneBuildContext scene, CanvasManager canvas)
     {

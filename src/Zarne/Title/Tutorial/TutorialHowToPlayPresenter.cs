@@ -15,7 +15,8 @@ namespace Zarne.Title.Tutorial;
 /// </summary>
 public sealed class TutorialHowToPlayPresenter : MonoBehaviour
 {
-    private static TutorialHowToPlayPresenter? instance;
+    private static readonly Zarne.Engine.Core.Ambient<TutorialHowToPlayPresenter?> InstanceSlot = new();
+    private static TutorialHowToPlayPresenter? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     private HowToPlayPopup? howToPlayPopup;
     private IDisposable? onCloseDisposable;

@@ -15,7 +15,8 @@ namespace Zarne.Title.Tutorial;
 /// </summary>
 public sealed partial class TutorialManager : MonoBehaviour
 {
-    private static TutorialManager? instance;
+    private static readonly Zarne.Engine.Core.Ambient<TutorialManager?> InstanceSlot = new();
+    private static TutorialManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     private TermsOfServiceChoicePopup? termsOfServiceChoicePopup;
     private TermsOfServicePopup? termsOfServicePopup;

@@ -72,7 +72,8 @@ public partial class StandingUnit : MonoBehaviour, IAdvStandingUnit
     public bool IsLoaded => isLoaded;
 
     /// <summary>The random draw of blink intervals; a test fixes it.</summary>
-    public static IRandom Random { get; set; } = GameRandom.Shared;
+    private static readonly Zarne.Engine.Core.Ambient<IRandom> RandomSlot = new(() => GameRandom.Shared);
+    public static IRandom Random { get => RandomSlot.Value; set => RandomSlot.Value = value; }
 
     protected override void Awake() => uiTransform = (RectTransform)Transform;
 

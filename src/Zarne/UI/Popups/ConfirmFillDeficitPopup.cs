@@ -14,7 +14,8 @@ public class ConfirmFillDeficitPopup : PopupBase
 {
     public const string TemplatePath = "Prefabs/UI/Common/Popup/ConfirmFillDeficitPopup";
 
-    private static ConfirmFillDeficitPopup? instance;
+    private static readonly Zarne.Engine.Core.Ambient<ConfirmFillDeficitPopup?> InstanceSlot = new();
+    private static ConfirmFillDeficitPopup? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     internal Text txtMessage1 = null!, txtMessage2 = null!, txtPositive = null!, txtNegative = null!;
     internal Button btnPositive = null!, btnNegative = null!;

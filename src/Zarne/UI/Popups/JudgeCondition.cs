@@ -18,8 +18,10 @@ public static class JudgeCondition
     /// <summary>Opens the stamina recovery flow.</summary>
     public static void OpenStaminaRecovery(int? needStamina = null) => Navigator.Current.OpenStaminaRecovery(needStamina);
 
-    private static CommonPopup? _buyCrystalPopup;
-    private static WeaponCountOverPopup? _weaponCountOverPopup;
+    private static readonly Zarne.Engine.Core.Ambient<CommonPopup?> BuyCrystalPopupSlot = new();
+    private static CommonPopup? _buyCrystalPopup { get => BuyCrystalPopupSlot.Value; set => BuyCrystalPopupSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<WeaponCountOverPopup?> WeaponCountOverPopupSlot = new();
+    private static WeaponCountOverPopup? _weaponCountOverPopup { get => WeaponCountOverPopupSlot.Value; set => WeaponCountOverPopupSlot.Value = value; }
 
     public static void JudgeHaveResource(ResourcePair cost, Action? onExecute, Action? onFailed)
     {

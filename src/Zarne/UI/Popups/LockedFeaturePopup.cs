@@ -10,7 +10,8 @@ namespace Zarne.UI.Popups;
 /// </summary>
 public static class LockedFeaturePopup
 {
-    private static ConfirmLockPopup? popup;
+    private static readonly Zarne.Engine.Core.Ambient<ConfirmLockPopup?> PopupSlot = new();
+    private static ConfirmLockPopup? popup { get => PopupSlot.Value; set => PopupSlot.Value = value; }
 
     public static ConfirmLockPopup? Current => popup is { IsDestroyed: false } p ? p : null;
 

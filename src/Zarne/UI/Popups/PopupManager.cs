@@ -9,9 +9,12 @@ namespace Zarne.UI.Popups;
 /// </summary>
 public static partial class PopupManager
 {
-    private static readonly Stack<PopupBase> stack = new();
-    private static readonly ReactiveProperty<int> stackCount = new(0);
-    private static IDisposable? touchGuardControllDisposable;
+    private static readonly Zarne.Engine.Core.Ambient<Stack<PopupBase>> StackSlot = new(() => new Stack<PopupBase>());
+    private static Stack<PopupBase> stack => StackSlot.Value;
+    private static readonly Zarne.Engine.Core.Ambient<ReactiveProperty<int>> StackCountSlot = new(() => new ReactiveProperty<int>(0));
+    private static ReactiveProperty<int> stackCount => StackCountSlot.Value;
+    private static readonly Zarne.Engine.Core.Ambient<IDisposable?> TouchGuardControllDisposableSlot = new();
+    private static IDisposable? touchGuardControllDisposable { get => TouchGuardControllDisposableSlot.Value; set => TouchGuardControllDisposableSlot.Value = value; }
 
     public static IReadOnlyCollection<PopupBase> PopupStack => stack;
 

@@ -13,7 +13,8 @@ public class RecipeDetailPopup : PopupBase
 {
     public const string TemplatePath = "Prefabs/UI/Common/Popup/RecipeDetailPopup";
 
-    private static RecipeDetailPopup? instance;
+    private static readonly Zarne.Engine.Core.Ambient<RecipeDetailPopup?> InstanceSlot = new();
+    private static RecipeDetailPopup? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     internal RecipeContentUI recipeContent = null!;
     internal ButtonEx btnConfirm = null!;

@@ -7,14 +7,18 @@ namespace Zarne.UI.Popups;
 public static class SystemPopupHooks
 {
     /// <summary>Opens the support page in the browser.</summary>
-    public static Action OpenSupportPage { get; set; } = () => DebugLog.LogWarning("No support page opener is set");
+    private static readonly Zarne.Engine.Core.Ambient<Action> OpenSupportPageSlot = new(() => () => DebugLog.LogWarning("No support page opener is set"));
+    public static Action OpenSupportPage { get => OpenSupportPageSlot.Value; set => OpenSupportPageSlot.Value = value; }
 
     /// <summary>Opens an address in the external browser.</summary>
-    public static Action<string> OpenUrl { get; set; } = url => DebugLog.LogWarning("No URL opener is set: " + url);
+    private static readonly Zarne.Engine.Core.Ambient<Action<string>> OpenUrlSlot = new(() => url => DebugLog.LogWarning("No URL opener is set: " + url));
+    public static Action<string> OpenUrl { get => OpenUrlSlot.Value; set => OpenUrlSlot.Value = value; }
 
     /// <summary>Stops a running start-up chain.</summary>
-    public static Action ResetStartup { get; set; } = () => { };
+    private static readonly Zarne.Engine.Core.Ambient<Action> ResetStartupSlot = new(() => () => { });
+    public static Action ResetStartup { get => ResetStartupSlot.Value; set => ResetStartupSlot.Value = value; }
 
     /// <summary>Opens the title screen's notice page; the argument runs when it closes.</summary>
-    public static Action<Action> OpenTitleInfoPage { get; set; } = onClose => onClose();
+    private static readonly Zarne.Engine.Core.Ambient<Action<Action>> OpenTitleInfoPageSlot = new(() => onClose => onClose());
+    public static Action<Action> OpenTitleInfoPage { get => OpenTitleInfoPageSlot.Value; set => OpenTitleInfoPageSlot.Value = value; }
 }

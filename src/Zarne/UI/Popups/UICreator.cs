@@ -6,8 +6,10 @@ namespace Zarne.UI.Popups;
 /// <summary>Makes views from their templates under a parent or a canvas layer, and owns the two shared message popups.</summary>
 public static class UICreator
 {
-    private static CommonPopup? simplePopup;
-    private static CommonPopup? commonPopup;
+    private static readonly Zarne.Engine.Core.Ambient<CommonPopup?> SimplePopupSlot = new();
+    private static CommonPopup? simplePopup { get => SimplePopupSlot.Value; set => SimplePopupSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<CommonPopup?> CommonPopupSlot = new();
+    private static CommonPopup? commonPopup { get => CommonPopupSlot.Value; set => CommonPopupSlot.Value = value; }
 
     public static T Create<T>(string templatePath, Transform parent) where T : class =>
         EngineRoot.Context.Templates.Instantiate<T>(templatePath, parent, worldPositionStays: false);

@@ -21,7 +21,8 @@ public class WeaponDetailPopup : PopupBase
     public const string TemplatePath = "Prefabs/UI/Common/Popup/WeaponDetailPopup";
     public const int LockFlag = 1, UnlockFlag = 2;
 
-    private static WeaponDetailPopup? instance;
+    private static readonly Zarne.Engine.Core.Ambient<WeaponDetailPopup?> InstanceSlot = new();
+    private static WeaponDetailPopup? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     internal EquipContentUI equipContent = null!;
     internal Text txtLockButton = null!;

@@ -2,7 +2,6 @@ using Zarne.Core;
 
 namespace Zarne.Tests.Core.Bridges;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class AttributionManagerTests
 {
     private static (string Name, string Values)[] Events(BridgeTestBed bed) =>

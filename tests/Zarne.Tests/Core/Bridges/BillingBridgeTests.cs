@@ -2,7 +2,6 @@ using Kelmoor;
 
 namespace Zarne.Tests.Core.Bridges;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class BillingBridgeTests
 {
     private const string Q = BillingPlugin.FieldSeparator;

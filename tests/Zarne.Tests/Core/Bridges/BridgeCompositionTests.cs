@@ -11,7 +11,6 @@ using Zarne.Wiring;
 namespace Zarne.Tests.Core.Bridges;
 
 /// <summary>The bridges as the game's composition root connects them.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class BridgeCompositionTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-bridges-" + Guid.NewGuid().ToString("N"));

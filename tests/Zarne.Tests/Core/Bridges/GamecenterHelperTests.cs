@@ -7,7 +7,6 @@ using Zoq.Gamecenter;
 
 namespace Zarne.Tests.Core.Bridges;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class GamecenterHelperTests
 {
     /// <summary>A game service that answers at once and records every report by kind.</summary>

@@ -3,7 +3,6 @@ using Zarne.Player.Settings;
 
 namespace Zarne.Tests.Core.Bridges;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class LocalPushManagerTests
 {
     private static (string Id, string Title, string Message, int Delay)[] Scheduled(BridgeTestBed bed) =>

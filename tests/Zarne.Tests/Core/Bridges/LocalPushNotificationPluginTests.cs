@@ -3,7 +3,6 @@ using Zarne.Engine.Core;
 
 namespace Zarne.Tests.Core.Bridges;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class LocalPushNotificationPluginTests
 {
     public static readonly TheoryData<string, Action<LocalPushNotificationPlugin>, string> Operations = new()

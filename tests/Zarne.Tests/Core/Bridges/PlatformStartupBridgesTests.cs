@@ -13,7 +13,6 @@ using Scene = Zarne.LevelManager.SceneType;
 namespace Zarne.Tests.Core.Bridges;
 
 /// <summary>The start-up chain of the real scenes over the platform bridges and the desktop stand-ins.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class PlatformStartupBridgesTests : IDisposable
 {
     private DesktopBridges? _standIns;

@@ -5,7 +5,6 @@ using MemoryPreferences = Zarne.Tests.UI.MemoryPreferences;
 
 namespace Zarne.Tests.Core.Bridges;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class RemotePushManagerTests
 {
     private sealed class SetUp

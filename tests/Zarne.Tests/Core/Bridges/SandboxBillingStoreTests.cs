@@ -8,7 +8,6 @@ using Zarne.Core;
 namespace Zarne.Tests.Core.Bridges;
 
 /// <summary>The desktop's store through the billing bridge, as the purchase manager will drive it.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class SandboxBillingStoreTests : IDisposable
 {
     private const string Q = BillingPlugin.FieldSeparator;

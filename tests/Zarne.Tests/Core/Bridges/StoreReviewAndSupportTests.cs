@@ -9,7 +9,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.Core.Bridges;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class StoreReviewAndSupportTests : IDisposable
 {
     private readonly UiTestBed _ui = new();

@@ -5,7 +5,6 @@ using Zarne.Tests.Net;
 
 namespace Zarne.Tests.Core.Bridges;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class WebViewBaseTests
 {
     /// <summary>A platform web view that records what it was told and lets the test raise its events.</summary>

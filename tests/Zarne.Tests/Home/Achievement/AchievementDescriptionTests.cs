@@ -5,7 +5,6 @@ using AchievementRow = Zarne.Master.Achievement;
 
 namespace Zarne.Tests.Home.Achievement;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class AchievementDescriptionTests
 {
     private static string Describe(int conditionId, string template, int[] values, int eventId = 0)

@@ -4,7 +4,6 @@ using Zarne.Tests.Player;
 
 namespace Zarne.Tests.Home.Achievement;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class AchievementListTests
 {
     private const string Today = "2024-06-01 08:00:00";

@@ -8,7 +8,6 @@ using AchievementRow = Zarne.Master.Achievement;
 
 namespace Zarne.Tests.Home.Achievement;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class AchievementModelTests
 {
     private static PlayerFixture WithMission(int category = 1, DateTime? start = null, DateTime? end = null) => new(t =>

@@ -12,7 +12,6 @@ using AchievementRow = Zarne.Master.Achievement;
 
 namespace Zarne.Tests.Home.Achievement;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class AchievementPageTests : IDisposable
 {
     private const string Today = "2024-06-01 08:00:00";

@@ -5,7 +5,6 @@ using Zarne.Tests.Player;
 
 namespace Zarne.Tests.Home.Achievement;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class CategoryTypeExtensionTests
 {
     public static TheoryData<CategoryType, string, string, float, float, float> Categories => new()

@@ -12,7 +12,6 @@ using Zoq.Common;
 
 namespace Zarne.Tests.Home.Archive;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class ArchivePagesTests : IDisposable
 {
     private const int EventId = 9, First = 49001, Second = 49002, KeyItem = 77;

@@ -6,7 +6,6 @@ using Zoq.Common;
 
 namespace Zarne.Tests.Home.Archive;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class ScenarioArchiveModelTests
 {
     // Main chapter 1: quests 11 (order 1), 12 (order 2); chapter 2: quest 21. Side story 7: quests 71 (order 2), 72 (order 1).

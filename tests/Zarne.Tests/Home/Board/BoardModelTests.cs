@@ -6,7 +6,6 @@ using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Home.Board;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class BoardModelTests : IDisposable
 {
     private const int Unit = BoardFixture.Unit;

@@ -12,7 +12,6 @@ using Zoq.Common;
 
 namespace Zarne.Tests.Home.Board;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class BoardPageTests : IDisposable
 {
     private const int Unit = BoardFixture.Unit;

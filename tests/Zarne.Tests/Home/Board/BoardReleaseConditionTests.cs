@@ -4,7 +4,6 @@ using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Home.Board;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class BoardReleaseConditionTests : IDisposable
 {
     private readonly BoardFixture _fixture = new();

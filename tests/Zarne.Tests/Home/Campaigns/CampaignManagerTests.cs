@@ -9,7 +9,6 @@ using Zarne.Tests.Player;
 
 namespace Zarne.Tests.Home.Campaigns;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class CampaignManagerTests : IDisposable
 {
     private readonly PlayerFixture _player = new(t =>

@@ -7,7 +7,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.Home.Campaigns;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class CampaignPopupTests : IDisposable
 {
     private readonly FakePage _units = new(PageType.UnitList);

@@ -5,7 +5,6 @@ using Zarne.Tests.Player;
 
 namespace Zarne.Tests.Home.CharacterList;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class CharacterListModelTests : IDisposable
 {
     private readonly PlayerFixture _player = new(tables =>

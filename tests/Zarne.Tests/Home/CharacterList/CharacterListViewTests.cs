@@ -7,7 +7,6 @@ using Zarne.UI;
 namespace Zarne.Tests.Home.CharacterList;
 
 /// <summary>The character list drawn headless: blocks by division ascending, marks, the division choice and the tap.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class CharacterListViewTests : IDisposable
 {
     private readonly ServerPageTestBed _bed = new(t =>

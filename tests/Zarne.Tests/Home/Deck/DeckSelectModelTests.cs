@@ -8,7 +8,6 @@ using Zoq.Common;
 namespace Zarne.Tests.Home.Deck;
 
 /// <summary>The deck pages' working copy: paging round the ten decks, what counts as an edit, the swap of a drop.</summary>
-[Collection(PlayerStateCollection.Name)]
 public sealed class DeckSelectModelTests : IDisposable
 {
     private const int A = 11, B = 12, C = 13;

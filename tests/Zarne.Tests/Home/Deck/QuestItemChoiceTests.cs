@@ -6,7 +6,6 @@ using Zoq.Common;
 namespace Zarne.Tests.Home.Deck;
 
 /// <summary>The choice of quest items before a quest, counted against the stock, and what each mode lists.</summary>
-[Collection(PlayerStateCollection.Name)]
 public sealed class QuestItemChoiceTests : IDisposable
 {
     private const int Kit = 1, Trap = 2, Hack = 3, Boost = 4, Plain = 5;
@@ -72,7 +71,6 @@ public sealed class QuestItemChoiceTests : IDisposable
 }
 
 /// <summary>The weapon storage check: a sale or a draw needs room for one more, a quest may start with a full storage.</summary>
-[Collection(PlayerStateCollection.Name)]
 public sealed class WeaponStorageJudgeTests : IDisposable
 {
     private readonly PlayerFixture _player = new(t => PlayerFixture.Install(t, Weapon.Table, new Weapon { weapon_id = 50 }));

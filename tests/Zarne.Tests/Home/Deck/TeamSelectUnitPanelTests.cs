@@ -8,7 +8,6 @@ using Zarne.Tests.Home.Units;
 
 namespace Zarne.Tests.Home.Deck;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class TeamSelectUnitPanelTests : IDisposable
 {
     private readonly FakePage _detail = new(PageType.UnitDetail);
@@ -75,7 +74,6 @@ public sealed class TeamSelectUnitPanelTests : IDisposable
 }
 
 /// <summary>Deciding a unit: it says its team line from its character's sheet, then takes the place in the working copy.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class TeamSelectUnitVoiceTests : IDisposable
 {
     private readonly TeamSelectUnitPage _page = new();

@@ -5,7 +5,6 @@ using Zoq.Common;
 
 namespace Zarne.Tests.Home.Expedition;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class DispatchDurationTests
 {
     [Theory]

@@ -11,7 +11,6 @@ using Zoq.Zoq;
 
 namespace Zarne.Tests.Home.Expedition;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class ExpeditionPagesTests : IDisposable
 {
     private const int UnitA = 501, UnitB = 502, UnitC = 503, Offer = 70;

@@ -13,7 +13,6 @@ using Zoq.Zoq;
 namespace Zarne.Tests.Home.Expedition;
 
 /// <summary>The result overlay's exp count-up, the first-return event, the voice's speaker and the subscription widget.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class ExpeditionResultTests : IDisposable
 {
     private const int Main = 601, Sub = 602, Offer = 80, Gain = 200;

@@ -6,7 +6,6 @@ using Zoq.Common;
 
 namespace Zarne.Tests.Home.Expedition;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class ExpeditionRulesTests
 {
     [Theory]

@@ -9,7 +9,6 @@ using Zoq.Common;
 
 namespace Zarne.Tests.Home.Facility;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class FacilityTopPageTests : IDisposable
 {
     private const int Offer = 70;

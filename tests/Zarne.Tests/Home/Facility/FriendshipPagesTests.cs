@@ -9,7 +9,6 @@ using Zoq.Common;
 
 namespace Zarne.Tests.Home.Facility;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class FriendshipPagesTests : IDisposable
 {
     // Characters 1 and 2 in division 1, 3 in division 2; 4 exists but is not owned; 5 pairs with 1 without a growth row.

@@ -5,7 +5,6 @@ using S = Zarne.UI.Icons.FriendUserUIModel.Status;
 
 namespace Zarne.Tests.Home.Friend;
 
-[Collection(Zarne.Tests.Core.StaticStateCollection.Name)]
 public sealed class FriendActionRulesTests
 {
     public static TheoryData<FriendAction, ResStatusCode, S?, string, bool> Answers => new()

@@ -10,7 +10,6 @@ using V = Zarne.Home.Friend.FriendListModel.PageViewType;
 
 namespace Zarne.Tests.Home.Friend;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class FriendListPageTests : IDisposable
 {
     private readonly FriendListTestBed _bed = new();

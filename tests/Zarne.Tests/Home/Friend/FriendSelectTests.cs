@@ -42,7 +42,6 @@ public sealed class FriendSelectModelTests
     }
 }
 
-[Collection(StaticStateCollection.Name)]
 public sealed class FriendSelectPageTests : IDisposable
 {
     private readonly FriendListTestBed _bed = new();

@@ -7,7 +7,6 @@ using static Zarne.Tests.Home.Friend.FriendListModelTests;
 
 namespace Zarne.Tests.Home.Friend;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class FriendUtilityTests : IDisposable
 {
     private readonly FriendListTestBed _bed = new();

@@ -9,7 +9,6 @@ using W = Zoq.Gacha.ResponseList.Types;
 
 namespace Zarne.Tests.Home.Gacha;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class DrawChecksTests
 {
     private const int TicketId = 104000001;

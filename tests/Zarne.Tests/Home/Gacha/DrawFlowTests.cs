@@ -16,7 +16,6 @@ using W = Zoq.Gacha.ResponseList.Types;
 
 namespace Zarne.Tests.Home.Gacha;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class DrawFlowTests : IDisposable
 {
     private const int Owned = 311001001, Fresh = 311003001;

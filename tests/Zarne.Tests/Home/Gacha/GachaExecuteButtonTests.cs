@@ -8,7 +8,6 @@ using W = Zoq.Gacha.ResponseList.Types;
 
 namespace Zarne.Tests.Home.Gacha;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class GachaExecuteButtonTests : IDisposable
 {
     private const int TicketId = 104000001;

@@ -6,7 +6,6 @@ using W = Zoq.Gacha.ResponseList.Types;
 
 namespace Zarne.Tests.Home.Gacha;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class GachaModelProviderTests
 {
     // PlayerFixture.Now is 2024-06-01 12:00:00.

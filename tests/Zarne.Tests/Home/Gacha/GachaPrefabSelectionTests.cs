@@ -4,7 +4,6 @@ using Zarne.Tests.UI.Views;
 
 namespace Zarne.Tests.Home.Gacha;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class GachaPrefabSelectionTests : IDisposable
 {
     private readonly ViewsBed _bed = new();

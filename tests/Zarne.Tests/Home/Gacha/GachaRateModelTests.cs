@@ -5,7 +5,6 @@ using W = Zoq.Gacha.ResponseRateList.Types;
 
 namespace Zarne.Tests.Home.Gacha;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class GachaRateModelTests
 {
     private static W.RareRate Rare(int rare, string rate, params (int Unit, string Rate)[] units)

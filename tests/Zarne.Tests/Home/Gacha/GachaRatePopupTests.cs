@@ -10,7 +10,6 @@ using W = Zoq.Gacha.ResponseRateList.Types;
 
 namespace Zarne.Tests.Home.Gacha;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class GachaRatePopupTests : IDisposable
 {
     private readonly ViewsBed _bed = new(rows: tables => PlayerFixture.Install(tables, Zarne.Master.Unit.Table,

@@ -5,7 +5,6 @@ using Zoq.Common;
 
 namespace Zarne.Tests.Home.Gacha;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class GachaResultDTOTests
 {
     private const int A = 311001001, B = 311002001, C = 311003001, D = 311004001;

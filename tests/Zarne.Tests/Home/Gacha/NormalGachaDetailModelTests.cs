@@ -7,7 +7,6 @@ using W = Zoq.Gacha.ResponseList.Types;
 
 namespace Zarne.Tests.Home.Gacha;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class NormalGachaDetailModelTests
 {
     private const int TicketId = 104000001;

@@ -5,7 +5,6 @@ using Store = Zarne.Environment.AppStoreType;
 namespace Zarne.Tests.Home.Info;
 
 // The word table loads once per process; its first load is not safe to race.
-[Collection(Zarne.Tests.Core.StaticStateCollection.Name)]
 public sealed class InfoPageModelTests
 {
     private static readonly DateTime Now = new(2025, 1, 10, 12, 0, 0);

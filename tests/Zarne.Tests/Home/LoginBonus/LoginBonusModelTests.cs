@@ -8,7 +8,6 @@ using TUserLoginBonus = Zoq.Mypage.ResponseIndex.Types.TUserLoginBonus;
 
 namespace Zarne.Tests.Home.LoginBonus;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class LoginBonusModelTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-lb-" + Guid.NewGuid().ToString("N"));

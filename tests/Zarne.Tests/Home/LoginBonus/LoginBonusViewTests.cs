@@ -6,7 +6,6 @@ using Zarne.Tests.Player;
 
 namespace Zarne.Tests.Home.LoginBonus;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class LoginBonusViewTests : IDisposable
 {
     private readonly HomeTestBed _bed = new([new FakePage(PageType.Top)]);

@@ -7,7 +7,6 @@ using MemoryPreferences = Zarne.Tests.Net.MemoryPreferences;
 namespace Zarne.Tests.Home.Option;
 
 // The word table loads once per process; its first load is not safe to race.
-[Collection(Zarne.Tests.Core.StaticStateCollection.Name)]
 public sealed class SettingItemTests : IDisposable
 {
     private readonly MemoryPreferences _prefs = new();

@@ -15,7 +15,6 @@ using static Zarne.Tests.Home.PresentBox.FakePresentRequests;
 
 namespace Zarne.Tests.Home.PresentBox;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class PresentBoxPageTests : IDisposable
 {
     private readonly PlayerFixture _player = new(PresentBoxRulesTests.Rows);

@@ -10,7 +10,6 @@ using Received = Zoq.Present.ResponseGetReceivedList.Types.TUserPresentBox;
 
 namespace Zarne.Tests.Home.PresentBox;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class PresentBoxRulesTests : IDisposable
 {
     internal const int WeaponId = 21, UnitId = 7, ItemId = 11, StoneId = 12, KeyId = 13;

@@ -8,7 +8,6 @@ using Zoq.Friend;
 
 namespace Zarne.Tests.Home.ProfilePages;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class FriendProfilePageTests : IDisposable
 {
     private readonly FriendProfilePage _page = new();

@@ -12,7 +12,6 @@ using Zoq.User;
 
 namespace Zarne.Tests.Home.ProfilePages;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class ProfilePagesTests : IDisposable
 {
     private const int UnitA1 = 501, UnitA2 = 502, UnitB = 601;

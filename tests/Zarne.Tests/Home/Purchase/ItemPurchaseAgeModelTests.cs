@@ -3,7 +3,6 @@ using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Home.Purchase;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class ItemPurchaseAgeModelTests
 {
     private static readonly DateTime June2020 = new(2020, 6, 15, 12, 0, 0);

@@ -7,7 +7,8 @@ using Scene = Zarne.LevelManager.SceneType;
 namespace Zarne.Tests.Home.Purchase;
 
 /// <summary>The birth-month registration driven through its popups' buttons; the game clock stands in November 2023.</summary>
-[Collection(StaticStateCollection.Name)]
+// The start-up chain's loads finish on pool threads within a frame budget: run alone.
+[Collection(Zarne.Tests.Core.PoolWorkCollection.Name)]
 public sealed class ItemPurchaseAgePresenterTests : IDisposable
 {
     private readonly BillingManagerTestBed _bed = new(Scene.Home);

@@ -5,7 +5,6 @@ using Zoq.Billing;
 
 namespace Zarne.Tests.Home.Purchase;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class ItemPurchaseItemModelTests
 {
     private static ItemPurchaseItemModel Product(int stock = -1, int purchasableTime = 0, string endAt = "", int subscription = 0, float updateTime = 0f) =>

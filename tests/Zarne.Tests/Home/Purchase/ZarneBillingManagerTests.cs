@@ -9,7 +9,8 @@ using Scene = Zarne.LevelManager.SceneType;
 
 namespace Zarne.Tests.Home.Purchase;
 
-[Collection(StaticStateCollection.Name)]
+// The start-up chain's loads finish on pool threads within a frame budget: run alone.
+[Collection(Zarne.Tests.Core.PoolWorkCollection.Name)]
 public sealed class ZarneBillingManagerTests
 {
     private const string Q = BillingPlugin.FieldSeparator;

@@ -11,7 +11,6 @@ using FilterPopup = Zarne.Home.QuestSelect.CharacterQuest.UI.FilterPopup;
 namespace Zarne.Tests.Home.QuestSelect;
 
 /// <summary>The character carousel with its division filter, a character's units and a unit's quests in the home scene.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class CharacterStoryPagesTests : IDisposable
 {
     // Characters 1 and 3 of division 1 (3 not owned), 2 of division 2; units 11, 12 (both of 1), 21 and 31 with one story quest each.

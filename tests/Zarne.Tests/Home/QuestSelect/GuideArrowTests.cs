@@ -10,7 +10,6 @@ using Zoq.Common;
 namespace Zarne.Tests.Home.QuestSelect;
 
 /// <summary>The beginner's arrow of the quest pages: with the view until the first story mission is cleared, then gone for good.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class GuideArrowTests : IDisposable
 {
     private readonly PlayerFixture _player = new();

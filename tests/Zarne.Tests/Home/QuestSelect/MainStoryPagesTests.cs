@@ -12,7 +12,6 @@ using Zoq.Common;
 namespace Zarne.Tests.Home.QuestSelect;
 
 /// <summary>The quest select top page, the chapter list and a chapter's quest list in the home scene.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class MainStoryPagesTests : IDisposable
 {
     // Chapter 1: story 100 (order 1), battles 101 (order 3, after 100) and 102 (order 2, condition unmet).

@@ -6,7 +6,6 @@ using static Zarne.Home.QuestSelect.QuestInfo.QuestBookGimmickEffects;
 namespace Zarne.Tests.Home.QuestSelect;
 
 /// <summary>The effect icons of a gimmick in the quest book, read from its detail rows in wave order.</summary>
-[Collection(PlayerStateCollection.Name)]
 public sealed class QuestBookGimmickEffectsTests : IDisposable
 {
     private const int Quest = 20, Gimmick = 7;

@@ -7,7 +7,6 @@ using Zoq.Common;
 namespace Zarne.Tests.Home.QuestSelect;
 
 /// <summary>The book of a quest: enemies by wave, gimmicks, drops in their fixed order, rewards crystal first.</summary>
-[Collection(PlayerStateCollection.Name)]
 public sealed class QuestBookModelTests : IDisposable
 {
     private const int Q = 10, Empty = 11;

@@ -12,7 +12,6 @@ using Zoq.Common;
 namespace Zarne.Tests.Home.QuestSelect;
 
 /// <summary>The quest information page: its book tabs, its lines and the way on to the sortie and back.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class QuestInfoPageTests : IDisposable
 {
     private const int Q = 10, Bare = 11;

@@ -8,7 +8,6 @@ using Zarne.Tests.UI;
 namespace Zarne.Tests.Home.QuestSelect;
 
 /// <summary>The quest list widget, its buttons, marks and numbers, on the headless engine.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class QuestListWidgetTests : IDisposable
 {
     private readonly PlayerFixture _player = new(t =>

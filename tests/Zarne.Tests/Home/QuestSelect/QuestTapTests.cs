@@ -9,7 +9,6 @@ using Zoq.Quest;
 namespace Zarne.Tests.Home.QuestSelect;
 
 /// <summary>What a tap on a quest row does before any screen changes, and how a story's clear answer is applied.</summary>
-[Collection(PlayerStateCollection.Name)]
 public sealed class QuestTapTests : IDisposable
 {
     private readonly PlayerFixture _player = new(t => PlayerFixture.Install(t, Zarne.Master.Quest.Table,

@@ -11,7 +11,6 @@ using Zarne.Tests.Player;
 namespace Zarne.Tests.Home.QuestSelect;
 
 /// <summary>The side-story carousel, a story's chapters and a chapter's quests in the home scene.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class SideStoryPagesTests : IDisposable
 {
     // Three listed stories A (1), B (2), C (3) by order, each with one chapter of one story quest; story 4 is hidden behind a premise.

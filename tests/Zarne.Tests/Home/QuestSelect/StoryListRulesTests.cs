@@ -9,7 +9,6 @@ using Zoq.Common;
 namespace Zarne.Tests.Home.QuestSelect;
 
 /// <summary>When the side stories, their chapters, the characters and their units are listed, open and marked.</summary>
-[Collection(PlayerStateCollection.Name)]
 public sealed class StoryListRulesTests : IDisposable
 {
     // Side story 1: chapter 1 story 101 then battle 102, chapter 2 battle 111 after 102.

@@ -5,7 +5,6 @@ using Zarne.Tests.Title;
 
 namespace Zarne.Tests.Home.Shop;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class ShopClerkVoiceTests : IDisposable
 {
     private const int ClerkWithCharacter12 = 501;

@@ -5,7 +5,6 @@ using Zoq.Shop;
 
 namespace Zarne.Tests.Home.Shop;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class ShopModelTests : IDisposable
 {
     public ShopModelTests() => LocalUser.Reset();

@@ -9,7 +9,6 @@ using MAppBanner = Zoq.Mypage.ResponseIndex.Types.MAppBanner;
 
 namespace Zarne.Tests.Home.Top;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class BannerDataTests
 {
     private static MAppBanner Banner(string img, int order, string start = "", string end = "") =>

@@ -6,7 +6,6 @@ using Zoq.Mypage;
 namespace Zarne.Tests.Home.Top;
 
 /// <summary>The lottery adverts over the top page: their order, their styles, the wait before the button and the end.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class GachaAdvertisingTests : IDisposable
 {
     private readonly ViewsBed _bed = new();

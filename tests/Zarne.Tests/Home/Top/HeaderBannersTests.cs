@@ -5,7 +5,6 @@ using MAppBanner = Zoq.Mypage.ResponseIndex.Types.MAppBanner;
 
 namespace Zarne.Tests.Home.Top;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class HeaderBannersTests : IDisposable
 {
     private readonly HomeTestBed _bed = new([new FakePage(PageType.Top), new FakePage(PageType.Gacha), new FakePage(PageType.UnitList)]);

@@ -5,7 +5,6 @@ using Zarne.Tests.Player;
 
 namespace Zarne.Tests.Home.Top;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class TalkModelTests
 {
     private const int UnitA = 311001001, UnitB = 311002001, UnitA2 = 311001002;

@@ -8,7 +8,6 @@ using Zoq.Common;
 
 namespace Zarne.Tests.Home.Top;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class TopPageTalkTests : IDisposable
 {
     private const int UnitOne = 311001001;

@@ -9,7 +9,6 @@ using TUserLoginBonus = Zoq.Mypage.ResponseIndex.Types.TUserLoginBonus;
 
 namespace Zarne.Tests.Home.Top;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class TopPageTests : IDisposable
 {
     private readonly TopPageBed _top = new();

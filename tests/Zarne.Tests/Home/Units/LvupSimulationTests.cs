@@ -7,7 +7,6 @@ using Zoq.Common;
 
 namespace Zarne.Tests.Home.Units;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class LvupSimulationTests : IDisposable
 {
     private const int UnitId = 7;

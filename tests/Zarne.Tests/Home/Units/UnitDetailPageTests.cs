@@ -5,7 +5,6 @@ using Zoq.Common;
 
 namespace Zarne.Tests.Home.Units;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class UnitDetailPageTests : IDisposable
 {
     private readonly UnitDetailPage _page = new();

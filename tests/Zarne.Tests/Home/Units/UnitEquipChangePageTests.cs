@@ -11,7 +11,6 @@ using Zoq.Weapon;
 
 namespace Zarne.Tests.Home.Units;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class UnitEquipChangePageTests : IDisposable
 {
     private const int Unit = 1; // carries its default gun (attack 10)

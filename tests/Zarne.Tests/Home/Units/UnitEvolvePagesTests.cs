@@ -12,7 +12,6 @@ using Zoq.Unit;
 
 namespace Zarne.Tests.Home.Units;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class UnitEvolvePagesTests : IDisposable
 {
     private const int Unit = 1; // rarity 1 of 3, level 10 of 50 in the fixture

@@ -6,7 +6,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.Home.Units;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class UnitListPageTests : IDisposable
 {
     private readonly FakePage _detail = new(PageType.UnitDetail);

@@ -10,7 +10,6 @@ using Zoq.Common;
 
 namespace Zarne.Tests.Home.Units;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class UnitLvupPagesTests : IDisposable
 {
     private const int Unit = 3; // style 2, level 10

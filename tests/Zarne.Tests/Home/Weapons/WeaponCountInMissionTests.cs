@@ -9,7 +9,6 @@ using Zoq.Common;
 namespace Zarne.Tests.Home.Weapons;
 
 /// <summary>The weapon storage check of the quest scene: over the limit the start is stopped and the sale is offered over the scene.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class WeaponCountInMissionTests : IDisposable
 {
     private readonly WeaponPagesBed _pages = new(new WeaponSellPage());

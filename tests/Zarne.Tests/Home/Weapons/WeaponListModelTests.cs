@@ -7,7 +7,6 @@ using Zoq.Common;
 
 namespace Zarne.Tests.Home.Weapons;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class WeaponListModelTests : IDisposable
 {
     private readonly WeaponListFixture _fixture = new();

@@ -6,7 +6,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.Home.Weapons;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class WeaponListPageTests : IDisposable
 {
     private readonly FakePage _sell = new(PageType.WeaponSell);

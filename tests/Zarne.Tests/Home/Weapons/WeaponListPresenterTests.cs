@@ -7,7 +7,6 @@ using Zarne.UI;
 namespace Zarne.Tests.Home.Weapons;
 
 /// <summary>The sale and equip-change uses of the list, driven as their pages drive them.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class WeaponListPresenterTests : IDisposable
 {
     // An empty page in front, so nothing of the top page lies over the list.

@@ -4,7 +4,6 @@ using Zoq.Common;
 
 namespace Zarne.Tests.Home.Weapons;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class WeaponSellModelTests : IDisposable
 {
     private readonly WeaponListFixture _fixture = new();

@@ -10,7 +10,6 @@ using Zoq.Common;
 
 namespace Zarne.Tests.Home.Weapons;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class WeaponSellPageTests : IDisposable
 {
     private readonly WeaponSellPage _page = new();

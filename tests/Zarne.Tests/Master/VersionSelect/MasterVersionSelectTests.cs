@@ -8,7 +8,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.Master.VersionSelect;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class MasterVersionSelectTests : IDisposable
 {
     // 2023-11-14 22:13:20 UTC and 2024-03-01 00:00:00 UTC.

@@ -11,7 +11,6 @@ namespace Zarne.Tests.Player.FilterSort;
 /// The item, recipe, character, emblem and background lists over one small stock: which rows each mode
 /// and filter keeps and how each sort key orders them, ties in base order.
 /// </summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class ListFilterSortTests : IDisposable
 {
     // item id: category, sale price, amount, quest-item type (0 = none), expired

@@ -11,7 +11,6 @@ namespace Zarne.Tests.Quest.Scene;
 
 using Constants = Zarne.Quest.Constants;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class QuestClearPresenterTests
 {
     private sealed class FakePause : IQuestPauseMenu

@@ -6,7 +6,6 @@ namespace Zarne.Tests.Quest.Scene;
 
 using Constants = Zarne.Quest.Constants;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class QuestManagerTests
 {
     private static Dictionary<string, object> TutorialData(params (int, int)[] members) =>

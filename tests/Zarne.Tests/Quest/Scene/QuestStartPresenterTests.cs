@@ -10,7 +10,6 @@ namespace Zarne.Tests.Quest.Scene;
 
 using Constants = Zarne.Quest.Constants;
 
-[Collection(PlayerStateCollection.Name)]
 public sealed class QuestStartPresenterTests
 {
     private const int BattleItem = 701, AnyTimeItem = 702, NoSkillItem = 703, Boost = 704;

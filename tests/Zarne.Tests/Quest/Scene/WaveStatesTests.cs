@@ -9,7 +9,6 @@ namespace Zarne.Tests.Quest.Scene;
 using Constants = Zarne.Quest.Constants;
 
 /// <summary>The branch and gimmick waves played through the scene's machine on fixture quests.</summary>
-[Collection(PlayerStateCollection.Name)]
 public sealed class WaveStatesTests : IDisposable
 {
     private const int SuccessWave = 3, OtherWave = 2, GimmickItem = 900;

@@ -9,7 +9,6 @@ using Zarne.Tests.Master;
 namespace Zarne.Tests.Quest.SkillEffects;
 
 /// <summary>The sample game's staged templates, as its builder writes them, played against figures.</summary>
-[Collection(MasterTablesCollection.Name)]
 public sealed class SampleStagedTemplateTests : IDisposable
 {
     private readonly SkillEffectBed bed = new(figures: true);

@@ -6,7 +6,6 @@ using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Quest.SkillEffects;
 
-[Collection(MasterTablesCollection.Name)]
 public sealed class SkillEffectPerformerTests : IDisposable
 {
     private readonly SkillEffectBed bed = new();

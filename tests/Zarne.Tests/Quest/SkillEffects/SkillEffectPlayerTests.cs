@@ -4,7 +4,6 @@ using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Quest.SkillEffects;
 
-[Collection(MasterTablesCollection.Name)]
 public sealed class SkillEffectPlayerTests : IDisposable
 {
     private const float Frame = 1f / 60f;

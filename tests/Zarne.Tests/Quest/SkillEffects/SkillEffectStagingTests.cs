@@ -13,7 +13,6 @@ namespace Zarne.Tests.Quest.SkillEffects;
 /// figures: the template's root stands at the screen's centre (667, 375), the user at (467, 375), enemy i at
 /// (867 + 60 i, 375 + 40 i).
 /// </summary>
-[Collection(MasterTablesCollection.Name)]
 public sealed class SkillEffectStagingTests : IDisposable
 {
     private static readonly Vector3 Centre = new(667, 375, 0);

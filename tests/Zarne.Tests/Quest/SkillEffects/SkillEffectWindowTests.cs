@@ -4,7 +4,6 @@ using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Quest.SkillEffects;
 
-[Collection(MasterTablesCollection.Name)]
 public sealed class SkillEffectWindowTests : IDisposable
 {
     private readonly SkillEffectBed bed = new();

@@ -7,7 +7,6 @@ using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Quest.SkillEffects;
 
-[Collection(MasterTablesCollection.Name)]
 public sealed class StatusVisualTests : IDisposable
 {
     private readonly HeadlessHost host = new();

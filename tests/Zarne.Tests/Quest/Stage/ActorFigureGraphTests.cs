@@ -10,7 +10,6 @@ using Zarne.Tests.Player;
 namespace Zarne.Tests.Quest.Stage;
 
 /// <summary>A battle figure driven by its animator graph: the sample builder's graph, and a small one with a parameter.</summary>
-[Collection(PlayerStateCollection.Name)]
 public sealed class ActorFigureGraphTests : IDisposable
 {
     private readonly HeadlessHost host = new();

@@ -6,7 +6,6 @@ using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Quest.Stage;
 
-[Collection(MasterTablesCollection.Name)]
 public sealed class QuestFloorTests
 {
     private const int Poisoned = 2, Plain = 1;

@@ -13,7 +13,6 @@ using Zarne.Tests.Master;
 namespace Zarne.Tests.Quest.Stage;
 
 /// <summary>A wave's stage built from the sample builder's templates: layers, end pieces, floor objects and the gimmick.</summary>
-[Collection(MasterTablesCollection.Name)]
 public sealed class QuestStageObjectTests : IDisposable
 {
     private const int Polluted = 2, Plain = 1, Lock = 1;

@@ -5,7 +5,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.Title.Account;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class AccountSettingPageTests : IDisposable
 {
     private readonly AccountSettingTestBed _bed = new();

@@ -19,7 +19,6 @@ using Zoq.Tutorialhowtoplay;
 namespace Zarne.Tests.Title.Tutorial;
 
 /// <summary>The feature pages open their own explanation the first time a player reaches them, and only then.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class FirstVisitGuideTests
 {
     private const int HowToPlayId = 50;

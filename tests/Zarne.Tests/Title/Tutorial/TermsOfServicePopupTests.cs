@@ -8,7 +8,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.Title.Tutorial;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class TermsOfServicePopupTests : IDisposable
 {
     private readonly UiTestBed _bed = new();

@@ -11,7 +11,6 @@ using Zoq.Tutorialhowtoplay;
 
 namespace Zarne.Tests.Title.Tutorial;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class TutorialHowToPlayPresenterTests : IDisposable
 {
     private readonly ServerPageTestBed _bed = new(Master);

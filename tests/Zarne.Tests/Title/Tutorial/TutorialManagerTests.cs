@@ -10,7 +10,6 @@ using Zoq.Tutorial;
 
 namespace Zarne.Tests.Title.Tutorial;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class TutorialManagerTests : IDisposable
 {
     private readonly ServerPageTestBed _bed = new(_ => { });

@@ -5,7 +5,6 @@ using Zarne.Title.Tutorial;
 
 namespace Zarne.Tests.Title.Tutorial;
 
-[Collection(MasterTablesCollection.Name)]
 public sealed class TutorialQuestDataTests
 {
     private static string SampleGameFolder()

@@ -10,7 +10,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.UI.Views;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class FeatureUnitImageToolTests : IDisposable
 {
     private static void Rows(MasterTables tables)

@@ -9,7 +9,6 @@ using Zoq.Common;
 
 namespace Zarne.Tests.UI.Views;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class FriendPopupTests : IDisposable
 {
     private const int Support = 7, Event = 3;

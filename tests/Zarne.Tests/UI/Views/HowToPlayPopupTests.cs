@@ -6,7 +6,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.UI.Views;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class HowToPlayPopupTests : IDisposable
 {
     // Each page picture has its own width, so a page tells which picture it shows.

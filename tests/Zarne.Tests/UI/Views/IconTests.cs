@@ -7,7 +7,6 @@ using Zoq.Common;
 
 namespace Zarne.Tests.UI.Views;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class IconTests : IDisposable
 {
     private const int Unit = 7;

@@ -3,7 +3,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.UI.Views;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class InputPopupTests : IDisposable
 {
     private readonly UiTestBed _bed = new();

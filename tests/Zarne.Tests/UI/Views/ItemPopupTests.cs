@@ -8,7 +8,6 @@ using Zoq.Common;
 
 namespace Zarne.Tests.UI.Views;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class ItemPopupTests : IDisposable
 {
     private const int Material = 11, Potion = 21, PricedPotion = 22, Limited = 31, HalfPotion = 23;

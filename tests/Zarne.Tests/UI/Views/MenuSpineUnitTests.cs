@@ -4,7 +4,8 @@ using Zarne.UI;
 
 namespace Zarne.Tests.UI.Views;
 
-[Collection(StaticStateCollection.Name)]
+// Loads finish on pool threads within a frame budget: run alone.
+[Collection(Zarne.Tests.Core.PoolWorkCollection.Name)]
 public sealed class MenuSpineUnitTests : IDisposable
 {
     private readonly ViewsBed _bed = new(bundles: set =>

@@ -18,7 +18,7 @@ namespace Zarne.Tests.UI.Views;
 /// Shared popups drawn by the real window: texts on the dark window and values on the light panels
 /// must show. Set ZARNE_SCREENSHOT_DIR to keep the pictures.
 /// </summary>
-[Collection(StaticStateCollection.Name)]
+[Collection(WindowCollection.Name)]
 public sealed class PopupWindowTests
 {
     [SkippableFact]

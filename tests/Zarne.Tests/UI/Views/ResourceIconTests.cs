@@ -5,7 +5,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.UI.Views;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class ResourceIconTests : IDisposable
 {
     private readonly ViewsBed _bed = new(rows: tables =>

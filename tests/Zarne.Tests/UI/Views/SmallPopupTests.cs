@@ -10,7 +10,6 @@ using Zoq.Common;
 
 namespace Zarne.Tests.UI.Views;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class SmallPopupTests : IDisposable
 {
     private readonly ViewsBed _bed = new(rows: tables =>

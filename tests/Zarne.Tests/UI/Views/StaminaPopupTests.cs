@@ -7,7 +7,6 @@ using Zoq.Common;
 
 namespace Zarne.Tests.UI.Views;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class StaminaPopupTests : IDisposable
 {
     private readonly ViewsBed _bed = new(rows: tables =>

@@ -13,7 +13,6 @@ using ItemResponse = Zoq.Item.ResponseStaminaRecover;
 
 namespace Zarne.Tests.UI.Views;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class StaminaRecoverHandlerTests : IDisposable
 {
     private const int Drink = 21, BigDrink = 22, Expired = 23;

@@ -7,7 +7,8 @@ using Zarne.UI;
 
 namespace Zarne.Tests.UI.Views;
 
-[Collection(StaticStateCollection.Name)]
+// Loads finish on pool threads within a frame budget: run alone.
+[Collection(Zarne.Tests.Core.PoolWorkCollection.Name)]
 public sealed class StandingUnitTests : IDisposable
 {
     private const int Blinker = 30, NoBlink = 31;

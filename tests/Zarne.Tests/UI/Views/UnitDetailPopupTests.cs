@@ -6,7 +6,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.UI.Views;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class UnitDetailPopupTests : IDisposable
 {
     private static readonly int[] Units = [7, 8, 9];

@@ -11,7 +11,6 @@ using Zarne.UI;
 namespace Zarne.Tests.UI.Views;
 
 /// <summary>The story button of the unit detail popup over the scenario player with in-memory scripts.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class UnitDetailStoryTests : IDisposable
 {
     private readonly ViewsBed _bed = new(rows: tables =>

@@ -13,7 +13,6 @@ using Zoq.Weapon;
 
 namespace Zarne.Tests.UI.Views;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class WeaponDetailPopupTests : IDisposable
 {
     private const int Sword = 501;

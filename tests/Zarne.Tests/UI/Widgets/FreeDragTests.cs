@@ -8,7 +8,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.UI.Widgets;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class FreeDragTests : IDisposable
 {
     private readonly UiTestBed _bed = new();

@@ -7,7 +7,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.UI.Widgets;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class GaugeTests : IDisposable
 {
     private readonly UiTestBed _bed = new();

@@ -5,7 +5,6 @@ using Zarne.UI;
 
 namespace Zarne.Tests.UI.Widgets;
 
-[Collection(StaticStateCollection.Name)]
 public sealed class TouchTests : IDisposable
 {
     private readonly FakeTouches _touches = new();

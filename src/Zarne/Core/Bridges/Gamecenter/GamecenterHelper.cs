@@ -15,7 +15,8 @@ public sealed class GamecenterHelper : GamecenterPlugin
 {
     public const string ObjectName = "GamecenterHelper";
 
-    private static GamecenterHelper? _instance;
+    private static readonly Zarne.Engine.Core.Ambient<GamecenterHelper?> InstanceSlot = new();
+    private static GamecenterHelper? _instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public static GamecenterHelper Instance
     {
@@ -29,9 +30,11 @@ public sealed class GamecenterHelper : GamecenterPlugin
     }
 
     /// <summary>Process-wide: a new manager object (after a test's engine went) does not sign in again.</summary>
-    public static bool IsInitalized { get; private set; }
+    private static readonly Zarne.Engine.Core.Ambient<bool> IsInitalizedSlot = new();
+    public static bool IsInitalized { get => IsInitalizedSlot.Value; private set => IsInitalizedSlot.Value = value; }
 
-    public static bool IsSignInTried { get; private set; }
+    private static readonly Zarne.Engine.Core.Ambient<bool> IsSignInTriedSlot = new();
+    public static bool IsSignInTried { get => IsSignInTriedSlot.Value; private set => IsSignInTriedSlot.Value = value; }
 
     /// <summary>Forgets the process's sign-in attempt; a new process starts this way.</summary>
     public static void ResetProcessState()

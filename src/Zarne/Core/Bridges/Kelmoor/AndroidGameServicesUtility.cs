@@ -7,7 +7,8 @@ public static class AndroidGameServicesUtility
 {
     public const string AuthenticationFailed = "認証に失敗しました";
 
-    private static Action<string>? onAuthentication;
+    private static readonly Zarne.Engine.Core.Ambient<Action<string>?> OnAuthenticationSlot = new();
+    private static Action<string>? onAuthentication { get => OnAuthenticationSlot.Value; set => OnAuthenticationSlot.Value = value; }
 
     public static void Init() => Social.ActivateGameServices();
 

@@ -11,7 +11,8 @@ public sealed class BillingHelper : BillingPlugin
 {
     public const string ObjectName = "BillingHelper";
 
-    private static BillingHelper? instance;
+    private static readonly Zarne.Engine.Core.Ambient<BillingHelper?> InstanceSlot = new();
+    private static BillingHelper? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     private Action<string>? onError;
     private Action<string>? onCancel;

@@ -3,7 +3,8 @@ namespace Kelmoor;
 /// <summary>The other mobile platform's adapter: present, and idle on this platform.</summary>
 public static class GameCenterUtility
 {
-    private static Action<string>? OnAuthentication { get; set; }
+    private static readonly Zarne.Engine.Core.Ambient<Action<string>?> OnAuthenticationSlot = new();
+    private static Action<string>? OnAuthentication { get => OnAuthenticationSlot.Value; set => OnAuthenticationSlot.Value = value; }
 
     public static void Auth() { }
     public static void ProcessAuthentication(bool success) { }

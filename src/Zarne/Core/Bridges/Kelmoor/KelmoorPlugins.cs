@@ -16,8 +16,10 @@ public static class KelmoorPlugins
     public const string DefaultBillingClass = "kelmoor.plugin.billing.Billing";
     public const string DefaultGameServiceClass = "kelmoor.plugin.gameservice.GameService";
 
-    private static INativeRuntime? runtime;
-    private static ISettings settings = new InMemorySettings();
+    private static readonly Zarne.Engine.Core.Ambient<INativeRuntime?> RuntimeSlot = new();
+    private static INativeRuntime? runtime { get => RuntimeSlot.Value; set => RuntimeSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<ISettings> SettingsSlot = new(() => new InMemorySettings());
+    private static ISettings settings { get => SettingsSlot.Value; set => SettingsSlot.Value = value; }
 
     public static void Configure(INativeRuntime nativeRuntime, ISettings? buildSettings = null)
     {

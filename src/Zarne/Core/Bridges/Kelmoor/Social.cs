@@ -6,9 +6,11 @@ namespace Kelmoor;
 /// </summary>
 public static class Social
 {
-    private static ISocialPlatform? gameServices;
+    private static readonly Zarne.Engine.Core.Ambient<ISocialPlatform?> GameServicesSlot = new();
+    private static ISocialPlatform? gameServices { get => GameServicesSlot.Value; set => GameServicesSlot.Value = value; }
 
-    public static ISocialPlatform? Active { get; private set; }
+    private static readonly Zarne.Engine.Core.Ambient<ISocialPlatform?> ActiveSlot = new();
+    public static ISocialPlatform? Active { get => ActiveSlot.Value; private set => ActiveSlot.Value = value; }
 
     /// <summary>The game-services package of this platform.</summary>
     public static void Install(ISocialPlatform? platform)

@@ -14,7 +14,8 @@ public sealed class GachaModelProvider : IDisposable
         Instance = this;
     }
 
-    public static GachaModelProvider? Instance { get; private set; }
+    private static readonly Zarne.Engine.Core.Ambient<GachaModelProvider?> InstanceSlot = new();
+    public static GachaModelProvider? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
 
     public IReadOnlyList<NormalGachaModel> Normals => _normals;
     public IReadOnlyList<StepupGachaModel> Stepups => _stepups;

@@ -3,7 +3,8 @@ namespace Zarne.UI.Images.RenderTextures;
 /// <summary>The process-wide pool of render contents; it only grows, and frees are reused first.</summary>
 public sealed class SpineUnitRenderContentManager
 {
-    private static SpineUnitRenderContentManager? instance;
+    private static readonly Zarne.Engine.Core.Ambient<SpineUnitRenderContentManager?> InstanceSlot = new();
+    private static SpineUnitRenderContentManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
     internal readonly List<SpineUnitRenderContent> pools = new();
 
     public static SpineUnitRenderContentManager Instance => instance ??= new SpineUnitRenderContentManager();

@@ -14,7 +14,8 @@ public class UnitCameraObject : MonoBehaviour
     public const string TemplatePath = "Prefabs/RenderCamera/UnitCameraObject";
     public const int RigLayer = 8;
 
-    private static int count;
+    private static readonly Zarne.Engine.Core.Ambient<int> CountSlot = new();
+    private static int count { get => CountSlot.Value; set => CountSlot.Value = value; }
 
     internal Camera myCamera = null!;
     internal Transform parent = null!;

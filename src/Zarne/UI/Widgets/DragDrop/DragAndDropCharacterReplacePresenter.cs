@@ -8,7 +8,8 @@ namespace Zarne.UI.Widgets.DragDrop;
 /// <summary>Swaps the characters of two slots: a figure dropped on another slot reports both slot ids.</summary>
 public sealed class DragAndDropCharacterReplacePresenter : DragAndDropPresenterBase
 {
-    private static bool endSePlayed;
+    private static readonly Zarne.Engine.Core.Ambient<bool> EndSePlayedSlot = new();
+    private static bool endSePlayed { get => EndSePlayedSlot.Value; set => EndSePlayedSlot.Value = value; }
     private Transform? moveObjectParent;
     private Vector2 rateSize;
 

@@ -8,7 +8,8 @@ public static class TouchExtensions
 {
     public const Key EDITOR_TOUCH_KEY = Key.Z;
 
-    private static ITouchSource? _source;
+    private static readonly Zarne.Engine.Core.Ambient<ITouchSource?> SourceSlot = new();
+    private static ITouchSource? _source { get => SourceSlot.Value; set => SourceSlot.Value = value; }
 
     /// <summary>The device input; the attached engine's input unless set.</summary>
     public static ITouchSource Source

@@ -12,7 +12,6 @@ namespace Zarne.Tests.Home.QuestSelect.EventQuest;
 /// and open once quest 101 is cleared; place 3 drawn once 2 is open, needing 200 points of event 2 (another event)
 /// and a release item; place 4 drawn but outside its period.
 /// </summary>
-[Collection(PlayerStateCollection.Name)]
 public sealed class EventMapPlacesTests : IDisposable
 {
     private const int EventId = 1, OtherEvent = 2, Tool = 900;

@@ -10,7 +10,6 @@ using Zoq.Common;
 namespace Zarne.Tests.Home.QuestSelect.EventQuest;
 
 /// <summary>The event list in the home scene on Monday 2027-03-01 at 21:05: its tabs, its banners and where a tap leads.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class EventQuestEventSelectPageTests : IDisposable
 {
     private readonly PlayerFixture _player = new(t =>

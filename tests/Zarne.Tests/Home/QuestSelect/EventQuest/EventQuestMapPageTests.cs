@@ -16,7 +16,6 @@ namespace Zarne.Tests.Home.QuestSelect.EventQuest;
 /// The event map over the scripted server: place 1 open, place 2 open once quest 101 is cleared, place 3 behind a
 /// release item; a closed place shows its window, the item opens it and the tap goes on to its quests.
 /// </summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class EventQuestMapPageTests : IDisposable
 {
     private const int EventId = 1, Tool = 900;

@@ -11,7 +11,6 @@ namespace Zarne.Tests.Home.QuestSelect.EventQuest;
 /// The rows of the event lists: a mini event (battles and a story), a day-of-week event (no story branch), a
 /// place's battle quests and the event's stories, each in descending order.
 /// </summary>
-[Collection(PlayerStateCollection.Name)]
 public sealed class EventQuestRowsTests : IDisposable
 {
     private const int Mini = 3, Daily = 2, Map = 1;

@@ -10,7 +10,6 @@ namespace Zarne.Tests.Home.QuestSelect.EventQuest;
 /// When events and their quests are open at chosen Japan times (Monday 2027-03-01 … Sunday 2027-03-07): periods,
 /// the days of day-of-week events and the time slots of rotating events, and how the event list shows them.
 /// </summary>
-[Collection(PlayerStateCollection.Name)]
 public sealed class EventScheduleTests : IDisposable
 {
     private const int Map = 1, Rotating = 2, Daily = 3, Weekend = 4, MondayOnly = 5, Ranked = 6;

@@ -13,7 +13,6 @@ using Zoq.Eventmap;
 namespace Zarne.Tests.Home.QuestSelect.EventRanking;
 
 /// <summary>The ranking page over the scripted server: a top list longer than the view, scrolled; the tabs; the reward tiers.</summary>
-[Collection(StaticStateCollection.Name)]
 public sealed class EventRankingPageTests : IDisposable
 {
     private const int EventId = 1;

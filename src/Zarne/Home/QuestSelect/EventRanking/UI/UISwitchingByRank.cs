@@ -9,7 +9,8 @@ namespace Zarne.Home.QuestSelect.EventRanking.UI;
 /// <summary>A rank label drawn as a picture or as coloured text by the first range that holds the rank; no range, no label.</summary>
 public sealed class UISwitchingByRank : MonoBehaviour
 {
-    private static Dictionary<string, Sprite?>? spriteCache;
+    private static readonly Zarne.Engine.Core.Ambient<Dictionary<string, Sprite?>?> SpriteCacheSlot = new();
+    private static Dictionary<string, Sprite?>? spriteCache { get => SpriteCacheSlot.Value; set => SpriteCacheSlot.Value = value; }
 
     internal Image imageUI = null!;
     internal Text textUI = null!;
