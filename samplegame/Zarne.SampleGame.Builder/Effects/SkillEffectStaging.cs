@@ -50,6 +50,7 @@ internal static class SkillEffectStaging
     public static void BossVolley(JsonArray events, JsonArray children, float hitAt)
     {
         var boss = Empty("BossFigure",
+            Event("Layer", 0f, ("layer", "Background")),
             Event("Activator", 0f, ("active", false)),
             Event("SetSkeleton", 0f, ("skeleton", "bossFigure")),
             Event("Activator", 0.05f, ("active", true)),

@@ -91,4 +91,10 @@ public partial class Transform
 {
     /// <summary>Cameras that draw this subtree in place of its canvas; above 0 the canvas skips it.</summary>
     internal int HiddenByCameras { get; set; }
+
+    /// <summary>This object's placement elsewhere in draw order, while one is in force.</summary>
+    internal UI.DrawPlacement? Placement { get; set; }
+
+    /// <summary>The objects drawn just before or after this one's subtree.</summary>
+    internal List<UI.DrawPlacement>? PlacedHere { get; set; }
 }

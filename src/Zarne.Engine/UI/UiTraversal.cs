@@ -6,7 +6,8 @@ namespace Zarne.Engine.UI;
 
 /// <summary>
 /// Walks the scene trees once and lists every drawable graphic in draw order: canvases by sorting
-/// order (nested ones with their parent unless they override), then depth-first sibling order.
+/// order (nested ones with their parent unless they override), then depth-first sibling order, an object with a
+/// <see cref="DrawPlacement"/> next to its target instead of in its own place.
 /// </summary>
 internal sealed class UiTraversal
 {
@@ -18,6 +19,7 @@ internal sealed class UiTraversal
     private (int Sorting, int Seq)[] _sortedBatches = new (int, int)[16];
     private int _count;
     private bool _reordered;
+    private Transform? _subtreeRoot;
 
     public int Count => _count;
 
@@ -40,6 +42,7 @@ internal sealed class UiTraversal
         _count = 0;
         _reordered = false;
         _batches.Clear();
+        _subtreeRoot = null;
         var start = new State { Batch = -1, Alpha = 1f, Blocks = true, Interactable = true };
         foreach (var root in context.Scenes.ActiveScene.RootList) Visit(root, Matrix4x4.Identity, default, start);
         foreach (var root in context.Scenes.Persistent.RootList) Visit(root, Matrix4x4.Identity, default, start);
@@ -53,6 +56,7 @@ internal sealed class UiTraversal
         _reordered = false;
         _batches.Clear();
         _batches.Add((0, 0));
+        _subtreeRoot = root;
         var parent = root.Parent;
         var parentWorld = parent?.LocalToWorldMatrix ?? Matrix4x4.Identity;
         var parentRect = parent is RectTransform prt ? prt.Rect : default;
@@ -61,11 +65,15 @@ internal sealed class UiTraversal
         Sort();
     }
 
-    private void Visit(Transform t, in Matrix4x4 parentWorld, in Rect parentRect, State st, bool subtreeRoot = false)
+    private void Visit(Transform t, in Matrix4x4 parentWorld, in Rect parentRect, State st, bool subtreeRoot = false, bool placed = false)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy) return;
         if (t.HiddenByCameras > 0 && !subtreeRoot) return;
+        if (!placed && t.Placement is { } elsewhere && Redirected(elsewhere)) return;
+        var placedHere = t.PlacedHere is { Count: > 0 } list ? list : null;
+        var outer = st;
+        if (placedHere is not null) VisitPlaced(placedHere, DrawPlacement.Side.Before, outer);
         Matrix4x4 world;
         Rect rect;
         if (t is RectTransform rt) rt.ComputeWorld(parentRect, parentWorld, out rect, out world);
@@ -103,6 +111,40 @@ internal sealed class UiTraversal
         }
         var children = t.ChildList;
         for (int i = 0; i < children.Count; i++) Visit(children[i], world, rect, st);
+        if (placedHere is not null) VisitPlaced(placedHere, DrawPlacement.Side.After, outer);
+    }
+
+    /// <summary>Draws the objects placed at this side of a target, each from its own parent's place, in the target's batch.</summary>
+    private void VisitPlaced(List<DrawPlacement> placements, DrawPlacement.Side side, in State st)
+    {
+        for (int i = 0; i < placements.Count; i++)
+        {
+            var p = placements[i];
+            if (p.Placement != side || !Redirected(p)) continue;
+            var parent = p.Transform.Parent;
+            var parentWorld = parent?.LocalToWorldMatrix ?? Matrix4x4.Identity;
+            var parentRect = parent is RectTransform prt ? prt.Rect : default;
+            Visit(p.Transform, parentWorld, parentRect, st, placed: true);
+        }
+    }
+
+    /// <summary>Whether a placement holds in this walk: both ends are drawn in it and the target is not inside the object.</summary>
+    private bool Redirected(DrawPlacement p)
+    {
+        if (!p.IsActiveAndEnabled || p.Target is not { IsDestroyed: false } target) return false;
+        if (!target.GameObject.ActiveInHierarchy || target.IsChildOf(p.Transform)) return false;
+        return Reachable(target) && Reachable(p.Transform);
+    }
+
+    /// <summary>Whether this walk draws the object: inside the subtree being drawn and not hidden by a camera on the way.</summary>
+    private bool Reachable(Transform t)
+    {
+        for (var n = t; n is not null; n = n.Parent)
+        {
+            if (n == _subtreeRoot) return true;
+            if (n.HiddenByCameras > 0) return false;
+        }
+        return _subtreeRoot is null;
     }
 
     private void Add(Graphic g, in Matrix4x4 world, in Rect rect, in State st)

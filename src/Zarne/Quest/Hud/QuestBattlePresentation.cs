@@ -18,7 +18,6 @@ namespace Zarne.Quest.Hud;
 public sealed class QuestBattlePresentation : IBattlePresentation
 {
     public const float PopupInterval = 0.2f;
-    public const float BannerTime = 0.8f;
 
     private readonly Transform effects;
     private readonly QuestBattleHud hud;
@@ -179,9 +178,16 @@ public sealed class QuestBattlePresentation : IBattlePresentation
             overlay.Play();
             return BattleWait.Until(() => !overlay.IsPlaying);
         }
-        FloatingPopup.Create(effects, new Vector2(0, 60), "BOSS  " + strongest.Name, new Color(1f, 0.3f, 0.3f), 48);
-        return BattleWait.Seconds(BannerTime);
+        if (strongest.Enemy.enemy_type != 1) return BattleWait.Done;
+        var normal = NormalBossAppear;
+        normal.Play();
+        return BattleWait.Until(() => !normal.IsPlaying);
     }
+
+    /// <summary>The normal boss's entrance, made on first use and kept.</summary>
+    public NormalBossAppearEffect NormalBossAppear => normalBossAppear is { IsDestroyed: false } made ? made : normalBossAppear = NormalBossAppearEffect.Create(effects);
+
+    private NormalBossAppearEffect? normalBossAppear;
 
     public IBattleTargetView TargetView => hud;
     public IEnemyHpGauge CreateEnemyHpGauge(EnemyBuddy enemy, bool isBoss) => hud.CreateEnemyHpGauge(enemy, isBoss);

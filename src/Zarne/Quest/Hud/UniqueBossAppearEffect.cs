@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Zarne.Engine;
-using Zarne.Engine.Audio;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 
@@ -9,9 +8,9 @@ namespace Zarne.Quest.Hud;
 
 /// <summary>
 /// The entrance of a unique boss: a dark band crosses the screen with the boss's standing picture and its name
-/// plate, to its sound, for <see cref="TimeSec"/> of the battle's scaled time (a paused battle holds it).
+/// plate.
 /// </summary>
-public sealed class UniqueBossAppearEffect : MonoBehaviour
+public sealed class UniqueBossAppearEffect : BossAppearOverlay
 {
     public const string TemplatePath = "Prefabs/Quest/Effects/SpecialBossEffect";
     public const float DefaultTimeSec = 2.2f;
@@ -21,12 +20,8 @@ public sealed class UniqueBossAppearEffect : MonoBehaviour
     private Image imgBossName = null!;
     private RectTransform band = null!;
     private CanvasGroup group = null!;
-    private Action? onComplete, onCancel;
-    private Playback sound;
-    private float time;
 
-    public float TimeSec { get; set; } = DefaultTimeSec;
-    public bool IsPlaying { get; private set; }
+    protected override CutInSE Sound => Se;
     public IReadOnlyList<Image> Characters => imgChars;
     public Image BossName => imgBossName;
 
@@ -38,6 +33,7 @@ public sealed class UniqueBossAppearEffect : MonoBehaviour
         var go = new GameObject("SpecialBossEffect", parent, rectTransform: true);
         go.RectTransform!.Stretch();
         var effect = go.AddComponent<UniqueBossAppearEffect>();
+        effect.TimeSec = DefaultTimeSec;
         effect.group = go.AddComponent<CanvasGroup>();
         effect.group.BlocksRaycasts = false;
         HudParts.Box(go.Transform, "Shade", 0, 0, 1334, 750, new Color(0.05f, 0f, 0.05f, 0.55f));
@@ -84,44 +80,9 @@ public sealed class UniqueBossAppearEffect : MonoBehaviour
         HudParts.LoadPicture(image, path);
     }
 
-    /// <summary>Shows the entrance from its start; one still showing is cancelled first.</summary>
-    public void Play(Action? complete = null, Action? cancel = null)
-    {
-        if (IsPlaying) Cancel();
-        onComplete = complete;
-        onCancel = cancel;
-        time = 0f;
-        IsPlaying = true;
-        GameObject.SetActive(true);
-        sound.Stop();
-        sound = QuestManager.Instance?.PlaySE(EnumsExtension.GetCueName(Se)) ?? default;
-        Step();
-    }
-
-    public void Cancel()
-    {
-        bool was = IsPlaying;
-        IsPlaying = false;
-        sound.Stop();
-        GameObject.SetActive(false);
-        if (was) onCancel?.Invoke();
-    }
-
-    protected override void Update()
-    {
-        if (!IsPlaying) return;
-        time = MathF.Min(time + Context.Time.DeltaTime, TimeSec);
-        Step();
-        if (time < TimeSec) return;
-        IsPlaying = false;
-        onComplete?.Invoke();
-        GameObject.SetActive(false);
-    }
-
-    private void Step()
+    protected override void Step(float t)
     {
         // The band sweeps in from the right, holds, and the whole fades at the end.
-        float t = TimeSec > 0f ? time / TimeSec : 1f;
         float x = t < 0.15f ? 1334f * (1f - t / 0.15f) : 0f;
         band.AnchoredPosition = new Vector2(x, 20);
         imgChars[^1].RectTransform.AnchoredPosition = new Vector2(300 - 40f * t, 0);

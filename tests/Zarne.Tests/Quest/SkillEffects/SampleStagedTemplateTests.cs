@@ -68,7 +68,12 @@ public sealed class SampleStagedTemplateTests : IDisposable
         bed.Host.RunUntil(() => effect.AnimationTime >= 0.4f, 60, "the blast");
         Assert.InRange(root.AnchoredPosition.X, -30.01f, -20f);
         Assert.InRange(figure.LocalEulerAngles.Z, 10f, 14.5f);
-        Assert.True(effect.Transform.Find("BossFigure")!.GameObject.ActiveSelf);
+        var looming = effect.Transform.Find("BossFigure")!;
+        Assert.True(looming.GameObject.ActiveSelf);
+        // It looms behind: drawn before the sides' roots (the bed has no boss skeleton to draw).
+        var placement = looming.GameObject.GetComponent<DrawPlacement>();
+        Assert.Equal(DrawPlacement.Side.Before, placement?.Placement);
+        Assert.Contains(placement!.Target, new[] { bed.Manager.PlayerActorRoot, bed.Manager.EnemyActorRoot });
 
         bed.RunToEnd(effect);
         Assert.Equal(Vector2.Zero, root.AnchoredPosition);

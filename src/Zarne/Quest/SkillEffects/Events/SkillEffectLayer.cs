@@ -1,6 +1,13 @@
+using Zarne.Engine.Core;
+using Zarne.Engine.UI;
+
 namespace Zarne.Quest;
 
-/// <summary>Places its object in depth in front of the actors, behind them, or among a row of them.</summary>
+/// <summary>
+/// Places its object in depth in front of the actors, behind them, or among a row of them. The canvas draws in
+/// tree order, not by depth, so the object is also drawn where its depth puts it: before the first side's root,
+/// after the last, or just after the figure of the row.
+/// </summary>
 public sealed class SkillEffectLayer : SkillEventTimeTrigger
 {
     public enum LayerType { Foreground = 0, Background = 1, Character = 2 }
@@ -15,6 +22,7 @@ public sealed class SkillEffectLayer : SkillEventTimeTrigger
         if (actors.Length == 0) return;
         float maxY = float.MinValue;
         var rows = new Dictionary<int, float>();
+        var rowFigures = new Dictionary<int, GameObject>();
         bool any = false;
         foreach (var actor in actors)
         {
@@ -22,7 +30,7 @@ public sealed class SkillEffectLayer : SkillEventTimeTrigger
             any = true;
             float y = figure.Transform.Position.Y;
             maxY = MathF.Max(maxY, y);
-            rows.TryAdd(actor.PositionIndex.Y, y);
+            if (rows.TryAdd(actor.PositionIndex.Y, y)) rowFigures[actor.PositionIndex.Y] = figure;
         }
         if (!any) return;
         float v = layer switch
@@ -34,5 +42,18 @@ public sealed class SkillEffectLayer : SkillEventTimeTrigger
         };
         var p = Transform.Position;
         Transform.Position = p with { Z = (v - (depth + 1)) * 0.01f };
+        if (layer == LayerType.Character && rowFigures.TryGetValue(characterRowId, out var rowFigure))
+            DrawPlacement.Place(GameObject, rowFigure.Transform, DrawPlacement.Side.After);
+        else if (layer is LayerType.Foreground or LayerType.Background or LayerType.Character)
+            PlaceAmongSides(layer == LayerType.Foreground);
+    }
+
+    private void PlaceAmongSides(bool inFront)
+    {
+        var sides = new[] { SkillEffectManager.Instance?.PlayerActorRoot, SkillEffectManager.Instance?.EnemyActorRoot }
+            .OfType<Transform>().Where(t => !t.IsDestroyed).OrderBy(t => t.GetSiblingIndex()).ToList();
+        if (sides.Count == 0) return;
+        if (inFront) DrawPlacement.Place(GameObject, sides[^1], DrawPlacement.Side.After);
+        else DrawPlacement.Place(GameObject, sides[0], DrawPlacement.Side.Before);
     }
 }

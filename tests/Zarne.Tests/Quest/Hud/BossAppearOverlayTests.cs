@@ -3,20 +3,26 @@ using Zarne.Quest.Hud;
 
 namespace Zarne.Tests.Quest.Hud;
 
-public sealed class UniqueBossAppearEffectTests : IDisposable
+public sealed class BossAppearOverlayTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
     public void Dispose() => host.Dispose();
 
-    private UniqueBossAppearEffect Overlay() => UniqueBossAppearEffect.Create(ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform);
+    private BossAppearOverlay Overlay(string kind = "unique")
+    {
+        var canvas = ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform;
+        return kind == "unique" ? UniqueBossAppearEffect.Create(canvas) : NormalBossAppearEffect.Create(canvas);
+    }
 
     [Theory]
-    [InlineData(1f)]
-    [InlineData(2f)]
-    public void The_entrance_lasts_its_time_on_the_battle_clock_held_by_a_pause_then_completes_and_hides(float speed)
+    [InlineData("unique", 1f, UniqueBossAppearEffect.DefaultTimeSec)]
+    [InlineData("unique", 2f, UniqueBossAppearEffect.DefaultTimeSec)]
+    [InlineData("normal", 1f, NormalBossAppearEffect.DefaultTimeSec)]
+    [InlineData("normal", 2f, NormalBossAppearEffect.DefaultTimeSec)]
+    public void The_entrance_lasts_its_time_on_the_battle_clock_held_by_a_pause_then_completes_and_hides(string kind, float speed, float timeSec)
     {
-        var overlay = Overlay();
+        var overlay = Overlay(kind);
         int completed = 0, cancelled = 0;
         overlay.Play(() => completed++, () => cancelled++);
         Assert.True(overlay.GameObject.ActiveSelf);
@@ -27,16 +33,18 @@ public sealed class UniqueBossAppearEffectTests : IDisposable
 
         host.Context.Time.TimeScale = speed;
         int frames = host.RunUntil(() => !overlay.IsPlaying, 400, "the entrance ends");
-        int expected = (int)(UniqueBossAppearEffect.DefaultTimeSec / speed * 60);
+        int expected = (int)(timeSec / speed * 60);
         Assert.InRange(frames, expected - 1, expected + 2);
         Assert.Equal((1, 0), (completed, cancelled));
         Assert.False(overlay.GameObject.ActiveSelf);
     }
 
-    [Fact]
-    public void Playing_again_cancels_the_showing_one_and_a_cancel_ends_it_at_once_without_completing()
+    [Theory]
+    [InlineData("unique")]
+    [InlineData("normal")]
+    public void Playing_again_cancels_the_showing_one_and_a_cancel_ends_it_at_once_without_completing(string kind)
     {
-        var overlay = Overlay();
+        var overlay = Overlay(kind);
         var calls = new List<string>();
         overlay.Play(() => calls.Add("first done"), () => calls.Add("first cancelled"));
         host.RunFrames(30);
