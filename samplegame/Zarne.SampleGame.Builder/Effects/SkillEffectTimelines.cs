@@ -10,11 +10,18 @@ namespace Zarne.SampleGame.Builder.Effects;
 /// <summary>
 /// The skill-effect template of every skill's performance ("SkillEffect/{id}/{id}"), drawn from plain shapes and
 /// particles: a shot flies to its targets, a blow flashes on them, a support glows over them, a burst darkens the
-/// field, calls the awakening cut-in, hits once per skill number and returns the view. Each skill number gets its hit.
+/// field, calls the awakening cut-in, hits once per skill number and returns the view. Each skill number gets its hit,
+/// and the user's figure plays its attack or support state from the start.
 /// </summary>
 public static class SkillEffectTimelines
 {
     public const int DamageEffectType = 1;
+
+    /// <summary>The battle figure's states the user plays: both return to the battle's rest on their exit time.</summary>
+    public const string AttackState = "Battle_Attack", SupportState = "Battle_Buff";
+
+    /// <summary>The state the user's figure plays through a skill's performance: a lunge for a hit, a raised arm otherwise.</summary>
+    public static string UserState(bool damage) => damage ? AttackState : SupportState;
 
     public static IEnumerable<AssetBundleWriter> Bundles(SampleGameSource source)
     {
@@ -120,6 +127,7 @@ public static class SkillEffectTimelines
             AddSparks(events, numbers, hitAt, [0.45f, 1f, 0.6f], rising: true);
             events.Add(Event("LifeTime", 0f, ("length", hitAt + 0.5f)));
         }
+        events.Insert(0, Event("SetSpineAnimation", 0f, ("state", UserState(damage || skill.is_zarne_burst == 1))));
         for (int i = 1; i < numbers.Length && skill.is_zarne_burst != 1; i++)
             events.Add(Event("BattleEvent", hitAt + i * 0.15f, ("id", "hit" + numbers[i]), ("skillNo", numbers[i])));
 
