@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zarne.UI.Widgets.PanZoom;
 using Zarne.Engine.Core;
 using Zarne.Engine.Input;
 using Zarne.Engine.Rx;
@@ -23,8 +24,7 @@ public sealed class BoardTouchHandler : TouchHandlerBase, IScrollHandler
     private ViewScaleResize? viewScaleResize;
     private Action? onTap;
     private bool tapArmed;
-    private int dragCount;
-    private Vector2 lastLocal;
+    private readonly PanDrag pan = new();
 
     public ReactiveProperty<float> rate { get; } = new(1f);
     public Action? OnPointerDownAction { get; set; }
@@ -79,21 +79,15 @@ public sealed class BoardTouchHandler : TouchHandlerBase, IScrollHandler
     {
         OnPointerDownAction?.Invoke();
         tapArmed = false;
-        dragCount++;
-        lastLocal = Local(eventData.Position);
+        pan.Begin(Local(eventData.Position));
     }
 
     public override void OnDrag(PointerEventData eventData)
     {
-        if (dragCount == 0) dragCount = 1;
-        if (dragCount != 1) return;
-        var current = Local(eventData.Position);
-        var step = lastLocal - current;
-        lastLocal = current;
-        viewMovePosition?.SetPosition(new Vector3(step, 0f));
+        if (pan.Step(Local(eventData.Position)) is { } step) viewMovePosition?.SetPosition(new Vector3(step, 0f));
     }
 
-    public override void OnEndDrag(PointerEventData eventData) => dragCount = dragCount > 2 ? dragCount - 1 : 0;
+    public override void OnEndDrag(PointerEventData eventData) => pan.End();
 
     public void OnScroll(PointerEventData eventData) =>
         viewScaleResize?.ChangeRateFromDiff(eventData.ScrollDelta.Y * WheelStep);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zarne.UI.Widgets.PanZoom;
 using System.Reactive;
 using System.Reactive.Subjects;
 using Zarne.Engine.Input;
@@ -22,8 +23,7 @@ public sealed class EventQuestMapTouchHandler : TouchHandlerBase, IScrollHandler
     private readonly Subject<Unit> beginDrag = new();
     private ViewMovePosition? viewMovePosition;
     private ViewScaleResize? viewScaleResize;
-    private int dragCount;
-    private Vector2 lastLocal;
+    private readonly PanDrag pan = new();
 
     public ReactiveProperty<float> rate { get; } = new(1f);
     public RectTransform Content => content;
@@ -94,21 +94,15 @@ public sealed class EventQuestMapTouchHandler : TouchHandlerBase, IScrollHandler
     {
         Fit();
         beginDrag.OnNext(Unit.Default);
-        dragCount++;
-        lastLocal = Local(eventData.Position);
+        pan.Begin(Local(eventData.Position));
     }
 
     public override void OnDrag(PointerEventData eventData)
     {
-        if (dragCount == 0) dragCount = 1;
-        if (dragCount != 1) return;
-        var current = Local(eventData.Position);
-        var step = lastLocal - current;
-        lastLocal = current;
-        viewMovePosition?.SetPosition(new Vector3(step, 0f));
+        if (pan.Step(Local(eventData.Position)) is { } step) viewMovePosition?.SetPosition(new Vector3(step, 0f));
     }
 
-    public override void OnEndDrag(PointerEventData eventData) => dragCount = dragCount > 2 ? dragCount - 1 : 0;
+    public override void OnEndDrag(PointerEventData eventData) => pan.End();
 
     public void OnScroll(PointerEventData eventData)
     {
