@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Zarne.StartupBench;
 
@@ -52,12 +53,25 @@ public static class StartupRun
     public static string BuildClient(string root)
     {
         var project = Path.Combine(root, "src", "Zarne.Client", "Zarne.Client.csproj");
-        using var build = Process.Start(new ProcessStartInfo("dotnet", ["build", "-c", "Release", "-v", "q", "--nologo", project])
-            { RedirectStandardOutput = true })!;
-        build.StandardOutput.ReadToEnd();
-        build.WaitForExit();
-        if (build.ExitCode != 0) throw new InvalidOperationException("The client did not build");
+        Dotnet("build", "-c", "Release", "-v", "q", "--nologo", project);
         return Path.Combine(root, "src", "Zarne.Client", "bin", "Release", "net10.0", "Zarne.Client.dll");
+    }
+
+    /// <summary>The client as it ships: published for this machine, compiled ahead of time.</summary>
+    public static string PublishClient(string root)
+    {
+        var project = Path.Combine(root, "src", "Zarne.Client", "Zarne.Client.csproj");
+        var output = Path.Combine(root, "bench", "Zarne.StartupBench", "bin", "published-client");
+        Dotnet("publish", "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier, "-v", "q", "--nologo", "-o", output, project);
+        return Path.Combine(output, "Zarne.Client.dll");
+    }
+
+    private static void Dotnet(params string[] arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0) throw new InvalidOperationException($"dotnet {arguments[0]} of the client failed:\n{output}");
     }
 
     // The player starts with the tutorial behind it, as the walks do: the start-up is measured, not the tutorial.

@@ -63,6 +63,8 @@ public static class GameBoot
     /// </summary>
     public static int Run(ClientOptions options, PlatformOptions platform, ISettings settings, Task<ServerConnection> opening)
     {
+        // the window takes a while to open: the first frames' pure work is made meanwhile
+        StartupWarmUp.Begin();
         platform.Reachability = ServerConnection.ReachabilityFor(settings);
         RaylibHost? started = null;
         var gameOptions = Options(settings, opening, () => started!.Services);

@@ -13,6 +13,11 @@ public static class TitleArt
     private static readonly Color Streak = Color.FromBytes(0x5C, 0xC8, 0xE8);
     private static readonly Color Ring = Color.FromBytes(0xE8, 0x4A, 0x3C);
 
+    private static readonly Lazy<ImageData> painted = new(Paint);
+
+    /// <summary>The art painted once for the process; textures copy it, so it is never changed.</summary>
+    public static ImageData Painted => painted.Value;
+
     public static ImageData Paint()
     {
         var img = new ImageData(Width, Height);

@@ -57,7 +57,7 @@ public sealed partial class TitleView
         var image = art.AddComponent<TitleImage>();
         image.group = art.AddComponent<CanvasGroup>();
         var raw = art.AddComponent<RawImage>();
-        raw.Texture = image.art = art.Context.Textures.Create(TitleArt.Paint(), "TitleArt");
+        raw.Texture = image.art = art.Context.Textures.Create(TitleArt.Painted, "TitleArt");
         raw.RaycastTarget = false;
 
         var logo = new GameObject("Logo", art.Transform, rectTransform: true);

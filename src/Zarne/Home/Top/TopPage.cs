@@ -1,6 +1,7 @@
 using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
+using System.Reactive.Subjects;
 using Google.Protobuf.Collections;
 using Zarne.Home.LoginBonus;
 using Zarne.Content;
@@ -84,16 +85,32 @@ public sealed partial class TopPage : PageBase, IDisposable
         else view!.AttachTo(pageParent);
     }
 
-    // The marks travel with the call; the device forgets them only once the server has them, and only
-    // those it sent: a tip shown while the call was on its way goes with the next one.
-    private IObservable<Unit> ServerStep(int[] tipIds) => Observable.Defer(() => API.MypageIndex(tipIds))
-        .Take(1)
-        .Do(_ => LocalTipsReadFlag.RemoveFlags(tipIds))
-        .SelectMany(request =>
+    // The call is queued here, not when the router subscribes after its page-out, so it travels under
+    // the page-out animation. The marks travel with the call; the device forgets them only once the
+    // server has them, and only those it sent: a tip shown while the call was on its way goes with the next one.
+    private IObservable<Unit> ServerStep(int[] tipIds)
+    {
+        // The answer is kept for the router's subscription, which comes only after the page-out; a refusal
+        // is kept too, so it is not sent a second time.
+        var answer = new AsyncSubject<RequestObject<ResponseIndex>>();
+        try
         {
-            ApplyIndex(request.Response);
-            return PrepareLoginBonus().SelectMany(_ => LoadAdvertising()).Take(1);
-        });
+            API.MypageIndex(tipIds).Take(1).Subscribe(answer);
+        }
+        catch (Exception e)
+        {
+            // a call that cannot be queued fails the preparation, as a failed answer does
+            answer.OnError(e);
+        }
+        return answer
+            .Take(1)
+            .Do(_ => LocalTipsReadFlag.RemoveFlags(tipIds))
+            .SelectMany(request =>
+            {
+                ApplyIndex(request.Response);
+                return PrepareLoginBonus().SelectMany(_ => LoadAdvertising()).Take(1);
+            });
+    }
 
     /// <summary>Spreads the answer of the home index over the side menu, the header, the player cache and the model.</summary>
     internal void ApplyIndex(ResponseIndex response)

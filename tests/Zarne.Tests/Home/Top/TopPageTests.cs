@@ -81,6 +81,21 @@ public sealed class TopPageTests : IDisposable
     }
 
     [Fact]
+    public void The_index_call_travels_under_the_page_out_animation_and_is_sent_once()
+    {
+        Bed.Manager.OnDataLoaded(new Dictionary<string, object>());
+        // five frames are well inside the overlay's page-out time
+        Bed.Host.RunFrames(5);
+
+        Assert.Single(_top.Requests);
+        Assert.Null(Bed.Current);
+
+        Bed.RunUntilIdle("the top page");
+        Assert.Equal(PageType.Top, Bed.Current);
+        Assert.Single(_top.Requests);
+    }
+
+    [Fact]
     public void A_tip_shown_while_the_index_call_is_on_its_way_waits_for_the_next_visit()
     {
         LocalTipsReadFlag.SetFlag(4);
