@@ -147,7 +147,11 @@ public sealed partial class CommonHeaderPresenter
         var t = group.Transform;
 
         group.userIcon = Element<HeaderUserIcon>(t, "UserIcon", 16, 120, -75, 120);
-        group.userIcon.textureIcon = group.userIcon.GameObject.AddComponent<UnitFaceImage>();
+        // The face on its own object: the box's image is the element's one graphic.
+        var face = new GameObject("Face", group.userIcon.Transform, rectTransform: true);
+        face.RectTransform!.Stretch(6, 6, 6, 6);
+        face.AddComponent<RawImage>().RaycastTarget = false;
+        group.userIcon.textureIcon = face.AddComponent<UnitFaceImage>();
         group.userIcon.btn = group.userIcon.GameObject.AddComponent<ButtonEx>();
 
         group.userLv = Element<HeaderUserLv>(t, "UserLv", 150, 300, -40, 60);

@@ -127,6 +127,22 @@ public sealed class HeaderTests : IDisposable
     }
 
     [Fact]
+    public void Every_object_of_the_header_canvas_carries_one_graphic_at_most_so_the_player_face_is_drawn()
+    {
+        _bed.Start();
+        Header.Show(Flag.ForTopPage);
+        _bed.Host.RunFrames(1);
+        // the engine draws the first graphic of an object and no other
+        var root = Header.GroupForTopPage.Transform;
+        while (root.Parent is not null) root = root.Parent;
+        var shared = root.GetComponentsInChildren<Zarne.Engine.UI.Graphic>(includeInactive: true)
+            .GroupBy(g => g.GameObject).Where(g => g.Count() > 1).Select(g => g.Key.Name);
+        Assert.Empty(shared);
+        Assert.Same(Header.GroupForTopPage.UserIcon.textureIcon.RawImage,
+            Header.GroupForTopPage.UserIcon.textureIcon.GetComponent<Zarne.Engine.UI.Graphic>());
+    }
+
+    [Fact]
     public void The_player_icon_clears_the_back_stack_and_opens_the_profile_with_the_full_screen_transition()
     {
         _bed.Start();

@@ -42,7 +42,6 @@ public sealed class QuestItemsUI : MonoBehaviour
         for (int i = 0; i < Places; i++)
         {
             var place = ViewFactory.Box(go.Transform, "ItemPlace" + i, new Vector2(76, 76), new Vector2(-120 + i * 84, 30), new Color(0.2f, 0.24f, 0.34f, 1f), raycast: false);
-            place.AddComponent<RawImage>();
             ui.items.Add(Picture(place.Transform));
             var blocker = ViewFactory.Box(place.Transform, "Blocker", new Vector2(76, 76), Vector2.Zero, new Color(0f, 0f, 0f, 0.7f), raycast: false);
             ViewFactory.Label(blocker.Transform, "Text", 28, new Color(0.6f, 0.6f, 0.6f, 1f)).Value = "×";
