@@ -24,11 +24,11 @@ public sealed partial class LevelManager
             GC.WaitForPendingFinalizers();
             GC.Collect();
         }
+        // The unload is done when it returns: what is left to wait is the one frame before the load.
         Services.UnloadUnusedAssets();
         yield return null;
-        yield return null;
         // A load asked for by a switch that was dropped meanwhile finishes first.
-        yield return new WaitWhile(() => Context.Scenes.IsLoading);
+        if (Context.Scenes.IsLoading) yield return new WaitWhile(() => Context.Scenes.IsLoading);
         SceneLoadOperation load;
         try
         {
