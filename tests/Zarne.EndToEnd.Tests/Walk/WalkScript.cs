@@ -35,6 +35,11 @@ public sealed record WalkScript(string Path, IReadOnlyList<ScriptStep> Start, IR
             {
                 marks.Add((i + 1, null));
             }
+            else if (System.Text.RegularExpressions.Regex.IsMatch(line, @"^# back\b"))
+            {
+                // a marker with words after it would be read as a comment, and its steps as the visit's own
+                throw new ScriptSyntaxException(path, i + 1, "write the back marker alone on its line: \"# back\"");
+            }
         }
         int firstVisit = marks.FirstOrDefault(m => m.Visit is not null).Line;
         var start = steps.Where(s => firstVisit == 0 || s.Line < firstVisit).ToList();
