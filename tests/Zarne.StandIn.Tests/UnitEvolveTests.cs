@@ -1,5 +1,5 @@
-using Zarne.Player.Models;
 using Microsoft.Data.Sqlite;
+using Zarne.Player.Models;
 using Zarne.StandIn.State;
 using Zarne.StandIn.Tests.Support;
 using Zoq.Unit;
