@@ -101,6 +101,18 @@ public sealed class PlayedGame : IAsyncDisposable
         LocalUser.Instance.Update(Server.Players.Crystal(id));
     }
 
+    /// <summary>The gold the player holds before this test, on the server and then in the cache.</summary>
+    public void SetGold(int amount)
+    {
+        var id = LocalUser.Instance.UserID;
+        Server.Players.WithGachaLedger(id, Pipeline.ServerNow, ledger =>
+        {
+            ledger.Gold = amount;
+            return (true, string.Empty);
+        });
+        LocalUser.Instance.Update(Server.Players.Load(id)!.User);
+    }
+
     public int ServerCrystals => Server.Players.Crystal(LocalUser.Instance.UserID).Amount;
 
     /// <summary>How many of the item the stand-in holds for the player, over all its stacks.</summary>

@@ -56,6 +56,7 @@ public sealed class ShopPlayTests : IAsyncLifetime
     public async Task Goods_are_bought_in_the_amount_chosen_and_a_limited_one_down_to_sold_out()
     {
         var user = LocalUser.Instance;
+        _game.SetGold(10000); // two sets of the five in stock
         var shop = await ShopAsync(GoldShop);
         Assert.Equal(user.Gold.Value, shop.Model!.ShopList[GoldShop].Point);
         var held = user.ItemCount(TrainingDataM);

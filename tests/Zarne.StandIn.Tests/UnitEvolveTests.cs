@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Zarne.Player.Models;
 using Zarne.StandIn.State;
 using Zarne.StandIn.Tests.Support;
 using Zoq.Unit;
@@ -96,5 +97,30 @@ public sealed class UnitEvolveTests
         var refused = await fx.Client.PostAsync(install, "unit/evolve", new RequestEvolve { UnitId = SampleGameIds.UnitMio, IsExchangeCrystal = true });
         Assert.Equal((int)ResStatusCode.Error, refused.ResStatus);
         Assert.Equal(3, players.Load(userId)!.Units.Single(u => u.UnitId == SampleGameIds.UnitMio).Rarity);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task APlayerStartedPastTheTutorialLiftsTheFirstUnitToItsCapInOneLevelupAndEvolvesIt(bool tutorialEnded)
+    {
+        await using var fx = await StandInFixture.StartAsync(o => o.NewPlayerTutorialEnded = tutorialEnded);
+        var install = (await fx.RegisterAsync()).Install;
+        var held = fx.Server.Players.Load(fx.Server.Players.FindUserId(install.Hash)!.Value)!;
+        var large = held.Items.Where(i => i.ItemId == SampleGameIds.ItemTrainingDataL).Sum(i => i.Amount);
+        // The fresh player, who plays the tutorial, starts as before.
+        Assert.Equal(tutorialEnded ? (9, InitialPlayer.Gold + InitialPlayer.TutorialEndedGold) : (0, InitialPlayer.Gold), (large, held.User.Gold));
+        if (!tutorialEnded) return;
+
+        // The ten picks of one level-up page, no crystals.
+        var levelup = new RequestLevelup { UnitId = Unit };
+        levelup.UseItemList.Add(new RequestLevelup.Types.UseItem { ItemId = SampleGameIds.ItemTrainingDataL, Amount = large });
+        var lifted = Assert.Single((await fx.Client.CallAsync<ResponseLevelup>(install, "unit/levelup", levelup)).UpdateResourceResult.TUserUnitList);
+        Assert.Equal((InitialPlayer.UnitMaxLevel, InitialPlayer.UnitMaxLevel), (lifted.Lv, lifted.MaxLv));
+
+        var evolved = await fx.Client.CallAsync<ResponseEvolve>(install, "unit/evolve", new RequestEvolve { UnitId = Unit });
+        Assert.Equal(4, Assert.Single(evolved.UpdateResourceResult.TUserUnitList).Rarity);
+        Assert.Equal(InitialPlayer.Gold + InitialPlayer.TutorialEndedGold - large * Calculator.CalcGold(1, 50, 5000, 120) - Coin,
+            evolved.UpdateResourceResult.TUser.Gold);
     }
 }

@@ -34,6 +34,15 @@ public static class InitialPlayer
         (SampleGameIds.ItemExchangeMedal, 30),
     ];
 
+    /// <summary>
+    /// What a player started past the tutorial holds besides, standing in for what the tutorial's
+    /// players earn: the training data that lifts the first unit to its level cap in one level-up
+    /// and the gold of that level-up and of its evolution to the top rarity.
+    /// </summary>
+    public static readonly (int ItemId, int Amount)[] TutorialEndedItems = [(SampleGameIds.ItemTrainingDataL, 9)];
+
+    public const int TutorialEndedGold = 50000;
+
     /// <summary>A recipe of each kind to craft from the start; the baton recipe comes with the missions.</summary>
     public static readonly int[] Recipes = [SampleGameIds.RecipeFirstAidKit, SampleGameIds.RecipeRifle];
 

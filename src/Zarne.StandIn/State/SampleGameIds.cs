@@ -24,6 +24,7 @@ public static class SampleGameIds
     public const int ItemStaminaLarge = 101000002;
     public const int ItemTrainingDataS = 102000001;
     public const int ItemTrainingDataM = 102000002;
+    public const int ItemTrainingDataL = 102000003;
     public const int ItemQuestBoost = 103000001;
     public const int ItemExchangeMedal = 111000001;
     public const int ItemFirstAidKit = 105000002;
