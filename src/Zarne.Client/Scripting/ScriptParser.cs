@@ -13,6 +13,9 @@ public static class ScriptParser
 {
     public const double DefaultWaitSeconds = 30;
 
+    /// <summary>How long a dismiss looks for its notice when the script gives no time.</summary>
+    public const double DefaultDismissSeconds = 3;
+
     public static IReadOnlyList<ScriptStep> ParseFile(string path) => Parse(File.ReadAllText(path), path);
 
     public static IReadOnlyList<ScriptStep> Parse(string script, string file = "script")
@@ -50,6 +53,13 @@ public static class ScriptParser
                 if (seconds <= 0) throw Bad("the seconds must be more than 0");
                 var kind = name.Value switch { "wait" => ScriptStepKind.Wait, "click" => ScriptStepKind.Click, _ => ScriptStepKind.ClickThrough };
                 return step with { Kind = kind, Target = t[1].Target, Seconds = seconds };
+            case "dismiss":
+            {
+                Count(1, 2, "TARGET [SECONDS]");
+                double within = t.Count == 3 ? Number(t[2]) : DefaultDismissSeconds;
+                if (within <= 0) throw Bad("the seconds must be more than 0");
+                return step with { Kind = ScriptStepKind.Dismiss, Target = t[1].Target, Seconds = within };
+            }
             case "drag":
                 Count(3, 3, "TARGET DX DY");
                 return step with { Kind = ScriptStepKind.Drag, Target = t[1].Target, DeltaX = Number(t[2]), DeltaY = Number(t[3]) };
@@ -78,7 +88,7 @@ public static class ScriptParser
                 Count(1, 1, "TARGET");
                 return step with { Kind = ScriptStepKind.Expect, Target = t[1].Target };
             default:
-                throw new ScriptSyntaxException(file, line, $"unknown step '{name.Value}' (wait, click, click-through, drag, wheel, key, type, frames, shot, expect)");
+                throw new ScriptSyntaxException(file, line, $"unknown step '{name.Value}' (wait, click, click-through, dismiss, drag, wheel, key, type, frames, shot, expect)");
         }
     }
 

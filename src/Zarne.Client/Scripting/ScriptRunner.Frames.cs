@@ -67,6 +67,17 @@ public sealed partial class ScriptRunner
         }
     }
 
+    /// <summary>Taps the target once if a tap reaches it within the seconds; a target that never comes is no failure.</summary>
+    private string? Dismiss(ScriptTarget target, double seconds)
+    {
+        var why = WaitFor(target, seconds, needsTap: true, out var found);
+        // the host stopped or the game failed meanwhile
+        if (_failure is not null) return _failure;
+        // it never came, or never took a tap: go on
+        if (why is not null || found is null) return null;
+        return Press(found.Value.Centre, found.Value.Centre, 0);
+    }
+
     private static bool Still(Vector2 centre, ref Vector2? before, ref string whyNot)
     {
         bool still = before is { } b && Vector2.DistanceSquared(b, centre) < 0.25f;
@@ -112,7 +123,7 @@ public sealed partial class ScriptRunner
         {
             var step = _current < _steps.Count ? _steps[_current] : null;
             var next = _current + 1 < _steps.Count ? _steps[_current + 1] : null;
-            if (step?.Target is { } own && step.Kind is ScriptStepKind.Wait or ScriptStepKind.Click && dialog.Matches(own))
+            if (step?.Target is { } own && step.Kind is ScriptStepKind.Wait or ScriptStepKind.Click or ScriptStepKind.Dismiss && dialog.Matches(own))
             {
                 _allowedDialog = dialog;
                 continue;

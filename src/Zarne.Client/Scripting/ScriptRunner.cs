@@ -103,6 +103,8 @@ public sealed partial class ScriptRunner : IDisposable
             }
             case ScriptStepKind.ClickThrough:
                 return ClickThrough(step.Target!, step.Seconds);
+            case ScriptStepKind.Dismiss:
+                return Dismiss(step.Target!, step.Seconds);
             case ScriptStepKind.Drag:
             {
                 var why = WaitFor(step.Target!, ScriptParser.DefaultWaitSeconds, needsTap: true, out var found);

@@ -7,6 +7,8 @@ public enum ScriptStepKind
     Click,
     /// <summary>Taps the target again and again until it is gone (a story's next button tapped to its end).</summary>
     ClickThrough,
+    /// <summary>Taps the target if it comes within the seconds, else goes on (a notice that a draw may bring).</summary>
+    Dismiss,
     Drag,
     /// <summary>Turns the wheel over the target (the desktop's pinch).</summary>
     Wheel,

@@ -26,6 +26,10 @@ public sealed class ScriptRunnerTests : IDisposable
         { "click-through Canvas/StoryButton\nexpect \"Story done\"", 0, "" },
         { "click-through \"Go\" 1", 3, "line 1: click-through \"Go\" 1: \"Go\" still there after 1 s of taps" },
         { "click-through Canvas/NoSuchButton 1", 3, "line 1: click-through Canvas/NoSuchButton 1: Canvas/NoSuchButton not tappable within 1 s" },
+        // A dismiss taps a target that comes, and goes on without one that does not or is covered.
+        { "dismiss \"Go\"\nexpect \"Clicked\"", 0, "" },
+        { "dismiss Canvas/NoSuchButton 0.5\nclick \"Go\"\nexpect \"Clicked\"", 0, "" },
+        { "click \"Cover\"\ndismiss \"Go\" 0.5\nexpect \"Clicked\"", 3, "line 3: expect \"Clicked\": \"Clicked\" is not visible" },
         // The first match in drawing order wins; #2 takes the second.
         { "click \"Item\"\nexpect \"First\"", 0, "" },
         { "click \"Item\"#2\nexpect \"Second\"", 0, "" },
@@ -77,6 +81,7 @@ public sealed class ScriptRunnerTests : IDisposable
     {
         { "wait", 1, "wait: wants TARGET [SECONDS]" },
         { "click-through", 1, "click-through: wants TARGET [SECONDS]" },
+        { "dismiss \"Go\" 0", 1, "the seconds must be more than 0" },
         { "# fine\nclick \"Go", 2, "a quoted text is not closed" },
         { "click \"Go\"#0", 1, "#N after a text wants a whole number from 1" },
         { "key Escape\nkey Elsewhere", 2, "key: unknown key 'Elsewhere'" },
