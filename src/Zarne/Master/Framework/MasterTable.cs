@@ -46,6 +46,16 @@ public sealed class MasterTable<TRow, TCache> : IMasterTable, IIndexedTable wher
         target.Complete();
     }
 
+    public void SkipAllBinary(MasterReader reader)
+    {
+        var count = reader.ReadInt32();
+        var columns = _columns;
+        for (var i = 0; i < count; i++)
+        {
+            for (var c = 0; c < columns.Length; c++) columns[c].Skip(reader);
+        }
+    }
+
     public TRow ReadRow(MasterReader reader)
     {
         var row = _newRow();
