@@ -8,8 +8,8 @@ public static class MasterSplitReader
 {
     /// <summary>A split gets another reader only for each this many enciphered bytes.</summary>
     internal const int MinBytesPerPart = 128 * 1024;
-    /// <summary>Readers for all splits together, at most one per core.</summary>
-    private const int MaxReaders = 9;
+    /// <summary>Readers for all splits together: beyond this they took more time than they saved.</summary>
+    private const int MaxReaders = 6;
     // Passing over a table (deciphering and decoding included) costs about this share of reading it.
     private const double PassOverCost = 0.2;
 
@@ -41,7 +41,8 @@ public static class MasterSplitReader
 
     // The readers go to the splits by their size, so that the largest does not finish long after the others.
     private static int[] PartsFor(int[] cipherBytes) =>
-        PartsFor(cipherBytes, Math.Clamp(System.Environment.ProcessorCount, cipherBytes.Length, MaxReaders));
+        // Half the logical processors: two readers on the threads of one core run hardly faster than one.
+        PartsFor(cipherBytes, Math.Clamp(System.Environment.ProcessorCount / 2, cipherBytes.Length, MaxReaders));
 
     internal static int[] PartsFor(int[] cipherBytes, int readers)
     {
@@ -85,7 +86,7 @@ public static class MasterSplitReader
         // One pool for the whole load: a text repeated in another split or part is still one string.
         var texts = new MasterTextPool();
         var errors = new (int Table, Exception Error)?[jobs.Count];
-        Parallel.For(0, jobs.Count, j =>
+        void Run(int j)
         {
             var (split, part, parts) = jobs[j];
             var file = files[split];
@@ -98,7 +99,17 @@ public static class MasterSplitReader
             {
                 errors[j] = (e is MasterReadException r ? IndexOf(split, r.Table) : -1, e);
             }
-        });
+        }
+        // One task per reader, not a parallel loop: a loop lets a worker that is up first take a
+        // second reader after its first, and every reader runs long.
+        var others = new Task[jobs.Count - 1];
+        for (var j = 1; j < jobs.Count; j++)
+        {
+            var job = j;
+            others[j - 1] = Task.Run(() => Run(job));
+        }
+        Run(0);
+        Task.WaitAll(others);
         // Jobs are in split order, so the first split with a failure comes first.
         (int Split, int Table, Exception Error)? first = null;
         for (var j = 0; j < jobs.Count; j++)
