@@ -67,13 +67,11 @@ public sealed class MasterReader
         return Gather(length);
     }
 
-    /// <summary>Passes over the next int32 without reading it.</summary>
-    public void SkipInt32() => Skip(4);
-
     /// <summary>Passes over the next text without decoding or sharing it.</summary>
-    public void SkipString() => Skip(ReadLength());
+    public void SkipString() => SkipBytes(ReadLength());
 
-    private void Skip(int length)
+    /// <summary>Passes over the next <paramref name="length"/> bytes: int32 values, four bytes each.</summary>
+    public void SkipBytes(int length)
     {
         while (true)
         {

@@ -19,7 +19,7 @@ internal sealed class MasterTextPool
     /// <summary>Texts longer than this many bytes are not pooled.</summary>
     public const int MaxPooledBytes = 128;
 
-    private const int StripeBits = 4;
+    private const int StripeBits = 6;
     // Under the large-object threshold: a fresh slab is a cheap young object, and a full one is
     // never copied.
     private const int SlabSize = 64 * 1024;
@@ -42,7 +42,7 @@ internal sealed class MasterTextPool
     private sealed class Stripe
     {
         public readonly Lock Gate = new();
-        public Entry[] Entries = new Entry[1024];
+        public Entry[] Entries = new Entry[256];
         public int Count;
         public byte[] Slab = [];
         public int SlabUsed;

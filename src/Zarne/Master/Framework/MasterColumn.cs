@@ -16,12 +16,6 @@ public abstract class MasterColumn<TRow> : IMasterColumn where TRow : class
 
     internal abstract void Read(MasterReader reader, TRow row);
 
-    /// <summary>Passes over the value as <see cref="Read"/> would take it, bytes for bytes.</summary>
-    internal void Skip(MasterReader reader)
-    {
-        if (Kind == ColumnKind.Int32) reader.SkipInt32();
-        else reader.SkipString();
-    }
     internal abstract void Write(MasterWriter writer, TRow row);
     public abstract object? GetValue(object row);
     public abstract void SetValue(object row, object? value);
