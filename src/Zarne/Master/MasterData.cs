@@ -87,17 +87,17 @@ public sealed partial class MasterData
     /// <summary>Reads the three local splits into a fresh set of tables; nothing is installed.</summary>
     public MasterTables CacheMasters(MasterCipher cipher)
     {
-        var tables = MasterTables.CreateEmpty();
-        var fileBytes = Enumerable.Range(0, SQLITE_SPLIT_COUNT).Sum(i => File.Exists(LocalPath(i)) ? new FileInfo(LocalPath(i)).Length : 0);
-        using var region = MasterLoadGcRegion.Enter(fileBytes);
-        MasterSplitReader.ReadInParallel(SQLITE_SPLIT_COUNT, i => CacheMasterSplit(i, cipher, tables));
-        return tables;
-    }
-
-    private void CacheMasterSplit(int index, MasterCipher cipher, MasterTables into)
-    {
-        using var file = new FileStream(LocalPath(index), FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-        MasterSplitReader.Read(file, cipher, index, into);
+        var files = new List<Stream>(SQLITE_SPLIT_COUNT);
+        try
+        {
+            for (var i = 0; i < SQLITE_SPLIT_COUNT; i++)
+                files.Add(new FileStream(LocalPath(i), FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan));
+            return MasterSplitReader.ReadAll(files, cipher);
+        }
+        finally
+        {
+            foreach (var f in files) f.Dispose();
+        }
     }
 
     public MasterCipher CreateCipher() =>

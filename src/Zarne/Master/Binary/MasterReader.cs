@@ -20,12 +20,16 @@ public sealed class MasterReader
     private byte[] _gathered = [];
     private int _pos;
     private int _end;
-    private readonly MasterTextPool _texts = new();
+    private readonly MasterTextPool _texts;
 
-    public MasterReader(Stream content)
+    public MasterReader(Stream content) : this(content, new MasterTextPool()) { }
+
+    /// <summary>A reader that shares its texts with the other readers of <paramref name="texts"/>.</summary>
+    internal MasterReader(Stream content, MasterTextPool texts)
     {
         _source = content;
         _chunks = content as MasterChunkReader;
+        _texts = texts;
     }
 
     public int ReadInt32()
@@ -36,7 +40,7 @@ public sealed class MasterReader
         return BinaryPrimitives.ReadInt32LittleEndian(new ReadOnlySpan<byte>(_buffer, pos, 4));
     }
 
-    /// <summary>The next text; a short text read before in this content is the same string again.</summary>
+    /// <summary>The next text; a short text read before through the same pool is the same string again.</summary>
     public string ReadString()
     {
         var length = ReadLength();
@@ -61,6 +65,22 @@ public sealed class MasterReader
             return new ReadOnlySpan<byte>(_buffer, pos, length);
         }
         return Gather(length);
+    }
+
+    /// <summary>Passes over the next text without decoding or sharing it.</summary>
+    public void SkipString() => SkipBytes(ReadLength());
+
+    /// <summary>Passes over the next <paramref name="length"/> bytes: int32 values, four bytes each.</summary>
+    public void SkipBytes(int length)
+    {
+        while (true)
+        {
+            var n = Math.Min(length, _end - _pos);
+            _pos += n;
+            length -= n;
+            if (length == 0) return;
+            Next();
+        }
     }
 
     // Length of a text: a varint of at most 5 bytes taken as a 32-bit value.

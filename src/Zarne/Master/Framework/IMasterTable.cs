@@ -15,6 +15,8 @@ public interface IMasterTable
     TableCache CreateCache();
     /// <summary>Reads the row count and the rows into a fresh cache.</summary>
     void LoadAllBinary(MasterReader reader, TableCache cache);
+    /// <summary>Passes over the row count and the rows exactly as a load takes them, keeping nothing.</summary>
+    void SkipAllBinary(MasterReader reader);
     void WriteAllBinary(MasterWriter writer, IReadOnlyList<object> rows);
     object NewRow();
 }

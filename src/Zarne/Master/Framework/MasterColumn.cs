@@ -15,6 +15,7 @@ public abstract class MasterColumn<TRow> : IMasterColumn where TRow : class
     public ColumnKind Kind { get; }
 
     internal abstract void Read(MasterReader reader, TRow row);
+
     internal abstract void Write(MasterWriter writer, TRow row);
     public abstract object? GetValue(object row);
     public abstract void SetValue(object row, object? value);

@@ -15,6 +15,22 @@ public sealed class MasterTable<TRow, TCache> : IMasterTable, IIndexedTable wher
         _newRow = newRow;
         _shape = shape;
         _columns = columns;
+        _skipPlan = SkipPlan(columns);
+    }
+
+    // How a row is passed over: a run of int32 columns is one count of bytes, each text a -1.
+    private readonly int[] _skipPlan;
+
+    private static int[] SkipPlan(MasterColumn<TRow>[] columns)
+    {
+        var plan = new List<int>();
+        foreach (var column in columns)
+        {
+            if (column.Kind != ColumnKind.Int32) plan.Add(-1);
+            else if (plan.Count > 0 && plan[^1] > 0) plan[^1] += 4;
+            else plan.Add(4);
+        }
+        return plan.ToArray();
     }
 
     public string Name { get; }
@@ -44,6 +60,20 @@ public sealed class MasterTable<TRow, TCache> : IMasterTable, IIndexedTable wher
             target.Add(row);
         }
         target.Complete();
+    }
+
+    public void SkipAllBinary(MasterReader reader)
+    {
+        var count = reader.ReadInt32();
+        var plan = _skipPlan;
+        for (var i = 0; i < count; i++)
+        {
+            foreach (var step in plan)
+            {
+                if (step > 0) reader.SkipBytes(step);
+                else reader.SkipString();
+            }
+        }
     }
 
     public TRow ReadRow(MasterReader reader)
