@@ -6,7 +6,7 @@ namespace Zarne.Master;
 /// <summary>
 /// Holds off garbage collection while the splits are read. Nearly every object a load makes lives
 /// as long as the tables, so each collection during it would only copy them to an older
-/// generation; without them the load runs in about half the time. The region is only ever a hint:
+/// generation. The region is only ever a hint:
 /// when it cannot start, or ends early because the load allocates more than foreseen, the load
 /// goes on with ordinary collections.
 /// </summary>
