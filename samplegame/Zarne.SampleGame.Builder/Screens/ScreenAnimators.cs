@@ -1,4 +1,5 @@
 using Zarne.Engine.Content;
+using Zarne.Home.Atelier;
 using Zarne.Home.Board.UI;
 using Zarne.SampleGame.Builder.Output;
 
@@ -10,6 +11,7 @@ public static class ScreenAnimators
     public static IEnumerable<(string Path, string Json)> Graphs()
     {
         yield return (BoardResultStatusUpEffect.GraphPath, StatusUpAnimator.Json());
+        yield return (AtelierMakeAnimationPopup.GraphPath, MakeAnimator.Json());
     }
 
     public static IEnumerable<AssetBundleWriter> Bundles() =>
