@@ -1,6 +1,7 @@
 using Zarne.Engine.Content;
 using Zarne.Home.Atelier;
 using Zarne.Home.Board.UI;
+using Zarne.Home.Gacha.UI;
 using Zarne.SampleGame.Builder.Output;
 
 namespace Zarne.SampleGame.Builder.Screens;
@@ -12,6 +13,7 @@ public static class ScreenAnimators
     {
         yield return (BoardResultStatusUpEffect.GraphPath, StatusUpAnimator.Json());
         yield return (AtelierMakeAnimationPopup.GraphPath, MakeAnimator.Json());
+        yield return (GachaEffectAnimator.GraphPath, DrawAnimator.Json());
     }
 
     public static IEnumerable<AssetBundleWriter> Bundles() =>
