@@ -16,11 +16,13 @@ internal sealed class ScreenGraphBed : IDisposable
     public readonly List<string> Log = new();
     private readonly Action<Zarne.Engine.LogLevel, string> sink = Zarne.Engine.Log.Sink;
 
-    public ScreenGraphBed(Action<AssetBundleSetWriter>? content)
+    /// <param name="undelivered">A bundle the content lists but the server does not have.</param>
+    public ScreenGraphBed(Action<AssetBundleSetWriter>? content, string? undelivered = null)
     {
         Zarne.Engine.Log.Enabled = true;
         Zarne.Engine.Log.Sink = (_, line) => { lock (Log) Log.Add(line); };
         F = new ContentFixture(content);
+        if (undelivered is not null) F.Server.Remove(ContentFixture.PlatformUrl + ContentPaths.BundleNameOf(undelivered));
         EngineRoot.Attach(F.Host.Context);
         F.Initialize();
         CanvasManager.Build(F.Host.Context);
@@ -38,14 +40,16 @@ internal sealed class ScreenGraphBed : IDisposable
         set.Add(new AssetBundleWriter(ContentPaths.BundleNameOf(path))
             .AddAnimatorController(ContentPaths.AssetNameOf(path) + ".json", """{ "layers": [ { "name": "Base", "defaultState": "Gone" } ] }"""));
 
-    public static Action<AssetBundleSetWriter>? Fault(string fault, string path) => fault switch
+    /// <summary>A bed whose graph at <paramref name="path"/> is not in the content, does not read, or is listed but never comes.</summary>
+    public static ScreenGraphBed WithFault(string fault, string path) => fault switch
     {
-        "missing" => null,
-        "unreadable" => BrokenGraph(path),
+        "missing" => new ScreenGraphBed(null),
+        "unreadable" => new ScreenGraphBed(BrokenGraph(path)),
+        "undelivered" => new ScreenGraphBed(SampleGraphs, path),
         _ => throw new ArgumentOutOfRangeException(nameof(fault), fault),
     };
 
-    public static TheoryData<string> Faults => new() { "missing", "unreadable" };
+    public static TheoryData<string> Faults => new() { "missing", "unreadable", "undelivered" };
 
     public float Now => (float)F.Host.Context.Time.ElapsedTime;
 

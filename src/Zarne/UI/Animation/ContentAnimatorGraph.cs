@@ -7,7 +7,7 @@ using Zarne.Engine.Core;
 namespace Zarne.UI.Animation;
 
 /// <summary>
-/// A screen's animator graph shipped in the content. One the content lacks, or that does not load or read, is
+/// A screen's animator graph shipped in the content. One the content lacks, or that does not download, load or read, is
 /// logged once per path and given as none: the screen then ends its animation at once instead of waiting for
 /// states that never come.
 /// </summary>
@@ -23,7 +23,8 @@ public static class ContentAnimatorGraph
             LogOnce(path, "Screen animator graph missing, its animation ends at once: " + path);
             return Observable.Return<AnimatorController?>(null);
         }
-        return ResourceLoader.LoadFromAssetBundleAsync<Engine.Content.AnimatorControllerJson>(path, owner, autoRetry: false, askRetry: false).Take(1)
+        // One attempt and no error dialog: a graph that does not come only shortens the animation.
+        return AssetBundleManagerEx.LoadAssetAsync<Engine.Content.AnimatorControllerJson>(path, owner, LoadPriority.Normal).Take(1)
             .Select(json =>
             {
                 if (json is not null) return Read(json.Text, path, onStateEnter);

@@ -55,7 +55,7 @@ public sealed class StatusUpGraphTests
     [MemberData(nameof(ScreenGraphBed.Faults), MemberType = typeof(ScreenGraphBed))]
     public void Without_a_readable_graph_both_hooks_run_at_once_and_the_fault_is_logged_once(string fault)
     {
-        using var bed = new ScreenGraphBed(ScreenGraphBed.Fault(fault, BoardResultStatusUpEffect.GraphPath));
+        using var bed = ScreenGraphBed.WithFault(fault, BoardResultStatusUpEffect.GraphPath);
         for (int round = 0; round < 2; round++)
         {
             var effect = Effect(bed);
@@ -63,6 +63,8 @@ public sealed class StatusUpGraphTests
             effect.Execute();
             Assert.Equal(["start", "complete"], hooks.Skip(round * 2).Select(h => h.Hook));
         }
+        // No error dialog: the screen goes on.
+        Assert.Empty(bed.F.Dialogs.Stack);
         Assert.Equal(1, bed.LinesNaming(BoardResultStatusUpEffect.GraphPath));
     }
 }

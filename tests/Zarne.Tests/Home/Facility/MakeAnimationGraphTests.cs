@@ -45,7 +45,7 @@ public sealed class MakeAnimationGraphTests
     [MemberData(nameof(ScreenGraphBed.Faults), MemberType = typeof(ScreenGraphBed))]
     public void Without_a_readable_graph_the_kinds_scene_shows_at_once_and_the_fault_is_logged_once(string fault)
     {
-        using var bed = new ScreenGraphBed(ScreenGraphBed.Fault(fault, AtelierMakeAnimationPopup.GraphPath));
+        using var bed = ScreenGraphBed.WithFault(fault, AtelierMakeAnimationPopup.GraphPath);
         var first = Popup(bed);
         Assert.False(first.HasGraph);
         first.Play(ResourceType.Weapon);
@@ -54,6 +54,8 @@ public sealed class MakeAnimationGraphTests
         second.Play(ResourceType.Item);
         Assert.Equal((false, true), Shown(second));
         Assert.Equal("", second.EnteredState);
+        // No error dialog: the screen goes on.
+        Assert.Empty(bed.F.Dialogs.Stack);
         Assert.Equal(1, bed.LinesNaming(AtelierMakeAnimationPopup.GraphPath));
     }
 }

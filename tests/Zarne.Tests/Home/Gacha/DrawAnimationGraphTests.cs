@@ -105,7 +105,7 @@ public sealed class DrawAnimationGraphTests
     [MemberData(nameof(ScreenGraphBed.Faults), MemberType = typeof(ScreenGraphBed))]
     public void Without_a_readable_graph_the_start_ends_the_draw_at_once_and_the_fault_is_logged_once(string fault)
     {
-        using var bed = new ScreenGraphBed(ScreenGraphBed.Fault(fault, GachaEffectAnimator.GraphPath));
+        using var bed = ScreenGraphBed.WithFault(fault, GachaEffectAnimator.GraphPath);
         for (int round = 0; round < 2; round++)
         {
             var a = Animator(bed);
@@ -115,6 +115,8 @@ public sealed class DrawAnimationGraphTests
             a.SetTrigger("Start");
             Assert.Equal(["End"], Take());
         }
+        // No error dialog: the screen goes on.
+        Assert.Empty(bed.F.Dialogs.Stack);
         Assert.Equal(1, bed.LinesNaming(GachaEffectAnimator.GraphPath));
     }
 }
