@@ -67,6 +67,7 @@ public static partial class AnimatorControllerJson
             ["name"] = s.Name,
             ["clip"] = s.Clip?.Name,
             ["speed"] = s.Speed,
+            ["tag"] = s.Tag,
             ["behaviours"] = new JsonArray(s.Behaviours.Select(b => (JsonNode)new JsonObject
             {
                 ["type"] = string.IsNullOrEmpty(b.TypeName)

@@ -113,7 +113,7 @@ public static partial class AnimatorControllerJson
             if (!string.IsNullOrEmpty(clipName))
                 clip = controller.FindClip(clipName) ?? throw r.Fail(sw, $"unknown clip '{clipName}'");
             if (layer.FindState(stateName) != null) throw r.Fail(sw, "declared twice");
-            var state = layer.AddState(new AnimatorState(stateName, clip) { Speed = r.Float(s, "speed", sw, 1f) });
+            var state = layer.AddState(new AnimatorState(stateName, clip) { Speed = r.Float(s, "speed", sw, 1f), Tag = r.OptString(s, "tag", sw, "") ?? "" });
             foreach (var b in r.Array(s, "behaviours", sw))
                 state.Behaviours.Add(ReadBehaviour(r, r.Object(b, sw), registry, sw));
             foreach (var t in r.Array(s, "transitions", sw))

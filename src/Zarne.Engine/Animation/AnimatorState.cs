@@ -15,6 +15,9 @@ public sealed class AnimatorState
     public int NameHash { get; }
     public AnimationClip? Clip { get; }
     public float Speed { get; init; } = 1f;
+
+    /// <summary>A label several states may share, so a listener can tell stages apart without knowing every state.</summary>
+    public string Tag { get; init; } = "";
     public float Length => Clip?.Length ?? 0f;
     public bool Loop => Clip?.Loop ?? false;
     public List<AnimatorTransition> Transitions { get; } = [];

@@ -6,5 +6,16 @@ public readonly record struct AnimatorStateInfo(string Name, int NameHash, float
 {
     public static readonly AnimatorStateInfo None = new("", 0, 0f, 0f, 0f, false);
 
+    private readonly string? tag;
+
+    /// <summary>The state's tag; "" for none.</summary>
+    public string Tag
+    {
+        get => tag ?? "";
+        init => tag = value;
+    }
+
     public bool IsName(string name) => Name == name;
+
+    public bool IsTag(string name) => Tag == name;
 }

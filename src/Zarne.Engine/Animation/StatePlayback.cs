@@ -29,5 +29,5 @@ internal sealed class StatePlayback(AnimatorState state, StateMachineBehaviour[]
     }
 
     public AnimatorStateInfo Info(float animatorSpeed) =>
-        new(State.Name, State.NameHash, Length, NormalizedTime, State.Speed * animatorSpeed, State.Loop);
+        new(State.Name, State.NameHash, Length, NormalizedTime, State.Speed * animatorSpeed, State.Loop) { Tag = State.Tag };
 }

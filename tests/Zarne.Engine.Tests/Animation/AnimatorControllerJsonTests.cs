@@ -33,7 +33,7 @@ public class AnimatorControllerJsonTests
       ],
       "layers": [
         { "name": "Base", "defaultState": "In", "states": [
-            { "name": "In", "clip": "in", "behaviours": [ { "type": "SoundBehaviour", "fields": { "se": "CutIn01" } } ],
+            { "name": "In", "clip": "in", "behaviours": [ { "type": "SoundBehaviour", "fields": { "se": "CutIn01" } } ], "tag": "intro",
               "transitions": [ { "to": "Loop", "hasExitTime": true, "exitTime": 0.9, "duration": 0.1,
                                  "conditions": [ { "parameter": "CutInType", "mode": "equals", "threshold": 1 } ] } ] },
             { "name": "Loop", "clip": "loop", "speed": 2 } ],
@@ -56,6 +56,11 @@ public class AnimatorControllerJsonTests
         Assert.Equal("CutIn01", animator.GetBehaviour<SoundBehaviour>()!.Se);
         var layer = second.Layers[0];
         Assert.Equal(("In", 2f), (layer.DefaultState, layer.States[1].Speed));
+        // Tags are kept, a state without one has none, and the playing state reports its own.
+        Assert.Equal(("intro", ""), (layer.States[0].Tag, layer.States[1].Tag));
+        animator.Update(0f);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsTag("intro"));
+        Assert.Equal("", AnimatorStateInfo.None.Tag);
         var transition = Assert.Single(layer.States[0].Transitions);
         Assert.Equal((true, 0.9f, 0.1f), (transition.HasExitTime, transition.ExitTime, transition.Duration));
         Assert.False(Assert.Single(layer.AnyStateTransitions).CanTransitionToSelf);

@@ -1,97 +1,130 @@
-using System.Collections;
 using System.Reactive.Linq;
 using System.Reactive.Subjects;
+using Zarne.Engine.Animation;
+using Zarne.Engine.Animation.Components;
 using Zarne.Engine.Core;
-using Zarne.Engine.Routines;
+using Zarne.Engine.Rx;
+using Zarne.UI.Animation;
 
 namespace Zarne.Home.Gacha.UI;
 
 /// <summary>
-/// The draw animation's state graph: stages with their tags, timed or waiting on the parameters the
-/// page sets ("Start", "Tap", "SkipStart", "NextRouteSet", "End", "DoorAction"); each entry is published.
+/// The draw animation's state machine: the content's animator graph, whose states carry the tags the page reacts
+/// to ("scene1" … "AgainOrEnd", "skip", the state "End") and whose clips call <see cref="StillEffect"/> and
+/// <see cref="BounceLever"/>. Parameters set before the graph has come are handed to it when it comes. Without a
+/// graph, "Start" ends the animation at once, so the player gets to the result.
 /// </summary>
 public sealed class GachaEffectAnimator : MonoBehaviour
 {
-    public const float Scene1Sec = 0.8f, Scene2ActionSec = 0.6f, Scene3Sec = 1.2f, StillEventSec = 0.3f, SkipSec = 0.1f;
+    public const string GraphPath = "UIAnimator/Gacha/GachaAnimation";
+    public const string EndTag = "end", EndState = "End", SkipTag = "skip";
 
+    internal AnimatorComponent graph = null!;
     private readonly HashSet<string> triggers = [];
     private readonly Dictionary<string, int> integers = [];
     private readonly Dictionary<string, bool> bools = [];
     private readonly Subject<(string Tag, string Name)> onStateEnter = new();
-    private Coroutine? routine;
+    private bool? hasGraph;
+    private bool ended;
 
     /// <summary>Raised from inside the unit stage when the still card is to come in.</summary>
-    public event Action? StillEffect;
+    public event Action? StillEffectReached;
 
     /// <summary>Raised when the lever has been pulled and bounces.</summary>
-    public event Action? BounceLever;
+    public event Action? LeverBounced;
+
+    /// <summary>Whether the content's graph plays it: null while it loads.</summary>
+    public bool? HasGraph => hasGraph;
 
     public string CurrentTag { get; private set; } = string.Empty;
 
     public IObservable<(string Tag, string Name)> OnStateEnter => onStateEnter.AsObservable();
 
-    public bool IsSet(string trigger) => triggers.Contains(trigger);
-    public void SetTrigger(string name) => triggers.Add(name);
-    public void ResetTrigger(string name) => triggers.Remove(name);
-    public void SetInteger(string name, int value) => integers[name] = value;
-    public int GetInteger(string name) => integers.GetValueOrDefault(name);
-    public void SetBool(string name, bool value) => bools[name] = value;
-    public bool GetBool(string name) => bools.GetValueOrDefault(name);
-
-    protected override void Start() => routine = StartCoroutine(Run());
-
-    private bool Take(string trigger) => triggers.Remove(trigger);
-
-    private void Enter(string tag, string? name = null)
+    /// <summary>Adds the animator to the view's object and starts loading its graph.</summary>
+    public static GachaEffectAnimator AddTo(GameObject go)
     {
-        CurrentTag = tag;
-        onStateEnter.OnNext((tag, name ?? tag));
+        var animator = go.AddComponent<GachaEffectAnimator>();
+        animator.graph = go.AddComponent<AnimatorComponent>();
+        ContentAnimatorGraph.Load(GraphPath, go, s => animator.Enter(s.Tag, s.Name)).Subscribe(animator.UseGraph).AddTo(go);
+        return animator;
     }
 
-    private IEnumerator Wait(float seconds, Func<bool> interrupt)
+    private Animator? Live => hasGraph == true ? graph.Animator : null;
+
+    public bool IsSet(string trigger) => Live?.GetTrigger(trigger) ?? triggers.Contains(trigger);
+
+    public void SetTrigger(string name)
     {
-        var until = Context.Time.ElapsedTime + seconds;
-        while (Context.Time.ElapsedTime < until && !interrupt()) yield return null;
+        if (Live is { } a) a.SetTrigger(name);
+        else triggers.Add(name);
+        EndWithoutGraph();
     }
 
-    private IEnumerator Run()
+    public void ResetTrigger(string name)
     {
-        while (!Take("Start")) yield return null;
-        Enter("scene1");
-        yield return Wait(Scene1Sec, () => false);
-        Enter("scene2");
-        while (!Take("Tap")) yield return null;
-        Enter("scene2Action");
-        BounceLever?.Invoke();
-        yield return Wait(Scene2ActionSec, () => false);
-        Enter("scene3");
-        yield return Wait(Scene3Sec, () => triggers.Contains("SkipStart"));
-        while (true)
+        if (Live is { } a) a.ResetTrigger(name);
+        else triggers.Remove(name);
+    }
+
+    public void SetInteger(string name, int value)
+    {
+        if (Live is { } a) a.SetInteger(name, value);
+        else integers[name] = value;
+    }
+
+    public int GetInteger(string name) => Live?.GetInteger(name) ?? integers.GetValueOrDefault(name);
+
+    public void SetBool(string name, bool value)
+    {
+        if (Live is { } a) a.SetBool(name, value);
+        else bools[name] = value;
+    }
+
+    public bool GetBool(string name) => Live?.GetBool(name) ?? bools.GetValueOrDefault(name);
+
+    /// <summary>The graph that plays the draw; none ends it as soon as it is started.</summary>
+    public void UseGraph(AnimatorController? controller)
+    {
+        if (IsDestroyed) return;
+        hasGraph = controller is not null;
+        if (controller is null)
         {
-            if (Take("SkipStart"))
-            {
-                Enter("skip");
-                yield return Wait(SkipSec, () => false);
-                if (Take("End")) break;
-            }
-            Enter("scene4");
-            yield return Wait(StillEventSec, () => triggers.Contains("SkipStart"));
-            if (triggers.Contains("SkipStart")) continue;
-            StillEffect?.Invoke();
-            while (!triggers.Contains("Tap") && !triggers.Contains("SkipStart")) yield return null;
-            if (triggers.Contains("SkipStart")) continue;
-            Take("Tap");
-            Enter("AgainOrEnd");
-            while (!Take("NextRouteSet")) yield return null;
-            if (!GetBool("DoorAction")) break;
+            EndWithoutGraph();
+            return;
         }
-        Enter("end", "End");
-        routine = null;
+        graph.Controller = controller;
+        var a = graph.Animator!;
+        foreach (var (name, value) in integers) a.SetInteger(name, value);
+        foreach (var (name, value) in bools) a.SetBool(name, value);
+        foreach (var name in triggers) a.SetTrigger(name);
+        integers.Clear();
+        bools.Clear();
+        triggers.Clear();
+        graph.Update(0f);
     }
 
-    protected override void OnDestroy()
+    /// <summary>Clip event of the unit stage. A still that comes as the skip starts is not shown.</summary>
+    public void StillEffect()
     {
-        if (routine is not null) StopCoroutine(routine);
-        onStateEnter.Dispose();
+        if (CurrentTag != SkipTag) StillEffectReached?.Invoke();
     }
+
+    /// <summary>Clip event of the lever's pull.</summary>
+    public void BounceLever() => LeverBounced?.Invoke();
+
+    private void EndWithoutGraph()
+    {
+        if (hasGraph != false || ended || !triggers.Contains("Start")) return;
+        ended = true;
+        Enter(EndTag, EndState);
+    }
+
+    private void Enter(string tag, string name)
+    {
+        if (IsDestroyed) return;
+        CurrentTag = tag;
+        onStateEnter.OnNext((tag, name));
+    }
+
+    protected override void OnDestroy() => onStateEnter.Dispose();
 }

@@ -98,8 +98,8 @@ public sealed class GachaEffectView : ViewBase, IBeginDragHandler, IDragHandler,
         gachaResultEffect.PlayResultEffectSE.Where(c => !string.IsNullOrEmpty(c)).Skip(1).Subscribe(PlaySE).AddTo(disposables);
         gachaResultEffect.PlayResultEffectVoice.Where(id => id != 0).Subscribe(PlayVoice).AddTo(disposables);
         gachaResultEffect.IsEffectEnd.Where(end => end).Subscribe(_ => IsTriggerGuard = false).AddTo(disposables);
-        animator.StillEffect += StartStillEffect;
-        animator.BounceLever += () => StartCoroutine(Bounce());
+        animator.StillEffectReached += StartStillEffect;
+        animator.LeverBounced += () => StartCoroutine(Bounce());
         return prefabSetter.InstantiateGachaEffect(leverType, scene3Route)
             .CombineLatest(spriteSetter.SetSprites(), (a, b) => (a * 1.8f + b * 0.2f) * 0.5f);
     }

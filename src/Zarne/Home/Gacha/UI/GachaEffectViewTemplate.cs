@@ -49,7 +49,7 @@ internal static class GachaEffectViewTemplate
         var dragArea = GachaViewParts.Stretched(go.Transform, "DragArea");
         dragArea.Transform.LocalScale = new System.Numerics.Vector3(DragAreaScale, DragAreaScale, 1);
         view.myRect = dragArea.RectTransform!;
-        view.animator = go.AddComponent<GachaEffectAnimator>();
+        view.animator = GachaEffectAnimator.AddTo(go);
 
         var lanterns = new[] { new Vector2(-420, 120), new Vector2(420, 120) }
             .Select((at, i) => ViewFactory.Box(go.Transform, "Lantern" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(90, 160), at, new Color(0, 0, 0, 0), raycast: false).Transform).ToArray();
