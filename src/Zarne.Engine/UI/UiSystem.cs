@@ -43,16 +43,16 @@ public sealed class UiSystem
     internal void RenderSubtree(IRenderBackend backend, Transform source, RenderTexture target, Color clear, in Matrix4x4 screenToTexture)
     {
         backend.BeginRenderTarget(target.Handle, clear);
-        try
-        {
-            _traversal.RunSubtree(source);
-            BuildMeshes();
-            DrawItems(backend, screenToTexture, onScreen: false);
-        }
-        finally
-        {
-            backend.EndRenderTarget();
-        }
+        try { DrawSubtree(backend, source, screenToTexture); }
+        finally { backend.EndRenderTarget(); }
+    }
+
+    /// <summary>Draws the graphics under <paramref name="source"/> into the current target through <paramref name="view"/>.</summary>
+    internal void DrawSubtree(IRenderBackend backend, Transform source, in Matrix4x4 view)
+    {
+        _traversal.RunSubtree(source);
+        BuildMeshes();
+        DrawItems(backend, view, onScreen: false);
     }
 
     /// <summary>Graphics drawn in the last frame.</summary>

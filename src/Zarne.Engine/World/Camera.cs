@@ -7,7 +7,8 @@ namespace Zarne.Engine.World;
 /// <summary>
 /// An orthographic camera looking along +z: it shows 2 × <see cref="OrthographicSize"/> world units of
 /// height around its position, turned by its rotation, and draws the renderers of its culling mask to
-/// the screen or into <see cref="TargetTexture"/>. Active cameras draw in <see cref="Depth"/> order.
+/// the screen or into <see cref="TargetTexture"/>; into a texture also the canvas-less UI children on its mask,
+/// one canvas unit per world unit. Active cameras draw in <see cref="Depth"/> order.
 /// Screen points are pixels of its target with y up from the bottom-left.
 /// </summary>
 public sealed class Camera : Behaviour

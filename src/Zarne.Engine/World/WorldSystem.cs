@@ -7,8 +7,8 @@ namespace Zarne.Engine.World;
 
 /// <summary>
 /// The world layer of one engine: its cameras and renderers. Before layout it runs the off-screen passes
-/// (figures that fade as one picture) and the cameras that draw into render textures; when the backend
-/// starts the frame, the cameras that draw to the screen, so the UI lies over them.
+/// (figures that fade as one picture) and the cameras that draw into render textures, with the canvas-less
+/// UI under them; when the backend starts the frame, the cameras that draw to the screen, so the UI lies over them.
 /// </summary>
 public sealed class WorldSystem
 {
@@ -119,12 +119,27 @@ public sealed class WorldSystem
             _draw.WorldToTarget = camera.WorldToScreenMatrix;
             Collect(camera);
             foreach (var r in _visible) r.Render(_draw);
+            if (target is not null) DrawUiChildren(camera);
         }
         finally
         {
             if (target is not null) backend.EndRenderTarget();
         }
         camera.RaisePostRender();
+    }
+
+    // A rig's figure is UI with no canvas: the rig's camera draws it into its texture, over its renderers,
+    // one canvas unit per world unit. Children with a canvas of their own are drawn by their canvas.
+    private void DrawUiChildren(Camera camera)
+    {
+        var t = camera.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i);
+            if (child is not Zarne.Engine.UI.RectTransform || !camera.Draws(child.GameObject.Layer)) continue;
+            if (child.GameObject.GetComponent<Zarne.Engine.UI.Canvas>() is not null) continue;
+            _context.Ui.DrawSubtree(_context.Renderer, child, camera.WorldToScreenMatrix);
+        }
     }
 
     private void Collect(Camera camera)

@@ -87,6 +87,56 @@ public sealed class RaylibWindowTests
         Assert.True(inTop > inBottom * 1.5, $"the T looks upside down: {inTop} lit pixels in its top quarter, {inBottom} in its bottom quarter");
     }
 
+    [SkippableFact]
+    public void A_camera_rig_draws_its_ui_into_a_render_texture_that_a_raw_image_shows_in_the_window()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display: window tests need one (run under xvfb-run)");
+
+        using var host = new RaylibHost(new RaylibHostOptions { Width = 667, Height = 375, Resizable = false, TargetFrameRate = 0 });
+        var ctx = host.Context;
+        // The rig: 128 units high on a 128-pixel texture, a red square on the left half of its stand.
+        var rt = Zarne.Engine.World.RenderTextures.Create(ctx, 128, 128);
+        var rigGo = new GameObject("Rig", ctx);
+        rigGo.Transform.LocalPosition = new Vector3(1000, 0, 0);
+        var camera = rigGo.AddComponent<Zarne.Engine.World.Camera>();
+        camera.OrthographicSize = 64f;
+        camera.BackgroundColor = Color.Clear;
+        camera.TargetTexture = rt;
+        var stand = new GameObject("Stand", rigGo.Transform, rectTransform: true);
+        stand.RectTransform!.SizeDelta = new Vector2(128, 128);
+        stand.Transform.LocalPosition = new Vector3(0, 0, 10);
+        var square = new GameObject("Square", stand.Transform).AddComponent<Image>();
+        square.RectTransform.AnchoredPosition = new Vector2(-32, 0);
+        square.RectTransform.SizeDelta = new Vector2(64, 128);
+        square.Color = Panel;
+
+        var canvasGo = new GameObject("Canvas", ctx, rectTransform: true);
+        canvasGo.AddComponent<Canvas>();
+        canvasGo.AddComponent<CanvasScaler>();
+        var bg = new GameObject("Backdrop", canvasGo.Transform).AddComponent<Image>();
+        bg.RectTransform.Stretch();
+        bg.Color = Backdrop;
+        var shown = new GameObject("Shown", canvasGo.Transform).AddComponent<RawImage>();
+        shown.Texture = rt;
+        shown.RectTransform.SizeDelta = new Vector2(400, 400);
+
+        host.RunFrame();
+        var path = Path.Combine(Path.GetTempPath(), $"zarne-window-rig-{Environment.ProcessId}.png");
+        host.SaveScreenshotOfNextFrame(path);
+        host.RunFrame();
+        Assert.Equal(0, host.ErrorCount);
+        var shot = ImageDecoder.Decode(File.ReadAllBytes(path), path);
+        File.Delete(path);
+
+        Color At(float x, float yUp) => shot.GetPixel((int)x, shot.Height - 1 - (int)yUp);
+        var r = shown.RectTransform.WorldRect;
+        // The square's half is red, the cleared half lets the backdrop through, and both halves stand upright.
+        AssertClose(Panel, At(r.XMin + r.Width / 4, r.Center.Y));
+        AssertClose(Panel, At(r.XMin + r.Width / 4, r.YMax - 5));
+        AssertClose(Backdrop, At(r.XMax - r.Width / 4, r.Center.Y));
+        AssertClose(Backdrop, At(r.XMin - 5, r.Center.Y));
+    }
+
     private static void AssertClose(Color expected, Color actual)
     {
         Assert.True(MathF.Abs(expected.R - actual.R) < 0.02f && MathF.Abs(expected.G - actual.G) < 0.02f && MathF.Abs(expected.B - actual.B) < 0.02f,

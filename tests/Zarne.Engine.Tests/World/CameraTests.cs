@@ -91,6 +91,35 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void A_camera_with_a_render_texture_draws_the_canvas_less_ui_under_it_one_pixel_per_unit_at_its_size()
+    {
+        var rt = RenderTextures.Create(_host.Context, 256, 128);
+        var camera = Camera("Rig", new Vector3(500, 0, 0), size: 64f);
+        camera.TargetTexture = rt;
+        camera.CullingMask = 1 << 3;
+        GameObject Stand(string name, int layer)
+        {
+            var go = new GameObject(name, camera.Transform, rectTransform: true) { Layer = layer };
+            go.RectTransform!.SizeDelta = new Vector2(256, 128);
+            go.Transform.LocalPosition = new Vector3(0, 0, 10);
+            return go;
+        }
+        var seen = UiFixture.Image(Stand("Stand", 3).Transform, "Seen", new Vector2(30, 0), new Vector2(40, 20));
+        UiFixture.Image(Stand("OtherLayer", 0).Transform, "Culled", Vector2.Zero, new Vector2(40, 20));
+        var withCanvas = Stand("WithCanvas", 3);
+        withCanvas.AddComponent<Canvas>();
+        var onCanvas = UiFixture.Image(withCanvas.Transform, "OnItsCanvas", Vector2.Zero, new Vector2(40, 20));
+        _host.RunFrame();
+
+        var record = Assert.Single(_host.Recorder.TargetRecords);
+        Assert.Same(seen.GameObject, record.Source);
+        Assert.Same(rt.Handle, record.Target);
+        Assert.Equal(new Rect(128 + 10, 64 - 10, 40, 20), record.Rect);
+        Assert.DoesNotContain(_host.DrawList, r => r.Source == seen.GameObject);
+        Assert.Contains(_host.DrawList, r => r.Source == onCanvas.GameObject); // its canvas draws it on the screen
+    }
+
+    [Fact]
     public void Switching_the_active_camera_moves_the_world_on_the_screen()
     {
         var a = Camera("A", new Vector3(0, 0, -10));

@@ -5,6 +5,7 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.UI;
+using Zarne.UI.Images.RenderTextures;
 
 namespace Zarne.Home.Units;
 
@@ -13,12 +14,12 @@ public sealed class UnitEvolveGetAvatarOverlayView : ViewBase
 {
     public const string TemplatePath = "Prefabs/UI/UnitSettings/UnitEvolveGetAvatarOverlayView";
 
-    internal Transform unitParent = null!;
+    internal SpineUnitTextureBinding unitTexture = null!;
     internal ButtonEx btnClose = null!, btnConfirm = null!;
-    private MenuSpineUnit? menuSpineUnit;
 
     public string? AvatarName { get; private set; }
     public ButtonEx ConfirmButton => btnConfirm;
+    public SpineUnitTextureBinding UnitTexture => unitTexture;
     public IObservable<Unit> OnClose => btnClose.OnClickAsObservable().Merge(btnConfirm.OnClickAsObservable());
 
     public static UnitEvolveGetAvatarOverlayView Create() => UICreator.CreateOverlayPage<UnitEvolveGetAvatarOverlayView>(TemplatePath);
@@ -26,8 +27,7 @@ public sealed class UnitEvolveGetAvatarOverlayView : ViewBase
     public void SetView(string avatarName)
     {
         AvatarName = avatarName;
-        if (menuSpineUnit is null || menuSpineUnit.IsDestroyed) menuSpineUnit = MenuSpineUnit.Create(unitParent, avatarName);
-        else menuSpineUnit.SetUnit(avatarName);
+        unitTexture.AvatarName = avatarName;
     }
 
     internal static GameObject BuildTemplate(EngineContext context)
@@ -41,10 +41,14 @@ public sealed class UnitEvolveGetAvatarOverlayView : ViewBase
         notice.RectTransform.SizeDelta = new Vector2(900, 60);
         notice.RectTransform.AnchoredPosition = new Vector2(0, 300);
         notice.Value = WordManager.GetWord("unit_evolve_new_look");
-        var parent = new GameObject("UnitParent", go.Transform, rectTransform: true);
-        parent.RectTransform!.SizeDelta = new Vector2(400, 500);
-        parent.RectTransform.AnchoredPosition = new Vector2(0, 0);
-        view.unitParent = parent.Transform;
+        // The figure is drawn by a camera rig into a texture of the pool, the texture's centre where the figure stood.
+        var unit = new GameObject("UnitTexture", go.Transform, rectTransform: true);
+        unit.RectTransform!.SizeDelta = new Vector2(SpineUnitRenderContent.TextureSize, SpineUnitRenderContent.TextureSize);
+        unit.RectTransform.AnchoredPosition = new Vector2(0, 0);
+        unit.AddComponent<RawImage>().RaycastTarget = false;
+        var texture = unit.AddComponent<SpineUnitTexture>();
+        view.unitTexture = unit.AddComponent<SpineUnitTextureBinding>();
+        view.unitTexture.texture = texture;
         var close = ViewFactory.Box(go.Transform, "CloseButton", new Vector2(72, 72), new Vector2(560, 300), PopupLayout.NegativeColor);
         ViewFactory.Label(close.Transform, "Text", 30, Color.White).Value = "×";
         view.btnClose = close.AddComponent<ButtonEx>();

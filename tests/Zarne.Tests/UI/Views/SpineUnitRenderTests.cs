@@ -3,6 +3,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Engine.World;
 using Zarne.Tests.Core;
+using Zarne.Home.Units;
 using Zarne.UI;
 
 namespace Zarne.Tests.UI.Views;
@@ -98,5 +99,55 @@ public sealed class SpineUnitRenderTests : IDisposable
         GameObject.Destroy(right.GameObject);
         _bed.Frame();
         Assert.False(held.IsUse); // a destroyed texture gives its content back
+    }
+    [Fact]
+    public void The_evolutions_new_look_shows_its_figure_through_a_pooled_texture_held_while_the_view_is_shown()
+    {
+        var pool = SpineUnitRenderContentManager.Instance;
+        var view = UnitEvolveGetAvatarOverlayView.Create();
+        view.SetView("10");
+        _bed.Frame();
+        var texture = view.UnitTexture.Texture;
+        var content = texture.Content!;
+        Assert.Contains(content, pool.Pools);
+        Assert.True(content.IsUse);
+        Assert.Equal("10", content.AvatarName);
+        Assert.Same(content.RenderTexture, texture.GetComponent<RawImage>()!.Texture);
+        Assert.Null(view.GetComponentInChildren<MenuSpineUnit>()); // nothing drawn straight on the canvas
+
+        // The rig draws the idling figure into that texture, not onto the screen.
+        var rig = content.CameraObject!;
+        _bed.Until(() => rig.SpineUnit?.Skeleton.GameObject.ActiveSelf == true, "figure");
+        _bed.Frame();
+        var skeleton = rig.SpineUnit!.Skeleton;
+        Assert.Equal(MenuSpineUnit.AnimNameIdle, skeleton.AnimationState!.GetCurrent(0)!.Animation.Name);
+        Assert.Contains(_bed.Host.Recorder.TargetRecords, r => r.Source == skeleton.GameObject && r.Target is { Width: SpineUnitRenderContent.TextureSize, Height: SpineUnitRenderContent.TextureSize });
+        Assert.DoesNotContain(_bed.Host.DrawList, r => r.Source == skeleton.GameObject);
+
+        view.Hide();
+        Assert.False(content.IsUse);
+        int contents = pool.Pools.Count;
+        view.Show();
+        Assert.Same(content, texture.Content);
+        Assert.True(content.IsUse);
+
+        // The next visit of the screen takes the same content again.
+        view.Destroy();
+        _bed.Frame();
+        Assert.False(content.IsUse);
+        var again = UnitEvolveGetAvatarOverlayView.Create();
+        again.SetView("10");
+        _bed.Frame();
+        Assert.Same(content, again.UnitTexture.Texture.Content);
+        Assert.Equal(contents, pool.Pools.Count);
+
+        // A hidden view that goes later does not take back what another view holds now.
+        again.Hide();
+        var third = UnitEvolveGetAvatarOverlayView.Create();
+        third.SetView("10");
+        Assert.Same(content, third.UnitTexture.Texture.Content);
+        again.Destroy();
+        _bed.Frame();
+        Assert.True(content.IsUse);
     }
 }

@@ -9,6 +9,7 @@ public class SpineUnitTexture : MonoBehaviour
 {
     internal RawImage? image;
     internal SpineUnitRenderContent? content;
+    private bool held;
     private readonly ReactiveProperty<string> avatarName = new(string.Empty);
 
     public SpineUnitRenderContent? Content => content;
@@ -30,11 +31,18 @@ public class SpineUnitTexture : MonoBehaviour
     {
         content = SpineUnitRenderContentManager.Instance.Get(avatarName);
         content.SetUseFlag(true);
+        held = true;
         this.avatarName.SetValueAndForceNotify(avatarName);
     }
 
     /// <summary>Gives the content back to the pool; the texture keeps showing it until it is held again.</summary>
-    public void Release() => content?.SetUseFlag(false);
+    public void Release()
+    {
+        // Only once: a texture let go may since have been taken by another one.
+        if (!held) return;
+        held = false;
+        content?.SetUseFlag(false);
+    }
 
     public void AnimateIdle() => content?.AnimateIdle();
     public void AnimateRun() => content?.AnimateRun();

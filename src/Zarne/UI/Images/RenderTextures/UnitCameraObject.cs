@@ -70,6 +70,8 @@ public class UnitCameraObject : MonoBehaviour
         rig.myCamera = go.AddComponent<Camera>();
         rig.myCamera.CullingMask = 1 << RigLayer;
         rig.myCamera.BackgroundColor = new Zarne.Engine.Color(0, 0, 0, 0);
+        // One texture pixel per canvas unit: the figure comes out at the size it has on a canvas.
+        rig.myCamera.OrthographicSize = SpineUnitRenderContent.TextureSize / 2f;
         var stand = new GameObject("Parent", go.Transform, rectTransform: true);
         stand.Layer = RigLayer;
         stand.RectTransform!.SizeDelta = new Vector2(512, 512);
