@@ -15,6 +15,18 @@ public static class ContentAnimatorGraph
 {
     private static readonly Ambient<HashSet<string>> LoggedSlot = new(() => new HashSet<string>(StringComparer.Ordinal));
 
+    /// <summary>
+    /// Puts a loaded graph on the animator and poses its first state; false when none came, so the screen
+    /// ends its animation at once.
+    /// </summary>
+    public static bool Attach(Engine.Animation.Components.AnimatorComponent animator, AnimatorController? controller)
+    {
+        if (controller is null) return false;
+        animator.Controller = controller;
+        animator.Update(0f);
+        return true;
+    }
+
     /// <summary>The graph at <paramref name="path"/>, its observers calling <paramref name="onStateEnter"/>; null, logged, when it cannot be had.</summary>
     public static IObservable<AnimatorController?> Load(string path, GameObject owner, Action<AnimatorStateInfo>? onStateEnter = null)
     {

@@ -63,12 +63,7 @@ public sealed class BoardResultStatusUpEffect : MonoBehaviour
     public void UseGraph(AnimatorController? controller)
     {
         if (IsDestroyed) return;
-        hasGraph = controller is not null;
-        if (controller is not null)
-        {
-            animator.Controller = controller;
-            animator.Update(0f);
-        }
+        hasGraph = ContentAnimatorGraph.Attach(animator, controller);
         Proceed();
     }
 
