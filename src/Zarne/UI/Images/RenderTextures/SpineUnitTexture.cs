@@ -14,6 +14,9 @@ public class SpineUnitTexture : MonoBehaviour
 
     public SpineUnitRenderContent? Content => content;
 
+    /// <summary>Whether it holds its content, from a hold until its release.</summary>
+    public bool IsHeld => held;
+
     public void Reset() => image = GetComponent<RawImage>();
 
     protected override void Awake() => image ??= GetComponent<RawImage>();

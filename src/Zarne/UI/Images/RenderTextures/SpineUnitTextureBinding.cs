@@ -10,7 +10,6 @@ public sealed class SpineUnitTextureBinding : MonoBehaviour
 {
     internal SpineUnitTexture texture = null!;
     private string avatarName = string.Empty;
-    private bool holding;
 
     public SpineUnitTexture Texture => texture;
 
@@ -38,15 +37,9 @@ public sealed class SpineUnitTextureBinding : MonoBehaviour
 
     private void Hold()
     {
-        if (holding || string.IsNullOrEmpty(avatarName)) return;
+        if (texture.IsHeld || string.IsNullOrEmpty(avatarName)) return;
         texture.Hold(avatarName);
-        holding = true;
     }
 
-    private void ReleaseHeld()
-    {
-        if (!holding) return;
-        texture.Release();
-        holding = false;
-    }
+    private void ReleaseHeld() => texture?.Release();
 }
