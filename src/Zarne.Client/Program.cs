@@ -92,6 +92,11 @@ catch (Exception e) when (opening.IsFaulted && e is UsageException or Zarne.Stan
     Console.Error.WriteLine(e.Message);
     return 2;
 }
+catch (WindowUnavailableException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 1;
+}
 finally
 {
     // A window that could not open leaves the stand-in starting: it is stopped all the same.

@@ -14,6 +14,9 @@ namespace Zarne.Engine.Hosting;
 /// </summary>
 public sealed partial class RaylibHost : IEngineHost, IApplicationHost, IDisposable
 {
+    /// <summary>How long a display that does not answer (a server resetting, say) is waited for.</summary>
+    private static readonly TimeSpan DisplayPatience = TimeSpan.FromSeconds(5);
+
     private readonly RaylibHostOptions _options;
     private readonly StopwatchClock _clock = new();
     private readonly RaylibRenderer _renderer = new();
@@ -28,8 +31,9 @@ public sealed partial class RaylibHost : IEngineHost, IApplicationHost, IDisposa
         _input = new RaylibInputSource(this);
         Raylib.SetTraceLogLevel(Log.Enabled ? TraceLogLevel.Warning : TraceLogLevel.Error);
         if (_options.Resizable) Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Raylib could not open a window (is a display available?)");
+        using (X11DisplayHold.Acquire(null, DisplayPatience))
+            Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("Raylib could not open a window (is a display available?)");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the back key, not quit.
         Raylib.SetWindowMinSize(320, 180);
         TargetFrameRate = _options.TargetFrameRate;
