@@ -36,7 +36,7 @@ public sealed class DrawPlacementTests : IDisposable
 
     private string Order() => Order(_host.Recorder.Records.Select(r => r.Source));
 
-    private static string Order(IEnumerable<GameObject> drawn) => string.Join(" ", drawn.Select(g => g.Name));
+    private static string Order(IEnumerable<GameObject?> drawn) => string.Join(" ", drawn.Select(g => g?.Name));
 
     public static TheoryData<string, DrawPlacement.Side, string> Placements => new()
     {
@@ -120,7 +120,7 @@ public sealed class DrawPlacementTests : IDisposable
         DrawPlacement.Place(_spark.GameObject, _back.Transform, DrawPlacement.Side.Before);
         _host.RunFrame();
         Assert.Equal("Spark Glow Back Front Effects", Order(_host.Recorder.TargetRecords.Select(r => r.Source)));
-        Assert.Empty(_host.Recorder.Records.Where(r => r.Source.Transform.IsChildOf(_stage.Transform)));
+        Assert.DoesNotContain(_host.Recorder.Records, r => r.Source?.Transform.IsChildOf(_stage.Transform) == true);
     }
 
     [Fact]

@@ -21,7 +21,8 @@ public sealed class ItemPurchaseItemIcon : MonoBehaviour
     internal Text txtName = null!, txtDescription = null!;
     private IDisposable? load;
 
-    public string Name => txtName.Value;
+    /// <summary>The name shown (the object's own name is <c>Name</c>).</summary>
+    public string ShownName => txtName.Value;
 
     public static ItemPurchaseItemIcon Create(Transform parent) => UICreator.Create<ItemPurchaseItemIcon>(TemplatePath, parent);
 

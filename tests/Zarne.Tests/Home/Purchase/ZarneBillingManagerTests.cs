@@ -32,7 +32,7 @@ public sealed class ZarneBillingManagerTests
         Assert.Equal("code-" + BillingManagerTestBed.ProductId, Assert.Single(bed.Sent<RequestConfirmAndroid>()).PricingCode);
         var charge = Assert.Single(bed.Sent<RequestChargeAndroid>());
         Assert.Equal((41, BillingManagerTestBed.ProductId, retryFlag), (charge.Id, charge.ProductId, charge.RetryFlag));
-        Assert.Equal(bed.Store.Pending.Count, 0);
+        Assert.Empty(bed.Store.Pending);
         Assert.Equal(120, LocalUser.Instance.CrystalPay.Value);
         Assert.False(Loading.IsShown);
     }

@@ -64,7 +64,7 @@ public sealed class QuestInfoPageTests : IDisposable
         var lines = area.LayoutParent.Children.Select(c => c.GameObject.GetComponent<QuestBookResourceElement>()).ToList();
         Assert.IsType<QuestBookElementReward>(lines[0]);
         var drop = Assert.IsType<QuestBookElementDrop>(lines[1]);
-        Assert.Equal("訓練データ", drop.Name);
+        Assert.Equal("訓練データ", drop.ShownName);
         Assert.Equal("999+", drop.AmountShown);
         Assert.False(area.TxtNoInfo.GameObject.ActiveSelf);
         Assert.Equal("メインストーリー - 第1章 - 2", CommonHeaderPresenter.Instance!.Title.Title);

@@ -21,11 +21,11 @@ public sealed class SkillEffectLayerOrderTests : IDisposable
             "events": [ { "type": "Layer", "time": 0.1, "layer": "{{layer}}", "row": {{row}}, "depth": 0 } ] } ] }
         """;
 
-    private List<GameObject> Drawn() => bed.Host.Recorder.Records.Select(r => r.Source).ToList();
+    private List<GameObject?> Drawn() => bed.Host.Recorder.Records.Select(r => r.Source).ToList();
 
-    private static int First(List<GameObject> drawn, GameObject under) => drawn.FindIndex(g => g.Transform.IsChildOf(under.Transform));
+    private static int First(List<GameObject?> drawn, GameObject under) => drawn.FindIndex(g => g?.Transform.IsChildOf(under.Transform) == true);
 
-    private static int Last(List<GameObject> drawn, GameObject under) => drawn.FindLastIndex(g => g.Transform.IsChildOf(under.Transform));
+    private static int Last(List<GameObject?> drawn, GameObject under) => drawn.FindLastIndex(g => g?.Transform.IsChildOf(under.Transform) == true);
 
     private IEnumerable<GameObject> FigureObjects => bed.Figures.Values.Select(f => f.GameObject);
 
@@ -72,13 +72,13 @@ public sealed class SkillEffectLayerOrderTests : IDisposable
     public void The_figures_draw_in_their_own_order_again_once_a_background_effect_ends()
     {
         bed.Host.RunFrame();
-        var before = Drawn().Where(g => FigureObjects.Any(f => g.Transform.IsChildOf(f.Transform))).ToList();
+        var before = Drawn().Where(g => FigureObjects.Any(f => g?.Transform.IsChildOf(f.Transform) == true)).ToList();
         var effect = bed.Play(Spot("Background"));
         Trigger(effect);
         bed.RunToEnd(effect);
         bed.Host.RunFrame();
         var drawn = Drawn();
-        Assert.Equal(before, drawn.Where(g => FigureObjects.Any(f => g.Transform.IsChildOf(f.Transform))));
-        Assert.DoesNotContain(drawn, g => g.Name == "Spot");
+        Assert.Equal(before, drawn.Where(g => FigureObjects.Any(f => g?.Transform.IsChildOf(f.Transform) == true)));
+        Assert.DoesNotContain(drawn, g => g?.Name == "Spot");
     }
 }

@@ -17,7 +17,8 @@ public sealed class GachaResultItemIcon : MonoBehaviour
     internal Transform iconParent = null!;
     internal Text txtName = null!;
 
-    public string Name => txtName.Value;
+    /// <summary>The name shown (the object's own name is <c>Name</c>).</summary>
+    public string ShownName => txtName.Value;
 
     public static GachaResultItemIcon Create(Transform parent) => UICreator.Create<GachaResultItemIcon>(TemplatePath, parent);
 

@@ -21,7 +21,8 @@ public abstract class QuestBookElement : MonoBehaviour
     internal GameObject unknownImage = null!;
     internal Text txtName = null!;
 
-    public string Name => txtName.Value;
+    /// <summary>The name shown (the object's own name is <c>Name</c>).</summary>
+    public string ShownName => txtName.Value;
 
     protected void ClearIcons()
     {

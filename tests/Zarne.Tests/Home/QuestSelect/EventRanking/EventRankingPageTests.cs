@@ -111,7 +111,7 @@ public sealed class EventRankingPageTests : IDisposable
 
         Tap(RankingViewType.Current);
         Assert.Null(_page.RankingList);
-        Assert.True(_page.View.TxtNoData.GameObject.ActiveSelf);
+        Assert.True(_page.View!.TxtNoData.GameObject.ActiveSelf);
         Assert.Equal("ランキングデータがありません", _page.View.TxtNoData.Value);
 
         Tap(RankingViewType.Reward);
