@@ -111,11 +111,10 @@ public class AssetBundleTests
     {
         byte[] bytes = TestContent.SampleBundle().ToBytes();
         byte[] cut = bytes[..(int)(bytes.Length * keep)];
-        var lines = new List<string>();
-        using var log = LogCapture.Start(lines);
+        using var log = LogCapture.Start();
 
         Assert.Null(AssetBundle.LoadFromMemory(cut, "textureunitface/1001"));
-        Assert.Contains(lines, l => l.Contains("textureunitface/1001"));
+        Assert.Contains(log.Lines, l => l.Contains("textureunitface/1001"));
         var e = Assert.Throws<ContentFormatException>(() => AssetBundle.Open(cut, "textureunitface/1001"));
         Assert.Contains("textureunitface/1001", e.Message);
     }
