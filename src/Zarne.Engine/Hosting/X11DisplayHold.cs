@@ -31,7 +31,7 @@ internal sealed partial class X11DisplayHold : IDisposable
             nint display;
             try
             {
-                display = Open(name);
+                display = XOpenDisplay(name);
             }
             catch (DllNotFoundException)
             {
@@ -45,16 +45,6 @@ internal sealed partial class X11DisplayHold : IDisposable
         }
     }
 
-    private static nint Open(string? name)
-    {
-        if (name is null) return XOpenDisplay(0);
-        var bytes = System.Text.Encoding.UTF8.GetBytes(name + "\0");
-        unsafe
-        {
-            fixed (byte* p = bytes) return XOpenDisplay((nint)p);
-        }
-    }
-
     public void Dispose()
     {
         if (_display == 0) return;
@@ -62,8 +52,8 @@ internal sealed partial class X11DisplayHold : IDisposable
         _display = 0;
     }
 
-    [LibraryImport(Library)]
-    private static partial nint XOpenDisplay(nint name);
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XOpenDisplay(string? name);
 
     [LibraryImport(Library)]
     private static partial int XCloseDisplay(nint display);

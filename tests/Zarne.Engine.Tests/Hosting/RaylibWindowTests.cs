@@ -47,14 +47,7 @@ public sealed class RaylibWindowTests
         tee.RectTransform.AnchoredPosition = new Vector2(300, 220);
         tee.RectTransform.SizeDelta = new Vector2(240, 240);
 
-        host.RunFrame();
-        var path = Path.Combine(Path.GetTempPath(), $"zarne-window-{Environment.ProcessId}.png");
-        host.SaveScreenshotOfNextFrame(path);
-        host.RunFrame();
-        Assert.Equal(0, host.ErrorCount);
-
-        var shot = ImageDecoder.Decode(File.ReadAllBytes(path), path);
-        File.Delete(path);
+        var shot = Shoot(host, "zarne-window");
         Assert.Equal((667, 375), (shot.Width, shot.Height));
 
         // Screenshot rows run top to bottom; screen rects are y up.
@@ -120,13 +113,7 @@ public sealed class RaylibWindowTests
         shown.Texture = rt;
         shown.RectTransform.SizeDelta = new Vector2(400, 400);
 
-        host.RunFrame();
-        var path = Path.Combine(Path.GetTempPath(), $"zarne-window-rig-{Environment.ProcessId}.png");
-        host.SaveScreenshotOfNextFrame(path);
-        host.RunFrame();
-        Assert.Equal(0, host.ErrorCount);
-        var shot = ImageDecoder.Decode(File.ReadAllBytes(path), path);
-        File.Delete(path);
+        var shot = Shoot(host, "zarne-window-rig");
 
         Color At(float x, float yUp) => shot.GetPixel((int)x, shot.Height - 1 - (int)yUp);
         var r = shown.RectTransform.WorldRect;
@@ -135,6 +122,19 @@ public sealed class RaylibWindowTests
         AssertClose(Panel, At(r.XMin + r.Width / 4, r.YMax - 5));
         AssertClose(Backdrop, At(r.XMax - r.Width / 4, r.Center.Y));
         AssertClose(Backdrop, At(r.XMin - 5, r.Center.Y));
+    }
+
+    /// <summary>Runs a frame, then saves, reads back and deletes a screenshot of the next; no frame may fail.</summary>
+    private static ImageData Shoot(RaylibHost host, string name)
+    {
+        host.RunFrame();
+        var path = Path.Combine(Path.GetTempPath(), $"{name}-{Environment.ProcessId}.png");
+        host.SaveScreenshotOfNextFrame(path);
+        host.RunFrame();
+        Assert.Equal(0, host.ErrorCount);
+        var shot = ImageDecoder.Decode(File.ReadAllBytes(path), path);
+        File.Delete(path);
+        return shot;
     }
 
     private static void AssertClose(Color expected, Color actual)
