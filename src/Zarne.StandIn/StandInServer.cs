@@ -139,7 +139,7 @@ public sealed class StandInServer : IAsyncDisposable
         {
             kestrel.Listen(IPAddress.Loopback, options.Port);
             kestrel.AddServerHeader = false;
-            kestrel.Limits.MaxRequestBodySize = 1 << 20;
+            kestrel.Limits.MaxRequestBodySize = GameRequestHandler.MaxDrainedBytes;
             kestrel.ResponseHeaderEncodingSelector = _ => Encoding.UTF8;
             kestrel.RequestHeaderEncodingSelector = _ => Encoding.UTF8;
         });

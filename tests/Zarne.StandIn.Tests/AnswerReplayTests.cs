@@ -1,4 +1,5 @@
 using System.Net.Http.Headers;
+using Zarne.Net;
 using Zarne.StandIn.Faults;
 using Zarne.StandIn.Tests.Support;
 using Zoq.Gacha;
@@ -65,5 +66,76 @@ public sealed class AnswerReplayTests
         Assert.Equal(0, (await second).ResStatus);
         Assert.Equal(change == "another install" ? 1 : 2, await DrawCount(fx, install));
         if (change == "another install") Assert.Equal(1, await DrawCount(fx, other));
+    }
+
+    [Fact]
+    public async Task A_forged_copy_of_a_lost_call_is_refused_and_does_not_read_the_kept_answer()
+    {
+        var (fx, install) = await StartAsync();
+        await using var _ = fx;
+        var draw = new RequestDraw { GachaId = 1, DetailId = 1 };
+        fx.Server.Faults.Enqueue("gacha/draw", Fault.LoseAnswer());
+        await Assert.ThrowsAsync<HttpRequestException>(() => fx.Client.PostAsync(install, "gacha/draw", draw, Token("t-1")));
+
+        // The forger sees the install hash and the request on the wire, but cannot make the install's token.
+        var forged = await fx.Client.PostAsync(install, "gacha/draw", draw, h =>
+        {
+            h.TryAddWithoutValidation("X_REQUEST_TOKEN", "t-1");
+            h.Remove("X_APP_HUID_TOKEN");
+            h.TryAddWithoutValidation("X_APP_HUID_TOKEN", Install.New().Token(fx.Server.Keys.RsaPublicKeyXml));
+        });
+
+        Assert.Equal(1, forged.ResStatus);
+        Assert.Empty(forged.Body);
+        var owners = await fx.Client.PostAsync(install, "gacha/draw", draw, Token("t-1"));
+        Assert.Equal(0, owners.ResStatus);
+        Assert.NotEmpty(owners.Body);
+        Assert.Equal(1, await DrawCount(fx, install));
+    }
+
+    [Fact]
+    public async Task A_kept_answer_is_given_again_only_within_its_age()
+    {
+        var clock = new FixedClock(new DateTimeOffset(2025, 3, 1, 3, 0, 0, TimeSpan.Zero));
+        await using var fx = await StandInFixture.StartAsync(o =>
+        {
+            o.GachaRandom = new Random(3);
+            o.Clock = clock;
+        });
+        var install = Install.New();
+        await fx.Client.CallAsync<ResponseSmartphone>(install, "regist/smartphone", new RequestSmartphone());
+        var draw = new RequestDraw { GachaId = 1, DetailId = 1 };
+        await fx.Client.PostAsync(install, "gacha/draw", draw, Token("t-1"));
+
+        clock.Now += Api.AnswerReplay.MaxAge - TimeSpan.FromSeconds(1);
+        await fx.Client.PostAsync(install, "gacha/draw", draw, Token("t-1"));
+        Assert.Equal(1, await DrawCount(fx, install));
+
+        clock.Now += TimeSpan.FromSeconds(1);
+        await fx.Client.PostAsync(install, "gacha/draw", draw, Token("t-1"));
+        Assert.Equal(2, await DrawCount(fx, install));
+    }
+
+    [Fact]
+    public void The_cache_holds_a_bounded_number_of_installs_and_drops_the_oldest()
+    {
+        var clock = new FixedClock(new DateTimeOffset(2025, 3, 1, 3, 0, 0, TimeSpan.Zero));
+        var replay = new Api.AnswerReplay(clock);
+        var runs = 0;
+        Api.EndpointResult Run()
+        {
+            runs++;
+            return Api.EndpointResult.Fail(ResStatusCode.Error, "x");
+        }
+        for (var i = 0; i <= Api.AnswerReplay.MaxEntries; i++)
+        {
+            replay.Answer($"install{i}", "t", "p", [], Run);
+            clock.Now += TimeSpan.FromMilliseconds(1);
+        }
+
+        Assert.Equal(Api.AnswerReplay.MaxEntries, replay.Count);
+        Assert.True(replay.Answer($"install{Api.AnswerReplay.MaxEntries}", "t", "p", [], Run).Replayed);
+        Assert.False(replay.Answer("install0", "t", "p", [], Run).Replayed);
+        Assert.Equal(Api.AnswerReplay.MaxEntries + 2, runs);
     }
 }

@@ -51,18 +51,31 @@ public sealed class RefusalTests
     public async Task OversizedBodyIsRefusedNotFailed()
     {
         await using var fx = await StandInFixture.StartAsync(o => o.Encrypt = false);
-        // Refused early: either an error status or the connection closed while the body was sent.
+        // Read to its end and thrown away: the refusal is the answer, and the same client calls on.
+        var answer = await fx.Client.PostRawAsync(Install.New(), "regist/check", new byte[(1 << 20) + 1]);
+        Assert.Equal(HttpStatusCode.OK, answer.HttpStatus);
+        Assert.Equal(1, answer.ResStatus);
+        Assert.Empty(answer.Body);
+
+        var after = await fx.Client.PostAsync(Install.New(), "regist/check", new RequestCheck());
+        Assert.Equal(0, after.ResStatus);
+    }
+
+    [Fact]
+    public async Task BodyTooLargeToDrainClosesItsConnectionAndTheClientCallsOn()
+    {
+        await using var fx = await StandInFixture.StartAsync(o => o.Encrypt = false);
         try
         {
-            var answer = await fx.Client.PostRawAsync(Install.New(), "regist/check", new byte[(1 << 20) + 1]);
+            var answer = await fx.Client.PostRawAsync(Install.New(), "regist/check", new byte[(8 << 20) + 1]);
             Assert.Equal(1, answer.ResStatus);
+            Assert.Equal("close", answer.Header("Connection"));
         }
         catch (HttpRequestException)
         {
+            // Closed while the body was still going out: the answer may not have been read.
         }
-        // The server may close the refused connection; the next caller comes on a connection of its own.
-        using var fresh = new WireClient(fx.Server);
-        var after = await fresh.PostAsync(Install.New(), "regist/check", new RequestCheck());
+        var after = await fx.Client.PostAsync(Install.New(), "regist/check", new RequestCheck());
         Assert.Equal(0, after.ResStatus);
     }
 

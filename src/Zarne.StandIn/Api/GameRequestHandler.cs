@@ -23,7 +23,16 @@ public sealed partial class GameRequestHandler(
 {
     private const int MaxBodyBytes = 1 << 20;
 
-    private readonly AnswerReplay _replay = new();
+    /// <summary>
+    /// A body over <see cref="MaxBodyBytes"/> but under this is read to its end and thrown away, so the
+    /// refusal reaches the client and its connection stays usable; a larger one closes the connection.
+    /// </summary>
+    internal const int MaxDrainedBytes = 8 << 20;
+
+    private readonly AnswerReplay _replay = new(options.Clock);
+
+    /// <summary>The answers kept for calls sent again; only verified installs are in it.</summary>
+    internal AnswerReplay Replay => _replay;
 
     public async Task HandleAsync(HttpContext http, string path)
     {
@@ -86,6 +95,7 @@ public sealed partial class GameRequestHandler(
         }
         catch (Exception e) when (e is BadHttpRequestException or InvalidDataException)
         {
+            if (e is BadHttpRequestException || request.ContentLength > MaxDrainedBytes) http.Response.Headers.Connection = "close";
             return (EndpointResult.Fail(ResStatusCode.Error, e.Message), null);
         }
         if (fault is { Kind: FaultKind.Status, KeepReply: false })
@@ -93,12 +103,18 @@ public sealed partial class GameRequestHandler(
         var installHash = Header(request, WireHeaders.InstallHash);
         if (!endpoints.ContainsKey(path) || !HttpMethods.IsPost(request.Method) || string.IsNullOrEmpty(installHash))
             return (Answer(http, path, fault, raw), null);
-        var answer = _replay.Answer(installHash, Header(request, WireHeaders.RequestToken), path, raw, () => Answer(http, path, fault, raw));
+        // The token before the replay: a forged install neither reads a kept answer nor takes a place in the cache.
+        if (!verifier.Verify(installHash, Header(request, WireHeaders.InstallToken)))
+            return (EndpointResult.Fail(ResStatusCode.Error, InstallTokenRefusal), null);
+        var answer = _replay.Answer(installHash, Header(request, WireHeaders.RequestToken), path, raw,
+            () => Answer(http, path, fault, raw, tokenVerified: true));
         if (answer.Replayed) options.Log?.Invoke($"{path}: the same request token again, the first answer is sent again");
         return (answer.Result, answer.ResponseToken);
     }
 
-    private EndpointResult Answer(HttpContext http, string path, Fault? fault, byte[] raw)
+    private const string InstallTokenRefusal = "The install token does not match the install";
+
+    private EndpointResult Answer(HttpContext http, string path, Fault? fault, byte[] raw, bool tokenVerified = false)
     {
         var request = http.Request;
         if (!HttpMethods.IsPost(request.Method))
@@ -107,8 +123,8 @@ public sealed partial class GameRequestHandler(
             return EndpointResult.Fail(ResStatusCode.Error, $"There is no endpoint \"{path}\"");
 
         var installHash = Header(request, WireHeaders.InstallHash);
-        if (!verifier.Verify(installHash, Header(request, WireHeaders.InstallToken)))
-            return EndpointResult.Fail(ResStatusCode.Error, "The install token does not match the install");
+        if (!tokenVerified && !verifier.Verify(installHash, Header(request, WireHeaders.InstallToken)))
+            return EndpointResult.Fail(ResStatusCode.Error, InstallTokenRefusal);
         if (!int.TryParse(Header(request, WireHeaders.StoreType), out var storeType) || storeType is < 0 or > 3)
             return EndpointResult.Fail(ResStatusCode.Error, "X_APP_STORE_TYPE is not a store type");
         var version = 0;
@@ -142,15 +158,21 @@ public sealed partial class GameRequestHandler(
 
     private static async Task<byte[]> ReadBodyAsync(HttpRequest request, CancellationToken cancel)
     {
-        if (request.ContentLength > MaxBodyBytes) throw new InvalidDataException("The request body is too large");
+        if (request.ContentLength > MaxDrainedBytes) throw new InvalidDataException("The request body is too large");
         using var buffer = new MemoryStream();
         var chunk = new byte[16384];
+        var tooLarge = false;
         int read;
         while ((read = await request.Body.ReadAsync(chunk, cancel)) > 0)
         {
-            if (buffer.Length + read > MaxBodyBytes) throw new InvalidDataException("The request body is too large");
+            if (tooLarge || buffer.Length + read > MaxBodyBytes)
+            {
+                tooLarge = true;
+                continue;
+            }
             buffer.Write(chunk, 0, read);
         }
+        if (tooLarge) throw new InvalidDataException("The request body is too large");
         return buffer.ToArray();
     }
 

@@ -1,40 +1,75 @@
 namespace Zarne.StandIn.State;
 
 /// <summary>
-/// Wrong transfer and link passwords counted per account: after <see cref="MaxFailures"/> wrong ones
-/// within <see cref="Window"/> every attempt is refused until the window has passed since the first.
+/// Transfer and link password attempts, counted per account and source install, and per source install
+/// over all accounts. An attempt is reserved before its password is hashed, so guesses sent side by side
+/// are counted as they come; the one that matches gives its reservation back. Counting per source means a
+/// stranger's guesses lock only the stranger out: the owner, on an install of their own, still gets in.
 /// </summary>
 public sealed class PasswordAttemptLimit
 {
+    /// <summary>Wrong passwords one install may send for one account within <see cref="Window"/>.</summary>
     public const int MaxFailures = 5;
+
+    /// <summary>Wrong passwords one install may send over all accounts within <see cref="Window"/>.</summary>
+    public const int MaxFailuresPerSource = 20;
+
     public static readonly TimeSpan Window = TimeSpan.FromMinutes(15);
     private const int MaxTracked = 10_000;
 
-    private readonly Dictionary<string, (int Failures, DateTimeOffset Since)> _failures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (int Attempts, DateTimeOffset Since)> _attempts = new(StringComparer.Ordinal);
     private readonly Lock _lock = new();
 
-    public bool IsLocked(string account, DateTimeOffset now)
+    /// <summary>
+    /// Counts one attempt of <paramref name="source"/> on <paramref name="account"/>; false, counting
+    /// nothing, when either count is already at its limit.
+    /// </summary>
+    public bool TryReserve(string account, string source, DateTimeOffset now)
     {
-        lock (_lock)
-            return _failures.TryGetValue(account, out var f) && now - f.Since < Window && f.Failures >= MaxFailures;
-    }
-
-    public void Failed(string account, DateTimeOffset now)
-    {
+        var pair = PairKey(account, source);
+        var whole = SourceKey(source);
         lock (_lock)
         {
-            if (_failures.Count >= MaxTracked) Prune(now);
-            _failures[account] = _failures.TryGetValue(account, out var f) && now - f.Since < Window ? (f.Failures + 1, f.Since) : (1, now);
+            if (Count(pair, now) >= MaxFailures || Count(whole, now) >= MaxFailuresPerSource) return false;
+            if (_attempts.Count >= MaxTracked) Prune(now);
+            Add(pair, now, 1);
+            Add(whole, now, 1);
+            return true;
         }
     }
 
-    public void Succeeded(string account)
+    /// <summary>The reserved attempt was the right password: the pair starts afresh, the source gets its attempt back.</summary>
+    public void Succeeded(string account, string source, DateTimeOffset now)
     {
-        lock (_lock) _failures.Remove(account);
+        lock (_lock)
+        {
+            _attempts.Remove(PairKey(account, source));
+            Add(SourceKey(source), now, -1);
+        }
     }
+
+    private int Count(string key, DateTimeOffset now) =>
+        _attempts.TryGetValue(key, out var a) && now - a.Since < Window ? a.Attempts : 0;
+
+    private void Add(string key, DateTimeOffset now, int delta)
+    {
+        if (_attempts.TryGetValue(key, out var a) && now - a.Since < Window)
+        {
+            if (a.Attempts + delta <= 0) _attempts.Remove(key);
+            else _attempts[key] = (a.Attempts + delta, a.Since);
+        }
+        else if (delta > 0)
+        {
+            _attempts[key] = (delta, now);
+        }
+    }
+
+    private static string PairKey(string account, string source) => $"{account}|{source}";
+
+    private static string SourceKey(string source) => $"*|{source}";
 
     private void Prune(DateTimeOffset now)
     {
-        foreach (var key in _failures.Where(p => now - p.Value.Since >= Window).Select(p => p.Key).ToList()) _failures.Remove(key);
+        foreach (var key in _attempts.Where(p => now - p.Value.Since >= Window).Select(p => p.Key).ToList()) _attempts.Remove(key);
     }
 }

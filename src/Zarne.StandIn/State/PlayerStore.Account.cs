@@ -30,12 +30,13 @@ public sealed partial class PlayerStore
     /// <summary>
     /// Moves the account named by its relation id onto <paramref name="installHash"/> when the password
     /// matches; the password is used up. A player the install had before is detached from it. Null when
-    /// refused, and always while the account has had too many wrong passwords.
+    /// refused, and refused unchecked while this install has sent too many wrong passwords.
     /// </summary>
-    public int? TakeOver(string installHash, string relationId, AccountPasswordKind kind, string password, DateTimeOffset now)
+    public TakeOverResult TakeOver(string installHash, string relationId, AccountPasswordKind kind, string password, DateTimeOffset now)
     {
         var account = $"{(int)kind}:{relationId}";
-        if (_passwordAttempts.IsLocked(account, now)) return null;
+        // Reserved before the slow hash: guesses sent side by side cannot all slip under the limit.
+        if (!_passwordAttempts.TryReserve(account, installHash, now)) return TakeOverResult.LockedOut;
         var (userId, stored) = InTransaction(transaction =>
         {
             using var find = Command(transaction, "SELECT user_id FROM players WHERE acount_relation_id = $r", ("$r", relationId));
@@ -44,10 +45,7 @@ public sealed partial class PlayerStore
         });
         // The slow hash runs outside the store's lock, so a guess never stalls another player's call.
         if (!(stored ?? NoAccount).Matches(password) || stored == null || userId is not { } target)
-        {
-            _passwordAttempts.Failed(account, now);
-            return null;
-        }
+            return TakeOverResult.Refused;
         var moved = InTransaction(transaction =>
         {
             // Changed or used up by a call that ran meanwhile: this one is refused.
@@ -58,9 +56,9 @@ public sealed partial class PlayerStore
             Execute(transaction, "DELETE FROM account_passwords WHERE user_id = $u AND kind = $k", ("$u", target), ("$k", (int)kind));
             return true;
         }, moved => moved);
-        if (!moved) return null;
-        _passwordAttempts.Succeeded(account);
-        return target;
+        if (!moved) return TakeOverResult.Refused;
+        _passwordAttempts.Succeeded(account, installHash, now);
+        return new TakeOverResult(target, false);
     }
 
     // No real install hash has this form, so a detached player can never be signed in again by accident.
