@@ -85,4 +85,56 @@ public sealed class RegistrationTests
         Assert.Equal(0, e2e.Attempts("regist/smartphone"));
         Assert.Null(e2e.Server.Players.FindUserId(e2e.Transfers.RequestHeader(0, HTTPRequestUtil.ReqHeaderHUIDKey)));
     }
+
+    /// <summary>Changes one hexadecimal digit, keeping the identifier's form.</summary>
+    private static string OneDigitOff(string id) => (id[0] == 'a' ? "b" : "a") + id[1..];
+
+    [Theory]
+    [InlineData("preferences one digit off", true)]
+    [InlineData("preferences not an identifier", true)]
+    [InlineData("file one digit off", true)]
+    [InlineData("file not an identifier", true)]
+    [InlineData("both one digit off", false)]
+    public async Task When_the_preferences_and_the_file_disagree_the_identifier_the_server_knows_is_kept(string damage, bool known)
+    {
+        await using var e2e = await Pipeline.StartAsync(encrypt: false);
+        Assert.True(await Check(e2e, "the first registration check"));
+        var hash = e2e.Transfers.RequestHeader(0, HTTPRequestUtil.ReqHeaderHUIDKey);
+        var player = e2e.Server.Players.FindUserId(hash);
+        var uid = e2e.Preferences.GetString(UID.UID_KEY);
+        var file = InstallIdentifierFile.PathIn(Path.GetDirectoryName(e2e.PreferencesPath)!)!;
+        Assert.Equal(uid, File.ReadAllText(file));
+
+        var preferences = new FilePreferences(e2e.PreferencesPath);
+        var (inPreferences, inFile) = damage switch
+        {
+            "preferences one digit off" => (OneDigitOff(uid), uid),
+            "preferences not an identifier" => ("g" + uid[1..], uid),
+            "file one digit off" => (uid, OneDigitOff(uid)),
+            "file not an identifier" => (uid, uid[..^1] + "!"),
+            _ => (OneDigitOff(uid), uid[..^1] + (uid[^1] == '0' ? "1" : "0")),
+        };
+        preferences.SetString(UID.UID_KEY, inPreferences);
+        preferences.Save();
+        File.WriteAllText(file, inFile);
+
+        e2e.StartClient();
+        Assert.True(await Check(e2e, "the check after the damage"));
+
+        if (known)
+        {
+            Assert.Equal(0, e2e.Attempts("regist/smartphone"));
+            Assert.Equal(hash, e2e.Transfers.RequestHeader(e2e.Transfers.Requests.Count - 1, HTTPRequestUtil.ReqHeaderHUIDKey));
+            Assert.Equal(uid, e2e.Preferences.GetString(UID.UID_KEY));
+            Assert.Equal(uid, File.ReadAllText(file));
+            Assert.Equal(player, e2e.Server.Players.FindUserId(hash));
+        }
+        else
+        {
+            // Neither is known: the preferences' one registers, and only then the file follows it.
+            Assert.Equal(1, e2e.Attempts("regist/smartphone"));
+            Assert.Equal(inPreferences, e2e.Preferences.GetString(UID.UID_KEY));
+            Assert.Equal(inPreferences, File.ReadAllText(file));
+        }
+    }
 }

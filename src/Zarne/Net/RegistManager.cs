@@ -18,7 +18,7 @@ public static class RegistManager
     public static IObservable<bool> RegisterIfNeeded()
     {
         if (initialized) return Observable.Return(true);
-        return Observable.Defer(() => API.RegistCheck().SelectMany(check =>
+        return Observable.Defer(() => CheckSettlingTheIdentifier().SelectMany(check =>
         {
             var response = check.Response;
             var user = API.Services.Require(API.Services.LocalUser, nameof(NetServices.LocalUser));
@@ -31,4 +31,30 @@ public static class RegistManager
     }
 
     public static void Reset() => initialized = false;
+
+    /// <summary>
+    /// The check, asked for the file's identifier too when it differs from the preferences' one: the one
+    /// the server knows is kept in both places; when it knows neither, the preferences' one is.
+    /// </summary>
+    private static IObservable<RequestObject<Zoq.Regist.ResponseCheck>> CheckSettlingTheIdentifier() =>
+        API.RegistCheck().SelectMany(check =>
+        {
+            var other = UID.DisputedWith;
+            if (other is null || check.Response.IsRegister || check.Response.IsReview)
+            {
+                UID.Settle();
+                return Observable.Return(check);
+            }
+            var first = UID.GetUID();
+            UID.Adopt(other);
+            return API.RegistCheck().Select(second =>
+            {
+                if (second.Response.IsRegister)
+                    Engine.Log.Warning("The server knows the install identifier of the file, not the preferences' one: the file's is kept");
+                else
+                    UID.Adopt(first);
+                UID.Settle();
+                return second;
+            });
+        });
 }
