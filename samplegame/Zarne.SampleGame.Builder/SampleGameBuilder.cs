@@ -28,6 +28,12 @@ public static class SampleGameBuilder
         // The pictures, figures, scripts and sounds do not depend on the master key: made once per state of the sources.
         var stamp = SourceStamp(source);
         var assets = AssetCache.GetOrAdd(stamp, _ => new Lazy<BuiltContent>(() => CheckedAssets(source, stamp, options.AssetCacheFolder))).Value;
+        // Outside the shared build: a folder that cannot take the pack fails this build alone, not the process's later ones.
+        if (options.AssetCacheFolder is { } cacheFolder && PackPath(cacheFolder, stamp) is var pack && !WholePacks.ContainsKey(pack))
+        {
+            AssetPack.Write(pack, assets);
+            WholePacks.TryAdd(pack, true);
+        }
 
         var version = options.MasterVersion ?? source.Game.MasterVersion;
         var content = new BuiltContent(version, source.Game.Platform, options.PathSegment);
@@ -42,18 +48,22 @@ public static class SampleGameBuilder
     /// </summary>
     private static BuiltContent CheckedAssets(SampleGameSource source, string stamp, string? cacheFolder)
     {
-        string? pack = null;
-        if (cacheFolder is not null)
+        if (cacheFolder is not null && PackPath(cacheFolder, stamp) is var pack
+            && AssetPack.TryRead(pack, source.Game.MasterVersion, source.Game.Platform) is { } kept)
         {
-            pack = Path.Combine(cacheFolder, AssetPack.FileNameFor(stamp + "|" + BuilderStamp()));
-            if (AssetPack.TryRead(pack, source.Game.MasterVersion, source.Game.Platform) is { } kept) return kept;
+            WholePacks.TryAdd(pack, true);
+            return kept;
         }
         var problems = SampleGameLint.Check(source);
         if (problems.Count > 0) throw new SampleGameLintException(problems);
-        var assets = BuildAssets(source);
-        if (pack is not null) AssetPack.Write(pack, assets);
-        return assets;
+        return BuildAssets(source);
     }
+
+    /// <summary>Packs this process read whole or wrote: not written again.</summary>
+    private static readonly ConcurrentDictionary<string, bool> WholePacks = new(StringComparer.Ordinal);
+
+    private static string PackPath(string cacheFolder, string stamp) =>
+        Path.GetFullPath(Path.Combine(cacheFolder, AssetPack.FileNameFor(stamp + "|" + BuilderStamp())));
 
     /// <summary>The code that draws and packs the assets: a rebuilt builder or engine makes its packs anew.</summary>
     private static string BuilderStamp() => string.Join('|',

@@ -31,7 +31,15 @@ if (options.Help)
 
 Log.Enabled = options.Log;
 Zarne.DebugSettings.ShowHostSelectPopup = options.HostSelect;
-if (options.DataDir is not null) Directory.CreateDirectory(options.DataDir);
+try
+{
+    if (options.DataDir is not null) Directory.CreateDirectory(options.DataDir);
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"The data folder \"{options.DataDir}\" cannot be made ({e.Message}).");
+    return 1;
+}
 
 // The embedded stand-in starts beside the window: the title opens meanwhile, and the game's start-up
 // chain waits for the server before its first call. The roots and keys are set on the main thread.
@@ -94,6 +102,12 @@ catch (Exception e) when (opening.IsFaulted && e is UsageException or Zarne.Stan
 }
 catch (WindowUnavailableException e)
 {
+    Console.Error.WriteLine(e.Message);
+    return 1;
+}
+catch (Zarne.StandIn.StandInStorageException e)
+{
+    // A data folder the stand-in cannot write: named in a sentence, never a stack trace.
     Console.Error.WriteLine(e.Message);
     return 1;
 }

@@ -123,11 +123,24 @@ public sealed class StandInServer : IAsyncDisposable
             }
             verifier?.Dispose();
             sandboxStore?.Dispose();
+            if (StorageFailure(e, options) is { } storage) throw storage;
             throw;
         }
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         var port = new Uri(address).Port;
         return new StandInServer(app, new Uri($"http://127.0.0.1:{port}/"), keys, players, faults, verifier, sandboxStore, options, content, master);
+    }
+
+    /// <summary>A data folder that cannot be written, told by its name; null for any other failure.</summary>
+    private static StandInStorageException? StorageFailure(Exception failure, StandInOptions options)
+    {
+        if (failure is StandInStorageException storage) return storage;
+        if (failure is not (IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)) return null;
+        for (var e = failure; e != null; e = e.InnerException)
+            if (e is Microsoft.AspNetCore.Connections.AddressInUseException) return null;
+        var folder = options.DataFolder ?? StandInOptions.DefaultDataFolder;
+        return new StandInStorageException(folder,
+            $"The stand-in cannot write its data in \"{folder}\" ({failure.Message}): make the folder writable or free some disk space.", failure);
     }
 
     /// <summary>Starts listening on loopback; each call waits for the handlers, which come once the content is ready.</summary>

@@ -16,6 +16,8 @@ public static class StartFailure
                         + $"with another port (--port N, or 0 for a free one).";
                 case StandInConfigurationException configuration:
                     return configuration.Message;
+                case StandInStorageException storage:
+                    return storage.Message;
             }
         }
         return null;

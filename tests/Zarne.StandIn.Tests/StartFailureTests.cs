@@ -31,4 +31,34 @@ public sealed class StartFailureTests
     [Fact]
     public void AFailureNobodyCanMendIsNotDescribed() =>
         Assert.Null(StartFailure.Describe(new InvalidOperationException("x"), new StandInOptions()));
+
+    public static TheoryData<string> UnwritableFolders => new() { "content cache", "data folder" };
+
+    [Theory]
+    [MemberData(nameof(UnwritableFolders))]
+    public async Task AFolderThatCannotBeWrittenIsNamedInASentence(string which)
+    {
+        var root = Path.Combine(Path.GetTempPath(), "zarne-standin-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(root);
+        // a file where a folder must be made: refused even to root, unlike a read-only mode
+        var blocker = Path.Combine(root, "not a folder");
+        File.WriteAllText(blocker, "");
+        var unwritable = Path.Combine(blocker, "below");
+        var options = which == "content cache"
+            ? new StandInOptions { Port = 0, DataFolder = Path.Combine(root, "data"), ContentCacheFolder = unwritable }
+            : new StandInOptions { Port = 0, DataFolder = unwritable };
+        try
+        {
+            var failure = await Assert.ThrowsAsync<StandInStorageException>(() => StandInServer.StartAsync(options));
+
+            Assert.Equal(unwritable, failure.Folder);
+            Assert.Contains($"\"{unwritable}\"", failure.Message);
+            Assert.Equal(failure.Message, StartFailure.Describe(failure, options));
+            Assert.Empty(Directory.EnumerateFiles(root, "*.tmp", SearchOption.AllDirectories));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
 }

@@ -51,31 +51,42 @@ public static class AssetPack
         }
     }
 
-    /// <summary>Writes the pack through a temporary file and removes the packs of earlier sources in the folder.</summary>
+    /// <summary>
+    /// Writes the pack through a temporary file and removes the packs of earlier sources in the folder.
+    /// A write that fails (a full disk, a folder without write rights) leaves no temporary file behind.
+    /// </summary>
     public static void Write(string path, BuiltContent assets)
     {
         var folder = Path.GetDirectoryName(path)!;
         Directory.CreateDirectory(folder);
         var temporary = path + ".tmp";
-        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        try
         {
-            var buffer = new MemoryStream();
-            using (var writer = new BinaryWriter(buffer, Encoding.UTF8, leaveOpen: true))
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
             {
-                writer.Write(Magic);
-                writer.Write(assets.Files.Count);
-                foreach (var (name, bytes) in assets.Files)
+                var buffer = new MemoryStream();
+                using (var writer = new BinaryWriter(buffer, Encoding.UTF8, leaveOpen: true))
                 {
-                    writer.Write(name);
-                    writer.Write(bytes.Length);
-                    writer.Write(bytes);
+                    writer.Write(Magic);
+                    writer.Write(assets.Files.Count);
+                    foreach (var (name, bytes) in assets.Files)
+                    {
+                        writer.Write(name);
+                        writer.Write(bytes.Length);
+                        writer.Write(bytes);
+                    }
                 }
+                var body = buffer.GetBuffer().AsSpan(0, (int)buffer.Length);
+                file.Write(body);
+                file.Write(SHA256.HashData(body));
             }
-            var body = buffer.GetBuffer().AsSpan(0, (int)buffer.Length);
-            file.Write(body);
-            file.Write(SHA256.HashData(body));
+            File.Move(temporary, path, overwrite: true);
         }
-        File.Move(temporary, path, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+            throw;
+        }
         foreach (var old in Directory.EnumerateFiles(folder, "assets-*.pack"))
             if (!string.Equals(Path.GetFullPath(old), Path.GetFullPath(path), StringComparison.Ordinal))
                 TryDelete(old);

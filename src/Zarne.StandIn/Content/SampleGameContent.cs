@@ -47,6 +47,11 @@ public static class SampleGameContent
         {
             throw new StandInConfigurationException($"The sample game in \"{sourceFolder}\" does not hold together: {e.Message}");
         }
+        catch (Exception e) when (options.ContentCacheFolder is { } cache && e is IOException or UnauthorizedAccessException)
+        {
+            throw new StandInStorageException(cache,
+                $"The stand-in cannot keep its content cache in \"{cache}\" ({e.Message}): make the folder writable or free some disk space.", e);
+        }
     }
 
     private static FolderContentStore OpenFolder(string folder, StandInOptions options, StandInKeys keys)

@@ -78,6 +78,19 @@ public sealed class AssetPackTests : IDisposable
         Assert.NotEqual(pack, replaced);
     }
 
+    [Fact]
+    public void A_pack_that_cannot_be_put_in_place_leaves_no_temporary_file()
+    {
+        var path = Path.Combine(_folder, AssetPack.FileNameFor("stamp"));
+        // a non-empty folder where the pack goes: the temporary file is written, the move fails
+        Directory.CreateDirectory(Path.Combine(path, "in the way"));
+
+        Assert.ThrowsAny<IOException>(() => AssetPack.Write(path, Small()));
+
+        Assert.False(File.Exists(path + ".tmp"));
+        Assert.Empty(Directory.GetFiles(_folder));
+    }
+
     private static byte[] Flip(byte[] bytes, int at)
     {
         var copy = bytes.ToArray();
