@@ -140,6 +140,23 @@ public sealed class SandboxBillingStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_purchase_that_cannot_be_kept_on_disk_is_reported_as_an_error_not_as_complete()
+    {
+        // a folder where the file goes: the store cannot keep any purchase
+        Directory.CreateDirectory(Path.Combine(_folder, SandboxPurchaseFile.FileName, "in the way"));
+        using var bed = new BridgeTestBed(dataFolder: _folder);
+        var purchases = Purchases.Attach();
+
+        BillingHelper.Instance.StartBuy("jp.zarne.crystal_120", "history-1");
+        bed.Host.RunFrames(2);
+
+        Assert.Empty(purchases.Completed);
+        Assert.Equal($"error {SandboxPurchaseOutcome.StoreUnavailable}{Q}The purchase could not be kept", Assert.Single(purchases.Other));
+        Assert.False(BillingHelper.Instance.CheckTransaction());
+        Assert.False(File.Exists(Path.Combine(_folder, SandboxPurchaseFile.FileName + ".tmp")));
+    }
+
+    [Fact]
     public void A_configured_store_key_signs_and_gives_its_public_half()
     {
         using var key = RSA.Create(2048);

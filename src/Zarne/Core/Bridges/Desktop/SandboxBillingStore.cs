@@ -83,7 +83,14 @@ public sealed partial class SandboxBillingStore : NativeClassStandIn
             case SandboxPurchaseResult.Complete:
                 var purchase = new SandboxPurchase(historyId, productId, CreateSignedData(productId, historyId));
                 _pending.Add(purchase);
-                Save();
+                // On disk before it is reported: a purchase told complete must survive a stop right after.
+                if (!TrySave())
+                {
+                    _pending.Remove(purchase);
+                    _messenger.SendMessage(listener, "OnErrorPurchase",
+                        $"{SandboxPurchaseOutcome.StoreUnavailable}{BillingPlugin.FieldSeparator}The purchase could not be kept");
+                    break;
+                }
                 SendCompletion(purchase);
                 break;
             case SandboxPurchaseResult.Cancel:
@@ -114,4 +121,18 @@ public sealed partial class SandboxBillingStore : NativeClassStandIn
     }
 
     private void Save() => _file?.Write(_pending);
+
+    private bool TrySave()
+    {
+        try
+        {
+            Save();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"SandboxStore cannot keep the purchase in {_file?.Path} ({e.Message}); it is not made");
+            return false;
+        }
+    }
 }

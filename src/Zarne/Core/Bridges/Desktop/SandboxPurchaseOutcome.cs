@@ -5,6 +5,9 @@ public sealed record SandboxPurchaseOutcome(SandboxPurchaseResult Result, int Er
 {
     public const int ItemAlreadyOwned = 7;
 
+    /// <summary>The store could not take the purchase (here: it could not keep it on disk); nothing was paid.</summary>
+    public const int StoreUnavailable = 3;
+
     public static readonly SandboxPurchaseOutcome Complete = new(SandboxPurchaseResult.Complete);
     public static readonly SandboxPurchaseOutcome Cancel = new(SandboxPurchaseResult.Cancel);
 
