@@ -113,7 +113,8 @@ public sealed class BodyCipherTests
         var head = new RequestSplit { Section = section }.ToByteArray();
         var payload = total - head.Length - 2; // tag of field 15 and a one-byte length
         var bytes = new byte[payload];
-        RandomNumberGenerator.Fill(bytes);
+        // seeded by the case, so a failing case fails again the same way
+        new Random(total * 100 + zeroTail).NextBytes(bytes);
         for (var i = 0; i < payload; i++) if (bytes[i] == 0) bytes[i] = 1;
         Array.Clear(bytes, payload - zeroTail, zeroTail);
         var message = (byte[])[.. head, 15 << 3 | 2, (byte)payload, .. bytes];

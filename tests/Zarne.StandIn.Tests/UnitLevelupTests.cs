@@ -29,10 +29,9 @@ public sealed class UnitLevelupTests
         var unit = Assert.Single(result.TUserUnitList);
         Assert.Equal(Unit, unit.UnitId);
         Assert.Equal(200 + 750, unit.Exp);
-        var totals = Calculator.CalcTotalExpSections(100, 50000, 150);
-        Assert.Equal(Calculator.LevelExpInfo(950, totals.Take(InitialPlayer.UnitMaxLevel).ToArray()).Level, unit.Lv);
-        Assert.True(unit.Lv > 1);
-        int gold = 3 * Calculator.CalcGold(1, 50, 5000, 120);
+        // level 4 starts at 678 exp and level 5 at 1196; each item costs 100 gold at level 1
+        Assert.Equal(4, unit.Lv);
+        const int gold = 3 * 100;
         Assert.Equal(InitialPlayer.Gold - gold, result.TUser.Gold);
         Assert.Equal([(S, 18), (M, 4)], result.TUserItemList.Select(i => (i.ItemId, i.Amount)).OrderBy(i => i.ItemId).ToArray());
 

@@ -35,12 +35,20 @@ public sealed class SandboxReceiptVerifierTests : IDisposable
         Assert.Equal(new SandboxReceiptVerifier.Purchase("SANDBOX.1", Package, "jp.zarne.crystal_120", 1750000000000, "history-1", "dG9rZW4="), purchase);
     }
 
+    /// <summary>Bytes that look random but come back the same in every run, so a failing row fails again.</summary>
+    private static byte[] SeededBytes(int length, int seed)
+    {
+        var bytes = new byte[length];
+        new Random(seed).NextBytes(bytes);
+        return bytes;
+    }
+
     public static TheoryData<string, Func<RSA, (string? Data, string? Signature)>> Forgeries => new()
     {
         { "data changed after signing", s => (Record(productId: "jp.zarne.crystal_9800"), Sign(s, Record())) },
         { "one byte more", s => (Record() + " ", Sign(s, Record())) },
         { "signed by another key", _ => { using var other = RSA.Create(2048); return (Record(), Sign(other, Record())); } },
-        { "signature of random bytes", _ => (Record(), Convert.ToBase64String(RandomNumberGenerator.GetBytes(256))) },
+        { "signature of random bytes", _ => (Record(), Convert.ToBase64String(SeededBytes(256, seed: 1))) },
         { "signature too short", s => (Record(), Convert.ToBase64String(Convert.FromBase64String(Sign(s, Record()))[..128])) },
         { "signature not Base64", _ => (Record(), "not a signature!") },
         { "no signature", _ => (Record(), null) },
@@ -75,7 +83,7 @@ public sealed class SandboxReceiptVerifierTests : IDisposable
     public static TheoryData<string, string> BadKeys => new()
     {
         { "not Base64", "not a key" },
-        { "random bytes", Convert.ToBase64String(RandomNumberGenerator.GetBytes(64)) },
+        { "random bytes", Convert.ToBase64String(SeededBytes(64, seed: 2)) },
         { "a 1024-bit key", PublicKey(RSA.Create(1024)) },
     };
 

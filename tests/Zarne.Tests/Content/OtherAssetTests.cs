@@ -87,6 +87,7 @@ public sealed class OtherAssetTests : IDisposable
     [Theory]
     [InlineData("other bytes")]
     [InlineData("bank bytes and more")]
+    [InlineData("bank bytez")] // the listed size exactly: only the hash can refuse it
     public void A_download_that_fails_its_listed_hash_or_size_is_fetched_again_then_reported_and_the_stored_file_stays(string served)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Local("Sounds/Bgm.acb"))!);

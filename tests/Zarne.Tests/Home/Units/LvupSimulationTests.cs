@@ -109,6 +109,20 @@ public sealed class LvupSimulationTests : IDisposable
         Assert.Equal(sections[2], simulate.SimulateTotalExp.Value);
     }
 
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, true)] // exactly the cap's exp is full: no more material may be picked
+    public void Exp_of_exactly_the_cap_counts_as_full(int offset, bool full)
+    {
+        var unit = Own(level: 1, maxLevel: 3, exp: 0);
+        var simulate = new SimulateLvup(unit);
+
+        simulate.UpdateAddExp(simulate.MaxLevelExp + offset);
+
+        Assert.Equal(full, simulate.IsExpMax.Value);
+        Assert.Equal(full ? 3 : 2, simulate.SimulateLevel.Value);
+    }
+
     public static TheoryData<string, int[], int, int> Picks => new()
     {
         { "unit's style preferred among items reaching the need", [21, 22, 23], 500, 23 },

@@ -206,6 +206,23 @@ public sealed class QuestStartPresenterTests
         Assert.True(bed.Model.IsFailed.Value);
     }
 
+    [Theory]
+    [InlineData(50, 0)]
+    [InlineData(20, 30)] // free and paid together make the price
+    public void Exactly_the_price_in_crystals_continues(int free, int paid)
+    {
+        using var bed = Bed();
+        bed.Start(Tutorial((QuestSceneBed.UnitA, 0)));
+        bed.Player.User.Update(new TUserCrystal { AmountFree = free, AmountPayment = paid, Amount = free + paid });
+        Defeat(bed, 50);
+
+        bed.Answer("quest/continue", new ResponseContinue { UpdateResourceResult = new UpdateResourceResult { TUserCrystal = new TUserCrystal() } });
+        bed.View.Retry.Yes.OnNext(default);
+        bed.RunNet(() => bed.Sent("quest/continue"), "the continue");
+
+        Assert.DoesNotContain("purchase", bed.Seams.Events);
+    }
+
     [Fact]
     public void Giving_up_sends_the_failed_wave_once_and_goes_home()
     {
