@@ -125,6 +125,21 @@ public sealed class ItemTests
         Assert.Equal(6, fx.Server.Players.Load(userId)!.Worker.AddWorker);
     }
 
+    [Theory]
+    [InlineData(0)]      // registered just now
+    [InlineData(86400)]  // full for a whole day: its recovery ended long ago
+    public async Task StaminaSpentByAFullPlayerRecoversFromNowOn(int fullForSeconds)
+    {
+        var registered = Now.AddSeconds(-fullForSeconds);
+        await using var fx = await StandInFixture.StartAsync(o => o.Clock = new FixedClock(registered));
+        var (_, userId) = await fx.RegisterAsync();
+
+        Assert.True(fx.Server.Players.SpendStamina(userId, 10, Now));
+
+        Assert.Equal(InitialPlayer.StaminaMax - 10, Stamina(fx, userId));
+        Assert.Equal(Now.ToUnixTimeSeconds() + 10 * StaminaRules.RecoverSeconds, fx.Server.Players.Load(userId)!.Worker.RecoverEndTime);
+    }
+
     // name, stamina spent first, item, count
     public static TheoryData<string, int, int, int> RefusedUses => new()
     {

@@ -67,6 +67,29 @@ public sealed class ShopTests
         Assert.Equal(-1, goods.ItemList.Single(i => i.ItemIndex == Drink).CurrentStockCount);
     }
 
+    [Theory]
+    [InlineData(100, 50, 70, 50)]  // the free ones cover the price: the paid ones stay
+    [InlineData(10, 50, 0, 30)]    // the free ones run out first, the paid ones pay the rest
+    [InlineData(0, 30, 0, 0)]      // exactly the price, all paid
+    public async Task Crystals_are_paid_free_ones_first_then_paid_ones(int free, int paid, int freeAfter, int paidAfter)
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var (install, userId) = await Registered(fx);
+        fx.Server.Players.WithGachaLedger(userId, DateTimeOffset.UnixEpoch, l =>
+        {
+            (l.CrystalFree, l.CrystalPaid) = (free, paid);
+            return (true, "given");
+        });
+
+        // the drinks cost 30 crystals
+        var bought = await fx.Client.CallAsync<ResponseBuy>(install, "shop/buy", new RequestBuy { ShopId = CrystalShop, ItemIndex = Drink, Count = 1 });
+
+        var crystal = bought.UpdateResourceResult.TUserCrystal;
+        Assert.Equal((freeAfter, paidAfter, freeAfter + paidAfter), (crystal.AmountFree, crystal.AmountPayment, crystal.Amount));
+        var stored = fx.Server.Players.Crystal(userId);
+        Assert.Equal((freeAfter, paidAfter), (stored.AmountFree, stored.AmountPayment));
+    }
+
     // name, shop, good, count
     public static TheoryData<string, int, int, int> Refused => new()
     {
