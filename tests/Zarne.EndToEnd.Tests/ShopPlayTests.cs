@@ -21,6 +21,8 @@ public sealed class ShopPlayTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await _game.DisposeAsync();
 
+    private int ItemLists => _game.Log.Count(l => l.StartsWith("Stand-in: POST shop/item_list -> 0", StringComparison.Ordinal));
+
     private int Buys => _game.Log.Count(l => l.StartsWith("Stand-in: POST shop/buy -> 0", StringComparison.Ordinal));
 
     private async Task<ShopPagePresenter> ShopAsync(int shopId)
@@ -28,6 +30,12 @@ public sealed class ShopPlayTests : IAsyncLifetime
         await _game.OpenPageAsync(PageType.Shop);
         var shop = _game.Page<ShopTopPage>().NormalShop;
         await _game.RunUntil(() => shop.View!.Cells.Count > 0 && !Loading.IsShown, "the goods");
+        await SelectAsync(shop, shopId);
+        return shop;
+    }
+
+    private async Task SelectAsync(ShopPagePresenter shop, int shopId)
+    {
         if (shop.Model!.SelectedShop.Value != shopId)
         {
             await _game.Tap(shop.View!.ShopButton(shopId), "shop " + shopId);
@@ -35,7 +43,6 @@ public sealed class ShopPlayTests : IAsyncLifetime
         }
         // The grid lays its new cells out in the next frames.
         await _game.Frames(3);
-        return shop;
     }
 
     private async Task BuyAsync(ShopPagePresenter shop, int itemIndex, int plus)
@@ -81,6 +88,48 @@ public sealed class ShopPlayTests : IAsyncLifetime
         await _game.Tap(pack.Button, "the sold-out pack");
         Assert.False(shop.BuyPopup!.IsOpen);
         Assert.Equal(2, Buys);
+    }
+
+    [Fact]
+    public async Task Every_refusal_of_a_purchase_is_shown_and_buys_nothing()
+    {
+        var user = LocalUser.Instance;
+        _game.SetGold(10000);
+        var shop = await ShopAsync(GoldShop);
+        var held = user.ItemCount(TrainingDataM);
+        var shown = new List<string>();
+
+        foreach (var status in Zarne.Tests.Net.Refusals.All)
+        {
+            _game.Server.Faults.Enqueue("shop/buy", Zarne.StandIn.Faults.Fault.Status(status));
+            await _game.Tap(shop.View!.Cells.Single(c => c.Model!.ItemIndex == TrainingSet).Button, "the good");
+            await _game.RunUntil(() => shop.BuyPopup!.IsOpen, "the amount popup");
+            await _game.Tap(shop.BuyPopup!.BuyButton, "buy");
+            var word = WordManager.GetWord(status == Zarne.Net.ResStatusCode.ShopOutOfPeriod ? "shop_out_of_period" : "error_partial_maintenance");
+            await _game.RunUntil(() => !Loading.IsShown && _game.Texts().Contains(word), $"the notice of {(int)status}");
+
+            Assert.False(shop.BuyCompletePopup!.IsOpen, $"{(int)status}");
+            Assert.Equal((10000, held), (user.Gold.Value, user.ItemCount(TrainingDataM)));
+            Assert.Equal(10000, _game.Server.Players.Load(user.UserID)!.User.Gold);
+            Assert.Equal(0, Buys);
+
+            var lists = ItemLists;
+            var close = PopupManager.GetCurrentPopup().GetComponentsInChildren<ButtonEx>().First(b => b.GameObject.ActiveInHierarchy);
+            await _game.Tap(close, "the notice's button");
+            // the notice of a shop out of its term reloads the goods
+            var reloads = status == Zarne.Net.ResStatusCode.ShopOutOfPeriod;
+            await _game.RunUntil(() => PopupManager.StackCount.Value == 0 && !Loading.IsShown && shop.View!.Cells.Count > 0
+                && (!reloads || ItemLists > lists), "the shop again");
+            await _game.Frames(3);
+            await SelectAsync(shop, GoldShop);
+            Assert.Equal("5/5", shop.View!.Cells.Single(c => c.Model!.ItemIndex == TrainingSet).Model!.StockString);
+            shown.Add(((int)status).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        Assert.Equal(Zarne.Tests.Net.Refusals.All.Count, shown.Count);
+        // The next purchase, unrefused, goes through.
+        await BuyAsync(shop, TrainingSet, plus: 0);
+        Assert.Equal(held + 5, user.ItemCount(TrainingDataM));
     }
 
     [Fact]
