@@ -155,10 +155,20 @@ public sealed class QuestBattlePresentation : IBattlePresentation
         }
     }
 
+    /// <summary>The run's full-screen effects; the battle's fade and the failed gimmick's cut-in play there.</summary>
+    public IQuestOverlayEffects? Overlays { get; set; }
+
     public BattleWait FadeOutAndIn(bool afterFailedGimmick, Action onCovered)
     {
-        onCovered();
-        return BattleWait.Seconds(0.3f);
+        if (Overlays is null)
+        {
+            onCovered();
+            return BattleWait.Seconds(0.3f);
+        }
+        bool ended = false;
+        var effect = afterFailedGimmick ? Overlays.GimmickFailedBattleCutIn(onCovered, () => { }) : Overlays.BattleTransitionEffect(onCovered, () => { });
+        effect.Subscribe(_ => { }, () => ended = true);
+        return BattleWait.Until(() => ended);
     }
 
     /// <summary>The unique boss's entrance, made on first use and kept.</summary>

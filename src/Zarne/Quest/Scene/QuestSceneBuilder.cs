@@ -59,6 +59,7 @@ public static class QuestSceneBuilder
         var battle = provider.GetRequiredService<BattleContext>();
         battle.TimeManager = new TimeManager(s => scene.Context.Time.TimeScale = s);
         battle.Presentation = hud.Presentation;
+        hud.Presentation.Overlays = effects;
         hud.Presentation.SkipBurstPerformance = id => ZarneBurstPerformanceManager.Instance.IsSkipZarneBurst(id, UserSettings.Instance.SkillPerformance.Value);
         battle.CreateActorView = hud.CreateFigure;
         battle.TimeLine = new TimeLineManager(hud.BattleHud, QuestBattleHud.TrackWidth);
