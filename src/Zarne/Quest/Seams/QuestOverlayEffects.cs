@@ -51,9 +51,9 @@ public sealed class QuestOverlayEffects : MonoBehaviour, IQuestOverlayEffects
     /// <summary>Starts an overlay's sound (the quest manager's, so the pause menu holds it too).</summary>
     public Func<string, Playback> PlaySE { get; set; } = cue => QuestManager.Instance?.PlaySE(cue) ?? default;
 
-    public Overlay Start { get; private set; } = null!;
-    public Overlay Clear { get; private set; } = null!;
-    public Overlay Failed { get; private set; } = null!;
+    public Overlay StartBanner { get; private set; } = null!;
+    public Overlay ClearBanner { get; private set; } = null!;
+    public Overlay FailedBanner { get; private set; } = null!;
     public Overlay Fade { get; private set; } = null!;
     public Overlay ReleaseCutIn { get; private set; } = null!;
     public Overlay FailedBattleCutIn { get; private set; } = null!;
@@ -70,9 +70,9 @@ public sealed class QuestOverlayEffects : MonoBehaviour, IQuestOverlayEffects
         var banner = new GameObject("Banner", go.Transform, rectTransform: true);
         banner.RectTransform!.Stretch();
         effects.banner = HudParts.Label(banner.Transform, "Text", "", 64, Color.White);
-        effects.Start = effects.Add(banner, CutInSE.QuestStart);
-        effects.Clear = effects.Add(banner, CutInSE.None);
-        effects.Failed = effects.Add(banner, CutInSE.QuestFailed);
+        effects.StartBanner = effects.Add(banner, CutInSE.QuestStart);
+        effects.ClearBanner = effects.Add(banner, CutInSE.None);
+        effects.FailedBanner = effects.Add(banner, CutInSE.QuestFailed);
         effects.BuildFailedBattleCutIn(go.Transform);
         effects.BuildReleaseCutIn(go.Transform);
         return effects;
@@ -109,7 +109,7 @@ public sealed class QuestOverlayEffects : MonoBehaviour, IQuestOverlayEffects
     public IObservable<Unit> QuestStartEffect(Action onStartPoint)
     {
         bool passed = false;
-        return Banner(Start, "quest_effect_start", new Color(0.5f, 0.85f, 1f), t =>
+        return Banner(StartBanner, "quest_effect_start", new Color(0.5f, 0.85f, 1f), t =>
         {
             if (passed || t < StartPoint) return;
             passed = true;
@@ -117,8 +117,8 @@ public sealed class QuestOverlayEffects : MonoBehaviour, IQuestOverlayEffects
         });
     }
 
-    public IObservable<Unit> QuestClearEffect() => Banner(Clear, "quest_effect_clear", new Color(1f, 0.85f, 0.3f), _ => { });
-    public IObservable<Unit> QuestFailedEffect() => Banner(Failed, "quest_effect_failed", new Color(1f, 0.35f, 0.35f), _ => { });
+    public IObservable<Unit> QuestClearEffect() => Banner(ClearBanner, "quest_effect_clear", new Color(1f, 0.85f, 0.3f), _ => { });
+    public IObservable<Unit> QuestFailedEffect() => Banner(FailedBanner, "quest_effect_failed", new Color(1f, 0.35f, 0.35f), _ => { });
 
     public IObservable<Unit> BattleTransitionEffect(Action onFadeOut, Action onFadeIn) =>
         CoverAndUncover(Fade, FadeTime, FadeTime * 2f, a => cover.Color = new Color(0, 0, 0, a), onFadeOut, onFadeIn);

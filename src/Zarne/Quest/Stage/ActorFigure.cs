@@ -127,7 +127,8 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
             animatedState = CurrentStateName;
             stateTime = 0f;
         }
-        stateTime += Context.Time.DeltaTime * speed;
+        UpdateDamageHold();
+        stateTime += Context.Time.DeltaTime * (holdingDamagePose ? 0f : speed);
         Place();
         Animate();
     }

@@ -97,8 +97,8 @@ public sealed class QuestOverlayEffectsTests : IDisposable
         host.RunFrames(5);
         effects.QuestClearEffect().Subscribe();
         Assert.True(startCompleted);
-        Assert.False(effects.Start.IsPlaying);
-        Assert.True(effects.Clear.IsPlaying);
+        Assert.False(effects.StartBanner.IsPlaying);
+        Assert.True(effects.ClearBanner.IsPlaying);
         host.RunFrames(200);
         Assert.Empty(calls);
     }
