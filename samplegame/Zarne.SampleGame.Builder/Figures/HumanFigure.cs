@@ -38,6 +38,7 @@ public static partial class HumanFigure
             .Bone("body", "torso", 0, s.TorsoH * 0.5f)
             .Bone("Effect_point", "torso", 0, s.TorsoH * 0.5f)
             .Bone("Damage_point", "head", 0, 0)
+            .Bone("disguise", "head", 0, s.TorsoH * 0.3f)
             .Bone("R_hand", "weapon", 0, 0);
         m.Slot("hairBack", "head", "hair_back")
             .Slot("armR", "armR", "arm")

@@ -53,6 +53,7 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
         {
             "Effect_point" or "body" => FigureHeight * 0.5f,
             "head" or "Damage_point" => FigureHeight,
+            "disguise" => FigureHeight * 0.85f,
             _ => 0f,
         };
         return Transform.Position + new Vector3(0f, up * Transform.LossyScale.Y, 0f);
