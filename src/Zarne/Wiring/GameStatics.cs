@@ -93,6 +93,7 @@ public sealed class GameStatics : IDisposable
         Swap(() => DeviceBackButtonManager.Routes, v => DeviceBackButtonManager.Routes = v, new SceneBackRoutes());
         Swap(() => SystemPopupHooks.OpenUrl, v => SystemPopupHooks.OpenUrl = v, WebBrowser.OpenURL);
         Swap(() => SystemPopupHooks.OpenSupportPage, v => SystemPopupHooks.OpenSupportPage = v, ContactUs.OpenSupportPage);
+        Swap(() => SystemPopupHooks.ResetStartup, v => SystemPopupHooks.ResetStartup = v, SceneInitializer.ResetCurrent);
         Swap(() => SystemPopupHooks.OpenTitleInfoPage, v => SystemPopupHooks.OpenTitleInfoPage = v, Zarne.Title.TitlePresenter.OpenInfoPageOrClose);
         Swap(() => Zarne.Home.Option.OptionRoutes.CreateTermsOfServicePopup, v => Zarne.Home.Option.OptionRoutes.CreateTermsOfServicePopup = v,
             Zarne.Title.Tutorial.TermsOfServicePopup.CreateForOptions);
