@@ -89,7 +89,6 @@ public sealed class GameStatics : IDisposable
         StartupServices.Install(startup);
         undo.Push(StartupServices.Uninstall);
 
-        Swap(() => LoadingTips.PictureLoader, v => LoadingTips.PictureLoader = v, LoadingTipPictures.Load);
         Swap(() => DeviceBackButtonManager.Routes, v => DeviceBackButtonManager.Routes = v, new SceneBackRoutes());
         Swap(() => SystemPopupHooks.OpenUrl, v => SystemPopupHooks.OpenUrl = v, WebBrowser.OpenURL);
         Swap(() => SystemPopupHooks.OpenSupportPage, v => SystemPopupHooks.OpenSupportPage = v, ContactUs.OpenSupportPage);
