@@ -52,6 +52,7 @@ public static class GameBoot
                 connection.Apply();
                 late.Lay(connection.Settings);
                 PrepareDevice(services(), connection);
+                StandInDatabaseNotice.ShowIfAny(connection);
             });
         }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         return new ZarneGameOptions { Settings = late, Server = new ServerHandOff(handedOff.Task) }.WithTitleScenes();

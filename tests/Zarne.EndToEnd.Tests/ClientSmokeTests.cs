@@ -156,6 +156,12 @@ public sealed class ClientSmokeTests : IDisposable
         Assert.Contains(_log, line => line.Contains("cannot be used", StringComparison.Ordinal) && line.Contains(standIn.Server.Players.SetAsidePath!, StringComparison.Ordinal));
         var (registered, host) = await PlayAsync(connection);
         using (host) Assert.True(registered);
+
+        // told in the window too, with where the old file is and what was carried over
+        StandInDatabaseNotice.ShowIfAny(connection);
+        var notice = Assert.Single(_dialogs.Stack);
+        Assert.Equal(WordManager.GetWordFormat("standin_database_set_aside", standIn.Server.Players.SetAsidePath!, 0), notice.Message);
+        Assert.Contains(standIn.Server.Players.SetAsidePath!, notice.Message);
     }
 
     public void Dispose()

@@ -81,8 +81,52 @@ public sealed class PersistenceTests
             var line = Assert.Single(told);
             Assert.Contains(second.DatabasePath, line);
             Assert.Contains(second.SetAsidePath!, line);
+            // none of these still reads its table list: nothing to carry over
+            Assert.Equal(0, second.SalvagedRows);
             Assert.Null(second.FindUserId($"{0:x32}"));
             Assert.NotEqual(0, second.Register($"{0:x32}", 2, DateTimeOffset.UnixEpoch.AddYears(56)));
+            Assert.Null(new PlayerStore(folder).SetAsidePath);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void TheRowsADamagedDatabaseStillReadsAreCarriedIntoTheNewOne()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "zarne-standin-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var first = new PlayerStore(folder);
+            var ids = Enumerable.Range(0, 20).Select(i => first.Register($"{i:x32}", 2, DateTimeOffset.UnixEpoch.AddYears(56))).ToList();
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            // The items' page overwritten: the file no longer checks out, but the players' page still reads.
+            long itemsPage, pageSize;
+            using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={first.DatabasePath};Pooling=False"))
+            {
+                connection.Open();
+                using var ask = connection.CreateCommand();
+                ask.CommandText = "SELECT rootpage FROM sqlite_master WHERE name = 'player_items'";
+                itemsPage = (long)ask.ExecuteScalar()!;
+                ask.CommandText = "PRAGMA page_size";
+                pageSize = (long)ask.ExecuteScalar()!;
+            }
+            var bytes = File.ReadAllBytes(first.DatabasePath);
+            Array.Fill(bytes, (byte)0xA5, (int)((itemsPage - 1) * pageSize), (int)pageSize);
+            File.WriteAllBytes(first.DatabasePath, bytes);
+
+            var told = new List<string>();
+            var second = new PlayerStore(folder, told.Add);
+
+            Assert.NotNull(second.SetAsidePath);
+            Assert.True(second.SalvagedRows > 0);
+            Assert.Contains(told, line => line.Contains($"the {second.SalvagedRows} rows it still read", StringComparison.Ordinal));
+            Assert.Contains(told, line => line.Contains("not read: ", StringComparison.Ordinal) && line.Contains("player_items", StringComparison.Ordinal));
+            Assert.Equal(ids, Enumerable.Range(0, 20).Select(i => second.FindUserId($"{i:x32}")!.Value));
+            // a new player after the salvage takes no id of a carried one
+            Assert.DoesNotContain(second.Register($"{99:x32}", 2, DateTimeOffset.UnixEpoch.AddYears(56)), ids);
             Assert.Null(new PlayerStore(folder).SetAsidePath);
         }
         finally

@@ -27,7 +27,6 @@ public sealed partial class PlayerStore
         {
             SetAsidePath = PlayerDatabaseFile.SetAside(DatabasePath, (clock ?? TimeProvider.System).GetUtcNow());
             SetAsideReason = problem;
-            log?.Invoke($"The player database {DatabasePath} cannot be used ({problem}); it was kept as {SetAsidePath} and a new one was started");
         }
         _connectionString = new SqliteConnectionStringBuilder
         {
@@ -36,7 +35,17 @@ public sealed partial class PlayerStore
             Pooling = false,
         }.ToString();
         InTransaction(CreateSchema);
+        if (SetAsidePath is { } aside)
+        {
+            var (rows, unreadable) = InTransaction(transaction => PlayerDatabaseSalvage.Carry(aside, transaction));
+            SalvagedRows = rows;
+            log?.Invoke($"The player database {DatabasePath} cannot be used ({SetAsideReason}); it was kept as {aside} and a new one was started "
+                + $"with the {rows} rows it still read" + (unreadable.Count > 0 ? $" (not read: {string.Join(", ", unreadable)})" : ""));
+        }
     }
+
+    /// <summary>How many rows of the damaged database found at start were carried into the new one.</summary>
+    public int SalvagedRows { get; }
 
     public string DatabasePath { get; }
 

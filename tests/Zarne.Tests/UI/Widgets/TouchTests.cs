@@ -2,6 +2,7 @@ using System.Numerics;
 using Zarne.Engine.Input;
 using Zarne.Tests.Core;
 using Zarne.UI;
+using Zarne.UI.Widgets.Touch;
 
 namespace Zarne.Tests.UI.Widgets;
 
@@ -100,19 +101,18 @@ public sealed class TouchTests : IDisposable
         Assert.Equal(count > 0 ? new Vector3(30, 40, 0) : Vector3.Zero, TouchExtensions.GetTouchPosition(0));
     }
 
+    // Forwards the pointer events as the maps do; the pan and tap rules are the maps' own gesture set.
     private sealed class Handler : TouchHandlerBase
     {
         public readonly List<Vector3> Steps = new();
         public int Taps;
-        private OperateSwipe? _swipe;
-        private OperateTap? _tap;
-        private OperateSwipe Swipe => _swipe ??= new OperateSwipe(Steps.Add);
-        private OperateTap TapOp => _tap ??= new OperateTap(() => Taps++);
-        public override void OnPointerDown(PointerEventData e) => TapOp.SetPrepare();
-        public override void OnPointerUp(PointerEventData e) => TapOp.Tap();
-        public override void OnBeginDrag(PointerEventData e) { TapOp.CancelPrepare(); Swipe.OnBeginDrag(e); }
-        public override void OnDrag(PointerEventData e) => Swipe.OnDrag(e);
-        public override void OnEndDrag(PointerEventData e) => Swipe.OnEndDrag(e);
+        private MapGestures? _gestures;
+        private MapGestures Gestures => _gestures ??= new MapGestures(Steps.Add, _ => { }, () => Taps++);
+        public override void OnPointerDown(PointerEventData e) => Gestures.PointerDown();
+        public override void OnPointerUp(PointerEventData e) => Gestures.PointerUp();
+        public override void OnBeginDrag(PointerEventData e) => Gestures.BeginDrag(e);
+        public override void OnDrag(PointerEventData e) => Gestures.Drag(e);
+        public override void OnEndDrag(PointerEventData e) => Gestures.EndDrag(e);
     }
 
     private Handler MakeHandler() => _bed.Build(() => WidgetBed.Box(_bed.Root, "Board", new Vector2(800, 600)).AddComponent<Handler>());
@@ -139,5 +139,20 @@ public sealed class TouchTests : IDisposable
         Assert.Equal(1, handler.Taps);
         _bed.Host.Drag(handler.GameObject, new Vector2(60, 0));
         Assert.Equal(1, handler.Taps);
+    }
+
+    [Fact]
+    public void The_board_s_own_handler_taps_on_a_press_released_in_place_and_not_after_a_drag()
+    {
+        var taps = 0;
+        var board = _bed.Build(() => WidgetBed.Box(_bed.Root, "BoardMap", new Vector2(800, 600)).AddComponent<Zarne.Home.Board.UI.BoardTouchHandler>());
+        board.SetTap(() => taps++);
+
+        _bed.Host.Click(board);
+        Assert.Equal(1, taps);
+        _bed.Host.Drag(board.GameObject, new Vector2(60, 0));
+        Assert.Equal(1, taps);
+        _bed.Host.Click(board);
+        Assert.Equal(2, taps);
     }
 }
