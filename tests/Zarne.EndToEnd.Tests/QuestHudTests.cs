@@ -9,7 +9,7 @@ namespace Zarne.EndToEnd.Tests;
 [Collection(EndToEndCollection.Name)]
 public sealed class QuestHudTests
 {
-    private const int BranchQuest = 10103, StrongDeck = 1;
+    private const int BranchQuest = 10103, StrongDeck = 1, WeakDeck = 3;
 
     private static async Task<QuestSceneBoot> InBattle()
     {
@@ -90,5 +90,31 @@ public sealed class QuestHudTests
         boot.Host.RunFrame();
         Assert.True(boot.SoundPlayed("Disabled"));
         Assert.False(buddy.IsSkillStandby.Value);
+    }
+
+    [Fact]
+    public async Task A_fallen_party_is_offered_the_continue_in_the_librarys_popup_with_its_words_price_and_balance_after_in_red()
+    {
+        await using var boot = await QuestSceneBoot.StartAsync(BranchQuest, WeakDeck);
+        var hud = QuestSceneBoot.Hud!;
+        boot.Host.Click(hud.HeaderView.Speed.Button);
+        await boot.RunUntil(() => hud.Retry.IsOpen, "the continue offer", 120);
+
+        var popup = hud.Retry.Popup;
+        Assert.Same(popup, Zarne.UI.Popups.PopupManager.GetCurrentPopup());
+        int balance = Zarne.Player.LocalUser.Instance.CrystalTotal.Value, price = Zarne.Quest.QuestManager.ContinueCrystalAmount;
+        Assert.True(price > 0);
+        var crystal = Zarne.Player.Models.ResourceType.Crystal.GetString();
+        Assert.Equal(WordManager.GetWordFormat("quest_retry_msg_1", crystal, price), popup.txtMessage1.Value);
+        Assert.Equal(WordManager.GetWord("quest_retry_msg_2"), popup.txtMessage2.Value);
+        Assert.Equal(WordManager.GetWord("quest_retry_msg_3"), popup.txtMessage3.Value);
+        Assert.Equal(WordManager.GetWordFormat("continue_use_item", crystal), popup.txtUseResource.Value);
+        Assert.Equal(balance.ToString(System.Globalization.CultureInfo.InvariantCulture), popup.txtBefore.Value);
+        Assert.Equal($"<color=red>{balance - price}</color>", popup.txtAfter.Value);
+        await boot.RunUntil(() => popup.resourceIcon.Texture is not null, "the crystal icon", 10);
+        Assert.DoesNotContain(boot.Host.Recorder.Records, r => r.Text is { } t && t.Contains("Continue for", StringComparison.Ordinal));
+
+        boot.Host.Click(hud.Retry.NoButton);
+        await boot.RunUntil(() => boot.AtHome, "home after the lost run", 30);
     }
 }
