@@ -31,6 +31,8 @@ public sealed class BrokenAnswerTests
         var token = API.LatestResponseToken;
         var times = e2e.GameClock.ServerTimes.Count;
 
+        // broken twice: the call sent again gets no better answer
+        e2e.Server.Faults.Enqueue("regist/check", broken.Fault);
         e2e.Server.Faults.Enqueue("regist/check", broken.Fault);
         var seen = Pipeline.Watch(API.RegistCheck());
         await e2e.RunUntil(() => e2e.Dialogs.Stack.Count > 0, broken.Name);
@@ -39,9 +41,36 @@ public sealed class BrokenAnswerTests
         Assert.Equal(ErrorDialogText.For(broken.Code), dialog.Message);
         Assert.Equal([WordManager.GetWord("btn_to_title")], dialog.Buttons);
         Assert.True(seen.Silent);
-        Assert.Equal(1, e2e.Attempts("regist/check") - 1);
+        Assert.Equal(2, e2e.Attempts("regist/check") - 1);
         Assert.Equal(token, API.LatestResponseToken);
         Assert.Equal(times, e2e.GameClock.ServerTimes.Count);
         Assert.Equal(Pipeline.MasterVersion, API.LatestSQLiteVersion);
+    }
+
+    [Theory]
+    [MemberData(nameof(Table))]
+    public async Task An_applied_call_whose_answer_cannot_be_read_is_sent_again_with_its_token_and_answered_from_before(bool encrypt, Broken broken)
+    {
+        await using var e2e = await Pipeline.StartAsync(encrypt, o => o.GachaRandom = new Random(3));
+        var registered = new Recorder<bool>();
+        RegistManager.RegisterIfNeeded().Subscribe(registered);
+        await e2e.RunUntil(() => registered.Ended, "registration");
+        var sent = e2e.Transfers.Requests.Count;
+
+        // the first answer of the draw is broken after the server applied it
+        e2e.Server.Faults.Enqueue("gacha/draw", broken.Fault);
+        var call = API.GachaDraw(1, 1, 0, false);
+        var seen = Pipeline.Watch(call);
+        await e2e.RunUntil(() => seen.Ended || e2e.Dialogs.Stack.Count > 0, broken.Name);
+
+        Assert.Empty(e2e.Dialogs.Stack);
+        Assert.Same(call, Assert.Single(seen.Items));
+        Assert.Equal(2, e2e.Attempts("gacha/draw"));
+        var tokens = Enumerable.Range(sent, 2).Select(i => e2e.Transfers.RequestHeader(i, HTTPRequestUtil.ReqHeaderResponseToken)).ToList();
+        Assert.Equal(tokens[0], tokens[1]);
+        Assert.Contains(e2e.ServerLog, line => line.Contains("the first answer is sent again", StringComparison.Ordinal));
+        var list = Pipeline.Watch(API.GachaList());
+        await e2e.RunUntil(() => list.Ended, "the lottery list");
+        Assert.Equal(1, list.Items.Single().Response.TUserGachaNormalDetailList.Single(r => r.GachaId == 1 && r.GachaDetailId == 1).ExecutionCount);
     }
 }

@@ -27,10 +27,8 @@ public sealed partial class RequestObject<T>
         if (retryCount > 0)
         {
             decoded = decoded
-                .Catch<(T, ResponseHeader), ResponseHeaderParseException>(_ =>
-                    ErrorHandler.WaitInputStreamToTitle<(T, ResponseHeader)>(ErrorCode.ResponseHeaderParseFailed))
-                .Catch<(T, ResponseHeader), ResponseBodyParseException>(_ =>
-                    ErrorHandler.WaitInputStreamToTitle<(T, ResponseHeader)>(ErrorCode.ResponseBodyParseFailed));
+                .Catch<(T, ResponseHeader), ResponseHeaderParseException>(_ => SendAgainOnce(ErrorCode.ResponseHeaderParseFailed))
+                .Catch<(T, ResponseHeader), ResponseBodyParseException>(_ => SendAgainOnce(ErrorCode.ResponseBodyParseFailed));
         }
 
         // A call from before a return to the title is dropped when its answer arrives late: it must not
@@ -56,6 +54,19 @@ public sealed partial class RequestObject<T>
                     return ErrorHandler.WaitInputStreamToTitle<(T, ResponseHeader)>(ErrorCode.UnknownServerError);
             }
         });
+    }
+
+    /// <summary>
+    /// An answer that cannot be read may belong to a call the server has already applied: it is sent once
+    /// more with the same request token (nothing of the broken answer was taken over), so the server gives
+    /// its first answer again instead of applying twice; only a second broken answer offers the title.
+    /// </summary>
+    private IObservable<(T Response, ResponseHeader Header)> SendAgainOnce(ErrorCode code)
+    {
+        if (sentAgain || IsStale) return ErrorHandler.WaitInputStreamToTitle<(T, ResponseHeader)>(code);
+        sentAgain = true;
+        DebugLog.LogWarning($"The answer of {url} could not be read ({(int)code}); the call is sent again with the same token");
+        return Observable.Defer(Attempt);
     }
 
     private bool IsStale => started && runGeneration != API.QueueGeneration;

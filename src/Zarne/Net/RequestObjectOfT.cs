@@ -19,6 +19,7 @@ public sealed partial class RequestObject<T> : IRequestObject, IObservable<Reque
     private bool started;
     private int runGeneration;
     private bool hasResponse;
+    private bool sentAgain;
     private Exception? error;
     private bool isResponseEmpty;
     private ResStatusCode responseStatusCode;

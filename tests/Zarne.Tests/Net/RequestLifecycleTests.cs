@@ -139,7 +139,9 @@ public sealed class RequestLifecycleTests : NetFixture
         Server.Handler = _ => reply;
         var rec = new Recorder<RequestObject<ResponseCheck>>();
         API.RegistCheck().Subscribe(rec);
-        Frame();
+        RunUntil(() => Dialogs.Stack.Count > 0, "the dialog");
+        // sent once more before the title is offered
+        Assert.Equal(2, Server.Transfers.Count);
         Assert.True(rec.Silent);
         Assert.Equal(ErrorMessage(code), Dialogs.Top.Message);
         Assert.Null(API.LatestResponseToken);
