@@ -70,6 +70,7 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
 
         firstPage = new GameObject("FirstView", root, rectTransform: true);
         firstPage.RectTransform!.Stretch();
+        firstGroup = firstPage.AddComponent<CanvasGroup>();
         for (int i = 0; i < 3; i++)
         {
             slots[i] = HudParts.Box(firstPage.Transform, "Unit" + (i + 1), -430 + 430 * i, 70, 400, 260, ResultParts.Window);
@@ -104,6 +105,7 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
 
         secondPage = new GameObject("SecondView", root, rectTransform: true);
         secondPage.RectTransform!.Stretch();
+        secondGroup = secondPage.AddComponent<CanvasGroup>();
         var record = HudParts.Box(secondPage.Transform, "Record", -330, 150, 620, 200, ResultParts.Window);
         ResultParts.Text(record.Transform, "TimeCaption", 0, 60, 560, 40, WordManager.GetWord("result_caption_clear_time"), 20, ResultParts.Dim);
         clearTime = ResultParts.Text(record.Transform, "Time", 0, 15, 560, 50, "", 36, Color.White);
@@ -186,6 +188,7 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         for (int i = 0; i < dropEntries.Count; i++) drops.Add(DropIcon(i, dropEntries[i]));
 
         firstPage.SetActive(true);
+        firstShown = 0f;
         secondPage.SetActive(false);
         GameObject.SetActive(true);
     }
@@ -308,6 +311,34 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
     {
         firstPage.SetActive(false);
         secondPage.SetActive(true);
+        secondShown = 0f;
+    }
+
+    /// <summary>How long a page takes to come in at the normal speed.</summary>
+    public const float ShowTime = 0.3f;
+
+    private CanvasGroup firstGroup = null!, secondGroup = null!;
+    private float firstShown = 1f, secondShown = 1f;
+
+    /// <summary>The speed the pages' own animations run at (a skipped page hurries them).</summary>
+    public float AnimatorSpeed { get; private set; } = 1f;
+
+    public void SetAnimatorSpeed(float speed) => AnimatorSpeed = speed;
+
+    protected override void Update()
+    {
+        // Each page fades and rises in when it is shown.
+        float step = Context.Time.DeltaTime * AnimatorSpeed / ShowTime;
+        firstShown = Math.Min(1f, firstShown + step);
+        secondShown = Math.Min(1f, secondShown + step);
+        Place(firstGroup, firstShown);
+        Place(secondGroup, secondShown);
+    }
+
+    private static void Place(CanvasGroup group, float shown)
+    {
+        group.Alpha = shown;
+        group.GameObject.RectTransform!.AnchoredPosition = new System.Numerics.Vector2(0, -30f * (1f - shown));
     }
 
     public void ShowRank() => rank.SetActive(true);
