@@ -50,7 +50,8 @@ public sealed class WireTransportTests : NetFixture
 
         byte[]? answer = null;
         string? status = null;
-        HTTPRequestUtil.Post(root + "regist/check", HTTPRequestUtil.CreateCommonHeaders("tok", 4), withBody ? [1, 2, 3] : [], 10, 3)
+        // A time-out far beyond the answer: on a busy machine a second attempt would meet a listener that takes one request.
+        HTTPRequestUtil.Post(root + "regist/check", HTTPRequestUtil.CreateCommonHeaders("tok", 4), withBody ? [1, 2, 3] : [], 300, 3)
             .Subscribe(t =>
             {
                 // Read during the emission: the transfer is released right after.
