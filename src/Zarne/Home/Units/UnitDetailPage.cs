@@ -83,7 +83,6 @@ public sealed class UnitDetailPage : PageBase, IDisposable
             [DATA_KEY_UNIT_ID] = model.UnitID,
             [DATA_KEY_FIRST_VIEW] = (int)model.CurrentDetailType,
             [DATA_KEY_UNIT_ID_LIST] = model.UnitIds ?? [],
-            [DATA_KEY_IS_TRANSITION_WHEN_LOCK] = model.IsTransitionWhenLock,
         });
     }
 
@@ -148,6 +147,8 @@ public sealed class UnitDetailPage : PageBase, IDisposable
         }).AddTo(Disposable);
     }
 
+    private static void OpenZoqingPopup() => UICreator.OpenSimplePopup(WordManager.GetWord("msg_unit_is_zoqing"), Constants.BUTTON_CONFIRM);
+
     private void OpenCardView()
     {
         if (model!.UserUnit is not { } unit) return;
@@ -160,7 +161,7 @@ public sealed class UnitDetailPage : PageBase, IDisposable
         if (model!.UserUnit is not { } unit) return;
         if (unit.IsZoqing)
         {
-            UICreator.OpenSimplePopup(WordManager.GetWord("msg_unit_on_expedition"));
+            OpenZoqingPopup();
             return;
         }
         HomePresenter.Instance?.ChangePage(PageType.UnitEquipChange,
@@ -187,7 +188,7 @@ public sealed class UnitDetailPage : PageBase, IDisposable
         if (m.UserUnit is not { } unit) return;
         if (unit.IsZoqing)
         {
-            UICreator.OpenSimplePopup(WordManager.GetWord("msg_unit_on_expedition"));
+            OpenZoqingPopup();
             return;
         }
         HomePresenter.Instance?.ChangePage(PageType.Board, new Dictionary<string, object> { [Zarne.Home.Board.BoardPage.DATA_KEY_ID] = m.UnitID },
@@ -201,7 +202,7 @@ public sealed class UnitDetailPage : PageBase, IDisposable
         if (m.UserUnit is not { } unit) return;
         if (unit.IsZoqing)
         {
-            UICreator.OpenSimplePopup(WordManager.GetWord("msg_unit_on_expedition"));
+            OpenZoqingPopup();
             return;
         }
         var target = unit.IsLevelMax ? PageType.UnitEvolveSelectMaterial : PageType.UnitLvupSelectMaterial;

@@ -91,7 +91,7 @@ public sealed class UnitDetailView : ViewBase
         switchProfile.Switch(type != DetailType.Profile);
     }
 
-    public void SetDetail(UnitDetailModel model)
+    public void SetDetail(UnitDetailModel model, bool weaponIconButtonEnabled = true)
     {
         unitCard.SetUnit(model.UnitID, adjustCenterPos: true);
         if (model.UserUnit is not { } unit) return;
@@ -101,7 +101,7 @@ public sealed class UnitDetailView : ViewBase
         skillView.SetView(unit.UnitID, unit.Passive2Unlocked, unit.Passive3Unlocked, unit.ZarneBurstPowerupCount);
         if (unit.EquipWeapon is { } weapon)
         {
-            equipContent.SetWeaponIcon(weapon, isEnableButton: true);
+            equipContent.SetWeaponIcon(weapon, isEnableButton: weaponIconButtonEnabled);
             equipContent.SetView(weapon);
         }
         txtProfile2.Value = string.Join("\n", new[] { unit.CharacterName, unit.DivisionName, unit.CV, unit.Height, BirthdayText.Format(unit.Birthday), unit.Description }
@@ -111,6 +111,18 @@ public sealed class UnitDetailView : ViewBase
     }
 
     public void SetInteractiveBoardButton(bool b) => btnBoard.Interactable = b;
+
+    /// <summary>The read-only form: nothing that leads to another page or changes the unit can be pressed, and no stepping.</summary>
+    public void SetReadOnly()
+    {
+        btnLevelup.Interactable = false;
+        btnBoard.Interactable = false;
+        btnLockBoard.Interactable = false;
+        btnChangeEquip.Interactable = false;
+        btnDetail.Interactable = false;
+        btnNext.GameObject.SetActive(false);
+        btnPreview.GameObject.SetActive(false);
+    }
 
     /// <summary>The board button while the board is unlocked, its padlocked stand-in while it is not.</summary>
     public void SetUnlockBoardButton(bool isUnlock)
