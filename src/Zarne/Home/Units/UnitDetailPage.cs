@@ -103,6 +103,7 @@ public sealed class UnitDetailPage : PageBase, IDisposable
         v.SetActiveNextButton(m.IsCanNext);
         v.SetActivePreviewButton(m.IsCanPreview);
         v.SetUnlockBoardButton(LockUnlock.IsUnlockBoard());
+        v.SetUnlockLevelupButton(LockUnlock.IsUnlockLvup());
         v.Show();
         MarkSeen(m.UnitID);
     }
@@ -124,7 +125,8 @@ public sealed class UnitDetailPage : PageBase, IDisposable
             model!.CurrentDetailType = tab;
             v.ChangeContent(tab);
         }).AddTo(Disposable);
-        v.OnLevelup.Subscribe(_ => OpenLevelup()).AddTo(Disposable);
+        v.OnLevelup.Merge(v.OnLockLevelup).Subscribe(_ => OpenLevelup()).AddTo(Disposable);
+        v.OnStatusDetail.Subscribe(_ => OpenStatusDetail()).AddTo(Disposable);
         v.OnBoard.Merge(v.OnLockBoard).Subscribe(_ => OpenBoard()).AddTo(Disposable);
         v.OnChangeEquip.Subscribe(_ => OpenEquipChange()).AddTo(Disposable);
         v.OnCard.Subscribe(_ => OpenCardView()).AddTo(Disposable);
@@ -148,6 +150,23 @@ public sealed class UnitDetailPage : PageBase, IDisposable
     }
 
     private static void OpenZoqingPopup() => UICreator.OpenSimplePopup(WordManager.GetWord("msg_unit_is_zoqing"), Constants.BUTTON_CONFIRM);
+
+    private UnitStatusDetailPopup? statusDetailPopup;
+
+    /// <summary>The unit's stats split into base, equipment and board parts.</summary>
+    private void OpenStatusDetail()
+    {
+        if (model?.UserUnit is not { } unit) return;
+        if (statusDetailPopup is not { IsDestroyed: false })
+        {
+            statusDetailPopup = UnitStatusDetailPopup.Create();
+            statusDetailPopup.OnConfirm.Subscribe(_ => PopupManager.CloseLatest()).AddTo(Disposable);
+        }
+        statusDetailPopup.SetView(unit);
+        PopupManager.Open(statusDetailPopup);
+    }
+
+    public UnitStatusDetailPopup? StatusDetailPopup => statusDetailPopup;
 
     private void OpenCardView()
     {
