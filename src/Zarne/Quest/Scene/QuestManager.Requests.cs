@@ -69,11 +69,12 @@ public sealed partial class QuestManager
             return Unit.Default;
         });
 
-    public static IObservable<Unit> QuestContinueAPI(int questId, string token) =>
+    /// <summary>The continue's status: only a success was paid for, and only then is its answer applied.</summary>
+    public static IObservable<ResStatusCode> QuestContinueAPI(int questId, string token) =>
         Framed(() => API.QuestContinue(questId, token), call =>
         {
-            LocalUser.Instance.UpdateResource(call.Response.UpdateResourceResult);
-            return Unit.Default;
+            if (call.ResponseStatusCode == ResStatusCode.Success) LocalUser.Instance.UpdateResource(call.Response.UpdateResourceResult);
+            return call.ResponseStatusCode;
         });
 
     /// <summary>Reports the tutorial quest as done; the tutorial step after it keeps the loading overlay up.</summary>
@@ -81,8 +82,9 @@ public sealed partial class QuestManager
     {
         Overlay.ShowLoading(LoadingType.Tips);
         Overlay.ShowTouchGuard();
-        // The server takes the lottery step whatever the tutorial data names.
-        var subscription = API.TutorialUpdateProgress((int)TutorialStatus.Gacha).Take(1).Subscribe(call =>
+        // The step the tutorial data names; data that names none goes on to the lottery.
+        var status = nextStatus == TutorialStatus.None ? TutorialStatus.Gacha : nextStatus;
+        var subscription = API.TutorialUpdateProgress((int)status).Take(1).Subscribe(call =>
         {
             LocalUser.Instance.Update(call.Response.TUser);
             StartTutorialByStatus(LocalUser.Instance.UserTutorial?.TutorialStatus.Value ?? TutorialStatus.Gacha);
