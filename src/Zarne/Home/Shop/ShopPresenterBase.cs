@@ -69,6 +69,14 @@ public abstract class ShopPresenterBase<TModel> : IDisposable where TModel : cla
             WordManager.GetWord("error_partial_maintenance"), WordManager.GetWord("btn_confirm"), () => PopupManager.CloseLatest()));
     }
 
+    /// <summary>A refused list: partial maintenance in its own words, any other refusal with its number.</summary>
+    protected static void ShowRefusal(Zarne.Net.ResStatusCode status)
+    {
+        if (status == Zarne.Net.ResStatusCode.PartialMaintenance)
+            UICreator.OpenSimplePopup(WordManager.GetWord("title_error"), WordManager.GetWord("error_partial_maintenance"), WordManager.GetWord("btn_confirm"), null);
+        else RefusalNotice.Show(status);
+    }
+
     /// <summary>The completion popup, closed on confirm; a sold-out item reloads the shop instead.</summary>
     protected void ShowBought(ShopBuyModel buy, Action reload)
     {
