@@ -11,10 +11,16 @@ namespace Zarne.Home.Shop;
 
 /// <summary>
 /// The exchange shop inside the shop top page: goods traded for owned items, from "exchange/list",
-/// "exchange/item_list" and "exchange/buy", with the same views as the normal shop.
+/// "exchange/item_list" and "exchange/buy", with its own view, amount and complete popups.
 /// </summary>
 public sealed class ExchangeShopPresenter : ShopPresenterBase<ExchangeShopTopModel>
 {
+    protected override ShopBuyPopupBase CreateBuyPopup(Transform layer) => ExchangeShopBuyPopup.Create(layer);
+
+    protected override ShopBuyCompletePopupBase CreateBuyCompletePopup(Transform layer) => ExchangeShopBuyCompletePopup.Create(layer);
+
+    protected override ShopPageView CreateView(Transform parent) => ShopPageView.Create(parent, ShopPageView.ExchangeTemplatePath);
+
     public void Open(Transform parent, int? firstViewShopId)
     {
         var (view, m, buyPopup) = OpenShop(parent, () => new ExchangeShopTopModel());
