@@ -57,6 +57,9 @@ public sealed class StandInOptions
     /// </summary>
     public bool NewPlayerTutorialEnded { get; set; }
 
+    /// <summary>New players start under an operator's account warning, so the top page's ban notice can be met.</summary>
+    public bool NewPlayerWarned { get; set; }
+
     /// <summary>Let requests ask for a fault with the "X_STANDIN_FAULT" header (tests only).</summary>
     public bool AllowFaultHeader { get; set; }
 
@@ -100,6 +103,8 @@ public sealed class StandInOptions
         if (get(StandInSettingKeys.Review) is { } review) options.Review = ParseBool(StandInSettingKeys.Review, review);
         if (get(StandInSettingKeys.NewPlayerTutorialEnded) is { } ended)
             options.NewPlayerTutorialEnded = ParseBool(StandInSettingKeys.NewPlayerTutorialEnded, ended);
+        if (get(StandInSettingKeys.NewPlayerWarned) is { } warned)
+            options.NewPlayerWarned = ParseBool(StandInSettingKeys.NewPlayerWarned, warned);
         if (get(StandInSettingKeys.AllowFaultHeader) is { } faults)
             options.AllowFaultHeader = ParseBool(StandInSettingKeys.AllowFaultHeader, faults);
         return options;

@@ -103,4 +103,18 @@ public sealed class HomeIndexTests
         var all = await fx.Client.CallAsync<Zoq.Gamecenter.ResponseGetList>(install, "gamecenter/get_list", new Zoq.Gamecenter.RequestGetList());
         Assert.Equal([Zarne.StandIn.Rules.GamecenterRules.FirstClear], all.GamecenterIdListAll);
     }
+
+    [Fact]
+    public async Task ANewPlayerStartsWarnedUnderItsSettingAndRegisteringAgainChangesNothing()
+    {
+        var options = StandInOptions.FromSettings(key => key == StandInSettingKeys.NewPlayerWarned ? "true" : null);
+        Assert.True(options.NewPlayerWarned);
+        await using var fx = await StandInFixture.StartAsync(o => o.NewPlayerWarned = options.NewPlayerWarned);
+        var (install, userId) = await fx.RegisterAsync();
+        Assert.Equal(MypageIndexEndpoint.WarningMessage, (await Index(fx, install)).TUserBan.NoticeMessage);
+
+        fx.Server.Players.SetWarned(userId, false);
+        await fx.Client.CallAsync<Zoq.Regist.ResponseSmartphone>(install, "regist/smartphone", new Zoq.Regist.RequestSmartphone());
+        Assert.Null((await Index(fx, install)).TUserBan);
+    }
 }

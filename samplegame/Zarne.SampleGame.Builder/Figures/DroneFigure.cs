@@ -13,7 +13,9 @@ public static class DroneFigure
         var rotor = Paint.Hex(look.Skin);
         var m = new FigureModel(name)
             .Bone("root", null, 0, 0).Bone("hip", "root", 0, 150).Bone("torso", "hip", 0, 0)
-            .Bone("rotorL", "torso", 86, 34).Bone("rotorR", "torso", -86, 34);
+            .Bone("rotorL", "torso", 86, 34).Bone("rotorR", "torso", -86, 34)
+            .Bone("shadow", "root", 0, 0).Bone("body", "torso", 0, 0).Bone("Effect_point", "torso", 0, 0)
+            .Bone("Damage_point", "torso", 0, 40).Bone("R_hand", "torso", 0, -30);
         m.Slot("rotorR", "rotorR", "rotor").Slot("rotorL", "rotorL", "rotor").Slot("torso", "torso", "hull").Slot("eyes", "torso", "lens");
         var hullPart = new PartPainter(0, 0, 200, 130);
         hullPart.Line(-88, 30, 88, 30, 10, Paint.Darker(hull, 0.6f));

@@ -32,7 +32,14 @@ public static partial class HumanFigure
             .Bone("armR", "torso", -armX, s.TorsoH - s.ArmW * 0.45f)
             .Bone("weapon", "armL", 0, -s.ArmH + s.ArmW * 0.45f)
             .Bone("legL", "hip", legX, 4)
-            .Bone("legR", "hip", -legX, 4);
+            .Bone("legR", "hip", -legX, 4)
+            // Points the battle places things on: the ground shadow, the middle, the blows' mark, the weapon hand.
+            .Bone("shadow", "root", 0, 0)
+            .Bone("body", "torso", 0, s.TorsoH * 0.5f)
+            .Bone("Effect_point", "torso", 0, s.TorsoH * 0.5f)
+            .Bone("Damage_point", "head", 0, 0)
+            .Bone("disguise", "head", 0, s.TorsoH * 0.3f)
+            .Bone("R_hand", "weapon", 0, 0);
         m.Slot("hairBack", "head", "hair_back")
             .Slot("armR", "armR", "arm")
             .Slot("legR", "legR", "leg")

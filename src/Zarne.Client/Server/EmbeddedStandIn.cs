@@ -35,6 +35,9 @@ public sealed class EmbeddedStandIn : IAsyncDisposable
         var tutorialEnded = false;
         if (settings.Get(StandInSettingKeys.NewPlayerTutorialEnded) is { } ended && !bool.TryParse(ended, out tutorialEnded))
             throw new StandInConfigurationException($"The setting \"{StandInSettingKeys.NewPlayerTutorialEnded}\" is not true or false: \"{ended}\"");
+        var warned = false;
+        if (settings.Get(StandInSettingKeys.NewPlayerWarned) is { } warnedText && !bool.TryParse(warnedText, out warned))
+            throw new StandInConfigurationException($"The setting \"{StandInSettingKeys.NewPlayerWarned}\" is not true or false: \"{warnedText}\"");
         var options = new StandInOptions
         {
             Port = 0,
@@ -44,6 +47,7 @@ public sealed class EmbeddedStandIn : IAsyncDisposable
             Encrypt = encrypt,
             MasterVersion = version,
             NewPlayerTutorialEnded = tutorialEnded,
+            NewPlayerWarned = warned,
             Log = line => Log.Info("Stand-in: " + line),
         };
         var server = await StandInServer.StartAsync(options, cancel);

@@ -16,13 +16,14 @@ public sealed partial class PlayerStore
     /// Makes the player of a new install; an install already registered keeps its player. A player made
     /// with <paramref name="tutorialEnded"/> starts with the tutorial and its explanations behind them.
     /// </summary>
-    public int Register(string installHash, int storeType, DateTimeOffset now, bool tutorialEnded = false) =>
+    public int Register(string installHash, int storeType, DateTimeOffset now, bool tutorialEnded = false, bool warned = false) =>
         InTransaction(transaction =>
         {
             if (FindUserId(transaction, installHash) is { } existing) return existing;
             var userId = InsertPlayer(transaction, installHash, storeType, now);
             InsertStarterRows(transaction, userId, now.ToUnixTimeSeconds());
             if (tutorialEnded) EndTutorialAtOnce(transaction, userId, now);
+            if (warned) Execute(transaction, "UPDATE players SET ban_flag = 1 WHERE user_id = $u", ("$u", userId));
             return userId;
         });
 

@@ -20,7 +20,9 @@ public sealed class BanWarningHandler
         var net = API.Services;
         var clock = net.Require(net.GameClock, nameof(NetServices.GameClock));
         var now = clock.NowDateTime();
-        if (!ServerDateTime.IsWithInPeriod(tUserBan.StartAt, tUserBan.EndAt, now)) return true;
+        var start = ReadDate(tUserBan.StartAt, "start_at");
+        var end = ReadDate(tUserBan.EndAt, "end_at");
+        if (start > now || now >= end) return true;
         var last = GetLastMessageShowDate();
         if (last is { } shown && shown.Date == now.Date) return true;
 
@@ -34,8 +36,21 @@ public sealed class BanWarningHandler
         return false;
     }
 
-    public DateTime? GetLastMessageShowDate() =>
-        ServerDateTime.Parse(API.Services.Preferences.GetString(PreferenceKey));
+    public DateTime? GetLastMessageShowDate() => ReadDate(API.Services.Preferences.GetString(PreferenceKey), PreferenceKey);
+
+    // A date the notice cannot read must not stop the top page at every visit: it counts as absent.
+    private static DateTime? ReadDate(string? text, string what)
+    {
+        try
+        {
+            return ServerDateTime.Parse(text);
+        }
+        catch (FormatException e)
+        {
+            DebugLog.LogWarning($"BanWarningHandler: {what} is not read: {e.Message}");
+            return null;
+        }
+    }
 
     public void SaveLastMessageShowDate(DateTime date)
     {

@@ -89,10 +89,10 @@ public sealed class GameStatics : IDisposable
         StartupServices.Install(startup);
         undo.Push(StartupServices.Uninstall);
 
-        Swap(() => LoadingTips.PictureLoader, v => LoadingTips.PictureLoader = v, LoadingTipPictures.Load);
         Swap(() => DeviceBackButtonManager.Routes, v => DeviceBackButtonManager.Routes = v, new SceneBackRoutes());
         Swap(() => SystemPopupHooks.OpenUrl, v => SystemPopupHooks.OpenUrl = v, WebBrowser.OpenURL);
         Swap(() => SystemPopupHooks.OpenSupportPage, v => SystemPopupHooks.OpenSupportPage = v, ContactUs.OpenSupportPage);
+        Swap(() => SystemPopupHooks.ResetStartup, v => SystemPopupHooks.ResetStartup = v, SceneInitializer.ResetCurrent);
         Swap(() => SystemPopupHooks.OpenTitleInfoPage, v => SystemPopupHooks.OpenTitleInfoPage = v, Zarne.Title.TitlePresenter.OpenInfoPageOrClose);
         Swap(() => Zarne.Home.Option.OptionRoutes.CreateTermsOfServicePopup, v => Zarne.Home.Option.OptionRoutes.CreateTermsOfServicePopup = v,
             Zarne.Title.Tutorial.TermsOfServicePopup.CreateForOptions);

@@ -34,6 +34,7 @@ public sealed class GameStaticsTests : IDisposable
     public void Disposing_the_game_puts_back_every_slot_it_filled()
     {
         var openUrl = SystemPopupHooks.OpenUrl;
+        var resetStartup = SystemPopupHooks.ResetStartup;
         var returnToTitle = ErrorHandler.ReturnToTitle;
         var presenter = ErrorHandler.Presenter;
         var routes = DeviceBackButtonManager.Routes;
@@ -48,6 +49,7 @@ public sealed class GameStaticsTests : IDisposable
         Assert.Same(host.Services.GetRequiredService<Navigator>(), Navigator.Current);
         Assert.NotNull(LocalUser.SplitLoader);
         Assert.NotSame(openUrl, SystemPopupHooks.OpenUrl);
+        Assert.Equal((Action)SceneInitializer.ResetCurrent, SystemPopupHooks.ResetStartup);
 
         game.Dispose();
         Assert.False(EngineRoot.IsAttached);
@@ -58,6 +60,7 @@ public sealed class GameStaticsTests : IDisposable
         Assert.Null(LocalUser.TrackLogin);
         Assert.Null(LocalUser.QuestReturnCheck);
         Assert.Same(openUrl, SystemPopupHooks.OpenUrl);
+        Assert.Same(resetStartup, SystemPopupHooks.ResetStartup);
         Assert.Same(returnToTitle, ErrorHandler.ReturnToTitle);
         Assert.Same(presenter, ErrorHandler.Presenter);
         Assert.Same(routes, DeviceBackButtonManager.Routes);

@@ -93,4 +93,18 @@ public sealed class BanNoticeTests : NetFixture
         BanWarningHandler.Instance.SaveLastMessageShowDate(GameClock.Now.AddDays(3));
         Assert.False(BanWarningHandler.Instance.ShowBanMessageIfNeeded(Ban()));
     }
+
+    [Theory]
+    [InlineData("5月1日から", "2024-06-01 00:00:00", "", "5月1日から")]
+    [InlineData("", "いつまでも", "", "いつまでも")]
+    [InlineData("", "", "昨日", "昨日")]
+    public void An_unreadable_date_is_logged_and_the_notice_is_shown_without_it(string start, string end, string stored, string logged)
+    {
+        if (stored != "") Preferences.SetString(BanWarningHandler.PreferenceKey, stored);
+
+        Assert.False(BanWarningHandler.Instance.ShowBanMessageIfNeeded(Ban(start, end)));
+
+        Assert.Equal("規約違反の警告です", Assert.Single(Popups.Open).Message);
+        Assert.Contains(LogLines, l => l.Contains("日付のパースに失敗 " + logged));
+    }
 }

@@ -1,5 +1,7 @@
 using Zarne.Engine.Platform;
+using Zarne.Engine;
 using Zarne.Player.Settings;
+using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Player;
 
@@ -134,5 +136,51 @@ public sealed class UserSettingsTests : IDisposable
         using var _ = settings.VolumeSE.Subscribe(seen.Add);
         settings.VolumeSE.Value = 0.4f;
         Assert.Equal([0.7f, 0.4f], seen);
+    }
+
+    [Theory]
+    [InlineData("ScreenOrientation", 3)]
+    [InlineData("ScreenOrientation", -1)]
+    [InlineData("SkillPerformance", 9)]
+    [InlineData("SleepTimer", 2)]
+    public void A_stored_choice_out_of_range_starts_with_its_default_and_a_log_line(string name, int stored)
+    {
+        var prefs = new FilePreferences(PrefsPath);
+        prefs.SetInt(Key(name), stored);
+        var screen = new DesktopScreen { Orientation = DeviceOrientation.LandscapeLeft };
+        using var log = new LogCapture();
+
+        using var settings = new UserSettings(prefs, screen);
+
+        Assert.Equal(ScreenOrientationChoice.Auto, settings.ScreenOrientation.Value);
+        Assert.Equal(SkillPerformanceChoice.On, settings.SkillPerformance.Value);
+        Assert.Equal(SleepTimerChoice.NeverSleep, settings.SleepTimer.Value);
+        Assert.Equal(DeviceOrientation.AutoRotation, screen.Orientation);
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains(name) && l.Line.Contains(stored.ToString()));
+    }
+
+    [Theory]
+    [InlineData("VolumeSE", 1.5f, 0.7f)]
+    [InlineData("VolumeBGM", -0.1f, 0.7f)]
+    [InlineData("VolumeVoice", float.NaN, 0.7f)]
+    [InlineData("AdvAutoWaitTime", float.PositiveInfinity, 0.3f)]
+    [InlineData("AdvAutoWaitTime", -1f, 0.3f)]
+    public void A_stored_number_out_of_range_reads_as_its_default_and_the_others_keep_theirs(string name, float stored, float expected)
+    {
+        var prefs = new FilePreferences(PrefsPath);
+        foreach (var volume in new[] { "VolumeSE", "VolumeBGM", "VolumeVoice" }) prefs.SetFloat(Key(volume), 0.5f);
+        prefs.SetFloat(Key(name), stored);
+        using var log = new LogCapture();
+
+        using var settings = new UserSettings(prefs, new DesktopScreen());
+
+        var read = new Dictionary<string, float>
+        {
+            ["VolumeSE"] = settings.VolumeSE.Value, ["VolumeBGM"] = settings.VolumeBGM.Value,
+            ["VolumeVoice"] = settings.VolumeVoice.Value, ["AdvAutoWaitTime"] = settings.AdvAutoWaitTime.Value,
+        };
+        Assert.Equal(expected, read[name]);
+        Assert.All(read.Where(p => p.Key != name && p.Key.StartsWith("Volume")), p => Assert.Equal(0.5f, p.Value));
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains(name));
     }
 }

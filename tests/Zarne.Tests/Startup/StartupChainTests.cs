@@ -131,6 +131,34 @@ public sealed class StartupChainTests : IDisposable
     }
 
     [Fact]
+    public void The_maintenance_popups_notices_button_stops_the_chain_and_leaving_the_notices_returns_to_the_title()
+    {
+        var infoClosers = new List<Action>();
+        SystemPopupHooks.ResetStartup = SceneInitializer.ResetCurrent;
+        SystemPopupHooks.OpenTitleInfoPage = infoClosers.Add;
+        var released = false;
+        _bed.Master.Service.Work = () => ErrorHandler.WaitSelectionTitleMaintenance().Do(_ => released = true);
+        _bed.Host.Context.Scenes.LoadSceneAsync(nameof(Scene.Title));
+        _bed.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup() is TitleMaintenancePopup { IsOpen: true }, "the maintenance popup");
+        var popup = (TitleMaintenancePopup)PopupManager.GetCurrentPopup()!;
+        _bed.Host.RunFrames(30);
+
+        _bed.Host.Click(popup.BtnInfo);
+        _bed.Host.RunFrames(30);
+
+        Assert.Equal(Step.Start, _bed.Step);
+        Assert.Equal(0, PopupManager.StackCount.Value);
+        Assert.DoesNotContain("load/split", _bed.ServerPaths);
+        Assert.False(released);
+        var close = Assert.Single(infoClosers);
+
+        _bed.Master.Service.Work = null;
+        close();
+        _bed.RunUntilComplete("the title's chain after the notices");
+        Assert.Contains("load/split", _bed.ServerPaths);
+    }
+
+    [Fact]
     public void A_registration_answer_under_review_switches_to_the_review_servers_and_loads_the_title_again()
     {
         _bed.Check = new Zoq.Regist.ResponseCheck { IsReview = true, IsRegister = true, SqliteVer = 42 };

@@ -9,7 +9,8 @@ public sealed class RegistSmartphoneEndpoint : GameEndpoint<RequestSmartphone>
 
     protected override EndpointResult Handle(RequestSmartphone request, RequestContext context)
     {
-        context.Players.Register(context.InstallHash, context.StoreType, context.Now, context.Options.NewPlayerTutorialEnded);
+        context.Players.Register(context.InstallHash, context.StoreType, context.Now, context.Options.NewPlayerTutorialEnded,
+            context.Options.NewPlayerWarned);
         return EndpointResult.Ok(new ResponseSmartphone());
     }
 }

@@ -41,10 +41,12 @@ public sealed partial class Loading
     {
         var root = ViewFactory.Panel(parent, "Tips", new Color(0.06f, 0.08f, 0.12f, 1f), raycast: false);
         var frame = ViewFactory.Box(root.Transform, "Frame", new Vector2(660, 380), new Vector2(0, 40), new Color(0.8f, 0.7f, 0.4f, 1f), raycast: false);
-        var pictureObject = new GameObject("TipsImage", frame.Transform);
-        pictureObject.RectTransform!.Stretch(6, 6, 6, 6);
-        var picture = pictureObject.AddComponent<RawImage>();
-        picture.RaycastTarget = false;
+        // Beside the frame, not in it: the picture keeps loading while the frame waits hidden for it.
+        var pictureObject = new GameObject("TipsImage", root.Transform, rectTransform: true);
+        pictureObject.RectTransform!.SizeDelta = new Vector2(648, 368);
+        pictureObject.RectTransform.AnchoredPosition = new Vector2(0, 40);
+        pictureObject.AddComponent<RawImage>().RaycastTarget = false;
+        var picture = pictureObject.AddComponent<Zarne.UI.Images.TipsImage>();
         var title = ViewFactory.Label(root.Transform, "Title", 30, Color.White);
         title.RectTransform.Stretch(100, 80, 100, 560);
         var tips = parent.GameObject.AddComponent<LoadingTips>();

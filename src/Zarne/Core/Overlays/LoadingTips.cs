@@ -1,35 +1,34 @@
+using Zarne.Content;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rendering;
-using Zarne.Engine.UI;
 using Zarne.Master;
+using Zarne.UI.Images;
 
 namespace Zarne;
 
-/// <summary>The loading overlay's tip: a picture drawn by weight from the tips in their period.</summary>
+/// <summary>
+/// The loading overlay's tip: a picture drawn by weight from the tips in their period. The picture loads
+/// from its bundle in the background and is set on the overlay when it arrives, if the overlay still shows it.
+/// </summary>
 public sealed partial class LoadingTips : MonoBehaviour
 {
     internal GameObject root = null!;
     internal GameObject frame = null!;
-    internal RawImage tipsImage = null!;
+    internal TipsImage tipsImage = null!;
     internal Zarne.Engine.UI.Text? title;
-    private string image = "";
-    private Action<Texture?>? onSet;
-
-    /// <summary>Loads a tip's picture by name; the content delivery sets it (none: no picture).</summary>
-    private static readonly Zarne.Engine.Core.Ambient<Func<string, Texture?>> PictureLoaderSlot = new(() => _ => null);
-    public static Func<string, Texture?> PictureLoader { get => PictureLoaderSlot.Value; set => PictureLoaderSlot.Value = value; }
 
     public GameObject Root => root;
     public GameObject Frame => frame;
-    public string ImageName => image;
+    public string ImageName => tipsImage.image.Value ?? "";
+    public Texture? Picture => tipsImage.RawImage.Texture;
 
     public void Show()
     {
         root.SetActive(true);
         SetImage("");
         frame.SetActive(false);
-        onSet = picture => frame.SetActive(picture is not null);
+        tipsImage.onSet = picture => frame.SetActive(picture is not null);
         try
         {
             int id = LotteryTips();
@@ -50,16 +49,18 @@ public sealed partial class LoadingTips : MonoBehaviour
     public void Hide()
     {
         root.SetActive(false);
-        onSet = null;
+        tipsImage.onSet = null;
     }
 
     private void SetImage(string name)
     {
-        image = name;
-        var picture = string.IsNullOrEmpty(name) ? null : PictureLoader(name);
-        tipsImage.Texture = picture;
-        tipsImage.Color = picture is null ? new Color(1, 1, 1, 0) : Color.White;
+        // A tip whose picture is not in the content shows none rather than an error dialog over the overlay.
+        if (!string.IsNullOrEmpty(name) && !AssetBundleManagerEx.IsExist(AssetPath.ToTipsImage(name)))
+        {
+            DebugLog.LogWarning("LoadingTips: no picture in the content for " + name);
+            name = "";
+        }
+        tipsImage.image.Value = name;
         if (title is not null && string.IsNullOrEmpty(name)) title.Value = "";
-        onSet?.Invoke(picture);
     }
 }

@@ -57,6 +57,12 @@ public sealed partial class SceneInitializer : MonoBehaviour
         if (!IsDestroyed) step.Value = StepType.Start;
     }
 
+    /// <summary>Ends the chain of the scene's start-up object, if one is alive (the maintenance popup's notices).</summary>
+    public static void ResetCurrent()
+    {
+        if (instance is { IsDestroyed: false } current) current.Reset();
+    }
+
     private void OnSceneLoaded(Scene scene)
     {
         sceneManager = SceneObjects.FindFirst<SceneManagerBase>(Context);

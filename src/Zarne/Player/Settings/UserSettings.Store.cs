@@ -17,18 +17,19 @@ public sealed partial class UserSettings
 
     public void LoadFromPlayerPrefs()
     {
-        VolumeSE.Value = GetFloat(KeyVolumeSE, InitVolumeValue);
-        VolumeVoice.Value = GetFloat(KeyVolumeVoice, InitVolumeValue);
-        VolumeBGM.Value = GetFloat(KeyVolumeBGM, InitVolumeValue);
+        VolumeSE.Value = GetVolume(KeyVolumeSE);
+        VolumeVoice.Value = GetVolume(KeyVolumeVoice);
+        VolumeBGM.Value = GetVolume(KeyVolumeBGM);
         EnableServerPush.Value = GetBool(KeyEnableServerPush, true);
         EnableStaminaPush.Value = GetBool(KeyEnableStaminaPush, true);
         EnableZoqPush.Value = GetBool(KeyEnableZoqPush, true);
-        AdvAutoWaitTime.Value = GetFloat(KeyAdvAutoWaitTime, InitAdvAutoWaitTime);
-        ScreenOrientation.Value = (ScreenOrientationChoice)GetInt(KeyScreenOrientation, 0);
-        SkillPerformance.Value = (SkillPerformanceChoice)GetInt(KeySkillPerformance, 0);
+        AdvAutoWaitTime.Value = GetChecked(KeyAdvAutoWaitTime, GetFloat(KeyAdvAutoWaitTime, InitAdvAutoWaitTime), InitAdvAutoWaitTime,
+            v => float.IsFinite(v) && v >= 0f);
+        ScreenOrientation.Value = GetChoice(KeyScreenOrientation, ScreenOrientationChoice.Auto);
+        SkillPerformance.Value = GetChoice(KeySkillPerformance, SkillPerformanceChoice.On);
         AutoActiveSkill.Value = GetBool(KeyAutoActiveSkill, true);
         AutoZarneBurst.Value = GetBool(KeyAutoZarneBurst, true);
-        SleepTimer.Value = (SleepTimerChoice)GetInt(KeySleepTimer, 0);
+        SleepTimer.Value = GetChoice(KeySleepTimer, SleepTimerChoice.NeverSleep);
     }
 
     /// <summary>Writes all twelve options and flushes the store to disk.</summary>
@@ -89,6 +90,20 @@ public sealed partial class UserSettings
         EnableServerPush.Value = true;
         EnableStaminaPush.Value = true;
         EnableZoqPush.Value = true;
+    }
+
+    private float GetVolume(string name) =>
+        GetChecked(name, GetFloat(name, InitVolumeValue), InitVolumeValue, v => v is >= 0f and <= 1f);
+
+    // A stored value another build or a damaged file left must not stop the start: it reads as its default.
+    private T GetChoice<T>(string name, T defaultValue) where T : struct, Enum =>
+        GetChecked(name, (T)Enum.ToObject(typeof(T), GetInt(name, Convert.ToInt32(defaultValue))), defaultValue, Enum.IsDefined);
+
+    private T GetChecked<T>(string name, T stored, T defaultValue, Func<T, bool> valid)
+    {
+        if (valid(stored)) return stored;
+        DebugLog.LogWarning($"UserSetting {name}: stored value {stored} is out of range, {defaultValue} is used");
+        return defaultValue;
     }
 
     private float GetFloat(string name, float defaultValue) => _prefs.GetFloat(Key(name), defaultValue);

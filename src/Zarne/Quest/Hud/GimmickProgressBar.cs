@@ -62,7 +62,10 @@ public sealed class GimmickProgressBar : MonoBehaviour, IGimmickProgressView
 
     protected override void LateUpdate()
     {
-        if (figure is { IsDestroyed: false })
-            GameObject.RectTransform!.AnchoredPosition = figure.HeadPosition + new System.Numerics.Vector2(0, 40);
+        if (figure is not { IsDestroyed: false }) return;
+        // Over the working unit's head: its blows' point, a little higher.
+        var head = figure.GetBoneWorldPosition(Constants.SPINE_BORN_HEAD_POINT);
+        float up = 40f * GameObject.Transform.LossyScale.Y;
+        GameObject.Transform.Position = new System.Numerics.Vector3(head.X, head.Y + up, GameObject.Transform.Position.Z);
     }
 }

@@ -17,9 +17,12 @@ namespace Zarne.Quest.Hud;
 /// </summary>
 public sealed class QuestBattlePresentation : IBattlePresentation
 {
-    public const float PopupInterval = 0.2f;
+    public const float PopupInterval = BattlePopupQueue.Interval;
+    public const float SkillNameTime = 2f;
 
     private readonly Transform effects;
+    private readonly Transform popupLayer;
+    private bool inBurstView;
     private readonly QuestBattleHud hud;
     private readonly Func<Actor, ActorFigure?> figureOf;
     private readonly SkillEffectManager skillEffects;
@@ -31,7 +34,8 @@ public sealed class QuestBattlePresentation : IBattlePresentation
         Transform? popupLayer = null)
     {
         skillEffects = skillEffectManager;
-        Popups = FloatingPopup.CreatePool(popupLayer ?? effectLayer);
+        this.popupLayer = popupLayer ?? effectLayer;
+        Popups = FloatingPopup.CreatePool(this.popupLayer);
         CutIn = SkillCutIn.Create(effectLayer);
         effects = effectLayer;
         hud = battleHud;
@@ -58,33 +62,48 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     /// <summary>Called once per frame: the skill name goes after its time.</summary>
     public void Tick(float deltaTime)
     {
+        PopupQueue.Tick(deltaTime);
         if (skillNameTime <= 0f) return;
         skillNameTime -= deltaTime;
         if (skillNameTime <= 0f) skillName.GameObject.Transform.Parent!.GameObject.SetActive(false);
     }
 
+    /// <summary>Each slot's pop-ups, played 0.2 s apart.</summary>
+    public BattlePopupQueue PopupQueue { get; } = new();
+
     public void PlayBattleEffects(Buddy buddy, IReadOnlyList<BattleEffectEntry> entries)
     {
-        if (figureOf(buddy.MainActor) is not { IsDestroyed: false } figure) return;
-        for (int i = 0; i < entries.Count; i++)
-        {
-            if (entries[i].EffectName is { Length: > 0 } name && skillEffects.Templates.Find(name) is { } template)
-            {
-                var visual = SkillEffect.Create(template, skillEffects.EffectParent, buddy.MainActor);
-                visual.IsMainEffect = false;
-                visual.Transform.Position = figure.GetBoneWorldPosition("Effect_point");
-            }
-            if (entries[i].Popup is not { } popup) continue;
-            var position = figure.HeadPosition + new Vector2(0, -20 + i * 30);
-            Popups.Rent().Show(position, TextOf(popup), ColorOf(popup), popup.IsCritical ? 38 : 30);
-            PopupCount++;
-        }
+        foreach (var entry in entries) PopupQueue.Enqueue(buddy, () => PlayBattleEffect(buddy, entry));
     }
+
+    private void PlayBattleEffect(Buddy buddy, BattleEffectEntry entry)
+    {
+        if (figureOf(buddy.MainActor) is not { IsDestroyed: false } figure) return;
+        var point = figure.GetBoneWorldPosition(Zarne.Quest.Constants.SPINE_BORN_EFFECT_POINT);
+        if (entry.EffectName is { Length: > 0 } name && skillEffects.Templates.Find(name) is { } template)
+        {
+            var visual = SkillEffect.Create(template, skillEffects.EffectParent, buddy.MainActor);
+            visual.IsMainEffect = false;
+            visual.Transform.Position = point;
+        }
+        if (entry.Popup is not { } popup) return;
+        var local = popupLayer.InverseTransformPoint(point);
+        var shown = Fill(Popups.Rent(), popup);
+        shown.Begin(new Vector2(local.X, local.Y), entry.InZarneBurst || inBurstView ? FloatingPopup.AnimationSpeedInZarneBurst : 1f);
+        PopupCount++;
+    }
+
+    private static FloatingPopup Fill(FloatingPopup shown, BattlePopup popup) => popup.Kind switch
+    {
+        BattlePopupKind.Number => shown.SetNumber(popup.Value, ColorOf(popup), popup.IsCritical, popup.IsWeak, popup.IsResist, popup.IsCounter),
+        BattlePopupKind.Miss => shown.SetMiss(popup.IsCounter),
+        _ => shown.SetMessage(TextOf(popup), popup.Color, popup.IsCounter),
+    };
 
     private static string TextOf(BattlePopup popup) => popup.Kind switch
     {
-        BattlePopupKind.Number => popup.Value.ToString(System.Globalization.CultureInfo.InvariantCulture) + (popup.IsCritical ? "!" : ""),
-        BattlePopupKind.Miss => "MISS",
+        BattlePopupKind.Number => popup.Value.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        BattlePopupKind.Miss => WordManager.GetWord("battle_popup_miss"),
         _ => string.Concat(popup.WordKeys.Select(WordOf)) + popup.Suffix,
     };
 
@@ -112,11 +131,17 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     {
         skillName.Value = name;
         skillName.GameObject.Transform.Parent!.GameObject.SetActive(true);
-        skillNameTime = 1.2f;
+        skillNameTime = SkillNameTime;
     }
 
     public bool IsSkipZarneBurst(int performanceId) => SkipBurstPerformance(performanceId);
-    public void SetBurstView(bool inPerformance, IReadOnlyList<Actor> targets) { }
+    /// <summary>During a burst's performance its targets hold their hit pose and the numbers play faster.</summary>
+    public void SetBurstView(bool inPerformance, IReadOnlyList<Actor> targets)
+    {
+        inBurstView = inPerformance;
+        foreach (var target in targets)
+            if (figureOf(target) is { IsDestroyed: false } figure) figure.SetInZarneBurst(inPerformance);
+    }
     /// <summary>The cut-in before a burst: the unit's cut-in picture, or an enemy's face; the wait ends with it.</summary>
     public BattleWait PlayCutIn(Actor user)
     {
@@ -155,10 +180,20 @@ public sealed class QuestBattlePresentation : IBattlePresentation
         }
     }
 
+    /// <summary>The run's full-screen effects; the battle's fade and the failed gimmick's cut-in play there.</summary>
+    public IQuestOverlayEffects? Overlays { get; set; }
+
     public BattleWait FadeOutAndIn(bool afterFailedGimmick, Action onCovered)
     {
-        onCovered();
-        return BattleWait.Seconds(0.3f);
+        if (Overlays is null)
+        {
+            onCovered();
+            return BattleWait.Seconds(0.3f);
+        }
+        bool ended = false;
+        var effect = afterFailedGimmick ? Overlays.GimmickFailedBattleCutIn(onCovered, () => { }) : Overlays.BattleTransitionEffect(onCovered, () => { });
+        effect.Subscribe(_ => { }, () => ended = true);
+        return BattleWait.Until(() => ended);
     }
 
     /// <summary>The unique boss's entrance, made on first use and kept.</summary>

@@ -21,6 +21,8 @@ public interface IQuestOverlayEffects
     IObservable<Unit> QuestFailedEffect();
     /// <summary>The battle transition: <paramref name="onFadeOut"/> when the screen is covered, <paramref name="onFadeIn"/> when it is uncovered.</summary>
     IObservable<Unit> BattleTransitionEffect(Action onFadeOut, Action onFadeIn);
+    /// <summary>The battle transition of a failed gimmick's guard battle, in place of the fade.</summary>
+    IObservable<Unit> GimmickFailedBattleCutIn(Action onFadeOut, Action onFadeIn);
     /// <summary>The cut-in of a gimmick released with an item: the character's attack face, disguised when the release is one.</summary>
     IObservable<Unit> GimmickReleaseCutIn(int characterId, bool isDisguised);
 }

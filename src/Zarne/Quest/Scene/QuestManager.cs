@@ -41,6 +41,7 @@ public sealed partial class QuestManager : SceneManagerBase
         scene = questScene;
         scene.ChangeToHome = ChangeToHome;
         scene.OpenPausePopup = OpenPausePopup;
+        scene.Retire = Retire;
         fsm = machine;
         preloader = loader;
         // A state added after the installer's replaces the installer's of the same state (hosts and tests).
@@ -87,7 +88,7 @@ public sealed partial class QuestManager : SceneManagerBase
     {
         if (scene is null || fsm is null) return;
         scene.Battle.DeltaTime = deltaTime;
-        if (!scene.Model.IsFailed.Value) fsm.UpdateState();
+        if (!scene.Model.IsFailed.Value && !scene.IsHalted) fsm.UpdateState();
         scene.Routines.Step(deltaTime);
         scene.RaiseFrame();
         scene.Battle.TimeLine?.Layout();

@@ -38,4 +38,8 @@ public sealed class QuestScene(QuestModel model, IQuestView view, BattleContext 
     public Action OpenPausePopup { get; set; } = () => { };
     /// <summary>Back to the home scene (the scene manager's).</summary>
     public Action ChangeToHome { get; set; } = () => { };
+    /// <summary>Gives the run up through "quest/retire" (the scene manager's).</summary>
+    public Action Retire { get; set; } = () => { };
+    /// <summary>Set when the run's tables cannot be played on: the machine turns no more.</summary>
+    public bool IsHalted { get; set; }
 }

@@ -59,8 +59,10 @@ public static class QuestSceneBuilder
         var battle = provider.GetRequiredService<BattleContext>();
         battle.TimeManager = new TimeManager(s => scene.Context.Time.TimeScale = s);
         battle.Presentation = hud.Presentation;
+        hud.Presentation.Overlays = effects;
         hud.Presentation.SkipBurstPerformance = id => ZarneBurstPerformanceManager.Instance.IsSkipZarneBurst(id, UserSettings.Instance.SkillPerformance.Value);
         battle.CreateActorView = hud.CreateFigure;
+        battle.CreateGimmickTool = (buddy, id) => hud.FigureOf(buddy.MainActor) is { IsDestroyed: false } holder ? GimmickTool.Create(holder, id) : null;
         battle.TimeLine = new TimeLineManager(hud.BattleHud, QuestBattleHud.TrackWidth);
         battle.Performer = new SkillEffectPerformer(hud.SkillEffects, new TimedSkillPerformer(PerformanceLength));
         hud.SkillEffects.Actors = battle.ActorManager;

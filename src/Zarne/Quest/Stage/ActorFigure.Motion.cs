@@ -67,7 +67,15 @@ public sealed partial class ActorFigure
         shadow.AnchoredPosition = new Vector2(0f, shadow.AnchoredPosition.Y);
         if (skeletonRect is not null) skeletonRect.AnchoredPosition = Vector2.Zero;
     }
-    public void SetDepthOffset(Zarne.Battle.Presentation.SpineDepthOffset offset) { }
+    public void SetDepthOffset(Zarne.Battle.Presentation.SpineDepthOffset offset)
+    {
+        switch (offset)
+        {
+            case Zarne.Battle.Presentation.SpineDepthOffset.Front: Depth.SetFrontOffset(); break;
+            case Zarne.Battle.Presentation.SpineDepthOffset.Back: Depth.SetBackOffset(); break;
+            default: Depth.SetSkillOffset(); break;
+        }
+    }
     public void CreateBattleAura(int auraId) => aura.GameObject.SetActive(auraId > 0);
 
     private void Animate()

@@ -29,34 +29,47 @@ public sealed partial class ActorFigure
             .Subscribe(data =>
             {
                 if (data is null || GameObject.IsDestroyed) return;
-                var go = new GameObject("Skeleton", GameObject.Transform, rectTransform: true);
-                skeletonRect = go.RectTransform!;
-                skeletonRect.AnchorMin = skeletonRect.AnchorMax = new Vector2(0.5f, 0f);
-                skeletonRect.Pivot = new Vector2(0.5f, 0f);
-                // Enemies face the party.
-                if (actor.IsEnemy) go.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
-                skeleton = go.AddComponent<SkeletonGraphic>();
-                skeleton.RaycastTarget = false;
-                skeleton.MeshScale = FigureScale;
-                skeleton.SkeletonDataAsset = data;
-                body.GameObject.SetActive(false);
-                // The figure is narrower than the stand-in: a smaller, fainter shadow under its feet.
-                shadow.SizeDelta = new Vector2(70, 10);
-                shadow.GetComponent<Image>()!.Color = new Zarne.Engine.Color(0, 0, 0, 0.3f);
-                skeleton.Update(0f);
-                skeletonHeight = MathF.Max(skeleton.MeshBounds.Y + skeleton.MeshBounds.Height, 0f);
-                if (Graph is { } g)
-                {
-                    skeleton.DrivenBy = g;
-                    g.Update(0f);
-                }
-                else PlaySkeleton(CurrentStateName);
-                if (skeletonHeight > 0)
-                {
-                    aura.RectTransform.SizeDelta = new Vector2(110, skeletonHeight + 20);
-                    aura.RectTransform.AnchoredPosition = new Vector2(0, skeletonHeight / 2f);
-                }
+                UseSkeleton(data);
             }).AddTo(GameObject);
+    }
+
+    /// <summary>Shows a loaded battle figure in place of the stand-in.</summary>
+    public void UseSkeleton(SkeletonDataAsset data)
+    {
+        var go = new GameObject("Skeleton", GameObject.Transform, rectTransform: true);
+        skeletonRect = go.RectTransform!;
+        skeletonRect.AnchorMin = skeletonRect.AnchorMax = new Vector2(0.5f, 0f);
+        skeletonRect.Pivot = new Vector2(0.5f, 0f);
+        // Enemies face the party.
+        if (actor.IsEnemy) go.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        skeleton = go.AddComponent<SkeletonGraphic>();
+        skeleton.RaycastTarget = false;
+        skeleton.MeshScale = FigureScale;
+        skeleton.SkeletonDataAsset = data;
+        // Bones are in the figure's units; this child scales them as the figure is drawn.
+        var boneSpace = new GameObject("Bones", go.Transform, rectTransform: true);
+        boneSpace.RectTransform!.AnchorMin = boneSpace.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
+        boneSpace.RectTransform.Pivot = new Vector2(0.5f, 0f);
+        boneSpace.RectTransform.SizeDelta = Vector2.Zero;
+        boneSpace.Transform.LocalScale = new Vector3(FigureScale, FigureScale, 1f);
+        Bones = new Zarne.UI.Widgets.Components.SpineBonePosition(boneSpace.Transform, skeleton.Skeleton);
+        body.GameObject.SetActive(false);
+        // The figure is narrower than the stand-in: a smaller, fainter shadow under its feet.
+        shadow.SizeDelta = new Vector2(70, 10);
+        shadow.GetComponent<Image>()!.Color = new Zarne.Engine.Color(0, 0, 0, 0.3f);
+        skeleton.Update(0f);
+        skeletonHeight = MathF.Max(skeleton.MeshBounds.Y + skeleton.MeshBounds.Height, 0f);
+        if (Graph is { } g)
+        {
+            skeleton.DrivenBy = g;
+            g.Update(0f);
+        }
+        else PlaySkeleton(CurrentStateName);
+        if (skeletonHeight > 0)
+        {
+            aura.RectTransform.SizeDelta = new Vector2(110, skeletonHeight + 20);
+            aura.RectTransform.AnchoredPosition = new Vector2(0, skeletonHeight / 2f);
+        }
     }
 
     /// <summary>

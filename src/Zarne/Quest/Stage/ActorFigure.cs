@@ -42,19 +42,28 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
     public Vector2 CanvasPosition => RectTransform.AnchoredPosition;
 
     /// <summary>
-    /// The world position of a named point of the figure: "Effect_point" and "body" at its middle, "head" at its top,
-    /// anything else (the "shadow" bone included) at its feet.
+    /// The world position of a named bone of the figure ("R_hand", "shadow", "Damage_point", "body" …) from its
+    /// skeleton; for the stand-in, or a figure without that bone, "Effect_point" and "body" at its middle,
+    /// "Damage_point" and "head" at its top, anything else at its feet.
     /// </summary>
     public Vector3 GetBoneWorldPosition(string bone)
     {
+        if (Bones is { } bones && skeleton?.Skeleton?.FindBone(bone) is not null) return bones.GetWorldPosition(bone);
         float up = bone switch
         {
             "Effect_point" or "body" => FigureHeight * 0.5f,
-            "head" => FigureHeight,
+            "head" or "Damage_point" => FigureHeight,
+            "disguise" => FigureHeight * 0.85f,
             _ => 0f,
         };
         return Transform.Position + new Vector3(0f, up * Transform.LossyScale.Y, 0f);
     }
+
+    /// <summary>The bones of the loaded figure; none while the stand-in shows.</summary>
+    public Zarne.UI.Widgets.Components.SpineBonePosition? Bones { get; private set; }
+
+    /// <summary>Keeps the figure's depth among the field's figures.</summary>
+    public SpineDepth Depth { get; private set; } = null!;
 
     private RectTransform RectTransform => GameObject.RectTransform!;
 
@@ -67,6 +76,8 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
         figure.actor = actor;
         figure.camera = camera;
         figure.BuildStandIn(actor.IsEnemy ? EnemyColor(actor) : UnitColor(actor));
+        figure.Depth = go.AddComponent<SpineDepth>();
+        if (field.GameObject.GetComponent<FigureDepthOrder>() is null) field.GameObject.AddComponent<FigureDepthOrder>();
         if (Zarne.Content.AssetBundleManagerEx.IsExist(figurePath)) figure.LoadSkeleton(figurePath);
         else if (LoggedMissing.Add(figurePath)) Log.Info("戦闘フィギュアがないため代わりの図形を表示: " + figurePath);
         figure.LoadAnimator(animatorPath);
@@ -79,6 +90,7 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
         var t = GameObject.Transform;
         shadow = HudParts.Box(t, "Shadow", 0, 0, 110, 16, new Color(0, 0, 0, 0.45f)).RectTransform!;
         shadow.AnchorMin = shadow.AnchorMax = new Vector2(0.5f, 0f);
+        shadow.GameObject.AddComponent<SpineShadow>().Bones = () => Bones;
         aura = HudParts.Box(t, "Aura", 0, 75, 130, 160, new Color(color.R, color.G, color.B, 0.25f)).GetComponent<Image>()!;
         aura.RectTransform.AnchorMin = aura.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
         aura.GameObject.SetActive(false);
@@ -116,7 +128,8 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
             animatedState = CurrentStateName;
             stateTime = 0f;
         }
-        stateTime += Context.Time.DeltaTime * speed;
+        UpdateDamageHold();
+        stateTime += Context.Time.DeltaTime * (holdingDamagePose ? 0f : speed);
         Place();
         Animate();
     }

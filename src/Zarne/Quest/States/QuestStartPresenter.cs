@@ -39,6 +39,11 @@ public sealed partial class QuestStartPresenter(FiniteStateMachine fsm, QuestSce
         view.Footer.SetActive(false);
         view.ItemUI.SetActive(false);
 
+        if (WaveChainCheck.FindFault(model.QuestId, 1) is { } fault)
+        {
+            QuestMasterDataError.Halt(Scene, fault);
+            yield break;
+        }
         model.Wave.Init(model.QuestId, 1);
         view.Header.InitializeWaveProgress(model.Wave.MaxWaveCount);
         int actionId = model.Wave.Current?.action_id ?? 0;

@@ -59,7 +59,7 @@ public sealed class SneakingFailedPresenter(FiniteStateMachine fsm, QuestScene s
                 model.TransitionState(QuestState.BattleStart);
                 break;
             default:
-                Log.Error($"ギミックタイプ{type}は定義されていません");
+                QuestMasterDataError.Halt(Scene, $"ギミックタイプ{type}は定義されていません");
                 break;
         }
     }

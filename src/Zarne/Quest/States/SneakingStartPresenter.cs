@@ -46,6 +46,7 @@ public sealed class SneakingStartPresenter(FiniteStateMachine fsm, QuestScene sc
             unit.SetAnimatorState("Gimmick_" + motion);
         }
         yield return BattleWait.Seconds(GIMMICK_RELEASE_START_MOTION_TIME);
+        unit?.ActivateGimmickTool();
 
         var curves = view.GimmickProgress.Curves;
         isEasingLimitProgress = Battle.Random.Range(0, 2) == 0;

@@ -34,14 +34,14 @@ public sealed class WaveStartPresenter(FiniteStateMachine fsm, QuestScene scene)
                 var detail = QuestGimmickDetail.Get(wave.value_id_1, wave.value_id_2);
                 if (gimmick is null || detail is null)
                 {
-                    Log.Error($"m_quest_gimmickにgimmick_id:{wave.value_id_1}, gimmick_detail_id:{wave.value_id_2}が存在しない");
+                    QuestMasterDataError.Halt(Scene, $"m_quest_gimmickにgimmick_id:{wave.value_id_1}, gimmick_detail_id:{wave.value_id_2}が存在しない");
                     break;
                 }
                 model.SneakingModel.Set(gimmick, detail, model.WarningModel, model.Quest.quest_gimmick_need_value_id, party, Battle.Random);
                 model.TransitionState(QuestState.SneakingStart);
                 break;
             default:
-                Log.Error($"WaveType{wave.wave_type}は定義されていません");
+                QuestMasterDataError.Halt(Scene, $"WaveType{wave.wave_type}は定義されていません");
                 break;
         }
         yield break;

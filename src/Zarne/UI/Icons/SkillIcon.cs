@@ -20,11 +20,19 @@ public class SkillIcon : MonoBehaviour
 
     protected override void Awake() => LongPressLog.Attach(button, GameObject);
 
-    /// <summary>The id is kept even when the skill has no master row, so the streams report it.</summary>
+    /// <summary>
+    /// The id is kept even when the skill has no master row, so the streams report it; such a skill is
+    /// logged and shows an empty icon instead of failing the screen that lists it.
+    /// </summary>
     public void SetDataPlane(int skillID)
     {
         this.skillID = skillID;
-        var row = Skill.Get(skillID) ?? throw new NullReferenceException("mSkillに存在しないスキルID " + skillID);
+        if (Skill.Get(skillID) is not { } row)
+        {
+            DebugLog.LogError("mSkillに存在しないスキルID " + skillID);
+            skillImage.iconID.Value = null;
+            return;
+        }
         skillImage.iconID.Value = row.icon_id;
     }
 

@@ -8,12 +8,13 @@ using Zarne.Player.Models;
 
 namespace Zarne.UI.Images;
 
-/// <summary>The framed icon of a resource; every load that arrives paints in turn.</summary>
+/// <summary>The framed icon of a resource; a new resource clears the icon and cancels the load of the one before.</summary>
 public class CurrencyIcon : MonoBehaviour
 {
     public const string TemplatePath = "Prefabs/UI/Icon/CurrencyIcon";
 
     internal RawImage imgIcon = null!;
+    private readonly System.Reactive.Disposables.SerialDisposable load = new();
 
     public ResourceType ResourceType { get; private set; }
 
@@ -24,15 +25,19 @@ public class CurrencyIcon : MonoBehaviour
     public void Render(ResourceType resourceType, int resourceId)
     {
         ResourceType = resourceType;
-        ResourceLoader.LoadTexture((int)resourceType, resourceId, GameObject, CurrencyIconType.x128_WithFrame)
+        // Cleared first: a resource without a picture, or one still loading, must not show the previous one.
+        imgIcon.Texture = null;
+        imgIcon.Color = PictureColors.Clear;
+        load.Disposable = ResourceLoader.LoadTexture((int)resourceType, resourceId, GameObject, CurrencyIconType.x128_WithFrame)
             .Subscribe(data =>
             {
                 if (data is null || IsDestroyed) return;
                 imgIcon.Texture = UITextures.Of(data, Context);
                 imgIcon.Color = PictureColors.Shown;
-            })
-            .AddTo(GameObject);
+            });
     }
+
+    protected override void OnDestroy() => load.Dispose();
 
     internal static GameObject BuildTemplate(EngineContext context)
     {

@@ -50,6 +50,8 @@ internal sealed class FakeSceneSeams : IQuestScenarioPlayer, IQuestOverlayEffect
         return Observable.Return(Unit.Default);
     }
 
+    public IObservable<Unit> GimmickFailedBattleCutIn(Action onFadeOut, Action onFadeIn) => BattleTransitionEffect(onFadeOut, onFadeIn);
+
     public readonly List<FakeHowToPlay> HowToPlays = new();
     public readonly Zarne.Tests.Quest.Result.FakeResultView ResultView = new();
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zarne.UI.Widgets.PanZoom;
+using Zarne.UI.Widgets.Touch;
 using Zarne.Engine.Core;
 using Zarne.Engine.Input;
 using Zarne.Engine.Rx;
@@ -9,22 +10,23 @@ using Zarne.UI;
 namespace Zarne.Home.Board.UI;
 
 /// <summary>
-/// Turns drags on the map into panning, the wheel (the desktop's pinch) into zooming, and a press and
-/// release without a drag into a tap on the map.
+/// Turns drags on the map into panning, pinches (and the wheel, the desktop's pinch) into zooming, and a
+/// press and release without a drag into a tap on the map.
 /// </summary>
 public sealed class BoardTouchHandler : TouchHandlerBase, IScrollHandler
 {
     public const float maxRate = 1.0f, minRate = 0.5f, coefficient = 250.0f;
     public const float Average = 0.75f;
-    // One wheel notch narrows or widens the pinch by this many units.
-    private const float WheelStep = 25f;
 
     internal RectTransform content = null!;
     private ViewMovePosition? viewMovePosition;
     private ViewScaleResize? viewScaleResize;
     private Action? onTap;
-    private bool tapArmed;
-    private readonly PanDrag pan = new();
+    private readonly MapGestures gestures;
+
+    public BoardTouchHandler() =>
+        gestures = new MapGestures(step => viewMovePosition?.SetPosition(step), diff => viewScaleResize?.ChangeRateFromDiff(diff),
+            () => onTap?.Invoke(), Local);
 
     public ReactiveProperty<float> rate { get; } = new(1f);
     public Action? OnPointerDownAction { get; set; }
@@ -58,14 +60,9 @@ public sealed class BoardTouchHandler : TouchHandlerBase, IScrollHandler
         viewScaleResize!.ChangeRate(next);
     }
 
-    public override void OnPointerDown(PointerEventData eventData) => tapArmed = true;
+    public override void OnPointerDown(PointerEventData eventData) => gestures.PointerDown();
 
-    public override void OnPointerUp(PointerEventData eventData)
-    {
-        if (!tapArmed) return;
-        tapArmed = false;
-        onTap?.Invoke();
-    }
+    public override void OnPointerUp(PointerEventData eventData) => gestures.PointerUp();
 
     public override void OnPointerEnter(PointerEventData eventData)
     {
@@ -78,19 +75,16 @@ public sealed class BoardTouchHandler : TouchHandlerBase, IScrollHandler
     public override void OnBeginDrag(PointerEventData eventData)
     {
         OnPointerDownAction?.Invoke();
-        tapArmed = false;
-        pan.Begin(Local(eventData.Position));
+        gestures.BeginDrag(eventData);
     }
 
-    public override void OnDrag(PointerEventData eventData)
-    {
-        if (pan.Step(Local(eventData.Position)) is { } step) viewMovePosition?.SetPosition(new Vector3(step, 0f));
-    }
+    public override void OnDrag(PointerEventData eventData) => gestures.Drag(eventData);
 
-    public override void OnEndDrag(PointerEventData eventData) => pan.End();
+    public override void OnEndDrag(PointerEventData eventData) => gestures.EndDrag(eventData);
 
-    public void OnScroll(PointerEventData eventData) =>
-        viewScaleResize?.ChangeRateFromDiff(eventData.ScrollDelta.Y * WheelStep);
+    protected override void Update() => gestures.Update(TouchExtensions.GetTouchCount);
+
+    public void OnScroll(PointerEventData eventData) => gestures.Wheel(eventData.ScrollDelta.Y);
 
     private Vector2 Local(Vector2 screen) => RectTransformUtility.ScreenPointToLocalPointInRectangle((RectTransform)Transform, screen);
 

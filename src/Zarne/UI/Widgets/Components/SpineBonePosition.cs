@@ -35,6 +35,9 @@ public sealed class SpineBonePosition
         throw new KeyNotFoundException($"The figure under {parent.GameObject.Path} has no bone '{name}'");
     }
 
+    /// <summary>Whether the figure has a bone of that name (a query that never raises).</summary>
+    public bool HasBone(string name) => boneList is not null && (boneCache.ContainsKey(name) || boneList.Any(b => b.Data.Name == name));
+
     public Vector3 GetWorldPosition(string name) =>
         GetBone(name) is { } b ? parent.TransformPoint(new Vector3(b.WorldX, b.WorldY, 0f)) : Vector3.Zero;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zarne.UI.Widgets.PanZoom;
+using Zarne.UI.Widgets.Touch;
 using System.Reactive;
 using System.Reactive.Subjects;
 using Zarne.Engine.Input;
@@ -10,20 +11,21 @@ using Zarne.UI;
 namespace Zarne.Home.QuestSelect.EventQuest.UI;
 
 /// <summary>
-/// Drags on the event map pan it and the wheel (the desktop's pinch) zooms it. The map covers the whole view at
+/// Drags on the event map pan it and pinches (and the wheel, the desktop's pinch) zoom it. The map covers the whole view at
 /// every zoom: the smallest rate is the one at which the map just fills it, and the pan never shows past its edges.
 /// </summary>
 public sealed class EventQuestMapTouchHandler : TouchHandlerBase, IScrollHandler
 {
     public const float maxRate = 1.5f, coefficient = 250f;
-    // One wheel notch narrows or widens the pinch by this many units.
-    private const float WheelStep = 25f;
 
     internal RectTransform content = null!;
     private readonly Subject<Unit> beginDrag = new();
     private ViewMovePosition? viewMovePosition;
     private ViewScaleResize? viewScaleResize;
-    private readonly PanDrag pan = new();
+    private readonly MapGestures gestures;
+
+    public EventQuestMapTouchHandler() =>
+        gestures = new MapGestures(step => viewMovePosition?.SetPosition(step), ZoomBy, toView: Local);
 
     public ReactiveProperty<float> rate { get; } = new(1f);
     public RectTransform Content => content;
@@ -94,23 +96,24 @@ public sealed class EventQuestMapTouchHandler : TouchHandlerBase, IScrollHandler
     {
         Fit();
         beginDrag.OnNext(Unit.Default);
-        pan.Begin(Local(eventData.Position));
+        gestures.BeginDrag(eventData);
     }
 
-    public override void OnDrag(PointerEventData eventData)
-    {
-        if (pan.Step(Local(eventData.Position)) is { } step) viewMovePosition?.SetPosition(new Vector3(step, 0f));
-    }
+    public override void OnDrag(PointerEventData eventData) => gestures.Drag(eventData);
 
-    public override void OnEndDrag(PointerEventData eventData) => pan.End();
+    public override void OnEndDrag(PointerEventData eventData) => gestures.EndDrag(eventData);
 
-    public void OnScroll(PointerEventData eventData)
+    protected override void Update() => gestures.Update(TouchExtensions.GetTouchCount);
+
+    public void OnScroll(PointerEventData eventData) => gestures.Wheel(eventData.ScrollDelta.Y);
+
+    private void ZoomBy(float diff)
     {
         Fit();
         if (viewScaleResize is null || viewMovePosition is null) return;
         float before = rate.Value;
         var p = content.LocalPosition;
-        viewScaleResize.ChangeRateFromDiff(eventData.ScrollDelta.Y * WheelStep);
+        viewScaleResize.ChangeRateFromDiff(diff);
         if (rate.Value == before) return;
         // the point at the view's centre stays there as the map grows or shrinks
         var kept = p * (rate.Value / before);

@@ -1,0 +1,43 @@
+using System.Globalization;
+using Zarne.Content;
+using Zarne.Engine.Content;
+using Zarne.Engine.UI;
+
+namespace Zarne.Quest.Hud;
+
+/// <summary>The damage digits and blow marks of the shipped "BattleNumber" atlas, looked up by their sprite names.</summary>
+public static class BattleNumberSprites
+{
+    public const string AtlasPath = "Atlases/BattleNumber";
+    public const string DigitFormat = "battlenumber_{0}";
+    public const string BaseFormat = "battlenumber_base_{0}";
+    public const string CriticalFormat = "battlenumber_critical_{0}";
+    public const string CriticalMark = "battle_mark_critical";
+    public const string WeakMark = "battle_mark_weak";
+    public const string ResistMark = "battle_mark_resist";
+    public const string CounterMark = "battle_mark_counter";
+    public const string MissMark = "battle_mark_miss";
+
+    private static readonly Zarne.Engine.Core.Ambient<(bool Loaded, SpriteAtlasData? Atlas)> AtlasSlot = new();
+
+    private static SpriteAtlasData? Atlas
+    {
+        get
+        {
+            var (loaded, atlas) = AtlasSlot.Value;
+            if (loaded) return atlas;
+            if (!ContentContext.IsInstalled) return null;
+            atlas = ContentContext.Current.Resources.Load<SpriteAtlasData>(AtlasPath);
+            AtlasSlot.Value = (true, atlas);
+            return atlas;
+        }
+    }
+
+    public static string Name(string format, int digit) => string.Format(CultureInfo.InvariantCulture, format, digit);
+
+    /// <summary>The sprite of that name; none when the atlas is not shipped or lacks it.</summary>
+    public static Sprite? Get(string name) => Atlas is { } atlas && ContentContext.IsInstalled ? ContentContext.Current.Sprites.Get(atlas, name) : null;
+
+    /// <summary>Forgets the atlas (a new content context holds its own).</summary>
+    public static void Reset() => AtlasSlot.Value = (false, null);
+}

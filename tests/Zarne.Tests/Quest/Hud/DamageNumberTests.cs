@@ -1,0 +1,181 @@
+using System.Numerics;
+using Zarne.Battle;
+using Zarne.Battle.Presentation;
+using Zarne.Content;
+using Zarne.Engine;
+using Zarne.Engine.Content;
+using Zarne.Engine.Core;
+using Zarne.Engine.Hosting;
+using Zarne.Engine.UI;
+using Zarne.Quest;
+using Zarne.Quest.Hud;
+using Zarne.Quest.Stage;
+using Zarne.Tests.Battle;
+using Zarne.Tests.Content;
+using Zarne.Tests.Net;
+
+namespace Zarne.Tests.Quest.Hud;
+
+/// <summary>Damage numbers drawn from the shipped digit sprites with their marks, kept inside the screen, queued per slot.</summary>
+public sealed class DamageNumberTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "zarne-numbers-" + Guid.NewGuid().ToString("N"));
+
+    public DamageNumberTests()
+    {
+        Directory.CreateDirectory(folder);
+        var device = new FakeDevice();
+        ContentContext.Install(new ContentContext(host.Context, new FakeTransport(host.Context.Loop), device, device, folder,
+            new BuiltinResources(Path.Combine(AppContext.BaseDirectory, "assets"))));
+        BattleNumberSprites.Reset();
+    }
+
+    public void Dispose()
+    {
+        BattleNumberSprites.Reset();
+        ContentContext.Uninstall();
+        host.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private Transform Layer()
+    {
+        var canvas = ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform;
+        var layer = new GameObject("Popups", canvas, rectTransform: true);
+        layer.RectTransform!.Stretch();
+        return layer.Transform;
+    }
+
+    private static IEnumerable<(Image Number, Image Base)> ShownDigits(FloatingPopup popup) =>
+        popup.GameObject.Transform.Find("Body/Numbers")!.Children.Where(c => c.GameObject.ActiveSelf)
+            .Select(c => (c.Find("Number")!.GameObject.GetComponent<Image>()!, c.Find("Base")!.GameObject.GetComponent<Image>()!));
+
+    [Theory]
+    [InlineData(0, false, new[] { "battlenumber_0" })]
+    [InlineData(1205, false, new[] { "battlenumber_1", "battlenumber_2", "battlenumber_0", "battlenumber_5" })]
+    [InlineData(37, true, new[] { "battlenumber_critical_3", "battlenumber_critical_7" })]
+    public void A_number_shows_one_digit_sprite_per_decimal_digit_most_significant_first(int value, bool critical, string[] sprites)
+    {
+        var red = new Color(1f, 0.2f, 0.2f);
+        var popup = FloatingPopup.CreatePool(Layer()).Rent().SetNumber(value, red, critical, false, false, false);
+
+        var digits = ShownDigits(popup).ToList();
+        Assert.Equal(sprites, digits.Select(d => d.Number.Sprite!.Name));
+        Assert.Equal(sprites, popup.DigitSprites);
+        // A normal digit takes the colour on an uncoloured backing; a critical one keeps its own look, without backing.
+        Assert.All(digits, d => Assert.Equal(critical ? Color.White : red, d.Number.Color));
+        Assert.All(digits, d => Assert.Equal(!critical, d.Base.GameObject.ActiveSelf));
+        if (!critical) Assert.All(digits, d => Assert.Equal(Color.White, d.Base.Color));
+        Assert.Equal("", popup.Value);
+        Assert.Equal(critical, popup.IsCritical);
+    }
+
+    [Fact]
+    public void The_marks_follow_the_flags_and_the_miss_shows_its_own_sprite()
+    {
+        var pool = FloatingPopup.CreatePool(Layer());
+        var weak = pool.Rent().SetNumber(10, Color.White, false, true, false, true);
+        Assert.Equal((false, true, false, true), (weak.IsCritical, weak.IsWeak, weak.IsResist, weak.IsCounter));
+        var resist = pool.Rent().SetNumber(10, Color.White, false, false, true, false);
+        Assert.Equal((false, false, true, false), (resist.IsCritical, resist.IsWeak, resist.IsResist, resist.IsCounter));
+        Assert.Equal("battle_mark_resist", resist.GameObject.Transform.Find("Body/Resist")!.GameObject.GetComponent<Image>()!.Sprite!.Name);
+
+        var miss = pool.Rent().SetMiss(false);
+        Assert.True(miss.IsMiss);
+        Assert.Equal("battle_mark_miss", miss.GameObject.Transform.Find("Body/Miss")!.GameObject.GetComponent<Image>()!.Sprite!.Name);
+        Assert.Empty(miss.DigitSprites);
+        // A reused popup keeps nothing of its last number.
+        var again = pool.Rent();
+        pool.Return(again);
+        Assert.False(pool.Rent().SetMessage("麻痺無効", Color.White, false).IsWeak);
+    }
+
+    [Theory]
+    // A body 100 wide at the left edge + 50 moves in to the edge + 160.
+    [InlineData(-667 + 50, 0, 100, 40, -667 + 160, 0)]
+    [InlineData(667 - 10, 0, 100, 40, 667 - 160, 0)]
+    [InlineData(0, -375 + 10, 40, 40, 0, -375 + 240)]
+    [InlineData(0, 375, 40, 40, 0, 375 - 240)]
+    [InlineData(100, 50, 40, 40, 100, 50)]
+    public void A_popup_stays_inside_the_screen_by_its_margins(float x, float y, float w, float h, float ex, float ey) =>
+        Assert.Equal(new Vector2(ex, ey), FloatingPopup.ClampInScreen(new Vector2(x, y), new Vector2(w, h), new Vector2(1334, 750)));
+
+    [Fact]
+    public void A_burst_number_plays_at_one_and_a_half_speed()
+    {
+        var pool = FloatingPopup.CreatePool(Layer());
+        var normal = pool.Rent().SetNumber(5, Color.White, false, false, false, false).Begin(Vector2.Zero, 1f);
+        var burst = pool.Rent().SetNumber(5, Color.White, false, false, false, false).Begin(Vector2.Zero, FloatingPopup.AnimationSpeedInZarneBurst);
+        host.RunFrames(30);
+        Assert.Equal(normal.Time * 1.5f, burst.Time, 3);
+        host.RunUntil(() => !burst.GameObject.ActiveSelf, 60, "the burst number ends");
+        Assert.True(normal.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Three_hits_on_one_slot_show_0_2_s_apart_with_their_marks_while_another_slot_starts_at_once()
+    {
+        var layer = Layer();
+        var field = new GameObject("Field", layer.Parent!, rectTransform: true);
+        field.RectTransform!.Stretch();
+        var camera = field.AddComponent<FieldCamera>();
+        var world = new BattleWorld();
+        var figures = new Dictionary<Actor, ActorFigure>();
+        world.Context.CreateActorView = a => figures[a] = ActorFigure.Create(field.Transform, camera, a, "");
+        var target = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
+        var other = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
+        _ = target.MainActor.View;
+        _ = other.MainActor.View;
+        var hud = QuestBattleHud.Create(layer.Parent!, a => figures.GetValueOrDefault(a));
+        var presentation = new QuestBattlePresentation(layer, hud, a => figures.GetValueOrDefault(a), SkillEffectManager.Create(layer.Parent!, new SkillEffectLibrary(), layer.Parent!), layer);
+
+        presentation.PlayBattleEffects(target, [
+            new BattleEffectEntry(BattlePopup.Number(120, Color.White, false, isCritical: true), null),
+            new BattleEffectEntry(BattlePopup.Number(80, Color.White, false, isWeak: true), null),
+            new BattleEffectEntry(BattlePopup.Number(40, Color.White, true, isResist: true), null),
+        ]);
+        presentation.PlayBattleEffects(other, [new BattleEffectEntry(BattlePopup.Miss(false), null)]);
+
+        var shownAt = new List<(int Frame, string Marks)>();
+        var seen = new HashSet<FloatingPopup>();
+        for (int frame = 0; frame <= 40; frame++)
+        {
+            if (frame > 0) presentation.Tick(1 / 60f);
+            var live = layer.Children.Select(c => c.GameObject.GetComponent<FloatingPopup>()).OfType<FloatingPopup>()
+                .Where(p => p.GameObject.ActiveSelf && !p.IsMiss && seen.Add(p)).ToList();
+            foreach (var p in live) shownAt.Add((frame, $"{string.Join("", p.DigitSprites.Select(s => s[^1]))}:{(p.IsCritical ? "C" : "")}{(p.IsWeak ? "W" : "")}{(p.IsResist ? "R" : "")}{(p.IsCounter ? "K" : "")}"));
+            host.RunFrame();
+        }
+
+        Assert.Equal(["120:C", "80:W", "40:RK"], shownAt.Select(s => s.Marks));
+        Assert.Equal([0, 12, 24], shownAt.Select(s => s.Frame));
+        Assert.Equal(4, presentation.PopupCount);
+    }
+
+    [Fact]
+    public void A_burst_target_holds_its_hit_pose_after_30_percent_and_moves_again_when_the_burst_view_returns()
+    {
+        var field = new GameObject("Field", ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform, rectTransform: true);
+        var camera = field.AddComponent<FieldCamera>();
+        var world = new BattleWorld();
+        ActorFigure? figure = null;
+        world.Context.CreateActorView = a => figure = ActorFigure.Create(field.Transform, camera, a, "");
+        var slot = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
+        _ = slot.MainActor.View;
+        var presentation = new QuestBattlePresentation(field.Transform, QuestBattleHud.Create(field.Transform, _ => figure),
+            _ => figure, SkillEffectManager.Create(field.Transform, new SkillEffectLibrary(), field.Transform));
+
+        presentation.SetBurstView(true, [slot.MainActor]);
+        figure!.PlayState("Damage");
+        host.RunFrames(5);
+        Assert.False(figure.IsHoldingDamagePose);
+        host.RunUntil(() => figure.IsHoldingDamagePose, 60, "the hit pose holds");
+        host.RunFrames(60);
+        Assert.Equal("Damage", figure.CurrentStateName);
+        Assert.True(figure.IsHoldingDamagePose);
+
+        presentation.SetBurstView(false, [slot.MainActor]);
+        Assert.False(figure.IsHoldingDamagePose);
+    }
+}
