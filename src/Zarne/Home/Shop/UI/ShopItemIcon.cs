@@ -52,6 +52,8 @@ public sealed class ShopItemIcon : MonoBehaviour
             {
                 var icon = ResourceIcon.Create((int)model.IconResourceType, model.IconResourceId, 0, model.Pack.Count == 1 ? model.Pack[0].amount : 0, iconParent);
                 foreach (var button in icon.GetComponentsInChildren<ButtonEx>()) button.Enabled = false;
+                // an exchange names its amount beside the icon
+                if (model is ExchangeShopItemModel) icon.SetActiveAmount(false);
             }
             catch (KeyNotFoundException e)
             {
@@ -92,7 +94,8 @@ public sealed class ShopItemIcon : MonoBehaviour
         var icon = go.AddComponent<ShopItemIcon>();
         var holder = new GameObject("Icon", go.Transform, rectTransform: true);
         holder.RectTransform!.SizeDelta = new Vector2(size, size);
-        holder.RectTransform.LocalScale = new Vector3(size / 100f, size / 100f, 1);
+        // resource icons are made at 128 units
+        holder.RectTransform.LocalScale = new Vector3(size / 128f, size / 128f, 1);
         icon.iconParent = holder.Transform;
         var label = new GameObject("Label", go.Transform, rectTransform: true);
         var rt = label.RectTransform!;
