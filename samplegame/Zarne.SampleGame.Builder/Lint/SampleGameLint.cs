@@ -36,6 +36,7 @@ public static partial class SampleGameLint
         CheckItems(context);
         CheckRewards(context);
         CheckMissionTexts(context);
+        CheckJumps(context);
         CheckHome(context);
         CheckSounds(context);
         CheckServer(context);

@@ -163,6 +163,8 @@ public sealed partial class CommonHeaderPresenter
 
         group.emblem = Element<HeaderEmblem>(t, "Emblem", 150, 300, -110, 60);
         group.emblem.emblemBannerParent = group.emblem.Transform;
+        group.emblem.txtUserName = ViewFactory.Label(group.emblem.Transform, "UserName", 28, Color.White, TextAnchor.MiddleLeft);
+        group.emblem.txtUserName.RectTransform.Stretch(left: 12);
 
         group.stamina = BuildStamina(Element<HeaderStamina>(t, "Stamina", 470, 220, -40, 60));
         group.gold = BuildGold(Element<HeaderGold>(t, "Gold", 700, 180, -40, 60));

@@ -140,6 +140,7 @@ public sealed partial class CommonHeaderPresenter : MonoBehaviour, ISceneInitial
             lv.CurrentExpInLv.CombineLatest(lv.NextExpInLv, lv.IsMaxLv, (current, next, isMax) => (current, next, isMax))
                 .Subscribe(e => top.userLv.SetExp(e.current, e.next, e.isMax)).AddTo(disposable);
         }
+        user.UserName.Subscribe(top.emblem.SetUserName).AddTo(disposable);
         user.EquipmentEmblem.Subscribe(top.emblem.SetEmblem).AddTo(disposable);
         user.PresentCount.Subscribe(top.present.SetBadge).AddTo(disposable);
         user.NewInfoCount.Subscribe(count => top.info.SetBadge(count > 0)).AddTo(disposable);

@@ -50,6 +50,8 @@ public sealed partial class SampleGameLintTests
         { "a story quest with nothing to play", s => s.EditTable("QuestAdv", rows => rows.RemoveAt(1)), "Quest 10100: a story quest with no QuestAdv row" },
         { "the shop's background is not drawn", s => s.EditJson("art.json", n => n["bundles"]!.AsArray().First(b => (string)b!["folder"]! == "TextureBG")!["names"]!.AsArray()
               .Remove(n["bundles"]!.AsArray().First(b => (string)b!["folder"]! == "TextureBG")!["names"]!.AsArray().First(x => (string)x! == "801"))), "The page background Shop: the picture TextureBG/801" },
+        { "a mission jump of no known kind", s => s.EditTable("AchievementCondition", rows => rows[1]!["transition_id"] = 9), "AchievementCondition 2 transition_id = 9: no such jump kind" },
+        { "a campaign jump of no known kind", s => s.EditTable("CampaignDetail", rows => rows[0]!["transition_id"] = 15), "transition_id = 15: no such jump kind" },
         { "a word the screens need is gone", s => File.WriteAllLines(Path.Combine(s.Folder, "builtin", "word_data.txt"),
               File.ReadAllLines(Path.Combine(s.Folder, "builtin", "word_data.txt")).Where(l => !l.StartsWith("achieve_all,", StringComparison.Ordinal))), "no text for the key achieve_all" },
     };

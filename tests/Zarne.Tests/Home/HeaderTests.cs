@@ -76,6 +76,25 @@ public sealed class HeaderTests : IDisposable
         Assert.False(Header.GroupForTopPage.Info.IsBadgeShown);
     }
 
+    [Fact]
+    public void The_emblem_box_shows_the_name_the_player_was_given_until_an_emblem_is_equipped()
+    {
+        _bed.Start();
+        var emblem = Header.GroupForTopPage.Emblem;
+        Assert.True(emblem.UserNameShown);
+        Assert.Equal(string.Empty, emblem.UserName);
+
+        // The name registered in the tutorial arrives in the answer's player row.
+        LocalUser.Instance.Update(new TUser { Gold = 12345, Name = "ユウ" });
+        Assert.Equal("ユウ", emblem.UserName);
+        Assert.True(emblem.UserNameShown);
+
+        LocalUser.Instance.Update(new TUser { Gold = 12345, Name = "ユウ", EmblemId = 1 });
+        Assert.False(emblem.UserNameShown);
+        LocalUser.Instance.Update(new TUser { Gold = 12345, Name = "ユウ", EmblemId = 0 });
+        Assert.True(emblem.UserNameShown);
+    }
+
     [Theory]
     [InlineData(999_999_998, false)]
     [InlineData(999_999_999, true)]

@@ -29,6 +29,14 @@ public sealed partial class AchievementPage
         Loading.Instance.Show(LoadingType.Mini);
         API.AchievementReceive(mission.AchievementId).Take(1).Subscribe(r =>
         {
+            // A refused receive granted nothing: the row stays receivable and the page usable.
+            if (r.ResponseStatusCode != ResStatusCode.Success)
+            {
+                Loading.Instance.Hide();
+                m.ReceiveProcessing.Value = false;
+                RefusalNotice.Show(r.ResponseStatusCode);
+                return;
+            }
             var response = r.Response;
             var user = LocalUser.Instance;
             user.UpdateResource(response.UpdateResourceResult);
@@ -86,6 +94,12 @@ public sealed partial class AchievementPage
         Loading.Instance.Show(LoadingType.Mini);
         API.AchievementReceiveAll(targets.Select(t => t.AchievementId)).Take(1).Subscribe(r =>
         {
+            if (r.ResponseStatusCode != ResStatusCode.Success)
+            {
+                Loading.Instance.Hide();
+                RefusalNotice.Show(r.ResponseStatusCode);
+                return;
+            }
             var entries = targets.SelectMany(t => t.Rewards).Select(p => new ReceiveResource
             {
                 resource_type = (int)p.resource_type, resource_id = p.resource_id, resource_value_id = p.resource_value_id, amount = p.amount,

@@ -1,3 +1,4 @@
+using Zarne.Navigation;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using System.Reactive.Subjects;
@@ -146,12 +147,23 @@ public sealed partial class AchievementPage : PageBase, IDisposable
 
     private void OpenTransitionPopup(AchievementModel mission)
     {
+        // The crystal purchase is a screen, not a page; it and the shop have no question of their own and open at once.
+        if (mission.TransitionType == TransitionType.PurchaseShop)
+        {
+            Zarne.Navigation.Navigator.Current.OpenCrystalPurchase();
+            return;
+        }
+        if (JumpTaps.Message(mission.TransitionType, mission.TransitionValue) is not { } message)
+        {
+            if (JumpTaps.Data(mission.TransitionType, mission.TransitionValue, true) is { } direct) HomePresenter.Instance?.ChangePage(direct);
+            return;
+        }
         if (transitionPopup is not { IsDestroyed: false }) transitionPopup = AchievementTransitionPopup.Create();
-        transitionPopup.SetData(TransitionManager.GetTransitionMessage(mission.TransitionType, mission.TransitionValue),
+        transitionPopup.SetData(message,
             () =>
             {
                 PopupManager.CloseLatest();
-                if (TransitionManager.GetTransitionData(mission.TransitionType, mission.TransitionValue, true) is { } jump)
+                if (JumpTaps.Data(mission.TransitionType, mission.TransitionValue, true) is { } jump)
                     HomePresenter.Instance?.ChangePage(jump);
             },
             () => PopupManager.CloseLatest());

@@ -60,15 +60,15 @@ public sealed class CampaignPopup : PopupBase
         }
         contentParent.SizeDelta = new Vector2(contentParent.SizeDelta.X, models.Count * CampaignPopupContent.Height + 20);
         disposable?.Dispose();
-        disposable = onTransition.Subscribe(Jump);
+        disposable = onTransition.SubscribeGuarded(Jump, "a campaign row");
         scrollview.VerticalNormalizedPosition = 1f;
     }
 
     private static void Jump(TransitionType type)
     {
-        if (TransitionManager.CampaignTransition(type) is not { } jump) return;
+        if (!JumpTaps.CampaignHasJump(type)) return;
         PopupManager.CloseLatest();
-        Navigator.Current.OpenPage(jump);
+        JumpTaps.OpenCampaign(type, Navigator.Current);
     }
 
     protected override void OnDestroy()

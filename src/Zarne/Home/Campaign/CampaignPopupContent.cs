@@ -41,7 +41,7 @@ public sealed class CampaignPopupContent : MonoBehaviour
         txtTitle.Value = detail.title.Replace("{0}", model.EffectValueString, StringComparison.Ordinal);
         txtDescription.Value = detail.description.Replace("{0}", model.EffectValueString, StringComparison.Ordinal);
         transitionType = (TransitionType)detail.transition_id;
-        btnTransition.GameObject.SetActive(TransitionManager.CampaignTransition(transitionType) is not null);
+        btnTransition.GameObject.SetActive(JumpTaps.CampaignHasJump(transitionType));
         if (model.campaignMaster.end_at is { } end)
         {
             goLimitDateParent.SetActive(true);

@@ -24,6 +24,13 @@ public sealed partial class ExpeditionTopPage
         API.ZoqClear(userZoqId).Take(1).Zip(ExpeditionVoice.Download(character), (r, _) => r).Subscribe(r =>
         {
             Loading.Instance.Hide();
+            // A refused collection granted nothing: the slot stays as it was and can be collected again.
+            if (r.ResponseStatusCode != ResStatusCode.Success)
+            {
+                isResultOpen.Value = false;
+                RefusalNotice.Show(r.ResponseStatusCode);
+                return;
+            }
             ExpeditionVoice.Play(r.Response.IsGreatSuccess ? CueName.GetExpeditionGreatSuccess(character) : CueName.GetExpeditionSuccess(character));
             AttributionManager.Instance.TrackExpeditionComplete();
             OpenResultPage(offer, r.Response);
@@ -85,6 +92,12 @@ public sealed partial class ExpeditionTopPage
         API.ZoqStop(userZoqId).Take(1).Subscribe(r =>
         {
             Loading.Instance.Hide();
+            if (r.ResponseStatusCode != ResStatusCode.Success)
+            {
+                PopupManager.CloseAll();
+                RefusalNotice.Show(r.ResponseStatusCode);
+                return;
+            }
             onComplete();
             Reload(() =>
             {
@@ -128,6 +141,13 @@ public sealed partial class ExpeditionTopPage
         API.ZoqForceClear(offer.UserZoqID).Take(1).Subscribe(r =>
         {
             Loading.Instance.Hide();
+            // A refusal spent nothing: no result popup (it would report the crystals as spent).
+            if (r.ResponseStatusCode != ResStatusCode.Success)
+            {
+                PopupManager.CloseAll();
+                RefusalNotice.Show(r.ResponseStatusCode);
+                return;
+            }
             var before = LocalUser.Instance.CrystalTotal.Value;
             var after = r.Response.TUserCrystal?.Amount ?? before;
             OpenResultForceClearPopup(before, after);

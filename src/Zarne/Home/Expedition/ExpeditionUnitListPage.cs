@@ -151,6 +151,13 @@ public sealed class ExpeditionUnitListPage : UnitListPage
                 });
                 return;
             }
+            // Any other refusal started nothing: the choice stays on this page.
+            if (answer.ResponseStatusCode != ResStatusCode.Success)
+            {
+                PopupManager.CloseLatest();
+                RefusalNotice.Show(answer.ResponseStatusCode);
+                return;
+            }
             ExpeditionVoice.Play(CueName.GetExpeditionStart(character));
             Complete(m);
         }).AddTo(Disposable);

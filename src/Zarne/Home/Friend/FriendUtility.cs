@@ -19,7 +19,7 @@ public static class FriendUtility
 
     public static FriendPopup OpenInviteCancelPopup(FriendUserUIModel user, Action<FriendUserUIModel>? onPositive, Action<FriendUserUIModel>? onNegative,
         Action<FriendUserUIModel>? onFriend) =>
-        Open(FriendAction.CancelInvite, user, onPositive, onFriend, onNegative, id => API.FriendListCancelInvite(id));
+        Open(FriendAction.CancelInvite, user, onPositive, onFriend, onNegative, id => API.FriendListCancelInvite(id), runRefusedOnOtherStatus: false);
 
     public static FriendPopup OpenFriendApprovalPopup(FriendUserUIModel user, Action<FriendUserUIModel>? onSuccess, Action<FriendUserUIModel>? onFaild) =>
         Open(FriendAction.Approval, user, onSuccess, onFaild, null, id => API.FriendListOkInvite(id));
@@ -68,7 +68,7 @@ public static class FriendUtility
     }
 
     private static FriendPopup Open<T>(FriendAction action, FriendUserUIModel user, Action<FriendUserUIModel>? onOk, Action<FriendUserUIModel>? onRefused,
-        Action<FriendUserUIModel>? onNo, Func<int, RequestObject<T>> request)
+        Action<FriendUserUIModel>? onNo, Func<int, RequestObject<T>> request, bool runRefusedOnOtherStatus = true)
     {
         ArgumentNullException.ThrowIfNull(user);
         Renew();
@@ -84,7 +84,8 @@ public static class FriendUtility
                 var result = FriendActionRules.Resolve(action, answer.ResponseStatusCode);
                 if (result.RefusedWith is { } status)
                 {
-                    RefusalNotice.Show(status, () => onRefused?.Invoke(user));
+                    // The cancel's refused callback means "already friends": a status of no such meaning must not run it.
+                    RefusalNotice.Show(status, runRefusedOnOtherStatus ? () => onRefused?.Invoke(user) : null);
                     return;
                 }
                 if (result.State is { } state) user.State = state;

@@ -54,7 +54,12 @@ public sealed class PresentBoxPage : PageBase, IDisposable
         view.Show();
         view.ClearView();
         view.Hide();
-        var list = requests.GetList().Take(1).Do(r => SetWaiting(PresentBoxListDTO.From(r))).Select(_ => Unit.Default);
+        // A refused list opens the box as it was, with the refusal shown: the page never waits for good.
+        var list = requests.GetList().Take(1).Do(r =>
+        {
+            if (r.Status == ResStatusCode.Success) SetWaiting(PresentBoxListDTO.From(r.Response));
+            else RefusalNotice.Show(r.Status);
+        }).Select(_ => Unit.Default);
         return list.Zip(base.Prepare(data), (_, _) => Unit.Default).Take(1);
     }
 
@@ -74,9 +79,10 @@ public sealed class PresentBoxPage : PageBase, IDisposable
     public void CallAPIGetList(Action<PresentBoxListDTO>? onComplete = null)
     {
         Loading.Instance.Show(LoadingType.Mini);
-        requests.GetList().Take(1).Subscribe(response =>
+        requests.GetList().Take(1).Subscribe(answer =>
         {
-            SetWaiting(PresentBoxListDTO.From(response));
+            if (Refused(answer.Status)) return;
+            SetWaiting(PresentBoxListDTO.From(answer.Response));
             onComplete?.Invoke(model!.NotReceiveList);
             Loading.Instance.Hide();
         }).AddTo(disposable);
@@ -85,9 +91,10 @@ public sealed class PresentBoxPage : PageBase, IDisposable
     public void CallAPIGetReceivedList(Action<PresentBoxListDTO>? onComplete = null)
     {
         Loading.Instance.Show(LoadingType.Mini);
-        requests.GetReceivedList().Take(1).Subscribe(response =>
+        requests.GetReceivedList().Take(1).Subscribe(answer =>
         {
-            model!.SetReceivedList(PresentBoxListDTO.From(response));
+            if (Refused(answer.Status)) return;
+            model!.SetReceivedList(PresentBoxListDTO.From(answer.Response));
             onComplete?.Invoke(model.ReceivedList);
             Loading.Instance.Hide();
         }).AddTo(disposable);

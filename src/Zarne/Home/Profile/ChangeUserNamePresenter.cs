@@ -28,7 +28,7 @@ public sealed class ChangeUserNamePresenter : IDisposable
         if (_changeNamePopupForProfile is not { IsDestroyed: false }) _changeNamePopupForProfile = ChangeNamePopup.CreateForProfile();
         _changeNamePopupForProfile.SetDataForProfile(WordManager.GetWord("profile_change_name_title1"), WordManager.GetWord("profile_change_name_pop1_msg1"),
             true, WordManager.GetWord("btn_confirm"), WordManager.GetWord("btn_cancel"),
-            name => OnPositive(name, "profile_change_name_confirm_1", () => API.UserChangeName(name).Take(1).Select(r => r.Response.TUser), loading: false),
+            name => OnPositive(name, "profile_change_name_confirm_1", () => API.UserChangeName(name).Take(1).Select(r => (r.ResponseStatusCode, r.Response?.TUser)), loading: false),
             () => PopupManager.CloseLatest());
         PopupManager.Open(_changeNamePopupForProfile);
     }
@@ -39,7 +39,7 @@ public sealed class ChangeUserNamePresenter : IDisposable
         if (_changeNamePopupForTutorial is not { IsDestroyed: false }) _changeNamePopupForTutorial = ChangeNamePopup.CreateForTutorial();
         _changeNamePopupForTutorial.SetDataForTutorial(WordManager.GetWord("profile_change_name_title2"), WordManager.GetWord("profile_change_name_pop1_msg2"),
             true, WordManager.GetWord("btn_confirm"),
-            name => OnPositive(name, "profile_change_name_confirm_2", () => API.TutorialRegisterName(name).Take(1).Select(r => r.Response.TUser), loading: true));
+            name => OnPositive(name, "profile_change_name_confirm_2", () => API.TutorialRegisterName(name).Take(1).Select(r => (r.ResponseStatusCode, r.Response?.TUser)), loading: true));
         PopupManager.Open(_changeNamePopupForTutorial);
     }
 
@@ -47,7 +47,7 @@ public sealed class ChangeUserNamePresenter : IDisposable
     {
     }
 
-    private void OnPositive(string name, string confirmWord, Func<IObservable<Zoq.Common.TUser>> request, bool loading)
+    private void OnPositive(string name, string confirmWord, Func<IObservable<(ResStatusCode Status, Zoq.Common.TUser? User)>> request, bool loading)
     {
         if (ProfileTextRules.NameRefusal(name) is { } message)
         {
@@ -65,14 +65,20 @@ public sealed class ChangeUserNamePresenter : IDisposable
         PopupManager.Open(_confirmPopup);
     }
 
-    private void Send(Func<IObservable<Zoq.Common.TUser>> request, bool loading)
+    private void Send(Func<IObservable<(ResStatusCode Status, Zoq.Common.TUser? User)>> request, bool loading)
     {
         apiDisposable?.Dispose();
         if (loading) Loading.Instance.Show(LoadingType.Mini);
-        apiDisposable = request().Subscribe(user =>
+        apiDisposable = request().Subscribe(answer =>
         {
             if (loading) Loading.Instance.Hide();
-            LocalUser.Instance.Update(user);
+            // A refused name changed nothing: the confirmation stays so the player may try again.
+            if (answer.Status != ResStatusCode.Success)
+            {
+                RefusalNotice.Show(answer.Status);
+                return;
+            }
+            if (answer.User is not null) LocalUser.Instance.Update(answer.User);
             if (_submitPopuup is not { IsDestroyed: false }) _submitPopuup = CommonPopup.Create();
             _submitPopuup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("profile_change_name_result"), WordManager.GetWord("btn_decision"), () =>
             {

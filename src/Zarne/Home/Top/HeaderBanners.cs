@@ -71,7 +71,7 @@ public sealed class HeaderBanners : MonoBehaviour
             .Select(items => items.Select(i => i.OnClick).Merge())
             .Switch()
             .Where(_ => canvasGroup.Alpha > 0);
-        ObservableThrottle.ThrottleFirst(clicks, TapThrottle, Context.Schedulers.RealTime).Subscribe(OnClickBanner).AddTo(this);
+        ObservableThrottle.ThrottleFirst(clicks, TapThrottle, Context.Schedulers.RealTime).SubscribeGuarded(OnClickBanner, "a header banner").AddTo(this);
     }
 
     protected override void OnDestroy() => bannerDataList.Dispose();
@@ -105,7 +105,7 @@ public sealed class HeaderBanners : MonoBehaviour
     // A hidden strip gets no frames; it starts its wait afresh when it shows again.
     protected override void OnDisable() => timer = 0;
 
-    /// <summary>Performs a banner's jump: the crystal purchase, or a side-menu jump to its page.</summary>
+    /// <summary>Performs a banner's jump: the crystal purchase, or a side-menu jump to its page; a kind without a page changes nothing.</summary>
     public static void OnClickBanner(BannerData data)
     {
         if (data.TransitionId == (int)TransitionType.PurchaseShop)
@@ -113,7 +113,7 @@ public sealed class HeaderBanners : MonoBehaviour
             OpenPurchaseShop();
             return;
         }
-        if (TransitionManager.GetTransitionData((TransitionType)data.TransitionId, data.TransitionValue, false) is not { } jump) return;
+        if (JumpTaps.Data((TransitionType)data.TransitionId, data.TransitionValue, false) is not { } jump) return;
         jump.byAccordionMenu = true;
         Navigator.Current.OpenPage(jump);
     }

@@ -69,11 +69,12 @@ public sealed partial class QuestManager
             return Unit.Default;
         });
 
-    public static IObservable<Unit> QuestContinueAPI(int questId, string token) =>
+    /// <summary>The continue's status: only a success was paid for, and only then is its answer applied.</summary>
+    public static IObservable<ResStatusCode> QuestContinueAPI(int questId, string token) =>
         Framed(() => API.QuestContinue(questId, token), call =>
         {
-            LocalUser.Instance.UpdateResource(call.Response.UpdateResourceResult);
-            return Unit.Default;
+            if (call.ResponseStatusCode == ResStatusCode.Success) LocalUser.Instance.UpdateResource(call.Response.UpdateResourceResult);
+            return call.ResponseStatusCode;
         });
 
     /// <summary>Reports the tutorial quest as done; the tutorial step after it keeps the loading overlay up.</summary>

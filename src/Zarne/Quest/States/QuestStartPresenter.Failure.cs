@@ -45,8 +45,14 @@ public sealed partial class QuestStartPresenter
                 Scene.Screens.OpenPurchase();
                 return;
             }
-            LifecycleDisposable.Add(QuestManager.QuestContinueAPI(model.QuestId, model.Token ?? string.Empty).Take(1).Subscribe(_ =>
+            LifecycleDisposable.Add(QuestManager.QuestContinueAPI(model.QuestId, model.Token ?? string.Empty).Take(1).Subscribe(status =>
             {
+                // A refused continue was not paid for: the party stays down and the offer stays open.
+                if (status != Zarne.Net.ResStatusCode.Success)
+                {
+                    RefusalNotice.Show(status);
+                    return;
+                }
                 Scene.Screens.CloseLatestPopup();
                 OnContinue();
             }));

@@ -165,6 +165,39 @@ public sealed class AchievementPageTests : IDisposable
         Assert.False(View.WhiteCover.ActiveSelf);
     }
 
+    public static TheoryData<string, Zarne.Net.ResStatusCode> RefusedReceives() => Refusals.EachOn("receive", "receive_all");
+
+    [Theory]
+    [MemberData(nameof(RefusedReceives))]
+    public void A_refused_receive_is_shown_grants_nothing_and_the_row_can_be_received_again(string call, Zarne.Net.ResStatusCode status)
+    {
+        var dialogs = new Zarne.TestSupport.FakeErrorDialogs();
+        ErrorHandler.Presenter = dialogs;
+        LocalUser.Instance.Update(new TUser { Gold = 100 });
+        Open(new ResponseGetList { TUserAchievementList = { Normal(1, true), Normal(6, true) } });
+        ButtonEx Button() => call == "receive" ? ShownRows.Single(r => r.Model is AchievementModel { AchievementId: 1 }).BtnReceive : ShownRows[0].BtnBulkReceive;
+
+        _bed.Click(Button());
+        // What the server would have granted, sent under the refusal: none of it may be applied.
+        var granted = new UpdateResourceResult { TUser = new TUser { Gold = 600 } };
+        Google.Protobuf.IMessage reply = call == "receive"
+            ? new ResponseReceive { TUserAchievementList = { Normal(1, true, receive: true) }, UpdateResourceResult = granted }
+            : new ResponseReceiveAll { TUserAchievementList = { Normal(1, true, receive: true), Normal(6, true, receive: true) }, UpdateResourceResult = granted };
+        _bed.Answer("achievement/" + call, reply, (int)status);
+
+        Assert.Equal(RefusalNotice.MessageOf(status), Assert.Single(dialogs.Stack).Message);
+        Assert.Equal(100, LocalUser.Instance.Gold.Value);
+        Assert.All(new[] { 1, 6 }, id => Assert.False(LocalUser.Instance.UserAchievementList!.All.Single(a => a.AchievementId == id).IsReceive));
+        Assert.False(_page.Model!.ReceiveProcessing.Value);
+        Assert.Empty(PopupManager.PopupStack);
+        Assert.False(Loading.IsShown);
+        Assert.Contains(ShownRows, r => r.Model is AchievementModel { AchievementId: 1 } && !r.WhiteCover.ActiveSelf);
+
+        _bed.Host.RunFrames(40);
+        _bed.Click(Button());
+        _bed.Host.RunUntil(() => _bed.CountRequests("achievement/" + call) == 2, 300, "the second receive");
+    }
+
     [Fact]
     public void Two_receive_taps_within_half_a_second_send_one_receive()
     {

@@ -145,4 +145,95 @@ public sealed class ExpeditionPagesTests : IDisposable
         Assert.Equal((Offer, UnitB, UnitC), (request.UserZoqId, request.UnitId, request.SubUnitId));
         Assert.Equal((0, 0), (model.SelectFirstUnitID.Value, model.SelectSecondUnitID.Value));
     }
+
+    public static TheoryData<string, Zarne.Net.ResStatusCode> RefusedSlotCalls() => Refusals.EachOn("zoq/clear", "zoq/stop", "zoq/force_clear");
+
+    [Theory]
+    [MemberData(nameof(RefusedSlotCalls))]
+    public void A_refused_collect_stop_or_early_finish_is_shown_applies_nothing_and_the_slot_stays_usable(string call, Zarne.Net.ResStatusCode status)
+    {
+        var now = TimeEx.NowUnixTime;
+        var start = call == "zoq/clear" ? now - 4000 : now - 60;
+        OpenTop(Slots(new TUserZoq { UserZoqId = Offer, ZoqId = 1, State = 1, UnitId = UnitA, SubUnitId = UnitB, StartTime = start }));
+        LocalUser.Instance.Update(new TUserCrystal { AmountFree = 500 });
+        var dialogs = new Zarne.TestSupport.FakeErrorDialogs();
+        ErrorHandler.Presenter = dialogs;
+        var card = _top.View!.Contents[0];
+        var gold = LocalUser.Instance.Gold.Value;
+        ButtonEx button = call switch { "zoq/clear" => card.BtnClear, "zoq/stop" => card.BtnStop, _ => card.BtnForceClear };
+        void Send()
+        {
+            Press(button);
+            _bed.Settle();
+            if (call == "zoq/stop") Press(_top.ConfirmStopPopup!.BtnPositive);
+            if (call == "zoq/force_clear")
+            {
+                var top = PopupManager.GetCurrentPopup();
+                Assert.True(top is ConfirmConsumeCurrencyPopup, (top as CommonPopup)?.txtMessage?.Value);
+                ((ConfirmConsumeCurrencyPopup)top).btnPositive.Press();
+            }
+        }
+
+        Send();
+        // What a success would carry, sent under the refusal: none of it may be applied.
+        Google.Protobuf.IMessage reply = call switch
+        {
+            "zoq/clear" => new ResponseClear
+            {
+                IsGreatSuccess = true,
+                UpdateResourceResult = new UpdateResourceResult { TUser = new TUser { Gold = gold + 800 } },
+                TUserZoqList = { new TUserZoq { UserZoqId = Offer, ZoqId = 1, State = 2 } },
+                TUserZoqPlayingList = { new TUserZoqPlaying { Idx = 1, UserZoqId = 0 } },
+            },
+            "zoq/stop" => new ResponseStop { TUserZoqList = { new TUserZoq { UserZoqId = Offer, ZoqId = 1, State = 0 } }, TUserZoqPlayingList = { new TUserZoqPlaying { Idx = 1, UserZoqId = 0 } } },
+            _ => new ResponseForceClear { TUserCrystal = new TUserCrystal { Amount = 440, AmountFree = 440 }, TUserZoqList = { new TUserZoq { UserZoqId = Offer, ZoqId = 1, State = 2 } } },
+        };
+        _bed.Answer(call, reply, (int)status);
+
+        Assert.Equal(RefusalNotice.MessageOf(status), Assert.Single(dialogs.Stack).Message);
+        // The bed serves no dispatch backgrounds; their missing-bundle dialog is no popup of this page.
+        Assert.DoesNotContain(PopupManager.PopupStack, p => p is not ErrorPopup);
+        Assert.False(Loading.IsShown);
+        Assert.False(_top.ResultPage?.View?.GameObject.ActiveSelf ?? false);
+        Assert.Equal(gold, LocalUser.Instance.Gold.Value);
+        using (var crystals = LocalUser.Instance.CrystalTotal) Assert.Equal(500, crystals.Value);
+        Assert.Equal(1, LocalUser.Instance.UserExpedition.UserZoqList[Offer].State);
+        Assert.Equal(1, _bed.CountRequests("zoq/get_list"));
+
+        Send();
+        _bed.Host.RunUntil(() => _bed.CountRequests(call) == 2, 300, "the second " + call);
+    }
+
+    [Theory]
+    [MemberData(nameof(Refusals.Each), MemberType = typeof(Refusals))]
+    public void A_refused_start_is_shown_starts_nothing_and_keeps_the_choice(Zarne.Net.ResStatusCode status)
+    {
+        var dialogs = new Zarne.TestSupport.FakeErrorDialogs();
+        ErrorHandler.Presenter = dialogs;
+        LocalUser.Instance.Update([new TUserZoq { UserZoqId = Offer, ZoqId = 1, State = 0 }], [new TUserZoqPlaying { Idx = 1 }]);
+        var data = new Dictionary<string, object> { [ExpeditionUnitListPage.DATA_KEY_SELECT_INDEX] = 1, [ExpeditionUnitListPage.DATA_KEY_SELECT_USER_ZOQ_ID] = Offer };
+        _units.Prepare(data);
+        _units.PreOpen(data);
+        _units.Open(data);
+        _bed.Settle();
+        var model = _units.subModel!;
+        model.Tap(UnitA);
+        model.Tap(UnitB);
+        _bed.Settle();
+        Press(_units.StartPopup!.BtnStart);
+
+        _bed.Answer("zoq/start", new ResponseStart(), (int)status);
+
+        if (status == Zarne.Net.ResStatusCode.ZoqIndexOutOfRange)
+        {
+            // The slot's own refusal has its own words and leads back to the dispatch list.
+            Assert.Empty(dialogs.Stack);
+            Assert.Equal(WordManager.GetWord("error_zoq_index_out_of_range"), ((CommonPopup)PopupManager.GetCurrentPopup()).txtMessage!.Value);
+            return;
+        }
+        Assert.Equal(RefusalNotice.MessageOf(status), Assert.Single(dialogs.Stack).Message);
+        Assert.Empty(PopupManager.PopupStack);
+        Assert.Equal((UnitA, UnitB), (model.SelectFirstUnitID.Value, model.SelectSecondUnitID.Value));
+        Assert.Equal(0, LocalUser.Instance.UserExpedition.UserZoqList[Offer].State);
+    }
 }

@@ -90,6 +90,35 @@ public sealed class FriendListPageTests : IDisposable
         Assert.Equal((4, FriendUserUI.UIType.Friend, FriendUserUIModel.Status.Friend), (friend.UserId, friend.UIType, friend.State));
     }
 
+    public static TheoryData<ResStatusCode> CancelRefusals()
+    {
+        var data = new TheoryData<ResStatusCode>();
+        foreach (var status in Zarne.Tests.Net.Refusals.All.Where(s => s != ResStatusCode.InviteCanceledAlreadyFriend)) data.Add(status);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(CancelRefusals))]
+    public void A_refused_withdrawal_is_shown_and_leaves_the_invitation_where_it_was(ResStatusCode status)
+    {
+        var dialogs = new Zarne.TestSupport.FakeErrorDialogs();
+        ErrorHandler.Presenter = dialogs;
+        _bed.Open([], invites: [Profile(4, invite: true)]);
+        _bed.Click(_bed.View.BtnApprovalAndApplying);
+        _bed.Click(_bed.View.BtnApplyingList);
+
+        _bed.Click(_bed.Card(4).cancelButton);
+        _bed.Confirm();
+        _bed.Answer("friend/cancel_invite", new ResponseCancelInvite(), (int)status);
+        Assert.Equal(RefusalNotice.MessageOf(status), Assert.Single(dialogs.Stack).Message);
+        dialogs.Press(0);
+        _bed.Settle();
+
+        Assert.Equal([4], _bed.Model.InviteUser.UserIdList);
+        Assert.Empty(_bed.Model.FriendUser.UserIdList);
+        Assert.Equal(FriendUserUIModel.Status.Invite, _bed.Model.InviteUser.List[0].State);
+    }
+
     [Fact]
     public void No_on_the_remove_question_sends_nothing()
     {

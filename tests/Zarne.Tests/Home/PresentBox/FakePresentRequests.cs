@@ -15,16 +15,19 @@ internal sealed class FakePresentRequests : IPresentBoxRequests
     public Func<IReadOnlyList<int>, ResponseReceiveAll> OnReceiveAll { get; set; } = _ => new ResponseReceiveAll();
     public List<IReadOnlyList<int>> ReceiveAllRequests { get; } = new();
 
-    public IObservable<ResponseGetList> GetList()
+    /// <summary>The status the next list calls answer with; a refusal has an empty body.</summary>
+    public ResStatusCode ListStatus { get; set; } = ResStatusCode.Success;
+
+    public IObservable<(ResStatusCode Status, ResponseGetList Response)> GetList()
     {
         Calls.Add("get_list");
-        return Observable.Return(Waiting);
+        return Observable.Return((ListStatus, ListStatus == ResStatusCode.Success ? Waiting : new ResponseGetList()));
     }
 
-    public IObservable<ResponseGetReceivedList> GetReceivedList()
+    public IObservable<(ResStatusCode Status, ResponseGetReceivedList Response)> GetReceivedList()
     {
         Calls.Add("get_received_list");
-        return Observable.Return(Received);
+        return Observable.Return((ListStatus, ListStatus == ResStatusCode.Success ? Received : new ResponseGetReceivedList()));
     }
 
     /// <summary>The status the next receive calls answer with; a refusal has an empty body, as the server's.</summary>

@@ -184,6 +184,42 @@ public sealed class PresentBoxPageTests : IDisposable
         Assert.Equal([6], ShownRows.Select(r => r.present_box_id));
     }
 
+    public static TheoryData<string, ResStatusCode> RefusedLists() => Refusals.EachOn("open", "received tab");
+
+    [Theory]
+    [MemberData(nameof(RefusedLists))]
+    public void A_refused_list_is_shown_and_leaves_the_box_and_the_header_count_as_they_were(string when, ResStatusCode status)
+    {
+        var dialogs = new FakeErrorDialogs();
+        ErrorHandler.Presenter = dialogs;
+        LocalUser.Instance.UpdatePresentCount(2);
+        if (when == "open") _server.ListStatus = status;
+        Open([Present(5), Present(6)]);
+        if (when == "received tab")
+        {
+            _server.ListStatus = status;
+            View.BtnReceivedList.Press();
+            Settle();
+        }
+
+        Assert.Equal(RefusalNotice.MessageOf(status), Assert.Single(dialogs.Stack).Message);
+        Assert.Equal(2, LocalUser.Instance.PresentCount.Value);
+        Assert.False(Zarne.Loading.IsShown);
+        Assert.Equal(PageType.PresentBox, _bed.Current);
+        if (when == "received tab")
+        {
+            // Still the waiting list: the tab did not switch to a list that never came.
+            Assert.False(View.SwitchReceivedList.IsOn);
+            Assert.Equal([5, 6], ShownRows.Select(r => r.present_box_id));
+        }
+
+        // Usable again once the server answers.
+        _server.ListStatus = ResStatusCode.Success;
+        View.BtnList.Press();
+        Settle();
+        Assert.Equal([5, 6], ShownRows.Select(r => r.present_box_id));
+    }
+
     public static TheoryData<string, ResStatusCode> RefusedReceives() => Refusals.EachOn("one", "all");
 
     [Theory]

@@ -138,6 +138,28 @@ public sealed class ProfilePagesTests : IDisposable
         Assert.Equal(0, _bed.CountRequests("user/change_name"));
     }
 
+    [Theory]
+    [MemberData(nameof(Refusals.Each), MemberType = typeof(Refusals))]
+    public void A_refused_name_is_shown_changes_nothing_and_the_confirmation_stays(Zarne.Net.ResStatusCode status)
+    {
+        var dialogs = new Zarne.TestSupport.FakeErrorDialogs();
+        ErrorHandler.Presenter = dialogs;
+        var view = Open();
+        _bed.Click(view.BtnChangeName);
+        var presenter = _profile.ChangeUserNamePresenter!;
+        presenter.ProfilePopup!.InputField.Text = "夜鷹";
+        _bed.Click(presenter.ProfilePopup.BtnPositive!);
+        _bed.Click(presenter.ConfirmPopup!.BtnPositive);
+
+        _bed.Answer("user/change_name", new ResponseChangeName { TUser = new TUser { Name = "夜鷹" } }, (int)status);
+
+        Assert.Equal(RefusalNotice.MessageOf(status), Assert.Single(dialogs.Stack).Message);
+        Assert.NotSame(presenter.SubmitPopup, PopupManager.GetCurrentPopup());
+        Assert.Same(presenter.ConfirmPopup, PopupManager.GetCurrentPopup());
+        Assert.Equal("旧名", LocalUser.Instance.UserName.Value);
+        Assert.Equal("旧名", view.TxtUserName!.Value);
+    }
+
     [Fact]
     public void A_name_is_confirmed_sent_shown_and_every_dialog_closes()
     {

@@ -71,6 +71,12 @@ internal sealed class QuestSceneBed : IDisposable
         Net.Server.Handler = t => t.Url.EndsWith(path, StringComparison.Ordinal) ? FakeServer.Answer(reply) : previous(t);
     }
 
+    public void AnswerWith(string path, Google.Protobuf.IMessage reply, Zarne.Net.ResStatusCode status)
+    {
+        var previous = Net.Server.Handler;
+        Net.Server.Handler = t => t.Url.EndsWith(path, StringComparison.Ordinal) ? FakeServer.Answer(reply, (int)status) : previous(t);
+    }
+
     public bool Sent(string path) => Net.Server.Transfers.Any(t => t.Url.EndsWith(path, StringComparison.Ordinal));
 
     public T Request<T>(string path, Google.Protobuf.MessageParser<T> parser) where T : Google.Protobuf.IMessage<T> =>

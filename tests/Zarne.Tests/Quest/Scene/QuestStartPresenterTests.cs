@@ -193,6 +193,32 @@ public sealed class QuestStartPresenterTests
         Assert.Equal(50, bed.View.Retry.Last!.Value.Current);
     }
 
+    [Theory]
+    [MemberData(nameof(Zarne.Tests.Net.Refusals.Each), MemberType = typeof(Zarne.Tests.Net.Refusals))]
+    public void A_refused_continue_is_shown_revives_nobody_and_keeps_the_offer_open(Zarne.Net.ResStatusCode status)
+    {
+        using var bed = Bed();
+        bed.Start(Tutorial((QuestSceneBed.UnitA, 0)));
+        bed.Player.User.Update(new TUserCrystal { AmountFree = 100 });
+        var party = bed.Scene.Battle.ActorManager.MyActors.ToList();
+        foreach (var buddy in party) buddy.SetHp(0);
+        Defeat(bed, 50);
+        var dialogs = new Zarne.TestSupport.FakeErrorDialogs();
+        Zarne.ErrorHandler.Presenter = dialogs;
+        bed.AnswerWith("quest/continue", new ResponseContinue { UpdateResourceResult = new UpdateResourceResult { TUserCrystal = new TUserCrystal { AmountFree = 50 } } }, status);
+
+        bed.View.Retry.Yes.OnNext(default);
+        bed.RunNet(() => dialogs.Stack.Count > 0, "the refusal");
+
+        Assert.Equal(Zarne.RefusalNotice.MessageOf(status), dialogs.Top.Message);
+        Assert.True(bed.Model.IsFailed.Value);
+        Assert.All(party, b => Assert.Equal(0, b.CurrentHp));
+        Assert.False(ScoreEvent.Instance.IsUseContinue());
+        Assert.Equal(0f, bed.EngineScale);
+        using (var crystals = Zarne.Player.LocalUser.Instance.CrystalTotal) Assert.Equal(100, crystals.Value);
+        Assert.DoesNotContain("close popup", bed.Seams.Events);
+    }
+
     [Fact]
     public void Too_few_crystals_open_the_purchase_instead_of_the_continue()
     {
