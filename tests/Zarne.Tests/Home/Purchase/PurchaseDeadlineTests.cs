@@ -7,6 +7,8 @@ using Zoq.Billing;
 namespace Zarne.Tests.Home.Purchase;
 
 /// <summary>Sale deadlines on the crystal purchase screen: an ended product is never offered, and a passing deadline reloads once.</summary>
+// the store manager keeps process-wide state, as in the billing manager's tests
+[Collection(Zarne.Tests.Core.PoolWorkCollection.Name)]
 public sealed class PurchaseDeadlineTests : IDisposable
 {
     private const string Path = "billing/top";
@@ -23,9 +25,11 @@ public sealed class PurchaseDeadlineTests : IDisposable
     public void Dispose()
     {
         ItemPurchaseManager.Close();
-        _bridges.Dispose();
         _clock.Dispose();
         _bed.Dispose();
+        _bridges.Dispose();
+        ZarneBillingManager.ResetProcessState();
+        Zarne.Gamecenter.GamecenterHelper.ResetProcessState();
     }
 
     private static string At(double secondsFromNow) =>
