@@ -62,6 +62,8 @@ try
     var connection = Connect();
     if (string.Equals(options.Scene, Zarne.Client.Quest.QuestShowcaseOptions.SceneName, StringComparison.OrdinalIgnoreCase))
         return Zarne.Client.Quest.QuestShowcase.Run(options, platform, connection, quest);
+    if (string.Equals(options.Scene, Zarne.Client.FeatureUnitImage.FeatureUnitImageShowcase.SceneName, StringComparison.OrdinalIgnoreCase))
+        return Zarne.Client.FeatureUnitImage.FeatureUnitImageShowcase.Run(options, platform, connection);
 
     using var host = new RaylibHost(new RaylibHostOptions { Width = options.Width, Height = options.Height },
         services => services.AddPlatformServices(platform));

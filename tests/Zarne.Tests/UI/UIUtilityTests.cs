@@ -57,6 +57,28 @@ public sealed class UIUtilityTests
     }
 
     [Fact]
+    public void A_count_whose_handle_is_passed_back_stops_so_only_the_new_count_writes_the_text()
+    {
+        using var host = new HeadlessHost();
+        var text = new GameObject("Count", host.Context, rectTransform: true).AddComponent<Text>();
+        text.Value = "0";
+        var first = UIUtility.SetTextSafeLerpInt(text, 1000, null, 0.5f);
+        host.RunFrames(10);
+        UIUtility.SetTextSafeLerpInt(text, 10, first, 0.5f);
+
+        var shown = new List<int>();
+        for (int i = 0; i < 40; i++)
+        {
+            host.RunFrame();
+            shown.Add(int.Parse(text.Value, System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        // Down towards 10 every frame: the first count, had it run on, would have pushed it back up.
+        Assert.Equal(shown.OrderByDescending(v => v), shown);
+        Assert.Equal(10, shown[^1]);
+    }
+
+    [Fact]
     public void An_animated_number_on_no_text_still_disposes_the_handle_it_is_given()
     {
         var earlier = new CountingDisposable();

@@ -21,12 +21,13 @@ public static class UIUtility
     /// <summary>
     /// Counts the number shown in <paramref name="txt"/> to <paramref name="to"/> over <paramref name="duration"/>
     /// seconds of game time, one value a frame, linear; a text that is no number starts from 0. The count
-    /// lives as long as the text element.
+    /// lives as long as the text element; the handle returned stops it, so a caller that passes it back
+    /// to the next call never has two counts writing one text.
     /// </summary>
-    public static void SetTextSafeLerpInt(Text? txt, int to, IDisposable? disposable, float duration)
+    public static IDisposable SetTextSafeLerpInt(Text? txt, int to, IDisposable? disposable, float duration)
     {
         disposable?.Dispose();
-        if (txt is null || txt.IsDestroyed) return;
+        if (txt is null || txt.IsDestroyed) return System.Reactive.Disposables.Disposable.Empty;
         int from = int.TryParse(txt.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown) ? shown : 0;
         var context = txt.GameObject.Context;
         double elapsed = 0;
@@ -39,6 +40,7 @@ public static class UIUtility
             if (t >= 1.0) count?.Dispose();
         });
         count.AddTo(txt.GameObject);
+        return count;
     }
 
     /// <summary>

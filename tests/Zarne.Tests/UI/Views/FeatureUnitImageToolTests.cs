@@ -65,7 +65,7 @@ public sealed class FeatureUnitImageToolTests : IDisposable
     {
         _page.Open(7);
         var v = _page.View!;
-        Assert.Same(_bed.Canvas.Transform, v.Transform.Parent);
+        Assert.Null(v.Transform.Parent);
         Assert.Equal(("夜明けの", "リナ"), (v.txtNickname.Value, v.txtUnitName.Value));
         Assert.Equal((1, 2, 3), (v.rarityIcon.rarity.Value, v.styleIcon.style.Value, v.weaponTypeIcon.type.Value));
         Assert.Equal((11, "夜明けの一閃", "敵全体に大ダメージ", "300"), (v.burstSkillIcon.iconID.Value, v.txtBurstName.Value, v.txtBurstDescription.Value, v.txtBurstSp.Value));
@@ -103,7 +103,9 @@ public sealed class FeatureUnitImageToolTests : IDisposable
         Assert.True(_page.IsOpen);
         Assert.Equal("", _page.View!.txtBurstName.Value);
         _bed.Frame();
-        Assert.Single(_bed.Canvas.Transform.Children, c => c.Name == "FeatureUnitImageCreatePage");
+        // On screen over the scene's canvases, filling the 1000 × 680 window.
+        var drawn = Assert.Single(_bed.Host.DrawList, r => r.Source == _page.View.GameObject);
+        Assert.Equal(new Zarne.Engine.Rect(0, 0, 1000, 680), drawn.Rect);
     }
 
     [Fact]

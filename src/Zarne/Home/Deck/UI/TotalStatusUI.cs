@@ -1,8 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.Tweening;
 using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
@@ -13,29 +11,21 @@ public sealed class TotalStatusUI : MonoBehaviour
 {
     public const float Duration = 0.5f;
     internal Text txtTotalPower = null!, txtTotalSearch = null!;
-    private Tween? power, search;
+    private IDisposable? power, search;
 
     public Text TxtTotalPower => txtTotalPower;
     public Text TxtTotalSearch => txtTotalSearch;
 
     public void SetView(int totalPower, int totalSearch)
     {
-        power = CountTo(txtTotalPower, totalPower, power);
-        search = CountTo(txtTotalSearch, totalSearch, search);
-    }
-
-    private Tween CountTo(Text text, int to, Tween? running)
-    {
-        running?.Kill();
-        // an unreadable text counts from 0
-        int from = int.TryParse(text.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown) ? shown : 0;
-        return Context.Tweens.To(() => (float)from, v => text.Value = ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture), to, Duration);
+        power = UIUtility.SetTextSafeLerpInt(txtTotalPower, totalPower, power, Duration);
+        search = UIUtility.SetTextSafeLerpInt(txtTotalSearch, totalSearch, search, Duration);
     }
 
     protected override void OnDestroy()
     {
-        power?.Kill();
-        search?.Kill();
+        power?.Dispose();
+        search?.Dispose();
     }
 
     internal static TotalStatusUI Build(Transform parent)

@@ -57,11 +57,10 @@ public sealed class FeatureUnitImageCreatePage : IDisposable
         }
         Dispose();
         disposables = new CompositeDisposable();
-        var parent = CanvasManager.Instance?.Transform
-            ?? throw new InvalidOperationException("The page needs a canvas manager in the scene");
+        if (CanvasManager.Instance is null) throw new InvalidOperationException("The page needs a canvas manager in the scene");
+        // A screen root of its own: the canvas manager's object holds no canvas, so nothing under it is drawn.
         var go = ResourceLoader.Load<GameObject>(FeatureUnitImageCreatePageView.TemplatePath)
             ?? throw new InvalidOperationException($"No template at {FeatureUnitImageCreatePageView.TemplatePath}");
-        go.Transform.SetParent(parent, false);
         view = go.GetComponent<FeatureUnitImageCreatePageView>()!;
         Fill(view, unit);
         var input = context.Input;

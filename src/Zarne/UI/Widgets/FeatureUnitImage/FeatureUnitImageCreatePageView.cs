@@ -34,6 +34,9 @@ public sealed class FeatureUnitImageCreatePageView : MonoBehaviour
         view.root = go.RectTransform!;
         view.root.SizeDelta = new Vector2(1000, 680);
         go.AddComponent<Image>().Color = new Color(0.1f, 0.1f, 0.14f, 1f);
+        // A canvas of its own in window pixels, over the scene's letterboxed areas.
+        go.AddComponent<Canvas>().SortingOrder = CanvasLayers.SortingOrderOf(CanvasLayer.Overlay) + 5;
+        go.AddComponent<CanvasScaler>().UiScaleMode = ScaleMode.ConstantPixelSize;
         var t = go.Transform;
 
         var card = new GameObject("UnitCard", t, rectTransform: true);
@@ -50,13 +53,13 @@ public sealed class FeatureUnitImageCreatePageView : MonoBehaviour
         view.txtUnitName = Line(t, "UnitName", new Vector2(240, 205), 30);
 
         view.burstSkillIcon = SkillIcon(t, "BurstSkillIcon", new Vector2(40, 140));
-        view.txtBurstName = Line(t, "BurstName", new Vector2(260, 155), 20);
+        view.txtBurstName = Line(t, "BurstName", new Vector2(290, 155), 20, 380);
         view.txtBurstSp = Line(t, "BurstSp", new Vector2(430, 155), 18, 80);
-        view.txtBurstDescription = Line(t, "BurstDescription", new Vector2(260, 125), 16);
+        view.txtBurstDescription = Line(t, "BurstDescription", new Vector2(290, 125), 16, 380);
         view.activeSkillIcon = SkillIcon(t, "ActiveSkillIcon", new Vector2(40, 70));
-        view.txtActiveName = Line(t, "ActiveName", new Vector2(260, 85), 20);
+        view.txtActiveName = Line(t, "ActiveName", new Vector2(290, 85), 20, 380);
         view.txtActiveSp = Line(t, "ActiveSp", new Vector2(430, 85), 18, 80);
-        view.txtActiveDescription = Line(t, "ActiveDescription", new Vector2(260, 55), 16);
+        view.txtActiveDescription = Line(t, "ActiveDescription", new Vector2(290, 55), 16, 380);
         view.txtPassiveDescription = Line(t, "PassiveDescription", new Vector2(240, 10), 16);
         view.txtFollowDescription = Line(t, "FollowDescription", new Vector2(240, -20), 16);
         view.txtFriendDescription = Line(t, "FriendDescription", new Vector2(240, -50), 16);
