@@ -50,8 +50,9 @@ public sealed class WireTransportTests : NetFixture
 
         byte[]? answer = null;
         string? status = null;
-        // A time-out far beyond the answer: on a busy machine a second attempt would meet a listener that takes one request.
-        HTTPRequestUtil.Post(root + "regist/check", HTTPRequestUtil.CreateCommonHeaders("tok", 4), withBody ? [1, 2, 3] : [], 300, 3)
+        // A long time-out: with the suite's tests side by side the loopback answer may come late, and a
+        // client that gave up would close the connection under the server's answer.
+        HTTPRequestUtil.Post(root + "regist/check", HTTPRequestUtil.CreateCommonHeaders("tok", 4), withBody ? [1, 2, 3] : [], 120, 3)
             .Subscribe(t =>
             {
                 // Read during the emission: the transfer is released right after.
