@@ -100,6 +100,11 @@ public sealed partial class ArtPainter(SampleGameSource source, FigureSet figure
                 Icons.Package(c, id);
                 break;
             default:
+                if (folder.StartsWith(AuraPainter.FolderPrefix, StringComparison.Ordinal))
+                {
+                    AuraPainter.Draw(c, id);
+                    break;
+                }
                 if (folder.StartsWith(GachaEffects.Folder, StringComparison.Ordinal))
                 {
                     GachaEffects.Paint(c, folder, name);

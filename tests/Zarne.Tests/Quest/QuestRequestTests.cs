@@ -138,19 +138,23 @@ public sealed class QuestRequestTests : IDisposable
         Assert.Equal(50, QuestManager.ContinueCrystalAmount);
     }
 
-    [Fact]
-    public void The_tutorial_clear_reports_the_lottery_step_whatever_it_is_given()
+    [Theory]
+    [InlineData(TutorialStatus.Gacha, 30)]
+    [InlineData(TutorialStatus.End, 99)]
+    // Tutorial data that names no next step goes on to the lottery.
+    [InlineData(TutorialStatus.None, 30)]
+    public void The_tutorial_clear_reports_the_step_it_is_given_and_goes_on_from_the_answer(TutorialStatus given, int expected)
     {
         var started = new List<TutorialStatus>();
         using var tutorial = _navigation.Navigator.Connect(Zarne.Navigation.Destinations.Tutorial, started.Add);
-        Answer("tutorial/update_progress", new Zoq.Tutorial.ResponseUpdateProgress { TUser = new TUser { TutorialStatus = 30 } });
+        Answer("tutorial/update_progress", new Zoq.Tutorial.ResponseUpdateProgress { TUser = new TUser { TutorialStatus = expected } });
 
-        QuestManager.TutorialClearAPI(TutorialStatus.Quest1);
+        QuestManager.TutorialClearAPI(given);
         _net.RunUntil(() => started.Count > 0, "the tutorial's next step");
 
         var sent = FakeServer.Read(_net.Server.Transfers[0], Zoq.Tutorial.RequestUpdateProgress.Parser);
-        Assert.Equal(30, sent.Status);
-        Assert.Equal([TutorialStatus.Gacha], started);
+        Assert.Equal(expected, sent.Status);
+        Assert.Equal([(TutorialStatus)expected], started);
         Assert.False(_overlay.GuardShown);
         // The tutorial step that follows keeps the loading overlay up.
         Assert.True(_overlay.LoadingShown);

@@ -1,7 +1,7 @@
 namespace Zarne.Quest;
 
 /// <summary>The content paths the quest scene's look loads.</summary>
-public static class QuestAssetPath
+public static partial class QuestAssetPath
 {
     public static string GetStagePicturePath(int backgroundId) => "TextureQuestStage/" + backgroundId;
     public static string GetSkillIconPath(int iconId) => "TextureSkill/" + iconId;

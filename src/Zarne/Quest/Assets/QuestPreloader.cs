@@ -1,5 +1,6 @@
 using System.Reactive.Linq;
 using Zarne.Content;
+using Zarne.Engine;
 using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Master;
@@ -8,22 +9,26 @@ using Zarne.Quest.Model;
 namespace Zarne.Quest.Assets;
 
 /// <summary>
-/// Loads the run's pictures (stage per wave, party faces and skill icons, enemy icons, item icons), its skill-effect
-/// templates and the cue sheets
-/// of its waves. A picture the content index does not list is left out; the look draws its plain stand-in for it.
+/// Makes the run's content ready before its first step: the pictures of its lists (stages, faces, icons, weapons),
+/// its stage and skill-effect templates, then the common quest sheets and the run's own. A path of the run's list
+/// that the content index does not know is logged and left out, so the run goes on with its stand-in look.
 /// </summary>
 public sealed class QuestPreloader(QuestAssets assets, GameObject owner, SkillEffectLibrary? skillEffects = null,
     Zarne.Quest.Stage.Templates.QuestStageTemplates? stageTemplates = null) : IQuestPreloader
 {
     public IObservable<float> PreLoadQuestResources(QuestModel model)
     {
+        var listed = QuestResourceLists.Assets(model.QuestId, model.Deck.members, ItemIds(model), model.TutorialData);
+        foreach (var missing in listed.Distinct(StringComparer.Ordinal).Where(p => !AssetBundleManagerEx.IsExist(p)))
+            Log.Error(missing + "が存在しません.");
         var effects = skillEffects is null ? Observable.Return(1f) : SkillEffectPreload.Load(skillEffects, SkillEffectPreload.Names(model), owner);
         // The stages, floors and gimmicks come before the skill effects: the first wave's stage is built right after.
         if (stageTemplates is not null)
             effects = Zarne.Quest.Stage.Templates.StageTemplatePreload.Load(stageTemplates, assets,
                     Zarne.Quest.Stage.Templates.StageTemplatePreload.Paths(model.QuestId), owner)
                 .Select(p => p * 0.5f).Concat(effects.Select(p => 0.5f + p * 0.5f));
-        var paths = ResourcePaths(model).Distinct(StringComparer.Ordinal).Where(AssetBundleManagerEx.IsExist).ToList();
+        var paths = ResourcePaths(model).Concat(listed.Where(IsPicture))
+            .Distinct(StringComparer.Ordinal).Where(AssetBundleManagerEx.IsExist).ToList();
         if (paths.Count == 0) return effects;
         return paths.Select((path, i) => ResourceLoader.LoadFromAssetBundleAsync<TextureData>(path, owner).Take(1).Select(texture =>
             {
@@ -34,40 +39,26 @@ public sealed class QuestPreloader(QuestAssets assets, GameObject owner, SkillEf
             .Concat(effects.Select(p => 0.9f + p * 0.1f));
     }
 
+    /// <summary>The common quest sheets (a fifth of the bar), then the run's own.</summary>
     public IObservable<float> PreLoadQuestSound(QuestModel model)
     {
         if (SoundManager.Instance is not { } sound) return Observable.Return(1f);
-        var sheets = QuestWave.Gets(model.QuestId).Select(w => w.cue_sheet).Where(s => !string.IsNullOrEmpty(s))
-            .Append(CueSheetName.GetQuestCommon()).Append(CueSheetName.GetQuestGimmick())
-            .Concat(BattleCueSheetNames(model)).Distinct(StringComparer.Ordinal).ToArray();
-        return sound.DownLoadAndRegisterCueSheets(sheets, ignoreNotFound: true);
+        var common = new[] { CueSheetName.GetQuestCommon(), CueSheetName.GetQuestGimmick() };
+        var run = QuestResourceLists.CueSheets(model.QuestId, model.Deck.members, model.TutorialData)
+            .Where(s => !string.IsNullOrEmpty(s)).Distinct(StringComparer.Ordinal).ToArray();
+        return sound.DownLoadAndRegisterCueSheets(common, ignoreNotFound: true).Select(p => p * 0.2f)
+            .Concat(Observable.Defer(() => sound.DownLoadAndRegisterCueSheets(run, ignoreNotFound: true).Select(p => 0.2f + 0.8f * p)));
     }
 
-    /// <summary>
-    /// The party's voices (each character's battle sheet, a burst unit's burst sheet, the display weapon's sounds) and
-    /// each enemy's voices and sounds, in wave and row order.
-    /// </summary>
-    public static IEnumerable<string> BattleCueSheetNames(QuestModel model)
-    {
-        foreach (var member in model.Deck.members)
-            foreach (var unitId in new[] { member.MainUnitID, member.SubUnitID }.Where(id => id != 0))
-            {
-                if (Zarne.Master.Unit.Get(unitId) is not { } unit) continue;
-                var user = new Zarne.Player.Models.UserUnitModel(unitId, 1);
-                if (user.GetSkillZarneBurst is { is_zarne_burst: 1 }) yield return CueSheetName.GetBattleZarneBurst(unitId);
-                yield return CueSheetName.GetBattleCharacter(unit.character_id);
-            }
-        foreach (var weapon in Weapon.Table.Current.AllRows().Cast<Weapon>().Where(w => !string.IsNullOrEmpty(w.se_cuesheet_id)))
-            yield return CueSheetName.GetBattleWeapon(weapon.se_cuesheet_id);
-        foreach (var wave in QuestWave.Gets(model.QuestId).Where(w => w.wave_type == (int)WaveType.Battle))
-            foreach (var placement in QuestBattle.Gets(wave.value_id_1))
-            {
-                if (Enemy.Get(placement.enemy_id) is not { } enemy) continue;
-                if (!string.IsNullOrEmpty(enemy.enemy_cuesheet_id)) yield return CueSheetName.GetBattleEnemy(enemy.enemy_cuesheet_id);
-                if (!string.IsNullOrEmpty(enemy.enemy_se_cuesheet_id)) yield return CueSheetName.GetEnemySE(enemy.enemy_se_cuesheet_id);
-            }
-    }
+    private static int[] ItemIds(QuestModel model) =>
+        model.ItemModelList.Select(i => i.Id).Concat(model.BoostItem is { } boost ? [boost.Id] : []).ToArray();
 
+    // Pictures are kept by path for the look; figures, animators and templates have loaders of their own.
+    private static bool IsPicture(string path) =>
+        path.StartsWith("Texture", StringComparison.Ordinal) || path.StartsWith("Quest/ActorWeapon/", StringComparison.Ordinal)
+        || path.StartsWith("Quest/Aura/", StringComparison.Ordinal);
+
+    /// <summary>The pictures the HUD shows beside the lists': each wave's stage picture, the party's faces, the items' icons.</summary>
     public static IEnumerable<string> ResourcePaths(QuestModel model)
     {
         foreach (var wave in QuestWave.Gets(model.QuestId))

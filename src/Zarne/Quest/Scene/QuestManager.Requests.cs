@@ -82,8 +82,9 @@ public sealed partial class QuestManager
     {
         Overlay.ShowLoading(LoadingType.Tips);
         Overlay.ShowTouchGuard();
-        // The server takes the lottery step whatever the tutorial data names.
-        var subscription = API.TutorialUpdateProgress((int)TutorialStatus.Gacha).Take(1).Subscribe(call =>
+        // The step the tutorial data names; data that names none goes on to the lottery.
+        var status = nextStatus == TutorialStatus.None ? TutorialStatus.Gacha : nextStatus;
+        var subscription = API.TutorialUpdateProgress((int)status).Take(1).Subscribe(call =>
         {
             LocalUser.Instance.Update(call.Response.TUser);
             StartTutorialByStatus(LocalUser.Instance.UserTutorial?.TutorialStatus.Value ?? TutorialStatus.Gacha);

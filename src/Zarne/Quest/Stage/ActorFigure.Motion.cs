@@ -59,7 +59,7 @@ public sealed partial class ActorFigure
         GameObject.SetActive(value);
     }
 
-    public void SetActiveBattleAura(bool value) => aura.GameObject.SetActive(value && visible);
+    public void SetActiveBattleAura(bool value) => BattleAura?.SetActive(value && visible);
     public void PlayVoice(string cueName) => QuestManager.Instance?.PlaySE(cueName);
     public void ResetFigure()
     {
@@ -76,7 +76,18 @@ public sealed partial class ActorFigure
             default: Depth.SetSkillOffset(); break;
         }
     }
-    public void CreateBattleAura(int auraId) => aura.GameObject.SetActive(auraId > 0);
+    /// <summary>The enemy's aura from the content, behind the figure; none when its content is not loaded.</summary>
+    public void CreateBattleAura(int auraId)
+    {
+        if (BattleAura is { IsDestroyed: false }) Zarne.Engine.Core.GameObject.Destroy(BattleAura.GameObject);
+        BattleAura = Aura.Create(GameObject.Transform, auraId, GameObject);
+        if (BattleAura is null) return;
+        BattleAura.Transform.SetSiblingIndex(0);
+        BattleAura.Target = this;
+        BattleAura.Follow();
+    }
+
+    public Aura? BattleAura { get; private set; }
 
     private void Animate()
     {

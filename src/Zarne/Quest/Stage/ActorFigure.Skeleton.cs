@@ -65,11 +65,6 @@ public sealed partial class ActorFigure
             g.Update(0f);
         }
         else PlaySkeleton(CurrentStateName);
-        if (skeletonHeight > 0)
-        {
-            aura.RectTransform.SizeDelta = new Vector2(110, skeletonHeight + 20);
-            aura.RectTransform.AnchoredPosition = new Vector2(0, skeletonHeight / 2f);
-        }
     }
 
     /// <summary>

@@ -22,7 +22,7 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
     private Actor actor = null!;
     private FieldCamera camera = null!;
     private RectTransform body = null!, shadow = null!;
-    private Image bodyImage = null!, headImage = null!, aura = null!;
+    private Image bodyImage = null!, headImage = null!;
     private float stateTime;
     private float speed = 1f;
     private bool visible = true;
@@ -37,7 +37,10 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
     public float FigureHeight => skeletonHeight > 0 ? skeletonHeight : Height;
 
     /// <summary>The top of the figure on the canvas (gauges and numbers hang there).</summary>
-    public Vector2 HeadPosition => RectTransform.AnchoredPosition + new Vector2(0, FigureHeight + 10f);
+    public Vector2 HeadPosition => RectTransform.AnchoredPosition + new Vector2(0, FigureHeight * ModelScale + 10f);
+
+    /// <summary>An enemy's model scale (its row's percentage); 1 for the party.</summary>
+    public float ModelScale { get; private set; } = 1f;
 
     public Vector2 CanvasPosition => RectTransform.AnchoredPosition;
 
@@ -77,6 +80,11 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
         figure.camera = camera;
         figure.BuildStandIn(actor.IsEnemy ? EnemyColor(actor) : UnitColor(actor));
         figure.Depth = go.AddComponent<SpineDepth>();
+        if (actor is EnemyActor { Enemy.enemy_model_scale: > 0 and var percent } && percent != 100)
+        {
+            figure.ModelScale = percent / 100f;
+            go.Transform.LocalScale = new Vector3(figure.ModelScale, figure.ModelScale, 1f);
+        }
         if (field.GameObject.GetComponent<FigureDepthOrder>() is null) field.GameObject.AddComponent<FigureDepthOrder>();
         if (Zarne.Content.AssetBundleManagerEx.IsExist(figurePath)) figure.LoadSkeleton(figurePath);
         else if (LoggedMissing.Add(figurePath)) Log.Info("戦闘フィギュアがないため代わりの図形を表示: " + figurePath);
@@ -91,9 +99,6 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
         shadow = HudParts.Box(t, "Shadow", 0, 0, 110, 16, new Color(0, 0, 0, 0.45f)).RectTransform!;
         shadow.AnchorMin = shadow.AnchorMax = new Vector2(0.5f, 0f);
         shadow.GameObject.AddComponent<SpineShadow>().Bones = () => Bones;
-        aura = HudParts.Box(t, "Aura", 0, 75, 130, 160, new Color(color.R, color.G, color.B, 0.25f)).GetComponent<Image>()!;
-        aura.RectTransform.AnchorMin = aura.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
-        aura.GameObject.SetActive(false);
         var bodyObject = new GameObject("Body", t, rectTransform: true);
         body = bodyObject.RectTransform!;
         body.AnchorMin = body.AnchorMax = new Vector2(0.5f, 0f);

@@ -82,12 +82,20 @@ public sealed class QuestClearPresenterTests
         Assert.Equal(1, bed.Player.User.UserQuestList[QuestRows.QuestId].ClearCount);
     }
 
-    [Fact]
-    public void The_tutorial_plays_the_clear_and_its_scenarios_in_priority_order_then_reports_its_step()
+    [Theory]
+    [InlineData(TutorialStatus.Gacha, 30)]
+    [InlineData(TutorialStatus.End, 99)]
+    // Data that names no next step goes on to the lottery.
+    [InlineData(TutorialStatus.None, 30)]
+    public void The_tutorial_plays_the_clear_and_its_scenarios_in_priority_order_then_reports_the_step_its_data_names(TutorialStatus next, int sent)
     {
         using var bed = Bed();
-        bed.Answer("tutorial/update_progress", new Zoq.Tutorial.ResponseUpdateProgress { TUser = new TUser { TutorialStatus = 30 } });
-        var tutorial = QuestSceneBed.Tutorial((QuestSceneBed.UnitA, 0));
+        bed.Answer("tutorial/update_progress", new Zoq.Tutorial.ResponseUpdateProgress { TUser = new TUser { TutorialStatus = sent } });
+        var members = QuestSceneBed.Tutorial((QuestSceneBed.UnitA, 0));
+        var tutorial = new Zarne.Title.Tutorial.TutorialQuestData
+        {
+            QuestId = members.QuestId, UnitLv = members.UnitLv, Members = members.Members, NextStatus = next,
+        };
         EnterClear(bed, new() { [Constants.DATA_KEY_TUTORIAL_DATA] = tutorial });
         bed.Model.QuestAdvModels.Single(a => a.QuestAdv.script_file == "seen").AlreadyPlaying = true;
         bed.Frames(3);
@@ -97,7 +105,7 @@ public sealed class QuestClearPresenterTests
         bed.Frames(5);
         Assert.Equal(["early", "late"], bed.Seams.Played);
         bed.RunNet(() => bed.Sent("tutorial/update_progress"), "the tutorial step");
-        Assert.Equal(30, bed.Request("tutorial/update_progress", Zoq.Tutorial.RequestUpdateProgress.Parser).Status);
+        Assert.Equal(sent, bed.Request("tutorial/update_progress", Zoq.Tutorial.RequestUpdateProgress.Parser).Status);
         Assert.False(bed.Sent("quest/clear"));
         Assert.NotEqual(QuestState.Result, bed.Model.CurrentState);
     }

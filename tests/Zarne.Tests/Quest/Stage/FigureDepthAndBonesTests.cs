@@ -191,4 +191,29 @@ public sealed class FigureDepthAndBonesTests : IDisposable
         figure.SetDepthOffset(offset);
         Assert.Equal(expected, figure.Depth.CurrentOffset);
     }
+
+    [Fact]
+    public void An_aura_follows_its_figures_body_and_stays_where_it_was_once_the_figure_is_gone()
+    {
+        var figure = Figure();
+        Assert.Null(Aura.Create(figure.Transform, 12, figure.GameObject));
+        figure.CreateBattleAura(12);
+        Assert.Null(figure.BattleAura);
+
+        var aura = new GameObject("Aura", figure.Transform, rectTransform: true).AddComponent<Aura>();
+        aura.Target = figure;
+        host.RunFrames(1);
+        var body = figure.GetBoneWorldPosition("body");
+        Assert.Equal((body.X, body.Y), (aura.Transform.Position.X, aura.Transform.Position.Y));
+
+        aura.Transform.SetParent(figure.Transform.Parent, worldPositionStays: true);
+        var at = aura.Transform.Position;
+        Zarne.Engine.Core.GameObject.Destroy(figure.GameObject);
+        host.RunFrames(2);
+        Assert.Equal(at, aura.Transform.Position);
+
+        aura.SkillActor = () => new Vector3(5, 6, 0);
+        host.RunFrames(1);
+        Assert.Equal((5f, 6f), (aura.Transform.Position.X, aura.Transform.Position.Y));
+    }
 }
