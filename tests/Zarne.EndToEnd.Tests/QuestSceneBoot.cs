@@ -32,6 +32,8 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
     private QuestShowcase? _showcase;
 
     public ConcurrentQueue<string> Log { get; } = new();
+    /// <summary>The names of the cues started, oldest first.</summary>
+    public ConcurrentQueue<string> Cues { get; } = new();
     public HeadlessHost Host { get; private set; } = null!;
 
     /// <summary>The device's folder stays after the boot ends, for a later boot of the same device.</summary>
@@ -76,7 +78,7 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
         var options = GameBoot.Options(boot._connection);
         options.Sound = new SoundServices
         {
-            Player = new AudioPlayer(new SilentAudioBackend()),
+            Player = new AudioPlayer(new CueRecorder(boot.Cues)),
             OwnsPlayer = true,
             OtherAssets = new OtherAssetFiles(),
             TemplateCueSheets = [],
@@ -161,6 +163,9 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
             .Where(r => !r.IsDestroyed).Select(r => r.GameObject.GetComponentInChildren<AdvView>()).FirstOrDefault(v => v is not null);
         if (story is not null && story.NextButton.GameObject.ActiveInHierarchy) Host.Click(story.NextButton);
     }
+
+    /// <summary>Whether the game asked for the sound effect: started, or looked for where its sheet is not registered.</summary>
+    public bool SoundPlayed(string cue) => Cues.Contains(cue) || Log.Any(l => l.Contains("cue '" + cue + "' (", StringComparison.Ordinal));
 
     public bool Sent(string path) => Log.Any(l => l.StartsWith("Stand-in: POST " + path + " ", StringComparison.Ordinal));
 

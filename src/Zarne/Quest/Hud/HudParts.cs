@@ -62,7 +62,7 @@ public static class HudParts
     /// Shows the content picture of a path on the image once it has loaded; a path the content index does not list
     /// leaves the image's plain look.
     /// </summary>
-    public static void LoadPicture(Image image, string path)
+    public static void LoadPicture(Image image, string path, Action? onLoaded = null)
     {
         if (!Zarne.Content.AssetBundleManagerEx.IsExist(path)) return;
         var owner = image.GameObject;
@@ -73,6 +73,7 @@ public static class HudParts
                 if (image.GameObject.IsDestroyed || data is null) return;
                 image.Texture = Zarne.UI.Images.UITextures.Of(data, owner.Context);
                 image.Color = Color.White;
+                onLoaded?.Invoke();
             });
     }
 }

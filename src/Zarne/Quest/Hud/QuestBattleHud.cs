@@ -20,8 +20,10 @@ public sealed class QuestBattleHud : MonoBehaviour, IQuestBattleView, IBattleTar
 
     private readonly List<EnemyHpGauge> gauges = new();
     private GameObject gaugeLayer = null!, track = null!, pins = null!, targetHeader = null!, marker = null!;
-    private Text targetName = null!, targetIcons = null!;
+    private Text targetName = null!, targetHpText = null!;
     private Image targetHp = null!;
+    private Zarne.UI.Images.StyleIconImage targetStyle = null!;
+    private QuestIconSwitcher[] targetIcons = null!;
     private Actor? target;
     private Func<Actor, ActorFigure?> figureOf = _ => null;
 
@@ -35,17 +37,28 @@ public sealed class QuestBattleHud : MonoBehaviour, IQuestBattleView, IBattleTar
         hud.figureOf = figureOf;
         hud.gaugeLayer = new GameObject("EnemyGauges", go.Transform, rectTransform: true);
         hud.gaugeLayer.RectTransform!.Stretch();
-        hud.marker = HudParts.Box(go.Transform, "TargetMarker", 0, 0, 26, 26, new Color(1f, 0.9f, 0.2f, 0.9f));
+        hud.marker = HudParts.Box(go.Transform, "TargetMarker", 0, 0, 40, 40, Color.Clear);
+        HudParts.Label(hud.marker.Transform, "Mark", "▼", 36, new Color(1f, 0.85f, 0.15f));
         hud.marker.SetActive(false);
         hud.track = HudParts.Box(go.Transform, "TimeLine", 330, 270, TrackWidth + 40, 70, HudParts.Frame);
         HudParts.Box(hud.track.Transform, "Rail", 0, 0, TrackWidth, 6, new Color(0.8f, 0.8f, 0.85f));
         hud.pins = new GameObject("Pins", hud.track.Transform, rectTransform: true);
         hud.pins.RectTransform!.AnchoredPosition = new Vector2(TrackWidth / 2f, 0);
         hud.targetHeader = HudParts.Box(go.Transform, "TargetHeader", -330, 270, 380, 56, HudParts.Frame);
-        hud.targetName = HudParts.Label(hud.targetHeader.Transform, "Name", "", 20, Color.White, Zarne.Engine.Text.TextAnchor.UpperLeft);
-        hud.targetName.RectTransform.Stretch(10, 24, 10, 4);
-        hud.targetHp = HudParts.Bar(hud.targetHeader.Transform, "Hp", -20, -14, 320, 12, HudParts.EnemyHpColor);
-        hud.targetIcons = HudParts.Label(hud.targetHeader.Transform, "Icons", "", 14, new Color(1f, 0.8f, 0.5f), Zarne.Engine.Text.TextAnchor.LowerRight);
+        var header = hud.targetHeader.Transform;
+        hud.targetStyle = HudParts.Box(header, "Style", -166, 8, 32, 32, Color.White).AddComponent<Zarne.UI.Images.StyleIconImage>();
+        hud.targetName = HudParts.Label(header, "Name", "", 20, Color.White, Zarne.Engine.Text.TextAnchor.UpperLeft);
+        hud.targetName.RectTransform.Stretch(44, 24, 110, 4);
+        hud.targetHp = HudParts.Bar(header, "Hp", 0, -14, 280, 12, HudParts.EnemyHpColor);
+        hud.targetHpText = HudParts.Label(header, "HpText", "", 14, Color.White, Zarne.Engine.Text.TextAnchor.MiddleRight);
+        hud.targetHpText.RectTransform.Stretch(0, 0, 8, 30);
+        hud.targetIcons =
+        [
+            QuestIconSwitcher.Create(header, "StatusAilmentIcon", 86, 12, 22, Zarne.UI.Images.StatusEffectIconType.StatusAilment),
+            QuestIconSwitcher.Create(header, "BuffIcon", 110, 12, 22, Zarne.UI.Images.StatusEffectIconType.Buff),
+            QuestIconSwitcher.Create(header, "DebuffIcon", 134, 12, 22, Zarne.UI.Images.StatusEffectIconType.Debuff),
+            QuestIconSwitcher.Create(header, "IntervalEffectIcon", 158, 12, 22, Zarne.UI.Images.StatusEffectIconType.IntervalEffect),
+        ];
         hud.targetHeader.SetActive(false);
         hud.track.SetActive(false);
         return hud;
@@ -78,12 +91,38 @@ public sealed class QuestBattleHud : MonoBehaviour, IQuestBattleView, IBattleTar
         if (!value) target = null;
     }
 
-    public void SetTarget(Actor? actor) => target = actor;
-    public void SetHeader(int style, string name) => targetName.Value = name;
-    public void SetHp(int current, int max) => targetHp.FillAmount = max <= 0 ? 0 : (float)current / max;
+    public void SetTarget(Actor? actor)
+    {
+        target = actor;
+        LateUpdate();
+    }
 
-    public void SetIcons(IReadOnlyList<int> ailments, IReadOnlyList<int> buffs, IReadOnlyList<int> debuffs, IReadOnlyList<int> others) =>
-        targetIcons.Value = ailments.Count + buffs.Count + debuffs.Count + others.Count == 0 ? "" : $"{ailments.Count}/{buffs.Count}/{debuffs.Count}";
+    /// <summary>The chosen enemy, or null.</summary>
+    public Actor? Target => target;
+    public GameObject TargetMarker => marker;
+    public GameObject TargetHeader => targetHeader;
+    public Text TargetName => targetName;
+    public Text TargetHpText => targetHpText;
+
+    public void SetHeader(int style, string name)
+    {
+        targetStyle.style.Value = style;
+        targetName.Value = name;
+    }
+
+    public void SetHp(int current, int max)
+    {
+        targetHp.FillAmount = max <= 0 ? 0 : Math.Clamp((float)current / max, 0f, 1f);
+        targetHpText.Value = current.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void SetIcons(IReadOnlyList<int> ailments, IReadOnlyList<int> buffs, IReadOnlyList<int> debuffs, IReadOnlyList<int> others)
+    {
+        targetIcons[0].SetCollection(ailments);
+        targetIcons[1].SetCollection(buffs);
+        targetIcons[2].SetCollection(debuffs);
+        targetIcons[3].SetCollection(others);
+    }
 
     protected override void LateUpdate()
     {

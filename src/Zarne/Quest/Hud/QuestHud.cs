@@ -7,7 +7,7 @@ namespace Zarne.Quest.Hud;
 
 /// <summary>
 /// The quest scene's screen: the field with the figures and the effects over it, then the battle HUD, header,
-/// footer, item bar, branch buttons and gimmick bar; the retry popup lies on the popup layer.
+/// footer, item bar, branch buttons and gimmick bar; the retry popup opens on the popup stack.
 /// </summary>
 public sealed class QuestHud : MonoBehaviour, IQuestView
 {
@@ -24,7 +24,7 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
     public QuestFooterView FooterView { get; private set; } = null!;
     public QuestItemBar ItemBar { get; private set; } = null!;
     public QuestBattleHud BattleHud { get; private set; } = null!;
-    public RetryPopup Retry { get; private set; } = null!;
+    public QuestRetryPopupView Retry { get; } = new();
     public BranchButtons BranchView { get; private set; } = null!;
     public GimmickProgressBar Gimmick { get; private set; } = null!;
     public QuestBattlePresentation Presentation { get; private set; } = null!;
@@ -62,7 +62,6 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
         hud.ItemBar = QuestItemBar.Create(go.Transform);
         hud.BranchView = BranchButtons.Create(go.Transform);
         hud.Gimmick = GimmickProgressBar.Create(go.Transform, b => hud.FigureOf(b.MainActor));
-        hud.Retry = Zarne.Quest.Hud.RetryPopup.Create(popups);
         hud.Presentation = new QuestBattlePresentation(hud.Effects, hud.BattleHud, hud.FigureOf, hud.SkillEffects, numbers.Transform) { Camera = hud.Camera };
         return hud;
     }

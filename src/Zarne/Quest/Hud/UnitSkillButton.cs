@@ -1,68 +1,106 @@
 using System.Reactive;
-using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
-using Zarne.Engine.UI.Widgets;
 using Zarne.Quest.Assets;
+using Zarne.UI.Widgets;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Quest.Hud;
 
-/// <summary>A skill button of a status panel: its icon, SP cost, waiting mark and recast gauge.</summary>
+/// <summary>
+/// A skill button of a status panel: the skill's icon over its on/off background, the SP cost, the queued mark and
+/// the recast shade. It always takes taps, so that a tap on an unusable skill can still answer with its sound.
+/// </summary>
 public sealed class UnitSkillButton : MonoBehaviour, IUnitSkillButtonView
 {
     public const float Size = 84f;
+    public const float DisabledAlpha = 150f / 255f;
+    public const float DefaultLongPressThreshold = 0.4f;
 
-    private Button button = null!;
-    private Image image = null!, icon = null!, recast = null!;
-    private Text cost = null!, wait = null!;
-    private Color readyColor;
+    private ButtonEx button = null!;
+    private Image background = null!, icon = null!, recast = null!;
+    private GameObject waitMark = null!;
+    private Text cost = null!;
+    private Color onColor, offColor;
+    private float iconAlpha = DisabledAlpha;
 
-    public Button Button => button;
+    public float longPressThreshold = DefaultLongPressThreshold;
+
+    public ButtonEx Button => button;
+    public Image Background => background;
+    public Image Icon => icon;
+    public Text Cost => cost;
+    public GameObject WaitMark => waitMark;
+    public Image RecastShade => recast;
     public bool IsEnabled { get; private set; }
 
-    public static UnitSkillButton Create(Transform parent, string name, float x, float y, string caption, Color color)
+    /// <summary>The animation flag this button drives and its value (true while the skill is usable).</summary>
+    public string AnimParam { get; private set; } = "";
+    public bool AnimFlag { get; private set; }
+
+    public static UnitSkillButton Create(Transform parent, string name, float x, float y, Color onColor)
     {
-        var (b, label, img) = HudParts.Button(parent, name, x, y, Size, Size, "", 18, color);
-        var view = b.GameObject.AddComponent<UnitSkillButton>();
-        view.button = b;
-        view.image = img;
-        view.readyColor = color;
-        view.icon = HudParts.Box(b.GameObject.Transform, "Icon", 0, 4, 44, 44, Color.Clear).GetComponent<Image>()!;
-        label.Value = caption;
-        label.Alignment = Zarne.Engine.Text.TextAnchor.UpperCenter;
-        view.cost = HudParts.Label(b.GameObject.Transform, "Cost", "", 18, Color.White, Zarne.Engine.Text.TextAnchor.LowerCenter);
-        view.wait = HudParts.Label(b.GameObject.Transform, "Wait", "", 20, new Color(1f, 0.9f, 0.3f));
-        view.recast = HudParts.Box(b.GameObject.Transform, "Recast", 0, 0, Size, Size, new Color(0, 0, 0, 0.55f)).GetComponent<Image>()!;
+        var go = HudParts.Box(parent, name, x, y, Size, Size, onColor, raycast: true);
+        var view = go.AddComponent<UnitSkillButton>();
+        view.background = go.GetComponent<Image>()!;
+        view.onColor = onColor;
+        view.offColor = new Color(onColor.R * 0.35f, onColor.G * 0.35f, onColor.B * 0.35f, 1f);
+        view.button = go.AddComponent<ButtonEx>();
+        view.button.TargetGraphic = view.background;
+        // The presenter plays the click and the refusal itself.
+        view.button.SetSEId((int)SE.Mute);
+        view.button.PlayDisableSE = false;
+        view.button.LongPressHandler.ThresholdPressTime = view.longPressThreshold;
+        view.icon = HudParts.Box(go.Transform, "Icon", 0, 6, 60, 60, Color.White).GetComponent<Image>()!;
+        // Hidden until the skill's picture arrives, so no white square stands in for it.
+        view.icon.GameObject.SetActive(false);
+        view.cost = HudParts.Label(go.Transform, "Cost", "", 18, Color.White, Zarne.Engine.Text.TextAnchor.LowerCenter);
+        view.cost.RectTransform.Stretch(0, 0, 0, 60);
+        view.waitMark = HudParts.Box(go.Transform, "Wait", 0, 0, Size - 6, Size - 6, new Color(1f, 0.85f, 0.2f, 0.35f));
+        HudParts.Box(view.waitMark.Transform, "Ring", 0, Size / 2f - 6, Size - 6, 6, new Color(1f, 0.85f, 0.2f, 0.95f));
+        view.waitMark.SetActive(false);
+        view.recast = HudParts.Box(go.Transform, "Recast", 0, 0, Size, Size, new Color(0, 0, 0, 0.55f)).GetComponent<Image>()!;
         view.recast.Type = ImageType.Filled;
         view.recast.FillMethod = FillMethod.Vertical;
         view.recast.FillAmount = 0f;
+        view.recast.GameObject.SetActive(false);
+        // A skill is usable only once the presenter says so.
+        view.Disable();
         return view;
     }
 
-    public void SetSkillIcon(int iconId) => HudParts.LoadPicture(icon, QuestAssetPath.GetSkillIconPath(iconId));
-    public void SetSp(int value) => cost.Value = "SP " + value;
-
-    public void Enable()
+    public void SetSkillIcon(int iconId) => HudParts.LoadPicture(icon, QuestAssetPath.GetSkillIconPath(iconId), () =>
     {
-        IsEnabled = true;
-        button.Interactable = true;
-        image.Color = readyColor;
+        icon.Color = Color.White.WithAlpha(iconAlpha);
+        icon.GameObject.SetActive(true);
+    });
+    public void SetSp(int value) => cost.Value = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public void Enable() => SetLook(true);
+    public void Disable() => SetLook(false);
+
+    private void SetLook(bool enabled)
+    {
+        IsEnabled = enabled;
+        AnimFlag = enabled;
+        iconAlpha = enabled ? 1f : DisabledAlpha;
+        icon.Color = icon.Color.WithAlpha(iconAlpha);
+        background.Color = enabled ? onColor : offColor;
     }
 
-    public void Disable()
-    {
-        IsEnabled = false;
-        button.Interactable = false;
-        image.Color = new Color(0.25f, 0.25f, 0.28f);
-    }
-
-    public void SetWait(bool value) => wait.Value = value ? "WAIT" : "";
+    public void SetWait(bool value) => waitMark.SetActive(value);
     public void SetActiveRecast(bool active) => recast.GameObject.SetActive(active);
-    public void SetRecastGauge(float current, float max) => recast.FillAmount = max <= 0 ? 0 : current / max;
-    public void SetAnimParam(string name) { }
+    public void SetRecastGauge(float current, float max) => recast.FillAmount = max <= 0 ? 0 : Math.Clamp(current / max, 0f, 1f);
+    public void SetAnimParam(string name) => AnimParam = name;
+
+    // A press that outlives the button ends as if the finger had left.
+    protected override void OnDisable()
+    {
+        if (button is not null && button.LongPressHandler.IsPressing) button.LongPressHandler.OnPointerUp();
+    }
+
     public IObservable<Unit> OnClickAsObservable => button.OnClickAsObservable();
-    public IObservable<Unit> OnLongPressEnter => Observable.Never<Unit>();
-    public IObservable<Unit> OnLongPressExit => Observable.Never<Unit>();
+    public IObservable<Unit> OnLongPressEnter => button.OnLongPressEnterAsObservable();
+    public IObservable<Unit> OnLongPressExit => button.OnLongPressExitAsObservable();
 }

@@ -48,6 +48,7 @@ public sealed partial class QuestStartPresenter
             Scene.Sound.PlaySE(SE.PopupOpen);
             skillInfoPopup.SetInfo(row);
             skillInfoPopup.SetActive(true);
+            skillInfoPopup.SetSkillIcon(row.icon_id);
         }));
         bag.Add(button.OnLongPressExit.Subscribe(_ =>
         {

@@ -54,9 +54,10 @@ public sealed partial class QuestStartPresenter
             panel.SetHp(hp, buddy.MaxHp.Value);
             panel.SetDown(hp < 1);
         }));
+        // The bar and its text show the current SP from the start, not only after its first change.
+        bag.Add(buddy.DisplaySp.Subscribe(_ => panel.SetSp(buddy.CurrentSp, buddy.MaxSp.Value)));
         bag.Add(buddy.DisplaySp.Buffer(2, 1).Where(p => p.Count == 2).Subscribe(pair =>
         {
-            panel.SetSp(buddy.CurrentSp, buddy.MaxSp.Value);
             float previous = pair[0], current = pair[1];
             int active = buddy.MainActor.ActiveSkillOrNone?.UseSp ?? int.MaxValue;
             int burst = buddy.MainActor.ZarneBurstOrNone?.UseSp ?? int.MaxValue;

@@ -54,6 +54,7 @@ public interface IUnitSkillButtonView
 /// <summary>The skill details shown while a skill button is held.</summary>
 public interface ISkillInfoPopupView
 {
+    void SetSkillIcon(int iconId);
     void SetInfo(Zarne.Master.Skill skill);
     void SetActive(bool active);
 }

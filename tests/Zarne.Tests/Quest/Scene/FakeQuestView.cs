@@ -221,6 +221,8 @@ internal sealed class FakeSkillPopup : ISkillInfoPopupView
 {
     public Zarne.Master.Skill? Shown;
     public bool Active;
+    public int Icon;
+    public void SetSkillIcon(int iconId) => Icon = iconId;
     public void SetInfo(Zarne.Master.Skill skill) => Shown = skill;
     public void SetActive(bool active) => Active = active;
 }

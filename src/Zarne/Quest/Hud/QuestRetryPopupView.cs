@@ -1,0 +1,35 @@
+using System.Reactive;
+using System.Reactive.Linq;
+using Zarne.Player.Models;
+using Zarne.UI.Popups;
+using Zarne.UI.Popups.Small;
+using Zarne.UI.Widgets;
+
+namespace Zarne.Quest.Hud;
+
+/// <summary>
+/// The quest's continue offer: the library's retry popup, made on first use and kept for the scene, opened and
+/// closed through the popup stack.
+/// </summary>
+public sealed class QuestRetryPopupView : IQuestRetryPopupView
+{
+    private QuestRetryPopup? popup;
+
+    public QuestRetryPopup Popup => popup ??= QuestRetryPopup.Create();
+    public bool IsOpen => popup is { IsDestroyed: false, IsOpen: true };
+    public ButtonEx YesButton => Popup.BtnYes;
+    public ButtonEx NoButton => Popup.BtnNo;
+
+    public void Set(QuestRetryType type, int resourceType, int current, int use, int max) =>
+        Popup.Set((QuestRetryPopupType)(int)type, (ResourceType)resourceType, current, use, max);
+
+    public IObservable<Unit> YesButtonOnClickAsObservable => Observable.Defer(() => Popup.YesButtonOnClickAsObservable);
+    public IObservable<Unit> NoButtonOnClickAsObservable => Observable.Defer(() => Popup.NoButtonOnClickAsObservable);
+
+    public void Open() => PopupManager.Open(Popup);
+
+    public void Close()
+    {
+        if (IsOpen) PopupManager.CloseLatest();
+    }
+}

@@ -1,0 +1,281 @@
+using System.Numerics;
+using Zarne.Engine.Core;
+using Zarne.Engine.Hosting;
+using Zarne.Engine.Rendering;
+using Zarne.Engine.UI;
+using Zarne.Content;
+using Zarne.Engine.Content;
+using Zarne.Quest.Hud;
+using Zarne.Tests.Content;
+
+namespace Zarne.Tests.Quest.Hud;
+
+/// <summary>The real status panel and its skill buttons on the headless host, read from what the frame draws.</summary>
+public sealed class UnitStatusPanelTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "zarne-statuspanel-" + Guid.NewGuid().ToString("N"));
+    private readonly UnitStatusPanel panel;
+
+    public UnitStatusPanelTests()
+    {
+        Directory.CreateDirectory(folder);
+        var device = new FakeDevice();
+        ContentContext.Install(new ContentContext(host.Context, new FakeTransport(host.Context.Loop), device, device, folder, new BuiltinResources(folder)));
+        var footer = QuestFooterView.Create(ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform);
+        panel = (UnitStatusPanel)footer.Create(1);
+        host.RunFrame();
+    }
+
+    public void Dispose()
+    {
+        ContentContext.Uninstall();
+        host.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private DrawRecord? Drawn(GameObject node) => host.Recorder.Records.LastOrDefault(r => r.Source == node);
+
+    private string? DrawnText(Zarne.Engine.UI.Text text) => Drawn(text.GameObject)?.Text;
+
+    [Theory]
+    [InlineData(29, 100, true, "29")]
+    [InlineData(30, 100, false, "30")]
+    [InlineData(0, 100, false, "0")]
+    [InlineData(100, 100, false, "100")]
+    [InlineData(5, 0, true, "5")] // no max reads as an empty bar
+    public void Hp_shows_the_number_and_warns_below_three_tenths_unless_fallen(int current, int max, bool warning, string shown)
+    {
+        panel.SetHp(current, max);
+        host.RunFrame();
+
+        Assert.Equal(shown, DrawnText(panel.HpText));
+        Assert.Equal(warning, panel.HpWarning);
+        Assert.Equal(max <= 0 ? 0f : (float)current / max, panel.HpFill.FillAmount, 3);
+        // the warning tints the bar, so a player sees it
+        Assert.Equal(warning, panel.HpFill.Color.G < 0.5f);
+    }
+
+    [Theory]
+    [InlineData(12.7f, 100, "12/100", 0.12f)]
+    [InlineData(40f, 40, "40/40", 1f)]
+    [InlineData(0f, 100, "0/100", 0f)]
+    public void Sp_text_is_current_over_max_in_whole_points_and_the_bar_follows(float current, int max, string text, float fill)
+    {
+        panel.SetSp(current, max);
+        host.RunFrame();
+
+        Assert.Equal(text, DrawnText(panel.SpText));
+        Assert.Equal(fill, panel.SpFill.FillAmount, 3);
+    }
+
+    [Fact]
+    public void The_sp_bar_starts_empty_not_full()
+    {
+        Assert.Equal(0f, panel.SpFill.FillAmount);
+    }
+
+    [Theory]
+    [InlineData(40, 100, 100, 0.4f, 1f)]
+    [InlineData(30, 60, 100, 0.3f, 0.6f)]
+    [InlineData(150, 50, 100, 1f, 0.5f)]
+    public void Rulers_mark_the_two_costs_along_the_sp_bar(int active, int burst, int max, float activeShare, float burstShare)
+    {
+        panel.SetRulers(active, burst, max);
+        host.RunFrame();
+
+        var bar = Drawn(panel.SpFill.GameObject.Transform.Parent!.GameObject)!.Rect;
+        float Mark(RectTransform ruler) => Drawn(ruler.GameObject.Transform.GetChild(0).GameObject)!.Rect.Center.X;
+        Assert.Equal(bar.X + activeShare * bar.Width, Mark(panel.ActiveRuler), 1);
+        Assert.Equal(bar.X + burstShare * bar.Width, Mark(panel.BurstRuler), 1);
+    }
+
+    [Fact]
+    public void The_full_plays_fire_their_triggers_and_light_the_ruler_for_a_moment()
+    {
+        panel.SetRulers(40, 100, 100);
+        panel.PlayActiveSkillFull();
+        panel.PlayZarneBurstFull();
+        host.RunFrame();
+        var edge = panel.ActiveRuler.GameObject.Transform.GetChild(0);
+        float lit = Drawn(edge.GameObject)!.Rect.Width;
+
+        host.RunFrames(60);
+
+        Assert.Equal(["ZAFull", "ZBFull"], panel.Triggers);
+        Assert.True(lit > Drawn(edge.GameObject)!.Rect.Width * 2, "the lit mark is wider than the resting one");
+    }
+
+    [Fact]
+    public void A_style_without_sub_moves_the_main_icon_to_the_sub_place_and_hides_the_sub()
+    {
+        panel.SetStyle(2, 3);
+        var mainWithSub = panel.MainStyle.GameObject.RectTransform!.AnchoredPosition;
+        var subPlace = panel.SubStyle.GameObject.RectTransform!.AnchoredPosition;
+        Assert.True(panel.SubStyle.GameObject.ActiveSelf);
+        Assert.Equal(3, panel.SubStyle.style.Value);
+
+        panel.SetStyle(4, 0);
+
+        Assert.False(panel.SubStyle.GameObject.ActiveSelf);
+        Assert.Equal(4, panel.MainStyle.style.Value);
+        Assert.Equal(subPlace, panel.MainStyle.GameObject.RectTransform!.AnchoredPosition);
+        Assert.NotEqual(mainWithSub, subPlace);
+    }
+
+    [Fact]
+    public void The_marks_show_and_hide_with_their_calls_and_a_missing_sub_hides_its_face()
+    {
+        panel.SetFace(1, null, 0);
+        panel.SetCharacterNone(true);
+        panel.SetWait(true);
+        panel.SetDown(true);
+        host.RunFrame();
+        Assert.Null(Drawn(panel.SubFace.GameObject));
+        Assert.NotNull(Drawn(panel.CharacterNoneMark));
+        Assert.NotNull(Drawn(panel.WaitMark));
+        Assert.NotNull(Drawn(panel.DownMark));
+
+        panel.SetFace(1, 2, 0);
+        panel.SetCharacterNone(false);
+        panel.SetWait(false);
+        panel.SetDown(false);
+        host.RunFrame();
+        Assert.NotNull(Drawn(panel.SubFace.GameObject));
+        Assert.Null(Drawn(panel.CharacterNoneMark));
+        Assert.Null(Drawn(panel.WaitMark));
+        Assert.Null(Drawn(panel.DownMark));
+    }
+
+    [Fact]
+    public void A_swap_fires_its_trigger_and_calls_back_after_a_quarter_second_of_game_time()
+    {
+        int changed = 0;
+        panel.PlayChangeUnit(() => changed++);
+        host.RunFrames(12); // 0.2 s
+        Assert.Equal(0, changed);
+        host.RunUntil(() => changed == 1, 6, "the swap's callback by 0.3 s");
+        Assert.Contains("ChangeUnit", panel.Triggers);
+    }
+
+    [Fact]
+    public void Status_icons_rotate_each_second_and_restart_when_the_list_shrinks()
+    {
+        var buffs = panel.StatusEffectIcons[1];
+        panel.SetStatusEffects([], [5, 6, 7], [], []);
+        Assert.Equal(5, buffs.ShownId);
+        Assert.Equal(-1, panel.StatusEffectIcons[0].ShownId);
+
+        host.RunFrames(61);
+        Assert.Equal(6, buffs.ShownId);
+        host.RunFrames(61);
+        Assert.Equal(7, buffs.ShownId);
+        Assert.NotNull(Drawn(buffs.GameObject));
+
+        panel.SetStatusEffects([], [9], [], []);
+        Assert.Equal(0, buffs.Index);
+        Assert.Equal(9, buffs.ShownId);
+
+        panel.SetStatusEffects([], [], [], []);
+        host.RunFrame();
+        Assert.Equal(-1, buffs.ShownId);
+        Assert.Equal(0f, Drawn(buffs.GameObject)?.Color.A ?? 0f);
+    }
+
+    [Fact]
+    public void Ten_effects_or_more_switch_twice_as_fast()
+    {
+        var ailments = panel.StatusEffectIcons[0];
+        panel.SetStatusEffects(Enumerable.Range(1, 9).ToList(), [], [], []);
+        Assert.Equal(1f, ailments.SwitchTime);
+        panel.SetStatusEffects(Enumerable.Range(1, 10).ToList(), [], [], []);
+        Assert.Equal(0.5f, ailments.SwitchTime);
+    }
+
+    [Fact]
+    public void A_skill_button_starts_unusable_and_its_look_follows_enable_and_disable()
+    {
+        var button = panel.Active;
+        host.RunFrame();
+        var offLook = Drawn(button.Background.GameObject)!.Color;
+        Assert.False(button.IsEnabled);
+        Assert.Equal(UnitSkillButton.DisabledAlpha, button.Icon.Color.A, 4);
+        Assert.Equal(150f / 255f, UnitSkillButton.DisabledAlpha, 6);
+
+        button.SetAnimParam("ZAActive");
+        button.Enable();
+        host.RunFrame();
+        var onLook = Drawn(button.Background.GameObject)!.Color;
+        Assert.Equal(1f, button.Icon.Color.A);
+        Assert.True(button.AnimFlag);
+        Assert.Equal("ZAActive", button.AnimParam);
+        Assert.True(onLook.B > offLook.B + 0.2f, "the ready background is brighter than the spent one");
+
+        button.Disable();
+        button.Enable();
+        Assert.Equal(new Zarne.Engine.Color(1, 1, 1, 1), button.Icon.Color);
+        // a spent button still takes taps, so the presenter can answer them with the refusal sound
+        Assert.True(button.Button.Interactable);
+    }
+
+    [Fact]
+    public void A_skill_button_shows_its_cost_wait_mark_and_recast_shade()
+    {
+        var button = panel.Burst;
+        button.SetSp(40);
+        button.SetWait(true);
+        button.SetActiveRecast(true);
+        button.SetRecastGauge(3f, 4f);
+        host.RunFrame();
+
+        Assert.Equal("40", DrawnText(button.Cost));
+        Assert.NotNull(Drawn(button.WaitMark));
+        Assert.Equal(0.75f, button.RecastShade.FillAmount);
+        Assert.NotNull(Drawn(button.RecastShade.GameObject));
+
+        button.SetWait(false);
+        button.SetActiveRecast(false);
+        host.RunFrame();
+        Assert.Null(Drawn(button.WaitMark));
+        Assert.Null(Drawn(button.RecastShade.GameObject));
+    }
+
+    [Theory]
+    [InlineData(18, false)] // 0.3 s
+    [InlineData(26, true)]  // 0.43 s
+    public void A_long_press_begins_only_after_four_tenths_of_a_second(int heldFrames, bool opens)
+    {
+        int enters = 0, exits = 0, clicks = 0;
+        using var a = panel.Active.OnLongPressEnter.Subscribe(_ => enters++);
+        using var b = panel.Active.OnLongPressExit.Subscribe(_ => exits++);
+        using var c = panel.Active.OnClickAsObservable.Subscribe(_ => clicks++);
+        host.MovePointer(HeadlessHost.ScreenPointOf(panel.Active.GameObject));
+        host.RunFrame();
+        host.PointerDown();
+        host.RunFrames(heldFrames);
+        Assert.Equal(opens ? 1 : 0, enters);
+
+        host.PointerUp();
+        host.RunFrames(2);
+
+        Assert.Equal(opens ? 1 : 0, exits);
+        // the release of a long press is not also a tap
+        Assert.Equal(opens ? 0 : 1, clicks);
+    }
+
+    [Fact]
+    public void The_skill_popup_shows_the_skills_name_cost_and_text()
+    {
+        panel.Popup.SetInfo(new Zarne.Master.Skill { name = "烈風斬", sp = 40, description = "敵単体に大ダメージ" });
+        panel.Popup.SetActive(true);
+        host.RunFrame();
+
+        Assert.Equal("烈風斬", DrawnText(panel.Popup.SkillName));
+        Assert.Equal("40", DrawnText(panel.Popup.SpValue));
+        Assert.Equal("敵単体に大ダメージ", DrawnText(panel.Popup.Description));
+
+        panel.Popup.SetActive(false);
+        host.RunFrame();
+        Assert.Null(Drawn(panel.Popup.SkillName.GameObject));
+    }
+}
