@@ -50,7 +50,7 @@ public static class BuiltinAtlases
             ("GachaResultEffectParts", styles), ("Ranking", [.. plain, .. EventAtlasSprites.RankMedals(text)]),
             ("QuestBook", [.. QuestBookAtlasSprites.Make(text)]),
             ("BattleNumber", BattleNumberSprites.Make(text)),
-            ("QuestHud", QuestHudSprites.Make(text)),
+            ("QuestHud", QuestHudSprites.Make(text)), ("QuestResult", RankBadgeSprites.Make(text)),
         ];
     }
 
