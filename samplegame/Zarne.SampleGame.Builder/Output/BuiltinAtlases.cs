@@ -49,7 +49,7 @@ public static class BuiltinAtlases
             ("CommonIcons", icons), ("QuestSelect", numbers), ("Achievement", missions), ("Event", [.. plain, .. EventAtlasSprites.Balloons(text)]),
             ("GachaResultEffectParts", styles), ("Ranking", [.. plain, .. EventAtlasSprites.RankMedals(text)]),
             ("BattleNumber", BattleNumberSprites.Make(text)),
-            ("QuestHud", QuestHudSprites.Make(text)),
+            ("QuestHud", QuestHudSprites.Make(text)), ("QuestResult", RankBadgeSprites.Make(text)),
         ];
     }
 

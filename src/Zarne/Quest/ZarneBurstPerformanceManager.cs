@@ -10,14 +10,14 @@ namespace Zarne.Quest;
 /// </summary>
 public sealed class ZarneBurstPerformanceManager
 {
-    public const string FileName = "ZarneBurstPerformance.txt";
+    public const string FileName = "PlayedZarneBurstId.txt";
 
     private static readonly Zarne.Engine.Core.Ambient<ZarneBurstPerformanceManager?> InstanceSlot = new();
     private static ZarneBurstPerformanceManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
     private static readonly Zarne.Engine.Core.Ambient<bool> GivenSlot = new();
     private static bool given { get => GivenSlot.Value; set => GivenSlot.Value = value; }
     private readonly string folder;
-    private List<int>? played;
+    private List<string>? played;
 
     public ZarneBurstPerformanceManager(string folder)
     {
@@ -50,32 +50,52 @@ public sealed class ZarneBurstPerformanceManager
         played = null;
     }
 
-    /// <summary>Whether the performance of a burst skill is skipped; a performance that plays is remembered.</summary>
-    public bool IsSkipZarneBurst(int skillId, SkillPerformanceChoice choice)
+    /// <summary>The performance ids already shown, in the order they were first shown (read from the file on first use).</summary>
+    public List<string> GetPlayedIdList()
     {
-        if (choice == SkillPerformanceChoice.Off) return true;
-        var list = Played();
-        if (choice == SkillPerformanceChoice.OnceDaily && list.Contains(skillId)) return true;
-        if (!list.Contains(skillId))
+        if (played is not null) return played;
+        played = new List<string>();
+        // A damaged file only means the performances play again.
+        try
         {
-            list.Add(skillId);
-            try
-            {
-                File.WriteAllText(PATH, string.Join(",", list.Select(i => i.ToString(CultureInfo.InvariantCulture))));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                // Not remembered: the performance plays again next time, the battle goes on.
-                Zarne.Engine.Log.Warning($"{PATH} を書けません: {e.Message}");
-            }
+            if (File.Exists(PATH)) played.AddRange(File.ReadAllText(PATH).Split(',').Where(p => p.Length > 0));
         }
-        return false;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Zarne.Engine.Log.Warning($"{PATH} を読めません: {e.Message}");
+        }
+        return played;
     }
 
-    // A damaged file only means the performances play again.
-    private List<int> Played() => played ??= File.Exists(PATH)
-        ? File.ReadAllText(PATH).Split(',', StringSplitOptions.RemoveEmptyEntries)
-            .Select(s => int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? (int?)id : null)
-            .OfType<int>().ToList()
-        : new List<int>();
+    /// <summary>Records a shown performance: the id and a comma appended to the file, which starts with the byte-order mark.</summary>
+    public void AddPlayedId(string id)
+    {
+        var list = GetPlayedIdList();
+        if (list.Contains(id)) return;
+        list.Add(id);
+        try
+        {
+            bool fresh = !File.Exists(PATH);
+            using var stream = new FileStream(PATH, FileMode.Append, FileAccess.Write);
+            var bytes = (fresh ? Utf8Bom : []).Concat(System.Text.Encoding.UTF8.GetBytes(id + ",")).ToArray();
+            stream.Write(bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Not remembered: the performance plays again next time, the battle goes on.
+            Zarne.Engine.Log.Warning($"{PATH} を書けません: {e.Message}");
+        }
+    }
+
+    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
+
+    /// <summary>Whether the performance of a burst is skipped; a first showing is recorded.</summary>
+    public bool IsSkipZarneBurst(int id, SkillPerformanceChoice choice)
+    {
+        if (choice == SkillPerformanceChoice.Off) return true;
+        string key = id.ToString(CultureInfo.InvariantCulture);
+        if (GetPlayedIdList().Contains(key)) return choice == SkillPerformanceChoice.OnceDaily;
+        AddPlayedId(key);
+        return false;
+    }
 }

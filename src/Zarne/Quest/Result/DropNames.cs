@@ -8,15 +8,9 @@ public static class DropNames
     public static string Of(ResourceModel drop)
     {
         ArgumentNullException.ThrowIfNull(drop);
-        return (ResourceType)drop.resourceType switch
-        {
-            ResourceType.Item => Zarne.Master.Item.Get(drop.resourceId)?.item_name ?? "Item " + drop.resourceId,
-            ResourceType.Gold => "Gold",
-            ResourceType.Crystal => "Crystal",
-            ResourceType.Stamina => "Stamina",
-            ResourceType.Weapon => Zarne.Master.Weapon.Get(drop.resourceId)?.name ?? "Weapon " + drop.resourceId,
-            ResourceType.Unit => Zarne.Master.Unit.Get(drop.resourceId)?.nickname ?? "Unit " + drop.resourceId,
-            _ => ((ResourceType)drop.resourceType).ToString(),
-        };
+        // A unit is called by its nickname on the list; every other kind by its resource name.
+        return (ResourceType)drop.resourceType == ResourceType.Unit && Zarne.Master.Unit.Get(drop.resourceId) is { } unit
+            ? unit.nickname
+            : ResourceName.GetName(drop.resourceType, drop.resourceId);
     }
 }

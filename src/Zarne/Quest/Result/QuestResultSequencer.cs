@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
+using Zarne.Engine.Audio;
 
 namespace Zarne.Quest.Result;
 
@@ -22,11 +23,17 @@ public sealed class QuestResultSequencer : IDisposable
     private int firstSkipTaps, secondSkipTaps;
 
     private readonly Func<int, int, IReadOnlyList<(int ItemId, int Amount)>>? replace;
+    private readonly Func<string, Playback> playSE;
+    private Playback seGaugeUp, seCoinUp;
+
+    /// <summary>The view's animations run this much faster once a page is skipped.</summary>
+    public const float SkippedAnimatorSpeed = 10f;
 
     public QuestResultSequencer(IQuestResultView view, IQuestResultExits exits, Func<float> deltaTime, QuestResultTimeDefine? time = null,
-        Func<int, int, IReadOnlyList<(int ItemId, int Amount)>>? replace = null)
+        Func<int, int, IReadOnlyList<(int ItemId, int Amount)>>? replace = null, Func<string, Playback>? playSE = null)
     {
         this.replace = replace;
+        this.playSE = playSE ?? (cue => SoundManager.Instance?.PlaySE(cue) ?? default);
         this.view = view ?? throw new ArgumentNullException(nameof(view));
         this.exits = exits ?? throw new ArgumentNullException(nameof(exits));
         this.deltaTime = deltaTime ?? throw new ArgumentNullException(nameof(deltaTime));
@@ -51,14 +58,20 @@ public sealed class QuestResultSequencer : IDisposable
             if (++firstSkipTaps < 2) return;
             isFirstSkip = true;
             view.SetFirstSkipVisible(false);
+            view.SetAnimatorSpeed(SkippedAnimatorSpeed);
         }));
         disposable.Add(view.OnSecondSkip.Subscribe(_ =>
         {
             if (++secondSkipTaps < 2) return;
             isSecondSkip = true;
             view.SetSecondSkipVisible(false);
+            view.SetAnimatorSpeed(SkippedAnimatorSpeed);
         }));
-        disposable.Add(view.OnFirstNext.Where(_ => Phase == ResultPhase.FirstDone).Subscribe(_ => firstNext = true));
+        disposable.Add(view.OnFirstNext.Where(_ => Phase == ResultPhase.FirstDone).Subscribe(_ =>
+        {
+            view.SetAnimatorSpeed(1f);
+            firstNext = true;
+        }));
         disposable.Add(view.OnScore.Where(_ => Phase == ResultPhase.SecondDone).Subscribe(_ => exits.OpenScore(result)));
         disposable.Add(view.OnRestart.Where(_ => Phase == ResultPhase.SecondDone).Subscribe(_ => exits.OpenRetry()));
         disposable.Add(view.OnNext.Where(_ => Phase == ResultPhase.SecondDone).Take(1).Subscribe(_ =>
@@ -191,11 +204,14 @@ public sealed class QuestResultSequencer : IDisposable
         for (int i = 0; i < view.DropCount; i++)
         {
             yield return Wait(time.IntervalDropListIconShow, () => isSecondSkip);
+            if (!isSecondSkip) playSE("DropItemOpen");
             view.ShowDrop(i);
         }
         view.ReplaceEffect();
         yield return Wait(time.IntervalAfterDropList, () => isSecondSkip);
+        if (!isSecondSkip) seCoinUp = playSE("CoinUp");
         yield return CountUp(result.currentGold, result.addGold, view.SetGold, () => isSecondSkip);
+        seCoinUp.Stop();
     }
 
     /// <summary>The entries drawn on the drop list, duplicates marked (filled when the pages open).</summary>
@@ -238,6 +254,7 @@ public sealed class QuestResultSequencer : IDisposable
         foreach (var gauge in gauges) gauge.Show(ExpGauge.At(gauge.Data, 0));
         float length = gauges.Count == 0 ? 0f : gauges.Max(g => ExpGauge.Duration(g.Data.addExp, time.BaseDurationCountupWithGauge, time.MaxDuration));
         float elapsed = 0f;
+        if (length > 0f && !isFirstSkip) seGaugeUp = playSE("GaugeUp");
         while (elapsed < length && !isFirstSkip)
         {
             foreach (var gauge in gauges)
@@ -250,6 +267,7 @@ public sealed class QuestResultSequencer : IDisposable
             elapsed += deltaTime();
         }
         foreach (var gauge in gauges) gauge.Show(ExpGauge.End(gauge.Data));
+        seGaugeUp.Stop();
     }
 
     /// <summary>An amount counted up from its value before to the value after; a skip shows the end at once.</summary>

@@ -25,6 +25,8 @@ public interface IQuestResultView
     void SetFirstSkipVisible(bool visible);
 
     void ShowSecondPage();
+    /// <summary>The speed of the pages' own animations: 10 once a page is skipped, 1 again at page 1's Next.</summary>
+    void SetAnimatorSpeed(float speed);
     void ShowRank();
     /// <summary>Marks a mission (0 to 2) achieved; <paramref name="isNew"/> for one achieved in this run.</summary>
     void SetMissionStar(int index, bool isNew);

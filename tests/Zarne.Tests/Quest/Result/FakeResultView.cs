@@ -41,6 +41,8 @@ internal sealed class FakeResultView : IQuestResultView
     public void SetFirstNextInteractable(bool interactable) => FirstNextInteractable = interactable;
     public void SetFirstSkipVisible(bool visible) => FirstSkipVisible = visible;
     public void ShowSecondPage() => IsSecondPageShown = true;
+    public readonly List<float> AnimatorSpeeds = new();
+    public void SetAnimatorSpeed(float speed) => AnimatorSpeeds.Add(speed);
     public void ShowRank() => RankShown = true;
     public void SetMissionStar(int index, bool isNew) => Stars.Add((index, isNew));
     public int DropCount => Drops;

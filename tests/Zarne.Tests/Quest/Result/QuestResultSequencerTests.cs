@@ -272,4 +272,40 @@ public sealed class QuestResultSequencerTests
     [InlineData(5000, 0.01f, 3f, 3f)]
     public void A_count_up_takes_its_time_per_point_up_to_the_cap(int points, float perPoint, float max, float seconds) =>
         Assert.Equal(seconds, ExpGauge.Duration(points, perPoint, max), 3);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_gauges_count_with_their_sound_the_drops_open_with_theirs_and_a_skip_hurries_the_pages_silently(bool skip)
+    {
+        var view = new FakeResultView();
+        var exits = new FakeExits();
+        var cues = new List<string>();
+        var sequencer = new QuestResultSequencer(view, exits, () => Frame, playSE: cue =>
+        {
+            cues.Add(cue);
+            return default;
+        });
+        sequencer.Init(Sample());
+        var driver = new Driver(sequencer.Run());
+        if (skip)
+        {
+            view.FirstSkip.OnNext(Unit.Default);
+            view.FirstSkip.OnNext(Unit.Default);
+        }
+        driver.Frames(600);
+        Assert.Equal(skip ? [10f] : [], view.AnimatorSpeeds);
+        view.FirstNext.OnNext(Unit.Default);
+        if (skip)
+        {
+            view.SecondSkip.OnNext(Unit.Default);
+            view.SecondSkip.OnNext(Unit.Default);
+        }
+        driver.Frames(600);
+
+        Assert.Equal(ResultPhase.SecondDone, sequencer.Phase);
+        // Page 1: units, bonds and the player count up with the gauge sound; page 2: one sound per drop, then the coins.
+        Assert.Equal(skip ? [] : ["GaugeUp", "GaugeUp", "GaugeUp", "DropItemOpen", "DropItemOpen", "CoinUp"], cues);
+        Assert.Equal(skip ? [10f, 1f, 10f] : [1f], view.AnimatorSpeeds);
+    }
 }

@@ -5,6 +5,7 @@ using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 using Zarne.Engine.Text;
 using Zarne.Engine.UI.Widgets;
+using Zarne.Player.Models;
 using Zarne.Quest.Result;
 using Text = Zarne.Engine.UI.Text;
 
@@ -27,6 +28,8 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
     private Text questName = null!, friendPoint = null!, friendPointAdd = null!, playerAdd = null!, clearTime = null!, rankText = null!,
         gold = null!, goldAdd = null!;
     private ResultGaugeRow player = null!;
+    private Image rankImage = null!;
+    private Zarne.UI.Images.UnitFaceImage playerFace = null!;
     private Button firstNext = null!, firstSkip = null!, secondSkip = null!, score = null!, restart = null!, next = null!;
 
     public Button FirstNextButton => firstNext;
@@ -47,7 +50,7 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
     public int VisibleDropCount => drops.Count(d => d.ActiveSelf);
     /// <summary>Per mission: lit, and lit as achieved in this run.</summary>
     public (bool Lit, bool New)[] Stars => stars.Select(s => (s.Color != StarOff, s.Color == StarNew)).ToArray();
-    public IReadOnlyList<string> DropTexts => drops.Select(d => d.GetComponentInChildren<Text>()?.Value ?? "").ToList();
+    public IReadOnlyList<string> DropTexts => drops.Select(d => d.Transform.Find("Name")?.GameObject.GetComponent<Text>()?.Value ?? "").ToList();
 
     public static QuestResultView Create(Transform parent)
     {
@@ -61,18 +64,19 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
     private void Build(Transform root)
     {
         var header = HudParts.Box(root, "QuestInfo", 0, 330, 1334, 70, HudParts.Frame);
-        HudParts.Label(header.Transform, "Caption", "MISSION COMPLETE", 18, ResultParts.Gold, TextAnchor.UpperCenter).RectTransform.Stretch(0, 0, 0, 6);
+        HudParts.Label(header.Transform, "Caption", WordManager.GetWord("result_caption_complete"), 18, ResultParts.Gold, TextAnchor.UpperCenter).RectTransform.Stretch(0, 0, 0, 6);
         questName = HudParts.Label(header.Transform, "StoryTitle", "", 26, Color.White, TextAnchor.LowerCenter);
         questName.RectTransform.Stretch(0, 6, 0, 0);
 
         firstPage = new GameObject("FirstView", root, rectTransform: true);
         firstPage.RectTransform!.Stretch();
+        firstGroup = firstPage.AddComponent<CanvasGroup>();
         for (int i = 0; i < 3; i++)
         {
             slots[i] = HudParts.Box(firstPage.Transform, "Unit" + (i + 1), -430 + 430 * i, 70, 400, 260, ResultParts.Window);
             units[i, 0] = new ResultGaugeRow(slots[i].Transform, "Main", 0, 70, 360, "", ResultParts.ExpColor);
             units[i, 1] = new ResultGaugeRow(slots[i].Transform, "Sub", 0, -5, 360, "", ResultParts.ExpColor);
-            bonds[i] = new ResultGaugeRow(slots[i].Transform, "Friendly", 0, -80, 360, "BOND", ResultParts.BondColor);
+            bonds[i] = new ResultGaugeRow(slots[i].Transform, "Friendly", 0, -80, 360, WordManager.GetWord("result_caption_bond"), ResultParts.BondColor);
             // The units stand on top of their slot's window.
             for (int k = 0; k < 2; k++)
             {
@@ -85,42 +89,51 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
             }
         }
         var playerBox = HudParts.Box(firstPage.Transform, "Player", -215, -150, 830, 150, ResultParts.Window);
-        player = new ResultGaugeRow(playerBox.Transform, "PlayerExp", 0, 10, 760, "PLAYER", ResultParts.ExpColor);
-        playerAdd = ResultParts.Text(playerBox.Transform, "Add", 0, -50, 760, 30, "", 20, ResultParts.ExpColor);
+        player = new ResultGaugeRow(playerBox.Transform, "PlayerExp", 60, 10, 640, WordManager.GetWord("result_caption_player"), ResultParts.ExpColor);
+        playerAdd = ResultParts.Text(playerBox.Transform, "Add", 60, -50, 640, 30, "", 20, ResultParts.ExpColor);
+        var faceFrame = HudParts.Box(playerBox.Transform, "PlayerFace", -340, 0, 110, 110, ResultParts.Dim);
+        var faceObject = new GameObject("Face", faceFrame.Transform, rectTransform: true);
+        faceObject.RectTransform!.Stretch(4, 4, 4, 4);
+        faceObject.AddComponent<RawImage>().RaycastTarget = false;
+        playerFace = faceObject.AddComponent<Zarne.UI.Images.UnitFaceImage>();
         var pointBox = HudParts.Box(firstPage.Transform, "FriendPoint", 430, -150, 400, 150, ResultParts.Window);
-        ResultParts.Text(pointBox.Transform, "Caption", 0, 40, 360, 30, "FRIEND POINTS", 20, Color.White);
+        ResultParts.Text(pointBox.Transform, "Caption", 0, 40, 360, 30, WordManager.GetWord("result_caption_friend_point"), 20, Color.White);
         friendPoint = ResultParts.Text(pointBox.Transform, "Total", 0, -5, 360, 40, "", 30, Color.White, TextAnchor.MiddleRight);
         friendPointAdd = ResultParts.Text(pointBox.Transform, "Add", 0, -45, 360, 30, "", 20, ResultParts.Gold, TextAnchor.MiddleRight);
-        firstSkip = HudParts.Button(firstPage.Transform, "SkipButton", -520, -310, 200, 60, "SKIP").Button;
-        firstNext = HudParts.Button(firstPage.Transform, "NextButton", 520, -310, 200, 60, "NEXT").Button;
+        firstSkip = HudParts.Button(firstPage.Transform, "SkipButton", -520, -310, 200, 60, WordManager.GetWord("result_btn_skip")).Button;
+        firstNext = HudParts.Button(firstPage.Transform, "NextButton", 520, -310, 200, 60, WordManager.GetWord("result_btn_next")).Button;
 
         secondPage = new GameObject("SecondView", root, rectTransform: true);
         secondPage.RectTransform!.Stretch();
+        secondGroup = secondPage.AddComponent<CanvasGroup>();
         var record = HudParts.Box(secondPage.Transform, "Record", -330, 150, 620, 200, ResultParts.Window);
-        ResultParts.Text(record.Transform, "TimeCaption", 0, 60, 560, 40, "CLEAR TIME", 20, ResultParts.Dim);
+        ResultParts.Text(record.Transform, "TimeCaption", 0, 60, 560, 40, WordManager.GetWord("result_caption_clear_time"), 20, ResultParts.Dim);
         clearTime = ResultParts.Text(record.Transform, "Time", 0, 15, 560, 50, "", 36, Color.White);
-        ResultParts.Text(record.Transform, "GoldCaption", 0, -40, 560, 30, "GOLD", 20, ResultParts.Dim);
+        ResultParts.Text(record.Transform, "GoldCaption", 0, -40, 560, 30, WordManager.GetWord("result_caption_gold"), 20, ResultParts.Dim);
         gold = ResultParts.Text(record.Transform, "CurrentGold", 0, -70, 560, 36, "", 26, Color.White);
         goldAdd = ResultParts.Text(record.Transform, "AddGold", 0, -70, 560, 36, "", 22, ResultParts.Gold, TextAnchor.MiddleRight);
         var rankBox = HudParts.Box(secondPage.Transform, "RankFrame", 330, 150, 620, 200, ResultParts.Window);
-        ResultParts.Text(rankBox.Transform, "Caption", 0, 70, 560, 30, "RANK", 20, ResultParts.Dim);
+        ResultParts.Text(rankBox.Transform, "Caption", 0, 70, 560, 30, WordManager.GetWord("result_caption_rank"), 20, ResultParts.Dim);
         rank = HudParts.Box(rankBox.Transform, "Rank", 0, -15, 140, 140, new Color(0.2f, 0.15f, 0.05f, 1f));
         rankText = HudParts.Label(rank.Transform, "Letter", "", 96, ResultParts.Gold);
+        rankImage = new GameObject("RankImage", rank.Transform, rectTransform: true).AddComponent<Image>();
+        rankImage.RectTransform.Stretch();
+        rankImage.RaycastTarget = false;
         var missionBox = HudParts.Box(secondPage.Transform, "QuestMission", -330, -85, 620, 230, ResultParts.Window);
-        ResultParts.Text(missionBox.Transform, "Caption", 0, 90, 560, 30, "MISSIONS", 20, ResultParts.Dim);
+        ResultParts.Text(missionBox.Transform, "Caption", 0, 90, 560, 30, WordManager.GetWord("result_caption_missions"), 20, ResultParts.Dim);
         for (int i = 0; i < 3; i++)
         {
             stars[i] = HudParts.Box(missionBox.Transform, "Star" + (i + 1), -270, 40 - 55 * i, 34, 34, StarOff).GetComponent<Image>()!;
             missions[i] = ResultParts.Text(missionBox.Transform, "Mission" + (i + 1), 30, 40 - 55 * i, 540, 44, "", 19, Color.White);
         }
         var dropBox = HudParts.Box(secondPage.Transform, "DropList", 330, -85, 620, 230, ResultParts.Window);
-        ResultParts.Text(dropBox.Transform, "Caption", 0, 90, 560, 30, "DROPS", 20, ResultParts.Dim);
+        ResultParts.Text(dropBox.Transform, "Caption", 0, 90, 560, 30, WordManager.GetWord("result_caption_drops"), 20, ResultParts.Dim);
         dropParent = new GameObject("Icons", dropBox.Transform, rectTransform: true);
         dropParent.RectTransform!.Stretch();
-        secondSkip = HudParts.Button(secondPage.Transform, "SkipButton", -520, -310, 200, 60, "SKIP").Button;
-        score = HudParts.Button(secondPage.Transform, "ScoreButton", -60, -310, 200, 60, "SCORE").Button;
-        restart = HudParts.Button(secondPage.Transform, "RestartButton", 230, -310, 200, 60, "RETRY").Button;
-        next = HudParts.Button(secondPage.Transform, "NextButton", 520, -310, 200, 60, "HOME").Button;
+        secondSkip = HudParts.Button(secondPage.Transform, "SkipButton", -520, -310, 200, 60, WordManager.GetWord("result_btn_skip")).Button;
+        score = HudParts.Button(secondPage.Transform, "ScoreButton", -60, -310, 200, 60, WordManager.GetWord("result_btn_score")).Button;
+        restart = HudParts.Button(secondPage.Transform, "RestartButton", 230, -310, 200, 60, WordManager.GetWord("result_btn_retry")).Button;
+        next = HudParts.Button(secondPage.Transform, "NextButton", 520, -310, 200, 60, WordManager.GetWord("result_btn_home")).Button;
     }
 
     public void Open(QuestResultModel result, IReadOnlyList<DropEntry> dropEntries)
@@ -147,7 +160,7 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         if (sim?.userExpData is { } userExp)
         {
             player.Set(ExpGauge.At(userExp, 0));
-            playerAdd.Value = ResultTexts.Added(userExp.addExp) + " EXP";
+            playerAdd.Value = ResultTexts.Added(userExp.addExp);
         }
         friendPoint.Value = ResultTexts.Amount(result.currentFriendPoint);
         friendPointAdd.Value = ResultTexts.Added(result.addFriendPoint);
@@ -156,6 +169,11 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         goldAdd.Value = ResultTexts.Added(result.addGold);
         SetGold(result.currentGold);
         rankText.Value = result.totalScore?.ScoreRank is { } r and >= ScoreRank.S and <= ScoreRank.D ? r.ToString() : "";
+        // The badge picture of the rank; its letter is written only where the picture is not shipped.
+        rankImage.Sprite = ResultRankSprites.Get(rankText.Value);
+        rankImage.GameObject.SetActive(rankImage.Sprite is not null);
+        rankText.GameObject.SetActive(rankImage.Sprite is null);
+        playerFace.unitID.Value = result.icon_unit_id;
         rank.SetActive(false);
         var list = result.questMissionList;
         QuestMissionDTO?[] rows = [list?.QuestMission1, list?.QuestMission2, list?.QuestMission3];
@@ -170,6 +188,7 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         for (int i = 0; i < dropEntries.Count; i++) drops.Add(DropIcon(i, dropEntries[i]));
 
         firstPage.SetActive(true);
+        firstShown = 0f;
         secondPage.SetActive(false);
         GameObject.SetActive(true);
     }
@@ -199,10 +218,11 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         float x = -225 + 150 * (index % perRow), y = 20 - 95 * (index / perRow);
         var box = HudParts.Box(dropParent.Transform, "DropResourceIcon" + index, x, y, 140, 85,
             drop.isMissionReward ? new Color(0.3f, 0.22f, 0.08f, 1f) : new Color(0.14f, 0.2f, 0.3f, 1f), raycast: true);
-        var text = HudParts.Label(box.Transform, "Name", DropNames.Of(drop) + "\nx" + ResultTexts.Amount(drop.amount), 15, Color.White);
-        text.RectTransform.Stretch(4, 4, 4, drop.isMissionReward ? 18 : 4);
+        DropPicture(box.Transform, drop);
+        var text = HudParts.Label(box.Transform, "Name", DropNames.Of(drop) + "\nx" + ResultTexts.Amount(drop.amount), 13, Color.White);
+        text.RectTransform.Stretch(72, 4, 2, drop.isMissionReward ? 18 : 4);
         if (drop.isMissionReward)
-            HudParts.Label(box.Transform, "MissionReward", "MISSION", 12, ResultParts.Gold, TextAnchor.UpperCenter).RectTransform.Stretch(0, 0, 0, 2);
+            HudParts.Label(box.Transform, "MissionReward", WordManager.GetWord("result_mission_reward"), 12, ResultParts.Gold, TextAnchor.UpperCenter).RectTransform.Stretch(0, 0, 0, 2);
         var button = box.AddComponent<Button>();
         int i = index;
         button.OnClickAsObservable().Subscribe(_ => dropClicks.OnNext(i)).AddTo(box);
@@ -210,11 +230,43 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         {
             // A duplicate turns into its items once the list is shown.
             string items = string.Join("\n", entry.Replacements.Select(r =>
-                (Zarne.Master.Item.Get(r.ItemId)?.item_name ?? "Item " + r.ItemId) + " x" + ResultTexts.Amount(r.Amount)));
+                (Zarne.Master.Item.Get(r.ItemId)?.item_name ?? "") + " x" + ResultTexts.Amount(r.Amount)));
             replacements.Add(new Replacement(box, text, items, GaugeFlash.Create(box.Transform, 0, 0, 140, 85)));
         }
         box.SetActive(false);
         return box;
+    }
+
+    /// <summary>The drop's own icon at the left of its entry: a unit's or a recipe's icon, else the resource's.</summary>
+    private static void DropPicture(Transform box, ClearResourceDTO drop)
+    {
+        var holder = new GameObject("IconParent", box, rectTransform: true);
+        holder.RectTransform!.AnchorMin = holder.RectTransform.AnchorMax = new System.Numerics.Vector2(0f, 0.5f);
+        holder.RectTransform.SizeDelta = new System.Numerics.Vector2(64, 64);
+        holder.RectTransform.AnchoredPosition = new System.Numerics.Vector2(38, 0);
+        Component icon;
+        switch ((ResourceType)drop.resourceType)
+        {
+            case ResourceType.Recipe:
+                var recipe = Zarne.UI.Icons.RecipeIcon.Create(holder.Transform);
+                recipe.SetData(drop.resourceId);
+                icon = recipe;
+                break;
+            case ResourceType.Unit when Zarne.Master.Unit.Get(drop.resourceId) is { } unit:
+                var unitIcon = Zarne.UI.Icons.UnitIcon.Create(holder.Transform);
+                unitIcon.SetDataGachaResult(unit.unit_id, unit.rarity, unit.style, false);
+                icon = unitIcon;
+                break;
+            default:
+                icon = Zarne.UI.Icons.ResourceIcon.Create(drop.resourceType, drop.resourceId, drop.resourceValueId, drop.amount, holder.Transform);
+                break;
+        }
+        if (icon.GameObject.RectTransform is { } rect)
+        {
+            // Fitted to the holder whatever the icon's own size.
+            float side = Math.Max(rect.SizeDelta.X, rect.SizeDelta.Y);
+            if (side > 0) icon.Transform.LocalScale = new System.Numerics.Vector3(64f / side, 64f / side, 1f);
+        }
     }
 
     private sealed class Replacement(GameObject box, Text text, string items, GaugeFlash flash)
@@ -259,6 +311,34 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
     {
         firstPage.SetActive(false);
         secondPage.SetActive(true);
+        secondShown = 0f;
+    }
+
+    /// <summary>How long a page takes to come in at the normal speed.</summary>
+    public const float ShowTime = 0.3f;
+
+    private CanvasGroup firstGroup = null!, secondGroup = null!;
+    private float firstShown = 1f, secondShown = 1f;
+
+    /// <summary>The speed the pages' own animations run at (a skipped page hurries them).</summary>
+    public float AnimatorSpeed { get; private set; } = 1f;
+
+    public void SetAnimatorSpeed(float speed) => AnimatorSpeed = speed;
+
+    protected override void Update()
+    {
+        // Each page fades and rises in when it is shown.
+        float step = Context.Time.DeltaTime * AnimatorSpeed / ShowTime;
+        firstShown = Math.Min(1f, firstShown + step);
+        secondShown = Math.Min(1f, secondShown + step);
+        Place(firstGroup, firstShown);
+        Place(secondGroup, secondShown);
+    }
+
+    private static void Place(CanvasGroup group, float shown)
+    {
+        group.Alpha = shown;
+        group.GameObject.RectTransform!.AnchoredPosition = new System.Numerics.Vector2(0, -30f * (1f - shown));
     }
 
     public void ShowRank() => rank.SetActive(true);

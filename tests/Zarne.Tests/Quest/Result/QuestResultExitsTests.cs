@@ -1,0 +1,93 @@
+using System.Reactive.Disposables;
+using Zarne.Master;
+using Zarne.Player;
+using Zarne.Quest;
+using Zarne.Quest.Result;
+using Zarne.Tests.Player;
+using Zarne.Tests.Quest.Scene;
+using Zarne.UI;
+
+namespace Zarne.Tests.Quest.Result;
+
+/// <summary>The result's way home: the support friend's invitation when due, the store review after its one quest.</summary>
+public sealed class QuestResultExitsTests : IDisposable
+{
+    private const int ReviewQuest = Zarne.Constants.ANNOUNCE_END_QUEST_ID;
+
+    public QuestResultExitsTests() => TimeEx.UseSource(new FakeTimeSource());
+
+    public void Dispose() => TimeEx.UseSource(null);
+
+    private sealed class Run : IDisposable
+    {
+        public readonly QuestSceneBed Bed;
+        public readonly FakeResultView View = new();
+        public readonly List<string> Steps = new();
+        public Action? ReviewAnswer;
+        public readonly QuestResultExits Exits;
+        private readonly CompositeDisposable lifetime = new();
+
+        public Run(int questId, FriendUserUIModel? friend)
+        {
+            Bed = new QuestSceneBed(rows: t => QuestRows.Install(t, Zarne.Master.Quest.Table, QuestRows.Quest(), QuestRows.Quest(ReviewQuest)));
+            var tutorial = QuestSceneBed.Tutorial((QuestSceneBed.UnitA, 0));
+            var data = new Dictionary<string, object>
+            {
+                [Zarne.Quest.Constants.DATA_KEY_TUTORIAL_DATA] = new Zarne.Title.Tutorial.TutorialQuestData
+                {
+                    QuestId = questId, UnitLv = tutorial.UnitLv, Members = tutorial.Members,
+                },
+            };
+            if (friend is not null) data[Zarne.Quest.Constants.DATA_KEY_FRIEND] = friend;
+            Bed.Model.Initialize(data);
+            Exits = new QuestResultExits(Bed.Model, View, () => Steps.Add("home"), lifetime, final =>
+            {
+                Steps.Add("review");
+                ReviewAnswer = final;
+                return true;
+            });
+        }
+
+        public void Dispose()
+        {
+            lifetime.Dispose();
+            Bed.Dispose();
+        }
+    }
+
+    private static FriendUserUIModel Friend() =>
+        new(FriendUserUI.UIType.None, null, 5, 500, "ミナ", "", 10, "", 31, 1, 0, 31, 1, 0, FriendUserUIModel.Status.None);
+
+    private static QuestResultModel Cleared(bool isFriend = false, bool isInvite = false, bool isInvited = false) =>
+        new() { ClearResponse = new Zoq.Quest.ResponseClear { IsFriend = isFriend, IsInvite = isInvite, IsInvited = isInvited } };
+
+    public static TheoryData<string, bool, bool, bool> NoInvitation => new()
+    {
+        { "no support friend", false, false, false },
+        { "already a friend", true, true, false },
+        { "already invited", true, false, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(NoInvitation))]
+    public void Next_goes_home_at_once_and_closes_the_pages_without_an_invitation_that_is_not_due(string why, bool withFriend, bool isFriend, bool isInvite)
+    {
+        using var run = new Run(QuestRows.QuestId, withFriend ? Friend() : null);
+        run.Exits.Next(Cleared(isFriend: isFriend, isInvite: isInvite));
+        Assert.Equal(["home"], run.Steps);
+        Assert.True(run.View.Closed, why);
+    }
+
+    [Fact]
+    public void After_the_announced_quest_the_store_review_comes_first_and_home_follows_its_answer()
+    {
+        using var run = new Run(ReviewQuest, null);
+        run.Exits.Next(Cleared());
+        Assert.Equal(["review"], run.Steps);
+        Assert.False(run.View.Closed);
+
+        run.ReviewAnswer!();
+        Assert.Equal(["review", "home"], run.Steps);
+        Assert.True(run.View.Closed);
+    }
+}
