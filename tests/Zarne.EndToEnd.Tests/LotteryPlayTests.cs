@@ -170,4 +170,25 @@ public sealed class LotteryPlayTests : IAsyncLifetime
         Assert.Equal(1, DrawCalls);
         Assert.Equal(crystals, _game.ServerCrystals);
     }
+    [Fact]
+    public async Task A_drawn_unit_opens_its_read_only_detail_over_the_result_and_back_returns_to_it()
+    {
+        var lottery = await HubAsync();
+        var result = await DrawAsync(lottery, 1, skip: true);
+        // A unit drawn again lies under the items it turned into; the tap still reaches it.
+        var icon = result.View!.Icons.FirstOrDefault(i => i.Unit is { IsReplaced: true }) ?? result.View.Icons[0];
+        Assert.NotNull(LocalUser.Instance.FindUnit(icon.Unit!.UnitId));
+        await _game.Tap(icon.UnitIcon.Button, "the drawn unit");
+        await _game.RunUntil(() => result.UnitDetailOverlay is not null, "the tap on the drawn unit");
+        var overlay = result.UnitDetailOverlay!;
+        await _game.RunUntil(() => overlay.IsOpen, "the unit's detail");
+        Assert.Equal(icon.Unit!.UnitId, overlay.Model!.UnitID);
+        Assert.False(result.View.OKButton.GameObject.ActiveInHierarchy);
+        Assert.False(overlay.View!.LevelupButton.Interactable);
+        Assert.Contains(WordManager.GetWord("page_title_unit_detail"), _game.Texts());
+
+        await _game.Tap(overlay.Header!.btnBack, "back");
+        await _game.RunUntil(() => !overlay.IsOpen && result.View.OKButton.GameObject.ActiveInHierarchy, "the result again");
+        Assert.Equal(PageType.GachaResult, HomePresenter.Instance!.CurrentPage!.PageType);
+    }
 }

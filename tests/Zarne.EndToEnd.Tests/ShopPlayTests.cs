@@ -140,6 +140,6 @@ public sealed class ShopPlayTests : IAsyncLifetime
         Assert.Equal(medals - 4, user.ItemCount(MedalItem));
         Assert.Equal(chips + 10, user.ItemCount(ChipItem));
         Assert.Equal(medals - 4, _game.Server.Players.Load(user.UserID)!.Items.Single(i => i.ItemId == MedalItem).Amount);
-        Assert.Contains(WordManager.GetWordFormat("exchange_shop_owned", medals - 4, 2), exchange.View.Cells.Single(c => c.Model!.ItemIndex == Chips).StockText);
+        Assert.Contains(WordManager.GetWordFormat("exchange_shop_owned", medals - 4, 2), exchange.View.Cells.Single(c => c.Model!.ItemIndex == Chips).UserItemCountText);
     }
 }

@@ -60,6 +60,7 @@ public static partial class SampleGameLint
                 if (i.Goods.Count == 0) c.Fail($"{at}: a shop line must give something");
                 foreach (var g in i.Goods) Resource(c, at + " goods", g.ResourceType, g.ResourceId, 0, g.Amount);
                 if (i.IconId != 0) c.Asset(at, "TextureShopPackIcon", i.IconId);
+                if (i.LabelType != 0) c.Asset(at, "TextureShopLabel", i.LabelType);
                 if (i.Limit < 0) c.Fail($"{at}: the limit must not be negative");
             }
         }

@@ -30,8 +30,9 @@ public sealed class ExchangeItemListEndpoint(ShopCatalog exchanges) : PlayerEndp
                     CurrentStockCount = ShopSeller.StockLeft(ledger, shop.ShopId, item),
                     IconResourceType = good.ResourceType,
                     IconResourceId = good.ResourceId,
+                    LabelType = item.LabelType,
                     StartAt = string.Empty,
-                    EndAt = string.Empty,
+                    EndAt = item.EndAt,
                 };
                 entry.PackResourceList.Add(new ResponseItemList.Types.PackResource
                 {

@@ -14,7 +14,7 @@ public sealed class ExchangeListEndpoint(ShopCatalog exchanges) : PlayerEndpoint
         foreach (var shop in exchanges.Shops)
             reply.MExchangeList.Add(new ResponseList.Types.MExchange
             {
-                ExchangeId = shop.ShopId, Name = shop.Name, ButtonType = 0, BalloonMsg = string.Empty, StartAt = string.Empty, EndAt = string.Empty,
+                ExchangeId = shop.ShopId, Name = shop.Name, ButtonType = shop.ButtonType, BalloonMsg = shop.BalloonMsg, NewItemFlag = shop.NewItem ? 1 : 0, StartAt = string.Empty, EndAt = string.Empty,
             });
         return EndpointResult.Ok(reply);
     }

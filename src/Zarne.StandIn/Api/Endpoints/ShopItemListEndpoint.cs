@@ -31,11 +31,11 @@ public sealed class ShopItemListEndpoint(ShopCatalog catalog) : PlayerEndpoint<R
                     NeedPoint = item.Price.Amount,
                     StockCount = ShopCatalog.StockOf(item),
                     CurrentStockCount = ShopSeller.StockLeft(ledger, shop.ShopId, item),
-                    LabelType = 0,
+                    LabelType = item.LabelType,
                     IconResourceType = item.IconId > 0 ? 101 : item.Goods[0].ResourceType,
                     IconResourceId = item.IconId > 0 ? item.IconId : item.Goods[0].ResourceId,
                     StartAt = string.Empty,
-                    EndAt = string.Empty,
+                    EndAt = item.EndAt,
                 };
                 var packId = 0;
                 foreach (var good in item.Goods)

@@ -23,6 +23,9 @@ public abstract class ArchiveChapterPageBase : PageBase, IDisposable
     /// <summary>Reads the page data: the caption and the rows to list.</summary>
     protected abstract (string Caption, IReadOnlyList<ArchiveRow> Rows) Content(IReadOnlyDictionary<string, object>? data);
 
+    /// <summary>What stands beside the list; the plain list under its caption unless a page says otherwise.</summary>
+    protected virtual void Decorate(ArchiveStoryView view) => view.HideSide();
+
     /// <summary>Opens the stories of the tapped row.</summary>
     protected abstract void OnRowClick(int rowId);
 
@@ -42,6 +45,7 @@ public abstract class ArchiveChapterPageBase : PageBase, IDisposable
         var (caption, rows) = Content(data);
         view.TxtCaption.Value = caption;
         view.List.SetRows(rows);
+        Decorate(view);
         view.Show();
         view.List.OnContentClick.Subscribe(OnRowClick).AddTo(disposable);
     }

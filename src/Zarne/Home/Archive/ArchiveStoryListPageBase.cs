@@ -20,6 +20,9 @@ public abstract class ArchiveStoryListPageBase : ScenarioSelectPageBase
     /// <summary>The caption and the stories of what the page data named.</summary>
     protected abstract (string Caption, IReadOnlyList<ArchiveRow> Rows) Content();
 
+    /// <summary>What stands beside the list, with its subscriptions for this opening; the plain list unless a page says otherwise.</summary>
+    protected virtual void Decorate(ArchiveStoryView view, CompositeDisposable opening) => view.HideSide();
+
     protected ArchiveStoryView EnsureView() => view is { IsDestroyed: false } ? view : view = ArchiveStoryView.Create();
 
     public override void Open(IReadOnlyDictionary<string, object>? data)
@@ -33,6 +36,7 @@ public abstract class ArchiveStoryListPageBase : ScenarioSelectPageBase
         var (caption, rows) = Content();
         v.TxtCaption.Value = caption;
         v.List.SetRows(rows);
+        Decorate(v, pageDisposables);
         v.Show();
         v.List.OnContentClick.ThrottleFirst(TapThrottle, EngineRoot.Context.Schedulers.RealTime).Subscribe(ReadArchive).AddTo(pageDisposables);
     }

@@ -24,6 +24,8 @@ public sealed class CharacterScenarioChapterSelectPage : ArchiveChapterPageBase
         return (character is null ? string.Empty : character.name + "  " + character.code_name, Rows(characterId, TimeEx.NowDateTime));
     }
 
+    protected override void Decorate(ArchiveStoryView view) => view.ShowCharacter(character);
+
     protected override void OnRowClick(int id)
     {
         var friendly = id == 0;
@@ -48,7 +50,7 @@ public sealed class CharacterScenarioChapterSelectPage : ArchiveChapterPageBase
                 && quests.Any(q => Zarne.Master.Quest.Get(q)?.quest_type == (int)QuestType.Story && archive.Contains(q));
             if (!visible) continue;
             rows.Add((chapter.unit_id, new ArchiveRow(chapter.unit_id, Zarne.Master.Unit.Get(chapter.unit_id)?.nickname ?? string.Empty,
-                chapter.chapter_description, Complete: archive.IsCompleteChapter(quests))));
+                chapter.chapter_description, Complete: archive.IsCompleteChapter(quests), FaceUnitId: chapter.unit_id)));
         }
         var episodes = CharacterFriendly.GetByCharacter(characterId)
             .SelectMany(p => CharacterFriendlyAdv.Get(p.friendly_id)?.Values ?? Enumerable.Empty<CharacterFriendlyAdv>())
@@ -58,7 +60,7 @@ public sealed class CharacterScenarioChapterSelectPage : ArchiveChapterPageBase
         {
             var unitId = Character.Get(characterId)?.default_unit_id ?? 0;
             rows.Add((unitId, new ArchiveRow(0, WordManager.GetWord("scenario_archive_title"), WordManager.GetWord("friendly_story_title"),
-                Unread: held.Any(q => !archive.IsCompleteArchive(q)), Complete: episodes.All(archive.IsCompleteArchive))));
+                Unread: held.Any(q => !archive.IsCompleteArchive(q)), Complete: episodes.All(archive.IsCompleteArchive), FaceUnitId: unitId)));
         }
         return rows.OrderBy(r => r.UnitId).Select(r => r.Row).ToList();
     }

@@ -1,3 +1,6 @@
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Home.QuestSelect.UI;
 using Zarne.Master;
 using Zarne.Player;
 using Zarne.ScenarioArchive;
@@ -13,8 +16,15 @@ public sealed class CharacterScenarioCharacterSelectPage : ArchiveStoryListPageB
     public const string DATA_KEY_SCENARIO_TYPE = "scenario_type";
     public const string DATA_KEY_CHAPTER_ID = "chapter_id";
 
+    /// <summary>The voice category of character stories in "QuestSelect/QuestSelect_{0}_{1}".</summary>
+    public const int CharacterStoryVoiceCategory = 3;
+
     private int unitId;
     private CharacterScenarioType type;
+    private readonly UnitTalkVoice unitTalkPlayBack = new();
+    private CompositeDisposable? opening;
+
+    public UnitTalkVoice TalkVoice => unitTalkPlayBack;
 
     public override PageType PageType => PageType.ScenarioArchiveCharacterQuestSelect;
 
@@ -24,8 +34,26 @@ public sealed class CharacterScenarioCharacterSelectPage : ArchiveStoryListPageB
     {
         unitId = EventScenarioSelectPage.Int(data, DATA_KEY_UNIT_ID);
         type = (CharacterScenarioType)EventScenarioSelectPage.Int(data, DATA_KEY_SCENARIO_TYPE);
-        EnsureView();
-        return base.Prepare(data);
+        var view = EnsureView();
+        var characterId = Zarne.Master.Unit.Get(unitId)?.character_id ?? 0;
+        // the page opens once the figure stands and its lines can be heard
+        return Observable.Zip(base.Prepare(data).LastOrDefaultAsync(), view.LoadUnit(unitId).LastOrDefaultAsync(),
+            UnitTalkVoice.LoadSheet(CharacterStoryVoiceCategory, characterId)).Select(_ => Unit.Default).Take(1);
+    }
+
+    protected override void Decorate(ArchiveStoryView view, CompositeDisposable opening)
+    {
+        this.opening = opening;
+        view.LoadUnit(unitId).Subscribe().AddTo(opening);
+        view.SetUnitName(Zarne.Master.Unit.Get(unitId), type == CharacterScenarioType.Quest);
+        view.OnClickUnit.Subscribe(_ => OnClickUnit()).AddTo(opening);
+    }
+
+    /// <summary>The character's story line on its standing figure; a second tap starts it again.</summary>
+    public void OnClickUnit()
+    {
+        if (View is not { } view || opening is null) return;
+        opening.Add(unitTalkPlayBack.Play(view, view.StandingUnit, CharacterStoryVoiceCategory, Zarne.Master.Unit.Get(unitId)?.character_id ?? 0));
     }
 
     protected override (string Caption, IReadOnlyList<ArchiveRow> Rows) Content()

@@ -140,14 +140,19 @@ public sealed class ScenarioArchivePage : PageBase, IDisposable
     internal static IReadOnlyList<ArchiveRow> RowsOf(ScenarioArchiveModel m, CategoryType category) => category switch
     {
         CategoryType.Event => ScenarioArchiveModel.DisplayEventIds
-            .Select(p => new ArchiveRow(p.eventId, Event.Get(p.eventId)?.title ?? string.Empty, Unread: !p.isRead)).ToList(),
+            .Select(p => new ArchiveRow(p.eventId, Event.Get(p.eventId)?.title ?? string.Empty, Unread: !p.isRead,
+                Picture: Event.Get(p.eventId) is { banner_img.Length: > 0 } e ? AssetPath.ToEventBanner(e.banner_img) : null)).ToList(),
         CategoryType.Main => m.DisplayMain.OrderBy(a => a.ChapterId)
-            .Select(a => new ArchiveRow(a.ChapterId, a.ChapterName, Unread: !a.ReadFlag)).ToList(),
+            .Select(a => new ArchiveRow(a.ChapterId, a.ChapterName, Unread: !a.ReadFlag,
+                Picture: AssetPath.ToMainQuestChapterImage(a.ChapterId))).ToList(),
         CategoryType.Sub => m.DisplaySub
-            .Select(a => new ArchiveRow(a.SubQuestId, Subquest.Get(a.SubQuestId)?.title ?? string.Empty, Unread: !a.ReadFlag)).ToList(),
+            .Select(a => new ArchiveRow(a.SubQuestId, Subquest.Get(a.SubQuestId)?.title ?? string.Empty, Unread: !a.ReadFlag,
+                Picture: a.SubQuestBannerFileName.Length > 0 ? AssetPath.ToSubStoryArchiveImage(a.SubQuestBannerFileName) : null)).ToList(),
         CategoryType.Character => ScenarioArchiveModel.DisplayCharacterIds.GroupBy(p => p.characterId)
             .Select(g => new ArchiveRow(g.Key, Character.Get(g.Key)?.name ?? string.Empty, Unread: g.Any(p => !p.isRead))).ToList(),
-        _ => m.DisplayTips.Select(t => new ArchiveRow(t.tipsId, t.isOpen ? t.title : "？？？", Unread: false)).ToList(),
+        // a tip not seen yet keeps its cover, and its title stays hidden
+        _ => m.DisplayTips.Select(t => new ArchiveRow(t.tipsId, t.isOpen ? t.title : WordManager.GetWord("archive_tips_unseen"), Unread: false,
+            Picture: t.isOpen && !string.IsNullOrEmpty(t.image) ? AssetPath.ToTipsImage(t.image) : null, Secret: !t.isOpen)).ToList(),
     };
 
     /// <summary>The archive's characters by division; those with a story not read yet carry a mark.</summary>

@@ -50,22 +50,26 @@ public sealed class RouteModel : IDisposable
         var groups = Drop.Get(materialId).Select(d => d.drop_group_id).ToHashSet();
         var questIds = QuestRank.Get(r => groups.Contains(r.drop_group_id)).Select(r => r.quest_id).Distinct();
         route = Zarne.Master.Quest.Gets(questIds).Where(q => q.quest_type == BattleQuest)
-            .Select(q => new RouteQuestDTO(materialId, q.quest_id, q.quest_category, Title(q), string.Empty)).ToList();
+            .Select(q =>
+            {
+                var (title, subtitle) = Title(q);
+                return new RouteQuestDTO(materialId, q.quest_id, q.quest_category, title, subtitle);
+            }).ToList();
         cache[materialId] = route;
         return route;
     }
 
-    private static string Title(Zarne.Master.Quest quest)
+    private static (string Title, string Subtitle) Title(Zarne.Master.Quest quest)
     {
         try
         {
-            return UserQuestProgressHelper.GetQuestName(quest);
+            return UserQuestProgressHelper.GetQuestTitle(quest);
         }
         catch (Exception e) when (e is NotImplementedException or InvalidOperationException)
         {
             // A quest whose name rows the content lacks still leads to its page.
             Log.Warning($"No name for quest {quest.quest_id}: {e.Message}");
-            return quest.quest_id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            return (quest.quest_id.ToString(System.Globalization.CultureInfo.InvariantCulture), string.Empty);
         }
     }
 

@@ -18,13 +18,14 @@ namespace Zarne.Home.Atelier;
 public sealed class RoutePopup : PopupBase
 {
     public const string TemplatePath = "Prefabs/UI/Common/Popup/RoutePopup";
-    private const int RowsShown = 4;
+    private const float RowHeight = 64;
 
     internal Transform iconParent = null!, contentParent = null!;
     internal readonly Dictionary<QuestCategory, CategoryTab> tabs = new();
     internal Text txtRecipe = null!, txtSelectedItemName = null!, txtSelectedItemPossession = null!, txtSelectedItemNeed = null!;
     internal ItemIcon imgSelectedItem = null!;
     internal GameObject goNoData = null!;
+    internal Zarne.Engine.UI.Widgets.ScrollRect scroll = null!;
     private readonly List<ItemIcon> icons = new();
     private readonly List<(ButtonEx Button, Text Title1, Text Title2)> rows = new();
     private readonly List<int> rowQuests = new();
@@ -37,6 +38,7 @@ public sealed class RoutePopup : PopupBase
     public IObservable<Unit> OnClickClose => OnRaiseCloseEvent;
     public IReadOnlyDictionary<QuestCategory, CategoryTab> Tabs => tabs;
     public GameObject GoNoData => goNoData;
+    public Zarne.Engine.UI.Widgets.ScrollRect Scroll => scroll;
     public string SelectedItemName => txtSelectedItemName.Value;
     public string SelectedItemPossession => txtSelectedItemPossession.Value;
     public string SelectedItemNeed => txtSelectedItemNeed.Value;
@@ -46,6 +48,8 @@ public sealed class RoutePopup : PopupBase
     /// <summary>The quest rows shown, with their quest ids.</summary>
     public IReadOnlyList<(ButtonEx Button, int QuestId, string Title)> ShownRows =>
         rows.Select((r, i) => (r.Button, rowQuests.ElementAtOrDefault(i), r.Title1.Value)).Where(r => r.Button.GameObject.ActiveSelf).ToList();
+
+    public IReadOnlyList<string> ShownSubtitles => rows.Where(r => r.Button.GameObject.ActiveSelf).Select(r => r.Title2.Value).ToList();
 
     public static RoutePopup Create() => UICreator.CreatePopup<RoutePopup>(TemplatePath);
 
@@ -67,7 +71,7 @@ public sealed class RoutePopup : PopupBase
         goNoData.SetActive(quests.Count == 0);
         foreach (var row in rows) row.Button.GameObject.SetActive(false);
         rowQuests.Clear();
-        for (int i = 0; i < quests.Count && i < RowsShown; i++)
+        for (int i = 0; i < quests.Count; i++)
         {
             var row = GetOrCreateRow(i);
             row.Title1.Value = quests[i].title1;
@@ -75,6 +79,11 @@ public sealed class RoutePopup : PopupBase
             row.Button.GameObject.SetActive(true);
             rowQuests.Add(quests[i].questId);
         }
+        // Every quest gets a row; the list starts at the top on each redraw.
+        var content = (Zarne.Engine.UI.RectTransform)contentParent;
+        content.SizeDelta = new Vector2(content.SizeDelta.X, quests.Count * RowHeight);
+        content.AnchoredPosition = Vector2.Zero;
+        scroll.StopMovement();
         imgSelectedItem.SetData(model.SelectedResourceId.Value);
         txtSelectedItemName.Value = model.SelectedResourceName;
         txtSelectedItemPossession.Value = WordManager.GetWord("route_possession") + " " + model.SelectedResourcePossession.ToString(CultureInfo.InvariantCulture);
@@ -97,7 +106,8 @@ public sealed class RoutePopup : PopupBase
     private (ButtonEx Button, Text Title1, Text Title2) GetOrCreateRow(int index)
     {
         if (index < rows.Count) return rows[index];
-        var go = ViewFactory.Box(contentParent, "Quest_" + index, new Vector2(520, 58), new Vector2(0, 90 - index * 64), AtelierLayout.CardColor);
+        var go = ViewFactory.Box(contentParent, "Quest_" + index, new Vector2(520, 58), new Vector2(0, -RowHeight / 2 - index * RowHeight), AtelierLayout.CardColor);
+        go.RectTransform!.AnchorMin = go.RectTransform.AnchorMax = new Vector2(0.5f, 1);
         var title1 = AtelierLayout.Label(go.Transform, "Title1", 22, new Vector2(500, 30), new Vector2(0, 10));
         var title2 = AtelierLayout.Label(go.Transform, "Title2", 18, new Vector2(500, 24), new Vector2(0, -16));
         var button = go.AddComponent<ButtonEx>();
@@ -156,7 +166,8 @@ public sealed class RoutePopup : PopupBase
             on.SetActive(false);
             popup.tabs[category] = tab;
         }
-        popup.contentParent = area.Transform;
+        popup.scroll = Zarne.Home.ScrollAreaLayout.Vertical(area.Transform, new Vector2(540, 310), new Vector2(0, -35), null, out var content);
+        popup.contentParent = content.Transform;
         popup.goNoData = new GameObject("NoData", area.Transform, rectTransform: true);
         popup.goNoData.RectTransform!.SizeDelta = new Vector2(520, 200);
         popup.goNoData.RectTransform.AnchoredPosition = new Vector2(0, -20);

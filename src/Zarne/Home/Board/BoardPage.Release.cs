@@ -31,10 +31,13 @@ public sealed partial class BoardPage
         PopupManager.Open(confirmPopup);
     }
 
-    /// <summary>One value once the character's board voices are registered; at once without a sound service.</summary>
+    /// <summary>
+    /// One value once the character's board voices are registered; at once without a sound service. A sheet the
+    /// content server lacks only silences the voice: the release the server made is applied all the same.
+    /// </summary>
     private static IObservable<float> DownloadVoice(int characterId) =>
         SoundManager.Instance is { } sound
-            ? sound.DownLoadAndRegisterCueSheet(CueSheetName.GetBoard(characterId), ignoreNotFound: false).Aggregate(0f, (_, p) => p)
+            ? sound.DownLoadAndRegisterCueSheet(CueSheetName.GetBoard(characterId), ignoreNotFound: true).Aggregate(0f, (_, p) => p)
             : Observable.Return(1f);
 
     private void Release(BoardReleaseDTO dto)

@@ -41,11 +41,18 @@ public static class BoardReleaseCondition
                     break;
                 case Rate:
                     releasedRate ??= CalcBoardReleasedRate(unitId);
+                    // a sheet the table does not hold can never be met: the lock stays
+                    if (condition.value_1 < 1 || condition.value_1 > releasedRate.Length)
+                    {
+                        Log.Warning($" 解放条件のボード番号が範囲外 unitID : {unitId} sheet : {condition.value_1}");
+                        return BoardLockedState.Board2Locked;
+                    }
                     if (releasedRate[condition.value_1 - 1] < condition.value_2) return BoardLockedState.Board2Locked;
                     break;
                 default:
+                    // an unknown condition is not met: the second sheet stays locked
                     Log.Warning(" 想定外の解放条件が設定されている unitID : " + unitId);
-                    return BoardLockedState.AllReleased;
+                    return BoardLockedState.Board2Locked;
             }
         }
         return BoardLockedState.AllReleased;

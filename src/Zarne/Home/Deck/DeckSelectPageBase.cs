@@ -76,7 +76,8 @@ public abstract class DeckSelectPageBase : PageBase, IDisposable
     {
         if (destination is PageType.TeamOrganaizationSelectUnit or PageType.TeamOrganaizationSelectItem || model is not { IsEditting: true })
             return base.IsBackTransition(destination);
-        return SaveDeckAPI().Select(_ => true);
+        // a refused save emits nothing: the page stays with its unsaved copy
+        return SaveDeckAPI().Select(_ => true).DefaultIfEmpty(false);
     }
 
     /// <summary>Wires the view's events once, right after the view was made.</summary>
@@ -111,21 +112,38 @@ public abstract class DeckSelectPageBase : PageBase, IDisposable
         view.Show();
     }
 
-    /// <summary>Compacts the working copy and sends it when it differs from the stored deck; emits once when done.</summary>
+    /// <summary>
+    /// Compacts the working copy and sends it when it differs from the stored deck; emits once when done.
+    /// A refused save is shown and completes without a value, so nothing that waits on it goes on.
+    /// </summary>
     public IObservable<Unit> SaveDeckAPI()
     {
         if (model?.SimulateDeck is not { } copy) return Observable.Return(Unit.Default);
         copy.Alignment();
         if (!model.IsEditting) return Observable.Return(Unit.Default);
         Loading.Instance.Show(LoadingType.Mini);
-        return Observable.Defer(() => API.DeckSave(copy.ToNetModel())).Take(1).Select(call =>
+        return Observable.Defer(() => API.DeckSave(copy.ToNetModel())).Take(1).SelectMany(call =>
         {
-            LocalUser.Instance.Update(call.Response.TUserDeck);
             Loading.Instance.Hide();
+            if (call.ResponseStatusCode != ResStatusCode.Success || call.Response?.TUserDeck is null)
+            {
+                ShowRefusal(call.ResponseStatusCode);
+                return Observable.Empty<Unit>();
+            }
+            LocalUser.Instance.Update(call.Response.TUserDeck);
             model.Update(model.CurrentDeckNo);
             UpdateView();
-            return Unit.Default;
+            return Observable.Return(Unit.Default);
         });
+    }
+
+    /// <summary>A deck call the server refused: partial maintenance has its own words, anything else its number.</summary>
+    protected static void ShowRefusal(ResStatusCode status)
+    {
+        if (status == ResStatusCode.PartialMaintenance)
+            UICreator.OpenSimplePopup(WordManager.GetWord("title_error"), WordManager.GetWord("error_partial_maintenance"),
+                WordManager.GetWord("btn_confirm"), null);
+        else RefusalNotice.Show(status);
     }
 
     protected void ToSelectUnit(int areaId)
@@ -171,6 +189,12 @@ public abstract class DeckSelectPageBase : PageBase, IDisposable
         API.DeckChangeName(deckNo, name).Take(1).Subscribe(call =>
         {
             Loading.Instance.Hide();
+            // refused: the old name stays, in the cache and on the copy
+            if (call.ResponseStatusCode != ResStatusCode.Success || call.Response?.TUserDeck is null)
+            {
+                ShowRefusal(call.ResponseStatusCode);
+                return;
+            }
             LocalUser.Instance.Update(call.Response.TUserDeck);
             model!.SimulateDeck?.UpdateName(call.Response.TUserDeck.Name);
             model.Update(deckNo);

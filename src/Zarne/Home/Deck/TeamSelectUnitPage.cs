@@ -24,6 +24,8 @@ public sealed class TeamSelectUnitPage : UnitListPage
     private readonly ReactiveProperty<int> selectedUnitId = new(0);
     private readonly ReactiveProperty<DetailType> detailType = new(DetailType.Status);
     private bool deciding;
+    private readonly Dictionary<UnitListContent, (int UnitId, int Selected)> marked = [];
+    private IDisposable? marking;
 
     public override PageType PageType => PageType.TeamOrganaizationSelectUnit;
     public override BGMType BGMType => BGMType.DontChange;
@@ -40,6 +42,29 @@ public sealed class TeamSelectUnitPage : UnitListPage
         panel ??= TeamSelectUnitPanel.Create();
         panel.Show();
         selectedUnitId.SetValueAndForceNotify(target.unitId);
+        // recycled cells take other units as the grid scrolls: their marks follow the unit they show
+        marked.Clear();
+        marking?.Dispose();
+        marking = EngineRoot.Context.Loop.EveryUpdate.Subscribe(_ => MarkIcons());
+    }
+
+    /// <summary>The chosen unit carries the selected mark; a unit whose character is already in the deck is drawn disabled but stays tappable.</summary>
+    public void MarkIcons()
+    {
+        if (view is null) return;
+        var selected = selectedUnitId.Value;
+        foreach (var content in view.Contents)
+        {
+            if (content.IsDestroyed || !content.GameObject.ActiveInHierarchy || content.UnitIcon is not { } icon) continue;
+            if (marked.TryGetValue(content, out var last) && last == (content.UnitId, selected)) continue;
+            var wasDisabled = marked.ContainsKey(content) && last.UnitId != 0 && InDeckCharacterByUnitId(last.UnitId);
+            marked[content] = (content.UnitId, selected);
+            icon.SetSelected(content.UnitId != 0 && content.UnitId == selected);
+            var inDeck = content.UnitId != 0 && InDeckCharacterByUnitId(content.UnitId);
+            if (inDeck) icon.SetEnable(false);
+            else if (wasDisabled) icon.SetEnable(true);
+            icon.Interactable(true);
+        }
     }
 
     public override void UpdateModel(IReadOnlyDictionary<string, object>? data)
@@ -127,6 +152,8 @@ public sealed class TeamSelectUnitPage : UnitListPage
 
     public override void Close(PageType destination)
     {
+        marking?.Dispose();
+        marking = null;
         base.Close(destination);
         panel?.Hide();
     }
@@ -140,6 +167,7 @@ public sealed class TeamSelectUnitPage : UnitListPage
 
     public override void Dispose()
     {
+        marking?.Dispose();
         selectedUnitId.Dispose();
         detailType.Dispose();
         base.Dispose();

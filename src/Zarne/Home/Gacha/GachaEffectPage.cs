@@ -55,14 +55,44 @@ public sealed class GachaEffectPage : PageBase, IDisposable
         flickYCurrentPosition = 0;
         leverReturn = false;
         var isTutorial = data.TryGetValue(DATA_KEY_GACHA_MODEL, out var g) && g is NormalGachaModel { IsTutorial: true };
+        Loading.Instance.Show(LoadingType.Mini);
+        if (!isTutorial)
+        {
+            Loading.Instance.SetActiveDownloadProgress(true);
+            Loading.Instance.SetDownloadProgress(0);
+        }
         view = GachaEffectView.Create();
-        var ready = view.InitView(result.LeverType, result.EffectType, result.Units.Length > 0 ? result.Units[0].EffectType : 0, isTutorial);
+        var ready = WithVoices(view.InitView(result.LeverType, result.EffectType, result.Units.Length > 0 ? result.Units[0].EffectType : 0, isTutorial), model);
+        ready.Subscribe(p =>
+        {
+            if (!isTutorial) Loading.Instance.SetDownloadProgress(p);
+        }, _ => { }).AddTo(disposables);
         view.Animator.OnStateEnter.Subscribe(s => EnterState(s.Tag, s.Name)).AddTo(disposables);
         view.OnClickResult.Subscribe(_ => view.TriggerTapWithGuard()).AddTo(disposables);
         view.OnClickSkip.Subscribe(_ => Skip()).AddTo(disposables);
         view.OnClickStart.Subscribe(_ => PullFully()).AddTo(disposables);
         // The animation starts once the draw's pieces are in place.
-        ready.Subscribe(_ => { }, e => DebugLog.LogException(e), () => view?.SetTrigger("Start")).AddTo(disposables);
+        ready.Subscribe(_ => { }, e => DebugLog.LogException(e), () =>
+        {
+            Loading.Instance.SetActiveDownloadProgress(false);
+            Loading.Instance.Hide();
+            view?.SetTrigger("Start");
+        }).AddTo(disposables);
+    }
+
+    /// <summary>
+    /// The view's progress joined with the drawn units' home voice sheets, so the still cards can speak; one
+    /// stream, replayed to every subscriber, that completes when both are in.
+    /// </summary>
+    private static IObservable<float> WithVoices(IObservable<float> viewProgress, GachaEffectModel model)
+    {
+        var names = model.GetCueSheetNames().ToArray();
+        var combined = names.Length == 0 || SoundManager.Instance is not { } sound
+            ? viewProgress
+            : viewProgress.CombineLatest(sound.DownLoadAndRegisterCueSheets(names, ignoreNotFound: false), (v, c) => (v * 1.8f + c * 0.2f) * 0.5f);
+        var shared = combined.Replay();
+        shared.Connect();
+        return shared;
     }
 
     private void EnterState(string tag, string name)

@@ -22,7 +22,7 @@ public sealed class GachaResultPage : PageBase, IDisposable
     private GachaResultItemPopup? replacePopup, omakePopup;
     private GachaExecuterBase? executer;
     private IGachaResultModel? pageModel;
-    private UnitDetailPopup? unitDetailPopup;
+    private Zarne.Home.Units.UnitDetailOverlayPage? unitDetailOverlay;
 
     public override PageType PageType => PageType.GachaResult;
     public override BGMType BGMType => BGMType.Gacha;
@@ -203,15 +203,16 @@ public sealed class GachaResultPage : PageBase, IDisposable
         return omakePopup;
     }
 
-    /// <summary>The drawn unit at its top stats over the page.</summary>
+    /// <summary>The drawn unit's read-only detail over the page; the page's own view hides until it closes.</summary>
     public void OpenUnitDetailOverlayPage(int unitId)
     {
-        if (Zarne.Master.Unit.Get(unitId) is null) return;
-        if (unitDetailPopup is not { IsDestroyed: false }) unitDetailPopup = UnitDetailPopup.Create();
-        var row = new Zoq.Gacha.ResponseList.Types.MGachaFeature { UnitId = unitId };
-        unitDetailPopup.SetData([new GachaFeatureUnitDetailPopupModel(new GachaFeatureModel(row))], unitId);
-        PopupManager.Open(unitDetailPopup);
+        if (Zarne.Player.LocalUser.Instance.FindUnit(unitId) is null) return;
+        unitDetailOverlay ??= new Zarne.Home.Units.UnitDetailOverlayPage();
+        view?.SetActive(false);
+        unitDetailOverlay.Open(unitId, Zarne.Home.Units.DetailType.Status, () => view?.SetActive(true));
     }
+
+    public Zarne.Home.Units.UnitDetailOverlayPage? UnitDetailOverlay => unitDetailOverlay;
 
     public override void RegisterToBackStack()
     {
@@ -231,6 +232,8 @@ public sealed class GachaResultPage : PageBase, IDisposable
 
     public void Dispose()
     {
+        unitDetailOverlay?.Dispose();
+        unitDetailOverlay = null;
         disposable.Dispose();
         executer?.Dispose();
         executer = null;

@@ -25,6 +25,7 @@ public sealed partial class ItemPurchasePresenter : IDisposable
     private ItemPurchaseDescriptionPopup? descriptionPopup;
     private CommonPopup? msgPopup;
     private bool disposed;
+    private bool reloadRequested;
 
     public ItemPurchasePresenter()
     {
@@ -89,7 +90,8 @@ public sealed partial class ItemPurchasePresenter : IDisposable
             .Subscribe(_ => ItemPurchaseManager.ClosePopup()).AddTo(disposable);
         m.crystalCount.Value = LocalUser.Instance.CrystalTotal.Value;
         m.itemListModel.Clear();
-        m.itemListModel.AddRange(top.ItemList.Select(i => new ItemPurchaseItemModel(i, updateTime)));
+        // a product whose sale has ended is not offered, even when the server still lists it
+        m.itemListModel.AddRange(top.ItemList.Select(i => new ItemPurchaseItemModel(i, updateTime)).Where(p => !p.IsTimeOut));
         var cells = list.SetItems(m.itemListModel);
         foreach (var cell in cells)
         {
@@ -102,13 +104,15 @@ public sealed partial class ItemPurchasePresenter : IDisposable
         ItemPurchaseManager.OpenPopup(list);
     }
 
-    private static void Tick(IReadOnlyList<ItemPurchaseItemUI> cells)
+    /// <summary>A deadline passing reloads the screen once; the reloaded list no longer holds that product.</summary>
+    private void Tick(IReadOnlyList<ItemPurchaseItemUI> cells)
     {
         foreach (var cell in cells)
         {
             if (cell.IsDestroyed) continue;
-            if (cell.Tick())
+            if (cell.Tick() && !reloadRequested)
             {
+                reloadRequested = true;
                 ItemPurchaseManager.Reload();
                 return;
             }

@@ -11,10 +11,16 @@ namespace Zarne.Home.Shop;
 
 /// <summary>
 /// The exchange shop inside the shop top page: goods traded for owned items, from "exchange/list",
-/// "exchange/item_list" and "exchange/buy", with the same views as the normal shop.
+/// "exchange/item_list" and "exchange/buy", with its own view, amount and complete popups.
 /// </summary>
 public sealed class ExchangeShopPresenter : ShopPresenterBase<ExchangeShopTopModel>
 {
+    protected override ShopBuyPopupBase CreateBuyPopup(Transform layer) => ExchangeShopBuyPopup.Create(layer);
+
+    protected override ShopBuyCompletePopupBase CreateBuyCompletePopup(Transform layer) => ExchangeShopBuyCompletePopup.Create(layer);
+
+    protected override ShopPageView CreateView(Transform parent) => ShopPageView.Create(parent, ShopPageView.ExchangeTemplatePath);
+
     public void Open(Transform parent, int? firstViewShopId)
     {
         var (view, m, buyPopup) = OpenShop(parent, () => new ExchangeShopTopModel());
@@ -45,6 +51,11 @@ public sealed class ExchangeShopPresenter : ShopPresenterBase<ExchangeShopTopMod
                 ShopOutOfPeriodPopup.Open(Reload);
                 return;
             }
+            if (answer.ResponseStatusCode != ResStatusCode.Success || answer.Response is null)
+            {
+                ShowRefusal(answer.ResponseStatusCode);
+                return;
+            }
             m.ClearShop();
             m.AddShop(answer.Response.MExchangeList);
             v.SetShopList(m.ShopList.Values.Cast<ShopModelBase>().ToList());
@@ -70,6 +81,18 @@ public sealed class ExchangeShopPresenter : ShopPresenterBase<ExchangeShopTopMod
         Loading.Instance.Show(LoadingType.Mini);
         API.ExchangeItemList(shopId).Take(1).Subscribe(answer =>
         {
+            // a refused list is shown, never taken for a shop without goods
+            if (answer.ResponseStatusCode == ResStatusCode.ShopOutOfPeriod)
+            {
+                ShopOutOfPeriodPopup.Open(Reload);
+                return;
+            }
+            if (answer.ResponseStatusCode != ResStatusCode.Success || answer.Response is null)
+            {
+                Loading.Instance.Hide();
+                ShowRefusal(answer.ResponseStatusCode);
+                return;
+            }
             foreach (var item in answer.Response.ItemList) shop.AddItem(item);
             shop.UnitId = answer.Response.ExchangeUnitId;
             if (m.SelectedShop.Value == shopId) OnUpdateShop(shop);
@@ -83,6 +106,7 @@ public sealed class ExchangeShopPresenter : ShopPresenterBase<ExchangeShopTopMod
         ChangeUnit(shop.UnitId);
     }
 
+    /// <summary>Not tied to the open: the server has traded, so the answer is applied even after a tab change.</summary>
     private void Buy(ShopBuyModel buy)
     {
         var item = buy.ItemModel;
@@ -105,6 +129,6 @@ public sealed class ExchangeShopPresenter : ShopPresenterBase<ExchangeShopTopMod
             View?.UpdateItemUI();
             Loading.Instance.Hide();
             ShowBought(buy, () => Reload(Model?.SelectedShop.Value ?? ExchangeShopTopModel.INITIALIZE_SHOP_ID));
-        }).AddTo(Disposable);
+        });
     }
 }

@@ -28,7 +28,8 @@ public abstract partial class ShopItemModelBase
 
     public bool HasStock => CurrentStock > 0 || IsStockInfinity;
 
-    public string StockString => Stock == STOCK_INFINITY
+    // a stock left of -1 is unlimited too, whatever the stock the good started with
+    public string StockString => IsStockInfinity
         ? STOCK_INFINITY_STR
         : string.Format(CultureInfo.InvariantCulture, "{0}/{1}", CurrentStock, Stock);
 

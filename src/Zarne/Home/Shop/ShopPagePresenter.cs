@@ -18,6 +18,10 @@ public sealed class ShopPagePresenter : ShopPresenterBase<ShopPageModel>
 {
     public const string DATA_KEY_INITIAL_SHOP_ID = "shop_id";
 
+    protected override ShopBuyPopupBase CreateBuyPopup(Transform layer) => ShopBuyPopup.Create(layer);
+
+    protected override ShopBuyCompletePopupBase CreateBuyCompletePopup(Transform layer) => ShopBuyCompletePopup.Create(layer);
+
     public void Open(Transform parent, int? firstViewShopId)
     {
         var (view, m, buyPopup) = OpenShop(parent, () => new ShopPageModel());

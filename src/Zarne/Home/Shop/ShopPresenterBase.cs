@@ -17,36 +17,43 @@ public abstract class ShopPresenterBase<TModel> : IDisposable where TModel : cla
     private ShopPageView? view;
     private TModel? model;
     private CompositeDisposable disposable = new();
-    private ShopBuyPopup? buyPopup;
-    private ShopBuyCompletePopup? buyCompletePopup;
+    private ShopBuyPopupBase? buyPopup;
+    private ShopBuyCompletePopupBase? buyCompletePopup;
 
     public IObservable<int> OnChangeUnitId => onChangeUnitId.AsObservable();
     public ShopPageView? View => view;
     public TModel? Model => model;
-    public ShopBuyPopup? BuyPopup => buyPopup;
-    public ShopBuyCompletePopup? BuyCompletePopup => buyCompletePopup;
+    public ShopBuyPopupBase? BuyPopup => buyPopup;
+    public ShopBuyCompletePopupBase? BuyCompletePopup => buyCompletePopup;
+
+    /// <summary>Each shop's own amount and complete popups.</summary>
+    protected abstract ShopBuyPopupBase CreateBuyPopup(Transform layer);
+    protected abstract ShopBuyCompletePopupBase CreateBuyCompletePopup(Transform layer);
+
+    /// <summary>Each shop's own page view.</summary>
+    protected virtual ShopPageView CreateView(Transform parent) => ShopPageView.Create(parent);
 
     /// <summary>What lives while the shop is open; disposed when it closes or opens again.</summary>
     protected CompositeDisposable Disposable => disposable;
 
     /// <summary>Drops the last open, then makes the view and popups (where they are gone) and a new model.</summary>
-    protected (ShopPageView View, TModel Model, ShopBuyPopup BuyPopup) OpenShop(Transform parent, Func<TModel> newModel)
+    protected (ShopPageView View, TModel Model, ShopBuyPopupBase BuyPopup) OpenShop(Transform parent, Func<TModel> newModel)
     {
         ArgumentNullException.ThrowIfNull(newModel);
         CommonHeaderPresenter.Instance?.SetTitle(WordManager.GetWord("page_title_shop"));
         Dispose();
         disposable = new CompositeDisposable();
-        if (view is not { IsDestroyed: false }) view = ShopPageView.Create(parent);
+        if (view is not { IsDestroyed: false }) view = CreateView(parent);
         model = newModel();
         var layer = CanvasManager.Instance!.PopupParent;
         if (buyPopup is not { IsDestroyed: false })
         {
-            buyPopup = ShopBuyPopup.Create(layer);
+            buyPopup = CreateBuyPopup(layer);
             buyPopup.GameObject.SetActive(false);
         }
         if (buyCompletePopup is not { IsDestroyed: false })
         {
-            buyCompletePopup = ShopBuyCompletePopup.Create(layer);
+            buyCompletePopup = CreateBuyCompletePopup(layer);
             buyCompletePopup.GameObject.SetActive(false);
         }
         return (view, model, buyPopup);
@@ -67,6 +74,14 @@ public abstract class ShopPresenterBase<TModel> : IDisposable where TModel : cla
         Loading.Instance.Hide();
         PopupManager.CloseLatest(() => UICreator.OpenSimplePopup(WordManager.GetWord("title_error"),
             WordManager.GetWord("error_partial_maintenance"), WordManager.GetWord("btn_confirm"), () => PopupManager.CloseLatest()));
+    }
+
+    /// <summary>A refused list: partial maintenance in its own words, any other refusal with its number.</summary>
+    protected static void ShowRefusal(Zarne.Net.ResStatusCode status)
+    {
+        if (status == Zarne.Net.ResStatusCode.PartialMaintenance)
+            UICreator.OpenSimplePopup(WordManager.GetWord("title_error"), WordManager.GetWord("error_partial_maintenance"), WordManager.GetWord("btn_confirm"), null);
+        else RefusalNotice.Show(status);
     }
 
     /// <summary>The completion popup, closed on confirm; a sold-out item reloads the shop instead.</summary>

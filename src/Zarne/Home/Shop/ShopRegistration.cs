@@ -15,6 +15,9 @@ public sealed class ShopRegistration : IFeatureRegistration
         feature.Template(ShopItemUI.TemplatePath, ShopItemUI.BuildTemplate);
         feature.Template(ShopBuyPopup.TemplatePath, ShopBuyPopup.BuildTemplate);
         feature.Template(ShopBuyCompletePopup.TemplatePath, ShopBuyCompletePopup.BuildTemplate);
+        feature.Template(ShopPageView.ExchangeTemplatePath, ShopPageView.BuildExchangeTemplate);
+        feature.Template(ExchangeShopBuyPopup.TemplatePath, ExchangeShopBuyPopup.BuildTemplate);
+        feature.Template(ExchangeShopBuyCompletePopup.TemplatePath, ExchangeShopBuyCompletePopup.BuildTemplate);
         feature.Opens(Destinations.Shop, owner => _ => owner.Navigator.OpenPage(PageType.Shop));
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Text;
 using Zarne.Player.Models;
@@ -15,6 +16,7 @@ public class EquipContentUI : MonoBehaviour
     internal WeaponIcon? weaponIcon;
     internal Text txtName = null!, txtNormalAttack = null!, txtSellPrice = null!, txtSkills = null!;
     internal StatusContentUI statusContent = null!;
+    internal (GameObject Root, Text Name, Text Description)[] skills = [];
 
     public WeaponIcon? WeaponIcon => weaponIcon;
     public Text TxtName => txtName;
@@ -23,6 +25,7 @@ public class EquipContentUI : MonoBehaviour
     public void SetWeaponIcon(UserWeaponModel weapon, bool isEnableButton, bool? isEquip = null)
     {
         weaponIcon ??= WeaponIcon.Create(iconParent);
+        weaponIcon.GameObject.SetActive(true);
         weaponIcon.SetData(weapon);
         weaponIcon.SetButtonEnable(isEnableButton);
         if (isEquip is { } equip) weaponIcon.SetEquip(equip);
@@ -34,8 +37,34 @@ public class EquipContentUI : MonoBehaviour
         txtNormalAttack.Value = weapon.normalAttackSkill?.name ?? string.Empty;
         txtSellPrice.Value = weapon.weapon.sell_coin.ToString(CultureInfo.InvariantCulture);
         statusContent.SetView(weapon.parameter);
-        txtSkills.Value = string.Join("\n", weapon.GetWeaponSkillDisps()?.Select(s => s.name) ?? []);
+        var entries = weapon.GetWeaponSkillDisps() ?? [];
+        txtSkills.Value = string.Join("\n", entries.Select(s => s.name));
+        // One row per entry, as many as the panel holds; an entry without a name leaves its row hidden.
+        for (int i = 0; i < skills.Length; i++)
+        {
+            var entry = i < entries.Count ? entries[i] : null;
+            bool shown = entry is { name.Length: > 0 };
+            skills[i].Root.SetActive(shown);
+            skills[i].Name.Value = shown ? entry!.name : string.Empty;
+            skills[i].Description.Value = shown ? entry!.description : string.Empty;
+        }
     }
+
+    /// <summary>No weapon: empty texts, no icon, no skill rows, all stats 0.</summary>
+    public void SetNoData()
+    {
+        txtName.Value = string.Empty;
+        txtNormalAttack.Value = string.Empty;
+        txtSellPrice.Value = string.Empty;
+        txtSkills.Value = string.Empty;
+        weaponIcon?.GameObject.SetActive(false);
+        foreach (var row in skills) row.Root.SetActive(false);
+        statusContent.SetView(Parameter.ZeroParameter());
+    }
+
+    /// <summary>The weapon-skill rows shown: name and description.</summary>
+    public IReadOnlyList<(string Name, string Description)> ShownSkills =>
+        skills.Where(r => r.Root.ActiveSelf).Select(r => (r.Name.Value, r.Description.Value)).ToList();
 
     internal static EquipContentUI Build(Transform parent, Vector2 position)
     {
@@ -54,6 +83,18 @@ public class EquipContentUI : MonoBehaviour
         ui.txtSellPrice = IconLayout.Label(go.Transform, "SellPrice", 20, new Vector2(200, 30), new Vector2(150, 50), TextAnchor.MiddleLeft);
         ui.statusContent = StatusContentUI.Build(go.Transform, "Status", new Vector2(-110, -70));
         ui.txtSkills = IconLayout.Label(go.Transform, "Skills", 18, new Vector2(200, 120), new Vector2(230, -70), TextAnchor.UpperLeft);
+        ui.txtSkills.GameObject.SetActive(false);
+        ui.skills = Enumerable.Range(0, 3).Select(i =>
+        {
+            var row = new GameObject("WeaponSkill" + i, go.Transform, rectTransform: true);
+            row.RectTransform!.SizeDelta = new Vector2(210, 44);
+            row.RectTransform.AnchoredPosition = new Vector2(230, -22 - i * 48);
+            var name = IconLayout.Label(row.Transform, "Name", 18, new Vector2(210, 22), new Vector2(0, 11), TextAnchor.MiddleLeft);
+            var description = IconLayout.Label(row.Transform, "Description", 14, new Vector2(210, 22), new Vector2(0, -11), TextAnchor.MiddleLeft);
+            description.Color = new Color(0.8f, 0.84f, 0.9f, 1f);
+            row.SetActive(false);
+            return (row, name, description);
+        }).ToArray();
         return ui;
     }
 }

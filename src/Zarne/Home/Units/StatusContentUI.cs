@@ -16,7 +16,11 @@ public class StatusContentUI : MonoBehaviour
 
     internal Text txtHp = null!, txtSp = null!, txtAttack = null!, txtDefense = null!, txtSpeed = null!, txtSearch = null!;
 
+    /// <summary>The "+bonus" beside each value, in the same order; hidden unless a bonus of 1 or more is shown.</summary>
+    internal Text?[] addValues = new Text?[6];
+
     public IReadOnlyList<Text> Values => [txtHp, txtSp, txtAttack, txtDefense, txtSpeed, txtSearch];
+    public IReadOnlyList<Text?> AddValues => addValues;
 
     public void SetView(Parameter parameter)
     {
@@ -25,6 +29,26 @@ public class StatusContentUI : MonoBehaviour
         {
             Values[i].Value = values[i].ToString(CultureInfo.InvariantCulture);
             Values[i].Color = ColorExtensions.CharcoalGrey;
+            addValues[i]?.GameObject.SetActive(false);
+        }
+    }
+
+    /// <summary>
+    /// A unit's stats: its base (the weapon's percentage bonus counted in) and, beside it, what the weapon and
+    /// the skill boards add.
+    /// </summary>
+    public void SetView(UserUnitModel unit)
+    {
+        ArgumentNullException.ThrowIfNull(unit);
+        var values = Of(unit.BaseParameter + unit.GetEquipEffectRate());
+        var adds = Of(unit.EquipParameter + unit.GetEquipEffectAdd() + unit.BoardUnitParameter);
+        for (int i = 0; i < values.Length; i++)
+        {
+            Values[i].Value = values[i].ToString(CultureInfo.InvariantCulture);
+            Values[i].Color = ColorExtensions.CharcoalGrey;
+            if (addValues[i] is not { } add) continue;
+            add.GameObject.SetActive(adds[i] >= 1);
+            add.Value = string.Format(CultureInfo.InvariantCulture, "+{0}", adds[i]);
         }
     }
 
@@ -64,8 +88,12 @@ public class StatusContentUI : MonoBehaviour
         for (int i = 0; i < 6; i++)
         {
             float x = i < 3 ? -110 : 110, y = 36 - i % 3 * 36;
-            DetailLayout.Value(go.Transform, Keys[i], new Vector2(x - 50, y), 100, 20, TextAnchor.MiddleLeft).Value = WordManager.GetWord(Keys[i]);
-            texts[i] = DetailLayout.Value(go.Transform, Keys[i] + "Value", new Vector2(x + 50, y), 100, 20, TextAnchor.MiddleRight);
+            DetailLayout.Value(go.Transform, Keys[i], new Vector2(x - 60, y), 90, 20, TextAnchor.MiddleLeft).Value = WordManager.GetWord(Keys[i]);
+            texts[i] = DetailLayout.Value(go.Transform, Keys[i] + "Value", new Vector2(x + 15, y), 70, 20, TextAnchor.MiddleRight);
+            var add = DetailLayout.Value(go.Transform, Keys[i] + "AddValue", new Vector2(x + 82, y), 62, 18, TextAnchor.MiddleLeft);
+            add.Color = HighlightColor;
+            add.GameObject.SetActive(false);
+            ui.addValues[i] = add;
         }
         (ui.txtHp, ui.txtSp, ui.txtAttack, ui.txtDefense, ui.txtSpeed, ui.txtSearch) = (texts[0], texts[1], texts[2], texts[3], texts[4], texts[5]);
         return ui;

@@ -83,7 +83,6 @@ public sealed class UnitDetailPage : PageBase, IDisposable
             [DATA_KEY_UNIT_ID] = model.UnitID,
             [DATA_KEY_FIRST_VIEW] = (int)model.CurrentDetailType,
             [DATA_KEY_UNIT_ID_LIST] = model.UnitIds ?? [],
-            [DATA_KEY_IS_TRANSITION_WHEN_LOCK] = model.IsTransitionWhenLock,
         });
     }
 
@@ -104,6 +103,7 @@ public sealed class UnitDetailPage : PageBase, IDisposable
         v.SetActiveNextButton(m.IsCanNext);
         v.SetActivePreviewButton(m.IsCanPreview);
         v.SetUnlockBoardButton(LockUnlock.IsUnlockBoard());
+        v.SetUnlockLevelupButton(LockUnlock.IsUnlockLvup());
         v.Show();
         MarkSeen(m.UnitID);
     }
@@ -125,7 +125,8 @@ public sealed class UnitDetailPage : PageBase, IDisposable
             model!.CurrentDetailType = tab;
             v.ChangeContent(tab);
         }).AddTo(Disposable);
-        v.OnLevelup.Subscribe(_ => OpenLevelup()).AddTo(Disposable);
+        v.OnLevelup.Merge(v.OnLockLevelup).Subscribe(_ => OpenLevelup()).AddTo(Disposable);
+        v.OnStatusDetail.Subscribe(_ => OpenStatusDetail()).AddTo(Disposable);
         v.OnBoard.Merge(v.OnLockBoard).Subscribe(_ => OpenBoard()).AddTo(Disposable);
         v.OnChangeEquip.Subscribe(_ => OpenEquipChange()).AddTo(Disposable);
         v.OnCard.Subscribe(_ => OpenCardView()).AddTo(Disposable);
@@ -148,6 +149,25 @@ public sealed class UnitDetailPage : PageBase, IDisposable
         }).AddTo(Disposable);
     }
 
+    private static void OpenZoqingPopup() => UICreator.OpenSimplePopup(WordManager.GetWord("msg_unit_is_zoqing"), Constants.BUTTON_CONFIRM);
+
+    private UnitStatusDetailPopup? statusDetailPopup;
+
+    /// <summary>The unit's stats split into base, equipment and board parts.</summary>
+    private void OpenStatusDetail()
+    {
+        if (model?.UserUnit is not { } unit) return;
+        if (statusDetailPopup is not { IsDestroyed: false })
+        {
+            statusDetailPopup = UnitStatusDetailPopup.Create();
+            statusDetailPopup.OnConfirm.Subscribe(_ => PopupManager.CloseLatest()).AddTo(Disposable);
+        }
+        statusDetailPopup.SetView(unit);
+        PopupManager.Open(statusDetailPopup);
+    }
+
+    public UnitStatusDetailPopup? StatusDetailPopup => statusDetailPopup;
+
     private void OpenCardView()
     {
         if (model!.UserUnit is not { } unit) return;
@@ -160,7 +180,7 @@ public sealed class UnitDetailPage : PageBase, IDisposable
         if (model!.UserUnit is not { } unit) return;
         if (unit.IsZoqing)
         {
-            UICreator.OpenSimplePopup(WordManager.GetWord("msg_unit_on_expedition"));
+            OpenZoqingPopup();
             return;
         }
         HomePresenter.Instance?.ChangePage(PageType.UnitEquipChange,
@@ -187,7 +207,7 @@ public sealed class UnitDetailPage : PageBase, IDisposable
         if (m.UserUnit is not { } unit) return;
         if (unit.IsZoqing)
         {
-            UICreator.OpenSimplePopup(WordManager.GetWord("msg_unit_on_expedition"));
+            OpenZoqingPopup();
             return;
         }
         HomePresenter.Instance?.ChangePage(PageType.Board, new Dictionary<string, object> { [Zarne.Home.Board.BoardPage.DATA_KEY_ID] = m.UnitID },
@@ -201,7 +221,7 @@ public sealed class UnitDetailPage : PageBase, IDisposable
         if (m.UserUnit is not { } unit) return;
         if (unit.IsZoqing)
         {
-            UICreator.OpenSimplePopup(WordManager.GetWord("msg_unit_on_expedition"));
+            OpenZoqingPopup();
             return;
         }
         var target = unit.IsLevelMax ? PageType.UnitEvolveSelectMaterial : PageType.UnitLvupSelectMaterial;

@@ -25,13 +25,23 @@ public sealed class UnitDetailView : ViewBase
     internal GameObject statusView = null!, equipmentView = null!, profileView = null!;
     internal DetailSkillView skillView = null!;
     internal StatusContentUI statusContent = null!;
-    internal Text txtLevel = null!, txtProfile2 = null!, txtLvupButton = null!;
+    internal Text txtLevel = null!, txtLvupButton = null!;
+    internal LvExpContentUI lvExpContent = null!;
+    internal Text[] txtRate = [];
     internal EquipContentUI equipContent = null!;
-    internal ButtonEx btnLevelup = null!, btnNext = null!, btnPreview = null!;
-    internal ButtonEx btnBoard = null!, btnLockBoard = null!;
+    internal DetailEquipView detailEquipView = null!;
+    internal DetailProfileView detailProfileView = null!;
+    internal ButtonEx btnLevelup = null!, btnLockLevelup = null!, btnNext = null!, btnPreview = null!;
+    internal ButtonEx btnBoard = null!, btnLockBoard = null!, btnStatusDetail = null!;
     internal ButtonEx btnChangeEquip = null!, btnDetail = null!, btnCard = null!;
 
     public ButtonEx LevelupButton => btnLevelup;
+    public ButtonEx LockLevelupButton => btnLockLevelup;
+    public ButtonEx StatusDetailButton => btnStatusDetail;
+    public LvExpContentUI LvExpContent => lvExpContent;
+    public IReadOnlyList<Text> RateTexts => txtRate;
+    public DetailEquipView EquipView => detailEquipView;
+    public DetailProfileView ProfileView => detailProfileView;
     public ButtonEx BoardButton => btnBoard;
     public ButtonEx LockBoardButton => btnLockBoard;
     public ButtonEx ChangeEquipButton => btnChangeEquip;
@@ -59,6 +69,8 @@ public sealed class UnitDetailView : ViewBase
         btnEquipment.OnClickAsObservable().Select(_ => DetailType.Equip),
         btnProfile.OnClickAsObservable().Select(_ => DetailType.Profile));
     public IObservable<Unit> OnLevelup => btnLevelup.OnClickAsObservable();
+    public IObservable<Unit> OnLockLevelup => btnLockLevelup.OnClickAsObservable();
+    public IObservable<Unit> OnStatusDetail => btnStatusDetail.OnClickAsObservable();
     public IObservable<Unit> OnBoard => btnBoard.OnClickAsObservable();
     public IObservable<Unit> OnLockBoard => btnLockBoard.OnClickAsObservable();
     public IObservable<Unit> OnNextUnit => btnNext.OnClickAsObservable();
@@ -91,26 +103,56 @@ public sealed class UnitDetailView : ViewBase
         switchProfile.Switch(type != DetailType.Profile);
     }
 
-    public void SetDetail(UnitDetailModel model)
+    public void SetDetail(UnitDetailModel model, bool weaponIconButtonEnabled = true)
     {
         unitCard.SetUnit(model.UnitID, adjustCenterPos: true);
         if (model.UserUnit is not { } unit) return;
         namePlate.SetView(unit);
         txtLevel.Value = string.Format(CultureInfo.InvariantCulture, "Lv {0} / {1}", unit.Level, unit.MaxLevel);
-        statusContent.SetView(unit.GetTotalParameter());
+        lvExpContent.SetView(unit);
+        statusContent.SetView(unit);
+        SetRates(model.UnitID);
         skillView.SetView(unit.UnitID, unit.Passive2Unlocked, unit.Passive3Unlocked, unit.ZarneBurstPowerupCount);
-        if (unit.EquipWeapon is { } weapon)
-        {
-            equipContent.SetWeaponIcon(weapon, isEnableButton: true);
-            equipContent.SetView(weapon);
-        }
-        txtProfile2.Value = string.Join("\n", new[] { unit.CharacterName, unit.DivisionName, unit.CV, unit.Height, BirthdayText.Format(unit.Birthday), unit.Description }
-            .Where(s => !string.IsNullOrEmpty(s)));
+        detailEquipView.SetView(unit, weaponIconButtonEnabled);
+        detailProfileView.SetView(unit);
         txtLvupButton.Value = unit.IsLevelMax ? ConstantWords.EVOLVE : ConstantWords.LVUP;
         btnLevelup.Interactable = !(unit.IsLevelMax && unit.IsRarityMax);
     }
 
     public void SetInteractiveBoardButton(bool b) => btnBoard.Interactable = b;
+
+    /// <summary>Each board's released share; the second shows only once that board is open to the unit.</summary>
+    private void SetRates(int unitId)
+    {
+        foreach (var t in txtRate) t.Value = "0";
+        var rates = Zarne.Home.Board.BoardReleaseCondition.CalcBoardReleasedRate(unitId);
+        var state = Zarne.Home.Board.BoardReleaseCondition.GetBoardLockedState(unitId, rates);
+        for (int i = 0; i < txtRate.Length && i < rates.Length; i++)
+        {
+            txtRate[i].Value = rates[i].ToString(CultureInfo.InvariantCulture);
+            if (i > 0) txtRate[i].Transform.Parent!.GameObject.SetActive((int)state > 99);
+        }
+    }
+
+    /// <summary>The level-up button while level-up is open, its padlocked stand-in while it is not.</summary>
+    public void SetUnlockLevelupButton(bool isUnlock)
+    {
+        btnLevelup.GameObject.SetActive(isUnlock);
+        btnLockLevelup.GameObject.SetActive(!isUnlock);
+    }
+
+    /// <summary>The read-only form: nothing that leads to another page or changes the unit can be pressed, and no stepping.</summary>
+    public void SetReadOnly()
+    {
+        btnLevelup.Interactable = false;
+        btnLockLevelup.Interactable = false;
+        btnBoard.Interactable = false;
+        btnLockBoard.Interactable = false;
+        btnChangeEquip.Interactable = false;
+        btnDetail.Interactable = false;
+        btnNext.GameObject.SetActive(false);
+        btnPreview.GameObject.SetActive(false);
+    }
 
     /// <summary>The board button while the board is unlocked, its padlocked stand-in while it is not.</summary>
     public void SetUnlockBoardButton(bool isUnlock)
@@ -153,11 +195,18 @@ public sealed class UnitDetailView : ViewBase
         view.statusView = new GameObject("StatusView", right.Transform, rectTransform: true);
         view.statusView.RectTransform!.SizeDelta = new Vector2(520, 300);
         view.statusView.RectTransform.AnchoredPosition = new Vector2(0, -40);
-        view.statusContent = StatusContentUI.Build(view.statusView.Transform, "Status", new Vector2(0, 60));
-        view.btnLevelup = Button(view.statusView.Transform, "LevelupButton", new Vector2(130, -70), PopupLayout.PositiveColor, out view.txtLvupButton, 240);
-        view.btnBoard = Button(view.statusView.Transform, "BoardButton", new Vector2(-130, -70), PopupLayout.PositiveColor, out var board, 240);
+        view.lvExpContent = LvExpContentUI.Build(view.statusView.Transform, "LvExp", new Vector2(-120, 105));
+        view.txtRate = Enumerable.Range(1, Zarne.Home.Board.BoardReleaseCondition.MAX_BOARD_NUM).Select(n => Rate(view.statusView.Transform, n)).ToArray();
+        view.statusContent = StatusContentUI.Build(view.statusView.Transform, "Status", new Vector2(0, -8));
+        view.btnStatusDetail = Button(view.statusView.Transform, "StatusDetailButton", new Vector2(-185, -105), PopupLayout.NegativeColor, out var statusDetail, 140);
+        statusDetail.Value = WordManager.GetWord("unit_status_detail_button");
+        view.btnLevelup = Button(view.statusView.Transform, "LevelupButton", new Vector2(155, -105), PopupLayout.PositiveColor, out view.txtLvupButton, 200);
+        view.btnLockLevelup = Button(view.statusView.Transform, "LockLevelupButton", new Vector2(155, -105), PopupLayout.NegativeColor, out var lockLevelup, 200);
+        lockLevelup.Value = WordManager.GetWord("unit_lvup_locked");
+        view.btnLockLevelup.GameObject.SetActive(false);
+        view.btnBoard = Button(view.statusView.Transform, "BoardButton", new Vector2(-20, -105), PopupLayout.PositiveColor, out var board, 160);
         board.Value = WordManager.GetWord("unit_board");
-        view.btnLockBoard = Button(view.statusView.Transform, "LockBoardButton", new Vector2(-130, -70), PopupLayout.NegativeColor, out var lockBoard, 240);
+        view.btnLockBoard = Button(view.statusView.Transform, "LockBoardButton", new Vector2(-20, -105), PopupLayout.NegativeColor, out var lockBoard, 160);
         lockBoard.Value = WordManager.GetWord("unit_board_locked");
         view.btnLockBoard.GameObject.SetActive(false);
         view.skillView = DetailSkillView.Build(right.Transform, new Vector2(0, -40), new Vector2(500, 280));
@@ -167,12 +216,14 @@ public sealed class UnitDetailView : ViewBase
         view.equipContent = EquipContentUI.Build(view.equipmentView.Transform, Vector2.Zero);
         // The weapon panel is drawn for a wider window; it fits the detail's column at three quarters.
         view.equipContent.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
-        view.equipContent.Transform.LocalPosition = new Vector3(0, 30, 0);
-        view.btnDetail = Button(view.equipmentView.Transform, "WeaponDetailButton", new Vector2(-130, -120), PopupLayout.NegativeColor, out var detail, 240);
+        view.equipContent.Transform.LocalPosition = new Vector3(0, 40, 0);
+        view.detailEquipView = DetailEquipView.Build(view.equipmentView, view.equipContent, new Vector2(0, -80));
+        view.btnDetail = Button(view.equipmentView.Transform, "WeaponDetailButton", new Vector2(-130, -135), PopupLayout.NegativeColor, out var detail, 240);
         detail.Value = WordManager.GetWord("unit_weapon_detail");
-        view.btnChangeEquip = Button(view.equipmentView.Transform, "ChangeEquipButton", new Vector2(130, -120), PopupLayout.PositiveColor, out var change, 240);
+        view.btnChangeEquip = Button(view.equipmentView.Transform, "ChangeEquipButton", new Vector2(130, -135), PopupLayout.PositiveColor, out var change, 240);
         change.Value = WordManager.GetWord("unit_equip_change");
-        view.profileView = Page(right.Transform, "ProfileView", out view.txtProfile2);
+        view.detailProfileView = DetailProfileView.Build(right.Transform, new Vector2(0, -40), new Vector2(500, 280));
+        view.profileView = view.detailProfileView.GameObject;
 
         view.btnPreview = Button(go.Transform, "PreviewButton", new Vector2(-590, -40), PopupLayout.NegativeColor, out var prev, 70);
         prev.Value = "◀";
@@ -199,11 +250,14 @@ public sealed class UnitDetailView : ViewBase
         return go.AddComponent<ButtonEx>();
     }
 
-    private static GameObject Page(Transform parent, string name, out Text text)
+    /// <summary>One board's released share: "ボードN" and the percentage.</summary>
+    private static Text Rate(Transform parent, int board)
     {
-        var go = DetailLayout.Panel(parent, name, new Vector2(500, 280), new Vector2(0, -40)).GameObject;
-        text = DetailLayout.Value(go.Transform, "Text", Vector2.Zero, 470, 22, TextAnchor.UpperLeft);
-        text.RectTransform.SizeDelta = new Vector2(470, 250);
-        return go;
+        var go = DetailLayout.Panel(parent, "Rate" + board, new Vector2(220, 34), new Vector2(140, 142 - board * 38)).GameObject;
+        DetailLayout.Value(go.Transform, "Caption", new Vector2(-50, 0), 110, 18, TextAnchor.MiddleLeft).Value =
+            WordManager.GetWordFormat("unit_board_rate", board);
+        var value = DetailLayout.Value(go.Transform, "Value", new Vector2(50, 0), 70, 20, TextAnchor.MiddleRight);
+        DetailLayout.Value(go.Transform, "Percent", new Vector2(96, 0), 22, 18, TextAnchor.MiddleLeft).Value = "%";
+        return value;
     }
 }

@@ -90,6 +90,7 @@ public sealed class UnitLvupResultPage : PageBase, IDisposable
             if (level > startLv) v.UpdateParameter(model!, level);
         }).AddTo(disposable);
         sim.SimulateRemainExp.Subscribe(r => v.RemainExpText.Value = r.ToString(System.Globalization.CultureInfo.InvariantCulture)).AddTo(disposable);
+        sim.SimulateTotalExp.Subscribe(v.SetGauge).AddTo(disposable);
     }
 
     public override void Close(PageType destination)

@@ -23,6 +23,21 @@ public sealed class UnitLvupResultView : ViewBase
     internal SwitchComponent switchTitle = null!;
     internal ButtonEx btnBackToTop = null!, btnConfirm = null!;
     internal GameObject lvupEffect = null!;
+    internal GaugeEx gauge = null!;
+    internal Transform spineUnitParent = null!;
+    private MenuSpineUnit? menuSpineUnit;
+    private int[] gaugeSections = [];
+
+    public GaugeEx Gauge => gauge;
+    public MenuSpineUnit? SpineUnit => menuSpineUnit;
+    public int GaugeTotalExp { get; private set; }
+
+    /// <summary>Fills the gauge by the share of the current level's section the total exp has reached.</summary>
+    public void SetGauge(int totalExp)
+    {
+        GaugeTotalExp = totalExp;
+        gauge.value = gaugeSections.Length == 0 ? 0 : Calculator.LevelExpInfo(totalExp, gaugeSections).Progress;
+    }
 
     public Text LevelText => txtLevel;
     public Text RemainExpText => txtRemainExp;
@@ -43,6 +58,16 @@ public sealed class UnitLvupResultView : ViewBase
         beforeContent.SetView(before);
         afterContent.SetView(before);
         switchTitle.Switch(model.IsLvup);
+        if (model.UserUnit is { } unit)
+        {
+            var lvExp = unit.LvExp ?? new LvExpModel(unit);
+            gaugeSections = lvExp.TotalExpSectionsByMaxLevel.OrderBy(x => x).ToArray();
+            SetGauge(lvExp.Exp);
+            bool has = MenuSpineUnit.Exists(unit.AvatarName);
+            spineUnitParent.GameObject.SetActive(has);
+            if (has && menuSpineUnit is null) menuSpineUnit = MenuSpineUnit.Create(spineUnitParent, unit.AvatarName);
+            else if (has) menuSpineUnit!.SetUnit(unit.AvatarName);
+        }
         LvupEffectCount = 0;
         lvupEffect.SetActive(false);
     }
@@ -72,6 +97,12 @@ public sealed class UnitLvupResultView : ViewBase
         view.txtLevel = UnitResultLayout.Label(go.Transform, "Level", 40, new Vector2(120, 190), 120);
         UnitResultLayout.Label(go.Transform, "RemainLabel", 22, new Vector2(250, 190), 120).Value = WordManager.GetWord("unit_lvup_next_exp");
         view.txtRemainExp = UnitResultLayout.Label(go.Transform, "RemainExp", 28, new Vector2(360, 190), 140);
+        view.gauge = UnitMaterialLayout.Gauge(go.Transform, new Vector2(190, 158), 420);
+        var figure = new GameObject("SpineUnit", go.Transform, rectTransform: true);
+        figure.RectTransform!.SizeDelta = new Vector2(130, 180);
+        figure.RectTransform.AnchoredPosition = new Vector2(560, 200);
+        figure.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
+        view.spineUnitParent = figure.Transform;
         view.lvupEffect = UnitResultLayout.Label(go.Transform, "LvupEffect", 26, new Vector2(120, 240), 200).GameObject;
         view.lvupEffect.GetComponent<Text>()!.Value = WordManager.GetWord("unit_lvup_effect");
         view.lvupEffect.GetComponent<Text>()!.Color = new Color(1f, 0.85f, 0.2f, 1f);

@@ -118,7 +118,7 @@ public sealed class UnitLvupSelectMaterialPage : UnitMaterialPageBase
         {
             view!.LevelText.Value = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
             view.LevelText.Color = level > unit.Level ? ColorExtensions.Emerald : ColorExtensions.CharcoalGrey;
-            if (level > 0) view.AfterStatusContent.SetView(Zarne.Player.Models.Calculator.UnitParameterByLevel(unit.UnitID, level));
+            if (level > 0) view.AfterStatusContent.SetViewAndTextColor(unit.BaseParameter, Zarne.Player.Models.Calculator.UnitParameterByLevel(unit.UnitID, level));
         }).AddTo(everyTimeDisposable);
         // The remaining exp counts to each new value over 0.2 s; a newer value replaces the running count.
         int shown = sim.SimulateRemainExp.Value;
@@ -137,6 +137,22 @@ public sealed class UnitLvupSelectMaterialPage : UnitMaterialPageBase
             })
             .AddTo(everyTimeDisposable);
         sim.NeedGold.Subscribe(gold => view!.SetGold(gold)).AddTo(everyTimeDisposable);
+        // The gauge follows the total exp the picks reach, counting over the same 0.2 s.
+        int gaugeShown = sim.SimulateTotalExp.Value;
+        view.SetGauge(gaugeShown);
+        sim.SimulateTotalExp.Select(target =>
+            {
+                int from = gaugeShown;
+                return Observable.Interval(TimeSpan.FromSeconds(1.0 / 60), EngineRoot.Context.Schedulers.GameTime)
+                    .Take(CountFrames).Select(i => from + (int)((long)(target - from) * (i + 1) / CountFrames));
+            })
+            .Switch()
+            .Subscribe(value =>
+            {
+                gaugeShown = value;
+                view.SetGauge(value);
+            })
+            .AddTo(everyTimeDisposable);
     }
 
     /// <summary>Greys what cannot be picked now: ten units picked, the exp full, or none of the item left.</summary>

@@ -21,6 +21,10 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
     internal StatusContentUI beforeStatusContent = null!, afterStatusContent = null!;
     internal Text txtLevel = null!, txtMaxLevel = null!, txtRemainExp = null!, txtPossessionGold = null!, txtNeedGold = null!;
     internal Transform materialParent = null!;
+    internal Transform spineUnitParent = null!;
+    internal GaugeEx gauge = null!;
+    private MenuSpineUnit? menuSpineUnit;
+    private int[] gaugeSections = [];
     internal Transform[] selectMaterialParents = [];
     internal ButtonEx btnDecide = null!, btnAuto = null!, btnDeselect = null!, btnEvolveConfirm = null!;
     private readonly List<ItemIcon> materialIcons = new();
@@ -32,6 +36,11 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
     public Text RemainExpText => txtRemainExp;
     public Text NeedGoldText => txtNeedGold;
     public StatusContentUI AfterStatusContent => afterStatusContent;
+    public StatusContentUI BeforeStatusContent => beforeStatusContent;
+    public GaugeEx Gauge => gauge;
+    public MenuSpineUnit? SpineUnit => menuSpineUnit;
+    /// <summary>The total exp the gauge shows now.</summary>
+    public int GaugeTotalExp { get; private set; }
     public ButtonEx DecideButton => btnDecide;
     public ButtonEx AutoButton => btnAuto;
     public ButtonEx DeselectButton => btnDeselect;
@@ -53,6 +62,9 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
         if (model.UserUnit is not { } unit || model.SimulateUseItem is not { } use) return;
         namePlateContent.SetView(unit);
         beforeStatusContent.SetView(unit.BaseParameter);
+        gaugeSections = (unit.LvExp ?? new Zarne.Player.Models.LvExpModel(unit)).TotalExpSectionsByMaxLevel.OrderBy(x => x).ToArray();
+        SetGauge((unit.LvExp ?? new Zarne.Player.Models.LvExpModel(unit)).Exp);
+        SetFigure(unit.AvatarName);
         txtPossessionGold.Value = Zarne.Player.LocalUser.Instance.Gold.Value.ToString("#,0", CultureInfo.InvariantCulture);
         txtMaxLevel.Value = "/ " + unit.MaxLevel.ToString(CultureInfo.InvariantCulture);
         btnEvolveConfirm.GameObject.SetActive(!unit.IsRarityMax);
@@ -67,6 +79,27 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
             materialIcons.Add(icon);
             wireMaterial(icon);
         }
+    }
+
+    /// <summary>Fills the gauge by the share of the current level's section the total exp has reached.</summary>
+    public void SetGauge(int totalExp)
+    {
+        GaugeTotalExp = totalExp;
+        gauge.value = gaugeSections.Length == 0 ? 0 : Zarne.Player.Models.Calculator.LevelExpInfo(totalExp, gaugeSections).Progress;
+    }
+
+    /// <summary>The unit's standing figure, when the content has one; made once and switched afterwards.</summary>
+    private void SetFigure(string avatarName)
+    {
+        bool has = MenuSpineUnit.Exists(avatarName);
+        spineUnitParent.GameObject.SetActive(has);
+        if (!has) return;
+        if (menuSpineUnit is null)
+        {
+            menuSpineUnit = MenuSpineUnit.Create(spineUnitParent, avatarName);
+            Zarne.Engine.Rx.LifetimeExtensions.AddTo(menuSpineUnit.OnClick.Subscribe(f => f.SwitchAnimation()), menuSpineUnit.GameObject);
+        }
+        else menuSpineUnit.SetUnit(avatarName);
     }
 
     public void SelectReset()
@@ -109,9 +142,17 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
         view.txtMaxLevel = UnitMaterialLayout.Label(go.Transform, "MaxLevel", 26, new Vector2(-420, 160), 160);
         UnitMaterialLayout.Label(go.Transform, "RemainLabel", 22, new Vector2(-260, 160), 140).Value = WordManager.GetWord("unit_lvup_next_exp");
         view.txtRemainExp = UnitMaterialLayout.Label(go.Transform, "RemainExp", 26, new Vector2(-140, 160), 140);
+        view.gauge = UnitMaterialLayout.Gauge(go.Transform, new Vector2(-400, 132), 440);
         view.beforeStatusContent = StatusContentUI.Build(go.Transform, "BeforeStatus", new Vector2(-400, 60));
         view.afterStatusContent = StatusContentUI.Build(go.Transform, "AfterStatus", new Vector2(70, 60));
         UnitMaterialLayout.Label(go.Transform, "Arrow", 40, new Vector2(-165, 60), 40).Value = "▶";
+
+        // The figure stands above the stat panels, between the name plate and the gold.
+        var figure = new GameObject("SpineUnit", go.Transform, rectTransform: true);
+        figure.RectTransform!.SizeDelta = new Vector2(130, 180);
+        figure.RectTransform.AnchoredPosition = new Vector2(150, 205);
+        figure.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
+        view.spineUnitParent = figure.Transform;
 
         var materials = new GameObject("Materials", go.Transform, rectTransform: true);
         materials.RectTransform!.AnchorMin = materials.RectTransform.AnchorMax = new Vector2(0, 0);

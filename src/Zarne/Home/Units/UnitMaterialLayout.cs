@@ -27,4 +27,17 @@ internal static class UnitMaterialLayout
         text.RectTransform.AnchoredPosition = position;
         return text;
     }
+
+    /// <summary>A thin exp gauge: a dark back with a fill that grows from the left.</summary>
+    public static GaugeEx Gauge(Transform parent, Vector2 position, float width)
+    {
+        var back = ViewFactory.Box(parent, "ExpGauge", new Vector2(width, 12), position, new Color(0.3f, 0.32f, 0.38f, 1f), raycast: false);
+        var fill = ViewFactory.Box(back.Transform, "Fill", new Vector2(0, 12), Vector2.Zero, new Color(0.35f, 0.8f, 0.5f, 1f), raycast: false);
+        fill.RectTransform!.AnchorMin = fill.RectTransform.AnchorMax = new Vector2(0, 0.5f);
+        fill.RectTransform.Pivot = new Vector2(0, 0.5f);
+        var gauge = back.AddComponent<GaugeEx>();
+        gauge.imgMask = fill.GetComponent<Zarne.Engine.UI.Image>();
+        gauge.maxGaugeSize = width;
+        return gauge;
+    }
 }

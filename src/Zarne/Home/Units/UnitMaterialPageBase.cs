@@ -63,19 +63,14 @@ public abstract class UnitMaterialPageBase : PageBase, IDisposable
     public override void RegisterToBackStack() =>
         BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_UNIT_ID] = CurrentUnitId });
 
-    /// <summary>Offers crystal for the missing gold; too little crystal closes it and says so.</summary>
+    /// <summary>Offers crystal for the missing gold; too little crystal closes it and offers the crystal purchase.</summary>
     protected void OpenFillDeficitPopup(int need)
     {
         var fill = new FillDeficitModel(need);
-        ConfirmFillDeficitPopup.SetData(fill, () =>
-        {
-            if (LocalUser.Instance.CrystalTotal.Value >= fill.NeedCrystal) Execute(true);
-            else
-            {
-                PopupManager.CloseLatest();
-                UICreator.OpenSimplePopup(WordManager.GetWord("msg_not_enough_crystal_confirm_buy"));
-            }
-        }, () => PopupManager.CloseLatest());
+        var crystals = new Zarne.Player.Models.ResourcePair(Zarne.Player.Models.ResourceType.Crystal, 3, fill.NeedCrystal, 0);
+        ConfirmFillDeficitPopup.SetData(fill,
+            () => JudgeCondition.JudgeHaveResource(crystals, () => Execute(true), () => PopupManager.CloseLatest()),
+            () => PopupManager.CloseLatest());
         PopupManager.Open(ConfirmFillDeficitPopup.Instance);
     }
 

@@ -102,6 +102,10 @@ public class MenuSpineUnit : MonoBehaviour
         return folder + avatarName + "/" + avatarName + "_SkeletonData";
     }
 
+    /// <summary>Whether the content holds the avatar's figure; screens that only decorate with it leave it out otherwise.</summary>
+    public static bool Exists(string avatarName) =>
+        !string.IsNullOrEmpty(avatarName) && AssetBundleManagerEx.AllAssetBundles.Contains(GetPath(avatarName, false).ToLowerInvariant());
+
     /// <summary>A bundle in the right-facing folder under exactly this avatar's name; another avatar whose name begins with it does not count.</summary>
     public static bool ExistsRightDirectionDirectory(string avatarName)
     {

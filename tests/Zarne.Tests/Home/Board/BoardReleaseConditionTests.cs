@@ -44,4 +44,26 @@ public sealed class BoardReleaseConditionTests : IDisposable
         Assert.Contains("30", lines[1]);
         Assert.Equal(WordManager.GetWordFormat("board_lock_popup_message_released_rate", 1, 50), lines[2]);
     }
+
+    public static readonly TheoryData<string, int, int, int> OddConditions = new()
+    {
+        { "an unknown condition type", 7, 1, 0 },
+        { "a rate of sheet 0", 3, 0, 0 },
+        { "a rate of a sheet past the table", 3, BoardReleaseCondition.MAX_BOARD_NUM + 1, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddConditions))]
+    public void A_condition_the_client_cannot_judge_keeps_the_second_sheet_locked_and_is_logged(string what, int type, int value1, int value2)
+    {
+        _fixture.Own(level: 50, rarity: 1, gold: 0, chips: 0);
+        _fixture.Open(1, FirstSquares(6));
+        Zarne.Tests.Player.PlayerFixture.Install(Zarne.Master.MasterTables.Current, Zarne.Master.BoardReleaseCondition.Table,
+            new Zarne.Master.BoardReleaseCondition { unit_id = BoardFixture.Unit, sheet_no = 2, type = 1, value_1 = 30 },
+            new Zarne.Master.BoardReleaseCondition { unit_id = BoardFixture.Unit, sheet_no = 2, type = type, value_1 = value1, value_2 = value2 });
+        using var log = new Zarne.Tests.Master.LogCapture();
+
+        Assert.Equal(BoardLockedState.Board2Locked, BoardReleaseCondition.GetBoardLockedState(BoardFixture.Unit));
+        Assert.True(log.Lines.Any(l => l.Line.Contains(BoardFixture.Unit.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)), what);
+    }
 }

@@ -35,7 +35,7 @@ public sealed class ShopModelTests : IDisposable
         { -1, 0, true, "---" },
         { 5, 0, false, "0/5" },
         { 5, 3, true, "3/5" },
-        { 5, -1, true, "-1/5" },
+        { 5, -1, true, "---" },
     };
 
     [Theory]

@@ -111,6 +111,30 @@ public sealed class UnitEvolvePagesTests : IDisposable
         Assert.Empty(_server.Calls);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void Covering_gold_with_crystals_sends_the_exchange_or_offers_the_purchase(int crystals, bool sends)
+    {
+        Own(badges: 3, gold: Coin - 1);
+        User.Update(new TUserCrystal { AmountFree = crystals, AmountPayment = 0 });
+        OpenFromDetail();
+        Tap(_evolve.View!.DecideButton.GameObject);
+        Tap(Top<ConfirmFillDeficitPopup>().BtnPositive.GameObject);
+
+        if (sends)
+        {
+            Bed.Host.RunUntil(() => _server.Calls.Count == 1, 300, "the evolution");
+            var sent = FakeServer.Read(_server.Calls[0].Transfer, RequestEvolve.Parser);
+            Assert.Equal((Unit, true), (sent.UnitId, sent.IsExchangeCrystal));
+            return;
+        }
+        var offer = Top<CommonPopup>();
+        Assert.Equal(WordManager.GetWord("msg_not_enough_crystal_confirm_buy"), offer.txtMessage!.Value);
+        Assert.Equal((WordManager.GetWord("btn_yes"), true), (offer.txtPositive!.Value, offer.BtnNegative.GameObject.ActiveSelf));
+        Assert.Empty(_server.Calls);
+    }
+
     [Fact]
     public void An_evolution_updates_the_cache_once_shows_the_new_look_and_returns_to_the_detail_page()
     {

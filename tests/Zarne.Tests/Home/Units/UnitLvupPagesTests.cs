@@ -96,6 +96,33 @@ public sealed class UnitLvupPagesTests : IDisposable
     }
 
     [Fact]
+    public void The_gauge_follows_the_simulated_total_and_raised_stats_are_coloured()
+    {
+        // Exp that matches the unit's level 10, so the picks can only raise it.
+        var totals = new LvExpModel(LocalUser.Instance.FindUnit(Unit)!).TotalExpSections;
+        _bed.Fixture.Player.User.Update([new TUserUnit { UnitId = Unit, Rarity = 4, Lv = 10, MaxLv = 50, Exp = totals[9] }]);
+        Bed.Go(PageType.UnitLvupSelectMaterial, new Dictionary<string, object> { ["unit_id"] = Unit });
+        var view = _lvup.View!;
+        var sim = _lvup.Model!.SimulateLvup!;
+        int before = sim.SimulateTotalExp.Value;
+        Assert.Equal(before, view.GaugeTotalExp);
+
+        Tap(view.AutoButton);
+        Assert.True(sim.SimulateTotalExp.Value > before, $"total {sim.SimulateTotalExp.Value} before {before} add {sim.SimulateAddExp.Value} level {sim.SimulateLevel.Value}");
+        Assert.Equal(sim.SimulateTotalExp.Value, view.GaugeTotalExp);
+        var unit = LocalUser.Instance.FindUnit(Unit)!;
+        var after = Calculator.UnitParameterByLevel(Unit, sim.SimulateLevel.Value);
+        int[] was = [unit.BaseParameter.hp, unit.BaseParameter.sp, unit.BaseParameter.attack, unit.BaseParameter.defense, unit.BaseParameter.speed, unit.BaseParameter.search];
+        int[] now = [after.hp, after.sp, after.attack, after.defense, after.speed, after.search];
+        Assert.True(Enumerable.Range(0, 6).Any(i => now[i] > was[i]), $"level {sim.SimulateLevel.Value} unit {unit.Level} was {string.Join(",", was)} now {string.Join(",", now)}");
+        for (int i = 0; i < 6; i++)
+            Assert.Equal(now[i] > was[i] ? Zarne.ColorExtensions.Emerald : Zarne.ColorExtensions.CharcoalGrey, view.AfterStatusContent.Values[i].Color);
+
+        Tap(view.DeselectButton);
+        Assert.Equal(before, view.GaugeTotalExp);
+    }
+
+    [Fact]
     public void A_held_press_adds_one_unit_every_five_frames_until_none_is_left()
     {
         _bed.Fixture.Player.User.Update([new TUserItem { ItemId = 41, Amount = 7 }]);
@@ -138,6 +165,7 @@ public sealed class UnitLvupPagesTests : IDisposable
         Assert.Equal("13", view.LevelText.Value);
         Assert.Equal(Zarne.ColorExtensions.Emerald, view.LevelText.Color);
         Assert.Equal(3, view.LvupEffectCount);
+        Assert.Equal(newExp, view.GaugeTotalExp);
         Assert.Equal(Calculator.UnitParameterByLevel(Unit, 13).hp.ToString(System.Globalization.CultureInfo.InvariantCulture),
             view.AfterContent.Values[0].Value);
         Assert.Equal(10, LocalUser.Instance.FindUnit(Unit)!.Level);

@@ -10,6 +10,8 @@ using Zarne.Engine.Audio;
 using Zarne.Engine.Core;
 using Zarne.Engine.Input;
 using Zarne.Engine.UI;
+using Zarne.Engine.Tweening;
+using Zarne.Engine.Tweening.Shortcuts;
 using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
@@ -39,6 +41,7 @@ public sealed class GachaEffectView : ViewBase, IBeginDragHandler, IDragHandler,
     internal Transform[] lanterns = [];
     private readonly Subject<Vector2> onBeginDrag = new(), onDrag = new(), onEndDrag = new();
     private readonly Dictionary<string, Playback> playbacks = [];
+    private Zarne.Engine.Tweening.Tween? fadeTween;
     private Vector2 leverDefaultPos, propDefaultPos, leverShadowDefaultPos;
     private int targetLeverType;
     private int currentUnitRarity;
@@ -150,14 +153,35 @@ public sealed class GachaEffectView : ViewBase, IBeginDragHandler, IDragHandler,
             SetActiveResultBtn(false);
         }
         gachaResultEffect.SetActive(false);
+        fadeTween?.Kill();
         screenFade.SetActive(false);
     }
 
     public void ResetScene4() => goScene4.SetActive(false);
 
-    public void SkipFadeOut() => screenFade.SetActive(true);
+    public const float SkipFadeOutSec = 0.1f, SkipFadeInSec = 0.5f;
 
-    public void SkipFadeIn() => screenFade.SetActive(false);
+    /// <summary>The screen turns white over 0.1 s while the skip jumps ahead.</summary>
+    public void SkipFadeOut()
+    {
+        fadeTween?.Kill();
+        var image = screenFade.GetComponent<Image>()!;
+        image.Color = new Color(1, 1, 1, 0);
+        screenFade.SetActive(true);
+        fadeTween = image.DOFade(1, SkipFadeOutSec);
+    }
+
+    /// <summary>The white clears over 0.5 s on the next unit's scene, then goes.</summary>
+    public void SkipFadeIn()
+    {
+        if (!screenFade.ActiveSelf) return;
+        fadeTween?.Kill();
+        var image = screenFade.GetComponent<Image>()!;
+        fadeTween = image.DOFade(0, SkipFadeInSec).OnComplete(() => screenFade.SetActive(false));
+    }
+
+    public bool IsSkipFadeShown => screenFade.ActiveSelf;
+    public float SkipFadeAlpha => screenFade.GetComponent<Image>()!.Color.A;
 
     public void SetTrigger()
     {
@@ -250,6 +274,7 @@ public sealed class GachaEffectView : ViewBase, IBeginDragHandler, IDragHandler,
 
     protected override void OnDestroy()
     {
+        fadeTween?.Kill();
         disposables.Dispose();
         onBeginDrag.Dispose();
         onDrag.Dispose();

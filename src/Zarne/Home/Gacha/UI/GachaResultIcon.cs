@@ -73,6 +73,8 @@ public sealed class GachaResultIcon : MonoBehaviour
         row.ChildForceExpandWidth = false;
         row.ChildForceExpandHeight = false;
         view.replaceItemIconParent = replace.Transform;
+        // The items a unit drawn again turned into lie over its icon; the tap still reaches the unit.
+        replace.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         replace.SetActive(false);
         var layout = go.AddComponent<Zarne.Engine.UI.Layout.LayoutElement>();
         layout.PreferredWidth = 150;

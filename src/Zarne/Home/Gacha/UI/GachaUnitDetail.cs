@@ -13,10 +13,27 @@ using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Gacha.UI;
 
-/// <summary>One featured unit of a normal lottery: its artwork, nickname and name, rarity, and the details button.</summary>
+/// <summary>
+/// One featured unit of a normal lottery: its artwork, nickname and name, rarity, and the details button. It comes in
+/// fading up while the artwork and then the texts slide in from the left, and leaves the way it came.
+/// </summary>
 public sealed class GachaUnitDetail : MonoBehaviour
 {
     public const float FadeTimeSec = 0.5f;
+
+    internal RectTransform stillMoveTarget = null!, detailMoveTarget = null!;
+    private Tween? stillAnimTwinner, detailAnimTwinner;
+
+    public GachaUnitSlideParams StillAnimParam { get; set; } = GachaUnitSlideParams.Still;
+    public GachaUnitSlideParams DetailAnimParam { get; set; } = GachaUnitSlideParams.Detail;
+    public GachaUnitFadeParams FadeAnimParam { get; set; } = GachaUnitFadeParams.Default;
+    public float StillX => stillMoveTarget.AnchoredPosition.X;
+    public float DetailX => detailMoveTarget.AnchoredPosition.X;
+
+    /// <summary>Seconds until both blocks are in place and the fade is done.</summary>
+    public float InLength => Math.Max(FadeAnimParam.FadeInTimeSec, Math.Max(StillAnimParam.ShowEnd, DetailAnimParam.ShowEnd));
+
+    public float OutLength => Math.Max(FadeAnimParam.FadeOutTimeSec, Math.Max(StillAnimParam.HideEnd, DetailAnimParam.HideEnd));
 
     internal GameObject root = null!;
     internal CanvasGroup canvasGroup = null!;
@@ -44,44 +61,63 @@ public sealed class GachaUnitDetail : MonoBehaviour
         txtRarity.Value = unit is null ? string.Empty : new string('★', Math.Max(0, unit.rarity));
     }
 
-    public void InImmediate()
+    public void KillTwinner()
     {
         fadeTwinner?.Kill();
+        stillAnimTwinner?.Kill();
+        detailAnimTwinner?.Kill();
+    }
+
+    public void InImmediate()
+    {
+        KillTwinner();
         root.SetActive(true);
         canvasGroup.Alpha = 1;
         canvasGroup.BlocksRaycasts = true;
+        stillMoveTarget.AnchoredPosition = new Vector2(StillAnimParam.ShowPosX, 0);
+        detailMoveTarget.AnchoredPosition = new Vector2(DetailAnimParam.ShowPosX, detailMoveTarget.AnchoredPosition.Y);
     }
 
     public void OutImmediate()
     {
-        fadeTwinner?.Kill();
+        KillTwinner();
         canvasGroup.Alpha = 0;
         canvasGroup.BlocksRaycasts = false;
+        stillMoveTarget.AnchoredPosition = new Vector2(StillAnimParam.HidePosX, 0);
+        detailMoveTarget.AnchoredPosition = new Vector2(DetailAnimParam.HidePosX, detailMoveTarget.AnchoredPosition.Y);
         root.SetActive(false);
     }
 
-    /// <summary>Fades in; the routine ends with the fade.</summary>
+    /// <summary>Fades up while the artwork and then the texts slide in; the routine ends when all three are done.</summary>
     public IEnumerator In()
     {
-        fadeTwinner?.Kill();
+        KillTwinner();
         root.SetActive(true);
-        canvasGroup.Alpha = 0;
         canvasGroup.BlocksRaycasts = true;
-        fadeTwinner = canvasGroup.DOFade(1, FadeTimeSec).SetEase(Ease.InOutExpo);
-        yield return new WaitForSeconds(FadeTimeSec);
+        fadeTwinner = canvasGroup.DOFade(1, FadeAnimParam.FadeInTimeSec).SetEase(FadeAnimParam.FadeInEase);
+        stillAnimTwinner = stillMoveTarget.DOAnchorPosX(StillAnimParam.ShowPosX, StillAnimParam.ShowTimeSec)
+            .SetDelay(StillAnimParam.ShowDelayTimeSec).SetEase(StillAnimParam.ShowEase);
+        detailAnimTwinner = detailMoveTarget.DOAnchorPosX(DetailAnimParam.ShowPosX, DetailAnimParam.ShowTimeSec)
+            .SetDelay(DetailAnimParam.ShowDelayTimeSec).SetEase(DetailAnimParam.ShowEase);
+        yield return new WaitForSeconds(InLength);
         canvasGroup.Alpha = 1;
     }
 
+    /// <summary>Fades out while both blocks slide away from wherever they are.</summary>
     public IEnumerator Out()
     {
-        fadeTwinner?.Kill();
+        KillTwinner();
         canvasGroup.BlocksRaycasts = false;
-        fadeTwinner = canvasGroup.DOFade(0, FadeTimeSec).SetEase(Ease.InOutExpo);
-        yield return new WaitForSeconds(FadeTimeSec);
+        fadeTwinner = canvasGroup.DOFade(0, FadeAnimParam.FadeOutTimeSec).SetEase(FadeAnimParam.FadeOutEase);
+        stillAnimTwinner = stillMoveTarget.DOAnchorPosX(StillAnimParam.HidePosX, StillAnimParam.HideTimeSec)
+            .SetDelay(StillAnimParam.HideDelayTimeSec).SetEase(StillAnimParam.HideEase);
+        detailAnimTwinner = detailMoveTarget.DOAnchorPosX(DetailAnimParam.HidePosX, DetailAnimParam.HideTimeSec)
+            .SetDelay(DetailAnimParam.HideDelayTimeSec).SetEase(DetailAnimParam.HideEase);
+        yield return new WaitForSeconds(OutLength);
         OutImmediate();
     }
 
-    protected override void OnDestroy() => fadeTwinner?.Kill();
+    protected override void OnDestroy() => KillTwinner();
 
     internal static GachaUnitDetail Build(Transform parent, string name)
     {
@@ -89,8 +125,15 @@ public sealed class GachaUnitDetail : MonoBehaviour
         var panel = go.AddComponent<GachaUnitDetail>();
         panel.root = go;
         panel.canvasGroup = go.AddComponent<CanvasGroup>();
-        panel.unitImage = GachaViewParts.Picture<GachaFeatureUnitImage>(go.Transform, "UnitImage", new Vector2(330, 440), new Vector2(480, 50));
-        var plate = ViewFactory.Box(go.Transform, "NamePlate", new Vector2(330, 110), new Vector2(480, -230), GachaViewParts.PanelColor, raycast: false);
+        // the artwork and the texts each sit in a block that slides, at home at x 0 and 41
+        var still = GachaViewParts.Stretched(go.Transform, "StillMoveTarget");
+        panel.stillMoveTarget = still.RectTransform!;
+        var detail = GachaViewParts.Stretched(go.Transform, "DetailMoveTarget");
+        panel.detailMoveTarget = detail.RectTransform!;
+        panel.detailMoveTarget.AnchoredPosition = new Vector2(GachaUnitSlideParams.Detail.ShowPosX, 0);
+        panel.unitImage = GachaViewParts.Picture<GachaFeatureUnitImage>(still.Transform, "UnitImage", new Vector2(330, 440), new Vector2(480, 50));
+        var plate = ViewFactory.Box(detail.Transform, "NamePlate", new Vector2(330, 110), new Vector2(480 - GachaUnitSlideParams.Detail.ShowPosX, -230),
+            GachaViewParts.PanelColor, raycast: false);
         panel.txtRarity = GachaViewParts.Text(plate.Transform, "Rarity", 22, new Vector2(-50, 36), new Vector2(220, 30), color: new Color(1f, 0.84f, 0.3f, 1f));
         panel.txtUnitNickName = GachaViewParts.Text(plate.Transform, "NickName", 20, new Vector2(-40, 6), new Vector2(240, 30));
         panel.txtUnitName = GachaViewParts.Text(plate.Transform, "Name", 28, new Vector2(-40, -30), new Vector2(240, 40));

@@ -11,18 +11,23 @@ using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Shop.UI;
 
-/// <summary>One good of the shop: its icon, name, price, stock and the cover of a good that cannot be bought.</summary>
+/// <summary>
+/// One good of the shop: its icon and label, name, description, price, stock, end date and the cover of a good
+/// that cannot be bought; an exchange good also shows how many it gives and how many of the paying item the player holds.
+/// </summary>
 public sealed class ShopItemUI : MonoBehaviour
 {
     public const string TemplatePath = "Prefabs/UI/Shop/ShopItemUI";
-    public static readonly Vector2 Size = new(420, 120);
-    public const int PackIconType = 101;
-    private static readonly Vector2 PricePosition = new(55, -8), PriceSize = new(290, 32);
+    public static readonly Vector2 Size = new(420, 156);
+    public const int PackIconType = ShopItemIcon.PackIconType;
+    private static readonly Vector2 PricePosition = new(55, -18), PriceSize = new(290, 30);
     private const float NeedIconShift = 40;
 
-    internal Transform iconParent = null!, needItemIconParent = null!;
+    internal ShopItemIcon itemIcon = null!;
+    internal Transform needItemIconParent = null!;
     private ResourceIcon? needItemIcon;
-    internal Text txtName = null!, txtPrice = null!, txtStock = null!, txtCantBuy = null!;
+    internal Text txtName = null!, txtDescription = null!, txtPrice = null!, txtStock = null!, txtDate = null!, txtCantBuy = null!;
+    internal Text txtItemAmount = null!, txtUserItemCount = null!;
     internal GameObject cover = null!;
     internal ButtonEx button = null!;
 
@@ -30,6 +35,13 @@ public sealed class ShopItemUI : MonoBehaviour
     public ButtonEx Button => button;
     public bool IsCovered => cover.ActiveSelf;
     public string StockText => txtStock.Value;
+    public string DescriptionText => txtDescription.Value;
+    public string DateText => txtDate.Value;
+    public string PriceText => txtPrice.Value;
+    public string ItemAmountText => txtItemAmount.Value;
+    /// <summary>The owned count of an exchange's paying item over its price, the count in red when short.</summary>
+    public string UserItemCountText => txtUserItemCount.Value;
+    public ShopItemIcon ItemIcon => itemIcon;
     /// <summary>The icon of the item an exchange is paid with; none in a shop paid in gold or crystals.</summary>
     public ResourceIcon? NeedItemIcon => needItemIconParent.GameObject.ActiveSelf ? needItemIcon : null;
 
@@ -41,13 +53,18 @@ public sealed class ShopItemUI : MonoBehaviour
     {
         ArgumentNullException.ThrowIfNull(model);
         Model = model;
-        for (var i = iconParent.ChildCount - 1; i >= 0; i--) Destroy(iconParent.GetChild(i).GameObject);
-        if ((int)model.IconResourceType == PackIconType) ShowPackIcon(model.IconResourceId);
-        else ResourceIcon.Create((int)model.IconResourceType, model.IconResourceId, 0, model.Pack.Count == 1 ? model.Pack[0].amount : 0, iconParent);
+        itemIcon.Set(model);
         txtName.Value = model.ItemName;
-        SetNeedItemIcon(model as ExchangeShopItemModel);
-        txtPrice.Value = Zarne.Player.Models.ResourceName.GetName(model.PriceResourceType, model.PriceResourceId) + " "
-            + model.Price.ToString("#,0", CultureInfo.InvariantCulture);
+        txtDescription.Value = model.Description;
+        txtDate.Value = WordManager.GetWordFormat("shop_label_date", model.DateString);
+        var exchange = model as ExchangeShopItemModel;
+        SetNeedItemIcon(exchange);
+        txtItemAmount.GameObject.SetActive(exchange is not null);
+        txtUserItemCount.GameObject.SetActive(exchange is not null);
+        if (exchange is not null) txtItemAmount.Value = "×" + exchange.Amount.ToString(CultureInfo.InvariantCulture);
+        txtPrice.Value = exchange is not null
+            ? model.Price.ToString("#,0", CultureInfo.InvariantCulture)
+            : ResourceName.GetName(model.PriceResourceType, model.PriceResourceId) + " " + model.Price.ToString("#,0", CultureInfo.InvariantCulture);
         UpdateView();
     }
 
@@ -66,35 +83,28 @@ public sealed class ShopItemUI : MonoBehaviour
         }
         else needItemIcon.Render((int)ResourceType.Item, exchange.PriceResourceId, 0, 0);
         needItemIcon.SetActiveAmount(false);
+        foreach (var b in needItemIcon.GetComponentsInChildren<ButtonEx>()) b.Enabled = false;
     }
 
-    /// <summary>A pack's own picture, which exists only as a picture.</summary>
-    private void ShowPackIcon(int id)
-    {
-        var go = new GameObject("PackIcon", iconParent, rectTransform: true);
-        go.RectTransform!.SizeDelta = new Vector2(96, 96);
-        var image = go.AddComponent<RawImage>();
-        image.RaycastTarget = false;
-        image.Color = PictureColors.Clear;
-        Zarne.Content.ResourceLoader.LoadTexture(PackIconType, id, go, Zarne.Content.CurrencyIconType.x128_WithFrame).Subscribe(data =>
-        {
-            if (data is null) return;
-            image.Texture = UITextures.Of(data, Context);
-            image.Color = PictureColors.Shown;
-        }).AddTo(go);
-    }
-
-    /// <summary>The stock and the cover follow the model after a purchase.</summary>
+    /// <summary>The stock, the owned count and the cover follow the model after a purchase.</summary>
     public void UpdateView()
     {
         if (Model is null) return;
         txtStock.Value = WordManager.GetWordFormat("shop_stock", Model.StockString);
-        // An exchange names what the player holds of the item it costs.
-        if (Model is ExchangeShopItemModel exchange)
-            txtStock.Value += "　" + WordManager.GetWordFormat("exchange_shop_owned", ShopUtility.ToCountString(exchange.UserPoint), exchange.Price);
+        if (Model is ExchangeShopItemModel exchange) txtUserItemCount.Value = OwnedText(exchange);
         var reason = Model.CantBuyMsg;
         cover.SetActive(reason.Length > 0);
         txtCantBuy.Value = reason;
+    }
+
+    /// <summary>"所持 {owned}/{price}", the owned count red when it cannot pay one exchange.</summary>
+    public static string OwnedText(ExchangeShopItemModel exchange)
+    {
+        ArgumentNullException.ThrowIfNull(exchange);
+        var owned = exchange.UserPoint;
+        object count = ShopUtility.ToCountString(owned);
+        if (owned < exchange.Price) count = count.ToRed();
+        return WordManager.GetWordFormat("exchange_shop_owned", count, exchange.Price.ToString(CultureInfo.InvariantCulture));
     }
 
     internal static GameObject BuildTemplate(EngineContext context)
@@ -104,12 +114,12 @@ public sealed class ShopItemUI : MonoBehaviour
         go.AddComponent<Image>().Color = new Color(0.14f, 0.17f, 0.26f, 0.95f);
         var cell = go.AddComponent<ShopItemUI>();
         cell.button = go.AddComponent<ButtonEx>();
-        var icon = new GameObject("Icon", go.Transform, rectTransform: true);
-        icon.RectTransform!.SizeDelta = new Vector2(100, 100);
-        icon.RectTransform.AnchoredPosition = new Vector2(-150, 0);
-        cell.iconParent = icon.Transform;
-        cell.txtName = ShopViewParts.Text(go.Transform, "Name", 24, new Vector2(55, 30), new Vector2(290, 36));
+        cell.itemIcon = ShopItemIcon.Build(go.Transform, new Vector2(-150, 10));
+        cell.txtItemAmount = ShopViewParts.Text(go.Transform, "ItemAmount", 20, new Vector2(-150, -58), new Vector2(100, 26), Zarne.Engine.Text.TextAnchor.MiddleCenter);
+        cell.txtName = ShopViewParts.Text(go.Transform, "Name", 24, new Vector2(55, 52), new Vector2(290, 34));
+        cell.txtDescription = ShopViewParts.Text(go.Transform, "Description", 16, new Vector2(55, 18), new Vector2(290, 40), color: new Color(0.78f, 0.82f, 0.9f, 1f));
         cell.txtPrice = ShopViewParts.Text(go.Transform, "Price", 22, PricePosition, PriceSize, color: new Color(1f, 0.85f, 0.4f, 1f));
+        cell.txtUserItemCount = ShopViewParts.Text(go.Transform, "UserItemCount", 18, new Vector2(120, -18), new Vector2(160, 30), Zarne.Engine.Text.TextAnchor.MiddleRight);
         // A full-size icon slot drawn at a third, at the head of the price line.
         var needIcon = new GameObject("NeedItemIcon", go.Transform, rectTransform: true);
         needIcon.RectTransform!.SizeDelta = new Vector2(96, 96);
@@ -117,7 +127,9 @@ public sealed class ShopItemUI : MonoBehaviour
         needIcon.RectTransform.AnchoredPosition = new Vector2(PricePosition.X - PriceSize.X / 2 + NeedIconShift / 2 - 2, PricePosition.Y);
         needIcon.SetActive(false);
         cell.needItemIconParent = needIcon.Transform;
-        cell.txtStock = ShopViewParts.Text(go.Transform, "Stock", 18, new Vector2(55, -40), new Vector2(290, 28));
+        cell.txtStock = ShopViewParts.Text(go.Transform, "Stock", 18, new Vector2(-20, -52), new Vector2(140, 28));
+        cell.txtDate = ShopViewParts.Text(go.Transform, "Date", 16, new Vector2(125, -52), new Vector2(150, 28), Zarne.Engine.Text.TextAnchor.MiddleRight,
+            new Color(0.78f, 0.82f, 0.9f, 1f));
         cell.cover = ViewFactory.Box(go.Transform, "Cover", Size, Vector2.Zero, new Color(0, 0, 0, 0.6f), raycast: false);
         cell.txtCantBuy = ShopViewParts.Text(cell.cover.Transform, "Reason", 26, Vector2.Zero, new Vector2(400, 40), Zarne.Engine.Text.TextAnchor.MiddleCenter,
             new Color(1f, 0.5f, 0.5f, 1f));

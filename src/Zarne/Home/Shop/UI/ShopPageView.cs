@@ -10,75 +10,97 @@ using Zarne.Engine.Rx;
 using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
+using ShopUI = Zarne.Home.Shop.UI;
+
 namespace Zarne.Home.Shop.UI;
 
-/// <summary>A shop list: one button per shop (a normal shop's with its balance), and the goods of the selected shop in a grid.</summary>
+/// <summary>
+/// A shop list: one button per shop (a normal shop's with its balance) in a fixed column, or in a scrolling one from
+/// <see cref="useScrollShopCount"/> shops on, and the goods of the selected shop in a grid.
+/// </summary>
 public sealed class ShopPageView : MonoBehaviour
 {
     public const string TemplatePath = "Prefabs/UI/Shop/ShopPageView";
+    public const string ExchangeTemplatePath = "Prefabs/UI/Shop/ExchangeShopView";
+    private const float ButtonStep = 100;
 
-    internal Transform shopParent = null!;
+    internal int useScrollShopCount = 5;
+    internal Transform shopButtonRootOnLayout = null!, shopButtonRootOnScroll = null!;
+    internal GameObject shopLayout = null!;
+    internal ScrollRect shopScrollRect = null!;
     internal RectTransform gridContent = null!;
     internal ScrollRect scroll = null!;
-    private readonly Dictionary<int, (ButtonEx Button, Text Point, Image Face)> shopButtons = [];
+    internal GameObject? textNoItem;
+    private readonly Dictionary<int, ShopButton> shopList = [];
     private readonly List<ShopItemUI> cells = [];
-    private IReadOnlyList<ShopModelBase> shops = [];
+    private int selectedShopId = -1;
     private System.Reactive.Subjects.Subject<int> onClickShop = new();
     private System.Reactive.Subjects.Subject<ShopItemModelBase> onClickItem = new();
 
     public IReadOnlyList<ShopItemUI> Cells => cells;
     public IObservable<int> OnClickShop => onClickShop.AsObservable();
     public IObservable<ShopItemModelBase> OnClickItem => onClickItem.AsObservable();
-    public ButtonEx ShopButton(int shopId) => shopButtons[shopId].Button;
-    public string PointText(int shopId) => shopButtons[shopId].Point.Value;
+    public ButtonEx ShopButton(int shopId) => shopList[shopId].Button;
+    public ShopButton ShopButtonOf(int shopId) => shopList[shopId];
+    public string PointText(int shopId) => shopList[shopId].PointText;
+    public bool IsScrollShown => shopScrollRect.GameObject.ActiveSelf;
+    public bool IsNoItemShown => textNoItem?.ActiveSelf ?? false;
+    public int UseScrollShopCount => useScrollShopCount;
 
     public static ShopPageView Create(Transform parent) => UICreator.Create<ShopPageView>(TemplatePath, parent);
+
+    public static ShopPageView Create(Transform parent, string templatePath) => UICreator.Create<ShopPageView>(templatePath, parent);
 
     public void Show() => GameObject.SetActive(true);
     public void Hide() => GameObject.SetActive(false);
 
     public void ClearShop()
     {
-        foreach (var (button, _, _) in shopButtons.Values) Destroy(button.GameObject);
-        shopButtons.Clear();
-        shops = [];
+        foreach (var button in shopList.Values) Destroy(button.GameObject);
+        shopList.Clear();
     }
 
     public void SetShopList(IReadOnlyList<ShopModelBase> list)
     {
+        ArgumentNullException.ThrowIfNull(list);
         ClearShop();
-        shops = list;
-        var y = 0f;
+        var scrolled = list.Count >= useScrollShopCount;
+        shopScrollRect.GameObject.SetActive(scrolled);
+        shopLayout.SetActive(!scrolled);
+        var parent = scrolled ? shopButtonRootOnScroll : shopButtonRootOnLayout;
+        var y = -ShopUI.ShopButton.Size.Y / 2;
         foreach (var shop in list)
         {
-            var go = ViewFactory.Box(shopParent, "Shop" + shop.ShopId.ToString(CultureInfo.InvariantCulture), new Vector2(300, 90), new Vector2(0, y), new Color(0.2f, 0.24f, 0.36f, 1f));
-            ShopViewParts.Text(go.Transform, "Name", 24, new Vector2(0, 16), new Vector2(280, 36), Zarne.Engine.Text.TextAnchor.MiddleCenter).Value = shop.Name;
-            var point = ShopViewParts.Text(go.Transform, "Point", 20, new Vector2(0, -20), new Vector2(280, 30), Zarne.Engine.Text.TextAnchor.MiddleCenter, new Color(1f, 0.85f, 0.4f, 1f));
-            var button = go.AddComponent<ButtonEx>();
+            var button = ShopUI.ShopButton.Build(parent, "Shop" + shop.ShopId.ToString(CultureInfo.InvariantCulture));
+            button.GameObject.RectTransform!.AnchorMin = button.GameObject.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+            button.GameObject.RectTransform.AnchoredPosition = new Vector2(0, y);
+            button.Set(shop);
             var id = shop.ShopId;
-            button.OnClickAsObservable().Subscribe(_ => onClickShop.OnNext(id)).AddTo(button);
-            shopButtons[id] = (button, point, go.GetComponent<Image>()!);
-            y -= 100;
+            button.OnClick().Subscribe(_ => onClickShop.OnNext(id)).AddTo(button);
+            shopList[id] = button;
+            y -= ButtonStep;
         }
-        UpdateResourcePoint();
+        var content = shopScrollRect.Content!;
+        content.SizeDelta = new Vector2(content.SizeDelta.X, list.Count * ButtonStep);
+        shopScrollRect.VerticalNormalizedPosition = 1;
     }
 
     public void SetSelectedShop(int shopId, bool selected)
     {
-        foreach (var (id, entry) in shopButtons)
-            entry.Face.Color = id == shopId && selected ? new Color(0.85f, 0.45f, 0.2f, 1f) : new Color(0.2f, 0.24f, 0.36f, 1f);
+        if (selectedShopId != -1 && shopList.TryGetValue(selectedShopId, out var last)) last.SetSelected(false);
+        selectedShopId = shopId;
+        if (shopList.TryGetValue(shopId, out var button)) button.SetSelected(selected);
     }
 
     public void SetShopNewIcon(int shopId, bool active)
     {
+        if (shopList.TryGetValue(shopId, out var button)) button.SetNewItemIcon(active);
     }
 
     public void UpdateResourcePoint()
     {
-        foreach (var shop in shops.OfType<ShopModel>())
-            if (shopButtons.TryGetValue(shop.ShopId, out var entry))
-                entry.Point.Value = Zarne.Player.Models.ResourceName.GetName(shop.PointResourceType, shop.PointResourceId) + " "
-                    + shop.Point.ToString("#,0", CultureInfo.InvariantCulture);
+        foreach (var button in shopList.Values)
+            if (button.ModelData is ShopModel shop) button.SetResourcePoint(shop.Point);
     }
 
     /// <summary>The goods of a shop, those with stock first; none clears the grid.</summary>
@@ -86,6 +108,7 @@ public sealed class ShopPageView : MonoBehaviour
     {
         foreach (var cell in cells) Destroy(cell.GameObject);
         cells.Clear();
+        textNoItem?.SetActive(shop is not null && shop.GetItemList().Count == 0);
         if (shop is null) return;
         foreach (var item in shop.GetItemList())
         {
@@ -108,18 +131,36 @@ public sealed class ShopPageView : MonoBehaviour
         onClickItem.Dispose();
     }
 
-    internal static GameObject BuildTemplate(EngineContext context)
+    internal static GameObject BuildTemplate(EngineContext context) => Build(context, nameof(ShopPageView));
+
+    internal static GameObject BuildExchangeTemplate(EngineContext context) => Build(context, "ExchangeShopView");
+
+    private static GameObject Build(EngineContext context, string name)
     {
-        var go = new GameObject(nameof(ShopPageView), context, rectTransform: true);
+        var go = new GameObject(name, context, rectTransform: true);
         go.RectTransform!.Stretch();
         var view = go.AddComponent<ShopPageView>();
         var shops = new GameObject("Shops", go.Transform, rectTransform: true);
-        shops.RectTransform!.SizeDelta = new Vector2(300, 400);
-        shops.RectTransform.AnchoredPosition = new Vector2(-490, 0);
-        var top = new GameObject("Top", shops.Transform, rectTransform: true);
-        top.RectTransform!.AnchorMin = top.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
-        top.RectTransform.AnchoredPosition = new Vector2(0, -45);
-        view.shopParent = top.Transform;
+        shops.RectTransform!.SizeDelta = new Vector2(320, 470);
+        shops.RectTransform.AnchoredPosition = new Vector2(-490, -40);
+        view.shopLayout = new GameObject("ShopLayout", shops.Transform, rectTransform: true);
+        view.shopLayout.RectTransform!.Stretch();
+        view.shopButtonRootOnLayout = view.shopLayout.Transform;
+        var scrollArea = new GameObject("ShopScroll", shops.Transform, rectTransform: true);
+        scrollArea.RectTransform!.Stretch();
+        scrollArea.AddComponent<RectMask>();
+        view.shopScrollRect = scrollArea.AddComponent<ScrollRect>();
+        view.shopScrollRect.Horizontal = false;
+        view.shopScrollRect.MovementType = MovementType.Clamped;
+        var shopContent = new GameObject("Content", scrollArea.Transform, rectTransform: true);
+        var srt = shopContent.RectTransform!;
+        srt.AnchorMin = new Vector2(0, 1);
+        srt.AnchorMax = new Vector2(1, 1);
+        srt.Pivot = new Vector2(0.5f, 1);
+        srt.SizeDelta = Vector2.Zero;
+        view.shopScrollRect.Content = srt;
+        view.shopButtonRootOnScroll = shopContent.Transform;
+        scrollArea.SetActive(false);
         var scrollView = ViewFactory.Box(go.Transform, "Goods", new Vector2(880, 560), new Vector2(100, -40), new Color(0.05f, 0.06f, 0.1f, 0.85f));
         scrollView.AddComponent<RectMask>();
         view.scroll = scrollView.AddComponent<ScrollRect>();
@@ -138,6 +179,11 @@ public sealed class ShopPageView : MonoBehaviour
         fitter.VerticalFit = FitMode.PreferredSize;
         view.scroll.Content = rt;
         view.gridContent = rt;
+        var none = ShopViewParts.Text(scrollView.Transform, "NoItem", 24, Vector2.Zero, new Vector2(600, 40), Zarne.Engine.Text.TextAnchor.MiddleCenter,
+            new Color(0.75f, 0.78f, 0.85f, 1f));
+        none.Value = WordManager.GetWord("shop_no_item");
+        none.GameObject.SetActive(false);
+        view.textNoItem = none.GameObject;
         return go;
     }
 }

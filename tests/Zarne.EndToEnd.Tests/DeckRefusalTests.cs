@@ -1,0 +1,126 @@
+using Zarne.EndToEnd.Tests.Walk;
+using Zarne.Home;
+using Zarne.Home.Deck;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.Player.Models;
+using Zarne.StandIn.Faults;
+using Zarne.UI;
+
+namespace Zarne.EndToEnd.Tests;
+
+/// <summary>
+/// Deck calls the stand-in refuses with a status the deck pages handle themselves: the refusal is shown, the old
+/// name or the unsaved copy stays, and the sortie never starts with a deck the server did not keep.
+/// </summary>
+[Collection(EndToEndCollection.Name)]
+public sealed class DeckRefusalTests
+{
+    private const int BattleQuest = 10101;
+    private static readonly string QuestsScript = Path.Combine(AppContext.BaseDirectory, "walk", "quests.script");
+
+    private static async Task<WalkGame> AtTopAsync()
+    {
+        var game = await WalkGame.StartAsync(QuestsScript);
+        var start = game.Runner.Run(WalkScript.Load(QuestsScript).Start);
+        Assert.True(start.Succeeded, $"{start.Message}; log: {game.RecentLog}");
+        return game;
+    }
+
+    private static void Settle(WalkGame game, Func<bool> condition, string what)
+    {
+        for (int i = 0; i < 1200 && !condition(); i++)
+        {
+            game.Host.RunFrame();
+            Thread.Yield();
+        }
+        Assert.True(condition(), $"not reached: {what}; log: {game.RecentLog}");
+        for (int i = 0; i < 40 || TouchGuard.IsShown || Loading.IsShown; i++)
+        {
+            game.Host.RunFrame();
+            Thread.Yield();
+            if (i > 1200) break;
+        }
+    }
+
+    private static string PopupText() =>
+        string.Join(" ", PopupManager.GetCurrentPopup().GetComponentsInChildren<Zarne.Engine.UI.Text>().Select(t => t.Value));
+
+    private static string MaintenanceWords => WordManager.GetWord("error_partial_maintenance");
+
+    [Fact]
+    public async Task A_refused_rename_shows_the_refusal_and_keeps_the_old_name()
+    {
+        await using var game = await AtTopAsync();
+        HomePresenter.Instance!.ChangePage(PageType.TeamOrganaizationTop, null, false, true);
+        Settle(game, () => HomePresenter.Instance!.CurrentPage is DeckOrganaizePage { View: not null }, "the deck organisation");
+        var page = (DeckOrganaizePage)HomePresenter.Instance!.CurrentPage!;
+        int deckNo = page.Model!.CurrentDeckNo;
+        string before = LocalUser.Instance.UserDeckList[deckNo].name;
+        game.StandIn.Faults.Enqueue("deck/change_name", Fault.Status(ResStatusCode.PartialMaintenance));
+
+        game.Host.Click(page.View!.TeamNameUI.BtnEdit);
+        game.Host.RunFrames(30);
+        var popup = (InputFieldPopup)PopupManager.GetCurrentPopup();
+        game.Host.Click(popup.InputField);
+        game.Host.Type("夜間班");
+        game.Host.Click(popup.BtnPositive);
+        Settle(game, () => PopupManager.PopupStack.Count > 0 && PopupText().Contains(MaintenanceWords, StringComparison.Ordinal), "the refusal");
+
+        Assert.Equal(LevelManager.SceneType.Home, LevelManager.Instance.CurrentScene);
+        Assert.Equal(PageType.TeamOrganaizationTop, HomePresenter.Instance!.CurrentPage?.PageType);
+        Assert.Equal(before, LocalUser.Instance.UserDeckList[deckNo].name);
+        Assert.Equal(before, page.Model.TeamName);
+        Assert.Equal(before, page.Model.SimulateDeck!.name);
+        var userId = LocalUser.Instance.UserID;
+        Assert.Equal(before, game.StandIn.Players.Load(userId)!.Decks.FirstOrDefault(d => d.DeckNo == deckNo)?.Name ?? string.Empty);
+    }
+
+    [Fact]
+    public async Task A_refused_save_keeps_the_sortie_and_its_copy_and_a_support_only_change_is_saved_next_time()
+    {
+        await using var game = await AtTopAsync();
+        HomePresenter.Instance!.ChangePage(PageType.QuestInfo, new Dictionary<string, object> { ["quest_id"] = BattleQuest });
+        Settle(game, () => HomePresenter.Instance!.CurrentPage?.PageType == PageType.QuestInfo, "the quest information page");
+        var info = (Zarne.Home.QuestSelect.QuestInfoPage)HomePresenter.Instance!.CurrentPage!;
+        game.Host.Click(info.View!.BtnNext);
+        Settle(game, () => HomePresenter.Instance!.CurrentPage?.PageType == PageType.QuestTeamSelect, "the sortie");
+        var sortie = (DeckSelectForQuestPage)HomePresenter.Instance!.CurrentPage!;
+        var model = sortie.QuestModel!;
+        int deckNo = model.CurrentDeckNo;
+
+        // only a support moves: the first column's sub goes to the second column
+        int support = model.SimulateDeck!.SubUnitID_1;
+        Assert.NotEqual(0, support);
+        Assert.Equal(0, model.SimulateDeck.SubUnitID_2);
+        model.Change((int)DeckUnitArea.Sub1, (int)DeckUnitArea.Sub2);
+        Assert.True(model.IsEditting);
+        game.StandIn.Faults.Enqueue("deck/save", Fault.Status(ResStatusCode.PartialMaintenance));
+
+        game.Host.Click(sortie.QuestView!.BtnStart);
+        Settle(game, () => PopupManager.PopupStack.Count > 0 && PopupText().Contains(MaintenanceWords, StringComparison.Ordinal), "the refusal");
+        var userId = LocalUser.Instance.UserID;
+        Assert.Null(game.StandIn.Players.FindQuestRun(userId));
+        Assert.Equal(PageType.QuestTeamSelect, HomePresenter.Instance!.CurrentPage?.PageType);
+        Assert.Equal(support, LocalUser.Instance.UserDeckList[deckNo].SubUnitID_1);
+        Assert.Equal((0, support), (model.SimulateDeck!.SubUnitID_1, model.SimulateDeck.SubUnitID_2));
+        Assert.Equal(PageType.QuestTeamSelect, HomePresenter.Instance!.CurrentPage?.PageType);
+
+        // a refused save on the way back keeps the page too
+        game.Host.Click(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive);
+        Settle(game, () => PopupManager.PopupStack.Count == 0, "the refusal closed");
+        game.StandIn.Faults.Enqueue("deck/save", Fault.Status(ResStatusCode.PartialMaintenance));
+        BackManager.Back();
+        Settle(game, () => PopupManager.PopupStack.Count > 0 && PopupText().Contains(MaintenanceWords, StringComparison.Ordinal), "the second refusal");
+        Assert.Equal(PageType.QuestTeamSelect, HomePresenter.Instance!.CurrentPage?.PageType);
+        game.Host.Click(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive);
+        Settle(game, () => PopupManager.PopupStack.Count == 0, "the second refusal closed");
+
+        // the next page turn saves the support-only change
+        game.Host.Click(sortie.QuestView.BtnForward);
+        Settle(game, () => model.CurrentDeckNo != deckNo, "the next deck");
+        var saved = game.StandIn.Players.Load(userId)!.Decks.Single(d => d.DeckNo == deckNo);
+        Assert.Equal((0, support), (saved.SubUnitId1, saved.SubUnitId2));
+        Assert.Equal(support, LocalUser.Instance.UserDeckList[deckNo].SubUnitID_2);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Zarne.Home;
+using Zarne.Home.Gacha;
+using Zarne.UI;
+
+namespace Zarne.EndToEnd.Tests;
+
+/// <summary>The draw animation against the stand-in: the drawn units' home voices come first, each still card speaks, and a skip fades through white.</summary>
+[Collection(EndToEndCollection.Name)]
+public sealed class GachaVoiceTests : IAsyncLifetime
+{
+    private readonly PlayedGame _game = new();
+
+    public async Task InitializeAsync()
+    {
+        await _game.StartAsync();
+        await _game.ToHomeAsync();
+    }
+
+    public async Task DisposeAsync() => await _game.DisposeAsync();
+
+    private async Task<GachaEffectPage> PullAsync(int option)
+    {
+        await _game.OpenPageAsync(PageType.Gacha);
+        var hub = _game.Page<GachaListPage>();
+        await _game.RunUntil(() => hub.Presenters.Any(p => p.IsActive), "the centred lottery");
+        var lottery = Assert.IsType<NormalGachaPresenter>(hub.Presenters.First(p => p.IsActive));
+        await _game.Tap(lottery.View!.Detail.ExecuteButtons[option].Button, "the draw option");
+        await _game.RunUntil(() => PopupManager.StackCount.Value == 1, "the confirmation");
+        await _game.Tap(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive, "yes");
+        await _game.RunUntil(() => HomePresenter.Instance!.CurrentPage?.PageType == PageType.GachaEffect, "the draw animation");
+        var effect = _game.Page<GachaEffectPage>();
+        await _game.RunUntil(() => effect.Model!.CurrentState == 3, "the lever");
+        // the sheets of every drawn unit are in before the animation starts
+        var sheets = effect.Model!.GetCueSheetNames();
+        Assert.All(sheets, s => Assert.Contains(s, SoundManager.Instance!.AddedCueSheets));
+        Assert.False(Loading.IsShown);
+        var view = effect.View!;
+        _game.Host.DragAt(Zarne.Engine.Hosting.HeadlessHost.ScreenPointOf(view.ActiveLever.GameObject), new Vector2(0, -480), steps: 12);
+        await _game.RunUntil(() => effect.Model!.CurrentState >= 4, "the lever pulled down");
+        return effect;
+    }
+
+    [Fact]
+    public async Task Every_still_card_speaks_its_units_home_line()
+    {
+        var effect = await PullAsync(option: 0);
+        var view = effect.View!;
+        await _game.RunUntil(() => effect.Model!.CurrentState == 5 && view.ResultButton.GameObject.ActiveInHierarchy, "the first still card");
+        var unitId = view.ResultEffect.UnitID;
+        var cue = $"Home_{unitId}_01";
+        await _game.RunUntil(() => SoundManager.Instance!.SourceVoice.Playbacks.Any(p => p.CueName == cue), "the unit's line");
+        Assert.Equal($"Home/Home_{unitId}", Assert.Single(effect.Model!.GetCueSheetNames()));
+    }
+
+    [Fact]
+    public async Task A_skip_turns_the_screen_white_in_a_tenth_of_a_second()
+    {
+        var effect = await PullAsync(option: 0);
+        var view = effect.View!;
+        await _game.RunUntil(() => view.IsSkipShown && view.SkipButton.GameObject.ActiveInHierarchy, "the skip button");
+        _game.Host.Click(view.SkipButton);
+        await _game.Frames(1);
+        Assert.True(view.IsSkipFadeShown);
+        Assert.True(view.SkipFadeAlpha < 1f);
+        await _game.Frames(8);
+        Assert.True(view.SkipFadeAlpha >= 0.99f || HomePresenter.Instance!.CurrentPage?.PageType != PageType.GachaEffect);
+    }
+}
