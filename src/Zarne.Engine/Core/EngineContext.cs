@@ -85,10 +85,22 @@ public sealed class EngineContext : IDisposable
     /// <summary>Destroys at once instead of at the end of the frame (tests and teardown).</summary>
     public void DestroyImmediate(GameObject go) => Lifecycle.DestroyNow(go);
 
+    /// <summary>Raised for each exception that left a frame handler, after it was logged.</summary>
+    public event Action<Exception>? FrameFailed;
+
     internal void ReportException(Exception e)
     {
         Log.Exception(e);
         Host.OnFrameException(e);
+        try
+        {
+            FrameFailed?.Invoke(e);
+        }
+        catch (Exception inner)
+        {
+            // A failing listener must not fail the frame a second time.
+            Log.Exception(inner);
+        }
     }
 
     public void Dispose()

@@ -52,6 +52,7 @@ public sealed class GameStatics : IDisposable
         Swap(() => LocalPreferences.Installed, v => LocalPreferences.Installed = v, preferences);
         Swap(() => ErrorHandler.Presenter, v => ErrorHandler.Presenter = v, new ErrorDialogPresenter());
         Swap(() => ErrorHandler.ReturnToTitle, v => ErrorHandler.ReturnToTitle = v, () => LevelManager.Instance.ResetToFirstScene());
+        undo.Push(ContentFaultDialog.Install(context).Dispose);
 
         TimeExMainThreadSingleton.Bind(context);
         undo.Push(() => TimeExMainThreadSingleton.Unbind(context));

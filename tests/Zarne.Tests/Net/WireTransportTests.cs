@@ -50,7 +50,9 @@ public sealed class WireTransportTests : NetFixture
 
         byte[]? answer = null;
         string? status = null;
-        HTTPRequestUtil.Post(root + "regist/check", HTTPRequestUtil.CreateCommonHeaders("tok", 4), withBody ? [1, 2, 3] : [], 10, 3)
+        // A long time-out: with the suite's tests side by side the loopback answer may come late, and a
+        // client that gave up would close the connection under the server's answer.
+        HTTPRequestUtil.Post(root + "regist/check", HTTPRequestUtil.CreateCommonHeaders("tok", 4), withBody ? [1, 2, 3] : [], 120, 3)
             .Subscribe(t =>
             {
                 // Read during the emission: the transfer is released right after.

@@ -160,6 +160,36 @@ public sealed class ProfilePagesTests : IDisposable
         Assert.Equal("旧名", view.TxtUserName!.Value);
     }
 
+    [Theory]
+    [MemberData(nameof(Refusals.Each), MemberType = typeof(Refusals))]
+    public void A_refused_name_in_the_tutorial_is_shown_changes_nothing_and_names_no_one(Zarne.Net.ResStatusCode status)
+    {
+        var dialogs = new Zarne.TestSupport.FakeErrorDialogs();
+        ErrorHandler.Presenter = dialogs;
+        var named = 0;
+        var presenter = new ChangeUserNamePresenter();
+        presenter.OpenForTutorial(() => named++);
+        _bed.Settle();
+        presenter.TutorialPopup!.InputField.Text = "夜鷹";
+        _bed.Click(presenter.TutorialPopup.BtnPositive!);
+        _bed.Click(presenter.ConfirmPopup!.BtnPositive);
+
+        _bed.Answer("tutorial/register_name", new Zoq.Tutorial.ResponseRegisterName { TUser = new TUser { Name = "夜鷹" } }, (int)status);
+
+        Assert.Equal(RefusalNotice.MessageOf(status), Assert.Single(dialogs.Stack).Message);
+        Assert.Same(presenter.ConfirmPopup, PopupManager.GetCurrentPopup());
+        Assert.False(Loading.IsShown);
+        Assert.Equal(0, named);
+        Assert.Equal("旧名", LocalUser.Instance.UserName.Value);
+
+        // The player may send again from the question that stayed.
+        _bed.Click(presenter.ConfirmPopup.BtnPositive);
+        _bed.Answer("tutorial/register_name", new Zoq.Tutorial.ResponseRegisterName { TUser = new TUser { Name = "夜鷹" } });
+        _bed.Click(presenter.SubmitPopup!.BtnPositive);
+        Assert.Equal(1, named);
+        Assert.Equal("夜鷹", LocalUser.Instance.UserName.Value);
+    }
+
     [Fact]
     public void A_name_is_confirmed_sent_shown_and_every_dialog_closes()
     {

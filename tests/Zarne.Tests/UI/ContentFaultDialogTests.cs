@@ -1,0 +1,56 @@
+using Zarne.Engine.Core;
+using Zarne.TestSupport;
+
+namespace Zarne.Tests.UI;
+
+public sealed class ContentFaultDialogTests : IDisposable
+{
+    private readonly UiTestBed _bed = new();
+    private readonly FakeErrorDialogs _dialogs = new();
+
+    public ContentFaultDialogTests() => ErrorHandler.Presenter = _dialogs;
+
+    public void Dispose() => _bed.Dispose();
+
+    private void FailNextFrame(Exception e)
+    {
+        IDisposable? once = null;
+        once = _bed.Host.Context.Loop.Register(FramePhase.Update, () =>
+        {
+            once!.Dispose();
+            throw e;
+        });
+        Assert.Same(e, Assert.ThrowsAny<Exception>(() => _bed.Host.RunFrame()));
+    }
+
+    [Fact]
+    public void A_kind_without_a_case_shows_the_error_dialog_once_and_its_button_returns_to_the_title()
+    {
+        using var _ = ContentFaultDialog.Install(_bed.Host.Context);
+
+        FailNextFrame(new NotImplementedException("TutorialStatus 7"));
+        FailNextFrame(new NotImplementedException("TutorialStatus 7"));
+
+        var dialog = Assert.Single(_dialogs.Stack);
+        Assert.Equal(ErrorHandler.GetErrorCodeMessage(ErrorCode.UnknownError), dialog.Message);
+        Assert.Equal([WordManager.GetWord("btn_to_title")], dialog.Buttons);
+        _dialogs.Press(0);
+        Assert.Equal(1, _bed.ToTitle);
+        Assert.Empty(_dialogs.Stack);
+
+        // Once answered, the next such fault is shown again.
+        FailNextFrame(new NotImplementedException("TutorialStatus 7"));
+        Assert.Single(_dialogs.Stack);
+    }
+
+    [Fact]
+    public void Other_exceptions_and_an_uninstalled_dialog_open_nothing()
+    {
+        var installed = ContentFaultDialog.Install(_bed.Host.Context);
+        FailNextFrame(new InvalidOperationException("a fault of the code"));
+        installed.Dispose();
+        FailNextFrame(new NotImplementedException("TutorialStatus 7"));
+
+        Assert.Empty(_dialogs.Stack);
+    }
+}
