@@ -81,6 +81,9 @@ public static class GameBoot
             host.Quit();
         });
         game.Start();
+#if DEBUG
+        using var debugPage = DebugPageKey.Attach(host.Context);
+#endif
         var exit = FrameRun.Run(options, host);
         ThrowIfFailed(opening);
         return exit;

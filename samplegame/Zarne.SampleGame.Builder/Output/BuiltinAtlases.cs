@@ -48,6 +48,7 @@ public static class BuiltinAtlases
             ("Common", plain), ("Board", board), ("Campaign", campaign), ("Expedition", expedition), ("Deck", plain),
             ("CommonIcons", icons), ("QuestSelect", numbers), ("Achievement", missions), ("Event", [.. plain, .. EventAtlasSprites.Balloons(text)]),
             ("GachaResultEffectParts", styles), ("Ranking", [.. plain, .. EventAtlasSprites.RankMedals(text)]),
+            ("QuestBook", [.. QuestBookAtlasSprites.Make(text)]),
             ("BattleNumber", BattleNumberSprites.Make(text)),
             ("QuestHud", QuestHudSprites.Make(text)), ("QuestResult", RankBadgeSprites.Make(text)),
         ];

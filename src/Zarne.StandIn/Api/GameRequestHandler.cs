@@ -27,6 +27,11 @@ public sealed partial class GameRequestHandler(
 
     public async Task HandleAsync(HttpContext http, string path)
     {
+        if (HttpMethods.IsGet(http.Request.Method) && DebugUserPage.Matches(path))
+        {
+            await DebugUserPage.WriteAsync(http, players);
+            return;
+        }
         try
         {
             await HandleFaultedAsync(http, path);

@@ -15,5 +15,6 @@ public sealed class CoreRegistration : IFeatureRegistration
         feature.Template(SoundManager.TemplatePath, SoundManager.BuildTemplate);
         feature.Template(HostSelectPopup.TemplatePath, HostSelectPopup.BuildTemplate);
         feature.Template(HostSelectElement.TemplatePath, HostSelectElement.BuildTemplate);
+        feature.Template(DebugPageWebView.TemplatePath, DebugPageWebView.BuildTemplate);
     }
 }

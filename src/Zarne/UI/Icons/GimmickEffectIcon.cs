@@ -28,7 +28,7 @@ public class GimmickEffectIcon : SpriteFromAtlas<string?>
     public void SetBattle() => type.Value = "vs";
 
     protected override Sprite? GetSprite(string? id) =>
-        string.IsNullOrEmpty(id) ? null : ContentContext.Current.Sprites.Get(atlas, "gimmick_" + id);
+        string.IsNullOrEmpty(id) ? null : ContentContext.Current.Sprites.Get(atlas ??= QuestBookAtlas.Load(), "gimmick_" + id);
 
     public void SetActive(bool b) => root.SetActive(b);
     public void SetButtonEnable(bool b) => btn.Enabled = b;

@@ -42,7 +42,7 @@ public class StatusEffectIconImage : SpriteFromAtlas<int?>
     protected override Sprite? GetSprite(int? value)
     {
         var name = SpriteName(iconType, value!.Value);
-        return name.Length == 0 ? null : ContentContext.Current.Sprites.Get(atlas, name);
+        return name.Length == 0 ? null : ContentContext.Current.Sprites.Get(atlas ??= Zarne.UI.Icons.QuestBookAtlas.LoadStatusEffects(), name);
     }
 
     protected override void OnDestroy()

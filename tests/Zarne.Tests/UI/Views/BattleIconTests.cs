@@ -119,6 +119,24 @@ public sealed class BattleIconTests : IDisposable
     }
 
     [Fact]
+    public void Without_an_atlas_of_their_own_the_effect_icons_draw_the_shipped_quest_book_marks()
+    {
+        foreach (var file in new[] { "QuestBook.atlas.json", "QuestBook.png", "QuestHud.atlas.json", "QuestHud.png" })
+            File.Copy(Path.Combine(AppContext.BaseDirectory, "assets", "Atlases", file), Path.Combine(_bed.Content.Builtins, "Atlases", file));
+        var effect = GimmickEffectIcon.Create(Parent());
+        var status = StatusEffectIcon.Create(Parent());
+        _bed.Frame();
+
+        effect.SetBattle();
+        status.SetAilment((int)Zarne.StatusAilmentType.Poison);
+        _bed.Frame();
+
+        Assert.Equal("gimmick_vs", effect.GetImage!.Sprite!.Name);
+        Assert.Equal("status_ailment_icon_4", status.ImgIcon.GetImage!.Sprite!.Name);
+        Assert.Contains(_bed.Host.DrawList, r => r.Source == effect.GetImage.GameObject && r.Color.A > 0);
+    }
+
+    [Fact]
     public void A_status_effect_looks_its_sprite_up_again_when_only_the_family_changes_and_shows_none_without_an_id()
     {
         var icon = StatusEffectIcon.Create(Parent());
