@@ -123,4 +123,45 @@ public sealed class DeckRefusalTests
         Assert.Equal((0, support), (saved.SubUnitId1, saved.SubUnitId2));
         Assert.Equal(support, LocalUser.Instance.UserDeckList[deckNo].SubUnitID_2);
     }
+
+    [Fact]
+    public async Task A_name_with_an_ng_word_is_stopped_by_its_popup_and_emptying_the_deck_asks_first()
+    {
+        await using var game = await AtTopAsync();
+        HomePresenter.Instance!.ChangePage(PageType.TeamOrganaizationTop, null, false, true);
+        Settle(game, () => HomePresenter.Instance!.CurrentPage is DeckOrganaizePage { View: not null }, "the deck organisation");
+        var page = (DeckOrganaizePage)HomePresenter.Instance!.CurrentPage!;
+        var userId = LocalUser.Instance.UserID;
+        int renames = game.StandIn.Players.Load(userId)!.Decks.Count(d => d.Name.Length > 0);
+
+        game.Host.Click(page.View!.TeamNameUI.BtnEdit);
+        game.Host.RunFrames(30);
+        var input = (InputFieldPopup)PopupManager.GetCurrentPopup();
+        game.Host.Click(input.InputField);
+        game.Host.Type("ばか班");
+        game.Host.Click(input.BtnPositive);
+        Settle(game, () => PopupManager.PopupStack.Count > 0 && PopupText().Contains(WordManager.GetWord("msg_contains_ng_word"), StringComparison.Ordinal),
+            "the NG-word popup");
+        Assert.DoesNotContain(game.Log, l => l.Contains("deck/change_name", StringComparison.Ordinal));
+        game.Host.Click(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive);
+        Settle(game, () => PopupManager.PopupStack.Count == 0, "the popup closed");
+
+        // no keeps the deck, yes empties the working copy only
+        var members = page.Model!.MemberUnitIds.ToList();
+        game.Host.Click(page.View.BtnAllRemove);
+        Settle(game, () => PopupManager.PopupStack.Count > 0 && PopupText().Contains(WordManager.GetWord("msg_confirm_all_remove"), StringComparison.Ordinal),
+            "the remove-all question");
+        game.Host.Click(((CommonPopup)PopupManager.GetCurrentPopup()).BtnNegative);
+        Settle(game, () => PopupManager.PopupStack.Count == 0, "the question closed");
+        Assert.Equal(members, page.Model.MemberUnitIds);
+
+        game.Host.Click(page.View.BtnAllRemove);
+        Settle(game, () => PopupManager.PopupStack.Count > 0, "the remove-all question again");
+        game.Host.Click(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive);
+        Settle(game, () => PopupManager.PopupStack.Count == 0, "the deck emptied");
+        Assert.Empty(page.Model.MemberUnitIds);
+        Assert.Equal(members, LocalUser.Instance.UserDeckList[page.Model.CurrentDeckNo].members
+            .SelectMany(m => new[] { m.MainUnitID, m.SubUnitID }).Where(id => id != 0));
+        Assert.Equal(renames, game.StandIn.Players.Load(userId)!.Decks.Count(d => d.Name.Length > 0));
+    }
 }

@@ -42,4 +42,34 @@ public sealed class StoryListPlayTests
         Assert.Equal(1, state.Quests.Single(q => q.QuestId == SideStory).ClearCount);
         Assert.True(Zarne.Player.UserQuestProgressHelper.IsClearQuest(SideStory));
     }
+
+    [Fact]
+    public async Task A_story_shows_nothing_of_its_scene_until_the_stand_in_has_accepted_its_start()
+    {
+        await using var game = await WalkGame.StartAsync(StoriesScript);
+        var start = game.Runner.Run(WalkScript.Load(StoriesScript).Start);
+        Assert.True(start.Succeeded, $"{start.Message}; log: {game.RecentLog}");
+        const string FirstLine = "本部の暗号文書が一枚、消えています。";
+        game.StandIn.Faults.Enqueue("quest/start_adv", Zarne.StandIn.Faults.Fault.Delay(4000));
+
+        var opened = game.Runner.Run(ScriptParser.Parse("""
+            click "クエスト"
+            click "サイドストーリー"
+            click Default/UIArea/SubQuestStorySelectPageUI/StoryList/Content/0/ScaleParent 5
+            click "発端" 5
+            click "盗まれた文書" 5
+            frames 60
+            """));
+        Assert.True(opened.Succeeded, $"{opened.Message}; log: {game.RecentLog}");
+        bool Shown() => game.Host.DrawList.Any(r => r.Text == FirstLine && r.Color.A > 0);
+        Assert.False(Shown());
+        // the scene is not even loaded while the answer is on its way
+        var list = Assert.IsAssignableFrom<Zarne.Home.QuestSelect.QuestSelectPageBase>(HomePresenter.Instance!.CurrentPage);
+        Assert.NotNull(list.AdvPresenter);
+        Assert.False(list.AdvPresenter!.IsInitialized);
+        Assert.Null(list.AdvPresenter.Model);
+
+        var settled = game.Runner.RunUntil(Shown, 30, "the story's first line");
+        Assert.True(settled is null, $"{settled}; log: {game.RecentLog}");
+    }
 }

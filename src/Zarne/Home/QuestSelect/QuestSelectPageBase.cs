@@ -69,9 +69,7 @@ public abstract class QuestSelectPageBase : PageBase, IDisposable
         var player = new AdvPresenter(() => OnADVEnd(questId), layers.FrontParent);
         advPresenter = player;
         Loading.Instance.Show(LoadingType.Mini);
-        // The load starts with the chain; its signal is awaited only after the start answer.
-        var loaded = player.LoadAdvAsync(adv.script_file).Replay(1);
-        questStartDisposables.Add(loaded.Connect());
+        // nothing of the scene loads or plays before the server has accepted the start
         API.QuestStartADV(questId)
             .Take(1)
             .SelectMany(call =>
@@ -85,7 +83,7 @@ public abstract class QuestSelectPageBase : PageBase, IDisposable
                 }
                 LocalUser.Instance.Update(call.Response.TUserWorker);
                 questStartToken = call.Response.Token;
-                return loaded.Take(1).Select(_ => Unit.Default);
+                return player.LoadAdvAsync(adv.script_file).Take(1).Select(_ => Unit.Default);
             })
             .Finally(() => Loading.Instance.Hide())
             .Subscribe(_ => OnADVStart(), e =>

@@ -135,6 +135,14 @@ public sealed class EventQuestMapPageTests : IDisposable
         Assert.True(window.WithoutItemContents.ActiveSelf);
         Assert.Equal("<color=#FF6666>･「港湾 - 埠頭 - 1」をクリア</color>", window.TxtReleaseCondition.Value);
 
+        // place 3's item once used no longer locks it: what still keeps it closed is its condition, so the condition form
+        var place3 = Square(3).DTO;
+        Assert.True(place3.IsLockedByItem);
+        place3.IsLockedByItem = false;
+        window.SetData(place3);
+        Assert.True(window.WithoutItemContents.ActiveSelf);
+        Assert.False(window.ItemContents.ActiveSelf);
+
         Press(Square(1).Button); // open: straight on to its quests
         _bed.Home.RunUntilIdle("the place's quests");
         Assert.Equal(1, _quests.OpenedWith.Last()![EventQuestMapPage.DATA_KEY_PLACE_ID]);

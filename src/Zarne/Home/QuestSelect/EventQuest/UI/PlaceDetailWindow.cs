@@ -60,7 +60,8 @@ public sealed class PlaceDetailWindow : MonoBehaviour
         if (row.object_id != 0) placeImage.SetData(row.object_id, false);
         itemContentsParent.SetActive(false);
         withoutItemContentsParent.SetActive(false);
-        if (place.ReleaseItemId is not null && TimeEx.IsWithInPeriod(row.start_at, row.end_at)) ShowItemForm(place);
+        // the item form only while the item is what still keeps the place closed; its other conditions come first
+        if (place.IsLockedByItem && place.ReleaseItemId is not null && TimeEx.IsWithInPeriod(row.start_at, row.end_at)) ShowItemForm(place);
         else ShowConditionForm(place);
     }
 
