@@ -27,7 +27,16 @@ public sealed class SkillEffectPerformer(SkillEffectManager manager, ISkillPerfo
         var effect = SkillEffect.Create(template, manager.EffectParent, user, performance, targets);
         effect.SkillId = id;
         performance.Attach(effect);
+        FollowWithAura(user, effect);
         return performance;
+    }
+
+    /// <summary>While a performance shows the user's own figure, the user's aura goes with that figure.</summary>
+    private static void FollowWithAura(Actor user, SkillEffect effect)
+    {
+        if (user.View is not Zarne.Quest.Stage.ActorFigure { BattleAura: { } aura } || effect.MainUnit is not { } main) return;
+        aura.SkillActor = () => main.IsDestroyed ? aura.Transform.Position : main.AuraPoint;
+        effect.OnFinish += _ => aura.SkillActor = null;
     }
 
     private sealed class Performance(IEnumerable<int> skillNos) : SkillPerformance, ISkillEffectEventHandler

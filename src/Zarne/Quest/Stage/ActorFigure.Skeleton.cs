@@ -65,6 +65,7 @@ public sealed partial class ActorFigure
             g.Update(0f);
         }
         else PlaySkeleton(CurrentStateName);
+        UseWeaponTexture();
     }
 
     /// <summary>
