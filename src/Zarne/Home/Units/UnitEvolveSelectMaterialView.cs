@@ -21,6 +21,10 @@ public sealed class UnitEvolveSelectMaterialView : ViewBase
     internal EvolveMaterialContentUI[] materialsContent = [];
     internal Text txtLvBefore = null!, txtLvAfter = null!, txtLevel = null!, txtPossessionGold = null!, txtNeedGold = null!;
     internal ButtonEx btnDecide = null!;
+    internal Transform spineUnitParent = null!;
+    private MenuSpineUnit? menuSpineUnit;
+
+    public MenuSpineUnit? SpineUnit => menuSpineUnit;
 
     public ButtonEx DecideButton => btnDecide;
     public NamePlateContentUI NamePlate => namePlateContent;
@@ -37,7 +41,11 @@ public sealed class UnitEvolveSelectMaterialView : ViewBase
         unitCard.SetUnit(model.UnitID, adjustCenterPos: true);
         if (model.UserUnit is not { } unit) return;
         namePlateContent.SetView(unit);
-        statusContent.SetView(unit.GetTotalParameter());
+        statusContent.SetView(unit);
+        bool hasFigure = MenuSpineUnit.Exists(unit.AvatarName);
+        spineUnitParent.GameObject.SetActive(hasFigure);
+        if (hasFigure && menuSpineUnit is null) menuSpineUnit = MenuSpineUnit.Create(spineUnitParent, unit.AvatarName);
+        else if (hasFigure) menuSpineUnit!.SetUnit(unit.AvatarName);
         txtLevel.Value = string.Format(CultureInfo.InvariantCulture, "Lv {0} / {1}", unit.Level, unit.MaxLevel);
         foreach (var row in materialsContent) row.GameObject.SetActive(false);
         for (int i = 0; i < model.EvolveInfo.Count && i < materialsContent.Length; i++)
@@ -82,6 +90,12 @@ public sealed class UnitEvolveSelectMaterialView : ViewBase
         view.txtPossessionGold = UnitMaterialLayout.Label(go.Transform, "PossessionGold", 26, new Vector2(540, -140), 200);
         UnitMaterialLayout.Label(go.Transform, "NeedGoldLabel", 22, new Vector2(360, -180), 200).Value = WordManager.GetWord("unit_evolve_need_gold");
         view.txtNeedGold = UnitMaterialLayout.Label(go.Transform, "NeedGold", 26, new Vector2(540, -180), 200);
+
+        var figure = new GameObject("SpineUnit", go.Transform, rectTransform: true);
+        figure.RectTransform!.SizeDelta = new Vector2(130, 150);
+        figure.RectTransform.AnchoredPosition = new Vector2(-20, -205);
+        figure.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
+        view.spineUnitParent = figure.Transform;
 
         var decide = ViewFactory.Box(go.Transform, "DecideButton", new Vector2(280, 68), new Vector2(450, -260), PopupLayout.PositiveColor);
         ViewFactory.Label(decide.Transform, "Text", 26, Color.White).Value = WordManager.GetWord("unit_evolve_decide");

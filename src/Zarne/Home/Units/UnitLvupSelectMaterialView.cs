@@ -150,7 +150,7 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
         // The figure stands above the stat panels, between the name plate and the gold.
         var figure = new GameObject("SpineUnit", go.Transform, rectTransform: true);
         figure.RectTransform!.SizeDelta = new Vector2(130, 180);
-        figure.RectTransform.AnchoredPosition = new Vector2(150, 205);
+        figure.RectTransform.AnchoredPosition = new Vector2(150, 240);
         figure.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
         view.spineUnitParent = figure.Transform;
 
