@@ -117,4 +117,37 @@ public sealed class QuestHudTests
         boot.Host.Click(hud.Retry.NoButton);
         await boot.RunUntil(() => boot.AtHome, "home after the lost run", 30);
     }
+
+    [Fact]
+    public async Task The_pause_menu_opens_on_the_party_tab_and_shows_each_tab_in_turn()
+    {
+        await using var boot = await InBattle();
+        var hud = QuestSceneBoot.Hud!;
+        boot.Host.Click(hud.HeaderView.PauseButton);
+        boot.Host.RunFrame();
+        var pause = Assert.IsType<Zarne.Quest.Pause.QuestPauseMenu>(QuestSceneBoot.Manager!.PausePresenter);
+        Assert.Equal(Zarne.Quest.Pause.PauseCategoryType.Members, pause.CurrentCategory);
+        Assert.Contains(WordManager.GetWord("hp"), pause.PartyText.Value);
+        Assert.False(pause.EnemiesTabCover.ActiveSelf);
+
+        foreach (var category in new[] { Zarne.Quest.Pause.PauseCategoryType.Enemies, Zarne.Quest.Pause.PauseCategoryType.Settings,
+            Zarne.Quest.Pause.PauseCategoryType.Retire })
+        {
+            boot.Host.Click(pause.Tab(category));
+            boot.Host.RunFrame();
+            Assert.Equal(category, pause.CurrentCategory);
+            Assert.True(pause.Panel(category).ActiveInHierarchy);
+            Assert.False(pause.Panel(Zarne.Quest.Pause.PauseCategoryType.Members).ActiveInHierarchy);
+        }
+        Assert.Contains(QuestSceneBoot.Manager.Scene!.Battle.ActorManager.EnemyActors.First().MainActor.Name, pause.EnemiesText.Value);
+        Assert.True(pause.GiveUpButton.GameObject.ActiveInHierarchy);
+        Assert.DoesNotContain(boot.Host.Recorder.Records, r => r.Text is "PAUSE" or "RESUME" or "GIVE UP");
+
+        boot.Host.Click(pause.ResumeButton);
+        boot.Host.RunFrame();
+        Assert.False(pause.IsShown);
+        boot.Host.Click(hud.HeaderView.PauseButton);
+        boot.Host.RunFrame();
+        Assert.Equal(Zarne.Quest.Pause.PauseCategoryType.Members, pause.CurrentCategory);
+    }
 }

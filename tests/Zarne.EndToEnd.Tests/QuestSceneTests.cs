@@ -178,6 +178,8 @@ public sealed class QuestSceneTests
         // Giving up from the menu closes the run at the server and goes home.
         boot.Host.Click(hud.HeaderView.PauseButton);
         boot.Host.RunFrame();
+        boot.Host.Click(pause.Tab(Zarne.Quest.Pause.PauseCategoryType.Retire));
+        boot.Host.RunFrame();
         boot.Host.Click(pause.GiveUpButton);
         await boot.RunUntil(() => boot.Sent("quest/retire"), "quest/retire", 20);
         await boot.RunUntil(() => boot.AtHome, "home after giving up", 30);

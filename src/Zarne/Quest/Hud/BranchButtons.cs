@@ -21,8 +21,8 @@ public sealed class BranchButtons : MonoBehaviour, IQuestBranchView
         var go = new GameObject("Branch", parent, rectTransform: true);
         go.RectTransform!.Stretch();
         var view = go.AddComponent<BranchButtons>();
-        (view.up, _, view.upImage) = HudParts.Button(go.Transform, "UpButton", 420, 120, 200, 70, "▲ UP", 26);
-        (view.down, _, view.downImage) = HudParts.Button(go.Transform, "DownButton", 420, -40, 200, 70, "▼ DOWN", 26);
+        (view.up, _, view.upImage) = HudParts.Button(go.Transform, "UpButton", 420, 120, 200, 70, "▲", 30);
+        (view.down, _, view.downImage) = HudParts.Button(go.Transform, "DownButton", 420, -40, 200, 70, "▼", 30);
         go.SetActive(false);
         return view;
     }
@@ -41,5 +41,14 @@ public sealed class BranchButtons : MonoBehaviour, IQuestBranchView
         otherImage.Color = HudParts.ButtonColor;
     }
 
-    public void SetArrowRotation(int branchType) { }
+    public const float JumpDownTilt = 35f;
+
+    /// <summary>A jump down tilts both way buttons; stairs set them straight; a jump up leaves them as they are.</summary>
+    public void SetArrowRotation(int branchType)
+    {
+        float? tilt = branchType switch { 0 => 0f, 1 => JumpDownTilt, _ => null };
+        if (tilt is not { } degrees) return;
+        foreach (var button in new[] { up, down })
+            button.GameObject.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 0, degrees);
+    }
 }

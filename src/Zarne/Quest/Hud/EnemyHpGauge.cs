@@ -30,7 +30,7 @@ public sealed class EnemyHpGauge : MonoBehaviour, IEnemyHpGauge, IPointerDownHan
 
     public static EnemyHpGauge Create(Transform parent, EnemyBuddy enemy, bool isBoss, ActorFigure? figure)
     {
-        float width = isBoss ? 180 : 110;
+        float width = isBoss ? 160 : 84;
         var go = HudParts.Box(parent, "EnemyHpGauge" + enemy.Index, 0, 0, width, 14, Color.Clear, raycast: true);
         var gauge = go.AddComponent<EnemyHpGauge>();
         gauge.Enemy = enemy;

@@ -45,7 +45,7 @@ public sealed class UnitSkillButton : MonoBehaviour, IUnitSkillButtonView
         var view = go.AddComponent<UnitSkillButton>();
         view.background = go.GetComponent<Image>()!;
         view.onColor = onColor;
-        view.offColor = new Color(onColor.R * 0.35f, onColor.G * 0.35f, onColor.B * 0.35f, 1f);
+        view.offColor = new Color(0.2f + onColor.R * 0.1f, 0.2f + onColor.G * 0.1f, 0.22f + onColor.B * 0.1f, 1f);
         view.button = go.AddComponent<ButtonEx>();
         view.button.TargetGraphic = view.background;
         // The presenter plays the click and the refusal itself.
