@@ -20,31 +20,9 @@ namespace Zarne.EndToEnd.Tests;
 public sealed class SortieTests
 {
     private const int BattleQuest = 10101;
-    private static readonly string QuestsScript = Path.Combine(AppContext.BaseDirectory, "walk", "quests.script");
+    private static Task<WalkGame> AtTopAsync() => QuestsWalkSteps.AtTopAsync();
 
-    private static async Task<WalkGame> AtTopAsync()
-    {
-        var game = await WalkGame.StartAsync(QuestsScript);
-        var start = game.Runner.Run(WalkScript.Load(QuestsScript).Start);
-        Assert.True(start.Succeeded, $"{start.Message}; log: {game.RecentLog}");
-        return game;
-    }
-
-    private static void Settle(WalkGame game, Func<bool> condition, string what)
-    {
-        for (int i = 0; i < 1200 && !condition(); i++)
-        {
-            game.Host.RunFrame();
-            Thread.Yield();
-        }
-        Assert.True(condition(), $"not reached: {what}; log: {game.RecentLog}");
-        for (int i = 0; i < 40 || TouchGuard.IsShown || Loading.IsShown; i++)
-        {
-            game.Host.RunFrame();
-            Thread.Yield();
-            if (i > 1200) break;
-        }
-    }
+    private static void Settle(WalkGame game, Func<bool> condition, string what) => QuestsWalkSteps.Settle(game, condition, what);
 
     private static DeckSelectForQuestPage OpenSortie(WalkGame game)
     {

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Zarne.Content;
-using Zarne.Engine.Content;
 using Zarne.Engine.UI;
 
 namespace Zarne.Quest.Hud;
@@ -18,26 +17,13 @@ public static class BattleNumberSprites
     public const string CounterMark = "battle_mark_counter";
     public const string MissMark = "battle_mark_miss";
 
-    private static readonly Zarne.Engine.Core.Ambient<(bool Loaded, SpriteAtlasData? Atlas)> AtlasSlot = new();
-
-    private static SpriteAtlasData? Atlas
-    {
-        get
-        {
-            var (loaded, atlas) = AtlasSlot.Value;
-            if (loaded) return atlas;
-            if (!ContentContext.IsInstalled) return null;
-            atlas = ContentContext.Current.Resources.Load<SpriteAtlasData>(AtlasPath);
-            AtlasSlot.Value = (true, atlas);
-            return atlas;
-        }
-    }
+    private static readonly ShippedAtlas Shipped = new(AtlasPath);
 
     public static string Name(string format, int digit) => string.Format(CultureInfo.InvariantCulture, format, digit);
 
     /// <summary>The sprite of that name; none when the atlas is not shipped or lacks it.</summary>
-    public static Sprite? Get(string name) => Atlas is { } atlas && ContentContext.IsInstalled ? ContentContext.Current.Sprites.Get(atlas, name) : null;
+    public static Sprite? Get(string name) => Shipped.Get(name);
 
     /// <summary>Forgets the atlas (a new content context holds its own).</summary>
-    public static void Reset() => AtlasSlot.Value = (false, null);
+    public static void Reset() => Shipped.Reset();
 }

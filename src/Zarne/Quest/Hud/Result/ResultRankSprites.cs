@@ -1,5 +1,4 @@
 using Zarne.Content;
-using Zarne.Engine.Content;
 using Zarne.Engine.UI;
 
 namespace Zarne.Quest.Hud.Result;
@@ -9,20 +8,10 @@ public static class ResultRankSprites
 {
     public const string AtlasPath = "Atlases/QuestResult";
 
-    private static readonly Zarne.Engine.Core.Ambient<(bool Loaded, SpriteAtlasData? Atlas)> AtlasSlot = new();
+    private static readonly ShippedAtlas Shipped = new(AtlasPath);
 
     /// <summary>The badge of a rank letter ("S" to "D"); none for no rank or where the atlas is not shipped.</summary>
-    public static Sprite? Get(string rank)
-    {
-        if (rank.Length == 0 || !ContentContext.IsInstalled) return null;
-        var (loaded, atlas) = AtlasSlot.Value;
-        if (!loaded)
-        {
-            atlas = ContentContext.Current.Resources.Load<SpriteAtlasData>(AtlasPath);
-            AtlasSlot.Value = (true, atlas);
-        }
-        return atlas is null ? null : ContentContext.Current.Sprites.Get(atlas, "rank_" + rank.ToLowerInvariant());
-    }
+    public static Sprite? Get(string rank) => rank.Length == 0 ? null : Shipped.Get("rank_" + rank.ToLowerInvariant());
 
-    public static void Reset() => AtlasSlot.Value = (false, null);
+    public static void Reset() => Shipped.Reset();
 }
