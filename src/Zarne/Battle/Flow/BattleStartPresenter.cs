@@ -56,7 +56,6 @@ public sealed class BattleStartPresenter : BattleStateBase
                     Run.OpenHowToPlayPopup(e.HowToPlayId);
         Context.Presentation.SetActiveTimeLine(true);
         Run.InBattle = true;
-        Run.HideStageObjects();
         foreach (var buddy in ActorManager.AllBuddy)
             foreach (var ailment in buddy.MainActor.GetInvalidStatusAilmentList())
                 buddy.SetBattleEffect(BattlePopup.Text(Color.White, false, Quest.EnumsExtension.GetWordKey(ailment)) with { Suffix = InvalidWord }, null);
@@ -71,7 +70,7 @@ public sealed class BattleStartPresenter : BattleStateBase
 
     private void OnFadeOut()
     {
-        Context.Presentation.HideFloorAndGimmick();
+        Run.HideStageObjects();
         SetMyActors();
         CreateEnemies();
         CreateEnemyHpGauge();

@@ -52,8 +52,6 @@ public interface IBattlePresentation
     void OnBurstSkipped();
     /// <summary>Battle start: the enemy area to the stage's battle centre.</summary>
     void ResetEnemyAreaPosition();
-    /// <summary>Battle start, behind the fade: the stage's floor and gimmick are hidden.</summary>
-    void HideFloorAndGimmick();
 
     /// <summary>Plays a state on a party slot's own animator (its entrance at battle start).</summary>
     void PlayBuddyAnimatorState(Buddy buddy, string stateName);

@@ -32,7 +32,6 @@ public class NullBattlePresentation : IBattlePresentation
     public virtual void SetAspectFrame(bool value) { }
     public virtual void OnBurstSkipped() { }
     public virtual void ResetEnemyAreaPosition() { }
-    public virtual void HideFloorAndGimmick() { }
     public virtual void PlaySkillCutInAwake() { }
     public virtual void DeactivateSkillCutIn() { }
     public virtual void PlayBuddyAnimatorState(Buddy buddy, string stateName) { }

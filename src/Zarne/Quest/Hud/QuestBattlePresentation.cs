@@ -231,7 +231,6 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     public void SetAspectFrame(bool value) => skillEffects.SetAspectFrame(value);
     public void OnBurstSkipped() => skillEffects.Initialize();
     public void ResetEnemyAreaPosition() { }
-    public void HideFloorAndGimmick() { }
     public void PlaySkillCutInAwake() => CutIn.Play(SkillCutIn.AwakeState);
     public void DeactivateSkillCutIn() => CutIn.Cancel();
     /// <summary>

@@ -74,5 +74,5 @@ public abstract class SkillEffectEventBase : MonoBehaviour
         return name.StartsWith(prefix, StringComparison.Ordinal) ? name[prefix.Length..] : name;
     }
 
-    public void LogError(string message) { }
+    public void LogError(string message) => Zarne.Engine.Log.Error($"{ToEventName()}: {message}");
 }
