@@ -58,6 +58,7 @@ public sealed class EnemyHpGauge : MonoBehaviour, IEnemyHpGauge, IPointerDownHan
     public void SetStyle(int style) => StyleIcon.style.Value = style;
     public void SetActive(bool value) => GameObject.SetActive(value);
 
+    // Taking the press keeps the screen's touch effect above from becoming the press target, so the click comes here.
     public void OnPointerDown(PointerEventData eventData) { }
     public void OnPointerClick(PointerEventData eventData) => Enemy.OnPointerClick();
 
