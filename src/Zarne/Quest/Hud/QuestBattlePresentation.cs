@@ -230,6 +230,8 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     public void SetSkipButton(bool visible) => Burst.SetSkipButtonActive(visible);
     public void SetAspectFrame(bool value) => skillEffects.SetAspectFrame(value);
     public void OnBurstSkipped() => skillEffects.Initialize();
+    // Figures stand where the field camera maps their slots' battle positions each frame, centred on the battle, so
+    // the enemy area never leaves the stage's origin and there is nothing to put back.
     public void ResetEnemyAreaPosition() { }
     public void PlaySkillCutInAwake() => CutIn.Play(SkillCutIn.AwakeState);
     public void DeactivateSkillCutIn() => CutIn.Cancel();
