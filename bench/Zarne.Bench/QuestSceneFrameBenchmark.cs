@@ -36,6 +36,7 @@ public class QuestSceneFrameBenchmark
         SampleQuestData.UseSampleWords();
         host = new HeadlessHost();
         EngineRoot.Attach(host.Context);
+        OfflineContent.Install(host.Context);
         var canvas = CanvasManager.Build(host.Context);
         hud = QuestHud.Create(canvas.DefaultCanvasUIArea, canvas.PopupParent);
         var run = new BenchBattleRun { EnemyGroupId = 0 };
@@ -101,6 +102,12 @@ public class QuestSceneFrameBenchmark
         driver.Tick(Frame);
         host.RunFrame();
     }
+
+    /// <summary>The headless host's draw list, which copies every draw (a test's view of the screen, not the game's).</summary>
+    public bool KeepDrawRecords { set => host.Recorder.KeepRecords = value; }
+
+    /// <summary>A frame of the scene with the battle's rules paused: no hit, no new number.</summary>
+    public void HostFrame() => host.RunFrame();
 
     [GlobalCleanup]
     public void Cleanup()
