@@ -39,10 +39,20 @@ public class FrameAllocationBenchmark
         // ZARNE_ALLOCATION_TYPES=1 also lists the types sampled while the frames run.
         using var types = System.Environment.GetEnvironmentVariable("ZARNE_ALLOCATION_TYPES") == "1" ? new AllocationTypes() : null;
         types?.Start();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < Frames * (types is null ? 1 : 10); i++) Frame();
-        var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (types is null ? 1 : 10);
-        Console.WriteLine($"// {Screen}: {bytes:N0} bytes over {Frames} frames, {(double)bytes / Frames:0.0} bytes per frame on the frame's thread");
+        int rounds = types is null ? 1 : 10, allocating = 0;
+        long bytes = 0, largest = 0;
+        for (int i = 0; i < Frames * rounds; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Frame();
+            var frame = GC.GetAllocatedBytesForCurrentThread() - before;
+            bytes += frame;
+            largest = Math.Max(largest, frame);
+            if (frame > 0) allocating++;
+        }
+        bytes /= rounds;
+        Console.WriteLine($"// {Screen}: {bytes:N0} bytes over {Frames} frames, {(double)bytes / Frames:0.0} bytes per frame on the frame's thread; " +
+            $"{allocating / rounds} frames allocated, the largest {largest:N0} bytes");
     }
 
     [Benchmark]
