@@ -31,8 +31,10 @@ public sealed class ToNextWavePresenter(FiniteStateMachine fsm, QuestScene scene
             var buddy = party[i];
             buddy.IsNoDead = true;
             buddy.IsOverrideMotion = false;
+            buddy.MainActor.View.SetDepthUpdate(false);
             string state = $"Action_{actionId}_{i}";
             buddy.SetAnimatorState(state);
+            (buddy as Zarne.Battle.Slots.MyBuddy)?.WireObject?.SetTarget(model.CurrentStage?.ActionType ?? (ActorActionType)actionId);
             float length = buddy.MainActor.View.GetStateLength(state);
             if (length - OUT_SIDE_SCREEN_TIME > actionTimer) actionTimer = length - OUT_SIDE_SCREEN_TIME;
         }
@@ -52,14 +54,23 @@ public sealed class ToNextWavePresenter(FiniteStateMachine fsm, QuestScene scene
         base.OnStateUpdate(deltaTime);
         if (!updateStatus) return;
         model.WarningModel.UpdateGauge(deltaTime * (model.WarningModel.Current?.increase_value_move ?? 0));
-        model.CurrentStage?.Floor?.UpdateFloor(deltaTime, QuestFloor.Targets(ActorManager));
         actionTimer -= deltaTime;
-        if (actionTimer < 0f) model.TransitionState(QuestState.WaveStart);
+        if (actionTimer < 0f)
+        {
+            // The frame that hands over to the wave start no longer belongs to the way: the floor rests on it.
+            model.TransitionState(QuestState.WaveStart);
+            return;
+        }
+        model.CurrentStage?.Floor?.UpdateFloor(deltaTime, QuestFloor.Targets(ActorManager));
     }
 
     protected override void OnEveryStateExit(State? to, ITransition? via)
     {
         base.OnEveryStateExit(to, via);
-        foreach (var buddy in ActorManager.MyActors) buddy.IsOverrideMotion = true;
+        foreach (var buddy in ActorManager.MyActors)
+        {
+            buddy.IsOverrideMotion = true;
+            buddy.MainActor.View.SetDepthUpdate(true);
+        }
     }
 }
