@@ -48,7 +48,7 @@ public sealed class EmbeddedStandIn : IAsyncDisposable
             MasterVersion = version,
             NewPlayerTutorialEnded = tutorialEnded,
             NewPlayerWarned = warned,
-            Log = line => Log.Info("Stand-in: " + line),
+            Log = LogOfStarter(),
         };
         var server = await StandInServer.StartAsync(options, cancel);
         if (server.Players.SetAsidePath is { } aside)
@@ -57,6 +57,15 @@ public sealed class EmbeddedStandIn : IAsyncDisposable
         server.Players.EnsureSampleAgents(TimeProvider.System.GetUtcNow());
         Log.Info($"Embedded stand-in runs at {server.GameServerRoot} (bodies {(encrypt ? "enciphered" : "plain")}, data {server.Players.DatabasePath})");
         return new EmbeddedStandIn(server);
+    }
+
+    // The server answers on its own threads, which the starter's execution context does not reach: its lines
+    // go to the log of whoever started it (a test's game among others side by side), not the process's.
+    private static Action<string> LogOfStarter()
+    {
+        var starter = ExecutionContext.Capture();
+        if (starter is null) return line => Log.Info("Stand-in: " + line);
+        return line => ExecutionContext.Run(starter, static state => Log.Info("Stand-in: " + (string)state!), line);
     }
 
     public async ValueTask DisposeAsync()
