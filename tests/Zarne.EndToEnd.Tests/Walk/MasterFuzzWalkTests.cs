@@ -102,7 +102,7 @@ public sealed class MasterFuzzWalkTests
         var opened = new List<PageType>();
         var problems = Walk(game, opened);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
-        var missed = Catalogue().Except(opened).Except(PagesNotBuiltYet.Table.Keys).Order().ToList();
+        var missed = RouterCatalogue.Pages().Except(opened).Except(PagesNotBuiltYet.Table.Keys).Order().ToList();
         Assert.True(missed.Count == 0, "Not opened by the router's walk: " + string.Join(", ", missed));
     }
 
@@ -122,7 +122,7 @@ public sealed class MasterFuzzWalkTests
         if (playing is not null && !playing()) problems.Add("the client does not play on the damaged master data");
         opened?.Add(PageType.Top);
         // Page to page as the side menu goes; back to the top only after a page that never came.
-        foreach (var page in Catalogue().Where(p => p != PageType.Top).Order())
+        foreach (var page in RouterCatalogue.Pages().Where(p => p != PageType.Top).Order())
         {
             try
             {
@@ -239,23 +239,5 @@ public sealed class MasterFuzzWalkTests
             PageType.EventRanking => new() { [EventRankingPage.DATA_KEY_EVENT_ID] = First<Zarne.Master.EventRanking>(Zarne.Master.EventRanking.Table)?.event_id ?? 0 },
             _ => null,
         };
-    }
-
-    private static HashSet<PageType> Catalogue()
-    {
-        var router = HomePresenter.Instance ?? throw new InvalidOperationException("No home router");
-        var pages = new HashSet<PageType>();
-        foreach (var type in Enum.GetValues<PageType>().Where(t => t != PageType.None))
-        {
-            try
-            {
-                router.GetPage(type);
-                pages.Add(type);
-            }
-            catch (NotImplementedException)
-            {
-            }
-        }
-        return pages;
     }
 }

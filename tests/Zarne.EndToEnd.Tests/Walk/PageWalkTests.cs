@@ -74,7 +74,7 @@ public sealed class PageWalkTests
         var game = await StartAsync(scripts.First(s => s.Visits.Count > 0 && !s.PlaysTutorial));
         try
         {
-            catalogue = Catalogue();
+            catalogue = RouterCatalogue.Pages();
         }
         finally
         {
@@ -111,25 +111,6 @@ public sealed class PageWalkTests
             await game.DisposeAsync();
             throw;
         }
-    }
-
-    // The router's own answer: a type without a page is refused by GetPage.
-    private static HashSet<PageType> Catalogue()
-    {
-        var router = HomePresenter.Instance ?? throw new InvalidOperationException("No home router");
-        var pages = new HashSet<PageType>();
-        foreach (var type in Enum.GetValues<PageType>().Where(t => t != PageType.None))
-        {
-            try
-            {
-                router.GetPage(type);
-                pages.Add(type);
-            }
-            catch (NotImplementedException)
-            {
-            }
-        }
-        return pages;
     }
 
     /// <summary>Null when the page opened with its own view and no error dialog; otherwise why not.</summary>
