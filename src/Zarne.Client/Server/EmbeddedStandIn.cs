@@ -38,6 +38,10 @@ public sealed class EmbeddedStandIn : IAsyncDisposable
         var warned = false;
         if (settings.Get(StandInSettingKeys.NewPlayerWarned) is { } warnedText && !bool.TryParse(warnedText, out warned))
             throw new StandInConfigurationException($"The setting \"{StandInSettingKeys.NewPlayerWarned}\" is not true or false: \"{warnedText}\"");
+        var returning = false;
+        if (settings.Get(StandInSettingKeys.NewPlayerReturning) is { } returningText && !bool.TryParse(returningText, out returning))
+            throw new StandInConfigurationException($"The setting \"{StandInSettingKeys.NewPlayerReturning}\" is not true or false: \"{returningText}\"");
+        var bonuses = settings.Get(StandInSettingKeys.LoginBonuses) is { } bonusText ? StandInOptions.ParseIds(StandInSettingKeys.LoginBonuses, bonusText) : [];
         var options = new StandInOptions
         {
             Port = 0,
@@ -48,6 +52,8 @@ public sealed class EmbeddedStandIn : IAsyncDisposable
             MasterVersion = version,
             NewPlayerTutorialEnded = tutorialEnded,
             NewPlayerWarned = warned,
+            NewPlayerReturning = returning,
+            LoginBonuses = bonuses,
             Log = line => Log.Info("Stand-in: " + line),
         };
         var server = await StandInServer.StartAsync(options, cancel);

@@ -14,9 +14,10 @@ public sealed partial class PlayerStore
 
     /// <summary>
     /// Makes the player of a new install; an install already registered keeps its player. A player made
-    /// with <paramref name="tutorialEnded"/> starts with the tutorial and its explanations behind them.
+    /// with <paramref name="tutorialEnded"/> starts with the tutorial and its explanations behind them; one made
+    /// <paramref name="returning"/> as a player whose last home visit lies long ago.
     /// </summary>
-    public int Register(string installHash, int storeType, DateTimeOffset now, bool tutorialEnded = false, bool warned = false) =>
+    public int Register(string installHash, int storeType, DateTimeOffset now, bool tutorialEnded = false, bool warned = false, bool returning = false) =>
         InTransaction(transaction =>
         {
             if (FindUserId(transaction, installHash) is { } existing) return existing;
@@ -24,6 +25,7 @@ public sealed partial class PlayerStore
             InsertStarterRows(transaction, userId, now.ToUnixTimeSeconds());
             if (tutorialEnded) EndTutorialAtOnce(transaction, userId, now);
             if (warned) Execute(transaction, "UPDATE players SET ban_flag = 1 WHERE user_id = $u", ("$u", userId));
+            if (returning) RecordLastVisit(transaction, userId, now.AddDays(-ReturningAbsenceDays));
             return userId;
         });
 

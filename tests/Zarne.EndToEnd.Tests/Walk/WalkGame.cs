@@ -39,18 +39,20 @@ public sealed class WalkGame : IAsyncDisposable
         _folder = folder ?? Path.Combine(Path.GetTempPath(), "zarne-walk-" + Guid.NewGuid().ToString("N"));
     }
 
-    public static async Task<WalkGame> StartAsync(string scriptPath, bool tutorialEnded = true, string? folder = null)
+    /// <param name="environment">stands for the environment variables (the stand-in's settings, say)</param>
+    public static async Task<WalkGame> StartAsync(string scriptPath, bool tutorialEnded = true, string? folder = null,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var walk = new WalkGame(folder);
-        await walk.Start(scriptPath, tutorialEnded);
+        await walk.Start(scriptPath, tutorialEnded, environment);
         return walk;
     }
 
-    private async Task Start(string scriptPath, bool tutorialEnded)
+    private async Task Start(string scriptPath, bool tutorialEnded, IReadOnlyDictionary<string, string>? environment)
     {
         Zarne.Engine.Log.Enabled = true;
         Zarne.Engine.Log.Sink = (_, line) => { Log.Enqueue(line); while (Log.Count > 400) Log.TryDequeue(out string? _); };
-        (_connection, Host, _game) = await EmbeddedClientBoot.StartAsync(_folder, Path.Combine(_folder, "client"), tutorialEnded);
+        (_connection, Host, _game) = await EmbeddedClientBoot.StartAsync(_folder, Path.Combine(_folder, "client"), tutorialEnded, environment);
         // The stand-in answers on other threads: each frame gives them a turn, and while the game shows
         // that it waits (its loading mark) a frame takes real time too, so a slow machine's answers
         // still come within the scripts' time-outs of game time.
@@ -58,11 +60,15 @@ public sealed class WalkGame : IAsyncDisposable
         {
             BeforeFrame = () =>
             {
+                EachFrame?.Invoke();
                 if (Loading.IsShown) Thread.Sleep(1);
                 else Thread.Yield();
             },
         }, scriptPath);
     }
+
+    /// <summary>Run before every frame the script plays, to watch what the game shows.</summary>
+    public Action? EachFrame { get; set; }
 
     /// <summary>The embedded stand-in the game plays against.</summary>
     public Zarne.StandIn.StandInServer StandIn => _connection!.StandIn!.Server;
