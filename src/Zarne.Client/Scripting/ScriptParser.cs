@@ -87,8 +87,22 @@ public static class ScriptParser
             case "expect":
                 Count(1, 1, "TARGET");
                 return step with { Kind = ScriptStepKind.Expect, Target = t[1].Target };
+            case "page":
+            {
+                if (t.Count < 2) throw Bad("wants PAGETYPE [KEY=VALUE]...");
+                if (t.Skip(1).Any(x => x.Quoted)) throw Bad("the page type and data go without quotes");
+                try
+                {
+                    var data = t.Skip(2).Select(x => ScriptPageData.Pair(x.Value)).ToDictionary(p => p.Key, p => p.Value);
+                    return step with { Kind = ScriptStepKind.Page, Page = ScriptPageData.Page(t[1].Value), Data = data.Count == 0 ? null : data };
+                }
+                catch (Exception e) when (e is FormatException or ArgumentException)
+                {
+                    throw Bad(e.Message);
+                }
+            }
             default:
-                throw new ScriptSyntaxException(file, line, $"unknown step '{name.Value}' (wait, click, click-through, dismiss, drag, wheel, key, type, frames, shot, expect)");
+                throw new ScriptSyntaxException(file, line, $"unknown step '{name.Value}' (wait, click, click-through, dismiss, drag, wheel, key, type, frames, shot, expect, page)");
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zarne.Engine;
 using Zarne.Engine.Input;
+using Zarne.Navigation;
 
 namespace Zarne.Client.Scripting;
 
@@ -142,9 +143,21 @@ public sealed partial class ScriptRunner : IDisposable
                 return null;
             case ScriptStepKind.Expect:
                 return Expect(step.Target!);
+            case ScriptStepKind.Page:
+                return OpenPage(step);
             default:
                 throw new ArgumentOutOfRangeException(nameof(step), step.Kind, null);
         }
+    }
+
+    // Through the navigator the game's own jumps use, so the page opens as from a button.
+    private string? OpenPage(ScriptStep step)
+    {
+        var navigator = Zarne.Navigation.Navigator.Current;
+        if (!navigator.IsConnected(Zarne.Navigation.Destinations.HomePage)) return "no home scene is open to show a page";
+        navigator.OpenPage(step.Page, step.Data);
+        Frame();
+        return _failure;
     }
 
     private string ShotPath(string file) => Path.IsPathRooted(file) ? file : Path.Combine(_shotDirectory, file);

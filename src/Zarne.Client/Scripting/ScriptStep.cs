@@ -13,6 +13,8 @@ public sealed record ScriptStep(int Line, string Source, ScriptStepKind Kind)
     public Key Key { get; init; }
     public string Text { get; init; } = "";
     public int Count { get; init; }
+    public Zarne.Home.PageType Page { get; init; }
+    public IReadOnlyDictionary<string, object>? Data { get; init; }
 
     public override string ToString() => $"line {Line}: {Source}";
 }

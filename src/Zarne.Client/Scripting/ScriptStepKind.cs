@@ -17,4 +17,6 @@ public enum ScriptStepKind
     Frames,
     Shot,
     Expect,
+    /// <summary>Opens a home page by its type through the navigator, with page data.</summary>
+    Page,
 }

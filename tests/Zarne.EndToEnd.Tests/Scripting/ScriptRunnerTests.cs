@@ -92,6 +92,12 @@ public sealed class ScriptRunnerTests : IDisposable
         { "type Go", 1, "type: the text goes in double quotes" },
         { "wheel \"Go\"", 1, "wheel: wants TARGET NOTCHES" },
         { "wheel \"Go\" far", 1, "wheel: 'far' is not a number" },
+        { "page", 1, "page: wants PAGETYPE [KEY=VALUE]..." },
+        { "page Nowhere", 1, "page: unknown page type 'Nowhere'" },
+        { "page 46", 1, "page: unknown page type '46'" },
+        { "page UseItemList view_mode", 1, "page: 'view_mode' is not KEY=VALUE" },
+        { "page UseItemList view_mode=UseItemListMode.Sideways", 1, "UseItemListMode has no member 'Sideways'" },
+        { "page \"UseItemList\"", 1, "page: the page type and data go without quotes" },
     };
 
     [Theory]
@@ -115,6 +121,20 @@ public sealed class ScriptRunnerTests : IDisposable
         Assert.Equal(Zarne.Engine.Input.Key.Escape, steps[3].Key);
         Assert.Equal("ab c", steps[4].Text);
         Assert.Equal(2.5, steps[5].Seconds);
+    }
+
+    [Fact]
+    public void A_page_step_reads_its_type_and_typed_data()
+    {
+        var step = ScriptParser.Parse("page UseItemList view_mode=UseItemListMode.BoostWeapon display_flag=true count=-3 name=x.y off=false")[0];
+
+        Assert.Equal((ScriptStepKind.Page, Zarne.Home.PageType.UseItemList), (step.Kind, step.Page));
+        Assert.Equal(Zarne.Home.Item.UseItemListMode.BoostWeapon, step.Data!["view_mode"]);
+        Assert.Equal(true, step.Data["display_flag"]);
+        Assert.Equal(-3, step.Data["count"]);
+        Assert.Equal("x.y", step.Data["name"]);
+        Assert.Equal(false, step.Data["off"]);
+        Assert.Null(ScriptParser.Parse("page Top")[0].Data);
     }
 
     private string Write(string script)

@@ -11,7 +11,6 @@ public static class PagesNotBuiltYet
     public static readonly IReadOnlyDictionary<PageType, string> Table = new Dictionary<PageType, string>
     {
         [PageType.ItemList] = "nothing opens the item list page: the possession list's tabs hold the item lists",
-        [PageType.UseItemList] = "nothing opens the use-item list page: the workshop chooses its boost in its own popup, and no other screen opens it",
         [PageType.WeaponList] = "nothing opens the weapon list page: the possession list's equipment tab holds the weapon list",
     };
 }

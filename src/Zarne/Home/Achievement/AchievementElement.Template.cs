@@ -84,7 +84,7 @@ public sealed partial class AchievementElement
         return go.AddComponent<ButtonEx>();
     }
 
-    private static Term MakeTerm(Transform parent, string name, Vector2 position)
+    internal static Term MakeTerm(Transform parent, string name, Vector2 position)
     {
         var go = new GameObject(name, parent, rectTransform: true);
         go.RectTransform!.SizeDelta = new Vector2(170, 30);

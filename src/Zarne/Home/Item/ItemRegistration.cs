@@ -14,5 +14,7 @@ public sealed class ItemRegistration : IFeatureRegistration
         feature.Page<PossessionListPage>(PageType.PossessionList);
         feature.Template(ItemListView.TemplatePath, ItemListView.BuildTemplate);
         feature.Template(PossessionListView.TemplatePath, PossessionListView.BuildTemplate);
+        feature.Template(UseItemListView.TemplatePath, UseItemListView.BuildTemplate);
+        feature.Template(UseItemContentUI.TemplatePath, UseItemContentUI.BuildTemplate);
     }
 }

@@ -52,9 +52,14 @@ public sealed class ToNextWavePresenter(FiniteStateMachine fsm, QuestScene scene
         base.OnStateUpdate(deltaTime);
         if (!updateStatus) return;
         model.WarningModel.UpdateGauge(deltaTime * (model.WarningModel.Current?.increase_value_move ?? 0));
-        model.CurrentStage?.Floor?.UpdateFloor(deltaTime, QuestFloor.Targets(ActorManager));
         actionTimer -= deltaTime;
-        if (actionTimer < 0f) model.TransitionState(QuestState.WaveStart);
+        if (actionTimer < 0f)
+        {
+            // The frame that hands over to the wave start no longer belongs to the way: the floor rests on it.
+            model.TransitionState(QuestState.WaveStart);
+            return;
+        }
+        model.CurrentStage?.Floor?.UpdateFloor(deltaTime, QuestFloor.Targets(ActorManager));
     }
 
     protected override void OnEveryStateExit(State? to, ITransition? via)

@@ -97,14 +97,22 @@ internal sealed class FakeSceneSeams : IQuestScenarioPlayer, IQuestOverlayEffect
     public IQuestStage Create(QuestStageLayout layout)
     {
         Events.Add("stage " + layout.BackgroundId);
-        return new Stage(Events);
+        QuestFloor? floor = null;
+        if (layout.FloorId != 0)
+        {
+            floor = new QuestFloor();
+            floor.Initialize(layout.FloorId, layout.FloorDetailId);
+        }
+        return new Stage(Events, floor);
     }
 
     public IObservable<float> PreLoadQuestResources(QuestModel model) => Resources;
     public IObservable<float> PreLoadQuestSound(QuestModel model) => Sounds;
 
-    private sealed class Stage(List<string> events) : IQuestStage
+    private sealed class Stage(List<string> events, QuestFloor? floor) : IQuestStage
     {
+        public QuestFloor? Floor => floor;
+
         public void Destroy() => events.Add("stage destroyed");
     }
 }
