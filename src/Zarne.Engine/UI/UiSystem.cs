@@ -16,6 +16,12 @@ public sealed class UiSystem
 
     internal UiSystem(EngineContext context) => _context = context;
 
+    /// <summary>The camera name the screen's UI pass answers to, for components that wait on a named camera.</summary>
+    public const string CameraName = "UICamera";
+
+    /// <summary>Raised each frame after layout, just before the screen's UI is drawn.</summary>
+    public event Action? PreRender;
+
     /// <summary>Enabled subtree cameras, in the order they were enabled.</summary>
     public IReadOnlyList<SubtreeCamera> Cameras => _cameras;
 
@@ -82,6 +88,14 @@ public sealed class UiSystem
 
     internal void Render(IRenderBackend backend)
     {
+        // What a handler shows or hides is drawn in this frame already; one that throws stops no other.
+        if (PreRender is { } handlers)
+        {
+            foreach (var handler in handlers.GetInvocationList())
+            {
+                try { ((Action)handler)(); } catch (Exception e) { _context.ReportException(e); }
+            }
+        }
         _traversal.Run(_context);
         BuildMeshes();
         LastDrawnGraphics = DrawItems(backend, Matrix4x4.Identity, onScreen: true);

@@ -24,6 +24,9 @@ public sealed partial class AccordionMenuView
         go.RectTransform!.Stretch();
         var view = go.AddComponent<AccordionMenuView>();
         view.root = go;
+        view.animator = go.AddComponent<Zarne.Engine.Animation.Components.AnimatorComponent>();
+        view.animator.KeepStateOnDisable = false;
+        view.animator.Controller = AccordionMenuGraph.Create();
 
         var cover = ViewFactory.Panel(go.Transform, "Cover", CoverColor);
         view.btnCover = cover.AddComponent<ButtonEx>();

@@ -1,8 +1,10 @@
+using Zarne.Engine.Animation.Components;
 using Zarne.Engine.Core;
 using Zarne.Engine.Tweening;
 using Zarne.Engine.UI;
 using Zarne.Player;
 using Zarne.UI;
+using Zarne.UI.Widgets.Components;
 
 namespace Zarne.Home;
 
@@ -30,13 +32,17 @@ public sealed partial class AccordionMenuView : MonoBehaviour
     internal BeginnersGuidance? announceArrow;
     public static readonly System.Numerics.Vector3 ANNOUNCE_ARROW_POSITION = new(-136.8f, 132.3f, 0f);
     public static readonly System.Numerics.Vector3 ANNOUNCE_ARROW_ROTATE = new(0f, 0f, -45f);
+    internal AnimatorComponent animator = null!;
+    private AnimatorParameterMemorizer? memory;
     private Tween? fold;
 
     public bool IsOpenLook { get; private set; }
 
-    public bool IsHomeLook { get; private set; }
+    public bool IsHomeLook => animator.GetBool(AccordionMenuGraph.Home);
 
-    public bool CallTransition { get; private set; }
+    public bool CallTransition => animator.GetBool(AccordionMenuGraph.CallTransition);
+
+    public AnimatorComponent Animator => animator;
 
     /// <summary>0 folded away, 1 fully open.</summary>
     public float Unfolded => Share;
@@ -68,6 +74,8 @@ public sealed partial class AccordionMenuView : MonoBehaviour
 
     public BeginnersGuidance? AnnounceArrow => announceArrow is { IsDestroyed: false } ? announceArrow : null;
 
+    private AnimatorParameterMemorizer Memory => memory ??= new AnimatorParameterMemorizer(animator);
+
     protected override void Start()
     {
         if (AnnounceArrow is not { } arrow) return;
@@ -92,7 +100,11 @@ public sealed partial class AccordionMenuView : MonoBehaviour
 
     public void Open() => SetOpen(true, animate: true);
 
-    public void OpenImmediate() => SetOpen(true, animate: false);
+    public void OpenImmediate()
+    {
+        animator.SetTrigger(AccordionMenuGraph.OpenImmediate);
+        SetOpen(true, animate: false);
+    }
 
     public void Close()
     {
@@ -100,21 +112,27 @@ public sealed partial class AccordionMenuView : MonoBehaviour
         SetActiveAnnounce(false);
     }
 
-    public void SetActive(bool active) => root.SetActive(active);
+    /// <summary>The animator forgets its flags while hidden: "Home" is kept aside and set back on showing.</summary>
+    public void SetActive(bool active)
+    {
+        if (!active) Memory.SaveBool(AccordionMenuGraph.Home);
+        root.SetActive(active);
+        if (active) animator.SetBool(AccordionMenuGraph.Home, Memory.LoadBool(AccordionMenuGraph.Home));
+    }
 
     public void SetHomeView()
     {
         btnHome.root.SetActive(false);
         btnOption.root.SetActive(true);
         SetActiveAnnounce(true);
-        IsHomeLook = true;
+        animator.SetBool(AccordionMenuGraph.Home, true);
     }
 
     public void SetWithoutHomeView()
     {
         btnHome.root.SetActive(true);
         btnOption.root.SetActive(false);
-        IsHomeLook = false;
+        animator.SetBool(AccordionMenuGraph.Home, false);
     }
 
     public void SetActiveAchievementExclamation(bool active) => btnAchievement.exclamation?.SetActive(active);
@@ -128,7 +146,7 @@ public sealed partial class AccordionMenuView : MonoBehaviour
     public void SetActiveExpedition(bool active) => btnExpedition.GameObject.SetActive(active);
 
     public void SetAnimationMode(AccordionMenuPresenter.CloseAnimationMode mode) =>
-        CallTransition = mode == AccordionMenuPresenter.CloseAnimationMode.Fast;
+        animator.SetBool(AccordionMenuGraph.CallTransition, mode == AccordionMenuPresenter.CloseAnimationMode.Fast);
 
     public void SetUnlockEvent(bool isUnlock)
     {
@@ -142,6 +160,7 @@ public sealed partial class AccordionMenuView : MonoBehaviour
         btnClose.root.SetActive(open);
         btnCover.GameObject.SetActive(open);
         IsOpenLook = open;
+        animator.SetBool(AccordionMenuGraph.Open, open);
         fold?.Kill();
         fold = null;
         float target = open ? 1f : 0f;

@@ -129,6 +129,26 @@ public sealed class SideMenuTests : IDisposable
         Assert.True(View.btnOption.root.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(PageType.Top, true)]
+    [InlineData(PageType.Gacha, false)]
+    public void The_home_flag_comes_back_after_a_hide_that_reset_the_menus_other_flags(PageType page, bool home)
+    {
+        if (page != PageType.Top) _bed.Go(page);
+        View.SetAnimationMode(AccordionMenuPresenter.CloseAnimationMode.Fast);
+        Assert.True(View.CallTransition);
+
+        Menu.SetActive(false);
+        _bed.Host.RunFrames(2);
+        Menu.SetActive(true);
+        _bed.Host.RunFrame();
+
+        Assert.Equal(home, View.Animator.GetBool(AccordionMenuGraph.Home));
+        Assert.Equal(home, View.IsHomeLook);
+        // The animator started afresh while hidden: only "Home" was kept aside.
+        Assert.False(View.CallTransition);
+    }
+
     [Fact]
     public void Badges_follow_their_flags_and_the_event_button_looks_locked_until_its_quest_is_cleared()
     {

@@ -52,7 +52,26 @@ public sealed partial class AnimatorComponent : Behaviour
         if (_controller is not null) EnsureAnimator();
     }
 
-    protected override void OnEnable() => _animator?.Rebind();
+    /// <summary>
+    /// Whether states and parameters outlast a hide. When false, showing the object again starts the graph
+    /// afresh from its default states and parameter values.
+    /// </summary>
+    public bool KeepStateOnDisable { get; set; } = true;
+
+    private bool _disabledOnce;
+
+    protected override void OnEnable()
+    {
+        if (_disabledOnce && !KeepStateOnDisable && _controller is not null)
+        {
+            _animator = null;
+            EnsureAnimator();
+            return;
+        }
+        _animator?.Rebind();
+    }
+
+    protected override void OnDisable() => _disabledOnce = true;
 
     protected override void Update()
     {

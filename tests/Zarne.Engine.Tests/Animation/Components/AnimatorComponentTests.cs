@@ -114,6 +114,27 @@ public sealed class AnimatorComponentTests : IDisposable
         Assert.Equal(120f, fresh.AnchoredPosition.X, 3);
     }
 
+    [Theory]
+    [InlineData(true, true, "Open")]
+    [InlineData(false, false, "Idle")]
+    public void A_hide_keeps_or_forgets_the_parameters_and_the_state_as_the_animator_is_told(bool keep, bool flagAfter, string stateAfter)
+    {
+        var controller = AnimatorControllerJson.Read(Json, "panel.json").AddParameter("Flag", AnimatorParameterType.Bool);
+        _animator.Controller = controller;
+        _animator.KeepStateOnDisable = keep;
+        _host.RunFrame();
+        _animator.SetBool("Flag", true);
+        _animator.Play("Open", 0, 0.5f);
+        _host.RunFrame();
+
+        _animator.GameObject.SetActive(false);
+        _host.RunFrame();
+        _animator.GameObject.SetActive(true);
+
+        Assert.Equal(flagAfter, _animator.GetBool("Flag"));
+        Assert.True(_animator.GetCurrentAnimatorStateInfo(0).IsName(stateAfter));
+    }
+
     public sealed class EventProbe : MonoBehaviour
     {
         public List<string> Calls { get; } = [];

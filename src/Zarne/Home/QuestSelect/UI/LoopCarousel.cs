@@ -103,7 +103,6 @@ public abstract class LoopCarousel<TRow, TItem> : MonoBehaviour, IInfiniteScroll
     {
         ArgumentNullException.ThrowIfNull(view);
         if (view.GetComponent<TItem>() is not { } item) return;
-        item.viewport = scroll.ScrollRect.GameObject.RectTransform;
         item.SetData(dtos[itemNo]);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reactive.Linq;
+using System.Reactive.Subjects;
 using Zarne.Content;
 using Zarne.Engine;
 using Zarne.Engine.Content;
@@ -9,6 +10,7 @@ using Zarne.Engine.Tweening;
 using Zarne.Engine.Tweening.Shortcuts;
 using Zarne.Engine.UI;
 using Zarne.UI;
+using Zarne.UI.Widgets.Components;
 
 namespace Zarne.Home.QuestSelect.UI;
 
@@ -21,12 +23,13 @@ public abstract class LoopCarouselItem<TRow> : MonoBehaviour where TRow : class
     public Ease scaleEase = Ease.InCubic;
     public Color grayoutColor = new(0.5f, 0.5f, 0.5f, 1f);
     private Tween? tweener;
-    internal RectTransform? viewport;
+    internal ObservableRenderEvent[] renderEvents = [];
+    private readonly BehaviorSubject<TRow?> onSetData = new(null);
     private bool seen;
 
     public TRow? DTO { get; private set; }
 
-    /// <summary>Whether the card has stood in its carousel's area once; only then does it load its picture.</summary>
+    /// <summary>Whether the card has been drawn with a row once; only then does it load its picture.</summary>
     public bool IsSeen => seen;
     public ButtonEx Button => btn;
     public float Scale => scaleParent.LocalScale.X;
@@ -38,20 +41,28 @@ public abstract class LoopCarouselItem<TRow> : MonoBehaviour where TRow : class
     {
         DTO = row;
         OnSetData(row);
-        if (seen) OnShown(row);
+        onSetData.OnNext(row);
     }
 
     protected abstract void OnSetData(TRow row);
 
-    /// <summary>The card stands in its carousel's area with its row, the first time or with a new row.</summary>
+    /// <summary>The card is drawn with its row, the first time or with a new row.</summary>
     protected abstract void OnShown(TRow row);
 
-    protected override void Update()
+    protected override void Awake()
     {
-        if (seen || DTO is null || viewport is null) return;
-        if (!GameObject.RectTransform!.WorldRect.Overlaps(viewport.WorldRect)) return;
-        seen = true;
-        OnShown(DTO);
+        // Each row waits for the next draw of the card's markers: cards the list never shows load nothing.
+        // A newer row replaces one still waiting, and draws without a row are not kept for later.
+        var rendered = renderEvents.Select(e => e.OnRender).Merge();
+        onSetData.OfType<TRow>()
+            .Select(row => rendered.Take(1).Select(_ => row))
+            .Switch()
+            .Subscribe(row =>
+            {
+                seen = true;
+                OnShown(row);
+            })
+            .AddTo(GameObject);
     }
 
     public abstract void SetGrayout(bool grayout);
@@ -95,6 +106,9 @@ public abstract class LoopCarouselItem<TRow> : MonoBehaviour where TRow : class
         card.scaleParent = scale.Transform;
         scale.AddComponent<Image>().Color = panelColor;
         card.btn = scale.AddComponent<ButtonEx>();
+        var marker = scale.AddComponent<ObservableRenderEvent>();
+        marker.targetCameraName = UiSystem.CameraName;
+        card.renderEvents = [marker];
         return card;
     }
 
