@@ -127,7 +127,12 @@ public sealed class QuestHudTests
         boot.Host.RunFrame();
         var pause = Assert.IsType<Zarne.Quest.Pause.QuestPauseMenu>(QuestSceneBoot.Manager!.PausePresenter);
         Assert.Equal(Zarne.Quest.Pause.PauseCategoryType.Members, pause.CurrentCategory);
-        Assert.Contains(WordManager.GetWord("hp"), pause.PartyText.Value);
+        var party = QuestSceneBoot.Manager.Scene!.Battle.ActorManager.MyActors.OfType<Zarne.Battle.Slots.MyBuddy>().ToList();
+        var first = pause.Members.UnitUIs[0];
+        Assert.Equal(party[0].MainActor.UnitId, first.UnitID);
+        Assert.Equal(party[0].CurrentHp.ToString(System.Globalization.CultureInfo.InvariantCulture), first.HpGauge.TxtCurrent.Value);
+        Assert.True(first.SelectedMark.ActiveInHierarchy);
+        Assert.Equal(party.Count, pause.Members.UnitUIs.Count(u => u.GameObject.ActiveSelf));
         Assert.False(pause.EnemiesTabCover.ActiveSelf);
 
         foreach (var category in new[] { Zarne.Quest.Pause.PauseCategoryType.Enemies, Zarne.Quest.Pause.PauseCategoryType.Settings,
@@ -139,7 +144,7 @@ public sealed class QuestHudTests
             Assert.True(pause.Panel(category).ActiveInHierarchy);
             Assert.False(pause.Panel(Zarne.Quest.Pause.PauseCategoryType.Members).ActiveInHierarchy);
         }
-        Assert.Contains(QuestSceneBoot.Manager.Scene!.Battle.ActorManager.EnemyActors.First().MainActor.Name, pause.EnemiesText.Value);
+        Assert.Contains(QuestSceneBoot.Manager.Scene!.Battle.ActorManager.EnemyActors.First().MainActor.Name, pause.Enemies.EnemyUIs[0].TxtName!.Value, StringComparison.Ordinal);
         Assert.True(pause.GiveUpButton.GameObject.ActiveInHierarchy);
         Assert.DoesNotContain(boot.Host.Recorder.Records, r => r.Text is "PAUSE" or "RESUME" or "GIVE UP");
 

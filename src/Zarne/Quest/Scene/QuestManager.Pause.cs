@@ -20,7 +20,7 @@ public sealed partial class QuestManager
         if (PausePresenter is null) return;
         scene.PauseMenu = PausePresenter;
         var units = battle.ActorManager.MyActors.OfType<MyBuddy>().Select(b =>
-            new PauseUnitDTO(b.MainActor.UnitId, b.CurrentHp, b.MaxHp.Value, b.CurrentSp, b.MaxSp.Value, EffectsOf(b))).ToList();
+            new PauseUnitDTO(b.MainActor.UnitId, b.CurrentHp, b.MaxHp.Value, (int)b.CurrentSp, b.MaxSp.Value, EffectsOf(b))).ToList();
         var enemies = battle.ActorManager.EnemyActors.Count == 0
             ? null
             : battle.ActorManager.EnemyActors.Select(b => b.MainActor is EnemyActor e
