@@ -31,7 +31,7 @@ public static class BattleAnimator
                 transitions.Add(new JsonObject { ["to"] = next, ["hasExitTime"] = true, ["exitTime"] = 1, ["duration"] = 0.1 });
             states.Add(new JsonObject { ["name"] = state, ["clip"] = state, ["transitions"] = transitions });
         }
-        foreach (var clip in animations.Where(a => a.Name is StageActionAnimations.Action or StageActionAnimations.Gimmick))
+        foreach (var clip in animations.Where(a => StageActionAnimations.Clips.Contains(a.Name)))
             clips.Add(new JsonObject { ["name"] = clip.Name, ["length"] = FigureAnimation.R(clip.Duration), ["loop"] = clip.Loop });
         if (animations.Any(a => a.Name == StageActionAnimations.Action))
             foreach (var (state, clip) in StageActionAnimations.States())

@@ -108,6 +108,22 @@ public static class StagePainter
         return c.ToPng();
     }
 
+    /// <summary>A roof's edge for a jump-down branch: the ledge with a vent to climb on, the drop beyond it.</summary>
+    public static byte[] EndJumpDown(int backgroundId)
+    {
+        var p = Of(backgroundId);
+        var c = new Canvas(200, 250);
+        c.Rect(0, 150, 120, 100, Paint.Darker(p.Wall, 0.7f));
+        c.Rect(0, 146, 124, 8, Paint.Lighter(p.Wall, 0.2f));
+        c.Rect(20, 100, 50, 46, Paint.Darker(p.Wall, 0.5f));
+        for (int k = 0; k < 4; k++) c.Rect(26, 106 + k * 10, 38, 4, Paint.Darker(p.Wall, 0.3f));
+        c.Polygon(Paint.Alpha(p.Light, 0.9f), (25, 80), (45, 54), (65, 80));
+        // The drop: a dark shaft past the ledge with its arrow down.
+        c.VerticalGradient(124, 150, 76, 100, Paint.Darker(p.Road, 0.45f), Paint.Darker(p.Road, 0.15f));
+        c.Polygon(Paint.Alpha(p.Light, 0.9f), (142, 176), (162, 202), (182, 176));
+        return c.ToPng();
+    }
+
     public static byte[] EndBranch(int backgroundId)
     {
         var p = Of(backgroundId);

@@ -31,7 +31,8 @@ public static class StageTemplates
             yield return Picture(folder + "Street", StagePainter.Street(background));
             yield return Picture(folder + "Rail", StagePainter.Rail(background));
             yield return Picture(folder + "EndNormal", StagePainter.EndNormal(background));
-            yield return Picture(folder + "EndBranch", StagePainter.EndBranch(background));
+            yield return Picture(folder + "EndBranch", BranchTypeOf(action) == JumpDownBranch
+                ? StagePainter.EndJumpDown(background) : StagePainter.EndBranch(background));
         }
         foreach (var floor in source.Master.Of(QuestFloor.Table).Cast<QuestFloor>())
         {
@@ -68,10 +69,15 @@ public static class StageTemplates
 
     private static string Folder(string path) => path[..(path.LastIndexOf('/') + 1)];
 
+    public const int StairsBranch = 0, JumpDownBranch = 1;
+
+    /// <summary>A party that came in on its wires stands up high: its branch is a jump down, the others' stairs.</summary>
+    public static int BranchTypeOf(int action) => action == (int)Zarne.Battle.ActorActionType.Wire ? JumpDownBranch : StairsBranch;
+
     public static StageTemplate Stage(string folder, int action) => new()
     {
         ActionType = (Zarne.Battle.ActorActionType)action,
-        BranchType = 0,
+        BranchType = BranchTypeOf(action),
         Layers =
         [
             new() { Name = "Sky", Picture = folder + "Sky", Layer = StageLayer.Background2, Parallax = new Vector2(1f, 0f),

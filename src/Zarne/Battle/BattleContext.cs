@@ -35,6 +35,8 @@ public sealed class BattleContext
     public Func<Actor, IActorView> CreateActorView { get; set; } = _ => new NullActorView();
     /// <summary>Makes the gimmick tool of a release motion on a party slot (the scene's tool templates).</summary>
     public Func<MyBuddy, int, IGimmickTool?> CreateGimmickTool { get; set; } = (_, _) => null;
+    /// <summary>Makes the wire of a party slot (the slot template's wire object); none where no field is shown.</summary>
+    public Func<MyBuddy, IQuestWireObject?> CreateWireObject { get; set; } = _ => null;
     /// <summary>The player's bond record of an id (the player cache in a real run).</summary>
     public Func<int, UserCharacterFriendlyModel?> FindFriendly { get; set; } = _ => null;
 

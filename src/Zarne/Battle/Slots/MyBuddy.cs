@@ -103,10 +103,16 @@ public sealed class MyBuddy : Buddy
 
     public static bool CheckFlightUnit(int unitId) => unitId is 313001001 or 313001002;
 
+    private IQuestWireObject? wireObject;
+
+    /// <summary>The wire hanging from the main actor, found when first asked.</summary>
+    public IQuestWireObject? WireObject => wireObject ??= Context.CreateWireObject(this);
+
     public override void SetActive(bool mainValue, bool subValue)
     {
         base.SetActive(mainValue, subValue);
         IsWireVisible = mainValue && !CheckFlightUnit(MainActor.UnitId);
+        WireObject?.SetActive(IsWireVisible);
     }
 
     public override void CheckPassiveSkillTrigger(float deltaTime, PassiveActiveFlag flag)

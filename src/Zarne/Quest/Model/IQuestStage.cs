@@ -6,6 +6,8 @@ public interface IQuestStage
     void Destroy();
     /// <summary>The stage's branch type: 0 stairs, 1 jump down, 2 jump up.</summary>
     int BranchType => 0;
+    /// <summary>How the party crosses into the stage; the wave's action when the stage names none.</summary>
+    Zarne.Battle.ActorActionType? ActionType => null;
     /// <summary>The stage's floor; none for a stage without one.</summary>
     QuestFloor? Floor => null;
     /// <summary>The gimmick's success animation; the wait ends with it.</summary>

@@ -63,6 +63,8 @@ public static class QuestSceneBuilder
         hud.Presentation.SkipBurstPerformance = id => ZarneBurstPerformanceManager.Instance.IsSkipZarneBurst(id, UserSettings.Instance.SkillPerformance.Value);
         battle.CreateActorView = hud.CreateFigure;
         battle.CreateGimmickTool = (buddy, id) => hud.FigureOf(buddy.MainActor) is { IsDestroyed: false } holder ? GimmickTool.Create(holder, id) : null;
+        battle.CreateWireObject = buddy => QuestWireObject.Create(hud.PlayerActors, () => hud.FigureOf(buddy.MainActor),
+            () => model.CurrentState == QuestState.ToNextWave);
         battle.TimeLine = new TimeLineManager(hud.BattleHud, QuestBattleHud.TrackWidth);
         battle.Performer = new SkillEffectPerformer(hud.SkillEffects, new TimedSkillPerformer(PerformanceLength));
         hud.SkillEffects.Actors = battle.ActorManager;

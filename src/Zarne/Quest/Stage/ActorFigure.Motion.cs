@@ -45,6 +45,9 @@ public sealed partial class ActorFigure
     public bool IsRunning => CurrentStateName.StartsWith("Action_", StringComparison.Ordinal) || CurrentStateName == "Run";
 
     /// <summary>Where the figure is in the world with its motion: its slot's position carried on by its run.</summary>
+    /// <summary>Where the figure's slot stands in the world, without its motion.</summary>
+    public Vector3 SlotWorldPosition => actor.Buddy.LocalPosition;
+
     public Vector3 MotionWorldPosition => actor.Buddy.LocalPosition + new Vector3(motionOffset.X, motionOffset.Y, 0f) / FieldCamera.PixelsPerUnit;
     public void SetAnimatorBool(string name, bool value) => Graph?.SetBool(name, value);
     public void SetAnimationSpeed(int value)
@@ -76,6 +79,8 @@ public sealed partial class ActorFigure
             default: Depth.SetSkillOffset(); break;
         }
     }
+    public void SetDepthUpdate(bool value) => Depth.IsUpdate = value;
+
     /// <summary>The enemy's aura from the content, behind the figure; none when its content is not loaded.</summary>
     public void CreateBattleAura(int auraId)
     {

@@ -76,6 +76,7 @@ public sealed partial class QuestStageObject : MonoBehaviour, IQuestStage
     }
 
     public int BranchType => Template?.BranchType ?? 0;
+    public Zarne.Battle.ActorActionType? ActionType => Template?.ActionType;
 
     /// <summary>The far picture of a stage without its template.</summary>
     public StageBackground? Picture { get; private set; }

@@ -31,8 +31,10 @@ public sealed class ToNextWavePresenter(FiniteStateMachine fsm, QuestScene scene
             var buddy = party[i];
             buddy.IsNoDead = true;
             buddy.IsOverrideMotion = false;
+            buddy.MainActor.View.SetDepthUpdate(false);
             string state = $"Action_{actionId}_{i}";
             buddy.SetAnimatorState(state);
+            (buddy as Zarne.Battle.Slots.MyBuddy)?.WireObject?.SetTarget(model.CurrentStage?.ActionType ?? (ActorActionType)actionId);
             float length = buddy.MainActor.View.GetStateLength(state);
             if (length - OUT_SIDE_SCREEN_TIME > actionTimer) actionTimer = length - OUT_SIDE_SCREEN_TIME;
         }
@@ -65,6 +67,10 @@ public sealed class ToNextWavePresenter(FiniteStateMachine fsm, QuestScene scene
     protected override void OnEveryStateExit(State? to, ITransition? via)
     {
         base.OnEveryStateExit(to, via);
-        foreach (var buddy in ActorManager.MyActors) buddy.IsOverrideMotion = true;
+        foreach (var buddy in ActorManager.MyActors)
+        {
+            buddy.IsOverrideMotion = true;
+            buddy.MainActor.View.SetDepthUpdate(true);
+        }
     }
 }
