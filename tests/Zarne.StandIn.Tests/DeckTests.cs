@@ -31,6 +31,31 @@ public sealed class DeckTests
         Assert.Equal(Deck(7, Mio, Rei, s2: Kai, name: "夜間チーム"), fx.Server.Players.Load(userId)!.Decks.Single(d => d.DeckNo == 7));
     }
 
+    public static TheoryData<string, TUserDeck> SupportOnlyChanges => new()
+    {
+        // the first deck of a new player is Rei, Kai and Mio with Sora supporting the first slot
+        { "the support moved to the third slot", Deck(1, Rei, Kai, Mio, s3: Sora) },
+        { "the support taken off", Deck(1, Rei, Kai, Mio) },
+    };
+
+    [Theory]
+    [MemberData(nameof(SupportOnlyChanges))]
+    public async Task ADeckWhoseOnlyChangeIsASupportSlotIsSavedAndReadBackByTheNextLoad(string what, TUserDeck deck)
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var (install, _) = await fx.RegisterAsync();
+        var (before, _) = await SplitLoadTests.LoadLikeTheClient(fx.Client, install);
+        Assert.Equal(Deck(1, Rei, Kai, Mio, s1: Sora), before.TUserDeckList.Single(d => d.DeckNo == 1));
+
+        var saved = await fx.Client.CallAsync<ResponseSave>(install, "deck/save", new RequestSave { TUserDeck = deck });
+        Assert.True(deck.Equals(saved.TUserDeck), what);
+        await fx.RestartAsync();
+
+        var (after, _) = await SplitLoadTests.LoadLikeTheClient(fx.Client, install);
+        Assert.True(deck.Equals(after.TUserDeckList.Single(d => d.DeckNo == 1)), what);
+        Assert.Equal(before.TUserDeckList.Where(d => d.DeckNo != 1), after.TUserDeckList.Where(d => d.DeckNo != 1));
+    }
+
     public static TheoryData<string, TUserDeck> WrongDecks => new()
     {
         { "no such number", Deck(11, Rei) },

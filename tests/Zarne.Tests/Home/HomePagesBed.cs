@@ -9,10 +9,16 @@ internal class HomePagesBed<TFixture> : IDisposable where TFixture : IPagesFixtu
     private readonly PageBase[] _pages;
 
     public HomePagesBed(params PageBase[] pages)
+        : this(null, pages)
+    {
+    }
+
+    /// <param name="screen">The window's size in pixels; the default layout size when none.</param>
+    public HomePagesBed(System.Numerics.Vector2? screen, params PageBase[] pages)
     {
         _pages = pages;
         Fixture = new TFixture();
-        Bed = new HomeTestBed([new FakePage(PageType.Top), .. pages]);
+        Bed = new HomeTestBed([new FakePage(PageType.Top), .. pages], screen: screen);
         _content = new TestContent(Bed.Host.Context, "zarne-pages-");
         Fixture.OwnAll();
         Bed.Start();

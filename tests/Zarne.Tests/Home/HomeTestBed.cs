@@ -20,7 +20,7 @@ internal sealed class HomeTestBed : IDisposable
     private readonly Action<Zarne.Engine.LogLevel, string> _previousSink = Zarne.Engine.Log.Sink;
     private readonly Zarne.Tests.Navigation.NavigatorBed _navigation;
 
-    public HomeTestBed(IEnumerable<PageBase> pages, Action<IServiceCollection>? services = null)
+    public HomeTestBed(IEnumerable<PageBase> pages, Action<IServiceCollection>? services = null, System.Numerics.Vector2? screen = null)
     {
         var list = pages.ToList();
         _navigation = new Zarne.Tests.Navigation.NavigatorBed(withFeatures: true);
@@ -31,7 +31,7 @@ internal sealed class HomeTestBed : IDisposable
         {
             if (services is not null) services(s);
             else s.AddScoped(_ => new HomePresenter(list, new LoginBonusPage()));
-        });
+        }, screen);
         EngineRoot.Attach(Host.Context);
         PopupManager.StackClear();
         LocalPreferences.Store = new MemoryPreferences();

@@ -4,22 +4,33 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.UI;
+using Zarne.UI.Widgets.Fitters;
 
 namespace Zarne.Home.Units;
 
-/// <summary>A unit's whole card over everything, fitted to the width or enlarged to the height; a frame marks the high rarities.</summary>
+/// <summary>
+/// A unit's whole card over everything: its frame is laid out by the screen-shape fitter at the canvas's width,
+/// or set to the canvas's height; the card and the frame marking the high rarities follow it.
+/// </summary>
 public sealed class UnitCardView : ViewBase
 {
     public const string TemplatePath = "Prefabs/UI/UnitSettings/UnitCardView";
-    private const float CardAspect = 256f / 180f;
+    private const float VerticalFitAspect = 1.333f;
+    private const float EffectMargin = 8f;
 
     internal UnitCard unitCard = null!;
+    internal RectTransform resizeRect = null!;
+    internal ImageAspectFitter imageAspectFitter = null!;
     internal GameObject goEffect = null!;
     internal ButtonEx btn = null!;
 
     public bool IsEffectShown => goEffect.ActiveSelf;
     public bool IsVerticalFit { get; private set; }
     public ButtonEx Button => btn;
+    public GameObject Effect => goEffect;
+    public RectTransform ResizeRect => resizeRect;
+    public ImageAspectFitter ImageAspectFitter => imageAspectFitter;
+    public UnitCard UnitCard => unitCard;
     public IObservable<Unit> OnClick => btn.OnClickAsObservable();
 
     public static UnitCardView Create() => UICreator.CreateOverlayPage<UnitCardView>(TemplatePath);
@@ -31,22 +42,19 @@ public sealed class UnitCardView : ViewBase
         goEffect.SetActive(rarity is 3 or 4);
     }
 
+    /// <summary>The card as wide as the canvas, at the fitter's 1334:1000.</summary>
     public void SetHorizontalFit()
     {
         IsVerticalFit = false;
-        Fit(new Vector2(420, 420 * CardAspect));
+        imageAspectFitter.Fit();
     }
 
+    /// <summary>The card as high as the canvas.</summary>
     public void SetVerticalFit()
     {
         IsVerticalFit = true;
-        Fit(new Vector2(750 / CardAspect, 750));
-    }
-
-    private void Fit(Vector2 size)
-    {
-        unitCard.RectTransform.SizeDelta = size;
-        goEffect.RectTransform!.SizeDelta = size + new Vector2(16, 16);
+        var h = imageAspectFitter.Screen.CanvasSize.Y;
+        resizeRect.SizeDelta = new Vector2(h * VerticalFitAspect, h);
     }
 
     internal static GameObject BuildTemplate(EngineContext context)
@@ -56,10 +64,16 @@ public sealed class UnitCardView : ViewBase
         var view = go.AddComponent<UnitCardView>();
         var back = ViewFactory.Panel(go.Transform, "Back", new Color(0f, 0f, 0f, 0.85f));
         view.btn = back.AddComponent<ButtonEx>();
-        view.goEffect = ViewFactory.Box(go.Transform, "Effect", new Vector2(436, 613), Vector2.Zero, new Color(1f, 0.85f, 0.2f, 1f), raycast: false);
-        var card = IconLayout.Raw(go.Transform, "UnitCard");
-        card.RectTransform.AnchorMin = card.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
-        card.RectTransform.SizeDelta = new Vector2(420, 597);
+        var resize = new GameObject("ResizeRect", go.Transform, rectTransform: true);
+        view.resizeRect = resize.RectTransform!;
+        view.resizeRect.AnchorMin = view.resizeRect.AnchorMax = new Vector2(0.5f, 0.5f);
+        view.imageAspectFitter = resize.AddComponent<ImageAspectFitter>();
+        // Fitted when the page opens, not when the view starts.
+        view.imageAspectFitter.fitOnStart = false;
+        view.goEffect = ViewFactory.Box(resize.Transform, "Effect", Vector2.Zero, Vector2.Zero, new Color(1f, 0.85f, 0.2f, 1f), raycast: false);
+        view.goEffect.RectTransform!.Stretch(-EffectMargin, -EffectMargin, -EffectMargin, -EffectMargin);
+        var card = IconLayout.Raw(resize.Transform, "UnitCard");
+        card.RectTransform.Stretch();
         view.unitCard = card.GameObject.AddComponent<UnitCard>();
         return go;
     }

@@ -3,4 +3,15 @@ using Zarne.Home;
 namespace Zarne.Tests.Home.Units;
 
 /// <summary>The home scene with the given unit pages over the five-unit fixture.</summary>
-internal sealed class UnitPagesBed(params PageBase[] pages) : HomePagesBed<UnitListFixture>(pages);
+internal sealed class UnitPagesBed : HomePagesBed<UnitListFixture>
+{
+    public UnitPagesBed(params PageBase[] pages)
+        : base(pages)
+    {
+    }
+
+    public UnitPagesBed(System.Numerics.Vector2 screen, params PageBase[] pages)
+        : base(screen, pages)
+    {
+    }
+}
