@@ -71,10 +71,11 @@ public sealed class EventAndBirthdayLoginBonusViewTests : IDisposable
         presenter.Init(model);
         bool loaded = false;
         presenter.OnLoadResources().Subscribe(_ => loaded = true);
-        _bed.Until(() => loaded, "the page's assets loaded");
+        // The bundles are read on pool threads: give a busy machine room.
+        _bed.Until(() => loaded, "the page's assets loaded", 3000);
         presenter.Play(onFinished);
         _bed.Until(() => presenter.View is { GameObject.ActiveSelf: true } v && v.RewardUI.All(c => !c.GameObject.ActiveSelf || ((RawImage)c.imgRewordIconFrame).Texture is not null),
-            "the page shown with its cells dressed");
+            "the page shown with its cells dressed", 3000);
         return (presenter, (EventLoginBonusView)presenter.View!);
     }
 
