@@ -15,7 +15,7 @@ public sealed class QuestHudTests
     {
         var boot = await QuestSceneBoot.StartAsync(BranchQuest, StrongDeck);
         await boot.RunUntil(() => QuestSceneBoot.Model.CurrentState == QuestState.BattleFlow && QuestSceneBoot.Hud!.BattleHud.Gauges.Count > 0
-            && QuestSceneBoot.Hud.FooterView.GameObject.ActiveInHierarchy, "the first battle", 60);
+            && QuestSceneBoot.Hud.FooterView.IsShown, "the first battle", 60);
         // the enemies walk in: tap them once they stand
         var gauge = QuestSceneBoot.Hud!.BattleHud.Gauges[0].GameObject.RectTransform!;
         var last = new System.Numerics.Vector2(float.NaN);

@@ -126,7 +126,7 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
         int frame = 0;
         await RunUntil(() => Sent("quest/clear"), "the clear", seconds, () =>
         {
-            if (++frame % 15 != 0 || Hud is not { } hud || !hud.FooterView.GameObject.ActiveInHierarchy) return;
+            if (++frame % 15 != 0 || Hud is not { } hud || !hud.FooterView.IsShown) return;
             foreach (var (_, panel) in hud.FooterView.Panels)
                 foreach (var button in new[] { panel.Active, panel.Burst })
                     if (button.IsEnabled && button.Button.Interactable && button.GameObject.ActiveInHierarchy) Host.Click(button.Button);

@@ -19,7 +19,7 @@ public sealed class QuestSceneTests
         int frame = 0;
         return () =>
         {
-            if (++frame % 15 != 0 || QuestSceneBoot.Hud is not { } hud || !hud.FooterView.GameObject.ActiveInHierarchy) return;
+            if (++frame % 15 != 0 || QuestSceneBoot.Hud is not { } hud || !hud.FooterView.IsShown) return;
             foreach (var (index, panel) in hud.FooterView.Panels)
             {
                 foreach (var button in burstsOnly ? [panel.Burst] : new[] { panel.Active, panel.Burst })

@@ -20,6 +20,8 @@ public static class HudParts
     public static readonly Color EnemyHpColor = new(0.92f, 0.25f, 0.25f, 1f);
     public static readonly Color BarBack = new(0f, 0f, 0f, 0.7f);
 
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Image, string> Requested = new();
+
     /// <summary>A box placed from the parent's centre (y up).</summary>
     public static GameObject Box(Transform parent, string name, float x, float y, float w, float h, Color color, bool raycast = false) =>
         ViewFactory.Box(parent, name, new Vector2(w, h), new Vector2(x, y), color, raycast);
@@ -65,12 +67,15 @@ public static class HudParts
     public static void LoadPicture(Image image, string path, Action? onLoaded = null)
     {
         if (!Zarne.Content.AssetBundleManagerEx.IsExist(path)) return;
+        // Only the newest path paints: a face that changes twice quickly must not end on the older load.
+        Requested.AddOrUpdate(image, path);
         var owner = image.GameObject;
         Zarne.Content.ResourceLoader.LoadFromAssetBundleAsync<Zarne.Engine.Content.TextureData>(path, owner).Take(1)
             .TakeUntil(owner.OnDestroyAsObservable())
             .Subscribe(data =>
             {
                 if (image.GameObject.IsDestroyed || data is null) return;
+                if (Requested.TryGetValue(image, out var latest) && latest != path) return;
                 image.Texture = Zarne.UI.Images.UITextures.Of(data, owner.Context);
                 image.Color = Color.White;
                 onLoaded?.Invoke();

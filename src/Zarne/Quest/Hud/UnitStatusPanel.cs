@@ -46,6 +46,7 @@ public sealed partial class UnitStatusPanel : MonoBehaviour, IUnitStatusView
     public Text SpText => spText;
     public RectTransform ActiveRuler { get; private set; } = null!;
     public RectTransform BurstRuler { get; private set; } = null!;
+    public Image Face => face;
     public Image SubFace => subFace;
     public GameObject DownMark => down.GameObject;
     public GameObject WaitMark => waitMark;
@@ -175,10 +176,11 @@ public sealed partial class UnitStatusPanel : MonoBehaviour, IUnitStatusView
 
     public void SetFace(int mainCharacterId, int? subCharacterId, int faceType)
     {
-        HudParts.LoadPicture(face, QuestAssetPath.GetCharacterFacePath(mainCharacterId));
+        // The small face of the slot's face type: its usual look, hurt by an ailment, attacking, awakened or eyes shut.
+        HudParts.LoadPicture(face, QuestAssetPath.GetCharacterIconPath(mainCharacterId, faceType));
         bool hasSub = subCharacterId is >= 1;
         subFace.GameObject.SetActive(hasSub);
-        if (hasSub) HudParts.LoadPicture(subFace, QuestAssetPath.GetCharacterFacePath(subCharacterId!.Value));
+        if (hasSub) HudParts.LoadPicture(subFace, QuestAssetPath.GetCharacterIconPath(subCharacterId!.Value, 0));
     }
 
     public void SetStyle(int main, int? sub)
