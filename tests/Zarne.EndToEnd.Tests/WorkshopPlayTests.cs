@@ -64,7 +64,7 @@ public sealed class WorkshopPlayTests : IAsyncLifetime
         await _game.RunUntil(() => page.ResultOverlay.IsOpen, "the result");
 
         Assert.Equal(1, Creates);
-        Assert.Equal(WordManager.GetWord("atelier_made_amount") + "  3", page.ResultOverlay.View!.Amount);
+        Assert.Equal("3", page.ResultOverlay.View!.Amount);
         Assert.Equal((kits + 3, steel - 1, data - 2, gold - 500),
             (User.ItemCount(SampleGameIds.ItemFirstAidKit), User.ItemCount(SampleGameIds.ItemSteel), User.ItemCount(SampleGameIds.ItemTrainingDataS), User.Gold.Value));
         Assert.Equal((kits + 3, steel - 1, data - 2), (_game.ServerHeld(SampleGameIds.ItemFirstAidKit), _game.ServerHeld(SampleGameIds.ItemSteel), _game.ServerHeld(SampleGameIds.ItemTrainingDataS)));

@@ -18,7 +18,8 @@ public sealed class AtelierConfirmView : ViewBase
     public const string TemplatePath = "Prefabs/UI/Facility/AtelierConfirmView";
     public const int MaterialSlots = 4;
 
-    internal AtelierRecipeCard card = null!;
+    internal RecipeItemContentUI itemRow = null!;
+    internal RecipeWeaponContentUI weaponRow = null!;
     internal Material[] materials = [];
     internal Text txtBeforeGold = null!, txtAfterGold = null!, txtBoost = null!;
     internal ItemIcon imgBoost = null!;
@@ -38,7 +39,16 @@ public sealed class AtelierConfirmView : ViewBase
 
     public void SetView(AtelierConfirmModel model)
     {
-        if (model.Recipe is { } recipe) card.SetView(recipe, model.NeedGold);
+        itemRow.GameObject.SetActive(model.Recipe is RecipeItem);
+        weaponRow.GameObject.SetActive(model.Recipe is RecipeWeapon);
+        RecipeRowBase? row = model.Recipe switch
+        {
+            RecipeWeapon weapon => SetWeaponRow(weapon),
+            RecipeItem item => SetItemRow(item),
+            _ => null,
+        };
+        row?.SetCoin(model.NeedGold);
+        row?.SetEndDate(model.Recipe?.EndDate);
         foreach (var slot in materials) slot.SetActive(false);
         int boost = AtelierConfirmModel.BoostItemID;
         imgBoost.GameObject.SetActive(boost != 0);
@@ -57,6 +67,21 @@ public sealed class AtelierConfirmView : ViewBase
         txtAfterGold.Color = model.PossessionGold >= model.NeedGold ? Color.White : ColorExtensions.Red;
         // A gold shortage can be covered with crystals; a material shortage cannot.
         btnExecute.Interactable = model.HasMaterials;
+    }
+
+    /// <summary>The recipe's row shown now.</summary>
+    public RecipeRowBase? Row => itemRow.GameObject.ActiveSelf ? itemRow : weaponRow.GameObject.ActiveSelf ? weaponRow : null;
+
+    private RecipeWeaponContentUI SetWeaponRow(RecipeWeapon recipe)
+    {
+        weaponRow.SetView(recipe.RecipeID, recipe.Weapon, recipe.WeaponNormalSkill);
+        return weaponRow;
+    }
+
+    private RecipeItemContentUI SetItemRow(RecipeItem recipe)
+    {
+        itemRow.SetView(recipe.RecipeID, recipe.Item);
+        return itemRow;
     }
 
     /// <summary>One material slot: its image, the amount held and the amount needed.</summary>
@@ -97,6 +122,14 @@ public sealed class AtelierConfirmView : ViewBase
         }
     }
 
+    private static T RecipeRow<T>(T row) where T : RecipeRowBase
+    {
+        row.GameObject.RectTransform!.AnchoredPosition = new Vector2(0, 250);
+        row.Button.Interactable = false;
+        row.GameObject.SetActive(false);
+        return row;
+    }
+
     internal static GameObject BuildTemplate(EngineContext context)
     {
         var go = new GameObject(nameof(AtelierConfirmView), context, rectTransform: true);
@@ -105,10 +138,8 @@ public sealed class AtelierConfirmView : ViewBase
         var frame = ViewFactory.Panel(go.Transform, "Frame", AtelierLayout.PanelColor, raycast: false);
         frame.RectTransform!.Stretch(24, 16, 310, 100);
         var t = frame.Transform;
-        view.card = AtelierRecipeCard.Build(t, "Recipe");
-        view.card.GameObject.RectTransform!.AnchorMin = view.card.GameObject.RectTransform!.AnchorMax = new Vector2(0.5f, 0.5f);
-        view.card.GameObject.RectTransform!.AnchoredPosition = new Vector2(0, 250);
-        view.card.Button.Interactable = false;
+        view.itemRow = RecipeRow(RecipeItemContentUI.Create(t));
+        view.weaponRow = RecipeRow(RecipeWeaponContentUI.Create(t));
         AtelierLayout.Label(t, "MaterialTitle", 24, new Vector2(400, 36), new Vector2(-240, 92)).Value = WordManager.GetWord("atelier_material");
         view.materials = Enumerable.Range(0, MaterialSlots).Select(i => Material.Build(t, i)).ToArray();
 

@@ -14,5 +14,7 @@ public sealed class AtelierRegistration : IFeatureRegistration
         feature.Template(AtelierMakeAnimationPopup.TemplatePath, AtelierMakeAnimationPopup.BuildTemplate);
         feature.Template(AtelierResultOverlayView.TemplatePath, AtelierResultOverlayView.BuildTemplate);
         feature.Template(RoutePopup.TemplatePath, RoutePopup.BuildTemplate);
+        feature.Template(RecipeItemContentUI.TemplatePath, RecipeItemContentUI.BuildTemplate);
+        feature.Template(RecipeWeaponContentUI.TemplatePath, RecipeWeaponContentUI.BuildTemplate);
     }
 }

@@ -32,7 +32,8 @@ public sealed class AtelierTopView : ViewBase
     internal RectTransform content = null!;
     internal Transform unitParent = null!;
     internal StandingUnit? standingUnit;
-    private readonly List<AtelierRecipeCard> cards = new();
+    private readonly List<RecipeItemContentUI> itemRows = new();
+    private readonly List<RecipeWeaponContentUI> weaponRows = new();
     private readonly Subject<int> onClickRecipe = new();
     private readonly CompositeDisposable cardTaps = new();
 
@@ -52,8 +53,9 @@ public sealed class AtelierTopView : ViewBase
     public bool IsEntranceShown => entranceView.ActiveSelf;
     public GameObject NoData => noData;
 
-    /// <summary>The cards shown now, in list order.</summary>
-    public IReadOnlyList<AtelierRecipeCard> Cards => cards.Where(c => c.GameObject.ActiveSelf).ToList();
+    /// <summary>The recipe rows shown now, in list order.</summary>
+    public IReadOnlyList<RecipeRowBase> Cards => itemRows.Concat<RecipeRowBase>(weaponRows).Where(c => c.GameObject.ActiveSelf)
+        .OrderByDescending(c => c.GameObject.RectTransform!.AnchoredPosition.Y).ToList();
 
     public static AtelierTopView Create() => UICreator.CreatePage<AtelierTopView>(TemplatePath);
 
@@ -78,26 +80,44 @@ public sealed class AtelierTopView : ViewBase
         // The weapon list is already narrowed by the entrance's type.
         filterSortContent.SetFilterInteractable(!weapons);
         IReadOnlyList<RecipeModel> recipes = weapons ? model.DisplayWeapons() : model.DisplayItems();
-        foreach (var card in cards) card.GameObject.SetActive(false);
+        foreach (var row in itemRows.Concat<RecipeRowBase>(weaponRows)) row.GameObject.SetActive(false);
         noData.SetActive(recipes.Count == 0);
+        int items = 0, arms = 0;
         for (int i = 0; i < recipes.Count; i++)
         {
-            var card = GetOrCreate(i);
-            card.GameObject.SetActive(true);
-            card.SetView(recipes[i], AtelierCampaign.Cost(recipes[i].Recipe.need_coin, model.CampaignRate));
+            var recipe = recipes[i];
+            RecipeRowBase row;
+            if (recipe is RecipeWeapon weapon)
+            {
+                var weaponRow = GetOrCreate(weaponRows, arms++, RecipeWeaponContentUI.Create, "RecipeWeapon_");
+                weaponRow.SetView(recipe.RecipeID, weapon.Weapon, weapon.WeaponNormalSkill);
+                row = weaponRow;
+            }
+            else
+            {
+                var itemRow = GetOrCreate(itemRows, items++, RecipeItemContentUI.Create, "RecipeItem_");
+                itemRow.SetView(recipe.RecipeID, (recipe as RecipeItem)?.Item);
+                row = itemRow;
+            }
+            row.GameObject.RectTransform!.AnchoredPosition = new Vector2(0, -i * CardSpacing);
+            row.GameObject.SetActive(true);
+            row.SetEndDate(recipe.EndDate);
+            row.SetCoin(AtelierCampaign.Cost(recipe.Recipe.need_coin, model.CampaignRate));
         }
         content.SizeDelta = new Vector2(0, Math.Max(1, recipes.Count) * CardSpacing);
         scrollRect.VerticalNormalizedPosition = 1;
     }
 
-    private AtelierRecipeCard GetOrCreate(int index)
+    private T GetOrCreate<T>(List<T> rows, int index, Func<Transform, T> create, string name) where T : RecipeRowBase
     {
-        if (index < cards.Count) return cards[index];
-        var card = AtelierRecipeCard.Build(content.Transform, "RecipeCard_" + index);
-        card.GameObject.RectTransform!.AnchoredPosition = new Vector2(0, -index * CardSpacing);
-        card.OnClick.Subscribe(onClickRecipe.OnNext).AddTo(cardTaps);
-        cards.Add(card);
-        return card;
+        if (index < rows.Count) return rows[index];
+        var row = create(content.Transform);
+        row.GameObject.Name = name + index;
+        var rt = row.GameObject.RectTransform!;
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 1);
+        row.OnClick.Subscribe(onClickRecipe.OnNext).AddTo(cardTaps);
+        rows.Add(row);
+        return row;
     }
 
     protected override void OnDestroy()

@@ -19,16 +19,32 @@ public class EquipContentUI : MonoBehaviour
     internal (GameObject Root, Text Name, Text Description)[] skills = [];
 
     public WeaponIcon? WeaponIcon => weaponIcon;
+
+    // The icon is made with the first weapon shown; these report its taps from then on.
+    private readonly System.Reactive.Subjects.Subject<WeaponIcon> onClickIcon = new(), onLongPressIcon = new();
+    public IObservable<WeaponIcon> OnClickIcon => onClickIcon;
+    public IObservable<WeaponIcon> OnLongPressIcon => onLongPressIcon;
     public Text TxtName => txtName;
     public Text TxtSellPrice => txtSellPrice;
 
     public void SetWeaponIcon(UserWeaponModel weapon, bool isEnableButton, bool? isEquip = null)
     {
-        weaponIcon ??= WeaponIcon.Create(iconParent);
+        if (weaponIcon is null)
+        {
+            weaponIcon = WeaponIcon.Create(iconParent);
+            Zarne.Engine.Rx.LifetimeExtensions.AddTo(weaponIcon.OnClick.Subscribe(onClickIcon.OnNext), GameObject);
+            Zarne.Engine.Rx.LifetimeExtensions.AddTo(weaponIcon.OnLongPressEnter.Subscribe(onLongPressIcon.OnNext), GameObject);
+        }
         weaponIcon.GameObject.SetActive(true);
         weaponIcon.SetData(weapon);
         weaponIcon.SetButtonEnable(isEnableButton);
         if (isEquip is { } equip) weaponIcon.SetEquip(equip);
+    }
+
+    protected override void OnDestroy()
+    {
+        onClickIcon.Dispose();
+        onLongPressIcon.Dispose();
     }
 
     public void SetView(UserWeaponModel weapon)

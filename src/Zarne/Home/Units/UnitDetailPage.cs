@@ -19,7 +19,7 @@ public sealed class UnitDetailPage : PageBase, IDisposable
     public const string DATA_KEY_IS_TRANSITION_WHEN_LOCK = "is_transition_when_lock";
 
     private UnitDetailModel? model;
-    private UnitDetailView? view;
+    private UnitDetailParentView? view;
     private CompositeDisposable? disposable = new();
     private UnitCardPage? cardPage;
 
@@ -28,7 +28,11 @@ public sealed class UnitDetailPage : PageBase, IDisposable
     public override BGType BGType => BGType.User;
 
     public UnitDetailModel? Model => model;
-    public UnitDetailView? View => view;
+    /// <summary>The two sliding views and the step buttons.</summary>
+    public UnitDetailParentView? ParentView => view;
+
+    /// <summary>The detail view on display.</summary>
+    public UnitDetailView? View => view?.ActiveView;
     public UnitCardPage? CardPage => cardPage;
 
     private CompositeDisposable Disposable => disposable ??= new CompositeDisposable();
@@ -62,7 +66,7 @@ public sealed class UnitDetailPage : PageBase, IDisposable
 
         if (view is null || view.IsDestroyed)
         {
-            view = UnitDetailView.Create();
+            view = UnitDetailParentView.Create();
             UpdateView(firstView);
             Wire(view);
         }
@@ -97,14 +101,15 @@ public sealed class UnitDetailPage : PageBase, IDisposable
     private void UpdateView(DetailType tab)
     {
         var m = model!;
-        var v = view!;
+        var parent = view!;
+        var v = parent.ActiveView;
         v.ChangeContent(tab);
         v.SetDetail(m);
-        v.SetActiveNextButton(m.IsCanNext);
-        v.SetActivePreviewButton(m.IsCanPreview);
+        parent.SetActiveNextButton(m.IsCanNext);
+        parent.SetActivePreviewButton(m.IsCanPreview);
         v.SetUnlockBoardButton(LockUnlock.IsUnlockBoard());
         v.SetUnlockLevelupButton(LockUnlock.IsUnlockLvup());
-        v.Show();
+        parent.Show();
         MarkSeen(m.UnitID);
     }
 
@@ -118,7 +123,7 @@ public sealed class UnitDetailPage : PageBase, IDisposable
         store.Save();
     }
 
-    private void Wire(UnitDetailView v)
+    private void Wire(UnitDetailParentView v)
     {
         v.OnTab.Subscribe(tab =>
         {
@@ -131,22 +136,24 @@ public sealed class UnitDetailPage : PageBase, IDisposable
         v.OnChangeEquip.Subscribe(_ => OpenEquipChange()).AddTo(Disposable);
         v.OnCard.Subscribe(_ => OpenCardView()).AddTo(Disposable);
         v.OnDetail.Subscribe(_ => OpenWeaponDetail()).AddTo(Disposable);
-        // The equip tab's weapon icon is made with the first unit shown; a tap on it changes the weapon too.
-        if (v.EquipContent.WeaponIcon is { } icon)
+        // A tap on the equip tab's weapon icon changes the weapon too.
+        v.OnClickIcon.Subscribe(_ => OpenEquipChange()).AddTo(Disposable);
+        v.OnLongPressIcon.Subscribe(_ => OpenWeaponDetail()).AddTo(Disposable);
+        v.OnNextUnit.Subscribe(_ => Step(forward: true)).AddTo(Disposable);
+        v.OnPreviewUnit.Subscribe(_ => Step(forward: false)).AddTo(Disposable);
+    }
+
+    /// <summary>The next or previous unit slides in, drawn in the other view as the slide starts; input waits under the touch guard.</summary>
+    private void Step(bool forward)
+    {
+        var m = model!;
+        if (forward) m.ChangeUnitNext();
+        else m.ChangeUnitPreview();
+        view!.Switch(forward, () =>
         {
-            icon.Button.OnClickAsObservable().Subscribe(_ => OpenEquipChange()).AddTo(Disposable);
-            icon.Button.OnLongPressEnterAsObservable().Subscribe(_ => OpenWeaponDetail()).AddTo(Disposable);
-        }
-        v.OnNextUnit.Subscribe(_ =>
-        {
-            model!.ChangeUnitNext();
-            UpdateView(model.CurrentDetailType);
-        }).AddTo(Disposable);
-        v.OnPreviewUnit.Subscribe(_ =>
-        {
-            model!.ChangeUnitPreview();
-            UpdateView(model.CurrentDetailType);
-        }).AddTo(Disposable);
+            TouchGuard.Instance.Show();
+            UpdateView(m.CurrentDetailType);
+        }, () => TouchGuard.Instance.Hide());
     }
 
     private static void OpenZoqingPopup() => UICreator.OpenSimplePopup(WordManager.GetWord("msg_unit_is_zoqing"), Constants.BUTTON_CONFIRM);

@@ -11,7 +11,7 @@ using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Units;
 
-/// <summary>One unit's detail: card, name plate, the four tabs and the level-up and step buttons.</summary>
+/// <summary>One unit's detail: card, name plate, the four tabs and the level-up button.</summary>
 public sealed class UnitDetailView : ViewBase
 {
     public const string TemplatePath = "Prefabs/UI/UnitSettings/UnitDetailView";
@@ -31,7 +31,7 @@ public sealed class UnitDetailView : ViewBase
     internal EquipContentUI equipContent = null!;
     internal DetailEquipView detailEquipView = null!;
     internal DetailProfileView detailProfileView = null!;
-    internal ButtonEx btnLevelup = null!, btnLockLevelup = null!, btnNext = null!, btnPreview = null!;
+    internal ButtonEx btnLevelup = null!, btnLockLevelup = null!;
     internal ButtonEx btnBoard = null!, btnLockBoard = null!, btnStatusDetail = null!;
     internal ButtonEx btnChangeEquip = null!, btnDetail = null!, btnCard = null!;
 
@@ -47,8 +47,6 @@ public sealed class UnitDetailView : ViewBase
     public ButtonEx ChangeEquipButton => btnChangeEquip;
     public ButtonEx CardButton => btnCard;
     public ButtonEx WeaponDetailButton => btnDetail;
-    public ButtonEx NextButton => btnNext;
-    public ButtonEx PreviewButton => btnPreview;
     public ButtonEx TabButton(DetailType type) => type switch
     {
         DetailType.Status => btnStatus,
@@ -73,14 +71,13 @@ public sealed class UnitDetailView : ViewBase
     public IObservable<Unit> OnStatusDetail => btnStatusDetail.OnClickAsObservable();
     public IObservable<Unit> OnBoard => btnBoard.OnClickAsObservable();
     public IObservable<Unit> OnLockBoard => btnLockBoard.OnClickAsObservable();
-    public IObservable<Unit> OnNextUnit => btnNext.OnClickAsObservable();
     public IObservable<Unit> OnChangeEquip => btnChangeEquip.OnClickAsObservable();
     public IObservable<Unit> OnDetail => btnDetail.OnClickAsObservable();
     public IObservable<Unit> OnCard => btnCard.OnClickAsObservable();
 
-    public IObservable<Unit> OnPreviewUnit => btnPreview.OnClickAsObservable();
-
     public static UnitDetailView Create() => UICreator.CreatePage<UnitDetailView>(TemplatePath);
+
+    public static UnitDetailView Create(Transform parent) => UICreator.Create<UnitDetailView>(TemplatePath, parent);
 
     protected override void Start()
     {
@@ -141,7 +138,7 @@ public sealed class UnitDetailView : ViewBase
         btnLockLevelup.GameObject.SetActive(!isUnlock);
     }
 
-    /// <summary>The read-only form: nothing that leads to another page or changes the unit can be pressed, and no stepping.</summary>
+    /// <summary>The read-only form: nothing that leads to another page or changes the unit can be pressed.</summary>
     public void SetReadOnly()
     {
         btnLevelup.Interactable = false;
@@ -150,8 +147,6 @@ public sealed class UnitDetailView : ViewBase
         btnLockBoard.Interactable = false;
         btnChangeEquip.Interactable = false;
         btnDetail.Interactable = false;
-        btnNext.GameObject.SetActive(false);
-        btnPreview.GameObject.SetActive(false);
     }
 
     /// <summary>The board button while the board is unlocked, its padlocked stand-in while it is not.</summary>
@@ -160,10 +155,6 @@ public sealed class UnitDetailView : ViewBase
         btnBoard.GameObject.SetActive(isUnlock);
         btnLockBoard.GameObject.SetActive(!isUnlock);
     }
-
-    public void SetActiveNextButton(bool b) => btnNext.GameObject.SetActive(b);
-
-    public void SetActivePreviewButton(bool b) => btnPreview.GameObject.SetActive(b);
 
     internal static GameObject BuildTemplate(EngineContext context)
     {
@@ -225,10 +216,6 @@ public sealed class UnitDetailView : ViewBase
         view.detailProfileView = DetailProfileView.Build(right.Transform, new Vector2(0, -40), new Vector2(500, 280));
         view.profileView = view.detailProfileView.GameObject;
 
-        view.btnPreview = Button(go.Transform, "PreviewButton", new Vector2(-590, -40), PopupLayout.NegativeColor, out var prev, 70);
-        prev.Value = "◀";
-        view.btnNext = Button(go.Transform, "NextButton", new Vector2(420, -40), PopupLayout.NegativeColor, out var next, 70);
-        next.Value = "▶";
         return go;
     }
 

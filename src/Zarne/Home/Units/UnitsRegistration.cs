@@ -18,6 +18,7 @@ public sealed class UnitsRegistration : IFeatureRegistration
         feature.Template(UnitListView.TemplatePath, UnitListView.BuildTemplate);
         feature.Template(UnitRemoveIcon.TemplatePath, UnitRemoveIcon.BuildTemplate);
         feature.Template(UnitDetailView.TemplatePath, UnitDetailView.BuildTemplate);
+        feature.Template(UnitDetailParentView.TemplatePath, UnitDetailParentView.BuildTemplate);
         feature.Template(UnitLvupSelectMaterialView.TemplatePath, UnitLvupSelectMaterialView.BuildTemplate);
         feature.Template(UnitLvupResultView.TemplatePath, UnitLvupResultView.BuildTemplate);
         feature.Template(UnitEvolveSelectMaterialView.TemplatePath, UnitEvolveSelectMaterialView.BuildTemplate);

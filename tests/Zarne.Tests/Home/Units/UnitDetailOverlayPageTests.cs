@@ -32,8 +32,10 @@ public sealed class UnitDetailOverlayPageTests : IDisposable
         Assert.True(view.EquipContent.GameObject.ActiveInHierarchy);
         Assert.All(new[] { view.LevelupButton, view.BoardButton, view.LockBoardButton, view.ChangeEquipButton, view.WeaponDetailButton },
             b => Assert.False(b.Interactable));
-        Assert.False(view.NextButton.GameObject.ActiveSelf);
-        Assert.False(view.PreviewButton.GameObject.ActiveSelf);
+        // The step buttons belong to the page's frame: the overlay has none.
+        Assert.Null(view.Transform.Find("NextButton"));
+        Assert.Null(view.Transform.Find("PreviewButton"));
+        Assert.DoesNotContain(_bed.Bed.Host.Recorder.Records, d => d.Text is "▶" or "◀");
         Assert.False(view.EquipContent.WeaponIcon!.Button.Enabled);
         Assert.Equal(1, _bed.Fixture.Preferences.GetInt("Zarne_UnitDetail_2"));
 

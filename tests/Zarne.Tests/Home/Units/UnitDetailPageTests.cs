@@ -48,23 +48,56 @@ public sealed class UnitDetailPageTests : IDisposable
     public void Next_and_previous_step_through_the_list_and_mark_each_unit_seen()
     {
         _bed.Bed.Go(PageType.UnitDetail, Data(2, 2, 5, 1));
-        var view = _page.View!;
-        Assert.Equal("Lv 30 / 50", view.LevelText);
-        Assert.False(view.PreviewButton.GameObject.ActiveSelf);
+        var parent = _page.ParentView!;
+        Assert.Equal("Lv 30 / 50", _page.View!.LevelText);
+        Assert.False(parent.PreviewButton.GameObject.ActiveSelf);
         Assert.Equal(1, _bed.Fixture.Preferences.GetInt("Zarne_UnitDetail_2"));
         Assert.Equal(0, _bed.Fixture.Preferences.GetInt("Zarne_UnitDetail_5"));
 
-        _bed.Bed.Host.Click(view.NextButton.GameObject);
+        _bed.Bed.Host.Click(parent.NextButton.GameObject);
         _bed.Bed.Host.RunFrames(60);
         Assert.Equal(5, _page.Model!.UnitID);
-        Assert.Equal("Lv 20 / 50", view.LevelText);
+        Assert.Equal("Lv 20 / 50", _page.View!.LevelText);
         Assert.Equal(1, _bed.Fixture.Preferences.GetInt("Zarne_UnitDetail_5"));
-        _bed.Bed.Host.Click(view.NextButton.GameObject);
+        _bed.Bed.Host.Click(parent.NextButton.GameObject);
         _bed.Bed.Host.RunFrames(60);
-        Assert.False(view.NextButton.GameObject.ActiveSelf);
-        _bed.Bed.Host.Click(view.PreviewButton.GameObject);
+        Assert.False(parent.NextButton.GameObject.ActiveSelf);
+        _bed.Bed.Host.Click(parent.PreviewButton.GameObject);
         _bed.Bed.Host.RunFrames(60);
         Assert.Equal(5, _page.Model!.UnitID);
+    }
+
+    [Theory]
+    [InlineData(true, 5, "Lv 20 / 50")]
+    [InlineData(false, 1, "Lv 10 / 50")]
+    public void A_step_slides_the_other_view_in_with_the_new_unit_in_a_tenth_of_a_second_under_the_touch_guard(bool forward, int shown, string level)
+    {
+        _bed.Bed.Go(PageType.UnitDetail, Data(2, 1, 2, 5));
+        var parent = _page.ParentView!;
+        var before = _page.View!;
+        string oldLevel = before.LevelText;
+        float width = before.GameObject.RectTransform!.Rect.Width;
+        Assert.Equal(System.Numerics.Vector2.Zero, before.GameObject.RectTransform.AnchoredPosition);
+        Assert.Equal(-width, parent.Views[1].GameObject.RectTransform!.AnchoredPosition.X);
+
+        _bed.Bed.Host.Click((forward ? parent.NextButton : parent.PreviewButton).GameObject);
+        _bed.Bed.Host.RunFrames(2);
+        var incoming = _page.View!;
+        Assert.NotSame(before, incoming);
+        Assert.True(Zarne.TouchGuard.IsShown);
+        // The new unit is drawn in the incoming view as it starts from the side it comes from.
+        Assert.Equal(shown, _page.Model!.UnitID);
+        Assert.Equal(level, incoming.LevelText);
+        Assert.Equal("Lv 30 / 50", oldLevel);
+        Assert.Equal(oldLevel, before.LevelText);
+        float x = incoming.GameObject.RectTransform!.AnchoredPosition.X;
+        Assert.True(forward ? x > 0 : x < 0, $"the incoming view starts at {x}");
+
+        _bed.Bed.Host.RunFrames(6); // 0.1 s at 60 frames a second
+        _bed.Bed.Host.RunFrames(2);
+        Assert.False(Zarne.TouchGuard.IsShown);
+        Assert.Equal(0, incoming.GameObject.RectTransform.AnchoredPosition.X, 1);
+        Assert.Equal(forward ? -width : width, before.GameObject.RectTransform.AnchoredPosition.X, 1);
     }
 
     [Fact]
@@ -113,9 +146,9 @@ public sealed class UnitDetailPageTests : IDisposable
     {
         _bed.Fixture.Player.User.Update([new TUserQuest { QuestId = Zarne.Player.LockUnlock.LvupUnlockQuestId, ClearCount = 1 }]);
         _bed.Bed.Go(PageType.UnitDetail, Data(2, 2, 5, 1));
-        _bed.Bed.Host.Click(_page.View!.NextButton.GameObject);
+        _bed.Bed.Host.Click(_page.ParentView!.NextButton.GameObject);
         _bed.Bed.Host.RunFrames(60);
-        _bed.Bed.Host.Click(_page.View.LevelupButton.GameObject);
+        _bed.Bed.Host.Click(_page.View!.LevelupButton.GameObject);
         _bed.Bed.RunUntilIdle("level-up");
         BackManager.Back();
         _bed.Bed.RunUntilIdle("back");
