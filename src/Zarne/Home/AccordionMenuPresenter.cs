@@ -6,6 +6,7 @@ using Zarne.Player;
 using Zarne.Player.Models;
 using ObservableThrottle = Zarne.UI.Popups.ObservableThrottleExtensions;
 using UICreator = Zarne.UI.Popups.UICreator;
+using static Zarne.UI.TapGuard;
 
 namespace Zarne.Home;
 
@@ -175,7 +176,7 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
             .Subscribe(page => HomePresenter.Instance?.ChangePage(page, null, registerToBackStack: false, byAccordionMenu: true))
             .AddTo(disposable);
 
-        view.OnClickCampaign.Subscribe(_ => OnClickCampaign()).AddTo(disposable);
+        view.OnClickCampaign.SubscribeGuarded(_ => OnClickCampaign(), "AccordionMenuPresenter.OnClickCampaign").AddTo(disposable);
         AchievementExclamation.Subscribe(view.SetActiveAchievementExclamation).AddTo(disposable);
         ItemShopExclamation.Subscribe(view.SetActiveItemShopExclamation).AddTo(disposable);
         OptionExclamation.Subscribe(view.SetActiveOptionExclamation).AddTo(disposable);

@@ -7,6 +7,7 @@ using Zarne.Engine.UI;
 using Zarne.Home.Header;
 using Zarne.Navigation;
 using Zarne.Player;
+using static Zarne.UI.TapGuard;
 
 namespace Zarne.Home;
 
@@ -145,12 +146,12 @@ public sealed partial class CommonHeaderPresenter : MonoBehaviour, ISceneInitial
         user.PresentCount.Subscribe(top.present.SetBadge).AddTo(disposable);
         user.NewInfoCount.Subscribe(count => top.info.SetBadge(count > 0)).AddTo(disposable);
 
-        back.OnClickBack.Subscribe(_ => BackManager.Back()).AddTo(disposable);
-        top.userIcon.OnClickIcon.Subscribe(_ => Jump(PageType.MyProfile)).AddTo(disposable);
-        top.info.OnClick.Subscribe(_ => Jump(PageType.Info)).AddTo(disposable);
-        top.present.OnClick.Subscribe(_ => Jump(PageType.PresentBox)).AddTo(disposable);
-        stamina.OnClickPlusButton.Merge(top.stamina.OnClickPlusButton).Subscribe(_ => Navigator.Current.OpenStaminaRecovery()).AddTo(disposable);
-        crystal.OnClickPlusButton.Merge(top.crystal.OnClickPlusButton).Subscribe(_ => Navigator.Current.OpenCrystalPurchase()).AddTo(disposable);
+        back.OnClickBack.SubscribeGuarded(_ => BackManager.Back(), "CommonHeaderPresenter.OnClickBack").AddTo(disposable);
+        top.userIcon.OnClickIcon.SubscribeGuarded(_ => Jump(PageType.MyProfile), "CommonHeaderPresenter.OnClickIcon").AddTo(disposable);
+        top.info.OnClick.SubscribeGuarded(_ => Jump(PageType.Info), "CommonHeaderPresenter.info.OnClick").AddTo(disposable);
+        top.present.OnClick.SubscribeGuarded(_ => Jump(PageType.PresentBox), "CommonHeaderPresenter.present.OnClick").AddTo(disposable);
+        stamina.OnClickPlusButton.Merge(top.stamina.OnClickPlusButton).SubscribeGuarded(_ => Navigator.Current.OpenStaminaRecovery(), "CommonHeaderPresenter.OnClickPlusButton").AddTo(disposable);
+        crystal.OnClickPlusButton.Merge(top.crystal.OnClickPlusButton).SubscribeGuarded(_ => Navigator.Current.OpenCrystalPurchase(), "CommonHeaderPresenter.OnClickPlusButton").AddTo(disposable);
     }
 
     private static void Jump(PageType page) => Navigator.Current.OpenPage(page, null, registerToBackStack: true, byAccordionMenu: true);

@@ -112,13 +112,13 @@ public sealed partial class TitlePresenter : IDisposable
         view.SetUserId("UserID : " + LocalUser.Instance.ViewUserID.ToString(CultureInfo.InvariantCulture));
 
         var time = view.Context.Schedulers.RealTime;
-        sceneDisposable.Add(view.OnClickTitleImage.ThrottleFirst(TimeSpan.FromSeconds(TitleTapThrottleSeconds), time).Subscribe(_ => OnClickTitle()));
-        sceneDisposable.Add(view.OnClickMenu.ThrottleFirst(TimeSpan.FromSeconds(MenuThrottleSeconds), time).Subscribe(_ => view.SwitchMenu()));
-        sceneDisposable.Add(view.OnClickInfo.Subscribe(_ => OpenInfoPage(null)));
-        sceneDisposable.Add(view.OnClickContact.Subscribe(_ => TitleRoutes.OpenSupportPage()));
-        sceneDisposable.Add(view.OnClickTransfer.Subscribe(_ => OnClickTransfer()));
-        sceneDisposable.Add(view.OnClickRelation.Subscribe(_ => OnClickRelation()));
-        sceneDisposable.Add(view.OnClickClearCache.Subscribe(_ => ShowCacheClearPopup()));
-        sceneDisposable.Add(view.OnClickAllDownload.Subscribe(_ => ShowAllDownloadPopup()));
+        sceneDisposable.Add(view.OnClickTitleImage.ThrottleFirst(TimeSpan.FromSeconds(TitleTapThrottleSeconds), time).SubscribeGuarded(_ => OnClickTitle(), "TitlePresenter.OnClickTitleImage"));
+        sceneDisposable.Add(view.OnClickMenu.ThrottleFirst(TimeSpan.FromSeconds(MenuThrottleSeconds), time).SubscribeGuarded(_ => view.SwitchMenu(), "TitlePresenter.OnClickMenu"));
+        sceneDisposable.Add(view.OnClickInfo.SubscribeGuarded(_ => OpenInfoPage(null), "TitlePresenter.OnClickInfo"));
+        sceneDisposable.Add(view.OnClickContact.SubscribeGuarded(_ => TitleRoutes.OpenSupportPage(), "TitlePresenter.OnClickContact"));
+        sceneDisposable.Add(view.OnClickTransfer.SubscribeGuarded(_ => OnClickTransfer(), "TitlePresenter.OnClickTransfer"));
+        sceneDisposable.Add(view.OnClickRelation.SubscribeGuarded(_ => OnClickRelation(), "TitlePresenter.OnClickRelation"));
+        sceneDisposable.Add(view.OnClickClearCache.SubscribeGuarded(_ => ShowCacheClearPopup(), "TitlePresenter.OnClickClearCache"));
+        sceneDisposable.Add(view.OnClickAllDownload.SubscribeGuarded(_ => ShowAllDownloadPopup(), "TitlePresenter.OnClickAllDownload"));
     }
 }

@@ -178,6 +178,25 @@ public sealed class HeaderTests : IDisposable
     }
 
     [Fact]
+    public void A_header_button_whose_jump_throws_is_logged_and_opens_its_page_on_the_next_tap()
+    {
+        _bed.Start();
+        Header.Show(Flag.ForTopPage);
+        _profile.Entry = () => throw new InvalidOperationException("a profile the content cannot show");
+
+        _bed.Host.Click(Header.GroupForTopPage.UserIcon.btn);
+        _bed.RunUntilIdle("the failed jump");
+        Assert.Contains(_bed.LogLines, l => l.Contains("CommonHeaderPresenter.OnClickIcon", StringComparison.Ordinal)
+            && l.Contains("a profile the content cannot show", StringComparison.Ordinal));
+        Assert.Equal(PageType.Top, _bed.Current);
+
+        _profile.Entry = null;
+        _bed.Host.Click(Header.GroupForTopPage.UserIcon.btn);
+        _bed.RunUntilIdle("the profile");
+        Assert.Equal(PageType.MyProfile, _bed.Current);
+    }
+
+    [Fact]
     public void The_plus_buttons_open_the_stamina_recovery_and_the_crystal_purchase()
     {
         _bed.Start();

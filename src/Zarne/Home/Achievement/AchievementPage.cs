@@ -112,10 +112,10 @@ public sealed partial class AchievementPage : PageBase, IDisposable
             .Subscribe(tab => v.SetData(RowsOf(m, tab))).AddTo(d);
         m.List.OnUpdate.StartWith(Unit.Default).Subscribe(_ => UpdateBadges(v, m)).AddTo(d);
         WatchDateChange(m).AddTo(d);
-        v.OnClickTab.Subscribe(tab => m.CurrentTab.Value = tab).AddTo(d);
-        v.OnClickReceive.ThrottleFirst(ReceiveThrottle, realTime).Subscribe(ReceiveAchievement).AddTo(d);
-        v.OnClickBulkReceive.ThrottleFirst(ReceiveThrottle, realTime).Subscribe(OnClickReceiveAll).AddTo(d);
-        v.OnClickDetail.Subscribe(OpenTransitionPopup).AddTo(d);
+        v.OnClickTab.SubscribeGuarded(tab => m.CurrentTab.Value = tab, "AchievementPage.OnClickTab").AddTo(d);
+        v.OnClickReceive.ThrottleFirst(ReceiveThrottle, realTime).SubscribeGuarded(ReceiveAchievement, "AchievementPage.OnClickReceive").AddTo(d);
+        v.OnClickBulkReceive.ThrottleFirst(ReceiveThrottle, realTime).SubscribeGuarded(OnClickReceiveAll, "AchievementPage.OnClickBulkReceive").AddTo(d);
+        v.OnClickDetail.SubscribeGuarded(OpenTransitionPopup, "AchievementPage.OnClickDetail").AddTo(d);
     }
 
     /// <summary>The tab's missions, led by its receive-all row when any of them can be received.</summary>

@@ -47,7 +47,7 @@ public abstract class ArchiveChapterPageBase : PageBase, IDisposable
         view.List.SetRows(rows);
         Decorate(view);
         view.Show();
-        view.List.OnContentClick.Subscribe(OnRowClick).AddTo(disposable);
+        view.List.OnContentClick.SubscribeGuarded(OnRowClick, "ArchiveChapterPageBase.OnContentClick").AddTo(disposable);
     }
 
     public override void Close(PageType destination)

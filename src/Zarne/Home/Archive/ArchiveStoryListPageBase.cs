@@ -38,7 +38,7 @@ public abstract class ArchiveStoryListPageBase : ScenarioSelectPageBase
         v.List.SetRows(rows);
         Decorate(v, pageDisposables);
         v.Show();
-        v.List.OnContentClick.ThrottleFirst(TapThrottle, EngineRoot.Context.Schedulers.RealTime).Subscribe(ReadArchive).AddTo(pageDisposables);
+        v.List.OnContentClick.ThrottleFirst(TapThrottle, EngineRoot.Context.Schedulers.RealTime).SubscribeGuarded(ReadArchive, "ArchiveStoryListPageBase.OnContentClick").AddTo(pageDisposables);
     }
 
     public override void OnADVStart()

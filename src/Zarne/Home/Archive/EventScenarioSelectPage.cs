@@ -55,9 +55,9 @@ public sealed class EventScenarioSelectPage : ScenarioSelectPageBase
         v.TxtCaption.Value = Event.Get(eventId)?.title ?? string.Empty;
         v.List.SetRows(Rows(eventId, TimeEx.NowDateTime));
         v.Show();
-        v.List.OnContentClick.ThrottleFirst(TapThrottle, EngineRoot.Context.Schedulers.RealTime).Subscribe(ReadArchive).AddTo(pageDisposables);
-        v.List.OnClickUnlock.Subscribe(OpenUnlockPopup).AddTo(pageDisposables);
-        v.List.OnClickLock.Subscribe(OpenLockPopup).AddTo(pageDisposables);
+        v.List.OnContentClick.ThrottleFirst(TapThrottle, EngineRoot.Context.Schedulers.RealTime).SubscribeGuarded(ReadArchive, "EventScenarioSelectPage.OnContentClick").AddTo(pageDisposables);
+        v.List.OnClickUnlock.SubscribeGuarded(OpenUnlockPopup, "EventScenarioSelectPage.OnClickUnlock").AddTo(pageDisposables);
+        v.List.OnClickLock.SubscribeGuarded(OpenLockPopup, "EventScenarioSelectPage.OnClickLock").AddTo(pageDisposables);
     }
 
     public override void OnADVStart()

@@ -63,7 +63,7 @@ public sealed class MainScenarioSelectPage : ScenarioSelectPageBase
         m.MainQuestModels = BuildRows(m.ChapterId);
         v.QuestList.SetQuests(m.MainQuestModels.Where(r => r.IsView), false);
         v.QuestList.SetActiveStoryButtonQuestNumber(true);
-        v.QuestList.OnClickQuest.ThrottleFirst(TapThrottle, EngineRoot.Context.Schedulers.RealTime).Subscribe(ReadArchive).AddTo(pageDisposables);
+        v.QuestList.OnClickQuest.ThrottleFirst(TapThrottle, EngineRoot.Context.Schedulers.RealTime).SubscribeGuarded(ReadArchive, "MainScenarioSelectPage.OnClickQuest").AddTo(pageDisposables);
         v.OnClickUnit.Subscribe(_ => OnClickUnit()).AddTo(pageDisposables);
     }
 

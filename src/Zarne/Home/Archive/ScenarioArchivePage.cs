@@ -129,12 +129,12 @@ public sealed class ScenarioArchivePage : PageBase, IDisposable
             }
             v.SwitchTab(category);
         }).AddTo(disposable);
-        v.OnClickTab.Subscribe(category => m.CurrentCategory.Value = category).AddTo(disposable);
-        v.EventView.OnContentClick.Subscribe(ToEvent).AddTo(disposable);
-        v.MainView.OnContentClick.Subscribe(ToMain).AddTo(disposable);
-        v.SubView.OnContentClick.Subscribe(ToSub).AddTo(disposable);
-        v.CharacterView.OnContentClick.Subscribe(ToCharacter).AddTo(disposable);
-        v.TipsView.OnContentClick.Subscribe(OpenTips).AddTo(disposable);
+        v.OnClickTab.SubscribeGuarded(category => m.CurrentCategory.Value = category, "ScenarioArchivePage.OnClickTab").AddTo(disposable);
+        v.EventView.OnContentClick.SubscribeGuarded(ToEvent, "ScenarioArchivePage.OnContentClick").AddTo(disposable);
+        v.MainView.OnContentClick.SubscribeGuarded(ToMain, "ScenarioArchivePage.OnContentClick").AddTo(disposable);
+        v.SubView.OnContentClick.SubscribeGuarded(ToSub, "ScenarioArchivePage.OnContentClick").AddTo(disposable);
+        v.CharacterView.OnContentClick.SubscribeGuarded(ToCharacter, "ScenarioArchivePage.OnContentClick").AddTo(disposable);
+        v.TipsView.OnContentClick.SubscribeGuarded(OpenTips, "ScenarioArchivePage.OnContentClick").AddTo(disposable);
     }
 
     internal static IReadOnlyList<ArchiveRow> RowsOf(ScenarioArchiveModel m, CategoryType category) => category switch

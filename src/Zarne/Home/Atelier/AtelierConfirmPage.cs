@@ -90,9 +90,9 @@ public sealed class AtelierConfirmPage : PageBase, IDisposable
 
     private void Initialize()
     {
-        view!.OnClickExecute.Subscribe(_ => Execute()).AddTo(disposable);
-        view.OnClickBoost.Subscribe(_ => OpenBoostPopup()).AddTo(disposable);
-        view.OnClickRoute.Subscribe(_ => OpenRoute()).AddTo(disposable);
+        view!.OnClickExecute.SubscribeGuarded(_ => Execute(), "AtelierConfirmPage.OnClickExecute").AddTo(disposable);
+        view.OnClickBoost.SubscribeGuarded(_ => OpenBoostPopup(), "AtelierConfirmPage.OnClickBoost").AddTo(disposable);
+        view.OnClickRoute.SubscribeGuarded(_ => OpenRoute(), "AtelierConfirmPage.OnClickRoute").AddTo(disposable);
     }
 
     public override void Open(IReadOnlyDictionary<string, object>? data)
@@ -242,12 +242,12 @@ public sealed class AtelierConfirmPage : PageBase, IDisposable
         if (itemSelectPopup is not { IsDestroyed: false })
         {
             itemSelectPopup = ItemSelectPopup.Create();
-            itemSelectPopup.OnClick.Subscribe(content =>
+            itemSelectPopup.OnClick.SubscribeGuarded(content =>
             {
                 AtelierConfirmModel.UpdateBoostItemID(content.CurrentButtonType == ItemSelectPopupContent.ButtonType.Select ? content.ItemModel?.id ?? 0 : 0);
                 UpdateView();
                 PopupManager.CloseLatest();
-            }).AddTo(disposable);
+            }, "AtelierConfirmPage.itemSelectPopup.OnClick").AddTo(disposable);
             itemSelectPopup.OnClickClose.Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposable);
         }
         itemSelectPopup.SetData(list, ItemSelectPopupContent.ButtonType.Select, AtelierConfirmModel.BoostItemID);

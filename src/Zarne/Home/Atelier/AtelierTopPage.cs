@@ -83,7 +83,7 @@ public sealed class AtelierTopPage : PageBase, IDisposable
             BackManager.Register(_ => view?.ToEntrance(), null);
             v.ToRecipeSelectView(model);
         }).AddTo(disposable);
-        v.OnClickRecipe.Subscribe(ToConfirm).AddTo(disposable);
+        v.OnClickRecipe.SubscribeGuarded(ToConfirm, "AtelierTopPage.OnClickRecipe").AddTo(disposable);
         v.OnClickFilter.Subscribe(_ => OpenItemFilterPopup()).AddTo(disposable);
         v.OnClickSort.Subscribe(_ => OpenSortPopup()).AddTo(disposable);
         v.OnClickSortOrder.Subscribe(_ =>

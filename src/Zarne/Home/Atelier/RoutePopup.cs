@@ -98,7 +98,7 @@ public sealed class RoutePopup : PopupBase
         holder.RectTransform!.SizeDelta = new Vector2(96, 96);
         holder.RectTransform.AnchoredPosition = new Vector2(-280 + index * 140, 0);
         var icon = ItemIcon.Create(holder.Transform);
-        icon.OnClick.Subscribe(i => onIcons.OnNext(i.ItemID)).AddTo(taps);
+        icon.OnClick.SubscribeGuarded(i => onIcons.OnNext(i.ItemID), "RoutePopup.icon.OnClick").AddTo(taps);
         icons.Add(icon);
         return icon;
     }
@@ -112,7 +112,7 @@ public sealed class RoutePopup : PopupBase
         var title2 = AtelierLayout.Label(go.Transform, "Title2", 18, new Vector2(500, 24), new Vector2(0, -16));
         var button = go.AddComponent<ButtonEx>();
         int i = index;
-        button.OnClickAsObservable().Subscribe(_ => onContents.OnNext(rowQuests[i])).AddTo(taps);
+        button.OnClickAsObservable().SubscribeGuarded(_ => onContents.OnNext(rowQuests[i]), "RoutePopup.button").AddTo(taps);
         rows.Add((button, title1, title2));
         return rows[index];
     }

@@ -111,8 +111,8 @@ public sealed partial class BoardPage : PageBase, IDisposable
         view.Initialize();
         view.SetView(model!, boardLockedState);
         view.SwitchBoardBtnActive(currentSheetType == BoardSheetType.Board1);
-        view.OnClickIcon.Subscribe(SelectContent).AddTo(disposable);
-        view.OnClickStatus.Subscribe(_ =>
+        view.OnClickIcon.SubscribeGuarded(SelectContent, "BoardPage.OnClickIcon").AddTo(disposable);
+        view.OnClickStatus.SubscribeGuarded(_ =>
         {
             view.DetailView.Hide();
             view.StatusView.Show();
@@ -121,9 +121,9 @@ public sealed partial class BoardPage : PageBase, IDisposable
                 TouchGuard.Instance.Hide();
                 view.SetActiveMarker(false);
             });
-        }).AddTo(disposable);
-        view.OnClickBoard1.Merge(view.OnClickBoard2).Subscribe(ChangeSheet).AddTo(disposable);
-        view.OnTapBoard.Subscribe(_ => CancelSelection()).AddTo(disposable);
+        }, "BoardPage.OnClickStatus").AddTo(disposable);
+        view.OnClickBoard1.Merge(view.OnClickBoard2).SubscribeGuarded(ChangeSheet, "BoardPage.OnClickBoard1").AddTo(disposable);
+        view.OnTapBoard.SubscribeGuarded(_ => CancelSelection(), "BoardPage.OnTapBoard").AddTo(disposable);
         view.SetCancelAction(CancelSelection);
         InitializeViewWithModel();
     }
@@ -160,7 +160,7 @@ public sealed partial class BoardPage : PageBase, IDisposable
         var v = view!;
         var m = model!;
         v.DetailView.OnRelease.Subscribe(_ => OpenReleaseQuestion()).AddTo(boardChangeDisposable);
-        v.DetailView.OnClickMaterial.Subscribe(cell =>
+        v.DetailView.OnClickMaterial.SubscribeGuarded(cell =>
         {
             if (cell.Selected)
             {
@@ -172,7 +172,7 @@ public sealed partial class BoardPage : PageBase, IDisposable
                 UISound.PlaySE(SE.TabChange);
                 m.SelectedBoxID.Value = cell.BoxID;
             }
-        }).AddTo(boardChangeDisposable);
+        }, "BoardPage.OnClickMaterial").AddTo(boardChangeDisposable);
         m.SelectedSquareID.CombineLatest(m.SelectedBoxID, (square, box) => (square, box)).Subscribe(_ => ApplySelection()).AddTo(boardChangeDisposable);
     }
 

@@ -3,6 +3,7 @@ using Zarne.Engine.Rx;
 using Zarne.Home.Deck.UI;
 using Zarne.Home.Units;
 using Zarne.Player.Models;
+using static Zarne.UI.TapGuard;
 
 namespace Zarne.Home.Deck;
 
@@ -93,7 +94,7 @@ public sealed class TeamSelectUnitPage : UnitListPage
 
     public override void InitializeOrigin()
     {
-        view!.OnClickIcon.Subscribe(id => selectedUnitId.Value = id).AddTo(Disposable);
+        view!.OnClickIcon.SubscribeGuarded(id => selectedUnitId.Value = id, "TeamSelectUnitPage.OnClickIcon").AddTo(Disposable);
         selectedUnitId.Subscribe(id => panel?.SetSelected(id, !InDeckCharacterByUnitId(id), target.unitId != 0)).AddTo(Disposable);
         EnsurePanel();
         panel!.OnDecide.Subscribe(_ => Decide()).AddTo(Disposable);

@@ -91,7 +91,7 @@ public sealed class ExpeditionUnitListPage : UnitListPage
     public override void InitializeOrigin()
     {
         var m = subModel!;
-        view!.OnClickIcon.Subscribe(m.Tap).AddTo(Disposable);
+        view!.OnClickIcon.SubscribeGuarded(m.Tap, "ExpeditionUnitListPage.OnClickIcon").AddTo(Disposable);
         m.SelectFirstUnitID.CombineLatest(m.SelectSecondUnitID, (first, second) => (first, second)).Skip(1).Subscribe(p =>
         {
             subView!.SetSelectFirstUnitId(p.first);

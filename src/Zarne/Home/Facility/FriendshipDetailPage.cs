@@ -52,8 +52,8 @@ public sealed class FriendshipDetailPage : PageBase, IDisposable
     {
         m.DivisionIdRP.Subscribe(d => v.SetDivision(d, d is { } division ? Division.Get(division)?.name : null)).AddTo(disposable);
         v.OnSelect.Subscribe(Choose).AddTo(disposable);
-        v.BtnDetail.OnClickAsObservable().Subscribe(_ => OpenBonusTable()).AddTo(disposable);
-        v.FilterButton.Button.OnClickAsObservable().Subscribe(_ => OpenDivisionFilter()).AddTo(disposable);
+        v.BtnDetail.OnClickAsObservable().SubscribeGuarded(_ => OpenBonusTable(), "FriendshipDetailPage.BtnDetail").AddTo(disposable);
+        v.FilterButton.Button.OnClickAsObservable().SubscribeGuarded(_ => OpenDivisionFilter(), "FriendshipDetailPage.Button").AddTo(disposable);
     }
 
     private void Choose(int characterId)
@@ -95,14 +95,14 @@ public sealed class FriendshipDetailPage : PageBase, IDisposable
         var filter = divisionFilter!;
         filter.SetSelection(model.DivisionIdRP.Value is { } current ? [current] : []);
         var popup = filterPopup;
-        popup.OnClickPositive.Subscribe(_ =>
+        popup.OnClickPositive.SubscribeGuarded(_ =>
         {
             // One division at a time: the last one marked wins.
             int? chosen = filter.SelectedIDList.Count > 0 ? filter.SelectedIDList[^1] : null;
             filter.SetSelection(chosen is { } c ? [c] : []);
             model.DivisionIdRP.Value = chosen;
             PopupManager.CloseLatest();
-        }).AddTo(filterBindings);
+        }, "FriendshipDetailPage.OnClickPositive").AddTo(filterBindings);
         popup.OnClickNegative.Subscribe(_ => PopupManager.CloseLatest()).AddTo(filterBindings);
         PopupManager.Open(popup);
     }

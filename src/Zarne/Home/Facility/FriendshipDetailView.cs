@@ -61,11 +61,11 @@ public sealed partial class FriendshipDetailView : ViewBase
             int index = cells.Count;
             cell.GameObject.Name = "Item_" + index;
             cell.Set(character.character_id, character.division_id, model.FriendshipDict[character.character_id].Level);
-            cell.OnClick.Subscribe(id =>
+            cell.OnClick.SubscribeGuarded(id =>
             {
                 foreach (var other in cells.Where(c => c != cell)) other.Selected.SetActive(false);
                 onSelect.OnNext(id);
-            }).AddTo(this);
+            }, "FriendshipDetailView.cell.OnClick").AddTo(this);
             cells.Add(cell);
         }
         Arrange();

@@ -75,7 +75,7 @@ public sealed class GachaResultPage : PageBase, IDisposable
         view.SetTextOKButton(WordManager.GetWord("btn_to_gacha"));
         view.OnClickOK.Subscribe(_ => BackManager.Back()).AddTo(disposable);
         view.OnClickAgain.Subscribe(_ => again.TryExecute(gacha, detail)).AddTo(disposable);
-        view.OnClickResultIcon.Subscribe(OpenUnitDetailOverlayPage).AddTo(disposable);
+        view.OnClickResultIcon.SubscribeGuarded(OpenUnitDetailOverlayPage, "GachaResultPage.OnClickResultIcon").AddTo(disposable);
         view.StartCoroutine(AnimationCoroutineForNormalGacha(detail, model.Result));
     }
 
@@ -93,7 +93,7 @@ public sealed class GachaResultPage : PageBase, IDisposable
         {
             if (gacha.NextDetail is { } next) again.TryExecute(gacha, next);
         }).AddTo(disposable);
-        view.OnClickResultIcon.Subscribe(OpenUnitDetailOverlayPage).AddTo(disposable);
+        view.OnClickResultIcon.SubscribeGuarded(OpenUnitDetailOverlayPage, "GachaResultPage.OnClickResultIcon").AddTo(disposable);
         view.StartCoroutine(AnimationCoroutineForStepupGacha(gacha, detail, model.Result));
     }
 
@@ -115,7 +115,7 @@ public sealed class GachaResultPage : PageBase, IDisposable
             AttributionManager.Instance.TrackTutorialComplete();
             HomePresenter.Instance?.ChangePage(PageType.Top, null, registerToBackStack: true);
         }).AddTo(disposable);
-        view.OnClickResultIcon.Subscribe(OpenUnitDetailOverlayPage).AddTo(disposable);
+        view.OnClickResultIcon.SubscribeGuarded(OpenUnitDetailOverlayPage, "GachaResultPage.OnClickResultIcon").AddTo(disposable);
         view.StartCoroutine(AnimationCoroutineForTutorialGacha(model.Result));
     }
 

@@ -46,7 +46,7 @@ public sealed class StepupGachaPresenter(GachaListPage page, StepupGachaModel mo
         UpdateView();
         if (view is null || executer is null) return;
         view.Detail.OnClickExecute.ThrottleFirst(TapThrottle, view.Context.Schedulers.GameTime)
-            .Subscribe(d => executer.TryExecute(model, d)).AddTo(activeDisposable);
+            .SubscribeGuarded(d => executer.TryExecute(model, d), "StepupGachaPresenter.OnClickExecute").AddTo(activeDisposable);
         view.SetActiveFeatureDetailButton(model.Feature is not null);
         view.OnClickFeature.Subscribe(_ =>
         {

@@ -47,7 +47,7 @@ public sealed class TutorialGachaPage : PageBase, IDisposable
         if (view is not { IsDestroyed: false }) view = TutorialGachaView.Create();
         var m = model!;
         view.Detail.OnClickExecute.ThrottleFirst(TimeSpan.FromSeconds(0.2), view.Context.Schedulers.GameTime)
-            .Subscribe(Execute).AddTo(disposables);
+            .SubscribeGuarded(Execute, "TutorialGachaPage.OnClickExecute").AddTo(disposables);
         view.Init(m.GachaId, m.BackgroundId, m.Name, m.Header, m.Description, m.Details);
     }
 

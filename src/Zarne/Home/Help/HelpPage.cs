@@ -59,8 +59,8 @@ public sealed class HelpPage : PageBase, IDisposable
         view.SetActive(true);
         view.Clear();
         foreach (var (category, items) in model.Sections()) view.CreateCategory(category, items);
-        view.OnClickCategory.Subscribe(c => c.Switch(!c.IsOpen)).AddTo(disposables);
-        view.OnClickElement.Subscribe(e => e.Switch(!e.IsOpen)).AddTo(disposables);
+        view.OnClickCategory.SubscribeGuarded(c => c.Switch(!c.IsOpen), "HelpPage.OnClickCategory").AddTo(disposables);
+        view.OnClickElement.SubscribeGuarded(e => e.Switch(!e.IsOpen), "HelpPage.OnClickElement").AddTo(disposables);
     }
 
     private static void Fail(string message)

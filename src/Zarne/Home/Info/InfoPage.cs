@@ -93,9 +93,9 @@ public sealed partial class InfoPage : PageBase, IDisposable
 
         var realTime = v.Context.Schedulers.RealTime;
         ObservableThrottle.ThrottleFirst(v.OnClickTab, ClickThrottle, realTime)
-            .Subscribe(tab => cache.CurrentTabId.Value = tab).AddTo(disposables);
+            .SubscribeGuarded(tab => cache.CurrentTabId.Value = tab, "InfoPage.OnClickTab").AddTo(disposables);
         ObservableThrottle.ThrottleFirst(v.OnClickInfo, ClickThrottle, realTime)
-            .Subscribe(OnClickInfo).AddTo(disposables);
+            .SubscribeGuarded(OnClickInfo, "InfoPage.OnClickInfo").AddTo(disposables);
         cache.CurrentTabId.DistinctUntilChanged().Where(id => id != -1)
             .Subscribe(ShowTab).AddTo(disposables);
 

@@ -24,7 +24,7 @@ public sealed class ItemListPresenter : FilterSortListPresenter<ItemListModel, I
         else Model.Update(mode);
     }
 
-    protected override void SubscribeIcons(ItemListView view) => view.OnClickIcon.Subscribe(ClickIcon).AddTo(Disposable);
+    protected override void SubscribeIcons(ItemListView view) => view.OnClickIcon.SubscribeGuarded(ClickIcon, "ItemListPresenter.OnClickIcon").AddTo(Disposable);
 
     public override void UpdateView()
     {

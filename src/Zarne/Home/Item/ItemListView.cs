@@ -44,7 +44,7 @@ public sealed class ItemListView : FilterSortGridView
         scrollGrid.SetScrollItem(items.ToList(), OnCellChanged);
         // Every pooled cell, shown or not, reports the item it holds when tapped.
         foreach (var cell in PooledCells<ItemListCell>())
-            cell.Icon.OnClick.Subscribe(icon => onClickIcon.OnNext(icon.ItemID)).AddTo(cellTaps);
+            cell.Icon.OnClick.SubscribeGuarded(icon => onClickIcon.OnNext(icon.ItemID), "ItemListView.Icon.OnClick").AddTo(cellTaps);
         return true;
     }
 

@@ -53,17 +53,17 @@ public sealed class ItemPopupPresenter : IDisposable
     private void Initialize()
     {
         detailPopup.OnClickClose.Merge(detailPopup.OnClickConfirm).Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposable);
-        detailPopup.OnClickUse.Subscribe(item =>
+        detailPopup.OnClickUse.SubscribeGuarded(item =>
         {
             PopupManager.CloseLatest();
             OpenUsePopup(item);
-        }).AddTo(disposable);
-        detailPopup.OnClickSell.Subscribe(item =>
+        }, "ItemPopupPresenter.OnClickUse").AddTo(disposable);
+        detailPopup.OnClickSell.SubscribeGuarded(item =>
         {
             PopupManager.CloseLatest();
             sellPopup.SetData(item);
             PopupManager.Open(sellPopup);
-        }).AddTo(disposable);
+        }, "ItemPopupPresenter.OnClickSell").AddTo(disposable);
 
         sellPopup.OnClickMax.Subscribe(_ => sellPopup.SetSliderValueMax()).AddTo(disposable);
         sellPopup.OnClickPlus.Subscribe(_ => sellPopup.SetSliderValue(1)).AddTo(disposable);

@@ -47,10 +47,10 @@ public sealed class PossessionListPage : PageBase, IDisposable
     private void Initialize()
     {
         var v = view!;
-        v.OnClickTab.Subscribe(category =>
+        v.OnClickTab.SubscribeGuarded(category =>
         {
             if (model!.CurrentCategory.Value != category) model.CurrentCategory.Value = category;
-        }).AddTo(disposable);
+        }, "PossessionListPage.OnClickTab").AddTo(disposable);
         model!.CurrentCategory.Subscribe(Show).AddTo(disposable);
     }
 

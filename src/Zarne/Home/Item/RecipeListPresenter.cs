@@ -15,7 +15,7 @@ public sealed class RecipeListPresenter : FilterSortListPresenter<RecipeListMode
     }
 
     protected override void SubscribeIcons(RecipeListView view) =>
-        view.OnClickIcon.Subscribe(icon => OpenDetailPopup(icon.RecipeID)).AddTo(Disposable);
+        view.OnClickIcon.SubscribeGuarded(icon => OpenDetailPopup(icon.RecipeID), "RecipeListPresenter.OnClickIcon").AddTo(Disposable);
 
     public override void UpdateView()
     {

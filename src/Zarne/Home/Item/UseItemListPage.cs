@@ -2,6 +2,7 @@ using System.Reactive.Disposables;
 using Zarne.Engine;
 using Zarne.Engine.Rx;
 using Zarne.Home.Atelier;
+using static Zarne.UI.TapGuard;
 
 namespace Zarne.Home.Item;
 
@@ -55,7 +56,7 @@ public sealed class UseItemListPage : PageBase, IDisposable
     {
         disposable ??= new CompositeDisposable();
         view!.OnClickRemove.Subscribe(_ => Choose(0)).AddTo(disposable);
-        view.OnClick.Subscribe(Choose).AddTo(disposable);
+        view.OnClick.SubscribeGuarded(Choose, "UseItemListPage.OnClick").AddTo(disposable);
     }
 
     // The remove button chooses 0: no boost.

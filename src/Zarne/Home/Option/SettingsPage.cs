@@ -44,11 +44,11 @@ public sealed class SettingsPage : PageBase, IDisposable
 
     private void Bind(SettingsView v, SettingsModel m)
     {
-        v.OnClickTab.Subscribe(category =>
+        v.OnClickTab.SubscribeGuarded(category =>
         {
             m.CurrentDispCategory = category;
             v.SwitchTab(category);
-        }).AddTo(disposable);
+        }, "SettingsPage.OnClickTab").AddTo(disposable);
         v.OnReset.Subscribe(_ => UICreator.OpenPopup(WordManager.GetWord("msg_confirm_setting_reset"),
             WordManager.GetWord("btn_yes"), WordManager.GetWord("btn_no"),
             () =>

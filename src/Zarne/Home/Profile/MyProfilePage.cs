@@ -62,13 +62,13 @@ public sealed class MyProfilePage : PageBase, IDisposable
         user.HomeBgId.Subscribe(v.BackgroundIcon.SetData).AddTo(d);
         user.EquipmentEmblem.Subscribe(v.EmblemArea.SetEmblem).AddTo(d);
 
-        v.BtnBackground.OnClickAsObservable().Subscribe(_ => Go(PageType.MyProfileBGSelect, null)).AddTo(d);
+        v.BtnBackground.OnClickAsObservable().SubscribeGuarded(_ => Go(PageType.MyProfileBGSelect, null), "MyProfilePage.BtnBackground").AddTo(d);
         v.EmblemArea.OnChange.Subscribe(_ => Go(PageType.EmblemSelect, null)).AddTo(d);
-        v.BtnHomeUnitOne.OnClickAsObservable().Subscribe(_ => GoUnit(SelectUnitType.HomeUnitOne)).AddTo(d);
-        v.BtnHomeUnitTwo.OnClickAsObservable().Subscribe(_ => GoUnit(SelectUnitType.HomeUnitTwo)).AddTo(d);
-        v.BtnFriendUnit.OnClickAsObservable().Subscribe(_ => GoUnit(SelectUnitType.FriendUnit)).AddTo(d);
-        v.BtnChangeName.OnClickAsObservable().Subscribe(_ => (changeUserNamePresenter ??= new ChangeUserNamePresenter()).OpenForProfile(null)).AddTo(d);
-        v.BtnComment.OnClickAsObservable().Subscribe(_ => BeginEditComment(v)).AddTo(d);
+        v.BtnHomeUnitOne.OnClickAsObservable().SubscribeGuarded(_ => GoUnit(SelectUnitType.HomeUnitOne), "MyProfilePage.BtnHomeUnitOne").AddTo(d);
+        v.BtnHomeUnitTwo.OnClickAsObservable().SubscribeGuarded(_ => GoUnit(SelectUnitType.HomeUnitTwo), "MyProfilePage.BtnHomeUnitTwo").AddTo(d);
+        v.BtnFriendUnit.OnClickAsObservable().SubscribeGuarded(_ => GoUnit(SelectUnitType.FriendUnit), "MyProfilePage.BtnFriendUnit").AddTo(d);
+        v.BtnChangeName.OnClickAsObservable().SubscribeGuarded(_ => (changeUserNamePresenter ??= new ChangeUserNamePresenter()).OpenForProfile(null), "MyProfilePage.BtnChangeName").AddTo(d);
+        v.BtnComment.OnClickAsObservable().SubscribeGuarded(_ => BeginEditComment(v), "MyProfilePage.BtnComment").AddTo(d);
         v.InputComment.OnValueChangedAsObservable().Subscribe(text =>
         {
             var clean = ProfileTextRules.RemoveSurrogates(text);

@@ -44,7 +44,7 @@ public sealed class MyProfileUnitSelectPage : UnitListPage
 
     public override void InitializeOrigin()
     {
-        view!.OnClickIcon.Subscribe(Change).AddTo(Disposable);
+        view!.OnClickIcon.SubscribeGuarded(Change, "MyProfileUnitSelectPage.OnClickIcon").AddTo(Disposable);
         view.OnRemove.Where(_ => SelectUnitType == SelectUnitType.HomeUnitTwo).Subscribe(_ => Change(0)).AddTo(Disposable);
     }
 

@@ -6,6 +6,7 @@ using Zarne.Home.QuestSelect.QuestInfo;
 using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.Quest;
+using static Zarne.UI.TapGuard;
 
 namespace Zarne.Home.QuestSelect;
 
@@ -67,11 +68,11 @@ public sealed class QuestInfoPage : PageBase, IDisposable
                 default: throw new NotImplementedException(tab.ToString());
             }
         }).AddTo(disposables);
-        area.OnClickTab.Subscribe(tab => m.CurrentTab.Value = tab).AddTo(disposables);
-        area.OnClickResourceIcon.Subscribe(OnClickDropItem).AddTo(disposables);
-        view.OnClickNext.Subscribe(_ => HomePresenter.Instance?.ChangePage(PageType.QuestTeamSelect,
+        area.OnClickTab.SubscribeGuarded(tab => m.CurrentTab.Value = tab, "QuestInfoPage.OnClickTab").AddTo(disposables);
+        area.OnClickResourceIcon.SubscribeGuarded(OnClickDropItem, "QuestInfoPage.OnClickResourceIcon").AddTo(disposables);
+        view.OnClickNext.SubscribeGuarded(_ => HomePresenter.Instance?.ChangePage(PageType.QuestTeamSelect,
             new Dictionary<string, object> { [DATA_KEY_QUEST_ID] = m.QuestId, [DATA_KEY_BACK_TO_HOME] = m.BackToHomeModel },
-            true, false, false)).AddTo(disposables);
+            true, false, false), "QuestInfoPage.OnClickNext").AddTo(disposables);
     }
 
     /// <summary>The detail popup of a tapped reward or drop; only items, weapons, recipes and emblems have one.</summary>

@@ -4,6 +4,7 @@ using System.Reactive.Linq;
 using Zarne.Content;
 using Zarne.Engine.Rx;
 using Zarne.Player;
+using static Zarne.UI.TapGuard;
 
 namespace Zarne.Home.QuestSelect;
 
@@ -44,7 +45,7 @@ public sealed class QuestSelectTopPage : PageBase, IDisposable
         v.SetTexture();
         v.SetActive(true);
         v.SetUnlockEvent(LockUnlock.IsUnlockEvent());
-        v.OnClick.Subscribe(Transition).AddTo(disposables);
+        v.OnClick.SubscribeGuarded(Transition, "QuestSelectTopPage.OnClick").AddTo(disposables);
     }
 
     public static PageType? Destination(QuestCategory category) => category switch

@@ -25,8 +25,8 @@ public sealed class ExchangeShopPresenter : ShopPresenterBase<ExchangeShopTopMod
     {
         var (view, m, buyPopup) = OpenShop(parent, () => new ExchangeShopTopModel());
         view.Show();
-        view.OnClickShop.Subscribe(id => m.SelectedShop.Value = id).AddTo(Disposable);
-        view.OnClickItem.Subscribe(buyPopup.OpenPopup).AddTo(Disposable);
+        view.OnClickShop.SubscribeGuarded(id => m.SelectedShop.Value = id, "ExchangeShopPresenter.OnClickShop").AddTo(Disposable);
+        view.OnClickItem.SubscribeGuarded(buyPopup.OpenPopup, "ExchangeShopPresenter.OnClickItem").AddTo(Disposable);
         buyPopup.OnBuy.Subscribe(Buy).AddTo(Disposable);
         m.SelectedShop.Subscribe(OnSelect).AddTo(Disposable);
         m.FirstViewShopId = firstViewShopId;

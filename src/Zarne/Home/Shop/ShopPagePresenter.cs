@@ -30,10 +30,10 @@ public sealed class ShopPagePresenter : ShopPresenterBase<ShopPageModel>
             foreach (var shop in m.ShopList.Values.Where(s => s.PointResourceType == ResourceType.Crystal)) shop.Point = total;
             view.UpdateResourcePoint();
         }).AddTo(Disposable);
-        view.OnClickItem.Subscribe(buyPopup.OpenPopup).AddTo(Disposable);
+        view.OnClickItem.SubscribeGuarded(buyPopup.OpenPopup, "ShopPagePresenter.OnClickItem").AddTo(Disposable);
         buyPopup.OnBuy.Subscribe(b => Execute(b, isExchangeCrystal: false)).AddTo(Disposable);
         m.SelectedShop.Subscribe(OnSelect).AddTo(Disposable);
-        view.OnClickShop.Subscribe(id => m.SelectedShop.Value = id).AddTo(Disposable);
+        view.OnClickShop.SubscribeGuarded(id => m.SelectedShop.Value = id, "ShopPagePresenter.OnClickShop").AddTo(Disposable);
         m.FirstViewShopId = firstViewShopId;
         view.Show();
         Reload();

@@ -44,16 +44,16 @@ public sealed class ShopTopPage : PageBase, IDisposable
             .Select(id => view.SetUnit(id).Select(_ => id))
             .Switch()
             .Subscribe(PlayVoice).AddTo(disposable);
-        view.OnClickShop.Subscribe(_ =>
+        view.OnClickShop.SubscribeGuarded(_ =>
         {
             view.HideUnit();
             OpenNormalShop(null);
-        }).AddTo(disposable);
-        view.OnClickExchangeShop.Subscribe(_ =>
+        }, "ShopTopPage.OnClickShop").AddTo(disposable);
+        view.OnClickExchangeShop.SubscribeGuarded(_ =>
         {
             view.HideUnit();
             OpenExchangeShop(null);
-        }).AddTo(disposable);
+        }, "ShopTopPage.OnClickExchangeShop").AddTo(disposable);
         if (data is not null && data.TryGetValue(DATA_KEY_INITIAL_EXCHANGE_SHOP_ID, out var exchange) && exchange is int exchangeId) OpenExchangeShop(exchangeId);
         else OpenNormalShop(data is not null && data.TryGetValue(DATA_KEY_INITIAL_SHOP_ID, out var id) && id is int shopId ? shopId : null);
     }

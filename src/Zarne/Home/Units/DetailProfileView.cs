@@ -65,7 +65,7 @@ public sealed class DetailProfileView : MonoBehaviour
         {
             spineUnit = MenuSpineUnit.Create(spineParent, unit.AvatarName);
             // A tap on the figure steps its animation.
-            Zarne.Engine.Rx.LifetimeExtensions.AddTo(spineUnit.OnClick.Subscribe(f => f.SwitchAnimation()), spineUnit.GameObject);
+            Zarne.Engine.Rx.LifetimeExtensions.AddTo(spineUnit.OnClick.SubscribeGuarded(f => f.SwitchAnimation(), "DetailProfileView.spineUnit.OnClick"), spineUnit.GameObject);
         }
         else spineUnit.SetUnit(unit.AvatarName);
     }

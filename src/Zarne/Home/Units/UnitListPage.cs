@@ -52,7 +52,7 @@ public class UnitListPage : PageBase, IDisposable
         disposable = null;
     }
 
-    public virtual void InitializeOrigin() => view!.OnClickIcon.Subscribe(OpenUnitDetail).AddTo(Disposable);
+    public virtual void InitializeOrigin() => view!.OnClickIcon.SubscribeGuarded(OpenUnitDetail, "UnitListPage.OnClickIcon").AddTo(Disposable);
 
     public virtual void UpdateModel(IReadOnlyDictionary<string, object>? data)
     {

@@ -66,7 +66,7 @@ public sealed class UnitLvupSelectMaterialPage : UnitMaterialPageBase
 
     private void WireMaterial(ItemIcon icon)
     {
-        Zarne.Engine.Rx.LifetimeExtensions.AddTo(icon.OnClick.Subscribe(i => Select(i.ItemID)), icon.GameObject);
+        Zarne.Engine.Rx.LifetimeExtensions.AddTo(icon.OnClick.SubscribeGuarded(i => Select(i.ItemID), "UnitLvupSelectMaterialPage.icon.OnClick"), icon.GameObject);
         // A held press repeats: the first frame of every window of frames picks one more.
         int held = 0;
         Zarne.Engine.Rx.LifetimeExtensions.AddTo(icon.OnLongPressing.Subscribe(id =>
@@ -185,13 +185,13 @@ public sealed class UnitLvupSelectMaterialPage : UnitMaterialPageBase
         Lvup.AddMaterial(itemId);
         Use.Add(itemId);
         var icon = view!.AddMaterial(itemId, model!.UserUnit!.Style);
-        var removal = icon.OnClick.Subscribe(i =>
+        var removal = icon.OnClick.SubscribeGuarded(i =>
         {
             Lvup.RemoveMaterial(i.ItemID);
             Use.Remove(i.ItemID);
             view.RemoveMaterial(i);
             RefreshIcons();
-        });
+        }, "UnitLvupSelectMaterialPage.icon.OnClick");
         Zarne.Engine.Rx.LifetimeExtensions.AddTo(removal, icon.GameObject);
         RefreshIcons();
     }

@@ -97,7 +97,7 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
         if (menuSpineUnit is null)
         {
             menuSpineUnit = MenuSpineUnit.Create(spineUnitParent, avatarName);
-            Zarne.Engine.Rx.LifetimeExtensions.AddTo(menuSpineUnit.OnClick.Subscribe(f => f.SwitchAnimation()), menuSpineUnit.GameObject);
+            Zarne.Engine.Rx.LifetimeExtensions.AddTo(menuSpineUnit.OnClick.SubscribeGuarded(f => f.SwitchAnimation(), "UnitLvupSelectMaterialView.menuSpineUnit.OnClick"), menuSpineUnit.GameObject);
         }
         else menuSpineUnit.SetUnit(avatarName);
     }

@@ -41,7 +41,7 @@ public abstract class WeaponListPresenterBase : IDisposable
         filterSortPresenter = new FilterSortPresenter();
         filterSortPresenter.SetAction(OpenFilterPopup, OpenSortPopup, SwitchSortOrder);
         filterSortPresenter.Initialize(view.OnClickFilter, view.OnClickSort, view.OnClickSortOrder);
-        view.OnClickIcon.Subscribe(ClickIcon).AddTo(Disposable);
+        view.OnClickIcon.SubscribeGuarded(ClickIcon, "WeaponListPresenterBase.OnClickIcon").AddTo(Disposable);
     }
 
     public virtual void ClickIcon(WeaponIcon icon)

@@ -40,7 +40,7 @@ public sealed class AccountFlow(
             failure = CommonPopup.Create(parent);
             failure.SetData(Constants.BUTTON_CONFIRM, failureMessage, "OK", PopupManager.CloseAll);
         }
-        disposable.Add(input.OnClickOK.Subscribe(pair => Send(pair.Id, pair.Password)));
+        disposable.Add(input.OnClickOK.SubscribeGuarded(pair => Send(pair.Id, pair.Password), "AccountFlow.OnClickOK"));
         PopupManager.Open(input);
     }
 

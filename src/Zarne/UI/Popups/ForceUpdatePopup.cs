@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reactive.Disposables;
 using Zarne.Engine.Core;
+using static Zarne.UI.TapGuard;
 
 namespace Zarne.UI.Popups;
 
@@ -20,11 +21,11 @@ public sealed class ForceUpdatePopup : PopupBase
     {
         disposables.Dispose();
         disposables = new CompositeDisposable();
-        btnToStore.OnClickAsObservable().Subscribe(_ =>
+        btnToStore.OnClickAsObservable().SubscribeGuarded(_ =>
         {
             var url = Environment.GetStoreUrl();
             if (!string.IsNullOrEmpty(url)) SystemPopupHooks.OpenUrl(url);
-        }).AddTo(disposables);
+        }, "ForceUpdatePopup.btnToStore").AddTo(disposables);
     }
 
     protected override void OnDestroy()

@@ -6,6 +6,7 @@ using Zarne.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using HowToPlay = Zarne.Master.HowToPlay;
+using static Zarne.UI.TapGuard;
 
 namespace Zarne.UI.Popups;
 
@@ -94,7 +95,7 @@ public sealed partial class HowToPlayPopup : PopupBase
             btnArrowRight.GameObject.SetActive(index < count - 1);
         }).AddTo(d);
         btnArrowRight.OnClickAsObservable().Select(_ => 1).Merge(btnArrowLeft.OnClickAsObservable().Select(_ => -1))
-            .Subscribe(step => scrollRectSnap.HorizontalIndex = Math.Clamp(scrollRectSnap.HorizontalIndex + step, 0, Math.Max(0, count - 1)))
+            .SubscribeGuarded(step => scrollRectSnap.HorizontalIndex = Math.Clamp(scrollRectSnap.HorizontalIndex + step, 0, Math.Max(0, count - 1)), "HowToPlayPopup.btnArrowRight")
             .AddTo(d);
         OnRaiseCloseEvent.Subscribe(_ =>
         {

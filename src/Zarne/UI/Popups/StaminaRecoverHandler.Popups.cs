@@ -1,5 +1,6 @@
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
+using static Zarne.UI.TapGuard;
 
 namespace Zarne.UI.Popups;
 
@@ -40,10 +41,10 @@ public partial class StaminaRecoverHandler
 
     private ItemSelectPopup Wire(ItemSelectPopup popup)
     {
-        popup.OnClick.Subscribe(row =>
+        popup.OnClick.SubscribeGuarded(row =>
         {
             if (row.ItemModel is { } item) OpenItemUse(item);
-        }).AddTo(this);
+        }, "StaminaRecoverHandler.popup.OnClick").AddTo(this);
         popup.OnClickClose.Subscribe(_ => PopupManager.CloseLatest()).AddTo(this);
         return popup;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine.Core;
+using static Zarne.UI.TapGuard;
 
 namespace Zarne.UI.Popups;
 
@@ -27,9 +28,9 @@ public sealed class TitleMaintenancePopup : PopupBase
         btnConfirm.GameObject.SetActive(true);
         btnInfo.GameObject.SetActive(true);
         btnContact.GameObject.SetActive(true);
-        btnConfirm.OnClickAsObservable().Merge(OnRaiseCloseEvent).Subscribe(_ => ErrorHandler.ReturnToTitle()).AddTo(disposables);
-        btnContact.OnClickAsObservable().Subscribe(_ => SystemPopupHooks.OpenSupportPage()).AddTo(disposables);
-        btnInfo.OnClickAsObservable().Subscribe(_ => OpenInfoPage()).AddTo(disposables);
+        btnConfirm.OnClickAsObservable().Merge(OnRaiseCloseEvent).SubscribeGuarded(_ => ErrorHandler.ReturnToTitle(), "TitleMaintenancePopup.btnConfirm").AddTo(disposables);
+        btnContact.OnClickAsObservable().SubscribeGuarded(_ => SystemPopupHooks.OpenSupportPage(), "TitleMaintenancePopup.btnContact").AddTo(disposables);
+        btnInfo.OnClickAsObservable().SubscribeGuarded(_ => OpenInfoPage(), "TitleMaintenancePopup.btnInfo").AddTo(disposables);
     }
 
     public void OpenInfoPage()

@@ -4,6 +4,7 @@ using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Scenario;
+using static Zarne.UI.TapGuard;
 
 namespace Zarne.UI.Popups;
 
@@ -53,7 +54,7 @@ public partial class UnitDetailPopup : PopupBase
         if (count > 0) view.SetDetail(detailArray[CurrentIndex.Value]);
 
         OnRaiseCloseEvent.Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposables);
-        view.OnClickTab.DistinctUntilChanged().Subscribe(tab => CurrentTabType.Value = tab).AddTo(disposables);
+        view.OnClickTab.DistinctUntilChanged().SubscribeGuarded(tab => CurrentTabType.Value = tab, "UnitDetailPopup.OnClickTab").AddTo(disposables);
         view.OnClickArrowR.Subscribe(_ => Step(+1)).AddTo(disposables);
         view.OnClickArrowL.Subscribe(_ => Step(-1)).AddTo(disposables);
         view.OnClickADV.Subscribe(_ =>

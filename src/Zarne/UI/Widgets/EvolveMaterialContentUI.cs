@@ -6,6 +6,7 @@ using Zarne.Engine.Rx;
 using Zarne.Engine.Text;
 using Zarne.Engine.UI;
 using Text = Zarne.Engine.UI.Text;
+using static Zarne.UI.TapGuard;
 
 namespace Zarne.UI.Widgets;
 
@@ -39,7 +40,7 @@ public class EvolveMaterialContentUI : MonoBehaviour
         if (!wired && onClickItemIcon is not null)
         {
             wired = true;
-            icon.OnClick.Subscribe(i => onClickItemIcon(i.ItemID)).AddTo(GameObject);
+            icon.OnClick.SubscribeGuarded(i => onClickItemIcon(i.ItemID), "EvolveMaterialContentUI.icon.OnClick").AddTo(GameObject);
         }
         icon.SetButtonEnable(onClickItemIcon is not null || wired);
         txtName.Value = Zarne.Master.Item.Get(materialId)?.item_name ?? string.Empty;

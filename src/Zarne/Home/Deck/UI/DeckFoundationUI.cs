@@ -29,6 +29,7 @@ public sealed class DeckFoundationUI : MonoBehaviour
         {
             var table = unitTables[i];
             var dto = dtos[i];
+            table.PlayBalloonOnce();
             table.areaId = i;
             table.SetView(dto.unitId, dto.style, dto.weaponType, dto.lv, dto.isZoqing, dto.eventPointBoostRate);
             var handle = table.SetFigure(dto.avatarName);

@@ -21,6 +21,7 @@ public sealed class UnitTable : MonoBehaviour
     internal DroppableArea dropArea = null!;
     internal ButtonEx btnOrganaize = null!;
     internal int areaId;
+    internal TweenLocalPosition? balloonTween;
     /// <summary>The standing figures are drawn at this scale on their place; the tap area keeps the figure's frame.</summary>
     public const float FigureScale = 0.38f;
     private static readonly Vector2 FigureFrame = new(150, 190);
@@ -36,6 +37,10 @@ public sealed class UnitTable : MonoBehaviour
     public MenuSpineUnit? Figure => figure;
     public ButtonEx BtnOrganaize => btnOrganaize;
     public GameObject Balloon => balloon;
+    public TweenLocalPosition? BalloonTween => balloonTween;
+
+    /// <summary>The empty place's bobbing balloon starts the first time the place is shown, and then runs on.</summary>
+    public void PlayBalloonOnce() => balloonTween?.SetTweenOnce();
     public GameObject Zoqing => zoqing;
     public GameObject EventBoost => eventBoost;
     public Text TxtLv => txtLv;
@@ -99,7 +104,13 @@ public sealed class UnitTable : MonoBehaviour
 
         table.balloon = new GameObject("Balloon", go.Transform, rectTransform: true);
         table.balloon.RectTransform!.Stretch();
-        ViewFactory.Label(table.balloon.Transform, "Text", 22, new Color(0.6f, 0.65f, 0.75f, 1f)).Value = "＋";
+        var plus = ViewFactory.Label(table.balloon.Transform, "Text", 22, new Color(0.6f, 0.65f, 0.75f, 1f));
+        plus.Value = "＋";
+        table.balloonTween = plus.GameObject.AddComponent<TweenLocalPosition>();
+        table.balloonTween.isRestartWhenEnable = false;
+        table.balloonTween.diff = new System.Numerics.Vector3(0, 8, 0);
+        table.balloonTween.duration = 0.6f;
+        table.balloonTween.easingType = Zarne.Engine.Tweening.Ease.InOutSine;
 
         var figureGo = new GameObject("FigureParent", go.Transform, rectTransform: true);
         // the figure (and the tap area of its frame) stands above the names and the choice button

@@ -108,11 +108,11 @@ public sealed class CharacterQuestCharacterSelectPage : PageBase, IDisposable
         if (filterPopup is not { IsDestroyed: false }) filterPopup = FilterPopup.Create();
         var popup = filterPopup;
         popup.SetData(model.DivisionIdFilter.Value, model.DivisionIds());
-        popup.OnClickOK.Subscribe(choice =>
+        popup.OnClickOK.SubscribeGuarded(choice =>
         {
             if (model is not null) model.DivisionIdFilter.Value = choice;
             PopupManager.CloseLatest();
-        }).AddTo(popupDisposables);
+        }, "CharacterQuestCharacterSelectPage.OnClickOK").AddTo(popupDisposables);
         popup.OnClickClose.Subscribe(_ => PopupManager.CloseLatest()).AddTo(popupDisposables);
         PopupManager.Open(popup);
     }

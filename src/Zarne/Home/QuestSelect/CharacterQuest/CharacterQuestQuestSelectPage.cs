@@ -7,6 +7,7 @@ using Zarne.Home.QuestSelect.CharacterQuest.UI;
 using Zarne.Home.QuestSelect.UI;
 using Zarne.Master;
 using Unit = System.Reactive.Unit;
+using static Zarne.UI.TapGuard;
 
 namespace Zarne.Home.QuestSelect.CharacterQuest;
 
@@ -65,7 +66,7 @@ public sealed class CharacterQuestQuestSelectPage : QuestListPageBase
         v.SetDivision(unit is null ? 0 : Character.Get(unit.character_id)?.division_id ?? 0);
         m.QuestModels = CharacterQuestQuestSelectPageModel.BuildRows(m.UnitId);
         v.QuestList.SetQuests(m.QuestModels.Where(r => r.IsView), false);
-        v.QuestList.OnClickQuest.Subscribe(OnClickQuest).AddTo(PageDisposables);
+        v.QuestList.OnClickQuest.SubscribeGuarded(OnClickQuest, "CharacterQuestQuestSelectPage.OnClickQuest").AddTo(PageDisposables);
         v.OnClickUnit.Subscribe(_ => OnClickUnit()).AddTo(PageDisposables);
     }
 

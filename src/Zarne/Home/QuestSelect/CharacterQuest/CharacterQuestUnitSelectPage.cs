@@ -3,6 +3,7 @@ using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.CharacterQuest.Model;
 using Zarne.Home.QuestSelect.CharacterQuest.UI;
 using Zarne.Master;
+using static Zarne.UI.TapGuard;
 
 namespace Zarne.Home.QuestSelect.CharacterQuest;
 
@@ -36,8 +37,8 @@ public sealed class CharacterQuestUnitSelectPage : ReopenedListPageBase
         v.SetDivision(character?.division_id ?? 0);
         model.UnitQuests = CharacterQuestUnitSelectPageModel.BuildRows(characterId);
         v.SetUnitQuests(model.UnitQuests.Values.ToList());
-        v.OnClick.Subscribe(unitId => HomePresenter.Instance?.ChangePage(PageType.CharacterQuestQuestSelect,
-                new Dictionary<string, object> { [CharacterQuestQuestSelectPage.DATA_KEY_UNIT_ID] = unitId }, true, false, false))
+        v.OnClick.SubscribeGuarded(unitId => HomePresenter.Instance?.ChangePage(PageType.CharacterQuestQuestSelect,
+                new Dictionary<string, object> { [CharacterQuestQuestSelectPage.DATA_KEY_UNIT_ID] = unitId }, true, false, false), "CharacterQuestUnitSelectPage.OnClick")
             .AddTo(Disposables);
     }
 

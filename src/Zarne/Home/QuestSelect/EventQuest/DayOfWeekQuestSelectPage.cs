@@ -5,6 +5,7 @@ using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.EventQuest.Model;
 using Zarne.Home.QuestSelect.EventQuest.UI;
 using Zarne.Player;
+using static Zarne.UI.TapGuard;
 
 namespace Zarne.Home.QuestSelect.EventQuest;
 
@@ -45,7 +46,7 @@ public sealed class DayOfWeekQuestSelectPage : QuestListPageBase
         RenewPageDisposables();
         model.DayOfWeekQuestModels = DayOfWeekQuestSelectPageModel.BuildRows(model.EventId);
         v.QuestList.SetQuests(model.DayOfWeekQuestModels, false);
-        v.QuestList.OnClickQuest.Subscribe(OnClickQuest).AddTo(PageDisposables);
+        v.QuestList.OnClickQuest.SubscribeGuarded(OnClickQuest, "DayOfWeekQuestSelectPage.OnClickQuest").AddTo(PageDisposables);
     }
 
     /// <summary>The scene change emptied the back stack: push the way into this page, the event list on its day-of-week tab.</summary>

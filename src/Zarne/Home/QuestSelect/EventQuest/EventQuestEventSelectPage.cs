@@ -71,9 +71,9 @@ public sealed class EventQuestEventSelectPage : PageBase, IDisposable
             v.SwitchTab(t);
             UpdateList(t);
         }).AddTo(disposables);
-        v.OnClickEvent.Subscribe(OnClickEvent).AddTo(disposables);
+        v.OnClickEvent.SubscribeGuarded(OnClickEvent, "EventQuestEventSelectPage.OnClickEvent").AddTo(disposables);
         // the first click passes, further clicks within the throttle are dropped
-        v.OnClickTab.ThrottleFirst(TabThrottle, v.Context.Schedulers.RealTime).Subscribe(t => model.CurrentTab.Value = t).AddTo(disposables);
+        v.OnClickTab.ThrottleFirst(TabThrottle, v.Context.Schedulers.RealTime).SubscribeGuarded(t => model.CurrentTab.Value = t, "EventQuestEventSelectPage.OnClickTab").AddTo(disposables);
     }
 
     /// <summary>The tab of the back stack or a jump: the enum itself or its number.</summary>

@@ -7,6 +7,7 @@ using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.EventQuest.Model;
 using Zarne.Home.QuestSelect.EventQuest.UI;
 using Zarne.Player;
+using static Zarne.UI.TapGuard;
 
 namespace Zarne.Home.QuestSelect.EventQuest;
 
@@ -72,14 +73,14 @@ public abstract class EventQuestListPageBase(EventQuestSharedModel shared) : Que
         v.BtnAchievement.SetActiveExclamation(entry.ExistsNewClearEventAchievement);
         v.BtnStory.SetActiveExclamation(IsExistNewStory());
         v.BtnShop.SetActiveExclamation(false);
-        v.BtnAchievement.OnClick.Subscribe(_ =>
+        v.BtnAchievement.OnClick.SubscribeGuarded(_ =>
         {
             entry.IsDirty = true;
             HomePresenter.Instance?.ChangePage(PageType.Achievement, new Dictionary<string, object> { ["category"] = AchievementLimitedCategory }, true, false, false);
-        }).AddTo(pageDisposables);
-        v.BtnShop.OnClick.Subscribe(_ =>
-            HomePresenter.Instance?.ChangePage(PageType.Shop, new Dictionary<string, object> { ["shop_id"] = shopId ?? 0 }, true, false, false)).AddTo(pageDisposables);
-        v.OnClickUnit.Subscribe(_ => OnClickUnit()).AddTo(pageDisposables);
+        }, "EventQuestListPageBase.BtnAchievement.OnClick").AddTo(pageDisposables);
+        v.BtnShop.OnClick.SubscribeGuarded(_ =>
+            HomePresenter.Instance?.ChangePage(PageType.Shop, new Dictionary<string, object> { ["shop_id"] = shopId ?? 0 }, true, false, false), "EventQuestListPageBase.BtnShop.OnClick").AddTo(pageDisposables);
+        v.OnClickUnit.SubscribeGuarded(_ => OnClickUnit(), "EventQuestListPageBase.OnClickUnit").AddTo(pageDisposables);
     }
 
     public bool IsExistNewStory() => EventMapPlaces.IsExistNewStory(EventId);

@@ -94,14 +94,14 @@ public sealed partial class EventQuestMapPage(EventQuestSharedModel eventQuestSh
         v.BtnShop.SetActiveExclamation(false);
 
         v.Map.Squares.Select(s => s.OnClick).Merge().ThrottleFirst(PlaceTapThrottle, v.Context.Schedulers.RealTime)
-            .Subscribe(OnClickPlace).AddTo(pageDisposables);
-        v.BtnStory.OnClick.Subscribe(_ => Go(PageType.EventQuestStory, (DATA_KEY_BG_MAP_POS, v.Map.GetCurrentScrollPosition))).AddTo(pageDisposables);
-        v.BtnAchievement.OnClick.Subscribe(_ => Go(PageType.Achievement, ("category", AchievementLimitedCategory))).AddTo(pageDisposables);
-        v.BtnShop.OnClick.Subscribe(_ => Go(PageType.Shop, ("shop_id", m.mEventShop?.shop_id ?? 0))).AddTo(pageDisposables);
-        if (m.IsRankingQuest) v.OnClickBtnRanking.Subscribe(_ => Go(PageType.EventRanking)).AddTo(pageDisposables);
+            .SubscribeGuarded(OnClickPlace, "EventQuestMapPage place").AddTo(pageDisposables);
+        v.BtnStory.OnClick.SubscribeGuarded(_ => Go(PageType.EventQuestStory, (DATA_KEY_BG_MAP_POS, v.Map.GetCurrentScrollPosition)), "EventQuestMapPage.BtnStory.OnClick").AddTo(pageDisposables);
+        v.BtnAchievement.OnClick.SubscribeGuarded(_ => Go(PageType.Achievement, ("category", AchievementLimitedCategory)), "EventQuestMapPage.BtnAchievement.OnClick").AddTo(pageDisposables);
+        v.BtnShop.OnClick.SubscribeGuarded(_ => Go(PageType.Shop, ("shop_id", m.mEventShop?.shop_id ?? 0)), "EventQuestMapPage.BtnShop.OnClick").AddTo(pageDisposables);
+        if (m.IsRankingQuest) v.OnClickBtnRanking.SubscribeGuarded(_ => Go(PageType.EventRanking), "EventQuestMapPage.OnClickBtnRanking").AddTo(pageDisposables);
         v.Map.OnBeginDrag.Subscribe(_ => v.PlaceDetailWindow.SetActive(false)).AddTo(pageDisposables);
-        hd.OnClickHowToPlay.Subscribe(_ => OpenHowToPlayPopup()).AddTo(pageDisposables);
-        v.PlaceDetailWindow.OnClickItemRelease.Where(p => p.IsLockedByItem).Subscribe(OnClickItemRelease).AddTo(pageDisposables);
+        hd.OnClickHowToPlay.SubscribeGuarded(_ => OpenHowToPlayPopup(), "EventQuestMapPage.OnClickHowToPlay").AddTo(pageDisposables);
+        v.PlaceDetailWindow.OnClickItemRelease.Where(p => p.IsLockedByItem).SubscribeGuarded(OnClickItemRelease, "EventQuestMapPage.OnClickItemRelease").AddTo(pageDisposables);
         if (m.IsFirstAccess)
         {
             // the introduction plays once: a reopening of this page in the same visit does not repeat it

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reactive;
 using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.EventQuest.Model;
+using static Zarne.UI.TapGuard;
 
 namespace Zarne.Home.QuestSelect.EventQuest;
 
@@ -42,9 +43,9 @@ public sealed class EventQuestQuestSelectPage(EventQuestSharedModel shared) : Ev
         OpenFrame(m.mEventShop?.shop_id);
         view!.QuestList.SetQuests(m.EventQuestModels.Where(r => r.IsView), false);
         // the list was rebuilt: its taps are wired again
-        view.QuestList.OnClickQuest.Subscribe(OnClickQuest).AddTo(pageDisposables);
-        view.BtnStory.OnClick.Subscribe(_ => HomePresenter.Instance?.ChangePage(PageType.EventQuestStory,
-            new Dictionary<string, object> { [DATA_KEY_EVENT_ID] = m.EventId, [DATA_KEY_BG_MAP_POS] = m.BgMapScrollPos }, true, false, false)).AddTo(pageDisposables);
+        view.QuestList.OnClickQuest.SubscribeGuarded(OnClickQuest, "EventQuestQuestSelectPage.OnClickQuest").AddTo(pageDisposables);
+        view.BtnStory.OnClick.SubscribeGuarded(_ => HomePresenter.Instance?.ChangePage(PageType.EventQuestStory,
+            new Dictionary<string, object> { [DATA_KEY_EVENT_ID] = m.EventId, [DATA_KEY_BG_MAP_POS] = m.BgMapScrollPos }, true, false, false), "EventQuestQuestSelectPage.BtnStory.OnClick").AddTo(pageDisposables);
     }
 
     /// <summary>The scene change emptied the back stack: push the way in, the event map of this place last.</summary>

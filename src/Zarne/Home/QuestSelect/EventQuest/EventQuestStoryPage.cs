@@ -29,7 +29,7 @@ public sealed class EventQuestStoryPage(EventQuestSharedModel shared) : EventQue
         m.EventQuestStoryModels = EventQuestStoryPageModel.BuildRows(m.EventId);
         OpenFrame(m.mEventShop?.shop_id);
         view!.QuestList.SetQuests(m.EventQuestStoryModels.Where(r => r.IsView), false);
-        view.QuestList.OnClickQuest.Subscribe(OnClickQuest).AddTo(pageDisposables);
+        view.QuestList.OnClickQuest.SubscribeGuarded(OnClickQuest, "EventQuestStoryPage.OnClickQuest").AddTo(pageDisposables);
     }
 
     public override void OnADVStart()

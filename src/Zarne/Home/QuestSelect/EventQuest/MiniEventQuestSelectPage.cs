@@ -4,6 +4,7 @@ using System.Reactive.Linq;
 using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.EventQuest.Model;
 using Zarne.Home.QuestSelect.EventQuest.UI;
+using static Zarne.UI.TapGuard;
 
 namespace Zarne.Home.QuestSelect.EventQuest;
 
@@ -46,8 +47,8 @@ public sealed class MiniEventQuestSelectPage : QuestListPageBase
         if (data is not null && data.TryGetValue(DATA_KEY_IS_BACK_FROM_QUEST_SCENE, out var back) && back is true) OnBackFromQuestScene();
         model.MiniEventQuestModels = MiniEventQuestSelectPageModel.BuildRows(model.EventId);
         v.QuestList.SetQuests(model.MiniEventQuestModels, false);
-        v.QuestList.OnClickQuest.Subscribe(OnClickQuest).AddTo(PageDisposables);
-        v.OnClickUnit.Subscribe(_ => OnClickUnit()).AddTo(PageDisposables);
+        v.QuestList.OnClickQuest.SubscribeGuarded(OnClickQuest, "MiniEventQuestSelectPage.OnClickQuest").AddTo(PageDisposables);
+        v.OnClickUnit.SubscribeGuarded(_ => OnClickUnit(), "MiniEventQuestSelectPage.OnClickUnit").AddTo(PageDisposables);
     }
 
     /// <summary>The scene change emptied the back stack: push the way into this page, the event list on its limited tab.</summary>

@@ -8,6 +8,7 @@ using Zarne.Home.QuestSelect.EventRanking.Model;
 using Zarne.Home.QuestSelect.EventRanking.UI;
 using Zarne.Navigation;
 using Zarne.Net;
+using static Zarne.UI.TapGuard;
 
 namespace Zarne.Home.QuestSelect.EventRanking;
 
@@ -68,13 +69,13 @@ public sealed class EventRankingPage : PageBase, IDisposable
         var row = Zarne.Master.Event.Get(currentEventId);
         view!.InitView(row?.start_at, row?.end_at, model!.Title);
         SetRanking();
-        view.OnClickChangeView.Where(t => t != currentViewType).Subscribe(t =>
+        view.OnClickChangeView.Where(t => t != currentViewType).SubscribeGuarded(t =>
         {
             currentViewType = t;
             view.SwitchBtn(t);
             model.SetRankingType(t);
             SetRanking();
-        }).AddTo(disposables!);
+        }, "EventRankingPage.OnClickChangeView").AddTo(disposables!);
     }
 
     public void SetRanking()

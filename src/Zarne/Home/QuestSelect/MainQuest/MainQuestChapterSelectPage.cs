@@ -7,6 +7,7 @@ using Zarne.Master;
 using Unit = System.Reactive.Unit;
 using Zarne.Player;
 using Zarne.Player.Models;
+using static Zarne.UI.TapGuard;
 
 namespace Zarne.Home.QuestSelect.MainQuest;
 
@@ -55,8 +56,8 @@ public sealed class MainQuestChapterSelectPage : PageBase, IDisposable
         model ??= new MainQuestChapterSelectPageModel();
         model.ChapterGroupDTOs = MainQuestChapterSelectPageModel.BuildRows();
         v.SetChapters(model.ChapterGroupDTOs);
-        v.OnClick.Subscribe(id => HomePresenter.Instance?.ChangePage(PageType.MainQuestQuestSelect,
-            new Dictionary<string, object> { [MainQuestQuestSelectPage.DATA_KEY_CHAPTER_ID] = id }, true, false, false))
+        v.OnClick.SubscribeGuarded(id => HomePresenter.Instance?.ChangePage(PageType.MainQuestQuestSelect,
+            new Dictionary<string, object> { [MainQuestQuestSelectPage.DATA_KEY_CHAPTER_ID] = id }, true, false, false), "MainQuestChapterSelectPage.OnClick")
             .AddTo(disposables);
         // the page's explanation, once per player
         Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(TutorialType.MainQuestChapterSelectPage, true);

@@ -5,6 +5,7 @@ using Zarne.Home.QuestSelect.MainQuest.Model;
 using Zarne.Home.QuestSelect.UI;
 using Zarne.Master;
 using Unit = System.Reactive.Unit;
+using static Zarne.UI.TapGuard;
 
 namespace Zarne.Home.QuestSelect.MainQuest;
 
@@ -64,7 +65,7 @@ public sealed class MainQuestQuestSelectPage : QuestListPageBase
         v.SetActive(true);
         m.MainQuestModels = MainQuestQuestSelectPageModel.BuildRows(m.ChapterId);
         v.QuestList.SetQuests(m.MainQuestModels.Where(r => r.IsView), false);
-        v.QuestList.OnClickQuest.Subscribe(OnClickQuest).AddTo(PageDisposables);
+        v.QuestList.OnClickQuest.SubscribeGuarded(OnClickQuest, "MainQuestQuestSelectPage.OnClickQuest").AddTo(PageDisposables);
         v.OnClickUnit.Subscribe(_ => OnClickUnit()).AddTo(PageDisposables);
     }
 

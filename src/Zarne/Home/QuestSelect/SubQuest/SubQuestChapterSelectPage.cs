@@ -3,6 +3,7 @@ using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.SubQuest.Model;
 using Zarne.Home.QuestSelect.SubQuest.UI;
 using Zarne.Master;
+using static Zarne.UI.TapGuard;
 
 namespace Zarne.Home.QuestSelect.SubQuest;
 
@@ -34,12 +35,12 @@ public sealed class SubQuestChapterSelectPage : ReopenedListPageBase
         header?.SetTitle(story?.title ?? string.Empty);
         model.ChapterGroupDTOs = SubQuestChapterSelectPageModel.BuildRows(storyId);
         v.SetChapters(model.ChapterGroupDTOs.Where(r => r.IsView).ToArray());
-        v.OnClick.Subscribe(chapter => HomePresenter.Instance?.ChangePage(PageType.SubQuestQuestSelect,
+        v.OnClick.SubscribeGuarded(chapter => HomePresenter.Instance?.ChangePage(PageType.SubQuestQuestSelect,
                 new Dictionary<string, object>
                 {
                     [SubQuestQuestSelectPage.DATA_KEY_CHAPTER_ID] = chapter,
                     [SubQuestQuestSelectPage.DATA_KEY_SUB_QUEST_ID] = storyId,
-                }, true, false, false))
+                }, true, false, false), "SubQuestChapterSelectPage.OnClick")
             .AddTo(Disposables);
     }
 

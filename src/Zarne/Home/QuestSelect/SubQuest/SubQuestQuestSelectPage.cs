@@ -5,6 +5,7 @@ using Zarne.Home.QuestSelect.SubQuest.Model;
 using Zarne.Home.QuestSelect.SubQuest.UI;
 using Zarne.Master;
 using Unit = System.Reactive.Unit;
+using static Zarne.UI.TapGuard;
 
 namespace Zarne.Home.QuestSelect.SubQuest;
 
@@ -57,7 +58,7 @@ public sealed class SubQuestQuestSelectPage : QuestListPageBase
         v.SetSubStoryImage(Subquest.Get(m.SubQuestId)?.banner_img ?? string.Empty);
         m.QuestDTOs = SubQuestQuestSelectPageModel.BuildRows(m.SubQuestId, m.ChapterId);
         v.QuestList.SetQuests(m.QuestDTOs.Where(r => r.IsView), false);
-        v.QuestList.OnClickQuest.Subscribe(OnClickQuest).AddTo(PageDisposables);
+        v.QuestList.OnClickQuest.SubscribeGuarded(OnClickQuest, "SubQuestQuestSelectPage.OnClickQuest").AddTo(PageDisposables);
     }
 
     /// <summary>The scene change emptied the back stack: push the way into this page.</summary>

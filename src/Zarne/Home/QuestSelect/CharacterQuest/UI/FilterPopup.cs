@@ -51,7 +51,7 @@ public sealed class FilterPopup : PopupBase
             filterElements[i + 1].SetDivitionButton(Zarne.Master.Division.Get(id)?.name ?? string.Empty, id);
             filterElements[i + 1].SetActive(true);
         }
-        filterElements.Select(e => e.OnClick).Merge().Subscribe(id => currentFilter.Value = id).AddTo(disposables);
+        filterElements.Select(e => e.OnClick).Merge().SubscribeGuarded(id => currentFilter.Value = id, "FilterPopup element").AddTo(disposables);
         currentFilter.Subscribe(filter =>
         {
             foreach (var element in filterElements) element.Switch(element.DivisionId == filter);

@@ -70,7 +70,7 @@ public sealed class RewardDetail : MonoBehaviour
         return popupBase;
     }
 
-    protected override void Start() => click = btnResourceIcon.OnClickAsObservable().Subscribe(_ => OpenDetail());
+    protected override void Start() => click = btnResourceIcon.OnClickAsObservable().SubscribeGuarded(_ => OpenDetail(), "RewardDetail.btnResourceIcon");
 
     protected override void OnDestroy()
     {
