@@ -10,6 +10,7 @@ namespace Zarne.Quest.Hud;
 public sealed class QuestZarneBurstUI : MonoBehaviour
 {
     public static readonly Color DigitColor = new(1f, 0.9019608f, 0f, 1f);
+    public const string TotalCaptionWord = "quest_burst_total_damage";
 
     private Button skip = null!;
     private GameObject totalUIParent = null!, numbersParent = null!;
@@ -27,7 +28,7 @@ public sealed class QuestZarneBurstUI : MonoBehaviour
         ui.skip = HudParts.Button(go.Transform, "SkipButton", 560, 200, 160, 56, "SKIP ▶▶", 22).Button;
         ui.skip.GameObject.SetActive(false);
         ui.totalUIParent = HudParts.Box(go.Transform, "Total", 0, 140, 520, 110, HudParts.Frame);
-        HudParts.Label(ui.totalUIParent.Transform, "Caption", "TOTAL DAMAGE", 20, Color.White, Zarne.Engine.Text.TextAnchor.UpperCenter);
+        HudParts.Label(ui.totalUIParent.Transform, "Caption", WordManager.GetWord(TotalCaptionWord), 20, Color.White, Zarne.Engine.Text.TextAnchor.UpperCenter);
         ui.numbersParent = new GameObject("Numbers", ui.totalUIParent.Transform, rectTransform: true);
         ui.numbersParent.RectTransform!.Stretch(10, 0, 10, 26);
         var row = ui.numbersParent.AddComponent<HorizontalLayoutGroup>();
@@ -48,11 +49,7 @@ public sealed class QuestZarneBurstUI : MonoBehaviour
         for (int p = count - 1; p >= 0; p--)
         {
             int digit = (int)(value / Math.Pow(10, p)) % 10;
-            var box = new GameObject("Digit", numbersParent.Transform, rectTransform: true);
-            box.RectTransform!.SizeDelta = new System.Numerics.Vector2(44, 70);
-            var text = ViewFactory.Label(box.Transform, "Text", 60, DigitColor);
-            text.Value = digit.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            text.FontStyle = Zarne.Engine.UI.FontStyle.Bold;
+            BattleEffectNumber.Create(numbersParent.Transform).Set(digit, DigitColor, isCritical: false);
         }
     }
 

@@ -12,7 +12,7 @@ public sealed class QuestZarneBurstUITests : IDisposable
     private QuestZarneBurstUI Panel() => QuestZarneBurstUI.Create(ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform);
 
     private static string Digits(QuestZarneBurstUI panel) =>
-        string.Concat(panel.Numbers.Children.Select(c => c.GetChild(0).GameObject.GetComponent<Zarne.Engine.UI.Text>()!.Value));
+        string.Concat(panel.Numbers.Children.Select(c => c.GameObject.GetComponent<BattleEffectNumber>()!.Value));
 
     [Theory]
     [InlineData(0, "0")]
@@ -24,6 +24,18 @@ public sealed class QuestZarneBurstUITests : IDisposable
         var panel = Panel();
         panel.SetNumbser(value);
         Assert.Equal(digits, Digits(panel));
+    }
+
+    [Fact]
+    public void Each_digit_shows_the_digit_sprite_over_its_backing_tinted_yellow()
+    {
+        var panel = Panel();
+        panel.SetNumbser(305);
+        var digits = panel.Numbers.Children.Select(c => c.GameObject.GetComponent<BattleEffectNumber>()!).ToList();
+        Assert.Equal([["battlenumber_3", "battlenumber_base_3"], ["battlenumber_0", "battlenumber_base_0"], ["battlenumber_5", "battlenumber_base_5"]],
+            digits.Select(d => d.SpriteNames.ToArray()));
+        Assert.All(digits, d => Assert.Equal(QuestZarneBurstUI.DigitColor, d.Tint));
+        Assert.All(digits, d => Assert.False(d.IsCritical));
     }
 
     [Fact]
