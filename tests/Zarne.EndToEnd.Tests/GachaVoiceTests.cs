@@ -54,6 +54,24 @@ public sealed class GachaVoiceTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task The_still_card_shows_the_units_name_lettering_and_style_in_the_group_of_its_rarity()
+    {
+        var effect = await PullAsync(option: 0);
+        var card = effect.View!.ResultEffect;
+        await _game.RunUntil(() => effect.Model!.CurrentState == 5 && card.Shown is not null, "the first still card");
+        var unit = Zarne.Master.Unit.Get(card.UnitID)!;
+        var shown = card.Shown!;
+        Assert.Same(card.UnitInfos[unit.rarity - 1], shown);
+        Assert.Single(card.UnitInfos, g => g.Root.ActiveSelf);
+        await _game.RunUntil(() => shown.CharacterName.RawImage.Texture is not null, "the name lettering");
+        Assert.Equal(card.UnitID, shown.CharacterName.unitID.Value);
+        Assert.Equal($"style_{unit.style}", shown.StyleIcon.GetImage!.Sprite?.Name);
+        Assert.Equal(unit.nickname, shown.AnotherName);
+        // the flavour words belong to the top rarity alone
+        Assert.Equal(unit.rarity == 4 ? unit.gacha_words : string.Empty, shown.Flaver);
+    }
+
+    [Fact]
     public async Task A_skip_turns_the_screen_white_in_a_tenth_of_a_second()
     {
         var effect = await PullAsync(option: 0);

@@ -1,5 +1,6 @@
 using Zarne.Home;
 using Zarne.Home.Shop;
+using Zarne.Home.Shop.UI;
 using Zarne.Player;
 using Zarne.UI;
 
@@ -164,7 +165,8 @@ public sealed class ShopPlayTests : IAsyncLifetime
         var top = _game.Page<ShopTopPage>();
         await _game.RunUntil(() => top.NormalShop.View!.Cells.Count > 0 && !Loading.IsShown, "the shop's goods");
         await _game.Frames(3);
-        Assert.All(top.NormalShop.View!.Cells, c => Assert.Null(c.NeedItemIcon));
+        // the normal shop's own cells: no paying item to show
+        Assert.All(top.NormalShop.View!.Cells, c => Assert.IsType<ShopItemUI>(c));
         await _game.Tap(top.View!.BtnExchangeShopTab, "the exchange tab");
         var exchange = top.ExchangeShop;
         await _game.RunUntil(() => exchange.View is { } v && v.Cells.Count == 3 && !Loading.IsShown, "the exchange goods");
@@ -172,7 +174,8 @@ public sealed class ShopPlayTests : IAsyncLifetime
         // Each cell shows the item it is paid with, and its icon takes no tap.
         Assert.All(exchange.View!.Cells, c =>
         {
-            var icon = Assert.IsType<ItemIcon>(c.NeedItemIcon!.Parent.Children.Single().GameObject.GetComponent<ItemIcon>());
+            var cell = Assert.IsType<ExchangeShopItemUI>(c);
+            var icon = Assert.IsType<ItemIcon>(cell.NeedItemIcon!.Parent.Children.Single().GameObject.GetComponent<ItemIcon>());
             Assert.Equal(((ExchangeShopItemModel)c.Model!).PriceResourceId, icon.ItemID);
             Assert.False(icon.Button.Enabled);
         });
@@ -189,6 +192,6 @@ public sealed class ShopPlayTests : IAsyncLifetime
         Assert.Equal(medals - 4, user.ItemCount(MedalItem));
         Assert.Equal(chips + 10, user.ItemCount(ChipItem));
         Assert.Equal(medals - 4, _game.Server.Players.Load(user.UserID)!.Items.Single(i => i.ItemId == MedalItem).Amount);
-        Assert.Contains(WordManager.GetWordFormat("exchange_shop_owned", medals - 4, 2), exchange.View.Cells.Single(c => c.Model!.ItemIndex == Chips).UserItemCountText);
+        Assert.Contains(WordManager.GetWordFormat("exchange_shop_owned", medals - 4, 2), ((ExchangeShopItemUI)exchange.View.Cells.Single(c => c.Model!.ItemIndex == Chips)).UserItemCountText);
     }
 }

@@ -113,12 +113,13 @@ public sealed partial class ArtPainter
         FigureComposer.Draw(c, m, c.Width / 2f, c.Height - 2, scale);
     }
 
+    /// <summary>The character's name lettering of a drawn unit; the still card writes the unit's nickname beside it.</summary>
     private void NamePlate(Canvas c, int unitId)
     {
         var unit = UnitRow(unitId);
         var name = unit is null ? "" : source.Master.Of(Character.Table).Cast<Character>().FirstOrDefault(x => x.character_id == unit.character_id)?.name ?? "";
         c.HorizontalGradient(0, 0, c.Width, c.Height, Paint.Alpha(Outfit(unitId), 0), Paint.Alpha(Outfit(unitId), 0.85f), Paint.Alpha(Outfit(unitId), 0));
-        text.DrawCentered(c, (unit?.nickname ?? "") + " " + name, c.Width / 2f, c.Height / 2f, (int)(c.Height * 0.55f), Color.White, c.Width * 0.9f, Paint.Alpha(Color.Black, 0.8f));
+        text.DrawCentered(c, name, c.Width / 2f, c.Height / 2f, (int)(c.Height * 0.7f), Color.White, c.Width * 0.9f, Paint.Alpha(Color.Black, 0.8f));
     }
 
     /// <summary>The rarity frame: a double border in the rarity's colour.</summary>

@@ -14,6 +14,7 @@ public static class ScreenAnimators
         yield return (BoardResultStatusUpEffect.GraphPath, StatusUpAnimator.Json());
         yield return (AtelierMakeAnimationPopup.GraphPath, MakeAnimator.Json());
         yield return (GachaEffectAnimator.GraphPath, DrawAnimator.Json());
+        yield return (GachaUnitDetail.GraphPath, FeaturedUnitAnimator.Json());
     }
 
     public static IEnumerable<AssetBundleWriter> Bundles() =>

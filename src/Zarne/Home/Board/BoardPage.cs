@@ -46,7 +46,7 @@ public sealed partial class BoardPage : PageBase, IDisposable
     public override IObservable<bool> IsTransition()
     {
         if (LockUnlock.IsUnlockBoard()) return base.IsTransition();
-        UICreator.OpenSimplePopup(WordManager.GetWord("msg_board_locked"));
+        LockedFeaturePopup.Open(LockUnlock.BoardUnlockQuestId);
         return Observable.Return(false);
     }
 

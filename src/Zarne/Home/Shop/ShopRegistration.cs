@@ -13,6 +13,7 @@ public sealed class ShopRegistration : IFeatureRegistration
         feature.Template(ShopTopPageView.TemplatePath, ShopTopPageView.BuildTemplate);
         feature.Template(ShopPageView.TemplatePath, ShopPageView.BuildTemplate);
         feature.Template(ShopItemUI.TemplatePath, ShopItemUI.BuildTemplate);
+        feature.Template(ExchangeShopItemUI.TemplatePath, ExchangeShopItemUI.BuildTemplate);
         feature.Template(ShopBuyPopup.TemplatePath, ShopBuyPopup.BuildTemplate);
         feature.Template(ShopBuyCompletePopup.TemplatePath, ShopBuyCompletePopup.BuildTemplate);
         feature.Template(ShopPageView.ExchangeTemplatePath, ShopPageView.BuildExchangeTemplate);

@@ -189,6 +189,9 @@ public sealed class BoardPageTests : IDisposable
         Bed.Go(PageType.UnitDetail);
         Bed.Go(PageType.Board, new Dictionary<string, object> { [BoardPage.DATA_KEY_ID] = Unit });
         Assert.Equal(PageType.UnitDetail, Bed.Current);
+        // the shared locked-feature notice, naming the quest that opens the board
+        Bed.Host.RunUntil(() => LockedFeaturePopup.Current is { IsOpen: true }, 120, "the locked-feature popup");
+        Assert.Same(LockedFeaturePopup.Current, PopupManager.GetCurrentPopup());
     }
 
     [Fact]

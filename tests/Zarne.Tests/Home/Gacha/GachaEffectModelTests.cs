@@ -22,6 +22,7 @@ public sealed class GachaEffectModelTests : IDisposable
         { "everything owned before: nothing left, route 0", [1, 2, 3], [1, 2, 3], 0, [], 0 },
         { "a repeat of a new unit is shown once", [4, 4, 5], [5], 0, [4], 40 },
         { "units already passed are not shown again", [6, 7, 8], [], 1, [7, 8], 70 },
+        { "owned units in between drop out, order kept", [2, 3, 2, 4], [2], 0, [3, 4], 30 },
     };
 
     [Theory]
@@ -34,7 +35,8 @@ public sealed class GachaEffectModelTests : IDisposable
         Assert.Equal(route, model.SkipState());
         Assert.True(model.IsSkip);
         Assert.Equal(left, model.Units.Select(u => u.UnitId));
-        Assert.True(left.Length == 0 || model.UnitCount == left.Length, what);
+        // with nothing left the count stays as it was
+        Assert.True(model.UnitCount == (left.Length == 0 ? drawn.Length : left.Length), what);
         Assert.Equal(0, model.CurrentUnitIndex);
     }
 

@@ -125,10 +125,10 @@ public sealed class GachaEffectView : ViewBase, IBeginDragHandler, IDragHandler,
 
     public void SetScene4Route(int route) => animator.SetInteger("Scene4Route", route);
 
-    public void SetStillInfo(int rarity, int unitId, string name, string nickname, bool isNew, string flaver)
+    public void SetStillInfo(int rarity, int unitId, int characterId, string nickname, int style, bool isNew, string flaver)
     {
         currentUnitRarity = rarity;
-        gachaResultEffect.SetUnitInfo(rarity, unitId, name, nickname, isNew, flaver);
+        gachaResultEffect.SetUnitInfo(rarity, unitId, characterId, nickname, style, isNew, flaver);
     }
 
     public void SetDoorAction()

@@ -2,24 +2,33 @@ using System.Collections;
 using System.Numerics;
 using System.Reactive;
 using Zarne.Engine;
+using Zarne.Engine.Animation;
+using Zarne.Engine.Animation.Components;
 using Zarne.Engine.Core;
+using Zarne.Engine.Rx;
 using Zarne.Engine.Routines;
 using Zarne.Engine.Tweening;
 using Zarne.Engine.Tweening.Shortcuts;
 using Zarne.Engine.UI;
 using Zarne.Home.Gacha.Model;
 using Zarne.UI;
+using Zarne.UI.Animation;
+using Zarne.UI.Images;
+using Zarne.UI.Templates;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Gacha.UI;
 
 /// <summary>
-/// One featured unit of a normal lottery: its artwork, nickname and name, rarity, and the details button. It comes in
-/// fading up while the artwork and then the texts slide in from the left, and leaves the way it came.
+/// One featured unit of a normal lottery: its artwork, nickname and name, style and rarity, its skills and the details
+/// button. It comes in fading up while the artwork and then the texts slide in from the left, its animator playing
+/// "UnitIn", and leaves the way it came.
 /// </summary>
 public sealed class GachaUnitDetail : MonoBehaviour
 {
     public const float FadeTimeSec = 0.5f;
+    public const string GraphPath = "UIAnimator/Gacha/GachaUnitDetail";
+    public const string UNIT_IN = "UnitIn";
 
     internal RectTransform stillMoveTarget = null!, detailMoveTarget = null!;
     private Tween? stillAnimTwinner, detailAnimTwinner;
@@ -38,27 +47,54 @@ public sealed class GachaUnitDetail : MonoBehaviour
     internal GameObject root = null!;
     internal CanvasGroup canvasGroup = null!;
     internal GachaFeatureUnitImage unitImage = null!;
-    internal Text txtUnitNickName = null!, txtUnitName = null!, txtRarity = null!;
+    internal Text txtUnitNickName = null!, txtUnitName = null!;
+    internal StyleIconImage imgStyle = null!;
+    internal RarityIconImage imgRarity = null!;
     internal ButtonEx btnDetail = null!;
+    internal GachaSkillArea skillArea = null!;
+    internal AnimatorComponent animator = null!;
+    private bool? hasGraph;
     private Tween? fadeTwinner;
 
     public GameObject Root => root;
     public int? UnitId => unitImage.unitID.Value;
     public string UnitName => txtUnitName.Value;
     public float Alpha => canvasGroup.Alpha;
+    public int? Style => imgStyle.style.Value;
+    public int? Rarity => imgRarity.rarity.Value;
+    public GachaSkillArea SkillArea => skillArea;
+    public AnimatorComponent Animator => animator;
+
+    /// <summary>Whether the content's graph plays "UnitIn": null while it loads.</summary>
+    public bool? HasGraph => hasGraph;
 
     public IObservable<Unit> OnClickDetail => btnDetail.OnClickAsObservable();
 
     public void SetActive(bool active) => root.SetActive(active);
 
+    /// <summary>The featured unit from its master row, and its skills; a unit without a row shows its artwork alone.</summary>
     public void SetData(GachaFeatureModel feature)
     {
         ArgumentNullException.ThrowIfNull(feature);
-        unitImage.SetUnit(feature.UnitId);
         var unit = feature.MasterUnit;
-        txtUnitNickName.Value = unit?.nickname ?? string.Empty;
-        txtUnitName.Value = unit?.Name ?? string.Empty;
-        txtRarity.Value = unit is null ? string.Empty : new string('★', Math.Max(0, unit.rarity));
+        SetData(feature.UnitId, unit?.Name ?? string.Empty, unit?.nickname ?? string.Empty, unit?.style, unit?.rarity);
+        skillArea.SetData(feature.MasterUnitSkill);
+    }
+
+    public void SetData(int unitId, string unitName, string unitNickName, int? style, int? rarity)
+    {
+        unitImage.SetUnit(unitId);
+        txtUnitNickName.Value = unitNickName;
+        txtUnitName.Value = unitName;
+        imgStyle.style.Value = style;
+        imgRarity.rarity.Value = rarity;
+    }
+
+    /// <summary>The graph that plays "UnitIn"; without one the panel only fades and slides.</summary>
+    public void UseGraph(AnimatorController? controller)
+    {
+        if (IsDestroyed) return;
+        hasGraph = ContentAnimatorGraph.Attach(animator, controller);
     }
 
     public void KillTwinner()
@@ -99,6 +135,7 @@ public sealed class GachaUnitDetail : MonoBehaviour
             .SetDelay(StillAnimParam.ShowDelayTimeSec).SetEase(StillAnimParam.ShowEase);
         detailAnimTwinner = detailMoveTarget.DOAnchorPosX(DetailAnimParam.ShowPosX, DetailAnimParam.ShowTimeSec)
             .SetDelay(DetailAnimParam.ShowDelayTimeSec).SetEase(DetailAnimParam.ShowEase);
+        if (hasGraph == true) animator.SetTrigger(UNIT_IN);
         yield return new WaitForSeconds(InLength);
         canvasGroup.Alpha = 1;
     }
@@ -119,6 +156,14 @@ public sealed class GachaUnitDetail : MonoBehaviour
 
     protected override void OnDestroy() => KillTwinner();
 
+    private static void Place(GameObject go, Vector2 size, Vector2 position)
+    {
+        var rect = go.RectTransform!;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+    }
+
     internal static GachaUnitDetail Build(Transform parent, string name)
     {
         var go = GachaViewParts.Stretched(parent, name);
@@ -134,10 +179,19 @@ public sealed class GachaUnitDetail : MonoBehaviour
         panel.unitImage = GachaViewParts.Picture<GachaFeatureUnitImage>(still.Transform, "UnitImage", new Vector2(330, 440), new Vector2(480, 50));
         var plate = ViewFactory.Box(detail.Transform, "NamePlate", new Vector2(330, 110), new Vector2(480 - GachaUnitSlideParams.Detail.ShowPosX, -230),
             GachaViewParts.PanelColor, raycast: false);
-        panel.txtRarity = GachaViewParts.Text(plate.Transform, "Rarity", 22, new Vector2(-50, 36), new Vector2(220, 30), color: new Color(1f, 0.84f, 0.3f, 1f));
-        panel.txtUnitNickName = GachaViewParts.Text(plate.Transform, "NickName", 20, new Vector2(-40, 6), new Vector2(240, 30));
-        panel.txtUnitName = GachaViewParts.Text(plate.Transform, "Name", 28, new Vector2(-40, -30), new Vector2(240, 40));
+        panel.imgRarity = IconLayout.SpritePicture<RarityIconImage>(plate.Transform, "Rarity");
+        Place(panel.imgRarity.GameObject, new Vector2(120, 24), new Vector2(-95, 36));
+        panel.imgStyle = IconLayout.SpritePicture<StyleIconImage>(plate.Transform, "Style");
+        Place(panel.imgStyle.GameObject, new Vector2(40, 40), new Vector2(-135, -14));
+        panel.txtUnitNickName = GachaViewParts.Text(plate.Transform, "NickName", 20, new Vector2(-10, 6), new Vector2(200, 30));
+        panel.txtUnitName = GachaViewParts.Text(plate.Transform, "Name", 28, new Vector2(-10, -30), new Vector2(200, 40));
         panel.btnDetail = GachaViewParts.Button(plate.Transform, "DetailButton", WordManager.GetWord("gacha_btn_unit_detail"), new Vector2(80, 44), new Vector2(115, -26), fontSize: 18);
+        panel.skillArea = GachaSkillArea.Build(detail.Transform, new Vector2(480 - GachaUnitSlideParams.Detail.ShowPosX, -140));
+        // the artwork's shine that "UnitIn" sweeps across it
+        var shine = ViewFactory.Box(panel.unitImage.Transform, "Shine", new Vector2(120, 440), new Vector2(-220, 0), new Color(1f, 1f, 1f, 0.55f), raycast: false);
+        shine.SetActive(false);
+        panel.animator = go.AddComponent<AnimatorComponent>();
+        ContentAnimatorGraph.Load(GraphPath, go).Subscribe(panel.UseGraph).AddTo(go);
         return panel;
     }
 }

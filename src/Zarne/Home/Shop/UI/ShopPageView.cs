@@ -7,7 +7,9 @@ using Zarne.Engine.UI;
 using Zarne.Engine.UI.Layout;
 using Zarne.Engine.UI.Widgets;
 using Zarne.Engine.Rx;
+using System.Reactive.Disposables;
 using Zarne.UI;
+using Zarne.UI.Widgets;
 using Text = Zarne.Engine.UI.Text;
 
 using ShopUI = Zarne.Home.Shop.UI;
@@ -16,28 +18,36 @@ namespace Zarne.Home.Shop.UI;
 
 /// <summary>
 /// A shop list: one button per shop (a normal shop's with its balance) in a fixed column, or in a scrolling one from
-/// <see cref="useScrollShopCount"/> shops on, and the goods of the selected shop in a grid.
+/// <see cref="useScrollShopCount"/> shops on, and the goods of the selected shop in a recycling grid: only the cells in
+/// view exist and take the goods they come to as the list scrolls.
 /// </summary>
 public sealed class ShopPageView : MonoBehaviour
 {
     public const string TemplatePath = "Prefabs/UI/Shop/ShopPageView";
     public const string ExchangeTemplatePath = "Prefabs/UI/Shop/ExchangeShopView";
     private const float ButtonStep = 100;
+    public const int GoodsColumns = 2;
+    private static readonly Vector2 GoodsSize = new(880, 560);
 
     internal int useScrollShopCount = 5;
     internal Transform shopButtonRootOnLayout = null!, shopButtonRootOnScroll = null!;
     internal GameObject shopLayout = null!;
     internal ScrollRect shopScrollRect = null!;
-    internal RectTransform gridContent = null!;
-    internal ScrollRect scroll = null!;
+    internal ScrollGrid itemListScrollGrid = null!;
     internal GameObject? textNoItem;
     private readonly Dictionary<int, ShopButton> shopList = [];
-    private readonly List<ShopItemUI> cells = [];
+    private CompositeDisposable disposableItem = new();
     private int selectedShopId = -1;
     private System.Reactive.Subjects.Subject<int> onClickShop = new();
     private System.Reactive.Subjects.Subject<ShopItemModelBase> onClickItem = new();
 
-    public IReadOnlyList<ShopItemUI> Cells => cells;
+    /// <summary>The cells showing goods now, in the goods' order.</summary>
+    public IReadOnlyList<ShopItemUIBase> Cells => itemListScrollGrid.GetViewItemList(false)
+        .OrderBy(i => i.ListIndex).Select(i => i.UITransform!.GetComponent<ShopItemUIBase>()!).ToList();
+
+    /// <summary>Every pooled cell, showing a good or not.</summary>
+    public int PooledCellCount => itemListScrollGrid.GetItemTransforms().Length;
+    public ScrollGrid ItemGrid => itemListScrollGrid;
     public IObservable<int> OnClickShop => onClickShop.AsObservable();
     public IObservable<ShopItemModelBase> OnClickItem => onClickItem.AsObservable();
     public ButtonEx ShopButton(int shopId) => shopList[shopId].Button;
@@ -103,39 +113,44 @@ public sealed class ShopPageView : MonoBehaviour
             if (button.ModelData is ShopModel shop) button.SetResourcePoint(shop.Point);
     }
 
-    /// <summary>The goods of a shop, those with stock first; none clears the grid.</summary>
+    /// <summary>The goods of a shop, those with stock first, bound once to the grid; none clears it.</summary>
     public void SetItemList(ShopModelBase? shop)
     {
-        foreach (var cell in cells) Destroy(cell.GameObject);
-        cells.Clear();
         textNoItem?.SetActive(shop is not null && shop.GetItemList().Count == 0);
-        if (shop is null) return;
-        foreach (var item in shop.GetItemList())
+        disposableItem.Dispose();
+        disposableItem = new CompositeDisposable();
+        if (shop is null)
         {
-            var cell = ShopItemUI.Create(gridContent);
-            cell.SetData(item);
-            cell.OnClick.Subscribe(onClickItem.OnNext).AddTo(cell);
-            cells.Add(cell);
+            itemListScrollGrid.SetScrollItem(null, null);
+            return;
         }
-        scroll.VerticalNormalizedPosition = 1;
+        itemListScrollGrid.SetScrollItem(shop.GetItemList(), OnCell);
+        // every pooled cell, so one that comes into view later by scrolling is tappable too
+        foreach (var cell in itemListScrollGrid.GetItemTransforms<ShopItemUIBase>())
+            disposableItem.Add(cell.OnClick.Subscribe(onClickItem.OnNext));
     }
 
-    public void UpdateItemUI()
+    private static void OnCell(ScrollGrid.ItemInfo info)
     {
-        foreach (var cell in cells) cell.UpdateView();
+        if (info.UITransform?.GetComponent<ShopItemUIBase>() is { } cell && info.ItemData is ShopItemModelBase good) cell.SetData(good);
     }
+
+    /// <summary>Redraws the cells in view (stock, owned counts, covers) after a purchase.</summary>
+    public void UpdateItemUI() => itemListScrollGrid.ReloacViewItemList(false);
 
     protected override void OnDestroy()
     {
+        disposableItem.Dispose();
         onClickShop.Dispose();
         onClickItem.Dispose();
     }
 
-    internal static GameObject BuildTemplate(EngineContext context) => Build(context, nameof(ShopPageView));
+    internal static GameObject BuildTemplate(EngineContext context) => Build(context, nameof(ShopPageView), t => ShopItemUI.Create(t).GameObject);
 
-    internal static GameObject BuildExchangeTemplate(EngineContext context) => Build(context, "ExchangeShopView");
+    internal static GameObject BuildExchangeTemplate(EngineContext context) =>
+        Build(context, "ExchangeShopView", t => ExchangeShopItemUI.Create(t).GameObject);
 
-    private static GameObject Build(EngineContext context, string name)
+    private static GameObject Build(EngineContext context, string name, Func<Transform, GameObject> cell)
     {
         var go = new GameObject(name, context, rectTransform: true);
         go.RectTransform!.Stretch();
@@ -161,24 +176,26 @@ public sealed class ShopPageView : MonoBehaviour
         view.shopScrollRect.Content = srt;
         view.shopButtonRootOnScroll = shopContent.Transform;
         scrollArea.SetActive(false);
-        var scrollView = ViewFactory.Box(go.Transform, "Goods", new Vector2(880, 560), new Vector2(100, -40), new Color(0.05f, 0.06f, 0.1f, 0.85f));
+        var scrollView = ViewFactory.Box(go.Transform, "Goods", GoodsSize, new Vector2(100, -40), new Color(0.05f, 0.06f, 0.1f, 0.85f));
         scrollView.AddComponent<RectMask>();
-        view.scroll = scrollView.AddComponent<ScrollRect>();
-        view.scroll.Horizontal = false;
+        // the grid lays its cells out from the area's top-left corner
+        var area = scrollView.RectTransform!;
+        area.Pivot = new Vector2(0, 1);
+        area.AnchoredPosition = new Vector2(100 - GoodsSize.X / 2, -40 + GoodsSize.Y / 2);
         var content = new GameObject("Content", scrollView.Transform, rectTransform: true);
-        var rt = content.RectTransform!;
-        rt.AnchorMin = new Vector2(0, 1);
-        rt.AnchorMax = new Vector2(1, 1);
-        rt.Pivot = new Vector2(0.5f, 1);
-        rt.SizeDelta = Vector2.Zero;
-        var grid = content.AddComponent<GridLayoutGroup>();
-        grid.CellSize = ShopItemUI.Size;
-        grid.Spacing = new Vector2(16, 12);
-        grid.Padding = new RectOffset(12, 12, 12, 12);
-        var fitter = content.AddComponent<ContentSizeFitter>();
-        fitter.VerticalFit = FitMode.PreferredSize;
-        view.scroll.Content = rt;
-        view.gridContent = rt;
+        var scroll = scrollView.AddComponent<ScrollRect>();
+        scroll.Content = content.RectTransform;
+        scroll.Horizontal = false;
+        scroll.MovementType = MovementType.Clamped;
+        var template = ViewCloner.Build(content.Transform, cell);
+        var grid = scrollView.AddComponent<ScrollGrid>();
+        grid.itemTemplate = template.RectTransform;
+        grid.gridDirection = ScrollGrid.ScrollGridDirection.Horizontal;
+        grid.horizontalSpace.itemCount = GoodsColumns;
+        grid.verticalSpace.spaceType = ScrollGrid.ItemSpaceType.Custom;
+        grid.verticalSpace.space = 12;
+        grid.paddingTop = grid.paddingBottom = 12;
+        view.itemListScrollGrid = grid;
         var none = ShopViewParts.Text(scrollView.Transform, "NoItem", 24, Vector2.Zero, new Vector2(600, 40), Zarne.Engine.Text.TextAnchor.MiddleCenter,
             new Color(0.75f, 0.78f, 0.85f, 1f));
         none.Value = WordManager.GetWord("shop_no_item");
