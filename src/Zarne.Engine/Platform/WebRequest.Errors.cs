@@ -21,7 +21,8 @@ public sealed partial class WebRequest
         for (var inner = e; inner is not null; inner = inner.InnerException)
         {
             if (inner is WebRequestException refused) return (refused.Kind, refused.Message);
-            if (inner is DownloadFileException write) return (WebRequestErrorKind.FileWriteFailed, write.Message);
+            if (inner is DownloadFileException write)
+                return (DiskFull.Is(write) ? WebRequestErrorKind.DiskFull : WebRequestErrorKind.FileWriteFailed, write.Message);
         }
 
         if (e is HttpRequestException http)

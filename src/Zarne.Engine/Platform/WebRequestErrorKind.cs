@@ -29,6 +29,9 @@ public enum WebRequestErrorKind
     /// <summary>The download file could not be written.</summary>
     FileWriteFailed,
 
+    /// <summary>The download file could not be written because the storage is full.</summary>
+    DiskFull,
+
     /// <summary>The answer was longer than the request's limit; what arrived was thrown away.</summary>
     TooLarge,
 

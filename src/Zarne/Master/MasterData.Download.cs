@@ -3,6 +3,7 @@ using System.Globalization;
 using Zarne.Core;
 using Zarne.Engine;
 using Zarne.Master.Download;
+using Zarne.Engine.Platform;
 
 namespace Zarne.Master;
 
@@ -77,9 +78,10 @@ public sealed partial class MasterData
                     {
                         FetchFailureKind.Timeout => MasterLoadException.DownloadTimeout,
                         FetchFailureKind.Unreachable => MasterLoadException.DownloadUnreachable,
+                        FetchFailureKind.DiskFull => MasterLoadException.DiskShortage,
                         _ => MasterLoadException.DownloadFailed,
                     }
-                    : MasterLoadException.DownloadFailed;
+                    : DiskFull.Is(e) ? MasterLoadException.DiskShortage : MasterLoadException.DownloadFailed;
                 failure = new MasterLoadException(code, $"Downloading master split {index} from {url} failed: {e.Message}", e)
                 {
                     SplitIndex = index,

@@ -15,6 +15,11 @@ public class DiskspaceShortageException : Exception
         FreeBytes = freeBytes;
     }
 
+    /// <summary>A write the storage refused because it is full: the sizes are not known.</summary>
+    public DiskspaceShortageException(string message, Exception inner) : base(message, inner)
+    {
+    }
+
     public long NeededBytes { get; }
     public long FreeBytes { get; }
 }

@@ -19,6 +19,9 @@ public static partial class HTTPRequestUtil
         var code = transfer.ResponseCode;
         DebugLog.Log("Request Faild. Code : " + code + ", Error : " + error);
 
+        // A full disk is the shortage dialog's, not an unknown failure's.
+        if (transfer.ErrorKind == WebRequestErrorKind.DiskFull)
+            return new DiskspaceShortageException(error, new IOException(error));
         if (error.Contains("timeout", StringComparison.Ordinal) || transfer.ErrorKind == WebRequestErrorKind.Timeout)
             return new TimeoutException(error);
         if (UnreachableTexts.Any(text => error.Contains(text, StringComparison.Ordinal))

@@ -25,6 +25,10 @@ public sealed class MasterFileFetcher : IMasterFileFetcher
         {
             throw new FetchFailedException(FetchFailureKind.Timeout, url, e.Message, e);
         }
+        catch (DiskspaceShortageException e)
+        {
+            throw new FetchFailedException(FetchFailureKind.DiskFull, url, e.Message, e);
+        }
         catch (CanNotReachableException e)
         {
             throw new FetchFailedException(FetchFailureKind.Unreachable, url, e.Message, e);

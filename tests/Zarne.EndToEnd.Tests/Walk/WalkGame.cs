@@ -30,6 +30,9 @@ public sealed class WalkGame : IAsyncDisposable
     private ZarneGame? _game;
 
     public ConcurrentQueue<string> Log { get; } = new();
+
+    /// <summary>The device's data folder (the embedded stand-in keeps its own below it).</summary>
+    public string ClientFolder => Path.Combine(_folder, "client");
     public HeadlessHost Host { get; private set; } = null!;
     public ScriptRunner Runner { get; private set; } = null!;
 
@@ -39,20 +42,32 @@ public sealed class WalkGame : IAsyncDisposable
         _folder = folder ?? Path.Combine(Path.GetTempPath(), "zarne-walk-" + Guid.NewGuid().ToString("N"));
     }
 
+    /// <param name="beforeBoot">Gets the client's data folder before anything starts (a test leaves files there).</param>
+    /// <param name="beforeFirstFrame">Runs once the stand-in is up and before the game's first frame (a test leaves files on the device).</param>
     /// <param name="environment">stands for the environment variables (the stand-in's settings, say)</param>
     public static async Task<WalkGame> StartAsync(string scriptPath, bool tutorialEnded = true, string? folder = null,
-        IReadOnlyDictionary<string, string>? environment = null)
+        Action<string>? beforeBoot = null, Action<WalkGame>? beforeFirstFrame = null, IReadOnlyDictionary<string, string>? environment = null)
     {
         var walk = new WalkGame(folder);
-        await walk.Start(scriptPath, tutorialEnded, environment);
+        try
+        {
+            beforeBoot?.Invoke(walk.ClientFolder);
+            await walk.Start(scriptPath, tutorialEnded, beforeFirstFrame, environment);
+        }
+        catch
+        {
+            await walk.DisposeAsync();
+            throw;
+        }
         return walk;
     }
 
-    private async Task Start(string scriptPath, bool tutorialEnded, IReadOnlyDictionary<string, string>? environment)
+    private async Task Start(string scriptPath, bool tutorialEnded, Action<WalkGame>? beforeFirstFrame, IReadOnlyDictionary<string, string>? environment)
     {
         Zarne.Engine.Log.Enabled = true;
         Zarne.Engine.Log.Sink = (_, line) => { Log.Enqueue(line); while (Log.Count > 400) Log.TryDequeue(out string? _); };
-        (_connection, Host, _game) = await EmbeddedClientBoot.StartAsync(_folder, Path.Combine(_folder, "client"), tutorialEnded, environment);
+        (_connection, Host, _game) = await EmbeddedClientBoot.StartAsync(_folder, ClientFolder, tutorialEnded, environment);
+        beforeFirstFrame?.Invoke(this);
         // The stand-in answers on other threads: each frame gives them a turn, and while the game shows
         // that it waits (its loading mark) a frame takes real time too, so a slow machine's answers
         // still come within the scripts' time-outs of game time.

@@ -65,6 +65,26 @@ public class EnumsExtensionTests
         Assert.True(message == e.Message, name + ": " + e.Message);
     }
 
+    [Fact]
+    public void A_resource_kind_has_a_word_exactly_when_its_label_does_not_throw()
+    {
+        foreach (var value in Enumerable.Range(-2, 130))
+        {
+            var kind = (ResourceType)value;
+            bool labelled;
+            try
+            {
+                kind.GetString();
+                labelled = true;
+            }
+            catch (NotImplementedException)
+            {
+                labelled = false;
+            }
+            Assert.True(labelled == kind.HasString(), $"resource kind {value}");
+        }
+    }
+
     [Theory]
     [InlineData(1, 11)]
     [InlineData(4, 14)]

@@ -136,6 +136,21 @@ public sealed class MasterDataLoadTests : IDisposable
     }
 
     [Theory]
+    [InlineData(FetchFailureKind.Other, 9000)]
+    [InlineData(FetchFailureKind.DiskFull, 5000)]
+    public async Task A_split_that_cannot_be_downloaded_ends_with_its_code_without_offering_a_retry(FetchFailureKind kind, int code)
+    {
+        _fetcher.Failures[Url(2)] = new([kind]);
+        var asked = new List<int>();
+
+        var e = await Assert.ThrowsAsync<MasterLoadException>(() => Create(x => { asked.Add(x.ErrorCode); return Task.FromResult(true); }).Load(Version, false));
+
+        Assert.Equal(code, e.ErrorCode);
+        Assert.Empty(asked);
+        Assert.Empty(Directory.GetFiles(_dir));
+    }
+
+    [Theory]
     [InlineData(FetchFailureKind.Timeout, 8000)]
     [InlineData(FetchFailureKind.Unreachable, 8001)]
     public async Task Retrying_a_timed_out_split_downloads_only_that_split_again(FetchFailureKind kind, int code)

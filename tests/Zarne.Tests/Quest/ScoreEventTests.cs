@@ -126,6 +126,22 @@ public sealed class ScoreEventTests
         Assert.Equal(success, QuestMissionCalculator.IsSuccess(Played(), new QuestMission { mission_category = category, val_1 = value }));
 
     [Fact]
+    public void A_mission_of_an_unknown_category_counts_as_not_achieved_and_the_others_are_judged()
+    {
+        using var fixture = new PlayerFixture(t =>
+        {
+            QuestRows.Install(t, Zarne.Master.Quest.Table, QuestRows.Quest());
+            QuestRows.Install(t, QuestMission.Table,
+                new QuestMission { quest_mission_id = 1, mission_category = 1 },
+                new QuestMission { quest_mission_id = 2, mission_category = 987 },
+                new QuestMission { quest_mission_id = 3, mission_category = 2, val_1 = 90 });
+        });
+
+        Assert.Equal((true, false, true), QuestMissionCalculator.GetMissionQuestResult(Played(), QuestRows.QuestId));
+        Assert.Equal(2, QuestMissionCalculator.GetMissionQuestSuccessCount(Played(), QuestRows.QuestId));
+    }
+
+    [Fact]
     public void An_unknown_mission_category_is_named_in_the_error()
     {
         var e = Assert.Throws<NotImplementedException>(() => QuestMissionCalculator.IsSuccess(Played(), new QuestMission { mission_category = 12 }));

@@ -63,6 +63,7 @@ public sealed class WebRequestContentTransport(IWebRequestFactory factory, Frame
         var text = request.Error ?? "";
         return request.ErrorKind switch
         {
+            WebRequestErrorKind.DiskFull => new DiskspaceShortageException($"{request.Url}: {text}", new IOException(text)),
             WebRequestErrorKind.Timeout => new TimeoutException($"{request.Url}: {text}"),
             WebRequestErrorKind.CannotConnect or WebRequestErrorKind.CannotResolveHost or WebRequestErrorKind.ReceiveFailed
                 => new CanNotReachableException($"{request.Url}: {text}"),

@@ -9,6 +9,10 @@ public static class EnumsExtension
 {
     private const string Unreachable = "到達しない想定";
 
+    /// <summary>Whether <see cref="GetString(ResourceType)"/> has a word for the kind (content may hold any number).</summary>
+    public static bool HasString(this ResourceType type) =>
+        type is >= ResourceType.Item and <= ResourceType.EventPoint or ResourceType.Emblem;
+
     public static string GetString(this ResourceType type) => type switch
     {
         ResourceType.Item => WordManager.GetWord("item"),

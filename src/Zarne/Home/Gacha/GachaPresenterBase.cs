@@ -64,6 +64,14 @@ public abstract class GachaPresenterBase : IDisposable
         {
             while (answer is null) yield return null;
         }
+        if (!GachaRateModel.CanRead(answer))
+        {
+            // No rates to show: the tap opens nothing instead of ending the lottery page.
+            Zarne.Engine.Log.Error($"対応していないガチャタイプ: the rates of lottery {gachaId} name no lottery kind");
+            Loading.Instance.Hide();
+            rateRoutine = null;
+            yield break;
+        }
         var rateModel = new GachaRateModel(gachaId, answer);
         Loading.Instance.Hide();
         if (ratePopup is not { IsDestroyed: false }) ratePopup = GachaRatePopup.Create(CanvasManager.Instance!.PopupParent);

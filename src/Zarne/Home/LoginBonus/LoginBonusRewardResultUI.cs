@@ -29,6 +29,6 @@ public sealed class LoginBonusRewardResultUI : MonoBehaviour
 
     /// <summary>The reward message: the resource's name, then the amount directly followed by its counter word.</summary>
     public static string Format(int resourceType, int resourceId, int amount) => string.Format(CultureInfo.InvariantCulture,
-        WordManager.GetWord(MessageWord), ResourceName.GetName(resourceType, resourceId),
+        WordManager.GetWord(MessageWord), ResourceName.GetShownName(resourceType, resourceId),
         amount.ToString(CultureInfo.InvariantCulture) + ResourceName.GetAmountUnitString(resourceType, resourceId));
 }

@@ -35,6 +35,20 @@ public static class ResourceName
         return CountSuffix.Get((int)type, category, 0)?.name ?? DefaultAmountUnit;
     }
 
+    /// <summary>
+    /// The name of a resource a screen shows from content: a kind without a name is logged and named by
+    /// nothing, so the screen still shows the rest.
+    /// </summary>
+    public static string GetShownName(int type, int id)
+    {
+        var kind = (ResourceType)type;
+        if (kind is ResourceType.Item or ResourceType.Weapon or ResourceType.Recipe or ResourceType.HomeBackground
+            or ResourceType.Emblem or ResourceType.Unit || kind.HasString())
+            return GetName(kind, id);
+        Zarne.Engine.Log.Error($"A resource of kind {type} (id {id}) has no name");
+        return "";
+    }
+
     // Answers carry the kind as a plain number.
     public static string GetName(int type, int id) => GetName((ResourceType)type, id);
     public static string GetDescription(int type, int id) => GetDescription((ResourceType)type, id);

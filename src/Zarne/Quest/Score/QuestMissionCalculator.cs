@@ -43,7 +43,17 @@ public static class QuestMissionCalculator
             new QuestMissionDTO(Judge(record, model.Mission3), before?.IsClearMission3 ?? false, model.Description3));
     }
 
-    private static bool Judge(ScoreEvent record, QuestMission? row) => row is not null && IsSuccess(record, row);
+    /// <summary>The categories <see cref="IsSuccess"/> judges.</summary>
+    public static bool IsKnown(QuestMission row) => row.mission_category is >= 1 and <= 9;
+
+    // A mission of a category this client cannot judge counts as not achieved, so the run still ends.
+    private static bool Judge(ScoreEvent record, QuestMission? row)
+    {
+        if (row is null) return false;
+        if (IsKnown(row)) return IsSuccess(record, row);
+        Zarne.Engine.Log.Error($"定義されていないCategory = {row.mission_category} (mission {row.quest_mission_id}): not achieved");
+        return false;
+    }
 }
 
 /// <summary>One mission as the result page shows it.</summary>

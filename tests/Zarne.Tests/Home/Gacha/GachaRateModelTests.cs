@@ -46,6 +46,14 @@ public sealed class GachaRateModelTests
     }
 
     [Fact]
+    public void Only_a_reply_naming_a_normal_or_a_step_up_lottery_can_be_read()
+    {
+        Assert.True(GachaRateModel.CanRead(new ResponseRateList { NormalGacha = new() }));
+        Assert.True(GachaRateModel.CanRead(new ResponseRateList { StepupGachaList = { new ResponseRateList.Types.StepupGacha() } }));
+        Assert.False(GachaRateModel.CanRead(new ResponseRateList()));
+    }
+
+    [Fact]
     public void A_reply_without_any_lottery_is_refused()
     {
         var e = Assert.Throws<NotImplementedException>(() => new GachaRateModel(1, new ResponseRateList()));

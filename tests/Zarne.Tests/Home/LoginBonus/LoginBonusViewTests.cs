@@ -17,10 +17,13 @@ public sealed class LoginBonusViewTests : IDisposable
         var tables = MasterTables.CreateEmpty();
         PlayerFixture.Install(tables, Zarne.Master.LoginBonus.Table,
             new Zarne.Master.LoginBonus { login_bonus_id = 1, login_bonus_type = 1, max_day = 7 },
-            new Zarne.Master.LoginBonus { login_bonus_id = 2, login_bonus_type = 2, max_day = 5 });
+            new Zarne.Master.LoginBonus { login_bonus_id = 2, login_bonus_type = 2, max_day = 5 },
+            new Zarne.Master.LoginBonus { login_bonus_id = 3, login_bonus_type = 1, max_day = 7 });
         PlayerFixture.Install(tables, LoginBonusReward.Table,
             Enumerable.Range(1, 7).Select(d => new LoginBonusReward { login_bonus_id = 1, sheet_id = 1, day = d, resource_type = 4, amount = 1000 * d })
                 .Concat(Enumerable.Range(1, 5).Select(d => new LoginBonusReward { login_bonus_id = 2, sheet_id = 1, day = d, resource_type = 4, amount = 100 }))
+                // a sheet whose second day names a kind of reward no screen knows
+                .Concat(Enumerable.Range(1, 7).Select(d => new LoginBonusReward { login_bonus_id = 3, sheet_id = 1, day = d, resource_type = d == 2 ? 987 : 4, amount = 10 * d }))
                 .ToArray());
         MasterTables.Install(tables);
         Directory.CreateDirectory(_folder);
@@ -86,6 +89,17 @@ public sealed class LoginBonusViewTests : IDisposable
         Assert.False(view.IsNormalTitleShown);
         Assert.Equal([true, true, true, true, true, false, false], view.RewardUI.Select(c => c.GameObject.ActiveSelf));
         Assert.Contains(_bed.LogLines, l => l.Contains("UIとマスタの報酬の数が違います\nlogin_bonus_id=2, sheet_id=1", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_reward_of_an_unknown_kind_is_logged_and_its_day_still_shows_with_its_amount()
+    {
+        var view = Filled(3, 2);
+
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, WordManager.GetWord(LoginBonusRewardResultUI.MessageWord), "", "20個"),
+            view.RewardResultUI.Message);
+        Assert.Equal([true, false, false, false, false, false, false], view.RewardUI.Select(c => c.IsStampShown));
+        Assert.Contains(_bed.LogLines, l => l.Contains("kind 987", StringComparison.Ordinal));
     }
 
     [Fact]

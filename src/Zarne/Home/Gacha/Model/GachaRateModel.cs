@@ -28,6 +28,10 @@ public sealed partial class GachaRateModel
         }
     }
 
+    /// <summary>Whether the answer names a lottery this model reads (a normal one or a step-up one).</summary>
+    public static bool CanRead(ResponseRateList response) =>
+        response is not null && (response.NormalGacha is not null || response.StepupGachaList.Count > 0);
+
     public int GachaId { get; }
     public GachaType GachaType { get; }
     public NormalGacha? Normal { get; }

@@ -60,6 +60,12 @@ public sealed class EventRankingModel
             }
             if (range == (0, 0)) range = (row.rank_from, row.rank_to);
             var type = (ResourceType)row.resource_type;
+            if (!CanGive(type))
+            {
+                // One reward the ranking cannot show must not take the whole list with it.
+                Log.Error(UnsupportedRewardMessage + type + $" (event {eventId}, ranks {row.rank_from} to {row.rank_to})");
+                continue;
+            }
             var (category, name, nickname) = GetResourceNames(type, row.resource_id);
             rewards.Add(new RewardDetailInfo(type == ResourceType.EventPoint ? eventId : row.resource_id, type, category, name, row.amount, nickname));
         }
@@ -92,6 +98,12 @@ public sealed class EventRankingModel
         }
         return dict;
     }
+
+    /// <summary>The reward kinds <see cref="GetResourceNames"/> names.</summary>
+    public static bool CanGive(ResourceType type) =>
+        type is ResourceType.Item or ResourceType.Unit or ResourceType.Gold or ResourceType.Stamina or ResourceType.Crystal
+            or ResourceType.Recipe or ResourceType.UserExp or ResourceType.FriendPoint or ResourceType.EventPoint
+            or ResourceType.HomeBackground or ResourceType.Emblem;
 
     /// <exception cref="NotImplementedException">a kind of reward a ranking cannot give</exception>
     public static (string Category, string Name, string NickName) GetResourceNames(ResourceType type, int resourceId)
