@@ -22,12 +22,15 @@ public sealed class UnitCardView : ViewBase
     internal RectTransform resizeRect = null!;
     internal ImageAspectFitter imageAspectFitter = null!;
     internal GameObject goEffect = null!;
+    internal UnitCardEffect effect = null!;
     internal ButtonEx btn = null!;
 
     public bool IsEffectShown => goEffect.ActiveSelf;
     public bool IsVerticalFit { get; private set; }
     public ButtonEx Button => btn;
     public GameObject Effect => goEffect;
+    /// <summary>The frame's "SSR" flag: true for the top rarity.</summary>
+    public bool IsSSR => effect.Animator.GetBool(UnitCardEffectGraph.SSR);
     public RectTransform ResizeRect => resizeRect;
     public ImageAspectFitter ImageAspectFitter => imageAspectFitter;
     public UnitCard UnitCard => unitCard;
@@ -35,11 +38,13 @@ public sealed class UnitCardView : ViewBase
 
     public static UnitCardView Create() => UICreator.CreateOverlayPage<UnitCardView>(TemplatePath);
 
-    /// <summary>The whole card, not cropped; the frame shows for rarity 3 and 4 only.</summary>
+    /// <summary>The whole card, not cropped; the frame shows for rarity 3 and 4 only, its "SSR" flag set for 4.</summary>
     public void SetView(int unit_id, int rarity)
     {
         unitCard.SetUnit(unit_id, adjustCenterPos: false);
         goEffect.SetActive(rarity is 3 or 4);
+        // Set once shown: a hidden animator keeps no flags.
+        if (rarity is 3 or 4) effect.Animator.SetBool(UnitCardEffectGraph.SSR, rarity == 4);
     }
 
     /// <summary>The card as wide as the canvas, at the fitter's 1334:1000.</summary>
@@ -72,6 +77,10 @@ public sealed class UnitCardView : ViewBase
         view.imageAspectFitter.fitOnStart = false;
         view.goEffect = ViewFactory.Box(resize.Transform, "Effect", Vector2.Zero, Vector2.Zero, new Color(1f, 0.85f, 0.2f, 1f), raycast: false);
         view.goEffect.RectTransform!.Stretch(-EffectMargin, -EffectMargin, -EffectMargin, -EffectMargin);
+        view.effect = view.goEffect.AddComponent<UnitCardEffect>();
+        view.effect.frame = view.goEffect.GetComponent<Image>()!;
+        view.effect.animator = view.goEffect.AddComponent<Zarne.Engine.Animation.Components.AnimatorComponent>();
+        view.effect.animator.Controller = UnitCardEffectGraph.Create();
         var card = IconLayout.Raw(resize.Transform, "UnitCard");
         card.RectTransform.Stretch();
         view.unitCard = card.GameObject.AddComponent<UnitCard>();

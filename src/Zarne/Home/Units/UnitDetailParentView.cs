@@ -35,6 +35,8 @@ public sealed class UnitDetailParentView : ViewBase
     {
         var view = UICreator.CreatePage<UnitDetailParentView>(TemplatePath);
         view.views = [UnitDetailView.Create(view.viewParent), UnitDetailView.Create(view.viewParent)];
+        // Named apart, so a path reaches the first one, shown at the open.
+        for (int i = 0; i < view.views.Length; i++) view.views[i].GameObject.Name = nameof(UnitDetailView) + i;
         view.viewRectTransforms = view.views.Select(v => v.GameObject.RectTransform!).ToArray();
         view.activeView = view.views[0];
         view.counter = 0;

@@ -19,6 +19,7 @@ public sealed class UnitEvolveSelectMaterialView : ViewBase
     internal NamePlateContentUI namePlateContent = null!;
     internal StatusContentUI statusContent = null!;
     internal EvolveMaterialContentUI[] materialsContent = [];
+    private const int SingleMaterialCell = 2;
     internal Text txtLvBefore = null!, txtLvAfter = null!, txtLevel = null!, txtPossessionGold = null!, txtNeedGold = null!;
     internal ButtonEx btnDecide = null!;
     internal Transform spineUnitParent = null!;
@@ -47,18 +48,27 @@ public sealed class UnitEvolveSelectMaterialView : ViewBase
         if (hasFigure && menuSpineUnit is null) menuSpineUnit = MenuSpineUnit.Create(spineUnitParent, unit.AvatarName);
         else if (hasFigure) menuSpineUnit!.SetUnit(unit.AvatarName);
         txtLevel.Value = string.Format(CultureInfo.InvariantCulture, "Lv {0} / {1}", unit.Level, unit.MaxLevel);
-        foreach (var row in materialsContent) row.GameObject.SetActive(false);
-        for (int i = 0; i < model.EvolveInfo.Count && i < materialsContent.Length; i++)
-        {
-            var (id, needed, owned) = model.EvolveInfo[i];
-            materialsContent[i].SetView(id, needed, owned, null);
-            materialsContent[i].GameObject.SetActive(true);
-        }
+        SetMaterials(model.EvolveInfo);
         txtPossessionGold.Value = model.PossessionCoin.ToString("#,0", CultureInfo.InvariantCulture);
         txtNeedGold.Value = model.Coin.ToString("#,0", CultureInfo.InvariantCulture);
         txtLvBefore.Value = WordManager.GetWordFormat("unit_evolve_level_format", model.UnitBeforeMaxLv.ToString(CultureInfo.InvariantCulture));
         txtLvAfter.Value = WordManager.GetWordFormat("unit_evolve_level_format", model.UnitAfterMaxLv.ToString(CultureInfo.InvariantCulture));
         btnDecide.Interactable = model.HasAllMaterials;
+    }
+
+    /// <summary>A single material stands in the third cell; more fill the cells from the first.</summary>
+    private void SetMaterials(IReadOnlyList<(int Id, int Needed, int Owned)> evolveInfo)
+    {
+        if (materialsContent.Length == 0) return;
+        foreach (var cell in materialsContent) cell.Init();
+        for (int i = 0; i < evolveInfo.Count; i++)
+        {
+            int cell = evolveInfo.Count == 1 ? SingleMaterialCell : i;
+            if (cell >= materialsContent.Length) break;
+            var (id, needed, owned) = evolveInfo[i];
+            materialsContent[cell].SetView(id, needed, owned, null);
+            materialsContent[cell].GameObject.SetActive(true);
+        }
     }
 
     internal static GameObject BuildTemplate(EngineContext context)

@@ -14,17 +14,19 @@ namespace Zarne.Home.Units;
 public sealed class UnitLvupSelectMaterialPage : UnitMaterialPageBase
 {
     private const int CountFrames = 12;
+    private const string DateWarningTitle = "確認";
 
     private UnitLvupSelectMaterialModel? model;
     private UnitLvupSelectMaterialView? view;
     private CompositeDisposable everyTimeDisposable = new();
     private ConfirmEvolveMaterialPopup? confirmEvolveMaterialPopup;
-    private ItemDetailPopup? itemDetailPopup;
+    private Zarne.Home.Item.ItemPopupPresenter? itemPopups;
 
     public override PageType PageType => PageType.UnitLvupSelectMaterial;
     public UnitLvupSelectMaterialModel? Model => model;
     public UnitLvupSelectMaterialView? View => view;
     public ConfirmEvolveMaterialPopup? EvolveMaterialPopup => confirmEvolveMaterialPopup;
+    public Zarne.Home.Item.ItemPopupPresenter? ItemPopups => itemPopups;
     protected override int CurrentUnitId => model?.UnitID ?? 0;
 
     public override void Open(IReadOnlyDictionary<string, object>? data)
@@ -93,19 +95,44 @@ public sealed class UnitLvupSelectMaterialPage : UnitMaterialPageBase
     /// <summary>Only lists the next evolution's materials, needed and owned; a tap on one shows the item.</summary>
     private void OpenEvolveConfirmPopup()
     {
-        var materials = model!.UserUnit?.Evolve?.materials ?? [];
-        var info = materials.Select(m => (m.id, m.amount, LocalUser.Instance.ItemCount(m.id))).ToList();
         if (confirmEvolveMaterialPopup is not { IsDestroyed: false }) confirmEvolveMaterialPopup = ConfirmEvolveMaterialPopup.Create();
-        confirmEvolveMaterialPopup.SetDataMaterial(info, OpenItemPopup);
+        FillEvolveMaterials();
         PopupManager.Open(confirmEvolveMaterialPopup);
     }
 
+    private void FillEvolveMaterials()
+    {
+        var materials = model!.UserUnit?.Evolve?.materials ?? [];
+        var info = materials.Select(m => (m.id, m.amount, LocalUser.Instance.ItemCount(m.id))).ToList();
+        confirmEvolveMaterialPopup!.SetDataMaterial(info, OpenItemPopup);
+    }
+
+    /// <summary>
+    /// The material's item popup, also for one the player has none of (shown with 0); its use and sale
+    /// go through the item popups' own checks, and what they change is redrawn here.
+    /// </summary>
     private void OpenItemPopup(int itemId)
     {
-        if (LocalUser.Instance.FindItem(itemId) is not { } item) return;
-        if (itemDetailPopup is not { IsDestroyed: false }) itemDetailPopup = ItemDetailPopup.Create();
-        itemDetailPopup.SetData(item);
-        PopupManager.Open(itemDetailPopup);
+        if (LocalUser.Instance.FindOrCreateItem(itemId) is not { } item)
+        {
+            // Held but past its term: say so rather than leave the tap unanswered.
+            if (LocalUser.Instance.FindItemIgnoreTerm(itemId) is not null)
+                UICreator.OpenSimplePopup(DateWarningTitle, WordManager.GetWord("item_warning_date_limitover"), WordManager.GetWord("btn_confirm"), null);
+            else Log.Warning($"No item {itemId} to show");
+            return;
+        }
+        if (itemPopups is null)
+        {
+            itemPopups = new Zarne.Home.Item.ItemPopupPresenter { OnUpdateView = AfterItemChange };
+            Disposable.Add(itemPopups);
+        }
+        itemPopups.OpenDetailPopup(item);
+    }
+
+    private void AfterItemChange()
+    {
+        if (confirmEvolveMaterialPopup is { IsDestroyed: false }) FillEvolveMaterials();
+        if (view is { IsDestroyed: false }) RefreshIcons();
     }
 
     private void InitializeEveryTime()

@@ -22,8 +22,6 @@ public sealed class WeaponListPresenterEquipChange : WeaponListPresenterBase
     public override void OpenFilterPopup()
     {
         base.OpenFilterPopup();
-        var filter = Model!.ListWithFilterSort.TypeFilter;
-        foreach (var pair in filter.Pairs)
-            filterPopup!.OptionButton(filter, pair.Id).Interactable = Model.CanEquipTypeList.Contains((Zarne.Player.Models.WeaponType)pair.Id);
+        filterPopup!.SetButtonActive(Model!.ListWithFilterSort.TypeFilter, Model.CanEquipTypeList.Select(t => (int)t));
     }
 }

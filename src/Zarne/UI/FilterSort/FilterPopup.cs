@@ -115,12 +115,20 @@ public sealed class FilterPopup : PopupBase
     /// <summary>The all button of a filter, for input.</summary>
     public ButtonEx AllButton(FilterContentModel filter) => allButtons.First(a => a.Filter == filter).Button;
 
+    public static readonly Color DisabledTextColor = new(0.5f, 0.5f, 0.55f, 1f);
+
     /// <summary>Only the given values can be chosen; a disabled value already chosen stays chosen.</summary>
     public void SetButtonActive(FilterContentModel filter, IEnumerable<int> activeIds)
     {
         var active = activeIds.ToHashSet();
         foreach (var (f, id, button) in options)
-            if (f == filter) button.Interactable = active.Contains(id);
+        {
+            if (f != filter) continue;
+            button.Interactable = active.Contains(id);
+            // The caption greys with the button, so an option the list cannot take reads as such.
+            if (button.Transform.Find("Text")?.GetComponent<Zarne.Engine.UI.Text>() is { } label)
+                label.Color = button.Interactable ? Color.White : DisabledTextColor;
+        }
     }
 
     /// <summary>Takes every filter out, for a popup whose list changes its filter.</summary>

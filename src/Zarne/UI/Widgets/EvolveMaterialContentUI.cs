@@ -44,8 +44,20 @@ public class EvolveMaterialContentUI : MonoBehaviour
         }
         icon.SetButtonEnable(onClickItemIcon is not null || wired);
         txtName.Value = Zarne.Master.Item.Get(materialId)?.item_name ?? string.Empty;
-        txtCount.Value = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", owned, needed);
+        txtCount.Value = Format(needed, owned);
         txtCount.Color = IsEnough ? Color.White : ShortColor;
+    }
+
+    /// <summary>Owned against needed, the owned amount capped at "999+".</summary>
+    public static string Format(int need, int possession) =>
+        WordManager.GetWordFormat(possession < need ? "msg_item_below" : "msg_item_exceed",
+            DisplayUtility.ItemAmountString(possession), need.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>An empty cell: switched off, no text.</summary>
+    public void Init()
+    {
+        GameObject.SetActive(false);
+        txtCount.Value = string.Empty;
     }
 
     public static EvolveMaterialContentUI Build(Transform parent, string name, Vector2 position, float width = 520)

@@ -210,4 +210,23 @@ public sealed class UnitDetailPageTests : IDisposable
         Assert.Equal(asked, _board.OpenedWith.Count > 0 || _bed.Bed.Current == PageType.Board);
         if (asked) Assert.Equal(2, _board.OpenedWith.Last()!["id"]);
     }
+
+    [Theory]
+    [InlineData(1, false, false)]
+    [InlineData(2, false, false)]
+    [InlineData(3, true, false)]
+    [InlineData(4, true, true)]
+    public void The_cards_frame_shows_from_the_third_rarity_and_its_animator_flags_the_top_one(int rarity, bool frame, bool ssr)
+    {
+        using var page = new UnitCardPage();
+        page.Open(2, 4); // a card of the top rarity before, so a lower one must clear its flag
+        _bed.Bed.Host.RunFrames(3);
+        page.Open(2, rarity);
+        _bed.Bed.Host.RunFrames(3);
+        var card = page.View!;
+        Assert.Equal(frame, card.IsEffectShown);
+        if (!frame) return;
+        Assert.Equal(ssr, card.IsSSR);
+        Assert.Equal(ssr ? UnitCardEffect.SSRColor : UnitCardEffect.SRColor, card.Effect.GetComponent<Zarne.Engine.UI.Image>()!.Color);
+    }
 }

@@ -91,9 +91,10 @@ public sealed class UnitEvolvePagesTests : IDisposable
         Own(badges: 2, gold: Coin);
         OpenFromDetail();
         var view = _evolve.View!;
-        var row = view.Materials[0];
+        // A single material stands in the third cell.
+        var row = view.Materials[2];
         Assert.Equal(("2 / 3", false), (row.CountText, row.IsEnough));
-        Assert.False(view.Materials[1].GameObject.ActiveSelf);
+        Assert.Equal([false, false, true, false], view.Materials.Select(m => m.GameObject.ActiveSelf));
         Assert.False(view.DecideButton.Interactable);
         Assert.Equal(("Lv 50", "Lv 60", "500"), (view.LevelBefore, view.LevelAfter, view.NeedGold));
     }
@@ -183,4 +184,13 @@ public sealed class UnitEvolvePagesTests : IDisposable
         Assert.Equal(Coin, User.Gold.Value);
         Assert.False(Loading.IsShown);
     }
+
+    [Theory]
+    [InlineData(5, 1200, "999+ / 5")]
+    [InlineData(5, 999, "999 / 5")]
+    [InlineData(3, 3, "3 / 3")]
+    [InlineData(3, 2, "2 / 3")]
+    [InlineData(1500, 1200, "999+ / 1500")]
+    public void A_material_reads_owned_against_needed_with_the_owned_amount_capped(int need, int owned, string shown) =>
+        Assert.Equal(shown, Zarne.UI.Widgets.EvolveMaterialContentUI.Format(need, owned));
 }

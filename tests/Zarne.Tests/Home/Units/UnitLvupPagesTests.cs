@@ -219,4 +219,61 @@ public sealed class UnitLvupPagesTests : IDisposable
         Bed.Go(PageType.UnitLvupSelectMaterial, new Dictionary<string, object> { ["unit_id"] = Unit }); // rarity 4 of 3: at the top
         Assert.False(_lvup.View.EvolveConfirmButton.GameObject.ActiveSelf);
     }
+
+    public static TheoryData<int, int, bool, bool, bool> EvolveMaterials => new()
+    {
+        // material, owned, use offered, sale offered, confirm offered
+        { 43, 0, false, false, true },  // none held: shown with 0, the popup made for it
+        { 44, 3, false, true, false },  // priced: its sale is offered
+        { 46, 1, true, false, false },  // a stamina item: its use is offered
+    };
+
+    [Theory]
+    [MemberData(nameof(EvolveMaterials))]
+    public void A_tap_on_an_evolution_material_shows_its_item_even_when_none_is_held(int material, int owned, bool use, bool sell, bool confirm)
+    {
+        var list = OpenEvolveMaterials(material, owned);
+        Tap(list.MaterialContents[0].Icon!.Button);
+        var detail = _lvup.ItemPopups!.DetailPopup;
+        Bed.Host.RunUntil(() => detail.IsOpen, 60, "the item popup");
+        Assert.Equal((material, owned), (detail.Item!.id, detail.Item.amount));
+        Assert.Equal((use, sell, confirm), (detail.BtnUse.GameObject.ActiveSelf, detail.BtnSell.GameObject.ActiveSelf, detail.BtnConfirm.GameObject.ActiveSelf));
+
+        var next = confirm ? detail.BtnConfirm : sell ? detail.BtnSell : detail.BtnUse;
+        Tap(next);
+        Assert.False(detail.IsOpen);
+        if (confirm) Assert.True(list.IsOpen);
+        if (sell) Assert.True(_lvup.ItemPopups.SellPopup.IsOpen);
+        if (use) Assert.True(_lvup.ItemPopups.UsePopup.IsOpen || Drawn(Zarne.WordManager.GetWord("item_warning_stamina_max")));
+    }
+
+    [Fact]
+    public void A_material_held_but_past_its_term_answers_with_the_date_warning_and_no_item_popup()
+    {
+        var list = OpenEvolveMaterials(45, 2);
+        Tap(list.MaterialContents[0].Icon!.Button);
+        Assert.True(Drawn(Zarne.WordManager.GetWord("item_warning_date_limitover")));
+        Assert.False(_lvup.ItemPopups?.DetailPopup.IsOpen ?? false);
+        Assert.Equal(2, LocalUser.Instance.FindItemIgnoreTerm(45)!.amount);
+    }
+
+    private bool Drawn(string text) => Bed.Host.Recorder.Records.Any(d => d.Text == text);
+
+    private Zarne.UI.Popups.ConfirmEvolveMaterialPopup OpenEvolveMaterials(int material, int owned)
+    {
+        var tables = MasterTables.Current;
+        PlayerFixture.Install(tables, Item.Table, new Item { item_id = 41, item_category = 1 }, new Item { item_id = 42, item_category = 1 },
+            new Item { item_id = 43, item_name = "昇格バッジ", item_category = 8 },
+            new Item { item_id = 44, item_name = "鋼材", item_category = 2, sell_price = 30 },
+            new Item { item_id = 45, item_name = "古いドリンク", item_category = 9, end_at = "2024-05-01 00:00:00" },
+            new Item { item_id = 46, item_name = "ドリンク", item_category = 9 });
+        PlayerFixture.Install(tables, UnitEvolveMaterial.Table, new UnitEvolveMaterial { evolve_group_id = 0, rarity = 2, item_id = material, amount = 5 });
+        if (owned > 0) LocalUser.Instance.Update([new TUserItem { ItemId = material, Amount = owned }]);
+        LocalUser.Instance.Update([new TUserUnit { UnitId = 1, Rarity = 1, Lv = 10, MaxLv = 50 }]);
+        Bed.Go(PageType.UnitLvupSelectMaterial, new Dictionary<string, object> { ["unit_id"] = 1 });
+        Tap(_lvup.View!.EvolveConfirmButton);
+        var list = _lvup.EvolveMaterialPopup!;
+        Bed.Host.RunUntil(() => list.IsOpen, 60, "the material list");
+        return list;
+    }
 }

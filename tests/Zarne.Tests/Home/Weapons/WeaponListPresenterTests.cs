@@ -92,8 +92,18 @@ public sealed class WeaponListPresenterTests : IDisposable
         presenter.OpenFilterPopup();
         _bed.Host.RunFrames(30);
         var filter = presenter.Model!.ListWithFilterSort.TypeFilter;
-        var enabled = filter.Pairs.Where(p => presenter.FilterPopupView!.OptionButton(filter, p.Id).Interactable).Select(p => p.Id);
+        var popup = presenter.FilterPopupView!;
+        var enabled = filter.Pairs.Where(p => popup.OptionButton(filter, p.Id).Interactable).Select(p => p.Id);
         Assert.Equal([3], enabled);
+        // A type the unit cannot carry reads greyed and takes no tap.
+        Assert.All(filter.Pairs.Where(p => p.Id != 3), p =>
+            Assert.Equal(FilterPopup.DisabledTextColor, popup.OptionButton(filter, p.Id).Transform.Find("Text")!.GetComponent<Zarne.Engine.UI.Text>()!.Color));
+        Assert.NotEqual(FilterPopup.DisabledTextColor, popup.OptionButton(filter, 3).Transform.Find("Text")!.GetComponent<Zarne.Engine.UI.Text>()!.Color);
+        _bed.Host.Click(popup.OptionButton(filter, 1).GameObject);
+        _bed.Host.RunFrames(5);
+        _bed.Host.Click(popup.PositiveButton.GameObject);
+        _bed.Host.RunFrames(30);
+        Assert.DoesNotContain(1, filter.SelectedIDList);
     }
 
     [Fact]
