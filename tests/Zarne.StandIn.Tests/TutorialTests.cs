@@ -164,6 +164,8 @@ public sealed class TutorialTests
         Assert.NotEqual("", loaded.TUser.TutorialEndAt);
         Assert.NotEqual("", loaded.TUser.Name);
         Assert.Equal(Enumerable.Range(9901, 15), loaded.TUserTutorialHowToPlayList.Select(t => t.TutorialType));
+        // the loading tips the tutorial would have shown count as met
+        Assert.Equal(InitialPlayer.TutorialEndedTips, loaded.TUserTipsList.Select(t => t.TipsId));
     }
 
     [Fact]

@@ -43,6 +43,9 @@ public static class InitialPlayer
 
     public const int TutorialEndedGold = 50000;
 
+    /// <summary>The loading tips a tutorial's player has met on its loading screens, so the archive's tips tab shows pictures as well as covers.</summary>
+    public static readonly int[] TutorialEndedTips = [1, 2];
+
     /// <summary>A recipe of each kind to craft from the start; the baton recipe comes with the missions.</summary>
     public static readonly int[] Recipes = [SampleGameIds.RecipeFirstAidKit, SampleGameIds.RecipeRifle];
 

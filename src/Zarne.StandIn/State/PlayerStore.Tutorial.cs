@@ -107,6 +107,8 @@ public sealed partial class PlayerStore
                 """, ("$u", userId), ("$i", itemId), ("$a", amount));
         for (var type = TutorialRules.FirstHowToPlayType; type <= TutorialRules.LastHowToPlayType; type++)
             Execute(transaction, "INSERT OR IGNORE INTO player_how_to_plays (user_id, tutorial_type) VALUES ($u, $t)", ("$u", userId), ("$t", type));
+        foreach (var tipsId in InitialPlayer.TutorialEndedTips)
+            Execute(transaction, "INSERT OR IGNORE INTO player_tips (user_id, tips_id) VALUES ($u, $i)", ("$u", userId), ("$i", tipsId));
     }
 
     private static List<TUserTutorialHowToPlay> ReadHowToPlays(SqliteTransaction transaction, int userId)
