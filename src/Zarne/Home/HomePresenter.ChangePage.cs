@@ -129,6 +129,7 @@ public sealed partial class HomePresenter
         }
         TouchGuard.Instance.Hide();
 
+        Exception? opening = null;
         if (SoundManager.Instance is { } sound && ShouldPlayBGM(page.BGMType, old?.BGMType, sound.GetCurrentBGMCueName()))
             sound.PlayBGM(CueName.GetBGM(page.BGMType));
 
@@ -140,9 +141,12 @@ public sealed partial class HomePresenter
         catch (Exception e)
         {
             DebugLog.LogException(e);
+            opening = e;
         }
         onPageOpen.OnNext(type);
         CurrentPage = page;
+        // A page that met a value it has no case for is half open: the way back to the title, not a screen that stands still.
+        if (opening is NotImplementedException fault) ContentFaultDialog.Show(fault);
     }
 
     // A preparation that fails must not leave the screen covered and blocked; the open page stays.

@@ -199,6 +199,37 @@ public sealed class HomePresenterTests : IDisposable
     }
 
     [Fact]
+    public void A_page_whose_opening_meets_a_value_without_a_case_ends_in_the_error_dialog_back_to_the_title()
+    {
+        _bed.Start();
+        var dialogs = new Zarne.TestSupport.FakeErrorDialogs();
+        ErrorHandler.Presenter = dialogs;
+        var toTitle = 0;
+        ErrorHandler.ReturnToTitle = () => toTitle++;
+        _units.OpenError = new NotImplementedException("対応していないタグ <%x%>");
+
+        _bed.Go(PageType.UnitList);
+        _bed.Go(PageType.Top);
+        _bed.Go(PageType.UnitList);
+
+        var dialog = Assert.Single(dialogs.Stack);
+        Assert.Equal(ErrorHandler.GetErrorCodeMessage(ErrorCode.UnknownError), dialog.Message);
+        Assert.Equal([WordManager.GetWord("btn_to_title")], dialog.Buttons);
+        dialogs.Press(0);
+        Assert.Equal(1, toTitle);
+
+        // Answered, the next such page shows it again; another kind of failure stays the log's.
+        _bed.Go(PageType.Top);
+        _bed.Go(PageType.UnitList);
+        Assert.Single(dialogs.Stack);
+        dialogs.Press(0);
+        _units.OpenError = new InvalidOperationException("open broke");
+        _bed.Go(PageType.Top);
+        _bed.Go(PageType.UnitList);
+        Assert.Empty(dialogs.Stack);
+    }
+
+    [Fact]
     public void A_preparation_that_fails_uncovers_the_screen_and_keeps_the_open_page()
     {
         _bed.Start();

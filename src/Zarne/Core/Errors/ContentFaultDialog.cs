@@ -5,11 +5,13 @@ namespace Zarne;
 
 /// <summary>
 /// A content value no screen knows (a kind, a type, a tag the code has no case for) that escapes a
-/// frame handler ends in the error dialog with its way back to the title, instead of a scene that
-/// stands still. One dialog at a time; other exceptions stay the log's.
+/// frame handler, or a page's opening, ends in the error dialog with its way back to the title, instead
+/// of a scene that stands still. One dialog at a time; other exceptions stay the log's.
 /// </summary>
 public static class ContentFaultDialog
 {
+    private static readonly Ambient<bool> OpenSlot = new();
+
     public static IDisposable Install(EngineContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
@@ -18,14 +20,28 @@ public static class ContentFaultDialog
         {
             if (e is not NotImplementedException || open) return;
             open = true;
-            Zarne.Engine.Log.Error($"A content value has no case: {e.Message}");
-            ErrorHandler.WaitInput(ErrorCode.UnknownError, WordManager.GetWord("btn_to_title"), () =>
-            {
-                open = false;
-                ErrorHandler.ReturnToTitle();
-            });
+            Open(e, () => open = false);
         }
         context.FrameFailed += OnFailed;
         return Disposable.Create(() => context.FrameFailed -= OnFailed);
+    }
+
+    /// <summary>For a feature that caught the fault itself: the same dialog, unless one is open already.</summary>
+    public static void Show(Exception e)
+    {
+        ArgumentNullException.ThrowIfNull(e);
+        if (OpenSlot.Value) return;
+        OpenSlot.Value = true;
+        Open(e, () => OpenSlot.Value = false);
+    }
+
+    private static void Open(Exception e, Action answered)
+    {
+        Zarne.Engine.Log.Error($"A content value has no case: {e.Message}");
+        ErrorHandler.WaitInput(ErrorCode.UnknownError, WordManager.GetWord("btn_to_title"), () =>
+        {
+            answered();
+            ErrorHandler.ReturnToTitle();
+        });
     }
 }
