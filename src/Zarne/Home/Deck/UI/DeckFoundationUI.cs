@@ -10,6 +10,8 @@ public sealed class DeckFoundationUI : MonoBehaviour
 {
     internal readonly List<UnitTable> unitTables = new();
     internal Transform draggingObjectParent = null!;
+    // every table's background drawn before any table, so a figure standing over its neighbour is not cut
+    internal Transform backgroundParent = null!;
     private readonly List<DraggableComponent> draggables = new();
 
     public IReadOnlyList<UnitTable> UnitTables => unitTables;
@@ -29,6 +31,7 @@ public sealed class DeckFoundationUI : MonoBehaviour
         {
             var table = unitTables[i];
             var dto = dtos[i];
+            if (table.background.Transform.Parent != backgroundParent) table.background.Transform.SetParent(backgroundParent, worldPositionStays: true);
             table.PlayBalloonOnce();
             table.areaId = i;
             table.SetView(dto.unitId, dto.style, dto.weaponType, dto.lv, dto.isZoqing, dto.eventPointBoostRate);
@@ -42,6 +45,9 @@ public sealed class DeckFoundationUI : MonoBehaviour
         var go = new GameObject("DeckFoundation", parent, rectTransform: true);
         go.RectTransform!.Stretch();
         var foundation = go.AddComponent<DeckFoundationUI>();
+        var backgrounds = new GameObject("TableBackgrounds", go.Transform, rectTransform: true);
+        backgrounds.RectTransform!.Stretch();
+        foundation.backgroundParent = backgrounds.Transform;
         for (int i = 0; i < 6; i++)
         {
             int column = i % 3;

@@ -96,7 +96,10 @@ public sealed class UnitTable : MonoBehaviour
         go.RectTransform.AnchoredPosition = position;
         var table = go.AddComponent<UnitTable>();
         table.areaId = index;
-        table.background = ViewFactory.Panel(go.Transform, "Background", main ? MainColor : SubColor);
+        // the background moves under the deck's background parent, so the place catches drops by its own area
+        var hitArea = go.AddComponent<Image>();
+        hitArea.Color = new Color(0, 0, 0, 0);
+        table.background = ViewFactory.Panel(go.Transform, "Background", main ? MainColor : SubColor, raycast: false);
         // on the place itself, so a drop over its figure or buttons reaches it too
         table.dropArea = go.AddComponent<DroppableArea>();
         var label = ViewFactory.Label(go.Transform, "Place", 18, new Color(0.7f, 0.75f, 0.85f, 1f), Zarne.Engine.Text.TextAnchor.UpperLeft);
