@@ -21,6 +21,7 @@ public class QuestSceneFrameBenchmark
 {
     private const float Frame = 1f / 60f;
     private HeadlessHost host = null!;
+    private BenchContent content = null!;
     private BattleDriver driver = null!;
     private QuestHud hud = null!;
     private List<Buddy> all = null!;
@@ -36,6 +37,7 @@ public class QuestSceneFrameBenchmark
         SampleQuestData.UseSampleWords();
         host = new HeadlessHost();
         EngineRoot.Attach(host.Context);
+        content = BenchContent.Install(host.Context);
         var canvas = CanvasManager.Build(host.Context);
         hud = QuestHud.Create(canvas.DefaultCanvasUIArea, canvas.PopupParent);
         var run = new BenchBattleRun { EnemyGroupId = 0 };
@@ -105,6 +107,7 @@ public class QuestSceneFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
+        content.Dispose();
         EngineRoot.Detach(host.Context);
         host.Dispose();
     }

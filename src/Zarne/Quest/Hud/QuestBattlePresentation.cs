@@ -230,7 +230,18 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     public void SetSkipButton(bool visible) => Burst.SetSkipButtonActive(visible);
     public void SetAspectFrame(bool value) => skillEffects.SetAspectFrame(value);
     public void OnBurstSkipped() => skillEffects.Initialize();
-    public void ResetEnemyAreaPosition() { }
+    /// <summary>
+    /// The enemy area back on the battle centre: the camera stands there in battle, so the area's home is no offset;
+    /// a performance that moved, turned or scaled it is undone.
+    /// </summary>
+    public void ResetEnemyAreaPosition()
+    {
+        if (skillEffects.EnemyActorRoot is not { } area) return;
+        if (area is Zarne.Engine.UI.RectTransform rect) rect.AnchoredPosition = System.Numerics.Vector2.Zero;
+        else area.LocalPosition = System.Numerics.Vector3.Zero;
+        area.LocalRotation = System.Numerics.Quaternion.Identity;
+        area.LocalScale = System.Numerics.Vector3.One;
+    }
     public void PlaySkillCutInAwake() => CutIn.Play(SkillCutIn.AwakeState);
     public void DeactivateSkillCutIn() => CutIn.Cancel();
     /// <summary>

@@ -10,7 +10,7 @@ namespace Zarne.Quest.Hud;
 public sealed class QuestZarneBurstUI : MonoBehaviour
 {
     public static readonly Color DigitColor = new(1f, 0.9019608f, 0f, 1f);
-    public const string TotalCaptionWord = "quest_burst_total_damage";
+    public const string TotalCaptionWord = "quest_burst_total_damage", SkipWord = "quest_burst_skip";
 
     private Button skip = null!;
     private GameObject totalUIParent = null!, numbersParent = null!;
@@ -25,7 +25,7 @@ public sealed class QuestZarneBurstUI : MonoBehaviour
         var go = new GameObject("ZarneBurstUI", parent, rectTransform: true);
         go.RectTransform!.Stretch();
         var ui = go.AddComponent<QuestZarneBurstUI>();
-        ui.skip = HudParts.Button(go.Transform, "SkipButton", 560, 200, 160, 56, "SKIP ▶▶", 22).Button;
+        ui.skip = HudParts.Button(go.Transform, "SkipButton", 560, 200, 160, 56, WordManager.GetWord(SkipWord) + " ▶▶", 22).Button;
         ui.skip.GameObject.SetActive(false);
         ui.totalUIParent = HudParts.Box(go.Transform, "Total", 0, 140, 520, 110, HudParts.Frame);
         HudParts.Label(ui.totalUIParent.Transform, "Caption", WordManager.GetWord(TotalCaptionWord), 20, Color.White, Zarne.Engine.Text.TextAnchor.UpperCenter);

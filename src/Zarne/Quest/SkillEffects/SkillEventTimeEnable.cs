@@ -13,5 +13,6 @@ public abstract class SkillEventTimeEnable : SkillEventTimeTrigger
         set => enableTime = MathF.Max(0f, value - TriggerTime);
     }
 
+    // A span acts through its enable and disable, not at its first instant.
     public override void OnTrigger() { }
 }

@@ -23,6 +23,7 @@ public abstract class SkillEventTimeTrigger : SkillEffectEventBase
     public override float EventEndTime
     {
         get => TriggerTime;
+        // An instant ends where it fires: its end follows its trigger time, not a value of its own.
         set { }
     }
 

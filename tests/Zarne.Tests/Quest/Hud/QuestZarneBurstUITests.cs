@@ -39,6 +39,16 @@ public sealed class QuestZarneBurstUITests : IDisposable
     }
 
     [Fact]
+    public void The_skip_button_and_the_totals_caption_come_from_the_word_table()
+    {
+        var panel = Panel();
+        var texts = panel.GameObject.GetComponentsInChildren<Zarne.Engine.UI.Text>(includeInactive: true).Select(t => t.Value).ToList();
+        Assert.Contains(WordManager.GetWord(QuestZarneBurstUI.SkipWord) + " ▶▶", texts);
+        Assert.Contains(WordManager.GetWord(QuestZarneBurstUI.TotalCaptionWord), texts);
+        Assert.DoesNotContain(texts, t => t.Contains("SKIP", StringComparison.Ordinal) || t.Contains("TOTAL", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_second_number_without_a_clear_stands_beside_the_first_and_a_clear_removes_all()
     {
         var panel = Panel();
