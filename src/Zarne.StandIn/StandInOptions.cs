@@ -57,6 +57,12 @@ public sealed class StandInOptions
     /// </summary>
     public bool NewPlayerTutorialEnded { get; set; }
 
+    /// <summary>
+    /// New players start with the story quests that open level-up, the skill board, dispatches and events
+    /// cleared (a developer's start for scripts and tests of those pages); off, a new player meets them shut.
+    /// </summary>
+    public bool NewPlayerFeatureGatesCleared { get; set; }
+
     /// <summary>New players start under an operator's account warning, so the top page's ban notice can be met.</summary>
     public bool NewPlayerWarned { get; set; }
 
@@ -112,6 +118,8 @@ public sealed class StandInOptions
         if (get(StandInSettingKeys.Review) is { } review) options.Review = ParseBool(StandInSettingKeys.Review, review);
         if (get(StandInSettingKeys.NewPlayerTutorialEnded) is { } ended)
             options.NewPlayerTutorialEnded = ParseBool(StandInSettingKeys.NewPlayerTutorialEnded, ended);
+        if (get(StandInSettingKeys.NewPlayerFeatureGatesCleared) is { } gates)
+            options.NewPlayerFeatureGatesCleared = ParseBool(StandInSettingKeys.NewPlayerFeatureGatesCleared, gates);
         if (get(StandInSettingKeys.NewPlayerWarned) is { } warned)
             options.NewPlayerWarned = ParseBool(StandInSettingKeys.NewPlayerWarned, warned);
         if (get(StandInSettingKeys.LoginBonuses) is { } bonuses)
