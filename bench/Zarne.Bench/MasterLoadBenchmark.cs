@@ -7,8 +7,10 @@ namespace Zarne.Bench;
 
 /// <summary>
 /// The full master load (decipher, decode, parse, build the caches) against the bare decipher and
-/// LZ4 decode of the same three files. Target: at most four times the bare decoding; peak memory at most
-/// three times the decoded size (printed once by the setup).
+/// LZ4 decode of the same three files, one after the other and, the fair limit, in parallel by the readers
+/// the load runs, each deciphering and decoding what its reader does. Target: the load at most 2.5 times the
+/// parallel bare decode in wall time and 3 times in CPU time (both printed by the setup from interleaved
+/// rounds); peak memory at most three times the decoded size (printed once by the setup).
 /// </summary>
 [MemoryDiagnoser]
 public class MasterLoadBenchmark
@@ -21,6 +23,7 @@ public class MasterLoadBenchmark
     private string[] _files = [];
     private long _decodedBytes;
     private long[] _decodedLengths = [];
+    private (int File, long CipherEnd)[] _readers = [];
 
     [GlobalSetup]
     public void Setup()
@@ -37,7 +40,9 @@ public class MasterLoadBenchmark
             File.WriteAllBytes(_files[i], MasterSplitWriter.Write(i, rows, _cipher));
         }
         rows = null;
+        _readers = ReaderPlan();
         MeasurePeak();
+        MeasureInterleaved();
     }
 
     [GlobalCleanup]
@@ -64,6 +69,70 @@ public class MasterLoadBenchmark
         return total;
     }
 
+    /// <summary>
+    /// The load's readers without the load: each deciphers and decodes its split from the front to the end of
+    /// its share, as the reader does (passing over the tables before its share, then reading its own), side by side.
+    /// </summary>
+    [Benchmark]
+    public long ParallelBareDecode()
+    {
+        var files = new MasterSplitBytes[_files.Length];
+        try
+        {
+            for (var i = 0; i < files.Length; i++)
+            {
+                using var file = Open(_files[i]);
+                files[i] = MasterSplitBytes.ReadFrom(file);
+            }
+            var decoded = new long[_readers.Length];
+            var others = new Task[_readers.Length - 1];
+            for (var r = 1; r < _readers.Length; r++)
+            {
+                var reader = r;
+                others[r - 1] = Task.Run(() => decoded[reader] = DecodeShare(files, reader));
+            }
+            decoded[0] = DecodeShare(files, 0);
+            Task.WaitAll(others);
+            return decoded.Sum();
+        }
+        finally
+        {
+            foreach (var f in files) f?.Dispose();
+        }
+    }
+
+    private long DecodeShare(MasterSplitBytes[] files, int reader)
+    {
+        var (index, cipherEnd) = _readers[reader];
+        using var source = files[index].Open();
+        using var plain = _cipher.OpenDecryptor(source, leaveOpen: true);
+        using var chunks = new MasterChunkReader(plain, leaveOpen: true);
+        var buffer = new byte[64 * 1024];
+        long total = 0;
+        for (long left = _decodedLengths[index]; left > 0 && source.Position < cipherEnd;)
+        {
+            var n = chunks.Read(buffer, 0, (int)Math.Min(buffer.Length, left));
+            if (n == 0) throw new InvalidDataException("The master file ended early");
+            left -= n;
+            total += n;
+        }
+        return total;
+    }
+
+    // The load's own plan: its number of readers per split, and where each one's share ends.
+    private (int File, long CipherEnd)[] ReaderPlan()
+    {
+        var lengths = _files.Select(f => (int)new FileInfo(f).Length).ToArray();
+        var parts = MasterSplitReader.PartsFor(lengths);
+        var plan = new List<(int, long)>();
+        for (var s = 0; s < lengths.Length; s++)
+        {
+            var n = Math.Max(1, parts[s]);
+            for (var p = 0; p < n; p++) plan.Add((s, p + 1 == n ? long.MaxValue : (long)(lengths[s] * MasterSplitReader.StartOf(p + 1, n))));
+        }
+        return plan.ToArray();
+    }
+
     [Benchmark]
     public MasterTables FullLoad()
     {
@@ -76,6 +145,41 @@ public class MasterLoadBenchmark
         {
             foreach (var s in streams) s.Dispose();
         }
+    }
+
+    // Wall and whole-process CPU time of the load and of the parallel bare decode, round by round in turn.
+    private void MeasureInterleaved()
+    {
+        const int rounds = 15;
+        var load = new List<(double Wall, double Cpu)>();
+        var bare = new List<(double Wall, double Cpu)>();
+        for (var i = 0; i < rounds + 2; i++)
+        {
+            var b = Time(() => ParallelBareDecode());
+            var l = Time(() => FullLoad());
+            if (i < 2) continue;
+            bare.Add(b);
+            load.Add(l);
+        }
+        static double Median(IEnumerable<double> v) => v.Order().ElementAt(rounds / 2);
+        double lw = Median(load.Select(x => x.Wall)), lc = Median(load.Select(x => x.Cpu));
+        double bw = Median(bare.Select(x => x.Wall)), bc = Median(bare.Select(x => x.Cpu));
+        Console.WriteLine($"// Readers: {_readers.Length} ({string.Join(", ", _readers.GroupBy(r => r.File).Select(g => g.Count()))} per split)");
+        Console.WriteLine($"// Interleaved, median of {rounds}: full load {lw:0.0} ms wall, {lc:0.0} ms CPU; parallel bare decode {bw:0.0} ms wall, " +
+            $"{bc:0.0} ms CPU; ratio {lw / bw:0.00}x wall, {lc / bc:0.00}x CPU");
+    }
+
+    private static (double Wall, double Cpu) Time(Action run)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var process = Process.GetCurrentProcess();
+        var cpu = process.TotalProcessorTime;
+        var wall = Stopwatch.StartNew();
+        run();
+        var elapsed = wall.Elapsed.TotalMilliseconds;
+        process.Refresh();
+        return (elapsed, (process.TotalProcessorTime - cpu).TotalMilliseconds);
     }
 
     private static FileStream Open(string path) =>

@@ -104,6 +104,12 @@ public class QuestSceneFrameBenchmark
         host.RunFrame();
     }
 
+    /// <summary>The headless host's draw list, which copies every draw (a test's view of the screen, not the game's).</summary>
+    public bool KeepDrawRecords { set => host.Recorder.KeepRecords = value; }
+
+    /// <summary>A frame of the scene with the battle's rules paused: no hit, no new number.</summary>
+    public void HostFrame() => host.RunFrame();
+
     [GlobalCleanup]
     public void Cleanup()
     {

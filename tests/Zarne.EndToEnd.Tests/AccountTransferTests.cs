@@ -3,7 +3,6 @@ using Zoq.Common;
 
 namespace Zarne.EndToEnd.Tests;
 
-[Collection(EndToEndCollection.Name)]
 public sealed class AccountTransferTests
 {
     private const string Second = "second-device";

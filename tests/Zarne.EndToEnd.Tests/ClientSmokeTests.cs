@@ -14,7 +14,6 @@ using EngineLog = Zarne.Engine.Log;
 namespace Zarne.EndToEnd.Tests;
 
 /// <summary>The client's own composition on the headless host: settings, server, network layer, registration check.</summary>
-[Collection(EndToEndCollection.Name)]
 public sealed class ClientSmokeTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-client-" + Guid.NewGuid().ToString("N"));
@@ -35,9 +34,10 @@ public sealed class ClientSmokeTests : IDisposable
     private static async Task RunFramesUntil(HeadlessHost host, Func<bool> condition, string description, double timeoutSeconds = 20)
     {
         var real = Stopwatch.StartNew();
+        var budget = new WaitBudget(timeoutSeconds);
         for (var frame = 1; !condition(); frame++)
         {
-            if (real.Elapsed.TotalSeconds > timeoutSeconds) Assert.Fail($"Not reached within {timeoutSeconds} s: {description}");
+            if (budget.Spend()) Assert.Fail($"Not reached within {timeoutSeconds} s: {description}");
             host.RunFrame();
             var due = TimeSpan.FromSeconds(frame / 60.0) - real.Elapsed;
             await Task.Delay(due > TimeSpan.Zero ? due : TimeSpan.FromMilliseconds(1));

@@ -25,7 +25,6 @@ namespace Zarne.EndToEnd.Tests;
 /// composition root builds it: the store's receipt is verified by the server, and a purchase whose
 /// answer never arrived is charged again at the next start and granted once.
 /// </summary>
-[Collection(EndToEndCollection.Name)]
 public sealed class CrystalPurchaseTests : IAsyncLifetime
 {
     private sealed class NoContent : IContentStartup
@@ -158,10 +157,10 @@ public sealed class CrystalPurchaseTests : IAsyncLifetime
 
     private async Task RunUntil(Func<bool> condition, string what)
     {
-        var real = Stopwatch.StartNew();
+        var budget = new WaitBudget(20);
         while (!condition())
         {
-            if (real.Elapsed.TotalSeconds > 20)
+            if (budget.Spend())
                 Assert.Fail($"Not reached within 20 s: {what}; server: {string.Join("; ", _serverLog)}; client: {string.Join(" | ", _clientLog.TakeLast(6))}");
             _host!.RunFrame();
             await Task.Delay(1);

@@ -13,7 +13,6 @@ namespace Zarne.EndToEnd.Tests;
 /// Deck calls the stand-in refuses with a status the deck pages handle themselves: the refusal is shown, the old
 /// name or the unsaved copy stays, and the sortie never starts with a deck the server did not keep.
 /// </summary>
-[Collection(EndToEndCollection.Name)]
 public sealed class DeckRefusalTests
 {
     private const int BattleQuest = 10101;

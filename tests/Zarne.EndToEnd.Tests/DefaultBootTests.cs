@@ -23,7 +23,6 @@ namespace Zarne.EndToEnd.Tests;
 /// The client's default boot on a headless engine: its own game options against the embedded stand-in
 /// with the sample game's content, from a device that has nothing stored to the home scene.
 /// </summary>
-[Collection(EndToEndCollection.Name)]
 public sealed class DefaultBootTests : IAsyncLifetime
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-e2e-boot-" + Guid.NewGuid().ToString("N"));
@@ -42,13 +41,13 @@ public sealed class DefaultBootTests : IAsyncLifetime
         (_connection, _host, _game) = await EmbeddedClientBoot.StartAsync(_folder, DataFolder, environment: environment);
     }
 
-    private async Task RunUntil(Func<bool> condition, string what)
+    private async Task RunUntil(Func<bool> condition, string what, double seconds = 30)
     {
-        var real = Stopwatch.StartNew();
+        var budget = new WaitBudget(seconds);
         while (!condition())
         {
-            if (real.Elapsed.TotalSeconds > 30)
-                Assert.Fail($"Not reached within 30 s: {what}; scene {LevelManager.Instance.CurrentScene}, step {SceneInitializer.Instance?.Step.Value}, " +
+            if (budget.Spend())
+                Assert.Fail($"Not reached within {seconds} s: {what}; scene {LevelManager.Instance.CurrentScene}, step {SceneInitializer.Instance?.Step.Value}, " +
                     $"popups {PopupManager.StackCount.Value}; log: {string.Join(" | ", _log.TakeLast(40))}");
             _host!.RunFrame();
             await Task.Delay(1);
@@ -194,7 +193,8 @@ public sealed class DefaultBootTests : IAsyncLifetime
         await Frames(30);
         var offer = Assert.IsType<AllDownloadPopup>(PopupManager.GetCurrentPopup());
         _host!.Click(offer.BtnPositive);
-        await RunUntil(() => TitlePresenter.Instance is { } p && p != first && p.View.IsTapToStartBlinking, "the title after the full download");
+        // Every file of the content, one request each: on a machine busy with other tests this takes a while.
+        await RunUntil(() => TitlePresenter.Instance is { } p && p != first && p.View.IsTapToStartBlinking, "the title after the full download", 120);
         Assert.Empty(SoundManager.Instance!.GetAllDownloadCueSheetList());
         Assert.Empty(AssetBundleManagerEx.GetAllDownloadAssetBundleNameList());
 

@@ -1,10 +1,10 @@
 namespace Zarne.EndToEnd.Tests;
 
 /// <summary>
-/// The embedded stand-in answers and logs on its server's own threads, which see only the process-wide
-/// slots (the log sink among them), and the runs wait in real time: end-to-end runs take turns.
+/// A name end-to-end tests may give their class. Every case still runs side by side with the others, each in
+/// its own ambient scope with its own game and embedded stand-in (see TestScopes.cs).
 /// </summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
+[CollectionDefinition(Name)]
 public sealed class EndToEndCollection
 {
     public const string Name = "End to end";

@@ -13,7 +13,6 @@ namespace Zarne.EndToEnd.Tests;
 /// without catching a tap, the map pans from a drag that starts on the effect and zooms with the wheel, and
 /// a place under the effect still leads to its quests.
 /// </summary>
-[Collection(EndToEndCollection.Name)]
 public sealed class EventMapPlayTests
 {
     private static readonly string QuestsScript = Path.Combine(AppContext.BaseDirectory, "walk", "quests.script");

@@ -7,7 +7,6 @@ using Zarne.UI;
 namespace Zarne.EndToEnd.Tests;
 
 /// <summary>The exchange tab when the stand-in refuses its goods list, and a trade whose answer comes after a tab change.</summary>
-[Collection(EndToEndCollection.Name)]
 public sealed class ExchangeRefusalTests : IAsyncLifetime
 {
     private const int MedalItem = 111000001, ChipItem = 106000001, Chips = 2;

@@ -16,7 +16,6 @@ namespace Zarne.EndToEnd.Tests;
 /// A draw from the client's lottery models through the real request layer to the stand-in and back
 /// into the player cache, with the sample game's own master rows.
 /// </summary>
-[Collection(EndToEndCollection.Name)]
 public sealed class GachaDrawTests
 {
     private sealed class StillClock : IGameTimeSource

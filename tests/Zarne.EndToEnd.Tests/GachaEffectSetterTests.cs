@@ -9,7 +9,6 @@ using Zarne.UI;
 namespace Zarne.EndToEnd.Tests;
 
 /// <summary>The draw animation's pieces from the sample game's bundles, and a draw that goes on without a missing one.</summary>
-[Collection(EndToEndCollection.Name)]
 public sealed class GachaEffectSetterTests : IAsyncLifetime
 {
     private readonly PlayedGame _game = new();

@@ -6,7 +6,6 @@ using Zarne.UI;
 namespace Zarne.EndToEnd.Tests;
 
 /// <summary>The draw animation against the stand-in: the drawn units' home voices come first, each still card speaks, and a skip fades through white.</summary>
-[Collection(EndToEndCollection.Name)]
 public sealed class GachaVoiceTests : IAsyncLifetime
 {
     private readonly PlayedGame _game = new();

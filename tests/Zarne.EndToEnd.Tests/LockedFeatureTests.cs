@@ -7,7 +7,6 @@ using Zarne.UI;
 namespace Zarne.EndToEnd.Tests;
 
 /// <summary>A feature the story has not opened yet: the page stays shut, the notice names the quest and leads to the main story.</summary>
-[Collection(EndToEndCollection.Name)]
 public sealed class LockedFeatureTests : IAsyncLifetime
 {
     private readonly PlayedGame _game = new();

@@ -8,7 +8,6 @@ using Zarne.UI;
 namespace Zarne.EndToEnd.Tests;
 
 /// <summary>The lottery as a player draws it: the hub, a pulled lever, the animation skipped or tapped through, the result.</summary>
-[Collection(EndToEndCollection.Name)]
 public sealed class LotteryPlayTests : IAsyncLifetime
 {
     private readonly PlayedGame _game = new();

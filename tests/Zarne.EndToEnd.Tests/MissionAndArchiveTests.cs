@@ -4,7 +4,6 @@ using Zarne.StandIn.State;
 namespace Zarne.EndToEnd.Tests;
 
 /// <summary>The missions' and the archive's calls of the client, answered by the stand-in.</summary>
-[Collection(EndToEndCollection.Name)]
 public sealed class MissionAndArchiveTests
 {
     private static async Task<(Pipeline E2e, int UserId)> RegisteredAsync(bool encrypt)

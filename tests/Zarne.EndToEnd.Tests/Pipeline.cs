@@ -111,10 +111,10 @@ public sealed class Pipeline : IAsyncDisposable
     /// </summary>
     public async Task RunUntil(Func<bool> condition, string description, Skip skip = Skip.None, double timeoutSeconds = 20)
     {
-        var real = Stopwatch.StartNew();
+        var budget = new WaitBudget(timeoutSeconds);
         while (!condition())
         {
-            if (real.Elapsed.TotalSeconds > timeoutSeconds)
+            if (budget.Spend())
                 Assert.Fail($"Not reached within {timeoutSeconds} s: {description}\n{Describe()}");
             var jump = skip == Skip.Always || (skip == Skip.WhileIdle && Transfers.InFlight == 0) ? Jump : TimeSpan.Zero;
             Clock.Advance(jump);

@@ -120,10 +120,10 @@ public sealed class PlayedGame : IAsyncDisposable
 
     public async Task RunUntil(Func<bool> condition, string what, double seconds = 30)
     {
-        var real = Stopwatch.StartNew();
+        var budget = new WaitBudget(seconds);
         while (!condition())
         {
-            if (real.Elapsed.TotalSeconds > seconds)
+            if (budget.Spend())
                 Assert.Fail($"Not reached within {seconds} s: {what}; scene {LevelManager.Instance.CurrentScene}, page {HomePresenter.Instance?.CurrentPage?.PageType}, " +
                     $"popups {PopupManager.StackCount.Value}; log: {string.Join(" | ", Log.TakeLast(30))}");
             Host.RunFrame();

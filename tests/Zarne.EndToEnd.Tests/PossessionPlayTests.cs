@@ -11,7 +11,6 @@ namespace Zarne.EndToEnd.Tests;
 /// Items as a player uses them against the stand-in: sold from the possession list for gold, a stamina
 /// item used from it, and stamina recovered from the header's "+" with crystals and with an item.
 /// </summary>
-[Collection(EndToEndCollection.Name)]
 public sealed class PossessionPlayTests : IAsyncLifetime
 {
     private readonly PlayedGame _game = new();

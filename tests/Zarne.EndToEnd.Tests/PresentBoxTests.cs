@@ -4,7 +4,6 @@ using Zarne.StandIn.State;
 namespace Zarne.EndToEnd.Tests;
 
 /// <summary>The present box's calls of the client, answered by the stand-in.</summary>
-[Collection(EndToEndCollection.Name)]
 public sealed class PresentBoxTests
 {
     private static async Task<Pipeline> RegisteredAsync(bool encrypt)

@@ -10,7 +10,6 @@ using Zarne.UI;
 namespace Zarne.EndToEnd.Tests;
 
 /// <summary>The crystal purchase screen as a player uses it, through the sandbox store and the stand-in's billing calls.</summary>
-[Collection(EndToEndCollection.Name)]
 public sealed class PurchasePlayTests : IAsyncLifetime
 {
     private readonly PlayedGame _game = new();

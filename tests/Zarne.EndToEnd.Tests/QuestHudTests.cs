@@ -6,7 +6,7 @@ using Zarne.Quest.Model;
 namespace Zarne.EndToEnd.Tests;
 
 /// <summary>The battle HUD of the sample game's quest scene, touched as a player touches it.</summary>
-[Collection(EndToEndCollection.Name)]
+[RunsLong]
 public sealed class QuestHudTests
 {
     private const int BranchQuest = 10103, StrongDeck = 1, WeakDeck = 3;

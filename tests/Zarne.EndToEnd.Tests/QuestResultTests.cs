@@ -7,7 +7,7 @@ using Zarne.StandIn.Faults;
 namespace Zarne.EndToEnd.Tests;
 
 /// <summary>The end of a won run in the quest scene: the result pages and their ways out, against the stand-in.</summary>
-[Collection(EndToEndCollection.Name)]
+[RunsLong]
 public sealed class QuestResultTests
 {
     private const int GimmickQuest = 10102, StrongDeck = 1;

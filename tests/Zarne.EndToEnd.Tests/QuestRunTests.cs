@@ -7,7 +7,6 @@ using Zarne.StandIn.State;
 namespace Zarne.EndToEnd.Tests;
 
 /// <summary>A quest run's requests from the client's quest code to the stand-in and back.</summary>
-[Collection(EndToEndCollection.Name)]
 public sealed class QuestRunTests : IDisposable
 {
     private const int QuestId = 10101;

@@ -133,14 +133,14 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
         });
     }
 
-    /// <summary>Turns frames (with the network) until the condition holds, at most the real seconds given.</summary>
+    /// <summary>Turns frames (with the network) until the condition holds, until its <see cref="WaitBudget"/> of the seconds given is spent.</summary>
     public async Task RunUntil(Func<bool> condition, string what, double seconds = 60, Action? eachFrame = null)
     {
-        var real = Stopwatch.StartNew();
+        var budget = new WaitBudget(seconds);
         int frame = 0;
         while (!condition())
         {
-            if (real.Elapsed.TotalSeconds > seconds)
+            if (budget.Spend())
                 Assert.Fail($"Not reached within {seconds} s: {what}; scene {LevelManager.Instance.CurrentScene}, state {Manager?.Fsm?.CurrentState?.GetType().Name}; " +
                     $"log: {string.Join(" | ", Log.TakeLast(30))}");
             Host.RunFrame();

@@ -7,7 +7,7 @@ using Zarne.Quest.Model;
 namespace Zarne.EndToEnd.Tests;
 
 /// <summary>Battle quests of the sample game fought in the quest scene on the headless host, tapped as a player would.</summary>
-[Collection(EndToEndCollection.Name)]
+[RunsLong]
 public sealed class QuestSceneTests
 {
     private const int GimmickQuest = 10102, BranchQuest = 10103, UniqueBossQuest = 40103;

@@ -6,7 +6,7 @@ using Zarne.Quest.Stage.Templates;
 namespace Zarne.EndToEnd.Tests;
 
 /// <summary>The stages of a sample quest in the quest scene: their layers, floor objects and gimmick, and the figures' graphs.</summary>
-[Collection(EndToEndCollection.Name)]
+[RunsLong]
 public sealed class QuestStageTests
 {
     // Wave 1 fights on the polluted floor; wave 2 is the lock on the same floor.

@@ -3,7 +3,6 @@ using Zarne.StandIn.Faults;
 
 namespace Zarne.EndToEnd.Tests;
 
-[Collection(EndToEndCollection.Name)]
 public sealed class QueueOrderTests
 {
     [Theory]

@@ -11,7 +11,6 @@ namespace Zarne.EndToEnd.Tests;
 /// central error dialog never takes it), the player's state in the stand-in reads back unchanged,
 /// and the queue is free for the next call.
 /// </summary>
-[Collection(EndToEndCollection.Name)]
 public sealed class RefusalMatrixTests
 {
     // The statuses a call's own screen gives words of its own, beside 203 that any call may meet.

@@ -3,7 +3,6 @@ using Zarne.Net;
 
 namespace Zarne.EndToEnd.Tests;
 
-[Collection(EndToEndCollection.Name)]
 public sealed class RegistrationTests
 {
     private static async Task<bool> Check(Pipeline e2e, string description)

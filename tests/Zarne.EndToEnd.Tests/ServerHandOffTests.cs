@@ -20,7 +20,7 @@ namespace Zarne.EndToEnd.Tests;
 /// The client opens its title while the embedded stand-in still starts: the start-up chain makes no
 /// call before the server is handed over, and a stand-in that cannot start ends the run with its failure.
 /// </summary>
-[Collection(EndToEndCollection.Name)]
+[Collection(WindowCollection.Name)]
 public sealed class ServerHandOffTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-e2e-handoff-" + Guid.NewGuid().ToString("N"));
@@ -43,10 +43,10 @@ public sealed class ServerHandOffTests : IDisposable
 
     private static async Task RunUntil(HeadlessHost host, Func<bool> condition, string what)
     {
-        var real = Stopwatch.StartNew();
+        var budget = new WaitBudget(30);
         while (!condition())
         {
-            if (real.Elapsed.TotalSeconds > 30) Assert.Fail($"Not reached within 30 s: {what}");
+            if (budget.Spend()) Assert.Fail($"Not reached within 30 s: {what}");
             host.RunFrame();
             await Task.Delay(1);
         }

@@ -7,7 +7,6 @@ using Zarne.UI;
 namespace Zarne.EndToEnd.Tests;
 
 /// <summary>The shop as a player buys in it: a shop chosen, an amount, the purchase, a good bought down to sold out.</summary>
-[Collection(EndToEndCollection.Name)]
 public sealed class ShopPlayTests : IAsyncLifetime
 {
     private const int CrystalShop = 1, GoldShop = 2, TrainingSet = 2, BeginnerPack = 3, TrainingDataM = 102000002;

@@ -16,7 +16,6 @@ namespace Zarne.EndToEnd.Tests;
 /// A fresh player of the sample game, against the embedded stand-in, from the information page of a battle quest
 /// through the sortie (deck, support, item) into the quest scene; and the deck organisation saved to the stand-in.
 /// </summary>
-[Collection(EndToEndCollection.Name)]
 public sealed class SortieTests
 {
     private const int BattleQuest = 10101;

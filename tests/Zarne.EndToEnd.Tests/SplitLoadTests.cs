@@ -5,7 +5,6 @@ using Zoq.Load;
 
 namespace Zarne.EndToEnd.Tests;
 
-[Collection(EndToEndCollection.Name)]
 public sealed class SplitLoadTests
 {
     [Theory]

@@ -27,7 +27,6 @@ namespace Zarne.EndToEnd.Tests;
 /// The stand-in serves no content or master data yet: content passes on, and the master data is read
 /// from the copy a previous run left on the device.
 /// </summary>
-[Collection(EndToEndCollection.Name)]
 public sealed class StartupChainTests
 {
     private sealed class NoContent : IContentStartup
@@ -169,10 +168,10 @@ public sealed class StartupChainTests
 
     private static async Task RunUntil(HeadlessHost host, Func<bool> condition, string what, ConcurrentQueue<string> serverLog)
     {
-        var real = Stopwatch.StartNew();
+        var budget = new WaitBudget(20);
         while (!condition())
         {
-            if (real.Elapsed.TotalSeconds > 20)
+            if (budget.Spend())
                 Assert.Fail($"Not reached within 20 s: {what}; step {SceneInitializer.Instance?.Step.Value}, " +
                     $"popups {Zarne.UI.Popups.PopupManager.StackCount.Value}; server: {string.Join("; ", serverLog)}; client: {string.Join(" | ", ClientLog.TakeLast(4))}");
             host.RunFrame();

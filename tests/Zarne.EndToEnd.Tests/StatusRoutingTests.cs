@@ -4,7 +4,6 @@ using Zoq.Regist;
 
 namespace Zarne.EndToEnd.Tests;
 
-[Collection(EndToEndCollection.Name)]
 public sealed class StatusRoutingTests
 {
     /// <summary>The end-of-service text the server sends: a user id, a colon, and the refund password.</summary>

@@ -8,7 +8,6 @@ namespace Zarne.EndToEnd.Tests;
 /// A fresh player of the sample game plays a side story from the quest top page against the embedded stand-in:
 /// the story is played in place, its clear is kept by the stand-in, and the battle it opens leads to its information.
 /// </summary>
-[Collection(EndToEndCollection.Name)]
 public sealed class StoryListPlayTests
 {
     private static readonly string StoriesScript = Path.Combine(AppContext.BaseDirectory, "walk", "stories.script");

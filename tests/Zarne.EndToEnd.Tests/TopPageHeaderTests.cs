@@ -4,7 +4,6 @@ using Zarne.UI;
 namespace Zarne.EndToEnd.Tests;
 
 /// <summary>The top page's header takes the first tap a player gives it once home shows, with no page opened before.</summary>
-[Collection(EndToEndCollection.Name)]
 public sealed class TopPageHeaderTests : IAsyncLifetime
 {
     private readonly PlayedGame _game = new();

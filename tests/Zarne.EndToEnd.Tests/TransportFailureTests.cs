@@ -6,7 +6,6 @@ using static Zarne.EndToEnd.Tests.Pipeline;
 
 namespace Zarne.EndToEnd.Tests;
 
-[Collection(EndToEndCollection.Name)]
 public sealed class TransportFailureTests
 {
     private const string RetryLine = "通信状態が悪いため、自動リトライします";

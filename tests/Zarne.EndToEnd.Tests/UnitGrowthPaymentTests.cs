@@ -8,7 +8,6 @@ using Zarne.UI;
 namespace Zarne.EndToEnd.Tests;
 
 /// <summary>A level-up the player's gold cannot pay: crystals cover the rest, or the crystal purchase is offered.</summary>
-[Collection(EndToEndCollection.Name)]
 public sealed class UnitGrowthPaymentTests : IAsyncLifetime
 {
     private readonly PlayedGame _game = new();

@@ -12,7 +12,6 @@ using Zoq.Common;
 namespace Zarne.EndToEnd.Tests;
 
 /// <summary>The workshops as a player crafts in them against the stand-in, and the route to where a material drops.</summary>
-[Collection(EndToEndCollection.Name)]
 public sealed class WorkshopPlayTests : IAsyncLifetime
 {
     private readonly PlayedGame _game = new();

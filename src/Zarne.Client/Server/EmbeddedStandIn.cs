@@ -58,7 +58,7 @@ public sealed class EmbeddedStandIn : IAsyncDisposable
             NewPlayerWarned = warned,
             NewPlayerReturning = returning,
             LoginBonuses = bonuses,
-            Log = line => Log.Info("Stand-in: " + line),
+            Log = LogOfStarter(),
         };
         var server = await StandInServer.StartAsync(options, cancel);
         if (server.Players.SetAsidePath is { } aside)
@@ -67,6 +67,15 @@ public sealed class EmbeddedStandIn : IAsyncDisposable
         server.Players.EnsureSampleAgents(TimeProvider.System.GetUtcNow());
         Log.Info($"Embedded stand-in runs at {server.GameServerRoot} (bodies {(encrypt ? "enciphered" : "plain")}, data {server.Players.DatabasePath})");
         return new EmbeddedStandIn(server);
+    }
+
+    // The server answers on its own threads, which the starter's execution context does not reach: its lines
+    // go to the log of whoever started it (a test's game among others side by side), not the process's.
+    private static Action<string> LogOfStarter()
+    {
+        var starter = ExecutionContext.Capture();
+        if (starter is null) return line => Log.Info("Stand-in: " + line);
+        return line => ExecutionContext.Run(starter, static state => Log.Info("Stand-in: " + (string)state!), line);
     }
 
     public async ValueTask DisposeAsync()

@@ -14,8 +14,21 @@ public sealed class FrameLoop
     private readonly Subject<long> _update = new();
     private readonly Subject<long> _lateUpdate = new();
     private readonly List<Action>[] _hooks = Enumerable.Range(0, Enum.GetValues<FramePhase>().Length).Select(_ => new List<Action>()).ToArray();
+    // What each phase runs: a copy of its list, made again only after the list changed, so a hook may add
+    // or remove hooks while the phase runs and a steady frame copies nothing.
+    private readonly Action[]?[] _running = new Action[Enum.GetValues<FramePhase>().Length][];
+    // Made once: a method group passed on is a new delegate each frame.
+    private readonly Action _renderUi;
+    private readonly Action _processEvents;
+    private readonly Action<Exception> _report;
 
-    internal FrameLoop(EngineContext context) => _context = context;
+    internal FrameLoop(EngineContext context)
+    {
+        _context = context;
+        _renderUi = () => _context.Ui.Render(_context.Renderer);
+        _processEvents = () => _context.EventSystem.Process();
+        _report = e => _context.ReportException(e);
+    }
 
     /// <summary>Emits the frame number once per frame after the behaviours' updates.</summary>
     public IObservable<long> EveryUpdate => _update.AsObservable();
@@ -31,7 +44,11 @@ public sealed class FrameLoop
         ArgumentNullException.ThrowIfNull(action);
         var list = _hooks[(int)phase];
         list.Add(action);
-        return Disposable.Create(() => list.Remove(action));
+        _running[(int)phase] = null;
+        return Disposable.Create(() =>
+        {
+            if (list.Remove(action)) _running[(int)phase] = null;
+        });
     }
 
     /// <summary>Runs one frame. Called by the host; not re-entrant.</summary>
@@ -45,13 +62,13 @@ public sealed class FrameLoop
             c.Time.BeginFrame();
             c.Input.BeginFrame();
             c.Scenes.ProcessPendingLoad();
-            Guard(c.EventSystem.Process);
+            Guard(_processEvents);
             RunHooks(FramePhase.BeforeUpdate);
             c.Lifecycle.RunStarts();
             c.Lifecycle.RunUpdates();
             Publish(_update);
             RunHooks(FramePhase.Update);
-            c.Schedulers.Tick(c.ReportException);
+            c.Schedulers.Tick(_report);
             c.Routines.Step();
             c.Lifecycle.RunLateUpdates();
             Publish(_lateUpdate);
@@ -77,7 +94,7 @@ public sealed class FrameLoop
         backend.BeginFrame((int)size.X, (int)size.Y, c.ClearColor);
         try
         {
-            Guard(() => c.Ui.Render(backend));
+            Guard(_renderUi);
             RunHooks(FramePhase.AfterRender);
         }
         finally
@@ -95,7 +112,8 @@ public sealed class FrameLoop
     {
         var list = _hooks[(int)phase];
         if (list.Count == 0) return;
-        foreach (var hook in list.ToArray()) Guard(hook);
+        var hooks = _running[(int)phase] ??= list.ToArray();
+        foreach (var hook in hooks) Guard(hook);
     }
 
     private void Guard(Action action)

@@ -12,6 +12,7 @@ public sealed class UiSystem
     private DrawQuad[] _buffer = new DrawQuad[64];
 
     private readonly List<SubtreeCamera> _cameras = new();
+    private readonly List<SubtreeCamera> _rendering = new();
     private bool _hooked;
 
     internal UiSystem(EngineContext context) => _context = context;
@@ -39,7 +40,10 @@ public sealed class UiSystem
     private void RenderCameras()
     {
         if (_cameras.Count == 0) return;
-        foreach (var camera in _cameras.ToArray())
+        // A copy, kept between frames: a camera may be enabled or disabled by one that draws.
+        _rendering.Clear();
+        _rendering.AddRange(_cameras);
+        foreach (var camera in _rendering)
         {
             if (!camera.WantsRender) continue;
             try { camera.RenderWith(this, _context.Renderer); } catch (Exception e) { _context.ReportException(e); }

@@ -19,6 +19,9 @@ public sealed class WorldSystem
     private readonly List<Renderer> _renderers = new();
     private readonly List<IOffscreenPass> _passes = new();
     private readonly List<Renderer> _visible = new();
+    private readonly List<Camera> _textureOrder = new();
+    private readonly List<Camera> _screenOrder = new();
+    private readonly List<IOffscreenPass> _passing = new();
     private readonly WorldDrawContext _draw;
     private int _sequence;
 
@@ -66,14 +69,28 @@ public sealed class WorldSystem
 
     internal void Remove(IOffscreenPass pass) => _passes.Remove(pass);
 
-    private IEnumerable<Camera> Ordered(bool toTexture) =>
-        _cameras.Where(c => (c.TargetTexture is not null) == toTexture && c.TargetTexture is not { IsDisposed: true })
-            .OrderBy(c => c.Depth).ToArray();
+    // The cameras of one kind by depth, ties in the order they were enabled; into a list kept for it, so that
+    // a steady frame allocates nothing and a camera enabled while they draw waits for the next frame.
+    private List<Camera> Ordered(bool toTexture)
+    {
+        var ordered = toTexture ? _textureOrder : _screenOrder;
+        ordered.Clear();
+        foreach (var c in _cameras)
+        {
+            if ((c.TargetTexture is not null) != toTexture || c.TargetTexture is { IsDisposed: true }) continue;
+            int at = ordered.Count;
+            while (at > 0 && ordered[at - 1].Depth > c.Depth) at--;
+            ordered.Insert(at, c);
+        }
+        return ordered;
+    }
 
     private void RenderOffscreen()
     {
         var backend = _context.Renderer;
-        foreach (var pass in _passes.ToArray())
+        _passing.Clear();
+        _passing.AddRange(_passes);
+        foreach (var pass in _passing)
         {
             try { pass.RenderOffscreen(backend); } catch (Exception e) { _context.ReportException(e); }
         }

@@ -40,7 +40,7 @@ public static class MasterSplitReader
     }
 
     // The readers go to the splits by their size, so that the largest does not finish long after the others.
-    private static int[] PartsFor(int[] cipherBytes) =>
+    internal static int[] PartsFor(int[] cipherBytes) =>
         // Half the logical processors: two readers on the threads of one core run hardly faster than one.
         PartsFor(cipherBytes, Math.Clamp(System.Environment.ProcessorCount / 2, cipherBytes.Length, MaxReaders));
 

@@ -4,7 +4,6 @@ using Zarne.Engine.Hosting;
 namespace Zarne.EndToEnd.Tests.Scripting;
 
 /// <summary>Small scripts against a tiny scene: the exit code each run gives and the line and reason of a failure.</summary>
-[Collection(EndToEndCollection.Name)]
 public sealed class ScriptRunnerTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-script-" + Guid.NewGuid().ToString("N"));

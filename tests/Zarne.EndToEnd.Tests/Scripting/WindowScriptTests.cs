@@ -5,7 +5,7 @@ using Zarne.Engine.Rendering;
 namespace Zarne.EndToEnd.Tests.Scripting;
 
 /// <summary>A script in a real window: input laid over the device's, PNG shots, and --frames as a hard cap.</summary>
-[Collection(EndToEndCollection.Name)]
+[Collection(WindowCollection.Name)]
 public sealed class WindowScriptTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-window-script-" + Guid.NewGuid().ToString("N"));

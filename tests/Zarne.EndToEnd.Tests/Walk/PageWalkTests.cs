@@ -9,7 +9,7 @@ namespace Zarne.EndToEnd.Tests.Walk;
 /// its entry point, by the walk scripts in tests/walk; each visit must open no error dialog and show
 /// the page's own view, not only the shared header, menu and background.
 /// </summary>
-[Collection(EndToEndCollection.Name)]
+[RunsLong]
 public sealed class PageWalkTests
 {
     private static readonly string WalkFolder = Path.Combine(AppContext.BaseDirectory, "walk");
@@ -18,50 +18,73 @@ public sealed class PageWalkTests
     private const string Background = "Default/UIArea/background";
     private const string TopView = "Default/UIArea/TopView";
 
-    [Fact]
-    public async Task Every_page_of_the_catalogue_is_reached_from_its_entry_point_and_shows_its_own_view()
+    /// <summary>Each walk script with visits, by file name: each is a case of its own, run beside the others.</summary>
+    public static TheoryData<string> Scripts()
     {
-        var scripts = Directory.GetFiles(WalkFolder, "*.script").Order().Select(WalkScript.Load).ToList();
-        var outcomes = new Dictionary<PageType, string?>();
+        var names = new TheoryData<string>();
+        foreach (var path in Directory.GetFiles(WalkFolder, "*.script").Order(StringComparer.Ordinal))
+            if (WalkScript.Load(path).Visits.Count > 0) names.Add(Path.GetFileName(path));
+        return names;
+    }
+
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public async Task Each_visit_of_a_walk_script_reaches_its_page_from_its_entry_point_and_shows_its_own_view(string scriptName)
+    {
+        var script = WalkScript.Load(Path.Combine(WalkFolder, scriptName));
         var problems = new List<string>();
-        HashSet<PageType>? catalogue = null;
-        foreach (var script in scripts.Where(s => s.Visits.Count > 0))
+        var visited = new HashSet<PageType>();
+        var game = await StartAsync(script);
+        try
         {
-            var game = await StartAsync(script);
-            try
+            foreach (var visit in script.Visits)
             {
-                catalogue ??= Catalogue();
-                foreach (var visit in script.Visits)
+                if (!visited.Add(visit.Page)) problems.Add($"{visit.Page}: visited twice (line {visit.Line} of {scriptName})");
+                var outcome = Visit(game, visit);
+                bool expectedToFail = PagesNotBuiltYet.Table.ContainsKey(visit.Page);
+                if (outcome is null && expectedToFail) problems.Add($"{visit.Page}: works now; remove its line from {nameof(PagesNotBuiltYet)}");
+                if (outcome is not null && !expectedToFail) problems.Add($"{visit.Page}: {outcome}");
+                bool home = outcome is null && (visit.Back.Count == 0 || game.Runner.Run(visit.Back).Succeeded) && AtTop(game)
+                    || ResetToTop(game);
+                if (!home)
                 {
-                    if (outcomes.ContainsKey(visit.Page)) problems.Add($"{visit.Page}: visited twice (line {visit.Line} of {Path.GetFileName(script.Path)})");
-                    var outcome = Visit(game, visit);
-                    outcomes[visit.Page] = outcome;
-                    bool home = outcome is null && (visit.Back.Count == 0 || game.Runner.Run(visit.Back).Succeeded) && AtTop(game)
-                        || ResetToTop(game);
-                    if (!home)
-                    {
-                        await game.DisposeAsync();
-                        game = await StartAsync(script);
-                    }
+                    await game.DisposeAsync();
+                    game = await StartAsync(script);
                 }
             }
-            finally
-            {
-                await game.DisposeAsync();
-            }
+        }
+        finally
+        {
+            await game.DisposeAsync();
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
+    public async Task The_walk_scripts_visit_every_page_of_the_router_s_catalogue_once_and_no_other()
+    {
+        var scripts = Directory.GetFiles(WalkFolder, "*.script").Order(StringComparer.Ordinal).Select(WalkScript.Load).ToList();
+        var problems = new List<string>();
+        var visits = new Dictionary<PageType, string>();
+        foreach (var script in scripts)
+            foreach (var visit in script.Visits)
+                if (!visits.TryAdd(visit.Page, Path.GetFileName(script.Path)))
+                    problems.Add($"{visit.Page}: visited twice (line {visit.Line} of {Path.GetFileName(script.Path)}, and in {visits[visit.Page]})");
+        HashSet<PageType> catalogue;
+        var game = await StartAsync(scripts.First(s => s.Visits.Count > 0 && !s.PlaysTutorial));
+        try
+        {
+            catalogue = Catalogue();
+        }
+        finally
+        {
+            await game.DisposeAsync();
         }
 
-        Assert.NotNull(catalogue);
-        foreach (var page in catalogue.Where(p => !outcomes.ContainsKey(p)).Order())
+        foreach (var page in catalogue.Where(p => !visits.ContainsKey(p)).Order())
             problems.Add($"{page}: no walk script visits it");
-        foreach (var page in outcomes.Keys.Where(p => !catalogue.Contains(p)).Order())
+        foreach (var page in visits.Keys.Where(p => !catalogue.Contains(p)).Order())
             problems.Add($"{page}: visited, but the router has no such page");
-        foreach (var (page, outcome) in outcomes.OrderBy(o => o.Key))
-        {
-            bool expectedToFail = PagesNotBuiltYet.Table.ContainsKey(page);
-            if (outcome is null && expectedToFail) problems.Add($"{page}: works now; remove its line from {nameof(PagesNotBuiltYet)}");
-            if (outcome is not null && !expectedToFail) problems.Add($"{page}: {outcome}");
-        }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 

@@ -10,7 +10,6 @@ namespace Zarne.EndToEnd.Tests.Walk;
 /// A fresh install plays the tutorial on the headless host against the embedded stand-in: to its end by the
 /// tutorial walk, and, quitting after each step, on again from where the server says it stopped.
 /// </summary>
-[Collection(EndToEndCollection.Name)]
 public sealed class TutorialPlayTests
 {
     private static readonly string Walk = Path.Combine(AppContext.BaseDirectory, "walk", "tutorial.script");

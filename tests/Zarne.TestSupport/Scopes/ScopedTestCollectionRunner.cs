@@ -15,6 +15,9 @@ internal sealed class ScopedTestCollectionRunner(
         IEnumerable<IXunitTestCase> testCases)
     {
         using var scope = AmbientScope.Begin();
+        // A case run as a collection of its own reports its class inside that collection: the runner keeps
+        // one record per class and method id, and the other cases of the class may be running too.
+        if (testClass.TestCollection.UniqueID != TestCollection.UniqueID) testClass = new TestClass(TestCollection, testClass.Class);
         return await new ScopedTestClassRunner(testClass, @class, testCases, DiagnosticMessageSink, MessageBus, TestCaseOrderer,
             new ExceptionAggregator(Aggregator), CancellationTokenSource, CollectionFixtureMappings).RunAsync();
     }

@@ -14,7 +14,9 @@ public sealed class ScopedTestFramework : XunitTestFramework
     public const string TypeName = "Zarne.TestSupport.Scopes.ScopedTestFramework";
     public const string AssemblyName = "Zarne.TestSupport";
 
-    public ScopedTestFramework(IMessageSink messageSink) : base(messageSink)
+    public ScopedTestFramework(IMessageSink messageSink) : base(messageSink) => ReserveThreads();
+
+    internal static void ReserveThreads()
     {
         // Tests run frames synchronously on pool threads while loads finish on others: without spare
         // threads a load waits for the pool to grow and a test waiting a fixed number of frames misses it.
@@ -23,5 +25,5 @@ public sealed class ScopedTestFramework : XunitTestFramework
     }
 
     protected override ITestFrameworkExecutor CreateExecutor(AssemblyName assemblyName) =>
-        new ScopedTestFrameworkExecutor(assemblyName, SourceInformationProvider, DiagnosticMessageSink);
+        new ScopedTestFrameworkExecutor(assemblyName, SourceInformationProvider, DiagnosticMessageSink, casesApart: false);
 }

@@ -23,10 +23,21 @@ public sealed class FigureDepthOrder : MonoBehaviour
                 scratch.Add((depth, i));
             }
         if (scratch.Count < 2) return;
-        // Stable: figures at one depth keep the order they stood in.
-        var ordered = scratch.OrderByDescending(d => d.Depth.Z).ThenBy(d => d.Index).ToList();
-        int first = scratch.Min(d => d.Index);
-        for (int i = 0; i < ordered.Count; i++)
-            if (ordered[i].Depth.Transform.GetSiblingIndex() != first + i) ordered[i].Depth.Transform.SetSiblingIndex(first + i);
+        // The list holds them in sibling order: the first is the lowest place.
+        int first = scratch[0].Index;
+        // In place and stable (figures at one depth keep the order they stood in), as it runs every frame.
+        for (int i = 1; i < scratch.Count; i++)
+        {
+            var item = scratch[i];
+            int at = i;
+            while (at > 0 && scratch[at - 1].Depth.Z < item.Depth.Z)
+            {
+                scratch[at] = scratch[at - 1];
+                at--;
+            }
+            scratch[at] = item;
+        }
+        for (int i = 0; i < scratch.Count; i++)
+            if (scratch[i].Depth.Transform.GetSiblingIndex() != first + i) scratch[i].Depth.Transform.SetSiblingIndex(first + i);
     }
 }
