@@ -63,6 +63,15 @@ public static class ScriptParser
             case "drag":
                 Count(3, 3, "TARGET DX DY");
                 return step with { Kind = ScriptStepKind.Drag, Target = t[1].Target, DeltaX = Number(t[2]), DeltaY = Number(t[3]) };
+            case "hold":
+            {
+                Count(2, 3, "TARGET SECONDS [FILE.png]");
+                double held = Number(t[2]);
+                if (held <= 0) throw Bad("the seconds must be more than 0");
+                string shot = t.Count == 4 ? t[3].Value : "";
+                if (shot.Length > 0 && !shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw Bad("the file must end in .png");
+                return step with { Kind = ScriptStepKind.Hold, Target = t[1].Target, Seconds = held, Text = shot };
+            }
             case "wheel":
                 Count(2, 2, "TARGET NOTCHES");
                 return step with { Kind = ScriptStepKind.Wheel, Target = t[1].Target, DeltaY = Number(t[2]) };
@@ -102,7 +111,7 @@ public static class ScriptParser
                 }
             }
             default:
-                throw new ScriptSyntaxException(file, line, $"unknown step '{name.Value}' (wait, click, click-through, dismiss, drag, wheel, key, type, frames, shot, expect, page)");
+                throw new ScriptSyntaxException(file, line, $"unknown step '{name.Value}' (wait, click, click-through, dismiss, drag, hold, wheel, key, type, frames, shot, expect, page)");
         }
     }
 

@@ -114,6 +114,8 @@ public sealed partial class ScriptRunner : IDisposable
                 var from = found.Value.Centre;
                 return Press(from, from + new Vector2(step.DeltaX * scale.X, -step.DeltaY * scale.Y), DragSteps);
             }
+            case ScriptStepKind.Hold:
+                return Hold(step);
             case ScriptStepKind.Wheel:
             {
                 var why = WaitFor(step.Target!, ScriptParser.DefaultWaitSeconds, needsTap: true, out var found);

@@ -10,6 +10,8 @@ public enum ScriptStepKind
     /// <summary>Taps the target if it comes within the seconds, else goes on (a notice that a draw may bring).</summary>
     Dismiss,
     Drag,
+    /// <summary>Presses on the target and keeps the finger down for the seconds (a long press), with a shot before letting go.</summary>
+    Hold,
     /// <summary>Turns the wheel over the target (the desktop's pinch).</summary>
     Wheel,
     Key,

@@ -85,8 +85,18 @@ public sealed class WindowScriptHost : IScriptHost
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         _host.SaveScreenshotOfNextFrame(path);
-        // The capture's own frame may go one past the cap: a failure at the cap still gets its shot.
-        if (!_host.QuitRequested) _host.RunFrame();
+        // The capture's own frame may go one past the cap: a failure at the cap still gets its shot. A finger
+        // held down stays down through it, so a shot during a hold shows what the long press opened.
+        if (!_host.QuitRequested)
+        {
+            if (_pointer is { Held: true } held)
+                _input.Add(_host.FramesRun + 1, f =>
+                {
+                    f.PointerPosition = held.Point;
+                    f.ButtonsHeld[0] = true;
+                });
+            _host.RunFrame();
+        }
         return path;
     }
 }

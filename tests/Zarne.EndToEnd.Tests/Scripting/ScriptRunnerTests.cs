@@ -29,6 +29,12 @@ public sealed class ScriptRunnerTests : IDisposable
         { "dismiss \"Go\"\nexpect \"Clicked\"", 0, "" },
         { "dismiss Canvas/NoSuchButton 0.5\nclick \"Go\"\nexpect \"Clicked\"", 0, "" },
         { "click \"Cover\"\ndismiss \"Go\" 0.5\nexpect \"Clicked\"", 3, "line 3: expect \"Clicked\": \"Clicked\" is not visible" },
+        // A hold keeps the finger down: past the long press it opens what a long press opens and lets go after;
+        // a hold shorter than the long press opens nothing.
+        { "hold \"Hold\" 0.6\nexpect \"Let go\"", 0, "" },
+        { "hold \"Hold\" 0.2\nexpect \"Held\"", 3, "line 2: expect \"Held\": \"Held\" is not visible" },
+        { "hold \"Hold\" 0.2\nexpect \"Let go\"", 3, "line 2: expect \"Let go\": \"Let go\" is not visible" },
+        { "hold Canvas/NoSuchButton 1", 3, "line 1: hold Canvas/NoSuchButton 1: Canvas/NoSuchButton not tappable within 30 s" },
         // The first match in drawing order wins; #2 takes the second.
         { "click \"Item\"\nexpect \"First\"", 0, "" },
         { "click \"Item\"#2\nexpect \"Second\"", 0, "" },
@@ -76,6 +82,22 @@ public sealed class ScriptRunnerTests : IDisposable
         Assert.Equal(Path.Combine(_folder, "shots", "run-failed-line2.txt"), result.ShotPath);
     }
 
+    [Fact]
+    public void A_hold_s_shot_is_taken_while_the_finger_is_still_down()
+    {
+        var path = Write("hold \"Hold\" 0.6 shots/held.png\nexpect \"Let go\"");
+        using var host = new HeadlessHost();
+        ErrorHandler.Presenter = new TinyScene(host.Context);
+        using var runner = new ScriptRunner(new HeadlessScriptHost(host), path);
+
+        var result = runner.Run(ScriptParser.ParseFile(path));
+
+        Assert.True(result.Succeeded, result.Message);
+        var shot = File.ReadAllText(Path.Combine(_folder, "shots", "held.txt"));
+        Assert.Contains("Held", shot);
+        Assert.DoesNotContain("Let go", shot);
+    }
+
     public static TheoryData<string, int, string> BadScripts => new()
     {
         { "wait", 1, "wait: wants TARGET [SECONDS]" },
@@ -88,6 +110,9 @@ public sealed class ScriptRunnerTests : IDisposable
         { "wait \"Go\" soon", 1, "wait: 'soon' is not a number" },
         { "shot out.jpg", 1, "shot: the file must end in .png" },
         { "tap \"Go\"", 1, "unknown step 'tap'" },
+        { "hold \"Hold\"", 1, "hold: wants TARGET SECONDS [FILE.png]" },
+        { "hold \"Hold\" 0", 1, "hold: the seconds must be more than 0" },
+        { "hold \"Hold\" 1 held.jpg", 1, "hold: the file must end in .png" },
         { "type Go", 1, "type: the text goes in double quotes" },
         { "wheel \"Go\"", 1, "wheel: wants TARGET NOTCHES" },
         { "wheel \"Go\" far", 1, "wheel: 'far' is not a number" },

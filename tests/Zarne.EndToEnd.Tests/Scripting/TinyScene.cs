@@ -11,13 +11,14 @@ namespace Zarne.EndToEnd.Tests.Scripting;
 /// A tiny scene for the script runner: a "Go" button that shows "Clicked", two "Item" buttons that
 /// say which was tapped, a label that shows after a second, and buttons that open an error dialog at
 /// once or half a second later, one that lays a popup's backdrop over everything, and a story button
-/// that goes after its third tap.
+/// that goes after its third tap, and a button that answers a long press.
 /// </summary>
 public sealed class TinyScene : IErrorDialogPresenter
 {
     public const string DialogTitle = "通信エラー";
     public const string DialogMessage = "通信に失敗しました。";
     public const int StoryPages = 3;
+    public const float HoldSeconds = 0.4f;
 
     private readonly Transform _canvas;
     private readonly Text _status;
@@ -38,6 +39,7 @@ public sealed class TinyScene : IErrorDialogPresenter
             _status.Value = ++pages < StoryPages ? $"Page {pages}" : "Story done";
             if (pages == StoryPages) GameObject.Destroy(_canvas.Find("StoryButton")!.GameObject);
         });
+        HoldButton(new Vector2(400, -150));
         var late = Label(_canvas, "LateLabel", new Vector2(0, -300));
         late.Value = "Later";
         late.GameObject.SetActive(false);
@@ -49,6 +51,17 @@ public sealed class TinyScene : IErrorDialogPresenter
     {
         var backdrop = ViewFactory.Panel(_canvas, "Backdrop", new Color(0, 0, 0, 0.5f));
         backdrop.AddComponent<Button>().OnClick.AddListener(() => GameObject.Destroy(backdrop));
+    }
+
+    // The game's own button with a long press: "Held" once pressed for 0.4 s, "Let go" when the finger leaves after it.
+    private void HoldButton(Vector2 at)
+    {
+        var go = ViewFactory.Box(_canvas, "HoldButton", new Vector2(240, 80), at, new Color(0.2f, 0.3f, 0.5f, 1));
+        var button = go.AddComponent<Zarne.UI.Widgets.ButtonEx>();
+        button.LongPressHandler.ThresholdPressTime = HoldSeconds;
+        button.OnLongPressEnterAsObservable().Subscribe(_ => _status.Value = "Held");
+        button.OnLongPressExitAsObservable().Subscribe(_ => _status.Value = "Let go");
+        Label(go.Transform, "Label", Vector2.Zero).Value = "Hold";
     }
 
     // The game's error path: the handler asks its presenter, which the runner watches.

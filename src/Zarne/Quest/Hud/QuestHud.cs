@@ -58,8 +58,9 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
         hud.Effects = effects.Transform;
         hud.BattleHud = QuestBattleHud.Create(go.Transform, hud.FigureOf);
         hud.HeaderView = QuestHeaderView.Create(go.Transform, go.Transform);
-        hud.FooterView = QuestFooterView.Create(go.Transform);
         hud.ItemBar = QuestItemBar.Create(go.Transform);
+        // After the item bar, so a skill's popup rising from its panel is drawn over the item button.
+        hud.FooterView = QuestFooterView.Create(go.Transform);
         hud.BranchView = BranchButtons.Create(go.Transform);
         hud.Gimmick = GimmickProgressBar.Create(go.Transform, b => hud.FigureOf(b.MainActor));
         hud.Presentation = new QuestBattlePresentation(hud.Effects, hud.BattleHud, hud.FigureOf, hud.SkillEffects, numbers.Transform) { Camera = hud.Camera };

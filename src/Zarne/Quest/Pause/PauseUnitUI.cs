@@ -29,9 +29,8 @@ public sealed class PauseUnitUI : MonoBehaviour
     public Text? TxtName => txtName;
     public Text? TxtNickname => txtNickname;
 
-    /// <summary>A tap on the row or on its icon, with the row's unit.</summary>
-    public IObservable<int> OnClick => btn.OnClickAsObservable().Select(_ => UnitID)
-        .Merge(Observable.Defer(() => unitIcon?.OnClick.Select(_ => UnitID) ?? Observable.Empty<int>()));
+    /// <summary>A tap on the row (its icon's taps press the row), with the row's unit.</summary>
+    public IObservable<int> OnClick => btn.OnClickAsObservable().Select(_ => UnitID);
 
     public void Set(int unitId, int currentHp, int maxHp, int currentSp, int maxSp)
     {

@@ -131,6 +131,19 @@ public sealed class QuestPauseMenuTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_a_member_s_icon_chooses_its_row_once()
+    {
+        Open([Member(7), Member(8)], null);
+        var chosen = new List<int>();
+        using var _ = menu.Model!.SelectedUnitID.Subscribe(chosen.Add);
+
+        Click(menu.Members.UnitUIs[1].Icon!);
+
+        Assert.Equal([7, 8], chosen);
+        Assert.True(menu.Members.UnitUIs[1].SelectedMark.ActiveSelf);
+    }
+
+    [Fact]
     public void A_selection_no_member_matches_hides_every_effect_icon()
     {
         Open([Member(7, effects: new StatusEffectDTO([1], [2], [3], []))], null);
