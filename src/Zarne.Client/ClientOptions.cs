@@ -24,6 +24,8 @@ public sealed record ClientOptions
           --script FILE          play the steps of FILE (see the README); exit 0 at its end, 3 on a failed step
           --tutorial-ended       a new player of the embedded stand-in starts with the tutorial and its
                                  how-to-play explanations behind them (scripts that begin at home)
+          --feature-gates-cleared  a new player of the embedded stand-in starts with the story quests that
+                                 open level-up, the board, dispatches and events cleared
           --help                 show this text
         """;
 
@@ -35,6 +37,7 @@ public sealed record ClientOptions
     public string? Server { get; init; }
     public string? ScriptPath { get; init; }
     public bool TutorialEnded { get; init; }
+    public bool FeatureGatesCleared { get; init; }
     public bool Help { get; init; }
     /// <summary>Development builds: ask for the servers before the first request.</summary>
     public bool HostSelect { get; init; }
@@ -64,6 +67,7 @@ public sealed record ClientOptions
                 case "--server": o = o with { Server = Value() }; break;
                 case "--script": o = o with { ScriptPath = Value() }; break;
                 case "--tutorial-ended": o = o with { TutorialEnded = true }; break;
+                case "--feature-gates-cleared": o = o with { FeatureGatesCleared = true }; break;
                 case "--help" or "-h": o = o with { Help = true }; break;
 #if DEBUG
                 case "--host-select": o = o with { HostSelect = true }; break;

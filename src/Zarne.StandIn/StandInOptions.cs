@@ -57,8 +57,23 @@ public sealed class StandInOptions
     /// </summary>
     public bool NewPlayerTutorialEnded { get; set; }
 
+    /// <summary>
+    /// New players start with the story quests that open level-up, the skill board, dispatches and events
+    /// cleared (a developer's start for scripts and tests of those pages); off, a new player meets them shut.
+    /// </summary>
+    public bool NewPlayerFeatureGatesCleared { get; set; }
+
     /// <summary>New players start under an operator's account warning, so the top page's ban notice can be met.</summary>
     public bool NewPlayerWarned { get; set; }
+
+    /// <summary>
+    /// The login bonuses the operator runs now besides the normal one (their master ids, in the order the
+    /// home screen shows them): event, birthday and comeback bonuses, each given by its own rule.
+    /// </summary>
+    public IReadOnlyList<int> LoginBonuses { get; set; } = [];
+
+    /// <summary>New players start as players who come back after a long absence, so a running comeback bonus can be met.</summary>
+    public bool NewPlayerReturning { get; set; }
 
     /// <summary>Let requests ask for a fault with the "X_STANDIN_FAULT" header (tests only).</summary>
     public bool AllowFaultHeader { get; set; }
@@ -103,8 +118,14 @@ public sealed class StandInOptions
         if (get(StandInSettingKeys.Review) is { } review) options.Review = ParseBool(StandInSettingKeys.Review, review);
         if (get(StandInSettingKeys.NewPlayerTutorialEnded) is { } ended)
             options.NewPlayerTutorialEnded = ParseBool(StandInSettingKeys.NewPlayerTutorialEnded, ended);
+        if (get(StandInSettingKeys.NewPlayerFeatureGatesCleared) is { } gates)
+            options.NewPlayerFeatureGatesCleared = ParseBool(StandInSettingKeys.NewPlayerFeatureGatesCleared, gates);
         if (get(StandInSettingKeys.NewPlayerWarned) is { } warned)
             options.NewPlayerWarned = ParseBool(StandInSettingKeys.NewPlayerWarned, warned);
+        if (get(StandInSettingKeys.LoginBonuses) is { } bonuses)
+            options.LoginBonuses = ParseIds(StandInSettingKeys.LoginBonuses, bonuses);
+        if (get(StandInSettingKeys.NewPlayerReturning) is { } returning)
+            options.NewPlayerReturning = ParseBool(StandInSettingKeys.NewPlayerReturning, returning);
         if (get(StandInSettingKeys.AllowFaultHeader) is { } faults)
             options.AllowFaultHeader = ParseBool(StandInSettingKeys.AllowFaultHeader, faults);
         return options;
@@ -128,6 +149,10 @@ public sealed class StandInOptions
         int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var value)
             ? value
             : throw new StandInConfigurationException($"The setting \"{key}\" is not a whole number: \"{text}\"");
+
+    /// <summary>A comma-separated list of whole numbers; an empty text is an empty list.</summary>
+    public static IReadOnlyList<int> ParseIds(string key, string text) =>
+        text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Select(part => ParseInt(key, part)).ToArray();
 
     private static bool ParseBool(string key, string text) =>
         bool.TryParse(text, out var value)

@@ -18,7 +18,10 @@ public static class StandInSettingKeys
     public const string Review = "StandIn.Review";
     public const string AllowFaultHeader = "StandIn.AllowFaultHeader";
     public const string NewPlayerTutorialEnded = "StandIn.NewPlayerTutorialEnded";
+    public const string NewPlayerFeatureGatesCleared = "StandIn.NewPlayerFeatureGatesCleared";
     public const string NewPlayerWarned = "StandIn.NewPlayerWarned";
+    public const string LoginBonuses = "StandIn.LoginBonuses";
+    public const string NewPlayerReturning = "StandIn.NewPlayerReturning";
     public const string ContentFolder = "StandIn.ContentFolder";
     public const string SampleGameSource = "StandIn.SampleGameSource";
 

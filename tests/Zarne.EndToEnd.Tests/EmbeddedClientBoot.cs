@@ -15,11 +15,14 @@ public sealed record EmbeddedClientBoot(ServerConnection Connection, HeadlessHos
     /// Opens the embedded stand-in for the device in <paramref name="dataFolder"/> and starts the game on it,
     /// without sound; <paramref name="folder"/> holds the (absent) settings file, <paramref name="environment"/>
     /// stands for the environment variables. A new player starts with the tutorial ended (the client's
-    /// --tutorial-ended) unless <paramref name="tutorialEnded"/> is false.
+    /// --tutorial-ended) unless <paramref name="tutorialEnded"/> is false, and with the story quests that open
+    /// features cleared (--feature-gates-cleared) unless <paramref name="featureGatesCleared"/> is false.
     /// </summary>
-    public static async Task<EmbeddedClientBoot> StartAsync(string folder, string dataFolder, bool tutorialEnded = true, IReadOnlyDictionary<string, string>? environment = null)
+    public static async Task<EmbeddedClientBoot> StartAsync(string folder, string dataFolder, bool tutorialEnded = true, IReadOnlyDictionary<string, string>? environment = null,
+        bool featureGatesCleared = true)
     {
-        var settings = ClientSettings.Load(ClientOptions.Parse(tutorialEnded ? ["--tutorial-ended"] : []), Path.Combine(folder, "none.json"), key => environment?.GetValueOrDefault(key));
+        string[] arguments = [.. tutorialEnded ? ["--tutorial-ended"] : Array.Empty<string>(), .. featureGatesCleared ? ["--feature-gates-cleared"] : Array.Empty<string>()];
+        var settings = ClientSettings.Load(ClientOptions.Parse(arguments), Path.Combine(folder, "none.json"), key => environment?.GetValueOrDefault(key));
         // As the client does: the game starts while the stand-in still starts, and takes it over on its main thread.
         var opening = ServerConnection.StartAsync(settings, dataFolder);
         HeadlessHost? started = null;

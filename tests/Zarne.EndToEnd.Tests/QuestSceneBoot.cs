@@ -72,8 +72,8 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
         var boot = this;
         Zarne.Engine.Log.Enabled = true;
         Zarne.Engine.Log.Sink = (_, line) => boot.Log.Enqueue(line);
-        // its players start with the tutorial ended, as the walks' do
-        var settings = ClientSettings.Load(ClientOptions.Parse(["--tutorial-ended"]), Path.Combine(boot._folder, "none.json"), _ => null);
+        // its players start with the tutorial ended and the story quests that open features cleared, as the walks' do
+        var settings = ClientSettings.Load(ClientOptions.Parse(["--tutorial-ended", "--feature-gates-cleared"]), Path.Combine(boot._folder, "none.json"), _ => null);
         boot._connection = await ServerConnection.OpenAsync(settings, Path.Combine(boot._folder, "client"));
         var options = GameBoot.Options(boot._connection);
         options.Sound = new SoundServices

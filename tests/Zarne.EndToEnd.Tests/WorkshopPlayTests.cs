@@ -57,14 +57,15 @@ public sealed class WorkshopPlayTests : IAsyncLifetime
         int gold = User.Gold.Value, kits = User.ItemCount(SampleGameIds.ItemFirstAidKit);
         int steel = User.ItemCount(SampleGameIds.ItemSteel), data = User.ItemCount(SampleGameIds.ItemTrainingDataS);
         var page = await ConfirmAsync(ResourceType.Item, SampleGameIds.RecipeFirstAidKit);
-        Assert.Equal(StringExtensions.FormatGold(gold - 500), page.View!.AfterGold);
+        // 500 gold, less the 10% of the item-crafting campaign the sample game runs.
+        Assert.Equal(StringExtensions.FormatGold(gold - 450), page.View!.AfterGold);
 
         await _game.Tap(page.View.BtnExecute, "craft");
         await _game.RunUntil(() => page.ResultOverlay.IsOpen, "the result");
 
         Assert.Equal(1, Creates);
         Assert.Equal("3", page.ResultOverlay.View!.Amount);
-        Assert.Equal((kits + 3, steel - 1, data - 2, gold - 500),
+        Assert.Equal((kits + 3, steel - 1, data - 2, gold - 450),
             (User.ItemCount(SampleGameIds.ItemFirstAidKit), User.ItemCount(SampleGameIds.ItemSteel), User.ItemCount(SampleGameIds.ItemTrainingDataS), User.Gold.Value));
         Assert.Equal((kits + 3, steel - 1, data - 2), (_game.ServerHeld(SampleGameIds.ItemFirstAidKit), _game.ServerHeld(SampleGameIds.ItemSteel), _game.ServerHeld(SampleGameIds.ItemTrainingDataS)));
 

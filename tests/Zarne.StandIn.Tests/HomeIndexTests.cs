@@ -91,6 +91,8 @@ public sealed class HomeIndexTests
     {
         await using var fx = await StandInFixture.StartAsync();
         var (install, userId) = await fx.RegisterAsync();
+        // Cleared quests earn the first-clear achievement.
+        fx.Server.Players.ClearFeatureGates(userId);
         var first = await Index(fx, install);
         Assert.Null(first.TUserBan);
         Assert.Equal([Zarne.StandIn.Rules.GamecenterRules.FirstClear], first.GamecenterIdList);

@@ -54,11 +54,12 @@ public sealed class MissionTests
 
         var list = await p.ListAsync();
 
-        Assert.Equal([1, 2, 6, 7, 8, 10], list.TUserAchievementList.Select(a => a.AchievementId));
+        Assert.Equal([1, 2, 6, 7, 8, 10, 11, 12, 13, 14, 15, 16, 17], list.TUserAchievementList.Select(a => a.AchievementId));
         Assert.Equal([3, 4], list.TUserAchievementDailyList.Select(a => a.AchievementId));
         Assert.Equal([5, 9], list.TUserAchievementWeeklyList.Select(a => a.AchievementId));
         // Quest and expedition missions are done once; the others count to the number their text names.
-        Assert.Equal([(1, 0, 0, 1), (2, 0, 0, 1), (3, 0, 0, 3), (4, 0, 0, 3), (5, 0, 0, 1), (6, 0, 0, 5), (7, 0, 0, 1), (8, 0, 0, 5), (9, 0, 0, 10), (10, 0, 0, 1)],
+        Assert.Equal([(1, 0, 0, 1), (2, 0, 0, 1), (3, 0, 0, 3), (4, 0, 0, 3), (5, 0, 0, 1), (6, 0, 0, 5), (7, 0, 0, 1), (8, 0, 0, 5), (9, 0, 0, 10), (10, 0, 0, 1),
+            (11, 0, 0, 1), (12, 0, 0, 1), (13, 0, 0, 3), (14, 0, 0, 2), (15, 0, 0, 1), (16, 0, 0, 1), (17, 0, 0, 3)],
             All(list).Select(a => (a.Id, a.Clear, a.Receive, a.Goal)));
         Assert.All(All(list), a => Assert.Equal("2025-03-04 10:00:00", a.UpdatedAt));
         Assert.Equal(10103, list.TUserAchievementList[0].TransitionValue);

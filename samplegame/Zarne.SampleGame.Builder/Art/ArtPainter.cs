@@ -110,6 +110,8 @@ public sealed partial class ArtPainter(SampleGameSource source, FigureSet figure
                     GachaEffects.Paint(c, folder, name);
                     break;
                 }
+                if (folder.StartsWith("TextureLoginBonus", StringComparison.Ordinal) && LoginBonusCellPart(c, folder, name))
+                    break;
                 if (folder.StartsWith("TextureLoginBonus", StringComparison.Ordinal) && name == "object")
                 {
                     Icons.Package(c, 1);

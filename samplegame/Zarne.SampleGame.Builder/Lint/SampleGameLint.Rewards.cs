@@ -71,6 +71,7 @@ public static partial class SampleGameLint
             c.Period(at, l.start_at, l.end_at);
             var days = c.Rows<LoginBonusReward>(LoginBonusReward.Table).Where(r => r.login_bonus_id == l.login_bonus_id).Select(r => r.day).Distinct().Count();
             if (days != l.max_day) c.Fail($"{at}: max_day is {l.max_day} but its sheets reward {days} days");
+            LoginBonusKind(c, at, l);
         }
         foreach (var n in c.Rows<LoginBonusNormal>(LoginBonusNormal.Table))
         {

@@ -37,6 +37,7 @@ public static partial class SampleGameLint
         CheckRewards(context);
         CheckMissionTexts(context);
         CheckJumps(context);
+        CheckKinds(context);
         CheckHome(context);
         CheckSounds(context);
         CheckServer(context);

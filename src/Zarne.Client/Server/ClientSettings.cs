@@ -16,6 +16,7 @@ public static class ClientSettings
         var commandLine = new InMemorySettings();
         if (options.Server is { } server) commandLine.Set(ServerKey, server);
         if (options.TutorialEnded) commandLine.Set(Zarne.StandIn.StandInSettingKeys.NewPlayerTutorialEnded, "true");
+        if (options.FeatureGatesCleared) commandLine.Set(Zarne.StandIn.StandInSettingKeys.NewPlayerFeatureGatesCleared, "true");
         return new OverlaySettings(commandLine, new LayeredSettings(filePath, environment));
     }
 

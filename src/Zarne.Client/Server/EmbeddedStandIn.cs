@@ -38,6 +38,13 @@ public sealed class EmbeddedStandIn : IAsyncDisposable
         var warned = false;
         if (settings.Get(StandInSettingKeys.NewPlayerWarned) is { } warnedText && !bool.TryParse(warnedText, out warned))
             throw new StandInConfigurationException($"The setting \"{StandInSettingKeys.NewPlayerWarned}\" is not true or false: \"{warnedText}\"");
+        var gatesCleared = false;
+        if (settings.Get(StandInSettingKeys.NewPlayerFeatureGatesCleared) is { } gatesText && !bool.TryParse(gatesText, out gatesCleared))
+            throw new StandInConfigurationException($"The setting \"{StandInSettingKeys.NewPlayerFeatureGatesCleared}\" is not true or false: \"{gatesText}\"");
+        var returning = false;
+        if (settings.Get(StandInSettingKeys.NewPlayerReturning) is { } returningText && !bool.TryParse(returningText, out returning))
+            throw new StandInConfigurationException($"The setting \"{StandInSettingKeys.NewPlayerReturning}\" is not true or false: \"{returningText}\"");
+        var bonuses = settings.Get(StandInSettingKeys.LoginBonuses) is { } bonusText ? StandInOptions.ParseIds(StandInSettingKeys.LoginBonuses, bonusText) : [];
         var options = new StandInOptions
         {
             Port = 0,
@@ -47,7 +54,10 @@ public sealed class EmbeddedStandIn : IAsyncDisposable
             Encrypt = encrypt,
             MasterVersion = version,
             NewPlayerTutorialEnded = tutorialEnded,
+            NewPlayerFeatureGatesCleared = gatesCleared,
             NewPlayerWarned = warned,
+            NewPlayerReturning = returning,
+            LoginBonuses = bonuses,
             Log = LogOfStarter(),
         };
         var server = await StandInServer.StartAsync(options, cancel);

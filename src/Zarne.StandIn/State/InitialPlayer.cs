@@ -50,11 +50,11 @@ public static class InitialPlayer
     public static readonly int[] Recipes = [SampleGameIds.RecipeFirstAidKit, SampleGameIds.RecipeRifle];
 
     /// <summary>
-    /// The story quests that open features, which the sample game's short story lacks, so a new player
-    /// starts with them behind him: the dispatches (quest 10100012), level-up and evolution (10100002),
-    /// the skill board (10100006) and the events (10100018).
+    /// The main-story quests that open features: level-up and evolution (10100002), the end of the beginner's
+    /// guidance and the store review (10100003), the skill board (10100006), the dispatches (10100012) and the
+    /// events (10100018). A new player meets them shut; the developer's start clears them all.
     /// </summary>
-    public static readonly int[] ClearedQuests = [10100012, 10100002, 10100006, 10100018];
+    public static readonly int[] FeatureGateQuests = [10100002, 10100003, 10100006, 10100012, 10100018];
 
     /// <summary>Which starter weapon each of the first units carries, by position.</summary>
     public static readonly (int UnitId, int WeaponId)[] Equipment =

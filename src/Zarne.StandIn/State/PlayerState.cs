@@ -24,6 +24,7 @@ public sealed class PlayerState
     public List<TUserTutorialHowToPlay> HowToPlays { get; } = [];
     public List<TUserZoq> Zoqs { get; } = [];
     public List<TUserZoqPlaying> ZoqSlots { get; } = [];
+    public List<TUserSubscription> Subscriptions { get; } = [];
 
     /// <summary>The run left open, if any: the load hands it to the client, which offers it again.</summary>
     public TUserQuestStatus? QuestStatus { get; set; }

@@ -48,9 +48,10 @@ public sealed partial class PlayerStore
                 userId, r => state.HowToPlays.Add(new TUserTutorialHowToPlay { TutorialType = r.GetInt32(0) }));
             Read(transaction, "SELECT friendly_id, lv, max_lv, exp FROM player_friendlies WHERE user_id = $u ORDER BY friendly_id",
                 userId, r => state.Friendlies.Add(new TUserCharacterFriendly { FriendlyId = r.GetInt32(0), Lv = r.GetInt32(1), MaxLv = r.GetInt32(2), Exp = r.GetInt32(3) }));
-            var (zoqs, slots) = LoadZoqs(transaction, userId);
+            var (zoqs, slots) = LoadZoqs(transaction, userId, _clock.GetUtcNow());
             state.Zoqs.AddRange(zoqs);
             state.ZoqSlots.AddRange(slots);
+            state.Subscriptions.AddRange(SubscriptionRecords(transaction, userId));
             Read(transaction, "SELECT quest_id, token, start_at FROM player_quest_runs WHERE user_id = $u",
                 userId, r => state.QuestStatus = new TUserQuestStatus { QuestId = r.GetInt32(0), Token = r.GetString(1), StartAt = r.GetString(2) });
             return state;

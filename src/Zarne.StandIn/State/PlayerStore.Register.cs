@@ -14,9 +14,12 @@ public sealed partial class PlayerStore
 
     /// <summary>
     /// Makes the player of a new install; an install already registered keeps its player. A player made
-    /// with <paramref name="tutorialEnded"/> starts with the tutorial and its explanations behind them.
+    /// with <paramref name="tutorialEnded"/> starts with the tutorial and its explanations behind them; one made
+    /// <paramref name="returning"/> as a player whose last home visit lies long ago; one made with
+    /// <paramref name="featureGatesCleared"/> with the story quests that open features cleared.
     /// </summary>
-    public int Register(string installHash, int storeType, DateTimeOffset now, bool tutorialEnded = false, bool warned = false) =>
+    public int Register(string installHash, int storeType, DateTimeOffset now, bool tutorialEnded = false, bool warned = false, bool returning = false,
+        bool featureGatesCleared = false) =>
         InTransaction(transaction =>
         {
             if (FindUserId(transaction, installHash) is { } existing) return existing;
@@ -24,6 +27,8 @@ public sealed partial class PlayerStore
             InsertStarterRows(transaction, userId, now.ToUnixTimeSeconds());
             if (tutorialEnded) EndTutorialAtOnce(transaction, userId, now);
             if (warned) Execute(transaction, "UPDATE players SET ban_flag = 1 WHERE user_id = $u", ("$u", userId));
+            if (returning) RecordLastVisit(transaction, userId, now.AddDays(-ReturningAbsenceDays));
+            if (featureGatesCleared) ClearFeatureGates(transaction, userId);
             return userId;
         });
 
@@ -86,9 +91,6 @@ public sealed partial class PlayerStore
         foreach (var (unitId, weaponId) in InitialPlayer.Equipment)
             Execute(transaction, "INSERT INTO player_unit_weapons (user_id, unit_id, user_weapon_id) VALUES ($u, $unit, $w)",
                 ("$u", userId), ("$unit", unitId), ("$w", weaponIds[weaponId]));
-
-        foreach (var questId in InitialPlayer.ClearedQuests)
-            Execute(transaction, "INSERT INTO player_quests (user_id, quest_id, clear_count) VALUES ($u, $q, 1)", ("$u", userId), ("$q", questId));
 
         foreach (var (itemId, amount) in InitialPlayer.Items)
             Execute(transaction, "INSERT INTO player_items (user_id, item_id, amount) VALUES ($u, $i, $a)",

@@ -29,7 +29,7 @@ public sealed partial class PlayerStore
             return ZoqOutcome.Refused($"dispatch {offer.ZoqId} is not offered now");
         var (day, count) = Today(t, userId, now);
         if (count >= ZoqRules.MaxPerDay) return ZoqOutcome.Refused($"the day's {ZoqRules.MaxPerDay} dispatches are done");
-        var slot = FreeSlot(t, userId);
+        var slot = FreeSlot(t, userId, now);
         if (slot is null) return new ZoqOutcome { NoFreeSlot = true, Refusal = "no usable slot is free" };
         Execute(t, "UPDATE player_zoqs SET state = $s, unit_id = $a, sub_unit_id = $b, start_time = $t, is_force_clear = 0 WHERE user_zoq_id = $z",
             ("$s", ZoqRules.Ing), ("$a", unitId), ("$b", subUnitId), ("$t", now.ToUnixTimeSeconds()), ("$z", userZoqId));
@@ -112,7 +112,7 @@ public sealed partial class PlayerStore
     /// <summary>The units away on a dispatch, which no deck may send out.</summary>
     public IReadOnlySet<int> UnitsAwayOnDispatch(int userId) => InTransaction(transaction => UnitsAway(transaction, userId));
 
-    internal static (List<TUserZoq> Offers, List<TUserZoqPlaying> Slots) LoadZoqs(SqliteTransaction t, int userId)
+    internal static (List<TUserZoq> Offers, List<TUserZoqPlaying> Slots) LoadZoqs(SqliteTransaction t, int userId, DateTimeOffset now)
     {
         var offers = new List<TUserZoq>();
         Read(t, "SELECT user_zoq_id, zoq_id, state, unit_id, sub_unit_id, start_time, is_force_clear, subscription_flag FROM player_zoqs WHERE user_id = $u AND state IN (0, 1) ORDER BY user_zoq_id",
@@ -120,7 +120,7 @@ public sealed partial class PlayerStore
         var slots = new List<TUserZoqPlaying>();
         Read(t, "SELECT idx, user_zoq_id FROM player_zoq_slots WHERE user_id = $u ORDER BY idx", userId,
             r => slots.Add(new TUserZoqPlaying { Idx = r.GetInt32(0), UserZoqId = r.GetInt32(1) }));
-        foreach (var slot in slots) slot.IsLock = SlotLocked(t, userId, slot.Idx) ? 1 : 0;
+        foreach (var slot in slots) slot.IsLock = SlotLocked(t, userId, slot.Idx, now) ? 1 : 0;
         return (offers, slots);
     }
 
@@ -158,19 +158,20 @@ public sealed partial class PlayerStore
         return r.Read() && r.GetString(0) == day ? (day, r.GetInt32(1)) : (day, 0);
     }
 
-    private static int? FreeSlot(SqliteTransaction t, int userId)
+    private static int? FreeSlot(SqliteTransaction t, int userId, DateTimeOffset now)
     {
         var held = new Dictionary<int, int>();
         Read(t, "SELECT idx, user_zoq_id FROM player_zoq_slots WHERE user_id = $u", userId, r => held[r.GetInt32(0)] = r.GetInt32(1));
         for (var idx = 1; idx <= ZoqRules.SlotCount; idx++)
-            if (!SlotLocked(t, userId, idx) && held.GetValueOrDefault(idx) == 0) return idx;
+            if (!SlotLocked(t, userId, idx, now) && held.GetValueOrDefault(idx) == 0) return idx;
         return null;
     }
 
-    private static bool SlotLocked(SqliteTransaction t, int userId, int idx) => idx switch
+    private static bool SlotLocked(SqliteTransaction t, int userId, int idx, DateTimeOffset now) => idx switch
     {
         1 => false,
         2 => !QuestCleared(t, userId, ZoqRules.SecondSlotQuestId),
+        ZoqRules.PassSlot => RunningPass(t, userId, now) == 0,
         _ => true,
     };
 
@@ -196,12 +197,14 @@ public sealed partial class PlayerStore
                 Execute(t, "INSERT INTO player_zoqs (user_id, zoq_id, state, unit_id, sub_unit_id, start_time, is_force_clear, subscription_flag) VALUES ($u, $z, 0, 0, 0, 0, 0, 0)",
                     ("$u", userId), ("$z", row.zoq_id));
         }
+        // An open offer is made under the pass running now; one under way keeps the pass it was started under.
+        Execute(t, "UPDATE player_zoqs SET subscription_flag = $p WHERE user_id = $u AND state = 0", ("$p", RunningPass(t, userId, now)), ("$u", userId));
     }
 
     private static ZoqOutcome ZoqState(SqliteTransaction t, int userId, DateTimeOffset now, IReadOnlyCollection<int>? changed)
     {
         var outcome = new ZoqOutcome();
-        var (offers, slots) = LoadZoqs(t, userId);
+        var (offers, slots) = LoadZoqs(t, userId, now);
         if (changed is null) outcome.Offers.AddRange(offers);
         else
             foreach (var id in changed)

@@ -14,6 +14,7 @@ public sealed partial class PlayerStore
 
     private readonly string _connectionString;
     private readonly Lock _lock = new();
+    private readonly TimeProvider _clock;
 
     // The transaction of the store call running now; only the thread holding the lock sees it.
     private SqliteTransaction? _open;
@@ -21,6 +22,7 @@ public sealed partial class PlayerStore
     /// <param name="log">Told when a damaged database was moved aside.</param>
     public PlayerStore(string dataFolder, Action<string>? log = null, TimeProvider? clock = null)
     {
+        _clock = clock ?? TimeProvider.System;
         Directory.CreateDirectory(dataFolder);
         DatabasePath = Path.Combine(dataFolder, FileName);
         if (PlayerDatabaseFile.Problem(DatabasePath) is { } problem)

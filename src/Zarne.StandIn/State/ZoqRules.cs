@@ -9,8 +9,11 @@ public static class ZoqRules
     public const int MaxPerDay = 5;
     public const int SlotCount = 3;
 
-    /// <summary>The quest whose clear opens the second slot; the third opens with a subscription, which the stand-in never sells.</summary>
+    /// <summary>The quest whose clear opens the second slot.</summary>
     public const int SecondSlotQuestId = 10100075;
+
+    /// <summary>The slot a running pass opens.</summary>
+    public const int PassSlot = 3;
 
     public const int GreatSuccessPercent = 10;
 

@@ -44,14 +44,17 @@ public sealed class WalkGame : IAsyncDisposable
 
     /// <param name="beforeBoot">Gets the client's data folder before anything starts (a test leaves files there).</param>
     /// <param name="beforeFirstFrame">Runs once the stand-in is up and before the game's first frame (a test leaves files on the device).</param>
+    /// <param name="environment">stands for the environment variables (the stand-in's settings, say)</param>
+    /// <param name="featureGatesCleared">the new player starts with the story quests that open features cleared</param>
     public static async Task<WalkGame> StartAsync(string scriptPath, bool tutorialEnded = true, string? folder = null,
-        Action<string>? beforeBoot = null, Action<WalkGame>? beforeFirstFrame = null)
+        Action<string>? beforeBoot = null, Action<WalkGame>? beforeFirstFrame = null, IReadOnlyDictionary<string, string>? environment = null,
+        bool featureGatesCleared = true)
     {
         var walk = new WalkGame(folder);
         try
         {
             beforeBoot?.Invoke(walk.ClientFolder);
-            await walk.Start(scriptPath, tutorialEnded, beforeFirstFrame);
+            await walk.Start(scriptPath, tutorialEnded, beforeFirstFrame, environment, featureGatesCleared);
         }
         catch
         {
@@ -61,11 +64,12 @@ public sealed class WalkGame : IAsyncDisposable
         return walk;
     }
 
-    private async Task Start(string scriptPath, bool tutorialEnded, Action<WalkGame>? beforeFirstFrame)
+    private async Task Start(string scriptPath, bool tutorialEnded, Action<WalkGame>? beforeFirstFrame, IReadOnlyDictionary<string, string>? environment,
+        bool featureGatesCleared)
     {
         Zarne.Engine.Log.Enabled = true;
         Zarne.Engine.Log.Sink = (_, line) => { Log.Enqueue(line); while (Log.Count > 400) Log.TryDequeue(out string? _); };
-        (_connection, Host, _game) = await EmbeddedClientBoot.StartAsync(_folder, ClientFolder, tutorialEnded);
+        (_connection, Host, _game) = await EmbeddedClientBoot.StartAsync(_folder, ClientFolder, tutorialEnded, environment, featureGatesCleared);
         beforeFirstFrame?.Invoke(this);
         // The stand-in answers on other threads: each frame gives them a turn, and while the game shows
         // that it waits (its loading mark) a frame takes real time too, so a slow machine's answers
@@ -74,11 +78,15 @@ public sealed class WalkGame : IAsyncDisposable
         {
             BeforeFrame = () =>
             {
+                EachFrame?.Invoke();
                 if (Loading.IsShown) Thread.Sleep(1);
                 else Thread.Yield();
             },
         }, scriptPath);
     }
+
+    /// <summary>Run before every frame the script plays, to watch what the game shows.</summary>
+    public Action? EachFrame { get; set; }
 
     /// <summary>The embedded stand-in the game plays against.</summary>
     public Zarne.StandIn.StandInServer StandIn => _connection!.StandIn!.Server;

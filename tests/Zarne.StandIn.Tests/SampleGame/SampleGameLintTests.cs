@@ -54,6 +54,12 @@ public sealed partial class SampleGameLintTests
         { "a campaign jump of no known kind", s => s.EditTable("CampaignDetail", rows => rows[0]!["transition_id"] = 15), "transition_id = 15: no such jump kind" },
         { "a word the screens need is gone", s => File.WriteAllLines(Path.Combine(s.Folder, "builtin", "word_data.txt"),
               File.ReadAllLines(Path.Combine(s.Folder, "builtin", "word_data.txt")).Where(l => !l.StartsWith("achieve_all,", StringComparison.Ordinal))), "no text for the key achieve_all" },
+        { "no birthday bonus", s => s.EditTable("LoginBonus", rows => rows.Remove(rows.First(r => (int)r!["login_bonus_type"]! == 4))), "login_bonus_type: no row has the kind Birthday (4)" },
+        { "no mission jumps to the shop", s => s.EditTable("AchievementCondition", rows => rows.First(r => (int)r!["condition_id"]! == 14)!["transition_id"] = 0), "AchievementCondition transition_id: no row has the kind Shop (11)" },
+        { "no campaign jumps to the notices", s => s.EditTable("CampaignDetail", rows => rows.First(r => (int)r!["transition_id"]! == 13)!["transition_id"] = 0), "CampaignDetail transition_id: no row has the kind Info (13)" },
+        { "no item crafting discount", s => s.EditTable("CampaignDetail", rows => rows.First(r => (int)r!["campaign_type"]! == 8)!["campaign_type"] = 7), "campaign_type: no row has the kind CreateItemGoldOff (8)" },
+        { "an event bonus without its own template", s => s.EditTable("LoginBonus", rows => rows.First(r => (int)r!["login_bonus_type"]! == 3)!["prefab"] = ""), "LoginBonus 3: the Event kind needs the prefab of its own template" },
+        { "a birthday of a character without one", s => s.EditTable("Character", rows => rows[0]!["birthday"] = ""), "the character of unit 311001001 has no birthday that reads" },
     };
 
     [Theory]

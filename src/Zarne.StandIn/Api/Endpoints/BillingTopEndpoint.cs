@@ -3,7 +3,10 @@ using Zoq.Billing;
 
 namespace Zarne.StandIn.Api.Endpoints;
 
-/// <summary>"billing/top": the crystal packs on sale and whether the player has registered a birth month.</summary>
+/// <summary>
+/// "billing/top": the products on sale and whether the player has registered a birth month; a pass product
+/// can be bought again once the player's pass of it has ended.
+/// </summary>
 public sealed class BillingTopEndpoint : PlayerEndpoint<RequestTop>
 {
     public override string Path => "billing/top";
@@ -12,6 +15,7 @@ public sealed class BillingTopEndpoint : PlayerEndpoint<RequestTop>
     {
         var reply = new ResponseTop { RegisteredBirthday = context.Players.Birthday(userId) ?? 0 };
         var index = 0;
+        var passes = context.Players.Subscriptions(userId);
         foreach (var product in BillingProducts.All)
         {
             reply.ItemList.Add(new ResponseTop.Types.Item
@@ -27,8 +31,16 @@ public sealed class BillingTopEndpoint : PlayerEndpoint<RequestTop>
                 FreeAmount = product.FreeAmount,
                 Description = product.Description,
                 ProductId = product.ProductId,
+                SubscriptionId = product.SubscriptionId,
+                PurchasableTime = product.SubscriptionId == 0 ? 0 : SecondsLeft(passes, product.SubscriptionId, context),
             });
         }
         return EndpointResult.Ok(reply);
     }
+
+    private static int SecondsLeft(IReadOnlyList<Zoq.Common.TUserSubscription> passes, int subscriptionId, RequestContext context) =>
+        passes.FirstOrDefault(p => p.SubscriptionId == subscriptionId) is { } pass
+        && Zarne.Master.MasterDataUtil.StringToDateTime(pass.ExpirationAt) is { } end
+            ? Math.Max(0, (int)(end - context.GameNow).TotalSeconds)
+            : 0;
 }

@@ -14,6 +14,7 @@ public sealed class InformationReadEndpoint : PlayerEndpoint<RequestRead>
         if (_source.Get(context.Options).Notices.All(n => n.InformationId != request.InformationId))
             return EndpointResult.Fail(ResStatusCode.Error, $"information/read of notice {request.InformationId}, which does not exist");
         context.Players.MarkInformationRead(userId, request.InformationId);
+        context.Players.CountDeed(userId, context.Master, Zarne.StandIn.State.PlayerStore.InformationReadCondition, context.Now);
         return EndpointResult.Ok(new ResponseRead());
     }
 }

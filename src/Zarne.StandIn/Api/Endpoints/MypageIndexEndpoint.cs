@@ -9,12 +9,13 @@ namespace Zarne.StandIn.Api.Endpoints;
 /// the banners, the account warning and the game-service achievements earned since the last visit.
 /// The first visit of a Japan calendar day collects the next day of the sample game's normal login
 /// bonus (samplegame/master/LoginBonus.json), sends that day's reward to the present box and carries
-/// the lottery adverts; the endpoint's one transaction holds all of it.
+/// the lottery adverts; the bonuses the operator runs besides it ("StandIn.LoginBonuses") follow by their
+/// own rules (<see cref="LoginBonusRules.DaysBeforeToday"/>); the endpoint's one transaction holds all of it.
 /// </summary>
 public sealed class MypageIndexEndpoint : PlayerEndpoint<RequestIndex>
 {
-    public const int NormalLoginBonusId = 1;
-    public const int NormalLoginBonusSheetId = 1;
+    public const int NormalLoginBonusId = LoginBonusRules.NormalLoginBonusId;
+    public const int NormalLoginBonusSheetId = LoginBonusRules.FirstSheetId;
     public const int NormalLoginBonusMaxDay = 7;
 
     /// <summary>The header banners, pictures of the sample game's image server (samplegame/art.json).</summary>
@@ -58,6 +59,7 @@ public sealed class MypageIndexEndpoint : PlayerEndpoint<RequestIndex>
         response.TUserTipsList.Add(context.Players.SaveTips(userId, context.Master, known) ?? []);
         // A new player's box is filled first, so the day's reward lies on top of it.
         context.Players.CountWaitingPresents(userId, context.Now);
+        var previousVisit = context.Players.LastVisitDay(userId);
         var collected = context.Players.CollectLoginBonusDay(userId, NormalLoginBonusId, NormalLoginBonusSheetId,
             NormalLoginBonusMaxDay, context.Now, context.Master);
         if (collected is { } day)
@@ -69,6 +71,12 @@ public sealed class MypageIndexEndpoint : PlayerEndpoint<RequestIndex>
                 Day = day,
             });
             response.MAdList.Add(Adverts);
+        }
+        foreach (var id in context.Options.LoginBonuses)
+        {
+            if (context.Master.Of(Zarne.Master.LoginBonus.Table).Get(id) is not Zarne.Master.LoginBonus bonus || id == NormalLoginBonusId) continue;
+            if (context.Players.CollectRunningLoginBonus(userId, bonus, context.Now, context.Master, previousVisit) is { } before)
+                response.TUserLoginBonusList.Add(new ResponseIndex.Types.TUserLoginBonus { LoginBonusId = id, SheetId = LoginBonusRules.FirstSheetId, Day = before });
         }
         if (context.Players.Load(userId) is { } player) response.TUser = player.User;
         response.PresentCount = context.Players.CountWaitingPresents(userId, context.Now);

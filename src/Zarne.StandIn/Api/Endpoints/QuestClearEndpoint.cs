@@ -45,6 +45,7 @@ public sealed class QuestClearEndpoint : PlayerEndpoint<RequestClear>
         int clearCount = context.Players.EndQuest(userId, request.QuestId, cleared: true);
         context.Players.CountQuestClear(userId, context.Master, request.QuestId, context.Now);
         context.Players.CountEventQuestClear(userId, context.Master, request.QuestId, context.Now);
+        context.Players.CountAnyEventQuestClear(userId, context.Master, request.QuestId, context.Now);
         var archived = context.Players.ArchiveClearedStory(userId, context.Master, request.QuestId);
         var state = context.Players.Load(userId)!;
         var result = granted.Result;

@@ -22,6 +22,11 @@ internal static class SandboxCharge
             || BillingProducts.All.FirstOrDefault(p => p.ProductId == opened) is not { } product)
             return null;
         var outcome = context.Players.Charge(userId, id, product.ProductId, purchase.OrderId, product.PaidAmount, product.FreeAmount);
+        if (outcome == ChargeOutcome.Granted)
+        {
+            context.Players.CountDeed(userId, context.Master, PlayerStore.CrystalPurchaseCondition, context.Now);
+            if (product.SubscriptionId != 0) context.Players.GrantSubscription(userId, context.Master, product.SubscriptionId, context.Now);
+        }
         return outcome == ChargeOutcome.Refused ? null : context.Players.Crystal(userId);
     }
 

@@ -22,6 +22,7 @@ public sealed class ShopBuyEndpoint(ShopCatalog catalog) : PlayerEndpoint<Reques
         });
         if (purchase is null) return EndpointResult.Fail(ResStatusCode.Error, "shop/buy for a player that does not exist");
         if (purchase.Refusal.Length > 0) return EndpointResult.Fail(ResStatusCode.Error, purchase.Refusal);
+        context.Players.CountDeed(userId, context.Master, Zarne.StandIn.State.PlayerStore.ShopBuyCondition, context.Now);
         var state = context.Players.Load(userId)!;
         var changes = new UpdateResourceResult { TUser = state.User.Clone(), TUserCrystal = state.Crystal.Clone() };
         changes.TUserItemList.Add(state.Items.Where(i => purchase.ChangedItemIds.Contains(i.ItemId)));

@@ -49,6 +49,7 @@ public static class SplitSections
                 reply.TUserTutorialHowToPlayList.Add(state.HowToPlays);
                 reply.TUserZoqList.Add(state.Zoqs);
                 reply.TUserZoqPlayingList.Add(state.ZoqSlots);
+                reply.TUserSubscriptionList.Add(state.Subscriptions);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(section), section, $"Sections run from 1 to {Count}");

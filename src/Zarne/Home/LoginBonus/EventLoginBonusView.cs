@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zarne.Content;
 using Zarne.Engine.Core;
 using Zarne.UI;
 
@@ -30,13 +31,34 @@ public sealed class EventLoginBonusView : LoginBonusViewBase
     {
         ArgumentNullException.ThrowIfNull(owner);
         var parent = CanvasManager.Instance?.DefaultCanvasUIArea ?? throw new InvalidOperationException("The login bonus needs the canvas manager");
-        var view = Build(parent, TemplateFolder + eventUI);
+        var view = Build(parent, eventUI.Length > 0 ? eventUI : "EventLoginBonusUI", LayoutOf(eventUI, owner));
         view.HideReward();
         return view;
     }
 
-    public static EventLoginBonusView Build(Transform parent, string name)
+    /// <summary>The grid the bonus's own template sets; the default one, logged, when it is missing or does not read.</summary>
+    public static EventLoginBonusLayout LayoutOf(string eventUI, GameObject owner)
     {
+        var path = TemplateFolder + eventUI;
+        if (ResourceLoader.LoadFromAssetBundle<Zarne.Engine.Content.TextAsset>(path, owner) is not { } template)
+        {
+            DebugLog.LogError($"The login bonus template {path} is not loaded; its sheet takes the default grid");
+            return EventLoginBonusLayout.Default;
+        }
+        try
+        {
+            return EventLoginBonusLayout.Read(template.Text);
+        }
+        catch (FormatException e)
+        {
+            DebugLog.LogError($"The login bonus template {path} does not read ({e.Message}); its sheet takes the default grid");
+            return EventLoginBonusLayout.Default;
+        }
+    }
+
+    public static EventLoginBonusView Build(Transform parent, string name, EventLoginBonusLayout? layout = null)
+    {
+        layout ??= EventLoginBonusLayout.Default;
         using var _ = parent.Context.BeginConstruction();
         var go = LoginBonusTemplates.Root(parent, name);
         var view = go.AddComponent<EventLoginBonusView>();
@@ -46,7 +68,9 @@ public sealed class EventLoginBonusView : LoginBonusViewBase
         view.imgLogo = LoginBonusTemplates.Raw(go.Transform, "Logo", new Vector2(334, 188), new Vector2(0, 260));
         var gridRect = LoginBonusTemplates.Rect(go.Transform, "Grid", new Vector2(900, 320), new Vector2(0, 20));
         view.grid = gridRect.GameObject.AddComponent<LoginBonusGrid>();
-        view.grid.cellSize = (130, 150);
+        view.grid.columnCount = layout.ColumnCount;
+        view.grid.cellSize = (layout.CellWidth, layout.CellHeight);
+        view.grid.horizontalAlignment = layout.Alignment;
         view.rewardResultUI = LoginBonusTemplates.ResultPanel(go.Transform, new Vector2(0, -230));
         view.advRoot = LoginBonusTemplates.Rect(go.Transform, "AdvRoot", new Vector2(1334, 750), Vector2.Zero);
         var screen = ViewFactory.Box(go.Transform, "ScreenButton", new Vector2(1334, 750), Vector2.Zero, new Zarne.Engine.Color(1, 1, 1, 0));

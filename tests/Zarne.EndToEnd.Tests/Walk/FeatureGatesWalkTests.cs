@@ -1,0 +1,35 @@
+using Zarne.Player;
+
+namespace Zarne.EndToEnd.Tests.Walk;
+
+/// <summary>
+/// A new player meets the features the main story opens shut, and opens level-up by playing its quest,
+/// by tests/walk/gates.script on the headless host.
+/// </summary>
+[Collection(EndToEndCollection.Name)]
+public sealed class FeatureGatesWalkTests
+{
+    private static readonly string Script = Path.Combine(AppContext.BaseDirectory, "walk", "gates.script");
+
+    [Fact]
+    public async Task A_new_player_meets_the_gates_shut_and_the_level_up_quest_opens_level_up()
+    {
+        await using var game = await WalkGame.StartAsync(Script, featureGatesCleared: false);
+        var shut = new List<bool>();
+        game.EachFrame = () =>
+        {
+            if (Zarne.Home.HomePresenter.Instance is not null && shut.Count == 0 && LocalUser.Instance.UserID != 0)
+                shut.AddRange([LockUnlock.IsUnlockLvup(), LockUnlock.IsClearedAnnounceEndMission(), LockUnlock.IsUnlockBoard(), LockUnlock.IsUnlockExpedition(), LockUnlock.IsUnlockEvent()]);
+        };
+
+        var result = game.Runner.Run(WalkScript.Load(Script).Start);
+
+        Assert.True(result.Succeeded, $"{result.Message}; log: {game.RecentLog}");
+        Assert.Equal([false, false, false, false, false], shut);
+        Assert.True(LockUnlock.IsUnlockLvup());
+        Assert.False(LockUnlock.IsUnlockBoard());
+        var cleared = game.StandIn.Players.Load(LocalUser.Instance.UserID)!.Quests.Where(q => q.ClearCount > 0).Select(q => q.QuestId).ToHashSet();
+        Assert.Contains(LockUnlock.LvupUnlockQuestId, cleared);
+        Assert.DoesNotContain(LockUnlock.BoardUnlockQuestId, cleared);
+    }
+}
