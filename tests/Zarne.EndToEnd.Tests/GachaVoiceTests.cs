@@ -80,7 +80,22 @@ public sealed class GachaVoiceTests : IAsyncLifetime
         await _game.Frames(1);
         Assert.True(view.IsSkipFadeShown);
         Assert.True(view.SkipFadeAlpha < 1f);
-        await _game.Frames(8);
-        Assert.True(view.SkipFadeAlpha >= 0.99f || HomePresenter.Instance!.CurrentPage?.PageType != PageType.GachaEffect);
+        // white by 0.1 s, unless the next unit's scene comes first: from there the white clears over 0.5 s
+        float last = view.SkipFadeAlpha;
+        for (int frame = 1; frame <= 8; frame++)
+        {
+            await _game.Frames(1);
+            if (HomePresenter.Instance!.CurrentPage?.PageType != PageType.GachaEffect) break;
+            if (effect.Model!.CurrentState == 5)
+            {
+                float peak = view.SkipFadeAlpha;
+                await _game.Frames(2);
+                Assert.True(view.SkipFadeAlpha < peak, $"the white clears on the next scene ({peak} then {view.SkipFadeAlpha})");
+                break;
+            }
+            Assert.True(view.SkipFadeAlpha >= last, $"frame {frame}: {view.SkipFadeAlpha} after {last}");
+            last = view.SkipFadeAlpha;
+            if (frame >= 7) Assert.True(last >= 0.99f, $"frame {frame}: {last}");
+        }
     }
 }
