@@ -66,5 +66,6 @@ public sealed class UserZoqModel : IDisposable
         EndTime = StartTime + Time;
     }
 
+    // Holds no subscriptions or resources; disposable so its owners release every model alike.
     public void Dispose() { }
 }

@@ -30,6 +30,7 @@ public sealed class LongPressHandler : MonoBehaviour
         return isLong;
     }
 
+    // Coming back over the button does not resume a press that left it.
     public void OnPointerEnter() { }
 
     public void OnPointerExit() => OnPointerUp();
