@@ -14,7 +14,7 @@ public sealed class UnitLvupPagesTests : IDisposable
 {
     private const int Unit = 3; // style 2, level 10
     private readonly UnitLvupSelectMaterialPage _lvup = new();
-    private readonly UnitLvupResultPage _result = new();
+    private readonly UnitLvupResultPage _result = new(new HomeServices());
     private readonly UnitPagesBed _bed;
 
     public UnitLvupPagesTests()
