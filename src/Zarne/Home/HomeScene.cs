@@ -17,7 +17,7 @@ public static class HomeScene
         ArgumentNullException.ThrowIfNull(scene);
         // The shell comes first, so the pages the router is built with find it in their services.
         var shell = BuildShell(canvas);
-        scene.Services.GetRequiredService<HomeServices>().Attach(shell.Header, shell.SideMenu, shell.Background, shell.CommonBackground);
+        scene.Services.GetService<HomeServices>()?.Attach(shell.Header, shell.SideMenu, shell.Background, shell.CommonBackground);
         return HomeManager.Create(canvas.Context, scene.Services.GetRequiredService<HomePresenter>());
     }
 
