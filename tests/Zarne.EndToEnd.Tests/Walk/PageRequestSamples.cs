@@ -18,6 +18,9 @@ internal static class PageRequestSamples
     {
         PageType.UnitLvupResult => new Zarne.Home.Units.UnitLvupResultRequest(First<Unit>(Unit.Table)?.unit_id ?? 0, true, 1,
             new Zoq.Common.UpdateResourceResult()),
+        PageType.Gacha => new Zarne.Home.Gacha.GachaListRequest(),
+        PageType.GachaEffect => new Zarne.Home.Gacha.GachaEffectRequest(Draw()),
+        PageType.GachaResult => new Zarne.Home.Gacha.GachaResultRequest(Draw()),
         PageType.QuestInfo => Keyed(page, (QuestInfoPage.DATA_KEY_QUEST_ID, First<MainquestMission>(MainquestMission.Table)?.quest_id ?? 0)),
         PageType.SubQuestQuestSelect => First<SubquestChapter>(SubquestChapter.Table) is { } chapter
             ? Keyed(page, (SubQuestQuestSelectPage.DATA_KEY_SUB_QUEST_ID, chapter.sub_quest_id), (SubQuestQuestSelectPage.DATA_KEY_CHAPTER_ID, chapter.chapter_id))
@@ -28,6 +31,17 @@ internal static class PageRequestSamples
         PageType.EventRanking => Keyed(page, (EventRankingPage.DATA_KEY_EVENT_ID, First<Zarne.Master.EventRanking>(Zarne.Master.EventRanking.Table)?.event_id ?? 0)),
         _ => PageRequest.Of(page),
     };
+
+    // A one-unit draw of a lottery with one option, as the draw's answer hands it on.
+    private static Zarne.Home.Gacha.GachaDraw Draw()
+    {
+        var lottery = new Zoq.Gacha.ResponseList.Types.MGacha { GachaId = 1, GachaType = 1, Name = "sample", Order = 1, DispTermFlag = 1 };
+        var option = new Zoq.Gacha.ResponseList.Types.MGachaNormalDetail { GachaId = 1, DetailId = 1, DrawCount = 1, ResourceType = 6, ResourceId = 3, Amount = 30 };
+        var gacha = new Zarne.Home.Gacha.Model.NormalGachaModel(lottery, [], [option], [], null, []);
+        var unitId = First<Unit>(Unit.Table)?.unit_id ?? 0;
+        var result = new Zarne.Home.Gacha.Model.GachaResultDTO([new Zoq.Common.Resource { ResourceType = 3, ResourceId = unitId, Amount = 1 }], [], [], 1, 1, [1]);
+        return new Zarne.Home.Gacha.GachaDraw(Zarne.Home.Gacha.Model.GachaType.Normal, gacha, gacha.Details[0], result, []);
+    }
 
     private static T? First<T>(Zarne.Master.Framework.IMasterTable table) where T : class =>
         MasterTables.Current.Of(table).AllRows().OfType<T>().FirstOrDefault();
