@@ -21,6 +21,16 @@ internal static class PageRequestSamples
         PageType.Gacha => new Zarne.Home.Gacha.GachaListRequest(),
         PageType.GachaEffect => new Zarne.Home.Gacha.GachaEffectRequest(Draw()),
         PageType.GachaResult => new Zarne.Home.Gacha.GachaResultRequest(Draw()),
+        PageType.UnitDetail => new Zarne.Home.Units.UnitDetailRequest(Owned, [Owned]),
+        PageType.UnitLvupSelectMaterial => new Zarne.Home.Units.UnitLvupSelectMaterialRequest(Owned),
+        PageType.UnitEvolveSelectMaterial => new Zarne.Home.Units.UnitEvolveSelectMaterialRequest(Owned),
+        PageType.UnitEvolveResult => new Zarne.Home.Units.UnitEvolveResultRequest(new Zarne.Home.Units.UnitEvolveResultModel(Owned)),
+        PageType.UnitEquipChange => new Zarne.Home.Units.UnitEquipChangeRequest(Owned),
+        PageType.Board => new Zarne.Home.Board.BoardRequest(Owned),
+        PageType.TeamOrganaizationSelectUnit => new Zarne.Home.Deck.TeamSelectUnitRequest(new Zarne.Player.Models.DeckMemberDTO(0, Zarne.Player.Models.DeckUnitArea.Main1), [0]),
+        PageType.DeckDetail => new Zarne.Home.Deck.DeckDetailRequest(1),
+        PageType.MyProfileUnitSelect => new Zarne.Home.Profile.MyProfileUnitSelectRequest(Zarne.Home.Profile.SelectUnitType.HomeUnitOne),
+        PageType.ExpeditionUnitList => new Zarne.Home.Expedition.ExpeditionUnitListRequest(0, 0),
         PageType.QuestInfo => Keyed(page, (QuestInfoPage.DATA_KEY_QUEST_ID, First<MainquestMission>(MainquestMission.Table)?.quest_id ?? 0)),
         PageType.SubQuestQuestSelect => First<SubquestChapter>(SubquestChapter.Table) is { } chapter
             ? Keyed(page, (SubQuestQuestSelectPage.DATA_KEY_SUB_QUEST_ID, chapter.sub_quest_id), (SubQuestQuestSelectPage.DATA_KEY_CHAPTER_ID, chapter.chapter_id))
@@ -31,6 +41,8 @@ internal static class PageRequestSamples
         PageType.EventRanking => Keyed(page, (EventRankingPage.DATA_KEY_EVENT_ID, First<Zarne.Master.EventRanking>(Zarne.Master.EventRanking.Table)?.event_id ?? 0)),
         _ => PageRequest.Of(page),
     };
+
+    private const int Owned = Zarne.StandIn.State.SampleGameIds.UnitRei;
 
     // A one-unit draw of a lottery with one option, as the draw's answer hands it on.
     private static Zarne.Home.Gacha.GachaDraw Draw()
