@@ -9,9 +9,11 @@ using Zarne.Wiring;
 using Zarne.WindowFrameBench;
 
 // The game in its window against the embedded stand-in, walked to each screen by a play script; on each, its frames
-// against the bare replay of its own draws (see bench/README.md). Arguments: [rounds] [frames per round].
-int rounds = args.Length > 0 ? int.Parse(args[0]) : 5;
-int framesPerRound = args.Length > 1 ? int.Parse(args[1]) : 60;
+// against the bare replay of its own draws (see bench/README.md). Arguments: [rounds] [frames per round] [--in-order],
+// the last to measure the draws sent in the order given rather than grouped by texture.
+int rounds = args.Length > 0 && int.TryParse(args[0], out var r) ? r : 5;
+int framesPerRound = args.Length > 1 && int.TryParse(args[1], out var f) ? f : 60;
+bool sorted = !args.Contains("--in-order");
 var dir = Path.Combine(Path.GetTempPath(), $"zarne-window-frame-{System.Environment.ProcessId}");
 Directory.CreateDirectory(dir);
 var options = ClientOptions.Parse(["--data-dir", dir, "--tutorial-ended"]);
@@ -41,7 +43,7 @@ try
             break;
         }
         var load = Load();
-        var figures = ScreenMeasure.Run(screen.Name, host, rounds, framesPerRound);
+        var figures = ScreenMeasure.Run(screen.Name, host, rounds, framesPerRound, sorted);
         Console.WriteLine(figures.Row($"{load}–{Load()}"));
     }
 }

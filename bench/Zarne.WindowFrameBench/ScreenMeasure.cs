@@ -10,11 +10,18 @@ namespace Zarne.WindowFrameBench;
 /// </summary>
 public static class ScreenMeasure
 {
-    public static ScreenFigures Run(string screen, RaylibHost host, int rounds, int framesPerRound)
+    public static ScreenFigures Run(string screen, RaylibHost host, int rounds, int framesPerRound, bool sorted)
     {
         var renderer = (RaylibRenderer)host.Renderer;
         host.TargetFrameRate = 0;
         for (int i = 0; i < 30; i++) host.RunFrame();
+        // The switches of the draws in the order given, for beside those of the grouped draws measured.
+        renderer.SortsByTexture = false;
+        var given = new RaylibCallLog();
+        renderer.Recording = given;
+        host.RunFrame();
+        renderer.Recording = null;
+        renderer.SortsByTexture = sorted;
         var game = new List<double>();
         var own = new List<double>();
         var replay = new List<double>();
@@ -45,7 +52,8 @@ public static class ScreenMeasure
                 replay.Add(Ms(Stopwatch.GetTimestamp() - start));
             }
         }
-        return new ScreenFigures(screen, Median(game), Median(replay), Median(own), last!.Draws, last.Quads, last.TextureSwitches, game.Count);
+        renderer.SortsByTexture = true;
+        return new ScreenFigures(screen, Median(game), Median(replay), Median(own), last!.Draws, last.Quads, given.TextureSwitches, last.TextureSwitches, game.Count);
     }
 
     private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

@@ -23,6 +23,25 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
     private (int X, int Y, int H) _space;
     private BlendMode _blend = BlendMode.Alpha;
     private RaylibCallLog? _log;
+    private readonly DrawBatchOrder _order = new();
+    private PendingDraw[] _pending = new PendingDraw[64];
+    private DrawQuad[] _pendingQuads = new DrawQuad[1024];
+    private int _pendingQuadCount;
+    private int[] _drawOrder = new int[64];
+
+    private struct PendingDraw
+    {
+        public RaylibTexture Texture;
+        public BlendMode Blend;
+        public int First;
+        public int Count;
+    }
+
+    /// <summary>
+    /// Whether plain draws between two changes of clip, target or shader are sent grouped by texture where their order
+    /// cannot show (see <see cref="DrawBatchOrder"/>): fewer draw calls for the same picture.
+    /// </summary>
+    public bool SortsByTexture { get; set; } = true;
     private bool _timing;
     private long _timingStart;
 
@@ -64,6 +83,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
 
     public void UpdateTexture(ITextureHandle texture, ImageData image)
     {
+        Flush();
         var t = (RaylibTexture)texture;
         if (image.Width != t.Width || image.Height != t.Height)
             throw new ArgumentException($"Image {image.Width}x{image.Height} does not fit texture {t.Width}x{t.Height}");
@@ -72,6 +92,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
 
     public void DestroyTexture(ITextureHandle texture)
     {
+        Flush();
         var t = (RaylibTexture)texture;
         if (t.Target is { } rt) Raylib.UnloadRenderTexture(rt);
         else Raylib.UnloadTexture(t.Texture);
@@ -109,6 +130,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
     public void EndFrame()
     {
         Enter();
+        Flush();
         if (_scissors.Count > 0)
         {
             Raylib.EndScissorMode();
@@ -125,6 +147,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
         var t = (RaylibTexture)target;
         if (t.Target is not { } rt) throw new ArgumentException("Not a render target", nameof(target));
         Enter();
+        Flush();
         _targets.Push((_space, _currentTarget));
         if (_currentTarget is not null)
         {
@@ -143,6 +166,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
     public void EndRenderTarget()
     {
         Enter();
+        Flush();
         Raylib.EndTextureMode();
         _log?.Add(new Call(Op.EndTextureMode));
         (_space, _currentTarget) = _targets.Pop();
@@ -160,6 +184,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
     public void PushScissor(Rect screenRect)
     {
         Enter();
+        Flush();
         var r = _scissors.Count > 0 ? _scissors.Peek().Intersect(screenRect) : screenRect;
         _scissors.Push(r);
         ApplyScissor(r);
@@ -169,6 +194,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
     public void PopScissor()
     {
         Enter();
+        Flush();
         _scissors.Pop();
         if (_scissors.Count > 0) ApplyScissor(_scissors.Peek());
         else
@@ -193,10 +219,11 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
         Enter();
         if (material is null || _shaders.Get(material.Shader) is not { } shader)
         {
-            DrawQuads(info, texture, quads);
+            Queue(info, texture, quads);
             Leave();
             return;
         }
+        Flush();
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginShaderMode(shader.Program);
         if (_log is { } log)
@@ -205,7 +232,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
             log.Add(new Call(Op.BeginShaderMode, Id: shader.Program.Id, Pointer: (nint)shader.Program.Locs));
         }
         shader.Apply(material, texture, _log);
-        DrawQuads(info, texture, quads);
+        DrawQuads((RaylibTexture)texture, info.Blend, quads);
         Rlgl.DrawRenderBatchActive();
         Raylib.EndShaderMode();
         if (_log is { } after)
@@ -219,15 +246,63 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
     public void Draw(in DrawInfo info, ITextureHandle texture, ReadOnlySpan<DrawQuad> quads)
     {
         Enter();
-        DrawQuads(info, texture, quads);
+        Queue(info, texture, quads);
         Leave();
     }
 
-    private void DrawQuads(in DrawInfo info, ITextureHandle texture, ReadOnlySpan<DrawQuad> quads)
+    private void Queue(in DrawInfo info, ITextureHandle texture, ReadOnlySpan<DrawQuad> quads)
     {
         var t = (RaylibTexture)texture;
+        if (!SortsByTexture)
+        {
+            DrawQuads(t, info.Blend, quads);
+            return;
+        }
+        if (quads.Length == 0) return;
+        int n = _order.Count;
+        if (_pending.Length == n) Array.Resize(ref _pending, n * 2);
+        if (_pendingQuads.Length < _pendingQuadCount + quads.Length)
+            Array.Resize(ref _pendingQuads, Math.Max(_pendingQuads.Length * 2, _pendingQuadCount + quads.Length));
+        quads.CopyTo(_pendingQuads.AsSpan(_pendingQuadCount));
+        _pending[n] = new PendingDraw { Texture = t, Blend = info.Blend, First = _pendingQuadCount, Count = quads.Length };
+        _pendingQuadCount += quads.Length;
+        _order.Add(t, info.Blend, BoundsOf(quads));
+    }
+
+    /// <summary>Sends the queued draws, grouped by texture where their order cannot show.</summary>
+    private void Flush()
+    {
+        int n = _order.Count;
+        if (n == 0) return;
+        if (_drawOrder.Length < n) _drawOrder = new int[Math.Max(n, _drawOrder.Length * 2)];
+        var order = _drawOrder.AsSpan(0, n);
+        _order.Order(order);
+        foreach (int i in order)
+        {
+            ref var d = ref _pending[i];
+            DrawQuads(d.Texture, d.Blend, _pendingQuads.AsSpan(d.First, d.Count));
+            d.Texture = null!;
+        }
+        _order.Clear();
+        _pendingQuadCount = 0;
+    }
+
+    private static Rect BoundsOf(ReadOnlySpan<DrawQuad> quads)
+    {
+        var min = new System.Numerics.Vector2(float.MaxValue);
+        var max = new System.Numerics.Vector2(float.MinValue);
+        foreach (ref readonly var q in quads)
+        {
+            min = System.Numerics.Vector2.Min(min, System.Numerics.Vector2.Min(System.Numerics.Vector2.Min(q.P0, q.P1), System.Numerics.Vector2.Min(q.P2, q.P3)));
+            max = System.Numerics.Vector2.Max(max, System.Numerics.Vector2.Max(System.Numerics.Vector2.Max(q.P0, q.P1), System.Numerics.Vector2.Max(q.P2, q.P3)));
+        }
+        return Rect.FromMinMax(min, max);
+    }
+
+    private void DrawQuads(RaylibTexture t, BlendMode blend, ReadOnlySpan<DrawQuad> quads)
+    {
         var log = _log;
-        SetBlend(info.Blend);
+        SetBlend(blend);
         bool bottomUp = t.BottomUp;
         float ox = _space.X, oy = _space.Y + _space.H;
         Rlgl.SetTexture(t.Texture.Id);
@@ -292,6 +367,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
 
     public ImageData CaptureScreen()
     {
+        Flush();
         Rlgl.DrawRenderBatchActive();
         var img = Raylib.LoadImageFromScreen();
         try
