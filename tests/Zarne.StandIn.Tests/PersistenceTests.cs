@@ -36,10 +36,10 @@ public sealed class PersistenceTests
         {
             var first = new PlayerStore(folder);
             Assert.True(File.Exists(first.DatabasePath));
-            var userId = first.Register("0123456789abcdef0123456789abcdef", 2, DateTimeOffset.UnixEpoch.AddYears(56));
+            var userId = first.Accounts.Register("0123456789abcdef0123456789abcdef", 2, DateTimeOffset.UnixEpoch.AddYears(56));
 
             var second = new PlayerStore(folder);
-            Assert.Equal(userId, second.FindUserId("0123456789abcdef0123456789abcdef"));
+            Assert.Equal(userId, second.Accounts.FindUserId("0123456789abcdef0123456789abcdef"));
             var state = second.Load(userId)!;
             Assert.Equal(SampleGameIds.StarterUnits.Length, state.Units.Count);
             Assert.Equal("2026-01-01 09:00:00", state.User.LastLogin);
@@ -62,7 +62,7 @@ public sealed class PersistenceTests
         try
         {
             var first = new PlayerStore(folder);
-            for (var i = 0; i < 20; i++) first.Register($"{i:x32}", 2, DateTimeOffset.UnixEpoch.AddYears(56));
+            for (var i = 0; i < 20; i++) first.Accounts.Register($"{i:x32}", 2, DateTimeOffset.UnixEpoch.AddYears(56));
             Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
             var bytes = File.ReadAllBytes(first.DatabasePath);
             byte[] damaged = damage switch
@@ -83,8 +83,8 @@ public sealed class PersistenceTests
             Assert.Contains(second.SetAsidePath!, line);
             // none of these still reads its table list: nothing to carry over
             Assert.Equal(0, second.SalvagedRows);
-            Assert.Null(second.FindUserId($"{0:x32}"));
-            Assert.NotEqual(0, second.Register($"{0:x32}", 2, DateTimeOffset.UnixEpoch.AddYears(56)));
+            Assert.Null(second.Accounts.FindUserId($"{0:x32}"));
+            Assert.NotEqual(0, second.Accounts.Register($"{0:x32}", 2, DateTimeOffset.UnixEpoch.AddYears(56)));
             Assert.Null(new PlayerStore(folder).SetAsidePath);
         }
         finally
@@ -100,7 +100,7 @@ public sealed class PersistenceTests
         try
         {
             var first = new PlayerStore(folder);
-            var ids = Enumerable.Range(0, 20).Select(i => first.Register($"{i:x32}", 2, DateTimeOffset.UnixEpoch.AddYears(56))).ToList();
+            var ids = Enumerable.Range(0, 20).Select(i => first.Accounts.Register($"{i:x32}", 2, DateTimeOffset.UnixEpoch.AddYears(56))).ToList();
             Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
             // The items' page overwritten: the file no longer checks out, but the players' page still reads.
             long itemsPage, pageSize;
@@ -124,9 +124,9 @@ public sealed class PersistenceTests
             Assert.True(second.SalvagedRows > 0);
             Assert.Contains(told, line => line.Contains($"the {second.SalvagedRows} rows it still read", StringComparison.Ordinal));
             Assert.Contains(told, line => line.Contains("not read: ", StringComparison.Ordinal) && line.Contains("player_items", StringComparison.Ordinal));
-            Assert.Equal(ids, Enumerable.Range(0, 20).Select(i => second.FindUserId($"{i:x32}")!.Value));
+            Assert.Equal(ids, Enumerable.Range(0, 20).Select(i => second.Accounts.FindUserId($"{i:x32}")!.Value));
             // a new player after the salvage takes no id of a carried one
-            Assert.DoesNotContain(second.Register($"{99:x32}", 2, DateTimeOffset.UnixEpoch.AddYears(56)), ids);
+            Assert.DoesNotContain(second.Accounts.Register($"{99:x32}", 2, DateTimeOffset.UnixEpoch.AddYears(56)), ids);
             Assert.Null(new PlayerStore(folder).SetAsidePath);
         }
         finally
@@ -140,8 +140,8 @@ public sealed class PersistenceTests
     {
         await using var fx = await StandInFixture.StartAsync();
         var hash = "x'); DROP TABLE players; --";
-        var userId = fx.Server.Players.Register(hash, 2, DateTimeOffset.UnixEpoch);
-        Assert.Equal(userId, fx.Server.Players.FindUserId(hash));
-        Assert.Null(fx.Server.Players.FindUserId("x"));
+        var userId = fx.Server.Players.Accounts.Register(hash, 2, DateTimeOffset.UnixEpoch);
+        Assert.Equal(userId, fx.Server.Players.Accounts.FindUserId(hash));
+        Assert.Null(fx.Server.Players.Accounts.FindUserId("x"));
     }
 }

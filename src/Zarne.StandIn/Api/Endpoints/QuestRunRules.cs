@@ -8,7 +8,7 @@ internal static class QuestRunRules
     /// <summary>The open run of that quest with that token, or the refusal.</summary>
     public static EndpointResult? OpenRun(RequestContext context, string path, int userId, int questId, string? token, out QuestRun run)
     {
-        run = context.Players.FindQuestRun(userId)!;
+        run = context.Players.Quests.FindQuestRun(userId)!;
         if (run is null) return EndpointResult.Fail(ResStatusCode.Error, $"{path}: no quest is open");
         if (run.QuestId != questId) return EndpointResult.Fail(ResStatusCode.Error, $"{path}: quest {questId} is not the open quest");
         if (token is not null && !string.Equals(run.Token, token, StringComparison.Ordinal))

@@ -11,7 +11,7 @@ public sealed class ShopListEndpoint(ShopCatalog catalog) : PlayerEndpoint<Reque
 
     protected override EndpointResult Handle(RequestList request, RequestContext context, int userId)
     {
-        var reply = context.Players.WithShopLedger(userId, context.Now, ledger =>
+        var reply = context.Players.Shop.WithShopLedger(userId, context.Now, ledger =>
         {
             var list = new ResponseList();
             var master = SampleMaster.For(context.Options);

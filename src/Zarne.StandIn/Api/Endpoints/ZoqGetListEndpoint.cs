@@ -9,7 +9,7 @@ public sealed class ZoqGetListEndpoint : PlayerEndpoint<RequestGetList>
 
     protected override EndpointResult Handle(RequestGetList request, RequestContext context, int userId)
     {
-        var outcome = context.Players.ZoqList(userId, context.Master, context.Now);
+        var outcome = context.Players.Dispatches.ZoqList(userId, context.Master, context.Now);
         var reply = new ResponseGetList { TodayWork = new ResponseGetList.Types.TodayWork { CurrentCount = outcome.TodayCount, MaxCount = State.ZoqRules.MaxPerDay } };
         ZoqReplies.Fill(outcome, reply.TUserZoqList, reply.TUserZoqPlayingList);
         return EndpointResult.Ok(reply);
