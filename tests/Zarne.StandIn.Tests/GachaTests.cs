@@ -29,7 +29,7 @@ public sealed class GachaTests
         fx.Client.CallAsync<ResponseDraw>(install, "gacha/draw",
             new RequestDraw { GachaId = gacha, DetailId = detail, Step = step, IsExchangeCrystal = exchange });
 
-    private static void Give(StandInFixture fx, Install install, Action<Gacha.IGachaLedger> change) =>
+    private static void Give(StandInFixture fx, Install install, Action<Zarne.StandIn.Rules.IGachaLedger> change) =>
         fx.Server.Players.Gacha.WithGachaLedger(fx.Server.Players.Accounts.FindUserId(install.Hash)!.Value, Now, l =>
         {
             change(l);

@@ -93,6 +93,67 @@ public sealed class PersistenceTests
         }
     }
 
+    // A table's or an index's root page overwritten: the file no longer checks out, but other pages still read.
+    private static void DamagePage(string databasePath, string name)
+    {
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        long page, pageSize;
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={databasePath};Pooling=False"))
+        {
+            connection.Open();
+            using var ask = connection.CreateCommand();
+            ask.CommandText = "SELECT rootpage FROM sqlite_master WHERE name = $n";
+            ask.Parameters.AddWithValue("$n", name);
+            page = (long)ask.ExecuteScalar()!;
+            ask.CommandText = "PRAGMA page_size";
+            pageSize = (long)ask.ExecuteScalar()!;
+        }
+        var bytes = File.ReadAllBytes(databasePath);
+        Array.Fill(bytes, (byte)0xA5, (int)((page - 1) * pageSize), (int)pageSize);
+        File.WriteAllBytes(databasePath, bytes);
+    }
+
+    private static long Scalar(string databasePath, string sql, int userId)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={databasePath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Parameters.AddWithValue("$u", userId);
+        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    // Rows of a table that refers to its player, and of the tables a feature fills only when it is first used.
+    [Theory]
+    [InlineData("player_units", null)]
+    [InlineData("player_decks", null)]
+    [InlineData("player_subscriptions", "INSERT INTO player_subscriptions (user_id, subscription_id, bought_at, expiration_at) VALUES ($u, 1, 100, 200)")]
+    [InlineData("player_shop_purchases", "INSERT INTO player_shop_purchases (user_id, shop_id, item_index, bought) VALUES ($u, 1, 2, 3)")]
+    [InlineData("player_login_bonuses", "INSERT INTO player_login_bonuses (user_id, login_bonus_id, sheet_id, days_collected, last_collected_on) VALUES ($u, 1, 1, 4, '2026-01-02')")]
+    public void A_salvage_carries_the_rows_of_every_feature(string table, string? insert)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "zarne-standin-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var first = new PlayerStore(folder);
+            var userId = first.Accounts.Register($"{1:x32}", 2, DateTimeOffset.UnixEpoch.AddYears(56));
+            if (insert is not null) Scalar(first.DatabasePath, insert, userId);
+            var count = $"SELECT COUNT(*) FROM {table} WHERE user_id = $u";
+            var before = Scalar(first.DatabasePath, count, userId);
+            DamagePage(first.DatabasePath, "billing_purchases_by_user");
+
+            var second = new PlayerStore(folder);
+
+            Assert.NotNull(second.SetAsidePath);
+            Assert.True(before > 0);
+            Assert.Equal(before, Scalar(second.DatabasePath, count, userId));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void TheRowsADamagedDatabaseStillReadsAreCarriedIntoTheNewOne()
     {
@@ -101,21 +162,7 @@ public sealed class PersistenceTests
         {
             var first = new PlayerStore(folder);
             var ids = Enumerable.Range(0, 20).Select(i => first.Accounts.Register($"{i:x32}", 2, DateTimeOffset.UnixEpoch.AddYears(56))).ToList();
-            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-            // The items' page overwritten: the file no longer checks out, but the players' page still reads.
-            long itemsPage, pageSize;
-            using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={first.DatabasePath};Pooling=False"))
-            {
-                connection.Open();
-                using var ask = connection.CreateCommand();
-                ask.CommandText = "SELECT rootpage FROM sqlite_master WHERE name = 'player_items'";
-                itemsPage = (long)ask.ExecuteScalar()!;
-                ask.CommandText = "PRAGMA page_size";
-                pageSize = (long)ask.ExecuteScalar()!;
-            }
-            var bytes = File.ReadAllBytes(first.DatabasePath);
-            Array.Fill(bytes, (byte)0xA5, (int)((itemsPage - 1) * pageSize), (int)pageSize);
-            File.WriteAllBytes(first.DatabasePath, bytes);
+            DamagePage(first.DatabasePath, "player_items");
 
             var told = new List<string>();
             var second = new PlayerStore(folder, told.Add);

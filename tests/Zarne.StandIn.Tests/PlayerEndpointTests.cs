@@ -1,7 +1,7 @@
 using Zarne.SampleGame.Builder.Sources;
 using Zarne.StandIn.Api;
 using Zarne.StandIn.Api.Endpoints;
-using Zarne.StandIn.Gacha;
+using Zarne.StandIn.Rules;
 using Zarne.StandIn.Security;
 using Zarne.StandIn.State;
 using Zarne.StandIn.Tests.Support;

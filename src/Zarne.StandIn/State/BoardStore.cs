@@ -8,18 +8,6 @@ namespace Zarne.StandIn.State;
 /// <summary>The skill boards of the player's units: squares and sheets released, paid in items or gold.</summary>
 public sealed partial class BoardStore(PlayerDatabase database) : FeatureStore(database)
 {
-    // One row per skill-board sheet a unit has used: its open squares as the two progress words.
-    internal const string BoardSchemaSql = """
-        CREATE TABLE IF NOT EXISTS player_boards (
-            user_id INTEGER NOT NULL REFERENCES players(user_id),
-            unit_id INTEGER NOT NULL,
-            sheet_no INTEGER NOT NULL,
-            progress_1 INTEGER NOT NULL,
-            progress_2 INTEGER NOT NULL,
-            PRIMARY KEY (user_id, unit_id, sheet_no)
-        );
-        """;
-
     /// <summary>What a board change wrote, or why nothing was written.</summary>
     public sealed record BoardResult(string? Refusal, TUserBoard? Board, UpdateResourceResult? Resources);
 

@@ -1,5 +1,5 @@
 using Microsoft.Data.Sqlite;
-using Zarne.StandIn.Gacha;
+using Zarne.StandIn.Rules;
 using Zoq.Common;
 
 namespace Zarne.StandIn.State;

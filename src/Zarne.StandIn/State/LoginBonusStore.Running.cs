@@ -48,7 +48,6 @@ public sealed partial class LoginBonusStore
 
     private static (int Days, DateOnly Last)? ReadLoginBonus(SqliteTransaction transaction, int userId, int loginBonusId)
     {
-        Execute(transaction, LoginBonusSchemaSql);
         using var read = Command(transaction,
             "SELECT days_collected, last_collected_on FROM player_login_bonuses WHERE user_id = $u AND login_bonus_id = $l",
             ("$u", userId), ("$l", loginBonusId));
@@ -61,7 +60,6 @@ public sealed partial class LoginBonusStore
 
     private static void WriteLoginBonus(SqliteTransaction transaction, int userId, int loginBonusId, int days, DateOnly last)
     {
-        Execute(transaction, LoginBonusSchemaSql);
         Execute(transaction, """
             INSERT INTO player_login_bonuses (user_id, login_bonus_id, sheet_id, days_collected, last_collected_on)
             VALUES ($u, $l, $s, $d, $t)

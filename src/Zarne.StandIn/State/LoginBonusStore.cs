@@ -7,17 +7,6 @@ namespace Zarne.StandIn.State;
 /// <summary>Login bonuses: the days collected per sheet and the running bonuses by last visit.</summary>
 public sealed partial class LoginBonusStore(PlayerDatabase database) : FeatureStore(database)
 {
-    private const string LoginBonusSchemaSql = """
-        CREATE TABLE IF NOT EXISTS player_login_bonuses (
-            user_id INTEGER NOT NULL REFERENCES players(user_id),
-            login_bonus_id INTEGER NOT NULL,
-            sheet_id INTEGER NOT NULL,
-            days_collected INTEGER NOT NULL,
-            last_collected_on TEXT NOT NULL,
-            PRIMARY KEY (user_id, login_bonus_id)
-        );
-        """;
-
     /// <summary>
     /// Collects today's day of a login bonus once per Japan calendar day: gives the days already
     /// collected before today (the client counts today as that plus one), or null when today's day
@@ -31,7 +20,6 @@ public sealed partial class LoginBonusStore(PlayerDatabase database) : FeatureSt
         var today = now.ToOffset(TimeSpan.FromHours(9)).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         return InTransaction<int?>(transaction =>
         {
-            Execute(transaction, LoginBonusSchemaSql);
             int collected = 0;
             using (var read = Command(transaction,
                        "SELECT days_collected, last_collected_on FROM player_login_bonuses WHERE user_id = $u AND login_bonus_id = $l",

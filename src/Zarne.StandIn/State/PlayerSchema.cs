@@ -161,10 +161,13 @@ internal static partial class PlayerSchema
         Execute(transaction, FriendSchemaSql);
         Execute(transaction, CollectionSchemaSql);
         Execute(transaction, QuestSchemaSql);
-        Execute(transaction, BoardStore.BoardSchemaSql);
+        Execute(transaction, BoardSchemaSql);
         Execute(transaction, TutorialSchemaSql);
         Execute(transaction, HomeSchemaSql);
         Execute(transaction, EventSchemaSql);
+        Execute(transaction, LoginBonusSchemaSql);
+        Execute(transaction, ShopSchemaSql);
+        Execute(transaction, SubscriptionSchemaSql);
         using (var read = Command(transaction, "SELECT version FROM schema_info LIMIT 1"))
         {
             var version = read.ExecuteScalar();

@@ -1,6 +1,5 @@
 using Microsoft.Data.Sqlite;
-using Zarne.StandIn.Gacha;
-using Zarne.StandIn.Shop;
+using Zarne.StandIn.Rules;
 using Zoq.Common;
 
 namespace Zarne.StandIn.State;
@@ -8,16 +7,6 @@ namespace Zarne.StandIn.State;
 /// <summary>The shop's and the exchange's purchase counts and the holdings a purchase pays from.</summary>
 public sealed partial class ShopStore(PlayerDatabase database) : FeatureStore(database)
 {
-    private const string ShopSchemaSql = """
-        CREATE TABLE IF NOT EXISTS player_shop_purchases (
-            user_id INTEGER NOT NULL REFERENCES players(user_id),
-            shop_id INTEGER NOT NULL,
-            item_index INTEGER NOT NULL,
-            bought INTEGER NOT NULL,
-            PRIMARY KEY (user_id, shop_id, item_index)
-        );
-        """;
-
     /// <summary>
     /// Runs one shop call against the player's holdings and purchases in a single transaction; its
     /// changes are kept only when the work says so. Null when there is no such player.
@@ -25,7 +14,6 @@ public sealed partial class ShopStore(PlayerDatabase database) : FeatureStore(da
     public T? WithShopLedger<T>(int userId, DateTimeOffset now, Func<IShopLedger, (bool Commit, T Value)> work) where T : class =>
         InTransaction(transaction =>
         {
-            Execute(transaction, ShopSchemaSql);
             if (GachaStore.SqliteGachaLedger.Open(transaction, userId, now) is not { } holdings) return (Commit: false, Value: (T?)null);
             var ledger = new SqliteShopLedger(transaction, userId, holdings);
             var (commit, value) = work(ledger);

@@ -8,15 +8,6 @@ namespace Zarne.StandIn.State;
 /// <summary>Passes bought and the days they run.</summary>
 public sealed partial class SubscriptionStore(PlayerDatabase database) : FeatureStore(database)
 {
-    private const string SubscriptionSchemaSql = """
-        CREATE TABLE IF NOT EXISTS player_subscriptions (
-            user_id INTEGER NOT NULL PRIMARY KEY REFERENCES players(user_id),
-            subscription_id INTEGER NOT NULL,
-            bought_at INTEGER NOT NULL,
-            expiration_at INTEGER NOT NULL
-        );
-        """;
-
     /// <summary>
     /// Gives the player the pass for its <c>available_day</c> days, counted on from the end of the pass still
     /// running, or from <paramref name="now"/>; the player's pass records after it.
@@ -48,7 +39,6 @@ public sealed partial class SubscriptionStore(PlayerDatabase database) : Feature
 
     private static (int Id, DateTimeOffset Bought, DateTimeOffset Expiration)? ReadSubscription(SqliteTransaction transaction, int userId)
     {
-        Execute(transaction, SubscriptionSchemaSql);
         using var read = Command(transaction, "SELECT subscription_id, bought_at, expiration_at FROM player_subscriptions WHERE user_id = $u", ("$u", userId));
         using var r = read.ExecuteReader();
         return r.Read() ? (r.GetInt32(0), DateTimeOffset.FromUnixTimeSeconds(r.GetInt64(1)), DateTimeOffset.FromUnixTimeSeconds(r.GetInt64(2))) : null;

@@ -1,3 +1,4 @@
+using Zarne.StandIn.Rules;
 using Microsoft.Data.Sqlite;
 using Zarne.Master;
 using Zoq.Common;

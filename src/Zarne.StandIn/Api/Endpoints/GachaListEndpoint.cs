@@ -1,4 +1,4 @@
-using Zarne.StandIn.Gacha;
+using Zarne.StandIn.Rules;
 using Zoq.Common;
 using Zoq.Gacha;
 using W = Zoq.Gacha.ResponseList.Types;

@@ -37,7 +37,7 @@ public sealed class QuestClearAdvEndpoint : PlayerEndpoint<RequestClearAdv>
 
     protected override EndpointResult Handle(RequestClearAdv request, RequestContext context, int userId)
     {
-        if (QuestRunRules.OpenRun(context, Path, userId, request.QuestId, request.Token, out var run) is { } closed) return closed;
+        if (OpenQuestRun.Find(context, Path, userId, request.QuestId, request.Token, out var run) is { } closed) return closed;
         // A battle run carries its deck and ends only through "quest/clear".
         if (run.DeckNo != 0) return EndpointResult.Fail(ResStatusCode.Error, $"{Path}: the open run of quest {request.QuestId} is a battle");
         int clearCount = context.Players.Quests.EndQuest(userId, request.QuestId, cleared: true);

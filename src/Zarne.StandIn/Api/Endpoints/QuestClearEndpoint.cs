@@ -16,7 +16,7 @@ public sealed class QuestClearEndpoint : PlayerEndpoint<RequestClear>
 
     protected override EndpointResult Handle(RequestClear request, RequestContext context, int userId)
     {
-        if (QuestRunRules.OpenRun(context, Path, userId, request.QuestId, request.Token, out var run) is { } closed) return closed;
+        if (OpenQuestRun.Find(context, Path, userId, request.QuestId, request.Token, out var run) is { } closed) return closed;
         if (request.DeckNo != run.DeckNo)
             return EndpointResult.Fail(ResStatusCode.Error, $"quest/clear with deck {request.DeckNo}, the run started with {run.DeckNo}");
         var rules = new QuestClearRules(SampleMaster.For(context.Options));

@@ -1,6 +1,5 @@
 using Zarne.StandIn.State;
 using Zarne.StandIn.Rules;
-using Zarne.StandIn.Shop;
 using Zoq.Common;
 using Zoq.Shop;
 

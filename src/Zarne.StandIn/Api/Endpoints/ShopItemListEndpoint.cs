@@ -1,5 +1,4 @@
 using Zarne.StandIn.Rules;
-using Zarne.StandIn.Shop;
 using Zoq.Shop;
 
 namespace Zarne.StandIn.Api.Endpoints;

@@ -1,4 +1,3 @@
-using Zarne.StandIn.Gacha;
 using Zarne.StandIn.Rules;
 using Zoq.Common;
 using Zoq.Tutorial;

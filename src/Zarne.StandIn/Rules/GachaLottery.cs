@@ -1,6 +1,6 @@
 using Zarne.SampleGame.Builder.Sources.Server;
 
-namespace Zarne.StandIn.Gacha;
+namespace Zarne.StandIn.Rules;
 
 /// <summary>One lottery the server runs: its master row, its options or steps and prizes, and its ticket if any.</summary>
 public sealed record GachaLottery(Zarne.Master.Gacha Row, GachaDefinition Rules, int? TicketItemId)

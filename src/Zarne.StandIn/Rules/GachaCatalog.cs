@@ -1,7 +1,7 @@
 using Zarne.Master;
 using Zarne.SampleGame.Builder.Sources;
 
-namespace Zarne.StandIn.Gacha;
+namespace Zarne.StandIn.Rules;
 
 /// <summary>
 /// The lotteries of the sample game as the server knows them: the master rows joined with the

@@ -1,6 +1,6 @@
-using Zarne.StandIn.Gacha;
+using Zarne.StandIn.Rules;
 
-namespace Zarne.StandIn.Shop;
+namespace Zarne.StandIn.Rules;
 
 /// <summary>The player's holdings and shop purchases inside one purchase's transaction.</summary>
 public interface IShopLedger : IGachaLedger

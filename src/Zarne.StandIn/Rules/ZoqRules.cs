@@ -1,6 +1,6 @@
 using Zarne.Master;
 
-namespace Zarne.StandIn.State;
+namespace Zarne.StandIn.Rules;
 
 /// <summary>The stand-in's dispatch rules: durations, the early-finish price, the day's maximum and the slots.</summary>
 public static class ZoqRules

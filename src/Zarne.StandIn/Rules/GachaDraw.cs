@@ -1,6 +1,6 @@
 using Zoq.Common;
 
-namespace Zarne.StandIn.Gacha;
+namespace Zarne.StandIn.Rules;
 
 /// <summary>What one accepted draw did: the prizes in order, the extras, and what changed in the holdings.</summary>
 public sealed class GachaDraw

@@ -1,4 +1,4 @@
-namespace Zarne.StandIn.Shop;
+namespace Zarne.StandIn.Rules;
 
 /// <summary>One purchase's outcome: a refusal, or the items and event points whose counts changed.</summary>
 public sealed class ShopPurchase

@@ -1,6 +1,6 @@
 using Zarne.SampleGame.Builder.Sources.Server;
 
-namespace Zarne.StandIn.Shop;
+namespace Zarne.StandIn.Rules;
 
 /// <summary>
 /// The server's shop rules: a good of a listed shop, a count of at least one within its stock left,

@@ -1,7 +1,7 @@
 using Zarne.SampleGame.Builder.Sources;
 using Zarne.SampleGame.Builder.Sources.Server;
 
-namespace Zarne.StandIn.Shop;
+namespace Zarne.StandIn.Rules;
 
 /// <summary>
 /// The shops the server sells in: for "shop/..." the sample game's shops whose goods all cost one point

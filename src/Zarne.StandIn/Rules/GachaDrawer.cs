@@ -3,7 +3,7 @@ using Zarne.SampleGame.Builder.Sources.Server;
 using Zoq.Common;
 using Zoq.Gacha;
 
-namespace Zarne.StandIn.Gacha;
+namespace Zarne.StandIn.Rules;
 
 /// <summary>
 /// The server's lottery rules: it checks the request against the lottery and the player's records,

@@ -1,6 +1,6 @@
 using Zoq.Common;
 
-namespace Zarne.StandIn.Gacha;
+namespace Zarne.StandIn.Rules;
 
 /// <summary>The player's holdings and lottery records inside one draw's transaction.</summary>
 public interface IGachaLedger
