@@ -62,7 +62,7 @@ public sealed class TeamSelectUnitPanelTests : IDisposable
         Bed.Host.PointerUp();
         Bed.RunUntilIdle("the unit detail");
         Assert.Equal(PageType.UnitDetail, Bed.Current);
-        var data = Assert.IsType<UnitDetailRequest>(_detail.RequestsOpenedWith.Last());
+        var data = Assert.IsType<UnitDetailRequest>(_detail.OpenedRequests.Last());
         Assert.Equal((3, DetailType.Status, false), (data.UnitId, data.FirstView, data.IsTransitionWhenLock));
         Assert.Equal([2, 5, 1, 3, 4], data.UnitIds);
         Assert.Equal(0, _page.SelectedUnitId);

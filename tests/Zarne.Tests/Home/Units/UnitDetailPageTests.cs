@@ -129,7 +129,7 @@ public sealed class UnitDetailPageTests : IDisposable
         _bed.Bed.Host.Click(_page.View!.LevelupButton.GameObject);
         _bed.Bed.RunUntilIdle("level-up");
         Assert.Equal(PageType.UnitLvupSelectMaterial, _bed.Bed.Current);
-        Assert.Equal(2, Assert.IsType<UnitLvupSelectMaterialRequest>(_lvup.RequestsOpenedWith.Last()).UnitId);
+        Assert.Equal(2, Assert.IsType<UnitLvupSelectMaterialRequest>(_lvup.OpenedRequests.Last()).UnitId);
 
         _bed.Fixture.Player.User.Update([new TUserUnit { UnitId = 5, Rarity = 2, Lv = 50, MaxLv = 50 }]);
         _bed.Bed.Go(Data(5, 2, 5));
@@ -186,7 +186,7 @@ public sealed class UnitDetailPageTests : IDisposable
         _bed.Bed.Host.RunFrames(5);
         _bed.Bed.Host.Click(_page.View.ChangeEquipButton.GameObject);
         _bed.Bed.Host.RunUntil(() => _bed.Bed.Current == PageType.UnitEquipChange, 120, "the weapon change");
-        Assert.Equal(5, Assert.IsType<UnitEquipChangeRequest>(_equip.RequestsOpenedWith[^1]).UnitId);
+        Assert.Equal(5, Assert.IsType<UnitEquipChangeRequest>(_equip.OpenedRequests[^1]).UnitId);
     }
 
     [Theory]
@@ -203,8 +203,8 @@ public sealed class UnitDetailPageTests : IDisposable
 
         _bed.Bed.Host.Click((unlocked ? view.BoardButton : view.LockBoardButton).GameObject);
         _bed.Bed.RunUntilIdle("the board");
-        Assert.Equal(asked, _board.RequestsOpenedWith.Count > 0 || _bed.Bed.Current == PageType.Board);
-        if (asked) Assert.Equal(2, Assert.IsType<Zarne.Home.Board.BoardRequest>(_board.RequestsOpenedWith.Last()).UnitId);
+        Assert.Equal(asked, _board.OpenedRequests.Count > 0 || _bed.Bed.Current == PageType.Board);
+        if (asked) Assert.Equal(2, Assert.IsType<Zarne.Home.Board.BoardRequest>(_board.OpenedRequests.Last()).UnitId);
     }
 
     [Theory]

@@ -50,7 +50,7 @@ public sealed class UnitListPageTests : IDisposable
         _bed.Host.Click(fifth.UnitIcon!.Button.GameObject);
         _bed.RunUntilIdle("the detail");
         Assert.Equal(PageType.UnitDetail, _bed.Current);
-        var data = Assert.IsType<UnitDetailRequest>(_detail.RequestsOpenedWith.Last());
+        var data = Assert.IsType<UnitDetailRequest>(_detail.OpenedRequests.Last());
         Assert.Equal(4, data.UnitId);
         Assert.Equal(DetailType.Status, data.FirstView);
         Assert.Equal([2, 5, 1, 3, 4], data.UnitIds);
