@@ -1,0 +1,38 @@
+using Zarne.Home;
+using Zarne.Home.QuestSelect;
+using Zarne.Home.QuestSelect.CharacterQuest;
+using Zarne.Home.QuestSelect.EventQuest;
+using Zarne.Home.QuestSelect.EventRanking;
+using Zarne.Home.QuestSelect.SubQuest;
+using Zarne.Master;
+
+namespace Zarne.EndToEnd.Tests.Walk;
+
+/// <summary>
+/// What each page of the home router opens with in the sample game, as its entry point would send it:
+/// the first row of a list the page belongs to, a fresh answer where a page shows one.
+/// </summary>
+internal static class PageRequestSamples
+{
+    public static PageRequest For(PageType page) => page switch
+    {
+        PageType.UnitLvupResult => new Zarne.Home.Units.UnitLvupResultRequest(First<Unit>(Unit.Table)?.unit_id ?? 0, true, 1,
+            new Zoq.Common.UpdateResourceResult()),
+        PageType.QuestInfo => Keyed(page, (QuestInfoPage.DATA_KEY_QUEST_ID, First<MainquestMission>(MainquestMission.Table)?.quest_id ?? 0)),
+        PageType.SubQuestQuestSelect => First<SubquestChapter>(SubquestChapter.Table) is { } chapter
+            ? Keyed(page, (SubQuestQuestSelectPage.DATA_KEY_SUB_QUEST_ID, chapter.sub_quest_id), (SubQuestQuestSelectPage.DATA_KEY_CHAPTER_ID, chapter.chapter_id))
+            : PageRequest.Of(page),
+        PageType.CharacterQuestQuestSelect =>
+            Keyed(page, (CharacterQuestQuestSelectPage.DATA_KEY_UNIT_ID, First<CharacterquestChapter>(CharacterquestChapter.Table)?.unit_id ?? 0)),
+        PageType.EventQuestMap => Keyed(page, (EventQuestMapPage.DATA_KEY_EVENT_ID, First<EventMap>(EventMap.Table)?.event_id ?? 0)),
+        PageType.EventRanking => Keyed(page, (EventRankingPage.DATA_KEY_EVENT_ID, First<Zarne.Master.EventRanking>(Zarne.Master.EventRanking.Table)?.event_id ?? 0)),
+        _ => PageRequest.Of(page),
+    };
+
+    private static T? First<T>(Zarne.Master.Framework.IMasterTable table) where T : class =>
+        MasterTables.Current.Of(table).AllRows().OfType<T>().FirstOrDefault();
+
+    // Pages without a record of their own yet read keyed data.
+    private static PageRequest Keyed(PageType page, params (string Key, object Value)[] data) =>
+        new DictionaryPageRequest(page, data.ToDictionary(d => d.Key, d => d.Value));
+}
