@@ -66,7 +66,7 @@ public sealed class BattleWalkTests : IDisposable
         int user = Zarne.Player.LocalUser.Instance.UserID;
         var player = game.StandIn.Players.Load(user)!;
         Assert.Equal(balances[^1], player.Crystal.Amount);
-        Assert.Null(game.StandIn.Players.FindQuestRun(user));
+        Assert.Null(game.StandIn.Players.Quests.FindQuestRun(user));
         Assert.Contains(player.Quests, q => q.QuestId == 10102 && q.ClearCount == 1);
         // the offer closed over the revived party, and the second one showed the balance after the payment
         Assert.DoesNotContain("QuestRetryPopup", Shot("losing-continued.png"));
