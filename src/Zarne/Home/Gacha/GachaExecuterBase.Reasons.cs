@@ -1,4 +1,5 @@
 using Zarne.Home.Gacha.Model;
+using Zarne.Navigation;
 using Zarne.Player.Models;
 using Zarne.UI;
 
@@ -71,10 +72,10 @@ public abstract partial class GachaExecuterBase
         JudgeCondition.JudgeHaveResource(crystals, null, null);
     }
 
-    protected static void ToTopPage()
+    protected void ToTopPage()
     {
         PopupManager.CloseAll();
-        GachaRoutes.OpenPage(PageRequest.Of(PageType.Top));
+        Navigator.OpenPage(PageRequest.Of(PageType.Top), registerToBackStack: true, forceTransition: true);
     }
 
     private void ShowCanNotExecute(string message, Action action)

@@ -4,6 +4,7 @@ using Zarne.Engine.Core;
 using Zarne.Home.Gacha.Model;
 using Zarne.Net;
 using Zarne.Player;
+using Zarne.Navigation;
 using Zarne.Player.Models;
 using Zarne.UI;
 using Zoq.Gacha;
@@ -19,6 +20,18 @@ public abstract partial class GachaExecuterBase : IDisposable
 {
     private CommonPopup? _confirmPopup;
     private CommonPopup? _canNotExecutePopup;
+    private readonly LocalUser? user;
+    private readonly GachaModelProvider? models;
+    private readonly INavigator? navigator;
+
+    /// <summary>The player cache the draw is taken into; the page gives the scene's.</summary>
+    public LocalUser User { get => user ?? LocalUser.Instance; init => user = value; }
+
+    /// <summary>The lottery models the draw's answer updates; the page gives the scene's.</summary>
+    public GachaModelProvider? Models { get => models ?? GachaModelProvider.Instance; init => models = value; }
+
+    /// <summary>The way to the animation page; the page gives the router's.</summary>
+    public INavigator Navigator { get => navigator ?? Zarne.Navigation.Navigator.Current; init => navigator = value; }
 
     protected CommonPopup ConfirmPopup => _confirmPopup is { IsDestroyed: false } p ? p : _confirmPopup = CommonPopup.Create();
 
@@ -75,15 +88,15 @@ public abstract partial class GachaExecuterBase : IDisposable
         API.GachaDraw(gachaId, detailId, step, isExchangeCrystal).Select(r => (r.ResponseStatusCode, r.Response));
 
     /// <summary>Takes a successful draw answer over: the player's state, the lottery models, then the result.</summary>
-    protected static IObservable<(ResStatusCode Status, GachaResultDTO? Result)> Apply(
+    protected IObservable<(ResStatusCode Status, GachaResultDTO? Result)> Apply(
         IObservable<(ResStatusCode Status, ResponseDraw Response)> call, int[] possessionUnitIdsBeforeGacha) =>
         call.Select(answer =>
         {
             // Partial maintenance and every feature refusal leave the player's state and the models alone.
             if (answer.Status != ResStatusCode.Success) return (answer.Status, (GachaResultDTO?)null);
             var response = answer.Response;
-            LocalUser.Instance.UpdateResource(response.UpdateResourceResult);
-            GachaModelProvider.Instance?.Update(response);
+            User.UpdateResource(response.UpdateResourceResult);
+            Models?.Update(response);
             var result = new GachaResultDTO(response.DrawResultList, response.OmakeList, possessionUnitIdsBeforeGacha,
                 response.Effect1, response.Effect2, response.Effect3List);
             return (answer.Status, (GachaResultDTO?)result);
@@ -92,14 +105,15 @@ public abstract partial class GachaExecuterBase : IDisposable
     /// <summary>Opens the draw animation page with the draw's data.</summary>
     protected void PlayGachaEffect(IGachaModel gacha, IGachaDetailModel detail, GachaResultDTO result, int[] possessionUnitIdsBeforeGacha)
     {
-        GachaRoutes.OpenPage(new GachaEffectRequest(new GachaDraw(GachaType, gacha, detail, result, possessionUnitIdsBeforeGacha)));
+        Navigator.OpenPage(new GachaEffectRequest(new GachaDraw(GachaType, gacha, detail, result, possessionUnitIdsBeforeGacha)),
+            registerToBackStack: true, forceTransition: true);
     }
 
     // The touch guard stays up from here to the hand-off, so one executer never has two draws in flight.
     private IEnumerator ExecuteGachaCore(IGachaModel gacha, IGachaDetailModel detail, bool isExchangeCrystal)
     {
         TouchGuard.Instance.Show();
-        var before = LocalUser.Instance.UserUnitList.Keys.ToArray();
+        var before = User.UserUnitList.Keys.ToArray();
         (ResStatusCode Status, GachaResultDTO? Result)? answer = null;
         Exception? failure = null;
         var done = false;

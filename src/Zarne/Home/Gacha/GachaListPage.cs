@@ -26,6 +26,10 @@ public sealed class GachaListPage(HomeServices services, GachaModelProvider prov
     protected override GachaListRequest FromJump(IReadOnlyDictionary<string, object> data) => GachaListRequest.FromJump(data);
 
     public GachaListView? View => view;
+
+    /// <summary>What the hub's draws are taken into: the player cache and the lottery models of the scene.</summary>
+    internal Zarne.Player.LocalUser User => Services.User;
+    internal GachaModelProvider Models => provider;
     public IReadOnlyList<GachaPresenterBase> Presenters => presenters;
 
     protected override IObservable<Unit> Prepare(GachaListRequest request)

@@ -14,7 +14,7 @@ namespace Zarne.Home.Gacha;
 /// The draw result: every drawn unit, then the replacement items and the extras in two popups, then
 /// "OK" back to the hub and "Again" for the same option. Never put on the back stack.
 /// </summary>
-public sealed class GachaResultPage(HomeServices services) : PageBase<GachaResultRequest>(services), IDisposable
+public sealed class GachaResultPage(HomeServices services, GachaModelProvider models) : PageBase<GachaResultRequest>(services), IDisposable
 {
     public const float ReplaceAnimationSec = 2f, PopupLeadSec = 1f;
 
@@ -34,8 +34,7 @@ public sealed class GachaResultPage(HomeServices services) : PageBase<GachaResul
     public IGachaResultModel? PageModel => pageModel;
 
     /// <summary>The executer of "Again"; tests give their own.</summary>
-    public Func<GachaType, GachaExecuterBase> CreateExecuter { get; set; } =
-        type => type == GachaType.StepUp ? new StepupGachaExecuter() : new NormalGachaExecuter();
+    public Func<GachaType, GachaExecuterBase>? CreateExecuter { get; set; }
 
     protected override void Open(GachaResultRequest request)
     {
@@ -124,7 +123,9 @@ public sealed class GachaResultPage(HomeServices services) : PageBase<GachaResul
     private GachaExecuterBase NewExecuter(GachaType type)
     {
         executer?.Dispose();
-        executer = CreateExecuter(type);
+        executer = CreateExecuter?.Invoke(type) ?? (type == GachaType.StepUp
+            ? new StepupGachaExecuter { User = Services.User, Models = models, Navigator = Navigator }
+            : new NormalGachaExecuter { User = Services.User, Models = models, Navigator = Navigator });
         return executer;
     }
 

@@ -1,4 +1,3 @@
-using Zarne.Navigation;
 
 namespace Zarne.Home.Gacha;
 
@@ -8,10 +7,6 @@ namespace Zarne.Home.Gacha;
 /// </summary>
 public static class GachaRoutes
 {
-    /// <summary>Opens a home page with its request, registered on the back stack and forced even when it is open.</summary>
-    public static void OpenPage(PageRequest request) =>
-        Navigator.Current.OpenPage(request, registerToBackStack: true, byAccordionMenu: false, forceTransition: true);
-
     /// <summary>Hides every element of the common header and the side menu before the animation.</summary>
     private static readonly Zarne.Engine.Core.Ambient<Action> HideHeaderAndMenuSlot = new(() => HideHomeChrome);
     public static Action HideHeaderAndMenu { get => HideHeaderAndMenuSlot.Value; set => HideHeaderAndMenuSlot.Value = value; }

@@ -23,7 +23,8 @@ public sealed class NormalGachaPresenter(GachaListPage page, NormalGachaModel mo
     public NormalGachaExecuter? Executer => executer;
 
     /// <summary>The executer the presenter draws with; tests give their own.</summary>
-    public Func<NormalGachaExecuter> CreateExecuter { get; init; } = () => new NormalGachaExecuter();
+    public Func<NormalGachaExecuter> CreateExecuter { get; init; } = () =>
+        new NormalGachaExecuter { User = page.User, Models = page.Models, Navigator = page.Navigator };
 
     public override void OnSetup(Transform viewParent)
     {

@@ -15,7 +15,8 @@ public sealed class StepupGachaPresenter(GachaListPage page, StepupGachaModel mo
     public StepupGachaModel GachaModel => model;
     public StepupGachaView? View => view;
 
-    public Func<StepupGachaExecuter> CreateExecuter { get; init; } = () => new StepupGachaExecuter();
+    public Func<StepupGachaExecuter> CreateExecuter { get; init; } = () =>
+        new StepupGachaExecuter { User = page.User, Models = page.Models, Navigator = page.Navigator };
 
     public override void OnSetup(Transform viewParent)
     {

@@ -23,8 +23,8 @@ public sealed class TutorialGachaExecuter : NormalGachaExecuter
         {
             if (call.ResponseStatusCode != ResStatusCode.Success) return (call.ResponseStatusCode, (GachaResultDTO?)null);
             var response = call.Response;
-            LocalUser.Instance.UpdateResource(response.UpdateResourceResult);
-            LocalUser.Instance.Update(response.TUser);
+            User.UpdateResource(response.UpdateResourceResult);
+            User.Update(response.TUser);
             var result = new GachaResultDTO(response.DrawResultList, [], possessionUnitIdsBeforeGacha,
                 response.Effect1, response.Effect2, response.Effect3List);
             return (call.ResponseStatusCode, (GachaResultDTO?)result);

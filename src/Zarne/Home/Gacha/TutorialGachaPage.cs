@@ -30,7 +30,7 @@ public sealed class TutorialGachaPage(HomeServices services) : PageBase<PlainPag
         disposables.Dispose();
         disposables = new CompositeDisposable();
         executer?.Dispose();
-        executer = new TutorialGachaExecuter();
+        executer = new TutorialGachaExecuter { User = Services.User, Navigator = Navigator };
         var info = API.TutorialGachaInfo().Take(1).Select(call =>
         {
             model = new NormalGachaModel(call.Response.MGacha ?? new(), call.Response.MGachaNormalDetail ?? new());
