@@ -53,8 +53,8 @@ public abstract class PageBase<TRequest> : PageBase where TRequest : PageRequest
 
     public sealed override void Open(IReadOnlyDictionary<string, object>? data) => OpenRequest(DictionaryPageRequest.For(PageType, data));
 
-    /// <summary>Keeps this visit's request, so the way back reopens the page as it was.</summary>
-    protected void RegisterRequestToBackStack() => BackManager.Register(Request ?? (PageRequest)PageRequest.Of(PageType));
+    /// <summary>The way back reopens the page with this visit's request.</summary>
+    public override void RegisterToBackStack() => BackManager.Register(Request ?? (PageRequest)PageRequest.Of(PageType));
 
     private protected override BackgroundManager BackgroundOf() => Services.Background;
 

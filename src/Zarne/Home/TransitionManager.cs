@@ -21,7 +21,7 @@ public static partial class TransitionManager
         TransitionType.Expedition => Jump(PageType.ExpeditionTop),
         TransitionType.DayOfWeekTop => Jump(PageType.EventQuestEventSelect, (QuestSelect.EventQuest.EventQuestEventSelectPage.DATA_KEY_TAB, QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.DayOfWeek)),
         TransitionType.Shop => Jump(PageType.Shop),
-        TransitionType.Info => Jump(PageType.Info, ("info_id", transitionValue)),
+        TransitionType.Info => Jump(new Info.InfoRequest(transitionValue)),
         TransitionType.EventTop => Jump(PageType.EventQuestEventSelect, (QuestSelect.EventQuest.EventQuestEventSelectPage.DATA_KEY_TAB, QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.Limited)),
         _ => throw new NotImplementedException(transitionType.ToString()),
     };
@@ -43,6 +43,8 @@ public static partial class TransitionManager
         TransitionType.EventTop => Jump(PageType.EventQuestEventSelect, (QuestSelect.EventQuest.EventQuestEventSelectPage.DATA_KEY_TAB, QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.Limited)),
         _ => null,
     };
+
+    private static TransitionData Jump(PageRequest request) => new(request, registerToBackStack: true, byAccordionMenu: false);
 
     private static TransitionData Jump(PageType page, params (string Key, object Value)[] data) =>
         new(page, data.Length == 0 ? null : data.ToDictionary(d => d.Key, d => d.Value), registerToBackStack: true, byAccordionMenu: false);

@@ -26,6 +26,11 @@ internal static class PageRequestSamples
             Keyed(page, (CharacterQuestQuestSelectPage.DATA_KEY_UNIT_ID, First<CharacterquestChapter>(CharacterquestChapter.Table)?.unit_id ?? 0)),
         PageType.EventQuestMap => Keyed(page, (EventQuestMapPage.DATA_KEY_EVENT_ID, First<EventMap>(EventMap.Table)?.event_id ?? 0)),
         PageType.EventRanking => Keyed(page, (EventRankingPage.DATA_KEY_EVENT_ID, First<Zarne.Master.EventRanking>(Zarne.Master.EventRanking.Table)?.event_id ?? 0)),
+        PageType.Info => new Zarne.Home.Info.InfoRequest(),
+        PageType.Achievement => new Zarne.Home.Achievement.AchievementRequest(),
+        PageType.FriendshipDetail => new Zarne.Home.Facility.FriendshipDetailRequest(
+            MasterTables.Current.Of(Unit.Table).AllRows().OfType<Unit>().Select(u => u.character_id)
+                .FirstOrDefault(Zarne.Player.LocalUser.Instance.IsHaveCharacter)),
         _ => PageRequest.Of(page),
     };
 

@@ -14,6 +14,7 @@ internal sealed class FakePage(PageType type, BGMType bgm = BGMType.Home, BGType
     public Exception? CloseError { get; set; }
     public Exception? OpenError { get; set; }
     public List<IReadOnlyDictionary<string, object>?> OpenedWith { get; } = new();
+    public List<PageRequest> RequestsOpenedWith { get; } = new();
 
     public override PageType PageType => type;
     public override BGMType BGMType => bgm;
@@ -41,6 +42,12 @@ internal sealed class FakePage(PageType type, BGMType bgm = BGMType.Home, BGType
     {
         Calls.Add("preopen:" + type);
         base.PreOpen(data);
+    }
+
+    public override void OpenRequest(PageRequest request)
+    {
+        RequestsOpenedWith.Add(request);
+        base.OpenRequest(request);
     }
 
     public override void Open(IReadOnlyDictionary<string, object>? data)

@@ -47,7 +47,7 @@ public sealed class JumpLandingTests : IDisposable
         { Source.Banner, TransitionType.Expedition, 0, PageType.ExpeditionTop, null, null },
         { Source.Banner, TransitionType.DayOfWeekTop, 0, PageType.EventQuestEventSelect, "tab", EventQuestEventSelectPage.TabType.DayOfWeek },
         { Source.Banner, TransitionType.Shop, 0, PageType.Shop, null, null },
-        { Source.Banner, TransitionType.Info, 1001, PageType.Info, "info_id", 1001 },
+        { Source.Banner, TransitionType.Info, 1001, PageType.Info, "FocusInfoId", 1001 },
         { Source.Banner, TransitionType.EventTop, 0, PageType.EventQuestEventSelect, "tab", EventQuestEventSelectPage.TabType.Limited },
         { Source.Campaign, TransitionType.ZoqMission, 0, PageType.QuestSelectTop, null, null },
         { Source.Campaign, TransitionType.Gacha, 0, PageType.Gacha, null, null },
@@ -77,8 +77,8 @@ public sealed class JumpLandingTests : IDisposable
         _bed.RunUntilIdle("the jump to " + page);
 
         Assert.Equal(page, _bed.Current);
-        var opened = _pages.Single(p => p.PageType == page).OpenedWith.Last();
-        if (key is null) Assert.True(opened is null || opened.Count == 0);
-        else Assert.Equal(expected, opened![key]);
+        var opened = _pages.Single(p => p.PageType == page).RequestsOpenedWith.Last();
+        if (key is null) Assert.True(RequestValue.IsPlain(opened));
+        else Assert.Equal(expected, RequestValue.Of(opened, key));
     }
 }

@@ -41,7 +41,7 @@ public sealed class BannerDataTests
     public static TheoryData<TransitionType, int, PageType, string?, object?> Jumps => new()
     {
         { TransitionType.Gacha, 5, PageType.Gacha, "gacha_id", 5 },
-        { TransitionType.Info, 9, PageType.Info, "info_id", 9 },
+        { TransitionType.Info, 9, PageType.Info, "FocusInfoId", 9 },
         { TransitionType.CharacterList, 0, PageType.UnitList, null, null },
         { TransitionType.WeaponCreate, 0, PageType.AtelierTop, "resource_type", ResourceType.Weapon },
         { TransitionType.ItemCreate, 0, PageType.AtelierTop, "resource_type", ResourceType.Item },
@@ -59,8 +59,8 @@ public sealed class BannerDataTests
         Assert.Equal(page, jump.pageType);
         Assert.True(jump.registerToBackStack);
         Assert.False(jump.byAccordionMenu);
-        if (key is null) Assert.Null(jump.data);
-        else Assert.Equal(expected, jump.data![key]);
+        if (key is null) Assert.True(RequestValue.IsPlain(jump.Request));
+        else Assert.Equal(expected, RequestValue.Of(jump.Request, key));
     }
 
     [Fact]

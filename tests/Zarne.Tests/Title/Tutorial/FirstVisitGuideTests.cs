@@ -36,7 +36,7 @@ public sealed class FirstVisitGuideTests
     private static PageBase Make(PageType type) => type switch
     {
         PageType.Board => new BoardPage(),
-        PageType.Friendship => new FriendshipPage(),
+        PageType.Friendship => new FriendshipPage(new HomeServices()),
         PageType.AtelierTop => new AtelierTopPage(),
         PageType.EventQuestEventSelect => new EventQuestEventSelectPage(),
         PageType.CharacterQuestCharacterSelect => new CharacterQuestCharacterSelectPage(),

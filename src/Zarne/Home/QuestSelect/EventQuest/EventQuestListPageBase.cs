@@ -6,6 +6,7 @@ using System.Reactive.Linq;
 using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.EventQuest.Model;
 using Zarne.Home.QuestSelect.EventQuest.UI;
+using Zarne.Navigation;
 using Zarne.Player;
 using static Zarne.UI.TapGuard;
 
@@ -19,7 +20,6 @@ public abstract class EventQuestListPageBase(EventQuestSharedModel shared) : Que
 {
     public const string DATA_KEY_EVENT_ID = "event_id";
     public const string DATA_KEY_BG_MAP_POS = "bg_map_pos";
-    public const int AchievementLimitedCategory = 5;
 
     private readonly EventUnitVoice voice = new();
     protected EventQuestQuestSelectPageView? view;
@@ -76,7 +76,7 @@ public abstract class EventQuestListPageBase(EventQuestSharedModel shared) : Que
         v.BtnAchievement.OnClick.SubscribeGuarded(_ =>
         {
             entry.IsDirty = true;
-            HomePresenter.Instance?.ChangePage(PageType.Achievement, new Dictionary<string, object> { ["category"] = AchievementLimitedCategory }, true, false, false);
+            Navigator.OpenPage(new Achievement.AchievementRequest(Achievement.CategoryType.Limited));
         }, "EventQuestListPageBase.BtnAchievement.OnClick").AddTo(pageDisposables);
         v.BtnShop.OnClick.SubscribeGuarded(_ =>
             HomePresenter.Instance?.ChangePage(PageType.Shop, new Dictionary<string, object> { ["shop_id"] = shopId ?? 0 }, true, false, false), "EventQuestListPageBase.BtnShop.OnClick").AddTo(pageDisposables);

@@ -6,6 +6,7 @@ using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Home.QuestSelect.EventQuest.Model;
 using Zarne.Home.QuestSelect.EventQuest.UI;
+using Zarne.Navigation;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.Scenario;
@@ -24,7 +25,6 @@ public sealed partial class EventQuestMapPage(EventQuestSharedModel eventQuestSh
     public const string DATA_KEY_EVENT_ID = "event_id";
     public const string DATA_KEY_PLACE_ID = "place_id";
     public const string DATA_KEY_BG_MAP_POS = "bg_map_pos";
-    public const int AchievementLimitedCategory = 5;
     public const string NoAdvMessage = "ADVがありません";
     public static readonly TimeSpan PlaceTapThrottle = TimeSpan.FromSeconds(0.5);
 
@@ -96,7 +96,7 @@ public sealed partial class EventQuestMapPage(EventQuestSharedModel eventQuestSh
         v.Map.Squares.Select(s => s.OnClick).Merge().ThrottleFirst(PlaceTapThrottle, v.Context.Schedulers.RealTime)
             .SubscribeGuarded(OnClickPlace, "EventQuestMapPage place").AddTo(pageDisposables);
         v.BtnStory.OnClick.SubscribeGuarded(_ => Go(PageType.EventQuestStory, (DATA_KEY_BG_MAP_POS, v.Map.GetCurrentScrollPosition)), "EventQuestMapPage.BtnStory.OnClick").AddTo(pageDisposables);
-        v.BtnAchievement.OnClick.SubscribeGuarded(_ => Go(PageType.Achievement, ("category", AchievementLimitedCategory)), "EventQuestMapPage.BtnAchievement.OnClick").AddTo(pageDisposables);
+        v.BtnAchievement.OnClick.SubscribeGuarded(_ => Navigator.OpenPage(new Achievement.AchievementRequest(Achievement.CategoryType.Limited)), "EventQuestMapPage.BtnAchievement.OnClick").AddTo(pageDisposables);
         v.BtnShop.OnClick.SubscribeGuarded(_ => Go(PageType.Shop, ("shop_id", m.mEventShop?.shop_id ?? 0)), "EventQuestMapPage.BtnShop.OnClick").AddTo(pageDisposables);
         if (m.IsRankingQuest) v.OnClickBtnRanking.SubscribeGuarded(_ => Go(PageType.EventRanking), "EventQuestMapPage.OnClickBtnRanking").AddTo(pageDisposables);
         v.Map.OnBeginDrag.Subscribe(_ => v.PlaceDetailWindow.SetActive(false)).AddTo(pageDisposables);
