@@ -77,7 +77,7 @@ public sealed class DeckRefusalTests
         game.Host.Click(sortie.QuestView!.BtnStart);
         Settle(game, () => PopupManager.PopupStack.Count > 0 && PopupText().Contains(MaintenanceWords, StringComparison.Ordinal), "the refusal");
         var userId = LocalUser.Instance.UserID;
-        Assert.Null(game.StandIn.Players.FindQuestRun(userId));
+        Assert.Null(game.StandIn.Players.Quests.FindQuestRun(userId));
         Assert.Equal(PageType.QuestTeamSelect, HomePresenter.Instance!.CurrentPage?.PageType);
         Assert.Equal(support, LocalUser.Instance.UserDeckList[deckNo].SubUnitID_1);
         Assert.Equal((0, support), (model.SimulateDeck!.SubUnitID_1, model.SimulateDeck.SubUnitID_2));
