@@ -31,6 +31,7 @@ internal static class PageRequestSamples
         PageType.FriendshipDetail => new Zarne.Home.Facility.FriendshipDetailRequest(
             MasterTables.Current.Of(Unit.Table).AllRows().OfType<Unit>().Select(u => u.character_id)
                 .FirstOrDefault(Zarne.Player.LocalUser.Instance.IsHaveCharacter)),
+        PageType.ExpeditionSelect => new Zarne.Home.Expedition.ExpeditionSelectRequest(0),
         _ => PageRequest.Of(page),
     };
 

@@ -13,7 +13,7 @@ public sealed class FacilityTopPageTests : IDisposable
 {
     private const int Offer = 70;
     private readonly FacilityTopPage _facility = new(new HomeServices());
-    private readonly ExpeditionTopPage _expedition = new();
+    private readonly ExpeditionTopPage _expedition = new(new HomeServices());
     private readonly ServerPageTestBed _bed;
 
     public FacilityTopPageTests()
