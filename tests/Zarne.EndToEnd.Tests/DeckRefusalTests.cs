@@ -57,7 +57,7 @@ public sealed class DeckRefusalTests
     public async Task A_refused_save_keeps_the_sortie_and_its_copy_and_a_support_only_change_is_saved_next_time()
     {
         await using var game = await AtTopAsync();
-        HomePresenter.Instance!.ChangePage(PageType.QuestInfo, new Dictionary<string, object> { ["quest_id"] = BattleQuest });
+        HomePresenter.Instance!.ChangePage(new Zarne.Home.QuestSelect.QuestInfoRequest(BattleQuest));
         Settle(game, () => HomePresenter.Instance!.CurrentPage?.PageType == PageType.QuestInfo, "the quest information page");
         var info = (Zarne.Home.QuestSelect.QuestInfoPage)HomePresenter.Instance!.CurrentPage!;
         game.Host.Click(info.View!.BtnNext);

@@ -25,7 +25,7 @@ public sealed class SortieTests
 
     private static DeckSelectForQuestPage OpenSortie(WalkGame game)
     {
-        HomePresenter.Instance!.ChangePage(PageType.QuestInfo, new Dictionary<string, object> { ["quest_id"] = BattleQuest });
+        HomePresenter.Instance!.ChangePage(new Zarne.Home.QuestSelect.QuestInfoRequest(BattleQuest));
         Settle(game, () => HomePresenter.Instance!.CurrentPage?.PageType == PageType.QuestInfo, "the quest information page");
         var info = (Zarne.Home.QuestSelect.QuestInfoPage)HomePresenter.Instance!.CurrentPage!;
         game.Host.Click(info.View!.BtnNext);

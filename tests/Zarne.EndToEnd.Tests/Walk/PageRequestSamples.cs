@@ -3,6 +3,7 @@ using Zarne.Home.QuestSelect;
 using Zarne.Home.QuestSelect.CharacterQuest;
 using Zarne.Home.QuestSelect.EventQuest;
 using Zarne.Home.QuestSelect.EventRanking;
+using Zarne.Home.QuestSelect.MainQuest;
 using Zarne.Home.QuestSelect.SubQuest;
 using Zarne.Master;
 
@@ -18,14 +19,27 @@ internal static class PageRequestSamples
     {
         PageType.UnitLvupResult => new Zarne.Home.Units.UnitLvupResultRequest(First<Unit>(Unit.Table)?.unit_id ?? 0, true, 1,
             new Zoq.Common.UpdateResourceResult()),
-        PageType.QuestInfo => Keyed(page, (QuestInfoPage.DATA_KEY_QUEST_ID, First<MainquestMission>(MainquestMission.Table)?.quest_id ?? 0)),
+        PageType.QuestInfo => new QuestInfoRequest(First<MainquestMission>(MainquestMission.Table)?.quest_id ?? 0),
+        PageType.MainQuestQuestSelect => new MainQuestQuestSelectRequest(First<MainquestChapter>(MainquestChapter.Table)?.chapter_id ?? 0),
+        PageType.SubQuestChapterSelect => new SubQuestChapterSelectRequest(First<Subquest>(Subquest.Table)?.sub_quest_id ?? 0),
         PageType.SubQuestQuestSelect => First<SubquestChapter>(SubquestChapter.Table) is { } chapter
-            ? Keyed(page, (SubQuestQuestSelectPage.DATA_KEY_SUB_QUEST_ID, chapter.sub_quest_id), (SubQuestQuestSelectPage.DATA_KEY_CHAPTER_ID, chapter.chapter_id))
-            : PageRequest.Of(page),
-        PageType.CharacterQuestQuestSelect =>
-            Keyed(page, (CharacterQuestQuestSelectPage.DATA_KEY_UNIT_ID, First<CharacterquestChapter>(CharacterquestChapter.Table)?.unit_id ?? 0)),
-        PageType.EventQuestMap => Keyed(page, (EventQuestMapPage.DATA_KEY_EVENT_ID, First<EventMap>(EventMap.Table)?.event_id ?? 0)),
-        PageType.EventRanking => Keyed(page, (EventRankingPage.DATA_KEY_EVENT_ID, First<Zarne.Master.EventRanking>(Zarne.Master.EventRanking.Table)?.event_id ?? 0)),
+            ? new SubQuestQuestSelectRequest(chapter.sub_quest_id, chapter.chapter_id)
+            : new SubQuestQuestSelectRequest(0, 0),
+        PageType.CharacterQuestUnitSelect => new CharacterQuestUnitSelectRequest(First<CharacterquestChapter>(CharacterquestChapter.Table)?.character_id ?? 0),
+        PageType.CharacterQuestQuestSelect => new CharacterQuestQuestSelectRequest(First<CharacterquestChapter>(CharacterquestChapter.Table)?.unit_id ?? 0),
+        PageType.EventQuestMap => new EventQuestMapRequest(First<EventMap>(EventMap.Table)?.event_id ?? 0),
+        PageType.EventQuestQuestSelect => First<EventMapPlace>(EventMapPlace.Table) is { } place
+            ? new EventQuestQuestSelectRequest(place.event_id, place.place_id)
+            : new EventQuestQuestSelectRequest(0, 0),
+        PageType.EventQuestStory => new EventQuestStoryRequest(First<EventMap>(EventMap.Table)?.event_id ?? 0),
+        PageType.DayOfWeekQuestSelect => new DayOfWeekQuestSelectRequest(First<EventDaily>(EventDaily.Table)?.event_id ?? 0),
+        PageType.MiniEventQuestSelect => new MiniEventQuestSelectRequest(First<EventMini>(EventMini.Table)?.event_id ?? 0),
+        PageType.QuestSelectTop => new QuestSelectTopRequest(),
+        PageType.MainQuestChapterSelect => new MainQuestChapterSelectRequest(),
+        PageType.CharacterQuestCharacterSelect => new CharacterQuestCharacterSelectRequest(),
+        PageType.SubQuestStorySelect => new SubQuestStorySelectRequest(),
+        PageType.EventQuestEventSelect => new EventQuestEventSelectRequest(),
+        PageType.EventRanking => new EventRankingRequest(First<Zarne.Master.EventRanking>(Zarne.Master.EventRanking.Table)?.event_id ?? 0),
         PageType.Info => new Zarne.Home.Info.InfoRequest(),
         PageType.Achievement => new Zarne.Home.Achievement.AchievementRequest(),
         PageType.FriendshipDetail => new Zarne.Home.Facility.FriendshipDetailRequest(

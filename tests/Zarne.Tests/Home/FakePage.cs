@@ -16,6 +16,9 @@ internal sealed class FakePage(PageType type, BGMType bgm = BGMType.Home, BGType
     public List<IReadOnlyDictionary<string, object>?> OpenedWith { get; } = new();
     public List<PageRequest> RequestsOpenedWith { get; } = new();
 
+    /// <summary>The requests the router opened the page with, typed or keyed.</summary>
+    public List<PageRequest> OpenedRequests { get; } = new();
+
     public override PageType PageType => type;
     public override BGMType BGMType => bgm;
     public override BGType BGType => bg;
@@ -46,7 +49,7 @@ internal sealed class FakePage(PageType type, BGMType bgm = BGMType.Home, BGType
 
     public override void OpenRequest(PageRequest request)
     {
-        RequestsOpenedWith.Add(request);
+        OpenedRequests.Add(request);
         base.OpenRequest(request);
     }
 

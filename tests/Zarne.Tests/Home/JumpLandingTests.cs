@@ -45,14 +45,14 @@ public sealed class JumpLandingTests : IDisposable
         { Source.Banner, TransitionType.WeaponCreate, 0, PageType.AtelierTop, "resource_type", ResourceType.Weapon },
         { Source.Banner, TransitionType.ItemCreate, 0, PageType.AtelierTop, "resource_type", ResourceType.Item },
         { Source.Banner, TransitionType.Expedition, 0, PageType.ExpeditionTop, null, null },
-        { Source.Banner, TransitionType.DayOfWeekTop, 0, PageType.EventQuestEventSelect, "tab", EventQuestEventSelectPage.TabType.DayOfWeek },
+        { Source.Banner, TransitionType.DayOfWeekTop, 0, PageType.EventQuestEventSelect, "Tab", EventQuestEventSelectPage.TabType.DayOfWeek },
         { Source.Banner, TransitionType.Shop, 0, PageType.Shop, null, null },
         { Source.Banner, TransitionType.Info, 1001, PageType.Info, "FocusInfoId", 1001 },
-        { Source.Banner, TransitionType.EventTop, 0, PageType.EventQuestEventSelect, "tab", EventQuestEventSelectPage.TabType.Limited },
+        { Source.Banner, TransitionType.EventTop, 0, PageType.EventQuestEventSelect, "Tab", EventQuestEventSelectPage.TabType.Limited },
         { Source.Campaign, TransitionType.ZoqMission, 0, PageType.QuestSelectTop, null, null },
         { Source.Campaign, TransitionType.Gacha, 0, PageType.Gacha, null, null },
         { Source.Campaign, TransitionType.Info, 0, PageType.Info, null, null },
-        { Source.Campaign, TransitionType.DayOfWeekTop, 0, PageType.EventQuestEventSelect, "tab", EventQuestEventSelectPage.TabType.DayOfWeek },
+        { Source.Campaign, TransitionType.DayOfWeekTop, 0, PageType.EventQuestEventSelect, "Tab", EventQuestEventSelectPage.TabType.DayOfWeek },
         { Source.Mission, TransitionType.ZoqMission, 0, PageType.QuestSelectTop, null, null },
         { Source.Mission, TransitionType.ZoqMission, 424242, PageType.QuestSelectTop, null, null },
         { Source.Mission, TransitionType.ItemCreate, 0, PageType.AtelierTop, "resource_type", ResourceType.Item },
@@ -77,8 +77,8 @@ public sealed class JumpLandingTests : IDisposable
         _bed.RunUntilIdle("the jump to " + page);
 
         Assert.Equal(page, _bed.Current);
-        var opened = _pages.Single(p => p.PageType == page).RequestsOpenedWith.Last();
-        if (key is null) Assert.True(RequestValue.IsPlain(opened));
-        else Assert.Equal(expected, RequestValue.Of(opened, key));
+        var fake = _pages.Single(p => p.PageType == page);
+        if (key is null) Assert.True(RequestValues.IsPlain(fake.OpenedRequests.Last()));
+        else Assert.Equal(expected, RequestValues.Of(fake.OpenedRequests.Last(), key));
     }
 }

@@ -47,8 +47,8 @@ public sealed class BannerDataTests
         { TransitionType.ItemCreate, 0, PageType.AtelierTop, "resource_type", ResourceType.Item },
         { TransitionType.Expedition, 0, PageType.ExpeditionTop, null, null },
         { TransitionType.Shop, 0, PageType.Shop, null, null },
-        { TransitionType.DayOfWeekTop, 0, PageType.EventQuestEventSelect, "tab", Zarne.Home.QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.DayOfWeek },
-        { TransitionType.EventTop, 0, PageType.EventQuestEventSelect, "tab", Zarne.Home.QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.Limited },
+        { TransitionType.DayOfWeekTop, 0, PageType.EventQuestEventSelect, "Tab", Zarne.Home.QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.DayOfWeek },
+        { TransitionType.EventTop, 0, PageType.EventQuestEventSelect, "Tab", Zarne.Home.QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.Limited },
     };
 
     [Theory]
@@ -59,8 +59,8 @@ public sealed class BannerDataTests
         Assert.Equal(page, jump.pageType);
         Assert.True(jump.registerToBackStack);
         Assert.False(jump.byAccordionMenu);
-        if (key is null) Assert.True(RequestValue.IsPlain(jump.Request));
-        else Assert.Equal(expected, RequestValue.Of(jump.Request, key));
+        if (key is null) Assert.True(RequestValues.IsPlain(jump.Request));
+        else Assert.Equal(expected, RequestValues.Of(jump.Request, key));
     }
 
     [Fact]
