@@ -59,6 +59,8 @@ internal static class PageRequestSamples
             MasterTables.Current.Of(Unit.Table).AllRows().OfType<Unit>().Select(u => u.character_id)
                 .FirstOrDefault(Zarne.Player.LocalUser.Instance.IsHaveCharacter)),
         PageType.ExpeditionSelect => new Zarne.Home.Expedition.ExpeditionSelectRequest(0),
+        PageType.AtelierTop => new Zarne.Home.Atelier.AtelierTopRequest(),
+        PageType.AtelierConfirm => new Zarne.Home.Atelier.AtelierConfirmRequest(First<Recipe>(Recipe.Table)?.recipe_id ?? 0),
         _ => PageRequest.Of(page),
     };
 

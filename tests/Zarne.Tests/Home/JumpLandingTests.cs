@@ -42,8 +42,8 @@ public sealed class JumpLandingTests : IDisposable
     {
         { Source.Banner, TransitionType.CharacterList, 0, PageType.UnitList, null, null },
         { Source.Banner, TransitionType.Gacha, 7, PageType.Gacha, "gacha_id", 7 },
-        { Source.Banner, TransitionType.WeaponCreate, 0, PageType.AtelierTop, "resource_type", ResourceType.Weapon },
-        { Source.Banner, TransitionType.ItemCreate, 0, PageType.AtelierTop, "resource_type", ResourceType.Item },
+        { Source.Banner, TransitionType.WeaponCreate, 0, PageType.AtelierTop, "ResourceType", ResourceType.Weapon },
+        { Source.Banner, TransitionType.ItemCreate, 0, PageType.AtelierTop, "ResourceType", ResourceType.Item },
         { Source.Banner, TransitionType.Expedition, 0, PageType.ExpeditionTop, null, null },
         { Source.Banner, TransitionType.DayOfWeekTop, 0, PageType.EventQuestEventSelect, "Tab", EventQuestEventSelectPage.TabType.DayOfWeek },
         { Source.Banner, TransitionType.Shop, 0, PageType.Shop, null, null },
@@ -55,7 +55,7 @@ public sealed class JumpLandingTests : IDisposable
         { Source.Campaign, TransitionType.DayOfWeekTop, 0, PageType.EventQuestEventSelect, "Tab", EventQuestEventSelectPage.TabType.DayOfWeek },
         { Source.Mission, TransitionType.ZoqMission, 0, PageType.QuestSelectTop, null, null },
         { Source.Mission, TransitionType.ZoqMission, 424242, PageType.QuestSelectTop, null, null },
-        { Source.Mission, TransitionType.ItemCreate, 0, PageType.AtelierTop, "resource_type", ResourceType.Item },
+        { Source.Mission, TransitionType.ItemCreate, 0, PageType.AtelierTop, "ResourceType", ResourceType.Item },
     };
 
     [Theory]

@@ -54,8 +54,8 @@ public sealed class FacilityTopPage(HomeServices services) : PageBase<PlainPageR
 
     private void Bind(FacilityTopView v)
     {
-        v.OnWeapon.Subscribe(_ => Go(PageType.AtelierTop, new() { ["resource_type"] = ResourceType.Weapon })).AddTo(disposable);
-        v.OnItem.Subscribe(_ => Go(PageType.AtelierTop, new() { ["resource_type"] = ResourceType.Item })).AddTo(disposable);
+        v.OnWeapon.Subscribe(_ => Navigator.OpenPage(new Atelier.AtelierTopRequest(ResourceType.Weapon))).AddTo(disposable);
+        v.OnItem.Subscribe(_ => Navigator.OpenPage(new Atelier.AtelierTopRequest(ResourceType.Item))).AddTo(disposable);
         v.OnExpedition.Subscribe(_ => Go(PageType.ExpeditionTop, null)).AddTo(disposable);
         v.OnFriendship.Subscribe(_ => Go(PageType.Friendship, null)).AddTo(disposable);
         v.OnScenarioArcive.Subscribe(_ => Go(PageType.ScenarioArchive, null)).AddTo(disposable);
