@@ -37,7 +37,7 @@ public abstract class PageBase<TRequest> : PageBase where TRequest : PageRequest
         Open(Request);
     }
 
-    /// <summary>The request a content jump's keyed data stands for; null when the page takes no keyed jump.</summary>
+    /// <summary>The request that keyed data from a content jump or a scripted page step stands for; null when the page takes none.</summary>
     protected virtual TRequest? FromJump(IReadOnlyDictionary<string, object> data) => null;
 
     /// <summary>The work before the page shows; the default fades the cover in and loads the page's background.</summary>
@@ -57,7 +57,10 @@ public abstract class PageBase<TRequest> : PageBase where TRequest : PageRequest
     public sealed override void Open(IReadOnlyDictionary<string, object>? data) => OpenRequest(DictionaryPageRequest.For(PageType, data));
 
     /// <summary>The way back reopens the page with this visit's request.</summary>
-    public override void RegisterToBackStack() => BackManager.Register(Request ?? (PageRequest)PageRequest.Of(PageType));
+    public override void RegisterToBackStack() => RegisterRequestToBackStack();
+
+    /// <summary>Keeps this visit's request on the back stack.</summary>
+    protected void RegisterRequestToBackStack() => BackManager.Register(Request ?? (PageRequest)PageRequest.Of(PageType));
 
     private protected override BackgroundManager BackgroundOf() => Services.Background;
 
