@@ -20,6 +20,7 @@ internal static class PageRequestSamples
         PageType.UnitLvupResult => new Zarne.Home.Units.UnitLvupResultRequest(First<Unit>(Unit.Table)?.unit_id ?? 0, true, 1,
             new Zoq.Common.UpdateResourceResult()),
         PageType.Gacha => new Zarne.Home.Gacha.GachaListRequest(),
+        PageType.ScenarioArchive => new Zarne.Home.Archive.ScenarioArchiveRequest(),
         PageType.GachaEffect => new Zarne.Home.Gacha.GachaEffectRequest(Draw()),
         PageType.GachaResult => new Zarne.Home.Gacha.GachaResultRequest(Draw()),
         PageType.UnitDetail => new Zarne.Home.Units.UnitDetailRequest(Owned, [Owned]),

@@ -2,6 +2,7 @@ using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Content;
+using Zarne.Navigation;
 using Zarne.UI;
 using Zarne.Player;
 using Zarne.Player.Models;
@@ -57,7 +58,7 @@ public sealed class FacilityTopPage : PageBase, IDisposable
         v.OnItem.Subscribe(_ => Go(PageType.AtelierTop, new() { ["resource_type"] = ResourceType.Item })).AddTo(disposable);
         v.OnExpedition.Subscribe(_ => Go(PageType.ExpeditionTop, null)).AddTo(disposable);
         v.OnFriendship.Subscribe(_ => Go(PageType.Friendship, null)).AddTo(disposable);
-        v.OnScenarioArcive.Subscribe(_ => Go(PageType.ScenarioArchive, null)).AddTo(disposable);
+        v.OnScenarioArcive.Subscribe(_ => Navigator.OpenPage(new Zarne.Home.Archive.ScenarioArchiveRequest())).AddTo(disposable);
     }
 
     public override void Open(IReadOnlyDictionary<string, object>? data)

@@ -16,7 +16,7 @@ public sealed class ArchivePagesTests : IDisposable
 {
     private const int EventId = 9, First = 49001, Second = 49002, KeyItem = 77;
 
-    private readonly ScenarioArchivePage _archive = new();
+    private readonly ScenarioArchivePage _archive = new(new HomeServices());
     private readonly EventScenarioSelectPage _stories = new();
     private readonly ServerPageTestBed _bed;
 
@@ -61,6 +61,14 @@ public sealed class ArchivePagesTests : IDisposable
         page.Prepare(data);
         page.PreOpen(data);
         page.Open(data);
+        _bed.Settle();
+    }
+
+    private void OpenWith(PageBase page, PageRequest request)
+    {
+        page.PrepareRequest(request);
+        page.PreOpenRequest(request);
+        page.OpenRequest(request);
         _bed.Settle();
     }
 
@@ -126,7 +134,7 @@ public sealed class ArchivePagesTests : IDisposable
     {
         LocalTipsReadFlag.SetFlag(1);
         LocalTipsReadFlag.SetFlag(2);
-        using var preparing = _archive.Prepare(null).Subscribe();
+        using var preparing = _archive.PrepareRequest(new ScenarioArchiveRequest()).Subscribe();
         _bed.Host.RunUntil(() => _bed.Pending.Any(t => t.Url.EndsWith("tips/save", StringComparison.Ordinal)), 300, "the tips save");
         LocalTipsReadFlag.SetFlag(3);
 
@@ -142,7 +150,7 @@ public sealed class ArchivePagesTests : IDisposable
     {
         LocalUser.Instance.Update([new TUserTips { TipsId = 1 }, new TUserTips { TipsId = 3 }]);
         LocalTipsReadFlag.SetFlag(1);
-        OpenDirect(_archive, new() { [ScenarioArchivePage.DATA_KEY_FIRST_VIEW_TYPE] = (int)CategoryType.Tips });
+        OpenWith(_archive, new ScenarioArchiveRequest(CategoryType.Tips));
         Assert.Equal(0, _bed.CountRequests("tips/save"));
         Assert.Equal([1], LocalTipsReadFlag.GetFlags());
 
