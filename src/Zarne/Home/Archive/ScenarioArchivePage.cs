@@ -1,3 +1,4 @@
+using Zarne.Navigation;
 using Zarne.Home.CharacterList;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
@@ -26,14 +27,10 @@ public sealed class ScenarioArchivePage : PageBase<ScenarioArchiveRequest>, IDis
 
     public ScenarioArchivePage(HomeServices services) : base(services)
     {
-        ToEvent = id => Go(PageType.ScenarioArchiveEventStorySelect, new()
-        {
-            [EventScenarioSelectPage.DATA_KEY_EVENT_ID] = id,
-            [EventScenarioSelectPage.DATA_KEY_UNIT_ID] = ArchiveEventChapter.Get(id)?.unit_id_1 ?? 0,
-        });
-        ToMain = id => Go(PageType.ScenarioArchiveMainQuestSelect, new() { [MainScenarioSelectPage.DATA_KEY_CHAPTER_ID] = id });
-        ToSub = id => Go(PageType.ScenarioArchiveSubChapterSelect, new() { [SubScenarioChapterSelectPage.DATA_KEY_SUB_QUEST_ID] = id });
-        ToCharacter = id => Go(PageType.ScenarioArchiveCharacterChapterSelect, new() { [CharacterScenarioChapterSelectPage.DATA_KEY_CHARACTER_ID] = id });
+        ToEvent = id => Services.Navigator.OpenPage(new EventScenarioSelectRequest(id, ArchiveEventChapter.Get(id)?.unit_id_1 ?? 0));
+        ToMain = id => Services.Navigator.OpenPage(new MainScenarioSelectRequest(id));
+        ToSub = id => Services.Navigator.OpenPage(new SubScenarioChapterSelectRequest(id));
+        ToCharacter = id => Services.Navigator.OpenPage(new CharacterScenarioChapterSelectRequest(id));
     }
 
     public override PageType PageType => PageType.ScenarioArchive;
@@ -169,7 +166,4 @@ public sealed class ScenarioArchivePage : PageBase<ScenarioArchiveRequest>, IDis
 
     private static void Fill(ScenarioArchiveView v, ScenarioArchiveModel m, CategoryType category) =>
         v.ListOf(category).SetRows(RowsOf(m, category), showNoData: category != CategoryType.Tips);
-
-    private static void Go(PageType page, Dictionary<string, object> data) =>
-        HomePresenter.Instance?.ChangePage(page, data, registerToBackStack: true);
 }

@@ -17,7 +17,7 @@ public sealed class ArchivePagesTests : IDisposable
     private const int EventId = 9, First = 49001, Second = 49002, KeyItem = 77;
 
     private readonly ScenarioArchivePage _archive = new(new HomeServices());
-    private readonly EventScenarioSelectPage _stories = new();
+    private readonly EventScenarioSelectPage _stories = new(new HomeServices());
     private readonly ServerPageTestBed _bed;
 
     public ArchivePagesTests()
@@ -48,19 +48,11 @@ public sealed class ArchivePagesTests : IDisposable
     }
 
     // The archive's backgrounds come from bundles this bed does not serve, so the pages open without the router.
-    private void OpenStories() => OpenDirect(_stories, new() { [EventScenarioSelectPage.DATA_KEY_EVENT_ID] = EventId });
+    private void OpenStories() => OpenWith(_stories, new EventScenarioSelectRequest(EventId));
 
     private void Press(ButtonEx button)
     {
         button.Press();
-        _bed.Settle();
-    }
-
-    private void OpenDirect(PageBase page, Dictionary<string, object>? data)
-    {
-        page.Prepare(data);
-        page.PreOpen(data);
-        page.Open(data);
         _bed.Settle();
     }
 
