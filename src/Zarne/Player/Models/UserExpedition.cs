@@ -36,6 +36,12 @@ public sealed class UserExpedition : IDisposable
         }
         foreach (var record in slots ?? [])
         {
+            // The dispatch page has a place for three slots only: another index from an answer is left out.
+            if (!Enum.IsDefined((ExpeditionZoqIndex)record.Idx))
+            {
+                Zarne.Engine.Log.Warning($"A dispatch slot of index {record.Idx} has no place: left out");
+                continue;
+            }
             if (_slots.TryGetValue(record.Idx, out var held)) held.Update(record);
             else _slots[record.Idx] = new UserZoqPlayingModel(record);
         }
