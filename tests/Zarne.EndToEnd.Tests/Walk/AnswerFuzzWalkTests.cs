@@ -64,12 +64,15 @@ public sealed class AnswerFuzzWalkTests(ITestOutputHelper output)
         var thrown = new List<Exception>();
         game.Host.Context.FrameFailed += thrown.Add;
 
-        var reached = MasterFuzzWalkTests.RunUntil(game, () => !dialogs.Messages.IsEmpty || MasterFuzzWalkTests.ReachTop(game), 60);
+        // the way to the top taps dialogs away: one opened on the way is kept by the watch
+        var reached = MasterFuzzWalkTests.RunUntil(game, () => !dialogs.Messages.IsEmpty || MasterFuzzWalkTests.ReachTop(game), 60) || !dialogs.Messages.IsEmpty;
         if (reached && dialogs.Messages.IsEmpty && page is { } type)
         {
             HomePresenter.Instance!.ChangePage(type);
             reached = MasterFuzzWalkTests.RunUntil(game, () => !dialogs.Messages.IsEmpty
-                || (HomePresenter.Instance?.CurrentPage?.PageType == type && !Loading.IsShown && PopupManager.StackCount.Value == 0), 20);
+                || (HomePresenter.Instance?.CurrentPage?.PageType == type && !Loading.IsShown), 20) || !dialogs.Messages.IsEmpty;
+            // a notice the page puts in front of itself (a feature under maintenance) is its answer too
+            MasterFuzzWalkTests.RunUntil(game, () => false, 1);
         }
 
         var where = $"{call} {field} = {MasterFuzzWalkTests.UnknownValue}";
@@ -79,10 +82,10 @@ public sealed class AnswerFuzzWalkTests(ITestOutputHelper output)
         var others = thrown.Where(e => e is not NotImplementedException).ToList();
         Assert.True(others.Count == 0, $"{where}: {string.Join("\n", others)}");
         Assert.True(thrown.Count == 0 || dialogs.Opened(ErrorCode.UnknownError), $"{where}: a kind without a case left a frame but no error dialog opened: {thrown.FirstOrDefault()?.Message}");
-        output.WriteLine($"{where}: {(dialogs.Messages.TryPeek(out var message) ? "the error dialog \"" + message + "\"" : page?.ToString() ?? "the top page")}");
+        output.WriteLine($"{where}: {(dialogs.Messages.TryPeek(out var message) ? "the error dialog \"" + message + "\"" : page?.ToString() ?? "the top page")} {Shown(game)}");
     }
 
-    // What the popups in front show, for a case that stands still.
+    // What the popups in front show.
     private static string Shown(WalkGame game) =>
-        string.Join(" / ", game.Host.Recorder.Records.Where(r => r.Text is { Length: > 0 } && r.Path.StartsWith("Overlay/", StringComparison.Ordinal)).Select(r => r.Text).Distinct().Take(8));
+        string.Join(" / ", game.Host.Recorder.Records.Where(r => r.Text is { Length: > 0 } && r.SortingOrder >= 25).Select(r => r.Path + " " + r.Text).Distinct().Take(8));
 }
