@@ -61,7 +61,7 @@ public sealed class FaultTests
         Assert.Equal(status, answer.ResStatus);
         Assert.Equal(message.Length == 0 ? null : message, answer.Header("X_ERROR_MSG"));
         Assert.Empty(answer.Body);
-        Assert.Null(fx.Server.Players.FindUserId(install.Hash));
+        Assert.Null(fx.Server.Players.Accounts.FindUserId(install.Hash));
     }
 
     [Fact]
@@ -213,7 +213,7 @@ public sealed class FaultTests
         Assert.Equal(987, check.SqliteVer);
         // the call itself ran: the install is known; a path that names nothing leaves the answer sound
         Assert.True(check.IsRegister);
-        Assert.NotNull(fx.Server.Players.FindUserId(install.Hash));
+        Assert.NotNull(fx.Server.Players.Accounts.FindUserId(install.Hash));
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public sealed class UnitLevelupTests
         Assert.Equal([(S, 18), (M, 4)], result.TUserItemList.Select(i => (i.ItemId, i.Amount)).OrderBy(i => i.ItemId).ToArray());
 
         await fx.RestartAsync();
-        var stored = fx.Server.Players.Load(fx.Server.Players.FindUserId(install.Hash)!.Value)!;
+        var stored = fx.Server.Players.Load(fx.Server.Players.Accounts.FindUserId(install.Hash)!.Value)!;
         Assert.Equal((lv, exp), stored.Units.Where(u => u.UnitId == Unit).Select(u => (u.Lv, u.Exp)).Single());
     }
 
@@ -64,7 +64,7 @@ public sealed class UnitLevelupTests
     {
         await using var fx = await StandInFixture.StartAsync();
         var install = (await fx.RegisterAsync()).Install;
-        var userId = fx.Server.Players.FindUserId(install.Hash)!.Value;
+        var userId = fx.Server.Players.Accounts.FindUserId(install.Hash)!.Value;
         var before = fx.Server.Players.Load(userId)!;
 
         var refused = await fx.Client.PostAsync(install, "unit/levelup", request);
@@ -81,14 +81,14 @@ public sealed class UnitLevelupTests
         await using var fx = await StandInFixture.StartAsync();
         var install = (await fx.RegisterAsync()).Install;
         var players = fx.Server.Players;
-        var userId = players.FindUserId(install.Hash)!.Value;
-        PlayerStore.UnitGrowthStep Costly(int lv, int maxLv, int exp) => new(lv + 1, exp + 100, InitialPlayer.Gold + 250);
+        var userId = players.Accounts.FindUserId(install.Hash)!.Value;
+        UnitStore.UnitGrowthStep Costly(int lv, int maxLv, int exp) => new(lv + 1, exp + 100, InitialPlayer.Gold + 250);
 
-        var refused = players.LevelupUnit(userId, Unit, [(S, 1)], exchangeCrystal: false, Costly);
+        var refused = players.Units.LevelupUnit(userId, Unit, [(S, 1)], exchangeCrystal: false, Costly);
         Assert.NotNull(refused.Refusal);
         Assert.Equal(20, players.Load(userId)!.Items.Single(i => i.ItemId == S).Amount);
 
-        var paid = players.LevelupUnit(userId, Unit, [(S, 1)], exchangeCrystal: true, Costly);
+        var paid = players.Units.LevelupUnit(userId, Unit, [(S, 1)], exchangeCrystal: true, Costly);
         Assert.Null(paid.Refusal);
         var state = players.Load(userId)!;
         Assert.Equal(0, state.User.Gold);

@@ -141,6 +141,6 @@ public sealed class ZoqTests
 
         Assert.Equal((0, 0), stopped.TUserZoqList.Select(o => (o.State, o.UnitId)).Single());
         Assert.Equal(1, cleared.ResStatus);
-        Assert.Empty(fx.Server.Players.UnitsAwayOnDispatch(fx.Server.Players.FindUserId(install.Hash)!.Value));
+        Assert.Empty(fx.Server.Players.Dispatches.UnitsAwayOnDispatch(fx.Server.Players.Accounts.FindUserId(install.Hash)!.Value));
     }
 }
