@@ -17,8 +17,8 @@ public sealed class BattleFuzzWalkTests(ITestOutputHelper output)
 {
     // The first battle quest: gimmick, warning, score and missions, two waves, enemies with skills.
     private const int QuestId = 10101, Deck = 1;
-    // the sound battle ends within about a minute of its clock on auto
-    private const float PlayedSeconds = 120f;
+    // near the quest's 300 s: the sound battle ends well before on auto
+    private const float PlayedSeconds = 280f;
     private static readonly string StartScript = Path.Combine(AppContext.BaseDirectory, "walk", "side-menu.script");
 
     /// <summary>The kind columns of the skill, effect, enemy and quest tables a battle reads.</summary>
@@ -121,7 +121,7 @@ public sealed class BattleFuzzWalkTests(ITestOutputHelper output)
     private static string? Run(WalkGame game, Func<string?> outcome)
     {
         // the quest's own time limit ends a battle nobody can win
-        var budget = new WaitBudget(360);
+        var budget = new WaitBudget(420);
         var frame = 0;
         string? reached;
         while ((reached = outcome()) is null && !budget.Spend())

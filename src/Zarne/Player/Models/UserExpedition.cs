@@ -36,12 +36,6 @@ public sealed class UserExpedition : IDisposable
         }
         foreach (var record in slots ?? [])
         {
-            // The dispatch page has a place for three slots only: another index from an answer is left out.
-            if (!Enum.IsDefined((ExpeditionZoqIndex)record.Idx))
-            {
-                Zarne.Engine.Log.Warning($"A dispatch slot of index {record.Idx} has no place: left out");
-                continue;
-            }
             if (_slots.TryGetValue(record.Idx, out var held)) held.Update(record);
             else _slots[record.Idx] = new UserZoqPlayingModel(record);
         }
@@ -63,7 +57,8 @@ public sealed class UserExpedition : IDisposable
         foreach (var (index, slot) in _slots)
         {
             var offer = inProgress.FirstOrDefault(o => o.UserZoqID == slot.UserZoqID);
-            if (offer is null) SetZoqModel(slot, IsUnlock(index));
+            // a free slot of an index this client has no lock rule for counts as shut
+            if (offer is null) SetZoqModel(slot, Enum.IsDefined((ExpeditionZoqIndex)index) && IsUnlock(index));
             else SetZoqModel(slot, offer.ZoqID, offer.Time, offer.StartTime, offer.EndTime, offer.IsForceClear);
         }
     }
