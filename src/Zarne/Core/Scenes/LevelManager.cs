@@ -1,4 +1,5 @@
 using System.Reactive.Linq;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.UI;
 
@@ -98,7 +99,7 @@ public sealed partial class LevelManager : MonoBehaviour
                 return manager is null ? Observable.Empty<System.Reactive.Unit>() : manager.OnSceneInitialized.Take(1);
             })
             .Finally(semaphore.Dispose)
-            .Subscribe(_ => onComplete?.Invoke(), e => DebugLog.LogException(e));
+            .Subscribe(_ => onComplete?.Invoke(), e => Log.Exception(e));
         return true;
     }
 
