@@ -21,7 +21,7 @@ if (host is "headless" or "both")
 }
 if (host is "window" or "both")
 {
-    var client = StartupRun.PublishClient(root);
+    var client = StartupRun.PublishClient(root, "published-client-long-play");
     hosts.Add(("window (published client)", (device, script) =>
         ["dotnet", client, "--data-dir", device, "--tutorial-ended", "--feature-gates-cleared", "--log", "--script", script], Path.GetDirectoryName(client)!));
 }
