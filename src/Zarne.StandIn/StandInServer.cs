@@ -11,7 +11,7 @@ using Zarne.StandIn.Api;
 using Zarne.StandIn.Api.Endpoints;
 using Zarne.StandIn.Content;
 using Zarne.StandIn.Faults;
-using Zarne.StandIn.Gacha;
+using Zarne.StandIn.Rules;
 using Zarne.StandIn.Security;
 using Zarne.StandIn.State;
 
@@ -105,8 +105,8 @@ public sealed class StandInServer : IAsyncDisposable
             sandboxStore = new SandboxStoreTrust(options.SandboxPublicKey);
             master = SampleGameContent.ReadMaster(content, options, keys);
             var handler = new GameRequestHandler(options, new BodyCipher(keys.EncryptionKey, keys.EncryptionIV), verifier, players, faults,
-                EndpointTable.Create(sandboxStore, GachaCatalog.From(source), Zarne.StandIn.Shop.ShopCatalog.From(source),
-                    Zarne.StandIn.Shop.ShopCatalog.ExchangesFrom(source)), master);
+                EndpointTable.Create(sandboxStore, GachaCatalog.From(source), ShopCatalog.From(source),
+                    ShopCatalog.ExchangesFrom(source)), master);
             handlers.SetResult((handler, new ContentRequestHandler(content, options.Log)));
             app = await listening;
         }

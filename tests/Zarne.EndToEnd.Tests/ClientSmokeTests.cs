@@ -81,7 +81,7 @@ public sealed class ClientSmokeTests : IDisposable
             {
                 Assert.True(registered);
                 Assert.Contains("Stand-in: POST regist/smartphone -> 0", _log);
-                Assert.NotNull(standIn.Server.Players.FindUserId(UID.GetUIDHash()));
+                Assert.NotNull(standIn.Server.Players.Accounts.FindUserId(UID.GetUIDHash()));
             }
         }
 
@@ -114,7 +114,7 @@ public sealed class ClientSmokeTests : IDisposable
 
         var (registered, host) = await PlayAsync(connection);
         using (host) Assert.True(registered);
-        Assert.NotNull(deployment.Players.FindUserId(UID.GetUIDHash()));
+        Assert.NotNull(deployment.Players.Accounts.FindUserId(UID.GetUIDHash()));
     }
 
     [Theory]

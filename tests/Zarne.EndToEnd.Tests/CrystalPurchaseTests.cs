@@ -97,7 +97,7 @@ public sealed class CrystalPurchaseTests : IAsyncLifetime
 
     private SandboxBillingStore Store => _host!.Services.GetRequiredService<DesktopBridges>().Billing;
 
-    private int ServerPaidCrystals => _server.Players.Crystal(LocalUser.Instance.UserID).AmountPayment;
+    private int ServerPaidCrystals => _server.Players.Billing.Crystal(LocalUser.Instance.UserID).AmountPayment;
 
     private async Task<T> CallAsync<T>(RequestObject<T> call)
     {

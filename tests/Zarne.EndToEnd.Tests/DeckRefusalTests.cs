@@ -57,7 +57,7 @@ public sealed class DeckRefusalTests
     public async Task A_refused_save_keeps_the_sortie_and_its_copy_and_a_support_only_change_is_saved_next_time()
     {
         await using var game = await AtTopAsync();
-        HomePresenter.Instance!.ChangePage(PageType.QuestInfo, new Dictionary<string, object> { ["quest_id"] = BattleQuest });
+        HomePresenter.Instance!.ChangePage(new Zarne.Home.QuestSelect.QuestInfoRequest(BattleQuest));
         Settle(game, () => HomePresenter.Instance!.CurrentPage?.PageType == PageType.QuestInfo, "the quest information page");
         var info = (Zarne.Home.QuestSelect.QuestInfoPage)HomePresenter.Instance!.CurrentPage!;
         game.Host.Click(info.View!.BtnNext);
@@ -77,7 +77,7 @@ public sealed class DeckRefusalTests
         game.Host.Click(sortie.QuestView!.BtnStart);
         Settle(game, () => PopupManager.PopupStack.Count > 0 && PopupText().Contains(MaintenanceWords, StringComparison.Ordinal), "the refusal");
         var userId = LocalUser.Instance.UserID;
-        Assert.Null(game.StandIn.Players.FindQuestRun(userId));
+        Assert.Null(game.StandIn.Players.Quests.FindQuestRun(userId));
         Assert.Equal(PageType.QuestTeamSelect, HomePresenter.Instance!.CurrentPage?.PageType);
         Assert.Equal(support, LocalUser.Instance.UserDeckList[deckNo].SubUnitID_1);
         Assert.Equal((0, support), (model.SimulateDeck!.SubUnitID_1, model.SimulateDeck.SubUnitID_2));

@@ -74,7 +74,7 @@ public sealed class EventMapPlayTests
         Assert.True(start.Succeeded, $"{start.Message}; log: {game.RecentLog}");
         int userId = Zarne.Player.LocalUser.Instance.UserID;
         var now = game.StandIn.Options.Clock.GetUtcNow();
-        game.StandIn.Players.CountEventQuestClear(userId, game.StandIn.Master, 40101, now); // as a clear of the event's first quest does
+        game.StandIn.Players.Missions.CountEventQuestClear(userId, game.StandIn.Master, 40101, now); // as a clear of the event's first quest does
 
         bool Marked()
         {
@@ -92,7 +92,7 @@ public sealed class EventMapPlayTests
         }
 
         Assert.True(Marked());
-        game.StandIn.Players.ReceiveMissions(userId, game.StandIn.Master, [10], now);
+        game.StandIn.Players.Missions.ReceiveMissions(userId, game.StandIn.Master, [10], now);
         var back = game.Runner.Run(ScriptParser.Parse("""
             click "戻る"
             frames 30

@@ -44,7 +44,7 @@ public sealed class LosingRunTests
 
         Assert.True(boot.Sent("quest/fail"));
         Assert.False(boot.Sent("quest/clear"));
-        Assert.Null(players.FindQuestRun(user));
+        Assert.Null(players.Quests.FindQuestRun(user));
         Assert.Equal(before - price, players.Load(user)!.Crystal.Amount);
     }
 }

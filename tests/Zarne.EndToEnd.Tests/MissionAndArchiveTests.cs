@@ -12,7 +12,7 @@ public sealed class MissionAndArchiveTests
         var registered = new Recorder<bool>();
         RegistManager.RegisterIfNeeded().Subscribe(registered);
         await e2e.RunUntil(() => registered.Ended, "registration");
-        var userId = e2e.Server.Players.FindUserId(e2e.Transfers.RequestHeader(0, HTTPRequestUtil.ReqHeaderHUIDKey))!.Value;
+        var userId = e2e.Server.Players.Accounts.FindUserId(e2e.Transfers.RequestHeader(0, HTTPRequestUtil.ReqHeaderHUIDKey))!.Value;
         return (e2e, userId);
     }
 
@@ -30,7 +30,7 @@ public sealed class MissionAndArchiveTests
     {
         var (e2e, userId) = await RegisteredAsync(encrypt);
         await using var _ = e2e;
-        e2e.Server.Players.AddConditionCount(userId, e2e.Server.Master, 2, 1, 3, Pipeline.ServerNow);
+        e2e.Server.Players.Missions.AddConditionCount(userId, e2e.Server.Master, 2, 1, 3, Pipeline.ServerNow);
 
         var list = await CallAsync(e2e, API.AchievementGetList(string.Empty), "the mission list");
         var received = await CallAsync(e2e, API.AchievementReceiveAll([3]), "receiving the mission");
@@ -51,7 +51,7 @@ public sealed class MissionAndArchiveTests
     {
         var (e2e, userId) = await RegisteredAsync(encrypt);
         await using var _ = e2e;
-        e2e.Server.Players.AddConditionCount(userId, e2e.Server.Master, 4, 1, 1, Pipeline.ServerNow);
+        e2e.Server.Players.Missions.AddConditionCount(userId, e2e.Server.Master, 4, 1, 1, Pipeline.ServerNow);
         await CallAsync(e2e, API.AchievementReceive(5), "the weekly mission's key");
 
         var read = await CallAsync(e2e, API.ReadArchive(49001), "reading the open story");

@@ -93,19 +93,19 @@ public sealed class PlayedGame : IAsyncDisposable
     public void GiveFreeCrystals(int amount)
     {
         var id = LocalUser.Instance.UserID;
-        Server.Players.WithGachaLedger(id, Pipeline.ServerNow, ledger =>
+        Server.Players.Gacha.WithGachaLedger(id, Pipeline.ServerNow, ledger =>
         {
             ledger.CrystalFree += amount;
             return (true, string.Empty);
         });
-        LocalUser.Instance.Update(Server.Players.Crystal(id));
+        LocalUser.Instance.Update(Server.Players.Billing.Crystal(id));
     }
 
     /// <summary>The gold the player holds before this test, on the server and then in the cache.</summary>
     public void SetGold(int amount)
     {
         var id = LocalUser.Instance.UserID;
-        Server.Players.WithGachaLedger(id, Pipeline.ServerNow, ledger =>
+        Server.Players.Gacha.WithGachaLedger(id, Pipeline.ServerNow, ledger =>
         {
             ledger.Gold = amount;
             return (true, string.Empty);
@@ -113,7 +113,7 @@ public sealed class PlayedGame : IAsyncDisposable
         LocalUser.Instance.Update(Server.Players.Load(id)!.User);
     }
 
-    public int ServerCrystals => Server.Players.Crystal(LocalUser.Instance.UserID).Amount;
+    public int ServerCrystals => Server.Players.Billing.Crystal(LocalUser.Instance.UserID).Amount;
 
     /// <summary>How many of the item the stand-in holds for the player, over all its stacks.</summary>
     public int ServerHeld(int itemId) => Server.Players.Load(LocalUser.Instance.UserID)!.Items.Where(i => i.ItemId == itemId).Sum(i => i.Amount);

@@ -28,7 +28,7 @@ public sealed class PossessionPlayTests : IAsyncLifetime
     /// <summary>Stamina spent elsewhere (a quest), on the server and then in the cache.</summary>
     private void SpendStamina(int amount)
     {
-        Assert.True(_game.Server.Players.SpendStamina(User.UserID, amount, _game.Server.Options.Clock.GetUtcNow()));
+        Assert.True(_game.Server.Players.Items.SpendStamina(User.UserID, amount, _game.Server.Options.Clock.GetUtcNow()));
         User.Update(_game.Server.Players.Load(User.UserID)!.Worker);
     }
 

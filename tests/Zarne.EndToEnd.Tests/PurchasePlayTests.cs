@@ -24,7 +24,7 @@ public sealed class PurchasePlayTests : IAsyncLifetime
 
     private SandboxBillingStore Store => _game.Host.Services.GetRequiredService<DesktopBridges>().Billing;
 
-    private int ServerPaid => _game.Server.Players.Crystal(LocalUser.Instance.UserID).AmountPayment;
+    private int ServerPaid => _game.Server.Players.Billing.Crystal(LocalUser.Instance.UserID).AmountPayment;
 
     private int Charges => _game.Log.Count(l => l.StartsWith("Stand-in: POST billing/charge_android -> 0", StringComparison.Ordinal));
 
@@ -45,7 +45,7 @@ public sealed class PurchasePlayTests : IAsyncLifetime
             await _game.Tap(age.Verification.BtnRegister, "register");
             await _game.Tap(age.Confirm.BtnOk, "the month confirmed");
             await _game.Tap(age.RegisterComplete.BtnOk, "the registered notice");
-            Assert.Equal(199004, _game.Server.Players.Birthday(LocalUser.Instance.UserID));
+            Assert.Equal(199004, _game.Server.Players.Billing.Birthday(LocalUser.Instance.UserID));
         }
         await _game.RunUntil(() => ItemPurchaseManager.Presenter?.View?.ItemList is { IsOpen: true } list && list.Cells.Count > 0, "the product list");
         return ItemPurchaseManager.Presenter!.View!.ItemList;

@@ -39,7 +39,7 @@ public sealed class QuestResultTests
         var view = QuestSceneBoot.Result!;
 
         // The granted gold, drops and experience are in the cache once: before plus the quest's, as the stand-in holds them.
-        var userId = boot.Server.Players.FindUserId(UID.GetUIDHash())!.Value;
+        var userId = boot.Server.Players.Accounts.FindUserId(UID.GetUIDHash())!.Value;
         var stored = boot.Server.Players.Load(userId)!;
         Assert.Equal(goldBefore + quest.gold, user.Gold.Value);
         Assert.Equal(stored.User.Gold, user.Gold.Value);

@@ -73,7 +73,7 @@ public sealed class QuestRetryRefusalTests
         var user = LocalUser.Instance;
         // Stamina spent on another device during the run: the clear's answer brings the rest.
         int left = user.CurrentStamina.Value;
-        Assert.True(boot.Server.Players.SpendStamina(user.UserID, left - (cost - 1), boot.Server.Options.Clock.GetUtcNow()));
+        Assert.True(boot.Server.Players.Items.SpendStamina(user.UserID, left - (cost - 1), boot.Server.Options.Clock.GetUtcNow()));
         var popup = await Retry(boot);
         Assert.Equal(cost - 1, user.CurrentStamina.Value);
         int starts = Starts(boot);

@@ -89,8 +89,8 @@ public sealed class QuestRunTests : IDisposable
         QuestManager.QuestRetireAPI(QuestId, [(SampleGameIds.ItemQuestBoost, 1)]).Subscribe(retired);
         await e2e.RunUntil(() => retired.Ended, "quest/retire");
         Assert.Single(retired.Items);
-        var userId = e2e.Server.Players.FindUserId(e2e.Transfers.RequestHeader(0, HTTPRequestUtil.ReqHeaderHUIDKey))!.Value;
-        Assert.Null(e2e.Server.Players.FindQuestRun(userId));
+        var userId = e2e.Server.Players.Accounts.FindUserId(e2e.Transfers.RequestHeader(0, HTTPRequestUtil.ReqHeaderHUIDKey))!.Value;
+        Assert.Null(e2e.Server.Players.Quests.FindQuestRun(userId));
         // The answer's item rows reach the player cache.
         Assert.Equal(InitialPlayer.Items.Single(i => i.ItemId == SampleGameIds.ItemQuestBoost).Amount - 1,
             LocalUser.Instance.FindItemIgnoreTerm(SampleGameIds.ItemQuestBoost)!.amount);

@@ -63,7 +63,7 @@ public sealed class RefusalMatrixTests
         var registered = new Recorder<bool>();
         RegistManager.RegisterIfNeeded().Subscribe(registered);
         await e2e.RunUntil(() => registered.Ended, "registration");
-        var userId = e2e.Server.Players.FindUserId(e2e.Transfers.RequestHeader(0, HTTPRequestUtil.ReqHeaderHUIDKey))!.Value;
+        var userId = e2e.Server.Players.Accounts.FindUserId(e2e.Transfers.RequestHeader(0, HTTPRequestUtil.ReqHeaderHUIDKey))!.Value;
         var before = Snapshot(e2e, userId);
         var sent = e2e.Transfers.Requests.Count;
 

@@ -24,7 +24,7 @@ public sealed class RegistrationTests
         Assert.Equal(1, e2e.Attempts("regist/check"));
         Assert.Equal(1, e2e.Attempts("regist/smartphone"));
         var hash = e2e.Transfers.RequestHeader(0, HTTPRequestUtil.ReqHeaderHUIDKey);
-        var player = e2e.Server.Players.FindUserId(hash);
+        var player = e2e.Server.Players.Accounts.FindUserId(hash);
         Assert.NotNull(player);
         Assert.Equal(Pipeline.MasterVersion, e2e.LocalUser.SqliteVer);
         Assert.False(e2e.LocalUser.IsMasterCheckUser);
@@ -42,7 +42,7 @@ public sealed class RegistrationTests
         Assert.Equal(0, e2e.Attempts("regist/smartphone"));
         Assert.Equal(hash, e2e.Transfers.RequestHeader(0, HTTPRequestUtil.ReqHeaderHUIDKey));
         Assert.Equal(uid, e2e.Preferences.GetString(UID.UID_KEY));
-        Assert.Equal(player, e2e.Server.Players.FindUserId(hash));
+        Assert.Equal(player, e2e.Server.Players.Accounts.FindUserId(hash));
     }
 
     [Theory]
@@ -55,7 +55,7 @@ public sealed class RegistrationTests
         await using var e2e = await Pipeline.StartAsync(encrypt: false);
         Assert.True(await Check(e2e, "the first registration check"));
         var hash = e2e.Transfers.RequestHeader(0, HTTPRequestUtil.ReqHeaderHUIDKey);
-        var player = e2e.Server.Players.FindUserId(hash);
+        var player = e2e.Server.Players.Accounts.FindUserId(hash);
         Assert.NotNull(player);
 
         var bytes = File.ReadAllBytes(e2e.PreferencesPath);
@@ -71,7 +71,7 @@ public sealed class RegistrationTests
         Assert.True(await Check(e2e, "the check after the damage"));
         Assert.Equal(0, e2e.Attempts("regist/smartphone"));
         Assert.Equal(hash, e2e.Transfers.RequestHeader(0, HTTPRequestUtil.ReqHeaderHUIDKey));
-        Assert.Equal(player, e2e.Server.Players.FindUserId(hash));
+        Assert.Equal(player, e2e.Server.Players.Accounts.FindUserId(hash));
     }
 
     [Theory]
@@ -82,7 +82,7 @@ public sealed class RegistrationTests
 
         Assert.False(await Check(e2e, "the review check"));
         Assert.Equal(0, e2e.Attempts("regist/smartphone"));
-        Assert.Null(e2e.Server.Players.FindUserId(e2e.Transfers.RequestHeader(0, HTTPRequestUtil.ReqHeaderHUIDKey)));
+        Assert.Null(e2e.Server.Players.Accounts.FindUserId(e2e.Transfers.RequestHeader(0, HTTPRequestUtil.ReqHeaderHUIDKey)));
     }
 
     /// <summary>Changes one hexadecimal digit, keeping the identifier's form.</summary>
@@ -99,7 +99,7 @@ public sealed class RegistrationTests
         await using var e2e = await Pipeline.StartAsync(encrypt: false);
         Assert.True(await Check(e2e, "the first registration check"));
         var hash = e2e.Transfers.RequestHeader(0, HTTPRequestUtil.ReqHeaderHUIDKey);
-        var player = e2e.Server.Players.FindUserId(hash);
+        var player = e2e.Server.Players.Accounts.FindUserId(hash);
         var uid = e2e.Preferences.GetString(UID.UID_KEY);
         var file = InstallIdentifierFile.PathIn(Path.GetDirectoryName(e2e.PreferencesPath)!)!;
         Assert.Equal(uid, File.ReadAllText(file));
@@ -126,7 +126,7 @@ public sealed class RegistrationTests
             Assert.Equal(hash, e2e.Transfers.RequestHeader(e2e.Transfers.Requests.Count - 1, HTTPRequestUtil.ReqHeaderHUIDKey));
             Assert.Equal(uid, e2e.Preferences.GetString(UID.UID_KEY));
             Assert.Equal(uid, File.ReadAllText(file));
-            Assert.Equal(player, e2e.Server.Players.FindUserId(hash));
+            Assert.Equal(player, e2e.Server.Players.Accounts.FindUserId(hash));
         }
         else
         {

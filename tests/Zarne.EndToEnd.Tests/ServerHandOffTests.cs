@@ -94,7 +94,7 @@ public sealed class ServerHandOffTests : IDisposable
         Assert.Equal(Step.Complete, SceneInitializer.Instance!.Step.Value);
         var first = _log.First(l => l.StartsWith("Stand-in: POST", StringComparison.Ordinal));
         Assert.Equal("Stand-in: POST regist/check -> 0", first);
-        Assert.NotNull(standIn.Server.Players.FindUserId(UID.GetUIDHash()));
+        Assert.NotNull(standIn.Server.Players.Accounts.FindUserId(UID.GetUIDHash()));
     }
 
     public enum FailureAt { BeforeTheWindowOpens, WhileTheTitlePlays }

@@ -25,7 +25,7 @@ public sealed class SortieTests
 
     private static DeckSelectForQuestPage OpenSortie(WalkGame game)
     {
-        HomePresenter.Instance!.ChangePage(PageType.QuestInfo, new Dictionary<string, object> { ["quest_id"] = BattleQuest });
+        HomePresenter.Instance!.ChangePage(new Zarne.Home.QuestSelect.QuestInfoRequest(BattleQuest));
         Settle(game, () => HomePresenter.Instance!.CurrentPage?.PageType == PageType.QuestInfo, "the quest information page");
         var info = (Zarne.Home.QuestSelect.QuestInfoPage)HomePresenter.Instance!.CurrentPage!;
         game.Host.Click(info.View!.BtnNext);
@@ -37,8 +37,8 @@ public sealed class SortieTests
     public async Task A_deck_a_support_player_and_an_item_chosen_on_the_sortie_enter_the_quest_scene_as_that_party()
     {
         await using var game = await AtTopAsync();
-        int helper = game.StandIn.Players.Register("helper-install", 1, TimeProvider.System.GetUtcNow());
-        int lent = game.StandIn.Players.FindFriendUnitId(helper)!.Value;
+        int helper = game.StandIn.Players.Accounts.Register("helper-install", 1, TimeProvider.System.GetUtcNow());
+        int lent = game.StandIn.Players.Decks.FindFriendUnitId(helper)!.Value;
         var sortie = OpenSortie(game);
         var view = sortie.QuestView!;
 
@@ -74,7 +74,7 @@ public sealed class SortieTests
         Assert.Equal((helper, lent), (model.FriendModel!.FriendModel.UserId, model.FriendModel.FriendModel.FriendUnitId));
         Assert.Equal(2, model.ItemModelList.Count);
         var userId = LocalUser.Instance.UserID;
-        Assert.Equal(deckNo, game.StandIn.Players.FindQuestRun(userId)!.DeckNo);
+        Assert.Equal(deckNo, game.StandIn.Players.Quests.FindQuestRun(userId)!.DeckNo);
     }
 
     [Fact]
@@ -147,7 +147,7 @@ public sealed class SortieTests
 
         Assert.Contains("派遣中", PopupText(), StringComparison.Ordinal);
         var userId = LocalUser.Instance.UserID;
-        Assert.Null(game.StandIn.Players.FindQuestRun(userId));
+        Assert.Null(game.StandIn.Players.Quests.FindQuestRun(userId));
     }
 
     [Fact]

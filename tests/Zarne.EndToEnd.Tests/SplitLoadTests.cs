@@ -23,7 +23,7 @@ public sealed class SplitLoadTests
         Assert.Null(loaded.Error);
         var merged = Assert.Single(loaded.Items);
         Assert.Equal(SplitSections.Count, e2e.Attempts("load/split"));
-        var userId = e2e.Server.Players.FindUserId(e2e.Transfers.RequestHeader(0, HTTPRequestUtil.ReqHeaderHUIDKey))!.Value;
+        var userId = e2e.Server.Players.Accounts.FindUserId(e2e.Transfers.RequestHeader(0, HTTPRequestUtil.ReqHeaderHUIDKey))!.Value;
         var state = e2e.Server.Players.Load(userId)!;
 
         Assert.Equal(SplitSections.Count, merged.CurrentSection);

@@ -63,7 +63,7 @@ public sealed class StoryListPlayTests
         bool Shown() => game.Host.DrawList.Any(r => r.Text == FirstLine && r.Color.A > 0);
         Assert.False(Shown());
         // the scene is not even loaded while the answer is on its way
-        var list = Assert.IsAssignableFrom<Zarne.Home.QuestSelect.QuestSelectPageBase>(HomePresenter.Instance!.CurrentPage);
+        var list = Assert.IsAssignableFrom<Zarne.Home.QuestSelect.IQuestStoryPage>(HomePresenter.Instance!.CurrentPage);
         Assert.NotNull(list.AdvPresenter);
         Assert.False(list.AdvPresenter!.IsInitialized);
         Assert.Null(list.AdvPresenter.Model);

@@ -49,7 +49,7 @@ public sealed class AccountTransferTests
         Assert.Equal(owner.UserId, now.UserId);
         Assert.Equal(owner.ViewUserId, now.ViewUserId);
         Assert.False((await fx.Client.CallAsync<ResponseCheck>(first, "regist/check", new RequestCheck())).IsRegister);
-        Assert.NotEqual(stray.UserId, fx.Server.Players.FindUserId(second.Hash));
+        Assert.NotEqual(stray.UserId, fx.Server.Players.Accounts.FindUserId(second.Hash));
 
         // Used up: the same pair does not move the account a second time.
         var again = await fx.Client.PostAsync(first, TakePath(relation), TakeOver(relation, owner.AcountRelationId, "Secret123"));
@@ -72,11 +72,11 @@ public sealed class AccountTransferTests
         for (var i = 0; i < State.PasswordAttemptLimit.MaxFailures; i++)
             Assert.Equal(refused, (await fx.Client.PostAsync(second, TakePath(relation), TakeOver(relation, owner.AcountRelationId, $"Guess{i:000}"))).ResStatus);
         Assert.Equal(refused, (await fx.Client.PostAsync(second, TakePath(relation), TakeOver(relation, owner.AcountRelationId, "Secret123"))).ResStatus);
-        Assert.Equal(owner.UserId, fx.Server.Players.FindUserId(first.Hash));
+        Assert.Equal(owner.UserId, fx.Server.Players.Accounts.FindUserId(first.Hash));
 
         clock.Now += State.PasswordAttemptLimit.Window;
         Assert.Equal(0, (await fx.Client.PostAsync(second, TakePath(relation), TakeOver(relation, owner.AcountRelationId, "Secret123"))).ResStatus);
-        Assert.Equal(owner.UserId, fx.Server.Players.FindUserId(second.Hash));
+        Assert.Equal(owner.UserId, fx.Server.Players.Accounts.FindUserId(second.Hash));
     }
 
     public static TheoryData<bool, string, string> Refusals => new()
@@ -105,8 +105,8 @@ public sealed class AccountTransferTests
         var answer = await fx.Client.PostAsync(second, TakePath(relation), TakeOver(relation, typed, password));
 
         Assert.Equal(relation ? Relation : Transfer, answer.ResStatus);
-        Assert.Equal(owner.UserId, fx.Server.Players.FindUserId(first.Hash));
-        Assert.Equal(stray.UserId, fx.Server.Players.FindUserId(second.Hash));
+        Assert.Equal(owner.UserId, fx.Server.Players.Accounts.FindUserId(first.Hash));
+        Assert.Equal(stray.UserId, fx.Server.Players.Accounts.FindUserId(second.Hash));
     }
 
     [Fact]
@@ -137,7 +137,7 @@ public sealed class AccountTransferTests
         var owner = await RegisterAsync(fx, install);
         var answer = await fx.Client.PostAsync(install, SetPath(relation), SetPassword(relation, password));
         Assert.Equal(1, answer.ResStatus);
-        Assert.False(fx.Server.Players.HasAccountPassword(owner.UserId,
+        Assert.False(fx.Server.Players.Accounts.HasAccountPassword(owner.UserId,
             relation ? State.AccountPasswordKind.Relation : State.AccountPasswordKind.Transfer));
     }
 
@@ -186,7 +186,7 @@ public sealed class AccountTransferTests
         await fx.Client.CallAsync<ResponseTransfer>(second, "regist/transfer", TakeOver(false, owner.AcountRelationId, "Secret123"));
 
         await fx.RestartAsync();
-        Assert.Equal(owner.UserId, fx.Server.Players.FindUserId(second.Hash));
-        Assert.Null(fx.Server.Players.FindUserId(first.Hash));
+        Assert.Equal(owner.UserId, fx.Server.Players.Accounts.FindUserId(second.Hash));
+        Assert.Null(fx.Server.Players.Accounts.FindUserId(first.Hash));
     }
 }

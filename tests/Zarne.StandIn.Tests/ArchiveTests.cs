@@ -32,8 +32,8 @@ public sealed class ArchiveTests
     // The weekly mission pays one archive key.
     private static async Task EarnKeyAsync(StandInFixture fx, Install install, FixedClock clock)
     {
-        var userId = fx.Server.Players.FindUserId(install.Hash)!.Value;
-        fx.Server.Players.AddConditionCount(userId, fx.Server.Master, 4, 1, 1, clock.Now);
+        var userId = fx.Server.Players.Accounts.FindUserId(install.Hash)!.Value;
+        fx.Server.Players.Missions.AddConditionCount(userId, fx.Server.Master, 4, 1, 1, clock.Now);
         Assert.Equal(0, (await fx.Client.PostAsync(install, "achievement/receive", new RequestReceive { AchievementId = 5 })).ResStatus);
     }
 

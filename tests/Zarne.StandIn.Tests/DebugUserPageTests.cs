@@ -12,9 +12,9 @@ public sealed class DebugUserPageTests
         await using var fx = await StandInFixture.StartAsync();
         var (_, first) = await fx.RegisterAsync();
         var (_, userId) = await fx.RegisterAsync();
-        fx.Server.Players.ChangeName(userId, "<b>ナナ</b>");
-        fx.Server.Players.TouchLogin(first, DateTimeOffset.UnixEpoch);
-        fx.Server.Players.TouchLogin(userId, DateTimeOffset.UnixEpoch.AddDays(1));
+        fx.Server.Players.Profiles.ChangeName(userId, "<b>ナナ</b>");
+        fx.Server.Players.Accounts.TouchLogin(first, DateTimeOffset.UnixEpoch);
+        fx.Server.Players.Accounts.TouchLogin(userId, DateTimeOffset.UnixEpoch.AddDays(1));
         var before = fx.Server.Players.Load(userId)!.User.Clone();
 
         using var browser = new HttpClient();

@@ -98,14 +98,14 @@ public sealed class DeckTests
         await using var fx = await StandInFixture.StartAsync();
         var (install, userId) = await fx.RegisterAsync();
         var (_, helperId) = await fx.RegisterAsync();
-        var lent = fx.Server.Players.FindFriendUnitId(helperId)!.Value;
+        var lent = fx.Server.Players.Decks.FindFriendUnitId(helperId)!.Value;
 
         var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart
         {
             QuestId = BattleQuest, DeckNo = 1, FriendUserId = helperId, FriendUnitId = lent,
             ItemIdList = { SampleGameIds.ItemQuestBoost, SampleGameIds.ItemQuestBoost },
         });
-        Assert.Equal(start.Token, fx.Server.Players.FindQuestRun(userId)!.Token);
+        Assert.Equal(start.Token, fx.Server.Players.Quests.FindQuestRun(userId)!.Token);
     }
 
     public static TheoryData<string, Func<int, int, int, RequestStart>> WrongStarts => new()
@@ -126,12 +126,12 @@ public sealed class DeckTests
         await using var fx = await StandInFixture.StartAsync();
         var (install, userId) = await fx.RegisterAsync();
         var (_, helperId) = await fx.RegisterAsync();
-        var lent = fx.Server.Players.FindFriendUnitId(helperId)!.Value;
+        var lent = fx.Server.Players.Decks.FindFriendUnitId(helperId)!.Value;
 
         var refused = await fx.Client.PostAsync(install, "quest/start", start(userId, helperId, lent));
 
         Assert.True(refused.ResStatus == (int)ResStatusCode.Error, what);
-        Assert.Null(fx.Server.Players.FindQuestRun(userId));
+        Assert.Null(fx.Server.Players.Quests.FindQuestRun(userId));
     }
 }
 
@@ -141,8 +141,8 @@ public sealed class SampleAgentTests
     public async Task TheSampleAgentsAreOfferedAsSupportOnceEachAndLendTheirUnits()
     {
         await using var fx = await StandInFixture.StartAsync();
-        fx.Server.Players.EnsureSampleAgents(TimeProvider.System.GetUtcNow());
-        fx.Server.Players.EnsureSampleAgents(TimeProvider.System.GetUtcNow());
+        fx.Server.Players.Accounts.EnsureSampleAgents(TimeProvider.System.GetUtcNow());
+        fx.Server.Players.Accounts.EnsureSampleAgents(TimeProvider.System.GetUtcNow());
         var (install, _) = await fx.RegisterAsync();
 
         var offer = await fx.Client.CallAsync<Zoq.Friend.ResponseGetList>(install, "friend/get_list", new Zoq.Friend.RequestGetList { ListType = 5 });

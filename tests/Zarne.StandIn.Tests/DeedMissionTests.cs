@@ -13,9 +13,9 @@ public sealed class DeedMissionTests
     public static TheoryData<string, string, IMessage, int, int> Deeds => new()
     {
         // deed, call, request, condition counted, its mission
-        { "a notice read", "information/read", new Zoq.Information.RequestRead { InformationId = 1001 }, PlayerStore.InformationReadCondition, 16 },
-        { "an item crafted", "recipe/create", new Zoq.Recipe.RequestCreate { RecipeId = SampleGameIds.RecipeFirstAidKit }, PlayerStore.ItemCreateCondition, 12 },
-        { "a weapon crafted", "recipe/create", new Zoq.Recipe.RequestCreate { RecipeId = SampleGameIds.RecipeRifle }, PlayerStore.WeaponCreateCondition, 11 },
+        { "a notice read", "information/read", new Zoq.Information.RequestRead { InformationId = 1001 }, MissionStore.InformationReadCondition, 16 },
+        { "an item crafted", "recipe/create", new Zoq.Recipe.RequestCreate { RecipeId = SampleGameIds.RecipeFirstAidKit }, MissionStore.ItemCreateCondition, 12 },
+        { "a weapon crafted", "recipe/create", new Zoq.Recipe.RequestCreate { RecipeId = SampleGameIds.RecipeRifle }, MissionStore.WeaponCreateCondition, 11 },
     };
 
     [Theory]

@@ -35,7 +35,7 @@ public sealed class EventMapTests
         var answer = await fx.Client.PostAsync(install, "quest/start", new RequestStart { QuestId = questId, DeckNo = 1 });
 
         Assert.Equal(opens ? (int)ResStatusCode.Success : (int)ResStatusCode.QuestOutsidePeriod, answer.ResStatus);
-        Assert.Equal(opens, fx.Server.Players.FindQuestRun(userId) is not null);
+        Assert.Equal(opens, fx.Server.Players.Quests.FindQuestRun(userId) is not null);
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public sealed class EventMapTests
         Assert.Equal((int)ResStatusCode.Error, (await UseAsync(fx, install, 1, HackingTool)).ResStatus); // place 1 takes no item
         await ClearAsync(fx, install, 40101);
         await ClearAsync(fx, install, 40102);
-        Assert.NotNull(fx.Server.Players.TakeItems(userId, [(HackingTool, Held(fx, userId, HackingTool))]));
+        Assert.NotNull(fx.Server.Players.Quests.TakeItems(userId, [(HackingTool, Held(fx, userId, HackingTool))]));
 
         Assert.Equal((int)ResStatusCode.Error, (await UseAsync(fx, install, 3, HackingTool)).ResStatus);
         Assert.Empty((await fx.Client.CallAsync<ResponseGet>(install, "eventmap/get", new RequestGet { EventId = MapEvent })).TUserEventMapItemUsedList);
@@ -129,7 +129,7 @@ public sealed class EventMapTests
     {
         var clock = new SetClock(SetClock.Japan("2027-03-01 10:00"));
         await using var fx = await StandInFixture.StartAsync(o => o.Clock = clock);
-        fx.Server.Players.EnsureSampleAgents(clock.Now);
+        fx.Server.Players.Accounts.EnsureSampleAgents(clock.Now);
         var (install, _) = await fx.RegisterAsync();
 
         var before = await fx.Client.CallAsync<ResponseGetRanking>(install, "eventmap/get_ranking", new RequestGetRanking { EventId = MapEvent });
@@ -173,7 +173,7 @@ public sealed class EventMapTests
         var bought = await fx.Client.CallAsync<Zoq.Shop.ResponseBuy>(install, "shop/buy", buyBadge);
         Assert.Equal((1, 0, 300), bought.UpdateResourceResult.TUserEventList.Select(e => (e.EventId, e.Point, e.MaxPoint)).Single());
         Assert.Equal(badges + 1, Held(fx, userId, 107000001));
-        Assert.Equal((0, 300), (fx.Server.Players.EventPoints(userId, 1).Point, fx.Server.Players.EventPoints(userId, 1).MaxPoint));
+        Assert.Equal((0, 300), (fx.Server.Players.Events.EventPoints(userId, 1).Point, fx.Server.Players.Events.EventPoints(userId, 1).MaxPoint));
         Assert.Equal((int)ResStatusCode.Error, (await fx.Client.PostAsync(install, "shop/buy", buyBadge)).ResStatus);
 
         clock.Now = SetClock.Japan("2031-01-01 00:00");

@@ -15,7 +15,7 @@ public sealed class ExchangeTests
     {
         var install = Install.New();
         await fx.Client.CallAsync<ResponseSmartphone>(install, "regist/smartphone", new RequestSmartphone());
-        return (install, fx.Server.Players.FindUserId(install.Hash)!.Value);
+        return (install, fx.Server.Players.Accounts.FindUserId(install.Hash)!.Value);
     }
 
     private static int Held(StandInFixture fx, int userId, int itemId) =>

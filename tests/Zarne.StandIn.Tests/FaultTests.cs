@@ -61,7 +61,7 @@ public sealed class FaultTests
         Assert.Equal(status, answer.ResStatus);
         Assert.Equal(message.Length == 0 ? null : message, answer.Header("X_ERROR_MSG"));
         Assert.Empty(answer.Body);
-        Assert.Null(fx.Server.Players.FindUserId(install.Hash));
+        Assert.Null(fx.Server.Players.Accounts.FindUserId(install.Hash));
     }
 
     [Fact]

@@ -136,9 +136,9 @@ public sealed class FriendTests
         Assert.Equal(0, await Status(fx, full, "friend/invite", invitee));
         for (var i = 0; i < FriendRules.FriendMax; i++)
         {
-            var friend = store.Register(Guid.NewGuid().ToString("N"), 2, DateTimeOffset.UtcNow);
-            Assert.Equal(FriendOutcome.Done, store.InviteFriend(friend, full.UserId));
-            Assert.Equal(FriendOutcome.Done, store.AcceptFriendInvite(full.UserId, friend));
+            var friend = store.Accounts.Register(Guid.NewGuid().ToString("N"), 2, DateTimeOffset.UtcNow);
+            Assert.Equal(FriendOutcome.Done, store.Friends.InviteFriend(friend, full.UserId));
+            Assert.Equal(FriendOutcome.Done, store.Friends.AcceptFriendInvite(full.UserId, friend));
         }
 
         Assert.Equal(MyFriendCountLimit, await Status(fx, full, "friend/invite", stranger));

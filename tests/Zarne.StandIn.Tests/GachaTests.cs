@@ -29,8 +29,8 @@ public sealed class GachaTests
         fx.Client.CallAsync<ResponseDraw>(install, "gacha/draw",
             new RequestDraw { GachaId = gacha, DetailId = detail, Step = step, IsExchangeCrystal = exchange });
 
-    private static void Give(StandInFixture fx, Install install, Action<Gacha.IGachaLedger> change) =>
-        fx.Server.Players.WithGachaLedger(fx.Server.Players.FindUserId(install.Hash)!.Value, Now, l =>
+    private static void Give(StandInFixture fx, Install install, Action<Zarne.StandIn.Rules.IGachaLedger> change) =>
+        fx.Server.Players.Gacha.WithGachaLedger(fx.Server.Players.Accounts.FindUserId(install.Hash)!.Value, Now, l =>
         {
             change(l);
             return (true, "given");
@@ -71,7 +71,7 @@ public sealed class GachaTests
         Assert.Equal(10, draw.Effect3List.Count);
         Assert.Equal(draw.Effect3List.Max(), draw.Effect1);
 
-        var state = fx.Server.Players.Load(fx.Server.Players.FindUserId(install.Hash)!.Value)!;
+        var state = fx.Server.Players.Load(fx.Server.Players.Accounts.FindUserId(install.Hash)!.Value)!;
         Assert.Equal(0, state.Crystal.Amount);
         Assert.Equal(Starters.Concat(fresh).Order(), state.Units.Select(u => u.UnitId).Order());
         var replacementsGiven = replaced.Sum(id => id is 311001002 or 311005001 ? 3 : 1);
@@ -125,7 +125,7 @@ public sealed class GachaTests
         await using var _fx = fx;
         var answer = await fx.Client.PostAsync(install, "gacha/draw", request);
         Assert.True(answer.ResStatus == 1, because);
-        var state = fx.Server.Players.Load(fx.Server.Players.FindUserId(install.Hash)!.Value)!;
+        var state = fx.Server.Players.Load(fx.Server.Players.Accounts.FindUserId(install.Hash)!.Value)!;
         Assert.Equal((300, 4), (state.Crystal.Amount, state.Units.Count));
     }
 
@@ -152,7 +152,7 @@ public sealed class GachaTests
         Assert.Equal(1, (await fx.Client.PostAsync(install, "gacha/draw", new RequestDraw { GachaId = 2, DetailId = 1 })).ResStatus);
         // 130 crystals left: a ten-unit draw at 300 is refused.
         Assert.Equal(1, (await fx.Client.PostAsync(install, "gacha/draw", new RequestDraw { GachaId = 1, DetailId = 2 })).ResStatus);
-        var state = fx.Server.Players.Load(fx.Server.Players.FindUserId(install.Hash)!.Value)!;
+        var state = fx.Server.Players.Load(fx.Server.Players.Accounts.FindUserId(install.Hash)!.Value)!;
         Assert.Equal(130, state.Crystal.Amount);
     }
 

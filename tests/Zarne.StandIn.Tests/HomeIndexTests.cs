@@ -20,12 +20,12 @@ public sealed class HomeIndexTests
         var clock = new FixedClock(BeforeMidnight);
         await using var fx = await StandInFixture.StartAsync(o => o.Clock = clock);
         var (install, userId) = await fx.RegisterAsync();
-        var seeded = fx.Server.Players.CountWaitingPresents(userId, clock.Now);
+        var seeded = fx.Server.Players.Home.CountWaitingPresents(userId, clock.Now);
 
         var first = await Index(fx, install);
         Assert.Equal(0, Assert.Single(first.TUserLoginBonusList).Day);
         Assert.Equal(seeded + 1, first.PresentCount);
-        var dayOne = fx.Server.Players.WaitingPresents(userId, clock.Now).First();
+        var dayOne = fx.Server.Players.Presents.WaitingPresents(userId, clock.Now).First();
         Assert.Equal((6, 2, 50), (dayOne.ResourceType, dayOne.ResourceId, dayOne.Amount));
 
         clock.Now = BeforeMidnight.AddMinutes(9);
@@ -37,7 +37,7 @@ public sealed class HomeIndexTests
         var nextDay = await Index(fx, install);
         Assert.Equal(1, Assert.Single(nextDay.TUserLoginBonusList).Day);
         Assert.Equal(seeded + 2, nextDay.PresentCount);
-        var dayTwo = fx.Server.Players.WaitingPresents(userId, clock.Now).First();
+        var dayTwo = fx.Server.Players.Presents.WaitingPresents(userId, clock.Now).First();
         Assert.Equal((4, 5000), (dayTwo.ResourceType, dayTwo.Amount));
 
         await fx.RestartAsync();
@@ -49,14 +49,14 @@ public sealed class HomeIndexTests
     {
         await using var fx = await StandInFixture.StartAsync();
         var store = fx.Server.Players;
-        var userId = store.Register("hash-of-a-test-install", 2, BeforeMidnight);
+        var userId = store.Accounts.Register("hash-of-a-test-install", 2, BeforeMidnight);
         var empty = Zarne.Master.MasterTables.CreateEmpty();
-        Assert.Throws<GrantRefusedException>(() => store.CollectLoginBonusDay(userId, 1, 1, 7, BeforeMidnight, empty));
-        Assert.Equal(0, store.CountWaitingPresents(userId, BeforeMidnight) - SeededPresents(store, userId));
-        Assert.Equal(0, store.CollectLoginBonusDay(userId, 1, 1, 7, BeforeMidnight));
+        Assert.Throws<GrantRefusedException>(() => store.LoginBonuses.CollectLoginBonusDay(userId, 1, 1, 7, BeforeMidnight, empty));
+        Assert.Equal(0, store.Home.CountWaitingPresents(userId, BeforeMidnight) - SeededPresents(store, userId));
+        Assert.Equal(0, store.LoginBonuses.CollectLoginBonusDay(userId, 1, 1, 7, BeforeMidnight));
     }
 
-    private static int SeededPresents(PlayerStore store, int userId) => store.WaitingPresents(userId, BeforeMidnight).Count;
+    private static int SeededPresents(PlayerStore store, int userId) => store.Presents.WaitingPresents(userId, BeforeMidnight).Count;
 
     [Fact]
     public async Task TheBadgesCountWhatWaitsAndFollowReceivingReadingAndInvitations()
@@ -72,7 +72,7 @@ public sealed class HomeIndexTests
         Assert.Equal(0, first.ExistsFriendInvited);
         Assert.Equal(userId, first.TUser.UserId);
 
-        var waiting = fx.Server.Players.WaitingPresents(userId, clock.Now).Select(p => p.PresentBoxId).ToList();
+        var waiting = fx.Server.Players.Presents.WaitingPresents(userId, clock.Now).Select(p => p.PresentBoxId).ToList();
         await fx.Client.CallAsync<Zoq.Present.ResponseReceiveAll>(install, "present/receive_all", new Zoq.Present.RequestReceiveAll { PresentBoxIdList = { waiting } });
         var notices = await fx.Client.CallAsync<Zoq.Information.ResponseIndex>(install, "information/index", new Zoq.Information.RequestIndex());
         await fx.Client.CallAsync<Zoq.Information.ResponseRead>(install, "information/read",
@@ -92,12 +92,12 @@ public sealed class HomeIndexTests
         await using var fx = await StandInFixture.StartAsync();
         var (install, userId) = await fx.RegisterAsync();
         // Cleared quests earn the first-clear achievement.
-        fx.Server.Players.ClearFeatureGates(userId);
+        fx.Server.Players.Accounts.ClearFeatureGates(userId);
         var first = await Index(fx, install);
         Assert.Null(first.TUserBan);
         Assert.Equal([Zarne.StandIn.Rules.GamecenterRules.FirstClear], first.GamecenterIdList);
 
-        fx.Server.Players.SetWarned(userId, true);
+        fx.Server.Players.Home.SetWarned(userId, true);
         var warned = await Index(fx, install);
         Assert.Equal(MypageIndexEndpoint.WarningMessage, warned.TUserBan.NoticeMessage);
         Assert.Empty(warned.GamecenterIdList);
@@ -115,7 +115,7 @@ public sealed class HomeIndexTests
         var (install, userId) = await fx.RegisterAsync();
         Assert.Equal(MypageIndexEndpoint.WarningMessage, (await Index(fx, install)).TUserBan.NoticeMessage);
 
-        fx.Server.Players.SetWarned(userId, false);
+        fx.Server.Players.Home.SetWarned(userId, false);
         await fx.Client.CallAsync<Zoq.Regist.ResponseSmartphone>(install, "regist/smartphone", new Zoq.Regist.RequestSmartphone());
         Assert.Null((await Index(fx, install)).TUserBan);
     }

@@ -32,7 +32,7 @@ public sealed class InstallTokenTests
 
         Assert.True(answer.ResStatus == 1, why);
         Assert.NotEmpty(answer.Header("X_ERROR_MSG") ?? "");
-        Assert.Null(fx.Server.Players.FindUserId(install.Hash));
+        Assert.Null(fx.Server.Players.Accounts.FindUserId(install.Hash));
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class InstallTokenTests
         await using var fx = await StandInFixture.StartAsync();
         var install = new Install("not-a-guid ünïcode");
         await fx.Client.CallAsync<ResponseSmartphone>(install, "regist/smartphone", new RequestSmartphone());
-        Assert.NotNull(fx.Server.Players.FindUserId(install.Hash));
+        Assert.NotNull(fx.Server.Players.Accounts.FindUserId(install.Hash));
     }
 
     private static void Replace(HttpRequestHeaders headers, string name, string value)

@@ -87,12 +87,12 @@ public sealed class ItemTests
             command.ExecuteNonQuery();
         }
         int max = StaminaRules.MaxFor(SampleMaster.For(fx.Server.Options), exp);
-        Assert.True(fx.Server.Players.SpendStamina(userId, 26, Now, max));
+        Assert.True(fx.Server.Players.Items.SpendStamina(userId, 26, Now, max));
 
         var answer = await fx.Client.PostAsync(install, "quest/start", new Zoq.Quest.RequestStart { QuestId = 10101, DeckNo = 1 });
 
         Assert.Equal(starts, answer.ResStatus == (int)ResStatusCode.Success);
-        Assert.Equal(starts, fx.Server.Players.FindQuestRun(userId) is not null);
+        Assert.Equal(starts, fx.Server.Players.Quests.FindQuestRun(userId) is not null);
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public sealed class ItemTests
     {
         await using var fx = await StandInFixture.StartAsync(o => o.Clock = new FixedClock(Now));
         var (install, userId) = await fx.RegisterAsync();
-        Assert.True(fx.Server.Players.SpendStamina(userId, 25, Now));
+        Assert.True(fx.Server.Players.Items.SpendStamina(userId, 25, Now));
         Assert.Equal(5, Stamina(fx, userId));
 
         var answer = await fx.Client.CallAsync<ResponseStaminaRecover>(install, "item/stamina_recover",
@@ -116,7 +116,7 @@ public sealed class ItemTests
     {
         await using var fx = await StandInFixture.StartAsync(o => o.Clock = new FixedClock(Now));
         var (install, userId) = await fx.RegisterAsync();
-        Assert.True(fx.Server.Players.SpendStamina(userId, 4, Now));
+        Assert.True(fx.Server.Players.Items.SpendStamina(userId, 4, Now));
 
         await fx.Client.CallAsync<ResponseStaminaRecover>(install, "item/stamina_recover",
             new RequestStaminaRecover { ItemId = SampleGameIds.ItemStaminaSmall, UseNum = 1 });
@@ -134,7 +134,7 @@ public sealed class ItemTests
         await using var fx = await StandInFixture.StartAsync(o => o.Clock = new FixedClock(registered));
         var (_, userId) = await fx.RegisterAsync();
 
-        Assert.True(fx.Server.Players.SpendStamina(userId, 10, Now));
+        Assert.True(fx.Server.Players.Items.SpendStamina(userId, 10, Now));
 
         Assert.Equal(InitialPlayer.StaminaMax - 10, Stamina(fx, userId));
         Assert.Equal(Now.ToUnixTimeSeconds() + 10 * StaminaRules.RecoverSeconds, fx.Server.Players.Load(userId)!.Worker.RecoverEndTime);
@@ -155,7 +155,7 @@ public sealed class ItemTests
     {
         await using var fx = await StandInFixture.StartAsync(o => o.Clock = new FixedClock(Now));
         var (install, userId) = await fx.RegisterAsync();
-        Assert.True(fx.Server.Players.SpendStamina(userId, spent, Now));
+        Assert.True(fx.Server.Players.Items.SpendStamina(userId, spent, Now));
         var before = fx.Server.Players.Load(userId)!;
 
         var refused = await fx.Client.PostAsync(install, "item/stamina_recover", new RequestStaminaRecover { ItemId = itemId, UseNum = count });
@@ -171,9 +171,9 @@ public sealed class ItemTests
     {
         await using var fx = await StandInFixture.StartAsync(o => o.Clock = new FixedClock(Now));
         var (_, userId) = await fx.RegisterAsync();
-        Assert.True(fx.Server.Players.SpendStamina(userId, 30, Now));
+        Assert.True(fx.Server.Players.Items.SpendStamina(userId, 30, Now));
 
-        var refused = fx.Server.Players.UseStaminaItems(userId, InitialPlayer.StaminaMax, SampleGameIds.ItemStaminaSmall, 6, 1, Now);
+        var refused = fx.Server.Players.Items.UseStaminaItems(userId, InitialPlayer.StaminaMax, SampleGameIds.ItemStaminaSmall, 6, 1, Now);
 
         Assert.NotNull(refused.Refusal);
         Assert.Equal(5, Held(fx, userId, SampleGameIds.ItemStaminaSmall));
@@ -185,7 +185,7 @@ public sealed class ItemTests
     {
         await using var fx = await StandInFixture.StartAsync(o => o.Clock = new FixedClock(Now));
         var (install, userId) = await fx.RegisterAsync();
-        Assert.True(fx.Server.Players.SpendStamina(userId, 20, Now));
+        Assert.True(fx.Server.Players.Items.SpendStamina(userId, 20, Now));
 
         var price = await fx.Client.CallAsync<Zoq.User.ResponseGetStaminaRecover>(install, "user/get_stamina_recover", new Zoq.User.RequestGetStaminaRecover());
         var answer = await fx.Client.CallAsync<Zoq.User.ResponseStaminaRecover>(install, "user/stamina_recover", new Zoq.User.RequestStaminaRecover());
@@ -203,8 +203,8 @@ public sealed class ItemTests
     {
         await using var fx = await StandInFixture.StartAsync(o => o.Clock = new FixedClock(Now));
         var (install, userId) = await fx.RegisterAsync();
-        Assert.True(fx.Server.Players.SpendStamina(userId, spent, Now));
-        Assert.True(fx.Server.Players.SpendCrystals(userId, InitialPlayer.FreeCrystals - crystalsLeft));
+        Assert.True(fx.Server.Players.Items.SpendStamina(userId, spent, Now));
+        Assert.True(fx.Server.Players.Quests.SpendCrystals(userId, InitialPlayer.FreeCrystals - crystalsLeft));
         var before = fx.Server.Players.Load(userId)!;
 
         var refused = await fx.Client.PostAsync(install, "user/stamina_recover", new Zoq.User.RequestStaminaRecover());

@@ -27,7 +27,7 @@ public sealed class MissionTests
         }
 
         public void Count(int conditionId, int amount = 1) =>
-            Fx.Server.Players.AddConditionCount(UserId, Fx.Server.Master, conditionId, 1, amount, Clock.Now);
+            Fx.Server.Players.Missions.AddConditionCount(UserId, Fx.Server.Master, conditionId, 1, amount, Clock.Now);
 
         public Task<ResponseGetList> ListAsync() => Fx.Client.CallAsync<ResponseGetList>(Install, "achievement/get_list", new RequestGetList());
 
@@ -109,8 +109,8 @@ public sealed class MissionTests
     public async Task Receiving_several_pays_all_in_one_answer()
     {
         await using var p = await Player.StartAsync();
-        p.Fx.Server.Players.AddConditionCount(p.UserId, p.Fx.Server.Master, 1, 1, 1, p.Clock.Now);
-        p.Fx.Server.Players.AddConditionCount(p.UserId, p.Fx.Server.Master, 1, 2, 1, p.Clock.Now);
+        p.Fx.Server.Players.Missions.AddConditionCount(p.UserId, p.Fx.Server.Master, 1, 1, 1, p.Clock.Now);
+        p.Fx.Server.Players.Missions.AddConditionCount(p.UserId, p.Fx.Server.Master, 1, 2, 1, p.Clock.Now);
 
         var answer = await p.ReceiveAllAsync(2, 1);
 
@@ -194,8 +194,8 @@ public sealed class MissionTests
     public async Task A_unit_a_recipe_a_weapon_and_an_emblem_are_given_once_with_their_rows()
     {
         await using var p = await Player.StartAsync();
-        p.Fx.Server.Players.AddConditionCount(p.UserId, p.Fx.Server.Master, 2, 2, 1, p.Clock.Now);
-        p.Fx.Server.Players.AddConditionCount(p.UserId, p.Fx.Server.Master, 2, 3, 5, p.Clock.Now);
+        p.Fx.Server.Players.Missions.AddConditionCount(p.UserId, p.Fx.Server.Master, 2, 2, 1, p.Clock.Now);
+        p.Fx.Server.Players.Missions.AddConditionCount(p.UserId, p.Fx.Server.Master, 2, 3, 5, p.Clock.Now);
         var riflesBefore = (await p.LoadAsync()).TUserWeaponList.Count(w => w.WeaponId == Rifle);
 
         var answer = await p.ReceiveAllAsync(7, 8);
@@ -229,7 +229,7 @@ public sealed class MissionTests
                 """;
             insert.ExecuteNonQuery();
         }
-        p.Fx.Server.Players.AddConditionCount(p.UserId, p.Fx.Server.Master, 2, 2, 1, p.Clock.Now);
+        p.Fx.Server.Players.Missions.AddConditionCount(p.UserId, p.Fx.Server.Master, 2, 2, 1, p.Clock.Now);
 
         var result = p.Fx.Client.Decode<ResponseReceive>(await p.ReceiveAsync(7)).UpdateResourceResult;
 

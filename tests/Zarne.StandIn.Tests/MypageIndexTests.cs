@@ -39,9 +39,9 @@ public sealed class MypageIndexTests
     {
         await using var fx = await StandInFixture.StartAsync();
         var store = fx.Server.Players;
-        var userId = store.Register("hash-of-a-test-install", 2, LateEvening);
+        var userId = store.Accounts.Register("hash-of-a-test-install", 2, LateEvening);
         var days = Enumerable.Range(0, 9)
-            .Select(d => store.CollectLoginBonusDay(userId, 1, 1, 7, LateEvening.AddDays(d)))
+            .Select(d => store.LoginBonuses.CollectLoginBonusDay(userId, 1, 1, 7, LateEvening.AddDays(d)))
             .ToArray();
         Assert.Equal(new int?[] { 0, 1, 2, 3, 4, 5, 6, 0, 1 }, days);
     }

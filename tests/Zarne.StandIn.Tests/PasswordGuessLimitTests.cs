@@ -30,13 +30,13 @@ public sealed class PasswordGuessLimitTests
         var stranger = Install.New().Hash;
 
         var results = await Task.WhenAll(Enumerable.Range(0, 60).Select(i => Task.Run(() =>
-            fx.Server.Players.TakeOver(stranger, id, AccountPasswordKind.Transfer, $"Guess{i:000}", clock.GetUtcNow()))));
+            fx.Server.Players.Accounts.TakeOver(stranger, id, AccountPasswordKind.Transfer, $"Guess{i:000}", clock.GetUtcNow()))));
 
         Assert.DoesNotContain(results, r => r.Moved);
         Assert.Equal(PasswordAttemptLimit.MaxFailures, results.Count(r => !r.Locked));
         Assert.Equal(60 - PasswordAttemptLimit.MaxFailures, results.Count(r => r.Locked));
         // The right password from the same install waits out the window too.
-        Assert.True(fx.Server.Players.TakeOver(stranger, id, AccountPasswordKind.Transfer, "Secret123", clock.GetUtcNow()).Locked);
+        Assert.True(fx.Server.Players.Accounts.TakeOver(stranger, id, AccountPasswordKind.Transfer, "Secret123", clock.GetUtcNow()).Locked);
     }
 
     [Fact]
@@ -54,8 +54,8 @@ public sealed class PasswordGuessLimitTests
         var moved = await fx.Client.PostAsync(ownersNewInstall, "regist/transfer", new RequestTransfer { AcountRelationId = id, Password = "Secret123" });
 
         Assert.Equal(0, moved.ResStatus);
-        Assert.NotNull(fx.Server.Players.FindUserId(ownersNewInstall.Hash));
-        Assert.Null(fx.Server.Players.FindUserId(owner.Hash));
+        Assert.NotNull(fx.Server.Players.Accounts.FindUserId(ownersNewInstall.Hash));
+        Assert.Null(fx.Server.Players.Accounts.FindUserId(owner.Hash));
     }
 
     [Fact]

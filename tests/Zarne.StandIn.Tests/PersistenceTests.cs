@@ -36,10 +36,10 @@ public sealed class PersistenceTests
         {
             var first = new PlayerStore(folder);
             Assert.True(File.Exists(first.DatabasePath));
-            var userId = first.Register("0123456789abcdef0123456789abcdef", 2, DateTimeOffset.UnixEpoch.AddYears(56));
+            var userId = first.Accounts.Register("0123456789abcdef0123456789abcdef", 2, DateTimeOffset.UnixEpoch.AddYears(56));
 
             var second = new PlayerStore(folder);
-            Assert.Equal(userId, second.FindUserId("0123456789abcdef0123456789abcdef"));
+            Assert.Equal(userId, second.Accounts.FindUserId("0123456789abcdef0123456789abcdef"));
             var state = second.Load(userId)!;
             Assert.Equal(SampleGameIds.StarterUnits.Length, state.Units.Count);
             Assert.Equal("2026-01-01 09:00:00", state.User.LastLogin);
@@ -62,7 +62,7 @@ public sealed class PersistenceTests
         try
         {
             var first = new PlayerStore(folder);
-            for (var i = 0; i < 20; i++) first.Register($"{i:x32}", 2, DateTimeOffset.UnixEpoch.AddYears(56));
+            for (var i = 0; i < 20; i++) first.Accounts.Register($"{i:x32}", 2, DateTimeOffset.UnixEpoch.AddYears(56));
             Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
             var bytes = File.ReadAllBytes(first.DatabasePath);
             byte[] damaged = damage switch
@@ -83,9 +83,70 @@ public sealed class PersistenceTests
             Assert.Contains(second.SetAsidePath!, line);
             // none of these still reads its table list: nothing to carry over
             Assert.Equal(0, second.SalvagedRows);
-            Assert.Null(second.FindUserId($"{0:x32}"));
-            Assert.NotEqual(0, second.Register($"{0:x32}", 2, DateTimeOffset.UnixEpoch.AddYears(56)));
+            Assert.Null(second.Accounts.FindUserId($"{0:x32}"));
+            Assert.NotEqual(0, second.Accounts.Register($"{0:x32}", 2, DateTimeOffset.UnixEpoch.AddYears(56)));
             Assert.Null(new PlayerStore(folder).SetAsidePath);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // A table's or an index's root page overwritten: the file no longer checks out, but other pages still read.
+    private static void DamagePage(string databasePath, string name)
+    {
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        long page, pageSize;
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={databasePath};Pooling=False"))
+        {
+            connection.Open();
+            using var ask = connection.CreateCommand();
+            ask.CommandText = "SELECT rootpage FROM sqlite_master WHERE name = $n";
+            ask.Parameters.AddWithValue("$n", name);
+            page = (long)ask.ExecuteScalar()!;
+            ask.CommandText = "PRAGMA page_size";
+            pageSize = (long)ask.ExecuteScalar()!;
+        }
+        var bytes = File.ReadAllBytes(databasePath);
+        Array.Fill(bytes, (byte)0xA5, (int)((page - 1) * pageSize), (int)pageSize);
+        File.WriteAllBytes(databasePath, bytes);
+    }
+
+    private static long Scalar(string databasePath, string sql, int userId)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={databasePath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Parameters.AddWithValue("$u", userId);
+        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    // Rows of a table that refers to its player, and of the tables a feature fills only when it is first used.
+    [Theory]
+    [InlineData("player_units", null)]
+    [InlineData("player_decks", null)]
+    [InlineData("player_subscriptions", "INSERT INTO player_subscriptions (user_id, subscription_id, bought_at, expiration_at) VALUES ($u, 1, 100, 200)")]
+    [InlineData("player_shop_purchases", "INSERT INTO player_shop_purchases (user_id, shop_id, item_index, bought) VALUES ($u, 1, 2, 3)")]
+    [InlineData("player_login_bonuses", "INSERT INTO player_login_bonuses (user_id, login_bonus_id, sheet_id, days_collected, last_collected_on) VALUES ($u, 1, 1, 4, '2026-01-02')")]
+    public void A_salvage_carries_the_rows_of_every_feature(string table, string? insert)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "zarne-standin-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var first = new PlayerStore(folder);
+            var userId = first.Accounts.Register($"{1:x32}", 2, DateTimeOffset.UnixEpoch.AddYears(56));
+            if (insert is not null) Scalar(first.DatabasePath, insert, userId);
+            var count = $"SELECT COUNT(*) FROM {table} WHERE user_id = $u";
+            var before = Scalar(first.DatabasePath, count, userId);
+            DamagePage(first.DatabasePath, "billing_purchases_by_user");
+
+            var second = new PlayerStore(folder);
+
+            Assert.NotNull(second.SetAsidePath);
+            Assert.True(before > 0);
+            Assert.Equal(before, Scalar(second.DatabasePath, count, userId));
         }
         finally
         {
@@ -100,22 +161,8 @@ public sealed class PersistenceTests
         try
         {
             var first = new PlayerStore(folder);
-            var ids = Enumerable.Range(0, 20).Select(i => first.Register($"{i:x32}", 2, DateTimeOffset.UnixEpoch.AddYears(56))).ToList();
-            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-            // The items' page overwritten: the file no longer checks out, but the players' page still reads.
-            long itemsPage, pageSize;
-            using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={first.DatabasePath};Pooling=False"))
-            {
-                connection.Open();
-                using var ask = connection.CreateCommand();
-                ask.CommandText = "SELECT rootpage FROM sqlite_master WHERE name = 'player_items'";
-                itemsPage = (long)ask.ExecuteScalar()!;
-                ask.CommandText = "PRAGMA page_size";
-                pageSize = (long)ask.ExecuteScalar()!;
-            }
-            var bytes = File.ReadAllBytes(first.DatabasePath);
-            Array.Fill(bytes, (byte)0xA5, (int)((itemsPage - 1) * pageSize), (int)pageSize);
-            File.WriteAllBytes(first.DatabasePath, bytes);
+            var ids = Enumerable.Range(0, 20).Select(i => first.Accounts.Register($"{i:x32}", 2, DateTimeOffset.UnixEpoch.AddYears(56))).ToList();
+            DamagePage(first.DatabasePath, "player_items");
 
             var told = new List<string>();
             var second = new PlayerStore(folder, told.Add);
@@ -124,9 +171,9 @@ public sealed class PersistenceTests
             Assert.True(second.SalvagedRows > 0);
             Assert.Contains(told, line => line.Contains($"the {second.SalvagedRows} rows it still read", StringComparison.Ordinal));
             Assert.Contains(told, line => line.Contains("not read: ", StringComparison.Ordinal) && line.Contains("player_items", StringComparison.Ordinal));
-            Assert.Equal(ids, Enumerable.Range(0, 20).Select(i => second.FindUserId($"{i:x32}")!.Value));
+            Assert.Equal(ids, Enumerable.Range(0, 20).Select(i => second.Accounts.FindUserId($"{i:x32}")!.Value));
             // a new player after the salvage takes no id of a carried one
-            Assert.DoesNotContain(second.Register($"{99:x32}", 2, DateTimeOffset.UnixEpoch.AddYears(56)), ids);
+            Assert.DoesNotContain(second.Accounts.Register($"{99:x32}", 2, DateTimeOffset.UnixEpoch.AddYears(56)), ids);
             Assert.Null(new PlayerStore(folder).SetAsidePath);
         }
         finally
@@ -140,8 +187,8 @@ public sealed class PersistenceTests
     {
         await using var fx = await StandInFixture.StartAsync();
         var hash = "x'); DROP TABLE players; --";
-        var userId = fx.Server.Players.Register(hash, 2, DateTimeOffset.UnixEpoch);
-        Assert.Equal(userId, fx.Server.Players.FindUserId(hash));
-        Assert.Null(fx.Server.Players.FindUserId("x"));
+        var userId = fx.Server.Players.Accounts.Register(hash, 2, DateTimeOffset.UnixEpoch);
+        Assert.Equal(userId, fx.Server.Players.Accounts.FindUserId(hash));
+        Assert.Null(fx.Server.Players.Accounts.FindUserId("x"));
     }
 }

@@ -1,7 +1,7 @@
 using Zarne.SampleGame.Builder.Sources;
 using Zarne.StandIn.Api;
 using Zarne.StandIn.Api.Endpoints;
-using Zarne.StandIn.Gacha;
+using Zarne.StandIn.Rules;
 using Zarne.StandIn.Security;
 using Zarne.StandIn.State;
 using Zarne.StandIn.Tests.Support;
@@ -40,7 +40,7 @@ public sealed class PlayerEndpointTests
             if (answer.ResStatus != (int)ResStatusCode.Error || answer.Body.Length > 0) served.Add(path);
         }
         Assert.Empty(served);
-        Assert.Null(fx.Server.Players.FindUserId(install.Hash));
+        Assert.Null(fx.Server.Players.Accounts.FindUserId(install.Hash));
     }
 
     // Spends crystals, then answers with the status it is given.
@@ -50,7 +50,7 @@ public sealed class PlayerEndpointTests
 
         protected override EndpointResult Handle(RequestCheck request, RequestContext context, int userId)
         {
-            Assert.True(context.Players.SpendCrystals(userId, 100));
+            Assert.True(context.Players.Quests.SpendCrystals(userId, 100));
             return answer == ResStatusCode.Success ? EndpointResult.Ok(new ResponseCheck()) : EndpointResult.Fail(answer, "refused after a write");
         }
     }
@@ -67,7 +67,7 @@ public sealed class PlayerEndpointTests
             var store = new PlayerStore(folder);
             var install = Install.New();
             var now = DateTimeOffset.UnixEpoch.AddYears(56);
-            var userId = store.Register(install.Hash, 2, now);
+            var userId = store.Accounts.Register(install.Hash, 2, now);
             IGameEndpoint endpoint = new SpendThenAnswer(answer);
 
             var result = endpoint.Handle(new RequestCheck(), new RequestContext(install.Hash, 2, now, store, new StandInOptions(), null!));

@@ -101,7 +101,7 @@ public sealed class PresentBoxTests
     public async Task An_owned_background_is_received_as_its_replacement_and_marked_so()
     {
         await using var p = await Player.StartAsync();
-        var id = p.Fx.Server.Players.SendPresent(p.UserId, 9, 11, SampleGameIds.HomeBackground, 1, "重複", Start, null);
+        var id = p.Fx.Server.Players.Presents.SendPresent(p.UserId, 9, 11, SampleGameIds.HomeBackground, 1, "重複", Start, null);
 
         Assert.Equal(0, (await p.ReceiveAsync(id)).ResStatus);
 
@@ -112,7 +112,7 @@ public sealed class PresentBoxTests
     public async Task A_present_past_its_deadline_is_neither_listed_nor_received()
     {
         await using var p = await Player.StartAsync();
-        var id = p.Fx.Server.Players.SendPresent(p.UserId, 9, 4, 0, 5, "期限つき", Start, Start.AddHours(1));
+        var id = p.Fx.Server.Players.Presents.SendPresent(p.UserId, 9, 4, 0, 5, "期限つき", Start, Start.AddHours(1));
         Assert.Contains((await p.ListAsync()).TUserPresentBoxList, x => x.PresentBoxId == id);
         p.Clock.Now = Start.AddHours(1);
 

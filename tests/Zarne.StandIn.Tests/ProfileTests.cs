@@ -20,8 +20,8 @@ public sealed class ProfileTests
     {
         var (fx, install) = await RegisteredAsync();
         await using var _ = fx;
-        var userId = fx.Server.Players.FindUserId(install.Hash)!.Value;
-        fx.Server.Players.AddConditionCount(userId, fx.Server.Master, 5, 1, 5, fx.Server.Options.Clock.GetUtcNow());
+        var userId = fx.Server.Players.Accounts.FindUserId(install.Hash)!.Value;
+        fx.Server.Players.Missions.AddConditionCount(userId, fx.Server.Master, 5, 1, 5, fx.Server.Options.Clock.GetUtcNow());
         await fx.Client.CallAsync<Zoq.Achievement.ResponseReceive>(install, "achievement/receive", new Zoq.Achievement.RequestReceive { AchievementId = 6 });
 
         await fx.Client.CallAsync<ResponseChangeName>(install, "user/change_name", new RequestChangeName { Name = "夜鷹" });

@@ -95,7 +95,7 @@ public sealed class QuestClearRewardTests
         var after = fx.Server.Players.Load(userId)!;
         Assert.Equal((before.User.Gold, before.User.Exp, before.Crystal.AmountFree), (after.User.Gold, after.User.Exp, after.Crystal.AmountFree));
         Assert.Equal(before.Units.Select(u => u.Exp), after.Units.Select(u => u.Exp));
-        Assert.Equal(start.Token, fx.Server.Players.FindQuestRun(userId)!.Token);
+        Assert.Equal(start.Token, fx.Server.Players.Quests.FindQuestRun(userId)!.Token);
     }
 
     [Fact]
@@ -108,7 +108,7 @@ public sealed class QuestClearRewardTests
         var cleared = await fx.Client.CallAsync<ResponseClear>(install, "quest/clear", new RequestClear { QuestId = 40101, Token = start.Token, DeckNo = 1 });
         Assert.Equal([(10, 1), (1, 105000001)], cleared.DropList.Select(d => (d.ResourceType, d.ResourceId)));
         Assert.Equal((1, 100, 100), cleared.UpdateResourceResult.TUserEventList.Select(e => (e.EventId, e.Point, e.MaxPoint)).Single());
-        Assert.Equal(100, fx.Server.Players.EventPoints(userId, 1).MaxPoint);
+        Assert.Equal(100, fx.Server.Players.Events.EventPoints(userId, 1).MaxPoint);
     }
 
     [Fact]
@@ -122,12 +122,12 @@ public sealed class QuestClearRewardTests
             var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 1 });
             // Each point below the maximum is one recovery interval before the stamina is full again.
             long left = start.TUserWorker.RecoverEndTime - DateTimeOffset.UtcNow.ToUnixTimeSeconds();
-            Assert.InRange(left, i * Stamina * PlayerStore.StaminaRecoverSeconds - 60, i * Stamina * PlayerStore.StaminaRecoverSeconds);
+            Assert.InRange(left, i * Stamina * ItemStore.StaminaRecoverSeconds - 60, i * Stamina * ItemStore.StaminaRecoverSeconds);
         }
-        var lastToken = fx.Server.Players.FindQuestRun(userId)!.Token;
+        var lastToken = fx.Server.Players.Quests.FindQuestRun(userId)!.Token;
 
         var refused = await fx.Client.PostAsync(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 1 });
         Assert.Equal((int)ResStatusCode.Error, refused.ResStatus);
-        Assert.Equal(lastToken, fx.Server.Players.FindQuestRun(userId)!.Token);
+        Assert.Equal(lastToken, fx.Server.Players.Quests.FindQuestRun(userId)!.Token);
     }
 }

@@ -50,8 +50,8 @@ public sealed class QuestRunTests
 
         var refused = await fx.Client.PostAsync(install, "quest/clear", clear(start.Token));
         Assert.True(refused.ResStatus == (int)ResStatusCode.Error, what);
-        var userId = fx.Server.Players.FindUserId(install.Hash)!.Value;
-        Assert.Equal(start.Token, fx.Server.Players.FindQuestRun(userId)!.Token);
+        var userId = fx.Server.Players.Accounts.FindUserId(install.Hash)!.Value;
+        Assert.Equal(start.Token, fx.Server.Players.Quests.FindQuestRun(userId)!.Token);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public sealed class QuestRunTests
         var tooMany = new RequestStart { QuestId = QuestId, DeckNo = 1, ItemIdList = { Enumerable.Repeat(SampleGameIds.ItemQuestBoost, 99) } };
         var refused = await fx.Client.PostAsync(install, "quest/start", tooMany);
         Assert.Equal((int)ResStatusCode.Error, refused.ResStatus);
-        Assert.Null(fx.Server.Players.FindQuestRun(fx.Server.Players.FindUserId(install.Hash)!.Value));
+        Assert.Null(fx.Server.Players.Quests.FindQuestRun(fx.Server.Players.Accounts.FindUserId(install.Hash)!.Value));
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public sealed class QuestRunTests
         var broke = await fx.Client.PostAsync(install, "quest/continue", new RequestContinue { QuestId = QuestId, Token = start.Token });
         Assert.Equal((int)ResStatusCode.Error, broke.ResStatus);
         Assert.Equal(InitialPlayer.FreeCrystals % price.ContinueCrystalAmount,
-            fx.Server.Players.Load(fx.Server.Players.FindUserId(install.Hash)!.Value)!.Crystal.Amount);
+            fx.Server.Players.Load(fx.Server.Players.Accounts.FindUserId(install.Hash)!.Value)!.Crystal.Amount);
     }
 
     [Fact]
@@ -159,7 +159,7 @@ public sealed class QuestRunTests
         // The spent item's row comes with the rows of the drops.
         var row = Assert.Single(cleared.UpdateResourceResult.TUserItemList, i => i.ItemId == SampleGameIds.ItemQuestBoost);
         Assert.Equal(held - 1, row.Amount);
-        var state = fx.Server.Players.Load(fx.Server.Players.FindUserId(install.Hash)!.Value)!;
+        var state = fx.Server.Players.Load(fx.Server.Players.Accounts.FindUserId(install.Hash)!.Value)!;
         Assert.Equal(held - 1, state.Items.Single(i => i.ItemId == SampleGameIds.ItemQuestBoost).Amount);
     }
 }

@@ -95,7 +95,7 @@ public sealed class RecipeCreateTests
     {
         await using var fx = await StandInFixture.StartAsync(o => o.Clock = new FixedClock(Now));
         var (install, userId) = await fx.RegisterAsync();
-        if (steel < 6) Assert.Null(fx.Server.Players.SellItems(userId, [(SampleGameIds.ItemSteel, 6 - steel)], _ => 1).Refusal);
+        if (steel < 6) Assert.Null(fx.Server.Players.Items.SellItems(userId, [(SampleGameIds.ItemSteel, 6 - steel)], _ => 1).Refusal);
         var before = fx.Server.Players.Load(userId)!;
 
         var refused = await fx.Client.PostAsync(install, "recipe/create", new RequestCreate { RecipeId = recipeId, BoostItemId = boost });

@@ -44,7 +44,7 @@ public sealed class RefusalTests
             h.TryAddWithoutValidation("X_APP_STORE_TYPE", storeType);
         });
         Assert.Equal(1, answer.ResStatus);
-        Assert.Null(fx.Server.Players.FindUserId(install.Hash));
+        Assert.Null(fx.Server.Players.Accounts.FindUserId(install.Hash));
     }
 
     [Fact]

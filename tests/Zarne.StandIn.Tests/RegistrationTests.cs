@@ -23,7 +23,7 @@ public sealed class RegistrationTests
 
         var second = await fx.Client.CallAsync<ResponseCheck>(install, "regist/check", new RequestCheck());
         Assert.True(second.IsRegister);
-        Assert.NotNull(fx.Server.Players.FindUserId(install.Hash));
+        Assert.NotNull(fx.Server.Players.Accounts.FindUserId(install.Hash));
 
         var other = await fx.Client.CallAsync<ResponseCheck>(Install.New(), "regist/check", new RequestCheck());
         Assert.False(other.IsRegister);

@@ -77,7 +77,7 @@ public sealed class ResponseHeaderTests
         Assert.Equal(0, (await fx.Client.PostAsync(install, "regist/check", new RequestCheck())).ResStatus);
         Assert.Equal(0, (await fx.Client.PostAsync(install, "load/sqlite_versions", new RequestSqliteVersions())).ResStatus);
         Assert.Equal(202, (await fx.Client.PostAsync(install, "regist/smartphone", new RequestSmartphone())).ResStatus);
-        Assert.Null(fx.Server.Players.FindUserId(install.Hash));
+        Assert.Null(fx.Server.Players.Accounts.FindUserId(install.Hash));
 
         fx.Client.SqliteVersion = 0;
         Assert.Equal(0, (await fx.Client.PostAsync(install, "regist/smartphone", new RequestSmartphone())).ResStatus);

@@ -16,7 +16,7 @@ public sealed class ShopTests
     {
         var install = Install.New();
         await fx.Client.CallAsync<ResponseSmartphone>(install, "regist/smartphone", new RequestSmartphone());
-        return (install, fx.Server.Players.FindUserId(install.Hash)!.Value);
+        return (install, fx.Server.Players.Accounts.FindUserId(install.Hash)!.Value);
     }
 
     private static Task<ResponseItemList> Goods(StandInFixture fx, Install install, int shopId) =>
@@ -57,9 +57,9 @@ public sealed class ShopTests
 
         // The beginner pack (one in stock) sells once; the second purchase is refused and takes nothing.
         Assert.Equal(0, (await Buy(fx, install, CrystalShop, BeginnerPack, 1)).ResStatus);
-        var crystals = fx.Server.Players.Crystal(userId).Amount;
+        var crystals = fx.Server.Players.Billing.Crystal(userId).Amount;
         Assert.Equal(1, (await Buy(fx, install, CrystalShop, BeginnerPack, 1)).ResStatus);
-        Assert.Equal(crystals, fx.Server.Players.Crystal(userId).Amount);
+        Assert.Equal(crystals, fx.Server.Players.Billing.Crystal(userId).Amount);
 
         await fx.RestartAsync();
         var goods = await Goods(fx, install, CrystalShop);
@@ -75,7 +75,7 @@ public sealed class ShopTests
     {
         await using var fx = await StandInFixture.StartAsync();
         var (install, userId) = await Registered(fx);
-        fx.Server.Players.WithGachaLedger(userId, DateTimeOffset.UnixEpoch, l =>
+        fx.Server.Players.Gacha.WithGachaLedger(userId, DateTimeOffset.UnixEpoch, l =>
         {
             (l.CrystalFree, l.CrystalPaid) = (free, paid);
             return (true, "given");
@@ -86,7 +86,7 @@ public sealed class ShopTests
 
         var crystal = bought.UpdateResourceResult.TUserCrystal;
         Assert.Equal((freeAfter, paidAfter, freeAfter + paidAfter), (crystal.AmountFree, crystal.AmountPayment, crystal.Amount));
-        var stored = fx.Server.Players.Crystal(userId);
+        var stored = fx.Server.Players.Billing.Crystal(userId);
         Assert.Equal((freeAfter, paidAfter), (stored.AmountFree, stored.AmountPayment));
     }
 

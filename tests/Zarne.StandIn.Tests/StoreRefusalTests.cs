@@ -12,7 +12,7 @@ public sealed class StoreRefusalTests : IDisposable
     public StoreRefusalTests()
     {
         _store = new PlayerStore(_folder);
-        _userId = _store.Register("0123456789abcdef0123456789abcdef", 2, DateTimeOffset.UnixEpoch.AddYears(56));
+        _userId = _store.Accounts.Register("0123456789abcdef0123456789abcdef", 2, DateTimeOffset.UnixEpoch.AddYears(56));
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -31,18 +31,18 @@ public sealed class StoreRefusalTests : IDisposable
         switch (write)
         {
             case "take items":
-                Assert.Null(_store.TakeItems(_userId, FirstHeldThenTooMany));
+                Assert.Null(_store.Quests.TakeItems(_userId, FirstHeldThenTooMany));
                 break;
             case "level up":
-                var levelup = _store.LevelupUnit(_userId, SampleGameIds.UnitRei, FirstHeldThenTooMany, exchangeCrystal: false,
-                    (lv, _, exp) => new PlayerStore.UnitGrowthStep(lv + 1, exp + 10, 0));
+                var levelup = _store.Units.LevelupUnit(_userId, SampleGameIds.UnitRei, FirstHeldThenTooMany, exchangeCrystal: false,
+                    (lv, _, exp) => new UnitStore.UnitGrowthStep(lv + 1, exp + 10, 0));
                 Assert.NotNull(levelup.Refusal);
                 break;
             case "sell weapons":
                 // The rifle is free to sell, the handgun is equipped.
                 var ids = new[] { SampleGameIds.WeaponRifle, SampleGameIds.WeaponHandgun }
                     .Select(w => before.Weapons.First(o => o.WeaponId == w).UserWeaponId).ToArray();
-                Assert.NotNull(_store.SellWeapons(_userId, ids, _ => 100).Refusal);
+                Assert.NotNull(_store.Weapons.SellWeapons(_userId, ids, _ => 100).Refusal);
                 break;
         }
 
@@ -63,8 +63,8 @@ public sealed class StoreRefusalTests : IDisposable
         var before = _store.Load(_userId)!;
         Func<bool> run = () => _store.InOneTransaction(() =>
         {
-            Assert.NotNull(_store.TakeItems(_userId, [(SampleGameIds.ItemTrainingDataS, 2)]));
-            Assert.True(_store.SpendCrystals(_userId, 100));
+            Assert.NotNull(_store.Quests.TakeItems(_userId, [(SampleGameIds.ItemTrainingDataS, 2)]));
+            Assert.True(_store.Quests.SpendCrystals(_userId, 100));
             if (throws) throw new GrantRefusedException("refused after two writes");
             return false;
         }, kept => kept);
@@ -82,8 +82,8 @@ public sealed class StoreRefusalTests : IDisposable
         int small = Held(SampleGameIds.ItemTrainingDataS), medium = Held(SampleGameIds.ItemTrainingDataM);
         _store.InOneTransaction(() =>
         {
-            Assert.NotNull(_store.TakeItems(_userId, [(SampleGameIds.ItemTrainingDataS, 1)]));
-            Assert.Null(_store.TakeItems(_userId, FirstHeldThenTooMany));
+            Assert.NotNull(_store.Quests.TakeItems(_userId, [(SampleGameIds.ItemTrainingDataS, 1)]));
+            Assert.Null(_store.Quests.TakeItems(_userId, FirstHeldThenTooMany));
             return true;
         }, kept => kept);
 

@@ -79,7 +79,7 @@ public sealed class StoryQuestRunTests
         var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = 10101, DeckNo = 1 });
         var refused = await fx.Client.PostAsync(install, "quest/clear_adv", new RequestClearAdv { QuestId = 10101, Token = start.Token });
         Assert.Equal((int)ResStatusCode.Error, refused.ResStatus);
-        var userId = fx.Server.Players.FindUserId(install.Hash)!.Value;
-        Assert.Equal(start.Token, fx.Server.Players.FindQuestRun(userId)!.Token);
+        var userId = fx.Server.Players.Accounts.FindUserId(install.Hash)!.Value;
+        Assert.Equal(start.Token, fx.Server.Players.Quests.FindQuestRun(userId)!.Token);
     }
 }

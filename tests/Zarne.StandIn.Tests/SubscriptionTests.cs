@@ -1,3 +1,4 @@
+using Zarne.StandIn.Rules;
 using Zarne.Bridges.Desktop;
 using Zarne.StandIn.State;
 using Zarne.StandIn.Tests.Support;

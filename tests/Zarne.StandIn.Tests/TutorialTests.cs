@@ -16,7 +16,7 @@ public sealed class TutorialTests
     {
         await using var fx = await StandInFixture.StartAsync();
         var (install, userId) = await fx.RegisterAsync();
-        Assert.Equal(TutorialRules.UserEntry, fx.Server.Players.TutorialStatus(userId));
+        Assert.Equal(TutorialRules.UserEntry, fx.Server.Players.Tutorial.TutorialStatus(userId));
 
         var named = await RegisterName(fx, install);
         var adv = await fx.Client.CallAsync<ResponseAdvStart>(install, "tutorial/adv_start", new RequestAdvStart());
@@ -52,7 +52,7 @@ public sealed class TutorialTests
         var skipped = await fx.Client.CallAsync<ResponseUpdateProgress>(install, "tutorial/update_progress", new RequestUpdateProgress { Status = 30 });
 
         Assert.Equal(30, skipped.TUser.TutorialStatus);
-        Assert.Equal(30, fx.Server.Players.TutorialStatus(userId));
+        Assert.Equal(30, fx.Server.Players.Tutorial.TutorialStatus(userId));
     }
 
     // Each call made at a status it does not belong to: refused, and the player's row unchanged.
@@ -107,7 +107,7 @@ public sealed class TutorialTests
         var refused = await fx.Client.PostAsync(install, "tutorial/register_name", new RequestRegisterName { UserName = "   " });
 
         Assert.Equal(1, refused.ResStatus);
-        Assert.Equal(TutorialRules.UserEntry, fx.Server.Players.TutorialStatus(userId));
+        Assert.Equal(TutorialRules.UserEntry, fx.Server.Players.Tutorial.TutorialStatus(userId));
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public sealed class TutorialTests
         var owned = SampleGameIds.UnitRei;
         var before = fx.Server.Players.Load(userId)!;
 
-        var draw = fx.Server.Players.DrawTutorialGacha(userId, owned, 3, [(SampleGameIds.ItemTrainingDataS, 4)], DateTimeOffset.UtcNow);
+        var draw = fx.Server.Players.Tutorial.DrawTutorialGacha(userId, owned, 3, [(SampleGameIds.ItemTrainingDataS, 4)], DateTimeOffset.UtcNow);
 
         Assert.True(draw.Replaced);
         Assert.Null(draw.NewUnit);

@@ -31,7 +31,7 @@ public sealed class UnitEvolveTests
         await using var fx = await StandInFixture.StartAsync();
         var install = (await fx.RegisterAsync()).Install;
         var players = fx.Server.Players;
-        var userId = players.FindUserId(install.Hash)!.Value;
+        var userId = players.Accounts.FindUserId(install.Hash)!.Value;
         AtCap(players, userId, Coin + 7);
 
         var answer = await fx.Client.CallAsync<ResponseEvolve>(install, "unit/evolve", new RequestEvolve { UnitId = Unit });
@@ -67,7 +67,7 @@ public sealed class UnitEvolveTests
         await using var fx = await StandInFixture.StartAsync();
         var install = (await fx.RegisterAsync()).Install;
         var players = fx.Server.Players;
-        var userId = players.FindUserId(install.Hash)!.Value;
+        var userId = players.Accounts.FindUserId(install.Hash)!.Value;
         AtCap(players, userId, gold);
         var before = players.Load(userId)!;
 
@@ -86,7 +86,7 @@ public sealed class UnitEvolveTests
         await using var fx = await StandInFixture.StartAsync();
         var install = (await fx.RegisterAsync()).Install;
         var players = fx.Server.Players;
-        var userId = players.FindUserId(install.Hash)!.Value;
+        var userId = players.Accounts.FindUserId(install.Hash)!.Value;
         AtCap(players, userId, Coin - 150);
 
         var paid = await fx.Client.CallAsync<ResponseEvolve>(install, "unit/evolve", new RequestEvolve { UnitId = Unit, IsExchangeCrystal = true });
@@ -106,7 +106,7 @@ public sealed class UnitEvolveTests
     {
         await using var fx = await StandInFixture.StartAsync(o => o.NewPlayerTutorialEnded = tutorialEnded);
         var install = (await fx.RegisterAsync()).Install;
-        var held = fx.Server.Players.Load(fx.Server.Players.FindUserId(install.Hash)!.Value)!;
+        var held = fx.Server.Players.Load(fx.Server.Players.Accounts.FindUserId(install.Hash)!.Value)!;
         var large = held.Items.Where(i => i.ItemId == SampleGameIds.ItemTrainingDataL).Sum(i => i.Amount);
         // The fresh player, who plays the tutorial, starts as before.
         Assert.Equal(tutorialEnded ? (9, InitialPlayer.Gold + InitialPlayer.TutorialEndedGold) : (0, InitialPlayer.Gold), (large, held.User.Gold));

@@ -18,26 +18,34 @@ public sealed class UnitLevelupTests
         return request;
     }
 
-    [Fact]
-    public async Task ALevelupSpendsTheItemsAndGoldAndStoresTheNewLevelAndExp()
+    // Before the sample's exp campaign and while it runs (1.5 times, rounded up per item kind).
+    public static TheoryData<string, DateTimeOffset, int, int> Levelups => new()
     {
-        await using var fx = await StandInFixture.StartAsync();
+        { "no campaign", new DateTimeOffset(2026, 5, 1, 3, 0, 0, TimeSpan.Zero), 200 + 750, 4 },
+        { "exp campaign", new DateTimeOffset(2026, 8, 1, 3, 0, 0, TimeSpan.Zero), 300 + 1125, 5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Levelups))]
+    public async Task ALevelupSpendsTheItemsAndGoldAndStoresTheNewLevelAndExp(string when, DateTimeOffset now, int exp, int lv)
+    {
+        await using var fx = await StandInFixture.StartAsync(o => o.Clock = new FixedClock(now));
         var install = (await fx.RegisterAsync()).Install;
 
         var answer = await fx.Client.CallAsync<ResponseLevelup>(install, "unit/levelup", Levelup(Unit, (S, 2), (M, 1)));
         var result = answer.UpdateResourceResult;
         var unit = Assert.Single(result.TUserUnitList);
         Assert.Equal(Unit, unit.UnitId);
-        Assert.Equal(200 + 750, unit.Exp);
+        Assert.True(exp == unit.Exp, $"{when}: exp {unit.Exp}");
         // level 4 starts at 678 exp and level 5 at 1196; each item costs 100 gold at level 1
-        Assert.Equal(4, unit.Lv);
+        Assert.True(lv == unit.Lv, $"{when}: level {unit.Lv}");
         const int gold = 3 * 100;
         Assert.Equal(InitialPlayer.Gold - gold, result.TUser.Gold);
         Assert.Equal([(S, 18), (M, 4)], result.TUserItemList.Select(i => (i.ItemId, i.Amount)).OrderBy(i => i.ItemId).ToArray());
 
         await fx.RestartAsync();
-        var stored = fx.Server.Players.Load(fx.Server.Players.FindUserId(install.Hash)!.Value)!;
-        Assert.Equal((unit.Lv, 950), stored.Units.Where(u => u.UnitId == Unit).Select(u => (u.Lv, u.Exp)).Single());
+        var stored = fx.Server.Players.Load(fx.Server.Players.Accounts.FindUserId(install.Hash)!.Value)!;
+        Assert.Equal((lv, exp), stored.Units.Where(u => u.UnitId == Unit).Select(u => (u.Lv, u.Exp)).Single());
     }
 
     public static TheoryData<string, RequestLevelup> Refused => new()
@@ -56,7 +64,7 @@ public sealed class UnitLevelupTests
     {
         await using var fx = await StandInFixture.StartAsync();
         var install = (await fx.RegisterAsync()).Install;
-        var userId = fx.Server.Players.FindUserId(install.Hash)!.Value;
+        var userId = fx.Server.Players.Accounts.FindUserId(install.Hash)!.Value;
         var before = fx.Server.Players.Load(userId)!;
 
         var refused = await fx.Client.PostAsync(install, "unit/levelup", request);
@@ -73,14 +81,14 @@ public sealed class UnitLevelupTests
         await using var fx = await StandInFixture.StartAsync();
         var install = (await fx.RegisterAsync()).Install;
         var players = fx.Server.Players;
-        var userId = players.FindUserId(install.Hash)!.Value;
-        PlayerStore.UnitGrowthStep Costly(int lv, int maxLv, int exp) => new(lv + 1, exp + 100, InitialPlayer.Gold + 250);
+        var userId = players.Accounts.FindUserId(install.Hash)!.Value;
+        UnitStore.UnitGrowthStep Costly(int lv, int maxLv, int exp) => new(lv + 1, exp + 100, InitialPlayer.Gold + 250);
 
-        var refused = players.LevelupUnit(userId, Unit, [(S, 1)], exchangeCrystal: false, Costly);
+        var refused = players.Units.LevelupUnit(userId, Unit, [(S, 1)], exchangeCrystal: false, Costly);
         Assert.NotNull(refused.Refusal);
         Assert.Equal(20, players.Load(userId)!.Items.Single(i => i.ItemId == S).Amount);
 
-        var paid = players.LevelupUnit(userId, Unit, [(S, 1)], exchangeCrystal: true, Costly);
+        var paid = players.Units.LevelupUnit(userId, Unit, [(S, 1)], exchangeCrystal: true, Costly);
         Assert.Null(paid.Refusal);
         var state = players.Load(userId)!;
         Assert.Equal(0, state.User.Gold);

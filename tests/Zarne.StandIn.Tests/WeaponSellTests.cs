@@ -51,7 +51,7 @@ public sealed class WeaponSellTests
     {
         await using var fx = await StandInFixture.StartAsync();
         var (install, userId) = await fx.RegisterAsync();
-        if (lockRifle) Assert.True(fx.Server.Players.SetWeaponLock(userId, UserWeaponOf(fx, userId, SampleGameIds.WeaponRifle), true));
+        if (lockRifle) Assert.True(fx.Server.Players.Weapons.SetWeaponLock(userId, UserWeaponOf(fx, userId, SampleGameIds.WeaponRifle), true));
         var before = fx.Server.Players.Load(userId)!;
         var ids = weapons.Select(w => w == 0 ? 987654 : UserWeaponOf(fx, userId, w)).ToArray();
 
@@ -80,9 +80,9 @@ public sealed class WeaponSellTests
     {
         await using var fx = await StandInFixture.StartAsync();
         var (_, userId) = await fx.RegisterAsync();
-        var result = fx.Server.Players.SellWeapons(userId, [UserWeaponOf(fx, userId, SampleGameIds.WeaponRifle)], _ => int.MaxValue);
+        var result = fx.Server.Players.Weapons.SellWeapons(userId, [UserWeaponOf(fx, userId, SampleGameIds.WeaponRifle)], _ => int.MaxValue);
         Assert.Null(result.Refusal);
-        Assert.Equal(PlayerStore.MaxGold, result.Gold);
-        Assert.Equal(PlayerStore.MaxGold, fx.Server.Players.Load(userId)!.User.Gold);
+        Assert.Equal(WeaponStore.MaxGold, result.Gold);
+        Assert.Equal(WeaponStore.MaxGold, fx.Server.Players.Load(userId)!.User.Gold);
     }
 }

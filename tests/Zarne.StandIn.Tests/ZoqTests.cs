@@ -30,16 +30,16 @@ public sealed class ZoqTests
 
     private static int Offer(ResponseGetList list, int zoqId) => list.TUserZoqList.Single(o => o.ZoqId == zoqId && o.State == 0).UserZoqId;
 
-    // The sample's drop campaign doubles the dispatch items through August 2026: the same seeded dispatch on a
-    // Tuesday inside it and on one after it.
+    // The sample's drop campaign doubles the dispatch items from June 2026 on: the same seeded dispatch on a
+    // Tuesday inside it and on one before it.
     [Fact]
     public async Task The_drop_campaign_multiplies_the_dispatch_items_within_its_period_only()
     {
         var inside = await Dispatch(new DateTimeOffset(2026, 8, 11, 1, 0, 0, TimeSpan.Zero));
-        var after = await Dispatch(new DateTimeOffset(2026, 9, 15, 1, 0, 0, TimeSpan.Zero));
-        Assert.Equal(after.GreatSuccess, inside.GreatSuccess);
-        Assert.Equal(after.Gold, inside.Gold);
-        Assert.Equal(after.Items * 2, inside.Items);
+        var before = await Dispatch(new DateTimeOffset(2026, 5, 12, 1, 0, 0, TimeSpan.Zero));
+        Assert.Equal(before.GreatSuccess, inside.GreatSuccess);
+        Assert.Equal(before.Gold, inside.Gold);
+        Assert.Equal(before.Items * 2, inside.Items);
     }
 
     private static async Task<(bool GreatSuccess, int Gold, int Items)> Dispatch(DateTimeOffset start)
@@ -141,6 +141,6 @@ public sealed class ZoqTests
 
         Assert.Equal((0, 0), stopped.TUserZoqList.Select(o => (o.State, o.UnitId)).Single());
         Assert.Equal(1, cleared.ResStatus);
-        Assert.Empty(fx.Server.Players.UnitsAwayOnDispatch(fx.Server.Players.FindUserId(install.Hash)!.Value));
+        Assert.Empty(fx.Server.Players.Dispatches.UnitsAwayOnDispatch(fx.Server.Players.Accounts.FindUserId(install.Hash)!.Value));
     }
 }

@@ -38,7 +38,7 @@ public static class BuiltinAtlases
         for (var w = 1; w <= 7; w++) icons.Add((N("weapontype_{0}", w), WeaponType(w)));
         var board = Enum.GetValues<BoardSquareType>().Select(t => (N("board_square_{0}", (int)t), BoardSquare((int)t, text))).ToList();
         board.AddRange(BoardAtlasSprites.Make(text));
-        var campaign = Enumerable.Range(1, 6).Select(i => (N("campaign_icon_{0}", i), Badge(i, "UP", text))).ToList();
+        var campaign = Enumerable.Range(1, Enum.GetValues<Zarne.Home.Campaign.CampaignType>().Max(t => (int)t)).Select(i => (N("campaign_icon_{0}", i), Badge(i, "UP", text))).ToList();
         var expedition = Enumerable.Range(1, 6).Select(i => (N("icon_scout_{0}", i), Badge(i + 2, "派", text))).ToList();
         var numbers = Enumerable.Range(0, 10).Select(d => (N("number_mission{0}", d), Digit(d, text))).ToList();
         var plain = new List<(string, Canvas)> { ("white", Solid(Color.White)), ("black", Solid(Color.Black)) };

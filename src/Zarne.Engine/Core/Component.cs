@@ -17,6 +17,12 @@ public abstract class Component
 
     internal void Attach(GameObject owner) => _gameObject = owner;
 
+    /// <summary>Tells the UI pass that something it reads here changed.</summary>
+    private protected void UiTreeChanged()
+    {
+        if (_gameObject is { } go) go.Context.UiTreeVersion++;
+    }
+
     /// <summary>Called right after the component joins its object, before any lifecycle hook.</summary>
     internal virtual void OnAttached() { }
 

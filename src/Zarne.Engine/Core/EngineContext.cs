@@ -38,6 +38,12 @@ public sealed class EngineContext : IDisposable
     }
 
     public IEngineHost Host { get; }
+
+    /// <summary>
+    /// Rises with every change the UI pass reads (the trees, activity, placements, canvases, groups, masks),
+    /// so what one pass found can be used again while it stands still.
+    /// </summary>
+    internal int UiTreeVersion;
     public FrameTime Time { get; }
     public FrameLoop Loop { get; }
     public RoutineRunner Routines { get; }

@@ -10,6 +10,7 @@ public sealed partial class GameObject
         var c = new T();
         c.Attach(this);
         _components.Add(c);
+        Context.UiTreeVersion++;
         c.OnAttached();
         if (c is Behaviour b) Context.Lifecycle.Sync(b);
         return c;

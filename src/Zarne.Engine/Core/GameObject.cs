@@ -20,6 +20,7 @@ public sealed partial class GameObject
         Transform = CreateTransform(rectTransform);
         context.Scenes.ActiveScene.AddRoot(Transform);
         ActiveInHierarchyCache = true;
+        context.UiTreeVersion++;
     }
 
     /// <summary>Creates a child of <paramref name="parent"/>; it is a UI object when the parent is, unless told.</summary>
@@ -62,5 +63,9 @@ public sealed partial class GameObject
         return t;
     }
 
-    internal void RemoveComponentEntry(Component c) => _components.Remove(c);
+    internal void RemoveComponentEntry(Component c)
+    {
+        _components.Remove(c);
+        Context.UiTreeVersion++;
+    }
 }

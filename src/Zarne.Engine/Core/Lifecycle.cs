@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Zarne.Engine.Core;
 
 /// <summary>Drives the hooks of every behaviour of one context: awake, enable, start, the updates, disable, destroy.</summary>
@@ -37,6 +39,7 @@ internal sealed class Lifecycle
     public void RefreshActivity(GameObject go)
     {
         if (go.IsDestroyed) return;
+        _context.UiTreeVersion++;
         UpdateActiveCache(go.Transform);
         SyncSubtree(go.Transform);
     }
@@ -50,13 +53,30 @@ internal sealed class Lifecycle
 
     private void SyncSubtree(Transform t)
     {
+        // A hook may change the lists: each is gone over as a copy, rented so that switching a subtree allocates nothing.
         var comps = t.GameObject.Components;
-        if (comps.Count > 1)
-            foreach (var c in comps.ToArray())
-                if (c is Behaviour b) Sync(b);
-        if (t.ChildList.Count == 0) return;
-        foreach (var child in t.ChildList.ToArray())
-            if (child.Parent == t) SyncSubtree(child);
+        int n = comps.Count;
+        if (n > 1)
+        {
+            var copy = ArrayPool<Component>.Shared.Rent(n);
+            try
+            {
+                for (int i = 0; i < n; i++) copy[i] = comps[i];
+                for (int i = 0; i < n; i++)
+                    if (copy[i] is Behaviour b) Sync(b);
+            }
+            finally { ArrayPool<Component>.Shared.Return(copy, clearArray: true); }
+        }
+        int count = t.ChildList.Count;
+        if (count == 0) return;
+        var children = ArrayPool<Transform>.Shared.Rent(count);
+        try
+        {
+            t.ChildList.CopyTo(children);
+            for (int i = 0; i < count; i++)
+                if (children[i].Parent == t) SyncSubtree(children[i]);
+        }
+        finally { ArrayPool<Transform>.Shared.Return(children, clearArray: true); }
     }
 
     /// <summary>Brings one behaviour's awake/enable state in line with its flags.</summary>
@@ -75,6 +95,7 @@ internal sealed class Lifecycle
         if (want && !b.EnabledState)
         {
             b.EnabledState = true;
+            _context.UiTreeVersion++;
             if (b.Started) AddToLoop(b);
             else if (!b.StartQueued) { b.StartQueued = true; _startQueue.Add(b); }
             Invoke(b, static x => x.CallOnEnable());
@@ -82,6 +103,7 @@ internal sealed class Lifecycle
         else if (!want && b.EnabledState)
         {
             b.EnabledState = false;
+            _context.UiTreeVersion++;
             RemoveFromLoop(b);
             Invoke(b, static x => x.DisableInternal());
         }
@@ -205,6 +227,7 @@ internal sealed class Lifecycle
         var nodes = new List<Transform>();
         Collect(go.Transform, nodes);
         go.IsDestroyed = true; // blocks re-enabling from hooks below
+        _context.UiTreeVersion++;
         foreach (var t in nodes) t.GameObject.ActiveInHierarchyCache = false;
         foreach (var t in nodes)
             foreach (var c in t.GameObject.Components.ToArray())
@@ -236,6 +259,7 @@ internal sealed class Lifecycle
     private void DestroyComponentNow(Component c)
     {
         if (c.IsDestroyed) return;
+        _context.UiTreeVersion++;
         if (c is Behaviour b)
         {
             if (b.EnabledState)

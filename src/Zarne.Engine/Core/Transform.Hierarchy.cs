@@ -36,6 +36,7 @@ public partial class Transform
     {
         _parent = parent;
         parent.ChildList.Add(this);
+        UiTreeChanged();
     }
 
     public void SetParent(Transform? parent, bool worldPositionStays = true)
@@ -58,6 +59,7 @@ public partial class Transform
         _parent = parent;
         if (parent is not null) parent.ChildList.Add(this);
         else scene.AddRoot(this);
+        UiTreeChanged();
 
         if (worldPositionStays)
         {
@@ -76,6 +78,7 @@ public partial class Transform
         if (list is null) return;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        UiTreeChanged();
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -124,5 +127,6 @@ public partial class Transform
         if (_parent is not null) _parent.ChildList.Remove(this);
         else RootScene?.RemoveRoot(this);
         _parent = null;
+        UiTreeChanged();
     }
 }

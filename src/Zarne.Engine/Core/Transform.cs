@@ -10,15 +10,15 @@ public partial class Transform : Component
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
-    public virtual Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
-    public Quaternion LocalRotation { get => _localRotation; set => _localRotation = value; }
-    public virtual Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public virtual Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; UiTreeChanged(); } }
+    public Quaternion LocalRotation { get => _localRotation; set { _localRotation = value; UiTreeChanged(); } }
+    public virtual Vector3 LocalScale { get => _localScale; set { _localScale = value; UiTreeChanged(); } }
 
     /// <summary>Rotation in degrees around x, y and z (applied z, x, y as usual).</summary>
     public Vector3 LocalEulerAngles
     {
         get => ToEuler(_localRotation);
-        set => _localRotation = Quaternion.CreateFromYawPitchRoll(Deg(value.Y), Deg(value.X), Deg(value.Z));
+        set => LocalRotation = Quaternion.CreateFromYawPitchRoll(Deg(value.Y), Deg(value.X), Deg(value.Z));
     }
 
     public Matrix4x4 LocalToWorldMatrix => GetLocalMatrix() * (Parent?.LocalToWorldMatrix ?? Matrix4x4.Identity);
@@ -40,7 +40,7 @@ public partial class Transform : Component
     public Quaternion Rotation
     {
         get => Parent is null ? _localRotation : Quaternion.Concatenate(_localRotation, Parent.Rotation);
-        set => _localRotation = Parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
+        set => LocalRotation = Parent is null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation));
     }
 
     public Vector3 LossyScale
@@ -69,7 +69,7 @@ public partial class Transform : Component
     internal void SetLocalTrs(Vector3 position, Quaternion rotation, Vector3 scale)
     {
         LocalScale = scale;
-        _localRotation = rotation;
+        LocalRotation = rotation;
         LocalPosition = position;
     }
 
@@ -90,11 +90,16 @@ public partial class Transform : Component
 public partial class Transform
 {
     /// <summary>Cameras that draw this subtree in place of its canvas; above 0 the canvas skips it.</summary>
-    internal int HiddenByCameras { get; set; }
+    internal int HiddenByCameras { get => _hiddenByCameras; set { _hiddenByCameras = value; UiTreeChanged(); } }
+    private int _hiddenByCameras;
 
     /// <summary>This object's placement elsewhere in draw order, while one is in force.</summary>
-    internal UI.DrawPlacement? Placement { get; set; }
+    internal UI.DrawPlacement? Placement { get => _placement; set { _placement = value; UiTreeChanged(); } }
+    private UI.DrawPlacement? _placement;
 
     /// <summary>The objects drawn just before or after this one's subtree.</summary>
     internal List<UI.DrawPlacement>? PlacedHere { get; set; }
+
+    /// <summary>For the placements, which change <see cref="PlacedHere"/> in place.</summary>
+    internal void PlacementsChanged() => UiTreeChanged();
 }

@@ -59,6 +59,7 @@ public sealed class SceneManager
         if (root.RootScene == Persistent) return;
         root.RootScene?.RemoveRoot(root);
         Persistent.AddRoot(root);
+        _context.UiTreeVersion++;
     }
 
     internal void ProcessPendingLoad()
@@ -93,6 +94,7 @@ public sealed class SceneManager
         var scope = _context.Services.CreateScope();
         var scene = new Scene(name, scope);
         ActiveScene = scene;
+        _context.UiTreeVersion++;
         using (_context.BeginConstruction())
             _builders[name](new SceneBuildContext(_context, scene, scope.ServiceProvider));
         Log.Info($"Scene: {name} built in {Since(started)}");

@@ -14,11 +14,12 @@ public sealed class Canvas : Behaviour
     public int SortingOrder
     {
         get => OverrideSorting || IsRootCanvas ? _sortingOrder : (ParentCanvas?.SortingOrder ?? _sortingOrder);
-        set => _sortingOrder = value;
+        set { _sortingOrder = value; UiTreeChanged(); }
     }
 
     /// <summary>For nested canvases: sort by this canvas's own order instead of the parent's.</summary>
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting { get => _overrideSorting; set { _overrideSorting = value; UiTreeChanged(); } }
+    private bool _overrideSorting;
 
     internal int RawSortingOrder => _sortingOrder;
 

@@ -9,12 +9,15 @@ namespace Zarne.Engine.UI;
 public sealed class CanvasGroup : Behaviour
 {
     private float _alpha = 1f;
+    private bool _interactable = true;
+    private bool _blocksRaycasts = true;
+    private bool _ignoreParentGroups;
 
-    public float Alpha { get => _alpha; set => _alpha = Math.Clamp(value, 0f, 1f); }
-    public bool Interactable { get; set; } = true;
-    public bool BlocksRaycasts { get; set; } = true;
+    public float Alpha { get => _alpha; set { _alpha = Math.Clamp(value, 0f, 1f); UiTreeChanged(); } }
+    public bool Interactable { get => _interactable; set { _interactable = value; UiTreeChanged(); } }
+    public bool BlocksRaycasts { get => _blocksRaycasts; set { _blocksRaycasts = value; UiTreeChanged(); } }
     /// <summary>When set, groups above this one do not apply to its subtree.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups { get => _ignoreParentGroups; set { _ignoreParentGroups = value; UiTreeChanged(); } }
 
     /// <summary>Whether the groups above and on <paramref name="go"/> let its controls react.</summary>
     public static bool AllowsInteraction(GameObject go)

@@ -11,16 +11,21 @@ public sealed class CanvasScaler : Zarne.Engine.Core.Behaviour
 {
     public static readonly Vector2 DefaultReferenceResolution = new(1334, 750);
 
-    public ScaleMode UiScaleMode { get; set; } = ScaleMode.ScaleWithScreenSize;
-    public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
-    public ScreenMatchMode ScreenMatchMode { get; set; } = ScreenMatchMode.MatchWidthOrHeight;
-
+    private ScaleMode _mode = ScaleMode.ScaleWithScreenSize;
+    private Vector2 _reference = DefaultReferenceResolution;
+    private ScreenMatchMode _matchMode = ScreenMatchMode.MatchWidthOrHeight;
     private float _match;
+    private float _scaleFactor = 1f;
+
+    public ScaleMode UiScaleMode { get => _mode; set { _mode = value; UiTreeChanged(); } }
+    public Vector2 ReferenceResolution { get => _reference; set { _reference = value; UiTreeChanged(); } }
+    public ScreenMatchMode ScreenMatchMode { get => _matchMode; set { _matchMode = value; UiTreeChanged(); } }
+
     /// <summary>0 matches the width, 1 the height, between them a blend in log space.</summary>
-    public float MatchWidthOrHeight { get => _match; set => _match = Math.Clamp(value, 0f, 1f); }
+    public float MatchWidthOrHeight { get => _match; set { _match = Math.Clamp(value, 0f, 1f); UiTreeChanged(); } }
 
     /// <summary>The factor in constant pixel size mode.</summary>
-    public float ScaleFactor { get; set; } = 1f;
+    public float ScaleFactor { get => _scaleFactor; set { _scaleFactor = value; UiTreeChanged(); } }
 
     public float ComputeScaleFactor(Vector2 screen)
     {

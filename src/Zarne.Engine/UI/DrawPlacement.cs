@@ -27,7 +27,8 @@ public sealed class DrawPlacement : Behaviour
         }
     }
 
-    public Side Placement { get; set; }
+    public Side Placement { get => _side; set { _side = value; UiTreeChanged(); } }
+    private Side _side;
 
     /// <summary>Places the object's drawing next to <paramref name="target"/>, adding the component when it has none.</summary>
     public static DrawPlacement Place(GameObject go, Transform target, Side side)
@@ -48,6 +49,7 @@ public sealed class DrawPlacement : Behaviour
     {
         if (_registered || _target is null || _target.IsDestroyed) return;
         (_target.PlacedHere ??= new List<DrawPlacement>()).Add(this);
+        _target.PlacementsChanged();
         Transform.Placement = this;
         _registered = true;
     }
@@ -57,6 +59,7 @@ public sealed class DrawPlacement : Behaviour
         if (!_registered) return;
         _registered = false;
         _target?.PlacedHere?.Remove(this);
+        _target?.PlacementsChanged();
         if (ReferenceEquals(Transform.Placement, this)) Transform.Placement = null;
     }
 }

@@ -15,7 +15,8 @@ public sealed class RectTransform : Transform
     private Vector2 _sizeDelta = new(100, 100);
     private Vector2 _anchoredPosition;
     private float _z;
-    internal Canvas? CanvasDriver;
+    internal Canvas? CanvasDriver { get => _canvasDriver; set { _canvasDriver = value; UiTreeChanged(); } }
+    private Canvas? _canvasDriver;
 
     /// <summary>
     /// Set when something that can change a layout's sizes changed here (anchors, pivot, size, or a
@@ -24,11 +25,11 @@ public sealed class RectTransform : Transform
     /// </summary>
     internal bool LayoutInputChanged = true;
 
-    public Vector2 AnchorMin { get => _anchorMin; set { if (_anchorMin != value) { _anchorMin = value; LayoutInputChanged = true; } } }
-    public Vector2 AnchorMax { get => _anchorMax; set { if (_anchorMax != value) { _anchorMax = value; LayoutInputChanged = true; } } }
-    public Vector2 Pivot { get => _pivot; set { if (_pivot != value) { _pivot = value; LayoutInputChanged = true; } } }
-    public Vector2 SizeDelta { get => _sizeDelta; set { if (_sizeDelta != value) { _sizeDelta = value; LayoutInputChanged = true; } } }
-    public Vector2 AnchoredPosition { get => _anchoredPosition; set => _anchoredPosition = value; }
+    public Vector2 AnchorMin { get => _anchorMin; set { if (_anchorMin != value) { _anchorMin = value; LayoutInputChanged = true; UiTreeChanged(); } } }
+    public Vector2 AnchorMax { get => _anchorMax; set { if (_anchorMax != value) { _anchorMax = value; LayoutInputChanged = true; UiTreeChanged(); } } }
+    public Vector2 Pivot { get => _pivot; set { if (_pivot != value) { _pivot = value; LayoutInputChanged = true; UiTreeChanged(); } } }
+    public Vector2 SizeDelta { get => _sizeDelta; set { if (_sizeDelta != value) { _sizeDelta = value; LayoutInputChanged = true; UiTreeChanged(); } } }
+    public Vector2 AnchoredPosition { get => _anchoredPosition; set { _anchoredPosition = value; UiTreeChanged(); } }
 
     /// <summary>Lower-left corner relative to the lower-left anchor.</summary>
     public Vector2 OffsetMin
@@ -38,7 +39,7 @@ public sealed class RectTransform : Transform
         {
             var change = value - OffsetMin;
             SizeDelta = _sizeDelta - change;
-            _anchoredPosition += change * (Vector2.One - _pivot);
+            AnchoredPosition = _anchoredPosition + change * (Vector2.One - _pivot);
         }
     }
 
@@ -50,7 +51,7 @@ public sealed class RectTransform : Transform
         {
             var change = value - OffsetMax;
             SizeDelta = _sizeDelta + change;
-            _anchoredPosition += change * _pivot;
+            AnchoredPosition = _anchoredPosition + change * _pivot;
         }
     }
 
@@ -68,6 +69,7 @@ public sealed class RectTransform : Transform
         set
         {
             _z = value.Z;
+            UiTreeChanged();
             if (IsScreenRoot) return;
             _anchoredPosition = new Vector2(value.X, value.Y) - AnchorReference(ParentRect());
         }

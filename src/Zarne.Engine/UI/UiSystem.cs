@@ -8,7 +8,12 @@ namespace Zarne.Engine.UI;
 public sealed class UiSystem
 {
     private readonly EngineContext _context;
+    // The screen's walk is kept for the next frame's pointer; cameras' subtrees are walked apart.
     private readonly UiTraversal _traversal = new();
+    private readonly UiTraversal _subtrees = new();
+    private bool _walkHolds;
+    private int _walkVersion;
+    private Vector2 _walkScreen;
     private DrawQuad[] _buffer = new DrawQuad[64];
 
     private readonly List<SubtreeCamera> _cameras = new();
@@ -60,9 +65,9 @@ public sealed class UiSystem
     /// <summary>Draws the graphics under <paramref name="source"/> into the current target through <paramref name="view"/>.</summary>
     internal void DrawSubtree(IRenderBackend backend, Transform source, in Matrix4x4 view)
     {
-        _traversal.RunSubtree(source);
-        BuildMeshes();
-        DrawItems(backend, view, onScreen: false);
+        _subtrees.RunSubtree(source);
+        BuildMeshes(_subtrees);
+        DrawItems(_subtrees, backend, view, onScreen: false);
     }
 
     /// <summary>Graphics drawn in the last frame.</summary>
@@ -74,7 +79,7 @@ public sealed class UiSystem
     /// <summary>The topmost raycast target under <paramref name="screen"/>, honouring groups and masks.</summary>
     public UiRaycastHit? Raycast(Vector2 screen)
     {
-        _traversal.Run(_context);
+        if (!WalkHolds()) Walk();
         for (int i = _traversal.Count - 1; i >= 0; i--)
         {
             ref var it = ref _traversal[i];
@@ -100,19 +105,38 @@ public sealed class UiSystem
                 try { ((Action)handler)(); } catch (Exception e) { _context.ReportException(e); }
             }
         }
-        _traversal.Run(_context);
-        BuildMeshes();
-        LastDrawnGraphics = DrawItems(backend, Matrix4x4.Identity, onScreen: true);
+        Walk();
+        BuildMeshes(_traversal);
+        LastDrawnGraphics = DrawItems(_traversal, backend, Matrix4x4.Identity, onScreen: true);
     }
 
-    private void BuildMeshes()
+    /// <summary>Full walks of the screen's UI trees so far: one a frame while nothing changes between frames.</summary>
+    internal long Walks { get; private set; }
+
+    /// <summary>
+    /// Walks the screen's trees. The next frame's pointer hits are looked for in this walk as long as nothing it
+    /// read changed since (the tree's version and the screen's size), so a steady frame walks the UI once.
+    /// </summary>
+    private void Walk()
     {
-        int n = _traversal.Count;
+        _walkHolds = false;
+        _traversal.Run(_context);
+        Walks++;
+        _walkHolds = true;
+        _walkVersion = _context.UiTreeVersion;
+        _walkScreen = _context.ScreenSize;
+    }
+
+    private bool WalkHolds() => _walkHolds && _walkVersion == _context.UiTreeVersion && _walkScreen == _context.ScreenSize;
+
+    private void BuildMeshes(UiTraversal traversal)
+    {
+        int n = traversal.Count;
         for (int pass = 0; pass < 2; pass++)
         {
             for (int i = 0; i < n; i++)
             {
-                ref var it = ref _traversal[i];
+                ref var it = ref traversal[i];
                 if (IsClippedOut(ref it)) continue;
                 try { it.Graphic.GetMesh(it.Rect); } catch (Exception e) { _context.ReportException(e); }
             }
@@ -122,9 +146,9 @@ public sealed class UiSystem
     }
 
     /// <summary>Draws the listed graphics; <paramref name="view"/> maps screen pixels to the target's.</summary>
-    private int DrawItems(IRenderBackend backend, in Matrix4x4 view, bool onScreen)
+    private int DrawItems(UiTraversal traversal, IRenderBackend backend, in Matrix4x4 view, bool onScreen)
     {
-        int n = _traversal.Count;
+        int n = traversal.Count;
         bool moved = !view.IsIdentity;
         var white = _context.Textures.White;
         bool clipped = false;
@@ -132,7 +156,7 @@ public sealed class UiSystem
         int drawn = 0;
         for (int i = 0; i < n; i++)
         {
-            ref var it = ref _traversal[i];
+            ref var it = ref traversal[i];
             var g = it.Graphic;
             if (it.Alpha <= 0f || g.Color.A <= 0f && g is not Text) continue;
             // Rows scrolled out of a mask cost nothing: no mesh, no draw call.

@@ -18,7 +18,7 @@ public static class DebugUserPage
 
     public static async Task WriteAsync(HttpContext http, PlayerStore players)
     {
-        var player = players.LatestSignedInUserId() is { } id ? players.Load(id) : null;
+        var player = players.Accounts.LatestSignedInUserId() is { } id ? players.Load(id) : null;
         var html = new StringBuilder("<!DOCTYPE html><html lang=\"ja\"><head><meta charset=\"utf-8\"><title>デバッグ: ユーザー</title></head><body>");
         if (player is null) html.Append("<p>ユーザーがいません</p>");
         else

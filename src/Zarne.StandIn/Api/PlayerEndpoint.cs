@@ -13,7 +13,7 @@ public abstract class PlayerEndpoint<TRequest> : GameEndpoint<TRequest> where TR
 {
     protected sealed override EndpointResult Handle(TRequest request, RequestContext context)
     {
-        if (context.Players.FindUserId(context.InstallHash) is not { } userId) return Unregistered(Path);
+        if (context.Players.Accounts.FindUserId(context.InstallHash) is not { } userId) return Unregistered(Path);
         try
         {
             return context.Players.InOneTransaction(() => Handle(request, context, userId), result => result.Status == ResStatusCode.Success);

@@ -79,7 +79,11 @@ public static class PlayerDatabaseSalvage
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
-        command.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table' AND name NOT LIKE 'sqlite_%' ORDER BY name";
+        // Tables that refer to no other first, so a player's rows find the player already carried.
+        command.CommandText = """
+            SELECT name FROM sqlite_master WHERE type = 'table' AND name NOT LIKE 'sqlite_%'
+            ORDER BY (SELECT COUNT(*) FROM pragma_foreign_key_list(name)) > 0, name
+            """;
         using var r = command.ExecuteReader();
         var names = new List<string>();
         while (r.Read()) names.Add(r.GetString(0));

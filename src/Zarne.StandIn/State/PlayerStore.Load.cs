@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Zoq.Common;
+using static Zarne.StandIn.State.FeatureStore;
 
 namespace Zarne.StandIn.State;
 
@@ -7,9 +8,9 @@ public sealed partial class PlayerStore
 {
     /// <summary>The player's whole state, or null when there is no such player.</summary>
     public PlayerState? Load(int userId) =>
-        InTransaction(transaction =>
+        _database.InTransaction(transaction =>
         {
-            var state = LoadAccount(transaction, userId);
+            var state = AccountStore.LoadAccount(transaction, userId);
             if (state == null) return null;
             Read(transaction, "SELECT unit_id, rarity, lv, max_lv, exp, obtained_time, avatar_rarity FROM player_units WHERE user_id = $u ORDER BY unit_id",
                 userId, r => state.Units.Add(new TUserUnit
@@ -40,58 +41,20 @@ public sealed partial class PlayerStore
                 userId, r => state.Archives.Add(new TUserArchive { QuestId = r.GetInt32(0), ReadFlag = r.GetInt32(1) }));
             Read(transaction, "SELECT recipe_id, obtained_time FROM player_recipes WHERE user_id = $u ORDER BY recipe_id",
                 userId, r => state.Recipes.Add(new TUserRecipe { UserId = userId, RecipeId = r.GetInt32(0), ObtainedTime = r.GetInt32(1) }));
-            state.Quests.AddRange(LoadAccountQuests(transaction, userId));
+            state.Quests.AddRange(EventStore.LoadAccountQuests(transaction, userId));
             Read(transaction, "SELECT tips_id FROM player_tips WHERE user_id = $u ORDER BY tips_id",
                 userId, r => state.Tips.Add(new TUserTips { TipsId = r.GetInt32(0) }));
-            state.Boards.AddRange(LoadBoards(transaction, userId));
+            state.Boards.AddRange(BoardStore.LoadBoards(transaction, userId));
             Read(transaction, "SELECT tutorial_type FROM player_how_to_plays WHERE user_id = $u ORDER BY tutorial_type",
                 userId, r => state.HowToPlays.Add(new TUserTutorialHowToPlay { TutorialType = r.GetInt32(0) }));
             Read(transaction, "SELECT friendly_id, lv, max_lv, exp FROM player_friendlies WHERE user_id = $u ORDER BY friendly_id",
                 userId, r => state.Friendlies.Add(new TUserCharacterFriendly { FriendlyId = r.GetInt32(0), Lv = r.GetInt32(1), MaxLv = r.GetInt32(2), Exp = r.GetInt32(3) }));
-            var (zoqs, slots) = LoadZoqs(transaction, userId, _clock.GetUtcNow());
+            var (zoqs, slots) = ZoqStore.LoadZoqs(transaction, userId, _database.Clock.GetUtcNow());
             state.Zoqs.AddRange(zoqs);
             state.ZoqSlots.AddRange(slots);
-            state.Subscriptions.AddRange(SubscriptionRecords(transaction, userId));
+            state.Subscriptions.AddRange(SubscriptionStore.SubscriptionRecords(transaction, userId));
             Read(transaction, "SELECT quest_id, token, start_at FROM player_quest_runs WHERE user_id = $u",
                 userId, r => state.QuestStatus = new TUserQuestStatus { QuestId = r.GetInt32(0), Token = r.GetString(1), StartAt = r.GetString(2) });
             return state;
         });
-
-    internal static PlayerState? LoadAccount(SqliteTransaction transaction, int userId)
-    {
-        using var command = Command(transaction, """
-            SELECT gold, exp, friend_point, last_login, name, home_unit_id_1, home_unit_id_2, tutorial_status, push_flag,
-                ban_flag, create_store_type, acount_relation_id, friend_unit_id, home_background_id, comment,
-                tutorial_end_at, view_user_id, emblem_id, crystal_free, crystal_payment, stamina_max, stamina_add,
-                stamina_recover_end_time
-            FROM players WHERE user_id = $u
-            """, ("$u", userId));
-        using var r = command.ExecuteReader();
-        if (!r.Read()) return null;
-        var free = r.GetInt32(18);
-        var paid = r.GetInt32(19);
-        return new PlayerState
-        {
-            User = new TUser
-            {
-                UserId = userId, Gold = r.GetInt32(0), Exp = r.GetInt32(1), FriendPoint = r.GetInt32(2), LastLogin = r.GetString(3),
-                Name = r.GetString(4), HomeUnitId1 = r.GetInt32(5), HomeUnitId2 = r.GetInt32(6), TutorialStatus = r.GetInt32(7),
-                PushFlag = r.GetInt32(8), BanFlag = r.GetInt32(9), CreateStoreType = r.GetInt32(10), AcountRelationId = r.GetString(11),
-                FriendUnitId = r.GetInt32(12), HomeBackgroundId = r.GetInt32(13), Comment = r.GetString(14),
-                TutorialEndAt = r.GetString(15), ViewUserId = r.GetInt32(16), EmblemId = r.GetInt32(17),
-            },
-            Crystal = new TUserCrystal { Amount = free + paid, AmountFree = free, AmountPayment = paid },
-            Worker = new TUserWorker
-            {
-                WorkerType = 1, MaxWorker = r.GetInt32(20), AddWorker = r.GetInt32(21), RecoverEndTime = r.GetInt32(22),
-            },
-        };
-    }
-
-    private static void Read(SqliteTransaction transaction, string sql, int userId, Action<SqliteDataReader> row)
-    {
-        using var command = Command(transaction, sql, ("$u", userId));
-        using var reader = command.ExecuteReader();
-        while (reader.Read()) row(reader);
-    }
 }

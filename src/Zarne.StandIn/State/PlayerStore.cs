@@ -1,150 +1,78 @@
-using Microsoft.Data.Sqlite;
-
 namespace Zarne.StandIn.State;
 
 /// <summary>
-/// Player state in one SQLite file. Every statement is parameterised; calls are serialised, which
-/// is plenty for one local client. Connections are not pooled so the file is free after a stop.
-/// Every method reads and writes through <see cref="InTransaction{T}(Func{SqliteTransaction, T})"/>,
-/// so one call is one transaction: all it writes, or nothing.
+/// Player state in one SQLite file, one store per feature over one <see cref="PlayerDatabase"/>.
+/// Every store method is one transaction: all it writes, or nothing; an endpoint that calls several
+/// stores runs them in one (<see cref="InOneTransaction{T}"/>).
 /// </summary>
 public sealed partial class PlayerStore
 {
     public const string FileName = "standin.db";
 
-    private readonly string _connectionString;
-    private readonly Lock _lock = new();
-    private readonly TimeProvider _clock;
-
-    // The transaction of the store call running now; only the thread holding the lock sees it.
-    private SqliteTransaction? _open;
+    private readonly PlayerDatabase _database;
 
     /// <param name="log">Told when a damaged database was moved aside.</param>
     public PlayerStore(string dataFolder, Action<string>? log = null, TimeProvider? clock = null)
     {
-        _clock = clock ?? TimeProvider.System;
-        Directory.CreateDirectory(dataFolder);
-        DatabasePath = Path.Combine(dataFolder, FileName);
-        if (PlayerDatabaseFile.Problem(DatabasePath) is { } problem)
-        {
-            SetAsidePath = PlayerDatabaseFile.SetAside(DatabasePath, (clock ?? TimeProvider.System).GetUtcNow());
-            SetAsideReason = problem;
-        }
-        _connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = DatabasePath,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-        }.ToString();
-        InTransaction(CreateSchema);
-        if (SetAsidePath is { } aside)
-        {
-            var (rows, unreadable) = InTransaction(transaction => PlayerDatabaseSalvage.Carry(aside, transaction));
-            SalvagedRows = rows;
-            log?.Invoke($"The player database {DatabasePath} cannot be used ({SetAsideReason}); it was kept as {aside} and a new one was started "
-                + $"with the {rows} rows it still read" + (unreadable.Count > 0 ? $" (not read: {string.Join(", ", unreadable)})" : ""));
-        }
+        _database = new PlayerDatabase(dataFolder, log, clock);
+        Accounts = new AccountStore(_database);
+        Units = new UnitStore(_database);
+        Decks = new DeckStore(_database);
+        Weapons = new WeaponStore(_database);
+        Items = new ItemStore(_database);
+        Recipes = new RecipeStore(_database);
+        Gacha = new GachaStore(_database);
+        Shop = new ShopStore(_database);
+        Billing = new BillingStore(_database);
+        Subscriptions = new SubscriptionStore(_database);
+        Quests = new QuestStore(_database);
+        Archives = new ArchiveStore(_database);
+        Dispatches = new ZoqStore(_database);
+        Boards = new BoardStore(_database);
+        Missions = new MissionStore(_database);
+        Friends = new FriendStore(_database);
+        Presents = new PresentStore(_database);
+        LoginBonuses = new LoginBonusStore(_database);
+        Events = new EventStore(_database);
+        Tutorial = new TutorialStore(_database);
+        Profiles = new ProfileStore(_database);
+        Home = new HomeStore(_database);
     }
+
+    public AccountStore Accounts { get; }
+    public UnitStore Units { get; }
+    public DeckStore Decks { get; }
+    public WeaponStore Weapons { get; }
+    public ItemStore Items { get; }
+    public RecipeStore Recipes { get; }
+    public GachaStore Gacha { get; }
+    public ShopStore Shop { get; }
+    public BillingStore Billing { get; }
+    public SubscriptionStore Subscriptions { get; }
+    public QuestStore Quests { get; }
+    public ArchiveStore Archives { get; }
+    public ZoqStore Dispatches { get; }
+    public BoardStore Boards { get; }
+    public MissionStore Missions { get; }
+    public FriendStore Friends { get; }
+    public PresentStore Presents { get; }
+    public LoginBonusStore LoginBonuses { get; }
+    public EventStore Events { get; }
+    public TutorialStore Tutorial { get; }
+    public ProfileStore Profiles { get; }
+    public HomeStore Home { get; }
 
     /// <summary>How many rows of the damaged database found at start were carried into the new one.</summary>
-    public int SalvagedRows { get; }
+    public int SalvagedRows => _database.SalvagedRows;
 
-    public string DatabasePath { get; }
-
-    /// <summary>
-    /// Runs <paramref name="work"/> under the store's lock in one transaction and commits what it
-    /// wrote when it returns; when it throws (a <see cref="GrantRefusedException"/>, say), nothing is kept.
-    /// </summary>
-    private T InTransaction<T>(Func<SqliteTransaction, T> work) => InTransaction(work, _ => true);
-
-    /// <inheritdoc cref="InTransaction{T}(Func{SqliteTransaction, T})"/>
-    private void InTransaction(Action<SqliteTransaction> work) => InTransaction(transaction =>
-    {
-        work(transaction);
-        return true;
-    });
-
-    /// <summary>
-    /// As <see cref="InTransaction{T}(Func{SqliteTransaction, T})"/>, but what <paramref name="work"/>
-    /// wrote is kept only when <paramref name="keep"/> holds for its result, so a refusal found
-    /// half-way can be returned as a value and still leave nothing written. Called inside another
-    /// store call (see <see cref="InOneTransaction{T}"/>) it joins that call's transaction and keeps or
-    /// drops only its own part, through a savepoint.
-    /// </summary>
-    private T InTransaction<T>(Func<SqliteTransaction, T> work, Func<T, bool> keep)
-    {
-        lock (_lock)
-        {
-            if (_open is { } outer) return InSavepoint(outer, work, keep);
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction();
-            _open = transaction;
-            try
-            {
-                var result = work(transaction);
-                if (keep(result)) transaction.Commit();
-                return result;
-            }
-            finally
-            {
-                _open = null;
-            }
-        }
-    }
+    public string DatabasePath => _database.DatabasePath;
 
     /// <summary>Where a damaged database found at start was kept; null when the one found was sound.</summary>
-    public string? SetAsidePath { get; }
+    public string? SetAsidePath => _database.SetAsidePath;
 
     /// <summary>Why the database found at start was moved aside.</summary>
-    public string? SetAsideReason { get; }
+    public string? SetAsideReason => _database.SetAsideReason;
 
-    private static T InSavepoint<T>(SqliteTransaction outer, Func<SqliteTransaction, T> work, Func<T, bool> keep)
-    {
-        const string name = "store_call";
-        outer.Save(name);
-        T result;
-        try
-        {
-            result = work(outer);
-        }
-        catch
-        {
-            outer.Rollback(name);
-            outer.Release(name);
-            throw;
-        }
-        if (!keep(result)) outer.Rollback(name);
-        outer.Release(name);
-        return result;
-    }
-
-    /// <summary>
-    /// Runs several store calls as one transaction, as one request of a player is: what they write
-    /// is kept together when <paramref name="keep"/> holds for the result of <paramref name="work"/>,
-    /// and none of it when it does not or when <paramref name="work"/> throws.
-    /// </summary>
-    public T InOneTransaction<T>(Func<T> work, Func<T, bool> keep) => InTransaction(_ => work(), keep);
-
-    private SqliteConnection Open()
-    {
-        var connection = new SqliteConnection(_connectionString);
-        connection.Open();
-        return connection;
-    }
-
-    internal static SqliteCommand Command(SqliteTransaction transaction, string sql, params (string Name, object? Value)[] parameters)
-    {
-        var command = transaction.Connection!.CreateCommand();
-        command.Transaction = transaction;
-        command.CommandText = sql;
-        foreach (var (name, value) in parameters) command.Parameters.AddWithValue(name, value ?? DBNull.Value);
-        return command;
-    }
-
-    /// <summary>Runs one statement that returns no rows.</summary>
-    internal static void Execute(SqliteTransaction transaction, string sql, params (string Name, object? Value)[] parameters)
-    {
-        using var command = Command(transaction, sql, parameters);
-        command.ExecuteNonQuery();
-    }
+    /// <inheritdoc cref="PlayerDatabase.InOneTransaction{T}"/>
+    public T InOneTransaction<T>(Func<T> work, Func<T, bool> keep) => _database.InOneTransaction(work, keep);
 }

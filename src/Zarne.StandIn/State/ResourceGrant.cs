@@ -71,7 +71,7 @@ internal sealed class ResourceGrant(SqliteTransaction transaction, int userId, M
             case EventPoint:
                 // the resource id of event points is the event's id
                 if (master.Of(Zarne.Master.Event.Table).Get(resourceId) is null) throw new GrantRefusedException($"There is no event {resourceId}");
-                PlayerStore.AddEventPoints(transaction, userId, resourceId, amount);
+                EventStore.AddEventPoints(transaction, userId, resourceId, amount);
                 _events.Add(resourceId);
                 break;
             case HomeBackground:
@@ -101,7 +101,7 @@ internal sealed class ResourceGrant(SqliteTransaction transaction, int userId, M
     public UpdateResourceResult Result()
     {
         var result = new UpdateResourceResult();
-        var account = PlayerStore.LoadAccount(transaction, userId)!;
+        var account = AccountStore.LoadAccount(transaction, userId)!;
         result.TUser = account.User;
         if (_crystal) result.TUserCrystal = account.Crystal;
         foreach (var itemId in _items)
@@ -109,7 +109,7 @@ internal sealed class ResourceGrant(SqliteTransaction transaction, int userId, M
             var amount = Scalar("SELECT COALESCE(SUM(amount), 0) FROM player_items WHERE user_id = $u AND item_id = $i", ("$i", itemId));
             result.TUserItemList.Add(new TUserItem { UserId = userId, ItemId = itemId, Amount = (int)amount });
         }
-        result.TUserEventList.Add(_events.Select(e => PlayerStore.ReadEvent(transaction, userId, e)));
+        result.TUserEventList.Add(_events.Select(e => EventStore.ReadEvent(transaction, userId, e)));
         result.TUserBackgroundList.Add(_backgrounds);
         result.TUserEmblemList.Add(_emblems);
         result.ReplacedBackgroundIdList.Add(_replacedBackgrounds);
@@ -187,13 +187,13 @@ internal sealed class ResourceGrant(SqliteTransaction transaction, int userId, M
 
     private void Execute(string sql, params (string Name, object? Value)[] parameters)
     {
-        using var command = PlayerStore.Command(transaction, sql, [("$u", userId), .. parameters]);
+        using var command = PlayerDatabase.Command(transaction, sql, [("$u", userId), .. parameters]);
         command.ExecuteNonQuery();
     }
 
     private long Scalar(string sql, params (string Name, object? Value)[] parameters)
     {
-        using var command = PlayerStore.Command(transaction, sql, [("$u", userId), .. parameters]);
+        using var command = PlayerDatabase.Command(transaction, sql, [("$u", userId), .. parameters]);
         return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 }

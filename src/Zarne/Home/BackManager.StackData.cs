@@ -8,10 +8,14 @@ public static partial class BackManager
         Action = 1,
     }
 
-    /// <summary>One back entry: a page to reopen with its data, or a callback (page type <see cref="PageType.None"/>).</summary>
+    /// <summary>One back entry: a page to reopen with its request, or a callback (page type <see cref="PageType.None"/>).</summary>
     public readonly record struct StackData(
         PageType PageType,
-        Action<IReadOnlyDictionary<string, object>?>? Action,
-        IReadOnlyDictionary<string, object>? Data,
-        StackType StackType);
+        Action? Action,
+        PageRequest? Request,
+        StackType StackType)
+    {
+        /// <summary>The keyed data of a page without a record of its own.</summary>
+        public IReadOnlyDictionary<string, object>? Data => DictionaryPageRequest.DataOf(Request);
+    }
 }

@@ -18,11 +18,18 @@ public static partial class BackManager
     /// <summary>The entries from the top down.</summary>
     public static IReadOnlyList<StackData> Entries => stack.ToArray();
 
-    public static void Register(PageType pageType, IReadOnlyDictionary<string, object>? data) =>
-        stack.Push(new StackData(pageType, null, data, StackType.Page));
+    /// <summary>A page to reopen with <paramref name="request"/> on the way back.</summary>
+    public static void Register(PageRequest request)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        stack.Push(new StackData(request.PageType, null, request, StackType.Page));
+    }
 
-    public static void Register(Action<IReadOnlyDictionary<string, object>?>? action, IReadOnlyDictionary<string, object>? data) =>
-        stack.Push(new StackData(PageType.None, action, data, StackType.Action));
+    /// <summary>An in-page step to undo on the way back; an entry without one only takes a back press.</summary>
+    public static void Register(Action? action) => stack.Push(new StackData(PageType.None, action, null, StackType.Action));
+
+    public static void Register(PageType pageType, IReadOnlyDictionary<string, object>? data) =>
+        Register(DictionaryPageRequest.For(pageType, data));
 
     public static void Clear() => stack.Clear();
 
@@ -43,18 +50,18 @@ public static partial class BackManager
             if (entry.StackType == StackType.Action)
             {
                 stack.Pop();
-                entry.Action?.Invoke(entry.Data);
+                entry.Action?.Invoke();
                 return;
             }
             AskRouter(entry.PageType, () =>
             {
                 // The answer may come late; only the entry it was asked for is taken.
                 if (stack.Count > 0 && stack.Peek() == entry) stack.Pop();
-                HomePresenter.Instance?.ChangePage(entry.PageType, entry.Data, registerToBackStack: false);
+                HomePresenter.Instance?.ChangePage(entry.Request ?? PageRequest.Of(entry.PageType), registerToBackStack: false);
             });
             return;
         }
-        AskRouter(PageType.None, () => HomePresenter.Instance?.ChangePage(PageType.Top));
+        AskRouter(PageType.None, () => HomePresenter.Instance?.ChangePage(PageRequest.Of(PageType.Top)));
     }
 
     private static void AskRouter(PageType destination, Action onAllowed)

@@ -12,7 +12,7 @@ public static class HomeBackRoute
     {
         if (HomePresenter.Instance is not { } router) return false;
         // A story playing over a quest list takes the key; once it has ended the list goes back as usual.
-        if (router.CurrentPage is QuestSelect.QuestSelectPageBase { AdvPresenter.OnBack: { } storyBack })
+        if (router.CurrentPage is QuestSelect.IQuestStoryPage { AdvPresenter.OnBack: { } storyBack })
         {
             storyBack.OnNext(System.Reactive.Unit.Default);
             return true;

@@ -14,6 +14,7 @@ public static class HomeInstaller
         ArgumentNullException.ThrowIfNull(services);
         services.AddNavigator();
         services.AddScoped<HomePresenter>();
+        services.AddScoped(sp => new HomeServices(sp.GetRequiredService<Zarne.Navigation.INavigator>()));
         var features = GameFeatures.Catalogue;
         foreach (var pageClass in features.Pages.Values) BindPage(services, pageClass);
         features.AddServices(services);

@@ -15,14 +15,19 @@ public sealed partial class HomePresenter
     public void ChangePage(TransitionData transitionData)
     {
         ArgumentNullException.ThrowIfNull(transitionData);
-        ChangePage(transitionData.pageType, transitionData.data, transitionData.registerToBackStack, transitionData.byAccordionMenu);
+        ChangePage(transitionData.Request, transitionData.registerToBackStack, transitionData.byAccordionMenu);
     }
 
-    /// <summary>Switches to the page of <paramref name="type"/>; the switch completes later, and a newer request cancels it.</summary>
     public void ChangePage(PageType type, IReadOnlyDictionary<string, object>? data = null, bool registerToBackStack = true,
-        bool byAccordionMenu = false, bool forceTransition = false)
+        bool byAccordionMenu = false, bool forceTransition = false) =>
+        ChangePage(DictionaryPageRequest.For(type, data), registerToBackStack, byAccordionMenu, forceTransition);
+
+    /// <summary>Switches to the page <paramref name="request"/> names; the switch completes later, and a newer request cancels it.</summary>
+    public void ChangePage(PageRequest request, bool registerToBackStack = true, bool byAccordionMenu = false, bool forceTransition = false)
     {
+        ArgumentNullException.ThrowIfNull(request);
         if (disposed) return;
+        var type = request.PageType;
         if (CurrentPage is { } open && open.PageType == type && !forceTransition)
         {
             onPageOpen.OnNext(type);
@@ -52,7 +57,7 @@ public sealed partial class HomePresenter
         isTransitionDisposable = page.IsTransition().Take(1)
             .Subscribe(allowed =>
             {
-                if (allowed) StartSwitch(page, data, registerToBackStack, byAccordionMenu);
+                if (allowed) StartSwitch(page, request, registerToBackStack, byAccordionMenu);
                 else ReleaseCancelledSwitch();
             }, e => DebugLog.LogException(e));
     }
@@ -65,7 +70,7 @@ public sealed partial class HomePresenter
     public static bool ShouldPlayBGM(BGMType destination, BGMType? openPage, string currentCueName) =>
         destination != BGMType.DontChange && openPage != destination && currentCueName != CueName.GetBGM(destination);
 
-    private void StartSwitch(PageBase page, IReadOnlyDictionary<string, object>? data, bool registerToBackStack, bool byAccordionMenu)
+    private void StartSwitch(PageBase page, PageRequest request, bool registerToBackStack, bool byAccordionMenu)
     {
         TouchGuard.Instance.Show();
         Loading.Instance.Show(LoadingType.Mini);
@@ -82,7 +87,7 @@ public sealed partial class HomePresenter
         IObservable<Unit> prepare;
         try
         {
-            prepare = page.Prepare(data);
+            prepare = page.PrepareRequest(request);
         }
         catch
         {
@@ -93,7 +98,7 @@ public sealed partial class HomePresenter
             .SelectMany(_ => prepare.Take(1).DefaultIfEmpty(Unit.Default).Zip(music, (p, _) => p))
             .Take(1)
             .Subscribe(
-                _ => CompleteSwitch(page, data, registerToBackStack, transition),
+                _ => CompleteSwitch(page, request, registerToBackStack, transition),
                 e => FailSwitch(e, transition));
     }
 
@@ -104,7 +109,7 @@ public sealed partial class HomePresenter
         return sound.DownLoadAndRegisterCueSheet(sheet, false).LastOrDefaultAsync().Select(_ => Unit.Default);
     }
 
-    private void CompleteSwitch(PageBase page, IReadOnlyDictionary<string, object>? data, bool registerToBackStack, PageTransitionBase? transition)
+    private void CompleteSwitch(PageBase page, PageRequest request, bool registerToBackStack, PageTransitionBase? transition)
     {
         var type = page.PageType;
         covering = false;
@@ -135,8 +140,8 @@ public sealed partial class HomePresenter
 
         try
         {
-            page.PreOpen(data);
-            page.Open(data);
+            page.PreOpenRequest(request);
+            page.OpenRequest(request);
         }
         catch (Exception e)
         {

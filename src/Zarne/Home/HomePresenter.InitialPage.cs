@@ -1,3 +1,7 @@
+using Zarne.Home.QuestSelect.CharacterQuest;
+using Zarne.Home.QuestSelect.EventQuest;
+using Zarne.Home.QuestSelect.MainQuest;
+using Zarne.Home.QuestSelect.SubQuest;
 using Zarne.Master;
 using Zarne.Player;
 using Zarne.Player.Models;
@@ -42,24 +46,24 @@ public sealed partial class HomePresenter
         switch (category)
         {
             case QuestCategory.Main:
-                return Back(PageType.MainQuestQuestSelect, ("chapter_id", Required(MainquestMission.GetByQuestId(questId), questId).chapter_id));
+                return Back(new MainQuestQuestSelectRequest(Required(MainquestMission.GetByQuestId(questId), questId).chapter_id, BackFromQuestScene: true));
             case QuestCategory.Sub:
                 var sub = Required(SubquestMission.GetByQuestId(questId), questId);
-                return Back(PageType.SubQuestQuestSelect, ("chapter_id", sub.chapter_id), ("sub_quest_id", sub.sub_quest_id));
+                return Back(new SubQuestQuestSelectRequest(sub.sub_quest_id, sub.chapter_id, BackFromQuestScene: true));
             case QuestCategory.Character:
-                return Back(PageType.CharacterQuestQuestSelect, ("unit_id", Required(CharacterquestMission.GetByQuestId(questId), questId).unit_id));
+                return Back(new CharacterQuestQuestSelectRequest(Required(CharacterquestMission.GetByQuestId(questId), questId).unit_id, BackFromQuestScene: true));
             case QuestCategory.Event:
                 if (!UserQuestProgressHelper.IsWithInPeriod(questId)) return new TransitionData(PageType.Top);
                 var eventType = UserQuestProgressHelper.GetEventQuestTypeByQuestId(questId);
                 switch (eventType)
                 {
                     case EventQuestType.Mini:
-                        return Back(PageType.MiniEventQuestSelect, ("event_id", Required(EventMiniMission.GetByQuestId(questId), questId).event_id));
+                        return Back(new MiniEventQuestSelectRequest(Required(EventMiniMission.GetByQuestId(questId), questId).event_id, BackFromQuestScene: true));
                     case EventQuestType.Map:
                         var map = Required(EventMapQuest.GetByQuestId(questId), questId);
-                        return Back(PageType.EventQuestQuestSelect, ("event_id", map.event_id), ("place_id", map.place_id));
+                        return Back(new EventQuestQuestSelectRequest(map.event_id, map.place_id, BackFromQuestScene: true));
                     case EventQuestType.DayOfWeek:
-                        return Back(PageType.DayOfWeekQuestSelect, ("event_id", Required(EventDailyMission.GetByQuestId(questId), questId).event_id));
+                        return Back(new DayOfWeekQuestSelectRequest(Required(EventDailyMission.GetByQuestId(questId), questId).event_id, BackFromQuestScene: true));
                     default:
                         throw new NotImplementedException(eventType.ToString());
                 }
@@ -68,12 +72,7 @@ public sealed partial class HomePresenter
         }
     }
 
-    private static TransitionData Back(PageType page, params (string Key, object Value)[] keys)
-    {
-        var data = keys.ToDictionary(k => k.Key, k => k.Value);
-        data["back_from_quest_scene"] = true;
-        return new TransitionData(page, data);
-    }
+    private static TransitionData Back(PageRequest request) => new(request);
 
     private static T Required<T>(T? row, int questId) where T : class =>
         row ?? throw new NotImplementedException(typeof(T).Name + "に存在しない questId " + questId);

@@ -41,7 +41,7 @@ public sealed partial class HomePresenter : IDisposable
             page.Navigator = Navigator;
         }
         homePages = Navigator.Connect(Destinations.HomePage,
-            r => ChangePage(r.Page, r.Data, r.RegisterToBackStack, r.ByAccordionMenu, r.ForceTransition));
+            r => ChangePage(r.Request, r.RegisterToBackStack, r.ByAccordionMenu, r.ForceTransition));
         Instance = this;
     }
 

@@ -15,22 +15,33 @@ public static class HomeScene
     public static HomeManager Build(SceneBuildContext scene, CanvasManager canvas)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        return Build(canvas, scene.Services.GetRequiredService<HomePresenter>());
+        // The shell comes first, so the pages the router is built with find it in their services.
+        var shell = BuildShell(canvas);
+        scene.Services.GetService<HomeServices>()?.Attach(shell.Header, shell.SideMenu, shell.Background, shell.CommonBackground);
+        return HomeManager.Create(canvas.Context, scene.Services.GetRequiredService<HomePresenter>());
     }
 
     /// <summary>As the scene builder does, with the router the scene's container made.</summary>
     public static HomeManager Build(CanvasManager canvas, HomePresenter presenter)
     {
         ArgumentNullException.ThrowIfNull(canvas);
+        BuildShell(canvas);
+        return HomeManager.Create(canvas.Context, presenter);
+    }
+
+    private static (BackgroundManager Background, CommonBackgroundPresenter CommonBackground, AccordionMenuPresenter SideMenu,
+        CommonHeaderPresenter Header) BuildShell(CanvasManager canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
         var background = BackgroundManager.Create(canvas.DefaultCanvasUIArea);
         background.startFadeSec = CoverFadeSec;
         background.startAlpha = 0f;
         background.endAlpha = CoverAlpha;
-        CommonBackgroundPresenter.Create(canvas.DefaultCanvasUIArea);
+        var commonBackground = CommonBackgroundPresenter.Create(canvas.DefaultCanvasUIArea);
         // The menu's cover lies under the header, so the header stays usable while the menu is open.
-        AccordionMenuPresenter.Create(canvas.FrontParent);
-        CommonHeaderPresenter.Create(canvas.FrontParent);
+        var sideMenu = AccordionMenuPresenter.Create(canvas.FrontParent);
+        var header = CommonHeaderPresenter.Create(canvas.FrontParent);
         PageTransitionLight.CreateUnder(canvas.FrontParent);
-        return HomeManager.Create(canvas.Context, presenter);
+        return (background, commonBackground, sideMenu, header);
     }
 }

@@ -26,25 +26,46 @@ public abstract class PageBase
 
     public virtual BGType BGType => BGType.Default;
 
+    /// <summary>The router's preparation of a visit with <paramref name="request"/>.</summary>
+    public virtual IObservable<Unit> PrepareRequest(PageRequest request) => Prepare(DictionaryPageRequest.DataOf(request));
+
+    /// <summary>The router's step right before the page shows.</summary>
+    public virtual void PreOpenRequest(PageRequest request) => PreOpen(DictionaryPageRequest.DataOf(request));
+
+    /// <summary>The router's opening of a visit with <paramref name="request"/>.</summary>
+    public virtual void OpenRequest(PageRequest request) => Open(DictionaryPageRequest.DataOf(request));
+
     /// <summary>The work before the page shows; the default fades the cover in and loads the page's background.</summary>
-    public virtual IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    public virtual IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data) => PrepareBackground();
+
+    /// <summary>Right before <see cref="Open"/>; the default fades the cover out and shows the loaded background.</summary>
+    public virtual void PreOpen(IReadOnlyDictionary<string, object>? data) => ShowBackground();
+
+    /// <summary>Shows the page; the default shows the header with its back button only.</summary>
+    public virtual void Open(IReadOnlyDictionary<string, object>? data) => ShowBackOnlyHeader();
+
+    /// <summary>The background of the page's kind is loaded under the cover.</summary>
+    protected IObservable<Unit> PrepareBackground()
     {
-        var background = BackgroundManager.Instance;
+        var background = BackgroundOf();
         background.InCover();
         return background.LoadBG(BGType);
     }
 
-    /// <summary>Right before <see cref="Open"/>; the default fades the cover out and shows the loaded background.</summary>
-    public virtual void PreOpen(IReadOnlyDictionary<string, object>? data)
+    /// <summary>The cover fades out over the loaded background.</summary>
+    protected void ShowBackground()
     {
-        var background = BackgroundManager.Instance;
+        var background = BackgroundOf();
         background.OutCover();
         background.Reflect();
     }
 
-    /// <summary>Shows the page; the default shows the header with its back button only.</summary>
-    public virtual void Open(IReadOnlyDictionary<string, object>? data) =>
-        CommonHeaderPresenter.Instance?.Show(CommonHeaderPresenter.ElementFlag.Back);
+    /// <summary>The header with its back button only.</summary>
+    protected void ShowBackOnlyHeader() => HeaderOf()?.Show(CommonHeaderPresenter.ElementFlag.Back);
+
+    private protected virtual BackgroundManager BackgroundOf() => BackgroundManager.Instance;
+
+    private protected virtual CommonHeaderPresenter? HeaderOf() => CommonHeaderPresenter.Instance;
 
     /// <summary>The page is left for <paramref name="destination"/>; release what this visit made.</summary>
     public virtual void Close(PageType destination)

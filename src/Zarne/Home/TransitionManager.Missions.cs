@@ -1,3 +1,8 @@
+using Zarne.Home.QuestSelect;
+using Zarne.Home.QuestSelect.CharacterQuest;
+using Zarne.Home.QuestSelect.EventQuest;
+using Zarne.Home.QuestSelect.MainQuest;
+using Zarne.Home.QuestSelect.SubQuest;
 using Zarne.Master;
 using Zarne.Player;
 using Zarne.Player.Models;
@@ -31,7 +36,7 @@ public static partial class TransitionManager
     /// <exception cref="NotImplementedException">a story quest of a kind without a list page</exception>
     public static TransitionData GetMissionTransition(int questId)
     {
-        var top = Jump(PageType.QuestSelectTop);
+        var top = Jump(new QuestSelectTopRequest());
         if (questId == 0 || Zarne.Master.Quest.Get(questId) is not { } quest) return top;
         var category = (QuestCategory)quest.quest_category;
         var mini = EventMiniMission.GetByQuestId(questId);
@@ -46,14 +51,14 @@ public static partial class TransitionManager
                 if (Event.Get(eventId) is not { } row || !TimeEx.IsWithInPeriod(row.start_at, row.end_at)) return top;
                 if (mini is null)
                     return map is not null
-                        ? Jump(PageType.EventQuestMap, ("event_id", eventId), ("place_id", map.place_id))
-                        : Jump(PageType.EventQuestMap, ("event_id", eventId));
+                        ? Jump(new EventQuestMapRequest(eventId, map.place_id))
+                        : Jump(new EventQuestMapRequest(eventId));
             }
         }
         if (!UserQuestProgressHelper.CheckIsRelease(questId)) return top;
         return (QuestType)quest.quest_type switch
         {
-            QuestType.Battle => Jump(PageType.QuestInfo, ("quest_id", questId)),
+            QuestType.Battle => Jump(new QuestInfoRequest(questId)),
             QuestType.Story => StoryList(category, questId, mini),
             _ => throw new NotImplementedException(((QuestType)quest.quest_type).ToString()),
         };
@@ -61,18 +66,18 @@ public static partial class TransitionManager
 
     private static TransitionData StoryList(QuestCategory category, int questId, EventMiniMission? mini) => category switch
     {
-        QuestCategory.Main when MainquestMission.GetByQuestId(questId) is { } m => Jump(PageType.MainQuestQuestSelect, ("chapter_id", m.chapter_id)),
+        QuestCategory.Main when MainquestMission.GetByQuestId(questId) is { } m => Jump(new MainQuestQuestSelectRequest(m.chapter_id)),
         QuestCategory.Sub when SubquestMission.GetByQuestId(questId) is { } s =>
-            Jump(PageType.SubQuestQuestSelect, ("chapter_id", s.chapter_id), ("sub_quest_id", s.sub_quest_id)),
-        QuestCategory.Character when CharacterquestMission.GetByQuestId(questId) is { } c => Jump(PageType.CharacterQuestQuestSelect, ("unit_id", c.unit_id)),
+            Jump(new SubQuestQuestSelectRequest(s.sub_quest_id, s.chapter_id)),
+        QuestCategory.Character when CharacterquestMission.GetByQuestId(questId) is { } c => Jump(new CharacterQuestQuestSelectRequest(c.unit_id)),
         QuestCategory.Event => UserQuestProgressHelper.GetEventQuestTypeByQuestId(questId) switch
         {
-            EventQuestType.Mini => Jump(PageType.MiniEventQuestSelect, ("event_id", mini?.event_id ?? 0)),
-            EventQuestType.DayOfWeek => Jump(PageType.DayOfWeekQuestSelect, ("event_id", EventDailyMission.GetByQuestId(questId)!.event_id)),
+            EventQuestType.Mini => Jump(new MiniEventQuestSelectRequest(mini?.event_id ?? 0)),
+            EventQuestType.DayOfWeek => Jump(new DayOfWeekQuestSelectRequest(EventDailyMission.GetByQuestId(questId)!.event_id)),
             var other => throw new NotImplementedException(other.ToString()),
         },
         // A story quest whose list row is missing has no list to open.
-        QuestCategory.Main or QuestCategory.Sub or QuestCategory.Character => Jump(PageType.QuestSelectTop),
+        QuestCategory.Main or QuestCategory.Sub or QuestCategory.Character => Jump(new QuestSelectTopRequest()),
         _ => throw new NotImplementedException(category.ToString()),
     };
 }

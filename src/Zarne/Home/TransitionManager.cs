@@ -19,10 +19,10 @@ public static partial class TransitionManager
         TransitionType.WeaponCreate => Jump(PageType.AtelierTop, ("resource_type", ResourceType.Weapon)),
         TransitionType.ItemCreate => Jump(PageType.AtelierTop, ("resource_type", ResourceType.Item)),
         TransitionType.Expedition => Jump(PageType.ExpeditionTop),
-        TransitionType.DayOfWeekTop => Jump(PageType.EventQuestEventSelect, (QuestSelect.EventQuest.EventQuestEventSelectPage.DATA_KEY_TAB, QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.DayOfWeek)),
+        TransitionType.DayOfWeekTop => Jump(new QuestSelect.EventQuest.EventQuestEventSelectRequest(QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.DayOfWeek)),
         TransitionType.Shop => Jump(PageType.Shop),
         TransitionType.Info => Jump(PageType.Info, ("info_id", transitionValue)),
-        TransitionType.EventTop => Jump(PageType.EventQuestEventSelect, (QuestSelect.EventQuest.EventQuestEventSelectPage.DATA_KEY_TAB, QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.Limited)),
+        TransitionType.EventTop => Jump(new QuestSelect.EventQuest.EventQuestEventSelectRequest(QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.Limited)),
         _ => throw new NotImplementedException(transitionType.ToString()),
     };
 
@@ -30,20 +30,22 @@ public static partial class TransitionManager
     public static TransitionData? CampaignTransition(TransitionType transitionType) => transitionType switch
     {
         TransitionType.None => null,
-        TransitionType.ZoqMission => Jump(PageType.QuestSelectTop),
+        TransitionType.ZoqMission => Jump(new QuestSelectTopRequest()),
         TransitionType.CharacterList => Jump(PageType.UnitList),
         TransitionType.Gacha => Jump(PageType.Gacha),
         TransitionType.WeaponCreate => Jump(PageType.AtelierTop, ("resource_type", ResourceType.Weapon)),
         TransitionType.ItemCreate => Jump(PageType.AtelierTop, ("resource_type", ResourceType.Item)),
         TransitionType.Expedition => Jump(PageType.ExpeditionTop),
-        TransitionType.DayOfWeekTop => Jump(PageType.EventQuestEventSelect, (QuestSelect.EventQuest.EventQuestEventSelectPage.DATA_KEY_TAB, QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.DayOfWeek)),
+        TransitionType.DayOfWeekTop => Jump(new QuestSelect.EventQuest.EventQuestEventSelectRequest(QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.DayOfWeek)),
         TransitionType.Shop => Jump(PageType.Shop),
         TransitionType.PurchaseShop => throw new NotImplementedException(transitionType.ToString()),
         TransitionType.Info => Jump(PageType.Info),
-        TransitionType.EventTop => Jump(PageType.EventQuestEventSelect, (QuestSelect.EventQuest.EventQuestEventSelectPage.DATA_KEY_TAB, QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.Limited)),
+        TransitionType.EventTop => Jump(new QuestSelect.EventQuest.EventQuestEventSelectRequest(QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.Limited)),
         _ => null,
     };
 
     private static TransitionData Jump(PageType page, params (string Key, object Value)[] data) =>
         new(page, data.Length == 0 ? null : data.ToDictionary(d => d.Key, d => d.Value), registerToBackStack: true, byAccordionMenu: false);
+
+    private static TransitionData Jump(PageRequest request) => new(request, registerToBackStack: true, byAccordionMenu: false);
 }

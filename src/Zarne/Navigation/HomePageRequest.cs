@@ -4,8 +4,13 @@ namespace Zarne.Navigation;
 
 /// <summary>A home page to open, as the router's page switch takes it.</summary>
 public sealed record HomePageRequest(
-    PageType Page,
-    IReadOnlyDictionary<string, object>? Data = null,
+    PageRequest Request,
     bool RegisterToBackStack = true,
     bool ByAccordionMenu = false,
-    bool ForceTransition = false);
+    bool ForceTransition = false)
+{
+    public PageType Page => Request.PageType;
+
+    /// <summary>The keyed data of a page without a record of its own.</summary>
+    public IReadOnlyDictionary<string, object>? Data => DictionaryPageRequest.DataOf(Request);
+}

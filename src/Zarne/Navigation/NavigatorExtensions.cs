@@ -23,12 +23,17 @@ public static class NavigatorExtensions
     /// <summary>The home page of <paramref name="page"/> with its data, as the router's page switch takes them.</summary>
     public static void OpenPage(this INavigator navigator, PageType page, IReadOnlyDictionary<string, object>? data = null,
         bool registerToBackStack = true, bool byAccordionMenu = false, bool forceTransition = false) =>
-        navigator.Open(Destinations.HomePage, new HomePageRequest(page, data, registerToBackStack, byAccordionMenu, forceTransition));
+        navigator.OpenPage(DictionaryPageRequest.For(page, data), registerToBackStack, byAccordionMenu, forceTransition);
+
+    /// <summary>The home page <paramref name="request"/> names, opened with it.</summary>
+    public static void OpenPage(this INavigator navigator, PageRequest request, bool registerToBackStack = true,
+        bool byAccordionMenu = false, bool forceTransition = false) =>
+        navigator.Open(Destinations.HomePage, new HomePageRequest(request, registerToBackStack, byAccordionMenu, forceTransition));
 
     public static void OpenPage(this INavigator navigator, TransitionData jump)
     {
         ArgumentNullException.ThrowIfNull(jump);
-        navigator.OpenPage(jump.pageType, jump.data, jump.registerToBackStack, jump.byAccordionMenu);
+        navigator.OpenPage(jump.Request, jump.registerToBackStack, jump.byAccordionMenu);
     }
 
     /// <summary>Plays a story scene; when none can be played the notice shows and <paramref name="onEnded"/> runs after it.</summary>

@@ -3,6 +3,7 @@ namespace Zarne.UI;
 /// <summary>
 /// Runs a tap's handler so that an exception in it is logged and the tap stays alive: a throwing
 /// observer would otherwise end the subscription, and the button would be dead for the session.
+/// A content value without a case also shows the error dialog, as it does when it leaves a frame.
 /// </summary>
 public static class TapGuard
 {
@@ -18,6 +19,7 @@ public static class TapGuard
             catch (Exception e)
             {
                 Zarne.Engine.Log.Error($"The tap of {what} failed: {e}");
+                if (e is NotImplementedException && ErrorHandler.Presenter is not null) ContentFaultDialog.Show(e);
             }
         };
     }

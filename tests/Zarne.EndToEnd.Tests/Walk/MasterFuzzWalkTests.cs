@@ -2,11 +2,6 @@ using System.Numerics;
 using Zarne.Client.Scripting;
 using Zarne.Engine.Input;
 using Zarne.Home;
-using Zarne.Home.QuestSelect;
-using Zarne.Home.QuestSelect.CharacterQuest;
-using Zarne.Home.QuestSelect.SubQuest;
-using Zarne.Home.QuestSelect.EventQuest;
-using Zarne.Home.QuestSelect.EventRanking;
 using Zarne.UI;
 using Zarne.UI.Popups;
 
@@ -126,7 +121,7 @@ public sealed class MasterFuzzWalkTests
         {
             try
             {
-                HomePresenter.Instance!.ChangePage(page, DataFor(page));
+                HomePresenter.Instance!.ChangePage(PageRequestSamples.For(page));
             }
             catch (Exception e)
             {
@@ -221,23 +216,5 @@ public sealed class MasterFuzzWalkTests
             Frame(game);
         }
         return true;
-    }
-
-    // The pages a list opens for one of its rows: the sample game's first row.
-    private static Dictionary<string, object>? DataFor(PageType page)
-    {
-        static T? First<T>(Zarne.Master.Framework.IMasterTable table) where T : class =>
-            Zarne.Master.MasterTables.Current.Of(table).AllRows().OfType<T>().FirstOrDefault();
-        return page switch
-        {
-            PageType.QuestInfo => new() { [QuestInfoPage.DATA_KEY_QUEST_ID] = First<Zarne.Master.Quest>(Zarne.Master.Quest.Table)?.quest_id ?? 0 },
-            PageType.SubQuestQuestSelect => First<Zarne.Master.SubquestChapter>(Zarne.Master.SubquestChapter.Table) is { } chapter
-                ? new() { [SubQuestQuestSelectPage.DATA_KEY_SUB_QUEST_ID] = chapter.sub_quest_id, [SubQuestQuestSelectPage.DATA_KEY_CHAPTER_ID] = chapter.chapter_id }
-                : null,
-            PageType.CharacterQuestQuestSelect => new() { [CharacterQuestQuestSelectPage.DATA_KEY_UNIT_ID] = First<Zarne.Master.CharacterquestChapter>(Zarne.Master.CharacterquestChapter.Table)?.unit_id ?? 0 },
-            PageType.EventQuestMap => new() { [EventQuestMapPage.DATA_KEY_EVENT_ID] = First<Zarne.Master.EventMap>(Zarne.Master.EventMap.Table)?.event_id ?? 0 },
-            PageType.EventRanking => new() { [EventRankingPage.DATA_KEY_EVENT_ID] = First<Zarne.Master.EventRanking>(Zarne.Master.EventRanking.Table)?.event_id ?? 0 },
-            _ => null,
-        };
     }
 }

@@ -40,7 +40,7 @@ public sealed class TutorialPlayTests
         Assert.True(result.Succeeded, $"{result.Message}; log: {game.RecentLog}");
     }
 
-    private static int? ServerStatus(WalkGame game) => game.StandIn.Players.TutorialStatus(LocalUser.Instance.UserID);
+    private static int? ServerStatus(WalkGame game) => game.StandIn.Players.Tutorial.TutorialStatus(LocalUser.Instance.UserID);
 
     // The analytics events this session sent, but the login each player load counts.
     private static string[] Analytics() =>

@@ -18,13 +18,14 @@ public sealed class SteadyFrameAllocationTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     // No texts: a glyph from a font still loading lays every text out again when it comes, whenever that is.
-    public enum Screen { ButtonsUnderGroups, ImagesUnderAMask, WorldCamerasAndHooks, PointerOverAButton }
+    public enum Screen { ButtonsUnderGroups, ImagesUnderAMask, WorldCamerasAndHooks, PointerOverAButton, PooledRowsSwitchedOffAndOn }
 
     [Theory]
     [InlineData(Screen.ButtonsUnderGroups)]
     [InlineData(Screen.ImagesUnderAMask)]
     [InlineData(Screen.WorldCamerasAndHooks)]
     [InlineData(Screen.PointerOverAButton)]
+    [InlineData(Screen.PooledRowsSwitchedOffAndOn)]
     public void A_steady_frame_allocates_nothing(Screen screen)
     {
         Build(screen);
@@ -75,6 +76,24 @@ public sealed class SteadyFrameAllocationTests : IDisposable
                 int ticks = 0;
                 _host.Context.Loop.Register(FramePhase.Update, () => ticks++);
                 _host.Context.Loop.Register(FramePhase.EndOfFrame, () => ticks--);
+                break;
+            case Screen.PooledRowsSwitchedOffAndOn:
+                // As a battle's numbers go back to their pool and come out again: whole subtrees of behaviours.
+                var rows = new GameObject[4];
+                for (int i = 0; i < rows.Length; i++)
+                {
+                    rows[i] = new GameObject($"Row{i}", canvas.Transform);
+                    rows[i].AddComponent<CanvasGroup>();
+                    var button = UiFixture.Image(rows[i].Transform, "Button", new Vector2(0, 200 - i * 80), new Vector2(300, 60));
+                    button.GameObject.AddComponent<Button>();
+                    UiFixture.Image(button.Transform, "Icon", new Vector2(-100, 0), new Vector2(40, 40));
+                }
+                int frame = 0;
+                _host.Context.Loop.Register(FramePhase.Update, () =>
+                {
+                    var row = rows[frame++ % rows.Length];
+                    row.SetActive(!row.ActiveSelf);
+                });
                 break;
         }
     }

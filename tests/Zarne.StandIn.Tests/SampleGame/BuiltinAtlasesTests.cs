@@ -41,6 +41,8 @@ public sealed class BuiltinAtlasesTests
         var numbers = Names(Zarne.AssetPath.QuestSelectAtlasPath);
         Assert.All(Enumerable.Range(0, 10), d => Assert.Contains($"number_mission{d}", numbers));
         Assert.Contains("style_3", Names(Zarne.AssetPath.GachaResultEffectPartsAtlasPath));
+        var campaigns = Names(Zarne.AssetPath.CampaignAtlasPath);
+        Assert.All(Enum.GetValues<Zarne.Home.Campaign.CampaignType>(), t => Assert.Contains(string.Format(System.Globalization.CultureInfo.InvariantCulture, SpriteReference.CampaignFormat, (int)t), campaigns));
         // The currency pictures the resource icons load from the shipped resources.
         foreach (var name in new[] { "icon_gold", "icon_gold_l", "item_gold", "icon_stamina", "icon_crystal", "icon_crystal_l", "item_crystal", "item_userExp", "item_friendpoint", "icon_friend_point" })
             Assert.NotNull(resources.Load<TextureData>("CommonIcons/" + name));

@@ -42,7 +42,7 @@ public sealed class StandInFixture : IAsyncDisposable
     {
         var install = Install.New();
         await Client.CallAsync<Zoq.Regist.ResponseSmartphone>(install, "regist/smartphone", new Zoq.Regist.RequestSmartphone());
-        return (install, Server.Players.FindUserId(install.Hash)!.Value);
+        return (install, Server.Players.Accounts.FindUserId(install.Hash)!.Value);
     }
 
     public async ValueTask DisposeAsync()

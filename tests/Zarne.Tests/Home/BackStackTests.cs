@@ -62,15 +62,15 @@ public sealed class BackStackTests : IDisposable
     {
         _bed.Go(PageType.TeamOrganaizationTop);
         _deck.Leave = _ => Observable.Return(false);
-        var data = new Dictionary<string, object> { ["tab"] = 1 };
-        IReadOnlyDictionary<string, object>? handed = null;
-        BackManager.Register(d => handed = d, data);
-        BackManager.Register(null, null);
+        var handed = 0;
+        BackManager.Register(() => handed++);
+        BackManager.Register((Action?)null);
 
         Back();
         Assert.Equal(2, BackManager.Count);
+        Assert.Equal(0, handed);
         Back();
-        Assert.Same(data, handed);
+        Assert.Equal(1, handed);
         Assert.Equal(PageType.TeamOrganaizationTop, _bed.Current);
         Assert.DoesNotContain(_bed.Calls, c => c.StartsWith("leave:", StringComparison.Ordinal));
 

@@ -15,6 +15,9 @@ internal sealed class FakePage(PageType type, BGMType bgm = BGMType.Home, BGType
     public Exception? OpenError { get; set; }
     public List<IReadOnlyDictionary<string, object>?> OpenedWith { get; } = new();
 
+    /// <summary>The requests the router opened the page with, typed or keyed.</summary>
+    public List<PageRequest> OpenedRequests { get; } = new();
+
     public override PageType PageType => type;
     public override BGMType BGMType => bgm;
     public override BGType BGType => bg;
@@ -41,6 +44,12 @@ internal sealed class FakePage(PageType type, BGMType bgm = BGMType.Home, BGType
     {
         Calls.Add("preopen:" + type);
         base.PreOpen(data);
+    }
+
+    public override void OpenRequest(PageRequest request)
+    {
+        OpenedRequests.Add(request);
+        base.OpenRequest(request);
     }
 
     public override void Open(IReadOnlyDictionary<string, object>? data)

@@ -50,7 +50,7 @@ public sealed class HomePresenterTests : IDisposable
 
         Assert.Equal(["entry:Gacha", "prepare:Gacha", "register:Top", "close:Top>Gacha", "preopen:Gacha", "open:Gacha"], Calls);
         Assert.Same(data, _gacha.OpenedWith.Single());
-        Assert.Equal(new BackManager.StackData(PageType.Top, null, null, BackManager.StackType.Page), Assert.Single(BackManager.Entries));
+        Assert.Equal(new BackManager.StackData(PageType.Top, null, PageRequest.Of(PageType.Top), BackManager.StackType.Page), Assert.Single(BackManager.Entries));
     }
 
     [Fact]

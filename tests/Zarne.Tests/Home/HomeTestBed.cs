@@ -80,6 +80,12 @@ internal sealed class HomeTestBed : IDisposable
         RunUntilIdle("the switch to " + type);
     }
 
+    public void Go(PageRequest request, bool registerToBackStack = true, bool byAccordionMenu = false)
+    {
+        Router.ChangePage(request, registerToBackStack, byAccordionMenu);
+        RunUntilIdle("the switch to " + request.PageType);
+    }
+
     public void Dispose()
     {
         PopupManager.StackClear();

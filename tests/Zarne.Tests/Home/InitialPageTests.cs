@@ -1,4 +1,8 @@
 using Zarne.Home;
+using Zarne.Home.QuestSelect.CharacterQuest;
+using Zarne.Home.QuestSelect.EventQuest;
+using Zarne.Home.QuestSelect.MainQuest;
+using Zarne.Home.QuestSelect.SubQuest;
 using Zarne.Master;
 using Zarne.Quest;
 using Zarne.Tests.Core;
@@ -44,22 +48,22 @@ public sealed class InitialPageTests : IDisposable
     private static Dictionary<string, object> From(BackToPage page, int value) =>
         new() { [HomePresenter.TRANSITION_DATA_BACK_TO_PAGE] = new BackToHomeModel(page, value) };
 
-    public static TheoryData<int, PageType, string> QuestLists => new()
+    public static TheoryData<int, PageType, PageRequest?> QuestLists => new()
     {
-        { 101, PageType.MainQuestQuestSelect, "chapter_id=3" },
-        { 201, PageType.SubQuestQuestSelect, "chapter_id=2 sub_quest_id=8" },
-        { 301, PageType.CharacterQuestQuestSelect, "unit_id=1101" },
-        { 401, PageType.MiniEventQuestSelect, "event_id=500" },
-        { 402, PageType.EventQuestQuestSelect, "event_id=500 place_id=4" },
-        { 403, PageType.DayOfWeekQuestSelect, "event_id=500" },
-        { 404, PageType.Top, "" },
-        { 405, PageType.Top, "" },
-        { 406, PageType.Top, "" },
+        { 101, PageType.MainQuestQuestSelect, new MainQuestQuestSelectRequest(3, BackFromQuestScene: true) },
+        { 201, PageType.SubQuestQuestSelect, new SubQuestQuestSelectRequest(8, 2, BackFromQuestScene: true) },
+        { 301, PageType.CharacterQuestQuestSelect, new CharacterQuestQuestSelectRequest(1101, BackFromQuestScene: true) },
+        { 401, PageType.MiniEventQuestSelect, new MiniEventQuestSelectRequest(500, BackFromQuestScene: true) },
+        { 402, PageType.EventQuestQuestSelect, new EventQuestQuestSelectRequest(500, 4, BackFromQuestScene: true) },
+        { 403, PageType.DayOfWeekQuestSelect, new DayOfWeekQuestSelectRequest(500, BackFromQuestScene: true) },
+        { 404, PageType.Top, null },
+        { 405, PageType.Top, null },
+        { 406, PageType.Top, null },
     };
 
     [Theory]
     [MemberData(nameof(QuestLists))]
-    public void After_a_quest_the_list_it_was_started_from_opens_and_an_ended_event_opens_the_top(int questId, PageType page, string keys)
+    public void After_a_quest_the_list_it_was_started_from_opens_and_an_ended_event_opens_the_top(int questId, PageType page, PageRequest? request)
     {
         var jump = HomePresenter.GetInitialPage(From(BackToPage.QuestSelect, questId));
         Assert.Equal(page, jump.pageType);
@@ -70,9 +74,8 @@ public sealed class InitialPageTests : IDisposable
             Assert.Null(jump.data);
             return;
         }
-        Assert.Equal(true, jump.data!["back_from_quest_scene"]);
-        var rest = jump.data.Where(kv => kv.Key != "back_from_quest_scene").OrderBy(kv => kv.Key, StringComparer.Ordinal);
-        Assert.Equal(keys, string.Join(" ", rest.Select(kv => $"{kv.Key}={kv.Value}")));
+        // the list's ids and the mark that the way in is to be pushed again
+        Assert.Equal(request, jump.Request);
     }
 
     [Fact]

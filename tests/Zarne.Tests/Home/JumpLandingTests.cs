@@ -45,14 +45,14 @@ public sealed class JumpLandingTests : IDisposable
         { Source.Banner, TransitionType.WeaponCreate, 0, PageType.AtelierTop, "resource_type", ResourceType.Weapon },
         { Source.Banner, TransitionType.ItemCreate, 0, PageType.AtelierTop, "resource_type", ResourceType.Item },
         { Source.Banner, TransitionType.Expedition, 0, PageType.ExpeditionTop, null, null },
-        { Source.Banner, TransitionType.DayOfWeekTop, 0, PageType.EventQuestEventSelect, "tab", EventQuestEventSelectPage.TabType.DayOfWeek },
+        { Source.Banner, TransitionType.DayOfWeekTop, 0, PageType.EventQuestEventSelect, "Tab", EventQuestEventSelectPage.TabType.DayOfWeek },
         { Source.Banner, TransitionType.Shop, 0, PageType.Shop, null, null },
         { Source.Banner, TransitionType.Info, 1001, PageType.Info, "info_id", 1001 },
-        { Source.Banner, TransitionType.EventTop, 0, PageType.EventQuestEventSelect, "tab", EventQuestEventSelectPage.TabType.Limited },
+        { Source.Banner, TransitionType.EventTop, 0, PageType.EventQuestEventSelect, "Tab", EventQuestEventSelectPage.TabType.Limited },
         { Source.Campaign, TransitionType.ZoqMission, 0, PageType.QuestSelectTop, null, null },
         { Source.Campaign, TransitionType.Gacha, 0, PageType.Gacha, null, null },
         { Source.Campaign, TransitionType.Info, 0, PageType.Info, null, null },
-        { Source.Campaign, TransitionType.DayOfWeekTop, 0, PageType.EventQuestEventSelect, "tab", EventQuestEventSelectPage.TabType.DayOfWeek },
+        { Source.Campaign, TransitionType.DayOfWeekTop, 0, PageType.EventQuestEventSelect, "Tab", EventQuestEventSelectPage.TabType.DayOfWeek },
         { Source.Mission, TransitionType.ZoqMission, 0, PageType.QuestSelectTop, null, null },
         { Source.Mission, TransitionType.ZoqMission, 424242, PageType.QuestSelectTop, null, null },
         { Source.Mission, TransitionType.ItemCreate, 0, PageType.AtelierTop, "resource_type", ResourceType.Item },
@@ -77,8 +77,9 @@ public sealed class JumpLandingTests : IDisposable
         _bed.RunUntilIdle("the jump to " + page);
 
         Assert.Equal(page, _bed.Current);
-        var opened = _pages.Single(p => p.PageType == page).OpenedWith.Last();
+        var fake = _pages.Single(p => p.PageType == page);
+        var opened = fake.OpenedWith.Last();
         if (key is null) Assert.True(opened is null || opened.Count == 0);
-        else Assert.Equal(expected, opened![key]);
+        else Assert.Equal(expected, RequestValues.Of(fake.OpenedRequests.Last(), key));
     }
 }

@@ -76,11 +76,12 @@ public sealed class NavigatorTests
         var navigator = Make();
         HomePageRequest? got = null;
         navigator.Connect(Destinations.HomePage, r => got = r);
-        var data = new Dictionary<string, object> { ["k"] = 1 };
+        var request = new Zarne.Home.Units.UnitLvupResultRequest(3, true, 9, new Zoq.Common.UpdateResourceResult());
 
-        navigator.OpenPage(PageType.GachaEffect, data, registerToBackStack: false, byAccordionMenu: true, forceTransition: true);
+        navigator.OpenPage(request, registerToBackStack: false, byAccordionMenu: true, forceTransition: true);
 
-        Assert.Equal(new HomePageRequest(PageType.GachaEffect, data, false, true, true), got);
+        Assert.Equal(new HomePageRequest(request, false, true, true), got);
+        Assert.Same(request, got!.Request);
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using Zarne.Engine.Core;
+using System.Reactive.Subjects;
 using Zarne.TestSupport;
+using Zarne.UI;
 
 namespace Zarne.Tests.UI;
 
@@ -52,5 +54,30 @@ public sealed class ContentFaultDialogTests : IDisposable
         FailNextFrame(new NotImplementedException("TutorialStatus 7"));
 
         Assert.Empty(_dialogs.Stack);
+    }
+
+    [Fact]
+    public void A_tap_whose_handler_meets_a_kind_without_a_case_shows_the_dialog_and_the_tap_lives_on()
+    {
+        using var taps = new Subject<int>();
+        var handled = new List<int>();
+        using var subscription = taps.SubscribeGuarded(n =>
+        {
+            if (n == 1) throw new NotImplementedException("TransitionType 99");
+            if (n == 2) throw new InvalidOperationException("a fault of the code");
+            handled.Add(n);
+        }, "a test button");
+
+        taps.OnNext(1);
+        var dialog = Assert.Single(_dialogs.Stack);
+        Assert.Equal(ErrorHandler.GetErrorCodeMessage(ErrorCode.UnknownError), dialog.Message);
+        _dialogs.Press(0);
+        Assert.Equal(1, _bed.ToTitle);
+
+        // Any other exception stays the log's; the subscription still takes taps.
+        taps.OnNext(2);
+        taps.OnNext(3);
+        Assert.Empty(_dialogs.Stack);
+        Assert.Equal([3], handled);
     }
 }

@@ -30,12 +30,16 @@ public abstract partial class Selectable
             g.TintColor = color;
             return;
         }
-        var tween = Context.Tweens.To(() => g.TintColor, c => g.TintColor = c, color, _colors.FadeDuration)
+        _tints.Add(FadeTint(g, color));
+    }
+
+    // Apart from Tint: a lambda's captures are made on entry to the method that holds it, so an instant tint
+    // (every enable and disable) would allocate them too.
+    private Tween FadeTint(Graphic g, Color color) =>
+        Context.Tweens.To(() => g.TintColor, c => g.TintColor = c, color, _colors.FadeDuration)
             .SetEase(Ease.Linear)
             .SetUpdate(true)
             .SetLink(g.OnDestroyAsObservable());
-        _tints.Add(tween);
-    }
 
     private void StopTint()
     {

@@ -17,7 +17,7 @@ public abstract class AccountPasswordEndpoint<TRequest, TResponse>(AccountPasswo
         if (!AccountPasswordRules.IsValid(password))
             return EndpointResult.Fail(ResStatusCode.Error,
                 $"A password has {AccountPasswordRules.MinLength} to {AccountPasswordRules.MaxLength} letters or digits");
-        context.Players.SetAccountPassword(userId, kind, password);
+        context.Players.Accounts.SetAccountPassword(userId, kind, password);
         return EndpointResult.Ok(new TResponse());
     }
 }

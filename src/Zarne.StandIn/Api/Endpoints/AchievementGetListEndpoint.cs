@@ -10,7 +10,7 @@ public sealed class AchievementGetListEndpoint : PlayerEndpoint<RequestGetList>
     // The client merges whatever arrives, so every record is sent whatever time it already holds.
     protected override EndpointResult Handle(RequestGetList request, RequestContext context, int userId)
     {
-        var progress = context.Players.Missions(userId, context.Master, context.Now);
+        var progress = context.Players.Missions.Progress(userId, context.Master, context.Now);
         var reply = new ResponseGetList();
         MissionReplies.Fill(progress.Records, reply.TUserAchievementList, reply.TUserAchievementDailyList, reply.TUserAchievementWeeklyList);
         foreach (var c in progress.Counts)

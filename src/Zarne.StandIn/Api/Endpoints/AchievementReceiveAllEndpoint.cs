@@ -9,7 +9,7 @@ public sealed class AchievementReceiveAllEndpoint : PlayerEndpoint<RequestReceiv
 
     protected override EndpointResult Handle(RequestReceiveAll request, RequestContext context, int userId)
     {
-        var (received, result) = context.Players.ReceiveMissions(userId, context.Master, request.AchievementIdList, context.Now);
+        var (received, result) = context.Players.Missions.ReceiveMissions(userId, context.Master, request.AchievementIdList, context.Now);
         var reply = new ResponseReceiveAll { UpdateResourceResult = result };
         MissionReplies.Fill(received, reply.TUserAchievementList, reply.TUserAchievementDailyList, reply.TUserAchievementWeeklyList);
         return EndpointResult.Ok(reply);

@@ -9,7 +9,7 @@ public sealed class AchievementReceiveEndpoint : PlayerEndpoint<RequestReceive>
 
     protected override EndpointResult Handle(RequestReceive request, RequestContext context, int userId)
     {
-        var (received, result) = context.Players.ReceiveMissions(userId, context.Master, [request.AchievementId], context.Now);
+        var (received, result) = context.Players.Missions.ReceiveMissions(userId, context.Master, [request.AchievementId], context.Now);
         var reply = new ResponseReceive { UpdateResourceResult = result };
         MissionReplies.Fill(received, reply.TUserAchievementList, reply.TUserAchievementDailyList, reply.TUserAchievementWeeklyList);
         return EndpointResult.Ok(reply);

@@ -9,7 +9,7 @@ public sealed class ArchiveReadEndpoint : PlayerEndpoint<RequestRead>
 
     protected override EndpointResult Handle(RequestRead request, RequestContext context, int userId)
     {
-        var record = context.Players.ReadArchive(userId, context.Master, request.QuestId);
+        var record = context.Players.Archives.ReadArchive(userId, context.Master, request.QuestId);
         return EndpointResult.Ok(new ResponseRead { TUserArchiveList = { record } });
     }
 }

@@ -9,7 +9,7 @@ public sealed class ArchiveReleaseEndpoint : PlayerEndpoint<RequestRelease>
 
     protected override EndpointResult Handle(RequestRelease request, RequestContext context, int userId)
     {
-        var (record, result) = context.Players.ReleaseArchive(userId, context.Master, request.QuestId, context.Now);
+        var (record, result) = context.Players.Archives.ReleaseArchive(userId, context.Master, request.QuestId, context.Now);
         return EndpointResult.Ok(new ResponseRelease { TUserArchiveList = { record }, UpdateResourceResult = result });
     }
 }

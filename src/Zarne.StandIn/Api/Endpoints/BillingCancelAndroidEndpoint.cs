@@ -9,9 +9,9 @@ public sealed class BillingCancelAndroidEndpoint : PlayerEndpoint<RequestCancelA
 
     protected override EndpointResult Handle(RequestCancelAndroid request, RequestContext context, int userId)
     {
-        if (context.Players.PurchaseProduct(userId, request.Id) is null)
+        if (context.Players.Billing.PurchaseProduct(userId, request.Id) is null)
             return EndpointResult.Fail(ResStatusCode.BillingError, "There is no such purchase");
-        context.Players.CancelPurchase(userId, request.Id);
+        context.Players.Billing.CancelPurchase(userId, request.Id);
         return EndpointResult.Ok(new ResponseCancelAndroid { Id = request.Id });
     }
 }

@@ -9,9 +9,9 @@ public sealed class BillingCancelIosEndpoint : PlayerEndpoint<RequestCancelIos>
 
     protected override EndpointResult Handle(RequestCancelIos request, RequestContext context, int userId)
     {
-        if (context.Players.PurchaseProduct(userId, request.Id) is null)
+        if (context.Players.Billing.PurchaseProduct(userId, request.Id) is null)
             return EndpointResult.Fail(ResStatusCode.BillingError, "There is no such purchase");
-        context.Players.CancelPurchase(userId, request.Id);
+        context.Players.Billing.CancelPurchase(userId, request.Id);
         return EndpointResult.Ok(new ResponseCancelIos { Id = request.Id });
     }
 }

@@ -13,8 +13,8 @@ public sealed class BillingConfirmAndroidEndpoint : PlayerEndpoint<RequestConfir
         if (BillingProducts.ByPricingCode(request.PricingCode) is not { } product)
             return EndpointResult.Fail(ResStatusCode.BillingShopOutOfPeriod, "The product is not on sale");
         // The age limits need a registered birth month before anything is sold.
-        if (context.Players.Birthday(userId) is null)
+        if (context.Players.Billing.Birthday(userId) is null)
             return EndpointResult.Fail(ResStatusCode.BillingRestrictionsByAge, "No birth month is registered");
-        return EndpointResult.Ok(new ResponseConfirmAndroid { Id = context.Players.OpenPurchase(userId, product, context.Now) });
+        return EndpointResult.Ok(new ResponseConfirmAndroid { Id = context.Players.Billing.OpenPurchase(userId, product, context.Now) });
     }
 }

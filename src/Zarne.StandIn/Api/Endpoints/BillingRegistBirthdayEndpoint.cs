@@ -12,7 +12,7 @@ public sealed class BillingRegistBirthdayEndpoint : PlayerEndpoint<RequestRegist
     {
         if (!BillingRules.IsValidBirthday(request.Birthday, context.Now))
             return EndpointResult.Fail(ResStatusCode.Error, "The birthday is not a month from January 1900 to now");
-        context.Players.RegisterBirthday(userId, request.Birthday);
+        context.Players.Billing.RegisterBirthday(userId, request.Birthday);
         return EndpointResult.Ok(new ResponseRegistBirthday());
     }
 }

@@ -13,9 +13,9 @@ public sealed class BillingTopEndpoint : PlayerEndpoint<RequestTop>
 
     protected override EndpointResult Handle(RequestTop request, RequestContext context, int userId)
     {
-        var reply = new ResponseTop { RegisteredBirthday = context.Players.Birthday(userId) ?? 0 };
+        var reply = new ResponseTop { RegisteredBirthday = context.Players.Billing.Birthday(userId) ?? 0 };
         var index = 0;
-        var passes = context.Players.Subscriptions(userId);
+        var passes = context.Players.Subscriptions.Held(userId);
         foreach (var product in BillingProducts.All)
         {
             reply.ItemList.Add(new ResponseTop.Types.Item

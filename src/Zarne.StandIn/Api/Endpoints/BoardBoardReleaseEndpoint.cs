@@ -10,7 +10,7 @@ public sealed class BoardBoardReleaseEndpoint : PlayerEndpoint<RequestBoardRelea
 
     protected override EndpointResult Handle(RequestBoardRelease request, RequestContext context, int userId)
     {
-        var result = context.Players.ReleaseBoardSheet(userId, request.UnitId, request.SheetNo, request.BoxId,
+        var result = context.Players.Boards.ReleaseBoardSheet(userId, request.UnitId, request.SheetNo, request.BoxId,
             new BoardRules(context.Master), context.Master, context.Now);
         if (result.Refusal is not null) return EndpointResult.Fail(ResStatusCode.Error, $"board/board_release: {result.Refusal}");
         return EndpointResult.Ok(new ResponseBoardRelease

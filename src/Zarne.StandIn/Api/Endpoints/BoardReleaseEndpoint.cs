@@ -10,7 +10,7 @@ public sealed class BoardReleaseEndpoint : PlayerEndpoint<RequestRelease>
 
     protected override EndpointResult Handle(RequestRelease request, RequestContext context, int userId)
     {
-        var result = context.Players.ReleaseBoardSquare(userId, request.UnitId, request.SheetNo, request.SquareId, request.BoxId,
+        var result = context.Players.Boards.ReleaseBoardSquare(userId, request.UnitId, request.SheetNo, request.SquareId, request.BoxId,
             new BoardRules(context.Master), context.Master, context.Now);
         if (result.Refusal is not null) return EndpointResult.Fail(ResStatusCode.Error, $"board/release: {result.Refusal}");
         return EndpointResult.Ok(new ResponseRelease

@@ -16,6 +16,6 @@ public sealed class DeckChangeNameEndpoint : PlayerEndpoint<RequestChangeName>
         var held = context.Players.Load(userId)!.Decks.FirstOrDefault(d => d.DeckNo == request.DeckNo)?.Clone()
             ?? new TUserDeck { DeckNo = request.DeckNo };
         held.Name = request.Name;
-        return EndpointResult.Ok(new ResponseChangeName { TUserDeck = context.Players.SaveDeck(userId, held) });
+        return EndpointResult.Ok(new ResponseChangeName { TUserDeck = context.Players.Decks.SaveDeck(userId, held) });
     }
 }

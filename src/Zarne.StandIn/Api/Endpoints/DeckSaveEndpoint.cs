@@ -11,8 +11,8 @@ public sealed class DeckSaveEndpoint : PlayerEndpoint<RequestSave>
     protected override EndpointResult Handle(RequestSave request, RequestContext context, int userId)
     {
         if (request.TUserDeck is not { } deck) return EndpointResult.Fail(ResStatusCode.Error, "deck/save without a deck");
-        var refusal = DeckRules.Refusal(deck, context.Players.OwnedUnitIds(userId), DeckRules.Characters(SampleMaster.For(context.Options)));
+        var refusal = DeckRules.Refusal(deck, context.Players.Decks.OwnedUnitIds(userId), DeckRules.Characters(SampleMaster.For(context.Options)));
         if (refusal is not null) return EndpointResult.Fail(ResStatusCode.Error, $"deck/save: {refusal}");
-        return EndpointResult.Ok(new ResponseSave { TUserDeck = context.Players.SaveDeck(userId, deck) });
+        return EndpointResult.Ok(new ResponseSave { TUserDeck = context.Players.Decks.SaveDeck(userId, deck) });
     }
 }

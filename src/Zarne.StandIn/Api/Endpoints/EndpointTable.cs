@@ -1,4 +1,4 @@
-using Zarne.StandIn.Gacha;
+using Zarne.StandIn.Rules;
 using Zarne.StandIn.Security;
 
 namespace Zarne.StandIn.Api.Endpoints;
@@ -6,7 +6,7 @@ namespace Zarne.StandIn.Api.Endpoints;
 /// <summary>The paths this stand-in serves; any other path is refused.</summary>
 public static class EndpointTable
 {
-    public static IReadOnlyDictionary<string, IGameEndpoint> Create(SandboxStoreTrust sandboxStore, GachaCatalog gachas, Shop.ShopCatalog? shops = null, Shop.ShopCatalog? exchanges = null)
+    public static IReadOnlyDictionary<string, IGameEndpoint> Create(SandboxStoreTrust sandboxStore, GachaCatalog gachas, ShopCatalog? shops = null, ShopCatalog? exchanges = null)
     {
         IGameEndpoint[] endpoints =
         [

@@ -19,17 +19,17 @@ public sealed class EventMapGetEndpoint : PlayerEndpoint<RequestGet>
         if (EventMapReplies.ClosedMap(master, Path, request.EventId, context.GameNow, out _) is { } closed) return closed;
         var quests = EventMapReplies.QuestsOf(master, request.EventId);
         var state = context.Players.Load(userId)!;
-        bool first = context.Players.MarkEventMapAccessed(userId, request.EventId);
+        bool first = context.Players.Events.MarkEventMapAccessed(userId, request.EventId);
         var answer = new ResponseGet
         {
-            TUserEvent = context.Players.EventPoints(userId, request.EventId),
+            TUserEvent = context.Players.Events.EventPoints(userId, request.EventId),
             IsFirstAccess = first,
             FirstAdvQuestId = master.Rows(EventAdv.Table).Where(a => a.event_id == request.EventId).OrderBy(a => a.order).Select(a => a.quest_id).FirstOrDefault(),
             CurrentRank = CurrentRank(context, master, request.EventId, userId),
-            ExistsNewClearEventAchievement = context.Players.HasUnreceivedEventMission(userId, context.Master, request.EventId, context.Now),
+            ExistsNewClearEventAchievement = context.Players.Missions.HasUnreceivedEventMission(userId, context.Master, request.EventId, context.Now),
         };
         answer.TUserQuestList.Add(state.Quests.Where(q => quests.Contains(q.QuestId)));
-        answer.TUserEventMapItemUsedList.Add(context.Players.UsedEventItems(userId, request.EventId).Select(u => new ResponseGet.Types.TUserEventMapItemUsed
+        answer.TUserEventMapItemUsedList.Add(context.Players.Events.UsedEventItems(userId, request.EventId).Select(u => new ResponseGet.Types.TUserEventMapItemUsed
         {
             EventId = u.EventId, PlaceId = u.PlaceId, ItemId = u.ItemId, Amount = u.Amount,
         }));
@@ -39,6 +39,6 @@ public sealed class EventMapGetEndpoint : PlayerEndpoint<RequestGet>
     private static int CurrentRank(RequestContext context, MasterRows master, int eventId, int userId)
     {
         if (!master.Rows(EventRanking.Table).Any(r => r.event_id == eventId)) return 0;
-        return context.Players.EventRanking(eventId).FirstOrDefault(e => e.UserId == userId)?.Rank ?? 0;
+        return context.Players.Events.EventRanking(eventId).FirstOrDefault(e => e.UserId == userId)?.Rank ?? 0;
     }
 }

@@ -25,7 +25,7 @@ public sealed class EventMapGetRankingEndpoint : PlayerEndpoint<RequestGetRankin
         if (!EventRules.InPeriod(row.start_at, viewEnd, context.GameNow))
             return EndpointResult.Fail(ResStatusCode.QuestOutsidePeriod, $"{Path}: the ranking of event {request.EventId} is not shown now");
 
-        var entries = context.Players.EventRanking(request.EventId);
+        var entries = context.Players.Events.EventRanking(request.EventId);
         var answer = new ResponseGetRanking();
         answer.EventRankingTopList.Add(entries.Take(TopCount).Select(e => Row(e, userId)));
         int me = entries.FindIndex(e => e.UserId == userId);
@@ -54,6 +54,6 @@ public sealed class EventMapGetRankingEndpoint : PlayerEndpoint<RequestGetRankin
         return EndpointResult.Ok(answer);
     }
 
-    private static ResponseGetRanking.Types.EventRanking Row(PlayerStore.RankingEntry e, int userId) =>
+    private static ResponseGetRanking.Types.EventRanking Row(EventStore.RankingEntry e, int userId) =>
         new() { Rank = e.Rank, Point = e.Point, IsMe = e.UserId == userId && userId != 0 ? 1 : 0, UserProfile = e.Profile };
 }

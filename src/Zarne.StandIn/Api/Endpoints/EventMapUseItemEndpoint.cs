@@ -15,7 +15,7 @@ public sealed class EventMapUseItemEndpoint : PlayerEndpoint<RequestUseItem>
     {
         var master = SampleMaster.For(context.Options);
         if (EventMapReplies.ClosedMap(master, Path, request.EventId, context.GameNow, out _) is { } closed) return closed;
-        var progress = context.Players.EventProgress(userId);
+        var progress = context.Players.Events.EventProgress(userId);
         var place = EventRules.Places(master, request.EventId, context.GameNow, progress).FirstOrDefault(p => p.PlaceId == request.PlaceId);
         if (place is null) return Refuse($"event {request.EventId} has no place {request.PlaceId}");
         if (!place.IsView) return Refuse($"place {request.PlaceId} is not on the map yet");
@@ -23,7 +23,7 @@ public sealed class EventMapUseItemEndpoint : PlayerEndpoint<RequestUseItem>
         if (place.Row.release_item_id == 0) return Refuse($"place {request.PlaceId} takes no item");
         if (place.Row.release_item_id != request.ItemId) return Refuse($"place {request.PlaceId} takes item {place.Row.release_item_id}, not {request.ItemId}");
         if (progress.UsedItemPlaces.Contains((request.EventId, request.PlaceId))) return Refuse($"place {request.PlaceId} is already opened");
-        var (used, item) = context.Players.UseEventMapItem(userId, request.EventId, request.PlaceId, request.ItemId);
+        var (used, item) = context.Players.Events.UseEventMapItem(userId, request.EventId, request.PlaceId, request.ItemId);
         return EndpointResult.Ok(new ResponseUseItem
         {
             TUserEventMapItemUsed = new ResponseUseItem.Types.TUserEventMapItemUsed

@@ -1,4 +1,4 @@
-using Zarne.StandIn.Shop;
+using Zarne.StandIn.Rules;
 using Zoq.Common;
 using Zoq.Exchange;
 
@@ -14,7 +14,7 @@ public sealed class ExchangeBuyEndpoint(ShopCatalog exchanges) : PlayerEndpoint<
         // Crystals never cover an exchange.
         if (request.IsExchangeCrystal) return EndpointResult.Fail(ResStatusCode.Error, "An exchange cannot be covered with crystals");
         var seller = new ShopSeller(exchanges);
-        var purchase = context.Players.WithShopLedger(userId, context.Now, ledger =>
+        var purchase = context.Players.Shop.WithShopLedger(userId, context.Now, ledger =>
         {
             var outcome = seller.Buy(ledger, request.ExchangeId, request.ItemIndex, request.Count);
             return (outcome.Refusal.Length == 0, outcome);

@@ -1,4 +1,4 @@
-using Zarne.StandIn.Shop;
+using Zarne.StandIn.Rules;
 using Zoq.Exchange;
 
 namespace Zarne.StandIn.Api.Endpoints;
@@ -12,7 +12,7 @@ public sealed class ExchangeItemListEndpoint(ShopCatalog exchanges) : PlayerEndp
     {
         if (exchanges.Find(request.ExchangeId) is not { } shop)
             return EndpointResult.Fail(ResStatusCode.Error, $"There is no exchange shop {request.ExchangeId}");
-        var reply = context.Players.WithShopLedger(userId, context.Now, ledger =>
+        var reply = context.Players.Shop.WithShopLedger(userId, context.Now, ledger =>
         {
             var list = new ResponseItemList { Point = ShopSeller.Balance(ledger, ShopCatalog.PointOf(shop)), ExchangeUnitId = ShopItemListEndpoint.ClerkUnitId };
             foreach (var item in shop.Items)

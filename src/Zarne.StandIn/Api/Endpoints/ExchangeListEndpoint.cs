@@ -1,4 +1,4 @@
-using Zarne.StandIn.Shop;
+using Zarne.StandIn.Rules;
 using Zoq.Exchange;
 
 namespace Zarne.StandIn.Api.Endpoints;

@@ -9,7 +9,7 @@ public sealed class FriendTopEndpoint : PlayerEndpoint<RequestTop>
 
     protected override EndpointResult Handle(RequestTop request, RequestContext context, int userId)
     {
-        var (friends, invites, invited) = context.Players.ReadFriendTop(userId, context.Master, context.Now);
+        var (friends, invites, invited) = context.Players.Friends.ReadFriendTop(userId, context.Master, context.Now);
         return EndpointResult.Ok(new ResponseTop
         {
             TUserFriendList = { friends }, TUserFriendInviteList = { invites }, TUserFriendInvitedList = { invited },
@@ -29,7 +29,7 @@ public sealed class FriendGetListEndpoint : PlayerEndpoint<RequestGetList>
     {
         if (request.ListType is not (RecommendList or Quest))
             return EndpointResult.Fail(ResStatusCode.Error, $"{Path} serves no list type {request.ListType}");
-        var offer = context.Players.ReadFriendOffer(userId, context.Master, context.Now, request.ExcludeUserIdList,
+        var offer = context.Players.Friends.ReadFriendOffer(userId, context.Master, context.Now, request.ExcludeUserIdList,
             friendsFirst: request.ListType == Quest);
         return EndpointResult.Ok(new ResponseGetList { UserProfileList = { offer } });
     }
@@ -42,7 +42,7 @@ public sealed class FriendSearchEndpoint : PlayerEndpoint<RequestSearch>
 
     protected override EndpointResult Handle(RequestSearch request, RequestContext context, int userId)
     {
-        return context.Players.SearchFriend(userId, context.Master, context.Now, request.ViewUserId) is { } profile
+        return context.Players.Friends.SearchFriend(userId, context.Master, context.Now, request.ViewUserId) is { } profile
             ? EndpointResult.Ok(new ResponseSearch { UserProfile = profile })
             : EndpointResult.Fail(ResStatusCode.NotFoundUser, "no such player");
     }

@@ -9,7 +9,7 @@ public sealed class FriendInviteEndpoint : PlayerEndpoint<RequestInvite>
     public override string Path => "friend/invite";
 
     protected override EndpointResult Handle(RequestInvite request, RequestContext context, int userId) =>
-        FriendReplies.Of(context.Players.InviteFriend(userId, request.TargetUserId), new ResponseInvite(), Path);
+        FriendReplies.Of(context.Players.Friends.InviteFriend(userId, request.TargetUserId), new ResponseInvite(), Path);
 }
 
 /// <summary>"friend/cancel_invite".</summary>
@@ -18,7 +18,7 @@ public sealed class FriendCancelInviteEndpoint : PlayerEndpoint<RequestCancelInv
     public override string Path => "friend/cancel_invite";
 
     protected override EndpointResult Handle(RequestCancelInvite request, RequestContext context, int userId) =>
-        FriendReplies.Of(context.Players.CancelFriendInvite(userId, request.TargetUserId), new ResponseCancelInvite(), Path);
+        FriendReplies.Of(context.Players.Friends.CancelFriendInvite(userId, request.TargetUserId), new ResponseCancelInvite(), Path);
 }
 
 /// <summary>"friend/ok_invite".</summary>
@@ -27,7 +27,7 @@ public sealed class FriendOkInviteEndpoint : PlayerEndpoint<RequestOkInvite>
     public override string Path => "friend/ok_invite";
 
     protected override EndpointResult Handle(RequestOkInvite request, RequestContext context, int userId) =>
-        FriendReplies.Of(context.Players.AcceptFriendInvite(userId, request.TargetUserId), new ResponseOkInvite(), Path);
+        FriendReplies.Of(context.Players.Friends.AcceptFriendInvite(userId, request.TargetUserId), new ResponseOkInvite(), Path);
 }
 
 /// <summary>"friend/ng_invite": refusing an invitation that is gone already changes nothing and succeeds.</summary>
@@ -37,7 +37,7 @@ public sealed class FriendNgInviteEndpoint : PlayerEndpoint<RequestNgInvite>
 
     protected override EndpointResult Handle(RequestNgInvite request, RequestContext context, int userId)
     {
-        context.Players.RefuseFriendInvite(userId, request.TargetUserId);
+        context.Players.Friends.RefuseFriendInvite(userId, request.TargetUserId);
         return EndpointResult.Ok(new ResponseNgInvite());
     }
 }
@@ -49,7 +49,7 @@ public sealed class FriendDeleteEndpoint : PlayerEndpoint<RequestDelete>
 
     protected override EndpointResult Handle(RequestDelete request, RequestContext context, int userId)
     {
-        context.Players.DeleteFriend(userId, request.TargetUserId);
+        context.Players.Friends.DeleteFriend(userId, request.TargetUserId);
         return EndpointResult.Ok(new ResponseDelete());
     }
 }

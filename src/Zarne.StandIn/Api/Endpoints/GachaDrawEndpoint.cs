@@ -1,4 +1,4 @@
-using Zarne.StandIn.Gacha;
+using Zarne.StandIn.Rules;
 using Zoq.Common;
 using Zoq.Gacha;
 
@@ -12,7 +12,7 @@ public sealed class GachaDrawEndpoint(GachaCatalog catalog) : PlayerEndpoint<Req
     protected override EndpointResult Handle(RequestDraw request, RequestContext context, int userId)
     {
         var drawer = new GachaDrawer(catalog, context.Options.GachaRandom);
-        var draw = context.Players.WithGachaLedger(userId, context.Now, ledger =>
+        var draw = context.Players.Gacha.WithGachaLedger(userId, context.Now, ledger =>
         {
             var outcome = drawer.Draw(ledger, request, context.Now);
             return (outcome.Refusal.Length == 0, outcome);
@@ -21,7 +21,7 @@ public sealed class GachaDrawEndpoint(GachaCatalog catalog) : PlayerEndpoint<Req
         if (draw.Refusal.Length > 0) return EndpointResult.Fail(ResStatusCode.Error, draw.Refusal);
         try
         {
-            context.Players.CountGachaDraw(userId, context.Master, request.GachaId, context.Now);
+            context.Players.Missions.CountGachaDraw(userId, context.Master, request.GachaId, context.Now);
         }
         catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or InvalidOperationException)
         {

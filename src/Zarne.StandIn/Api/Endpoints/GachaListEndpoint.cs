@@ -1,4 +1,4 @@
-using Zarne.StandIn.Gacha;
+using Zarne.StandIn.Rules;
 using Zoq.Common;
 using Zoq.Gacha;
 using W = Zoq.Gacha.ResponseList.Types;
@@ -12,7 +12,7 @@ public sealed class GachaListEndpoint(GachaCatalog catalog) : PlayerEndpoint<Req
 
     protected override EndpointResult Handle(RequestList request, RequestContext context, int userId)
     {
-        var (normalRecords, stepupRecords) = context.Players.LoadGachaRecords(userId);
+        var (normalRecords, stepupRecords) = context.Players.Gacha.LoadGachaRecords(userId);
         var reply = new ResponseList();
         foreach (var lottery in catalog.Lotteries.Where(l => l.IsOpen(context.Now)))
         {

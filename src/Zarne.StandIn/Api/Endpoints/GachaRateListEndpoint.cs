@@ -1,6 +1,6 @@
 using System.Globalization;
 using Zarne.SampleGame.Builder.Sources.Server;
-using Zarne.StandIn.Gacha;
+using Zarne.StandIn.Rules;
 using Zoq.Gacha;
 using W = Zoq.Gacha.ResponseRateList.Types;
 

@@ -8,5 +8,5 @@ public sealed class GamecenterGetListEndpoint : PlayerEndpoint<RequestGetList>
     public override string Path => "gamecenter/get_list";
 
     protected override EndpointResult Handle(RequestGetList request, RequestContext context, int userId) =>
-        EndpointResult.Ok(new ResponseGetList { GamecenterIdListAll = { context.Players.GamecenterAchievements(userId) } });
+        EndpointResult.Ok(new ResponseGetList { GamecenterIdListAll = { context.Players.Home.GamecenterAchievements(userId) } });
 }

@@ -46,7 +46,7 @@ public sealed class InformationIndexEndpoint : PlayerEndpoint<RequestIndex>
                 PinFlag = n.Pin ? 1 : 0,
             });
         }
-        response.TUserInformationList.Add(context.Players.ReadInformationIds(userId)
+        response.TUserInformationList.Add(context.Players.Home.ReadInformationIds(userId)
             .Select(id => new ResponseIndex.Types.TUserInformation { InformationId = id }));
         return EndpointResult.Ok(response);
     }

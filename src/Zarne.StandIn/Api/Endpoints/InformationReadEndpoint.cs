@@ -1,3 +1,4 @@
+using Zarne.StandIn.State;
 using Zoq.Information;
 
 namespace Zarne.StandIn.Api.Endpoints;
@@ -13,8 +14,8 @@ public sealed class InformationReadEndpoint : PlayerEndpoint<RequestRead>
     {
         if (_source.Get(context.Options).Notices.All(n => n.InformationId != request.InformationId))
             return EndpointResult.Fail(ResStatusCode.Error, $"information/read of notice {request.InformationId}, which does not exist");
-        context.Players.MarkInformationRead(userId, request.InformationId);
-        context.Players.CountDeed(userId, context.Master, Zarne.StandIn.State.PlayerStore.InformationReadCondition, context.Now);
+        context.Players.Home.MarkInformationRead(userId, request.InformationId);
+        context.Players.Missions.CountDeed(userId, context.Master, MissionStore.InformationReadCondition, context.Now);
         return EndpointResult.Ok(new ResponseRead());
     }
 }

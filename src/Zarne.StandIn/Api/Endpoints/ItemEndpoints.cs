@@ -17,7 +17,7 @@ public sealed class ItemSellEndpoint : PlayerEndpoint<RequestSell>
         if (lines.Select(l => l.ItemId).Distinct().Count() != lines.Count) return EndpointResult.Fail(ResStatusCode.Error, "item/sell names an item twice");
 
         var prices = SampleMaster.For(context.Options).Rows(Item.Table).ToDictionary(i => i.item_id, i => i.sell_price);
-        var result = context.Players.SellItems(userId, lines, id => prices.TryGetValue(id, out var price) ? price : null);
+        var result = context.Players.Items.SellItems(userId, lines, id => prices.TryGetValue(id, out var price) ? price : null);
         if (result.Refusal is not null) return EndpointResult.Fail(ResStatusCode.Error, $"item/sell: {result.Refusal}");
         var state = context.Players.Load(userId)!;
         return EndpointResult.Ok(new ResponseSell { TUser = state.User, TUserItemList = { result.Items } });
@@ -43,7 +43,7 @@ public sealed class ItemStaminaRecoverEndpoint : PlayerEndpoint<RequestStaminaRe
             return EndpointResult.Fail(ResStatusCode.Error, $"item/stamina_recover: item {request.ItemId} is out of its period");
 
         int max = StaminaRules.MaxFor(master, context.Players.Load(userId)!.User.Exp);
-        var result = context.Players.UseStaminaItems(userId, max, request.ItemId, request.UseNum, recover.RecoverAmount(max), context.Now);
+        var result = context.Players.Items.UseStaminaItems(userId, max, request.ItemId, request.UseNum, recover.RecoverAmount(max), context.Now);
         if (result.Refusal is not null) return EndpointResult.Fail(ResStatusCode.Error, $"item/stamina_recover: {result.Refusal}");
         var state = context.Players.Load(userId)!;
         return EndpointResult.Ok(new ResponseStaminaRecover { TUserWorker = state.Worker, TUserItemList = { result.Items } });

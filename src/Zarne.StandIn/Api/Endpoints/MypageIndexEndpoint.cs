@@ -42,7 +42,7 @@ public sealed class MypageIndexEndpoint : PlayerEndpoint<RequestIndex>
 
     protected override EndpointResult Handle(RequestIndex request, RequestContext context, int userId)
     {
-        if (context.Players.Crystals(userId) is not { } crystals)
+        if (context.Players.LoginBonuses.Crystals(userId) is not { } crystals)
             return EndpointResult.Fail(ResStatusCode.Error, $"{Path}: the player {userId} has no row");
         var response = new ResponseIndex
         {
@@ -56,11 +56,11 @@ public sealed class MypageIndexEndpoint : PlayerEndpoint<RequestIndex>
         };
         // The tips this device showed since its last report; ids that name no tip are left out here.
         var known = request.TipsIdList.Where(id => context.Master.Of(Zarne.Master.Tips.Table).Get(id) is not null);
-        response.TUserTipsList.Add(context.Players.SaveTips(userId, context.Master, known) ?? []);
+        response.TUserTipsList.Add(context.Players.Tutorial.SaveTips(userId, context.Master, known) ?? []);
         // A new player's box is filled first, so the day's reward lies on top of it.
-        context.Players.CountWaitingPresents(userId, context.Now);
-        var previousVisit = context.Players.LastVisitDay(userId);
-        var collected = context.Players.CollectLoginBonusDay(userId, NormalLoginBonusId, NormalLoginBonusSheetId,
+        context.Players.Home.CountWaitingPresents(userId, context.Now);
+        var previousVisit = context.Players.LoginBonuses.LastVisitDay(userId);
+        var collected = context.Players.LoginBonuses.CollectLoginBonusDay(userId, NormalLoginBonusId, NormalLoginBonusSheetId,
             NormalLoginBonusMaxDay, context.Now, context.Master);
         if (collected is { } day)
         {
@@ -75,23 +75,23 @@ public sealed class MypageIndexEndpoint : PlayerEndpoint<RequestIndex>
         foreach (var id in context.Options.LoginBonuses)
         {
             if (context.Master.Of(Zarne.Master.LoginBonus.Table).Get(id) is not Zarne.Master.LoginBonus bonus || id == NormalLoginBonusId) continue;
-            if (context.Players.CollectRunningLoginBonus(userId, bonus, context.Now, context.Master, previousVisit) is { } before)
+            if (context.Players.LoginBonuses.CollectRunningLoginBonus(userId, bonus, context.Now, context.Master, previousVisit) is { } before)
                 response.TUserLoginBonusList.Add(new ResponseIndex.Types.TUserLoginBonus { LoginBonusId = id, SheetId = LoginBonusRules.FirstSheetId, Day = before });
         }
         if (context.Players.Load(userId) is { } player) response.TUser = player.User;
-        response.PresentCount = context.Players.CountWaitingPresents(userId, context.Now);
+        response.PresentCount = context.Players.Home.CountWaitingPresents(userId, context.Now);
         response.NoReadInformationCount = UnreadNotices(context, userId);
-        response.ExistsNewClearAchievement = context.Players.Missions(userId, context.Master, context.Now).Records.Any(m => m.Clear && !m.Receive) ? 1 : 0;
-        response.ExistsFriendInvited = context.Players.HasFriendInvitation(userId) ? 1 : 0;
-        if (context.Players.IsWarned(userId)) response.TUserBan = new ResponseIndex.Types.TUserBan { Id = 1, NoticeMessage = WarningMessage };
-        response.GamecenterIdList.Add(context.Players.TakeNewGamecenterAchievements(userId));
+        response.ExistsNewClearAchievement = context.Players.Missions.Progress(userId, context.Master, context.Now).Records.Any(m => m.Clear && !m.Receive) ? 1 : 0;
+        response.ExistsFriendInvited = context.Players.Home.HasFriendInvitation(userId) ? 1 : 0;
+        if (context.Players.Home.IsWarned(userId)) response.TUserBan = new ResponseIndex.Types.TUserBan { Id = 1, NoticeMessage = WarningMessage };
+        response.GamecenterIdList.Add(context.Players.Home.TakeNewGamecenterAchievements(userId));
         return EndpointResult.Ok(response);
     }
 
     // The notices the desktop (an Android device) shows now that the player has not opened.
     private int UnreadNotices(RequestContext context, int userId)
     {
-        var read = context.Players.ReadInformationIds(userId).ToHashSet();
+        var read = context.Players.Home.ReadInformationIds(userId).ToHashSet();
         var japanNow = context.Now.ToOffset(TimeSpan.FromHours(9)).DateTime;
         return _notices.Get(context.Options).Notices.Count(n => n.Android && !read.Contains(n.InformationId)
             && InformationRules.IsWithInPeriod(n.StartAt, n.EndAt, japanNow));

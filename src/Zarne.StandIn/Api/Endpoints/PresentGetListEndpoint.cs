@@ -10,7 +10,7 @@ public sealed class PresentGetListEndpoint : PlayerEndpoint<RequestGetList>
     protected override EndpointResult Handle(RequestGetList request, RequestContext context, int userId)
     {
         var reply = new ResponseGetList();
-        foreach (var p in context.Players.WaitingPresents(userId, context.Now))
+        foreach (var p in context.Players.Presents.WaitingPresents(userId, context.Now))
         {
             reply.TUserPresentBoxList.Add(new ResponseGetList.Types.TUserPresentBox
             {

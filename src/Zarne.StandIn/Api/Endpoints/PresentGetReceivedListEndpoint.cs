@@ -10,7 +10,7 @@ public sealed class PresentGetReceivedListEndpoint : PlayerEndpoint<RequestGetRe
     protected override EndpointResult Handle(RequestGetReceivedList request, RequestContext context, int userId)
     {
         var reply = new ResponseGetReceivedList();
-        foreach (var p in context.Players.ReceivedPresents(userId, context.Now))
+        foreach (var p in context.Players.Presents.ReceivedPresents(userId, context.Now))
         {
             reply.TUserPresentBoxList.Add(new ResponseGetReceivedList.Types.TUserPresentBox
             {

@@ -9,7 +9,7 @@ public sealed class PresentReceiveAllEndpoint : PlayerEndpoint<RequestReceiveAll
 
     protected override EndpointResult Handle(RequestReceiveAll request, RequestContext context, int userId)
     {
-        var (notReceived, result) = context.Players.ReceivePresents(userId, context.Master, request.PresentBoxIdList, context.Now);
+        var (notReceived, result) = context.Players.Presents.ReceivePresents(userId, context.Master, request.PresentBoxIdList, context.Now);
         var reply = new ResponseReceiveAll { UpdateResourceResult = result };
         reply.PresentBoxIdList.Add(notReceived);
         return EndpointResult.Ok(reply);

@@ -9,7 +9,7 @@ public sealed class PresentReceiveEndpoint : PlayerEndpoint<RequestReceive>
 
     protected override EndpointResult Handle(RequestReceive request, RequestContext context, int userId)
     {
-        var result = context.Players.ReceivePresent(userId, context.Master, request.PresentBoxId, context.Now);
+        var result = context.Players.Presents.ReceivePresent(userId, context.Master, request.PresentBoxId, context.Now);
         return EndpointResult.Ok(new ResponseReceive { UpdateResourceResult = result });
     }
 }

@@ -19,13 +19,13 @@ public sealed class QuestStartAdvEndpoint : PlayerEndpoint<RequestStartAdv>
         if (quest.quest_type != (int)QuestType.Story)
             return EndpointResult.Fail(ResStatusCode.Error, $"quest/start_adv for quest {request.QuestId}, which is not a story");
         // an event's story plays only while its event is open
-        if (EventRules.QuestRefusal(master, request.QuestId, context.GameNow, context.Players.EventProgress(userId)) is { } outside)
+        if (EventRules.QuestRefusal(master, request.QuestId, context.GameNow, context.Players.Events.EventProgress(userId)) is { } outside)
             return EndpointResult.Fail(ResStatusCode.QuestOutsidePeriod, $"quest/start_adv for quest {request.QuestId}: {outside}");
         var state = context.Players.Load(userId)!;
-        if (StoryQuestOpenRules.Refusal(master, quest, state.Quests, context.Players.OwnedUnitIds(userId), context.GameNow) is { } closed)
+        if (StoryQuestOpenRules.Refusal(master, quest, state.Quests, context.Players.Decks.OwnedUnitIds(userId), context.GameNow) is { } closed)
             return EndpointResult.Fail(ResStatusCode.Error, "quest/start_adv: " + closed);
         // A story needs no deck: the run is opened with deck 0.
-        var run = context.Players.StartQuest(userId, request.QuestId, 0, context.Now);
+        var run = context.Players.Quests.StartQuest(userId, request.QuestId, 0, context.Now);
         return EndpointResult.Ok(new ResponseStartAdv { Token = run.Token, TUserWorker = state.Worker });
     }
 }
@@ -37,11 +37,11 @@ public sealed class QuestClearAdvEndpoint : PlayerEndpoint<RequestClearAdv>
 
     protected override EndpointResult Handle(RequestClearAdv request, RequestContext context, int userId)
     {
-        if (QuestRunRules.OpenRun(context, Path, userId, request.QuestId, request.Token, out var run) is { } closed) return closed;
+        if (OpenQuestRun.Find(context, Path, userId, request.QuestId, request.Token, out var run) is { } closed) return closed;
         // A battle run carries its deck and ends only through "quest/clear".
         if (run.DeckNo != 0) return EndpointResult.Fail(ResStatusCode.Error, $"{Path}: the open run of quest {request.QuestId} is a battle");
-        int clearCount = context.Players.EndQuest(userId, request.QuestId, cleared: true);
-        var archived = context.Players.ArchiveClearedStory(userId, context.Master, request.QuestId);
+        int clearCount = context.Players.Quests.EndQuest(userId, request.QuestId, cleared: true);
+        var archived = context.Players.Archives.ArchiveClearedStory(userId, context.Master, request.QuestId);
         var state = context.Players.Load(userId)!;
         var answer = new ResponseClearAdv
         {

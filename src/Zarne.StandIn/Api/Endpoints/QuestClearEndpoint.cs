@@ -16,19 +16,19 @@ public sealed class QuestClearEndpoint : PlayerEndpoint<RequestClear>
 
     protected override EndpointResult Handle(RequestClear request, RequestContext context, int userId)
     {
-        if (QuestRunRules.OpenRun(context, Path, userId, request.QuestId, request.Token, out var run) is { } closed) return closed;
+        if (OpenQuestRun.Find(context, Path, userId, request.QuestId, request.Token, out var run) is { } closed) return closed;
         if (request.DeckNo != run.DeckNo)
             return EndpointResult.Fail(ResStatusCode.Error, $"quest/clear with deck {request.DeckNo}, the run started with {run.DeckNo}");
         var rules = new QuestClearRules(SampleMaster.For(context.Options));
         if (rules.Quest(request.QuestId) is not { } quest) return EndpointResult.Fail(ResStatusCode.Error, $"quest/clear: there is no quest {request.QuestId}");
-        var items = context.Players.TakeItems(userId, request.QuestItemList.Select(i => (i.ItemId, i.Amount)));
+        var items = context.Players.Quests.TakeItems(userId, request.QuestItemList.Select(i => (i.ItemId, i.Amount)));
         if (items is null) return EndpointResult.Fail(ResStatusCode.Error, "quest/clear reports items the player does not hold");
 
         var deck = context.Players.Load(userId)!.Decks.First(d => d.DeckNo == run.DeckNo);
         int[] units = [deck.UnitId1, deck.SubUnitId1, deck.UnitId2, deck.SubUnitId2, deck.UnitId3, deck.SubUnitId3];
         var missionsNow = (request.IsClearMission1, request.IsClearMission2, request.IsClearMission3);
         var drops = rules.Drops(request.QuestId);
-        var missionRewards = rules.MissionRewards(request.QuestId, context.Players.QuestMissions(userId, request.QuestId), missionsNow);
+        var missionRewards = rules.MissionRewards(request.QuestId, context.Players.Quests.QuestMissions(userId, request.QuestId), missionsNow);
         var fixedRewards = new List<QuestClearRules.Reward>
         {
             new(QuestClearRules.GoldType, 0, 0, quest.gold),
@@ -37,16 +37,16 @@ public sealed class QuestClearEndpoint : PlayerEndpoint<RequestClear>
         };
         var give = fixedRewards.Where(r => r.Amount > 0).Concat(drops).Concat(missionRewards)
             .Select(r => (r.ResourceType, r.ResourceId, r.Amount));
-        var granted = context.Players.GiveQuestClear(userId, context.Master, context.Now, request.QuestId, give, units, quest.unit_exp,
+        var granted = context.Players.Quests.GiveQuestClear(userId, context.Master, context.Now, request.QuestId, give, units, quest.unit_exp,
             (unit, added) => rules.UnitAfter(unit.UnitId, unit.Lv, unit.MaxLv, unit.Exp, added), missionsNow);
 
-        var friendships = context.Players.GrowFriendships(userId, new FriendshipRules(SampleMaster.For(context.Options)),
+        var friendships = context.Players.Units.GrowFriendships(userId, new FriendshipRules(SampleMaster.For(context.Options)),
             [(deck.UnitId1, deck.SubUnitId1), (deck.UnitId2, deck.SubUnitId2), (deck.UnitId3, deck.SubUnitId3)], quest.friendly_point);
-        int clearCount = context.Players.EndQuest(userId, request.QuestId, cleared: true);
-        context.Players.CountQuestClear(userId, context.Master, request.QuestId, context.Now);
-        context.Players.CountEventQuestClear(userId, context.Master, request.QuestId, context.Now);
-        context.Players.CountAnyEventQuestClear(userId, context.Master, request.QuestId, context.Now);
-        var archived = context.Players.ArchiveClearedStory(userId, context.Master, request.QuestId);
+        int clearCount = context.Players.Quests.EndQuest(userId, request.QuestId, cleared: true);
+        context.Players.Missions.CountQuestClear(userId, context.Master, request.QuestId, context.Now);
+        context.Players.Missions.CountEventQuestClear(userId, context.Master, request.QuestId, context.Now);
+        context.Players.Missions.CountAnyEventQuestClear(userId, context.Master, request.QuestId, context.Now);
+        var archived = context.Players.Archives.ArchiveClearedStory(userId, context.Master, request.QuestId);
         var state = context.Players.Load(userId)!;
         var result = granted.Result;
         result.TUser = state.User;

@@ -12,7 +12,7 @@ public sealed class QuestGetContinueCrystalEndpoint : PlayerEndpoint<RequestGetC
 
     protected override EndpointResult Handle(RequestGetContinueCrystal request, RequestContext context, int userId)
     {
-        if (QuestRunRules.OpenRun(context, Path, userId, request.QuestId, request.Token, out _) is { } closed) return closed;
+        if (OpenQuestRun.Find(context, Path, userId, request.QuestId, request.Token, out _) is { } closed) return closed;
         return EndpointResult.Ok(new ResponseGetContinueCrystal { ContinueCrystalAmount = ContinueCrystalAmount });
     }
 }
@@ -24,8 +24,8 @@ public sealed class QuestContinueEndpoint : PlayerEndpoint<RequestContinue>
 
     protected override EndpointResult Handle(RequestContinue request, RequestContext context, int userId)
     {
-        if (QuestRunRules.OpenRun(context, Path, userId, request.QuestId, request.Token, out _) is { } closed) return closed;
-        if (!context.Players.SpendCrystals(userId, QuestGetContinueCrystalEndpoint.ContinueCrystalAmount))
+        if (OpenQuestRun.Find(context, Path, userId, request.QuestId, request.Token, out _) is { } closed) return closed;
+        if (!context.Players.Quests.SpendCrystals(userId, QuestGetContinueCrystalEndpoint.ContinueCrystalAmount))
             return EndpointResult.Fail(ResStatusCode.Error, "quest/continue: too few crystals");
         var state = context.Players.Load(userId)!;
         return EndpointResult.Ok(new ResponseContinue { UpdateResourceResult = new UpdateResourceResult { TUserCrystal = state.Crystal } });

@@ -9,10 +9,10 @@ public sealed class QuestFailEndpoint : PlayerEndpoint<RequestFail>
 
     protected override EndpointResult Handle(RequestFail request, RequestContext context, int userId)
     {
-        if (QuestRunRules.OpenRun(context, Path, userId, request.QuestId, request.Token, out _) is { } closed) return closed;
-        var items = context.Players.TakeItems(userId, request.QuestItemList.Select(i => (i.ItemId, i.Amount)));
+        if (OpenQuestRun.Find(context, Path, userId, request.QuestId, request.Token, out _) is { } closed) return closed;
+        var items = context.Players.Quests.TakeItems(userId, request.QuestItemList.Select(i => (i.ItemId, i.Amount)));
         if (items is null) return EndpointResult.Fail(ResStatusCode.Error, "quest/fail reports items the player does not hold");
-        context.Players.EndQuest(userId, request.QuestId, cleared: false);
+        context.Players.Quests.EndQuest(userId, request.QuestId, cleared: false);
         return EndpointResult.Ok(new ResponseFail { UpdateResourceResult = new Zoq.Common.UpdateResourceResult { TUserItemList = { items } } });
     }
 }

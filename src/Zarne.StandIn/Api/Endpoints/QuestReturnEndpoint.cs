@@ -9,7 +9,7 @@ public sealed class QuestReturnEndpoint : PlayerEndpoint<RequestReturn>
 
     protected override EndpointResult Handle(RequestReturn request, RequestContext context, int userId)
     {
-        if (QuestRunRules.OpenRun(context, Path, userId, request.QuestId, request.Token, out var run) is { } closed) return closed;
+        if (OpenQuestRun.Find(context, Path, userId, request.QuestId, request.Token, out var run) is { } closed) return closed;
         return EndpointResult.Ok(new ResponseReturn { DeckNo = run.DeckNo });
     }
 }

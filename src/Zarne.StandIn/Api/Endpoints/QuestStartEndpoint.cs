@@ -21,22 +21,22 @@ public sealed class QuestStartEndpoint : PlayerEndpoint<RequestStart>
             return EndpointResult.Fail(ResStatusCode.Error, $"quest/start for quest {request.QuestId}, which does not exist");
         if (!QuestRunRules.IsWithinPeriod(quest.start_at, quest.end_at, context.GameNow))
             return EndpointResult.Fail(ResStatusCode.QuestOutsidePeriod, $"quest/start for quest {request.QuestId} outside its period");
-        if (EventRules.QuestRefusal(master, request.QuestId, context.GameNow, context.Players.EventProgress(userId)) is { } outside)
+        if (EventRules.QuestRefusal(master, request.QuestId, context.GameNow, context.Players.Events.EventProgress(userId)) is { } outside)
             return EndpointResult.Fail(ResStatusCode.QuestOutsidePeriod, $"quest/start for quest {request.QuestId}: {outside}");
         var state = context.Players.Load(userId)!;
-        if (StoryQuestOpenRules.Refusal(master, quest, state.Quests, context.Players.OwnedUnitIds(userId), context.GameNow) is { } closed)
+        if (StoryQuestOpenRules.Refusal(master, quest, state.Quests, context.Players.Decks.OwnedUnitIds(userId), context.GameNow) is { } closed)
             return EndpointResult.Fail(ResStatusCode.Error, "quest/start: " + closed);
         if (state.Decks.FirstOrDefault(d => d.DeckNo == request.DeckNo) is not { } deck)
             return EndpointResult.Fail(ResStatusCode.Error, $"quest/start with deck {request.DeckNo}, which the player does not have");
         var members = DeckRules.Slots(deck).Where(id => id != 0).ToList();
         if (members.Count == 0) return EndpointResult.Fail(ResStatusCode.Error, $"quest/start with deck {request.DeckNo}, which has no unit");
-        var owned = context.Players.OwnedUnitIds(userId);
+        var owned = context.Players.Decks.OwnedUnitIds(userId);
         if (members.FirstOrDefault(id => !owned.Contains(id)) is var stranger and not 0)
             return EndpointResult.Fail(ResStatusCode.Error, $"quest/start with unit {stranger}, which is not the player's");
         if (SupportRefusal(request, context, userId) is { } support) return EndpointResult.Fail(ResStatusCode.Error, $"quest/start: {support}");
         if (request.ItemIdList.Count > quest.quest_item_num)
             return EndpointResult.Fail(ResStatusCode.Error, $"quest/start takes {request.ItemIdList.Count} items, quest {quest.quest_id} allows {quest.quest_item_num}");
-        var away = context.Players.UnitsAwayOnDispatch(userId);
+        var away = context.Players.Dispatches.UnitsAwayOnDispatch(userId);
         if (members.FirstOrDefault(away.Contains) is var busy and not 0)
             return EndpointResult.Fail(ResStatusCode.Error, $"quest/start with deck {request.DeckNo}, whose unit {busy} is away on a dispatch");
         foreach (var itemId in request.ItemIdList.Distinct())
@@ -46,9 +46,9 @@ public sealed class QuestStartEndpoint : PlayerEndpoint<RequestStart>
             if (owns < wanted) return EndpointResult.Fail(ResStatusCode.Error, $"quest/start takes {wanted} of item {itemId}, the player has {owns}");
         }
         // the maximum grows with the player's level, as the client and the recoveries count it
-        if (!context.Players.SpendStamina(userId, quest.stamina, context.Now, StaminaRules.MaxFor(master, state.User.Exp)))
+        if (!context.Players.Items.SpendStamina(userId, quest.stamina, context.Now, StaminaRules.MaxFor(master, state.User.Exp)))
             return EndpointResult.Fail(ResStatusCode.Error, $"quest/start needs {quest.stamina} stamina, the player has less");
-        var run = context.Players.StartQuest(userId, request.QuestId, request.DeckNo, context.Now);
+        var run = context.Players.Quests.StartQuest(userId, request.QuestId, request.DeckNo, context.Now);
         return EndpointResult.Ok(new ResponseStart { Token = run.Token, TUserWorker = context.Players.Load(userId)!.Worker });
     }
 
@@ -57,7 +57,7 @@ public sealed class QuestStartEndpoint : PlayerEndpoint<RequestStart>
     {
         if (request.FriendUserId == 0 && request.FriendUnitId == 0) return null;
         if (request.FriendUserId == userId) return "a player cannot support himself";
-        if (context.Players.FindFriendUnitId(request.FriendUserId) is not { } lent) return $"there is no player {request.FriendUserId}";
+        if (context.Players.Decks.FindFriendUnitId(request.FriendUserId) is not { } lent) return $"there is no player {request.FriendUserId}";
         return lent == request.FriendUnitId ? null : $"player {request.FriendUserId} lends unit {lent}, not {request.FriendUnitId}";
     }
 }

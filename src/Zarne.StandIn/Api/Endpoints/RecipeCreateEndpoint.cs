@@ -1,3 +1,4 @@
+using Zarne.StandIn.State;
 using Zarne.StandIn.Rules;
 using Zoq.Recipe;
 
@@ -22,9 +23,9 @@ public sealed class RecipeCreateEndpoint : PlayerEndpoint<RequestCreate>
         var master = SampleMaster.For(context.Options);
         var limitItems = master.Rows(Zarne.Master.Item.Table).Where(i => i.item_category == WeaponLimitCategory).Select(i => i.item_id).ToHashSet();
         int limit = WeaponLimit + WeaponsPerLimitItem * context.Players.Load(userId)!.Items.Where(i => limitItems.Contains(i.ItemId)).Sum(i => i.Amount);
-        var result = context.Players.CreateRecipe(userId, context.Master, context.Now, craft, request.BoostItemId, request.IsExchangeCrystal, limit);
-        context.Players.CountDeed(userId, context.Master,
-            craft.ProductType == RecipeRules.WeaponKind ? Zarne.StandIn.State.PlayerStore.WeaponCreateCondition : Zarne.StandIn.State.PlayerStore.ItemCreateCondition, context.Now);
+        var result = context.Players.Recipes.CreateRecipe(userId, context.Master, context.Now, craft, request.BoostItemId, request.IsExchangeCrystal, limit);
+        context.Players.Missions.CountDeed(userId, context.Master,
+            craft.ProductType == RecipeRules.WeaponKind ? MissionStore.WeaponCreateCondition : MissionStore.ItemCreateCondition, context.Now);
         return EndpointResult.Ok(new ResponseCreate { UpdateResourceResult = result });
     }
 }

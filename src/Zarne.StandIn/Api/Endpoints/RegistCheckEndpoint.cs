@@ -12,8 +12,8 @@ public sealed class RegistCheckEndpoint : GameEndpoint<RequestCheck>
 
     protected override EndpointResult Handle(RequestCheck request, RequestContext context)
     {
-        var userId = context.Players.FindUserId(context.InstallHash);
-        if (userId is { } id) context.Players.TouchLogin(id, context.Now);
+        var userId = context.Players.Accounts.FindUserId(context.InstallHash);
+        if (userId is { } id) context.Players.Accounts.TouchLogin(id, context.Now);
         return EndpointResult.Ok(new ResponseCheck
         {
             IsRegister = userId != null,

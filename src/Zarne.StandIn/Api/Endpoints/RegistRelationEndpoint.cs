@@ -9,7 +9,7 @@ public sealed class RegistRelationEndpoint : GameEndpoint<RequestRelation>
     public override string Path => "regist/relation";
 
     protected override EndpointResult Handle(RequestRelation request, RequestContext context) =>
-        context.Players.TakeOver(context.InstallHash, request.AcountRelationId, AccountPasswordKind.Relation, request.Password, context.Now).Moved
+        context.Players.Accounts.TakeOver(context.InstallHash, request.AcountRelationId, AccountPasswordKind.Relation, request.Password, context.Now).Moved
             ? EndpointResult.Ok(new ResponseRelation())
             : EndpointResult.Fail(ResStatusCode.AccountRelationFailed, "The id or the link password is wrong");
 }

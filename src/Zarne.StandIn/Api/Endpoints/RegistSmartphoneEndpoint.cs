@@ -9,7 +9,7 @@ public sealed class RegistSmartphoneEndpoint : GameEndpoint<RequestSmartphone>
 
     protected override EndpointResult Handle(RequestSmartphone request, RequestContext context)
     {
-        context.Players.Register(context.InstallHash, context.StoreType, context.Now, context.Options.NewPlayerTutorialEnded,
+        context.Players.Accounts.Register(context.InstallHash, context.StoreType, context.Now, context.Options.NewPlayerTutorialEnded,
             context.Options.NewPlayerWarned, context.Options.NewPlayerReturning, context.Options.NewPlayerFeatureGatesCleared);
         return EndpointResult.Ok(new ResponseSmartphone());
     }

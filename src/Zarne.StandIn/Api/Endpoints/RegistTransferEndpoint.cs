@@ -9,7 +9,7 @@ public sealed class RegistTransferEndpoint : GameEndpoint<RequestTransfer>
     public override string Path => "regist/transfer";
 
     protected override EndpointResult Handle(RequestTransfer request, RequestContext context) =>
-        context.Players.TakeOver(context.InstallHash, request.AcountRelationId, AccountPasswordKind.Transfer, request.Password, context.Now).Moved
+        context.Players.Accounts.TakeOver(context.InstallHash, request.AcountRelationId, AccountPasswordKind.Transfer, request.Password, context.Now).Moved
             ? EndpointResult.Ok(new ResponseTransfer())
             : EndpointResult.Fail(ResStatusCode.AccountTransferFailed, "The id or the transfer password is wrong");
 }

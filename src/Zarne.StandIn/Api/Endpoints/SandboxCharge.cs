@@ -17,17 +17,17 @@ internal static class SandboxCharge
         if (purchase is null
             || purchase.ProductId != productId
             || purchase.DeveloperPayload != id.ToString(CultureInfo.InvariantCulture)
-            || context.Players.PurchaseProduct(userId, id) is not { } opened
+            || context.Players.Billing.PurchaseProduct(userId, id) is not { } opened
             || opened != purchase.ProductId
             || BillingProducts.All.FirstOrDefault(p => p.ProductId == opened) is not { } product)
             return null;
-        var outcome = context.Players.Charge(userId, id, product.ProductId, purchase.OrderId, product.PaidAmount, product.FreeAmount);
+        var outcome = context.Players.Billing.Charge(userId, id, product.ProductId, purchase.OrderId, product.PaidAmount, product.FreeAmount);
         if (outcome == ChargeOutcome.Granted)
         {
-            context.Players.CountDeed(userId, context.Master, PlayerStore.CrystalPurchaseCondition, context.Now);
-            if (product.SubscriptionId != 0) context.Players.GrantSubscription(userId, context.Master, product.SubscriptionId, context.Now);
+            context.Players.Missions.CountDeed(userId, context.Master, MissionStore.CrystalPurchaseCondition, context.Now);
+            if (product.SubscriptionId != 0) context.Players.Subscriptions.GrantSubscription(userId, context.Master, product.SubscriptionId, context.Now);
         }
-        return outcome == ChargeOutcome.Refused ? null : context.Players.Crystal(userId);
+        return outcome == ChargeOutcome.Refused ? null : context.Players.Billing.Crystal(userId);
     }
 
     /// <summary>Every refusal is the same billing error; nothing of the receipt is logged or echoed.</summary>

@@ -1,5 +1,5 @@
+using Zarne.StandIn.State;
 using Zarne.StandIn.Rules;
-using Zarne.StandIn.Shop;
 using Zoq.Common;
 using Zoq.Shop;
 
@@ -15,18 +15,18 @@ public sealed class ShopBuyEndpoint(ShopCatalog catalog) : PlayerEndpoint<Reques
         if (EventRules.IsEventShopClosed(SampleMaster.For(context.Options), request.ShopId, context.GameNow))
             return EndpointResult.Fail(ResStatusCode.ShopOutOfPeriod, $"{Path}: the event of shop {request.ShopId} is over");
         var seller = new ShopSeller(catalog);
-        var purchase = context.Players.WithShopLedger(userId, context.Now, ledger =>
+        var purchase = context.Players.Shop.WithShopLedger(userId, context.Now, ledger =>
         {
             var outcome = seller.Buy(ledger, request.ShopId, request.ItemIndex, request.Count);
             return (outcome.Refusal.Length == 0, outcome);
         });
         if (purchase is null) return EndpointResult.Fail(ResStatusCode.Error, "shop/buy for a player that does not exist");
         if (purchase.Refusal.Length > 0) return EndpointResult.Fail(ResStatusCode.Error, purchase.Refusal);
-        context.Players.CountDeed(userId, context.Master, Zarne.StandIn.State.PlayerStore.ShopBuyCondition, context.Now);
+        context.Players.Missions.CountDeed(userId, context.Master, MissionStore.ShopBuyCondition, context.Now);
         var state = context.Players.Load(userId)!;
         var changes = new UpdateResourceResult { TUser = state.User.Clone(), TUserCrystal = state.Crystal.Clone() };
         changes.TUserItemList.Add(state.Items.Where(i => purchase.ChangedItemIds.Contains(i.ItemId)));
-        changes.TUserEventList.Add(purchase.ChangedEventIds.Select(e => context.Players.EventPoints(userId, e)));
+        changes.TUserEventList.Add(purchase.ChangedEventIds.Select(e => context.Players.Events.EventPoints(userId, e)));
         return EndpointResult.Ok(new ResponseBuy { UpdateResourceResult = changes });
     }
 }

@@ -1,5 +1,4 @@
 using Zarne.StandIn.Rules;
-using Zarne.StandIn.Shop;
 using Zoq.Shop;
 
 namespace Zarne.StandIn.Api.Endpoints;
@@ -18,7 +17,7 @@ public sealed class ShopItemListEndpoint(ShopCatalog catalog) : PlayerEndpoint<R
             return EndpointResult.Fail(ResStatusCode.ShopOutOfPeriod, $"{Path}: the event of shop {request.ShopId} is over");
         if (catalog.Find(request.ShopId) is not { } shop)
             return EndpointResult.Fail(ResStatusCode.Error, $"There is no shop {request.ShopId}");
-        var reply = context.Players.WithShopLedger(userId, context.Now, ledger =>
+        var reply = context.Players.Shop.WithShopLedger(userId, context.Now, ledger =>
         {
             var list = new ResponseItemList { Point = ShopSeller.Balance(ledger, ShopCatalog.PointOf(shop)), ShopUnitId = ClerkUnitId };
             foreach (var item in shop.Items)

@@ -1,5 +1,4 @@
 using Zarne.StandIn.Rules;
-using Zarne.StandIn.Shop;
 using Zoq.Shop;
 
 namespace Zarne.StandIn.Api.Endpoints;
@@ -11,7 +10,7 @@ public sealed class ShopListEndpoint(ShopCatalog catalog) : PlayerEndpoint<Reque
 
     protected override EndpointResult Handle(RequestList request, RequestContext context, int userId)
     {
-        var reply = context.Players.WithShopLedger(userId, context.Now, ledger =>
+        var reply = context.Players.Shop.WithShopLedger(userId, context.Now, ledger =>
         {
             var list = new ResponseList();
             var master = SampleMaster.For(context.Options);

@@ -9,7 +9,7 @@ public sealed class TipsSaveEndpoint : PlayerEndpoint<RequestSave>
 
     protected override EndpointResult Handle(RequestSave request, RequestContext context, int userId)
     {
-        if (context.Players.SaveTips(userId, context.Master, request.TipsIdList) is not { } tips)
+        if (context.Players.Tutorial.SaveTips(userId, context.Master, request.TipsIdList) is not { } tips)
             return EndpointResult.Fail(ResStatusCode.Error, $"{Path}: an id names no tip");
         return EndpointResult.Ok(new ResponseSave { TUserTipsList = { tips } });
     }

@@ -9,7 +9,7 @@ public sealed class TutorialAdvClearEndpoint : PlayerEndpoint<RequestAdvClear>
 
     protected override EndpointResult Handle(RequestAdvClear request, RequestContext context, int userId)
     {
-        var outcome = context.Players.ClearTutorialAdv(userId);
+        var outcome = context.Players.Tutorial.ClearTutorialAdv(userId);
         if (outcome.Refusal is { } why) return EndpointResult.Fail(ResStatusCode.Error, $"{Path}: {why}");
         return EndpointResult.Ok(new ResponseAdvClear { TUser = outcome.User });
     }

@@ -10,7 +10,7 @@ public sealed class TutorialAdvStartEndpoint : PlayerEndpoint<RequestAdvStart>
 
     protected override EndpointResult Handle(RequestAdvStart request, RequestContext context, int userId)
     {
-        if (context.Players.TutorialAdvStartRefusal(userId) is { } why) return EndpointResult.Fail(ResStatusCode.Error, $"{Path}: {why}");
+        if (context.Players.Tutorial.TutorialAdvStartRefusal(userId) is { } why) return EndpointResult.Fail(ResStatusCode.Error, $"{Path}: {why}");
         return EndpointResult.Ok(new ResponseAdvStart { ScriptFile = TutorialRules.OpeningScript });
     }
 }

@@ -1,4 +1,3 @@
-using Zarne.StandIn.Gacha;
 using Zarne.StandIn.Rules;
 using Zoq.Common;
 using Zoq.Tutorial;
@@ -16,7 +15,7 @@ public sealed class TutorialDrawGachaEndpoint(GachaCatalog catalog) : PlayerEndp
     {
         var unitId = TutorialRules.PrizeUnitId;
         var rarity = catalog.RarityOf(unitId);
-        var draw = context.Players.DrawTutorialGacha(userId, unitId, rarity, catalog.ReplacementsOf(unitId), context.Now);
+        var draw = context.Players.Tutorial.DrawTutorialGacha(userId, unitId, rarity, catalog.ReplacementsOf(unitId), context.Now);
         if (draw.Refusal is { } why) return EndpointResult.Fail(ResStatusCode.Error, $"{Path}: {why}");
         var changes = new UpdateResourceResult { TUser = draw.User!.Clone(), TUserCrystal = draw.Crystal!.Clone() };
         if (draw.NewUnit is { } unit) changes.TUserUnitList.Add(unit);

@@ -1,4 +1,3 @@
-using Zarne.StandIn.Gacha;
 using Zarne.StandIn.Rules;
 using Zoq.Tutorial;
 using W = Zoq.Tutorial.ResponseGachaInfo.Types;

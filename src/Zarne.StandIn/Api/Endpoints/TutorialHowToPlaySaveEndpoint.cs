@@ -12,6 +12,6 @@ public sealed class TutorialHowToPlaySaveEndpoint : PlayerEndpoint<RequestSave>
     {
         if (!TutorialRules.IsHowToPlayType(request.TutorialType))
             return EndpointResult.Fail(ResStatusCode.Error, $"{Path}: {request.TutorialType} names no how-to-play explanation");
-        return EndpointResult.Ok(new ResponseSave { TUserTutorialHowToPlayList = { context.Players.SaveHowToPlay(userId, request.TutorialType) } });
+        return EndpointResult.Ok(new ResponseSave { TUserTutorialHowToPlayList = { context.Players.Tutorial.SaveHowToPlay(userId, request.TutorialType) } });
     }
 }

@@ -11,7 +11,7 @@ public sealed class TutorialRegisterNameEndpoint : PlayerEndpoint<RequestRegiste
     protected override EndpointResult Handle(RequestRegisterName request, RequestContext context, int userId)
     {
         if (ProfileText.NameRefusal(request.UserName, context.Options) is { } why) return EndpointResult.Fail(ResStatusCode.Error, $"{Path}: {why}");
-        var outcome = context.Players.RegisterTutorialName(userId, request.UserName);
+        var outcome = context.Players.Tutorial.RegisterTutorialName(userId, request.UserName);
         if (outcome.Refusal is { } refusal) return EndpointResult.Fail(ResStatusCode.Error, $"{Path}: {refusal}");
         return EndpointResult.Ok(new ResponseRegisterName { TUser = outcome.User });
     }

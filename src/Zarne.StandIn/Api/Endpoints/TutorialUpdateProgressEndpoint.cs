@@ -9,7 +9,7 @@ public sealed class TutorialUpdateProgressEndpoint : PlayerEndpoint<RequestUpdat
 
     protected override EndpointResult Handle(RequestUpdateProgress request, RequestContext context, int userId)
     {
-        var outcome = context.Players.UpdateTutorialProgress(userId, request.Status);
+        var outcome = context.Players.Tutorial.UpdateTutorialProgress(userId, request.Status);
         if (outcome.Refusal is { } why) return EndpointResult.Fail(ResStatusCode.Error, $"{Path}: {why}");
         return EndpointResult.Ok(new ResponseUpdateProgress { TUser = outcome.User });
     }

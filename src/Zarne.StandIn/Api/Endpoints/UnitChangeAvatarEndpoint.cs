@@ -16,7 +16,7 @@ public sealed class UnitChangeAvatarEndpoint : PlayerEndpoint<RequestChangeAvata
         if (context.Master.Of(Unit.Table).Get(request.UnitId) is not { } row)
             return EndpointResult.Fail(ResStatusCode.Error, $"unit/change_avatar: unit {request.UnitId} has no master row");
         int? evolved = context.Master.Of(UnitEvolveCharacter.Table).Rows.FirstOrDefault(e => e.unit_id == request.UnitId)?.rarity;
-        var result = context.Players.ChangeAvatar(userId, request.UnitId, request.Rarity,
+        var result = context.Players.Units.ChangeAvatar(userId, request.UnitId, request.Rarity,
             (current, wanted) => wanted == row.rarity || (wanted == evolved && current >= wanted));
         if (result.Refusal is not null) return EndpointResult.Fail(ResStatusCode.Error, $"unit/change_avatar: {result.Refusal}");
         return EndpointResult.Ok(new ResponseChangeAvatar { TUserUnitList = { result.Unit } });

@@ -13,8 +13,8 @@ public sealed class UnitEvolveEndpoint : PlayerEndpoint<RequestEvolve>
     protected override EndpointResult Handle(RequestEvolve request, RequestContext context, int userId)
     {
         var rules = new EvolveRules(SampleMaster.For(context.Options));
-        var result = context.Players.EvolveUnit(userId, request.UnitId, request.IsExchangeCrystal, (int rarity, out string? why) =>
-            rules.Next(request.UnitId, rarity, out why) is { } s ? new PlayerStore.EvolveStep(s.Rarity, s.MaxLevel, s.Coin, s.Materials, s.NewLook) : null);
+        var result = context.Players.Units.EvolveUnit(userId, request.UnitId, request.IsExchangeCrystal, (int rarity, out string? why) =>
+            rules.Next(request.UnitId, rarity, out why) is { } s ? new UnitStore.EvolveStep(s.Rarity, s.MaxLevel, s.Coin, s.Materials, s.NewLook) : null);
         if (result.Refusal is not null) return EndpointResult.Fail(ResStatusCode.Error, $"unit/evolve: {result.Refusal}");
 
         var state = context.Players.Load(userId)!;

@@ -23,11 +23,11 @@ public sealed class UnitLevelupEndpoint : PlayerEndpoint<RequestLevelup>
         var rules = new LevelupRules(SampleMaster.For(context.Options));
         float rate = rules.CampaignRate(context.Now.ToOffset(TimeSpan.FromHours(9)).DateTime);
         string? why = null;
-        var result = context.Players.LevelupUnit(userId, request.UnitId, items, request.IsExchangeCrystal, (lv, maxLv, exp) =>
-            rules.Apply(request.UnitId, lv, maxLv, exp, items, rate, out why) is { } o ? new PlayerStore.UnitGrowthStep(o.Lv, o.Exp, o.Gold) : null);
+        var result = context.Players.Units.LevelupUnit(userId, request.UnitId, items, request.IsExchangeCrystal, (lv, maxLv, exp) =>
+            rules.Apply(request.UnitId, lv, maxLv, exp, items, rate, out why) is { } o ? new UnitStore.UnitGrowthStep(o.Lv, o.Exp, o.Gold) : null);
         if (result.Refusal is not null) return EndpointResult.Fail(ResStatusCode.Error, $"unit/levelup: {why ?? result.Refusal}");
 
-        context.Players.CountUnitGrowth(userId, context.Master, context.Now);
+        context.Players.Missions.CountUnitGrowth(userId, context.Master, context.Now);
         var state = context.Players.Load(userId)!;
         return EndpointResult.Ok(new ResponseLevelup
         {

@@ -11,6 +11,6 @@ public sealed class UserChangeCommentEndpoint : PlayerEndpoint<RequestChangeComm
     protected override EndpointResult Handle(RequestChangeComment request, RequestContext context, int userId)
     {
         if (ProfileText.CommentRefusal(request.Comment, context.Options) is { } why) return EndpointResult.Fail(ResStatusCode.Error, $"{Path}: {why}");
-        return EndpointResult.Ok(new ResponseChangeComment { TUser = context.Players.ChangeComment(userId, request.Comment) });
+        return EndpointResult.Ok(new ResponseChangeComment { TUser = context.Players.Profiles.ChangeComment(userId, request.Comment) });
     }
 }

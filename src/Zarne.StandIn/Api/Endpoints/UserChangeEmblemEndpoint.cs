@@ -9,6 +9,6 @@ public sealed class UserChangeEmblemEndpoint : PlayerEndpoint<RequestChangeEmble
 
     protected override EndpointResult Handle(RequestChangeEmblem request, RequestContext context, int userId)
     {
-        return ProfileReplies.Of(Path, context.Players.ChangeEmblem(userId, request.EmblemId), u => new ResponseChangeEmblem { TUser = u });
+        return ProfileReplies.Of(Path, context.Players.Profiles.ChangeEmblem(userId, request.EmblemId), u => new ResponseChangeEmblem { TUser = u });
     }
 }

@@ -13,7 +13,7 @@ public sealed class UserChangeFriendUnitEndpoint : PlayerEndpoint<RequestChangeF
     protected override EndpointResult Handle(RequestChangeFriendUnit request, RequestContext context, int userId)
     {
         var characters = SampleMaster.For(context.Options).Rows(Unit.Table).ToDictionary(u => u.unit_id, u => u.character_id);
-        var change = context.Players.ChangeProfileUnit(userId, PlayerStore.ProfileUnitSlot.Friend, request.UnitId,
+        var change = context.Players.Profiles.ChangeProfileUnit(userId, ProfileStore.ProfileUnitSlot.Friend, request.UnitId,
             id => characters.TryGetValue(id, out var c) ? c : null);
         return ProfileReplies.Of(Path, change, u => new ResponseChangeFriendUnit { TUser = u });
     }

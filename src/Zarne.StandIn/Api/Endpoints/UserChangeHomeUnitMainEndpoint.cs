@@ -13,7 +13,7 @@ public sealed class UserChangeHomeUnitMainEndpoint : PlayerEndpoint<RequestChang
     protected override EndpointResult Handle(RequestChangeHomeUnitMain request, RequestContext context, int userId)
     {
         var characters = SampleMaster.For(context.Options).Rows(Unit.Table).ToDictionary(u => u.unit_id, u => u.character_id);
-        var change = context.Players.ChangeProfileUnit(userId, PlayerStore.ProfileUnitSlot.HomeMain, request.UnitId,
+        var change = context.Players.Profiles.ChangeProfileUnit(userId, ProfileStore.ProfileUnitSlot.HomeMain, request.UnitId,
             id => characters.TryGetValue(id, out var c) ? c : null);
         return ProfileReplies.Of(Path, change, u => new ResponseChangeHomeUnitMain { TUser = u });
     }

@@ -11,6 +11,6 @@ public sealed class UserChangeNameEndpoint : PlayerEndpoint<RequestChangeName>
     protected override EndpointResult Handle(RequestChangeName request, RequestContext context, int userId)
     {
         if (ProfileText.NameRefusal(request.Name, context.Options) is { } why) return EndpointResult.Fail(ResStatusCode.Error, $"{Path}: {why}");
-        return EndpointResult.Ok(new ResponseChangeName { TUser = context.Players.ChangeName(userId, request.Name) });
+        return EndpointResult.Ok(new ResponseChangeName { TUser = context.Players.Profiles.ChangeName(userId, request.Name) });
     }
 }

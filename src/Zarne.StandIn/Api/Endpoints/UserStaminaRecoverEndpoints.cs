@@ -25,7 +25,7 @@ public sealed class UserStaminaRecoverEndpoint : PlayerEndpoint<RequestStaminaRe
     {
         var before = context.Players.Load(userId)!;
         int max = StaminaRules.MaxFor(SampleMaster.For(context.Options), before.User.Exp);
-        if (context.Players.RefillStamina(userId, max, StaminaRules.RefillCrystals, context.Now) is { } why)
+        if (context.Players.Items.RefillStamina(userId, max, StaminaRules.RefillCrystals, context.Now) is { } why)
             return EndpointResult.Fail(ResStatusCode.Error, $"user/stamina_recover: {why}");
         var state = context.Players.Load(userId)!;
         return EndpointResult.Ok(new ResponseStaminaRecover { TUserWorker = state.Worker, TUserCrystal = state.Crystal });

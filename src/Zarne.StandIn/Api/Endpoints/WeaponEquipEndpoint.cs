@@ -19,8 +19,8 @@ public sealed class WeaponEquipEndpoint : PlayerEndpoint<RequestEquip>
         if (unit is null) return EndpointResult.Fail(ResStatusCode.Error, $"weapon/equip: unit {request.UnitId} has no master row");
         var categories = master.Rows(Weapon.Table).ToDictionary(w => w.weapon_id, w => w.category);
         int own = categories.GetValueOrDefault(unit.default_weapon_id, -1);
-        var released = new BoardRules(context.Master).ReleasedWeaponTypes(request.UnitId, context.Players.UnitBoards(userId, request.UnitId));
-        var result = context.Players.EquipWeapon(userId, request.UnitId, request.UserWeaponId,
+        var released = new BoardRules(context.Master).ReleasedWeaponTypes(request.UnitId, context.Players.Boards.UnitBoards(userId, request.UnitId));
+        var result = context.Players.Weapons.EquipWeapon(userId, request.UnitId, request.UserWeaponId,
             weaponId => categories.TryGetValue(weaponId, out var category) && (category == own || released.Contains(category)));
         if (result.Refusal is not null) return EndpointResult.Fail(ResStatusCode.Error, $"weapon/equip: {result.Refusal}");
 

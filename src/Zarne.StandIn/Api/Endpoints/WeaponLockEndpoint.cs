@@ -15,7 +15,7 @@ public sealed class WeaponLockEndpoint : PlayerEndpoint<RequestLock>
         var ids = request.WeaponList.Select(w => w.UserWeaponId).Distinct().ToList();
         if (ids.Count == 0) return EndpointResult.Fail(ResStatusCode.Error, "weapon/lock needs at least one weapon");
         foreach (var id in ids)
-            if (!context.Players.SetWeaponLock(userId, id, request.Flag == Lock))
+            if (!context.Players.Weapons.SetWeaponLock(userId, id, request.Flag == Lock))
                 return EndpointResult.Fail(ResStatusCode.Error, $"weapon/lock: weapon {id} is not owned");
 
         var state = context.Players.Load(userId)!;

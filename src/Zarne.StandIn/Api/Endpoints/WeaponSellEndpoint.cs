@@ -20,7 +20,7 @@ public sealed class WeaponSellEndpoint : PlayerEndpoint<RequestSell>
         if (ids.Distinct().Count() != ids.Count) return EndpointResult.Fail(ResStatusCode.Error, "weapon/sell names a weapon twice");
 
         var coins = SampleMaster.For(context.Options).Rows(Weapon.Table).ToDictionary(w => w.weapon_id, w => w.sell_coin);
-        var result = context.Players.SellWeapons(userId, ids, id => coins.TryGetValue(id, out var coin) ? coin : null);
+        var result = context.Players.Weapons.SellWeapons(userId, ids, id => coins.TryGetValue(id, out var coin) ? coin : null);
         if (result.Refusal is not null) return EndpointResult.Fail(ResStatusCode.Error, $"weapon/sell: {result.Refusal}");
 
         var state = context.Players.Load(userId)!;

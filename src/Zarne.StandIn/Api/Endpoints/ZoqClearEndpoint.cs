@@ -1,3 +1,4 @@
+using Zarne.StandIn.Rules;
 using Zarne.StandIn.State;
 using Zoq.Zoq;
 
@@ -10,18 +11,18 @@ public sealed class ZoqClearEndpoint : PlayerEndpoint<RequestClear>
 
     protected override EndpointResult Handle(RequestClear request, RequestContext context, int userId)
     {
-        var zoqId = context.Players.ZoqList(userId, context.Master, context.Now).Offers.FirstOrDefault(o => o.UserZoqId == request.UserZoqId)?.ZoqId ?? 0;
+        var zoqId = context.Players.Dispatches.ZoqList(userId, context.Master, context.Now).Offers.FirstOrDefault(o => o.UserZoqId == request.UserZoqId)?.ZoqId ?? 0;
         ZoqOutcome outcome;
         try
         {
-            outcome = context.Players.ClearZoq(userId, context.Master, request.UserZoqId, context.Options.ZoqRandom, context.Now);
+            outcome = context.Players.Dispatches.ClearZoq(userId, context.Master, request.UserZoqId, context.Options.ZoqRandom, context.Now);
         }
         catch (GrantRefusedException e)
         {
             return EndpointResult.Fail(ResStatusCode.Error, $"{Path}: {e.Message}");
         }
         if (outcome.Refusal is not null) return ZoqReplies.Refused(Path, outcome);
-        context.Players.CountZoqClear(userId, context.Master, zoqId, context.Now);
+        context.Players.Missions.CountZoqClear(userId, context.Master, zoqId, context.Now);
         var reply = new ResponseClear
         {
             IsGreatSuccess = outcome.GreatSuccess,

@@ -10,7 +10,7 @@ public sealed class ZoqForceClearEndpoint : PlayerEndpoint<RequestForceClear>
 
     protected override EndpointResult Handle(RequestForceClear request, RequestContext context, int userId)
     {
-        var outcome = context.Players.ForceClearZoq(userId, context.Master, request.UserZoqId, context.Now);
+        var outcome = context.Players.Dispatches.ForceClearZoq(userId, context.Master, request.UserZoqId, context.Now);
         if (outcome.Refusal is not null) return ZoqReplies.Refused(Path, outcome);
         var reply = new ResponseForceClear { TUserCrystal = outcome.Crystal };
         ZoqReplies.Fill(outcome, reply.TUserZoqList, reply.TUserZoqPlayingList);

@@ -1,3 +1,4 @@
+using Zarne.StandIn.Rules;
 using Zoq.Zoq;
 
 namespace Zarne.StandIn.Api.Endpoints;
@@ -9,8 +10,8 @@ public sealed class ZoqGetListEndpoint : PlayerEndpoint<RequestGetList>
 
     protected override EndpointResult Handle(RequestGetList request, RequestContext context, int userId)
     {
-        var outcome = context.Players.ZoqList(userId, context.Master, context.Now);
-        var reply = new ResponseGetList { TodayWork = new ResponseGetList.Types.TodayWork { CurrentCount = outcome.TodayCount, MaxCount = State.ZoqRules.MaxPerDay } };
+        var outcome = context.Players.Dispatches.ZoqList(userId, context.Master, context.Now);
+        var reply = new ResponseGetList { TodayWork = new ResponseGetList.Types.TodayWork { CurrentCount = outcome.TodayCount, MaxCount = ZoqRules.MaxPerDay } };
         ZoqReplies.Fill(outcome, reply.TUserZoqList, reply.TUserZoqPlayingList);
         return EndpointResult.Ok(reply);
     }

@@ -9,7 +9,7 @@ public sealed class ZoqStartEndpoint : PlayerEndpoint<RequestStart>
 
     protected override EndpointResult Handle(RequestStart request, RequestContext context, int userId)
     {
-        var outcome = context.Players.StartZoq(userId, context.Master, request.UserZoqId, request.UnitId, request.SubUnitId, context.Now);
+        var outcome = context.Players.Dispatches.StartZoq(userId, context.Master, request.UserZoqId, request.UnitId, request.SubUnitId, context.Now);
         if (outcome.NoFreeSlot) return EndpointResult.Fail(ResStatusCode.ZoqIndexOutOfRange, $"{Path}: {outcome.Refusal}");
         if (outcome.Refusal is not null) return ZoqReplies.Refused(Path, outcome);
         var reply = new ResponseStart();

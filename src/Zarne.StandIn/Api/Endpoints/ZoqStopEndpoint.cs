@@ -1,3 +1,4 @@
+using Zarne.StandIn.Rules;
 using Zarne.StandIn.State;
 using Zoq.Zoq;
 
@@ -10,7 +11,7 @@ public sealed class ZoqStopEndpoint : PlayerEndpoint<RequestStop>
 
     protected override EndpointResult Handle(RequestStop request, RequestContext context, int userId)
     {
-        var outcome = context.Players.StopZoq(userId, request.UserZoqId, context.Now);
+        var outcome = context.Players.Dispatches.StopZoq(userId, request.UserZoqId, context.Now);
         if (outcome.Refusal is not null) return ZoqReplies.Refused(Path, outcome);
         var reply = new ResponseStop { TodayWork = new ResponseStop.Types.TodayWork { CurrentCount = outcome.TodayCount, MaxCount = ZoqRules.MaxPerDay } };
         ZoqReplies.Fill(outcome, reply.TUserZoqList, reply.TUserZoqPlayingList);

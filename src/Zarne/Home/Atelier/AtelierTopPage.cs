@@ -80,7 +80,7 @@ public sealed class AtelierTopPage : PageBase, IDisposable
             filter.SetSelection([(int)type]);
             model.UpdateWeaponFilter();
             // The back key returns to the entrance before it leaves the page.
-            BackManager.Register(_ => view?.ToEntrance(), null);
+            BackManager.Register(() => view?.ToEntrance());
             v.ToRecipeSelectView(model);
         }).AddTo(disposable);
         v.OnClickRecipe.SubscribeGuarded(ToConfirm, "AtelierTopPage.OnClickRecipe").AddTo(disposable);

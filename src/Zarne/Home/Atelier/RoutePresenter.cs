@@ -2,6 +2,7 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Quest;
 using Zarne.Engine.Rx;
+using Zarne.Navigation;
 using Zarne.UI;
 
 namespace Zarne.Home.Atelier;
@@ -42,12 +43,7 @@ public sealed class RoutePresenter : IDisposable
     /// <summary>The quest's page; its return brings the player back to this recipe's confirmation.</summary>
     public void ToQuest(int questId)
     {
-        var data = new Dictionary<string, object>
-        {
-            [QuestSelect.QuestInfoPage.DATA_KEY_QUEST_ID] = questId,
-            [QuestSelect.QuestInfoPage.DATA_KEY_BACK_TO_HOME] = new BackToHomeModel(BackToPage.AtelierConfirm, Model!.RecipeId),
-        };
-        HomePresenter.Instance?.ChangePage(PageType.QuestInfo, data, registerToBackStack: true);
+        Navigator.Current.OpenPage(new QuestSelect.QuestInfoRequest(questId, new BackToHomeModel(BackToPage.AtelierConfirm, Model!.RecipeId)));
         PopupManager.CloseLatest();
     }
 

@@ -1,8 +1,8 @@
-using System.Globalization;
 using System.Reactive;
 using System.Reactive.Disposables;
 using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.QuestInfo;
+using Zarne.Navigation;
 using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.Quest;
@@ -11,11 +11,8 @@ using static Zarne.UI.TapGuard;
 namespace Zarne.Home.QuestSelect;
 
 /// <summary>Between a battle quest's row and the sortie: its name, missions and book.</summary>
-public sealed class QuestInfoPage : PageBase, IDisposable
+public sealed class QuestInfoPage(HomeServices services) : PageBase<QuestInfoRequest>(services), IDisposable
 {
-    public const string DATA_KEY_QUEST_ID = "quest_id";
-    public const string DATA_KEY_BACK_TO_HOME = "back_to_home";
-
     private QuestInfoModel? model;
     private QuestInfoView? view;
     private CompositeDisposable disposables = new();
@@ -27,28 +24,23 @@ public sealed class QuestInfoPage : PageBase, IDisposable
     public QuestInfoView? View => view;
     public QuestInfoModel? Model => model;
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override IObservable<Unit> Prepare(QuestInfoRequest request)
     {
         model?.Dispose();
-        var questId = Convert.ToInt32((data ?? throw new ArgumentException("quest_id is required", nameof(data)))[DATA_KEY_QUEST_ID],
-            CultureInfo.InvariantCulture);
-        var back = data.TryGetValue(DATA_KEY_BACK_TO_HOME, out var b) && b is BackToHomeModel given
-            ? given
-            : new BackToHomeModel(BackToPage.QuestSelect, questId);
-        model = new QuestInfoModel(questId, back);
-        return base.Prepare(data);
+        model = new QuestInfoModel(request.QuestId, request.BackToHome ?? new BackToHomeModel(BackToPage.QuestSelect, request.QuestId));
+        return base.Prepare(request);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(QuestInfoRequest request)
     {
         disposables.Dispose();
         disposables = new CompositeDisposable();
         var m = model!;
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         if (Zarne.Master.Quest.Get(m.QuestId) is { } quest) header?.SetTitle(UserQuestProgressHelper.GetQuestName(quest));
-        AccordionMenuPresenter.Instance?.SetActive(true);
-        CommonBackgroundPresenter.Instance?.SwitchBlack();
+        Services.SideMenu?.SetActive(true);
+        Services.CommonBackground?.SwitchBlack();
         QuestItemManager.ClearBoostItem();
         view ??= QuestInfoView.Create();
         view.SetBeginnersGuidanceMainStoryFlg(Zarne.Master.Quest.Get(m.QuestId)?.quest_category == (int)QuestCategory.Main);
@@ -70,9 +62,8 @@ public sealed class QuestInfoPage : PageBase, IDisposable
         }).AddTo(disposables);
         area.OnClickTab.SubscribeGuarded(tab => m.CurrentTab.Value = tab, "QuestInfoPage.OnClickTab").AddTo(disposables);
         area.OnClickResourceIcon.SubscribeGuarded(OnClickDropItem, "QuestInfoPage.OnClickResourceIcon").AddTo(disposables);
-        view.OnClickNext.SubscribeGuarded(_ => HomePresenter.Instance?.ChangePage(PageType.QuestTeamSelect,
-            new Dictionary<string, object> { [DATA_KEY_QUEST_ID] = m.QuestId, [DATA_KEY_BACK_TO_HOME] = m.BackToHomeModel },
-            true, false, false), "QuestInfoPage.OnClickNext").AddTo(disposables);
+        view.OnClickNext.SubscribeGuarded(_ => Services.Navigator.OpenPage(PageType.QuestTeamSelect,
+            new Dictionary<string, object> { [Deck.DeckSelectForQuestPage.DATA_KEY_QUEST_ID] = m.QuestId, [Deck.DeckSelectForQuestPage.DATA_KEY_BACK_TO_HOME] = m.BackToHomeModel }), "QuestInfoPage.OnClickNext").AddTo(disposables);
     }
 
     /// <summary>The detail popup of a tapped reward or drop; only items, weapons, recipes and emblems have one.</summary>
@@ -88,15 +79,13 @@ public sealed class QuestInfoPage : PageBase, IDisposable
     {
         base.Close(destination);
         view?.SetActive(false);
-        CommonBackgroundPresenter.Instance?.SwitchWhite();
+        Services.CommonBackground?.SwitchWhite();
         Dispose();
     }
 
-    public override void RegisterToBackStack() => BackManager.Register(PageType, new Dictionary<string, object>
-    {
-        [DATA_KEY_QUEST_ID] = model?.QuestId ?? 0,
-        [DATA_KEY_BACK_TO_HOME] = model?.BackToHomeModel ?? new BackToHomeModel(BackToPage.QuestSelect, 0),
-    });
+    public override void RegisterToBackStack() => BackManager.Register(model is { } m
+        ? new QuestInfoRequest(m.QuestId, m.BackToHomeModel)
+        : new QuestInfoRequest(0, new BackToHomeModel(BackToPage.QuestSelect, 0)));
 
     public void Dispose()
     {

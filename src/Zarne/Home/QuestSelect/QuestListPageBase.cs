@@ -6,7 +6,7 @@ namespace Zarne.Home.QuestSelect;
 /// A quest list page that steps aside while one of its stories plays and lists its quests anew once the story's
 /// clear is applied; the reload and the back stack reopen it with the same parameters.
 /// </summary>
-public abstract class QuestListPageBase : QuestSelectPageBase
+public abstract class QuestListPageBase<TRequest>(HomeServices services) : QuestSelectPageBase<TRequest>(services) where TRequest : PageRequest
 {
     private CompositeDisposable pageDisposables = new();
 
@@ -14,7 +14,7 @@ public abstract class QuestListPageBase : QuestSelectPageBase
     protected CompositeDisposable PageDisposables => pageDisposables;
 
     /// <summary>What reopens this list where it stood.</summary>
-    protected abstract Dictionary<string, object> ListParameters();
+    protected abstract TRequest ListParameters();
 
     protected abstract void SetViewActive(bool active);
 
@@ -24,14 +24,6 @@ public abstract class QuestListPageBase : QuestSelectPageBase
     {
         pageDisposables.Dispose();
         pageDisposables = new CompositeDisposable();
-    }
-
-    /// <summary>The header with the back button and the page's title.</summary>
-    protected static void ShowTitleHeader(string title)
-    {
-        var header = CommonHeaderPresenter.Instance;
-        header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
-        header?.SetTitle(title);
     }
 
     public void ReloadPage()
@@ -59,7 +51,7 @@ public abstract class QuestListPageBase : QuestSelectPageBase
         Dispose();
     }
 
-    public override void RegisterToBackStack() => BackManager.Register(PageType, ListParameters());
+    public override void RegisterToBackStack() => BackManager.Register(ListParameters());
 
     public override void Dispose()
     {

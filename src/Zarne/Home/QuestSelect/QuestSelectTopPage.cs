@@ -3,13 +3,14 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Content;
 using Zarne.Engine.Rx;
+using Zarne.Navigation;
 using Zarne.Player;
 using static Zarne.UI.TapGuard;
 
 namespace Zarne.Home.QuestSelect;
 
 /// <summary>The entry to all quests: the main story, side stories, character stories and events.</summary>
-public sealed class QuestSelectTopPage : PageBase, IDisposable
+public sealed class QuestSelectTopPage(HomeServices services) : PageBase<QuestSelectTopRequest>(services), IDisposable
 {
     private CompositeDisposable disposables = new();
     private QuestSelectTopPageView? view;
@@ -19,7 +20,9 @@ public sealed class QuestSelectTopPage : PageBase, IDisposable
 
     public QuestSelectTopPageView? View => view;
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override QuestSelectTopRequest DefaultRequest => new();
+
+    protected override IObservable<Unit> Prepare(QuestSelectTopRequest request)
     {
         if (view is null)
         {
@@ -31,12 +34,12 @@ public sealed class QuestSelectTopPage : PageBase, IDisposable
             // A picture the content index does not list cannot be loaded; the button keeps its plain look.
             .Where(AssetBundleManagerEx.IsExist).ToArray();
         var bundles = paths.Length == 0 ? Observable.Return(Unit.Default) : ResourceLoader.LoadAssetBundles(paths, view.GameObject).LastOrDefaultAsync().Select(_ => Unit.Default);
-        return base.Prepare(data).LastOrDefaultAsync().Zip(bundles, (_, _) => Unit.Default).Take(1);
+        return base.Prepare(request).LastOrDefaultAsync().Zip(bundles, (_, _) => Unit.Default).Take(1);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(QuestSelectTopRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         header?.SetTitle(WordManager.GetWord("page_title_quest_select_top"));
         disposables.Dispose();
@@ -48,18 +51,18 @@ public sealed class QuestSelectTopPage : PageBase, IDisposable
         v.OnClick.SubscribeGuarded(Transition, "QuestSelectTopPage.OnClick").AddTo(disposables);
     }
 
-    public static PageType? Destination(QuestCategory category) => category switch
+    public static PageRequest? Destination(QuestCategory category) => category switch
     {
-        QuestCategory.Main => PageType.MainQuestChapterSelect,
-        QuestCategory.Sub => PageType.SubQuestStorySelect,
-        QuestCategory.Character => PageType.CharacterQuestCharacterSelect,
-        QuestCategory.Event => PageType.EventQuestEventSelect,
+        QuestCategory.Main => new MainQuest.MainQuestChapterSelectRequest(),
+        QuestCategory.Sub => new SubQuest.SubQuestStorySelectRequest(),
+        QuestCategory.Character => new CharacterQuest.CharacterQuestCharacterSelectRequest(),
+        QuestCategory.Event => new EventQuest.EventQuestEventSelectRequest(),
         _ => null,
     };
 
     public void Transition(QuestCategory category)
     {
-        if (Destination(category) is { } page) HomePresenter.Instance?.ChangePage(page, null, true, false, false);
+        if (Destination(category) is { } page) Services.Navigator.OpenPage(page);
     }
 
     public override void Close(PageType destination)

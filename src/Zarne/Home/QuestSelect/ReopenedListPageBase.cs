@@ -4,11 +4,10 @@ namespace Zarne.Home.QuestSelect;
 
 /// <summary>
 /// A choice page of the story lists whose subscriptions are made anew at each opening and which going back
-/// reopens with the very data it was opened with.
+/// reopens with the very request it was opened with.
 /// </summary>
-public abstract class ReopenedListPageBase : PageBase, IDisposable
+public abstract class ReopenedListPageBase<TRequest>(HomeServices services) : PageBase<TRequest>(services), IDisposable where TRequest : PageRequest
 {
-    private IReadOnlyDictionary<string, object>? data;
     private CompositeDisposable disposables = new();
 
     /// <summary>The subscriptions of this opening.</summary>
@@ -16,15 +15,14 @@ public abstract class ReopenedListPageBase : PageBase, IDisposable
 
     public override BGMType BGMType => BGMType.Briefing;
 
-    public sealed override void Open(IReadOnlyDictionary<string, object>? data)
+    protected sealed override void Open(TRequest request)
     {
-        this.data = data;
         disposables.Dispose();
         disposables = new CompositeDisposable();
-        OnOpen(data);
+        OnOpen(request);
     }
 
-    protected abstract void OnOpen(IReadOnlyDictionary<string, object>? data);
+    protected abstract void OnOpen(TRequest request);
 
     protected abstract void HideView();
 
@@ -35,7 +33,7 @@ public abstract class ReopenedListPageBase : PageBase, IDisposable
         Dispose();
     }
 
-    public override void RegisterToBackStack() => BackManager.Register(PageType, data);
+    public override void RegisterToBackStack() => RegisterRequestToBackStack();
 
     public virtual void Dispose() => disposables.Dispose();
 }

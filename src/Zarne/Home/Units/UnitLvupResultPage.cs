@@ -13,12 +13,8 @@ namespace Zarne.Home.Units;
 /// The level-up result: the gained exp runs into the gauge over 1.5 s. The answer reaches the player
 /// cache only when this page closes, however it is left, so it is applied exactly once.
 /// </summary>
-public sealed class UnitLvupResultPage : PageBase, IDisposable
+public sealed class UnitLvupResultPage(HomeServices services) : PageBase<UnitLvupResultRequest>(services), IDisposable
 {
-    public const string DATA_KEY_UNIT_ID = "unit_id";
-    public const string DATA_KEY_IS_LVUP = "is_lvup";
-    public const string DATA_KEY_BEFORE_LV = "before_lv";
-    public const string DATA_KEY_CLEAR_RESPONSE = "clear_response";
     public const float LERP_DURATION = 1.5f;
     private const int FramesPerSecond = 60;
 
@@ -33,34 +29,18 @@ public sealed class UnitLvupResultPage : PageBase, IDisposable
     public UnitLvupResultView? View => view;
     public SimulateLvup? Simulation => simulate;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(UnitLvupResultRequest request)
     {
-        int unitId, beforeLv;
-        bool isLvup;
-        UpdateResourceResult result;
-        try
-        {
-            ArgumentNullException.ThrowIfNull(data);
-            unitId = (int)data[DATA_KEY_UNIT_ID];
-            beforeLv = (int)data[DATA_KEY_BEFORE_LV];
-            isLvup = (bool)data[DATA_KEY_IS_LVUP];
-            result = (UpdateResourceResult)data[DATA_KEY_CLEAR_RESPONSE];
-        }
-        catch (Exception e) when (e is KeyNotFoundException or InvalidCastException or ArgumentNullException)
-        {
-            Log.Error("error : " + e.Message);
-            return;
-        }
         model?.Dispose();
-        model = new UnitLvupResultModel(unitId, isLvup, beforeLv, result);
+        model = new UnitLvupResultModel(request.UnitId, request.IsLvup, request.BeforeLv, request.Result);
         applied = false;
         disposable.Dispose();
         disposable = new CompositeDisposable();
         simulate?.Dispose();
         simulate = null;
 
-        CommonHeaderPresenter.Instance?.Hide();
-        AccordionMenuPresenter.Instance?.SetActive(false);
+        Services.Header?.Hide();
+        Services.SideMenu?.SetActive(false);
         if (view is null || view.IsDestroyed) view = UnitLvupResultView.Create();
         view.Show();
         view.SetInitParameter(model);
@@ -96,7 +76,7 @@ public sealed class UnitLvupResultPage : PageBase, IDisposable
     public override void Close(PageType destination)
     {
         ApplyOnce();
-        AccordionMenuPresenter.Instance?.SetActive(true);
+        Services.SideMenu?.SetActive(true);
         view?.Hide();
     }
 
@@ -104,7 +84,7 @@ public sealed class UnitLvupResultPage : PageBase, IDisposable
     {
         if (applied || model is null) return;
         applied = true;
-        LocalUser.Instance.UpdateResource(model.ResultResponse);
+        Services.User.UpdateResource(model.ResultResponse);
     }
 
     public void Dispose()

@@ -1,6 +1,7 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine;
+using Zarne.Navigation;
 using Zarne.Player;
 using Zarne.UI;
 using Zarne.Player.Models;
@@ -258,14 +259,8 @@ public sealed class UnitLvupSelectMaterialPage : UnitMaterialPageBase
         SendWithVoice(sent, voice, request =>
         {
             SoundManager.Instance?.PlayVoice(CueName.GetLvUp(characterId, afterLv > beforeLv), lipsync: true);
-            var data = new Dictionary<string, object>
-            {
-                [UnitLvupResultPage.DATA_KEY_UNIT_ID] = unitId,
-                [UnitLvupResultPage.DATA_KEY_IS_LVUP] = afterLv > beforeLv,
-                [UnitLvupResultPage.DATA_KEY_BEFORE_LV] = beforeLv,
-                [UnitLvupResultPage.DATA_KEY_CLEAR_RESPONSE] = request.Response!.UpdateResourceResult ?? new Zoq.Common.UpdateResourceResult(),
-            };
-            HomePresenter.Instance?.ChangePage(PageType.UnitLvupResult, data, registerToBackStack: true);
+            Navigator.OpenPage(new UnitLvupResultRequest(unitId, afterLv > beforeLv, beforeLv,
+                request.Response!.UpdateResourceResult ?? new Zoq.Common.UpdateResourceResult()));
         });
     }
 }

@@ -274,7 +274,7 @@ public sealed class BoardPageTests : IDisposable
         Tap(overlay.ToStoryButton.GameObject);
         Bed.RunUntilIdle("the character stories");
         Assert.Equal(PageType.CharacterQuestQuestSelect, Bed.Current);
-        var data = _story.OpenedWith.Last()!;
-        Assert.Equal((Unit, true), ((int)data["unit_id"], (bool)data["back_from_quest_scene"]));
+        var request = Assert.IsType<Zarne.Home.QuestSelect.CharacterQuest.CharacterQuestQuestSelectRequest>(_story.OpenedRequests.Last());
+        Assert.Equal((Unit, true), (request.UnitId, request.BackFromQuestScene));
     }
 }

@@ -81,10 +81,10 @@ public sealed class CampaignManagerTests : IDisposable
         { TransitionType.WeaponCreate, PageType.AtelierTop, "resource_type", ResourceType.Weapon },
         { TransitionType.ItemCreate, PageType.AtelierTop, "resource_type", ResourceType.Item },
         { TransitionType.Expedition, PageType.ExpeditionTop, null, null },
-        { TransitionType.DayOfWeekTop, PageType.EventQuestEventSelect, "tab", EventQuestEventSelectPage.TabType.DayOfWeek },
+        { TransitionType.DayOfWeekTop, PageType.EventQuestEventSelect, "Tab", EventQuestEventSelectPage.TabType.DayOfWeek },
         { TransitionType.Shop, PageType.Shop, null, null },
         { TransitionType.Info, PageType.Info, null, null },
-        { TransitionType.EventTop, PageType.EventQuestEventSelect, "tab", EventQuestEventSelectPage.TabType.Limited },
+        { TransitionType.EventTop, PageType.EventQuestEventSelect, "Tab", EventQuestEventSelectPage.TabType.Limited },
         { (TransitionType)7, null, null, null },
     };
 
@@ -98,7 +98,7 @@ public sealed class CampaignManagerTests : IDisposable
         Assert.True(jump.registerToBackStack);
         Assert.False(jump.byAccordionMenu);
         if (key is null) Assert.Null(jump.data);
-        else Assert.Equal(value, jump.data![key]);
+        else Assert.Equal(value, RequestValues.Of(jump.Request, key));
     }
 
     [Fact]

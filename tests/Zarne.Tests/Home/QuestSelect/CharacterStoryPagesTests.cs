@@ -30,8 +30,8 @@ public sealed class CharacterStoryPagesTests : IDisposable
 
     public CharacterStoryPagesTests()
     {
-        _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestSelectTopPage(), new CharacterQuestCharacterSelectPage(),
-            new CharacterQuestUnitSelectPage(), new CharacterQuestQuestSelectPage(), new FakePage(PageType.QuestInfo),
+        _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestSelectTopPage(new HomeServices()), new CharacterQuestCharacterSelectPage(new HomeServices()),
+            new CharacterQuestUnitSelectPage(new HomeServices()), new CharacterQuestQuestSelectPage(new HomeServices()), new FakePage(PageType.QuestInfo),
             new FakePage(PageType.MainQuestChapterSelect), new FakePage(PageType.SubQuestStorySelect), new FakePage(PageType.EventQuestEventSelect)]);
         _content = new TestContent(_bed.Host.Context, "zarne-characterstory-");
         _bed.Start();
@@ -63,9 +63,9 @@ public sealed class CharacterStoryPagesTests : IDisposable
 
     private T Page<T>() where T : PageBase => (T)_bed.Router.CurrentPage!;
 
-    private CharacterQuestCharacterSelectPageView OpenCarousel(Dictionary<string, object>? data = null)
+    private CharacterQuestCharacterSelectPageView OpenCarousel(CharacterQuestCharacterSelectRequest? request = null)
     {
-        _bed.Go(PageType.CharacterQuestCharacterSelect, data);
+        _bed.Go(request ?? new CharacterQuestCharacterSelectRequest());
         return Page<CharacterQuestCharacterSelectPage>().View!;
     }
 
@@ -162,7 +162,7 @@ public sealed class CharacterStoryPagesTests : IDisposable
         var back = HomePresenter.GetQuestSelectPage(2101);
         Assert.Equal(PageType.CharacterQuestQuestSelect, back.pageType);
         BackManager.Clear();
-        _bed.Go(back.pageType, back.data!.ToDictionary(), registerToBackStack: false);
+        _bed.Go(back.Request, registerToBackStack: false);
         var quests = Page<CharacterQuestQuestSelectPage>().View!;
         Assert.Equal([2101], quests.QuestList.Buttons.Select(b => b.QuestId));
         Assert.Equal(("N2", "U21"), (quests.NamePlateWithNickname.ShownName, quests.NamePlateWithNickname.NickName));
@@ -186,11 +186,11 @@ public sealed class CharacterStoryPagesTests : IDisposable
     [Fact]
     public void A_character_with_fewer_units_hides_the_surplus_buttons_and_a_tap_still_names_the_right_unit()
     {
-        _bed.Go(PageType.CharacterQuestUnitSelect, new() { ["character_id"] = 1 });
+        _bed.Go(new CharacterQuestUnitSelectRequest(1));
         var units = Page<CharacterQuestUnitSelectPage>().View!;
         Assert.Equal([11, 12], units.Buttons.Where(b => b.IsActive).Select(b => b.UnitId));
         _bed.Go(PageType.QuestSelectTop);
-        _bed.Go(PageType.CharacterQuestUnitSelect, new() { ["character_id"] = 2 });
+        _bed.Go(new CharacterQuestUnitSelectRequest(2));
         Assert.Same(units, Page<CharacterQuestUnitSelectPage>().View);
         Assert.Equal([true, false], units.Buttons.Select(b => b.IsActive));
         _bed.Host.Click(units.Buttons[0].Button);
@@ -211,7 +211,7 @@ public sealed class CharacterStoryPagesTests : IDisposable
         Bring(view, Neighbour(view, 1));
         _bed.Host.Click(Middle(view).Button);
         _bed.RunUntilIdle("the unit list");
-        Assert.Equal(2, BackManager.Entries[0].Data!["character_id"]);
+        Assert.Equal(2, Assert.IsType<CharacterQuestCharacterSelectRequest>(BackManager.Entries[0].Request).CenterCharacterId);
         var units = Page<CharacterQuestUnitSelectPage>().View!;
         Assert.Equal(CharacterQuestUnitIcon.ParseHtmlColor("#A53A3A"), units.Buttons[0].Icon.Background);
         _bed.Host.Click(units.Buttons[0].Button);

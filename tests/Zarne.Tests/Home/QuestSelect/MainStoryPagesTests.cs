@@ -33,8 +33,8 @@ public sealed class MainStoryPagesTests : IDisposable
 
     public MainStoryPagesTests()
     {
-        _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestSelectTopPage(), new MainQuestChapterSelectPage(),
-            new MainQuestQuestSelectPage(), _info, new FakePage(PageType.SubQuestStorySelect), new FakePage(PageType.EventQuestEventSelect)]);
+        _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestSelectTopPage(new HomeServices()), new MainQuestChapterSelectPage(new HomeServices()),
+            new MainQuestQuestSelectPage(new HomeServices()), _info, new FakePage(PageType.SubQuestStorySelect), new FakePage(PageType.EventQuestEventSelect)]);
         _content = new TestContent(_bed.Host.Context, "zarne-questselect-");
         _bed.Start();
     }
@@ -69,9 +69,7 @@ public sealed class MainStoryPagesTests : IDisposable
 
     private QuestList OpenChapter(int chapter, bool backFromQuest = false)
     {
-        var data = new Dictionary<string, object> { ["chapter_id"] = chapter };
-        if (backFromQuest) data["back_from_quest_scene"] = true;
-        _bed.Go(PageType.MainQuestQuestSelect, data, registerToBackStack: !backFromQuest);
+        _bed.Go(new MainQuestQuestSelectRequest(chapter, backFromQuest), registerToBackStack: !backFromQuest);
         return Page<MainQuestQuestSelectPage>().View!.QuestList;
     }
 
@@ -158,11 +156,12 @@ public sealed class MainStoryPagesTests : IDisposable
         _bed.Host.Click(list.Buttons[0].Button);
         _bed.RunUntilIdle("the quest information");
         Assert.Equal(PageType.QuestInfo, _bed.Current);
-        Assert.Equal(101, _info.OpenedWith[^1]!["quest_id"]);
+        Assert.Equal(101, Assert.IsType<QuestInfoRequest>(_info.OpenedRequests[^1]).QuestId);
         Assert.True(UserQuestProgressHelper.IsAccessedQuest(101));
         Assert.Equal(PageType.MainQuestQuestSelect, BackManager.Entries[0].PageType);
-        Assert.Equal(1, BackManager.Entries[0].Data!["chapter_id"]);
-        Assert.False(BackManager.Entries[0].Data!.ContainsKey("back_from_quest_scene"));
+        var entry = Assert.IsType<MainQuestQuestSelectRequest>(BackManager.Entries[0].Request);
+        Assert.Equal(1, entry.ChapterId);
+        Assert.False(entry.BackFromQuestScene);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class QuestInfoPageTests : IDisposable
 
     public QuestInfoPageTests()
     {
-        _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestInfoPage(), _sortie]);
+        _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestInfoPage(new HomeServices()), _sortie]);
         _content = new TestContent(_bed.Host.Context, "zarne-questinfo-");
         _bed.Start();
     }
@@ -49,7 +49,7 @@ public sealed class QuestInfoPageTests : IDisposable
 
     private QuestInfoView Open(int quest)
     {
-        _bed.Go(PageType.QuestInfo, new Dictionary<string, object> { ["quest_id"] = quest });
+        _bed.Go(new QuestInfoRequest(quest));
         return ((QuestInfoPage)_bed.Router.CurrentPage!).View!;
     }
 

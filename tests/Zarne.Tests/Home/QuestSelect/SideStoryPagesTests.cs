@@ -27,8 +27,8 @@ public sealed class SideStoryPagesTests : IDisposable
 
     public SideStoryPagesTests()
     {
-        _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestSelectTopPage(), new SubQuestStorySelectPage(), new SubQuestChapterSelectPage(),
-            new SubQuestQuestSelectPage(), _info, new FakePage(PageType.MainQuestChapterSelect), new FakePage(PageType.EventQuestEventSelect)]);
+        _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestSelectTopPage(new HomeServices()), new SubQuestStorySelectPage(new HomeServices()), new SubQuestChapterSelectPage(new HomeServices()),
+            new SubQuestQuestSelectPage(new HomeServices()), _info, new FakePage(PageType.MainQuestChapterSelect), new FakePage(PageType.EventQuestEventSelect)]);
         _content = new TestContent(_bed.Host.Context, "zarne-sidestory-");
         _bed.Start();
     }
@@ -50,9 +50,9 @@ public sealed class SideStoryPagesTests : IDisposable
     private static SubquestMission Mission(int story, int quest) =>
         new() { sub_quest_id = story, chapter_id = 1, quest_id = quest, order = 1, quest_num = 1, title = "T" + quest };
 
-    private SubQuestStorySelectPageView OpenCarousel(Dictionary<string, object>? data = null)
+    private SubQuestStorySelectPageView OpenCarousel(SubQuestStorySelectRequest? request = null)
     {
-        _bed.Go(PageType.SubQuestStorySelect, data);
+        _bed.Go(request ?? new SubQuestStorySelectRequest());
         return ((SubQuestStorySelectPage)_bed.Router.CurrentPage!).View!;
     }
 
@@ -97,7 +97,7 @@ public sealed class SideStoryPagesTests : IDisposable
         _bed.Host.Click(right.Button);
         _bed.RunUntilIdle("the chapter list");
         Assert.Equal(PageType.SubQuestChapterSelect, _bed.Current);
-        Assert.Equal(2, BackManager.Entries[0].Data![SubQuestStorySelectPage.DATA_KEY_CENTER_SUB_QUEST_ID]);
+        Assert.Equal(2, Assert.IsType<SubQuestStorySelectRequest>(BackManager.Entries[0].Request).CenterSubQuestId);
 
         // Back: the carousel is built anew and comes back on the story left from.
         BackManager.Back();
@@ -180,17 +180,16 @@ public sealed class SideStoryPagesTests : IDisposable
     [Fact]
     public void A_story_given_on_opening_is_centred_and_one_not_listed_leaves_the_first()
     {
-        Assert.Equal(3, Middle(OpenCarousel(new() { ["sub_quest_id"] = 3 })).DTO!.SubQuestId);
+        Assert.Equal(3, Middle(OpenCarousel(new SubQuestStorySelectRequest(3))).DTO!.SubQuestId);
         _bed.Go(PageType.QuestSelectTop);
-        Assert.Equal(1, Middle(OpenCarousel(new() { ["sub_quest_id"] = 4 })).DTO!.SubQuestId);
+        Assert.Equal(1, Middle(OpenCarousel(new SubQuestStorySelectRequest(4))).DTO!.SubQuestId);
     }
 
     [Fact]
     public void Coming_back_from_a_side_quest_pushes_the_way_in_so_back_leads_to_the_chapters_the_centred_carousel_and_the_top()
     {
         BackManager.Clear();
-        _bed.Go(PageType.SubQuestQuestSelect, new() { ["sub_quest_id"] = 3, ["chapter_id"] = 1, ["back_from_quest_scene"] = true },
-            registerToBackStack: false);
+        _bed.Go(new SubQuestQuestSelectRequest(3, 1, BackFromQuestScene: true), registerToBackStack: false);
         var page = (SubQuestQuestSelectPage)_bed.Router.CurrentPage!;
         Assert.Equal([31], page.View!.QuestList.Buttons.Select(b => b.QuestId));
         Assert.False(page.View.NewMark.ActiveSelf);

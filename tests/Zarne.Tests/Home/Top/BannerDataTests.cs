@@ -47,8 +47,8 @@ public sealed class BannerDataTests
         { TransitionType.ItemCreate, 0, PageType.AtelierTop, "resource_type", ResourceType.Item },
         { TransitionType.Expedition, 0, PageType.ExpeditionTop, null, null },
         { TransitionType.Shop, 0, PageType.Shop, null, null },
-        { TransitionType.DayOfWeekTop, 0, PageType.EventQuestEventSelect, "tab", Zarne.Home.QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.DayOfWeek },
-        { TransitionType.EventTop, 0, PageType.EventQuestEventSelect, "tab", Zarne.Home.QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.Limited },
+        { TransitionType.DayOfWeekTop, 0, PageType.EventQuestEventSelect, "Tab", Zarne.Home.QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.DayOfWeek },
+        { TransitionType.EventTop, 0, PageType.EventQuestEventSelect, "Tab", Zarne.Home.QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.Limited },
     };
 
     [Theory]
@@ -60,7 +60,7 @@ public sealed class BannerDataTests
         Assert.True(jump.registerToBackStack);
         Assert.False(jump.byAccordionMenu);
         if (key is null) Assert.Null(jump.data);
-        else Assert.Equal(expected, jump.data![key]);
+        else Assert.Equal(expected, RequestValues.Of(jump.Request, key));
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed class UnitLvupPagesTests : IDisposable
 {
     private const int Unit = 3; // style 2, level 10
     private readonly UnitLvupSelectMaterialPage _lvup = new();
-    private readonly UnitLvupResultPage _result = new();
+    private readonly UnitLvupResultPage _result = new(new HomeServices());
     private readonly UnitPagesBed _bed;
 
     public UnitLvupPagesTests()
@@ -154,10 +154,7 @@ public sealed class UnitLvupPagesTests : IDisposable
             TUserUnitList = { new TUserUnit { UnitId = Unit, Rarity = 4, Lv = 13, MaxLv = 50, Exp = newExp } },
             TUserItemList = { new TUserItem { ItemId = 41, Amount = 2 } },
         };
-        Bed.Go(PageType.UnitLvupResult, new Dictionary<string, object>
-        {
-            ["unit_id"] = Unit, ["is_lvup"] = true, ["before_lv"] = 10, ["clear_response"] = answer,
-        });
+        Bed.Go(new UnitLvupResultRequest(Unit, IsLvup: true, BeforeLv: 10, answer));
         var view = _result.View!;
         Assert.True(view.IsTitleLvup);
         Assert.Equal(10, LocalUser.Instance.FindUnit(Unit)!.Level);

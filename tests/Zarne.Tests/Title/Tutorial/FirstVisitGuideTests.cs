@@ -38,9 +38,9 @@ public sealed class FirstVisitGuideTests
         PageType.Board => new BoardPage(),
         PageType.Friendship => new FriendshipPage(),
         PageType.AtelierTop => new AtelierTopPage(),
-        PageType.EventQuestEventSelect => new EventQuestEventSelectPage(),
-        PageType.CharacterQuestCharacterSelect => new CharacterQuestCharacterSelectPage(),
-        _ => new SubQuestStorySelectPage(),
+        PageType.EventQuestEventSelect => new EventQuestEventSelectPage(new HomeServices()),
+        PageType.CharacterQuestCharacterSelect => new CharacterQuestCharacterSelectPage(new HomeServices()),
+        _ => new SubQuestStorySelectPage(new HomeServices()),
     };
 
     private static Dictionary<string, object>? Data(PageType type) => type switch

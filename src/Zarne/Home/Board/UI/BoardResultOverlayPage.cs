@@ -1,6 +1,7 @@
 using System.Reactive.Disposables;
 using Zarne.Engine.Rx;
 using Zarne.Master;
+using Zarne.Navigation;
 using Zarne.Player;
 using Zarne.Player.Models;
 
@@ -39,8 +40,7 @@ public sealed class BoardResultOverlayPage : OverlayPageBase, IDisposable
             {
                 Close();
                 if (quest is { quest_category: CharacterQuestCategory } && CharacterquestMission.GetByQuestId(quest.quest_id) is { } mission)
-                    HomePresenter.Instance?.ChangePage(PageType.CharacterQuestQuestSelect,
-                        new Dictionary<string, object> { ["unit_id"] = mission.unit_id, ["back_from_quest_scene"] = true }, registerToBackStack: true);
+                    Navigator.Current.OpenPage(new QuestSelect.CharacterQuest.CharacterQuestQuestSelectRequest(mission.unit_id, BackFromQuestScene: true));
             }).AddTo(disposable);
             view.OnStoryClose.Subscribe(_ => Close()).AddTo(disposable);
         }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
@@ -6,6 +5,7 @@ using Zarne.Home.QuestSelect.CharacterQuest.Model;
 using Zarne.Home.QuestSelect.CharacterQuest.UI;
 using Zarne.Home.QuestSelect.UI;
 using Zarne.Master;
+using Zarne.Navigation;
 using Unit = System.Reactive.Unit;
 using Zarne.UI;
 using FilterPopup = Zarne.Home.QuestSelect.CharacterQuest.UI.FilterPopup;
@@ -16,9 +16,8 @@ namespace Zarne.Home.QuestSelect.CharacterQuest;
 /// The characters with a character story open now as an endless carousel: a side picture is brought to
 /// the middle, the middle one opens its units when the player owns the character; a filter narrows it to a division.
 /// </summary>
-public sealed class CharacterQuestCharacterSelectPage : PageBase, IDisposable
+public sealed class CharacterQuestCharacterSelectPage(HomeServices services) : PageBase<CharacterQuestCharacterSelectRequest>(services), IDisposable
 {
-    public const string DATA_KEY_CENTER_CHARACTER_ID = "character_id";
     public const string UnknownName = "????";
     public const string UnknownCodeName = "????????";
     public static readonly TimeSpan TapThrottle = TimeSpan.FromSeconds(0.1);
@@ -36,13 +35,15 @@ public sealed class CharacterQuestCharacterSelectPage : PageBase, IDisposable
     public CharacterQuestCharacterSelectPageModel? Model => model;
     public FilterPopup? Popup => filterPopup;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override CharacterQuestCharacterSelectRequest DefaultRequest => new();
+
+    protected override void Open(CharacterQuestCharacterSelectRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         header?.SetTitle(WordManager.GetWord("page_title_character_story"));
         // the page's explanation, once per player
-        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(Zarne.Player.Models.TutorialType.CharacterQuestCharacterSelectPage, true);
+        Services.HowToPlay.OpenIfUnread(Zarne.Player.Models.TutorialType.CharacterQuestCharacterSelectPage, true);
         disposables.Dispose();
         disposables = new CompositeDisposable();
         view ??= CharacterQuestCharacterSelectPageView.Create();
@@ -62,11 +63,9 @@ public sealed class CharacterQuestCharacterSelectPage : PageBase, IDisposable
         v.List.WireTaps(v.OnClickCharacter, TapThrottle, row =>
         {
             if (!row.IsRelease) return;
-            HomePresenter.Instance?.ChangePage(PageType.CharacterQuestUnitSelect,
-                new Dictionary<string, object> { [CharacterQuestUnitSelectPage.DATA_KEY_CHARACTER_ID] = row.CharacterId }, true, false, false);
+            Services.Navigator.OpenPage(new CharacterQuestUnitSelectRequest(row.CharacterId));
         }, disposables);
-        if (data is not null && data.TryGetValue(DATA_KEY_CENTER_CHARACTER_ID, out var value)
-            && m.CharacterQuests.TryGetValue(Convert.ToInt32(value, CultureInfo.InvariantCulture), out var centre))
+        if (request.CenterCharacterId is { } centreId && m.CharacterQuests.TryGetValue(centreId, out var centre))
         {
             Observable.Return(Unit.Default, v.Context.Schedulers.MainThread).Subscribe(_ => v.Scroll(centre, true)).AddTo(disposables);
         }
@@ -125,9 +124,8 @@ public sealed class CharacterQuestCharacterSelectPage : PageBase, IDisposable
         view = null;
     }
 
-    public override void RegisterToBackStack() => BackManager.Register(PageType, view?.CenterItem is { } center
-        ? new Dictionary<string, object> { [DATA_KEY_CENTER_CHARACTER_ID] = center.Row.CharacterId }
-        : null);
+    public override void RegisterToBackStack() =>
+        BackManager.Register(new CharacterQuestCharacterSelectRequest(view?.CenterItem is { } center ? center.Row.CharacterId : null));
 
     public void Dispose()
     {

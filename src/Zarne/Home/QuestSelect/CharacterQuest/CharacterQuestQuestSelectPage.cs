@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Reactive;
 using System.Reactive.Linq;
 using Zarne.Engine.Rx;
@@ -12,10 +11,8 @@ using static Zarne.UI.TapGuard;
 namespace Zarne.Home.QuestSelect.CharacterQuest;
 
 /// <summary>The character-story quests of one unit beside its standing figure, which speaks when tapped.</summary>
-public sealed class CharacterQuestQuestSelectPage : QuestListPageBase
+public sealed class CharacterQuestQuestSelectPage(HomeServices services) : QuestListPageBase<CharacterQuestQuestSelectRequest>(services)
 {
-    public const string DATA_KEY_UNIT_ID = "unit_id";
-    public const string DATA_KEY_IS_BACK_FROM_QUEST_SCENE = "back_from_quest_scene";
     public const int CharacterCategory = 3;
 
     private CharacterQuestQuestSelectPageModel? model;
@@ -28,16 +25,11 @@ public sealed class CharacterQuestQuestSelectPage : QuestListPageBase
     public CharacterQuestQuestSelectPageView? View => view;
     public CharacterQuestQuestSelectPageModel? Model => model;
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override IObservable<Unit> Prepare(CharacterQuestQuestSelectRequest request)
     {
         Dispose();
         RenewPageDisposables();
-        if (data is null) throw new ArgumentException("unit_id is required", nameof(data));
-        model = new CharacterQuestQuestSelectPageModel
-        {
-            UnitId = Convert.ToInt32(data[DATA_KEY_UNIT_ID], CultureInfo.InvariantCulture),
-            BackFromQuestScene = data.TryGetValue(DATA_KEY_IS_BACK_FROM_QUEST_SCENE, out var back) && back is true,
-        };
+        model = new CharacterQuestQuestSelectPageModel { UnitId = request.UnitId, BackFromQuestScene = request.BackFromQuestScene };
         if (view is null)
         {
             view = CharacterQuestQuestSelectPageView.Create();
@@ -46,10 +38,10 @@ public sealed class CharacterQuestQuestSelectPage : QuestListPageBase
         var characterId = model.mUnit?.character_id ?? 0;
         var unit = view.LoadUnit(model.UnitId).LastOrDefaultAsync();
         var sound = UnitTalkVoice.LoadSheet(CharacterCategory, characterId);
-        return Observable.Zip(base.Prepare(data).LastOrDefaultAsync(), unit, sound).Select(_ => Unit.Default).Take(1);
+        return Observable.Zip(base.Prepare(request).LastOrDefaultAsync(), unit, sound).Select(_ => Unit.Default).Take(1);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(CharacterQuestQuestSelectRequest request)
     {
         var m = model!;
         ShowTitleHeader(CharacterquestChapter.GetByUnitId(m.UnitId)?.chapter_description ?? string.Empty);
@@ -73,14 +65,11 @@ public sealed class CharacterQuestQuestSelectPage : QuestListPageBase
     /// <summary>The scene change emptied the back stack: push the way in, so back leads through the unit and character choices.</summary>
     public void OnBackFromQuestScene()
     {
-        var character = new Dictionary<string, object>
-        {
-            [CharacterQuestCharacterSelectPage.DATA_KEY_CENTER_CHARACTER_ID] = model?.mUnit?.character_id ?? 0,
-        };
-        BackManager.Register(PageType.Top, new Dictionary<string, object>());
-        BackManager.Register(PageType.QuestSelectTop, new Dictionary<string, object>());
-        BackManager.Register(PageType.CharacterQuestCharacterSelect, new Dictionary<string, object>(character));
-        BackManager.Register(PageType.CharacterQuestUnitSelect, new Dictionary<string, object>(character));
+        var character = model?.mUnit?.character_id ?? 0;
+        BackManager.Register(PageRequest.Of(PageType.Top));
+        BackManager.Register(new QuestSelectTopRequest());
+        BackManager.Register(new CharacterQuestCharacterSelectRequest(character));
+        BackManager.Register(new CharacterQuestUnitSelectRequest(character));
     }
 
     /// <summary>Plays the character's line on the standing figure; a second tap starts it again.</summary>
@@ -90,7 +79,7 @@ public sealed class CharacterQuestQuestSelectPage : QuestListPageBase
         PageDisposables.Add(unitTalkPlayBack.Play(view, view.StandingUnit, CharacterCategory, model.mUnit?.character_id ?? 0));
     }
 
-    protected override Dictionary<string, object> ListParameters() => new() { [DATA_KEY_UNIT_ID] = model?.UnitId ?? 0 };
+    protected override CharacterQuestQuestSelectRequest ListParameters() => new(model?.UnitId ?? 0);
 
     protected override void SetViewActive(bool active) => view?.SetActive(active);
 

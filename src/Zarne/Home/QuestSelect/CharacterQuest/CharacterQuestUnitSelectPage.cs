@@ -1,16 +1,15 @@
-using System.Globalization;
 using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.CharacterQuest.Model;
 using Zarne.Home.QuestSelect.CharacterQuest.UI;
 using Zarne.Master;
+using Zarne.Navigation;
 using static Zarne.UI.TapGuard;
 
 namespace Zarne.Home.QuestSelect.CharacterQuest;
 
 /// <summary>One character with a button per owned unit whose chapter is open and has quests; a tap opens the unit's quests.</summary>
-public sealed class CharacterQuestUnitSelectPage : ReopenedListPageBase
+public sealed class CharacterQuestUnitSelectPage(HomeServices services) : ReopenedListPageBase<CharacterQuestUnitSelectRequest>(services)
 {
-    public const string DATA_KEY_CHARACTER_ID = "character_id";
 
     private CharacterQuestUnitSelectPageView? view;
     private CharacterQuestUnitSelectPageModel? model;
@@ -20,25 +19,23 @@ public sealed class CharacterQuestUnitSelectPage : ReopenedListPageBase
     public CharacterQuestUnitSelectPageView? View => view;
     public CharacterQuestUnitSelectPageModel? Model => model;
 
-    protected override void OnOpen(IReadOnlyDictionary<string, object>? data)
+    protected override void OnOpen(CharacterQuestUnitSelectRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         header?.SetTitle(WordManager.GetWord("page_title_character_story"));
         model ??= new CharacterQuestUnitSelectPageModel();
         view ??= CharacterQuestUnitSelectPageView.Create();
         var v = view;
         v.SetActive(true);
-        var characterId = Convert.ToInt32((data ?? throw new ArgumentException("character_id is required", nameof(data)))[DATA_KEY_CHARACTER_ID],
-            CultureInfo.InvariantCulture);
+        var characterId = request.CharacterId;
         var character = Character.Get(characterId);
         v.SetCharacter(characterId);
         v.NamePlate.SetName(character?.name ?? string.Empty, character?.code_name ?? string.Empty);
         v.SetDivision(character?.division_id ?? 0);
         model.UnitQuests = CharacterQuestUnitSelectPageModel.BuildRows(characterId);
         v.SetUnitQuests(model.UnitQuests.Values.ToList());
-        v.OnClick.SubscribeGuarded(unitId => HomePresenter.Instance?.ChangePage(PageType.CharacterQuestQuestSelect,
-                new Dictionary<string, object> { [CharacterQuestQuestSelectPage.DATA_KEY_UNIT_ID] = unitId }, true, false, false), "CharacterQuestUnitSelectPage.OnClick")
+        v.OnClick.SubscribeGuarded(unitId => Services.Navigator.OpenPage(new CharacterQuestQuestSelectRequest(unitId)), "CharacterQuestUnitSelectPage.OnClick")
             .AddTo(Disposables);
     }
 

@@ -1,20 +1,15 @@
-using System.Globalization;
 using System.Reactive;
 using System.Reactive.Linq;
 using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.EventQuest.Model;
 using Zarne.Home.QuestSelect.EventQuest.UI;
-using Zarne.Player;
 using static Zarne.UI.TapGuard;
 
 namespace Zarne.Home.QuestSelect.EventQuest;
 
 /// <summary>The quests of one day-of-week event; whether the event is open today is the event list's to say.</summary>
-public sealed class DayOfWeekQuestSelectPage : QuestListPageBase
+public sealed class DayOfWeekQuestSelectPage(HomeServices services) : QuestListPageBase<DayOfWeekQuestSelectRequest>(services)
 {
-    public const string DATA_KEY_EVENT_ID = "event_id";
-    public const string DATA_KEY_IS_BACK_FROM_QUEST_SCENE = "back_from_quest_scene";
-
     private DayOfWeekQuestSelectPageView? view;
     private DayOfWeekQuestSelectPageModel? model;
 
@@ -24,24 +19,24 @@ public sealed class DayOfWeekQuestSelectPage : QuestListPageBase
     public DayOfWeekQuestSelectPageView? View => view;
     public DayOfWeekQuestSelectPageModel? Model => model;
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override IObservable<Unit> Prepare(DayOfWeekQuestSelectRequest request)
     {
         if (view is null)
         {
             view = DayOfWeekQuestSelectPageView.Create();
             view.SetActive(false);
         }
-        var unit = view.LoadUnit(LocalUser.Instance.HomeUnitIdOne.Value).LastOrDefaultAsync();
-        return base.Prepare(data).LastOrDefaultAsync().Zip(unit, (_, _) => Unit.Default).Take(1);
+        var unit = view.LoadUnit(Services.User.HomeUnitIdOne.Value).LastOrDefaultAsync();
+        return base.Prepare(request).LastOrDefaultAsync().Zip(unit, (_, _) => Unit.Default).Take(1);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(DayOfWeekQuestSelectRequest request)
     {
         var v = view!;
         v.SetActive(true);
         model ??= new DayOfWeekQuestSelectPageModel();
-        model.EventId = Convert.ToInt32(data?[DATA_KEY_EVENT_ID], CultureInfo.InvariantCulture);
-        if (data is not null && data.TryGetValue(DATA_KEY_IS_BACK_FROM_QUEST_SCENE, out var back) && back is true) OnBackFromQuestScene();
+        model.EventId = request.EventId;
+        if (request.BackFromQuestScene) OnBackFromQuestScene();
         ShowTitleHeader(Zarne.Master.Event.Get(model.EventId)?.title ?? string.Empty);
         RenewPageDisposables();
         model.DayOfWeekQuestModels = DayOfWeekQuestSelectPageModel.BuildRows(model.EventId);
@@ -52,13 +47,12 @@ public sealed class DayOfWeekQuestSelectPage : QuestListPageBase
     /// <summary>The scene change emptied the back stack: push the way into this page, the event list on its day-of-week tab.</summary>
     public static void OnBackFromQuestScene()
     {
-        BackManager.Register(PageType.Top, new Dictionary<string, object>());
-        BackManager.Register(PageType.QuestSelectTop, new Dictionary<string, object>());
-        BackManager.Register(PageType.EventQuestEventSelect,
-            new Dictionary<string, object> { [EventQuestEventSelectPage.DATA_KEY_TAB] = EventQuestEventSelectPage.TabType.DayOfWeek });
+        BackManager.Register(PageRequest.Of(PageType.Top));
+        BackManager.Register(new QuestSelectTopRequest());
+        BackManager.Register(new EventQuestEventSelectRequest(EventQuestEventSelectPage.TabType.DayOfWeek));
     }
 
-    protected override Dictionary<string, object> ListParameters() => new() { [DATA_KEY_EVENT_ID] = model?.EventId ?? 0 };
+    protected override DayOfWeekQuestSelectRequest ListParameters() => new(model?.EventId ?? 0);
 
     protected override void SetViewActive(bool active) => view?.SetActive(active);
 

@@ -1,9 +1,9 @@
-using System.Globalization;
 using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Home.QuestSelect.EventQuest.Model;
 using Zarne.Home.QuestSelect.EventQuest.UI;
+using Zarne.Navigation;
 using Zarne.Player;
 using Zarne.UI;
 
@@ -13,10 +13,8 @@ namespace Zarne.Home.QuestSelect.EventQuest;
 /// The running events as banners in two tabs: map and mini events, and the day-of-week events; a banner opens
 /// the page of its event's type.
 /// </summary>
-public sealed class EventQuestEventSelectPage : PageBase, IDisposable
+public sealed class EventQuestEventSelectPage(HomeServices services) : PageBase<EventQuestEventSelectRequest>(services), IDisposable
 {
-    public const string DATA_KEY_TAB = "tab";
-    public const string DATA_KEY_EVENT_ID = "event_id";
     public static readonly TimeSpan TabThrottle = TimeSpan.FromMilliseconds(500);
 
     /// <summary>The tabs of the list: map and mini events, and day-of-week events.</summary>
@@ -36,6 +34,8 @@ public sealed class EventQuestEventSelectPage : PageBase, IDisposable
     public EventQuestEventSelectPageView? View => view;
     public EventQuestEventSelectPageModel? Model => model;
 
+    protected override EventQuestEventSelectRequest DefaultRequest => new();
+
     public override IObservable<bool> IsTransition()
     {
         if (LockUnlock.IsUnlockEvent()) return base.IsTransition();
@@ -43,28 +43,28 @@ public sealed class EventQuestEventSelectPage : PageBase, IDisposable
         return Observable.Return(false);
     }
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override IObservable<Unit> Prepare(EventQuestEventSelectRequest request)
     {
         if (view is null) view = EventQuestEventSelectPageView.Create();
         view.SetActive(false);
-        var unit = view.SetUnit(LocalUser.Instance.HomeUnitIdOne.Value).LastOrDefaultAsync();
-        return base.Prepare(data).LastOrDefaultAsync().Zip(unit, (_, _) => Unit.Default).Take(1);
+        var unit = view.SetUnit(Services.User.HomeUnitIdOne.Value).LastOrDefaultAsync();
+        return base.Prepare(request).LastOrDefaultAsync().Zip(unit, (_, _) => Unit.Default).Take(1);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(EventQuestEventSelectRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         header?.SetTitle(WordManager.GetWord("event_title"));
         // the page's explanation, once per player
-        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(Zarne.Player.Models.TutorialType.EventQuestEventSelectPage, true);
+        Services.HowToPlay.OpenIfUnread(Zarne.Player.Models.TutorialType.EventQuestEventSelectPage, true);
         disposables.Dispose();
         disposables = new CompositeDisposable();
         model ??= new EventQuestEventSelectPageModel();
         var v = view!;
         v.SetActive(true);
         model.EventQuests = EventSchedule.Rows(TimeEx.NowDateTime);
-        model.CurrentTab.Value = data is not null && data.TryGetValue(DATA_KEY_TAB, out var tab) ? ToTab(tab) : TabType.Limited;
+        model.CurrentTab.Value = request.Tab;
         v.SetTabEventPointIcon(model.EventQuests.FirstOrDefault(r => r.IsView && r.mEvent.event_type == EventSchedule.MapType)?.EventId);
         model.CurrentTab.Subscribe(t =>
         {
@@ -76,9 +76,6 @@ public sealed class EventQuestEventSelectPage : PageBase, IDisposable
         v.OnClickTab.ThrottleFirst(TabThrottle, v.Context.Schedulers.RealTime).SubscribeGuarded(t => model.CurrentTab.Value = t, "EventQuestEventSelectPage.OnClickTab").AddTo(disposables);
     }
 
-    /// <summary>The tab of the back stack or a jump: the enum itself or its number.</summary>
-    public static TabType ToTab(object value) => value is TabType t ? t : (TabType)Convert.ToInt32(value, CultureInfo.InvariantCulture);
-
     public static bool IsOpen(Zarne.Master.Event row) => EventSchedule.IsOpen(row);
 
     public void UpdateList(TabType tab) => view!.SetList(EventSchedule.OfTab(model!.EventQuests, tab), tab, TimeEx.NowDateTime);
@@ -86,21 +83,19 @@ public sealed class EventQuestEventSelectPage : PageBase, IDisposable
     public void OnClickEvent(EventQuestGroupDTO dto)
     {
         ArgumentNullException.ThrowIfNull(dto);
-        PageType? page = dto.mEvent.event_type switch
+        PageRequest? page = dto.mEvent.event_type switch
         {
-            EventSchedule.MapType when dto.IsRelease => PageType.EventQuestMap,
-            EventSchedule.MapType when dto.IsRankingEvent => PageType.EventRanking,
+            EventSchedule.MapType when dto.IsRelease => new EventQuestMapRequest(dto.EventId),
+            EventSchedule.MapType when dto.IsRankingEvent => new EventRanking.EventRankingRequest(dto.EventId),
             EventSchedule.MapType => null,
-            EventSchedule.DayOfWeekType => PageType.DayOfWeekQuestSelect,
-            EventSchedule.MiniType => PageType.MiniEventQuestSelect,
+            EventSchedule.DayOfWeekType => new DayOfWeekQuestSelectRequest(dto.EventId),
+            EventSchedule.MiniType => new MiniEventQuestSelectRequest(dto.EventId),
             _ => throw new NotImplementedException(EventSchedule.UnknownTypeMessage + dto.mEvent.event_type),
         };
-        if (page is { } p)
-            HomePresenter.Instance?.ChangePage(p, new Dictionary<string, object> { [DATA_KEY_EVENT_ID] = dto.EventId }, true, false, false);
+        if (page is { } p) Services.Navigator.OpenPage(p);
     }
 
-    public override void RegisterToBackStack() =>
-        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_TAB] = model?.CurrentTab.Value ?? TabType.Limited });
+    public override void RegisterToBackStack() => BackManager.Register(new EventQuestEventSelectRequest(model?.CurrentTab.Value ?? TabType.Limited));
 
     public override void Close(PageType destination)
     {

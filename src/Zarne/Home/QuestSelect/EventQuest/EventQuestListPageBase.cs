@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using System.Reactive;
 using System.Reactive.Disposables;
@@ -6,7 +5,7 @@ using System.Reactive.Linq;
 using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.EventQuest.Model;
 using Zarne.Home.QuestSelect.EventQuest.UI;
-using Zarne.Player;
+using Zarne.Navigation;
 using static Zarne.UI.TapGuard;
 
 namespace Zarne.Home.QuestSelect.EventQuest;
@@ -15,10 +14,9 @@ namespace Zarne.Home.QuestSelect.EventQuest;
 /// What the event quest list and the event story page share: the view over the event's map, the event's cached state
 /// (fetched again when marked dirty), the header of points and the footer's ways to the stories, missions and shop.
 /// </summary>
-public abstract class EventQuestListPageBase(EventQuestSharedModel shared) : QuestSelectPageBase
+public abstract class EventQuestListPageBase<TRequest>(HomeServices services, EventQuestSharedModel shared)
+    : QuestSelectPageBase<TRequest>(services) where TRequest : PageRequest
 {
-    public const string DATA_KEY_EVENT_ID = "event_id";
-    public const string DATA_KEY_BG_MAP_POS = "bg_map_pos";
     public const int AchievementLimitedCategory = 5;
 
     private readonly EventUnitVoice voice = new();
@@ -31,18 +29,13 @@ public abstract class EventQuestListPageBase(EventQuestSharedModel shared) : Que
     protected abstract int EventId { get; }
     protected abstract Vector2 BgMapScrollPos { get; }
 
-    public static Vector2 ReadScrollPos(IReadOnlyDictionary<string, object>? data) =>
-        data is not null && data.TryGetValue(DATA_KEY_BG_MAP_POS, out var pos) && pos is Vector2 v ? v : Vector2.Zero;
-
-    public static int ReadInt(IReadOnlyDictionary<string, object>? data, string key) => Convert.ToInt32(data?[key], CultureInfo.InvariantCulture);
-
     /// <summary>The view made once, the cached state fetched when dirty, the sheet, map, logo and unit loaded.</summary>
-    protected IObservable<Unit> PrepareView(IReadOnlyDictionary<string, object>? data, int mapId, int unitId)
+    protected IObservable<Unit> PrepareView(TRequest request, int mapId, int unitId)
     {
         if (view is null) view = EventQuestQuestSelectPageView.Create();
         view.SetActive(false);
         var fetch = shared.Get(EventId).IsDirty ? CallEventMapGetAPI() : Observable.Return(Unit.Default);
-        return Observable.Zip(base.Prepare(data).LastOrDefaultAsync(), fetch, EventUnitVoice.LoadSheet(EventId), view.LoadBG(mapId),
+        return Observable.Zip(base.Prepare(request).LastOrDefaultAsync(), fetch, EventUnitVoice.LoadSheet(EventId), view.LoadBG(mapId),
             view.LoadLogo(EventId), view.LoadUnit(unitId).LastOrDefaultAsync()).Select(_ => Unit.Default).Take(1);
     }
 
@@ -58,7 +51,7 @@ public abstract class EventQuestListPageBase(EventQuestSharedModel shared) : Que
     protected void OpenFrame(int? shopId)
     {
         var v = view!;
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.SetEventPointEventId(EventId);
         header?.Show(CommonHeaderPresenter.ElementFlag.Back);
         v.SetActive(true);
@@ -66,7 +59,7 @@ public abstract class EventQuestListPageBase(EventQuestSharedModel shared) : Que
         var row = Zarne.Master.Event.Get(EventId);
         var hd = v.Header;
         hd.SetTerm(row?.start_at, row?.end_at);
-        var events = LocalUser.Instance.UserEventList;
+        var events = Services.User.UserEventList;
         hd.SetPoints(EventId, events?.GetEventPoint(EventId) ?? 0, events?.GetEventMaxPoint(EventId) ?? 0);
         hd.SetActiveHowToPlay(false);
         var entry = shared.Get(EventId);
@@ -76,10 +69,10 @@ public abstract class EventQuestListPageBase(EventQuestSharedModel shared) : Que
         v.BtnAchievement.OnClick.SubscribeGuarded(_ =>
         {
             entry.IsDirty = true;
-            HomePresenter.Instance?.ChangePage(PageType.Achievement, new Dictionary<string, object> { ["category"] = AchievementLimitedCategory }, true, false, false);
+            Services.Navigator.OpenPage(PageType.Achievement, new Dictionary<string, object> { ["category"] = AchievementLimitedCategory });
         }, "EventQuestListPageBase.BtnAchievement.OnClick").AddTo(pageDisposables);
         v.BtnShop.OnClick.SubscribeGuarded(_ =>
-            HomePresenter.Instance?.ChangePage(PageType.Shop, new Dictionary<string, object> { ["shop_id"] = shopId ?? 0 }, true, false, false), "EventQuestListPageBase.BtnShop.OnClick").AddTo(pageDisposables);
+            Services.Navigator.OpenPage(PageType.Shop, new Dictionary<string, object> { ["shop_id"] = shopId ?? 0 }), "EventQuestListPageBase.BtnShop.OnClick").AddTo(pageDisposables);
         v.OnClickUnit.SubscribeGuarded(_ => OnClickUnit(), "EventQuestListPageBase.OnClickUnit").AddTo(pageDisposables);
     }
 

@@ -24,8 +24,8 @@ public sealed partial class EventQuestMapPage
         advPresenter?.Dispose();
         advPresenter = null;
         v.EffectCover.SetActive(true);
-        CommonHeaderPresenter.Instance?.Show(CommonHeaderPresenter.ElementFlag.None);
-        AccordionMenuPresenter.Instance?.SetActive(false);
+        Services.Header?.Show(CommonHeaderPresenter.ElementFlag.None);
+        Services.SideMenu?.SetActive(false);
         var steps = (m.mEvent?.introduction_pattern ?? 0) switch
         {
             1 => Title().Concat(Story()),
@@ -34,8 +34,8 @@ public sealed partial class EventQuestMapPage
         };
         introduction = steps.LastOrDefaultAsync().Subscribe(_ =>
         {
-            CommonHeaderPresenter.Instance?.Show(CommonHeaderPresenter.ElementFlag.Back);
-            AccordionMenuPresenter.Instance?.SetActive(true);
+            Services.Header?.Show(CommonHeaderPresenter.ElementFlag.Back);
+            Services.SideMenu?.SetActive(true);
             v.EffectCover.SetActive(false);
             OpenHowToPlayPopup();
         }, e => Log.Error("event introduction: " + e.Message));

@@ -6,6 +6,7 @@ using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Home.QuestSelect.EventQuest.Model;
 using Zarne.Home.QuestSelect.EventQuest.UI;
+using Zarne.Navigation;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.Scenario;
@@ -19,11 +20,9 @@ namespace Zarne.Home.QuestSelect.EventQuest;
 /// list or its unlock conditions on a tap, an item used to open a place, and the ways to the event's story,
 /// missions, shop and ranking.
 /// </summary>
-public sealed partial class EventQuestMapPage(EventQuestSharedModel eventQuestSharedModel) : PageBase, IDisposable
+public sealed partial class EventQuestMapPage(HomeServices services, EventQuestSharedModel eventQuestSharedModel)
+    : PageBase<EventQuestMapRequest>(services), IDisposable
 {
-    public const string DATA_KEY_EVENT_ID = "event_id";
-    public const string DATA_KEY_PLACE_ID = "place_id";
-    public const string DATA_KEY_BG_MAP_POS = "bg_map_pos";
     public const int AchievementLimitedCategory = 5;
     public const string NoAdvMessage = "ADVがありません";
     public static readonly TimeSpan PlaceTapThrottle = TimeSpan.FromSeconds(0.5);
@@ -44,11 +43,11 @@ public sealed partial class EventQuestMapPage(EventQuestSharedModel eventQuestSh
     public EventQuestMapPageView? View => view;
     public CommonPopup? ConfirmReleasePlacePopup => confirmReleasePlacePopup;
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override IObservable<Unit> Prepare(EventQuestMapRequest request)
     {
         Dispose();
         pageDisposables = new CompositeDisposable();
-        var m = model = new EventQuestMapPageModel(Convert.ToInt32(data?[DATA_KEY_EVENT_ID], CultureInfo.InvariantCulture));
+        var m = model = new EventQuestMapPageModel(request.EventId);
         if (view is null) view = EventQuestMapPageView.Create();
         view.SetActive(false);
         view.SetRankingBtnActive(m.IsRankingQuest);
@@ -58,30 +57,28 @@ public sealed partial class EventQuestMapPage(EventQuestSharedModel eventQuestSh
             m.FirstADVQuestId = response.FirstAdvQuestId;
             return Unit.Default;
         });
-        return Observable.Zip(base.Prepare(data).LastOrDefaultAsync(), get, view.LoadLogo(m.EventId), view.LoadBG(m.mEventMap?.map_id ?? 0))
+        return Observable.Zip(base.Prepare(request).LastOrDefaultAsync(), get, view.LoadLogo(m.EventId), view.LoadBG(m.mEventMap?.map_id ?? 0))
             .Select(_ => Unit.Default).Take(1);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(EventQuestMapRequest request)
     {
         var m = model!;
         var v = view!;
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.SetEventPointEventId(m.EventId);
         header?.Show(CommonHeaderPresenter.ElementFlag.Back);
         v.SetActive(true);
         m.Places.Where(p => p is not null).Subscribe(p => Redraw(p!)).AddTo(pageDisposables);
         UpdatePlacesModel();
-        int? focus = data is not null && data.TryGetValue(DATA_KEY_PLACE_ID, out var place)
-            ? Convert.ToInt32(place, CultureInfo.InvariantCulture)
-            : GetUnitStandPlaceId();
+        int? focus = request.PlaceId ?? GetUnitStandPlaceId();
         if (focus is { } f)
             Observable.Return(Unit.Default).DelaySubscription(TimeSpan.Zero, v.Context.Schedulers.MainThread)
                 .Subscribe(_ => v.Map.FocusCenter(f, immediate: true)).AddTo(pageDisposables);
         v.LoadMapEffect(m.mEventMap?.map_effect_id ?? 0);
         var hd = v.Header;
         hd.SetTerm(m.mEvent?.start_at, m.mEvent?.end_at);
-        var events = LocalUser.Instance.UserEventList;
+        var events = Services.User.UserEventList;
         hd.SetPoints(m.EventId, events?.GetEventPoint(m.EventId) ?? 0, events?.GetEventMaxPoint(m.EventId) ?? 0);
         hd.SetActiveHowToPlay(true);
         v.PlaceDetailWindow.SetActive(false);
@@ -95,10 +92,10 @@ public sealed partial class EventQuestMapPage(EventQuestSharedModel eventQuestSh
 
         v.Map.Squares.Select(s => s.OnClick).Merge().ThrottleFirst(PlaceTapThrottle, v.Context.Schedulers.RealTime)
             .SubscribeGuarded(OnClickPlace, "EventQuestMapPage place").AddTo(pageDisposables);
-        v.BtnStory.OnClick.SubscribeGuarded(_ => Go(PageType.EventQuestStory, (DATA_KEY_BG_MAP_POS, v.Map.GetCurrentScrollPosition)), "EventQuestMapPage.BtnStory.OnClick").AddTo(pageDisposables);
-        v.BtnAchievement.OnClick.SubscribeGuarded(_ => Go(PageType.Achievement, ("category", AchievementLimitedCategory)), "EventQuestMapPage.BtnAchievement.OnClick").AddTo(pageDisposables);
-        v.BtnShop.OnClick.SubscribeGuarded(_ => Go(PageType.Shop, ("shop_id", m.mEventShop?.shop_id ?? 0)), "EventQuestMapPage.BtnShop.OnClick").AddTo(pageDisposables);
-        if (m.IsRankingQuest) v.OnClickBtnRanking.SubscribeGuarded(_ => Go(PageType.EventRanking), "EventQuestMapPage.OnClickBtnRanking").AddTo(pageDisposables);
+        v.BtnStory.OnClick.SubscribeGuarded(_ => Go(new EventQuestStoryRequest(m.EventId, v.Map.GetCurrentScrollPosition)), "EventQuestMapPage.BtnStory.OnClick").AddTo(pageDisposables);
+        v.BtnAchievement.OnClick.SubscribeGuarded(_ => GoKeyed(PageType.Achievement, ("category", AchievementLimitedCategory)), "EventQuestMapPage.BtnAchievement.OnClick").AddTo(pageDisposables);
+        v.BtnShop.OnClick.SubscribeGuarded(_ => GoKeyed(PageType.Shop, ("shop_id", m.mEventShop?.shop_id ?? 0)), "EventQuestMapPage.BtnShop.OnClick").AddTo(pageDisposables);
+        if (m.IsRankingQuest) v.OnClickBtnRanking.SubscribeGuarded(_ => Go(new EventRanking.EventRankingRequest(m.EventId)), "EventQuestMapPage.OnClickBtnRanking").AddTo(pageDisposables);
         v.Map.OnBeginDrag.Subscribe(_ => v.PlaceDetailWindow.SetActive(false)).AddTo(pageDisposables);
         hd.OnClickHowToPlay.SubscribeGuarded(_ => OpenHowToPlayPopup(), "EventQuestMapPage.OnClickHowToPlay").AddTo(pageDisposables);
         v.PlaceDetailWindow.OnClickItemRelease.Where(p => p.IsLockedByItem).SubscribeGuarded(OnClickItemRelease, "EventQuestMapPage.OnClickItemRelease").AddTo(pageDisposables);
@@ -110,12 +107,11 @@ public sealed partial class EventQuestMapPage(EventQuestSharedModel eventQuestSh
         }
     }
 
-    private void Go(PageType page, params (string Key, object Value)[] extra)
-    {
-        var data = new Dictionary<string, object> { [DATA_KEY_EVENT_ID] = model!.EventId };
-        foreach (var (key, value) in extra) data[key] = value;
-        HomePresenter.Instance?.ChangePage(page, data, true, false, false);
-    }
+    private void Go(PageRequest request) => Services.Navigator.OpenPage(request);
+
+    // The missions and the shop still open with keyed data; they are told the event too.
+    private void GoKeyed(PageType page, (string Key, object Value) extra) =>
+        Services.Navigator.OpenPage(page, new Dictionary<string, object> { ["event_id"] = model!.EventId, [extra.Key] = extra.Value });
 
     /// <summary>Rebuilds every place state from the master rows, the player's progress and the used items.</summary>
     public void UpdatePlacesModel() =>
@@ -146,7 +142,7 @@ public sealed partial class EventQuestMapPage(EventQuestSharedModel eventQuestSh
         {
             v.PlaceDetailWindow.SetActive(false);
             model!.LastAccessedPlaceId = dto.PlaceId;
-            Go(PageType.EventQuestQuestSelect, (DATA_KEY_PLACE_ID, dto.PlaceId), (DATA_KEY_BG_MAP_POS, v.Map.GetCurrentScrollPosition));
+            Go(new EventQuestQuestSelectRequest(model.EventId, dto.PlaceId, v.Map.GetCurrentScrollPosition));
             return;
         }
         TouchGuard.Instance.Show();
@@ -161,7 +157,7 @@ public sealed partial class EventQuestMapPage(EventQuestSharedModel eventQuestSh
     {
         ArgumentNullException.ThrowIfNull(dto);
         var item = dto.ReleaseItemMaster;
-        int held = dto.ReleaseItemId is { } id ? LocalUser.Instance.ItemCount(id) : 0;
+        int held = dto.ReleaseItemId is { } id ? Services.User.ItemCount(id) : 0;
         confirmReleasePlacePopup ??= CommonPopup.Create();
         var message = WordManager.GetWordFormat("event_release_confirm", dto.mEventMapPlace.name, item?.item_name ?? string.Empty, PlaceDetailWindow.NeedAmount)
             + "\n" + string.Format(CultureInfo.InvariantCulture, "{0} / {1}", held, PlaceDetailWindow.NeedAmount);
@@ -185,7 +181,7 @@ public sealed partial class EventQuestMapPage(EventQuestSharedModel eventQuestSh
                     return;
                 }
                 eventQuestSharedModel.Get(m.EventId).UserItemUsedList.Update(call.Response.TUserEventMapItemUsed);
-                LocalUser.Instance.Update(call.Response.TUserItemList);
+                Services.User.Update(call.Response.TUserItemList);
                 UpdatePlacesModel();
                 view!.PlaceDetailWindow.SetActive(false);
                 if (m.Places.Value?.FirstOrDefault(p => p.PlaceId == dto.PlaceId) is { } rebuilt) OnClickPlace(rebuilt);
@@ -200,12 +196,7 @@ public sealed partial class EventQuestMapPage(EventQuestSharedModel eventQuestSh
         PopupManager.Open(howToPlayPopup);
     }
 
-    public override void RegisterToBackStack()
-    {
-        var data = new Dictionary<string, object> { [DATA_KEY_EVENT_ID] = model?.EventId ?? 0 };
-        if (model?.LastAccessedPlaceId is { } place) data[DATA_KEY_PLACE_ID] = place;
-        BackManager.Register(PageType, data);
-    }
+    public override void RegisterToBackStack() => BackManager.Register(new EventQuestMapRequest(model?.EventId ?? 0, model?.LastAccessedPlaceId));
 
     public override void Close(PageType destination)
     {

@@ -7,7 +7,8 @@ using Zarne.UI;
 namespace Zarne.Home.QuestSelect.EventQuest;
 
 /// <summary>The story scenes of a map event over its map; a tap plays the scene, then the page reloads the event's state.</summary>
-public sealed class EventQuestStoryPage(EventQuestSharedModel shared) : EventQuestListPageBase(shared)
+public sealed class EventQuestStoryPage(HomeServices services, EventQuestSharedModel shared)
+    : EventQuestListPageBase<EventQuestStoryRequest>(services, shared)
 {
     private EventQuestStoryPageModel? model;
 
@@ -16,14 +17,14 @@ public sealed class EventQuestStoryPage(EventQuestSharedModel shared) : EventQue
     protected override int EventId => model!.EventId;
     protected override Vector2 BgMapScrollPos => model!.BgMapScrollPos;
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override IObservable<Unit> Prepare(EventQuestStoryRequest request)
     {
         Dispose();
-        model = new EventQuestStoryPageModel(ReadInt(data, DATA_KEY_EVENT_ID)) { BgMapScrollPos = ReadScrollPos(data) };
-        return PrepareView(data, model.mEventMap?.map_id ?? 0, model.mEventMap?.unit_id ?? 0);
+        model = new EventQuestStoryPageModel(request.EventId) { BgMapScrollPos = request.BgMapPos };
+        return PrepareView(request, model.mEventMap?.map_id ?? 0, model.mEventMap?.unit_id ?? 0);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(EventQuestStoryRequest request)
     {
         var m = model!;
         m.EventQuestStoryModels = EventQuestStoryPageModel.BuildRows(m.EventId);
@@ -50,14 +51,12 @@ public sealed class EventQuestStoryPage(EventQuestSharedModel shared) : EventQue
         var m = model!;
         Loading.Instance.Show(LoadingType.Mini);
         CallEventMapGetAPI().Finally(() => Loading.Instance.Hide())
-            .Subscribe(_ => Open(new Dictionary<string, object> { [DATA_KEY_EVENT_ID] = m.EventId, [DATA_KEY_BG_MAP_POS] = m.BgMapScrollPos }),
+            .Subscribe(_ => Open(new EventQuestStoryRequest(m.EventId, m.BgMapScrollPos)),
                 e => Zarne.Engine.Log.Error("event story reload: " + e.Message));
     }
 
-    public override void RegisterToBackStack() => BackManager.Register(PageType, new Dictionary<string, object>
-    {
-        [DATA_KEY_EVENT_ID] = model?.EventId ?? 0, [DATA_KEY_BG_MAP_POS] = model?.BgMapScrollPos ?? Vector2.Zero,
-    });
+    public override void RegisterToBackStack() =>
+        BackManager.Register(new EventQuestStoryRequest(model?.EventId ?? 0, model?.BgMapScrollPos ?? Vector2.Zero));
 
     public override void Dispose()
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
@@ -16,10 +15,8 @@ namespace Zarne.Home.QuestSelect.EventRanking;
 /// The point ranking of a map event in four tabs (top ranks, around the player, rewards, borders), each shown in
 /// one scroll view through a list that keeps only a few row views alive.
 /// </summary>
-public sealed class EventRankingPage : PageBase, IDisposable
+public sealed class EventRankingPage(HomeServices services) : PageBase<EventRankingRequest>(services), IDisposable
 {
-    public const string DATA_KEY_EVENT_ID = "event_id";
-
     private EventRankingModel? model;
     private EventRankingView? view;
     private CompositeDisposable? disposables;
@@ -34,7 +31,7 @@ public sealed class EventRankingPage : PageBase, IDisposable
     public EventRankingModel? Model => model;
     public AbstractRankingList? RankingList => rankingList;
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override IObservable<Unit> Prepare(EventRankingRequest request)
     {
         if (view is null)
         {
@@ -44,7 +41,7 @@ public sealed class EventRankingPage : PageBase, IDisposable
         if (model is not null) model.ClearData();
         else model = new EventRankingModel();
         disposables = new CompositeDisposable();
-        currentEventId = Convert.ToInt32(data?[DATA_KEY_EVENT_ID], CultureInfo.InvariantCulture);
+        currentEventId = request.EventId;
         currentViewType = RankingViewType.Top;
         model.SetMasterDataInfo(currentEventId);
         var m = model;
@@ -58,12 +55,12 @@ public sealed class EventRankingPage : PageBase, IDisposable
             m.SetApiData(call.Response);
             return Observable.Return(Unit.Default);
         });
-        return Observable.Zip(base.Prepare(data).LastOrDefaultAsync(), ranking).Select(_ => Unit.Default).Take(1);
+        return Observable.Zip(base.Prepare(request).LastOrDefaultAsync(), ranking).Select(_ => Unit.Default).Take(1);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(EventRankingRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         header?.SetTitle(WordManager.GetWord("event_ranking_title"));
         var row = Zarne.Master.Event.Get(currentEventId);
@@ -97,7 +94,7 @@ public sealed class EventRankingPage : PageBase, IDisposable
         var items = model!.CurrentItemDict!;
         var v = view!;
         const float margin = EventRankingConstDefine.MAIN_LIST_TOP_BOTTOM_PADDING, space = EventRankingConstDefine.MAIN_LIST_SPACE;
-        Action<int> openProfile = id => Navigator.OpenProfile(id);
+        Action<int> openProfile = id => Services.Navigator.OpenProfile(id);
         rankingList = currentViewType switch
         {
             RankingViewType.Top => new EventRankingList(items, v.Content, v.Scroll, EventRankingConstDefine.TOP_RANK_MAX_VISIBLE_ITEM_COUNT,
@@ -118,8 +115,7 @@ public sealed class EventRankingPage : PageBase, IDisposable
         rankingList = null;
     }
 
-    public override void RegisterToBackStack() =>
-        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_EVENT_ID] = currentEventId });
+    public override void RegisterToBackStack() => BackManager.Register(new EventRankingRequest(currentEventId));
 
     public override void Close(PageType destination)
     {

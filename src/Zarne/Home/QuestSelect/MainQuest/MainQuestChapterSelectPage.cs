@@ -4,6 +4,7 @@ using System.Reactive.Linq;
 using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.MainQuest.Model;
 using Zarne.Master;
+using Zarne.Navigation;
 using Unit = System.Reactive.Unit;
 using Zarne.Player;
 using Zarne.Player.Models;
@@ -12,7 +13,7 @@ using static Zarne.UI.TapGuard;
 namespace Zarne.Home.QuestSelect.MainQuest;
 
 /// <summary>The chapters of the main story, the highest chapter first; a tap opens the chapter's quests.</summary>
-public sealed class MainQuestChapterSelectPage : PageBase, IDisposable
+public sealed class MainQuestChapterSelectPage(HomeServices services) : PageBase<MainQuestChapterSelectRequest>(services), IDisposable
 {
     private CompositeDisposable disposables = new();
     private MainQuestChapterSelectPageView? view;
@@ -24,7 +25,9 @@ public sealed class MainQuestChapterSelectPage : PageBase, IDisposable
     public MainQuestChapterSelectPageView? View => view;
     public MainQuestChapterSelectPageModel? Model => model;
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override MainQuestChapterSelectRequest DefaultRequest => new();
+
+    protected override IObservable<Unit> Prepare(MainQuestChapterSelectRequest request)
     {
         model = null;
         disposables.Dispose();
@@ -35,14 +38,14 @@ public sealed class MainQuestChapterSelectPage : PageBase, IDisposable
             view = MainQuestChapterSelectPageView.Create();
             view.SetActive(false);
         }
-        return base.Prepare(data).LastOrDefaultAsync()
-            .Zip(view.LoadUnit(LocalUser.Instance.HomeUnitIdOne.Value).LastOrDefaultAsync(), (_, _) => Unit.Default)
+        return base.Prepare(request).LastOrDefaultAsync()
+            .Zip(view.LoadUnit(Services.User.HomeUnitIdOne.Value).LastOrDefaultAsync(), (_, _) => Unit.Default)
             .Take(1);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(MainQuestChapterSelectRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.SetTitle(WordManager.GetWord("page_title_main_story"));
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         var v = view!;
@@ -56,11 +59,10 @@ public sealed class MainQuestChapterSelectPage : PageBase, IDisposable
         model ??= new MainQuestChapterSelectPageModel();
         model.ChapterGroupDTOs = MainQuestChapterSelectPageModel.BuildRows();
         v.SetChapters(model.ChapterGroupDTOs);
-        v.OnClick.SubscribeGuarded(id => HomePresenter.Instance?.ChangePage(PageType.MainQuestQuestSelect,
-            new Dictionary<string, object> { [MainQuestQuestSelectPage.DATA_KEY_CHAPTER_ID] = id }, true, false, false), "MainQuestChapterSelectPage.OnClick")
+        v.OnClick.SubscribeGuarded(id => Services.Navigator.OpenPage(new MainQuestQuestSelectRequest(id)), "MainQuestChapterSelectPage.OnClick")
             .AddTo(disposables);
         // the page's explanation, once per player
-        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(TutorialType.MainQuestChapterSelectPage, true);
+        Services.HowToPlay.OpenIfUnread(TutorialType.MainQuestChapterSelectPage, true);
     }
 
     public override void Close(PageType destination)

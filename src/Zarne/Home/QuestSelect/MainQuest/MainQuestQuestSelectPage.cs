@@ -10,10 +10,8 @@ using static Zarne.UI.TapGuard;
 namespace Zarne.Home.QuestSelect.MainQuest;
 
 /// <summary>The quests of one main-story chapter, the largest mission order at the top.</summary>
-public sealed class MainQuestQuestSelectPage : QuestListPageBase
+public sealed class MainQuestQuestSelectPage(HomeServices services) : QuestListPageBase<MainQuestQuestSelectRequest>(services)
 {
-    public const string DATA_KEY_IS_BACK_FROM_QUEST_SCENE = "back_from_quest_scene";
-    public const string DATA_KEY_CHAPTER_ID = "chapter_id";
     public const int MainCategory = 1;
 
     private MainQuestQuestSelectPageView? view;
@@ -26,14 +24,14 @@ public sealed class MainQuestQuestSelectPage : QuestListPageBase
     public MainQuestQuestSelectPageView? View => view;
     public MainQuestQuestSelectPageModel? Model => model;
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override IObservable<Unit> Prepare(MainQuestQuestSelectRequest request)
     {
         Dispose();
-        var chapterId = Convert.ToInt32(data?[DATA_KEY_CHAPTER_ID], System.Globalization.CultureInfo.InvariantCulture);
+        var chapterId = request.ChapterId;
         model = new MainQuestQuestSelectPageModel
         {
             ChapterId = chapterId,
-            BackFromQuestScene = data is not null && data.TryGetValue(DATA_KEY_IS_BACK_FROM_QUEST_SCENE, out var back) && back is true,
+            BackFromQuestScene = request.BackFromQuestScene,
             mMainquestChapter = MainquestChapter.Get(chapterId),
         };
         if (view is null)
@@ -44,12 +42,12 @@ public sealed class MainQuestQuestSelectPage : QuestListPageBase
         }
         var chapter = model.mMainquestChapter;
         var unit = view.LoadUnit(chapter?.unit_id ?? 0).LastOrDefaultAsync();
-        var background = BackgroundManager.Instance.LoadBG(chapter?.background_id ?? 0).LastOrDefaultAsync();
+        var background = Services.Background.LoadBG(chapter?.background_id ?? 0).LastOrDefaultAsync();
         var sound = UnitTalkVoice.LoadSheet(MainCategory, chapterId);
         return Observable.Zip(unit, background, sound).Select(_ => Unit.Default).Take(1);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(MainQuestQuestSelectRequest request)
     {
         RenewPageDisposables();
         var m = model!;
@@ -72,9 +70,9 @@ public sealed class MainQuestQuestSelectPage : QuestListPageBase
     /// <summary>The scene change emptied the back stack: push the way into this page.</summary>
     public void OnBackFromQuestScene()
     {
-        BackManager.Register(PageType.Top, new Dictionary<string, object>());
-        BackManager.Register(PageType.QuestSelectTop, new Dictionary<string, object>());
-        BackManager.Register(PageType.MainQuestChapterSelect, new Dictionary<string, object>());
+        BackManager.Register(PageRequest.Of(PageType.Top));
+        BackManager.Register(new QuestSelectTopRequest());
+        BackManager.Register(new MainQuestChapterSelectRequest());
     }
 
     /// <summary>Plays the chapter's line on the standing figure; a second tap starts it again.</summary>
@@ -84,7 +82,7 @@ public sealed class MainQuestQuestSelectPage : QuestListPageBase
         PageDisposables.Add(unitTalkPlayBack.Play(view, view.StandingUnit, MainCategory, model.ChapterId));
     }
 
-    protected override Dictionary<string, object> ListParameters() => new() { [DATA_KEY_CHAPTER_ID] = model?.ChapterId ?? 0 };
+    protected override MainQuestQuestSelectRequest ListParameters() => new(model?.ChapterId ?? 0);
 
     protected override void SetViewActive(bool active) => view?.SetActive(active);
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Reactive;
 using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.SubQuest.Model;
@@ -10,13 +9,8 @@ using static Zarne.UI.TapGuard;
 namespace Zarne.Home.QuestSelect.SubQuest;
 
 /// <summary>The quests of one side-story chapter, the largest mission order at the top.</summary>
-public sealed class SubQuestQuestSelectPage : QuestListPageBase
+public sealed class SubQuestQuestSelectPage(HomeServices services) : QuestListPageBase<SubQuestQuestSelectRequest>(services)
 {
-    public const string DATA_KEY_IS_BACK_FROM_QUEST_SCENE = "back_from_quest_scene";
-    public const string DATA_KEY_SUB_QUEST_ID = "sub_quest_id";
-    public const string DATA_KEY_CHAPTER_ID = "chapter_id";
-    public const string DATA_KEY_IS_NEW = "is_new";
-
     private SubQuestQuestSelectPageModel? model;
     private SubQuestQuestSelectPageView? view;
 
@@ -26,22 +20,21 @@ public sealed class SubQuestQuestSelectPage : QuestListPageBase
     public SubQuestQuestSelectPageView? View => view;
     public SubQuestQuestSelectPageModel? Model => model;
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override IObservable<Unit> Prepare(SubQuestQuestSelectRequest request)
     {
         Dispose();
         RenewPageDisposables();
-        if (data is null) throw new ArgumentException("sub_quest_id and chapter_id are required", nameof(data));
         model = new SubQuestQuestSelectPageModel
         {
-            SubQuestId = Convert.ToInt32(data[DATA_KEY_SUB_QUEST_ID], CultureInfo.InvariantCulture),
-            ChapterId = Convert.ToInt32(data[DATA_KEY_CHAPTER_ID], CultureInfo.InvariantCulture),
-            IsNew = data.TryGetValue(DATA_KEY_IS_NEW, out var isNew) && isNew is true,
-            BackFromQuestScene = data.TryGetValue(DATA_KEY_IS_BACK_FROM_QUEST_SCENE, out var back) && back is true,
+            SubQuestId = request.SubQuestId,
+            ChapterId = request.ChapterId,
+            IsNew = request.IsNew,
+            BackFromQuestScene = request.BackFromQuestScene,
         };
-        return base.Prepare(data);
+        return base.Prepare(request);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(SubQuestQuestSelectRequest request)
     {
         var m = model!;
         ShowTitleHeader(SubquestChapter.Get(m.SubQuestId, m.ChapterId)?.chapter_name ?? string.Empty);
@@ -64,19 +57,14 @@ public sealed class SubQuestQuestSelectPage : QuestListPageBase
     /// <summary>The scene change emptied the back stack: push the way into this page.</summary>
     public void OnBackFromQuestScene()
     {
-        var story = new Dictionary<string, object> { [DATA_KEY_SUB_QUEST_ID] = model!.SubQuestId };
-        BackManager.Register(PageType.Top, new Dictionary<string, object>());
-        BackManager.Register(PageType.QuestSelectTop, new Dictionary<string, object>());
-        BackManager.Register(PageType.SubQuestStorySelect, new Dictionary<string, object>(story));
-        BackManager.Register(PageType.SubQuestChapterSelect, new Dictionary<string, object>(story));
+        var story = model!.SubQuestId;
+        BackManager.Register(PageRequest.Of(PageType.Top));
+        BackManager.Register(new QuestSelectTopRequest());
+        BackManager.Register(new SubQuestStorySelectRequest(story));
+        BackManager.Register(new SubQuestChapterSelectRequest(story));
     }
 
-    protected override Dictionary<string, object> ListParameters() => new()
-    {
-        [DATA_KEY_SUB_QUEST_ID] = model?.SubQuestId ?? 0,
-        [DATA_KEY_CHAPTER_ID] = model?.ChapterId ?? 0,
-        [DATA_KEY_IS_NEW] = model?.IsNew ?? false,
-    };
+    protected override SubQuestQuestSelectRequest ListParameters() => new(model?.SubQuestId ?? 0, model?.ChapterId ?? 0, model?.IsNew ?? false);
 
     protected override void SetViewActive(bool active) => view?.SetActive(active);
 

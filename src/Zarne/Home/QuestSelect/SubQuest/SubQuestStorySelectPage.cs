@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
@@ -6,6 +5,7 @@ using Zarne.Content;
 using Zarne.Home.QuestSelect.SubQuest.Model;
 using Zarne.Home.QuestSelect.SubQuest.UI;
 using Zarne.Master;
+using Zarne.Navigation;
 using Unit = System.Reactive.Unit;
 using Zarne.UI;
 
@@ -15,9 +15,8 @@ namespace Zarne.Home.QuestSelect.SubQuest;
 /// The side stories as an endless carousel of banners: a side card is brought to the middle, the middle
 /// card opens its story's chapters; coming back centres the story left from.
 /// </summary>
-public sealed class SubQuestStorySelectPage : PageBase, IDisposable
+public sealed class SubQuestStorySelectPage(HomeServices services) : PageBase<SubQuestStorySelectRequest>(services), IDisposable
 {
-    public const string DATA_KEY_CENTER_SUB_QUEST_ID = "sub_quest_id";
     public static readonly TimeSpan TapThrottle = TimeSpan.FromSeconds(0.1);
 
     private SubQuestStorySelectPageModel? model;
@@ -30,7 +29,9 @@ public sealed class SubQuestStorySelectPage : PageBase, IDisposable
     public SubQuestStorySelectPageView? View => view;
     public SubQuestStorySelectPageModel? Model => model;
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override SubQuestStorySelectRequest DefaultRequest => new();
+
+    protected override IObservable<Unit> Prepare(SubQuestStorySelectRequest request)
     {
         if (view is null)
         {
@@ -45,16 +46,16 @@ public sealed class SubQuestStorySelectPage : PageBase, IDisposable
         var preload = paths.Length == 0
             ? Observable.Return(Unit.Default)
             : ResourceLoader.LoadAssetBundles(paths, view.GameObject).Select(_ => Unit.Default);
-        return base.Prepare(data).Zip(preload, (_, _) => Unit.Default).Take(1);
+        return base.Prepare(request).Zip(preload, (_, _) => Unit.Default).Take(1);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(SubQuestStorySelectRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         header?.SetTitle(WordManager.GetWord("page_title_side_story"));
         // the page's explanation, once per player
-        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(Zarne.Player.Models.TutorialType.SubQuestStorySelectPage, true);
+        Services.HowToPlay.OpenIfUnread(Zarne.Player.Models.TutorialType.SubQuestStorySelectPage, true);
         disposables.Dispose();
         disposables = new CompositeDisposable();
         model = new SubQuestStorySelectPageModel();
@@ -65,11 +66,9 @@ public sealed class SubQuestStorySelectPage : PageBase, IDisposable
         v.List.WireTaps(v.OnClickStory, TapThrottle, row =>
         {
             if (!row.IsRelease) return;
-            HomePresenter.Instance?.ChangePage(PageType.SubQuestChapterSelect,
-                new Dictionary<string, object> { [SubQuestChapterSelectPage.DATA_KEY_SUB_QUEST_ID] = row.SubQuestId }, true, false, false);
+            Services.Navigator.OpenPage(new SubQuestChapterSelectRequest(row.SubQuestId));
         }, disposables);
-        if (data is not null && data.TryGetValue(DATA_KEY_CENTER_SUB_QUEST_ID, out var value)
-            && model.SubQuests.FirstOrDefault(r => r.SubQuestId == Convert.ToInt32(value, CultureInfo.InvariantCulture)) is { } centre)
+        if (request.CenterSubQuestId is { } centreId && model.SubQuests.FirstOrDefault(r => r.SubQuestId == centreId) is { } centre)
         {
             // After the carousel's own first snap has been asked for, so this one wins.
             Observable.Return(Unit.Default, v.Context.Schedulers.MainThread).Subscribe(_ => v.Scroll(centre, true)).AddTo(disposables);
@@ -84,9 +83,8 @@ public sealed class SubQuestStorySelectPage : PageBase, IDisposable
         view = null;
     }
 
-    public override void RegisterToBackStack() => BackManager.Register(PageType, view?.CenterItem is { } center
-        ? new Dictionary<string, object> { [DATA_KEY_CENTER_SUB_QUEST_ID] = center.Row.SubQuestId }
-        : null);
+    public override void RegisterToBackStack() =>
+        BackManager.Register(new SubQuestStorySelectRequest(view?.CenterItem is { } center ? center.Row.SubQuestId : null));
 
     public void Dispose()
     {

@@ -1,5 +1,6 @@
 using Zarne.Home;
 using Zarne.Home.QuestSelect.EventQuest;
+using Zarne.Home.QuestSelect.EventRanking;
 using Zarne.Master;
 using Zarne.Player;
 using Zarne.Tests.Core;
@@ -28,7 +29,7 @@ public sealed class EventQuestEventSelectPageTests : IDisposable
 
     public EventQuestEventSelectPageTests()
     {
-        _bed = new HomeTestBed([new FakePage(PageType.Top), new EventQuestEventSelectPage(), _map, _daily, _ranking, new FakePage(PageType.MiniEventQuestSelect)]);
+        _bed = new HomeTestBed([new FakePage(PageType.Top), new EventQuestEventSelectPage(new HomeServices()), _map, _daily, _ranking, new FakePage(PageType.MiniEventQuestSelect)]);
         _content = new TestContent(_bed.Host.Context, "zarne-events-");
         _bed.Start();
         _player.Clock.SetNow(new DateTime(2027, 3, 1, 21, 5, 0));
@@ -81,7 +82,7 @@ public sealed class EventQuestEventSelectPageTests : IDisposable
 
         Press(shown[2].Btn);
         Assert.Equal(PageType.EventRanking, _bed.Current);
-        Assert.Equal(4, _ranking.OpenedWith.Last()![EventQuestEventSelectPage.DATA_KEY_EVENT_ID]);
+        Assert.Equal(4, Assert.IsType<EventRankingRequest>(_ranking.OpenedRequests.Last()).EventId);
         BackManager.Back();
         _bed.RunUntilIdle("back to the list");
 
@@ -102,7 +103,7 @@ public sealed class EventQuestEventSelectPageTests : IDisposable
     {
         LocalUser.Instance.Update(new TUserQuest { QuestId = LockUnlock.EventUnlockQuestId, ClearCount = 1 });
         _player.Clock.SetNow(new DateTime(2027, 3, 2, 10, 0, 0)); // Tuesday: no day-of-week event
-        _bed.Go(PageType.EventQuestEventSelect, new Dictionary<string, object> { [EventQuestEventSelectPage.DATA_KEY_TAB] = 1 });
+        _bed.Go(new EventQuestEventSelectRequest(EventQuestEventSelectPage.TabType.DayOfWeek));
         Assert.Equal(EventQuestEventSelectPage.TabType.DayOfWeek, Page.Model!.CurrentTab.Value);
         Assert.True(Page.View!.TxtEmptyList.GameObject.ActiveSelf);
         Assert.Equal("本日開催の曜日クエストはありません", Page.View.TxtEmptyList.Value);

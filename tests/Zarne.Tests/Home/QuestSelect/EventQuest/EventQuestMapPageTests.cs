@@ -26,7 +26,7 @@ public sealed class EventQuestMapPageTests : IDisposable
 
     public EventQuestMapPageTests()
     {
-        _map = new EventQuestMapPage(_shared);
+        _map = new EventQuestMapPage(new HomeServices(), _shared);
         _bed = new ServerPageTestBed(Master, _map, _quests);
     }
 
@@ -59,7 +59,7 @@ public sealed class EventQuestMapPageTests : IDisposable
 
     private void Open(ResponseGet answer)
     {
-        _bed.Home.Router.ChangePage(PageType.EventQuestMap, new Dictionary<string, object> { [EventQuestMapPage.DATA_KEY_EVENT_ID] = EventId }, true, false, false);
+        _bed.Home.Router.ChangePage(new EventQuestMapRequest(EventId), true, false, false);
         Assert.Equal(EventId, FakeServer.Read(_bed.Answer("eventmap/get", answer), RequestGet.Parser).EventId);
         _bed.Home.RunUntilIdle("the event map");
         Assert.Equal(PageType.EventQuestMap, _bed.Home.Current);
@@ -119,7 +119,7 @@ public sealed class EventQuestMapPageTests : IDisposable
         Assert.Equal(0, LocalUser.Instance.ItemCount(Tool));
         Assert.True(_shared.Get(EventId).UserItemUsedList.IsUsed(EventId, 3));
         Assert.Equal(PageType.EventQuestQuestSelect, _bed.Home.Current);
-        Assert.Equal(3, _quests.OpenedWith.Last()![EventQuestMapPage.DATA_KEY_PLACE_ID]);
+        Assert.Equal(3, Assert.IsType<EventQuestQuestSelectRequest>(_quests.OpenedRequests.Last()).PlaceId);
     }
 
     [Fact]
@@ -145,7 +145,7 @@ public sealed class EventQuestMapPageTests : IDisposable
 
         Press(Square(1).Button); // open: straight on to its quests
         _bed.Home.RunUntilIdle("the place's quests");
-        Assert.Equal(1, _quests.OpenedWith.Last()![EventQuestMapPage.DATA_KEY_PLACE_ID]);
+        Assert.Equal(1, Assert.IsType<EventQuestQuestSelectRequest>(_quests.OpenedRequests.Last()).PlaceId);
     }
 
     // A point of the map away from the places, their window, the header and the footer.
@@ -228,7 +228,7 @@ public sealed class EventQuestMapPageTests : IDisposable
 
         Press(Square(1).Button);
         _bed.Home.RunUntilIdle("the place's quests");
-        var sent = (System.Numerics.Vector2)_quests.OpenedWith.Last()![EventQuestMapPage.DATA_KEY_BG_MAP_POS];
+        var sent = Assert.IsType<EventQuestQuestSelectRequest>(_quests.OpenedRequests.Last()).BgMapPos;
         Assert.Equal(0f, sent.X, 3);
     }
 }

@@ -16,7 +16,7 @@ namespace Zarne.Tests.Home.QuestSelect.EventRanking;
 public sealed class EventRankingPageTests : IDisposable
 {
     private const int EventId = 1;
-    private readonly EventRankingPage _page = new();
+    private readonly EventRankingPage _page = new(new HomeServices());
     private readonly ServerPageTestBed _bed;
 
     public EventRankingPageTests()
@@ -46,7 +46,7 @@ public sealed class EventRankingPageTests : IDisposable
 
     private void Open(ResponseGetRanking answer)
     {
-        _bed.Home.Router.ChangePage(PageType.EventRanking, new Dictionary<string, object> { [EventRankingPage.DATA_KEY_EVENT_ID] = EventId }, true, false, false);
+        _bed.Home.Router.ChangePage(new EventRankingRequest(EventId), true, false, false);
         var sent = _bed.Answer("eventmap/get_ranking", answer);
         Assert.Equal(EventId, Zarne.Tests.Net.FakeServer.Read(sent, RequestGetRanking.Parser).EventId);
         _bed.Home.RunUntilIdle("the ranking page");

@@ -1,0 +1,8 @@
+namespace Zarne.Home;
+
+/// <summary>
+/// A page was asked to open with a request it cannot read (a jump from content with no data where the
+/// page needs some). It is a content fault: the router ends it in the error dialog with its way back.
+/// </summary>
+public sealed class PageRequestRefusedException(Type page, PageRequest request)
+    : NotImplementedException($"{page.Name} cannot open with {request}");

@@ -1,0 +1,114 @@
+using System.Globalization;
+using System.Reactive;
+using System.Reactive.Disposables;
+using System.Reactive.Linq;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.Scenario;
+using Zarne.UI;
+using Zoq.Quest;
+
+namespace Zarne.Home.QuestSelect;
+
+/// <summary>
+/// A story quest played over a list: the start request, the scene, then the clear request with the start's
+/// token. The list says what happens around it through the three callbacks.
+/// </summary>
+public sealed class QuestStoryRun(Func<LocalUser> user, Action onStarted, Action<int> onEnded, Action onCleared) : IDisposable
+{
+    public const string NoScenarioRowMessage = "指定されたmQuestADVが存在しません ";
+
+    private CompositeDisposable disposables = new();
+    private AdvPresenter? player;
+    private string token = string.Empty;
+
+    public AdvPresenter? AdvPresenter => player;
+
+    /// <summary>The token of the running story, empty when none runs.</summary>
+    public string Token => token;
+
+    public void Start(int questId)
+    {
+        if (Zarne.Master.QuestAdv.Get(questId) is not { } adv)
+        {
+            Zarne.Engine.Log.Warning(NoScenarioRowMessage + questId.ToString(CultureInfo.InvariantCulture));
+            return;
+        }
+        player?.Dispose();
+        disposables.Dispose();
+        disposables = new CompositeDisposable();
+        token = string.Empty;
+        var layers = CanvasManager.Instance ?? throw new InvalidOperationException("A story needs the scene's canvas layers");
+        var made = new AdvPresenter(() => onEnded(questId), layers.FrontParent);
+        player = made;
+        Loading.Instance.Show(LoadingType.Mini);
+        // nothing of the scene loads or plays before the server has accepted the start
+        API.QuestStartADV(questId)
+            .Take(1)
+            .SelectMany(call =>
+            {
+                // a refused start plays nothing and sends no clear
+                if (call.ResponseStatusCode != ResStatusCode.Success)
+                {
+                    DisposePlayer();
+                    RefusalNotice.Show(call.ResponseStatusCode);
+                    return Observable.Empty<Unit>();
+                }
+                user().Update(call.Response.TUserWorker);
+                token = call.Response.Token;
+                return made.LoadAdvAsync(adv.script_file).Take(1).Select(_ => Unit.Default);
+            })
+            .Finally(() => Loading.Instance.Hide())
+            .Subscribe(_ => onStarted(), e =>
+            {
+                // a scene that does not load leaves no player behind, so the back key works again
+                DisposePlayer();
+                Zarne.Engine.Log.Error("story " + questId.ToString(CultureInfo.InvariantCulture) + " did not load: " + e.Message);
+            })
+            .AddTo(disposables);
+    }
+
+    /// <summary>The scene has ended: report the clear with the token of the start answer.</summary>
+    public void ReportClear(int questId)
+    {
+        Loading.Instance.Show(LoadingType.Mini);
+        var sent = token;
+        token = string.Empty;
+        API.QuestClearADV(questId, sent)
+            .Do(call =>
+            {
+                if (call.ResponseStatusCode == ResStatusCode.Success) Apply(user(), call.Response);
+                else RefusalNotice.Show(call.ResponseStatusCode);
+                onCleared();
+            })
+            .Finally(() => Loading.Instance.Hide())
+            .Subscribe()
+            .AddTo(disposables);
+    }
+
+    /// <summary>Applies a clear answer: archive rows, stamina, user row, then the quest record.</summary>
+    public static void Apply(LocalUser user, ResponseClearAdv response)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        ArgumentNullException.ThrowIfNull(response);
+        user.Update(response.TUserArchiveList);
+        user.Update(response.TUserWorker);
+        user.Update(response.TUser);
+        user.Update(response.TUserQuest);
+    }
+
+    private void DisposePlayer()
+    {
+        player?.Dispose();
+        player = null;
+        token = string.Empty;
+    }
+
+    public void Dispose()
+    {
+        disposables.Dispose();
+        disposables = new CompositeDisposable();
+        player?.Dispose();
+        player = null;
+    }
+}

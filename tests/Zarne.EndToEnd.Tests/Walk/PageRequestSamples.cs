@@ -1,0 +1,52 @@
+using Zarne.Home;
+using Zarne.Home.QuestSelect;
+using Zarne.Home.QuestSelect.CharacterQuest;
+using Zarne.Home.QuestSelect.EventQuest;
+using Zarne.Home.QuestSelect.EventRanking;
+using Zarne.Home.QuestSelect.MainQuest;
+using Zarne.Home.QuestSelect.SubQuest;
+using Zarne.Master;
+
+namespace Zarne.EndToEnd.Tests.Walk;
+
+/// <summary>
+/// What each page of the home router opens with in the sample game, as its entry point would send it:
+/// the first row of a list the page belongs to, a fresh answer where a page shows one.
+/// </summary>
+internal static class PageRequestSamples
+{
+    public static PageRequest For(PageType page) => page switch
+    {
+        PageType.UnitLvupResult => new Zarne.Home.Units.UnitLvupResultRequest(First<Unit>(Unit.Table)?.unit_id ?? 0, true, 1,
+            new Zoq.Common.UpdateResourceResult()),
+        PageType.QuestInfo => new QuestInfoRequest(First<MainquestMission>(MainquestMission.Table)?.quest_id ?? 0),
+        PageType.MainQuestQuestSelect => new MainQuestQuestSelectRequest(First<MainquestChapter>(MainquestChapter.Table)?.chapter_id ?? 0),
+        PageType.SubQuestChapterSelect => new SubQuestChapterSelectRequest(First<Subquest>(Subquest.Table)?.sub_quest_id ?? 0),
+        PageType.SubQuestQuestSelect => First<SubquestChapter>(SubquestChapter.Table) is { } chapter
+            ? new SubQuestQuestSelectRequest(chapter.sub_quest_id, chapter.chapter_id)
+            : new SubQuestQuestSelectRequest(0, 0),
+        PageType.CharacterQuestUnitSelect => new CharacterQuestUnitSelectRequest(First<CharacterquestChapter>(CharacterquestChapter.Table)?.character_id ?? 0),
+        PageType.CharacterQuestQuestSelect => new CharacterQuestQuestSelectRequest(First<CharacterquestChapter>(CharacterquestChapter.Table)?.unit_id ?? 0),
+        PageType.EventQuestMap => new EventQuestMapRequest(First<EventMap>(EventMap.Table)?.event_id ?? 0),
+        PageType.EventQuestQuestSelect => First<EventMapPlace>(EventMapPlace.Table) is { } place
+            ? new EventQuestQuestSelectRequest(place.event_id, place.place_id)
+            : new EventQuestQuestSelectRequest(0, 0),
+        PageType.EventQuestStory => new EventQuestStoryRequest(First<EventMap>(EventMap.Table)?.event_id ?? 0),
+        PageType.DayOfWeekQuestSelect => new DayOfWeekQuestSelectRequest(First<EventDaily>(EventDaily.Table)?.event_id ?? 0),
+        PageType.MiniEventQuestSelect => new MiniEventQuestSelectRequest(First<EventMini>(EventMini.Table)?.event_id ?? 0),
+        PageType.QuestSelectTop => new QuestSelectTopRequest(),
+        PageType.MainQuestChapterSelect => new MainQuestChapterSelectRequest(),
+        PageType.CharacterQuestCharacterSelect => new CharacterQuestCharacterSelectRequest(),
+        PageType.SubQuestStorySelect => new SubQuestStorySelectRequest(),
+        PageType.EventQuestEventSelect => new EventQuestEventSelectRequest(),
+        PageType.EventRanking => new EventRankingRequest(First<Zarne.Master.EventRanking>(Zarne.Master.EventRanking.Table)?.event_id ?? 0),
+        _ => PageRequest.Of(page),
+    };
+
+    private static T? First<T>(Zarne.Master.Framework.IMasterTable table) where T : class =>
+        MasterTables.Current.Of(table).AllRows().OfType<T>().FirstOrDefault();
+
+    // Pages without a record of their own yet read keyed data.
+    private static PageRequest Keyed(PageType page, params (string Key, object Value)[] data) =>
+        new DictionaryPageRequest(page, data.ToDictionary(d => d.Key, d => d.Value));
+}
