@@ -28,6 +28,14 @@ public class MasterLoadBenchmark
     [GlobalSetup]
     public void Setup()
     {
+        CreateFiles();
+        MeasurePeak();
+        MeasureInterleaved();
+    }
+
+    /// <summary>Writes the master set's three files and plans the readers, without measuring.</summary>
+    public void CreateFiles()
+    {
         _dir = Directory.CreateTempSubdirectory("zarne-master-bench-").FullName;
         var rows = MasterBenchData.Create(RowsPerTable);
         _files = new string[MasterCatalog.SplitCount];
@@ -41,8 +49,6 @@ public class MasterLoadBenchmark
         }
         rows = null;
         _readers = ReaderPlan();
-        MeasurePeak();
-        MeasureInterleaved();
     }
 
     [GlobalCleanup]

@@ -2,4 +2,5 @@ using BenchmarkDotNet.Running;
 
 // `dotnet run -c Release --project bench/Zarne.Bench -- --filter '*'` runs every benchmark;
 // BenchmarkSwitcher lists them when no filter is given.
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+if (args is ["master-load-loop", ..]) Zarne.Bench.MasterLoadLoop.Run(args);
+else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

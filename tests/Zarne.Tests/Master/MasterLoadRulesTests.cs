@@ -41,6 +41,27 @@ public class MasterLoadRulesTests
     }
 
     [Fact]
+    public void Keys_that_come_back_later_join_their_first_group_in_file_order()
+    {
+        // Runs of one first key broken and taken up again, with a replaced row in a later run.
+        (int Quest, int Wave, string Cue)[] waves = [(1, 1, "a"), (2, 1, "b"), (1, 2, "c"), (1, 3, "d"), (3, 1, "e"), (2, 2, "f"), (1, 1, "g")];
+        (int Id, int Amount)[] rewards = [(7, 1), (7, 2), (8, 3), (7, 4), (9, 5), (8, 6), (8, 7)];
+        var tables = TestTables.Read(new MasterRows()
+            .Add(QuestWave.Table, waves.Select(w => new QuestWave { quest_id = w.Quest, wave_id = w.Wave, cue_name = w.Cue }).ToArray())
+            .Add(AchievementReward.Table, rewards.Select(r => new AchievementReward { id = r.Id, amount = r.Amount }).ToArray()));
+
+        var byQuest = tables.Of(QuestWave.Table);
+        Assert.Equal([1, 2, 3], byQuest.Map.Keys);
+        Assert.Equal(["g", "c", "d"], byQuest.Gets(1).Select(w => w.cue_name));
+        Assert.Equal(["b", "f"], byQuest.Gets(2).Select(w => w.cue_name));
+        Assert.Equal(6, byQuest.Count);
+        var byId = tables.Of(AchievementReward.Table);
+        Assert.Equal([7, 8, 9], byId.Map.Keys);
+        Assert.Equal([[1, 2, 4], [3, 6, 7], [5]], byId.Map.Keys.Select(k => byId.Gets(k).Select(r => r.amount).ToArray()));
+        Assert.Equal(7, byId.Count);
+    }
+
+    [Fact]
     public void UserLv_is_sorted_by_level_keeping_file_order_of_equal_levels()
     {
         var tables = TestTables.Read(new MasterRows().Add(UserLv.Table,

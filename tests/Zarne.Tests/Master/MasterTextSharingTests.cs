@@ -37,4 +37,48 @@ public class MasterTextSharingTests
         Assert.Equal(texts.Concat(texts), read);
         Assert.Same(read[5], read[texts.Count + 5]);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Texts_past_the_pools_last_slab_still_read_back_exactly(int slabs)
+    {
+        // 3,000 texts of 20 bytes and more outgrow a single 4 KiB slab many times over.
+        var texts = Enumerable.Range(0, 3_000).Select(i => $"asset/unit/{i:D6}_エ").ToList();
+        var writer = new MasterWriter();
+        foreach (var t in texts.Concat(texts)) writer.WriteString(t);
+        var reader = new MasterReader(new MemoryStream(writer.Written.ToArray()), new MasterTextPool(slabs));
+
+        var read = texts.Concat(texts).Select(_ => reader.ReadString()).ToList();
+
+        Assert.Equal(texts.Concat(texts), read);
+        // What fitted is still shared.
+        if (slabs > 0) Assert.Same(read[0], read[texts.Count]);
+    }
+
+    [Fact]
+    public void Readers_on_many_threads_get_one_string_per_text()
+    {
+        var texts = Enumerable.Range(0, 5_000).Select(i => i % 3 == 0 ? $"任務{i}" : $"quest_{i % 1_700}_{i}").ToList();
+        var pool = new MasterTextPool();
+        // Steps prime to the count, so each order is a permutation.
+        int[] steps = [1, 3, 7, 11, 13, 17, 19, 23];
+        var got = new string[steps.Length][];
+        Parallel.For(0, got.Length, new ParallelOptions { MaxDegreeOfParallelism = got.Length }, t =>
+        {
+            // Each thread in its own order, so adds and lookups of one text meet across threads.
+            var order = Enumerable.Range(0, texts.Count).Select(i => (i * steps[t] + t * 977) % texts.Count).ToList();
+            var writer = new MasterWriter();
+            foreach (var i in order) writer.WriteString(texts[i]);
+            var reader = new MasterReader(new MemoryStream(writer.Written.ToArray()), pool);
+            got[t] = new string[texts.Count];
+            foreach (var i in order) got[t][i] = reader.ReadString();
+        });
+
+        for (var i = 0; i < texts.Count; i++)
+        {
+            Assert.Equal(texts[i], got[0][i]);
+            for (var t = 1; t < got.Length; t++) Assert.Same(got[0][i], got[t][i]);
+        }
+    }
 }

@@ -10,9 +10,10 @@ namespace Zarne.Master.Binary;
 /// </summary>
 /// <remarks>
 /// The readers of one load share a pool. A lookup takes no lock: entries are only ever added, each
-/// published by its text after its other fields, and a grown table holds every entry of the old
-/// one, so a lookup that finds no entry can only miss one being added right then. Only adding takes
-/// a lock, that of one of a few stripes chosen by the hash, and looks again under it.
+/// published by its text after its other fields (and after the slab its bytes are in), and a grown
+/// table holds every entry of the old one, so a lookup that finds no entry can only miss one being
+/// added right then. Only adding takes a lock, that of one of a few stripes chosen by the hash, and
+/// looks again under it.
 /// </remarks>
 internal sealed class MasterTextPool
 {
@@ -20,31 +21,49 @@ internal sealed class MasterTextPool
     public const int MaxPooledBytes = 128;
 
     private const int StripeBits = 6;
-    // Under the large-object threshold: a fresh slab is a cheap young object, and a full one is
-    // never copied.
-    private const int SlabSize = 64 * 1024;
+    private const int FirstTableSize = 256;
+    // A stripe's first slab is small and each next one twice the last, up to this: a slab is never
+    // copied, and an entry finds its bytes by a slab number and a 16-bit offset.
+    private const int FirstSlabSize = 4 * 1024;
+    private const int MaxSlabSize = 64 * 1024;
+    // Up to 256 MiB of distinct texts; past that, texts are decoded without sharing.
+    private const int MaxSlabs = 1 << 12;
 
+    // What a lookup reads, apart from what adding writes: a table is replaced only when it grows, so
+    // lookups on other cores keep their copies of it while texts are added.
+    private readonly Entry[][] _tables = new Entry[1 << StripeBits][];
+    private readonly byte[][] _slabs;
     private readonly Stripe[] _stripes = new Stripe[1 << StripeBits];
+    private int _slabCount;
 
-    public MasterTextPool()
+    public MasterTextPool() : this(MaxSlabs) { }
+
+    /// <summary>A pool that keeps the bytes of its texts in at most <paramref name="maxSlabs"/> slabs.</summary>
+    internal MasterTextPool(int maxSlabs)
     {
-        for (var i = 0; i < _stripes.Length; i++) _stripes[i] = new Stripe();
+        _slabs = new byte[Math.Clamp(maxSlabs, 0, MaxSlabs)][];
+        for (var i = 0; i < _stripes.Length; i++)
+        {
+            _tables[i] = new Entry[FirstTableSize];
+            _stripes[i] = new Stripe();
+        }
     }
 
+    // Sixteen bytes: four to a cache line.
     private struct Entry
     {
         public string? Text;
-        public byte[] Slab;
-        public int Offset;
         public int Hash;
+        // The slab's number above the low 16 bits, the offset of the length byte in them.
+        public int Where;
     }
 
     private sealed class Stripe
     {
         public readonly Lock Gate = new();
-        public Entry[] Entries = new Entry[256];
         public int Count;
         public byte[] Slab = [];
+        public int SlabNumber;
         public int SlabUsed;
     }
 
@@ -52,11 +71,11 @@ internal sealed class MasterTextPool
     {
         if (utf8.Length > MaxPooledBytes) return Encoding.UTF8.GetString(utf8);
         var hash = Hash(utf8);
-        var stripe = _stripes[hash >>> (31 - StripeBits)];
-        return Find(Volatile.Read(ref stripe.Entries), hash, utf8) ?? Add(stripe, hash, utf8);
+        var stripe = hash >>> (31 - StripeBits);
+        return Find(Volatile.Read(ref _tables[stripe]), hash, utf8) ?? Add(stripe, hash, utf8);
     }
 
-    private static string? Find(Entry[] entries, int hash, ReadOnlySpan<byte> utf8)
+    private string? Find(Entry[] entries, int hash, ReadOnlySpan<byte> utf8)
     {
         var mask = entries.Length - 1;
         for (var i = hash & mask; ; i = (i + 1) & mask)
@@ -64,47 +83,60 @@ internal sealed class MasterTextPool
             ref var e = ref entries[i];
             var text = Volatile.Read(ref e.Text);
             if (text is null) return null;
-            if (e.Hash == hash && e.Slab.AsSpan(e.Offset + 1, e.Slab[e.Offset]).SequenceEqual(utf8)) return text;
+            if (e.Hash == hash && Holds(e.Where, utf8)) return text;
         }
     }
 
-    private static string Add(Stripe stripe, int hash, ReadOnlySpan<byte> utf8)
+    private bool Holds(int where, ReadOnlySpan<byte> utf8)
+    {
+        var slab = _slabs[where >>> 16];
+        var offset = where & 0xFFFF;
+        return slab[offset] == utf8.Length && slab.AsSpan(offset + 1, utf8.Length).SequenceEqual(utf8);
+    }
+
+    private string Add(int index, int hash, ReadOnlySpan<byte> utf8)
     {
         var text = Encoding.UTF8.GetString(utf8);
+        var stripe = _stripes[index];
         lock (stripe.Gate)
         {
-            var entries = stripe.Entries;
+            var entries = _tables[index];
             var mask = entries.Length - 1;
             var i = hash & mask;
             for (; entries[i].Text is { } other; i = (i + 1) & mask)
             {
-                if (entries[i].Hash == hash && entries[i].Slab.AsSpan(entries[i].Offset + 1, entries[i].Slab[entries[i].Offset]).SequenceEqual(utf8))
-                    return other;
+                if (entries[i].Hash == hash && Holds(entries[i].Where, utf8)) return other;
             }
-            if (stripe.SlabUsed + 1 + utf8.Length > stripe.Slab.Length)
-            {
-                stripe.Slab = new byte[SlabSize];
-                stripe.SlabUsed = 0;
-            }
-            var slab = stripe.Slab;
+            if (stripe.SlabUsed + 1 + utf8.Length > stripe.Slab.Length && !NextSlab(stripe)) return text;
             var offset = stripe.SlabUsed;
-            slab[offset] = (byte)utf8.Length;
-            utf8.CopyTo(slab.AsSpan(offset + 1));
+            stripe.Slab[offset] = (byte)utf8.Length;
+            utf8.CopyTo(stripe.Slab.AsSpan(offset + 1));
             stripe.SlabUsed += 1 + utf8.Length;
             ref var e = ref entries[i];
-            e.Slab = slab;
-            e.Offset = offset;
             e.Hash = hash;
+            e.Where = (stripe.SlabNumber << 16) | offset;
             Volatile.Write(ref e.Text, text);
-            // Kept at most half full, so a probe ends soon.
-            if (++stripe.Count * 2 > entries.Length) Grow(stripe);
+            // Kept at most three quarters full: a probe mostly stays within the cache line it starts in.
+            if (++stripe.Count * 4 > entries.Length * 3) Volatile.Write(ref _tables[index], Grown(entries));
             return text;
         }
     }
 
-    private static void Grow(Stripe stripe)
+    // Slabs are numbered across the stripes; a slab is in place before any entry that points into it.
+    private bool NextSlab(Stripe stripe)
     {
-        var old = stripe.Entries;
+        var number = Interlocked.Increment(ref _slabCount) - 1;
+        if (number >= _slabs.Length) return false;
+        var slab = new byte[Math.Clamp(stripe.Slab.Length * 2, FirstSlabSize, MaxSlabSize)];
+        _slabs[number] = slab;
+        stripe.Slab = slab;
+        stripe.SlabNumber = number;
+        stripe.SlabUsed = 0;
+        return true;
+    }
+
+    private static Entry[] Grown(Entry[] old)
+    {
         var grown = new Entry[old.Length * 2];
         var mask = grown.Length - 1;
         foreach (var e in old)
@@ -114,7 +146,7 @@ internal sealed class MasterTextPool
             while (grown[i].Text is not null) i = (i + 1) & mask;
             grown[i] = e;
         }
-        Volatile.Write(ref stripe.Entries, grown);
+        return grown;
     }
 
     // Eight bytes a step, each mixed in by a multiply; the tail byte by byte.
