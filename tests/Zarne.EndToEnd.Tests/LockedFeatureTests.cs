@@ -26,8 +26,7 @@ public sealed class LockedFeatureTests : IAsyncLifetime
     {
         Assert.False(LockUnlock.IsUnlockLvup());
         await _game.OpenPageAsync(PageType.UnitList);
-        HomePresenter.Instance!.ChangePage(PageType.UnitLvupSelectMaterial,
-            new Dictionary<string, object> { [UnitLvupSelectMaterialPage.DATA_KEY_UNIT_ID] = SampleGameIds.UnitRei });
+        HomePresenter.Instance!.ChangePage(new UnitLvupSelectMaterialRequest(SampleGameIds.UnitRei));
         await _game.RunUntil(() => LockedFeaturePopup.Current is { IsOpen: true }, "the locked notice");
 
         var popup = LockedFeaturePopup.Current!;

@@ -87,6 +87,13 @@ public sealed class PlayedGame : IAsyncDisposable
         await Frames(5);
     }
 
+    public async Task OpenPageAsync(PageRequest request)
+    {
+        HomePresenter.Instance!.ChangePage(request);
+        await RunUntil(() => HomePresenter.Instance!.CurrentPage?.PageType == request.PageType && !Loading.IsShown, "page " + request.PageType);
+        await Frames(5);
+    }
+
     public T Page<T>() where T : PageBase => (T)HomePresenter.Instance!.CurrentPage!;
 
     /// <summary>Free crystals the player earned before this test, on the server and then in the cache.</summary>

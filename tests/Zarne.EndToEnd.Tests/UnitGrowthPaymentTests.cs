@@ -26,8 +26,7 @@ public sealed class UnitGrowthPaymentTests : IAsyncLifetime
     private async Task<FillDeficitModel> AcceptCrystalsForGoldAsync()
     {
         _game.SetGold(0);
-        await _game.OpenPageAsync(PageType.UnitLvupSelectMaterial,
-            new Dictionary<string, object> { [UnitMaterialPageBase.DATA_KEY_UNIT_ID] = SampleGameIds.UnitRei });
+        await _game.OpenPageAsync(new UnitLvupSelectMaterialRequest(SampleGameIds.UnitRei));
         var page = _game.Page<UnitLvupSelectMaterialPage>();
         var view = page.View!;
         await _game.Tap(view.MaterialIcons.First(i => i.ItemID == SampleGameIds.ItemTrainingDataS).Button, "a training data");

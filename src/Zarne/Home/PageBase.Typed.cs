@@ -37,6 +37,9 @@ public abstract class PageBase<TRequest> : PageBase where TRequest : PageRequest
         Open(Request);
     }
 
+    /// <summary>The request a content jump's keyed data stands for; null when the page takes no keyed jump.</summary>
+    protected virtual TRequest? FromJump(IReadOnlyDictionary<string, object> data) => null;
+
     /// <summary>The work before the page shows; the default fades the cover in and loads the page's background.</summary>
     protected virtual IObservable<Unit> Prepare(TRequest request) => PrepareBackground();
 
@@ -64,6 +67,7 @@ public abstract class PageBase<TRequest> : PageBase where TRequest : PageRequest
     {
         TRequest typed when typed.PageType == PageType => typed,
         PlainPageRequest plain when plain.PageType == PageType && DefaultRequest is { } fallback => fallback,
+        DictionaryPageRequest { Data: { } data } keyed when keyed.PageType == PageType && FromJump(data) is { } jumped => jumped,
         _ => throw new PageRequestRefusedException(GetType(), request),
     };
 }

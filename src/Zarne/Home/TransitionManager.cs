@@ -15,7 +15,7 @@ public static partial class TransitionManager
         TransitionType.ZoqMission when !allowMissionTransition => throw new InvalidOperationException(QuestJumpNotAllowed),
         TransitionType.ZoqMission => GetMissionTransition(transitionValue),
         TransitionType.CharacterList => Jump(PageType.UnitList),
-        TransitionType.Gacha => Jump(PageType.Gacha, ("gacha_id", transitionValue)),
+        TransitionType.Gacha => Jump(PageType.Gacha, (Gacha.GachaListRequest.JumpKey, transitionValue)),
         TransitionType.WeaponCreate => Jump(PageType.AtelierTop, ("resource_type", ResourceType.Weapon)),
         TransitionType.ItemCreate => Jump(PageType.AtelierTop, ("resource_type", ResourceType.Item)),
         TransitionType.Expedition => Jump(PageType.ExpeditionTop),

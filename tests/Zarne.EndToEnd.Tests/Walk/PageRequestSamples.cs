@@ -19,6 +19,19 @@ internal static class PageRequestSamples
     {
         PageType.UnitLvupResult => new Zarne.Home.Units.UnitLvupResultRequest(First<Unit>(Unit.Table)?.unit_id ?? 0, true, 1,
             new Zoq.Common.UpdateResourceResult()),
+        PageType.Gacha => new Zarne.Home.Gacha.GachaListRequest(),
+        PageType.GachaEffect => new Zarne.Home.Gacha.GachaEffectRequest(Draw()),
+        PageType.GachaResult => new Zarne.Home.Gacha.GachaResultRequest(Draw()),
+        PageType.UnitDetail => new Zarne.Home.Units.UnitDetailRequest(Owned, [Owned]),
+        PageType.UnitLvupSelectMaterial => new Zarne.Home.Units.UnitLvupSelectMaterialRequest(Owned),
+        PageType.UnitEvolveSelectMaterial => new Zarne.Home.Units.UnitEvolveSelectMaterialRequest(Owned),
+        PageType.UnitEvolveResult => new Zarne.Home.Units.UnitEvolveResultRequest(new Zarne.Home.Units.UnitEvolveResultModel(Owned)),
+        PageType.UnitEquipChange => new Zarne.Home.Units.UnitEquipChangeRequest(Owned),
+        PageType.Board => new Zarne.Home.Board.BoardRequest(Owned),
+        PageType.TeamOrganaizationSelectUnit => new Zarne.Home.Deck.TeamSelectUnitRequest(new Zarne.Player.Models.DeckMemberDTO(0, Zarne.Player.Models.DeckUnitArea.Main1), [0]),
+        PageType.DeckDetail => new Zarne.Home.Deck.DeckDetailRequest(1),
+        PageType.MyProfileUnitSelect => new Zarne.Home.Profile.MyProfileUnitSelectRequest(Zarne.Home.Profile.SelectUnitType.HomeUnitOne),
+        PageType.ExpeditionUnitList => new Zarne.Home.Expedition.ExpeditionUnitListRequest(0, 0),
         PageType.QuestInfo => new QuestInfoRequest(First<MainquestMission>(MainquestMission.Table)?.quest_id ?? 0),
         PageType.MainQuestQuestSelect => new MainQuestQuestSelectRequest(First<MainquestChapter>(MainquestChapter.Table)?.chapter_id ?? 0),
         PageType.SubQuestChapterSelect => new SubQuestChapterSelectRequest(First<Subquest>(Subquest.Table)?.sub_quest_id ?? 0),
@@ -42,6 +55,19 @@ internal static class PageRequestSamples
         PageType.EventRanking => new EventRankingRequest(First<Zarne.Master.EventRanking>(Zarne.Master.EventRanking.Table)?.event_id ?? 0),
         _ => PageRequest.Of(page),
     };
+
+    private const int Owned = Zarne.StandIn.State.SampleGameIds.UnitRei;
+
+    // A one-unit draw of a lottery with one option, as the draw's answer hands it on.
+    private static Zarne.Home.Gacha.GachaDraw Draw()
+    {
+        var lottery = new Zoq.Gacha.ResponseList.Types.MGacha { GachaId = 1, GachaType = 1, Name = "sample", Order = 1, DispTermFlag = 1 };
+        var option = new Zoq.Gacha.ResponseList.Types.MGachaNormalDetail { GachaId = 1, DetailId = 1, DrawCount = 1, ResourceType = 6, ResourceId = 3, Amount = 30 };
+        var gacha = new Zarne.Home.Gacha.Model.NormalGachaModel(lottery, [], [option], [], null, []);
+        var unitId = First<Unit>(Unit.Table)?.unit_id ?? 0;
+        var result = new Zarne.Home.Gacha.Model.GachaResultDTO([new Zoq.Common.Resource { ResourceType = 3, ResourceId = unitId, Amount = 1 }], [], [], 1, 1, [1]);
+        return new Zarne.Home.Gacha.GachaDraw(Zarne.Home.Gacha.Model.GachaType.Normal, gacha, gacha.Details[0], result, []);
+    }
 
     private static T? First<T>(Zarne.Master.Framework.IMasterTable table) where T : class =>
         MasterTables.Current.Of(table).AllRows().OfType<T>().FirstOrDefault();

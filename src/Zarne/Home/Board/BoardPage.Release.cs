@@ -27,7 +27,7 @@ public sealed partial class BoardPage
         }, () => PopupManager.CloseLatest());
         var box = BoardSquareMaterial.Get(row.MaterialGroupId, boxId);
         confirmPopup.UpdateView(BoardExtensions.GetConfirmMessage((BoardSquareType)row.Type, m.Name, row.Value), row.Type,
-            LocalUser.Instance.Gold.Value, box);
+            Services.User.Gold.Value, box);
         PopupManager.Open(confirmPopup);
     }
 
@@ -54,7 +54,7 @@ public sealed partial class BoardPage
                 RefusalNotice.Show(request.ResponseStatusCode);
                 return;
             }
-            var user = LocalUser.Instance;
+            var user = Services.User;
             user.Update(response.TUser);
             user.Update(response.TUserBoard);
             user.Update(response.TUserItemList);

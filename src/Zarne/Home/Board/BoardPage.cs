@@ -14,10 +14,8 @@ namespace Zarne.Home.Board;
 /// A unit's skill board, one sheet at a time: select a square, choose the box that pays, confirm, and
 /// the page sends "board/release", applies the answer, redraws the sheet and shows what the square gave.
 /// </summary>
-public sealed partial class BoardPage : PageBase, IDisposable
+public sealed partial class BoardPage(HomeServices services) : PageBase<BoardRequest>(services), IDisposable
 {
-    public const string DATA_KEY_ID = "id";
-
     private BoardModel? model;
     private BoardView? view;
     private ConfirmReleaseBoardPopup? confirmPopup;
@@ -50,15 +48,14 @@ public sealed partial class BoardPage : PageBase, IDisposable
         return Observable.Return(false);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(BoardRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.SetTitle(WordManager.GetWord("page_title_board"));
         header?.Show((CommonHeaderPresenter.ElementFlag)6);
         // the page's explanation, once per player
-        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(Zarne.Player.Models.TutorialType.BoardPage, true);
-        if (data is not null && data.TryGetValue(DATA_KEY_ID, out var id) && id is int given) unitId = given;
-        else Log.Error("エラー");
+        Services.HowToPlay.OpenIfUnread(Zarne.Player.Models.TutorialType.BoardPage, true);
+        unitId = request.UnitId;
         if (disposable.IsDisposed) disposable = new CompositeDisposable();
         if (boardChangeDisposable.IsDisposed) boardChangeDisposable = new CompositeDisposable();
         boardLockedState = BoardReleaseCondition.GetBoardLockedState(unitId);
@@ -73,13 +70,12 @@ public sealed partial class BoardPage : PageBase, IDisposable
         model = null;
         boardChangeDisposable.Dispose();
         boardChangeDisposable = new CompositeDisposable();
-        CommonBackgroundPresenter.Instance?.SwitchWhite();
+        Services.CommonBackground?.SwitchWhite();
         voice?.Stop();
         voice = null;
     }
 
-    public override void RegisterToBackStack() =>
-        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_ID] = model?.UnitID ?? unitId });
+    public override void RegisterToBackStack() => BackManager.Register(new BoardRequest(model?.UnitID ?? unitId));
 
     public void Dispose()
     {
@@ -91,7 +87,7 @@ public sealed partial class BoardPage : PageBase, IDisposable
 
     private void UpdateModelAndOpenView(int id)
     {
-        CommonBackgroundPresenter.Instance?.SwitchBlue();
+        Services.CommonBackground?.SwitchBlue();
         if (model is null) model = new BoardModel(id, currentSheetType);
         else model.Update(id, currentSheetType);
         if (view is null || view.IsDestroyed) InitializeView();
@@ -151,7 +147,7 @@ public sealed partial class BoardPage : PageBase, IDisposable
     {
         int id = model?.UnitID ?? unitId;
         Close(PageType.None);
-        CommonHeaderPresenter.Instance?.SetTitle(WordManager.GetWord(currentSheetType == BoardSheetType.Board1 ? "page_title_board" : "page_title_board2"));
+        Services.Header?.SetTitle(WordManager.GetWord(currentSheetType == BoardSheetType.Board1 ? "page_title_board" : "page_title_board2"));
         UpdateModelAndOpenView(id);
     }
 

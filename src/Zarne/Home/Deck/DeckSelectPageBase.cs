@@ -5,6 +5,7 @@ using Zarne.Home.Deck.UI;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.Player.Models;
+using Zarne.Navigation;
 using Zarne.UI;
 using Zarne.Wiring;
 
@@ -88,8 +89,7 @@ public abstract class DeckSelectPageBase : PageBase, IDisposable
         v.OnForward.Subscribe(_ => Page(+1)).AddTo(disposables);
         v.OnBack.Subscribe(_ => Page(-1)).AddTo(disposables);
         v.OnEditTeamName.Subscribe(_ => OpenInputPopup()).AddTo(disposables);
-        v.OnDetail.Subscribe(_ => SaveThenNextFrame(() => HomePresenter.Instance?.ChangePage(PageType.DeckDetail,
-            new Dictionary<string, object> { [DeckDetailPage.DATA_KEY_DECK_NO] = model!.CurrentDeckNo }, true, false, false))).AddTo(disposables);
+        v.OnDetail.Subscribe(_ => SaveThenNextFrame(() => Navigator.OpenPage(new DeckDetailRequest(model!.CurrentDeckNo)))).AddTo(disposables);
         v.OnAllRemove.Subscribe(_ => OpenConfirmAllRemovePopup()).AddTo(disposables);
     }
 
@@ -150,12 +150,7 @@ public abstract class DeckSelectPageBase : PageBase, IDisposable
     {
         var copy = model!.SimulateDeck!;
         var area = (DeckUnitArea)areaId;
-        HomePresenter.Instance?.ChangePage(PageType.TeamOrganaizationSelectUnit, new Dictionary<string, object>
-        {
-            [TeamSelectUnitPage.DATA_KEY_TARGET_UNIT_INFO] = new DeckMemberDTO(copy.GetUnitIdByArea(area), area),
-            [TeamSelectUnitPage.DATA_KEY_DECK_CHARACTER_ID_LIST] = copy.GetCharacterIds(),
-            [TeamSelectUnitPage.DATA_KEY_DECK_SELECT_MODEL] = model,
-        }, true, false, false);
+        Navigator.OpenPage(new TeamSelectUnitRequest(new DeckMemberDTO(copy.GetUnitIdByArea(area), area), copy.GetCharacterIds(), model));
     }
 
     public void OpenInputPopup()

@@ -2,6 +2,7 @@ using System.Reactive.Linq;
 using Zarne.Engine.Rx;
 using Zarne.Home.Deck.UI;
 using Zarne.Home.Units;
+using Zarne.Navigation;
 using Zarne.Player.Models;
 using static Zarne.UI.TapGuard;
 
@@ -12,12 +13,8 @@ namespace Zarne.Home.Deck;
 /// the deck page's working copy, which that page saves later. A unit of a character already in the deck cannot be placed,
 /// except over a unit of its own character.
 /// </summary>
-public sealed class TeamSelectUnitPage : UnitListPage
+public sealed class TeamSelectUnitPage(HomeServices services) : UnitListPageBase<TeamSelectUnitRequest>(services)
 {
-    public const string DATA_KEY_TARGET_UNIT_INFO = "target_unit_info";
-    public const string DATA_KEY_DECK_CHARACTER_ID_LIST = "character_id_list";
-    public const string DATA_KEY_DECK_SELECT_MODEL = "deck_select_model";
-
     private DeckSelectModelBase? deckSelectModel;
     private TeamSelectUnitPanel? panel;
     private DeckMemberDTO target;
@@ -35,11 +32,11 @@ public sealed class TeamSelectUnitPage : UnitListPage
     public int SelectedUnitId => selectedUnitId.Value;
     public DetailType DetailType => detailType.Value;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(TeamSelectUnitRequest request)
     {
         deciding = false;
-        deckSelectModel = data is not null && data.TryGetValue(DATA_KEY_DECK_SELECT_MODEL, out var m) ? m as DeckSelectModelBase : deckSelectModel;
-        base.Open(data);
+        deckSelectModel = request.DeckSelectModel ?? deckSelectModel;
+        base.Open(request);
         panel ??= TeamSelectUnitPanel.Create();
         panel.Show();
         selectedUnitId.SetValueAndForceNotify(target.unitId);
@@ -68,20 +65,11 @@ public sealed class TeamSelectUnitPage : UnitListPage
         }
     }
 
-    public override void UpdateModel(IReadOnlyDictionary<string, object>? data)
+    public override void UpdateModel(TeamSelectUnitRequest request)
     {
-        try
-        {
-            target = (DeckMemberDTO)data![DATA_KEY_TARGET_UNIT_INFO];
-            inDeckCharacterIds = (int[])data[DATA_KEY_DECK_CHARACTER_ID_LIST];
-        }
-        catch (Exception e) when (e is NullReferenceException or KeyNotFoundException or InvalidCastException)
-        {
-            Zarne.Engine.Log.Error("error : " + e.Message);
-            target = new DeckMemberDTO(0, DeckUnitArea.Main1);
-            inDeckCharacterIds = [0];
-        }
-        base.UpdateModel(data);
+        target = request.Target;
+        inDeckCharacterIds = request.DeckCharacterIds;
+        base.UpdateModel(request);
     }
 
     /// <summary>Whether the unit's character is in the deck already, not counting the target place's own character.</summary>
@@ -109,13 +97,7 @@ public sealed class TeamSelectUnitPage : UnitListPage
     {
         UISound.PlaySE(SE.Click);
         var ids = model!.DisplayModels().Select(u => u.UnitID).Where(id => id != 0).Distinct().ToArray();
-        HomePresenter.Instance?.ChangePage(PageType.UnitDetail, new Dictionary<string, object>
-        {
-            [UnitDetailPage.DATA_KEY_UNIT_ID] = unitId,
-            [UnitDetailPage.DATA_KEY_FIRST_VIEW] = (int)DetailType.Status,
-            [UnitDetailPage.DATA_KEY_UNIT_ID_LIST] = ids,
-            [UnitDetailPage.DATA_KEY_IS_TRANSITION_WHEN_LOCK] = false,
-        }, registerToBackStack: true);
+        Navigator.OpenPage(new UnitDetailRequest(unitId, ids, DetailType.Status, IsTransitionWhenLock: false));
     }
 
     private void EnsurePanel() => panel ??= TeamSelectUnitPanel.Create();
@@ -159,12 +141,7 @@ public sealed class TeamSelectUnitPage : UnitListPage
         panel?.Hide();
     }
 
-    public override void RegisterToBackStack() => BackManager.Register(PageType, new Dictionary<string, object>
-    {
-        [DATA_KEY_TARGET_UNIT_INFO] = target,
-        [DATA_KEY_DECK_CHARACTER_ID_LIST] = inDeckCharacterIds,
-        [DATA_KEY_DECK_SELECT_MODEL] = deckSelectModel!,
-    });
+    public override void RegisterToBackStack() => BackManager.Register(new TeamSelectUnitRequest(target, inDeckCharacterIds, deckSelectModel));
 
     public override void Dispose()
     {

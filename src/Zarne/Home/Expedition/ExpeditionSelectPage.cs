@@ -2,6 +2,7 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine;
 
+using Zarne.Navigation;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.Player.Models;
@@ -97,11 +98,7 @@ public sealed class ExpeditionSelectPage : PageBase, IDisposable
         {
             if (v.Shown.FirstOrDefault(r => r.user_zoq_id == slot.UserZoqID) is { } row) slot.State!.Subscribe(row.SetState).AddTo(d);
         }
-        v.OnStart.Subscribe(p => HomePresenter.Instance?.ChangePage(PageType.ExpeditionUnitList, new Dictionary<string, object>
-        {
-            [ExpeditionUnitListPage.DATA_KEY_SELECT_INDEX] = m.SelectIndex,
-            [ExpeditionUnitListPage.DATA_KEY_SELECT_USER_ZOQ_ID] = p.UserZoqId,
-        }, registerToBackStack: true)).AddTo(d);
+        v.OnStart.Subscribe(p => Navigator.OpenPage(new ExpeditionUnitListRequest(m.SelectIndex, p.UserZoqId))).AddTo(d);
         TimeEx.CreateTimer(ExpeditionUtility.SecondsToNextDay()).Subscribe(seconds =>
         {
             v.SetTimer(seconds);

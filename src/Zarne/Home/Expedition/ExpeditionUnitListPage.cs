@@ -12,11 +12,8 @@ namespace Zarne.Home.Expedition;
 /// The unit choice of a dispatch: the first tap is the main unit, the next the sub unit; with both the
 /// start popup asks, and starting sends "zoq/start" and returns to the top page.
 /// </summary>
-public sealed class ExpeditionUnitListPage : UnitListPage
+public sealed class ExpeditionUnitListPage(HomeServices services) : UnitListPageBase<ExpeditionUnitListRequest>(services)
 {
-    public const string DATA_KEY_SELECT_INDEX = "selected_index";
-    public const string DATA_KEY_SELECT_USER_ZOQ_ID = "selected_user_zoq_id";
-
     private ExpeditionStartPopup? startPopup;
     private System.Reactive.Disposables.CompositeDisposable startPopupDisposable = new();
 
@@ -32,25 +29,14 @@ public sealed class ExpeditionUnitListPage : UnitListPage
     {
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(ExpeditionUnitListRequest request)
     {
-        int index, userZoqId;
-        try
-        {
-            index = Convert.ToInt32(data![DATA_KEY_SELECT_INDEX], System.Globalization.CultureInfo.InvariantCulture);
-            userZoqId = Convert.ToInt32(data[DATA_KEY_SELECT_USER_ZOQ_ID], System.Globalization.CultureInfo.InvariantCulture);
-        }
-        catch (Exception e) when (e is KeyNotFoundException or NullReferenceException or InvalidCastException or FormatException)
-        {
-            Log.Error("error : " + e.Message);
-            return;
-        }
-        base.Open(data);
-        var header = CommonHeaderPresenter.Instance;
+        base.Open(request);
+        var header = Services.Header;
         header?.SetTitle(WordManager.GetWord("page_title_expedition_unit_list"));
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
-        subModel!.SelectIndex = index;
-        subModel.SelectUserZoqID = userZoqId;
+        subModel!.SelectIndex = request.SelectIndex;
+        subModel.SelectUserZoqID = request.UserZoqId;
         subModel.ClearSelection();
         UpdateView();
     }
@@ -63,7 +49,7 @@ public sealed class ExpeditionUnitListPage : UnitListPage
         if (destination is not (PageType.ExpeditionTop or PageType.ExpeditionSelect)) BackManager.Remove(1);
     }
 
-    public override void UpdateModel(IReadOnlyDictionary<string, object>? data)
+    public override void UpdateModel(ExpeditionUnitListRequest request)
     {
         if (model is null) model = new ExpeditionUnitListModel();
         else model.UpdateFilter();

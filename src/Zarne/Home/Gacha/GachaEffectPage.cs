@@ -3,6 +3,7 @@ using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Home.Gacha.Model;
 using Zarne.Home.Gacha.UI;
+using Zarne.Navigation;
 using Zarne.UI;
 
 namespace Zarne.Home.Gacha;
@@ -11,13 +12,8 @@ namespace Zarne.Home.Gacha;
 /// The draw animation page: the player pulls the lever down, the server's routes choose the scenes,
 /// each drawn unit shows on a still card; a skip still shows each unit new to the player once.
 /// </summary>
-public sealed class GachaEffectPage : PageBase, IDisposable
+public sealed class GachaEffectPage(HomeServices services) : PageBase<GachaEffectRequest>(services), IDisposable
 {
-    public const string DATA_KEY_GACHA_TYPE = GachaPageKeys.GachaType;
-    public const string DATA_KEY_GACHA_MODEL = GachaPageKeys.GachaModel;
-    public const string DATA_KEY_DETAIL = GachaPageKeys.GachaDetail;
-    public const string DATA_KEY_GACHA_RESUTL_DTO = GachaPageKeys.GachaResultDto;
-    public const string DATA_KEY_GACHA_BEFORE_IDS = GachaPageKeys.GachaBeforeIds;
     public const float POINTER_DRAG_MAX_DISTANCE = 4000f;
     public const float LEVER_RETURN_SPEED_FACTOR = 200f;
 
@@ -25,7 +21,7 @@ public sealed class GachaEffectPage : PageBase, IDisposable
     private GachaEffectView? view;
     private CompositeDisposable disposables = new();
     private CompositeDisposable leverDisposable = new();
-    private IReadOnlyDictionary<string, object>? sourceData;
+    private GachaDraw? draw;
     private int touchNum;
     private float dragDistance, flickYCurrentPosition;
     private bool leverReturn;
@@ -38,14 +34,12 @@ public sealed class GachaEffectPage : PageBase, IDisposable
     public float DragDistance => dragDistance;
     public bool LeverReturn => leverReturn;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(GachaEffectRequest request)
     {
-        ArgumentNullException.ThrowIfNull(data);
-        CommonHeaderPresenter.Instance?.Hide();
-        sourceData = data;
-        var result = (GachaResultDTO)data[DATA_KEY_GACHA_RESUTL_DTO];
-        var before = (int[])data[DATA_KEY_GACHA_BEFORE_IDS];
-        model = new GachaEffectModel(result.Units, before);
+        Services.Header?.Hide();
+        draw = request.Draw;
+        var result = draw.Result;
+        model = new GachaEffectModel(result.Units, draw.UnitIdsBefore);
         disposables.Dispose();
         disposables = new CompositeDisposable();
         leverDisposable.Dispose();
@@ -54,7 +48,7 @@ public sealed class GachaEffectPage : PageBase, IDisposable
         dragDistance = 0;
         flickYCurrentPosition = 0;
         leverReturn = false;
-        var isTutorial = data.TryGetValue(DATA_KEY_GACHA_MODEL, out var g) && g is NormalGachaModel { IsTutorial: true };
+        var isTutorial = draw.IsTutorial;
         Loading.Instance.Show(LoadingType.Mini);
         if (!isTutorial)
         {
@@ -253,15 +247,7 @@ public sealed class GachaEffectPage : PageBase, IDisposable
 
     private void GoToResult()
     {
-        var data = new Dictionary<string, object>
-        {
-            [GachaPageKeys.GachaType] = sourceData![DATA_KEY_GACHA_TYPE],
-            [GachaPageKeys.GachaModel] = sourceData[DATA_KEY_GACHA_MODEL],
-            [GachaPageKeys.GachaDetail] = sourceData[DATA_KEY_DETAIL],
-            [GachaPageKeys.GachaResult] = sourceData[DATA_KEY_GACHA_RESUTL_DTO],
-        };
-        if (HomePresenter.Instance is { } router) router.ChangePage(PageType.GachaResult, data, registerToBackStack: false, byAccordionMenu: false, forceTransition: true);
-        else DebugLog.LogError("No home router: the draw result is not opened");
+        Navigator.OpenPage(new GachaResultRequest(draw!), registerToBackStack: false, forceTransition: true);
     }
 
     public override void Close(PageType destination)

@@ -74,7 +74,7 @@ public abstract partial class GachaExecuterBase
     protected static void ToTopPage()
     {
         PopupManager.CloseAll();
-        GachaRoutes.ChangePage(PageType.Top, new Dictionary<string, object>());
+        GachaRoutes.OpenPage(PageRequest.Of(PageType.Top));
     }
 
     private void ShowCanNotExecute(string message, Action action)

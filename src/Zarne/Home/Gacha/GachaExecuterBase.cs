@@ -97,15 +97,7 @@ public abstract partial class GachaExecuterBase : IDisposable
     /// <summary>Opens the draw animation page with the draw's data.</summary>
     protected void PlayGachaEffect(IGachaModel gacha, IGachaDetailModel detail, GachaResultDTO result, int[] possessionUnitIdsBeforeGacha)
     {
-        var data = new Dictionary<string, object>
-        {
-            [GachaPageKeys.GachaType] = GachaType,
-            [GachaPageKeys.GachaModel] = gacha,
-            [GachaPageKeys.GachaDetail] = detail,
-            [GachaPageKeys.GachaResultDto] = result,
-            [GachaPageKeys.GachaBeforeIds] = possessionUnitIdsBeforeGacha,
-        };
-        GachaRoutes.ChangePage(PageType.GachaEffect, data);
+        GachaRoutes.OpenPage(new GachaEffectRequest(new GachaDraw(GachaType, gacha, detail, result, possessionUnitIdsBeforeGacha)));
     }
 
     // The touch guard stays up from here to the hand-off, so one executer never has two draws in flight.

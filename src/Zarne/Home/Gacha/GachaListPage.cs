@@ -4,6 +4,7 @@ using System.Reactive.Linq;
 using Zarne.Home.Gacha.Model;
 using Zarne.Home.Gacha.UI;
 using Zarne.Net;
+using Zarne.Navigation;
 using Zarne.UI;
 
 namespace Zarne.Home.Gacha;
@@ -12,36 +13,27 @@ namespace Zarne.Home.Gacha;
 /// The lottery hub: fills the lottery models from "gacha/list", builds one presenter per lottery in
 /// the carousel and keeps the centred lottery's presenter active.
 /// </summary>
-public sealed class GachaListPage : PageBase, IDisposable
+public sealed class GachaListPage(HomeServices services, GachaModelProvider provider) : PageBase<GachaListRequest>(services), IDisposable
 {
-    public const string DATA_KEY_CENTER_GACHA_ID = GachaPageKeys.GachaId;
-
     private GachaListView? view;
     private GachaPresenterBase[] presenters = [];
     private CompositeDisposable disposable = new();
     private ErrorPopup? noLotteryPopup;
-    private readonly GachaModelProvider? provider;
-
-    public GachaListPage()
-    {
-    }
-
-    /// <summary>The scene's container hands the page the scene's lottery models.</summary>
-    public GachaListPage(GachaModelProvider provider) => this.provider = provider;
 
     public override PageType PageType => PageType.Gacha;
     public override BGMType BGMType => BGMType.Gacha;
+    protected override GachaListRequest DefaultRequest => new();
+    protected override GachaListRequest FromJump(IReadOnlyDictionary<string, object> data) => GachaListRequest.FromJump(data);
 
     public GachaListView? View => view;
     public IReadOnlyList<GachaPresenterBase> Presenters => presenters;
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override IObservable<Unit> Prepare(GachaListRequest request)
     {
         Dispose();
         disposable = new CompositeDisposable();
         var hub = API.GachaList().Take(1).Select(r =>
         {
-            var provider = this.provider ?? GachaModelProvider.Instance ?? throw new InvalidOperationException("The home scene has no lottery models");
             provider.Update(r.Response);
             if (view is not { IsDestroyed: false }) view = GachaListView.Create(CanvasManager.Instance!.PageParentExclXGA);
             view.SetActive(false);
@@ -49,7 +41,7 @@ public sealed class GachaListPage : PageBase, IDisposable
             view.SetData(presenters);
             return Unit.Default;
         });
-        return hub.Zip(base.Prepare(data), (_, _) => Unit.Default).Take(1);
+        return hub.Zip(base.Prepare(request), (_, _) => Unit.Default).Take(1);
     }
 
     /// <summary>Normals then step-ups, highest order first (stable); exactly two lotteries are doubled to A, B, A, B.</summary>
@@ -64,10 +56,10 @@ public sealed class GachaListPage : PageBase, IDisposable
         return [.. list];
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(GachaListRequest request)
     {
-        base.Open(data);
-        AccordionMenuPresenter.Instance?.SetActive(true);
+        base.Open(request);
+        Services.SideMenu?.SetActive(true);
         if (presenters.Length == 0)
         {
             view?.SetActive(false);
@@ -81,7 +73,7 @@ public sealed class GachaListPage : PageBase, IDisposable
         view.SetPageCount(presenters.Select(p => p.Model.GachaId).Distinct().Count());
         view.OnClickRightArrow.Subscribe(_ => view.LoopList.ScrollAdd(1)).AddTo(disposable);
         view.OnClickLeftArrow.Subscribe(_ => view.LoopList.ScrollAdd(-1)).AddTo(disposable);
-        var center = CenterIndex(data);
+        var center = CenterIndex(request.CenterGachaId);
         view.LoopList.ScollTo(center, immediate: true);
         TouchGuard.Instance.Show();
         view.Context.Loop.EveryUpdate.Skip(1).Take(1).Subscribe(_ => TouchGuard.Instance.Hide()).AddTo(disposable);
@@ -98,9 +90,9 @@ public sealed class GachaListPage : PageBase, IDisposable
         }).AddTo(disposable);
     }
 
-    private int CenterIndex(IReadOnlyDictionary<string, object>? data)
+    private int CenterIndex(int? centerGachaId)
     {
-        if (data is null || !data.TryGetValue(DATA_KEY_CENTER_GACHA_ID, out var value) || value is not int id) return 0;
+        if (centerGachaId is not { } id) return 0;
         var index = Array.FindIndex(presenters, p => p.Model.GachaId == id);
         return index < 0 ? 0 : index;
     }
@@ -108,7 +100,7 @@ public sealed class GachaListPage : PageBase, IDisposable
     private void OpenNoLotteryPopup()
     {
         if (noLotteryPopup is not { IsDestroyed: false }) noLotteryPopup = ErrorPopup.Create();
-        void ToTop() => PopupManager.CloseLatest(() => HomePresenter.Instance?.ChangePage(PageType.Top, new Dictionary<string, object>(), registerToBackStack: true));
+        void ToTop() => PopupManager.CloseLatest(() => Navigator.OpenPage(PageRequest.Of(PageType.Top)));
         noLotteryPopup.Init(WordManager.GetWord("title_error"), WordManager.GetWord("error_partial_maintenance"), WordManager.GetWord("btn_confirm"), ToTop);
         PopupManager.Open(noLotteryPopup);
     }
@@ -122,9 +114,7 @@ public sealed class GachaListPage : PageBase, IDisposable
 
     public override void RegisterToBackStack()
     {
-        var data = new Dictionary<string, object>();
-        if (presenters.FirstOrDefault(p => p.IsActive) is { } active) data[DATA_KEY_CENTER_GACHA_ID] = active.Model.GachaId;
-        BackManager.Register(PageType, data);
+        BackManager.Register(new GachaListRequest(presenters.FirstOrDefault(p => p.IsActive)?.Model.GachaId));
     }
 
     public void Dispose()

@@ -5,6 +5,7 @@ using Zarne.Engine.Routines;
 using Zarne.Home.Gacha.Model;
 using Zarne.Home.Gacha.UI;
 using Zarne.Player.Models;
+using Zarne.Navigation;
 using Zarne.UI;
 
 namespace Zarne.Home.Gacha;
@@ -13,7 +14,7 @@ namespace Zarne.Home.Gacha;
 /// The draw result: every drawn unit, then the replacement items and the extras in two popups, then
 /// "OK" back to the hub and "Again" for the same option. Never put on the back stack.
 /// </summary>
-public sealed class GachaResultPage : PageBase, IDisposable
+public sealed class GachaResultPage(HomeServices services) : PageBase<GachaResultRequest>(services), IDisposable
 {
     public const float ReplaceAnimationSec = 2f, PopupLeadSec = 1f;
 
@@ -36,38 +37,37 @@ public sealed class GachaResultPage : PageBase, IDisposable
     public Func<GachaType, GachaExecuterBase> CreateExecuter { get; set; } =
         type => type == GachaType.StepUp ? new StepupGachaExecuter() : new NormalGachaExecuter();
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(GachaResultRequest request)
     {
-        ArgumentNullException.ThrowIfNull(data);
-        CommonHeaderPresenter.Instance?.Show(CommonHeaderPresenter.ElementFlag.Back);
-        AccordionMenuPresenter.Instance?.SetActive(true);
+        Services.Header?.Show(CommonHeaderPresenter.ElementFlag.Back);
+        Services.SideMenu?.SetActive(true);
         disposable.Dispose();
         disposable = new CompositeDisposable();
         view = GachaResultPageView.Create();
         view.Show();
-        switch ((GachaType)data[GachaPageKeys.GachaType])
+        var draw = request.Draw;
+        switch (draw.Type)
         {
-            case GachaType.Normal when data[GachaPageKeys.GachaModel] is NormalGachaModel { IsTutorial: true }:
-                OpenForTutorialGacha(data);
+            case GachaType.Normal when draw.IsTutorial:
+                OpenForTutorialGacha(draw);
                 break;
             case GachaType.Normal:
-                OpenForNormalGacha(data);
+                OpenForNormalGacha(draw);
                 break;
             case GachaType.StepUp:
-                OpenForStepupGacha(data);
+                OpenForStepupGacha(draw);
                 break;
             default:
-                throw new NotImplementedException("gacha_type " + data[GachaPageKeys.GachaType]);
+                throw new NotImplementedException("gacha_type " + draw.Type);
         }
     }
 
-    private static GachaResultDTO Result(IReadOnlyDictionary<string, object> data) => (GachaResultDTO)data[GachaPageKeys.GachaResult];
-
-    public void OpenForNormalGacha(IReadOnlyDictionary<string, object> data)
+    public void OpenForNormalGacha(GachaDraw draw)
     {
-        var gacha = (NormalGachaModel)data[GachaPageKeys.GachaModel];
-        var detail = (NormalGachaDetailModel)data[GachaPageKeys.GachaDetail];
-        var model = new GachaResultPageModelForNormalGacha(Result(data), gacha, detail);
+        ArgumentNullException.ThrowIfNull(draw);
+        var gacha = (NormalGachaModel)draw.Gacha;
+        var detail = (NormalGachaDetailModel)draw.Detail;
+        var model = new GachaResultPageModelForNormalGacha(draw.Result, gacha, detail);
         pageModel = model;
         var again = (NormalGachaExecuter)NewExecuter(GachaType.Normal);
         view!.Header.UpdateHeader(gacha);
@@ -79,11 +79,12 @@ public sealed class GachaResultPage : PageBase, IDisposable
         view.StartCoroutine(AnimationCoroutineForNormalGacha(detail, model.Result));
     }
 
-    public void OpenForStepupGacha(IReadOnlyDictionary<string, object> data)
+    public void OpenForStepupGacha(GachaDraw draw)
     {
-        var gacha = (StepupGachaModel)data[GachaPageKeys.GachaModel];
-        var detail = (StepupGachaDetailModel)data[GachaPageKeys.GachaDetail];
-        var model = new GachaResultPageModelForStepupGacha(Result(data), gacha, detail);
+        ArgumentNullException.ThrowIfNull(draw);
+        var gacha = (StepupGachaModel)draw.Gacha;
+        var detail = (StepupGachaDetailModel)draw.Detail;
+        var model = new GachaResultPageModelForStepupGacha(draw.Result, gacha, detail);
         pageModel = model;
         var again = (StepupGachaExecuter)NewExecuter(GachaType.StepUp);
         view!.Header.UpdateHeader(gacha);
@@ -97,23 +98,24 @@ public sealed class GachaResultPage : PageBase, IDisposable
         view.StartCoroutine(AnimationCoroutineForStepupGacha(gacha, detail, model.Result));
     }
 
-    public void OpenForTutorialGacha(IReadOnlyDictionary<string, object> data)
+    public void OpenForTutorialGacha(GachaDraw draw)
     {
-        var gacha = (NormalGachaModel)data[GachaPageKeys.GachaModel];
-        var detail = (NormalGachaDetailModel)data[GachaPageKeys.GachaDetail];
-        var model = new GachaResultPageModelForNormalGacha(Result(data), gacha, detail);
+        ArgumentNullException.ThrowIfNull(draw);
+        var gacha = (NormalGachaModel)draw.Gacha;
+        var detail = (NormalGachaDetailModel)draw.Detail;
+        var model = new GachaResultPageModelForNormalGacha(draw.Result, gacha, detail);
         pageModel = model;
         view!.SetUnits(model.Result.Units);
         view.Header.SetActive(false);
-        CommonHeaderPresenter.Instance?.Show(CommonHeaderPresenter.ElementFlag.None);
-        AccordionMenuPresenter.Instance?.SetActive(false);
+        Services.Header?.Show(CommonHeaderPresenter.ElementFlag.None);
+        Services.SideMenu?.SetActive(false);
         view.SetActiveOKButton(true);
         view.SetActiveAgainButton(false);
         view.SetTextOKButton("チュートリアル終了");
         view.OnClickOK.Subscribe(_ =>
         {
             AttributionManager.Instance.TrackTutorialComplete();
-            HomePresenter.Instance?.ChangePage(PageType.Top, null, registerToBackStack: true);
+            Navigator.OpenPage(PageRequest.Of(PageType.Top));
         }).AddTo(disposable);
         view.OnClickResultIcon.SubscribeGuarded(OpenUnitDetailOverlayPage, "GachaResultPage.OnClickResultIcon").AddTo(disposable);
         view.StartCoroutine(AnimationCoroutineForTutorialGacha(model.Result));
@@ -206,7 +208,7 @@ public sealed class GachaResultPage : PageBase, IDisposable
     /// <summary>The drawn unit's read-only detail over the page; the page's own view hides until it closes.</summary>
     public void OpenUnitDetailOverlayPage(int unitId)
     {
-        if (Zarne.Player.LocalUser.Instance.FindUnit(unitId) is null) return;
+        if (Services.User.FindUnit(unitId) is null) return;
         unitDetailOverlay ??= new Zarne.Home.Units.UnitDetailOverlayPage();
         view?.SetActive(false);
         unitDetailOverlay.Open(unitId, Zarne.Home.Units.DetailType.Status, () => view?.SetActive(true));

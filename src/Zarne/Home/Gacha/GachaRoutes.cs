@@ -8,9 +8,9 @@ namespace Zarne.Home.Gacha;
 /// </summary>
 public static class GachaRoutes
 {
-    /// <summary>Opens a home page with its data, registered on the back stack and forced even when it is open.</summary>
-    public static void ChangePage(PageType page, IReadOnlyDictionary<string, object> data) =>
-        Navigator.Current.OpenPage(page, data, registerToBackStack: true, byAccordionMenu: false, forceTransition: true);
+    /// <summary>Opens a home page with its request, registered on the back stack and forced even when it is open.</summary>
+    public static void OpenPage(PageRequest request) =>
+        Navigator.Current.OpenPage(request, registerToBackStack: true, byAccordionMenu: false, forceTransition: true);
 
     /// <summary>Hides every element of the common header and the side menu before the animation.</summary>
     private static readonly Zarne.Engine.Core.Ambient<Action> HideHeaderAndMenuSlot = new(() => HideHomeChrome);

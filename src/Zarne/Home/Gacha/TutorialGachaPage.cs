@@ -12,7 +12,7 @@ namespace Zarne.Home.Gacha;
 /// The tutorial's last step: its own lottery from "tutorial/gacha_info", a short scenario over it, then one
 /// draw through <see cref="TutorialGachaExecuter"/>; the result page's button ends the tutorial.
 /// </summary>
-public sealed class TutorialGachaPage : PageBase, IDisposable
+public sealed class TutorialGachaPage(HomeServices services) : PageBase<PlainPageRequest>(services), IDisposable
 {
     private NormalGachaModel? model;
     private TutorialGachaView? view;
@@ -25,7 +25,7 @@ public sealed class TutorialGachaPage : PageBase, IDisposable
     public NormalGachaModel? Model => model;
     public TutorialGachaView? View => view;
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override IObservable<Unit> Prepare(PlainPageRequest request)
     {
         disposables.Dispose();
         disposables = new CompositeDisposable();
@@ -36,14 +36,14 @@ public sealed class TutorialGachaPage : PageBase, IDisposable
             model = new NormalGachaModel(call.Response.MGacha ?? new(), call.Response.MGachaNormalDetail ?? new());
             return Unit.Default;
         });
-        return info.Zip(base.Prepare(data), (_, _) => Unit.Default).Take(1);
+        return info.Zip(base.Prepare(request), (_, _) => Unit.Default).Take(1);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(PlainPageRequest request)
     {
-        base.Open(data);
-        AccordionMenuPresenter.Instance?.SetActive(false);
-        CommonHeaderPresenter.Instance?.Show(CommonHeaderPresenter.ElementFlag.None);
+        base.Open(request);
+        Services.SideMenu?.SetActive(false);
+        Services.Header?.Show(CommonHeaderPresenter.ElementFlag.None);
         if (view is not { IsDestroyed: false }) view = TutorialGachaView.Create();
         var m = model!;
         view.Detail.OnClickExecute.ThrottleFirst(TimeSpan.FromSeconds(0.2), view.Context.Schedulers.GameTime)

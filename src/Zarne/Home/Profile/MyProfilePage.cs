@@ -1,6 +1,7 @@
 using System.Reactive.Disposables;
 using Zarne.Engine.Core;
 using System.Reactive.Linq;
+using Zarne.Navigation;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.UI;
@@ -11,7 +12,7 @@ namespace Zarne.Home.Profile;
 /// The player's public card with its edits: the name (through the name dialog), the comment on the page,
 /// and the emblem, background and units through their choice pages; drawn from the player cache.
 /// </summary>
-public sealed class MyProfilePage : PageBase, IDisposable
+public sealed class MyProfilePage(HomeServices services) : PageBase<PlainPageRequest>(services), IDisposable
 {
     public const int COMMENT_LIMIT_LINE_COUNT = ProfileTextRules.COMMENT_LIMIT_LINE_COUNT;
 
@@ -30,16 +31,16 @@ public sealed class MyProfilePage : PageBase, IDisposable
     public ChangeUserNamePresenter? ChangeUserNamePresenter => changeUserNamePresenter;
     public CommonPopup? CommentErrorPopup => commentErrorPopup;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(PlainPageRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.Show(HeaderElements);
         header?.SetTitle(WordManager.GetWord("profile_title"));
         disposable.Dispose();
         disposable = new CompositeDisposable();
         if (view is not { IsDestroyed: false }) view = MyProfileView.Create();
         var v = view;
-        var user = LocalUser.Instance;
+        var user = Services.User;
 
         var lv = user.UserLv;
         v.SetExp(MyProfileUserExp.Of(lv?.CurrentExpInLv.Value ?? 0, lv?.NextExpInLv.Value ?? 0, lv?.IsMaxLv.Value ?? false));
@@ -62,8 +63,8 @@ public sealed class MyProfilePage : PageBase, IDisposable
         user.HomeBgId.Subscribe(v.BackgroundIcon.SetData).AddTo(d);
         user.EquipmentEmblem.Subscribe(v.EmblemArea.SetEmblem).AddTo(d);
 
-        v.BtnBackground.OnClickAsObservable().SubscribeGuarded(_ => Go(PageType.MyProfileBGSelect, null), "MyProfilePage.BtnBackground").AddTo(d);
-        v.EmblemArea.OnChange.Subscribe(_ => Go(PageType.EmblemSelect, null)).AddTo(d);
+        v.BtnBackground.OnClickAsObservable().SubscribeGuarded(_ => Navigator.OpenPage(PageRequest.Of(PageType.MyProfileBGSelect)), "MyProfilePage.BtnBackground").AddTo(d);
+        v.EmblemArea.OnChange.Subscribe(_ => Navigator.OpenPage(PageRequest.Of(PageType.EmblemSelect))).AddTo(d);
         v.BtnHomeUnitOne.OnClickAsObservable().SubscribeGuarded(_ => GoUnit(SelectUnitType.HomeUnitOne), "MyProfilePage.BtnHomeUnitOne").AddTo(d);
         v.BtnHomeUnitTwo.OnClickAsObservable().SubscribeGuarded(_ => GoUnit(SelectUnitType.HomeUnitTwo), "MyProfilePage.BtnHomeUnitTwo").AddTo(d);
         v.BtnFriendUnit.OnClickAsObservable().SubscribeGuarded(_ => GoUnit(SelectUnitType.FriendUnit), "MyProfilePage.BtnFriendUnit").AddTo(d);
@@ -90,9 +91,9 @@ public sealed class MyProfilePage : PageBase, IDisposable
         changeUserNamePresenter?.Dispose();
     }
 
-    private static void DrawHomeUnits(MyProfileView v, int one, int two)
+    private void DrawHomeUnits(MyProfileView v, int one, int two)
     {
-        var user = LocalUser.Instance;
+        var user = Services.User;
         if (one == 0 || user.FindUnit(one) is not { } first) return;
         v.UnitIconOne.SetDataPlane(one, first.AvatarRarity, first.Unit.style);
         v.SetUnitCard(one);
@@ -108,17 +109,13 @@ public sealed class MyProfilePage : PageBase, IDisposable
         if (second is not null) v.UnitIconTwo.SetDataPlane(two, second.AvatarRarity, second.Unit.style);
     }
 
-    private static void ShowHomeBackground()
+    private void ShowHomeBackground()
     {
-        var background = BackgroundManager.Instance;
+        var background = Services.Background;
         background.LoadBG(BGType.User).Take(1).Subscribe(_ => background.Reflect());
     }
 
-    private static void Go(PageType page, IReadOnlyDictionary<string, object>? data) =>
-        HomePresenter.Instance?.ChangePage(page, data, registerToBackStack: true);
-
-    private static void GoUnit(SelectUnitType slot) =>
-        Go(PageType.MyProfileUnitSelect, new Dictionary<string, object> { [MyProfileUnitSelectPage.DATA_KEY_SELECT_UNIT_TYPE] = (int)slot });
+    private void GoUnit(SelectUnitType slot) => Navigator.OpenPage(new MyProfileUnitSelectRequest(slot));
 
     private static void BeginEditComment(MyProfileView v)
     {
@@ -147,7 +144,7 @@ public sealed class MyProfilePage : PageBase, IDisposable
         API.UserChangeComment(text).Take(1).Subscribe(r =>
         {
             Loading.Instance.Hide();
-            LocalUser.Instance.Update(r.Response.TUser);
+            Services.User.Update(r.Response.TUser);
         }).AddTo(disposable);
     }
 }

@@ -9,10 +9,8 @@ using Zarne.UI;
 namespace Zarne.Home.Profile;
 
 /// <summary>The unit choice of a profile slot: a tap stores the unit on the server and goes back to the profile.</summary>
-public sealed class MyProfileUnitSelectPage : UnitListPage
+public sealed class MyProfileUnitSelectPage(HomeServices services) : UnitListPageBase<MyProfileUnitSelectRequest>(services)
 {
-    public const string DATA_KEY_SELECT_UNIT_TYPE = "select_unit_type";
-
     public override PageType PageType => PageType.MyProfileUnitSelect;
 
     public SelectUnitType SelectUnitType => (model as MyProfileUnitSelectModel)?.selectUnitType ?? SelectUnitType.HomeUnitOne;
@@ -22,12 +20,11 @@ public sealed class MyProfileUnitSelectPage : UnitListPage
     {
     }
 
-    public override void UpdateModel(IReadOnlyDictionary<string, object>? data)
+    public override void UpdateModel(MyProfileUnitSelectRequest request)
     {
         model ??= new MyProfileUnitSelectModel(PageName);
         model.UpdateFilter();
-        if (data is not null && data.TryGetValue(DATA_KEY_SELECT_UNIT_TYPE, out var slot))
-            ((MyProfileUnitSelectModel)model).selectUnitType = (SelectUnitType)Convert.ToInt32(slot, System.Globalization.CultureInfo.InvariantCulture);
+        ((MyProfileUnitSelectModel)model).selectUnitType = request.Slot;
     }
 
     public override void UpdateView()
@@ -60,7 +57,7 @@ public sealed class MyProfileUnitSelectPage : UnitListPage
         request.Take(1).Subscribe(user =>
         {
             Loading.Instance.Hide();
-            LocalUser.Instance.Update(user);
+            Services.User.Update(user);
             BackManager.Back();
         }).AddTo(Disposable);
     }

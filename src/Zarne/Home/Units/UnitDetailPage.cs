@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine;
+using Zarne.Navigation;
 using Zarne.Player;
 using Zarne.UI;
 
@@ -11,13 +12,8 @@ namespace Zarne.Home.Units;
 /// A unit's detail, stepping through the ids its opener listed; the hub of level-up and the
 /// other unit pages, which it opens with the unit's id.
 /// </summary>
-public sealed class UnitDetailPage : PageBase, IDisposable
+public sealed class UnitDetailPage(HomeServices services) : PageBase<UnitDetailRequest>(services), IDisposable
 {
-    public const string DATA_KEY_UNIT_ID = "user_id";
-    public const string DATA_KEY_FIRST_VIEW = "first_view";
-    public const string DATA_KEY_UNIT_ID_LIST = "unit_id_list";
-    public const string DATA_KEY_IS_TRANSITION_WHEN_LOCK = "is_transition_when_lock";
-
     private UnitDetailModel? model;
     private UnitDetailParentView? view;
     private CompositeDisposable? disposable = new();
@@ -37,32 +33,16 @@ public sealed class UnitDetailPage : PageBase, IDisposable
 
     private CompositeDisposable Disposable => disposable ??= new CompositeDisposable();
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(UnitDetailRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.Show((CommonHeaderPresenter.ElementFlag)62);
         header?.SetTitle(WordManager.GetWord("page_title_unit_detail"));
-        int unitId;
-        DetailType firstView;
-        IReadOnlyList<int> ids;
-        try
-        {
-            ArgumentNullException.ThrowIfNull(data);
-            unitId = (int)data[DATA_KEY_UNIT_ID];
-            firstView = (DetailType)Convert.ToInt32(data[DATA_KEY_FIRST_VIEW], CultureInfo.InvariantCulture);
-            ids = (IReadOnlyList<int>)(data[DATA_KEY_UNIT_ID_LIST] ?? throw new InvalidCastException(DATA_KEY_UNIT_ID_LIST + " is null"));
-        }
-        catch (Exception e) when (e is KeyNotFoundException or InvalidCastException or ArgumentNullException or FormatException)
-        {
-            Log.Error("error : " + e.Message);
-            return;
-        }
-        bool whenLock = data.TryGetValue(DATA_KEY_IS_TRANSITION_WHEN_LOCK, out var flag) && flag is bool b ? b : true;
-
-        if (model is null) model = new UnitDetailModel(unitId, ids);
-        else model.Update(unitId, ids);
+        var firstView = request.FirstView;
+        if (model is null) model = new UnitDetailModel(request.UnitId, request.UnitIds);
+        else model.Update(request.UnitId, request.UnitIds);
         model.CurrentDetailType = firstView;
-        model.IsTransitionWhenLock = whenLock;
+        model.IsTransitionWhenLock = request.IsTransitionWhenLock;
 
         if (view is null || view.IsDestroyed)
         {
@@ -82,12 +62,7 @@ public sealed class UnitDetailPage : PageBase, IDisposable
             base.RegisterToBackStack();
             return;
         }
-        BackManager.Register(PageType, new Dictionary<string, object>
-        {
-            [DATA_KEY_UNIT_ID] = model.UnitID,
-            [DATA_KEY_FIRST_VIEW] = (int)model.CurrentDetailType,
-            [DATA_KEY_UNIT_ID_LIST] = model.UnitIds ?? [],
-        });
+        BackManager.Register(new UnitDetailRequest(model.UnitID, model.UnitIds ?? [], model.CurrentDetailType));
     }
 
     public void Dispose()
@@ -190,8 +165,7 @@ public sealed class UnitDetailPage : PageBase, IDisposable
             OpenZoqingPopup();
             return;
         }
-        HomePresenter.Instance?.ChangePage(PageType.UnitEquipChange,
-            new Dictionary<string, object> { [UnitEquipChangePage.DATA_KEY_SELECT_UNIT_ID] = unit.UnitID }, registerToBackStack: true);
+        Navigator.OpenPage(new UnitEquipChangeRequest(unit.UnitID));
     }
 
     /// <summary>Locking is offered unless the unit carries its default weapon; selling never from here.</summary>
@@ -217,8 +191,7 @@ public sealed class UnitDetailPage : PageBase, IDisposable
             OpenZoqingPopup();
             return;
         }
-        HomePresenter.Instance?.ChangePage(PageType.Board, new Dictionary<string, object> { [Zarne.Home.Board.BoardPage.DATA_KEY_ID] = m.UnitID },
-            registerToBackStack: true);
+        Navigator.OpenPage(new Zarne.Home.Board.BoardRequest(m.UnitID));
     }
 
     private void OpenLevelup()
@@ -231,8 +204,6 @@ public sealed class UnitDetailPage : PageBase, IDisposable
             OpenZoqingPopup();
             return;
         }
-        var target = unit.IsLevelMax ? PageType.UnitEvolveSelectMaterial : PageType.UnitLvupSelectMaterial;
-        HomePresenter.Instance?.ChangePage(target, new Dictionary<string, object> { [UnitLvupSelectMaterialPage.DATA_KEY_UNIT_ID] = m.UnitID },
-            registerToBackStack: true);
+        Navigator.OpenPage(unit.IsLevelMax ? new UnitEvolveSelectMaterialRequest(m.UnitID) : new UnitLvupSelectMaterialRequest(m.UnitID));
     }
 }

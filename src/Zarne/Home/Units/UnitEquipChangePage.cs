@@ -13,10 +13,8 @@ namespace Zarne.Home.Units;
 /// The weapon change of one unit: a tap on the list chooses, decide sends "weapon/equip" (after a
 /// warning when another unit carries the weapon) and goes back once the answer is applied.
 /// </summary>
-public sealed class UnitEquipChangePage : PageBase, IDisposable
-{
-    public const string DATA_KEY_SELECT_UNIT_ID = "unit_id";
-    private const string OtherUnitEquipMessage =
+public sealed class UnitEquipChangePage(HomeServices services) : PageBase<UnitEquipChangeRequest>(services), IDisposable
+{    private const string OtherUnitEquipMessage =
         "選択した武器は\n<color=#F00>{0} {1}</color>\nが装備中です。\n\n武器変更をおこなうと装備先キャラクターの\n武器が初期装備に切り替わります。\n\n武器変更をおこないますか？";
 
     private UnitEquipChangeModel? model;
@@ -33,12 +31,12 @@ public sealed class UnitEquipChangePage : PageBase, IDisposable
 
     private CompositeDisposable Disposable => disposable ??= new CompositeDisposable();
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(UnitEquipChangeRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.Show((CommonHeaderPresenter.ElementFlag)6);
         header?.SetTitle(WordManager.GetWord("page_title_unit_weapon_select"));
-        if (data is null || !data.TryGetValue(DATA_KEY_SELECT_UNIT_ID, out var value) || value is not int unitId) return;
+        var unitId = request.UnitId;
         if (model is null) model = new UnitEquipChangeModel(unitId);
         else model.Update(unitId);
         UpdateView();
@@ -109,7 +107,7 @@ public sealed class UnitEquipChangePage : PageBase, IDisposable
             BackManager.Back();
             return;
         }
-        var other = LocalUser.Instance.UnitWeaponList.FirstOrDefault(pair => pair.Value == id && id != 0);
+        var other = Services.User.UnitWeaponList.FirstOrDefault(pair => pair.Value == id && id != 0);
         if (other.Key != 0 && other.Key != unit.UnitID) OpenConfirmOtherUnitEquip(() => SaveUnitEquip(id, unit.UnitID), other.Key);
         else SaveUnitEquip(id, unit.UnitID);
     }
@@ -141,8 +139,8 @@ public sealed class UnitEquipChangePage : PageBase, IDisposable
                 RefusalNotice.Show(request.ResponseStatusCode);
                 return;
             }
-            LocalUser.Instance.Update(request.Response.TUserUnitWeaponList);
-            LocalUser.Instance.Update(request.Response.DeletedList);
+            Services.User.Update(request.Response.TUserUnitWeaponList);
+            Services.User.Update(request.Response.DeletedList);
             BackManager.Back();
         }, e =>
         {

@@ -9,10 +9,8 @@ namespace Zarne.Home.Units;
 /// The evolution result, over the already updated cache. Leaving it shows the new look first when the
 /// rarity brings one, then returns past the evolution page to the page that opened it.
 /// </summary>
-public sealed class UnitEvolveResultPage : PageBase, IDisposable
+public sealed class UnitEvolveResultPage(HomeServices services) : PageBase<UnitEvolveResultRequest>(services), IDisposable
 {
-    public const string DATA_KEY_RESULT = "evolve_result";
-
     private UnitEvolveResultModel? model;
     private UnitEvolveResultView? view;
     private CompositeDisposable disposable = new();
@@ -23,20 +21,11 @@ public sealed class UnitEvolveResultPage : PageBase, IDisposable
     public UnitEvolveResultView? View => view;
     public UnitEvolveGetAvatarOverlayPage? Overlay => overlay;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(UnitEvolveResultRequest request)
     {
-        try
-        {
-            ArgumentNullException.ThrowIfNull(data);
-            model = (UnitEvolveResultModel)data[DATA_KEY_RESULT];
-        }
-        catch (Exception e) when (e is KeyNotFoundException or InvalidCastException or ArgumentNullException)
-        {
-            Log.Error("error : " + e.Message);
-            return;
-        }
-        CommonHeaderPresenter.Instance?.Hide();
-        AccordionMenuPresenter.Instance?.SetActive(false);
+        model = request.Result;
+        Services.Header?.Hide();
+        Services.SideMenu?.SetActive(false);
         if (view is null || view.IsDestroyed)
         {
             view = UnitEvolveResultView.Create();
@@ -52,7 +41,7 @@ public sealed class UnitEvolveResultPage : PageBase, IDisposable
 
     public override void Close(PageType destination)
     {
-        AccordionMenuPresenter.Instance?.SetActive(true);
+        Services.SideMenu?.SetActive(true);
         view?.Hide();
     }
 

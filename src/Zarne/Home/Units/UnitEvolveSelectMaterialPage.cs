@@ -1,6 +1,7 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine;
+using Zarne.Navigation;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.UI;
@@ -11,7 +12,7 @@ namespace Zarne.Home.Units;
 /// The evolution page: the materials and gold the next rarity costs and the level cap it brings;
 /// the decide button sends one "unit/evolve", whose answer reaches the player cache before the result opens.
 /// </summary>
-public sealed class UnitEvolveSelectMaterialPage : UnitMaterialPageBase
+public sealed class UnitEvolveSelectMaterialPage(HomeServices services) : UnitMaterialPageBase<UnitEvolveSelectMaterialRequest>(services)
 {
     private UnitEvolveSelectMaterialModel? model;
     private UnitEvolveSelectMaterialView? view;
@@ -21,9 +22,11 @@ public sealed class UnitEvolveSelectMaterialPage : UnitMaterialPageBase
     public UnitEvolveSelectMaterialView? View => view;
     protected override int CurrentUnitId => model?.UnitID ?? 0;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override UnitEvolveSelectMaterialRequest RequestOf(int unitId) => new(unitId);
+
+    protected override void Open(UnitEvolveSelectMaterialRequest request)
     {
-        if (!TryReadUnitId(data, out int unitId)) return;
+        var unitId = request.UnitId;
         ShowHeader("page_title_unit_evolve");
         if (model is null) model = new UnitEvolveSelectMaterialModel(unitId);
         else model.Update(unitId);
@@ -81,16 +84,11 @@ public sealed class UnitEvolveSelectMaterialPage : UnitMaterialPageBase
         var sent = API.UnitEvolve(unitId, isExchangeCrystal).Take(1);
         SendWithVoice(sent, DownloadVoice(CueSheetName.GetEvolve(characterId)), request =>
         {
-            LocalUser.Instance.UpdateResource(request.Response?.UpdateResourceResult);
+            Services.User.UpdateResource(request.Response?.UpdateResourceResult);
             SoundManager.Instance?.PlayVoice(CueName.GetEvolve(characterId), lipsync: true);
             TransitionResult(unitId);
         });
     }
 
-    private static void TransitionResult(int unitId)
-    {
-        var result = new UnitEvolveResultModel(unitId);
-        HomePresenter.Instance?.ChangePage(PageType.UnitEvolveResult,
-            new Dictionary<string, object> { [UnitEvolveResultPage.DATA_KEY_RESULT] = result }, registerToBackStack: true);
-    }
+    private void TransitionResult(int unitId) => Navigator.OpenPage(new UnitEvolveResultRequest(new UnitEvolveResultModel(unitId)));
 }

@@ -12,7 +12,7 @@ namespace Zarne.Home.Units;
 /// The level-up page: the player picks exp items, sees the level, exp, stats and gold it would
 /// come to, and sends one level-up; the answer goes on to the result page unapplied.
 /// </summary>
-public sealed class UnitLvupSelectMaterialPage : UnitMaterialPageBase
+public sealed class UnitLvupSelectMaterialPage(HomeServices services) : UnitMaterialPageBase<UnitLvupSelectMaterialRequest>(services)
 {
     private const int CountFrames = 12;
     private const string DateWarningTitle = "確認";
@@ -30,9 +30,11 @@ public sealed class UnitLvupSelectMaterialPage : UnitMaterialPageBase
     public Zarne.Home.Item.ItemPopupPresenter? ItemPopups => itemPopups;
     protected override int CurrentUnitId => model?.UnitID ?? 0;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override UnitLvupSelectMaterialRequest RequestOf(int unitId) => new(unitId);
+
+    protected override void Open(UnitLvupSelectMaterialRequest request)
     {
-        if (!TryReadUnitId(data, out int unitId)) return;
+        var unitId = request.UnitId;
         ShowHeader("page_title_unit_lvup");
         if (model is null) model = new UnitLvupSelectMaterialModel(unitId);
         else model.Update(unitId);
@@ -44,7 +46,7 @@ public sealed class UnitLvupSelectMaterialPage : UnitMaterialPageBase
         InitializeEveryTime();
         UpdateView();
         // the page's explanation, once per player
-        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(TutorialType.UnitLvupSelectMaterialPage, true);
+        Services.HowToPlay.OpenIfUnread(TutorialType.UnitLvupSelectMaterialPage, true);
     }
 
     protected override void HideView() => view?.Hide();
@@ -104,7 +106,7 @@ public sealed class UnitLvupSelectMaterialPage : UnitMaterialPageBase
     private void FillEvolveMaterials()
     {
         var materials = model!.UserUnit?.Evolve?.materials ?? [];
-        var info = materials.Select(m => (m.id, m.amount, LocalUser.Instance.ItemCount(m.id))).ToList();
+        var info = materials.Select(m => (m.id, m.amount, Services.User.ItemCount(m.id))).ToList();
         confirmEvolveMaterialPopup!.SetDataMaterial(info, OpenItemPopup);
     }
 
@@ -114,10 +116,10 @@ public sealed class UnitLvupSelectMaterialPage : UnitMaterialPageBase
     /// </summary>
     private void OpenItemPopup(int itemId)
     {
-        if (LocalUser.Instance.FindOrCreateItem(itemId) is not { } item)
+        if (Services.User.FindOrCreateItem(itemId) is not { } item)
         {
             // Held but past its term: say so rather than leave the tap unanswered.
-            if (LocalUser.Instance.FindItemIgnoreTerm(itemId) is not null)
+            if (Services.User.FindItemIgnoreTerm(itemId) is not null)
                 UICreator.OpenSimplePopup(DateWarningTitle, WordManager.GetWord("item_warning_date_limitover"), WordManager.GetWord("btn_confirm"), null);
             else Log.Warning($"No item {itemId} to show");
             return;
@@ -229,7 +231,7 @@ public sealed class UnitLvupSelectMaterialPage : UnitMaterialPageBase
     private void Decide()
     {
         int need = Lvup.NeedGold.Value;
-        if (LocalUser.Instance.Gold.Value >= need) OpenConsumePopup();
+        if (Services.User.Gold.Value >= need) OpenConsumePopup();
         else OpenFillDeficitPopup(need);
     }
 
@@ -238,7 +240,7 @@ public sealed class UnitLvupSelectMaterialPage : UnitMaterialPageBase
         var popup = ConfirmLvupPopup.Create();
         popup.SetData(model!.UnitID, WordManager.GetWord("btn_yes"), WordManager.GetWord("btn_no"),
             () => Execute(false), () => PopupManager.CloseLatest());
-        popup.SetDataCurrency(view!.SelectedMaterialIcons.Select(i => i.ItemID).ToList(), LocalUser.Instance.Gold.Value,
+        popup.SetDataCurrency(view!.SelectedMaterialIcons.Select(i => i.ItemID).ToList(), Services.User.Gold.Value,
             Lvup.NeedGold.Value, model.UserUnit!.Style);
         PopupManager.Open(popup);
     }

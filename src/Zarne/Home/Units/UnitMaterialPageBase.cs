@@ -9,12 +9,11 @@ namespace Zarne.Home.Units;
 
 /// <summary>
 /// What the level-up and evolution pages share: both open behind the level-up lock, for one unit named in the
-/// page data, pay in gold (a shortfall may be filled with crystal) and send one request beside the voice download.
+/// page's request, pay in gold (a shortfall may be filled with crystal) and send one request beside the voice download.
 /// </summary>
-public abstract class UnitMaterialPageBase : PageBase, IDisposable
+public abstract class UnitMaterialPageBase<TRequest>(HomeServices services) : PageBase<TRequest>(services), IDisposable
+    where TRequest : PageRequest
 {
-    public const string DATA_KEY_UNIT_ID = "unit_id";
-
     private CompositeDisposable? disposable = new();
 
     protected CompositeDisposable Disposable => disposable ??= new CompositeDisposable();
@@ -34,34 +33,19 @@ public abstract class UnitMaterialPageBase : PageBase, IDisposable
         return Observable.Return(false);
     }
 
-    /// <summary>The unit id of the page data; data without it is logged and opens nothing.</summary>
-    protected static bool TryReadUnitId(IReadOnlyDictionary<string, object>? data, out int unitId)
+    protected void ShowHeader(string titleWordKey)
     {
-        try
-        {
-            ArgumentNullException.ThrowIfNull(data);
-            unitId = (int)data[DATA_KEY_UNIT_ID];
-            return true;
-        }
-        catch (Exception e) when (e is KeyNotFoundException or InvalidCastException or ArgumentNullException)
-        {
-            Log.Error("error : " + e.Message);
-            unitId = 0;
-            return false;
-        }
-    }
-
-    protected static void ShowHeader(string titleWordKey)
-    {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.SetTitle(WordManager.GetWord(titleWordKey));
         header?.Show((CommonHeaderPresenter.ElementFlag)62);
     }
 
     public override void Close(PageType destination) => HideView();
 
-    public override void RegisterToBackStack() =>
-        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_UNIT_ID] = CurrentUnitId });
+    public override void RegisterToBackStack() => BackManager.Register(RequestOf(CurrentUnitId));
+
+    /// <summary>The page's request for <paramref name="unitId"/>, as the way back reopens it.</summary>
+    protected abstract TRequest RequestOf(int unitId);
 
     /// <summary>Offers crystal for the missing gold; too little crystal closes it and offers the crystal purchase.</summary>
     protected void OpenFillDeficitPopup(int need)

@@ -11,7 +11,7 @@ namespace Zarne.Tests.Home.Board;
 /// <summary>The board's map driven by the gestures: a pinch of two touches, the wheel, a drag and a tap.</summary>
 public sealed class BoardGestureTests : IDisposable
 {
-    private readonly BoardPage _page = new();
+    private readonly BoardPage _page = new(new HomeServices());
     private readonly HomePagesBed<BoardFixture> _bed;
     private readonly UnitCallsServer _server;
     private readonly FakeTouches _touches = new();
@@ -26,7 +26,7 @@ public sealed class BoardGestureTests : IDisposable
         _server = new UnitCallsServer(Bed.Host);
         _bed.Fixture.UnlockBoard();
         Bed.Go(PageType.UnitDetail);
-        Bed.Go(PageType.Board, new Dictionary<string, object> { [BoardPage.DATA_KEY_ID] = BoardFixture.Unit });
+        Bed.Go(new BoardRequest(BoardFixture.Unit));
         Bed.Host.RunFrames(30);
     }
 

@@ -15,7 +15,7 @@ namespace Zarne.Tests.Home.Board;
 public sealed class BoardPageTests : IDisposable
 {
     private const int Unit = BoardFixture.Unit;
-    private readonly BoardPage _page = new();
+    private readonly BoardPage _page = new(new HomeServices());
     private readonly FakePage _story = new(PageType.CharacterQuestQuestSelect);
     private readonly HomePagesBed<BoardFixture> _bed;
     private readonly UnitCallsServer _server;
@@ -44,7 +44,7 @@ public sealed class BoardPageTests : IDisposable
     {
         _bed.Fixture.UnlockBoard();
         Bed.Go(PageType.UnitDetail);
-        Bed.Go(PageType.Board, new Dictionary<string, object> { [BoardPage.DATA_KEY_ID] = Unit });
+        Bed.Go(new BoardRequest(Unit));
         Assert.Equal(PageType.Board, Bed.Current);
         Bed.Host.RunFrames(30);
     }
@@ -187,7 +187,7 @@ public sealed class BoardPageTests : IDisposable
     public void Without_the_unlocking_quest_the_router_stays_where_it_is()
     {
         Bed.Go(PageType.UnitDetail);
-        Bed.Go(PageType.Board, new Dictionary<string, object> { [BoardPage.DATA_KEY_ID] = Unit });
+        Bed.Go(new BoardRequest(Unit));
         Assert.Equal(PageType.UnitDetail, Bed.Current);
         // the shared locked-feature notice, naming the quest that opens the board
         Bed.Host.RunUntil(() => LockedFeaturePopup.Current is { IsOpen: true }, 120, "the locked-feature popup");

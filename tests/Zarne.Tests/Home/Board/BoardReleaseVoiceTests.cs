@@ -14,7 +14,7 @@ namespace Zarne.Tests.Home.Board;
 public sealed class BoardReleaseVoiceTests : IDisposable
 {
     private const int Unit = BoardFixture.Unit;
-    private readonly BoardPage _page = new();
+    private readonly BoardPage _page = new(new HomeServices());
     private readonly HomePagesBed<BoardFixture> _bed;
     private readonly UnitCallsServer _server;
     private readonly SoundServices _sound;
@@ -56,7 +56,7 @@ public sealed class BoardReleaseVoiceTests : IDisposable
     {
         _bed.Fixture.UnlockBoard();
         Bed.Go(PageType.UnitDetail);
-        Bed.Go(PageType.Board, new Dictionary<string, object> { [BoardPage.DATA_KEY_ID] = Unit });
+        Bed.Go(new BoardRequest(Unit));
         Bed.Host.RunFrames(30);
         _server.Answers["board/release"] = _ => new ResponseRelease
         {

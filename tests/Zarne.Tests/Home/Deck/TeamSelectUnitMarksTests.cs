@@ -8,7 +8,7 @@ namespace Zarne.Tests.Home.Deck;
 /// <summary>The marks of the team unit choice: the chosen unit is marked, units of a character already in the deck are drawn disabled.</summary>
 public sealed class TeamSelectUnitMarksTests : IDisposable
 {
-    private readonly TeamSelectUnitPage _page = new();
+    private readonly TeamSelectUnitPage _page = new(new HomeServices());
     private readonly UnitPagesBed _pages;
 
     public TeamSelectUnitMarksTests() => _pages = new UnitPagesBed(_page, new FakePage(PageType.UnitDetail));
@@ -25,11 +25,7 @@ public sealed class TeamSelectUnitMarksTests : IDisposable
     public void The_slots_unit_starts_marked_the_mark_follows_the_tap_and_a_character_in_the_deck_is_drawn_disabled()
     {
         var inDeck = Zarne.Master.Unit.Get(3)!.character_id;
-        Bed.Go(PageType.TeamOrganaizationSelectUnit, new Dictionary<string, object>
-        {
-            [TeamSelectUnitPage.DATA_KEY_TARGET_UNIT_INFO] = new DeckMemberDTO(2, DeckUnitArea.Main1),
-            [TeamSelectUnitPage.DATA_KEY_DECK_CHARACTER_ID_LIST] = new[] { Zarne.Master.Unit.Get(2)!.character_id, inDeck },
-        });
+        Bed.Go(new TeamSelectUnitRequest(new DeckMemberDTO(2, DeckUnitArea.Main1), [Zarne.Master.Unit.Get(2)!.character_id, inDeck]));
         Bed.Host.RunFrames(10);
 
         Assert.True(Selected(Icon(2)));

@@ -11,7 +11,7 @@ namespace Zarne.Tests.Home.Deck;
 public sealed class TeamSelectUnitPanelTests : IDisposable
 {
     private readonly FakePage _detail = new(PageType.UnitDetail);
-    private readonly TeamSelectUnitPage _page = new();
+    private readonly TeamSelectUnitPage _page = new(new HomeServices());
     private readonly UnitPagesBed _pages;
 
     public TeamSelectUnitPanelTests() => _pages = new UnitPagesBed(_page, _detail);
@@ -22,11 +22,7 @@ public sealed class TeamSelectUnitPanelTests : IDisposable
 
     private void Open(int unitInPlace)
     {
-        Bed.Go(PageType.TeamOrganaizationSelectUnit, new Dictionary<string, object>
-        {
-            [TeamSelectUnitPage.DATA_KEY_TARGET_UNIT_INFO] = new DeckMemberDTO(unitInPlace, DeckUnitArea.Main1),
-            [TeamSelectUnitPage.DATA_KEY_DECK_CHARACTER_ID_LIST] = new[] { 0 },
-        });
+        Bed.Go(new TeamSelectUnitRequest(new DeckMemberDTO(unitInPlace, DeckUnitArea.Main1), [0]));
         Assert.Equal(PageType.TeamOrganaizationSelectUnit, Bed.Current);
         Bed.Host.RunFrames(10);
     }
@@ -66,9 +62,9 @@ public sealed class TeamSelectUnitPanelTests : IDisposable
         Bed.Host.PointerUp();
         Bed.RunUntilIdle("the unit detail");
         Assert.Equal(PageType.UnitDetail, Bed.Current);
-        var data = _detail.OpenedWith.Last()!;
-        Assert.Equal((3, 0, false), ((int)data["user_id"], (int)data["first_view"], (bool)data["is_transition_when_lock"]));
-        Assert.Equal([2, 5, 1, 3, 4], (int[])data["unit_id_list"]);
+        var data = Assert.IsType<UnitDetailRequest>(_detail.OpenedRequests.Last());
+        Assert.Equal((3, DetailType.Status, false), (data.UnitId, data.FirstView, data.IsTransitionWhenLock));
+        Assert.Equal([2, 5, 1, 3, 4], data.UnitIds);
         Assert.Equal(0, _page.SelectedUnitId);
     }
 }
@@ -76,7 +72,7 @@ public sealed class TeamSelectUnitPanelTests : IDisposable
 /// <summary>Deciding a unit: it says its team line from its character's sheet, then takes the place in the working copy.</summary>
 public sealed class TeamSelectUnitVoiceTests : IDisposable
 {
-    private readonly TeamSelectUnitPage _page = new();
+    private readonly TeamSelectUnitPage _page = new(new HomeServices());
     private readonly FakePage _deck = new(PageType.TeamOrganaizationTop);
     private readonly UnitPagesBed _pages;
     private readonly SoundServices _sound;
@@ -118,12 +114,7 @@ public sealed class TeamSelectUnitVoiceTests : IDisposable
     private void OpenOnPlace(DeckUnitArea place)
     {
         Bed.Go(PageType.TeamOrganaizationTop);
-        Bed.Go(PageType.TeamOrganaizationSelectUnit, new Dictionary<string, object>
-        {
-            [TeamSelectUnitPage.DATA_KEY_TARGET_UNIT_INFO] = new DeckMemberDTO(0, place),
-            [TeamSelectUnitPage.DATA_KEY_DECK_CHARACTER_ID_LIST] = new[] { Zarne.Master.Unit.Get(2)!.character_id },
-            [TeamSelectUnitPage.DATA_KEY_DECK_SELECT_MODEL] = _model,
-        }, registerToBackStack: true);
+        Bed.Go(new TeamSelectUnitRequest(new DeckMemberDTO(0, place), [Zarne.Master.Unit.Get(2)!.character_id], _model), registerToBackStack: true);
         Bed.Host.RunFrames(10);
     }
 

@@ -16,7 +16,7 @@ public sealed class ExpeditionPagesTests : IDisposable
     private const int UnitA = 501, UnitB = 502, UnitC = 503, Offer = 70;
 
     private readonly ExpeditionTopPage _top = new();
-    private readonly ExpeditionUnitListPage _units = new();
+    private readonly ExpeditionUnitListPage _units = new(new HomeServices());
     private readonly ServerPageTestBed _bed;
 
     public ExpeditionPagesTests()
@@ -120,10 +120,10 @@ public sealed class ExpeditionPagesTests : IDisposable
     public void The_first_unit_is_the_main_one_again_clears_it_and_with_two_the_start_sends_both()
     {
         LocalUser.Instance.Update([new TUserZoq { UserZoqId = Offer, ZoqId = 1, State = 0 }], [new TUserZoqPlaying { Idx = 1 }]);
-        var data = new Dictionary<string, object> { [ExpeditionUnitListPage.DATA_KEY_SELECT_INDEX] = 1, [ExpeditionUnitListPage.DATA_KEY_SELECT_USER_ZOQ_ID] = Offer };
-        _units.Prepare(data);
-        _units.PreOpen(data);
-        _units.Open(data);
+        var opening = new ExpeditionUnitListRequest(1, Offer);
+        _units.PrepareRequest(opening);
+        _units.PreOpenRequest(opening);
+        _units.OpenRequest(opening);
         _bed.Settle();
         var model = _units.subModel!;
 
@@ -211,10 +211,10 @@ public sealed class ExpeditionPagesTests : IDisposable
         var dialogs = new Zarne.TestSupport.FakeErrorDialogs();
         ErrorHandler.Presenter = dialogs;
         LocalUser.Instance.Update([new TUserZoq { UserZoqId = Offer, ZoqId = 1, State = 0 }], [new TUserZoqPlaying { Idx = 1 }]);
-        var data = new Dictionary<string, object> { [ExpeditionUnitListPage.DATA_KEY_SELECT_INDEX] = 1, [ExpeditionUnitListPage.DATA_KEY_SELECT_USER_ZOQ_ID] = Offer };
-        _units.Prepare(data);
-        _units.PreOpen(data);
-        _units.Open(data);
+        var opening = new ExpeditionUnitListRequest(1, Offer);
+        _units.PrepareRequest(opening);
+        _units.PreOpenRequest(opening);
+        _units.OpenRequest(opening);
         _bed.Settle();
         var model = _units.subModel!;
         model.Tap(UnitA);

@@ -29,7 +29,7 @@ public sealed class DrawFlowTests : IDisposable
             new ResourceReplace { resource_type = 3, resource_id = Owned, replace_item_id = 105000001, replace_amount = 5 });
     });
     private readonly FakeErrorDialogs _dialogs = new();
-    private readonly List<(PageType Page, IReadOnlyDictionary<string, object> Data)> _pages = [];
+    private readonly List<PageRequest> _pages = [];
     private readonly GachaModelProvider _provider = new();
     private int _hidden;
     private int _purchases;
@@ -38,7 +38,7 @@ public sealed class DrawFlowTests : IDisposable
     public DrawFlowTests()
     {
         ErrorHandler.Presenter = _dialogs;
-        _navigation.Navigator.Connect(Destinations.HomePage, r => _pages.Add((r.Page, r.Data!)));
+        _navigation.Navigator.Connect(Destinations.HomePage, r => _pages.Add(r.Request));
         GachaRoutes.HideHeaderAndMenu = () => _hidden++;
         _navigation.Navigator.Connect(Destinations.CrystalPurchase, _ => _purchases++);
         _bed.Player.User.Update([new TUserUnit { UnitId = Owned, Rarity = 1, Lv = 1, MaxLv = 40 }]);
@@ -127,13 +127,13 @@ public sealed class DrawFlowTests : IDisposable
         Assert.Equal(70, _bed.Player.User.CrystalFree.Value);
         Assert.True(_bed.Player.User.IsHaveUnit(Fresh));
         Assert.True(gacha.Details[0].NextExecutableTimeSec.Value > 0);
-        var (page, data) = _pages[0];
-        Assert.Equal(PageType.GachaEffect, page);
-        Assert.Equal(GachaType.Normal, data[GachaPageKeys.GachaType]);
-        Assert.Same(gacha, data[GachaPageKeys.GachaModel]);
-        Assert.Same(gacha.Details[0], data[GachaPageKeys.GachaDetail]);
-        Assert.Equal([Owned], (int[])data[GachaPageKeys.GachaBeforeIds]);
-        var result = (GachaResultDTO)data[GachaPageKeys.GachaResultDto];
+        Assert.Equal(PageType.GachaEffect, _pages[0].PageType);
+        var draw = Assert.IsType<GachaEffectRequest>(_pages[0]).Draw;
+        Assert.Equal(GachaType.Normal, draw.Type);
+        Assert.Same(gacha, draw.Gacha);
+        Assert.Same(gacha.Details[0], draw.Detail);
+        Assert.Equal([Owned], draw.UnitIdsBefore);
+        var result = draw.Result;
         Assert.Equal([true, false], result.Units.Select(u => u.IsReplaced));
         Assert.Equal((2, 3), (result.LeverType, result.EffectType));
         Assert.Equal(1, _hidden);
@@ -201,7 +201,7 @@ public sealed class DrawFlowTests : IDisposable
         _bed.Host.Click(popup.BtnPositive);
         _bed.Frames(30);
         Assert.Equal(0, PopupManager.StackCount.Value);
-        Assert.Equal(page == -1 ? [] : [(PageType)page], _pages.Select(p => p.Page));
+        Assert.Equal(page == -1 ? [] : [(PageType)page], _pages.Select(p => p.PageType));
         Assert.Empty(executer.Requests);
     }
 
@@ -280,7 +280,7 @@ public sealed class DrawFlowTests : IDisposable
         _bed.Host.Click(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive);
         _bed.Until(() => _pages.Count == 1, "the animation page");
         Assert.Equal((7, 0, 2, false), Single(executer.Requests));
-        Assert.Equal(GachaType.StepUp, _pages[0].Data[GachaPageKeys.GachaType]);
+        Assert.Equal(GachaType.StepUp, Assert.IsType<GachaEffectRequest>(_pages[0]).Draw.Type);
         Assert.Equal((1, 1), (gacha.CurrentStep, gacha.UserLoopCount));
     }
 

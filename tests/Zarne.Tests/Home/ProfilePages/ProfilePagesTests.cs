@@ -16,9 +16,9 @@ public sealed class ProfilePagesTests : IDisposable
 {
     private const int UnitA1 = 501, UnitA2 = 502, UnitB = 601;
 
-    private readonly MyProfilePage _profile = new();
+    private readonly MyProfilePage _profile = new(new HomeServices());
     private readonly EmblemSelectPage _emblems = new();
-    private readonly MyProfileUnitSelectPage _units = new();
+    private readonly MyProfileUnitSelectPage _units = new(new HomeServices());
     private readonly MyProfileBGSelectPage _backgrounds = new();
     private readonly ServerPageTestBed _bed;
 
@@ -245,15 +245,15 @@ public sealed class ProfilePagesTests : IDisposable
     public void The_first_home_unit_list_leaves_out_the_second_ones_character_and_only_the_second_list_can_remove()
     {
         LocalUser.Instance.Update(new TUser { HomeUnitId1 = UnitB, HomeUnitId2 = UnitA1, FriendUnitId = UnitB });
-        _bed.Home.Go(PageType.MyProfileUnitSelect, new() { [MyProfileUnitSelectPage.DATA_KEY_SELECT_UNIT_TYPE] = (int)SelectUnitType.HomeUnitOne });
+        _bed.Home.Go(new MyProfileUnitSelectRequest(SelectUnitType.HomeUnitOne));
         Assert.Equal([UnitB], _units.View!.Rows.Select(u => u.UnitID));
 
         _bed.Home.Go(PageType.MyProfile);
-        _bed.Home.Go(PageType.MyProfileUnitSelect, new() { [MyProfileUnitSelectPage.DATA_KEY_SELECT_UNIT_TYPE] = (int)SelectUnitType.FriendUnit });
+        _bed.Home.Go(new MyProfileUnitSelectRequest(SelectUnitType.FriendUnit));
         Assert.Equal(3, _units.View.Rows.Count);
 
         _bed.Home.Go(PageType.MyProfile);
-        _bed.Home.Go(PageType.MyProfileUnitSelect, new() { [MyProfileUnitSelectPage.DATA_KEY_SELECT_UNIT_TYPE] = (int)SelectUnitType.HomeUnitTwo });
+        _bed.Home.Go(new MyProfileUnitSelectRequest(SelectUnitType.HomeUnitTwo));
         Assert.Null(_units.View.Rows[0]);
         Assert.DoesNotContain(_units.View.Rows.Skip(1), u => u.UnitID == UnitB);
         var remove = _units.View.Contents.First(c => c.UnitRemoveIcon!.GameObject.ActiveInHierarchy).UnitRemoveIcon!;

@@ -24,13 +24,13 @@ public sealed class UnitCardFitTests
     public void The_card_takes_the_canvas_width_then_its_height(int width, int height, float canvasW, float canvasH,
         float openedW, float tappedW, bool closes)
     {
-        var page = new UnitDetailPage();
+        var page = new UnitDetailPage(new HomeServices());
         using var bed = new UnitPagesBed(new Vector2(width, height), page, new FakePage(PageType.UnitLvupSelectMaterial),
             new FakePage(PageType.UnitEvolveSelectMaterial), new FakePage(PageType.UnitEquipChange), new FakePage(PageType.Board));
         var canvas = CanvasManager.Instance!.DefaultCanvasRectTransform.Rect.Size;
         Assert.Equal(canvasW, canvas.X, 1f);
         Assert.Equal(canvasH, canvas.Y, 1f);
-        bed.Bed.Go(PageType.UnitDetail, new Dictionary<string, object> { ["user_id"] = 2, ["first_view"] = 0, ["unit_id_list"] = new[] { 2 } });
+        bed.Bed.Go(new UnitDetailRequest(2, [2]));
         bed.Bed.Host.Click(page.View!.CardButton.GameObject);
         bed.Bed.Host.RunFrames(5);
         var card = page.CardPage!.View!;

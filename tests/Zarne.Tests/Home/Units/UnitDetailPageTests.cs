@@ -7,7 +7,7 @@ namespace Zarne.Tests.Home.Units;
 
 public sealed class UnitDetailPageTests : IDisposable
 {
-    private readonly UnitDetailPage _page = new();
+    private readonly UnitDetailPage _page = new(new HomeServices());
     private readonly FakePage _lvup = new(PageType.UnitLvupSelectMaterial);
     private readonly FakePage _evolve = new(PageType.UnitEvolveSelectMaterial);
     private readonly FakePage _equip = new(PageType.UnitEquipChange);
@@ -18,10 +18,7 @@ public sealed class UnitDetailPageTests : IDisposable
 
     public void Dispose() => _bed.Dispose();
 
-    private static Dictionary<string, object> Data(int unit, params int[] ids) => new()
-    {
-        ["user_id"] = unit, ["first_view"] = 0, ["unit_id_list"] = ids,
-    };
+    private static UnitDetailRequest Data(int unit, params int[] ids) => new(unit, ids);
 
     public static TheoryData<string, int, int[], int, bool, bool> Steps => new()
     {
@@ -47,7 +44,7 @@ public sealed class UnitDetailPageTests : IDisposable
     [Fact]
     public void Next_and_previous_step_through_the_list_and_mark_each_unit_seen()
     {
-        _bed.Bed.Go(PageType.UnitDetail, Data(2, 2, 5, 1));
+        _bed.Bed.Go(Data(2, 2, 5, 1));
         var parent = _page.ParentView!;
         Assert.Equal("Lv 30 / 50", _page.View!.LevelText);
         Assert.False(parent.PreviewButton.GameObject.ActiveSelf);
@@ -72,7 +69,7 @@ public sealed class UnitDetailPageTests : IDisposable
     [InlineData(false, 1, "Lv 10 / 50")]
     public void A_step_slides_the_other_view_in_with_the_new_unit_in_a_tenth_of_a_second_under_the_touch_guard(bool forward, int shown, string level)
     {
-        _bed.Bed.Go(PageType.UnitDetail, Data(2, 1, 2, 5));
+        _bed.Bed.Go(Data(2, 1, 2, 5));
         var parent = _page.ParentView!;
         var before = _page.View!;
         string oldLevel = before.LevelText;
@@ -103,7 +100,7 @@ public sealed class UnitDetailPageTests : IDisposable
     [Fact]
     public void A_tab_tap_shows_only_that_tab_and_is_kept_for_the_back_stack()
     {
-        _bed.Bed.Go(PageType.UnitDetail, Data(2, 2, 5));
+        _bed.Bed.Go(Data(2, 2, 5));
         var view = _page.View!;
         Assert.True(view.StatusContent.GameObject.ActiveInHierarchy);
         _bed.Bed.Host.Click(view.TabButton(DetailType.Skill).GameObject);
@@ -112,29 +109,30 @@ public sealed class UnitDetailPageTests : IDisposable
         Assert.True(view.SkillView.GameObject.ActiveInHierarchy);
         Assert.False(view.StatusContent.GameObject.ActiveInHierarchy);
         _page.RegisterToBackStack();
-        Assert.Equal((int)DetailType.Skill, BackManager.Entries[0].Data!["first_view"]);
+        Assert.Equal(DetailType.Skill, Assert.IsType<UnitDetailRequest>(BackManager.Entries[0].Request).FirstView);
     }
 
     [Fact]
-    public void A_parameter_of_the_wrong_type_logs_and_changes_nothing()
+    public void A_request_of_another_kind_is_refused_and_changes_nothing()
     {
-        _bed.Bed.Go(PageType.UnitDetail, new Dictionary<string, object> { ["user_id"] = "2", ["first_view"] = 0, ["unit_id_list"] = new[] { 2 } });
+        var keyed = new DictionaryPageRequest(PageType.UnitDetail, new Dictionary<string, object> { ["user_id"] = "2", ["first_view"] = 0, ["unit_id_list"] = new[] { 2 } });
+        Assert.Throws<PageRequestRefusedException>(() => _page.PrepareRequest(keyed));
+        Assert.Throws<PageRequestRefusedException>(() => _page.OpenRequest(keyed));
         Assert.Null(_page.View);
-        Assert.Contains(_bed.Bed.LogLines, l => l.Contains("error : "));
     }
 
     [Fact]
     public void Level_up_leads_to_the_level_up_page_below_the_cap_and_to_evolution_at_it()
     {
         _bed.Fixture.Player.User.Update([new TUserQuest { QuestId = Zarne.Player.LockUnlock.LvupUnlockQuestId, ClearCount = 1 }]);
-        _bed.Bed.Go(PageType.UnitDetail, Data(2, 2, 5));
+        _bed.Bed.Go(Data(2, 2, 5));
         _bed.Bed.Host.Click(_page.View!.LevelupButton.GameObject);
         _bed.Bed.RunUntilIdle("level-up");
         Assert.Equal(PageType.UnitLvupSelectMaterial, _bed.Bed.Current);
-        Assert.Equal(2, _lvup.OpenedWith.Last()!["unit_id"]);
+        Assert.Equal(2, Assert.IsType<UnitLvupSelectMaterialRequest>(_lvup.OpenedRequests.Last()).UnitId);
 
         _bed.Fixture.Player.User.Update([new TUserUnit { UnitId = 5, Rarity = 2, Lv = 50, MaxLv = 50 }]);
-        _bed.Bed.Go(PageType.UnitDetail, Data(5, 2, 5));
+        _bed.Bed.Go(Data(5, 2, 5));
         Assert.Equal(ConstantWords.EVOLVE, _page.View!.LevelupCaption);
         _bed.Bed.Host.Click(_page.View.LevelupButton.GameObject);
         _bed.Bed.RunUntilIdle("evolution");
@@ -145,7 +143,7 @@ public sealed class UnitDetailPageTests : IDisposable
     public void Going_back_rebuilds_the_detail_for_the_same_unit_and_list()
     {
         _bed.Fixture.Player.User.Update([new TUserQuest { QuestId = Zarne.Player.LockUnlock.LvupUnlockQuestId, ClearCount = 1 }]);
-        _bed.Bed.Go(PageType.UnitDetail, Data(2, 2, 5, 1));
+        _bed.Bed.Go(Data(2, 2, 5, 1));
         _bed.Bed.Host.Click(_page.ParentView!.NextButton.GameObject);
         _bed.Bed.Host.RunFrames(60);
         _bed.Bed.Host.Click(_page.View!.LevelupButton.GameObject);
@@ -160,7 +158,7 @@ public sealed class UnitDetailPageTests : IDisposable
     [Fact]
     public void The_card_opens_whole_enlarges_on_the_first_tap_and_closes_on_the_second()
     {
-        _bed.Bed.Go(PageType.UnitDetail, Data(2, 2, 5, 1)); // unit 2: initial rarity 4
+        _bed.Bed.Go(Data(2, 2, 5, 1)); // unit 2: initial rarity 4
         _bed.Bed.Host.Click(_page.View!.CardButton.GameObject);
         _bed.Bed.Host.RunFrames(5);
         var card = _page.CardPage!.View!;
@@ -182,13 +180,13 @@ public sealed class UnitDetailPageTests : IDisposable
     public void The_equip_tab_leads_to_the_weapon_change_of_the_shown_unit_and_the_name_plate_shows_the_initial_rarity()
     {
         _bed.Fixture.Player.User.Update([new TUserUnit { UnitId = 5, Rarity = 3, Lv = 20, MaxLv = 50 }]); // evolved from 2
-        _bed.Bed.Go(PageType.UnitDetail, Data(5, 5));
+        _bed.Bed.Go(Data(5, 5));
         Assert.Equal(2, _page.View!.NamePlate.ShownRarity);
         _bed.Bed.Host.Click(_page.View.TabButton(DetailType.Equip).GameObject);
         _bed.Bed.Host.RunFrames(5);
         _bed.Bed.Host.Click(_page.View.ChangeEquipButton.GameObject);
         _bed.Bed.Host.RunUntil(() => _bed.Bed.Current == PageType.UnitEquipChange, 120, "the weapon change");
-        Assert.Equal(5, (int)_equip.OpenedWith[^1]!["unit_id"]);
+        Assert.Equal(5, Assert.IsType<UnitEquipChangeRequest>(_equip.OpenedRequests[^1]).UnitId);
     }
 
     [Theory]
@@ -198,17 +196,15 @@ public sealed class UnitDetailPageTests : IDisposable
     public void The_board_button_leads_to_the_units_board(bool unlocked, bool whenLock, bool asked)
     {
         if (unlocked) _bed.Fixture.Player.User.Update([new TUserQuest { QuestId = Zarne.Player.LockUnlock.BoardUnlockQuestId, ClearCount = 1 }]);
-        var data = Data(2, 2, 5);
-        data["is_transition_when_lock"] = whenLock;
-        _bed.Bed.Go(PageType.UnitDetail, data);
+        _bed.Bed.Go(Data(2, 2, 5) with { IsTransitionWhenLock = whenLock });
         var view = _page.View!;
         Assert.Equal(unlocked, view.BoardButton.GameObject.ActiveSelf);
         Assert.Equal(!unlocked, view.LockBoardButton.GameObject.ActiveSelf);
 
         _bed.Bed.Host.Click((unlocked ? view.BoardButton : view.LockBoardButton).GameObject);
         _bed.Bed.RunUntilIdle("the board");
-        Assert.Equal(asked, _board.OpenedWith.Count > 0 || _bed.Bed.Current == PageType.Board);
-        if (asked) Assert.Equal(2, _board.OpenedWith.Last()!["id"]);
+        Assert.Equal(asked, _board.OpenedRequests.Count > 0 || _bed.Bed.Current == PageType.Board);
+        if (asked) Assert.Equal(2, Assert.IsType<Zarne.Home.Board.BoardRequest>(_board.OpenedRequests.Last()).UnitId);
     }
 
     [Theory]

@@ -11,7 +11,7 @@ namespace Zarne.Tests.Home.Units;
 /// <summary>The detail page's status, skill, equip and profile tabs on the real views.</summary>
 public sealed class UnitDetailTabsTests : IDisposable
 {
-    private readonly UnitDetailPage _page = new();
+    private readonly UnitDetailPage _page = new(new HomeServices());
     private readonly UnitPagesBed _bed;
 
     public UnitDetailTabsTests()
@@ -43,7 +43,7 @@ public sealed class UnitDetailTabsTests : IDisposable
 
     private UnitDetailView Open(int unit, DetailType tab)
     {
-        _bed.Bed.Go(PageType.UnitDetail, new Dictionary<string, object> { ["user_id"] = unit, ["first_view"] = (int)tab, ["unit_id_list"] = new[] { unit } });
+        _bed.Bed.Go(new UnitDetailRequest(unit, [unit], tab));
         _bed.Bed.Host.RunFrames(3);
         return _page.View!;
     }

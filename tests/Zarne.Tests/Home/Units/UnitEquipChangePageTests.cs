@@ -14,7 +14,7 @@ namespace Zarne.Tests.Home.Units;
 public sealed class UnitEquipChangePageTests : IDisposable
 {
     private const int Unit = 1; // carries its default gun (attack 10)
-    private readonly UnitEquipChangePage _page = new();
+    private readonly UnitEquipChangePage _page = new(new HomeServices());
     private readonly FakePage _detail = new(PageType.UnitDetail);
     private readonly WeaponPagesBed _bed;
     private readonly UnitCallsServer _server;
@@ -47,7 +47,7 @@ public sealed class UnitEquipChangePageTests : IDisposable
     private void Open()
     {
         Bed.Go(PageType.UnitDetail);
-        Bed.Go(PageType.UnitEquipChange, new Dictionary<string, object> { ["unit_id"] = Unit });
+        Bed.Go(new UnitEquipChangeRequest(Unit));
         Bed.Host.RunFrames(10);
         Assert.Equal(PageType.UnitEquipChange, Bed.Current);
     }

@@ -17,8 +17,8 @@ public sealed class UnitEvolvePagesTests : IDisposable
     private const int Unit = 1; // rarity 1 of 3, level 10 of 50 in the fixture
     private const int Badge = 71;
     private const int Coin = 500;
-    private readonly UnitEvolveSelectMaterialPage _evolve = new();
-    private readonly UnitEvolveResultPage _result = new();
+    private readonly UnitEvolveSelectMaterialPage _evolve = new(new HomeServices());
+    private readonly UnitEvolveResultPage _result = new(new HomeServices());
     private readonly FakePage _detail = new(PageType.UnitDetail);
     private readonly UnitPagesBed _bed;
     private readonly UnitCallsServer _server;
@@ -75,7 +75,7 @@ public sealed class UnitEvolvePagesTests : IDisposable
     private void OpenFromDetail()
     {
         Bed.Go(PageType.UnitDetail);
-        Bed.Go(PageType.UnitEvolveSelectMaterial, new Dictionary<string, object> { ["unit_id"] = Unit });
+        Bed.Go(new UnitEvolveSelectMaterialRequest(Unit));
         Assert.Equal(PageType.UnitEvolveSelectMaterial, Bed.Current);
     }
 

@@ -9,7 +9,7 @@ namespace Zarne.Tests.Home.Units;
 public sealed class UnitListPageTests : IDisposable
 {
     private readonly FakePage _detail = new(PageType.UnitDetail);
-    private readonly UnitListPage _page = new();
+    private readonly UnitListPage _page = new(new HomeServices());
     private readonly UnitPagesBed _pages;
 
     public UnitListPageTests() => _pages = new UnitPagesBed(_page, _detail);
@@ -50,10 +50,10 @@ public sealed class UnitListPageTests : IDisposable
         _bed.Host.Click(fifth.UnitIcon!.Button.GameObject);
         _bed.RunUntilIdle("the detail");
         Assert.Equal(PageType.UnitDetail, _bed.Current);
-        var data = _detail.OpenedWith.Last()!;
-        Assert.Equal(4, data["user_id"]);
-        Assert.Equal(0, data["first_view"]);
-        Assert.Equal([2, 5, 1, 3, 4], (int[])data["unit_id_list"]);
+        var data = Assert.IsType<UnitDetailRequest>(_detail.OpenedRequests.Last());
+        Assert.Equal(4, data.UnitId);
+        Assert.Equal(DetailType.Status, data.FirstView);
+        Assert.Equal([2, 5, 1, 3, 4], data.UnitIds);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ namespace Zarne.Tests.Home.Units;
 public sealed class UnitLvupPagesTests : IDisposable
 {
     private const int Unit = 3; // style 2, level 10
-    private readonly UnitLvupSelectMaterialPage _lvup = new();
+    private readonly UnitLvupSelectMaterialPage _lvup = new(new HomeServices());
     private readonly UnitLvupResultPage _result = new(new HomeServices());
     private readonly UnitPagesBed _bed;
 
@@ -50,18 +50,18 @@ public sealed class UnitLvupPagesTests : IDisposable
     [Fact]
     public void Locked_level_up_refuses_the_page()
     {
-        Bed.Go(PageType.UnitLvupSelectMaterial, new Dictionary<string, object> { ["unit_id"] = Unit });
+        Bed.Go(new UnitLvupSelectMaterialRequest(Unit));
         Assert.Equal(PageType.UnitLvupSelectMaterial, Bed.Current);
         LocalUser.Instance.Update([new TUserQuest { QuestId = LockUnlock.LvupUnlockQuestId, ClearCount = 0 }]);
         Bed.Go(PageType.Top);
-        Bed.Go(PageType.UnitLvupSelectMaterial, new Dictionary<string, object> { ["unit_id"] = Unit });
+        Bed.Go(new UnitLvupSelectMaterialRequest(Unit));
         Assert.Equal(PageType.Top, Bed.Current);
     }
 
     [Fact]
     public void Picking_previews_level_and_gold_and_stops_at_ten_units()
     {
-        Bed.Go(PageType.UnitLvupSelectMaterial, new Dictionary<string, object> { ["unit_id"] = Unit });
+        Bed.Go(new UnitLvupSelectMaterialRequest(Unit));
         var view = _lvup.View!;
         var sim = _lvup.Model!.SimulateLvup!;
         Assert.False(view.DecideButton.Interactable);
@@ -101,7 +101,7 @@ public sealed class UnitLvupPagesTests : IDisposable
         // Exp that matches the unit's level 10, so the picks can only raise it.
         var totals = new LvExpModel(LocalUser.Instance.FindUnit(Unit)!).TotalExpSections;
         _bed.Fixture.Player.User.Update([new TUserUnit { UnitId = Unit, Rarity = 4, Lv = 10, MaxLv = 50, Exp = totals[9] }]);
-        Bed.Go(PageType.UnitLvupSelectMaterial, new Dictionary<string, object> { ["unit_id"] = Unit });
+        Bed.Go(new UnitLvupSelectMaterialRequest(Unit));
         var view = _lvup.View!;
         var sim = _lvup.Model!.SimulateLvup!;
         int before = sim.SimulateTotalExp.Value;
@@ -126,7 +126,7 @@ public sealed class UnitLvupPagesTests : IDisposable
     public void A_held_press_adds_one_unit_every_five_frames_until_none_is_left()
     {
         _bed.Fixture.Player.User.Update([new TUserItem { ItemId = 41, Amount = 7 }]);
-        Bed.Go(PageType.UnitLvupSelectMaterial, new Dictionary<string, object> { ["unit_id"] = Unit });
+        Bed.Go(new UnitLvupSelectMaterialRequest(Unit));
         var sim = _lvup.Model!.SimulateLvup!;
         var icon = Icons[41];
         Bed.Host.MovePointer(Zarne.Engine.Hosting.HeadlessHost.ScreenPointOf(icon.GameObject));
@@ -180,7 +180,7 @@ public sealed class UnitLvupPagesTests : IDisposable
     {
         using var server = new UnitCallsServer(Bed.Host) { Refusal = status };
         LocalUser.Instance.Update(new TUser { Gold = 1_000_000 });
-        Bed.Go(PageType.UnitLvupSelectMaterial, new Dictionary<string, object> { ["unit_id"] = Unit });
+        Bed.Go(new UnitLvupSelectMaterialRequest(Unit));
         Tap(Icons[41].Button);
         Tap(_lvup.View!.DecideButton);
         Bed.Host.RunUntil(() => Zarne.UI.Popups.PopupManager.GetCurrentPopup() is Zarne.UI.Popups.ConfirmLvupPopup { IsOpen: true }, 120, "the confirmation");
@@ -201,7 +201,7 @@ public sealed class UnitLvupPagesTests : IDisposable
         PlayerFixture.Install(MasterTables.Current, UnitEvolveMaterial.Table,
             new UnitEvolveMaterial { evolve_group_id = 0, rarity = 2, item_id = 41, amount = 15 });
         LocalUser.Instance.Update([new TUserUnit { UnitId = 1, Rarity = 1, Lv = 10, MaxLv = 50 }]);
-        Bed.Go(PageType.UnitLvupSelectMaterial, new Dictionary<string, object> { ["unit_id"] = 1 });
+        Bed.Go(new UnitLvupSelectMaterialRequest(1));
         var button = _lvup.View!.EvolveConfirmButton;
         Assert.True(button.GameObject.ActiveSelf);
         Tap(button);
@@ -213,7 +213,7 @@ public sealed class UnitLvupPagesTests : IDisposable
         Bed.Host.RunUntil(() => !popup.IsOpen, 60, "the list closes");
 
         Bed.Go(PageType.Top);
-        Bed.Go(PageType.UnitLvupSelectMaterial, new Dictionary<string, object> { ["unit_id"] = Unit }); // rarity 4 of 3: at the top
+        Bed.Go(new UnitLvupSelectMaterialRequest(Unit)); // rarity 4 of 3: at the top
         Assert.False(_lvup.View.EvolveConfirmButton.GameObject.ActiveSelf);
     }
 
@@ -267,7 +267,7 @@ public sealed class UnitLvupPagesTests : IDisposable
         PlayerFixture.Install(tables, UnitEvolveMaterial.Table, new UnitEvolveMaterial { evolve_group_id = 0, rarity = 2, item_id = material, amount = 5 });
         if (owned > 0) LocalUser.Instance.Update([new TUserItem { ItemId = material, Amount = owned }]);
         LocalUser.Instance.Update([new TUserUnit { UnitId = 1, Rarity = 1, Lv = 10, MaxLv = 50 }]);
-        Bed.Go(PageType.UnitLvupSelectMaterial, new Dictionary<string, object> { ["unit_id"] = 1 });
+        Bed.Go(new UnitLvupSelectMaterialRequest(1));
         Tap(_lvup.View!.EvolveConfirmButton);
         var list = _lvup.EvolveMaterialPopup!;
         Bed.Host.RunUntil(() => list.IsOpen, 60, "the material list");

@@ -35,7 +35,7 @@ public sealed class FirstVisitGuideTests
 
     private static PageBase Make(PageType type) => type switch
     {
-        PageType.Board => new BoardPage(),
+        PageType.Board => new BoardPage(new HomeServices()),
         PageType.Friendship => new FriendshipPage(),
         PageType.AtelierTop => new AtelierTopPage(),
         PageType.EventQuestEventSelect => new EventQuestEventSelectPage(new HomeServices()),
@@ -45,7 +45,6 @@ public sealed class FirstVisitGuideTests
 
     private static Dictionary<string, object>? Data(PageType type) => type switch
     {
-        PageType.Board => new Dictionary<string, object> { [BoardPage.DATA_KEY_ID] = 1 },
         PageType.AtelierTop => new Dictionary<string, object> { [AtelierTopPage.DATA_KEY_RESOURCE_TYPE] = ResourceType.Item },
         _ => null,
     };
@@ -56,8 +55,9 @@ public sealed class FirstVisitGuideTests
     // has no page backgrounds, and a missing one would raise an error over the guide.
     private static void Visit(ServerPageTestBed bed, PageBase page, PageType type)
     {
-        _ = page.Prepare(Data(type));
-        page.Open(Data(type));
+        var request = type == PageType.Board ? new BoardRequest(1) : DictionaryPageRequest.For(type, Data(type));
+        _ = page.PrepareRequest(request);
+        page.OpenRequest(request);
         bed.Settle();
     }
 
