@@ -119,6 +119,26 @@ public sealed class QuestHudTests
     }
 
     [Fact]
+    public async Task Showing_the_enemy_gauges_again_keeps_a_fallen_enemys_gauge_hidden()
+    {
+        await using var boot = await InBattle();
+        var battle = QuestSceneBoot.Hud!.BattleHud;
+        Assert.True(battle.Gauges.Count(g => g.Enemy.IsAlive) >= 2, "the first battle has one enemy only");
+        var fallen = battle.Gauges.First(g => g.Enemy.IsAlive);
+        fallen.Enemy.HpDamage(fallen.Enemy.MaxHp.Value * 10);
+        await boot.RunUntil(() => !fallen.GameObject.ActiveSelf, "the fallen enemy's gauge hidden", 5);
+
+        battle.SetActiveEnemyHpGauge(false);
+        boot.Host.RunFrame();
+        Assert.DoesNotContain(battle.Gauges, g => Drawn(boot, g.HpText.GameObject));
+        battle.SetActiveEnemyHpGauge(true);
+        boot.Host.RunFrame();
+
+        Assert.False(Drawn(boot, fallen.HpText.GameObject));
+        Assert.All(battle.Gauges.Where(g => g.Enemy.IsAlive), g => Assert.True(Drawn(boot, g.HpText.GameObject), g.Enemy.MainActor.Name));
+    }
+
+    [Fact]
     public async Task The_pause_menu_opens_on_the_party_tab_and_shows_each_tab_in_turn()
     {
         await using var boot = await InBattle();

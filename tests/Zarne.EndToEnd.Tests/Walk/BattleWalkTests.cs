@@ -39,4 +39,39 @@ public sealed class BattleWalkTests : IDisposable
         Assert.DoesNotContain("Footer/UnitStatus0/SkillPopup", Shot("battle-skill.png"));
         Assert.Contains("QuestPauseMenu/Window/MembersView/Units/Unit0", Shot("battle-pause.png"));
     }
+
+    [Fact]
+    public async Task The_losing_walk_clears_02_and_03_then_falls_in_04_continues_once_for_crystals_falls_again_gives_up_and_is_home()
+    {
+        var script = Copy("losing.script");
+        await using var game = await WalkGame.StartAsync(script);
+        // every balance the player's crystals take, in order: the continue is the only payment
+        var balances = new List<int>();
+        game.EachFrame = () =>
+        {
+            if (Zarne.Player.LocalUser.Instance.UserID == 0) return;
+            int now = Zarne.Player.LocalUser.Instance.CrystalTotal.Value;
+            if (balances.Count == 0 || balances[^1] != now) balances.Add(now);
+        };
+
+        var result = game.Runner.Run(ScriptParser.ParseFile(script));
+
+        Assert.True(result.Succeeded, $"{result.Message}; log: {game.RecentLog}");
+        var offer = Shot("losing-continue.png");
+        Assert.Contains(Zarne.WordManager.GetWord("quest_retry_title"), offer);
+        Assert.Contains(Zarne.WordManager.GetWord("quest_retry_msg_2"), offer);
+        var drops = balances.Zip(balances.Skip(1), (a, b) => a - b).Where(d => d > 0).ToList();
+        Assert.Equal([Zarne.Quest.QuestManager.ContinueCrystalAmount], drops);
+        // the given-up run is closed and "04" not cleared; "03" before it was
+        int user = Zarne.Player.LocalUser.Instance.UserID;
+        var player = game.StandIn.Players.Load(user)!;
+        Assert.Equal(balances[^1], player.Crystal.Amount);
+        Assert.Null(game.StandIn.Players.Quests.FindQuestRun(user));
+        Assert.Contains(player.Quests, q => q.QuestId == 10102 && q.ClearCount == 1);
+        // the offer closed over the revived party, and the second one showed the balance after the payment
+        Assert.DoesNotContain("QuestRetryPopup", Shot("losing-continued.png"));
+        Assert.Contains($"\"{balances[^1]}\"", Shot("losing-second-fall.png"));
+        Assert.DoesNotContain(player.Quests, q => q.QuestId == 10103 && q.ClearCount > 0);
+        Assert.DoesNotContain("QuestHud", Shot("losing-home.png"));
+    }
 }

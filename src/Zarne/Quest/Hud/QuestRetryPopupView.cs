@@ -28,8 +28,11 @@ public sealed class QuestRetryPopupView : IQuestRetryPopupView
 
     public void Open() => PopupManager.Open(Popup);
 
+    // A tap may answer the offer before its opening has ended: a popup still opening on top is closed too,
+    // else it would stay over the revived party and offer a second payment.
     public void Close()
     {
-        if (IsOpen) PopupManager.CloseLatest();
+        if (popup is { IsDestroyed: false } shown && PopupManager.PopupStack.Count > 0 && ReferenceEquals(PopupManager.GetCurrentPopup(), shown))
+            PopupManager.CloseLatest();
     }
 }

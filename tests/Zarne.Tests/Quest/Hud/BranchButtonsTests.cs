@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zarne.Engine.Hosting;
 using Zarne.Quest.Hud;
+using Zarne.Quest.Model;
 
 namespace Zarne.Tests.Quest.Hud;
 
@@ -23,5 +24,34 @@ public sealed class BranchButtonsTests : IDisposable
 
         foreach (var button in new[] { view.UpButton, view.DownButton })
             Assert.Equal(degrees, button.GameObject.Transform.LocalEulerAngles.Z, 2);
+    }
+
+    [Theory]
+    [InlineData(StageBranchDestination.Up, false, false, false, true, true)]
+    [InlineData(StageBranchDestination.Up, true, true, true, true, true)]
+    [InlineData(StageBranchDestination.Down, false, true, true, false, false)]
+    [InlineData(StageBranchDestination.Down, true, true, true, true, true)]
+    public void The_success_way_takes_taps_and_shows_its_arrow_only_when_the_party_may_take_it(StageBranchDestination success, bool branchable,
+        bool upTaps, bool upArrow, bool downTaps, bool downArrow)
+    {
+        var view = BranchButtons.Create(ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform);
+        // a locked way seen before must not stay locked in the next branch
+        view.SetButtonInteractable(success == StageBranchDestination.Up ? StageBranchDestination.Down : StageBranchDestination.Up, false);
+        view.SetButtonInteractable(success, branchable);
+
+        Assert.Equal((upTaps, upArrow, downTaps, downArrow),
+            (view.UpButton.Interactable, view.UpArrow.ActiveSelf, view.DownButton.Interactable, view.DownArrow.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_way_that_names_neither_button_changes_nothing()
+    {
+        var view = BranchButtons.Create(ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform);
+        view.SetButtonInteractable(StageBranchDestination.Down, false);
+        view.SetButtonInteractable((StageBranchDestination)0, true);
+
+        Assert.False(view.DownButton.Interactable);
+        Assert.False(view.DownArrow.ActiveSelf);
+        Assert.True(view.UpButton.Interactable);
     }
 }
