@@ -105,17 +105,19 @@ public sealed class UiSystem
                 try { ((Action)handler)(); } catch (Exception e) { _context.ReportException(e); }
             }
         }
-        Walk();
+        // The last walk (this frame's pointer's, or a frame's before) serves while nothing changed since it.
+        if (!WalkHolds()) Walk();
         BuildMeshes(_traversal);
         LastDrawnGraphics = DrawItems(_traversal, backend, Matrix4x4.Identity, onScreen: true);
     }
 
-    /// <summary>Full walks of the screen's UI trees so far: one a frame while nothing changes between frames.</summary>
+    /// <summary>Full walks of the screen's UI trees so far: none while they stand still, at most one a frame unless they change both between frames and in one.</summary>
     internal long Walks { get; private set; }
 
     /// <summary>
-    /// Walks the screen's trees. The next frame's pointer hits are looked for in this walk as long as nothing it
-    /// read changed since (the tree's version and the screen's size), so a steady frame walks the UI once.
+    /// Walks the screen's trees. The pointer's hits and the drawing use a walk for as long as nothing it read changed
+    /// since (the tree's version and the screen's size): a frame walks the UI at most once unless its trees change both
+    /// between the drawing and the next frame's pointer and between that pointer and the drawing.
     /// </summary>
     private void Walk()
     {

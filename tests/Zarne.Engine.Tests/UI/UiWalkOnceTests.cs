@@ -8,8 +8,8 @@ using Zarne.Engine.UI.Widgets;
 namespace Zarne.Engine.Tests.UI;
 
 /// <summary>
-/// The pointer's hits are looked for in the walk the last frame drew from, so a frame walks the UI once; anything
-/// the walk read that changed after it (between frames, or after the drawing) makes the pointer walk again.
+/// The pointer's hits and the drawing use the last walk of the UI while nothing it read has changed: a screen that
+/// stands still is not walked again, and a frame walks it once unless its trees change both between frames and within it.
 /// </summary>
 public sealed class UiWalkOnceTests : IDisposable
 {
@@ -35,23 +35,18 @@ public sealed class UiWalkOnceTests : IDisposable
         protected override void Update() => ((RectTransform)Transform).AnchoredPosition += new Vector2(0.01f, 0);
     }
 
-    public enum Motion { Nothing, MovedInUpdates, MovedAfterTheDrawing }
+    public enum Motion { Nothing, MovedInUpdates, MovedAfterTheDrawing, MovedInUpdatesAndAfterTheDrawing }
 
     [Theory]
-    [InlineData(Motion.Nothing, 1)]
+    [InlineData(Motion.Nothing, 0)]
     [InlineData(Motion.MovedInUpdates, 1)]
-    [InlineData(Motion.MovedAfterTheDrawing, 2)]
-    public void A_frame_with_the_pointer_on_a_button_walks_the_ui_once_unless_the_tree_changed_after_drawing(Motion motion, int walksPerFrame)
+    [InlineData(Motion.MovedAfterTheDrawing, 1)]
+    [InlineData(Motion.MovedInUpdatesAndAfterTheDrawing, 2)]
+    public void A_frame_with_the_pointer_on_a_button_walks_the_ui_only_after_a_change_and_once_unless_it_changes_between_frames_and_within_one(Motion motion, int walksPerFrame)
     {
-        switch (motion)
-        {
-            case Motion.MovedInUpdates:
-                _target.GameObject.AddComponent<Drifter>();
-                break;
-            case Motion.MovedAfterTheDrawing:
-                _host.Context.Loop.Register(FramePhase.EndOfFrame, () => _target.RectTransform.AnchoredPosition += new Vector2(0.01f, 0));
-                break;
-        }
+        if (motion is Motion.MovedInUpdates or Motion.MovedInUpdatesAndAfterTheDrawing) _target.GameObject.AddComponent<Drifter>();
+        if (motion is Motion.MovedAfterTheDrawing or Motion.MovedInUpdatesAndAfterTheDrawing)
+            _host.Context.Loop.Register(FramePhase.EndOfFrame, () => _target.RectTransform.AnchoredPosition += new Vector2(0.01f, 0));
         _host.MovePointer(_centre + new Vector2(200, 0));
         _host.RunFrames(5);
 
