@@ -53,6 +53,7 @@ public static class LongPlayScript
                 click "出撃準備へ" 5
                 click "出撃" 10
                 click "このまま出撃" 10
+                dismiss "このまま出撃" 3 # once, under a heavy load, the notice stood after its tap
                 wait Default/UIArea/QuestHud/Footer/UnitStatus0 120
                 dismiss "SKIP" 10
                 dismiss "はい" 3

@@ -20,14 +20,22 @@ public static class PlayProcess
         using var process = Process.Start(info)!;
         var readings = new List<MemoryReading>();
         var errors = new Queue<string>();
+        // The window client logs to the error stream, the headless play prints to the output: both are read,
+        // and each reading is shown as it comes, since a long play in the window takes a while.
+        void Read(string line)
+        {
+            if (MemoryReading.TryParse(line) is not { } reading) return;
+            Console.WriteLine($"  ({reading.Label}: working set {reading.WorkingSet / (1024 * 1024)} MiB)");
+            lock (readings) readings.Add(reading);
+        }
         process.OutputDataReceived += (_, e) =>
         {
-            if (e.Data is { } line && MemoryReading.TryParse(line) is { } reading)
-                lock (readings) readings.Add(reading);
+            if (e.Data is { } line) Read(line);
         };
         process.ErrorDataReceived += (_, e) =>
         {
             if (e.Data is null) return;
+            Read(e.Data);
             lock (errors)
             {
                 errors.Enqueue(e.Data);
