@@ -20,7 +20,7 @@ public sealed class HomeIndexTests
         var clock = new FixedClock(BeforeMidnight);
         await using var fx = await StandInFixture.StartAsync(o => o.Clock = clock);
         var (install, userId) = await fx.RegisterAsync();
-        var seeded = fx.Server.Players.Home.CountWaitingPresents(userId, clock.Now);
+        var seeded = fx.Server.Players.Presents.CountWaitingPresents(userId, clock.Now);
 
         var first = await Index(fx, install);
         Assert.Equal(0, Assert.Single(first.TUserLoginBonusList).Day);
@@ -52,7 +52,7 @@ public sealed class HomeIndexTests
         var userId = store.Accounts.Register("hash-of-a-test-install", 2, BeforeMidnight);
         var empty = Zarne.Master.MasterTables.CreateEmpty();
         Assert.Throws<GrantRefusedException>(() => store.LoginBonuses.CollectLoginBonusDay(userId, 1, 1, 7, BeforeMidnight, empty));
-        Assert.Equal(0, store.Home.CountWaitingPresents(userId, BeforeMidnight) - SeededPresents(store, userId));
+        Assert.Equal(0, store.Presents.CountWaitingPresents(userId, BeforeMidnight) - SeededPresents(store, userId));
         Assert.Equal(0, store.LoginBonuses.CollectLoginBonusDay(userId, 1, 1, 7, BeforeMidnight));
     }
 

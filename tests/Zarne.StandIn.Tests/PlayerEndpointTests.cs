@@ -43,7 +43,9 @@ public sealed class PlayerEndpointTests
         Assert.Null(fx.Server.Players.Accounts.FindUserId(install.Hash));
     }
 
-    // Spends crystals, then answers with the status it is given.
+    public const string NewName = "別名";
+
+    // Spends crystals and renames the player, two features' stores, then answers with the status it is given.
     private sealed class SpendThenAnswer(ResStatusCode answer) : PlayerEndpoint<RequestCheck>
     {
         public override string Path => "test/spend";
@@ -51,6 +53,7 @@ public sealed class PlayerEndpointTests
         protected override EndpointResult Handle(RequestCheck request, RequestContext context, int userId)
         {
             Assert.True(context.Players.Quests.SpendCrystals(userId, 100));
+            context.Players.Profiles.ChangeName(userId, NewName);
             return answer == ResStatusCode.Success ? EndpointResult.Ok(new ResponseCheck()) : EndpointResult.Fail(answer, "refused after a write");
         }
     }
@@ -73,6 +76,7 @@ public sealed class PlayerEndpointTests
             var result = endpoint.Handle(new RequestCheck(), new RequestContext(install.Hash, 2, now, store, new StandInOptions(), null!));
             Assert.Equal(answer, result.Status);
             Assert.Equal(crystalsAfter, store.Load(userId)!.Crystal.Amount);
+            Assert.Equal(answer == ResStatusCode.Success, store.Load(userId)!.User.Name == NewName);
         }
         finally
         {

@@ -1,3 +1,4 @@
+using Zarne.Player.Models;
 using Zarne.Master;
 
 namespace Zarne.StandIn.Rules;
@@ -9,7 +10,7 @@ namespace Zarne.StandIn.Rules;
 /// </summary>
 public sealed class BoardRules(MasterTables master)
 {
-    public const int ResourceItem = 1, ResourceGold = 4;
+    public const int ResourceItem = (int)ResourceType.Item, ResourceGold = (int)ResourceType.Gold;
 
     /// <summary>A unit as the conditions read it.</summary>
     public readonly record struct UnitState(int Level, int Rarity);

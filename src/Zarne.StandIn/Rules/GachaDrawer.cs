@@ -1,3 +1,4 @@
+using Zarne.Player.Models;
 using System.Globalization;
 using Zarne.SampleGame.Builder.Sources.Server;
 using Zoq.Common;
@@ -12,7 +13,7 @@ namespace Zarne.StandIn.Rules;
 /// </summary>
 public sealed class GachaDrawer(GachaCatalog catalog, Random random)
 {
-    private const int Crystal = 6, Gold = 4, Item = 1, Unit = 3;
+    private const int Crystal = (int)ResourceType.Crystal, Gold = (int)ResourceType.Gold, Item = (int)ResourceType.Item, Unit = (int)ResourceType.Unit;
 
     public GachaDraw Draw(IGachaLedger ledger, RequestDraw request, DateTimeOffset now)
     {
@@ -92,34 +93,30 @@ public sealed class GachaDrawer(GachaCatalog catalog, Random random)
                 return string.Empty;
             case Gold when coverWithCrystals:
                 var crystals = (cost.Amount - ledger.Gold + 99) / 100;
-                if (ledger.CrystalFree + ledger.CrystalPaid < crystals) return "Crystals are short of covering the gold";
-                SpendTotal(ledger, crystals);
+                if (!Spend(ledger, (int)CrystalKind.Either, crystals)) return "Crystals are short of covering the gold";
                 ledger.Gold = 0;
                 return string.Empty;
             case Gold:
                 return "Gold is short";
-            case Crystal when cost.ResourceId == 1:
-                if (ledger.CrystalPaid < cost.Amount) return "Paid crystals are short";
-                ledger.CrystalPaid -= cost.Amount;
-                return string.Empty;
-            case Crystal when cost.ResourceId == 2:
-                if (ledger.CrystalFree < cost.Amount) return "Free crystals are short";
-                ledger.CrystalFree -= cost.Amount;
-                return string.Empty;
-            case Crystal when cost.ResourceId == 3:
-                if (ledger.CrystalFree + ledger.CrystalPaid < cost.Amount) return "Crystals are short";
-                SpendTotal(ledger, cost.Amount);
-                return string.Empty;
+            case Crystal when CrystalPurse.IsKind(cost.ResourceId):
+                if (Spend(ledger, cost.ResourceId, cost.Amount)) return string.Empty;
+                return (CrystalKind)cost.ResourceId switch
+                {
+                    CrystalKind.Paid => "Paid crystals are short",
+                    CrystalKind.Free => "Free crystals are short",
+                    _ => "Crystals are short",
+                };
             default:
                 return $"A lottery cannot cost resource {cost.ResourceType}/{cost.ResourceId}";
         }
     }
 
-    private static void SpendTotal(IGachaLedger ledger, int amount)
+    private static bool Spend(IGachaLedger ledger, int crystalKind, int amount)
     {
-        var free = Math.Min(ledger.CrystalFree, amount);
-        ledger.CrystalFree -= free;
-        ledger.CrystalPaid -= amount - free;
+        int free = ledger.CrystalFree, paid = ledger.CrystalPaid;
+        if (!CrystalPurse.TrySpend(crystalKind, amount, ref free, ref paid)) return false;
+        (ledger.CrystalFree, ledger.CrystalPaid) = (free, paid);
+        return true;
     }
 
     private void Give(IGachaLedger ledger, GachaLottery lottery, int count, IReadOnlyList<ResourceAmount> omakes, GachaDraw draw)

@@ -10,18 +10,12 @@ namespace Zarne.StandIn.Rules;
 public sealed class LevelupRules(MasterRows master)
 {
     public const int AllStyles = 99;
-    public const int LvupExpCampaignType = 5;
 
     /// <summary>The exp rate of the level-up campaign in force at <paramref name="japanNow"/> (150 gives 1.5), else 1.</summary>
     public float CampaignRate(DateTime japanNow)
     {
         var details = master.Rows(CampaignDetail.Table).ToDictionary(d => d.campaign_detail_id);
-        var detail = master.Rows(Campaign.Table)
-            // The first running one in master order wins, as the client's campaign manager takes it.
-            .Where(c => (c.start_at is null || c.start_at <= japanNow) && (c.end_at is null || japanNow < c.end_at))
-            .Select(c => details.GetValueOrDefault(c.campaign_detail_id))
-            .FirstOrDefault(d => d?.campaign_type == LvupExpCampaignType);
-        return detail is null ? 1f : detail.effect_value / 100f;
+        return RunningCampaign.Rate(RunningCampaign.Find(master.Rows(Campaign.Table), details.GetValueOrDefault, RunningCampaign.LevelupExp, japanNow));
     }
 
     public sealed record Outcome(int Lv, int Exp, int Gold);

@@ -1,3 +1,4 @@
+using Zarne.Player.Models;
 using Zarne.Master;
 
 namespace Zarne.StandIn.Rules;
@@ -9,7 +10,7 @@ namespace Zarne.StandIn.Rules;
 /// </summary>
 public static class MissionCampaignRules
 {
-    private const int ItemResource = 1, GoldResource = 4, UserExpResource = 8;
+    private const int ItemResource = (int)ResourceType.Item, GoldResource = (int)ResourceType.Gold, UserExpResource = (int)ResourceType.UserExp;
     private const int MissionItem = 1, MissionExp = 2, MissionGold = 4;
 
     public static int Amount(MasterTables master, DateTime japanNow, int missionCategory, int resourceType, int amount)

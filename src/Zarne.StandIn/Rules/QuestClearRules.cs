@@ -9,7 +9,7 @@ namespace Zarne.StandIn.Rules;
 /// </summary>
 public sealed class QuestClearRules(MasterRows master)
 {
-    public const int GoldType = 4, UserExpType = 8, FriendPointType = 9, EventPointType = 10;
+    public const int GoldType = (int)ResourceType.Gold, UserExpType = (int)ResourceType.UserExp, FriendPointType = (int)ResourceType.FriendPoint, EventPointType = (int)ResourceType.EventPoint;
 
     public sealed record Reward(int ResourceType, int ResourceId, int ResourceValueId, int Amount);
 

@@ -1,3 +1,4 @@
+using Zarne.Player.Models;
 using Zarne.SampleGame.Builder.Sources;
 using Zarne.SampleGame.Builder.Sources.Server;
 
@@ -10,7 +11,7 @@ namespace Zarne.StandIn.Rules;
 /// </summary>
 public sealed class ShopCatalog
 {
-    public const int Item = 1, Gold = 4, Crystal = 6, EventPoint = 10;
+    public const int Item = (int)ResourceType.Item, Gold = (int)ResourceType.Gold, Crystal = (int)ResourceType.Crystal, EventPoint = (int)ResourceType.EventPoint;
 
     private readonly Dictionary<int, ShopDefinition> _shops;
 

@@ -1,3 +1,4 @@
+using Zarne.Player.Models;
 using Zarne.SampleGame.Builder.Sources.Server;
 
 namespace Zarne.StandIn.Rules;
@@ -8,16 +9,14 @@ namespace Zarne.StandIn.Rules;
 /// </summary>
 public sealed class ShopSeller(ShopCatalog catalog)
 {
-    private const int Item = 1, Gold = 4, Crystal = 6, EventPoint = 10;
+    private const int Item = ShopCatalog.Item, Gold = ShopCatalog.Gold, Crystal = ShopCatalog.Crystal, EventPoint = ShopCatalog.EventPoint;
     public const int MaxCount = 999;
 
     /// <summary>The player's balance of a shop's point.</summary>
     public static int Balance(IShopLedger ledger, ResourceAmount point) => point switch
     {
         { ResourceType: Gold } => ledger.Gold,
-        { ResourceType: Crystal, ResourceId: 1 } => ledger.CrystalPaid,
-        { ResourceType: Crystal, ResourceId: 2 } => ledger.CrystalFree,
-        { ResourceType: Crystal } => ledger.CrystalFree + ledger.CrystalPaid,
+        { ResourceType: Crystal } => CrystalPurse.Held(KindOf(point), ledger.CrystalFree, ledger.CrystalPaid)!.Value,
         { ResourceType: Item } => ledger.ItemAmount(point.ResourceId),
         { ResourceType: EventPoint } => ledger.EventPoint(point.ResourceId),
         _ => 0,
@@ -75,18 +74,14 @@ public sealed class ShopSeller(ShopCatalog catalog)
             case { ResourceType: EventPoint }:
                 ledger.SetEventPoint(point.ResourceId, ledger.EventPoint(point.ResourceId) - cost);
                 break;
-            case { ResourceType: Crystal, ResourceId: 1 }:
-                ledger.CrystalPaid -= cost;
-                break;
-            case { ResourceType: Crystal, ResourceId: 2 }:
-                ledger.CrystalFree -= cost;
-                break;
             default:
-                // Free crystals are spent first.
-                var free = Math.Min(ledger.CrystalFree, cost);
-                ledger.CrystalFree -= free;
-                ledger.CrystalPaid -= cost - free;
+                int free = ledger.CrystalFree, paid = ledger.CrystalPaid;
+                CrystalPurse.TrySpend(KindOf(point), cost, ref free, ref paid);
+                (ledger.CrystalFree, ledger.CrystalPaid) = (free, paid);
                 break;
         }
     }
+
+    // A shop's crystal price of no known kind is paid from either kind, free ones first.
+    private static int KindOf(ResourceAmount point) => CrystalPurse.IsKind(point.ResourceId) ? point.ResourceId : (int)CrystalKind.Either;
 }

@@ -26,20 +26,11 @@ public static class ZoqRules
         return time;
     }
 
-    public const int ItemCampaignType = 9;
-
-    /// <summary>
-    /// The item rate of the dispatch drop campaign running at <paramref name="japanNow"/> (200 gives 2), else 1;
-    /// the first running one in master order wins, as the client's campaign manager takes it.
-    /// </summary>
+    /// <summary>The item rate of the dispatch drop campaign running at <paramref name="japanNow"/> (200 gives 2), else 1.</summary>
     public static float ItemCampaignRate(MasterTables master, DateTime japanNow)
     {
         var details = master.Of(CampaignDetail.Table);
-        var detail = master.Of(Campaign.Table).AllRows().Cast<Campaign>()
-            .Where(c => (c.start_at is null || c.start_at <= japanNow) && (c.end_at is null || japanNow < c.end_at))
-            .Select(c => details.Get(c.campaign_detail_id))
-            .FirstOrDefault(d => d?.campaign_type == ItemCampaignType);
-        return detail is null ? 1f : detail.effect_value / 100f;
+        return RunningCampaign.Rate(RunningCampaign.Find(master.Of(Campaign.Table).AllRows().Cast<Campaign>(), id => details.Get(id), RunningCampaign.DispatchItem, japanNow));
     }
 
     /// <summary>30 crystals for every started half hour still to run.</summary>

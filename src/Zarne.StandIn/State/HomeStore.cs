@@ -6,26 +6,6 @@ namespace Zarne.StandIn.State;
 /// <summary>What the home page shows beside the player: the account warning, game-service achievements, notices read.</summary>
 public sealed partial class HomeStore(PlayerDatabase database) : FeatureStore(database)
 {
-    /// <summary>The presents waiting and not past their deadline; a new player's box is filled first.</summary>
-    public int CountWaitingPresents(int userId, DateTimeOffset now) =>
-        InTransaction(transaction =>
-        {
-            PresentStore.SeedPresents(transaction, userId, now);
-            using var read = Command(transaction, """
-                SELECT COUNT(*) FROM player_presents
-                WHERE user_id = $u AND received_at IS NULL AND (limited_at IS NULL OR limited_at > $t)
-                """, ("$u", userId), ("$t", MissionRules.Text(GameTime(now))));
-            return Convert.ToInt32(read.ExecuteScalar(), CultureInfo.InvariantCulture);
-        });
-
-    /// <summary>Whether another player's invitation waits for this player's answer.</summary>
-    public bool HasFriendInvitation(int userId) =>
-        InTransaction(transaction =>
-        {
-            using var read = Command(transaction, "SELECT EXISTS (SELECT 1 FROM player_friend_invites WHERE to_user_id = $u)", ("$u", userId));
-            return Convert.ToInt32(read.ExecuteScalar(), CultureInfo.InvariantCulture) == 1;
-        });
-
     /// <summary>The account warning flag an operator sets on the player.</summary>
     public bool IsWarned(int userId) =>
         InTransaction(transaction =>

@@ -1,3 +1,4 @@
+using Zarne.Player.Models;
 using Microsoft.Data.Sqlite;
 using Zarne.Master;
 using Zoq.Common;
@@ -12,7 +13,9 @@ namespace Zarne.StandIn.State;
 /// </summary>
 internal sealed class ResourceGrant(SqliteTransaction transaction, int userId, MasterTables master, DateTimeOffset now)
 {
-    private const int Item = 1, WeaponType = 2, UnitType = 3, Gold = 4, RecipeType = 7, Crystal = 6, UserExp = 8, FriendPoint = 9, EventPoint = 10, HomeBackground = 11, Emblem = 12;
+    private const int Item = (int)ResourceType.Item, WeaponType = (int)ResourceType.Weapon, UnitType = (int)ResourceType.Unit, Gold = (int)ResourceType.Gold,
+        RecipeType = (int)ResourceType.Recipe, Crystal = (int)ResourceType.Crystal, UserExp = (int)ResourceType.UserExp, FriendPoint = (int)ResourceType.FriendPoint,
+        EventPoint = (int)ResourceType.EventPoint, HomeBackground = (int)ResourceType.HomeBackground, Emblem = (int)ResourceType.Emblem;
 
     private readonly SortedSet<int> _items = [];
     private readonly SortedSet<int> _events = [];
@@ -54,12 +57,10 @@ internal sealed class ResourceGrant(SqliteTransaction transaction, int userId, M
             case Gold:
                 Execute("UPDATE players SET gold = gold + $a WHERE user_id = $u", ("$a", amount));
                 break;
-            case Crystal when resourceId == 1:
-                Execute("UPDATE players SET crystal_payment = crystal_payment + $a WHERE user_id = $u", ("$a", amount));
-                _crystal = true;
-                break;
-            case Crystal when resourceId is 2 or 3:
-                Execute("UPDATE players SET crystal_free = crystal_free + $a WHERE user_id = $u", ("$a", amount));
+            case Crystal when CrystalPurse.IsKind(resourceId):
+                Execute(CrystalPurse.GivesPaid(resourceId)
+                    ? "UPDATE players SET crystal_payment = crystal_payment + $a WHERE user_id = $u"
+                    : "UPDATE players SET crystal_free = crystal_free + $a WHERE user_id = $u", ("$a", amount));
                 _crystal = true;
                 break;
             case UserExp:

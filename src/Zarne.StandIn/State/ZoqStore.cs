@@ -41,7 +41,7 @@ public sealed partial class ZoqStore(PlayerDatabase database) : FeatureStore(dat
         return ZoqState(t, userId, now, changed: [userZoqId]);
     });
 
-    private const int ItemResourceType = 1;
+    private const int ItemResourceType = (int)Zarne.Player.Models.ResourceType.Item;
 
     /// <summary>Collects an ended dispatch: its rewards (doubled on a great success, items by a running drop campaign), the units' experience, a free slot.</summary>
     public ZoqOutcome ClearZoq(int userId, MasterTables master, int userZoqId, Random random, DateTimeOffset now) => InTransaction(t =>

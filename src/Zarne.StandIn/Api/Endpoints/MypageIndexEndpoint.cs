@@ -58,7 +58,7 @@ public sealed class MypageIndexEndpoint : PlayerEndpoint<RequestIndex>
         var known = request.TipsIdList.Where(id => context.Master.Of(Zarne.Master.Tips.Table).Get(id) is not null);
         response.TUserTipsList.Add(context.Players.Tutorial.SaveTips(userId, context.Master, known) ?? []);
         // A new player's box is filled first, so the day's reward lies on top of it.
-        context.Players.Home.CountWaitingPresents(userId, context.Now);
+        context.Players.Presents.CountWaitingPresents(userId, context.Now);
         var previousVisit = context.Players.LoginBonuses.LastVisitDay(userId);
         var collected = context.Players.LoginBonuses.CollectLoginBonusDay(userId, NormalLoginBonusId, NormalLoginBonusSheetId,
             NormalLoginBonusMaxDay, context.Now, context.Master);
@@ -79,10 +79,10 @@ public sealed class MypageIndexEndpoint : PlayerEndpoint<RequestIndex>
                 response.TUserLoginBonusList.Add(new ResponseIndex.Types.TUserLoginBonus { LoginBonusId = id, SheetId = LoginBonusRules.FirstSheetId, Day = before });
         }
         if (context.Players.Load(userId) is { } player) response.TUser = player.User;
-        response.PresentCount = context.Players.Home.CountWaitingPresents(userId, context.Now);
+        response.PresentCount = context.Players.Presents.CountWaitingPresents(userId, context.Now);
         response.NoReadInformationCount = UnreadNotices(context, userId);
         response.ExistsNewClearAchievement = context.Players.Missions.Progress(userId, context.Master, context.Now).Records.Any(m => m.Clear && !m.Receive) ? 1 : 0;
-        response.ExistsFriendInvited = context.Players.Home.HasFriendInvitation(userId) ? 1 : 0;
+        response.ExistsFriendInvited = context.Players.Friends.HasFriendInvitation(userId) ? 1 : 0;
         if (context.Players.Home.IsWarned(userId)) response.TUserBan = new ResponseIndex.Types.TUserBan { Id = 1, NoticeMessage = WarningMessage };
         response.GamecenterIdList.Add(context.Players.Home.TakeNewGamecenterAchievements(userId));
         return EndpointResult.Ok(response);

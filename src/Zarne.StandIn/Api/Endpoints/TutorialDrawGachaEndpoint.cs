@@ -7,7 +7,7 @@ namespace Zarne.StandIn.Api.Endpoints;
 /// <summary>"tutorial/draw_gacha": the one free draw with its fixed prize; the player row comes back with the tutorial ended.</summary>
 public sealed class TutorialDrawGachaEndpoint(GachaCatalog catalog) : PlayerEndpoint<RequestDrawGacha>
 {
-    private const int UnitResource = 3;
+    private const int UnitResource = (int)Zarne.Player.Models.ResourceType.Unit;
 
     public override string Path => "tutorial/draw_gacha";
 

@@ -24,7 +24,7 @@ public sealed class CampaignModel
     public int Order => campaignMaster.order;
 
     /// <summary>start ≤ now &lt; end on the game clock, a missing date open.</summary>
-    public bool IsWithInPeriod => TimeEx.IsWithInPeriod(campaignMaster.start_at, campaignMaster.end_at);
+    public bool IsWithInPeriod => RunningCampaign.IsRunning(campaignMaster, TimeEx.NowDateTime);
 
     public string EffectValueString => (int)campaignType switch
     {

@@ -1,3 +1,5 @@
+using Zarne.Master;
+
 namespace Zarne.Home.Campaign;
 
 /// <summary>The kind of a campaign, from its detail row's campaign_type.</summary>
@@ -7,9 +9,9 @@ public enum CampaignType
     MissionExp = 2,
     MissionFriendly = 3,
     MissionGold = 4,
-    LvupExp = 5,
+    LvupExp = RunningCampaign.LevelupExp,
     CreateWeaponBoost = 6,
     CreateWeaponGoldOff = 7,
     CreateItemGoldOff = 8,
-    ExpeditionGetItem = 9,
+    ExpeditionGetItem = RunningCampaign.DispatchItem,
 }

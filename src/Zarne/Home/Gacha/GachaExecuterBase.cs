@@ -51,13 +51,8 @@ public abstract partial class GachaExecuterBase : IDisposable
         {
             ResourceType.Item => user.ItemCount(pair.resource_id),
             ResourceType.Gold => user.Gold.Value,
-            ResourceType.Crystal => pair.resource_id switch
-            {
-                1 => user.CrystalPay.Value,
-                2 => user.CrystalFree.Value,
-                3 => user.CrystalPay.Value + user.CrystalFree.Value,
-                _ => throw new NotImplementedException($"A crystal cost of id {pair.resource_id}"),
-            },
+            ResourceType.Crystal => CrystalPurse.Held(pair.resource_id, user.CrystalFree.Value, user.CrystalPay.Value)
+                ?? throw new NotImplementedException($"A crystal cost of id {pair.resource_id}"),
             _ => throw new NotImplementedException("指定されたリソースタイプを消費してガチャを引くことは想定されていません " + pair.resource_type),
         };
     }

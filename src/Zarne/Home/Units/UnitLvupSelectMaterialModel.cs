@@ -8,7 +8,6 @@ namespace Zarne.Home.Units;
 public sealed class UnitLvupSelectMaterialModel : UnitPageModelBase
 {
     public const int SELECT_MAX = 10;
-    public const int LvupExpCampaignType = 5;
 
     public UnitLvupSelectMaterialModel(int unitID) : base(unitID)
     {
@@ -30,9 +29,7 @@ public sealed class UnitLvupSelectMaterialModel : UnitPageModelBase
 
     /// <summary>The exp rate of the level-up campaign in force (150 gives 1.5), else 1.</summary>
     public static float GetRate() =>
-        Zarne.Home.Campaign.CampaignManager.Instance.FindCampaignByType(Zarne.Home.Campaign.CampaignType.LvupExp) is { } campaign
-            ? campaign.campaignDetailMaster.effect_value / 100f
-            : 1f;
+        RunningCampaign.Rate(Zarne.Home.Campaign.CampaignManager.Instance.FindCampaignByType(Zarne.Home.Campaign.CampaignType.LvupExp)?.campaignDetailMaster);
 
     public override void DisposeAll()
     {

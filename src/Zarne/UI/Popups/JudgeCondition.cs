@@ -50,13 +50,8 @@ public static class JudgeCondition
         {
             ResourceType.Gold => user.Gold.Value,
             ResourceType.Stamina => user.CurrentStamina.Value,
-            ResourceType.Crystal => cost.resource_id switch
-            {
-                1 => user.CrystalPay.Value,
-                2 => user.CrystalFree.Value,
-                3 => user.CrystalPay.Value + user.CrystalFree.Value,
-                _ => throw new NotSupportedException($"A crystal cost of id {cost.resource_id} cannot be judged"),
-            },
+            ResourceType.Crystal => CrystalPurse.Held(cost.resource_id, user.CrystalFree.Value, user.CrystalPay.Value)
+                ?? throw new NotSupportedException($"A crystal cost of id {cost.resource_id} cannot be judged"),
             _ => throw new NotSupportedException($"A cost of resource type {cost.resource_type} cannot be judged"),
         };
     }

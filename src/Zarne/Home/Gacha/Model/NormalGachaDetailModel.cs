@@ -59,7 +59,7 @@ public sealed class NormalGachaDetailModel : IGachaDetailModel, IDisposable
         GachaModel.UsableGachaTicketItemId is { } ticketId
         && DrawCount == 1
         && NeedResource.resource_type == ResourceType.Crystal
-        && NeedResource.resource_id == 3
+        && NeedResource.resource_id == (int)CrystalKind.Either
         && LocalUser.Instance.ItemGachaTicket.TryGetValue(ticketId, out var ticket)
         && ticket.amount > 0;
 

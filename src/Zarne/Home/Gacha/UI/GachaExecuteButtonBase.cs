@@ -42,7 +42,7 @@ public abstract class GachaExecuteButtonBase<T> : MonoBehaviour where T : class,
             imgIcon.Texture = UITextures.Of(data, Context);
             imgIcon.Color = PictureColors.Shown;
         });
-        var paid = pair.resource_type == ResourceType.Crystal && pair.resource_id == 1;
+        var paid = pair.resource_type == ResourceType.Crystal && pair.resource_id == (int)CrystalKind.Paid;
         txtNotes.GameObject.SetActive(paid);
         txtNotes.Value = paid ? WordManager.GetWord("gacha_is_payment") : string.Empty;
         txtAmount.Value = pair.amount.ToString(CultureInfo.InvariantCulture);
