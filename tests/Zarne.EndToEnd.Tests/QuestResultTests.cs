@@ -67,10 +67,10 @@ public sealed class QuestResultTests
 
         var switchScene = QuestManager.ChangeScene;
         Dictionary<string, object>? handed = null;
-        QuestManager.ChangeScene = (scene, done, data) =>
+        QuestManager.ChangeScene = (request, done) =>
         {
-            if (scene == LevelManager.SceneType.Home) handed = data;
-            return switchScene(scene, done, data);
+            if (request is Zarne.Home.HomeSceneRequest home) handed = home.ToSceneData();
+            return switchScene(request, done);
         };
         try
         {

@@ -30,10 +30,15 @@ public sealed class HomeManager : SceneManagerBase
         Context.Time.TimeScale = 1f;
     }
 
-    public override void OnDataLoaded(IReadOnlyDictionary<string, object> data)
+    public override void OnDataLoaded(IReadOnlyDictionary<string, object> data) => Open(HomeSceneRequest.From(data));
+
+    public override void OnRequestLoaded(SceneRequest? request, IReadOnlyDictionary<string, object> data) =>
+        Open(request as HomeSceneRequest ?? HomeSceneRequest.From(data));
+
+    public void Open(HomeSceneRequest request)
     {
         sceneInitialized?.Dispose();
-        sceneInitialized = presenter.OnSceneInitialized(data)
+        sceneInitialized = presenter.OnSceneInitialized(request)
             .Subscribe(_ => NotifyOnSceneInitialized(), error =>
             {
                 DebugLog.LogException(error);

@@ -11,13 +11,10 @@ namespace Zarne.Home;
 
 public sealed partial class HomePresenter
 {
-    /// <summary>
-    /// The first page of the scene: where a quest or the tutorial asked to come back to
-    /// ("back_to_home_model"), otherwise the top page.
-    /// </summary>
-    public static TransitionData GetInitialPage(IReadOnlyDictionary<string, object>? sceneData)
+    /// <summary>The first page of the scene: where a quest or the tutorial asked to come back to, otherwise the top page.</summary>
+    public static TransitionData GetInitialPage(HomeSceneRequest? request)
     {
-        if (sceneData is not null && sceneData.TryGetValue(TRANSITION_DATA_BACK_TO_PAGE, out var value) && value is BackToHomeModel model)
+        if (request?.BackTo is { } model)
         {
             switch (model.backToPage)
             {

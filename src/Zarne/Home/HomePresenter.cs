@@ -12,7 +12,6 @@ namespace Zarne.Home;
 /// </summary>
 public sealed partial class HomePresenter : IDisposable
 {
-    public const string TRANSITION_DATA_BACK_TO_PAGE = "back_to_home_model";
 
     private readonly Dictionary<PageType, PageBase> pages = new();
     private readonly Subject<PageType> onPagePrepareComplete = new();
@@ -66,9 +65,9 @@ public sealed partial class HomePresenter : IDisposable
     /// Opens the page the scene data asks for and gives the moment its preparation has finished, or
     /// the error of that first switch.
     /// </summary>
-    public IObservable<Unit> OnSceneInitialized(IReadOnlyDictionary<string, object>? sceneData)
+    public IObservable<Unit> OnSceneInitialized(HomeSceneRequest request)
     {
-        ChangePage(GetInitialPage(sceneData));
+        ChangePage(GetInitialPage(request));
         return onPagePrepareComplete.Take(1).Select(_ => Unit.Default)
             .Merge(onSwitchError.Take(1).SelectMany(Observable.Throw<Unit>))
             .Take(1);

@@ -1,8 +1,7 @@
 namespace Zarne.Quest;
 
 /// <summary>
-/// Where the home scene opens after a quest or a tutorial step; left in the scene data under
-/// "back_to_home_model".
+/// Where the home scene opens after a quest or a tutorial step; handed over in <see cref="Zarne.Home.HomeSceneRequest"/>.
 /// </summary>
 public sealed class BackToHomeModel(BackToPage backToPage, int value1)
 {

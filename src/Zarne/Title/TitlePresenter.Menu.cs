@@ -102,12 +102,7 @@ public sealed partial class TitlePresenter
         allDownloadDisposable.Add(allDownloadPopup.OnClickPositive.Subscribe(_ =>
         {
             PopupManager.CloseAll();
-            LevelManager.Instance.ChangeTo(LevelManager.SceneType.Download, new Dictionary<string, object>
-            {
-                [DownloadPresenter.DATA_KEY_ON_COMPLETE_SCENE_TYPE] = LevelManager.SceneType.Title,
-                [DownloadPresenter.DATA_KEY_DOWNLOAD_ASSET_BUNDLE_LIST] = bundles,
-                [DownloadPresenter.DATA_KEY_DOWNLOAD_SOUND_LIST] = sheets,
-            });
+            LevelManager.Instance.ChangeTo(new DownloadSceneRequest(new TitleSceneRequest(), bundles, sheets));
         }));
         allDownloadDisposable.Add(allDownloadPopup.OnClickCancel.Subscribe(_ => PopupManager.CloseLatest()));
         PopupManager.Open(allDownloadPopup);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Zarne.Home;
 using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.Title.Download;
@@ -54,7 +55,7 @@ public sealed partial class TitlePresenter
                 yield return null;
                 yield break;
             default:
-                LevelManager.Instance.ChangeTo(LevelManager.SceneType.Home);
+                LevelManager.Instance.ChangeTo(new HomeSceneRequest());
                 yield break;
         }
     }
@@ -71,12 +72,7 @@ public sealed partial class TitlePresenter
             () =>
             {
                 PopupManager.CloseAll();
-                LevelManager.Instance.ChangeTo(LevelManager.SceneType.Download, new Dictionary<string, object>
-                {
-                    [DownloadPresenter.DATA_KEY_ON_COMPLETE_SCENE_TYPE] = LevelManager.SceneType.Home,
-                    [DownloadPresenter.DATA_KEY_DOWNLOAD_ASSET_BUNDLE_LIST] = downloadAssetBundleNames,
-                    [DownloadPresenter.DATA_KEY_DOWNLOAD_SOUND_LIST] = downloadCueSheetNames,
-                });
+                LevelManager.Instance.ChangeTo(new DownloadSceneRequest(new HomeSceneRequest(), downloadAssetBundleNames, downloadCueSheetNames));
             },
             () => PopupManager.CloseLatest());
         PopupManager.Open(mustDownloadPopup);

@@ -262,7 +262,7 @@ public sealed class HomePresenterTests : IDisposable
     {
         var data = new Dictionary<string, object>
         {
-            [HomePresenter.TRANSITION_DATA_BACK_TO_PAGE] = new Zarne.Quest.BackToHomeModel(Zarne.Quest.BackToPage.QuestSelect, 424242),
+            [HomeSceneRequest.BackToHomeModelKey] = new Zarne.Quest.BackToHomeModel(Zarne.Quest.BackToPage.QuestSelect, 424242),
         };
         Assert.Throws<NotImplementedException>(() => _bed.Manager.OnDataLoaded(data));
         Assert.Empty(Calls);

@@ -45,8 +45,7 @@ public sealed class InitialPageTests : IDisposable
     private static MasterQuest Quest(int id, QuestCategory category, DateTime? end = null) =>
         new() { quest_id = id, quest_category = (int)category, quest_type = (int)QuestType.Battle, end_at = end };
 
-    private static Dictionary<string, object> From(BackToPage page, int value) =>
-        new() { [HomePresenter.TRANSITION_DATA_BACK_TO_PAGE] = new BackToHomeModel(page, value) };
+    private static HomeSceneRequest From(BackToPage page, int value) => new(new BackToHomeModel(page, value));
 
     public static TheoryData<int, PageType, PageRequest?> QuestLists => new()
     {
@@ -95,8 +94,8 @@ public sealed class InitialPageTests : IDisposable
     public void Without_a_model_the_top_page_opens()
     {
         Assert.Equal(PageType.Top, HomePresenter.GetInitialPage(null).pageType);
-        Assert.Equal(PageType.Top, HomePresenter.GetInitialPage(new Dictionary<string, object>()).pageType);
-        Assert.Equal(PageType.Top, HomePresenter.GetInitialPage(new Dictionary<string, object> { ["back_to_home_model"] = 5 }).pageType);
+        Assert.Equal(PageType.Top, HomePresenter.GetInitialPage(HomeSceneRequest.From(new Dictionary<string, object>())).pageType);
+        Assert.Equal(PageType.Top, HomePresenter.GetInitialPage(HomeSceneRequest.From(new Dictionary<string, object> { ["back_to_home_model"] = 5 })).pageType);
     }
 
     [Fact]

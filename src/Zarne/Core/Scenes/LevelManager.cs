@@ -34,6 +34,9 @@ public sealed partial class LevelManager : MonoBehaviour
 
     public IReadOnlyDictionary<string, object> SceneData => _sceneData;
 
+    /// <summary>The typed hand-over of the last switch; none when it carried keyed data.</summary>
+    public SceneRequest? Request { get; private set; }
+
     public SceneType CurrentScene { get; private set; }
 
     private static StartupServices Services => StartupServices.Current;
@@ -50,14 +53,28 @@ public sealed partial class LevelManager : MonoBehaviour
         if (instance == this) instance = null;
     }
 
+    /// <summary>Opens the scene <paramref name="request"/> names with it; false, with no effect, while another switch runs.</summary>
+    public bool ChangeTo(SceneRequest request) => ChangeTo(request, null, hideGuardUnderPopup: true);
+
+    /// <summary>As <see cref="ChangeTo(SceneRequest)"/>; <paramref name="onComplete"/> runs once the new scene is initialized, before the lock is released.</summary>
+    public bool ChangeTo(SceneRequest request, Action? onComplete) => ChangeTo(request, onComplete, hideGuardUnderPopup: false);
+
+    private bool ChangeTo(SceneRequest request, Action? onComplete, bool hideGuardUnderPopup)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        return request is KeyedSceneRequest keyed
+            ? ChangeTo(keyed.Type, onComplete, keyed.Data, hideGuardUnderPopup, null)
+            : ChangeTo(request.Scene, onComplete, null, hideGuardUnderPopup, request);
+    }
+
     /// <summary>False, with no effect, while another switch runs.</summary>
-    public bool ChangeTo(SceneType scene, Dictionary<string, object>? data = null) => ChangeTo(scene, null, data, hideGuardUnderPopup: true);
+    public bool ChangeTo(SceneType scene, Dictionary<string, object>? data = null) => ChangeTo(scene, null, data, hideGuardUnderPopup: true, null);
 
     /// <summary>As <see cref="ChangeTo(SceneType, Dictionary{string, object}?)"/>; <paramref name="onComplete"/> runs once the new scene is initialized, before the lock is released.</summary>
     public bool ChangeTo(SceneType scene, Action? onComplete, Dictionary<string, object>? data) =>
-        ChangeTo(scene, onComplete, data, hideGuardUnderPopup: false);
+        ChangeTo(scene, onComplete, data, hideGuardUnderPopup: false, null);
 
-    private bool ChangeTo(SceneType scene, Action? onComplete, Dictionary<string, object>? data, bool hideGuardUnderPopup)
+    private bool ChangeTo(SceneType scene, Action? onComplete, Dictionary<string, object>? data, bool hideGuardUnderPopup, SceneRequest? request)
     {
         var semaphore = Semaphore.Get();
         if (semaphore is null) return false;
@@ -66,6 +83,7 @@ public sealed partial class LevelManager : MonoBehaviour
         UnregisterSceneCueSheets();
         loadLevelDisposable?.Dispose();
         _sceneData = data ?? new Dictionary<string, object>();
+        Request = request;
         var before = new HashSet<PopupBase>(PopupManager.PopupStack);
         loadLevelDisposable = LoadLevelAsync(scene)
             .SelectMany(_ =>

@@ -20,6 +20,9 @@ public abstract class SceneManagerBase : MonoBehaviour
     /// <summary>Reads this scene's keys from <paramref name="data"/> and starts building the scene.</summary>
     public abstract void OnDataLoaded(IReadOnlyDictionary<string, object> data);
 
+    /// <summary>The scene's hand-over: its typed request when the switch carried one, else the keyed data.</summary>
+    public virtual void OnRequestLoaded(SceneRequest? request, IReadOnlyDictionary<string, object> data) => OnDataLoaded(data);
+
     public void NotifyOnSceneInitialized()
     {
         if (notificationReceived) return;

@@ -100,7 +100,7 @@ public sealed partial class SceneInitializer
 
     private IObservable<Unit> WaitSceneManager(SceneManagerBase manager) => Begin(StepType.WaitSceneManager, () =>
     {
-        manager.OnDataLoaded(LevelManager.Instance.SceneData);
+        manager.OnRequestLoaded(LevelManager.Instance.Request, LevelManager.Instance.SceneData);
         return manager.OnSceneInitialized.Take(1);
     });
 

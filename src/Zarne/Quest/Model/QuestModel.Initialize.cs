@@ -1,7 +1,6 @@
 using Zarne.Master;
 using Zarne.Player;
 using Zarne.Player.Models;
-using Zarne.Title.Tutorial;
 using Zarne.UI;
 
 namespace Zarne.Quest.Model;
@@ -10,10 +9,14 @@ using Quest = Zarne.Master.Quest;
 
 public sealed partial class QuestModel
 {
-    /// <summary>Fills the run from the scene data: the tutorial's data alone, or the keys of a normal run.</summary>
-    public void Initialize(IReadOnlyDictionary<string, object> data)
+    /// <summary>Fills the run from keyed scene data; see <see cref="QuestSceneRequest.From"/>.</summary>
+    public void Initialize(IReadOnlyDictionary<string, object> data) => Initialize(QuestSceneRequest.From(data));
+
+    /// <summary>Fills the run from its request: the tutorial's members, or the player's deck of a normal run.</summary>
+    public void Initialize(QuestSceneRequest request)
     {
-        if (data.TryGetValue(Constants.DATA_KEY_TUTORIAL_DATA, out var tutorial) && tutorial is TutorialQuestData tutorialData)
+        ArgumentNullException.ThrowIfNull(request);
+        if (request.Tutorial is { } tutorialData)
         {
             TutorialData = tutorialData;
             Quest = RequireQuest(tutorialData.QuestId);
@@ -21,42 +24,25 @@ public sealed partial class QuestModel
         }
         else
         {
-            Quest = RequireQuest(Required<int>(data, Constants.DATA_KEY_QUEST_ID));
-            int deckNo = Required<int>(data, Constants.DATA_KEY_DECK_NO);
-            Deck = LocalUser.Instance.UserDeckList.TryGetValue(deckNo, out var deck)
+            Quest = RequireQuest(request.QuestId);
+            Deck = LocalUser.Instance.UserDeckList.TryGetValue(request.DeckNo, out var deck)
                 ? deck
-                : throw new InvalidOperationException($"The player has no deck {deckNo}");
+                : throw new InvalidOperationException($"The player has no deck {request.DeckNo}");
         }
 
-        Token = data.TryGetValue(Constants.DATA_KEY_TOKEN, out var token) ? token as string : null;
-
-        var enemyDrops = data.TryGetValue(Constants.DATA_KEY_ENEMY_DROP, out var e) && e is IReadOnlyDictionary<int, List<QuestEnemyItemDropModel>> enemy
-            ? enemy
-            : new Dictionary<int, List<QuestEnemyItemDropModel>>();
-        var gimmickDrops = data.TryGetValue(Constants.DATA_KEY_GIMMICK_DROP, out var g) && g is IReadOnlyDictionary<int, QuestGimmickItemDropModel> gimmick
-            ? gimmick
-            : new Dictionary<int, QuestGimmickItemDropModel>();
-        ItemDropModel.Set(enemyDrops, gimmickDrops);
-
-        FriendModel = data.TryGetValue(Constants.DATA_KEY_FRIEND, out var friend) && friend is FriendUserUIModel friendModel
-            ? new QuestFriendModel(friendModel)
-            : null;
-        // A key present with no value (a resumed run) means no way back to a page, not the default.
-        BackToHome = data.TryGetValue(Constants.DATA_KEY_BACK_TO_HOME, out var back)
-            ? back as BackToHomeModel
-            : new BackToHomeModel(BackToPage.QuestSelect, QuestId);
+        Token = request.Token;
+        ItemDropModel.Set(request.EnemyDrops, request.GimmickDrops);
+        FriendModel = request.Friend is { } friend ? new QuestFriendModel(friend) : null;
+        BackToHome = request.BackToHome;
 
         ItemModelList.Clear();
         BoostItem = null;
-        if (data.TryGetValue(Constants.DATA_KEY_QUEST_ITEM, out var items) && items is IEnumerable<int> itemIds)
+        foreach (var id in request.ItemIds)
         {
-            foreach (var id in itemIds)
-            {
-                int amount = LocalUser.Instance.FindItem(id) is { amount: > 0 } ? 1 : 0;
-                var item = new QuestItemModel().Update(id, amount);
-                if (item.ItemType == QuestItemModel.BoostType) BoostItem = item;
-                else ItemModelList.Add(item);
-            }
+            int amount = LocalUser.Instance.FindItem(id) is { amount: > 0 } ? 1 : 0;
+            var item = new QuestItemModel().Update(id, amount);
+            if (item.ItemType == QuestItemModel.BoostType) BoostItem = item;
+            else ItemModelList.Add(item);
         }
 
         ElapsedTime.Value = 0f;
@@ -68,9 +54,4 @@ public sealed partial class QuestModel
 
     private static Quest RequireQuest(int questId) =>
         Quest.Get(questId) ?? throw new InvalidOperationException($"Quest {questId} is not in the master data");
-
-    private static T Required<T>(IReadOnlyDictionary<string, object> data, string key) =>
-        data.TryGetValue(key, out var value) && value is T typed
-            ? typed
-            : throw new InvalidOperationException($"The quest scene data lacks \"{key}\"");
 }

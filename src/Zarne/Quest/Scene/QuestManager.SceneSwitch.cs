@@ -2,35 +2,24 @@ namespace Zarne.Quest;
 
 public sealed partial class QuestManager
 {
-    /// <summary>Switches scenes (the level manager in the game): scene, on complete, data.</summary>
-    private static readonly Zarne.Engine.Core.Ambient<Func<LevelManager.SceneType, Action?, Dictionary<string, object>, bool>> ChangeSceneSlot = new(() => (scene, onComplete, data) => LevelManager.Instance.ChangeTo(scene, onComplete, data));
-    public static Func<LevelManager.SceneType, Action?, Dictionary<string, object>, bool> ChangeScene { get => ChangeSceneSlot.Value; set => ChangeSceneSlot.Value = value; }
+    /// <summary>Switches scenes (the level manager in the game): the next scene's request, on complete.</summary>
+    private static readonly Zarne.Engine.Core.Ambient<Func<SceneRequest, Action?, bool>> ChangeSceneSlot = new(() => (request, onComplete) => LevelManager.Instance.ChangeTo(request, onComplete));
+    public static Func<SceneRequest, Action?, bool> ChangeScene { get => ChangeSceneSlot.Value; set => ChangeSceneSlot.Value = value; }
 
     /// <summary>Enters the quest scene with a started or resumed run.</summary>
     public static void QuestStart(QuestStartDTO dto)
     {
         Overlay.ShowLoading(LoadingType.Tips);
         Overlay.SetActiveDownloadProgress(true);
-        var data = new Dictionary<string, object>
-        {
-            [Constants.DATA_KEY_QUEST_ID] = dto.QuestId,
-            [Constants.DATA_KEY_TOKEN] = dto.Token,
-            [Constants.DATA_KEY_DECK_NO] = dto.DeckNo,
-            [Constants.DATA_KEY_FRIEND] = dto.Friend!,
-            [Constants.DATA_KEY_ENEMY_DROP] = dto.EnemyItemDropList,
-            [Constants.DATA_KEY_GIMMICK_DROP] = dto.GimmickItemDropList,
-            [Constants.DATA_KEY_QUEST_ITEM] = dto.ItemIdList,
-            [Constants.DATA_KEY_BACK_TO_HOME] = dto.BackToHome!,
-        };
-        ChangeScene(LevelManager.SceneType.Quest, null, data);
+        ChangeScene(QuestSceneRequest.Of(dto), null);
     }
 
     /// <summary>Back to the home scene at the page the run was started from.</summary>
     public void ChangeToHome()
     {
-        var data = new Dictionary<string, object> { ["back_to_home_model"] = scene?.Model.BackToHome! };
+        var request = new Zarne.Home.HomeSceneRequest(scene?.Model.BackToHome);
         Overlay.ShowLoading(LoadingType.Tips);
-        ChangeScene(LevelManager.SceneType.Home, () => scene?.Battle.TimeManager.Reset(), data);
+        ChangeScene(request, () => scene?.Battle.TimeManager.Reset());
     }
 
     /// <summary>The pause menu's give-up: "quest/retire" with the run's used items, then home.</summary>

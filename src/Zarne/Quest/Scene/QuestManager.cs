@@ -51,10 +51,18 @@ public sealed partial class QuestManager : SceneManagerBase
 
     public override void OnDataLoaded(IReadOnlyDictionary<string, object> data) => Initialize(data);
 
-    public void Initialize(IReadOnlyDictionary<string, object> data)
+    public override void OnRequestLoaded(SceneRequest? request, IReadOnlyDictionary<string, object> data)
+    {
+        if (request is QuestSceneRequest run) Initialize(run);
+        else Initialize(data);
+    }
+
+    public void Initialize(IReadOnlyDictionary<string, object> data) => Initialize(QuestSceneRequest.From(data));
+
+    public void Initialize(QuestSceneRequest request)
     {
         var run = scene ?? throw new InvalidOperationException("The quest scene was not constructed");
-        run.Model.Initialize(data);
+        run.Model.Initialize(request);
         SetTransition();
         Overlay.SetActiveDownloadProgress(!run.Model.IsTutorial);
         lifetime.Add(GetDownloadAssets().Subscribe(Overlay.SetDownloadProgress, NotifyOnError, () =>

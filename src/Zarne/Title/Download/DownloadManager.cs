@@ -5,9 +5,14 @@ public sealed class DownloadManager : SceneManagerBase
 {
     public DownloadPresenter Presenter { get; internal set; } = null!;
 
-    public override void OnDataLoaded(IReadOnlyDictionary<string, object> data)
+    public override void OnDataLoaded(IReadOnlyDictionary<string, object> data) => Open(DownloadSceneRequest.From(data));
+
+    public override void OnRequestLoaded(SceneRequest? request, IReadOnlyDictionary<string, object> data) =>
+        Open(request as DownloadSceneRequest ?? DownloadSceneRequest.From(data));
+
+    private void Open(DownloadSceneRequest request)
     {
-        Presenter.OnSceneInitialized(data);
+        Presenter.OnSceneInitialized(request);
         NotifyOnSceneInitialized();
     }
 

@@ -28,11 +28,13 @@ public sealed class DownloadPresenter : IDisposable
 
     public bool Completed { get; private set; }
 
-    public void OnSceneInitialized(IReadOnlyDictionary<string, object>? data)
+    public void OnSceneInitialized(IReadOnlyDictionary<string, object>? data) => OnSceneInitialized(DownloadSceneRequest.From(data));
+
+    public void OnSceneInitialized(DownloadSceneRequest read)
     {
+        ArgumentNullException.ThrowIfNull(read);
         disposables.Dispose();
         disposables = new CompositeDisposable();
-        var read = DownloadSceneData.Read(data);
         downloadAssetBundleList = read.AssetBundleNames;
         downloadSoundList = read.CueSheetNames;
         view.Init(RunUnits);
@@ -42,17 +44,17 @@ public sealed class DownloadPresenter : IDisposable
             () =>
             {
                 Completed = true;
-                if (read.OnCompleteSceneType is { } next) disposables.Add(SwitchWhenFree(next, read.OnCompleteSceneData));
+                if (read.Next is { } next) disposables.Add(SwitchWhenFree(next));
             }));
     }
 
     // Nothing to fetch ends the sequence inside the switch that brought this scene: that switch must
     // finish first, or the next one is refused and the player stays on the finished display.
-    private IDisposable SwitchWhenFree(LevelManager.SceneType next, Dictionary<string, object>? data)
+    private IDisposable SwitchWhenFree(SceneRequest next)
     {
         if (!LevelManager.Semaphore.IsHeld)
         {
-            LevelManager.Instance.ChangeTo(next, data);
+            LevelManager.Instance.ChangeTo(next);
             return Disposable.Empty;
         }
         var waiting = new SerialDisposable();
@@ -60,7 +62,7 @@ public sealed class DownloadPresenter : IDisposable
         {
             if (LevelManager.Semaphore.IsHeld) return;
             waiting.Dispose();
-            LevelManager.Instance.ChangeTo(next, data);
+            LevelManager.Instance.ChangeTo(next);
         });
         return waiting;
     }

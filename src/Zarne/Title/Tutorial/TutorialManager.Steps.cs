@@ -39,10 +39,7 @@ public sealed partial class TutorialManager
         advPresenter?.Dispose();
         advPresenter = null;
         Loading.Instance.Show(LoadingType.Tips);
-        LevelManager.Instance.ChangeTo(LevelManager.SceneType.Home, new Dictionary<string, object>
-        {
-            [HomePresenter.TRANSITION_DATA_BACK_TO_PAGE] = new BackToHomeModel(BackToPage.TutorialGacha, 0),
-        });
+        LevelManager.Instance.ChangeTo(new HomeSceneRequest(new BackToHomeModel(BackToPage.TutorialGacha, 0)));
     }
 
     private IEnumerator UserEntryRoutine()
@@ -122,10 +119,7 @@ public sealed partial class TutorialManager
         Loading.Instance.Show(LoadingType.Tips);
         TouchGuard.Instance.Show();
         var data = TutorialQuestDataFile.Load();
-        LevelManager.Instance.ChangeTo(LevelManager.SceneType.Quest, SetSkipButton, new Dictionary<string, object>
-        {
-            [Zarne.Quest.Constants.DATA_KEY_TUTORIAL_DATA] = data,
-        });
+        LevelManager.Instance.ChangeTo(Zarne.Quest.QuestSceneRequest.ForTutorial(data), SetSkipButton);
         yield return null;
     }
 }

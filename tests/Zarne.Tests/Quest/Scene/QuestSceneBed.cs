@@ -57,9 +57,9 @@ internal sealed class QuestSceneBed : IDisposable
         Host = new HeadlessHost();
         Manager = new GameObject("QuestManager", Host.Context).AddComponent<QuestManager>();
         Provider.Construct(Manager);
-        QuestManager.ChangeScene = (scene, onComplete, data) =>
+        QuestManager.ChangeScene = (request, onComplete) =>
         {
-            Switches.Add((scene, data));
+            Switches.Add((request.Scene, SceneDataOf(request)));
             return true;
         };
     }
@@ -97,6 +97,14 @@ internal sealed class QuestSceneBed : IDisposable
     public PlayerFixture Player { get; }
     public NetFixture Net { get; } = new();
     public List<(LevelManager.SceneType Scene, Dictionary<string, object> Data)> Switches { get; } = new();
+
+    /// <summary>A hand-over in its keyed form, so the switches read as the scene data they stand for.</summary>
+    public static Dictionary<string, object> SceneDataOf(SceneRequest request) => request switch
+    {
+        QuestSceneRequest quest => quest.ToSceneData(),
+        Zarne.Home.HomeSceneRequest home => home.ToSceneData(),
+        _ => new Dictionary<string, object>(),
+    };
     public FakeQuestView View { get; } = new();
     public FakeSceneSeams Seams { get; } = new();
     public RecordingOverlay Overlay { get; } = new();
@@ -134,7 +142,7 @@ internal sealed class QuestSceneBed : IDisposable
         Host.Dispose();
         Provider.Dispose();
         QuestManager.Overlay = _previousOverlay;
-        QuestManager.ChangeScene = (scene, onComplete, data) => LevelManager.Instance.ChangeTo(scene, onComplete, data);
+        QuestManager.ChangeScene = (request, onComplete) => LevelManager.Instance.ChangeTo(request, onComplete);
         QuestUseItemManager.Instance = null!;
         API.ClearRequestQueue();
         Net.Dispose();

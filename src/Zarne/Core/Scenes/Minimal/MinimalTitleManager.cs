@@ -37,7 +37,7 @@ public sealed class MinimalTitleManager : SceneManagerBase
     }
 
     protected override void Awake() =>
-        sceneDisposable.Add(tapTarget.OnClickAsObservable().Subscribe(_ => LevelManager.Instance.ChangeTo(LevelManager.SceneType.Home)));
+        sceneDisposable.Add(tapTarget.OnClickAsObservable().Subscribe(_ => LevelManager.Instance.ChangeTo(new Zarne.Home.HomeSceneRequest())));
 
     public override void OnDataLoaded(IReadOnlyDictionary<string, object> data) => NotifyOnSceneInitialized();
 
