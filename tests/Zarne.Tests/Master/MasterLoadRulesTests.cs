@@ -46,7 +46,10 @@ public class MasterLoadRulesTests
         // Runs of one first key broken and taken up again, with a replaced row in a later run.
         (int Quest, int Wave, string Cue)[] waves = [(1, 1, "a"), (2, 1, "b"), (1, 2, "c"), (1, 3, "d"), (3, 1, "e"), (2, 2, "f"), (1, 1, "g")];
         (int Id, int Amount)[] rewards = [(7, 1), (7, 2), (8, 3), (7, 4), (9, 5), (8, 6), (8, 7)];
+        (int Unit, int Sheet, int Type, int Value)[] conditions =
+            [(1, 1, 1, 10), (1, 2, 1, 11), (1, 1, 2, 12), (2, 1, 1, 13), (1, 1, 1, 14), (1, 3, 1, 15), (1, 2, 2, 16)];
         var tables = TestTables.Read(new MasterRows()
+            .Add(BoardReleaseCondition.Table, conditions.Select(c => new BoardReleaseCondition { unit_id = c.Unit, sheet_no = c.Sheet, type = c.Type, value_1 = c.Value }).ToArray())
             .Add(QuestWave.Table, waves.Select(w => new QuestWave { quest_id = w.Quest, wave_id = w.Wave, cue_name = w.Cue }).ToArray())
             .Add(AchievementReward.Table, rewards.Select(r => new AchievementReward { id = r.Id, amount = r.Amount }).ToArray()));
 
@@ -59,6 +62,11 @@ public class MasterLoadRulesTests
         Assert.Equal([7, 8, 9], byId.Map.Keys);
         Assert.Equal([[1, 2, 4], [3, 6, 7], [5]], byId.Map.Keys.Select(k => byId.Gets(k).Select(r => r.amount).ToArray()));
         Assert.Equal(7, byId.Count);
+        var byUnit = tables.Of(BoardReleaseCondition.Table);
+        Assert.Equal([1, 2], byUnit.Map.Keys);
+        Assert.Equal([1, 2, 3], byUnit.Map[1].Keys);
+        Assert.Equal([[14, 12], [11, 16], [15]], byUnit.Map[1].Values.Select(m => m.Values.Select(c => c.value_1).ToArray()));
+        Assert.Equal(6, byUnit.Count);
     }
 
     [Fact]

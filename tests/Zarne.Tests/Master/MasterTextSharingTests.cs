@@ -43,8 +43,8 @@ public class MasterTextSharingTests
     [InlineData(1)]
     public void Texts_past_the_pools_last_slab_still_read_back_exactly(int slabs)
     {
-        // 3,000 texts of 20 bytes and more outgrow a single 4 KiB slab many times over.
-        var texts = Enumerable.Range(0, 3_000).Select(i => $"asset/unit/{i:D6}_エ").ToList();
+        // 4,000 texts of over 20 bytes outgrow a single 64 KiB slab.
+        var texts = Enumerable.Range(0, 4_000).Select(i => $"asset/unit/{i:D6}_エ").ToList();
         var writer = new MasterWriter();
         foreach (var t in texts.Concat(texts)) writer.WriteString(t);
         var reader = new MasterReader(new MemoryStream(writer.Written.ToArray()), new MasterTextPool(slabs));

@@ -22,10 +22,9 @@ internal sealed class MasterTextPool
 
     private const int StripeBits = 6;
     private const int FirstTableSize = 256;
-    // A stripe's first slab is small and each next one twice the last, up to this: a slab is never
-    // copied, and an entry finds its bytes by a slab number and a 16-bit offset.
-    private const int FirstSlabSize = 4 * 1024;
-    private const int MaxSlabSize = 64 * 1024;
+    // The stripes fill one slab after another, so only the last is part empty; a slab is never copied,
+    // and an entry finds its bytes by a slab number and a 16-bit offset.
+    private const int SlabSize = 64 * 1024;
     // Up to 256 MiB of distinct texts; past that, texts are decoded without sharing.
     private const int MaxSlabs = 1 << 12;
 
@@ -34,7 +33,10 @@ internal sealed class MasterTextPool
     private readonly Entry[][] _tables = new Entry[1 << StripeBits][];
     private readonly byte[][] _slabs;
     private readonly Stripe[] _stripes = new Stripe[1 << StripeBits];
-    private int _slabCount;
+    private readonly Lock _slabGate = new();
+    private byte[] _slab = [];
+    private int _slabNumber = -1;
+    private int _slabUsed;
 
     public MasterTextPool() : this(MaxSlabs) { }
 
@@ -62,9 +64,6 @@ internal sealed class MasterTextPool
     {
         public readonly Lock Gate = new();
         public int Count;
-        public byte[] Slab = [];
-        public int SlabNumber;
-        public int SlabUsed;
     }
 
     public string Get(ReadOnlySpan<byte> utf8)
@@ -107,14 +106,13 @@ internal sealed class MasterTextPool
             {
                 if (entries[i].Hash == hash && Holds(entries[i].Where, utf8)) return other;
             }
-            if (stripe.SlabUsed + 1 + utf8.Length > stripe.Slab.Length && !NextSlab(stripe)) return text;
-            var offset = stripe.SlabUsed;
-            stripe.Slab[offset] = (byte)utf8.Length;
-            utf8.CopyTo(stripe.Slab.AsSpan(offset + 1));
-            stripe.SlabUsed += 1 + utf8.Length;
+            if (Room(1 + utf8.Length) is not var (slab, where)) return text;
+            var offset = where & 0xFFFF;
+            slab[offset] = (byte)utf8.Length;
+            utf8.CopyTo(slab.AsSpan(offset + 1));
             ref var e = ref entries[i];
             e.Hash = hash;
-            e.Where = (stripe.SlabNumber << 16) | offset;
+            e.Where = where;
             Volatile.Write(ref e.Text, text);
             // Kept at most three quarters full: a probe mostly stays within the cache line it starts in.
             if (++stripe.Count * 4 > entries.Length * 3) Volatile.Write(ref _tables[index], Grown(entries));
@@ -122,17 +120,23 @@ internal sealed class MasterTextPool
         }
     }
 
-    // Slabs are numbered across the stripes; a slab is in place before any entry that points into it.
-    private bool NextSlab(Stripe stripe)
+    // Room for a text's bytes, which only its adder writes; none once the slabs have run out. A slab is
+    // in place before any entry that points into it.
+    private (byte[] Slab, int Where)? Room(int length)
     {
-        var number = Interlocked.Increment(ref _slabCount) - 1;
-        if (number >= _slabs.Length) return false;
-        var slab = new byte[Math.Clamp(stripe.Slab.Length * 2, FirstSlabSize, MaxSlabSize)];
-        _slabs[number] = slab;
-        stripe.Slab = slab;
-        stripe.SlabNumber = number;
-        stripe.SlabUsed = 0;
-        return true;
+        lock (_slabGate)
+        {
+            if (_slabUsed + length > _slab.Length)
+            {
+                if (_slabNumber + 1 >= _slabs.Length) return null;
+                _slab = new byte[SlabSize];
+                _slabs[++_slabNumber] = _slab;
+                _slabUsed = 0;
+            }
+            var offset = _slabUsed;
+            _slabUsed += length;
+            return (_slab, (_slabNumber << 16) | offset);
+        }
     }
 
     private static Entry[] Grown(Entry[] old)
