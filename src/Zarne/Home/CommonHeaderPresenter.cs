@@ -154,7 +154,7 @@ public sealed partial class CommonHeaderPresenter : MonoBehaviour, ISceneInitial
         crystal.OnClickPlusButton.Merge(top.crystal.OnClickPlusButton).SubscribeGuarded(_ => Navigator.Current.OpenCrystalPurchase(), "CommonHeaderPresenter.OnClickPlusButton").AddTo(disposable);
     }
 
-    private static void Jump(PageType page) => Navigator.Current.OpenPage(page, null, registerToBackStack: true, byAccordionMenu: true);
+    private static void Jump(PageType page) => Navigator.Current.OpenPage(PageRequest.Of(page), registerToBackStack: true, byAccordionMenu: true);
 
     private static bool Has(ElementFlag set, ElementFlag flag) => (set & flag) != 0;
 }

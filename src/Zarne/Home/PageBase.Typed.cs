@@ -37,7 +37,7 @@ public abstract class PageBase<TRequest> : PageBase where TRequest : PageRequest
         Open(Request);
     }
 
-    /// <summary>The request a content jump's keyed data stands for; null when the page takes no keyed jump.</summary>
+    /// <summary>The request that keyed data from a content jump or a scripted page step stands for; null when the page takes none.</summary>
     protected virtual TRequest? FromJump(IReadOnlyDictionary<string, object> data) => null;
 
     /// <summary>The work before the page shows; the default fades the cover in and loads the page's background.</summary>

@@ -119,7 +119,7 @@ public sealed class BackStackTests : IDisposable
     [Fact]
     public void The_top_page_starts_the_stack_afresh_when_it_opens()
     {
-        var top = new Zarne.Home.Top.TopPage();
+        var top = new Zarne.Home.Top.TopPage(new HomeServices());
         BackManager.Register(PageType.UnitList, null);
         top.Open(null);
         Assert.Equal(0, BackManager.Count);

@@ -30,7 +30,7 @@ public sealed class HomePageDestinationTests : IDisposable
         _bed.Navigation.OpenProfile(31);
         _bed.RunUntilIdle("the profile");
         Assert.Equal(PageType.FriendProfile, _bed.Current);
-        Assert.Equal(31, _profile.OpenedWith[^1]!["user_id"]);
+        Assert.Equal(31, Assert.IsType<Zarne.Home.Profile.FriendProfileRequest>(_profile.OpenedRequests[^1]).ViewUserId);
         Assert.Empty(_bed.Notices);
     }
 

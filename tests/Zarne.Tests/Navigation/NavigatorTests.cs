@@ -110,7 +110,7 @@ public sealed class NavigatorTests
         navigator.OpenProfile(4242);
 
         Assert.Equal(PageType.FriendProfile, got!.Page);
-        Assert.Equal(4242, got.Data!["user_id"]);
+        Assert.Equal(4242, Assert.IsType<Zarne.Home.Profile.FriendProfileRequest>(got.Request).ViewUserId);
     }
 }
 

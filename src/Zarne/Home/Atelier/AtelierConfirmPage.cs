@@ -106,7 +106,7 @@ public sealed class AtelierConfirmPage : PageBase, IDisposable
     /// <summary>Back from a quest the route led to: the way back runs through the workshop, and the route opens again.</summary>
     private void OnBackFromQuestScene(ResourceType kind)
     {
-        BackManager.Register(PageType.Top, new Dictionary<string, object>());
+        BackManager.Register(PageRequest.Of(PageType.Top));
         BackManager.Register(PageType.FacilityTop, new Dictionary<string, object>());
         BackManager.Register(PageType.AtelierTop, new Dictionary<string, object> { [AtelierTopPage.DATA_KEY_RESOURCE_TYPE] = kind });
         OpenRoute();

@@ -4,11 +4,11 @@ using Zarne.Player.Models;
 namespace Zarne.Home.Deck;
 
 /// <summary>The deck organisation, reached from the side menu: the plain deck editor.</summary>
-public sealed class DeckOrganaizePage : DeckSelectPageBase
+public sealed class DeckOrganaizePage(HomeServices services) : DeckSelectPageBase<PlainPageRequest>(services)
 {
     public override PageType PageType => PageType.TeamOrganaizationTop;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(PlainPageRequest request)
     {
         // always the deck last paged to, whatever the back-stack entry holds
         int deckNo = LocalPreferences.Store.GetInt(Constants.PREFS_KEY_CURRENT_TEAM_ID, 1);
@@ -23,7 +23,7 @@ public sealed class DeckOrganaizePage : DeckSelectPageBase
         SubscribeAccordionMenu();
         UpdateView();
         // the page's explanation, once per player
-        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(TutorialType.DeckOrganaizePage, true);
+        Services.HowToPlay.OpenIfUnread(TutorialType.DeckOrganaizePage, true);
     }
 
     protected override void Initialize()
@@ -31,7 +31,4 @@ public sealed class DeckOrganaizePage : DeckSelectPageBase
         base.Initialize();
         SubscribeModel();
     }
-
-    public override void RegisterToBackStack() =>
-        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_DECK_NO] = model?.CurrentDeckNo ?? 1 });
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Reactive.Linq;
 using Zarne.Home.Deck.UI;
 using Zarne.Home.Friend;
+using Zarne.Navigation;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.Player.Models;
@@ -14,11 +15,8 @@ namespace Zarne.Home.Deck;
 /// The sortie: the deck of the quest, its stamina cost, the support friend and the chosen items. The start button runs
 /// the checks in a fixed order, saves the deck, sends "quest/start" and enters the quest scene only on its success.
 /// </summary>
-public sealed class DeckSelectForQuestPage : DeckSelectPageBase
-{
-    public const string DATA_KEY_QUEST_ID = "quest_id";
-    public const string DATA_KEY_BACK_TO_HOME = "back_to_home";
-    private static readonly PageType[] KeepList =
+public sealed class DeckSelectForQuestPage(HomeServices services) : DeckSelectPageBase<DeckSelectForQuestRequest>(services)
+{    private static readonly PageType[] KeepList =
         [PageType.QuestItemSetting, PageType.TeamOrganaizationSelectUnit, PageType.DeckDetail, PageType.FriendSelect];
 
     private FriendUserUIModel? keptFriend;
@@ -32,24 +30,14 @@ public sealed class DeckSelectForQuestPage : DeckSelectPageBase
     public DeckSelectForQuestModel? QuestModel => model as DeckSelectForQuestModel;
     public DeckSelectForQuestView? QuestView => view as DeckSelectForQuestView;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(DeckSelectForQuestRequest request)
     {
         int deckNo = LocalPreferences.Store.GetInt(Constants.PREFS_KEY_CURRENT_TEAM_ID, 1);
-        questId = 0;
-        if (data is not null && data.TryGetValue(DATA_KEY_QUEST_ID, out var raw))
-        {
-            try { questId = Convert.ToInt32(raw, CultureInfo.InvariantCulture); }
-            catch (Exception e) when (e is FormatException or InvalidCastException or OverflowException)
-            {
-                Zarne.Engine.Log.Warning("warning : " + e.Message);
-            }
-        }
+        questId = request.QuestId;
         var quest = Zarne.Master.Quest.Get(questId);
         QuestItemManager.UpdateItemList(quest?.quest_item_num ?? 0);
         if (QuestItemManager.GetBoostItemId() is null) QuestItemManager.ClearBoostItem();
-        var back = data is not null && data.TryGetValue(DATA_KEY_BACK_TO_HOME, out var b) && b is BackToHomeModel given
-            ? given
-            : new BackToHomeModel(BackToPage.QuestSelect, questId);
+        var back = request.BackToHome ?? new BackToHomeModel(BackToPage.QuestSelect, questId);
 
         ShowHeader("page_title_team_select");
         if (model is DeckSelectForQuestModel held) held.SetQuest(deckNo, questId, back);
@@ -68,7 +56,7 @@ public sealed class DeckSelectForQuestPage : DeckSelectPageBase
         SetFriend(keptFriend);
         UpdateView();
         // the page's explanation, once per player
-        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(TutorialType.DeckSelectForQuestPage, true);
+        Services.HowToPlay.OpenIfUnread(TutorialType.DeckSelectForQuestPage, true);
     }
 
     protected override void Initialize()
@@ -76,7 +64,7 @@ public sealed class DeckSelectForQuestPage : DeckSelectPageBase
         base.Initialize();
         SubscribeModel();
         var v = QuestView!;
-        LocalUser.Instance.CurrentStamina.Subscribe(current => v.SetStamina(current, QuestModel?.NeedResource.amount ?? 0)).AddTo(disposables);
+        Services.User.CurrentStamina.Subscribe(current => v.SetStamina(current, QuestModel?.NeedResource.amount ?? 0)).AddTo(disposables);
         v.OnFriend.Subscribe(_ => ToSelectFriend()).AddTo(disposables);
         v.OnStart.Subscribe(_ => StartChain()).AddTo(disposables);
         v.OnItems.Subscribe(_ => ToItemSetting(QuestItemSettingMode.BattleItem)).AddTo(disposables);
@@ -93,12 +81,8 @@ public sealed class DeckSelectForQuestPage : DeckSelectPageBase
         CloseView();
     }
 
-    public override void RegisterToBackStack() => BackManager.Register(PageType, new Dictionary<string, object>
-    {
-        [DATA_KEY_DECK_NO] = model?.CurrentDeckNo ?? 1,
-        [DATA_KEY_QUEST_ID] = QuestModel?.QuestID ?? questId,
-        [DATA_KEY_BACK_TO_HOME] = QuestModel?.BackToHome ?? new BackToHomeModel(BackToPage.QuestSelect, questId),
-    });
+    public override void RegisterToBackStack() => BackManager.Register(new DeckSelectForQuestRequest(QuestModel?.QuestID ?? questId,
+        QuestModel?.BackToHome ?? new BackToHomeModel(BackToPage.QuestSelect, questId)));
 
     public void SetFriend(FriendUserUIModel? friend)
     {
@@ -109,24 +93,14 @@ public sealed class DeckSelectForQuestPage : DeckSelectPageBase
     private void ToSelectFriend()
     {
         var eventId = QuestModel?.EventID is > 0 and var id ? id : (int?)null;
-        var data = new Dictionary<string, object>
+        Navigator.OpenPage(new FriendSelectRequest(friend =>
         {
-            [FriendSelectPage.DATA_KEY_ON_SELECTED] = (Action<FriendUserUIModel>)(friend =>
-            {
-                keptFriend = new FriendUserUIModel(friend);
-                SetFriend(keptFriend);
-            }),
-        };
-        if (eventId is { } e) data[FriendSelectPage.DATA_KEY_EVENT_ID] = e;
-        HomePresenter.Instance?.ChangePage(PageType.FriendSelect, data, true, false, false);
+            keptFriend = new FriendUserUIModel(friend);
+            SetFriend(keptFriend);
+        }, eventId));
     }
 
-    private void ToItemSetting(QuestItemSettingMode mode) =>
-        HomePresenter.Instance?.ChangePage(PageType.QuestItemSetting, new Dictionary<string, object>
-        {
-            [QuestItemSettingPage.DATA_KEY_SETTING_MODE] = mode,
-            [QuestItemSettingPage.DATA_KEY_QUEST_ID] = QuestModel!.QuestID,
-        }, true, false, false);
+    private void ToItemSetting(QuestItemSettingMode mode) => Navigator.OpenPage(new QuestItemSettingRequest(mode, QuestModel!.QuestID));
 
     /// <summary>Term, save, members, dispatch, stamina, weapon storage, support: each check that fails stops here.</summary>
     public void StartChain()
@@ -189,7 +163,7 @@ public sealed class DeckSelectForQuestPage : DeckSelectPageBase
         outOfTermPopup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("msg_out_of_term"), WordManager.GetWord("btn_confirm"), () =>
         {
             PopupManager.CloseAll();
-            HomePresenter.Instance?.ChangePage(PageType.Top, null, false, false, false);
+            Navigator.OpenPage(PageRequest.Of(PageType.Top), registerToBackStack: false);
         });
         PopupManager.Open(outOfTermPopup);
     }

@@ -15,10 +15,9 @@ namespace Zarne.Home.Deck;
 /// What both deck pages do: page through the ten decks, rename, empty a deck, open the detail and the unit choice of a
 /// place, and save the working copy with "deck/save" whenever the player leaves it.
 /// </summary>
-public abstract class DeckSelectPageBase : PageBase, IDisposable
-{
-    public const string DATA_KEY_DECK_NO = "deck_no";
-    public const int TEAM_NAME_CHARACTER_LIMIT = 12;
+public abstract class DeckSelectPageBase<TRequest>(HomeServices services) : PageBase<TRequest>(services), IDisposable
+    where TRequest : PageRequest
+{    public const int TEAM_NAME_CHARACTER_LIMIT = 12;
     private static readonly PageType[] KeepList = [PageType.TeamOrganaizationSelectUnit, PageType.ItemList];
 
     protected DeckSelectViewBase? view;
@@ -31,28 +30,28 @@ public abstract class DeckSelectPageBase : PageBase, IDisposable
     public DeckSelectViewBase? View => view;
     public DeckSelectModelBase? Model => model;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(TRequest request)
     {
-        base.Open(data);
-        CommonBackgroundPresenter.Instance?.SwitchBlack();
+        base.Open(request);
+        Services.CommonBackground?.SwitchBlack();
     }
 
     /// <summary>The header of a deck page: back, title, stamina, gold and crystal.</summary>
-    protected static void ShowHeader(string titleWord)
+    protected void ShowHeader(string titleWord)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title | CommonHeaderPresenter.ElementFlag.Stamina
             | CommonHeaderPresenter.ElementFlag.Gold | CommonHeaderPresenter.ElementFlag.Crystal);
         header?.SetTitle(WordManager.GetWord(titleWord));
-        AccordionMenuPresenter.Instance?.SetActive(true);
-        CommonBackgroundPresenter.Instance?.SwitchBlack();
+        Services.SideMenu?.SetActive(true);
+        Services.CommonBackground?.SwitchBlack();
     }
 
     /// <summary>While the page is shown, opening the side menu saves the copy: its page changes clear the back stack.</summary>
     protected void SubscribeAccordionMenu()
     {
         accordionMenuSubscription?.Dispose();
-        accordionMenuSubscription = AccordionMenuPresenter.Instance?.IsOpen.Where(open => open)
+        accordionMenuSubscription = Services.SideMenu?.IsOpen.Where(open => open)
             .Subscribe(_ => SaveDeckAPI().Subscribe());
     }
 
@@ -69,7 +68,7 @@ public abstract class DeckSelectPageBase : PageBase, IDisposable
     {
         accordionMenuSubscription?.Dispose();
         accordionMenuSubscription = null;
-        CommonBackgroundPresenter.Instance?.SwitchWhite();
+        Services.CommonBackground?.SwitchWhite();
         view?.Hide();
     }
 
@@ -130,7 +129,7 @@ public abstract class DeckSelectPageBase : PageBase, IDisposable
                 ShowRefusal(call.ResponseStatusCode);
                 return Observable.Empty<Unit>();
             }
-            LocalUser.Instance.Update(call.Response.TUserDeck);
+            Services.User.Update(call.Response.TUserDeck);
             model.Update(model.CurrentDeckNo);
             UpdateView();
             return Observable.Return(Unit.Default);
@@ -190,7 +189,7 @@ public abstract class DeckSelectPageBase : PageBase, IDisposable
                 ShowRefusal(call.ResponseStatusCode);
                 return;
             }
-            LocalUser.Instance.Update(call.Response.TUserDeck);
+            Services.User.Update(call.Response.TUserDeck);
             model!.SimulateDeck?.UpdateName(call.Response.TUserDeck.Name);
             model.Update(deckNo);
             UpdateView();

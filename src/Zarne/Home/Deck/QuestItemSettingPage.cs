@@ -12,11 +12,8 @@ namespace Zarne.Home.Deck;
 /// The choice of the battle items (up to the quest's limit) or of the one boost item before a quest. Nothing is sent:
 /// decide writes the choice into <see cref="QuestItemManager"/>, from which the sortie shows it and the start takes it.
 /// </summary>
-public sealed class QuestItemSettingPage : PageBase, IDisposable
+public sealed class QuestItemSettingPage(HomeServices services) : PageBase<QuestItemSettingRequest>(services), IDisposable
 {
-    public const string DATA_KEY_SETTING_MODE = "setting_mode";
-    public const string DATA_KEY_QUEST_ID = "quest_id";
-
     private QuestItemSettingModel? model;
     private QuestItemSettingView? view;
     private FilterPopup? filterPopup;
@@ -29,14 +26,16 @@ public sealed class QuestItemSettingPage : PageBase, IDisposable
     public QuestItemSettingView? View => view;
     public FilterPopup? FilterPopupView => filterPopup;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override QuestItemSettingRequest DefaultRequest => new();
+
+    protected override void Open(QuestItemSettingRequest request)
     {
-        var mode = data is not null && data.TryGetValue(DATA_KEY_SETTING_MODE, out var m) && m is QuestItemSettingMode given ? given : QuestItemSettingMode.BattleItem;
-        int questId = data is not null && data.TryGetValue(DATA_KEY_QUEST_ID, out var q) ? Convert.ToInt32(q, CultureInfo.InvariantCulture) : 0;
-        var header = CommonHeaderPresenter.Instance;
+        var mode = request.Mode;
+        int questId = request.QuestId;
+        var header = Services.Header;
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         header?.SetTitle(WordManager.GetWord(mode == QuestItemSettingMode.BoostItem ? "page_title_boost_item_select" : "page_title_quest_item_select"));
-        CommonBackgroundPresenter.Instance?.SwitchBlack();
+        Services.CommonBackground?.SwitchBlack();
 
         int limit = Zarne.Master.Quest.Get(questId)?.quest_item_num ?? 0;
         if (model is null) model = new QuestItemSettingModel(mode, limit);
@@ -54,7 +53,7 @@ public sealed class QuestItemSettingPage : PageBase, IDisposable
         view.SetResetInteractable(model.SimulateUseItem.SelectCount > 0);
         view.Show();
         // the page's explanation, once per player
-        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread((mode == QuestItemSettingMode.BoostItem ? TutorialType.QuestBoostItemSettingPage : TutorialType.QuestBattleItemSettingPage), true);
+        Services.HowToPlay.OpenIfUnread((mode == QuestItemSettingMode.BoostItem ? TutorialType.QuestBoostItemSettingPage : TutorialType.QuestBattleItemSettingPage), true);
     }
 
     private void Presentation()

@@ -14,10 +14,8 @@ namespace Zarne.Home.Friend;
 /// The friend page: friends, invitations received and sent, search by public id and recommended players.
 /// The friend actions' callbacks edit the lists at once; only an opening asks the server for them again.
 /// </summary>
-public sealed class FriendListPage : PageBase, IDisposable
-{
-    public const string BackButtonOpenParam = "IsBack";
-    private const CommonHeaderPresenter.ElementFlag HeaderElements = CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title;
+public sealed class FriendListPage(HomeServices services) : PageBase<FriendListRequest>(services), IDisposable
+{    private const CommonHeaderPresenter.ElementFlag HeaderElements = CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title;
 
     private FriendListView? view;
     private FriendListModel? model;
@@ -28,13 +26,15 @@ public sealed class FriendListPage : PageBase, IDisposable
     public FriendListView? View => view;
     public FriendListModel? Model => model;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override FriendListRequest DefaultRequest => new();
+
+    protected override void Open(FriendListRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.Show(HeaderElements);
         header?.SetTitle(WordManager.GetWord("page_title_friend"));
 
-        if (data is null || !data.ContainsKey(BackButtonOpenParam) || model is null || view is not { IsDestroyed: false })
+        if (!request.IsBack || model is null || view is not { IsDestroyed: false })
         {
             disposable.Dispose();
             model?.Dispose();
@@ -68,8 +68,7 @@ public sealed class FriendListPage : PageBase, IDisposable
         return Observable.Return(true);
     }
 
-    public override void RegisterToBackStack() =>
-        BackManager.Register(PageType, new Dictionary<string, object> { [BackButtonOpenParam] = true });
+    public override void RegisterToBackStack() => BackManager.Register(new FriendListRequest(IsBack: true));
 
     public void Dispose()
     {
@@ -126,7 +125,7 @@ public sealed class FriendListPage : PageBase, IDisposable
             m.ApprovalUser = new FriendListModel.User(answer.Response.TUserFriendInvitedList, FriendUserUI.UIType.Approval);
             m.InviteUser = new FriendListModel.User(answer.Response.TUserFriendInviteList, FriendUserUI.UIType.Invite);
             Loading.Instance.Hide();
-            view!.TxtMyUserId.Value = LocalUser.Instance.ViewUserID.ToString(CultureInfo.InvariantCulture);
+            view!.TxtMyUserId.Value = Services.User.ViewUserID.ToString(CultureInfo.InvariantCulture);
             view.SetActive(true);
             Refresh();
         }));
@@ -159,7 +158,7 @@ public sealed class FriendListPage : PageBase, IDisposable
             case V.ApprovalAndInvite:
                 v.SetPanel(v.Panel(type), true);
                 ShowTab(m.CurrentUserListType == L.InviteList ? L.InviteList : L.ApprovalList);
-                LocalUser.Instance.UpdateExistsFriendInvited(false);
+                Services.User.UpdateExistsFriendInvited(false);
                 break;
             case V.FriendSearch:
                 v.TxtTitle.Value = WordManager.GetWord("friend_search_title");
@@ -231,7 +230,7 @@ public sealed class FriendListPage : PageBase, IDisposable
     {
         // A text that is no number looks for id 0, which nobody has.
         var id = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
-        if (id == LocalUser.Instance.ViewUserID)
+        if (id == Services.User.ViewUserID)
         {
             FriendUtility.OpenSearchErrorMyIDPopup();
             return;
@@ -248,6 +247,6 @@ public sealed class FriendListPage : PageBase, IDisposable
     private void CopyUserId()
     {
         FriendUtility.OpenCopyUserIDCompletePopup();
-        view!.InputSearch.Clipboard.Text = LocalUser.Instance.ViewUserID.ToString(CultureInfo.InvariantCulture);
+        view!.InputSearch.Clipboard.Text = Services.User.ViewUserID.ToString(CultureInfo.InvariantCulture);
     }
 }

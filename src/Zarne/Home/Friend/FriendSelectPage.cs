@@ -9,11 +9,8 @@ namespace Zarne.Home.Friend;
 /// The choice of a support player before a quest: the server's offer, friends first; a tap goes back
 /// and hands the chosen card's model to the caller.
 /// </summary>
-public sealed class FriendSelectPage : PageBase, IDisposable
-{
-    public static readonly string DATA_KEY_EVENT_ID = "event_id";
-    public static readonly string DATA_KEY_ON_SELECTED = "on_selected";
-    private const CommonHeaderPresenter.ElementFlag HeaderElements = CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title;
+public sealed class FriendSelectPage(HomeServices services) : PageBase<FriendSelectRequest>(services), IDisposable
+{    private const CommonHeaderPresenter.ElementFlag HeaderElements = CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title;
 
     private FriendSelectView? view;
     private FriendSelectModel? model;
@@ -26,19 +23,21 @@ public sealed class FriendSelectPage : PageBase, IDisposable
     public FriendSelectView? View => view;
     public FriendSelectModel? Model => model;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override FriendSelectRequest DefaultRequest => new();
+
+    protected override void Open(FriendSelectRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.Show(HeaderElements);
         header?.SetTitle(WordManager.GetWord("page_title_friend_select"));
 
-        onSelected = data is not null && data.TryGetValue(DATA_KEY_ON_SELECTED, out var callback) ? callback as Action<FriendUserUIModel> : null;
+        onSelected = request.OnSelected;
         disposable.Dispose();
         model?.Dispose();
         disposable = new CompositeDisposable();
         model = new FriendSelectModel();
         if (view is not { IsDestroyed: false }) view = FriendSelectView.Create();
-        model.EventId = data is not null && data.TryGetValue(DATA_KEY_EVENT_ID, out var eventId) ? eventId as int? : null;
+        model.EventId = request.EventId;
 
         var m = model;
         var v = view;
@@ -59,7 +58,7 @@ public sealed class FriendSelectPage : PageBase, IDisposable
         v.SetActive(true);
         Reload();
         // the page's explanation, once per player
-        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(TutorialType.FriendSelectPage, true);
+        Services.HowToPlay.OpenIfUnread(TutorialType.FriendSelectPage, true);
     }
 
     public override void Close(PageType destination)

@@ -250,6 +250,9 @@ public sealed class GachaEffectPage(HomeServices services) : PageBase<GachaEffec
         Navigator.OpenPage(new GachaResultRequest(draw!), registerToBackStack: false, forceTransition: true);
     }
 
+    // The way back reopens the page with what it was opened with, not by its type alone.
+    public override void RegisterToBackStack() => RegisterRequestToBackStack();
+
     public override void Close(PageType destination)
     {
         base.Close(destination);

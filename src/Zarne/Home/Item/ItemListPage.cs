@@ -3,21 +3,23 @@ using Zarne.UI;
 
 namespace Zarne.Home.Item;
 
-/// <summary>One item list full-screen, its mode from the page data ("view_mode"), the whole stock without it.</summary>
-public sealed class ItemListPage : PageBase, IDisposable
+/// <summary>One item list full-screen in the mode its request names.</summary>
+public sealed class ItemListPage(HomeServices services) : PageBase<ItemListRequest>(services), IDisposable
 {
-    public const string DATA_KEY_VIEW_MODE = "view_mode";
-
     private readonly ItemListPresenter presenter = new();
 
     public override PageType PageType => PageType.ItemList;
 
     public ItemListPresenter Presenter => presenter;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override ItemListRequest DefaultRequest => new();
+
+    protected override ItemListRequest FromJump(IReadOnlyDictionary<string, object> data) => ItemListRequest.FromKeys(data);
+
+    protected override void Open(ItemListRequest request)
     {
-        var mode = data?.GetValueOrDefault(DATA_KEY_VIEW_MODE) is ItemListMode m ? m : ItemListMode.All;
-        var header = CommonHeaderPresenter.Instance;
+        var mode = request.Mode;
+        var header = Services.Header;
         header?.SetTitle(WordManager.GetWord("page_title_item_list"));
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         presenter.UpdateModel(mode);

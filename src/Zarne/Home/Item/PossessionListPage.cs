@@ -10,7 +10,7 @@ namespace Zarne.Home.Item;
 /// Everything the player holds, by tab. Each tab's presenter is made on its first showing and kept with
 /// the page, so the tab, filters and sorts last while the home scene does.
 /// </summary>
-public sealed class PossessionListPage : PageBase, IDisposable
+public sealed class PossessionListPage(HomeServices services) : PageBase<PlainPageRequest>(services), IDisposable
 {
     private readonly CompositeDisposable disposable = new();
     private PossessionListModel? model;
@@ -29,9 +29,9 @@ public sealed class PossessionListPage : PageBase, IDisposable
     public WeaponListPresenterAll? WeaponListPresenter => weaponListPresenter;
     public RecipeListPresenter? RecipeListPresenter => recipeListPresenter;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(PlainPageRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.SetTitle(WordManager.GetWord("page_title_item_list"));
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         model ??= new PossessionListModel();

@@ -10,11 +10,8 @@ namespace Zarne.Home.Item;
 /// A full-page picker of one usable item: in a boost mode a tap makes the item the workshop's boost and
 /// goes back, the remove button clears the boost; the stamina mode lists its items but acts on no tap.
 /// </summary>
-public sealed class UseItemListPage : PageBase, IDisposable
-{
-    public const string DATA_KEY_VIEW_MODE = "view_mode";
-    public const string DATA_KEY_DISPLAY_REMOVE_ICON = "display_flag";
-    public const string NotBuiltMessage = "未実装";
+public sealed class UseItemListPage(HomeServices services) : PageBase<UseItemListRequest>(services), IDisposable
+{    public const string NotBuiltMessage = "未実装";
 
     private UseItemListModel? model;
     private UseItemListView? view;
@@ -26,12 +23,14 @@ public sealed class UseItemListPage : PageBase, IDisposable
 
     public UseItemListView? View => view;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override UseItemListRequest DefaultRequest => new();
+
+    protected override UseItemListRequest FromJump(IReadOnlyDictionary<string, object> data) => UseItemListRequest.FromKeys(data);
+
+    protected override void Open(UseItemListRequest request)
     {
-        var mode = data?.GetValueOrDefault(DATA_KEY_VIEW_MODE) is UseItemListMode m ? m : UseItemListMode.BoostItem;
-        var flag = data?.GetValueOrDefault(DATA_KEY_DISPLAY_REMOVE_ICON) is true;
-        base.Open(data);
-        UpdateModel(mode, flag);
+        base.Open(request);
+        UpdateModel(request.Mode, request.DisplayRemoveIcon);
         UpdateView();
     }
 

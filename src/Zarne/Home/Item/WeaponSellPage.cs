@@ -4,7 +4,7 @@ using Zarne.UI;
 namespace Zarne.Home.Item;
 
 /// <summary>The weapon sale page; its presenter, list and choices live with the home scene.</summary>
-public sealed class WeaponSellPage : PageBase, IDisposable
+public sealed class WeaponSellPage(HomeServices services) : PageBase<PlainPageRequest>(services), IDisposable
 {
     private WeaponSellPresenter? sellPresenter;
 
@@ -12,11 +12,11 @@ public sealed class WeaponSellPage : PageBase, IDisposable
 
     public WeaponSellPresenter? Presenter => sellPresenter;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(PlainPageRequest request)
     {
         sellPresenter ??= new WeaponSellPresenter();
         sellPresenter.Open();
-        if (CommonHeaderPresenter.Instance is { } header)
+        if (Services.Header is { } header)
         {
             header.SetTitle(WordManager.GetWord("page_title_sell_weapon"));
             header.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);

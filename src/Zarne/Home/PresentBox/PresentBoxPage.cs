@@ -12,7 +12,7 @@ namespace Zarne.Home.PresentBox;
 /// The present box: waiting presents received one at a time or many at once, and the presents received
 /// before. The server receives; the page shows what arrived, applies the changed possessions and reloads.
 /// </summary>
-public sealed class PresentBoxPage : PageBase, IDisposable
+public sealed class PresentBoxPage : PageBase<PlainPageRequest>, IDisposable
 {
     /// <summary>Frames between the receive popups opening and the single receive being applied.</summary>
     public const int ApplyDelayFrames = 5;
@@ -26,12 +26,13 @@ public sealed class PresentBoxPage : PageBase, IDisposable
     private CommonPopup? commonPopup;
     private CompositeDisposable disposable = new();
 
-    public PresentBoxPage()
-        : this(new PresentBoxRequests())
+    public PresentBoxPage(HomeServices services)
+        : this(services, new PresentBoxRequests())
     {
     }
 
-    internal PresentBoxPage(IPresentBoxRequests requests) => this.requests = requests;
+    internal PresentBoxPage(HomeServices services, IPresentBoxRequests requests)
+        : base(services) => this.requests = requests;
 
     public override PageType PageType => PageType.PresentBox;
 
@@ -41,7 +42,7 @@ public sealed class PresentBoxPage : PageBase, IDisposable
     public ReceivePopup? ReceiveReplacePopup => receiveReplacePopup;
     public CommonPopup? CommonPopup => commonPopup;
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override IObservable<Unit> Prepare(PlainPageRequest request)
     {
         model ??= new PresentBoxModel();
         if (view is not { IsDestroyed: false })
@@ -60,12 +61,12 @@ public sealed class PresentBoxPage : PageBase, IDisposable
             if (r.Status == ResStatusCode.Success) SetWaiting(PresentBoxListDTO.From(r.Response));
             else RefusalNotice.Show(r.Status);
         }).Select(_ => Unit.Default);
-        return list.Zip(base.Prepare(data), (_, _) => Unit.Default).Take(1);
+        return list.Zip(base.Prepare(request), (_, _) => Unit.Default).Take(1);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(PlainPageRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.SetTitle(WordManager.GetWord("present_box_page_title"));
         header?.Show(HeaderElements);
         view!.Show();
@@ -116,7 +117,7 @@ public sealed class PresentBoxPage : PageBase, IDisposable
             }
             view!.Context.Loop.EveryUpdate.Skip(ApplyDelayFrames - 1).Take(1).Subscribe(_ =>
             {
-                LocalUser.Instance.UpdateResource(response.UpdateResourceResult);
+                Services.User.UpdateResource(response.UpdateResourceResult);
                 model.DeleteList(present_box_id);
                 Received(1);
                 CallAPIGetList(SetListView);
@@ -143,7 +144,7 @@ public sealed class PresentBoxPage : PageBase, IDisposable
                 OpenReceivePopup(entries);
             }
             if (result.FailureWord is { } word) OpenFailurePopup(word);
-            LocalUser.Instance.UpdateResource(response.UpdateResourceResult);
+            Services.User.UpdateResource(response.UpdateResourceResult);
             model!.DeleteList(result.Received);
             Received(result.Received.Count);
             CallAPIGetList(SetListView);
@@ -156,13 +157,13 @@ public sealed class PresentBoxPage : PageBase, IDisposable
     private void SetWaiting(PresentBoxListDTO list)
     {
         model!.SetList(list);
-        var user = LocalUser.Instance;
+        var user = Services.User;
         user.UpdatePresentCount(list.Count < Definition.RECEIVE_ALL_MAX_COUNT ? list.Count : Math.Max(user.PresentCount.Value, list.Count));
     }
 
-    private static void Received(int count)
+    private void Received(int count)
     {
-        var user = LocalUser.Instance;
+        var user = Services.User;
         user.UpdatePresentCount(Math.Max(0, user.PresentCount.Value - count));
     }
 

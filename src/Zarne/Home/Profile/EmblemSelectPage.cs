@@ -9,7 +9,7 @@ using Zarne.UI;
 namespace Zarne.Home.Profile;
 
 /// <summary>The emblem choice: a tap wears the emblem (or takes the worn one off) on the server and goes back.</summary>
-public sealed class EmblemSelectPage : PageBase, IDisposable
+public sealed class EmblemSelectPage(HomeServices services) : PageBase<PlainPageRequest>(services), IDisposable
 {
     // A fixed text of this page, not a word of the table.
     public const string Title = "称号選択";
@@ -26,9 +26,9 @@ public sealed class EmblemSelectPage : PageBase, IDisposable
     public EmblemSelectModel? Model => model;
     public SortPopup? SortPopupView => sortPopup;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(PlainPageRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.SetTitle(Title);
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         if (view is not { IsDestroyed: false }) view = EmblemSelectView.Create();
@@ -49,7 +49,7 @@ public sealed class EmblemSelectPage : PageBase, IDisposable
         onChangeList.StartWith(System.Reactive.Unit.Default).Subscribe(_ =>
         {
             v.SetSort(ListSortWords.GetString((EmblemSortType)m.List.Sort.SelectedID), m.List.CurrentSortOrder);
-            v.SetData(m.Ids(), LocalUser.Instance.EquipmentEmblem.Value);
+            v.SetData(m.Ids(), Services.User.EquipmentEmblem.Value);
         }).AddTo(disposables);
     }
 
@@ -89,7 +89,7 @@ public sealed class EmblemSelectPage : PageBase, IDisposable
         Loading.Instance.Show(LoadingType.Mini);
         API.UserChangeEmblem(emblemId).Take(1).Subscribe(r =>
         {
-            LocalUser.Instance.Update(r.Response.TUser);
+            Services.User.Update(r.Response.TUser);
             Loading.Instance.Hide();
             BackManager.Back();
         }).AddTo(disposables);

@@ -7,10 +7,8 @@ using Zarne.UI;
 namespace Zarne.Home.Profile;
 
 /// <summary>Another player's card, fetched by public id at every visit, with the friendship action of the relation.</summary>
-public sealed class FriendProfilePage : PageBase, IDisposable
+public sealed class FriendProfilePage(HomeServices services) : PageBase<FriendProfileRequest>(services), IDisposable
 {
-    public const string PARAM_VIEW_USER_ID = "user_id";
-
     private FriendProfileView? view;
     private FriendProfileModel? model;
     private CompositeDisposable disposable = new();
@@ -24,12 +22,12 @@ public sealed class FriendProfilePage : PageBase, IDisposable
     /// <summary>Opens the card of <paramref name="viewUserId"/> over the current page, which goes on the back stack.</summary>
     public static void Open(int viewUserId) => Zarne.Navigation.Navigator.Current.OpenProfile(viewUserId);
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(FriendProfileRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         header?.SetTitle(WordManager.GetWord("page_title_friend_profile"));
-        var viewUserId = data is not null && data.TryGetValue(PARAM_VIEW_USER_ID, out var id) ? Convert.ToInt32(id, System.Globalization.CultureInfo.InvariantCulture) : 0;
+        var viewUserId = request.ViewUserId;
         disposable.Dispose();
         model = null;
         disposable = new CompositeDisposable();
@@ -48,10 +46,13 @@ public sealed class FriendProfilePage : PageBase, IDisposable
             m.userModel = user;
             v.Draw(user);
             v.SetActive(true);
-            var background = BackgroundManager.Instance;
+            var background = Services.Background;
             background.LoadBG(user.HomeBackgroundId).Take(1).Subscribe(_ => background.Reflect()).AddTo(disposable);
         });
     }
+
+    // The way back reopens the page with what it was opened with, not by its type alone.
+    public override void RegisterToBackStack() => RegisterRequestToBackStack();
 
     public override void Close(PageType destination)
     {

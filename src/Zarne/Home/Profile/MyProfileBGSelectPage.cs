@@ -9,7 +9,7 @@ using Zarne.UI;
 namespace Zarne.Home.Profile;
 
 /// <summary>The home background choice: a tap sets it on the server and goes back; made anew at every visit.</summary>
-public sealed class MyProfileBGSelectPage : PageBase, IDisposable
+public sealed class MyProfileBGSelectPage(HomeServices services) : PageBase<PlainPageRequest>(services), IDisposable
 {
     private MyProfileBGSelectView? view;
     private MyProfileBGSelectModel? model;
@@ -24,9 +24,9 @@ public sealed class MyProfileBGSelectPage : PageBase, IDisposable
     public MyProfileBGSelectModel? Model => model;
     public SortPopup? SortPopupView => sortPopup;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(PlainPageRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.SetTitle(WordManager.GetWord("profile_bg_select_title"));
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         if (model is null)
@@ -105,7 +105,7 @@ public sealed class MyProfileBGSelectPage : PageBase, IDisposable
         change.Disposable = API.UserChangeHomeBG(bgId).Take(1).Subscribe(r =>
         {
             Loading.Instance.Hide();
-            LocalUser.Instance.Update(r.Response.TUser);
+            Services.User.Update(r.Response.TUser);
             BackManager.Back();
         });
     }

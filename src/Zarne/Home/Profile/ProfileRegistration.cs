@@ -13,8 +13,7 @@ public sealed class ProfileRegistration : IFeatureRegistration
         feature.Page<MyProfileBGSelectPage>(PageType.MyProfileBGSelect);
         feature.Page<EmblemSelectPage>(PageType.EmblemSelect);
         feature.Page<FriendProfilePage>(PageType.FriendProfile);
-        feature.Opens(Destinations.Profile, owner => request => owner.Navigator.OpenPage(PageType.FriendProfile,
-            new Dictionary<string, object> { [FriendProfilePage.PARAM_VIEW_USER_ID] = request.ViewUserId }, registerToBackStack: true));
+        feature.Opens(Destinations.Profile, owner => request => owner.Navigator.OpenPage(new FriendProfileRequest(request.ViewUserId)));
         feature.Template(MyProfileView.TemplatePath, MyProfileView.BuildTemplate);
         feature.Template(FriendProfileView.TemplatePath, FriendProfileView.BuildTemplate);
         feature.Template(EmblemSelectView.TemplatePath, EmblemSelectView.BuildTemplate);

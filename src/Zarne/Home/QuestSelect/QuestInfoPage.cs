@@ -62,8 +62,7 @@ public sealed class QuestInfoPage(HomeServices services) : PageBase<QuestInfoReq
         }).AddTo(disposables);
         area.OnClickTab.SubscribeGuarded(tab => m.CurrentTab.Value = tab, "QuestInfoPage.OnClickTab").AddTo(disposables);
         area.OnClickResourceIcon.SubscribeGuarded(OnClickDropItem, "QuestInfoPage.OnClickResourceIcon").AddTo(disposables);
-        view.OnClickNext.SubscribeGuarded(_ => Services.Navigator.OpenPage(PageType.QuestTeamSelect,
-            new Dictionary<string, object> { [Deck.DeckSelectForQuestPage.DATA_KEY_QUEST_ID] = m.QuestId, [Deck.DeckSelectForQuestPage.DATA_KEY_BACK_TO_HOME] = m.BackToHomeModel }), "QuestInfoPage.OnClickNext").AddTo(disposables);
+        view.OnClickNext.SubscribeGuarded(_ => Services.Navigator.OpenPage(new Deck.DeckSelectForQuestRequest(m.QuestId, m.BackToHomeModel)), "QuestInfoPage.OnClickNext").AddTo(disposables);
     }
 
     /// <summary>The detail popup of a tapped reward or drop; only items, weapons, recipes and emblems have one.</summary>

@@ -16,8 +16,6 @@ namespace Zarne.Home.Shop;
 /// </summary>
 public sealed class ShopPagePresenter : ShopPresenterBase<ShopPageModel>
 {
-    public const string DATA_KEY_INITIAL_SHOP_ID = "shop_id";
-
     protected override ShopBuyPopupBase CreateBuyPopup(Transform layer) => ShopBuyPopup.Create(layer);
 
     protected override ShopBuyCompletePopupBase CreateBuyCompletePopup(Transform layer) => ShopBuyCompletePopup.Create(layer);

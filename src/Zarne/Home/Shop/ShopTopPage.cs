@@ -9,11 +9,9 @@ namespace Zarne.Home.Shop;
 /// The shop: the normal shop and the exchange shop under two tabs, and the clerk who greets the player
 /// at every change of the shown shop. Other pages name the shop to show first under "shop_id" or "exchange_shop_id".
 /// </summary>
-public sealed class ShopTopPage : PageBase, IDisposable
+public sealed class ShopTopPage(HomeServices services) : PageBase<ShopRequest>(services), IDisposable
 {
     public const int DEFAULT_UNIT_ID = 311009003;
-    public const string DATA_KEY_INITIAL_SHOP_ID = ShopPagePresenter.DATA_KEY_INITIAL_SHOP_ID;
-    public const string DATA_KEY_INITIAL_EXCHANGE_SHOP_ID = "exchange_shop_id";
 
     private const CommonHeaderPresenter.ElementFlag HeaderElement = CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title
         | CommonHeaderPresenter.ElementFlag.Stamina | CommonHeaderPresenter.ElementFlag.Gold | CommonHeaderPresenter.ElementFlag.Crystal;
@@ -31,9 +29,11 @@ public sealed class ShopTopPage : PageBase, IDisposable
     public ShopPagePresenter NormalShop => normalShop;
     public ExchangeShopPresenter ExchangeShop => exchangeShop;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override ShopRequest DefaultRequest => new();
+
+    protected override void Open(ShopRequest request)
     {
-        CommonHeaderPresenter.Instance?.Show(HeaderElement);
+        Services.Header?.Show(HeaderElement);
         Dispose();
         disposable = new CompositeDisposable();
         if (view is not { IsDestroyed: false }) view = ShopTopPageView.Create();
@@ -54,8 +54,8 @@ public sealed class ShopTopPage : PageBase, IDisposable
             view.HideUnit();
             OpenExchangeShop(null);
         }, "ShopTopPage.OnClickExchangeShop").AddTo(disposable);
-        if (data is not null && data.TryGetValue(DATA_KEY_INITIAL_EXCHANGE_SHOP_ID, out var exchange) && exchange is int exchangeId) OpenExchangeShop(exchangeId);
-        else OpenNormalShop(data is not null && data.TryGetValue(DATA_KEY_INITIAL_SHOP_ID, out var id) && id is int shopId ? shopId : null);
+        if (request.ExchangeShopId is { } exchangeId) OpenExchangeShop(exchangeId);
+        else OpenNormalShop(request.ShopId);
     }
 
     public void OpenNormalShop(int? shopId)

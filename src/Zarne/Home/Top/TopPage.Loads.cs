@@ -13,7 +13,7 @@ public sealed partial class TopPage
     {
         var m = model!;
         var paths = new List<string>();
-        var background = Zarne.Master.Background.Get(LocalUser.Instance.HomeBgId.Value);
+        var background = Zarne.Master.Background.Get(Services.User.HomeBgId.Value);
         // Without a picture name there is nothing to load, as for the page backgrounds.
         if (!string.IsNullOrEmpty(background?.file_path)) paths.Add(AssetPath.ToBackground(background.file_path));
         if (m.UnitIdOne != 0) paths.Add(StandingUnit.GetAssetPath(m.UnitIdOne));

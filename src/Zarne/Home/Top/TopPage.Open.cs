@@ -13,13 +13,13 @@ public sealed partial class TopPage
     /// <summary>Whether the last opening has reached its end: view shown, services started, side menu open.</summary>
     public bool IsShown { get; private set; }
 
-    public override void PreOpen(IReadOnlyDictionary<string, object>? data) => BackgroundManager.Instance.OutCover();
+    protected override void PreOpen(PlainPageRequest request) => Services.Background.OutCover();
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(PlainPageRequest request)
     {
         BackManager.Clear();
-        CommonHeaderPresenter.Instance?.Show(CommonHeaderPresenter.ElementFlag.ForTopPage);
-        var menu = AccordionMenuPresenter.Instance;
+        Services.Header?.Show(CommonHeaderPresenter.ElementFlag.ForTopPage);
+        var menu = Services.SideMenu;
         menu?.SetActive(true);
         menu?.SetCampaign(true);
         pageDisposables.Dispose();
@@ -36,12 +36,12 @@ public sealed partial class TopPage
             {
                 if (open)
                 {
-                    BackgroundManager.Instance.ZoomOut();
+                    Services.Background.ZoomOut();
                     v.UnitArea.MoveToLeft();
                 }
                 else
                 {
-                    BackgroundManager.Instance.ZoomIn();
+                    Services.Background.ZoomIn();
                     v.UnitArea.MoveToCenter();
                 }
             }).AddTo(pageDisposables);
@@ -59,7 +59,7 @@ public sealed partial class TopPage
     private void SwitchUnitOnlyView(bool unitOnly)
     {
         View?.SetActiveDots(!unitOnly);
-        if (CommonHeaderPresenter.Instance is not { } header) return;
+        if (Services.Header is not { } header) return;
         if (unitOnly) header.StartHideAnimation();
         else header.StartShowAnimation();
     }
@@ -93,9 +93,9 @@ public sealed partial class TopPage
             return;
         }
         var disposables = pageDisposables;
-        var menu = AccordionMenuPresenter.Instance;
+        var menu = Services.SideMenu;
         var menuActive = menu?.IsActive ?? false;
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         var headerElements = header?.CurrentElement ?? CommonHeaderPresenter.ElementFlag.None;
         menu?.SetActive(false);
         header?.Hide();
@@ -130,7 +130,7 @@ public sealed partial class TopPage
 
     private void TopShow()
     {
-        BackgroundManager.Instance.Reflect();
+        Services.Background.Reflect();
         View?.Show();
         // The same bridges as the start-up chain: each service starts once per process.
         if (StartupServices.IsInstalled)
@@ -141,7 +141,7 @@ public sealed partial class TopPage
         }
         BanWarningHandler.Instance.ShowBanMessageIfNeeded(model?.t_user_ban);
         if (model?.UnlockedGamecenterAchievementIds is { Length: > 0 } ids) GamecenterHelper.Instance.UnlockAchievements(ids);
-        if (AccordionMenuPresenter.Instance is { } menu)
+        if (Services.SideMenu is { } menu)
         {
             menu.SetHomeView();
             menu.Open(immediate: true);
@@ -152,8 +152,8 @@ public sealed partial class TopPage
     public override void Close(PageType destination)
     {
         base.Close(destination);
-        AccordionMenuPresenter.Instance?.SetCampaign(false);
-        BackgroundManager.Instance.ZoomOut();
+        Services.SideMenu?.SetCampaign(false);
+        Services.Background.ZoomOut();
         if (View is { } v)
         {
             v.UnitArea.UnitOne?.SetDefaultAnimation();

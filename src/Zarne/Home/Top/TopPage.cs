@@ -16,7 +16,7 @@ namespace Zarne.Home.Top;
 /// form and the side menu open. Every visit asks the server for the state of the home screen and
 /// plays the day's login bonuses before the page shows.
 /// </summary>
-public sealed partial class TopPage : PageBase, IDisposable
+public sealed partial class TopPage : PageBase<PlainPageRequest>, IDisposable
 {
     public const float TALK_SENTENCE_INTERVAL_TIME_SEC = 0.5f;
     public static readonly TimeSpan UnitTapThrottle = TimeSpan.FromSeconds(0.5);
@@ -33,10 +33,12 @@ public sealed partial class TopPage : PageBase, IDisposable
     public GachaAdvertising? Advertising => advertising is { IsDestroyed: false } a ? a : null;
 
     /// <summary>With the scene's view, as the scene's container builds the page.</summary>
-    public TopPage(TopView view) => this.view = view ?? throw new ArgumentNullException(nameof(view));
+    public TopPage(HomeServices services, TopView view)
+        : base(services) => this.view = view ?? throw new ArgumentNullException(nameof(view));
 
     /// <summary>Without a view yet: the page makes one on the page layer when it first prepares.</summary>
-    public TopPage()
+    public TopPage(HomeServices services)
+        : base(services)
     {
     }
 
@@ -51,10 +53,10 @@ public sealed partial class TopPage : PageBase, IDisposable
     /// <summary>The login-bonus overlay of the current opening, from its preparation until it closes.</summary>
     public LoginBonusPage? CurrentLoginBonusPage => loginBonusPage;
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override IObservable<Unit> Prepare(PlainPageRequest request)
     {
         model ??= new TopPageModel();
-        var user = LocalUser.Instance;
+        var user = Services.User;
         model.UnitIdOne = user.HomeUnitIdOne.Value;
         model.UnitIdTwo = user.HomeUnitIdTwo.Value;
         CreateTalkModel();
@@ -69,7 +71,7 @@ public sealed partial class TopPage : PageBase, IDisposable
         var loads = Loads();
         return Observable.Create<Unit>(observer =>
         {
-            var background = base.Prepare(data).DefaultIfEmpty().LastAsync();
+            var background = base.Prepare(request).DefaultIfEmpty().LastAsync();
             return Observable.Zip(background, loads.DefaultIfEmpty().LastAsync(), server.DefaultIfEmpty().LastAsync(),
                     (_, _, _) => Unit.Default)
                 .Take(1)
@@ -117,16 +119,16 @@ public sealed partial class TopPage : PageBase, IDisposable
     {
         ArgumentNullException.ThrowIfNull(response);
         model ??= new TopPageModel();
-        if (AccordionMenuPresenter.Instance is { } menu)
+        if (Services.SideMenu is { } menu)
         {
             menu.AchievementExclamation.Value = response.ExistsNewClearAchievement == 1;
             menu.ItemShopExclamation.Value = response.ShopNewItemFlag == 1;
             menu.OptionExclamation.Value = response.ExistsFriendInvited == 1;
         }
-        CommonHeaderPresenter.Instance?.SetBanners(response.MAppBannerList);
+        Services.Header?.SetBanners(response.MAppBannerList);
         loginBonusResponse = response.TUserLoginBonusList.Count > 0 ? response.TUserLoginBonusList : null;
         gachaAdvertisingList = response.MAdList.Count > 0 ? response.MAdList : null;
-        var user = LocalUser.Instance;
+        var user = Services.User;
         user.UpdatePresentCount(response.PresentCount);
         user.Update(response.TUserCrystal);
         user.UpdateExistsFriendInvited(response.ExistsFriendInvited == 1);

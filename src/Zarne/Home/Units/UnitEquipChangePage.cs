@@ -42,6 +42,9 @@ public sealed class UnitEquipChangePage(HomeServices services) : PageBase<UnitEq
         UpdateView();
     }
 
+    // The way back reopens the page with what it was opened with, not by its type alone.
+    public override void RegisterToBackStack() => RegisterRequestToBackStack();
+
     public override void Close(PageType destination) => view?.Hide();
 
     public void Dispose()

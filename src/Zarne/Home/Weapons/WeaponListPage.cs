@@ -6,7 +6,7 @@ namespace Zarne.Home.Weapons;
 /// The player's unequipped weapons on a page of their own. The presenter lives with the page, that
 /// is with the home scene, so the filter and sort last until the scene is built again.
 /// </summary>
-public sealed class WeaponListPage : PageBase, IDisposable
+public sealed class WeaponListPage(HomeServices services) : PageBase<PlainPageRequest>(services), IDisposable
 {
     private WeaponListPresenterAll? presenter;
 
@@ -14,9 +14,9 @@ public sealed class WeaponListPage : PageBase, IDisposable
 
     public WeaponListPresenterAll? Presenter => presenter;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(PlainPageRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.SetTitle(WordManager.GetWord("weapon"));
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         presenter ??= new WeaponListPresenterAll();

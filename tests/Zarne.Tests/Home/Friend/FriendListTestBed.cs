@@ -20,8 +20,8 @@ internal sealed class FriendListTestBed : IDisposable
     public readonly NetFixture Net = new();
     public readonly Zarne.Tests.Player.PlayerFixture Player = new();
     public readonly HomeTestBed Home;
-    public readonly FriendListPage Page = new();
-    public readonly FriendSelectPage Select = new();
+    public readonly FriendListPage Page = new(new HomeServices());
+    public readonly FriendSelectPage Select = new(new HomeServices());
     private readonly IDisposable _tick;
     private readonly TestContent _content;
 

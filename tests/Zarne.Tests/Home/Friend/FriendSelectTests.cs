@@ -48,9 +48,9 @@ public sealed class FriendSelectPageTests : IDisposable
 
     public void Dispose() => _bed.Dispose();
 
-    private void Open(Dictionary<string, object> data, params Zoq.Common.UserProfile[] offer)
+    private void Open(FriendSelectRequest opening, params Zoq.Common.UserProfile[] offer)
     {
-        _bed.Home.Router.ChangePage(PageType.FriendSelect, data);
+        _bed.Home.Router.ChangePage(opening);
         var sent = _bed.Answer("friend/get_list", new ResponseGetList { UserProfileList = { offer } });
         var request = FakeServer.Read(sent, RequestGetList.Parser);
         Assert.Equal(5, request.ListType);
@@ -62,7 +62,7 @@ public sealed class FriendSelectPageTests : IDisposable
     public void A_tap_goes_back_and_hands_the_chosen_support_with_the_event_to_the_caller()
     {
         FriendUserUIModel? chosen = null;
-        Open(new Dictionary<string, object> { ["on_selected"] = (Action<FriendUserUIModel>)(u => chosen = u), ["event_id"] = 8 },
+        Open(new FriendSelectRequest(u => chosen = u, 8),
             Profile(3, login: "2025-01-09 00:00:00"), Profile(1, login: "2025-01-01 00:00:00", friend: true));
 
         Assert.Equal(WordManager.GetWord("page_title_friend_select"), CommonHeaderPresenter.Instance!.Title.Title);
@@ -78,7 +78,7 @@ public sealed class FriendSelectPageTests : IDisposable
     [Fact]
     public void Reloading_asks_again_and_keeps_the_sort()
     {
-        Open([], Profile(1, lv: 5), Profile(2, lv: 9));
+        Open(new FriendSelectRequest(), Profile(1, lv: 5), Profile(2, lv: 9));
         _bed.Click(_bed.Select.View!.BtnSort);
         _bed.Click(_bed.Select.View.BtnSortOrder);
         Assert.Equal([1, 2], _bed.Select.View.Cards.Select(c => c.UserData!.UserId));

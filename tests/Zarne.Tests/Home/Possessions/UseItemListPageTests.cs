@@ -22,7 +22,7 @@ public sealed class UseItemListPageTests : IDisposable
         new Zarne.Master.Item { item_id = EmptyBooster, item_name = "空のブースター", item_category = 6 },
         new Zarne.Master.Item { item_id = Kit, item_name = "キット", item_category = 7 },
         new Zarne.Master.Item { item_id = Steel, item_name = "鋼材", item_category = 2 }));
-    private readonly UseItemListPage _page = new();
+    private readonly UseItemListPage _page = new(new HomeServices());
     private readonly HomeTestBed _bed;
     private readonly TestContent _content;
 
@@ -58,7 +58,7 @@ public sealed class UseItemListPageTests : IDisposable
     public void Each_mode_lists_its_held_items_by_id_and_a_tap_acts_as_the_mode_says(
         UseItemListMode mode, int[] ids, string[] amounts, int boostAfterTap, bool goesBack)
     {
-        Open(new() { [UseItemListPage.DATA_KEY_VIEW_MODE] = mode });
+        Open(new(mode));
         var view = _page.View!;
         var rows = view.ShownRows;
         Assert.Equal(ids, rows.Select(r => r.ItemID));
@@ -78,7 +78,7 @@ public sealed class UseItemListPageTests : IDisposable
     [Fact]
     public void Opened_without_data_it_lists_the_item_boosts_without_the_remove_button()
     {
-        Open(null);
+        _bed.Go(PageType.UseItemList);
         Assert.Equal(UseItemListMode.BoostItem, _page.Model!.Mode);
         Assert.Equal([Booster], _page.View!.ShownRows.Select(r => r.ItemID));
         Assert.False(_page.View.RemoveButton.GameObject.ActiveSelf);
@@ -90,7 +90,7 @@ public sealed class UseItemListPageTests : IDisposable
     public void With_nothing_to_list_the_no_data_mark_shows_unless_the_remove_button_does(bool removeFlag, bool removeShown, bool noDataShown)
     {
         _player.User.Update([new TUserItem { ItemId = Booster, Amount = 0 }]);
-        Open(new() { [UseItemListPage.DATA_KEY_DISPLAY_REMOVE_ICON] = removeFlag });
+        Open(new(DisplayRemoveIcon: removeFlag));
         var view = _page.View!;
         Assert.Empty(view.ShownRows);
         Assert.Equal(removeShown, view.RemoveButton.GameObject.ActiveSelf);
@@ -101,7 +101,7 @@ public sealed class UseItemListPageTests : IDisposable
     [Fact]
     public void The_remove_button_clears_the_boost_and_goes_back()
     {
-        Open(new() { [UseItemListPage.DATA_KEY_VIEW_MODE] = UseItemListMode.BoostWeapon, [UseItemListPage.DATA_KEY_DISPLAY_REMOVE_ICON] = true });
+        Open(new(UseItemListMode.BoostWeapon, DisplayRemoveIcon: true));
         Assert.Equal([Kit], _page.View!.ShownRows.Select(r => r.ItemID));
         _bed.Host.Click(_page.View.RemoveButton.GameObject);
         _bed.RunUntilIdle("after the remove");
@@ -112,12 +112,12 @@ public sealed class UseItemListPageTests : IDisposable
     [Fact]
     public void An_item_used_up_is_not_listed_at_the_next_open_and_a_row_comes_back_refilled()
     {
-        Open(new() { [UseItemListPage.DATA_KEY_VIEW_MODE] = UseItemListMode.Stamina });
+        Open(new(UseItemListMode.Stamina));
         var first = _page.View!.ShownRows.ToList();
         _bed.Go(PageType.Top);
 
         _player.User.Update([new TUserItem { ItemId = DrinkS, Amount = 0 }, new TUserItem { ItemId = DrinkL, Amount = 7 }]);
-        Open(new() { [UseItemListPage.DATA_KEY_VIEW_MODE] = UseItemListMode.Stamina });
+        Open(new(UseItemListMode.Stamina));
         var rows = _page.View!.ShownRows;
         Assert.Equal([DrinkL, Badge], rows.Select(r => r.ItemID));
         Assert.Equal("x7", rows[0].Amount);
@@ -126,5 +126,5 @@ public sealed class UseItemListPageTests : IDisposable
         Assert.Equal(3, _page.View.Contents.Count);
     }
 
-    private void Open(Dictionary<string, object>? data) => _bed.Go(PageType.UseItemList, data);
+    private void Open(UseItemListRequest request) => _bed.Go(request);
 }

@@ -24,7 +24,7 @@ public sealed class PresentBoxPageTests : IDisposable
 
     public PresentBoxPageTests()
     {
-        _page = new PresentBoxPage(_server);
+        _page = new PresentBoxPage(new HomeServices(), _server);
         _bed = new HomeTestBed([new FakePage(PageType.Top), _page]);
         // Icons ask the content store for their pictures; an empty one answers with nothing.
         Directory.CreateDirectory(Path.Combine(_folder, "builtin"));

@@ -10,7 +10,7 @@ namespace Zarne.Tests.Home.ProfilePages;
 
 public sealed class FriendProfilePageTests : IDisposable
 {
-    private readonly FriendProfilePage _page = new();
+    private readonly FriendProfilePage _page = new(new HomeServices());
     private readonly ServerPageTestBed _bed;
 
     public FriendProfilePageTests()

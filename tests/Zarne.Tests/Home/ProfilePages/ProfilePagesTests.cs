@@ -17,9 +17,9 @@ public sealed class ProfilePagesTests : IDisposable
     private const int UnitA1 = 501, UnitA2 = 502, UnitB = 601;
 
     private readonly MyProfilePage _profile = new(new HomeServices());
-    private readonly EmblemSelectPage _emblems = new();
+    private readonly EmblemSelectPage _emblems = new(new HomeServices());
     private readonly MyProfileUnitSelectPage _units = new(new HomeServices());
-    private readonly MyProfileBGSelectPage _backgrounds = new();
+    private readonly MyProfileBGSelectPage _backgrounds = new(new HomeServices());
     private readonly ServerPageTestBed _bed;
 
     public ProfilePagesTests()

@@ -93,9 +93,9 @@ public sealed class QuestInfoPageTests : IDisposable
         _bed.Host.Click(view.BtnNext);
         _bed.RunUntilIdle("the sortie page");
         Assert.Equal(PageType.QuestTeamSelect, _bed.Current);
-        var data = _sortie.OpenedWith[^1]!;
-        Assert.Equal(Q, data["quest_id"]);
-        var back = Assert.IsType<BackToHomeModel>(data["back_to_home"]);
+        var data = Assert.IsType<Zarne.Home.Deck.DeckSelectForQuestRequest>(_sortie.OpenedRequests[^1]);
+        Assert.Equal(Q, data.QuestId);
+        var back = Assert.IsType<BackToHomeModel>(data.BackToHome);
         Assert.Equal((BackToPage.QuestSelect, Q), (back.backToPage, back.value1));
         Assert.Equal(PageType.QuestInfo, BackManager.Entries[0].PageType);
 

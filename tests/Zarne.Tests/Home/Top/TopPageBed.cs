@@ -17,7 +17,7 @@ namespace Zarne.Tests.Home.Top;
 /// </summary>
 internal sealed class TopPageBed : IDisposable
 {
-    public readonly TopPage Top = new();
+    public readonly TopPage Top = new(new HomeServices());
     public readonly FakePage Units = new(PageType.UnitList);
     public readonly HomeTestBed Bed;
     public readonly List<RequestIndex> Requests = new();

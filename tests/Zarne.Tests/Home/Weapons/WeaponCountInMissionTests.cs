@@ -11,7 +11,7 @@ namespace Zarne.Tests.Home.Weapons;
 /// <summary>The weapon storage check of the quest scene: over the limit the start is stopped and the sale is offered over the scene.</summary>
 public sealed class WeaponCountInMissionTests : IDisposable
 {
-    private readonly WeaponPagesBed _pages = new(new WeaponSellPage());
+    private readonly WeaponPagesBed _pages = new(new WeaponSellPage(new HomeServices()));
     private HomeTestBed Bed => _pages.Bed;
     private bool _started, _failed, _closed;
 

@@ -10,7 +10,7 @@ public sealed class WeaponListPageTests : IDisposable
 {
     private readonly FakePage _sell = new(PageType.WeaponSell);
     private readonly FakePage _other = new(PageType.UnitList);
-    private readonly WeaponListPage _page = new();
+    private readonly WeaponListPage _page = new(new HomeServices());
     private readonly WeaponPagesBed _pages;
 
     public WeaponListPageTests() => _pages = new WeaponPagesBed(_page, _sell, _other);

@@ -12,7 +12,7 @@ namespace Zarne.Tests.Home.Weapons;
 
 public sealed class WeaponSellPageTests : IDisposable
 {
-    private readonly WeaponSellPage _page = new();
+    private readonly WeaponSellPage _page = new(new HomeServices());
     private readonly WeaponPagesBed _pages;
 
     public WeaponSellPageTests()

@@ -72,7 +72,7 @@ public abstract class EventQuestListPageBase<TRequest>(HomeServices services, Ev
             Services.Navigator.OpenPage(PageType.Achievement, new Dictionary<string, object> { ["category"] = AchievementLimitedCategory });
         }, "EventQuestListPageBase.BtnAchievement.OnClick").AddTo(pageDisposables);
         v.BtnShop.OnClick.SubscribeGuarded(_ =>
-            Services.Navigator.OpenPage(PageType.Shop, new Dictionary<string, object> { ["shop_id"] = shopId ?? 0 }), "EventQuestListPageBase.BtnShop.OnClick").AddTo(pageDisposables);
+            Services.Navigator.OpenPage(new Shop.ShopRequest(shopId ?? 0)), "EventQuestListPageBase.BtnShop.OnClick").AddTo(pageDisposables);
         v.OnClickUnit.SubscribeGuarded(_ => OnClickUnit(), "EventQuestListPageBase.OnClickUnit").AddTo(pageDisposables);
     }
 

@@ -94,7 +94,7 @@ public sealed partial class EventQuestMapPage(HomeServices services, EventQuestS
             .SubscribeGuarded(OnClickPlace, "EventQuestMapPage place").AddTo(pageDisposables);
         v.BtnStory.OnClick.SubscribeGuarded(_ => Go(new EventQuestStoryRequest(m.EventId, v.Map.GetCurrentScrollPosition)), "EventQuestMapPage.BtnStory.OnClick").AddTo(pageDisposables);
         v.BtnAchievement.OnClick.SubscribeGuarded(_ => GoKeyed(PageType.Achievement, ("category", AchievementLimitedCategory)), "EventQuestMapPage.BtnAchievement.OnClick").AddTo(pageDisposables);
-        v.BtnShop.OnClick.SubscribeGuarded(_ => GoKeyed(PageType.Shop, ("shop_id", m.mEventShop?.shop_id ?? 0)), "EventQuestMapPage.BtnShop.OnClick").AddTo(pageDisposables);
+        v.BtnShop.OnClick.SubscribeGuarded(_ => Go(new Shop.ShopRequest(m.mEventShop?.shop_id ?? 0)), "EventQuestMapPage.BtnShop.OnClick").AddTo(pageDisposables);
         if (m.IsRankingQuest) v.OnClickBtnRanking.SubscribeGuarded(_ => Go(new EventRanking.EventRankingRequest(m.EventId)), "EventQuestMapPage.OnClickBtnRanking").AddTo(pageDisposables);
         v.Map.OnBeginDrag.Subscribe(_ => v.PlaceDetailWindow.SetActive(false)).AddTo(pageDisposables);
         hd.OnClickHowToPlay.SubscribeGuarded(_ => OpenHowToPlayPopup(), "EventQuestMapPage.OnClickHowToPlay").AddTo(pageDisposables);
