@@ -1,4 +1,5 @@
 using System.Reactive.Linq;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 
 namespace Zarne.Home;
@@ -41,7 +42,7 @@ public sealed class HomeManager : SceneManagerBase
         sceneInitialized = presenter.OnSceneInitialized(request)
             .Subscribe(_ => NotifyOnSceneInitialized(), error =>
             {
-                DebugLog.LogException(error);
+                Log.Exception(error);
                 NotifyOnError(error);
             });
     }

@@ -1,5 +1,6 @@
 using System.Reactive;
 using System.Reactive.Linq;
+using Zarne.Engine;
 using Zarne.UI;
 
 namespace Zarne.Home;
@@ -47,7 +48,7 @@ public sealed partial class HomePresenter
         }
         catch (Exception e)
         {
-            DebugLog.LogException(e);
+            Log.Exception(e);
             ReleaseCancelledSwitch();
             UICreator.OpenSimplePopup("", NotImplementedMessage, "OK", null);
             return;
@@ -59,7 +60,7 @@ public sealed partial class HomePresenter
             {
                 if (allowed) StartSwitch(page, request, registerToBackStack, byAccordionMenu);
                 else ReleaseCancelledSwitch();
-            }, e => DebugLog.LogException(e));
+            }, e => Log.Exception(e));
     }
 
     /// <summary>The full-screen transition for side-menu jumps and for the top page, the light one otherwise.</summary>
@@ -128,7 +129,7 @@ public sealed partial class HomePresenter
             }
             catch (Exception e)
             {
-                DebugLog.LogException(e);
+                Log.Exception(e);
             }
             onPageClose.OnNext(old.PageType);
         }
@@ -145,7 +146,7 @@ public sealed partial class HomePresenter
         }
         catch (Exception e)
         {
-            DebugLog.LogException(e);
+            Log.Exception(e);
             opening = e;
         }
         onPageOpen.OnNext(type);
@@ -157,7 +158,7 @@ public sealed partial class HomePresenter
     // A preparation that fails must not leave the screen covered and blocked; the open page stays.
     private void FailSwitch(Exception error, PageTransitionBase? transition)
     {
-        DebugLog.LogException(error);
+        Log.Exception(error);
         Uncover(transition);
         onSwitchError.OnNext(error);
     }

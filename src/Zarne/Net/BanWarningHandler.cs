@@ -1,3 +1,4 @@
+using Zarne.Engine;
 using Zoq.Mypage;
 
 namespace Zarne.Net;
@@ -47,7 +48,7 @@ public sealed class BanWarningHandler
         }
         catch (FormatException e)
         {
-            DebugLog.LogWarning($"BanWarningHandler: {what} is not read: {e.Message}");
+            Log.Warning($"BanWarningHandler: {what} is not read: {e.Message}");
             return null;
         }
     }

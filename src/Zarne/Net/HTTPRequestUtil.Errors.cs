@@ -1,3 +1,4 @@
+using Zarne.Engine;
 using Zarne.Engine.Platform;
 
 namespace Zarne.Net;
@@ -17,7 +18,7 @@ public static partial class HTTPRequestUtil
     {
         var error = transfer.Error ?? "";
         var code = transfer.ResponseCode;
-        DebugLog.Log("Request Faild. Code : " + code + ", Error : " + error);
+        Log.Info("Request Faild. Code : " + code + ", Error : " + error);
 
         // A full disk is the shortage dialog's, not an unknown failure's.
         if (transfer.ErrorKind == WebRequestErrorKind.DiskFull)

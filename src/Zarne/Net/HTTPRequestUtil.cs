@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
+using Zarne.Engine;
 
 namespace Zarne.Net;
 
@@ -68,7 +69,7 @@ public static partial class HTTPRequestUtil
                     return;
                 }
                 counter++;
-                DebugLog.Log(string.Format(CultureInfo.InvariantCulture, "通信状態が悪いため、自動リトライします {0}/{1}", counter, retryCount));
+                Log.Info(string.Format(CultureInfo.InvariantCulture, "通信状態が悪いため、自動リトライします {0}/{1}", counter, retryCount));
                 if (counter < retryCount)
                     current.Disposable = Observable.Timer(TimeSpan.FromSeconds(RetrySpanSec), API.Services.MainThread).Subscribe(_ => Start());
                 else

@@ -1,3 +1,5 @@
+using Zarne.Engine;
+
 namespace Zarne.Net;
 
 /// <summary>A web image in memory: made empty, filled once from the downloaded file, destroyed with its last reference.</summary>
@@ -21,8 +23,8 @@ public sealed class LoadedTexture : ReferenceCounter
         }
         catch (Exception e)
         {
-            DebugLog.LogError("Load image failure: " + bytes.Length);
-            DebugLog.LogException(e);
+            Log.Error("Load image failure: " + bytes.Length);
+            Log.Exception(e);
             throw new InvalidDataException("The downloaded image does not decode", e);
         }
     }

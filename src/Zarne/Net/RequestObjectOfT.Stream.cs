@@ -1,6 +1,7 @@
 using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
+using Zarne.Engine;
 
 namespace Zarne.Net;
 
@@ -50,7 +51,7 @@ public sealed partial class RequestObject<T>
                     return ErrorHandler.WaitSelectionStreamToTitleOrRetry(ErrorCode.ConnectionNotReachable, Observable.Defer(Attempt));
                 default:
                     error = e;
-                    DebugLog.LogException(e);
+                    Log.Exception(e);
                     return ErrorHandler.WaitInputStreamToTitle<(T, ResponseHeader)>(ErrorCode.UnknownServerError);
             }
         });
@@ -65,7 +66,7 @@ public sealed partial class RequestObject<T>
     {
         if (sentAgain || IsStale) return ErrorHandler.WaitInputStreamToTitle<(T, ResponseHeader)>(code);
         sentAgain = true;
-        DebugLog.LogWarning($"The answer of {url} could not be read ({(int)code}); the call is sent again with the same token");
+        Log.Warning($"The answer of {url} could not be read ({(int)code}); the call is sent again with the same token");
         return Observable.Defer(Attempt);
     }
 

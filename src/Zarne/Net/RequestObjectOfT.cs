@@ -1,5 +1,6 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
+using Zarne.Engine;
 
 namespace Zarne.Net;
 
@@ -45,7 +46,7 @@ public sealed partial class RequestObject<T> : IRequestObject, IObservable<Reque
     /// <summary>Runs the call even when nobody reads its result.</summary>
     public RequestObject<T> Prefetch()
     {
-        stream.Subscribe(_ => { }, e => DebugLog.LogException(e));
+        stream.Subscribe(_ => { }, e => Log.Exception(e));
         return this;
     }
 

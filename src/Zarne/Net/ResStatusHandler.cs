@@ -1,4 +1,5 @@
 using System.Reactive.Linq;
+using Zarne.Engine;
 
 namespace Zarne.Net;
 
@@ -44,7 +45,7 @@ public static class ResStatusHandler
             case ResStatusCode.AccountBan:
                 return ErrorHandler.WaitInputStreamToTitle<T>(ErrorCode.AccountBan);
             default:
-                DebugLog.LogError(errorMsg);
+                Log.Error(errorMsg);
                 return ErrorHandler.WaitInputStreamToTitle<T>(ErrorCode.UnknownServerError);
         }
     }

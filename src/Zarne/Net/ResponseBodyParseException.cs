@@ -1,3 +1,5 @@
+using Zarne.Engine;
+
 namespace Zarne.Net;
 
 /// <summary>The body of an answer could not be deciphered or decoded; the answer is discarded.</summary>
@@ -6,6 +8,6 @@ public class ResponseBodyParseException : Exception
     public ResponseBodyParseException(Exception inner)
         : base(inner.Message, inner)
     {
-        DebugLog.LogException(inner);
+        Log.Exception(inner);
     }
 }

@@ -1,3 +1,5 @@
+using Zarne.Engine;
+
 namespace Zarne.Net;
 
 /// <summary>The response headers of an answer could not be read; the answer is discarded.</summary>
@@ -6,6 +8,6 @@ public class ResponseHeaderParseException : Exception
     public ResponseHeaderParseException(Exception inner)
         : base(inner.Message, inner)
     {
-        DebugLog.LogException(inner);
+        Log.Exception(inner);
     }
 }

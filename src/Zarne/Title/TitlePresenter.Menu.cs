@@ -2,6 +2,7 @@ using System.Collections;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Content;
+using Zarne.Engine;
 using Zarne.Master;
 using Zarne.Net;
 using Zarne.Title.Account;
@@ -72,7 +73,7 @@ public sealed partial class TitlePresenter
         var initialized = false;
         using (AssetBundleManagerEx.Initialize().Subscribe(_ => { }, e =>
         {
-            DebugLog.LogException(e);
+            Log.Exception(e);
             initialized = true;
         }, () => initialized = true))
         {

@@ -101,5 +101,5 @@ public sealed class DeviceBackButtonManager : MonoBehaviour
         }
     }
 
-    private static void Log(string sentence) => DebugLog.Log("<color=green>" + sentence + "</color>");
+    private static void Log(string sentence) => Zarne.Engine.Log.Info("<color=green>" + sentence + "</color>");
 }

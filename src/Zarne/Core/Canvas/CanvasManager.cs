@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 
@@ -29,7 +30,7 @@ public sealed partial class CanvasManager : MonoBehaviour
         get
         {
             if (instance is { IsDestroyed: false }) return instance;
-            DebugLog.LogError("Scene上にCanvasManagerが存在しません");
+            Log.Error("Scene上にCanvasManagerが存在しません");
             return null;
         }
     }

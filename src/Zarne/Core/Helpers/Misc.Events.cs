@@ -1,3 +1,4 @@
+using Zarne.Engine;
 using Zarne.Engine.Core;
 
 namespace Zarne;
@@ -27,7 +28,7 @@ public static partial class Misc
             {
                 if (handler is Behaviour { IsActiveAndEnabled: false }) continue;
                 try { functor(handler); }
-                catch (Exception e) { DebugLog.LogException(e); }
+                catch (Exception e) { Log.Exception(e); }
             }
         }
     }

@@ -42,7 +42,7 @@ public sealed partial class LoadingTips : MonoBehaviour
         }
         catch (Exception e)
         {
-            DebugLog.LogException(e);
+            Log.Exception(e);
         }
     }
 
@@ -57,7 +57,7 @@ public sealed partial class LoadingTips : MonoBehaviour
         // A tip whose picture is not in the content shows none rather than an error dialog over the overlay.
         if (!string.IsNullOrEmpty(name) && !AssetBundleManagerEx.IsExist(AssetPath.ToTipsImage(name)))
         {
-            DebugLog.LogWarning("LoadingTips: no picture in the content for " + name);
+            Log.Warning("LoadingTips: no picture in the content for " + name);
             name = "";
         }
         tipsImage.image.Value = name;

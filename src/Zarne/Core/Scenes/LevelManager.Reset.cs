@@ -1,4 +1,5 @@
 using System.Reactive.Linq;
+using Zarne.Engine;
 using Zarne.Net;
 using Zarne.Player;
 
@@ -37,6 +38,6 @@ public sealed partial class LevelManager
         });
         loadLevelDisposable = LoadLevelAsync(SceneType.Title)
             .Finally(titleLoaded.Dispose)
-            .Subscribe(_ => { }, e => DebugLog.LogException(e));
+            .Subscribe(_ => { }, e => Log.Exception(e));
     }
 }

@@ -1,4 +1,5 @@
 using System.Reactive.Linq;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.UI;
 
@@ -103,7 +104,7 @@ public sealed partial class LevelManager : MonoBehaviour
             {
                 Zarne.Engine.Log.Info($"Scene: {scene} initialized");
                 onComplete?.Invoke();
-            }, e => DebugLog.LogException(e));
+            }, e => Log.Exception(e));
         return true;
     }
 

@@ -1,6 +1,7 @@
 using System.Reactive;
 using System.Reactive.Linq;
 using System.Reactive.Subjects;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 
 namespace Zarne;
@@ -38,7 +39,7 @@ public abstract class SceneManagerBase : MonoBehaviour
         if (notificationReceived) return;
         notificationReceived = true;
         onSceneInitialized.OnError(exception);
-        DebugLog.LogException(exception);
+        Log.Exception(exception);
     }
 
     protected override void OnDestroy() => onSceneInitialized.Dispose();

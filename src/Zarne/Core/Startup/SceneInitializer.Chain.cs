@@ -1,5 +1,6 @@
 using System.Reactive;
 using System.Reactive.Linq;
+using Zarne.Engine;
 using Zarne.Net;
 using Zarne.Player;
 
@@ -32,8 +33,8 @@ public sealed partial class SceneInitializer
             })
             .Catch<Unit, Exception>(e =>
             {
-                DebugLog.LogError("シーンの初期化に失敗 " + step.Value);
-                DebugLog.LogException(e);
+                Log.Error("シーンの初期化に失敗 " + step.Value);
+                Log.Exception(e);
                 Loading.Instance.Hide();
                 return ErrorHandler.WaitInputStreamToTitle<Unit>(ErrorCode.SceneInitializeFailed);
             });
@@ -57,7 +58,7 @@ public sealed partial class SceneInitializer
     // Not an error: the build is under store review, so the title starts again against the review servers.
     private static IObservable<Unit> SwitchToReview()
     {
-        DebugLog.Log("Reviewにつなぎます");
+        Log.Info("Reviewにつなぎます");
         Environment.GameServerURLRoot = Environment.REVIEW_GAME_SERVER;
         Environment.MasterServerURLRoot = Environment.REVIEW_IMG_SERVER;
         Environment.ImageServerURLRoot = Environment.REVIEW_IMG_SERVER;

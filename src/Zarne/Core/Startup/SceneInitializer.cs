@@ -1,3 +1,4 @@
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.Scenes;
@@ -68,7 +69,7 @@ public sealed partial class SceneInitializer : MonoBehaviour
         sceneManager = SceneObjects.FindFirst<SceneManagerBase>(Context);
         if (sceneManager is null)
         {
-            DebugLog.Log("SceneInitializer : シーンマネージャーがありません");
+            Log.Info("SceneInitializer : シーンマネージャーがありません");
             return;
         }
         DeviceBackButtonManager.Instance.SetEnable(true);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zarne.Content;
+using Zarne.Engine;
 using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rendering;
@@ -21,7 +22,7 @@ internal static class GachaEffectBundles
         foreach (var path in paths.Distinct(StringComparer.Ordinal))
         {
             if (AssetBundleManagerEx.ContainsAsset(path)) present.Add(path);
-            else DebugLog.LogWarning("Gacha effect asset missing, left out: " + path);
+            else Log.Warning("Gacha effect asset missing, left out: " + path);
         }
         return present.ToArray();
     }

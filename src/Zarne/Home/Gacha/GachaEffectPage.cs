@@ -1,5 +1,6 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Home.Gacha.Model;
 using Zarne.Home.Gacha.UI;
@@ -66,7 +67,7 @@ public sealed class GachaEffectPage(HomeServices services) : PageBase<GachaEffec
         view.OnClickSkip.Subscribe(_ => Skip()).AddTo(disposables);
         view.OnClickStart.Subscribe(_ => PullFully()).AddTo(disposables);
         // The animation starts once the draw's pieces are in place.
-        ready.Subscribe(_ => { }, e => DebugLog.LogException(e), () =>
+        ready.Subscribe(_ => { }, e => Log.Exception(e), () =>
         {
             Loading.Instance.SetActiveDownloadProgress(false);
             Loading.Instance.Hide();

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reactive.Linq;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Home.Gacha.Model;
 using Zarne.Net;
@@ -62,7 +63,7 @@ public abstract partial class GachaExecuterBase : IDisposable
     /// <summary>Writes the log line and starts the draw on the shared host, which outlives the page.</summary>
     protected void ExecuteGacha(IGachaModel gacha, IGachaDetailModel detail, bool isExchangeCrystal)
     {
-        DebugLog.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "ガチャ引いた GachaId {0}", gacha.GachaId));
+        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "ガチャ引いた GachaId {0}", gacha.GachaId));
         SharedRoutineHost.Instance.StartCoroutine(ExecuteGachaCore(gacha, detail, isExchangeCrystal));
     }
 
@@ -111,7 +112,7 @@ public abstract partial class GachaExecuterBase : IDisposable
         if (failure != null)
         {
             // An answer the result cannot be built from: the state is taken over, the draw cannot be shown.
-            DebugLog.LogException(failure);
+            Log.Exception(failure);
             TouchGuard.Instance.Hide();
             ErrorHandler.WaitInputToTitle(ErrorCode.UnknownError);
             yield break;

@@ -1,4 +1,5 @@
 using System.Reactive.Linq;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 
 namespace Zarne.Home.Gacha;
@@ -31,7 +32,7 @@ public sealed class GachaSpriteSetter : MonoBehaviour
             var path = PathOf(info);
             if (info.TargetImage is null && info.TargetSpriteRenderer is null)
             {
-                DebugLog.Log("<color=#ff00ff> Gacha Sprite Set Error </color>" + i);
+                Log.Info("<color=#ff00ff> Gacha Sprite Set Error </color>" + i);
                 continue;
             }
             // A sprite the content lacks keeps the template's own look.

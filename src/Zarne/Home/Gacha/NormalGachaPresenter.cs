@@ -1,5 +1,6 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Home.Gacha.Model;
 using Zarne.Home.Gacha.UI;
@@ -48,7 +49,7 @@ public sealed class NormalGachaPresenter(GachaListPage page, NormalGachaModel mo
         model.CurrentFeature.Where(f => f is not null).Subscribe(f =>
         {
             if (f!.MasterUnit is not null) view.ChangeFeatureUnit(f);
-            else DebugLog.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture, "UnitId {0} に対応したマスタがありません", f.UnitId));
+            else Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "UnitId {0} に対応したマスタがありません", f.UnitId));
         }).AddTo(featureDisposable);
         UpdateView();
     }

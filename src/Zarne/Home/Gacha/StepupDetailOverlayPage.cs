@@ -2,6 +2,7 @@ using System.Collections;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Content;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Routines;
 using Zarne.Home.Gacha.UI;
@@ -33,7 +34,7 @@ public sealed class StepupDetailOverlayPage : OverlayPageBase, IDisposable
         if (view is not { IsDestroyed: false }) view = StepupDetailOverlayPageView.Create();
         view.SetActive(false);
         var loaded = false;
-        view.LoadImage(gachaId).Subscribe(_ => loaded = true, e => { DebugLog.LogException(e); loaded = true; }).AddTo(disposable);
+        view.LoadImage(gachaId).Subscribe(_ => loaded = true, e => { Log.Exception(e); loaded = true; }).AddTo(disposable);
         while (!loaded) yield return null;
         OnOpen();
         view.SetActive(true);

@@ -1,3 +1,4 @@
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Home.Gacha.Model;
 using Zarne.Home.Gacha.UI;
@@ -42,7 +43,7 @@ public sealed class StepupGachaPresenter(GachaListPage page, StepupGachaModel mo
     public override void OnActive()
     {
         base.OnActive();
-        DebugLog.Log("OnActive");
+        Log.Info("OnActive");
         UpdateView();
         if (view is null || executer is null) return;
         view.Detail.OnClickExecute.ThrottleFirst(TapThrottle, view.Context.Schedulers.GameTime)

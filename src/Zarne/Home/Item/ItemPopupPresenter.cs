@@ -1,5 +1,6 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
+using Zarne.Engine;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.Player.Models;
@@ -168,7 +169,7 @@ public sealed class ItemPopupPresenter : IDisposable
     private static void Failed(Exception e)
     {
         Loading.Instance.Hide();
-        DebugLog.LogException(e);
+        Log.Exception(e);
     }
 
     public void Dispose() => disposable.Dispose();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zarne.Content;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.UI;
 
@@ -42,7 +43,7 @@ public sealed class EventLoginBonusView : LoginBonusViewBase
         var path = TemplateFolder + eventUI;
         if (ResourceLoader.LoadFromAssetBundle<Zarne.Engine.Content.TextAsset>(path, owner) is not { } template)
         {
-            DebugLog.LogError($"The login bonus template {path} is not loaded; its sheet takes the default grid");
+            Log.Error($"The login bonus template {path} is not loaded; its sheet takes the default grid");
             return EventLoginBonusLayout.Default;
         }
         try
@@ -51,7 +52,7 @@ public sealed class EventLoginBonusView : LoginBonusViewBase
         }
         catch (FormatException e)
         {
-            DebugLog.LogError($"The login bonus template {path} does not read ({e.Message}); its sheet takes the default grid");
+            Log.Error($"The login bonus template {path} does not read ({e.Message}); its sheet takes the default grid");
             return EventLoginBonusLayout.Default;
         }
     }

@@ -1,5 +1,6 @@
 using System.Reactive;
 using System.Reactive.Linq;
+using Zarne.Engine;
 using Zoq.Mypage;
 
 namespace Zarne.Home.LoginBonus;
@@ -76,7 +77,7 @@ public sealed partial class LoginBonusPage : OverlayPageBase, IDisposable
     {
         if (pageModel is null)
         {
-            DebugLog.LogError(NoModelError);
+            Log.Error(NoModelError);
             return;
         }
         if (pageModel.HasNext)

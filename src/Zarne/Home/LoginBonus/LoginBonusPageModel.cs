@@ -1,3 +1,4 @@
+using Zarne.Engine;
 using Zarne.Quest;
 using Zoq.Mypage;
 
@@ -29,7 +30,7 @@ public sealed class LoginBonusPageModel : IDisposable
         };
         if (page is not { } p)
         {
-            DebugLog.LogError($"m_login_bonus has no page kind for login_bonus_id={record.LoginBonusId} (type {type?.ToString() ?? "none"})");
+            Log.Error($"m_login_bonus has no page kind for login_bonus_id={record.LoginBonusId} (type {type?.ToString() ?? "none"})");
             return;
         }
         p.model.SetData(record.LoginBonusId, record.SheetId, record.Day + 1);

@@ -1,5 +1,6 @@
 using System.Reactive;
 using System.Reactive.Linq;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Scenario;
 
@@ -48,7 +49,7 @@ public abstract class LoginBonusPresenterBase : IDisposable
         // A script the content lacks would strand the player on this page; the page ends instead.
         if (!Zarne.Content.ContentContext.IsInstalled || !Zarne.Content.AssetBundleManagerEx.ContainsAsset(AdvPresenter.GetFilePath(scenarioId)))
         {
-            DebugLog.LogError(MissingScenarioLog + scenarioId);
+            Log.Error(MissingScenarioLog + scenarioId);
             EndOnTap(onFinished);
             return;
         }

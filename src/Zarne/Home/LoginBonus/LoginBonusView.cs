@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.Tweening;
@@ -44,7 +45,7 @@ public sealed partial class LoginBonusView : LoginBonusViewBase
         (model.Type == (int)LoginBonusPage.LoginBonusType.Beginner ? imgBeginnerTitle : imgNormalTitle).SetActive(true);
         if (model.Reward is not { } reward)
         {
-            DebugLog.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture, RewardMissingError, model.LoginBonusId, model.SheetId, model.Day));
+            Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, RewardMissingError, model.LoginBonusId, model.SheetId, model.Day));
             return;
         }
         rewardResultUI.Set(reward);
@@ -61,7 +62,7 @@ public sealed partial class LoginBonusView : LoginBonusViewBase
     {
         if (!HasMenuFigure(unitId))
         {
-            DebugLog.LogError(MissingMenuFigureLog + unitId);
+            Log.Error(MissingMenuFigureLog + unitId);
             return;
         }
         spineChar = MenuSpineUnit.Create(spinCharParent, unitId, false);

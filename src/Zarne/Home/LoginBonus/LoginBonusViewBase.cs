@@ -1,7 +1,8 @@
-using Zarne.Engine.Content;
-using Zarne.UI;
 using Zarne.Content;
+using Zarne.Engine;
+using Zarne.Engine.Content;
 using Zarne.Engine.UI;
+using Zarne.UI;
 
 namespace Zarne.Home.LoginBonus;
 
@@ -28,7 +29,7 @@ public abstract class LoginBonusViewBase : ViewBase
         ArgumentNullException.ThrowIfNull(model);
         var rewards = Zarne.Master.LoginBonusReward.GetFirst(model.LoginBonusId, model.SheetId) ?? [];
         if (model.LoginBonus?.max_day != rewardUI.Count)
-            DebugLog.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture, CountMismatchError, model.LoginBonusId, model.SheetId));
+            Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, CountMismatchError, model.LoginBonusId, model.SheetId));
         for (int i = 0; i < rewardUI.Count; i++)
         {
             // A cell without a reward day on the sheet stays hidden.

@@ -39,7 +39,7 @@ public sealed class ItemPurchaseItemIcon : MonoBehaviour
             {
                 image.Texture = UITextures.Of(data, Context);
                 image.Color = PictureColors.For(data is not null);
-            }, e => DebugLog.LogException(e));
+            }, e => Log.Exception(e));
     }
 
     protected override void OnDestroy() => load?.Dispose();

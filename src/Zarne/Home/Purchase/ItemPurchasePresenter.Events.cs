@@ -1,3 +1,4 @@
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Net;
 using Zarne.Player;
@@ -36,7 +37,7 @@ public sealed partial class ItemPurchasePresenter
         }
         catch (InvalidOperationException e)
         {
-            DebugLog.LogWarning("The purchase event was not reported: " + e.Message);
+            Log.Warning("The purchase event was not reported: " + e.Message);
         }
         buyCompletePopup.SetAfter(LocalUser.Instance.CrystalTotal.Value);
         ItemPurchaseManager.OpenPopup(buyCompletePopup);

@@ -1,6 +1,7 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using System.Reactive.Subjects;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Home.Shop.UI;
 using Zarne.Net;
@@ -69,7 +70,7 @@ public sealed class ExchangeShopPresenter : ShopPresenterBase<ExchangeShopTopMod
         if (shopId == ExchangeShopTopModel.INITIALIZE_SHOP_ID || Model is not { } m || View is not { } v) return;
         if (!m.ShopList.TryGetValue(shopId, out var shop))
         {
-            DebugLog.LogError("存在しない交換所 : id = " + shopId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Log.Error("存在しない交換所 : id = " + shopId.ToString(System.Globalization.CultureInfo.InvariantCulture));
             return;
         }
         v.SetSelectedShop(shopId, true);

@@ -1,6 +1,7 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using System.Reactive.Subjects;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Home.Shop.UI;
 using Zarne.Net;
@@ -69,7 +70,7 @@ public sealed class ShopPagePresenter : ShopPresenterBase<ShopPageModel>
         if (shopId == ShopPageModel.INITIALIZE_SHOP_ID || Model is not { } m || View is not { } v) return;
         if (!m.ShopList.TryGetValue(shopId, out var shop))
         {
-            DebugLog.LogError(string.Format(System.Globalization.CultureInfo.InvariantCulture, "ショップが存在しない ID = {0}", shopId));
+            Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "ショップが存在しない ID = {0}", shopId));
             return;
         }
         v.SetSelectedShop(shopId, true);

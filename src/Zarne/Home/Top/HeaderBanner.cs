@@ -52,7 +52,7 @@ public sealed class HeaderBanner : MonoBehaviour
                 if (rawImage.IsDestroyed) return;
                 rawImage.Texture = UITextures.Of(texture, Context);
                 rawImage.Color = Color.White;
-            }, error => DebugLog.LogException(error));
+            }, error => Log.Exception(error));
     }
 
     protected override void OnDestroy() => imageLoad?.Dispose();

@@ -1,6 +1,7 @@
 using System.Reactive;
 using System.Reactive.Linq;
 using Zarne.Content;
+using Zarne.Engine;
 using Zarne.Player;
 using Zarne.UI;
 
@@ -36,7 +37,7 @@ public sealed partial class TopPage
             ? AssetPaths().Where(path =>
             {
                 if (AssetBundleManagerEx.ContainsAsset(path)) return true;
-                DebugLog.LogError(MissingFigureLog + path);
+                Log.Error(MissingFigureLog + path);
                 return false;
             }).ToArray()
             : [];

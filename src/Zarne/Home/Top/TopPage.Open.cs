@@ -1,6 +1,7 @@
 using System.Reactive.Concurrency;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
+using Zarne.Engine;
 using Zarne.Engine.Rx;
 using Zarne.Gamecenter;
 using Zarne.Net;
@@ -137,7 +138,7 @@ public sealed partial class TopPage
         {
             var bridges = StartupServices.Current.Bridges;
             bridges.InitializeLocalPush();
-            bridges.InitializeRemotePush().Take(1).Subscribe(_ => { }, e => DebugLog.LogException(e)).AddTo(pageDisposables);
+            bridges.InitializeRemotePush().Take(1).Subscribe(_ => { }, e => Log.Exception(e)).AddTo(pageDisposables);
         }
         BanWarningHandler.Instance.ShowBanMessageIfNeeded(model?.t_user_ban);
         if (model?.UnlockedGamecenterAchievementIds is { Length: > 0 } ids) GamecenterHelper.Instance.UnlockAchievements(ids);

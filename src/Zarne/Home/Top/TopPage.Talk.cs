@@ -1,4 +1,5 @@
 using System.Collections;
+using Zarne.Engine;
 using Zarne.Engine.Routines;
 using Zarne.UI;
 
@@ -32,7 +33,7 @@ public sealed partial class TopPage
         var group = model.UnitTalkGroupModels[slot - 1];
         if (group.AllTalkModels.Count == 0)
         {
-            DebugLog.Log(NoTalkLog + slot);
+            Log.Info(NoTalkLog + slot);
             return;
         }
         StopTalk();
@@ -57,7 +58,7 @@ public sealed partial class TopPage
             catch (InvalidOperationException error)
             {
                 LastTalkError = error;
-                DebugLog.LogException(error);
+                Log.Exception(error);
                 EndTalk();
                 yield break;
             }

@@ -1,3 +1,4 @@
+using Zarne.Engine;
 using Zarne.Master;
 using Zarne.Player;
 
@@ -54,7 +55,7 @@ public sealed class TopPageModel
         {
             var one = characterIdOf(UnitIdOne);
             var two = characterIdOf(UnitIdTwo);
-            if (one == two) DebugLog.LogError(SameCharacterErrorMessage);
+            if (one == two) Log.Error(SameCharacterErrorMessage);
             else names.Add(CueSheetName.GetHomeTalkCharacter(Math.Min(one, two), Math.Max(one, two)));
         }
         names.Add(CueSheetName.GetTitle());

@@ -1,3 +1,5 @@
+using Zarne.Engine;
+
 namespace Zarne.Player.Settings;
 
 public sealed partial class UserSettings
@@ -102,7 +104,7 @@ public sealed partial class UserSettings
     private T GetChecked<T>(string name, T stored, T defaultValue, Func<T, bool> valid)
     {
         if (valid(stored)) return stored;
-        DebugLog.LogWarning($"UserSetting {name}: stored value {stored} is out of range, {defaultValue} is used");
+        Log.Warning($"UserSetting {name}: stored value {stored} is out of range, {defaultValue} is used");
         return defaultValue;
     }
 

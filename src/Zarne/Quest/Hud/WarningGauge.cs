@@ -50,7 +50,7 @@ public sealed class WarningGauge : MonoBehaviour, IWarningView
     {
         if (lv < 1 || lv > Levels.Count)
         {
-            DebugLog.LogError("素材がないよ");
+            Log.Error("素材がないよ");
             return;
         }
         Level = lv;

@@ -1,6 +1,7 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Content;
+using Zarne.Engine;
 
 namespace Zarne.Title.Download;
 
@@ -40,7 +41,7 @@ public sealed class DownloadPresenter : IDisposable
         view.Init(RunUnits);
         disposables.Add(Sequence(downloadAssetBundleList, downloadSoundList, downloaders).Subscribe(
             p => view.SetProgress(p.Current, p.Total),
-            e => DebugLog.LogException(e),
+            e => Log.Exception(e),
             () =>
             {
                 Completed = true;

@@ -100,7 +100,7 @@ public sealed partial class DownloadView : MonoBehaviour
         var character = unit is null ? null : Character.Get(unit.character_id);
         if (character is null)
         {
-            DebugLog.LogError(unit is null ? $"Unit {unitId} がありません" : $"Character {unit.character_id} がありません");
+            Log.Error(unit is null ? $"Unit {unitId} がありません" : $"Character {unit.character_id} がありません");
             txtUnitName.Value = txtCodeName.Value = txtCV.Value = txtDescription.Value = "";
             hasDetail = false;
             return;

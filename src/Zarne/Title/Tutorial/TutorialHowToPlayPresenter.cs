@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Net;
 using Zarne.Player;
@@ -50,7 +51,7 @@ public sealed class TutorialHowToPlayPresenter : MonoBehaviour
         onCloseDisposable = null;
         if (Zarne.Master.TutorialHowToPlay.Get((int)tutorialType) is not { } row)
         {
-            DebugLog.LogError("mTutorialHowToPlayに存在しない " + ((int)tutorialType).ToString(CultureInfo.InvariantCulture));
+            Log.Error("mTutorialHowToPlayに存在しない " + ((int)tutorialType).ToString(CultureInfo.InvariantCulture));
             return false;
         }
         if (howToPlayPopup is { IsDestroyed: false }) GameObject.Destroy(howToPlayPopup.GameObject);

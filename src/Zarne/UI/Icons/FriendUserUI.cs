@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reactive.Linq;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Master;
 using Text = Zarne.Engine.UI.Text;
@@ -57,7 +58,7 @@ public partial class FriendUserUI : MonoBehaviour
         emblemBanner.SetButtonEnable(false);
 
         var unit = Zarne.Master.Unit.Get(userData.FriendUnitId);
-        if (unit is null) DebugLog.LogError("friend_unit_idがm_unitに存在しない : " + userData.FriendUnitId);
+        if (unit is null) Log.Error("friend_unit_idがm_unitに存在しない : " + userData.FriendUnitId);
         txtUnitName.Value = unit?.Name ?? string.Empty;
         txtSkillName.Value = unit is not null && UnitSkill.Get(unit.unit_id) is { } skills && Skill.Get(skills.friend_skill_id) is { } skill
             ? skill.name : string.Empty;

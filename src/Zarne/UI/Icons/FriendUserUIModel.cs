@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zarne.Engine;
 using Zarne.Master;
 using Zarne.Player;
 using Zoq.Common;
@@ -104,7 +105,7 @@ public sealed class FriendUserUIModel
         get
         {
             if (Zarne.Master.Unit.Get(friendUnitId) is { } unit) return unit.style;
-            DebugLog.LogWarning(string.Format(CultureInfo.InvariantCulture, "リーダーIDが無効です ID = {0}", friendUnitId));
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, "リーダーIDが無効です ID = {0}", friendUnitId));
             return 0;
         }
     }

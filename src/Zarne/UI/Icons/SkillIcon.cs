@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reactive.Linq;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Master;
 
@@ -29,7 +30,7 @@ public class SkillIcon : MonoBehaviour
         this.skillID = skillID;
         if (Skill.Get(skillID) is not { } row)
         {
-            DebugLog.LogError("mSkillに存在しないスキルID " + skillID);
+            Log.Error("mSkillに存在しないスキルID " + skillID);
             skillImage.iconID.Value = null;
             return;
         }

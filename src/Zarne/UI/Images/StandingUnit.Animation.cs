@@ -1,3 +1,4 @@
+using Zarne.Engine;
 using Zarne.Engine.Skeletal;
 using Zarne.Scenario;
 
@@ -9,7 +10,7 @@ public partial class StandingUnit
     {
         if (!HasAnimation(animName))
         {
-            DebugLog.LogWarning("アニメーションが存在しません: " + animName);
+            Log.Warning("アニメーションが存在しません: " + animName);
             return;
         }
         if (trackIndex == EYE_BLINK_TRACK_INDEX && (!canEyeBlinkAnim || !canEyeBlinkSetting)) return;

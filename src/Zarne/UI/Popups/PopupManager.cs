@@ -1,4 +1,5 @@
 using System.Reactive.Linq;
+using Zarne.Engine;
 using Zarne.Engine.Rx;
 
 namespace Zarne.UI.Popups;
@@ -49,7 +50,7 @@ public static partial class PopupManager
         {
             if (stack.Count == 0)
             {
-                DebugLog.LogError("なにもStackされていないのにPopupをCloseしようとした");
+                Log.Error("なにもStackされていないのにPopupをCloseしようとした");
                 return;
             }
             CancelGuardHide();

@@ -1,4 +1,5 @@
 using System.Reactive.Linq;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Navigation;
@@ -175,6 +176,6 @@ public partial class StaminaRecoverHandler : MonoBehaviour
     private static void Failed(Exception e)
     {
         Loading.Instance.Hide();
-        DebugLog.LogException(e);
+        Log.Exception(e);
     }
 }

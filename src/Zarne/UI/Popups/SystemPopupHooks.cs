@@ -1,3 +1,5 @@
+using Zarne.Engine;
+
 namespace Zarne.UI.Popups;
 
 /// <summary>
@@ -7,11 +9,11 @@ namespace Zarne.UI.Popups;
 public static class SystemPopupHooks
 {
     /// <summary>Opens the support page in the browser.</summary>
-    private static readonly Zarne.Engine.Core.Ambient<Action> OpenSupportPageSlot = new(() => () => DebugLog.LogWarning("No support page opener is set"));
+    private static readonly Zarne.Engine.Core.Ambient<Action> OpenSupportPageSlot = new(() => () => Log.Warning("No support page opener is set"));
     public static Action OpenSupportPage { get => OpenSupportPageSlot.Value; set => OpenSupportPageSlot.Value = value; }
 
     /// <summary>Opens an address in the external browser.</summary>
-    private static readonly Zarne.Engine.Core.Ambient<Action<string>> OpenUrlSlot = new(() => url => DebugLog.LogWarning("No URL opener is set: " + url));
+    private static readonly Zarne.Engine.Core.Ambient<Action<string>> OpenUrlSlot = new(() => url => Log.Warning("No URL opener is set: " + url));
     public static Action<string> OpenUrl { get => OpenUrlSlot.Value; set => OpenUrlSlot.Value = value; }
 
     /// <summary>Stops a running start-up chain.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Scenario;
@@ -91,7 +92,7 @@ public partial class UnitDetailPopup : PopupBase
         Loading.Instance.Show(LoadingType.Mini);
         advPresenter.LoadAdvAsync(scenarioId)
             .Finally(() => Loading.Instance.Hide())
-            .Subscribe(_ => { }, e => DebugLog.LogException(e), () => PopupManager.CloseLatest())
+            .Subscribe(_ => { }, e => Log.Exception(e), () => PopupManager.CloseLatest())
             .AddTo(disposables);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Home.Units;
@@ -158,7 +159,7 @@ public class WeaponDetailPopup : PopupBase
     private static void Refused(Exception e)
     {
         Loading.Instance.Hide();
-        DebugLog.LogException(e);
+        Log.Exception(e);
     }
 
     // The sale popup is gone; the detail popup goes too, and the message tells the sale is done.

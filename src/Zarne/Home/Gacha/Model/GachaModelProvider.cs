@@ -1,3 +1,4 @@
+using Zarne.Engine;
 using Zarne.Player;
 using Zoq.Gacha;
 
@@ -44,7 +45,7 @@ public sealed class GachaModelProvider : IDisposable
                     // A lottery the answer cannot describe is left out rather than breaking the whole hub.
                     if (response.MGachaStepupList.FirstOrDefault(s => s.GachaId == id) is not { } stepup)
                     {
-                        DebugLog.LogError($"MGachaStepup has no row for gacha_id {id}");
+                        Log.Error($"MGachaStepup has no row for gacha_id {id}");
                         break;
                     }
                     _stepups.Add(new StepupGachaModel(row, stepup, features,

@@ -1,3 +1,4 @@
+using Zarne.Engine;
 using Zarne.Master;
 using Zarne.Player;
 
@@ -18,7 +19,7 @@ internal static class GachaTerm
         if (endOfTutorialFrom == 0) return Parse(endText);
         if (LocalUser.Instance.UserTutorial?.TutorialEndedAt is not { } endedAt) return null;
         var end = endedAt.AddHours(endOfTutorialFrom);
-        DebugLog.Log("チュートリアル後ガチャ 終了時間 " + end.ToString(MasterDataUtil.DateFormat, System.Globalization.CultureInfo.InvariantCulture));
+        Log.Info("チュートリアル後ガチャ 終了時間 " + end.ToString(MasterDataUtil.DateFormat, System.Globalization.CultureInfo.InvariantCulture));
         return end;
     }
 }

@@ -1,4 +1,5 @@
 using System.Reactive.Subjects;
+using Zarne.Engine;
 using Zoq.Common;
 using Zoq.Gacha;
 
@@ -30,7 +31,7 @@ public sealed class StepupGachaModel : IGachaModel, IDisposable
         Details = details.Select(d => new StepupGachaDetailModel(this, d, extras)).ToArray();
         MaxStep = Details.Length == 0 ? 0 : Details.Max(d => d.Step);
         var featureRows = features.ToList();
-        if (featureRows.Count > 1) DebugLog.LogError("StepUpのFeatureに2種類以上設定されている");
+        if (featureRows.Count > 1) Log.Error("StepUpのFeatureに2種類以上設定されている");
         Feature = featureRows.Count == 0 ? null : new GachaFeatureModel(featureRows[0]);
         Update(record);
     }

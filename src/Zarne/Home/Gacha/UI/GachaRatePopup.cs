@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reactive;
 using System.Reactive.Disposables;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Layout;
@@ -88,7 +89,7 @@ public sealed class GachaRatePopup : PopupBase
             var detail = details.FirstOrDefault(d => d.DetailId == group.DetailId);
             if (detail == null)
             {
-                DebugLog.LogError($"Lottery {gachaModel!.GachaId} has no draw option {group.DetailId} for its guarantee");
+                Log.Error($"Lottery {gachaModel!.GachaId} has no draw option {group.DetailId} for its guarantee");
                 continue;
             }
             GachaRateGroup.Create(rateParent).SetNormalFixed(detail.DrawCount, HighestFirst(group.RarityGroups));

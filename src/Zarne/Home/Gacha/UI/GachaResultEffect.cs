@@ -48,7 +48,7 @@ public sealed class GachaResultEffect : MonoBehaviour
     {
         UnitID = unitId;
         var index = Math.Clamp(rarity - 1, 0, unitInfos.Length - 1);
-        if (index != rarity - 1) DebugLog.LogError($"GachaResultEffect: no still group for rarity {rarity} (unit {unitId}, character {characterId})");
+        if (index != rarity - 1) Log.Error($"GachaResultEffect: no still group for rarity {rarity} (unit {unitId}, character {characterId})");
         for (var i = 0; i < unitInfos.Length; i++) unitInfos[i].root.SetActive(i == index);
         var info = unitInfos[index];
         foreach (var still in info.stills) still.SetUnit(unitId, false);

@@ -41,7 +41,7 @@ public sealed class GachaResultIcon : MonoBehaviour
         if (!unit.IsReplaced) return;
         foreach (var item in unit.ReplacedResources ?? [])
         {
-            if (item.resource_type != ResourceType.Item) DebugLog.LogError("変換先のリソースにitem以外が設定されています");
+            if (item.resource_type != ResourceType.Item) Log.Error("変換先のリソースにitem以外が設定されています");
             var icon = ItemIcon.Create(replaceItemIconParent);
             icon.SetDataWithAmount(item.resource_id, item.amount);
             icon.SetButtonEnable(false);

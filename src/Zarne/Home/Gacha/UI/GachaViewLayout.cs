@@ -47,7 +47,7 @@ internal static class GachaViewLayout
     {
         ShiftForWideScreen(block);
         name.Value = gachaName;
-        background.LoadBG(backgroundId).Subscribe(_ => { }, e => DebugLog.LogException(e)).AddTo(view);
+        background.LoadBG(backgroundId).Subscribe(_ => { }, e => Log.Exception(e)).AddTo(view);
         logo.SetPath(AssetPath.ToGachaLogo(gachaId));
     }
 }

@@ -54,7 +54,7 @@ public sealed class NormalGachaDetail : MonoBehaviour
             executeButtons[i].SetActive(true);
         }
         if (options.Count > executeButtons.Length)
-            DebugLog.LogError($"Lottery {options[0].GachaId} has {options.Count} draw options; the block shows {executeButtons.Length}");
+            Log.Error($"Lottery {options[0].GachaId} has {options.Count} draw options; the block shows {executeButtons.Length}");
     }
 
     /// <summary>The block under <paramref name="parent"/>: texts in a panel, the rates button, the buttons in a row.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rendering;
 using Zarne.Engine.World;
@@ -52,7 +53,7 @@ public class UnitCameraObject : MonoBehaviour
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             // The rig then shows no figure; the texture stays usable.
-            DebugLog.LogException(e);
+            Log.Exception(e);
         }
     }
 

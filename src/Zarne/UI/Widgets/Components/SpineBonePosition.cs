@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Skeletal;
 using Zarne.Engine.Skeletal.Components;
@@ -15,7 +16,7 @@ public sealed class SpineBonePosition
     public SpineBonePosition(SkeletonRenderer renderer)
     {
         parent = renderer.Transform;
-        if (renderer.Skeleton is null) DebugLog.LogWarning("Skeletonがnull : " + renderer.Name);
+        if (renderer.Skeleton is null) Log.Warning("Skeletonがnull : " + renderer.Name);
         else boneList = renderer.Skeleton.Bones;
     }
 

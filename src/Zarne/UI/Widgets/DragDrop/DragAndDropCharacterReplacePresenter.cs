@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Input;
 using Zarne.Engine.UI;
@@ -48,7 +49,7 @@ public sealed class DragAndDropCharacterReplacePresenter : DragAndDropPresenterB
 
     private void ChangeObject(int srcAreaId, int destAreaId)
     {
-        DebugLog.Log(string.Format("ChangeObject; srcAreaId = {0} : destAreaId = {1}", srcAreaId, destAreaId));
+        Log.Info(string.Format("ChangeObject; srcAreaId = {0} : destAreaId = {1}", srcAreaId, destAreaId));
         var source = areaList.First(a => a.areaId == srcAreaId);
         OnChangeAction?.Invoke(srcAreaId, destAreaId);
         if (source.draggableComponent is { } d)

@@ -4,13 +4,14 @@ using System.Numerics;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Content;
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Input;
 using Zarne.Engine.Platform;
 using Zarne.Engine.Rendering;
 using Zarne.Engine.Routines;
-using Zarne.Player.Models;
 using Zarne.Master;
+using Zarne.Player.Models;
 
 namespace Zarne.UI.Widgets.FeatureUnitImage;
 
@@ -44,14 +45,14 @@ public sealed class FeatureUnitImageCreatePage : IDisposable
         var context = EngineRoot.Context;
         if (context.ScreenSize != new Vector2(ScreenWidth, ScreenHeight))
         {
-            DebugLog.LogError("GameViewのサイズを 1000x680に変更して再起動してください");
+            Log.Error("GameViewのサイズを 1000x680に変更して再起動してください");
             Dispose();
             return;
         }
         this.unitId = unitId;
         if (Zarne.Master.Unit.Get(unitId) is not { } unit)
         {
-            DebugLog.LogError("mUnitに存在しないUnitId " + unitId);
+            Log.Error("mUnitに存在しないUnitId " + unitId);
             Dispose();
             return;
         }
@@ -93,7 +94,7 @@ public sealed class FeatureUnitImageCreatePage : IDisposable
             v.txtFollowDescription.Value = Description(skills.follow_skill_id);
             v.txtFriendDescription.Value = Description(skills.friend_skill_id);
         }
-        else DebugLog.LogError("mUnitSkillに存在しないunitId " + unit.unit_id);
+        else Log.Error("mUnitSkillに存在しないunitId " + unit.unit_id);
         if (UnitEvolve.Get(unit.evolve_group_id, unit.max_rarity) is { } evolve)
         {
             var p = new Parameter(unit, evolve.max_level);
@@ -104,7 +105,7 @@ public sealed class FeatureUnitImageCreatePage : IDisposable
             v.txtSpeed.Value = Decimal(p.speed);
             v.txtSearch.Value = Decimal(p.search);
         }
-        else DebugLog.LogError($"mUnitEvolveに存在しないevolve_group_id {unit.evolve_group_id} rarity {unit.max_rarity}");
+        else Log.Error($"mUnitEvolveに存在しないevolve_group_id {unit.evolve_group_id} rarity {unit.max_rarity}");
         v.unitCard.SetUnit(unit.unit_id, adjustCenterPos: true);
     }
 
@@ -112,7 +113,7 @@ public sealed class FeatureUnitImageCreatePage : IDisposable
     {
         if (Skill.Get(skillId) is not { } skill)
         {
-            DebugLog.LogError("mSkillに存在しないskillId " + skillId);
+            Log.Error("mSkillに存在しないskillId " + skillId);
             return;
         }
         icon.iconID.Value = skill.icon_id;
@@ -154,7 +155,7 @@ public sealed class FeatureUnitImageCreatePage : IDisposable
 
     public void ShowLog(string text)
     {
-        DebugLog.Log(text);
+        Log.Info(text);
         if (view is not null) view.txtConsole.Value = text;
     }
 

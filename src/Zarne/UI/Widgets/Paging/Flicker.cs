@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reactive;
 using System.Reactive.Subjects;
+using Zarne.Engine;
 using Zarne.Engine.Input;
 
 namespace Zarne.UI.Widgets.Paging;
@@ -41,7 +42,7 @@ public sealed class Flicker : TouchHandlerBase
         base.OnEndDrag(eventData);
         dragPosition = eventData.Position - beginPosition;
         isDrag = false;
-        DebugLog.Log(string.Format("elapsedTime = {0}", elapsedTime));
+        Log.Info(string.Format("elapsedTime = {0}", elapsedTime));
         if (elapsedTime < thresholdTime) Flick(dragPosition);
         elapsedTime = 0;
     }

@@ -1,3 +1,4 @@
+using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Input;
 
@@ -7,11 +8,11 @@ namespace Zarne.UI.Widgets.Touch;
 public abstract class TouchHandlerBase : MonoBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler,
     IPointerExitHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    public virtual void OnPointerDown(PointerEventData eventData) => DebugLog.Log("PointerDown");
-    public virtual void OnPointerUp(PointerEventData eventData) => DebugLog.Log("PointerUp");
-    public virtual void OnPointerEnter(PointerEventData eventData) => DebugLog.Log("PointerEnter");
-    public virtual void OnPointerExit(PointerEventData eventData) => DebugLog.Log("PointerExit");
-    public virtual void OnBeginDrag(PointerEventData eventData) => DebugLog.Log("BeginDrag");
-    public virtual void OnDrag(PointerEventData eventData) => DebugLog.Log("Drag");
-    public virtual void OnEndDrag(PointerEventData eventData) => DebugLog.Log("EndDrag");
+    public virtual void OnPointerDown(PointerEventData eventData) => Log.Info("PointerDown");
+    public virtual void OnPointerUp(PointerEventData eventData) => Log.Info("PointerUp");
+    public virtual void OnPointerEnter(PointerEventData eventData) => Log.Info("PointerEnter");
+    public virtual void OnPointerExit(PointerEventData eventData) => Log.Info("PointerExit");
+    public virtual void OnBeginDrag(PointerEventData eventData) => Log.Info("BeginDrag");
+    public virtual void OnDrag(PointerEventData eventData) => Log.Info("Drag");
+    public virtual void OnEndDrag(PointerEventData eventData) => Log.Info("EndDrag");
 }
