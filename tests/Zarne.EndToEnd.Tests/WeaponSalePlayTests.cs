@@ -32,7 +32,7 @@ public sealed class WeaponSalePlayTests : IAsyncLifetime
     public async Task Two_weapons_chosen_together_are_sold_in_one_request_paying_both_prices()
     {
         // A second loose rifle from the weapon workshop, beside the starter one no unit carries.
-        await _game.OpenPageAsync(PageType.AtelierTop, new Dictionary<string, object> { [AtelierTopPage.DATA_KEY_RESOURCE_TYPE] = ResourceType.Weapon });
+        await _game.OpenPageAsync(new AtelierTopRequest(ResourceType.Weapon));
         var top = _game.Page<AtelierTopPage>();
         await _game.Tap(top.View!.WeaponButtons[WeaponType.Gun], "guns");
         await _game.RunUntil(() => top.View!.Cards.Any(c => c.RecipeID == SampleGameIds.RecipeRifle), "the rifle's recipe");

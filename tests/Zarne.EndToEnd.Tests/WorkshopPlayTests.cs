@@ -29,7 +29,7 @@ public sealed class WorkshopPlayTests : IAsyncLifetime
 
     private async Task<AtelierConfirmPage> ConfirmAsync(ResourceType kind, int recipeId)
     {
-        await _game.OpenPageAsync(PageType.AtelierTop, new Dictionary<string, object> { [AtelierTopPage.DATA_KEY_RESOURCE_TYPE] = kind });
+        await _game.OpenPageAsync(new AtelierTopRequest(kind));
         var top = _game.Page<AtelierTopPage>();
         if (kind == ResourceType.Weapon) await _game.Tap(top.View!.WeaponButtons[WeaponType.Gun], "guns");
         await _game.RunUntil(() => top.View!.Cards.Any(c => c.RecipeID == recipeId), "the recipe's card");
@@ -100,7 +100,7 @@ public sealed class WorkshopPlayTests : IAsyncLifetime
     {
         for (var visit = 0; visit < 2; visit++)
         {
-            await _game.OpenPageAsync(PageType.AtelierTop, new Dictionary<string, object> { [AtelierTopPage.DATA_KEY_RESOURCE_TYPE] = ResourceType.Item });
+            await _game.OpenPageAsync(new AtelierTopRequest(ResourceType.Item));
             var top = _game.Page<AtelierTopPage>();
             await _game.RunUntil(() => top.View!.StandingUnit is { IsLoaded: true }, "the clerk's figure");
             Assert.Equal(AtelierTopView.CLERK_UNIT_ID, top.View!.StandingUnit!.UnitId);

@@ -21,11 +21,7 @@ public sealed partial class HomePresenter
                 case BackToPage.TutorialGacha:
                     return new TransitionData(PageType.TutorialGacha);
                 case BackToPage.AtelierConfirm:
-                    return new TransitionData(PageType.AtelierConfirm, new Dictionary<string, object>
-                    {
-                        ["recipe_id"] = model.value1,
-                        ["back_from_quest_scene"] = true,
-                    });
+                    return new TransitionData(new Atelier.AtelierConfirmRequest(model.value1, BackFromQuestScene: true));
                 case BackToPage.QuestSelect:
                     return GetQuestSelectPage(model.value1);
             }

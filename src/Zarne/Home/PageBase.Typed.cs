@@ -56,7 +56,10 @@ public abstract class PageBase<TRequest> : PageBase where TRequest : PageRequest
 
     public sealed override void Open(IReadOnlyDictionary<string, object>? data) => OpenRequest(DictionaryPageRequest.For(PageType, data));
 
-    /// <summary>Keeps this visit's request, so the way back reopens the page as it was.</summary>
+    /// <summary>The way back reopens the page with this visit's request.</summary>
+    public override void RegisterToBackStack() => RegisterRequestToBackStack();
+
+    /// <summary>Keeps this visit's request on the back stack.</summary>
     protected void RegisterRequestToBackStack() => BackManager.Register(Request ?? (PageRequest)PageRequest.Of(PageType));
 
     private protected override BackgroundManager BackgroundOf() => Services.Background;

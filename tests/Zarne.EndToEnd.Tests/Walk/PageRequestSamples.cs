@@ -62,6 +62,14 @@ internal static class PageRequestSamples
         PageType.SubQuestStorySelect => new SubQuestStorySelectRequest(),
         PageType.EventQuestEventSelect => new EventQuestEventSelectRequest(),
         PageType.EventRanking => new EventRankingRequest(First<Zarne.Master.EventRanking>(Zarne.Master.EventRanking.Table)?.event_id ?? 0),
+        PageType.Info => new Zarne.Home.Info.InfoRequest(),
+        PageType.Achievement => new Zarne.Home.Achievement.AchievementRequest(),
+        PageType.FriendshipDetail => new Zarne.Home.Facility.FriendshipDetailRequest(
+            MasterTables.Current.Of(Unit.Table).AllRows().OfType<Unit>().Select(u => u.character_id)
+                .FirstOrDefault(Zarne.Player.LocalUser.Instance.IsHaveCharacter)),
+        PageType.ExpeditionSelect => new Zarne.Home.Expedition.ExpeditionSelectRequest(0),
+        PageType.AtelierTop => new Zarne.Home.Atelier.AtelierTopRequest(),
+        PageType.AtelierConfirm => new Zarne.Home.Atelier.AtelierConfirmRequest(First<Recipe>(Recipe.Table)?.recipe_id ?? 0),
         _ => PageRequest.Of(page),
     };
 

@@ -14,6 +14,7 @@ internal sealed class FakePage(PageType type, BGMType bgm = BGMType.Home, BGType
     public Exception? CloseError { get; set; }
     public Exception? OpenError { get; set; }
     public List<IReadOnlyDictionary<string, object>?> OpenedWith { get; } = new();
+    public List<PageRequest> RequestsOpenedWith { get; } = new();
 
     /// <summary>The requests the router opened the page with, typed or keyed.</summary>
     public List<PageRequest> OpenedRequests { get; } = new();

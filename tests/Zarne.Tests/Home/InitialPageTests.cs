@@ -85,9 +85,7 @@ public sealed class InitialPageTests : IDisposable
         Assert.Null(gacha.data);
 
         var atelier = HomePresenter.GetInitialPage(From(BackToPage.AtelierConfirm, 77));
-        Assert.Equal(PageType.AtelierConfirm, atelier.pageType);
-        Assert.Equal(77, atelier.data!["recipe_id"]);
-        Assert.Equal(true, atelier.data["back_from_quest_scene"]);
+        Assert.Equal(new Zarne.Home.Atelier.AtelierConfirmRequest(77, BackFromQuestScene: true), atelier.Request);
     }
 
     [Fact]

@@ -42,12 +42,12 @@ public sealed class JumpLandingTests : IDisposable
     {
         { Source.Banner, TransitionType.CharacterList, 0, PageType.UnitList, null, null },
         { Source.Banner, TransitionType.Gacha, 7, PageType.Gacha, "gacha_id", 7 },
-        { Source.Banner, TransitionType.WeaponCreate, 0, PageType.AtelierTop, "resource_type", ResourceType.Weapon },
-        { Source.Banner, TransitionType.ItemCreate, 0, PageType.AtelierTop, "resource_type", ResourceType.Item },
+        { Source.Banner, TransitionType.WeaponCreate, 0, PageType.AtelierTop, "ResourceType", ResourceType.Weapon },
+        { Source.Banner, TransitionType.ItemCreate, 0, PageType.AtelierTop, "ResourceType", ResourceType.Item },
         { Source.Banner, TransitionType.Expedition, 0, PageType.ExpeditionTop, null, null },
         { Source.Banner, TransitionType.DayOfWeekTop, 0, PageType.EventQuestEventSelect, "Tab", EventQuestEventSelectPage.TabType.DayOfWeek },
         { Source.Banner, TransitionType.Shop, 0, PageType.Shop, null, null },
-        { Source.Banner, TransitionType.Info, 1001, PageType.Info, "info_id", 1001 },
+        { Source.Banner, TransitionType.Info, 1001, PageType.Info, "FocusInfoId", 1001 },
         { Source.Banner, TransitionType.EventTop, 0, PageType.EventQuestEventSelect, "Tab", EventQuestEventSelectPage.TabType.Limited },
         { Source.Campaign, TransitionType.ZoqMission, 0, PageType.QuestSelectTop, null, null },
         { Source.Campaign, TransitionType.Gacha, 0, PageType.Gacha, null, null },
@@ -55,7 +55,7 @@ public sealed class JumpLandingTests : IDisposable
         { Source.Campaign, TransitionType.DayOfWeekTop, 0, PageType.EventQuestEventSelect, "Tab", EventQuestEventSelectPage.TabType.DayOfWeek },
         { Source.Mission, TransitionType.ZoqMission, 0, PageType.QuestSelectTop, null, null },
         { Source.Mission, TransitionType.ZoqMission, 424242, PageType.QuestSelectTop, null, null },
-        { Source.Mission, TransitionType.ItemCreate, 0, PageType.AtelierTop, "resource_type", ResourceType.Item },
+        { Source.Mission, TransitionType.ItemCreate, 0, PageType.AtelierTop, "ResourceType", ResourceType.Item },
     };
 
     [Theory]
@@ -78,8 +78,7 @@ public sealed class JumpLandingTests : IDisposable
 
         Assert.Equal(page, _bed.Current);
         var fake = _pages.Single(p => p.PageType == page);
-        var opened = fake.OpenedWith.Last();
-        if (key is null) Assert.True(opened is null || opened.Count == 0);
+        if (key is null) Assert.True(RequestValues.IsPlain(fake.OpenedRequests.Last()));
         else Assert.Equal(expected, RequestValues.Of(fake.OpenedRequests.Last(), key));
     }
 }

@@ -32,7 +32,7 @@ public sealed class JumpMatrixTests : IDisposable
     ];
 
     private readonly List<FakePage> _fakes = Pages.Select(p => new FakePage(p)).ToList();
-    private readonly AchievementPage _missions = new();
+    private readonly AchievementPage _missions = new(new HomeServices());
     private ServerPageTestBed? _bed;
     private readonly List<string> _opened = [];
 

@@ -16,10 +16,10 @@ namespace Zarne.Tests.Home;
 public sealed class OptionPagesTests : IDisposable
 {
     private readonly MemoryPreferences _prefs = new();
-    private readonly OptionTopPage _option = new();
-    private readonly SettingsPage _settings = new();
-    private readonly HelpPage _help = new();
-    private readonly InfoPage _info = new() { StoreType = Zarne.Environment.AppStoreType.Android };
+    private readonly OptionTopPage _option = new(new HomeServices());
+    private readonly SettingsPage _settings = new(new HomeServices());
+    private readonly HelpPage _help = new(new HomeServices());
+    private readonly InfoPage _info = new(new HomeServices()) { StoreType = Zarne.Environment.AppStoreType.Android };
     private readonly List<string?> _fetches = new();
     private readonly List<int> _reads = new();
     private ResponseIndex _answer = new();
@@ -237,14 +237,14 @@ public sealed class OptionPagesTests : IDisposable
     public void AJumpToANoticeSelectsItsTabAndOpensItAndAnUnknownOneOpensTheFirstTab()
     {
         _answer = NoticeAnswer(Notice(1, 1, ""), Notice(3, 2, ""));
-        _bed.Go(PageType.Info, new Dictionary<string, object> { [InfoPage.DATA_KEY_FOCUS_INFO_ID] = 3 });
+        _bed.Go(new InfoRequest(FocusInfoId: 3));
         _bed.Host.RunFrames(10);
         Assert.Equal(2, InfoPage.Model!.CurrentTabId.Value);
         Assert.True(_info.View!.IsOpenInfo(3));
         Assert.Equal([3], _reads);
 
         _bed.Go(PageType.Top);
-        _bed.Go(PageType.Info, new Dictionary<string, object> { [InfoPage.DATA_KEY_FOCUS_INFO_ID] = 42 });
+        _bed.Go(new InfoRequest(FocusInfoId: 42));
         _bed.Host.RunFrames(10);
         Assert.Equal(1, InfoPage.Model!.CurrentTabId.Value);
         Assert.Equal([3], _reads);

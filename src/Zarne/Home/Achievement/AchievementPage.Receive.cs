@@ -25,7 +25,7 @@ public sealed partial class AchievementPage
         receiveDisposables.Dispose();
         receiveDisposables = new CompositeDisposable();
         var d = receiveDisposables;
-        var goldBefore = LocalUser.Instance.Gold.Value;
+        var goldBefore = Services.User.Gold.Value;
         Loading.Instance.Show(LoadingType.Mini);
         API.AchievementReceive(mission.AchievementId).Take(1).Subscribe(r =>
         {
@@ -38,7 +38,7 @@ public sealed partial class AchievementPage
                 return;
             }
             var response = r.Response;
-            var user = LocalUser.Instance;
+            var user = Services.User;
             user.UpdateResource(response.UpdateResourceResult);
             user.Update(response.TUserAchievementList);
             user.Update(response.TUserAchievementDailyList);
@@ -56,10 +56,10 @@ public sealed partial class AchievementPage
             }
             Loading.Instance.Hide();
 
-            var header = CommonHeaderPresenter.Instance;
+            var header = Services.Header;
             var elements = header?.CurrentElement ?? CommonHeaderPresenter.ElementFlag.None;
             header?.Hide();
-            AccordionMenuPresenter.Instance?.SetActive(false);
+            Services.SideMenu?.SetActive(false);
             v.SetScrollable(false);
             v.CancelConfirmView();
             var goldGain = mission.Rewards.Where(p => p.resource_type == ResourceType.Gold).Sum(p => (long)p.amount);
@@ -67,10 +67,10 @@ public sealed partial class AchievementPage
             v.OnClickConfirm.Take(1).Subscribe(_ =>
             {
                 header?.Show(elements);
-                AccordionMenuPresenter.Instance?.SetActive(true);
+                Services.SideMenu?.SetActive(true);
                 v.SetScrollable(true);
                 v.CancelConfirmView();
-                onUpdateUserAchievementModel?.OnNext(LocalUser.Instance.UserAchievementList?.All.ToArray() ?? []);
+                onUpdateUserAchievementModel?.OnNext(Services.User.UserAchievementList?.All.ToArray() ?? []);
                 m.ReceiveProcessing.Value = false;
             }).AddTo(d);
         }).AddTo(d);
@@ -107,7 +107,7 @@ public sealed partial class AchievementPage
             // Judged against the possessions from before the rewards arrive.
             ResourceReplacer.CheckAndReplace(entries);
             var response = r.Response;
-            var user = LocalUser.Instance;
+            var user = Services.User;
             user.UpdateResource(response.UpdateResourceResult);
             user.Update(response.TUserAchievementList);
             user.Update(response.TUserAchievementDailyList);

@@ -1,7 +1,7 @@
-using Zarne.Navigation;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using System.Reactive.Subjects;
+using Zarne.Navigation;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.Player.Models;
@@ -14,9 +14,8 @@ namespace Zarne.Home.Achievement;
 /// The missions page: the player's missions in six tabs, receiving one or all cleared missions of a tab,
 /// the jump to where a mission is done, the tab and side-menu badges, and a reload when the date changes.
 /// </summary>
-public sealed partial class AchievementPage : PageBase, IDisposable
+public sealed partial class AchievementPage(HomeServices services) : PageBase<AchievementRequest>(services), IDisposable
 {
-    public const string DATA_KEY_CATEGORY = "category";
     public const int GoldLimit = 999999999;
     public static readonly TimeSpan ReceiveThrottle = TimeSpan.FromSeconds(0.5);
 
@@ -43,24 +42,24 @@ public sealed partial class AchievementPage : PageBase, IDisposable
     public ReceivePopup? MultipleReceivePopup => multipleReceivePopup;
     public ReceivePopup? ReceiveReplacePopup => receiveReplacePopup;
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override IObservable<Unit> Prepare(AchievementRequest request)
     {
-        var lastUpdatedAt = LocalUser.Instance.UserAchievementList?.LastUpadatedAt ?? string.Empty;
+        var lastUpdatedAt = Services.User.UserAchievementList?.LastUpadatedAt ?? string.Empty;
         var list = API.AchievementGetList(lastUpdatedAt).Take(1).Do(r =>
         {
-            var user = LocalUser.Instance;
+            var user = Services.User;
             var response = r.Response;
             user.Update(response.TUserAchievementList);
             user.Update(response.TUserAchievementDailyList);
             user.Update(response.TUserAchievementWeeklyList);
             user.Update(response.UserConditionCountList);
         }).Select(_ => Unit.Default);
-        return base.Prepare(data).Zip(list, (_, _) => Unit.Default).Take(1);
+        return base.Prepare(request).Zip(list, (_, _) => Unit.Default).Take(1);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(AchievementRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.Show(HeaderElements);
         header?.SetTitle(WordManager.GetWord("page_title_achievement"));
 
@@ -70,8 +69,8 @@ public sealed partial class AchievementPage : PageBase, IDisposable
         var m = model = new AchievementPageModel();
         if (view is not { IsDestroyed: false }) view = AchievementPageView.Create();
         view.SetActive(true);
-        if (data is not null && data.TryGetValue(DATA_KEY_CATEGORY, out var category)) m.CurrentTab.Value = (CategoryType)Convert.ToInt32(category, System.Globalization.CultureInfo.InvariantCulture);
-        UpdateAchievementList(LocalUser.Instance.UserAchievementList?.All ?? []);
+        if (request.Category is { } category) m.CurrentTab.Value = category;
+        UpdateAchievementList(Services.User.UserAchievementList?.All ?? []);
         Bind(view, m, onUpdateUserAchievementModel);
     }
 
@@ -82,8 +81,9 @@ public sealed partial class AchievementPage : PageBase, IDisposable
         view?.SetActive(false);
     }
 
-    public override void RegisterToBackStack() =>
-        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_CATEGORY] = (int)shownTab });
+    public override void RegisterToBackStack() => BackManager.Register(new AchievementRequest(shownTab));
+
+    protected override AchievementRequest DefaultRequest => new();
 
     public void Dispose()
     {
@@ -150,12 +150,12 @@ public sealed partial class AchievementPage : PageBase, IDisposable
         // The crystal purchase is a screen, not a page; it and the shop have no question of their own and open at once.
         if (mission.TransitionType == TransitionType.PurchaseShop)
         {
-            Zarne.Navigation.Navigator.Current.OpenCrystalPurchase();
+            Navigator.OpenCrystalPurchase();
             return;
         }
         if (JumpTaps.Message(mission.TransitionType, mission.TransitionValue) is not { } message)
         {
-            if (JumpTaps.Data(mission.TransitionType, mission.TransitionValue, true) is { } direct) HomePresenter.Instance?.ChangePage(direct);
+            if (JumpTaps.Data(mission.TransitionType, mission.TransitionValue, true) is { } direct) Navigator.OpenPage(direct);
             return;
         }
         if (transitionPopup is not { IsDestroyed: false }) transitionPopup = AchievementTransitionPopup.Create();
@@ -164,7 +164,7 @@ public sealed partial class AchievementPage : PageBase, IDisposable
             {
                 PopupManager.CloseLatest();
                 if (JumpTaps.Data(mission.TransitionType, mission.TransitionValue, true) is { } jump)
-                    HomePresenter.Instance?.ChangePage(jump);
+                    Navigator.OpenPage(jump);
             },
             () => PopupManager.CloseLatest());
         PopupManager.Open(transitionPopup);
@@ -193,7 +193,7 @@ public sealed partial class AchievementPage : PageBase, IDisposable
 
     private void Reload()
     {
-        var data = new Dictionary<string, object> { [DATA_KEY_CATEGORY] = (int)shownTab };
-        reloadDisposable.Disposable = Prepare(data).Subscribe(_ => Open(data));
+        var request = new AchievementRequest(shownTab);
+        reloadDisposable.Disposable = Prepare(request).Subscribe(_ => Open(request));
     }
 }

@@ -15,10 +15,8 @@ namespace Zarne.Home.Atelier;
 /// the materials drop. Nothing is sent without every material, in term, with room for a weapon and the
 /// gold (or crystals for the shortfall); a refused answer is shown and nothing is applied.
 /// </summary>
-public sealed class AtelierConfirmPage : PageBase, IDisposable
+public sealed class AtelierConfirmPage(HomeServices services) : PageBase<AtelierConfirmRequest>(services), IDisposable
 {
-    public const string DATA_KEY_RECIPE_ID = "recipe_id";
-    public const string DATA_KEY_IS_BACK_FROM_QUEST_SCENE = "back_from_quest_scene";
     public static readonly TimeSpan MakeAnimationLength = TimeSpan.FromSeconds(2);
     public const int BG_ID_FOR_ITEM = 0;
     public const int BG_ID_FOR_WEAPON = 1;
@@ -47,27 +45,19 @@ public sealed class AtelierConfirmPage : PageBase, IDisposable
     public AtelierMakeAnimationPopup? MakeAnimation => makeAnimationPopup;
     public AtelierResultOverlayPage ResultOverlay => resultOverlay;
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override IObservable<Unit> Prepare(AtelierConfirmRequest request)
     {
-        int recipeId = 0;
-        try
-        {
-            recipeId = Convert.ToInt32(data![DATA_KEY_RECIPE_ID], System.Globalization.CultureInfo.InvariantCulture);
-        }
-        catch (Exception e) when (e is KeyNotFoundException or InvalidCastException or FormatException or NullReferenceException)
-        {
-            Log.Error("error : " + e.Message);
-        }
+        int recipeId = request.RecipeId;
         if (model is null) model = new AtelierConfirmModel(recipeId);
         else model.Update(recipeId);
-        CommonHeaderPresenter.Instance?.SetTitle(WordManager.GetWord(model.ResourceType == ResourceType.Weapon ? "recipe_weapon_title" : "recipe_item_title"));
+        Services.Header?.SetTitle(WordManager.GetWord(model.ResourceType == ResourceType.Weapon ? "recipe_weapon_title" : "recipe_item_title"));
         if (view is not { IsDestroyed: false })
         {
             view = AtelierConfirmView.Create();
             Initialize();
         }
         view.Hide();
-        return Observable.Zip(base.Prepare(data).LastOrDefaultAsync(), LoadMakeAnimationPictures(view.GameObject))
+        return Observable.Zip(base.Prepare(request).LastOrDefaultAsync(), LoadMakeAnimationPictures(view.GameObject))
             .Select(_ => Unit.Default).Take(1);
     }
 
@@ -95,20 +85,20 @@ public sealed class AtelierConfirmPage : PageBase, IDisposable
         view.OnClickRoute.SubscribeGuarded(_ => OpenRoute(), "AtelierConfirmPage.OnClickRoute").AddTo(disposable);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(AtelierConfirmRequest request)
     {
-        CommonHeaderPresenter.Instance?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
+        Services.Header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         UpdateView();
         view!.Show();
-        if (data?.ContainsKey(DATA_KEY_IS_BACK_FROM_QUEST_SCENE) == true) OnBackFromQuestScene(model!.ResourceType);
+        if (request.BackFromQuestScene) OnBackFromQuestScene(model!.ResourceType);
     }
 
     /// <summary>Back from a quest the route led to: the way back runs through the workshop, and the route opens again.</summary>
     private void OnBackFromQuestScene(ResourceType kind)
     {
         BackManager.Register(PageRequest.Of(PageType.Top));
-        BackManager.Register(PageType.FacilityTop, new Dictionary<string, object>());
-        BackManager.Register(PageType.AtelierTop, new Dictionary<string, object> { [AtelierTopPage.DATA_KEY_RESOURCE_TYPE] = kind });
+        BackManager.Register(PageRequest.Of(PageType.FacilityTop));
+        BackManager.Register(new AtelierTopRequest(kind));
         OpenRoute();
     }
 
@@ -120,8 +110,7 @@ public sealed class AtelierConfirmPage : PageBase, IDisposable
         view?.Hide();
     }
 
-    public override void RegisterToBackStack() =>
-        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_RECIPE_ID] = model?.RecipeID ?? 0 });
+    public override void RegisterToBackStack() => BackManager.Register(new AtelierConfirmRequest(model?.RecipeID ?? 0));
 
     public void OpenRoute()
     {
@@ -132,7 +121,7 @@ public sealed class AtelierConfirmPage : PageBase, IDisposable
     private void Execute()
     {
         var m = model!;
-        var user = LocalUser.Instance;
+        var user = Services.User;
         var recipe = m.ResourceType == ResourceType.Weapon
             ? (RecipeModel?)user.UserRecipeList?.WeaponRecipeList.FirstOrDefault(r => r.RecipeID == m.RecipeID)
             : user.UserRecipeList?.ItemRecipeList.FirstOrDefault(r => r.RecipeID == m.RecipeID);
@@ -183,7 +172,7 @@ public sealed class AtelierConfirmPage : PageBase, IDisposable
                 return;
             }
             var result = request.Response.UpdateResourceResult;
-            var user = LocalUser.Instance;
+            var user = Services.User;
             Action after;
             if (kind == ResourceType.Weapon)
             {
@@ -216,7 +205,7 @@ public sealed class AtelierConfirmPage : PageBase, IDisposable
     private void AfterResult(int recipeId, int boost)
     {
         model!.Update(recipeId);
-        if (boost != 0 && LocalUser.Instance.ItemCount(boost) < 1) AtelierConfirmModel.UpdateBoostItemID(0);
+        if (boost != 0 && Services.User.ItemCount(boost) < 1) AtelierConfirmModel.UpdateBoostItemID(0);
         UpdateView();
     }
 
@@ -237,7 +226,7 @@ public sealed class AtelierConfirmPage : PageBase, IDisposable
         var m = model!;
         var category = m.ResourceType == ResourceType.Weapon ? ItemType.BoostWeapon : ItemType.BoostItem;
         var now = TimeEx.NowDateTime;
-        var list = LocalUser.Instance.Item.Values.OrderBy(i => i.id)
+        var list = Services.User.Item.Values.OrderBy(i => i.id)
             .Where(i => i.Category == category && i.amount > 0 && i.InTerm(now)).ToList();
         if (itemSelectPopup is not { IsDestroyed: false })
         {

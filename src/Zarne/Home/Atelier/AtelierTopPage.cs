@@ -2,6 +2,7 @@ using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine.Audio;
+using Zarne.Navigation;
 using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.UI;
@@ -12,10 +13,8 @@ namespace Zarne.Home.Atelier;
 /// The workshop of weapons ("resource_type" 2) or items (1): the owned recipes of the kind, with their
 /// filter, sort and order, each leading to its crafting confirmation.
 /// </summary>
-public sealed class AtelierTopPage : PageBase, IDisposable
+public sealed class AtelierTopPage(HomeServices services) : PageBase<AtelierTopRequest>(services), IDisposable
 {
-    public const string DATA_KEY_RESOURCE_TYPE = "resource_type";
-    public const string DATA_KEY_FORCE_UPDATE = "force_update";
 
     private readonly CompositeDisposable disposable = new();
     private AtelierTopModel? model;
@@ -36,14 +35,14 @@ public sealed class AtelierTopPage : PageBase, IDisposable
     public FilterPopup? ItemFilterPopup => itemFilterPopup;
     public SortPopup? SortPopupView => kind == ResourceType.Item ? itemSortPopup : weaponSortPopup;
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override IObservable<Unit> Prepare(AtelierTopRequest request)
     {
-        kind = data?.GetValueOrDefault(DATA_KEY_RESOURCE_TYPE) is ResourceType k ? k : ResourceType.Weapon;
-        bool force = data?.GetValueOrDefault(DATA_KEY_FORCE_UPDATE) is not bool f || f;
-        var header = CommonHeaderPresenter.Instance;
+        kind = request.ResourceType;
+        bool force = request.ForceUpdate;
+        var header = Services.Header;
         header?.SetTitle(WordManager.GetWord(kind == ResourceType.Weapon ? "recipe_weapon_title" : "recipe_item_title"));
         // the page's explanation, once per player
-        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(Zarne.Player.Models.TutorialType.AtelierTopPage, true);
+        Services.HowToPlay.OpenIfUnread(Zarne.Player.Models.TutorialType.AtelierTopPage, true);
         if (model is null) model = new AtelierTopModel(kind);
         else model.Update(kind, force);
         if (view is not { IsDestroyed: false })
@@ -52,7 +51,7 @@ public sealed class AtelierTopPage : PageBase, IDisposable
             view.Hide();
             Initialize();
         }
-        return Observable.Zip(base.Prepare(data).LastOrDefaultAsync(), DownloadVoice(), view.LoadClerk().LastOrDefaultAsync())
+        return Observable.Zip(base.Prepare(request).LastOrDefaultAsync(), DownloadVoice(), view.LoadClerk().LastOrDefaultAsync())
             .Select(_ => Unit.Default).Take(1);
     }
 
@@ -98,9 +97,9 @@ public sealed class AtelierTopPage : PageBase, IDisposable
         }).AddTo(disposable);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(AtelierTopRequest request)
     {
-        CommonHeaderPresenter.Instance?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
+        Services.Header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         UpdateView();
         view!.Show();
         PlayVoice();
@@ -118,8 +117,9 @@ public sealed class AtelierTopPage : PageBase, IDisposable
         voice.Stop();
     }
 
-    public override void RegisterToBackStack() =>
-        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_RESOURCE_TYPE] = kind, [DATA_KEY_FORCE_UPDATE] = false });
+    public override void RegisterToBackStack() => BackManager.Register(new AtelierTopRequest(kind, ForceUpdate: false));
+
+    protected override AtelierTopRequest DefaultRequest => new();
 
     private void OpenItemFilterPopup()
     {
@@ -160,15 +160,14 @@ public sealed class AtelierTopPage : PageBase, IDisposable
 
     public void ToConfirm(int recipeId)
     {
-        var recipe = LocalUser.Instance.UserRecipeList?.FindRecipeIgnoreTerm(recipeId);
+        var recipe = Services.User.UserRecipeList?.FindRecipeIgnoreTerm(recipeId);
         if (recipe is null || !UserRecipeList.InTerm(recipe))
         {
             UICreator.OpenOutOfTermPopup(UpdateView);
             return;
         }
         AtelierConfirmModel.UpdateBoostItemID(0);
-        HomePresenter.Instance?.ChangePage(PageType.AtelierConfirm,
-            new Dictionary<string, object> { [AtelierConfirmPage.DATA_KEY_RECIPE_ID] = recipeId }, registerToBackStack: true);
+        Navigator.OpenPage(new AtelierConfirmRequest(recipeId));
     }
 
     public void Dispose()

@@ -12,9 +12,8 @@ using Unit = System.Reactive.Unit;
 namespace Zarne.Home.Expedition;
 
 /// <summary>The offers for a free slot; an offer's start leads to the unit choice.</summary>
-public sealed class ExpeditionSelectPage : PageBase, IDisposable
+public sealed class ExpeditionSelectPage(HomeServices services) : PageBase<ExpeditionSelectRequest>(services), IDisposable
 {
-    public const string DATA_KEY_INDEX = "index";
 
     private ExpeditionModel? model;
     private ExpeditionSelectView? view;
@@ -28,22 +27,13 @@ public sealed class ExpeditionSelectPage : PageBase, IDisposable
     public ExpeditionModel? Model => model;
     public ExpeditionSelectView? View => view;
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data) =>
-        base.Prepare(data).Zip(CallAPIGetList(), (_, _) => Unit.Default).Take(1);
+    protected override IObservable<Unit> Prepare(ExpeditionSelectRequest request) =>
+        base.Prepare(request).Zip(CallAPIGetList(), (_, _) => Unit.Default).Take(1);
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(ExpeditionSelectRequest request)
     {
-        int index;
-        try
-        {
-            index = Convert.ToInt32(data![DATA_KEY_INDEX], System.Globalization.CultureInfo.InvariantCulture);
-        }
-        catch (Exception e) when (e is KeyNotFoundException or NullReferenceException or InvalidCastException or FormatException)
-        {
-            Log.Error("error : " + e.Message);
-            return;
-        }
-        var header = CommonHeaderPresenter.Instance;
+        int index = request.Index;
+        var header = Services.Header;
         header?.SetTitle(WordManager.GetWord("expedition_list_title"));
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         model!.SelectIndex = index;
@@ -55,7 +45,7 @@ public sealed class ExpeditionSelectPage : PageBase, IDisposable
         Clear();
         base.Close(destination);
         if (destination == PageType.ExpeditionUnitList)
-            BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_INDEX] = model?.SelectIndex ?? 0 });
+            BackManager.Register(new ExpeditionSelectRequest(model?.SelectIndex ?? 0));
         view?.Hide();
     }
 
@@ -76,8 +66,8 @@ public sealed class ExpeditionSelectPage : PageBase, IDisposable
         return API.ZoqGetList().Take(1).Do(r =>
         {
             Loading.Instance.Hide();
-            LocalUser.Instance.Update(r.Response.TUserZoqList, r.Response.TUserZoqPlayingList);
-            if (r.Response.TodayWork is { } today) LocalUser.Instance.UpdateZoqToday(today.CurrentCount, today.MaxCount);
+            Services.User.Update(r.Response.TUserZoqList, r.Response.TUserZoqPlayingList);
+            if (r.Response.TodayWork is { } today) Services.User.UpdateZoqToday(today.CurrentCount, today.MaxCount);
             if (model is null) model = new ExpeditionModel();
             else model.Update();
         }).Select(_ => Unit.Default);
@@ -104,11 +94,11 @@ public sealed class ExpeditionSelectPage : PageBase, IDisposable
             v.SetTimer(seconds);
             if (seconds < 1) isForceReloadDaily.Value = true;
         }).AddTo(d);
-        var subscription = LocalUser.Instance.UserSubscription;
+        var subscription = Services.User.UserSubscription;
         subscription.ResetTimer();
         subscription.IsEffect.Subscribe(v.SubscriptionTermUI.SetActive).AddTo(d);
         subscription.RemainSecond.Subscribe(v.SubscriptionTermUI.SetDate).AddTo(d);
-        var menuOpen = AccordionMenuPresenter.Instance?.IsOpen ?? Observable.Return(false);
+        var menuOpen = Services.SideMenu?.IsOpen ?? Observable.Return(false);
         isForceReloadDaily.CombineLatest(menuOpen, (reload, menu) => reload && !menu).Where(go => go).Take(1)
             .Subscribe(_ => ForceReload(ExpeditionUtility.UPDATE_MESSAGE)).AddTo(d);
     }

@@ -60,8 +60,8 @@ public sealed partial class ExpeditionTopPage
         Reload(() =>
         {
             isResultOpen.Value = true;
-            LocalUser.Instance.UpdateTargetOnly(answer.TUserZoqList, answer.TUserZoqPlayingList);
-            if (answer.TodayWork is { } today) LocalUser.Instance.UpdateZoqToday(today.CurrentCount, today.MaxCount);
+            Services.User.UpdateTargetOnly(answer.TUserZoqList, answer.TUserZoqPlayingList);
+            if (answer.TodayWork is { } today) Services.User.UpdateZoqToday(today.CurrentCount, today.MaxCount);
         });
     }
 
@@ -101,8 +101,8 @@ public sealed partial class ExpeditionTopPage
             onComplete();
             Reload(() =>
             {
-                LocalUser.Instance.UpdateTargetOnly(r.Response.TUserZoqList, r.Response.TUserZoqPlayingList);
-                if (r.Response.TodayWork is { } today) LocalUser.Instance.UpdateZoqToday(today.CurrentCount, today.MaxCount);
+                Services.User.UpdateTargetOnly(r.Response.TUserZoqList, r.Response.TUserZoqPlayingList);
+                if (r.Response.TodayWork is { } today) Services.User.UpdateZoqToday(today.CurrentCount, today.MaxCount);
             });
         }).AddTo(disposable);
     }
@@ -126,7 +126,7 @@ public sealed partial class ExpeditionTopPage
 
     private void OpenConfirmForceClearPopup(UserZoqModel offer, ResourcePair cost)
     {
-        var before = LocalUser.Instance.CrystalTotal.Value;
+        var before = Services.User.CrystalTotal.Value;
         if (confirmConsumeCurrencyPopup is not { IsDestroyed: false }) confirmConsumeCurrencyPopup = ConfirmConsumeCurrencyPopup.Create();
         confirmConsumeCurrencyPopup.SetData(cost, before, before - cost.amount, WordManager.GetWord("expedition_title_force_clear"),
             WordManager.GetWordFormat("expedition_confirm_force_clear", cost.amount), WordManager.GetWord("msg_confirm_common_1"),
@@ -148,11 +148,11 @@ public sealed partial class ExpeditionTopPage
                 RefusalNotice.Show(r.ResponseStatusCode);
                 return;
             }
-            var before = LocalUser.Instance.CrystalTotal.Value;
+            var before = Services.User.CrystalTotal.Value;
             var after = r.Response.TUserCrystal?.Amount ?? before;
             OpenResultForceClearPopup(before, after);
-            Reload(() => LocalUser.Instance.UpdateTargetOnly(r.Response.TUserZoqList, r.Response.TUserZoqPlayingList));
-            if (r.Response.TUserCrystal is { } crystal) LocalUser.Instance.Update(crystal);
+            Reload(() => Services.User.UpdateTargetOnly(r.Response.TUserZoqList, r.Response.TUserZoqPlayingList));
+            if (r.Response.TUserCrystal is { } crystal) Services.User.Update(crystal);
         }).AddTo(disposable);
     }
 

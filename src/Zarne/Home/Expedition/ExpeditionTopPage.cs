@@ -1,6 +1,7 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 
+using Zarne.Navigation;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.Player.Models;
@@ -13,9 +14,8 @@ namespace Zarne.Home.Expedition;
 /// The three dispatch slots: a free slot leads to the offers, a running one counts down and can be stopped
 /// or finished early, an ended one is collected into the result overlay. Reloads at the game's midnight.
 /// </summary>
-public sealed partial class ExpeditionTopPage : PageBase, IDisposable
+public sealed partial class ExpeditionTopPage(HomeServices services) : PageBase<PlainPageRequest>(services), IDisposable
 {
-    public const string DATA_KEY_INDEX = "index";
 
     private ExpeditionModel? model;
     private ExpeditionTopView? view;
@@ -42,17 +42,17 @@ public sealed partial class ExpeditionTopPage : PageBase, IDisposable
         return Observable.Return(false);
     }
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data) =>
-        base.Prepare(data).Zip(CallAPIGetList(), (_, _) => Unit.Default).Take(1);
+    protected override IObservable<Unit> Prepare(PlainPageRequest request) =>
+        base.Prepare(request).Zip(CallAPIGetList(), (_, _) => Unit.Default).Take(1);
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(PlainPageRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.SetTitle(WordManager.GetWord("expedition_title_view"));
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         UpdateView();
         // the page's explanation, once per player
-        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(TutorialType.ExpeditionTopPage, true);
+        Services.HowToPlay.OpenIfUnread(TutorialType.ExpeditionTopPage, true);
     }
 
     public override void Close(PageType destination)
@@ -76,8 +76,8 @@ public sealed partial class ExpeditionTopPage : PageBase, IDisposable
         {
             TouchGuard.Instance.Hide();
             var response = r.Response;
-            LocalUser.Instance.Update(response.TUserZoqList, response.TUserZoqPlayingList);
-            if (response.TodayWork is { } today) LocalUser.Instance.UpdateZoqToday(today.CurrentCount, today.MaxCount);
+            Services.User.Update(response.TUserZoqList, response.TUserZoqPlayingList);
+            if (response.TodayWork is { } today) Services.User.UpdateZoqToday(today.CurrentCount, today.MaxCount);
             UpdateModel();
         }).Select(_ => Unit.Default);
     });
@@ -109,7 +109,7 @@ public sealed partial class ExpeditionTopPage : PageBase, IDisposable
             if (slot.State?.Value is PlayingState.During or PlayingState.WaitReceive && m.Offer(slot.UserZoqID) is { } offer)
             {
                 card.SetView(offer);
-                var user = LocalUser.Instance;
+                var user = Services.User;
                 if (user.FindUnit(offer.UnitID) is { } main) card.Content.SetUnit1(main.UnitID, main.AvatarRarity, main.Unit.style, main.Level);
                 if (user.FindUnit(offer.SubUnitID) is { } sub) card.Content.SetUnit2(sub.UnitID, sub.AvatarRarity, sub.Unit.style, sub.Level);
                 slot.RemainSecond?.Subscribe(card.SetTimer).AddTo(d);
@@ -125,18 +125,17 @@ public sealed partial class ExpeditionTopPage : PageBase, IDisposable
             }).AddTo(d);
             if (slot.ZoqState == ExpeditionZoqState.Lock) card.SetLockView(ExpeditionUtility.GetLockMessage(slot.Index));
         }
-        v.OnSelect.Subscribe(index => HomePresenter.Instance?.ChangePage(PageType.ExpeditionSelect,
-            new Dictionary<string, object> { [DATA_KEY_INDEX] = index }, registerToBackStack: true)).AddTo(d);
+        v.OnSelect.Subscribe(index => Navigator.OpenPage(new ExpeditionSelectRequest(index))).AddTo(d);
         v.OnStop.Subscribe(index => { if (Slot(index) is { } s) OpenConfirmStopPopup(s.UserZoqID); }).AddTo(d);
         v.OnForceClear.Subscribe(index => { if (Slot(index) is { } s) JudgeHaveCrystalForForceClear(s); }).AddTo(d);
         v.OnClear.Subscribe(index => { if (Slot(index) is { } s) OpenResult(s.UserZoqID); }).AddTo(d);
         TimeEx.CreateTimer(ExpeditionUtility.SecondsToNextDay()).Where(s => s < 1).Take(1)
             .Subscribe(_ => isForceReload.Value = true).AddTo(d);
-        var subscription = LocalUser.Instance.UserSubscription;
+        var subscription = Services.User.UserSubscription;
         subscription.ResetTimer();
         subscription.IsEffect.Subscribe(v.SubscriptionTermUI.SetActive).AddTo(d);
         subscription.RemainSecond.Subscribe(v.SubscriptionTermUI.SetDate).AddTo(d);
-        var menuOpen = AccordionMenuPresenter.Instance?.IsOpen ?? Observable.Return(false);
+        var menuOpen = Services.SideMenu?.IsOpen ?? Observable.Return(false);
         isForceReload.CombineLatest(menuOpen, isResultOpen, PopupManager.StackCount, (reload, menu, result, popups) => reload && !menu && !result && popups == 0)
             .Where(go => go).Take(1)
             .Subscribe(_ => ForceReload()).AddTo(d);

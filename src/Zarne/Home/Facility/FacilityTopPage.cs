@@ -2,6 +2,7 @@ using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Content;
+using Zarne.Navigation;
 using Zarne.UI;
 using Zarne.Player;
 using Zarne.Player.Models;
@@ -10,7 +11,7 @@ using ResourceType = Zarne.Player.Models.ResourceType;
 namespace Zarne.Home.Facility;
 
 /// <summary>The player's base: the workshops, the expeditions, the friendships and the scenario archive, with two badges.</summary>
-public sealed class FacilityTopPage : PageBase, IDisposable
+public sealed class FacilityTopPage(HomeServices services) : PageBase<PlainPageRequest>(services), IDisposable
 {
     private FacilityTopView? view;
     private FacilityTopModel? model;
@@ -23,7 +24,7 @@ public sealed class FacilityTopPage : PageBase, IDisposable
     public FacilityTopView? View => view;
     public FacilityTopModel? Model => model;
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override IObservable<Unit> Prepare(PlainPageRequest request)
     {
         model ??= new FacilityTopModel();
         if (view is not { IsDestroyed: false })
@@ -36,7 +37,7 @@ public sealed class FacilityTopPage : PageBase, IDisposable
         v.SetExpedition(LockUnlock.IsUnlockExpedition());
         timerDisposable.Dispose();
         timerDisposable = new CompositeDisposable();
-        var slots = LocalUser.Instance.UserExpedition.UserZoqPlayingList.Values.ToList();
+        var slots = Services.User.UserExpedition.UserZoqPlayingList.Values.ToList();
         foreach (var index in Enum.GetValues<ExpeditionZoqIndex>())
         {
             int position = (int)index - 1;
@@ -48,21 +49,21 @@ public sealed class FacilityTopPage : PageBase, IDisposable
         var effectBundle = EngineRoot.Context.Templates.Contains(FacilityTopEffect.Path)
             ? Observable.Return(1f)
             : ResourceLoader.LoadAssetBundles([FacilityTopEffect.Path], v.GameObject);
-        return Observable.Zip(effectBundle.LastOrDefaultAsync(), base.Prepare(data).LastOrDefaultAsync(), (_, _) => Unit.Default);
+        return Observable.Zip(effectBundle.LastOrDefaultAsync(), base.Prepare(request).LastOrDefaultAsync(), (_, _) => Unit.Default);
     }
 
     private void Bind(FacilityTopView v)
     {
-        v.OnWeapon.Subscribe(_ => Go(PageType.AtelierTop, new() { ["resource_type"] = ResourceType.Weapon })).AddTo(disposable);
-        v.OnItem.Subscribe(_ => Go(PageType.AtelierTop, new() { ["resource_type"] = ResourceType.Item })).AddTo(disposable);
+        v.OnWeapon.Subscribe(_ => Navigator.OpenPage(new Atelier.AtelierTopRequest(ResourceType.Weapon))).AddTo(disposable);
+        v.OnItem.Subscribe(_ => Navigator.OpenPage(new Atelier.AtelierTopRequest(ResourceType.Item))).AddTo(disposable);
         v.OnExpedition.Subscribe(_ => Go(PageType.ExpeditionTop, null)).AddTo(disposable);
         v.OnFriendship.Subscribe(_ => Go(PageType.Friendship, null)).AddTo(disposable);
         v.OnScenarioArcive.Subscribe(_ => Go(PageType.ScenarioArchive, null)).AddTo(disposable);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(PlainPageRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         header?.SetTitle(WordManager.GetWord("page_title_facility_top"));
         var v = view!;
@@ -75,7 +76,7 @@ public sealed class FacilityTopPage : PageBase, IDisposable
         view?.Hide();
     }
 
-    public override void RegisterToBackStack() => BackManager.Register(PageType.FacilityTop, null);
+    public override void RegisterToBackStack() => BackManager.Register(PageRequest.Of(PageType.FacilityTop));
 
     public void Dispose()
     {
@@ -83,5 +84,5 @@ public sealed class FacilityTopPage : PageBase, IDisposable
         timerDisposable.Dispose();
     }
 
-    private static void Go(PageType page, Dictionary<string, object>? data) => HomePresenter.Instance?.ChangePage(page, data, registerToBackStack: true);
+    private void Go(PageType page, Dictionary<string, object>? data) => Navigator.OpenPage(page, data);
 }

@@ -8,7 +8,7 @@ using Zarne.UI;
 namespace Zarne.Home.Facility;
 
 /// <summary>One character's friendships: pick a buddy among the owned characters to see the pair's level, gauge and bonus.</summary>
-public sealed class FriendshipDetailPage : PageBase, IDisposable
+public sealed class FriendshipDetailPage(HomeServices services) : PageBase<FriendshipDetailRequest>(services), IDisposable
 {
     private FriendshipDetailView? view;
     private FriendshipDetailModel? model;
@@ -30,11 +30,10 @@ public sealed class FriendshipDetailPage : PageBase, IDisposable
     public FilterPopup? DivisionFilterPopup => filterPopup;
     public FilterContentModel? DivisionFilter => divisionFilter;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(FriendshipDetailRequest request)
     {
-        if (data is null || !data.TryGetValue(FriendshipPage.DATA_KEY_ID, out var id) || id is null) return;
-        baseCharacterId = Convert.ToInt32(id, CultureInfo.InvariantCulture);
-        var header = CommonHeaderPresenter.Instance;
+        baseCharacterId = request.CharacterId;
+        var header = Services.Header;
         header?.SetTitle(WordManager.GetWord("friendship_title"));
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         disposable = new CompositeDisposable();
@@ -110,7 +109,7 @@ public sealed class FriendshipDetailPage : PageBase, IDisposable
     public override void Close(PageType destination)
     {
         base.Close(destination);
-        CommonBackgroundPresenter.Instance?.SwitchWhite();
+        Services.CommonBackground?.SwitchWhite();
         view?.Destroy();
         view = null;
         disposable.Dispose();

@@ -1,13 +1,12 @@
 using Zarne.Home.CharacterList;
+using Zarne.Navigation;
 using Zarne.UI;
 
 namespace Zarne.Home.Facility;
 
 /// <summary>The characters the player owns by division, in the shared character list; choosing one opens its friendships.</summary>
-public sealed class FriendshipPage : PageBase, IDisposable
+public sealed class FriendshipPage(HomeServices services) : PageBase<PlainPageRequest>(services), IDisposable
 {
-    public const string DATA_KEY_ID = "id";
-
     private FriendshipView? view;
     private CharacterListModel? model;
     private CharacterListPresenter? presenter;
@@ -20,13 +19,13 @@ public sealed class FriendshipPage : PageBase, IDisposable
     public CharacterListModel? Model => model;
     public DivisionFilterPopup? DivisionFilterPopup => presenter?.FilterPopup;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(PlainPageRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.SetTitle(WordManager.GetWord("friendship_title"));
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         // the page's explanation, once per player
-        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(Zarne.Player.Models.TutorialType.FriendshipPage, true);
+        Services.HowToPlay.OpenIfUnread(Zarne.Player.Models.TutorialType.FriendshipPage, true);
         if (view is not { IsDestroyed: false }) view = FriendshipView.Create();
         // The model outlives a visit, so the division chosen is kept; a new visit lists newly owned characters.
         if (model is null) model = new CharacterListModel();
@@ -36,10 +35,10 @@ public sealed class FriendshipPage : PageBase, IDisposable
         view.Show();
     }
 
-    private static void OnTap(int characterId)
+    private void OnTap(int characterId)
     {
         if (characterId == 0) return;
-        HomePresenter.Instance?.ChangePage(PageType.FriendshipDetail, new Dictionary<string, object> { [DATA_KEY_ID] = characterId }, registerToBackStack: true);
+        Navigator.OpenPage(new FriendshipDetailRequest(characterId));
     }
 
     public override void Close(PageType destination)

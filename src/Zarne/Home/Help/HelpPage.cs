@@ -11,7 +11,7 @@ namespace Zarne.Home.Help;
 /// The game's help as a two-level accordion of categories and items, fetched fresh at every visit;
 /// reached from the options page, so back returns there.
 /// </summary>
-public sealed class HelpPage : PageBase, IDisposable
+public sealed class HelpPage(HomeServices services) : PageBase<PlainPageRequest>(services), IDisposable
 {
     public const string NoCategoryMessage = "カテゴリがない";
     public const string NoContentMessage = "内容がない";
@@ -29,13 +29,13 @@ public sealed class HelpPage : PageBase, IDisposable
     /// <summary>The fetch of "help/list"; the game server's by default.</summary>
     public Func<IObservable<Zoq.Help.ResponseList>> FetchList { get; set; } = () => API.HelpList().Select(r => r.Response);
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override IObservable<Unit> Prepare(PlainPageRequest request)
     {
         var fetch = Observable.Defer(FetchList).Take(1).Do(response => model = new HelpModel(response)).Select(_ => Unit.Default);
-        return base.Prepare(data).DefaultIfEmpty().LastAsync().Zip(fetch.LastAsync(), (_, _) => Unit.Default);
+        return base.Prepare(request).DefaultIfEmpty().LastAsync().Zip(fetch.LastAsync(), (_, _) => Unit.Default);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(PlainPageRequest request)
     {
         if (model is null || model.HelpCategories.Count == 0)
         {
@@ -49,7 +49,7 @@ public sealed class HelpPage : PageBase, IDisposable
         }
         disposables.Dispose();
         disposables = new CompositeDisposable();
-        if (CommonHeaderPresenter.Instance is { } header)
+        if (Services.Header is { } header)
         {
             header.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title | CommonHeaderPresenter.ElementFlag.Stamina
                 | CommonHeaderPresenter.ElementFlag.Gold | CommonHeaderPresenter.ElementFlag.Crystal);

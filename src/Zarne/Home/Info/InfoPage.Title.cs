@@ -14,12 +14,12 @@ public sealed partial class InfoPage
     internal static InfoPage OpenOverTitle(Action onClose, Action<InfoPage>? configure)
     {
         ArgumentNullException.ThrowIfNull(onClose);
-        var page = new InfoPage(overTitle: true);
+        var page = new InfoPage(new HomeServices(), overTitle: true);
         configure?.Invoke(page);
         Loading.Instance.Show(LoadingType.Mini);
-        page.Prepare(null).Take(1).Finally(() => Loading.Instance.Hide()).Subscribe(_ =>
+        page.PrepareRequest(new InfoRequest()).Take(1).Finally(() => Loading.Instance.Hide()).Subscribe(_ =>
         {
-            page.Open(null);
+            page.OpenRequest(new InfoRequest());
             page.view!.OnClickClose.Take(1).Subscribe(_ =>
             {
                 page.Close(PageType.None);

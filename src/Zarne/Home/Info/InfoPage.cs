@@ -14,9 +14,8 @@ namespace Zarne.Home.Info;
 /// The operator's notices under server-defined tabs, each a row that unfolds its body; opening an
 /// unread notice tells the server. The cache is the process's and is only topped up per visit.
 /// </summary>
-public sealed partial class InfoPage : PageBase, IDisposable
+public sealed partial class InfoPage : PageBase<InfoRequest>, IDisposable
 {
-    public const string DATA_KEY_FOCUS_INFO_ID = "info_id";
     public static readonly TimeSpan ClickThrottle = TimeSpan.FromSeconds(0.2);
 
     private static readonly Zarne.Engine.Core.Ambient<InfoPageModel?> ModelSlot = new();
@@ -26,11 +25,13 @@ public sealed partial class InfoPage : PageBase, IDisposable
     private InfoPageView? view;
     private readonly bool overTitle;
 
-    public InfoPage() : this(overTitle: false)
+    public InfoPage(HomeServices services) : this(services, overTitle: false)
     {
     }
 
-    private InfoPage(bool overTitle) => this.overTitle = overTitle;
+    private InfoPage(HomeServices services, bool overTitle) : base(services) => this.overTitle = overTitle;
+
+    protected override InfoRequest DefaultRequest => new();
 
     public override PageType PageType => PageType.Info;
 
@@ -53,7 +54,7 @@ public sealed partial class InfoPage : PageBase, IDisposable
     /// <summary>Forgets the cache (a test's fresh process).</summary>
     internal static void ResetModel() => model = null;
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override IObservable<Unit> Prepare(InfoRequest request)
     {
         disposables.Dispose();
         disposables = new CompositeDisposable();
@@ -71,19 +72,19 @@ public sealed partial class InfoPage : PageBase, IDisposable
             disposables.Add(subscription);
             return subscription;
         });
-        var basePrepare = overTitle ? Observable.Return(Unit.Default) : base.Prepare(data);
+        var basePrepare = overTitle ? Observable.Return(Unit.Default) : base.Prepare(request);
         return basePrepare.DefaultIfEmpty().LastAsync().Zip(fetch.LastAsync(), (_, _) => Unit.Default);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(InfoRequest request)
     {
         var cache = model ??= new InfoPageModel();
-        if (CommonHeaderPresenter.Instance is { } header)
+        if (Services.Header is { } header)
         {
             header.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
             header.SetTitle(WordManager.GetWord("page_title_info"));
         }
-        AccordionMenuPresenter.Instance?.SetActive(false);
+        Services.SideMenu?.SetActive(false);
         cache.CurrentTabId.Value = cache.TabList.Count > 0 ? cache.TabList[0].TabId : -1;
         if (view is not { IsDestroyed: false }) view = InfoPageView.Create(ViewParent());
         var v = view;
@@ -99,14 +100,13 @@ public sealed partial class InfoPage : PageBase, IDisposable
         cache.CurrentTabId.DistinctUntilChanged().Where(id => id != -1)
             .Subscribe(ShowTab).AddTo(disposables);
 
-        if (data is not null && data.TryGetValue(DATA_KEY_FOCUS_INFO_ID, out var focus) && focus is int id)
-            v.StartCoroutine(FocusRoutine(id));
+        if (request.FocusInfoId is { } id) v.StartCoroutine(FocusRoutine(id));
     }
 
     public override void Close(PageType destination)
     {
         disposables.Dispose();
-        AccordionMenuPresenter.Instance?.SetActive(true);
+        Services.SideMenu?.SetActive(true);
         if (view is { IsDestroyed: false }) GameObject.Destroy(view.GameObject);
         view = null;
     }

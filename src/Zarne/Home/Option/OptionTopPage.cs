@@ -14,7 +14,7 @@ namespace Zarne.Home.Option;
 /// support page, the game-services achievements, the terms, the credits, the crystal shop and the title.
 /// Every page it opens comes back here with the back button.
 /// </summary>
-public sealed class OptionTopPage : PageBase, IDisposable
+public sealed class OptionTopPage(HomeServices services) : PageBase<PlainPageRequest>(services), IDisposable
 {
     private readonly CompositeDisposable disposable = new();
     private OptionTopView? view;
@@ -25,9 +25,9 @@ public sealed class OptionTopPage : PageBase, IDisposable
 
     public OptionTopView? View => view;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(PlainPageRequest request)
     {
-        if (CommonHeaderPresenter.Instance is { } header)
+        if (Services.Header is { } header)
         {
             header.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title | CommonHeaderPresenter.ElementFlag.Stamina
                 | CommonHeaderPresenter.ElementFlag.Gold | CommonHeaderPresenter.ElementFlag.Crystal);
@@ -39,7 +39,7 @@ public sealed class OptionTopPage : PageBase, IDisposable
             Bind(view);
         }
         // Read once: an invitation arriving while the board is open shows at the next opening.
-        view.SetFriendExclamation(LocalUser.Instance.ExistsFriendInvited.Value);
+        view.SetFriendExclamation(Services.User.ExistsFriendInvited.Value);
         view.Show();
     }
 
@@ -70,8 +70,7 @@ public sealed class OptionTopPage : PageBase, IDisposable
         if (creditPopup is not { IsDestroyed: false }) creditPopup = CreditPopup.Create(popupParent);
     }
 
-    private static void Go(PageType page) =>
-        HomePresenter.Instance?.ChangePage(page, null, registerToBackStack: true, byAccordionMenu: false);
+    private void Go(PageType page) => Navigator.OpenPage(PageRequest.Of(page));
 
     private void OpenTermsOfService()
     {

@@ -8,7 +8,7 @@ namespace Zarne.Home.Option;
 /// The device settings on four tabs. A choice takes effect and is saved when made; the reset button
 /// restores the defaults of the tab on view. Nothing goes to the server.
 /// </summary>
-public sealed class SettingsPage : PageBase, IDisposable
+public sealed class SettingsPage(HomeServices services) : PageBase<PlainPageRequest>(services), IDisposable
 {
     private readonly CompositeDisposable disposable = new();
     private SettingsView? view;
@@ -20,9 +20,9 @@ public sealed class SettingsPage : PageBase, IDisposable
 
     public SettingsModel? Model => model;
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(PlainPageRequest request)
     {
-        if (CommonHeaderPresenter.Instance is { } header)
+        if (Services.Header is { } header)
         {
             header.SetTitle(WordManager.GetWord("page_title_settings"));
             header.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title | CommonHeaderPresenter.ElementFlag.Stamina

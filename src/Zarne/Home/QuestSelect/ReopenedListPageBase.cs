@@ -33,7 +33,5 @@ public abstract class ReopenedListPageBase<TRequest>(HomeServices services) : Pa
         Dispose();
     }
 
-    public override void RegisterToBackStack() => RegisterRequestToBackStack();
-
     public virtual void Dispose() => disposables.Dispose();
 }

@@ -30,7 +30,7 @@ public sealed class AchievementPageTests : IDisposable
         (13, 2, 13, 13, 3, NewUnit, 1),
     ];
 
-    private readonly AchievementPage _page = new();
+    private readonly AchievementPage _page = new(new HomeServices());
     private readonly ServerPageTestBed _bed;
 
     public AchievementPageTests()
@@ -71,9 +71,9 @@ public sealed class AchievementPageTests : IDisposable
 
     private IReadOnlyList<AchievementElement> ShownRows => View.Rows;
 
-    private FakeTransfer Open(ResponseGetList list, Dictionary<string, object>? data = null)
+    private FakeTransfer Open(ResponseGetList list, AchievementRequest? request = null)
     {
-        _bed.Home.Router.ChangePage(PageType.Achievement, data);
+        _bed.Home.Router.ChangePage(request ?? PageRequest.Of(PageType.Achievement));
         var sent = _bed.Answer("achievement/get_list", list);
         _bed.Home.RunUntilIdle("the missions page");
         return sent;
@@ -88,7 +88,7 @@ public sealed class AchievementPageTests : IDisposable
     public void Opening_on_the_limited_tab_selects_it_asks_with_the_latest_time_next_and_keeps_the_tab_on_the_back_stack()
     {
         var first = Open(new ResponseGetList { TUserAchievementList = { Normal(4, clear: false, updatedAt: "2024-06-01 09:30:00"), Normal(1, false) } },
-            new() { [AchievementPage.DATA_KEY_CATEGORY] = 5 });
+            new AchievementRequest(CategoryType.Limited));
 
         Assert.Equal(string.Empty, FakeServer.Read(first, RequestGetList.Parser).LastUpdatedAt);
         Assert.True(Selected(View.Tabs[CategoryType.Limited]));
@@ -97,7 +97,7 @@ public sealed class AchievementPageTests : IDisposable
 
         _bed.Home.Go(PageType.UnitList);
         var entry = BackManager.Entries.First();
-        Assert.Equal((PageType.Achievement, 5), (entry.PageType, entry.Data![AchievementPage.DATA_KEY_CATEGORY]));
+        Assert.Equal((PageType.Achievement, CategoryType.Limited), (entry.PageType, ((AchievementRequest)entry.Request!).Category));
         var second = Open(new ResponseGetList());
         Assert.Equal("2024-06-01 09:30:00", FakeServer.Read(second, RequestGetList.Parser).LastUpdatedAt);
     }

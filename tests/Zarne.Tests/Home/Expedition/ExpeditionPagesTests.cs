@@ -15,7 +15,7 @@ public sealed class ExpeditionPagesTests : IDisposable
 {
     private const int UnitA = 501, UnitB = 502, UnitC = 503, Offer = 70;
 
-    private readonly ExpeditionTopPage _top = new();
+    private readonly ExpeditionTopPage _top = new(new HomeServices());
     private readonly ExpeditionUnitListPage _units = new(new HomeServices());
     private readonly ServerPageTestBed _bed;
 

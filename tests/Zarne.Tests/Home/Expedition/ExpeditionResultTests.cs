@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zarne.Home;
 using Zarne.Home.Expedition;
 using Zarne.Master;
 using Zarne.Player;
@@ -17,7 +18,7 @@ public sealed class ExpeditionResultTests : IDisposable
 {
     private const int Main = 601, Sub = 602, Offer = 80, Gain = 200;
 
-    private readonly ExpeditionTopPage _top = new();
+    private readonly ExpeditionTopPage _top = new(new HomeServices());
     private readonly ServerPageTestBed _bed;
 
     public ExpeditionResultTests()

@@ -12,8 +12,8 @@ namespace Zarne.Tests.Home.Facility;
 public sealed class FacilityTopPageTests : IDisposable
 {
     private const int Offer = 70;
-    private readonly FacilityTopPage _facility = new();
-    private readonly ExpeditionTopPage _expedition = new();
+    private readonly FacilityTopPage _facility = new(new HomeServices());
+    private readonly ExpeditionTopPage _expedition = new(new HomeServices());
     private readonly ServerPageTestBed _bed;
 
     public FacilityTopPageTests()

@@ -12,8 +12,8 @@ namespace Zarne.Tests.Home.Facility;
 public sealed class FriendshipPagesTests : IDisposable
 {
     // Characters 1 and 2 in division 1, 3 in division 2; 4 exists but is not owned; 5 pairs with 1 without a growth row.
-    private readonly FriendshipDetailPage _detail = new();
-    private readonly FriendshipPage _list = new();
+    private readonly FriendshipDetailPage _detail = new(new HomeServices());
+    private readonly FriendshipPage _list = new(new HomeServices());
     private readonly ServerPageTestBed _bed;
 
     public FriendshipPagesTests()
@@ -61,7 +61,7 @@ public sealed class FriendshipPagesTests : IDisposable
 
     private FriendshipDetailView OpenDetail(int baseCharacter)
     {
-        _detail.Open(new Dictionary<string, object> { [FriendshipPage.DATA_KEY_ID] = baseCharacter });
+        _detail.OpenRequest(new FriendshipDetailRequest(baseCharacter));
         _bed.Settle();
         return _detail.View!;
     }

@@ -41,10 +41,10 @@ public sealed class BannerDataTests
     public static TheoryData<TransitionType, int, PageType, string?, object?> Jumps => new()
     {
         { TransitionType.Gacha, 5, PageType.Gacha, "gacha_id", 5 },
-        { TransitionType.Info, 9, PageType.Info, "info_id", 9 },
+        { TransitionType.Info, 9, PageType.Info, "FocusInfoId", 9 },
         { TransitionType.CharacterList, 0, PageType.UnitList, null, null },
-        { TransitionType.WeaponCreate, 0, PageType.AtelierTop, "resource_type", ResourceType.Weapon },
-        { TransitionType.ItemCreate, 0, PageType.AtelierTop, "resource_type", ResourceType.Item },
+        { TransitionType.WeaponCreate, 0, PageType.AtelierTop, "ResourceType", ResourceType.Weapon },
+        { TransitionType.ItemCreate, 0, PageType.AtelierTop, "ResourceType", ResourceType.Item },
         { TransitionType.Expedition, 0, PageType.ExpeditionTop, null, null },
         { TransitionType.Shop, 0, PageType.Shop, null, null },
         { TransitionType.DayOfWeekTop, 0, PageType.EventQuestEventSelect, "Tab", Zarne.Home.QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.DayOfWeek },
@@ -59,7 +59,7 @@ public sealed class BannerDataTests
         Assert.Equal(page, jump.pageType);
         Assert.True(jump.registerToBackStack);
         Assert.False(jump.byAccordionMenu);
-        if (key is null) Assert.Null(jump.data);
+        if (key is null) Assert.True(RequestValues.IsPlain(jump.Request));
         else Assert.Equal(expected, RequestValues.Of(jump.Request, key));
     }
 

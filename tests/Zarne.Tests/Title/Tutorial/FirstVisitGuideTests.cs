@@ -36,17 +36,11 @@ public sealed class FirstVisitGuideTests
     private static PageBase Make(PageType type) => type switch
     {
         PageType.Board => new BoardPage(new HomeServices()),
-        PageType.Friendship => new FriendshipPage(),
-        PageType.AtelierTop => new AtelierTopPage(),
+        PageType.Friendship => new FriendshipPage(new HomeServices()),
+        PageType.AtelierTop => new AtelierTopPage(new HomeServices()),
         PageType.EventQuestEventSelect => new EventQuestEventSelectPage(new HomeServices()),
         PageType.CharacterQuestCharacterSelect => new CharacterQuestCharacterSelectPage(new HomeServices()),
         _ => new SubQuestStorySelectPage(new HomeServices()),
-    };
-
-    private static Dictionary<string, object>? Data(PageType type) => type switch
-    {
-        PageType.AtelierTop => new Dictionary<string, object> { [AtelierTopPage.DATA_KEY_RESOURCE_TYPE] = ResourceType.Item },
-        _ => null,
     };
 
     private static int Guides() => PopupManager.PopupStack.OfType<HowToPlayPopup>().Count(p => p.IsOpen);
@@ -55,7 +49,12 @@ public sealed class FirstVisitGuideTests
     // has no page backgrounds, and a missing one would raise an error over the guide.
     private static void Visit(ServerPageTestBed bed, PageBase page, PageType type)
     {
-        var request = type == PageType.Board ? new BoardRequest(1) : DictionaryPageRequest.For(type, Data(type));
+        PageRequest request = type switch
+        {
+            PageType.Board => new BoardRequest(1),
+            PageType.AtelierTop => new AtelierTopRequest(ResourceType.Item),
+            _ => PageRequest.Of(type),
+        };
         _ = page.PrepareRequest(request);
         page.OpenRequest(request);
         bed.Settle();

@@ -17,7 +17,6 @@ namespace Zarne.Home.QuestSelect.EventQuest;
 public abstract class EventQuestListPageBase<TRequest>(HomeServices services, EventQuestSharedModel shared)
     : QuestSelectPageBase<TRequest>(services) where TRequest : PageRequest
 {
-    public const int AchievementLimitedCategory = 5;
 
     private readonly EventUnitVoice voice = new();
     protected EventQuestQuestSelectPageView? view;
@@ -69,7 +68,7 @@ public abstract class EventQuestListPageBase<TRequest>(HomeServices services, Ev
         v.BtnAchievement.OnClick.SubscribeGuarded(_ =>
         {
             entry.IsDirty = true;
-            Services.Navigator.OpenPage(PageType.Achievement, new Dictionary<string, object> { ["category"] = AchievementLimitedCategory });
+            Navigator.OpenPage(new Achievement.AchievementRequest(Achievement.CategoryType.Limited));
         }, "EventQuestListPageBase.BtnAchievement.OnClick").AddTo(pageDisposables);
         v.BtnShop.OnClick.SubscribeGuarded(_ =>
             Services.Navigator.OpenPage(new Shop.ShopRequest(shopId ?? 0)), "EventQuestListPageBase.BtnShop.OnClick").AddTo(pageDisposables);

@@ -23,7 +23,6 @@ namespace Zarne.Home.QuestSelect.EventQuest;
 public sealed partial class EventQuestMapPage(HomeServices services, EventQuestSharedModel eventQuestSharedModel)
     : PageBase<EventQuestMapRequest>(services), IDisposable
 {
-    public const int AchievementLimitedCategory = 5;
     public const string NoAdvMessage = "ADVがありません";
     public static readonly TimeSpan PlaceTapThrottle = TimeSpan.FromSeconds(0.5);
 
@@ -93,7 +92,7 @@ public sealed partial class EventQuestMapPage(HomeServices services, EventQuestS
         v.Map.Squares.Select(s => s.OnClick).Merge().ThrottleFirst(PlaceTapThrottle, v.Context.Schedulers.RealTime)
             .SubscribeGuarded(OnClickPlace, "EventQuestMapPage place").AddTo(pageDisposables);
         v.BtnStory.OnClick.SubscribeGuarded(_ => Go(new EventQuestStoryRequest(m.EventId, v.Map.GetCurrentScrollPosition)), "EventQuestMapPage.BtnStory.OnClick").AddTo(pageDisposables);
-        v.BtnAchievement.OnClick.SubscribeGuarded(_ => GoKeyed(PageType.Achievement, ("category", AchievementLimitedCategory)), "EventQuestMapPage.BtnAchievement.OnClick").AddTo(pageDisposables);
+        v.BtnAchievement.OnClick.SubscribeGuarded(_ => Go(new Achievement.AchievementRequest(Achievement.CategoryType.Limited)), "EventQuestMapPage.BtnAchievement.OnClick").AddTo(pageDisposables);
         v.BtnShop.OnClick.SubscribeGuarded(_ => Go(new Shop.ShopRequest(m.mEventShop?.shop_id ?? 0)), "EventQuestMapPage.BtnShop.OnClick").AddTo(pageDisposables);
         if (m.IsRankingQuest) v.OnClickBtnRanking.SubscribeGuarded(_ => Go(new EventRanking.EventRankingRequest(m.EventId)), "EventQuestMapPage.OnClickBtnRanking").AddTo(pageDisposables);
         v.Map.OnBeginDrag.Subscribe(_ => v.PlaceDetailWindow.SetActive(false)).AddTo(pageDisposables);
