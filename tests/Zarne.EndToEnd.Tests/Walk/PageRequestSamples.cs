@@ -20,6 +20,17 @@ internal static class PageRequestSamples
         PageType.UnitLvupResult => new Zarne.Home.Units.UnitLvupResultRequest(First<Unit>(Unit.Table)?.unit_id ?? 0, true, 1,
             new Zoq.Common.UpdateResourceResult()),
         PageType.Gacha => new Zarne.Home.Gacha.GachaListRequest(),
+        PageType.ScenarioArchive => new Zarne.Home.Archive.ScenarioArchiveRequest(),
+        PageType.ScenarioArchiveEventStorySelect => First<ArchiveEventChapter>(ArchiveEventChapter.Table) is { } archived
+            ? new Zarne.Home.Archive.EventScenarioSelectRequest(archived.event_id, archived.unit_id_1)
+            : new Zarne.Home.Archive.EventScenarioSelectRequest(0),
+        PageType.ScenarioArchiveMainQuestSelect => new Zarne.Home.Archive.MainScenarioSelectRequest(First<MainquestChapter>(MainquestChapter.Table)?.chapter_id ?? 0),
+        PageType.ScenarioArchiveSubChapterSelect => new Zarne.Home.Archive.SubScenarioChapterSelectRequest(First<Subquest>(Subquest.Table)?.sub_quest_id ?? 0),
+        PageType.ScenarioArchiveSubQuestSelect => First<SubquestChapter>(SubquestChapter.Table) is { } sideChapter
+            ? new Zarne.Home.Archive.SubScenarioQuestSelectRequest(sideChapter.sub_quest_id, sideChapter.chapter_id)
+            : new Zarne.Home.Archive.SubScenarioQuestSelectRequest(0, 0),
+        PageType.ScenarioArchiveCharacterChapterSelect => new Zarne.Home.Archive.CharacterScenarioChapterSelectRequest(First<Character>(Character.Table)?.character_id ?? 0),
+        PageType.ScenarioArchiveCharacterQuestSelect => new Zarne.Home.Archive.CharacterScenarioCharacterSelectRequest(Owned, Zarne.ScenarioArchive.CharacterScenarioType.Quest),
         PageType.GachaEffect => new Zarne.Home.Gacha.GachaEffectRequest(Draw()),
         PageType.GachaResult => new Zarne.Home.Gacha.GachaResultRequest(Draw()),
         PageType.UnitDetail => new Zarne.Home.Units.UnitDetailRequest(Owned, [Owned]),

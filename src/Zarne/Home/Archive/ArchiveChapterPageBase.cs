@@ -7,10 +7,9 @@ namespace Zarne.Home.Archive;
 /// An archive page listing the story groups of one story under its caption; a tapped row opens the group's stories,
 /// and going back reopens the page with the data it was opened with.
 /// </summary>
-public abstract class ArchiveChapterPageBase : PageBase, IDisposable
+public abstract class ArchiveChapterPageBase<TRequest>(HomeServices services) : PageBase<TRequest>(services), IDisposable where TRequest : PageRequest
 {
     private ArchiveStoryView? view;
-    private IReadOnlyDictionary<string, object>? openedWith;
     private CompositeDisposable disposable = new();
 
     public override BGMType BGMType => BGMType.Base;
@@ -21,7 +20,7 @@ public abstract class ArchiveChapterPageBase : PageBase, IDisposable
     protected abstract string TitleWordKey { get; }
 
     /// <summary>Reads the page data: the caption and the rows to list.</summary>
-    protected abstract (string Caption, IReadOnlyList<ArchiveRow> Rows) Content(IReadOnlyDictionary<string, object>? data);
+    protected abstract (string Caption, IReadOnlyList<ArchiveRow> Rows) Content(TRequest request);
 
     /// <summary>What stands beside the list; the plain list under its caption unless a page says otherwise.</summary>
     protected virtual void Decorate(ArchiveStoryView view) => view.HideSide();
@@ -29,20 +28,14 @@ public abstract class ArchiveChapterPageBase : PageBase, IDisposable
     /// <summary>Opens the stories of the tapped row.</summary>
     protected abstract void OnRowClick(int rowId);
 
-    public override IObservable<System.Reactive.Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(TRequest request)
     {
-        openedWith = data;
-        return base.Prepare(data);
-    }
-
-    public override void Open(IReadOnlyDictionary<string, object>? data)
-    {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.SetTitle(WordManager.GetWord(TitleWordKey));
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         Dispose();
         if (view is not { IsDestroyed: false }) view = ArchiveStoryView.Create();
-        var (caption, rows) = Content(data);
+        var (caption, rows) = Content(request);
         view.TxtCaption.Value = caption;
         view.List.SetRows(rows);
         Decorate(view);
@@ -57,7 +50,7 @@ public abstract class ArchiveChapterPageBase : PageBase, IDisposable
         Dispose();
     }
 
-    public override void RegisterToBackStack() => BackManager.Register(PageType, openedWith);
+    public override void RegisterToBackStack() => BackManager.Register(Request ?? (PageRequest)PageRequest.Of(PageType));
 
     public void Dispose()
     {

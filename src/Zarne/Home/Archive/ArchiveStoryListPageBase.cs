@@ -8,7 +8,7 @@ namespace Zarne.Home.Archive;
 /// An archive list of replayable stories under a caption: a tap replays the story, the list hides while it
 /// plays and lists itself anew once the story is reported read.
 /// </summary>
-public abstract class ArchiveStoryListPageBase : ScenarioSelectPageBase
+public abstract class ArchiveStoryListPageBase<TRequest>(HomeServices services) : ScenarioSelectPageBase<TRequest>(services) where TRequest : PageRequest
 {
     private ArchiveStoryView? view;
     private CompositeDisposable pageDisposables = new();
@@ -25,9 +25,9 @@ public abstract class ArchiveStoryListPageBase : ScenarioSelectPageBase
 
     protected ArchiveStoryView EnsureView() => view is { IsDestroyed: false } ? view : view = ArchiveStoryView.Create();
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(TRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.SetTitle(WordManager.GetWord(TitleWordKey));
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         pageDisposables.Dispose();
@@ -50,7 +50,7 @@ public abstract class ArchiveStoryListPageBase : ScenarioSelectPageBase
     public override void OnADVClearAPISuccessed()
     {
         base.OnADVClearAPISuccessed();
-        Open(null);
+        Open(Request!);
     }
 
     public override void Close(PageType destination)

@@ -1,3 +1,4 @@
+using Zarne.Navigation;
 using Zarne.Master;
 using Zarne.Player;
 using Zarne.ScenarioArchive;
@@ -6,9 +7,8 @@ using Zarne.UI;
 namespace Zarne.Home.Archive;
 
 /// <summary>A character's story groups: one per owned unit with archived character stories, and one for its friendship stories.</summary>
-public sealed class CharacterScenarioChapterSelectPage : ArchiveChapterPageBase
+public sealed class CharacterScenarioChapterSelectPage(HomeServices services) : ArchiveChapterPageBase<CharacterScenarioChapterSelectRequest>(services)
 {
-    public const string DATA_KEY_CHARACTER_ID = "character_id";
     public const int SCENARIO_FRIENDLY_CHAPTER_ID = 1;
 
     private Character? character;
@@ -17,9 +17,9 @@ public sealed class CharacterScenarioChapterSelectPage : ArchiveChapterPageBase
 
     protected override string TitleWordKey => "page_title_character_story";
 
-    protected override (string Caption, IReadOnlyList<ArchiveRow> Rows) Content(IReadOnlyDictionary<string, object>? data)
+    protected override (string Caption, IReadOnlyList<ArchiveRow> Rows) Content(CharacterScenarioChapterSelectRequest request)
     {
-        var characterId = EventScenarioSelectPage.Int(data, DATA_KEY_CHARACTER_ID);
+        var characterId = request.CharacterId;
         character = Character.Get(characterId);
         return (character is null ? string.Empty : character.name + "  " + character.code_name, Rows(characterId, TimeEx.NowDateTime));
     }
@@ -29,12 +29,8 @@ public sealed class CharacterScenarioChapterSelectPage : ArchiveChapterPageBase
     protected override void OnRowClick(int id)
     {
         var friendly = id == 0;
-        HomePresenter.Instance?.ChangePage(PageType.ScenarioArchiveCharacterQuestSelect, new Dictionary<string, object>
-        {
-            [CharacterScenarioCharacterSelectPage.DATA_KEY_SCENARIO_TYPE] = (int)(friendly ? CharacterScenarioType.Friendly : CharacterScenarioType.Quest),
-            [CharacterScenarioCharacterSelectPage.DATA_KEY_UNIT_ID] = friendly ? character?.default_unit_id ?? 0 : id,
-            [CharacterScenarioCharacterSelectPage.DATA_KEY_CHAPTER_ID] = friendly ? SCENARIO_FRIENDLY_CHAPTER_ID : 0,
-        }, registerToBackStack: true);
+        Services.Navigator.OpenPage(new CharacterScenarioCharacterSelectRequest(friendly ? character?.default_unit_id ?? 0 : id,
+            friendly ? CharacterScenarioType.Friendly : CharacterScenarioType.Quest, friendly ? SCENARIO_FRIENDLY_CHAPTER_ID : 0));
     }
 
     /// <summary>The visible groups by unit id; a unit group's id is its unit, the friendship group's 0.</summary>

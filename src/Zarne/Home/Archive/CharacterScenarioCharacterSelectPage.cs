@@ -10,12 +10,8 @@ using Unit = System.Reactive.Unit;
 namespace Zarne.Home.Archive;
 
 /// <summary>The stories of one group of a character: a unit's own stories or the character's friendship stories.</summary>
-public sealed class CharacterScenarioCharacterSelectPage : ArchiveStoryListPageBase
+public sealed class CharacterScenarioCharacterSelectPage(HomeServices services) : ArchiveStoryListPageBase<CharacterScenarioCharacterSelectRequest>(services)
 {
-    public const string DATA_KEY_UNIT_ID = "unit_id";
-    public const string DATA_KEY_SCENARIO_TYPE = "scenario_type";
-    public const string DATA_KEY_CHAPTER_ID = "chapter_id";
-
     /// <summary>The voice category of character stories in "QuestSelect/QuestSelect_{0}_{1}".</summary>
     public const int CharacterStoryVoiceCategory = 3;
 
@@ -30,14 +26,13 @@ public sealed class CharacterScenarioCharacterSelectPage : ArchiveStoryListPageB
 
     protected override string TitleWordKey => "page_title_character_story";
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override IObservable<Unit> Prepare(CharacterScenarioCharacterSelectRequest request)
     {
-        unitId = EventScenarioSelectPage.Int(data, DATA_KEY_UNIT_ID);
-        type = (CharacterScenarioType)EventScenarioSelectPage.Int(data, DATA_KEY_SCENARIO_TYPE);
+        (unitId, type) = (request.UnitId, request.ScenarioType);
         var view = EnsureView();
         var characterId = Zarne.Master.Unit.Get(unitId)?.character_id ?? 0;
         // the page opens once the figure stands and its lines can be heard
-        return Observable.Zip(base.Prepare(data).LastOrDefaultAsync(), view.LoadUnit(unitId).LastOrDefaultAsync(),
+        return Observable.Zip(base.Prepare(request).LastOrDefaultAsync(), view.LoadUnit(unitId).LastOrDefaultAsync(),
             UnitTalkVoice.LoadSheet(CharacterStoryVoiceCategory, characterId)).Select(_ => Unit.Default).Take(1);
     }
 
@@ -87,6 +82,6 @@ public sealed class CharacterScenarioCharacterSelectPage : ArchiveStoryListPageB
         }
     }
 
-    public override void RegisterToBackStack() =>
-        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_UNIT_ID] = unitId, [DATA_KEY_SCENARIO_TYPE] = (int)type });
+    // The way back reopens the group without its chapter, as it always did.
+    public override void RegisterToBackStack() => BackManager.Register(new CharacterScenarioCharacterSelectRequest(unitId, type));
 }

@@ -14,12 +14,8 @@ namespace Zarne.Home.Archive;
 /// The stories of one archived event: replayed like every archive story; once the event is over a story
 /// the player missed can be unlocked with an item, when its prerequisite story has been read.
 /// </summary>
-public sealed class EventScenarioSelectPage : ScenarioSelectPageBase
+public sealed class EventScenarioSelectPage(HomeServices services) : ScenarioSelectPageBase<EventScenarioSelectRequest>(services)
 {
-    public const string DATA_KEY_EVENT_ID = "event_id";
-    public const string DATA_KEY_BG_MAP_SCROLL_POS = "bg_map_pos";
-    public const string DATA_KEY_UNIT_ID = "unit_id";
-
     private ArchiveStoryView? view;
     private CompositeDisposable pageDisposables = new(), popupDisposables = new();
     private ArchiveReleasePopup? releasePopup;
@@ -32,21 +28,19 @@ public sealed class EventScenarioSelectPage : ScenarioSelectPageBase
     public ArchiveReleasePopup? ReleasePopup => releasePopup;
     public int EventId => eventId;
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override IObservable<Unit> Prepare(EventScenarioSelectRequest request)
     {
         pageDisposables.Dispose();
         pageDisposables = new CompositeDisposable();
-        eventId = Int(data, DATA_KEY_EVENT_ID);
-        unitId = Int(data, DATA_KEY_UNIT_ID);
-        bgMapScrollPos = data is not null && data.TryGetValue(DATA_KEY_BG_MAP_SCROLL_POS, out var pos) && pos is Vector2 v ? v : Vector2.Zero;
+        (eventId, unitId, bgMapScrollPos) = (request.EventId, request.UnitId, request.BgMapScrollPos);
         if (view is not { IsDestroyed: false }) view = ArchiveStoryView.Create();
         view.Hide();
-        return base.Prepare(data);
+        return base.Prepare(request);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(EventScenarioSelectRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.SetEventPointEventId(eventId);
         header?.Show(CommonHeaderPresenter.ElementFlag.Back);
         pageDisposables.Dispose();
@@ -72,7 +66,7 @@ public sealed class EventScenarioSelectPage : ScenarioSelectPageBase
         ReloadPage();
     }
 
-    public void ReloadPage() => Open(new Dictionary<string, object> { [DATA_KEY_EVENT_ID] = eventId, [DATA_KEY_UNIT_ID] = unitId });
+    public void ReloadPage() => Open(new EventScenarioSelectRequest(eventId, unitId));
 
     public override void Close(PageType destination)
     {
@@ -81,10 +75,7 @@ public sealed class EventScenarioSelectPage : ScenarioSelectPageBase
         Dispose();
     }
 
-    public override void RegisterToBackStack() => BackManager.Register(PageType, new Dictionary<string, object>
-    {
-        [DATA_KEY_EVENT_ID] = eventId, [DATA_KEY_UNIT_ID] = unitId, [DATA_KEY_BG_MAP_SCROLL_POS] = bgMapScrollPos,
-    });
+    public override void RegisterToBackStack() => BackManager.Register(new EventScenarioSelectRequest(eventId, unitId, bgMapScrollPos));
 
     public override void Dispose()
     {
@@ -122,7 +113,7 @@ public sealed class EventScenarioSelectPage : ScenarioSelectPageBase
         popupDisposables.Dispose();
         popupDisposables = new CompositeDisposable();
         if (Mission(questId) is not { } mission) return;
-        var held = LocalUser.Instance.FindItem(mission.item_id)?.amount ?? 0;
+        var held = Services.User.FindItem(mission.item_id)?.amount ?? 0;
         var canRelease = held >= mission.amount;
         if (releasePopup is not { IsDestroyed: false }) releasePopup = ArchiveReleasePopup.Create();
         releasePopup.OnClickDecide.Subscribe(_ => ReleaseArchive(questId, canRelease)).AddTo(popupDisposables);
@@ -142,7 +133,7 @@ public sealed class EventScenarioSelectPage : ScenarioSelectPageBase
         Loading.Instance.Show(LoadingType.Mini);
         API.ReleaseArchive(questId).Take(1).Subscribe(call =>
         {
-            var user = LocalUser.Instance;
+            var user = Services.User;
             user.Update(call.Response.TUserArchiveList);
             user.UpdateResource(call.Response.UpdateResourceResult);
             ReloadPage();
@@ -158,7 +149,4 @@ public sealed class EventScenarioSelectPage : ScenarioSelectPageBase
     }
 
     private ArchiveEventMission? Mission(int questId) => ArchiveEventMission.Get(eventId)?.Values.FirstOrDefault(m => m.quest_id == questId);
-
-    internal static int Int(IReadOnlyDictionary<string, object>? data, string key) =>
-        data is not null && data.TryGetValue(key, out var value) ? Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture) : 0;
 }

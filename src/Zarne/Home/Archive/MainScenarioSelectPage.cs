@@ -12,9 +12,8 @@ using Unit = System.Reactive.Unit;
 namespace Zarne.Home.Archive;
 
 /// <summary>The replayable stories of one main story chapter, on the chapter's quest list view with its talking figure.</summary>
-public sealed class MainScenarioSelectPage : ScenarioSelectPageBase
+public sealed class MainScenarioSelectPage(HomeServices services) : ScenarioSelectPageBase<MainScenarioSelectRequest>(services)
 {
-    public const string DATA_KEY_CHAPTER_ID = "chapter_id";
     public const string ViewName = "MainScenarioSelectPageUI";
 
     /// <summary>How a replayable story stands in the list: read, open, shown, with no new mark.</summary>
@@ -33,10 +32,10 @@ public sealed class MainScenarioSelectPage : ScenarioSelectPageBase
 
     public MainQuestQuestSelectPageModel? Model => model;
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override IObservable<Unit> Prepare(MainScenarioSelectRequest request)
     {
         Dispose();
-        var chapterId = EventScenarioSelectPage.Int(data, DATA_KEY_CHAPTER_ID);
+        var chapterId = request.ChapterId;
         model = new MainQuestQuestSelectPageModel { ChapterId = chapterId, mMainquestChapter = MainquestChapter.Get(chapterId) };
         if (view is not { IsDestroyed: false })
         {
@@ -47,15 +46,15 @@ public sealed class MainScenarioSelectPage : ScenarioSelectPageBase
             view.SetActive(false);
         }
         var unit = view.LoadUnit(model.mMainquestChapter?.unit_id ?? 0).LastOrDefaultAsync();
-        return Observable.Zip(base.Prepare(data).LastOrDefaultAsync(), unit, UnitTalkVoice.LoadSheet(MainQuestQuestSelectPage.MainCategory, chapterId))
+        return Observable.Zip(base.Prepare(request).LastOrDefaultAsync(), unit, UnitTalkVoice.LoadSheet(MainQuestQuestSelectPage.MainCategory, chapterId))
             .Select(_ => Unit.Default).Take(1);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(MainScenarioSelectRequest request)
     {
         var m = model!;
         var chapter = m.mMainquestChapter;
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         header?.SetTitle(chapter is null ? string.Empty : chapter.chapter_name + " " + chapter.chapter_description);
         var v = view!;
@@ -89,7 +88,7 @@ public sealed class MainScenarioSelectPage : ScenarioSelectPageBase
     {
         pageDisposables.Dispose();
         pageDisposables = new CompositeDisposable();
-        Open(new Dictionary<string, object> { [DATA_KEY_CHAPTER_ID] = model!.ChapterId });
+        Open(new MainScenarioSelectRequest(model!.ChapterId));
     }
 
     public override void OnADVStart()
@@ -111,8 +110,7 @@ public sealed class MainScenarioSelectPage : ScenarioSelectPageBase
         Dispose();
     }
 
-    public override void RegisterToBackStack() =>
-        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_CHAPTER_ID] = model?.ChapterId ?? 0 });
+    public override void RegisterToBackStack() => BackManager.Register(new MainScenarioSelectRequest(model?.ChapterId ?? 0));
 
     public override void Dispose()
     {

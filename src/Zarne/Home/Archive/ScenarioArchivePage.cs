@@ -1,3 +1,4 @@
+using Zarne.Navigation;
 using Zarne.Home.CharacterList;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
@@ -15,10 +16,8 @@ namespace Zarne.Home.Archive;
 /// The scenario archive: event, main, side and character stories to replay, and the tips seen. Before it
 /// opens it reports the tips this device has shown ("tips/save").
 /// </summary>
-public sealed class ScenarioArchivePage : PageBase, IDisposable
+public sealed class ScenarioArchivePage : PageBase<ScenarioArchiveRequest>, IDisposable
 {
-    public const string DATA_KEY_FIRST_VIEW_TYPE = "first_view_type";
-
     private ScenarioArchiveView? view;
     private ScenarioArchiveModel? model;
     private TipsOverlayPage? tipsOverlayPage;
@@ -26,16 +25,12 @@ public sealed class ScenarioArchivePage : PageBase, IDisposable
     private CharacterListModelInArchive? characterModel;
     private CharacterListPresenter? characterPresenter;
 
-    public ScenarioArchivePage()
+    public ScenarioArchivePage(HomeServices services) : base(services)
     {
-        ToEvent = id => Go(PageType.ScenarioArchiveEventStorySelect, new()
-        {
-            [EventScenarioSelectPage.DATA_KEY_EVENT_ID] = id,
-            [EventScenarioSelectPage.DATA_KEY_UNIT_ID] = ArchiveEventChapter.Get(id)?.unit_id_1 ?? 0,
-        });
-        ToMain = id => Go(PageType.ScenarioArchiveMainQuestSelect, new() { [MainScenarioSelectPage.DATA_KEY_CHAPTER_ID] = id });
-        ToSub = id => Go(PageType.ScenarioArchiveSubChapterSelect, new() { [SubScenarioChapterSelectPage.DATA_KEY_SUB_QUEST_ID] = id });
-        ToCharacter = id => Go(PageType.ScenarioArchiveCharacterChapterSelect, new() { [CharacterScenarioChapterSelectPage.DATA_KEY_CHARACTER_ID] = id });
+        ToEvent = id => Services.Navigator.OpenPage(new EventScenarioSelectRequest(id, ArchiveEventChapter.Get(id)?.unit_id_1 ?? 0));
+        ToMain = id => Services.Navigator.OpenPage(new MainScenarioSelectRequest(id));
+        ToSub = id => Services.Navigator.OpenPage(new SubScenarioChapterSelectRequest(id));
+        ToCharacter = id => Services.Navigator.OpenPage(new CharacterScenarioChapterSelectRequest(id));
     }
 
     public override PageType PageType => PageType.ScenarioArchive;
@@ -51,23 +46,25 @@ public sealed class ScenarioArchivePage : PageBase, IDisposable
     public ScenarioArchiveModel? Model => model;
     public TipsOverlayPage? TipsOverlay => tipsOverlayPage;
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override ScenarioArchiveRequest DefaultRequest => new();
+
+    protected override IObservable<Unit> Prepare(ScenarioArchiveRequest request)
     {
         var local = LocalTipsReadFlag.GetFlags();
-        var known = LocalUser.Instance.AlreadyShowTipsIdList;
-        if (local.Length == 0 || local.All(known.Contains)) return base.Prepare(data);
+        var known = Services.User.AlreadyShowTipsIdList;
+        if (local.Length == 0 || local.All(known.Contains)) return base.Prepare(request);
         var save = API.TipsSave(local).Take(1).Do(r =>
         {
-            LocalUser.Instance.Update(r.Response.TUserTipsList);
+            Services.User.Update(r.Response.TUserTipsList);
             // Only what this call carried: a tip shown meanwhile waits for the next report.
             LocalTipsReadFlag.RemoveFlags(local);
         }).Select(_ => Unit.Default);
-        return base.Prepare(data).Zip(save, (_, _) => Unit.Default).Take(1);
+        return base.Prepare(request).Zip(save, (_, _) => Unit.Default).Take(1);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(ScenarioArchiveRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.SetTitle(WordManager.GetWord("scenario_archive_title"));
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         disposable.Dispose();
@@ -79,13 +76,11 @@ public sealed class ScenarioArchivePage : PageBase, IDisposable
             view.SwitchTab(CategoryType.Event);
         }
         model ??= new ScenarioArchiveModel();
-        model.CurrentCategory.Value = CategoryType.Event;
-        if (data is not null && data.TryGetValue(DATA_KEY_FIRST_VIEW_TYPE, out var first))
-            model.CurrentCategory.Value = (CategoryType)Convert.ToInt32(first, System.Globalization.CultureInfo.InvariantCulture);
+        model.CurrentCategory.Value = request.FirstView;
         Initialize(view, model);
         view.Show();
         // the page's explanation, once per player
-        Zarne.Title.Tutorial.TutorialHowToPlayPresenter.Instance.OpenIfUnread(TutorialType.ScenarioArchivePage, true);
+        Services.HowToPlay.OpenIfUnread(TutorialType.ScenarioArchivePage, true);
     }
 
     public override void Close(PageType destination)
@@ -98,8 +93,9 @@ public sealed class ScenarioArchivePage : PageBase, IDisposable
         Dispose();
     }
 
+    // The way back reopens the tab the player left from.
     public override void RegisterToBackStack() =>
-        BackManager.Register(PageType, new Dictionary<string, object> { [DATA_KEY_FIRST_VIEW_TYPE] = (int)(model?.CurrentCategory.Value ?? CategoryType.Event) });
+        BackManager.Register(new ScenarioArchiveRequest(model?.CurrentCategory.Value ?? CategoryType.Event));
 
     public void Dispose()
     {
@@ -170,7 +166,4 @@ public sealed class ScenarioArchivePage : PageBase, IDisposable
 
     private static void Fill(ScenarioArchiveView v, ScenarioArchiveModel m, CategoryType category) =>
         v.ListOf(category).SetRows(RowsOf(m, category), showNoData: category != CategoryType.Tips);
-
-    private static void Go(PageType page, Dictionary<string, object> data) =>
-        HomePresenter.Instance?.ChangePage(page, data, registerToBackStack: true);
 }

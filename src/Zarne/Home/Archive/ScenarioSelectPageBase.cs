@@ -13,7 +13,7 @@ namespace Zarne.Home.Archive;
 /// The common base of the archive's story lists: a replay plays the story with no start request and
 /// reports it read ("archive/read") when it ends, also when it was read before.
 /// </summary>
-public abstract class ScenarioSelectPageBase : QuestSelectPageBase
+public abstract class ScenarioSelectPageBase<TRequest>(HomeServices services) : QuestSelectPageBase<TRequest>(services) where TRequest : PageRequest
 {
     public static readonly TimeSpan TapThrottle = TimeSpan.FromSeconds(0.5);
 
@@ -29,7 +29,7 @@ public abstract class ScenarioSelectPageBase : QuestSelectPageBase
     public void ReadArchive(int questId)
     {
         var adv = Zarne.Master.QuestAdv.Get(questId, 0, 0)
-            ?? throw new NullReferenceException(NoScenarioRowMessage + questId.ToString(CultureInfo.InvariantCulture));
+            ?? throw new NullReferenceException(QuestStoryRun.NoScenarioRowMessage + questId.ToString(CultureInfo.InvariantCulture));
         replayPlayer?.Dispose();
         storyDisposables.Dispose();
         storyDisposables = new CompositeDisposable();
@@ -51,7 +51,7 @@ public abstract class ScenarioSelectPageBase : QuestSelectPageBase
         API.ReadArchive(questId).Take(1)
             .Do(call =>
             {
-                LocalUser.Instance.Update(call.Response.TUserArchiveList);
+                Services.User.Update(call.Response.TUserArchiveList);
                 OnADVClearAPISuccessed();
             })
             .Finally(() => Loading.Instance.Hide())

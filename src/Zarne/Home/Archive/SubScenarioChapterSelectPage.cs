@@ -1,3 +1,4 @@
+using Zarne.Navigation;
 using Zarne.Master;
 using Zarne.Player;
 using Zarne.UI;
@@ -5,28 +6,21 @@ using Zarne.UI;
 namespace Zarne.Home.Archive;
 
 /// <summary>The chapters of one side story that hold an archived story; a chapter opens its stories.</summary>
-public sealed class SubScenarioChapterSelectPage : ArchiveChapterPageBase
+public sealed class SubScenarioChapterSelectPage(HomeServices services) : ArchiveChapterPageBase<SubScenarioChapterSelectRequest>(services)
 {
-    public const string DATA_KEY_SUB_QUEST_ID = "sub_quest_id";
-
     private int subQuestId;
 
     public override PageType PageType => PageType.ScenarioArchiveSubChapterSelect;
 
     protected override string TitleWordKey => "page_title_side_story";
 
-    protected override (string Caption, IReadOnlyList<ArchiveRow> Rows) Content(IReadOnlyDictionary<string, object>? data)
+    protected override (string Caption, IReadOnlyList<ArchiveRow> Rows) Content(SubScenarioChapterSelectRequest request)
     {
-        subQuestId = EventScenarioSelectPage.Int(data, DATA_KEY_SUB_QUEST_ID);
+        subQuestId = request.SubQuestId;
         return (Subquest.Get(subQuestId)?.title ?? string.Empty, Rows(subQuestId));
     }
 
-    protected override void OnRowClick(int chapterId) => HomePresenter.Instance?.ChangePage(PageType.ScenarioArchiveSubQuestSelect,
-        new Dictionary<string, object>
-        {
-            [SubScenarioQuestSelectPage.DATA_KEY_CHAPTER_ID] = chapterId,
-            [SubScenarioQuestSelectPage.DATA_KEY_SUB_QUEST_ID] = subQuestId,
-        }, registerToBackStack: true);
+    protected override void OnRowClick(int chapterId) => Services.Navigator.OpenPage(new SubScenarioQuestSelectRequest(subQuestId, chapterId));
 
     /// <summary>The chapters with an archived story quest, by chapter id; complete when every quest of the chapter is read.</summary>
     public static IReadOnlyList<ArchiveRow> Rows(int subQuestId)

@@ -6,25 +6,18 @@ using Unit = System.Reactive.Unit;
 namespace Zarne.Home.Archive;
 
 /// <summary>The replayable stories of one side story chapter.</summary>
-public sealed class SubScenarioQuestSelectPage : ArchiveStoryListPageBase
+public sealed class SubScenarioQuestSelectPage(HomeServices services) : ArchiveStoryListPageBase<SubScenarioQuestSelectRequest>(services)
 {
-    public const string DATA_KEY_SUB_QUEST_ID = "sub_quest_id";
-    public const string DATA_KEY_CHAPTER_ID = "chapter_id";
-    public const string DATA_KEY_IS_NEW = "is_new";
-
     private int subQuestId, chapterId;
-    private bool isNew;
 
     public override PageType PageType => PageType.ScenarioArchiveSubQuestSelect;
 
     protected override string TitleWordKey => "page_title_side_story";
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override IObservable<Unit> Prepare(SubScenarioQuestSelectRequest request)
     {
-        subQuestId = EventScenarioSelectPage.Int(data, DATA_KEY_SUB_QUEST_ID);
-        chapterId = EventScenarioSelectPage.Int(data, DATA_KEY_CHAPTER_ID);
-        isNew = data is not null && data.TryGetValue(DATA_KEY_IS_NEW, out var n) && n is true;
-        return base.Prepare(data);
+        (subQuestId, chapterId) = (request.SubQuestId, request.ChapterId);
+        return base.Prepare(request);
     }
 
     protected override (string Caption, IReadOnlyList<ArchiveRow> Rows) Content() =>
@@ -40,8 +33,5 @@ public sealed class SubScenarioQuestSelectPage : ArchiveStoryListPageBase
             .ToList();
     }
 
-    public override void RegisterToBackStack() => BackManager.Register(PageType, new Dictionary<string, object>
-    {
-        [DATA_KEY_SUB_QUEST_ID] = subQuestId, [DATA_KEY_CHAPTER_ID] = chapterId, [DATA_KEY_IS_NEW] = isNew,
-    });
+    public override void RegisterToBackStack() => BackManager.Register(Request ?? new SubScenarioQuestSelectRequest(subQuestId, chapterId));
 }

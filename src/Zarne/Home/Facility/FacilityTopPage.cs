@@ -58,7 +58,7 @@ public sealed class FacilityTopPage(HomeServices services) : PageBase<PlainPageR
         v.OnItem.Subscribe(_ => Navigator.OpenPage(new Atelier.AtelierTopRequest(ResourceType.Item))).AddTo(disposable);
         v.OnExpedition.Subscribe(_ => Go(PageType.ExpeditionTop, null)).AddTo(disposable);
         v.OnFriendship.Subscribe(_ => Go(PageType.Friendship, null)).AddTo(disposable);
-        v.OnScenarioArcive.Subscribe(_ => Go(PageType.ScenarioArchive, null)).AddTo(disposable);
+        v.OnScenarioArcive.Subscribe(_ => Navigator.OpenPage(new Zarne.Home.Archive.ScenarioArchiveRequest())).AddTo(disposable);
     }
 
     protected override void Open(PlainPageRequest request)

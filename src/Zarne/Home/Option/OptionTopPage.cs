@@ -54,8 +54,8 @@ public sealed class OptionTopPage(HomeServices services) : PageBase<PlainPageReq
         v.OnSettings.Subscribe(_ => Go(PageType.Setting)).AddTo(disposable);
         v.OnContactUs.Subscribe(_ => ContactUs.OpenSupportPage()).AddTo(disposable);
         v.OnHelp.Subscribe(_ => Go(PageType.Help)).AddTo(disposable);
-        v.OnTransfer.Subscribe(_ => Go(PageType.AccountTransferSetting)).AddTo(disposable);
-        v.OnRelation.Subscribe(_ => Go(PageType.AccountRelationSetting)).AddTo(disposable);
+        v.OnTransfer.Subscribe(_ => Navigator.OpenPage(PageRequest.Of(PageType.AccountTransferSetting))).AddTo(disposable);
+        v.OnRelation.Subscribe(_ => Navigator.OpenPage(PageRequest.Of(PageType.AccountRelationSetting))).AddTo(disposable);
         v.OnOsGame.Subscribe(_ => ShowAchievements()).AddTo(disposable);
         v.OnCredit.Subscribe(_ => PopupManager.Open(creditPopup!)).AddTo(disposable);
         v.OnTitle.Subscribe(_ => LevelManager.Instance.ResetToFirstScene()).AddTo(disposable);

@@ -12,7 +12,7 @@ namespace Zarne.Title.Account;
 /// device, then stored by the server. The view, model and popups stay for the page object's life,
 /// so coming back shows that a password was set.
 /// </summary>
-public abstract class AccountSettingPageBase<TView, TModel> : PageBase, IDisposable
+public abstract class AccountSettingPageBase<TView, TModel>(HomeServices services) : PageBase<PlainPageRequest>(services), IDisposable
     where TView : AccountSettingView
     where TModel : AccountSettingModel, new()
 {
@@ -45,7 +45,7 @@ public abstract class AccountSettingPageBase<TView, TModel> : PageBase, IDisposa
     /// <summary>Stores <paramref name="pass"/> on the server; the answer's status once it has arrived.</summary>
     protected abstract IObservable<ResStatusCode> SendPassword(string pass);
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    protected override IObservable<Unit> Prepare(PlainPageRequest request)
     {
         if (view is not { IsDestroyed: false })
         {
@@ -53,19 +53,19 @@ public abstract class AccountSettingPageBase<TView, TModel> : PageBase, IDisposa
             view.SetActive(false);
         }
         model ??= new TModel();
-        return base.Prepare(data);
+        return base.Prepare(request);
     }
 
-    public override void Open(IReadOnlyDictionary<string, object>? data)
+    protected override void Open(PlainPageRequest request)
     {
-        var header = CommonHeaderPresenter.Instance;
+        var header = Services.Header;
         header?.Show(HeaderElements);
         header?.SetTitle(WordManager.GetWord(TitleWord));
 
         disposables.Dispose();
         disposables = new CompositeDisposable();
         view!.SetActive(true);
-        view.SetRelationId(LocalUser.Instance.AccountRelationId);
+        view.SetRelationId(Services.User.AccountRelationId);
         disposables.Add(model!.CurrentPassword.Subscribe(p => view.SetCurrentPassword(p.Length == 0
             ? WordManager.GetWord("account_transfer_setting_pw_input")
             : new string(MaskCharacter, p.Length))));

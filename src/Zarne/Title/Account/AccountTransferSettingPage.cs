@@ -6,7 +6,7 @@ using Zarne.Net;
 namespace Zarne.Title.Account;
 
 /// <summary>Sets the password another device takes this account over with.</summary>
-public sealed class AccountTransferSettingPage : AccountSettingPageBase<AccountTransferSettingView, AccountTransferSettingModel>
+public sealed class AccountTransferSettingPage(HomeServices services) : AccountSettingPageBase<AccountTransferSettingView, AccountTransferSettingModel>(services)
 {
     public override PageType PageType => PageType.AccountTransferSetting;
 

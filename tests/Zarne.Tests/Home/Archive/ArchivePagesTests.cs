@@ -16,8 +16,8 @@ public sealed class ArchivePagesTests : IDisposable
 {
     private const int EventId = 9, First = 49001, Second = 49002, KeyItem = 77;
 
-    private readonly ScenarioArchivePage _archive = new();
-    private readonly EventScenarioSelectPage _stories = new();
+    private readonly ScenarioArchivePage _archive = new(new HomeServices());
+    private readonly EventScenarioSelectPage _stories = new(new HomeServices());
     private readonly ServerPageTestBed _bed;
 
     public ArchivePagesTests()
@@ -48,7 +48,7 @@ public sealed class ArchivePagesTests : IDisposable
     }
 
     // The archive's backgrounds come from bundles this bed does not serve, so the pages open without the router.
-    private void OpenStories() => OpenDirect(_stories, new() { [EventScenarioSelectPage.DATA_KEY_EVENT_ID] = EventId });
+    private void OpenStories() => OpenWith(_stories, new EventScenarioSelectRequest(EventId));
 
     private void Press(ButtonEx button)
     {
@@ -56,11 +56,11 @@ public sealed class ArchivePagesTests : IDisposable
         _bed.Settle();
     }
 
-    private void OpenDirect(PageBase page, Dictionary<string, object>? data)
+    private void OpenWith(PageBase page, PageRequest request)
     {
-        page.Prepare(data);
-        page.PreOpen(data);
-        page.Open(data);
+        page.PrepareRequest(request);
+        page.PreOpenRequest(request);
+        page.OpenRequest(request);
         _bed.Settle();
     }
 
@@ -126,7 +126,7 @@ public sealed class ArchivePagesTests : IDisposable
     {
         LocalTipsReadFlag.SetFlag(1);
         LocalTipsReadFlag.SetFlag(2);
-        using var preparing = _archive.Prepare(null).Subscribe();
+        using var preparing = _archive.PrepareRequest(new ScenarioArchiveRequest()).Subscribe();
         _bed.Host.RunUntil(() => _bed.Pending.Any(t => t.Url.EndsWith("tips/save", StringComparison.Ordinal)), 300, "the tips save");
         LocalTipsReadFlag.SetFlag(3);
 
@@ -142,7 +142,7 @@ public sealed class ArchivePagesTests : IDisposable
     {
         LocalUser.Instance.Update([new TUserTips { TipsId = 1 }, new TUserTips { TipsId = 3 }]);
         LocalTipsReadFlag.SetFlag(1);
-        OpenDirect(_archive, new() { [ScenarioArchivePage.DATA_KEY_FIRST_VIEW_TYPE] = (int)CategoryType.Tips });
+        OpenWith(_archive, new ScenarioArchiveRequest(CategoryType.Tips));
         Assert.Equal(0, _bed.CountRequests("tips/save"));
         Assert.Equal([1], LocalTipsReadFlag.GetFlags());
 

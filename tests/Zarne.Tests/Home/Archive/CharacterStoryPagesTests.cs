@@ -13,8 +13,8 @@ public sealed class CharacterStoryPagesTests : IDisposable
 {
     private const int CharacterId = 1, UnitId = 10, Story = 30101, Division = 1;
 
-    private readonly CharacterScenarioChapterSelectPage _groups = new();
-    private readonly CharacterScenarioCharacterSelectPage _stories = new();
+    private readonly CharacterScenarioChapterSelectPage _groups = new(new Zarne.Home.HomeServices());
+    private readonly CharacterScenarioCharacterSelectPage _stories = new(new Zarne.Home.HomeServices());
     private readonly ServerPageTestBed _bed;
     private readonly SoundServices _sound;
     private readonly Zarne.Tests.Sound.RecordingAudioBackend _backend = new();
@@ -55,19 +55,19 @@ public sealed class CharacterStoryPagesTests : IDisposable
     }
 
     // The archive's backgrounds come from bundles this bed does not serve, so the pages open without the router.
-    private void OpenDirect(Zarne.Home.PageBase page, Dictionary<string, object> data)
+    private void OpenDirect(Zarne.Home.PageBase page, Zarne.Home.PageRequest request)
     {
-        page.Prepare(data).Subscribe();
+        page.PrepareRequest(request).Subscribe();
         _bed.Settle();
-        page.PreOpen(data);
-        page.Open(data);
+        page.PreOpenRequest(request);
+        page.OpenRequest(request);
         _bed.Settle();
     }
 
     [Fact]
     public void The_character_page_shows_the_character_its_plate_and_division_and_each_unit_by_its_face()
     {
-        OpenDirect(_groups, new() { [CharacterScenarioChapterSelectPage.DATA_KEY_CHARACTER_ID] = CharacterId });
+        OpenDirect(_groups, new CharacterScenarioChapterSelectRequest(CharacterId));
         var view = _groups.View!;
 
         Assert.True(view.IsSideShown);
@@ -88,11 +88,7 @@ public sealed class CharacterStoryPagesTests : IDisposable
         Assert.Equal("QuestSelect/QuestSelect_3_1", sheet);
         _assets.Publish(SoundManager.GetACBShortPath(sheet), Zarne.Tests.Sound.TestSheets.Build(sheet, cue).Bank);
 
-        OpenDirect(_stories, new()
-        {
-            [CharacterScenarioCharacterSelectPage.DATA_KEY_UNIT_ID] = UnitId,
-            [CharacterScenarioCharacterSelectPage.DATA_KEY_SCENARIO_TYPE] = (int)CharacterScenarioType.Quest,
-        });
+        OpenDirect(_stories, new CharacterScenarioCharacterSelectRequest(UnitId, CharacterScenarioType.Quest));
         var view = _stories.View!;
         Assert.True(view.IsSideShown);
         Assert.True(view.NamePlateWithNickname.IsActive);

@@ -19,7 +19,7 @@ namespace Zarne.Tests.Home.Archive;
 public sealed class MainScenarioSelectPageTests : IDisposable
 {
     private const int Chapter = 3;
-    private readonly MainScenarioSelectPage _page = new();
+    private readonly MainScenarioSelectPage _page = new(new HomeServices());
     private readonly ServerPageTestBed _bed;
     private readonly string _folder = Directory.CreateTempSubdirectory("zarne-archive-main-").FullName;
     private readonly UserSettings _settings = new(new MemoryPreferences(), new DesktopScreen());
@@ -70,10 +70,10 @@ public sealed class MainScenarioSelectPageTests : IDisposable
 
     private void Open()
     {
-        var data = new Dictionary<string, object> { [MainScenarioSelectPage.DATA_KEY_CHAPTER_ID] = Chapter };
-        _page.Prepare(data);
-        _page.PreOpen(data);
-        _page.Open(data);
+        var request = new MainScenarioSelectRequest(Chapter);
+        _page.PrepareRequest(request);
+        _page.PreOpenRequest(request);
+        _page.OpenRequest(request);
         _bed.Settle();
     }
 

@@ -20,8 +20,8 @@ internal sealed class AccountSettingTestBed : IDisposable
     public readonly NetFixture Net = new();
     public readonly Zarne.Tests.Player.PlayerFixture Player = new();
     public readonly HomeTestBed Home;
-    public readonly AccountTransferSettingPage Transfer = new();
-    public readonly AccountRelationSettingPage Relation = new();
+    public readonly AccountTransferSettingPage Transfer = new(new HomeServices());
+    public readonly AccountRelationSettingPage Relation = new(new HomeServices());
     private readonly IDisposable _tick;
 
     public AccountSettingTestBed()
