@@ -139,6 +139,29 @@ public sealed class QuestHudTests
     }
 
     [Fact]
+    public async Task A_queued_skill_hangs_its_pin_below_the_track_while_the_fighters_pins_stand_above_it()
+    {
+        await using var boot = await InBattle();
+        var hud = QuestSceneBoot.Hud!;
+        var (index, panel) = hud.FooterView.Panels.First();
+        var buddy = QuestSceneBoot.Manager!.Scene!.Battle.ActorManager.MyActors.OfType<MyBuddy>().First(b => b.Index == index);
+        buddy.SetSp(buddy.MaxSp.Value);
+        await boot.RunUntil(() => panel.Active.IsEnabled, "the skill ready", 5);
+        int before = hud.BattleHud.PinParent.ChildCount;
+
+        boot.Host.Click(panel.Active.Button);
+        await boot.RunUntil(() => hud.BattleHud.PinParent.ChildCount > before, "the queued skill's pin", 5);
+        boot.Host.RunFrame();
+
+        var rail = boot.Host.Recorder.Records.Last(r => r.Path.EndsWith("/TimeLine/Rail", StringComparison.Ordinal)).Rect;
+        var pins = Enumerable.Range(0, hud.BattleHud.PinParent.ChildCount).Select(i => hud.BattleHud.PinParent.GetChild(i).GameObject.GetComponent<TimeLinePin>()!).Where(p => p.GameObject.ActiveInHierarchy).ToList();
+        Zarne.Engine.Rect Head(TimeLinePin pin) => boot.Host.Recorder.Records.Last(r => r.Source == pin.GameObject.Transform.Find("Head")!.GameObject).Rect;
+        var queued = Assert.Single(pins, p => p.UpOrDown == Zarne.Battle.TimeLine.TimeLineSide.DownSide);
+        Assert.True(Head(queued).YMax <= rail.YMin, $"the queued pin's head {Head(queued)} is not below the rail {rail}");
+        Assert.All(pins.Where(p => p != queued), p => Assert.True(Head(p).YMin >= rail.YMax, $"{p.GameObject.Name} {Head(p)} is not above the rail {rail}"));
+    }
+
+    [Fact]
     public async Task The_pause_menu_opens_on_the_party_tab_and_shows_each_tab_in_turn()
     {
         await using var boot = await InBattle();

@@ -179,6 +179,7 @@ public sealed class FaultTests
     [InlineData("notbase64", FaultKind.BodyNotBase64, 0)]
     [InlineData("padding", FaultKind.WrongPadding, 0)]
     [InlineData("missing:X_TIMESTAMP", FaultKind.MissingHeader, 0)]
+    [InlineData("field:t_user.tutorial_status:987", FaultKind.Field, 987)]
     public void FaultHeaderForms(string text, FaultKind kind, int value)
     {
         Assert.True(Fault.TryParse(text, out var fault));
@@ -192,6 +193,44 @@ public sealed class FaultTests
     [InlineData("http:200")]
     [InlineData("http:x")]
     [InlineData("status:99999999999")]
+    [InlineData("field:t_user")]
+    [InlineData("field: :5")]
+    [InlineData("field:t_user.tutorial_status:x")]
     [InlineData("")]
     public void MalformedFaultHeaderIsIgnored(string text) => Assert.False(Fault.TryParse(text, out _));
+
+    [Fact]
+    public async Task FieldFaultRunsTheCallAndSendsTheAnswerWithTheFieldGarbled()
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var install = Install.New();
+        fx.Server.Faults.Enqueue("regist/smartphone", Fault.Field("no_such_field", 5));
+        fx.Server.Faults.Enqueue("regist/check", Fault.Field("sqlite_ver", 987));
+        Assert.Equal(0, (await fx.Client.PostAsync(install, "regist/smartphone", new RequestSmartphone())).ResStatus);
+        var answer = await fx.Client.PostAsync(install, "regist/check", new RequestCheck());
+        Assert.Equal(0, answer.ResStatus);
+        var check = fx.Client.Decode<ResponseCheck>(answer);
+        Assert.Equal(987, check.SqliteVer);
+        // the call itself ran: the install is known; a path that names nothing leaves the answer sound
+        Assert.True(check.IsRegister);
+        Assert.NotNull(fx.Server.Players.Accounts.FindUserId(install.Hash));
+    }
+
+    [Fact]
+    public void TheGarblerReachesEveryPlaceOfThePathAndLeavesTheOriginal()
+    {
+        var reply = new Zoq.Zoq.ResponseClear { IsGreatSuccess = true };
+        reply.ZoqRewardList.Add(new Zoq.Zoq.ResponseClear.Types.ZoqReward { ResourceType = 1, Amount = 3 });
+        reply.ZoqRewardList.Add(new Zoq.Zoq.ResponseClear.Types.ZoqReward { ResourceType = 4, Amount = 500 });
+
+        var (garbled, changed) = AnswerGarbler.Set(reply, "zoq_reward_list.resource_type", 987);
+        Assert.Equal(2, changed);
+        Assert.Equal([987, 987], ((Zoq.Zoq.ResponseClear)garbled).ZoqRewardList.Select(r => r.ResourceType));
+        Assert.Equal([3, 500], ((Zoq.Zoq.ResponseClear)garbled).ZoqRewardList.Select(r => r.Amount));
+        Assert.Equal([1, 4], reply.ZoqRewardList.Select(r => r.ResourceType));
+        // an absent message on the path has nothing to change; a name the message lacks is the caller's mistake
+        Assert.Equal(0, AnswerGarbler.Set(reply, "today_work.max_count", 1).Changed);
+        Assert.Throws<ArgumentException>(() => AnswerGarbler.Set(reply, "zoq_reward_list.kind", 1));
+        Assert.Throws<ArgumentException>(() => AnswerGarbler.Set(reply, "is_great_success.x", 1));
+    }
 }

@@ -158,6 +158,19 @@ public sealed partial class GameRequestHandler(
             options.Log?.Invoke($"{path} failed: {e.GetType().Name}: {e.Message}");
             return EndpointResult.Fail(ResStatusCode.Error, "The stand-in failed on this call");
         }
+        if (fault is { Kind: FaultKind.Field } && result.Reply is { } reply)
+        {
+            try
+            {
+                var (garbled, changed) = AnswerGarbler.Set(reply, fault.Text, fault.Value);
+                options.Log?.Invoke($"{path}: {fault.Text} = {fault.Value} in {changed} places of the answer");
+                return result with { Reply = garbled };
+            }
+            catch (ArgumentException e)
+            {
+                options.Log?.Invoke($"{path}: the answer is sent as it is: {e.Message}");
+            }
+        }
         return fault is { Kind: FaultKind.Status } ? result with { Status = (ResStatusCode)fault.Value, ErrorMessage = fault.Text } : result;
     }
 

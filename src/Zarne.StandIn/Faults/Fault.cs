@@ -35,9 +35,13 @@ public sealed record Fault(FaultKind Kind, int Value = 0, string Text = "", stri
 
     public static Fault HeaderValue(string name, string value) => new(FaultKind.HeaderValue, Text: name, Value2: value);
 
+    /// <summary>The call runs and its answer's field at <paramref name="path"/> (wire names, dotted) holds <paramref name="value"/>.</summary>
+    public static Fault Field(string path, int value) =>
+        !string.IsNullOrWhiteSpace(path) ? new(FaultKind.Field, value, path) : throw new ArgumentException("A field path is needed", nameof(path));
+
     /// <summary>The forms of the "X_STANDIN_FAULT" header: "delay:250", "drop", "lose", "http:504",
     /// "status:201", "status:204:text", "notbase64", "padding", "missing:X_TIMESTAMP",
-    /// "header:X_SQLITE_VER:abc".</summary>
+    /// "header:X_SQLITE_VER:abc", "field:t_user.tutorial_status:987".</summary>
     public static bool TryParse(string? text, out Fault fault)
     {
         fault = null!;
@@ -57,10 +61,11 @@ public sealed record Fault(FaultKind Kind, int Value = 0, string Text = "", stri
                 "padding" => WrongPadding(),
                 "missing" when parts.Length >= 2 => MissingHeader(parts[1]),
                 "header" when parts.Length == 3 => HeaderValue(parts[1], parts[2]),
+                "field" when parts.Length == 3 => Field(parts[1], Int(parts[2])),
                 _ => null!,
             };
         }
-        catch (Exception e) when (e is FormatException or OverflowException or ArgumentOutOfRangeException)
+        catch (Exception e) when (e is FormatException or OverflowException or ArgumentException)
         {
             return false;
         }

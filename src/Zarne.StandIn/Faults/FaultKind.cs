@@ -28,4 +28,7 @@ public enum FaultKind
 
     /// <summary>The answer's header <see cref="Fault.Text"/> holds <see cref="Fault.Value2"/>.</summary>
     HeaderValue,
+
+    /// <summary>The call runs; its answer's field at the path <see cref="Fault.Text"/> holds <see cref="Fault.Value"/> wherever it is.</summary>
+    Field,
 }

@@ -3,7 +3,7 @@ using Zarne.Player;
 namespace Zarne.EndToEnd.Tests.Walk;
 
 /// <summary>
-/// A new player meets the features the main story opens shut, and opens level-up by playing its quest,
+/// A new player meets the features the main story opens shut, and opens each by playing its quest,
 /// by tests/walk/gates.script on the headless host.
 /// </summary>
 [Collection(EndToEndCollection.Name)]
@@ -12,7 +12,7 @@ public sealed class FeatureGatesWalkTests
     private static readonly string Script = Path.Combine(AppContext.BaseDirectory, "walk", "gates.script");
 
     [Fact]
-    public async Task A_new_player_meets_the_gates_shut_and_the_level_up_quest_opens_level_up()
+    public async Task A_new_player_meets_the_gates_shut_and_the_main_story_opens_each()
     {
         await using var game = await WalkGame.StartAsync(Script, featureGatesCleared: false);
         var shut = new List<bool>();
@@ -26,10 +26,8 @@ public sealed class FeatureGatesWalkTests
 
         Assert.True(result.Succeeded, $"{result.Message}; log: {game.RecentLog}");
         Assert.Equal([false, false, false, false, false], shut);
-        Assert.True(LockUnlock.IsUnlockLvup());
-        Assert.False(LockUnlock.IsUnlockBoard());
+        Assert.Equal([true, true, true, true, true], [LockUnlock.IsUnlockLvup(), LockUnlock.IsClearedAnnounceEndMission(), LockUnlock.IsUnlockBoard(), LockUnlock.IsUnlockExpedition(), LockUnlock.IsUnlockEvent()]);
         var cleared = game.StandIn.Players.Load(LocalUser.Instance.UserID)!.Quests.Where(q => q.ClearCount > 0).Select(q => q.QuestId).ToHashSet();
-        Assert.Contains(LockUnlock.LvupUnlockQuestId, cleared);
-        Assert.DoesNotContain(LockUnlock.BoardUnlockQuestId, cleared);
+        Assert.Superset(new[] { LockUnlock.LvupUnlockQuestId, LockUnlock.AnnounceEndQuestId, LockUnlock.BoardUnlockQuestId, LockUnlock.ExpeditionUnlockQuestId, LockUnlock.EventUnlockQuestId }.ToHashSet(), cleared);
     }
 }

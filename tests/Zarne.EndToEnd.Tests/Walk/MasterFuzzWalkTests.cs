@@ -145,7 +145,7 @@ public sealed class MasterFuzzWalkTests
     /// Back to the top page: an open dialog takes its way back (a tap beside it), the title is started
     /// again, and what the top page puts in front of itself is tapped away.
     /// </summary>
-    private static bool ReachTop(WalkGame game)
+    internal static bool ReachTop(WalkGame game)
     {
         for (var attempt = 0; attempt < 3; attempt++)
         {
@@ -204,7 +204,7 @@ public sealed class MasterFuzzWalkTests
     }
 
     /// <summary>Frames until the condition holds, whatever dialog opens meanwhile; false after the seconds.</summary>
-    private static bool RunUntil(WalkGame game, Func<bool> condition, double seconds)
+    internal static bool RunUntil(WalkGame game, Func<bool> condition, double seconds)
     {
         var time = game.Host.Context.Time;
         var until = time.UnscaledElapsedTime + seconds;

@@ -148,6 +148,8 @@ public static partial class StatusEffectCreator
         EffectType.SpRecover => new StatusEffectSpRecover(skill, effect, success, critical, user, target, isApplyEnable, category),
         EffectType.SpReduce => new StatusEffectSpReduce(skill, effect, success, critical, user, target, isApplyEnable, category),
         EffectType.Resurrection => new StatusEffectResurrection(skill, effect, success, critical, user, target, isApplyEnable, category),
+        // an ailment kind the fighters have no flag for is an effect this client does not know
+        EffectType.StatusAilment when !Enum.IsDefined((StatusAilmentType)effect.Type) => null,
         EffectType.StatusAilment when effect.Type == (int)StatusAilmentType.Poison =>
             new StatusEffectPoison(skill, effect, success, critical, user, target, isApplyEnable, category),
         EffectType.StatusAilment => new StatusEffectAilment(skill, effect, success, critical, user, target, isApplyEnable, category),

@@ -3,6 +3,7 @@ using Zarne.UI;
 namespace Zarne.Player.FilterSort;
 
 /// <summary>The sort-button texts of the recipe, item, background and emblem sort keys.</summary>
+/// <remarks>The key comes from the list's sort model, which keeps only the ids it lists.</remarks>
 public static class ListSortWords
 {
     private const string WordMissing = "文言が定義されていないType : {0}";

@@ -2,7 +2,7 @@ using Zarne.UI;
 
 namespace Zarne.Player.FilterSort;
 
-/// <summary>The sort-button text of each weapon sort key.</summary>
+/// <summary>The sort-button text of each weapon sort key (from the sort model, which keeps only the ids it lists).</summary>
 public static class WeaponSortWords
 {
     public static string GetString(WeaponSortType type) => type switch

@@ -57,7 +57,8 @@ public sealed class UserExpedition : IDisposable
         foreach (var (index, slot) in _slots)
         {
             var offer = inProgress.FirstOrDefault(o => o.UserZoqID == slot.UserZoqID);
-            if (offer is null) SetZoqModel(slot, IsUnlock(index));
+            // a free slot of an index this client has no lock rule for counts as shut
+            if (offer is null) SetZoqModel(slot, Enum.IsDefined((ExpeditionZoqIndex)index) && IsUnlock(index));
             else SetZoqModel(slot, offer.ZoqID, offer.Time, offer.StartTime, offer.EndTime, offer.IsForceClear);
         }
     }

@@ -50,6 +50,8 @@ public class ConfirmLockPopup : PopupBase
         PopupLayout.TitleCloseButton(popup, window);
         popup.txtMessage1 = ConfirmLayout.Line(window, "Message1", 110);
         popup.txtMessage2 = ConfirmLayout.Line(window, "Message2", 50);
+        // a long quest name wraps the condition onto a second line
+        popup.txtMessage2.GameObject.RectTransform!.SizeDelta = new Vector2(680, 80);
         popup.btnPositive = ConfirmLayout.PlainButton(window, "PositiveButton", new Vector2(0, 60), PopupLayout.PositiveColor, out popup.txtPositive);
         return popup.GameObject;
     }

@@ -3,6 +3,7 @@ using Zarne.Player.Settings;
 namespace Zarne.Home.Option.Items;
 
 /// <summary>Names, labels and conversions of the setting items; a value outside its enumeration is "想定外".</summary>
+/// <remarks>Stored choices are checked against their enumeration when the settings load, so only code can pass another.</remarks>
 public static class SettingsEx
 {
     public const string Unexpected = "想定外";
