@@ -4,12 +4,15 @@ using Zarne.StartupBench;
 // (`xvfb-run -a dotnet run -c Release --project bench/Zarne.StartupBench -- [RUNS] [--jit]`): process
 // start to the title's first interactive frame, and to the home top page for a device that already has
 // the content. The client is measured as it ships, published and compiled ahead; `--jit` also measures
-// the plain Release build, run by run in turn with the published one. One run readies each device.
+// the plain Release build, run by run in turn with the published one; `--against DLL` another published
+// client (another commit's), in turn the same way. One run readies each device.
 var runs = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 5;
 var withJit = args.Contains("--jit");
+var against = args.SkipWhile(a => a != "--against").Skip(1).FirstOrDefault();
 var root = StartupRun.FindRepository();
 var clients = new List<(string Name, string Path)> { ("published", StartupRun.PublishClient(root)) };
 if (withJit) clients.Add(("release build (JIT)", StartupRun.BuildClient(root)));
+if (against is not null) clients.Add(("the other published client", Path.GetFullPath(against)));
 var devices = clients.Select(_ => Directory.CreateTempSubdirectory("zarne-startup-").FullName).ToArray();
 try
 {

@@ -38,6 +38,13 @@ public static class StartupRun
         ("title interactive (script line 1)", "Script: line 1 done"),
         ("title tapped (script line 2)", "Script: line 2 done"),
         ("home index answered", "POST mypage/index"),
+        ("switch to the home scene started", "Scene: switch to Home started"),
+        ("collected and unloaded before home", "Scene: collected and unloaded before Home"),
+        ("title scene unloaded", "Scene: Title unloaded"),
+        ("home scene built", "Scene: Home built"),
+        ("home scene loaded", "Scene: Home loaded"),
+        ("collected after the home scene's load", "Scene: collected after Home"),
+        ("home scene initialized", "Scene: Home initialized"),
         ("home top shown (script line 3)", "Script: line 3 done"),
     ];
 
@@ -58,10 +65,11 @@ public static class StartupRun
     }
 
     /// <summary>The client as it ships: published for this machine, compiled ahead of time.</summary>
-    public static string PublishClient(string root)
+    /// <param name="folder">the folder under the start-up bench's bin, one per bench so two can run at once</param>
+    public static string PublishClient(string root, string folder = "published-client")
     {
         var project = Path.Combine(root, "src", "Zarne.Client", "Zarne.Client.csproj");
-        var output = Path.Combine(root, "bench", "Zarne.StartupBench", "bin", "published-client");
+        var output = Path.Combine(root, "bench", "Zarne.StartupBench", "bin", folder);
         Dotnet("publish", "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier, "-v", "q", "--nologo", "-o", output, project);
         return Path.Combine(output, "Zarne.Client.dll");
     }

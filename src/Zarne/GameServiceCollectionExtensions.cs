@@ -85,7 +85,7 @@ public static class GameServiceCollectionExtensions
             Content = options.Content ?? new ContentStartup(),
             MasterData = sp.GetRequiredService<IMasterDataStartup>(),
             Bridges = StartupBridges(sp, options),
-            UnloadUnusedAssets = sp.GetRequiredService<BuiltinResources>().UnloadUnusedAssets,
+            UnloadUnusedAssets = UnloadUnusedAssets(sp.GetRequiredService<BuiltinResources>(), sp.GetRequiredService<EngineContext>()),
             ResetCampaigns = Zarne.Home.Campaign.CampaignManager.Reset,
             Server = options.Server,
         });
@@ -94,6 +94,15 @@ public static class GameServiceCollectionExtensions
         services.AddScoped<GameSceneBuilder>();
         return services;
     }
+
+    // The engine's unload of unused assets: the kept built-in resources are forgotten, and the textures made
+    // from loads that nothing holds any more (a built-in icon is never disposed) are released.
+    private static Action UnloadUnusedAssets(BuiltinResources resources, EngineContext engine) => () =>
+    {
+        resources.UnloadUnusedAssets();
+        int released = engine.Textures.ReleaseUnreferenced();
+        if (released > 0) Zarne.Engine.Log.Info($"Unused assets: {released} textures nothing holds released");
+    };
 
     // The stand-ins are installed before any bridge is used, whichever bridges the options give.
     private static IStartupBridges StartupBridges(IServiceProvider sp, ZarneGameOptions options)

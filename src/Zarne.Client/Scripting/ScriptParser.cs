@@ -93,6 +93,9 @@ public static class ScriptParser
                 Count(1, 1, "FILE.png");
                 if (!t[1].Value.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw Bad("the file must end in .png");
                 return step with { Kind = ScriptStepKind.Shot, Text = t[1].Value };
+            case "memory":
+                Count(1, 1, "LABEL");
+                return step with { Kind = ScriptStepKind.Memory, Text = t[1].Value };
             case "expect":
                 Count(1, 1, "TARGET");
                 return step with { Kind = ScriptStepKind.Expect, Target = t[1].Target };
@@ -111,7 +114,7 @@ public static class ScriptParser
                 }
             }
             default:
-                throw new ScriptSyntaxException(file, line, $"unknown step '{name.Value}' (wait, click, click-through, dismiss, drag, hold, wheel, key, type, frames, shot, expect, page)");
+                throw new ScriptSyntaxException(file, line, $"unknown step '{name.Value}' (wait, click, click-through, dismiss, drag, hold, wheel, key, type, frames, shot, memory, expect, page)");
         }
     }
 

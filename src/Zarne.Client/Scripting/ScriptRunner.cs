@@ -32,6 +32,7 @@ public sealed partial class ScriptRunner : IDisposable
     private bool _drawnOnce;
     private ErrorDialogOpening? _allowedDialog;
     private string? _failure;
+    private readonly List<MemoryReading> _memory = [];
 
     /// <param name="scriptPath">The script's file: its shots and a failure's shot are saved beside it.</param>
     public ScriptRunner(IScriptHost host, string scriptPath)
@@ -46,6 +47,9 @@ public sealed partial class ScriptRunner : IDisposable
 
     /// <summary>What the last frame drew.</summary>
     public DrawnFrame Drawn => _drawn;
+
+    /// <summary>The readings of the memory steps run so far, in order.</summary>
+    public IReadOnlyList<MemoryReading> MemoryReadings => _memory;
 
     public ScriptResult Run(IReadOnlyList<ScriptStep> steps)
     {
@@ -143,6 +147,13 @@ public sealed partial class ScriptRunner : IDisposable
             case ScriptStepKind.Shot:
                 _host.SaveShot(ShotPath(step.Text), _drawn);
                 return null;
+            case ScriptStepKind.Memory:
+            {
+                var reading = MemoryReading.Take(step.Text, _host.Context);
+                _memory.Add(reading);
+                Log.Info(reading.ToLogLine());
+                return null;
+            }
             case ScriptStepKind.Expect:
                 return Expect(step.Target!);
             case ScriptStepKind.Page:

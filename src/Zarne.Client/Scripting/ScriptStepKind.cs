@@ -18,6 +18,8 @@ public enum ScriptStepKind
     Type,
     Frames,
     Shot,
+    /// <summary>Collects all garbage and logs the process's memory under a label (a long play's bench reads it).</summary>
+    Memory,
     Expect,
     /// <summary>Opens a home page by its type through the navigator, with page data.</summary>
     Page,

@@ -82,6 +82,9 @@ public sealed class EngineContext : IDisposable
 
     internal Lifecycle Lifecycle { get; }
 
+    /// <summary>Behaviours alive in this engine (what a long play must not pile up).</summary>
+    public int LiveBehaviourCount => Lifecycle.BehaviourCount;
+
     /// <summary>
     /// Within the scope, Awake and OnEnable of new components wait until the scope ends, so code that
     /// builds a tree can wire its fields first (templates and scenes are built this way).

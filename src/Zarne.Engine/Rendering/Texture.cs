@@ -5,10 +5,10 @@ public class Texture : IDisposable
 {
     private readonly TextureFactory _owner;
 
-    internal Texture(TextureFactory owner, ITextureHandle handle, string name)
+    internal Texture(TextureFactory owner, TextureSlot slot, string name)
     {
         _owner = owner;
-        Handle = handle;
+        Slot = slot;
         Name = name;
     }
 
@@ -16,14 +16,14 @@ public class Texture : IDisposable
     public int Width => Handle.Width;
     public int Height => Handle.Height;
     public bool IsDisposed { get; private set; }
-    internal ITextureHandle Handle { get; set; }
+    internal TextureSlot Slot { get; }
+    internal ITextureHandle Handle { get => Slot.Handle; set => Slot.Handle = value; }
 
     public void Dispose()
     {
         if (IsDisposed) return;
         IsDisposed = true;
         _owner.Release(this);
-        GC.SuppressFinalize(this);
     }
 
     public override string ToString() => $"{Name} ({Width}x{Height})";

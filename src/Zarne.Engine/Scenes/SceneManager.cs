@@ -81,15 +81,15 @@ public sealed class SceneManager
 
     private void Load(string name)
     {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         var old = ActiveScene;
         foreach (var root in old.RootList.ToArray()) _context.Lifecycle.DestroyNow(root.GameObject);
         old.IsLoaded = false;
         old.Scope?.Dispose();
-        if (_context.Host.CollectsOnSceneChange)
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-        }
+        // No collection here: a game's switch collects around the load itself, and one made here stood
+        // before the title's first frame and twice more in every switch.
+        Log.Info($"Scene: {old.Name} unloaded in {Since(started)}");
+        started = System.Diagnostics.Stopwatch.GetTimestamp();
 
         var scope = _context.Services.CreateScope();
         var scene = new Scene(name, scope);
@@ -97,7 +97,10 @@ public sealed class SceneManager
         _context.UiTreeVersion++;
         using (_context.BeginConstruction())
             _builders[name](new SceneBuildContext(_context, scene, scope.ServiceProvider));
-        if (_context.Host.CollectsOnSceneChange) GC.Collect();
+        Log.Info($"Scene: {name} built in {Since(started)}");
         _loaded.OnNext(scene);
     }
+
+    private static string Since(long started) =>
+        System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds.ToString("0.0 ms", System.Globalization.CultureInfo.InvariantCulture);
 }

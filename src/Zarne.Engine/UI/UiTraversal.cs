@@ -18,6 +18,7 @@ internal sealed class UiTraversal
     private int[] _start = new int[16];
     private (int Sorting, int Seq)[] _sortedBatches = new (int, int)[16];
     private int _count;
+    private int _used;
     private bool _reordered;
     private Transform? _subtreeRoot;
 
@@ -47,6 +48,7 @@ internal sealed class UiTraversal
         foreach (var root in context.Scenes.ActiveScene.RootList) Visit(root, Matrix4x4.Identity, default, start);
         foreach (var root in context.Scenes.Persistent.RootList) Visit(root, Matrix4x4.Identity, default, start);
         Sort();
+        ForgetUnused();
     }
 
     /// <summary>Lists the graphics of one subtree as a camera sees it, the subtree's own hiding ignored.</summary>
@@ -63,6 +65,14 @@ internal sealed class UiTraversal
         var start = new State { Batch = 0, Alpha = 1f, Blocks = true, Interactable = true };
         Visit(root, parentWorld, parentRect, start, subtreeRoot: true);
         Sort();
+        ForgetUnused();
+    }
+
+    // A longer list of an earlier frame (a battle's) would keep its graphics, and with them a scene left behind.
+    private void ForgetUnused()
+    {
+        if (_count < _used) Array.Clear(_items, _count, _used - _count);
+        _used = _count;
     }
 
     private void Visit(Transform t, in Matrix4x4 parentWorld, in Rect parentRect, State st, bool subtreeRoot = false, bool placed = false)

@@ -5,6 +5,17 @@ public sealed class AssetCacheDictionary
 {
     private readonly Dictionary<string, Dictionary<string, object?>> _bundles = new(512, StringComparer.Ordinal);
 
+    /// <summary>Assets cached over all bundles.</summary>
+    public int Count
+    {
+        get
+        {
+            int count = 0;
+            foreach (var assets in _bundles.Values) count += assets.Count;
+            return count;
+        }
+    }
+
     public object? this[string assetBundleName, string assetName] => Get(assetBundleName, assetName);
 
     public object? Get(string assetBundleName, string assetName) => _bundles[assetBundleName][assetName];

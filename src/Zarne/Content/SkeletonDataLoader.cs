@@ -9,7 +9,8 @@ namespace Zarne.Content;
 
 /// <summary>
 /// Skeleton data from a bundle: the figure file and its atlas pages, which lie in the same bundle.
-/// One data asset per loaded figure file, so figures that share it share their textures.
+/// One data asset per loaded figure file, so figures that share it share their textures; its textures
+/// go when the bundle unloads the file, or every battle would leave its figures' pages behind.
 /// </summary>
 public static class SkeletonDataLoader
 {
@@ -28,6 +29,8 @@ public static class SkeletonDataLoader
             AssetBundleManagerEx.LoadAssetFromAssetBundle<byte[]>(bundle, Path.GetFileNameWithoutExtension(image).ToLowerInvariant())
             ?? throw new FileNotFoundException($"{image} is not in {bundle}"));
         built.AddOrUpdate(json, asset);
+        var made = asset;
+        json.Disposed += _ => made.Dispose();
         return asset;
     }
 }

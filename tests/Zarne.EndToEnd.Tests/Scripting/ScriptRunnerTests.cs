@@ -122,6 +122,8 @@ public sealed class ScriptRunnerTests : IDisposable
         { "page UseItemList view_mode", 1, "page: 'view_mode' is not KEY=VALUE" },
         { "page UseItemList view_mode=UseItemListMode.Sideways", 1, "UseItemListMode has no member 'Sideways'" },
         { "page \"UseItemList\"", 1, "page: the page type and data go without quotes" },
+        { "memory", 1, "memory: wants LABEL" },
+        { "memory after battle", 1, "memory: wants LABEL" },
     };
 
     [Theory]
@@ -159,6 +161,34 @@ public sealed class ScriptRunnerTests : IDisposable
         Assert.Equal("x.y", step.Data["name"]);
         Assert.Equal(false, step.Data["off"]);
         Assert.Null(ScriptParser.Parse("page Top")[0].Data);
+    }
+
+    [Fact]
+    public void A_memory_step_reads_the_process_and_what_the_engine_holds_in_a_line_that_reads_back()
+    {
+        var path = Write("memory before\nclick \"Go\"\nmemory after");
+        using var host = new HeadlessHost();
+        ErrorHandler.Presenter = new TinyScene(host.Context);
+        using var runner = new ScriptRunner(new HeadlessScriptHost(host), path);
+
+        var result = runner.Run(ScriptParser.ParseFile(path));
+
+        Assert.True(result.Succeeded, result.Message);
+        Assert.Equal(["before", "after"], runner.MemoryReadings.Select(r => r.Label));
+        var after = runner.MemoryReadings[1];
+        Assert.True(after.WorkingSet > 0 && after.ManagedHeap > 0 && after.ManagedCommitted >= after.ManagedHeap / 2);
+        Assert.Equal(host.Context.Textures.LiveCount, after.Textures);
+        Assert.Equal(host.Context.LiveBehaviourCount, after.Behaviours);
+
+        var back = MemoryReading.TryParse("12:00:01 INFO " + after.ToLogLine());
+        Assert.NotNull(back);
+        const long tenthOfMiB = 1024 * 1024 / 10;
+        Assert.Equal(after with { WorkingSet = 0, PrivateBytes = 0, ManagedHeap = 0, ManagedCommitted = 0, TextureBytes = 0 },
+            back with { WorkingSet = 0, PrivateBytes = 0, ManagedHeap = 0, ManagedCommitted = 0, TextureBytes = 0 });
+        Assert.InRange(back.WorkingSet, after.WorkingSet - tenthOfMiB, after.WorkingSet + tenthOfMiB);
+        Assert.InRange(back.ManagedHeap, after.ManagedHeap - tenthOfMiB, after.ManagedHeap + tenthOfMiB);
+        Assert.Null(MemoryReading.TryParse("Script: line 1 done: memory before"));
+        Assert.Null(MemoryReading.TryParse(MemoryReading.LogPrefix + "before | working set lots"));
     }
 
     private string Write(string script)

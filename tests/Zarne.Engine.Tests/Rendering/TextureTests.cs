@@ -37,6 +37,39 @@ public sealed class TextureTests : IDisposable
     }
 
     [Fact]
+    public void Live_textures_are_counted_and_a_dropped_one_is_released_once_nothing_holds_it()
+    {
+        var textures = _host.Context.Textures;
+        var white = textures.White; // made before counting, so only this test's textures move the figures
+        int count = textures.LiveCount;
+        long bytes = textures.LiveBytes;
+        var held = textures.Create(new ImageData(4, 2), "held");
+        var disposed = textures.Create(new ImageData(8, 8), "disposed");
+        var dropped = MakeAndDrop(textures);
+        Assert.Equal((count + 3, bytes + 4 * (8 + 64 + 256)), (textures.LiveCount, textures.LiveBytes));
+
+        disposed.Dispose();
+        disposed.Dispose();
+        Assert.Equal((count + 2, bytes + 4 * (8 + 256)), (textures.LiveCount, textures.LiveBytes));
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(dropped.IsAlive);
+        Assert.Equal(1, textures.ReleaseUnreferenced());
+        Assert.Equal(0, textures.ReleaseUnreferenced());
+        Assert.Equal((count + 1, bytes + 4 * 8), (textures.LiveCount, textures.LiveBytes));
+
+        // a texture grown in place counts its new size
+        textures.Update(held, new ImageData(10, 10));
+        Assert.Equal((count + 1, bytes + 4 * 100), (textures.LiveCount, textures.LiveBytes));
+        Assert.False(held.IsDisposed);
+        GC.KeepAlive(white);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference MakeAndDrop(TextureFactory textures) => new(textures.Create(new ImageData(16, 16), "dropped"));
+
+    [Fact]
     public void The_shipped_font_loads()
     {
         var font = _host.Context.Fonts.Default;

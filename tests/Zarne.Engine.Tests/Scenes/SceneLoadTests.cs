@@ -79,17 +79,31 @@ public sealed class SceneLoadTests : IDisposable
         Assert.False(_host.Context.Scenes.IsLoading);
     }
 
+    // The collections around a switch are the game's (its level switch makes them); the engine's part is to
+    // let go of the scene it left, so they free it.
     [Fact]
-    public void A_host_that_asks_for_it_collects_the_left_scene_and_waits_for_its_finalizers()
+    public void A_scene_left_is_let_go_by_the_engine_once_the_next_is_loaded()
     {
         using var host = new HeadlessHost { CollectsOnSceneChange = true };
         host.Context.Scenes.Register("Title", b => new GameObject("TitleManager", b.Context));
-        var before = GC.CollectionCount(2);
+        host.Context.Scenes.Register("Home", b => new GameObject("HomeManager", b.Context));
+        var title = LoadAndWatch(host, "Title", "TitleManager");
 
-        var load = host.Context.Scenes.LoadSceneAsync("Title");
-        host.RunUntil(() => load.IsDone, 5, "Title loaded");
+        var load = host.Context.Scenes.LoadSceneAsync("Home");
+        host.RunUntil(() => load.IsDone, 5, "Home loaded");
+        host.RunFrames(3); // the headless recorder keeps two frames of draws
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
 
-        // Before and after building the scene; other collections can only add to the count.
-        Assert.True(GC.CollectionCount(2) >= before + 2);
+        Assert.False(title.IsAlive, "the title scene's object outlived its scene");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference LoadAndWatch(HeadlessHost host, string scene, string root)
+    {
+        var load = host.Context.Scenes.LoadSceneAsync(scene);
+        host.RunUntil(() => load.IsDone, 5, scene + " loaded");
+        return new WeakReference(host.Context.Scenes.ActiveScene.RootList.Single(r => r.GameObject.Name == root).GameObject);
     }
 }

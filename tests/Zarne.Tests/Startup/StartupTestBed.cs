@@ -29,14 +29,15 @@ internal sealed class StartupTestBed : IDisposable
     private readonly Zarne.Master.MasterTables _tablesBefore = Zarne.Master.MasterTables.Current;
 
     /// <param name="bridges">Makes the chain's native steps on the bed's engine; recording fakes when none.</param>
-    public StartupTestBed(IMasterDataStartup? master = null, Func<HeadlessHost, IStartupBridges>? bridges = null)
+    /// <param name="collectsOnSceneChange">the host collects garbage around a switch, as the window does</param>
+    public StartupTestBed(IMasterDataStartup? master = null, Func<HeadlessHost, IStartupBridges>? bridges = null, bool collectsOnSceneChange = false)
     {
         TestSceneManager.Answers.Clear();
         Zarne.Engine.Log.Enabled = true;
         Zarne.Engine.Log.Sink = (_, line) => LogLines.Add(line);
         Content = new FakeContent(Calls);
         Master = new FakeMaster(Calls);
-        Host = new HeadlessHost();
+        Host = new HeadlessHost { CollectsOnSceneChange = collectsOnSceneChange };
         EngineRoot.Attach(Host.Context);
         PopupManager.StackClear();
         LocalPreferences.Store = Preferences;

@@ -122,8 +122,11 @@ internal sealed class FigureHost
                 min = Vector2.Min(min, Vector2.Min(Vector2.Min(d.P0, d.P1), Vector2.Min(d.P2, d.P3)));
                 max = Vector2.Max(max, Vector2.Max(Vector2.Max(d.P0, d.P1), Vector2.Max(d.P2, d.P3)));
             }
-            var info = new DrawInfo(source, sortingOrder, Rect.FromMinMax(min, max), multiply, null, ToBackend(blend));
-            backend.Draw(info, Asset.PageTextures[page].Handle, _buffer.AsSpan(0, end - start), PageMaterials[page]);
+            var texture = Asset.PageTextures[page];
+            // content unloaded under a figure not yet gone: nothing to draw with
+            if (!texture.IsDisposed)
+                backend.Draw(new DrawInfo(source, sortingOrder, Rect.FromMinMax(min, max), multiply, null, ToBackend(blend)),
+                    texture.Handle, _buffer.AsSpan(0, end - start), PageMaterials[page]);
             start = end;
         }
     }

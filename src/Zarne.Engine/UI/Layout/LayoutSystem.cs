@@ -59,6 +59,9 @@ internal sealed partial class LayoutSystem
             if (_trees.TryGetValue(root, out state)) state.Pass = _pass;
         }
         _forced.Clear();
+        // a destroyed tree's state would hold its scene after the scene is gone
+        foreach (var key in _trees.Keys)
+            if (key.IsDestroyed) _trees.Remove(key);
         if (_trees.Count > _roots.Count * 2 + 16)
             foreach (var stale in _trees.Keys.Where(k => !_roots.Contains(k)).ToList()) _trees.Remove(stale);
     }
@@ -83,6 +86,7 @@ internal sealed partial class LayoutSystem
         }
         // Only a whole tree may take the changes as seen: a forced rebuild of a part leaves them to its tree.
         if (FindRoot(root) == root) state.Capture(root);
+        _elements.Clear(); // the last object measured is not kept past its measure
     }
 
     /// <summary>The topmost object above <paramref name="rect"/> reached through parents that are layout groups.</summary>

@@ -18,6 +18,7 @@ public sealed partial class LevelManager
 
     private IEnumerator LoadLevelAsyncCore(SceneType scene, IObserver<Unit> observer)
     {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         if (Context.Host.CollectsOnSceneChange)
         {
             GC.Collect();
@@ -26,6 +27,7 @@ public sealed partial class LevelManager
         }
         // The unload is done when it returns: what is left to wait is the one frame before the load.
         Services.UnloadUnusedAssets();
+        Zarne.Engine.Log.Info($"Scene: collected and unloaded before {scene} in {Elapsed(started)}");
         yield return null;
         // A load asked for by a switch that was dropped meanwhile finishes first.
         if (Context.Scenes.IsLoading) yield return new WaitWhile(() => Context.Scenes.IsLoading);
@@ -46,9 +48,15 @@ public sealed partial class LevelManager
             observer.OnError(error);
             yield break;
         }
+        Zarne.Engine.Log.Info($"Scene: {scene} loaded");
         yield return null;
+        started = System.Diagnostics.Stopwatch.GetTimestamp();
         if (Context.Host.CollectsOnSceneChange) GC.Collect();
+        Zarne.Engine.Log.Info($"Scene: collected after {scene} in {Elapsed(started)}");
         observer.OnNext(Unit.Default);
         observer.OnCompleted();
     }
+
+    private static string Elapsed(long since) =>
+        System.Diagnostics.Stopwatch.GetElapsedTime(since).TotalMilliseconds.ToString("0.0 ms", System.Globalization.CultureInfo.InvariantCulture);
 }

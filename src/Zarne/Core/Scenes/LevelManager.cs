@@ -79,6 +79,7 @@ public sealed partial class LevelManager : MonoBehaviour
     {
         var semaphore = Semaphore.Get();
         if (semaphore is null) return false;
+        Zarne.Engine.Log.Info($"Scene: switch to {scene} started");
         TouchGuard.Instance.Show();
         UnregisterSceneCueSheets();
         loadLevelDisposable?.Dispose();
@@ -99,7 +100,11 @@ public sealed partial class LevelManager : MonoBehaviour
                 return manager is null ? Observable.Empty<System.Reactive.Unit>() : manager.OnSceneInitialized.Take(1);
             })
             .Finally(semaphore.Dispose)
-            .Subscribe(_ => onComplete?.Invoke(), e => Log.Exception(e));
+            .Subscribe(_ =>
+            {
+                Zarne.Engine.Log.Info($"Scene: {scene} initialized");
+                onComplete?.Invoke();
+            }, e => Log.Exception(e));
         return true;
     }
 
