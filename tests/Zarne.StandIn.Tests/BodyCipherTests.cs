@@ -21,12 +21,25 @@ public sealed class BodyCipherTests
         var text = Encoding.ASCII.GetString(answer.Body);
         var cipherText = Convert.FromBase64String(text);
         Assert.Equal(0, cipherText.Length % 16);
-        Assert.Throws<InvalidProtocolBufferException>(() => ResponseCheck.Parser.ParseFrom(answer.Body));
+        // Read as plain protobuf the body is not the answer: it fails to parse, or now and then parses into noise.
+        Assert.NotEqual(fx.Server.Options.MasterVersion, PlainSqliteVer(answer.Body));
         Assert.Equal(fx.Server.Options.MasterVersion, ResponseCheck.Parser.ParseFrom(fx.Client.Cipher.DecryptResponse(answer.Body)).SqliteVer);
 
         // A plain body where an enciphered one is expected does not decode.
         var plain = await fx.Client.PostRawAsync(install, "load/split", new RequestSplit { Section = 1 }.ToByteArray());
         Assert.Equal(1, plain.ResStatus);
+    }
+
+    private static int? PlainSqliteVer(byte[] body)
+    {
+        try
+        {
+            return ResponseCheck.Parser.ParseFrom(body).SqliteVer;
+        }
+        catch (InvalidProtocolBufferException)
+        {
+            return null;
+        }
     }
 
     [Fact]
