@@ -5,18 +5,6 @@ namespace Zarne.LongPlayBench;
 /// <summary>The long play as a play script: the main road to the home top page, then battles of quest "02" on auto, each back to the home scene's quest list.</summary>
 public static class LongPlayScript
 {
-    /// <summary>A fresh device: download, the new player's first login (bonus and adverts) to the home top page.</summary>
-    public const string Ready = """
-        wait "タップしてスタート" 60
-        click "タップしてスタート"
-        click "OK" 60
-        wait "ログインボーナス" 120
-        click-through Default/UIArea/LoginBonusUI/AdvRoot/AdvView/NextButton 60
-        click Default/UIArea/GachaAdvertising/NextButton 60
-        click Default/UIArea/GachaAdvertising/NextButton 60
-        wait "プレゼント" 60
-        """;
-
     /// <summary>The label of the reading taken after the given battle's way home.</summary>
     public static string AfterBattle(int battle) => $"battle-{battle}";
 

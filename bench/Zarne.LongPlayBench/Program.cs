@@ -36,7 +36,7 @@ foreach (var (name, command, folder) in hosts)
         var device = Path.Combine(work, "device");
         var ready = Path.Combine(work, "ready.script");
         var play = Path.Combine(work, "play.script");
-        File.WriteAllText(ready, LongPlayScript.Ready);
+        File.WriteAllText(ready, Zarne.StartupBench.StartupRun.FreshDeviceScript);
         File.WriteAllText(play, LongPlayScript.Play(battles));
         var readied = PlayProcess.Run(command(device, ready), folder);
         if (readied.ExitCode != 0)
