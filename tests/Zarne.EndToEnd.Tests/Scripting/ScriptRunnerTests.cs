@@ -183,10 +183,22 @@ public sealed class ScriptRunnerTests : IDisposable
         var back = MemoryReading.TryParse("12:00:01 INFO " + after.ToLogLine());
         Assert.NotNull(back);
         const long tenthOfMiB = 1024 * 1024 / 10;
-        Assert.Equal(after with { WorkingSet = 0, PrivateBytes = 0, ManagedHeap = 0, ManagedCommitted = 0, TextureBytes = 0 },
-            back with { WorkingSet = 0, PrivateBytes = 0, ManagedHeap = 0, ManagedCommitted = 0, TextureBytes = 0 });
+        Assert.Equal(after with { WorkingSet = 0, PrivateBytes = 0, ManagedHeap = 0, ManagedCommitted = 0, TextureBytes = 0, Native = default },
+            back with { WorkingSet = 0, PrivateBytes = 0, ManagedHeap = 0, ManagedCommitted = 0, TextureBytes = 0, Native = default });
         Assert.InRange(back.WorkingSet, after.WorkingSet - tenthOfMiB, after.WorkingSet + tenthOfMiB);
         Assert.InRange(back.ManagedHeap, after.ManagedHeap - tenthOfMiB, after.ManagedHeap + tenthOfMiB);
+        Assert.Equal(after.Native.JitMethods, back.Native.JitMethods);
+        Assert.InRange(back.Native.RuntimeCode, after.Native.RuntimeCode - tenthOfMiB, after.Native.RuntimeCode + tenthOfMiB);
+        Assert.InRange(back.Native.MallocFree, after.Native.MallocFree - tenthOfMiB, after.Native.MallocFree + tenthOfMiB);
+        Assert.True(after.Native.JitMethods > 0);
+        if (OperatingSystem.IsLinux())
+        {
+            // the native parts are pieces of what is resident, and the allocator's free part is part of what it holds
+            Assert.True(after.Native.RuntimeCode > 0 && after.Native.MappedFiles > 0);
+            Assert.True(after.Native.RuntimeCode + after.Native.MappedFiles < after.WorkingSet);
+            Assert.InRange(after.Native.MallocFree, 0, after.Native.MallocHeld);
+            Assert.True(after.Native.MallocHeld > 0);
+        }
         Assert.Null(MemoryReading.TryParse("Script: line 1 done: memory before"));
         Assert.Null(MemoryReading.TryParse(MemoryReading.LogPrefix + "before | working set lots"));
     }
