@@ -84,7 +84,7 @@ public sealed class UnitEquipChangePage(HomeServices services) : PageBase<UnitEq
     {
         if (weaponListPresenter is null)
         {
-            weaponListPresenter = new WeaponListPresenterEquipChange();
+            weaponListPresenter = new WeaponListPresenterEquipChange(Services.User);
             weaponListPresenter.UpdateModel(unitId);
             weaponListPresenter.SetView(view!.WeaponListView);
             weaponListPresenter.Initialize();
