@@ -42,7 +42,7 @@ public sealed class DeckSelectForQuestPage(HomeServices services, IQuestSortie s
 
         ShowHeader("page_title_team_select");
         if (model is DeckSelectForQuestModel held) held.SetQuest(deckNo, questId, back);
-        else model = new DeckSelectForQuestModel(deckNo, questId, back);
+        else model = new DeckSelectForQuestModel(deckNo, questId, back, Services.User);
 
         bool isMain = quest?.quest_category == (int)QuestCategory.Main;
         if (view is not { IsDestroyed: false })
