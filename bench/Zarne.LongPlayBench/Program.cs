@@ -6,7 +6,7 @@ using Zarne.StartupBench;
 // Memory over a long play, a whole process per host against its embedded stand-in with the sample game:
 // the main road (title, a player with the tutorial behind, home), then BATTLES battles of quest "02" on
 // auto, home after each, with the working set and the managed heap read after full collections
-// (`xvfb-run -a dotnet run -c Release --project bench/Zarne.LongPlayBench -- [BATTLES] [--host headless|window|both]`).
+// (`xvfb-run -a dotnet run -c Release --project bench/Zarne.LongPlayBench -- [BATTLES] [--host headless|window|both] [--client DLL]`).
 // The window is the published client; the headless host plays in a child process of this program.
 if (args.Length == 3 && args[0] == "--play-headless") return await HeadlessPlay.RunAsync(args[1], args[2]);
 
@@ -21,7 +21,9 @@ if (host is "headless" or "both")
 }
 if (host is "window" or "both")
 {
-    var client = StartupRun.PublishClient(root, "published-client-long-play");
+    // `--client DLL`: a client published before (another commit's, or this one's with other settings)
+    var given = args.SkipWhile(a => a != "--client").Skip(1).FirstOrDefault();
+    var client = given is null ? StartupRun.PublishClient(root, "published-client-long-play") : Path.GetFullPath(given);
     hosts.Add(("window (published client)", (device, script) =>
         ["dotnet", client, "--data-dir", device, "--tutorial-ended", "--feature-gates-cleared", "--log", "--script", script], Path.GetDirectoryName(client)!));
 }

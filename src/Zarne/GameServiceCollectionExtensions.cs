@@ -96,12 +96,15 @@ public static class GameServiceCollectionExtensions
     }
 
     // The engine's unload of unused assets: the kept built-in resources are forgotten, and the textures made
-    // from loads that nothing holds any more (a built-in icon is never disposed) are released.
+    // from loads that nothing holds any more (a built-in icon is never disposed) are released. The C allocator
+    // then gives back the pages it kept from freed buffers (images decoded on worker threads), which otherwise
+    // pile up arena by arena over a long play.
     private static Action UnloadUnusedAssets(BuiltinResources resources, EngineContext engine) => () =>
     {
         resources.UnloadUnusedAssets();
         int released = engine.Textures.ReleaseUnreferenced();
         if (released > 0) Zarne.Engine.Log.Info($"Unused assets: {released} textures nothing holds released");
+        Zarne.Engine.Platform.NativeHeap.Trim();
     };
 
     // The stand-ins are installed before any bridge is used, whichever bridges the options give.
