@@ -1,6 +1,5 @@
 using System.Reactive.Linq;
 using Zarne.Engine;
-using Zarne.Tests.Core;
 
 namespace Zarne.Tests.UI;
 

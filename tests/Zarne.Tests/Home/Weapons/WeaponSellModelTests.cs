@@ -1,5 +1,4 @@
 using Zarne.Home.Weapons;
-using Zarne.Tests.Core;
 using Zoq.Common;
 
 namespace Zarne.Tests.Home.Weapons;
