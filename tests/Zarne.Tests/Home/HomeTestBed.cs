@@ -29,7 +29,7 @@ internal sealed class HomeTestBed : IDisposable
         Host = new HeadlessHost(s =>
         {
             if (services is not null) services(s);
-            else s.AddScoped(_ => new HomePresenter(list, new LoginBonusPage()));
+            else s.AddScoped(_ => new HomePresenter(list, new LoginBonusPage(new HomeServices())));
         }, screen);
         EngineRoot.Attach(Host.Context);
         PopupManager.StackClear();
@@ -73,11 +73,8 @@ internal sealed class HomeTestBed : IDisposable
         Host.RunFrames(70);
     }
 
-    public void Go(PageType type, Dictionary<string, object>? data = null, bool registerToBackStack = true, bool byAccordionMenu = false)
-    {
-        Router.ChangePage(type, data, registerToBackStack, byAccordionMenu);
-        RunUntilIdle("the switch to " + type);
-    }
+    public void Go(PageType type, bool registerToBackStack = true, bool byAccordionMenu = false) =>
+        Go(PageRequest.Of(type), registerToBackStack, byAccordionMenu);
 
     public void Go(PageRequest request, bool registerToBackStack = true, bool byAccordionMenu = false)
     {

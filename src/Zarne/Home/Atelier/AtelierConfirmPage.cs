@@ -27,7 +27,7 @@ public sealed class AtelierConfirmPage(HomeServices services) : PageBase<Atelier
     private ItemSelectPopup? itemSelectPopup;
     private RoutePresenter? routePresenter;
     private AtelierMakeAnimationPopup? makeAnimationPopup;
-    private readonly AtelierResultOverlayPage resultOverlay = new();
+    private readonly AtelierResultOverlayPage resultOverlay = new(services);
 
     public override PageType PageType => PageType.AtelierConfirm;
     public override BGMType BGMType => BGMType.Base;
@@ -48,7 +48,7 @@ public sealed class AtelierConfirmPage(HomeServices services) : PageBase<Atelier
     protected override IObservable<Unit> Prepare(AtelierConfirmRequest request)
     {
         int recipeId = request.RecipeId;
-        if (model is null) model = new AtelierConfirmModel(recipeId);
+        if (model is null) model = new AtelierConfirmModel(Services.User, Services.Campaigns, recipeId);
         else model.Update(recipeId);
         Services.Header?.SetTitle(WordManager.GetWord(model.ResourceType == ResourceType.Weapon ? "recipe_weapon_title" : "recipe_item_title"));
         if (view is not { IsDestroyed: false })
@@ -114,7 +114,7 @@ public sealed class AtelierConfirmPage(HomeServices services) : PageBase<Atelier
 
     public void OpenRoute()
     {
-        routePresenter ??= new RoutePresenter();
+        routePresenter ??= new RoutePresenter(Services.User);
         routePresenter.Open(model!.RecipeID);
     }
 

@@ -23,13 +23,14 @@ public sealed class GachaListPage(HomeServices services, GachaModelProvider prov
     public override PageType PageType => PageType.Gacha;
     public override BGMType BGMType => BGMType.Gacha;
     protected override GachaListRequest DefaultRequest => new();
-    protected override GachaListRequest FromJump(IReadOnlyDictionary<string, object> data) => GachaListRequest.FromJump(data);
 
     public GachaListView? View => view;
 
     /// <summary>What the hub's draws are taken into: the player cache and the lottery models of the scene.</summary>
     internal Zarne.Player.LocalUser User => Services.User;
     internal GachaModelProvider Models => provider;
+    /// <summary>What the hub's overlays work with.</summary>
+    internal HomeServices PageServices => Services;
     public IReadOnlyList<GachaPresenterBase> Presenters => presenters;
 
     protected override IObservable<Unit> Prepare(GachaListRequest request)

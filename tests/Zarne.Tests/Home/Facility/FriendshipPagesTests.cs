@@ -96,7 +96,7 @@ public sealed class FriendshipPagesTests : IDisposable
     public void A_record_gives_the_level_the_gauge_within_the_level_and_the_bonus_of_all_rows_up_to_it(int lv, int exp, float gauge, int hp, int attack)
     {
         LocalUser.Instance.Update([Record(1, lv, exp)]);
-        var friendship = new CurrentFriendshipModel(1);
+        var friendship = new CurrentFriendshipModel(LocalUser.Instance, 1);
         friendship.SetData(2);
         Assert.Equal(lv, friendship.Level);
         Assert.Equal(gauge, friendship.ExpGagePosition, 3);
@@ -110,7 +110,7 @@ public sealed class FriendshipPagesTests : IDisposable
         var growth = CharacterFriendlyGrowth.Get(1)!;
         var totals = Zarne.Player.Models.GrowthModel.GetCharacterFriendly(growth).TotalValueSections;
         LocalUser.Instance.Update([Record(1, 2, (totals[1] + totals[2]) / 2)]);
-        var friendship = new CurrentFriendshipModel(1);
+        var friendship = new CurrentFriendshipModel(LocalUser.Instance, 1);
         friendship.SetData(2);
         Assert.InRange(friendship.ExpGagePosition, 0.4f, 0.6f);
     }
@@ -218,7 +218,7 @@ public sealed class FriendshipPagesTests : IDisposable
     [Fact]
     public void The_character_pages_filter_shows_one_division_and_all_again_and_keeps_it_for_the_next_visit()
     {
-        _list.Open(null);
+        _list.OpenRequest(PageRequest.Of(_list.PageType));
         _bed.Settle();
         Press(_list.View!.CharacterListView.FilterButton.Button);
         var popup = _list.DivisionFilterPopup!;
@@ -230,7 +230,7 @@ public sealed class FriendshipPagesTests : IDisposable
         Assert.Equal("特務班", _list.View.CharacterListView.FilterButton.Shown);
 
         _list.Close(PageType.Top);
-        _list.Open(null);
+        _list.OpenRequest(PageRequest.Of(_list.PageType));
         _bed.Settle();
         Assert.Equal([3], _list.View!.ShownCharacterIds);
         Assert.Equal("特務班", _list.View.CharacterListView.FilterButton.Shown);
@@ -245,12 +245,12 @@ public sealed class FriendshipPagesTests : IDisposable
     [Fact]
     public void The_character_page_lists_the_owned_characters_by_division_and_a_new_visit_lists_a_newly_owned_one()
     {
-        _list.Open(null);
+        _list.OpenRequest(PageRequest.Of(_list.PageType));
         _bed.Settle();
         Assert.Equal([1, 2, 5, 3], _list.View!.ShownCharacterIds);
         _list.Close(PageType.Top);
         LocalUser.Instance.Update([PlayerFixture.UnitRecord(104)]);
-        _list.Open(null);
+        _list.OpenRequest(PageRequest.Of(_list.PageType));
         _bed.Settle();
         Assert.Equal([1, 2, 5, 3, 4], _list.View!.ShownCharacterIds);
     }

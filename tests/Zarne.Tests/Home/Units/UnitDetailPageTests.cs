@@ -33,7 +33,7 @@ public sealed class UnitDetailPageTests : IDisposable
     [MemberData(nameof(Steps))]
     public void Order_and_step_buttons_follow_the_position_in_the_list(string name, int unit, int[] ids, int order, bool next, bool preview)
     {
-        var model = new UnitDetailModel(unit, ids);
+        var model = new UnitDetailModel(Zarne.Player.LocalUser.Instance, unit, ids);
         Assert.True(order == model.CurrentOrder, name);
         Assert.True(next == model.IsCanNext, name);
         Assert.True(preview == model.IsCanPreview, name);
@@ -114,7 +114,7 @@ public sealed class UnitDetailPageTests : IDisposable
     [Fact]
     public void A_request_of_another_kind_is_refused_and_changes_nothing()
     {
-        var keyed = new DictionaryPageRequest(PageType.UnitDetail, new Dictionary<string, object> { ["user_id"] = "2", ["first_view"] = 0, ["unit_id_list"] = new[] { 2 } });
+        var keyed = new MarkedPageRequest(PageType.UnitDetail, 2);
         Assert.Throws<PageRequestRefusedException>(() => _page.PrepareRequest(keyed));
         Assert.Throws<PageRequestRefusedException>(() => _page.OpenRequest(keyed));
         Assert.Null(_page.View);
@@ -213,7 +213,7 @@ public sealed class UnitDetailPageTests : IDisposable
     [InlineData(4, true, true)]
     public void The_cards_frame_shows_from_the_third_rarity_and_its_animator_flags_the_top_one(int rarity, bool frame, bool ssr)
     {
-        using var page = new UnitCardPage();
+        using var page = new UnitCardPage(new HomeServices());
         page.Open(2, 4); // a card of the top rarity before, so a lower one must clear its flag
         _bed.Bed.Host.RunFrames(3);
         page.Open(2, rarity);

@@ -108,13 +108,9 @@ public sealed partial class EventQuestMapPage(HomeServices services, EventQuestS
 
     private void Go(PageRequest request) => Services.Navigator.OpenPage(request);
 
-    // The missions and the shop still open with keyed data; they are told the event too.
-    private void GoKeyed(PageType page, (string Key, object Value) extra) =>
-        Services.Navigator.OpenPage(page, new Dictionary<string, object> { ["event_id"] = model!.EventId, [extra.Key] = extra.Value });
-
     /// <summary>Rebuilds every place state from the master rows, the player's progress and the used items.</summary>
     public void UpdatePlacesModel() =>
-        model!.UpdatePlaces(EventMapPlaces.Build(model.EventId, eventQuestSharedModel.Get(model.EventId).UserItemUsedList));
+        model!.UpdatePlaces(EventMapPlaces.Build(model.EventId, eventQuestSharedModel.Get(model.EventId).UserItemUsedList, Services.User));
 
     public int? GetUnitStandPlaceId() => model?.Places.Value is { } places ? EventMapPlaces.GetUnitStandPlaceId(places) : null;
 
@@ -145,7 +141,7 @@ public sealed partial class EventQuestMapPage(HomeServices services, EventQuestS
             return;
         }
         TouchGuard.Instance.Show();
-        v.PlaceDetailWindow.SetData(dto);
+        v.PlaceDetailWindow.SetData(dto, dto.ReleaseItemId is { } itemId ? Services.User.PossessionItemAmount(itemId) : 0);
         v.PlaceDetailWindow.SetActive(true);
         v.Map.FocusCenterLeft(dto.PlaceId, immediate: false);
         placeTap = Observable.Timer(TimeSpan.FromSeconds(v.Map.FocusTimeSec), v.Context.Schedulers.RealTime)
