@@ -1,5 +1,6 @@
 using System.Reactive.Disposables;
 using Zarne.Player;
+using Zarne.Quest;
 using Zarne.Quest.Result;
 using Zarne.Tests.Quest.Scene;
 
