@@ -32,6 +32,4 @@ public sealed class SubScenarioQuestSelectPage(HomeServices services) : ArchiveS
             .Select((m, i) => new ArchiveRow(m.quest_id, m.title, Unread: !archive.IsCompleteArchive(m.quest_id), Number: i + 1))
             .ToList();
     }
-
-    public override void RegisterToBackStack() => BackManager.Register(Request ?? new SubScenarioQuestSelectRequest(subQuestId, chapterId));
 }
