@@ -2,6 +2,7 @@ using System.Reactive.Concurrency;
 using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Home.Units;
+using Zarne.Navigation;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.UI;
@@ -123,7 +124,7 @@ public sealed class ExpeditionUnitListPage(HomeServices services) : UnitListPage
             }
         }
         Loading.Instance.Show(LoadingType.Mini);
-        var character = ExpeditionVoice.ChooseCharacter(main, sub, GameRandom.Shared);
+        var character = ExpeditionVoice.ChooseCharacter(Services.User, main, sub, GameRandom.Shared);
         API.ZoqStart(userZoqId, main, sub).Take(1).Zip(ExpeditionVoice.Download(character), (answer, _) => answer).Subscribe(answer =>
         {
             Loading.Instance.Hide();
@@ -133,7 +134,7 @@ public sealed class ExpeditionUnitListPage(HomeServices services) : UnitListPage
                 {
                     PopupManager.CloseAll();
                     BackManager.Remove(2);
-                    HomePresenter.Instance?.ChangePage(PageType.ExpeditionTop, new Dictionary<string, object>(), registerToBackStack: false);
+                    Services.Navigator.OpenPage(PageRequest.Of(PageType.ExpeditionTop), registerToBackStack: false);
                 });
                 return;
             }

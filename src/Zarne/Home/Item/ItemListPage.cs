@@ -6,15 +6,13 @@ namespace Zarne.Home.Item;
 /// <summary>One item list full-screen in the mode its request names.</summary>
 public sealed class ItemListPage(HomeServices services) : PageBase<ItemListRequest>(services), IDisposable
 {
-    private readonly ItemListPresenter presenter = new();
+    private readonly ItemListPresenter presenter = new(services.User);
 
     public override PageType PageType => PageType.ItemList;
 
     public ItemListPresenter Presenter => presenter;
 
     protected override ItemListRequest DefaultRequest => new();
-
-    protected override ItemListRequest FromJump(IReadOnlyDictionary<string, object> data) => ItemListRequest.FromKeys(data);
 
     protected override void Open(ItemListRequest request)
     {
