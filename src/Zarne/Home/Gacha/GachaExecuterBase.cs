@@ -27,7 +27,7 @@ public abstract partial class GachaExecuterBase : IDisposable
     private HomeServices? services;
 
     /// <summary>The player cache the draw is taken into; the page gives the scene's.</summary>
-    public LocalUser User { get => user ?? LocalUser.Instance; init => user = value; }
+    public LocalUser User { get => user ?? Services.User; init => user = value; }
 
     /// <summary>The lottery models the draw's answer updates; the page gives the scene's.</summary>
     public GachaModelProvider? Models { get => models ?? GachaModelProvider.Instance; init => models = value; }
@@ -36,7 +36,7 @@ public abstract partial class GachaExecuterBase : IDisposable
     public HomeServices Services { get => services ??= new HomeServices(); init => services = value; }
 
     /// <summary>The way to the animation page; the page gives the router's.</summary>
-    public INavigator Navigator { get => navigator ?? Zarne.Navigation.Navigator.Current; init => navigator = value; }
+    public INavigator Navigator { get => navigator ?? Services.Navigator; init => navigator = value; }
 
     protected CommonPopup ConfirmPopup => _confirmPopup is { IsDestroyed: false } p ? p : _confirmPopup = CommonPopup.Create();
 
