@@ -71,7 +71,7 @@ public sealed class NormalGachaDetailModelTests
     public void The_tutorial_form_has_one_option_and_no_features()
     {
         using var player = new PlayerFixture();
-        var gacha = new NormalGachaModel(Zarne.Player.LocalUser.Instance, 
+        var gacha = new NormalGachaModel(Zarne.Player.LocalUser.Instance,
             new Zoq.Tutorial.ResponseGachaInfo.Types.MGacha { GachaId = 9, Name = "tutorial", StartDate = "2024-01-01 00:00:00" },
             new Zoq.Tutorial.ResponseGachaInfo.Types.MGachaNormalDetail { GachaId = 9, DetailId = 4, DrawCount = 10, ResourceType = 6, ResourceId = 3 });
         Assert.True(gacha.IsTutorial);
