@@ -6,19 +6,24 @@ namespace Zarne.Home;
 /// </summary>
 public abstract class OverlayPageBase
 {
-    private CommonHeaderPresenter? headerPresenter;
-    private AccordionMenuPresenter? accordionMenuPresenter;
+    protected OverlayPageBase(HomeServices services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        Services = services;
+    }
+
+    /// <summary>What the page that opens the overlay works with.</summary>
+    protected HomeServices Services { get; }
+
     protected CommonHeaderPresenter.ElementFlag tmpHeaderElement = CommonHeaderPresenter.ElementFlag.None;
     protected bool tempAccordionMenuActive;
 
     /// <summary>Fired once when the overlay closes; the callbacks are dropped then.</summary>
     public event Action? OnCloseEvent;
 
-    protected CommonHeaderPresenter? HeaderPresenter =>
-        headerPresenter is { IsDestroyed: false } ? headerPresenter : headerPresenter = CommonHeaderPresenter.Instance;
+    protected CommonHeaderPresenter? HeaderPresenter => Services.Header;
 
-    protected AccordionMenuPresenter? AccordionMenuPresenter =>
-        accordionMenuPresenter is { IsDestroyed: false } ? accordionMenuPresenter : accordionMenuPresenter = AccordionMenuPresenter.Instance;
+    protected AccordionMenuPresenter? AccordionMenuPresenter => Services.SideMenu;
 
     private static bool InHomeScene =>
         EngineRoot.IsAttached && EngineRoot.Context.Scenes.ActiveScene.Name == nameof(LevelManager.SceneType.Home);

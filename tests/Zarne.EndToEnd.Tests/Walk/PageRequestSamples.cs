@@ -36,7 +36,7 @@ internal static class PageRequestSamples
         PageType.UnitDetail => new Zarne.Home.Units.UnitDetailRequest(Owned, [Owned]),
         PageType.UnitLvupSelectMaterial => new Zarne.Home.Units.UnitLvupSelectMaterialRequest(Owned),
         PageType.UnitEvolveSelectMaterial => new Zarne.Home.Units.UnitEvolveSelectMaterialRequest(Owned),
-        PageType.UnitEvolveResult => new Zarne.Home.Units.UnitEvolveResultRequest(new Zarne.Home.Units.UnitEvolveResultModel(Owned)),
+        PageType.UnitEvolveResult => new Zarne.Home.Units.UnitEvolveResultRequest(new Zarne.Home.Units.UnitEvolveResultModel(Zarne.Player.LocalUser.Instance, Owned)),
         PageType.UnitEquipChange => new Zarne.Home.Units.UnitEquipChangeRequest(Owned),
         PageType.Board => new Zarne.Home.Board.BoardRequest(Owned),
         PageType.TeamOrganaizationSelectUnit => new Zarne.Home.Deck.TeamSelectUnitRequest(new Zarne.Player.Models.DeckMemberDTO(0, Zarne.Player.Models.DeckUnitArea.Main1), [0]),

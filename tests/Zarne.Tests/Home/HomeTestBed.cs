@@ -30,7 +30,7 @@ internal sealed class HomeTestBed : IDisposable
         Host = new HeadlessHost(s =>
         {
             if (services is not null) services(s);
-            else s.AddScoped(_ => new HomePresenter(list, new LoginBonusPage()));
+            else s.AddScoped(_ => new HomePresenter(list, new LoginBonusPage(new HomeServices())));
         }, screen);
         EngineRoot.Attach(Host.Context);
         PopupManager.StackClear();

@@ -10,7 +10,7 @@ public sealed class OverlayPageTests : IDisposable
 
     public void Dispose() => _bed.Dispose();
 
-    private sealed class Overlay : OverlayPageBase
+    private sealed class Overlay() : OverlayPageBase(new HomeServices())
     {
         public void Show() => OnOpen();
         public void Hide() => OnClose();

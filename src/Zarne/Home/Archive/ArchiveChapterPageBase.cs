@@ -50,8 +50,6 @@ public abstract class ArchiveChapterPageBase<TRequest>(HomeServices services) : 
         Dispose();
     }
 
-    public override void RegisterToBackStack() => BackManager.Register(Request ?? (PageRequest)PageRequest.Of(PageType));
-
     public void Dispose()
     {
         disposable.Dispose();

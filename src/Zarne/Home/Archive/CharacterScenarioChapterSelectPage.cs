@@ -21,7 +21,7 @@ public sealed class CharacterScenarioChapterSelectPage(HomeServices services) : 
     {
         var characterId = request.CharacterId;
         character = Character.Get(characterId);
-        return (character is null ? string.Empty : character.name + "  " + character.code_name, Rows(characterId, TimeEx.NowDateTime));
+        return (character is null ? string.Empty : character.name + "  " + character.code_name, Rows(Services.User, characterId, TimeEx.NowDateTime));
     }
 
     protected override void Decorate(ArchiveStoryView view) => view.ShowCharacter(character);
@@ -34,9 +34,8 @@ public sealed class CharacterScenarioChapterSelectPage(HomeServices services) : 
     }
 
     /// <summary>The visible groups by unit id; a unit group's id is its unit, the friendship group's 0.</summary>
-    public static IReadOnlyList<ArchiveRow> Rows(int characterId, DateTime now)
+    public static IReadOnlyList<ArchiveRow> Rows(LocalUser user, int characterId, DateTime now)
     {
-        var user = LocalUser.Instance;
         var archive = user.UserArchive;
         var rows = new List<(int UnitId, ArchiveRow Row)>();
         foreach (var chapter in CharacterquestChapter.GetsByCharacterId(characterId).Where(c => TimeEx.IsWithInPeriod(c.start_at, c.end_at)))

@@ -55,12 +55,12 @@ public sealed class CharacterScenarioCharacterSelectPage(HomeServices services) 
     {
         var unit = Zarne.Master.Unit.Get(unitId);
         var caption = unit is null ? string.Empty : type == CharacterScenarioType.Quest ? unit.nickname + " " + Zarne.Home.Profile.ProfileView.DisplayName(unit) : Zarne.Home.Profile.ProfileView.DisplayName(unit);
-        return (caption, Rows(unitId, type));
+        return (caption, Rows(Services.User, unitId, type));
     }
 
-    public static IReadOnlyList<ArchiveRow> Rows(int unitId, CharacterScenarioType type)
+    public static IReadOnlyList<ArchiveRow> Rows(LocalUser user, int unitId, CharacterScenarioType type)
     {
-        var archive = LocalUser.Instance.UserArchive;
+        var archive = user.UserArchive;
         switch (type)
         {
             case CharacterScenarioType.Quest:

@@ -47,7 +47,7 @@ public sealed class EventScenarioSelectPage(HomeServices services) : ScenarioSel
         pageDisposables = new CompositeDisposable();
         var v = view!;
         v.TxtCaption.Value = Event.Get(eventId)?.title ?? string.Empty;
-        v.List.SetRows(Rows(eventId, TimeEx.NowDateTime));
+        v.List.SetRows(Rows(Services.User, eventId, TimeEx.NowDateTime));
         v.Show();
         v.List.OnContentClick.ThrottleFirst(TapThrottle, EngineRoot.Context.Schedulers.RealTime).SubscribeGuarded(ReadArchive, "EventScenarioSelectPage.OnContentClick").AddTo(pageDisposables);
         v.List.OnClickUnlock.SubscribeGuarded(OpenUnlockPopup, "EventScenarioSelectPage.OnClickUnlock").AddTo(pageDisposables);
@@ -87,9 +87,9 @@ public sealed class EventScenarioSelectPage(HomeServices services) : ScenarioSel
     }
 
     /// <summary>The listed stories of the event in order, with their lock states.</summary>
-    public static IReadOnlyList<ArchiveRow> Rows(int eventId, DateTime now)
+    public static IReadOnlyList<ArchiveRow> Rows(LocalUser user, int eventId, DateTime now)
     {
-        var archive = LocalUser.Instance.UserArchive;
+        var archive = user.UserArchive;
         var open = ArchiveEventChapter.Get(eventId)?.IsWithinPeriod(now) ?? true;
         var rows = new List<(int Order, ArchiveRow Row)>();
         foreach (var mission in ArchiveEventMission.Get(eventId)?.Values ?? [])

@@ -59,7 +59,7 @@ public sealed class MainScenarioSelectPage(HomeServices services) : ScenarioSele
         header?.SetTitle(chapter is null ? string.Empty : chapter.chapter_name + " " + chapter.chapter_description);
         var v = view!;
         v.SetActive(true);
-        m.MainQuestModels = BuildRows(m.ChapterId);
+        m.MainQuestModels = BuildRows(Services.User, m.ChapterId);
         v.QuestList.SetQuests(m.MainQuestModels.Where(r => r.IsView), false);
         v.QuestList.SetActiveStoryButtonQuestNumber(true);
         v.QuestList.OnClickQuest.ThrottleFirst(TapThrottle, EngineRoot.Context.Schedulers.RealTime).SubscribeGuarded(ReadArchive, "MainScenarioSelectPage.OnClickQuest").AddTo(pageDisposables);
@@ -67,9 +67,9 @@ public sealed class MainScenarioSelectPage(HomeServices services) : ScenarioSele
     }
 
     /// <summary>The chapter's stories the player holds that have a scene, by the mission's order.</summary>
-    public static MainQuestDTO[] BuildRows(int chapterId)
+    public static MainQuestDTO[] BuildRows(LocalUser user, int chapterId)
     {
-        var archive = LocalUser.Instance.UserArchive;
+        var archive = user.UserArchive;
         return MainquestMission.Gets(chapterId)
             .Where(m => archive.Contains(m.quest_id) && QuestAdv.Get(m.quest_id, 0, 0) is not null)
             .OrderBy(m => m.order)

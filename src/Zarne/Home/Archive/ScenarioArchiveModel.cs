@@ -12,8 +12,11 @@ namespace Zarne.ScenarioArchive;
 /// </summary>
 public class ScenarioArchiveModel : IDisposable
 {
-    public ScenarioArchiveModel()
+    private readonly LocalUser user;
+
+    public ScenarioArchiveModel(LocalUser user)
     {
+        this.user = user;
         CurrentCategory = new ReactiveProperty<CategoryType>(default);
         CreateDetail();
     }
@@ -22,17 +25,17 @@ public class ScenarioArchiveModel : IDisposable
     public ReactiveProperty<CategoryType> CurrentCategory { get; }
 
     /// <summary>Per main chapter its record of the highest order, which stands for the chapter.</summary>
-    public IEnumerable<UserArchiveModel> DisplayMain => DisplayCategory(CategoryType.Main).Distinct(a => a.ChapterId).ToArray();
+    public IEnumerable<UserArchiveModel> DisplayMain => CategoryOf(user, CategoryType.Main).Distinct(a => a.ChapterId).ToArray();
 
     /// <summary>Per side story its record of the lowest order.</summary>
-    public IEnumerable<UserArchiveModel> DisplaySub => DisplayCategory(CategoryType.Sub).Distinct(a => a.SubQuestId).ToArray();
+    public IEnumerable<UserArchiveModel> DisplaySub => CategoryOf(user, CategoryType.Sub).Distinct(a => a.SubQuestId).ToArray();
 
     /// <summary>Every tip within its period, and whether the player has seen it.</summary>
     public IEnumerable<TipsDTO> DisplayTips
     {
         get
         {
-            var seen = LocalUser.Instance.AlreadyShowTipsIdList;
+            var seen = user.AlreadyShowTipsIdList;
             return Tips.GetAll()
                 .Where(t => TimeEx.IsWithInPeriod(t.start_at, t.end_at))
                 .Select(t => new TipsDTO(t.tips_id, t.image, t.title, seen.Contains(t.tips_id)))
@@ -40,65 +43,67 @@ public class ScenarioArchiveModel : IDisposable
         }
     }
 
+    /// <summary>The events of the archive tab; see <see cref="EventIdsOf"/>.</summary>
+    public IEnumerable<(int eventId, bool isRead)> DisplayEventIds => EventIdsOf(user);
+
+    /// <summary>The characters of the archive tab; see <see cref="CharacterIdsOf"/>.</summary>
+    public IEnumerable<(int characterId, bool isRead)> DisplayCharacterIds => CharacterIdsOf(user);
+
+    /// <summary>The classified records of a category in list order.</summary>
+    public IEnumerable<UserArchiveModel> DisplayCategory(CategoryType category) => CategoryOf(user, category);
+
     /// <summary>
     /// The events with archive records (all read or not), then the ended archived events whose units
     /// the player owns, unread; by event id.
     /// </summary>
-    public static IEnumerable<(int eventId, bool isRead)> DisplayEventIds
+    public static IEnumerable<(int eventId, bool isRead)> EventIdsOf(LocalUser user)
     {
-        get
-        {
-            var fromRecords = AllReadByChapter(DisplayCategory(CategoryType.Event)).ToArray();
-            var ids = fromRecords.Select(p => p.Item1).ToHashSet();
-            var user = LocalUser.Instance;
-            var ended = ArchiveEventChapter.GetClosedAll(TimeEx.NowDateTime)
-                .Where(c => OwnsAny(user, c.unit_id_1, c.unit_id_2, c.unit_id_3, c.unit_id_4))
-                .Select(c => c.event_id)
-                .Where(id => !ids.Contains(id))
-                .Select(id => (id, false));
-            return fromRecords.Concat(ended).Distinct().OrderBy(p => p.Item1).ToArray();
-        }
+        var fromRecords = AllReadByChapter(CategoryOf(user, CategoryType.Event)).ToArray();
+        var ids = fromRecords.Select(p => p.Item1).ToHashSet();
+        var ended = ArchiveEventChapter.GetClosedAll(TimeEx.NowDateTime)
+            .Where(c => OwnsAny(user, c.unit_id_1, c.unit_id_2, c.unit_id_3, c.unit_id_4))
+            .Select(c => c.event_id)
+            .Where(id => !ids.Contains(id))
+            .Select(id => (id, false));
+        return fromRecords.Concat(ended).Distinct().OrderBy(p => p.Item1).ToArray();
     }
 
     /// <summary>
     /// The characters of the friendship stories the player holds, each with whether that story is
     /// read, then the characters of the player's own character stories; by id, unread first.
     /// </summary>
-    public static IEnumerable<(int characterId, bool isRead)> DisplayCharacterIds
+    public static IEnumerable<(int characterId, bool isRead)> CharacterIdsOf(LocalUser user)
     {
-        get
+        var archive = user.UserArchive;
+        var friendly = new List<(int, bool)>();
+        foreach (var record in archive.ArchiveList)
         {
-            var archive = LocalUser.Instance.UserArchive;
-            var friendly = new List<(int, bool)>();
-            foreach (var record in archive.ArchiveList)
+            foreach (var episode in CharacterFriendlyAdv.GetByQuestId(record.QuestID))
             {
-                foreach (var episode in CharacterFriendlyAdv.GetByQuestId(record.QuestID))
+                if (CharacterFriendly.Get(episode.friendly_id) is not { } pair)
                 {
-                    if (CharacterFriendly.Get(episode.friendly_id) is not { } pair)
-                    {
-                        Log.Error("mCharacterFriendlyに存在しないfriendly_id " + episode.friendly_id);
-                        continue;
-                    }
-                    var read = archive.IsCompleteArchive(episode.quest_id);
-                    friendly.Add((pair.character_id_1, read));
-                    friendly.Add((pair.character_id_2, read));
+                    Log.Error("mCharacterFriendlyに存在しないfriendly_id " + episode.friendly_id);
+                    continue;
                 }
+                var read = archive.IsCompleteArchive(episode.quest_id);
+                friendly.Add((pair.character_id_1, read));
+                friendly.Add((pair.character_id_2, read));
             }
-            var fromFriendship = friendly.Distinct().ToArray();
-            var ids = fromFriendship.Select(p => p.Item1).ToHashSet();
-            var fromStories = AllReadByChapter(DisplayCategory(CategoryType.Character)).Where(p => !ids.Contains(p.Item1));
-            return fromFriendship.Concat(fromStories).Distinct().OrderBy(p => p.Item1).ThenBy(p => p.Item2).ToArray();
         }
+        var fromFriendship = friendly.Distinct().ToArray();
+        var ids = fromFriendship.Select(p => p.Item1).ToHashSet();
+        var fromStories = AllReadByChapter(CategoryOf(user, CategoryType.Character)).Where(p => !ids.Contains(p.Item1));
+        return fromFriendship.Concat(fromStories).Distinct().OrderBy(p => p.Item1).ThenBy(p => p.Item2).ToArray();
     }
 
     /// <summary>The classified records of a category in list order; main chapters by descending order, the rest ascending.</summary>
-    public static IEnumerable<UserArchiveModel> DisplayCategory(CategoryType category)
+    public static IEnumerable<UserArchiveModel> CategoryOf(LocalUser user, CategoryType category)
     {
-        var records = LocalUser.Instance.UserArchive.ArchiveList.Where(a => a.Category == category);
+        var records = user.UserArchive.ArchiveList.Where(a => a.Category == category);
         return category == CategoryType.Main ? records.OrderByDescending(a => a.Order) : records.OrderBy(a => a.Order);
     }
 
-    public void CreateDetail() => LocalUser.Instance.UserArchive.CreateDetail();
+    public void CreateDetail() => user.UserArchive.CreateDetail();
 
     public void Update() => CreateDetail();
 

@@ -75,7 +75,7 @@ public sealed class ScenarioArchivePage : PageBase<ScenarioArchiveRequest>, IDis
             view = ScenarioArchiveView.Create();
             view.SwitchTab(CategoryType.Event);
         }
-        model ??= new ScenarioArchiveModel();
+        model ??= new ScenarioArchiveModel(Services.User);
         model.CurrentCategory.Value = request.FirstView;
         Initialize(view, model);
         view.Show();
@@ -109,7 +109,7 @@ public sealed class ScenarioArchivePage : PageBase<ScenarioArchiveRequest>, IDis
     public void OpenTips(int tipsId)
     {
         if (tipsId == 0 || model is null) return;
-        tipsOverlayPage ??= new TipsOverlayPage();
+        tipsOverlayPage ??= new TipsOverlayPage(Services);
         tipsOverlayPage.Open(tipsId, model.DisplayTips);
     }
 
@@ -135,7 +135,7 @@ public sealed class ScenarioArchivePage : PageBase<ScenarioArchiveRequest>, IDis
 
     internal static IReadOnlyList<ArchiveRow> RowsOf(ScenarioArchiveModel m, CategoryType category) => category switch
     {
-        CategoryType.Event => ScenarioArchiveModel.DisplayEventIds
+        CategoryType.Event => m.DisplayEventIds
             .Select(p => new ArchiveRow(p.eventId, Event.Get(p.eventId)?.title ?? string.Empty, Unread: !p.isRead,
                 Picture: Event.Get(p.eventId) is { banner_img.Length: > 0 } e ? AssetPath.ToEventBanner(e.banner_img) : null)).ToList(),
         CategoryType.Main => m.DisplayMain.OrderBy(a => a.ChapterId)
@@ -144,7 +144,7 @@ public sealed class ScenarioArchivePage : PageBase<ScenarioArchiveRequest>, IDis
         CategoryType.Sub => m.DisplaySub
             .Select(a => new ArchiveRow(a.SubQuestId, Subquest.Get(a.SubQuestId)?.title ?? string.Empty, Unread: !a.ReadFlag,
                 Picture: a.SubQuestBannerFileName.Length > 0 ? AssetPath.ToSubStoryArchiveImage(a.SubQuestBannerFileName) : null)).ToList(),
-        CategoryType.Character => ScenarioArchiveModel.DisplayCharacterIds.GroupBy(p => p.characterId)
+        CategoryType.Character => m.DisplayCharacterIds.GroupBy(p => p.characterId)
             .Select(g => new ArchiveRow(g.Key, Character.Get(g.Key)?.name ?? string.Empty, Unread: g.Any(p => !p.isRead))).ToList(),
         // a tip not seen yet keeps its cover, and its title stays hidden
         _ => m.DisplayTips.Select(t => new ArchiveRow(t.tipsId, t.isOpen ? t.title : WordManager.GetWord("archive_tips_unseen"), Unread: false,
@@ -154,7 +154,7 @@ public sealed class ScenarioArchivePage : PageBase<ScenarioArchiveRequest>, IDis
     /// <summary>The archive's characters by division; those with a story not read yet carry a mark.</summary>
     private void FillCharacters(ScenarioArchiveView v)
     {
-        var pairs = ScenarioArchiveModel.DisplayCharacterIds.ToList();
+        var pairs = ScenarioArchiveModel.CharacterIdsOf(Services.User).ToList();
         characterModel ??= new CharacterListModelInArchive();
         characterModel.UpdateCharacters(pairs);
         characterPresenter?.Dispose();

@@ -17,15 +17,15 @@ public sealed class SubScenarioChapterSelectPage(HomeServices services) : Archiv
     protected override (string Caption, IReadOnlyList<ArchiveRow> Rows) Content(SubScenarioChapterSelectRequest request)
     {
         subQuestId = request.SubQuestId;
-        return (Subquest.Get(subQuestId)?.title ?? string.Empty, Rows(subQuestId));
+        return (Subquest.Get(subQuestId)?.title ?? string.Empty, Rows(Services.User, subQuestId));
     }
 
     protected override void OnRowClick(int chapterId) => Services.Navigator.OpenPage(new SubScenarioQuestSelectRequest(subQuestId, chapterId));
 
     /// <summary>The chapters with an archived story quest, by chapter id; complete when every quest of the chapter is read.</summary>
-    public static IReadOnlyList<ArchiveRow> Rows(int subQuestId)
+    public static IReadOnlyList<ArchiveRow> Rows(LocalUser user, int subQuestId)
     {
-        var archive = LocalUser.Instance.UserArchive;
+        var archive = user.UserArchive;
         return SubquestChapter.Gets(subQuestId)
             .Select(c => (Chapter: c, Quests: SubquestMission.Gets(subQuestId, c.chapter_id).Select(m => m.quest_id).ToList()))
             .Where(p => p.Quests.Any(q => Zarne.Master.Quest.Get(q)?.quest_type == (int)QuestType.Story && archive.Contains(q)))

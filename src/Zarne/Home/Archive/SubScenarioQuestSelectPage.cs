@@ -21,17 +21,15 @@ public sealed class SubScenarioQuestSelectPage(HomeServices services) : ArchiveS
     }
 
     protected override (string Caption, IReadOnlyList<ArchiveRow> Rows) Content() =>
-        (SubquestChapter.Get(subQuestId, chapterId)?.chapter_name ?? string.Empty, Rows(subQuestId, chapterId));
+        (SubquestChapter.Get(subQuestId, chapterId)?.chapter_name ?? string.Empty, Rows(Services.User, subQuestId, chapterId));
 
-    public static IReadOnlyList<ArchiveRow> Rows(int subQuestId, int chapterId)
+    public static IReadOnlyList<ArchiveRow> Rows(LocalUser user, int subQuestId, int chapterId)
     {
-        var archive = LocalUser.Instance.UserArchive;
+        var archive = user.UserArchive;
         return SubquestMission.Gets(subQuestId, chapterId)
             .Where(m => archive.Contains(m.quest_id) && QuestAdv.Get(m.quest_id, 0, 0) is not null)
             .OrderBy(m => m.order)
             .Select((m, i) => new ArchiveRow(m.quest_id, m.title, Unread: !archive.IsCompleteArchive(m.quest_id), Number: i + 1))
             .ToList();
     }
-
-    public override void RegisterToBackStack() => BackManager.Register(Request ?? new SubScenarioQuestSelectRequest(subQuestId, chapterId));
 }

@@ -4,7 +4,7 @@ using Zarne.ScenarioArchive;
 namespace Zarne.Home.Archive;
 
 /// <summary>The seen tips over the archive page, paged forward and back in a ring until closed.</summary>
-public sealed class TipsOverlayPage : OverlayPageBase
+public sealed class TipsOverlayPage(HomeServices services) : OverlayPageBase(services)
 {
     private TipsOverlayView? view;
     private CompositeDisposable disposable = new();

@@ -27,7 +27,7 @@ public sealed class AtelierConfirmPage(HomeServices services) : PageBase<Atelier
     private ItemSelectPopup? itemSelectPopup;
     private RoutePresenter? routePresenter;
     private AtelierMakeAnimationPopup? makeAnimationPopup;
-    private readonly AtelierResultOverlayPage resultOverlay = new();
+    private readonly AtelierResultOverlayPage resultOverlay = new(services);
 
     public override PageType PageType => PageType.AtelierConfirm;
     public override BGMType BGMType => BGMType.Base;

@@ -6,7 +6,7 @@ using Zarne.UI;
 namespace Zarne.Home;
 
 /// <summary>The crafting result over the confirmation page; the first tap closes it and runs the close action once.</summary>
-public sealed class AtelierResultOverlayPage : OverlayPageBase, IDisposable
+public sealed class AtelierResultOverlayPage(HomeServices services) : OverlayPageBase(services), IDisposable
 {
     private AtelierResultOverlayView? view;
     private CompositeDisposable disposable = new();

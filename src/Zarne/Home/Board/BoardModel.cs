@@ -14,10 +14,12 @@ namespace Zarne.Home.Board;
 public sealed class BoardModel : IDisposable
 {
     private readonly Func<int, BoardInformation> loadLayout;
+    private readonly LocalUser user;
 
     /// <param name="loadLayout">The layout of a sheet number; the built-in asset when not given.</param>
-    public BoardModel(int unitId, BoardSheetType sheetType, Func<int, BoardInformation>? loadLayout = null)
+    public BoardModel(LocalUser user, int unitId, BoardSheetType sheetType, Func<int, BoardInformation>? loadLayout = null)
     {
+        this.user = user;
         this.loadLayout = loadLayout ?? BoardInformation.Load;
         Update(unitId, sheetType);
     }
@@ -56,9 +58,9 @@ public sealed class BoardModel : IDisposable
             Name = unit.Name;
             Name2 = unit.nickname + " " + unit.Name;
         }
-        UserBoardModel = LocalUser.Instance.FindBoard(unitId, (int)sheetType) ?? new UserBoardModel(unitId, (int)sheetType, 0, 0);
+        UserBoardModel = user.FindBoard(unitId, (int)sheetType) ?? new UserBoardModel(unitId, (int)sheetType, 0, 0);
         OpenFlags = new BoardFlags(UserBoardModel.Progress1, UserBoardModel.Progress2);
-        UserUnit = LocalUser.Instance.FindUnit(unitId);
+        UserUnit = user.FindUnit(unitId);
         foreach (var s in CommonSquares) SetFlags(s.square_id - 1, s.square_id_from, s.condition_id, unitId, s.material_group_id);
         foreach (var s in UniqueSquares) SetFlags(s.square_id - 1, s.square_id_from, s.condition_id, unitId, s.material_group_id);
     }
@@ -76,14 +78,14 @@ public sealed class BoardModel : IDisposable
     {
         if (index < 0 || index >= BoardConstants.BOARD_MAX_COUNT || OpenFlags.IsOpen(index)) return;
         TransitionFlags.Set(index, square_id_from == 0 || OpenFlags.IsOpen(square_id_from - 1));
-        ConditionFlags.Set(index, IsSatisfyCondition(condition_id, unit_id));
-        MaterialFlags.Set(index, IsSatisfyMaterial(material_group_id));
+        ConditionFlags.Set(index, IsSatisfyCondition(user, condition_id, unit_id));
+        MaterialFlags.Set(index, IsSatisfyMaterial(user, material_group_id));
     }
 
-    public static bool IsSatisfyCondition(int condition_id, int unit_id)
+    public static bool IsSatisfyCondition(LocalUser user, int condition_id, int unit_id)
     {
         if (BoardSquareCondition.Get(condition_id) is not { } condition) return true;
-        var unit = LocalUser.Instance.FindUnit(unit_id);
+        var unit = user.FindUnit(unit_id);
         switch ((BoardConditionType)condition.type)
         {
             case BoardConditionType.None:
@@ -93,24 +95,24 @@ public sealed class BoardModel : IDisposable
             case BoardConditionType.UnitEvolve:
                 return unit is not null && unit.EvolveCount >= condition.value_1;
             case BoardConditionType.BoardReleaseRate:
-                return LocalUser.Instance.FindBoard(unit_id, condition.value_1) is { } rated
+                return user.FindBoard(unit_id, condition.value_1) is { } rated
                     && BoardFlags.ReleaseRate(rated.OpenCount()) >= condition.value_2;
             case BoardConditionType.SpecificSquareReleased:
-                return LocalUser.Instance.FindBoard(unit_id, condition.value_1) is { } sheet && sheet.IsOpen(condition.value_2);
+                return user.FindBoard(unit_id, condition.value_1) is { } sheet && sheet.IsOpen(condition.value_2);
             default:
                 return false;
         }
     }
 
-    public static bool IsSatisfyMaterial(int material_group_id)
+    public static bool IsSatisfyMaterial(LocalUser user, int material_group_id)
     {
         if (material_group_id == 0) return true;
         foreach (var box in BoardSquareMaterial.Get(material_group_id)?.Values ?? [])
         {
             switch (box.resource_type)
             {
-                case BoardSquareDetailDTO.ResourceGold when LocalUser.Instance.Gold.Value >= box.amount:
-                case BoardSquareDetailDTO.ResourceItem when LocalUser.Instance.PossessionItemAmount(box.resource_id) >= box.amount:
+                case BoardSquareDetailDTO.ResourceGold when user.Gold.Value >= box.amount:
+                case BoardSquareDetailDTO.ResourceItem when user.PossessionItemAmount(box.resource_id) >= box.amount:
                     return true;
                 case BoardSquareDetailDTO.ResourceGold or BoardSquareDetailDTO.ResourceItem:
                     break;

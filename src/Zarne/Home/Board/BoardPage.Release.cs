@@ -161,7 +161,7 @@ public sealed partial class BoardPage
     public void OpenResultPage(BoardReleaseDTO dto, Action onClose)
     {
         resultPage?.Dispose();
-        resultPage = new BoardResultOverlayPage();
+        resultPage = new BoardResultOverlayPage(Services);
         resultPage.Open(dto);
         resultPage.SetOnClose(onClose);
     }

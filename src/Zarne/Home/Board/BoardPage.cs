@@ -58,7 +58,7 @@ public sealed partial class BoardPage(HomeServices services) : PageBase<BoardReq
         unitId = request.UnitId;
         if (disposable.IsDisposed) disposable = new CompositeDisposable();
         if (boardChangeDisposable.IsDisposed) boardChangeDisposable = new CompositeDisposable();
-        boardLockedState = BoardReleaseCondition.GetBoardLockedState(unitId);
+        boardLockedState = BoardReleaseCondition.GetBoardLockedState(Services.User, unitId);
         currentSheetType = BoardSheetType.Board1;
         UpdateModelAndOpenView(unitId);
     }
@@ -88,7 +88,7 @@ public sealed partial class BoardPage(HomeServices services) : PageBase<BoardReq
     private void UpdateModelAndOpenView(int id)
     {
         Services.CommonBackground?.SwitchBlue();
-        if (model is null) model = new BoardModel(id, currentSheetType);
+        if (model is null) model = new BoardModel(Services.User, id, currentSheetType);
         else model.Update(id, currentSheetType);
         if (view is null || view.IsDestroyed) InitializeView();
         else
@@ -135,7 +135,7 @@ public sealed partial class BoardPage(HomeServices services) : PageBase<BoardReq
     {
         if (sheet == BoardSheetType.Board2 && boardLockedState < BoardLockedState.AllReleased)
         {
-            UICreator.OpenSimplePopup(WordManager.GetWord("board_lock_popup_title"), BoardReleaseCondition.GetBoard2ReleaseCondition(unitId), "OK",
+            UICreator.OpenSimplePopup(WordManager.GetWord("board_lock_popup_title"), BoardReleaseCondition.GetBoard2ReleaseCondition(Services.User, unitId), "OK",
                 () => PopupManager.CloseAll());
             return;
         }
@@ -190,7 +190,7 @@ public sealed partial class BoardPage(HomeServices services) : PageBase<BoardReq
         if (m.FindSquare(square.SquareID) is not { } row) return;
         int i = square.SquareID - 1;
         bool transition = m.TransitionFlags.IsOpen(i), condition = m.ConditionFlags.IsOpen(i), open = m.OpenFlags.IsOpen(i);
-        var dto = new BoardSquareDetailDTO(row.Type, row.Value, row.ConditionId, row.MaterialGroupId, m.UnitID);
+        var dto = new BoardSquareDetailDTO(Services.User, row.Type, row.Value, row.ConditionId, row.MaterialGroupId, m.UnitID);
         v.DetailView.SetView(m.UnitID, transition, condition, open, dto);
         v.DetailView.Show();
         v.StatusView.Hide();

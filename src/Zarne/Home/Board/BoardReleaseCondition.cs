@@ -13,16 +13,16 @@ public static class BoardReleaseCondition
     private const int Level = 1, Rate = 3;
 
     /// <summary>Element sheet − 1: the percentage of that sheet's squares released; 0 without a record.</summary>
-    public static int[] CalcBoardReleasedRate(int unitId)
+    public static int[] CalcBoardReleasedRate(LocalUser user, int unitId)
     {
         var rates = new int[MAX_BOARD_NUM];
-        if (LocalUser.Instance.FindUnit(unitId) is not { } unit) return rates;
+        if (user.FindUnit(unitId) is not { } unit) return rates;
         foreach (var (sheetNo, board) in unit.UnitBoard)
             if (sheetNo >= 1 && sheetNo <= MAX_BOARD_NUM) rates[sheetNo - 1] = BoardFlags.ReleaseRate(board.OpenCount());
         return rates;
     }
 
-    public static BoardLockedState GetBoardLockedState(int unitId, int[]? releasedRate = null)
+    public static BoardLockedState GetBoardLockedState(LocalUser user, int unitId, int[]? releasedRate = null)
     {
         if (!BoardRow.ExistBoard2(unitId)) return BoardLockedState.OnlyBoard1;
         var conditions = ConditionRow.Get(unitId, BoardRow.Sheet2);
@@ -31,7 +31,7 @@ public static class BoardReleaseCondition
             Log.Warning(" ボード２の解放条件なし unitID : " + unitId);
             return BoardLockedState.AllReleased;
         }
-        var unit = LocalUser.Instance.FindUnit(unitId);
+        var unit = user.FindUnit(unitId);
         foreach (var condition in conditions.Values)
         {
             switch (condition.type)
@@ -40,7 +40,7 @@ public static class BoardReleaseCondition
                     if ((unit?.Level ?? 0) < condition.value_1) return BoardLockedState.Board2Locked;
                     break;
                 case Rate:
-                    releasedRate ??= CalcBoardReleasedRate(unitId);
+                    releasedRate ??= CalcBoardReleasedRate(user, unitId);
                     // a sheet the table does not hold can never be met: the lock stays
                     if (condition.value_1 < 1 || condition.value_1 > releasedRate.Length)
                     {
@@ -59,10 +59,10 @@ public static class BoardReleaseCondition
     }
 
     /// <summary>The lead-in and one line per condition, met or not.</summary>
-    public static string GetBoard2ReleaseCondition(int unitId)
+    public static string GetBoard2ReleaseCondition(LocalUser user, int unitId)
     {
         var text = WordManager.GetWord("baord_lock_popup_message");
-        var unit = LocalUser.Instance.FindUnit(unitId);
+        var unit = user.FindUnit(unitId);
         foreach (var condition in ConditionRow.Get(unitId, BoardRow.Sheet2)?.Values ?? [])
         {
             switch (condition.type)

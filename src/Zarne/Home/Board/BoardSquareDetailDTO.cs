@@ -9,7 +9,7 @@ public sealed class BoardSquareDetailDTO
 {
     public const int ResourceItem = 1, ResourceGold = 4;
 
-    public BoardSquareDetailDTO(int square_type, int square_type_value, int condition_id, int material_group_id, int unit_id)
+    public BoardSquareDetailDTO(LocalUser user, int square_type, int square_type_value, int condition_id, int material_group_id, int unit_id)
     {
         this.square_type = square_type;
         this.square_type_value = square_type_value;
@@ -21,7 +21,7 @@ public sealed class BoardSquareDetailDTO
         }
         if (BoardSquareMaterial.Get(material_group_id) is { Count: > 0 } boxes)
             consumeData = boxes.Values.Select(b => new ConsumeDTO(b.box_id, b.resource_type, b.resource_id, b.resource_value_id, b.amount,
-                Possession(b.resource_type, b.resource_id))).ToArray();
+                Possession(user, b.resource_type, b.resource_id))).ToArray();
         description = BoardExtensions.GetDescription((BoardSquareType)square_type, square_type_value);
         if (square_type == (int)BoardSquareType.ZarneBurst)
             description = string.Format(description, BurstName(unit_id, square_type_value - 1), BurstName(unit_id, square_type_value));
@@ -36,10 +36,10 @@ public sealed class BoardSquareDetailDTO
     public ConsumeDTO[]? consumeData { get; }
     public string description { get; }
 
-    public static int Possession(int resource_type, int resource_id) => resource_type switch
+    public static int Possession(LocalUser user, int resource_type, int resource_id) => resource_type switch
     {
-        ResourceGold => LocalUser.Instance.Gold.Value,
-        ResourceItem => LocalUser.Instance.PossessionItemAmount(resource_id),
+        ResourceGold => user.Gold.Value,
+        ResourceItem => user.PossessionItemAmount(resource_id),
         _ => 0,
     };
 

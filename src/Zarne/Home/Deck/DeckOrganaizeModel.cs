@@ -1,4 +1,4 @@
 namespace Zarne.Home.Deck;
 
 /// <summary>The deck organisation page's model: the plain deck editor.</summary>
-public sealed class DeckOrganaizeModel(int deckNo) : DeckSelectModelBase(deckNo);
+public sealed class DeckOrganaizeModel(int deckNo, Zarne.Player.LocalUser user) : DeckSelectModelBase(deckNo, user);

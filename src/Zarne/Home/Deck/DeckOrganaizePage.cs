@@ -13,7 +13,7 @@ public sealed class DeckOrganaizePage(HomeServices services) : DeckSelectPageBas
         // always the deck last paged to, whatever the back-stack entry holds
         int deckNo = LocalPreferences.Store.GetInt(Constants.PREFS_KEY_CURRENT_TEAM_ID, 1);
         ShowHeader("title_deck_organaize");
-        if (model is null) model = new DeckOrganaizeModel(deckNo);
+        if (model is null) model = new DeckOrganaizeModel(deckNo, Services.User);
         else model.Update(deckNo);
         if (view is not { IsDestroyed: false })
         {

@@ -1,5 +1,7 @@
+using Microsoft.Extensions.DependencyInjection;
 using Zarne.Features;
 using Zarne.Home.Deck.UI;
+using Zarne.Quest;
 
 namespace Zarne.Home.Deck;
 
@@ -9,6 +11,7 @@ public sealed class DeckRegistration : IFeatureRegistration
     public void Register(FeatureBuilder feature)
     {
         feature.Page<DeckSelectForQuestPage>(PageType.QuestTeamSelect);
+        feature.Services(services => services.AddScoped<IQuestSortie, QuestManagerSortie>());
         feature.Page<QuestItemSettingPage>(PageType.QuestItemSetting);
         feature.Page<DeckOrganaizePage>(PageType.TeamOrganaizationTop);
         feature.Page<TeamSelectUnitPage>(PageType.TeamOrganaizationSelectUnit);

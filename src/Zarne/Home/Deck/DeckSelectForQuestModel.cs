@@ -8,7 +8,7 @@ namespace Zarne.Home.Deck;
 /// <summary>The sortie page's model: the shown deck plus the quest, its cost, the support friend and the chosen items.</summary>
 public sealed class DeckSelectForQuestModel : DeckSelectModelBase
 {
-    public DeckSelectForQuestModel(int deckNo, int questId, BackToHomeModel backToHome) : base(deckNo) =>
+    public DeckSelectForQuestModel(int deckNo, int questId, BackToHomeModel backToHome, LocalUser user) : base(deckNo, user) =>
         SetQuest(deckNo, questId, backToHome);
 
     public int QuestID { get; private set; }

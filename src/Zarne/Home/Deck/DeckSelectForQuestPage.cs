@@ -15,8 +15,9 @@ namespace Zarne.Home.Deck;
 /// The sortie: the deck of the quest, its stamina cost, the support friend and the chosen items. The start button runs
 /// the checks in a fixed order, saves the deck, sends "quest/start" and enters the quest scene only on its success.
 /// </summary>
-public sealed class DeckSelectForQuestPage(HomeServices services) : DeckSelectPageBase<DeckSelectForQuestRequest>(services)
-{    private static readonly PageType[] KeepList =
+public sealed class DeckSelectForQuestPage(HomeServices services, IQuestSortie sortie) : DeckSelectPageBase<DeckSelectForQuestRequest>(services)
+{
+    private static readonly PageType[] KeepList =
         [PageType.QuestItemSetting, PageType.TeamOrganaizationSelectUnit, PageType.DeckDetail, PageType.FriendSelect];
 
     private FriendUserUIModel? keptFriend;
@@ -41,7 +42,7 @@ public sealed class DeckSelectForQuestPage(HomeServices services) : DeckSelectPa
 
         ShowHeader("page_title_team_select");
         if (model is DeckSelectForQuestModel held) held.SetQuest(deckNo, questId, back);
-        else model = new DeckSelectForQuestModel(deckNo, questId, back);
+        else model = new DeckSelectForQuestModel(deckNo, questId, back, Services.User);
 
         bool isMain = quest?.quest_category == (int)QuestCategory.Main;
         if (view is not { IsDestroyed: false })
@@ -175,7 +176,7 @@ public sealed class DeckSelectForQuestPage(HomeServices services) : DeckSelectPa
         var voice = MissionStartVoice(m.CurrentDeckNo);
         var items = QuestItemManager.GetRawItemIdList?.ToList() ?? [];
         if (QuestItemManager.GetBoostItemId() is { } boost) items.Add(boost);
-        var start = QuestManager.QuestStartAPI(m.QuestID, m.CurrentDeckNo, m.FriendModel, m.BackToHome, items).Publish().RefCount(2);
+        var start = sortie.Start(m.QuestID, m.CurrentDeckNo, m.FriendModel, m.BackToHome, items).Publish().RefCount(2);
         // the voice sounds over the scene change once both its sheet and the start answer are in
         start.Zip(voice.Download, (dto, _) => dto).Where(dto => dto.StatusCode == ResStatusCode.Success && voice.CharacterId is not null)
             .Subscribe(_ => SoundManager.Instance?.PlayVoice(CueName.GetMissionStart(voice.CharacterId!.Value), false)).AddTo(disposables);
@@ -185,7 +186,7 @@ public sealed class DeckSelectForQuestPage(HomeServices services) : DeckSelectPa
                 switch (dto.StatusCode)
                 {
                     case ResStatusCode.Success:
-                        QuestManager.QuestStart(dto);
+                        sortie.Enter(dto);
                         break;
                     case ResStatusCode.QuestOutsidePeriod:
                         OpenOutOfTermPopup();
@@ -198,9 +199,9 @@ public sealed class DeckSelectForQuestPage(HomeServices services) : DeckSelectPa
     }
 
     /// <summary>One of the deck's characters, picked at random, and the download of its mission-start voice.</summary>
-    private static (int? CharacterId, IObservable<System.Reactive.Unit> Download) MissionStartVoice(int deckNo)
+    private (int? CharacterId, IObservable<System.Reactive.Unit> Download) MissionStartVoice(int deckNo)
     {
-        var deck = LocalUser.Instance.UserDeckList.TryGetValue(deckNo, out var stored) ? stored : null;
+        var deck = Services.User.UserDeckList.TryGetValue(deckNo, out var stored) ? stored : null;
         var ids = deck?.members.SelectMany(c => new[] { c.MainUnitID, c.SubUnitID }).Where(id => id != 0).Distinct().ToList() ?? [];
         if (ids.Count == 0) return (null, Observable.Return(System.Reactive.Unit.Default));
         var unitId = ids[GameRandom.Shared.Range(0, ids.Count)];

@@ -17,11 +17,16 @@ public class DeckSelectModelBase : IDisposable
     protected readonly CompositeDisposable disposable = new();
     private readonly Subject<Unit> onUpdate = new();
 
-    public DeckSelectModelBase(int deckNo)
+    public DeckSelectModelBase(int deckNo, LocalUser user)
     {
+        ArgumentNullException.ThrowIfNull(user);
+        User = user;
         TeamMemberDetails = new DeckMemberModel[3];
         Update(deckNo);
     }
+
+    /// <summary>The player's cache the decks and the units on dispatch come from.</summary>
+    public LocalUser User { get; }
 
     public DeckModel? SimulateDeck { get; private set; }
     public int CurrentDeckNo { get; set; }
@@ -34,7 +39,7 @@ public class DeckSelectModelBase : IDisposable
     public IObservable<Unit> OnUpdate => onUpdate;
 
     /// <summary>The stored deck of the shown number (the player cache holds decks 1 to 10).</summary>
-    public DeckModel StoredDeck => LocalUser.Instance.UserDeckList.TryGetValue(CurrentDeckNo, out var deck) ? deck : new DeckModel(CurrentDeckNo);
+    public DeckModel StoredDeck => User.UserDeckList.TryGetValue(CurrentDeckNo, out var deck) ? deck : new DeckModel(CurrentDeckNo);
 
     public virtual void Update(int deckNo)
     {
@@ -46,7 +51,7 @@ public class DeckSelectModelBase : IDisposable
         TeamName = stored.name;
         TotalBattlePower = SimulateDeck.TotalBattlePower;
         TotalSearch = SimulateDeck.TotalSearchPower;
-        ZoqUnitIdList = LocalUser.Instance.UserExpedition.ZoqUnitIdList?.ToList() ?? [];
+        ZoqUnitIdList = User.UserExpedition.ZoqUnitIdList?.ToList() ?? [];
     }
 
     /// <summary>Whether the working copy's slots differ from the stored deck's; the name is not compared.</summary>

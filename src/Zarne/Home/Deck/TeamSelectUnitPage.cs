@@ -83,7 +83,7 @@ public sealed class TeamSelectUnitPage(HomeServices services) : UnitListPageBase
     public override void InitializeOrigin()
     {
         view!.OnClickIcon.SubscribeGuarded(id => selectedUnitId.Value = id, "TeamSelectUnitPage.OnClickIcon").AddTo(Disposable);
-        selectedUnitId.Subscribe(id => panel?.SetSelected(id, !InDeckCharacterByUnitId(id), target.unitId != 0)).AddTo(Disposable);
+        selectedUnitId.Subscribe(id => panel?.SetSelected(Services.User.FindUnit(id), !InDeckCharacterByUnitId(id), target.unitId != 0)).AddTo(Disposable);
         EnsurePanel();
         panel!.OnDecide.Subscribe(_ => Decide()).AddTo(Disposable);
         panel.OnRemove.Subscribe(_ => Remove()).AddTo(Disposable);

@@ -9,7 +9,7 @@ using Zoq.Zoq;
 namespace Zarne.Home.Expedition;
 
 /// <summary>The result over the top page; the answer's possessions reach the cache one second after it opens, also when closed earlier.</summary>
-public sealed class ExpeditionResultOverlayPage : OverlayPageBase
+public sealed class ExpeditionResultOverlayPage(HomeServices services) : OverlayPageBase(services)
 {
     public static readonly TimeSpan ApplyDelay = TimeSpan.FromSeconds(1);
     public const float LerpTime = 1.0f;

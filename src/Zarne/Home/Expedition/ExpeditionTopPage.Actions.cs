@@ -39,7 +39,7 @@ public sealed partial class ExpeditionTopPage
 
     private void OpenResultPage(UserZoqModel offer, ResponseClear answer)
     {
-        if (resultPage is null) resultPage = new ExpeditionResultOverlayPage();
+        if (resultPage is null) resultPage = new ExpeditionResultOverlayPage(Services);
         else resultPage.Dispose();
         var result = answer.UpdateResourceResult;
         void OnClose()

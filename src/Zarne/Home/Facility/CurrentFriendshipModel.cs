@@ -7,7 +7,13 @@ namespace Zarne.Home.Facility;
 /// <summary>The friendship of the base character with one buddy: level, gauge, bonus and the scenarios still locked.</summary>
 public sealed class CurrentFriendshipModel
 {
-    public CurrentFriendshipModel(int baseCharacterId) => BaseCharacterId = baseCharacterId;
+    private readonly LocalUser user;
+
+    public CurrentFriendshipModel(LocalUser user, int baseCharacterId)
+    {
+        this.user = user;
+        BaseCharacterId = baseCharacterId;
+    }
 
     public int BaseCharacterId { get; }
     public int BuddyCharacterId { get; private set; }
@@ -30,7 +36,7 @@ public sealed class CurrentFriendshipModel
         BuddyCharacterName = Character.Get(buddyCharacterId)?.name ?? string.Empty;
         Level = 1;
         ExpGagePosition = 0;
-        if (LocalUser.Instance.FindFriendly(FriendlyId) is { } record)
+        if (user.FindFriendly(FriendlyId) is { } record)
         {
             Level = record.Level;
             ExpGagePosition = Level == growth.max_lv

@@ -26,7 +26,7 @@ public sealed class FacilityTopPage(HomeServices services) : PageBase<PlainPageR
 
     protected override IObservable<Unit> Prepare(PlainPageRequest request)
     {
-        model ??= new FacilityTopModel();
+        model ??= new FacilityTopModel(Services.User);
         if (view is not { IsDestroyed: false })
         {
             view = FacilityTopView.Create();

@@ -7,16 +7,16 @@ namespace Zarne.Home.Facility;
 /// <summary>The base character of the detail page, the owned characters it can pair with, and the chosen buddy.</summary>
 public sealed class FriendshipDetailModel : IDisposable
 {
-    public FriendshipDetailModel(int baseCharacterId)
+    public FriendshipDetailModel(LocalUser user, int baseCharacterId)
     {
         BaseCharacter = Character.Get(baseCharacterId);
         DisplayModels = Character.GetAll()
-            .Where(c => c.character_id != baseCharacterId && LocalUser.Instance.IsHaveCharacter(c.character_id))
+            .Where(c => c.character_id != baseCharacterId && user.IsHaveCharacter(c.character_id))
             .ToList();
         DivisionIds = DisplayModels.Select(c => c.division_id).Distinct().Order().ToList();
         FriendshipDict = DisplayModels.ToDictionary(c => c.character_id, c =>
         {
-            var friendship = new CurrentFriendshipModel(baseCharacterId);
+            var friendship = new CurrentFriendshipModel(user, baseCharacterId);
             friendship.SetData(c.character_id);
             return friendship;
         });

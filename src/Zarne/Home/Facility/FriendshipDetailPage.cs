@@ -37,7 +37,7 @@ public sealed class FriendshipDetailPage(HomeServices services) : PageBase<Frien
         header?.SetTitle(WordManager.GetWord("friendship_title"));
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         disposable = new CompositeDisposable();
-        model ??= new FriendshipDetailModel(baseCharacterId);
+        model ??= new FriendshipDetailModel(Services.User, baseCharacterId);
         if (view is not { IsDestroyed: false })
         {
             view = FriendshipDetailView.Create();

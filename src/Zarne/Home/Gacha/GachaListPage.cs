@@ -30,6 +30,8 @@ public sealed class GachaListPage(HomeServices services, GachaModelProvider prov
     /// <summary>What the hub's draws are taken into: the player cache and the lottery models of the scene.</summary>
     internal Zarne.Player.LocalUser User => Services.User;
     internal GachaModelProvider Models => provider;
+    /// <summary>What the hub's overlays work with.</summary>
+    internal HomeServices PageServices => Services;
     public IReadOnlyList<GachaPresenterBase> Presenters => presenters;
 
     protected override IObservable<Unit> Prepare(GachaListRequest request)

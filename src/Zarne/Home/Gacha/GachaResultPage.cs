@@ -210,7 +210,7 @@ public sealed class GachaResultPage(HomeServices services, GachaModelProvider mo
     public void OpenUnitDetailOverlayPage(int unitId)
     {
         if (Services.User.FindUnit(unitId) is null) return;
-        unitDetailOverlay ??= new Zarne.Home.Units.UnitDetailOverlayPage();
+        unitDetailOverlay ??= new Zarne.Home.Units.UnitDetailOverlayPage(Services);
         view?.SetActive(false);
         unitDetailOverlay.Open(unitId, Zarne.Home.Units.DetailType.Status, () => view?.SetActive(true));
     }

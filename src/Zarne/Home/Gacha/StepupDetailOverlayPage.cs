@@ -11,7 +11,7 @@ using Zarne.UI;
 namespace Zarne.Home.Gacha;
 
 /// <summary>The picture of a step-up lottery's steps over the hub, closed by its button.</summary>
-public sealed class StepupDetailOverlayPage : OverlayPageBase, IDisposable
+public sealed class StepupDetailOverlayPage(HomeServices services) : OverlayPageBase(services), IDisposable
 {
     public static readonly TimeSpan CloseGuard = TimeSpan.FromSeconds(0.2);
 

@@ -62,7 +62,7 @@ public sealed class StepupGachaPresenter(GachaListPage page, StepupGachaModel mo
 
     private void OpenStepDetail()
     {
-        overlay ??= new StepupDetailOverlayPage();
+        overlay ??= new StepupDetailOverlayPage(Page.PageServices);
         overlay.Open(model.GachaId);
     }
 

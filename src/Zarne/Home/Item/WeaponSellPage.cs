@@ -14,7 +14,7 @@ public sealed class WeaponSellPage(HomeServices services) : PageBase<PlainPageRe
 
     protected override void Open(PlainPageRequest request)
     {
-        sellPresenter ??= new WeaponSellPresenter();
+        sellPresenter ??= new WeaponSellPresenter(Services.User);
         sellPresenter.Open();
         if (Services.Header is { } header)
         {

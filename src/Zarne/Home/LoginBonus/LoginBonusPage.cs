@@ -9,7 +9,7 @@ namespace Zarne.Home.LoginBonus;
 /// The login-bonus overlay of the top page: one full-screen page per bonus of the home index answer,
 /// played one after another; when the last has ended the overlay closes.
 /// </summary>
-public sealed partial class LoginBonusPage : OverlayPageBase, IDisposable
+public sealed partial class LoginBonusPage(HomeServices services) : OverlayPageBase(services), IDisposable
 {
     public enum LoginBonusType
     {

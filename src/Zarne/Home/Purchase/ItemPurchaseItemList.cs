@@ -37,7 +37,8 @@ public sealed class ItemPurchaseItemList : ItemPurchasePopupBase
     public void SetCrystal(string text) => txtCrystal.Value = text;
 
     /// <summary>One cell per product from the left end; with none, the payment message.</summary>
-    public IReadOnlyList<ItemPurchaseItemUI> SetItems(IReadOnlyList<ItemPurchaseItemModel> items)
+    /// <param name="current">The player's running subscription, whose product shows its end.</param>
+    public IReadOnlyList<ItemPurchaseItemUI> SetItems(IReadOnlyList<ItemPurchaseItemModel> items, Zarne.Player.Models.UserSubscription current)
     {
         ArgumentNullException.ThrowIfNull(items);
         foreach (var cell in cells) Destroy(cell.GameObject);
@@ -45,7 +46,7 @@ public sealed class ItemPurchaseItemList : ItemPurchasePopupBase
         foreach (var item in items)
         {
             var cell = ItemPurchaseItemUI.Create(content);
-            cell.SetData(item);
+            cell.SetData(item, current);
             cells.Add(cell);
         }
         content.SizeDelta = new Vector2(Math.Max(1, items.Count) * (ItemPurchaseItemUI.Size.X + 16), content.SizeDelta.Y);

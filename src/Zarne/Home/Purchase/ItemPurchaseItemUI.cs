@@ -37,7 +37,7 @@ public sealed class ItemPurchaseItemUI : MonoBehaviour
 
     public static ItemPurchaseItemUI Create(Transform parent) => UICreator.Create<ItemPurchaseItemUI>(TemplatePath, parent);
 
-    public void SetData(ItemPurchaseItemModel model)
+    public void SetData(ItemPurchaseItemModel model, Zarne.Player.Models.UserSubscription current)
     {
         ArgumentNullException.ThrowIfNull(model);
         Model = model;
@@ -56,7 +56,6 @@ public sealed class ItemPurchaseItemUI : MonoBehaviour
             foreach (var o in subscriptionObjects) o.SetActive(true);
             subscriptionBackground.SetActive(true);
             timeFrame.SetActive(false);
-            var current = LocalUser.Instance.UserSubscription;
             var mine = current.subscriptionId == item.SubscriptionId;
             txtSubscriptionLimit.GameObject.SetActive(mine);
             if (mine) txtSubscriptionLimit.Value = WordManager.GetWordFormat("purchase_item_limit_datetime",

@@ -41,7 +41,7 @@ public sealed class ItemPurchaseManager : MonoBehaviour
         var manager = Instance;
         manager.popupCount = 0;
         manager.presenter?.Dispose();
-        manager.presenter = new ItemPurchasePresenter();
+        manager.presenter = new ItemPurchasePresenter(Zarne.Player.LocalUser.Instance);
     }
 
     public static void Close()

@@ -39,7 +39,7 @@ public sealed partial class ItemPurchasePresenter
         {
             Log.Warning("The purchase event was not reported: " + e.Message);
         }
-        buyCompletePopup.SetAfter(LocalUser.Instance.CrystalTotal.Value);
+        buyCompletePopup.SetAfter(user.CrystalTotal.Value);
         ItemPurchaseManager.OpenPopup(buyCompletePopup);
     }
 

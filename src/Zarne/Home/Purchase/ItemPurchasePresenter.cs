@@ -27,8 +27,11 @@ public sealed partial class ItemPurchasePresenter : IDisposable
     private bool disposed;
     private bool reloadRequested;
 
-    public ItemPurchasePresenter()
+    private readonly LocalUser user;
+
+    public ItemPurchasePresenter(LocalUser user)
     {
+        this.user = user;
         Attach();
         view = ItemPurchaseView.Create();
         model = new ItemPurchaseModel();
@@ -88,11 +91,11 @@ public sealed partial class ItemPurchasePresenter : IDisposable
             "Description/FundSettlement_" + PlatformName)).AddTo(disposable);
         descriptionPopup!.ConfirmButton.OnClickAsObservable().Merge(descriptionPopup.OnRaiseCloseEvent)
             .Subscribe(_ => ItemPurchaseManager.ClosePopup()).AddTo(disposable);
-        m.crystalCount.Value = LocalUser.Instance.CrystalTotal.Value;
+        m.crystalCount.Value = user.CrystalTotal.Value;
         m.itemListModel.Clear();
         // a product whose sale has ended is not offered, even when the server still lists it
         m.itemListModel.AddRange(top.ItemList.Select(i => new ItemPurchaseItemModel(i, updateTime)).Where(p => !p.IsTimeOut));
-        var cells = list.SetItems(m.itemListModel);
+        var cells = list.SetItems(m.itemListModel, user.UserSubscription);
         foreach (var cell in cells)
         {
             cell.OnBuy.Subscribe(Buy).AddTo(disposable);
@@ -127,7 +130,7 @@ public sealed partial class ItemPurchasePresenter : IDisposable
 
     private void Buy(ItemPurchaseItemModel product)
     {
-        buyCompletePopup!.SetItem(product, LocalUser.Instance.CrystalTotal.Value);
+        buyCompletePopup!.SetItem(product, user.CrystalTotal.Value);
         ZarneBillingManager.Instance.StartBilling(product);
     }
 

@@ -19,8 +19,10 @@ public sealed class QuestBookModel
         (ResourceType.Item, null), (ResourceType.Recipe, true), (ResourceType.Emblem, true),
     ];
 
-    public QuestBookModel(int questId)
+    /// <summary>The book of <paramref name="questId"/>; <paramref name="user"/> says which drops are already held.</summary>
+    public QuestBookModel(int questId, LocalUser user)
     {
+        ArgumentNullException.ThrowIfNull(user);
         var gimmicks = new List<int>();
         var groups = new List<int>();
         foreach (var wave in QuestWave.Gets(questId))
@@ -46,7 +48,7 @@ public sealed class QuestBookModel
 
         var drops = Zarne.Master.QuestRank.Gets(questId)
             .SelectMany(rank => Zarne.Master.Drop.GetsByDropGroupId(rank.drop_group_id))
-            .Select(d => new Drop((ResourceType)d.resource_type, d.resource_id))
+            .Select(d => new Drop((ResourceType)d.resource_type, d.resource_id, user))
             .ToList();
         Drops = DropOrder.SelectMany(slot => drops.Where(d => d.resourceType == slot.Type && (slot.Held is null || slot.Held == d.alreadyHave)))
             .Distinct().ToList();
@@ -73,11 +75,11 @@ public sealed class QuestBookModel
     /// <summary>A possible drop; two drops are the same when type and id are.</summary>
     public readonly struct Drop : IEquatable<Drop>
     {
-        public Drop(ResourceType resourceType, int id)
+        public Drop(ResourceType resourceType, int id, LocalUser user)
         {
+            ArgumentNullException.ThrowIfNull(user);
             this.resourceType = resourceType;
             this.id = id;
-            var user = LocalUser.Instance;
             alreadyHave = resourceType switch
             {
                 ResourceType.Emblem => user.UserEmblemList.HasEmblem(id),
@@ -85,11 +87,19 @@ public sealed class QuestBookModel
                 ResourceType.Recipe => user.UserRecipeList?.AllRecipeList.Any(r => r.RecipeID == id) ?? false,
                 _ => false,
             };
+            heldAmount = resourceType switch
+            {
+                ResourceType.Item => user.PossessionItemAmount(id),
+                ResourceType.Weapon => user.UserWeaponList.Values.Count(w => w.weapon?.weapon_id == id),
+                _ => 0,
+            };
         }
 
         public readonly ResourceType resourceType;
         public readonly int id;
         public readonly bool alreadyHave;
+        /// <summary>How many of an item or a weapon the player holds; 0 for the other kinds.</summary>
+        public readonly int heldAmount;
 
         public bool Equals(Drop other) => resourceType == other.resourceType && id == other.id;
         public override bool Equals(object? obj) => obj is Drop other && Equals(other);

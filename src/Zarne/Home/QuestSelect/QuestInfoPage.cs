@@ -27,7 +27,7 @@ public sealed class QuestInfoPage(HomeServices services) : PageBase<QuestInfoReq
     protected override IObservable<Unit> Prepare(QuestInfoRequest request)
     {
         model?.Dispose();
-        model = new QuestInfoModel(request.QuestId, request.BackToHome ?? new BackToHomeModel(BackToPage.QuestSelect, request.QuestId));
+        model = new QuestInfoModel(request.QuestId, request.BackToHome ?? new BackToHomeModel(BackToPage.QuestSelect, request.QuestId), Services.User);
         return base.Prepare(request);
     }
 

@@ -1,52 +1,57 @@
 using Zarne.Navigation;
-using Zarne.Player;
 using Zarne.Scenario;
-using Zoq.Quest;
 
 namespace Zarne.Home.QuestSelect;
 
 /// <summary>
-/// The base of the archive's story lists, which still open with keyed data: a story plays in place between
-/// its start and clear requests. The quest lists use <see cref="QuestSelectPageBase{TRequest}"/>.
+/// The base of every quest list page opened with its request <typeparamref name="TRequest"/>: a tap opens a
+/// battle's information page, or plays a story in place between its start and clear requests.
 /// </summary>
-public abstract class QuestSelectPageBase : PageBase, IQuestStoryPage, IDisposable
+public abstract class QuestSelectPageBase<TRequest> : PageBase<TRequest>, IQuestStoryPage, IDisposable where TRequest : PageRequest
 {
-    public const string QuestTypeNotHandledMessage = "指定のクエストタイプに対する処理がありません ";
-    public const string NoScenarioRowMessage = QuestStoryRun.NoScenarioRowMessage;
-
     private readonly QuestStoryRun story;
     private CommonHeaderPresenter.ElementFlag tmpHeaderElement;
 
-    protected QuestSelectPageBase() => story = new QuestStoryRun(() => LocalUser.Instance, OnADVStart, OnADVEnd, OnADVClearAPISuccessed);
-
-    public override PageType PageType => throw new NotImplementedException(GetType().Name + " has no page type");
+    protected QuestSelectPageBase(HomeServices services) : base(services) =>
+        story = new QuestStoryRun(() => Services.User, OnADVStart, OnADVEnd, OnADVClearAPISuccessed);
 
     public AdvPresenter? AdvPresenter => story.AdvPresenter;
 
+    /// <summary>The token of the running story, empty when none runs.</summary>
     public string QuestStartToken => story.Token;
 
-    public virtual void OnClickQuest(int questId) => QuestTap.Open(questId, r => Navigator.OpenPage(r), StartADV);
+    public virtual void OnClickQuest(int questId) => QuestTap.Open(questId, r => Services.Navigator.OpenPage(r), StartADV);
 
+    /// <summary>Plays a story quest over the list: start request, scene, then the clear request.</summary>
     protected void StartADV(int questId) => story.Start(questId);
 
+    /// <summary>The scene has loaded and plays: the header and side menu step aside.</summary>
     public virtual void OnADVStart()
     {
-        if (CommonHeaderPresenter.Instance is { } header)
+        if (Services.Header is { } header)
         {
             tmpHeaderElement = header.CurrentElement;
             header.Hide();
         }
-        AccordionMenuPresenter.Instance?.SetActive(false);
+        Services.SideMenu?.SetActive(false);
     }
 
+    /// <summary>The scene has ended: report the clear with the token of the start answer.</summary>
     public virtual void OnADVEnd(int questId) => story.ReportClear(questId);
 
-    public static void UpdateLocalUser(ResponseClearAdv response) => QuestStoryRun.Apply(LocalUser.Instance, response);
-
+    /// <summary>The clear answer is applied: the header and side menu come back.</summary>
     public virtual void OnADVClearAPISuccessed()
     {
-        CommonHeaderPresenter.Instance?.Show(tmpHeaderElement);
-        AccordionMenuPresenter.Instance?.SetActive(true);
+        Services.Header?.Show(tmpHeaderElement);
+        Services.SideMenu?.SetActive(true);
+    }
+
+    /// <summary>The header with the back button and the page's title.</summary>
+    protected void ShowTitleHeader(string title)
+    {
+        var header = Services.Header;
+        header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
+        header?.SetTitle(title);
     }
 
     public virtual void Dispose() => story.Dispose();

@@ -6,6 +6,8 @@ namespace Zarne.Home.QuestSelect;
 /// <summary>What a tap on a quest row does: a battle opens its information page, a story plays in place.</summary>
 public static class QuestTap
 {
+    public const string QuestTypeNotHandledMessage = "指定のクエストタイプに対する処理がありません ";
+
     public static void Open(int questId, Action<PageRequest> openPage, Action<int> playStory)
     {
         ArgumentNullException.ThrowIfNull(openPage);
@@ -23,7 +25,7 @@ public static class QuestTap
                 break;
             default:
                 // an unknown kind of quest is skipped, not thrown: the list stays usable
-                Zarne.Engine.Log.Warning(QuestSelectPageBase.QuestTypeNotHandledMessage + quest.quest_type.ToString(CultureInfo.InvariantCulture));
+                Zarne.Engine.Log.Warning(QuestTypeNotHandledMessage + quest.quest_type.ToString(CultureInfo.InvariantCulture));
                 break;
         }
     }

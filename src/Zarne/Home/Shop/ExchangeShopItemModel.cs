@@ -18,7 +18,7 @@ public sealed class ExchangeShopItemModel : ShopItemModelBase
     public ExchangeShopModel ShopModelData => (ExchangeShopModel)ShopModelBaseData;
 
     /// <summary>The owned count of the price item, whatever the price's resource type says.</summary>
-    public override int UserPoint => LocalUser.Instance.ItemCount(PriceResourceId);
+    public override int UserPoint => ShopModelBaseData.User.ItemCount(PriceResourceId);
 
     public int Amount => Pack[0].amount;
     public ResourceType ExchangeItemResourceType => Pack[0].resourceType;

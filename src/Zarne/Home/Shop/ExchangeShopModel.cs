@@ -3,7 +3,7 @@ namespace Zarne.Home.Shop;
 /// <summary>One exchange shop: goods traded for owned items.</summary>
 public sealed class ExchangeShopModel : ShopModelBase
 {
-    public ExchangeShopModel(Zoq.Exchange.ResponseList.Types.MExchange shop)
+    public ExchangeShopModel(Zarne.Player.LocalUser user, Zoq.Exchange.ResponseList.Types.MExchange shop) : base(user)
     {
         shopId = shop.ExchangeId;
         NewItemFlag = shop.NewItemFlag == 1;

@@ -14,7 +14,7 @@ namespace Zarne.Home.Shop;
 /// The exchange shop inside the shop top page: goods traded for owned items, from "exchange/list",
 /// "exchange/item_list" and "exchange/buy", with its own view, amount and complete popups.
 /// </summary>
-public sealed class ExchangeShopPresenter : ShopPresenterBase<ExchangeShopTopModel>
+public sealed class ExchangeShopPresenter(HomeServices services) : ShopPresenterBase<ExchangeShopTopModel>(services)
 {
     protected override ShopBuyPopupBase CreateBuyPopup(Transform layer) => ExchangeShopBuyPopup.Create(layer);
 
@@ -24,7 +24,7 @@ public sealed class ExchangeShopPresenter : ShopPresenterBase<ExchangeShopTopMod
 
     public void Open(Transform parent, int? firstViewShopId)
     {
-        var (view, m, buyPopup) = OpenShop(parent, () => new ExchangeShopTopModel());
+        var (view, m, buyPopup) = OpenShop(parent, () => new ExchangeShopTopModel(Services.User));
         view.Show();
         view.OnClickShop.SubscribeGuarded(id => m.SelectedShop.Value = id, "ExchangeShopPresenter.OnClickShop").AddTo(Disposable);
         view.OnClickItem.SubscribeGuarded(buyPopup.OpenPopup, "ExchangeShopPresenter.OnClickItem").AddTo(Disposable);
@@ -124,8 +124,8 @@ public sealed class ExchangeShopPresenter : ShopPresenterBase<ExchangeShopTopMod
                 ShowPartialMaintenance();
                 return;
             }
-            buy.BeforeUserMaxWeaponCount = LocalUser.Instance.MaxWeaponCount;
-            LocalUser.Instance.UpdateResource(answer.Response.UpdateResourceResult);
+            buy.BeforeUserMaxWeaponCount = Services.User.MaxWeaponCount;
+            Services.User.UpdateResource(answer.Response.UpdateResourceResult);
             item.Buy(buy.Count);
             View?.UpdateItemUI();
             Loading.Instance.Hide();

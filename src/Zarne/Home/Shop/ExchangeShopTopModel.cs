@@ -3,7 +3,7 @@ using Zarne.Engine.Rx;
 namespace Zarne.Home.Shop;
 
 /// <summary>The exchange shop's page model: the exchange shops in the server's order and the selected one.</summary>
-public sealed class ExchangeShopTopModel : IDisposable
+public sealed class ExchangeShopTopModel(Zarne.Player.LocalUser user) : IDisposable
 {
     public const int INITIALIZE_SHOP_ID = -1;
 
@@ -16,7 +16,7 @@ public sealed class ExchangeShopTopModel : IDisposable
 
     public void AddShop(IEnumerable<Zoq.Exchange.ResponseList.Types.MExchange> shops)
     {
-        foreach (var shop in shops) shopList[shop.ExchangeId] = new ExchangeShopModel(shop);
+        foreach (var shop in shops) shopList[shop.ExchangeId] = new ExchangeShopModel(user, shop);
     }
 
     public void ClearShop()

@@ -40,7 +40,7 @@ public abstract partial class ShopItemModelBase
     {
         get
         {
-            var user = LocalUser.Instance;
+            var user = ShopModelBaseData.User;
             if (IsHomeBackgroundItem && user.HasHomeBackground(Pack[0].resourceId)) return WordManager.GetWord("shop_already_has_item");
             if (IsRecipeItem && user.HasRecipe(Pack[0].resourceId)) return WordManager.GetWord("shop_already_has_item");
             if (!HasStock) return WordManager.GetWord("shop_stock_zero");

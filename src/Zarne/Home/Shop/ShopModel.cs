@@ -1,3 +1,4 @@
+using Zarne.Player;
 using Zarne.Player.Models;
 
 namespace Zarne.Home.Shop;
@@ -5,7 +6,7 @@ namespace Zarne.Home.Shop;
 /// <summary>A shop of the normal shop: every good costs the shop's point.</summary>
 public sealed class ShopModel : ShopModelBase
 {
-    public ShopModel(Zoq.Shop.ResponseList.Types.Shop shop)
+    public ShopModel(LocalUser user, Zoq.Shop.ResponseList.Types.Shop shop) : base(user)
     {
         shopId = shop.ShopId;
         NewItemFlag = shop.NewItemFlag == 1;

@@ -1,10 +1,15 @@
+using Zarne.Player;
+
 namespace Zarne.Home.Shop;
 
 /// <summary>One shop of a shop list; its goods arrive later, once, in the server's order.</summary>
-public abstract class ShopModelBase
+public abstract class ShopModelBase(LocalUser user)
 {
     protected int shopId = -1;
     protected Dictionary<int, ShopItemModelBase>? itemList;
+
+    /// <summary>The player cache the goods are checked against.</summary>
+    public LocalUser User { get; } = user;
 
     public int ShopId => shopId;
     public string Name { get; set; } = "";

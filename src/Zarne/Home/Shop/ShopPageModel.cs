@@ -3,7 +3,7 @@ using Zarne.Engine.Rx;
 namespace Zarne.Home.Shop;
 
 /// <summary>The normal shop's page model: the shops in the server's order and the selected one.</summary>
-public sealed class ShopPageModel : IDisposable
+public sealed class ShopPageModel(Zarne.Player.LocalUser user) : IDisposable
 {
     public const int INITIALIZE_SHOP_ID = -1;
 
@@ -19,7 +19,7 @@ public sealed class ShopPageModel : IDisposable
 
     public int? FirstViewShopId { get; set; }
 
-    public void AddShop(Zoq.Shop.ResponseList.Types.Shop shop) => shopList[shop.ShopId] = new ShopModel(shop);
+    public void AddShop(Zoq.Shop.ResponseList.Types.Shop shop) => shopList[shop.ShopId] = new ShopModel(user, shop);
 
     public void ClearShop()
     {

@@ -15,7 +15,7 @@ namespace Zarne.Home.Shop;
 /// The normal shop inside the shop top page: the shops of "shop/list", the goods of the selected one,
 /// the amount popup and "shop/buy", with the balances on the shop buttons kept current.
 /// </summary>
-public sealed class ShopPagePresenter : ShopPresenterBase<ShopPageModel>
+public sealed class ShopPagePresenter(HomeServices services) : ShopPresenterBase<ShopPageModel>(services)
 {
     protected override ShopBuyPopupBase CreateBuyPopup(Transform layer) => ShopBuyPopup.Create(layer);
 
@@ -23,8 +23,8 @@ public sealed class ShopPagePresenter : ShopPresenterBase<ShopPageModel>
 
     public void Open(Transform parent, int? firstViewShopId)
     {
-        var (view, m, buyPopup) = OpenShop(parent, () => new ShopPageModel());
-        LocalUser.Instance.CrystalTotal.Subscribe(total =>
+        var (view, m, buyPopup) = OpenShop(parent, () => new ShopPageModel(Services.User));
+        Services.User.CrystalTotal.Subscribe(total =>
         {
             foreach (var shop in m.ShopList.Values.Where(s => s.PointResourceType == ResourceType.Crystal)) shop.Point = total;
             view.UpdateResourcePoint();
@@ -122,9 +122,9 @@ public sealed class ShopPagePresenter : ShopPresenterBase<ShopPageModel>
                 return;
             }
             item.Buy(buy.Count);
-            buy.BeforeUserMaxWeaponCount = LocalUser.Instance.MaxWeaponCount;
+            buy.BeforeUserMaxWeaponCount = Services.User.MaxWeaponCount;
             View?.UpdateItemUI();
-            LocalUser.Instance.UpdateResource(answer.Response.UpdateResourceResult);
+            Services.User.UpdateResource(answer.Response.UpdateResourceResult);
             UpdatePoints(item, buy.Count);
             View?.UpdateResourcePoint();
             Loading.Instance.Hide();
@@ -136,7 +136,7 @@ public sealed class ShopPagePresenter : ShopPresenterBase<ShopPageModel>
     {
         if (Model is null) return;
         var paidWith = ((ShopModel)item.ShopModelBaseData).PointResourceType;
-        var user = LocalUser.Instance;
+        var user = Services.User;
         foreach (var shop in Model.ShopList.Values)
         {
             if (shop.PointResourceType == ResourceType.Gold) shop.Point = user.Gold.Value;

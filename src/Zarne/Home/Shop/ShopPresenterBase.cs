@@ -11,7 +11,7 @@ namespace Zarne.Home.Shop;
 /// What the normal and the exchange shop share: one shop page view and its two buy popups, made once and
 /// reused, a model made anew on each open, and the unit shown beside the selected shop.
 /// </summary>
-public abstract class ShopPresenterBase<TModel> : IDisposable where TModel : class, IDisposable
+public abstract class ShopPresenterBase<TModel>(HomeServices services) : IDisposable where TModel : class, IDisposable
 {
     private readonly Subject<int> onChangeUnitId = new();
     private ShopPageView? view;
@@ -19,6 +19,9 @@ public abstract class ShopPresenterBase<TModel> : IDisposable where TModel : cla
     private CompositeDisposable disposable = new();
     private ShopBuyPopupBase? buyPopup;
     private ShopBuyCompletePopupBase? buyCompletePopup;
+
+    /// <summary>The header, player cache and the rest of the shop page.</summary>
+    protected HomeServices Services { get; } = services;
 
     public IObservable<int> OnChangeUnitId => onChangeUnitId.AsObservable();
     public ShopPageView? View => view;
@@ -40,7 +43,7 @@ public abstract class ShopPresenterBase<TModel> : IDisposable where TModel : cla
     protected (ShopPageView View, TModel Model, ShopBuyPopupBase BuyPopup) OpenShop(Transform parent, Func<TModel> newModel)
     {
         ArgumentNullException.ThrowIfNull(newModel);
-        CommonHeaderPresenter.Instance?.SetTitle(WordManager.GetWord("page_title_shop"));
+        Services.Header?.SetTitle(WordManager.GetWord("page_title_shop"));
         Dispose();
         disposable = new CompositeDisposable();
         if (view is not { IsDestroyed: false }) view = CreateView(parent);

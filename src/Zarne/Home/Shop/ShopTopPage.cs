@@ -16,8 +16,8 @@ public sealed class ShopTopPage(HomeServices services) : PageBase<ShopRequest>(s
     private const CommonHeaderPresenter.ElementFlag HeaderElement = CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title
         | CommonHeaderPresenter.ElementFlag.Stamina | CommonHeaderPresenter.ElementFlag.Gold | CommonHeaderPresenter.ElementFlag.Crystal;
 
-    private readonly ShopPagePresenter normalShop = new();
-    private readonly ExchangeShopPresenter exchangeShop = new();
+    private readonly ShopPagePresenter normalShop = new(services);
+    private readonly ExchangeShopPresenter exchangeShop = new(services);
     private ShopTopPageView? view;
     private CompositeDisposable disposable = new();
     private IDisposable? loadVoiceDisposable;

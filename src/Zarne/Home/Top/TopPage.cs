@@ -141,7 +141,7 @@ public sealed partial class TopPage : PageBase<PlainPageRequest>, IDisposable
     private IObservable<Unit> PrepareLoginBonus()
     {
         if (loginBonusResponse is null) return Observable.Return(Unit.Default);
-        loginBonusPage = new LoginBonusPage();
+        loginBonusPage = new LoginBonusPage(Services);
         return loginBonusPage.Prepare(loginBonusResponse);
     }
 

@@ -6,7 +6,7 @@ namespace Zarne.Home.Units;
 /// The unit's card over everything: the first tap enlarges it to the screen's height (at once closing
 /// on a tablet-shaped screen), the next closes it.
 /// </summary>
-public sealed class UnitCardPage : OverlayPageBase, IDisposable
+public sealed class UnitCardPage(HomeServices services) : OverlayPageBase(services), IDisposable
 {
     private UnitCardView? cardView;
     private IDisposable? disposables;

@@ -1,3 +1,4 @@
+using Zarne.Player;
 namespace Zarne.Home.Units;
 
 /// <summary>The detail page's model: the unit on display, its tab and the ids the opener lets it step through.</summary>
@@ -5,11 +6,11 @@ public sealed class UnitDetailModel : UnitPageModelBase
 {
     private int currentOrder;
 
-    public UnitDetailModel(int unitId) : base(unitId)
+    public UnitDetailModel(LocalUser user, int unitId) : base(user, unitId)
     {
     }
 
-    public UnitDetailModel(int unitId, IReadOnlyList<int> unitIds) : base(unitId)
+    public UnitDetailModel(LocalUser user, int unitId, IReadOnlyList<int> unitIds) : base(user, unitId)
     {
         Update(unitId, unitIds);
     }

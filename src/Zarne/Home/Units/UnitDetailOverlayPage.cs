@@ -9,7 +9,7 @@ namespace Zarne.Home.Units;
 /// A unit's detail drawn over the current screen without a page change, read only: the tabs and the card
 /// can be looked at, nothing leads on. Every opening builds its own view and header; closing tears them down.
 /// </summary>
-public sealed class UnitDetailOverlayPage : OverlayPageBase, IDisposable
+public sealed class UnitDetailOverlayPage(HomeServices services) : OverlayPageBase(services), IDisposable
 {
     private UnitDetailModel? model;
     private OverlayHeader? header;
@@ -28,7 +28,7 @@ public sealed class UnitDetailOverlayPage : OverlayPageBase, IDisposable
         OnOpen();
         TearDown();
         disposable = new CompositeDisposable();
-        model = new UnitDetailModel(unitID) { CurrentDetailType = detailType };
+        model = new UnitDetailModel(Services.User, unitID) { CurrentDetailType = detailType };
         view = UICreator.CreateOverlayPage<UnitDetailView>(UnitDetailView.TemplatePath);
         header = OverlayHeader.Create();
         header.SetSiblingIndex(view.Transform.GetSiblingIndex() + 1);
@@ -67,7 +67,7 @@ public sealed class UnitDetailOverlayPage : OverlayPageBase, IDisposable
     public void OpenCardView()
     {
         if (model?.UserUnit is not { } unit) return;
-        cardPage ??= new UnitCardPage();
+        cardPage ??= new UnitCardPage(Services);
         cardPage.Open(unit.UnitID, unit.InitialRarity);
     }
 

@@ -39,7 +39,7 @@ public sealed class UnitDetailPage(HomeServices services) : PageBase<UnitDetailR
         header?.Show((CommonHeaderPresenter.ElementFlag)62);
         header?.SetTitle(WordManager.GetWord("page_title_unit_detail"));
         var firstView = request.FirstView;
-        if (model is null) model = new UnitDetailModel(request.UnitId, request.UnitIds);
+        if (model is null) model = new UnitDetailModel(Services.User, request.UnitId, request.UnitIds);
         else model.Update(request.UnitId, request.UnitIds);
         model.CurrentDetailType = firstView;
         model.IsTransitionWhenLock = request.IsTransitionWhenLock;
@@ -153,7 +153,7 @@ public sealed class UnitDetailPage(HomeServices services) : PageBase<UnitDetailR
     private void OpenCardView()
     {
         if (model!.UserUnit is not { } unit) return;
-        cardPage ??= new UnitCardPage();
+        cardPage ??= new UnitCardPage(Services);
         cardPage.Open(unit.UnitID, unit.InitialRarity);
     }
 

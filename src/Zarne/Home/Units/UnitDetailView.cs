@@ -108,7 +108,7 @@ public sealed class UnitDetailView : ViewBase
         txtLevel.Value = string.Format(CultureInfo.InvariantCulture, "Lv {0} / {1}", unit.Level, unit.MaxLevel);
         lvExpContent.SetView(unit);
         statusContent.SetView(unit);
-        SetRates(model.UnitID);
+        SetRates(model.User, model.UnitID);
         skillView.SetView(unit.UnitID, unit.Passive2Unlocked, unit.Passive3Unlocked, unit.ZarneBurstPowerupCount);
         detailEquipView.SetView(unit, weaponIconButtonEnabled);
         detailProfileView.SetView(unit);
@@ -119,11 +119,11 @@ public sealed class UnitDetailView : ViewBase
     public void SetInteractiveBoardButton(bool b) => btnBoard.Interactable = b;
 
     /// <summary>Each board's released share; the second shows only once that board is open to the unit.</summary>
-    private void SetRates(int unitId)
+    private void SetRates(Zarne.Player.LocalUser user, int unitId)
     {
         foreach (var t in txtRate) t.Value = "0";
-        var rates = Zarne.Home.Board.BoardReleaseCondition.CalcBoardReleasedRate(unitId);
-        var state = Zarne.Home.Board.BoardReleaseCondition.GetBoardLockedState(unitId, rates);
+        var rates = Zarne.Home.Board.BoardReleaseCondition.CalcBoardReleasedRate(user, unitId);
+        var state = Zarne.Home.Board.BoardReleaseCondition.GetBoardLockedState(user, unitId, rates);
         for (int i = 0; i < txtRate.Length && i < rates.Length; i++)
         {
             txtRate[i].Value = rates[i].ToString(CultureInfo.InvariantCulture);

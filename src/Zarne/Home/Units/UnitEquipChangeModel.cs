@@ -7,7 +7,13 @@ namespace Zarne.Home.Units;
 /// <summary>The unit whose weapon changes, the weapon it carries and the one chosen (0: its default weapon).</summary>
 public sealed class UnitEquipChangeModel : IDisposable
 {
-    public UnitEquipChangeModel(int unitId) => Update(unitId);
+    private readonly LocalUser user;
+
+    public UnitEquipChangeModel(LocalUser user, int unitId)
+    {
+        this.user = user;
+        Update(unitId);
+    }
 
     public UserUnitModel? SelectUserUnit { get; private set; }
     public UserWeaponModel? SelectUserWeapon { get; private set; }
@@ -15,15 +21,15 @@ public sealed class UnitEquipChangeModel : IDisposable
 
     public void Update(int unitId)
     {
-        SelectUserUnit = LocalUser.Instance.FindUnit(unitId);
+        SelectUserUnit = user.FindUnit(unitId);
         SelectUserWeapon = SelectUserUnit?.EquipWeapon;
         ChoiceUserWeaponId.Value = SelectUserWeapon?.user_weapon_id ?? 0;
     }
 
     /// <summary>The chosen weapon: an owned one by its id, else the unit's default weapon.</summary>
     public UserWeaponModel? ChoiceWeapon(int id) => id != 0
-        ? LocalUser.Instance.FindWeapon(id)
-        : SelectUserUnit is { } unit ? LocalUser.Instance.FindDefaultWeapon(unit.Unit.default_weapon_id) : null;
+        ? user.FindWeapon(id)
+        : SelectUserUnit is { } unit ? user.FindDefaultWeapon(unit.Unit.default_weapon_id) : null;
 
     public void Dispose() => ChoiceUserWeaponId.Dispose();
 }

@@ -37,7 +37,7 @@ public sealed class UnitEquipChangePage(HomeServices services) : PageBase<UnitEq
         header?.Show((CommonHeaderPresenter.ElementFlag)6);
         header?.SetTitle(WordManager.GetWord("page_title_unit_weapon_select"));
         var unitId = request.UnitId;
-        if (model is null) model = new UnitEquipChangeModel(unitId);
+        if (model is null) model = new UnitEquipChangeModel(Services.User, unitId);
         else model.Update(unitId);
         UpdateView();
     }
@@ -84,7 +84,7 @@ public sealed class UnitEquipChangePage(HomeServices services) : PageBase<UnitEq
     {
         if (weaponListPresenter is null)
         {
-            weaponListPresenter = new WeaponListPresenterEquipChange();
+            weaponListPresenter = new WeaponListPresenterEquipChange(Services.User);
             weaponListPresenter.UpdateModel(unitId);
             weaponListPresenter.SetView(view!.WeaponListView);
             weaponListPresenter.Initialize();

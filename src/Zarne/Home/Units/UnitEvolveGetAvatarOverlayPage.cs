@@ -3,7 +3,7 @@ using Zarne.UI;
 namespace Zarne.Home.Units;
 
 /// <summary>The new look an evolution gave, over the result page until the player closes it.</summary>
-public sealed class UnitEvolveGetAvatarOverlayPage : OverlayPageBase, IDisposable
+public sealed class UnitEvolveGetAvatarOverlayPage(HomeServices services) : OverlayPageBase(services), IDisposable
 {
     private UnitEvolveGetAvatarOverlayView? view;
     private IDisposable? subscription;

@@ -1,3 +1,4 @@
+using Zarne.Player;
 using Zarne.Master;
 
 namespace Zarne.Home.Units;
@@ -8,7 +9,7 @@ namespace Zarne.Home.Units;
 /// </summary>
 public sealed class UnitEvolveResultModel : UnitPageModelBase
 {
-    public UnitEvolveResultModel(int unitID) : base(unitID)
+    public UnitEvolveResultModel(LocalUser user, int unitID) : base(user, unitID)
     {
         int rarity = UserUnit?.CurrentRarity ?? 0;
         int group = UserUnit?.Unit.evolve_group_id ?? 0;

@@ -57,7 +57,7 @@ public sealed class UnitEvolveResultPage(HomeServices services) : PageBase<UnitE
     {
         if (model is { HasNewLook: true, UserUnit: { } unit } && overlay is null)
         {
-            overlay = new UnitEvolveGetAvatarOverlayPage();
+            overlay = new UnitEvolveGetAvatarOverlayPage(Services);
             overlay.OnCloseEvent += () =>
             {
                 overlay = null;

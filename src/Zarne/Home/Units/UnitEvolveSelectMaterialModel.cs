@@ -3,7 +3,7 @@ using Zarne.Player;
 namespace Zarne.Home.Units;
 
 /// <summary>The evolution page's figures: each material needed and owned, the gold and the level caps before and after.</summary>
-public sealed class UnitEvolveSelectMaterialModel(int unitID) : UnitPageModelBase(unitID)
+public sealed class UnitEvolveSelectMaterialModel(LocalUser user, int unitID) : UnitPageModelBase(user, unitID)
 {
     private (int Id, int Needed, int Owned)[] evolveInfo = [];
 
@@ -11,7 +11,7 @@ public sealed class UnitEvolveSelectMaterialModel(int unitID) : UnitPageModelBas
     public IReadOnlyList<(int Id, int Needed, int Owned)> EvolveInfo => evolveInfo;
 
     public int Coin => UserUnit?.Evolve?.coin ?? 0;
-    public int PossessionCoin => LocalUser.Instance.Gold.Value;
+    public int PossessionCoin => User.Gold.Value;
     public int UnitBeforeMaxLv => UserUnit?.MaxLevel ?? 0;
     public int UnitAfterMaxLv => UserUnit?.Evolve?.maxLevel ?? 0;
 
@@ -22,7 +22,7 @@ public sealed class UnitEvolveSelectMaterialModel(int unitID) : UnitPageModelBas
     {
         base.UpdateID(id);
         evolveInfo = (UserUnit?.Evolve?.materials ?? [])
-            .Select(m => (m.id, m.amount, LocalUser.Instance.ItemCount(m.id)))
+            .Select(m => (m.id, m.amount, User.ItemCount(m.id)))
             .ToArray();
     }
 }

@@ -28,7 +28,7 @@ public sealed class UnitEvolveSelectMaterialPage(HomeServices services) : UnitMa
     {
         var unitId = request.UnitId;
         ShowHeader("page_title_unit_evolve");
-        if (model is null) model = new UnitEvolveSelectMaterialModel(unitId);
+        if (model is null) model = new UnitEvolveSelectMaterialModel(Services.User, unitId);
         else model.Update(unitId);
         if (view is null || view.IsDestroyed)
         {
@@ -90,5 +90,5 @@ public sealed class UnitEvolveSelectMaterialPage(HomeServices services) : UnitMa
         });
     }
 
-    private void TransitionResult(int unitId) => Navigator.OpenPage(new UnitEvolveResultRequest(new UnitEvolveResultModel(unitId)));
+    private void TransitionResult(int unitId) => Navigator.OpenPage(new UnitEvolveResultRequest(new UnitEvolveResultModel(Services.User, unitId)));
 }

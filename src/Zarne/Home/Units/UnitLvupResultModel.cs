@@ -1,3 +1,4 @@
+using Zarne.Player;
 using Zarne.Player.Models;
 using Zoq.Common;
 
@@ -6,7 +7,7 @@ namespace Zarne.Home.Units;
 /// <summary>One level-up's result: the unit before it, its level before and the answer still to apply.</summary>
 public sealed class UnitLvupResultModel : UnitPageModelBase
 {
-    public UnitLvupResultModel(int unitId, bool isLvup, int beforeLevel, UpdateResourceResult result) : base(unitId)
+    public UnitLvupResultModel(LocalUser user, int unitId, bool isLvup, int beforeLevel, UpdateResourceResult result) : base(user, unitId)
     {
         IsLvup = isLvup;
         BeforeLevel = beforeLevel;

@@ -32,7 +32,7 @@ public sealed class UnitLvupResultPage(HomeServices services) : PageBase<UnitLvu
     protected override void Open(UnitLvupResultRequest request)
     {
         model?.Dispose();
-        model = new UnitLvupResultModel(request.UnitId, request.IsLvup, request.BeforeLv, request.Result);
+        model = new UnitLvupResultModel(Services.User, request.UnitId, request.IsLvup, request.BeforeLv, request.Result);
         applied = false;
         disposable.Dispose();
         disposable = new CompositeDisposable();

@@ -1,3 +1,4 @@
+using Zarne.Home.Campaign;
 using Zarne.Master;
 using Zarne.Player;
 using Zarne.Player.Models;
@@ -5,13 +6,12 @@ using Zarne.Player.Models;
 namespace Zarne.Home.Units;
 
 /// <summary>The level-up page's model: the unit, its simulation and the exp items on offer.</summary>
-public sealed class UnitLvupSelectMaterialModel : UnitPageModelBase
+public sealed class UnitLvupSelectMaterialModel(LocalUser user, CampaignManager campaigns, int unitID) : UnitPageModelBase(user, unitID)
 {
     public const int SELECT_MAX = 10;
 
-    public UnitLvupSelectMaterialModel(int unitID) : base(unitID)
-    {
-    }
+    // An initializer, so it is set before the base constructor's first UpdateID reads it.
+    private readonly CampaignManager campaigns = campaigns;
 
     public SimulateLvup? SimulateLvup { get; private set; }
     public SimulateUseExpItem? SimulateUseItem { get; private set; }
@@ -28,8 +28,7 @@ public sealed class UnitLvupSelectMaterialModel : UnitPageModelBase
     }
 
     /// <summary>The exp rate of the level-up campaign in force (150 gives 1.5), else 1.</summary>
-    public static float GetRate() =>
-        RunningCampaign.Rate(Zarne.Home.Campaign.CampaignManager.Instance.FindCampaignByType(Zarne.Home.Campaign.CampaignType.LvupExp)?.campaignDetailMaster);
+    public float GetRate() => RunningCampaign.Rate(campaigns.FindCampaignByType(CampaignType.LvupExp)?.campaignDetailMaster);
 
     public override void DisposeAll()
     {

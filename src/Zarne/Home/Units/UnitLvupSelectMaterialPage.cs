@@ -36,7 +36,7 @@ public sealed class UnitLvupSelectMaterialPage(HomeServices services) : UnitMate
     {
         var unitId = request.UnitId;
         ShowHeader("page_title_unit_lvup");
-        if (model is null) model = new UnitLvupSelectMaterialModel(unitId);
+        if (model is null) model = new UnitLvupSelectMaterialModel(Services.User, Services.Campaigns, unitId);
         else model.Update(unitId);
         if (view is null || view.IsDestroyed)
         {

@@ -65,7 +65,7 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
         gaugeSections = (unit.LvExp ?? new Zarne.Player.Models.LvExpModel(unit)).TotalExpSectionsByMaxLevel.OrderBy(x => x).ToArray();
         SetGauge((unit.LvExp ?? new Zarne.Player.Models.LvExpModel(unit)).Exp);
         SetFigure(unit.AvatarName);
-        txtPossessionGold.Value = Zarne.Player.LocalUser.Instance.Gold.Value.ToString("#,0", CultureInfo.InvariantCulture);
+        txtPossessionGold.Value = model.User.Gold.Value.ToString("#,0", CultureInfo.InvariantCulture);
         txtMaxLevel.Value = "/ " + unit.MaxLevel.ToString(CultureInfo.InvariantCulture);
         btnEvolveConfirm.GameObject.SetActive(!unit.IsRarityMax);
         for (int i = 0; i < use.ItemUseModelList.Count; i++)

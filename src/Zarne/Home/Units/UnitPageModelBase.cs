@@ -13,13 +13,17 @@ public abstract class UnitPageModelBase : IDisposable
     protected readonly ReactiveProperty<int> unitID;
     private readonly IDisposable disposable;
 
-    protected UnitPageModelBase(int unitID)
+    protected UnitPageModelBase(LocalUser user, int unitID)
     {
+        User = user;
         this.unitID = new ReactiveProperty<int>(unitID);
-        UserUnit = LocalUser.Instance.FindUnit(unitID);
+        UserUnit = user.FindUnit(unitID);
         // The property replays its value, so the first UpdateID runs here.
         disposable = this.unitID.Subscribe(UpdateID);
     }
+
+    /// <summary>The player cache the unit is read from.</summary>
+    public LocalUser User { get; }
 
     public UserUnitModel? UserUnit { get; private set; }
     public int UnitID => unitID.Value;
@@ -29,7 +33,7 @@ public abstract class UnitPageModelBase : IDisposable
 
     public virtual void Update(int unitID) => this.unitID.SetValueAndForceNotify(unitID);
 
-    public virtual void UpdateID(int id) => UserUnit = LocalUser.Instance.FindUnit(id);
+    public virtual void UpdateID(int id) => UserUnit = User.FindUnit(id);
 
     public virtual void DisposeAll()
     {

@@ -8,9 +8,11 @@ namespace Zarne.Home.Weapons;
 public sealed class WeaponListModel
 {
     private List<WeaponType> canEquipTypeList = new();
+    private readonly LocalUser user;
 
-    public WeaponListModel(WeaponListMode mode, int? selectUnitID)
+    public WeaponListModel(LocalUser user, WeaponListMode mode, int? selectUnitID)
     {
+        this.user = user;
         ListWithFilterSort = new WeaponListWithFilterSort();
         ListWithFilterSort.Initialize();
         Update(mode, selectUnitID);
@@ -22,8 +24,8 @@ public sealed class WeaponListModel
     public UserUnitModel? SelectUserUnit { get; private set; }
     public IReadOnlyList<WeaponType> CanEquipTypeList => canEquipTypeList;
 
-    public int PossessionCount => LocalUser.Instance.WeaponCount;
-    public int MaxCount => LocalUser.Instance.MaxWeaponCount;
+    public int PossessionCount => user.WeaponCount;
+    public int MaxCount => user.MaxWeaponCount;
     public int GetSortType => ListWithFilterSort.Sort.SelectedID;
     public SortOrder SortOrder => ListWithFilterSort.CurrentSortOrder;
 
@@ -31,13 +33,13 @@ public sealed class WeaponListModel
     {
         Mode = mode;
         SelectUnitID = selectUnitID;
-        if (selectUnitID is { } id) SelectUserUnit = LocalUser.Instance.FindUnit(id);
+        if (selectUnitID is { } id) SelectUserUnit = user.FindUnit(id);
         List<UserWeaponModel>? defaults = null;
         if (mode == WeaponListMode.EquipChange && SelectUserUnit is { } unit)
         {
             defaults = new List<UserWeaponModel>();
             // A unit whose default weapon the master lacks simply offers none.
-            if (LocalUser.Instance.FindDefaultWeapon(unit.Unit.default_weapon_id) is { } weapon) defaults.Add(weapon);
+            if (user.FindDefaultWeapon(unit.Unit.default_weapon_id) is { } weapon) defaults.Add(weapon);
             canEquipTypeList = unit.CanEquipTypeList();
         }
         ListWithFilterSort.UpdateMode(mode, defaults);

@@ -1,4 +1,5 @@
 using Zarne.Navigation;
+using Zarne.Player;
 using Zarne.Player.FilterSort;
 using Zarne.UI;
 
@@ -6,7 +7,7 @@ namespace Zarne.Home.Weapons;
 
 /// <summary>The possessed weapons: a tap shows the weapon, the button leads to the sale.</summary>
 /// <param name="navigator">The way to the sale; the installed navigator when none is given.</param>
-public sealed class WeaponListPresenterAll(INavigator? navigator = null) : WeaponListPresenterBase
+public sealed class WeaponListPresenterAll(LocalUser user, INavigator? navigator = null) : WeaponListPresenterBase(user)
 {
     public override WeaponListMode Mode { get; protected set; } = WeaponListMode.All;
 

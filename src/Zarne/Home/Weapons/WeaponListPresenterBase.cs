@@ -11,7 +11,7 @@ namespace Zarne.Home.Weapons;
 /// Drives one weapon list for its owning page: the model lives as long as the presenter, so the
 /// filter and sort last while the home scene does. Each mode's subclass decides what a tap does.
 /// </summary>
-public abstract class WeaponListPresenterBase : IDisposable
+public abstract class WeaponListPresenterBase(LocalUser user) : IDisposable
 {
     protected CompositeDisposable? disposable = new();
     protected FilterPopup? filterPopup;
@@ -23,6 +23,9 @@ public abstract class WeaponListPresenterBase : IDisposable
     public WeaponListView? View { get; protected set; }
     public FilterPopup? FilterPopupView => filterPopup;
     public SortPopup? SortPopupView => sortPopup;
+
+    /// <summary>The player cache the weapons are read from.</summary>
+    protected LocalUser User { get; } = user;
 
     protected CompositeDisposable Disposable => disposable ??= new CompositeDisposable();
 
@@ -50,7 +53,7 @@ public abstract class WeaponListPresenterBase : IDisposable
 
     public virtual void UpdateModel(int? unitID)
     {
-        if (Model is null) Model = new WeaponListModel(Mode, unitID);
+        if (Model is null) Model = new WeaponListModel(User, Mode, unitID);
         else Model.Update(Mode, unitID);
     }
 
@@ -105,7 +108,7 @@ public abstract class WeaponListPresenterBase : IDisposable
 
     public virtual void OpenDetailPopup(WeaponIcon icon)
     {
-        var user = LocalUser.Instance;
+        var user = User;
         UserWeaponModel? weapon;
         bool isEquip;
         bool owned = icon.UserWeaponID != 0;

@@ -1,10 +1,11 @@
+using Zarne.Player;
 using Zarne.Player.FilterSort;
 using Zarne.UI;
 
 namespace Zarne.Home.Weapons;
 
 /// <summary>The weapons a unit may change to: a tap reports the choice, a long press shows the weapon.</summary>
-public sealed class WeaponListPresenterEquipChange : WeaponListPresenterBase
+public sealed class WeaponListPresenterEquipChange(LocalUser user) : WeaponListPresenterBase(user)
 {
     public override WeaponListMode Mode { get; protected set; } = WeaponListMode.EquipChange;
 

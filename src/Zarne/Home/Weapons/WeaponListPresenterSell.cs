@@ -5,7 +5,7 @@ using Zarne.UI;
 namespace Zarne.Home.Weapons;
 
 /// <summary>The weapons that may be sold: a locked one only says so, any other goes to the sale.</summary>
-public sealed class WeaponListPresenterSell : WeaponListPresenterBase
+public sealed class WeaponListPresenterSell(LocalUser user) : WeaponListPresenterBase(user)
 {
     public const string LockedMessageKey = "msg_weapon_is_locked";
 
@@ -19,7 +19,7 @@ public sealed class WeaponListPresenterSell : WeaponListPresenterBase
 
     public override void ClickIcon(WeaponIcon icon)
     {
-        if (LocalUser.Instance.FindWeapon(icon.UserWeaponID) is { IsLock: true })
+        if (User.FindWeapon(icon.UserWeaponID) is { IsLock: true })
         {
             OpenLockedPopup();
             return;

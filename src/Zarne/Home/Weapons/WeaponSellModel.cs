@@ -5,7 +5,7 @@ using Zarne.Player.Models;
 namespace Zarne.Home.Weapons;
 
 /// <summary>The weapons chosen for one sale, in the order they were chosen.</summary>
-public sealed class WeaponSellModel : IDisposable
+public sealed class WeaponSellModel(LocalUser user) : IDisposable
 {
     public const int MAX_SELECT_COUNT = 10;
 
@@ -24,7 +24,7 @@ public sealed class WeaponSellModel : IDisposable
             return true;
         }
         if (ChoiceUserWeaponList.Count >= MAX_SELECT_COUNT) return false;
-        if (LocalUser.Instance.FindWeapon(userWeaponId) is not { IsLock: false, IsEquip: false } weapon) return false;
+        if (user.FindWeapon(userWeaponId) is not { IsLock: false, IsEquip: false } weapon) return false;
         ChoiceUserWeaponList.Add(weapon);
         return true;
     }

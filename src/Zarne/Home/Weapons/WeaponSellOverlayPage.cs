@@ -1,7 +1,7 @@
 namespace Zarne.Home.Weapons;
 
 /// <summary>The weapon sale laid over the quest scene, where the home pages are not; its back button closes it.</summary>
-public sealed class WeaponSellOverlayPage : IDisposable
+public sealed class WeaponSellOverlayPage(Zarne.Player.LocalUser user) : IDisposable
 {
     private WeaponSellPresenter? sellPresenter;
     private Action? onClose;
@@ -11,7 +11,7 @@ public sealed class WeaponSellOverlayPage : IDisposable
     public void Open(Action? onClose)
     {
         this.onClose = onClose;
-        sellPresenter ??= new WeaponSellPresenter();
+        sellPresenter ??= new WeaponSellPresenter(user);
         sellPresenter.Open(inBattle: true);
         sellPresenter.onBack = Close;
         sellPresenter.View?.Show();

@@ -13,7 +13,7 @@ namespace Zarne.Home.Weapons;
 /// The weapon sale: choose up to ten weapons from the sale list, confirm, sell them in one request,
 /// then start again with an empty choice. The list keeps its filter and sort across openings.
 /// </summary>
-public sealed class WeaponSellPresenter : IDisposable
+public sealed class WeaponSellPresenter(LocalUser user) : IDisposable
 {
     private WeaponListPresenterSell? presenter;
     private WeaponSellModel? model;
@@ -41,12 +41,12 @@ public sealed class WeaponSellPresenter : IDisposable
         this.inBattle = inBattle;
         disposable.Dispose();
         disposable = new CompositeDisposable();
-        if (model is null) model = new WeaponSellModel();
+        if (model is null) model = new WeaponSellModel(user);
         else model.Clear();
         if (view is null || view.IsDestroyed) view = inBattle ? WeaponSellView.CreateInBattle() : WeaponSellView.Create();
         if (presenter is null)
         {
-            presenter = new WeaponListPresenterSell();
+            presenter = new WeaponListPresenterSell(user);
             presenter.UpdateModel(null);
             presenter.SetView(view.WeaponListView);
             presenter.Initialize();
@@ -72,7 +72,6 @@ public sealed class WeaponSellPresenter : IDisposable
 
     private void ShowChoice()
     {
-        var user = LocalUser.Instance;
         view!.SetCounts(user.WeaponCount, user.MaxWeaponCount, model!.ChoiceUserWeaponList.Count, model.TotalSellCoin);
         view.SetInteractableButton(model.ChoiceUserWeaponList.Count > 0);
         foreach (var icon in view.WeaponListView.Icons)
@@ -82,7 +81,7 @@ public sealed class WeaponSellPresenter : IDisposable
     public void OnClickIcon(WeaponIcon icon)
     {
         model!.SelectSwitch(icon.UserWeaponID);
-        view!.SetView(LocalUser.Instance.FindWeapon(icon.UserWeaponID));
+        view!.SetView(user.FindWeapon(icon.UserWeaponID));
     }
 
     /// <summary>Locked weapons and, at the limit, every weapon not chosen are covered; chosen ones show their number.</summary>
@@ -103,7 +102,6 @@ public sealed class WeaponSellPresenter : IDisposable
     {
         var chosen = model!.ChoiceUserWeaponList.ToList();
         if (chosen.Count == 0) return;
-        var user = LocalUser.Instance;
         int held = user.UserWeaponList.Count - user.UnitWeaponList.Count;
         int before = user.Gold.Value;
         int after = (int)Math.Min(Constants.MAX_GOLD_POSSESSION, before + model.TotalSellCoin);
@@ -138,7 +136,6 @@ public sealed class WeaponSellPresenter : IDisposable
                 return;
             }
             var response = request.Response;
-            var user = LocalUser.Instance;
             user.Update(response.TUser);
             user.Remove(response.TUserWeaponList);
             user.Remove(response.TUserWeaponSkillList);

@@ -14,7 +14,7 @@ namespace Zarne.Quest.Result;
 /// the retry of the same quest (period, stamina and weapon room checked first) and the way home.
 /// </summary>
 public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Action onBackHome, CompositeDisposable disposable,
-    Func<Action, bool> storeReviewTryOpen) : IQuestResultExits
+    Func<Action, bool> storeReviewTryOpen, IQuestSortie sortie) : IQuestResultExits
 {
     private UserLvupPopup? userLvupPopup;
     private ScorePopup? scorePopup;
@@ -134,8 +134,8 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
     {
         // Only the items the player still holds go into the new run.
         var items = QuestItemManager.GetItemIdList(model.Quest.quest_item_num, model.ItemModelList.Select(i => i.Id));
-        JudgeCondition.JudgeWeaponCountInMission(() => disposable.Add(QuestManager
-            .QuestStartAPI(model.QuestId, model.Deck.id, model.FriendModel?.FriendModel, model.BackToHome, items).Take(1)
+        JudgeCondition.JudgeWeaponCountInMission(() => disposable.Add(sortie
+            .Start(model.QuestId, model.Deck.id, model.FriendModel?.FriendModel, model.BackToHome, items).Take(1)
             .Subscribe(start =>
             {
                 if (start.StatusCode != ResStatusCode.Success)
@@ -144,7 +144,7 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
                     return;
                 }
                 view.Close();
-                QuestManager.QuestStart(start);
+                sortie.Enter(start);
             })), null, null, JudgeCondition.JudgeType.MoreThan);
     }
 

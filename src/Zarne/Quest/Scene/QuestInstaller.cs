@@ -23,6 +23,7 @@ public static class QuestInstaller
         services.TryAddSingleton<IBattleRun>(p => p.GetRequiredService<QuestBattleRun>());
         services.TryAddSingleton<BattleContext>();
         services.TryAddSingleton<QuestScene>();
+        services.TryAddSingleton<IQuestSortie, QuestManagerSortie>();
         services.AddQuestState<QuestStartPresenter>();
         services.AddQuestState<ToNextWavePresenter>();
         services.AddQuestState<WaveStartPresenter>();

@@ -10,7 +10,7 @@ namespace Zarne.Quest.States;
 /// The last state of a cleared run: the battle's panels and header go, and the result sequence plays its two pages
 /// until a way out (home or a retry) switches the scene.
 /// </summary>
-public sealed class ResultPresenter(FiniteStateMachine fsm, QuestScene scene) : QuestCyclePresenter(fsm, scene)
+public sealed class ResultPresenter(FiniteStateMachine fsm, QuestScene scene, IQuestSortie sortie) : QuestCyclePresenter(fsm, scene)
 {
     public override QuestState State => QuestState.Result;
 
@@ -25,7 +25,7 @@ public sealed class ResultPresenter(FiniteStateMachine fsm, QuestScene scene) : 
         var held = new CompositeDisposable();
         OnStateDisposable!.Add(held);
         var exits = new QuestResultExits(model, resultView, Scene.ChangeToHome, held,
-            onFinished => StoreReviewRequestPresenter.Instance.TryOpen(onFinished));
+            onFinished => StoreReviewRequestPresenter.Instance.TryOpen(onFinished), sortie);
         Sequencer = new QuestResultSequencer(resultView, exits, () => Battle.DeltaTime);
         held.Add(Sequencer);
         Sequencer.Init(model.ResultModel);

@@ -56,12 +56,12 @@ public sealed class ScenarioArchiveModelTests
     public void A_player_without_records_or_owned_units_sees_only_the_tips_in_their_period()
     {
         using var fixture = Archive();
-        using var model = new ScenarioArchiveModel();
+        using var model = new ScenarioArchiveModel(fixture.User);
 
         Assert.Empty(model.DisplayMain);
         Assert.Empty(model.DisplaySub);
-        Assert.Empty(ScenarioArchiveModel.DisplayEventIds);
-        Assert.Empty(ScenarioArchiveModel.DisplayCharacterIds);
+        Assert.Empty(model.DisplayEventIds);
+        Assert.Empty(model.DisplayCharacterIds);
         Assert.Equal([1, 3], model.DisplayTips.Select(t => t.tipsId));
         Assert.Equal(default, model.CurrentCategory.Value);
     }
@@ -70,19 +70,19 @@ public sealed class ScenarioArchiveModelTests
     public void A_main_chapter_stands_by_its_highest_order_story()
     {
         using var fixture = Archive((11, false), (21, true), (12, true));
-        using var model = new ScenarioArchiveModel();
+        using var model = new ScenarioArchiveModel(fixture.User);
 
         var chapters = model.DisplayMain.ToArray();
 
         Assert.Equal([(12, 1, true, "第1章"), (21, 2, true, "第2章")], chapters.Select(c => (c.QuestID, c.ChapterId, c.ReadFlag, c.ChapterName)));
-        Assert.Equal([12, 11, 21], ScenarioArchiveModel.DisplayCategory(CategoryType.Main).Select(a => a.QuestID));
+        Assert.Equal([12, 11, 21], model.DisplayCategory(CategoryType.Main).Select(a => a.QuestID));
     }
 
     [Fact]
     public void A_side_story_stands_by_its_lowest_order_story()
     {
         using var fixture = Archive((71, true), (72, false));
-        using var model = new ScenarioArchiveModel();
+        using var model = new ScenarioArchiveModel(fixture.User);
 
         var story = Assert.Single(model.DisplaySub);
 
@@ -106,9 +106,9 @@ public sealed class ScenarioArchiveModelTests
     {
         using var fixture = Archive(records);
         Own(fixture, owned);
-        using var model = new ScenarioArchiveModel();
+        using var model = new ScenarioArchiveModel(fixture.User);
 
-        var events = ScenarioArchiveModel.DisplayEventIds.ToArray();
+        var events = model.DisplayEventIds.ToArray();
 
         Assert.True(expected.SequenceEqual(events), $"{name}: [{string.Join(", ", events)}]");
     }
@@ -127,9 +127,9 @@ public sealed class ScenarioArchiveModelTests
     public void Characters_come_from_friendship_stories_before_their_own(string name, (int, bool)[] records, (int, bool)[] expected)
     {
         using var fixture = Archive(records);
-        using var model = new ScenarioArchiveModel();
+        using var model = new ScenarioArchiveModel(fixture.User);
 
-        var characters = ScenarioArchiveModel.DisplayCharacterIds.ToArray();
+        var characters = model.DisplayCharacterIds.ToArray();
 
         Assert.True(expected.SequenceEqual(characters), $"{name}: [{string.Join(", ", characters)}]");
     }
@@ -139,7 +139,7 @@ public sealed class ScenarioArchiveModelTests
     {
         using var fixture = Archive();
         fixture.User.Update([new TUserTips { TipsId = 3 }]);
-        using var model = new ScenarioArchiveModel();
+        using var model = new ScenarioArchiveModel(fixture.User);
 
         Assert.Equal([(1, "tip1", "いつでも", false), (3, "", "始まった", true)],
             model.DisplayTips.Select(t => (t.tipsId, t.image, t.title, t.isOpen)));
@@ -149,7 +149,7 @@ public sealed class ScenarioArchiveModelTests
     public void A_record_that_arrives_later_is_classified_by_the_next_update()
     {
         using var fixture = Archive((11, true));
-        using var model = new ScenarioArchiveModel();
+        using var model = new ScenarioArchiveModel(fixture.User);
         fixture.User.Update([new TUserArchive { QuestId = 21, ReadFlag = 0 }, new TUserArchive { QuestId = 999, ReadFlag = 1 }]);
 
         Assert.Single(model.DisplayMain);

@@ -20,7 +20,7 @@ public sealed class BoardModelTests : IDisposable
         return layout;
     }
 
-    private static BoardModel Sheet(BoardSheetType sheet = BoardSheetType.Board1) => new(Unit, sheet, Layout);
+    private static BoardModel Sheet(BoardSheetType sheet = BoardSheetType.Board1) => new(LocalUser.Instance, Unit, sheet, Layout);
 
     [Theory]
     [InlineData(0, 0, 0, new int[0])]
@@ -65,7 +65,7 @@ public sealed class BoardModelTests : IDisposable
         _fixture.Own(level, rarity, gold: 0, chips: 0);
         if (sheet1.Length > 0) _fixture.Open(1, sheet1);
         if (sheet2.Length > 0) _fixture.Open(2, sheet2);
-        Assert.True(BoardModel.IsSatisfyCondition(condition, Unit) == holds, what);
+        Assert.True(BoardModel.IsSatisfyCondition(LocalUser.Instance, condition, Unit) == holds, what);
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public sealed class BoardModelTests : IDisposable
     {
         // Conditions 3 and 4 name sheets 1 and 2; only sheet 1 gets a record (made with the unit).
         Assert.Null(LocalUser.Instance.FindBoard(Unit, 2));
-        Assert.False(BoardModel.IsSatisfyCondition(4, Unit));
+        Assert.False(BoardModel.IsSatisfyCondition(LocalUser.Instance, 4, Unit));
     }
 
     [Theory]
@@ -83,8 +83,8 @@ public sealed class BoardModelTests : IDisposable
     public void Any_one_affordable_box_makes_a_square_payable(int gold, int chips, bool payable)
     {
         _fixture.Own(level: 1, rarity: 1, gold, chips);
-        Assert.Equal(payable, BoardModel.IsSatisfyMaterial(1));
-        Assert.True(BoardModel.IsSatisfyMaterial(0));
+        Assert.Equal(payable, BoardModel.IsSatisfyMaterial(LocalUser.Instance, 1));
+        Assert.True(BoardModel.IsSatisfyMaterial(LocalUser.Instance, 0));
     }
 
     [Fact]

@@ -20,8 +20,8 @@ public sealed class BoardReleaseConditionTests : IDisposable
     {
         _fixture.Own(level, rarity: 1, gold: 0, chips: 0);
         _fixture.Open(1, FirstSquares(open));
-        Assert.Equal(state, BoardReleaseCondition.GetBoardLockedState(BoardFixture.Unit));
-        Assert.Equal([2 * open, 0], BoardReleaseCondition.CalcBoardReleasedRate(BoardFixture.Unit));
+        Assert.Equal(state, BoardReleaseCondition.GetBoardLockedState(LocalUser.Instance, BoardFixture.Unit));
+        Assert.Equal([2 * open, 0], BoardReleaseCondition.CalcBoardReleasedRate(LocalUser.Instance, BoardFixture.Unit));
     }
 
     [Fact]
@@ -29,14 +29,14 @@ public sealed class BoardReleaseConditionTests : IDisposable
     {
         Zarne.Tests.Player.PlayerFixture.Install(Zarne.Master.MasterTables.Current, Zarne.Master.Board.Table,
             new Zarne.Master.Board { unit_id = BoardFixture.Unit, sheet_no = 1, board_type = 1 });
-        Assert.Equal(BoardLockedState.OnlyBoard1, BoardReleaseCondition.GetBoardLockedState(BoardFixture.Unit));
+        Assert.Equal(BoardLockedState.OnlyBoard1, BoardReleaseCondition.GetBoardLockedState(LocalUser.Instance, BoardFixture.Unit));
     }
 
     [Fact]
     public void The_lock_message_lists_every_condition_met_or_not()
     {
         _fixture.Own(level: 40, rarity: 1, gold: 0, chips: 0);
-        var lines = BoardReleaseCondition.GetBoard2ReleaseCondition(BoardFixture.Unit).Split('\n');
+        var lines = BoardReleaseCondition.GetBoard2ReleaseCondition(LocalUser.Instance, BoardFixture.Unit).Split('\n');
         Assert.Equal(3, lines.Length);
         Assert.Equal(WordManager.GetWord("baord_lock_popup_message"), lines[0]);
         var unit = LocalUser.Instance.FindUnit(BoardFixture.Unit)!;
@@ -63,7 +63,7 @@ public sealed class BoardReleaseConditionTests : IDisposable
             new Zarne.Master.BoardReleaseCondition { unit_id = BoardFixture.Unit, sheet_no = 2, type = type, value_1 = value1, value_2 = value2 });
         using var log = new Zarne.Tests.Master.LogCapture();
 
-        Assert.Equal(BoardLockedState.Board2Locked, BoardReleaseCondition.GetBoardLockedState(BoardFixture.Unit));
+        Assert.Equal(BoardLockedState.Board2Locked, BoardReleaseCondition.GetBoardLockedState(LocalUser.Instance, BoardFixture.Unit));
         Assert.True(log.Lines.Any(l => l.Line.Contains(BoardFixture.Unit.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)), what);
     }
 }

@@ -33,7 +33,7 @@ public sealed class DeckSelectModelTests : IDisposable
     [InlineData(4, +1, 5)]
     public void Paging_wraps_round_the_ten_decks_and_stores_the_number_at_once(int from, int step, int to)
     {
-        using var model = new DeckOrganaizeModel(from);
+        using var model = new DeckOrganaizeModel(from, _player.User);
         model.UpdateTeam(step);
         Assert.Equal(to, model.CurrentDeckNo);
         Assert.Equal(to, _prefs.GetInt(Constants.PREFS_KEY_CURRENT_TEAM_ID));
@@ -42,7 +42,7 @@ public sealed class DeckSelectModelTests : IDisposable
     [Fact]
     public void A_drop_swaps_two_places_of_the_copy_only_and_paging_away_drops_the_copy()
     {
-        using var model = new DeckOrganaizeModel(1);
+        using var model = new DeckOrganaizeModel(1, _player.User);
         int updates = 0;
         using var _ = model.OnUpdate.Subscribe(_ => updates++);
         model.Change((int)DeckUnitArea.Main1, (int)DeckUnitArea.Sub3);
@@ -61,7 +61,7 @@ public sealed class DeckSelectModelTests : IDisposable
     [Fact]
     public void A_gap_that_compacting_closes_is_no_edit()
     {
-        using var model = new DeckOrganaizeModel(1);
+        using var model = new DeckOrganaizeModel(1, _player.User);
         // the main of column 1 moves to its own sub place: after compacting the deck is as stored
         model.Change((int)DeckUnitArea.Main2, (int)DeckUnitArea.Sub2);
         Assert.True(model.IsEditting);
@@ -72,7 +72,7 @@ public sealed class DeckSelectModelTests : IDisposable
     [Fact]
     public void The_members_are_read_column_by_column_main_before_sub()
     {
-        using var model = new DeckOrganaizeModel(1);
+        using var model = new DeckOrganaizeModel(1, _player.User);
         Assert.Equal([A, C, B], model.MemberUnitIds);
     }
 }

@@ -93,7 +93,7 @@ public sealed class TeamSelectUnitVoiceTests : IDisposable
         SoundManager.Configure(_sound);
         SoundManager.Initialize();
         Zarne.Player.LocalUser.Instance.Update(new[] { new Zoq.Common.TUserDeck { DeckNo = 1, UnitId1 = 2 } });
-        _model = new DeckOrganaizeModel(1);
+        _model = new DeckOrganaizeModel(1, Zarne.Player.LocalUser.Instance);
     }
 
     public void Dispose()

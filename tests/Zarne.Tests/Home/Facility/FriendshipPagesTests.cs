@@ -98,7 +98,7 @@ public sealed class FriendshipPagesTests : IDisposable
     public void A_record_gives_the_level_the_gauge_within_the_level_and_the_bonus_of_all_rows_up_to_it(int lv, int exp, float gauge, int hp, int attack)
     {
         LocalUser.Instance.Update([Record(1, lv, exp)]);
-        var friendship = new CurrentFriendshipModel(1);
+        var friendship = new CurrentFriendshipModel(LocalUser.Instance, 1);
         friendship.SetData(2);
         Assert.Equal(lv, friendship.Level);
         Assert.Equal(gauge, friendship.ExpGagePosition, 3);
@@ -112,7 +112,7 @@ public sealed class FriendshipPagesTests : IDisposable
         var growth = CharacterFriendlyGrowth.Get(1)!;
         var totals = Zarne.Player.Models.GrowthModel.GetCharacterFriendly(growth).TotalValueSections;
         LocalUser.Instance.Update([Record(1, 2, (totals[1] + totals[2]) / 2)]);
-        var friendship = new CurrentFriendshipModel(1);
+        var friendship = new CurrentFriendshipModel(LocalUser.Instance, 1);
         friendship.SetData(2);
         Assert.InRange(friendship.ExpGagePosition, 0.4f, 0.6f);
     }

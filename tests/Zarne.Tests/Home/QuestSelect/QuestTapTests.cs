@@ -61,7 +61,7 @@ public sealed class QuestTapTests : IDisposable
     [Fact]
     public void A_story_clear_answer_updates_the_quest_record_and_the_player_row()
     {
-        QuestSelectPageBase.UpdateLocalUser(new ResponseClearAdv
+        QuestStoryRun.Apply(LocalUser.Instance, new ResponseClearAdv
         {
             TUserQuest = new TUserQuest { QuestId = 6, ClearCount = 1 },
             TUser = new TUser { Gold = 777 },

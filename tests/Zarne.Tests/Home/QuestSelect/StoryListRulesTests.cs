@@ -118,7 +118,7 @@ public sealed class StoryListRulesTests : IDisposable
     [Fact]
     public void The_characters_are_those_with_a_chapter_open_now_and_only_owned_ones_open()
     {
-        var groups = CharacterQuestCharacterSelectPageModel.BuildGroups();
+        var groups = CharacterQuestCharacterSelectPageModel.BuildGroups(_player.User);
         Assert.Equal([1, 2, 3], groups.Keys);
         Assert.Equal((true, true), (groups[1].IsRelease, groups[1].IsNew));
         Assert.Equal((false, false), (groups[3].IsRelease, groups[3].IsNew)); // not owned: a silhouette, never new
@@ -135,12 +135,12 @@ public sealed class StoryListRulesTests : IDisposable
     public void A_unit_is_listed_when_owned_with_quests_and_marked_by_their_progress(string cleared, string opened, bool isNew, bool clear, bool complete)
     {
         Given(cleared, opened);
-        var rows = CharacterQuestUnitSelectPageModel.BuildRows(1);
+        var rows = CharacterQuestUnitSelectPageModel.BuildRows(1, _player.User);
         // 12 is not owned and 13 has no quests.
         var row = Assert.Single(rows.Values);
         Assert.Equal(11, row.UnitId);
         Assert.Equal((isNew, clear, complete), (row.IsNew, row.IsClear, row.IsComplete));
-        Assert.Equal(isNew, CharacterQuestCharacterSelectPageModel.BuildGroups()[1].IsNew);
+        Assert.Equal(isNew, CharacterQuestCharacterSelectPageModel.BuildGroups(_player.User)[1].IsNew);
     }
 
     [Fact]
@@ -157,7 +157,7 @@ public sealed class StoryListRulesTests : IDisposable
     [Fact]
     public void The_division_filter_narrows_the_characters_and_offers_the_divisions_of_all()
     {
-        using var model = new CharacterQuestCharacterSelectPageModel { CharacterQuests = CharacterQuestCharacterSelectPageModel.BuildGroups() };
+        using var model = new CharacterQuestCharacterSelectPageModel { CharacterQuests = CharacterQuestCharacterSelectPageModel.BuildGroups(_player.User) };
         Assert.Equal([1, 2], model.DivisionIds());
         Assert.Equal([1, 3], model.Filtered(1).Select(g => g.CharacterId));
         Assert.Equal([2], model.Filtered(2).Select(g => g.CharacterId));

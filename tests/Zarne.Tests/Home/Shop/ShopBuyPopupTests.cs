@@ -21,7 +21,7 @@ public sealed class ShopBuyPopupTests : IDisposable
 
     private static ShopItemModelBase Good(int balance, int price, int stock, int current, int type = 1)
     {
-        var shop = new ShopModel(new ResponseList.Types.Shop { ShopId = 2, PointResourceType = 4, Point = balance });
+        var shop = new ShopModel(Zarne.Player.LocalUser.Instance, new ResponseList.Types.Shop { ShopId = 2, PointResourceType = 4, Point = balance });
         var item = new ResponseItemList.Types.Item
         {
             ItemIndex = 1, Name = "good", NeedPoint = price, StockCount = stock, CurrentStockCount = current, IconResourceType = type, IconResourceId = 10,

@@ -17,7 +17,7 @@ public sealed class ShopGridTests : IDisposable
 
     private static ShopModel Shop(int count, int limitedIndex = 0)
     {
-        var shop = new ShopModel(new ResponseList.Types.Shop { ShopId = 2, PointResourceType = 4, Point = 100_000 });
+        var shop = new ShopModel(Zarne.Player.LocalUser.Instance, new ResponseList.Types.Shop { ShopId = 2, PointResourceType = 4, Point = 100_000 });
         for (var i = 1; i <= count; i++)
         {
             var limited = i == limitedIndex;

@@ -25,7 +25,7 @@ public sealed class ShopModelTests : IDisposable
 
     private static ShopModel Shop(params ResponseItemList.Types.Item[] goods)
     {
-        var shop = new ShopModel(new ResponseList.Types.Shop { ShopId = 2, PointResourceType = 6, PointResourceId = 3, Point = 500, NewItemFlag = 1 });
+        var shop = new ShopModel(LocalUser.Instance, new ResponseList.Types.Shop { ShopId = 2, PointResourceType = 6, PointResourceId = 3, Point = 500, NewItemFlag = 1 });
         foreach (var good in goods) shop.AddItem(good);
         return shop;
     }
@@ -54,7 +54,7 @@ public sealed class ShopModelTests : IDisposable
         var shop = Shop(Good(1, 5, 0), Good(2, -1, 0), Good(3, 5, 0), Good(4, 5, 2));
 
         Assert.Equal([2, 4, 1, 3], shop.GetItemList().Select(i => i.ItemIndex));
-        Assert.Empty(new ShopModel(new ResponseList.Types.Shop { ShopId = 9 }).GetItemList());
+        Assert.Empty(new ShopModel(LocalUser.Instance, new ResponseList.Types.Shop { ShopId = 9 }).GetItemList());
     }
 
     [Fact]
@@ -129,7 +129,7 @@ public sealed class ShopModelTests : IDisposable
     [Fact]
     public void Clearing_the_page_model_forgets_the_shops_and_the_selection()
     {
-        using var page = new ShopPageModel();
+        using var page = new ShopPageModel(LocalUser.Instance);
         page.AddShop(new ResponseList.Types.Shop { ShopId = 4 });
         page.AddShop(new ResponseList.Types.Shop { ShopId = 1 });
         page.SelectedShop.Value = 4;
@@ -144,7 +144,7 @@ public sealed class ShopModelTests : IDisposable
     [Fact]
     public void An_exchange_good_gives_its_icon_resource_in_the_first_pack_entry_s_amount()
     {
-        var shop = new ExchangeShopModel(new Zoq.Exchange.ResponseList.Types.MExchange { ExchangeId = 3 });
+        var shop = new ExchangeShopModel(LocalUser.Instance, new Zoq.Exchange.ResponseList.Types.MExchange { ExchangeId = 3 });
         var record = new Zoq.Exchange.ResponseItemList.Types.Item
         {
             ItemIndex = 7, IconResourceType = 2, IconResourceId = 55, NeedResourceType = 1, NeedResourceId = 900, NeedAmount = 4, StockCount = -1,

@@ -25,7 +25,7 @@ internal sealed class TopPageBed : IDisposable
 
     public TopPageBed()
     {
-        Bed = new HomeTestBed([Top, Units], s => s.AddScoped(_ => new HomePresenter([Top, Units], new LoginBonusPage())));
+        Bed = new HomeTestBed([Top, Units], s => s.AddScoped(_ => new HomePresenter([Top, Units], new LoginBonusPage(new HomeServices()))));
         var server = new FakeServer
         {
             Handler = transfer =>

@@ -7,7 +7,7 @@ namespace Zarne.Tests.Home.Units;
 public sealed class UnitDetailOverlayPageTests : IDisposable
 {
     private readonly UnitPagesBed _bed;
-    private readonly UnitDetailOverlayPage _overlay = new();
+    private readonly UnitDetailOverlayPage _overlay = new(new HomeServices());
 
     public UnitDetailOverlayPageTests()
     {

@@ -34,7 +34,7 @@ public sealed class UnitDetailPageTests : IDisposable
     [MemberData(nameof(Steps))]
     public void Order_and_step_buttons_follow_the_position_in_the_list(string name, int unit, int[] ids, int order, bool next, bool preview)
     {
-        var model = new UnitDetailModel(unit, ids);
+        var model = new UnitDetailModel(Zarne.Player.LocalUser.Instance, unit, ids);
         Assert.True(order == model.CurrentOrder, name);
         Assert.True(next == model.IsCanNext, name);
         Assert.True(preview == model.IsCanPreview, name);
@@ -214,7 +214,7 @@ public sealed class UnitDetailPageTests : IDisposable
     [InlineData(4, true, true)]
     public void The_cards_frame_shows_from_the_third_rarity_and_its_animator_flags_the_top_one(int rarity, bool frame, bool ssr)
     {
-        using var page = new UnitCardPage();
+        using var page = new UnitCardPage(new HomeServices());
         page.Open(2, 4); // a card of the top rarity before, so a lower one must clear its flag
         _bed.Bed.Host.RunFrames(3);
         page.Open(2, rarity);

@@ -1,4 +1,5 @@
 using Zarne.Home.Weapons;
+using Zarne.Player;
 using Zarne.Player.FilterSort;
 using Zarne.Player.Models;
 using Zarne.Tests.Core;
@@ -38,7 +39,7 @@ public sealed class WeaponListModelTests : IDisposable
     [MemberData(nameof(Cases))]
     public void Rows_are_the_mode_set_filtered_then_stably_sorted(string name, int mode, int[] types, int sortId, bool ascending, int[] expected)
     {
-        var model = new WeaponListModel((WeaponListMode)mode, mode == 1 ? 1 : null);
+        var model = new WeaponListModel(LocalUser.Instance, (WeaponListMode)mode, mode == 1 ? 1 : null);
         model.ListWithFilterSort.TypeFilter.SetSelection(types);
         model.ListWithFilterSort.Sort.SelectedID = sortId;
         if (ascending) model.SwitchSortOrder();
@@ -49,7 +50,7 @@ public sealed class WeaponListModelTests : IDisposable
     [Fact]
     public void A_new_model_sorts_by_time_obtained_descending_without_a_filter()
     {
-        var model = new WeaponListModel(WeaponListMode.All, null);
+        var model = new WeaponListModel(LocalUser.Instance, WeaponListMode.All, null);
         Assert.Equal((int)WeaponSortType.GetOrder, model.GetSortType);
         Assert.Equal(SortOrder.Descending, model.SortOrder);
         Assert.False(model.ListWithFilterSort.TypeFilter.IsSelected);
@@ -60,7 +61,7 @@ public sealed class WeaponListModelTests : IDisposable
     [Fact]
     public void Equip_change_narrows_to_the_types_of_the_unit_and_its_own_weapon_is_found()
     {
-        var model = new WeaponListModel(WeaponListMode.EquipChange, 2);
+        var model = new WeaponListModel(LocalUser.Instance, WeaponListMode.EquipChange, 2);
         Assert.Equal([WeaponType.Sword], model.CanEquipTypeList);
         Assert.Equal([11, 0], Ids(model));
         Assert.Equal(WeaponListFixture.SwordDefault, model.DisplayModels()[1].weapon.weapon_id);
@@ -75,7 +76,7 @@ public sealed class WeaponListModelTests : IDisposable
     [Fact]
     public void Without_a_unit_id_the_previous_unit_stays()
     {
-        var model = new WeaponListModel(WeaponListMode.EquipChange, 1);
+        var model = new WeaponListModel(LocalUser.Instance, WeaponListMode.EquipChange, 1);
         model.Update(WeaponListMode.EquipChange, null);
         Assert.Equal(1, model.SelectUserUnit?.UnitID);
         Assert.Equal([13, 15, 12, 0], Ids(model));
@@ -84,7 +85,7 @@ public sealed class WeaponListModelTests : IDisposable
     [Fact]
     public void Rows_follow_the_cache_while_the_filter_waits_for_a_refilter()
     {
-        var model = new WeaponListModel(WeaponListMode.All, null);
+        var model = new WeaponListModel(LocalUser.Instance, WeaponListMode.All, null);
         model.ListWithFilterSort.TypeFilter.Select(1);
         Assert.Equal(5, Ids(model).Length); // not refiltered yet
 
@@ -99,7 +100,7 @@ public sealed class WeaponListModelTests : IDisposable
     [Fact]
     public void Counts_are_the_unequipped_weapons_against_the_box_size()
     {
-        var model = new WeaponListModel(WeaponListMode.All, null);
+        var model = new WeaponListModel(LocalUser.Instance, WeaponListMode.All, null);
         Assert.Equal(5, model.PossessionCount);
         Assert.Equal(100, model.MaxCount);
         _fixture.Equip(1, 15);

@@ -1,4 +1,5 @@
 using Zarne.Home.Weapons;
+using Zarne.Player;
 using Zarne.Tests.Core;
 using Zoq.Common;
 
@@ -24,7 +25,7 @@ public sealed class WeaponSellModelTests : IDisposable
     [MemberData(nameof(Choices))]
     public void Taps_choose_and_unchoose_in_order(string name, int[] taps, int[] expected)
     {
-        var model = new WeaponSellModel();
+        var model = new WeaponSellModel(LocalUser.Instance);
         foreach (var id in taps) model.SelectSwitch(id);
         var chosen = model.ChoiceUserWeaponList.Select(w => w.user_weapon_id).ToArray();
         Assert.True(expected.SequenceEqual(chosen), $"{name}: {string.Join(",", chosen)}");
@@ -36,7 +37,7 @@ public sealed class WeaponSellModelTests : IDisposable
     {
         var extra = Enumerable.Range(100, 12).ToArray();
         _fixture.Player.User.Update(extra.Select(id => new TUserWeapon { UserWeaponId = id, WeaponId = 101, ObtainedTime = id }).ToList());
-        var model = new WeaponSellModel();
+        var model = new WeaponSellModel(LocalUser.Instance);
         foreach (var id in extra.Take(10)) Assert.True(model.SelectSwitch(id));
         Assert.False(model.SelectSwitch(110));
         Assert.Equal(WeaponSellModel.MAX_SELECT_COUNT, model.ChoiceUserWeaponList.Count);
@@ -49,7 +50,7 @@ public sealed class WeaponSellModelTests : IDisposable
     public void The_total_is_the_sum_of_the_sale_coins_and_clear_empties_the_choice()
     {
         _fixture.Player.User.Update(new List<TUserWeapon> { new() { UserWeaponId = 30, WeaponId = 106 }, new() { UserWeaponId = 31, WeaponId = 107 } });
-        var model = new WeaponSellModel();
+        var model = new WeaponSellModel(LocalUser.Instance);
         model.SelectSwitch(30);
         model.SelectSwitch(31);
         Assert.Equal(1700, model.TotalSellCoin);

@@ -45,7 +45,7 @@ public sealed class QuestResultExitsTests : IDisposable
                 Steps.Add("review");
                 ReviewAnswer = final;
                 return true;
-            });
+            }, new QuestManagerSortie());
         }
 
         public void Dispose()

@@ -8,7 +8,7 @@ using Zarne.Player.Models;
 namespace Zarne.Home.Board.UI;
 
 /// <summary>The result of a burst, story or weapon square over the board, until the player closes it.</summary>
-public sealed class BoardResultOverlayPage : OverlayPageBase, IDisposable
+public sealed class BoardResultOverlayPage(HomeServices services) : OverlayPageBase(services), IDisposable
 {
     private const int CharacterQuestCategory = 3;
 
@@ -29,7 +29,7 @@ public sealed class BoardResultOverlayPage : OverlayPageBase, IDisposable
         if (type == BoardSquareType.ZarneBurst)
         {
             var unitId = Zarne.Master.Board.Get(dto.unitId, 1)?.unit_id ?? dto.unitId;
-            if (LocalUser.Instance.FindUnit(unitId) is { } unit) view.SetSkill(unit, unit.GetSkillZarneBurst);
+            if (Services.User.FindUnit(unitId) is { } unit) view.SetSkill(unit, unit.GetSkillZarneBurst);
             view.OnSkillClose.Subscribe(_ => Close()).AddTo(disposable);
         }
         else if (type == BoardSquareType.Quest)
@@ -40,7 +40,7 @@ public sealed class BoardResultOverlayPage : OverlayPageBase, IDisposable
             {
                 Close();
                 if (quest is { quest_category: CharacterQuestCategory } && CharacterquestMission.GetByQuestId(quest.quest_id) is { } mission)
-                    Navigator.Current.OpenPage(new QuestSelect.CharacterQuest.CharacterQuestQuestSelectRequest(mission.unit_id, BackFromQuestScene: true));
+                    Services.Navigator.OpenPage(new QuestSelect.CharacterQuest.CharacterQuestQuestSelectRequest(mission.unit_id, BackFromQuestScene: true));
             }).AddTo(disposable);
             view.OnStoryClose.Subscribe(_ => Close()).AddTo(disposable);
         }

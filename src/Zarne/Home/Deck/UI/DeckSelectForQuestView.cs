@@ -54,7 +54,7 @@ public sealed class DeckSelectForQuestView : DeckSelectViewBase
     {
         base.SetView(model);
         if (model is not DeckSelectForQuestModel quest) return;
-        SetStamina(LocalUser.Instance.CurrentStamina.Value, quest.NeedResource.amount);
+        SetStamina(quest.User.CurrentStamina.Value, quest.NeedResource.amount);
         UpdateItems(quest);
         if (announceArrow is null) return;
         if (LockUnlock.IsClearedAnnounceEndMission())

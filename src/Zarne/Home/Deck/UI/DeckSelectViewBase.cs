@@ -84,7 +84,7 @@ public abstract class DeckSelectViewBase : ViewBase
         foreach (var id in ids)
         {
             var dto = new DeckUnitDTO();
-            if (id != 0 && Zarne.Player.LocalUser.Instance.FindUnit(id) is { } unit)
+            if (id != 0 && model.User.FindUnit(id) is { } unit)
             {
                 dto.Set(id, unit.Level, unit.Style, unit.EquipWeapon?.weapon.category ?? (int)unit.DefaultWeaponType,
                     model.ZoqUnitIdList.Contains(id), unit.AvatarName, Zarne.Master.EventBoostPoint.GetBoostRate(model.EventID, id));

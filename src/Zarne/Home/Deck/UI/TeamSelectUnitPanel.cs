@@ -51,15 +51,15 @@ public sealed class TeamSelectUnitPanel : ViewBase
 
     public static TeamSelectUnitPanel Create() => UICreator.CreatePage<TeamSelectUnitPanel>(TemplatePath);
 
-    public void SetSelected(int unitId, bool decidable, bool removable)
+    /// <summary>Shows <paramref name="unit"/>, or the empty place when none is chosen.</summary>
+    public void SetSelected(Zarne.Player.Models.UserUnitModel? unit, bool decidable, bool removable)
     {
-        var unit = unitId == 0 ? null : Zarne.Player.LocalUser.Instance.FindUnit(unitId);
         empty.SetActive(unit is null);
         iconParent.GameObject.SetActive(unit is not null);
         if (unit is not null)
         {
             icon ??= UnitIcon.Create(iconParent);
-            icon.SetDataPlane(unitId);
+            icon.SetDataPlane(unit.UnitID);
             txtName.Value = DeckUnitName.Of(unit.UnitID);
             txtStatus.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Lv.{0} / {1}", unit.Level, unit.MaxLevel);
             statusContent.SetView(unit.GetTotalParameter());

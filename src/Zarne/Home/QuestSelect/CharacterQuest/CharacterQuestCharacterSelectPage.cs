@@ -51,7 +51,7 @@ public sealed class CharacterQuestCharacterSelectPage(HomeServices services) : P
         v.SetActive(true);
         model ??= new CharacterQuestCharacterSelectPageModel();
         var m = model;
-        m.CharacterQuests = CharacterQuestCharacterSelectPageModel.BuildGroups();
+        m.CharacterQuests = CharacterQuestCharacterSelectPageModel.BuildGroups(Services.User);
         v.NamePlate.SetActive(false);
         v.SetActiveDivisionImage(false);
         v.OnScrollStart.Subscribe(_ =>

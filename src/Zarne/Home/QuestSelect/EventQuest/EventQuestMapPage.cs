@@ -114,7 +114,7 @@ public sealed partial class EventQuestMapPage(HomeServices services, EventQuestS
 
     /// <summary>Rebuilds every place state from the master rows, the player's progress and the used items.</summary>
     public void UpdatePlacesModel() =>
-        model!.UpdatePlaces(EventMapPlaces.Build(model.EventId, eventQuestSharedModel.Get(model.EventId).UserItemUsedList));
+        model!.UpdatePlaces(EventMapPlaces.Build(model.EventId, eventQuestSharedModel.Get(model.EventId).UserItemUsedList, Services.User));
 
     public int? GetUnitStandPlaceId() => model?.Places.Value is { } places ? EventMapPlaces.GetUnitStandPlaceId(places) : null;
 
@@ -145,7 +145,7 @@ public sealed partial class EventQuestMapPage(HomeServices services, EventQuestS
             return;
         }
         TouchGuard.Instance.Show();
-        v.PlaceDetailWindow.SetData(dto);
+        v.PlaceDetailWindow.SetData(dto, dto.ReleaseItemId is { } itemId ? Services.User.PossessionItemAmount(itemId) : 0);
         v.PlaceDetailWindow.SetActive(true);
         v.Map.FocusCenterLeft(dto.PlaceId, immediate: false);
         placeTap = Observable.Timer(TimeSpan.FromSeconds(v.Map.FocusTimeSec), v.Context.Schedulers.RealTime)

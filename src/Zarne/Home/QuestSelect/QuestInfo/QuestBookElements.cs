@@ -239,10 +239,10 @@ public sealed class QuestBookElementDrop : QuestBookResourceElement
         switch (drop.resourceType)
         {
             case ResourceType.Item:
-                ShowAmount(LocalUser.Instance.PossessionItemAmount(drop.id));
+                ShowAmount(drop.heldAmount);
                 break;
             case ResourceType.Weapon:
-                ShowAmount(LocalUser.Instance.UserWeaponList.Values.Count(w => w.weapon?.weapon_id == drop.id));
+                ShowAmount(drop.heldAmount);
                 break;
             case ResourceType.Recipe or ResourceType.Emblem:
                 txtRecipeGetStatus.GameObject.SetActive(true);

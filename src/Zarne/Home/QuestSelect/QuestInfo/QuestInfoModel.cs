@@ -8,16 +8,17 @@ namespace Zarne.Home.QuestSelect.QuestInfo;
 /// <summary>What the information page shows of one quest; every preparation starts on the resource tab.</summary>
 public sealed class QuestInfoModel : IDisposable
 {
-    public QuestInfoModel(int questId, BackToHomeModel backToHome)
+    public QuestInfoModel(int questId, BackToHomeModel backToHome, LocalUser user)
     {
+        ArgumentNullException.ThrowIfNull(user);
         QuestId = questId;
         BackToHomeModel = backToHome;
         QuestMissionModel = new QuestMissionModel(questId);
-        var record = LocalUser.Instance.UserQuestList.GetValueOrDefault(questId);
+        var record = user.UserQuestList.GetValueOrDefault(questId);
         IsClearMission1 = record?.IsClearMission1 ?? false;
         IsClearMission2 = record?.IsClearMission2 ?? false;
         IsClearMission3 = record?.IsClearMission3 ?? false;
-        QuestBookModel = new QuestBookModel(questId);
+        QuestBookModel = new QuestBookModel(questId, user);
     }
 
     public int QuestId { get; }

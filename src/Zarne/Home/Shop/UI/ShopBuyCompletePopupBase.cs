@@ -46,7 +46,7 @@ public abstract class ShopBuyCompletePopupBase : PopupBase
         txtResourceHasAfter.Value = after.ToString("#,0", CultureInfo.InvariantCulture);
         if (txtResourcePrice is not null) txtResourcePrice.Value = ((long)bought.Count * item.Price).ToString("#,0", CultureInfo.InvariantCulture);
         txtWeaponLimitBefore.Value = bought.BeforeUserMaxWeaponCount.ToString(CultureInfo.InvariantCulture);
-        txtWeaponLimitAfter.Value = LocalUser.Instance.MaxWeaponCount.ToString(CultureInfo.InvariantCulture);
+        txtWeaponLimitAfter.Value = item.ShopModelBaseData.User.MaxWeaponCount.ToString(CultureInfo.InvariantCulture);
         disposable.Dispose();
         disposable = new CompositeDisposable();
         foreach (var image in imgResourceIcon) image.GameObject.SetActive(false);

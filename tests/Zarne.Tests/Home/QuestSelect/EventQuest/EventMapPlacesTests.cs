@@ -48,7 +48,7 @@ public sealed class EventMapPlacesTests : IDisposable
         can_stop_unit = stand ? 1 : 0, start_at = start,
     };
 
-    private EventQuestMapPlaceDTO[] Places() => EventMapPlaces.Build(EventId, _used);
+    private EventQuestMapPlaceDTO[] Places() => EventMapPlaces.Build(EventId, _used, _player.User);
 
     private static (bool View, bool Release, bool Clear, bool Complete, bool LockedByItem) State(EventQuestMapPlaceDTO p) =>
         (p.IsView, p.IsRelease, p.IsClear, p.IsComplete, p.IsLockedByItem);

@@ -19,7 +19,7 @@ namespace Zarne.Tests.Home.QuestSelect.EventQuest;
 public sealed class EventQuestMapPageTests : IDisposable
 {
     private const int EventId = 1, Tool = 900;
-    private readonly EventQuestSharedModel _shared = new();
+    private readonly EventQuestSharedModel _shared = new(new HomeServices());
     private readonly EventQuestMapPage _map;
     private readonly FakePage _quests = new(PageType.EventQuestQuestSelect);
     private readonly ServerPageTestBed _bed;
@@ -139,7 +139,7 @@ public sealed class EventQuestMapPageTests : IDisposable
         var place3 = Square(3).DTO;
         Assert.True(place3.IsLockedByItem);
         place3.IsLockedByItem = false;
-        window.SetData(place3);
+        window.SetData(place3, 0);
         Assert.True(window.WithoutItemContents.ActiveSelf);
         Assert.False(window.ItemContents.ActiveSelf);
 

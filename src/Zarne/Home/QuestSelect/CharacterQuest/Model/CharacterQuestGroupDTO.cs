@@ -22,9 +22,10 @@ public sealed class CharacterQuestGroupDTO : IQuestGroupDTO
     public static IEnumerable<CharacterquestChapter> OpenChapters(IEnumerable<CharacterquestChapter> chapters) =>
         chapters.Where(c => TimeEx.IsWithInPeriod(c.start_at, c.end_at));
 
-    public static CharacterQuestGroupDTO Of(int characterId)
+    public static CharacterQuestGroupDTO Of(int characterId, LocalUser user)
     {
-        var owned = LocalUser.Instance.IsHaveCharacter(characterId);
+        ArgumentNullException.ThrowIfNull(user);
+        var owned = user.IsHaveCharacter(characterId);
         var isNew = owned && OpenChapters(CharacterquestChapter.GetsByCharacterId(characterId))
             .SelectMany(c => CharacterquestMission.GetsByUnitId(c.unit_id))
             .Any(m => !UserQuestProgressHelper.IsClearQuest(m.quest_id) && UserQuestProgressHelper.CheckIsRelease(m.quest_id)

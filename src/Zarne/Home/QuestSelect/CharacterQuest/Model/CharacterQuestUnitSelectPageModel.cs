@@ -8,9 +8,9 @@ public sealed class CharacterQuestUnitSelectPageModel : IDisposable
     public SortedDictionary<int, UnitQuestGroupDTO> UnitQuests { get; set; } = new();
 
     /// <summary>One row per chapter of the character open now; only rows to show are kept.</summary>
-    public static SortedDictionary<int, UnitQuestGroupDTO> BuildRows(int characterId) => new(
+    public static SortedDictionary<int, UnitQuestGroupDTO> BuildRows(int characterId, Zarne.Player.LocalUser user) => new(
         CharacterQuestGroupDTO.OpenChapters(CharacterquestChapter.GetsByCharacterId(characterId))
-            .Select(UnitQuestGroupDTO.Of).Where(r => r.IsView)
+            .Select(chapter => UnitQuestGroupDTO.Of(chapter, user)).Where(r => r.IsView)
             .GroupBy(r => r.UnitId).ToDictionary(g => g.Key, g => g.First()));
 
     public void Dispose()

@@ -21,11 +21,12 @@ public class UnitQuestGroupDTO : IQuestGroupDTO
     public string Title1 => mUnit?.nickname ?? string.Empty;
     public string Title2 => mCharacterquestChapter?.chapter_description ?? string.Empty;
 
-    public static UnitQuestGroupDTO Of(CharacterquestChapter chapter)
+    public static UnitQuestGroupDTO Of(CharacterquestChapter chapter, LocalUser user)
     {
         ArgumentNullException.ThrowIfNull(chapter);
+        ArgumentNullException.ThrowIfNull(user);
         var ids = CharacterquestMission.GetsByUnitId(chapter.unit_id).Select(m => m.quest_id).ToArray();
-        var visible = LocalUser.Instance.IsHaveUnit(chapter.unit_id) && ids.Length > 0;
+        var visible = user.IsHaveUnit(chapter.unit_id) && ids.Length > 0;
         var complete = UserQuestProgressHelper.IsCompleteQuests(ids);
         return new UnitQuestGroupDTO
         {

@@ -14,9 +14,10 @@ public static class EventMapPlaces
     public const int QuestClear = 1, EventPointReached = 2, QuestComplete = 3;
     public const string UnknownConditionMessage = "対応していないConditionID ";
 
-    public static EventQuestMapPlaceDTO[] Build(int eventId, UserItemUsedList used)
+    public static EventQuestMapPlaceDTO[] Build(int eventId, UserItemUsedList used, LocalUser user)
     {
         ArgumentNullException.ThrowIfNull(used);
+        ArgumentNullException.ThrowIfNull(user);
         var built = new List<EventQuestMapPlaceDTO>();
         foreach (var row in EventMapPlace.Gets(eventId).OrderBy(p => p.place_id))
         {
@@ -29,7 +30,7 @@ public static class EventMapPlaces
                 var pairs = EventMapPlaceCondition.Gets(eventId, row.place_id)
                     .Select(c => EventMapConditionDetail.Get(c.condition_id, c.condition_detail_id)
                         ?? throw new InvalidOperationException($"EventMapConditionDetailに存在しないid {c.condition_id}:{c.condition_detail_id}"))
-                    .Select(d => (GetReleaseConditionString(d), CheckMapPlaceConditionDetail(d))).ToList();
+                    .Select(d => (GetReleaseConditionString(d), CheckMapPlaceConditionDetail(d, user))).ToList();
                 // a place outside its period names when it opens; one without a start says nothing of a date
                 if (!inTerm) pairs.Add((row.start_at is { } start ? GetReleaseTermString(start) : WordManager.GetWord("event_place_locked"), false));
                 place.ConditionMessageAndStatusPairList = pairs.ToArray();
@@ -47,10 +48,10 @@ public static class EventMapPlaces
     }
 
     /// <exception cref="NotImplementedException">a condition kind other than 1, 2 and 3</exception>
-    public static bool CheckMapPlaceConditionDetail(EventMapConditionDetail detail) => detail.condition_id switch
+    public static bool CheckMapPlaceConditionDetail(EventMapConditionDetail detail, LocalUser user) => detail.condition_id switch
     {
         QuestClear => UserQuestProgressHelper.IsClearQuest(detail.val_1),
-        EventPointReached => (LocalUser.Instance.UserEventList?.GetEventMaxPoint(detail.val_1) ?? 0) >= detail.val_2,
+        EventPointReached => (user.UserEventList?.GetEventMaxPoint(detail.val_1) ?? 0) >= detail.val_2,
         QuestComplete => UserQuestProgressHelper.IsCompleteQuest(detail.val_1),
         _ => throw new NotImplementedException(UnknownConditionMessage + detail.condition_id),
     };

@@ -1,7 +1,7 @@
 namespace Zarne.Home.QuestSelect.EventQuest.Model;
 
 /// <summary>What the event map, the event quest list and the event story page share of each event within one home scene.</summary>
-public sealed class EventQuestSharedModel : IDisposable
+public sealed class EventQuestSharedModel(HomeServices services) : IDisposable
 {
     private readonly Dictionary<int, EventQuest> events = new();
 
@@ -16,7 +16,7 @@ public sealed class EventQuestSharedModel : IDisposable
     public void Apply(int eventId, Zoq.Eventmap.ResponseGet response)
     {
         ArgumentNullException.ThrowIfNull(response);
-        var user = Zarne.Player.LocalUser.Instance;
+        var user = services.User;
         user.Update(response.TUserQuestList);
         if (response.TUserEvent is { } userEvent) user.Update(userEvent);
         if (response.TUserArchive is { } archive) user.Update(archive);

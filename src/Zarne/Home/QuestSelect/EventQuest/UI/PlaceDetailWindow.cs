@@ -48,7 +48,8 @@ public sealed class PlaceDetailWindow : MonoBehaviour
 
     public void SetActive(bool active) => root.SetActive(active);
 
-    public void SetData(EventQuestMapPlaceDTO place)
+    /// <summary>Shows <paramref name="place"/>; <paramref name="heldReleaseItems"/> is how many of its release item the player holds.</summary>
+    public void SetData(EventQuestMapPlaceDTO place, int heldReleaseItems)
     {
         ArgumentNullException.ThrowIfNull(place);
         dto = place;
@@ -61,7 +62,7 @@ public sealed class PlaceDetailWindow : MonoBehaviour
         itemContentsParent.SetActive(false);
         withoutItemContentsParent.SetActive(false);
         // the item form only while the item is what still keeps the place closed; its other conditions come first
-        if (place.IsLockedByItem && place.ReleaseItemId is not null && TimeEx.IsWithInPeriod(row.start_at, row.end_at)) ShowItemForm(place);
+        if (place.IsLockedByItem && place.ReleaseItemId is not null && TimeEx.IsWithInPeriod(row.start_at, row.end_at)) ShowItemForm(place, heldReleaseItems);
         else ShowConditionForm(place);
     }
 
@@ -74,7 +75,7 @@ public sealed class PlaceDetailWindow : MonoBehaviour
         txtReleaseCondition.Value = text.ToString().TrimEnd();
     }
 
-    private void ShowItemForm(EventQuestMapPlaceDTO place)
+    private void ShowItemForm(EventQuestMapPlaceDTO place, int held)
     {
         itemContentsParent.SetActive(true);
         int itemId = place.ReleaseItemId!.Value;
@@ -84,7 +85,6 @@ public sealed class PlaceDetailWindow : MonoBehaviour
             itemIcon.SetButtonEnable(false);
         }
         itemIcon.SetData(itemId);
-        int held = LocalUser.Instance.PossessionItemAmount(itemId);
         txtItemRelease.Value = string.Format(CultureInfo.InvariantCulture, "｢{0}｣ x {1}使用", place.ReleaseItemMaster?.item_name ?? string.Empty, NeedAmount);
         txtItemHasAmount.Value = (held < NeedAmount ? UnsatisfiedColorTag : SatisfiedColorTag) + held.ToString(CultureInfo.InvariantCulture) + COLOR_END_TAG;
         txtItemNeedAmount.Value = "/ " + NeedAmount.ToString(CultureInfo.InvariantCulture);
