@@ -50,7 +50,7 @@ public sealed class GachaDrawTests
             provider.Update(list.Items.Single().Response);
             var gacha = provider.Normals.Single(g => g.GachaId == 1);
             var ten = gacha.Details.Single(d => d.DrawCount == 10);
-            Assert.True(NormalGachaExecuter.IsPossibleGachaExecute(gacha, ten, out _));
+            Assert.True(NormalGachaExecuter.IsPossibleGachaExecute(Zarne.Player.LocalUser.Instance, gacha, ten, out _));
 
             var owned = user.UserUnitList.Keys.ToArray();
             var drawn = new Recorder<(ResStatusCode Status, GachaResultDTO? Result)>();
@@ -67,7 +67,7 @@ public sealed class GachaDrawTests
             Assert.Equal(result.Units.Select(u => !seen.Add(u.UnitId)), result.Units.Select(u => u.IsReplaced));
             Assert.All(result.Units.Where(u => u.IsReplaced), u => Assert.NotEmpty(u.ReplacedResources!));
             Assert.Equal(1, ten.UserExecutionCount);
-            Assert.False(NormalGachaExecuter.IsPossibleGachaExecute(gacha, ten, out var reason));
+            Assert.False(NormalGachaExecuter.IsPossibleGachaExecute(Zarne.Player.LocalUser.Instance, gacha, ten, out var reason));
             Assert.Equal(CanNotExecuteReason.NotEnoughResource, reason);
 
             var state = e2e.Server.Players.Load(user.UserID)!;

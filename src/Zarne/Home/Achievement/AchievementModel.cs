@@ -10,7 +10,7 @@ namespace Zarne.Home.Achievement;
 public sealed partial class AchievementModel : IAchievementModel
 {
     /// <exception cref="InvalidOperationException">the mission or its condition has no master row</exception>
-    public AchievementModel(int achievementId, IUserAchievement record)
+    public AchievementModel(LocalUser user, int achievementId, IUserAchievement record)
     {
         ArgumentNullException.ThrowIfNull(record);
         mAchievement = Zarne.Master.Achievement.Get(achievementId)
@@ -21,7 +21,7 @@ public sealed partial class AchievementModel : IAchievementModel
         Category = (CategoryType)mAchievement.category;
         Description = AchievementDescriptionGenerator.Instance.SetUp(mAchievement).Generate();
 
-        var counter = LocalUser.Instance.UserAchievementList?.GetUserAchievementCount(mAchievement.condition_id, mAchievement.condition_detail_id);
+        var counter = user.UserAchievementList?.GetUserAchievementCount(mAchievement.condition_id, mAchievement.condition_detail_id);
         CurrentCount = counter?.Count ?? 0;
         BaseCount = record.BaseCount;
         if (CurrentCount > BaseCount || record.IsClear) CurrentCount = BaseCount;
@@ -61,11 +61,11 @@ public sealed partial class AchievementModel : IAchievementModel
     public IObservable<int> EndTimer { get; }
 
     /// <summary>The model, or none with an error line when a record names a mission the master data lacks.</summary>
-    public static AchievementModel? TryCreate(int achievementId, IUserAchievement record)
+    public static AchievementModel? TryCreate(LocalUser user, int achievementId, IUserAchievement record)
     {
         try
         {
-            return new AchievementModel(achievementId, record);
+            return new AchievementModel(user, achievementId, record);
         }
         catch (InvalidOperationException e)
         {

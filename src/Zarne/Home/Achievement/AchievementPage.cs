@@ -128,20 +128,20 @@ public sealed partial class AchievementPage(HomeServices services) : PageBase<Ac
         return rows;
     }
 
-    private static void UpdateBadges(AchievementPageView v, AchievementPageModel m)
+    private void UpdateBadges(AchievementPageView v, AchievementPageModel m)
     {
         var receivable = Enum.GetValues<CategoryType>().Where(c => c != CategoryType.All)
             .Where(c => m.List.GetValidAchievements(c).Any(Receivable)).ToList();
         if (receivable.Count > 0) receivable.Add(CategoryType.All);
         v.SetActiveExclamation(receivable);
-        if (AccordionMenuPresenter.Instance is { } menu) menu.AchievementExclamation.Value = receivable.Count > 0;
+        if (Services.SideMenu is { } menu) menu.AchievementExclamation.Value = receivable.Count > 0;
     }
 
     private static bool Receivable(AchievementModel mission) => mission.IsClear && !mission.IsReceive;
 
     private void UpdateAchievementList(IEnumerable<IUserAchievement> records)
     {
-        var models = records.Select(r => AchievementModel.TryCreate(r.AchievementId, r)).OfType<AchievementModel>();
+        var models = records.Select(r => AchievementModel.TryCreate(Services.User, r.AchievementId, r)).OfType<AchievementModel>();
         model?.List.Update(models);
     }
 

@@ -10,11 +10,11 @@ public static class AtelierCampaign
     public const int WeaponGoldOff = 7, ItemGoldOff = 8;
 
     /// <summary>0 without a campaign; 0.3 for 30 % off.</summary>
-    public static float Rate(ResourceType kind)
+    public static float Rate(Zarne.Home.Campaign.CampaignManager campaigns, ResourceType kind)
     {
         int type = kind == ResourceType.Weapon ? WeaponGoldOff : kind == ResourceType.Item ? ItemGoldOff : 0;
         if (type == 0) return 0f;
-        var detail = Zarne.Home.Campaign.CampaignManager.Instance.FindCampaignByType((Zarne.Home.Campaign.CampaignType)type)?.campaignDetailMaster;
+        var detail = campaigns.FindCampaignByType((Zarne.Home.Campaign.CampaignType)type)?.campaignDetailMaster;
         return detail is null ? 0f : detail.effect_value / 100.0f;
     }
 

@@ -7,7 +7,15 @@ namespace Zarne.Home.Atelier;
 /// <summary>The crafting confirmation's recipe, cost and materials; the boost item chosen is one for the whole process.</summary>
 public sealed class AtelierConfirmModel
 {
-    public AtelierConfirmModel(int recipeId) => Update(recipeId);
+    private readonly LocalUser user;
+    private readonly Zarne.Home.Campaign.CampaignManager campaigns;
+
+    public AtelierConfirmModel(LocalUser user, Zarne.Home.Campaign.CampaignManager campaigns, int recipeId)
+    {
+        this.user = user;
+        this.campaigns = campaigns;
+        Update(recipeId);
+    }
 
     /// <summary>The boost item chosen for the next craft, 0 for none.</summary>
     private static readonly Zarne.Engine.Core.Ambient<int> BoostItemIDSlot = new();
@@ -17,11 +25,11 @@ public sealed class AtelierConfirmModel
 
     public int RecipeID { get; private set; }
     /// <summary>The owned recipe in its term, read at each use.</summary>
-    public RecipeModel? Recipe => LocalUser.Instance.FindRecipe(RecipeID);
+    public RecipeModel? Recipe => user.FindRecipe(RecipeID);
     public ResourceType ResourceType { get; private set; }
     public int ResourceID { get; private set; }
     public int NeedGold { get; private set; }
-    public int PossessionGold => LocalUser.Instance.Gold.Value;
+    public int PossessionGold => user.Gold.Value;
     public Weapon? Weapon { get; private set; }
     public Skill? WeaponNormalAttack { get; private set; }
     public Zarne.Master.Item? Item { get; private set; }
@@ -40,12 +48,12 @@ public sealed class AtelierConfirmModel
         var row = Zarne.Master.Recipe.Get(recipeId);
         ResourceType = (ResourceType)(row?.resource_type ?? 0);
         ResourceID = row?.resource_id ?? 0;
-        NeedGold = AtelierCampaign.Cost(row?.need_coin ?? 0, AtelierCampaign.Rate(ResourceType));
+        NeedGold = AtelierCampaign.Cost(row?.need_coin ?? 0, AtelierCampaign.Rate(campaigns, ResourceType));
         Item = ResourceType == ResourceType.Item ? Zarne.Master.Item.Get(ResourceID) : null;
         Weapon = ResourceType == ResourceType.Weapon ? Zarne.Master.Weapon.Get(ResourceID) : null;
         WeaponNormalAttack = Weapon is null ? null : Skill.Get(Weapon.normal_attack_id);
     }
 
     // The in-term amount of any kind of item, as the server takes it: a recipe may ask for exp data too.
-    private static int Held(int itemId) => LocalUser.Instance.PossessionItemAmount(itemId);
+    private int Held(int itemId) => user.PossessionItemAmount(itemId);
 }

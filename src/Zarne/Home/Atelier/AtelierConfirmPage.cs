@@ -48,7 +48,7 @@ public sealed class AtelierConfirmPage(HomeServices services) : PageBase<Atelier
     protected override IObservable<Unit> Prepare(AtelierConfirmRequest request)
     {
         int recipeId = request.RecipeId;
-        if (model is null) model = new AtelierConfirmModel(recipeId);
+        if (model is null) model = new AtelierConfirmModel(Services.User, Services.Campaigns, recipeId);
         else model.Update(recipeId);
         Services.Header?.SetTitle(WordManager.GetWord(model.ResourceType == ResourceType.Weapon ? "recipe_weapon_title" : "recipe_item_title"));
         if (view is not { IsDestroyed: false })
@@ -114,7 +114,7 @@ public sealed class AtelierConfirmPage(HomeServices services) : PageBase<Atelier
 
     public void OpenRoute()
     {
-        routePresenter ??= new RoutePresenter();
+        routePresenter ??= new RoutePresenter(Services.User);
         routePresenter.Open(model!.RecipeID);
     }
 

@@ -8,9 +8,11 @@ namespace Zarne.Home.Atelier;
 public sealed class AtelierTopModel : IDisposable
 {
     private readonly ReactiveProperty<ResourceType> resourceType;
+    private readonly Zarne.Home.Campaign.CampaignManager campaigns;
 
-    public AtelierTopModel(ResourceType kind)
+    public AtelierTopModel(Zarne.Home.Campaign.CampaignManager campaigns, ResourceType kind)
     {
+        this.campaigns = campaigns;
         resourceType = new ReactiveProperty<ResourceType>(kind);
         WeaponRecipeListWithFilterSort.Initialize();
         ItemRecipeListWithFilterSort.Initialize();
@@ -38,7 +40,7 @@ public sealed class AtelierTopModel : IDisposable
 
     public void UpdateItemFilter() => ItemRecipeListWithFilterSort.UpdateFilter();
 
-    public void SetRate(ResourceType kind) => CampaignRate = AtelierCampaign.Rate(kind);
+    public void SetRate(ResourceType kind) => CampaignRate = AtelierCampaign.Rate(campaigns, kind);
 
     public IReadOnlyList<RecipeWeapon> DisplayWeapons() => WeaponRecipeListWithFilterSort.DisplayModels().Where(UserRecipeList.InTerm).ToList();
 

@@ -14,8 +14,13 @@ public sealed class RouteModel : IDisposable
 {
     private const int BattleQuest = 1;
     private readonly Dictionary<int, IReadOnlyList<RouteQuestDTO>> cache = new();
+    private readonly LocalUser user;
 
-    public RouteModel(int recipeId) => Update(recipeId);
+    public RouteModel(LocalUser user, int recipeId)
+    {
+        this.user = user;
+        Update(recipeId);
+    }
 
     public int RecipeId { get; private set; }
     public IReadOnlyList<int> ResourceIdList { get; private set; } = [];
@@ -23,7 +28,7 @@ public sealed class RouteModel : IDisposable
     public ReactiveProperty<QuestCategory> SelectedQuestCategory { get; } = new(QuestCategory.Main);
 
     public string SelectedResourceName => Zarne.Master.Item.Get(SelectedResourceId.Value)?.item_name ?? string.Empty;
-    public int SelectedResourcePossession => LocalUser.Instance.PossessionItemAmount(SelectedResourceId.Value);
+    public int SelectedResourcePossession => user.PossessionItemAmount(SelectedResourceId.Value);
     public int SelectedResourceNeed =>
         RecipeMaterial.Get(RecipeId)?.Values.FirstOrDefault(m => m.material_item_id == SelectedResourceId.Value)?.material_item_amount ?? 0;
 

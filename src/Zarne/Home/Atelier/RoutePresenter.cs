@@ -8,7 +8,7 @@ using Zarne.UI;
 namespace Zarne.Home.Atelier;
 
 /// <summary>Opens the route popup for a recipe and leads from a quest row to that quest, back to the recipe afterwards.</summary>
-public sealed class RoutePresenter : IDisposable
+public sealed class RoutePresenter(Zarne.Player.LocalUser user) : IDisposable
 {
     private RoutePopup? popup;
     private CompositeDisposable? bindings;
@@ -18,7 +18,7 @@ public sealed class RoutePresenter : IDisposable
 
     public void Open(int recipeId)
     {
-        if (Model is null) Model = new RouteModel(recipeId);
+        if (Model is null) Model = new RouteModel(user, recipeId);
         else Model.Update(recipeId);
         if (popup is not { IsDestroyed: false })
         {

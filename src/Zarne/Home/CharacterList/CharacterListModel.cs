@@ -7,10 +7,18 @@ namespace Zarne.Home.CharacterList;
 public class CharacterListModel : IDisposable
 {
     protected IReadOnlyList<Zarne.Master.Character> characters = [];
+    private readonly LocalUser? user;
 
-    public CharacterListModel()
+    /// <summary>Every character of whom the player owns a unit.</summary>
+    public CharacterListModel(LocalUser user)
     {
+        this.user = user;
         Update();
+    }
+
+    /// <summary>A list its owner fills.</summary>
+    protected CharacterListModel()
+    {
     }
 
     public ReactiveProperty<int?> DivisionIdRP { get; } = new();
@@ -20,7 +28,7 @@ public class CharacterListModel : IDisposable
 
     /// <summary>Every character of whom the player owns a unit, in table order.</summary>
     public virtual void Update() =>
-        SetCharacters(Zarne.Master.Character.GetAll().Where(c => LocalUser.Instance.IsHaveCharacter(c.character_id)));
+        SetCharacters(Zarne.Master.Character.GetAll().Where(c => user?.IsHaveCharacter(c.character_id) == true));
 
     protected void SetCharacters(IEnumerable<Zarne.Master.Character> rows)
     {

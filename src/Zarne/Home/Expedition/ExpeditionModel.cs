@@ -6,13 +6,19 @@ namespace Zarne.Home.Expedition;
 /// <summary>What an expedition page shows of the player cache: offers, slots, the day's count and the listed offers.</summary>
 public sealed class ExpeditionModel
 {
-    public ExpeditionModel() => Update();
+    private readonly LocalUser user;
+
+    public ExpeditionModel(LocalUser user)
+    {
+        this.user = user;
+        Update();
+    }
 
     public int SelectIndex { get; set; }
     public IReadOnlyList<UserZoqModel> OfferList { get; private set; } = [];
     public IReadOnlyList<UserZoqPlayingModel> ZoqPlayingList { get; private set; } = [];
-    public int CurrentCount => LocalUser.Instance.UserExpedition.CurrentCount;
-    public int MaxCount => LocalUser.Instance.UserExpedition.MaxCount;
+    public int CurrentCount => user.UserExpedition.CurrentCount;
+    public int MaxCount => user.UserExpedition.MaxCount;
 
     /// <summary>The open offers first, then those under way, each group in the cache's order.</summary>
     public IReadOnlyList<UserZoqModel> DisplayList =>
@@ -20,7 +26,7 @@ public sealed class ExpeditionModel
 
     public void Update()
     {
-        var expedition = LocalUser.Instance.UserExpedition;
+        var expedition = user.UserExpedition;
         OfferList = expedition.UserZoqList.Values.ToList();
         ZoqPlayingList = expedition.UserZoqPlayingList.Values.ToList();
     }

@@ -32,7 +32,7 @@ public sealed class ExpeditionResultOverlayPage(HomeServices services) : Overlay
         var v = view;
         v.Show();
         v.Content.SetView(offer);
-        var user = LocalUser.Instance;
+        var user = Services.User;
         var exp = Zarne.Master.Zoq.Get(offer.ZoqID)?.unit_exp ?? 0;
         // The cache still holds both units as they were before this answer.
         if (user.FindUnit(offer.UnitID) is { } main && user.FindUnit(offer.SubUnitID) is { } sub)
@@ -48,7 +48,7 @@ public sealed class ExpeditionResultOverlayPage(HomeServices services) : Overlay
         UISound.PlaySE("Complete");
         // Held apart from the overlay's own bindings: closing early must not cancel it.
         Observable.Timer(ApplyDelay, EngineRoot.Context.Schedulers.RealTime).Take(1)
-            .Subscribe(_ => LocalUser.Instance.UpdateResource(answer.UpdateResourceResult)).AddTo(applies);
+            .Subscribe(_ => user.UpdateResource(answer.UpdateResourceResult)).AddTo(applies);
         v.OnClick.Take(1).Subscribe(_ => Close()).AddTo(disposable);
     }
 

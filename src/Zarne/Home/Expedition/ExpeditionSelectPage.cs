@@ -68,7 +68,7 @@ public sealed class ExpeditionSelectPage(HomeServices services) : PageBase<Exped
             Loading.Instance.Hide();
             Services.User.Update(r.Response.TUserZoqList, r.Response.TUserZoqPlayingList);
             if (r.Response.TodayWork is { } today) Services.User.UpdateZoqToday(today.CurrentCount, today.MaxCount);
-            if (model is null) model = new ExpeditionModel();
+            if (model is null) model = new ExpeditionModel(Services.User);
             else model.Update();
         }).Select(_ => Unit.Default);
     });

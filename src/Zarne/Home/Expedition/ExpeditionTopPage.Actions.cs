@@ -18,7 +18,7 @@ public sealed partial class ExpeditionTopPage
     {
         if (model?.Offer(userZoqId) is not { } offer) return;
         isResultOpen.Value = true;
-        var character = ExpeditionVoice.ChooseCharacter(offer.UnitID, offer.SubUnitID, GameRandom.Shared);
+        var character = ExpeditionVoice.ChooseCharacter(Services.User, offer.UnitID, offer.SubUnitID, GameRandom.Shared);
         Loading.Instance.Show(LoadingType.Mini);
         // The answer and the voice sheet are awaited together, so the voice plays as the result shows.
         API.ZoqClear(userZoqId).Take(1).Zip(ExpeditionVoice.Download(character), (r, _) => r).Subscribe(r =>

@@ -84,7 +84,7 @@ public sealed partial class ExpeditionTopPage(HomeServices services) : PageBase<
 
     private void UpdateModel()
     {
-        if (model is null) model = new ExpeditionModel();
+        if (model is null) model = new ExpeditionModel(Services.User);
         else model.Update();
     }
 

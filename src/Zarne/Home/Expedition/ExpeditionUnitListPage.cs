@@ -123,7 +123,7 @@ public sealed class ExpeditionUnitListPage(HomeServices services) : UnitListPage
             }
         }
         Loading.Instance.Show(LoadingType.Mini);
-        var character = ExpeditionVoice.ChooseCharacter(main, sub, GameRandom.Shared);
+        var character = ExpeditionVoice.ChooseCharacter(Services.User, main, sub, GameRandom.Shared);
         API.ZoqStart(userZoqId, main, sub).Take(1).Zip(ExpeditionVoice.Download(character), (answer, _) => answer).Subscribe(answer =>
         {
             Loading.Instance.Hide();

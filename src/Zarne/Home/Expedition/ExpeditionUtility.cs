@@ -17,7 +17,7 @@ public static class ExpeditionUtility
     public static bool IsHold(int state) => UserExpedition.IsHold(state);
 
     /// <exception cref="NotImplementedException">an index outside the three slots</exception>
-    public static bool IsUnlock(int index) => LocalUser.Instance.UserExpedition.IsUnlock(index);
+    public static bool IsUnlock(LocalUser user, int index) => user.UserExpedition.IsUnlock(index);
 
     /// <exception cref="NotImplementedException">an index without a lock text</exception>
     public static string GetLockMessage(int index) => (ExpeditionZoqIndex)index switch

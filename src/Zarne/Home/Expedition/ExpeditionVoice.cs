@@ -7,11 +7,10 @@ namespace Zarne.Home.Expedition;
 public static class ExpeditionVoice
 {
     /// <summary>The character of the main or the sub unit, each with the same chance; 0 when neither unit is known.</summary>
-    public static int ChooseCharacter(int mainUnitId, int subUnitId, IRandom random)
+    public static int ChooseCharacter(LocalUser user, int mainUnitId, int subUnitId, IRandom random)
     {
         ArgumentNullException.ThrowIfNull(random);
         var unitId = random.Range(0, 2) == 0 ? mainUnitId : subUnitId;
-        var user = LocalUser.Instance;
         return (user.FindUnit(unitId) ?? user.FindUnit(unitId == mainUnitId ? subUnitId : mainUnitId))?.Unit.character_id ?? 0;
     }
 

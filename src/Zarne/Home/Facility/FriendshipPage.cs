@@ -28,7 +28,7 @@ public sealed class FriendshipPage(HomeServices services) : PageBase<PlainPageRe
         Services.HowToPlay.OpenIfUnread(Zarne.Player.Models.TutorialType.FriendshipPage, true);
         if (view is not { IsDestroyed: false }) view = FriendshipView.Create();
         // The model outlives a visit, so the division chosen is kept; a new visit lists newly owned characters.
-        if (model is null) model = new CharacterListModel();
+        if (model is null) model = new CharacterListModel(Services.User);
         else model.Update();
         presenter?.Dispose();
         presenter = new CharacterListPresenter(view.CharacterListView, model, null, OnTap);

@@ -62,7 +62,7 @@ public abstract partial class GachaExecuterBase
     {
         ArgumentNullException.ThrowIfNull(fillDeficit);
         var crystals = new ResourcePair(ResourceType.Crystal, 3, fillDeficit.NeedCrystal, 0);
-        if (IsEnoughResource(crystals))
+        if (IsEnoughResource(User, crystals))
         {
             Execute(gacha, detail, isExchange: true);
             PopupManager.CloseLatest();

@@ -57,10 +57,9 @@ public abstract partial class GachaExecuterBase : IDisposable
     }
 
     /// <summary>The amount the player holds of a cost.</summary>
-    public static int HasResourceCount(ResourcePair pair)
+    public static int HasResourceCount(LocalUser user, ResourcePair pair)
     {
         ArgumentNullException.ThrowIfNull(pair);
-        var user = LocalUser.Instance;
         return pair.resource_type switch
         {
             ResourceType.Item => user.ItemCount(pair.resource_id),
@@ -71,7 +70,7 @@ public abstract partial class GachaExecuterBase : IDisposable
         };
     }
 
-    public static bool IsEnoughResource(ResourcePair pair) => HasResourceCount(pair) >= pair.amount;
+    public static bool IsEnoughResource(LocalUser user, ResourcePair pair) => HasResourceCount(user, pair) >= pair.amount;
 
     /// <summary>Writes the log line and starts the draw on the shared host, which outlives the page.</summary>
     protected void ExecuteGacha(IGachaModel gacha, IGachaDetailModel detail, bool isExchangeCrystal)

@@ -69,7 +69,7 @@ public sealed class GachaResultPage(HomeServices services, GachaModelProvider mo
         var model = new GachaResultPageModelForNormalGacha(draw.Result, gacha, detail);
         pageModel = model;
         var again = (NormalGachaExecuter)NewExecuter(GachaType.Normal);
-        view!.Header.UpdateHeader(gacha);
+        view!.Header.UpdateHeader(Services.User, gacha);
         view.SetUnits(model.Result.Units);
         view.SetTextOKButton(WordManager.GetWord("btn_to_gacha"));
         view.OnClickOK.Subscribe(_ => BackManager.Back()).AddTo(disposable);
@@ -86,7 +86,7 @@ public sealed class GachaResultPage(HomeServices services, GachaModelProvider mo
         var model = new GachaResultPageModelForStepupGacha(draw.Result, gacha, detail);
         pageModel = model;
         var again = (StepupGachaExecuter)NewExecuter(GachaType.StepUp);
-        view!.Header.UpdateHeader(gacha);
+        view!.Header.UpdateHeader(Services.User, gacha);
         view.SetUnits(model.Result.Units);
         view.OnClickOK.Subscribe(_ => BackManager.Back()).AddTo(disposable);
         view.OnClickAgain.Subscribe(_ =>

@@ -16,12 +16,12 @@ public class NormalGachaExecuter : GachaExecuterBase
 
     public void TryExecute(NormalGachaModel gacha, NormalGachaDetailModel detail)
     {
-        if (IsPossibleGachaExecute(gacha, detail, out var reason)) ShowConfirmPopup(gacha, detail);
+        if (IsPossibleGachaExecute(User, gacha, detail, out var reason)) ShowConfirmPopup(gacha, detail);
         else HandleCanNotExecuteReason(gacha, detail, reason);
     }
 
     /// <summary>The checks in their order; the first that fails gives the reason.</summary>
-    public static bool IsPossibleGachaExecute(NormalGachaModel gacha, NormalGachaDetailModel detail, out CanNotExecuteReason reason)
+    public static bool IsPossibleGachaExecute(LocalUser user, NormalGachaModel gacha, NormalGachaDetailModel detail, out CanNotExecuteReason reason)
     {
         ArgumentNullException.ThrowIfNull(gacha);
         ArgumentNullException.ThrowIfNull(detail);
@@ -31,7 +31,7 @@ public class NormalGachaExecuter : GachaExecuterBase
         else if (detail.OneDayFlag && detail.NextExecutableTimeSec.Value != 0) reason = CanNotExecuteReason.ReachedTodayExecuteCountLimit;
         else if (detail.ExecutionLimit != 0 && detail.UserExecutionCount >= detail.ExecutionLimit) reason = CanNotExecuteReason.ReachedExecuteCountLimit;
         else if (detail.GachaTicketUsable) return true;
-        else if (!IsEnoughResource(detail.NeedResource)) reason = CanNotExecuteReason.NotEnoughResource;
+        else if (!IsEnoughResource(user, detail.NeedResource)) reason = CanNotExecuteReason.NotEnoughResource;
         return reason == CanNotExecuteReason.None;
     }
 
@@ -44,18 +44,18 @@ public class NormalGachaExecuter : GachaExecuterBase
             : detail.NeedResource;
     }
 
-    public static string ConfirmMessage(NormalGachaModel gacha, NormalGachaDetailModel detail)
+    public static string ConfirmMessage(LocalUser user, NormalGachaModel gacha, NormalGachaDetailModel detail)
     {
         var cost = ConfirmCost(detail);
         return WordManager.GetWordFormat("gacha_msg_execute_confirm",
             ResourceName.GetName(cost.resource_type, cost.resource_id), cost.amount.ToString(CultureInfo.InvariantCulture),
-            gacha.Name, detail.DrawCount, HasResourceCount(cost), ResourceName.GetAmountUnitString(cost.resource_type, cost.resource_id));
+            gacha.Name, detail.DrawCount, HasResourceCount(user, cost), ResourceName.GetAmountUnitString(cost.resource_type, cost.resource_id));
     }
 
     public virtual void ShowConfirmPopup(NormalGachaModel gacha, NormalGachaDetailModel detail)
     {
         var popup = ConfirmPopup;
-        popup.SetData(WordManager.GetWord("btn_confirm"), ConfirmMessage(gacha, detail), WordManager.GetWord("btn_ok"),
+        popup.SetData(WordManager.GetWord("btn_confirm"), ConfirmMessage(User, gacha, detail), WordManager.GetWord("btn_ok"),
             WordManager.GetWord("btn_cancel"), () => ConfirmOK(gacha, detail), () => PopupManager.CloseLatest());
         PopupManager.Open(popup);
     }

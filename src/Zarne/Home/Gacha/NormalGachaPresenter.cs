@@ -58,7 +58,7 @@ public sealed class NormalGachaPresenter(GachaListPage page, NormalGachaModel mo
     private void UpdateView()
     {
         if (view is not { IsDestroyed: false }) return;
-        Page.View?.Header.UpdateHeader(model);
+        Page.View?.Header.UpdateHeader(Page.User, model);
         view.Detail.SetExecuteButtons(model.Details);
     }
 

@@ -14,33 +14,33 @@ public class StepupGachaExecuter : GachaExecuterBase
 
     public void TryExecute(StepupGachaModel gacha, StepupGachaDetailModel detail)
     {
-        if (IsPossibleGachaExecute(gacha, detail, out var reason)) ShowConfirmPopup(gacha, detail);
+        if (IsPossibleGachaExecute(User, gacha, detail, out var reason)) ShowConfirmPopup(gacha, detail);
         else HandleCanNotExecuteReason(gacha, detail, reason);
     }
 
-    public static bool IsPossibleGachaExecute(StepupGachaModel gacha, StepupGachaDetailModel detail, out CanNotExecuteReason reason)
+    public static bool IsPossibleGachaExecute(LocalUser user, StepupGachaModel gacha, StepupGachaDetailModel detail, out CanNotExecuteReason reason)
     {
         ArgumentNullException.ThrowIfNull(gacha);
         ArgumentNullException.ThrowIfNull(detail);
         reason = CanNotExecuteReason.None;
         if (!TimeEx.IsWithInPeriod(gacha.StartAt, gacha.EndAt)) reason = CanNotExecuteReason.OutOfTerm;
         else if (gacha.MaxLoop is { } maxLoop && gacha.UserLoopCount >= maxLoop) reason = CanNotExecuteReason.ReachedExecuteCountLimit;
-        else if (!IsEnoughResource(detail.NeedResource)) reason = CanNotExecuteReason.NotEnoughResource;
+        else if (!IsEnoughResource(user, detail.NeedResource)) reason = CanNotExecuteReason.NotEnoughResource;
         return reason == CanNotExecuteReason.None;
     }
 
-    public static string ConfirmMessage(StepupGachaModel gacha, StepupGachaDetailModel detail)
+    public static string ConfirmMessage(LocalUser user, StepupGachaModel gacha, StepupGachaDetailModel detail)
     {
         var cost = detail.NeedResource;
         return WordManager.GetWordFormat("gacha_msg_execute_confirm",
             cost.resource_type.GetString(), cost.amount.ToString(CultureInfo.InvariantCulture),
-            gacha.Name, detail.DrawCount, HasResourceCount(cost), ResourceName.GetAmountUnitString(cost.resource_type, cost.resource_id));
+            gacha.Name, detail.DrawCount, HasResourceCount(user, cost), ResourceName.GetAmountUnitString(cost.resource_type, cost.resource_id));
     }
 
     public void ShowConfirmPopup(StepupGachaModel gacha, StepupGachaDetailModel detail)
     {
         var popup = ConfirmPopup;
-        popup.SetData(WordManager.GetWord("btn_confirm"), ConfirmMessage(gacha, detail), WordManager.GetWord("btn_ok"),
+        popup.SetData(WordManager.GetWord("btn_confirm"), ConfirmMessage(User, gacha, detail), WordManager.GetWord("btn_ok"),
             WordManager.GetWord("btn_cancel"), () =>
             {
                 PopupManager.CloseAll();

@@ -37,7 +37,7 @@ public sealed class StepupGachaPresenter(GachaListPage page, StepupGachaModel mo
     private void UpdateView()
     {
         if (view is not { IsDestroyed: false }) return;
-        Page.View?.Header.UpdateHeader(model);
+        Page.View?.Header.UpdateHeader(Page.User, model);
         view.Detail.SetExecuteButton(model.NextDetail, IsMaxLoopReached(model));
     }
 

@@ -10,7 +10,7 @@ namespace Zarne.Home.Item;
 /// Drives one item list: the model lives as long as the presenter, so the mode's filter, sort and order
 /// last while the owner does. A tap opens the item's popups, or in a boost mode chooses the workshop's boost.
 /// </summary>
-public sealed class ItemListPresenter : FilterSortListPresenter<ItemListModel, ItemListView>
+public sealed class ItemListPresenter(LocalUser user) : FilterSortListPresenter<ItemListModel, ItemListView>
 {
     private ItemPopupPresenter? itemPopupPresenter;
 
@@ -58,10 +58,10 @@ public sealed class ItemListPresenter : FilterSortListPresenter<ItemListModel, I
     {
         if (itemPopupPresenter is null)
         {
-            itemPopupPresenter = new ItemPopupPresenter { OnUpdateView = UpdateFilterAndView };
+            itemPopupPresenter = new ItemPopupPresenter(user) { OnUpdateView = UpdateFilterAndView };
             Disposable.Add(itemPopupPresenter);
         }
-        if (LocalUser.Instance.FindItemIgnoreTerm(itemId) is { } item) itemPopupPresenter.OpenDetailPopup(item);
+        if (user.FindItemIgnoreTerm(itemId) is { } item) itemPopupPresenter.OpenDetailPopup(item);
     }
 
     /// <summary>Each mode offers its own filter; the popup is refilled for the mode of the moment.</summary>

@@ -24,8 +24,9 @@ public sealed class ItemPopupPresenter : IDisposable
     private readonly ItemUsePopup usePopup;
     private readonly ItemUseResultPopup useResultPopup;
 
-    public ItemPopupPresenter()
+    public ItemPopupPresenter(LocalUser user)
     {
+        User = user;
         detailPopup = ItemDetailPopup.Create();
         sellPopup = ItemSellPopup.Create();
         sellResultPopup = ItemSellResultPopup.Create();
@@ -43,7 +44,7 @@ public sealed class ItemPopupPresenter : IDisposable
     public ItemUsePopup UsePopup => usePopup;
     public ItemUseResultPopup UseResultPopup => useResultPopup;
 
-    private static LocalUser User => LocalUser.Instance;
+    private LocalUser User { get; }
 
     public void OpenDetailPopup(ItemModel item)
     {

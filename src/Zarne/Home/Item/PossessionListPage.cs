@@ -79,7 +79,7 @@ public sealed class PossessionListPage(HomeServices services) : PageBase<PlainPa
             case PossessionCategoryType.Recipe:
                 if (recipeListPresenter is null)
                 {
-                    recipeListPresenter = new RecipeListPresenter();
+                    recipeListPresenter = new RecipeListPresenter(Services.User);
                     recipeListPresenter.UpdateModel();
                     recipeListPresenter.SetView(view.RecipeListView);
                     recipeListPresenter.Initialize();
@@ -93,11 +93,11 @@ public sealed class PossessionListPage(HomeServices services) : PageBase<PlainPa
         }
     }
 
-    private static void ShowItems(ref ItemListPresenter? presenter, ItemListMode mode, ItemListView listView)
+    private void ShowItems(ref ItemListPresenter? presenter, ItemListMode mode, ItemListView listView)
     {
         if (presenter is null)
         {
-            presenter = new ItemListPresenter();
+            presenter = new ItemListPresenter(Services.User);
             presenter.UpdateModel(mode);
             presenter.SetView(listView);
             presenter.Initialize();

@@ -4,7 +4,7 @@ using Zarne.UI;
 namespace Zarne.Home.Item;
 
 /// <summary>Drives the recipe list of the possession page: filter, sort, order and the recipe's detail.</summary>
-public sealed class RecipeListPresenter : FilterSortListPresenter<RecipeListModel, RecipeListView>
+public sealed class RecipeListPresenter(LocalUser user) : FilterSortListPresenter<RecipeListModel, RecipeListView>
 {
     protected override string ListName => "recipe list";
 
@@ -25,7 +25,7 @@ public sealed class RecipeListPresenter : FilterSortListPresenter<RecipeListMode
 
     public void OpenDetailPopup(int recipeId)
     {
-        if (LocalUser.Instance.FindRecipeIgnoreTerm(recipeId) is not { } recipe) return;
+        if (user.FindRecipeIgnoreTerm(recipeId) is not { } recipe) return;
         var popup = RecipeDetailPopup.Instance;
         popup.SetData(recipe);
         PopupManager.Open(popup);

@@ -9,7 +9,7 @@ namespace Zarne.Home.Profile;
 /// The player-name dialog of the profile and of the tutorial: the name is checked here (empty and
 /// forbidden words never reach the server), confirmed, sent, and its result shown.
 /// </summary>
-public sealed class ChangeUserNamePresenter : IDisposable
+public sealed class ChangeUserNamePresenter(LocalUser user) : IDisposable
 {
     private ChangeNamePopup? _changeNamePopupForProfile, _changeNamePopupForTutorial;
     private CommonPopup? _confirmPopup, _submitPopuup, _errorMessagePopup;
@@ -78,7 +78,7 @@ public sealed class ChangeUserNamePresenter : IDisposable
                 RefusalNotice.Show(answer.Status);
                 return;
             }
-            if (answer.User is not null) LocalUser.Instance.Update(answer.User);
+            if (answer.User is not null) user.Update(answer.User);
             if (_submitPopuup is not { IsDestroyed: false }) _submitPopuup = CommonPopup.Create();
             _submitPopuup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("profile_change_name_result"), WordManager.GetWord("btn_decision"), () =>
             {

@@ -5,7 +5,7 @@ using Zarne.Player.Models;
 namespace Zarne.Home.Profile;
 
 /// <summary>The units offered for a profile slot: a home slot leaves out the other home unit's character.</summary>
-public sealed class MyProfileUnitSelectModel(string pageName) : UnitListModel(pageName)
+public sealed class MyProfileUnitSelectModel(LocalUser user, string pageName) : UnitListModel(pageName)
 {
     public SelectUnitType selectUnitType { get; set; }
 
@@ -13,7 +13,6 @@ public sealed class MyProfileUnitSelectModel(string pageName) : UnitListModel(pa
     public override IReadOnlyList<UserUnitModel> DisplayModels()
     {
         var all = base.DisplayModels();
-        var user = LocalUser.Instance;
         return selectUnitType switch
         {
             SelectUnitType.HomeUnitOne => WithoutCharacterOf(all, user.HomeUnitIdTwo.Value),

@@ -22,7 +22,7 @@ public sealed class MyProfileUnitSelectPage(HomeServices services) : UnitListPag
 
     public override void UpdateModel(MyProfileUnitSelectRequest request)
     {
-        model ??= new MyProfileUnitSelectModel(PageName);
+        model ??= new MyProfileUnitSelectModel(Services.User, PageName);
         model.UpdateFilter();
         ((MyProfileUnitSelectModel)model).selectUnitType = request.Slot;
     }

@@ -72,7 +72,7 @@ public sealed partial class TutorialManager
             yield return null;
         }
 
-        changeUserNamePresenter ??= new ChangeUserNamePresenter();
+        changeUserNamePresenter ??= new ChangeUserNamePresenter(LocalUser.Instance);
         var named = false;
         changeUserNamePresenter.OpenForTutorial(() => named = true);
         while (!named) yield return null;

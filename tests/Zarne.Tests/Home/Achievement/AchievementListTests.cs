@@ -17,7 +17,7 @@ public sealed class AchievementListTests
             missions.Select(m => (m.Id, (int)m.Category, m.Group, m.GroupOrder, m.Order)).ToArray()));
         using var page = new AchievementPageModel();
         page.List.Update(missions.Select(m =>
-            new AchievementModel(m.Id, new UserAchievement(m.Id, m.Clear ? 1 : 0, m.Receive ? 1 : 0, m.UpdatedAt, 3, 0))));
+            new AchievementModel(Zarne.Player.LocalUser.Instance, m.Id, new UserAchievement(m.Id, m.Clear ? 1 : 0, m.Receive ? 1 : 0, m.UpdatedAt, 3, 0))));
         return page.List.GetValidAchievements(tab).Select(m => m.AchievementId).ToArray();
     }
 
@@ -95,7 +95,7 @@ public sealed class AchievementListTests
         var ended = false;
         using var subscription = page.List.OnUpdate.Subscribe(_ => signals++, () => ended = true);
 
-        page.List.Update([new AchievementModel(1, new UserAchievement(1, 0, 0, Today, 3, 0))]);
+        page.List.Update([new AchievementModel(Zarne.Player.LocalUser.Instance, 1, new UserAchievement(1, 0, 0, Today, 3, 0))]);
         page.List.Update([]);
         page.Dispose();
 

@@ -41,7 +41,7 @@ public sealed class AchievementModelTests
         using var fixture = WithMission();
         if (counter is { } c) Counter(fixture, c);
 
-        var model = new AchievementModel(5, Record(clear: cleared));
+        var model = new AchievementModel(Zarne.Player.LocalUser.Instance, 5, Record(clear: cleared));
 
         Assert.Equal(shown, model.CurrentCount);
         Assert.Equal(3, model.BaseCount);
@@ -53,7 +53,7 @@ public sealed class AchievementModelTests
     {
         using var fixture = WithMission();
 
-        var model = new AchievementModel(5, Record(receive: true, transition: 10103));
+        var model = new AchievementModel(Zarne.Player.LocalUser.Instance, 5, Record(receive: true, transition: 10103));
 
         Assert.Equal("強化3回", model.Description);
         Assert.Equal(CategoryType.Main, model.Category);
@@ -81,7 +81,7 @@ public sealed class AchievementModelTests
     {
         using var fixture = WithMission(category, new DateTime(2024, 5, 1), new DateTime(2024, 7, 1));
 
-        var model = new AchievementModel(5, Record(updatedAt: updatedAt));
+        var model = new AchievementModel(Zarne.Player.LocalUser.Instance, 5, Record(updatedAt: updatedAt));
 
         Assert.True((start, end) == (model.StartAt, model.EndAt), $"{name}: {model.StartAt} to {model.EndAt}");
     }
@@ -96,7 +96,7 @@ public sealed class AchievementModelTests
     {
         using var fixture = WithMission(1, MasterDataUtil.StringToDateTime(start), MasterDataUtil.StringToDateTime(end));
 
-        var model = new AchievementModel(5, Record());
+        var model = new AchievementModel(Zarne.Player.LocalUser.Instance, 5, Record());
 
         Assert.Equal(within, model.IsWithinPeriod(MasterDataUtil.StringToDateTime(at)!.Value));
     }
@@ -108,7 +108,7 @@ public sealed class AchievementModelTests
     {
         using var fixture = WithMission(3);
 
-        var model = new AchievementModel(5, Record(updatedAt: updatedAt));
+        var model = new AchievementModel(Zarne.Player.LocalUser.Instance, 5, Record(updatedAt: updatedAt));
 
         Assert.False(model.IsWithinPeriod(PlayerFixture.Now));
     }
@@ -117,7 +117,7 @@ public sealed class AchievementModelTests
     public void End_timer_counts_down_the_seconds_left_at_building()
     {
         using var fixture = WithMission(5, null, PlayerFixture.Now.AddSeconds(3));
-        var model = new AchievementModel(5, Record());
+        var model = new AchievementModel(Zarne.Player.LocalUser.Instance, 5, Record());
         var seen = new List<int>();
         var completed = false;
 
@@ -133,7 +133,7 @@ public sealed class AchievementModelTests
     public void End_timer_of_an_endless_mission_never_emits()
     {
         using var fixture = WithMission(1);
-        var model = new AchievementModel(5, Record());
+        var model = new AchievementModel(Zarne.Player.LocalUser.Instance, 5, Record());
         var emitted = false;
 
         using var subscription = model.EndTimer.Subscribe(_ => emitted = true, () => emitted = true);
@@ -147,8 +147,8 @@ public sealed class AchievementModelTests
     {
         using var fixture = WithMission();
 
-        Assert.Throws<InvalidOperationException>(() => new AchievementModel(404, Record()));
-        Assert.Null(AchievementModel.TryCreate(404, Record()));
-        Assert.NotNull(AchievementModel.TryCreate(5, Record()));
+        Assert.Throws<InvalidOperationException>(() => new AchievementModel(Zarne.Player.LocalUser.Instance, 404, Record()));
+        Assert.Null(AchievementModel.TryCreate(Zarne.Player.LocalUser.Instance, 404, Record()));
+        Assert.NotNull(AchievementModel.TryCreate(Zarne.Player.LocalUser.Instance, 5, Record()));
     }
 }

@@ -26,7 +26,7 @@ public sealed class RoutePopupTests : IDisposable
     });
     private readonly HomeTestBed _bed;
     private readonly TestContent _content;
-    private readonly RoutePresenter _route = new();
+    private readonly RoutePresenter _route = new(Zarne.Player.LocalUser.Instance);
 
     public RoutePopupTests()
     {

@@ -23,7 +23,7 @@ public sealed class CharacterListModelTests : IDisposable
     public void The_friendship_list_holds_the_characters_whose_units_are_owned_with_their_divisions_ascending()
     {
         _player.User.Update(new List<Zoq.Common.TUserUnit> { PlayerFixture.UnitRecord(101), PlayerFixture.UnitRecord(102) });
-        using var model = new CharacterListModel();
+        using var model = new CharacterListModel(Zarne.Player.LocalUser.Instance);
 
         Assert.Equal([12, 13], model.DisplayModels().Select(c => c.character_id).Order());
         Assert.Equal([1, 2], model.DivisionIds);

@@ -154,7 +154,7 @@ public sealed class ExpeditionResultTests : IDisposable
     {
         LocalUser.Instance.Update([PlayerFixture.UnitRecord(Main), PlayerFixture.UnitRecord(Sub)]);
         var random = new FixedRandom(draw);
-        Assert.Equal(expectedCharacter, ExpeditionVoice.ChooseCharacter(mainUnit, subUnit, random));
+        Assert.Equal(expectedCharacter, ExpeditionVoice.ChooseCharacter(Zarne.Player.LocalUser.Instance, mainUnit, subUnit, random));
         Assert.Equal((0, 2), random.LastRange);
     }
 

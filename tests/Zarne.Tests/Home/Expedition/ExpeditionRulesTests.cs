@@ -36,21 +36,21 @@ public sealed class ExpeditionRulesTests
             ],
             [new TUserZoqPlaying { Idx = 1, UserZoqId = 1 }]);
 
-        Assert.Equal([2, 4, 1], new ExpeditionModel().DisplayList.Select(o => o.UserZoqID));
+        Assert.Equal([2, 4, 1], new ExpeditionModel(Zarne.Player.LocalUser.Instance).DisplayList.Select(o => o.UserZoqID));
     }
 
     [Fact]
     public void Without_slot_records_only_the_first_slot_is_usable_and_a_locked_second_names_its_quest()
     {
         using var fixture = new PlayerFixture();
-        Assert.True(ExpeditionUtility.IsUnlock(1));
-        Assert.False(ExpeditionUtility.IsUnlock(2));
-        Assert.False(ExpeditionUtility.IsUnlock(3));
-        Assert.Throws<NotImplementedException>(() => ExpeditionUtility.IsUnlock(4));
+        Assert.True(ExpeditionUtility.IsUnlock(Zarne.Player.LocalUser.Instance, 1));
+        Assert.False(ExpeditionUtility.IsUnlock(Zarne.Player.LocalUser.Instance, 2));
+        Assert.False(ExpeditionUtility.IsUnlock(Zarne.Player.LocalUser.Instance, 3));
+        Assert.Throws<NotImplementedException>(() => ExpeditionUtility.IsUnlock(Zarne.Player.LocalUser.Instance, 4));
 
         LocalUser.Instance.Update([], [new TUserZoqPlaying { Idx = 2, IsLock = 1 }, new TUserZoqPlaying { Idx = 3, IsLock = 0 }]);
-        Assert.False(ExpeditionUtility.IsUnlock(2));
-        Assert.True(ExpeditionUtility.IsUnlock(3));
+        Assert.False(ExpeditionUtility.IsUnlock(Zarne.Player.LocalUser.Instance, 2));
+        Assert.True(ExpeditionUtility.IsUnlock(Zarne.Player.LocalUser.Instance, 3));
         Assert.Contains("10100075", ExpeditionUtility.GetLockMessage(2));
         Assert.Throws<NotImplementedException>(() => ExpeditionUtility.GetLockMessage(1));
     }

@@ -167,7 +167,7 @@ public sealed class ProfilePagesTests : IDisposable
         var dialogs = new Zarne.TestSupport.FakeErrorDialogs();
         ErrorHandler.Presenter = dialogs;
         var named = 0;
-        var presenter = new ChangeUserNamePresenter();
+        var presenter = new ChangeUserNamePresenter(Zarne.Player.LocalUser.Instance);
         presenter.OpenForTutorial(() => named++);
         _bed.Settle();
         presenter.TutorialPopup!.InputField.Text = "夜鷹";

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zarne.Engine.Core;
 using Zarne.Home.Gacha.Model;
+using Zarne.Player;
 using Zarne.Player.Models;
 
 namespace Zarne.Home.Gacha.UI;
@@ -17,16 +18,16 @@ public sealed class GachaHeader : MonoBehaviour
 
     public void SetActive(bool active) => root.SetActive(active);
 
-    public void UpdateHeader(NormalGachaModel gacha)
+    public void UpdateHeader(LocalUser user, NormalGachaModel gacha)
     {
         ArgumentNullException.ThrowIfNull(gacha);
-        Fill(gacha.Details.Select(d => d.NeedResource), gacha.UsableGachaTicketItemId);
+        Fill(user, gacha.Details.Select(d => d.NeedResource), gacha.UsableGachaTicketItemId);
     }
 
-    public void UpdateHeader(StepupGachaModel gacha)
+    public void UpdateHeader(LocalUser user, StepupGachaModel gacha)
     {
         ArgumentNullException.ThrowIfNull(gacha);
-        Fill(gacha.Details.Select(d => d.NeedResource), null);
+        Fill(user, gacha.Details.Select(d => d.NeedResource), null);
     }
 
     /// <summary>The distinct cost types in option order: gold one element, crystals paid then free; a ticket last.</summary>
@@ -46,7 +47,7 @@ public sealed class GachaHeader : MonoBehaviour
         return kinds;
     }
 
-    private void Fill(IEnumerable<ResourcePair> costs, int? ticketItemId)
+    private void Fill(LocalUser user, IEnumerable<ResourcePair> costs, int? ticketItemId)
     {
         for (var i = elementParent.ChildCount - 1; i >= 0; i--)
         {
@@ -57,9 +58,9 @@ public sealed class GachaHeader : MonoBehaviour
         foreach (var (type, paid) in Kinds(costs, ticketItemId))
         {
             var element = GachaHeaderElement.Create(elementParent);
-            if (type == ResourceType.Gold) element.SetGold();
-            else if (type == ResourceType.Crystal) element.SetCrystal(paid);
-            else element.SetTicket(ticketItemId!.Value);
+            if (type == ResourceType.Gold) element.SetGold(user);
+            else if (type == ResourceType.Crystal) element.SetCrystal(user, paid);
+            else element.SetTicket(user, ticketItemId!.Value);
         }
     }
 

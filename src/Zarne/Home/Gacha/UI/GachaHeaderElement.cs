@@ -30,23 +30,23 @@ public sealed class GachaHeaderElement : MonoBehaviour
 
     public void SetActive(bool active) => root.SetActive(active);
 
-    public void SetGold()
+    public void SetGold(LocalUser user)
     {
         Reset(Player.Models.ResourceType.Gold, 0, string.Empty);
-        LocalUser.Instance.Gold.Subscribe(g => txtAmount.Value = g.ToString("#,0", CultureInfo.InvariantCulture)).AddTo(disposables);
+        user.Gold.Subscribe(g => txtAmount.Value = g.ToString("#,0", CultureInfo.InvariantCulture)).AddTo(disposables);
     }
 
-    public void SetCrystal(bool isPaid)
+    public void SetCrystal(LocalUser user, bool isPaid)
     {
         Reset(Player.Models.ResourceType.Crystal, 0, WordManager.GetWord(isPaid ? "gacha_is_payment" : "gacha_is_free"));
-        var amount = isPaid ? LocalUser.Instance.CrystalPay : LocalUser.Instance.CrystalFree;
+        var amount = isPaid ? user.CrystalPay : user.CrystalFree;
         amount.Subscribe(c => txtAmount.Value = c.ToString(CultureInfo.InvariantCulture)).AddTo(disposables);
     }
 
-    public void SetTicket(int itemId)
+    public void SetTicket(LocalUser user, int itemId)
     {
         Reset(Player.Models.ResourceType.Item, itemId, string.Empty);
-        void Refresh() => txtAmount.Value = (LocalUser.Instance.FindItem(itemId)?.amount ?? 0).ToString(CultureInfo.InvariantCulture);
+        void Refresh() => txtAmount.Value = (user.FindItem(itemId)?.amount ?? 0).ToString(CultureInfo.InvariantCulture);
         Refresh();
         Context.Loop.EveryUpdate.Subscribe(_ => Refresh()).AddTo(disposables);
     }
