@@ -29,7 +29,7 @@ public sealed class DeckRefusalTests
     public async Task A_refused_rename_shows_the_refusal_and_keeps_the_old_name()
     {
         await using var game = await AtTopAsync();
-        HomePresenter.Instance!.ChangePage(PageType.TeamOrganaizationTop, null, false, true);
+        HomePresenter.Instance!.ChangePage(PageRequest.Of(PageType.TeamOrganaizationTop), false, true);
         Settle(game, () => HomePresenter.Instance!.CurrentPage is DeckOrganaizePage { View: not null }, "the deck organisation");
         var page = (DeckOrganaizePage)HomePresenter.Instance!.CurrentPage!;
         int deckNo = page.Model!.CurrentDeckNo;
@@ -105,7 +105,7 @@ public sealed class DeckRefusalTests
     public async Task A_name_with_an_ng_word_is_stopped_by_its_popup_and_emptying_the_deck_asks_first()
     {
         await using var game = await AtTopAsync();
-        HomePresenter.Instance!.ChangePage(PageType.TeamOrganaizationTop, null, false, true);
+        HomePresenter.Instance!.ChangePage(PageRequest.Of(PageType.TeamOrganaizationTop), false, true);
         Settle(game, () => HomePresenter.Instance!.CurrentPage is DeckOrganaizePage { View: not null }, "the deck organisation");
         var page = (DeckOrganaizePage)HomePresenter.Instance!.CurrentPage!;
         var userId = LocalUser.Instance.UserID;

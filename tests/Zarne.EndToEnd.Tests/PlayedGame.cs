@@ -80,12 +80,7 @@ public sealed class PlayedGame : IAsyncDisposable
         if (button is { IsDestroyed: false } && button.GameObject.ActiveInHierarchy) Host.Click(button);
     }
 
-    public async Task OpenPageAsync(PageType page, IReadOnlyDictionary<string, object>? data = null)
-    {
-        HomePresenter.Instance!.ChangePage(page, data);
-        await RunUntil(() => HomePresenter.Instance!.CurrentPage?.PageType == page && !Loading.IsShown, "page " + page);
-        await Frames(5);
-    }
+    public Task OpenPageAsync(PageType page) => OpenPageAsync(PageRequest.Of(page));
 
     public async Task OpenPageAsync(PageRequest request)
     {

@@ -154,7 +154,7 @@ public sealed class SortieTests
     public async Task A_deck_changed_by_drag_and_drop_and_renamed_is_kept_by_the_stand_in()
     {
         await using var game = await AtTopAsync();
-        HomePresenter.Instance!.ChangePage(PageType.TeamOrganaizationTop, null, false, true);
+        HomePresenter.Instance!.ChangePage(PageRequest.Of(PageType.TeamOrganaizationTop), false, true);
         Settle(game, () => HomePresenter.Instance!.CurrentPage is DeckOrganaizePage { View: not null }, "the deck organisation");
         var page = (DeckOrganaizePage)HomePresenter.Instance!.CurrentPage!;
         var tables = page.View!.FrontDeckView.Foundation.UnitTables;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zarne.Engine;
 using Zarne.Engine.Input;
+using Zarne.Home;
 using Zarne.Navigation;
 
 namespace Zarne.Client.Scripting;
@@ -168,7 +169,16 @@ public sealed partial class ScriptRunner : IDisposable
     {
         var navigator = Zarne.Navigation.Navigator.Current;
         if (!navigator.IsConnected(Zarne.Navigation.Destinations.HomePage)) return "no home scene is open to show a page";
-        navigator.OpenPage(step.Page, step.Data);
+        PageRequest request;
+        try
+        {
+            request = ScriptPageRequest.For(step.Page, step.Data);
+        }
+        catch (FormatException e)
+        {
+            return "page: " + e.Message;
+        }
+        navigator.OpenPage(request);
         Frame();
         return _failure;
     }

@@ -2,6 +2,7 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
+using Zarne.Navigation;
 using Zarne.Player;
 using Zarne.Player.Models;
 using ObservableThrottle = Zarne.UI.Popups.ObservableThrottleExtensions;
@@ -29,6 +30,7 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
     private static AccordionMenuPresenter? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     internal AccordionMenuView view = null!;
+    private HomePresenter? router;
     private readonly ReactiveProperty<bool> isOpen = new(false);
     private readonly CompositeDisposable disposable = new();
 
@@ -48,6 +50,13 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
     public ReactiveProperty<bool> OptionExclamation { get; } = new(false);
 
     public bool IsActive => view.IsActive;
+
+    /// <summary>The scene's router: the menu follows its page openings and jumps through its navigator.</summary>
+    public void Attach(HomePresenter homeRouter)
+    {
+        ArgumentNullException.ThrowIfNull(homeRouter);
+        router = homeRouter;
+    }
 
     /// <summary>Builds the menu under <paramref name="parent"/>, folded and without its campaign button.</summary>
     public static AccordionMenuPresenter Create(Transform parent)
@@ -126,7 +135,7 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
     {
         IsOpenable = true;
         var realTime = Context.Schedulers.RealTime;
-        if (HomePresenter.Instance is { } router)
+        if (router is not null)
         {
             router.OnPageOpen.Subscribe(page =>
             {
@@ -173,7 +182,7 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
                 view.OnClickFacility.Select(_ => PageType.FacilityTop),
                 view.OnClickExpedition.Select(_ => PageType.ExpeditionTop));
         ObservableThrottle.ThrottleFirst(pages, PageButtonThrottle, realTime)
-            .Subscribe(page => HomePresenter.Instance?.ChangePage(page, null, registerToBackStack: false, byAccordionMenu: true))
+            .Subscribe(page => router?.Navigator.OpenPage(PageRequest.Of(page), registerToBackStack: false, byAccordionMenu: true))
             .AddTo(disposable);
 
         view.OnClickCampaign.SubscribeGuarded(_ => OnClickCampaign(), "AccordionMenuPresenter.OnClickCampaign").AddTo(disposable);

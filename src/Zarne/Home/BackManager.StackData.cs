@@ -13,9 +13,5 @@ public static partial class BackManager
         PageType PageType,
         Action? Action,
         PageRequest? Request,
-        StackType StackType)
-    {
-        /// <summary>The keyed data of a page without a record of its own.</summary>
-        public IReadOnlyDictionary<string, object>? Data => DictionaryPageRequest.DataOf(Request);
-    }
+        StackType StackType);
 }

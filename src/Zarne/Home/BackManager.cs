@@ -12,6 +12,23 @@ public static partial class BackManager
     private static Stack<StackData> stack => StackSlot.Value;
     private static readonly Zarne.Engine.Core.Ambient<IDisposable?> BackDisposableSlot = new();
     private static IDisposable? backDisposable { get => BackDisposableSlot.Value; set => BackDisposableSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<HomePresenter?> RouterSlot = new();
+
+    /// <summary>The scene's router the way back asks and switches through; the scene gives it once it is built.</summary>
+    public static void Attach(HomePresenter router)
+    {
+        ArgumentNullException.ThrowIfNull(router);
+        RouterSlot.Value = router;
+    }
+
+    /// <summary>The router's scene has ended: the way back has nowhere to go until the next one.</summary>
+    public static void Detach(HomePresenter router)
+    {
+        if (RouterSlot.Value != router) return;
+        backDisposable?.Dispose();
+        backDisposable = null;
+        RouterSlot.Value = null;
+    }
 
     public static int Count => stack.Count;
 
@@ -27,9 +44,6 @@ public static partial class BackManager
 
     /// <summary>An in-page step to undo on the way back; an entry without one only takes a back press.</summary>
     public static void Register(Action? action) => stack.Push(new StackData(PageType.None, action, null, StackType.Action));
-
-    public static void Register(PageType pageType, IReadOnlyDictionary<string, object>? data) =>
-        Register(DictionaryPageRequest.For(pageType, data));
 
     public static void Clear() => stack.Clear();
 
@@ -57,18 +71,18 @@ public static partial class BackManager
             {
                 // The answer may come late; only the entry it was asked for is taken.
                 if (stack.Count > 0 && stack.Peek() == entry) stack.Pop();
-                HomePresenter.Instance?.ChangePage(entry.Request ?? PageRequest.Of(entry.PageType), registerToBackStack: false);
+                RouterSlot.Value?.ChangePage(entry.Request ?? PageRequest.Of(entry.PageType), registerToBackStack: false);
             });
             return;
         }
-        AskRouter(PageType.None, () => HomePresenter.Instance?.ChangePage(PageRequest.Of(PageType.Top)));
+        AskRouter(PageType.None, () => RouterSlot.Value?.ChangePage(PageRequest.Of(PageType.Top)));
     }
 
     private static void AskRouter(PageType destination, Action onAllowed)
     {
         backDisposable?.Dispose();
         backDisposable = null;
-        if (HomePresenter.Instance is not { } router) return;
+        if (RouterSlot.Value is not { } router) return;
         backDisposable = router.IsBackTransition(destination).Take(1).Where(allowed => allowed).Subscribe(_ => onAllowed());
     }
 }

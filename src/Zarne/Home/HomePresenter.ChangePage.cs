@@ -19,10 +19,6 @@ public sealed partial class HomePresenter
         ChangePage(transitionData.Request, transitionData.registerToBackStack, transitionData.byAccordionMenu);
     }
 
-    public void ChangePage(PageType type, IReadOnlyDictionary<string, object>? data = null, bool registerToBackStack = true,
-        bool byAccordionMenu = false, bool forceTransition = false) =>
-        ChangePage(DictionaryPageRequest.For(type, data), registerToBackStack, byAccordionMenu, forceTransition);
-
     /// <summary>Switches to the page <paramref name="request"/> names; the switch completes later, and a newer request cancels it.</summary>
     public void ChangePage(PageRequest request, bool registerToBackStack = true, bool byAccordionMenu = false, bool forceTransition = false)
     {

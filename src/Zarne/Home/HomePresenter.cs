@@ -85,6 +85,7 @@ public sealed partial class HomePresenter : IDisposable
     {
         Dispose();
         BackManager.Clear();
+        BackManager.Detach(this);
         if (Instance == this) Instance = null;
     }
 

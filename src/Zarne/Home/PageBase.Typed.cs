@@ -37,9 +37,6 @@ public abstract class PageBase<TRequest> : PageBase where TRequest : PageRequest
         Open(Request);
     }
 
-    /// <summary>The request that keyed data from a content jump or a scripted page step stands for; null when the page takes none.</summary>
-    protected virtual TRequest? FromJump(IReadOnlyDictionary<string, object> data) => null;
-
     /// <summary>The work before the page shows; the default fades the cover in and loads the page's background.</summary>
     protected virtual IObservable<Unit> Prepare(TRequest request) => PrepareBackground();
 
@@ -48,13 +45,6 @@ public abstract class PageBase<TRequest> : PageBase where TRequest : PageRequest
 
     /// <summary>Shows the page; the default shows the header with its back button only.</summary>
     protected virtual void Open(TRequest request) => ShowBackOnlyHeader();
-
-    // The keyed forms belong to pages without a record of their own.
-    public sealed override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data) => PrepareRequest(DictionaryPageRequest.For(PageType, data));
-
-    public sealed override void PreOpen(IReadOnlyDictionary<string, object>? data) => PreOpenRequest(DictionaryPageRequest.For(PageType, data));
-
-    public sealed override void Open(IReadOnlyDictionary<string, object>? data) => OpenRequest(DictionaryPageRequest.For(PageType, data));
 
     /// <summary>The way back reopens the page with this visit's request.</summary>
     public override void RegisterToBackStack() => RegisterRequestToBackStack();
@@ -70,7 +60,6 @@ public abstract class PageBase<TRequest> : PageBase where TRequest : PageRequest
     {
         TRequest typed when typed.PageType == PageType => typed,
         PlainPageRequest plain when plain.PageType == PageType && DefaultRequest is { } fallback => fallback,
-        DictionaryPageRequest { Data: { } data } keyed when keyed.PageType == PageType && FromJump(data) is { } jumped => jumped,
         _ => throw new PageRequestRefusedException(GetType(), request),
     };
 }

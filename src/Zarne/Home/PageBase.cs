@@ -6,8 +6,8 @@ namespace Zarne.Home;
 
 /// <summary>
 /// The base of every home page. A page lives as long as the home scene and is reused for each visit:
-/// the router calls <see cref="IsTransition"/>, <see cref="Prepare"/>, <see cref="PreOpen"/> and
-/// <see cref="Open"/> to show it, and <see cref="RegisterToBackStack"/> and <see cref="Close"/> to leave it.
+/// the router calls <see cref="IsTransition"/>, <see cref="PrepareRequest"/>, <see cref="PreOpenRequest"/> and
+/// <see cref="OpenRequest"/> to show it, and <see cref="RegisterToBackStack"/> and <see cref="Close"/> to leave it.
 /// </summary>
 public abstract class PageBase
 {
@@ -26,23 +26,14 @@ public abstract class PageBase
 
     public virtual BGType BGType => BGType.Default;
 
-    /// <summary>The router's preparation of a visit with <paramref name="request"/>.</summary>
-    public virtual IObservable<Unit> PrepareRequest(PageRequest request) => Prepare(DictionaryPageRequest.DataOf(request));
+    /// <summary>The router's preparation of a visit with <paramref name="request"/>; the default fades the cover in and loads the page's background.</summary>
+    public virtual IObservable<Unit> PrepareRequest(PageRequest request) => PrepareBackground();
 
-    /// <summary>The router's step right before the page shows.</summary>
-    public virtual void PreOpenRequest(PageRequest request) => PreOpen(DictionaryPageRequest.DataOf(request));
+    /// <summary>The router's step right before the page shows; the default fades the cover out and shows the loaded background.</summary>
+    public virtual void PreOpenRequest(PageRequest request) => ShowBackground();
 
-    /// <summary>The router's opening of a visit with <paramref name="request"/>.</summary>
-    public virtual void OpenRequest(PageRequest request) => Open(DictionaryPageRequest.DataOf(request));
-
-    /// <summary>The work before the page shows; the default fades the cover in and loads the page's background.</summary>
-    public virtual IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data) => PrepareBackground();
-
-    /// <summary>Right before <see cref="Open"/>; the default fades the cover out and shows the loaded background.</summary>
-    public virtual void PreOpen(IReadOnlyDictionary<string, object>? data) => ShowBackground();
-
-    /// <summary>Shows the page; the default shows the header with its back button only.</summary>
-    public virtual void Open(IReadOnlyDictionary<string, object>? data) => ShowBackOnlyHeader();
+    /// <summary>The router's opening of a visit with <paramref name="request"/>; the default shows the header with its back button only.</summary>
+    public virtual void OpenRequest(PageRequest request) => ShowBackOnlyHeader();
 
     /// <summary>The background of the page's kind is loaded under the cover.</summary>
     protected IObservable<Unit> PrepareBackground()
@@ -79,5 +70,5 @@ public abstract class PageBase
     public virtual IObservable<bool> IsBackTransition(PageType destination) => Observable.Return(true);
 
     /// <summary>Pushes this page's entry when another page is opened with back-stack registration.</summary>
-    public virtual void RegisterToBackStack() => BackManager.Register(PageType, null);
+    public virtual void RegisterToBackStack() => BackManager.Register(PageRequest.Of(PageType));
 }

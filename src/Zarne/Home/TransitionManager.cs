@@ -15,7 +15,7 @@ public static partial class TransitionManager
         TransitionType.ZoqMission when !allowMissionTransition => throw new InvalidOperationException(QuestJumpNotAllowed),
         TransitionType.ZoqMission => GetMissionTransition(transitionValue),
         TransitionType.CharacterList => Jump(PageType.UnitList),
-        TransitionType.Gacha => Jump(PageType.Gacha, (Gacha.GachaListRequest.JumpKey, transitionValue)),
+        TransitionType.Gacha => Jump(new Gacha.GachaListRequest(transitionValue)),
         TransitionType.WeaponCreate => Jump(new Atelier.AtelierTopRequest(ResourceType.Weapon)),
         TransitionType.ItemCreate => Jump(new Atelier.AtelierTopRequest(ResourceType.Item)),
         TransitionType.Expedition => Jump(PageType.ExpeditionTop),
@@ -44,8 +44,7 @@ public static partial class TransitionManager
         _ => null,
     };
 
-    private static TransitionData Jump(PageType page, params (string Key, object Value)[] data) =>
-        new(page, data.Length == 0 ? null : data.ToDictionary(d => d.Key, d => d.Value), registerToBackStack: true, byAccordionMenu: false);
+    private static TransitionData Jump(PageType page) => Jump(PageRequest.Of(page));
 
     private static TransitionData Jump(PageRequest request) => new(request, registerToBackStack: true, byAccordionMenu: false);
 }

@@ -10,7 +10,4 @@ public sealed record HomePageRequest(
     bool ForceTransition = false)
 {
     public PageType Page => Request.PageType;
-
-    /// <summary>The keyed data of a page without a record of its own.</summary>
-    public IReadOnlyDictionary<string, object>? Data => DictionaryPageRequest.DataOf(Request);
 }

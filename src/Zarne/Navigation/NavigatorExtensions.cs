@@ -20,11 +20,6 @@ public static class NavigatorExtensions
     public static void OpenProfile(this INavigator navigator, int viewUserId) =>
         navigator.Open(Destinations.Profile, new ProfileRequest(viewUserId));
 
-    /// <summary>The home page of <paramref name="page"/> with its data, as the router's page switch takes them.</summary>
-    public static void OpenPage(this INavigator navigator, PageType page, IReadOnlyDictionary<string, object>? data = null,
-        bool registerToBackStack = true, bool byAccordionMenu = false, bool forceTransition = false) =>
-        navigator.OpenPage(DictionaryPageRequest.For(page, data), registerToBackStack, byAccordionMenu, forceTransition);
-
     /// <summary>The home page <paramref name="request"/> names, opened with it.</summary>
     public static void OpenPage(this INavigator navigator, PageRequest request, bool registerToBackStack = true,
         bool byAccordionMenu = false, bool forceTransition = false) =>

@@ -68,7 +68,7 @@ public sealed class AnswerFuzzWalkTests(ITestOutputHelper output)
         var reached = MasterFuzzWalkTests.RunUntil(game, () => !dialogs.Messages.IsEmpty || MasterFuzzWalkTests.ReachTop(game), 60) || !dialogs.Messages.IsEmpty;
         if (reached && dialogs.Messages.IsEmpty && page is { } type)
         {
-            HomePresenter.Instance!.ChangePage(type);
+            HomePresenter.Instance!.ChangePage(PageRequest.Of(type));
             reached = MasterFuzzWalkTests.RunUntil(game, () => !dialogs.Messages.IsEmpty
                 || (HomePresenter.Instance?.CurrentPage?.PageType == type && !Loading.IsShown), 20) || !dialogs.Messages.IsEmpty;
             // a notice the page puts in front of itself (a feature under maintenance) is its answer too

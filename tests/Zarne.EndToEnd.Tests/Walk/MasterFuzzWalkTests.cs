@@ -153,7 +153,7 @@ public sealed class MasterFuzzWalkTests
             if (HomePresenter.Instance is { } router && LevelManager.Instance.CurrentScene == LevelManager.SceneType.Home)
             {
                 PopupManager.CloseAll();
-                router.ChangePage(PageType.Top);
+                router.ChangePage(PageRequest.Of(PageType.Top));
             }
             else
             {

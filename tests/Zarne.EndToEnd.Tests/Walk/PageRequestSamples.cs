@@ -99,8 +99,4 @@ internal static class PageRequestSamples
 
     private static T? First<T>(Zarne.Master.Framework.IMasterTable table) where T : class =>
         MasterTables.Current.Of(table).AllRows().OfType<T>().FirstOrDefault();
-
-    // Pages without a record of their own yet read keyed data.
-    private static PageRequest Keyed(PageType page, params (string Key, object Value)[] data) =>
-        new DictionaryPageRequest(page, data.ToDictionary(d => d.Key, d => d.Value));
 }

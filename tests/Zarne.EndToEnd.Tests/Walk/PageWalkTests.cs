@@ -138,7 +138,7 @@ public sealed class PageWalkTests
     {
         if (HomePresenter.Instance is not { } router) return false;
         PopupManager.CloseAll();
-        router.ChangePage(PageType.Top);
+        router.ChangePage(PageRequest.Of(PageType.Top));
         return AtTop(game);
     }
 }

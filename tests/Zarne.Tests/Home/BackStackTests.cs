@@ -44,15 +44,15 @@ public sealed class BackStackTests : IDisposable
     [Fact]
     public void Back_over_a_page_entry_reopens_it_with_its_data_and_does_not_push_the_page_left()
     {
-        var data = new Dictionary<string, object> { ["unit_id"] = 3 };
+        var data = new MarkedPageRequest(PageType.UnitList, 3);
         _bed.Go(PageType.UnitList);
         _bed.Go(PageType.UnitDetail);
-        BackManager.Register(PageType.UnitList, data);
+        BackManager.Register(data);
         Assert.Equal(3, BackManager.Count);
 
         Back();
         Assert.Equal(PageType.UnitList, _bed.Current);
-        Assert.Same(data, _units.OpenedWith.Last());
+        Assert.Same(data, _units.OpenedRequests.Last());
         Assert.Equal([PageType.UnitList, PageType.Top], BackManager.Entries.Select(e => e.PageType));
         Assert.Contains("leave:UnitDetail>UnitList", _bed.Calls);
     }
@@ -111,7 +111,7 @@ public sealed class BackStackTests : IDisposable
     [InlineData(0, 2, 2)]
     public void Remove_pops_at_most_the_entries_there_are(int remove, int pushed, int left)
     {
-        for (int i = 0; i < pushed; i++) BackManager.Register(PageType.UnitList, null);
+        for (int i = 0; i < pushed; i++) BackManager.Register(PageRequest.Of(PageType.UnitList));
         BackManager.Remove(remove);
         Assert.Equal(left, BackManager.Count);
     }
@@ -120,8 +120,8 @@ public sealed class BackStackTests : IDisposable
     public void The_top_page_starts_the_stack_afresh_when_it_opens()
     {
         var top = new Zarne.Home.Top.TopPage(new HomeServices());
-        BackManager.Register(PageType.UnitList, null);
-        top.Open(null);
+        BackManager.Register(PageRequest.Of(PageType.UnitList));
+        top.OpenRequest(PageRequest.Of(top.PageType));
         Assert.Equal(0, BackManager.Count);
         Assert.Equal(CommonHeaderPresenter.ElementFlag.ForTopPage, CommonHeaderPresenter.Instance!.CurrentElement);
     }

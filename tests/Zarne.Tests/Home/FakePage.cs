@@ -10,13 +10,11 @@ internal sealed class FakePage(PageType type, BGMType bgm = BGMType.Home, BGType
     public List<string> Calls { get; set; } = new();
     public Func<IObservable<bool>>? Entry { get; set; }
     public Func<PageType, IObservable<bool>>? Leave { get; set; }
-    public Func<IReadOnlyDictionary<string, object>?, IObservable<Unit>>? Preparation { get; set; }
+    public Func<PageRequest, IObservable<Unit>>? Preparation { get; set; }
     public Exception? CloseError { get; set; }
     public Exception? OpenError { get; set; }
-    public List<IReadOnlyDictionary<string, object>?> OpenedWith { get; } = new();
-    public List<PageRequest> RequestsOpenedWith { get; } = new();
 
-    /// <summary>The requests the router opened the page with, typed or keyed.</summary>
+    /// <summary>The requests the router opened the page with.</summary>
     public List<PageRequest> OpenedRequests { get; } = new();
 
     public override PageType PageType => type;
@@ -35,30 +33,24 @@ internal sealed class FakePage(PageType type, BGMType bgm = BGMType.Home, BGType
         return Leave?.Invoke(destination) ?? base.IsBackTransition(destination);
     }
 
-    public override IObservable<Unit> Prepare(IReadOnlyDictionary<string, object>? data)
+    public override IObservable<Unit> PrepareRequest(PageRequest request)
     {
         Calls.Add("prepare:" + type);
-        return Preparation?.Invoke(data) ?? base.Prepare(data);
+        return Preparation?.Invoke(request) ?? base.PrepareRequest(request);
     }
 
-    public override void PreOpen(IReadOnlyDictionary<string, object>? data)
+    public override void PreOpenRequest(PageRequest request)
     {
         Calls.Add("preopen:" + type);
-        base.PreOpen(data);
+        base.PreOpenRequest(request);
     }
 
     public override void OpenRequest(PageRequest request)
     {
-        OpenedRequests.Add(request);
-        base.OpenRequest(request);
-    }
-
-    public override void Open(IReadOnlyDictionary<string, object>? data)
-    {
         Calls.Add("open:" + type);
-        OpenedWith.Add(data);
+        OpenedRequests.Add(request);
         if (OpenError is { } e) throw e;
-        base.Open(data);
+        base.OpenRequest(request);
     }
 
     public override void Close(PageType destination)

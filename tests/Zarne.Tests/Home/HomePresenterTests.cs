@@ -45,11 +45,11 @@ public sealed class HomePresenterTests : IDisposable
     {
         _bed.Start();
         Calls.Clear();
-        var data = new Dictionary<string, object> { ["gacha_id"] = 7 };
-        _bed.Go(PageType.Gacha, data);
+        var data = new Zarne.Home.Gacha.GachaListRequest(7);
+        _bed.Go(data);
 
         Assert.Equal(["entry:Gacha", "prepare:Gacha", "register:Top", "close:Top>Gacha", "preopen:Gacha", "open:Gacha"], Calls);
-        Assert.Same(data, _gacha.OpenedWith.Single());
+        Assert.Same(data, _gacha.OpenedRequests.Single());
         Assert.Equal(new BackManager.StackData(PageType.Top, null, PageRequest.Of(PageType.Top), BackManager.StackType.Page), Assert.Single(BackManager.Entries));
     }
 
@@ -61,16 +61,16 @@ public sealed class HomePresenterTests : IDisposable
         Calls.Clear();
         _bed.Opened.Clear();
 
-        _bed.Router.ChangePage(PageType.UnitList, new Dictionary<string, object> { ["unit_id"] = 1 });
+        _bed.Router.ChangePage(new MarkedPageRequest(PageType.UnitList, 1));
         Assert.Equal([PageType.UnitList], _bed.Opened);
         Assert.Empty(Calls);
         Assert.False(TouchGuard.IsShown);
 
-        var data = new Dictionary<string, object> { ["unit_id"] = 2 };
-        _bed.Router.ChangePage(PageType.UnitList, data, forceTransition: true);
+        var data = new MarkedPageRequest(PageType.UnitList, 2);
+        _bed.Router.ChangePage(data, forceTransition: true);
         _bed.RunUntilIdle("the forced switch");
         Assert.Equal(["entry:UnitList", "prepare:UnitList", "register:UnitList", "close:UnitList>UnitList", "preopen:UnitList", "open:UnitList"], Calls);
-        Assert.Same(data, _units.OpenedWith.Last());
+        Assert.Same(data, _units.OpenedRequests.Last());
     }
 
     [Theory]
@@ -80,10 +80,10 @@ public sealed class HomePresenterTests : IDisposable
     {
         _bed.Start();
         _bed.Go(PageType.UnitList);
-        BackManager.Register(PageType.Gacha, null);
+        BackManager.Register(PageRequest.Of(PageType.Gacha));
         Calls.Clear();
 
-        _bed.Router.ChangePage(PageType.TeamOrganaizationSelectItem, byAccordionMenu: byAccordionMenu);
+        _bed.Router.ChangePage(PageRequest.Of(PageType.TeamOrganaizationSelectItem), byAccordionMenu: byAccordionMenu);
         var popup = Assert.IsAssignableFrom<CommonPopup>(PopupManager.GetCurrentPopup());
         Assert.Equal(HomePresenter.NotImplementedMessage, popup.txtMessage!.Value);
         Assert.Equal("OK", popup.txtPositive!.Value);
@@ -103,7 +103,7 @@ public sealed class HomePresenterTests : IDisposable
         _bed.Start();
         _units.Entry = () => Observable.Return(false);
         Calls.Clear();
-        _bed.Router.ChangePage(PageType.UnitList);
+        _bed.Router.ChangePage(PageRequest.Of(PageType.UnitList));
         _bed.Host.RunFrames(5);
 
         Assert.Equal(["entry:UnitList"], Calls);
@@ -118,7 +118,7 @@ public sealed class HomePresenterTests : IDisposable
         _bed.Start();
         var never = new Subject<Unit>();
         _units.Preparation = _ => never;
-        _bed.Router.ChangePage(PageType.UnitList);
+        _bed.Router.ChangePage(PageRequest.Of(PageType.UnitList));
         _bed.Host.RunFrames(90);
         Assert.True(never.HasObservers);
 
@@ -137,7 +137,7 @@ public sealed class HomePresenterTests : IDisposable
         _bed.Start();
         _bed.Go(PageType.Gacha);
         _units.Preparation = _ => new Subject<Unit>();
-        _bed.Router.ChangePage(PageType.UnitList, byAccordionMenu: true);
+        _bed.Router.ChangePage(PageRequest.Of(PageType.UnitList), byAccordionMenu: true);
         _bed.Host.RunFrames(30);
         Assert.True(PageTransitionOverlay.IsShown);
 
@@ -154,11 +154,11 @@ public sealed class HomePresenterTests : IDisposable
         _bed.Start();
         _units.Preparation = _ => new Subject<Unit>();
         _gacha.Entry = () => Observable.Return(false);
-        _bed.Router.ChangePage(PageType.UnitList);
+        _bed.Router.ChangePage(PageRequest.Of(PageType.UnitList));
         _bed.Host.RunFrames(30);
         Assert.True(TouchGuard.IsShown);
 
-        _bed.Router.ChangePage(refused);
+        _bed.Router.ChangePage(PageRequest.Of(refused));
         _bed.Host.RunFrames(90);
         Assert.False(TouchGuard.IsShown);
         Assert.False(Loading.IsShown);
@@ -172,7 +172,7 @@ public sealed class HomePresenterTests : IDisposable
         _bed.Start();
         var answer = new Subject<bool>();
         _units.Entry = () => answer;
-        _bed.Router.ChangePage(PageType.UnitList);
+        _bed.Router.ChangePage(PageRequest.Of(PageType.UnitList));
         _bed.Go(PageType.Gacha);
 
         answer.OnNext(true);
@@ -234,7 +234,7 @@ public sealed class HomePresenterTests : IDisposable
     {
         _bed.Start();
         _units.Preparation = _ => Observable.Throw<Unit>(new InvalidOperationException("no data"));
-        _bed.Router.ChangePage(PageType.UnitList);
+        _bed.Router.ChangePage(PageRequest.Of(PageType.UnitList));
         _bed.RunUntilIdle("the failed switch");
 
         Assert.False(TouchGuard.IsShown);
@@ -284,7 +284,7 @@ public sealed class HomePresenterTests : IDisposable
         _bed.Start();
         _bed.Go(PageType.Gacha);
         var light = PageTransitionLight.Instance!;
-        _bed.Router.ChangePage(destination, null, true, byAccordionMenu);
+        _bed.Router.ChangePage(PageRequest.Of(destination), true, byAccordionMenu);
         _bed.Host.RunFrames(3);
 
         Assert.Equal(overlay, PageTransitionOverlay.IsShown);
@@ -320,7 +320,7 @@ public sealed class HomePresenterTests : IDisposable
         _bed.Host.RunFrames(2);
         Assert.Null(HomePresenter.Instance);
         Assert.Equal(0, BackManager.Count);
-        router.ChangePage(PageType.UnitList);
+        router.ChangePage(PageRequest.Of(PageType.UnitList));
         Assert.DoesNotContain("entry:UnitList", Calls);
     }
 }

@@ -126,7 +126,7 @@ public sealed class HomeSceneSetupTests : IDisposable
         Assert.True(LevelManager.Instance.ChangeTo(Scene.Home));
         _bed.RunUntilComplete("the home scene");
         var router = HomePresenter.Instance!;
-        router.ChangePage(PageType.Option);
+        router.ChangePage(PageRequest.Of(PageType.Option));
         _bed.RunUntil(() => router.CurrentPage?.PageType == PageType.Option, "the options page");
         Assert.Equal(1, BackManager.Count);
 

@@ -74,11 +74,8 @@ internal sealed class HomeTestBed : IDisposable
         Host.RunFrames(70);
     }
 
-    public void Go(PageType type, Dictionary<string, object>? data = null, bool registerToBackStack = true, bool byAccordionMenu = false)
-    {
-        Router.ChangePage(type, data, registerToBackStack, byAccordionMenu);
-        RunUntilIdle("the switch to " + type);
-    }
+    public void Go(PageType type, bool registerToBackStack = true, bool byAccordionMenu = false) =>
+        Go(PageRequest.Of(type), registerToBackStack, byAccordionMenu);
 
     public void Go(PageRequest request, bool registerToBackStack = true, bool byAccordionMenu = false)
     {

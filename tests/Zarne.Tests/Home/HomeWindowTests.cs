@@ -143,7 +143,7 @@ public sealed class HomeWindowTests : IDisposable
             Assert.True(AccordionMenuPresenter.Instance!.IsOpen.Value);
             AssertClose(CommonHeaderPresenter.BarColor, top.GetPixel(1000, 140), 0.05f, "the top-page header");
 
-            manager.Presenter.ChangePage(PageType.Shop);
+            manager.Presenter.ChangePage(PageRequest.Of(PageType.Shop));
             Until(() => manager.Presenter.CurrentPage?.PageType == PageType.Shop && Settled(), "the shop");
             var shop = Shot(host, "home-shop.png");
             AssertClose(Shop, shop.GetPixel(40, 700), 0.8f, "the shop picture");

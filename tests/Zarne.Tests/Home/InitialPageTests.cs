@@ -70,7 +70,7 @@ public sealed class InitialPageTests : IDisposable
         Assert.False(jump.byAccordionMenu);
         if (page == PageType.Top)
         {
-            Assert.Null(jump.data);
+            Assert.True(RequestValues.IsPlain(jump.Request));
             return;
         }
         // the list's ids and the mark that the way in is to be pushed again
@@ -82,7 +82,7 @@ public sealed class InitialPageTests : IDisposable
     {
         var gacha = HomePresenter.GetInitialPage(From(BackToPage.TutorialGacha, 0));
         Assert.Equal(PageType.TutorialGacha, gacha.pageType);
-        Assert.Null(gacha.data);
+        Assert.True(RequestValues.IsPlain(gacha.Request));
 
         var atelier = HomePresenter.GetInitialPage(From(BackToPage.AtelierConfirm, 77));
         Assert.Equal(new Zarne.Home.Atelier.AtelierConfirmRequest(77, BackFromQuestScene: true), atelier.Request);

@@ -41,7 +41,7 @@ public sealed class JumpLandingTests : IDisposable
     public static TheoryData<Source, TransitionType, int, PageType, string?, object?> Jumps => new()
     {
         { Source.Banner, TransitionType.CharacterList, 0, PageType.UnitList, null, null },
-        { Source.Banner, TransitionType.Gacha, 7, PageType.Gacha, "gacha_id", 7 },
+        { Source.Banner, TransitionType.Gacha, 7, PageType.Gacha, "CenterGachaId", 7 },
         { Source.Banner, TransitionType.WeaponCreate, 0, PageType.AtelierTop, "ResourceType", ResourceType.Weapon },
         { Source.Banner, TransitionType.ItemCreate, 0, PageType.AtelierTop, "ResourceType", ResourceType.Item },
         { Source.Banner, TransitionType.Expedition, 0, PageType.ExpeditionTop, null, null },

@@ -135,7 +135,7 @@ public sealed class JumpMatrixTests : IDisposable
 
     private bool TapMission()
     {
-        _bed!.Home.Router.ChangePage(PageType.Achievement, null);
+        _bed!.Home.Router.ChangePage(PageRequest.Of(PageType.Achievement));
         _bed.Answer("achievement/get_list", new ResponseGetList { TUserAchievementList = { new TUserAchievement { AchievementId = 1, UpdatedAt = "2024-06-01 08:00:00", BaseCount = 3 } } });
         _bed.Home.RunUntilIdle("the missions page");
         var row = Assert.Single(_missions.View!.Rows);

@@ -299,7 +299,7 @@ public sealed class OptionPagesTests : IDisposable
         var dialogs = new FakeErrorDialogs();
         ErrorHandler.Presenter = dialogs;
         _helpAnswer = HelpAnswer(items: false);
-        _bed.Router.ChangePage(PageType.Help);
+        _bed.Router.ChangePage(PageRequest.Of(PageType.Help));
         _bed.Host.RunFrames(200);
         Assert.Contains(dialogs.Stack, d => (d.Title + d.Message).Contains("1001", StringComparison.Ordinal));
         Assert.Contains(_bed.LogLines, l => l.Contains(HelpPage.NoContentMessage, StringComparison.Ordinal));

@@ -51,7 +51,7 @@ public sealed class SideMenuTests : IDisposable
     [Fact]
     public void Two_page_buttons_tapped_within_a_fifth_of_a_second_open_only_the_first_page_as_a_side_menu_jump()
     {
-        BackManager.Register(PageType.Gacha, null);
+        BackManager.Register(PageRequest.Of(PageType.Gacha));
         _bed.Host.Click(View.btnUnit.btn);
         _bed.Host.RunFrames(6);
         _bed.Host.Click(View.btnShop.btn);

@@ -40,7 +40,7 @@ public sealed class HomePageDestinationTests : IDisposable
         _bed.Start();
         _bed.Router.EndScene();
 
-        _bed.Navigation.OpenPage(PageType.WeaponSell);
+        _bed.Navigation.OpenPage(PageRequest.Of(PageType.WeaponSell));
 
         Assert.False(_bed.Navigation.IsConnected(Destinations.HomePage));
         Assert.Equal([Destinations.HomePage.Name], _bed.Notices);

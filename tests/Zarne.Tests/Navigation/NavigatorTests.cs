@@ -46,12 +46,12 @@ public sealed class NavigatorTests
         using var first = navigator.Connect(Destinations.HomePage, r => opened.Add("first " + r.Page));
         var second = navigator.Connect(Destinations.HomePage, r => opened.Add("second " + r.Page));
 
-        navigator.OpenPage(PageType.Shop);
+        navigator.OpenPage(PageRequest.Of(PageType.Shop));
         second.Dispose();
         second.Dispose();
-        navigator.OpenPage(PageType.Top);
+        navigator.OpenPage(PageRequest.Of(PageType.Top));
         first.Dispose();
-        navigator.OpenPage(PageType.Top);
+        navigator.OpenPage(PageRequest.Of(PageType.Top));
 
         Assert.Equal(["second Shop", "first Top"], opened);
         Assert.Equal([Destinations.HomePage.Name], _notices);

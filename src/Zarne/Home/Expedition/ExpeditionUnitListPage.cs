@@ -2,6 +2,7 @@ using System.Reactive.Concurrency;
 using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Home.Units;
+using Zarne.Navigation;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.UI;
@@ -133,7 +134,7 @@ public sealed class ExpeditionUnitListPage(HomeServices services) : UnitListPage
                 {
                     PopupManager.CloseAll();
                     BackManager.Remove(2);
-                    HomePresenter.Instance?.ChangePage(PageType.ExpeditionTop, new Dictionary<string, object>(), registerToBackStack: false);
+                    Services.Navigator.OpenPage(PageRequest.Of(PageType.ExpeditionTop), registerToBackStack: false);
                 });
                 return;
             }

@@ -56,8 +56,8 @@ public sealed class FacilityTopPage(HomeServices services) : PageBase<PlainPageR
     {
         v.OnWeapon.Subscribe(_ => Navigator.OpenPage(new Atelier.AtelierTopRequest(ResourceType.Weapon))).AddTo(disposable);
         v.OnItem.Subscribe(_ => Navigator.OpenPage(new Atelier.AtelierTopRequest(ResourceType.Item))).AddTo(disposable);
-        v.OnExpedition.Subscribe(_ => Go(PageType.ExpeditionTop, null)).AddTo(disposable);
-        v.OnFriendship.Subscribe(_ => Go(PageType.Friendship, null)).AddTo(disposable);
+        v.OnExpedition.Subscribe(_ => Go(PageType.ExpeditionTop)).AddTo(disposable);
+        v.OnFriendship.Subscribe(_ => Go(PageType.Friendship)).AddTo(disposable);
         v.OnScenarioArcive.Subscribe(_ => Navigator.OpenPage(new Zarne.Home.Archive.ScenarioArchiveRequest())).AddTo(disposable);
     }
 
@@ -84,5 +84,5 @@ public sealed class FacilityTopPage(HomeServices services) : PageBase<PlainPageR
         timerDisposable.Dispose();
     }
 
-    private void Go(PageType page, Dictionary<string, object>? data) => Navigator.OpenPage(page, data);
+    private void Go(PageType page) => Navigator.OpenPage(PageRequest.Of(page));
 }

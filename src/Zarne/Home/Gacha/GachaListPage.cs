@@ -23,7 +23,6 @@ public sealed class GachaListPage(HomeServices services, GachaModelProvider prov
     public override PageType PageType => PageType.Gacha;
     public override BGMType BGMType => BGMType.Gacha;
     protected override GachaListRequest DefaultRequest => new();
-    protected override GachaListRequest FromJump(IReadOnlyDictionary<string, object> data) => GachaListRequest.FromJump(data);
 
     public GachaListView? View => view;
 

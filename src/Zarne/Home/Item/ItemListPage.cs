@@ -14,8 +14,6 @@ public sealed class ItemListPage(HomeServices services) : PageBase<ItemListReque
 
     protected override ItemListRequest DefaultRequest => new();
 
-    protected override ItemListRequest FromJump(IReadOnlyDictionary<string, object> data) => ItemListRequest.FromKeys(data);
-
     protected override void Open(ItemListRequest request)
     {
         var mode = request.Mode;

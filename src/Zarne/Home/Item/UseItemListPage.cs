@@ -25,8 +25,6 @@ public sealed class UseItemListPage(HomeServices services) : PageBase<UseItemLis
 
     protected override UseItemListRequest DefaultRequest => new();
 
-    protected override UseItemListRequest FromJump(IReadOnlyDictionary<string, object> data) => UseItemListRequest.FromKeys(data);
-
     protected override void Open(UseItemListRequest request)
     {
         base.Open(request);

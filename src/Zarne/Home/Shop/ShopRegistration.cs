@@ -19,6 +19,6 @@ public sealed class ShopRegistration : IFeatureRegistration
         feature.Template(ShopPageView.ExchangeTemplatePath, ShopPageView.BuildExchangeTemplate);
         feature.Template(ExchangeShopBuyPopup.TemplatePath, ExchangeShopBuyPopup.BuildTemplate);
         feature.Template(ExchangeShopBuyCompletePopup.TemplatePath, ExchangeShopBuyCompletePopup.BuildTemplate);
-        feature.Opens(Destinations.Shop, owner => _ => owner.Navigator.OpenPage(PageType.Shop));
+        feature.Opens(Destinations.Shop, owner => _ => owner.Navigator.OpenPage(PageRequest.Of(PageType.Shop)));
     }
 }

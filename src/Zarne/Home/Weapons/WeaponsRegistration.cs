@@ -11,6 +11,6 @@ public sealed class WeaponsRegistration : IFeatureRegistration
         feature.Page<WeaponListPage>(PageType.WeaponList);
         feature.Template(WeaponListView.TemplatePath, WeaponListView.BuildTemplate);
         feature.Template(WeaponSellView.TemplatePath, WeaponSellView.BuildTemplate);
-        feature.Opens(Destinations.WeaponSale, owner => _ => owner.Navigator.OpenPage(PageType.WeaponSell));
+        feature.Opens(Destinations.WeaponSale, owner => _ => owner.Navigator.OpenPage(PageRequest.Of(PageType.WeaponSell)));
     }
 }

@@ -24,7 +24,7 @@ public static class LockedFeaturePopup
             WordManager.GetWordFormat("lock_msg_condition", name), WordManager.GetWord("lock_btn_move"),
             () =>
             {
-                Navigator.Current.OpenPage(PageType.MainQuestChapterSelect);
+                Navigator.Current.OpenPage(PageRequest.Of(PageType.MainQuestChapterSelect));
                 PopupManager.CloseLatest();
             },
             () => PopupManager.CloseLatest());

@@ -97,7 +97,7 @@ public sealed class CampaignManagerTests : IDisposable
         if (jump is null) return;
         Assert.True(jump.registerToBackStack);
         Assert.False(jump.byAccordionMenu);
-        if (key is null) Assert.Null(jump.data);
+        if (key is null) Assert.True(RequestValues.IsPlain(jump.Request));
         else Assert.Equal(value, RequestValues.Of(jump.Request, key));
     }
 

@@ -42,10 +42,10 @@ public sealed class ExpeditionPagesTests : IDisposable
     // The dispatch backgrounds come from bundles this bed does not serve, so the pages open without the router.
     private void OpenTop(ResponseGetList list)
     {
-        using var preparing = _top.Prepare(null).Subscribe();
+        using var preparing = _top.PrepareRequest(PageRequest.Of(_top.PageType)).Subscribe();
         _bed.Answer("zoq/get_list", list);
-        _top.PreOpen(null);
-        _top.Open(null);
+        _top.PreOpenRequest(PageRequest.Of(_top.PageType));
+        _top.OpenRequest(PageRequest.Of(_top.PageType));
         _bed.Settle();
     }
 
@@ -228,7 +228,17 @@ public sealed class ExpeditionPagesTests : IDisposable
         {
             // The slot's own refusal has its own words and leads back to the dispatch list.
             Assert.Empty(dialogs.Stack);
-            Assert.Equal(WordManager.GetWord("error_zoq_index_out_of_range"), ((CommonPopup)PopupManager.GetCurrentPopup()).txtMessage!.Value);
+            var notice = (CommonPopup)PopupManager.GetCurrentPopup();
+            Assert.Equal(WordManager.GetWord("error_zoq_index_out_of_range"), notice.txtMessage!.Value);
+            var navigator = new Zarne.Navigation.Navigator();
+            using var installed = Zarne.Navigation.Navigator.Install(navigator);
+            var opened = new List<Zarne.Navigation.HomePageRequest>();
+            using var home = navigator.Connect(Zarne.Navigation.Destinations.HomePage, opened.Add);
+            Press(notice.BtnPositive);
+            var back = Assert.Single(opened);
+            Assert.Equal(PageRequest.Of(PageType.ExpeditionTop), back.Request);
+            Assert.False(back.RegisterToBackStack);
+            Assert.Empty(PopupManager.PopupStack);
             return;
         }
         Assert.Equal(RefusalNotice.MessageOf(status), Assert.Single(dialogs.Stack).Message);

@@ -45,7 +45,7 @@ public sealed class ExpeditionResultTests : IDisposable
     private ExpeditionResultOverlayView Collect(TUserUnit main, TUserUnit sub)
     {
         LocalUser.Instance.Update([main, sub]);
-        using (_top.Prepare(null).Subscribe())
+        using (_top.PrepareRequest(PageRequest.Of(_top.PageType)).Subscribe())
         {
             _bed.Answer("zoq/get_list", new ResponseGetList
             {
@@ -53,8 +53,8 @@ public sealed class ExpeditionResultTests : IDisposable
                 TUserZoqPlayingList = { new TUserZoqPlaying { Idx = 1, UserZoqId = Offer }, new TUserZoqPlaying { Idx = 2, IsLock = 1 }, new TUserZoqPlaying { Idx = 3, IsLock = 1 } },
             });
         }
-        _top.PreOpen(null);
-        _top.Open(null);
+        _top.PreOpenRequest(PageRequest.Of(_top.PageType));
+        _top.OpenRequest(PageRequest.Of(_top.PageType));
         _bed.Settle();
         _top.View!.Contents[0].BtnClear.Press();
         _bed.Answer("zoq/clear", new ResponseClear

@@ -220,7 +220,7 @@ public sealed class FriendshipPagesTests : IDisposable
     [Fact]
     public void The_character_pages_filter_shows_one_division_and_all_again_and_keeps_it_for_the_next_visit()
     {
-        _list.Open(null);
+        _list.OpenRequest(PageRequest.Of(_list.PageType));
         _bed.Settle();
         Press(_list.View!.CharacterListView.FilterButton.Button);
         var popup = _list.DivisionFilterPopup!;
@@ -232,7 +232,7 @@ public sealed class FriendshipPagesTests : IDisposable
         Assert.Equal("特務班", _list.View.CharacterListView.FilterButton.Shown);
 
         _list.Close(PageType.Top);
-        _list.Open(null);
+        _list.OpenRequest(PageRequest.Of(_list.PageType));
         _bed.Settle();
         Assert.Equal([3], _list.View!.ShownCharacterIds);
         Assert.Equal("特務班", _list.View.CharacterListView.FilterButton.Shown);
@@ -247,12 +247,12 @@ public sealed class FriendshipPagesTests : IDisposable
     [Fact]
     public void The_character_page_lists_the_owned_characters_by_division_and_a_new_visit_lists_a_newly_owned_one()
     {
-        _list.Open(null);
+        _list.OpenRequest(PageRequest.Of(_list.PageType));
         _bed.Settle();
         Assert.Equal([1, 2, 5, 3], _list.View!.ShownCharacterIds);
         _list.Close(PageType.Top);
         LocalUser.Instance.Update([PlayerFixture.UnitRecord(104)]);
-        _list.Open(null);
+        _list.OpenRequest(PageRequest.Of(_list.PageType));
         _bed.Settle();
         Assert.Equal([1, 2, 5, 3, 4], _list.View!.ShownCharacterIds);
     }

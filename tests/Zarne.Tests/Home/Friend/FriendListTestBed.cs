@@ -46,9 +46,9 @@ internal sealed class FriendListTestBed : IDisposable
     public void Settle() => Host.RunFrames(40);
 
     /// <summary>Opens the page and answers its "friend/top" with the three lists.</summary>
-    public void Open(UserProfile[] friends, UserProfile[]? invited = null, UserProfile[]? invites = null, Dictionary<string, object>? data = null)
+    public void Open(UserProfile[] friends, UserProfile[]? invited = null, UserProfile[]? invites = null)
     {
-        Home.Router.ChangePage(PageType.FriendList, data);
+        Home.Router.ChangePage(PageRequest.Of(PageType.FriendList));
         Answer("friend/top", new ResponseTop
         {
             TUserFriendList = { friends }, TUserFriendInvitedList = { invited ?? [] }, TUserFriendInviteList = { invites ?? [] },

@@ -40,7 +40,7 @@ public sealed class BannerDataTests
 
     public static TheoryData<TransitionType, int, PageType, string?, object?> Jumps => new()
     {
-        { TransitionType.Gacha, 5, PageType.Gacha, "gacha_id", 5 },
+        { TransitionType.Gacha, 5, PageType.Gacha, "CenterGachaId", 5 },
         { TransitionType.Info, 9, PageType.Info, "FocusInfoId", 9 },
         { TransitionType.CharacterList, 0, PageType.UnitList, null, null },
         { TransitionType.WeaponCreate, 0, PageType.AtelierTop, "ResourceType", ResourceType.Weapon },

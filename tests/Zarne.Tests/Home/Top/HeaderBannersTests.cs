@@ -166,7 +166,7 @@ public sealed class HeaderBannersTests : IDisposable
     {
         Header.SetBanners([Banner("gacha", 1)]);
         _bed.Host.RunFrame();
-        BackManager.Register(PageType.UnitList, null);
+        BackManager.Register(PageRequest.Of(PageType.UnitList));
         var banner = Strip.Items[0];
 
         Strip.CanvasGroup.Alpha = 0;

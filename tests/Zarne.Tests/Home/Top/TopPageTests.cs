@@ -110,7 +110,7 @@ public sealed class TopPageTests : IDisposable
     [Fact]
     public void Without_bonuses_the_page_shows_at_once_with_an_empty_back_stack_and_the_menu_open()
     {
-        BackManager.Register(PageType.UnitList, null);
+        BackManager.Register(PageRequest.Of(PageType.UnitList));
         Bed.Start();
 
         Assert.True(_top.Top.IsShown);

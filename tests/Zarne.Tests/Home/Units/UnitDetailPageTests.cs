@@ -115,7 +115,7 @@ public sealed class UnitDetailPageTests : IDisposable
     [Fact]
     public void A_request_of_another_kind_is_refused_and_changes_nothing()
     {
-        var keyed = new DictionaryPageRequest(PageType.UnitDetail, new Dictionary<string, object> { ["user_id"] = "2", ["first_view"] = 0, ["unit_id_list"] = new[] { 2 } });
+        var keyed = new MarkedPageRequest(PageType.UnitDetail, 2);
         Assert.Throws<PageRequestRefusedException>(() => _page.PrepareRequest(keyed));
         Assert.Throws<PageRequestRefusedException>(() => _page.OpenRequest(keyed));
         Assert.Null(_page.View);

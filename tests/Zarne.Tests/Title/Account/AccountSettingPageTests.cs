@@ -173,7 +173,7 @@ public sealed class AccountSettingPageTests : IDisposable
         var view = Open(PageType.AccountRelationSetting);
         _bed.Decide(view, "Later123");
         var sent = _bed.Pending.Single();
-        _bed.Home.Router.ChangePage(PageType.Top, null, registerToBackStack: false, byAccordionMenu: false);
+        _bed.Home.Router.ChangePage(PageRequest.Of(PageType.Top), registerToBackStack: false, byAccordionMenu: false);
         _bed.Host.RunFrames(60);
         _bed.Answer(sent);
         _bed.Home.RunUntilIdle("the top page");

@@ -108,10 +108,6 @@ public sealed partial class EventQuestMapPage(HomeServices services, EventQuestS
 
     private void Go(PageRequest request) => Services.Navigator.OpenPage(request);
 
-    // The missions and the shop still open with keyed data; they are told the event too.
-    private void GoKeyed(PageType page, (string Key, object Value) extra) =>
-        Services.Navigator.OpenPage(page, new Dictionary<string, object> { ["event_id"] = model!.EventId, [extra.Key] = extra.Value });
-
     /// <summary>Rebuilds every place state from the master rows, the player's progress and the used items.</summary>
     public void UpdatePlacesModel() =>
         model!.UpdatePlaces(EventMapPlaces.Build(model.EventId, eventQuestSharedModel.Get(model.EventId).UserItemUsedList, Services.User));
