@@ -154,20 +154,24 @@ public class MasterLoadBenchmark
     }
 
     // Wall and whole-process CPU time of the load and of the parallel bare decode, round by round in turn.
-    private void MeasureInterleaved()
+    private void MeasureInterleaved() => MeasureInterleaved(15);
+
+    /// <summary>Prints the medians of <paramref name="rounds"/> rounds of the two in turn, after a warm-up.</summary>
+    public void MeasureInterleaved(int rounds)
     {
-        const int rounds = 15;
+        // Two rounds left much of both in tier-0 code: the medians of 15 then were half compiler.
+        const int warmUp = 20;
         var load = new List<(double Wall, double Cpu)>();
         var bare = new List<(double Wall, double Cpu)>();
-        for (var i = 0; i < rounds + 2; i++)
+        for (var i = 0; i < rounds + warmUp; i++)
         {
             var b = Time(() => ParallelBareDecode());
             var l = Time(() => FullLoad());
-            if (i < 2) continue;
+            if (i < warmUp) continue;
             bare.Add(b);
             load.Add(l);
         }
-        static double Median(IEnumerable<double> v) => v.Order().ElementAt(rounds / 2);
+        double Median(IEnumerable<double> v) => v.Order().ElementAt(rounds / 2);
         double lw = Median(load.Select(x => x.Wall)), lc = Median(load.Select(x => x.Cpu));
         double bw = Median(bare.Select(x => x.Wall)), bc = Median(bare.Select(x => x.Cpu));
         Console.WriteLine($"// Readers: {_readers.Length} ({string.Join(", ", _readers.GroupBy(r => r.File).Select(g => g.Count()))} per split)");
@@ -191,8 +195,8 @@ public class MasterLoadBenchmark
     private static FileStream Open(string path) =>
         new(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
 
-    // Peak managed heap while loading, against the decoded size: one load, sampled by a watcher.
-    private void MeasurePeak()
+    /// <summary>Peak managed heap while loading, against the decoded size: one load, sampled by a watcher.</summary>
+    public void MeasurePeak()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();

@@ -11,6 +11,26 @@ namespace Zarne.Bench;
 /// </summary>
 internal static class MasterLoadLoop
 {
+    /// <summary>
+    /// The benchmark's setup alone (`-- master-load-ratio ROUNDS`): the peak heap and the interleaved medians of
+    /// the load against the parallel bare decode, in a minute, for runs of two builds in turn.
+    /// </summary>
+    public static void Ratio(string[] args)
+    {
+        var rounds = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 15;
+        var bench = new MasterLoadBenchmark();
+        bench.CreateFiles();
+        try
+        {
+            bench.MeasurePeak();
+            bench.MeasureInterleaved(rounds);
+        }
+        finally
+        {
+            bench.Cleanup();
+        }
+    }
+
     public static void Run(string[] args)
     {
         var rounds = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 200;

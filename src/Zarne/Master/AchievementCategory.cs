@@ -9,13 +9,14 @@ public sealed partial class AchievementCategory
 {
     public int category { get; set; }
 
-    public string name { get; set; } = string.Empty;
+    public string name { get => _name.Value; set => _name = value; }
+    private MasterText _name;
 
     public static readonly MasterTable<AchievementCategory, UniqueMap<int, AchievementCategory>> Table = new(
         "AchievementCategory", static () => new AchievementCategory(),
         Shp.Unique(r => r.category),
         Col.Int(r => r.category),
-        Col.Text(r => r.name));
+        Col.Text(r => r.name, static (r, t) => r._name = t));
 
     private static UniqueMap<int, AchievementCategory> Cache => Table.Current;
 

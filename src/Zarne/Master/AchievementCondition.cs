@@ -9,7 +9,8 @@ public sealed partial class AchievementCondition
 {
     public int condition_id { get; set; }
 
-    public string description { get; set; } = string.Empty;
+    public string description { get => _description.Value; set => _description = value; }
+    private MasterText _description;
 
     public int transition_id { get; set; }
 
@@ -17,7 +18,7 @@ public sealed partial class AchievementCondition
         "AchievementCondition", static () => new AchievementCondition(),
         Shp.Unique(r => r.condition_id),
         Col.Int(r => r.condition_id),
-        Col.Text(r => r.description),
+        Col.Text(r => r.description, static (r, t) => r._description = t),
         Col.Int(r => r.transition_id));
 
     private static UniqueMap<int, AchievementCondition> Cache => Table.Current;

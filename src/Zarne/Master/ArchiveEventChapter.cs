@@ -9,7 +9,8 @@ public sealed partial class ArchiveEventChapter
 {
     public int event_id { get; set; }
 
-    public string banner_img { get; set; } = string.Empty;
+    public string banner_img { get => _banner_img.Value; set => _banner_img = value; }
+    private MasterText _banner_img;
 
     public int order { get; set; }
 
@@ -21,22 +22,24 @@ public sealed partial class ArchiveEventChapter
 
     public int unit_id_4 { get; set; }
 
-    public string start_at { get; set; } = string.Empty;
+    public string start_at { get => _start_at.Value; set => _start_at = value; }
+    private MasterText _start_at;
 
-    public string end_at { get; set; } = string.Empty;
+    public string end_at { get => _end_at.Value; set => _end_at = value; }
+    private MasterText _end_at;
 
     public static readonly MasterTable<ArchiveEventChapter, UniqueMap<int, ArchiveEventChapter>> Table = new(
         "ArchiveEventChapter", static () => new ArchiveEventChapter(),
         Shp.Unique(r => r.event_id),
         Col.Int(r => r.event_id),
-        Col.Text(r => r.banner_img),
+        Col.Text(r => r.banner_img, static (r, t) => r._banner_img = t),
         Col.Int(r => r.order),
         Col.Int(r => r.unit_id_1),
         Col.Int(r => r.unit_id_2),
         Col.Int(r => r.unit_id_3),
         Col.Int(r => r.unit_id_4),
-        Col.Text(r => r.start_at),
-        Col.Text(r => r.end_at));
+        Col.Text(r => r.start_at, static (r, t) => r._start_at = t),
+        Col.Text(r => r.end_at, static (r, t) => r._end_at = t));
 
     private static UniqueMap<int, ArchiveEventChapter> Cache => Table.Current;
 

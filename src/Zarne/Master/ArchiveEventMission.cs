@@ -11,7 +11,8 @@ public sealed partial class ArchiveEventMission
 
     public int quest_id { get; set; }
 
-    public string title { get; set; } = string.Empty;
+    public string title { get => _title.Value; set => _title = value; }
+    private MasterText _title;
 
     public int unlock_quest_id { get; set; }
 
@@ -26,7 +27,7 @@ public sealed partial class ArchiveEventMission
         Shp.LastWins(r => r.event_id, r => r.quest_id),
         Col.Int(r => r.event_id),
         Col.Int(r => r.quest_id),
-        Col.Text(r => r.title),
+        Col.Text(r => r.title, static (r, t) => r._title = t),
         Col.Int(r => r.unlock_quest_id),
         Col.Int(r => r.item_id),
         Col.Int(r => r.amount),

@@ -10,19 +10,22 @@ public sealed partial class Background
 {
     public int background_id { get; set; }
 
-    public string name { get; set; } = string.Empty;
+    public string name { get => _name.Value; set => _name = value; }
+    private MasterText _name;
 
-    public string description { get; set; } = string.Empty;
+    public string description { get => _description.Value; set => _description = value; }
+    private MasterText _description;
 
-    public string file_path { get; set; } = string.Empty;
+    public string file_path { get => _file_path.Value; set => _file_path = value; }
+    private MasterText _file_path;
 
     public static readonly MasterTable<Background, UniqueMap<int, Background>> Table = new(
         "Background", static () => new Background(),
         Shp.Unique(r => r.background_id),
         Col.Int(r => r.background_id),
-        Col.Text(r => r.name),
-        Col.Text(r => r.description),
-        Col.Text(r => r.file_path));
+        Col.Text(r => r.name, static (r, t) => r._name = t),
+        Col.Text(r => r.description, static (r, t) => r._description = t),
+        Col.Text(r => r.file_path, static (r, t) => r._file_path = t));
 
     private static UniqueMap<int, Background> Cache => Table.Current;
 

@@ -15,9 +15,11 @@ public sealed partial class CampaignDetail
 
     public int target_category_2 { get; set; }
 
-    public string title { get; set; } = string.Empty;
+    public string title { get => _title.Value; set => _title = value; }
+    private MasterText _title;
 
-    public string description { get; set; } = string.Empty;
+    public string description { get => _description.Value; set => _description = value; }
+    private MasterText _description;
 
     public int transition_id { get; set; }
 
@@ -30,8 +32,8 @@ public sealed partial class CampaignDetail
         Col.Int(r => r.campaign_type),
         Col.Int(r => r.target_category_1),
         Col.Int(r => r.target_category_2),
-        Col.Text(r => r.title),
-        Col.Text(r => r.description),
+        Col.Text(r => r.title, static (r, t) => r._title = t),
+        Col.Text(r => r.description, static (r, t) => r._description = t),
         Col.Int(r => r.transition_id),
         Col.Int(r => r.effect_value));
 

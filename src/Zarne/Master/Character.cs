@@ -9,21 +9,28 @@ public sealed partial class Character
 {
     public int character_id { get; set; }
 
-    public string name { get; set; } = string.Empty;
+    public string name { get => _name.Value; set => _name = value; }
+    private MasterText _name;
 
-    public string ruby { get; set; } = string.Empty;
+    public string ruby { get => _ruby.Value; set => _ruby = value; }
+    private MasterText _ruby;
 
-    public string code_name { get; set; } = string.Empty;
+    public string code_name { get => _code_name.Value; set => _code_name = value; }
+    private MasterText _code_name;
 
-    public string height { get; set; } = string.Empty;
+    public string height { get => _height.Value; set => _height = value; }
+    private MasterText _height;
 
-    public string birthday { get; set; } = string.Empty;
+    public string birthday { get => _birthday.Value; set => _birthday = value; }
+    private MasterText _birthday;
 
     public int division_id { get; set; }
 
-    public string description { get; set; } = string.Empty;
+    public string description { get => _description.Value; set => _description = value; }
+    private MasterText _description;
 
-    public string cv { get; set; } = string.Empty;
+    public string cv { get => _cv.Value; set => _cv = value; }
+    private MasterText _cv;
 
     public int default_unit_id { get; set; }
 
@@ -31,14 +38,14 @@ public sealed partial class Character
         "Character", static () => new Character(),
         Shp.LastWins(r => r.character_id),
         Col.Int(r => r.character_id),
-        Col.Text(r => r.name),
-        Col.Text(r => r.ruby),
-        Col.Text(r => r.code_name),
-        Col.Text(r => r.height),
-        Col.Text(r => r.birthday),
+        Col.Text(r => r.name, static (r, t) => r._name = t),
+        Col.Text(r => r.ruby, static (r, t) => r._ruby = t),
+        Col.Text(r => r.code_name, static (r, t) => r._code_name = t),
+        Col.Text(r => r.height, static (r, t) => r._height = t),
+        Col.Text(r => r.birthday, static (r, t) => r._birthday = t),
         Col.Int(r => r.division_id),
-        Col.Text(r => r.description),
-        Col.Text(r => r.cv),
+        Col.Text(r => r.description, static (r, t) => r._description = t),
+        Col.Text(r => r.cv, static (r, t) => r._cv = t),
         Col.Int(r => r.default_unit_id));
 
     private static KeyedMap<int, Character> Cache => Table.Current;

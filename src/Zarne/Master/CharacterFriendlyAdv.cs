@@ -13,7 +13,8 @@ public sealed partial class CharacterFriendlyAdv
 
     public int quest_id { get; set; }
 
-    public string title { get; set; } = string.Empty;
+    public string title { get => _title.Value; set => _title = value; }
+    private MasterText _title;
 
     public static readonly MasterTable<CharacterFriendlyAdv, KeyedMap<int, int, CharacterFriendlyAdv>> Table = new(
         "CharacterFriendlyAdv", static () => new CharacterFriendlyAdv(),
@@ -21,7 +22,7 @@ public sealed partial class CharacterFriendlyAdv
         Col.Int(r => r.friendly_id),
         Col.Int(r => r.lv),
         Col.Int(r => r.quest_id),
-        Col.Text(r => r.title));
+        Col.Text(r => r.title, static (r, t) => r._title = t));
 
     private static KeyedMap<int, int, CharacterFriendlyAdv> Cache => Table.Current;
 

@@ -11,23 +11,26 @@ public sealed partial class CharacterquestChapter
 
     public int unit_id { get; set; }
 
-    public string chapter_description { get; set; } = string.Empty;
+    public string chapter_description { get => _chapter_description.Value; set => _chapter_description = value; }
+    private MasterText _chapter_description;
 
     public int order { get; set; }
 
-    public string start_at { get; set; } = string.Empty;
+    public string start_at { get => _start_at.Value; set => _start_at = value; }
+    private MasterText _start_at;
 
-    public string end_at { get; set; } = string.Empty;
+    public string end_at { get => _end_at.Value; set => _end_at = value; }
+    private MasterText _end_at;
 
     public static readonly MasterTable<CharacterquestChapter, KeyedMap<int, int, CharacterquestChapter>> Table = new(
         "CharacterquestChapter", static () => new CharacterquestChapter(),
         Shp.LastWins(r => r.character_id, r => r.unit_id),
         Col.Int(r => r.character_id),
         Col.Int(r => r.unit_id),
-        Col.Text(r => r.chapter_description),
+        Col.Text(r => r.chapter_description, static (r, t) => r._chapter_description = t),
         Col.Int(r => r.order),
-        Col.Text(r => r.start_at),
-        Col.Text(r => r.end_at));
+        Col.Text(r => r.start_at, static (r, t) => r._start_at = t),
+        Col.Text(r => r.end_at, static (r, t) => r._end_at = t));
 
     private static KeyedMap<int, int, CharacterquestChapter> Cache => Table.Current;
 

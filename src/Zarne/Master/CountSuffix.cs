@@ -13,7 +13,8 @@ public sealed partial class CountSuffix
 
     public int category_2 { get; set; }
 
-    public string name { get; set; } = string.Empty;
+    public string name { get => _name.Value; set => _name = value; }
+    private MasterText _name;
 
     public static readonly MasterTable<CountSuffix, KeyedMap<int, int, int, CountSuffix>> Table = new(
         "CountSuffix", static () => new CountSuffix(),
@@ -21,7 +22,7 @@ public sealed partial class CountSuffix
         Col.Int(r => r.resource_type),
         Col.Int(r => r.category_1),
         Col.Int(r => r.category_2),
-        Col.Text(r => r.name));
+        Col.Text(r => r.name, static (r, t) => r._name = t));
 
     private static KeyedMap<int, int, int, CountSuffix> Cache => Table.Current;
 

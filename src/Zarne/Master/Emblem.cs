@@ -10,9 +10,11 @@ public sealed partial class Emblem
 {
     public int emblem_id { get; set; }
 
-    public string name { get; set; } = string.Empty;
+    public string name { get => _name.Value; set => _name = value; }
+    private MasterText _name;
 
-    public string description { get; set; } = string.Empty;
+    public string description { get => _description.Value; set => _description = value; }
+    private MasterText _description;
 
     public int frame_id { get; set; }
 
@@ -28,8 +30,8 @@ public sealed partial class Emblem
         "Emblem", static () => new Emblem(),
         Shp.Unique(r => r.emblem_id),
         Col.Int(r => r.emblem_id),
-        Col.Text(r => r.name),
-        Col.Text(r => r.description),
+        Col.Text(r => r.name, static (r, t) => r._name = t),
+        Col.Text(r => r.description, static (r, t) => r._description = t),
         Col.Int(r => r.frame_id),
         Col.Int(r => r.icon_id),
         Col.Int(r => r.ornament_id),

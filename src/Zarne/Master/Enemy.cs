@@ -9,7 +9,8 @@ public sealed partial class Enemy
 {
     public int enemy_id { get; set; }
 
-    public string name { get; set; } = string.Empty;
+    public string name { get => _name.Value; set => _name = value; }
+    private MasterText _name;
 
     public int style { get; set; }
 
@@ -19,9 +20,11 @@ public sealed partial class Enemy
 
     public int enemy_model_scale { get; set; }
 
-    public string enemy_cuesheet_id { get; set; } = string.Empty;
+    public string enemy_cuesheet_id { get => _enemy_cuesheet_id.Value; set => _enemy_cuesheet_id = value; }
+    private MasterText _enemy_cuesheet_id;
 
-    public string enemy_se_cuesheet_id { get; set; } = string.Empty;
+    public string enemy_se_cuesheet_id { get => _enemy_se_cuesheet_id.Value; set => _enemy_se_cuesheet_id = value; }
+    private MasterText _enemy_se_cuesheet_id;
 
     public int boss_name_id { get; set; }
 
@@ -29,13 +32,13 @@ public sealed partial class Enemy
         "Enemy", static () => new Enemy(),
         Shp.Unique(r => r.enemy_id),
         Col.Int(r => r.enemy_id),
-        Col.Text(r => r.name),
+        Col.Text(r => r.name, static (r, t) => r._name = t),
         Col.Int(r => r.style),
         Col.Int(r => r.enemy_type),
         Col.Int(r => r.enemy_model_id),
         Col.Int(r => r.enemy_model_scale),
-        Col.Text(r => r.enemy_cuesheet_id),
-        Col.Text(r => r.enemy_se_cuesheet_id),
+        Col.Text(r => r.enemy_cuesheet_id, static (r, t) => r._enemy_cuesheet_id = t),
+        Col.Text(r => r.enemy_se_cuesheet_id, static (r, t) => r._enemy_se_cuesheet_id = t),
         Col.Int(r => r.boss_name_id));
 
     private static UniqueMap<int, Enemy> Cache => Table.Current;

@@ -11,9 +11,11 @@ public sealed partial class Event
 
     public int event_type { get; set; }
 
-    public string banner_img { get; set; } = string.Empty;
+    public string banner_img { get => _banner_img.Value; set => _banner_img = value; }
+    private MasterText _banner_img;
 
-    public string title { get; set; } = string.Empty;
+    public string title { get => _title.Value; set => _title = value; }
+    private MasterText _title;
 
     public int introduction_pattern { get; set; }
 
@@ -28,8 +30,8 @@ public sealed partial class Event
         Shp.Unique(r => r.event_id),
         Col.Int(r => r.event_id),
         Col.Int(r => r.event_type),
-        Col.Text(r => r.banner_img),
-        Col.Text(r => r.title),
+        Col.Text(r => r.banner_img, static (r, t) => r._banner_img = t),
+        Col.Text(r => r.title, static (r, t) => r._title = t),
         Col.Int(r => r.introduction_pattern),
         Col.Int(r => r.order),
         Col.Date(r => r.start_at),

@@ -11,7 +11,8 @@ public sealed partial class EventAdv
 
     public int quest_id { get; set; }
 
-    public string title { get; set; } = string.Empty;
+    public string title { get => _title.Value; set => _title = value; }
+    private MasterText _title;
 
     public int order { get; set; }
 
@@ -20,7 +21,7 @@ public sealed partial class EventAdv
         Shp.Grouped(r => r.event_id),
         Col.Int(r => r.event_id),
         Col.Int(r => r.quest_id),
-        Col.Text(r => r.title),
+        Col.Text(r => r.title, static (r, t) => r._title = t),
         Col.Int(r => r.order));
 
     private static GroupMap<int, EventAdv> Cache => Table.Current;

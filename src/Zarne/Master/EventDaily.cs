@@ -24,14 +24,15 @@ public sealed partial class EventDaily
     /// <summary>The ids of <c>day_of_week</c>, derived when the row is built.</summary>
     public int[] DayOfWeeks { get; private set; } = [];
 
-    public string description { get; set; } = string.Empty;
+    public string description { get => _description.Value; set => _description = value; }
+    private MasterText _description;
 
     public static readonly MasterTable<EventDaily, UniqueMap<int, EventDaily>> Table = new(
         "EventDaily", static () => new EventDaily(),
         Shp.Unique(r => r.event_id),
         Col.Int(r => r.event_id),
         Col.IdList(r => r.day_of_week),
-        Col.Text(r => r.description));
+        Col.Text(r => r.description, static (r, t) => r._description = t));
 
     private static UniqueMap<int, EventDaily> Cache => Table.Current;
 

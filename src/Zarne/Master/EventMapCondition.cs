@@ -9,13 +9,14 @@ public sealed partial class EventMapCondition
 {
     public int condition_id { get; set; }
 
-    public string description { get; set; } = string.Empty;
+    public string description { get => _description.Value; set => _description = value; }
+    private MasterText _description;
 
     public static readonly MasterTable<EventMapCondition, UniqueMap<int, EventMapCondition>> Table = new(
         "EventMapCondition", static () => new EventMapCondition(),
         Shp.Unique(r => r.condition_id),
         Col.Int(r => r.condition_id),
-        Col.Text(r => r.description));
+        Col.Text(r => r.description, static (r, t) => r._description = t));
 
     private static UniqueMap<int, EventMapCondition> Cache => Table.Current;
 

@@ -11,9 +11,11 @@ public sealed partial class EventMapPlace
 
     public int place_id { get; set; }
 
-    public string name { get; set; } = string.Empty;
+    public string name { get => _name.Value; set => _name = value; }
+    private MasterText _name;
 
-    public string description { get; set; } = string.Empty;
+    public string description { get => _description.Value; set => _description = value; }
+    private MasterText _description;
 
     public int position_x { get; set; }
 
@@ -38,8 +40,8 @@ public sealed partial class EventMapPlace
         Shp.Grouped(r => r.event_id),
         Col.Int(r => r.event_id),
         Col.Int(r => r.place_id),
-        Col.Text(r => r.name),
-        Col.Text(r => r.description),
+        Col.Text(r => r.name, static (r, t) => r._name = t),
+        Col.Text(r => r.description, static (r, t) => r._description = t),
         Col.Int(r => r.position_x),
         Col.Int(r => r.position_y),
         Col.Int(r => r.object_id),

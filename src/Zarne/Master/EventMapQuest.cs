@@ -13,11 +13,13 @@ public sealed partial class EventMapQuest
 
     public int quest_id { get; set; }
 
-    public string title { get; set; } = string.Empty;
+    public string title { get => _title.Value; set => _title = value; }
+    private MasterText _title;
 
     public int quest_num { get; set; }
 
-    public string difficulty { get; set; } = string.Empty;
+    public string difficulty { get => _difficulty.Value; set => _difficulty = value; }
+    private MasterText _difficulty;
 
     public int order { get; set; }
 
@@ -27,9 +29,9 @@ public sealed partial class EventMapQuest
         Col.Int(r => r.event_id),
         Col.Int(r => r.place_id),
         Col.Int(r => r.quest_id),
-        Col.Text(r => r.title),
+        Col.Text(r => r.title, static (r, t) => r._title = t),
         Col.Int(r => r.quest_num),
-        Col.Text(r => r.difficulty),
+        Col.Text(r => r.difficulty, static (r, t) => r._difficulty = t),
         Col.Int(r => r.order));
 
     private static GroupMap<int, EventMapQuest> Cache => Table.Current;

@@ -15,15 +15,20 @@ public sealed partial class HomeVoiceCharacter
 
     public int phrase_no { get; set; }
 
-    public string voice { get; set; } = string.Empty;
+    public string voice { get => _voice.Value; set => _voice = value; }
+    private MasterText _voice;
 
-    public string face_anim_type { get; set; } = string.Empty;
+    public string face_anim_type { get => _face_anim_type.Value; set => _face_anim_type = value; }
+    private MasterText _face_anim_type;
 
-    public string body_amin_type { get; set; } = string.Empty;
+    public string body_amin_type { get => _body_amin_type.Value; set => _body_amin_type = value; }
+    private MasterText _body_amin_type;
 
-    public string char_spine_eye { get; set; } = string.Empty;
+    public string char_spine_eye { get => _char_spine_eye.Value; set => _char_spine_eye = value; }
+    private MasterText _char_spine_eye;
 
-    public string char_spine_cheek { get; set; } = string.Empty;
+    public string char_spine_cheek { get => _char_spine_cheek.Value; set => _char_spine_cheek = value; }
+    private MasterText _char_spine_cheek;
 
     public int is_loop { get; set; }
 
@@ -42,11 +47,11 @@ public sealed partial class HomeVoiceCharacter
         Col.Int(r => r.character_id_2),
         Col.Int(r => r.scene_no),
         Col.Int(r => r.phrase_no),
-        Col.Text(r => r.voice),
-        Col.Text(r => r.face_anim_type),
-        Col.Text(r => r.body_amin_type),
-        Col.Text(r => r.char_spine_eye),
-        Col.Text(r => r.char_spine_cheek),
+        Col.Text(r => r.voice, static (r, t) => r._voice = t),
+        Col.Text(r => r.face_anim_type, static (r, t) => r._face_anim_type = t),
+        Col.Text(r => r.body_amin_type, static (r, t) => r._body_amin_type = t),
+        Col.Text(r => r.char_spine_eye, static (r, t) => r._char_spine_eye = t),
+        Col.Text(r => r.char_spine_cheek, static (r, t) => r._char_spine_cheek = t),
         Col.Int(r => r.is_loop),
         Col.Int(r => r.to_idle),
         Col.Int(r => r.speaker),

@@ -11,14 +11,15 @@ public sealed partial class HowToPlay
 
     public int order { get; set; }
 
-    public string image_path { get; set; } = string.Empty;
+    public string image_path { get => _image_path.Value; set => _image_path = value; }
+    private MasterText _image_path;
 
     public static readonly MasterTable<HowToPlay, GroupMap<int, HowToPlay>> Table = new(
         "HowToPlay", static () => new HowToPlay(),
         Shp.Grouped(r => r.how_to_play_id),
         Col.Int(r => r.how_to_play_id),
         Col.Int(r => r.order),
-        Col.Text(r => r.image_path));
+        Col.Text(r => r.image_path, static (r, t) => r._image_path = t));
 
     private static GroupMap<int, HowToPlay> Cache => Table.Current;
 

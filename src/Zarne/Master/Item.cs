@@ -12,9 +12,11 @@ public sealed partial class Item
 
     public int rarity { get; set; }
 
-    public string item_name { get; set; } = string.Empty;
+    public string item_name { get => _item_name.Value; set => _item_name = value; }
+    private MasterText _item_name;
 
-    public string item_description { get; set; } = string.Empty;
+    public string item_description { get => _item_description.Value; set => _item_description = value; }
+    private MasterText _item_description;
 
     public int item_category { get; set; }
 
@@ -22,22 +24,24 @@ public sealed partial class Item
 
     public int bg_id { get; set; }
 
-    public string start_at { get; set; } = string.Empty;
+    public string start_at { get => _start_at.Value; set => _start_at = value; }
+    private MasterText _start_at;
 
-    public string end_at { get; set; } = string.Empty;
+    public string end_at { get => _end_at.Value; set => _end_at = value; }
+    private MasterText _end_at;
 
     public static readonly MasterTable<Item, UniqueMap<int, Item>> Table = new(
         "Item", static () => new Item(),
         Shp.Unique(r => r.item_id),
         Col.Int(r => r.item_id),
         Col.Int(r => r.rarity),
-        Col.Text(r => r.item_name),
-        Col.Text(r => r.item_description),
+        Col.Text(r => r.item_name, static (r, t) => r._item_name = t),
+        Col.Text(r => r.item_description, static (r, t) => r._item_description = t),
         Col.Int(r => r.item_category),
         Col.Int(r => r.sell_price),
         Col.Int(r => r.bg_id),
-        Col.Text(r => r.start_at),
-        Col.Text(r => r.end_at));
+        Col.Text(r => r.start_at, static (r, t) => r._start_at = t),
+        Col.Text(r => r.end_at, static (r, t) => r._end_at = t));
 
     private static UniqueMap<int, Item> Cache => Table.Current;
 

@@ -11,7 +11,8 @@ public sealed partial class LoginBonusCharacter
 
     public int unit_id { get; set; }
 
-    public string script_file { get; set; } = string.Empty;
+    public string script_file { get => _script_file.Value; set => _script_file = value; }
+    private MasterText _script_file;
 
     public int weight { get; set; }
 
@@ -20,7 +21,7 @@ public sealed partial class LoginBonusCharacter
         Shp.LastWins(r => r.login_bonus_id, r => r.unit_id, r => r.script_file),
         Col.Int(r => r.login_bonus_id),
         Col.Int(r => r.unit_id),
-        Col.Text(r => r.script_file),
+        Col.Text(r => r.script_file, static (r, t) => r._script_file = t),
         Col.Int(r => r.weight));
 
     private static KeyedMap<int, int, string, LoginBonusCharacter> Cache => Table.Current;

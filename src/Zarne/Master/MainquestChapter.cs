@@ -9,9 +9,11 @@ public sealed partial class MainquestChapter
 {
     public int chapter_id { get; set; }
 
-    public string chapter_name { get; set; } = string.Empty;
+    public string chapter_name { get => _chapter_name.Value; set => _chapter_name = value; }
+    private MasterText _chapter_name;
 
-    public string chapter_description { get; set; } = string.Empty;
+    public string chapter_description { get => _chapter_description.Value; set => _chapter_description = value; }
+    private MasterText _chapter_description;
 
     public int unit_id { get; set; }
 
@@ -23,8 +25,8 @@ public sealed partial class MainquestChapter
         "MainquestChapter", static () => new MainquestChapter(),
         Shp.LastWins(r => r.chapter_id),
         Col.Int(r => r.chapter_id),
-        Col.Text(r => r.chapter_name),
-        Col.Text(r => r.chapter_description),
+        Col.Text(r => r.chapter_name, static (r, t) => r._chapter_name = t),
+        Col.Text(r => r.chapter_description, static (r, t) => r._chapter_description = t),
         Col.Int(r => r.unit_id),
         Col.Int(r => r.background_id),
         Col.Int(r => r.order));

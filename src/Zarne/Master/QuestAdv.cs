@@ -19,7 +19,8 @@ public sealed partial class QuestAdv
 
     public int situation_val_3 { get; set; }
 
-    public string script_file { get; set; } = string.Empty;
+    public string script_file { get => _script_file.Value; set => _script_file = value; }
+    private MasterText _script_file;
 
     public static readonly MasterTable<QuestAdv, KeyedMap<int, int, int, QuestAdv>> Table = new(
         "QuestAdv", static () => new QuestAdv(),
@@ -30,7 +31,7 @@ public sealed partial class QuestAdv
         Col.Int(r => r.situation_val_1),
         Col.Int(r => r.situation_val_2),
         Col.Int(r => r.situation_val_3),
-        Col.Text(r => r.script_file));
+        Col.Text(r => r.script_file, static (r, t) => r._script_file = t));
 
     private static KeyedMap<int, int, int, QuestAdv> Cache => Table.Current;
 

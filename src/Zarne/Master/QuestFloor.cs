@@ -9,13 +9,14 @@ public sealed partial class QuestFloor
 {
     public int floor_id { get; set; }
 
-    public string floor_name { get; set; } = string.Empty;
+    public string floor_name { get => _floor_name.Value; set => _floor_name = value; }
+    private MasterText _floor_name;
 
     public static readonly MasterTable<QuestFloor, KeyedMap<int, QuestFloor>> Table = new(
         "QuestFloor", static () => new QuestFloor(),
         Shp.LastWins(r => r.floor_id),
         Col.Int(r => r.floor_id),
-        Col.Text(r => r.floor_name));
+        Col.Text(r => r.floor_name, static (r, t) => r._floor_name = t));
 
     private static KeyedMap<int, QuestFloor> Cache => Table.Current;
 

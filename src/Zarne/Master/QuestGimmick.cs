@@ -11,7 +11,8 @@ public sealed partial class QuestGimmick
 
     public int item_id { get; set; }
 
-    public string gimmick_name { get; set; } = string.Empty;
+    public string gimmick_name { get => _gimmick_name.Value; set => _gimmick_name = value; }
+    private MasterText _gimmick_name;
 
     public int release_motion_id { get; set; }
 
@@ -22,7 +23,7 @@ public sealed partial class QuestGimmick
         Shp.LastWins(r => r.gimmick_id),
         Col.Int(r => r.gimmick_id),
         Col.Int(r => r.item_id),
-        Col.Text(r => r.gimmick_name),
+        Col.Text(r => r.gimmick_name, static (r, t) => r._gimmick_name = t),
         Col.Int(r => r.release_motion_id),
         Col.Int(r => r.need_gimmick_value_type));
 

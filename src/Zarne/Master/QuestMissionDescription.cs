@@ -9,13 +9,14 @@ public sealed partial class QuestMissionDescription
 {
     public int mission_category { get; set; }
 
-    public string description { get; set; } = string.Empty;
+    public string description { get => _description.Value; set => _description = value; }
+    private MasterText _description;
 
     public static readonly MasterTable<QuestMissionDescription, KeyedMap<int, QuestMissionDescription>> Table = new(
         "QuestMissionDescription", static () => new QuestMissionDescription(),
         Shp.LastWins(r => r.mission_category),
         Col.Int(r => r.mission_category),
-        Col.Text(r => r.description));
+        Col.Text(r => r.description, static (r, t) => r._description = t));
 
     private static KeyedMap<int, QuestMissionDescription> Cache => Table.Current;
 

@@ -9,13 +9,14 @@ public sealed partial class QuestScoreDescription
 {
     public int score_category { get; set; }
 
-    public string description { get; set; } = string.Empty;
+    public string description { get => _description.Value; set => _description = value; }
+    private MasterText _description;
 
     public static readonly MasterTable<QuestScoreDescription, UniqueMap<int, QuestScoreDescription>> Table = new(
         "QuestScoreDescription", static () => new QuestScoreDescription(),
         Shp.Unique(r => r.score_category),
         Col.Int(r => r.score_category),
-        Col.Text(r => r.description));
+        Col.Text(r => r.description, static (r, t) => r._description = t));
 
     private static UniqueMap<int, QuestScoreDescription> Cache => Table.Current;
 

@@ -29,9 +29,11 @@ public sealed partial class QuestWave
 
     public int value_id_3 { get; set; }
 
-    public string cue_sheet { get; set; } = string.Empty;
+    public string cue_sheet { get => _cue_sheet.Value; set => _cue_sheet = value; }
+    private MasterText _cue_sheet;
 
-    public string cue_name { get; set; } = string.Empty;
+    public string cue_name { get => _cue_name.Value; set => _cue_name = value; }
+    private MasterText _cue_name;
 
     public static readonly MasterTable<QuestWave, KeyedMap<int, int, QuestWave>> Table = new(
         "QuestWave", static () => new QuestWave(),
@@ -47,8 +49,8 @@ public sealed partial class QuestWave
         Col.Int(r => r.value_id_1),
         Col.Int(r => r.value_id_2),
         Col.Int(r => r.value_id_3),
-        Col.Text(r => r.cue_sheet),
-        Col.Text(r => r.cue_name));
+        Col.Text(r => r.cue_sheet, static (r, t) => r._cue_sheet = t),
+        Col.Text(r => r.cue_name, static (r, t) => r._cue_name = t));
 
     private static KeyedMap<int, int, QuestWave> Cache => Table.Current;
 

@@ -9,9 +9,11 @@ public sealed partial class Recipe
 {
     public int recipe_id { get; set; }
 
-    public string name { get; set; } = string.Empty;
+    public string name { get => _name.Value; set => _name = value; }
+    private MasterText _name;
 
-    public string description { get; set; } = string.Empty;
+    public string description { get => _description.Value; set => _description = value; }
+    private MasterText _description;
 
     public int need_coin { get; set; }
 
@@ -23,23 +25,25 @@ public sealed partial class Recipe
 
     public int amount_box_id { get; set; }
 
-    public string start_at { get; set; } = string.Empty;
+    public string start_at { get => _start_at.Value; set => _start_at = value; }
+    private MasterText _start_at;
 
-    public string end_at { get; set; } = string.Empty;
+    public string end_at { get => _end_at.Value; set => _end_at = value; }
+    private MasterText _end_at;
 
     public static readonly MasterTable<Recipe, UniqueMap<int, Recipe>> Table = new(
         "Recipe", static () => new Recipe(),
         Shp.Unique(r => r.recipe_id),
         Col.Int(r => r.recipe_id),
-        Col.Text(r => r.name),
-        Col.Text(r => r.description),
+        Col.Text(r => r.name, static (r, t) => r._name = t),
+        Col.Text(r => r.description, static (r, t) => r._description = t),
         Col.Int(r => r.need_coin),
         Col.Int(r => r.resource_type),
         Col.Int(r => r.resource_id),
         Col.Int(r => r.resource_value_id),
         Col.Int(r => r.amount_box_id),
-        Col.Text(r => r.start_at),
-        Col.Text(r => r.end_at));
+        Col.Text(r => r.start_at, static (r, t) => r._start_at = t),
+        Col.Text(r => r.end_at, static (r, t) => r._end_at = t));
 
     private static UniqueMap<int, Recipe> Cache => Table.Current;
 

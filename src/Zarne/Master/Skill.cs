@@ -9,9 +9,11 @@ public sealed partial class Skill
 {
     public int skill_id { get; set; }
 
-    public string name { get; set; } = string.Empty;
+    public string name { get => _name.Value; set => _name = value; }
+    private MasterText _name;
 
-    public string description { get; set; } = string.Empty;
+    public string description { get => _description.Value; set => _description = value; }
+    private MasterText _description;
 
     public int sp { get; set; }
 
@@ -35,8 +37,8 @@ public sealed partial class Skill
         "Skill", static () => new Skill(),
         Shp.LastWins(r => r.skill_id),
         Col.Int(r => r.skill_id),
-        Col.Text(r => r.name),
-        Col.Text(r => r.description),
+        Col.Text(r => r.name, static (r, t) => r._name = t),
+        Col.Text(r => r.description, static (r, t) => r._description = t),
         Col.Int(r => r.sp),
         Col.Int(r => r.skill_effect_id),
         Col.Int(r => r.skill_trigger_id),

@@ -9,13 +9,14 @@ public sealed partial class SqliteVersion
 {
     public int version { get; set; }
 
-    public string create_date { get; set; } = string.Empty;
+    public string create_date { get => _create_date.Value; set => _create_date = value; }
+    private MasterText _create_date;
 
     public static readonly MasterTable<SqliteVersion, UniqueMap<int, SqliteVersion>> Table = new(
         "SqliteVersion", static () => new SqliteVersion(),
         Shp.Unique(r => r.version),
         Col.Int(r => r.version),
-        Col.Text(r => r.create_date));
+        Col.Text(r => r.create_date, static (r, t) => r._create_date = t));
 
     private static UniqueMap<int, SqliteVersion> Cache => Table.Current;
 

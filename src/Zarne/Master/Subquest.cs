@@ -9,9 +9,11 @@ public sealed partial class Subquest
 {
     public int sub_quest_id { get; set; }
 
-    public string banner_img { get; set; } = string.Empty;
+    public string banner_img { get => _banner_img.Value; set => _banner_img = value; }
+    private MasterText _banner_img;
 
-    public string title { get; set; } = string.Empty;
+    public string title { get => _title.Value; set => _title = value; }
+    private MasterText _title;
 
     public int order { get; set; }
 
@@ -19,8 +21,8 @@ public sealed partial class Subquest
         "Subquest", static () => new Subquest(),
         Shp.LastWins(r => r.sub_quest_id),
         Col.Int(r => r.sub_quest_id),
-        Col.Text(r => r.banner_img),
-        Col.Text(r => r.title),
+        Col.Text(r => r.banner_img, static (r, t) => r._banner_img = t),
+        Col.Text(r => r.title, static (r, t) => r._title = t),
         Col.Int(r => r.order));
 
     private static KeyedMap<int, Subquest> Cache => Table.Current;

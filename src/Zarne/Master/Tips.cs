@@ -9,25 +9,29 @@ public sealed partial class Tips
 {
     public int tips_id { get; set; }
 
-    public string image { get; set; } = string.Empty;
+    public string image { get => _image.Value; set => _image = value; }
+    private MasterText _image;
 
-    public string title { get; set; } = string.Empty;
+    public string title { get => _title.Value; set => _title = value; }
+    private MasterText _title;
 
     public int weight { get; set; }
 
-    public string start_at { get; set; } = string.Empty;
+    public string start_at { get => _start_at.Value; set => _start_at = value; }
+    private MasterText _start_at;
 
-    public string end_at { get; set; } = string.Empty;
+    public string end_at { get => _end_at.Value; set => _end_at = value; }
+    private MasterText _end_at;
 
     public static readonly MasterTable<Tips, KeyedMap<int, Tips>> Table = new(
         "Tips", static () => new Tips(),
         Shp.LastWins(r => r.tips_id),
         Col.Int(r => r.tips_id),
-        Col.Text(r => r.image),
-        Col.Text(r => r.title),
+        Col.Text(r => r.image, static (r, t) => r._image = t),
+        Col.Text(r => r.title, static (r, t) => r._title = t),
         Col.Int(r => r.weight),
-        Col.Text(r => r.start_at),
-        Col.Text(r => r.end_at));
+        Col.Text(r => r.start_at, static (r, t) => r._start_at = t),
+        Col.Text(r => r.end_at, static (r, t) => r._end_at = t));
 
     private static KeyedMap<int, Tips> Cache => Table.Current;
 

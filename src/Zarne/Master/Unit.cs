@@ -12,9 +12,11 @@ public sealed partial class Unit
 
     public int character_id { get; set; }
 
-    public string nickname { get; set; } = string.Empty;
+    public string nickname { get => _nickname.Value; set => _nickname = value; }
+    private MasterText _nickname;
 
-    public string name { get; set; } = string.Empty;
+    public string name { get => _name.Value; set => _name = value; }
+    private MasterText _name;
 
     public int style { get; set; }
 
@@ -46,7 +48,8 @@ public sealed partial class Unit
 
     public int search_max { get; set; }
 
-    public string gacha_words { get; set; } = string.Empty;
+    public string gacha_words { get => _gacha_words.Value; set => _gacha_words = value; }
+    private MasterText _gacha_words;
 
     public int card_center_pos { get; set; }
 
@@ -59,8 +62,8 @@ public sealed partial class Unit
         Shp.LastWins(r => r.unit_id),
         Col.Int(r => r.unit_id),
         Col.Int(r => r.character_id),
-        Col.Text(r => r.nickname),
-        Col.Text(r => r.name),
+        Col.Text(r => r.nickname, static (r, t) => r._nickname = t),
+        Col.Text(r => r.name, static (r, t) => r._name = t),
         Col.Int(r => r.style),
         Col.Int(r => r.rarity),
         Col.Int(r => r.max_rarity),
@@ -76,7 +79,7 @@ public sealed partial class Unit
         Col.Int(r => r.speed_max),
         Col.Int(r => r.search),
         Col.Int(r => r.search_max),
-        Col.Text(r => r.gacha_words),
+        Col.Text(r => r.gacha_words, static (r, t) => r._gacha_words = t),
         Col.Int(r => r.card_center_pos),
         Col.Int(r => r.order),
         Col.Int(r => r.default_weapon_id));

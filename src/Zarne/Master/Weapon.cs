@@ -11,9 +11,11 @@ public sealed partial class Weapon
 
     public int category { get; set; }
 
-    public string name { get; set; } = string.Empty;
+    public string name { get => _name.Value; set => _name = value; }
+    private MasterText _name;
 
-    public string description { get; set; } = string.Empty;
+    public string description { get => _description.Value; set => _description = value; }
+    private MasterText _description;
 
     public int normal_attack_id { get; set; }
 
@@ -35,7 +37,8 @@ public sealed partial class Weapon
 
     public int sell_coin { get; set; }
 
-    public string se_cuesheet_id { get; set; } = string.Empty;
+    public string se_cuesheet_id { get => _se_cuesheet_id.Value; set => _se_cuesheet_id = value; }
+    private MasterText _se_cuesheet_id;
 
     public int default_flag { get; set; }
 
@@ -46,8 +49,8 @@ public sealed partial class Weapon
         Shp.LastWins(r => r.weapon_id),
         Col.Int(r => r.weapon_id),
         Col.Int(r => r.category),
-        Col.Text(r => r.name),
-        Col.Text(r => r.description),
+        Col.Text(r => r.name, static (r, t) => r._name = t),
+        Col.Text(r => r.description, static (r, t) => r._description = t),
         Col.Int(r => r.normal_attack_id),
         Col.Int(r => r.rarity),
         Col.Int(r => r.hp),
@@ -58,7 +61,7 @@ public sealed partial class Weapon
         Col.Int(r => r.search),
         Col.Int(r => r.critical_per),
         Col.Int(r => r.sell_coin),
-        Col.Text(r => r.se_cuesheet_id),
+        Col.Text(r => r.se_cuesheet_id, static (r, t) => r._se_cuesheet_id = t),
         Col.Int(r => r.default_flag),
         Col.Int(r => r.unique_unit_id));
 

@@ -11,9 +11,11 @@ public sealed partial class WeaponSkillDisp
 
     public int rarity { get; set; }
 
-    public string name { get; set; } = string.Empty;
+    public string name { get => _name.Value; set => _name = value; }
+    private MasterText _name;
 
-    public string description { get; set; } = string.Empty;
+    public string description { get => _description.Value; set => _description = value; }
+    private MasterText _description;
 
     public int icon_id { get; set; }
 
@@ -22,8 +24,8 @@ public sealed partial class WeaponSkillDisp
         Shp.Unique(r => r.disp_skill_id),
         Col.Int(r => r.disp_skill_id),
         Col.Int(r => r.rarity),
-        Col.Text(r => r.name),
-        Col.Text(r => r.description),
+        Col.Text(r => r.name, static (r, t) => r._name = t),
+        Col.Text(r => r.description, static (r, t) => r._description = t),
         Col.Int(r => r.icon_id));
 
     private static UniqueMap<int, WeaponSkillDisp> Cache => Table.Current;

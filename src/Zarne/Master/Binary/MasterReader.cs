@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
 using System.Text;
+using Zarne.Master.Framework;
 
 namespace Zarne.Master.Binary;
 
@@ -12,6 +13,7 @@ namespace Zarne.Master.Binary;
 public sealed class MasterReader
 {
     private const int BufferSize = 64 * 1024;
+    private const int TextSlabSize = 64 * 1024;
 
     private readonly Stream _source;
     private readonly MasterChunkReader? _chunks;
@@ -21,6 +23,9 @@ public sealed class MasterReader
     private int _pos;
     private int _end;
     private readonly MasterTextPool _texts;
+    // Where this reader keeps the bytes of texts decoded on first read; rows hold on to the slabs.
+    private MasterTextSlab? _slab;
+    private int _slabUsed;
 
     public MasterReader(Stream content) : this(content, new MasterTextPool()) { }
 
@@ -52,6 +57,23 @@ public sealed class MasterReader
             return _texts.Get(new ReadOnlySpan<byte>(_buffer, pos, length));
         }
         return _texts.Get(Gather(length));
+    }
+
+    /// <summary>The next text, its bytes copied aside for decoding when it is first read.</summary>
+    public MasterText ReadText()
+    {
+        var bytes = ReadStringBytes();
+        if (bytes.IsEmpty) return default;
+        if (bytes.Length > TextSlabSize / 8) return new MasterText(new MasterTextSlab(bytes.ToArray(), _texts), 0, bytes.Length);
+        if (_slab is null || _slab.Bytes.Length - _slabUsed < bytes.Length)
+        {
+            _slab = new MasterTextSlab(GC.AllocateUninitializedArray<byte>(TextSlabSize), _texts);
+            _slabUsed = 0;
+        }
+        var offset = _slabUsed;
+        bytes.CopyTo(_slab.Bytes.AsSpan(offset));
+        _slabUsed = offset + bytes.Length;
+        return new MasterText(_slab, offset, bytes.Length);
     }
 
     /// <summary>The raw bytes of the next text, valid until the next read; for callers that cache by content.</summary>

@@ -17,6 +17,16 @@ public static class Column<TRow> where TRow : class
 
     public static MasterColumn<TRow> Text(Expression<Func<TRow, string>> property) => TextOf(property, ColumnKind.Text);
 
+    /// <summary>
+    /// A text the row keeps undecoded until read: <paramref name="keep"/> stores it in the field behind the
+    /// property, which decodes it on first read.
+    /// </summary>
+    public static MasterColumn<TRow> Text(Expression<Func<TRow, string>> property, Action<TRow, MasterText> keep)
+    {
+        var p = PropertyOf(property);
+        return new LazyTextColumn<TRow>(p.Name, Getter<string>(p), Setter<string>(p), keep);
+    }
+
     /// <summary>An id-list text; the row's setter derives the integers.</summary>
     public static MasterColumn<TRow> IdList(Expression<Func<TRow, string>> property) => TextOf(property, ColumnKind.IdList);
 
