@@ -31,6 +31,7 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
 
     internal AccordionMenuView view = null!;
     private HomePresenter? router;
+    private HomeServices services = new();
     private readonly ReactiveProperty<bool> isOpen = new(false);
     private readonly CompositeDisposable disposable = new();
 
@@ -51,11 +52,15 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
 
     public bool IsActive => view.IsActive;
 
-    /// <summary>The scene's router: the menu follows its page openings and jumps through its navigator.</summary>
-    public void Attach(HomePresenter homeRouter)
+    /// <summary>
+    /// The scene's router, whose page openings the menu follows and through whose navigator it jumps, and
+    /// the scene's services for the player cache and the campaigns.
+    /// </summary>
+    public void Attach(HomePresenter homeRouter, HomeServices? sceneServices = null)
     {
         ArgumentNullException.ThrowIfNull(homeRouter);
         router = homeRouter;
+        if (sceneServices is not null) services = sceneServices;
     }
 
     /// <summary>Builds the menu under <paramref name="parent"/>, folded and without its campaign button.</summary>
@@ -85,7 +90,7 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
     {
         if (!IsOpenable) return;
         isOpen.Value = true;
-        view.SetActiveExpedition(IsExistReceivableExpedition());
+        view.SetActiveExpedition(IsExistReceivableExpedition(services.User));
         if (immediate)
         {
             view.OpenImmediate();
@@ -124,8 +129,8 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
     public void SetCampaign(bool show) => view.SetActiveCampaign(show && RunningCampaigns().Count > 0);
 
     /// <summary>Whether a dispatch has finished and waits to be collected (or was finished early).</summary>
-    public static bool IsExistReceivableExpedition() =>
-        LocalUser.Instance.UserExpedition.UserZoqPlayingList.Values.Any(slot =>
+    public static bool IsExistReceivableExpedition(LocalUser user) =>
+        user.UserExpedition.UserZoqPlayingList.Values.Any(slot =>
         {
             var state = slot.State?.Value ?? PlayingState.Nothing;
             return state == PlayingState.WaitReceive || (state != PlayingState.Nothing && slot.IsForceClear);
@@ -207,5 +212,5 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
         view.SetActiveCampaign(false);
     }
 
-    private static IReadOnlyList<Zarne.Home.Campaign.CampaignModel> RunningCampaigns() => Zarne.Home.Campaign.CampaignManager.Instance.RunningCampaigns();
+    private IReadOnlyList<Zarne.Home.Campaign.CampaignModel> RunningCampaigns() => services.Campaigns.RunningCampaigns();
 }

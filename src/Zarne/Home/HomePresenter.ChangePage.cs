@@ -33,7 +33,7 @@ public sealed partial class HomePresenter
         pagePrepareDisposable?.Dispose();
         pagePrepareDisposable = null;
         if (byAccordionMenu) BackManager.Clear();
-        AccordionMenuPresenter.Instance?.SetAnimationMode(byAccordionMenu
+        services.SideMenu?.SetAnimationMode(byAccordionMenu
             ? AccordionMenuPresenter.CloseAnimationMode.Fast
             : AccordionMenuPresenter.CloseAnimationMode.Normal);
 

@@ -22,17 +22,20 @@ public sealed partial class HomePresenter : IDisposable
     private IDisposable? isTransitionDisposable;
     private readonly IDisposable homePages;
     private bool disposed;
+    private readonly HomeServices services;
 
     /// <summary>
     /// Takes every page by its type; the login-bonus page only has to be built with them. While it lives
-    /// it answers the navigator's home pages (the installed navigator when none is given).
+    /// it answers the navigator's home pages (the installed navigator when none is given); the scene's
+    /// services give it the side menu each switch sets up.
     /// </summary>
     /// <exception cref="ArgumentException">two pages of one type, or a page of type <see cref="PageType.None"/></exception>
-    public HomePresenter(IEnumerable<PageBase> allPages, LoginBonusPage loginBonusPage, INavigator? navigator = null)
+    public HomePresenter(IEnumerable<PageBase> allPages, LoginBonusPage loginBonusPage, INavigator? navigator = null, HomeServices? services = null)
     {
         ArgumentNullException.ThrowIfNull(allPages);
         ArgumentNullException.ThrowIfNull(loginBonusPage);
         Navigator = navigator ?? Zarne.Navigation.Navigator.Current;
+        this.services = services ?? new HomeServices(Navigator);
         foreach (var page in allPages)
         {
             if (page.PageType == PageType.None || !pages.TryAdd(page.PageType, page))

@@ -18,21 +18,21 @@ public static class HomeScene
         // The shell comes first, so the pages the router is built with find it in their services.
         var shell = BuildShell(canvas);
         scene.Services.GetService<HomeServices>()?.Attach(shell.Header, shell.SideMenu, shell.Background, shell.CommonBackground);
-        return Connect(canvas, shell.SideMenu, scene.Services.GetRequiredService<HomePresenter>());
+        return Connect(canvas, shell.SideMenu, scene.Services.GetRequiredService<HomePresenter>(), scene.Services.GetService<HomeServices>());
     }
 
     /// <summary>As the scene builder does, with the router the scene's container made.</summary>
     public static HomeManager Build(CanvasManager canvas, HomePresenter presenter)
     {
         ArgumentNullException.ThrowIfNull(canvas);
-        return Connect(canvas, BuildShell(canvas).SideMenu, presenter);
+        return Connect(canvas, BuildShell(canvas).SideMenu, presenter, null);
     }
 
     // The side menu and the way back switch pages through this scene's router.
-    private static HomeManager Connect(CanvasManager canvas, AccordionMenuPresenter sideMenu, HomePresenter presenter)
+    private static HomeManager Connect(CanvasManager canvas, AccordionMenuPresenter sideMenu, HomePresenter presenter, HomeServices? services)
     {
         ArgumentNullException.ThrowIfNull(presenter);
-        sideMenu.Attach(presenter);
+        sideMenu.Attach(presenter, services);
         BackManager.Attach(presenter);
         return HomeManager.Create(canvas.Context, presenter);
     }

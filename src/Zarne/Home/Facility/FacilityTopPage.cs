@@ -42,9 +42,9 @@ public sealed class FacilityTopPage(HomeServices services) : PageBase<PlainPageR
         {
             int position = (int)index - 1;
             if (position >= slots.Count || slots[position].State is not { } state) continue;
-            state.Subscribe(_ => v.SetNotice(AccordionMenuPresenter.IsExistReceivableExpedition(), model.ExistNewArchive)).AddTo(timerDisposable);
+            state.Subscribe(_ => v.SetNotice(AccordionMenuPresenter.IsExistReceivableExpedition(Services.User), model.ExistNewArchive)).AddTo(timerDisposable);
         }
-        v.SetNotice(AccordionMenuPresenter.IsExistReceivableExpedition(), model.ExistNewArchive);
+        v.SetNotice(AccordionMenuPresenter.IsExistReceivableExpedition(Services.User), model.ExistNewArchive);
         // The decoration is code-built here; a content bundle of that path is loaded first when the template is absent.
         var effectBundle = EngineRoot.Context.Templates.Contains(FacilityTopEffect.Path)
             ? Observable.Return(1f)
