@@ -15,22 +15,22 @@ public class AnimationBenchmark
 {
     private const int Frames = 600;
     private const float Step = 1f / 60f;
-    private readonly List<ParticleView> particleViews = [];
-    private SkeletonFigure[] figures = [];
-    private ParticleEmitter emitter = null!;
+    private readonly List<ParticleView> _particleViews = [];
+    private SkeletonFigure[] _figures = [];
+    private ParticleEmitter _emitter = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         var data = SkeletonJson.Read(FigureJson(bones: 30, slots: 40), "bench.json");
-        figures = new SkeletonFigure[10];
-        for (int i = 0; i < figures.Length; i++)
+        _figures = new SkeletonFigure[10];
+        for (int i = 0; i < _figures.Length; i++)
         {
             var f = new SkeletonFigure(data, defaultMix: 0.2f);
             f.State.SetAnimation(0, "walk", true);
             f.State.SetAnimation(1, "wave", true).Alpha = 0.6f;
             f.Update(i * 0.1f);
-            figures[i] = f;
+            _figures[i] = f;
         }
         var settings = new ParticleEmitterSettings
         {
@@ -42,9 +42,9 @@ public class AnimationBenchmark
             SizeOverLifetime = Zarne.Engine.Animation.AnimationCurve.Linear(0, 1, 1, 0),
             ColorOverLifetime = new ColorGradient((0f, Zarne.Engine.Color.White), (1f, Zarne.Engine.Color.Clear)),
         };
-        emitter = new ParticleEmitter(settings, new Zarne.Engine.Particles.SeededRandom(1));
-        emitter.Play();
-        emitter.Update(1.5f);
+        _emitter = new ParticleEmitter(settings, new Zarne.Engine.Particles.SeededRandom(1));
+        _emitter.Play();
+        _emitter.Update(1.5f);
     }
 
     [Benchmark(OperationsPerInvoke = Frames)]
@@ -53,15 +53,15 @@ public class AnimationBenchmark
         int quads = 0;
         for (int frame = 0; frame < Frames; frame++)
         {
-            foreach (var f in figures)
+            foreach (var f in _figures)
             {
                 if (frame % 60 == 0) f.State.SetAnimation(0, frame % 120 == 0 ? "run" : "walk", true);
                 f.Update(Step);
                 quads += f.BuildDrawList().Quads.Count;
             }
-            emitter.Update(Step);
-            emitter.GetParticles(particleViews);
-            quads += particleViews.Count;
+            _emitter.Update(Step);
+            _emitter.GetParticles(_particleViews);
+            quads += _particleViews.Count;
         }
         return quads;
     }

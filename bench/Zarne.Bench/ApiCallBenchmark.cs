@@ -2,7 +2,6 @@ using System.Reactive.Concurrency;
 using System.Security.Cryptography;
 using System.Text;
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Jobs;
 using Google.Protobuf;
 using Zarne.Core;
 using Zarne.Engine.Platform;

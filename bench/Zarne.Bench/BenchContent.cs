@@ -13,13 +13,13 @@ namespace Zarne.Bench;
 /// </summary>
 public sealed class BenchContent : IContentTransport, IDiskSpace, IReachability, IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "zarne-bench-" + Guid.NewGuid().ToString("N"));
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-bench-" + Guid.NewGuid().ToString("N"));
 
     public static BenchContent Install(EngineContext engine)
     {
         var content = new BenchContent();
-        Directory.CreateDirectory(content.folder);
-        ContentContext.Install(new ContentContext(engine, content, content, content, content.folder,
+        Directory.CreateDirectory(content._folder);
+        ContentContext.Install(new ContentContext(engine, content, content, content, content._folder,
             new BuiltinResources(Path.Combine(AppContext.BaseDirectory, "assets"))));
         return content;
     }
@@ -32,6 +32,6 @@ public sealed class BenchContent : IContentTransport, IDiskSpace, IReachability,
     public void Dispose()
     {
         ContentContext.Uninstall();
-        Directory.Delete(folder, recursive: true);
+        Directory.Delete(_folder, recursive: true);
     }
 }

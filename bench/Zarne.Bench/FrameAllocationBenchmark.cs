@@ -28,7 +28,10 @@ public class FrameAllocationBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        if (Screen == "idle page") _page = IdlePage();
+        if (Screen == "idle page")
+        {
+            _page = IdlePage();
+        }
         else
         {
             _battle = new QuestSceneFrameBenchmark();

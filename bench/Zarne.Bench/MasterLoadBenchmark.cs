@@ -211,7 +211,8 @@ public class MasterLoadBenchmark
                 peak = Math.Max(peak, GC.GetTotalMemory(false));
                 Thread.Yield();
             }
-        }) { IsBackground = true };
+        });
+        watcher.IsBackground = true;
         watcher.Start();
         var tables = FullLoad();
         stop.Cancel();

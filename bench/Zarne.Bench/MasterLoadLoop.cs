@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Zarne.Master;
-using Zarne.Master.Binary;
 
 namespace Zarne.Bench;
 

@@ -16,15 +16,15 @@ namespace Zarne.Bench;
 public class QuestBattleBenchmark
 {
     private const float Frame = 1f / 60f;
-    private int questId;
+    private int _questId;
 
     [GlobalSetup]
     public void Setup()
     {
         SampleQuestData.Install();
-        questId = SampleQuestData.LongestQuest();
+        _questId = SampleQuestData.LongestQuest();
         var (seconds, waves, won) = WholeQuest();
-        Console.WriteLine($"// quest {questId}: {waves} battle waves, {seconds:F1} s of game time, won {won}");
+        Console.WriteLine($"// quest {_questId}: {waves} battle waves, {seconds:F1} s of game time, won {won}");
     }
 
     [Benchmark]
@@ -41,7 +41,7 @@ public class QuestBattleBenchmark
             context.ActorManager.MyActors.Join(buddy);
         }
         var driver = new BattleDriver(context);
-        var battles = QuestWave.Gets(questId).Where(w => w.wave_type == (int)WaveType.Battle).ToList();
+        var battles = QuestWave.Gets(_questId).Where(w => w.wave_type == (int)WaveType.Battle).ToList();
         float seconds = 0f;
         int fought = 0;
         foreach (var wave in battles)

@@ -20,12 +20,12 @@ namespace Zarne.Bench;
 public class QuestSceneFrameBenchmark
 {
     private const float Frame = 1f / 60f;
-    private HeadlessHost host = null!;
-    private BenchContent content = null!;
-    private BattleDriver driver = null!;
-    private QuestHud hud = null!;
-    private List<Buddy> all = null!;
-    private int frame;
+    private HeadlessHost _host = null!;
+    private BenchContent _content = null!;
+    private BattleDriver _driver = null!;
+    private QuestHud _hud = null!;
+    private List<Buddy> _all = null!;
+    private int _frame;
 
     [Params(false, true)]
     public bool SkillEffects { get; set; }
@@ -35,37 +35,39 @@ public class QuestSceneFrameBenchmark
     {
         SampleQuestData.Install();
         SampleQuestData.UseSampleWords();
-        host = new HeadlessHost();
-        EngineRoot.Attach(host.Context);
-        content = BenchContent.Install(host.Context);
-        var canvas = CanvasManager.Build(host.Context);
-        hud = QuestHud.Create(canvas.DefaultCanvasUIArea, canvas.PopupParent);
+        _host = new HeadlessHost();
+        EngineRoot.Attach(_host.Context);
+        _content = BenchContent.Install(_host.Context);
+        var canvas = CanvasManager.Build(_host.Context);
+        _hud = QuestHud.Create(canvas.DefaultCanvasUIArea, canvas.PopupParent);
         var run = new BenchBattleRun { EnemyGroupId = 0 };
         var context = new BattleContext(new SeededRandom(3), run)
         {
             TimeManager = new TimeManager(_ => { }),
-            Presentation = hud.Presentation,
-            CreateActorView = hud.CreateFigure,
-            TimeLine = new TimeLineManager(hud.BattleHud, QuestBattleHud.TrackWidth),
+            Presentation = _hud.Presentation,
+            CreateActorView = _hud.CreateFigure,
+            TimeLine = new TimeLineManager(_hud.BattleHud, QuestBattleHud.TrackWidth),
             Performer = new TimedSkillPerformer(0.45f),
         };
         if (SkillEffects)
         {
             var effectRows = Zarne.Master.SkillEffect.Table.Current.AllRows().Cast<Zarne.Master.SkillEffect>().ToList();
             foreach (var skill in Skill.Table.Current.AllRows().Cast<Skill>().Where(s => s.performance_id != 0))
-                hud.SkillEffects.Templates.TryAdd(skill.performance_id.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            {
+                _hud.SkillEffects.Templates.TryAdd(skill.performance_id.ToString(System.Globalization.CultureInfo.InvariantCulture),
                     Zarne.SampleGame.Builder.Effects.SkillEffectTimelines.TemplateJson(skill, effectRows.Where(e => e.skill_effect_id == skill.skill_effect_id)));
-            hud.SkillEffects.Actors = context.ActorManager;
-            context.Performer = new Zarne.Quest.SkillEffectPerformer(hud.SkillEffects, new TimedSkillPerformer(0.45f));
+            }
+            _hud.SkillEffects.Actors = context.ActorManager;
+            context.Performer = new Zarne.Quest.SkillEffectPerformer(_hud.SkillEffects, new TimedSkillPerformer(0.45f));
         }
-        hud.Camera.Bind(context.ActorManager, () => true, () => 0);
+        _hud.Camera.Bind(context.ActorManager, () => true, () => 0);
         for (int i = 0; i < 5; i++)
         {
             var buddy = MyBuddy.Create(context, i, new PositionIndex(i, i % 3, i / 3), SampleQuestData.Unit(SampleQuestData.Party[i], 30), null);
             buddy.LocalPosition = new System.Numerics.Vector3(-8.5f + i * 0.9f, -1.5f + (i % 3) * 0.8f, 0);
             buddy.IsNoDead = true;
             context.ActorManager.MyActors.Join(buddy);
-            if (i < 3) hud.FooterView.Create(i).SetHp(buddy.CurrentHp, buddy.MaxHp.Value);
+            if (i < 3) _hud.FooterView.Create(i).SetHp(buddy.CurrentHp, buddy.MaxHp.Value);
         }
         for (int i = 0; i < 5; i++)
         {
@@ -80,12 +82,12 @@ public class QuestSceneFrameBenchmark
         start.CreateEnemyHpGauge();
         start.CreateTimeLinePinUI();
         context.Presentation.SetActiveTimeLine(true);
-        all = context.ActorManager.AllBuddy;
-        foreach (var buddy in all) buddy.SetActive(true);
-        driver = new BattleDriver(context);
-        driver.Begin(BattleStateId.BattleFlow);
+        _all = context.ActorManager.AllBuddy;
+        foreach (var buddy in _all) buddy.SetActive(true);
+        _driver = new BattleDriver(context);
+        _driver.Begin(BattleStateId.BattleFlow);
         for (int i = 0; i < 120; i++) Step();
-        Console.WriteLine($"// popups so far {hud.Presentation.PopupCount}, draw records {host.DrawList.Count}, skill effects {hud.SkillEffects.Templates.Count} templates");
+        Console.WriteLine($"// popups so far {_hud.Presentation.PopupCount}, draw records {_host.DrawList.Count}, skill effects {_hud.SkillEffects.Templates.Count} templates");
     }
 
     [Benchmark]
@@ -94,27 +96,27 @@ public class QuestSceneFrameBenchmark
     private void Step()
     {
         // Besides the battle's own hits, a number and an effect text start every few frames.
-        if (++frame % 4 == 0)
+        if (++_frame % 4 == 0)
         {
-            var target = all[frame / 4 % all.Count];
-            hud.Presentation.PlayBattleEffects(target, [new BattleEffectEntry(BattlePopup.Number(frame % 997, Color.White, false, frame % 3 == 0), null),
+            var target = _all[_frame / 4 % _all.Count];
+            _hud.Presentation.PlayBattleEffects(target, [new BattleEffectEntry(BattlePopup.Number(_frame % 997, Color.White, false, _frame % 3 == 0), null),
                 new BattleEffectEntry(BattlePopup.Miss(false), null)]);
         }
-        driver.Tick(Frame);
-        host.RunFrame();
+        _driver.Tick(Frame);
+        _host.RunFrame();
     }
 
     /// <summary>The headless host's draw list, which copies every draw (a test's view of the screen, not the game's).</summary>
-    public bool KeepDrawRecords { set => host.Recorder.KeepRecords = value; }
+    public bool KeepDrawRecords { set => _host.Recorder.KeepRecords = value; }
 
     /// <summary>A frame of the scene with the battle's rules paused: no hit, no new number.</summary>
-    public void HostFrame() => host.RunFrame();
+    public void HostFrame() => _host.RunFrame();
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        content.Dispose();
-        EngineRoot.Detach(host.Context);
-        host.Dispose();
+        _content.Dispose();
+        EngineRoot.Detach(_host.Context);
+        _host.Dispose();
     }
 }

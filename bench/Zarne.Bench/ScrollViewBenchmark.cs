@@ -1,6 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Jobs;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;

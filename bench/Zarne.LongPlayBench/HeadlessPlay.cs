@@ -2,7 +2,6 @@ using Microsoft.Extensions.DependencyInjection;
 using Zarne.Client;
 using Zarne.Client.Scripting;
 using Zarne.Client.Server;
-using Zarne.Core;
 using Zarne.Engine.Audio;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.Platform;

@@ -28,6 +28,7 @@ public static class LongPlayScript
             s.AppendLine($"# battle {i}");
             // the result's way home leads back to the chapter's quest list the battle was chosen from
             if (i == 1)
+            {
                 s.AppendLine("""
                     click "クエスト"
                     click "メインストーリー"
@@ -36,6 +37,7 @@ public static class LongPlayScript
                     click "SKIP" 30
                     click "はい" 5
                     """);
+            }
             s.AppendLine("""
                 click "02" 10
                 click "出撃準備へ" 5
@@ -48,10 +50,12 @@ public static class LongPlayScript
                 """);
             // auto and double speed are kept by the device once set
             if (i == 1)
+            {
                 s.AppendLine("""
                     click Default/UIArea/QuestHud/Header/DefaultRightUIRoot/AutoButton
                     click Default/UIArea/QuestHud/Header/DefaultRightUIRoot/SpeedButton
                     """);
+            }
             // a level-up notice may come over the result
             s.AppendLine($"""
                 wait "次へ" 300

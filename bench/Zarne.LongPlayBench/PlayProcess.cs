@@ -57,8 +57,10 @@ public static class PlayProcess
         try
         {
             foreach (var line in File.ReadLines($"/proc/{pid}/status"))
+            {
                 if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
                     return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) * 1024;
+            }
         }
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }

@@ -72,8 +72,10 @@ static void Report(IReadOnlyList<MemoryReading> readings)
 {
     Console.WriteLine($"  {"after",-10} {"working set",12} {"private",9} {"heap",7} {"committed",9} {"textures",16} {"bundles",7} {"cached",6} {"sheets",6} {"behaviours",10} {"tweens",6} {"routines",8}");
     foreach (var r in readings)
+    {
         Console.WriteLine($"  {r.Label,-10} {Mib(r.WorkingSet),12} {Mib(r.PrivateBytes),9} {Mib(r.ManagedHeap),7} {Mib(r.ManagedCommitted),9} " +
             $"{$"{r.Textures} ({Mib(r.TextureBytes)})",16} {r.Bundles,7} {r.CachedAssets,6} {r.CueSheets,6} {r.Behaviours,10} {r.Tweens,6} {r.Routines,8}");
+    }
     var second = readings.FirstOrDefault(r => r.Label == LongPlayScript.AfterBattle(2));
     var last = readings.LastOrDefault(r => r.Label.StartsWith("battle-", StringComparison.Ordinal));
     if (second is null || last is null || ReferenceEquals(second, last)) return;

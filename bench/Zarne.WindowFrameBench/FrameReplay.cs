@@ -1,7 +1,7 @@
 using Raylib_cs;
-using RaylibCallLog = Zarne.Engine.Rendering.RaylibCallLog;
-using Op = Zarne.Engine.Rendering.RaylibCallLog.Op;
 using BlendMode = Raylib_cs.BlendMode;
+using Op = Zarne.Engine.Rendering.RaylibCallLog.Op;
+using RaylibCallLog = Zarne.Engine.Rendering.RaylibCallLog;
 using Shader = Raylib_cs.Shader;
 
 namespace Zarne.WindowFrameBench;

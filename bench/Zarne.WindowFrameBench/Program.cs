@@ -1,12 +1,12 @@
 using Microsoft.Extensions.DependencyInjection;
+using Zarne;
 using Zarne.Client;
 using Zarne.Client.Scripting;
 using Zarne.Client.Server;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.Platform;
-using Zarne;
-using Zarne.Wiring;
 using Zarne.WindowFrameBench;
+using Zarne.Wiring;
 
 // The game in its window against the embedded stand-in, walked to each screen by a play script; on each, its frames
 // against the bare replay of its own draws (see bench/README.md). Arguments: [rounds] [frames per round] [--in-order],

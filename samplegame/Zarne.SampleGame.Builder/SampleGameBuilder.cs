@@ -81,8 +81,10 @@ public static class SampleGameBuilder
         WriteBundles(assets, source.Art, painter, figures, source.Scenarios, Effects.SkillEffectTimelines.Bundles(source).Concat(Art.EventMapEffects.Bundles(source)).Concat(Effects.EnemySkillFigures.Bundles(source, figures)).Concat(Stages.StageTemplates.Bundles(source)).Concat(Screens.ScreenAnimators.Bundles()).Concat(Screens.LoginBonusUITemplates.Bundles(source)));
         WriteSounds(assets, source.CueSheets());
         foreach (var set in source.Art.Images)
+        {
             foreach (var name in set.Names)
                 assets.Add(ContentPaths.Image(set.Folder + "/" + name), painter.Png(set, name));
+        }
         return assets;
     }
 
@@ -107,6 +109,7 @@ public static class SampleGameBuilder
         var painter = new ArtPainter(source, figures, text);
         var count = 0;
         foreach (var set in source.Art.Bundles.Concat(source.Art.Images))
+        {
             foreach (var name in set.Names)
             {
                 var target = Path.Combine(folder, set.Folder, name + ".png");
@@ -114,6 +117,7 @@ public static class SampleGameBuilder
                 File.WriteAllBytes(target, painter.Png(set, name));
                 count++;
             }
+        }
         foreach (var (path, png) in figures.AtlasPages())
         {
             var target = Path.Combine(folder, path + ".png");

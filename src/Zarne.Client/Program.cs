@@ -54,6 +54,10 @@ catch (InvalidDataException e)
     Console.Error.WriteLine(e.Message);
     return 2;
 }
+// What the last start still compiled at run time (generic code over our types, which the ahead-of-time
+// images cannot hold) is compiled again on spare cores from the first moment, not on the main thread
+// when the title or the home scene first needs it.
+StartupJitProfile.Start(new DataFolders(platform).TemporaryCachePath);
 var opening = Task.Run(() => ServerConnection.StartAsync(settings, new DataFolders(platform).PersistentDataPath));
 ServerConnection Connect()
 {

@@ -57,6 +57,7 @@ public static class StartScreen
         var img = new ImageData(size, size);
         float r = size / 2f;
         for (int y = 0; y < size; y++)
+        {
             for (int x = 0; x < size; x++)
             {
                 float dx = x + 0.5f - r, dy = y + 0.5f - r;
@@ -66,6 +67,7 @@ public static class StartScreen
                 var c = Color.Lerp(Color.FromBytes(0x3C, 0x8D, 0xD8), Color.FromBytes(0xF2, 0xC9, 0x4C), y / (float)size);
                 img.SetPixel(x, y, Color.Lerp(c, Color.White, ring).WithAlpha(alpha));
             }
+        }
         return img;
     }
 }

@@ -1,5 +1,6 @@
 // The shared UI, quest and battle folders carry their own sub-namespaces; code across the game, and every
-// project that links this file, reaches their types without a using line per folder.
+// project that links this file, reaches their types without a using line per folder; a project may need only some.
+#pragma warning disable IDE0005
 global using Zarne.Battle.Slots;
 global using Zarne.Home.Info.Parts;
 global using Zarne.Master.Enums;

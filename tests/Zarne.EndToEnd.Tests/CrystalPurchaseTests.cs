@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Reactive.Linq;
 using Microsoft.Extensions.DependencyInjection;
 using Zarne.Bridges.Desktop;
@@ -15,8 +14,8 @@ using Zarne.StandIn;
 using Zarne.StandIn.Faults;
 using Zarne.StandIn.State;
 using Zarne.Wiring;
-using Unit = System.Reactive.Unit;
 using Step = Zarne.SceneInitializer.StepType;
+using Unit = System.Reactive.Unit;
 
 namespace Zarne.EndToEnd.Tests;
 

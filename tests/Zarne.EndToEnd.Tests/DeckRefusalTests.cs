@@ -5,7 +5,6 @@ using Zarne.Net;
 using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.StandIn.Faults;
-using Zarne.UI;
 
 namespace Zarne.EndToEnd.Tests;
 

@@ -1,11 +1,8 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using Microsoft.Extensions.DependencyInjection;
-using Zarne.Client;
 using Zarne.Client.Server;
 using Zarne.Content;
 using Zarne.Core;
-using Zarne.Engine.Audio;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.Platform;
 using Zarne.Net;
@@ -13,7 +10,6 @@ using Zarne.Player;
 using Zarne.StandIn;
 using Zarne.Title;
 using Zarne.Title.Download;
-using Zarne.UI;
 using Zarne.Wiring;
 using Scene = Zarne.LevelManager.SceneType;
 
@@ -47,8 +43,10 @@ public sealed class DefaultBootTests : IAsyncLifetime
         while (!condition())
         {
             if (budget.Spend())
+            {
                 Assert.Fail($"Not reached within {seconds} s: {what}; scene {LevelManager.Instance.CurrentScene}, step {SceneInitializer.Instance?.Step.Value}, " +
                     $"popups {PopupManager.StackCount.Value}; log: {string.Join(" | ", _log.TakeLast(40))}");
+            }
             _host!.RunFrame();
             await Task.Delay(1);
         }

@@ -2,7 +2,6 @@ using Zarne.Home;
 using Zarne.Home.Shop;
 using Zarne.Player;
 using Zarne.StandIn.Faults;
-using Zarne.UI;
 
 namespace Zarne.EndToEnd.Tests;
 

@@ -8,7 +8,6 @@ using Zarne.Player;
 using Zarne.SampleGame.Builder;
 using Zarne.SampleGame.Builder.Sources;
 using Zarne.StandIn.State;
-using Zoq.Gacha;
 
 namespace Zarne.EndToEnd.Tests;
 

@@ -4,7 +4,6 @@ using Zarne.Engine.UI;
 using Zarne.Home;
 using Zarne.Home.Gacha;
 using Zarne.Home.Gacha.UI;
-using Zarne.UI;
 
 namespace Zarne.EndToEnd.Tests;
 

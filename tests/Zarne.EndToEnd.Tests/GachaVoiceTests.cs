@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zarne.Home;
 using Zarne.Home.Gacha;
-using Zarne.UI;
 
 namespace Zarne.EndToEnd.Tests;
 

@@ -2,7 +2,6 @@ using Zarne.Home;
 using Zarne.Home.Units;
 using Zarne.Player;
 using Zarne.StandIn.State;
-using Zarne.UI;
 
 namespace Zarne.EndToEnd.Tests;
 

@@ -3,7 +3,6 @@ using Zarne.Home;
 using Zarne.Home.Gacha;
 using Zarne.Home.Gacha.UI;
 using Zarne.Player;
-using Zarne.UI;
 
 namespace Zarne.EndToEnd.Tests;
 

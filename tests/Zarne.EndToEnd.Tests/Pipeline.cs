@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using Zarne.Client.Server;
 using Zarne.Core;
 using Zarne.Engine.Platform;

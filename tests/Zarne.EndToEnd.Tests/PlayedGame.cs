@@ -1,19 +1,13 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
-using Microsoft.Extensions.DependencyInjection;
-using Zarne.Client;
 using Zarne.Client.Server;
 using Zarne.Core;
-using Zarne.Engine.Audio;
 using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;
-using Zarne.Engine.Platform;
 using Zarne.Home;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.StandIn;
 using Zarne.Title;
-using Zarne.UI;
 using Zarne.Wiring;
 using Scene = Zarne.LevelManager.SceneType;
 
@@ -126,8 +120,10 @@ public sealed class PlayedGame : IAsyncDisposable
         while (!condition())
         {
             if (budget.Spend())
+            {
                 Assert.Fail($"Not reached within {seconds} s: {what}; scene {LevelManager.Instance.CurrentScene}, page {HomePresenter.Instance?.CurrentPage?.PageType}, " +
                     $"popups {PopupManager.StackCount.Value}; log: {string.Join(" | ", Log.TakeLast(30))}");
+            }
             Host.RunFrame();
             await Task.Delay(1);
         }

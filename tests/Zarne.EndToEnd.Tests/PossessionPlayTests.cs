@@ -3,7 +3,6 @@ using Zarne.Home;
 using Zarne.Home.Item;
 using Zarne.Player;
 using Zarne.StandIn.State;
-using Zarne.UI;
 
 namespace Zarne.EndToEnd.Tests;
 

@@ -5,7 +5,6 @@ using Zarne.Home.Purchase;
 using Zarne.Player;
 using Zarne.StandIn.Faults;
 using Zarne.StandIn.State;
-using Zarne.UI;
 
 namespace Zarne.EndToEnd.Tests;
 

@@ -1,4 +1,3 @@
-using Zarne.Battle;
 using Zarne.Engine.Core;
 using Zarne.Quest.Hud;
 using Zarne.Quest.Model;

@@ -1,6 +1,4 @@
 using Zarne.Player;
-using Zarne.UI;
-using Zarne.UI.Popups;
 
 namespace Zarne.EndToEnd.Tests;
 

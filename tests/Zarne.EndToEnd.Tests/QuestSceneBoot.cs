@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using Microsoft.Extensions.DependencyInjection;
 using Zarne.Client;
 using Zarne.Client.Quest;
@@ -128,8 +127,10 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
         {
             if (++frame % 15 != 0 || Hud is not { } hud || !hud.FooterView.IsShown) return;
             foreach (var (_, panel) in hud.FooterView.Panels)
+            {
                 foreach (var button in new[] { panel.Active, panel.Burst })
                     if (button.IsEnabled && button.Button.Interactable && button.GameObject.ActiveInHierarchy) Host.Click(button.Button);
+            }
         });
     }
 
@@ -141,8 +142,10 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
         while (!condition())
         {
             if (budget.Spend())
+            {
                 Assert.Fail($"Not reached within {seconds} s: {what}; scene {LevelManager.Instance.CurrentScene}, state {Manager?.Fsm?.CurrentState?.GetType().Name}; " +
                     $"log: {string.Join(" | ", Log.TakeLast(30))}");
+            }
             Host.RunFrame();
             eachFrame?.Invoke();
             if (++frame % 10 == 0) TapStory();

@@ -1,7 +1,6 @@
 using Zarne.Battle;
 using Zarne.Engine.Input;
 using Zarne.Quest;
-using Zarne.Quest.Hud;
 using Zarne.Quest.Model;
 
 namespace Zarne.EndToEnd.Tests;
@@ -216,7 +215,9 @@ public sealed class QuestSceneTests
             if (camera.IsActiveAndEnabled && camera.RenderCount > 0
                 && boot.Host.Recorder.TargetRecords.Any(r => r.Source is { } s && s.Transform.IsChildOf(field.Transform))
                 && !boot.Host.Recorder.Records.Any(r => r.Source is { } s && s.Transform.IsChildOf(field.Transform)))
+            {
                 effectView = true;
+            }
         });
 
         Assert.True(entrance, "the unique boss's entrance did not play");

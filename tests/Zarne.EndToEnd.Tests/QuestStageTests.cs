@@ -1,7 +1,4 @@
-using Zarne.Quest;
-using Zarne.Quest.Model;
 using Zarne.Quest.Stage;
-using Zarne.Quest.Stage.Templates;
 
 namespace Zarne.EndToEnd.Tests;
 

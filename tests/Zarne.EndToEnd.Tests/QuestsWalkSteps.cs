@@ -1,5 +1,4 @@
 using Zarne.EndToEnd.Tests.Walk;
-using Zarne.UI;
 
 namespace Zarne.EndToEnd.Tests;
 

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using Microsoft.Extensions.DependencyInjection;
 using Zarne.Client;
 using Zarne.Client.Server;
@@ -107,13 +106,18 @@ public sealed class ServerHandOffTests : IDisposable
         var settings = Settings((StandInSettingKeys.Encrypt, "maybe"));
         var failure = await Assert.ThrowsAsync<StandInConfigurationException>(() => ServerConnection.StartAsync(settings, DataFolder));
         var opening = new TaskCompletionSource<ServerConnection>();
-        if (at == FailureAt.BeforeTheWindowOpens) opening.SetException(failure);
+        if (at == FailureAt.BeforeTheWindowOpens)
+        {
+            opening.SetException(failure);
+        }
         else
+        {
             Zarne.Engine.Log.Sink = (_, line) =>
             {
                 _log.Enqueue(line);
                 if (line == "Title: opening animation started") opening.TrySetException(failure);
             };
+        }
         var options = ClientOptions.Parse(["--data-dir", DataFolder, "--frames", "3600"]);
 
         var thrown = Assert.Throws<StandInConfigurationException>(() =>
@@ -124,8 +128,10 @@ public sealed class ServerHandOffTests : IDisposable
         Assert.Equal(0, API.QueuedCount);
         Assert.DoesNotContain(_log, l => l.Contains("regist/", StringComparison.Ordinal));
         if (at == FailureAt.WhileTheTitlePlays)
+        {
             Assert.Equal(["Title: opening animation started", "The server could not start: the window closes"],
                 _log.Where(l => l.StartsWith("Title:", StringComparison.Ordinal) || l.StartsWith("The server", StringComparison.Ordinal)));
+        }
     }
 
     public void Dispose()

@@ -2,7 +2,6 @@ using Zarne.Home;
 using Zarne.Home.Shop;
 using Zarne.Home.Shop.UI;
 using Zarne.Player;
-using Zarne.UI;
 
 namespace Zarne.EndToEnd.Tests;
 

@@ -1,5 +1,3 @@
-using Zarne.Battle;
-
 namespace Zarne.EndToEnd.Tests;
 
 /// <summary>The skill buttons of the quest HUD through a whole run: the ready look follows whether the skill can be used.</summary>

@@ -3,11 +3,9 @@ using Zarne.Home;
 using Zarne.Home.Deck;
 using Zarne.Home.Friend;
 using Zarne.Player;
-using Zarne.Player.Models;
 using Zarne.Quest;
 using Zarne.StandIn.Faults;
 using Zarne.StandIn.State;
-using Zarne.UI;
 using Zoq.Common;
 
 namespace Zarne.EndToEnd.Tests;

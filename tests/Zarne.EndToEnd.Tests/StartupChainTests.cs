@@ -1,9 +1,7 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
-using Unit = System.Reactive.Unit;
 using System.Reactive.Linq;
-using Microsoft.Extensions.DependencyInjection;
 using Kelmoor;
+using Microsoft.Extensions.DependencyInjection;
 using Zarne.Bridges.Desktop;
 using Zarne.Client.Server;
 using Zarne.Core;
@@ -18,6 +16,7 @@ using Zarne.StandIn;
 using Zarne.StandIn.State;
 using Zarne.Wiring;
 using Step = Zarne.SceneInitializer.StepType;
+using Unit = System.Reactive.Unit;
 
 namespace Zarne.EndToEnd.Tests;
 
@@ -172,8 +171,10 @@ public sealed class StartupChainTests
         while (!condition())
         {
             if (budget.Spend())
+            {
                 Assert.Fail($"Not reached within 20 s: {what}; step {SceneInitializer.Instance?.Step.Value}, " +
                     $"popups {Zarne.UI.Popups.PopupManager.StackCount.Value}; server: {string.Join("; ", serverLog)}; client: {string.Join(" | ", ClientLog.TakeLast(4))}");
+            }
             host.RunFrame();
             await Task.Delay(1);
         }

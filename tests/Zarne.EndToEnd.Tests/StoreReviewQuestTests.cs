@@ -1,5 +1,4 @@
 using Zarne.Player;
-using Zarne.UI;
 
 namespace Zarne.EndToEnd.Tests;
 

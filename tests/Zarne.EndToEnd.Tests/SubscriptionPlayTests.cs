@@ -3,7 +3,6 @@ using Zarne.Home.Expedition;
 using Zarne.Home.Purchase;
 using Zarne.Player;
 using Zarne.Player.Models;
-using Zarne.UI;
 
 namespace Zarne.EndToEnd.Tests;
 

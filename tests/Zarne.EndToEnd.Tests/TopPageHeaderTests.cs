@@ -1,5 +1,4 @@
 using Zarne.Home;
-using Zarne.UI;
 
 namespace Zarne.EndToEnd.Tests;
 

@@ -1,7 +1,5 @@
 using Zarne.Net;
 using Zarne.StandIn.Faults;
-using Zoq.Load;
-using Zoq.Regist;
 using static Zarne.EndToEnd.Tests.Pipeline;
 
 namespace Zarne.EndToEnd.Tests;

@@ -3,7 +3,6 @@ using Zarne.Home.Purchase;
 using Zarne.Home.Units;
 using Zarne.Player;
 using Zarne.StandIn.State;
-using Zarne.UI;
 
 namespace Zarne.EndToEnd.Tests;
 

@@ -4,7 +4,6 @@ using Zarne.Home.Item;
 using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.StandIn.State;
-using Zarne.UI;
 
 namespace Zarne.EndToEnd.Tests;
 

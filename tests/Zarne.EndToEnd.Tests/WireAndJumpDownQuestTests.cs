@@ -1,5 +1,4 @@
 using Zarne.Battle;
-using Zarne.Battle.Slots;
 using Zarne.Quest.Hud;
 using Zarne.Quest.Stage;
 
@@ -32,12 +31,14 @@ public sealed class WireAndJumpDownQuestTests
             if (model.Wave.Current is { } wave && (waves.Count == 0 || waves[^1] != wave.wave_id)) waves.Add(wave.wave_id);
             var stage = model.CurrentStage as QuestStageObject;
             foreach (var buddy in QuestSceneBoot.Manager!.Scene!.Battle.ActorManager.MyActors.OfType<MyBuddy>())
+            {
                 if (buddy.WireObject is QuestWireObject { IsCableShown: true })
                 {
                     if (model.CurrentState != Zarne.Quest.Model.QuestState.ToNextWave) cableStanding = true;
                     if (stage?.Template?.ActionType == ActorActionType.Wire) cableOnWireStage = true;
                     else cableElsewhere = true;
                 }
+            }
             if (hud.BranchView is BranchButtons { GameObject.ActiveInHierarchy: true } branch)
             {
                 branchTilt = branch.DownButton.GameObject.Transform.LocalEulerAngles.Z;

@@ -1,12 +1,11 @@
 using Microsoft.Data.Sqlite;
+using Zarne.Engine.Audio;
 using Zarne.Home;
 using Zarne.Home.Atelier;
 using Zarne.Home.QuestSelect;
 using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.StandIn.State;
-using Zarne.Engine.Audio;
-using Zarne.UI;
 using Zoq.Common;
 
 namespace Zarne.EndToEnd.Tests;

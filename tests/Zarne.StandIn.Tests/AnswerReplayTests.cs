@@ -1,5 +1,4 @@
 using System.Net.Http.Headers;
-using Zarne.Net;
 using Zarne.StandIn.Faults;
 using Zarne.StandIn.Tests.Support;
 using Zoq.Gacha;

@@ -41,7 +41,7 @@ public sealed class ArchiveTests
     public async Task An_open_story_is_read_without_a_record_and_the_load_carries_it()
     {
         var (fx, install, _) = await StartAsync(AfterTheEvent);
-        await using var _fx = fx;
+        await using var _ = fx;
 
         var answer = await Read(fx, install, OpenStory);
 
@@ -59,7 +59,7 @@ public sealed class ArchiveTests
     public async Task A_story_outside_the_archive_cannot_be_read(int quest)
     {
         var (fx, install, _) = await StartAsync(AfterTheEvent);
-        await using var _fx = fx;
+        await using var _ = fx;
 
         Assert.Equal(1, (await Read(fx, install, quest)).ResStatus);
     }
@@ -68,7 +68,7 @@ public sealed class ArchiveTests
     public async Task A_locked_story_opens_for_its_key_once_the_story_before_is_read()
     {
         var (fx, install, clock) = await StartAsync(AfterTheEvent);
-        await using var _fx = fx;
+        await using var _ = fx;
         await EarnKeyAsync(fx, install, clock);
 
         var beforeReading = await Release(fx, install, LockedStory);
@@ -91,7 +91,7 @@ public sealed class ArchiveTests
     public async Task Without_the_key_nothing_opens_and_nothing_is_taken()
     {
         var (fx, install, _) = await StartAsync(AfterTheEvent);
-        await using var _fx = fx;
+        await using var _ = fx;
         await Read(fx, install, OpenStory);
 
         Assert.Equal(1, (await Release(fx, install, LockedStory)).ResStatus);
@@ -102,7 +102,7 @@ public sealed class ArchiveTests
     public async Task Nothing_opens_with_items_while_the_event_runs_or_for_a_story_that_needs_none()
     {
         var (fx, install, clock) = await StartAsync(new DateTimeOffset(2024, 6, 20, 1, 0, 0, TimeSpan.Zero));
-        await using var _fx = fx;
+        await using var _ = fx;
         clock.Now = AfterTheEvent;
         await EarnKeyAsync(fx, install, clock);
         await Read(fx, install, OpenStory);

@@ -1,5 +1,4 @@
 using Zarne.Bridges.Desktop;
-using Zarne.StandIn.Api;
 using Zarne.StandIn.Tests.Support;
 using Zoq.Billing;
 using Zoq.Load;

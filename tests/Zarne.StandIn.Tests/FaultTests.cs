@@ -3,7 +3,6 @@ using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 using Google.Protobuf;
-using Zarne.StandIn.Api;
 using Zarne.StandIn.Faults;
 using Zarne.StandIn.Tests.Support;
 using Zoq.Regist;
@@ -100,7 +99,10 @@ public sealed class FaultTests
             Assert.Equal(0, Convert.FromBase64String(Encoding.ASCII.GetString(answer.Body)).Length % 16);
             Assert.ThrowsAny<CryptographicException>(() => fx.Client.Cipher.DecryptResponse(answer.Body));
         }
-        else Assert.Throws<InvalidProtocolBufferException>(() => ResponseCheck.Parser.ParseFrom(answer.Body));
+        else
+        {
+            Assert.Throws<InvalidProtocolBufferException>(() => ResponseCheck.Parser.ParseFrom(answer.Body));
+        }
     }
 
     [Theory]

@@ -1,7 +1,6 @@
 using Zarne.StandIn.State;
 using Zarne.StandIn.Tests.Support;
 using Zoq.Gacha;
-using Zoq.Load;
 using Zoq.Regist;
 
 namespace Zarne.StandIn.Tests;
@@ -40,7 +39,7 @@ public sealed class GachaTests
     public async Task TheListOffersTheOpenLotteriesWithTheirOptionsStepsAndFeatures()
     {
         var (fx, install, _) = await StartAsync();
-        await using var _fx = fx;
+        await using var _ = fx;
         var list = await fx.Client.CallAsync<ResponseList>(install, "gacha/list", new RequestList());
         Assert.Equal([(3, 2), (2, 1), (1, 1)], list.MGachaList.Select(g => (g.GachaId, g.GachaType)));
         Assert.Equal([1, 2, 3], list.MGachaNormalDetailList.Where(d => d.GachaId == 1).Select(d => d.DetailId));
@@ -56,7 +55,7 @@ public sealed class GachaTests
     public async Task ATenUnitDrawChargesGivesNewUnitsAndReplacesOwnedOnes()
     {
         var (fx, install, _) = await StartAsync();
-        await using var _fx = fx;
+        await using var _ = fx;
         var draw = await Draw(fx, install, 1, detail: 2);
 
         Assert.Equal(10, draw.DrawResultList.Count);
@@ -88,7 +87,7 @@ public sealed class GachaTests
     public async Task EachDrawCountsForTheMissionsThatNameItsLottery()
     {
         var (fx, install, _) = await StartAsync();
-        await using var _fx = fx;
+        await using var _ = fx;
         await Draw(fx, install, 1, detail: 1);
         await Draw(fx, install, 2, detail: 1);
         await Draw(fx, install, 1, detail: 3);
@@ -102,8 +101,8 @@ public sealed class GachaTests
     {
         var (a, ia, _) = await StartAsync(seed: 42);
         var (b, ib, _) = await StartAsync(seed: 42);
-        await using var _a = a;
-        await using var _b = b;
+        await using var ownedA = a;
+        await using var ownedB = b;
         var first = await Draw(a, ia, 1, detail: 2);
         var second = await Draw(b, ib, 1, detail: 2);
         Assert.Equal(first.DrawResultList, second.DrawResultList);
@@ -122,7 +121,7 @@ public sealed class GachaTests
     public async Task ARefusedDrawChangesNothing(string because, RequestDraw request)
     {
         var (fx, install, _) = await StartAsync();
-        await using var _fx = fx;
+        await using var _ = fx;
         var answer = await fx.Client.PostAsync(install, "gacha/draw", request);
         Assert.True(answer.ResStatus == 1, because);
         var state = fx.Server.Players.Load(fx.Server.Players.Accounts.FindUserId(install.Hash)!.Value)!;
@@ -133,7 +132,7 @@ public sealed class GachaTests
     public async Task LimitsAndBalancesAreKeptByTheServer()
     {
         var (fx, install, clock) = await StartAsync();
-        await using var _fx = fx;
+        await using var _ = fx;
         // Once a day, 3,000 gold.
         await Draw(fx, install, 1, detail: 3);
         Assert.Equal(1, (await fx.Client.PostAsync(install, "gacha/draw", new RequestDraw { GachaId = 1, DetailId = 3 })).ResStatus);
@@ -160,7 +159,7 @@ public sealed class GachaTests
     public async Task ATicketPaysASingleDrawOfItsLottery()
     {
         var (fx, install, _) = await StartAsync();
-        await using var _fx = fx;
+        await using var _ = fx;
         Give(fx, install, l => l.SetItem(Ticket, 1));
         var draw = await Draw(fx, install, 2, detail: 1);
         Assert.Equal(300, draw.UpdateResourceResult.TUserCrystal.Amount);
@@ -173,7 +172,7 @@ public sealed class GachaTests
     public async Task AStepUpLotteryMovesThroughItsStepsAndStopsAfterItsLoops()
     {
         var (fx, install, _) = await StartAsync();
-        await using var _fx = fx;
+        await using var _ = fx;
         Give(fx, install, l =>
         {
             l.CrystalPaid = 100;
@@ -194,7 +193,7 @@ public sealed class GachaTests
     public async Task RatesAreWordedByRarityHighestFirst()
     {
         var (fx, install, _) = await StartAsync();
-        await using var _fx = fx;
+        await using var _ = fx;
         var normal = await fx.Client.CallAsync<ResponseRateList>(install, "gacha/rate_list", new RequestRateList { GachaId = 1 });
         Assert.Equal([(4, "12.000"), (3, "88.000")], normal.NormalGacha.RareRateList.Select(r => (r.Rare, r.Rate)));
         Assert.Equal("22.000", normal.NormalGacha.RareRateList[1].ResourceRateList[0].Rate);

@@ -1,7 +1,6 @@
 using Zarne.StandIn.Rules;
 using Zarne.StandIn.State;
 using Zarne.StandIn.Tests.Support;
-using Zarne.TestSupport;
 using Zoq.Item;
 
 namespace Zarne.StandIn.Tests;

@@ -1,5 +1,4 @@
 using Zarne.Master;
-using Zarne.Player.Models;
 using Zarne.StandIn.Rules;
 
 namespace Zarne.StandIn.Tests;

@@ -1,7 +1,6 @@
 using Zarne.StandIn.State;
 using Zarne.StandIn.Tests.Support;
 using Zoq.Achievement;
-using Zoq.Common;
 using Zoq.Load;
 
 namespace Zarne.StandIn.Tests;

@@ -47,8 +47,10 @@ public sealed class PasswordGuessLimitTests
         await using var _ = fx;
         var stranger = Install.New();
         for (var i = 0; i < PasswordAttemptLimit.MaxFailures + 3; i++)
+        {
             Assert.Equal(3000000, (await fx.Client.PostAsync(stranger, "regist/transfer",
                 new RequestTransfer { AcountRelationId = id, Password = $"Guess{i:000}" })).ResStatus);
+        }
 
         var ownersNewInstall = Install.New();
         var moved = await fx.Client.PostAsync(ownersNewInstall, "regist/transfer", new RequestTransfer { AcountRelationId = id, Password = "Secret123" });

@@ -1,6 +1,5 @@
 using Zarne.StandIn.State;
 using Zarne.StandIn.Tests.Support;
-using Zoq.Load;
 using Zoq.Regist;
 
 namespace Zarne.StandIn.Tests;

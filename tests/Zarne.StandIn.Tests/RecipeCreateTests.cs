@@ -1,7 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Zarne.StandIn.State;
 using Zarne.StandIn.Tests.Support;
-using Zarne.TestSupport;
 using Zoq.Recipe;
 
 namespace Zarne.StandIn.Tests;

@@ -1,5 +1,4 @@
 using Google.Protobuf;
-using Zarne.StandIn.Api;
 using Zarne.StandIn.Faults;
 using Zarne.StandIn.Tests.Support;
 using Zoq.Load;

@@ -1,6 +1,5 @@
-using Zarne.StandIn.Rules;
 using Zarne.Bridges.Desktop;
-using Zarne.StandIn.State;
+using Zarne.StandIn.Rules;
 using Zarne.StandIn.Tests.Support;
 using Zoq.Billing;
 using Zoq.Load;

@@ -1,4 +1,3 @@
-using Zarne.Player.Models;
 using Zarne.StandIn.State;
 using Zarne.StandIn.Tests.Support;
 using Zoq.Unit;

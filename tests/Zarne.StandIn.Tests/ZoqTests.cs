@@ -93,7 +93,7 @@ public sealed class ZoqTests
     public async Task A_unit_away_can_neither_go_twice_nor_join_a_quest_and_a_full_slot_row_is_the_slot_refusal()
     {
         var (fx, _, install) = await StartAsync();
-        await using var _fx = fx;
+        await using var _ = fx;
         var list = await List(fx, install);
         await fx.Client.CallAsync<ResponseStart>(install, "zoq/start", new RequestStart { UserZoqId = Offer(list, 1), UnitId = SampleGameIds.UnitRei, SubUnitId = SampleGameIds.UnitKai });
 
@@ -132,7 +132,7 @@ public sealed class ZoqTests
     public async Task A_stopped_dispatch_is_open_again_frees_its_units_and_pays_nothing()
     {
         var (fx, _, install) = await StartAsync();
-        await using var _fx = fx;
+        await using var _ = fx;
         var id = Offer(await List(fx, install), 3);
         await fx.Client.CallAsync<ResponseStart>(install, "zoq/start", new RequestStart { UserZoqId = id, UnitId = SampleGameIds.UnitRei, SubUnitId = SampleGameIds.UnitKai });
 

@@ -1,4 +1,3 @@
-using Zarne.Engine;
 using Zarne.SampleGame.Builder.Drawing;
 
 namespace Zarne.SampleGame.Builder.Art;

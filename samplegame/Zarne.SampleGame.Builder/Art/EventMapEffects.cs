@@ -66,8 +66,10 @@ public static class EventMapEffects
         var c = new Canvas(256, 96);
         (float X, float Y, float R)[] puffs = [(70, 56, 40), (120, 44, 48), (176, 52, 42), (212, 60, 30), (40, 62, 26)];
         for (int ring = 6; ring >= 1; ring--)
+        {
             foreach (var (x, y, r) in puffs)
                 c.Ellipse(x, y, r * (0.5f + ring * 0.12f), r * (0.4f + ring * 0.09f), Paint.Alpha(Color.White, 0.12f));
+        }
         return c;
     }
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zarne.Battle;
-using Zarne.Quest;
 using Zarne.Engine;
+using Zarne.Quest;
 using Zarne.SampleGame.Builder.Drawing;
 
 namespace Zarne.SampleGame.Builder.Art;

@@ -66,8 +66,10 @@ public static class Scenes
                 float sy = h * (0.16f + row * 0.16f);
                 c.Rect(w * 0.56f, sy + h * 0.12f, w * 0.36f, 4, Drawing.Paint.Hex("#5a3a24"));
                 for (var b = 0; b < 9; b++)
+                {
                     c.Rect(w * 0.57f + b * w * 0.038f, sy + h * 0.12f - h * (0.06f + 0.04f * rng.Next()), w * 0.03f, h * (0.06f + 0.04f * rng.Next()),
                         Color.Lerp(Drawing.Paint.Hex("#8a3030"), Drawing.Paint.Hex("#305a8a"), rng.Next()));
+                }
             }
         }
         c.RoundRect(w * 0.3f, floor - h * 0.06f, w * 0.4f, h * 0.08f, 4, Drawing.Paint.Hex("#8a6240"));
@@ -148,8 +150,10 @@ public static class Scenes
             var tone = Color.Lerp(Drawing.Paint.Hex("#1e1a30"), Drawing.Paint.Hex("#3a3050"), rng.Next());
             c.Rect(x + 1, horizon - bh, bw - 2, bh, tone);
             for (var wy = horizon - bh + 8; wy < horizon - 8; wy += 10)
+            {
                 for (var wx = x + 6; wx < x + bw - 8; wx += 9)
                     if (rng.Next() > 0.45f) c.Rect(wx, wy, 4, 5, Drawing.Paint.Hex("#ffd878"));
+            }
         }
         c.Rect(0, horizon, w, h - horizon, Drawing.Paint.Hex("#2a2a32"));
         c.Rect(0, horizon, w, h * 0.04f, Drawing.Paint.Hex("#5a5a66"));
@@ -201,11 +205,13 @@ public static class Scenes
             c.Ellipse(x, y, w * 0.08f, h * 0.12f, Drawing.Paint.Hex("#6aa050"));
         }
         for (var i = 0; i < 4; i++)
+        {
             for (var k = 0; k < 6; k++)
             {
                 float x0 = w * (0.15f + 0.18f * i), x1 = w * (0.15f + 0.18f * (i + 1));
                 c.Circle(x0 + (x1 - x0) * k / 6f, h * 0.5f, 2, Drawing.Paint.Hex("#fff4d0"));
             }
+        }
         c.RoundFrame(2, 2, w - 4, h - 4, 6, 4, Drawing.Paint.Hex("#c8a860"));
     }
 

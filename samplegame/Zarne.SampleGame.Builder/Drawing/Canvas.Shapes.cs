@@ -103,6 +103,7 @@ public sealed partial class Canvas
         int x0 = Math.Max(0, (int)MathF.Floor(minX)), x1 = Math.Min(Width - 1, (int)MathF.Ceiling(maxX));
         int y0 = Math.Max(0, (int)MathF.Floor(minY)), y1 = Math.Min(Height - 1, (int)MathF.Ceiling(maxY));
         for (var py = y0; py <= y1; py++)
+        {
             for (var px = x0; px <= x1; px++)
             {
                 var hits = 0;
@@ -110,6 +111,7 @@ public sealed partial class Canvas
                     if (Inside(points, px + 0.125f + 0.25f * (k & 3), py + 0.125f + 0.25f * (k >> 2))) hits++;
                 if (hits > 0) Blend(px, py, color, hits / 16f);
             }
+        }
     }
 
     public void Polygon(Color color, params (float X, float Y)[] points) => Polygon(color, points.Select(p => new Vector2(p.X, p.Y)).ToArray());
@@ -143,12 +145,14 @@ public sealed partial class Canvas
         int x0 = Math.Max(0, (int)MathF.Floor(minX)), x1 = Math.Min(Width - 1, (int)MathF.Ceiling(maxX));
         int y0 = Math.Max(0, (int)MathF.Floor(minY)), y1 = Math.Min(Height - 1, (int)MathF.Ceiling(maxY));
         for (var py = y0; py <= y1; py++)
+        {
             for (var px = x0; px <= x1; px++)
             {
                 var d = distance(px + 0.5f, py + 0.5f);
                 var coverage = Math.Clamp(0.5f - d, 0f, 1f);
                 if (coverage > 0) Blend(px, py, color, coverage);
             }
+        }
     }
 
     private static Color Along(Color[] stops, float t)

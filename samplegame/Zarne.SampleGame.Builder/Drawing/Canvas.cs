@@ -49,11 +49,13 @@ public sealed partial class Canvas
     public void Draw(Canvas other, int x, int y)
     {
         for (var sy = 0; sy < other.Height; sy++)
+        {
             for (var sx = 0; sx < other.Width; sx++)
             {
                 var c = other.Get(sx, sy);
                 if (c.A > 0) Blend(x + sx, y + sy, c with { A = 1f }, c.A);
             }
+        }
     }
 
     /// <summary>Draws another canvas scaled into the rectangle (nearest sample of a 2 × 2 box average).</summary>
@@ -61,6 +63,7 @@ public sealed partial class Canvas
     {
         int x0 = (int)MathF.Floor(x), y0 = (int)MathF.Floor(y), x1 = (int)MathF.Ceiling(x + w), y1 = (int)MathF.Ceiling(y + h);
         for (var py = y0; py < y1; py++)
+        {
             for (var px = x0; px < x1; px++)
             {
                 float sum = 0, r = 0, g = 0, b = 0;
@@ -74,6 +77,7 @@ public sealed partial class Canvas
                 }
                 if (sum > 0) Blend(px, py, new Color(r / sum, g / sum, b / sum), sum / 4f);
             }
+        }
     }
 
     public ImageData ToImage()

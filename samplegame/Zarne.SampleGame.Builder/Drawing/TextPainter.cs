@@ -48,11 +48,13 @@ public sealed class TextPainter : IDisposable
             {
                 int left = (int)MathF.Round(pen) + glyph.OffsetX, top = (int)MathF.Round(baseline) - glyph.Top;
                 for (var gy = 0; gy < glyph.Height; gy++)
+                {
                     for (var gx = 0; gx < glyph.Width; gx++)
                     {
                         var a = coverage[gy * glyph.Width + gx];
                         if (a > 0) canvas.Blend(left + gx, top + gy, color, a / 255f);
                     }
+                }
             }
             pen += glyph.Advance;
         }
@@ -72,9 +74,13 @@ public sealed class TextPainter : IDisposable
         if (outline is { } o)
         {
             for (var dy = -outlineWidth; dy <= outlineWidth; dy++)
+            {
                 for (var dx = -outlineWidth; dx <= outlineWidth; dx++)
+                {
                     if ((dx != 0 || dy != 0) && dx * dx + dy * dy <= outlineWidth * outlineWidth + 1)
                         Draw(canvas, text, x + dx, baseline + dy, size, o, bold);
+                }
+            }
         }
         Draw(canvas, text, x, baseline, size, color, bold);
     }

@@ -189,7 +189,7 @@ public static class SkillEffectTimelines
         foreach (var part in parts)
         {
             if (part is JsonObject e) events.Add(e);
-            else if (part is ValueTuple<string, float> (var key, var value)) node[key] = value;
+            else if (part is ValueTuple<string, float>(var key, var value)) node[key] = value;
         }
         node["events"] = events;
         return node;
@@ -199,6 +199,7 @@ public static class SkillEffectTimelines
     {
         var e = new JsonObject { ["type"] = type, ["time"] = time };
         foreach (var (key, value) in fields)
+        {
             e[key] = value switch
             {
                 JsonNode n => n,
@@ -208,6 +209,7 @@ public static class SkillEffectTimelines
                 float f => f,
                 _ => throw new ArgumentException(key),
             };
+        }
         return e;
     }
 }

@@ -34,8 +34,10 @@ public static class BattleAnimator
         foreach (var clip in animations.Where(a => StageActionAnimations.Clips.Contains(a.Name)))
             clips.Add(new JsonObject { ["name"] = clip.Name, ["length"] = FigureAnimation.R(clip.Duration), ["loop"] = clip.Loop });
         if (animations.Any(a => a.Name == StageActionAnimations.Action))
+        {
             foreach (var (state, clip) in StageActionAnimations.States())
                 states.Add(new JsonObject { ["name"] = state, ["clip"] = clip, ["transitions"] = new JsonArray() });
+        }
         return new JsonObject
         {
             ["name"] = name,

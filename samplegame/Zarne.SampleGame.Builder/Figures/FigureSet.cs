@@ -108,8 +108,10 @@ public sealed class FigureSet
                 .AddSkeleton(ContentPaths.AssetNameOf(path) + ".json", file.Json)
                 .AddTexture(file.AtlasName.ToLowerInvariant() + ".png", file.AtlasPng);
             if (animator is not null && animatorPath is not null)
+            {
                 yield return new AssetBundleWriter(ContentPaths.BundleNameOf(animatorPath))
                     .AddAnimatorController(ContentPaths.AssetNameOf(animatorPath) + ".json", animator);
+            }
         }
     }
 

@@ -33,12 +33,18 @@ public static class StageActionAnimations
     public static IEnumerable<(string State, string Clip)> States()
     {
         for (int action = 0; action <= 7; action++)
+        {
             for (int slot = 0; slot < 5; slot++)
                 yield return ($"Action_{action}_{slot}", ActionClip(action));
+        }
         for (int type = 0; type <= 2; type++)
+        {
             for (int destination = 1; destination <= 2; destination++)
+            {
                 for (int slot = 0; slot < 5; slot++)
                     yield return ($"Branch_{type}_{destination}_{slot}", BranchClip(type, destination));
+            }
+        }
         for (int motion = 0; motion <= 5; motion++) yield return ($"Gimmick_{motion}", Gimmick);
     }
 

@@ -1,11 +1,13 @@
 using Zarne.Master;
-using Zarne.SampleGame.Builder.Figures;
 using Zarne.Scenario;
 using Zarne.Title.Download;
 
 namespace Zarne.SampleGame.Builder.Lint;
 
+// inside the namespace, so that it wins over the Zarne.Quest namespace
+#pragma warning disable IDE0065
 using Quest = Zarne.Master.Quest;
+#pragma warning restore IDE0065
 
 public static partial class SampleGameLint
 {
@@ -28,8 +30,10 @@ public static partial class SampleGameLint
         }
         // A burst's cut-in shows the unit's cut-in picture with its attack, awakening and closed-eye faces.
         foreach (var s in c.Rows<UnitSkill>(UnitSkill.Table).Where(s => s.skill_cutin_image_id != 0))
+        {
             for (var face = 2; face <= 4; face++)
                 c.Asset($"Unit {s.unit_id} (skill cut-in)", $"TextureSdCharacterFace/{s.skill_cutin_image_id}_{face}");
+        }
         foreach (var w in c.Rows<Weapon>(Weapon.Table)) c.Asset($"Weapon {w.weapon_id}", "Quest/ActorWeapon", w.weapon_id);
         foreach (var e in c.Rows<Enemy>(Enemy.Table).Where(e => e.enemy_type == 2))
         {
@@ -89,8 +93,10 @@ public static partial class SampleGameLint
             foreach (var asset in AdvPresenter.CollectAssetPaths(file, settings))
                 if (!c.HasAsset(asset)) c.Fail($"{path}: names {asset}, which the sample game does not make");
             foreach (var command in file.Commands)
+            {
                 if (command.Args is AdvCommandDefine.msg { speaker: { Length: > 0 } speaker } && !speaker.StartsWith('@') && !settings.characterSettings.ContainsKey(SpeakerName(speaker)))
                     c.Fail($"{path}: the speaker {SpeakerName(speaker)} has no CharSetting in {AdvPresenter.CommonSettingFile}");
+            }
         }
     }
 

@@ -29,7 +29,9 @@ public static partial class SampleGameLint
     {
         var present = used.ToHashSet();
         foreach (var kind in kinds)
+        {
             if (!present.Contains(Convert.ToInt32(kind, System.Globalization.CultureInfo.InvariantCulture)))
                 c.Fail($"{column}: no row has the kind {kind} ({Convert.ToInt32(kind, System.Globalization.CultureInfo.InvariantCulture)}), which a screen shows");
+        }
     }
 }

@@ -16,7 +16,9 @@ public static partial class SampleGameLint
         }
         if (kind is LoginBonusPage.LoginBonusType.Normal or LoginBonusPage.LoginBonusType.Beginner or LoginBonusPage.LoginBonusType.Birthday
             && !c.Rows<LoginBonusCharacter>(LoginBonusCharacter.Table).Any(x => x.login_bonus_id == bonus.login_bonus_id))
+        {
             c.Fail($"{at}: the {kind} kind needs a LoginBonusCharacter row for its scenario");
+        }
         if (kind is LoginBonusPage.LoginBonusType.Event or LoginBonusPage.LoginBonusType.Cameback)
         {
             if (bonus.prefab.Length == 0) c.Fail($"{at}: the {kind} kind needs the prefab of its own template");

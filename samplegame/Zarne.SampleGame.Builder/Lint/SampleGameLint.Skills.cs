@@ -58,8 +58,10 @@ public static partial class SampleGameLint
             if (squareId is < 1 or > 50) c.Fail($"{at}: square ids run from 1 to 50");
         }
         foreach (var s in squares)
+        {
             Square($"BoardSquare {s.board_type}/{s.square_id}", s.board_type, s.square_id, s.square_id_from, s.square_type, s.square_type_value,
                 s.condition_id, s.material_group_id, squares.Where(o => o.board_type == s.board_type).Select(o => o.square_id).ToHashSet());
+        }
         var boards = c.Rows<Board>(Board.Table).ToList();
         foreach (var u in c.Rows<BoardSquareUnique>(BoardSquareUnique.Table))
         {

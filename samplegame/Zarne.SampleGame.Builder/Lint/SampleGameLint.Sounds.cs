@@ -1,4 +1,3 @@
-using Zarne;
 using Zarne.Master;
 
 namespace Zarne.SampleGame.Builder.Lint;

@@ -2,7 +2,10 @@ using Zarne.Master;
 
 namespace Zarne.SampleGame.Builder.Lint;
 
+// inside the namespace, so that it wins over the Zarne.Quest namespace
+#pragma warning disable IDE0065
 using Quest = Zarne.Master.Quest;
+#pragma warning restore IDE0065
 
 public static partial class SampleGameLint
 {

@@ -59,7 +59,9 @@ public static partial class SampleGameLint
             foreach (var id in new[] { s.passive_skill_id, s.passive_skill_id_2, s.passive_skill_id_3, s.active_skill_id, s.follow_skill_id,
                          s.counter_skill_id, s.zb_skill_id, s.zb_skill_id_lv_1, s.zb_skill_id_lv_2, s.zb_skill_id_lv_3, s.zb_skill_id_lv_4,
                          s.zb_skill_id_lv_5, s.friend_skill_id })
+            {
                 c.Ref(at + " skill", id, skills, "Skill", zeroIsNone: true);
+            }
         }
         foreach (var w in c.Rows<Weapon>(Weapon.Table))
         {

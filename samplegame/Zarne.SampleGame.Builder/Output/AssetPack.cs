@@ -88,8 +88,10 @@ public static class AssetPack
             throw;
         }
         foreach (var old in Directory.EnumerateFiles(folder, "assets-*.pack"))
+        {
             if (!string.Equals(Path.GetFullPath(old), Path.GetFullPath(path), StringComparison.Ordinal))
                 TryDelete(old);
+        }
     }
 
     private static void TryDelete(string path)

@@ -27,8 +27,14 @@ public static class PlaceholderPicture
                 var (r, g, b) = fill;
                 var edge = x < border || y < border || x >= width - border || y >= height - border;
                 var band = Math.Abs(x * height / Math.Max(1, width) - y) < border * 2;
-                if (edge) (r, g, b) = ((byte)(r / 3), (byte)(g / 3), (byte)(b / 3));
-                else if (band) (r, g, b) = ((byte)(255 - (255 - r) / 2), (byte)(255 - (255 - g) / 2), (byte)(255 - (255 - b) / 2));
+                if (edge)
+                {
+                    (r, g, b) = ((byte)(r / 3), (byte)(g / 3), (byte)(b / 3));
+                }
+                else if (band)
+                {
+                    (r, g, b) = ((byte)(255 - (255 - r) / 2), (byte)(255 - (255 - g) / 2), (byte)(255 - (255 - b) / 2));
+                }
                 else if (y >= barTop && y < height - border)
                 {
                     var bit = (x - border) * 128 / Math.Max(1, width - 2 * border);

@@ -1,6 +1,5 @@
 using Zarne.Engine.Content;
 using Zarne.Home.LoginBonus;
-using Zarne.Master;
 using Zarne.SampleGame.Builder.Output;
 using Zarne.SampleGame.Builder.Sources;
 

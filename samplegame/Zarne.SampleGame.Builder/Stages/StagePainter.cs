@@ -34,11 +34,13 @@ public static class StagePainter
         var c = new Canvas(667, 200);
         // Clouds reach over the picture's edges the same way on both sides, so the scroll wraps without a seam.
         foreach (var (x, y, w) in new[] { (60f, 70f, 90f), (300f, 120f, 120f), (470f, 50f, 70f), (640f, 150f, 80f) })
+        {
             foreach (var dx in new[] { -667f, 0f, 667f })
             {
                 c.Ellipse(x + dx, y, w, w * 0.22f, Paint.Alpha(Color.White, 0.16f));
                 c.Ellipse(x + dx + w * 0.3f, y - 8, w * 0.5f, w * 0.18f, Paint.Alpha(Color.White, 0.12f));
             }
+        }
         return c.ToPng();
     }
 
@@ -53,8 +55,10 @@ public static class StagePainter
             int top = 20 + (i * 53 + backgroundId * 17) % 110;
             c.Rect(x, top, w - 6, 200 - top, p.Skyline);
             for (int wy = top + 8; wy < 190; wy += 14)
+            {
                 for (int wx = x + 6; wx < x + w - 14; wx += 12)
                     if ((wx * 7 + wy * 3 + i) % 5 < 2) c.Rect(wx, wy, 5, 7, Paint.Alpha(p.Light, 0.8f));
+            }
             if (i % 3 == 0) c.Line(x + w / 2f, top, x + w / 2f, top - 16, 2, p.Skyline);
             x += w;
             i++;

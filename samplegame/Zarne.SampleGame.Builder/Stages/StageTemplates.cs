@@ -1,8 +1,7 @@
-using Zarne.Quest;
 using System.Numerics;
 using Zarne.Engine.Content;
 using Zarne.Master;
-using Zarne.Quest.Assets;
+using Zarne.Quest;
 using Zarne.Quest.Stage.Templates;
 using Zarne.SampleGame.Builder.Output;
 using Zarne.SampleGame.Builder.Sources;
@@ -92,10 +91,16 @@ public static class StageTemplates
                 RepeatX = 4, X = 2001, Y = -330, Width = 1334, Height = 90,
                 IsChangeLayerWhenBranch = true, DestUpLayer = StageLayer.Middleground, DestDownLayer = StageLayer.Foreground },
         ],
-        EndNormal = new() { Name = "EndNormal", Picture = folder + "EndNormal", Layer = StageLayer.Middleground, Depth = 10,
-            X = EndX, Y = 50, Width = 300, Height = 500 },
-        EndBranch = new() { Name = "EndBranch", Picture = folder + "EndBranch", Layer = StageLayer.Middleground, Depth = 10,
-            X = EndX, Y = 50, Width = 400, Height = 500 },
+        EndNormal = new()
+        {
+            Name = "EndNormal", Picture = folder + "EndNormal", Layer = StageLayer.Middleground, Depth = 10,
+            X = EndX, Y = 50, Width = 300, Height = 500
+        },
+        EndBranch = new()
+        {
+            Name = "EndBranch", Picture = folder + "EndBranch", Layer = StageLayer.Middleground, Depth = 10,
+            X = EndX, Y = 50, Width = 400, Height = 500
+        },
         FloorSlots = [new(-420, 110), new(-60, 150), new(300, 110), new(660, 150), new(1020, 120)],
         // The party's run carries the camera some 640 to 770 pixels on: the gimmick comes in with the ground for the
         // first 600 and then waits in the party's way.
@@ -104,8 +109,11 @@ public static class StageTemplates
     };
 
     public static FloorTemplate Floor(string folder, bool sprays) => sprays
-        ? new() { Object = FloorTemplate.Drone, Picture = folder + "Drone", Width = 120, Height = 90, DisplayTime = 1.2f,
-            SprayColor = [0.55f, 1f, 0.35f, 0.9f], SprayCount = 30 }
+        ? new()
+        {
+            Object = FloorTemplate.Drone, Picture = folder + "Drone", Width = 120, Height = 90, DisplayTime = 1.2f,
+            SprayColor = [0.55f, 1f, 0.35f, 0.9f], SprayCount = 30
+        }
         : new() { Object = "" };
 
     public static GimmickTemplate Gimmick(string folder) => new()

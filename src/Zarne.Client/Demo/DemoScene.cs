@@ -4,7 +4,6 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Routines;
 using Zarne.Engine.Scenes;
-using Zarne.Engine.UI;
 
 namespace Zarne.Client.Demo;
 

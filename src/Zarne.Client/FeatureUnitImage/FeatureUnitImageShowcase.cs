@@ -5,7 +5,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.Platform;
 using Zarne.Player;
-using Zarne.UI.Widgets.FeatureUnitImage;
 using Zarne.Wiring;
 
 namespace Zarne.Client.FeatureUnitImage;
@@ -19,20 +18,20 @@ public sealed class FeatureUnitImageShowcase : IDisposable
 {
     public const string SceneName = "feature-unit-image";
 
-    private readonly IDisposable tick;
-    private readonly FeatureUnitImageCreatePage page = new();
-    private bool opened;
+    private readonly IDisposable _tick;
+    private readonly FeatureUnitImageCreatePage _page = new();
+    private bool _opened;
 
     private FeatureUnitImageShowcase(EngineContext context, RaylibHost host)
     {
-        page.CaptureScreen = path => host.SaveScreenshotOfNextFrame(path);
-        tick = context.Loop.Register(FramePhase.Update, () =>
+        _page.CaptureScreen = path => host.SaveScreenshotOfNextFrame(path);
+        _tick = context.Loop.Register(FramePhase.Update, () =>
         {
-            if (opened || !ReadyToOpen()) return;
-            opened = true;
+            if (_opened || !ReadyToOpen()) return;
+            _opened = true;
             var unitId = Zarne.Master.Unit.GetIds().Order().First();
             Log.Info("showcase: feature-unit image tool on unit " + unitId);
-            page.Open(unitId);
+            _page.Open(unitId);
         });
     }
 
@@ -63,7 +62,7 @@ public sealed class FeatureUnitImageShowcase : IDisposable
 
     public void Dispose()
     {
-        tick.Dispose();
-        page.Dispose();
+        _tick.Dispose();
+        _page.Dispose();
     }
 }

@@ -64,6 +64,7 @@ internal static class AnimationGalleryFigure
     {
         var (r, g, b, a) = color.ToBytes();
         for (int y = y0; y < y0 + h; y++)
+        {
             for (int x = x0; x < x0 + w; x++)
             {
                 if (round)
@@ -74,5 +75,6 @@ internal static class AnimationGalleryFigure
                 int i = (y * image.Width + x) * 4;
                 image.Rgba[i] = r; image.Rgba[i + 1] = g; image.Rgba[i + 2] = b; image.Rgba[i + 3] = a;
             }
+        }
     }
 }

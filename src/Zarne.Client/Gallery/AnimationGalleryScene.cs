@@ -178,8 +178,10 @@ public static class AnimationGalleryScene
     {
         var image = new ImageData(size, size);
         for (int y = 0; y < size; y++)
+        {
             for (int x = 0; x < size; x++)
                 image.SetPixel(x, y, ((x / cell + y / cell) & 1) == 0 ? new Color(0.95f, 0.95f, 0.95f) : new Color(0.2f, 0.45f, 0.8f));
+        }
         return image;
     }
 
@@ -187,12 +189,14 @@ public static class AnimationGalleryScene
     {
         var image = new ImageData(size, size);
         for (int y = 0; y < size; y++)
+        {
             for (int x = 0; x < size; x++)
             {
                 float dx = (x + 0.5f) / size * 2 - 1, dy = (y + 0.5f) / size * 2 - 1;
                 float a = Math.Clamp(1f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
                 image.SetPixel(x, y, new Color(1, 1, 1, a));
             }
+        }
         return image;
     }
 }

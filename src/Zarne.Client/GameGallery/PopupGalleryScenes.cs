@@ -3,8 +3,6 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Scenes;
 using Zarne.Player.Models;
-using Zarne.Quest;
-using Zarne.UI;
 
 namespace Zarne.Client.GameGallery;
 

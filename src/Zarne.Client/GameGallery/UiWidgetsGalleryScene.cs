@@ -5,7 +5,6 @@ using Zarne.Engine.Rendering;
 using Zarne.Engine.Scenes;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Layout;
-using Zarne.UI;
 
 namespace Zarne.Client.GameGallery;
 
@@ -123,8 +122,10 @@ public static class UiWidgetsGalleryScene
     {
         var image = new ImageData(size, size);
         for (int y = 0; y < size; y++)
+        {
             for (int x = 0; x < size; x++)
                 image.SetPixel(x, y, ((x / cell + y / cell) & 1) == 0 ? new Color(0.95f, 0.95f, 0.95f) : new Color(0.2f, 0.45f, 0.8f));
+        }
         return image;
     }
 }

@@ -17,18 +17,18 @@ namespace Zarne.Client.Quest;
 /// </summary>
 public sealed class QuestShowcase : IDisposable
 {
-    private readonly IDisposable tick;
-    private bool started;
+    private readonly IDisposable _tick;
+    private bool _started;
 
     private QuestShowcase(EngineContext context, QuestShowcaseOptions options)
     {
         Options = options;
-        tick = context.Loop.Register(FramePhase.Update, () =>
+        _tick = context.Loop.Register(FramePhase.Update, () =>
         {
-            if (started && options.FullSp && QuestManager.Instance?.Scene?.Battle is { } battle)
+            if (_started && options.FullSp && QuestManager.Instance?.Scene?.Battle is { } battle)
                 foreach (var buddy in battle.ActorManager.MyActors) buddy.SetSp((int)buddy.MaxSp.Value);
-            if (started || !ReadyToStart()) return;
-            started = true;
+            if (_started || !ReadyToStart()) return;
+            _started = true;
             Log.Info($"showcase: quest/start {options.QuestId} with deck {options.DeckNo}");
             // As the quest list's sortie does: the run goes back to the list of its quest.
             var back = new BackToHomeModel(BackToPage.QuestSelect, options.QuestId);
@@ -58,5 +58,5 @@ public sealed class QuestShowcase : IDisposable
         return FrameRun.Run(options, host);
     }
 
-    public void Dispose() => tick.Dispose();
+    public void Dispose() => _tick.Dispose();
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.SampleGame.Builder.Output;
@@ -15,7 +14,7 @@ namespace Zarne.Client.Scenario;
 public sealed class PlaceholderStandingUnit : IAdvStandingUnit
 {
     private static readonly Vector2 Size = new(300, 620);
-    private readonly RawImage image;
+    private readonly RawImage _image;
 
     public PlaceholderStandingUnit(EngineContext context, Transform parent, int unitId, float posXOffset)
     {
@@ -24,18 +23,18 @@ public sealed class PlaceholderStandingUnit : IAdvStandingUnit
         rt.Pivot = new Vector2(0.5f, 0f);
         rt.SizeDelta = Size;
         rt.AnchoredPosition = new Vector2(posXOffset, 0);
-        image = GameObject.AddComponent<RawImage>();
-        image.RaycastTarget = false;
+        _image = GameObject.AddComponent<RawImage>();
+        _image.RaycastTarget = false;
         var path = StandingScenarioPath(unitId);
-        image.Texture = context.Textures.Create(PlaceholderPicture.Image(path, (int)Size.X, (int)Size.Y), path);
+        _image.Texture = context.Textures.Create(PlaceholderPicture.Image(path, (int)Size.X, (int)Size.Y), path);
     }
 
     public GameObject GameObject { get; }
 
     public float Alpha
     {
-        get => image.Color.A;
-        set => image.Color = image.Color.WithAlpha(value);
+        get => _image.Color.A;
+        set => _image.Color = _image.Color.WithAlpha(value);
     }
 
     public void SetAlphaMode(bool enable, RTQuality quality) { }

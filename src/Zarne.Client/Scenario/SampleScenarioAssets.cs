@@ -16,19 +16,19 @@ namespace Zarne.Client.Scenario;
 /// </summary>
 public sealed class SampleScenarioAssets : IAdvAssets
 {
-    private readonly EngineContext context;
-    private readonly string scriptFolder;
+    private readonly EngineContext _context;
+    private readonly string _scriptFolder;
 
     public SampleScenarioAssets(EngineContext context, string scriptFolder)
     {
-        this.context = context;
-        this.scriptFolder = Path.GetFullPath(scriptFolder);
+        _context = context;
+        _scriptFolder = Path.GetFullPath(scriptFolder);
     }
 
     public IObservable<TextAsset> LoadTextAsync(string path, GameObject owner) => Observable.Defer(() =>
     {
-        var file = Path.GetFullPath(Path.Combine(scriptFolder, path + ".xml"));
-        if (!file.StartsWith(scriptFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal) || !File.Exists(file))
+        var file = Path.GetFullPath(Path.Combine(_scriptFolder, path + ".xml"));
+        if (!file.StartsWith(_scriptFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal) || !File.Exists(file))
             return Observable.Throw<TextAsset>(new FileNotFoundException("No sample script at " + path, path));
         return Observable.Return(new TextAsset(path, AdvCommandIO.XmlToByte(File.ReadAllText(file))));
     });
@@ -41,9 +41,9 @@ public sealed class SampleScenarioAssets : IAdvAssets
         {
             var canvas = new Zarne.SampleGame.Builder.Drawing.Canvas(width / 2, height / 2);
             Zarne.SampleGame.Builder.Art.Scenes.Paint(canvas, path["TextureAdvBG/".Length..]);
-            return Observable.Return(context.Textures.Create(canvas.ToImage(), path));
+            return Observable.Return(_context.Textures.Create(canvas.ToImage(), path));
         }
-        return Observable.Return(context.Textures.Create(PlaceholderPicture.Image(path, width, height), path));
+        return Observable.Return(_context.Textures.Create(PlaceholderPicture.Image(path, width, height), path));
     });
 
     public IObservable<GameObject> InstantiateAsync(string path, Transform parent, GameObject owner) => Observable.Defer(() =>

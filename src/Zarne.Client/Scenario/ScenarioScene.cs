@@ -1,9 +1,7 @@
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.Scenes;
 using Zarne.Player.Settings;
 using Zarne.Scenario;
-using Zarne.Scenario.Views;
 
 namespace Zarne.Client.Scenario;
 

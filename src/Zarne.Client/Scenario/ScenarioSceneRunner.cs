@@ -7,21 +7,21 @@ namespace Zarne.Client.Scenario;
 /// <summary>Plays the sample scene once the scene has been built, starts it again at its end, and disposes it with the scene.</summary>
 public sealed class ScenarioSceneRunner : MonoBehaviour
 {
-    private AdvPresenter? presenter;
+    private AdvPresenter? _presenter;
 
     internal Transform? Parent { get; set; }
     internal UserSettings? Settings { get; set; }
 
     protected override void Start()
     {
-        presenter = new AdvPresenter(() => Context.Scenes.LoadSceneAsync(ScenarioScene.Name), Parent);
-        presenter.LoadAdv(ScenarioScene.SampleScenarioId);
+        _presenter = new AdvPresenter(() => Context.Scenes.LoadSceneAsync(ScenarioScene.Name), Parent);
+        _presenter.LoadAdv(ScenarioScene.SampleScenarioId);
     }
 
     protected override void OnDestroy()
     {
-        presenter?.Dispose();
-        presenter = null;
+        _presenter?.Dispose();
+        _presenter = null;
         Settings?.Dispose();
     }
 }

@@ -1,5 +1,3 @@
-using Zarne.UI;
-
 namespace Zarne.Client.Scripting;
 
 /// <summary>

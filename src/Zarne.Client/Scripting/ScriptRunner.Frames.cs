@@ -62,7 +62,10 @@ public sealed partial class ScriptRunner
                     if (!Frame()) return _failure;
                 before = null;
             }
-            else if (!Frame()) return _failure;
+            else if (!Frame())
+            {
+                return _failure;
+            }
             if (time.UnscaledElapsedTime >= until) return $"{target} still there after {seconds:0.##} s of taps: {whyNot}";
         }
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zarne.Engine;
-using Zarne.Engine.Input;
 using Zarne.Home;
 using Zarne.Navigation;
 

@@ -90,11 +90,13 @@ public sealed class WindowScriptHost : IScriptHost
         if (!_host.QuitRequested)
         {
             if (_pointer is { Held: true } held)
+            {
                 _input.Add(_host.FramesRun + 1, f =>
                 {
                     f.PointerPosition = held.Point;
                     f.ButtonsHeld[0] = true;
                 });
+            }
             _host.RunFrame();
         }
         return path;

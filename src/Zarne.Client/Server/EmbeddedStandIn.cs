@@ -30,7 +30,9 @@ public sealed class EmbeddedStandIn : IAsyncDisposable
         var version = StandInOptions.DefaultMasterVersion;
         if (settings.Get(StandInSettingKeys.MasterVersion) is { } versionText
             && !int.TryParse(versionText, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out version))
+        {
             throw new StandInConfigurationException($"The setting \"{StandInSettingKeys.MasterVersion}\" is not a whole number: \"{versionText}\"");
+        }
         var folder = Path.Combine(clientDataFolder, FolderName);
         var tutorialEnded = false;
         if (settings.Get(StandInSettingKeys.NewPlayerTutorialEnded) is { } ended && !bool.TryParse(ended, out tutorialEnded))

@@ -3,19 +3,19 @@ namespace Zarne.Engine.Animation;
 /// <summary>A scalar curve over time. Before the first key and after the last one it holds the end values.</summary>
 public sealed class AnimationCurve
 {
-    private readonly Keyframe[] keys;
+    private readonly Keyframe[] _keys;
 
     public AnimationCurve(IEnumerable<Keyframe> keys)
     {
-        this.keys = keys.OrderBy(k => k.Time).ToArray();
-        if (this.keys.Length == 0) throw new ArgumentException("A curve needs at least one key.", nameof(keys));
+        _keys = keys.OrderBy(k => k.Time).ToArray();
+        if (_keys.Length == 0) throw new ArgumentException("A curve needs at least one key.", nameof(keys));
     }
 
     public AnimationCurve(params Keyframe[] keys) : this((IEnumerable<Keyframe>)keys) { }
 
-    public IReadOnlyList<Keyframe> Keys => keys;
+    public IReadOnlyList<Keyframe> Keys => _keys;
 
-    public float Duration => keys[^1].Time;
+    public float Duration => _keys[^1].Time;
 
     public static AnimationCurve Constant(float value) => new(new Keyframe(0, value));
 
@@ -24,10 +24,10 @@ public sealed class AnimationCurve
 
     public float Evaluate(float time)
     {
-        if (time <= keys[0].Time) return keys[0].Value;
-        if (time >= keys[^1].Time) return keys[^1].Value;
+        if (time <= _keys[0].Time) return _keys[0].Value;
+        if (time >= _keys[^1].Time) return _keys[^1].Value;
         int i = FindSegment(time);
-        Keyframe a = keys[i], b = keys[i + 1];
+        Keyframe a = _keys[i], b = _keys[i + 1];
         float span = b.Time - a.Time;
         if (span <= 0f) return b.Value;
         float u = (time - a.Time) / span;
@@ -49,11 +49,11 @@ public sealed class AnimationCurve
 
     private int FindSegment(float time)
     {
-        int lo = 0, hi = keys.Length - 2;
+        int lo = 0, hi = _keys.Length - 2;
         while (lo < hi)
         {
             int mid = (lo + hi + 1) >> 1;
-            if (keys[mid].Time <= time) lo = mid; else hi = mid - 1;
+            if (_keys[mid].Time <= time) lo = mid; else hi = mid - 1;
         }
         return lo;
     }

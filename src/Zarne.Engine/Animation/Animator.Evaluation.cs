@@ -2,27 +2,27 @@ namespace Zarne.Engine.Animation;
 
 public sealed partial class Animator
 {
-    private readonly Dictionary<AnimationClip, BoundClip> boundClips = [];
-    private readonly List<(IPropertyBinding Binding, int Channel)> slots = [];
-    private readonly List<ISpriteBinding> spriteSlots = [];
-    private readonly List<int> touched = [];
-    private readonly List<int> touchedSprites = [];
-    private IAnimationBindingResolver? bindingResolver;
-    private float[] accumulated = [];
-    private float[] weightSum = [];
-    private int[] stamps = [];
-    private float[] spriteWeight = [];
-    private string[] spriteName = [];
-    private int[] spriteStamps = [];
-    private int stamp;
+    private readonly Dictionary<AnimationClip, BoundClip> _boundClips = [];
+    private readonly List<(IPropertyBinding Binding, int Channel)> _slots = [];
+    private readonly List<ISpriteBinding> _spriteSlots = [];
+    private readonly List<int> _touched = [];
+    private readonly List<int> _touchedSprites = [];
+    private IAnimationBindingResolver? _bindingResolver;
+    private float[] _accumulated = [];
+    private float[] _weightSum = [];
+    private int[] _stamps = [];
+    private float[] _spriteWeight = [];
+    private string[] _spriteName = [];
+    private int[] _spriteStamps = [];
+    private int _stamp;
 
     /// <summary>What clips are bound to; setting it rebinds.</summary>
     public IAnimationBindingResolver? BindingResolver
     {
-        get => bindingResolver;
+        get => _bindingResolver;
         set
         {
-            bindingResolver = value;
+            _bindingResolver = value;
             Rebind();
         }
     }
@@ -30,10 +30,10 @@ public sealed partial class Animator
     /// <summary>Resolves every curve of every clip again (after the animated objects changed).</summary>
     public void Rebind()
     {
-        boundClips.Clear();
-        slots.Clear();
-        spriteSlots.Clear();
-        if (bindingResolver == null) return;
+        _boundClips.Clear();
+        _slots.Clear();
+        _spriteSlots.Clear();
+        if (_bindingResolver == null) return;
         var slotOf = new Dictionary<(IPropertyBinding, int), int>();
         var propertyCache = new Dictionary<(string, AnimatedProperty), IPropertyBinding?>();
         var spriteCache = new Dictionary<string, int>(StringComparer.Ordinal);
@@ -45,15 +45,15 @@ public sealed partial class Animator
                 var c = clip.Curves[i];
                 if (!propertyCache.TryGetValue((c.Path, c.Property), out var binding))
                 {
-                    binding = bindingResolver.ResolveProperty(c.Path, c.Property);
+                    binding = _bindingResolver.ResolveProperty(c.Path, c.Property);
                     propertyCache[(c.Path, c.Property)] = binding;
                     if (binding == null) Log.Warning($"Animator '{Controller.Name}': clip '{clip.Name}' animates {c.Property} of missing '{c.Path}'.");
                 }
                 if (binding == null) { curveSlots[i] = -1; continue; }
                 if (!slotOf.TryGetValue((binding, c.Channel), out int slot))
                 {
-                    slot = slots.Count;
-                    slots.Add((binding, c.Channel));
+                    slot = _slots.Count;
+                    _slots.Add((binding, c.Channel));
                     slotOf[(binding, c.Channel)] = slot;
                 }
                 curveSlots[i] = slot;
@@ -64,42 +64,42 @@ public sealed partial class Animator
                 string path = clip.SpriteCurves[i].Path;
                 if (!spriteCache.TryGetValue(path, out int slot))
                 {
-                    var binding = bindingResolver.ResolveSprite(path);
-                    slot = binding == null ? -1 : spriteSlots.Count;
-                    if (binding != null) spriteSlots.Add(binding);
+                    var binding = _bindingResolver.ResolveSprite(path);
+                    slot = binding == null ? -1 : _spriteSlots.Count;
+                    if (binding != null) _spriteSlots.Add(binding);
                     else Log.Warning($"Animator '{Controller.Name}': clip '{clip.Name}' swaps sprites of missing '{path}'.");
                     spriteCache[path] = slot;
                 }
                 spriteSlotsOfClip[i] = slot;
             }
-            boundClips[clip] = new BoundClip(curveSlots, spriteSlotsOfClip);
+            _boundClips[clip] = new BoundClip(curveSlots, spriteSlotsOfClip);
         }
-        accumulated = new float[slots.Count];
-        weightSum = new float[slots.Count];
-        stamps = new int[slots.Count];
-        spriteWeight = new float[spriteSlots.Count];
-        spriteName = new string[spriteSlots.Count];
-        spriteStamps = new int[spriteSlots.Count];
+        _accumulated = new float[_slots.Count];
+        _weightSum = new float[_slots.Count];
+        _stamps = new int[_slots.Count];
+        _spriteWeight = new float[_spriteSlots.Count];
+        _spriteName = new string[_spriteSlots.Count];
+        _spriteStamps = new int[_spriteSlots.Count];
     }
 
     private void Evaluate()
     {
-        if (bindingResolver == null) return;
-        foreach (var layer in layers)
+        if (_bindingResolver == null) return;
+        foreach (var layer in _layers)
         {
             if (layer.Current == null) continue;
-            stamp++;
-            touched.Clear();
-            touchedSprites.Clear();
+            _stamp++;
+            _touched.Clear();
+            _touchedSprites.Clear();
             float next = layer.NextWeight;
             Sample(layer.Current, 1f - next);
             if (layer.Next != null) Sample(layer.Next, next);
             float layerWeight = layer.Weight;
-            foreach (int slot in touched)
+            foreach (int slot in _touched)
             {
-                var (binding, channel) = slots[slot];
-                float total = weightSum[slot];
-                float value = accumulated[slot];
+                var (binding, channel) = _slots[slot];
+                float total = _weightSum[slot];
+                float value = _accumulated[slot];
                 if (total < 0.9999f || layerWeight < 1f)
                 {
                     float current = binding.Get(channel);
@@ -108,44 +108,44 @@ public sealed partial class Animator
                 }
                 binding.Set(channel, value);
             }
-            foreach (int slot in touchedSprites)
-                if (layerWeight >= 0.5f) spriteSlots[slot].SetSprite(spriteName[slot]);
+            foreach (int slot in _touchedSprites)
+                if (layerWeight >= 0.5f) _spriteSlots[slot].SetSprite(_spriteName[slot]);
         }
     }
 
     private void Sample(StatePlayback p, float weight)
     {
-        if (weight <= 0f || p.State.Clip is not { } clip || !boundClips.TryGetValue(clip, out var bound)) return;
+        if (weight <= 0f || p.State.Clip is not { } clip || !_boundClips.TryGetValue(clip, out var bound)) return;
         float t = clip.ClipTime(p.Time);
         for (int i = 0; i < bound.CurveSlots.Length; i++)
         {
             int slot = bound.CurveSlots[i];
             if (slot < 0) continue;
             float v = clip.Curves[i].Curve.Evaluate(t);
-            if (stamps[slot] != stamp)
+            if (_stamps[slot] != _stamp)
             {
-                stamps[slot] = stamp;
-                accumulated[slot] = 0f;
-                weightSum[slot] = 0f;
-                touched.Add(slot);
+                _stamps[slot] = _stamp;
+                _accumulated[slot] = 0f;
+                _weightSum[slot] = 0f;
+                _touched.Add(slot);
             }
-            accumulated[slot] += weight * v;
-            weightSum[slot] += weight;
+            _accumulated[slot] += weight * v;
+            _weightSum[slot] += weight;
         }
         for (int i = 0; i < bound.SpriteSlots.Length; i++)
         {
             int slot = bound.SpriteSlots[i];
             if (slot < 0) continue;
-            if (spriteStamps[slot] != stamp)
+            if (_spriteStamps[slot] != _stamp)
             {
-                spriteStamps[slot] = stamp;
-                spriteWeight[slot] = -1f;
-                touchedSprites.Add(slot);
+                _spriteStamps[slot] = _stamp;
+                _spriteWeight[slot] = -1f;
+                _touchedSprites.Add(slot);
             }
-            if (weight > spriteWeight[slot])
+            if (weight > _spriteWeight[slot])
             {
-                spriteWeight[slot] = weight;
-                spriteName[slot] = clip.SpriteCurves[i].Evaluate(t);
+                _spriteWeight[slot] = weight;
+                _spriteName[slot] = clip.SpriteCurves[i].Evaluate(t);
             }
         }
     }

@@ -17,7 +17,7 @@ public sealed partial class Animator
             foreach (var e in clip.Events)
             {
                 float t = Math.Min(e.Time, length);
-                if ((fresh ? t >= from : t > from) && t <= to) pendingEvents.Add((e, p.Info(speed)));
+                if ((fresh ? t >= from : t > from) && t <= to) _pendingEvents.Add((e, p.Info(_speed)));
             }
             return;
         }
@@ -27,17 +27,17 @@ public sealed partial class Animator
             foreach (var e in clip.Events)
             {
                 float t = k * length + Math.Min(e.Time, length);
-                if ((fresh ? t >= from : t > from) && t <= to) pendingEvents.Add((e, p.Info(speed)));
+                if ((fresh ? t >= from : t > from) && t <= to) _pendingEvents.Add((e, p.Info(_speed)));
             }
         }
     }
 
     private void DispatchEvents()
     {
-        if (pendingEvents.Count == 0) return;
+        if (_pendingEvents.Count == 0) return;
         var receiver = EventReceiver;
-        var batch = pendingEvents.ToArray();
-        pendingEvents.Clear();
+        var batch = _pendingEvents.ToArray();
+        _pendingEvents.Clear();
         if (receiver == null) return;
         foreach (var (e, state) in batch) receiver.OnAnimationEvent(e, state);
     }

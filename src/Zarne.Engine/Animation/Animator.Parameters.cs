@@ -2,10 +2,10 @@ namespace Zarne.Engine.Animation;
 
 public sealed partial class Animator
 {
-    private readonly Dictionary<string, (AnimatorParameterType Type, int Index)> parameterIndex = new(StringComparer.Ordinal);
-    private float[] parameterValues = [];
+    private readonly Dictionary<string, (AnimatorParameterType Type, int Index)> _parameterIndex = new(StringComparer.Ordinal);
+    private float[] _parameterValues = [];
 
-    public bool HasParameter(string name) => parameterIndex.ContainsKey(name);
+    public bool HasParameter(string name) => _parameterIndex.ContainsKey(name);
 
     public void SetTrigger(string name) => Write(name, AnimatorParameterType.Trigger, 1f);
     public void ResetTrigger(string name) => Write(name, AnimatorParameterType.Trigger, 0f);
@@ -22,39 +22,39 @@ public sealed partial class Animator
 
     private void InitParameters()
     {
-        parameterValues = new float[Controller.Parameters.Count];
-        for (int i = 0; i < parameterValues.Length; i++)
+        _parameterValues = new float[Controller.Parameters.Count];
+        for (int i = 0; i < _parameterValues.Length; i++)
         {
             var p = Controller.Parameters[i];
-            parameterIndex[p.Name] = (p.Type, i);
-            parameterValues[i] = p.Type == AnimatorParameterType.Trigger ? 0f : p.DefaultValue;
+            _parameterIndex[p.Name] = (p.Type, i);
+            _parameterValues[i] = p.Type == AnimatorParameterType.Trigger ? 0f : p.DefaultValue;
         }
     }
 
     private void Write(string name, AnimatorParameterType type, float value)
     {
-        if (!parameterIndex.TryGetValue(name, out var p) || p.Type != type)
+        if (!_parameterIndex.TryGetValue(name, out var p) || p.Type != type)
         {
             Log.Warning($"Animator '{Controller.Name}': no {type} parameter '{name}'.");
             return;
         }
-        parameterValues[p.Index] = type == AnimatorParameterType.Int ? MathF.Truncate(value) : value;
+        _parameterValues[p.Index] = type == AnimatorParameterType.Int ? MathF.Truncate(value) : value;
     }
 
     private float Read(string name, AnimatorParameterType type)
     {
-        if (!parameterIndex.TryGetValue(name, out var p) || p.Type != type)
+        if (!_parameterIndex.TryGetValue(name, out var p) || p.Type != type)
         {
             Log.Warning($"Animator '{Controller.Name}': no {type} parameter '{name}'.");
             return 0f;
         }
-        return parameterValues[p.Index];
+        return _parameterValues[p.Index];
     }
 
     private bool ConditionHolds(AnimatorCondition c)
     {
-        if (!parameterIndex.TryGetValue(c.Parameter, out var p)) return false;
-        float v = parameterValues[p.Index];
+        if (!_parameterIndex.TryGetValue(c.Parameter, out var p)) return false;
+        float v = _parameterValues[p.Index];
         return c.Mode switch
         {
             AnimatorConditionMode.If => v != 0f,
@@ -71,7 +71,9 @@ public sealed partial class Animator
     private void ConsumeTriggers(AnimatorTransition t)
     {
         foreach (var c in t.Conditions)
-            if (parameterIndex.TryGetValue(c.Parameter, out var p) && p.Type == AnimatorParameterType.Trigger)
-                parameterValues[p.Index] = 0f;
+        {
+            if (_parameterIndex.TryGetValue(c.Parameter, out var p) && p.Type == AnimatorParameterType.Trigger)
+                _parameterValues[p.Index] = 0f;
+        }
     }
 }

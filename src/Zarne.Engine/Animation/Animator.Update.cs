@@ -6,8 +6,8 @@ public sealed partial class Animator
     /// transition per layer, runs behaviours, evaluates the pose and then sends the clip events passed.</summary>
     public void Update(float deltaTime)
     {
-        float step = Math.Max(0f, deltaTime) * speed;
-        foreach (var layer in layers)
+        float step = Math.Max(0f, deltaTime) * _speed;
+        foreach (var layer in _layers)
         {
             ApplyPending(layer);
             if (layer.Current == null) continue;
@@ -23,9 +23,9 @@ public sealed partial class Animator
             if (layer.Next != null) CollectEvents(layer.Next);
             if (layer.Next != null && layer.TransitionElapsed >= layer.TransitionDuration) FinishTransition(layer);
             if (layer.Next == null) CheckTransitions(layer);
-            foreach (var b in layer.Current.Behaviours) b.OnStateUpdate(this, layer.Current.Info(speed), layer.Index);
+            foreach (var b in layer.Current.Behaviours) b.OnStateUpdate(this, layer.Current.Info(_speed), layer.Index);
             if (layer.Next != null)
-                foreach (var b in layer.Next.Behaviours) b.OnStateUpdate(this, layer.Next.Info(speed), layer.Index);
+                foreach (var b in layer.Next.Behaviours) b.OnStateUpdate(this, layer.Next.Info(_speed), layer.Index);
         }
         Evaluate();
         DispatchEvents();
@@ -120,11 +120,11 @@ public sealed partial class Animator
 
     private void Enter(LayerRuntime layer, StatePlayback p)
     {
-        foreach (var b in p.Behaviours) b.OnStateEnter(this, p.Info(speed), layer.Index);
+        foreach (var b in p.Behaviours) b.OnStateEnter(this, p.Info(_speed), layer.Index);
     }
 
     private void Exit(LayerRuntime layer, StatePlayback p)
     {
-        foreach (var b in p.Behaviours) b.OnStateExit(this, p.Info(speed), layer.Index);
+        foreach (var b in p.Behaviours) b.OnStateExit(this, p.Info(_speed), layer.Index);
     }
 }

@@ -6,24 +6,24 @@ namespace Zarne.Engine.Animation;
 /// <c>Play</c> followed by <c>Update(0)</c> shows the new pose at once even on a disabled animator.</summary>
 public sealed partial class Animator
 {
-    private readonly LayerRuntime[] layers;
-    private readonly Dictionary<AnimatorState, StateMachineBehaviour[]> behaviours = [];
-    private readonly List<(AnimationEvent Event, AnimatorStateInfo State)> pendingEvents = [];
-    private float speed = 1f;
+    private readonly LayerRuntime[] _layers;
+    private readonly Dictionary<AnimatorState, StateMachineBehaviour[]> _behaviours = [];
+    private readonly List<(AnimationEvent Event, AnimatorStateInfo State)> _pendingEvents = [];
+    private float _speed = 1f;
 
     public Animator(AnimatorController controller, IAnimationBindingResolver? bindings = null, IAnimationEventReceiver? eventReceiver = null)
     {
         Controller = controller;
         EventReceiver = eventReceiver;
         InitParameters();
-        layers = new LayerRuntime[controller.Layers.Count];
-        for (int i = 0; i < layers.Length; i++)
+        _layers = new LayerRuntime[controller.Layers.Count];
+        for (int i = 0; i < _layers.Length; i++)
         {
             var layer = controller.Layers[i];
             var start = layer.DefaultState == null ? null : layer.FindState(layer.DefaultState);
-            layers[i] = new LayerRuntime(i, layer, start == null ? null : NewPlayback(start, 0f));
+            _layers[i] = new LayerRuntime(i, layer, start == null ? null : NewPlayback(start, 0f));
         }
-        bindingResolver = bindings;
+        _bindingResolver = bindings;
         Rebind();
     }
 
@@ -36,11 +36,11 @@ public sealed partial class Animator
     /// <summary>Playback speed; 0 freezes. Negative values are taken as 0.</summary>
     public float Speed
     {
-        get => speed;
-        set => speed = float.IsNaN(value) ? 0f : Math.Max(0f, value);
+        get => _speed;
+        set => _speed = float.IsNaN(value) ? 0f : Math.Max(0f, value);
     }
 
-    public int LayerCount => layers.Length;
+    public int LayerCount => _layers.Length;
 
     /// <summary>Called once per frame by the component with the frame's scaled delta.</summary>
     public void Tick(float deltaTime)
@@ -62,13 +62,13 @@ public sealed partial class Animator
         Request(FindLayerState(stateName, layer), normalizedTime, Math.Max(0f, duration), stateName);
 
     public bool HasState(int layer, string stateName) =>
-        layer >= 0 && layer < layers.Length && layers[layer].Layer.FindState(stateName) != null;
+        layer >= 0 && layer < _layers.Length && _layers[layer].Layer.FindState(stateName) != null;
 
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer) =>
-        LayerAt(layer).Current?.Info(speed) ?? AnimatorStateInfo.None;
+        LayerAt(layer).Current?.Info(_speed) ?? AnimatorStateInfo.None;
 
     public AnimatorStateInfo GetNextAnimatorStateInfo(int layer) =>
-        LayerAt(layer).Next?.Info(speed) ?? AnimatorStateInfo.None;
+        LayerAt(layer).Next?.Info(_speed) ?? AnimatorStateInfo.None;
 
     public bool IsInTransition(int layer) => LayerAt(layer).Next != null;
 
@@ -90,10 +90,10 @@ public sealed partial class Animator
 
     /// <summary>The first behaviour of that type on any state (game code sets its fields after building).</summary>
     public T? GetBehaviour<T>() where T : StateMachineBehaviour =>
-        behaviours.Values.SelectMany(b => b).OfType<T>().FirstOrDefault();
+        _behaviours.Values.SelectMany(b => b).OfType<T>().FirstOrDefault();
 
     public IEnumerable<T> GetBehaviours<T>() where T : StateMachineBehaviour =>
-        behaviours.Values.SelectMany(b => b).OfType<T>();
+        _behaviours.Values.SelectMany(b => b).OfType<T>();
 
     /// <summary>The clips layer <paramref name="layer"/> played in the last update, with their weights.</summary>
     public void GetPlayback(int layer, List<ClipPlayback> into)
@@ -127,30 +127,30 @@ public sealed partial class Animator
     }
 
     private LayerRuntime LayerAt(int layer) =>
-        layer >= 0 && layer < layers.Length
-            ? layers[layer]
-            : throw new ArgumentOutOfRangeException(nameof(layer), $"Animator controller '{Controller.Name}' has {layers.Length} layers, not {layer + 1}.");
+        layer >= 0 && layer < _layers.Length
+            ? _layers[layer]
+            : throw new ArgumentOutOfRangeException(nameof(layer), $"Animator controller '{Controller.Name}' has {_layers.Length} layers, not {layer + 1}.");
 
     private StatePlayback NewPlayback(AnimatorState state, float time)
     {
-        if (!behaviours.TryGetValue(state, out var list))
+        if (!_behaviours.TryGetValue(state, out var list))
         {
             list = state.Behaviours.Select(b => b.Create()).ToArray();
-            behaviours[state] = list;
+            _behaviours[state] = list;
         }
         return new StatePlayback(state, list, time);
     }
 
     private (LayerRuntime Layer, AnimatorState State)? FindLayerState(string name, int layer)
     {
-        foreach (var l in layers)
+        foreach (var l in _layers)
             if ((layer < 0 || l.Index == layer) && l.Layer.FindState(name) is { } s) return (l, s);
         return null;
     }
 
     private (LayerRuntime Layer, AnimatorState State)? FindLayerState(int hash, int layer)
     {
-        foreach (var l in layers)
+        foreach (var l in _layers)
             if ((layer < 0 || l.Index == layer) && l.Layer.FindState(hash) is { } s) return (l, s);
         return null;
     }

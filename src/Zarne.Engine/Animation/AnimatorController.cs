@@ -3,23 +3,23 @@ namespace Zarne.Engine.Animation;
 /// <summary>The shared definition of a state machine: parameters, layers and clips. Animators play it.</summary>
 public sealed class AnimatorController
 {
-    private readonly Dictionary<string, AnimationClip> clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AnimationClip> _clips = new(StringComparer.Ordinal);
 
     public AnimatorController(string name = "") => Name = name;
 
     public string Name { get; }
     public List<AnimatorParameter> Parameters { get; } = [];
     public List<AnimatorLayer> Layers { get; } = [];
-    public IReadOnlyCollection<AnimationClip> Clips => clips.Values;
+    public IReadOnlyCollection<AnimationClip> Clips => _clips.Values;
 
     public AnimationClip AddClip(AnimationClip clip)
     {
-        if (!clips.TryAdd(clip.Name, clip))
+        if (!_clips.TryAdd(clip.Name, clip))
             throw new ArgumentException($"Controller '{Name}' already has a clip '{clip.Name}'.", nameof(clip));
         return clip;
     }
 
-    public AnimationClip? FindClip(string name) => clips.GetValueOrDefault(name);
+    public AnimationClip? FindClip(string name) => _clips.GetValueOrDefault(name);
 
     public AnimatorController AddParameter(string name, AnimatorParameterType type, float defaultValue = 0f)
     {

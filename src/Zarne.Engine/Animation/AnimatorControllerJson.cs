@@ -86,7 +86,10 @@ public static partial class AnimatorControllerJson
             channel = Array.IndexOf(names, letter);
             if (channel < 0) throw r.Fail(where, $"unknown channel '{letter}'");
         }
-        else channel = r.Int(c, "channel", where, 0);
+        else
+        {
+            channel = r.Int(c, "channel", where, 0);
+        }
         if (channel < 0 || channel >= count) throw r.Fail(where, $"channel {channel} is outside 0..{count - 1}");
         return channel;
     }
@@ -125,8 +128,10 @@ public static partial class AnimatorControllerJson
         if (initial != null)
             layer.DefaultState = layer.FindState(initial) != null ? initial : throw r.Fail(where, $"unknown default state '{initial}'");
         foreach (var t in layer.States.SelectMany(s => s.Transitions.Select(t => (s.Name, t))).Concat(layer.AnyStateTransitions.Select(t => ("any state", t))))
+        {
             if (layer.FindState(t.t.Destination) == null)
                 throw r.Fail($"{where}, {(t.Item1 == "any state" ? "any state" : $"state '{t.Item1}'")}", $"transition to unknown state '{t.t.Destination}'");
+        }
     }
 
     private static StateBehaviourDefinition ReadBehaviour(JsonRead r, JsonObject b, StateBehaviourRegistry? registry, string where)

@@ -6,13 +6,13 @@ public readonly record struct AnimatorStateInfo(string Name, int NameHash, float
 {
     public static readonly AnimatorStateInfo None = new("", 0, 0f, 0f, 0f, false);
 
-    private readonly string? tag;
+    private readonly string? _tag;
 
     /// <summary>The state's tag; "" for none.</summary>
     public string Tag
     {
-        get => tag ?? "";
-        init => tag = value;
+        get => _tag ?? "";
+        init => _tag = value;
     }
 
     public bool IsName(string name) => Name == name;

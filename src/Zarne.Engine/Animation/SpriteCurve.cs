@@ -3,22 +3,22 @@ namespace Zarne.Engine.Animation;
 /// <summary>Sprite swaps of the image at <see cref="Path"/>; always stepped.</summary>
 public sealed class SpriteCurve
 {
-    private readonly SpriteKey[] keys;
+    private readonly SpriteKey[] _keys;
 
     public SpriteCurve(string path, IEnumerable<SpriteKey> keys)
     {
         Path = path;
-        this.keys = keys.OrderBy(k => k.Time).ToArray();
-        if (this.keys.Length == 0) throw new ArgumentException($"Sprite curve '{path}' needs at least one key.", nameof(keys));
+        _keys = keys.OrderBy(k => k.Time).ToArray();
+        if (_keys.Length == 0) throw new ArgumentException($"Sprite curve '{path}' needs at least one key.", nameof(keys));
     }
 
     public string Path { get; }
-    public IReadOnlyList<SpriteKey> Keys => keys;
+    public IReadOnlyList<SpriteKey> Keys => _keys;
 
     public string Evaluate(float time)
     {
-        string name = keys[0].SpriteName;
-        foreach (var k in keys)
+        string name = _keys[0].SpriteName;
+        foreach (var k in _keys)
         {
             if (k.Time > time) break;
             name = k.SpriteName;

@@ -3,11 +3,11 @@ namespace Zarne.Engine.Animation;
 /// <summary>The behaviour types a controller file may name, each with a factory that gets the behaviour's fields.</summary>
 public sealed class StateBehaviourRegistry
 {
-    private readonly Dictionary<string, Func<IReadOnlyDictionary<string, string>, StateMachineBehaviour>> factories = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<IReadOnlyDictionary<string, string>, StateMachineBehaviour>> _factories = new(StringComparer.Ordinal);
 
     public StateBehaviourRegistry Register(string typeName, Func<IReadOnlyDictionary<string, string>, StateMachineBehaviour> factory)
     {
-        factories[typeName] = factory;
+        _factories[typeName] = factory;
         return this;
     }
 
@@ -15,5 +15,5 @@ public sealed class StateBehaviourRegistry
         Register(typeName, _ => new T());
 
     public bool TryGet(string typeName, out Func<IReadOnlyDictionary<string, string>, StateMachineBehaviour> factory) =>
-        factories.TryGetValue(typeName, out factory!);
+        _factories.TryGetValue(typeName, out factory!);
 }

@@ -122,7 +122,10 @@ public sealed partial class PlaybackSource
             }
             s.Position += step;
             if (s.Position < s.Length) continue;
-            if (s.Loop && s.Length > 0) s.Position %= s.Length;
+            if (s.Loop && s.Length > 0)
+            {
+                s.Position %= s.Length;
+            }
             else if (!s.Loop) { s.Position = s.Length; Finish(s, PlaybackStatus.Ended); }
         }
     }

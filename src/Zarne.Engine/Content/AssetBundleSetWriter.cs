@@ -25,8 +25,10 @@ public sealed class AssetBundleSetWriter
     {
         var direct = _bundles.ToDictionary(b => b.Bundle.Name, b => b.Dependencies, StringComparer.Ordinal);
         foreach (var (bundle, deps) in _bundles)
+        {
             foreach (var d in deps.Where(d => !direct.ContainsKey(d)))
                 throw new InvalidOperationException($"bundle {bundle.Name} depends on {d}, which is not in the set");
+        }
         return _bundles.Select(b => new ManifestBundleJson
         {
             Name = b.Bundle.Name,

@@ -1,5 +1,3 @@
-using Zarne.Engine.Routines;
-
 namespace Zarne.Engine.Core;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Zarne.Engine.Scenes;
-
 namespace Zarne.Engine.Core;
 
 /// <summary>A piece of behaviour or data attached to one <see cref="GameObject"/>.</summary>

@@ -96,7 +96,10 @@ internal sealed class Lifecycle
         {
             b.EnabledState = true;
             _context.UiTreeVersion++;
-            if (b.Started) AddToLoop(b);
+            if (b.Started)
+            {
+                AddToLoop(b);
+            }
             else if (!b.StartQueued) { b.StartQueued = true; _startQueue.Add(b); }
             Invoke(b, static x => x.CallOnEnable());
         }
@@ -230,13 +233,17 @@ internal sealed class Lifecycle
         _context.UiTreeVersion++;
         foreach (var t in nodes) t.GameObject.ActiveInHierarchyCache = false;
         foreach (var t in nodes)
+        {
             foreach (var c in t.GameObject.Components.ToArray())
+            {
                 if (c is Behaviour b && b.EnabledState)
                 {
                     b.EnabledState = false;
                     RemoveFromLoop(b);
                     Invoke(b, static x => x.DisableInternal());
                 }
+            }
+        }
         for (int i = nodes.Count - 1; i >= 0; i--)
         {
             var obj = nodes[i].GameObject;

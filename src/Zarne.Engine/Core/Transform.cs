@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zarne.Engine.Scenes;
 
 namespace Zarne.Engine.Core;
 

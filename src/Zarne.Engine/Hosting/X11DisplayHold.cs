@@ -39,8 +39,10 @@ internal sealed partial class X11DisplayHold : IDisposable
             }
             if (display != 0) return new X11DisplayHold(display);
             if (clock.Elapsed >= patience)
+            {
                 throw new WindowUnavailableException(
                     $"Cannot open a window: the X display \"{name ?? Environment.GetEnvironmentVariable("DISPLAY") ?? ""}\" does not answer (is a display available?)");
+            }
             Thread.Sleep(50);
         }
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zarne.Engine.Core;
-using Zarne.Engine.UI;
 
 namespace Zarne.Engine.Input;
 

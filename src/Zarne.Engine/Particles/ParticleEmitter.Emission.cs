@@ -8,17 +8,17 @@ public sealed partial class ParticleEmitter
     {
         if (!(dt > 0f)) return;
         AgeParticles(dt);
-        if (IsEmitting) Emit(time, time + dt);
-        time += dt;
-        if (!IsEmitting && count == 0) IsPlaying = false;
+        if (IsEmitting) Emit(_time, _time + dt);
+        _time += dt;
+        if (!IsEmitting && _count == 0) IsPlaying = false;
     }
 
     private void AgeParticles(float dt)
     {
-        for (int i = 0; i < count;)
+        for (int i = 0; i < _count;)
         {
-            particles[i].Age += dt;
-            if (particles[i].Age >= particles[i].Lifetime) particles[i] = particles[--count];
+            _particles[i].Age += dt;
+            if (_particles[i].Age >= _particles[i].Lifetime) _particles[i] = _particles[--_count];
             else i++;
         }
     }
@@ -35,11 +35,11 @@ public sealed partial class ParticleEmitter
         }
         if (end > from && s.RateOverTime > 0f)
         {
-            rateAccumulator += s.RateOverTime * (end - from);
-            while (rateAccumulator >= 1f)
+            _rateAccumulator += s.RateOverTime * (end - from);
+            while (_rateAccumulator >= 1f)
             {
-                rateAccumulator -= 1f;
-                Spawn(to - (end - rateAccumulator / s.RateOverTime));
+                _rateAccumulator -= 1f;
+                Spawn(to - (end - _rateAccumulator / s.RateOverTime));
             }
         }
         foreach (var burst in s.Bursts) EmitBurst(burst, from, end, to);
@@ -67,21 +67,21 @@ public sealed partial class ParticleEmitter
     private void Spawn(float age)
     {
         var s = Settings;
-        if (count >= s.MaxParticles) return;
+        if (_count >= s.MaxParticles) return;
         // Draw every value even for a particle that is already dead, so that the random sequence, and with it
         // the effect, does not depend on the step size.
-        float lifetime = s.StartLifetime.Pick(random);
-        var velocity = ConeDirection() * s.StartSpeed.Pick(random);
-        float size = s.StartSize.Pick(random);
+        float lifetime = s.StartLifetime.Pick(_random);
+        var velocity = ConeDirection() * s.StartSpeed.Pick(_random);
+        float size = s.StartSize.Pick(_random);
         var origin = s.SimulationSpace == SimulationSpace.World ? Position : Vector3.Zero;
         if (s.SpawnRadius > 0f)
         {
-            float a = random.NextFloat() * MathF.Tau, r = s.SpawnRadius * MathF.Sqrt(random.NextFloat());
+            float a = _random.NextFloat() * MathF.Tau, r = s.SpawnRadius * MathF.Sqrt(_random.NextFloat());
             origin += new Vector3(MathF.Cos(a) * r, MathF.Sin(a) * r, 0f);
         }
         if (age >= lifetime) return;
-        if (count == particles.Length) Array.Resize(ref particles, Math.Min(s.MaxParticles, particles.Length * 2));
-        particles[count++] = new Particle { Origin = origin, Velocity = velocity, Age = Math.Max(0f, age), Lifetime = lifetime, StartSize = size };
+        if (_count == _particles.Length) Array.Resize(ref _particles, Math.Min(s.MaxParticles, _particles.Length * 2));
+        _particles[_count++] = new Particle { Origin = origin, Velocity = velocity, Age = Math.Max(0f, age), Lifetime = lifetime, StartSize = size };
     }
 
     private Vector3 ConeDirection()
@@ -90,9 +90,9 @@ public sealed partial class ParticleEmitter
         float half = Math.Clamp(Settings.ConeAngle, 0f, 180f) * MathF.PI / 180f;
         if (half <= 0f) return axis;
         // Uniform over the cap of the cone: cos θ uniform in [cos half, 1].
-        float cosTheta = 1f - random.NextFloat() * (1f - MathF.Cos(half));
+        float cosTheta = 1f - _random.NextFloat() * (1f - MathF.Cos(half));
         float sinTheta = MathF.Sqrt(MathF.Max(0f, 1f - cosTheta * cosTheta));
-        float phi = random.NextFloat() * MathF.Tau;
+        float phi = _random.NextFloat() * MathF.Tau;
         var helper = MathF.Abs(axis.Z) < 0.9f ? Vector3.UnitZ : Vector3.UnitX;
         var u = Vector3.Normalize(Vector3.Cross(axis, helper));
         var v = Vector3.Cross(axis, u);

@@ -7,18 +7,18 @@ namespace Zarne.Engine.Particles;
 /// Stop ends emission and lets live particles finish, Clear removes them, Simulate advances by a given time.</summary>
 public sealed partial class ParticleEmitter
 {
-    private readonly IRandomSource random;
-    private Particle[] particles;
-    private int count;
-    private float time;
-    private float rateAccumulator;
-    private bool started;
+    private readonly IRandomSource _random;
+    private Particle[] _particles;
+    private int _count;
+    private float _time;
+    private float _rateAccumulator;
+    private bool _started;
 
     public ParticleEmitter(ParticleEmitterSettings settings, IRandomSource random)
     {
         Settings = settings;
-        this.random = random;
-        particles = new Particle[Math.Max(16, Math.Min(settings.MaxParticles, 256))];
+        _random = random;
+        _particles = new Particle[Math.Max(16, Math.Min(settings.MaxParticles, 256))];
     }
 
     public ParticleEmitterSettings Settings { get; }
@@ -31,17 +31,17 @@ public sealed partial class ParticleEmitter
     public bool IsPaused { get; private set; }
 
     /// <summary>Still emitting or still showing particles.</summary>
-    public bool IsAlive => IsEmitting || count > 0;
+    public bool IsAlive => IsEmitting || _count > 0;
 
-    public int ParticleCount => count;
+    public int ParticleCount => _count;
 
     /// <summary>Seconds since the emission started.</summary>
-    public float Time => time;
+    public float Time => _time;
 
     /// <summary>Starts emitting from time 0, or resumes a paused emitter where it stands.</summary>
     public void Play()
     {
-        if (IsPaused && started)
+        if (IsPaused && _started)
         {
             IsPaused = false;
             return;
@@ -54,7 +54,7 @@ public sealed partial class ParticleEmitter
     /// <summary>Stops emission; the particles already out live their lives.</summary>
     public void Stop() => IsEmitting = false;
 
-    public void Clear() => count = 0;
+    public void Clear() => _count = 0;
 
     /// <summary>The frame tick: advances unless paused.</summary>
     public void Update(float deltaTime)
@@ -68,10 +68,13 @@ public sealed partial class ParticleEmitter
     {
         if (restart)
         {
-            count = 0;
+            _count = 0;
             Restart();
         }
-        else if (!started || (!IsEmitting && count == 0 && !IsPlaying)) Restart();
+        else if (!_started || (!IsEmitting && _count == 0 && !IsPlaying))
+        {
+            Restart();
+        }
         IsPaused = true;
         Advance(seconds);
     }
@@ -81,9 +84,9 @@ public sealed partial class ParticleEmitter
         into.Clear();
         var s = Settings;
         Vector3 offset = s.SimulationSpace == SimulationSpace.Local ? Position : Vector3.Zero;
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < _count; i++)
         {
-            ref var p = ref particles[i];
+            ref var p = ref _particles[i];
             float life = p.Lifetime <= 0f ? 1f : p.Age / p.Lifetime;
             float size = p.StartSize * (s.SizeOverLifetime?.Evaluate(life) ?? 1f);
             var color = s.ColorOverLifetime == null ? s.StartColor : s.StartColor * s.ColorOverLifetime.Evaluate(life);
@@ -95,10 +98,10 @@ public sealed partial class ParticleEmitter
 
     private void Restart()
     {
-        started = true;
+        _started = true;
         IsPlaying = true;
         IsEmitting = true;
-        time = 0f;
-        rateAccumulator = 0f;
+        _time = 0f;
+        _rateAccumulator = 0f;
     }
 }

@@ -1,5 +1,3 @@
-using System.Net.Http;
-
 namespace Zarne.Engine.Platform;
 
 /// <summary>Request headers are checked when set, so a bad one fails at the caller rather than mid-transfer.</summary>

@@ -1,5 +1,3 @@
-using System.Net.Http;
-
 namespace Zarne.Engine.Platform;
 
 public sealed partial class WebRequest
@@ -27,7 +25,9 @@ public sealed partial class WebRequest
 
             await using var body = await response.Content.ReadAsStreamAsync(token);
             if (_downloadFilePath is null)
+            {
                 _data = await ReadToMemoryAsync(body, token);
+            }
             else if (!failedStatus)
             {
                 temporary = TemporaryPathFor(_downloadFilePath);
@@ -128,8 +128,10 @@ public sealed partial class WebRequest
     private void CheckSize(long bytes)
     {
         if (_maxDownloadBytes > 0 && bytes > _maxDownloadBytes)
+        {
             throw new WebRequestException(WebRequestErrorKind.TooLarge, Url, _responseCode,
                 $"The answer is longer than the {_maxDownloadBytes} bytes expected");
+        }
     }
 
     private static FileStream OpenForWriting(string path)

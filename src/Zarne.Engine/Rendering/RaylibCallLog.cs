@@ -17,7 +17,7 @@ public sealed class RaylibCallLog
 
     /// <summary>
     /// One call. Rects and colours use <see cref="A"/>–<see cref="D"/>; a render target is its frame buffer, texture,
-    /// depth, width and height; a shader its program and uniform locations; <see cref="Begin"/> names its vertices.
+    /// depth, width and height; a shader its program and uniform locations; <see cref="Op.Begin"/> names its vertices.
     /// </summary>
     public readonly record struct Call(Op Op, int A = 0, int B = 0, int C = 0, int D = 0, uint Id = 0, uint Id2 = 0, uint Id3 = 0, nint Pointer = 0, Vector4 Value = default);
 

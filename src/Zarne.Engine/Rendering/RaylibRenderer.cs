@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using Raylib_cs;
-using Op = Zarne.Engine.Rendering.RaylibCallLog.Op;
 using Call = Zarne.Engine.Rendering.RaylibCallLog.Call;
-using RColor = Raylib_cs.Color;
+using Op = Zarne.Engine.Rendering.RaylibCallLog.Op;
 using RBlend = Raylib_cs.BlendMode;
+using RColor = Raylib_cs.Color;
 
 namespace Zarne.Engine.Rendering;
 
@@ -196,7 +196,10 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
         Enter();
         Flush();
         _scissors.Pop();
-        if (_scissors.Count > 0) ApplyScissor(_scissors.Peek());
+        if (_scissors.Count > 0)
+        {
+            ApplyScissor(_scissors.Peek());
+        }
         else
         {
             Raylib.EndScissorMode();

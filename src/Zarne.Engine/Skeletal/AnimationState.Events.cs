@@ -2,24 +2,24 @@ namespace Zarne.Engine.Skeletal;
 
 public sealed partial class AnimationState
 {
-    private readonly List<(EventKind Kind, TrackEntry Entry, SkeletonEvent? Event)> queue = [];
-    private bool draining;
+    private readonly List<(EventKind Kind, TrackEntry Entry, SkeletonEvent? Event)> _queue = [];
+    private bool _draining;
 
     private enum EventKind { Start, Event, Complete, End }
 
-    private void Queue(EventKind kind, TrackEntry entry, SkeletonEvent? e) => queue.Add((kind, entry, e));
+    private void Queue(EventKind kind, TrackEntry entry, SkeletonEvent? e) => _queue.Add((kind, entry, e));
 
     /// <summary>Fires what was queued, in order. Callbacks may set or add animations; what they queue is fired
     /// in the same drain, after the rest.</summary>
     private void Drain()
     {
-        if (draining) return;
-        draining = true;
+        if (_draining) return;
+        _draining = true;
         try
         {
-            for (int i = 0; i < queue.Count; i++)
+            for (int i = 0; i < _queue.Count; i++)
             {
-                var (kind, entry, e) = queue[i];
+                var (kind, entry, e) = _queue[i];
                 switch (kind)
                 {
                     case EventKind.Start:
@@ -43,8 +43,8 @@ public sealed partial class AnimationState
         }
         finally
         {
-            queue.Clear();
-            draining = false;
+            _queue.Clear();
+            _draining = false;
         }
     }
 }

@@ -7,9 +7,9 @@ public sealed partial class AnimationState
     public void Update(float delta)
     {
         delta *= TimeScale;
-        for (int i = 0; i < tracks.Count; i++)
+        for (int i = 0; i < _tracks.Count; i++)
         {
-            var current = tracks[i];
+            var current = _tracks[i];
             if (current == null) continue;
             float currentDelta = delta * current.TimeScale;
             if (current.Delay > 0f)
@@ -41,7 +41,7 @@ public sealed partial class AnimationState
             }
             else if (current.PreviousTrackTime >= current.TrackEnd && current.MixingFrom == null)
             {
-                tracks[i] = null;
+                _tracks[i] = null;
                 Queue(EventKind.End, current, null);
                 continue;
             }

@@ -7,12 +7,12 @@ public sealed partial class AnimationState
 {
     public const int DefaultTrackCount = 6;
 
-    private readonly List<TrackEntry?> tracks = [];
+    private readonly List<TrackEntry?> _tracks = [];
 
     public AnimationState(AnimationStateData data)
     {
         Data = data;
-        for (int i = 0; i < DefaultTrackCount; i++) tracks.Add(null);
+        for (int i = 0; i < DefaultTrackCount; i++) _tracks.Add(null);
     }
 
     public AnimationStateData Data { get; }
@@ -20,14 +20,14 @@ public sealed partial class AnimationState
     /// <summary>Scales every track's time; 0 freezes.</summary>
     public float TimeScale { get; set; } = 1f;
 
-    public int TrackCount => tracks.Count;
+    public int TrackCount => _tracks.Count;
 
     public event Action<TrackEntry>? Start;
     public event Action<TrackEntry>? Complete;
     public event Action<TrackEntry>? End;
     public event Action<TrackEntry, SkeletonEvent>? Event;
 
-    public TrackEntry? GetCurrent(int trackIndex) => trackIndex >= 0 && trackIndex < tracks.Count ? tracks[trackIndex] : null;
+    public TrackEntry? GetCurrent(int trackIndex) => trackIndex >= 0 && trackIndex < _tracks.Count ? _tracks[trackIndex] : null;
 
     /// <summary>Plays the animation at once, mixing from what the track showed.</summary>
     public TrackEntry SetAnimation(int trackIndex, string animationName, bool loop) =>
@@ -42,10 +42,10 @@ public sealed partial class AnimationState
             if (!current.Applied)
             {
                 // Replaced before it was ever shown: mix from what is actually on screen instead.
-                tracks[trackIndex] = current.MixingFrom;
+                _tracks[trackIndex] = current.MixingFrom;
                 current.MixingFrom = null;
                 Queue(EventKind.End, current, null);
-                current = tracks[trackIndex];
+                current = _tracks[trackIndex];
             }
         }
         var entry = NewEntry(trackIndex, animation, loop, current);
@@ -99,8 +99,8 @@ public sealed partial class AnimationState
 
     public void SetEmptyAnimations(float mixDuration)
     {
-        for (int i = 0; i < tracks.Count; i++)
-            if (tracks[i] != null) SetEmptyAnimation(i, mixDuration);
+        for (int i = 0; i < _tracks.Count; i++)
+            if (_tracks[i] != null) SetEmptyAnimation(i, mixDuration);
     }
 
     /// <summary>Removes the track's entries at once, without mixing; the bones keep their last pose.</summary>
@@ -109,7 +109,7 @@ public sealed partial class AnimationState
         var current = Track(trackIndex);
         if (current == null) return;
         DropQueued(current);
-        tracks[trackIndex] = null;
+        _tracks[trackIndex] = null;
         for (var e = current; e != null; e = e.MixingFrom) Queue(EventKind.End, e, null);
         current.MixingFrom = null;
         Drain();
@@ -117,7 +117,7 @@ public sealed partial class AnimationState
 
     public void ClearTracks()
     {
-        for (int i = 0; i < tracks.Count; i++) ClearTrack(i);
+        for (int i = 0; i < _tracks.Count; i++) ClearTrack(i);
     }
 
     private SkeletalAnimation Find(string name) =>
@@ -127,8 +127,8 @@ public sealed partial class AnimationState
     private TrackEntry? Track(int index)
     {
         if (index < 0) throw new ArgumentOutOfRangeException(nameof(index), index, "Track indexes start at 0.");
-        while (tracks.Count <= index) tracks.Add(null);
-        return tracks[index];
+        while (_tracks.Count <= index) _tracks.Add(null);
+        return _tracks[index];
     }
 
     private TrackEntry NewEntry(int trackIndex, SkeletalAnimation animation, bool loop, TrackEntry? previous) =>
@@ -136,8 +136,8 @@ public sealed partial class AnimationState
 
     private void SetCurrent(int index, TrackEntry entry)
     {
-        var from = tracks[index];
-        tracks[index] = entry;
+        var from = _tracks[index];
+        _tracks[index] = entry;
         entry.Previous = null;
         if (from != null)
         {

@@ -3,8 +3,8 @@ namespace Zarne.Engine.Skeletal;
 /// <summary>Slot colour, absolute.</summary>
 public sealed class ColorTimeline(int slotIndex, float[] times, Color[] colors, CurveType[] curves) : Timeline(times, curves)
 {
-    private readonly float[] r = colors.Select(c => c.R).ToArray(), g = colors.Select(c => c.G).ToArray(),
-        b = colors.Select(c => c.B).ToArray(), a = colors.Select(c => c.A).ToArray();
+    private readonly float[] _r = colors.Select(c => c.R).ToArray(), _g = colors.Select(c => c.G).ToArray(),
+        _b = colors.Select(c => c.B).ToArray(), _a = colors.Select(c => c.A).ToArray();
 
     public int SlotIndex { get; } = slotIndex;
     public Color[] Colors { get; } = colors;
@@ -20,7 +20,7 @@ public sealed class ColorTimeline(int slotIndex, float[] times, Color[] colors, 
             pose.ColorStamp[SlotIndex] = pose.Stamp;
             slot.Color = baseColor;
         }
-        var target = new Color(Sample(r, time), Sample(g, time), Sample(b, time), Sample(a, time));
+        var target = new Color(Sample(_r, time), Sample(_g, time), Sample(_b, time), Sample(_a, time));
         slot.Color += new Color(target.R - baseColor.R, target.G - baseColor.G, target.B - baseColor.B, target.A - baseColor.A) * weight;
     }
 }

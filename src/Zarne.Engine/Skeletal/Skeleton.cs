@@ -4,33 +4,33 @@ namespace Zarne.Engine.Skeletal;
 /// root placement (X, Y, ScaleX, ScaleY; a negative scale mirrors).</summary>
 public sealed class Skeleton
 {
-    private readonly Bone[] bones;
-    private readonly Slot[] slots;
-    private readonly Slot[] drawOrder;
-    private readonly Dictionary<string, Bone> boneByName = new(StringComparer.Ordinal);
+    private readonly Bone[] _bones;
+    private readonly Slot[] _slots;
+    private readonly Slot[] _drawOrder;
+    private readonly Dictionary<string, Bone> _boneByName = new(StringComparer.Ordinal);
 
     public Skeleton(SkeletonData data)
     {
         Data = data;
-        bones = new Bone[data.Bones.Count];
+        _bones = new Bone[data.Bones.Count];
         foreach (var b in data.Bones)
         {
-            bones[b.Index] = new Bone(b, this, b.Parent == null ? null : bones[b.Parent.Index]);
-            boneByName.TryAdd(b.Name, bones[b.Index]);
+            _bones[b.Index] = new Bone(b, this, b.Parent == null ? null : _bones[b.Parent.Index]);
+            _boneByName.TryAdd(b.Name, _bones[b.Index]);
         }
-        slots = data.Slots.Select(s => new Slot(s, bones[s.Bone.Index])).ToArray();
-        drawOrder = (Slot[])slots.Clone();
+        _slots = data.Slots.Select(s => new Slot(s, _bones[s.Bone.Index])).ToArray();
+        _drawOrder = (Slot[])_slots.Clone();
         Skin = data.DefaultSkin;
         SetSlotsToSetupPose();
         UpdateWorldTransform();
     }
 
     public SkeletonData Data { get; }
-    public IReadOnlyList<Bone> Bones => bones;
-    public IReadOnlyList<Slot> Slots => slots;
-    public IReadOnlyList<Slot> DrawOrder => drawOrder;
+    public IReadOnlyList<Bone> Bones => _bones;
+    public IReadOnlyList<Slot> Slots => _slots;
+    public IReadOnlyList<Slot> DrawOrder => _drawOrder;
 
-    internal Slot[] DrawOrderArray => drawOrder;
+    internal Slot[] DrawOrderArray => _drawOrder;
     public Skin Skin { get; private set; }
 
     /// <summary>Multiplies every slot's colour: the figure's tint.</summary>
@@ -41,15 +41,15 @@ public sealed class Skeleton
     public float ScaleX { get; set; } = 1f;
     public float ScaleY { get; set; } = 1f;
 
-    public Bone? RootBone => bones.Length > 0 ? bones[0] : null;
+    public Bone? RootBone => _bones.Length > 0 ? _bones[0] : null;
 
-    public Bone? FindBone(string name) => boneByName.GetValueOrDefault(name);
+    public Bone? FindBone(string name) => _boneByName.GetValueOrDefault(name);
 
-    public Slot? FindSlot(string name) => Array.Find(slots, s => s.Name == name);
+    public Slot? FindSlot(string name) => Array.Find(_slots, s => s.Name == name);
 
     public void UpdateWorldTransform()
     {
-        for (int i = 0; i < bones.Length; i++) bones[i].UpdateWorldTransform();
+        for (int i = 0; i < _bones.Length; i++) _bones[i].UpdateWorldTransform();
     }
 
     public void SetToSetupPose()
@@ -60,14 +60,14 @@ public sealed class Skeleton
 
     public void SetBonesToSetupPose()
     {
-        foreach (var b in bones) b.SetToSetupPose();
+        foreach (var b in _bones) b.SetToSetupPose();
     }
 
     public void SetSlotsToSetupPose()
     {
-        for (int i = 0; i < slots.Length; i++)
+        for (int i = 0; i < _slots.Length; i++)
         {
-            var s = slots[i];
+            var s = _slots[i];
             s.Color = s.Data.Color;
             s.Attachment = s.Data.AttachmentName == null ? null : GetAttachment(i, s.Data.AttachmentName);
         }
@@ -80,8 +80,8 @@ public sealed class Skeleton
         var skin = Data.FindSkin(skinName);
         if (skin == null) return false;
         Skin = skin;
-        for (int i = 0; i < slots.Length; i++)
-            if (slots[i].Attachment is { } a && GetAttachment(i, a.Name) is { } replaced) slots[i].Attachment = replaced;
+        for (int i = 0; i < _slots.Length; i++)
+            if (_slots[i].Attachment is { } a && GetAttachment(i, a.Name) is { } replaced) _slots[i].Attachment = replaced;
         return true;
     }
 
@@ -90,7 +90,7 @@ public sealed class Skeleton
 
     /// <summary>Shows the named attachment in the slot (null: nothing). An unknown name shows nothing.</summary>
     public void SetAttachment(int slotIndex, string? name) =>
-        slots[slotIndex].Attachment = name == null ? null : GetAttachment(slotIndex, name);
+        _slots[slotIndex].Attachment = name == null ? null : GetAttachment(slotIndex, name);
 
     public void SetAttachment(string slotName, string? name)
     {
@@ -102,9 +102,9 @@ public sealed class Skeleton
     {
         if (order == null)
         {
-            Array.Copy(slots, drawOrder, slots.Length);
+            Array.Copy(_slots, _drawOrder, _slots.Length);
             return;
         }
-        for (int i = 0; i < order.Length; i++) drawOrder[i] = slots[order[i]];
+        for (int i = 0; i < order.Length; i++) _drawOrder[i] = _slots[order[i]];
     }
 }

@@ -7,8 +7,8 @@ namespace Zarne.Engine.Skeletal;
 /// weight. Battle figures are driven this way: the animator graph picks "Idle", "Damage" and so on.</summary>
 public sealed class SkeletonAnimatorDriver(Animator animator, Skeleton skeleton)
 {
-    private readonly MixPose pose = new();
-    private readonly List<ClipPlayback> playing = [];
+    private readonly MixPose _pose = new();
+    private readonly List<ClipPlayback> _playing = [];
 
     public Animator Animator { get; } = animator;
     public Skeleton Skeleton { get; } = skeleton;
@@ -18,24 +18,26 @@ public sealed class SkeletonAnimatorDriver(Animator animator, Skeleton skeleton)
     {
         for (int layer = 0; layer < Animator.LayerCount; layer++)
         {
-            Animator.GetPlayback(layer, playing);
-            foreach (var p in playing)
+            Animator.GetPlayback(layer, _playing);
+            foreach (var p in _playing)
+            {
                 if (Skeleton.Data.FindAnimation(p.Clip.Name) is { } a)
                     foreach (var t in a.TimelineArray) t.ResetToSetup(Skeleton);
+            }
         }
         for (int layer = 0; layer < Animator.LayerCount; layer++)
         {
-            Animator.GetPlayback(layer, playing);
-            if (playing.Count == 0) continue;
-            pose.Capture(Skeleton);
+            Animator.GetPlayback(layer, _playing);
+            if (_playing.Count == 0) continue;
+            _pose.Capture(Skeleton);
             float layerWeight = layer == 0 ? 1f : Animator.GetLayerWeight(layer);
-            float heaviest = playing.Max(p => p.Weight);
-            foreach (var p in playing)
+            float heaviest = _playing.Max(p => p.Weight);
+            foreach (var p in _playing)
             {
                 var animation = Skeleton.Data.FindAnimation(p.Clip.Name);
                 if (animation == null) continue;
                 float time = Math.Min(p.ClipTime, animation.Duration);
-                animation.Apply(Skeleton, time, p.Weight * layerWeight, p.Weight == heaviest && layerWeight >= 0.5f, pose);
+                animation.Apply(Skeleton, time, p.Weight * layerWeight, p.Weight == heaviest && layerWeight >= 0.5f, _pose);
             }
         }
     }

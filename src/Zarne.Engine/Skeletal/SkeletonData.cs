@@ -4,7 +4,7 @@ namespace Zarne.Engine.Skeletal;
 /// events, animations and the atlas. Figures are built from it.</summary>
 public sealed class SkeletonData
 {
-    private readonly Dictionary<string, SkeletalAnimation> animations;
+    private readonly Dictionary<string, SkeletalAnimation> _animations;
 
     public SkeletonData(string name, IReadOnlyList<BoneData> bones, IReadOnlyList<SlotData> slots, IReadOnlyList<Skin> skins,
         IReadOnlyList<EventData> events, IReadOnlyList<SkeletalAnimation> animations, SkeletonAtlas atlas)
@@ -17,7 +17,7 @@ public sealed class SkeletonData
         Animations = animations;
         Atlas = atlas;
         DefaultSkin = skins.FirstOrDefault(s => s.Name == "default") ?? new Skin("default");
-        this.animations = animations.ToDictionary(a => a.Name, StringComparer.Ordinal);
+        _animations = animations.ToDictionary(a => a.Name, StringComparer.Ordinal);
     }
 
     public string Name { get; }
@@ -32,6 +32,6 @@ public sealed class SkeletonData
     public BoneData? FindBone(string name) => Bones.FirstOrDefault(b => b.Name == name);
     public SlotData? FindSlot(string name) => Slots.FirstOrDefault(s => s.Name == name);
     public Skin? FindSkin(string name) => Skins.FirstOrDefault(s => s.Name == name);
-    public SkeletalAnimation? FindAnimation(string name) => animations.GetValueOrDefault(name);
-    public bool HasAnimation(string name) => animations.ContainsKey(name);
+    public SkeletalAnimation? FindAnimation(string name) => _animations.GetValueOrDefault(name);
+    public bool HasAnimation(string name) => _animations.ContainsKey(name);
 }

@@ -5,7 +5,7 @@ namespace Zarne.Engine.Skeletal;
 /// frame with the scaled delta and hands the draw list to the renderer.</summary>
 public sealed class SkeletonFigure
 {
-    private readonly FigureDrawList drawList = new();
+    private readonly FigureDrawList _drawList = new();
 
     public SkeletonFigure(SkeletonData data, float defaultMix = 0f) => Initialize(data, defaultMix);
 
@@ -60,7 +60,7 @@ public sealed class SkeletonFigure
 
     public FigureDrawList BuildDrawList()
     {
-        SkeletonDrawBuilder.Build(Skeleton, DrawSettings, drawList);
-        return drawList;
+        SkeletonDrawBuilder.Build(Skeleton, DrawSettings, _drawList);
+        return _drawList;
     }
 }

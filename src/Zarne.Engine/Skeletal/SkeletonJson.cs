@@ -26,9 +26,14 @@ public static partial class SkeletonJson
             string? parentName = r.OptString(b, "parent", where, null);
             BoneData? parent = null;
             if (parentName != null)
+            {
                 parent = bones.Find(x => x.Name == parentName)
                     ?? throw r.Fail(where, $"unknown parent bone '{parentName}' (parents come before their children)");
-            else if (bones.Count > 0) throw r.Fail(where, "only the first bone may have no parent");
+            }
+            else if (bones.Count > 0)
+            {
+                throw r.Fail(where, "only the first bone may have no parent");
+            }
             bones.Add(new BoneData(bones.Count, boneName, parent)
             {
                 X = r.Float(b, "x", where, 0f) * scale,
@@ -62,8 +67,10 @@ public static partial class SkeletonJson
         foreach (var node in r.Array(root, "skins", "root"))
             skins.Add(ReadSkin(r, r.Object(node, "skin"), slots, atlas, scale));
         foreach (var slot in slots)
+        {
             if (slot.AttachmentName != null && !skins.Exists(k => k.Get(slot.Index, slot.AttachmentName) != null))
                 throw r.Fail($"slot '{slot.Name}'", $"unknown attachment '{slot.AttachmentName}'");
+        }
 
         var events = new List<EventData>();
         foreach (var node in r.Array(root, "events", "root"))

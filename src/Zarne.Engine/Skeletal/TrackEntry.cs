@@ -4,7 +4,7 @@ namespace Zarne.Engine.Skeletal;
 /// (scaled by <see cref="TimeScale"/>); the callbacks fire for this entry only.</summary>
 public sealed class TrackEntry
 {
-    private float trackTime;
+    private float _trackTime;
 
     internal TrackEntry(int trackIndex, SkeletalAnimation animation, bool loop)
     {
@@ -24,10 +24,10 @@ public sealed class TrackEntry
 
     public float TrackTime
     {
-        get => trackTime;
+        get => _trackTime;
         set
         {
-            trackTime = value;
+            _trackTime = value;
             PreviousTrackTime = value;
         }
     }
@@ -55,8 +55,8 @@ public sealed class TrackEntry
         get
         {
             float duration = AnimationEnd - AnimationStart;
-            if (Loop) return duration <= 0f ? AnimationStart : AnimationStart + trackTime % duration;
-            return Math.Min(AnimationStart + trackTime, AnimationEnd);
+            if (Loop) return duration <= 0f ? AnimationStart : AnimationStart + _trackTime % duration;
+            return Math.Min(AnimationStart + _trackTime, AnimationEnd);
         }
     }
 
@@ -68,14 +68,14 @@ public sealed class TrackEntry
             float duration = AnimationEnd - AnimationStart;
             if (duration > 0f)
             {
-                if (Loop) return duration * (1 + (int)(trackTime / duration));
-                if (trackTime < duration) return duration;
+                if (Loop) return duration * (1 + (int)(_trackTime / duration));
+                if (_trackTime < duration) return duration;
             }
-            return trackTime;
+            return _trackTime;
         }
     }
 
-    public bool IsComplete => trackTime >= AnimationEnd - AnimationStart;
+    public bool IsComplete => _trackTime >= AnimationEnd - AnimationStart;
 
     /// <summary>The mix weight this entry has over the one it mixes from (1 when none).</summary>
     public float MixWeight => MixingFrom == null || MixDuration <= 0f ? 1f : Math.Min(1f, MixTime / MixDuration);
@@ -93,8 +93,8 @@ public sealed class TrackEntry
 
     internal void Advance(float seconds)
     {
-        PreviousTrackTime = trackTime;
-        trackTime += seconds;
+        PreviousTrackTime = _trackTime;
+        _trackTime += seconds;
     }
 
     internal void RaiseStart() => Start?.Invoke(this);

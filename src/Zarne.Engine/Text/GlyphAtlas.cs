@@ -51,9 +51,15 @@ public sealed partial class GlyphAtlas
         int x, y;
         while (!Allocate(glyph.Width, glyph.Height, out x, out y))
         {
-            if (Image.Width < MaxSize) Grow();
+            if (Image.Width < MaxSize)
+            {
+                Grow();
+            }
             else if (allowClear) { Clear(); allowClear = false; }
-            else return false;
+            else
+            {
+                return false;
+            }
         }
         glyph.AtlasX = x;
         glyph.AtlasY = y;

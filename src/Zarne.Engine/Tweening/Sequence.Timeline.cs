@@ -3,12 +3,12 @@ namespace Zarne.Engine.Tweening;
 public sealed partial class Sequence
 {
     // Where the time line stands; null before the start of a round (so callbacks at 0 still run).
-    private float? cursor;
+    private float? _cursor;
 
     internal override void Startup()
     {
         // Stable: items at the same time keep the order they were added in.
-        items = items.OrderBy(i => i.Start).ToList();
+        _items = _items.OrderBy(i => i.Start).ToList();
     }
 
     internal override void Render(int prevLoop, float prevPos, int loop, float pos)
@@ -16,7 +16,7 @@ public sealed partial class Sequence
         if (prevLoop < 0 || loop < prevLoop)
         {
             if (loop < prevLoop) RewindSilently();
-            cursor = null;
+            _cursor = null;
             prevLoop = 0;
         }
         for (int l = prevLoop; l <= loop; l++)
@@ -29,19 +29,19 @@ public sealed partial class Sequence
 
     internal override void RewindSilently()
     {
-        for (int i = items.Count - 1; i >= 0; i--)
+        for (int i = _items.Count - 1; i >= 0; i--)
         {
-            var child = items[i].Tween;
+            var child = _items[i].Tween;
             if (child is not { started: true }) continue;
             child.RewindSilently();
             child.ResetPosition();
         }
-        cursor = null;
+        _cursor = null;
     }
 
     internal override void OnKilling()
     {
-        foreach (var item in items) item.Tween?.KillInternal();
+        foreach (var item in _items) item.Tween?.KillInternal();
     }
 
     private float TimeLineAt(int loop, float pos)
@@ -61,8 +61,8 @@ public sealed partial class Sequence
 
     private void MoveTo(float u)
     {
-        float from = cursor ?? float.NegativeInfinity;
-        cursor = u;
+        float from = _cursor ?? float.NegativeInfinity;
+        _cursor = u;
         if (u >= from) MoveForward(from, u);
         else MoveBackward(from, u);
     }
@@ -71,7 +71,7 @@ public sealed partial class Sequence
     private void MoveForward(float from, float u)
     {
         float at = from;
-        foreach (var item in items)
+        foreach (var item in _items)
         {
             if (item.Callback == null || item.Start <= from || item.Start > u) continue;
             MoveTweensForward(at, item.Start);
@@ -86,9 +86,9 @@ public sealed partial class Sequence
     private void MoveBackward(float from, float u)
     {
         float at = from;
-        for (int i = items.Count - 1; i >= 0; i--)
+        for (int i = _items.Count - 1; i >= 0; i--)
         {
-            var item = items[i];
+            var item = _items[i];
             if (item.Callback == null || item.Start >= from || item.Start < u) continue;
             MoveTweensBackward(at, item.Start);
             if (!isActive) return;
@@ -101,7 +101,7 @@ public sealed partial class Sequence
 
     private void MoveTweensForward(float from, float u)
     {
-        foreach (var item in items)
+        foreach (var item in _items)
         {
             if (!isActive) return;
             var child = item.Tween;
@@ -113,10 +113,10 @@ public sealed partial class Sequence
 
     private void MoveTweensBackward(float from, float u)
     {
-        for (int i = items.Count - 1; i >= 0; i--)
+        for (int i = _items.Count - 1; i >= 0; i--)
         {
             if (!isActive) return;
-            var item = items[i];
+            var item = _items[i];
             var child = item.Tween;
             if (child is not { started: true } || item.Start >= from || item.End < u) continue;
             child.GotoLocal(u - item.Start);

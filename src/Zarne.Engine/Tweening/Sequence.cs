@@ -6,8 +6,8 @@ namespace Zarne.Engine.Tweening;
 /// </summary>
 public sealed partial class Sequence : Tween
 {
-    private List<SequenceItem> items = new();
-    private float lastStart;
+    private List<SequenceItem> _items = new();
+    private float _lastStart;
 
     internal Sequence(TweenManager manager) : base(manager)
     {
@@ -21,9 +21,9 @@ public sealed partial class Sequence : Tween
     /// <summary>Adds a tween at the start time of the one added last, so both run together.</summary>
     public Sequence Join(Tween tween)
     {
-        float at = lastStart;
+        float at = _lastStart;
         Insert(at, tween);
-        lastStart = at;
+        _lastStart = at;
         return this;
     }
 
@@ -37,8 +37,8 @@ public sealed partial class Sequence : Tween
         tween.parent = this;
         tween.delayDone = true;
         tween.elapsedDelay = tween.delay;
-        items.Add(new SequenceItem(start, tween, null));
-        lastStart = MathF.Max(0f, atPosition);
+        _items.Add(new SequenceItem(start, tween, null));
+        _lastStart = MathF.Max(0f, atPosition);
         Duration = MathF.Max(Duration, start + tween.FullDuration);
         return this;
     }
@@ -77,15 +77,15 @@ public sealed partial class Sequence : Tween
         ArgumentNullException.ThrowIfNull(callback);
         ThrowIfBuilt(nameof(InsertCallback));
         float at = MathF.Max(0f, atPosition);
-        items.Add(new SequenceItem(at, null, callback));
+        _items.Add(new SequenceItem(at, null, callback));
         Duration = MathF.Max(Duration, at);
         return this;
     }
 
     private void Shift(float by)
     {
-        foreach (var item in items) item.Start += by;
-        lastStart += by;
+        foreach (var item in _items) item.Start += by;
+        _lastStart += by;
         Duration += by;
     }
 

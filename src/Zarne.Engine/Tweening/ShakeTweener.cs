@@ -8,10 +8,10 @@ namespace Zarne.Engine.Tweening;
 /// </summary>
 public sealed class ShakeTweener : Tween
 {
-    private readonly Func<Vector3> getter;
-    private readonly Action<Vector3> setter;
-    private readonly Random random;
-    private Vector3[] points = [];
+    private readonly Func<Vector3> _getter;
+    private readonly Action<Vector3> _setter;
+    private readonly Random _random;
+    private Vector3[] _points = [];
 
     internal ShakeTweener(TweenManager manager, Func<Vector3> getter, Action<Vector3> setter, float duration,
         Vector3 strength, int vibrato, float randomness, bool snapping, bool fadeOut, Random random)
@@ -21,9 +21,9 @@ public sealed class ShakeTweener : Tween
         ArgumentNullException.ThrowIfNull(setter);
         ArgumentNullException.ThrowIfNull(random);
         if (!(duration >= 0f)) throw new ArgumentOutOfRangeException(nameof(duration), duration, "A shake's duration must be zero or more.");
-        this.getter = getter;
-        this.setter = setter;
-        this.random = random;
+        _getter = getter;
+        _setter = setter;
+        _random = random;
         Duration = duration;
         Strength = strength;
         Vibrato = Math.Max(1, vibrato);
@@ -46,9 +46,9 @@ public sealed class ShakeTweener : Tween
 
     internal override void Startup()
     {
-        Origin = getter();
+        Origin = _getter();
         int segments = Math.Max(2, (int)MathF.Round(Vibrato * Duration, MidpointRounding.AwayFromZero));
-        points = new Vector3[segments + 1];
+        _points = new Vector3[segments + 1];
         float angle = Randomness > 0f ? NextFloat(0f, 360f) : 0f;
         float depth = Randomness > 0f ? NextFloat(0f, 360f) : 0f;
         for (int i = 1; i < segments; i++)
@@ -57,7 +57,7 @@ public sealed class ShakeTweener : Tween
             float a = angle * MathF.PI / 180f;
             float b = depth * MathF.PI / 180f;
             var offset = new Vector3(MathF.Cos(a), MathF.Sin(a), MathF.Cos(b)) * Strength * gain;
-            points[i] = Snapping ? Round(offset) : offset;
+            _points[i] = Snapping ? Round(offset) : offset;
             // Swing back roughly the other way each time.
             angle += 180f + NextFloat(-Randomness, Randomness);
             depth += 180f + NextFloat(-Randomness, Randomness);
@@ -70,19 +70,19 @@ public sealed class ShakeTweener : Tween
         float p = Duration > 0f ? pos / Duration : 1f;
         if (loopType == LoopType.Yoyo && (loop & 1) == 1) p = 1f - p;
         float k = EvaluateEase(p);
-        if (k <= 0f || k >= 1f || points.Length < 2)
+        if (k <= 0f || k >= 1f || _points.Length < 2)
         {
-            setter(Origin);
+            _setter(Origin);
             return;
         }
-        int segments = points.Length - 1;
+        int segments = _points.Length - 1;
         float s = k * segments;
         int i = Math.Min((int)s, segments - 1);
         float f = s - i;
-        setter(Origin + Vector3.Lerp(points[i], points[i + 1], f));
+        _setter(Origin + Vector3.Lerp(_points[i], _points[i + 1], f));
     }
 
-    private float NextFloat(float min, float max) => min + (float)random.NextDouble() * (max - min);
+    private float NextFloat(float min, float max) => min + (float)_random.NextDouble() * (max - min);
 
     private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X), MathF.Round(v.Y), MathF.Round(v.Z));
 }

@@ -14,16 +14,16 @@ public abstract partial class Tween
     internal event Action? Completed;
     internal event Action? Killed;
 
-    private IDisposable? link;
+    private IDisposable? _link;
 
     internal void SetLinkStream(IObservable<System.Reactive.Unit> destroyed)
     {
         ArgumentNullException.ThrowIfNull(destroyed);
-        link?.Dispose();
-        link = null;
+        _link?.Dispose();
+        _link = null;
         if (!isActive) return;
         var subscription = destroyed.Subscribe(_ => KillFromLink(), KillFromLink);
-        if (isActive) link = subscription;
+        if (isActive) _link = subscription;
         else subscription.Dispose();
     }
 
@@ -40,8 +40,8 @@ public abstract partial class Tween
         if (!isActive) return;
         isActive = false;
         isPlaying = false;
-        link?.Dispose();
-        link = null;
+        _link?.Dispose();
+        _link = null;
         OnKilling();
         onKill?.Invoke();
         Killed?.Invoke();

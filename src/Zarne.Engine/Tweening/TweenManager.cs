@@ -10,12 +10,12 @@ public sealed partial class TweenManager
     public const int DefaultSeed = 20240601;
 
     private static readonly Zarne.Engine.Core.Ambient<TweenManager?> DefaultManagerSlot = new();
-    private static TweenManager? defaultManager { get => DefaultManagerSlot.Value; set => DefaultManagerSlot.Value = value; }
+    private static TweenManager? DefaultManager { get => DefaultManagerSlot.Value; set => DefaultManagerSlot.Value = value; }
 
-    private readonly List<Tween> active = new();
-    private readonly List<Tween> pending = new();
-    private Ease defaultEase = Ease.OutQuad;
-    private bool updating;
+    private readonly List<Tween> _active = new();
+    private readonly List<Tween> _pending = new();
+    private Ease _defaultEase = Ease.OutQuad;
+    private bool _updating;
 
     public TweenManager(Random? random = null)
     {
@@ -25,8 +25,8 @@ public sealed partial class TweenManager
     /// <summary>A shared manager for code that has none of its own; the engine host replaces it with its own.</summary>
     public static TweenManager Default
     {
-        get => defaultManager ??= new TweenManager();
-        set => defaultManager = value ?? throw new ArgumentNullException(nameof(value));
+        get => DefaultManager ??= new TweenManager();
+        set => DefaultManager = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     /// <summary>The random source of shakes made without one of their own.</summary>
@@ -35,40 +35,40 @@ public sealed partial class TweenManager
     /// <summary>The curve of new tweens and of <see cref="Ease.Unset"/>.</summary>
     public Ease DefaultEase
     {
-        get => defaultEase;
+        get => _defaultEase;
         set
         {
             if (value is Ease.Unset or Ease.INTERNAL_Custom)
                 throw new ArgumentException($"{value} cannot be the default ease.", nameof(value));
-            defaultEase = value;
+            _defaultEase = value;
         }
     }
 
     /// <summary>Tweens alive at top level (sequences count once, not their children).</summary>
-    public int ActiveCount => active.Count(IsLive) + pending.Count(IsLive);
+    public int ActiveCount => _active.Count(IsLive) + _pending.Count(IsLive);
 
     /// <summary>Advances every top-level tween: game-time ones by the scaled delta, real-time ones by the unscaled one.</summary>
     public void Update(float scaledDelta, float unscaledDelta)
     {
-        if (updating) throw new InvalidOperationException("TweenManager.Update was called from inside a tween update.");
-        updating = true;
+        if (_updating) throw new InvalidOperationException("TweenManager.Update was called from inside a tween update.");
+        _updating = true;
         try
         {
-            foreach (var tween in pending)
-                if (IsLive(tween)) active.Add(tween);
-            pending.Clear();
+            foreach (var tween in _pending)
+                if (IsLive(tween)) _active.Add(tween);
+            _pending.Clear();
             // Tweens made during this loop land in pending, so the count is fixed.
-            for (int i = 0; i < active.Count; i++)
+            for (int i = 0; i < _active.Count; i++)
             {
-                var tween = active[i];
+                var tween = _active[i];
                 if (!IsLive(tween)) continue;
                 tween.Tick(tween.isIndependentUpdate ? unscaledDelta : scaledDelta);
             }
         }
         finally
         {
-            updating = false;
-            active.RemoveAll(t => !IsLive(t));
+            _updating = false;
+            _active.RemoveAll(t => !IsLive(t));
         }
     }
 
@@ -91,10 +91,10 @@ public sealed partial class TweenManager
     public bool IsTweening(object idOrTarget)
     {
         var match = Matches(idOrTarget);
-        return active.Any(t => IsLive(t) && match(t)) || pending.Any(t => IsLive(t) && match(t));
+        return _active.Any(t => IsLive(t) && match(t)) || _pending.Any(t => IsLive(t) && match(t));
     }
 
-    internal void Register(Tween tween) => pending.Add(tween);
+    internal void Register(Tween tween) => _pending.Add(tween);
 
     private static bool IsLive(Tween t) => t.isActive && t.parent == null;
 
@@ -107,7 +107,7 @@ public sealed partial class TweenManager
     // Callbacks may make or kill tweens, so work on a snapshot.
     private int Apply(Func<Tween, bool> filter, Action<Tween> action)
     {
-        var chosen = active.Concat(pending).Where(t => IsLive(t) && filter(t)).Distinct().ToList();
+        var chosen = _active.Concat(_pending).Where(t => IsLive(t) && filter(t)).Distinct().ToList();
         foreach (var tween in chosen) action(tween);
         return chosen.Count;
     }

@@ -3,16 +3,16 @@ namespace Zarne.Engine.Tweening;
 /// <summary>A tween of one value read through a getter and written through a setter.</summary>
 public sealed class Tweener<T> : Tween
 {
-    private readonly Func<T> getter;
-    private readonly Action<T> setter;
-    private readonly ITweenPlugin<T> plugin;
-    private readonly float durationOrSpeed;
-    private T endValue;
-    private T startValue = default!;
-    private T change = default!;
-    private bool hasStartValue;
-    private bool isRelative;
-    private bool isSpeedBased;
+    private readonly Func<T> _getter;
+    private readonly Action<T> _setter;
+    private readonly ITweenPlugin<T> _plugin;
+    private readonly float _durationOrSpeed;
+    private T _endValue;
+    private T _startValue = default!;
+    private T _change = default!;
+    private bool _hasStartValue;
+    private bool _isRelative;
+    private bool _isSpeedBased;
 
     internal Tweener(TweenManager manager, ITweenPlugin<T> plugin, Func<T> getter, Action<T> setter, T endValue, float duration)
         : base(manager)
@@ -20,33 +20,33 @@ public sealed class Tweener<T> : Tween
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
         if (!(duration >= 0f)) throw new ArgumentOutOfRangeException(nameof(duration), duration, "A tween's duration must be zero or more.");
-        this.plugin = plugin;
-        this.getter = getter;
-        this.setter = setter;
-        this.endValue = endValue;
-        durationOrSpeed = duration;
+        _plugin = plugin;
+        _getter = getter;
+        _setter = setter;
+        _endValue = endValue;
+        _durationOrSpeed = duration;
         Duration = duration;
     }
 
     /// <summary>The value the tween starts from (known once it has started, or after <c>From</c>).</summary>
-    public T StartValue => startValue;
+    public T StartValue => _startValue;
 
     /// <summary>The value the tween ends at (relative end values are resolved when it starts).</summary>
-    public T EndValue => endValue;
+    public T EndValue => _endValue;
 
-    public bool IsRelative => isRelative;
-    public bool IsSpeedBased => isSpeedBased;
+    public bool IsRelative => _isRelative;
+    public bool IsSpeedBased => _isSpeedBased;
 
-    internal override bool LengthKnownOnlyAtStart => isSpeedBased;
+    internal override bool LengthKnownOnlyAtStart => _isSpeedBased;
 
     /// <summary>Runs from the given end value back to the current value, which it jumps to at once.</summary>
     public Tweener<T> From(bool relative = false)
     {
         ThrowIfStarted(nameof(From));
-        T current = getter();
-        T from = relative ? plugin.Add(current, endValue) : endValue;
-        endValue = current;
-        isRelative = false;
+        T current = _getter();
+        T from = relative ? _plugin.Add(current, _endValue) : _endValue;
+        _endValue = current;
+        _isRelative = false;
         return SetStart(from, setImmediately: true);
     }
 
@@ -54,14 +54,14 @@ public sealed class Tweener<T> : Tween
     public Tweener<T> From(T fromValue, bool setImmediately = true, bool relative = false)
     {
         ThrowIfStarted(nameof(From));
-        return SetStart(relative ? plugin.Add(getter(), fromValue) : fromValue, setImmediately);
+        return SetStart(relative ? _plugin.Add(_getter(), fromValue) : fromValue, setImmediately);
     }
 
     /// <summary>The end value counts from the start value (start + end).</summary>
     public Tweener<T> SetRelative(bool relative = true)
     {
         ThrowIfStarted(nameof(SetRelative));
-        isRelative = relative;
+        _isRelative = relative;
         return this;
     }
 
@@ -70,15 +70,15 @@ public sealed class Tweener<T> : Tween
     {
         ThrowIfStarted(nameof(SetSpeedBased));
         ThrowIfLayoutFixed(nameof(SetSpeedBased));
-        isSpeedBased = speedBased;
+        _isSpeedBased = speedBased;
         return this;
     }
 
     private Tweener<T> SetStart(T from, bool setImmediately)
     {
-        startValue = from;
-        hasStartValue = true;
-        if (setImmediately) setter(from);
+        _startValue = from;
+        _hasStartValue = true;
+        if (setImmediately) _setter(from);
         return this;
     }
 
@@ -89,15 +89,15 @@ public sealed class Tweener<T> : Tween
 
     internal override void Startup()
     {
-        if (!hasStartValue) startValue = getter();
-        if (isRelative)
+        if (!_hasStartValue) _startValue = _getter();
+        if (_isRelative)
         {
-            endValue = plugin.Add(startValue, endValue);
-            isRelative = false;
+            _endValue = _plugin.Add(_startValue, _endValue);
+            _isRelative = false;
         }
-        change = plugin.Subtract(endValue, startValue);
-        if (isSpeedBased)
-            Duration = durationOrSpeed > 0f ? plugin.Distance(startValue, endValue) / durationOrSpeed : 0f;
+        _change = _plugin.Subtract(_endValue, _startValue);
+        if (_isSpeedBased)
+            Duration = _durationOrSpeed > 0f ? _plugin.Distance(_startValue, _endValue) / _durationOrSpeed : 0f;
     }
 
     internal override void Render(int prevLoop, float prevPos, int loop, float pos)
@@ -106,6 +106,6 @@ public sealed class Tweener<T> : Tween
         if (loopType == LoopType.Yoyo && (loop & 1) == 1) p = 1f - p;
         float k = EvaluateEase(p);
         if (loopType == LoopType.Incremental) k += loop;
-        setter(plugin.Evaluate(startValue, change, k));
+        _setter(_plugin.Evaluate(_startValue, _change, k));
     }
 }

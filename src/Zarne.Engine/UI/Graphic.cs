@@ -74,8 +74,10 @@ public abstract class Graphic : Behaviour
         get
         {
             if (_hitsWithinRect < 0)
+            {
                 _hitsWithinRect = PlainRaycast.GetOrAdd(GetType(), static t =>
                     t.GetMethod(nameof(Raycast), [typeof(System.Numerics.Vector2), typeof(Rect)])!.DeclaringType == typeof(Graphic)) ? 1 : 0;
+            }
             return _hitsWithinRect == 1;
         }
     }

@@ -98,6 +98,7 @@ public sealed partial class Image : Graphic
         float[] us = [tr.XMin / tw, (tr.XMin + b.X) / tw, (tr.XMax - b.Z) / tw, tr.XMax / tw];
         float[] vs = [tr.YMin / th, (tr.YMin + b.Y) / th, (tr.YMax - b.W) / th, tr.YMax / th];
         for (int y = 0; y < 3; y++)
+        {
             for (int x = 0; x < 3; x++)
             {
                 if (xs[x + 1] - xs[x] <= 0 || ys[y + 1] - ys[y] <= 0) continue;
@@ -105,5 +106,6 @@ public sealed partial class Image : Graphic
                     new Rect(xs[x], ys[y], xs[x + 1] - xs[x], ys[y + 1] - ys[y]),
                     new Rect(us[x], vs[y], us[x + 1] - us[x], vs[y + 1] - vs[y]), Color));
             }
+        }
     }
 }

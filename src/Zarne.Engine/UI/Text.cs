@@ -84,7 +84,10 @@ public sealed class Text : Graphic
     {
         var atlas = Font.Atlas.Image;
         if (!_layoutDirty && _layout is not null && rect == _layoutRect && _layoutColor == Color
-            && _layoutAtlasSize == (atlas.Width, atlas.Height)) return;
+            && _layoutAtlasSize == (atlas.Width, atlas.Height))
+        {
+            return;
+        }
         // Laid out into the same object each time: the battle clock and damage numbers change every frame.
         _layout ??= new TextLayout();
         Layouter.Layout(_value, Settings, rect, _layout);

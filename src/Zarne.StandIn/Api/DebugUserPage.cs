@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Net;
 using System.Text;
-using Microsoft.AspNetCore.Http;
 using Zarne.StandIn.State;
 
 namespace Zarne.StandIn.Api;
@@ -20,7 +19,10 @@ public static class DebugUserPage
     {
         var player = players.Accounts.LatestSignedInUserId() is { } id ? players.Load(id) : null;
         var html = new StringBuilder("<!DOCTYPE html><html lang=\"ja\"><head><meta charset=\"utf-8\"><title>デバッグ: ユーザー</title></head><body>");
-        if (player is null) html.Append("<p>ユーザーがいません</p>");
+        if (player is null)
+        {
+            html.Append("<p>ユーザーがいません</p>");
+        }
         else
         {
             var u = player.User;
@@ -31,7 +33,9 @@ public static class DebugUserPage
                 ("crystal", player.Crystal.Amount), ("friend_point", u.FriendPoint), ("tutorial_status", u.TutorialStatus),
                 ("units", player.Units.Count), ("weapons", player.Weapons.Count), ("items", player.Items.Count),
             })
+            {
                 html.Append("<tr><th>").Append(label).Append("</th><td>").Append(value.ToString(CultureInfo.InvariantCulture)).Append("</td></tr>");
+            }
             html.Append("</table>");
         }
         html.Append("</body></html>");

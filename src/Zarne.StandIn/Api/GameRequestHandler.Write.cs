@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Google.Protobuf;
-using Microsoft.AspNetCore.Http;
 using Zarne.StandIn.Faults;
 
 namespace Zarne.StandIn.Api;

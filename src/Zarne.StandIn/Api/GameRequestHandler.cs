@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using Google.Protobuf;
-using Microsoft.AspNetCore.Http;
 using Zarne.StandIn.Faults;
 using Zarne.StandIn.Security;
 using Zarne.StandIn.State;

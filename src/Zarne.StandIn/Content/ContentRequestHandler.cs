@@ -1,5 +1,3 @@
-using Microsoft.AspNetCore.Http;
-
 namespace Zarne.StandIn.Content;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Zarne.StandIn.Api;
-
 namespace Zarne.StandIn.Faults;
 
 /// <summary>One injected failure of one answer.</summary>

@@ -1,5 +1,5 @@
-using Zarne.Player.Models;
 using Zarne.Master;
+using Zarne.Player.Models;
 
 namespace Zarne.StandIn.Rules;
 
@@ -91,10 +91,17 @@ public sealed class BoardRules(MasterTables master)
             if (boxId != 0) refusal = $"square {squareId} needs no material, box {boxId} was named";
         }
         else if (master.Of(BoardSquareMaterial.Table).Get(square.MaterialGroupId, boxId) is not { } box)
+        {
             refusal = $"material group {square.MaterialGroupId} has no box {boxId}";
+        }
         else if (box.resource_type is not (ResourceItem or ResourceGold))
+        {
             refusal = $"box {boxId} of material group {square.MaterialGroupId} pays with resource type {box.resource_type}";
-        else cost = new Cost(box.resource_type, box.resource_id, box.amount);
+        }
+        else
+        {
+            cost = new Cost(box.resource_type, box.resource_id, box.amount);
+        }
         if (refusal is not null) return null;
 
         var reward = square.Type == 21 ? master.Of(BoardSquareReward.Table).Get(square.Value) : null;

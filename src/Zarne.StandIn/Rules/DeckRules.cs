@@ -1,5 +1,4 @@
 using Zarne.Master;
-using Zarne.Master.Framework;
 using Zoq.Common;
 
 namespace Zarne.StandIn.Rules;

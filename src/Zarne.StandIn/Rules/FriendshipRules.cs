@@ -14,7 +14,10 @@ public sealed class FriendshipRules(MasterRows master)
     {
         var units = master.Rows(Zarne.Master.Unit.Table).ToList();
         if (units.FirstOrDefault(u => u.unit_id == mainUnitId) is not { } main || units.FirstOrDefault(u => u.unit_id == subUnitId) is not { } sub
-            || main.character_id == sub.character_id) return null;
+            || main.character_id == sub.character_id)
+        {
+            return null;
+        }
         var (low, high) = (Math.Min(main.character_id, sub.character_id), Math.Max(main.character_id, sub.character_id));
         return master.Rows(CharacterFriendly.Table)
             .FirstOrDefault(f => Math.Min(f.character_id_1, f.character_id_2) == low && Math.Max(f.character_id_1, f.character_id_2) == high);

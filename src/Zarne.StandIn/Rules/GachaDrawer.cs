@@ -1,5 +1,5 @@
-using Zarne.Player.Models;
 using System.Globalization;
+using Zarne.Player.Models;
 using Zarne.SampleGame.Builder.Sources.Server;
 using Zoq.Common;
 using Zoq.Gacha;

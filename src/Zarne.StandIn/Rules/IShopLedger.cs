@@ -1,5 +1,3 @@
-using Zarne.StandIn.Rules;
-
 namespace Zarne.StandIn.Rules;
 
 /// <summary>The player's holdings and shop purchases inside one purchase's transaction.</summary>

@@ -1,5 +1,5 @@
-using Zarne.Player.Models;
 using Zarne.Master;
+using Zarne.Player.Models;
 
 namespace Zarne.StandIn.Rules;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Zarne.Master;
-using Zarne.Master.Framework;
 using Zoq.Common;
 
 namespace Zarne.StandIn.Rules;

@@ -12,9 +12,13 @@ public static class RsaKeyXml
     {
         var parts = Read(xml);
         foreach (var name in PrivateParts)
+        {
             if (!parts.ContainsKey(name))
+            {
                 throw new StandInConfigurationException(
                     $"The setting \"{StandInSettingKeys.RsaPrivateKey}\" has no {name} element: it must hold the private key");
+            }
+        }
         var rsa = RSA.Create();
         try
         {
@@ -67,8 +71,10 @@ public static class RsaKeyXml
             }
         }
         foreach (var name in new[] { "Modulus", "Exponent" })
+        {
             if (!parts.ContainsKey(name))
                 throw new StandInConfigurationException($"The setting \"{StandInSettingKeys.RsaPrivateKey}\" has no {name} element");
+        }
         return parts;
     }
 
@@ -76,8 +82,10 @@ public static class RsaKeyXml
     {
         var text = $"<RSAKeyValue><Modulus>{B64(p.Modulus)}</Modulus><Exponent>{B64(p.Exponent)}</Exponent>";
         if (includePrivate)
+        {
             text += $"<P>{B64(p.P)}</P><Q>{B64(p.Q)}</Q><DP>{B64(p.DP)}</DP><DQ>{B64(p.DQ)}</DQ>"
                 + $"<InverseQ>{B64(p.InverseQ)}</InverseQ><D>{B64(p.D)}</D>";
+        }
         return text + "</RSAKeyValue>";
     }
 

@@ -10,9 +10,11 @@ public sealed partial class AccountStore
     private static void ClearFeatureGates(SqliteTransaction transaction, int userId)
     {
         foreach (var questId in InitialPlayer.FeatureGateQuests)
+        {
             Execute(transaction, """
                 INSERT INTO player_quests (user_id, quest_id, clear_count) VALUES ($u, $q, 1)
                 ON CONFLICT (user_id, quest_id) DO UPDATE SET clear_count = MAX(clear_count, 1)
                 """, ("$u", userId), ("$q", questId));
+        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 
@@ -71,11 +70,13 @@ public sealed partial class AccountStore(PlayerDatabase database) : FeatureStore
     private static void InsertStarterRows(SqliteTransaction transaction, int userId, long now)
     {
         foreach (var unitId in SampleGameIds.StarterUnits)
+        {
             Execute(transaction, """
                 INSERT INTO player_units (user_id, unit_id, rarity, lv, max_lv, exp, obtained_time, avatar_rarity)
                 VALUES ($u, $unit, $rarity, $lv, $max, 0, $t, $rarity)
                 """, ("$u", userId), ("$unit", unitId), ("$rarity", InitialPlayer.UnitRarity),
                 ("$lv", InitialPlayer.UnitLevel), ("$max", InitialPlayer.UnitMaxLevel), ("$t", now));
+        }
 
         var weaponIds = new Dictionary<int, long>();
         foreach (var weaponId in SampleGameIds.StarterWeapons)
@@ -87,24 +88,32 @@ public sealed partial class AccountStore(PlayerDatabase database) : FeatureStore
             weaponIds[weaponId] = (long)insert.ExecuteScalar()!;
         }
         foreach (var (unitId, weaponId) in InitialPlayer.Equipment)
+        {
             Execute(transaction, "INSERT INTO player_unit_weapons (user_id, unit_id, user_weapon_id) VALUES ($u, $unit, $w)",
                 ("$u", userId), ("$unit", unitId), ("$w", weaponIds[weaponId]));
+        }
 
         foreach (var (itemId, amount) in InitialPlayer.Items)
+        {
             Execute(transaction, "INSERT INTO player_items (user_id, item_id, amount) VALUES ($u, $i, $a)",
                 ("$u", userId), ("$i", itemId), ("$a", amount));
+        }
 
         foreach (var recipeId in InitialPlayer.Recipes)
+        {
             Execute(transaction, "INSERT INTO player_recipes (user_id, recipe_id, obtained_time) VALUES ($u, $r, $t)",
                 ("$u", userId), ("$r", recipeId), ("$t", now));
+        }
 
         foreach (var (deckNo, main, sub) in InitialPlayer.Decks)
+        {
             Execute(transaction, """
                 INSERT INTO player_decks (user_id, deck_no, unit_id_1, sub_unit_id_1, unit_id_2, sub_unit_id_2,
                     unit_id_3, sub_unit_id_3, name)
                 VALUES ($u, $d, $m1, $s1, $m2, $s2, $m3, $s3, '')
                 """, ("$u", userId), ("$d", deckNo), ("$m1", main[0]), ("$s1", sub[0]), ("$m2", main[1]),
                 ("$s2", sub[1]), ("$m3", main[2]), ("$s3", sub[2]));
+        }
 
         Execute(transaction, "INSERT INTO player_backgrounds (user_id, background_id, obtained_time) VALUES ($u, $b, $t)",
             ("$u", userId), ("$b", SampleGameIds.HomeBackground), ("$t", now));

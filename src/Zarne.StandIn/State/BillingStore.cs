@@ -73,7 +73,9 @@ public sealed partial class BillingStore(PlayerDatabase database) : FeatureStore
             using (var grant = Command(transaction,
                        "UPDATE players SET crystal_payment = crystal_payment + $paid, crystal_free = crystal_free + $free WHERE user_id = $u",
                        ("$paid", paidAmount), ("$free", freeAmount), ("$u", userId)))
+            {
                 grant.ExecuteNonQuery();
+            }
             return ChargeOutcome.Granted;
         });
 

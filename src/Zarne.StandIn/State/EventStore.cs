@@ -84,10 +84,12 @@ public sealed partial class EventStore(PlayerDatabase database) : FeatureStore(d
         using (var r = players.ExecuteReader())
         {
             while (r.Read())
+            {
                 rows.Add((r.GetInt32(5), r.GetInt32(0), new UserProfile
                 {
                     UserId = r.GetInt32(0), Name = r.GetString(1), HomeUnitId1 = r.GetInt32(2), EmblemId = r.GetInt32(3), ViewUserId = r.GetInt32(4),
                 }));
+            }
         }
         var ordered = rows.OrderByDescending(x => x.Point).ToList();
         return ordered.Select(x => new RankingEntry(1 + ordered.Count(o => o.Point > x.Point), x.Point, x.UserId, x.Profile)).ToList();

@@ -36,8 +36,10 @@ public sealed partial class FriendStore(PlayerDatabase database) : FeatureStore(
             var skip = excluded.ToHashSet();
             var offer = new List<UserProfile>();
             if (friendsFirst)
+            {
                 offer.AddRange(Profiles(transaction, userId, master, now,
                     "JOIN player_friends f ON f.friend_user_id = p.user_id WHERE f.user_id = $me ORDER BY p.last_login DESC, p.user_id DESC"));
+            }
             var strangers = Profiles(transaction, userId, master, now, """
                 WHERE p.user_id <> $me
                     AND NOT EXISTS (SELECT 1 FROM player_friends WHERE user_id = $me AND friend_user_id = p.user_id)

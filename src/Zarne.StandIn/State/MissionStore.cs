@@ -73,8 +73,10 @@ public sealed partial class MissionStore(PlayerDatabase database) : FeatureStore
             {
                 var category = master.Of(Achievement.Table).Get(id)?.category ?? 0;
                 foreach (var reward in master.Of(AchievementReward.Table).Gets(id))
+                {
                     grant.Give(reward.resource_type, reward.resource_id,
                         MissionCampaignRules.Amount(master, GameTime(now), category, reward.resource_type, reward.amount));
+                }
                 Execute(transaction, "UPDATE player_achievements SET receive_flag = 1, updated_at = $t WHERE user_id = $u AND achievement_id = $a",
                     ("$u", userId), ("$a", id), ("$t", updatedAt));
                 received.Add(records[id] with { Receive = true, UpdatedAt = updatedAt });

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Zoq.Common;
 using static Zarne.StandIn.State.FeatureStore;
 

@@ -1,6 +1,6 @@
-using Zarne.Player.Models;
 using Microsoft.Data.Sqlite;
 using Zarne.Master;
+using Zarne.Player.Models;
 using Zoq.Common;
 
 namespace Zarne.StandIn.State;

@@ -102,10 +102,12 @@ public sealed partial class TutorialStore(PlayerDatabase database) : FeatureStor
             ("$s", TutorialRules.End), ("$e", JapanTime(now)), ("$n", InitialPlayer.DeveloperName), ("$u", userId));
         Execute(transaction, "UPDATE players SET gold = gold + $g WHERE user_id = $u", ("$g", InitialPlayer.TutorialEndedGold), ("$u", userId));
         foreach (var (itemId, amount) in InitialPlayer.TutorialEndedItems)
+        {
             Execute(transaction, """
                 INSERT INTO player_items (user_id, item_id, amount) VALUES ($u, $i, $a)
                 ON CONFLICT (user_id, item_id) DO UPDATE SET amount = amount + excluded.amount
                 """, ("$u", userId), ("$i", itemId), ("$a", amount));
+        }
         for (var type = TutorialRules.FirstHowToPlayType; type <= TutorialRules.LastHowToPlayType; type++)
             Execute(transaction, "INSERT OR IGNORE INTO player_how_to_plays (user_id, tutorial_type) VALUES ($u, $t)", ("$u", userId), ("$t", type));
         foreach (var tipsId in InitialPlayer.TutorialEndedTips)

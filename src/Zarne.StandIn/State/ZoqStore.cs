@@ -1,6 +1,6 @@
-using Zarne.StandIn.Rules;
 using Microsoft.Data.Sqlite;
 using Zarne.Master;
+using Zarne.StandIn.Rules;
 using Zoq.Common;
 
 namespace Zarne.StandIn.State;
@@ -68,12 +68,16 @@ public sealed partial class ZoqStore(PlayerDatabase database) : FeatureStore(dat
         using (var units = Command(t, "SELECT unit_id, rarity, lv, max_lv, exp, obtained_time, avatar_rarity FROM player_units WHERE user_id = $u AND unit_id IN ($a, $b)",
                    ("$u", userId), ("$a", offer.UnitId), ("$b", offer.SubUnitId)))
         using (var r = units.ExecuteReader())
+        {
             while (r.Read())
+            {
                 result.TUserUnitList.Add(new TUserUnit
                 {
                     UserId = userId, UnitId = r.GetInt32(0), Rarity = r.GetInt32(1), Lv = r.GetInt32(2), MaxLv = r.GetInt32(3), Exp = r.GetInt32(4),
                     ObtainedTime = r.GetInt32(5), AvatarRarity = r.GetInt32(6),
                 });
+            }
+        }
         var state = ZoqState(t, userId, now, changed: [userZoqId]);
         state.Rewards.AddRange(outcome.Rewards);
         state.GreatSuccess = outcome.GreatSuccess;
@@ -196,8 +200,10 @@ public sealed partial class ZoqStore(PlayerDatabase database) : FeatureStore(dat
             if (!offered && open.GetValueOrDefault(row.zoq_id, -1) == ZoqRules.Can)
                 Execute(t, "UPDATE player_zoqs SET state = $s WHERE user_id = $u AND zoq_id = $z AND state = 0", ("$s", ZoqRules.Deleted), ("$u", userId), ("$z", row.zoq_id));
             if (offered && !open.ContainsKey(row.zoq_id))
+            {
                 Execute(t, "INSERT INTO player_zoqs (user_id, zoq_id, state, unit_id, sub_unit_id, start_time, is_force_clear, subscription_flag) VALUES ($u, $z, 0, 0, 0, 0, 0, 0)",
                     ("$u", userId), ("$z", row.zoq_id));
+            }
         }
         // An open offer is made under the pass running now; one under way keeps the pass it was started under.
         Execute(t, "UPDATE player_zoqs SET subscription_flag = $p WHERE user_id = $u AND state = 0", ("$p", SubscriptionStore.RunningPass(t, userId, now)), ("$u", userId));
@@ -207,10 +213,17 @@ public sealed partial class ZoqStore(PlayerDatabase database) : FeatureStore(dat
     {
         var outcome = new ZoqOutcome();
         var (offers, slots) = LoadZoqs(t, userId, now);
-        if (changed is null) outcome.Offers.AddRange(offers);
+        if (changed is null)
+        {
+            outcome.Offers.AddRange(offers);
+        }
         else
+        {
             foreach (var id in changed)
+            {
                 if (FindZoq(t, userId, id) is { } offer) outcome.Offers.Add(offer);
+            }
+        }
         outcome.Slots.AddRange(slots);
         outcome.TodayCount = Today(t, userId, now).Count;
         return outcome;

@@ -2,7 +2,6 @@ using Google.Protobuf;
 using Xunit.Abstractions;
 using Zarne.Home;
 using Zarne.StandIn.Faults;
-using Zarne.UI.Popups;
 
 namespace Zarne.EndToEnd.Tests.Walk;
 

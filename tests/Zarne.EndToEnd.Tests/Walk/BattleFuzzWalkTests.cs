@@ -1,9 +1,9 @@
 using Microsoft.Extensions.DependencyInjection;
+using Xunit.Abstractions;
 using Zarne.Client.Quest;
 using Zarne.Engine.Platform;
 using Zarne.Quest;
 using Zarne.Scenario.Views;
-using Xunit.Abstractions;
 
 namespace Zarne.EndToEnd.Tests.Walk;
 

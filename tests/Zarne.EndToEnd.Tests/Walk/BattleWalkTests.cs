@@ -12,21 +12,21 @@ namespace Zarne.EndToEnd.Tests.Walk;
 public sealed class BattleWalkTests : IDisposable
 {
     private static readonly string WalkFolder = Path.Combine(AppContext.BaseDirectory, "walk");
-    private readonly string shots = Path.Combine(Path.GetTempPath(), "zarne-battlewalk-" + Guid.NewGuid().ToString("N"));
+    private readonly string _shots = Path.Combine(Path.GetTempPath(), "zarne-battlewalk-" + Guid.NewGuid().ToString("N"));
 
-    public BattleWalkTests() => Directory.CreateDirectory(shots);
+    public BattleWalkTests() => Directory.CreateDirectory(_shots);
 
-    public void Dispose() => Directory.Delete(shots, recursive: true);
+    public void Dispose() => Directory.Delete(_shots, recursive: true);
 
     // A copy beside its own shots folder, so the shots of parallel runs never meet.
     private string Copy(string name)
     {
-        var path = Path.Combine(shots, name);
+        var path = Path.Combine(_shots, name);
         File.Copy(Path.Combine(WalkFolder, name), path);
         return path;
     }
 
-    private string Shot(string name) => File.ReadAllText(Path.Combine(shots, Path.ChangeExtension(name, ".txt")));
+    private string Shot(string name) => File.ReadAllText(Path.Combine(_shots, Path.ChangeExtension(name, ".txt")));
 
     [Fact]
     public async Task The_battle_walk_taps_an_enemy_long_presses_a_skill_into_its_popup_pauses_and_wins()

@@ -2,8 +2,6 @@ using System.Numerics;
 using Zarne.Client.Scripting;
 using Zarne.Engine.Input;
 using Zarne.Home;
-using Zarne.UI;
-using Zarne.UI.Popups;
 
 namespace Zarne.EndToEnd.Tests.Walk;
 

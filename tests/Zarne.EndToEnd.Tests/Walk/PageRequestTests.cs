@@ -1,6 +1,5 @@
 using Zarne.Home;
 using Zarne.Navigation;
-using Zarne.UI;
 
 namespace Zarne.EndToEnd.Tests.Walk;
 

@@ -1,6 +1,4 @@
-using Zarne.Client.Scripting;
 using Zarne.Home;
-using Zarne.UI;
 
 namespace Zarne.EndToEnd.Tests.Walk;
 
@@ -67,9 +65,13 @@ public sealed class PageWalkTests
         var problems = new List<string>();
         var visits = new Dictionary<PageType, string>();
         foreach (var script in scripts)
+        {
             foreach (var visit in script.Visits)
+            {
                 if (!visits.TryAdd(visit.Page, Path.GetFileName(script.Path)))
                     problems.Add($"{visit.Page}: visited twice (line {visit.Line} of {Path.GetFileName(script.Path)}, and in {visits[visit.Page]})");
+            }
+        }
         HashSet<PageType> catalogue;
         var game = await StartAsync(scripts.First(s => s.Visits.Count > 0 && !s.PlaysTutorial));
         try

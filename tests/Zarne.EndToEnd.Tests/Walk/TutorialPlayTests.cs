@@ -2,7 +2,6 @@ using Zarne.Client.Scripting;
 using Zarne.Home;
 using Zarne.Player;
 using Zarne.Player.Models;
-using Zarne.UI;
 
 namespace Zarne.EndToEnd.Tests.Walk;
 

@@ -1,13 +1,8 @@
 using System.Collections.Concurrent;
-using Microsoft.Extensions.DependencyInjection;
-using Zarne.Client;
 using Zarne.Client.Scripting;
 using Zarne.Client.Server;
-using Zarne.Content;
 using Zarne.Core;
-using Zarne.Engine.Audio;
 using Zarne.Engine.Hosting;
-using Zarne.Engine.Platform;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.Title;

@@ -5,14 +5,14 @@ namespace Zarne.Engine.Tests.Animation;
 /// <summary>Objects by path with plain property values, standing in for the object tree.</summary>
 internal sealed class FakeRig : IAnimationBindingResolver, IAnimationEventReceiver
 {
-    private readonly Dictionary<(string, AnimatedProperty), Property> properties = [];
-    private readonly Dictionary<string, Sprite> sprites = [];
+    private readonly Dictionary<(string, AnimatedProperty), Property> _properties = [];
+    private readonly Dictionary<string, Sprite> _sprites = [];
 
     public List<string> Log { get; } = [];
 
     public float this[string path, AnimatedProperty property, int channel] => Get(path, property).Values[channel];
 
-    public string SpriteOf(string path) => sprites.TryGetValue(path, out var s) ? s.Name : "";
+    public string SpriteOf(string path) => _sprites.TryGetValue(path, out var s) ? s.Name : "";
 
     public FakeRig With(string path, AnimatedProperty property, params float[] initial)
     {
@@ -23,20 +23,20 @@ internal sealed class FakeRig : IAnimationBindingResolver, IAnimationEventReceiv
 
     public FakeRig WithSprite(string path)
     {
-        sprites[path] = new Sprite();
+        _sprites[path] = new Sprite();
         return this;
     }
 
     public IPropertyBinding? ResolveProperty(string path, AnimatedProperty property) =>
-        properties.GetValueOrDefault((path, property));
+        _properties.GetValueOrDefault((path, property));
 
-    public ISpriteBinding? ResolveSprite(string path) => sprites.GetValueOrDefault(path);
+    public ISpriteBinding? ResolveSprite(string path) => _sprites.GetValueOrDefault(path);
 
     public void OnAnimationEvent(AnimationEvent e, AnimatorStateInfo state) => Log.Add($"{e.FunctionName}:{state.Name}");
 
     private Property Get(string path, AnimatedProperty property)
     {
-        if (!properties.TryGetValue((path, property), out var p)) properties[(path, property)] = p = new Property();
+        if (!_properties.TryGetValue((path, property), out var p)) _properties[(path, property)] = p = new Property();
         return p;
     }
 

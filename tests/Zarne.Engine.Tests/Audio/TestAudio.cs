@@ -12,8 +12,10 @@ internal static class TestAudio
         int frames = (int)Math.Round(seconds * rate);
         var samples = new float[frames * channels];
         for (int f = 0; f < frames; f++)
+        {
             for (int c = 0; c < channels; c++)
                 samples[f * channels + c] = amplitude * (float)Math.Sin(2 * Math.PI * frequency * f / rate);
+        }
         return new PcmAudio(channels, rate, samples);
     }
 

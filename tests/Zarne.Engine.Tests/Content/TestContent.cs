@@ -10,8 +10,10 @@ internal static class TestContent
     {
         var image = new ImageData(width, height);
         for (int y = 0; y < height; y++)
+        {
             for (int x = 0; x < width; x++)
                 image.SetPixel(x, y, Color.FromBytes((byte)x, (byte)y, 7));
+        }
         return PngEncoder.Encode(image);
     }
 

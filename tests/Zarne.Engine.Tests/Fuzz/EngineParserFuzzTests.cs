@@ -98,8 +98,10 @@ public sealed class EngineParserFuzzTests
         FuzzRun.Over("cue bank", bank, Inputs / 2, 5, bytes => Play(CueSheet.FromBytes("S", bytes, stream)),
             typeof(AudioFormatException));
         if (stream is not null)
+        {
             FuzzRun.Over("cue stream", stream, Inputs / 2, 6, bytes => Play(CueSheet.FromBytes("S", bank, bytes)),
                 typeof(AudioFormatException));
+        }
     }
 
     [Fact]

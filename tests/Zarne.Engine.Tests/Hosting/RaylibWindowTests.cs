@@ -62,6 +62,7 @@ public sealed class RaylibWindowTests
         int lit = 0, outside = 0;
         var teeRows = new List<int>();
         for (int y = 0; y < shot.Height; y++)
+        {
             for (int x = 0; x < shot.Width; x++)
             {
                 var c = shot.GetPixel(x, y);
@@ -71,6 +72,7 @@ public sealed class RaylibWindowTests
                 else if (teeRect.Contains(p)) teeRows.Add(y);
                 else outside++;
             }
+        }
         Assert.True(lit > 200, $"only {lit} text pixels inside {textRect}");
         Assert.Equal(0, outside);
 

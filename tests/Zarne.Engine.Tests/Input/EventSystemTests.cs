@@ -28,8 +28,10 @@ public sealed class EventSystemTests : IDisposable
     {
         var list = new List<string>();
         foreach (var l in _log)
+        {
             if (!l.EndsWith(".Enter", StringComparison.Ordinal) && !l.EndsWith(".Exit", StringComparison.Ordinal) && (list.Count == 0 || list[^1] != l))
                 list.Add(l);
+        }
         return list;
     }
 

@@ -146,18 +146,8 @@ public sealed class WebRequestDownloadTests : IDisposable
         await using var server = new LoopbackServer(failure switch
         {
             "status" => (_, stream, _) => LoopbackServer.Respond(stream, 404, "Not Found", Encoding.UTF8.GetBytes("missing")),
-            "dropped" => async (_, stream, token) =>
-            {
-                await LoopbackServer.WriteHeadAsync(stream, Payload.Length);
-                await stream.WriteAsync(Payload.AsMemory(0, Half), token);
-            },
-            _ => async (_, stream, token) =>
-            {
-                await LoopbackServer.WriteHeadAsync(stream, Payload.Length);
-                await stream.WriteAsync(Payload.AsMemory(0, Half), token);
-                await stream.FlushAsync(token);
-                await Task.Delay(Timeout.Infinite, token);
-            },
+            "dropped" => DropsHalfway,
+            _ => StallsHalfway,
         });
         var request = _factory.Get(server.Root + "images/a.png");
         request.DownloadFilePath = _folder["images/a.png"];
@@ -172,6 +162,20 @@ public sealed class WebRequestDownloadTests : IDisposable
         };
         Assert.Equal(expected, request.ErrorKind);
         Assert.Empty(_folder.Files());
+    }
+
+    private static async Task DropsHalfway(ReceivedRequest _, Stream stream, CancellationToken token)
+    {
+        await LoopbackServer.WriteHeadAsync(stream, Payload.Length);
+        await stream.WriteAsync(Payload.AsMemory(0, Half), token);
+    }
+
+    private static async Task StallsHalfway(ReceivedRequest _, Stream stream, CancellationToken token)
+    {
+        await LoopbackServer.WriteHeadAsync(stream, Payload.Length);
+        await stream.WriteAsync(Payload.AsMemory(0, Half), token);
+        await stream.FlushAsync(token);
+        await Task.Delay(Timeout.Infinite, token);
     }
 
     [Fact]

@@ -88,15 +88,17 @@ public sealed class WebRequestTests : IDisposable
     private static Func<ReceivedRequest, Stream, CancellationToken, Task> SilentServer(string kind) => kind switch
     {
         "never answers" => (_, _, token) => Task.Delay(Timeout.Infinite, token),
-        "stalls inside the body" => async (_, stream, token) =>
-        {
-            await LoopbackServer.WriteHeadAsync(stream, 100);
-            await stream.WriteAsync(new byte[10], token);
-            await stream.FlushAsync(token);
-            await Task.Delay(Timeout.Infinite, token);
-        },
+        "stalls inside the body" => StallsInsideTheBody,
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),
     };
+
+    private static async Task StallsInsideTheBody(ReceivedRequest _, Stream stream, CancellationToken token)
+    {
+        await LoopbackServer.WriteHeadAsync(stream, 100);
+        await stream.WriteAsync(new byte[10], token);
+        await stream.FlushAsync(token);
+        await Task.Delay(Timeout.Infinite, token);
+    }
 
     [Theory]
     [InlineData("never answers")]

@@ -59,8 +59,10 @@ public sealed class DrawBatchOrderTests
         var position = new int[rects.Length];
         for (int p = 0; p < result.Length; p++) position[result[p]] = p;
         for (int i = 0; i < rects.Length; i++)
+        {
             for (int j = i + 1; j < rects.Length; j++)
                 if (rects[i].Overlaps(rects[j])) Assert.True(position[i] < position[j], $"draw {j} went before draw {i}, which it overlaps");
+        }
         Assert.True(order.Batches < rects.Length, "nothing was grouped");
     }
 }

@@ -16,8 +16,10 @@ internal static class TextAsserts
         int x1 = (int)MathF.Round(quad.Uv.XMax * image.Width), y1 = (int)MathF.Round(quad.Uv.YMax * image.Height);
         long sum = 0;
         for (int y = y0; y < y1; y++)
+        {
             for (int x = x0; x < x1; x++)
                 sum += image.Rgba[(y * image.Width + x) * 4 + 3];
+        }
         return sum;
     }
 }

@@ -5,53 +5,53 @@ namespace Zarne.Engine.Tests.Tweening;
 
 public class KillCompleteTests
 {
-    private readonly TweenTestBed bed = new();
-    private readonly Box box = new();
+    private readonly TweenTestBed _bed = new();
+    private readonly Box _box = new();
 
     private Tweener<float> Watched(float end, float duration) =>
-        bed.Manager.To(() => box.Value, v => box.Value = v, end, duration).SetEase(Ease.Linear)
-            .OnStart(bed.Note("start"))
-            .OnPlay(bed.Note("play"))
-            .OnUpdate(bed.Note("update"))
-            .OnStepComplete(bed.Note("step"))
-            .OnComplete(bed.Note("complete"))
-            .OnKill(bed.Note("kill"));
+        _bed.Manager.To(() => _box.Value, v => _box.Value = v, end, duration).SetEase(Ease.Linear)
+            .OnStart(_bed.Note("start"))
+            .OnPlay(_bed.Note("play"))
+            .OnUpdate(_bed.Note("update"))
+            .OnStepComplete(_bed.Note("step"))
+            .OnComplete(_bed.Note("complete"))
+            .OnKill(_bed.Note("kill"));
 
     [Fact]
     public void Natural_end_runs_update_step_complete_then_kill()
     {
         Watched(1f, 0.5f);
-        bed.Step(0.25f);
-        bed.Step(0.25f);
-        Assert.Equal(["start", "play", "update", "update", "step", "complete", "kill"], bed.Log);
+        _bed.Step(0.25f);
+        _bed.Step(0.25f);
+        Assert.Equal(["start", "play", "update", "update", "step", "complete", "kill"], _bed.Log);
     }
 
     [Fact]
     public void Kill_stops_where_it_stands_and_runs_only_OnKill()
     {
         var tween = Watched(10f, 1f);
-        bed.Step(0.5f);
-        bed.Log.Clear();
+        _bed.Step(0.5f);
+        _bed.Log.Clear();
         tween.Kill();
-        Assert.Equal(["kill"], bed.Log);
-        Assert.Equal(5f, box.Value, 0.0001f);
+        Assert.Equal(["kill"], _bed.Log);
+        Assert.Equal(5f, _box.Value, 0.0001f);
         Assert.False(tween.IsActive);
         Assert.False(tween.IsComplete);
         tween.Kill();
-        bed.Step(1f);
-        Assert.Equal(["kill"], bed.Log);
-        Assert.Equal(5f, box.Value, 0.0001f);
+        _bed.Step(1f);
+        Assert.Equal(["kill"], _bed.Log);
+        Assert.Equal(5f, _box.Value, 0.0001f);
     }
 
     [Fact]
     public void Complete_jumps_to_the_end_then_runs_OnComplete_and_OnKill()
     {
         var tween = Watched(10f, 1f);
-        bed.Step(0.5f);
-        bed.Log.Clear();
+        _bed.Step(0.5f);
+        _bed.Log.Clear();
         tween.Complete();
-        Assert.Equal(10f, box.Value);
-        Assert.Equal(["update", "step", "complete", "kill"], bed.Log);
+        Assert.Equal(10f, _box.Value);
+        Assert.Equal(["update", "step", "complete", "kill"], _bed.Log);
         Assert.True(tween.IsComplete);
         Assert.False(tween.IsActive);
     }
@@ -60,73 +60,73 @@ public class KillCompleteTests
     public void Kill_with_complete_is_complete_then_kill()
     {
         var tween = Watched(10f, 1f);
-        bed.Step(0.25f);
-        bed.Log.Clear();
+        _bed.Step(0.25f);
+        _bed.Log.Clear();
         tween.Kill(complete: true);
-        Assert.Equal(10f, box.Value);
-        Assert.Equal(["update", "step", "complete", "kill"], bed.Log);
+        Assert.Equal(10f, _box.Value);
+        Assert.Equal(["update", "step", "complete", "kill"], _bed.Log);
     }
 
     [Fact]
     public void Complete_during_the_delay_starts_the_tween_first()
     {
-        box.Value = 1f;
+        _box.Value = 1f;
         var tween = Watched(10f, 1f).SetDelay(5f);
         tween.Complete();
-        Assert.Equal(10f, box.Value);
-        Assert.Equal(["start", "play", "update", "step", "complete", "kill"], bed.Log);
+        Assert.Equal(10f, _box.Value);
+        Assert.Equal(["start", "play", "update", "step", "complete", "kill"], _bed.Log);
     }
 
     [Fact]
     public void Kill_before_the_first_update_never_touches_the_value()
     {
-        box.Value = 3f;
+        _box.Value = 3f;
         var tween = Watched(10f, 1f);
         tween.Kill();
-        bed.Step(1f);
-        Assert.Equal(3f, box.Value);
-        Assert.Equal(["kill"], bed.Log);
+        _bed.Step(1f);
+        Assert.Equal(3f, _box.Value);
+        Assert.Equal(["kill"], _bed.Log);
     }
 
     [Fact]
     public void Pause_holds_the_value_and_Play_goes_on()
     {
         var tween = Watched(10f, 1f);
-        bed.Step(0.25f);
+        _bed.Step(0.25f);
         tween.Pause();
         Assert.False(tween.IsPlaying);
-        bed.Step(1f);
-        Assert.Equal(2.5f, box.Value, 0.0001f);
+        _bed.Step(1f);
+        Assert.Equal(2.5f, _box.Value, 0.0001f);
         tween.Play();
-        bed.Step(0.25f);
-        Assert.Equal(5f, box.Value, 0.0001f);
-        Assert.Equal(2, bed.Log.Count(l => l == "play"));
+        _bed.Step(0.25f);
+        Assert.Equal(5f, _box.Value, 0.0001f);
+        Assert.Equal(2, _bed.Log.Count(l => l == "play"));
     }
 
     [Fact]
     public void Restart_and_Rewind_go_back_to_the_start_value_taken_first()
     {
-        box.Value = 2f;
+        _box.Value = 2f;
         var tween = Watched(10f, 1f).SetAutoKill(false);
-        bed.Step(1f);
+        _bed.Step(1f);
         Assert.True(tween.IsComplete);
         Assert.True(tween.IsActive);
         tween.Rewind();
-        Assert.Equal(2f, box.Value);
+        Assert.Equal(2f, _box.Value);
         Assert.False(tween.IsPlaying);
-        bed.Step(0.5f);
-        Assert.Equal(2f, box.Value);
+        _bed.Step(0.5f);
+        Assert.Equal(2f, _box.Value);
         tween.Restart();
-        bed.Step(0.5f);
-        Assert.Equal(6f, box.Value, 0.0001f);
-        Assert.Equal(1, bed.Log.Count(l => l == "start"));
+        _bed.Step(0.5f);
+        Assert.Equal(6f, _box.Value, 0.0001f);
+        Assert.Equal(1, _bed.Log.Count(l => l == "start"));
     }
 
     [Fact]
     public async Task Completion_observable_and_task_tell_completion_from_kill()
     {
         var completed = Watched(1f, 0.5f);
-        var killed = bed.Manager.To(() => box.Value, v => { }, 1f, 0.5f);
+        var killed = _bed.Manager.To(() => _box.Value, v => { }, 1f, 0.5f);
         var completedTask = completed.AsyncWaitForCompletion();
         var killedTask = killed.AsyncWaitForCompletion();
         var killWait = killed.AsyncWaitForKill();
@@ -135,10 +135,10 @@ public class KillCompleteTests
         completed.OnCompleteAsObservable().Subscribe(_ => completedValues.Add("next"), () => completedValues.Add("end"));
         killed.OnCompleteAsObservable().Subscribe(_ => killedValues.Add("next"), () => killedValues.Add("end"));
 
-        bed.Step(0.25f);
+        _bed.Step(0.25f);
         Assert.False(completedTask.IsCompleted);
         killed.Kill();
-        bed.Step(0.25f);
+        _bed.Step(0.25f);
 
         // Already finished inside the updates, so awaiting does not wait.
         Assert.True(completedTask.IsCompletedSuccessfully);
@@ -159,8 +159,8 @@ public class KillCompleteTests
     [Fact]
     public void A_tween_inside_a_sequence_is_controlled_through_the_sequence()
     {
-        var child = bed.Manager.To(() => box.Value, v => box.Value = v, 1f, 1f);
-        bed.Manager.Sequence().Append(child);
+        var child = _bed.Manager.To(() => _box.Value, v => _box.Value = v, 1f, 1f);
+        _bed.Manager.Sequence().Append(child);
         Assert.Throws<InvalidOperationException>(() => child.Kill());
         Assert.Throws<InvalidOperationException>(() => child.Complete());
         Assert.Throws<InvalidOperationException>(() => child.SetLoops(2));

@@ -5,41 +5,41 @@ namespace Zarne.Engine.Tests.Tweening;
 
 public class TweenerTests
 {
-    private readonly TweenTestBed bed = new();
-    private readonly Box box = new();
+    private readonly TweenTestBed _bed = new();
+    private readonly Box _box = new();
 
     private Tweener<float> ValueTo(float end, float duration) =>
-        bed.Manager.To(() => box.Value, v => box.Value = v, end, duration);
+        _bed.Manager.To(() => _box.Value, v => _box.Value = v, end, duration);
 
     [Fact]
     public void Moves_along_its_curve_and_ends_on_the_end_value()
     {
         ValueTo(8f, 1f).SetEase(Ease.InQuad);
-        bed.Step(0.25f);
-        Assert.Equal(0.5f, box.Value, 0.0001f);  // 8 × 0.0625
-        bed.Step(0.25f);
-        Assert.Equal(2f, box.Value, 0.0001f);
-        bed.Step(0.5f);
-        Assert.Equal(8f, box.Value);
-        bed.Step(0.5f);
-        Assert.Equal(8f, box.Value);
-        Assert.Equal(0, bed.Manager.ActiveCount);
+        _bed.Step(0.25f);
+        Assert.Equal(0.5f, _box.Value, 0.0001f);  // 8 × 0.0625
+        _bed.Step(0.25f);
+        Assert.Equal(2f, _box.Value, 0.0001f);
+        _bed.Step(0.5f);
+        Assert.Equal(8f, _box.Value);
+        _bed.Step(0.5f);
+        Assert.Equal(8f, _box.Value);
+        Assert.Equal(0, _bed.Manager.ActiveCount);
     }
 
     [Fact]
     public void Takes_its_start_value_when_it_starts_not_when_made()
     {
         var tween = ValueTo(10f, 1f).SetEase(Ease.Linear);
-        box.Value = 6f;
-        bed.Step(0.5f);
+        _box.Value = 6f;
+        _bed.Step(0.5f);
         Assert.Equal(6f, tween.StartValue);
-        Assert.Equal(8f, box.Value, 0.0001f);
+        Assert.Equal(8f, _box.Value, 0.0001f);
     }
 
     [Fact]
     public void Default_ease_is_the_managers_and_unset_means_it()
     {
-        bed.Manager.DefaultEase = Ease.InCubic;
+        _bed.Manager.DefaultEase = Ease.InCubic;
         var a = ValueTo(1f, 1f);
         var b = ValueTo(1f, 1f).SetEase(Ease.Linear).SetEase(Ease.Unset);
         Assert.Equal(Ease.InCubic, a.Ease);
@@ -51,54 +51,54 @@ public class TweenerTests
     public void Custom_curve_shapes_the_progress()
     {
         ValueTo(10f, 1f).SetEase(t => t < 0.5f ? 0f : 1f);
-        bed.Step(0.25f);
-        Assert.Equal(0f, box.Value);
-        bed.Step(0.5f);
-        Assert.Equal(10f, box.Value);
+        _bed.Step(0.25f);
+        Assert.Equal(0f, _box.Value);
+        _bed.Step(0.5f);
+        Assert.Equal(10f, _box.Value);
     }
 
     [Fact]
     public void From_jumps_to_the_given_value_at_once_and_returns_to_the_current_one()
     {
-        box.Value = 3f;
+        _box.Value = 3f;
         ValueTo(10f, 1f).SetEase(Ease.Linear).From();
-        Assert.Equal(10f, box.Value);
-        bed.Step(0.5f);
-        Assert.Equal(6.5f, box.Value, 0.0001f);
-        bed.Step(0.5f);
-        Assert.Equal(3f, box.Value);
+        Assert.Equal(10f, _box.Value);
+        _bed.Step(0.5f);
+        Assert.Equal(6.5f, _box.Value, 0.0001f);
+        _bed.Step(0.5f);
+        Assert.Equal(3f, _box.Value);
     }
 
     [Fact]
     public void From_a_value_runs_to_the_end_value_and_relative_from_counts_from_the_current()
     {
-        box.Value = 5f;
+        _box.Value = 5f;
         ValueTo(0f, 1f).SetEase(Ease.Linear).From(2f, setImmediately: true, relative: true);
-        Assert.Equal(7f, box.Value);
-        bed.Step(0.5f);
-        Assert.Equal(3.5f, box.Value, 0.0001f);
+        Assert.Equal(7f, _box.Value);
+        _bed.Step(0.5f);
+        Assert.Equal(3.5f, _box.Value, 0.0001f);
     }
 
     [Fact]
     public void Relative_end_value_is_added_to_the_start()
     {
-        box.Value = 4f;
+        _box.Value = 4f;
         var tween = ValueTo(2f, 1f).SetRelative();
-        bed.Step(1f);
-        Assert.Equal(6f, box.Value);
+        _bed.Step(1f);
+        Assert.Equal(6f, _box.Value);
         Assert.Equal(6f, tween.EndValue);
     }
 
     [Fact]
     public void Speed_based_duration_follows_the_distance()
     {
-        box.Position = new Vector3(0, 0, 0);
-        var tween = bed.Manager.To(() => box.Position, p => box.Position = p, new Vector3(3, 4, 0), 2.5f)
+        _box.Position = new Vector3(0, 0, 0);
+        var tween = _bed.Manager.To(() => _box.Position, p => _box.Position = p, new Vector3(3, 4, 0), 2.5f)
             .SetEase(Ease.Linear).SetSpeedBased();
-        bed.Step(1f);
+        _bed.Step(1f);
         Assert.Equal(2f, tween.Duration, 0.0001f); // 5 units at 2.5 per second
-        Assert.Equal(new Vector3(1.5f, 2f, 0), box.Position);
-        bed.Step(1f);
+        Assert.Equal(new Vector3(1.5f, 2f, 0), _box.Position);
+        _bed.Step(1f);
         Assert.True(tween.IsComplete);
     }
 
@@ -106,41 +106,41 @@ public class TweenerTests
     public void Integers_round_half_away_from_zero()
     {
         var seen = new List<int>();
-        bed.Manager.To(() => box.Count, v => { box.Count = v; seen.Add(v); }, 3, 1f).SetEase(Ease.Linear);
-        bed.Step(0.25f, 4);
+        _bed.Manager.To(() => _box.Count, v => { _box.Count = v; seen.Add(v); }, 3, 1f).SetEase(Ease.Linear);
+        _bed.Step(0.25f, 4);
         Assert.Equal([1, 2, 2, 3], seen); // 0.75 → 1, 1.5 → 2, 2.25 → 2, 3
     }
 
     [Fact]
     public void Colour_tweens_all_channels_together()
     {
-        box.Color = Color.Clear;
-        bed.Manager.To(() => box.Color, c => box.Color = c, Color.White, 1f).SetEase(Ease.Linear);
-        bed.Step(0.5f);
-        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 0.5f), box.Color);
+        _box.Color = Color.Clear;
+        _bed.Manager.To(() => _box.Color, c => _box.Color = c, Color.White, 1f).SetEase(Ease.Linear);
+        _bed.Step(0.5f);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 0.5f), _box.Color);
     }
 
     [Fact]
     public void Vector2_tween_reaches_its_end()
     {
         var v = Vector2.Zero;
-        bed.Manager.To(() => v, x => v = x, new Vector2(-2, 4), 0.5f).SetEase(Ease.Linear);
-        bed.Step(0.25f);
+        _bed.Manager.To(() => v, x => v = x, new Vector2(-2, 4), 0.5f).SetEase(Ease.Linear);
+        _bed.Step(0.25f);
         Assert.Equal(new Vector2(-1, 2), v);
-        bed.Step(0.25f);
+        _bed.Step(0.25f);
         Assert.Equal(new Vector2(-2, 4), v);
     }
 
     [Fact]
     public void Delay_holds_the_start_and_the_rest_of_the_frame_counts()
     {
-        ValueTo(10f, 1f).SetEase(Ease.Linear).SetDelay(0.5f).OnStart(bed.Note("start"));
-        bed.Step(0.25f);
-        Assert.Equal(0f, box.Value);
-        Assert.Empty(bed.Log);
-        bed.Step(0.5f); // 0.25 of delay left, 0.25 of tween
-        Assert.Equal(["start"], bed.Log);
-        Assert.Equal(2.5f, box.Value, 0.0001f);
+        ValueTo(10f, 1f).SetEase(Ease.Linear).SetDelay(0.5f).OnStart(_bed.Note("start"));
+        _bed.Step(0.25f);
+        Assert.Equal(0f, _box.Value);
+        Assert.Empty(_bed.Log);
+        _bed.Step(0.5f); // 0.25 of delay left, 0.25 of tween
+        Assert.Equal(["start"], _bed.Log);
+        Assert.Equal(2.5f, _box.Value, 0.0001f);
     }
 
     [Fact]
@@ -148,12 +148,12 @@ public class TweenerTests
     {
         var game = new Box();
         var real = new Box();
-        bed.Manager.To(() => game.Value, v => game.Value = v, 1f, 1f).SetEase(Ease.Linear);
-        bed.Manager.To(() => real.Value, v => real.Value = v, 1f, 1f).SetEase(Ease.Linear).SetUpdate(true);
-        for (int i = 0; i < 3; i++) bed.Step(scaled: 0f, unscaled: 0.25f);
+        _bed.Manager.To(() => game.Value, v => game.Value = v, 1f, 1f).SetEase(Ease.Linear);
+        _bed.Manager.To(() => real.Value, v => real.Value = v, 1f, 1f).SetEase(Ease.Linear).SetUpdate(true);
+        for (int i = 0; i < 3; i++) _bed.Step(scaled: 0f, unscaled: 0.25f);
         Assert.Equal(0f, game.Value);
         Assert.Equal(0.75f, real.Value, 0.0001f);
-        bed.Step(scaled: 0.5f, unscaled: 0.25f);
+        _bed.Step(scaled: 0.5f, unscaled: 0.25f);
         Assert.Equal(0.5f, game.Value, 0.0001f);
         Assert.Equal(1f, real.Value);
     }
@@ -163,17 +163,17 @@ public class TweenerTests
     {
         var tween = ValueTo(1f, 1f).SetEase(Ease.Linear);
         tween.TimeScale = 2f;
-        bed.Step(0.25f);
-        Assert.Equal(0.5f, box.Value, 0.0001f);
+        _bed.Step(0.25f);
+        Assert.Equal(0.5f, _box.Value, 0.0001f);
     }
 
     [Fact]
     public void Zero_duration_tween_lands_on_its_end_at_the_first_update()
     {
-        var tween = ValueTo(5f, 0f).OnComplete(bed.Note("complete"));
-        bed.Step(0f);
-        Assert.Equal(5f, box.Value);
-        Assert.Equal(["complete"], bed.Log);
+        var tween = ValueTo(5f, 0f).OnComplete(_bed.Note("complete"));
+        _bed.Step(0f);
+        Assert.Equal(5f, _box.Value);
+        Assert.Equal(["complete"], _bed.Log);
         Assert.False(tween.IsActive);
     }
 

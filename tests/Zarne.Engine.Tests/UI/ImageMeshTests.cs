@@ -53,8 +53,10 @@ public sealed class ImageMeshTests : IDisposable
         float area = mesh.Sum(Area);
         Assert.Equal(coverage * rect.Width * rect.Height, area, 0);
         foreach (var q in mesh)
+        {
             foreach (var p in new[] { q.P0, q.P1, q.P2, q.P3 })
                 Assert.True(new Rect(rect.X - 0.01f, rect.Y - 0.01f, rect.Width + 0.02f, rect.Height + 0.02f).Contains(p), $"{p} lies outside {rect}");
+        }
     }
 
     [Fact]

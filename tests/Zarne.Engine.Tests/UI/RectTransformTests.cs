@@ -2,7 +2,6 @@ using System.Numerics;
 using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.Tests.Support;
-using Zarne.Engine.UI;
 
 namespace Zarne.Engine.Tests.UI;
 

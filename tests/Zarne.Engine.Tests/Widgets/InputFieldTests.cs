@@ -3,7 +3,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.Input;
 using Zarne.Engine.Tests.Support;
-using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
 using UiText = Zarne.Engine.UI.Text;
 

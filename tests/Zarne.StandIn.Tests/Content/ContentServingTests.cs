@@ -12,7 +12,10 @@ using Zarne.StandIn.Tests.Support;
 
 namespace Zarne.StandIn.Tests.Content;
 
+// inside the namespace, so that it wins over the Zarne.Quest namespace
+#pragma warning disable IDE0065
 using Quest = Zarne.Master.Quest;
+#pragma warning restore IDE0065
 
 public sealed class ContentServingTests : IAsyncLifetime
 {

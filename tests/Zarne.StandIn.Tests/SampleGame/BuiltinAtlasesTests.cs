@@ -12,12 +12,16 @@ public sealed class BuiltinAtlasesTests
     {
         var folder = Path.Combine(Repository.Root, BuiltinAtlases.ShippedFolder);
         foreach (var (file, bytes) in BuiltinAtlases.Files(Repository.SampleGame))
+        {
             Assert.True(bytes.AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(folder, file))),
                 $"{BuiltinAtlases.ShippedFolder}/{file} is stale: rebuild it with the builder's --builtin-atlases");
+        }
 
         foreach (var (name, png) in BuiltinAtlases.CurrencyIcons())
+        {
             Assert.True(png.AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(Repository.Root, BuiltinAtlases.CurrencyFolder, name + ".png"))),
                 $"{BuiltinAtlases.CurrencyFolder}/{name}.png is stale: rebuild it with the builder's --builtin-atlases");
+        }
 
         var resources = new BuiltinResources(Path.Combine(Repository.Root, "assets"));
         HashSet<string> Names(string path) => resources.Load<SpriteAtlasData>(path)!.Sprites.Select(s => s.Name).ToHashSet();

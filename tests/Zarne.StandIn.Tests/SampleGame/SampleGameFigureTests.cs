@@ -6,8 +6,8 @@ using Zarne.SampleGame.Builder.Output;
 using Zarne.SampleGame.Builder.Sources;
 using Zarne.Scenario;
 using Zarne.StandIn.Tests.Support;
-using SkeletonReader = Zarne.Engine.Skeletal.SkeletonJson;
 using AnimatorReader = Zarne.Engine.Animation.AnimatorControllerJson;
+using SkeletonReader = Zarne.Engine.Skeletal.SkeletonJson;
 
 namespace Zarne.StandIn.Tests.SampleGame;
 

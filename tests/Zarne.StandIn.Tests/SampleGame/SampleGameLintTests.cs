@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Zarne.SampleGame.Builder;
 using Zarne.SampleGame.Builder.Lint;

@@ -31,8 +31,10 @@ public sealed class SampleGameSkillEffectTests
         if (node.TryGetProperty("events", out var events))
             foreach (var e in events.EnumerateArray()) yield return e;
         if (node.TryGetProperty("children", out var children))
+        {
             foreach (var child in children.EnumerateArray())
                 foreach (var e in Events(child)) yield return e;
+        }
     }
 
     [Theory]

@@ -1,8 +1,7 @@
-using Zarne.Quest;
 using Zarne.Engine.Animation;
 using Zarne.Engine.Content;
 using Zarne.Master;
-using Zarne.Quest.Assets;
+using Zarne.Quest;
 using Zarne.Quest.Stage.Templates;
 using Zarne.SampleGame.Builder;
 using Zarne.SampleGame.Builder.Output;

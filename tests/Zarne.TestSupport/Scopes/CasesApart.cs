@@ -22,8 +22,10 @@ internal static class CasesApart
                 continue;
             }
             foreach (var testCase in cases)
+            {
                 split.Add(Tuple.Create<ITestCollection, List<IXunitTestCase>>(
                     new TestCollection(collection.TestAssembly, collection.CollectionDefinition, $"{collection.DisplayName}: {testCase.DisplayName}"), [testCase]));
+            }
         }
         // Long cases first; the sort is stable, so the rest keep their order.
         return split.OrderBy(c => RunsLong(c.Item2) ? 0 : 1).ToList();

@@ -1,10 +1,8 @@
 using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.Battle.Presentation;
-using Zarne.Player.Models;
 using Zarne.Quest;
 using Zarne.Quest.Model;
-using Zarne.Tests.Master;
 using static Zarne.Quest.StatusEffectCreator;
 
 namespace Zarne.Tests.Battle;

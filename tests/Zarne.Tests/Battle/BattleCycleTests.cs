@@ -1,7 +1,6 @@
 using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.Quest;
-using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Battle;
 

@@ -1,10 +1,8 @@
-using Zarne.Title.Tutorial;
 using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.Master;
 using Zarne.Quest;
-using Zarne.Tests.Master;
-using Zarne.Title;
+using Zarne.Title.Tutorial;
 
 namespace Zarne.Tests.Battle;
 

@@ -1,11 +1,10 @@
-using Zarne.Title.Tutorial;
 using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.Battle.Presentation;
 using Zarne.Master;
 using Zarne.Quest;
 using Zarne.Tests.Master;
-using Zarne.Title;
+using Zarne.Title.Tutorial;
 
 namespace Zarne.Tests.Battle;
 

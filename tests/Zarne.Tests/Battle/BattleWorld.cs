@@ -2,7 +2,6 @@ using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.Battle.Presentation;
 using Zarne.Player.Models;
-using Zarne.Quest;
 
 namespace Zarne.Tests.Battle;
 
@@ -28,10 +27,10 @@ internal sealed class BattleWorld
 
     public static Parameter Stats(int hp = 1000, int sp = 100, int attack = 1000, int defense = 200, int speed = 100,
         int critical = 0, int initialSp = 0, int styleAttack = 100, int styleDefense = 100) => new()
-    {
-        hp = hp, sp = sp, attack = attack, defense = defense, speed = speed, critical_per = critical, initial_sp = initialSp,
-        style_attack = styleAttack, style_defense = styleDefense,
-    };
+        {
+            hp = hp, sp = sp, attack = attack, defense = defense, speed = speed, critical_per = critical, initial_sp = initialSp,
+            style_attack = styleAttack, style_defense = styleDefense,
+        };
 
     public static MyActorSource Unit(Parameter stats, int style = 0, int normalAttack = 0, int active = 0, int burst = 0,
         int follow = 0, int counter = 0, int unitId = 1, int characterId = 1, int[]? passives = null) =>

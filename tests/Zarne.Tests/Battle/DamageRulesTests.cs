@@ -1,8 +1,6 @@
 using Zarne.Battle.Presentation;
-using Zarne.Player.Models;
 using Zarne.Quest;
 using Zarne.Quest.Model;
-using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Battle;
 

@@ -1,5 +1,4 @@
 using Zarne.Battle;
-using Zarne.Tests.Master;
 using static Zarne.Battle.EnemySkillConditionType;
 
 namespace Zarne.Tests.Battle;

@@ -1,7 +1,6 @@
-using Zarne.Title.Tutorial;
 using Zarne.Battle;
 using Zarne.Battle.Flow;
-using Zarne.Title;
+using Zarne.Title.Tutorial;
 
 namespace Zarne.Tests.Battle;
 

@@ -1,5 +1,4 @@
 using Zarne.Battle;
-using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Battle;
 

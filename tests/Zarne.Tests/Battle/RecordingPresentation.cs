@@ -1,4 +1,3 @@
-using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.Battle.Presentation;
 

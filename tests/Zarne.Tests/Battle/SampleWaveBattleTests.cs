@@ -1,8 +1,8 @@
 using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.Player.Models;
-using Zarne.SampleGame.Builder.Sources;
 using Zarne.Quest;
+using Zarne.SampleGame.Builder.Sources;
 using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Battle;
@@ -16,8 +16,10 @@ public sealed class SampleWaveBattleTests
     private static string SampleGameFolder()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
             if (Directory.Exists(Path.Combine(dir.FullName, "samplegame", MasterSourceReader.FolderName)))
                 return Path.Combine(dir.FullName, "samplegame");
+        }
         throw new DirectoryNotFoundException("samplegame not found above " + AppContext.BaseDirectory);
     }
 

@@ -1,5 +1,4 @@
 using Zarne.Battle;
-using Zarne.Player.Models;
 using Zarne.Quest.Model;
 using Zarne.Tests.Master;
 

@@ -1,8 +1,6 @@
 using Zarne.Battle;
-using Zarne.Player.Models;
 using Zarne.Quest;
 using Zarne.Quest.Model;
-using Zarne.Tests.Master;
 using static Zarne.Quest.StatusEffectCreator;
 
 namespace Zarne.Tests.Battle;

@@ -1,6 +1,5 @@
 using Zarne.Battle;
 using Zarne.Battle.Presentation;
-using Zarne.Player.Models;
 using Zarne.Quest;
 using Zarne.Quest.Model;
 using Zarne.Tests.Master;

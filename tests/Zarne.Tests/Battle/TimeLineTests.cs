@@ -2,7 +2,6 @@ using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.Battle.TimeLine;
 using Zarne.Quest;
-using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Battle;
 

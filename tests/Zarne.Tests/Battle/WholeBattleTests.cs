@@ -1,7 +1,6 @@
 using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.Quest;
-using Zarne.Tests.Master;
 using static Zarne.Quest.StatusEffectCreator;
 
 namespace Zarne.Tests.Battle;

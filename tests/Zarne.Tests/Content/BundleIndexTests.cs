@@ -71,7 +71,10 @@ public sealed class BundleIndexTests : IDisposable
         _f.Initialize();
         const string name = "textureitem/2";
         var hash = AssetBundleManagerEx.GetAssetBundleHash(name);
-        if (row) Store(name, kind == "stale" ? new string('0', 31) + "1" : hash, file);
+        if (row)
+        {
+            Store(name, kind == "stale" ? new string('0', 31) + "1" : hash, file);
+        }
         else if (file) { Directory.CreateDirectory(Path.GetDirectoryName(AssetBundleManagerEx.GetLocalPath(name))!); File.WriteAllBytes(AssetBundleManagerEx.GetLocalPath(name), [1]); }
         Assert.Equal(needed, AssetBundleManagerEx.IsNeedDownload(name));
         Assert.Equal(needed, AssetBundleManagerEx.GetAllDownloadAssetBundleNameList().Contains(name));

@@ -1,8 +1,5 @@
-using Zarne.Net;
-using System.Reactive.Concurrency;
 using Zarne.Content;
-using Zarne.Engine.Content;
-using Zarne.Master;
+using Zarne.Net;
 
 namespace Zarne.Tests.Content;
 

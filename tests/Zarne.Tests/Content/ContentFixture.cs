@@ -1,5 +1,3 @@
-using System.Reactive.Concurrency;
-using System.Text;
 using System.Text.Json;
 using Zarne.Content;
 using Zarne.Engine;
@@ -7,7 +5,6 @@ using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.Rendering;
-using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Content;
 

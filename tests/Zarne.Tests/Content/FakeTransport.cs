@@ -1,7 +1,7 @@
-using Zarne.Net;
 using System.Reactive.Linq;
 using Zarne.Content.Transport;
 using Zarne.Engine.Core;
+using Zarne.Net;
 
 namespace Zarne.Tests.Content;
 

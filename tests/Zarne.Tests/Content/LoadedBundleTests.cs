@@ -1,4 +1,3 @@
-using Zarne.Net;
 using Zarne.Content;
 using Zarne.Engine.Content;
 

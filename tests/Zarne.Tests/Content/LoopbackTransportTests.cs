@@ -1,9 +1,9 @@
-using Zarne.Net;
 using System.Net;
 using System.Net.Sockets;
 using Zarne.Content.Transport;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.Platform;
+using Zarne.Net;
 
 namespace Zarne.Tests.Content;
 

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reactive.Concurrency;
-using System.Reactive.Disposables;
 
 namespace Zarne.Tests.Content;
 

@@ -1,9 +1,7 @@
-using Zarne.Net;
 using Zarne.Content;
-using Zarne.Content.Transport;
 using Zarne.Engine.Content;
 using Zarne.Engine.Core;
-using DiskspaceShortageException = Zarne.Net.DiskspaceShortageException;
+using Zarne.Net;
 
 namespace Zarne.Tests.Content;
 

@@ -8,7 +8,6 @@ using Zarne.Navigation;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.Scenario;
-using Zarne.UI;
 using Zarne.Wiring;
 
 namespace Zarne.Tests.Core;

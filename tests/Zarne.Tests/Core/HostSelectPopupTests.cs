@@ -1,5 +1,4 @@
 using Zarne.Tests.UI;
-using Zarne.UI;
 
 namespace Zarne.Tests.Core;
 

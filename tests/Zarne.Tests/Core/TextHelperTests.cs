@@ -24,7 +24,7 @@ public class TextHelperTests
     }
 
     [Fact]
-    public void ContainsAll() 
+    public void ContainsAll()
     {
         Assert.True("abc".ContainsAll());
         Assert.True("abc".ContainsAll("a", "bc"));

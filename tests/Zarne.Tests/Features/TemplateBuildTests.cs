@@ -1,6 +1,5 @@
 using Zarne.Engine.Core;
 using Zarne.Features;
-using Zarne.Tests.Core;
 using Zarne.Tests.UI.Views;
 
 namespace Zarne.Tests.Features;

@@ -1,7 +1,6 @@
 using System.Reactive.Linq;
 using System.Reactive.Subjects;
 using Zarne.Home;
-using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Home;
 

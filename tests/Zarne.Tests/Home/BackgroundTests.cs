@@ -1,9 +1,7 @@
 using Zarne.Engine.Content;
 using Zarne.Home;
-using Zarne.Master;
 using Zarne.Player;
 using Zarne.Tests.Content;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
 using Zoq.Common;
 using Background = Zarne.Master.Background;

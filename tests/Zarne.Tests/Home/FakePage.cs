@@ -1,5 +1,4 @@
 using System.Reactive;
-using System.Reactive.Linq;
 using Zarne.Home;
 
 namespace Zarne.Tests.Home;

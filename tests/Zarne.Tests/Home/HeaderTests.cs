@@ -1,7 +1,6 @@
 using System.Reactive.Linq;
 using Zarne.Home;
 using Zarne.Player;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
 using Zoq.Common;
 using Zoq.Load;

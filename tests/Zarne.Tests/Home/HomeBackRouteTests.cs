@@ -1,5 +1,4 @@
 using Zarne.Home;
-using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Home;
 

@@ -2,8 +2,6 @@ using System.Reactive;
 using System.Reactive.Linq;
 using System.Reactive.Subjects;
 using Zarne.Home;
-using Zarne.Tests.Core;
-using Zarne.UI;
 
 namespace Zarne.Tests.Home;
 

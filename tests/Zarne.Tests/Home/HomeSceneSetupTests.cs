@@ -5,7 +5,6 @@ using Zarne.Features;
 using Zarne.Home;
 using Zarne.Home.LoginBonus;
 using Zarne.Home.Top;
-using Zarne.Tests.Core;
 using Zarne.Tests.Sound;
 using Zarne.Tests.Startup;
 using Zarne.Wiring;

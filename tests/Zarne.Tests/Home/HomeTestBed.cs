@@ -4,7 +4,6 @@ using Zarne.Home;
 using Zarne.Home.LoginBonus;
 using Zarne.Player;
 using Zarne.Tests.UI;
-using Zarne.UI;
 
 namespace Zarne.Tests.Home;
 

@@ -1,20 +1,18 @@
 using System.Reactive.Linq;
 using System.Text.Json;
-using Microsoft.Extensions.DependencyInjection;
 using Zarne.Content;
+using Zarne.Core;
 using Zarne.Engine;
 using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.Rendering;
-using Zarne.Core;
 using Zarne.Home;
 using Zarne.Player;
 using Zarne.Tests.Content;
 using Zarne.Tests.Core;
 using Zarne.Tests.Player;
 using Zarne.Tests.UI;
-using Zarne.UI;
 using Zarne.Wiring;
 using Zoq.Common;
 using Zoq.Load;
@@ -46,11 +44,13 @@ public sealed class HomeWindowTests : IDisposable
     {
         var image = new ImageData(334, 188);
         for (int y = 0; y < image.Height; y++)
+        {
             for (int x = 0; x < image.Width; x++)
             {
                 float shade = 0.75f + 0.25f * x / image.Width;
                 image.SetPixel(x, y, new Color(color.R * shade, color.G * shade, color.B * shade, 1f));
             }
+        }
         return PngEncoder.Encode(image);
     }
 
@@ -84,8 +84,8 @@ public sealed class HomeWindowTests : IDisposable
         var worker = new RecordingScheduler();
         Directory.CreateDirectory(Path.Combine(_folder, "persistent"));
         Directory.CreateDirectory(Path.Combine(_folder, "builtin"));
-        ContentContext.Install(new ContentContext(host.Context, Serve(host), device, device, Path.Combine(_folder, "persistent"),
-            new BuiltinResources(Path.Combine(_folder, "builtin"))) { Worker = worker });
+        var builtin = new BuiltinResources(Path.Combine(_folder, "builtin"));
+        ContentContext.Install(new ContentContext(host.Context, Serve(host), device, device, Path.Combine(_folder, "persistent"), builtin) { Worker = worker });
         // The top page asks the game server for the home state at every visit.
         var gameServer = new Zarne.Tests.Net.FakeServer { Handler = _ => Zarne.Tests.Net.FakeServer.Answer(new Zoq.Mypage.ResponseIndex()) };
         Zarne.Net.Keystore.Configure(new InMemorySettings()

@@ -5,7 +5,6 @@ using Zarne.Home.QuestSelect.MainQuest;
 using Zarne.Home.QuestSelect.SubQuest;
 using Zarne.Master;
 using Zarne.Quest;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
 using MasterQuest = Zarne.Master.Quest;
 

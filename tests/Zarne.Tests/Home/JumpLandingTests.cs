@@ -1,11 +1,9 @@
-using Zarne.Home.QuestSelect.EventQuest;
 using Zarne.Home;
 using Zarne.Home.Campaign;
-using Zarne.Home.QuestSelect;
+using Zarne.Home.QuestSelect.EventQuest;
 using Zarne.Home.Top;
 using Zarne.Navigation;
 using Zarne.Player.Models;
-using Zarne.Tests.Core;
 using MAppBanner = Zoq.Mypage.ResponseIndex.Types.MAppBanner;
 
 namespace Zarne.Tests.Home;

@@ -5,8 +5,6 @@ using Zarne.Home.Help;
 using Zarne.Home.Info;
 using Zarne.Home.Option;
 using Zarne.Player.Settings;
-using Zarne.Tests.Core;
-using Zarne.UI;
 using Zoq.Information;
 using MemoryPreferences = Zarne.Tests.Net.MemoryPreferences;
 

@@ -2,7 +2,6 @@ using Zarne.Engine.Content;
 using Zarne.SampleGame.Builder.Output;
 using Zarne.SampleGame.Builder.Screens;
 using Zarne.Tests.Content;
-using Zarne.UI;
 
 namespace Zarne.Tests.Home;
 
@@ -14,7 +13,7 @@ internal sealed class ScreenGraphBed : IDisposable
 {
     public readonly ContentFixture F;
     public readonly List<string> Log = new();
-    private readonly Action<Zarne.Engine.LogLevel, string> sink = Zarne.Engine.Log.Sink;
+    private readonly Action<Zarne.Engine.LogLevel, string> _sink = Zarne.Engine.Log.Sink;
 
     /// <param name="undelivered">A bundle the content lists but the server does not have.</param>
     public ScreenGraphBed(Action<AssetBundleSetWriter>? content, string? undelivered = null)
@@ -62,7 +61,7 @@ internal sealed class ScreenGraphBed : IDisposable
     {
         EngineRoot.Detach(F.Host.Context);
         F.Dispose();
-        Zarne.Engine.Log.Sink = sink;
+        Zarne.Engine.Log.Sink = _sink;
         Zarne.Engine.Log.Enabled = false;
     }
 }

@@ -1,8 +1,6 @@
 using Google.Protobuf;
 using Zarne.Home;
-using Zarne.Player;
 using Zarne.Tests.Net;
-using Zarne.UI;
 
 namespace Zarne.Tests.Home;
 

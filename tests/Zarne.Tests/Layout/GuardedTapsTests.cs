@@ -66,14 +66,19 @@ public sealed partial class GuardedTapsTests
         for (int j = i - 1; j >= 0; j--)
         {
             char c = s[j];
-            if (c is ')' or ']') depth++;
+            if (c is ')' or ']')
+            {
+                depth++;
+            }
             else if (c is '(' or '[')
             {
                 if (depth == 0) return j + 1;
                 depth--;
             }
             else if (depth == 0 && (c is ';' or '{' or '}' || c == '=' && j > 0 && s[j - 1] is not ('=' or '!' or '<' or '>') && j + 1 < s.Length && s[j + 1] is not ('=' or '>')))
+            {
                 return j + 1;
+            }
         }
         return 0;
     }

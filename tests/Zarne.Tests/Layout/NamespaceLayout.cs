@@ -48,13 +48,17 @@ public static partial class NamespaceLayout
             {
                 // Top-level statements and global usings declare no type; those need no namespace.
                 foreach (var type in TopLevelType().Matches(text).Select(m => m.Groups[1].Value).Distinct())
+                {
                     if (!(note.Value.MentionsGlobal && note.Value.Names.Contains(type)))
                         yield return $"{shown}: {type} is in the global namespace; expected {expected}";
+                }
                 continue;
             }
             foreach (var ns in declared)
+            {
                 if (ns != expected && !note.Value.Names.Contains(ns))
                     yield return $"{shown}: declares {ns}; expected {expected}";
+            }
         }
     }
 

@@ -4,8 +4,6 @@ using Zarne.Master.Download;
 
 namespace Zarne.Tests.Master;
 
-using Quest = Zarne.Master.Quest;
-
 public sealed class MasterDataLoadTests : IDisposable
 {
     private const int Version = 1700000000;

@@ -3,9 +3,6 @@ using Zarne.Master;
 using Zarne.Master.Binary;
 
 namespace Zarne.Tests.Master;
-
-using Quest = Zarne.Master.Quest;
-
 /// <summary>The load holds off collections while it runs and must leave the collector as it found it.</summary>
 // The collector's no-GC region belongs to the whole process: run alone.
 [Collection(Zarne.Tests.Core.StaticStateCollection.Name)]

@@ -3,8 +3,6 @@ using Zarne.Master.Framework;
 
 namespace Zarne.Tests.Master;
 
-using Quest = Zarne.Master.Quest;
-
 public class MasterLoadRulesTests
 {
     private static Exception ReadFails(MasterRows rows) => Assert.Throws<MasterReadException>(() => TestTables.Read(rows)).InnerException!;

@@ -3,8 +3,6 @@ using Zarne.Master;
 
 namespace Zarne.Tests.Master;
 
-using Quest = Zarne.Master.Quest;
-
 public sealed class MasterLookupTests : IDisposable
 {
     private static readonly DateTime Now = new(2024, 6, 1, 12, 0, 0);

@@ -1,6 +1,5 @@
 using Zarne.Master;
 using Zarne.Master.Binary;
-using Zarne.Master.Framework;
 
 namespace Zarne.Tests.Master;
 
@@ -42,8 +41,10 @@ public class MasterRoundTripTests
             for (var r = 0; r < read.Count; r++)
             {
                 foreach (var column in table.Columns)
+                {
                     Assert.True(Equals(column.GetValue(written[r]), column.GetValue(read[r])),
                         $"{table.Name}.{column.Name} row {r}: {column.GetValue(read[r])} read, {column.GetValue(written[r])} written");
+                }
             }
         }
         foreach (var table in MasterCatalog.NotLoaded) Assert.Equal(0, tables.Of(table).Count);

@@ -1,6 +1,5 @@
 using Zarne.Home;
 using Zarne.Navigation;
-using Zarne.Tests.Core;
 using Zarne.Tests.Home;
 
 namespace Zarne.Tests.Navigation;

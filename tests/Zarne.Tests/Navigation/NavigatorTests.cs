@@ -3,9 +3,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Zarne.Features;
 using Zarne.Home;
 using Zarne.Navigation;
-using Zarne.Tests.Core;
 using Zarne.Tests.UI.Views;
-using Zarne.UI;
 
 namespace Zarne.Tests.Navigation;
 

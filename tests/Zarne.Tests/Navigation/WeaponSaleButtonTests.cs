@@ -1,7 +1,6 @@
 using Zarne.Home.Weapons;
 using Zarne.Master;
 using Zarne.Navigation;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
 using Zarne.Tests.UI.Views;
 using Zoq.Common;

@@ -2,7 +2,6 @@ using System.Security.Cryptography;
 using System.Text;
 using Zarne.Core;
 using Zarne.Net;
-using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Net;
 

@@ -1,7 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
 using Zarne.Net;
-using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Net;
 

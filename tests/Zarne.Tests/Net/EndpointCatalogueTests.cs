@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Reflection;
 using Google.Protobuf;
 using Zarne.Net;
-using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Net;
 

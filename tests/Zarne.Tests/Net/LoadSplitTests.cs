@@ -1,5 +1,4 @@
 using Zarne.Net;
-using Zarne.Tests.Core;
 using Zoq.Common;
 using Zoq.Load;
 

@@ -2,7 +2,6 @@ using System.Reactive.Concurrency;
 using System.Security.Cryptography;
 using Zarne.Core;
 using Zarne.Net;
-using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Net;
 

@@ -1,5 +1,4 @@
 using Zarne.Net;
-using Zarne.Tests.Core;
 using Zoq.Regist;
 
 namespace Zarne.Tests.Net;

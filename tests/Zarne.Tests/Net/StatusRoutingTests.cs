@@ -1,5 +1,4 @@
 using Zarne.Net;
-using Zarne.Tests.Core;
 using Zoq.Regist;
 
 namespace Zarne.Tests.Net;
@@ -28,7 +27,9 @@ public sealed class StatusRoutingTests : NetFixture
         };
         foreach (var passed in new[] { 1000000, 1000001, 1000002, 1000003, 1000004, 1000005, 1000006, 1000007, 1000008, 1000009,
                      2000000, 3000000, 3000001, 4000000, 5000000, 5000001, 5000002, 6000000 })
+        {
             data.Add(passed, false, "delivered");
+        }
         return data;
     }
 

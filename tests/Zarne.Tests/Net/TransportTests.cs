@@ -1,7 +1,6 @@
 using System.Reactive.Linq;
 using Zarne.Engine.Platform;
 using Zarne.Net;
-using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Net;
 

@@ -1,5 +1,4 @@
 using Zarne.Net;
-using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Net;
 

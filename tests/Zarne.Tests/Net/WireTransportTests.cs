@@ -2,7 +2,6 @@ using System.Net;
 using System.Net.Sockets;
 using Zarne.Engine.Platform;
 using Zarne.Net;
-using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Net;
 

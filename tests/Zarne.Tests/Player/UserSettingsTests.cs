@@ -1,5 +1,5 @@
-using Zarne.Engine.Platform;
 using Zarne.Engine;
+using Zarne.Engine.Platform;
 using Zarne.Player.Settings;
 using Zarne.Tests.Master;
 

@@ -1,5 +1,4 @@
 using System.Reactive.Disposables;
-using Zarne.Quest;
 
 namespace Zarne.Tests.Quest;
 

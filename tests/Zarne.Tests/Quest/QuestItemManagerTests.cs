@@ -1,4 +1,3 @@
-using Zarne.Quest;
 using Zarne.Tests.Player;
 using Zoq.Common;
 

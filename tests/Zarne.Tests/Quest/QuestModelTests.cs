@@ -1,6 +1,4 @@
-using Zarne.Engine.Platform;
 using Zarne.Master;
-using Zarne.Player.Models;
 using Zarne.Quest;
 using Zarne.Quest.Model;
 using Zarne.Tests.Net;
@@ -10,7 +8,10 @@ using Zoq.Common;
 
 namespace Zarne.Tests.Quest;
 
+// inside the namespace, so that it wins over the Zarne.Constants class
+#pragma warning disable IDE0065
 using Constants = Zarne.Quest.Constants;
+#pragma warning restore IDE0065
 
 public sealed class QuestModelTests : IDisposable
 {

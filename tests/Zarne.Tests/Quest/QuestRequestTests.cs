@@ -3,7 +3,6 @@ using Google.Protobuf;
 using Zarne.Net;
 using Zarne.Player.Models;
 using Zarne.Quest;
-using Zarne.Quest.Model;
 using Zarne.Tests.Net;
 using Zarne.Tests.Player;
 using Zoq.Common;

@@ -2,8 +2,8 @@ using Zarne.Master;
 using Zarne.Quest;
 using Zarne.Quest.Assets;
 using Zarne.Quest.Model;
-using Zarne.Title.Tutorial;
 using Zarne.Tests.Player;
+using Zarne.Title.Tutorial;
 
 namespace Zarne.Tests.Quest;
 
@@ -11,11 +11,11 @@ namespace Zarne.Tests.Quest;
 public sealed class QuestResourceListsTests : IDisposable
 {
     private const int Q = QuestRows.QuestId;
-    private readonly PlayerFixture player;
+    private readonly PlayerFixture _player;
 
-    public QuestResourceListsTests() => player = new PlayerFixture(Rows);
+    public QuestResourceListsTests() => _player = new PlayerFixture(Rows);
 
-    public void Dispose() => player.Dispose();
+    public void Dispose() => _player.Dispose();
 
     private static Skill S(int id, int performance, int icon = 0, int burst = 0) =>
         new() { skill_id = id, performance_id = performance, icon_id = icon, is_zarne_burst = burst };

@@ -9,7 +9,10 @@ using Zoq.Quest;
 
 namespace Zarne.Tests.Quest;
 
+// inside the namespace, so that it wins over the Zarne.Constants class
+#pragma warning disable IDE0065
 using Constants = Zarne.Quest.Constants;
+#pragma warning restore IDE0065
 
 public sealed class QuestResultModelTests
 {

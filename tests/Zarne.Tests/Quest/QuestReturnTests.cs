@@ -1,4 +1,3 @@
-using Google.Protobuf;
 using Zarne.Net;
 using Zarne.Quest;
 using Zarne.Tests.Net;

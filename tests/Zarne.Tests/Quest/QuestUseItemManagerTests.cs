@@ -1,6 +1,4 @@
 using System.Buffers.Binary;
-using Zarne.Quest;
-using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Quest;
 

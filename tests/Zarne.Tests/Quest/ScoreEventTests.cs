@@ -1,5 +1,4 @@
 using Zarne.Master;
-using Zarne.Quest;
 using Zarne.Tests.Player;
 
 namespace Zarne.Tests.Quest;

@@ -1,4 +1,3 @@
-using Zarne.Battle;
 using Zarne.Master;
 using Zarne.Quest.Model;
 using Zarne.Tests.Battle;

@@ -1,6 +1,3 @@
-using Zarne.Scenario;
-using Zarne.Tests.Core;
-
 namespace Zarne.Tests.Scenario;
 
 /// <summary>Script data never stops the game: a command with bad data is skipped or does what it can.</summary>

@@ -1,9 +1,7 @@
-using Zarne.Content;
 using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Scenario;
 using Zarne.Tests.Content;
-using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Scenario;
 

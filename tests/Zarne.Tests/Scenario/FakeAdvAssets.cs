@@ -13,9 +13,9 @@ namespace Zarne.Tests.Scenario;
 /// </summary>
 internal sealed class FakeAdvAssets : IAdvAssets
 {
-    private readonly EngineContext context;
+    private readonly EngineContext _context;
 
-    public FakeAdvAssets(EngineContext context) => this.context = context;
+    public FakeAdvAssets(EngineContext context) => _context = context;
 
     public readonly Dictionary<string, byte[]> Texts = new();
     public readonly Dictionary<string, (int W, int H)> Textures = new();
@@ -26,12 +26,12 @@ internal sealed class FakeAdvAssets : IAdvAssets
 
     /// <summary>When set, texture loads wait for <see cref="Release"/> instead of arriving at once.</summary>
     public bool HoldTextures;
-    private readonly List<Action> held = new();
+    private readonly List<Action> _held = new();
 
     public void Release()
     {
-        foreach (var action in held.ToArray()) action();
-        held.Clear();
+        foreach (var action in _held.ToArray()) action();
+        _held.Clear();
     }
 
     public IObservable<TextAsset> LoadTextAsync(string path, GameObject owner)
@@ -46,11 +46,11 @@ internal sealed class FakeAdvAssets : IAdvAssets
     {
         Loaded.Add(path);
         if (!Textures.TryGetValue(path, out var size)) return Observable.Throw<Texture>(new FileNotFoundException("No test asset at " + path, path));
-        var texture = context.Textures.Create(TextureFactory.SolidImage(size.W, size.H, Color.White), path);
+        var texture = _context.Textures.Create(TextureFactory.SolidImage(size.W, size.H, Color.White), path);
         if (!HoldTextures) return Observable.Return(texture);
         return Observable.Create<Texture>(o =>
         {
-            held.Add(() => { o.OnNext(texture); o.OnCompleted(); });
+            _held.Add(() => { o.OnNext(texture); o.OnCompleted(); });
             return () => { };
         });
     }
@@ -59,7 +59,7 @@ internal sealed class FakeAdvAssets : IAdvAssets
     {
         Loaded.Add(path);
         return Objects.Contains(path)
-            ? Observable.Defer(() => Observable.Return(context.Templates.Instantiate(path, parent)))
+            ? Observable.Defer(() => Observable.Return(_context.Templates.Instantiate(path, parent)))
             : Observable.Throw<GameObject>(new FileNotFoundException("No test asset at " + path, path));
     }
 

@@ -6,7 +6,7 @@ namespace Zarne.Tests.Scenario;
 /// <summary>A sound service that records what the player asks and knows the cues of its loaded sheets.</summary>
 internal sealed class FakeAdvSound : IAdvSound
 {
-    private int nextHandle = 1;
+    private int _nextHandle = 1;
 
     public readonly List<string> Calls = new();
     public readonly Dictionary<string, HashSet<string>> LoadedSheets = new();
@@ -18,9 +18,9 @@ internal sealed class FakeAdvSound : IAdvSound
     public bool VoicePlaying;
 
     public string GetCurrentBGMCueName() => Bgm;
-    public int PlayBGM(string cueName) { Bgm = cueName; Calls.Add("bgm:" + cueName); return nextHandle++; }
-    public int PlaySE(string cueName) { Calls.Add("se:" + cueName); return nextHandle++; }
-    public int PlayVoice(string cueName, bool lipSync) { Calls.Add($"voice:{cueName}:{lipSync}"); return nextHandle++; }
+    public int PlayBGM(string cueName) { Bgm = cueName; Calls.Add("bgm:" + cueName); return _nextHandle++; }
+    public int PlaySE(string cueName) { Calls.Add("se:" + cueName); return _nextHandle++; }
+    public int PlayVoice(string cueName, bool lipSync) { Calls.Add($"voice:{cueName}:{lipSync}"); return _nextHandle++; }
     public void Stop(int playback) => Calls.Add("stop:" + playback);
     public void StopVoiceAll() => Calls.Add("stopvoices");
     public float VolumeSE { get; set; } = 1f;

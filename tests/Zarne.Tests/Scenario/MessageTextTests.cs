@@ -1,6 +1,5 @@
 using Zarne.Scenario;
 using Zarne.Scenario.Views;
-using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Scenario;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zarne.Engine.Core;
 using Zarne.Scenario;
-using Zarne.Tests.Core;
 using static Zarne.Scenario.AdvCommandDefine;
 
 namespace Zarne.Tests.Scenario;

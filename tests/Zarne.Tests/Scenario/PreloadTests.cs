@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Zarne.Scenario;
-using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Scenario;
 

@@ -1,7 +1,5 @@
 using System.Reactive.Linq;
 using Zarne.Scenario;
-using Zarne.Tests.Core;
-using static Zarne.Scenario.AdvCommandDefine;
 
 namespace Zarne.Tests.Scenario;
 

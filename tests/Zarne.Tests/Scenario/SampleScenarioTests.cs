@@ -1,6 +1,5 @@
 using Zarne.Engine;
 using Zarne.Scenario;
-using Zarne.Tests.Core;
 using Zarne.Tests.Master;
 using static Zarne.Scenario.AdvCommandDefine;
 
@@ -20,7 +19,9 @@ public sealed class SampleScenarioTests : IDisposable
         foreach (var (path, size) in new[] { ("TextureAdvBG/briefing_room", (1334, 750)), ("TextureAdvBG/harbor_night", (1334, 750)),
                      ("TextureSdCharacterFace/1_0", (96, 96)), ("TextureSdCharacterFace/2_0", (96, 96)), ("TextureSdCharacterFace/5_0", (96, 96)),
                      ("TextureAdv/bg_adv_chara_1", (100, 100)), ("TextureAdv/bg_adv_chara_2", (100, 100)) })
+        {
             _bed.Assets.Textures[path] = size;
+        }
     }
 
     public void Dispose() => _bed.Dispose();

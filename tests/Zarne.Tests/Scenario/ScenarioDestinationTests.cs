@@ -1,7 +1,6 @@
 using Microsoft.Extensions.DependencyInjection;
 using Zarne.Features;
 using Zarne.Navigation;
-using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Scenario;
 

@@ -1,5 +1,4 @@
 using Zarne.Engine.Core;
-using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Scenario;
 

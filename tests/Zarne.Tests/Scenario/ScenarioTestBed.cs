@@ -1,7 +1,6 @@
 using System.Text;
 using Zarne.Player.Settings;
 using Zarne.Scenario;
-using Zarne.Scenario.Views;
 using Zarne.Tests.UI;
 
 namespace Zarne.Tests.Scenario;
@@ -14,7 +13,7 @@ internal sealed class ScenarioTestBed : IDisposable
 {
     public const string EmptyCommonSettings = "<adv file=\"zarneadvfile\"><info/><command/></adv>";
 
-    private readonly string folder = Directory.CreateTempSubdirectory("zarne-adv-bed-").FullName;
+    private readonly string _folder = Directory.CreateTempSubdirectory("zarne-adv-bed-").FullName;
 
     public ScenarioTestBed()
     {
@@ -25,7 +24,7 @@ internal sealed class ScenarioTestBed : IDisposable
         AdvServices.Sound = Sound;
         AdvServices.Assets = Assets;
         AdvServices.StandingUnits = Units;
-        AdvServices.PersistentDataPath = folder;
+        AdvServices.PersistentDataPath = _folder;
         AdvServices.TutorialStatus = () => Tutorial;
         Settings = new UserSettings(new MemoryPreferences(), new DesktopScreen());
         AdvServices.UserSettings = () => Settings;
@@ -41,7 +40,7 @@ internal sealed class ScenarioTestBed : IDisposable
     public FakeStandingUnits Units { get; } = new();
     public UserSettings Settings { get; }
     public Zarne.Player.Models.TutorialStatus Tutorial = Zarne.Player.Models.TutorialStatus.End;
-    public string DataFolder => folder;
+    public string DataFolder => _folder;
 
     public void SetCommonSettings(string plainXml) =>
         Assets.Texts[AdvPresenter.CommonSettingFile] = AdvCommandIO.XmlToByte(plainXml);
@@ -89,7 +88,7 @@ internal sealed class ScenarioTestBed : IDisposable
         AdvServices.Sound = new SilentAdvSound();
         AdvAssetBundleManager.Reset();
         Ui.Dispose();
-        Directory.Delete(folder, true);
+        Directory.Delete(_folder, true);
     }
 
     public static string Utf8(byte[] bytes) => Encoding.UTF8.GetString(bytes);

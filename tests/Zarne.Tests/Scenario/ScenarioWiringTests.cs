@@ -5,7 +5,6 @@ using Zarne.Engine.Platform;
 using Zarne.Player;
 using Zarne.Scenario;
 using Zarne.Scenario.Views;
-using Zarne.Tests.Core;
 using Zarne.Wiring;
 
 namespace Zarne.Tests.Scenario;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zarne.Engine;
 using Zarne.Scenario;
-using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Scenario;
 

@@ -2,7 +2,6 @@ using System.Security.Cryptography;
 using System.Text;
 using Zarne.Engine;
 using Zarne.Scenario;
-using Zarne.Tests.Core;
 using Zarne.Tests.Master;
 using static Zarne.Scenario.AdvCommandDefine;
 using static Zarne.Tests.Scenario.ScriptFixtures;

@@ -4,7 +4,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Rendering;
 using Zarne.Scenario;
 using Zarne.Scenario.Views;
-using Zarne.Tests.Core;
 using Zarne.Tests.Master;
 using static Zarne.Scenario.AdvCommandDefine;
 

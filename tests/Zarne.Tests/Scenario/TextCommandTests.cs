@@ -1,5 +1,3 @@
-using Zarne.Scenario;
-using Zarne.Tests.Core;
 using static Zarne.Scenario.AdvCommandDefine;
 
 namespace Zarne.Tests.Scenario;

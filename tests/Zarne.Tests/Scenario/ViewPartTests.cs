@@ -1,10 +1,7 @@
 using System.Numerics;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.UI;
-using Zarne.Scenario;
 using Zarne.Scenario.Views;
-using Zarne.Tests.Core;
 using static Zarne.Scenario.AdvCommandDefine;
 
 namespace Zarne.Tests.Scenario;

@@ -1,7 +1,5 @@
 using System.Reactive.Subjects;
-using Zarne.Engine;
 using Zarne.Net;
-using Zarne.Tests.Core;
 using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Sound;

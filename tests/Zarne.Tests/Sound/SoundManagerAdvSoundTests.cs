@@ -1,6 +1,4 @@
-using Zarne.Engine.Audio;
 using Zarne.Scenario;
-using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Sound;
 

@@ -1,6 +1,5 @@
 using Zarne.Engine.Audio;
 using Zarne.Engine.Hosting;
-using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Sound;
 

@@ -1,5 +1,4 @@
 using Zarne.Engine;
-using Zarne.Tests.Core;
 using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Sound;

@@ -1,7 +1,4 @@
 using Zarne.Engine.Audio;
-using Zarne.Engine.Core;
-using Zarne.Tests.Core;
-using Zarne.UI;
 
 namespace Zarne.Tests.Sound;
 

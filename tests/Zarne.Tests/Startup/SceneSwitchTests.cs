@@ -1,7 +1,5 @@
 using Zarne.Net;
 using Zarne.Player;
-using Zarne.Tests.Core;
-using Zarne.UI;
 using Scene = Zarne.LevelManager.SceneType;
 
 namespace Zarne.Tests.Startup;

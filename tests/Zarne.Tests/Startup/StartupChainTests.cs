@@ -1,10 +1,7 @@
 using System.Reactive.Linq;
-using Zarne.Net;
 using Zarne.Player;
-using Zarne.Tests.Core;
-using Zarne.UI;
-using Step = Zarne.SceneInitializer.StepType;
 using Scene = Zarne.LevelManager.SceneType;
+using Step = Zarne.SceneInitializer.StepType;
 
 namespace Zarne.Tests.Startup;
 

@@ -7,7 +7,6 @@ using Zarne.Net;
 using Zarne.Player;
 using Zarne.Player.Settings;
 using Zarne.Tests.Net;
-using Zarne.UI;
 using Zarne.Wiring;
 using Zoq.Common;
 using Zoq.Load;

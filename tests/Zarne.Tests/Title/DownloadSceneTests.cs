@@ -1,4 +1,3 @@
-using Zarne.Tests.Core;
 using Zarne.Title.Download;
 using Scene = Zarne.LevelManager.SceneType;
 

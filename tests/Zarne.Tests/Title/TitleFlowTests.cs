@@ -1,9 +1,6 @@
 using Zarne.Navigation;
 using Zarne.Player.Models;
-using Zarne.Tests.Core;
 using Zarne.Title;
-using Zarne.Title.Download;
-using Zarne.UI;
 using Scene = Zarne.LevelManager.SceneType;
 
 namespace Zarne.Tests.Title;

@@ -1,10 +1,8 @@
 using Zarne.Navigation;
-using Zarne.Tests.Core;
 using Zarne.Tests.Net;
 using Zarne.Title;
 using Zarne.Title.Account;
 using Zarne.Title.Download;
-using Zarne.UI;
 using Zoq.Regist;
 using Scene = Zarne.LevelManager.SceneType;
 
@@ -105,9 +103,13 @@ public sealed class TitleMenuTests : IDisposable
     {
         var data = new TheoryData<string, Zarne.Net.ResStatusCode>();
         foreach (var flow in new[] { "transfer", "relation" })
+        {
             foreach (var status in Refusals.All)
+            {
                 if (status != (flow == "transfer" ? Zarne.Net.ResStatusCode.AccountTransferFailed : Zarne.Net.ResStatusCode.AccountRelationFailed))
                     data.Add(flow, status);
+            }
+        }
         return data;
     }
 

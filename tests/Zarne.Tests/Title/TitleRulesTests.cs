@@ -55,13 +55,13 @@ public sealed class TitleRulesTests
 
 internal sealed class FixedRandom(params int[] draws) : IRandom
 {
-    private int next;
+    private int _next;
     public (int, int) LastRange { get; private set; }
 
     public int Range(int minInclusive, int maxExclusive)
     {
         LastRange = (minInclusive, maxExclusive);
-        return draws[next++ % draws.Length];
+        return draws[_next++ % draws.Length];
     }
 
     public float Value() => 0f;
@@ -69,8 +69,8 @@ internal sealed class FixedRandom(params int[] draws) : IRandom
 
 internal sealed class FakeTitleContent : ITitleContent
 {
-    private readonly Dictionary<string, long> bundleBytes = new();
-    private readonly Dictionary<string, int> sheetBytes = new();
+    private readonly Dictionary<string, long> _bundleBytes = new();
+    private readonly Dictionary<string, int> _sheetBytes = new();
 
     public List<string> MustBundles { get; } = new();
     public List<string> MustSheets { get; } = new();
@@ -79,13 +79,13 @@ internal sealed class FakeTitleContent : ITitleContent
 
     public string Bundle(string name, long bytes)
     {
-        bundleBytes[name] = bytes;
+        _bundleBytes[name] = bytes;
         return name;
     }
 
     public string Sheet(string name, int bytes)
     {
-        sheetBytes[name] = bytes;
+        _sheetBytes[name] = bytes;
         return name;
     }
 
@@ -93,6 +93,6 @@ internal sealed class FakeTitleContent : ITitleContent
     public string[] MustDownloadCueSheets() => MustSheets.ToArray();
     public string[] AllDownloadBundles() => AllBundles.ToArray();
     public string[] AllDownloadCueSheets() => AllSheets.ToArray();
-    public long BundleBytes(string bundleName) => bundleBytes.GetValueOrDefault(bundleName);
-    public int CueSheetBytes(string cueSheetName) => sheetBytes.GetValueOrDefault(cueSheetName);
+    public long BundleBytes(string bundleName) => _bundleBytes.GetValueOrDefault(bundleName);
+    public int CueSheetBytes(string cueSheetName) => _sheetBytes.GetValueOrDefault(cueSheetName);
 }

@@ -3,7 +3,6 @@ using Zarne.Engine.Audio;
 using Zarne.Tests.Startup;
 using Zarne.Title;
 using Zarne.Title.Download;
-using Zarne.UI;
 using Scene = Zarne.LevelManager.SceneType;
 
 namespace Zarne.Tests.Title;

@@ -1,6 +1,4 @@
 using Zarne.Engine.Input;
-using Zarne.Tests.Core;
-using Zarne.UI;
 
 namespace Zarne.Tests.UI;
 

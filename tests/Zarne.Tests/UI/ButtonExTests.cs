@@ -3,8 +3,6 @@ using Zarne.Engine;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
-using Zarne.Tests.Core;
-using Zarne.UI;
 
 namespace Zarne.Tests.UI;
 

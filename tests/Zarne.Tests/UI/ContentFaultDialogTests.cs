@@ -1,6 +1,5 @@
-using Zarne.Engine.Core;
 using System.Reactive.Subjects;
-using Zarne.TestSupport;
+using Zarne.Engine.Core;
 using Zarne.UI;
 
 namespace Zarne.Tests.UI;

@@ -1,5 +1,3 @@
-using Zarne.Tests.Core;
-
 namespace Zarne.Tests.UI;
 
 public sealed class DownloadProgressTests : IDisposable

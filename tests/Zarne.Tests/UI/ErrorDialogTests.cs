@@ -1,6 +1,4 @@
 using System.Reactive.Linq;
-using Zarne.Tests.Core;
-using Zarne.UI;
 
 namespace Zarne.Tests.UI;
 

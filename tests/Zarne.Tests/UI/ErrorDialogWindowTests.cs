@@ -6,7 +6,6 @@ using Zarne.Engine.Rendering;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
 using Zarne.Tests.Core;
-using Zarne.UI;
 
 namespace Zarne.Tests.UI;
 
@@ -83,6 +82,7 @@ public sealed class ErrorDialogWindowTests
         int lit = 0;
         float minX = float.MaxValue, maxX = float.MinValue;
         for (int y = (int)rect.YMin; y < (int)rect.YMax; y++)
+        {
             for (int x = (int)rect.XMin; x < (int)rect.XMax; x++)
             {
                 var p = new Vector2(x + 0.5f, y + 0.5f);
@@ -93,6 +93,7 @@ public sealed class ErrorDialogWindowTests
                 minX = MathF.Min(minX, x);
                 maxX = MathF.Max(maxX, x);
             }
+        }
         Assert.True(lit > 40 * expected.Length / 2, $"only {lit} ink pixels for \"{expected}\" in {rect}");
         float widest = expected.Split('\n').Max(line => text.Context.Fonts.GetLayouter(text.Font).GetPreferredWidth(line, text.Settings));
         Assert.True(maxX - minX >= 0.7f * widest, $"ink of \"{expected}\" spans {maxX - minX} px of its {widest} px");

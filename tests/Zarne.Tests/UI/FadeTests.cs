@@ -1,6 +1,5 @@
 using System.Reactive.Linq;
 using Zarne.Engine;
-using Zarne.Tests.Core;
 
 namespace Zarne.Tests.UI;
 
@@ -105,6 +104,8 @@ public sealed class FadeTests : IDisposable
         overlay.PageOut(true).Subscribe(_ => covered = true);
         Assert.Equal(1f, overlay.CoverAlpha);
         Assert.True(PageTransitionOverlay.IsShown);
+        _bed.Host.RunFrame();
+        Assert.Contains(WordManager.GetWord("loading_text"), _bed.DrawnTexts());
         _bed.Wait(0.2f);
         Assert.False(covered);
         _bed.Wait(0.2f);

@@ -1,7 +1,5 @@
 using Zarne.Client.GameGallery;
 using Zarne.Engine.Hosting;
-using Zarne.Tests.Core;
-using Zarne.UI;
 
 namespace Zarne.Tests.UI;
 

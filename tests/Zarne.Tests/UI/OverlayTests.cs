@@ -1,5 +1,4 @@
 using Zarne.Master;
-using Zarne.Tests.Core;
 
 namespace Zarne.Tests.UI;
 

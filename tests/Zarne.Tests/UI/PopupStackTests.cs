@@ -1,6 +1,3 @@
-using Zarne.Tests.Core;
-using Zarne.UI;
-
 namespace Zarne.Tests.UI;
 
 public sealed class PopupStackTests : IDisposable

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Zarne.Engine.Core;
-using Zarne.Tests.Core;
 
 namespace Zarne.Tests.UI;
 

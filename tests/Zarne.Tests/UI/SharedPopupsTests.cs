@@ -1,5 +1,3 @@
-using Zarne.UI;
-
 namespace Zarne.Tests.UI;
 
 /// <summary>The shared one-button and yes/no popups: one instance each, refilled on every use.</summary>

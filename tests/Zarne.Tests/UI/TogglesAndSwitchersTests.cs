@@ -1,11 +1,9 @@
 using System.Numerics;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.UI;
 using Zarne.Engine.Tweening;
+using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
-using Zarne.Tests.Core;
-using Zarne.UI;
 
 namespace Zarne.Tests.UI;
 

@@ -1,7 +1,6 @@
 using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;
 using Zarne.Tests.Player;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Tests.UI;

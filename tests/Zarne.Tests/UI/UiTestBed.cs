@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zarne.Engine.Hosting;
-using Zarne.UI;
 
 namespace Zarne.Tests.UI;
 

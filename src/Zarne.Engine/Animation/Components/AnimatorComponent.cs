@@ -96,8 +96,8 @@ public sealed partial class AnimatorComponent : Behaviour
     {
         if (_animator is not null) return _animator;
         var owner = GameObject;
-        _animator = new Animator(_controller!, new TransformBindingResolver(owner.Transform, () => SpriteSource),
-            new ComponentEventReceiver(owner)) { Speed = _speed };
+        var bindings = new TransformBindingResolver(owner.Transform, () => SpriteSource);
+        _animator = new Animator(_controller!, bindings, new ComponentEventReceiver(owner)) { Speed = _speed };
         return _animator;
     }
 }

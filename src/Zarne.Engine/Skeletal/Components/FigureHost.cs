@@ -59,8 +59,10 @@ internal sealed class FigureHost
         var list = Figure.BuildDrawList();
         int size = list.OffscreenSize;
         if (size == 0 && singlePictureOnly && list.Quads.Count > 0 && !IsSinglePicture(list))
+        {
             size = Figure.DrawSettings.OffscreenSize > 0 ? Figure.DrawSettings.OffscreenSize
                 : SkeletonDrawBuilder.PickOffscreenSize(list.Bounds.Width * pixelsPerUnit, list.Bounds.Height * pixelsPerUnit);
+        }
         if (list.Quads.Count == 0) size = 0;
         OffscreenSize = size;
         if (size == 0) ReleaseOffscreen();
@@ -125,8 +127,10 @@ internal sealed class FigureHost
             var texture = Asset.PageTextures[page];
             // content unloaded under a figure not yet gone: nothing to draw with
             if (!texture.IsDisposed)
+            {
                 backend.Draw(new DrawInfo(source, sortingOrder, Rect.FromMinMax(min, max), multiply, null, ToBackend(blend)),
                     texture.Handle, _buffer.AsSpan(0, end - start), PageMaterials[page]);
+            }
             start = end;
         }
     }

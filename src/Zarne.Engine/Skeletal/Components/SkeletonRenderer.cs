@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zarne.Engine.Rendering;
 using Zarne.Engine.World;
 

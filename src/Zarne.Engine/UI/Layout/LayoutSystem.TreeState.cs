@@ -53,8 +53,10 @@ internal sealed partial class LayoutSystem
             _nodes.Add(new Node { Transform = t, Active = active, Group = group, Children = t.ChildList.Count, Components = comps.Count });
             if (t is RectTransform rt) rt.LayoutInputChanged = false;
             for (int i = 0; i < comps.Count; i++)
+            {
                 if (comps[i] is ILayoutElement or ILayoutController or ILayoutIgnorer && comps[i].GetType().Assembly != Engine)
                     _foreign = true;
+            }
             if (!group) return;
             var children = t.ChildList;
             for (int i = 0; i < children.Count; i++) Add(children[i]);

@@ -112,8 +112,10 @@ internal sealed partial class LayoutSystem
     private void CalculateHorizontal(RectTransform rect)
     {
         if (HasGroup(rect))
+        {
             for (int i = 0; i < rect.ChildList.Count; i++)
                 if (LayoutChild(rect, i) is { } child) CalculateHorizontal(child);
+        }
         var elements = Elements(rect);
         for (int i = 0; i < elements.Count; i++) elements[i].CalculateLayoutInputHorizontal();
     }
@@ -121,8 +123,10 @@ internal sealed partial class LayoutSystem
     private void CalculateVertical(RectTransform rect)
     {
         if (HasGroup(rect))
+        {
             for (int i = 0; i < rect.ChildList.Count; i++)
                 if (LayoutChild(rect, i) is { } child) CalculateVertical(child);
+        }
         var elements = Elements(rect);
         for (int i = 0; i < elements.Count; i++) elements[i].CalculateLayoutInputVertical();
     }
@@ -139,11 +143,13 @@ internal sealed partial class LayoutSystem
             if (comps[i] is ILayoutSelfController c and Behaviour { IsActiveAndEnabled: true }) step(c);
         bool group = false;
         for (int i = 0; i < comps.Count; i++)
+        {
             if (comps[i] is ILayoutController c and not ILayoutSelfController and Behaviour { IsActiveAndEnabled: true })
             {
                 step(c);
                 group |= c is ILayoutGroup;
             }
+        }
         if (!group) return;
         for (int i = 0; i < rect.ChildList.Count; i++)
             if (LayoutChild(rect, i) is { } child) Control(child, step);

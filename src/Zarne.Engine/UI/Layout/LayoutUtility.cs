@@ -74,7 +74,10 @@ public static class LayoutUtility
             }
             if (v < 0) continue;
             if (priority > bestPriority) { best = v; bestPriority = priority; }
-            else if (priority == bestPriority && v > best) best = v;
+            else if (priority == bestPriority && v > best)
+            {
+                best = v;
+            }
         }
         return best;
     }

@@ -49,7 +49,10 @@ internal sealed class TextSizeCache
     {
         var font = t.Font;
         if (ReferenceEquals(_value, t.Value) && _fontSize == t.FontSize && _style == t.FontStyle && _rich == t.SupportRichText
-            && _lineSpacing == t.LineSpacing && _wrap == t.HorizontalOverflow && ReferenceEquals(_font, font)) return;
+            && _lineSpacing == t.LineSpacing && _wrap == t.HorizontalOverflow && ReferenceEquals(_font, font))
+        {
+            return;
+        }
         _value = t.Value;
         _fontSize = t.FontSize;
         _style = t.FontStyle;

@@ -15,8 +15,10 @@ public abstract class AccountPasswordEndpoint<TRequest, TResponse>(AccountPasswo
     {
         var password = PasswordOf(request);
         if (!AccountPasswordRules.IsValid(password))
+        {
             return EndpointResult.Fail(ResStatusCode.Error,
                 $"A password has {AccountPasswordRules.MinLength} to {AccountPasswordRules.MaxLength} letters or digits");
+        }
         context.Players.Accounts.SetAccountPassword(userId, kind, password);
         return EndpointResult.Ok(new TResponse());
     }

@@ -49,10 +49,12 @@ public sealed class GachaListEndpoint(GachaCatalog catalog) : PlayerEndpoint<Req
         var mine = records.Where(r => r.GachaId == id).ToList();
         reply.TUserGachaNormalDetailList.Add(mine);
         if (mine.Count > 0)
+        {
             reply.TUserGachaNormalList.Add(new TUserGachaNormal
             {
                 GachaId = id, ExecutionCount = mine.Sum(r => r.ExecutionCount), UpdatedAt = mine.Max(r => r.UpdatedAt) ?? string.Empty,
             });
+        }
     }
 
     private static void AddStepup(ResponseList reply, GachaLottery lottery, List<TUserGachaStepup> records)

@@ -1,4 +1,3 @@
-using Zarne.Master;
 using Zarne.StandIn.Rules;
 using Zoq.Common;
 using Zoq.Quest;

@@ -1,5 +1,5 @@
-using Zarne.StandIn.State;
 using Zarne.StandIn.Rules;
+using Zarne.StandIn.State;
 using Zoq.Recipe;
 
 namespace Zarne.StandIn.Api.Endpoints;

@@ -20,7 +20,9 @@ internal static class SandboxCharge
             || context.Players.Billing.PurchaseProduct(userId, id) is not { } opened
             || opened != purchase.ProductId
             || BillingProducts.All.FirstOrDefault(p => p.ProductId == opened) is not { } product)
+        {
             return null;
+        }
         var outcome = context.Players.Billing.Charge(userId, id, product.ProductId, purchase.OrderId, product.PaidAmount, product.FreeAmount);
         if (outcome == ChargeOutcome.Granted)
         {

@@ -38,10 +38,12 @@ public sealed class ShopItemListEndpoint(ShopCatalog catalog) : PlayerEndpoint<R
                 };
                 var packId = 0;
                 foreach (var good in item.Goods)
+                {
                     entry.PackResourceList.Add(new ResponseItemList.Types.PackResource
                     {
                         PackId = ++packId, ResourceType = good.ResourceType, ResourceId = good.ResourceId, Amount = good.Amount,
                     });
+                }
                 list.ItemList.Add(entry);
             }
             return (false, list);

@@ -15,8 +15,10 @@ public sealed class WeaponLockEndpoint : PlayerEndpoint<RequestLock>
         var ids = request.WeaponList.Select(w => w.UserWeaponId).Distinct().ToList();
         if (ids.Count == 0) return EndpointResult.Fail(ResStatusCode.Error, "weapon/lock needs at least one weapon");
         foreach (var id in ids)
+        {
             if (!context.Players.Weapons.SetWeaponLock(userId, id, request.Flag == Lock))
                 return EndpointResult.Fail(ResStatusCode.Error, $"weapon/lock: weapon {id} is not owned");
+        }
 
         var state = context.Players.Load(userId)!;
         return EndpointResult.Ok(new ResponseLock { TUserWeaponList = { state.Weapons.Where(w => ids.Contains(w.UserWeaponId)) } });

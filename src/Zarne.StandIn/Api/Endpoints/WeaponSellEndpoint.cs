@@ -1,6 +1,5 @@
 using Zarne.Master;
 using Zarne.StandIn.Rules;
-using Zarne.StandIn.State;
 using Zoq.Weapon;
 
 namespace Zarne.StandIn.Api.Endpoints;

@@ -1,4 +1,3 @@
-using Zarne.StandIn.State;
 using Zoq.Zoq;
 
 namespace Zarne.StandIn.Api.Endpoints;

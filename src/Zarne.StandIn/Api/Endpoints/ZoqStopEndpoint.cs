@@ -1,5 +1,4 @@
 using Zarne.StandIn.Rules;
-using Zarne.StandIn.State;
 using Zoq.Zoq;
 
 namespace Zarne.StandIn.Api.Endpoints;

@@ -87,8 +87,7 @@ public sealed class PageTransitionOverlay : PageTransitionBase
         overlay.canvas = canvas;
         var panel = ViewFactory.Panel(go.Transform, "Cover", new Color(0.08f, 0.1f, 0.14f, 1f));
         overlay.cover = panel.AddComponent<CanvasGroup>();
-        var label = ViewFactory.Label(panel.Transform, "Label", 40, Color.White);
-        label.Value = "Now Loading";
+        WordComponent.AddTo(ViewFactory.Label(panel.Transform, "Label", 40, Color.White).GameObject, "loading_text");
         go.SetActive(false);
         return go;
     }

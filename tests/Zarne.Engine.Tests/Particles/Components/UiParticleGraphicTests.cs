@@ -3,7 +3,6 @@ using Zarne.Engine.Hosting;
 using Zarne.Engine.Particles;
 using Zarne.Engine.Particles.Components;
 using Zarne.Engine.Tests.Support;
-using Zarne.Engine.UI;
 
 namespace Zarne.Engine.Tests.Particles.Components;
 

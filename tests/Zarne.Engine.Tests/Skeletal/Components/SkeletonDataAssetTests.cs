@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.Rendering;

@@ -5,7 +5,6 @@ using Zarne.Engine.Hosting;
 using Zarne.Engine.Platform;
 using Zarne.Net;
 using Zarne.Player;
-using Zarne.UI;
 using Zarne.Wiring;
 
 namespace Zarne.Tests.Core.Bridges;

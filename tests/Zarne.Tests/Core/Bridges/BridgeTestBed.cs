@@ -7,7 +7,6 @@ using Zarne.Engine.Platform;
 using Zarne.Gamecenter;
 using Zarne.Tests.Net;
 using MemoryPreferences = Zarne.Tests.UI.MemoryPreferences;
-using Zarne.UI;
 
 namespace Zarne.Tests.Core.Bridges;
 

@@ -1,4 +1,3 @@
-using Zarne.Bridges.Desktop;
 using Zarne.Player.Settings;
 
 namespace Zarne.Tests.Core.Bridges;

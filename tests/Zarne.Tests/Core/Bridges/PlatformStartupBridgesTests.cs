@@ -5,9 +5,9 @@ using Zarne.Gamecenter;
 using Zarne.Home.Purchase;
 using Zarne.Player;
 using Zarne.Tests.Net;
+using Zarne.Tests.Startup;
 using Zoq.Billing;
 using Zoq.Common;
-using Zarne.Tests.Startup;
 using Scene = Zarne.LevelManager.SceneType;
 
 namespace Zarne.Tests.Core.Bridges;
@@ -45,7 +45,10 @@ public sealed class PlatformStartupBridgesTests : IDisposable
         for (var frame = 0; frame < 100_000; frame++)
         {
             if (SceneInitializer.Instance is { IsDestroyed: false } i && i.Step.Value == SceneInitializer.StepType.Complete
-                && !LevelManager.Semaphore.IsHeld) return;
+                && !LevelManager.Semaphore.IsHeld)
+            {
+                return;
+            }
             _bed.Host.RunFrame();
             await Task.Yield();
         }

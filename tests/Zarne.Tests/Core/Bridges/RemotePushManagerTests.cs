@@ -1,5 +1,4 @@
 using System.Reactive.Linq;
-using Zarne.Bridges.Desktop;
 using Zarne.Player.Settings;
 using MemoryPreferences = Zarne.Tests.UI.MemoryPreferences;
 

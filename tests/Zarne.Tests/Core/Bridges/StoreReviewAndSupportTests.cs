@@ -1,11 +1,9 @@
 using Zarne.Bridges.Desktop;
 using Zarne.Core;
-using Zarne.Engine.Platform;
 using Zarne.Player;
 using Zarne.Tests.Net;
 using Zarne.Tests.Player;
 using Zarne.Tests.UI;
-using Zarne.UI;
 
 namespace Zarne.Tests.Core.Bridges;
 

@@ -2,13 +2,10 @@ using Zarne.Home;
 using Zarne.Home.Achievement;
 using Zarne.Master;
 using Zarne.Player;
-using Zarne.Tests.Core;
 using Zarne.Tests.Net;
 using Zarne.Tests.Player;
-using Zarne.UI;
 using Zoq.Achievement;
 using Zoq.Common;
-using AchievementRow = Zarne.Master.Achievement;
 
 namespace Zarne.Tests.Home.Achievement;
 

@@ -3,10 +3,8 @@ using Zarne.Home.Archive;
 using Zarne.Master;
 using Zarne.Player;
 using Zarne.ScenarioArchive;
-using Zarne.Tests.Core;
 using Zarne.Tests.Net;
 using Zarne.Tests.Player;
-using Zarne.UI;
 using Zoq.Archive;
 using Zoq.Common;
 

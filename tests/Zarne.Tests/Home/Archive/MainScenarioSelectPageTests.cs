@@ -5,7 +5,6 @@ using Zarne.Master;
 using Zarne.Player;
 using Zarne.Player.Settings;
 using Zarne.Scenario;
-using Zarne.Scenario.Views;
 using Zarne.Tests.Core;
 using Zarne.Tests.Net;
 using Zarne.Tests.Player;

@@ -1,5 +1,4 @@
 using Zarne.Master;
-using Zarne.Player.Models;
 using Zarne.ScenarioArchive;
 using Zarne.Tests.Player;
 using Zoq.Common;

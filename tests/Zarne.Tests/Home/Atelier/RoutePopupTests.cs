@@ -2,7 +2,6 @@ using Zarne.Home;
 using Zarne.Home.Atelier;
 using Zarne.Master;
 using Zarne.Tests.Player;
-using Zarne.UI;
 using Zoq.Common;
 
 namespace Zarne.Tests.Home.Atelier;

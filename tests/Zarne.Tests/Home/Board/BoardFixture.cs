@@ -89,8 +89,10 @@ internal sealed class BoardFixture : IPagesFixture
     {
         int p1 = 0, p2 = 0;
         foreach (var s in squares)
+        {
             if (s <= 25) p1 |= 1 << (s - 1);
             else p2 |= 1 << (s - 26);
+        }
         Player.User.Update(new TUserBoard { UnitId = Unit, SheetNo = sheet, Progress1 = p1, Progress2 = p2 });
     }
 

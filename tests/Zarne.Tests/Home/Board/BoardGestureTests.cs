@@ -4,7 +4,6 @@ using Zarne.Home;
 using Zarne.Home.Board;
 using Zarne.Home.Board.UI;
 using Zarne.Tests.Home.Units;
-using Zarne.UI.Widgets.Touch;
 
 namespace Zarne.Tests.Home.Board;
 

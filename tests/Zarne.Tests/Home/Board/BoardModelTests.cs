@@ -2,7 +2,6 @@ using System.Numerics;
 using Zarne.Home.Board;
 using Zarne.Player;
 using Zarne.Player.Models;
-using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Home.Board;
 

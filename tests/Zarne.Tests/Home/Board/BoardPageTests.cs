@@ -3,10 +3,8 @@ using Zarne.Home.Board;
 using Zarne.Home.Board.UI;
 using Zarne.Net;
 using Zarne.Player;
-using Zarne.Tests.Core;
 using Zarne.Tests.Home.Units;
 using Zarne.Tests.Net;
-using Zarne.UI;
 using Zoq.Board;
 using Zoq.Common;
 

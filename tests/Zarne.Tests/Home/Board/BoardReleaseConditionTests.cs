@@ -1,6 +1,5 @@
 using Zarne.Home.Board;
 using Zarne.Player;
-using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Home.Board;
 

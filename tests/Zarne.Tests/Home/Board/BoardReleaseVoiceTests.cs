@@ -4,7 +4,6 @@ using Zarne.Home.Board;
 using Zarne.Home.Board.UI;
 using Zarne.Player;
 using Zarne.Tests.Home.Units;
-using Zarne.UI;
 using Zoq.Board;
 using Zoq.Common;
 

@@ -8,14 +8,14 @@ namespace Zarne.Tests.Home.Board;
 [Collection(Zarne.Tests.Core.PoolWorkCollection.Name)]
 public sealed class StatusUpGraphTests
 {
-    private readonly List<(string Hook, float At, float Alpha)> hooks = new();
+    private readonly List<(string Hook, float At, float Alpha)> _hooks = new();
 
     private BoardResultStatusUpEffect Effect(ScreenGraphBed bed)
     {
         var effect = BoardResultStatusUpEffect.BuildTemplate(bed.F.Host.Context).GetComponent<BoardResultStatusUpEffect>()!;
         bed.F.Until(() => effect.HasGraph is not null, 120, "the graph's load");
-        effect.SetOnStart(() => hooks.Add(("start", bed.Now, effect.group.Alpha)));
-        effect.SetOnComplete(() => hooks.Add(("complete", bed.Now, effect.group.Alpha)));
+        effect.SetOnStart(() => _hooks.Add(("start", bed.Now, effect.group.Alpha)));
+        effect.SetOnComplete(() => _hooks.Add(("complete", bed.Now, effect.group.Alpha)));
         return effect;
     }
 
@@ -28,21 +28,21 @@ public sealed class StatusUpGraphTests
         bed.F.Frames(5);
         // Hidden until executed, however long it waits.
         Assert.Equal(0f, effect.group.Alpha);
-        Assert.Empty(hooks);
+        Assert.Empty(_hooks);
 
         float started = bed.Now;
         effect.Execute();
         float peak = 0f;
-        for (int i = 0; i < 120 && hooks.Count < 2; i++)
+        for (int i = 0; i < 120 && _hooks.Count < 2; i++)
         {
             bed.F.Frame();
             peak = Math.Max(peak, effect.group.Alpha);
         }
         bed.F.Frames(30);
 
-        Assert.Equal(["start", "complete"], hooks.Select(h => h.Hook));
-        var (_, startAt, startAlpha) = hooks[0];
-        var (_, endAt, endAlpha) = hooks[1];
+        Assert.Equal(["start", "complete"], _hooks.Select(h => h.Hook));
+        var (_, startAt, startAlpha) = _hooks[0];
+        var (_, endAt, endAlpha) = _hooks[1];
         Assert.InRange(startAt - started, 0f, 0.05f);
         Assert.InRange(startAlpha, 0f, 0.2f);
         Assert.Equal(1f, peak, 2);
@@ -61,7 +61,7 @@ public sealed class StatusUpGraphTests
             var effect = Effect(bed);
             Assert.False(effect.HasGraph);
             effect.Execute();
-            Assert.Equal(["start", "complete"], hooks.Skip(round * 2).Select(h => h.Hook));
+            Assert.Equal(["start", "complete"], _hooks.Skip(round * 2).Select(h => h.Hook));
         }
         // No error dialog: the screen goes on.
         Assert.Empty(bed.F.Dialogs.Stack);

@@ -1,10 +1,8 @@
-using Zarne.Home.QuestSelect.EventQuest;
 using Zarne.Home;
 using Zarne.Home.Campaign;
-using Zarne.Home.QuestSelect;
+using Zarne.Home.QuestSelect.EventQuest;
 using Zarne.Master;
 using Zarne.Player.Models;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
 
 namespace Zarne.Tests.Home.Campaigns;

@@ -1,9 +1,7 @@
 using Zarne.Home;
 using Zarne.Home.Campaign;
 using Zarne.Master;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
-using Zarne.UI;
 
 namespace Zarne.Tests.Home.Campaigns;
 

@@ -1,6 +1,5 @@
 using Zarne.Home.CharacterList;
 using Zarne.Master;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
 
 namespace Zarne.Tests.Home.CharacterList;

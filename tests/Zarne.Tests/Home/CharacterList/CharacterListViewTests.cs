@@ -1,8 +1,6 @@
 using Zarne.Home.CharacterList;
 using Zarne.Master;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
-using Zarne.UI;
 
 namespace Zarne.Tests.Home.CharacterList;
 

@@ -1,5 +1,4 @@
 using Zarne.Home.Deck.UI;
-using Zarne.UI;
 using Zarne.Tests.UI.Views;
 
 namespace Zarne.Tests.Home.Deck;

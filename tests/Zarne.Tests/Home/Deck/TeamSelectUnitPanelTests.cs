@@ -1,9 +1,7 @@
-using Zarne.Engine.Audio;
 using Zarne.Home;
 using Zarne.Home.Deck;
 using Zarne.Home.Units;
 using Zarne.Player.Models;
-using Zarne.Tests.Core;
 using Zarne.Tests.Home.Units;
 
 namespace Zarne.Tests.Home.Deck;

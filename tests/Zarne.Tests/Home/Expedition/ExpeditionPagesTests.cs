@@ -2,10 +2,8 @@ using Zarne.Home;
 using Zarne.Home.Expedition;
 using Zarne.Master;
 using Zarne.Player;
-using Zarne.Tests.Core;
 using Zarne.Tests.Net;
 using Zarne.Tests.Player;
-using Zarne.UI;
 using Zoq.Common;
 using Zoq.Zoq;
 

@@ -4,10 +4,8 @@ using Zarne.Home.Expedition;
 using Zarne.Master;
 using Zarne.Player;
 using Zarne.Player.Models;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
 using Zarne.Tests.Title;
-using Zarne.UI;
 using Zoq.Common;
 using Zoq.Zoq;
 

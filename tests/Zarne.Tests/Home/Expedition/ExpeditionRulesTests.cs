@@ -1,6 +1,5 @@
 using Zarne.Home.Expedition;
 using Zarne.Player;
-using Zarne.Player.Models;
 using Zarne.Tests.Player;
 using Zoq.Common;
 

@@ -2,9 +2,7 @@ using Zarne.Home;
 using Zarne.Home.Facility;
 using Zarne.Master;
 using Zarne.Player;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
-using Zarne.UI;
 using Zoq.Common;
 
 namespace Zarne.Tests.Home.Facility;

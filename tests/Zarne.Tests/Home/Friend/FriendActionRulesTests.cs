@@ -1,6 +1,5 @@
 using Zarne.Home.Friend;
 using Zarne.Net;
-using Zarne.UI;
 using S = Zarne.UI.Icons.FriendUserUIModel.Status;
 
 namespace Zarne.Tests.Home.Friend;
@@ -35,8 +34,10 @@ public sealed class FriendActionRulesTests
     {
         var data = new TheoryData<FriendAction, ResStatusCode>();
         foreach (var action in Enum.GetValues<FriendAction>())
+        {
             foreach (var status in Refusals.Where(s => !Answers.Any(row => (FriendAction)row[0] == action && (ResStatusCode)row[1] == s)))
                 data.Add(action, status);
+        }
         return data;
     }
 

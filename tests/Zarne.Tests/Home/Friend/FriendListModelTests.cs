@@ -1,5 +1,4 @@
 using Zarne.Home.Friend;
-using Zarne.UI;
 using Zoq.Common;
 using L = Zarne.Home.Friend.FriendListModel.UserListType;
 using V = Zarne.Home.Friend.FriendListModel.PageViewType;

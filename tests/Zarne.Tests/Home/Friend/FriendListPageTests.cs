@@ -1,9 +1,7 @@
 using Zarne.Home;
 using Zarne.Home.Friend;
 using Zarne.Net;
-using Zarne.Tests.Core;
 using Zarne.Tests.Net;
-using Zarne.UI;
 using Zoq.Friend;
 using static Zarne.Tests.Home.Friend.FriendListModelTests;
 using V = Zarne.Home.Friend.FriendListModel.PageViewType;

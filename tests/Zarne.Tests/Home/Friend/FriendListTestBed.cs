@@ -3,7 +3,6 @@ using Zarne.Home;
 using Zarne.Home.Friend;
 using Zarne.Player;
 using Zarne.Tests.Net;
-using Zarne.UI;
 using Zoq.Common;
 using Zoq.Friend;
 

@@ -1,8 +1,6 @@
 using Zarne.Home;
 using Zarne.Home.Friend;
-using Zarne.Tests.Core;
 using Zarne.Tests.Net;
-using Zarne.UI;
 using Zoq.Friend;
 using static Zarne.Tests.Home.Friend.FriendListModelTests;
 

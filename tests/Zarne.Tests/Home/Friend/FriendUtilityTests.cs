@@ -1,7 +1,5 @@
 using Zarne.Home.Friend;
 using Zarne.Net;
-using Zarne.Tests.Core;
-using Zarne.UI;
 using Zoq.Friend;
 using static Zarne.Tests.Home.Friend.FriendListModelTests;
 

@@ -10,16 +10,16 @@ namespace Zarne.Tests.Home.Gacha;
 [Collection(Zarne.Tests.Core.PoolWorkCollection.Name)]
 public sealed class DrawAnimationGraphTests
 {
-    private readonly List<string> seen = new();
+    private readonly List<string> _seen = new();
 
     private GachaEffectAnimator Animator(ScreenGraphBed bed)
     {
         var animator = GachaEffectAnimator.AddTo(new GameObject("GachaEffectView", bed.F.Host.Context, rectTransform: true));
         bed.F.Until(() => animator.HasGraph is not null, 120, "the graph's load");
         // Stages by their tags, as the page tells them apart; the end by its state's name.
-        animator.OnStateEnter.Where(s => s.Tag.Length > 0).Subscribe(s => seen.Add(s.Name == GachaEffectAnimator.EndState ? s.Name : s.Tag));
-        animator.StillEffectReached += () => seen.Add("!still");
-        animator.LeverBounced += () => seen.Add("!bounce");
+        animator.OnStateEnter.Where(s => s.Tag.Length > 0).Subscribe(s => _seen.Add(s.Name == GachaEffectAnimator.EndState ? s.Name : s.Tag));
+        animator.StillEffectReached += () => _seen.Add("!still");
+        animator.LeverBounced += () => _seen.Add("!bounce");
         return animator;
     }
 
@@ -27,8 +27,8 @@ public sealed class DrawAnimationGraphTests
 
     private List<string> Take()
     {
-        var got = seen.ToList();
-        seen.Clear();
+        var got = _seen.ToList();
+        _seen.Clear();
         return got;
     }
 

@@ -1,9 +1,7 @@
 using Zarne.Home.Gacha.Model;
 using Zarne.Home.Gacha.UI;
-using Zarne.Tests.Core;
 using Zarne.Tests.UI.Views;
 using Zoq.Common;
-using Zoq.Gacha;
 using W = Zoq.Gacha.ResponseList.Types;
 
 namespace Zarne.Tests.Home.Gacha;

@@ -1,5 +1,4 @@
 using Zarne.Home.Gacha;
-using Zarne.Tests.Core;
 using Zarne.Tests.UI.Views;
 
 namespace Zarne.Tests.Home.Gacha;

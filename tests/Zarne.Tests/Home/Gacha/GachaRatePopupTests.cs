@@ -1,10 +1,8 @@
 using Zarne.Engine.UI;
 using Zarne.Home.Gacha.Model;
 using Zarne.Home.Gacha.UI;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
 using Zarne.Tests.UI.Views;
-using Zarne.UI;
 using Zoq.Gacha;
 using W = Zoq.Gacha.ResponseRateList.Types;
 

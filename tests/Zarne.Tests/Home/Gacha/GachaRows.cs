@@ -15,10 +15,10 @@ internal static class GachaRows
 
     public static W.MGachaNormalDetail Option(int gacha, int detail, int drawCount = 1, int type = 6, int id = 3, int amount = 30,
         int oneDay = 0, int limit = 0) => new()
-    {
-        GachaId = gacha, DetailId = detail, DrawCount = drawCount, ResourceType = type, ResourceId = id, Amount = amount,
-        OneDayFlag = oneDay, ExecutionLimit = limit,
-    };
+        {
+            GachaId = gacha, DetailId = detail, DrawCount = drawCount, ResourceType = type, ResourceId = id, Amount = amount,
+            OneDayFlag = oneDay, ExecutionLimit = limit,
+        };
 
     public static W.MGachaStepupDetail Step(int gacha, int step, int drawCount = 1, int nextStepCount = 1) => new()
     {

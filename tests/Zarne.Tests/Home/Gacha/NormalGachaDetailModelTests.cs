@@ -2,7 +2,6 @@ using Zarne.Home.Gacha.Model;
 using Zarne.Master;
 using Zarne.Tests.Player;
 using Zoq.Common;
-using Zoq.Gacha;
 using W = Zoq.Gacha.ResponseList.Types;
 
 namespace Zarne.Tests.Home.Gacha;

@@ -11,10 +11,10 @@ public sealed class InfoPageModelTests
 
     private static ResponseIndex.Types.MInformation Notice(int id, int tab = 1, int order = 0, bool pin = false, string title = "t",
         string updatedAt = "", string startAt = "", string endAt = "", bool android = true, bool ios = true) => new()
-    {
-        InformationId = id, TabId = tab, Order = order, PinFlag = pin ? 1 : 0, Title = title, UpdatedAt = updatedAt,
-        StartAt = startAt, EndAt = endAt, ViewAndroid = android ? 1 : 0, ViewIos = ios ? 1 : 0,
-    };
+        {
+            InformationId = id, TabId = tab, Order = order, PinFlag = pin ? 1 : 0, Title = title, UpdatedAt = updatedAt,
+            StartAt = startAt, EndAt = endAt, ViewAndroid = android ? 1 : 0, ViewIos = ios ? 1 : 0,
+        };
 
     private static ResponseIndex Answer(IEnumerable<ResponseIndex.Types.MInformation> notices, int[]? read = null,
         params (int Id, int Order)[] tabs)

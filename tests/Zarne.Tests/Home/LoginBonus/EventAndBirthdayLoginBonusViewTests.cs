@@ -22,9 +22,13 @@ public sealed class EventAndBirthdayLoginBonusViewTests : IDisposable
     private static void Bundles(AssetBundleSetWriter set)
     {
         foreach (var id in new[] { 3, 5 })
+        {
             foreach (var (name, width) in Pictures)
+            {
                 set.Add(new AssetBundleWriter(LoginBonusViewBase.TexturePath(id, name).ToLowerInvariant())
                     .AddTexture(name + ".png", Zarne.Tests.Content.ContentFixture.Png(200, width, width / 2)));
+            }
+        }
         Template(set, "EventLoginBonus_3", EventLoginBonusLayout.Default);
         Template(set, "CamebackLoginBonus_5", ComebackGrid);
     }

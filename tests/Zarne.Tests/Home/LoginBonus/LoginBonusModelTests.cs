@@ -1,7 +1,6 @@
 using Zarne.Home.LoginBonus;
 using Zarne.Master;
 using Zarne.Quest;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
 using Zarne.Tests.Title;
 using TUserLoginBonus = Zoq.Mypage.ResponseIndex.Types.TUserLoginBonus;

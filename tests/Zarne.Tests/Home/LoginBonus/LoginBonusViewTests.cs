@@ -1,7 +1,6 @@
 using Zarne.Home;
 using Zarne.Home.LoginBonus;
 using Zarne.Master;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
 
 namespace Zarne.Tests.Home.LoginBonus;

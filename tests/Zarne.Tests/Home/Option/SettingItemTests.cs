@@ -1,4 +1,3 @@
-using Zarne.Engine.Platform;
 using Zarne.Home.Option;
 using Zarne.Home.Option.Items;
 using Zarne.Player.Settings;

@@ -1,7 +1,6 @@
 using Zarne.Home;
 using Zarne.Home.Atelier;
 using Zarne.Home.Item;
-using Zarne.Master;
 using Zarne.Tests.Player;
 using Zoq.Common;
 

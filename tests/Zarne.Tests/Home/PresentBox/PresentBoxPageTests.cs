@@ -1,14 +1,12 @@
-using Zarne.Tests.Net;
-using Zarne.Net;
 using Zarne.Content;
 using Zarne.Engine.Content;
 using Zarne.Home;
-using Zarne.Tests.Content;
 using Zarne.Home.PresentBox;
+using Zarne.Net;
 using Zarne.Player;
-using Zarne.Tests.Core;
+using Zarne.Tests.Content;
+using Zarne.Tests.Net;
 using Zarne.Tests.Player;
-using Zarne.UI;
 using Zoq.Common;
 using Zoq.Present;
 using static Zarne.Tests.Home.PresentBox.FakePresentRequests;

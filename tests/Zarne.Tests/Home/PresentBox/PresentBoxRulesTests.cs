@@ -2,11 +2,9 @@ using Zarne.Home.PresentBox;
 using Zarne.Master;
 using Zarne.Player;
 using Zarne.Player.Models;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
-using Zoq.Common;
-using Waiting = Zoq.Present.ResponseGetList.Types.TUserPresentBox;
 using Received = Zoq.Present.ResponseGetReceivedList.Types.TUserPresentBox;
+using Waiting = Zoq.Present.ResponseGetList.Types.TUserPresentBox;
 
 namespace Zarne.Tests.Home.PresentBox;
 

@@ -1,8 +1,6 @@
 using Zarne.Home;
 using Zarne.Home.Profile;
-using Zarne.Tests.Core;
 using Zarne.Tests.Net;
-using Zarne.UI;
 using Zoq.Common;
 using Zoq.Friend;
 

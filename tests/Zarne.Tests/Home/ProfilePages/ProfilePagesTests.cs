@@ -1,12 +1,9 @@
-using Zarne.Engine.Input;
 using Zarne.Home;
 using Zarne.Home.Profile;
 using Zarne.Master;
 using Zarne.Player;
-using Zarne.Tests.Core;
 using Zarne.Tests.Net;
 using Zarne.Tests.Player;
-using Zarne.UI;
 using Zoq.Common;
 using Zoq.User;
 

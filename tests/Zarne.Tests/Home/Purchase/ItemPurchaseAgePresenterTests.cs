@@ -1,6 +1,4 @@
 using Zarne.Home.Purchase;
-using Zarne.Tests.Core;
-using Zarne.UI;
 using Zoq.Billing;
 using Scene = Zarne.LevelManager.SceneType;
 

@@ -1,5 +1,4 @@
 using Zarne.Home.Purchase;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
 using Zoq.Billing;
 

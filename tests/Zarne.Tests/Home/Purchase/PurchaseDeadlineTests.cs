@@ -1,7 +1,6 @@
 using System.Globalization;
 using Zarne.Home.Purchase;
 using Zarne.Player;
-using Zarne.Tests.Home;
 using Zoq.Billing;
 
 namespace Zarne.Tests.Home.Purchase;
@@ -40,10 +39,12 @@ public sealed class PurchaseDeadlineTests : IDisposable
         var top = new ResponseTop { RegisteredBirthday = 199001 };
         int index = 0;
         foreach (var (name, end) in products)
+        {
             top.ItemList.Add(new ResponseTop.Types.Item
             {
                 ItemIndex = ++index, Name = name, Price = 120, StockCount = -1, EndAt = end, ProductId = "crystal." + name, PricingCode = name,
             });
+        }
         return top;
     }
 

@@ -2,7 +2,6 @@ using Kelmoor;
 using Zarne.Bridges.Desktop;
 using Zarne.Home.Purchase;
 using Zarne.Player;
-using Zarne.Tests.Core;
 using Zarne.Tests.Core.Bridges;
 using Zoq.Billing;
 using Scene = Zarne.LevelManager.SceneType;

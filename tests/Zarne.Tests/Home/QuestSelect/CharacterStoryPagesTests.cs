@@ -3,9 +3,7 @@ using Zarne.Home.QuestSelect;
 using Zarne.Home.QuestSelect.CharacterQuest;
 using Zarne.Home.QuestSelect.CharacterQuest.UI;
 using Zarne.Master;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
-using Zarne.UI;
 using FilterPopup = Zarne.Home.QuestSelect.CharacterQuest.UI.FilterPopup;
 
 namespace Zarne.Tests.Home.QuestSelect;

@@ -2,7 +2,6 @@ using Zarne.Home;
 using Zarne.Home.QuestSelect;
 using Zarne.Home.QuestSelect.MainQuest;
 using Zarne.Player;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
 using Zarne.Tests.UI;
 using Zoq.Common;

@@ -4,9 +4,7 @@ using Zarne.Home.QuestSelect.MainQuest;
 using Zarne.Home.QuestSelect.UI;
 using Zarne.Master;
 using Zarne.Player;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
-using Zarne.UI;
 using Zoq.Common;
 
 namespace Zarne.Tests.Home.QuestSelect;

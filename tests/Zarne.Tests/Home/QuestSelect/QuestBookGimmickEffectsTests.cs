@@ -1,4 +1,3 @@
-using Zarne.Home.QuestSelect.QuestInfo;
 using Zarne.Master;
 using Zarne.Tests.Player;
 using static Zarne.Home.QuestSelect.QuestInfo.QuestBookGimmickEffects;

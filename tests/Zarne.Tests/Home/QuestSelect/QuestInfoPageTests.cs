@@ -4,9 +4,7 @@ using Zarne.Home.QuestSelect.QuestInfo;
 using Zarne.Master;
 using Zarne.Player.Models;
 using Zarne.Quest;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
-using Zarne.UI;
 using Zoq.Common;
 
 namespace Zarne.Tests.Home.QuestSelect;

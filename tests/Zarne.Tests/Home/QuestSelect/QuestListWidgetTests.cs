@@ -1,7 +1,6 @@
 using Zarne.Home.QuestSelect.MainQuest.Model;
 using Zarne.Home.QuestSelect.UI;
 using Zarne.Master;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
 using Zarne.Tests.UI;
 

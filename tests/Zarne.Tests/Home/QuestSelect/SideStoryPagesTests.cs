@@ -3,9 +3,7 @@ using Zarne.Home;
 using Zarne.Home.QuestSelect;
 using Zarne.Home.QuestSelect.SubQuest;
 using Zarne.Home.QuestSelect.SubQuest.UI;
-using Zarne.Home.QuestSelect.UI;
 using Zarne.Master;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
 
 namespace Zarne.Tests.Home.QuestSelect;

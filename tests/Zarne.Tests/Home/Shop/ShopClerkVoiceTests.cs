@@ -1,5 +1,4 @@
 using Zarne.Home.Shop;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
 using Zarne.Tests.Title;
 

@@ -1,7 +1,5 @@
 using Zarne.Home.Shop;
 using Zarne.Home.Shop.UI;
-using Zarne.Tests.Home;
-using Zarne.UI;
 using Zoq.Shop;
 
 namespace Zarne.Tests.Home.Shop;

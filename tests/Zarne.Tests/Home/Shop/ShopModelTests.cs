@@ -1,6 +1,5 @@
 using Zarne.Home.Shop;
 using Zarne.Player;
-using Zarne.Tests.Core;
 using Zoq.Shop;
 
 namespace Zarne.Tests.Home.Shop;

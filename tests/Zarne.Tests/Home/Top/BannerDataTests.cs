@@ -2,7 +2,6 @@ using Zarne.Home;
 using Zarne.Home.Top;
 using Zarne.Navigation;
 using Zarne.Player.Models;
-using Zarne.Tests.Core;
 using Zarne.Tests.Navigation;
 using Zarne.Tests.Player;
 using MAppBanner = Zoq.Mypage.ResponseIndex.Types.MAppBanner;

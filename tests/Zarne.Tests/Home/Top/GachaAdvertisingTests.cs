@@ -1,5 +1,4 @@
 using Zarne.Home.Top;
-using Zarne.Tests.Core;
 using Zarne.Tests.UI.Views;
 using Zoq.Mypage;
 

@@ -1,6 +1,5 @@
 using Zarne.Home;
 using Zarne.Home.Top;
-using Zarne.Tests.Core;
 using MAppBanner = Zoq.Mypage.ResponseIndex.Types.MAppBanner;
 
 namespace Zarne.Tests.Home.Top;

@@ -1,6 +1,5 @@
 using Zarne.Home.Top;
 using Zarne.Master;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
 
 namespace Zarne.Tests.Home.Top;

@@ -2,7 +2,6 @@ using Zarne.Engine.Audio;
 using Zarne.Home.Top;
 using Zarne.Master;
 using Zarne.Player;
-using Zarne.Tests.Core;
 using Zarne.Tests.Sound;
 using Zoq.Common;
 

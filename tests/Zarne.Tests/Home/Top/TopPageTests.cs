@@ -2,9 +2,8 @@ using Zarne.Home;
 using Zarne.Home.LoginBonus;
 using Zarne.Master;
 using Zarne.Player;
-using Zarne.Tests.Core;
-using Zoq.Mypage;
 using Zoq.Common;
+using Zoq.Mypage;
 using TUserLoginBonus = Zoq.Mypage.ResponseIndex.Types.TUserLoginBonus;
 
 namespace Zarne.Tests.Home.Top;

@@ -1,7 +1,6 @@
 using Zarne.Home.Units;
 using Zarne.Master;
 using Zarne.Player.Models;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
 using Zoq.Common;
 

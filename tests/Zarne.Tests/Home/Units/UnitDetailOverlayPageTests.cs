@@ -1,6 +1,5 @@
 using Zarne.Home;
 using Zarne.Home.Units;
-using Zarne.Tests.Core;
 
 namespace Zarne.Tests.Home.Units;
 

@@ -1,6 +1,5 @@
 using Zarne.Home;
 using Zarne.Home.Units;
-using Zarne.Tests.Core;
 using Zoq.Common;
 
 namespace Zarne.Tests.Home.Units;

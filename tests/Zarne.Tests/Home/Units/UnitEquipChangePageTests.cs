@@ -2,10 +2,8 @@ using Zarne.Home;
 using Zarne.Home.Units;
 using Zarne.Net;
 using Zarne.Player;
-using Zarne.Tests.Core;
 using Zarne.Tests.Home.Weapons;
 using Zarne.Tests.Net;
-using Zarne.UI;
 using Zoq.Common;
 using Zoq.Weapon;
 
@@ -29,8 +27,10 @@ public sealed class UnitEquipChangePageTests : IDisposable
             var reply = new ResponseEquip();
             if (request.UserWeaponId != 0) reply.TUserUnitWeaponList.Add(new TUserUnitWeapon { UnitId = request.UnitId, UserWeaponId = request.UserWeaponId });
             foreach (var (unit, weapon) in LocalUser.Instance.UnitWeaponList)
+            {
                 if (unit != request.UnitId && weapon == request.UserWeaponId || unit == request.UnitId && request.UserWeaponId == 0)
                     reply.DeletedList.Add(new ResponseEquip.Types.Deleted { UnitId = unit, UserWeaponId = weapon });
+            }
             return reply;
         };
     }

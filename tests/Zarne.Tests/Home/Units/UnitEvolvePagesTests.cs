@@ -3,10 +3,8 @@ using Zarne.Home.Units;
 using Zarne.Master;
 using Zarne.Net;
 using Zarne.Player;
-using Zarne.Tests.Core;
 using Zarne.Tests.Net;
 using Zarne.Tests.Player;
-using Zarne.UI;
 using Zoq.Common;
 using Zoq.Unit;
 

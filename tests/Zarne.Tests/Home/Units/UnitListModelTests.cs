@@ -1,8 +1,5 @@
 using Zarne.Home.Units;
 using Zarne.Player.FilterSort;
-using Zarne.Tests.Core;
-using Zarne.Tests.Player;
-using Zarne.UI;
 using Zoq.Common;
 
 namespace Zarne.Tests.Home.Units;

@@ -1,8 +1,6 @@
 using Zarne.Home;
 using Zarne.Home.Units;
 using Zarne.Player.FilterSort;
-using Zarne.Tests.Core;
-using Zarne.UI;
 
 namespace Zarne.Tests.Home.Units;
 
@@ -16,8 +14,8 @@ public sealed class UnitListPageTests : IDisposable
 
     public void Dispose() => _pages.Dispose();
 
-    private UnitListFixture _fixture => _pages.Fixture;
-    private HomeTestBed _bed => _pages.Bed;
+    private UnitListFixture Fixture => _pages.Fixture;
+    private HomeTestBed Bed => _pages.Bed;
 
     private UnitListView View => _page.View!;
 
@@ -27,8 +25,8 @@ public sealed class UnitListPageTests : IDisposable
 
     private void OpenList()
     {
-        _bed.Go(PageType.UnitList);
-        Assert.Equal(PageType.UnitList, _bed.Current);
+        Bed.Go(PageType.UnitList);
+        Assert.Equal(PageType.UnitList, Bed.Current);
     }
 
     [Fact]
@@ -47,9 +45,9 @@ public sealed class UnitListPageTests : IDisposable
     {
         OpenList();
         var fifth = View.Contents.First(c => c.UnitId == 4);
-        _bed.Host.Click(fifth.UnitIcon!.Button.GameObject);
-        _bed.RunUntilIdle("the detail");
-        Assert.Equal(PageType.UnitDetail, _bed.Current);
+        Bed.Host.Click(fifth.UnitIcon!.Button.GameObject);
+        Bed.RunUntilIdle("the detail");
+        Assert.Equal(PageType.UnitDetail, Bed.Current);
         var data = Assert.IsType<UnitDetailRequest>(_detail.OpenedRequests.Last());
         Assert.Equal(4, data.UnitId);
         Assert.Equal(DetailType.Status, data.FirstView);
@@ -61,44 +59,44 @@ public sealed class UnitListPageTests : IDisposable
     {
         OpenList();
         var list = _page.Model!.ListWithFilterSort;
-        _bed.Host.Click(View.FilterSortContent.FilterButton.GameObject);
-        _bed.Host.RunFrames(30);
+        Bed.Host.Click(View.FilterSortContent.FilterButton.GameObject);
+        Bed.Host.RunFrames(30);
         var popup = _page.FilterPopupView!;
-        _bed.Host.Click(popup.OptionButton(list.StyleFilter, 2).GameObject);
+        Bed.Host.Click(popup.OptionButton(list.StyleFilter, 2).GameObject);
         Assert.True(popup.IsMarked(list.StyleFilter, 2));
-        _bed.Host.Click(popup.NegativeButton.GameObject);
-        _bed.Host.RunFrames(30);
+        Bed.Host.Click(popup.NegativeButton.GameObject);
+        Bed.Host.RunFrames(30);
         Assert.False(list.StyleFilter.IsSelected);
         Assert.Equal([2, 5, 1, 3, 4], ShownIds());
-        Assert.False(_fixture.Preferences.HasKey("Zarne_Filter_UnitList__style__2"));
+        Assert.False(Fixture.Preferences.HasKey("Zarne_Filter_UnitList__style__2"));
 
-        _bed.Host.Click(View.FilterSortContent.FilterButton.GameObject);
-        _bed.Host.RunFrames(30);
+        Bed.Host.Click(View.FilterSortContent.FilterButton.GameObject);
+        Bed.Host.RunFrames(30);
         Assert.False(popup.IsMarked(list.StyleFilter, 2));
-        _bed.Host.Click(popup.OptionButton(list.StyleFilter, 1).GameObject);
-        _bed.Host.Click(popup.OptionButton(list.RarityFilter, 4).GameObject);
-        _bed.Host.Click(popup.PositiveButton.GameObject);
-        _bed.Host.RunFrames(30);
+        Bed.Host.Click(popup.OptionButton(list.StyleFilter, 1).GameObject);
+        Bed.Host.Click(popup.OptionButton(list.RarityFilter, 4).GameObject);
+        Bed.Host.Click(popup.PositiveButton.GameObject);
+        Bed.Host.RunFrames(30);
         Assert.Equal([2, 4], ShownIds());
-        Assert.Equal(1, _fixture.Preferences.GetInt("Zarne_Filter_UnitList__style__1"));
-        Assert.Equal(1, _fixture.Preferences.GetInt("Zarne_Filter_UnitList__rarity__4"));
+        Assert.Equal(1, Fixture.Preferences.GetInt("Zarne_Filter_UnitList__style__1"));
+        Assert.Equal(1, Fixture.Preferences.GetInt("Zarne_Filter_UnitList__rarity__4"));
     }
 
     [Fact]
     public void Reset_empties_the_filters_at_once_and_cancel_puts_them_back()
     {
-        _fixture.Preferences.SetInt("Zarne_Filter_UnitList__style__1", 1);
+        Fixture.Preferences.SetInt("Zarne_Filter_UnitList__style__1", 1);
         OpenList();
         var list = _page.Model!.ListWithFilterSort;
-        _bed.Host.Click(View.FilterSortContent.FilterButton.GameObject);
-        _bed.Host.RunFrames(30);
+        Bed.Host.Click(View.FilterSortContent.FilterButton.GameObject);
+        Bed.Host.RunFrames(30);
         var popup = _page.FilterPopupView!;
         Assert.True(popup.IsMarked(list.StyleFilter, 1));
-        _bed.Host.Click(popup.ResetButton.GameObject);
+        Bed.Host.Click(popup.ResetButton.GameObject);
         Assert.False(list.StyleFilter.IsSelected);
         Assert.False(popup.IsMarked(list.StyleFilter, 1));
-        _bed.Host.Click(popup.NegativeButton.GameObject);
-        _bed.Host.RunFrames(30);
+        Bed.Host.Click(popup.NegativeButton.GameObject);
+        Bed.Host.RunFrames(30);
         Assert.Equal([1], list.StyleFilter.SelectedIDList);
         Assert.Equal([2, 1, 4], ShownIds());
     }
@@ -108,9 +106,9 @@ public sealed class UnitListPageTests : IDisposable
     {
         OpenList();
         _page.Dispose();
-        _bed.Host.Click(View.FilterSortContent.SortOrderButton.GameObject);
-        _bed.Host.Click(View.FilterSortContent.FilterButton.GameObject);
-        _bed.Host.RunFrames(30);
+        Bed.Host.Click(View.FilterSortContent.SortOrderButton.GameObject);
+        Bed.Host.Click(View.FilterSortContent.FilterButton.GameObject);
+        Bed.Host.RunFrames(30);
         Assert.Equal(SortOrder.Descending, _page.Model!.SortOrder);
         Assert.Null(_page.FilterPopupView);
     }
@@ -119,30 +117,30 @@ public sealed class UnitListPageTests : IDisposable
     public void Sort_choice_and_order_switch_redraw_and_are_saved()
     {
         OpenList();
-        _bed.Host.Click(View.FilterSortContent.SortButton.GameObject);
-        _bed.Host.RunFrames(30);
+        Bed.Host.Click(View.FilterSortContent.SortButton.GameObject);
+        Bed.Host.RunFrames(30);
         var sort = _page.SortPopupView!;
-        _bed.Host.Click(sort.KeyButton((int)UnitSortType.GetOrder).GameObject);
-        _bed.Host.Click(sort.PositiveButton.GameObject);
-        _bed.Host.RunFrames(30);
+        Bed.Host.Click(sort.KeyButton((int)UnitSortType.GetOrder).GameObject);
+        Bed.Host.Click(sort.PositiveButton.GameObject);
+        Bed.Host.RunFrames(30);
         Assert.Equal([1, 3, 4, 5, 2], ShownIds());
         Assert.Equal(WordManager.GetWord("get_order"), View.FilterSortContent.SortText);
-        Assert.Equal(8, _fixture.Preferences.GetInt("Zarne_Sort_UnitList"));
+        Assert.Equal(8, Fixture.Preferences.GetInt("Zarne_Sort_UnitList"));
 
-        _bed.Host.Click(View.FilterSortContent.SortOrderButton.GameObject);
-        _bed.Host.RunFrames(2);
+        Bed.Host.Click(View.FilterSortContent.SortOrderButton.GameObject);
+        Bed.Host.RunFrames(2);
         Assert.Equal([2, 5, 4, 3, 1], ShownIds());
         Assert.True(View.FilterSortContent.IsSortOrderOn);
-        Assert.Equal((int)SortOrder.Ascending, _fixture.Preferences.GetInt("Zarne_SortOrder_UnitList", -1));
+        Assert.Equal((int)SortOrder.Ascending, Fixture.Preferences.GetInt("Zarne_SortOrder_UnitList", -1));
     }
 
     [Fact]
     public void No_unit_to_list_shows_the_no_data_mark_and_an_empty_grid()
     {
-        _fixture.Preferences.SetInt("Zarne_Filter_UnitList__style__6", 1);
+        Fixture.Preferences.SetInt("Zarne_Filter_UnitList__style__6", 1);
         OpenList();
         Assert.True(View.NoData.ActiveSelf);
         Assert.Empty(ShownIds());
-        Assert.Contains(_bed.LogLines, l => l.Contains(UnitListView.NoDataWarning));
+        Assert.Contains(Bed.LogLines, l => l.Contains(UnitListView.NoDataWarning));
     }
 }

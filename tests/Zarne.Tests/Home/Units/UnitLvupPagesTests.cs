@@ -3,7 +3,6 @@ using Zarne.Home.Units;
 using Zarne.Master;
 using Zarne.Player;
 using Zarne.Player.Models;
-using Zarne.Tests.Core;
 using Zarne.Tests.Net;
 using Zarne.Tests.Player;
 using Zoq.Common;

@@ -2,8 +2,6 @@ using Zarne.Home;
 using Zarne.Home.Item;
 using Zarne.Home.Weapons;
 using Zarne.Player;
-using Zarne.Tests.Core;
-using Zarne.UI;
 using Zoq.Common;
 
 namespace Zarne.Tests.Home.Weapons;

@@ -2,8 +2,6 @@ using Zarne.Home.Weapons;
 using Zarne.Player;
 using Zarne.Player.FilterSort;
 using Zarne.Player.Models;
-using Zarne.Tests.Core;
-using Zarne.UI;
 using Zoq.Common;
 
 namespace Zarne.Tests.Home.Weapons;

@@ -1,8 +1,6 @@
 using Zarne.Home;
 using Zarne.Home.Weapons;
 using Zarne.Player.FilterSort;
-using Zarne.Tests.Core;
-using Zarne.UI;
 
 namespace Zarne.Tests.Home.Weapons;
 
@@ -17,7 +15,7 @@ public sealed class WeaponListPageTests : IDisposable
 
     public void Dispose() => _pages.Dispose();
 
-    private HomeTestBed _bed => _pages.Bed;
+    private HomeTestBed Bed => _pages.Bed;
     private WeaponListView View => _page.Presenter!.View!;
 
     private int[] ShownIds() => View.ScrollGrid.GetViewItemList(false)
@@ -28,9 +26,9 @@ public sealed class WeaponListPageTests : IDisposable
 
     private void OpenList()
     {
-        _bed.Go(PageType.WeaponList);
-        _bed.Host.RunFrames(5);
-        Assert.Equal(PageType.WeaponList, _bed.Current);
+        Bed.Go(PageType.WeaponList);
+        Bed.Host.RunFrames(5);
+        Assert.Equal(PageType.WeaponList, Bed.Current);
     }
 
     [Fact]
@@ -52,12 +50,12 @@ public sealed class WeaponListPageTests : IDisposable
     public void Order_and_sort_survive_leaving_the_page_and_an_equip_elsewhere_shows_on_return()
     {
         OpenList();
-        _bed.Host.Click(View.FilterSortContent.SortOrderButton.GameObject);
-        _bed.Host.RunFrames(5);
+        Bed.Host.Click(View.FilterSortContent.SortOrderButton.GameObject);
+        Bed.Host.RunFrames(5);
         Assert.Equal([12, 14, 11, 15, 16], ShownIds());
         Assert.True(View.FilterSortContent.IsSortOrderOn);
 
-        _bed.Go(PageType.UnitList);
+        Bed.Go(PageType.UnitList);
         _pages.Fixture.Player.User.Update(new List<Zoq.Weapon.ResponseEquip.Types.Deleted> { new() { UnitId = 2 } });
         _pages.Fixture.Equip(1, 15);
         OpenList();
@@ -70,19 +68,19 @@ public sealed class WeaponListPageTests : IDisposable
     {
         OpenList();
         var filter = _page.Presenter!.Model!.ListWithFilterSort.TypeFilter;
-        _bed.Host.Click(View.FilterSortContent.FilterButton.GameObject);
-        _bed.Host.RunFrames(30);
+        Bed.Host.Click(View.FilterSortContent.FilterButton.GameObject);
+        Bed.Host.RunFrames(30);
         var popup = _page.Presenter.FilterPopupView!;
-        _bed.Host.Click(popup.OptionButton(filter, 3).GameObject);
-        _bed.Host.Click(popup.NegativeButton.GameObject);
-        _bed.Host.RunFrames(30);
+        Bed.Host.Click(popup.OptionButton(filter, 3).GameObject);
+        Bed.Host.Click(popup.NegativeButton.GameObject);
+        Bed.Host.RunFrames(30);
         Assert.Equal([16, 15, 11, 14, 12], ShownIds());
 
-        _bed.Host.Click(View.FilterSortContent.FilterButton.GameObject);
-        _bed.Host.RunFrames(30);
-        _bed.Host.Click(popup.OptionButton(filter, 3).GameObject);
-        _bed.Host.Click(popup.PositiveButton.GameObject);
-        _bed.Host.RunFrames(30);
+        Bed.Host.Click(View.FilterSortContent.FilterButton.GameObject);
+        Bed.Host.RunFrames(30);
+        Bed.Host.Click(popup.OptionButton(filter, 3).GameObject);
+        Bed.Host.Click(popup.PositiveButton.GameObject);
+        Bed.Host.RunFrames(30);
         Assert.Equal([15, 14, 12], ShownIds());
     }
 
@@ -90,12 +88,12 @@ public sealed class WeaponListPageTests : IDisposable
     public void Sort_ok_sorts_by_the_chosen_key()
     {
         OpenList();
-        _bed.Host.Click(View.FilterSortContent.SortButton.GameObject);
-        _bed.Host.RunFrames(30);
+        Bed.Host.Click(View.FilterSortContent.SortButton.GameObject);
+        Bed.Host.RunFrames(30);
         var popup = _page.Presenter!.SortPopupView!;
-        _bed.Host.Click(popup.KeyButton((int)WeaponSortType.Attack).GameObject);
-        _bed.Host.Click(popup.PositiveButton.GameObject);
-        _bed.Host.RunFrames(30);
+        Bed.Host.Click(popup.KeyButton((int)WeaponSortType.Attack).GameObject);
+        Bed.Host.Click(popup.PositiveButton.GameObject);
+        Bed.Host.RunFrames(30);
         Assert.Equal([12, 16, 15, 11, 14], ShownIds());
         Assert.Equal(WordManager.GetWord("attack"), View.FilterSortContent.SortText);
     }
@@ -104,8 +102,8 @@ public sealed class WeaponListPageTests : IDisposable
     public void A_tap_opens_the_detail_of_that_weapon_with_lock_and_sale()
     {
         OpenList();
-        _bed.Host.Click(IconOf(11).Button.GameObject);
-        _bed.Host.RunFrames(30);
+        Bed.Host.Click(IconOf(11).Button.GameObject);
+        Bed.Host.RunFrames(30);
         var popup = Assert.IsType<WeaponDetailPopup>(PopupManager.GetCurrentPopup());
         Assert.True(popup.BtnLock.GameObject.ActiveSelf);
         Assert.True(popup.BtnSell.GameObject.ActiveSelf);
@@ -116,9 +114,9 @@ public sealed class WeaponListPageTests : IDisposable
     public void The_sale_button_leads_to_the_sale_page_and_is_off_when_every_weapon_is_equipped()
     {
         OpenList();
-        _bed.Host.Click(View.ToSellButton!.GameObject);
-        _bed.RunUntilIdle("the sale");
-        Assert.Equal(PageType.WeaponSell, _bed.Current);
+        Bed.Host.Click(View.ToSellButton!.GameObject);
+        Bed.RunUntilIdle("the sale");
+        Assert.Equal(PageType.WeaponSell, Bed.Current);
 
         foreach (var (unit, weapon) in new[] { (3, 11), (4, 12), (5, 14), (6, 15), (7, 16) }) _pages.Fixture.Equip(unit, weapon);
         OpenList();

@@ -2,8 +2,6 @@ using Zarne.Home;
 using Zarne.Home.Weapons;
 using Zarne.Player;
 using Zarne.Player.FilterSort;
-using Zarne.Tests.Core;
-using Zarne.UI;
 
 namespace Zarne.Tests.Home.Weapons;
 
@@ -20,11 +18,11 @@ public sealed class WeaponListPresenterTests : IDisposable
         _pages.Dispose();
     }
 
-    private HomeTestBed _bed => _pages.Bed;
+    private HomeTestBed Bed => _pages.Bed;
 
     private T Start<T>(T presenter, int? unitId) where T : WeaponListPresenterBase
     {
-        if (_bed.Current != PageType.UnitList) _bed.Go(PageType.UnitList);
+        if (Bed.Current != PageType.UnitList) Bed.Go(PageType.UnitList);
         _presenters.Add(presenter);
         presenter.UpdateModel(unitId);
         presenter.SetView(WeaponListView.Create());
@@ -44,8 +42,8 @@ public sealed class WeaponListPresenterTests : IDisposable
 
     private void Tap(WeaponIcon icon)
     {
-        _bed.Host.Click(icon.Button.GameObject);
-        _bed.Host.RunFrames(30);
+        Bed.Host.Click(icon.Button.GameObject);
+        Bed.Host.RunFrames(30);
     }
 
     [Fact]
@@ -55,7 +53,7 @@ public sealed class WeaponListPresenterTests : IDisposable
         var presenter = Start(new WeaponListPresenterSell(LocalUser.Instance), null);
         presenter.onClickIcon = icon => chosen.Add(icon.UserWeaponID);
         presenter.UpdateView();
-        _bed.Host.RunFrames(5);
+        Bed.Host.RunFrames(5);
         var view = presenter.View!;
         Assert.Equal([16, 15, 11, 14, 12], ShownIds(view));
 
@@ -63,8 +61,8 @@ public sealed class WeaponListPresenterTests : IDisposable
         var popup = Assert.IsType<CommonPopup>(PopupManager.GetCurrentPopup());
         Assert.Equal(WordManager.GetWord("msg_weapon_is_locked"), popup.txtMessage!.Value);
         Assert.Empty(chosen);
-        _bed.Host.Click(popup.BtnPositive.GameObject);
-        _bed.Host.RunFrames(30);
+        Bed.Host.Click(popup.BtnPositive.GameObject);
+        Bed.Host.RunFrames(30);
 
         Tap(view.Icons.First(i => i.UserWeaponID == 11));
         Assert.Equal([11], chosen);
@@ -77,7 +75,7 @@ public sealed class WeaponListPresenterTests : IDisposable
         var presenter = Start(new WeaponListPresenterEquipChange(LocalUser.Instance), 1);
         presenter.OnClickIcon = chosen.Add;
         presenter.UpdateView();
-        _bed.Host.RunFrames(5);
+        Bed.Host.RunFrames(5);
         var view = presenter.View!;
         Assert.Equal([13, 15, 12, 0], ShownIds(view));
 
@@ -91,7 +89,7 @@ public sealed class WeaponListPresenterTests : IDisposable
         Assert.Equal([15], chosen);
 
         presenter.OpenFilterPopup();
-        _bed.Host.RunFrames(30);
+        Bed.Host.RunFrames(30);
         var filter = presenter.Model!.ListWithFilterSort.TypeFilter;
         var popup = presenter.FilterPopupView!;
         var enabled = filter.Pairs.Where(p => popup.OptionButton(filter, p.Id).Interactable).Select(p => p.Id);
@@ -100,10 +98,10 @@ public sealed class WeaponListPresenterTests : IDisposable
         Assert.All(filter.Pairs.Where(p => p.Id != 3), p =>
             Assert.Equal(FilterPopup.DisabledTextColor, popup.OptionButton(filter, p.Id).Transform.Find("Text")!.GetComponent<Zarne.Engine.UI.Text>()!.Color));
         Assert.NotEqual(FilterPopup.DisabledTextColor, popup.OptionButton(filter, 3).Transform.Find("Text")!.GetComponent<Zarne.Engine.UI.Text>()!.Color);
-        _bed.Host.Click(popup.OptionButton(filter, 1).GameObject);
-        _bed.Host.RunFrames(5);
-        _bed.Host.Click(popup.PositiveButton.GameObject);
-        _bed.Host.RunFrames(30);
+        Bed.Host.Click(popup.OptionButton(filter, 1).GameObject);
+        Bed.Host.RunFrames(5);
+        Bed.Host.Click(popup.PositiveButton.GameObject);
+        Bed.Host.RunFrames(30);
         Assert.DoesNotContain(1, filter.SelectedIDList);
     }
 

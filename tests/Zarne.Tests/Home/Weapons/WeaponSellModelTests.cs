@@ -1,6 +1,5 @@
 using Zarne.Home.Weapons;
 using Zarne.Player;
-using Zarne.Tests.Core;
 using Zoq.Common;
 
 namespace Zarne.Tests.Home.Weapons;

@@ -2,10 +2,8 @@ using Zarne.Home;
 using Zarne.Home.Item;
 using Zarne.Home.Units;
 using Zarne.Home.Weapons;
-using Zarne.Tests.Core;
 using Zarne.Tests.Home.Units;
 using Zarne.Tests.Net;
-using Zarne.UI;
 using Zoq.Common;
 
 namespace Zarne.Tests.Home.Weapons;
@@ -28,7 +26,7 @@ public sealed class WeaponSellPageTests : IDisposable
 
     public void Dispose() => _pages.Dispose();
 
-    private HomeTestBed _bed => _pages.Bed;
+    private HomeTestBed Bed => _pages.Bed;
     private WeaponSellView View => _page.Presenter!.View!;
 
     private WeaponIcon Icon(int userWeaponId) => View.WeaponListView.ScrollGrid.GetViewItemList(false)
@@ -39,15 +37,15 @@ public sealed class WeaponSellPageTests : IDisposable
 
     private void Tap(int userWeaponId)
     {
-        _bed.Host.Click(Icon(userWeaponId).Button.GameObject);
-        _bed.Host.RunFrames(30);
+        Bed.Host.Click(Icon(userWeaponId).Button.GameObject);
+        Bed.Host.RunFrames(30);
     }
 
     private void OpenSale()
     {
-        _bed.Go(PageType.WeaponSell);
-        _bed.Host.RunFrames(5);
-        Assert.Equal(PageType.WeaponSell, _bed.Current);
+        Bed.Go(PageType.WeaponSell);
+        Bed.Host.RunFrames(5);
+        Assert.Equal(PageType.WeaponSell, Bed.Current);
     }
 
     [Fact]
@@ -97,8 +95,8 @@ public sealed class WeaponSellPageTests : IDisposable
         OpenSale();
         Tap(30);
         Tap(31);
-        _bed.Host.Click(View.DecideButton.GameObject);
-        _bed.Host.RunFrames(30);
+        Bed.Host.Click(View.DecideButton.GameObject);
+        Bed.Host.RunFrames(30);
         var popup = Assert.IsType<WeaponSellPopup>(PopupManager.GetCurrentPopup());
         Assert.Equal("7", popup.txtBeforeAmount.Value);
         Assert.Equal("5", popup.txtAfterAmount.Value);
@@ -112,7 +110,7 @@ public sealed class WeaponSellPageTests : IDisposable
         OpenSale();
         Tap(30);
         PopupManager.CloseAll();
-        _bed.Go(PageType.Top);
+        Bed.Go(PageType.Top);
         OpenSale();
         Assert.Empty(_page.Presenter!.Model!.ChoiceUserWeaponList);
         Assert.Equal("0", View.SellAmount.Value);
@@ -143,15 +141,15 @@ public sealed class WeaponSellPageTests : IDisposable
     [MemberData(nameof(Refusals.Each), MemberType = typeof(Refusals))]
     public void A_refused_sale_is_shown_sells_nothing_and_says_no_sale_complete(Zarne.Net.ResStatusCode status)
     {
-        using var server = new UnitCallsServer(_bed.Host) { Refusal = status };
+        using var server = new UnitCallsServer(Bed.Host) { Refusal = status };
         OpenSale();
         Tap(30);
-        _bed.Host.Click(View.DecideButton.GameObject);
-        _bed.Host.RunFrames(30);
+        Bed.Host.Click(View.DecideButton.GameObject);
+        Bed.Host.RunFrames(30);
         var popup = Assert.IsType<WeaponSellPopup>(PopupManager.GetCurrentPopup());
-        _bed.Host.Click(popup.BtnYes.GameObject);
-        _bed.Host.RunUntil(() => server.Net.Dialogs.Stack.Count > 0, 300, "the refusal's popup");
-        _bed.Host.RunFrames(10);
+        Bed.Host.Click(popup.BtnYes.GameObject);
+        Bed.Host.RunUntil(() => server.Net.Dialogs.Stack.Count > 0, 300, "the refusal's popup");
+        Bed.Host.RunFrames(10);
 
         Assert.Equal(Zarne.RefusalNotice.MessageOf(status), server.Net.Dialogs.Top.Message);
         Assert.Contains(server.Paths, p => p == "weapon/sell");

@@ -1,10 +1,7 @@
-using Unit = System.Reactive.Unit;
-using Zarne.Master;
 using Zarne.Master.VersionSelect;
 using Zarne.Player;
-using Zarne.Tests.Core;
 using Zarne.Tests.Net;
-using Zarne.UI;
+using Unit = System.Reactive.Unit;
 
 namespace Zarne.Tests.Master.VersionSelect;
 

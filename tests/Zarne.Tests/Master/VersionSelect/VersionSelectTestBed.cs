@@ -1,7 +1,6 @@
 using Zarne.Content;
 using Zarne.Engine.Content;
 using Zarne.Engine.Core;
-using Zarne.Master;
 using Zarne.Master.VersionSelect;
 using Zarne.Net;
 using Zarne.Player;

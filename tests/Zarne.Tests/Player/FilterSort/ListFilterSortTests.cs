@@ -1,8 +1,6 @@
 using Zarne.Home.Item;
 using Zarne.Master;
 using Zarne.Player.FilterSort;
-using Zarne.Tests.Core;
-using Zarne.Tests.Player;
 using Zoq.Common;
 
 namespace Zarne.Tests.Player.FilterSort;

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Zarne.Battle.TimeLine;
-using Zarne.Engine.Core;
 using Zarne.Quest.Hud;
 using Zarne.Tests.UI.Views;
 
@@ -12,7 +10,7 @@ namespace Zarne.Tests.Quest.Hud;
 public sealed class BattleFacesTests : IDisposable
 {
     // Each picture has its own width, so the texture shown tells which one loaded.
-    private readonly ViewsBed bed = new(set =>
+    private readonly ViewsBed _bed = new(set =>
     {
         for (int face = 0; face < 5; face++) ViewsBed.Texture(set, $"TextureSdCharacterFace/1_{face}", 10 + face);
         ViewsBed.Texture(set, "TextureSdCharacterFace/2_0", 20);
@@ -22,9 +20,9 @@ public sealed class BattleFacesTests : IDisposable
         ViewsBed.Texture(set, "TextureEnemyIcon/900", 50);
     });
 
-    public void Dispose() => bed.Dispose();
+    public void Dispose() => _bed.Dispose();
 
-    private UnitStatusPanel Panel() => (UnitStatusPanel)QuestFooterView.Create(bed.Parent()).Create(0);
+    private UnitStatusPanel Panel() => (UnitStatusPanel)QuestFooterView.Create(_bed.Parent()).Create(0);
 
     [Theory]
     [InlineData(0, 10)] // Default
@@ -36,9 +34,9 @@ public sealed class BattleFacesTests : IDisposable
     {
         var panel = Panel();
         panel.SetFace(1, 2, faceType);
-        bed.Until(() => panel.Face.Texture?.Width == width, $"face {faceType}");
+        _bed.Until(() => panel.Face.Texture?.Width == width, $"face {faceType}");
         // the sub unit waits off the field with its usual face
-        bed.Until(() => panel.SubFace.Texture is not null, "sub face");
+        _bed.Until(() => panel.SubFace.Texture is not null, "sub face");
         Assert.Equal(20, panel.SubFace.Texture!.Width);
     }
 
@@ -46,14 +44,14 @@ public sealed class BattleFacesTests : IDisposable
     public void A_face_changed_twice_ends_on_the_newest_even_if_the_older_arrives_last()
     {
         var panel = Panel();
-        bed.Content.Server.HoldDownloads = true;
+        _bed.Content.Server.HoldDownloads = true;
         panel.SetFace(1, null, 2);
-        bed.Frames(3);
+        _bed.Frames(3);
         panel.SetFace(1, null, 0);
-        bed.Frames(3);
-        bed.Content.Server.HoldDownloads = false;
-        bed.Until(() => panel.Face.Texture is not null, "a face");
-        bed.Frames(30);
+        _bed.Frames(3);
+        _bed.Content.Server.HoldDownloads = false;
+        _bed.Until(() => panel.Face.Texture is not null, "a face");
+        _bed.Frames(30);
         Assert.Equal(10, panel.Face.Texture!.Width);
     }
 
@@ -62,8 +60,8 @@ public sealed class BattleFacesTests : IDisposable
     [InlineData(true, 900, 50)]
     public void A_pin_shows_the_character_s_timeline_face_or_the_enemy_s_icon(bool enemy, int id, int width)
     {
-        var pin = TimeLinePin.Create(bed.Parent(), id, TimeLineSide.UpSide, enemy);
-        bed.Until(() => pin.Icon.Texture is not null, "the pin's picture");
+        var pin = TimeLinePin.Create(_bed.Parent(), id, TimeLineSide.UpSide, enemy);
+        _bed.Until(() => pin.Icon.Texture is not null, "the pin's picture");
         Assert.Equal(width, pin.Icon.Texture!.Width);
     }
 
@@ -72,9 +70,9 @@ public sealed class BattleFacesTests : IDisposable
     [InlineData(TimeLineSide.DownSide, -1f)]
     public void A_lower_pin_is_turned_over_and_its_icon_turned_back_upright(TimeLineSide side, float scale)
     {
-        var pin = TimeLinePin.Create(bed.Parent(), 1, side, false);
+        var pin = TimeLinePin.Create(_bed.Parent(), 1, side, false);
         pin.SetLocalPosition(0, 0);
-        bed.Frame();
+        _bed.Frame();
 
         Assert.Equal(side, pin.UpOrDown);
         Assert.Equal(scale, pin.GameObject.Transform.LocalScale.Y);

@@ -5,13 +5,13 @@ namespace Zarne.Tests.Quest.Hud;
 
 public sealed class BossAppearOverlayTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost _host = new();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     private BossAppearOverlay Overlay(string kind = "unique")
     {
-        var canvas = ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform;
+        var canvas = ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform;
         return kind == "unique" ? UniqueBossAppearEffect.Create(canvas) : NormalBossAppearEffect.Create(canvas);
     }
 
@@ -27,12 +27,12 @@ public sealed class BossAppearOverlayTests : IDisposable
         overlay.Play(() => completed++, () => cancelled++);
         Assert.True(overlay.GameObject.ActiveSelf);
 
-        host.Context.Time.TimeScale = 0f;
-        host.RunFrames(200);
+        _host.Context.Time.TimeScale = 0f;
+        _host.RunFrames(200);
         Assert.True(overlay.IsPlaying);
 
-        host.Context.Time.TimeScale = speed;
-        int frames = host.RunUntil(() => !overlay.IsPlaying, 400, "the entrance ends");
+        _host.Context.Time.TimeScale = speed;
+        int frames = _host.RunUntil(() => !overlay.IsPlaying, 400, "the entrance ends");
         int expected = (int)(timeSec / speed * 60);
         Assert.InRange(frames, expected - 1, expected + 2);
         Assert.Equal((1, 0), (completed, cancelled));
@@ -47,14 +47,14 @@ public sealed class BossAppearOverlayTests : IDisposable
         var overlay = Overlay(kind);
         var calls = new List<string>();
         overlay.Play(() => calls.Add("first done"), () => calls.Add("first cancelled"));
-        host.RunFrames(30);
+        _host.RunFrames(30);
         overlay.Play(() => calls.Add("second done"), () => calls.Add("second cancelled"));
         Assert.True(overlay.IsPlaying);
-        host.RunFrames(30);
+        _host.RunFrames(30);
         overlay.Cancel();
         Assert.False(overlay.IsPlaying);
         Assert.False(overlay.GameObject.ActiveSelf);
-        host.RunFrames(200);
+        _host.RunFrames(200);
         Assert.Equal(["first cancelled", "second cancelled"], calls);
     }
 }

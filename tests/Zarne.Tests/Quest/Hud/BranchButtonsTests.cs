@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zarne.Engine.Hosting;
 using Zarne.Quest.Hud;
 using Zarne.Quest.Model;
@@ -8,9 +7,9 @@ namespace Zarne.Tests.Quest.Hud;
 /// <summary>The real branch buttons: a jump down tilts them, stairs straighten them, a jump up keeps what was.</summary>
 public sealed class BranchButtonsTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost _host = new();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(new[] { 1 }, 35f)]
@@ -19,7 +18,7 @@ public sealed class BranchButtonsTests : IDisposable
     [InlineData(new[] { 0, 2 }, 0f)]
     public void The_way_buttons_tilt_for_a_jump_down(int[] branchTypes, float degrees)
     {
-        var view = BranchButtons.Create(ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform);
+        var view = BranchButtons.Create(ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform);
         foreach (var type in branchTypes) view.SetArrowRotation(type);
 
         foreach (var button in new[] { view.UpButton, view.DownButton })
@@ -34,7 +33,7 @@ public sealed class BranchButtonsTests : IDisposable
     public void The_success_way_takes_taps_and_shows_its_arrow_only_when_the_party_may_take_it(StageBranchDestination success, bool branchable,
         bool upTaps, bool upArrow, bool downTaps, bool downArrow)
     {
-        var view = BranchButtons.Create(ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform);
+        var view = BranchButtons.Create(ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform);
         // a locked way seen before must not stay locked in the next branch
         view.SetButtonInteractable(success == StageBranchDestination.Up ? StageBranchDestination.Down : StageBranchDestination.Up, false);
         view.SetButtonInteractable(success, branchable);
@@ -46,7 +45,7 @@ public sealed class BranchButtonsTests : IDisposable
     [Fact]
     public void A_way_that_names_neither_button_changes_nothing()
     {
-        var view = BranchButtons.Create(ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform);
+        var view = BranchButtons.Create(ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform);
         view.SetButtonInteractable(StageBranchDestination.Down, false);
         view.SetButtonInteractable((StageBranchDestination)0, true);
 

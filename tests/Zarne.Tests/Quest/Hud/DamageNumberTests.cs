@@ -12,21 +12,20 @@ using Zarne.Quest.Hud;
 using Zarne.Quest.Stage;
 using Zarne.Tests.Battle;
 using Zarne.Tests.Content;
-using Zarne.Tests.Net;
 
 namespace Zarne.Tests.Quest.Hud;
 
 /// <summary>Damage numbers drawn from the shipped digit sprites with their marks, kept inside the screen, queued per slot.</summary>
 public sealed class DamageNumberTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "zarne-numbers-" + Guid.NewGuid().ToString("N"));
+    private readonly HeadlessHost _host = new();
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-numbers-" + Guid.NewGuid().ToString("N"));
 
     public DamageNumberTests()
     {
-        Directory.CreateDirectory(folder);
+        Directory.CreateDirectory(_folder);
         var device = new FakeDevice();
-        ContentContext.Install(new ContentContext(host.Context, new FakeTransport(host.Context.Loop), device, device, folder,
+        ContentContext.Install(new ContentContext(_host.Context, new FakeTransport(_host.Context.Loop), device, device, _folder,
             new BuiltinResources(Path.Combine(AppContext.BaseDirectory, "assets"))));
         BattleNumberSprites.Reset();
     }
@@ -35,13 +34,13 @@ public sealed class DamageNumberTests : IDisposable
     {
         BattleNumberSprites.Reset();
         ContentContext.Uninstall();
-        host.Dispose();
-        Directory.Delete(folder, recursive: true);
+        _host.Dispose();
+        Directory.Delete(_folder, recursive: true);
     }
 
     private Transform Layer()
     {
-        var canvas = ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform;
+        var canvas = ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform;
         var layer = new GameObject("Popups", canvas, rectTransform: true);
         layer.RectTransform!.Stretch();
         return layer.Transform;
@@ -107,9 +106,9 @@ public sealed class DamageNumberTests : IDisposable
         var pool = FloatingPopup.CreatePool(Layer());
         var normal = pool.Rent().SetNumber(5, Color.White, false, false, false, false).Begin(Vector2.Zero, 1f);
         var burst = pool.Rent().SetNumber(5, Color.White, false, false, false, false).Begin(Vector2.Zero, FloatingPopup.AnimationSpeedInZarneBurst);
-        host.RunFrames(30);
+        _host.RunFrames(30);
         Assert.Equal(normal.Time * 1.5f, burst.Time, 3);
-        host.RunUntil(() => !burst.GameObject.ActiveSelf, 60, "the burst number ends");
+        _host.RunUntil(() => !burst.GameObject.ActiveSelf, 60, "the burst number ends");
         Assert.True(normal.GameObject.ActiveSelf);
     }
 
@@ -145,7 +144,7 @@ public sealed class DamageNumberTests : IDisposable
             var live = layer.Children.Select(c => c.GameObject.GetComponent<FloatingPopup>()).OfType<FloatingPopup>()
                 .Where(p => p.GameObject.ActiveSelf && !p.IsMiss && seen.Add(p)).ToList();
             foreach (var p in live) shownAt.Add((frame, $"{string.Join("", p.DigitSprites.Select(s => s[^1]))}:{(p.IsCritical ? "C" : "")}{(p.IsWeak ? "W" : "")}{(p.IsResist ? "R" : "")}{(p.IsCounter ? "K" : "")}"));
-            host.RunFrame();
+            _host.RunFrame();
         }
 
         Assert.Equal(["120:C", "80:W", "40:RK"], shownAt.Select(s => s.Marks));
@@ -156,7 +155,7 @@ public sealed class DamageNumberTests : IDisposable
     [Fact]
     public void A_burst_target_holds_its_hit_pose_after_30_percent_and_moves_again_when_the_burst_view_returns()
     {
-        var field = new GameObject("Field", ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform, rectTransform: true);
+        var field = new GameObject("Field", ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform, rectTransform: true);
         var camera = field.AddComponent<FieldCamera>();
         var world = new BattleWorld();
         ActorFigure? figure = null;
@@ -168,10 +167,10 @@ public sealed class DamageNumberTests : IDisposable
 
         presentation.SetBurstView(true, [slot.MainActor]);
         figure!.PlayState("Damage");
-        host.RunFrames(5);
+        _host.RunFrames(5);
         Assert.False(figure.IsHoldingDamagePose);
-        host.RunUntil(() => figure.IsHoldingDamagePose, 60, "the hit pose holds");
-        host.RunFrames(60);
+        _host.RunUntil(() => figure.IsHoldingDamagePose, 60, "the hit pose holds");
+        _host.RunFrames(60);
         Assert.Equal("Damage", figure.CurrentStateName);
         Assert.True(figure.IsHoldingDamagePose);
 

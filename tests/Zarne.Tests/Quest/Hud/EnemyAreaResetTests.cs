@@ -9,14 +9,14 @@ namespace Zarne.Tests.Quest.Hud;
 /// <summary>A battle's start puts the enemy area back on the battle centre after a performance moved it.</summary>
 public sealed class EnemyAreaResetTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost _host = new();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void The_reset_undoes_a_performances_move_turn_and_zoom_of_the_enemy_area_only()
     {
-        var canvas = ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform;
+        var canvas = ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform;
         var hud = QuestHud.Create(canvas, canvas);
         var world = new BattleWorld();
         world.Context.Presentation = hud.Presentation;

@@ -6,13 +6,13 @@ namespace Zarne.Tests.Quest.Hud;
 /// <summary>The gimmick bar's analysing look, its end as a release or a failure, and its warning, in the word table's texts.</summary>
 public sealed class GimmickProgressBarTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost _host = new();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     private GimmickProgressBar Bar()
     {
-        var bar = GimmickProgressBar.Create(ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform, _ => null);
+        var bar = GimmickProgressBar.Create(ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform, _ => null);
         var world = new Zarne.Tests.Battle.BattleWorld();
         bar.Show(world.AddParty(Zarne.Tests.Battle.BattleWorld.Unit(Zarne.Tests.Battle.BattleWorld.Stats())));
         return bar;
@@ -22,7 +22,7 @@ public sealed class GimmickProgressBarTests : IDisposable
     public void A_shown_bar_analyses_under_the_word_tables_text()
     {
         var bar = Bar();
-        host.RunFrames(3);
+        _host.RunFrames(3);
         Assert.Equal(WordManager.GetWord(GimmickProgressBar.AnalyzingWord), bar.StateText);
         Assert.NotEqual(GimmickProgressBar.AnalyzingWord, bar.StateText);
         Assert.False(bar.AnalyzingFlag);
@@ -35,7 +35,7 @@ public sealed class GimmickProgressBarTests : IDisposable
     {
         var bar = Bar();
         bar.ExitAnalyzing(success);
-        host.RunFrames(3);
+        _host.RunFrames(3);
 
         Assert.True(bar.AnalyzingFlag);
         Assert.Equal(success, bar.SuccessFlag);

@@ -9,31 +9,31 @@ namespace Zarne.Tests.Quest.Hud;
 /// <summary>The real header on the headless host: the wave track, the drop count, the time and the warning display.</summary>
 public sealed class QuestHeaderViewTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "zarne-header-" + Guid.NewGuid().ToString("N"));
-    private readonly QuestHeaderView header;
+    private readonly HeadlessHost _host = new();
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-header-" + Guid.NewGuid().ToString("N"));
+    private readonly QuestHeaderView _header;
 
     public QuestHeaderViewTests()
     {
-        Directory.CreateDirectory(folder);
+        Directory.CreateDirectory(_folder);
         var device = new FakeDevice();
-        ContentContext.Install(new ContentContext(host.Context, new FakeTransport(host.Context.Loop), device, device, folder,
+        ContentContext.Install(new ContentContext(_host.Context, new FakeTransport(_host.Context.Loop), device, device, _folder,
             new BuiltinResources(Path.Combine(AppContext.BaseDirectory, "assets"))));
         QuestHudSprites.Reset();
-        var canvas = ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform;
-        header = QuestHeaderView.Create(canvas, canvas);
-        host.RunFrame();
+        var canvas = ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform;
+        _header = QuestHeaderView.Create(canvas, canvas);
+        _host.RunFrame();
     }
 
     public void Dispose()
     {
         QuestHudSprites.Reset();
         ContentContext.Uninstall();
-        host.Dispose();
-        Directory.Delete(folder, recursive: true);
+        _host.Dispose();
+        Directory.Delete(_folder, recursive: true);
     }
 
-    private string? Drawn(Zarne.Engine.UI.Text text) => host.Recorder.Records.LastOrDefault(r => r.Source == text.GameObject)?.Text;
+    private string? Drawn(Zarne.Engine.UI.Text text) => _host.Recorder.Records.LastOrDefault(r => r.Source == text.GameObject)?.Text;
 
     public static TheoryData<int, int, string[], string[], string> Waves => new()
     {
@@ -48,17 +48,17 @@ public sealed class QuestHeaderViewTests : IDisposable
     [MemberData(nameof(Waves))]
     public void The_wave_track_shows_a_square_and_line_per_wave_before_the_goal(int waves, int current, string[] squares, string[] lines, string goal)
     {
-        header.InitializeWaveProgress(waves);
-        header.SetWaveProgress(current);
-        host.RunFrame();
+        _header.InitializeWaveProgress(waves);
+        _header.SetWaveProgress(current);
+        _host.RunFrame();
 
-        var track = header.WaveProgressUI;
+        var track = _header.WaveProgressUI;
         Assert.Equal(squares, track.Squares.Select(s => s.Shown));
         Assert.Equal(lines, track.Lines.Select(l => l.Shown));
         Assert.Equal(goal, track.Goal.Shown);
         // the shipped atlas draws each piece
-        Assert.All(track.Squares.Append(track.Goal), s => Assert.Contains(host.Recorder.Records, r => r.Source == s.GameObject && r.Texture is not null));
-        Assert.Null(host.Recorder.Records.FirstOrDefault(r => r.Text is { } t && t.Contains("WAVE", StringComparison.Ordinal)));
+        Assert.All(track.Squares.Append(track.Goal), s => Assert.Contains(_host.Recorder.Records, r => r.Source == s.GameObject && r.Texture is not null));
+        Assert.Null(_host.Recorder.Records.FirstOrDefault(r => r.Text is { } t && t.Contains("WAVE", StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -67,9 +67,9 @@ public sealed class QuestHeaderViewTests : IDisposable
     [InlineData(12345, "12345")]
     public void The_drop_count_has_at_least_four_digits(int count, string shown)
     {
-        header.SetItemDropText(count);
-        host.RunFrame();
-        Assert.Equal(shown, Drawn(header.DropText));
+        _header.SetItemDropText(count);
+        _host.RunFrame();
+        Assert.Equal(shown, Drawn(_header.DropText));
     }
 
     [Theory]
@@ -78,32 +78,32 @@ public sealed class QuestHeaderViewTests : IDisposable
     [InlineData(62 * 60 + 5.456f, "02:05:45")]
     public void The_time_shows_minutes_within_the_hour_seconds_and_hundredths(float seconds, string shown)
     {
-        header.SetTimeElapsedText(seconds);
-        host.RunFrame();
-        Assert.Equal(shown, Drawn(header.TimeText));
+        _header.SetTimeElapsedText(seconds);
+        _host.RunFrame();
+        Assert.Equal(shown, Drawn(_header.TimeText));
     }
 
     [Fact]
     public void The_tutorial_controls_replace_the_normal_ones_only_when_asked()
     {
-        Assert.False(header.TutorialRightUIRoot.ActiveSelf);
-        header.SetDefaultRightUIActive(false);
-        header.SetTutorialRightUIActive(true);
-        Assert.False(header.DefaultRightUIRoot.ActiveSelf);
-        Assert.True(header.TutorialRightUIRoot.ActiveSelf);
+        Assert.False(_header.TutorialRightUIRoot.ActiveSelf);
+        _header.SetDefaultRightUIActive(false);
+        _header.SetTutorialRightUIActive(true);
+        Assert.False(_header.DefaultRightUIRoot.ActiveSelf);
+        Assert.True(_header.TutorialRightUIRoot.ActiveSelf);
     }
 
     [Fact]
     public void Each_warning_level_has_its_own_emblem_gauge_and_hazard_colour_and_the_moves_fire_their_triggers()
     {
-        var warning = header.WarningUI;
+        var warning = _header.WarningUI;
         warning.SetImage(1);
         var first = (warning.Emblem.Sprite, warning.Gauge.Sprite, warning.Hazard.Color);
         warning.SetImage(3);
         warning.PlayLvUp();
         warning.PlayLvDown();
         warning.SetWarningVignette(3);
-        host.RunFrame();
+        _host.RunFrame();
 
         Assert.NotNull(warning.Emblem.Sprite);
         Assert.NotEqual(first.Item1, warning.Emblem.Sprite);
@@ -126,7 +126,7 @@ public sealed class QuestHeaderViewTests : IDisposable
         Zarne.Engine.Log.Sink = (_, line) => lines.Add(line);
         try
         {
-            var warning = header.WarningUI;
+            var warning = _header.WarningUI;
             warning.SetImage(2);
             var look = (warning.Emblem.Sprite, warning.Hazard.Color);
             warning.SetImage(WarningGauge.Levels.Count + 1);

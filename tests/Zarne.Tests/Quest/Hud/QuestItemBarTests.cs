@@ -6,60 +6,60 @@ namespace Zarne.Tests.Quest.Hud;
 /// <summary>The real item menu on the headless host: its open and close waits lock both buttons.</summary>
 public sealed class QuestItemBarTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
-    private readonly QuestItemBar bar;
+    private readonly HeadlessHost _host = new();
+    private readonly QuestItemBar _bar;
 
     public QuestItemBarTests()
     {
-        bar = QuestItemBar.Create(ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform);
-        host.RunFrame();
+        _bar = QuestItemBar.Create(ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform);
+        _host.RunFrame();
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Opening_locks_both_buttons_for_half_a_second_then_offers_only_the_close()
     {
         int opened = 0;
-        bar.Open(() => opened++);
-        Assert.True(bar.IsOpen);
-        Assert.Equal("Open", bar.LastTrigger);
-        Assert.False(bar.OpenButton.Interactable);
-        Assert.False(bar.CloseButton.Interactable);
+        _bar.Open(() => opened++);
+        Assert.True(_bar.IsOpen);
+        Assert.Equal("Open", _bar.LastTrigger);
+        Assert.False(_bar.OpenButton.Interactable);
+        Assert.False(_bar.CloseButton.Interactable);
 
-        host.RunFrames(24); // 0.4 s
-        Assert.False(bar.CloseButton.Interactable);
-        host.RunUntil(() => bar.CloseButton.Interactable, 12, "the close button by 0.6 s");
+        _host.RunFrames(24); // 0.4 s
+        Assert.False(_bar.CloseButton.Interactable);
+        _host.RunUntil(() => _bar.CloseButton.Interactable, 12, "the close button by 0.6 s");
         Assert.Equal(1, opened);
-        Assert.False(bar.OpenButton.Interactable);
+        Assert.False(_bar.OpenButton.Interactable);
     }
 
     [Fact]
     public void A_second_opening_restarts_the_wait()
     {
-        bar.Open();
-        host.RunFrames(24);
-        bar.Open();
-        host.RunFrames(24);
-        Assert.False(bar.CloseButton.Interactable);
-        host.RunUntil(() => bar.CloseButton.Interactable, 12, "the close button half a second after the last opening");
+        _bar.Open();
+        _host.RunFrames(24);
+        _bar.Open();
+        _host.RunFrames(24);
+        Assert.False(_bar.CloseButton.Interactable);
+        _host.RunUntil(() => _bar.CloseButton.Interactable, 12, "the close button half a second after the last opening");
     }
 
     [Fact]
     public void Closing_keeps_the_menu_open_until_its_wait_ends_then_offers_only_the_open()
     {
-        bar.Open();
-        host.RunFrames(40);
+        _bar.Open();
+        _host.RunFrames(40);
         int closed = 0;
-        bar.Close(() => closed++);
-        Assert.Equal("Close", bar.LastTrigger);
-        Assert.True(bar.IsOpen);
-        Assert.False(bar.CloseButton.Interactable);
+        _bar.Close(() => closed++);
+        Assert.Equal("Close", _bar.LastTrigger);
+        Assert.True(_bar.IsOpen);
+        Assert.False(_bar.CloseButton.Interactable);
 
-        host.RunUntil(() => !bar.IsOpen, 40, "the end of the closing");
+        _host.RunUntil(() => !_bar.IsOpen, 40, "the end of the closing");
         Assert.Equal(1, closed);
-        Assert.True(bar.OpenButton.Interactable);
-        Assert.False(bar.CloseButton.Interactable);
-        Assert.False(bar.Menu.ActiveSelf);
+        Assert.True(_bar.OpenButton.Interactable);
+        Assert.False(_bar.CloseButton.Interactable);
+        Assert.False(_bar.Menu.ActiveSelf);
     }
 }

@@ -1,16 +1,14 @@
 using Zarne.Quest.Hud;
-using Zarne.Quest.Views;
 using Zarne.Tests.UI.Views;
-using Zarne.UI.Popups;
 
 namespace Zarne.Tests.Quest.Hud;
 
 /// <summary>The quest's continue offer on the popup stack: answered while opening or once open, it goes.</summary>
 public sealed class QuestRetryPopupViewTests : IDisposable
 {
-    private readonly ViewsBed bed = new();
+    private readonly ViewsBed _bed = new();
 
-    public void Dispose() => bed.Dispose();
+    public void Dispose() => _bed.Dispose();
 
     [Theory]
     [InlineData(2)] // a tap that answers the offer before its opening has ended
@@ -20,10 +18,10 @@ public sealed class QuestRetryPopupViewTests : IDisposable
         var view = new QuestRetryPopupView();
         view.Set(QuestRetryType.Failed, (int)Zarne.Player.Models.ResourceType.Crystal, 300, 50, 0);
         view.Open();
-        bed.Frames(framesOpen);
+        _bed.Frames(framesOpen);
 
         view.Close();
-        bed.Wait(0.5f);
+        _bed.Wait(0.5f);
 
         Assert.DoesNotContain(view.Popup, PopupManager.PopupStack);
         Assert.False(view.Popup.GameObject.ActiveSelf);
@@ -38,10 +36,10 @@ public sealed class QuestRetryPopupViewTests : IDisposable
         view.Open();
         var other = Zarne.UI.Popups.Small.QuestRetryPopup.Create();
         PopupManager.Open(other);
-        bed.Wait(0.5f);
+        _bed.Wait(0.5f);
 
         view.Close();
-        bed.Wait(0.5f);
+        _bed.Wait(0.5f);
 
         Assert.Same(other, PopupManager.GetCurrentPopup());
         Assert.Contains(view.Popup, PopupManager.PopupStack);

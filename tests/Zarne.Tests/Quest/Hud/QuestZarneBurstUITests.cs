@@ -5,11 +5,11 @@ namespace Zarne.Tests.Quest.Hud;
 
 public sealed class QuestZarneBurstUITests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost _host = new();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
-    private QuestZarneBurstUI Panel() => QuestZarneBurstUI.Create(ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform);
+    private QuestZarneBurstUI Panel() => QuestZarneBurstUI.Create(ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform);
 
     private static string Digits(QuestZarneBurstUI panel) =>
         string.Concat(panel.Numbers.Children.Select(c => c.GameObject.GetComponent<BattleEffectNumber>()!.Value));
@@ -57,7 +57,7 @@ public sealed class QuestZarneBurstUITests : IDisposable
         Assert.Equal("123", Digits(panel));
 
         panel.ClearNumber();
-        host.RunFrame();
+        _host.RunFrame();
         Assert.Empty(panel.Numbers.Children);
     }
 }

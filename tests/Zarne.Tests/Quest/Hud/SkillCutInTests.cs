@@ -5,11 +5,11 @@ namespace Zarne.Tests.Quest.Hud;
 
 public sealed class SkillCutInTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost _host = new();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
-    private SkillCutIn CutIn() => SkillCutIn.Create(ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform);
+    private SkillCutIn CutIn() => SkillCutIn.Create(ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform);
 
     [Theory]
     [InlineData(SkillCutIn.DefaultState, 1, SkillCutIn.CutInTime)]
@@ -22,12 +22,12 @@ public sealed class SkillCutInTests : IDisposable
         cutIn.Play(state);
         Assert.True(cutIn.GameObject.ActiveSelf);
 
-        host.Context.Time.TimeScale = 0f;
-        host.RunFrames(120);
+        _host.Context.Time.TimeScale = 0f;
+        _host.RunFrames(120);
         Assert.True(cutIn.IsPlaying);
 
-        host.Context.Time.TimeScale = 1f;
-        int frames = host.RunUntil(() => !cutIn.IsPlaying, 240, "the cut-in ends");
+        _host.Context.Time.TimeScale = 1f;
+        int frames = _host.RunUntil(() => !cutIn.IsPlaying, 240, "the cut-in ends");
         Assert.InRange(frames, (int)(length * 60) - 1, (int)(length * 60) + 2);
         Assert.False(cutIn.GameObject.ActiveSelf);
     }
@@ -37,10 +37,10 @@ public sealed class SkillCutInTests : IDisposable
     {
         var cutIn = CutIn();
         cutIn.Play(SkillCutIn.DefaultState);
-        host.RunFrames(30);
+        _host.RunFrames(30);
         cutIn.Play(SkillCutIn.AwakeState);
         Assert.Equal(SkillCutIn.AwakeState, cutIn.State);
-        int frames = host.RunUntil(() => !cutIn.IsPlaying, 240, "the awakening ends");
+        int frames = _host.RunUntil(() => !cutIn.IsPlaying, 240, "the awakening ends");
         Assert.InRange(frames, (int)(SkillCutIn.AwakeTime * 60) - 1, (int)(SkillCutIn.AwakeTime * 60) + 2);
 
         cutIn.Play(SkillCutIn.DefaultState);

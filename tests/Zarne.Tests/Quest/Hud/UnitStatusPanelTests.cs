@@ -1,10 +1,9 @@
-using System.Numerics;
+using Zarne.Content;
+using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.Rendering;
 using Zarne.Engine.UI;
-using Zarne.Content;
-using Zarne.Engine.Content;
 using Zarne.Quest.Hud;
 using Zarne.Tests.Content;
 
@@ -13,28 +12,28 @@ namespace Zarne.Tests.Quest.Hud;
 /// <summary>The real status panel and its skill buttons on the headless host, read from what the frame draws.</summary>
 public sealed class UnitStatusPanelTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "zarne-statuspanel-" + Guid.NewGuid().ToString("N"));
-    private readonly UnitStatusPanel panel;
+    private readonly HeadlessHost _host = new();
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-statuspanel-" + Guid.NewGuid().ToString("N"));
+    private readonly UnitStatusPanel _panel;
 
     public UnitStatusPanelTests()
     {
-        Directory.CreateDirectory(folder);
+        Directory.CreateDirectory(_folder);
         var device = new FakeDevice();
-        ContentContext.Install(new ContentContext(host.Context, new FakeTransport(host.Context.Loop), device, device, folder, new BuiltinResources(folder)));
-        var footer = QuestFooterView.Create(ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform);
-        panel = (UnitStatusPanel)footer.Create(1);
-        host.RunFrame();
+        ContentContext.Install(new ContentContext(_host.Context, new FakeTransport(_host.Context.Loop), device, device, _folder, new BuiltinResources(_folder)));
+        var footer = QuestFooterView.Create(ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform);
+        _panel = (UnitStatusPanel)footer.Create(1);
+        _host.RunFrame();
     }
 
     public void Dispose()
     {
         ContentContext.Uninstall();
-        host.Dispose();
-        Directory.Delete(folder, recursive: true);
+        _host.Dispose();
+        Directory.Delete(_folder, recursive: true);
     }
 
-    private DrawRecord? Drawn(GameObject node) => host.Recorder.Records.LastOrDefault(r => r.Source == node);
+    private DrawRecord? Drawn(GameObject node) => _host.Recorder.Records.LastOrDefault(r => r.Source == node);
 
     private string? DrawnText(Zarne.Engine.UI.Text text) => Drawn(text.GameObject)?.Text;
 
@@ -46,14 +45,14 @@ public sealed class UnitStatusPanelTests : IDisposable
     [InlineData(5, 0, true, "5")] // no max reads as an empty bar
     public void Hp_shows_the_number_and_warns_below_three_tenths_unless_fallen(int current, int max, bool warning, string shown)
     {
-        panel.SetHp(current, max);
-        host.RunFrame();
+        _panel.SetHp(current, max);
+        _host.RunFrame();
 
-        Assert.Equal(shown, DrawnText(panel.HpText));
-        Assert.Equal(warning, panel.HpWarning);
-        Assert.Equal(max <= 0 ? 0f : (float)current / max, panel.HpFill.FillAmount, 3);
+        Assert.Equal(shown, DrawnText(_panel.HpText));
+        Assert.Equal(warning, _panel.HpWarning);
+        Assert.Equal(max <= 0 ? 0f : (float)current / max, _panel.HpFill.FillAmount, 3);
         // the warning tints the bar, so a player sees it
-        Assert.Equal(warning, panel.HpFill.Color.G < 0.5f);
+        Assert.Equal(warning, _panel.HpFill.Color.G < 0.5f);
     }
 
     [Theory]
@@ -62,17 +61,17 @@ public sealed class UnitStatusPanelTests : IDisposable
     [InlineData(0f, 100, "0/100", 0f)]
     public void Sp_text_is_current_over_max_in_whole_points_and_the_bar_follows(float current, int max, string text, float fill)
     {
-        panel.SetSp(current, max);
-        host.RunFrame();
+        _panel.SetSp(current, max);
+        _host.RunFrame();
 
-        Assert.Equal(text, DrawnText(panel.SpText));
-        Assert.Equal(fill, panel.SpFill.FillAmount, 3);
+        Assert.Equal(text, DrawnText(_panel.SpText));
+        Assert.Equal(fill, _panel.SpFill.FillAmount, 3);
     }
 
     [Fact]
     public void The_sp_bar_starts_empty_not_full()
     {
-        Assert.Equal(0f, panel.SpFill.FillAmount);
+        Assert.Equal(0f, _panel.SpFill.FillAmount);
     }
 
     [Theory]
@@ -81,103 +80,103 @@ public sealed class UnitStatusPanelTests : IDisposable
     [InlineData(150, 50, 100, 1f, 0.5f)]
     public void Rulers_mark_the_two_costs_along_the_sp_bar(int active, int burst, int max, float activeShare, float burstShare)
     {
-        panel.SetRulers(active, burst, max);
-        host.RunFrame();
+        _panel.SetRulers(active, burst, max);
+        _host.RunFrame();
 
-        var bar = Drawn(panel.SpFill.GameObject.Transform.Parent!.GameObject)!.Rect;
+        var bar = Drawn(_panel.SpFill.GameObject.Transform.Parent!.GameObject)!.Rect;
         float Mark(RectTransform ruler) => Drawn(ruler.GameObject.Transform.GetChild(0).GameObject)!.Rect.Center.X;
-        Assert.Equal(bar.X + activeShare * bar.Width, Mark(panel.ActiveRuler), 1);
-        Assert.Equal(bar.X + burstShare * bar.Width, Mark(panel.BurstRuler), 1);
+        Assert.Equal(bar.X + activeShare * bar.Width, Mark(_panel.ActiveRuler), 1);
+        Assert.Equal(bar.X + burstShare * bar.Width, Mark(_panel.BurstRuler), 1);
     }
 
     [Fact]
     public void The_full_plays_fire_their_triggers_and_light_the_ruler_for_a_moment()
     {
-        panel.SetRulers(40, 100, 100);
-        panel.PlayActiveSkillFull();
-        panel.PlayZarneBurstFull();
-        host.RunFrame();
-        var edge = panel.ActiveRuler.GameObject.Transform.GetChild(0);
+        _panel.SetRulers(40, 100, 100);
+        _panel.PlayActiveSkillFull();
+        _panel.PlayZarneBurstFull();
+        _host.RunFrame();
+        var edge = _panel.ActiveRuler.GameObject.Transform.GetChild(0);
         float lit = Drawn(edge.GameObject)!.Rect.Width;
 
-        host.RunFrames(60);
+        _host.RunFrames(60);
 
-        Assert.Equal(["ZAFull", "ZBFull"], panel.Triggers);
+        Assert.Equal(["ZAFull", "ZBFull"], _panel.Triggers);
         Assert.True(lit > Drawn(edge.GameObject)!.Rect.Width * 2, "the lit mark is wider than the resting one");
     }
 
     [Fact]
     public void A_style_without_sub_moves_the_main_icon_to_the_sub_place_and_hides_the_sub()
     {
-        panel.SetStyle(2, 3);
-        var mainWithSub = panel.MainStyle.GameObject.RectTransform!.AnchoredPosition;
-        var subPlace = panel.SubStyle.GameObject.RectTransform!.AnchoredPosition;
-        Assert.True(panel.SubStyle.GameObject.ActiveSelf);
-        Assert.Equal(3, panel.SubStyle.style.Value);
+        _panel.SetStyle(2, 3);
+        var mainWithSub = _panel.MainStyle.GameObject.RectTransform!.AnchoredPosition;
+        var subPlace = _panel.SubStyle.GameObject.RectTransform!.AnchoredPosition;
+        Assert.True(_panel.SubStyle.GameObject.ActiveSelf);
+        Assert.Equal(3, _panel.SubStyle.style.Value);
 
-        panel.SetStyle(4, 0);
+        _panel.SetStyle(4, 0);
 
-        Assert.False(panel.SubStyle.GameObject.ActiveSelf);
-        Assert.Equal(4, panel.MainStyle.style.Value);
-        Assert.Equal(subPlace, panel.MainStyle.GameObject.RectTransform!.AnchoredPosition);
+        Assert.False(_panel.SubStyle.GameObject.ActiveSelf);
+        Assert.Equal(4, _panel.MainStyle.style.Value);
+        Assert.Equal(subPlace, _panel.MainStyle.GameObject.RectTransform!.AnchoredPosition);
         Assert.NotEqual(mainWithSub, subPlace);
     }
 
     [Fact]
     public void The_marks_show_and_hide_with_their_calls_and_a_missing_sub_hides_its_face()
     {
-        panel.SetFace(1, null, 0);
-        panel.SetCharacterNone(true);
-        panel.SetWait(true);
-        panel.SetDown(true);
-        host.RunFrame();
-        Assert.Null(Drawn(panel.SubFace.GameObject));
-        Assert.NotNull(Drawn(panel.CharacterNoneMark));
-        Assert.NotNull(Drawn(panel.WaitMark));
-        Assert.NotNull(Drawn(panel.DownMark));
+        _panel.SetFace(1, null, 0);
+        _panel.SetCharacterNone(true);
+        _panel.SetWait(true);
+        _panel.SetDown(true);
+        _host.RunFrame();
+        Assert.Null(Drawn(_panel.SubFace.GameObject));
+        Assert.NotNull(Drawn(_panel.CharacterNoneMark));
+        Assert.NotNull(Drawn(_panel.WaitMark));
+        Assert.NotNull(Drawn(_panel.DownMark));
 
-        panel.SetFace(1, 2, 0);
-        panel.SetCharacterNone(false);
-        panel.SetWait(false);
-        panel.SetDown(false);
-        host.RunFrame();
-        Assert.NotNull(Drawn(panel.SubFace.GameObject));
-        Assert.Null(Drawn(panel.CharacterNoneMark));
-        Assert.Null(Drawn(panel.WaitMark));
-        Assert.Null(Drawn(panel.DownMark));
+        _panel.SetFace(1, 2, 0);
+        _panel.SetCharacterNone(false);
+        _panel.SetWait(false);
+        _panel.SetDown(false);
+        _host.RunFrame();
+        Assert.NotNull(Drawn(_panel.SubFace.GameObject));
+        Assert.Null(Drawn(_panel.CharacterNoneMark));
+        Assert.Null(Drawn(_panel.WaitMark));
+        Assert.Null(Drawn(_panel.DownMark));
     }
 
     [Fact]
     public void A_swap_fires_its_trigger_and_calls_back_after_a_quarter_second_of_game_time()
     {
         int changed = 0;
-        panel.PlayChangeUnit(() => changed++);
-        host.RunFrames(12); // 0.2 s
+        _panel.PlayChangeUnit(() => changed++);
+        _host.RunFrames(12); // 0.2 s
         Assert.Equal(0, changed);
-        host.RunUntil(() => changed == 1, 6, "the swap's callback by 0.3 s");
-        Assert.Contains("ChangeUnit", panel.Triggers);
+        _host.RunUntil(() => changed == 1, 6, "the swap's callback by 0.3 s");
+        Assert.Contains("ChangeUnit", _panel.Triggers);
     }
 
     [Fact]
     public void Status_icons_rotate_each_second_and_restart_when_the_list_shrinks()
     {
-        var buffs = panel.StatusEffectIcons[1];
-        panel.SetStatusEffects([], [5, 6, 7], [], []);
+        var buffs = _panel.StatusEffectIcons[1];
+        _panel.SetStatusEffects([], [5, 6, 7], [], []);
         Assert.Equal(5, buffs.ShownId);
-        Assert.Equal(-1, panel.StatusEffectIcons[0].ShownId);
+        Assert.Equal(-1, _panel.StatusEffectIcons[0].ShownId);
 
-        host.RunFrames(61);
+        _host.RunFrames(61);
         Assert.Equal(6, buffs.ShownId);
-        host.RunFrames(61);
+        _host.RunFrames(61);
         Assert.Equal(7, buffs.ShownId);
         Assert.NotNull(Drawn(buffs.GameObject));
 
-        panel.SetStatusEffects([], [9], [], []);
+        _panel.SetStatusEffects([], [9], [], []);
         Assert.Equal(0, buffs.Index);
         Assert.Equal(9, buffs.ShownId);
 
-        panel.SetStatusEffects([], [], [], []);
-        host.RunFrame();
+        _panel.SetStatusEffects([], [], [], []);
+        _host.RunFrame();
         Assert.Equal(-1, buffs.ShownId);
         Assert.Equal(0f, Drawn(buffs.GameObject)?.Color.A ?? 0f);
     }
@@ -185,18 +184,18 @@ public sealed class UnitStatusPanelTests : IDisposable
     [Fact]
     public void Ten_effects_or_more_switch_twice_as_fast()
     {
-        var ailments = panel.StatusEffectIcons[0];
-        panel.SetStatusEffects(Enumerable.Range(1, 9).ToList(), [], [], []);
+        var ailments = _panel.StatusEffectIcons[0];
+        _panel.SetStatusEffects(Enumerable.Range(1, 9).ToList(), [], [], []);
         Assert.Equal(1f, ailments.SwitchTime);
-        panel.SetStatusEffects(Enumerable.Range(1, 10).ToList(), [], [], []);
+        _panel.SetStatusEffects(Enumerable.Range(1, 10).ToList(), [], [], []);
         Assert.Equal(0.5f, ailments.SwitchTime);
     }
 
     [Fact]
     public void A_skill_button_starts_unusable_and_its_look_follows_enable_and_disable()
     {
-        var button = panel.Active;
-        host.RunFrame();
+        var button = _panel.Active;
+        _host.RunFrame();
         var offLook = Drawn(button.Background.GameObject)!.Color;
         Assert.False(button.IsEnabled);
         Assert.Equal(UnitSkillButton.DisabledAlpha, button.Icon.Color.A, 4);
@@ -204,7 +203,7 @@ public sealed class UnitStatusPanelTests : IDisposable
 
         button.SetAnimParam("ZAActive");
         button.Enable();
-        host.RunFrame();
+        _host.RunFrame();
         var onLook = Drawn(button.Background.GameObject)!.Color;
         Assert.Equal(1f, button.Icon.Color.A);
         Assert.True(button.AnimFlag);
@@ -221,12 +220,12 @@ public sealed class UnitStatusPanelTests : IDisposable
     [Fact]
     public void A_skill_button_shows_its_cost_wait_mark_and_recast_shade()
     {
-        var button = panel.Burst;
+        var button = _panel.Burst;
         button.SetSp(40);
         button.SetWait(true);
         button.SetActiveRecast(true);
         button.SetRecastGauge(3f, 4f);
-        host.RunFrame();
+        _host.RunFrame();
 
         Assert.Equal("40", DrawnText(button.Cost));
         Assert.NotNull(Drawn(button.WaitMark));
@@ -235,7 +234,7 @@ public sealed class UnitStatusPanelTests : IDisposable
 
         button.SetWait(false);
         button.SetActiveRecast(false);
-        host.RunFrame();
+        _host.RunFrame();
         Assert.Null(Drawn(button.WaitMark));
         Assert.Null(Drawn(button.RecastShade.GameObject));
     }
@@ -246,17 +245,17 @@ public sealed class UnitStatusPanelTests : IDisposable
     public void A_long_press_begins_only_after_four_tenths_of_a_second(int heldFrames, bool opens)
     {
         int enters = 0, exits = 0, clicks = 0;
-        using var a = panel.Active.OnLongPressEnter.Subscribe(_ => enters++);
-        using var b = panel.Active.OnLongPressExit.Subscribe(_ => exits++);
-        using var c = panel.Active.OnClickAsObservable.Subscribe(_ => clicks++);
-        host.MovePointer(HeadlessHost.ScreenPointOf(panel.Active.GameObject));
-        host.RunFrame();
-        host.PointerDown();
-        host.RunFrames(heldFrames);
+        using var a = _panel.Active.OnLongPressEnter.Subscribe(_ => enters++);
+        using var b = _panel.Active.OnLongPressExit.Subscribe(_ => exits++);
+        using var c = _panel.Active.OnClickAsObservable.Subscribe(_ => clicks++);
+        _host.MovePointer(HeadlessHost.ScreenPointOf(_panel.Active.GameObject));
+        _host.RunFrame();
+        _host.PointerDown();
+        _host.RunFrames(heldFrames);
         Assert.Equal(opens ? 1 : 0, enters);
 
-        host.PointerUp();
-        host.RunFrames(2);
+        _host.PointerUp();
+        _host.RunFrames(2);
 
         Assert.Equal(opens ? 1 : 0, exits);
         // the release of a long press is not also a tap
@@ -266,16 +265,16 @@ public sealed class UnitStatusPanelTests : IDisposable
     [Fact]
     public void The_skill_popup_shows_the_skills_name_cost_and_text()
     {
-        panel.Popup.SetInfo(new Zarne.Master.Skill { name = "烈風斬", sp = 40, description = "敵単体に大ダメージ" });
-        panel.Popup.SetActive(true);
-        host.RunFrame();
+        _panel.Popup.SetInfo(new Zarne.Master.Skill { name = "烈風斬", sp = 40, description = "敵単体に大ダメージ" });
+        _panel.Popup.SetActive(true);
+        _host.RunFrame();
 
-        Assert.Equal("烈風斬", DrawnText(panel.Popup.SkillName));
-        Assert.Equal("40", DrawnText(panel.Popup.SpValue));
-        Assert.Equal("敵単体に大ダメージ", DrawnText(panel.Popup.Description));
+        Assert.Equal("烈風斬", DrawnText(_panel.Popup.SkillName));
+        Assert.Equal("40", DrawnText(_panel.Popup.SpValue));
+        Assert.Equal("敵単体に大ダメージ", DrawnText(_panel.Popup.Description));
 
-        panel.Popup.SetActive(false);
-        host.RunFrame();
-        Assert.Null(Drawn(panel.Popup.SkillName.GameObject));
+        _panel.Popup.SetActive(false);
+        _host.RunFrame();
+        Assert.Null(Drawn(_panel.Popup.SkillName.GameObject));
     }
 }

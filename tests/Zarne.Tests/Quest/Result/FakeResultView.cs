@@ -1,6 +1,5 @@
 using System.Reactive;
 using System.Reactive.Subjects;
-using Zarne.Quest;
 using Zarne.Quest.Result;
 
 namespace Zarne.Tests.Quest.Result;

@@ -1,11 +1,8 @@
 using System.Reactive.Disposables;
-using Zarne.Master;
 using Zarne.Player;
 using Zarne.Quest;
 using Zarne.Quest.Result;
-using Zarne.Tests.Player;
 using Zarne.Tests.Quest.Scene;
-using Zarne.UI;
 
 namespace Zarne.Tests.Quest.Result;
 
@@ -25,7 +22,7 @@ public sealed class QuestResultExitsTests : IDisposable
         public readonly List<string> Steps = new();
         public Action? ReviewAnswer;
         public readonly QuestResultExits Exits;
-        private readonly CompositeDisposable lifetime = new();
+        private readonly CompositeDisposable _lifetime = new();
 
         public Run(int questId, FriendUserUIModel? friend)
         {
@@ -40,7 +37,7 @@ public sealed class QuestResultExitsTests : IDisposable
             };
             if (friend is not null) data[Zarne.Quest.Constants.DATA_KEY_FRIEND] = friend;
             Bed.Model.Initialize(data);
-            Exits = new QuestResultExits(Bed.Model, View, () => Steps.Add("home"), lifetime, final =>
+            Exits = new QuestResultExits(Bed.Model, View, () => Steps.Add("home"), _lifetime, final =>
             {
                 Steps.Add("review");
                 ReviewAnswer = final;
@@ -50,7 +47,7 @@ public sealed class QuestResultExitsTests : IDisposable
 
         public void Dispose()
         {
-            lifetime.Dispose();
+            _lifetime.Dispose();
             Bed.Dispose();
         }
     }

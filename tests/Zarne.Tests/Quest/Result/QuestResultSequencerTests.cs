@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Reactive;
-using Zarne.Quest;
 using Zarne.Quest.Result;
 
 namespace Zarne.Tests.Quest.Result;
@@ -27,23 +26,23 @@ public sealed class QuestResultSequencerTests
     /// <summary>Runs a routine of nested routines one frame per call, as the scene's routine host does.</summary>
     private sealed class Driver(IEnumerator routine)
     {
-        private readonly Stack<IEnumerator> stack = new([routine]);
+        private readonly Stack<IEnumerator> _stack = new([routine]);
 
-        public bool Done => stack.Count == 0;
+        public bool Done => _stack.Count == 0;
 
         public void Frame()
         {
-            while (stack.Count > 0)
+            while (_stack.Count > 0)
             {
-                var top = stack.Peek();
+                var top = _stack.Peek();
                 if (!top.MoveNext())
                 {
-                    stack.Pop();
+                    _stack.Pop();
                     continue;
                 }
                 if (top.Current is IEnumerator nested)
                 {
-                    stack.Push(nested);
+                    _stack.Push(nested);
                     continue;
                 }
                 return;

@@ -1,31 +1,27 @@
-using Zarne.Content;
 using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Master;
-using Zarne.Quest.Hud.Result;
 using Zarne.Quest.Result;
-using Zarne.Quest.Score;
 using Zarne.Tests.Player;
 using Zarne.Tests.UI.Views;
-using Zarne.UI;
 
 namespace Zarne.Tests.Quest.Result;
 
 /// <summary>The result pages drawn with the game's icons: each drop's own icon, the rank badge, the player's face.</summary>
 public sealed class QuestResultViewIconsTests : IDisposable
 {
-    private readonly ViewsBed bed = new(rows: tables =>
+    private readonly ViewsBed _bed = new(rows: tables =>
     {
         PlayerFixture.Install(tables, Zarne.Master.Unit.Table, PlayerFixture.UnitRow(7));
         PlayerFixture.Install(tables, Item.Table, new Item { item_id = 11, item_name = "訓練データ", bg_id = 2 });
         PlayerFixture.Install(tables, Recipe.Table, new Recipe { recipe_id = 3, resource_type = 5, resource_id = 1 });
     });
 
-    public void Dispose() => bed.Dispose();
+    public void Dispose() => _bed.Dispose();
 
     private QuestResultView Open(ScoreRank rank)
     {
-        var view = QuestResultView.Create(bed.Parent());
+        var view = QuestResultView.Create(_bed.Parent());
         var result = new QuestResultModel
         {
             icon_unit_id = 7,
@@ -35,7 +31,7 @@ public sealed class QuestResultViewIconsTests : IDisposable
             new ClearResourceDTO(1, 11, 0, 2, false), new ClearResourceDTO(3, 7, 0, 1, false),
             new ClearResourceDTO(7, 3, 0, 1, true), new ClearResourceDTO(6, 0, 0, 50, false),
         ], [], [], (_, _) => []));
-        bed.Frame();
+        _bed.Frame();
         return view;
     }
 

@@ -1,12 +1,13 @@
 using Zarne.Master;
 using Zarne.Player;
-using Zarne.Quest;
 using Zarne.Quest.Model;
-using Zarne.Tests.Player;
 
 namespace Zarne.Tests.Quest.Scene;
 
+// inside the namespace, so that it wins over the Zarne.Constants class
+#pragma warning disable IDE0065
 using Constants = Zarne.Quest.Constants;
+#pragma warning restore IDE0065
 
 /// <summary>Quests whose tables cannot be played on end in the error dialog with the give-up or the title, logged.</summary>
 public sealed class BrokenQuestTests : IDisposable

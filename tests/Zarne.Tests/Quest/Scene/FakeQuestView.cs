@@ -1,6 +1,5 @@
 using System.Reactive;
 using System.Reactive.Subjects;
-using Zarne.Quest;
 
 namespace Zarne.Tests.Quest.Scene;
 

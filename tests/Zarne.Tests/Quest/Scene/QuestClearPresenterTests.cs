@@ -3,13 +3,15 @@ using Zarne.Master;
 using Zarne.Player.Models;
 using Zarne.Quest;
 using Zarne.Quest.Model;
-using Zarne.Tests.Player;
 using Zoq.Common;
 using Zoq.Quest;
 
 namespace Zarne.Tests.Quest.Scene;
 
+// inside the namespace, so that it wins over the Zarne.Constants class
+#pragma warning disable IDE0065
 using Constants = Zarne.Quest.Constants;
+#pragma warning restore IDE0065
 
 public sealed class QuestClearPresenterTests
 {

@@ -1,13 +1,12 @@
 using System.Collections;
 using Microsoft.Extensions.DependencyInjection;
-using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.Platform;
 using Zarne.FSM;
-using Zarne.Net;
 using Zarne.Master;
+using Zarne.Net;
 using Zarne.Quest;
 using Zarne.Quest.Model;
 using Zarne.Tests.Battle;

@@ -1,13 +1,14 @@
 using Zarne.Master;
 using Zarne.Player;
-using Zarne.Quest;
 using Zarne.Quest.Model;
 using Zarne.Tests.Battle;
-using Zarne.Tests.Player;
 
 namespace Zarne.Tests.Quest.Scene;
 
+// inside the namespace, so that it wins over the Zarne.Constants class
+#pragma warning disable IDE0065
 using Constants = Zarne.Quest.Constants;
+#pragma warning restore IDE0065
 
 /// <summary>The way to a wave over a stage with a floor: the floor runs while the party moves, not on the hand-over frame.</summary>
 public sealed class WaveAdvanceFloorTests : IDisposable

@@ -1,12 +1,13 @@
 using Zarne.Master;
 using Zarne.Player;
-using Zarne.Quest;
 using Zarne.Quest.Model;
-using Zarne.Tests.Player;
 
 namespace Zarne.Tests.Quest.Scene;
 
+// inside the namespace, so that it wins over the Zarne.Constants class
+#pragma warning disable IDE0065
 using Constants = Zarne.Quest.Constants;
+#pragma warning restore IDE0065
 
 /// <summary>The branch and gimmick waves played through the scene's machine on fixture quests.</summary>
 public sealed class WaveStatesTests : IDisposable

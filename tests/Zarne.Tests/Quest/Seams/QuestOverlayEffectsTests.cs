@@ -6,17 +6,17 @@ namespace Zarne.Tests.Quest.Seams;
 /// <summary>The run's full-screen effects on the game's scaled clock, their sounds and their replays.</summary>
 public sealed class QuestOverlayEffectsTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
-    private readonly List<string> sounds = new();
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _sounds = new();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     private QuestOverlayEffects Effects()
     {
-        var effects = QuestOverlayEffects.Create(ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform);
+        var effects = QuestOverlayEffects.Create(ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform);
         effects.PlaySE = cue =>
         {
-            sounds.Add(cue);
+            _sounds.Add(cue);
             return default;
         };
         return effects;
@@ -49,15 +49,15 @@ public sealed class QuestOverlayEffectsTests : IDisposable
         int emitted = 0;
         bool completed = false;
         Play(effects, kind, calls).Subscribe(_ => emitted++, () => completed = true);
-        Assert.Equal(cue is null ? [] : [cue], sounds);
+        Assert.Equal(cue is null ? [] : [cue], _sounds);
 
-        host.Context.Time.TimeScale = 0f;
-        host.RunFrames(300);
+        _host.Context.Time.TimeScale = 0f;
+        _host.RunFrames(300);
         Assert.Empty(calls);
         Assert.False(completed);
 
-        host.Context.Time.TimeScale = 2f;
-        int frames = host.RunUntil(() => completed, 600, kind + " ends");
+        _host.Context.Time.TimeScale = 2f;
+        int frames = _host.RunUntil(() => completed, 600, kind + " ends");
         int expected = (int)MathF.Ceiling(length / 2f * 60f);
         Assert.InRange(frames, expected - 1, expected + 1);
         Assert.Equal(1, emitted);
@@ -73,15 +73,15 @@ public sealed class QuestOverlayEffectsTests : IDisposable
         bool firstCompleted = false, firstEmitted = false, secondEmitted = false;
         effects.GimmickFailedBattleCutIn(() => first.Add("covered"), () => first.Add("uncovered"))
             .Subscribe(_ => firstEmitted = true, () => firstCompleted = true);
-        host.RunFrames(10);
+        _host.RunFrames(10);
 
         effects.GimmickFailedBattleCutIn(() => second.Add("covered"), () => second.Add("uncovered")).Subscribe(_ => secondEmitted = true);
 
         Assert.True(firstCompleted);
         Assert.False(firstEmitted);
         Assert.True(effects.FailedBattleCutIn.Root.ActiveSelf);
-        Assert.Equal(["Jingle_Warning", "Jingle_Warning"], sounds);
-        host.RunUntil(() => secondEmitted, 600, "the second showing ends");
+        Assert.Equal(["Jingle_Warning", "Jingle_Warning"], _sounds);
+        _host.RunUntil(() => secondEmitted, 600, "the second showing ends");
         Assert.Empty(first);
         Assert.Equal(["covered", "uncovered"], second);
         Assert.False(effects.FailedBattleCutIn.Root.ActiveSelf);
@@ -94,12 +94,12 @@ public sealed class QuestOverlayEffectsTests : IDisposable
         bool startCompleted = false;
         var calls = new List<string>();
         effects.QuestStartEffect(() => calls.Add("start point")).Subscribe(_ => { }, () => startCompleted = true);
-        host.RunFrames(5);
+        _host.RunFrames(5);
         effects.QuestClearEffect().Subscribe();
         Assert.True(startCompleted);
         Assert.False(effects.StartBanner.IsPlaying);
         Assert.True(effects.ClearBanner.IsPlaying);
-        host.RunFrames(200);
+        _host.RunFrames(200);
         Assert.Empty(calls);
     }
 }

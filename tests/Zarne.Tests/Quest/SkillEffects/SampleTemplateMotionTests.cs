@@ -17,15 +17,17 @@ public sealed class SampleTemplateMotionTests : IDisposable
     private static readonly Lazy<AnimatorLayer> Graph = new(() => AnimatorControllerJson.Read(
         BattleAnimator.Json("Unit", ActionAnimations.Battle().Concat(StageActionAnimations.All()).ToList()), "sample").Layers[0]);
 
-    private readonly SkillEffectBed bed = new(figures: true);
+    private readonly SkillEffectBed _bed = new(figures: true);
 
-    public void Dispose() => bed.Dispose();
+    public void Dispose() => _bed.Dispose();
 
     private static string SampleGameFolder()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
             if (Directory.Exists(Path.Combine(dir.FullName, "samplegame", MasterSourceReader.FolderName)))
                 return Path.Combine(dir.FullName, "samplegame");
+        }
         throw new DirectoryNotFoundException("samplegame not found above " + AppContext.BaseDirectory);
     }
 
@@ -44,15 +46,15 @@ public sealed class SampleTemplateMotionTests : IDisposable
             .Where(e => e.skill_effect_id == skill.skill_effect_id).ToList();
         var numbers = rows.Select(e => e.skill_no).Distinct().DefaultIfEmpty(1);
         var json = SkillEffectTimelines.TemplateJson(skill, rows, boss);
-        var template = SkillEffectTemplate.Parse(performanceId.ToString(CultureInfo.InvariantCulture), json, bed.Library);
-        Actor user = boss ? bed.Enemies[0] : bed.User;
-        List<Actor> targets = boss ? [bed.User] : bed.Enemies;
-        var states = bed.Figures[user].States;
+        var template = SkillEffectTemplate.Parse(performanceId.ToString(CultureInfo.InvariantCulture), json, _bed.Library);
+        Actor user = boss ? _bed.Enemies[0] : _bed.User;
+        List<Actor> targets = boss ? [_bed.User] : _bed.Enemies;
+        var states = _bed.Figures[user].States;
         int before = states.Count;
 
-        var effect = SkillEffect.Create(template, bed.Manager.EffectParent, user, bed.Handler, numbers.ToDictionary(n => n, _ => targets));
+        var effect = SkillEffect.Create(template, _bed.Manager.EffectParent, user, _bed.Handler, numbers.ToDictionary(n => n, _ => targets));
         float playedAt = -1f;
-        bed.Host.RunUntil(() =>
+        _bed.Host.RunUntil(() =>
         {
             if (playedAt < 0f && states.Count > before) playedAt = effect.AnimationTime;
             return effect.IsDestroyed;
@@ -61,8 +63,8 @@ public sealed class SampleTemplateMotionTests : IDisposable
         var played = Assert.Single(states.Skip(before));
         var state = Graph.Value.FindState(played);
         Assert.True(state is not null, $"{performanceId} plays \"{played}\", which the battle figure's graph lacks");
-        Assert.NotEmpty(bed.Handler.Hits);
-        Assert.InRange(playedAt, 0f, bed.Handler.Hits.Min(h => h.Time));
+        Assert.NotEmpty(_bed.Handler.Hits);
+        Assert.InRange(playedAt, 0f, _bed.Handler.Hits.Min(h => h.Time));
         // No event sends it back: the state's exit time has to, to the state the battle rests its figures in.
         var exit = Assert.Single(state!.Transitions, t => t.HasExitTime);
         Assert.Equal(Zarne.Quest.EnumsExtension.GetString(SpineAnimatorState.BattleIdle), exit.Destination);

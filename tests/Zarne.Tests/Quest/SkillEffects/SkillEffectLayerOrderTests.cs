@@ -1,6 +1,5 @@
 using Zarne.Engine.Core;
 using Zarne.Quest;
-using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Quest.SkillEffects;
 
@@ -10,9 +9,9 @@ namespace Zarne.Tests.Quest.SkillEffects;
 /// </summary>
 public sealed class SkillEffectLayerOrderTests : IDisposable
 {
-    private readonly SkillEffectBed bed = new(figures: true);
+    private readonly SkillEffectBed _bed = new(figures: true);
 
-    public void Dispose() => bed.Dispose();
+    public void Dispose() => _bed.Dispose();
 
     private static string Spot(string layer, int row = 0) =>
         $$"""
@@ -21,18 +20,18 @@ public sealed class SkillEffectLayerOrderTests : IDisposable
             "events": [ { "type": "Layer", "time": 0.1, "layer": "{{layer}}", "row": {{row}}, "depth": 0 } ] } ] }
         """;
 
-    private List<GameObject?> Drawn() => bed.Host.Recorder.Records.Select(r => r.Source).ToList();
+    private List<GameObject?> Drawn() => _bed.Host.Recorder.Records.Select(r => r.Source).ToList();
 
     private static int First(List<GameObject?> drawn, GameObject under) => drawn.FindIndex(g => g?.Transform.IsChildOf(under.Transform) == true);
 
     private static int Last(List<GameObject?> drawn, GameObject under) => drawn.FindLastIndex(g => g?.Transform.IsChildOf(under.Transform) == true);
 
-    private IEnumerable<GameObject> FigureObjects => bed.Figures.Values.Select(f => f.GameObject);
+    private IEnumerable<GameObject> FigureObjects => _bed.Figures.Values.Select(f => f.GameObject);
 
     private GameObject SpotOf(SkillEffect effect) => effect.Transform.GetChild(0).GameObject;
 
     private void Trigger(SkillEffect effect) =>
-        bed.Host.RunUntil(() => effect.AnimationTime >= 0.15f, 240, "the layer event fires");
+        _bed.Host.RunUntil(() => effect.AnimationTime >= 0.15f, 240, "the layer event fires");
 
     [Theory]
     [InlineData("Background")]
@@ -40,9 +39,9 @@ public sealed class SkillEffectLayerOrderTests : IDisposable
     [InlineData("Foreground")]
     public void Front_and_back_layers_draw_the_object_over_or_under_every_figure(string layer)
     {
-        var effect = bed.Play(Spot(layer, row: 99));
+        var effect = _bed.Play(Spot(layer, row: 99));
         Trigger(effect);
-        bed.Host.RunFrame();
+        _bed.Host.RunFrame();
         var drawn = Drawn();
         int spot = First(drawn, SpotOf(effect));
         Assert.True(spot >= 0, "the effect's object is drawn");
@@ -58,25 +57,25 @@ public sealed class SkillEffectLayerOrderTests : IDisposable
     public void A_character_layer_draws_the_object_just_after_the_figure_of_its_row()
     {
         // Every actor stands in row 0 and the party is met first; its root goes first so its figure is not the last drawn.
-        bed.Manager.PlayerActorRoot!.SetAsFirstSibling();
-        var rowFirst = bed.User;
+        _bed.Manager.PlayerActorRoot!.SetAsFirstSibling();
+        var rowFirst = _bed.User;
         Assert.All(SkillEffectManager.GetAllActors(), a => Assert.Equal(0, a.PositionIndex.Y));
-        var effect = bed.Play(Spot("Character", row: 0));
+        var effect = _bed.Play(Spot("Character", row: 0));
         Trigger(effect);
-        bed.Host.RunFrame();
+        _bed.Host.RunFrame();
         var drawn = Drawn();
-        Assert.Equal(Last(drawn, bed.Figures[rowFirst].GameObject) + 1, First(drawn, SpotOf(effect)));
+        Assert.Equal(Last(drawn, _bed.Figures[rowFirst].GameObject) + 1, First(drawn, SpotOf(effect)));
     }
 
     [Fact]
     public void The_figures_draw_in_their_own_order_again_once_a_background_effect_ends()
     {
-        bed.Host.RunFrame();
+        _bed.Host.RunFrame();
         var before = Drawn().Where(g => FigureObjects.Any(f => g?.Transform.IsChildOf(f.Transform) == true)).ToList();
-        var effect = bed.Play(Spot("Background"));
+        var effect = _bed.Play(Spot("Background"));
         Trigger(effect);
-        bed.RunToEnd(effect);
-        bed.Host.RunFrame();
+        _bed.RunToEnd(effect);
+        _bed.Host.RunFrame();
         var drawn = Drawn();
         Assert.Equal(before, drawn.Where(g => FigureObjects.Any(f => g?.Transform.IsChildOf(f.Transform) == true)));
         Assert.DoesNotContain(drawn, g => g?.Name == "Spot");

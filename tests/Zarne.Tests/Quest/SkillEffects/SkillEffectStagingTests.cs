@@ -4,7 +4,6 @@ using Zarne.Engine.Animation.Components;
 using Zarne.Engine.Skeletal.Components;
 using Zarne.Engine.UI;
 using Zarne.Quest;
-using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Quest.SkillEffects;
 
@@ -16,9 +15,9 @@ namespace Zarne.Tests.Quest.SkillEffects;
 public sealed class SkillEffectStagingTests : IDisposable
 {
     private static readonly Vector3 Centre = new(667, 375, 0);
-    private readonly SkillEffectBed bed = new(figures: true);
+    private readonly SkillEffectBed _bed = new(figures: true);
 
-    public void Dispose() => bed.Dispose();
+    public void Dispose() => _bed.Dispose();
 
     private const string Hit = """{ "type": "BattleEvent", "id": "hit", "time": 0.9, "skillNo": 1 }, { "type": "Target", "id": "t0", "battleEvent": "hit", "index": 0, "time": 0 }""";
 
@@ -43,7 +42,8 @@ public sealed class SkillEffectStagingTests : IDisposable
                 Assert.Equal(20f, figure.LocalEulerAngles.Z, 1);
                 bed.RunToEnd(effect);
                 Assert.Equal(Quaternion.Identity, figure.LocalRotation);
-            }),
+            }
+        ),
         ["an actor field carries the side's root with its object until the main effect puts it back"] = (
             Spot("""{ "type": "SetActorField", "time": 0.1, "length": 0.3, "targetType": "Enemy" }""", 100, -50),
             (bed, effect) =>
@@ -54,14 +54,16 @@ public sealed class SkillEffectStagingTests : IDisposable
                 Near(new Vector3(867 + 100, 375 - 50, 0), bed.Figures[bed.Enemies[0]].Transform.Position);
                 bed.RunToEnd(effect);
                 Assert.Equal(Vector2.Zero, root.AnchoredPosition);
-            }),
+            }
+        ),
         ["a user event holds the user's figure on its object"] = (
             Spot("""{ "type": "User", "time": 0.1, "length": 0.3 }""", -100, 60),
             (bed, effect) =>
             {
                 At(bed, effect, 0.25f);
                 Near(Centre + new Vector3(-100, 60, 0), bed.Figures[bed.User].Transform.Position);
-            }),
+            }
+        ),
         ["a foreground layer stands ten in front of the highest actor"] = (
             Spot("""{ "type": "Layer", "time": 0.1, "layer": "Foreground", "depth": 0 }"""),
             (bed, effect) =>
@@ -69,7 +71,8 @@ public sealed class SkillEffectStagingTests : IDisposable
                 At(bed, effect, 0.15f);
                 // The highest figure is enemy 2 at y 455.
                 Assert.Equal((455f - 10f - 1f) * 0.01f, effect.Transform.GetChild(0).Position.Z, 3);
-            }),
+            }
+        ),
         ["a fill of no length fills its target at full strength at its trigger"] = (
             Spot("""{ "type": "SpineFillColor", "time": 0.1, "targetType": "Target", "target": "t0", "color": [1, 0, 0] }"""),
             (bed, effect) =>
@@ -77,7 +80,8 @@ public sealed class SkillEffectStagingTests : IDisposable
                 At(bed, effect, 0.15f);
                 Assert.Equal(new Color(1, 0, 0, 1), bed.Figures[bed.Enemies[0]].Skeleton.Materials[0].GetColor("_FillColor"));
                 Assert.Equal(0f, bed.Figures[bed.Enemies[1]].Skeleton.Materials[0].GetColor("_FillColor").A);
-            }),
+            }
+        ),
         ["a fill of its targets follows its curve through the window and ends at the curve's end"] = (
             Spot("""{ "type": "SpineFillColor", "time": 0, "length": 0.6, "targetType": "Targets", "target": "t0", "color": [1, 1, 1], "curve": [[0, 0], [0.5, 1], [1, 0]] }"""),
             (bed, effect) =>
@@ -86,7 +90,8 @@ public sealed class SkillEffectStagingTests : IDisposable
                 Assert.All(bed.Enemies, e => Assert.InRange(bed.Figures[e].Skeleton.Materials[0].GetColor("_FillColor").A, 0.85f, 1f));
                 At(bed, effect, 0.7f);
                 Assert.All(bed.Enemies, e => Assert.Equal(0f, bed.Figures[e].Skeleton.Materials[0].GetColor("_FillColor").A));
-            }),
+            }
+        ),
         ["a fade draws the user's figure as one faded picture and gives it back whole when the effect ends"] = (
             """{ "events": [ { "type": "LifeTime", "time": 0, "length": 0.3 } ], "children": [ { "name": "Fader", "spineAlpha": { "skeleton": "user", "color": [1, 1, 1, 0.5] } } ] }""",
             (bed, effect) =>
@@ -97,7 +102,8 @@ public sealed class SkillEffectStagingTests : IDisposable
                 Assert.NotNull(skeleton.OffscreenTexture);
                 bed.RunToEnd(effect);
                 Assert.Equal(1f, skeleton.Alpha);
-            }),
+            }
+        ),
         ["an effect camera draws the stage into its texture framed on its object, and the battle view comes back at the end"] = (
             """
             { "events": [ { "type": "CameraActivater", "time": 0, "camera": "Effect" } ],
@@ -117,7 +123,8 @@ public sealed class SkillEffectStagingTests : IDisposable
                 Assert.False(camera.IsActiveAndEnabled);
                 Assert.Equal(375f * 2f, camera.ViewHeight);
                 Assert.NotEmpty(bed.Host.Recorder.For(user));
-            }),
+            }
+        ),
         ["a battle camera pans and zooms the stage about its object"] = (
             Spot("""{ "type": "Camera", "time": 0, "length": 0.4, "camera": "Battle", "size": 2.5 }""", 100, 0),
             (bed, effect) =>
@@ -128,7 +135,8 @@ public sealed class SkillEffectStagingTests : IDisposable
                 Assert.Equal(new Vector2(-200, 0), stage.AnchoredPosition);
                 bed.RunToEnd(effect);
                 Assert.Equal(Vector3.One, stage.LocalScale);
-            }),
+            }
+        ),
         ["a unit clone leaves a still picture of the user's figure on its object"] = (
             Spot("""{ "type": "CloneUnit", "time": 0.1, "length": 0.4, "targetType": "User" }""", 50, 0),
             (bed, effect) =>
@@ -141,7 +149,8 @@ public sealed class SkillEffectStagingTests : IDisposable
                 Assert.Contains(bed.Host.Recorder.TargetsBegun, t => t.Width == 32 && t.Height == 32);
                 // The figure itself stays on the canvas.
                 Assert.NotEmpty(bed.Host.Recorder.For(bed.Figures[bed.User].Skeleton.GameObject));
-            }),
+            }
+        ),
         ["a render clone leaves fading after-images of its object at its interval"] = (
             """
             { "children": [
@@ -161,7 +170,8 @@ public sealed class SkillEffectStagingTests : IDisposable
                 Assert.InRange(made, 4, 6);
                 Assert.True(seen.Count(c => c.IsDestroyed) >= made - 2, "after-images die at the end of their life");
                 Assert.All(seen.Where(c => !c.IsDestroyed), c => Assert.True(c.Picture.Color.A < 1f));
-            }),
+            }
+        ),
         ["an animator that ends before its clip's end is scrubbed by the effect's clock and stops there"] = (
             $$"""{ "children": [ { "name": "Spot", {{MoveAnimator}}, "events": [ { "type": "Animator", "time": 0, "length": 1, "state": "Move", "animationLength": 1, "from": 0, "to": 0.5 } ] } ] }""",
             (bed, effect) =>
@@ -172,14 +182,16 @@ public sealed class SkillEffectStagingTests : IDisposable
                 Assert.False(spot.GameObject.GetComponent<AnimatorComponent>()!.Enabled);
                 At(bed, effect, 0.9f);
                 Assert.Equal(50f, spot.AnchoredPosition.X, 1);
-            }),
+            }
+        ),
         ["an animator speed sets the speed of the animator it names"] = (
             $$"""{ "children": [ { "name": "Spot", "id": "spot", {{MoveAnimator}}, "events": [ { "type": "AnimatorSpeed", "time": 0.1, "speed": 0.25, "animator": "spot" } ] } ] }""",
             (bed, effect) =>
             {
                 At(bed, effect, 0.15f);
                 Assert.Equal(0.25f, effect.Transform.GetChild(0).GameObject.GetComponent<AnimatorComponent>()!.Speed);
-            }),
+            }
+        ),
         ["an animator state started late resumes where the state would be"] = (
             $$"""{ "children": [ { "name": "Spot", {{MoveAnimator}}, "events": [ { "type": "AnimatorState", "time": 0, "length": 1, "state": "Move", "animationLength": 1 } ] } ] }""",
             (bed, effect) =>
@@ -189,7 +201,8 @@ public sealed class SkillEffectStagingTests : IDisposable
                 var state = animator.GetCurrentAnimatorStateInfo(0);
                 Assert.True(state.IsName("Move"));
                 Assert.Equal(0.4f, state.NormalizedTime, 2);
-            }),
+            }
+        ),
         ["a bone anchor follows a bone of a figure of the template, turned with it"] = (
             """
             { "children": [
@@ -203,7 +216,8 @@ public sealed class SkillEffectStagingTests : IDisposable
                 var spark = effect.Transform.GetChild(1);
                 Near(Centre + new Vector3(0, -100 + 16, 0), spark.Position);
                 Assert.Equal(30f, spark.LocalEulerAngles.Z, 1);
-            }),
+            }
+        ),
     };
 
     public static TheoryData<string> Names => new(Cases.Keys);
@@ -213,8 +227,8 @@ public sealed class SkillEffectStagingTests : IDisposable
     public void Each_staging_event_acts_on_the_scene(string name)
     {
         var (template, check) = Cases[name];
-        var effect = bed.Play(template);
-        check(bed, effect);
+        var effect = _bed.Play(template);
+        check(_bed, effect);
     }
 
     private static void At(SkillEffectBed bed, SkillEffect effect, float time) =>

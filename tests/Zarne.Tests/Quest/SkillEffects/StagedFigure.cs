@@ -1,12 +1,10 @@
 using System.Numerics;
-using Zarne.Battle;
 using Zarne.Battle.Presentation;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rendering;
 using Zarne.Engine.Skeletal;
 using Zarne.Engine.Skeletal.Components;
-using Zarne.Engine.UI;
 
 namespace Zarne.Tests.Quest.SkillEffects;
 

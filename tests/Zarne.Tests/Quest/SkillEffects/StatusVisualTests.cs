@@ -3,15 +3,14 @@ using Zarne.Engine.Hosting;
 using Zarne.Quest;
 using Zarne.Quest.Hud;
 using Zarne.Tests.Battle;
-using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Quest.SkillEffects;
 
 public sealed class StatusVisualTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost _host = new();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void A_named_visual_plays_its_template_over_the_slots_figure_and_a_name_the_content_lacks_plays_nothing()
@@ -21,14 +20,14 @@ public sealed class StatusVisualTests : IDisposable
         m.Install();
         var world = new BattleWorld();
         world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
-        var canvas = ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform;
+        var canvas = ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform;
         var hud = QuestHud.Create(canvas, canvas);
         var buddy = world.Context.ActorManager.MyActors.Buddys[0];
         var figure = hud.CreateFigure(buddy.MainActor);
         Assert.True(hud.SkillEffects.Templates.TryAdd("Buff_Red", SkillEffectBed.Json("""
             { "events": [ { "type": "LifeTime", "time": 0, "length": 0.3 } ] }
             """)));
-        host.RunFrame();
+        _host.RunFrame();
 
         hud.Presentation.PlayBattleEffects(buddy, [new BattleEffectEntry(null, "Buff_Red"), new BattleEffectEntry(null, "Buff_Unknown")]);
 
@@ -36,6 +35,6 @@ public sealed class StatusVisualTests : IDisposable
         var visual = Assert.Single(played);
         Assert.False(visual.IsMainEffect);
         Assert.Equal(figure.GetBoneWorldPosition("Effect_point"), visual.Transform.Position);
-        host.RunUntil(() => visual.IsDestroyed, 120, "the visual ends");
+        _host.RunUntil(() => visual.IsDestroyed, 120, "the visual ends");
     }
 }

@@ -5,28 +5,27 @@ using Zarne.Engine.Hosting;
 using Zarne.Quest.Stage;
 using Zarne.SampleGame.Builder.Figures;
 using Zarne.Tests.Battle;
-using Zarne.Tests.Player;
 
 namespace Zarne.Tests.Quest.Stage;
 
 /// <summary>A battle figure driven by its animator graph: the sample builder's graph, and a small one with a parameter.</summary>
 public sealed class ActorFigureGraphTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
-    private readonly List<string> log = new();
-    private readonly Action<Zarne.Engine.LogLevel, string> sink = Zarne.Engine.Log.Sink;
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _log = new();
+    private readonly Action<Zarne.Engine.LogLevel, string> _sink = Zarne.Engine.Log.Sink;
 
     public ActorFigureGraphTests()
     {
         Zarne.Engine.Log.Enabled = true;
-        Zarne.Engine.Log.Sink = (_, line) => { lock (log) log.Add(line); };
+        Zarne.Engine.Log.Sink = (_, line) => { lock (_log) _log.Add(line); };
     }
 
     public void Dispose()
     {
-        Zarne.Engine.Log.Sink = sink;
+        Zarne.Engine.Log.Sink = _sink;
         Zarne.Engine.Log.Enabled = false;
-        host.Dispose();
+        _host.Dispose();
     }
 
     private static AnimatorController SampleGraph() => Zarne.Engine.Animation.AnimatorControllerJson.Read(
@@ -34,7 +33,7 @@ public sealed class ActorFigureGraphTests : IDisposable
 
     private (Actor Actor, ActorFigure Figure) Figure(string animatorPath = "")
     {
-        var canvas = ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform;
+        var canvas = ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform;
         var field = new GameObject("Field", canvas, rectTransform: true);
         var camera = field.AddComponent<FieldCamera>();
         var world = new BattleWorld();
@@ -45,7 +44,7 @@ public sealed class ActorFigureGraphTests : IDisposable
         return (buddy.MainActor, made!);
     }
 
-    private void Run(float seconds) => host.RunFrames((int)MathF.Ceiling(seconds * 60f));
+    private void Run(float seconds) => _host.RunFrames((int)MathF.Ceiling(seconds * 60f));
 
     [Theory]
     // A blow and an attack return to the battle's rest on their exit time; a fall holds.
@@ -99,7 +98,10 @@ public sealed class ActorFigureGraphTests : IDisposable
             Assert.Equal("Battle_Idle", figure.CurrentStateName);
             actor.ForceSetSpineAnimatorState("Battle_Idle", true);
         }
-        else actor.ForceSetSpineAnimatorState("Battle_Idle", replay);
+        else
+        {
+            actor.ForceSetSpineAnimatorState("Battle_Idle", replay);
+        }
 
         float after = figure.Graph.GetCurrentAnimatorStateInfo(0).NormalizedTime;
         Assert.Equal(keepsRunning, after >= before - 0.001f && after > 0.01f);
@@ -114,8 +116,8 @@ public sealed class ActorFigureGraphTests : IDisposable
         var controller = new AnimatorController("Small").AddParameter("IsDown", AnimatorParameterType.Bool);
         var fall = controller.AddClip(new AnimationClip("fall", 0.5f));
         var layer = controller.AddLayer("Base");
-        layer.AddState("Stand").AddTransition(new AnimatorTransition("Fall")
-            { Conditions = { new AnimatorCondition("IsDown", AnimatorConditionMode.If, 0f) } });
+        var toFall = new AnimatorTransition("Fall") { Conditions = { new AnimatorCondition("IsDown", AnimatorConditionMode.If, 0f) } };
+        layer.AddState("Stand").AddTransition(toFall);
         layer.AddState("Fall", fall).AddTransition(new AnimatorTransition("Lie") { HasExitTime = true, ExitTime = 1f });
         layer.AddState("Lie");
         var (_, figure) = Figure();
@@ -138,7 +140,7 @@ public sealed class ActorFigureGraphTests : IDisposable
         actor.ForceSetSpineAnimatorState("ActiveSkill_3", true);
 
         Assert.Equal("skill", figure.CurrentStateName);
-        Assert.Single(log, l => l.Contains("ActiveSkill_3", StringComparison.Ordinal));
+        Assert.Single(_log, l => l.Contains("ActiveSkill_3", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -152,6 +154,6 @@ public sealed class ActorFigureGraphTests : IDisposable
         Assert.Null(figure.Graph);
         Assert.Equal("Battle_Damage", figure.CurrentStateName);
         Assert.Equal(ActorFigure.MotionLength, figure.GetStateLength("Battle_Damage"));
-        Assert.Contains(log, l => l.Contains("Quest/Actor/Enemy/404/Animator", StringComparison.Ordinal));
+        Assert.Contains(_log, l => l.Contains("Quest/Actor/Enemy/404/Animator", StringComparison.Ordinal));
     }
 }

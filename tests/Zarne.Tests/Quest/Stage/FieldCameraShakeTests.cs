@@ -7,22 +7,22 @@ namespace Zarne.Tests.Quest.Stage;
 
 public sealed class FieldCameraShakeTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost _host = new();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void A_shake_moves_the_field_sideways_only_and_a_new_shake_completes_the_running_one_so_the_field_comes_back()
     {
-        var field = new GameObject("Field", ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform, rectTransform: true);
+        var field = new GameObject("Field", ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform, rectTransform: true);
         field.RectTransform!.AnchoredPosition = new Vector2(5, 7);
         var camera = field.AddComponent<FieldCamera>();
         float widest = 0f;
 
         camera.Shake(1f);
-        host.RunFrames(3);
+        _host.RunFrames(3);
         camera.Shake(2f);
-        host.RunUntil(() =>
+        _host.RunUntil(() =>
         {
             widest = MathF.Max(widest, MathF.Abs(field.RectTransform.AnchoredPosition.X - 5));
             Assert.Equal(7f, field.RectTransform.AnchoredPosition.Y);

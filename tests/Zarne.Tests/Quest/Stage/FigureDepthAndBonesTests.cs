@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zarne.Battle;
 using Zarne.Battle.Presentation;
 using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;
@@ -8,16 +7,15 @@ using Zarne.Engine.Skeletal;
 using Zarne.Engine.Skeletal.Components;
 using Zarne.Quest.Stage;
 using Zarne.Tests.Battle;
-using Zarne.UI.Widgets.Components;
 
 namespace Zarne.Tests.Quest.Stage;
 
 /// <summary>The battle figures' depth order on the field and the bone points read from a figure's skeleton.</summary>
 public sealed class FigureDepthAndBonesTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost _host = new();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     // Root at the feet; the hand out front, the blows' mark up top; "shadow" a little behind the feet.
     private const string Json = """
@@ -39,13 +37,13 @@ public sealed class FigureDepthAndBonesTests : IDisposable
     private SkeletonDataAsset Asset(string json)
     {
         var data = SkeletonJson.Read(json, "pointer.json");
-        var pages = data.Atlas.Pages.Select(p => host.Context.Textures.Create(TextureFactory.SolidImage(p.Width, p.Height, Zarne.Engine.Color.White), p.ImageName)).ToList();
+        var pages = data.Atlas.Pages.Select(p => _host.Context.Textures.Create(TextureFactory.SolidImage(p.Width, p.Height, Zarne.Engine.Color.White), p.ImageName)).ToList();
         return new SkeletonDataAsset(data, pages);
     }
 
     private (BattleWorld World, Transform Field, FieldCamera Camera) Field()
     {
-        var canvas = ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform;
+        var canvas = ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform;
         var field = new GameObject("Field", canvas, rectTransform: true);
         field.RectTransform!.Stretch();
         return (new BattleWorld(), field.Transform, field.AddComponent<FieldCamera>());
@@ -69,7 +67,7 @@ public sealed class FigureDepthAndBonesTests : IDisposable
     {
         var figure = Figure();
         figure.UseSkeleton(Asset(Json));
-        host.RunFrames(1);
+        _host.RunFrames(1);
 
         var feet = figure.Transform.Position;
         var point = figure.GetBoneWorldPosition(bone);
@@ -82,19 +80,19 @@ public sealed class FigureDepthAndBonesTests : IDisposable
     {
         var figure = Figure();
         var shadow = figure.GameObject.Transform.Find("Shadow")!;
-        host.RunFrames(1);
+        _host.RunFrames(1);
         var before = shadow.Position;
 
         var plain = Figure();
         plain.UseSkeleton(Asset(Json.Replace("\"shadow\"", "\"ground\"", StringComparison.Ordinal)));
         var plainShadow = plain.GameObject.Transform.Find("Shadow")!;
-        host.RunFrames(1);
+        _host.RunFrames(1);
         var plainAt = plainShadow.Position;
-        host.RunFrames(3);
+        _host.RunFrames(3);
         Assert.Equal(plainAt, plainShadow.Position);
 
         figure.UseSkeleton(Asset(Json));
-        host.RunFrames(1);
+        _host.RunFrames(1);
         var bone = figure.GetBoneWorldPosition("shadow");
         Assert.Equal(bone.X, shadow.Position.X, 2);
         Assert.Equal(bone.Y, shadow.Position.Y, 2);
@@ -106,7 +104,7 @@ public sealed class FigureDepthAndBonesTests : IDisposable
     public void Without_a_skeleton_the_points_stand_at_the_stand_ins_feet_middle_and_top()
     {
         var figure = Figure();
-        host.RunFrames(1);
+        _host.RunFrames(1);
         var feet = figure.Transform.Position;
         Assert.Equal(feet.Y, figure.GetBoneWorldPosition("shadow").Y, 2);
         Assert.Equal(feet.Y + ActorFigure.Height * 0.5f, figure.GetBoneWorldPosition("body").Y, 2);
@@ -119,7 +117,7 @@ public sealed class FigureDepthAndBonesTests : IDisposable
         var data = SkeletonJson.Read(Json, "pointer.json");
         var skeleton = new Skeleton(data);
         skeleton.UpdateWorldTransform();
-        var root = new GameObject("Root", host.Context);
+        var root = new GameObject("Root", _host.Context);
         var bones = new SpineBonePosition(root.Transform, skeleton);
         Assert.Same(skeleton.FindBone("R_hand"), bones.GetBone("R_hand"));
         Assert.Equal(new Vector3(30, 60, 0), bones.GetWorldPosition("R_hand"));
@@ -144,7 +142,7 @@ public sealed class FigureDepthAndBonesTests : IDisposable
     [MemberData(nameof(Orders))]
     public void Figures_are_drawn_far_to_near_by_height_and_offset((float Y, SpineDepthOffset Offset)[] figures, string[] drawOrder)
     {
-        var canvas = ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform;
+        var canvas = ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform;
         var field = new GameObject("Field", canvas, rectTransform: true);
         field.AddComponent<FigureDepthOrder>();
         var label = new GameObject("Label", field.Transform, rectTransform: true);
@@ -157,27 +155,27 @@ public sealed class FigureDepthAndBonesTests : IDisposable
             else if (figures[i].Offset == SpineDepthOffset.Back) depth.SetBackOffset();
             else depth.SetSkillOffset();
         }
-        host.RunFrames(1);
+        _host.RunFrames(1);
         Assert.Equal(["Label", .. drawOrder], field.Transform.Children.Select(c => c.GameObject.Name));
     }
 
     [Fact]
     public void Depth_is_height_plus_offset_and_a_held_depth_keeps_its_z_while_it_moves()
     {
-        var go = new GameObject("Figure", host.Context);
+        var go = new GameObject("Figure", _host.Context);
         var depth = go.AddComponent<SpineDepth>();
         Assert.Equal(SpineDepth.SKILL_OFFSET, depth.CurrentOffset);
         go.Transform.Position = new Vector3(0, 1.5f, 0);
         depth.SetBackOffset();
-        host.RunFrames(1);
+        _host.RunFrames(1);
         Assert.Equal(1.51f, go.Transform.Position.Z, 4);
         depth.SetSkillOffset();
-        host.RunFrames(1);
+        _host.RunFrames(1);
         Assert.Equal(1.49f, go.Transform.Position.Z, 4);
 
         depth.IsUpdate = false;
         go.Transform.Position = new Vector3(0, 9f, go.Transform.Position.Z);
-        host.RunFrames(1);
+        _host.RunFrames(1);
         Assert.Equal(1.49f, go.Transform.Position.Z, 4);
     }
 
@@ -202,18 +200,18 @@ public sealed class FigureDepthAndBonesTests : IDisposable
 
         var aura = new GameObject("Aura", figure.Transform, rectTransform: true).AddComponent<Aura>();
         aura.Target = figure;
-        host.RunFrames(1);
+        _host.RunFrames(1);
         var body = figure.GetBoneWorldPosition("body");
         Assert.Equal((body.X, body.Y), (aura.Transform.Position.X, aura.Transform.Position.Y));
 
         aura.Transform.SetParent(figure.Transform.Parent, worldPositionStays: true);
         var at = aura.Transform.Position;
         Zarne.Engine.Core.GameObject.Destroy(figure.GameObject);
-        host.RunFrames(2);
+        _host.RunFrames(2);
         Assert.Equal(at, aura.Transform.Position);
 
         aura.SkillActor = () => new Vector3(5, 6, 0);
-        host.RunFrames(1);
+        _host.RunFrames(1);
         Assert.Equal((5f, 6f), (aura.Transform.Position.X, aura.Transform.Position.Y));
     }
 }

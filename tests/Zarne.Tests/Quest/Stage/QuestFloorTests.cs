@@ -2,7 +2,6 @@ using Zarne.Battle;
 using Zarne.Quest;
 using Zarne.Quest.Model;
 using Zarne.Tests.Battle;
-using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Quest.Stage;
 

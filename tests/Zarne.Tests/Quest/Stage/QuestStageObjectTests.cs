@@ -1,14 +1,13 @@
-using Zarne.Quest;
 using System.Numerics;
 using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;
+using Zarne.Quest;
 using Zarne.Quest.Assets;
 using Zarne.Quest.Model;
 using Zarne.Quest.Stage;
 using Zarne.Quest.Stage.Templates;
 using Zarne.SampleGame.Builder.Stages;
 using Zarne.Tests.Battle;
-using Zarne.Tests.Master;
 
 namespace Zarne.Tests.Quest.Stage;
 
@@ -16,32 +15,32 @@ namespace Zarne.Tests.Quest.Stage;
 public sealed class QuestStageObjectTests : IDisposable
 {
     private const int Polluted = 2, Plain = 1, Lock = 1;
-    private readonly HeadlessHost host = new();
-    private readonly List<string> log = new();
-    private readonly Action<Zarne.Engine.LogLevel, string> sink = Zarne.Engine.Log.Sink;
-    private readonly Transform back, front;
-    private readonly FieldCamera camera;
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _log = new();
+    private readonly Action<Zarne.Engine.LogLevel, string> _sink = Zarne.Engine.Log.Sink;
+    private readonly Transform _back, _front;
+    private readonly FieldCamera _camera;
 
     public QuestStageObjectTests()
     {
         Zarne.Engine.Log.Enabled = true;
-        Zarne.Engine.Log.Sink = (_, line) => { lock (log) log.Add(line); };
+        Zarne.Engine.Log.Sink = (_, line) => { lock (_log) _log.Add(line); };
         var m = new BattleMaster();
         m.Floor(Polluted, 1, 1, m.HpRecover(100));
         m.Floor(Plain, 1, 0, new Step((Zarne.Quest.EffectType)0, 0));
         m.Install();
-        var canvas = ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform;
-        back = new GameObject("Back", canvas, rectTransform: true).Transform;
+        var canvas = ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform;
+        _back = new GameObject("Back", canvas, rectTransform: true).Transform;
         var field = new GameObject("Field", canvas, rectTransform: true);
-        camera = field.AddComponent<FieldCamera>();
-        front = new GameObject("Front", canvas, rectTransform: true).Transform;
+        _camera = field.AddComponent<FieldCamera>();
+        _front = new GameObject("Front", canvas, rectTransform: true).Transform;
     }
 
     public void Dispose()
     {
-        Zarne.Engine.Log.Sink = sink;
+        Zarne.Engine.Log.Sink = _sink;
         Zarne.Engine.Log.Enabled = false;
-        host.Dispose();
+        _host.Dispose();
     }
 
     private static QuestStageTemplates Templates()
@@ -57,7 +56,7 @@ public sealed class QuestStageObjectTests : IDisposable
     }
 
     private QuestStageObject Stage(WaveType type, int floorId = Polluted, int background = 1, QuestStageTemplates? templates = null) =>
-        QuestStageObject.Create(back, new QuestStageLayout(background, 1, floorId, 1, type, Lock, 1), camera, front, templates ?? Templates(), new QuestAssets());
+        QuestStageObject.Create(_back, new QuestStageLayout(background, 1, floorId, 1, type, Lock, 1), _camera, _front, templates ?? Templates(), new QuestAssets());
 
     [Theory]
     [InlineData(WaveType.Battle, Polluted, false, 5, false)]
@@ -76,10 +75,10 @@ public sealed class QuestStageObjectTests : IDisposable
         Assert.Equal(gimmick, stage.QuestGimmick is not null);
         // Far to near behind the figures; the railing in front of them.
         Assert.Equal(["Sky", "Clouds", "Skyline", "Street", "EndNormal", "EndBranch"],
-            back.Children.Single().Children.Where(c => c.GameObject.GetComponent<StageBackground>() is { Parallax.X: not 0f } or { SortingOrder: < 0 } && !c.GameObject.Name.StartsWith("FloorPosition", StringComparison.Ordinal) && c.GameObject.Name != "GimmickPosition")
+            _back.Children.Single().Children.Where(c => c.GameObject.GetComponent<StageBackground>() is { Parallax.X: not 0f } or { SortingOrder: < 0 } && !c.GameObject.Name.StartsWith("FloorPosition", StringComparison.Ordinal) && c.GameObject.Name != "GimmickPosition")
                 .Select(c => c.GameObject.Name));
-        Assert.Equal(["Rail"], front.Children.Single().Children.Select(c => c.GameObject.Name));
-        Assert.DoesNotContain(log, l => l.Contains("存在しません", StringComparison.Ordinal));
+        Assert.Equal(["Rail"], _front.Children.Single().Children.Select(c => c.GameObject.Name));
+        Assert.DoesNotContain(_log, l => l.Contains("存在しません", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -104,12 +103,12 @@ public sealed class QuestStageObjectTests : IDisposable
     public void The_ground_goes_by_with_the_cameras_travel_and_the_gimmick_stops_after_its_approach(float travel, float gimmickX)
     {
         var stage = Stage(WaveType.Gimmick);
-        host.RunFrame();
+        _host.RunFrame();
 
-        camera.UpdatePosition(0, new Vector3(camera.CenterX + FieldCamera.FollowAhead + travel, -0.7f, 0f));
-        host.RunFrame();
+        _camera.UpdatePosition(0, new Vector3(_camera.CenterX + FieldCamera.FollowAhead + travel, -0.7f, 0f));
+        _host.RunFrame();
 
-        Assert.Equal(travel, camera.TravelX, 3);
+        Assert.Equal(travel, _camera.TravelX, 3);
         Assert.Equal(gimmickX, stage.GimmickPosition!.GameObject.RectTransform!.AnchoredPosition.X, 2);
         var street = stage.BackgroundsList.Single(l => l.GameObject.Name == "Street");
         Assert.Equal(street.InitPosition.X - travel * FieldCamera.PixelsPerUnit, street.GameObject.RectTransform!.AnchoredPosition.X, 2);
@@ -140,12 +139,12 @@ public sealed class QuestStageObjectTests : IDisposable
         var gimmick = stage.QuestGimmick!;
 
         stage.Destroy();
-        host.RunFrame();
+        _host.RunFrame();
 
         Assert.All(drones, d => Assert.True(d.IsDestroyed));
         Assert.True(gimmick.IsDestroyed);
-        Assert.Empty(front.Children);
-        Assert.Empty(back.Children);
+        Assert.Empty(_front.Children);
+        Assert.Empty(_back.Children);
     }
 
     [Fact]
@@ -155,8 +154,8 @@ public sealed class QuestStageObjectTests : IDisposable
 
         Assert.NotNull(stage.Picture);
         Assert.Null(stage.QuestGimmick);
-        Assert.Contains("指定されたステージが存在しません. background_id:9 action_id:1", log);
-        Assert.Contains($"ギミックが存在しません. gimmick_id{Lock}", log);
+        Assert.Contains("指定されたステージが存在しません. background_id:9 action_id:1", _log);
+        Assert.Contains($"ギミックが存在しません. gimmick_id{Lock}", _log);
         // The floor still fires without objects to show it.
         Assert.NotNull(stage.Floor?.EffectModel);
         Assert.Empty(stage.FloorObjects);
@@ -164,7 +163,7 @@ public sealed class QuestStageObjectTests : IDisposable
         var noFloor = new QuestStageTemplates();
         noFloor.Add(QuestAssetPath.GetStagePrefabPath(1, 1), StageTemplates.Stage("Quest/Stage/1/1/", 1));
         Stage(WaveType.Battle, templates: noFloor);
-        Assert.Equal(5, log.Count(l => l == $"フロアギミックが存在しません. floor_id{Polluted}"));
+        Assert.Equal(5, _log.Count(l => l == $"フロアギミックが存在しません. floor_id{Polluted}"));
     }
 
     [Fact]
@@ -174,18 +173,18 @@ public sealed class QuestStageObjectTests : IDisposable
         float display = drone.DisplayTime;
 
         drone.Performance();
-        host.RunFrames((int)(display * 60f * 0.5f));
+        _host.RunFrames((int)(display * 60f * 0.5f));
         drone.Performance();
-        host.RunFrames((int)(display * 60f * 0.75f));
+        _host.RunFrames((int)(display * 60f * 0.75f));
         Assert.True(drone.IsDisplaying, "a firing while displaying restarts the time");
-        host.RunFrames((int)(display * 60f * 0.5f));
+        _host.RunFrames((int)(display * 60f * 0.5f));
         Assert.False(drone.IsDisplaying);
 
-        host.Context.Time.TimeScale = 0f;
+        _host.Context.Time.TimeScale = 0f;
         drone.Performance();
-        host.RunFrames((int)(display * 60f * 2f));
+        _host.RunFrames((int)(display * 60f * 2f));
         Assert.True(drone.IsDisplaying, "paused game time holds the spray");
-        host.Context.Time.TimeScale = 1f;
+        _host.Context.Time.TimeScale = 1f;
     }
 
     [Theory]
@@ -205,7 +204,7 @@ public sealed class QuestStageObjectTests : IDisposable
         Assert.False(wait.Tick(length - 0.02f));
         Assert.True(wait.Tick(0.03f));
         Assert.Empty(played);
-        host.RunFrames(20);
+        _host.RunFrames(20);
         Assert.Equal(sounds, played.Count);
         if (sounds > 0) Assert.Equal("gimmick_failed", played[0]);
     }
@@ -219,7 +218,7 @@ public sealed class QuestStageObjectTests : IDisposable
 
         stage.PlayGimmickFailed();
         stage.Destroy();
-        host.RunFrames(30);
+        _host.RunFrames(30);
 
         Assert.Empty(played);
     }

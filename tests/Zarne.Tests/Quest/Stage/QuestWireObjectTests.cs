@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zarne.Battle;
-using Zarne.Battle.Slots;
 using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;
 using Zarne.Quest.Stage;
@@ -11,11 +10,11 @@ namespace Zarne.Tests.Quest.Stage;
 /// <summary>The wire at a party unit's hand: its look-at table, its turn toward the point, and the cable on the field.</summary>
 public sealed class QuestWireObjectTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost _host = new();
 
-    private bool onTheWay = true;
+    private bool _onTheWay = true;
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     public static TheoryData<ActorActionType[], float, float> Targets => new()
     {
@@ -65,8 +64,8 @@ public sealed class QuestWireObjectTests : IDisposable
     {
         var (wire, figure, buddy) = Wire();
         wire.SetTarget(ActorActionType.Wire);
-        onTheWay = true;
-        host.RunFrames(2);
+        _onTheWay = true;
+        _host.RunFrames(2);
         // Standing in battle, the cable stays in.
         Assert.False(wire.IsCableShown);
         var hand = figure.GetBoneWorldPosition(Zarne.Quest.Constants.SPINE_BORN_WIRE_POINT);
@@ -74,7 +73,7 @@ public sealed class QuestWireObjectTests : IDisposable
         Assert.Equal(hand.Y, wire.Transform.Position.Y, 2);
 
         buddy.SetAnimatorState("Action_6_0");
-        host.RunFrames(3);
+        _host.RunFrames(3);
 
         Assert.True(wire.IsCableShown);
         var expected = QuestWireObject.Rotation(wire.WorldPosition, QuestWireObject.WireLookAt, Vector3.Zero).Z;
@@ -84,14 +83,14 @@ public sealed class QuestWireObjectTests : IDisposable
         Assert.Equal(Vector3.Distance(wire.WorldPosition, QuestWireObject.WireLookAt) * FieldCamera.PixelsPerUnit, wire.CableLength, 1);
 
         // Arrived, still in the swing's pose: the cable is drawn in.
-        onTheWay = false;
-        host.RunFrames(2);
+        _onTheWay = false;
+        _host.RunFrames(2);
         Assert.False(wire.IsCableShown);
 
         // A stage without a wire runs on with the cable in, though the point is kept.
-        onTheWay = true;
+        _onTheWay = true;
         wire.SetTarget(ActorActionType.None);
-        host.RunFrames(2);
+        _host.RunFrames(2);
         Assert.False(wire.IsCableShown);
         Assert.Equal(QuestWireObject.WireLookAt, wire.LookAtPosition);
     }
@@ -111,7 +110,7 @@ public sealed class QuestWireObjectTests : IDisposable
 
     private (QuestWireObject Wire, ActorFigure Figure, MyBuddy Buddy) Wire(int unitId = 311001001)
     {
-        var canvas = ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform;
+        var canvas = ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform;
         var field = new GameObject("Field", canvas, rectTransform: true);
         field.RectTransform!.Stretch();
         var camera = field.AddComponent<FieldCamera>();
@@ -119,7 +118,7 @@ public sealed class QuestWireObjectTests : IDisposable
         ActorFigure? figure = null;
         world.Context.CreateActorView = a => figure = ActorFigure.Create(field.Transform, camera, a, "");
         QuestWireObject? made = null;
-        world.Context.CreateWireObject = _ => made ??= QuestWireObject.Create(field.Transform, () => figure, () => onTheWay);
+        world.Context.CreateWireObject = _ => made ??= QuestWireObject.Create(field.Transform, () => figure, () => _onTheWay);
         var buddy = world.AddParty(BattleWorld.Unit(BattleWorld.Stats(), unitId: unitId));
         _ = buddy.MainActor.View;
         return (buddy.WireObject is QuestWireObject w ? w : made!, figure!, buddy);

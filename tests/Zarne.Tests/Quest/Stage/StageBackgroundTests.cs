@@ -7,9 +7,9 @@ namespace Zarne.Tests.Quest.Stage;
 
 public sealed class StageBackgroundTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost _host = new();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(0.5f, 0f, 4f, 2f, 2f, 0f)]   // half the horizontal travel, none of the vertical
@@ -28,7 +28,7 @@ public sealed class StageBackgroundTests : IDisposable
     [Fact]
     public void A_layer_follows_the_field_camera_and_never_shifts_past_its_margin()
     {
-        var canvas = ViewFactory.RootCanvas(host.Context, "Canvas", 0).Transform;
+        var canvas = ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform;
         var field = new GameObject("Field", canvas, rectTransform: true);
         var camera = field.AddComponent<FieldCamera>();
         var layer = new GameObject("Layer", canvas, rectTransform: true);

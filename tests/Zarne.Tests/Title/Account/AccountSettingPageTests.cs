@@ -1,7 +1,5 @@
 using Zarne.Home;
-using Zarne.Tests.Core;
 using Zarne.Title.Account;
-using Zarne.UI;
 
 namespace Zarne.Tests.Title.Account;
 

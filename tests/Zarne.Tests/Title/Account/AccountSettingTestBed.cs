@@ -3,7 +3,6 @@ using Zarne.Player;
 using Zarne.Tests.Home;
 using Zarne.Tests.Net;
 using Zarne.Title.Account;
-using Zarne.UI;
 using Zoq.Common;
 using Zoq.User;
 

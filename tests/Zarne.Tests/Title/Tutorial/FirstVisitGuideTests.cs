@@ -8,11 +8,9 @@ using Zarne.Home.QuestSelect.SubQuest;
 using Zarne.Master;
 using Zarne.Player;
 using Zarne.Player.Models;
-using Zarne.Tests.Core;
 using Zarne.Tests.Home;
 using Zarne.Tests.Player;
 using Zarne.Title.Tutorial;
-using Zarne.UI;
 using Zoq.Common;
 using Zoq.Tutorialhowtoplay;
 

@@ -1,10 +1,8 @@
 using System.Numerics;
 using System.Reactive.Linq;
 using Zarne.Engine.Input;
-using Zarne.Tests.Core;
 using Zarne.Tests.UI;
 using Zarne.Title.Tutorial;
-using Zarne.UI;
 
 namespace Zarne.Tests.Title.Tutorial;
 

@@ -1,10 +1,8 @@
 using Zarne.Engine.Input;
 using Zarne.Player;
 using Zarne.Player.Models;
-using Zarne.Tests.Core;
 using Zarne.Tests.Home;
 using Zarne.Title.Tutorial;
-using Zarne.UI;
 using Zoq.Common;
 using Zoq.Tutorial;
 

@@ -10,8 +10,10 @@ public sealed class TutorialQuestDataTests
     private static string SampleGameFolder()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
             if (Directory.Exists(Path.Combine(dir.FullName, "samplegame", MasterSourceReader.FolderName)))
                 return Path.Combine(dir.FullName, "samplegame");
+        }
         throw new DirectoryNotFoundException("samplegame not found above " + AppContext.BaseDirectory);
     }
 

@@ -1,6 +1,5 @@
 using System.Reactive;
 using System.Reactive.Subjects;
-using Zarne.UI;
 
 namespace Zarne.Tests.UI.FilterSort;
 

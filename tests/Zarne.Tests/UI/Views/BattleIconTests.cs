@@ -7,8 +7,6 @@ using Zarne.Player.Models;
 using Zarne.Tests.Content;
 using Zarne.Tests.Master;
 using Zarne.Tests.Player;
-using Zarne.UI.Icons;
-using Zarne.UI.Images;
 
 namespace Zarne.Tests.UI.Views;
 

@@ -2,7 +2,6 @@ using Zarne.Engine.Content;
 using Zarne.Engine.UI;
 using Zarne.Master;
 using Zarne.Tests.Player;
-using Zarne.UI.Icons;
 
 namespace Zarne.Tests.UI.Views;
 

@@ -3,10 +3,8 @@ using Zarne.Engine;
 using Zarne.Engine.Input;
 using Zarne.Master;
 using Zarne.Player.Models;
-using Zarne.Tests.Core;
 using Zarne.Tests.Master;
 using Zarne.Tests.Player;
-using Zarne.UI;
 
 namespace Zarne.Tests.UI.Views;
 

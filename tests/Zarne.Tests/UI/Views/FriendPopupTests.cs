@@ -2,9 +2,7 @@ using System.Globalization;
 using Zarne.Engine.Core;
 using Zarne.Master;
 using Zarne.Player;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
-using Zarne.UI;
 using Zoq.Common;
 
 namespace Zarne.Tests.UI.Views;

@@ -1,5 +1,3 @@
-using Zarne.UI;
-
 namespace Zarne.Tests.UI.Views;
 
 public sealed class HowToPlayPagePathTests

@@ -1,9 +1,7 @@
 using Zarne.Master;
 using Zarne.Player;
 using Zarne.Player.Models;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
-using Zarne.UI;
 using Zoq.Common;
 
 namespace Zarne.Tests.UI.Views;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Zarne.Tests.Core;
-using Zarne.UI;
 
 namespace Zarne.Tests.UI.Views;
 

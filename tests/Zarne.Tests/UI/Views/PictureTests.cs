@@ -1,8 +1,6 @@
 using Zarne.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
-using Zarne.Tests.Core;
-using Zarne.UI;
 
 namespace Zarne.Tests.UI.Views;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zarne.Content;
 using Zarne.Engine;
 using Zarne.Engine.Content;
@@ -9,7 +8,6 @@ using Zarne.Player;
 using Zarne.Tests.Content;
 using Zarne.Tests.Core;
 using Zarne.Tests.Player;
-using Zarne.UI;
 using Zoq.Common;
 
 namespace Zarne.Tests.UI.Views;
@@ -72,12 +70,14 @@ public sealed class PopupWindowTests
         var rect = text.RectTransform.WorldRect;
         int count = 0;
         for (int y = (int)rect.YMin; y < (int)rect.YMax; y++)
+        {
             for (int x = (int)rect.XMin; x < (int)rect.XMax; x++)
             {
                 var c = shot.GetPixel(x, shot.Height - 1 - y);
                 float luma = 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
                 if (light ? luma > 0.7f : luma < 0.5f) count++;
             }
+        }
         return count;
     }
 

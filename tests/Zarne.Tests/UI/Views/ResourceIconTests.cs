@@ -1,7 +1,5 @@
 using Zarne.Master;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
-using Zarne.UI;
 
 namespace Zarne.Tests.UI.Views;
 

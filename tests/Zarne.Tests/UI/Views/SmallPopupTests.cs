@@ -1,11 +1,7 @@
 using System.Reactive.Linq;
-using Zarne.Home;
 using Zarne.Master;
 using Zarne.Player.Models;
-using Zarne.Quest;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
-using Zarne.UI;
 using Zoq.Common;
 
 namespace Zarne.Tests.UI.Views;

@@ -2,9 +2,7 @@ using System.Numerics;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Engine.World;
-using Zarne.Tests.Core;
 using Zarne.Home.Units;
-using Zarne.UI;
 
 namespace Zarne.Tests.UI.Views;
 

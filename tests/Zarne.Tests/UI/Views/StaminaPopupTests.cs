@@ -1,8 +1,6 @@
 using Zarne.Engine;
 using Zarne.Player;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
-using Zarne.UI;
 using Zoq.Common;
 
 namespace Zarne.Tests.UI.Views;

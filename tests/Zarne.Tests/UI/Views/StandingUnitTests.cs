@@ -2,8 +2,6 @@ using System.Globalization;
 using Zarne.Engine.Content;
 using Zarne.Scenario;
 using Zarne.Tests.Content;
-using Zarne.Tests.Core;
-using Zarne.UI;
 
 namespace Zarne.Tests.UI.Views;
 

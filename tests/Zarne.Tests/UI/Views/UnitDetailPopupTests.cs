@@ -1,8 +1,6 @@
 using Zarne.Home.Gacha.Model;
 using Zarne.Master;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
-using Zarne.UI;
 
 namespace Zarne.Tests.UI.Views;
 

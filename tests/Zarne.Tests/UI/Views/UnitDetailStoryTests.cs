@@ -2,11 +2,8 @@ using Zarne.Home.Gacha.Model;
 using Zarne.Master;
 using Zarne.Player.Settings;
 using Zarne.Scenario;
-using Zarne.Scenario.Views;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
 using Zarne.Tests.Scenario;
-using Zarne.UI;
 
 namespace Zarne.Tests.UI.Views;
 

@@ -4,7 +4,6 @@ using Zarne.Engine.Core;
 using Zarne.Master;
 using Zarne.Tests.Content;
 using Zarne.Tests.Player;
-using Zarne.UI;
 
 namespace Zarne.Tests.UI.Views;
 

@@ -4,10 +4,8 @@ using Zarne.Master;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.Player.Models;
-using Zarne.Tests.Core;
 using Zarne.Tests.Net;
 using Zarne.Tests.Player;
-using Zarne.UI;
 using Zoq.Common;
 using Zoq.Weapon;
 
@@ -204,7 +202,10 @@ public sealed class WeaponDetailPopupTests : IDisposable
         popup.OnCompleteLock = () => completions++;
         popup.OnCompleteSell = () => completions++;
         _refusal = status;
-        if (call == "weapon/lock") _bed.Host.Click(popup.BtnLock);
+        if (call == "weapon/lock")
+        {
+            _bed.Host.Click(popup.BtnLock);
+        }
         else
         {
             _bed.Host.Click(popup.BtnSell);

@@ -2,8 +2,6 @@ using System.Numerics;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rendering;
 using Zarne.Engine.UI;
-using Zarne.Tests.Core;
-using Zarne.UI;
 
 namespace Zarne.Tests.UI.Widgets;
 

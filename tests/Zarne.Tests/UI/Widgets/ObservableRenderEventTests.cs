@@ -3,7 +3,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.UI;
 using Zarne.Engine.World;
-using Zarne.UI;
 
 namespace Zarne.Tests.UI.Widgets;
 

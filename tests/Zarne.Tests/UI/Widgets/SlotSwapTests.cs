@@ -3,8 +3,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.Input;
 using Zarne.Engine.UI;
-using Zarne.Tests.Core;
-using Zarne.UI;
 
 namespace Zarne.Tests.UI.Widgets;
 

@@ -3,7 +3,6 @@ using Zarne.Engine.Animation;
 using Zarne.Engine.Animation.Components;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI.Widgets;
-using Zarne.UI;
 
 namespace Zarne.Tests.UI.Widgets;
 

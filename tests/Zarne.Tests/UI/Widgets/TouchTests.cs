@@ -1,8 +1,5 @@
 using System.Numerics;
 using Zarne.Engine.Input;
-using Zarne.Tests.Core;
-using Zarne.UI;
-using Zarne.UI.Widgets.Touch;
 
 namespace Zarne.Tests.UI.Widgets;
 

@@ -1,6 +1,5 @@
 using Zarne.Home.QuestSelect.EventQuest.Model;
 using Zarne.Master;
-using Zarne.Engine.Platform;
 using Zarne.Player;
 using Zarne.Tests.Player;
 using Zoq.Common;

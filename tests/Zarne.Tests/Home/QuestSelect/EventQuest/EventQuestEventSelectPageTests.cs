@@ -3,9 +3,7 @@ using Zarne.Home.QuestSelect.EventQuest;
 using Zarne.Home.QuestSelect.EventRanking;
 using Zarne.Master;
 using Zarne.Player;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
-using Zarne.UI;
 using Zoq.Common;
 
 namespace Zarne.Tests.Home.QuestSelect.EventQuest;

@@ -3,10 +3,8 @@ using Zarne.Home.QuestSelect.EventQuest;
 using Zarne.Home.QuestSelect.EventQuest.Model;
 using Zarne.Master;
 using Zarne.Player;
-using Zarne.Tests.Core;
 using Zarne.Tests.Net;
 using Zarne.Tests.Player;
-using Zarne.UI;
 using Zoq.Common;
 using Zoq.Eventmap;
 

@@ -1,4 +1,3 @@
-using Zarne.Engine.Platform;
 using Zarne.Home.QuestSelect.EventQuest.Model;
 using Zarne.Master;
 using Zarne.Player;

@@ -1,12 +1,9 @@
-using System.Numerics;
 using Zarne.Home;
 using Zarne.Home.QuestSelect.EventRanking;
 using Zarne.Home.QuestSelect.EventRanking.Model;
 using Zarne.Home.QuestSelect.EventRanking.UI;
 using Zarne.Master;
-using Zarne.Tests.Core;
 using Zarne.Tests.Player;
-using Zarne.UI;
 using Zoq.Common;
 using Zoq.Eventmap;
 

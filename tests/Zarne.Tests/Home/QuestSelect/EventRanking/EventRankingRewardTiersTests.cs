@@ -1,4 +1,3 @@
-using Zarne.Home.QuestSelect.EventRanking;
 using Zarne.Home.QuestSelect.EventRanking.Model;
 using Zarne.Master;
 using Zarne.Player.Models;
