@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zarne.Battle;
-using Zarne.Battle.Slots;
 using Zarne.Client.Scripting;
 using Zarne.Quest.Hud;
 using Zarne.Quest.Stage;
