@@ -112,24 +112,27 @@ public sealed class SortieTests
         Assert.DoesNotContain(SampleGameIds.ItemFirstAidKit, Shown());
     }
 
-    [Fact]
-    public async Task A_start_the_server_refuses_stays_on_the_sortie_with_its_message()
+    [Theory]
+    [InlineData(Zarne.Net.ResStatusCode.QuestOutsidePeriod, "開催期間")]
+    [InlineData(Zarne.Net.ResStatusCode.PartialMaintenance, "エラーコード：203")]
+    public async Task A_start_the_server_refuses_stays_on_the_sortie_with_its_message(Zarne.Net.ResStatusCode status, string message)
     {
         await using var game = await AtTopAsync();
         var sortie = OpenSortie(game);
-        game.StandIn.Faults.Enqueue("quest/start", Fault.Status(Zarne.Net.ResStatusCode.QuestOutsidePeriod));
+        game.StandIn.Faults.Enqueue("quest/start", Fault.Status(status));
         QuestItemManager.SetBoostItem(SampleGameIds.ItemQuestBoost);
 
         sortie.QuestModel!.FriendModel = null;
         game.Host.Click(sortie.QuestView!.BtnStart);
         Settle(game, () => PopupManager.PopupStack.Count > 0, "the support question");
         game.Host.Click(((CommonPopup)PopupManager.GetCurrentPopup()).BtnNegative);
-        Settle(game, () => PopupManager.PopupStack.Count > 0 && PopupText().Contains("開催期間", StringComparison.Ordinal),
-            "the out-of-term message");
+        Settle(game, () => PopupManager.PopupStack.Count > 0 && PopupText().Contains(message, StringComparison.Ordinal),
+            "the refusal's message");
 
         Assert.Equal(LevelManager.SceneType.Home, LevelManager.Instance.CurrentScene);
         Assert.Equal(PageType.QuestTeamSelect, HomePresenter.Instance!.CurrentPage?.PageType);
         Assert.Equal(SampleGameIds.ItemQuestBoost, QuestItemManager.GetRawBoostItemId); // a refused start uses nothing
+        Assert.Null(game.StandIn.Players.Quests.FindQuestRun(LocalUser.Instance.UserID));
     }
 
     [Fact]
