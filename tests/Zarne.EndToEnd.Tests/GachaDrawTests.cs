@@ -36,7 +36,7 @@ public sealed class GachaDrawTests
         await using var e2e = await Pipeline.StartAsync(encrypt, o => o.GachaRandom = new Random(3));
         TimeEx.UseSource(new StillClock());
         TimeEx.SetServerTime((int)Pipeline.ServerNow.ToUnixTimeSeconds());
-        using var provider = new GachaModelProvider();
+        using var provider = new GachaModelProvider(new Zarne.Home.HomeServices());
         try
         {
             InstallSampleMaster();

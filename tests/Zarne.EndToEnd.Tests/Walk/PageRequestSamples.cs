@@ -91,7 +91,7 @@ internal static class PageRequestSamples
     {
         var lottery = new Zoq.Gacha.ResponseList.Types.MGacha { GachaId = 1, GachaType = 1, Name = "sample", Order = 1, DispTermFlag = 1 };
         var option = new Zoq.Gacha.ResponseList.Types.MGachaNormalDetail { GachaId = 1, DetailId = 1, DrawCount = 1, ResourceType = 6, ResourceId = 3, Amount = 30 };
-        var gacha = new Zarne.Home.Gacha.Model.NormalGachaModel(lottery, [], [option], [], null, []);
+        var gacha = new Zarne.Home.Gacha.Model.NormalGachaModel(Zarne.Player.LocalUser.Instance, lottery, [], [option], [], null, []);
         var unitId = First<Unit>(Unit.Table)?.unit_id ?? 0;
         var result = new Zarne.Home.Gacha.Model.GachaResultDTO([new Zoq.Common.Resource { ResourceType = 3, ResourceId = unitId, Amount = 1 }], [], [], 1, 1, [1]);
         return new Zarne.Home.Gacha.GachaDraw(Zarne.Home.Gacha.Model.GachaType.Normal, gacha, gacha.Details[0], result, []);

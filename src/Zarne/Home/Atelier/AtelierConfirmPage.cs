@@ -114,7 +114,7 @@ public sealed class AtelierConfirmPage(HomeServices services) : PageBase<Atelier
 
     public void OpenRoute()
     {
-        routePresenter ??= new RoutePresenter(Services.User);
+        routePresenter ??= new RoutePresenter(Services);
         routePresenter.Open(model!.RecipeID);
     }
 

@@ -8,7 +8,7 @@ using Zarne.UI;
 namespace Zarne.Home.Atelier;
 
 /// <summary>Opens the route popup for a recipe and leads from a quest row to that quest, back to the recipe afterwards.</summary>
-public sealed class RoutePresenter(Zarne.Player.LocalUser user) : IDisposable
+public sealed class RoutePresenter(HomeServices services) : IDisposable
 {
     private RoutePopup? popup;
     private CompositeDisposable? bindings;
@@ -18,7 +18,7 @@ public sealed class RoutePresenter(Zarne.Player.LocalUser user) : IDisposable
 
     public void Open(int recipeId)
     {
-        if (Model is null) Model = new RouteModel(user, recipeId);
+        if (Model is null) Model = new RouteModel(services.User, recipeId);
         else Model.Update(recipeId);
         if (popup is not { IsDestroyed: false })
         {
@@ -43,7 +43,7 @@ public sealed class RoutePresenter(Zarne.Player.LocalUser user) : IDisposable
     /// <summary>The quest's page; its return brings the player back to this recipe's confirmation.</summary>
     public void ToQuest(int questId)
     {
-        Navigator.Current.OpenPage(new QuestSelect.QuestInfoRequest(questId, new BackToHomeModel(BackToPage.AtelierConfirm, Model!.RecipeId)));
+        services.Navigator.OpenPage(new QuestSelect.QuestInfoRequest(questId, new BackToHomeModel(BackToPage.AtelierConfirm, Model!.RecipeId)));
         PopupManager.CloseLatest();
     }
 

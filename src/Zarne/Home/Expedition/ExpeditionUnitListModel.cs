@@ -8,9 +8,9 @@ namespace Zarne.Home.Expedition;
 /// <summary>The units offered for a dispatch; a chosen main unit heads the list even when the filter hides it.</summary>
 public sealed class ExpeditionUnitListModel : UnitListModel
 {
-    public ExpeditionUnitListModel() : base(nameof(PageType.ExpeditionUnitList))
-    {
-    }
+    private readonly LocalUser user;
+
+    public ExpeditionUnitListModel(LocalUser user) : base(nameof(PageType.ExpeditionUnitList)) => this.user = user;
 
     public int SelectIndex { get; set; }
     public int SelectUserZoqID { get; set; }
@@ -22,7 +22,7 @@ public sealed class ExpeditionUnitListModel : UnitListModel
         var list = base.DisplayModels().ToList();
         var first = SelectFirstUnitID.Value;
         if (first == 0) return list;
-        var main = list.FirstOrDefault(u => u.UnitID == first) ?? LocalUser.Instance.FindUnit(first);
+        var main = list.FirstOrDefault(u => u.UnitID == first) ?? user.FindUnit(first);
         if (main is null) return list;
         list.Remove(main);
         list.Insert(0, main);

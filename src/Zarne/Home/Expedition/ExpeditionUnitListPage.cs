@@ -52,7 +52,7 @@ public sealed class ExpeditionUnitListPage(HomeServices services) : UnitListPage
 
     public override void UpdateModel(ExpeditionUnitListRequest request)
     {
-        if (model is null) model = new ExpeditionUnitListModel();
+        if (model is null) model = new ExpeditionUnitListModel(Services.User);
         else model.UpdateFilter();
     }
 

@@ -24,15 +24,19 @@ public abstract partial class GachaExecuterBase : IDisposable
     private readonly LocalUser? user;
     private readonly GachaModelProvider? models;
     private readonly INavigator? navigator;
+    private HomeServices? services;
 
     /// <summary>The player cache the draw is taken into; the page gives the scene's.</summary>
-    public LocalUser User { get => user ?? LocalUser.Instance; init => user = value; }
+    public LocalUser User { get => user ?? Services.User; init => user = value; }
 
     /// <summary>The lottery models the draw's answer updates; the page gives the scene's.</summary>
     public GachaModelProvider? Models { get => models ?? GachaModelProvider.Instance; init => models = value; }
 
+    /// <summary>The shell of the page the draw starts from; the page gives its own.</summary>
+    public HomeServices Services { get => services ??= new HomeServices(); init => services = value; }
+
     /// <summary>The way to the animation page; the page gives the router's.</summary>
-    public INavigator Navigator { get => navigator ?? Zarne.Navigation.Navigator.Current; init => navigator = value; }
+    public INavigator Navigator { get => navigator ?? Services.Navigator; init => navigator = value; }
 
     protected CommonPopup ConfirmPopup => _confirmPopup is { IsDestroyed: false } p ? p : _confirmPopup = CommonPopup.Create();
 
@@ -138,7 +142,7 @@ public abstract partial class GachaExecuterBase : IDisposable
         }
         if (pair.Status == ResStatusCode.Success)
         {
-            GachaRoutes.HideHeaderAndMenu();
+            GachaRoutes.HideHeaderAndMenu(Services);
             TouchGuard.Instance.Hide();
             PlayGachaEffect(gacha, detail, pair.Result!, before);
             yield break;

@@ -21,7 +21,7 @@ public sealed class GachaRegistration : IFeatureRegistration
         feature.Template(UI.GachaRateElement.TemplatePath, UI.GachaRateElement.BuildTemplate);
         feature.Template(UI.NormalGachaExecuteButton.TemplatePath, UI.NormalGachaExecuteButton.BuildTemplate);
         feature.Template(UI.StepupGachaExecuteButton.TemplatePath, UI.StepupGachaExecuteButton.BuildTemplate);
-        feature.Services(services => services.AddScoped<Zarne.Home.Gacha.Model.GachaModelProvider>());
+        feature.Services(services => services.AddScoped(sp => new Zarne.Home.Gacha.Model.GachaModelProvider(sp.GetRequiredService<HomeServices>())));
         feature.Template(GachaListView.TemplatePath, GachaListView.BuildTemplate);
         feature.Template(NormalGachaView.TemplatePath, NormalGachaView.BuildTemplate);
         feature.Template(TutorialGachaView.TemplatePath, TutorialGachaView.BuildTemplate);

@@ -2,23 +2,23 @@
 namespace Zarne.Home.Gacha;
 
 /// <summary>
-/// What a draw needs of the home scene: its router, its header and its side menu. The defaults reach
-/// the scene's own; tests replace them.
+/// What a draw does to the home scene's shell. The default hides the header and the side menu the draw's
+/// page was given; tests replace it.
 /// </summary>
 public static class GachaRoutes
 {
     /// <summary>Hides every element of the common header and the side menu before the animation.</summary>
-    private static readonly Zarne.Engine.Core.Ambient<Action> HideHeaderAndMenuSlot = new(() => HideHomeChrome);
-    public static Action HideHeaderAndMenu { get => HideHeaderAndMenuSlot.Value; set => HideHeaderAndMenuSlot.Value = value; }
+    private static readonly Zarne.Engine.Core.Ambient<Action<HomeServices>> HideHeaderAndMenuSlot = new(() => HideHomeChrome);
+    public static Action<HomeServices> HideHeaderAndMenu { get => HideHeaderAndMenuSlot.Value; set => HideHeaderAndMenuSlot.Value = value; }
 
     public static void Reset()
     {
         HideHeaderAndMenu = HideHomeChrome;
     }
 
-    private static void HideHomeChrome()
+    private static void HideHomeChrome(HomeServices services)
     {
-        CommonHeaderPresenter.Instance?.Hide();
-        AccordionMenuPresenter.Instance?.SetActive(false);
+        services.Header?.Hide();
+        services.SideMenu?.SetActive(false);
     }
 }

@@ -33,7 +33,7 @@ public sealed class TutorialGachaPage(HomeServices services) : PageBase<PlainPag
         executer = new TutorialGachaExecuter { User = Services.User, Navigator = Navigator };
         var info = API.TutorialGachaInfo().Take(1).Select(call =>
         {
-            model = new NormalGachaModel(call.Response.MGacha ?? new(), call.Response.MGachaNormalDetail ?? new());
+            model = new NormalGachaModel(Services.User, call.Response.MGacha ?? new(), call.Response.MGachaNormalDetail ?? new());
             return Unit.Default;
         });
         return info.Zip(base.Prepare(request), (_, _) => Unit.Default).Take(1);

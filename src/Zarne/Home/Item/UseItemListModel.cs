@@ -4,7 +4,7 @@ using Zarne.Player.Models;
 namespace Zarne.Home.Item;
 
 /// <summary>The use-item list's mode and whether it offers the remove button; the rows come from the player's in-term stock.</summary>
-public sealed class UseItemListModel(UseItemListMode mode, bool isDisplayRemoveIcon)
+public sealed class UseItemListModel(LocalUser user, UseItemListMode mode, bool isDisplayRemoveIcon)
 {
     public UseItemListMode Mode { get; private set; } = mode;
 
@@ -19,7 +19,6 @@ public sealed class UseItemListModel(UseItemListMode mode, bool isDisplayRemoveI
     /// <summary>The held items of the mode's group by id; null for a mode that lists nothing.</summary>
     public IReadOnlyList<ItemModel>? DisplayModels()
     {
-        var user = LocalUser.Instance;
         IReadOnlyDictionary<int, ItemModel>? group = Mode switch
         {
             UseItemListMode.Stamina => user.ItemRecoverStamina,

@@ -34,7 +34,7 @@ public sealed class UseItemListPage(HomeServices services) : PageBase<UseItemLis
 
     private void UpdateModel(UseItemListMode mode, bool flag)
     {
-        if (model is null) model = new UseItemListModel(mode, flag);
+        if (model is null) model = new UseItemListModel(Services.User, mode, flag);
         else model.Update(mode, flag);
     }
 

@@ -25,7 +25,7 @@ public sealed class RoutePopupTests : IDisposable
     });
     private readonly HomeTestBed _bed;
     private readonly TestContent _content;
-    private readonly RoutePresenter _route = new(Zarne.Player.LocalUser.Instance);
+    private readonly RoutePresenter _route = new(new HomeServices());
 
     public RoutePopupTests()
     {

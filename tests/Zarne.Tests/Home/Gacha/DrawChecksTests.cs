@@ -44,7 +44,7 @@ public sealed class DrawChecksTests
         reply.MGachaNormalDetailList.Add(GachaRows.Option(2, 1, oneDay: c.OneDay, limit: c.Limit));
         reply.TUserGachaNormalDetailList.Add(GachaRows.Record(2, 1, c.LastDraw, c.Count));
         // Listed while in term, so build the model directly for the out-of-term cases.
-        var gacha = new NormalGachaModel(reply.MGachaList[0], [], reply.MGachaNormalDetailList, [], null, reply.TUserGachaNormalDetailList);
+        var gacha = new NormalGachaModel(Zarne.Player.LocalUser.Instance, reply.MGachaList[0], [], reply.MGachaNormalDetailList, [], null, reply.TUserGachaNormalDetailList);
         gacha.PageAccessDate = c.OpenedYesterday ? PlayerFixture.Now.AddDays(-1) : PlayerFixture.Now.AddHours(-1);
         var allowed = NormalGachaExecuter.IsPossibleGachaExecute(Zarne.Player.LocalUser.Instance, gacha, gacha.Details[0], out var reason);
         Assert.True(c.Reason == reason, $"{because}: {reason}");
@@ -65,7 +65,7 @@ public sealed class DrawChecksTests
     {
         using var player = new PlayerFixture();
         player.User.Update(new TUserCrystal { AmountPayment = crystals });
-        var gacha = new StepupGachaModel(GachaRows.Lottery(7, type: 2), new W.MGachaStepup { GachaId = 7, MaxLoop = maxLoop }, [],
+        var gacha = new StepupGachaModel(Zarne.Player.LocalUser.Instance, GachaRows.Lottery(7, type: 2), new W.MGachaStepup { GachaId = 7, MaxLoop = maxLoop }, [],
             [GachaRows.Step(7, 1)], [], new TUserGachaStepup { GachaId = 7, Step = 1, LoopCount = loops });
         StepupGachaExecuter.IsPossibleGachaExecute(Zarne.Player.LocalUser.Instance, gacha, gacha.NextDetail!, out var reason);
         Assert.Equal(expected, reason);
@@ -75,7 +75,7 @@ public sealed class DrawChecksTests
     public void A_step_up_lottery_out_of_term_is_refused_first()
     {
         using var player = new PlayerFixture();
-        var gacha = new StepupGachaModel(GachaRows.Lottery(7, type: 2, end: "2024-06-01 00:00:00"), new W.MGachaStepup { GachaId = 7, MaxLoop = 1 }, [],
+        var gacha = new StepupGachaModel(Zarne.Player.LocalUser.Instance, GachaRows.Lottery(7, type: 2, end: "2024-06-01 00:00:00"), new W.MGachaStepup { GachaId = 7, MaxLoop = 1 }, [],
             [GachaRows.Step(7, 1)], [], new TUserGachaStepup { GachaId = 7, Step = 1, LoopCount = 1 });
         StepupGachaExecuter.IsPossibleGachaExecute(Zarne.Player.LocalUser.Instance, gacha, gacha.NextDetail!, out var reason);
         Assert.Equal(CanNotExecuteReason.OutOfTerm, reason);
@@ -117,7 +117,7 @@ public sealed class DrawChecksTests
     {
         using var player = new PlayerFixture(Tables);
         player.User.Update([new TUserItem { ItemId = TicketId, Amount = 2 }]);
-        var gacha = new NormalGachaModel(GachaRows.Lottery(2), [], [GachaRows.Option(2, 1)], [], null, []);
+        var gacha = new NormalGachaModel(Zarne.Player.LocalUser.Instance, GachaRows.Lottery(2), [], [GachaRows.Option(2, 1)], [], null, []);
         Assert.Equal(WordManager.GetWordFormat("gacha_msg_execute_confirm", "スカウトチケット", "1", "lottery 2", 1, 2, "枚"),
             NormalGachaExecuter.ConfirmMessage(Zarne.Player.LocalUser.Instance, gacha, gacha.Details[0]));
         player.User.Update([new TUserItem { ItemId = TicketId, Amount = 0 }]);

@@ -28,7 +28,7 @@ public sealed class DrawFlowTests : IDisposable
     });
     private readonly FakeErrorDialogs _dialogs = new();
     private readonly List<PageRequest> _pages = [];
-    private readonly GachaModelProvider _provider = new();
+    private readonly GachaModelProvider _provider = new(new Zarne.Home.HomeServices());
     private int _hidden;
     private int _purchases;
     private readonly NavigatorBed _navigation = new();
@@ -37,7 +37,7 @@ public sealed class DrawFlowTests : IDisposable
     {
         ErrorHandler.Presenter = _dialogs;
         _navigation.Navigator.Connect(Destinations.HomePage, r => _pages.Add(r.Request));
-        GachaRoutes.HideHeaderAndMenu = () => _hidden++;
+        GachaRoutes.HideHeaderAndMenu = _ => _hidden++;
         _navigation.Navigator.Connect(Destinations.CrystalPurchase, _ => _purchases++);
         _bed.Player.User.Update([new TUserUnit { UnitId = Owned, Rarity = 1, Lv = 1, MaxLv = 40 }]);
     }

@@ -16,7 +16,7 @@ public sealed class GachaExecuteButtonTests : IDisposable
     private static NormalGachaModel Normal(W.MGachaNormalDetail option, TUserGachaNormalDetail? record = null, bool omake = false)
     {
         var omakes = omake ? new[] { new W.MGachaNormalOmake { GachaId = option.GachaId, DetailId = option.DetailId, ResourceType = 1, ResourceId = 5, Amount = 1 } } : [];
-        return new NormalGachaModel(GachaRows.Lottery(option.GachaId), [], [option], omakes, null, record == null ? [] : [record]);
+        return new NormalGachaModel(Zarne.Player.LocalUser.Instance, GachaRows.Lottery(option.GachaId), [], [option], omakes, null, record == null ? [] : [record]);
     }
 
     public static TheoryData<W.MGachaNormalDetail, string> Labels => new()
@@ -95,7 +95,7 @@ public sealed class GachaExecuteButtonTests : IDisposable
     [MemberData(nameof(Steps))]
     public void A_step_shows_its_number_and_the_draws_left(int maxLoop, int loops, int step, int drawn, bool reached, string text)
     {
-        var gacha = new StepupGachaModel(GachaRows.Lottery(7, type: 2), new W.MGachaStepup { GachaId = 7, MaxLoop = maxLoop }, [],
+        var gacha = new StepupGachaModel(Zarne.Player.LocalUser.Instance, GachaRows.Lottery(7, type: 2), new W.MGachaStepup { GachaId = 7, MaxLoop = maxLoop }, [],
             [GachaRows.Step(7, 1, nextStepCount: 2), GachaRows.Step(7, 2, drawCount: 5, nextStepCount: 2), GachaRows.Step(7, 3, drawCount: 10, nextStepCount: 2)],
             [], new TUserGachaStepup { GachaId = 7, Step = step, StepCount = drawn, LoopCount = loops });
         var button = StepupGachaExecuteButton.Create(_bed.Parent());
@@ -109,7 +109,7 @@ public sealed class GachaExecuteButtonTests : IDisposable
     [Fact]
     public void A_step_up_lottery_past_its_loops_is_grey_without_the_step_count()
     {
-        var gacha = new StepupGachaModel(GachaRows.Lottery(7, type: 2), new W.MGachaStepup { GachaId = 7, MaxLoop = 1 }, [],
+        var gacha = new StepupGachaModel(Zarne.Player.LocalUser.Instance, GachaRows.Lottery(7, type: 2), new W.MGachaStepup { GachaId = 7, MaxLoop = 1 }, [],
             [GachaRows.Step(7, 1)], [], new TUserGachaStepup { GachaId = 7, Step = 1, LoopCount = 1 });
         var button = StepupGachaExecuteButton.Create(_bed.Parent());
         button.SetData(gacha.NextDetail!, maxLoopReached: true);

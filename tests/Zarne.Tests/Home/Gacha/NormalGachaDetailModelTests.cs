@@ -71,7 +71,7 @@ public sealed class NormalGachaDetailModelTests
     public void The_tutorial_form_has_one_option_and_no_features()
     {
         using var player = new PlayerFixture();
-        var gacha = new NormalGachaModel(
+        var gacha = new NormalGachaModel(Zarne.Player.LocalUser.Instance,
             new Zoq.Tutorial.ResponseGachaInfo.Types.MGacha { GachaId = 9, Name = "tutorial", StartDate = "2024-01-01 00:00:00" },
             new Zoq.Tutorial.ResponseGachaInfo.Types.MGachaNormalDetail { GachaId = 9, DetailId = 4, DrawCount = 10, ResourceType = 6, ResourceId = 3 });
         Assert.True(gacha.IsTutorial);
@@ -90,7 +90,7 @@ public sealed class NormalGachaDetailModelTests
 
     private static NormalGachaDetailModel Build(PlayerFixture player, W.MGachaNormalDetail option, TUserGachaNormalDetail? record)
     {
-        using var provider = new GachaModelProvider();
+        using var provider = new GachaModelProvider(new Zarne.Home.HomeServices());
         var reply = GachaRows.Normal(option);
         if (record != null) reply.TUserGachaNormalDetailList.Add(record);
         provider.Update(reply);

@@ -10,8 +10,11 @@ public sealed class GachaModelProvider : IDisposable
     private readonly List<NormalGachaModel> _normals = [];
     private readonly List<StepupGachaModel> _stepups = [];
 
-    public GachaModelProvider()
+    private readonly HomeServices services;
+
+    public GachaModelProvider(HomeServices services)
     {
+        this.services = services;
         Instance = this;
     }
 
@@ -35,7 +38,7 @@ public sealed class GachaModelProvider : IDisposable
             switch (row.GachaType)
             {
                 case (int)GachaType.Normal:
-                    _normals.Add(new NormalGachaModel(row, features,
+                    _normals.Add(new NormalGachaModel(services.User, row, features,
                         response.MGachaNormalDetailList.Where(d => d.GachaId == id),
                         response.MGachaNormalOmakeList.Where(o => o.GachaId == id),
                         response.TUserGachaNormalList.FirstOrDefault(u => u.GachaId == id),
@@ -48,7 +51,7 @@ public sealed class GachaModelProvider : IDisposable
                         Log.Error($"MGachaStepup has no row for gacha_id {id}");
                         break;
                     }
-                    _stepups.Add(new StepupGachaModel(row, stepup, features,
+                    _stepups.Add(new StepupGachaModel(services.User, row, stepup, features,
                         response.MGachaStepupDetailList.Where(d => d.GachaId == id),
                         response.MGachaStepupOmakeList.Where(o => o.GachaId == id),
                         response.TUserGachaStepupList.FirstOrDefault(u => u.GachaId == id)));

@@ -14,10 +14,10 @@ internal static class GachaTerm
     /// A lottery that ends some hours after the player's tutorial ends then, whatever its end text says;
     /// without a recorded tutorial end it has no end.
     /// </summary>
-    public static DateTime? End(int endOfTutorialFrom, string? endText)
+    public static DateTime? End(LocalUser user, int endOfTutorialFrom, string? endText)
     {
         if (endOfTutorialFrom == 0) return Parse(endText);
-        if (LocalUser.Instance.UserTutorial?.TutorialEndedAt is not { } endedAt) return null;
+        if (user.UserTutorial?.TutorialEndedAt is not { } endedAt) return null;
         var end = endedAt.AddHours(endOfTutorialFrom);
         Log.Info("チュートリアル後ガチャ 終了時間 " + end.ToString(MasterDataUtil.DateFormat, System.Globalization.CultureInfo.InvariantCulture));
         return end;

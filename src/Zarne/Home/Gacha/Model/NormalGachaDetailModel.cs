@@ -60,7 +60,7 @@ public sealed class NormalGachaDetailModel : IGachaDetailModel, IDisposable
         && DrawCount == 1
         && NeedResource.resource_type == ResourceType.Crystal
         && NeedResource.resource_id == (int)CrystalKind.Either
-        && LocalUser.Instance.ItemGachaTicket.TryGetValue(ticketId, out var ticket)
+        && GachaModel.User.ItemGachaTicket.TryGetValue(ticketId, out var ticket)
         && ticket.amount > 0;
 
     private int WaitSeconds()

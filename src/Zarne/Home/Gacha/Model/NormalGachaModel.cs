@@ -1,5 +1,6 @@
 using System.Reactive.Subjects;
 using Zarne.Engine.Rx;
+using Zarne.Player;
 using Zoq.Common;
 using Zoq.Gacha;
 using Tutorial = Zoq.Tutorial.ResponseGachaInfo.Types;
@@ -13,11 +14,12 @@ public sealed class NormalGachaModel : IGachaModel, IDisposable
     private readonly Subject<System.Reactive.Unit> _onUpdate = new();
 
     /// <summary>The list form; the player's lottery record is accepted and not read.</summary>
-    public NormalGachaModel(ResponseList.Types.MGacha row, IEnumerable<ResponseList.Types.MGachaFeature> features,
+    public NormalGachaModel(LocalUser user, ResponseList.Types.MGacha row, IEnumerable<ResponseList.Types.MGachaFeature> features,
         IEnumerable<ResponseList.Types.MGachaNormalDetail> details, IEnumerable<ResponseList.Types.MGachaNormalOmake> omakes,
         TUserGachaNormal? userGacha, IEnumerable<TUserGachaNormalDetail> userDetails)
     {
         ArgumentNullException.ThrowIfNull(row);
+        User = user;
         GachaId = row.GachaId;
         Name = row.Name;
         Header = row.Header;
@@ -26,7 +28,7 @@ public sealed class NormalGachaModel : IGachaModel, IDisposable
         BackgroundId = row.BackgroundId;
         EndOfTutorialFrom = row.EndOfTutorialFrom;
         StartAt = GachaTerm.Parse(row.StartAt);
-        EndAt = GachaTerm.End(row.EndOfTutorialFrom, row.EndAt);
+        EndAt = GachaTerm.End(user, row.EndOfTutorialFrom, row.EndAt);
         DispTerm = row.DispTermFlag == 1;
         UsableGachaTicketItemId = Master.ItemGachaTicket.GetByGachaId(GachaId)?.item_id;
         var records = userDetails.ToList();
@@ -39,10 +41,11 @@ public sealed class NormalGachaModel : IGachaModel, IDisposable
     }
 
     /// <summary>The tutorial form: one option, no player's record, no extras, no featured units.</summary>
-    public NormalGachaModel(Tutorial.MGacha row, Tutorial.MGachaNormalDetail detail)
+    public NormalGachaModel(LocalUser user, Tutorial.MGacha row, Tutorial.MGachaNormalDetail detail)
     {
         ArgumentNullException.ThrowIfNull(row);
         ArgumentNullException.ThrowIfNull(detail);
+        User = user;
         GachaId = row.GachaId;
         Name = row.Name;
         Header = row.Header;
@@ -57,13 +60,16 @@ public sealed class NormalGachaModel : IGachaModel, IDisposable
             Amount = detail.Amount, ExecutionLimit = detail.ExecutionLimit,
         };
         StartAt = GachaTerm.Parse(row.StartDate);
-        EndAt = GachaTerm.End(row.EndOfTutorialFrom, row.EndDate);
+        EndAt = GachaTerm.End(user, row.EndOfTutorialFrom, row.EndDate);
         DispTerm = false;
         UsableGachaTicketItemId = Master.ItemGachaTicket.GetByGachaId(GachaId)?.item_id;
         Details = [new NormalGachaDetailModel(this, copied, null, [])];
         Features = null;
         IsTutorial = true;
     }
+
+    /// <summary>The player cache whose tickets and tutorial end the lottery reads.</summary>
+    public LocalUser User { get; }
 
     public int GachaId { get; }
     public string Name { get; }

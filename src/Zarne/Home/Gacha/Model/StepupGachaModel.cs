@@ -10,7 +10,7 @@ public sealed class StepupGachaModel : IGachaModel, IDisposable
 {
     private readonly Subject<System.Reactive.Unit> _onUpdate = new();
 
-    public StepupGachaModel(ResponseList.Types.MGacha row, ResponseList.Types.MGachaStepup stepup,
+    public StepupGachaModel(Zarne.Player.LocalUser user, ResponseList.Types.MGacha row, ResponseList.Types.MGachaStepup stepup,
         IEnumerable<ResponseList.Types.MGachaFeature> features, IEnumerable<ResponseList.Types.MGachaStepupDetail> details,
         IEnumerable<ResponseList.Types.MGachaStepupOmake> omakes, TUserGachaStepup? record)
     {
@@ -25,7 +25,7 @@ public sealed class StepupGachaModel : IGachaModel, IDisposable
         EndOfTutorialFrom = row.EndOfTutorialFrom;
         MaxLoop = stepup.MaxLoop == 0 ? null : stepup.MaxLoop;
         StartAt = GachaTerm.Parse(row.StartAt);
-        EndAt = GachaTerm.End(row.EndOfTutorialFrom, row.EndAt);
+        EndAt = GachaTerm.End(user, row.EndOfTutorialFrom, row.EndAt);
         DispTerm = row.DispTermFlag == 1;
         var extras = omakes.ToList();
         Details = details.Select(d => new StepupGachaDetailModel(this, d, extras)).ToArray();
