@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 using Zarne.Engine.Platform;
 
@@ -6,7 +5,6 @@ namespace Zarne.Engine.Tests.Platform;
 
 public class NativeHeapTests
 {
-    private const int MiB = 1024 * 1024;
 
     [Fact]
     public void Trim_gives_the_pages_an_arena_kept_after_frees_back_to_the_system()
@@ -27,12 +25,13 @@ public class NativeHeapTests
         try
         {
             for (int i = 0; i < count - 1; i++) Marshal.FreeHGlobal(blocks[i]);
-            long kept = Resident();
+            long kept = ResidentPages(blocks[..^1], block);
 
             Assert.True(NativeHeap.Trim());
 
-            long trimmed = kept - Resident();
-            Assert.True(trimmed > 32L * MiB, $"only {trimmed / MiB} MiB of 64 freed went back");
+            long trimmed = kept - ResidentPages(blocks[..^1], block);
+            Assert.True(kept > count * 8, $"only {kept} pages of the freed blocks were resident");
+            Assert.True(trimmed > kept / 2, $"only {trimmed} of {kept} resident pages of the freed blocks went back");
         }
         finally
         {
@@ -40,6 +39,24 @@ public class NativeHeapTests
         }
     }
 
-    private static long Resident() =>
-        long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1], CultureInfo.InvariantCulture) * Environment.SystemPageSize;
+    // Resident pages inside the blocks (their first and last pages aside, where the allocator keeps its headers):
+    // the other tests' memory, which comes and goes meanwhile, is not counted.
+    private static long ResidentPages(nint[] blocks, int size)
+    {
+        int page = System.Environment.SystemPageSize;
+        var vector = new byte[size / page];
+        long resident = 0;
+        foreach (var start in blocks)
+        {
+            nint first = (start + page - 1) / page * page + page;
+            nint end = (start + size) / page * page - page;
+            if (end <= first) continue;
+            if (MinCore(first, (nuint)(end - first), vector) != 0) throw new InvalidOperationException("mincore failed");
+            for (int i = 0; i < (end - first) / page; i++) resident += vector[i] & 1;
+        }
+        return resident;
+    }
+
+    [DllImport("libc", EntryPoint = "mincore")]
+    private static extern int MinCore(nint address, nuint length, byte[] vector);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.DependencyInjection;
 using Zarne.Engine.Audio;
@@ -11,7 +10,6 @@ namespace Zarne.Tests.Startup;
 /// <summary>The unload of unused assets a scene switch runs, as the game's composition root makes it.</summary>
 public sealed class UnusedAssetsUnloadTests : IDisposable
 {
-    private const int MiB = 1024 * 1024;
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-unload-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
@@ -44,12 +42,13 @@ public sealed class UnusedAssetsUnloadTests : IDisposable
         try
         {
             for (int i = 0; i < count - 1; i++) Marshal.FreeHGlobal(blocks[i]);
-            long kept = Resident();
+            long kept = ResidentPages(blocks[..^1], block);
 
             StartupServices.Current.UnloadUnusedAssets();
 
-            long released = kept - Resident();
-            Assert.True(released > 32L * MiB, $"only {released / MiB} MiB of 64 freed went back");
+            long released = kept - ResidentPages(blocks[..^1], block);
+            Assert.True(kept > count * 8, $"only {kept} pages of the freed blocks were resident");
+            Assert.True(released > kept / 2, $"only {released} of {kept} resident pages of the freed blocks went back");
         }
         finally
         {
@@ -57,6 +56,24 @@ public sealed class UnusedAssetsUnloadTests : IDisposable
         }
     }
 
-    private static long Resident() =>
-        long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1], CultureInfo.InvariantCulture) * System.Environment.SystemPageSize;
+    // Resident pages inside the blocks (their first and last pages aside, where the allocator keeps its headers):
+    // the other tests' memory, which comes and goes meanwhile, is not counted.
+    private static long ResidentPages(nint[] blocks, int size)
+    {
+        int page = System.Environment.SystemPageSize;
+        var vector = new byte[size / page];
+        long resident = 0;
+        foreach (var start in blocks)
+        {
+            nint first = (start + page - 1) / page * page + page;
+            nint end = (start + size) / page * page - page;
+            if (end <= first) continue;
+            if (MinCore(first, (nuint)(end - first), vector) != 0) throw new InvalidOperationException("mincore failed");
+            for (int i = 0; i < (end - first) / page; i++) resident += vector[i] & 1;
+        }
+        return resident;
+    }
+
+    [DllImport("libc", EntryPoint = "mincore")]
+    private static extern int MinCore(nint address, nuint length, byte[] vector);
 }
