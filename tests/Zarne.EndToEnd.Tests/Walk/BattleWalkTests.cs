@@ -1,4 +1,8 @@
+using System.Numerics;
+using Zarne.Battle;
 using Zarne.Client.Scripting;
+using Zarne.Quest.Hud;
+using Zarne.Quest.Stage;
 
 namespace Zarne.EndToEnd.Tests.Walk;
 
@@ -73,5 +77,42 @@ public sealed class BattleWalkTests : IDisposable
         Assert.Contains($"\"{balances[^1]}\"", Shot("losing-second-fall.png"));
         Assert.DoesNotContain(player.Quests, q => q.QuestId == 10103 && q.ClearCount > 0);
         Assert.DoesNotContain("QuestHud", Shot("losing-home.png"));
+    }
+
+    [Fact]
+    public async Task The_swap_walk_brings_the_party_in_from_behind_and_carries_the_first_slots_sub_unit_to_the_front_over_several_frames()
+    {
+        var script = Copy("actor-change.script");
+        await using var game = await WalkGame.StartAsync(script);
+        // each frame: slot 0's main actor, and the two figures' offsets from their anchors
+        var frames = new List<(Actor Main, Actor Sub, Vector2 MainOffset, Vector2 SubOffset)>();
+        game.EachFrame = () =>
+        {
+            if (Zarne.Quest.QuestManager.Instance?.Scene is not { View: QuestHud hud } scene) return;
+            if (scene.Battle.ActorManager.MyActors.OfType<MyBuddy>().FirstOrDefault(b => b.Index == 0) is not { SubActor: { } sub } slot) return;
+            if (hud.FigureOf(slot.MainActor) is not { } main || hud.FigureOf(sub) is not { } back) return;
+            frames.Add((slot.MainActor, sub, main.GraphOffset, back.GraphOffset));
+        };
+
+        var result = game.Runner.Run(ScriptParser.ParseFile(script));
+
+        Assert.True(result.Succeeded, $"{result.Message}; log: {game.RecentLog}");
+        // The entrance: both figures start a few steps behind their places together and come to them.
+        int entered = frames.FindIndex(f => f.MainOffset.X <= -SlotAnimatorGraph.EntranceDistance + 1f);
+        Assert.True(entered >= 0, "the party never stepped in");
+        Assert.All(frames.Skip(entered).TakeWhile(f => f.MainOffset != Vector2.Zero), f => Assert.Equal(f.MainOffset, f.SubOffset));
+        Assert.Contains(frames.Skip(entered), f => f.MainOffset.X is < -1f and > -SlotAnimatorGraph.EntranceDistance + 1f);
+
+        // The swap: the old sub unit is main from one frame on, starting from where it stood and easing to the front.
+        int swapped = frames.FindIndex(entered, f => f.Main != frames[entered].Main);
+        Assert.True(swapped > entered, "the first slot never swapped");
+        var move = frames.Skip(swapped).TakeWhile(f => f.MainOffset != Vector2.Zero).ToList();
+        Assert.InRange(move.Count, 6, 16);
+        Assert.True(Vector2.Distance(move[0].MainOffset, ActorFigure.PartySubAnchor) < 8f, $"the new main unit jumped: {move[0].MainOffset}");
+        Assert.True(Vector2.Distance(move[0].SubOffset, -ActorFigure.PartySubAnchor) < 8f, $"the new sub unit jumped: {move[0].SubOffset}");
+        for (int i = 1; i < move.Count; i++) Assert.True(move[i].MainOffset.Length() < move[i - 1].MainOffset.Length(), $"frame {i} of the move goes back");
+        Assert.Equal(Vector2.Zero, frames[^1].MainOffset);
+        Assert.Equal(Vector2.Zero, frames[^1].SubOffset);
+        Assert.Same(frames[entered].Sub, frames[^1].Main);
     }
 }

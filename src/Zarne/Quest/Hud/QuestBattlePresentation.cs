@@ -245,9 +245,13 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     public void PlaySkillCutInAwake() => CutIn.Play(SkillCutIn.AwakeState);
     public void DeactivateSkillCutIn() => CutIn.Cancel();
     /// <summary>
-    /// The slot's own animator (its entrance into the battle) has no graph in this scene, and the figures' graphs do
-    /// not hold its states: its figures end their run and take the battle's rest.
+    /// The slot's own graph plays on each of its figures, which move together; the figures' graphs do not hold its
+    /// states, so they end their run and take the battle's rest.
     /// </summary>
-    public void PlayBuddyAnimatorState(Buddy buddy, string stateName) =>
+    public void PlayBuddyAnimatorState(Buddy buddy, string stateName)
+    {
         buddy.SetAnimatorState(Zarne.Quest.EnumsExtension.GetString(Zarne.Battle.SpineAnimatorState.BattleIdle));
+        foreach (var actor in new[] { buddy.MainActor, buddy.SubActor })
+            if (actor is not null && figureOf(actor) is { IsDestroyed: false } figure) figure.PlaySlotAnimatorState(stateName);
+    }
 }

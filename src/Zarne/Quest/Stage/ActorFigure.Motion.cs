@@ -33,12 +33,6 @@ public sealed partial class ActorFigure
         _ => MotionLength,
     };
 
-    /// <summary>
-    /// The actor object's own animator (its swap to the front or back, its entrance): the figure's graph does not hold
-    /// those states, and the figure keeps the motion it plays.
-    /// </summary>
-    public void PlayActorAnimatorState(string stateName) { }
-
     private System.Numerics.Vector2 motionOffset;
 
     /// <summary>Whether the figure runs on to the next wave.</summary>

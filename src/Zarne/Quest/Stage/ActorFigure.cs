@@ -135,16 +135,13 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
         }
         UpdateDamageHold();
         stateTime += Context.Time.DeltaTime * (holdingDamagePose ? 0f : speed);
+        AdvanceOwnGraphs();
         Place();
         Animate();
     }
 
     private void Place()
     {
-        var p = camera.ToCanvas(actor.Buddy.LocalPosition, actor.IsEnemy);
-        bool main = actor.Buddy.MainActor == actor;
-        // A sub unit stands a step behind its main unit.
-        if (!main) p += new Vector2(actor.IsEnemy ? 40 : -40, 18);
-        RectTransform.AnchoredPosition = p;
+        RectTransform.AnchoredPosition = camera.ToCanvas(actor.Buddy.LocalPosition, actor.IsEnemy) + Anchor + GraphOffset;
     }
 }
