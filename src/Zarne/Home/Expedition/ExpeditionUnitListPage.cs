@@ -64,7 +64,7 @@ public sealed class ExpeditionUnitListPage(HomeServices services) : UnitListPage
             Initialize();
         }
         var v = subView!;
-        var decks = LocalUser.Instance.UserDeckList.Values
+        var decks = Services.User.UserDeckList.Values
             .SelectMany(d => new[] { d.MainUnitID_1, d.MainUnitID_2, d.MainUnitID_3, d.SubUnitID_1, d.SubUnitID_2, d.SubUnitID_3 })
             .Where(id => id != 0).Distinct();
         v.SetInDeck(decks);
@@ -91,7 +91,7 @@ public sealed class ExpeditionUnitListPage(HomeServices services) : UnitListPage
     private void OpenStartPopup(int main, int sub)
     {
         var m = subModel!;
-        if (LocalUser.Instance.UserExpedition.UserZoqList.GetValueOrDefault(m.SelectUserZoqID) is not { } offer) return;
+        if (Services.User.UserExpedition.UserZoqList.GetValueOrDefault(m.SelectUserZoqID) is not { } offer) return;
         if (startPopup is not { IsDestroyed: false }) startPopup = ExpeditionStartPopup.Create();
         startPopupDisposable.Dispose();
         startPopupDisposable = new System.Reactive.Disposables.CompositeDisposable();
@@ -102,7 +102,7 @@ public sealed class ExpeditionUnitListPage(HomeServices services) : UnitListPage
             PopupManager.CloseLatest();
         }).AddTo(startPopupDisposable);
         startPopup.SetView(offer);
-        var user = LocalUser.Instance;
+        var user = Services.User;
         if (user.FindUnit(main) is { } first) startPopup.SetUnit1(first.UnitID, first.AvatarRarity, first.Unit.style, first.Level);
         if (user.FindUnit(sub) is { } second) startPopup.SetUnit2(second.UnitID, second.AvatarRarity, second.Unit.style, second.Level);
         startPopup.SetUnitSelectNumber();
@@ -112,7 +112,7 @@ public sealed class ExpeditionUnitListPage(HomeServices services) : UnitListPage
     private void Start(int userZoqId, int main, int sub)
     {
         var m = subModel!;
-        var offer = LocalUser.Instance.UserExpedition.UserZoqList.GetValueOrDefault(userZoqId);
+        var offer = Services.User.UserExpedition.UserZoqList.GetValueOrDefault(userZoqId);
         if (offer is not null && !string.IsNullOrEmpty(offer.EndAt))
         {
             var begin = Zarne.Master.MasterDataUtil.StringToDateTime(offer.StartAt) ?? DateTime.MinValue;
