@@ -1,6 +1,6 @@
-using Zarne.Title.Tutorial;
 using Zarne.Battle.Flow;
 using Zarne.Title;
+using Zarne.Title.Tutorial;
 
 namespace Zarne.Battle;
 

@@ -1,4 +1,3 @@
-using Zarne.Net;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using System.Text;
@@ -6,6 +5,7 @@ using System.Text.Json;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
+using Zarne.Net;
 
 namespace Zarne.Content;
 

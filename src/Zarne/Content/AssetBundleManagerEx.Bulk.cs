@@ -1,9 +1,9 @@
-using Zarne.Net;
 using System.Collections;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Content.Transport;
 using Zarne.Engine;
+using Zarne.Net;
 using DiskspaceShortageException = Zarne.Net.DiskspaceShortageException;
 
 namespace Zarne.Content;

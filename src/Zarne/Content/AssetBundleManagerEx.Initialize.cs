@@ -1,4 +1,3 @@
-using Zarne.Net;
 using System.Collections;
 using System.Globalization;
 using System.Reactive;
@@ -8,6 +7,7 @@ using System.Text.Json;
 using Zarne.Content.Transport;
 using Zarne.Engine;
 using Zarne.Engine.Content;
+using Zarne.Net;
 
 namespace Zarne.Content;
 

@@ -1,9 +1,9 @@
-using Zarne.Net;
 using System.Collections;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
+using Zarne.Net;
 
 namespace Zarne.Content;
 

@@ -1,9 +1,9 @@
-using Zarne.Net;
 using System.Reactive;
 using System.Reactive.Linq;
 using Zarne.Content.Transport;
 using Zarne.Engine.Content;
 using Zarne.Engine.Platform;
+using Zarne.Net;
 using DiskspaceShortageException = Zarne.Net.DiskspaceShortageException;
 
 namespace Zarne.Content;

@@ -60,8 +60,10 @@ public sealed partial class AssetBundleRequest : IAssetBundleRequest
                 .Do(p => progress = onlyDownload ? p : 0.95f * p)
                 .IgnoreElements().Select(_ => Unit.Default);
             if (!onlyDownload)
+            {
                 work = work.Concat(WithPermit(counterForLoad, p => LoadAssetBundle(p.item, loadFromMemory))
                     .Do(p => progress = 0.95f + 0.05f * p).IgnoreElements().Select(_ => Unit.Default));
+            }
         }
         else if (onlyDownload)
         {

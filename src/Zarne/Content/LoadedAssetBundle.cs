@@ -1,6 +1,6 @@
-using Zarne.Net;
 using System.Reactive.Linq;
 using Zarne.Engine.Content;
+using Zarne.Net;
 
 namespace Zarne.Content;
 

@@ -1,4 +1,3 @@
-using Zarne.Net;
 using System.Globalization;
 using System.Reactive;
 using System.Reactive.Linq;
@@ -7,6 +6,7 @@ using System.Text.Json;
 using Zarne.Content.Transport;
 using Zarne.Core;
 using Zarne.Engine;
+using Zarne.Net;
 using DiskspaceShortageException = Zarne.Net.DiskspaceShortageException;
 
 namespace Zarne.Content;

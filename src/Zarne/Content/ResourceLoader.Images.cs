@@ -1,9 +1,9 @@
-using Zarne.Net;
 using System.Reactive.Linq;
 using Zarne.Content.Transport;
 using Zarne.Engine;
 using Zarne.Engine.Content;
 using Zarne.Engine.Core;
+using Zarne.Net;
 using DiskspaceShortageException = Zarne.Net.DiskspaceShortageException;
 
 namespace Zarne.Content;
@@ -66,32 +66,32 @@ public static partial class ResourceLoader
     /// <summary>The icon of a resource (values of the resource type): a bundle picture or a built-in one.</summary>
     public static IObservable<TextureData?> LoadTexture(int resourceType, int resourceId, GameObject reference,
         CurrencyIconType currencyIconType = CurrencyIconType.x64) => resourceType switch
-    {
-        1 => Bundle(AssetPath.ToItemIcon(resourceId), reference),
-        2 => Bundle(AssetPath.ToWeapon(resourceId), reference),
-        3 => Bundle(AssetPath.ToUnitFace(resourceId), reference),
-        4 => currencyIconType switch
         {
-            CurrencyIconType.x64 => Builtin("CommonIcons/icon_gold"),
-            CurrencyIconType.x128 => Builtin("CommonIcons/icon_gold_l"),
-            CurrencyIconType.x128_WithFrame => Builtin("CommonIcons/item_gold"),
-            _ => Observable.Empty<TextureData?>(),
-        },
-        5 => Builtin("CommonIcons/icon_stamina"),
-        6 => currencyIconType switch
-        {
-            CurrencyIconType.x64 => Builtin("CommonIcons/icon_crystal"),
-            CurrencyIconType.x128 => Builtin("CommonIcons/icon_crystal_l"),
-            CurrencyIconType.x128_WithFrame => Builtin("CommonIcons/item_crystal"),
-            _ => Observable.Empty<TextureData?>(),
-        },
-        8 => Builtin("CommonIcons/item_userExp"),
-        9 => Builtin(currencyIconType == CurrencyIconType.x128_WithFrame ? "CommonIcons/item_friendpoint" : "CommonIcons/icon_friend_point"),
-        10 => Bundle(currencyIconType == CurrencyIconType.x128_WithFrame
-            ? AssetPath.ToEventPointIcon(resourceId) : AssetPath.ToEventPointImage(resourceId), reference),
-        101 => Bundle("TextureShopPackIcon/" + resourceId.ToString(System.Globalization.CultureInfo.InvariantCulture), reference),
-        _ => Observable.Return<TextureData?>(null),
-    };
+            1 => Bundle(AssetPath.ToItemIcon(resourceId), reference),
+            2 => Bundle(AssetPath.ToWeapon(resourceId), reference),
+            3 => Bundle(AssetPath.ToUnitFace(resourceId), reference),
+            4 => currencyIconType switch
+            {
+                CurrencyIconType.x64 => Builtin("CommonIcons/icon_gold"),
+                CurrencyIconType.x128 => Builtin("CommonIcons/icon_gold_l"),
+                CurrencyIconType.x128_WithFrame => Builtin("CommonIcons/item_gold"),
+                _ => Observable.Empty<TextureData?>(),
+            },
+            5 => Builtin("CommonIcons/icon_stamina"),
+            6 => currencyIconType switch
+            {
+                CurrencyIconType.x64 => Builtin("CommonIcons/icon_crystal"),
+                CurrencyIconType.x128 => Builtin("CommonIcons/icon_crystal_l"),
+                CurrencyIconType.x128_WithFrame => Builtin("CommonIcons/item_crystal"),
+                _ => Observable.Empty<TextureData?>(),
+            },
+            8 => Builtin("CommonIcons/item_userExp"),
+            9 => Builtin(currencyIconType == CurrencyIconType.x128_WithFrame ? "CommonIcons/item_friendpoint" : "CommonIcons/icon_friend_point"),
+            10 => Bundle(currencyIconType == CurrencyIconType.x128_WithFrame
+                ? AssetPath.ToEventPointIcon(resourceId) : AssetPath.ToEventPointImage(resourceId), reference),
+            101 => Bundle("TextureShopPackIcon/" + resourceId.ToString(System.Globalization.CultureInfo.InvariantCulture), reference),
+            _ => Observable.Return<TextureData?>(null),
+        };
 
     /// <summary>The thumbnail of a home background; none for an id the table lacks.</summary>
     public static IObservable<TextureData?> LoadHomeBGIcon(int resourceId, GameObject reference) =>

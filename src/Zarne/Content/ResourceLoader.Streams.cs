@@ -1,10 +1,10 @@
-using Zarne.Net;
 using System.Reactive.Concurrency;
 using System.Reactive.Linq;
 using Zarne.Content.Transport;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
+using Zarne.Net;
 using DiskspaceShortageException = Zarne.Net.DiskspaceShortageException;
 
 namespace Zarne.Content;

@@ -5,9 +5,9 @@ using Zarne.Engine.Rx;
 using Zarne.Navigation;
 using Zarne.Player;
 using Zarne.Player.Models;
+using static Zarne.UI.TapGuard;
 using ObservableThrottle = Zarne.UI.Popups.ObservableThrottleExtensions;
 using UICreator = Zarne.UI.Popups.UICreator;
-using static Zarne.UI.TapGuard;
 
 namespace Zarne.Home;
 

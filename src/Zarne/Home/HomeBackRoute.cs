@@ -21,7 +21,9 @@ public static class HomeBackRoute
         {
             if (!Loading.IsShown && !TouchGuard.IsShown && !TouchGuardUnderPopup.IsShown
                 && CommonHeaderPresenter.Instance?.IsActiveBackButton() == true)
+            {
                 BackManager.Back();
+            }
             return true;
         }
         if (AccordionMenuPresenter.Instance is { } menu && menu.IsOpen.Value)

@@ -41,13 +41,19 @@ public sealed class ReceivePopupContent : MonoBehaviour
     {
         var type = (ResourceType)resourceType;
         txtNickname.Value = string.Empty;
-        if (!isFirst) txtName.Value = string.Empty;
+        if (!isFirst)
+        {
+            txtName.Value = string.Empty;
+        }
         else if (type == ResourceType.Unit && Zarne.Master.Unit.Get(resourceId) is { } unit)
         {
             txtName.Value = unit.Name;
             txtNickname.Value = unit.nickname;
         }
-        else txtName.Value = DisplayName(type, resourceId);
+        else
+        {
+            txtName.Value = DisplayName(type, resourceId);
+        }
         txtReplace.GameObject.SetActive(true);
         txtReplace.Value = WithGoldNote(DisplayName(replaceResource.resource_type, replaceResource.resource_id), goldOverLimit);
         txtAmount.Value = string.Format(CultureInfo.InvariantCulture, "x{0}", replaceResource.amount);

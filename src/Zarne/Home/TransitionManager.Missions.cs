@@ -50,9 +50,11 @@ public static partial class TransitionManager
                 var eventId = mini?.event_id ?? story?.event_id ?? map?.event_id ?? 0;
                 if (Event.Get(eventId) is not { } row || !TimeEx.IsWithInPeriod(row.start_at, row.end_at)) return top;
                 if (mini is null)
+                {
                     return map is not null
                         ? Jump(new EventQuestMapRequest(eventId, map.place_id))
                         : Jump(new EventQuestMapRequest(eventId));
+                }
             }
         }
         if (!UserQuestProgressHelper.CheckIsRelease(questId)) return top;

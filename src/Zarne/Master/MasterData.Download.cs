@@ -1,9 +1,9 @@
-using Zarne.Net;
 using System.Globalization;
 using Zarne.Core;
 using Zarne.Engine;
-using Zarne.Master.Download;
 using Zarne.Engine.Platform;
+using Zarne.Master.Download;
+using Zarne.Net;
 
 namespace Zarne.Master;
 

@@ -20,13 +20,19 @@ internal static class MasterDateText
         value = default;
         if (s.Length != Length
             || !Is(s[4], '-') || !Is(s[7], '-') || !Is(s[10], ' ') || !Is(s[13], ':') || !Is(s[16], ':'))
+        {
             return false;
+        }
         if (!Digits(s, 0, 4, out var year) || !Digits(s, 5, 2, out var month) || !Digits(s, 8, 2, out var day)
             || !Digits(s, 11, 2, out var hour) || !Digits(s, 14, 2, out var minute) || !Digits(s, 17, 2, out var second))
+        {
             return false;
+        }
         if (year < 1 || month is < 1 or > 12 || day < 1 || day > DateTime.DaysInMonth(year, month)
             || hour > 23 || minute > 59 || second > 59)
+        {
             return false;
+        }
         value = new DateTime(year, month, day, hour, minute, second, DateTimeKind.Unspecified);
         return true;
     }

@@ -76,7 +76,10 @@ public static partial class HTTPRequestUtil
             {
                 try
                 {
-                    if (cancelled) DeleteIfExists(outPath);
+                    if (cancelled)
+                    {
+                        DeleteIfExists(outPath);
+                    }
                     else if (transfer.Error is null)
                     {
                         observer.OnNext(1f);

@@ -28,7 +28,9 @@ public static partial class HTTPRequestUtil
         if (UnreachableTexts.Any(text => error.Contains(text, StringComparison.Ordinal))
             || transfer.ErrorKind is WebRequestErrorKind.CannotConnect or WebRequestErrorKind.CannotResolveHost
                 or WebRequestErrorKind.SecureConnectionFailed or WebRequestErrorKind.ReceiveFailed)
+        {
             return new CanNotReachableException();
+        }
         return code switch
         {
             404 => new NotFoundException(transfer.Url),

@@ -71,7 +71,10 @@ public static class UID
         DisputedSlot.Value = null;
         if (IsIdentifier(kept))
         {
-            if (stored is null) InstallIdentifierFile.Write(file, kept!);
+            if (stored is null)
+            {
+                InstallIdentifierFile.Write(file, kept!);
+            }
             else if (stored != kept)
             {
                 Engine.Log.Warning($"The preferences and {file} name two install identifiers; the registration check decides");

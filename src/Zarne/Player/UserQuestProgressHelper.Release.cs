@@ -85,7 +85,11 @@ public static partial class UserQuestProgressHelper
 
     private static string RankName(int rank) => rank switch
     {
-        1 => "D", 2 => "C", 3 => "B", 4 => "A", 5 => "S",
+        1 => "D",
+        2 => "C",
+        3 => "B",
+        4 => "A",
+        5 => "S",
         _ => rank.ToString(System.Globalization.CultureInfo.InvariantCulture),
     };
 

@@ -50,11 +50,13 @@ public sealed partial class AdvCommand
         value = null;
         if (string.IsNullOrEmpty(text)) return false;
         foreach (var name in Enum.GetNames(enumType))
+        {
             if (string.Equals(name, text, StringComparison.Ordinal))
             {
                 value = Enum.Parse(enumType, name);
                 return true;
             }
+        }
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
             && Enum.IsDefined(enumType, number))
         {

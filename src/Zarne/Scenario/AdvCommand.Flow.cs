@@ -58,10 +58,14 @@ public sealed partial class AdvCommand
         windows.Current.SetMessage(a.text, a.spd, a.can_skip, null);
 
         if (a.window_type == MsgWindowType.SystemMsg)
+        {
             advView.LogWindow.AddSystemLog(a.text);
+        }
         else if (a.window_type == MsgWindowType.CharMsg)
+        {
             advView.LogWindow.AddCharLog(character?.iconId ?? "", character?.iconBackground ?? "",
                 a.speaker_show ? advView.SpeakerText.CurrentSpeaker : "", a.text, a.voice);
+        }
     }
 
     private void MsgWindowShow(AdvCommandArgs args)

@@ -23,8 +23,10 @@ public class AdvCommandArgs
         args.commandName = commandName;
         args.arguments = new OrderedDictionary<string, string?>(StringComparer.Ordinal);
         if (arguments is not null)
+        {
             foreach (var (key, value) in arguments)
                 if (value is not null) args.SetValue(key, value);
+        }
         return args;
     }
 

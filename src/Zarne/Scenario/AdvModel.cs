@@ -94,7 +94,9 @@ public sealed class AdvModel : IDisposable
     {
         if (!string.IsNullOrEmpty(positionId) && CommonSettings is not null
             && CommonSettings.positionSettings.TryGetValue(positionId, out var setting))
+        {
             return new Vector2(x + setting.position.X, y + setting.position.Y);
+        }
         return new Vector2(x, y);
     }
 

@@ -47,11 +47,13 @@ public sealed partial class AdvPresenter
     {
         if (string.IsNullOrEmpty(sheet)) return Observable.Return(Unit.Default);
         if (isBuildIn)
+        {
             return Observable.Defer(() =>
             {
                 AdvServices.Sound.RegisterStreamingAssetsCueSheet(sheet);
                 return Observable.Return(Unit.Default);
             });
+        }
         return AdvServices.Sound.DownLoadAndRegisterCueSheet(sheet, skipMissing).LastOrDefaultAsync().Select(_ => Unit.Default);
     }
 

@@ -50,7 +50,10 @@ public sealed partial class AdvPresenter
         var model = modelData;
         var view = advView;
         if (model is null || view is null || !model.IsInitialized.Value || model.IsCommandLock || view.SelectMsg.IsOpen
-            || model.WaitTime > 0f || (model.IsAuto.Value && model.AutoModeWaitTime > 0f)) return;
+            || model.WaitTime > 0f || (model.IsAuto.Value && model.AutoModeWaitTime > 0f))
+        {
+            return;
+        }
         var window = view.MessageWindow.Current;
         if (!window.IsFinished)
         {
@@ -164,6 +167,8 @@ public sealed partial class AdvPresenter
         var current = AdvServices.Sound.GetCurrentBGMCueName();
         if (!string.IsNullOrEmpty(beforePlayingBGMCueName) && beforePlayingBGMCueName != current
             && AdvServices.TutorialStatus() != Player.Models.TutorialStatus.ADV1)
+        {
             AdvServices.Sound.PlayBGM(beforePlayingBGMCueName);
+        }
     }
 }

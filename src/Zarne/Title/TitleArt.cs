@@ -23,6 +23,7 @@ public static class TitleArt
         var img = new ImageData(Width, Height);
         float cx = Width * 0.74f, cy = Height * 0.46f, r = Height * 0.34f;
         for (var y = 0; y < Height; y++)
+        {
             for (var x = 0; x < Width; x++)
             {
                 var c = Color.Lerp(Top, Bottom, y / (float)Height);
@@ -37,6 +38,7 @@ public static class TitleArt
                 if (onCross) c = Color.Lerp(c, Ring, 0.6f);
                 img.SetPixel(x, y, c.WithAlpha(1f));
             }
+        }
         return img;
     }
 

@@ -1,10 +1,10 @@
-using Unit = System.Reactive.Unit;
 using System.Reactive.Concurrency;
 using System.Reactive.Linq;
 using Zarne.Core;
 using Zarne.Master;
 using Zarne.Master.Download;
 using Zarne.Player;
+using Unit = System.Reactive.Unit;
 
 namespace Zarne.Wiring;
 

@@ -48,8 +48,10 @@ public abstract partial class Actor : IDisposable
         foreach (var (code, value) in parameter.ByCode()) baseParameter.Add((ParameterType)code, value);
         if (normalAttack is not null) NormalAttack = new QuestSkillModel(normalAttack.skill_id, SkillCategory.NormalAttack, this);
         if (passiveSkillList is { Count: > 0 })
+        {
             foreach (var row in passiveSkillList)
                 this.passiveSkillList.Add(new PassiveSkillModel(row.skill_id, SkillCategory.PassiveSkill, this));
+        }
         if (counterSkill is not null) CounterSkill = new QuestSkillModel(counterSkill.skill_id, SkillCategory.CounterSkill, this);
         Lv = lv;
     }

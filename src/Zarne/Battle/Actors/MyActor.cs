@@ -84,7 +84,9 @@ public sealed class MyActor : Actor
         base.PlayVoice(voiceType, id);
         string cue;
         if (voiceType == VoiceType.ZarneBurst)
+        {
             cue = $"Battle_zb_{UnitId}_{id}";
+        }
         else
         {
             var prefix = GetCueNamePrefix($"Battle_c_{CharacterId}", voiceType);

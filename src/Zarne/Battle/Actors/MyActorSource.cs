@@ -30,7 +30,9 @@ public sealed record MyActorSource(
         var weapon = equipped?.weapon;
         if (weapon is not null && UnitWeaponView.Get(unit.UnitID, weapon.category) is { } view
             && Weapon.Get(view.weapon_id) is { } own && own.category == weapon.category)
+        {
             weapon = own;
+        }
         var normalAttack = weapon is null ? null : Skill.Get(weapon.normal_attack_id);
         return new MyActorSource(
             unit.UnitID,

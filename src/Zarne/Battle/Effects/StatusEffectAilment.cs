@@ -52,7 +52,10 @@ public class StatusEffectAilment : StatusEffect
             var name = Zarne.EnumsExtension.GetAddEffectName(AilmentType);
             HandOver(e, BattlePopup.Text(StatusEffectColors.Ailment, IsCounter, EnumsExtension.GetWordKey(AilmentType)), name);
         }
-        else HandOver(e, BattlePopup.Miss(IsCounter), null);
+        else
+        {
+            HandOver(e, BattlePopup.Miss(IsCounter), null);
+        }
         isEnable = true;
     }
 

@@ -21,9 +21,13 @@ public sealed class StatusEffectAilmentRecover : StatusEffect
     public override void Apply()
     {
         foreach (var effect in TargetBuddy.StatusEffects.ToArray())
+        {
             if (effect.EffectType == EffectType.StatusAilment && effect.IsReleasable
                 && (effect.Effect.Type == Effect.Type || Effect.Type == ALL_RECOVER_VALUE))
+            {
                 effect.Finish();
+            }
+        }
     }
 
     public override void ApplyPerformance(SkillHitEvent? e)

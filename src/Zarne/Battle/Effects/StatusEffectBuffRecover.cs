@@ -21,8 +21,12 @@ public sealed class StatusEffectBuffRecover : StatusEffect
     internal static void FinishMatching(Buddy buddy, EffectType type, int target)
     {
         foreach (var effect in buddy.StatusEffects.ToArray())
+        {
             if (effect.EffectType == type && effect.IsReleasable
                 && (effect.Effect.Target == target || target == StatusEffectAilmentRecover.ALL_RECOVER_VALUE))
+            {
                 effect.Finish();
+            }
+        }
     }
 }

@@ -72,7 +72,9 @@ public static partial class StatusEffectCreator
         n -= chosen.Count;
         var random = user.Buddy.Context.Random;
         if (ordering is not null)
+        {
             chosen.AddRange(Sorted(inRange, ordering).Take(n));
+        }
         else if (user.IsEnemy)
         {
             int effective = (int)StatusEffectUtility.GetEffectiveStyle(user.Style);
@@ -87,7 +89,9 @@ public static partial class StatusEffectCreator
             }
         }
         else
+        {
             chosen.AddRange(Sorted(inRange, (a, b) => a.Buddy.CurrentHp - b.Buddy.CurrentHp).Take(n));
+        }
         return chosen;
     }
 
@@ -136,8 +140,10 @@ public static partial class StatusEffectCreator
     {
         var pick = actor;
         foreach (var m in SideOf(actor).MainActors)
+        {
             if (m.Buddy.IsAlive && m.PositionIndex.Z == pick.PositionIndex.Z && m.PositionIndex.Y < pick.PositionIndex.Y)
                 pick = m;
+        }
         return pick;
     }
 
@@ -205,13 +211,13 @@ public static partial class StatusEffectCreator
 
     private static Actor? MatrixTarget(Actor user, Actor? selected, List<Actor> living, bool longRange, TargetArea area,
         int matrix, Func<Actor, int> axis, IRandom random) => (TargetMatrixType)matrix switch
-    {
-        TargetMatrixType.Style => GetTarget(user, selected, living, longRange, area, null),
-        TargetMatrixType.Front => GetTarget(user, selected, living, longRange, area, (a, b) => axis(a) - axis(b)),
-        TargetMatrixType.Back => GetTarget(user, selected, living, longRange, area, (a, b) => axis(b) - axis(a)),
-        TargetMatrixType.Random => GetTargetRandom(living, longRange, random),
-        _ => null,
-    };
+        {
+            TargetMatrixType.Style => GetTarget(user, selected, living, longRange, area, null),
+            TargetMatrixType.Front => GetTarget(user, selected, living, longRange, area, (a, b) => axis(a) - axis(b)),
+            TargetMatrixType.Back => GetTarget(user, selected, living, longRange, area, (a, b) => axis(b) - axis(a)),
+            TargetMatrixType.Random => GetTargetRandom(living, longRange, random),
+            _ => null,
+        };
 
     private static List<Actor> Filter(List<Actor> candidates, TargetAdd add, int value) => add switch
     {

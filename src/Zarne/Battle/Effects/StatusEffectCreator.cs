@@ -99,8 +99,10 @@ public static partial class StatusEffectCreator
             if (effect.EffectType == EffectType.StatusAilment)
             {
                 foreach (var old in buddy.StatusEffects.ToArray())
+                {
                     if (old.EffectType == EffectType.StatusAilment && old.Effect.Type == effect.Effect.Type && old.IsReleasable)
                         old.Finish();
+                }
                 buddy.UpdateStatusEffects(0f, false);
             }
             buddy.StatusEffects.Add(effect);
@@ -117,12 +119,17 @@ public static partial class StatusEffectCreator
             if (target.GetInvalidStatusAilmentList().Contains((StatusAilmentType)effect.Type)) return false;
             if (isAlwaysHit) return true;
         }
-        else if (isAlwaysHit) return true;
+        else if (isAlwaysHit)
+        {
+            return true;
+        }
 
         float x = effect.SuccessPer;
         if (kind == EffectType.Damage && user is not null && user.Buddy.HasAilment(StatusAilmentType.Dark)
             && user.Buddy.FindAilmentEffect(StatusAilmentType.Dark) is { } dark)
+        {
             x = x + x * dark.Effect.Value * -0.01f;
+        }
         if (kind == EffectType.StatusAilment)
         {
             var ailment = (StatusAilmentType)effect.Type;
@@ -141,25 +148,25 @@ public static partial class StatusEffectCreator
 
     private static StatusEffect? Create(Skill? skill, EffectModel effect, bool success, bool critical, Actor? user, Actor target,
         bool isApplyEnable, SkillCategory category) => (EffectType)effect.EffectType switch
-    {
-        EffectType.Damage => new StatusEffectDamage(skill, effect, success, critical, user, target, isApplyEnable, category),
-        EffectType.HpRecover => new StatusEffectHpRecover(skill, effect, success, critical, user, target, isApplyEnable, category),
-        EffectType.HpReduce => new StatusEffectHpReduce(skill, effect, success, critical, user, target, isApplyEnable, category),
-        EffectType.SpRecover => new StatusEffectSpRecover(skill, effect, success, critical, user, target, isApplyEnable, category),
-        EffectType.SpReduce => new StatusEffectSpReduce(skill, effect, success, critical, user, target, isApplyEnable, category),
-        EffectType.Resurrection => new StatusEffectResurrection(skill, effect, success, critical, user, target, isApplyEnable, category),
-        // an ailment kind the fighters have no flag for is an effect this client does not know
-        EffectType.StatusAilment when !Enum.IsDefined((StatusAilmentType)effect.Type) => null,
-        EffectType.StatusAilment when effect.Type == (int)StatusAilmentType.Poison =>
-            new StatusEffectPoison(skill, effect, success, critical, user, target, isApplyEnable, category),
-        EffectType.StatusAilment => new StatusEffectAilment(skill, effect, success, critical, user, target, isApplyEnable, category),
-        EffectType.StatusAilmentRecover => new StatusEffectAilmentRecover(skill, effect, success, critical, user, target, isApplyEnable, category),
-        EffectType.Buff => new StatusEffectBuff(skill, effect, success, critical, user, target, isApplyEnable, category),
-        EffectType.BuffRecover => new StatusEffectBuffRecover(skill, effect, success, critical, user, target, isApplyEnable, category),
-        EffectType.Debuff => new StatusEffectDebuff(skill, effect, success, critical, user, target, isApplyEnable, category),
-        EffectType.DebuffRecover => new StatusEffectDebuffRecover(skill, effect, success, critical, user, target, isApplyEnable, category),
-        _ => null,
-    };
+        {
+            EffectType.Damage => new StatusEffectDamage(skill, effect, success, critical, user, target, isApplyEnable, category),
+            EffectType.HpRecover => new StatusEffectHpRecover(skill, effect, success, critical, user, target, isApplyEnable, category),
+            EffectType.HpReduce => new StatusEffectHpReduce(skill, effect, success, critical, user, target, isApplyEnable, category),
+            EffectType.SpRecover => new StatusEffectSpRecover(skill, effect, success, critical, user, target, isApplyEnable, category),
+            EffectType.SpReduce => new StatusEffectSpReduce(skill, effect, success, critical, user, target, isApplyEnable, category),
+            EffectType.Resurrection => new StatusEffectResurrection(skill, effect, success, critical, user, target, isApplyEnable, category),
+            // an ailment kind the fighters have no flag for is an effect this client does not know
+            EffectType.StatusAilment when !Enum.IsDefined((StatusAilmentType)effect.Type) => null,
+            EffectType.StatusAilment when effect.Type == (int)StatusAilmentType.Poison =>
+                new StatusEffectPoison(skill, effect, success, critical, user, target, isApplyEnable, category),
+            EffectType.StatusAilment => new StatusEffectAilment(skill, effect, success, critical, user, target, isApplyEnable, category),
+            EffectType.StatusAilmentRecover => new StatusEffectAilmentRecover(skill, effect, success, critical, user, target, isApplyEnable, category),
+            EffectType.Buff => new StatusEffectBuff(skill, effect, success, critical, user, target, isApplyEnable, category),
+            EffectType.BuffRecover => new StatusEffectBuffRecover(skill, effect, success, critical, user, target, isApplyEnable, category),
+            EffectType.Debuff => new StatusEffectDebuff(skill, effect, success, critical, user, target, isApplyEnable, category),
+            EffectType.DebuffRecover => new StatusEffectDebuffRecover(skill, effect, success, critical, user, target, isApplyEnable, category),
+            _ => null,
+        };
 
     /// <summary>A row that needs an earlier row's success is ignored where that row failed.</summary>
     private static void Chain(Dictionary<int, List<StatusEffect>> result, Zarne.Master.SkillEffect row, List<StatusEffect> effects, bool copied)

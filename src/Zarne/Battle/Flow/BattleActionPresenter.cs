@@ -166,7 +166,10 @@ public sealed partial class BattleActionPresenter : BattleCyclePresenter
         }
         if (skill.Category != SkillCategory.NormalAttack) presentation.ShowSkillName(skill.Name);
 
-        if (!skill.IsZarneBurst) presentation.SetActiveUI(true);
+        if (!skill.IsZarneBurst)
+        {
+            presentation.SetActiveUI(true);
+        }
         else if (!isSkip)
         {
             inPerformance = true;

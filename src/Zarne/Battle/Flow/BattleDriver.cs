@@ -66,7 +66,10 @@ public sealed class BattleDriver
                     IsWaveEnd = true;
                     Current = null;
                 }
-                else _pending = _states[next];
+                else
+                {
+                    _pending = _states[next];
+                }
             }
         }
         // The state routines live here too: one entered this frame takes its next step on the next frame.

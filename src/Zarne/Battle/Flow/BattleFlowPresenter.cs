@@ -1,8 +1,8 @@
-using Zarne.Title.Tutorial;
 using System.Collections;
 using Zarne.Player.Models;
 using Zarne.Quest;
 using Zarne.Title;
+using Zarne.Title.Tutorial;
 
 namespace Zarne.Battle.Flow;
 

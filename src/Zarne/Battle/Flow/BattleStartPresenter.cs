@@ -1,13 +1,13 @@
-using Zarne.Title.Tutorial;
 using System.Collections;
-using System.Reactive.Linq;
 using System.Numerics;
+using System.Reactive.Linq;
 using Zarne.Battle.Presentation;
 using Zarne.Battle.TimeLine;
 using Zarne.Engine;
 using Zarne.Master;
 using Zarne.Quest;
 using Zarne.Title;
+using Zarne.Title.Tutorial;
 
 namespace Zarne.Battle.Flow;
 
@@ -51,14 +51,20 @@ public sealed class BattleStartPresenter : BattleStateBase
             scenario.IsPlayed = true;
         }
         if (Run.IsTutorial)
+        {
             foreach (var e in Run.TutorialWaveEvents)
+            {
                 if (e.WaveId == Run.CurrentWaveId && e.HowToPlayType == QuestHowToPlayType.WaveEventStart)
                     Run.OpenHowToPlayPopup(e.HowToPlayId);
+            }
+        }
         Context.Presentation.SetActiveTimeLine(true);
         Run.InBattle = true;
         foreach (var buddy in ActorManager.AllBuddy)
+        {
             foreach (var ailment in buddy.MainActor.GetInvalidStatusAilmentList())
                 buddy.SetBattleEffect(BattlePopup.Text(Color.White, false, Quest.EnumsExtension.GetWordKey(ailment)) with { Suffix = InvalidWord }, null);
+        }
         UpdateStatus(0f, PassiveActiveFlag.All, false);
         Context.Score.SetBattleCount();
         ActorManager.MyActors.Alives.FirstOrDefault()?.MainActor.PlayVoice(Actor.VoiceType.BattleStart, -1);

@@ -101,9 +101,11 @@ public sealed class EffectModel
                 break;
             case Quest.EffectType.StatusAilment:
                 if (Missing(EffectStatusAilment.Get(id), "m_effect_status_ailment", id) is { } sa)
+                {
                     Set(sa.success_per, sa.active_time,
                         sa.status_ailment_type == (int)StatusAilmentType.Poison ? POISON_INTERVAL : 0,
                         sa.status_ailment_type, 0, sa.status_ailment_value, 0);
+                }
                 break;
             case Quest.EffectType.StatusAilmentRecover:
                 if (Missing(EffectStatusAilmentRecover.Get(id), "m_effect_status_ailment_recover", id) is { } ar)

@@ -1,8 +1,8 @@
-using Zarne.Net;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Engine.Platform;
+using Zarne.Net;
 
 namespace Zarne.Content.Transport;
 

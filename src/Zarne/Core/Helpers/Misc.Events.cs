@@ -20,8 +20,10 @@ public static partial class Misc
         var seen = new HashSet<GameObject>();
         var objects = new List<GameObject>();
         foreach (var scene in new[] { context.Scenes.ActiveScene, context.Scenes.Persistent })
+        {
             foreach (var root in scene.Roots.ToArray())
                 Collect(root, seen, objects);
+        }
         foreach (var go in objects)
         {
             foreach (var handler in go.GetComponents<T>())

@@ -81,11 +81,13 @@ public sealed class TouchEffectManager : MonoBehaviour
         var img = new ImageData(RingPixels, RingPixels);
         var r = RingPixels / 2f;
         for (var y = 0; y < RingPixels; y++)
+        {
             for (var x = 0; x < RingPixels; x++)
             {
                 var d = MathF.Sqrt((x + 0.5f - r) * (x + 0.5f - r) + (y + 0.5f - r) * (y + 0.5f - r));
                 img.SetPixel(x, y, Color.White.WithAlpha(Math.Clamp(3f - MathF.Abs(d - (r - 5f)), 0f, 1f)));
             }
+        }
         return img;
     }
 

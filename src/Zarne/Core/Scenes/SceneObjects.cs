@@ -10,8 +10,10 @@ public static class SceneObjects
     {
         ArgumentNullException.ThrowIfNull(context);
         foreach (var scene in new[] { context.Scenes.ActiveScene, context.Scenes.Persistent })
+        {
             foreach (var root in scene.Roots)
                 if (Find<T>(root) is { } found) return found;
+        }
         return null;
     }
 

@@ -11,8 +11,10 @@ public abstract class DescriptionGenerator
     {
         var text = BaseString;
         foreach (var tag in ReplaceTags)
+        {
             if (text.Contains(tag, StringComparison.Ordinal))
                 text = text.Replace(tag, Replace(tag), StringComparison.Ordinal);
+        }
         return text;
     }
 }

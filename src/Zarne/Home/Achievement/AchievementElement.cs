@@ -80,7 +80,10 @@ public sealed partial class AchievementElement : MonoBehaviour
         foreach (var slot in rewardIconParents)
             foreach (var child in slot.Children.ToArray()) GameObject.Destroy(child.GameObject);
 
-        if (model is AchievementModel mission) SetMission(mission);
+        if (model is AchievementModel mission)
+        {
+            SetMission(mission);
+        }
         else
         {
             frameReceivable.SetActive(true);

@@ -13,7 +13,10 @@ public static class DivisionColors
     public static Color Parse(string? code)
     {
         if (code is not { Length: 7 } || code[0] != '#'
-            || !int.TryParse(code.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var rgb)) return Unknown;
+            || !int.TryParse(code.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var rgb))
+        {
+            return Unknown;
+        }
         return Color.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
     }
 }

@@ -96,9 +96,13 @@ public sealed class EventScenarioSelectPage(HomeServices services) : ScenarioSel
         {
             var record = archive.Find(mission.quest_id);
             if (mission.unlock_quest_id == 0)
+            {
                 rows.Add((mission.order, new ArchiveRow(mission.quest_id, mission.title, Unread: record is null)));
+            }
             else if (record is not null)
+            {
                 rows.Add((mission.order, new ArchiveRow(mission.quest_id, mission.title, Unread: !record.ReadFlag)));
+            }
             else if (!open)
             {
                 var state = archive.IsCompleteArchive(mission.unlock_quest_id) ? EventScenarioLockState.CanUnlock : EventScenarioLockState.Lock;

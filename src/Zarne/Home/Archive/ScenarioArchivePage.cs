@@ -1,14 +1,14 @@
-using Zarne.Navigation;
-using Zarne.Home.CharacterList;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
+using Zarne.Home.CharacterList;
 using Zarne.Master;
+using Zarne.Navigation;
 using Zarne.Net;
 using Zarne.Player;
+using Zarne.Player.Models;
 using Zarne.ScenarioArchive;
 using Zarne.UI;
 using Unit = System.Reactive.Unit;
-using Zarne.Player.Models;
 
 namespace Zarne.Home.Archive;
 

@@ -1,5 +1,5 @@
-using Zarne.Navigation;
 using Zarne.Master;
+using Zarne.Navigation;
 using Zarne.Player;
 using Zarne.UI;
 

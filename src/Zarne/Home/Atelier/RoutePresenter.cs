@@ -1,8 +1,8 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
-using Zarne.Quest;
 using Zarne.Engine.Rx;
 using Zarne.Navigation;
+using Zarne.Quest;
 using Zarne.UI;
 
 namespace Zarne.Home.Atelier;

@@ -90,7 +90,10 @@ public sealed partial class BoardPage(HomeServices services) : PageBase<BoardReq
         Services.CommonBackground?.SwitchBlue();
         if (model is null) model = new BoardModel(Services.User, id, currentSheetType);
         else model.Update(id, currentSheetType);
-        if (view is null || view.IsDestroyed) InitializeView();
+        if (view is null || view.IsDestroyed)
+        {
+            InitializeView();
+        }
         else
         {
             view.SetView(model, boardLockedState);

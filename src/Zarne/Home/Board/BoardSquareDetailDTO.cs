@@ -20,8 +20,10 @@ public sealed class BoardSquareDetailDTO
             conditionValue2 = condition.value_2;
         }
         if (BoardSquareMaterial.Get(material_group_id) is { Count: > 0 } boxes)
+        {
             consumeData = boxes.Values.Select(b => new ConsumeDTO(b.box_id, b.resource_type, b.resource_id, b.resource_value_id, b.amount,
                 Possession(user, b.resource_type, b.resource_id))).ToArray();
+        }
         description = BoardExtensions.GetDescription((BoardSquareType)square_type, square_type_value);
         if (square_type == (int)BoardSquareType.ZarneBurst)
             description = string.Format(description, BurstName(unit_id, square_type_value - 1), BurstName(unit_id, square_type_value));

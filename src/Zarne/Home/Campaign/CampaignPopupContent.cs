@@ -47,7 +47,10 @@ public sealed class CampaignPopupContent : MonoBehaviour
             goLimitDateParent.SetActive(true);
             txtLimitDate.Value = end.ToString("yyyy MM/dd HH:mm", CultureInfo.InvariantCulture);
         }
-        else goLimitDateParent.SetActive(false);
+        else
+        {
+            goLimitDateParent.SetActive(false);
+        }
     }
 
     internal static GameObject BuildTemplate(EngineContext context)

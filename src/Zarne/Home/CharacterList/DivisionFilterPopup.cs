@@ -4,8 +4,8 @@ using System.Reactive.Linq;
 using System.Reactive.Subjects;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.UI;
 using Zarne.Engine.Rx;
+using Zarne.Engine.UI;
 using Zarne.UI;
 
 namespace Zarne.Home.CharacterList;

@@ -52,7 +52,10 @@ public sealed class DeckSelectForQuestPage(HomeServices services, IQuestSortie s
             created.SetMainStoryFlg(isMain);
             Initialize();
         }
-        else QuestView!.SetMainStoryFlg(isMain);
+        else
+        {
+            QuestView!.SetMainStoryFlg(isMain);
+        }
         SubscribeAccordionMenu();
         SetFriend(keptFriend);
         UpdateView();

@@ -2,10 +2,10 @@ using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Home.Deck.UI;
+using Zarne.Navigation;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.Player.Models;
-using Zarne.Navigation;
 using Zarne.UI;
 using Zarne.Wiring;
 
@@ -17,7 +17,8 @@ namespace Zarne.Home.Deck;
 /// </summary>
 public abstract class DeckSelectPageBase<TRequest>(HomeServices services) : PageBase<TRequest>(services), IDisposable
     where TRequest : PageRequest
-{    public const int TEAM_NAME_CHARACTER_LIMIT = 12;
+{
+    public const int TEAM_NAME_CHARACTER_LIMIT = 12;
     private static readonly PageType[] KeepList = [PageType.TeamOrganaizationSelectUnit, PageType.ItemList];
 
     protected DeckSelectViewBase? view;
@@ -140,9 +141,14 @@ public abstract class DeckSelectPageBase<TRequest>(HomeServices services) : Page
     protected static void ShowRefusal(ResStatusCode status)
     {
         if (status == ResStatusCode.PartialMaintenance)
+        {
             UICreator.OpenSimplePopup(WordManager.GetWord("title_error"), WordManager.GetWord("error_partial_maintenance"),
                 WordManager.GetWord("btn_confirm"), null);
-        else RefusalNotice.Show(status);
+        }
+        else
+        {
+            RefusalNotice.Show(status);
+        }
     }
 
     protected void ToSelectUnit(int areaId)

@@ -49,7 +49,10 @@ public sealed class QuestItemSettingPage(HomeServices services) : PageBase<Quest
         {
             foreach (var id in QuestItemManager.GetRawItemIdList ?? []) Add(id);
         }
-        else if (QuestItemManager.GetRawBoostItemId is { } boost and not 0) Add(boost);
+        else if (QuestItemManager.GetRawBoostItemId is { } boost and not 0)
+        {
+            Add(boost);
+        }
         view.SetResetInteractable(model.SimulateUseItem.SelectCount > 0);
         view.Show();
         // the page's explanation, once per player
@@ -138,8 +141,14 @@ public sealed class QuestItemSettingPage(HomeServices services) : PageBase<Quest
             QuestItemManager.ClearItemList();
             QuestItemManager.SetItemList(m.SimulateUseItem.SelectIDList);
         }
-        else if (m.SimulateUseItem.SelectIDList.Count > 0) QuestItemManager.SetBoostItem(m.SimulateUseItem.SelectIDList[0]);
-        else QuestItemManager.ClearBoostItem();
+        else if (m.SimulateUseItem.SelectIDList.Count > 0)
+        {
+            QuestItemManager.SetBoostItem(m.SimulateUseItem.SelectIDList[0]);
+        }
+        else
+        {
+            QuestItemManager.ClearBoostItem();
+        }
         BackManager.Back();
     }
 

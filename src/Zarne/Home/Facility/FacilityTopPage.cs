@@ -3,9 +3,9 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Content;
 using Zarne.Navigation;
-using Zarne.UI;
 using Zarne.Player;
 using Zarne.Player.Models;
+using Zarne.UI;
 using ResourceType = Zarne.Player.Models.ResourceType;
 
 namespace Zarne.Home.Facility;

@@ -3,8 +3,8 @@ using System.Reactive.Linq;
 using System.Reactive.Subjects;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.UI;
 using Zarne.Engine.Rx;
+using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
 using Zarne.Master;
 using Zarne.Player.Models;
@@ -88,6 +88,7 @@ public sealed partial class FriendshipDetailView : ViewBase
         txtReceiver.Value = baseName;
         var bonus = friendship.BonusStatus;
         foreach (var row in statusRows)
+        {
             row.SetValue(row.Type switch
             {
                 FriendlyStatusType.HP => bonus.hp,
@@ -97,6 +98,7 @@ public sealed partial class FriendshipDetailView : ViewBase
                 FriendlyStatusType.SEARCH => bonus.search,
                 _ => 0,
             });
+        }
     }
 
     /// <summary>Shows the cells of one division (or all for null), or the no-data text when none belongs to it.</summary>
@@ -113,8 +115,10 @@ public sealed partial class FriendshipDetailView : ViewBase
     {
         var shown = cells.Where(c => c.GameObject.ActiveSelf).ToList();
         for (int i = 0; i < shown.Count; i++)
+        {
             shown[i].GameObject.RectTransform!.AnchoredPosition = new Vector2(
                 (i % Columns - (Columns - 1) / 2f) * (FriendshipDetailSelectCharacter.Width + 14), -10 - i / Columns * (FriendshipDetailSelectCharacter.Height + 14));
+        }
         int rows = (shown.Count + Columns - 1) / Columns;
         listParent.SizeDelta = new Vector2(listParent.SizeDelta.X, 20 + rows * (FriendshipDetailSelectCharacter.Height + 14));
     }

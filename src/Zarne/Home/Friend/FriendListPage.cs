@@ -15,7 +15,8 @@ namespace Zarne.Home.Friend;
 /// The friend actions' callbacks edit the lists at once; only an opening asks the server for them again.
 /// </summary>
 public sealed class FriendListPage(HomeServices services) : PageBase<FriendListRequest>(services), IDisposable
-{    private const CommonHeaderPresenter.ElementFlag HeaderElements = CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title;
+{
+    private const CommonHeaderPresenter.ElementFlag HeaderElements = CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title;
 
     private FriendListView? view;
     private FriendListModel? model;

@@ -1,7 +1,7 @@
 using System.Reactive.Disposables;
 using Zarne.Net;
-using Zarne.UI;
 using Zarne.Player.Models;
+using Zarne.UI;
 
 namespace Zarne.Home.Friend;
 
@@ -10,7 +10,8 @@ namespace Zarne.Home.Friend;
 /// and hands the chosen card's model to the caller.
 /// </summary>
 public sealed class FriendSelectPage(HomeServices services) : PageBase<FriendSelectRequest>(services), IDisposable
-{    private const CommonHeaderPresenter.ElementFlag HeaderElements = CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title;
+{
+    private const CommonHeaderPresenter.ElementFlag HeaderElements = CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title;
 
     private FriendSelectView? view;
     private FriendSelectModel? model;

@@ -216,7 +216,10 @@ public sealed class GachaEffectPage(HomeServices services) : PageBase<GachaEffec
             flickYCurrentPosition = 0;
             touchNum = 0;
         }
-        else if (touchNum >= 2) touchNum--;
+        else if (touchNum >= 2)
+        {
+            touchNum--;
+        }
     }
 
     private void ReturnStep()
@@ -227,7 +230,10 @@ public sealed class GachaEffectPage(HomeServices services) : PageBase<GachaEffec
             leverReturn = false;
             ApplyRate(0);
         }
-        else ApplyRate(dragDistance / POINTER_DRAG_MAX_DISTANCE);
+        else
+        {
+            ApplyRate(dragDistance / POINTER_DRAG_MAX_DISTANCE);
+        }
     }
 
     // The start button pulls the lever all the way for a player who taps instead of dragging.

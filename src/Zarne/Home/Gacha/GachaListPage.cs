@@ -3,8 +3,8 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Home.Gacha.Model;
 using Zarne.Home.Gacha.UI;
-using Zarne.Net;
 using Zarne.Navigation;
+using Zarne.Net;
 using Zarne.UI;
 
 namespace Zarne.Home.Gacha;

@@ -1,6 +1,6 @@
-using Zarne.Home.Gacha.UI;
 using Microsoft.Extensions.DependencyInjection;
 using Zarne.Features;
+using Zarne.Home.Gacha.UI;
 
 namespace Zarne.Home.Gacha;
 

@@ -4,8 +4,8 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Routines;
 using Zarne.Home.Gacha.Model;
 using Zarne.Home.Gacha.UI;
-using Zarne.Player.Models;
 using Zarne.Navigation;
+using Zarne.Player.Models;
 using Zarne.UI;
 
 namespace Zarne.Home.Gacha;

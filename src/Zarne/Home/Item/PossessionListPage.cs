@@ -70,7 +70,10 @@ public sealed class PossessionListPage(HomeServices services) : PageBase<PlainPa
                     weaponListPresenter.SetView(view.WeaponListView);
                     weaponListPresenter.Initialize();
                 }
-                else weaponListPresenter.UpdateModel(null);
+                else
+                {
+                    weaponListPresenter.UpdateModel(null);
+                }
                 weaponListPresenter.UpdateView();
                 break;
             case PossessionCategoryType.Material:
@@ -84,7 +87,10 @@ public sealed class PossessionListPage(HomeServices services) : PageBase<PlainPa
                     recipeListPresenter.SetView(view.RecipeListView);
                     recipeListPresenter.Initialize();
                 }
-                else recipeListPresenter.UpdateModel();
+                else
+                {
+                    recipeListPresenter.UpdateModel();
+                }
                 recipeListPresenter.UpdateView();
                 break;
             default:
@@ -102,7 +108,10 @@ public sealed class PossessionListPage(HomeServices services) : PageBase<PlainPa
             presenter.SetView(listView);
             presenter.Initialize();
         }
-        else presenter.UpdateModel(mode);
+        else
+        {
+            presenter.UpdateModel(mode);
+        }
         presenter.UpdateView();
     }
 

@@ -11,7 +11,8 @@ namespace Zarne.Home.Item;
 /// goes back, the remove button clears the boost; the stamina mode lists its items but acts on no tap.
 /// </summary>
 public sealed class UseItemListPage(HomeServices services) : PageBase<UseItemListRequest>(services), IDisposable
-{    public const string NotBuiltMessage = "未実装";
+{
+    public const string NotBuiltMessage = "未実装";
 
     private UseItemListModel? model;
     private UseItemListView? view;

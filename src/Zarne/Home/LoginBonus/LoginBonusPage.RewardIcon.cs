@@ -1,11 +1,11 @@
-using Zarne.Engine.Content;
-using Zarne.UI;
 using System.Numerics;
 using Zarne.Content;
+using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 using Zarne.Player.Models;
+using Zarne.UI;
 
 namespace Zarne.Home.LoginBonus;
 

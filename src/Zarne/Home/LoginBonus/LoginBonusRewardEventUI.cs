@@ -1,8 +1,8 @@
-using Zarne.Engine.Content;
-using Zarne.UI;
 using Zarne.Content;
+using Zarne.Engine.Content;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
+using Zarne.UI;
 
 namespace Zarne.Home.LoginBonus;
 

@@ -1,9 +1,9 @@
-using Zarne.Player.Models;
 using System.Globalization;
 using Zarne.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Player;
+using Zarne.Player.Models;
 
 namespace Zarne.Home.LoginBonus;
 

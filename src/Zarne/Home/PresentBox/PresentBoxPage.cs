@@ -1,7 +1,7 @@
-using Zarne.Net;
 using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
+using Zarne.Net;
 using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.UI;

@@ -1,7 +1,7 @@
-using Zarne.Navigation;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Home.Friend;
+using Zarne.Navigation;
 using Zarne.UI;
 
 namespace Zarne.Home.Profile;

@@ -4,8 +4,8 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Text;
 using Zarne.UI;
-using Text = Zarne.Engine.UI.Text;
 using Status = Zarne.UI.Icons.FriendUserUIModel.Status;
+using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Profile;
 

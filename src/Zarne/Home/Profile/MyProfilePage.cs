@@ -1,6 +1,6 @@
 using System.Reactive.Disposables;
-using Zarne.Engine.Core;
 using System.Reactive.Linq;
+using Zarne.Engine.Core;
 using Zarne.Navigation;
 using Zarne.Net;
 using Zarne.Player;

@@ -86,7 +86,7 @@ public sealed class ItemPurchaseItemList : ItemPurchasePopupBase
         rt.SizeDelta = new Vector2(1100, 0);
         var row = content.AddComponent<Zarne.Engine.UI.Layout.HorizontalLayoutGroup>();
         row.Spacing = 16;
-                row.ChildAlignment = Zarne.Engine.Text.TextAnchor.MiddleLeft;
+        row.ChildAlignment = Zarne.Engine.Text.TextAnchor.MiddleLeft;
         row.ChildForceExpandWidth = false;
         row.ChildForceExpandHeight = false;
         row.ChildControlWidth = false;

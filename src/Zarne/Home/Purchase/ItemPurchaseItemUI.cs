@@ -58,8 +58,11 @@ public sealed class ItemPurchaseItemUI : MonoBehaviour
             timeFrame.SetActive(false);
             var mine = current.subscriptionId == item.SubscriptionId;
             txtSubscriptionLimit.GameObject.SetActive(mine);
-            if (mine) txtSubscriptionLimit.Value = WordManager.GetWordFormat("purchase_item_limit_datetime",
+            if (mine)
+            {
+                txtSubscriptionLimit.Value = WordManager.GetWordFormat("purchase_item_limit_datetime",
                 current.ExpirationAt.ToString("yyyy/M/d HH:mm", CultureInfo.InvariantCulture));
+            }
             btnBuy.Interactable = model.PurchasableTime <= 0;
             return;
         }

@@ -71,6 +71,6 @@ public sealed partial class ItemPurchasePresenter
                 ItemPurchaseManager.Close();
                 ErrorHandler.ReturnToTitle();
             }
-            : ItemPurchaseManager.Reload);
+        : ItemPurchaseManager.Reload);
     }
 }

@@ -1,5 +1,5 @@
-using Zarne.Navigation;
 using Zarne.Features;
+using Zarne.Navigation;
 
 namespace Zarne.Home.Purchase;
 

@@ -1,6 +1,6 @@
+using Zarne.Features;
 using Zarne.Home.Shop.UI;
 using Zarne.Navigation;
-using Zarne.Features;
 
 namespace Zarne.Home.Shop;
 

@@ -67,7 +67,10 @@ public sealed class DetailProfileView : MonoBehaviour
             // A tap on the figure steps its animation.
             Zarne.Engine.Rx.LifetimeExtensions.AddTo(spineUnit.OnClick.SubscribeGuarded(f => f.SwitchAnimation(), "DetailProfileView.spineUnit.OnClick"), spineUnit.GameObject);
         }
-        else spineUnit.SetUnit(unit.AvatarName);
+        else
+        {
+            spineUnit.SetUnit(unit.AvatarName);
+        }
     }
 
     internal static DetailProfileView Build(Transform parent, Vector2 position, Vector2 size)

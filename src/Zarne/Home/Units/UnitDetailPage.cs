@@ -50,7 +50,10 @@ public sealed class UnitDetailPage(HomeServices services) : PageBase<UnitDetailR
             UpdateView(firstView);
             Wire(view);
         }
-        else UpdateView(firstView);
+        else
+        {
+            UpdateView(firstView);
+        }
     }
 
     public override void Close(PageType destination) => view?.Hide();

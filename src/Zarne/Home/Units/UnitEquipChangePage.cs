@@ -14,7 +14,8 @@ namespace Zarne.Home.Units;
 /// warning when another unit carries the weapon) and goes back once the answer is applied.
 /// </summary>
 public sealed class UnitEquipChangePage(HomeServices services) : PageBase<UnitEquipChangeRequest>(services), IDisposable
-{    private const string OtherUnitEquipMessage =
+{
+    private const string OtherUnitEquipMessage =
         "選択した武器は\n<color=#F00>{0} {1}</color>\nが装備中です。\n\n武器変更をおこなうと装備先キャラクターの\n武器が初期装備に切り替わります。\n\n武器変更をおこないますか？";
 
     private UnitEquipChangeModel? model;
@@ -90,7 +91,10 @@ public sealed class UnitEquipChangePage(HomeServices services) : PageBase<UnitEq
             weaponListPresenter.Initialize();
             weaponListPresenter.OnClickIcon = id => model!.ChoiceUserWeaponId.Value = id;
         }
-        else weaponListPresenter.UpdateModel(unitId);
+        else
+        {
+            weaponListPresenter.UpdateModel(unitId);
+        }
         weaponListPresenter.UpdateView();
     }
 

@@ -1,5 +1,5 @@
-using Zarne.Player;
 using Zarne.Master;
+using Zarne.Player;
 
 namespace Zarne.Home.Units;
 

@@ -36,7 +36,10 @@ public sealed class UnitEvolveSelectMaterialPage(HomeServices services) : UnitMa
             UpdateView();
             Initialize();
         }
-        else UpdateView();
+        else
+        {
+            UpdateView();
+        }
     }
 
     protected override void HideView() => view?.Hide();

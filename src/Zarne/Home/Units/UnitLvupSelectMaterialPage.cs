@@ -3,8 +3,8 @@ using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Navigation;
 using Zarne.Player;
-using Zarne.UI;
 using Zarne.Player.Models;
+using Zarne.UI;
 
 namespace Zarne.Home.Units;
 

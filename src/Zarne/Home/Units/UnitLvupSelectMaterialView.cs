@@ -99,7 +99,10 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
             menuSpineUnit = MenuSpineUnit.Create(spineUnitParent, avatarName);
             Zarne.Engine.Rx.LifetimeExtensions.AddTo(menuSpineUnit.OnClick.SubscribeGuarded(f => f.SwitchAnimation(), "UnitLvupSelectMaterialView.menuSpineUnit.OnClick"), menuSpineUnit.GameObject);
         }
-        else menuSpineUnit.SetUnit(avatarName);
+        else
+        {
+            menuSpineUnit.SetUnit(avatarName);
+        }
     }
 
     public void SelectReset()

@@ -95,7 +95,10 @@ public sealed class WeaponSellPresenter(LocalUser user) : IDisposable
             icon.SetActiveCheck(number);
             icon.SwitchCover(false);
         }
-        else icon.SetInactiveCheck();
+        else
+        {
+            icon.SetInactiveCheck();
+        }
     }
 
     public void OpenConfirmSellPopup()

@@ -44,7 +44,9 @@ public static class ResourceName
         var kind = (ResourceType)type;
         if (kind is ResourceType.Item or ResourceType.Weapon or ResourceType.Recipe or ResourceType.HomeBackground
             or ResourceType.Emblem or ResourceType.Unit || kind.HasString())
+        {
             return GetName(kind, id);
+        }
         Zarne.Engine.Log.Error($"A resource of kind {type} (id {id}) has no name");
         return "";
     }

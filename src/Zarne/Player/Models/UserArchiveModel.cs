@@ -37,9 +37,18 @@ public sealed class UserArchiveModel
             SubQuestId = sub.sub_quest_id;
             SubQuestBannerFileName = Subquest.Get(sub.sub_quest_id)?.banner_img ?? string.Empty;
         }
-        else if (EventAdv.GetByQuestId(QuestID) is { } adv) Set(CategoryType.Event, adv.event_id, adv.order);
-        else if (ArchiveEventMission.GetByQuestId(QuestID) is { } archived) Set(CategoryType.Event, archived.event_id, archived.order);
-        else if (CharacterquestMission.GetByQuestId(QuestID) is { } character) Set(CategoryType.Character, character.character_id, character.order);
+        else if (EventAdv.GetByQuestId(QuestID) is { } adv)
+        {
+            Set(CategoryType.Event, adv.event_id, adv.order);
+        }
+        else if (ArchiveEventMission.GetByQuestId(QuestID) is { } archived)
+        {
+            Set(CategoryType.Event, archived.event_id, archived.order);
+        }
+        else if (CharacterquestMission.GetByQuestId(QuestID) is { } character)
+        {
+            Set(CategoryType.Character, character.character_id, character.order);
+        }
     }
 
     private void Set(CategoryType category, int chapterId, int order)

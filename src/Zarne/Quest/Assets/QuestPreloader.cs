@@ -24,9 +24,11 @@ public sealed class QuestPreloader(QuestAssets assets, GameObject owner, SkillEf
         var effects = skillEffects is null ? Observable.Return(1f) : SkillEffectPreload.Load(skillEffects, SkillEffectPreload.Names(model), owner);
         // The stages, floors and gimmicks come before the skill effects: the first wave's stage is built right after.
         if (stageTemplates is not null)
+        {
             effects = Zarne.Quest.Stage.Templates.StageTemplatePreload.Load(stageTemplates, assets,
                     Zarne.Quest.Stage.Templates.StageTemplatePreload.Paths(model.QuestId), owner)
                 .Select(p => p * 0.5f).Concat(effects.Select(p => 0.5f + p * 0.5f));
+        }
         var paths = ResourcePaths(model).Concat(listed.Where(IsPicture))
             .Distinct(StringComparer.Ordinal).Where(AssetBundleManagerEx.IsExist).ToList();
         if (paths.Count == 0) return effects;
@@ -66,6 +68,7 @@ public sealed class QuestPreloader(QuestAssets assets, GameObject owner, SkillEf
             yield return QuestAssetPath.GetStagePicturePath(wave.background_id);
             if (wave.wave_type != (int)WaveType.Battle) continue;
             foreach (var placement in QuestBattle.Gets(wave.value_id_1))
+            {
                 if (Enemy.Get(placement.enemy_id) is { } enemy)
                 {
                     yield return QuestAssetPath.GetTimeLineEnemyIcon(enemy.enemy_model_id);
@@ -76,10 +79,13 @@ public sealed class QuestPreloader(QuestAssets assets, GameObject owner, SkillEf
                         yield return Hud.UniqueBossAppearEffect.GetUniqueBossNamePath(enemy.boss_name_id);
                     }
                 }
+            }
         }
         foreach (var member in model.Deck.members)
+        {
             foreach (var unitId in new[] { member.MainUnitID, member.SubUnitID }.Where(id => id != 0))
                 if (Zarne.Master.Unit.Get(unitId) is { } unit) yield return QuestAssetPath.GetCharacterFacePath(unit.character_id);
+        }
         foreach (var item in model.ItemModelList) yield return QuestAssetPath.GetItemIconPath(item.Id);
     }
 }

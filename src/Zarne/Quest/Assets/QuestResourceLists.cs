@@ -26,8 +26,10 @@ public static class QuestResourceLists
     {
         var paths = new List<string>();
         foreach (var itemId in itemIds)
+        {
             if (ItemQuest.Get(itemId) is { } item && Skill.Get(item.value_1) is { } skill)
                 paths.Add(QuestAssetPath.GetSkillEffectPrefabPath(skill.performance_id));
+        }
         foreach (var wave in QuestWave.Gets(questId))
         {
             paths.Add(QuestAssetPath.GetStagePrefabPath(wave.background_id, wave.action_id));

@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Reactive.Linq;
-using Zarne.Engine.Rx;
 using Zarne.Engine;
 using Zarne.Engine.Core;
+using Zarne.Engine.Rx;
 using Zarne.Engine.Text;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;

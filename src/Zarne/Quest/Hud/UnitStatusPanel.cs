@@ -8,9 +8,9 @@ using Zarne.Engine.UI;
 using Zarne.Quest.Assets;
 using Zarne.UI.Images;
 using Zarne.UI.Widgets;
-using Unit = System.Reactive.Unit;
-using Text = Zarne.Engine.UI.Text;
 using Color = Zarne.Engine.Color;
+using Text = Zarne.Engine.UI.Text;
+using Unit = System.Reactive.Unit;
 
 namespace Zarne.Quest.Hud;
 

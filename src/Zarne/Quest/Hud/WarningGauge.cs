@@ -60,13 +60,19 @@ public sealed class WarningGauge : MonoBehaviour, IWarningView
             emblem.Sprite = lvSprite;
             emblem.Color = Color.White;
         }
-        else emblem.Color = look.HazardColor;
+        else
+        {
+            emblem.Color = look.HazardColor;
+        }
         if (QuestHudSprites.Get(look.GaugeSprite) is { } gaugeSprite)
         {
             fill.Sprite = gaugeSprite;
             fill.Color = Color.White;
         }
-        else fill.Color = look.HazardColor;
+        else
+        {
+            fill.Color = look.HazardColor;
+        }
         hazard.Color = look.HazardColor;
     }
 

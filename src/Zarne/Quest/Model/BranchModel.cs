@@ -21,7 +21,10 @@ public sealed class BranchModel
             Log.Error("分岐方向の設定がされていない.");
             SuccessDestination = StageBranchDestination.Up;
         }
-        else SuccessDestination = (StageBranchDestination)successDestination;
+        else
+        {
+            SuccessDestination = (StageBranchDestination)successDestination;
+        }
         SuccessWaveId = successWaveId;
         FailedWaveId = failedWaveId;
         SelectLimitTimer = Constants.BRANCH_SELECT_LIMIT;

@@ -56,7 +56,10 @@ public sealed class WarningModel : IDisposable
                 gauge += Constants.MAX_WARNING_GAUGE_VALUE;
                 level = down.rank;
             }
-            else break;
+            else
+            {
+                break;
+            }
         }
         WarningLv.Value = level;
         WarningGauge.Value = gauge;

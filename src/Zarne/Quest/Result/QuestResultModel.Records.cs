@@ -34,8 +34,10 @@ public sealed partial class QuestResultModel
             .ToList();
         if (clear.DropList.Count == 0) return list;
         foreach (var type in DropOrder)
+        {
             list.AddRange(RoundData(clear.DropList, (int)type)
                 .Select(r => new ClearResourceDTO(r.resourceType, r.resourceId, r.resourceValueId, r.amount, false)));
+        }
         return list;
     }
 
@@ -70,7 +72,9 @@ public sealed partial class QuestResultModel
         SimulateData? friendly = null;
         if (member.MainUnitID != 0 && member.SubUnitID != 0 && mainUnit?.Character is { } c1 && subUnit?.Character is { } c2
             && CharacterFriendly.Get(c1.character_id, c2.character_id) is { } pair)
+        {
             friendly = SimulateFriendly(pair, friendlies);
+        }
         return new SimulateMemberData(main, sub, friendly);
     }
 

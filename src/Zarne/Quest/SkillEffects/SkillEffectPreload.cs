@@ -33,6 +33,7 @@ public static class SkillEffectPreload
             }
         }
         foreach (var member in model.Deck.members)
+        {
             foreach (var unitId in new[] { member.MainUnitID, member.SubUnitID }.Where(id => id != 0))
             {
                 if (Zarne.Master.Unit.Get(unitId) is null) continue;
@@ -40,6 +41,7 @@ public static class SkillEffectPreload
                 skills.AddRange(new[] { unit.GetSkillActiveSkill, unit.GetSkillZarneBurst, unit.GetSkillFollowSkill, unit.GetSkillCounterSkill }
                     .OfType<Skill>().Select(s => s.skill_id));
             }
+        }
         // Which weapon a unit carries is the player's; every weapon's attack is few and small.
         skills.AddRange(Weapon.Table.Current.AllRows().Cast<Weapon>().Select(w => w.normal_attack_id));
         if (model.FriendModel?.FriendSkillId is { } friend) skills.Add(friend);

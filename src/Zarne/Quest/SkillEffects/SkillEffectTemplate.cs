@@ -43,13 +43,17 @@ public sealed class SkillEffectTemplate
         var top = document.RootElement.Clone();
         if (top.ValueKind != JsonValueKind.Object || !top.TryGetProperty("format", out var format) || format.GetString() != Format
             || !top.TryGetProperty("version", out var version) || version.GetInt32() != Version)
+        {
             throw new FormatException($"skill effect {name}: not a {Format} file of version {Version}");
+        }
         if (!top.TryGetProperty("root", out var rootNode) || rootNode.ValueKind != JsonValueKind.Object)
             throw new FormatException($"skill effect {name}: no root");
         var inner = new Dictionary<string, SkillEffectTemplate>(StringComparer.Ordinal);
         if (top.TryGetProperty("templates", out var templates))
+        {
             foreach (var t in templates.EnumerateObject())
                 inner[t.Name] = new SkillEffectTemplate(t.Name, t.Value, inner, library);
+        }
         return new SkillEffectTemplate(name, rootNode, inner, library);
     }
 

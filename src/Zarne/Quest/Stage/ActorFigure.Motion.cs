@@ -97,9 +97,13 @@ public sealed partial class ActorFigure
         string state = CurrentStateName;
         // The stage action: the unit runs on, out of the screen, before the next wave.
         if (state.StartsWith("Action_", StringComparison.Ordinal) || state == "Run")
+        {
             offset = new Vector2(t * RunSpeed, MathF.Abs(MathF.Sin(t * 14f)) * 10f);
+        }
         else if (state is "Battle_Attack" || state.Contains("Skill", StringComparison.Ordinal))
+        {
             offset = new Vector2(forward * 60f * MathF.Sin(MathF.Min(t / AttackLength, 1f) * MathF.PI), 0);
+        }
         else if (state is "Damage" or "Battle_Damage")
         {
             offset = new Vector2(-forward * 14f * MathF.Sin(MathF.Min(t / MotionLength, 1f) * MathF.PI), 0);
@@ -112,11 +116,17 @@ public sealed partial class ActorFigure
             tint = new Color(0.45f, 0.45f, 0.45f);
         }
         else if (state == "Win")
+        {
             offset = new Vector2(0, MathF.Abs(MathF.Sin(t * 6f)) * 30f);
+        }
         else if (state.StartsWith("Gimmick_", StringComparison.Ordinal))
+        {
             offset = new Vector2(forward * 4f * MathF.Sin(t * 20f), 0);
+        }
         else
+        {
             offset = new Vector2(0, MathF.Sin(t * 3f) * 3f);
+        }
         motionOffset = offset;
         body.AnchoredPosition = offset;
         // The shadow goes along the ground with the figure, not up with its jumps.

@@ -64,7 +64,10 @@ public sealed partial class ActorFigure
             skeleton.DrivenBy = g;
             g.Update(0f);
         }
-        else PlaySkeleton(CurrentStateName);
+        else
+        {
+            PlaySkeleton(CurrentStateName);
+        }
         UseWeaponTexture();
     }
 

@@ -17,11 +17,13 @@ public sealed class FigureDepthOrder : MonoBehaviour
         scratch.Clear();
         var children = Transform.Children;
         for (int i = 0; i < children.Count; i++)
+        {
             if (children[i].GameObject.GetComponent<SpineDepth>() is { IsDestroyed: false } depth)
             {
                 depth.Apply();
                 scratch.Add((depth, i));
             }
+        }
         if (scratch.Count < 2) return;
         // The list holds them in sibling order: the first is the lowest place.
         int first = scratch[0].Index;

@@ -63,7 +63,10 @@ public sealed class QuestGimmickObject : MonoBehaviour
             gimmick.animator.Controller = controller;
             gimmick.animator.Update(0f);
         }
-        else Log.Error($"ギミックのアニメーターがない {template.Animator}");
+        else
+        {
+            Log.Error($"ギミックのアニメーターがない {template.Animator}");
+        }
         return gimmick;
     }
 

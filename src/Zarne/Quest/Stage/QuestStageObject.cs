@@ -55,14 +55,19 @@ public sealed partial class QuestStageObject : MonoBehaviour, IQuestStage
             Log.Error($"指定されたステージが存在しません. background_id:{layout.BackgroundId} action_id:{layout.ActionId}");
             stage.BuildPlain(camera);
         }
-        else stage.BuildLayers(stage.Template, camera, assets);
+        else
+        {
+            stage.BuildLayers(stage.Template, camera, assets);
+        }
         if (layout.FloorId != 0)
         {
             stage.Floor = new Zarne.Quest.Model.QuestFloor();
             stage.Floor.Initialize(layout.FloorId, layout.FloorDetailId);
             foreach (var slot in stage.FloorPositionList)
+            {
                 if (FloorObject.Create(slot, layout.FloorId, templates, assets) is { } floorObject)
                     stage.Floor.FloorObjects.Add(floorObject.Performance);
+            }
         }
         bool branch = layout.WaveType == WaveType.Branch;
         stage.EndNormalBackground?.GameObject.SetActive(!branch);

@@ -66,8 +66,10 @@ public sealed class QuestClearPresenter(FiniteStateMachine fsm, QuestScene scene
         {
             Scene.Overlay.HideLoading();
             if (call.ResponseStatusCode != ResStatusCode.Success)
+            {
                 return Refused(call.ResponseStatusCode, QuestClearAPI(questId, token, deckNo, waveList, useItemList, isClearMissions,
                     activeSkillCount, zarneBurstCount, score));
+            }
             model.CreateResult(call.Response);
             return Observable.Return(Unit.Default);
         });

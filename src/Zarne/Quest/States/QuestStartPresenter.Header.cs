@@ -52,7 +52,10 @@ public sealed partial class QuestStartPresenter
                 Scene.Sound.PlaySE("AlertLevelUp");
                 warning.PlayLvUp();
             }
-            else if (current < previous) warning.PlayLvDown();
+            else if (current < previous)
+            {
+                warning.PlayLvDown();
+            }
         }));
     }
 }

@@ -35,8 +35,10 @@ public sealed class SneakingStartPresenter(FiniteStateMachine fsm, QuestScene sc
         int waveId = model.Wave.Current?.wave_id ?? 0;
         yield return LoadAdvOf(AdvSituationType.GimmickStart, row => row.situation_val_1 == waveId);
         if (model.IsTutorial)
+        {
             foreach (var e in model.TutorialData!.WaveEvents)
                 if (e.WaveId == waveId && e.HowToPlayType == QuestHowToPlayType.WaveEventStart) OpenHowToPlayPopup(e.HowToPlayId);
+        }
 
         var unit = ActorManager.MyActors.Alives.OfType<MyBuddy>().FirstOrDefault();
         int motion = model.SneakingModel.QuestGimmick?.release_motion_id ?? 0;

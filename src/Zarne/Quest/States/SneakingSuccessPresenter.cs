@@ -1,5 +1,5 @@
-using System.Reactive.Linq;
 using System.Collections;
+using System.Reactive.Linq;
 using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.FSM;

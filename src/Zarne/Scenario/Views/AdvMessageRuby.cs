@@ -109,9 +109,13 @@ public sealed class AdvMessageRuby : MonoBehaviour
         var value = target.Value;
         var infos = new CharInfo?[value.Length];
         if (value.Length > 0)
+        {
             foreach (var placement in target.Layout.Characters)
+            {
                 if (placement.SourceIndex >= 0 && placement.SourceIndex < infos.Length)
                     infos[placement.SourceIndex] = new CharInfo(placement.Rect.X, placement.Rect.Y + placement.Rect.Height, placement.Rect.Width);
+            }
+        }
         var result = new CharInfo[value.Length];
         CharInfo? next = null;
         for (int i = value.Length - 1; i >= 0; i--)

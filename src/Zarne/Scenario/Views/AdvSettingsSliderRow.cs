@@ -1,8 +1,8 @@
+using System.Reactive;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
-using System.Reactive;
 using Zarne.UI;
 
 namespace Zarne.Scenario.Views;

@@ -67,11 +67,13 @@ public static partial class AdvStringTag
         if (name.Length > 1 && name[0] == '/')
         {
             for (int i = open.Count - 1; i >= 0; i--)
+            {
                 if ("/" + infos[open[i]].name == name)
                 {
                     open.RemoveAt(i);
                     break;
                 }
+            }
             return;
         }
         infos.Add(new TagInfo(name, value));

@@ -1,7 +1,7 @@
-using Zarne.Net;
 using System.Reactive;
 using System.Reactive.Disposables;
 using Zarne.Home;
+using Zarne.Net;
 using Zarne.Player;
 using Zarne.UI;
 

@@ -28,6 +28,7 @@ public static class RunnerFigure
         ];
         var img = new ImageData(Width, Height);
         for (var y = 0; y < Height; y++)
+        {
             for (var x = 0; x < Width; x++)
             {
                 var p = new Vector2(x + 0.5f, y + 0.5f);
@@ -36,6 +37,7 @@ public static class RunnerFigure
                 var alpha = Math.Clamp(0.5f - d, 0f, 1f);
                 img.SetPixel(x, y, Color.White.WithAlpha(alpha));
             }
+        }
         return img;
     }
 
@@ -45,6 +47,7 @@ public static class RunnerFigure
         var img = new ImageData(size, size);
         var c = size / 2f;
         for (var y = 0; y < size; y++)
+        {
             for (var x = 0; x < size; x++)
             {
                 float dx = x + 0.5f - c, dy = y + 0.5f - c;
@@ -53,6 +56,7 @@ public static class RunnerFigure
                 var d = MathF.Min(ring, diamond);
                 img.SetPixel(x, y, Color.White.WithAlpha(Math.Clamp(0.5f - d, 0f, 1f)));
             }
+        }
         return img;
     }
 

@@ -108,7 +108,9 @@ public sealed partial class TutorialManager
                    LocalUser.Instance.Update(call.Response.TUser);
                    cleared = true;
                }))
+        {
             while (!cleared) yield return null;
+        }
         TouchGuard.Instance.Hide();
         // The overlay stays up for the part that follows.
         StartByStatus(CurrentStatus);

@@ -5,8 +5,8 @@ using System.Reactive.Subjects;
 using Zarne.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
-using HowToPlay = Zarne.Master.HowToPlay;
 using static Zarne.UI.TapGuard;
+using HowToPlay = Zarne.Master.HowToPlay;
 
 namespace Zarne.UI.Popups;
 

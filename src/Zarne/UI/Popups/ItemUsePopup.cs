@@ -4,9 +4,9 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
-using ItemStamina = Zarne.Master.ItemStamina;
 using Zarne.Player;
 using Zarne.Player.Models;
+using ItemStamina = Zarne.Master.ItemStamina;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.UI.Popups;

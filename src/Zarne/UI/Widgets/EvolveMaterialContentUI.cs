@@ -5,8 +5,8 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.Text;
 using Zarne.Engine.UI;
-using Text = Zarne.Engine.UI.Text;
 using static Zarne.UI.TapGuard;
+using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.UI.Widgets;
 

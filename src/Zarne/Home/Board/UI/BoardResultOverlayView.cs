@@ -1,5 +1,4 @@
 using System.Numerics;
-using Unit = System.Reactive.Unit;
 using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
@@ -10,6 +9,7 @@ using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
+using Unit = System.Reactive.Unit;
 
 namespace Zarne.Home.Board.UI;
 

@@ -63,12 +63,14 @@ public sealed class BoardSquareContent : MonoBehaviour
         Paint(transitionBar, LineSprite, releasable ? LinePossible : LineAlready);
         BadgeSprite = releasable ? BoardUtility.GetPossibleImage(type) : null;
         if (BadgeSprite is not null)
+        {
             Paint(possibleImage, BadgeSprite, BoardUtility.ConvertToGroup(type) switch
             {
                 BoardSquareTypeGroup.StatusUp => BadgeStatus,
                 BoardSquareTypeGroup.Special => BadgeSpecial,
                 _ => BadgeWeapon,
             });
+        }
         statusValue.Color = dto.isOpen || releasable ? Color.White : new Color(1f, 1f, 1f, 0.5f);
     }
 

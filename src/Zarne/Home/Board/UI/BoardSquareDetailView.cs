@@ -1,15 +1,15 @@
 using System.Numerics;
-using Unit = System.Reactive.Unit;
 using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.Tweening;
 using Zarne.Engine.Text;
+using Zarne.Engine.Tweening;
 using Zarne.Engine.UI;
 using Zarne.Master;
 using Zarne.Player.Models;
 using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
+using Unit = System.Reactive.Unit;
 
 namespace Zarne.Home.Board.UI;
 
@@ -70,7 +70,10 @@ public sealed class BoardSquareDetailView : MonoBehaviour
             sequence.Append(tweens.To(() => group.Alpha, a => group.Alpha = a, 1f, TWEEN_DURATION));
             sequence.Play();
         }
-        else resourceParent.GameObject.SetActive(false);
+        else
+        {
+            resourceParent.GameObject.SetActive(false);
+        }
 
         txtName.Value = BoardExtensions.GetName(type, dto.square_type_value);
         txtDescription.Value = dto.description;

@@ -81,7 +81,10 @@ public sealed class UnitTable : MonoBehaviour
             figure.Skeleton.RectTransform.AnchoredPosition = new Vector2(0, 75);
             draggable = figure.GameObject.AddComponent<DraggableComponent>();
         }
-        else figure.SetUnit(avatarName);
+        else
+        {
+            figure.SetUnit(avatarName);
+        }
         bool shown = !string.IsNullOrEmpty(avatarName);
         figure.Transform.LocalScale = shown ? Vector3.One : Vector3.Zero;
         figure.GameObject.SetActive(shown);

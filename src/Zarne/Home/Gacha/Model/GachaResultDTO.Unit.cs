@@ -17,8 +17,10 @@ public sealed partial class GachaResultDTO
             IsReplaced = isReplaced;
             EffectType = effectType;
             if (isReplaced)
+            {
                 ReplacedResources = Master.ResourceReplace.Gets((int)ResourceType.Unit, UnitId)
                     .Select(r => new ResourcePair(ResourceType.Item, r.replace_item_id, r.replace_amount, 0)).ToArray();
+            }
         }
 
         public int UnitId { get; }

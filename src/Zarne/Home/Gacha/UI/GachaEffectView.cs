@@ -9,9 +9,9 @@ using Zarne.Engine;
 using Zarne.Engine.Audio;
 using Zarne.Engine.Core;
 using Zarne.Engine.Input;
-using Zarne.Engine.UI;
 using Zarne.Engine.Tweening;
 using Zarne.Engine.Tweening.Shortcuts;
+using Zarne.Engine.UI;
 using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 

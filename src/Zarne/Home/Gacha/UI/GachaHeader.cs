@@ -36,7 +36,10 @@ public sealed class GachaHeader : MonoBehaviour
         var kinds = new List<(ResourceType, bool)>();
         foreach (var type in costs.Select(c => c.resource_type).Distinct())
         {
-            if (type == ResourceType.Gold) kinds.Add((ResourceType.Gold, false));
+            if (type == ResourceType.Gold)
+            {
+                kinds.Add((ResourceType.Gold, false));
+            }
             else if (type == ResourceType.Crystal)
             {
                 kinds.Add((ResourceType.Crystal, true));

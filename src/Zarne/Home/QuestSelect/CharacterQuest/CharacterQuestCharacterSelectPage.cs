@@ -6,9 +6,9 @@ using Zarne.Home.QuestSelect.CharacterQuest.UI;
 using Zarne.Home.QuestSelect.UI;
 using Zarne.Master;
 using Zarne.Navigation;
-using Unit = System.Reactive.Unit;
 using Zarne.UI;
 using FilterPopup = Zarne.Home.QuestSelect.CharacterQuest.UI.FilterPopup;
+using Unit = System.Reactive.Unit;
 
 namespace Zarne.Home.QuestSelect.CharacterQuest;
 

@@ -5,8 +5,8 @@ using Zarne.Home.QuestSelect.CharacterQuest.Model;
 using Zarne.Home.QuestSelect.CharacterQuest.UI;
 using Zarne.Home.QuestSelect.UI;
 using Zarne.Master;
-using Unit = System.Reactive.Unit;
 using static Zarne.UI.TapGuard;
+using Unit = System.Reactive.Unit;
 
 namespace Zarne.Home.QuestSelect.CharacterQuest;
 

@@ -72,8 +72,10 @@ public sealed partial class EventQuestMapPage(HomeServices services, EventQuestS
         UpdatePlacesModel();
         int? focus = request.PlaceId ?? GetUnitStandPlaceId();
         if (focus is { } f)
+        {
             Observable.Return(Unit.Default).DelaySubscription(TimeSpan.Zero, v.Context.Schedulers.MainThread)
                 .Subscribe(_ => v.Map.FocusCenter(f, immediate: true)).AddTo(pageDisposables);
+        }
         v.LoadMapEffect(m.mEventMap?.map_effect_id ?? 0);
         var hd = v.Header;
         hd.SetTerm(m.mEvent?.start_at, m.mEvent?.end_at);

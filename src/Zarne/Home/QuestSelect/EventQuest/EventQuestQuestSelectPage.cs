@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Reactive;
 using Zarne.Engine.Rx;
-using Zarne.Navigation;
 using Zarne.Home.QuestSelect.EventQuest.Model;
+using Zarne.Navigation;
 using static Zarne.UI.TapGuard;
 
 namespace Zarne.Home.QuestSelect.EventQuest;

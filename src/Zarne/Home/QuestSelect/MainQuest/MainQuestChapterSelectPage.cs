@@ -5,10 +5,10 @@ using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.MainQuest.Model;
 using Zarne.Master;
 using Zarne.Navigation;
-using Unit = System.Reactive.Unit;
 using Zarne.Player;
 using Zarne.Player.Models;
 using static Zarne.UI.TapGuard;
+using Unit = System.Reactive.Unit;
 
 namespace Zarne.Home.QuestSelect.MainQuest;
 

@@ -4,8 +4,8 @@ using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.MainQuest.Model;
 using Zarne.Home.QuestSelect.UI;
 using Zarne.Master;
-using Unit = System.Reactive.Unit;
 using static Zarne.UI.TapGuard;
+using Unit = System.Reactive.Unit;
 
 namespace Zarne.Home.QuestSelect.MainQuest;
 

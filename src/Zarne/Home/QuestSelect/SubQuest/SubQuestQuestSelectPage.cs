@@ -3,8 +3,8 @@ using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.SubQuest.Model;
 using Zarne.Home.QuestSelect.SubQuest.UI;
 using Zarne.Master;
-using Unit = System.Reactive.Unit;
 using static Zarne.UI.TapGuard;
+using Unit = System.Reactive.Unit;
 
 namespace Zarne.Home.QuestSelect.SubQuest;
 

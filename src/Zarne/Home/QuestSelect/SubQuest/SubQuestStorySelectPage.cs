@@ -6,8 +6,8 @@ using Zarne.Home.QuestSelect.SubQuest.Model;
 using Zarne.Home.QuestSelect.SubQuest.UI;
 using Zarne.Master;
 using Zarne.Navigation;
-using Unit = System.Reactive.Unit;
 using Zarne.UI;
+using Unit = System.Reactive.Unit;
 
 namespace Zarne.Home.QuestSelect.SubQuest;
 

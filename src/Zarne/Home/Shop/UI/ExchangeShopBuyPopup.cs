@@ -33,7 +33,10 @@ public sealed class ExchangeShopBuyPopup : ShopBuyPopupBase
             needItemIcon = ResourceIcon.Create((int)ResourceType.Item, exchange.PriceResourceId, 0, 0, needItemIconParent);
             needItemIcon.GameObject.RectTransform!.Stretch();
         }
-        else needItemIcon.Render((int)ResourceType.Item, exchange.PriceResourceId, 0, 0);
+        else
+        {
+            needItemIcon.Render((int)ResourceType.Item, exchange.PriceResourceId, 0, 0);
+        }
         needItemIcon.SetActiveAmount(false);
         txtItemAmount.Value = "×" + exchange.Amount.ToString(CultureInfo.InvariantCulture);
         txtItemDescription.Value = WordManager.GetWordFormat("exchange_shop_buy_confirm_item_description",

@@ -42,7 +42,10 @@ public sealed class ExchangeShopItemUI : ShopItemUIBase
             needItemIcon = ResourceIcon.Create((int)ResourceType.Item, exchange.PriceResourceId, 0, 0, needItemIconParent);
             needItemIcon.GameObject.RectTransform!.Stretch();
         }
-        else needItemIcon.Render((int)ResourceType.Item, exchange.PriceResourceId, 0, 0);
+        else
+        {
+            needItemIcon.Render((int)ResourceType.Item, exchange.PriceResourceId, 0, 0);
+        }
         needItemIcon.SetActiveAmount(false);
         foreach (var b in needItemIcon.GetComponentsInChildren<ButtonEx>()) b.Enabled = false;
     }

@@ -96,6 +96,7 @@ public abstract class ShopBuyCompletePopupBase : PopupBase
         after = ShopViewParts.Text(row.Transform, "After", 24, new Vector2(200, 0), new Vector2(150, 40), Zarne.Engine.Text.TextAnchor.MiddleRight,
             new Color(1f, 0.85f, 0.4f, 1f));
         if (icons is not null)
+        {
             foreach (var x in new[] { -110f, 110f })
             {
                 var icon = new GameObject("ResourceIcon", row.Transform, rectTransform: true);
@@ -105,6 +106,7 @@ public abstract class ShopBuyCompletePopupBase : PopupBase
                 image.RaycastTarget = false;
                 icons.Add(image);
             }
+        }
         return row;
     }
 }

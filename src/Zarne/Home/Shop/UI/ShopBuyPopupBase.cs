@@ -69,10 +69,12 @@ public abstract class ShopBuyPopupBase : PopupBase
         buyModel = model;
         var item = model.ItemModel;
         foreach (var image in imgResourceIcon)
+        {
             ResourceLoader.LoadTexture((int)item.PriceResourceType, item.PriceResourceId, GameObject).Take(1).Subscribe(data =>
             {
                 if (data is not null && !image.IsDestroyed) image.Texture = UITextures.Of(data, Context);
             }).AddTo(disposables);
+        }
         txtItemName.Value = item.ItemName;
         txtItemDescription.Value = item.Description;
         txtDate.Value = WordManager.GetWordFormat("shop_label_date", item.DateString);

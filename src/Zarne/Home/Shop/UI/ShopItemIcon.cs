@@ -3,8 +3,8 @@ using System.Numerics;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Content;
-using Zarne.Engine.Content;
 using Zarne.Engine;
+using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.UI;
@@ -43,9 +43,14 @@ public sealed class ShopItemIcon : MonoBehaviour
                 }).AddTo(held);
         }
         for (var i = iconParent.ChildCount - 1; i >= 0; i--) Destroy(iconParent.GetChild(i).GameObject);
-        if ((int)model.IconResourceType == PackIconType) ShowPackIcon(model.IconResourceId, held);
+        if ((int)model.IconResourceType == PackIconType)
+        {
+            ShowPackIcon(model.IconResourceId, held);
+        }
         else if ((int)model.IconResourceType is < 1 or > 12)
+        {
             Log.Warning($"ShopItemIcon : no icon of resource type {(int)model.IconResourceType} for good {model.ItemIndex}");
+        }
         else
         {
             try

@@ -1,18 +1,17 @@
 using System.Globalization;
 using System.Numerics;
+using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
+using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Layout;
 using Zarne.Engine.UI.Widgets;
-using Zarne.Engine.Rx;
-using System.Reactive.Disposables;
 using Zarne.UI;
 using Zarne.UI.Widgets;
-using Text = Zarne.Engine.UI.Text;
-
 using ShopUI = Zarne.Home.Shop.UI;
+using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Shop.UI;
 

@@ -2,8 +2,8 @@ using System.Reactive;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
-using Zarne.Engine.UI;
 using Zarne.Engine.Text;
+using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
 using Zarne.Player.Models;
 using Zarne.Quest.Result;
@@ -204,7 +204,10 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
                 figure.Button.Interactable = false;
                 figures[slot, which] = figure;
             }
-            else figure.SetUnit(unit.avatarName);
+            else
+            {
+                figure.SetUnit(unit.avatarName);
+            }
         }
         row.Title.Value = unit?.name ?? "";
         if (data is not null) row.Set(ExpGauge.At(data, 0));

@@ -21,8 +21,10 @@ public sealed class SkillEffectSpineFillColor : SkillEventTimeEnable
         {
             case TargetType.Targets:
                 if (target?.battleEvent is { } e && Effect?.GetTargetActors(e) is { } snapshot)
+                {
                     foreach (var actor in snapshot)
                         if (EffectFigures.SkeletonOf(actor) is { } s) yield return s;
+                }
                 break;
             case TargetType.Target:
                 if (EffectFigures.SkeletonOf(Effect?.GetTargetActor(target)) is { } one) yield return one;

@@ -1,5 +1,4 @@
 using System.Reactive.Linq;
-using RxUnit = System.Reactive.Unit;
 using Zarne.Content;
 using Zarne.Engine;
 using Zarne.Engine.Content;
@@ -7,6 +6,7 @@ using Zarne.Engine.Core;
 using Zarne.Master;
 using Zarne.Quest.Assets;
 using Zarne.Quest.Model;
+using RxUnit = System.Reactive.Unit;
 
 namespace Zarne.Quest.Stage.Templates;
 
@@ -83,6 +83,7 @@ public static class StageTemplatePreload
                 .Do(t => { if (t is not null) assets.Add(p, t); }).Select(_ => RxUnit.Default))
             .ToList();
         if (!string.IsNullOrEmpty(animator) && AssetBundleManagerEx.IsExist(animator))
+        {
             loads.Add(ResourceLoader.LoadFromAssetBundleAsync<Engine.Content.AnimatorControllerJson>(animator, owner, autoRetry: false).Take(1)
                 .Do(a =>
                 {
@@ -96,6 +97,7 @@ public static class StageTemplatePreload
                         Log.Error("ギミックのアニメーターが読めない " + e.Message);
                     }
                 }).Select(_ => RxUnit.Default));
+        }
         return loads.Count == 0 ? Observable.Return(RxUnit.Default) : loads.Concat().LastOrDefaultAsync().Select(_ => RxUnit.Default);
     }
 }

@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using System.Reactive;
+using Zarne.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
-using Zarne.Content;
 using Zarne.Player.Models;
 using Text = Zarne.Engine.UI.Text;
 

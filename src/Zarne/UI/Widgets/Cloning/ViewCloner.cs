@@ -54,7 +54,10 @@ public static class ViewCloner
             b.SizeDelta = a.SizeDelta;
             b.AnchoredPosition = a.AnchoredPosition;
         }
-        else to.LocalPosition = from.LocalPosition;
+        else
+        {
+            to.LocalPosition = from.LocalPosition;
+        }
         to.LocalRotation = from.LocalRotation;
         to.LocalScale = from.LocalScale;
     }

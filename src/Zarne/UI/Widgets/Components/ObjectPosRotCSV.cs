@@ -19,8 +19,10 @@ public sealed class ObjectPosRotCSV : MonoBehaviour
             if (f.Length < 7) continue;
             var values = new float[6];
             for (int i = 0; i < 6; i++)
+            {
                 if (!float.TryParse(f[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out values[i]))
                     throw new FormatException($"Line {lineNo}: field {i + 2} '{f[i + 1].Trim()}' is not a number");
+            }
             var go = new GameObject(f[0], Transform);
             go.Transform.LocalPosition = new Vector3(values[0], values[1], values[2]);
             go.Transform.LocalEulerAngles = new Vector3(values[3], values[4], values[5]);

@@ -94,7 +94,10 @@ public sealed class FeatureUnitImageCreatePage : IDisposable
             v.txtFollowDescription.Value = Description(skills.follow_skill_id);
             v.txtFriendDescription.Value = Description(skills.friend_skill_id);
         }
-        else Log.Error("mUnitSkillに存在しないunitId " + unit.unit_id);
+        else
+        {
+            Log.Error("mUnitSkillに存在しないunitId " + unit.unit_id);
+        }
         if (UnitEvolve.Get(unit.evolve_group_id, unit.max_rarity) is { } evolve)
         {
             var p = new Parameter(unit, evolve.max_level);
@@ -105,7 +108,10 @@ public sealed class FeatureUnitImageCreatePage : IDisposable
             v.txtSpeed.Value = Decimal(p.speed);
             v.txtSearch.Value = Decimal(p.search);
         }
-        else Log.Error($"mUnitEvolveに存在しないevolve_group_id {unit.evolve_group_id} rarity {unit.max_rarity}");
+        else
+        {
+            Log.Error($"mUnitEvolveに存在しないevolve_group_id {unit.evolve_group_id} rarity {unit.max_rarity}");
+        }
         v.unitCard.SetUnit(unit.unit_id, adjustCenterPos: true);
     }
 

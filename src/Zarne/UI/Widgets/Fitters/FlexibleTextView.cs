@@ -30,6 +30,9 @@ public sealed class FlexibleTextView : MonoBehaviour
         {
             if (layoutElement.PreferredHeight != txt.PreferredHeight) layoutElement.PreferredHeight = txt.PreferredHeight;
         }
-        else if (layoutElement.PreferredWidth != txt.PreferredWidth) layoutElement.PreferredWidth = txt.PreferredWidth;
+        else if (layoutElement.PreferredWidth != txt.PreferredWidth)
+        {
+            layoutElement.PreferredWidth = txt.PreferredWidth;
+        }
     }
 }

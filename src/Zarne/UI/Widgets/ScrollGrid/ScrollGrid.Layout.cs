@@ -28,6 +28,7 @@ public sealed partial class ScrollGrid
             for (int y = 0; y < rows; y++) listViewInfo[y] = new ViewInfo[columns];
         }
         for (int x = 0; x < columns; x++)
+        {
             for (int y = 0; y < rows; y++)
             {
                 var cell = listViewInfo[y][x];
@@ -42,6 +43,7 @@ public sealed partial class ScrollGrid
                 }
                 cell.listIndex = GetFirstViewListIndex(x, y);
             }
+        }
     }
 
     private static (int Pool, float Gap) AxisPool(ItemSpace space, int viewSize, float itemSize, bool scrolls)

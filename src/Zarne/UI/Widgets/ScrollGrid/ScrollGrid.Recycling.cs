@@ -48,6 +48,7 @@ public sealed partial class ScrollGrid
         float content = On(Content.LocalPosition, horizontal);
         int n = ListCount;
         for (int x = 0; x < runtimeItemCount.X; x++)
+        {
             for (int y = 0; y < runtimeItemCount.Y; y++)
             {
                 var cell = listViewInfo[y][x];
@@ -79,6 +80,7 @@ public sealed partial class ScrollGrid
                 }
                 if (moved) ScrollViewItemChanged(x, y);
             }
+        }
     }
 
     private static float On(Vector2 v, bool horizontal) => horizontal ? v.X : v.Y;

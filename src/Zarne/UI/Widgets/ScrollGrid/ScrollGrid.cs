@@ -132,8 +132,10 @@ public sealed partial class ScrollGrid : MonoBehaviour
     {
         if (listViewInfo is null) return;
         for (int x = 0; x < runtimeItemCount.X; x++)
+        {
             for (int y = 0; y < runtimeItemCount.Y; y++)
                 action(x, y, listViewInfo[y][x]);
+        }
     }
 
     private void ScrollViewItemChanged(int x, int y)

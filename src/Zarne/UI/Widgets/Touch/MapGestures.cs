@@ -37,7 +37,10 @@ public sealed class MapGestures
     {
         tap.CancelPrepare();
         dragCount++;
-        if (dragCount == 1) swipe.OnBeginDrag(e);
+        if (dragCount == 1)
+        {
+            swipe.OnBeginDrag(e);
+        }
         else if (dragCount == 2)
         {
             // A second finger: the pan stops and the pinch starts afresh.

@@ -2,10 +2,10 @@ using System.Numerics;
 using System.Text.Json;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.Tweening;
-using Zarne.Engine.Tweening.Shortcuts;
 using Zarne.Engine.Rendering;
 using Zarne.Engine.Rx;
+using Zarne.Engine.Tweening;
+using Zarne.Engine.Tweening.Shortcuts;
 using Zarne.Engine.UI;
 
 namespace Zarne.Home.QuestSelect.EventQuest.UI;

@@ -3,9 +3,9 @@ using System.Reactive.Linq;
 using System.Reactive.Subjects;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
-using Zarne.UI;
 using Zarne.Engine.UI.Widgets;
 using Zarne.Home.QuestSelect.EventRanking.Model;
+using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.EventRanking.UI;
 

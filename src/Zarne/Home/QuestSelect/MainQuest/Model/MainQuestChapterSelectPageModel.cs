@@ -1,5 +1,5 @@
-using Zarne.Master;
 using Zarne.Home.QuestSelect.Model;
+using Zarne.Master;
 
 namespace Zarne.Home.QuestSelect.MainQuest.Model;
 
