@@ -108,11 +108,12 @@ public sealed partial class AdvPresenter
 
     private void StartPlayback(AdvCommandFile commandFile)
     {
-        if (!isInitialized || advView is null) return;
+        // The preload also ends when its view is destroyed (a scene or the process going): nothing to play on then.
+        if (!isInitialized || advView is null || advView.IsDestroyed) return;
         var view = advView;
         disposable!.Add(LoadCommonSettings(view.GameObject).Subscribe(settings =>
         {
-            if (!isInitialized || modelData is null) return;
+            if (!isInitialized || modelData is null || view.IsDestroyed) return;
             view.GameObject.SetActive(true);
             modelData.CommandFile = commandFile;
             modelData.CommonSettings = settings;

@@ -26,6 +26,8 @@ internal sealed class FakeAdvAssets : IAdvAssets
 
     /// <summary>When set, texture loads wait for <see cref="Release"/> instead of arriving at once.</summary>
     public bool HoldTextures;
+    /// <summary>When set, caching a script's bundles ends only at <see cref="Release"/>, as a slow download does.</summary>
+    public bool HoldCaching;
     private readonly List<Action> _held = new();
 
     public void Release()
@@ -67,7 +69,13 @@ internal sealed class FakeAdvAssets : IAdvAssets
     {
         if (paths.Count == 0) throw new ArgumentException("At least one path", nameof(paths));
         Cached.Add(paths.ToArray());
-        return paths.Select((_, i) => (i + 1f) / paths.Count).ToObservable();
+        var progress = paths.Select((_, i) => (i + 1f) / paths.Count).ToObservable();
+        if (!HoldCaching) return progress;
+        return Observable.Create<float>(o =>
+        {
+            _held.Add(() => progress.Subscribe(o));
+            return System.Reactive.Disposables.Disposable.Empty;
+        });
     }
 
     public void RemoveAssetBundleFile(string assetName) => Removed.Add(assetName);

@@ -292,6 +292,30 @@ public sealed class PresenterFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_view_destroyed_while_its_resources_load_does_not_start_playing()
+    {
+        // As at shutdown: the view goes while a background is still downloading.
+        _bed.Assets.Textures["TextureAdvBG/room"] = (1334, 750);
+        _bed.Assets.HoldCaching = true;
+        _bed.AddScript("gone", ScriptFixtures.Script("<bg file=\"room\"/><msg text=\"first\" stop=\"True\"/>"));
+        var p = new AdvPresenter(() => _bed.Ended++, _bed.Ui.Canvas.PageParent);
+        bool completed = false;
+        using var load = p.LoadAdvAsync("gone").Subscribe(_ => { }, () => completed = true);
+        _bed.Host.RunFrame();
+        var view = p.View!;
+        Assert.False(completed);
+        Assert.Equal("", view.MessageWindow.Current.MessageStr);
+        Zarne.Engine.Core.GameObject.Destroy(view.GameObject);
+        _bed.Host.RunFrames(2);
+        _bed.Assets.Release();
+        _bed.Host.RunFrames(5);
+        Assert.True(completed);
+        Assert.True(view.IsDestroyed);
+        Assert.Equal("", view.MessageWindow.Current.MessageStr);
+        Assert.Equal(0, _bed.Ended);
+    }
+
+    [Fact]
     public void Auto_switched_on_by_the_caller_before_the_first_command_holds_the_first_advance_for_the_auto_wait()
     {
         _bed.AddScript("auto", ScriptFixtures.Script("<msg text=\"first\" stop=\"True\"/>"));
