@@ -1,5 +1,4 @@
 using Zarne.Battle.Flow;
-using Zarne.Title;
 using Zarne.Title.Tutorial;
 
 namespace Zarne.Battle;

@@ -1,5 +1,4 @@
 using Zarne.Engine;
-using Zarne.Player.Models;
 
 namespace Zarne.Battle;
 

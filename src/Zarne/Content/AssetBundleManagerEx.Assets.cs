@@ -5,7 +5,6 @@ using System.Text.Json;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
-using Zarne.Net;
 
 namespace Zarne.Content;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
-using Zarne.Content.Transport;
 using Zarne.Engine;
 using Zarne.Net;
 using DiskspaceShortageException = Zarne.Net.DiskspaceShortageException;

@@ -4,7 +4,6 @@ using System.Reactive;
 using System.Reactive.Linq;
 using System.Text;
 using System.Text.Json;
-using Zarne.Content.Transport;
 using Zarne.Engine;
 using Zarne.Engine.Content;
 using Zarne.Net;

@@ -3,7 +3,6 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
-using Zarne.Net;
 
 namespace Zarne.Content;
 

@@ -1,4 +1,3 @@
-using Zarne.Net;
 namespace Zarne.Content;
 
 /// <summary>A bundle or asset that the manifest, the server or the bundle does not have.</summary>

@@ -1,6 +1,5 @@
 using System.Reactive;
 using System.Reactive.Linq;
-using Zarne.Content.Transport;
 using Zarne.Engine.Content;
 using Zarne.Engine.Platform;
 using Zarne.Net;

@@ -1,6 +1,5 @@
 using System.Reactive.Linq;
 using Zarne.Engine.Content;
-using Zarne.Net;
 
 namespace Zarne.Content;
 

@@ -3,8 +3,6 @@ using System.Reactive;
 using System.Reactive.Linq;
 using System.Text;
 using System.Text.Json;
-using Zarne.Content.Transport;
-using Zarne.Core;
 using Zarne.Engine;
 using Zarne.Net;
 using DiskspaceShortageException = Zarne.Net.DiskspaceShortageException;

@@ -1,5 +1,4 @@
 using System.Reactive.Linq;
-using Zarne.Content.Transport;
 using Zarne.Engine;
 using Zarne.Engine.Content;
 using Zarne.Engine.Core;

@@ -1,6 +1,5 @@
 using System.Reactive.Concurrency;
 using System.Reactive.Linq;
-using Zarne.Content.Transport;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;

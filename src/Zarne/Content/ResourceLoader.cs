@@ -1,4 +1,3 @@
-using System.Reactive.Linq;
 using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;

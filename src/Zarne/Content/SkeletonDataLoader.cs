@@ -1,6 +1,5 @@
 using System.Reactive.Linq;
 using System.Runtime.CompilerServices;
-using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.Skeletal.Components;
 using SkeletonJson = Zarne.Engine.Content.SkeletonJson;

@@ -3,8 +3,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Tweening;
 using Zarne.Engine.UI;
 using Zarne.Player;
-using Zarne.UI;
-using Zarne.UI.Widgets.Components;
 
 namespace Zarne.Home;
 

@@ -8,7 +8,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Tweening;
 using Zarne.Engine.UI;
 using Zarne.Player;
-using Zarne.UI;
 
 namespace Zarne.Home;
 

@@ -4,7 +4,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Text;
 using Zarne.Engine.UI;
 using Zarne.Home.Header;
-using Zarne.UI;
 
 namespace Zarne.Home;
 

@@ -1,5 +1,4 @@
 using Zarne.Player.FilterSort;
-using Zarne.UI;
 
 namespace Zarne.Home;
 

@@ -1,7 +1,6 @@
 using System.Reactive;
 using System.Reactive.Linq;
 using Zarne.Engine;
-using Zarne.UI;
 
 namespace Zarne.Home;
 

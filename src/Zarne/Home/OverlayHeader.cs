@@ -3,7 +3,6 @@ using System.Reactive;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Home.Header;
-using Zarne.UI;
 
 namespace Zarne.Home;
 

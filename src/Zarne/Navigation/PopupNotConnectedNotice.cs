@@ -1,5 +1,3 @@
-using Zarne.UI;
-
 namespace Zarne.Navigation;
 
 /// <summary>The shared notice popup; with no canvas up (no scene yet) only the log tells.</summary>

@@ -1,4 +1,3 @@
-using Zarne.Master;
 using Zarne.Player.Models;
 
 namespace Zarne.Player;

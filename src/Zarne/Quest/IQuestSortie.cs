@@ -1,5 +1,3 @@
-using Zarne.UI;
-
 namespace Zarne.Quest;
 
 /// <summary>How a home page starts a run: the "quest/start" call, then the switch into the quest scene with its answer.</summary>

@@ -1,5 +1,3 @@
-using Zarne.UI;
-
 namespace Zarne.Quest;
 
 /// <summary>The game's sortie: the quest manager's own start call and scene switch.</summary>

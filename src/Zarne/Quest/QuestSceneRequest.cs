@@ -1,6 +1,5 @@
 using Zarne.Quest.Model;
 using Zarne.Title.Tutorial;
-using Zarne.UI;
 
 namespace Zarne.Quest;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Tweening;
 using Zarne.Scenario.Views;

@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Zarne.Engine.Core;
-using Zarne.Engine.Rx;
-using Zarne.Engine.UI;
 using Zarne.Scenario.Views;
 using static Zarne.Scenario.AdvCommandDefine;
 

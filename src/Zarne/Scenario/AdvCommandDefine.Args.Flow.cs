@@ -1,7 +1,5 @@
 // Argument records: one private field "_" + attribute name per argument, filled by name.
 #pragma warning disable IDE1006, CS0649, CS8981
-using Zarne.Engine;
-
 namespace Zarne.Scenario;
 
 public static partial class AdvCommandDefine

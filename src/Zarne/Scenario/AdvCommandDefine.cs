@@ -1,5 +1,3 @@
-using Zarne.Engine;
-
 namespace Zarne.Scenario;
 
 /// <summary>The command vocabulary of scenario scripts: names, argument records, enumerations, name lists.</summary>

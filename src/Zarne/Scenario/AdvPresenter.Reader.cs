@@ -1,9 +1,6 @@
-using System.Reactive;
-using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Scenario.Views;
-using Zarne.UI;
 
 namespace Zarne.Scenario;
 

@@ -3,7 +3,6 @@ using Zarne.Content;
 using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rendering;
-using Zarne.UI;
 
 namespace Zarne.Scenario;
 

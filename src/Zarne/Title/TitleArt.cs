@@ -1,5 +1,4 @@
 using Zarne.Engine;
-using Zarne.Engine.Core;
 
 namespace Zarne.Title;
 

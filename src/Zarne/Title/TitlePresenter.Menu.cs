@@ -7,7 +7,6 @@ using Zarne.Master;
 using Zarne.Net;
 using Zarne.Title.Account;
 using Zarne.Title.Download;
-using Zarne.UI;
 
 namespace Zarne.Title;
 

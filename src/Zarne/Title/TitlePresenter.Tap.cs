@@ -1,9 +1,7 @@
 using System.Collections;
 using Zarne.Home;
 using Zarne.Player;
-using Zarne.Player.Models;
 using Zarne.Title.Download;
-using Zarne.UI;
 
 namespace Zarne.Title;
 

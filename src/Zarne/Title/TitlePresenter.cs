@@ -1,9 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Reactive.Disposables;
-using System.Reactive.Linq;
 using Zarne.Engine.Routines;
-using Zarne.Engine.Tweening.Shortcuts;
 using Zarne.Player;
 using Zarne.UI;
 

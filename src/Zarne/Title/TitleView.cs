@@ -3,7 +3,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Tweening;
 using Zarne.Engine.Tweening.Shortcuts;
 using Zarne.Engine.UI;
-using Zarne.UI;
 
 namespace Zarne.Title;
 

@@ -5,8 +5,6 @@ using Zarne.Navigation;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.Player.Settings;
-using Zarne.Quest;
-using Zarne.UI;
 
 namespace Zarne.Wiring;
 

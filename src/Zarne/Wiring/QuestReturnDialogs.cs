@@ -1,7 +1,5 @@
 using System.Reactive.Disposables;
 using Zarne.Engine.Rx;
-using Zarne.Quest;
-using Zarne.UI;
 
 namespace Zarne.Wiring;
 

@@ -4,9 +4,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Platform;
 using Zarne.Navigation;
 using Zarne.Net;
-using Zarne.Player;
 using Zarne.Player.Settings;
-using Zarne.UI;
 
 namespace Zarne.Wiring;
 

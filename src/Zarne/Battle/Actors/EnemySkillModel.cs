@@ -1,5 +1,4 @@
 using Zarne.Master;
-using Zarne.Player.Models;
 using Zarne.Quest.Model;
 
 namespace Zarne.Battle;

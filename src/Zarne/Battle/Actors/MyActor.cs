@@ -1,6 +1,5 @@
 using Zarne.Engine;
 using Zarne.Master;
-using Zarne.Player.Models;
 using Zarne.Quest.Model;
 
 namespace Zarne.Battle;

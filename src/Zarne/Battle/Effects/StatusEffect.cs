@@ -1,11 +1,9 @@
-using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Subjects;
 using Zarne.Battle;
 using Zarne.Battle.Presentation;
 using Zarne.Engine;
 using Zarne.Master;
-using Zarne.Player.Models;
 using Zarne.Quest.Model;
 
 namespace Zarne.Quest;

@@ -1,9 +1,5 @@
 using Zarne.Battle;
-using Zarne.Battle.Presentation;
-using Zarne.Engine;
-using Zarne.Engine.Rx;
 using Zarne.Master;
-using Zarne.Player.Models;
 using Zarne.Quest.Model;
 
 namespace Zarne.Quest;

@@ -2,7 +2,6 @@ using Zarne.Battle;
 using Zarne.Battle.Presentation;
 using Zarne.Engine;
 using Zarne.Master;
-using Zarne.Player.Models;
 using Zarne.Quest.Model;
 
 namespace Zarne.Quest;

@@ -2,9 +2,6 @@ using System.Collections;
 using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.Battle.Presentation;
-using Zarne.Engine;
-using Zarne.Player.Models;
-using Zarne.Quest.Model;
 
 namespace Zarne.Quest;
 

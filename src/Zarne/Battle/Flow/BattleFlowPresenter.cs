@@ -1,7 +1,5 @@
 using System.Collections;
-using Zarne.Player.Models;
 using Zarne.Quest;
-using Zarne.Title;
 using Zarne.Title.Tutorial;
 
 namespace Zarne.Battle.Flow;

@@ -6,7 +6,6 @@ using Zarne.Battle.TimeLine;
 using Zarne.Engine;
 using Zarne.Master;
 using Zarne.Quest;
-using Zarne.Title;
 using Zarne.Title.Tutorial;
 
 namespace Zarne.Battle.Flow;

@@ -1,6 +1,5 @@
 using Zarne.Engine;
 using Zarne.Master;
-using Zarne.Quest;
 
 namespace Zarne.Quest.Model;
 

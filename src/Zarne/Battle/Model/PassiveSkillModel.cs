@@ -1,7 +1,6 @@
 using Zarne.Battle;
 using Zarne.Engine;
 using Zarne.Master;
-using Zarne.Player.Models;
 
 namespace Zarne.Quest.Model;
 

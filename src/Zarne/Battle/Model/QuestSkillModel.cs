@@ -2,7 +2,6 @@ using Zarne.Battle;
 using Zarne.Engine;
 using Zarne.Engine.Rx;
 using Zarne.Master;
-using Zarne.Player.Models;
 
 namespace Zarne.Quest.Model;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zarne.Engine;
 using Zarne.Engine.Rx;
 using Zarne.Master;
-using Zarne.Quest;
 
 namespace Zarne.Battle.Slots;
 

@@ -2,7 +2,6 @@ using System.Reactive.Disposables;
 using System.Reactive.Subjects;
 using Zarne.Battle.Presentation;
 using Zarne.Engine.Rx;
-using Zarne.Player.Models;
 using Zarne.Quest;
 using Zarne.Quest.Model;
 

@@ -1,5 +1,4 @@
 using System.Reactive;
-using Zarne.Engine;
 using Zarne.Gamecenter;
 using Zarne.Home.Purchase;
 

@@ -2,7 +2,6 @@ using System.Reactive;
 using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Player;
 using Zarne.Player.Settings;
 
 namespace Zarne;

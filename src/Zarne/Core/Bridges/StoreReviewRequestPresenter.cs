@@ -1,6 +1,5 @@
 using Zarne.Engine.Core;
 using Zarne.Player;
-using Zarne.UI;
 
 namespace Zarne;
 

@@ -86,7 +86,10 @@ public sealed partial class CanvasManager : MonoBehaviour
             if (canvas is not null) SetCanvasScaler(canvas, false);
     }
 
+    // the parameter keeps its given name
+#pragma warning disable IDE1006
     public void SetCanvasScaler(Canvas targetCanvas, bool IsFitResolution)
+#pragma warning restore IDE1006
     {
         if (targetCanvas.GetComponent<CanvasScaler>() is { } scaler) scaler.MatchWidthOrHeight = 0f;
     }

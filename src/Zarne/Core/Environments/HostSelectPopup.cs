@@ -5,7 +5,6 @@ using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
-using Zarne.UI;
 
 namespace Zarne;
 
@@ -17,7 +16,10 @@ public sealed class HostSelectPopup : PopupBase
 {
     public const string TemplatePath = "Debug/HostSelectPopup";
 
+    // the entry kind keeps its given name
+#pragma warning disable IDE1006
     public interface Env
+#pragma warning restore IDE1006
     {
         string name { get; }
     }

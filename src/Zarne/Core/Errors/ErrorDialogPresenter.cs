@@ -1,5 +1,3 @@
-using Zarne.UI;
-
 namespace Zarne;
 
 /// <summary>The error dialogs on the popup stack: the error popup and the three notices on the error layer.</summary>

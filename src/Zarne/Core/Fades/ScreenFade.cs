@@ -1,6 +1,5 @@
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.Tweening;
 using Zarne.Engine.UI;
 
 namespace Zarne;

@@ -1,6 +1,5 @@
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
-using Zarne.UI;
 
 namespace Zarne;
 

@@ -3,7 +3,6 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rendering;
 using Zarne.Master;
-using Zarne.UI.Images;
 
 namespace Zarne;
 

@@ -1,7 +1,6 @@
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
-using Zarne.UI;
 
 namespace Zarne;
 

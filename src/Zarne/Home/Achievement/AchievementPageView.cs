@@ -4,7 +4,6 @@ using System.Reactive.Linq;
 using System.Reactive.Subjects;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI.Widgets;
-using Zarne.UI;
 
 namespace Zarne.Home.Achievement;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Reactive.Disposables;
 using Zarne.Engine.Core;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Achievement;

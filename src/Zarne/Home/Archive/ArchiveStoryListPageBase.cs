@@ -1,5 +1,4 @@
 using System.Reactive.Disposables;
-using System.Reactive.Linq;
 using Zarne.UI;
 
 namespace Zarne.Home.Archive;

@@ -5,8 +5,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Text;
 using Zarne.Home.QuestSelect.CharacterQuest.UI;
 using Zarne.Home.QuestSelect.UI;
-using Zarne.UI;
-using Zarne.UI.Images;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Archive;

@@ -2,7 +2,6 @@ using Zarne.Master;
 using Zarne.Navigation;
 using Zarne.Player;
 using Zarne.ScenarioArchive;
-using Zarne.UI;
 
 namespace Zarne.Home.Archive;
 

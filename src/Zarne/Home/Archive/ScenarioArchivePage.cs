@@ -4,7 +4,6 @@ using Zarne.Home.CharacterList;
 using Zarne.Master;
 using Zarne.Navigation;
 using Zarne.Net;
-using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.ScenarioArchive;
 using Zarne.UI;

@@ -3,7 +3,6 @@ using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.ScenarioArchive;
-using Zarne.UI;
 
 namespace Zarne.Home.Archive;
 

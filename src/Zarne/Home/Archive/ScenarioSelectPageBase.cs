@@ -3,7 +3,6 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Home.QuestSelect;
 using Zarne.Net;
-using Zarne.Player;
 using Zarne.Scenario;
 using Zarne.UI;
 

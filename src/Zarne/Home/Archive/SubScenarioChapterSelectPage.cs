@@ -1,7 +1,6 @@
 using Zarne.Master;
 using Zarne.Navigation;
 using Zarne.Player;
-using Zarne.UI;
 
 namespace Zarne.Home.Archive;
 

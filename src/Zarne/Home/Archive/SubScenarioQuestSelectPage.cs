@@ -1,6 +1,5 @@
 using Zarne.Master;
 using Zarne.Player;
-using Zarne.UI;
 using Unit = System.Reactive.Unit;
 
 namespace Zarne.Home.Archive;

@@ -1,5 +1,3 @@
-using Zarne.Master;
-using Zarne.Player;
 using Zarne.Player.Models;
 
 namespace Zarne.Home.Atelier;

@@ -4,7 +4,6 @@ using System.Reactive;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Player.Models;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Atelier;

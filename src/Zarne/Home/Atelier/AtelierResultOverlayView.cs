@@ -1,12 +1,8 @@
-using System.Globalization;
 using System.Numerics;
 using System.Reactive;
 using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.UI;
-using Zarne.UI;
-using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Atelier;
 

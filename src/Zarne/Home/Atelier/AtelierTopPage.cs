@@ -3,7 +3,6 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine.Audio;
 using Zarne.Navigation;
-using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.UI;
 

@@ -10,7 +10,6 @@ using Zarne.Engine.UI.Widgets;
 using Zarne.Player.FilterSort;
 using Zarne.Player.Models;
 using Zarne.UI;
-using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Atelier;
 

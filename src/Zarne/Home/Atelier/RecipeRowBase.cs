@@ -1,9 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Reactive.Linq;
-using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Atelier;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zarne.Engine.Core;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Atelier;

@@ -4,7 +4,6 @@ using Zarne.Engine.Core;
 using Zarne.Home.Board.UI;
 using Zarne.Master;
 using Zarne.Net;
-using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.UI;
 

@@ -1,11 +1,7 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
-using Zarne.Engine;
 using Zarne.Home.Board.UI;
-using Zarne.Master;
-using Zarne.Net;
 using Zarne.Player;
-using Zarne.Player.Models;
 using Zarne.UI;
 
 namespace Zarne.Home.Board;

@@ -1,6 +1,5 @@
 using Zarne.Engine;
 using Zarne.Player;
-using Zarne.Player.Models;
 using BoardRow = Zarne.Master.Board;
 using ConditionRow = Zarne.Master.BoardReleaseCondition;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Reactive.Linq;
 using System.Reactive.Subjects;
-using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;

@@ -1,4 +1,3 @@
-using System.Collections.ObjectModel;
 using System.Numerics;
 using System.Reactive;
 using System.Reactive.Linq;
@@ -7,7 +6,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.CharacterList;
@@ -83,7 +81,7 @@ public class CharacterListView : ViewBase
         scrollRect.VerticalNormalizedPosition = 1;
     }
 
-    /// <summary>The list under <paramref name="root"/> inside <paramref name="left"/>, <paramref name="top"/> … insets.</summary>
+    /// <summary>The list under <paramref name="parent"/> inside <paramref name="left"/>, <paramref name="top"/> … insets.</summary>
     internal static T Build<T>(Transform parent, string name, float left, float bottom, float right, float top) where T : CharacterListView, new()
     {
         var go = new GameObject(name, parent, rectTransform: true);

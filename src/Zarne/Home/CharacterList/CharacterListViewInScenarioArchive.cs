@@ -1,5 +1,3 @@
-using Zarne.UI;
-
 namespace Zarne.Home.CharacterList;
 
 /// <summary>The character list of the scenario archive, with the archive's no-data text.</summary>

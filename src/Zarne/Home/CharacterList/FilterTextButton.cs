@@ -1,6 +1,5 @@
 using System.Reactive;
 using Zarne.Engine.Core;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.CharacterList;

@@ -3,7 +3,6 @@ using System.Reactive.Linq;
 using Zarne.Home.Deck.UI;
 using Zarne.Home.Units;
 using Zarne.Navigation;
-using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.UI;
 

@@ -1,7 +1,6 @@
 using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.Quest;
-using Zarne.UI;
 
 namespace Zarne.Home.Deck;
 

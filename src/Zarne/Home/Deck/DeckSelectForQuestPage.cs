@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Reactive.Linq;
 using Zarne.Home.Deck.UI;
 using Zarne.Home.Friend;

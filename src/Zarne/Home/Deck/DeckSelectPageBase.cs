@@ -4,7 +4,6 @@ using System.Reactive.Linq;
 using Zarne.Home.Deck.UI;
 using Zarne.Navigation;
 using Zarne.Net;
-using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.UI;
 using Zarne.Wiring;

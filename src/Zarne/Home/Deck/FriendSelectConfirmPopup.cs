@@ -1,5 +1,4 @@
 using Zarne.Engine.Core;
-using Zarne.UI;
 
 namespace Zarne.Home.Deck;
 

@@ -1,9 +1,7 @@
-using System.Globalization;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Home.Deck.UI;
 using Zarne.Player.Models;
-using Zarne.Quest;
 using Zarne.UI;
 
 namespace Zarne.Home.Deck;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
-using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.UI;
 using Zoq.Zoq;

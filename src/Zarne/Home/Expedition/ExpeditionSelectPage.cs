@@ -1,6 +1,5 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
-using Zarne.Engine;
 
 using Zarne.Navigation;
 using Zarne.Net;

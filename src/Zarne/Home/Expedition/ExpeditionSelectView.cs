@@ -8,7 +8,6 @@ using Zarne.Engine.Text;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
 using Zarne.Player.Models;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Expedition;

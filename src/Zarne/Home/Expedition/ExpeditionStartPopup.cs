@@ -3,7 +3,6 @@ using System.Reactive;
 using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Player.Models;
-using Zarne.UI;
 
 namespace Zarne.Home.Expedition;
 

@@ -1,10 +1,8 @@
 using System.Reactive.Concurrency;
 using System.Reactive.Linq;
-using Zarne.Engine;
 using Zarne.Home.Units;
 using Zarne.Navigation;
 using Zarne.Net;
-using Zarne.Player;
 using Zarne.UI;
 
 namespace Zarne.Home.Expedition;

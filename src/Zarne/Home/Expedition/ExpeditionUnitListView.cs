@@ -1,7 +1,6 @@
 using Zarne.Engine.Core;
 using Zarne.Home.Units;
 using Zarne.Player.Models;
-using Zarne.UI;
 
 namespace Zarne.Home.Expedition;
 

@@ -3,7 +3,6 @@ using System.Reactive;
 using Zarne.Content;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.UI;
 
 namespace Zarne.Home.Facility;
 

@@ -5,9 +5,6 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
-using Zarne.Engine.UI.Widgets;
-using Zarne.Master;
-using Zarne.Player.Models;
 using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 

@@ -1,6 +1,5 @@
 using Zarne.Home.CharacterList;
 using Zarne.Navigation;
-using Zarne.UI;
 
 namespace Zarne.Home.Facility;
 

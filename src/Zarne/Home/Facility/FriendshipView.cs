@@ -1,6 +1,5 @@
 using Zarne.Engine.Core;
 using Zarne.Home.CharacterList;
-using Zarne.UI;
 
 namespace Zarne.Home.Facility;
 

@@ -1,5 +1,4 @@
 using Zarne.Net;
-using Zarne.UI;
 
 namespace Zarne.Home.Friend;
 

@@ -1,4 +1,3 @@
-using Zarne.UI;
 using Zoq.Common;
 
 namespace Zarne.Home.Friend;

@@ -1,5 +1,4 @@
 using Zarne.Engine.Rx;
-using Zarne.UI;
 
 namespace Zarne.Home.Friend;
 

@@ -3,8 +3,6 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Navigation;
 using Zarne.Net;
-using Zarne.Player;
-using Zarne.UI;
 using L = Zarne.Home.Friend.FriendListModel.UserListType;
 using V = Zarne.Home.Friend.FriendListModel.PageViewType;
 

@@ -1,11 +1,9 @@
 using System.Numerics;
-using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using System.Reactive.Subjects;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI.Widgets;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Friend;

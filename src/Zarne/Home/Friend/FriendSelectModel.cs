@@ -1,5 +1,4 @@
 using Zarne.Engine.Rx;
-using Zarne.UI;
 using Zoq.Common;
 
 namespace Zarne.Home.Friend;

@@ -1,7 +1,6 @@
 using System.Reactive.Disposables;
 using Zarne.Net;
 using Zarne.Player.Models;
-using Zarne.UI;
 
 namespace Zarne.Home.Friend;
 

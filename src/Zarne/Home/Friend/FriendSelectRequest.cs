@@ -1,5 +1,3 @@
-using Zarne.UI.Icons;
-
 namespace Zarne.Home.Friend;
 
 /// <summary>The support choice; <paramref name="OnSelected"/> takes the chosen card, <paramref name="EventId"/> the event whose bonus the cards show.</summary>

@@ -1,6 +1,5 @@
 using System.Reactive.Disposables;
 using Zarne.Net;
-using Zarne.UI;
 
 namespace Zarne.Home.Friend;
 

@@ -5,7 +5,6 @@ using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rendering;
 using Zarne.Engine.UI;
-using Zarne.UI;
 
 namespace Zarne.Home.Gacha;
 

@@ -2,7 +2,6 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Home.Gacha.Model;
 using Zarne.Home.Gacha.UI;
 using Zarne.Navigation;
 using Zarne.UI;

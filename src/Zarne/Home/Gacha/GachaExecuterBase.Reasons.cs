@@ -1,7 +1,6 @@
 using Zarne.Home.Gacha.Model;
 using Zarne.Navigation;
 using Zarne.Player.Models;
-using Zarne.UI;
 
 namespace Zarne.Home.Gacha;
 

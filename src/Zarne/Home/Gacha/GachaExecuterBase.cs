@@ -7,7 +7,6 @@ using Zarne.Navigation;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.Player.Models;
-using Zarne.UI;
 using Zoq.Gacha;
 
 namespace Zarne.Home.Gacha;

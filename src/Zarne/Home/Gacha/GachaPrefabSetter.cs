@@ -2,7 +2,6 @@ using System.Collections;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine.Core;
-using Zarne.UI;
 
 namespace Zarne.Home.Gacha;
 

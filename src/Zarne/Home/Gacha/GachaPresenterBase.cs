@@ -5,7 +5,6 @@ using Zarne.Engine.Routines;
 using Zarne.Home.Gacha.Model;
 using Zarne.Home.Gacha.UI;
 using Zarne.Net;
-using Zarne.UI;
 
 namespace Zarne.Home.Gacha;
 

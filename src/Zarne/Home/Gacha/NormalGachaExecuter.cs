@@ -3,7 +3,6 @@ using Zarne.Home.Gacha.Model;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.Player.Models;
-using Zarne.UI;
 
 namespace Zarne.Home.Gacha;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
-using Zarne.Content;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Routines;

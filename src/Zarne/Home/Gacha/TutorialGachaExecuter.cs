@@ -1,8 +1,6 @@
 using System.Reactive.Linq;
 using Zarne.Home.Gacha.Model;
 using Zarne.Net;
-using Zarne.Player;
-using Zarne.UI;
 
 namespace Zarne.Home.Gacha;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Reactive;
 using Zarne.Engine.UI;
-using Zarne.UI;
 
 namespace Zarne.Home.Header;
 

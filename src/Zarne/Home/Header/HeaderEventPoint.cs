@@ -1,6 +1,5 @@
 using System.Globalization;
 using Zarne.Engine.UI;
-using Zarne.UI;
 
 namespace Zarne.Home.Header;
 

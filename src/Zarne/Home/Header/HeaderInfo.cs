@@ -1,6 +1,5 @@
 using System.Reactive;
 using Zarne.Engine.Core;
-using Zarne.UI;
 
 namespace Zarne.Home.Header;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Reactive;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
-using Zarne.UI;
 
 namespace Zarne.Home.Header;
 

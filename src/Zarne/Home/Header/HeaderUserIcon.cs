@@ -1,5 +1,4 @@
 using System.Reactive;
-using Zarne.UI;
 
 namespace Zarne.Home.Header;
 

@@ -2,7 +2,6 @@ using Zarne.Content;
 using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
-using Zarne.Home.Info;
 
 namespace Zarne.Home.Help;
 

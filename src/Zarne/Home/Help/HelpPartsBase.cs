@@ -1,5 +1,3 @@
-using Zarne.Home.Info;
-
 namespace Zarne.Home.Help;
 
 /// <summary>The base of the parts of a help item's body.</summary>

@@ -1,6 +1,5 @@
 using Zarne.Engine.Core;
 using Zarne.Engine.Text;
-using Zarne.Home.Info;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Help;

@@ -6,7 +6,6 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Layout;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Info;

@@ -1,8 +1,6 @@
 using System.Reactive;
 using System.Reactive.Disposables;
 using Zarne.Engine.Core;
-using Zarne.Engine.UI.Widgets;
-using Zarne.UI;
 
 namespace Zarne.Home.Item;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zarne.Engine.Core;
-using Zarne.UI;
 
 namespace Zarne.Home.Item;
 

@@ -1,6 +1,3 @@
-using Zarne.Player.FilterSort;
-using Zarne.UI;
-
 namespace Zarne.Home.Item;
 
 /// <summary>One item list full-screen in the mode its request names.</summary>

@@ -1,7 +1,6 @@
 using System.Reactive.Subjects;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.UI.Widgets;
 using Zarne.Player.FilterSort;
 using Zarne.Player.Models;
 using Zarne.UI;

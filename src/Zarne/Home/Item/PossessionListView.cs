@@ -2,10 +2,8 @@ using System.Numerics;
 using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.UI;
 using Zarne.Home.Item;
 using Zarne.Home.Weapons;
-using Zarne.UI;
 
 namespace Zarne.Home.PossessionList.UI;
 

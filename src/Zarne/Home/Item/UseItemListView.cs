@@ -8,8 +8,6 @@ using Zarne.Engine.UI;
 using Zarne.Engine.UI.Layout;
 using Zarne.Engine.UI.Widgets;
 using Zarne.Player.Models;
-using Zarne.UI;
-using Zarne.UI.Popups;
 
 namespace Zarne.Home.Item;
 

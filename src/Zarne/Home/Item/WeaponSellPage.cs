@@ -1,5 +1,4 @@
 using Zarne.Home.Weapons;
-using Zarne.UI;
 
 namespace Zarne.Home.Item;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Zarne.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
-using Zarne.Player;
 using Zarne.Player.Models;
 
 namespace Zarne.Home.LoginBonus;

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Zarne.Content;
 using Zarne.Engine.Core;
-using Zarne.Engine.Tweening;
 using Zarne.Engine.UI;
 
 namespace Zarne.Home.LoginBonus;

@@ -4,7 +4,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.Tweening;
 using Zarne.Engine.UI;
-using Zarne.UI;
 
 namespace Zarne.Home.LoginBonus;
 

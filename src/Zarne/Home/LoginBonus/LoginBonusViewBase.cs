@@ -2,7 +2,6 @@ using Zarne.Content;
 using Zarne.Engine;
 using Zarne.Engine.Content;
 using Zarne.Engine.UI;
-using Zarne.UI;
 
 namespace Zarne.Home.LoginBonus;
 

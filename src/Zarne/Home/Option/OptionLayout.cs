@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.UI;
 
 namespace Zarne.Home.Option;
 

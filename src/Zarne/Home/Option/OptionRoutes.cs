@@ -1,5 +1,4 @@
 using Zarne.Navigation;
-using Zarne.UI;
 
 namespace Zarne.Home.Option;
 

@@ -1,10 +1,8 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine;
-using Zarne.Engine.Core;
 using Zarne.Gamecenter;
 using Zarne.Navigation;
-using Zarne.Player;
 using Zarne.UI;
 
 namespace Zarne.Home.Option;

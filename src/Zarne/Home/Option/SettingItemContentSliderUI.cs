@@ -6,7 +6,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.UI.Layout;
 using Zarne.Engine.UI.Widgets;
 using Zarne.Home.Option.Items;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Option;

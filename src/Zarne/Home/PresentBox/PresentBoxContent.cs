@@ -1,11 +1,9 @@
 using System.Numerics;
-using System.Reactive;
 using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Text;
 using Zarne.Player.Models;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.PresentBox;

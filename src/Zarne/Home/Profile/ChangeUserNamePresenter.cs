@@ -1,7 +1,6 @@
 using System.Reactive.Linq;
 using Zarne.Net;
 using Zarne.Player;
-using Zarne.UI;
 
 namespace Zarne.Home.Profile;
 

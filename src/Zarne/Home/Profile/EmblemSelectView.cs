@@ -5,7 +5,6 @@ using System.Reactive.Subjects;
 using Zarne.Engine.Core;
 using Zarne.Player.FilterSort;
 using Zarne.UI;
-using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Profile;
 

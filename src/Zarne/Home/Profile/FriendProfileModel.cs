@@ -1,5 +1,3 @@
-using Zarne.UI;
-
 namespace Zarne.Home.Profile;
 
 /// <summary>The other player's card once it has arrived.</summary>

@@ -2,7 +2,6 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Net;
-using Zarne.Player;
 using Zarne.Player.FilterSort;
 using Zarne.UI;
 

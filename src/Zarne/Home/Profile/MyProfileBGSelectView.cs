@@ -1,11 +1,8 @@
 using System.Numerics;
-using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
 using Zarne.Player.FilterSort;
-using Zarne.UI;
-using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Profile;
 

@@ -3,7 +3,6 @@ using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Navigation;
 using Zarne.Net;
-using Zarne.Player;
 using Zarne.UI;
 
 namespace Zarne.Home.Profile;

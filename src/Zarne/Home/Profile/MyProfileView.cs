@@ -4,7 +4,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Text;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Profile;

@@ -1,7 +1,6 @@
 using System.Reactive;
 using System.Reactive.Linq;
 using Zarne.Engine.Core;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Profile;

@@ -1,9 +1,7 @@
 using System.Numerics;
-using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
-using Zarne.UI;
 
 namespace Zarne.Home.Profile;
 

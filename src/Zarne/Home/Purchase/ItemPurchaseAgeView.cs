@@ -1,6 +1,5 @@
 using System.Globalization;
 using Zarne.Engine.Core;
-using Zarne.UI;
 
 namespace Zarne.Home.Purchase;
 

@@ -4,9 +4,7 @@ using Zarne.Content;
 using Zarne.Engine;
 using Zarne.Engine.Content;
 using Zarne.Engine.Core;
-using Zarne.Engine.Rendering;
 using Zarne.Engine.UI;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Purchase;

@@ -1,11 +1,9 @@
 using System.Numerics;
 using System.Reactive;
-using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Purchase;

@@ -1,5 +1,3 @@
-using Zarne.UI;
-
 namespace Zarne.Home.Purchase;
 
 /// <summary>The base of the purchase screen's popups; nothing of its own.</summary>

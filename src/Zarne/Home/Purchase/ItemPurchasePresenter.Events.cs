@@ -1,8 +1,6 @@
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Net;
-using Zarne.Player;
-using Zarne.UI;
 
 namespace Zarne.Home.Purchase;
 

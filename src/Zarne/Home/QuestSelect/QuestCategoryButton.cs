@@ -3,7 +3,6 @@ using Zarne.Content;
 using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
-using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect;
 

@@ -3,9 +3,7 @@ using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
-using Zarne.Home.QuestSelect.UI;
 using Zarne.Player;
-using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect;
 
@@ -17,10 +15,13 @@ public sealed class QuestSelectTopPageView : MonoBehaviour
     public static readonly Vector2 ButtonSize = new(520, 200);
 
     internal GameObject root = null!;
+    // the template fields keep their given names
+#pragma warning disable IDE1006
     internal QuestCategoryButton MainQuestButton = null!;
     internal QuestCategoryButton SubQuestButton = null!;
     internal QuestCategoryButton CharacterQuestButton = null!;
     internal QuestCategoryButton EventQuestButton = null!;
+#pragma warning restore IDE1006
     internal GameObject goUnlockEventParent = null!;
     internal GameObject goLockEventParent = null!;
     internal BeginnersGuidance? announceArrow;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zoq.Quest;
 
 namespace Zarne.Home.QuestSelect;
 

@@ -1,4 +1,3 @@
-using Zarne.Player;
 using Zarne.Player.Models;
 
 namespace Zarne.Home.Shop;

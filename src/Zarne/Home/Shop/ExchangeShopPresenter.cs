@@ -1,11 +1,8 @@
-using System.Reactive.Disposables;
 using System.Reactive.Linq;
-using System.Reactive.Subjects;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Home.Shop.UI;
 using Zarne.Net;
-using Zarne.Player;
 using Zarne.UI;
 
 namespace Zarne.Home.Shop;

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Zarne.Master;
-using Zarne.Player;
 using Zarne.Player.Models;
 
 namespace Zarne.Home.Shop;

@@ -3,7 +3,6 @@ using System.Reactive.Linq;
 using System.Reactive.Subjects;
 using Zarne.Engine.Core;
 using Zarne.Home.Shop.UI;
-using Zarne.UI;
 
 namespace Zarne.Home.Shop;
 

@@ -3,9 +3,7 @@ using System.Reactive;
 using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
-using Zarne.UI;
 using Zoq.Mypage;
 
 namespace Zarne.Home.Top;

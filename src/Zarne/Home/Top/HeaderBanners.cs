@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;

@@ -2,8 +2,6 @@ using System.Reactive;
 using System.Reactive.Linq;
 using Zarne.Content;
 using Zarne.Engine;
-using Zarne.Player;
-using Zarne.UI;
 
 namespace Zarne.Home.Top;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using Zarne.Engine;
 using Zarne.Engine.Routines;
-using Zarne.UI;
 
 namespace Zarne.Home.Top;
 

@@ -6,7 +6,6 @@ using Google.Protobuf.Collections;
 using Zarne.Content;
 using Zarne.Home.LoginBonus;
 using Zarne.Net;
-using Zarne.Player;
 using Zoq.Mypage;
 
 namespace Zarne.Home.Top;

@@ -4,7 +4,6 @@ using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Engine.Tweening;
 using Zarne.Engine.UI;
-using Zarne.UI;
 
 namespace Zarne.Home.Top;
 

@@ -5,7 +5,6 @@ using Zarne.Engine.Text;
 using Zarne.Engine.UI.Widgets;
 using Zarne.Player.Models;
 using Zarne.UI;
-using Zarne.UI.Popups;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Units;

@@ -2,8 +2,6 @@ using System.Numerics;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI.Widgets;
 using Zarne.Master;
-using Zarne.Player.Models;
-using Zarne.UI;
 
 namespace Zarne.Home.Units;
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Text;
-using Zarne.Engine.UI;
 using Zarne.Player.Models;
 using Text = Zarne.Engine.UI.Text;
 

@@ -3,8 +3,6 @@ using System.Reactive;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
-using Zarne.UI;
-using Zarne.UI.Widgets.Fitters;
 
 namespace Zarne.Home.Units;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
-using Zarne.Engine;
 using Zarne.Navigation;
 using Zarne.Player;
 using Zarne.UI;

@@ -3,8 +3,6 @@ using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Home.Weapons;
 using Zarne.Net;
-using Zarne.Player;
-using Zarne.Player.Models;
 using Zarne.UI;
 
 namespace Zarne.Home.Units;

@@ -2,10 +2,8 @@ using System.Numerics;
 using System.Reactive;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.UI;
 using Zarne.Home.Weapons;
 using Zarne.Player.Models;
-using Zarne.UI;
 
 namespace Zarne.Home.Units;
 

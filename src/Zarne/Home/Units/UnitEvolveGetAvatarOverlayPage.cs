@@ -1,5 +1,3 @@
-using Zarne.UI;
-
 namespace Zarne.Home.Units;
 
 /// <summary>The new look an evolution gave, over the result page until the player closes it.</summary>

@@ -4,8 +4,6 @@ using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
-using Zarne.UI;
-using Zarne.UI.Images.RenderTextures;
 
 namespace Zarne.Home.Units;
 

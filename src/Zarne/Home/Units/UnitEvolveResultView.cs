@@ -4,8 +4,6 @@ using System.Reactive;
 using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.UI;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Units;

@@ -1,9 +1,6 @@
-using System.Reactive.Disposables;
 using System.Reactive.Linq;
-using Zarne.Engine;
 using Zarne.Navigation;
 using Zarne.Net;
-using Zarne.Player;
 using Zarne.UI;
 
 namespace Zarne.Home.Units;

@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Reactive;
 using Zarne.Engine.Core;
 using Zarne.Player.Models;
-using Zarne.UI;
 
 namespace Zarne.Home.Units;
 

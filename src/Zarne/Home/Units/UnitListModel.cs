@@ -1,6 +1,5 @@
 using Zarne.Player.FilterSort;
 using Zarne.Player.Models;
-using Zarne.UI;
 
 namespace Zarne.Home.Units;
 

@@ -1,6 +1,5 @@
 using System.Reactive.Concurrency;
 using System.Reactive.Disposables;
-using Zarne.Engine.Core;
 using Zarne.Navigation;
 using Zarne.UI;
 

@@ -1,11 +1,7 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
-using Zarne.Engine;
-using Zarne.Engine.Core;
-using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.UI;
-using Zoq.Common;
 
 namespace Zarne.Home.Units;
 

@@ -2,7 +2,6 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Navigation;
-using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.UI;
 

@@ -3,8 +3,6 @@ using System.Numerics;
 using System.Reactive;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.Text;
-using Zarne.Engine.UI;
 using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
@@ -53,7 +51,7 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
     public static UnitLvupSelectMaterialView Create() =>
         UICreator.CreatePage<UnitLvupSelectMaterialView>(TemplatePath);
 
-    /// <summary>Redraws for the model's unit; the icons are made anew and handed to <paramref name="wire"/>.</summary>
+    /// <summary>Redraws for the model's unit; the icons are made anew and handed to <paramref name="wireMaterial"/>.</summary>
     public void SetView(UnitLvupSelectMaterialModel model, Action<ItemIcon> wireMaterial)
     {
         foreach (var icon in materialIcons) Destroy(icon.GameObject);

@@ -1,5 +1,3 @@
-using Zarne.UI;
-
 namespace Zarne.Home.Weapons;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using System.Reactive.Disposables;
-using Zarne.Engine.Core;
 using Zarne.Player;
 using Zarne.Player.FilterSort;
 using Zarne.Player.Models;

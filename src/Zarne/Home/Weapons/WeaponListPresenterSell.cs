@@ -1,6 +1,5 @@
 using Zarne.Player;
 using Zarne.Player.FilterSort;
-using Zarne.UI;
 
 namespace Zarne.Home.Weapons;
 

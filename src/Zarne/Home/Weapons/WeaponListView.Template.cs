@@ -2,8 +2,6 @@ using System.Numerics;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
-using Zarne.Engine.UI.Widgets;
-using Zarne.UI;
 
 namespace Zarne.Home.Weapons;
 

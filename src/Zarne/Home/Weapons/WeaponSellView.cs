@@ -5,7 +5,6 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Home.Units;
 using Zarne.Player.Models;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Weapons;

@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
-using System.Text;
 using Zarne.Master.Framework;
 
 namespace Zarne.Master.Binary;

@@ -4,7 +4,6 @@ using Zarne.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Player;
-using Zarne.UI;
 
 namespace Zarne.Master.VersionSelect;
 

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
-using Zarne.Engine.Core;
 using Zarne.Engine.Routines;
 using Zarne.Net;
 using Zarne.Player;

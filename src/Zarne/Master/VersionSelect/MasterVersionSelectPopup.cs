@@ -2,7 +2,6 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Content;
 using Zarne.Engine.Core;
-using Zarne.UI;
 
 namespace Zarne.Master.VersionSelect;
 

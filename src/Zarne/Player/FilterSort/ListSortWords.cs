@@ -1,5 +1,3 @@
-using Zarne.UI;
-
 namespace Zarne.Player.FilterSort;
 
 /// <summary>The sort-button texts of the recipe, item, background and emblem sort keys.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zarne.UI;
 
 namespace Zarne.Player.FilterSort;
 

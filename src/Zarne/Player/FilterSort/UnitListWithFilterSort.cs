@@ -1,5 +1,4 @@
 using Zarne.Player.Models;
-using Zarne.UI;
 
 namespace Zarne.Player.FilterSort;
 

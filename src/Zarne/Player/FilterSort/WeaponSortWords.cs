@@ -1,5 +1,3 @@
-using Zarne.UI;
-
 namespace Zarne.Player.FilterSort;
 
 /// <summary>The sort-button text of each weapon sort key (from the sort model, which keeps only the ids it lists).</summary>

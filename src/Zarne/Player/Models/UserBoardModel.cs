@@ -1,6 +1,5 @@
 using System.Collections;
 using Zarne.Master;
-using Zarne.Master.Framework;
 
 namespace Zarne.Player.Models;
 

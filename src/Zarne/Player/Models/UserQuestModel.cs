@@ -1,4 +1,3 @@
-using Zarne.Master;
 using Zoq.Common;
 
 namespace Zarne.Player.Models;

@@ -1,12 +1,10 @@
 using System.Globalization;
-using Zarne.Battle;
 using Zarne.Battle.Presentation;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Input;
 using Zarne.Engine.UI;
 using Zarne.Quest.Stage;
-using Zarne.UI.Images;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Quest.Hud;

@@ -1,4 +1,3 @@
-using Zarne.Battle;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;

@@ -3,7 +3,6 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
-using Zarne.Quest.Assets;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Quest.Hud;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Reactive;
-using System.Reactive.Subjects;
 using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.Battle.Presentation;

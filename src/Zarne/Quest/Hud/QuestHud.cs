@@ -1,5 +1,4 @@
 using Zarne.Battle;
-using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Quest.Stage;
 

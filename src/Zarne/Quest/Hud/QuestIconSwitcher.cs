@@ -1,7 +1,6 @@
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
-using Zarne.UI.Images;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Quest.Hud;

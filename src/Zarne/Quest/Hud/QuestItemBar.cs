@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Reactive;
-using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Routines;
 using Zarne.Engine.UI.Widgets;

@@ -1,9 +1,6 @@
 using System.Reactive;
 using System.Reactive.Linq;
 using Zarne.Player.Models;
-using Zarne.UI.Popups;
-using Zarne.UI.Popups.Small;
-using Zarne.UI.Widgets;
 
 namespace Zarne.Quest.Hud;
 

@@ -1,5 +1,4 @@
 using Zarne.Engine;
-using Zarne.UI.Images;
 
 namespace Zarne.Quest.Hud;
 

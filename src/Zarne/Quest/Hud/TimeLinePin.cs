@@ -3,7 +3,6 @@ using Zarne.Battle.TimeLine;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
-using Zarne.Quest.Assets;
 
 namespace Zarne.Quest.Hud;
 

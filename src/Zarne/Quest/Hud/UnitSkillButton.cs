@@ -2,8 +2,6 @@ using System.Reactive;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
-using Zarne.Quest.Assets;
-using Zarne.UI.Widgets;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Quest.Hud;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
-using Zarne.Quest.Assets;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Quest.Hud;

@@ -1,4 +1,3 @@
-using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 
 namespace Zarne.Quest.Hud;

@@ -1,13 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Routines;
 using Zarne.Engine.UI;
-using Zarne.Quest.Assets;
-using Zarne.UI.Images;
-using Zarne.UI.Widgets;
 using Color = Zarne.Engine.Color;
 using Text = Zarne.Engine.UI.Text;
 using Unit = System.Reactive.Unit;

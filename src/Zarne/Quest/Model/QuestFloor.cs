@@ -1,6 +1,5 @@
 using Zarne.Battle;
 using Zarne.Engine;
-using Zarne.Player.Models;
 
 namespace Zarne.Quest.Model;
 

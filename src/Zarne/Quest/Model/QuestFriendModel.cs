@@ -1,5 +1,4 @@
 using Zarne.Master;
-using Zarne.UI;
 
 namespace Zarne.Quest.Model;
 

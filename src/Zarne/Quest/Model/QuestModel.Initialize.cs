@@ -1,11 +1,13 @@
 using Zarne.Master;
 using Zarne.Player;
 using Zarne.Player.Models;
-using Zarne.UI;
 
 namespace Zarne.Quest.Model;
 
+// inside the namespace, so that it wins over the Zarne.Quest namespace
+#pragma warning disable IDE0065
 using Quest = Zarne.Master.Quest;
+#pragma warning restore IDE0065
 
 public sealed partial class QuestModel
 {

@@ -6,7 +6,10 @@ using Zarne.Title.Tutorial;
 
 namespace Zarne.Quest.Model;
 
+// inside the namespace, so that it wins over the Zarne.Quest namespace
+#pragma warning disable IDE0065
 using Quest = Zarne.Master.Quest;
+#pragma warning restore IDE0065
 
 /// <summary>
 /// The whole state of one quest run. Every state of the quest scene reads and writes it; the state machine follows

@@ -1,4 +1,3 @@
-using Zarne.Engine;
 using Zarne.Engine.Rx;
 using Zarne.Master;
 

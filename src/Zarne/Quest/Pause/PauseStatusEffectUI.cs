@@ -1,8 +1,6 @@
 using System.Numerics;
 using Zarne.Engine.Core;
-using Zarne.Engine.UI;
 using Zarne.Engine.UI.Layout;
-using Zarne.UI.Icons;
 
 namespace Zarne.Quest.Pause;
 

@@ -5,7 +5,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI.Widgets;
 using Zarne.Quest.Hud;
-using Zarne.UI.Icons;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Quest.Pause;

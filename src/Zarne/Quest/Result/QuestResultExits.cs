@@ -5,7 +5,6 @@ using Zarne.Net;
 using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.Quest.Model;
-using Zarne.UI;
 
 namespace Zarne.Quest.Result;
 

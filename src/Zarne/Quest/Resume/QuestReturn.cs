@@ -1,5 +1,3 @@
-using Zarne.Engine;
-using Zarne.Quest.Model;
 using Zoq.Common;
 
 namespace Zarne.Quest.Resume;
@@ -25,7 +23,10 @@ public sealed class QuestReturn
     public bool CanReturn => status is not null;
 
     /// <summary>Decides whether the quest status row names a run that can be resumed.</summary>
+    // the parameter keeps its given name
+#pragma warning disable IDE1006
     public void Check(TUserQuestStatus? t_user_quest_status)
+#pragma warning restore IDE1006
     {
         status = null;
         if (t_user_quest_status is null || !string.IsNullOrEmpty(t_user_quest_status.EndAt)) return;

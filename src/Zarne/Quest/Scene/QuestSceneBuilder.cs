@@ -12,7 +12,6 @@ using Zarne.Player.Settings;
 using Zarne.Quest.Assets;
 using Zarne.Quest.Hud;
 using Zarne.Quest.Model;
-using Zarne.Quest.Pause;
 using Zarne.Quest.Seams;
 using Zarne.Quest.Stage;
 using Zarne.Quest.Stage.Templates;

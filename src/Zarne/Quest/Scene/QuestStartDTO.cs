@@ -1,6 +1,5 @@
 using Zarne.Net;
 using Zarne.Quest.Model;
-using Zarne.UI;
 
 namespace Zarne.Quest;
 

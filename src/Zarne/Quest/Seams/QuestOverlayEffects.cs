@@ -1,6 +1,5 @@
 using System.Reactive;
 using System.Reactive.Subjects;
-using Zarne.Battle;
 using Zarne.Engine;
 using Zarne.Engine.Audio;
 using Zarne.Engine.Core;
@@ -29,9 +28,9 @@ public sealed class QuestOverlayEffects : MonoBehaviour, IQuestOverlayEffects
     {
         public GameObject Root { get; } = root;
         public CutInSE Se { get; } = se;
-        internal Showing? Current;
-        internal Playback Sound;
-        public bool IsPlaying => Current is not null;
+        internal Showing? current;
+        internal Playback sound;
+        public bool IsPlaying => current is not null;
     }
 
     internal sealed class Showing(float length, Action<float> step)
@@ -178,11 +177,11 @@ public sealed class QuestOverlayEffects : MonoBehaviour, IQuestOverlayEffects
         foreach (var other in overlays)
             if (other != overlay && other.Root == overlay.Root) Cancel(other);
         var showing = new Showing(length, step);
-        overlay.Current = showing;
+        overlay.current = showing;
         overlay.Root.SetActive(true);
-        overlay.Sound.Stop();
+        overlay.sound.Stop();
         string cue = EnumsExtension.GetCueName(overlay.Se);
-        overlay.Sound = cue.Length == 0 ? default : PlaySE(cue);
+        overlay.sound = cue.Length == 0 ? default : PlaySE(cue);
         step(0f);
         return showing.Done;
     }
@@ -190,9 +189,9 @@ public sealed class QuestOverlayEffects : MonoBehaviour, IQuestOverlayEffects
     /// <summary>Ends a showing at once: its sound stopped, hidden; its stream completes without a value.</summary>
     public void Cancel(Overlay overlay)
     {
-        if (overlay.Current is not { } showing) return;
-        overlay.Current = null;
-        overlay.Sound.Stop();
+        if (overlay.current is not { } showing) return;
+        overlay.current = null;
+        overlay.sound.Stop();
         overlay.Root.SetActive(false);
         showing.Done.OnCompleted();
     }
@@ -202,11 +201,11 @@ public sealed class QuestOverlayEffects : MonoBehaviour, IQuestOverlayEffects
         float dt = Context.Time.DeltaTime;
         foreach (var overlay in overlays.ToArray())
         {
-            if (overlay.Current is not { } showing) continue;
+            if (overlay.current is not { } showing) continue;
             showing.Time = Math.Min(showing.Time + dt, showing.Length);
             showing.Step(showing.Time);
-            if (showing.Time < showing.Length || overlay.Current != showing) continue;
-            overlay.Current = null;
+            if (showing.Time < showing.Length || overlay.current != showing) continue;
+            overlay.current = null;
             overlay.Root.SetActive(false);
             showing.Done.OnNext(Unit.Default);
             showing.Done.OnCompleted();

@@ -1,10 +1,8 @@
 using System.Reactive;
 using System.Reactive.Subjects;
-using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Navigation;
 using Zarne.Quest.Hud;
-using Zarne.UI;
 
 namespace Zarne.Quest.Seams;
 

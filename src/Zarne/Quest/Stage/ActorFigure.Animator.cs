@@ -3,7 +3,6 @@ using Zarne.Content;
 using Zarne.Engine;
 using Zarne.Engine.Animation;
 using Zarne.Engine.Animation.Components;
-using Zarne.Engine.Content;
 using Zarne.Engine.Rx;
 
 namespace Zarne.Quest.Stage;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zarne.Battle;
 using Zarne.Engine.Core;
-using Zarne.Engine.Tweening;
 using Zarne.Engine.Tweening.Shortcuts;
 
 namespace Zarne.Quest.Stage;

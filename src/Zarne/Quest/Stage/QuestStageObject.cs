@@ -1,9 +1,7 @@
-using System.Numerics;
 using Zarne.Battle.Flow;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
-using Zarne.Master;
 using Zarne.Quest.Assets;
 using Zarne.Quest.Hud;
 using Zarne.Quest.Model;

@@ -1,15 +1,13 @@
 using System.Collections;
-using System.Reactive;
 using System.Reactive.Linq;
 using Zarne.Battle;
 using Zarne.FSM;
 using Zarne.Master;
 using Zarne.Net;
 using Zarne.Quest.Model;
+using Unit = System.Reactive.Unit;
 
 namespace Zarne.Quest.States;
-
-using Unit = System.Reactive.Unit;
 
 /// <summary>
 /// After the last wave: closes the HUD, plays the clear, completes the run's record, sends "quest/clear" and moves to

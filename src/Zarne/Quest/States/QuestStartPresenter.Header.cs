@@ -1,5 +1,4 @@
 using System.Reactive.Linq;
-using Zarne.Quest.Model;
 
 namespace Zarne.Quest.States;
 

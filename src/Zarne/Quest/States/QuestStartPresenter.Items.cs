@@ -1,6 +1,5 @@
 using Zarne.Battle;
 using Zarne.Engine;
-using Zarne.Player.Models;
 using Zarne.Quest.Model;
 
 namespace Zarne.Quest.States;

@@ -1,5 +1,4 @@
 using System.Reactive.Linq;
-using Zarne.Battle;
 using Zarne.Quest.Model;
 
 namespace Zarne.Quest.States;

@@ -1,8 +1,6 @@
 using System.Reactive.Linq;
 using Zarne.Battle;
-using Zarne.Player;
 using Zarne.Player.Models;
-using Zarne.Quest.Model;
 
 namespace Zarne.Quest.States;
 

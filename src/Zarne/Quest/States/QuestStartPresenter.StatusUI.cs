@@ -1,5 +1,4 @@
 using System.Reactive.Linq;
-using Zarne.Battle;
 
 namespace Zarne.Quest.States;
 

@@ -1,9 +1,7 @@
 using System.Collections;
 using Zarne.Battle;
 using Zarne.Battle.Flow;
-using Zarne.Engine;
 using Zarne.FSM;
-using Zarne.Player.Models;
 using Zarne.Quest.Model;
 
 namespace Zarne.Quest.States;

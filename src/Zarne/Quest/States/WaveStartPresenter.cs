@@ -1,6 +1,5 @@
 using System.Collections;
 using Zarne.Battle;
-using Zarne.Engine;
 using Zarne.FSM;
 using Zarne.Master;
 using Zarne.Quest.Model;

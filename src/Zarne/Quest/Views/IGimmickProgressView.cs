@@ -1,5 +1,3 @@
-using Zarne.Battle;
-
 namespace Zarne.Quest.Views;
 
 /// <summary>The gimmick's race of two bars over the acting unit, with its item button.</summary>

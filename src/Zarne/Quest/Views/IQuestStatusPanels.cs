@@ -1,5 +1,4 @@
 using System.Reactive;
-using Zarne.Battle;
 
 namespace Zarne.Quest.Views;
 

@@ -2,8 +2,6 @@ using System.Reactive;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rendering;
 using Zarne.Engine.Rx;
-using Zarne.Engine.UI;
-using Zarne.Engine.UI.Widgets;
 using Zarne.UI;
 using static Zarne.Scenario.AdvCommandDefine;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using static Zarne.Scenario.AdvCommandDefine;

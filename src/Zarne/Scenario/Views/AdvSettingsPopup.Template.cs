@@ -1,12 +1,10 @@
 using System.Numerics;
-using System.Reactive;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Text;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Layout;
 using Zarne.Engine.UI.Widgets;
-using Zarne.UI;
 
 namespace Zarne.Scenario.Views;
 

@@ -1,4 +1,3 @@
-using System.Reactive;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;

@@ -3,7 +3,6 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Text;
 using Zarne.Engine.UI;
-using Zarne.UI;
 
 namespace Zarne.Scenario.Views;
 

@@ -1,6 +1,4 @@
 using Zarne.Engine;
-using Zarne.Engine.Core;
-using Zarne.UI;
 
 namespace Zarne.Scenario.Views;
 

@@ -1,8 +1,6 @@
 using System.Reactive;
 using Zarne.Engine.Core;
-using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
-using Zarne.UI;
 
 namespace Zarne.Scenario.Views;
 

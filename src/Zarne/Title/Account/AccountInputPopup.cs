@@ -5,9 +5,7 @@ using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Text;
-using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
-using Zarne.UI;
 
 namespace Zarne.Title.Account;
 

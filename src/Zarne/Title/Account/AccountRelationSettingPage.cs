@@ -1,4 +1,3 @@
-using System.Reactive;
 using System.Reactive.Linq;
 using Zarne.Home;
 using Zarne.Net;

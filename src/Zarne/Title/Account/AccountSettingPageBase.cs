@@ -2,8 +2,6 @@ using System.Reactive;
 using System.Reactive.Disposables;
 using Zarne.Home;
 using Zarne.Net;
-using Zarne.Player;
-using Zarne.UI;
 
 namespace Zarne.Title.Account;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zarne.Engine;
-using Zarne.Engine.Core;
 
 namespace Zarne.Title.Download;
 

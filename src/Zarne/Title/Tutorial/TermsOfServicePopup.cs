@@ -6,7 +6,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Text;
 using Zarne.Engine.UI.Layout;
 using Zarne.Engine.UI.Widgets;
-using Zarne.UI;
 
 namespace Zarne.Title.Tutorial;
 

@@ -6,7 +6,6 @@ using Zarne.Engine.Core;
 using Zarne.Net;
 using Zarne.Player;
 using Zarne.Player.Models;
-using Zarne.UI;
 
 namespace Zarne.Title.Tutorial;
 

@@ -7,7 +7,6 @@ using Zarne.Net;
 using Zarne.Player;
 using Zarne.Quest;
 using Zarne.Scenario;
-using Zarne.UI;
 
 namespace Zarne.Title.Tutorial;
 

@@ -4,7 +4,6 @@ using Zarne.Home.Profile;
 using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.Scenario;
-using Zarne.UI;
 
 namespace Zarne.Title.Tutorial;
 

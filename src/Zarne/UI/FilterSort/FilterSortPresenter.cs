@@ -1,6 +1,5 @@
 using System.Reactive;
 using System.Reactive.Disposables;
-using Zarne.Engine.Rx;
 
 namespace Zarne.UI.FilterSort;
 

@@ -3,7 +3,6 @@ using System.Reactive;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
-using Zarne.Engine.Text;
 using Zarne.Engine.UI;
 using Zarne.Player.FilterSort;
 using Text = Zarne.Engine.UI.Text;

@@ -2,7 +2,6 @@ using System.Reactive.Disposables;
 using Zarne.Content;
 using Zarne.Engine.Content;
 using Zarne.Engine.Core;
-using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 using Zarne.Master;
 

@@ -3,7 +3,6 @@ using System.Reactive.Linq;
 using Zarne.Content;
 using Zarne.Engine.Content;
 using Zarne.Engine.Core;
-using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 
 namespace Zarne.UI.Icons;

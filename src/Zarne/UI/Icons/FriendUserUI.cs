@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Master;

@@ -1,4 +1,3 @@
-using Zarne.Content;
 using Zarne.Engine;
 using Zarne.Engine.Rendering;
 

@@ -1,5 +1,3 @@
-using Zarne.Content;
-
 namespace Zarne.UI.Icons;
 
 /// <summary>A unit's small card artwork; users set <see cref="UnitCardBase.unitID"/> directly.</summary>

@@ -3,7 +3,6 @@ using System.Numerics;
 using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 using Zarne.Player.Models;
 using Text = Zarne.Engine.UI.Text;

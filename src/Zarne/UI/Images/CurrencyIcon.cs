@@ -1,8 +1,6 @@
 using System.Numerics;
 using Zarne.Content;
-using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 using Zarne.Player.Models;
 

@@ -1,5 +1,3 @@
-using Zarne.Content;
-
 namespace Zarne.UI.Images;
 
 /// <summary>A division's large emblem.</summary>

@@ -1,4 +1,3 @@
-using Zarne.Content;
 using Zarne.Engine.Rx;
 
 namespace Zarne.UI.Images;

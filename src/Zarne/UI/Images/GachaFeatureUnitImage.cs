@@ -1,4 +1,3 @@
-using Zarne.Content;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 

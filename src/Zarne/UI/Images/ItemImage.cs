@@ -2,8 +2,6 @@ using System.Numerics;
 using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
-using Zarne.Engine.UI;
-using Zarne.Master;
 
 namespace Zarne.UI.Images;
 

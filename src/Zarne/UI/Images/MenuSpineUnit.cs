@@ -4,7 +4,6 @@ using System.Reactive.Linq;
 using Zarne.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.Skeletal.Components;
-using Zarne.Engine.UI;
 using ReactiveUnit = System.Reactive.Unit;
 
 namespace Zarne.UI.Images;

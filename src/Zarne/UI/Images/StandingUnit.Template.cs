@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zarne.Engine.Core;
 using Zarne.Engine.Skeletal.Components;
-using Zarne.Engine.UI;
 using static Zarne.Scenario.AdvCommandDefine;
 
 namespace Zarne.UI.Images;

@@ -8,7 +8,6 @@ using Zarne.Engine.Skeletal;
 using Zarne.Engine.Skeletal.Components;
 using Zarne.Engine.UI;
 using Zarne.Scenario;
-using static Zarne.Scenario.AdvCommandDefine;
 using ReactiveUnit = System.Reactive.Unit;
 
 namespace Zarne.UI.Images;

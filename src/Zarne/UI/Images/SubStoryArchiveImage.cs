@@ -1,5 +1,3 @@
-using Zarne.Content;
-
 namespace Zarne.UI.Images;
 
 /// <summary>A side story's picture in the archive.</summary>

@@ -1,4 +1,3 @@
-using Zarne.Content;
 using Zarne.Engine.Rendering;
 using Zarne.Engine.Rx;
 

@@ -1,6 +1,5 @@
 using System.Reactive;
 using System.Reactive.Subjects;
-using Zarne.Content;
 using Zarne.Engine.Rendering;
 using Zarne.Engine.Rx;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Reactive.Linq;
 using Zarne.Engine.Core;
-using Zarne.Engine.Rx;
 using Zarne.Engine.UI.Widgets;
 using Zarne.Player.Models;
 using Text = Zarne.Engine.UI.Text;

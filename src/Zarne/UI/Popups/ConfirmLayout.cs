@@ -2,7 +2,6 @@ using System.Numerics;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Text;
-using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
 using Text = Zarne.Engine.UI.Text;
 

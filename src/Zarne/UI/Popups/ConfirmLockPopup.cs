@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Reactive.Disposables;
 using Zarne.Engine.Core;
-using Zarne.Engine.Rx;
 using Zarne.Engine.UI.Widgets;
 using Text = Zarne.Engine.UI.Text;
 

@@ -3,7 +3,6 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
 using Zarne.Home.Board.UI;

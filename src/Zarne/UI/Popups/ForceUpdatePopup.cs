@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Reactive.Disposables;
 using Zarne.Engine.Core;
-using static Zarne.UI.TapGuard;
 
 namespace Zarne.UI.Popups;
 

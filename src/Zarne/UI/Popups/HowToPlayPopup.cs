@@ -4,8 +4,6 @@ using System.Reactive.Linq;
 using System.Reactive.Subjects;
 using Zarne.Content;
 using Zarne.Engine.Core;
-using Zarne.Engine.Rx;
-using static Zarne.UI.TapGuard;
 using HowToPlay = Zarne.Master.HowToPlay;
 
 namespace Zarne.UI.Popups;

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using System.Reactive;
 using System.Reactive.Linq;
-using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI.Widgets;

@@ -1,6 +1,5 @@
 using System.Reactive.Linq;
 using Zarne.Engine.Core;
-using Zarne.Engine.Rx;
 using Zarne.Player.Models;
 
 namespace Zarne.UI.Popups;

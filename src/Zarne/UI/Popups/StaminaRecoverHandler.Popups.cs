@@ -1,6 +1,4 @@
-using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
-using static Zarne.UI.TapGuard;
 
 namespace Zarne.UI.Popups;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine.Core;
-using static Zarne.UI.TapGuard;
 
 namespace Zarne.UI.Popups;
 

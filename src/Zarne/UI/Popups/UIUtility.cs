@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;

@@ -1,11 +1,8 @@
-using System.Numerics;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine;
-using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Scenario;
-using static Zarne.UI.TapGuard;
 
 namespace Zarne.UI.Popups;
 

@@ -1,8 +1,6 @@
-using System.Numerics;
 using System.Reactive;
 using System.Reactive.Linq;
 using Zarne.Content;
-using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Home.Units;

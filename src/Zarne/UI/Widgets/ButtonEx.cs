@@ -1,4 +1,3 @@
-using Zarne.Engine;
 using Zarne.Engine.Tweening;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;

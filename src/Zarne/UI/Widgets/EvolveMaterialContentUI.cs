@@ -4,8 +4,6 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.Text;
-using Zarne.Engine.UI;
-using static Zarne.UI.TapGuard;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.UI.Widgets;

@@ -1,5 +1,3 @@
-using Zarne.Engine;
-
 namespace Zarne.Bridges.Desktop;
 
 /// <summary>Remote push on the desktop: ready at once, no token ever arrives; the topics are kept for reading.</summary>

@@ -2,7 +2,6 @@ using System.Reactive.Disposables;
 using Zarne.Engine.Rx;
 using Zarne.Master;
 using Zarne.Navigation;
-using Zarne.Player;
 using Zarne.Player.Models;
 
 namespace Zarne.Home.Board.UI;

@@ -1,10 +1,8 @@
 using System.Numerics;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
-using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Text;
-using Zarne.Engine.UI;
 using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 

@@ -7,7 +7,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.Text;
 using Zarne.Engine.UI;
-using Zarne.Player.Models;
 using Zarne.UI;
 using Zarne.UI.Animation;
 using Text = Zarne.Engine.UI.Text;

@@ -1,11 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using System.Reactive;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Player.Models;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Board.UI;

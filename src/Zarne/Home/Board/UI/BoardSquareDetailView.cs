@@ -7,7 +7,6 @@ using Zarne.Engine.Tweening;
 using Zarne.Engine.UI;
 using Zarne.Master;
 using Zarne.Player.Models;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 using Unit = System.Reactive.Unit;
 

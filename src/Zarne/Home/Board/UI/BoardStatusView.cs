@@ -6,7 +6,6 @@ using Zarne.Engine.Text;
 using Zarne.Engine.UI;
 using Zarne.Master;
 using Zarne.Player.Models;
-using Zarne.UI;
 using BoardRow = Zarne.Master.Board;
 using Text = Zarne.Engine.UI.Text;
 

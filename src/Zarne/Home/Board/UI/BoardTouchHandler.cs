@@ -1,11 +1,7 @@
 using System.Numerics;
-using Zarne.Engine.Core;
 using Zarne.Engine.Input;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
-using Zarne.UI;
-using Zarne.UI.Widgets.PanZoom;
-using Zarne.UI.Widgets.Touch;
 
 namespace Zarne.Home.Board.UI;
 

@@ -5,7 +5,6 @@ using System.Reactive.Subjects;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
-using Zarne.UI;
 
 namespace Zarne.Home.Board.UI;
 
@@ -134,7 +133,10 @@ public sealed class BoardView : ViewBase
 
     public void SetActiveMarker(bool b) => marker.SetActive(b);
 
+    // the parameter keeps its given name
+#pragma warning disable IDE1006
     public void SwitchBoardBtnActive(bool IsBoard1Active)
+#pragma warning restore IDE1006
     {
         swBoard1.Switch(IsBoard1Active);
         swBoard2.Switch(!IsBoard1Active);

@@ -3,9 +3,7 @@ using System.Numerics;
 using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.UI;
 using Zarne.Player.Models;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Deck.UI;
@@ -33,7 +31,10 @@ public sealed class DeckDetailView : ViewBase
     /// <summary>One column: its main and sub unit and the totals of the pair.</summary>
     public sealed class Column
     {
+        // the template fields keep their given names
+#pragma warning disable IDE1006
         internal UnitContent Main = null!, Sub = null!;
+#pragma warning restore IDE1006
         internal Text txtHp = null!, txtSp = null!;
 
         public UnitContent MainContent => Main;

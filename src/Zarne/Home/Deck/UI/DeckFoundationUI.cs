@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Reactive.Linq;
 using Zarne.Engine.Core;
-using Zarne.UI;
 
 namespace Zarne.Home.Deck.UI;
 

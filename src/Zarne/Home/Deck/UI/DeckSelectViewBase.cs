@@ -3,9 +3,6 @@ using System.Reactive;
 using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.UI;
-
-using Zarne.UI;
 
 namespace Zarne.Home.Deck.UI;
 

@@ -4,7 +4,6 @@ using System.Reactive.Subjects;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
-using Zarne.Engine.UI;
 using Zarne.Engine.UI.Layout;
 using Zarne.Player.Models;
 using Zarne.UI;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
-using Zarne.UI;
 
 namespace Zarne.Home.Deck.UI;
 

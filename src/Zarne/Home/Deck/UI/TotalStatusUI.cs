@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Deck.UI;

@@ -1,5 +1,4 @@
 using Zarne.Player.Models;
-using Zoq.Gacha;
 using Wire = Zoq.Gacha.ResponseRateList.Types;
 
 namespace Zarne.Home.Gacha.Model;

@@ -3,7 +3,6 @@ using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
-using Zarne.UI;
 
 namespace Zarne.Home.Gacha.UI;
 

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Zarne.Engine.Core;
-using Zarne.Engine.Text;
 using Zarne.Engine.UI;
 using Zarne.Home.Gacha.Model;
-using Zarne.UI;
 
 namespace Zarne.Home.Gacha.UI;
 

@@ -1,11 +1,9 @@
 using System.Numerics;
-using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Text;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Layout;
 using Zarne.Home.Gacha.Model;
-using Zarne.UI;
 
 namespace Zarne.Home.Gacha.UI;
 

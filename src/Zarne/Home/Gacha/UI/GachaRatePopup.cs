@@ -7,7 +7,6 @@ using Zarne.Engine.UI;
 using Zarne.Engine.UI.Layout;
 using Zarne.Engine.UI.Widgets;
 using Zarne.Home.Gacha.Model;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Gacha.UI;

@@ -1,6 +1,5 @@
 using Zarne.Engine.Core;
 using Zarne.Home.Gacha.Model;
-using Zarne.UI;
 
 namespace Zarne.Home.Gacha.UI;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Home.Gacha.Model;
-using Zarne.UI;
 
 namespace Zarne.Home.Gacha.UI;
 

@@ -5,10 +5,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Routines;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
-using Zarne.UI;
-using Zarne.UI.Images;
-using Zarne.UI.Templates;
-using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Gacha.UI;
 

@@ -4,7 +4,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Home.Gacha.Model;
 using Zarne.Player.Models;
-using Zarne.UI;
 
 namespace Zarne.Home.Gacha.UI;
 

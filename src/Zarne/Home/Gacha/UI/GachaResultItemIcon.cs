@@ -1,9 +1,6 @@
 using System.Numerics;
-using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Player;
 using Zarne.Player.Models;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Gacha.UI;

@@ -3,7 +3,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
 using Zarne.Player.Models;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Gacha.UI;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Reactive.Linq;
-using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Master;
 

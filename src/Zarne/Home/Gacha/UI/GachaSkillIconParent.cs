@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zarne.Engine.Core;
-using Zarne.UI.Icons;
 
 namespace Zarne.Home.Gacha.UI;
 

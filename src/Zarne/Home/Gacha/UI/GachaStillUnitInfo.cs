@@ -1,6 +1,4 @@
 using Zarne.Engine.Core;
-using Zarne.UI;
-using Zarne.UI.Images;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Gacha.UI;

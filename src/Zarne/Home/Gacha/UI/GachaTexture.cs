@@ -1,5 +1,3 @@
-using Zarne.UI;
-
 namespace Zarne.Home.Gacha.UI;
 
 /// <summary>A lottery picture by asset path (logo, step-up unit picture, step detail); hidden until loaded.</summary>

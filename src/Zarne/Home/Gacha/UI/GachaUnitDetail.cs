@@ -13,8 +13,6 @@ using Zarne.Engine.UI;
 using Zarne.Home.Gacha.Model;
 using Zarne.UI;
 using Zarne.UI.Animation;
-using Zarne.UI.Images;
-using Zarne.UI.Templates;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Gacha.UI;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zarne.Content;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;

@@ -1,13 +1,8 @@
 using System.Collections;
-using System.Numerics;
-using Zarne.Content;
-using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Routines;
-using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 using Zarne.Home.Gacha.Model;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Gacha.UI;

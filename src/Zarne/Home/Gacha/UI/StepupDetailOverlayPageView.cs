@@ -5,9 +5,7 @@ using Zarne.Content;
 using Zarne.Engine;
 using Zarne.Engine.Content;
 using Zarne.Engine.Core;
-using Zarne.Engine.Rendering;
 using Zarne.Engine.UI;
-using Zarne.UI;
 
 namespace Zarne.Home.Gacha.UI;
 

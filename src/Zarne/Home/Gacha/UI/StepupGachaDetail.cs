@@ -1,9 +1,7 @@
 using System.Numerics;
 using System.Reactive;
 using Zarne.Engine.Core;
-using Zarne.Engine.UI;
 using Zarne.Home.Gacha.Model;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Gacha.UI;

@@ -1,11 +1,8 @@
 using System.Numerics;
 using System.Reactive;
-using Zarne.Content;
 using Zarne.Engine.Core;
-using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 using Zarne.Home.Gacha.Model;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Gacha.UI;

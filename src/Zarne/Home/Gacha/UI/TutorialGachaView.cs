@@ -1,13 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using Zarne.Content;
-using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 using Zarne.Home.Gacha.Model;
 using Zarne.Scenario;
-using Zarne.UI;
 
 namespace Zarne.Home.Gacha.UI;
 

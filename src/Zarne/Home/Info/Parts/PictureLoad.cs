@@ -3,7 +3,6 @@ using Zarne.Engine;
 using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
-using Zarne.UI;
 
 namespace Zarne.Home.Info.Parts;
 

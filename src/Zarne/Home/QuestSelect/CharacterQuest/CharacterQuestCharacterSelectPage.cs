@@ -1,9 +1,7 @@
-using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Home.QuestSelect.CharacterQuest.Model;
 using Zarne.Home.QuestSelect.CharacterQuest.UI;
-using Zarne.Home.QuestSelect.UI;
 using Zarne.Master;
 using Zarne.Navigation;
 using Zarne.UI;

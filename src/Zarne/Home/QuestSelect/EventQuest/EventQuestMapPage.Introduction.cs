@@ -3,7 +3,6 @@ using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Player;
 using Zarne.Scenario;
-using Zarne.UI;
 using Unit = System.Reactive.Unit;
 
 namespace Zarne.Home.QuestSelect.EventQuest;

@@ -1,14 +1,10 @@
 using System.Globalization;
-using System.Numerics;
-using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
-using Zarne.Engine;
 using Zarne.Home.QuestSelect.EventQuest.Model;
 using Zarne.Home.QuestSelect.EventQuest.UI;
 using Zarne.Navigation;
 using Zarne.Net;
-using Zarne.Player;
 using Zarne.Scenario;
 using Zarne.UI;
 using Unit = System.Reactive.Unit;

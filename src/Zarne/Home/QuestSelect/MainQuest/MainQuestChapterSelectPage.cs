@@ -1,11 +1,9 @@
-using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.MainQuest.Model;
 using Zarne.Master;
 using Zarne.Navigation;
-using Zarne.Player;
 using Zarne.Player.Models;
 using static Zarne.UI.TapGuard;
 using Unit = System.Reactive.Unit;

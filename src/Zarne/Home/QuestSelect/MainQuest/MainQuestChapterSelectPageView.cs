@@ -7,7 +7,6 @@ using Zarne.Engine.UI.Widgets;
 using Zarne.Home.QuestSelect.MainQuest.Model;
 using Zarne.Home.QuestSelect.UI;
 using Zarne.Player;
-using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.MainQuest;
 

@@ -1,4 +1,3 @@
-using System.Reactive;
 using System.Reactive.Linq;
 using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.MainQuest.Model;

@@ -1,11 +1,8 @@
 using System.Numerics;
 using System.Reactive;
-using System.Reactive.Linq;
-using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Home.QuestSelect.UI;
 using Zarne.Player;
-using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.MainQuest;
 

@@ -4,7 +4,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI.Widgets;
 using Zarne.Player.Models;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.QuestSelect.QuestInfo;

@@ -5,9 +5,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Text;
 using Zarne.Engine.UI;
 using Zarne.Home.QuestSelect.UI;
-using Zarne.Player;
 using Zarne.Player.Models;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.QuestSelect.QuestInfo;

@@ -3,10 +3,8 @@ using System.Reactive;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Text;
-using Zarne.Engine.UI;
 using Zarne.Home.QuestSelect.UI;
 using Zarne.Player;
-using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.QuestInfo;
 

@@ -2,7 +2,6 @@ using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.UI;
-using Zarne.Quest;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.QuestSelect.QuestInfo;

@@ -1,4 +1,3 @@
-using System.Reactive;
 using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.SubQuest.Model;
 using Zarne.Home.QuestSelect.SubQuest.UI;

@@ -3,7 +3,6 @@ using Zarne.Engine.Core;
 using Zarne.Home.QuestSelect.MainQuest.Model;
 using Zarne.Home.QuestSelect.Model;
 using Zarne.Player.Models;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.QuestSelect.UI;

@@ -5,7 +5,6 @@ using System.Reactive.Subjects;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
-using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.UI;
 

@@ -10,7 +10,6 @@ using Zarne.Engine.Tweening;
 using Zarne.Engine.Tweening.Shortcuts;
 using Zarne.Engine.UI;
 using Zarne.UI;
-using Zarne.UI.Widgets.Components;
 
 namespace Zarne.Home.QuestSelect.UI;
 

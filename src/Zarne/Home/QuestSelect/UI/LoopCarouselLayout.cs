@@ -3,7 +3,6 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
-using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.UI;
 

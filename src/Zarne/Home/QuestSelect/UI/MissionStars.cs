@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.UI;
 
 namespace Zarne.Home.QuestSelect.UI;
 

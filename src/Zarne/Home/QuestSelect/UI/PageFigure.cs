@@ -3,7 +3,6 @@ using System.Reactive.Linq;
 using Zarne.Content;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.UI;
 

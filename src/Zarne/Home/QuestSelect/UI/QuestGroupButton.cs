@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.UI;
 

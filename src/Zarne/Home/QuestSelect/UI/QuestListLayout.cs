@@ -4,7 +4,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Layout;
 using Zarne.Engine.UI.Widgets;
-using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.UI;
 

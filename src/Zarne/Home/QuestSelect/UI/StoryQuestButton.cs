@@ -2,7 +2,6 @@ using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Home.QuestSelect.MainQuest.Model;
 using Zarne.Home.QuestSelect.Model;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.QuestSelect.UI;

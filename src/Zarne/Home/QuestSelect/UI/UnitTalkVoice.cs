@@ -1,7 +1,6 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine.Audio;
-using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.UI;
 

@@ -1,9 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Zarne.Engine.Core;
-using Zarne.Engine.UI;
 using Zarne.Player.Models;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Shop.UI;

@@ -6,7 +6,6 @@ using Zarne.Content;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
-using Zarne.Player;
 using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 

@@ -1,6 +1,5 @@
 using Zarne.Engine.Core;
 using Zarne.Player.Models;
-using Zarne.UI;
 
 namespace Zarne.Home.Shop.UI;
 

@@ -6,12 +6,9 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
-using Zarne.Engine.UI.Layout;
 using Zarne.Engine.UI.Widgets;
 using Zarne.UI;
-using Zarne.UI.Widgets;
 using ShopUI = Zarne.Home.Shop.UI;
-using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Shop.UI;
 

@@ -3,7 +3,6 @@ using Zarne.Content;
 using Zarne.Engine;
 using Zarne.Engine.Rx;
 using Zarne.Engine.Skeletal.Components;
-using Zarne.Quest.Assets;
 
 namespace Zarne.Quest;
 

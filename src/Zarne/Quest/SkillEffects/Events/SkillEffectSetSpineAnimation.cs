@@ -1,5 +1,3 @@
-using Zarne.Battle;
-
 namespace Zarne.Quest;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Zarne;
-
 namespace Zarne.Quest;
 
 /// <summary>A sound effect, voice or music cue; silent while the effect is muted (the skip).</summary>

@@ -7,7 +7,6 @@ using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Layout;
 using Zarne.Engine.UI.Widgets;
-using Zarne.Quest;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.UI.Popups.Small;

@@ -37,7 +37,7 @@ public abstract class DragAndDropPresenterBase : IDisposable
         SetReaction();
     }
 
-    /// <summary>Drops the subscriptions; a later <see cref="Add"/> only appends until the next <see cref="Init"/>.</summary>
+    /// <summary>Drops the subscriptions; a later <see cref="Add(DragAndDropAreaModel)"/> only appends until the next <see cref="Init"/>.</summary>
     public virtual void Dispose()
     {
         disposables?.Dispose();

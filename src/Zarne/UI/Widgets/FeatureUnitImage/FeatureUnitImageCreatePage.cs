@@ -9,7 +9,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Input;
 using Zarne.Engine.Platform;
 using Zarne.Engine.Rendering;
-using Zarne.Engine.Routines;
 using Zarne.Master;
 using Zarne.Player.Models;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.Tweening;
 using Zarne.Engine.Tweening.Shortcuts;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Zarne.Engine.Core;
-using Zarne.Engine.UI;
 
 namespace Zarne.UI.Widgets;
 

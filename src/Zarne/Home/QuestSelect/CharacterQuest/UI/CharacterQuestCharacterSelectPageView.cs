@@ -3,10 +3,8 @@ using System.Reactive;
 using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.UI;
 using Zarne.Home.QuestSelect.CharacterQuest.Model;
 using Zarne.Home.QuestSelect.UI;
-using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.CharacterQuest.UI;
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
-using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.CharacterQuest.UI;
 

@@ -6,7 +6,6 @@ using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
 using Zarne.Home.QuestSelect.CharacterQuest.Model;
 using Zarne.Home.QuestSelect.UI;
-using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.CharacterQuest.UI;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zarne.Master;
-using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.EventQuest.Model;
 

@@ -3,7 +3,6 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Text;
 using Zarne.Engine.UI;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.QuestSelect.EventQuest.UI;

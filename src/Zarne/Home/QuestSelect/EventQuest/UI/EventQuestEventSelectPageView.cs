@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Reactive;
 using System.Reactive.Linq;
-using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Home.QuestSelect.EventQuest.Model;

@@ -1,8 +1,6 @@
 using System.Reactive;
-using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Home.QuestSelect.UI;
-using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.EventQuest.UI;
 

@@ -1,11 +1,9 @@
 using System.Numerics;
 using System.Reactive;
-using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Tweening;
 using Zarne.Engine.Tweening.Shortcuts;
 using Zarne.Home.QuestSelect.EventQuest.Model;
-using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.EventQuest.UI;
 

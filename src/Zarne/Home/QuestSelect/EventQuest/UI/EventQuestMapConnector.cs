@@ -2,7 +2,6 @@ using System.Numerics;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Home.QuestSelect.EventQuest.Model;
-using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.EventQuest.UI;
 

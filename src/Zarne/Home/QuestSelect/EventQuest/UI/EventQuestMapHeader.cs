@@ -4,7 +4,6 @@ using System.Reactive;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Text;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.QuestSelect.EventQuest.UI;

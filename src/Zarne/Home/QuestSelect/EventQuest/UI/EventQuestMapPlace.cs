@@ -2,9 +2,7 @@ using System.Numerics;
 using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.Text;
 using Zarne.Home.QuestSelect.EventQuest.Model;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.QuestSelect.EventQuest.UI;

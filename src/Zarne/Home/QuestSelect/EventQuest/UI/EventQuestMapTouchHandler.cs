@@ -4,9 +4,6 @@ using System.Reactive.Subjects;
 using Zarne.Engine.Input;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
-using Zarne.UI;
-using Zarne.UI.Widgets.PanZoom;
-using Zarne.UI.Widgets.Touch;
 
 namespace Zarne.Home.QuestSelect.EventQuest.UI;
 

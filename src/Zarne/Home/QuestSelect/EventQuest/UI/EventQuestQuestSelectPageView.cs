@@ -1,12 +1,10 @@
 using System.Numerics;
 using System.Reactive;
-using Zarne.Content;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
 using Zarne.Home.QuestSelect.UI;
-using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.EventQuest.UI;
 

@@ -1,7 +1,5 @@
-using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Home.QuestSelect.EventQuest.Model;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.QuestSelect.EventQuest.UI;

@@ -3,9 +3,7 @@ using System.Reactive;
 using System.Reactive.Linq;
 using Zarne.Content;
 using Zarne.Engine.Content;
-using Zarne.Engine.Core;
 using Zarne.Engine.UI;
-using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.EventQuest.UI;
 

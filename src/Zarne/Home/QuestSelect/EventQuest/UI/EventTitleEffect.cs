@@ -1,6 +1,5 @@
 using System.Reactive;
 using System.Reactive.Linq;
-using Zarne.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.Tweening;
 using Zarne.Engine.Tweening.Shortcuts;

@@ -1,5 +1,4 @@
 using Zarne.Home.QuestSelect.UI;
-using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.EventQuest.UI;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Reactive;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.EventQuest.UI;
 

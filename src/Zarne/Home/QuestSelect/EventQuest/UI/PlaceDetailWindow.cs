@@ -6,7 +6,6 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Home.QuestSelect.EventQuest.Model;
 using Zarne.Player;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 using TextAnchor = Zarne.Engine.Text.TextAnchor;
 

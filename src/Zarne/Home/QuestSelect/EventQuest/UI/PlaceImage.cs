@@ -1,8 +1,6 @@
-using Zarne.Content;
 using Zarne.Engine;
 using Zarne.Engine.Rendering;
 using Zarne.Engine.Rx;
-using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.EventQuest.UI;
 

@@ -3,10 +3,8 @@ using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
-using Zarne.Engine.UI.Layout;
 using Zarne.Engine.UI.Widgets;
 using Zarne.Home.QuestSelect.EventQuest.UI;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.QuestSelect.EventRanking.UI;

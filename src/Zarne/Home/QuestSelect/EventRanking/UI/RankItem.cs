@@ -6,7 +6,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Text;
 using Zarne.Home.QuestSelect.EventQuest.UI;
 using Zarne.Home.QuestSelect.EventRanking.Model;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.QuestSelect.EventRanking.UI;

@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Reactive.Disposables;
-using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Text;

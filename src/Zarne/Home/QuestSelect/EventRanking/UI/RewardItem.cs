@@ -1,11 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI.Layout;
 using Zarne.Home.QuestSelect.EventQuest.UI;
 using Zarne.Home.QuestSelect.EventRanking.Model;
-using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.EventRanking.UI;
 

@@ -4,7 +4,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Text;
 using Zarne.Home.QuestSelect.SubQuest.Model;
 using Zarne.Home.QuestSelect.UI;
-using Zarne.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.QuestSelect.SubQuest.UI;

@@ -5,7 +5,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.UI.Widgets;
 using Zarne.Home.QuestSelect.SubQuest.Model;
 using Zarne.Home.QuestSelect.UI;
-using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.SubQuest.UI;
 

@@ -2,7 +2,6 @@ using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Home.QuestSelect.SubQuest.Model;
 using Zarne.Home.QuestSelect.UI;
-using Zarne.UI;
 
 namespace Zarne.Home.QuestSelect.SubQuest.UI;
 
