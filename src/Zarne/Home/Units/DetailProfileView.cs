@@ -25,7 +25,7 @@ public sealed class DetailProfileView : MonoBehaviour
 
     public IReadOnlyList<string> Captions => [txtTitleName.Value, txtTitleCodeName.Value, txtTitleCVName.Value, txtTitleHeight.Value,
         txtTitleAge.Value, txtTitleBirthday.Value, txtTitleDivision.Value];
-    public string Name => txtName.Value;
+    public string UnitName => txtName.Value;
     public string NamePhonetic => txtNamePhonetic.Value;
     public string CodeName => txtCodeName.Value;
     public string CVName => txtCVName.Value;

@@ -32,7 +32,7 @@ public sealed class RecipeRowsTests : IDisposable
         _player.User.Update([new TUserItem { ItemId = Steel, Amount = 7 }]);
     }
 
-    private static Zarne.Engine.Core.Transform Parent => CanvasManager.Instance.PageParent;
+    private static Zarne.Engine.Core.Transform Parent => CanvasManager.Instance!.PageParent;
 
     public void Dispose()
     {
