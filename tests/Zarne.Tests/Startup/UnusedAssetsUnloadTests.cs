@@ -1,8 +1,8 @@
-using System.Runtime.InteropServices;
 using Microsoft.Extensions.DependencyInjection;
 using Zarne.Engine.Audio;
 using Zarne.Engine.Hosting;
 using Zarne.Engine.Platform;
+using Zarne.Engine.Tests.Platform;
 using Zarne.Wiring;
 
 namespace Zarne.Tests.Startup;
@@ -30,50 +30,13 @@ public sealed class UnusedAssetsUnloadTests : IDisposable
             }));
         using var game = host.Services.GetRequiredService<ZarneGame>();
         game.Wire();
-        const int block = 64 * 1024, count = 1024;
-        var bytes = new byte[block];
-        Array.Fill(bytes, (byte)7);
-        var blocks = new nint[count];
-        for (int i = 0; i < count; i++)
-        {
-            blocks[i] = Marshal.AllocHGlobal(block);
-            Marshal.Copy(bytes, 0, blocks[i], block);
-        }
-        try
-        {
-            for (int i = 0; i < count - 1; i++) Marshal.FreeHGlobal(blocks[i]);
-            long kept = ResidentPages(blocks[..^1], block);
+        using var blocks = new FreedNativeBlocks();
+        long kept = blocks.ResidentPages();
 
-            StartupServices.Current.UnloadUnusedAssets();
+        StartupServices.Current.UnloadUnusedAssets();
 
-            long released = kept - ResidentPages(blocks[..^1], block);
-            Assert.True(kept > count * 8, $"only {kept} pages of the freed blocks were resident");
-            Assert.True(released > kept / 2, $"only {released} of {kept} resident pages of the freed blocks went back");
-        }
-        finally
-        {
-            Marshal.FreeHGlobal(blocks[^1]);
-        }
+        long released = kept - blocks.ResidentPages();
+        Assert.True(kept > FreedNativeBlocks.Count * 8, $"only {kept} pages of the freed blocks were resident");
+        Assert.True(released > kept / 2, $"only {released} of {kept} resident pages of the freed blocks went back");
     }
-
-    // Resident pages inside the blocks (their first and last pages aside, where the allocator keeps its headers):
-    // the other tests' memory, which comes and goes meanwhile, is not counted.
-    private static long ResidentPages(nint[] blocks, int size)
-    {
-        int page = System.Environment.SystemPageSize;
-        var vector = new byte[size / page];
-        long resident = 0;
-        foreach (var start in blocks)
-        {
-            nint first = (start + page - 1) / page * page + page;
-            nint end = (start + size) / page * page - page;
-            if (end <= first) continue;
-            if (MinCore(first, (nuint)(end - first), vector) != 0) throw new InvalidOperationException("mincore failed");
-            for (int i = 0; i < (end - first) / page; i++) resident += vector[i] & 1;
-        }
-        return resident;
-    }
-
-    [DllImport("libc", EntryPoint = "mincore")]
-    private static extern int MinCore(nint address, nuint length, byte[] vector);
 }
