@@ -39,10 +39,12 @@ public sealed class PlatformStartupBridgesTests : IDisposable
         GamecenterHelper.ResetProcessState();
     }
 
-    // The remote-push check ends on a worker thread: frames run until the chain is through.
+    // The remote-push check ends on a worker thread: frames run until the chain is through, bounded by time
+    // (a worker may wait for a pool thread while the other tests run).
     private async Task RunUntilComplete(string what)
     {
-        for (var frame = 0; frame < 100_000; frame++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(60))
         {
             if (SceneInitializer.Instance is { IsDestroyed: false } i && i.Step.Value == SceneInitializer.StepType.Complete
                 && !LevelManager.Semaphore.IsHeld)

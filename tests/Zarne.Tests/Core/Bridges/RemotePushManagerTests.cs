@@ -26,9 +26,12 @@ public sealed class RemotePushManagerTests
     }
 
     // The readiness check ends on a worker thread; frames run until its answer is back on the main thread.
+    // Bounded by time, not frames: a frame takes microseconds, and a worker may wait that long for a pool
+    // thread while the other tests run.
     private static async Task RunUntil(BridgeTestBed bed, Func<bool> condition, string what)
     {
-        for (var frame = 0; frame < 100_000; frame++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(60))
         {
             if (condition()) return;
             bed.Host.RunFrame();
