@@ -18,10 +18,13 @@ public sealed class ExternalBrowserWebView : IPlatformWebView
     public Action<int, string>? PageError { private get; set; }
     public Action<WebViewMessage>? MessageReceived { private get; set; }
 
+    // The browser has its own window: there is no rectangle in ours to fit.
     public void SetReferenceRect(Rect rect) { }
 
+    // A browser cannot carry the app's headers; they stay in the app, as the class says.
     public void SetHeaderField(string key, string value) { }
 
+    // The browser's own back button is always there.
     public void SetBackButtonEnabled(bool enabled) { }
 
     public void Load(string url) => _url = url;
@@ -42,5 +45,6 @@ public sealed class ExternalBrowserWebView : IPlatformWebView
 
     public void Reload() => Show();
 
+    // Holds nothing: the browser outlives the view.
     public void Dispose() { }
 }
