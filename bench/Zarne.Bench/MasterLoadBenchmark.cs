@@ -159,8 +159,10 @@ public class MasterLoadBenchmark
     /// <summary>Prints the medians of <paramref name="rounds"/> rounds of the two in turn, after a warm-up.</summary>
     public void MeasureInterleaved(int rounds)
     {
-        // Two rounds left much of both in tier-0 code: the medians of 15 then were half compiler.
-        const int warmUp = 20;
+        // Two rounds left much of both in tier-0 code: the medians of 15 then were half compiler. Each table's
+        // written loop runs once a load, so it takes the runtime some sixty loads to leave its counting
+        // tiers (whose shared counters the readers fight over) for optimized code.
+        const int warmUp = 100;
         var load = new List<(double Wall, double Cpu)>();
         var bare = new List<(double Wall, double Cpu)>();
         for (var i = 0; i < rounds + warmUp; i++)

@@ -6,10 +6,7 @@ namespace Zarne.Master.Framework;
 internal sealed class DateColumn<TRow>(string name, Func<TRow, DateTime?> get, Action<TRow, DateTime?> set)
     : MasterColumn<TRow>(name, ColumnKind.Date) where TRow : class
 {
-    [ThreadStatic] private static MasterDateCache? _cache;
-
-    internal override void Read(MasterReader reader, TRow row) =>
-        set(row, (_cache ??= new MasterDateCache()).Parse(reader.ReadStringBytes()));
+    internal override void Read(MasterReader reader, TRow row) => set(row, MasterDateCache.Read(reader));
 
     internal override void Write(MasterWriter writer, TRow row) =>
         writer.WriteString(MasterDataUtil.DateTimeToString(get(row)));

@@ -1,4 +1,5 @@
 using System.Text;
+using Zarne.Master.Binary;
 
 namespace Zarne.Master.Framework;
 
@@ -9,9 +10,14 @@ namespace Zarne.Master.Framework;
 internal sealed class MasterDateCache
 {
     private const int Slots = 8;
+    // One per reading thread: the readers of a load run side by side.
+    [ThreadStatic] private static MasterDateCache? _forThread;
     private readonly byte[][] _texts = new byte[Slots][];
     private readonly DateTime?[] _values = new DateTime?[Slots];
     private int _next;
+
+    /// <summary>The next date text of <paramref name="reader"/>, through this thread's cache.</summary>
+    public static DateTime? Read(MasterReader reader) => (_forThread ??= new MasterDateCache()).Parse(reader.ReadStringBytes());
 
     public DateTime? Parse(ReadOnlySpan<byte> utf8)
     {

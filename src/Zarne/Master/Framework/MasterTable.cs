@@ -1,3 +1,4 @@
+using System.Reflection;
 using Zarne.Master.Binary;
 
 namespace Zarne.Master.Framework;
@@ -16,7 +17,13 @@ public sealed class MasterTable<TRow, TCache> : IMasterTable, IIndexedTable wher
         _shape = shape;
         _columns = columns;
         _skipPlan = SkipPlan(columns);
+        _readRows = typeof(TRow).GetMethod("ReadRows", BindingFlags.NonPublic | BindingFlags.Static, [typeof(MasterReader), typeof(TCache)])
+            ?.CreateDelegate<Action<MasterReader, TCache>>();
     }
+
+    // The loop the build writes for the row type from its declaration (RowsReaderGenerator), when it could: one
+    // call per row instead of two per column. Tables it cannot write, and those of tests, are read column by column.
+    private readonly Action<MasterReader, TCache>? _readRows;
 
     // How a row is passed over: a run of int32 columns is one count of bytes, each text a -1.
     private readonly int[] _skipPlan;
@@ -49,7 +56,13 @@ public sealed class MasterTable<TRow, TCache> : IMasterTable, IIndexedTable wher
 
     public void LoadAllBinary(MasterReader reader, TableCache cache)
     {
-        var target = (TCache)cache;
+        if (_readRows is { } read) read(reader, (TCache)cache);
+        else LoadByColumns(reader, (TCache)cache);
+    }
+
+    /// <summary>Reads the rows column by column, through the declarations; what the written loop does in one.</summary>
+    internal void LoadByColumns(MasterReader reader, TCache target)
+    {
         var count = reader.ReadInt32();
         target.Prepare(count);
         var columns = _columns;

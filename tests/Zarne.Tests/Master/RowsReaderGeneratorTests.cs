@@ -1,0 +1,99 @@
+using System.Reflection;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Zarne.Master;
+using Zarne.Master.Binary;
+using Zarne.Master.Generator;
+
+namespace Zarne.Tests.Master;
+
+public class RowsReaderGeneratorTests
+{
+    private const string Head = """
+        using Zarne.Master.Framework;
+        using Col = Zarne.Master.Framework.Column<Zarne.Master.Thing>;
+        using Shp = Zarne.Master.Framework.Shape<Zarne.Master.Thing>;
+
+        namespace Zarne.Master;
+
+        public sealed partial class Thing
+        {
+            public static readonly MasterTable<Thing, UniqueMap<int, Thing>> Table = new(
+                "Thing", static () => new Thing(),
+                Shp.Unique(r => r.id),
+
+        """;
+
+    private static string? Generated(string columns, string head = Head)
+    {
+        var compilation = CSharpCompilation.Create("Rows", [CSharpSyntaxTree.ParseText(head + columns + "\n}")]);
+        var run = CSharpGeneratorDriver.Create(new RowsReaderGenerator()).RunGenerators(compilation).GetRunResult();
+        return run.GeneratedTrees.SingleOrDefault()?.ToString();
+    }
+
+    [Fact]
+    public void Each_column_kind_is_read_as_its_column_reads_it()
+    {
+        var code = Generated("""
+                    Col.Int(r => r.id),
+                    Col.Text(r => r.name, static (r, t) => r._name = t),
+                    Col.Text(r => r.plain),
+                    Col.IdList(r => r.ids),
+                    Col.TimeOfDay(r => r.at),
+                    Col.Date(r => r.start_at));
+            """);
+
+        Assert.NotNull(code);
+        var body = code!.Split('\n').Select(l => l.Trim()).ToList();
+        string[] reads =
+        [
+            "var row = new Thing();",
+            "row.id = reader.ReadInt32();",
+            "row._name = reader.ReadText();",
+            "row.plain = reader.ReadString();",
+            "row.ids = reader.ReadString();",
+            "row.at = reader.ReadString();",
+            "row.start_at = global::Zarne.Master.Framework.MasterDateCache.Read(reader);",
+            "cache.Add(row);",
+        ];
+        var at = body.IndexOf(reads[0]);
+        Assert.True(at > 0, code);
+        Assert.Equal(reads, body.Skip(at).Take(reads.Length));
+        Assert.Contains("internal static void ReadRows(global::Zarne.Master.Binary.MasterReader reader, UniqueMap<int, Thing> cache)", code);
+    }
+
+    // A declaration read any other way than the columns' own would be read wrongly by a written loop: the
+    // table is then left to the columns.
+    [Theory]
+    [InlineData("a text kept through a conversion", "Col.Text(r => r.name, static (r, t) => r._name = t.Trim()));")]
+    [InlineData("a text kept in another row", "Col.Text(r => r.name, static (r, t) => Other._name = t));")]
+    [InlineData("a column kind it does not know", "Col.Money(r => r.price));")]
+    [InlineData("a column on a computed value", "Col.Int(r => r.id + 1));")]
+    [InlineData("a column of another alias", "Column<Thing>.Int(r => r.id));")]
+    public void A_declaration_it_does_not_know_gets_no_loop(string why, string column)
+    {
+        Assert.True(Generated(column) is null, why);
+    }
+
+    [Theory]
+    [InlineData("a factory that sets values", "static () => new Thing()", "static () => new Thing { id = 1 }")]
+    [InlineData("a factory of another type", "static () => new Thing()", "static () => new OtherThing()")]
+    [InlineData("a class that is not partial", "public sealed partial class Thing", "public sealed class Thing")]
+    public void A_table_made_otherwise_gets_no_loop(string why, string from, string to)
+    {
+        Assert.True(Generated("Col.Int(r => r.id));", Head.Replace(from, to)) is null, why);
+    }
+
+    [Fact]
+    public void Every_loaded_table_has_its_written_loop()
+    {
+        var missing = MasterCatalog.Splits.SelectMany(s => s)
+            .Where(t => t.RowType.GetMethod("ReadRows", BindingFlags.NonPublic | BindingFlags.Static) is not { } m
+                || m.GetParameters() is not [{ ParameterType: var reader }, { ParameterType: var cache }]
+                || reader != typeof(MasterReader) || cache != t.CreateCache().GetType())
+            .Select(t => t.Name)
+            .ToList();
+
+        Assert.Empty(missing);
+    }
+}
