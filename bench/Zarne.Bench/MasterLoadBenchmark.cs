@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using BenchmarkDotNet.Attributes;
 using Zarne.Master;
 using Zarne.Master.Binary;
@@ -159,27 +160,38 @@ public class MasterLoadBenchmark
     /// <summary>Prints the medians of <paramref name="rounds"/> rounds of the two in turn, after a warm-up.</summary>
     public void MeasureInterleaved(int rounds)
     {
-        // Two rounds left much of both in tier-0 code: the medians of 15 then were half compiler. Each table's
-        // written loop runs once a load, so it takes the runtime some sixty loads to leave its counting
-        // tiers (whose shared counters the readers fight over) for optimized code.
-        const int warmUp = 100;
+        // Measured only once the runtime has stopped compiling: two rounds left much of both in tier-0 code, and
+        // each table's written loop runs once a load, so it passes its counting tiers only after some sixty loads,
+        // while the compiler's own thread adds its time to whichever of the two is running.
+        var warmUp = 0;
+        for (var quiet = 0; warmUp < MinWarmUp || (quiet < QuietRounds && warmUp < MaxWarmUp); warmUp++)
+        {
+            var compiled = JitInfo.GetCompiledMethodCount();
+            Time(() => ParallelBareDecode());
+            Time(() => FullLoad());
+            quiet = JitInfo.GetCompiledMethodCount() == compiled ? quiet + 1 : 0;
+        }
         var load = new List<(double Wall, double Cpu)>();
         var bare = new List<(double Wall, double Cpu)>();
-        for (var i = 0; i < rounds + warmUp; i++)
+        var before = JitInfo.GetCompiledMethodCount();
+        for (var i = 0; i < rounds; i++)
         {
-            var b = Time(() => ParallelBareDecode());
-            var l = Time(() => FullLoad());
-            if (i < warmUp) continue;
-            bare.Add(b);
-            load.Add(l);
+            bare.Add(Time(() => ParallelBareDecode()));
+            load.Add(Time(() => FullLoad()));
         }
+        var compiledMeanwhile = JitInfo.GetCompiledMethodCount() - before;
         double Median(IEnumerable<double> v) => v.Order().ElementAt(rounds / 2);
         double lw = Median(load.Select(x => x.Wall)), lc = Median(load.Select(x => x.Cpu));
         double bw = Median(bare.Select(x => x.Wall)), bc = Median(bare.Select(x => x.Cpu));
+        Console.WriteLine($"// Warm-up: {warmUp} rounds; methods compiled while measuring: {compiledMeanwhile}");
         Console.WriteLine($"// Readers: {_readers.Length} ({string.Join(", ", _readers.GroupBy(r => r.File).Select(g => g.Count()))} per split)");
         Console.WriteLine($"// Interleaved, median of {rounds}: full load {lw:0.0} ms wall, {lc:0.0} ms CPU; parallel bare decode {bw:0.0} ms wall, " +
             $"{bc:0.0} ms CPU; ratio {lw / bw:0.00}x wall, {lc / bc:0.00}x CPU");
     }
+
+    private const int MinWarmUp = 20;
+    private const int QuietRounds = 20;
+    private const int MaxWarmUp = 1000;
 
     private static (double Wall, double Cpu) Time(Action run)
     {
