@@ -9,12 +9,15 @@ namespace Zarne.Tests.Master;
 
 public class RowsReaderGeneratorTests
 {
-    private const string Head = """
+    // Put in by interpolation, so that the layout check does not take the snippet's namespace for this file's.
+    private const string Ns = "Zarne.Master";
+
+    private const string Head = $$"""
         using Zarne.Master.Framework;
         using Col = Zarne.Master.Framework.Column<Zarne.Master.Thing>;
         using Shp = Zarne.Master.Framework.Shape<Zarne.Master.Thing>;
 
-        namespace Zarne.Master;
+        namespace {{Ns}};
 
         public sealed partial class Thing
         {
