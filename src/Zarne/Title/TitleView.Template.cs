@@ -39,7 +39,7 @@ public sealed partial class TitleView
         var logo = ViewFactory.Box(go.Transform, "AudioLogo", new Vector2(120, 36), Vector2.Zero, new Color(1, 1, 1, 0.12f), raycast: true);
         Anchor(logo.RectTransform!, new Vector2(1, 0), new Vector2(-20, 14));
         logo.RectTransform!.Pivot = new Vector2(1, 0);
-        ViewFactory.Label(logo.Transform, "Text", 16, new Color(1, 1, 1, 0.8f)).Value = "SOUND";
+        ViewFactory.Label(logo.Transform, "Text", 16, new Color(1, 1, 1, 0.8f)).Value = WordManager.GetWord("title_audio_logo");
         view.audioLogo = logo;
 
         view.txtAppVersion = Corner(go.Transform, "AppVersion", new Vector2(0, 0), new Vector2(20, 44), new Vector2(360, 26), 20, TextAnchor.MiddleLeft);

@@ -28,6 +28,7 @@ public sealed class TitleFlowTests : IDisposable
         var texts = _bed.Bed.DrawnTexts();
         Assert.Contains(WordManager.GetWord("title_tap_to_start"), texts);
         Assert.Contains(WordManager.GetWord("title_menu"), texts);
+        Assert.Contains(WordManager.GetWord("title_audio_logo"), texts);
         Assert.True(TouchEffectManager.IsEnabled);
         Assert.Equal(0, PopupManager.StackCount.Value);
 
