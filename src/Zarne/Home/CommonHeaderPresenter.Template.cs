@@ -116,7 +116,7 @@ public sealed partial class CommonHeaderPresenter
     private static HeaderStamina BuildStamina(HeaderStamina stamina)
     {
         ViewFactory.Label(stamina.Transform, "Caption", 20, Color.White, TextAnchor.MiddleLeft).RectTransform.Stretch(left: 10);
-        stamina.Transform.Find("Caption")!.GameObject.GetComponent<Text>()!.Value = "ST";
+        stamina.Transform.Find("Caption")!.GameObject.GetComponent<Text>()!.Value = WordManager.GetWord("header_stamina_caption");
         stamina.txtStamina = Value(stamina.Transform);
         stamina.gaugeStamina = Gauge(stamina.Transform, 4);
         stamina.btnPlus = Plus(stamina.Transform);

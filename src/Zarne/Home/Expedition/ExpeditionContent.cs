@@ -88,7 +88,7 @@ public sealed class ExpeditionContent : MonoBehaviour
         var t = go.Transform;
         var half = width / 2;
         card.txtRare = Label(t, "Rare", 20, new Vector2(80, 30), new Vector2(-half + 50, 0), new Color(1f, 0.8f, 0.3f, 1f), TextAnchor.MiddleCenter);
-        card.txtRare.Value = "RARE";
+        card.txtRare.Value = WordManager.GetWord("expedition_rare_mark");
         card.txtMissionName = Label(t, "MissionName", 26, new Vector2(width - 120, 40), new Vector2(40, 0), Color.White, TextAnchor.MiddleLeft);
         card.txtDescription = Label(t, "Description", 18, new Vector2(width - 30, 50), new Vector2(0, -44), new Color(0.75f, 0.8f, 0.9f, 1f), TextAnchor.UpperLeft);
         card.txtTime = Label(t, "Time", 22, new Vector2(160, 32), new Vector2(-half + 90, -92), new Color(0.6f, 0.9f, 1f, 1f), TextAnchor.MiddleLeft);

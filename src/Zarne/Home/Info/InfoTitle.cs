@@ -102,7 +102,7 @@ public sealed class InfoTitle : MonoBehaviour
         title.txtUpdateDate.RectTransform.Stretch(20, 90, 20, 10);
         title.imgNew = ViewFactory.Box(go.Transform, "New", new Vector2(72, 30), new Vector2(-50, -22), new Color(0.86f, 0.16f, 0.2f, 1f), raycast: false);
         title.imgNew.RectTransform!.AnchorMin = title.imgNew.RectTransform.AnchorMax = new Vector2(1, 1);
-        ViewFactory.Label(title.imgNew.Transform, "Text", 20, Color.White).Value = "NEW";
+        ViewFactory.Label(title.imgNew.Transform, "Text", 20, Color.White).Value = WordManager.GetWord("info_new_mark");
         title.imgNew.SetActive(false);
         return title;
     }

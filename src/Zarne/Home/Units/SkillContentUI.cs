@@ -83,7 +83,7 @@ public sealed class SkillContentUI : MonoBehaviour
         ui.txtSkillType.Color = TypeColor;
         ui.txtSkillName = Zarne.UI.Popups.DetailLayout.Value(go.Transform, "Name", new Vector2(textLeft + 150 + (textWidth - 240) / 2, 32), textWidth - 240, 20, TextAnchor.MiddleLeft);
         var spLabel = Zarne.UI.Popups.DetailLayout.Value(go.Transform, "SpLabel", new Vector2(left + width - 70, 32), 40, 18, TextAnchor.MiddleRight);
-        spLabel.Value = "SP";
+        spLabel.Value = WordManager.GetWord("sp");
         ui.txtSkillPoint = Zarne.UI.Popups.DetailLayout.Value(go.Transform, "Sp", new Vector2(left + width - 26, 32), 44, 20, TextAnchor.MiddleRight);
         ui.txtSkillDescription = Zarne.UI.Popups.DetailLayout.Value(go.Transform, "Description", new Vector2(textLeft + textWidth / 2, -12), textWidth, 17, TextAnchor.UpperLeft);
         ui.txtSkillDescription.RectTransform.SizeDelta = new Vector2(textWidth, 56);

@@ -89,7 +89,7 @@ public sealed class UnitLvupResultView : ViewBase
         view.switchTitle = go.AddComponent<SwitchComponent>();
         view.switchTitle.SetNodes(on.GameObject, off.GameObject);
 
-        UnitResultLayout.Label(go.Transform, "LvLabel", 28, new Vector2(20, 190), 100).Value = "Lv";
+        UnitResultLayout.Label(go.Transform, "LvLabel", 28, new Vector2(20, 190), 100).Value = WordManager.GetWord("lv_caption");
         view.txtLevel = UnitResultLayout.Label(go.Transform, "Level", 40, new Vector2(120, 190), 120);
         UnitResultLayout.Label(go.Transform, "RemainLabel", 22, new Vector2(250, 190), 120).Value = WordManager.GetWord("unit_lvup_next_exp");
         view.txtRemainExp = UnitResultLayout.Label(go.Transform, "RemainExp", 28, new Vector2(360, 190), 140);

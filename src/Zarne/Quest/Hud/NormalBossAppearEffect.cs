@@ -31,7 +31,7 @@ public sealed class NormalBossAppearEffect : BossAppearOverlay
         var edge = new Color(1f, 0.75f, 0.1f);
         HudParts.Box(bandObject.Transform, "Edge", 0, 82, 1334, 6, edge);
         HudParts.Box(bandObject.Transform, "EdgeBottom", 0, -82, 1334, 6, edge);
-        var label = HudParts.Label(bandObject.Transform, "Word", "BOSS", 96, new Color(1f, 0.9f, 0.85f));
+        var label = HudParts.Label(bandObject.Transform, "Word", WordManager.GetWord("quest_boss_word"), 96, new Color(1f, 0.9f, 0.85f));
         label.RectTransform.SizeDelta = new Vector2(600, 140);
         effect.word = label.RectTransform;
         go.SetActive(false);

@@ -32,13 +32,13 @@ public sealed class AccountFlow(
             input = create(parent);
             input.Init();
             success = CommonPopup.Create(parent);
-            success.SetData(Constants.BUTTON_CONFIRM, successMessage, "OK", () =>
+            success.SetData(Constants.BUTTON_CONFIRM, successMessage, WordManager.GetWord("btn_ok"), () =>
             {
                 PopupManager.CloseAll();
                 LevelManager.Instance.ResetToFirstScene();
             });
             failure = CommonPopup.Create(parent);
-            failure.SetData(Constants.BUTTON_CONFIRM, failureMessage, "OK", PopupManager.CloseAll);
+            failure.SetData(Constants.BUTTON_CONFIRM, failureMessage, WordManager.GetWord("btn_ok"), PopupManager.CloseAll);
         }
         disposable.Add(input.OnClickOK.SubscribeGuarded(pair => Send(pair.Id, pair.Password), "AccountFlow.OnClickOK"));
         PopupManager.Open(input);

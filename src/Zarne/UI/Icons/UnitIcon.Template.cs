@@ -29,7 +29,7 @@ public partial class UnitIcon
         icon.txtStatusValue = IconLayout.Label(status.Transform, "StatusValue", 18, new Vector2(124, 28), Vector2.Zero);
 
         icon.goNew = IconLayout.Mark(go.Transform, "New", new Vector2(48, 22), new Vector2(36, 50), new Color(0.9f, 0.1f, 0.3f, 1f));
-        IconLayout.Label(icon.goNew.Transform, "Text", 16, new Vector2(48, 22), Vector2.Zero).Value = "NEW";
+        IconLayout.Label(icon.goNew.Transform, "Text", 16, new Vector2(48, 22), Vector2.Zero).Value = WordManager.GetWord("icon_new_mark");
         icon.goZoqNow = IconLayout.Mark(go.Transform, "ZoqNow", new Vector2(128, 36), Vector2.Zero, new Color(0.1f, 0.3f, 0.6f, 0.8f));
         icon.goInDeck = IconLayout.Mark(go.Transform, "InDeck", new Vector2(40, 22), new Vector2(-40, 50), IconLayout.MarkColor);
         var selected = IconLayout.Mark(go.Transform, "Selected", new Vector2(128, 128), Vector2.Zero, new Color(1, 1, 1, 0.3f));

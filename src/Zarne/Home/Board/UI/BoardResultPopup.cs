@@ -88,7 +88,7 @@ public sealed class BoardResultPopup : PopupBase
         popup.txtCommonFrameDescription = DetailLayout.Value(popup.goCommonFrame.Transform, "Description", new Vector2(0, -20), 580, 22, TextAnchor.UpperCenter);
         popup.txtCommonFrameDescription.RectTransform.SizeDelta = new Vector2(580, 120);
         popup.btn = PopupLayout.Button(window, "OkButton", new Vector2(0, 60), PopupLayout.PositiveColor, out var ok);
-        ok.Value = "OK";
+        ok.Value = WordManager.GetWord("btn_ok");
         return popup.GameObject;
     }
 }

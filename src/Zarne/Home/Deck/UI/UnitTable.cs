@@ -105,7 +105,7 @@ public sealed class UnitTable : MonoBehaviour
         // on the place itself, so a drop over its figure or buttons reaches it too
         table.dropArea = go.AddComponent<DroppableArea>();
         var label = ViewFactory.Label(go.Transform, "Place", 18, new Color(0.7f, 0.75f, 0.85f, 1f), Zarne.Engine.Text.TextAnchor.UpperLeft);
-        label.Value = main ? "MAIN" : "SUB";
+        label.Value = WordManager.GetWord(main ? "deck_main_label" : "deck_sub_label");
 
         table.balloon = new GameObject("Balloon", go.Transform, rectTransform: true);
         table.balloon.RectTransform!.Stretch();

@@ -87,7 +87,7 @@ internal static class GachaEffectViewTemplate
         result.SetActive(false);
 
         view.goSkip = ViewFactory.Box(go.Transform, "SkipButton", new Vector2(160, 60), new Vector2(570, 320), new Color(0.2f, 0.22f, 0.3f, 1f));
-        ViewFactory.Label(view.goSkip.Transform, "Text", 24, Color.White).Value = "SKIP";
+        ViewFactory.Label(view.goSkip.Transform, "Text", 24, Color.White).Value = WordManager.GetWord("gacha_btn_skip");
         view.skipBtn = view.goSkip.AddComponent<ButtonEx>();
         view.goSkip.SetActive(false);
 

@@ -36,10 +36,10 @@ public static class QuestButtonTemplates
         rrt.AnchorMin = rrt.AnchorMax = new Vector2(1, 1);
         rrt.Pivot = new Vector2(1, 1);
         rrt.AnchoredPosition = new Vector2(-6, -4);
-        ViewFactory.Label(b.unacquiredRecipeExist.Transform, "Label", 16, Color.White).Value = "RECIPE";
+        ViewFactory.Label(b.unacquiredRecipeExist.Transform, "Label", 16, Color.White).Value = WordManager.GetWord("quest_recipe_mark");
         b.unacquiredRecipeExist.SetActive(false);
-        b.imgNew = QuestButtonLayout.Mark(go.Transform, "New", "NEW", QuestButtonLayout.NewColor);
-        b.imgClear = QuestButtonLayout.Mark(go.Transform, "Clear", "CLEAR", QuestButtonLayout.ClearColor);
+        b.imgNew = QuestButtonLayout.Mark(go.Transform, "New", WordManager.GetWord("quest_new_mark"), QuestButtonLayout.NewColor);
+        b.imgClear = QuestButtonLayout.Mark(go.Transform, "Clear", WordManager.GetWord("quest_clear_mark"), QuestButtonLayout.ClearColor);
         b.imgComplete = QuestButtonLayout.Mark(go.Transform, "Complete", "COMPLETE", QuestButtonLayout.CompleteColor);
         QuestButtonLayout.Grayout(b, go.Transform);
         return go;
@@ -54,8 +54,8 @@ public static class QuestButtonTemplates
         s.indexNumber = QuestButtonLayout.Number(go.Transform, new Vector2(16, 0));
         s.txtQuestName = QuestButtonLayout.Text(go.Transform, "QuestName", 28, new Vector2(QuestButtonLayout.Width - 140, 60),
             new Vector2(110, 0), TextAnchor.MiddleLeft);
-        ViewFactory.Label(go.Transform, "StoryMark", 18, new Color(0.85f, 0.8f, 1f, 1f), TextAnchor.MiddleRight).Value = "STORY  ";
-        s.imgNew = QuestButtonLayout.Mark(go.Transform, "New", "NEW", QuestButtonLayout.NewColor);
+        ViewFactory.Label(go.Transform, "StoryMark", 18, new Color(0.85f, 0.8f, 1f, 1f), TextAnchor.MiddleRight).Value = WordManager.GetWord("quest_story_mark") + "  ";
+        s.imgNew = QuestButtonLayout.Mark(go.Transform, "New", WordManager.GetWord("quest_new_mark"), QuestButtonLayout.NewColor);
         QuestButtonLayout.Grayout(s, go.Transform);
         GameObject Cover(string name, Color color, out ButtonEx btn)
         {

@@ -51,8 +51,8 @@ public abstract class QuestGroupButton : MonoBehaviour
 
     protected void AddMarks()
     {
-        imgNew = QuestButtonLayout.Mark(root.Transform, "New", "NEW", QuestButtonLayout.NewColor);
-        imgClear = QuestButtonLayout.Mark(root.Transform, "Clear", "CLEAR", QuestButtonLayout.ClearColor);
+        imgNew = QuestButtonLayout.Mark(root.Transform, "New", WordManager.GetWord("quest_new_mark"), QuestButtonLayout.NewColor);
+        imgClear = QuestButtonLayout.Mark(root.Transform, "Clear", WordManager.GetWord("quest_clear_mark"), QuestButtonLayout.ClearColor);
         imgComplete = QuestButtonLayout.Mark(root.Transform, "Complete", "COMPLETE", QuestButtonLayout.CompleteColor);
     }
 }

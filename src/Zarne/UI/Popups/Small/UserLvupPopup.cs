@@ -45,7 +45,7 @@ public sealed class UserLvupPopup : PopupBase
         var caption = ConfirmLayout.Line(window, name + "Caption", y, 24, 160);
         caption.RectTransform.AnchoredPosition = new Vector2(-200, y);
         caption.Alignment = TextAnchor.MiddleLeft;
-        caption.Value = name == "Lv" ? "Lv" : WordManager.GetWord("stamina");
+        caption.Value = name == "Lv" ? WordManager.GetWord("lv_caption") : WordManager.GetWord("stamina");
         var before = ConfirmLayout.Line(window, "Before" + name, y, 28, 120);
         before.RectTransform.AnchoredPosition = new Vector2(-30, y);
         var arrow = ConfirmLayout.Line(window, name + "Arrow", y, 28, 40);

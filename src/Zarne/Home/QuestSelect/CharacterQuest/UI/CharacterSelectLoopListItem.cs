@@ -72,7 +72,7 @@ public sealed class CharacterSelectLoopListItem : LoopCarouselItem<CharacterQues
         card.imgCharacter = Picture("Character", Color.White);
         card.imgCharacterSilhouette = Picture("Silhouette", new Color(0.02f, 0.02f, 0.05f, 1f));
         card.characterParent.SetActive(false);
-        card.imgNew = QuestButtonLayout.Mark(scale.Transform, "New", "NEW", QuestButtonLayout.NewColor);
+        card.imgNew = QuestButtonLayout.Mark(scale.Transform, "New", WordManager.GetWord("quest_new_mark"), QuestButtonLayout.NewColor);
         card.imgNew.RectTransform!.AnchoredPosition = new Vector2(-4, -4);
         return go;
     }

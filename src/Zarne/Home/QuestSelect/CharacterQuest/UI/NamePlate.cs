@@ -37,7 +37,7 @@ public sealed class NamePlate : MonoBehaviour
         plate.txtNickName = QuestButtonLayout.Text(go.Transform, "NickName", 24, new Vector2(390, 36), new Vector2(18, 26),
             Zarne.Engine.Text.TextAnchor.MiddleLeft, new Color(0.75f, 0.82f, 0.95f, 1f));
         plate.txtName = QuestButtonLayout.Text(go.Transform, "Name", 40, new Vector2(390, 56), new Vector2(18, -18), Zarne.Engine.Text.TextAnchor.MiddleLeft);
-        if (withNew) plate.imgNew = QuestButtonLayout.Mark(go.Transform, "New", "NEW", QuestButtonLayout.NewColor);
+        if (withNew) plate.imgNew = QuestButtonLayout.Mark(go.Transform, "New", WordManager.GetWord("quest_new_mark"), QuestButtonLayout.NewColor);
         return plate;
     }
 }

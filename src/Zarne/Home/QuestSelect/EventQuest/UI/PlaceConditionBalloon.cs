@@ -46,7 +46,7 @@ public sealed class PlaceConditionBalloon : MonoBehaviour
         txtLabel.Value = sprite is not null ? string.Empty : type switch
         {
             BalloonType.Unknown => "?",
-            BalloonType.Clear => "CLEAR",
+            BalloonType.Clear => WordManager.GetWord("quest_clear_mark"),
             _ => "COMPLETE",
         };
     }

@@ -34,7 +34,7 @@ public sealed class SubQuestQuestSelectPageView : MonoBehaviour
         var view = go.AddComponent<SubQuestQuestSelectPageView>();
         view.root = go;
         view.subStoryImage = SubQuestBanner.Build(go.Transform);
-        view.imgNew = QuestButtonLayout.Mark(view.subStoryImage.Transform, "New", "NEW", QuestButtonLayout.NewColor);
+        view.imgNew = QuestButtonLayout.Mark(view.subStoryImage.Transform, "New", WordManager.GetWord("quest_new_mark"), QuestButtonLayout.NewColor);
         view.imgNew.RectTransform!.AnchoredPosition = new Vector2(-4, -4);
         view.questList = QuestListLayout.QuestList(go.Transform);
         return go;
