@@ -29,6 +29,7 @@ public interface IBattleRun
 
     void AddElapsedTime(float deltaTime);
     /// <summary>The battle starts: the stage's floor objects and gimmick go out of sight.</summary>
+    // Empty by default for a run without a stage; QuestBattleRun hides them.
     void HideStageObjects() { }
     /// <summary>Raises the warning gauge by the battle rate of its current level × deltaTime.</summary>
     void UpdateWarning(float deltaTime);
@@ -52,5 +53,6 @@ public interface IBattleRun
     /// <summary>Marks every quest item of the run as not registered (a won battle).</summary>
     void UnRegisterItems();
     /// <summary>A battle state asks for the next state; the quest scene's machine follows the run's state.</summary>
+    // Empty by default for a run without a quest scene; QuestBattleRun passes it to the quest model.
     void TransitionState(BattleStateId state) { }
 }

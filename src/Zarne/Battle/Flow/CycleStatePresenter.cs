@@ -34,6 +34,7 @@ public abstract class CycleStatePresenter : LifecycleStatePresenter
     /// <summary>The running enter routine of this visit, if any.</summary>
     protected BattleRoutine? StateEnterRoutine => stateEnterRoutine;
 
+    // Every visit starts its routine alike (below); the first visit has nothing of its own.
     protected override void OnFirstStateEnter(State? from, ITransition? via) { }
 
     protected override void OnEveryStateEnter(State? from, ITransition? via)

@@ -26,6 +26,7 @@ public interface IActorView
     /// <summary>Moves the figure's depth: in front, behind (a sub unit) or above the field (the acting figure).</summary>
     void SetDepthOffset(SpineDepthOffset offset);
     /// <summary>Switches the figure's depth sorting by height on or off (off while the party moves on to a wave).</summary>
+    // Empty by default for views without a depth order; ActorFigure switches its sorting.
     void SetDepthUpdate(bool value) { }
     /// <summary>Creates the battle aura of this id; nothing when its asset is not loaded.</summary>
     void CreateBattleAura(int auraId);

@@ -28,6 +28,7 @@ public abstract class LifecycleStatePresenter : State
         OnEveryStateEnter(from, via);
     }
 
+    // A presenter acts on entry and exit and through its streams, not per frame.
     public override void OnStateUpdate() { }
 
     public override void OnStateExit(State? to, ITransition? via)

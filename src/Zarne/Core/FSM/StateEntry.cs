@@ -1,5 +1,6 @@
 namespace Zarne.FSM;
 
+/// <summary>Where a machine starts: a state that does nothing itself and leads on by its transitions.</summary>
 public class StateEntry : State
 {
     public StateEntry(FiniteStateMachine fsm) : base(fsm) { }

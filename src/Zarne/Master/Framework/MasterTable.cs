@@ -61,7 +61,7 @@ public sealed class MasterTable<TRow, TCache> : IMasterTable, IIndexedTable wher
     }
 
     /// <summary>Reads the rows column by column, through the declarations; what the written loop does in one.</summary>
-    internal void LoadByColumns(MasterReader reader, TCache target)
+    private void LoadByColumns(MasterReader reader, TCache target)
     {
         var count = reader.ReadInt32();
         target.Prepare(count);

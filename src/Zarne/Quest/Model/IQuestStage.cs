@@ -14,6 +14,7 @@ public interface IQuestStage
     Zarne.Battle.Flow.BattleWait PlayGimmickSuccess() => Zarne.Battle.Flow.BattleWait.Done;
     /// <summary>The gimmick's sound and failure animation; the wait ends with it.</summary>
     Zarne.Battle.Flow.BattleWait PlayGimmickFailed() => Zarne.Battle.Flow.BattleWait.Done;
+    // The three below are empty by default for stages without a scene (headless runs); QuestStageObject does them.
     /// <summary>The battle starts: the floor's objects go out of sight.</summary>
     void HideFloor() { }
     /// <summary>The battle starts: the gimmick goes out of sight.</summary>
