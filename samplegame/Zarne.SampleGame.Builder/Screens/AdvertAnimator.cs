@@ -44,12 +44,12 @@ public static class AdvertAnimator
             : [new(pattern, AnimatorConditionMode.Equals, style)];
     }
 
-    // The picture grows past its size and settles while it fades in.
+    // The framed picture grows past its size and settles while it fades in.
     private static IEnumerable<ClipCurve> Intro(string frame)
     {
         yield return Curve(frame, AnimatedProperty.LocalScale, 0, (0f, 0.6f), (0.35f, 1.06f), (InLength, 1f));
         yield return Curve(frame, AnimatedProperty.LocalScale, 1, (0f, 0.6f), (0.35f, 1.06f), (InLength, 1f));
-        yield return Curve(frame + "/Image", AnimatedProperty.Color, 3, (0f, 0f), (0.3f, 1f));
+        yield return Alpha(frame, (0f, 0f), (0.3f, 1f));
     }
 
     private static IEnumerable<ClipCurve> Hidden(string frame) =>

@@ -130,6 +130,8 @@ public sealed class GachaAdvertising : MonoBehaviour
         for (var i = 0; i < 3; i++)
         {
             var frame = ViewFactory.Box(go.Transform, names[i], new Vector2(840, 490), new Vector2(0, 20), frames[i], raycast: false);
+            // The graph fades the whole frame in; without a graph it stays at full strength.
+            frame.AddComponent<CanvasGroup>().BlocksRaycasts = false;
             var picture = new GameObject("Image", frame.Transform, rectTransform: true);
             picture.RectTransform!.SizeDelta = new Vector2(800, 450);
             var raw = picture.AddComponent<RawImage>();
