@@ -131,6 +131,88 @@ public sealed class ShopPlayTests : IAsyncLifetime
         Assert.Equal(held + 5, user.ItemCount(TrainingDataM));
     }
 
+    private static string NoticeOf(Zarne.Net.ResStatusCode status) => status switch
+    {
+        Zarne.Net.ResStatusCode.ShopOutOfPeriod => WordManager.GetWord("shop_out_of_period"),
+        Zarne.Net.ResStatusCode.PartialMaintenance => WordManager.GetWord("error_partial_maintenance"),
+        _ => RefusalNotice.MessageOf(status),
+    };
+
+    private async Task CloseNoticeAsync()
+    {
+        var close = PopupManager.GetCurrentPopup().GetComponentsInChildren<ButtonEx>().First(b => b.GameObject.ActiveInHierarchy);
+        await _game.Tap(close, "the notice's button");
+    }
+
+    [Theory]
+    [InlineData("shop/list")]
+    [InlineData("shop/item_list")]
+    public async Task Every_refusal_of_a_list_is_shown_and_nothing_of_it_is_kept(string route)
+    {
+        var user = LocalUser.Instance;
+        _game.SetGold(10000);
+        var clerk = Zarne.StandIn.Api.Endpoints.ShopItemListEndpoint.ClerkUnitId;
+
+        foreach (var status in Zarne.Tests.Net.Refusals.All)
+        {
+            // each round is a new visit, so no shop's goods are loaded yet
+            await _game.OpenPageAsync(PageType.Top);
+            var outOfPeriod = status == Zarne.Net.ResStatusCode.ShopOutOfPeriod;
+            ShopPagePresenter shop;
+            var lists = ItemLists;
+            if (route == "shop/list")
+            {
+                _game.Server.Faults.Enqueue(route, Zarne.StandIn.Faults.Fault.Status(status));
+                await _game.OpenPageAsync(PageType.Shop);
+                shop = _game.Page<ShopTopPage>().NormalShop;
+            }
+            else
+            {
+                shop = await ShopAsync(CrystalShop);
+                lists = ItemLists;
+                _game.Server.Faults.Enqueue(route, Zarne.StandIn.Faults.Fault.Status(status));
+                await _game.Tap(shop.View!.ShopButton(GoldShop), "the gold shop");
+            }
+            await _game.RunUntil(() => !Loading.IsShown && _game.Texts().Contains(NoticeOf(status)), $"the notice of {(int)status}");
+
+            Assert.Equal(lists, ItemLists);
+            if (route == "shop/list")
+            {
+                Assert.Empty(shop.Model!.ShopList);
+            }
+            else
+            {
+                var gold = shop.Model!.ShopList[GoldShop];
+                Assert.Null(gold.ItemList);
+                Assert.False(shop.Model.ShopUnitId.ContainsKey(GoldShop), $"{(int)status}");
+                Assert.Equal(user.Gold.Value, gold.Point);
+                Assert.All(shop.View!.Cells, c => Assert.Equal(CrystalShop, c.Model!.ShopModelBaseData.ShopId));
+                // the selection goes back to the shop on screen, so the refused one can be tapped again
+                if (!outOfPeriod) Assert.Equal(CrystalShop, shop.Model.SelectedShop.Value);
+            }
+
+            await CloseNoticeAsync();
+            await _game.RunUntil(() => PopupManager.StackCount.Value == 0 && !Loading.IsShown, "the notice closed");
+            if (route == "shop/list" && !outOfPeriod)
+            {
+                // nothing is selected until the list is asked again, by a new visit
+                Assert.Equal(ShopPageModel.INITIALIZE_SHOP_ID, shop.Model!.SelectedShop.Value);
+                await _game.OpenPageAsync(PageType.Top);
+                await _game.OpenPageAsync(PageType.Shop);
+                shop = _game.Page<ShopTopPage>().NormalShop;
+            }
+            // the notice of a shop out of its term reloads the list and the first shop's goods
+            await _game.RunUntil(() => !Loading.IsShown && shop.View!.Cells.Count > 0 && (!outOfPeriod || ItemLists > lists), "the shop again");
+            await _game.Frames(3);
+            // asked anew, the gold shop shows its goods, its balance and its clerk
+            await SelectAsync(shop, GoldShop);
+            Assert.Equal(user.Gold.Value, shop.Model!.ShopList[GoldShop].Point);
+            Assert.True(shop.Model.ShopUnitId.TryGetValue(GoldShop, out var goldClerk), $"the clerk after {(int)status}");
+            Assert.Equal(clerk, goldClerk);
+            Assert.Contains(shop.View!.Cells, c => c.Model!.ItemIndex == TrainingSet);
+        }
+    }
+
     [Fact]
     public async Task The_clerk_stands_and_greets_in_its_character_voice_at_each_change_of_shop()
     {

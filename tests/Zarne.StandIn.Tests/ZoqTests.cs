@@ -143,4 +143,20 @@ public sealed class ZoqTests
         Assert.Equal(1, cleared.ResStatus);
         Assert.Empty(fx.Server.Players.Dispatches.UnitsAwayOnDispatch(fx.Server.Players.Accounts.FindUserId(install.Hash)!.Value));
     }
+
+    [Fact]
+    public async Task The_second_slot_opens_with_the_clear_of_the_chapter_quest_it_names()
+    {
+        const int SlotQuest = 10100075;
+        var (fx, _, install) = await StartAsync();
+        await using var _ = fx;
+        var userId = fx.Server.Players.Accounts.FindUserId(install.Hash)!.Value;
+        fx.Server.Players.Accounts.ClearFeatureGates(userId);
+        Assert.Equal(1, (await List(fx, install)).TUserZoqPlayingList.Single(s => s.Idx == 2).IsLock);
+
+        var start = await fx.Client.CallAsync<Zoq.Quest.ResponseStart>(install, "quest/start", new Zoq.Quest.RequestStart { QuestId = SlotQuest, DeckNo = 1 });
+        await fx.Client.CallAsync<Zoq.Quest.ResponseClear>(install, "quest/clear", new Zoq.Quest.RequestClear { QuestId = SlotQuest, Token = start.Token, DeckNo = 1 });
+
+        Assert.Equal(0, (await List(fx, install)).TUserZoqPlayingList.Single(s => s.Idx == 2).IsLock);
+    }
 }

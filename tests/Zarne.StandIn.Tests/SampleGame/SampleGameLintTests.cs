@@ -61,6 +61,10 @@ public sealed partial class SampleGameLintTests
         { "no campaign jumps to the notices", s => s.EditTable("CampaignDetail", rows => rows.First(r => (int)r!["transition_id"]! == 13)!["transition_id"] = 0), "CampaignDetail transition_id: no row has the kind Info (13)" },
         { "no item crafting discount", s => s.EditTable("CampaignDetail", rows => rows.First(r => (int)r!["campaign_type"]! == 8)!["campaign_type"] = 7), "campaign_type: no row has the kind CreateItemGoldOff (8)" },
         { "an event bonus without its own template", s => s.EditTable("LoginBonus", rows => rows.First(r => (int)r!["login_bonus_type"]! == 3)!["prefab"] = ""), "LoginBonus 3: the Event kind needs the prefab of its own template" },
+        { "the quest that opens the second dispatch slot is gone", s => s.EditTable("Quest", rows => rows.Remove(rows.First(r => (int)r!["quest_id"]! == 10100075))),
+              "Constants.LOCK_EXPEDITION_COUNT_QUEST_ID = 10100075: the game names this quest, but there is no Quest row" },
+        { "the quest that opens the level-up is gone", s => s.EditTable("Quest", rows => rows.Remove(rows.First(r => (int)r!["quest_id"]! == 10100002))),
+              "LockUnlock.LvupUnlockQuestId = 10100002: the game names this quest" },
         { "a birthday of a character without one", s => s.EditTable("Character", rows => rows[0]!["birthday"] = ""), "the character of unit 311001001 has no birthday that reads" },
     };
 

@@ -42,4 +42,22 @@ public sealed class DownloadProgressTests : IDisposable
         loading.SetDownloadProgress(0.2f);
         Assert.Equal("20%", loading.DownloadProgress.PercentText);
     }
+
+    [Fact]
+    public void The_tip_title_stays_clear_of_the_bar_and_its_percent()
+    {
+        var loading = Loading.Instance;
+        loading.Show(LoadingType.Tips);
+        loading.SetActiveDownloadProgress(true);
+        loading.SetDownloadProgress(0.5f);
+        _bed.Host.RunFrames(2);
+
+        var title = loading.Tips.title!.RectTransform.WorldRect;
+        var frame = loading.Tips.Frame.RectTransform!.WorldRect;
+        var bar = loading.DownloadProgress.GameObject.RectTransform!.WorldRect;
+        var percent = loading.DownloadProgress.txtPercent!.RectTransform.WorldRect;
+        foreach (var (name, other) in new[] { ("frame", frame), ("bar", bar), ("percent", percent) })
+            Assert.False(title.Overlaps(other), $"the title {title} overlaps the {name} {other}");
+        Assert.True(title.Height >= 40, $"the title {title} has no room for a line");
+    }
 }

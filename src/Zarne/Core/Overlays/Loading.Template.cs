@@ -46,8 +46,9 @@ public sealed partial class Loading
         pictureObject.RectTransform.AnchoredPosition = new Vector2(0, 40);
         pictureObject.AddComponent<RawImage>().RaycastTarget = false;
         var picture = pictureObject.AddComponent<Zarne.UI.Images.TipsImage>();
+        // between the frame and the download bar with its percent, which the quest preload shows with it
         var title = ViewFactory.Label(root.Transform, "Title", 30, Color.White);
-        title.RectTransform.Stretch(100, 80, 100, 560);
+        title.RectTransform.Stretch(100, 130, 100, 535);
         var tips = parent.GameObject.AddComponent<LoadingTips>();
         tips.root = root;
         tips.frame = frame;
@@ -59,7 +60,7 @@ public sealed partial class Loading
 
     private static DownloadProgress BuildProgress(Transform parent)
     {
-        var bar = ViewFactory.Box(parent, "DownloadProgress", new Vector2(800, 16), new Vector2(0, -250), new Color(0.2f, 0.2f, 0.2f, 1f), raycast: false);
+        var bar = ViewFactory.Box(parent, "DownloadProgress", new Vector2(800, 16), new Vector2(0, -300), new Color(0.2f, 0.2f, 0.2f, 1f), raycast: false);
         var fill = ViewFactory.Panel(bar.Transform, "Fill", new Color(0.3f, 0.8f, 1f, 1f), raycast: false).GetComponent<Image>()!;
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;

@@ -35,7 +35,14 @@ public sealed class EventScenarioSelectPage(HomeServices services) : ScenarioSel
         (eventId, unitId, bgMapScrollPos) = (request.EventId, request.UnitId, request.BgMapScrollPos);
         if (view is not { IsDestroyed: false }) view = ArchiveStoryView.Create();
         view.Hide();
-        return base.Prepare(request);
+        if (unitId == 0)
+        {
+            view.HideSide();
+            return base.Prepare(request);
+        }
+        // the page opens once the event's unit stands beside the list
+        return base.Prepare(request).LastOrDefaultAsync()
+            .Zip(view.LoadUnit(unitId).LastOrDefaultAsync(), (_, _) => Unit.Default);
     }
 
     protected override void Open(EventScenarioSelectRequest request)
@@ -47,6 +54,7 @@ public sealed class EventScenarioSelectPage(HomeServices services) : ScenarioSel
         pageDisposables = new CompositeDisposable();
         var v = view!;
         v.TxtCaption.Value = Event.Get(eventId)?.title ?? string.Empty;
+        v.SetUnitName(Zarne.Master.Unit.Get(unitId), withNickname: false);
         v.List.SetRows(Rows(Services.User, eventId, TimeEx.NowDateTime));
         v.Show();
         v.List.OnContentClick.ThrottleFirst(TapThrottle, EngineRoot.Context.Schedulers.RealTime).SubscribeGuarded(ReadArchive, "EventScenarioSelectPage.OnContentClick").AddTo(pageDisposables);

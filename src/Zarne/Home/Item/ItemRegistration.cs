@@ -16,5 +16,6 @@ public sealed class ItemRegistration : IFeatureRegistration
         feature.Template(PossessionListView.TemplatePath, PossessionListView.BuildTemplate);
         feature.Template(UseItemListView.TemplatePath, UseItemListView.BuildTemplate);
         feature.Template(UseItemContentUI.TemplatePath, UseItemContentUI.BuildTemplate);
+        feature.Template(QuestDropListView.TemplatePath, QuestDropListView.BuildTemplate);
     }
 }

@@ -40,7 +40,7 @@ public sealed class ExchangeShopPresenter(HomeServices services) : ShopPresenter
         Loading.Instance.Show(LoadingType.Mini);
         v.ClearShop();
         m.ClearShop();
-        v.SetItemList(null);
+        ClearItems();
         API.ExchangeShopList().Take(1).Subscribe(answer =>
         {
             Loading.Instance.Hide();
@@ -87,8 +87,7 @@ public sealed class ExchangeShopPresenter(HomeServices services) : ShopPresenter
             }
             if (answer.ResponseStatusCode != ResStatusCode.Success || answer.Response is null)
             {
-                Loading.Instance.Hide();
-                ShowRefusal(answer.ResponseStatusCode);
+                RefuseSelection(m.SelectedShop, shopId, answer.ResponseStatusCode);
                 return;
             }
             foreach (var item in answer.Response.ItemList) shop.AddItem(item);

@@ -43,13 +43,19 @@ public sealed class ShopPagePresenter(HomeServices services) : ShopPresenterBase
         PopupManager.CloseAll();
         v.ClearShop();
         m.ClearShop();
-        v.SetItemList(null);
+        ClearItems();
         Loading.Instance.Show(LoadingType.Mini);
         API.ShopList().Take(1).Subscribe(answer =>
         {
             if (answer.ResponseStatusCode == ResStatusCode.ShopOutOfPeriod)
             {
                 OpenOutOfPeriod();
+                return;
+            }
+            if (answer.ResponseStatusCode != ResStatusCode.Success || answer.Response is null)
+            {
+                Loading.Instance.Hide();
+                ShowRefusal(answer.ResponseStatusCode);
                 return;
             }
             foreach (var shop in answer.Response.ShopList) m.AddShop(shop);
@@ -83,6 +89,11 @@ public sealed class ShopPagePresenter(HomeServices services) : ShopPresenterBase
             if (answer.ResponseStatusCode == ResStatusCode.ShopOutOfPeriod)
             {
                 OpenOutOfPeriod();
+                return;
+            }
+            if (answer.ResponseStatusCode != ResStatusCode.Success || answer.Response is null)
+            {
+                RefuseSelection(m.SelectedShop, shopId, answer.ResponseStatusCode);
                 return;
             }
             shop.Point = answer.Response.Point;

@@ -18,6 +18,7 @@ public abstract class ShopPresenterBase<TModel>(HomeServices services) : IDispos
     private CompositeDisposable disposable = new();
     private ShopBuyPopupBase? buyPopup;
     private ShopBuyCompletePopupBase? buyCompletePopup;
+    private int shownShopId = -1;
 
     /// <summary>The header, player cache and the rest of the shop page.</summary>
     protected HomeServices Services { get; } = services;
@@ -66,6 +67,28 @@ public abstract class ShopPresenterBase<TModel>(HomeServices services) : IDispos
     {
         view!.SetShopNewIcon(shop.ShopId, false);
         view.SetItemList(shop);
+        shownShopId = shop.ShopId;
+    }
+
+    /// <summary>Empties the goods grid, as a reload of the list does.</summary>
+    protected void ClearItems()
+    {
+        view!.SetItemList(null);
+        shownShopId = -1;
+    }
+
+    /// <summary>
+    /// A refused goods list: shown, nothing of it kept, and the selection goes back to the shop whose goods
+    /// are on screen, so a later tap on the refused shop asks again.
+    /// </summary>
+    protected void RefuseSelection(Zarne.Engine.Rx.ReactiveProperty<int> selected, int refusedShopId, Zarne.Net.ResStatusCode status)
+    {
+        ArgumentNullException.ThrowIfNull(selected);
+        Loading.Instance.Hide();
+        ShowRefusal(status);
+        if (selected.Value != refusedShopId) return;
+        if (shownShopId == -1 || shownShopId == refusedShopId) view!.SetSelectedShop(-1, false);
+        selected.Value = shownShopId == refusedShopId ? -1 : shownShopId;
     }
 
     protected void ChangeUnit(int unitId) => onChangeUnitId.OnNext(unitId);

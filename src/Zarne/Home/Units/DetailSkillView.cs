@@ -42,8 +42,8 @@ public class DetailSkillView : MonoBehaviour
         SetContent(followContent, Skill.Get(row.follow_skill_id), SkillCategory.FollowSkill, 0);
         SetContent(activeContent, Skill.Get(row.active_skill_id), SkillCategory.ActiveSkill, 0);
         int burst = row.GetZBSkillId(zbPowerUpCount);
-        // Without a burst skill the row is left as it was and hidden for a fresh view.
-        if (burst != 0) SetContent(zarneBurstContent, Skill.Get(burst), SkillCategory.ZarneBurst, 0);
+        // a unit without a burst skill must not keep the burst of the unit shown before it
+        SetContent(zarneBurstContent, burst != 0 ? Skill.Get(burst) : null, SkillCategory.ZarneBurst, 0);
         SetContent(friendContent, Skill.Get(row.friend_skill_id), SkillCategory.FriendSkill, 0);
     }
 

@@ -71,6 +71,8 @@ public sealed class UnitLvupResultPage(HomeServices services) : PageBase<UnitLvu
 
     public override void Close(PageType destination)
     {
+        // the count and its bindings end with the page, not with the next opening
+        disposable.Dispose();
         ApplyOnce();
         Services.SideMenu?.SetActive(true);
         view?.Hide();

@@ -5,6 +5,8 @@ namespace Zarne.Player.Models;
 /// <summary>The quest item page's model: the mode, how many may be chosen and the choice counted against the stock.</summary>
 public sealed class QuestItemSettingModel : IDisposable
 {
+    /// <summary>The most battle items any quest lets the player take.</summary>
+    public const int MAX_COUNT_FOR_ITEM = 6;
     public const int MAX_COUNT_FOR_BOOST = 1;
 
     public QuestItemSettingModel(QuestItemSettingMode mode, int questItemNum)

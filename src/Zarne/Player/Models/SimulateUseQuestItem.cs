@@ -13,8 +13,9 @@ public sealed class SimulateUseQuestItem : IDisposable
 
     public SimulateUseQuestItem(IEnumerable<(int ItemId, int Amount)> owned)
     {
+        // in the order the cache holds them, which is the order the list shows
         models = owned.Where(o => o.Amount > 0).Select(o => (o, Type: TypeOf(o.ItemId))).Where(o => o.Type is not null)
-            .OrderBy(o => o.o.ItemId).Select(o => new ItemQuestUseModel(o.o.ItemId, o.Type!.Value, o.o.Amount)).ToList();
+            .Select(o => new ItemQuestUseModel(o.o.ItemId, o.Type!.Value, o.o.Amount)).ToList();
     }
 
     public IReadOnlyList<ItemQuestUseModel> Models => models;

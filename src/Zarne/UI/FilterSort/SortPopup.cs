@@ -9,7 +9,7 @@ using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.UI.FilterSort;
 
-/// <summary>The sort key choice of a list: a tap marks a key; OK takes the marked key over.</summary>
+/// <summary>The sort key choice of a list: a tap marks a key, reset marks the first; OK takes the marked key over.</summary>
 public sealed class SortPopup : PopupBase
 {
     public const string TemplatePath = "Prefabs/UI/Common/Popup/SortPopup";
@@ -17,7 +17,7 @@ public sealed class SortPopup : PopupBase
     private static readonly Color OnColor = new(0.2f, 0.55f, 0.85f, 1f);
 
     internal Transform body = null!;
-    internal ButtonEx btnPositive = null!, btnNegative = null!;
+    internal ButtonEx btnPositive = null!, btnNegative = null!, btnInitFilter = null!;
     internal Text txtPositive = null!, txtNegative = null!, txtMessage = null!;
     private readonly List<(int Id, ButtonEx Button)> keys = new();
     private SortContentModel? sort;
@@ -27,6 +27,7 @@ public sealed class SortPopup : PopupBase
     public int PendingID => pending;
     public ButtonEx PositiveButton => btnPositive;
     public ButtonEx NegativeButton => btnNegative;
+    public ButtonEx ResetButton => btnInitFilter;
 
     /// <summary>OK: the marked key is the list's key before a subscriber hears it.</summary>
     public IObservable<Unit> OnClickPositive => System.Reactive.Linq.Observable.Do(btnPositive.OnClickAsObservable(), _ => Apply());
@@ -59,6 +60,12 @@ public sealed class SortPopup : PopupBase
             }).AddTo(this);
         }
         pending = model.SelectedID;
+        btnInitFilter.OnClickAsObservable().Subscribe(_ =>
+        {
+            // only marked: OK applies the first key, cancel keeps the stored one
+            pending = 0;
+            UpdateView();
+        }).AddTo(this);
         UpdateView();
     }
 
@@ -90,8 +97,10 @@ public sealed class SortPopup : PopupBase
         var body = new GameObject("Body", window, rectTransform: true);
         body.RectTransform!.Stretch(50, 110, 50, 100);
         popup.body = body.Transform;
-        popup.btnNegative = PopupLayout.Button(window, "NegativeButton", new Vector2(-160, 56), PopupLayout.NegativeColor, out popup.txtNegative);
-        popup.btnPositive = PopupLayout.Button(window, "PositiveButton", new Vector2(160, 56), PopupLayout.PositiveColor, out popup.txtPositive);
+        popup.btnNegative = PopupLayout.Button(window, "NegativeButton", new Vector2(-280, 56), PopupLayout.NegativeColor, out popup.txtNegative);
+        popup.btnInitFilter = PopupLayout.Button(window, "ResetButton", new Vector2(0, 56), PopupLayout.NegativeColor, out var reset);
+        reset.Value = WordManager.GetWord("btn_reset");
+        popup.btnPositive = PopupLayout.Button(window, "PositiveButton", new Vector2(280, 56), PopupLayout.PositiveColor, out popup.txtPositive);
         return popup.GameObject;
     }
 }

@@ -8,13 +8,14 @@ namespace Zarne.Tests.Home.Deck;
 /// <summary>The choice of quest items before a quest, counted against the stock, and what each mode lists.</summary>
 public sealed class QuestItemChoiceTests : IDisposable
 {
-    private const int Kit = 1, Trap = 2, Hack = 3, Boost = 4, Plain = 5;
+    private const int Kit = 1, Trap = 2, Hack = 3, Boost = 4, Plain = 5, LateKit = 30, LateTrap = 20;
     private readonly PlayerFixture _player = new(t =>
     {
         PlayerFixture.Install(t, Item.Table, new Item { item_id = Kit }, new Item { item_id = Trap }, new Item { item_id = Hack },
             new Item { item_id = Boost }, new Item { item_id = Plain });
+        PlayerFixture.Install(t, Item.Table, new Item { item_id = LateKit }, new Item { item_id = LateTrap });
         PlayerFixture.Install(t, ItemQuest.Table, new ItemQuest { item_id = Kit, type = 1 }, new ItemQuest { item_id = Trap, type = 2 },
-            new ItemQuest { item_id = Hack, type = 3 });
+            new ItemQuest { item_id = Hack, type = 3 }, new ItemQuest { item_id = LateKit, type = 1 }, new ItemQuest { item_id = LateTrap, type = 2 });
         PlayerFixture.Install(t, ItemBoostQuest.Table, new ItemBoostQuest { item_id = Boost, amount_box_id = 1 });
     });
 
@@ -50,6 +51,17 @@ public sealed class QuestItemChoiceTests : IDisposable
         // a new choice keeps the filter the player set
         model.Update(QuestItemSettingMode.BattleItem, 3);
         Assert.Equal(battle, model.DisplayModels.Select(m => m.ID));
+    }
+
+    [Fact]
+    public void Items_come_in_the_order_the_player_gained_them_not_by_id()
+    {
+        _player.User.Update([new TUserItem { ItemId = LateKit, Amount = 1 }, new TUserItem { ItemId = LateTrap, Amount = 1 }]);
+        using var model = new QuestItemSettingModel(QuestItemSettingMode.BattleItem, 3);
+        Assert.Equal([Kit, Trap, LateKit, LateTrap], model.DisplayModels.Select(m => m.ID));
+        model.ListWithFilterSort.TypeFilter.SetSelection([2]);
+        model.UpdateFilter();
+        Assert.Equal([Trap, LateTrap], model.DisplayModels.Select(m => m.ID));
     }
 
     [Fact]

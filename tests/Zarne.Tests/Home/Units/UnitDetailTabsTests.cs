@@ -22,7 +22,8 @@ public sealed class UnitDetailTabsTests : IDisposable
         {
             unit_id = 2, active_skill_id = 11, zb_skill_id = 12, passive_skill_id = 13, passive_skill_id_2 = 14, passive_skill_id_3 = 15,
             follow_skill_id = 16, friend_skill_id = 17,
-        });
+        }, new UnitSkill { unit_id = 3, active_skill_id = 11, friend_skill_id = 17 },
+            new UnitSkill { unit_id = 4, active_skill_id = 11, zb_skill_id = 16, zb_skill_id_lv_2 = 15 });
         PlayerFixture.Install(tables, Skill.Table, Enumerable.Range(11, 7)
             .Select(id => new Skill { skill_id = id, name = "技" + id, description = "説明" + id, sp = id * 10, icon_id = 900 + id }).ToArray());
         PlayerFixture.Install(tables, Character.Table, new Character
@@ -65,6 +66,21 @@ public sealed class UnitDetailTabsTests : IDisposable
             Assert.Equal((type, "技" + id, (id * 10).ToString(System.Globalization.CultureInfo.InvariantCulture), "説明" + id, (int?)(900 + id)),
                 (shown[i].SkillType, shown[i].SkillName, shown[i].SkillPoint, shown[i].SkillDescription, shown[i].IconId));
         }
+    }
+
+    [Theory]
+    [InlineData(3, 0, null)] // no burst skill: the row of the unit before is not kept
+    [InlineData(4, 0, "技16")]
+    [InlineData(4, 2, "技15")] // the burst of its power-up level
+    [InlineData(4, 6, "技16")]
+    public void The_burst_row_is_the_shown_units_own(int unit, int powerUps, string? burst)
+    {
+        var skills = Open(2, DetailType.Skill).SkillView;
+        Assert.Equal("技12", skills.ZarneBurstContent.SkillName);
+        skills.SetView(unit, false, false, powerUps);
+        var row = skills.ShownContents.SingleOrDefault(c => c.SkillType == WordManager.GetWord("zarne_burst"));
+        Assert.Equal(burst, row?.SkillName);
+        Assert.Equal(burst is not null, skills.ZarneBurstContent.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -134,6 +134,32 @@ public sealed class UnitListPageTests : IDisposable
         Assert.Equal((int)SortOrder.Ascending, Fixture.Preferences.GetInt("Zarne_SortOrder_UnitList", -1));
     }
 
+    [Theory]
+    [InlineData(true, UnitSortType.Level)]     // the first key, applied by OK
+    [InlineData(false, UnitSortType.GetOrder)] // only marked: cancel keeps the stored key
+    public void The_sort_reset_marks_the_first_key_for_OK_to_apply(bool confirm, UnitSortType stored)
+    {
+        OpenList();
+        var sortButton = View.FilterSortContent.SortButton.GameObject;
+        Bed.Host.Click(sortButton);
+        Bed.Host.RunFrames(30);
+        var sort = _page.SortPopupView!;
+        Bed.Host.Click(sort.KeyButton((int)UnitSortType.GetOrder).GameObject);
+        Bed.Host.Click(sort.PositiveButton.GameObject);
+        Bed.Host.RunFrames(30);
+
+        Bed.Host.Click(sortButton);
+        Bed.Host.RunFrames(30);
+        Assert.Equal((int)UnitSortType.GetOrder, sort.PendingID);
+        Bed.Host.Click(sort.ResetButton.GameObject);
+        Assert.Equal((int)UnitSortType.Level, sort.PendingID);
+        Bed.Host.Click((confirm ? sort.PositiveButton : sort.NegativeButton).GameObject);
+        Bed.Host.RunFrames(30);
+
+        Assert.Equal((int)stored, sort.Sort!.SelectedID);
+        Assert.Equal((int)stored, Fixture.Preferences.GetInt("Zarne_Sort_UnitList"));
+    }
+
     [Fact]
     public void No_unit_to_list_shows_the_no_data_mark_and_an_empty_grid()
     {

@@ -173,6 +173,26 @@ public sealed class UnitLvupPagesTests : IDisposable
         Assert.Equal(13, LocalUser.Instance.FindUnit(Unit)!.Level);
     }
 
+    [Fact]
+    public void Leaving_the_result_while_it_counts_stops_the_count()
+    {
+        var unit = LocalUser.Instance.FindUnit(Unit)!;
+        var answer = new UpdateResourceResult
+        {
+            TUserUnitList = { new TUserUnit { UnitId = Unit, Rarity = 4, Lv = 13, MaxLv = 50, Exp = new LvExpModel(unit).TotalExpSections[12] + 5 } },
+        };
+        Bed.Go(new UnitLvupResultRequest(Unit, IsLvup: true, BeforeLv: 10, answer));
+        var view = _result.View!;
+        var sim = _result.Simulation!;
+        Bed.Host.RunFrames(5);
+        Assert.InRange(sim.SimulateAddExp.Value, 1, _result.Model!.GainedExp - 1);
+
+        Bed.Go(PageType.Top);
+        var (counted, level) = (sim.SimulateAddExp.Value, view.LevelText.Value);
+        Bed.Host.RunFrames(120);
+        Assert.Equal((counted, level), (sim.SimulateAddExp.Value, view.LevelText.Value));
+    }
+
     [Theory]
     [MemberData(nameof(Refusals.Each), MemberType = typeof(Refusals))]
     public void A_refused_level_up_is_shown_and_opens_no_result(Zarne.Net.ResStatusCode status)

@@ -1,0 +1,34 @@
+using Zarne.Home.Archive;
+
+namespace Zarne.EndToEnd.Tests;
+
+/// <summary>An archived event's stories as the archive opens them: the event's first unit standing beside the list.</summary>
+public sealed class ArchiveEventStoriesTests : IAsyncLifetime
+{
+    private const int ArchivedEvent = 9;
+
+    private readonly PlayedGame _game = new();
+
+    public async Task InitializeAsync()
+    {
+        await _game.StartAsync();
+        await _game.ToHomeAsync();
+    }
+
+    public async Task DisposeAsync() => await _game.DisposeAsync();
+
+    [Fact]
+    public async Task The_events_first_unit_stands_beside_its_stories_with_its_name()
+    {
+        var unitId = Zarne.Master.ArchiveEventChapter.Get(ArchivedEvent)!.unit_id_1;
+        await _game.OpenPageAsync(new EventScenarioSelectRequest(ArchivedEvent, unitId));
+        var view = _game.Page<EventScenarioSelectPage>().View!;
+
+        Assert.True(view.IsSideShown);
+        var figure = Assert.IsType<Zarne.UI.Images.StandingUnit>(view.StandingUnit);
+        Assert.True(figure.GameObject.ActiveInHierarchy);
+        Assert.Equal((unitId, true), (figure.UnitId, figure.IsLoaded));
+        Assert.Contains(Zarne.Home.Profile.ProfileView.DisplayName(Zarne.Master.Unit.Get(unitId)!), _game.Texts());
+        Assert.NotEmpty(view.List.Rows);
+    }
+}
