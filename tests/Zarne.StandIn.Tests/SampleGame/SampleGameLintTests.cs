@@ -101,6 +101,8 @@ public sealed class SampleGameLintTests
         { "a mission text with a tag no one fills", s => s.EditTable("AchievementCondition", rows => rows[1]!["description"] = "<%units%>を強化する"), "text tag <%units%>: no such tag" },
         { "a home line without its cue", s => s.EditTable("HomeVoiceUnit", rows => rows[0]!["voice"] = "Home_x"), "has no cue Home_x" },
         { "a quest unlocked by a missing quest", s => s.EditTable("Quest", rows => rows[2]!["unlock_quest_id"] = "10100,555"), "unlock_quest_id = 555" },
+        { "a buff of no parameter", s => s.EditTable("EffectBuff", rows => rows[0]!["buff_target"] = 2), "EffectBuff 1 buff_target = 2: no such parameter" },
+        { "a debuff of no parameter", s => s.EditTable("EffectDebuff", rows => rows[0]!["debuff_target"] = 3), "EffectDebuff 1 debuff_target = 3: no such parameter" },
         { "a skill step of a missing effect", s => s.EditTable("SkillEffect", rows => rows[0]!["effect_id"] = 99), "effect table of type 1" },
         { "a lottery prize that cannot be replaced", s => s.EditTable("ResourceReplace", rows => rows.RemoveAt(0)), "needs a ResourceReplace row" },
         { "a shop for an event that does not exist", s => s.EditTable("EventShop", rows => rows[0]!["shop_id"] = 5), "shop of server/shop.json" },
