@@ -83,4 +83,11 @@ public abstract partial class Buddy
     }
 
     public List<int> CurrentOtherEffectsAsInt() => CurrentOtherEffects().Select(e => (int)e).ToList();
+
+    /// <summary>
+    /// The icons of the effects in force: a parameter whose buffs or debuffs add up to nothing has none, even while
+    /// the effect that gave it lasts.
+    /// </summary>
+    public StatusEffectIcons CurrentStatusEffectIcons() =>
+        new(CurrentAilmentsAsInt(), CurrentBuffsAsInt(), CurrentDebuffsAsInt(), CurrentOtherEffectsAsInt());
 }
