@@ -83,7 +83,7 @@ public sealed partial class ActorFigure
         UseWeaponTexture();
     }
 
-    /// <summary>Clears the fill colour of every page of the figure, so a fill left by a performance never carries over.</summary>
+    /// <summary>Every page of the figure starts without fill: a performance's fill colour shows only while it sets one.</summary>
     public void InitializeMaterial()
     {
         if (skeleton is null) return;
