@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Zarne.Client.Scripting;
 using Zarne.Engine.Input;
 using Zarne.Home;
 using Zarne.Home.Achievement;
@@ -30,7 +31,9 @@ public sealed class ScreenRefusalMatrixTests
     /// <param name="Send">the player's step that sends the call</param>
     /// <param name="StaysOn">the page the player is on while the refusal shows</param>
     /// <param name="FeatureRefusals">the feature refusals of the call's screen, beside 203</param>
-    private sealed record Row(string Path, Func<PlayedGame, Task> Reach, Func<PlayedGame, Task> Send, PageType StaysOn, int[]? FeatureRefusals = null);
+    /// <param name="Words">the screen's own words for a status; the shared refusal notice's otherwise</param>
+    private sealed record Row(string Path, Func<PlayedGame, Task> Reach, Func<PlayedGame, Task> Send, PageType StaysOn, int[]? FeatureRefusals = null,
+        Func<ResStatusCode, string?>? Words = null);
 
     private const int SampleEvent = 1;
 
@@ -44,6 +47,8 @@ public sealed class ScreenRefusalMatrixTests
         ["friend top"] = new("friend/top", g => g.OpenPageAsync(PageType.Option), g => Switch(g, new FriendListRequest()), PageType.FriendList),
         ["friend recommendation"] = new("friend/get_list", ReachFriendSearchAsync,
             g => g.Tap(g.Page<FriendListPage>().View!.BtnRecommendList, "the recommended agents"), PageType.FriendList),
+        ["friend search"] = new("friend/search", ReachFriendSearchAsync, SendSearchAsync, PageType.FriendList, [1000000],
+            s => s == ResStatusCode.NotFoundUser ? WordManager.GetWord("friend_not_found_user") : null),
         ["sortie support"] = new("friend/get_list", _ => Task.CompletedTask, g => Switch(g, new FriendSelectRequest()), PageType.FriendSelect),
         ["event map"] = new("eventmap/get", _ => Task.CompletedTask, g => Switch(g, new EventQuestMapRequest(SampleEvent)), PageType.Top),
         ["event ranking"] = new("eventmap/get_ranking", _ => Task.CompletedTask, g => Switch(g, new EventRankingRequest(SampleEvent)), PageType.Top),
@@ -54,6 +59,9 @@ public sealed class ScreenRefusalMatrixTests
             g => g.Tap(g.Page<PossessionListPage>().MaterialItemListPresenter!.ItemPopups!.SellPopup.BtnDecide, "decide"), PageType.PossessionList),
         ["stamina item"] = new("item/stamina_recover", ReachStaminaUseAsync,
             g => g.Tap(g.Page<PossessionListPage>().OtherItemListPresenter!.ItemPopups!.UsePopup.BtnYes, "yes"), PageType.PossessionList),
+        ["story start"] = new("quest/start_adv", g => Play(g, ToStory), g => PlayAndStopAtTheRefusal(g, "click \"盗まれた文書\" 5"), PageType.SubQuestQuestSelect),
+        ["story clear"] = new("quest/clear_adv", g => Play(g, ToStory + "\nclick \"盗まれた文書\" 5\nwait \"本部の暗号文書が一枚、消えています。\" 30"),
+            g => PlayAndStopAtTheRefusal(g, "click-through \"本部の暗号文書が一枚、消えています。\" 30\nclick-through \"持ち出した者を探しましょう。\" 30"), PageType.SubQuestQuestSelect),
         ["profile comment"] = new("user/change_comment", g => g.OpenPageAsync(PageType.MyProfile), SendCommentAsync, PageType.MyProfile),
         ["profile background"] = new("user/change_home_bg", g => g.OpenPageAsync(PageType.MyProfileBGSelect),
             g => g.Tap(g.Page<MyProfileBGSelectPage>().View!.Shown.First().Btn, "a background"), PageType.MyProfileBGSelect),
@@ -95,7 +103,7 @@ public sealed class ScreenRefusalMatrixTests
 
         game.Server.Faults.Enqueue(row.Path, Fault.Status(status));
         await row.Send(game);
-        var words = RefusalNotice.MessageOf((ResStatusCode)status);
+        var words = row.Words?.Invoke((ResStatusCode)status) ?? RefusalNotice.MessageOf((ResStatusCode)status);
         await game.RunUntil(() => game.Texts().Contains(words), $"the words of {status} for {row.Path}");
         await game.RunUntil(() => !Loading.IsShown && HomePresenter.Instance!.CurrentPage?.PageType == row.StaysOn, "the page the player stays on");
 
@@ -105,6 +113,33 @@ public sealed class ScreenRefusalMatrixTests
         Assert.Equal(cache, CacheRows());
         Assert.Equal(tips, LocalTipsReadFlag.GetFlags());
     }
+
+    // The side story's list of quests, its first story not played yet.
+    private const string ToStory = """
+        click "クエスト"
+        click "サイドストーリー"
+        click Default/UIArea/SubQuestStorySelectPageUI/StoryList/Content/0/ScaleParent 5
+        click "発端" 5
+        """;
+
+    private static Task Play(PlayedGame game, string steps)
+    {
+        using var runner = Runner(game);
+        var result = runner.Run(ScriptParser.Parse(steps));
+        Assert.True(result.Succeeded, $"{result.Message}; log: {string.Join(" | ", game.Log.TakeLast(30))}");
+        return Task.CompletedTask;
+    }
+
+    // The steps stop where the refusal's dialog opens; what it shows is checked by the test.
+    private static Task PlayAndStopAtTheRefusal(PlayedGame game, string steps)
+    {
+        using var runner = Runner(game);
+        runner.Run(ScriptParser.Parse(steps));
+        return Task.CompletedTask;
+    }
+
+    private static ScriptRunner Runner(PlayedGame game) =>
+        new(new HeadlessScriptHost(game.Host) { BeforeFrame = () => Thread.Sleep(Loading.IsShown ? 1 : 0) }, Path.Combine(game.DataFolder, "matrix.script"));
 
     private static async Task Switch(PlayedGame game, PageRequest request)
     {
@@ -118,6 +153,15 @@ public sealed class ScreenRefusalMatrixTests
         var page = game.Page<FriendListPage>();
         await game.RunUntil(() => page.View!.BtnSearch.GameObject.ActiveInHierarchy, "the friend page");
         await game.Tap(page.View!.BtnSearch, "the search");
+    }
+
+    private static async Task SendSearchAsync(PlayedGame game)
+    {
+        var view = game.Page<FriendListPage>().View!;
+        await game.Tap(view.InputSearch, "the id field");
+        game.Host.Type("987654321");
+        await game.Frames(2);
+        await game.Tap(view.BtnExecuteSearch, "search");
     }
 
     private static async Task ReachCraftAsync(PlayedGame game)
