@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Zarne.Client.Scripting;
 using Zarne.Engine.Input;
 using Zarne.Home;
 using Zarne.Home.Achievement;
@@ -124,8 +123,7 @@ public sealed class ScreenRefusalMatrixTests
 
     private static Task Play(PlayedGame game, string steps)
     {
-        using var runner = Runner(game);
-        var result = runner.Run(ScriptParser.Parse(steps));
+        var result = game.Play(steps);
         Assert.True(result.Succeeded, $"{result.Message}; log: {string.Join(" | ", game.Log.TakeLast(30))}");
         return Task.CompletedTask;
     }
@@ -133,13 +131,9 @@ public sealed class ScreenRefusalMatrixTests
     // The steps stop where the refusal's dialog opens; what it shows is checked by the test.
     private static Task PlayAndStopAtTheRefusal(PlayedGame game, string steps)
     {
-        using var runner = Runner(game);
-        runner.Run(ScriptParser.Parse(steps));
+        game.Play(steps);
         return Task.CompletedTask;
     }
-
-    private static ScriptRunner Runner(PlayedGame game) =>
-        new(new HeadlessScriptHost(game.Host) { BeforeFrame = () => Thread.Sleep(Loading.IsShown ? 1 : 0) }, Path.Combine(game.DataFolder, "matrix.script"));
 
     private static async Task Switch(PlayedGame game, PageRequest request)
     {
