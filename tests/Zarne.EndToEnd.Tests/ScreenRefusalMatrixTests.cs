@@ -39,7 +39,7 @@ public sealed class ScreenRefusalMatrixTests
     private static readonly Dictionary<string, Row> Rows = new(StringComparer.Ordinal)
     {
         // The lists a screen opens with.
-        ["home index"] = new("mypage/index", g => g.OpenPageAsync(PageType.Option), g => Switch(g, PageRequest.Of(PageType.Top)), PageType.Top),
+        ["home index"] = new("mypage/index", ReachOptionWithATipReadAsync, g => Switch(g, PageRequest.Of(PageType.Top)), PageType.Top),
         ["missions"] = new("achievement/get_list", _ => Task.CompletedTask, g => Switch(g, new AchievementRequest()), PageType.Top),
         ["dispatch top"] = new("zoq/get_list", _ => Task.CompletedTask, g => Switch(g, PageRequest.Of(PageType.ExpeditionTop)), PageType.Top),
         ["dispatch choice"] = new("zoq/get_list", _ => Task.CompletedTask, g => Switch(g, new ExpeditionSelectRequest(1)), PageType.Top),
@@ -139,6 +139,13 @@ public sealed class ScreenRefusalMatrixTests
     {
         HomePresenter.Instance!.ChangePage(request);
         await game.Frames(2);
+    }
+
+    // A tip read on the loading overlay waits on the device for the next home index to carry it.
+    private static async Task ReachOptionWithATipReadAsync(PlayedGame game)
+    {
+        await game.OpenPageAsync(PageType.Option);
+        LocalTipsReadFlag.SetFlag(Zarne.Master.Tips.GetAll().First().tips_id);
     }
 
     private static async Task ReachFriendSearchAsync(PlayedGame game)
