@@ -28,20 +28,30 @@ public sealed class JumpPlayTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await _game.DisposeAsync();
 
-    // Every jump kind the sample's missions hold, and the page it lands on (the crystal purchase is a screen of its own).
-    public static TheoryData<TransitionType, PageType> MissionKinds => new()
+    // Where each jump kind lands (the crystal purchase is a screen of its own, not a page).
+    private static readonly Dictionary<TransitionType, PageType> Landing = new()
     {
-        { TransitionType.ZoqMission, PageType.QuestSelectTop },
-        { TransitionType.CharacterList, PageType.UnitList },
-        { TransitionType.Gacha, PageType.Gacha },
-        { TransitionType.WeaponCreate, PageType.AtelierTop },
-        { TransitionType.ItemCreate, PageType.AtelierTop },
-        { TransitionType.Expedition, PageType.ExpeditionTop },
-        { TransitionType.DayOfWeekTop, PageType.EventQuestEventSelect },
-        { TransitionType.Shop, PageType.Shop },
-        { TransitionType.Info, PageType.Info },
-        { TransitionType.EventTop, PageType.EventQuestEventSelect },
+        [TransitionType.ZoqMission] = PageType.QuestSelectTop,
+        [TransitionType.CharacterList] = PageType.UnitList,
+        [TransitionType.Gacha] = PageType.Gacha,
+        [TransitionType.WeaponCreate] = PageType.AtelierTop,
+        [TransitionType.ItemCreate] = PageType.AtelierTop,
+        [TransitionType.Expedition] = PageType.ExpeditionTop,
+        [TransitionType.DayOfWeekTop] = PageType.EventQuestEventSelect,
+        [TransitionType.Shop] = PageType.Shop,
+        [TransitionType.Info] = PageType.Info,
+        [TransitionType.EventTop] = PageType.EventQuestEventSelect,
     };
+
+    private static TheoryData<TransitionType, PageType> Kinds(params TransitionType[] kinds)
+    {
+        var data = new TheoryData<TransitionType, PageType>();
+        foreach (var kind in kinds) data.Add(kind, Landing[kind]);
+        return data;
+    }
+
+    // Every jump kind the sample's missions hold.
+    public static TheoryData<TransitionType, PageType> MissionKinds => Kinds([.. Landing.Keys]);
 
     [Theory]
     [MemberData(nameof(MissionKinds))]
@@ -66,17 +76,9 @@ public sealed class JumpPlayTests : IAsyncLifetime
             Assert.Equal(EventQuestEventSelectPage.TabType.DayOfWeek, ((EventQuestEventSelectRequest)_game.Page<EventQuestEventSelectPage>().Request!).Tab);
     }
 
-    // The sample's campaigns with a jump, by kind, and where each lands.
-    public static TheoryData<TransitionType, PageType> CampaignKinds => new()
-    {
-        { TransitionType.ZoqMission, PageType.QuestSelectTop },
-        { TransitionType.CharacterList, PageType.UnitList },
-        { TransitionType.Expedition, PageType.ExpeditionTop },
-        { TransitionType.EventTop, PageType.EventQuestEventSelect },
-        { TransitionType.DayOfWeekTop, PageType.EventQuestEventSelect },
-        { TransitionType.WeaponCreate, PageType.AtelierTop },
-        { TransitionType.ItemCreate, PageType.AtelierTop },
-    };
+    // The kinds of the sample's campaigns that have a jump.
+    public static TheoryData<TransitionType, PageType> CampaignKinds => Kinds(TransitionType.ZoqMission, TransitionType.CharacterList, TransitionType.Expedition,
+        TransitionType.EventTop, TransitionType.DayOfWeekTop, TransitionType.WeaponCreate, TransitionType.ItemCreate);
 
     [Theory]
     [MemberData(nameof(CampaignKinds))]
