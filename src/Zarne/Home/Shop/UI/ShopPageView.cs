@@ -24,8 +24,8 @@ public sealed class ShopPageView : MonoBehaviour
     private const float ButtonStep = 310;
     public const int GoodsColumns = 2;
     // The shops' row runs under the tabs, the goods below it on the right; the clerk stands at the bottom left.
-    private static readonly Vector2 GoodsSize = new(880, 450);
-    private static readonly Vector2 GoodsCenter = new(100, -100);
+    private static readonly Vector2 GoodsSize = new(880, 430);
+    private static readonly Vector2 GoodsCenter = new(100, -105);
 
     internal int useScrollShopCount = 5;
     internal Transform shopButtonRootOnLayout = null!, shopButtonRootOnScroll = null!;
@@ -154,9 +154,9 @@ public sealed class ShopPageView : MonoBehaviour
         go.RectTransform!.Stretch();
         var view = go.AddComponent<ShopPageView>();
         var shops = new GameObject("Shops", go.Transform, rectTransform: true);
-        // Four buttons wide: from the fifth shop on the row scrolls.
+        // Four buttons wide: from the fifth shop on the row scrolls. A button's badge stands above it, clear of the tabs.
         shops.RectTransform!.SizeDelta = new Vector2(4 * ButtonStep - 10, ShopUI.ShopButton.Size.Y);
-        shops.RectTransform.AnchoredPosition = new Vector2(-650 + (4 * ButtonStep - 10) / 2, 185);
+        shops.RectTransform.AnchoredPosition = new Vector2(-650 + (4 * ButtonStep - 10) / 2, 168);
         view.shopLayout = new GameObject("ShopLayout", shops.Transform, rectTransform: true);
         view.shopLayout.RectTransform!.Stretch();
         view.shopButtonRootOnLayout = view.shopLayout.Transform;
