@@ -193,9 +193,9 @@ public sealed class UnitDetailView : ViewBase
         view.btnLockLevelup = Button(view.statusView.Transform, "LockLevelupButton", new Vector2(155, -105), PopupLayout.NegativeColor, out var lockLevelup, 200);
         lockLevelup.Value = WordManager.GetWord("unit_lvup_locked");
         view.btnLockLevelup.GameObject.SetActive(false);
-        view.btnBoard = Button(view.statusView.Transform, "BoardButton", new Vector2(-20, -105), PopupLayout.PositiveColor, out var board, 160);
+        view.btnBoard = Button(view.statusView.Transform, "BoardButton", new Vector2(-30, -105), PopupLayout.PositiveColor, out var board, 150);
         board.Value = WordManager.GetWord("unit_board");
-        view.btnLockBoard = Button(view.statusView.Transform, "LockBoardButton", new Vector2(-20, -105), PopupLayout.NegativeColor, out var lockBoard, 160);
+        view.btnLockBoard = Button(view.statusView.Transform, "LockBoardButton", new Vector2(-30, -105), PopupLayout.NegativeColor, out var lockBoard, 150);
         lockBoard.Value = WordManager.GetWord("unit_board_locked");
         view.btnLockBoard.GameObject.SetActive(false);
         view.skillView = DetailSkillView.Build(right.Transform, new Vector2(0, -40), new Vector2(500, 280));
