@@ -122,6 +122,7 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
     public IQuestFooterView Footer => FooterView;
     public IQuestItemView ItemUI => ItemBar;
     public IQuestBattleView BattleUI => BattleHud;
+    public void ClearBattleEffects() => Presentation.ClearBattleEffects();
     public IQuestRetryPopupView RetryPopup => Retry;
     public IQuestStatusPanels StatusPanels => FooterView;
     public IQuestBranchView Branch => BranchView;
