@@ -28,9 +28,9 @@ public sealed partial class GameRequestHandler(
     /// </summary>
     internal const int MaxDrainedBytes = 8 << 20;
 
-    private readonly AnswerReplay _replay = new(options.Clock);
+    private readonly AnswerReplay _replay = new(options.Clock, players.Accounts.FindUserId);
 
-    /// <summary>The answers kept for calls sent again; only verified installs are in it.</summary>
+    /// <summary>The answers kept for calls sent again, per player; only verified installs are in it.</summary>
     internal AnswerReplay Replay => _replay;
 
     public async Task HandleAsync(HttpContext http, string path)
