@@ -74,7 +74,7 @@ public sealed partial class GameRequestHandler(
                 Log(http, path, "dropped");
                 http.Abort();
                 return;
-            case FaultKind.Http:
+            case FaultKind.Http when !fault.KeepReply:
                 Log(http, path, $"HTTP {fault.Value}");
                 http.Response.StatusCode = fault.Value;
                 return;
@@ -84,6 +84,12 @@ public sealed partial class GameRequestHandler(
         if (fault is { Kind: FaultKind.LoseAnswer })
         {
             http.Abort();
+            return;
+        }
+        if (fault is { Kind: FaultKind.Http })
+        {
+            Log(http, path, $"HTTP {fault.Value} after the call ran");
+            http.Response.StatusCode = fault.Value;
             return;
         }
         await WriteAsync(http, result, fault, token);
