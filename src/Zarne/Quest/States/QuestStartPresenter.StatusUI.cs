@@ -82,8 +82,8 @@ public sealed partial class QuestStartPresenter
         Zarne.Battle.Slots.StatusEffectIcons? shown = null;
         void ShowIcons()
         {
+            if (shown is not null && buddy.StillShows(shown)) return;
             var icons = buddy.CurrentStatusEffectIcons();
-            if (shown is not null && shown.SameAs(icons)) return;
             shown = icons;
             panel.SetStatusEffects(icons.Ailments, icons.Buffs, icons.Debuffs, icons.Others);
         }
