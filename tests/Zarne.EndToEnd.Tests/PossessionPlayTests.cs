@@ -2,6 +2,7 @@ using Microsoft.Data.Sqlite;
 using Zarne.Home;
 using Zarne.Home.Item;
 using Zarne.Player;
+using Zarne.Player.Stamina;
 using Zarne.StandIn.State;
 
 namespace Zarne.EndToEnd.Tests;
