@@ -1,6 +1,5 @@
 using Zarne.Engine;
 using Zarne.Engine.Rx;
-using Zarne.Home.Route;
 using Zarne.Master;
 using Zarne.Player;
 
