@@ -147,7 +147,7 @@ public sealed partial class HomePresenter
         onPageOpen.OnNext(type);
         CurrentPage = page;
         // A page that met a value it has no case for is half open: the way back to the title, not a screen that stands still.
-        if (opening is NotImplementedException fault) ContentFaultDialog.Show(fault);
+        if (opening is UnknownContentValueException fault) ContentFaultDialog.Show(fault);
     }
 
     // A preparation that fails must not leave the screen covered and blocked; the open page stays.

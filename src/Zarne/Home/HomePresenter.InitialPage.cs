@@ -30,11 +30,11 @@ public sealed partial class HomePresenter
     }
 
     /// <summary>The list page the quest was started from.</summary>
-    /// <exception cref="NotImplementedException">a quest category or event kind without a list</exception>
+    /// <exception cref="UnknownContentValueException">a quest category or event kind without a list</exception>
     public static TransitionData GetQuestSelectPage(int questId)
     {
         var quest = Zarne.Master.Quest.Get(questId)
-            ?? throw new NotImplementedException("クエストが存在しない questId " + questId);
+            ?? throw new UnknownContentValueException(nameof(Zarne.Master.Quest), nameof(Zarne.Master.Quest.quest_id), questId);
         var category = (QuestCategory)quest.quest_category;
         switch (category)
         {
@@ -58,15 +58,15 @@ public sealed partial class HomePresenter
                     case EventQuestType.DayOfWeek:
                         return Back(new DayOfWeekQuestSelectRequest(Required(EventDailyMission.GetByQuestId(questId), questId).event_id, BackFromQuestScene: true));
                     default:
-                        throw new NotImplementedException(eventType.ToString());
+                        throw UnknownContentValueException.OfKind(eventType);
                 }
             default:
-                throw new NotImplementedException(category.ToString());
+                throw new UnknownContentValueException(nameof(Zarne.Master.Quest), nameof(quest.quest_category), category);
         }
     }
 
     private static TransitionData Back(PageRequest request) => new(request);
 
     private static T Required<T>(T? row, int questId) where T : class =>
-        row ?? throw new NotImplementedException(typeof(T).Name + "に存在しない questId " + questId);
+        row ?? throw new UnknownContentValueException(typeof(T).Name, "quest_id", questId);
 }

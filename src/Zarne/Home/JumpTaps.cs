@@ -16,7 +16,7 @@ public static class JumpTaps
         {
             return TransitionManager.GetTransitionData(type, value, allowMissionTransition);
         }
-        catch (Exception e) when (e is NotImplementedException or InvalidOperationException)
+        catch (Exception e) when (e is UnknownContentValueException or InvalidOperationException)
         {
             Refused(type, e);
             return null;
@@ -30,7 +30,7 @@ public static class JumpTaps
         {
             return TransitionManager.GetTransitionMessage(type, value);
         }
-        catch (NotImplementedException e)
+        catch (UnknownContentValueException e)
         {
             Refused(type, e);
             return null;
@@ -60,7 +60,7 @@ public static class JumpTaps
         {
             return TransitionManager.CampaignTransition(type);
         }
-        catch (NotImplementedException e)
+        catch (UnknownContentValueException e)
         {
             Refused(type, e);
             return null;

@@ -5,4 +5,4 @@ namespace Zarne.Home;
 /// page needs some). It is a content fault: the router ends it in the error dialog with its way back.
 /// </summary>
 public sealed class PageRequestRefusedException(Type page, PageRequest request)
-    : NotImplementedException($"{page.Name} cannot open with {request}");
+    : UnknownContentValueException(UnknownContentValueException.AnyTable, "request of " + page.Name, request);

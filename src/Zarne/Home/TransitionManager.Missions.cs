@@ -27,7 +27,7 @@ public static partial class TransitionManager
         TransitionType.DayOfWeekTop => WordManager.GetWord("achieve_msg_to_day_of_week"),
         TransitionType.Info => WordManager.GetWord("achieve_msg_to_info"),
         TransitionType.EventTop => WordManager.GetWord("achieve_msg_to_event"),
-        _ => throw new NotImplementedException(transitionType.ToString()),
+        _ => throw UnknownContentValueException.OfKind(transitionType),
     };
 
     // A quest whose name the master cannot put together (an event's story has no map row) is asked about in
@@ -38,7 +38,7 @@ public static partial class TransitionManager
         {
             return UserQuestProgressHelper.GetQuestName(quest);
         }
-        catch (Exception e) when (e is InvalidOperationException or NotImplementedException or NullReferenceException)
+        catch (Exception e) when (e is InvalidOperationException or UnknownContentValueException or NullReferenceException)
         {
             Zarne.Engine.Log.Warning($"No name for quest {quest.quest_id}: {e.Message}");
             return null;
@@ -49,7 +49,7 @@ public static partial class TransitionManager
     /// The list page where a quest can be played, or the quest selection top when it cannot be
     /// reached now (no quest, not released, events locked or over).
     /// </summary>
-    /// <exception cref="NotImplementedException">a story quest of a kind without a list page</exception>
+    /// <exception cref="UnknownContentValueException">a story quest of a kind without a list page</exception>
     public static TransitionData GetMissionTransition(int questId)
     {
         var top = Jump(new QuestSelectTopRequest());
@@ -78,7 +78,7 @@ public static partial class TransitionManager
         {
             QuestType.Battle => Jump(new QuestInfoRequest(questId)),
             QuestType.Story => StoryList(category, questId, mini),
-            _ => throw new NotImplementedException(((QuestType)quest.quest_type).ToString()),
+            _ => throw new UnknownContentValueException(nameof(Zarne.Master.Quest), nameof(quest.quest_type), quest.quest_type),
         };
     }
 
@@ -92,10 +92,10 @@ public static partial class TransitionManager
         {
             EventQuestType.Mini => Jump(new MiniEventQuestSelectRequest(mini?.event_id ?? 0)),
             EventQuestType.DayOfWeek => Jump(new DayOfWeekQuestSelectRequest(EventDailyMission.GetByQuestId(questId)!.event_id)),
-            var other => throw new NotImplementedException(other.ToString()),
+            var other => throw UnknownContentValueException.OfKind(other),
         },
         // A story quest whose list row is missing has no list to open.
         QuestCategory.Main or QuestCategory.Sub or QuestCategory.Character => Jump(new QuestSelectTopRequest()),
-        _ => throw new NotImplementedException(category.ToString()),
+        _ => throw new UnknownContentValueException(nameof(Zarne.Master.Quest), "quest_category", category),
     };
 }

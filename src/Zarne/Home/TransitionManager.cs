@@ -23,7 +23,7 @@ public static partial class TransitionManager
         TransitionType.Shop => Jump(PageType.Shop),
         TransitionType.Info => Jump(new Info.InfoRequest(transitionValue)),
         TransitionType.EventTop => Jump(new QuestSelect.EventQuest.EventQuestEventSelectRequest(QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.Limited)),
-        _ => throw new NotImplementedException(transitionType.ToString()),
+        _ => throw UnknownContentValueException.OfKind(transitionType),
     };
 
     /// <summary>The jump of a campaign row, which carries no value; none for a kind without one.</summary>
@@ -38,7 +38,7 @@ public static partial class TransitionManager
         TransitionType.Expedition => Jump(PageType.ExpeditionTop),
         TransitionType.DayOfWeekTop => Jump(new QuestSelect.EventQuest.EventQuestEventSelectRequest(QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.DayOfWeek)),
         TransitionType.Shop => Jump(PageType.Shop),
-        TransitionType.PurchaseShop => throw new NotImplementedException(transitionType.ToString()),
+        TransitionType.PurchaseShop => throw UnknownContentValueException.OfKind(transitionType),
         TransitionType.Info => Jump(PageType.Info),
         TransitionType.EventTop => Jump(new QuestSelect.EventQuest.EventQuestEventSelectRequest(QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.Limited)),
         _ => null,

@@ -10,7 +10,7 @@ public static partial class UserQuestProgressHelper
     /// The display name of a quest: story, chapter or place, and the number of a battle or the title
     /// of a story; an event's quests by their event kind, day-of-week first, then mini, then map.
     /// </summary>
-    /// <exception cref="NotImplementedException">a category or event kind without a name rule</exception>
+    /// <exception cref="UnknownContentValueException">a category or event kind without a name rule</exception>
     /// <exception cref="InvalidOperationException">a row the name needs is missing, or an event quest of no event</exception>
     public static string GetQuestName(Zarne.Master.Quest quest)
     {
@@ -40,7 +40,7 @@ public static partial class UserQuestProgressHelper
             case QuestCategory.Event:
                 return EventQuestName(id);
             default:
-                throw new NotImplementedException("実装していないクエストカテゴリ " + quest.quest_category);
+                throw new UnknownContentValueException(nameof(Zarne.Master.Quest), nameof(quest.quest_category), quest.quest_category);
         }
     }
 
@@ -65,7 +65,7 @@ public static partial class UserQuestProgressHelper
                 return Three(EventTitle(map.event_id), place.name, Number(map.quest_num));
             }
             default:
-                throw new NotImplementedException("実装していないイベントクエストタイプ " + questId);
+                throw new UnknownContentValueException(nameof(Zarne.Master.Quest), "event quest kind of quest_id", questId);
         }
     }
 

@@ -9,12 +9,12 @@ public static partial class UserQuestProgressHelper
     /// The two header lines of a battle quest: its story (or unit, or event) and its chapter (or place)
     /// with its number; a mini or day-of-week event quest has its number alone below the event.
     /// </summary>
-    /// <exception cref="NotImplementedException">a story quest, or a category or event kind without a title rule</exception>
+    /// <exception cref="UnknownContentValueException">a story quest, or a category or event kind without a title rule</exception>
     /// <exception cref="InvalidOperationException">a row the title needs is missing, or an event quest of no event</exception>
     public static (string Title, string Subtitle) GetQuestTitle(Zarne.Master.Quest quest)
     {
         ArgumentNullException.ThrowIfNull(quest);
-        if ((QuestType)quest.quest_type == QuestType.Story) throw new NotImplementedException("ストーリークエストにタイトルはない " + quest.quest_id);
+        if ((QuestType)quest.quest_type == QuestType.Story) throw new UnknownContentValueException(nameof(Zarne.Master.Quest), nameof(quest.quest_type), quest.quest_type);
         var id = quest.quest_id;
         switch ((QuestCategory)quest.quest_category)
         {
@@ -41,7 +41,7 @@ public static partial class UserQuestProgressHelper
             case QuestCategory.Event:
                 return EventQuestTitle(id);
             default:
-                throw new NotImplementedException("実装していないクエストカテゴリ " + quest.quest_category);
+                throw new UnknownContentValueException(nameof(Zarne.Master.Quest), nameof(quest.quest_category), quest.quest_category);
         }
     }
 
@@ -66,7 +66,7 @@ public static partial class UserQuestProgressHelper
                 return (EventTitle(map.event_id), Two(place.name, Number(map.quest_num)));
             }
             default:
-                throw new NotImplementedException("実装していないイベントクエストタイプ " + questId);
+                throw new UnknownContentValueException(nameof(Zarne.Master.Quest), "event quest kind of quest_id", questId);
         }
     }
 }

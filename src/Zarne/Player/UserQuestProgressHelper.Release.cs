@@ -6,7 +6,7 @@ namespace Zarne.Player;
 public static partial class UserQuestProgressHelper
 {
     /// <summary>Each condition with whether it holds, in the given order.</summary>
-    /// <exception cref="NotImplementedException">a condition type this client does not know</exception>
+    /// <exception cref="UnknownContentValueException">a condition type this client does not know</exception>
     public static List<(QuestReleaseCondition Condition, bool IsMet)> CheckReleaseConditions(IEnumerable<QuestReleaseCondition> conditions) =>
         conditions.Select(c => (c, IsMet(c))).ToList();
 
@@ -93,6 +93,6 @@ public static partial class UserQuestProgressHelper
         _ => rank.ToString(System.Globalization.CultureInfo.InvariantCulture),
     };
 
-    private static NotImplementedException UnknownType(int type) =>
-        new("実装していないタイプ " + (Enum.IsDefined((QuestReleaseConditionType)type) ? ((QuestReleaseConditionType)type).ToString() : type.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    private static UnknownContentValueException UnknownType(int type) =>
+        new(nameof(QuestReleaseCondition), nameof(QuestReleaseCondition.condition_type), (QuestReleaseConditionType)type);
 }

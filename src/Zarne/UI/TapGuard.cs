@@ -19,7 +19,7 @@ public static class TapGuard
             catch (Exception e)
             {
                 Zarne.Engine.Log.Error($"The tap of {what} failed: {e}");
-                if (e is NotImplementedException && ErrorHandler.Presenter is not null) ContentFaultDialog.Show(e);
+                if (e is UnknownContentValueException && ErrorHandler.Presenter is not null) ContentFaultDialog.Show(e);
             }
         };
     }

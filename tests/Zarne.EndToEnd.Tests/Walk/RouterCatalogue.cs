@@ -2,7 +2,7 @@ using Zarne.Home;
 
 namespace Zarne.EndToEnd.Tests.Walk;
 
-/// <summary>The home pages the running router builds: a type without a page is refused by GetPage.</summary>
+/// <summary>The home pages the running router builds: a type without a page is refused by GetPage as content it has no case for.</summary>
 internal static class RouterCatalogue
 {
     public static HashSet<PageType> Pages()
@@ -16,7 +16,7 @@ internal static class RouterCatalogue
                 router.GetPage(type);
                 pages.Add(type);
             }
-            catch (NotImplementedException)
+            catch (UnknownContentValueException)
             {
             }
         }

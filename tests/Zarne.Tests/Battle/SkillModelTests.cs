@@ -164,7 +164,7 @@ public sealed class SkillModelTests
         Assert.Equal("Battle_Damage", Zarne.Quest.EnumsExtension.GetString(SpineAnimatorState.BattleDamage));
         Assert.Equal(string.Empty, Zarne.Quest.EnumsExtension.GetString((SpineAnimatorState)15));
         Assert.Equal("Tolva", Zarne.Quest.EnumsExtension.GetCueName(CutInSE.SkillCutInAwake));
-        var error = Assert.Throws<NotImplementedException>(() => Zarne.Quest.EnumsExtension.GetCueName((CutInSE)8));
+        var error = Assert.Throws<System.Diagnostics.UnreachableException>(() => Zarne.Quest.EnumsExtension.GetCueName((CutInSE)8));
         Assert.Contains("8", error.Message);
     }
 }

@@ -40,28 +40,29 @@ public class EnumsExtensionTests
         Assert.True(want == label(), name);
     }
 
+    // (case, the label asked, the message naming the kind and its number)
     public static TheoryData<string, Func<string>, string> Unlisted => new()
     {
-        { "home background 11", () => ResourceType.HomeBackground.GetString(), "文言が定義されていないResourceType : HomeBackground" },
-        { "resource 99", () => ((ResourceType)99).GetString(), "文言が定義されていないResourceType : 99" },
-        { "counter skill", () => SkillCategory.CounterSkill.GetString(), "文言が定義されていないSkillCategory : CounterSkill" },
-        { "style 0", () => ((Style)0).GetString(), "到達しない想定" },
-        { "style 7", () => ((Style)7).GetString(), "到達しない想定" },
-        { "rarity 5", () => ((Rarity)5).GetString(), "到達しない想定" },
-        { "weapon 8", () => ((WeaponType)8).GetString(), "到達しない想定" },
-        { "item type 3", () => ((ItemType)3).GetString(), "到達しない想定" },
-        { "other item 8", () => ((ItemType)8).GetStringForOther(), "到達しない想定" },
-        { "friendly 5", () => ((FriendlyStatusType)5).GetString(), "到達しない想定" },
-        { "ailment 0", () => ((StatusAilmentType)0).GetString(), "到達しない想定" },
-        { "add effect 8", () => ((StatusAilmentType)8).GetAddEffectName(), "到達しない想定" },
-        { "state effect 8", () => ((StatusAilmentType)8).GetStateEffectName(), "到達しない想定" },
+        { "home background 11", () => ResourceType.HomeBackground.GetString(), "No case for *.ResourceType = 11 (HomeBackground)" },
+        { "resource 99", () => ((ResourceType)99).GetString(), "No case for *.ResourceType = 99" },
+        { "counter skill", () => SkillCategory.CounterSkill.GetString(), "No case for *.SkillCategory = 6 (CounterSkill)" },
+        { "style 0", () => ((Style)0).GetString(), "No case for *.Style = 0" },
+        { "style 7", () => ((Style)7).GetString(), "No case for *.Style = 7" },
+        { "rarity 5", () => ((Rarity)5).GetString(), "No case for *.Rarity = 5" },
+        { "weapon 8", () => ((WeaponType)8).GetString(), "No case for *.WeaponType = 8" },
+        { "item type 3", () => ((ItemType)3).GetString(), "No case for *.ItemType = 3" },
+        { "other item 8", () => ((ItemType)8).GetStringForOther(), "No case for *.ItemType = 8 (EvolveMaterial)" },
+        { "friendly 5", () => ((FriendlyStatusType)5).GetString(), "No case for *.FriendlyStatusType = 5" },
+        { "ailment 0", () => ((StatusAilmentType)0).GetString(), "No case for *.StatusAilmentType = 0" },
+        { "add effect 8", () => ((StatusAilmentType)8).GetAddEffectName(), "No case for *.StatusAilmentType = 8" },
+        { "state effect 8", () => ((StatusAilmentType)8).GetStateEffectName(), "No case for *.StatusAilmentType = 8" },
     };
 
     [Theory]
     [MemberData(nameof(Unlisted))]
-    public void Unlisted_value_is_not_implemented(string name, Func<string> label, string message)
+    public void Unlisted_value_is_content_without_a_case(string name, Func<string> label, string message)
     {
-        var e = Assert.Throws<NotImplementedException>(() => label());
+        var e = Assert.Throws<UnknownContentValueException>(() => label());
         Assert.True(message == e.Message, name + ": " + e.Message);
     }
 
@@ -77,7 +78,7 @@ public class EnumsExtensionTests
                 kind.GetString();
                 labelled = true;
             }
-            catch (NotImplementedException)
+            catch (UnknownContentValueException)
             {
                 labelled = false;
             }
@@ -96,7 +97,7 @@ public class EnumsExtensionTests
     [InlineData(0)]
     [InlineData(8)]
     public void Weapon_type_outside_the_range_has_no_square(int weapon) =>
-        Assert.Equal("未実装", Assert.Throws<NotImplementedException>(() => EnumsExtension.BoardSquareTypeFromWeaponType((WeaponType)weapon)).Message);
+        Assert.Equal((object?)(WeaponType)weapon, Assert.Throws<UnknownContentValueException>(() => EnumsExtension.BoardSquareTypeFromWeaponType((WeaponType)weapon)).Value);
 
     [Fact]
     public void Equals_needs_the_same_type_and_value()

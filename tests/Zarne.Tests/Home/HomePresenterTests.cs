@@ -204,7 +204,7 @@ public sealed class HomePresenterTests : IDisposable
         ErrorHandler.Presenter = dialogs;
         var toTitle = 0;
         ErrorHandler.ReturnToTitle = () => toTitle++;
-        _units.OpenError = new NotImplementedException("対応していないタグ <%x%>");
+        _units.OpenError = new UnknownContentValueException("AchievementCondition", "description", "<%x%>");
 
         _bed.Go(PageType.UnitList);
         _bed.Go(PageType.Top);
@@ -262,7 +262,7 @@ public sealed class HomePresenterTests : IDisposable
         {
             [HomeSceneRequest.BackToHomeModelKey] = new Zarne.Quest.BackToHomeModel(Zarne.Quest.BackToPage.QuestSelect, 424242),
         };
-        Assert.Throws<NotImplementedException>(() => _bed.Manager.OnDataLoaded(data));
+        Assert.Throws<UnknownContentValueException>(() => _bed.Manager.OnDataLoaded(data));
         Assert.Empty(Calls);
         Assert.False(TouchGuard.IsShown);
     }

@@ -80,8 +80,10 @@ public sealed class HomeSceneSetupTests : IDisposable
     [Fact]
     public void Every_page_class_is_the_page_of_its_own_type_and_the_container_builds_each_once()
     {
-        Assert.Equal(71, GameFeatures.Catalogue.Pages.Count);
-        Assert.Equal([0, 39, 44, 55], Enum.GetValues<PageType>().Where(t => !GameFeatures.Catalogue.Pages.ContainsKey(t)).Select(t => (int)t));
+        // The types with no page of their own; every other type has one.
+        PageType[] noPage = [PageType.None, PageType.TeamOrganaizationSelectItem, PageType.AtelierResult, PageType.Notice];
+        Assert.Equal(noPage, Enum.GetValues<PageType>().Where(t => !GameFeatures.Catalogue.Pages.ContainsKey(t)));
+        Assert.Equal(GameFeatures.Catalogue.Pages.Count, GameFeatures.Catalogue.Pages.Values.Distinct().Count());
 
         var services = new ServiceCollection();
         HomeInstaller.InstallBindings(services);
@@ -95,10 +97,13 @@ public sealed class HomeSceneSetupTests : IDisposable
             Assert.Same(scope.ServiceProvider.GetRequiredService(pageClass), router.GetPage(type));
             Assert.IsType(pageClass, router.GetPage(type));
         }
-        Assert.Equal(71, scope.ServiceProvider.GetServices<PageBase>().Distinct().Count());
+        // The container's pages are the catalogue's, one object each.
+        var built = scope.ServiceProvider.GetServices<PageBase>().Distinct().ToList();
+        Assert.Equal(GameFeatures.Catalogue.Pages.Count, built.Count);
+        Assert.Equal(GameFeatures.Catalogue.Pages.Values.ToHashSet(), built.Select(p => p.GetType()).ToHashSet());
         Assert.NotNull(scope.ServiceProvider.GetService<LoginBonusPage>());
-        var missing = Assert.Throws<NotImplementedException>(() => router.GetPage(PageType.TeamOrganaizationSelectItem));
-        Assert.Equal("指定Pageに対する処理がない TeamOrganaizationSelectItem", missing.Message);
+        var missing = Assert.Throws<UnknownContentValueException>(() => router.GetPage(PageType.TeamOrganaizationSelectItem));
+        Assert.Equal(("PageType", (object?)PageType.TeamOrganaizationSelectItem), (missing.Column, missing.Value));
         router.EndScene();
     }
 

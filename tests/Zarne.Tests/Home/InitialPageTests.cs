@@ -98,7 +98,7 @@ public sealed class InitialPageTests : IDisposable
     [Fact]
     public void A_quest_of_a_category_without_a_list_or_without_a_master_row_is_not_implemented()
     {
-        Assert.Throws<NotImplementedException>(() => HomePresenter.GetInitialPage(From(BackToPage.QuestSelect, 901)));
-        Assert.Throws<NotImplementedException>(() => HomePresenter.GetInitialPage(From(BackToPage.QuestSelect, 999)));
+        Assert.Throws<UnknownContentValueException>(() => HomePresenter.GetInitialPage(From(BackToPage.QuestSelect, 901)));
+        Assert.Throws<UnknownContentValueException>(() => HomePresenter.GetInitialPage(From(BackToPage.QuestSelect, 999)));
     }
 }

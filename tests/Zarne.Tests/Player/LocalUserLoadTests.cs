@@ -103,8 +103,8 @@ public sealed class LocalUserLoadTests
 
         var (errors, completed) = Run(fixture.User.Load());
 
-        var error = Assert.IsType<NotImplementedException>(Assert.Single(errors));
-        Assert.Equal("対応していないworkerType 2", error.Message);
+        var error = Assert.IsType<UnknownContentValueException>(Assert.Single(errors));
+        Assert.Equal(("t_user_worker", "worker_type", (object?)2), (error.Table, error.Column, error.Value));
         Assert.False(completed);
         Assert.False(fixture.User.Loaded);
         Assert.Equal(0, logins);

@@ -110,8 +110,8 @@ public sealed class LocalUserUpdateTests
     public void A_worker_other_than_stamina_is_refused_with_its_number(int type)
     {
         using var fixture = new PlayerFixture();
-        var error = Assert.Throws<NotImplementedException>(() => fixture.User.Update(new TUserWorker { WorkerType = type }));
-        Assert.Equal("対応していないworkerType " + type, error.Message);
+        var error = Assert.Throws<UnknownContentValueException>(() => fixture.User.Update(new TUserWorker { WorkerType = type }));
+        Assert.Equal(("t_user_worker", "worker_type", (object?)type), (error.Table, error.Column, error.Value));
     }
 
     [Fact]

@@ -190,7 +190,7 @@ public sealed class PlayerModelTests
         board.Update(0b1, 0);
         Assert.Equal((1, 30, 1), (board.ZarneBurstPowerupCount, board.AddParemeter.attack, board.OpenCount()));
 
-        var error = Assert.Throws<NotImplementedException>(() => board.Update(0b1, 1));
-        Assert.Equal("ボード: ユニークスキル開放。対応していないsquare_type_value 4", error.Message);
+        var error = Assert.Throws<UnknownContentValueException>(() => board.Update(0b1, 1));
+        Assert.Equal(("BoardSquare", "square_type_value", (object?)4), (error.Table, error.Column, error.Value));
     }
 }

@@ -173,9 +173,9 @@ public sealed class QuestProgressRulesTests : IDisposable
     [Fact]
     public void An_unknown_condition_type_is_refused_by_name()
     {
-        var error = Assert.Throws<NotImplementedException>(() =>
+        var error = Assert.Throws<UnknownContentValueException>(() =>
             UserQuestProgressHelper.CheckReleaseConditions([new QuestReleaseCondition { condition_type = 7 }]));
-        Assert.Equal("実装していないタイプ 7", error.Message);
+        Assert.Equal(("QuestReleaseCondition", "condition_type", "No case for QuestReleaseCondition.condition_type = 7"), (error.Table, error.Column, error.Message));
     }
 
     public static TheoryData<int, string> Names => new()
@@ -219,7 +219,7 @@ public sealed class QuestProgressRulesTests : IDisposable
     [InlineData(201)]
     [InlineData(500)]    // the tutorial category has no title rule
     public void A_story_or_a_category_without_a_title_rule_is_refused(int quest) =>
-        Assert.Throws<NotImplementedException>(() => UserQuestProgressHelper.GetQuestTitle(Zarne.Master.Quest.Get(quest)!));
+        Assert.Throws<UnknownContentValueException>(() => UserQuestProgressHelper.GetQuestTitle(Zarne.Master.Quest.Get(quest)!));
 
     [Theory]
     [InlineData(500)]

@@ -124,8 +124,8 @@ public sealed class UserSettingsTests : IDisposable
         Assert.Equal(DeviceOrientation.LandscapeRight, screen.Orientation);
         Assert.Equal(IDeviceScreen.SystemSleepTimeout, screen.SleepTimeout);
 
-        var error = Assert.Throws<NotImplementedException>(() => settings.ScreenOrientation.Value = (ScreenOrientationChoice)5);
-        Assert.Equal("想定外", error.Message);
+        var error = Assert.Throws<System.Diagnostics.UnreachableException>(() => settings.ScreenOrientation.Value = (ScreenOrientationChoice)5);
+        Assert.Equal("5", error.Message);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class CategoryTypeExtensionTests
     [Fact]
     public void A_tab_outside_the_menu_is_named_in_the_error()
     {
-        var e = Assert.Throws<NotImplementedException>(() => ((PauseCategoryType)9).GetColor());
+        var e = Assert.Throws<System.Diagnostics.UnreachableException>(() => ((PauseCategoryType)9).GetColor());
         Assert.Equal("9", e.Message);
     }
 }

@@ -42,8 +42,8 @@ public sealed class QuestResultModelTests
     [Fact]
     public void A_kind_the_drop_list_does_not_merge_is_named_in_the_error()
     {
-        var e = Assert.Throws<NotImplementedException>(() => QuestResultModel.RoundData([R(8, 0, 1)], 8));
-        Assert.Equal("想定されていない ResourceType : 8", e.Message);
+        var e = Assert.Throws<System.Diagnostics.UnreachableException>(() => QuestResultModel.RoundData([R(8, 0, 1)], 8));
+        Assert.Equal("No drop order for resource type 8", e.Message);
     }
 
     private static QuestModel Run(PlayerFixture fixture, int questId)

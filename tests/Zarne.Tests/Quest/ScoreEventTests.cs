@@ -143,7 +143,7 @@ public sealed class ScoreEventTests
     [Fact]
     public void An_unknown_mission_category_is_named_in_the_error()
     {
-        var e = Assert.Throws<NotImplementedException>(() => QuestMissionCalculator.IsSuccess(Played(), new QuestMission { mission_category = 12 }));
-        Assert.Equal("定義されていないCategory = 12", e.Message);
+        var e = Assert.Throws<UnknownContentValueException>(() => QuestMissionCalculator.IsSuccess(Played(), new QuestMission { mission_category = 12 }));
+        Assert.Equal(("QuestMission", "mission_category", (object?)12), (e.Table, e.Column, e.Value));
     }
 }

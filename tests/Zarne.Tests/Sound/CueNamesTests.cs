@@ -32,8 +32,8 @@ public sealed class CueNamesTests
     [Fact]
     public void A_kind_outside_the_table_is_not_implemented()
     {
-        var e = Assert.Throws<NotImplementedException>(() => CueSheetName.GetBGM((BGMType)21));
-        Assert.Equal("対応していないBGMType 21", e.Message);
+        var e = Assert.Throws<UnknownContentValueException>(() => CueSheetName.GetBGM((BGMType)21));
+        Assert.Equal("No case for *.BGMType = 21", e.Message);
     }
 
     [Theory]

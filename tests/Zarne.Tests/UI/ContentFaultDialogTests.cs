@@ -29,8 +29,8 @@ public sealed class ContentFaultDialogTests : IDisposable
     {
         using var _ = ContentFaultDialog.Install(_bed.Host.Context);
 
-        FailNextFrame(new NotImplementedException("TutorialStatus 7"));
-        FailNextFrame(new NotImplementedException("TutorialStatus 7"));
+        FailNextFrame(new UnknownContentValueException("t_user_tutorial", "tutorial_status", 7));
+        FailNextFrame(new UnknownContentValueException("t_user_tutorial", "tutorial_status", 7));
 
         var dialog = Assert.Single(_dialogs.Stack);
         Assert.Equal(ErrorHandler.GetErrorCodeMessage(ErrorCode.UnknownError), dialog.Message);
@@ -40,7 +40,7 @@ public sealed class ContentFaultDialogTests : IDisposable
         Assert.Empty(_dialogs.Stack);
 
         // Once answered, the next such fault is shown again.
-        FailNextFrame(new NotImplementedException("TutorialStatus 7"));
+        FailNextFrame(new UnknownContentValueException("t_user_tutorial", "tutorial_status", 7));
         Assert.Single(_dialogs.Stack);
     }
 
@@ -49,8 +49,11 @@ public sealed class ContentFaultDialogTests : IDisposable
     {
         var installed = ContentFaultDialog.Install(_bed.Host.Context);
         FailNextFrame(new InvalidOperationException("a fault of the code"));
+        // A fault of the code's own cases is no content fault either.
+        FailNextFrame(new System.Diagnostics.UnreachableException("PauseCategoryType 9"));
+        FailNextFrame(new NotImplementedException());
         installed.Dispose();
-        FailNextFrame(new NotImplementedException("TutorialStatus 7"));
+        FailNextFrame(new UnknownContentValueException("t_user_tutorial", "tutorial_status", 7));
 
         Assert.Empty(_dialogs.Stack);
     }
@@ -62,7 +65,7 @@ public sealed class ContentFaultDialogTests : IDisposable
         var handled = new List<int>();
         using var subscription = taps.SubscribeGuarded(n =>
         {
-            if (n == 1) throw new NotImplementedException("TransitionType 99");
+            if (n == 1) throw new UnknownContentValueException(UnknownContentValueException.AnyTable, "TransitionType", 99);
             if (n == 2) throw new InvalidOperationException("a fault of the code");
             handled.Add(n);
         }, "a test button");

@@ -21,7 +21,7 @@ public sealed class TapGuardTests
             // Through an operator, as the screens subscribe: a plain throwing observer would end the subscription here.
             using var subscription = taps.Where(_ => true).SubscribeGuarded(n =>
             {
-                if (n == 1) throw new NotImplementedException("kind 1");
+                if (n == 1) throw new UnknownContentValueException("Table", "kind", 1);
                 handled.Add(n);
             }, "a test button");
 
@@ -30,7 +30,7 @@ public sealed class TapGuardTests
             taps.OnNext(3);
 
             Assert.Equal([2, 3], handled);
-            Assert.Contains(lines, l => l.Contains("a test button", StringComparison.Ordinal) && l.Contains("kind 1", StringComparison.Ordinal));
+            Assert.Contains(lines, l => l.Contains("a test button", StringComparison.Ordinal) && l.Contains("Table.kind = 1", StringComparison.Ordinal));
         }
         finally
         {

@@ -16,6 +16,6 @@ internal static class FriendReplies
         FriendOutcome.MyFriendLimit => EndpointResult.Fail(ResStatusCode.MyFriendCountLimit, "the player's friends are full"),
         FriendOutcome.OpponentFriendLimit => EndpointResult.Fail(ResStatusCode.OpFriendCountLimit, "the other player's friends are full"),
         FriendOutcome.CanceledButFriends => EndpointResult.Fail(ResStatusCode.InviteCanceledAlreadyFriend, "the invitation was accepted"),
-        _ => throw new NotImplementedException(outcome.ToString()),
+        _ => throw new System.Diagnostics.UnreachableException(outcome.ToString()),
     };
 }

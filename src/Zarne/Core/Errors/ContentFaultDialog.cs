@@ -18,7 +18,7 @@ public static class ContentFaultDialog
         var open = false;
         void OnFailed(Exception e)
         {
-            if (e is not NotImplementedException || open) return;
+            if (e is not UnknownContentValueException || open) return;
             open = true;
             Open(e, () => open = false);
         }

@@ -7,8 +7,6 @@ namespace Zarne;
 /// <summary>Display words of enumerations. Words are fetched at each call so a reloaded word table is seen at once.</summary>
 public static class EnumsExtension
 {
-    private const string Unreachable = "到達しない想定";
-
     /// <summary>Whether <see cref="GetString(ResourceType)"/> has a word for the kind (content may hold any number).</summary>
     public static bool HasString(this ResourceType type) =>
         type is >= ResourceType.Item and <= ResourceType.EventPoint or ResourceType.Emblem;
@@ -26,7 +24,7 @@ public static class EnumsExtension
         ResourceType.FriendPoint => WordManager.GetWord("friend_point"),
         ResourceType.EventPoint => WordManager.GetWord("event_point"),
         ResourceType.Emblem => WordManager.GetWord("emblem"),
-        _ => throw new NotImplementedException(string.Format("文言が定義されていないResourceType : {0}", type)),
+        _ => throw UnknownContentValueException.OfKind(type),
     };
 
     public static string GetString(this SkillCategory category) => category switch
@@ -39,7 +37,7 @@ public static class EnumsExtension
         SkillCategory.FriendSkill => WordManager.GetWord("friend_skill"),
         SkillCategory.EquipSkill => WordManager.GetWord("equip_skill"),
         SkillCategory.ItemSkill => WordManager.GetWord("item_skill"),
-        _ => throw new NotImplementedException(string.Format("文言が定義されていないSkillCategory : {0}", category)),
+        _ => throw UnknownContentValueException.OfKind(category),
     };
 
     public static string GetString(this Style style) => style switch
@@ -50,7 +48,7 @@ public static class EnumsExtension
         Style.Purple => WordManager.GetWord("style_type_4"),
         Style.Yellow => WordManager.GetWord("style_type_5"),
         Style.Black => WordManager.GetWord("style_type_6"),
-        _ => throw new NotImplementedException(Unreachable),
+        _ => throw UnknownContentValueException.OfKind(style),
     };
 
     public static string GetString(this Rarity rarity) => rarity switch
@@ -59,7 +57,7 @@ public static class EnumsExtension
         Rarity.Rare => WordManager.GetWord("rarity_rare"),
         Rarity.SRare => WordManager.GetWord("rarity_s_rare"),
         Rarity.SSRare => WordManager.GetWord("rarity_ss_rare"),
-        _ => throw new NotImplementedException(Unreachable),
+        _ => throw UnknownContentValueException.OfKind(rarity),
     };
 
     public static string GetString(this WeaponType type) => (int)type switch
@@ -71,7 +69,7 @@ public static class EnumsExtension
         5 => WordManager.GetWord("weapon_type_5"),
         6 => WordManager.GetWord("weapon_type_6"),
         7 => WordManager.GetWord("weapon_type_7"),
-        _ => throw new NotImplementedException(Unreachable),
+        _ => throw UnknownContentValueException.OfKind(type),
     };
 
     public static string GetString(this QuestItemType type) => type switch
@@ -80,7 +78,7 @@ public static class EnumsExtension
         QuestItemType.Battle => "バトル",
         QuestItemType.Gimmick => WordManager.GetWord("quest_item_trap"),
         QuestItemType.Boost => WordManager.GetWord("quest_item_status"),
-        _ => throw new NotImplementedException(Unreachable),
+        _ => throw UnknownContentValueException.OfKind(type),
     };
 
     // 3 has no word of its own.
@@ -97,7 +95,7 @@ public static class EnumsExtension
         10 => WordManager.GetWord("item_type_10"),
         11 => WordManager.GetWord("item_type_11"),
         12 => WordManager.GetWord("item_type_12"),
-        _ => throw new NotImplementedException(Unreachable),
+        _ => throw UnknownContentValueException.OfKind(type),
     };
 
     /// <summary>The label of an item kind in the "other" list, where quest items read as mission boosters.</summary>
@@ -109,7 +107,7 @@ public static class EnumsExtension
         7 => WordManager.GetWord("item_type_7"),
         9 => WordManager.GetWord("item_type_9"),
         12 => WordManager.GetWord("item_type_12"),
-        _ => throw new NotImplementedException(Unreachable),
+        _ => throw UnknownContentValueException.OfKind(type),
     };
 
     public static string GetString(this FriendlyStatusType type) => type switch
@@ -119,7 +117,7 @@ public static class EnumsExtension
         FriendlyStatusType.DEFENSE => WordManager.GetWord("defense"),
         FriendlyStatusType.SPEED => WordManager.GetWord("speed"),
         FriendlyStatusType.SEARCH => WordManager.GetWord("search"),
-        _ => throw new NotImplementedException(Unreachable),
+        _ => throw UnknownContentValueException.OfKind(type),
     };
 
     public static string GetString(this StatusAilmentType type) => type switch
@@ -131,7 +129,7 @@ public static class EnumsExtension
         StatusAilmentType.Lock => WordManager.GetWord("status_ailment_lock"),
         StatusAilmentType.Taunt => WordManager.GetWord("status_ailment_taunt"),
         StatusAilmentType.Counter => WordManager.GetWord("status_ailment_counter"),
-        _ => throw new NotImplementedException(Unreachable),
+        _ => throw UnknownContentValueException.OfKind(type),
     };
 
     /// <summary>The effect played when the ailment is inflicted; fainting has none.</summary>
@@ -143,7 +141,7 @@ public static class EnumsExtension
         StatusAilmentType.Poison => QuestConstants.BATTLE_EFFECT_NAME_ADD_POISON,
         StatusAilmentType.Lock => QuestConstants.BATTLE_EFFECT_NAME_ADD_LOCK,
         StatusAilmentType.Taunt or StatusAilmentType.Counter => QuestConstants.BATTLE_EFFECT_NAME_BUFF,
-        _ => throw new NotImplementedException(Unreachable),
+        _ => throw UnknownContentValueException.OfKind(type),
     };
 
     /// <summary>The effect shown while the ailment lasts; only the damaging and blinding ones have one.</summary>
@@ -153,14 +151,14 @@ public static class EnumsExtension
         StatusAilmentType.Dark => QuestConstants.BATTLE_EFFECT_NAME_STATE_DARK,
         StatusAilmentType.Poison => QuestConstants.BATTLE_EFFECT_NAME_STATE_POISON,
         StatusAilmentType.Faint or StatusAilmentType.Lock or StatusAilmentType.Taunt or StatusAilmentType.Counter => "",
-        _ => throw new NotImplementedException(Unreachable),
+        _ => throw UnknownContentValueException.OfKind(type),
     };
 
     public static Color GetColor(this StatusAilmentType type) => new(1f, 1f, 1f, 1f);
 
     /// <summary>The board square that unlocks a weapon type (sword 1 → 11 … armour 7 → 17).</summary>
     public static BoardSquareType BoardSquareTypeFromWeaponType(WeaponType type) =>
-        (int)type is >= 1 and <= 7 ? (BoardSquareType)((int)type + 10) : throw new NotImplementedException("未実装");
+        (int)type is >= 1 and <= 7 ? (BoardSquareType)((int)type + 10) : throw UnknownContentValueException.OfKind(type);
 
     /// <summary>True when the value is one of the candidates, of the same enumeration type.</summary>
     public static bool Equals(this Enum value, params Enum[] candidates)

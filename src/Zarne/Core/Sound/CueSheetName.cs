@@ -9,7 +9,7 @@ namespace Zarne;
 public static class CueSheetName
 {
     /// <summary>The music sheet of a kind; empty for music that ships inside the app (and for <see cref="BGMType.DontChange"/>).</summary>
-    /// <exception cref="NotImplementedException">a value outside the table</exception>
+    /// <exception cref="UnknownContentValueException">a value outside the table</exception>
     public static string GetBGM(BGMType type) => type switch
     {
         BGMType.DontChange or BGMType.MainTheme or BGMType.Briefing or BGMType.Quest1 or BGMType.Clear or BGMType.ADV1 => "",
@@ -29,7 +29,7 @@ public static class CueSheetName
         BGMType.ADV6 => "BGM/BGM18_Adv6",
         BGMType.ADV7 => "BGM/BGM19_Adv7",
         BGMType.Boss3 => "BGM/BGM20_Boss3",
-        _ => throw new NotImplementedException("対応していないBGMType " + type),
+        _ => throw UnknownContentValueException.OfKind(type),
     };
 
     public static string GetTitle() => "Title/Title";

@@ -82,7 +82,7 @@ public sealed class AchievementDescriptionGenerator : DescriptionGenerator
         Tag_QuestRank => RankName(Detail?.val_2 ?? 0),
         Tag_Count => Number(CountInSecondValue.Contains(mAchievementCondition?.condition_id ?? 0) ? Detail?.val_2 : Detail?.val_1),
         Tag_EventName => Named("mEvent", mAchievement?.event_id ?? 0, Zarne.Master.Event.Get(mAchievement?.event_id ?? 0), r => r.title),
-        _ => throw new NotImplementedException("対応していないタグ " + tag),
+        _ => throw new UnknownContentValueException(nameof(Zarne.Master.AchievementCondition), "description", tag),
     };
 
     private AchievementConditionDetail? Detail
@@ -105,7 +105,7 @@ public sealed class AchievementDescriptionGenerator : DescriptionGenerator
         {
             return UserQuestProgressHelper.GetQuestName(quest);
         }
-        catch (Exception e) when (e is InvalidOperationException or NotImplementedException)
+        catch (Exception e) when (e is InvalidOperationException or UnknownContentValueException)
         {
             Log.Error(e.Message);
             return string.Empty;

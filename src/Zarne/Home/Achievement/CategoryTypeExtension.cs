@@ -29,7 +29,7 @@ public static class CategoryTypeExtension
         CategoryType.Weekly => ColorWeekly,
         CategoryType.Limited => ColorLimited,
         CategoryType.All => ColorAll,
-        _ => throw new NotImplementedException(),
+        _ => throw UnknownContentValueException.OfKind(type),
     };
 
     public static string GetIcon(this CategoryType type) => type switch
@@ -40,6 +40,6 @@ public static class CategoryTypeExtension
         CategoryType.Weekly => "icon_achieve_weekly",
         CategoryType.Limited => "icon_achieve_limit",
         CategoryType.All => "icon_achieve_all",
-        _ => throw new NotImplementedException(),
+        _ => throw UnknownContentValueException.OfKind(type),
     };
 }

@@ -1,9 +1,8 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
-using Zarne.Home.Atelier;
 using Zarne.UI;
 
-namespace Zarne.Home;
+namespace Zarne.Home.Atelier;
 
 /// <summary>The crafting result over the confirmation page; the first tap closes it and runs the close action once.</summary>
 public sealed class AtelierResultOverlayPage(HomeServices services) : OverlayPageBase(services), IDisposable

@@ -1,6 +1,5 @@
 using Zarne.Engine;
 using Zarne.Engine.Rx;
-using Zarne.Home.Route;
 using Zarne.Master;
 using Zarne.Player;
 
@@ -70,7 +69,7 @@ public sealed class RouteModel : IDisposable
         {
             return UserQuestProgressHelper.GetQuestTitle(quest);
         }
-        catch (Exception e) when (e is NotImplementedException or InvalidOperationException)
+        catch (Exception e) when (e is UnknownContentValueException or InvalidOperationException)
         {
             // A quest whose name rows the content lacks still leads to its page.
             Log.Warning($"No name for quest {quest.quest_id}: {e.Message}");

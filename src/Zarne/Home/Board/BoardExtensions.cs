@@ -33,7 +33,7 @@ public static class BoardExtensions
             22 => WordManager.GetWord("board_square_type_zb"),
             24 => WordManager.GetWord("board_square_type_mission"),
             25 => WordManager.GetWordFormat("board_square_type_unique_skill", value),
-            _ => throw new NotImplementedException("到達しない想定"),
+            _ => throw UnknownContentValueException.OfKind(type),
         };
     }
 
@@ -56,7 +56,7 @@ public static class BoardExtensions
         24 => WordManager.GetWord("board_square_type_desc_mission"),
         25 => WordManager.GetWordFormat("board_square_type_desc_unique_skill", value),
         26 => WordManager.GetWord("board_square_type_desc_initial_sp"),
-        _ => throw new NotImplementedException("到達しない想定"),
+        _ => throw UnknownContentValueException.OfKind(type),
     };
 
     /// <summary>The release question; <paramref name="name"/> is the unit's name.</summary>
@@ -71,12 +71,12 @@ public static class BoardExtensions
             22 => WordManager.GetWord("board_confirm_msg_zb"),
             24 => WordManager.GetWordFormat("board_confirm_msg_mission", name),
             25 => WordManager.GetWordFormat("board_confirm_msg_unique_skill", name, value),
-            _ => throw new NotImplementedException("到達しない想定"),
+            _ => throw UnknownContentValueException.OfKind(type),
         };
     }
 
     public static string WeaponNameFromBoardSquareType(BoardSquareType type) =>
-        (int)type is >= 11 and <= 17 ? ((WeaponType)((int)type - 10)).GetString() : throw new NotImplementedException("未実装");
+        (int)type is >= 11 and <= 17 ? ((WeaponType)((int)type - 10)).GetString() : throw UnknownContentValueException.OfKind(type);
 
     /// <summary>True for the weapon squares.</summary>
     public static bool IsSpecial(BoardSquareType type) => (int)type is >= 11 and <= 17;

@@ -16,10 +16,8 @@ public static class ExpeditionUtility
 
     public static bool IsHold(int state) => UserExpedition.IsHold(state);
 
-    /// <exception cref="NotImplementedException">an index outside the three slots</exception>
     public static bool IsUnlock(LocalUser user, int index) => user.UserExpedition.IsUnlock(index);
 
-    /// <exception cref="NotImplementedException">an index without a lock text</exception>
     public static string GetLockMessage(int index) => (ExpeditionZoqIndex)index switch
     {
         ExpeditionZoqIndex.Subscription => WordManager.GetWord("expedition_lock_subscription"),
@@ -27,7 +25,7 @@ public static class ExpeditionUtility
             Zarne.Master.Quest.Get(LOCK_EXPEDITION_COUNT_QUEST_ID) is { } quest
                 ? UserQuestProgressHelper.GetQuestName(quest)
                 : LOCK_EXPEDITION_COUNT_QUEST_ID.ToString(CultureInfo.InvariantCulture)),
-        _ => throw new NotImplementedException("対象ではない"),
+        _ => throw new System.Diagnostics.UnreachableException("No lock text for expedition slot " + index),
     };
 
     /// <summary>30 crystals for every started half hour still to run; nothing when nothing remains.</summary>

@@ -12,7 +12,7 @@ public static class FriendActionRules
         FriendAction.Approval => ("friend_confirm_approval_title", "friend_confirm_approval"),
         FriendAction.ApprovalNg => ("friend_confirm_ng_title", "friend_confirm_ng"),
         FriendAction.Remove => ("friend_confirm_remove_title", "friend_confirm_remove"),
-        _ => throw new NotImplementedException(action.ToString()),
+        _ => throw new System.Diagnostics.UnreachableException(action.ToString()),
     };
 
     /// <summary>The accept result names no card: the player is a friend by then and the message says so.</summary>
@@ -52,7 +52,7 @@ public static class FriendActionRules
         },
         FriendAction.ApprovalNg => status == ResStatusCode.Success ? new(FriendUserUIModel.Status.None, "friend_ng", true) : Unlisted(status),
         FriendAction.Remove => status == ResStatusCode.Success ? new(FriendUserUIModel.Status.None, "friend_remove", true) : Unlisted(status),
-        _ => throw new NotImplementedException(action.ToString()),
+        _ => throw new System.Diagnostics.UnreachableException(action.ToString()),
     };
 
     private static FriendActionResult Unlisted(ResStatusCode status) => new(null, "", false, status);

@@ -46,7 +46,7 @@ public sealed partial class FriendListModel : IDisposable
         UserListType.InviteList => InviteUser,
         UserListType.RecommendList => RecommendUser,
         UserListType.SearchResult => SearchResult,
-        _ => throw new NotImplementedException(type.ToString()),
+        _ => throw new System.Diagnostics.UnreachableException(type.ToString()),
     };
 
     /// <summary>The view the back key and an emptied list lead to; the friend list has none.</summary>

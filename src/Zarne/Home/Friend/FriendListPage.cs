@@ -173,7 +173,7 @@ public sealed class FriendListPage(HomeServices services) : PageBase<FriendListR
                 LayOut(L.RecommendList);
                 break;
             default:
-                throw new NotImplementedException(type.ToString());
+                throw new System.Diagnostics.UnreachableException(type.ToString());
         }
     }
 

@@ -26,7 +26,7 @@ public sealed class FriendSelectModel : IDisposable
             (FriendSelectSortType.Login, false) => byFriend.ThenByDescending(u => u.LastLoginDateTime),
             (FriendSelectSortType.Lv, true) => byFriend.ThenBy(u => u.UserLv),
             (FriendSelectSortType.Lv, false) => byFriend.ThenByDescending(u => u.UserLv),
-            _ => throw new NotImplementedException(SortType.Value.ToString()),
+            _ => throw new System.Diagnostics.UnreachableException(SortType.Value.ToString()),
         };
         UserList = new FriendListModel.User(sorted.ToList());
         return true;

@@ -39,7 +39,7 @@ public abstract partial class GachaExecuterBase
                 ShowCanNotExecute(WordManager.GetWord("achieve_msg_change_date"), ToTopPage);
                 break;
             default:
-                throw new NotImplementedException(reason.ToString());
+                throw new System.Diagnostics.UnreachableException(reason.ToString());
         }
     }
 
@@ -89,6 +89,6 @@ public abstract partial class GachaExecuterBase
     {
         NormalGachaDetailModel n => n.NeedResource,
         StepupGachaDetailModel s => s.NeedResource,
-        _ => throw new NotImplementedException(detail.GetType().Name),
+        _ => throw new System.Diagnostics.UnreachableException(detail.GetType().Name),
     };
 }

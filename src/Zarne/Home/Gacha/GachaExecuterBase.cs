@@ -68,8 +68,8 @@ public abstract partial class GachaExecuterBase : IDisposable
             ResourceType.Item => user.ItemCount(pair.resource_id),
             ResourceType.Gold => user.Gold.Value,
             ResourceType.Crystal => CrystalPurse.Held(pair.resource_id, user.CrystalFree.Value, user.CrystalPay.Value)
-                ?? throw new NotImplementedException($"A crystal cost of id {pair.resource_id}"),
-            _ => throw new NotImplementedException("指定されたリソースタイプを消費してガチャを引くことは想定されていません " + pair.resource_type),
+                ?? throw new UnknownContentValueException(UnknownContentValueException.AnyTable, "resource_id", pair.resource_id),
+            _ => throw new UnknownContentValueException(UnknownContentValueException.AnyTable, "resource_type", pair.resource_type),
         };
     }
 

@@ -57,7 +57,7 @@ public sealed class GachaResultPage(HomeServices services, GachaModelProvider mo
                 OpenForStepupGacha(draw);
                 break;
             default:
-                throw new NotImplementedException("gacha_type " + draw.Type);
+                throw UnknownContentValueException.OfKind(draw.Type);
         }
     }
 

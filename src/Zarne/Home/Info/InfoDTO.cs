@@ -50,7 +50,7 @@ public sealed class InfoDTO : IDisposable
         Environment.AppStoreType.IOS => ViewiOS,
         Environment.AppStoreType.Android => ViewAndroid,
         Environment.AppStoreType.Yox => ViewYox,
-        _ => throw new NotImplementedException(store.ToString()),
+        _ => throw new System.Diagnostics.UnreachableException(store.ToString()),
     };
 
     /// <summary>For this platform and within its period at <paramref name="now"/>.</summary>

@@ -1,5 +1,4 @@
 using Zarne.Features;
-using Zarne.Home.PossessionList.UI;
 
 namespace Zarne.Home.Item;
 

@@ -1,5 +1,4 @@
 using System.Reactive.Disposables;
-using Zarne.Home.PossessionList.UI;
 using Zarne.Home.Weapons;
 using Zarne.Player.FilterSort;
 using Zarne.UI;

@@ -2,10 +2,9 @@ using System.Numerics;
 using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Home.Item;
 using Zarne.Home.Weapons;
 
-namespace Zarne.Home.PossessionList.UI;
+namespace Zarne.Home.Item;
 
 /// <summary>The five possession tabs over their lists: quest items, weapons, materials, recipes and the rest.</summary>
 public sealed class PossessionListView : ViewBase

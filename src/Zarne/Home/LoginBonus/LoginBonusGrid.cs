@@ -51,7 +51,7 @@ public sealed class LoginBonusGrid : MonoBehaviour
                 HorizontalAlignment.Left => rect.XMin + cellWidth / 2,
                 HorizontalAlignment.Center => rect.Center.X - k * cellWidth / 2 + cellWidth / 2,
                 HorizontalAlignment.Right => rect.XMax - widest * cellWidth + cellWidth / 2 + cellWidth * (widest - k),
-                _ => throw new NotImplementedException(alignment.ToString()),
+                _ => throw new System.Diagnostics.UnreachableException(alignment.ToString()),
             };
             for (int i = 0; i < k; i++) result.Add(new Vector2(x + i * cellWidth, y));
             y -= cellHeight;

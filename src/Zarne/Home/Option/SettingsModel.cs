@@ -46,7 +46,7 @@ public sealed class SettingsModel
             case SettingCategory.Sound: settings.ResetSound(); break;
             case SettingCategory.ZoqMission: settings.ResetMission(); break;
             case SettingCategory.Notification: settings.ResetNotification(); break;
-            default: throw new NotImplementedException(SettingsEx.Unexpected);
+            default: throw new System.Diagnostics.UnreachableException(SettingsEx.Unexpected);
         }
         Update();
         settings.SaveToPlayerPrefs();

@@ -94,7 +94,7 @@ public sealed class PresentBoxDTO
         {
             return ResourceName.GetName(type, id);
         }
-        catch (NotImplementedException)
+        catch (UnknownContentValueException)
         {
             return string.Empty;
         }

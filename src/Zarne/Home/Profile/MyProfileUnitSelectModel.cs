@@ -9,7 +9,6 @@ public sealed class MyProfileUnitSelectModel(LocalUser user, string pageName) : 
 {
     public SelectUnitType selectUnitType { get; set; }
 
-    /// <exception cref="NotImplementedException">a slot outside the three</exception>
     public override IReadOnlyList<UserUnitModel> DisplayModels()
     {
         var all = base.DisplayModels();
@@ -18,7 +17,7 @@ public sealed class MyProfileUnitSelectModel(LocalUser user, string pageName) : 
             SelectUnitType.HomeUnitOne => WithoutCharacterOf(all, user.HomeUnitIdTwo.Value),
             SelectUnitType.HomeUnitTwo => WithoutCharacterOf(all, user.HomeUnitIdOne.Value),
             SelectUnitType.FriendUnit => all,
-            _ => throw new NotImplementedException(selectUnitType.ToString()),
+            _ => throw new System.Diagnostics.UnreachableException(selectUnitType.ToString()),
         };
     }
 

@@ -57,7 +57,7 @@ public sealed class QuestInfoPage(HomeServices services) : PageBase<QuestInfoReq
                 case BookType.Enemy: area.SetEnemy(m.QuestBookModel.Enemies); break;
                 case BookType.Gimmick: area.SetGimmick(m.QuestBookModel.Gimmicks); break;
                 case BookType.Resource: area.SetResource(m.QuestBookModel.Rewards, m.QuestBookModel.Drops); break;
-                default: throw new NotImplementedException(tab.ToString());
+                default: throw new System.Diagnostics.UnreachableException(tab.ToString());
             }
         }).AddTo(disposables);
         area.OnClickTab.SubscribeGuarded(tab => m.CurrentTab.Value = tab, "QuestInfoPage.OnClickTab").AddTo(disposables);

@@ -48,7 +48,7 @@ public sealed class SkillContentUI : MonoBehaviour
         SkillCategory.FollowSkill => "フォロー",
         SkillCategory.PassiveSkill => string.Format(CultureInfo.InvariantCulture, "ユニーク{0}", passiveSkillNum),
         SkillCategory.FriendSkill => "フレンド",
-        _ => throw new NotImplementedException("対応していないスキルカテゴリー"),
+        _ => throw UnknownContentValueException.OfKind(category),
     };
 
     /// <summary>The caption, or an empty one with the content error logged: a bad master row must not stop the screen.</summary>
@@ -58,9 +58,9 @@ public sealed class SkillContentUI : MonoBehaviour
         {
             return Caption(category, passiveSkillNum);
         }
-        catch (NotImplementedException e)
+        catch (UnknownContentValueException e)
         {
-            Log.Error(e.Message + " " + (int)category);
+            Log.Error(e.Message);
             return string.Empty;
         }
     }

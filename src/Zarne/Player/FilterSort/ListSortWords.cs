@@ -11,25 +11,25 @@ public static class ListSortWords
     {
         RecipeSortType.GetOrder => WordManager.GetWord("get_order"),
         RecipeSortType.Cost => WordManager.GetWord("use_coin"),
-        _ => throw new NotImplementedException(string.Format(WordMissing, type)),
+        _ => throw new System.Diagnostics.UnreachableException(string.Format(WordMissing, type)),
     };
 
     public static string GetString(ItemSortType type) => type switch
     {
         ItemSortType.Id => WordManager.GetWord("sort_id"),
         ItemSortType.Price => WordManager.GetWord("sort_price"),
-        _ => throw new NotImplementedException(string.Format(TextMissing, type)),
+        _ => throw new System.Diagnostics.UnreachableException(string.Format(TextMissing, type)),
     };
 
     public static string GetString(BGSortType type) => type switch
     {
         BGSortType.GetOrder => WordManager.GetWord("get_order"),
-        _ => throw new NotImplementedException(string.Format(TextMissing, type)),
+        _ => throw new System.Diagnostics.UnreachableException(string.Format(TextMissing, type)),
     };
 
     public static string GetString(EmblemSortType type) => type switch
     {
         EmblemSortType.Id => WordManager.GetWord("sort_id"),
-        _ => throw new NotImplementedException(string.Format(TextMissing, type)),
+        _ => throw new System.Diagnostics.UnreachableException(string.Format(TextMissing, type)),
     };
 }

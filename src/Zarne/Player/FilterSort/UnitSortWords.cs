@@ -15,6 +15,6 @@ public static class UnitSortWords
         UnitSortType.Search => WordManager.GetWord("search"),
         UnitSortType.GetOrder => WordManager.GetWord("get_order"),
         UnitSortType.CharacterId => "人物",
-        _ => throw new NotImplementedException(string.Format("文言が定義されていないType : {0}", type)),
+        _ => throw new System.Diagnostics.UnreachableException(string.Format("文言が定義されていないType : {0}", type)),
     };
 }

@@ -10,6 +10,6 @@ public static class WeaponSortWords
         WeaponSortType.Defense => WordManager.GetWord("defense"),
         WeaponSortType.Speed => WordManager.GetWord("speed"),
         WeaponSortType.Search => WordManager.GetWord("search"),
-        _ => throw new NotImplementedException(string.Format("文言が定義されていないType : {0}", type)),
+        _ => throw new System.Diagnostics.UnreachableException(string.Format("文言が定義されていないType : {0}", type)),
     };
 }

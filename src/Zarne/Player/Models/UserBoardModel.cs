@@ -115,7 +115,7 @@ public sealed class UserBoardModel
             case BoardSquareType.ReleaseUniqueSkill:
                 if (value == 2) Passive2Unlocked = true;
                 else if (value == 3) Passive3Unlocked = true;
-                else throw new NotImplementedException("ボード: ユニークスキル開放。対応していないsquare_type_value " + value);
+                else throw new UnknownContentValueException(nameof(Zarne.Master.BoardSquare), "square_type_value", value);
                 break;
         }
     }

@@ -97,7 +97,7 @@ public sealed class UserExpedition : IDisposable
         ExpeditionZoqIndex.Default => true,
         ExpeditionZoqIndex.QuestClear or ExpeditionZoqIndex.Subscription =>
             _slots.Count != 0 && _slots.TryGetValue(index, out var slot) && slot.IsLock == 0,
-        _ => throw new NotImplementedException("定義がありません"),
+        _ => throw new System.Diagnostics.UnreachableException("No expedition slot " + index),
     };
 
     public void Dispose()

@@ -95,7 +95,7 @@ public sealed partial class UserSettings : IDisposable
         ScreenOrientationChoice.Auto => DeviceOrientation.AutoRotation,
         ScreenOrientationChoice.LandscapeLeft => DeviceOrientation.LandscapeLeft,
         ScreenOrientationChoice.LandscapeRight => DeviceOrientation.LandscapeRight,
-        _ => throw new NotImplementedException("想定外"),
+        _ => throw new System.Diagnostics.UnreachableException(choice.ToString()),
     };
 
     private void ApplySleepTimer(SleepTimerChoice choice) => _screen.SleepTimeout = ConvertToSystemSleepTimeout(choice);

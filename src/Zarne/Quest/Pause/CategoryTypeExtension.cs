@@ -11,7 +11,7 @@ public static class CategoryTypeExtension
         PauseCategoryType.Enemies => WordManager.GetWord("possession_list_category_2"),
         PauseCategoryType.Retire => WordManager.GetWord("possession_list_category_3"),
         PauseCategoryType.Settings => WordManager.GetWord("possession_list_category_4"),
-        _ => throw new NotImplementedException(categoryType.ToString()),
+        _ => throw new System.Diagnostics.UnreachableException(categoryType.ToString()),
     };
 
     public static Color GetColor(this PauseCategoryType categoryType) => categoryType switch
@@ -20,6 +20,6 @@ public static class CategoryTypeExtension
         PauseCategoryType.Enemies => new Color(0f, 0.678f, 0.525f, 1f),
         PauseCategoryType.Retire => new Color(1f, 0.647f, 0.278f, 1f),
         PauseCategoryType.Settings => new Color(0f, 0.839f, 0.823f, 1f),
-        _ => throw new NotImplementedException(categoryType.ToString()),
+        _ => throw new System.Diagnostics.UnreachableException(categoryType.ToString()),
     };
 }

@@ -19,7 +19,7 @@ public static class QuestNames
         {
             return UserQuestProgressHelper.GetQuestName(quest);
         }
-        catch (Exception e) when (e is InvalidOperationException or NotImplementedException)
+        catch (Exception e) when (e is InvalidOperationException or UnknownContentValueException)
         {
             Log.Error("クエスト名がない quest_id " + quest.quest_id + ": " + e.Message);
             return string.Empty;

@@ -79,7 +79,7 @@ public static class EnumsExtension
         CutInSE.GimmickFailedBattle => "Jingle_Warning",
         CutInSE.SkillCutIn => "SkillCutin",
         CutInSE.SkillCutInAwake => "Tolva",
-        _ => throw new NotImplementedException($"定義されていないSE {(int)se}"),
+        _ => throw new System.Diagnostics.UnreachableException($"定義されていないSE {(int)se}"),
     };
 
     /// <summary>The word key of an ailment's name.</summary>
@@ -92,6 +92,6 @@ public static class EnumsExtension
         StatusAilmentType.Lock => "status_ailment_lock",
         StatusAilmentType.Taunt => "status_ailment_taunt",
         StatusAilmentType.Counter => "status_ailment_counter",
-        _ => throw new NotImplementedException("到達しない想定"),
+        _ => throw UnknownContentValueException.OfKind(type),
     };
 }

@@ -50,7 +50,7 @@ public sealed partial class TutorialManager : MonoBehaviour
     public static TutorialStatus CurrentStatus => LocalUser.Instance.UserTutorial?.TutorialStatus.Value ?? TutorialStatus.None;
 
     /// <summary>Starts the part of <paramref name="status"/>; the skip button and its question of an earlier part go first.</summary>
-    /// <exception cref="NotImplementedException">a status outside the tutorial's steps</exception>
+    /// <exception cref="UnknownContentValueException">a status outside the tutorial's steps</exception>
     public void StartByStatus(TutorialStatus status)
     {
         if (tutorialSkipButton is { IsDestroyed: false }) GameObject.Destroy(tutorialSkipButton.GameObject);
@@ -64,7 +64,7 @@ public sealed partial class TutorialManager : MonoBehaviour
             case TutorialStatus.Quest1: StartQuest1(); break;
             case TutorialStatus.Gacha: StartGacha(); break;
             case TutorialStatus.End: break;
-            default: throw new NotImplementedException("TutorialStatus " + status);
+            default: throw new UnknownContentValueException("t_user_tutorial", "tutorial_status", status);
         }
     }
 

@@ -53,7 +53,7 @@ public class ResourceIcon : MonoBehaviour
     {
         // At once, so the icon never holds two children.
         foreach (var child in parent.Children.ToList()) Context.DestroyImmediate(child.GameObject);
-        if (resourceType is < 1 or > 12) throw new NotImplementedException();
+        if (resourceType is < 1 or > 12) throw new UnknownContentValueException(UnknownContentValueException.AnyTable, "resource_type", resourceType);
         Component child2;
         switch ((ResourceType)resourceType)
         {

@@ -53,8 +53,6 @@ public sealed partial class HowToPlayPopup : PopupBase
             ?? throw new InvalidOperationException($"{EventTemplatePath} has no {nameof(HowToPlayPopup)}");
     }
 
-    public static HowToPlayPopup CreateForTutorial() => throw new NotImplementedException(nameof(CreateForTutorial));
-
     /// <summary>The pages of a how-to-play set in the order of its rows.</summary>
     public void SetData(int howToPlayId) =>
         SetData(HowToPlay.Gets(howToPlayId).OrderBy(r => r.order).Select(r => PagePath(r.image_path)).ToArray());

@@ -74,8 +74,8 @@ public sealed class AchievementDescriptionTests
         Assert.Equal(AchievementDescriptionGenerator.Tag_Value1, generator.ReplaceTags[0]);
         Assert.Equal(AchievementDescriptionGenerator.Tag_Count, generator.ReplaceTags[16]);
         Assert.Equal(AchievementDescriptionGenerator.Tag_EventName, generator.ReplaceTags[17]);
-        var e = Assert.Throws<NotImplementedException>(() => generator.Replace("<%nothing%>"));
-        Assert.Equal("対応していないタグ <%nothing%>", e.Message);
+        var e = Assert.Throws<UnknownContentValueException>(() => generator.Replace("<%nothing%>"));
+        Assert.Equal(("AchievementCondition", "description", (object?)"<%nothing%>"), (e.Table, e.Column, e.Value));
     }
 
     [Fact]

@@ -38,8 +38,8 @@ public sealed class CategoryTypeExtensionTests
     [Fact]
     public void A_value_outside_the_table_has_no_colour_or_icon()
     {
-        Assert.Throws<NotImplementedException>(() => ((CategoryType)7).GetColor());
-        Assert.Throws<NotImplementedException>(() => ((CategoryType)7).GetIcon());
+        Assert.Throws<UnknownContentValueException>(() => ((CategoryType)7).GetColor());
+        Assert.Throws<UnknownContentValueException>(() => ((CategoryType)7).GetIcon());
     }
 
     [Fact]

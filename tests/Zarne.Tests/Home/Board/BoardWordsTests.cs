@@ -25,7 +25,7 @@ public sealed class BoardWordsTests
     public void An_unknown_condition_has_no_sentence_and_an_unknown_square_type_is_an_error()
     {
         Assert.Equal(string.Empty, BoardUtility.ConditionSentence(9, 1, 1, null));
-        Assert.Equal("想定外", Assert.Throws<NotImplementedException>(() => BoardUtility.ConvertToGroup((BoardSquareType)6)).Message);
-        Assert.Equal("例外", Assert.Throws<NotImplementedException>(() => BoardUtility.ConvertType(BoardSquareType.GetItem)).Message);
+        Assert.Equal((object?)(BoardSquareType)6, Assert.Throws<UnknownContentValueException>(() => BoardUtility.ConvertToGroup((BoardSquareType)6)).Value);
+        Assert.Equal((object?)BoardSquareType.GetItem, Assert.Throws<UnknownContentValueException>(() => BoardUtility.ConvertType(BoardSquareType.GetItem)).Value);
     }
 }

@@ -101,5 +101,5 @@ public sealed class CampaignManagerTests : IDisposable
 
     [Fact]
     public void A_campaign_cannot_jump_to_the_crystal_purchase() =>
-        Assert.Throws<NotImplementedException>(() => TransitionManager.CampaignTransition(TransitionType.PurchaseShop));
+        Assert.Throws<UnknownContentValueException>(() => TransitionManager.CampaignTransition(TransitionType.PurchaseShop));
 }

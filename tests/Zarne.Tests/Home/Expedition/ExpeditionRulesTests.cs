@@ -45,12 +45,12 @@ public sealed class ExpeditionRulesTests
         Assert.True(ExpeditionUtility.IsUnlock(Zarne.Player.LocalUser.Instance, 1));
         Assert.False(ExpeditionUtility.IsUnlock(Zarne.Player.LocalUser.Instance, 2));
         Assert.False(ExpeditionUtility.IsUnlock(Zarne.Player.LocalUser.Instance, 3));
-        Assert.Throws<NotImplementedException>(() => ExpeditionUtility.IsUnlock(Zarne.Player.LocalUser.Instance, 4));
+        Assert.Throws<System.Diagnostics.UnreachableException>(() => ExpeditionUtility.IsUnlock(Zarne.Player.LocalUser.Instance, 4));
 
         LocalUser.Instance.Update([], [new TUserZoqPlaying { Idx = 2, IsLock = 1 }, new TUserZoqPlaying { Idx = 3, IsLock = 0 }]);
         Assert.False(ExpeditionUtility.IsUnlock(Zarne.Player.LocalUser.Instance, 2));
         Assert.True(ExpeditionUtility.IsUnlock(Zarne.Player.LocalUser.Instance, 3));
         Assert.Contains("10100075", ExpeditionUtility.GetLockMessage(2));
-        Assert.Throws<NotImplementedException>(() => ExpeditionUtility.GetLockMessage(1));
+        Assert.Throws<System.Diagnostics.UnreachableException>(() => ExpeditionUtility.GetLockMessage(1));
     }
 }

@@ -109,7 +109,7 @@ public sealed class DrawChecksTests
     public void Costs_a_lottery_cannot_take_are_refused(ResourceType type, int id)
     {
         using var player = new PlayerFixture();
-        Assert.Throws<NotImplementedException>(() => GachaExecuterBase.HasResourceCount(player.User, new ResourcePair(type, id, 1, 0)));
+        Assert.Throws<UnknownContentValueException>(() => GachaExecuterBase.HasResourceCount(player.User, new ResourcePair(type, id, 1, 0)));
     }
 
     [Fact]

@@ -56,8 +56,8 @@ public sealed class GachaRateModelTests
     [Fact]
     public void A_reply_without_any_lottery_is_refused()
     {
-        var e = Assert.Throws<NotImplementedException>(() => new GachaRateModel(1, new ResponseRateList()));
-        Assert.Equal("対応していないガチャタイプ", e.Message);
+        var e = Assert.Throws<UnknownContentValueException>(() => new GachaRateModel(1, new ResponseRateList()));
+        Assert.Equal("ResponseRateList", e.Table);
     }
 
     [Fact]

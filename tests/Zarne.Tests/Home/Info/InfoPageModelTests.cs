@@ -105,7 +105,7 @@ public sealed class InfoPageModelTests
         model.Merge(Answer([Notice(1, android: false, ios: true)]));
         Assert.Single(model.ListTab(1, Store.IOS, Now));
         Assert.Empty(model.ListTab(1, Store.Yox, Now));
-        Assert.Throws<NotImplementedException>(() => model.ListTab(1, Store.None, Now));
+        Assert.Throws<System.Diagnostics.UnreachableException>(() => model.ListTab(1, Store.None, Now));
     }
 
     [Fact]

@@ -105,8 +105,7 @@ public sealed class SettingItemTests : IDisposable
             () => SettingsEx.GetName((SkillPerformanceChoice)3),
             () => SettingsEx.ConvertToSystemSleepTimeout((SleepTimerChoice)5),
         };
-        Assert.All(errors, e => Assert.Equal(SettingsEx.Unexpected, Assert.Throws<NotImplementedException>(e).Message));
-        Assert.Throws<NotImplementedException>(() => new BareSwitch(_settings).Category);
+        Assert.All(errors, e => Assert.Equal(SettingsEx.Unexpected, Assert.Throws<System.Diagnostics.UnreachableException>(e).Message));
     }
 
     [Fact]
@@ -159,9 +158,4 @@ public sealed class SettingItemTests : IDisposable
     }
 
     private static int Default(SettingItemBase item) => item.SelectType == SelectType.Slider ? 7 : 0;
-
-    private sealed class BareSwitch(UserSettings settings) : SwitchSettingItemBase(settings)
-    {
-        public override bool CurrentValue => true;
-    }
 }

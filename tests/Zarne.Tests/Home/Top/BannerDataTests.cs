@@ -68,8 +68,8 @@ public sealed class BannerDataTests
         Assert.Null(TransitionManager.GetTransitionData(TransitionType.None, 0, false));
         var quest = Assert.Throws<InvalidOperationException>(() => TransitionManager.GetTransitionData(TransitionType.ZoqMission, 1, false));
         Assert.Equal(TransitionManager.QuestJumpNotAllowed, quest.Message);
-        Assert.Throws<NotImplementedException>(() => TransitionManager.GetTransitionData(TransitionType.PurchaseShop, 0, false));
-        Assert.Throws<NotImplementedException>(() => TransitionManager.GetTransitionData((TransitionType)7, 0, false));
+        Assert.Throws<UnknownContentValueException>(() => TransitionManager.GetTransitionData(TransitionType.PurchaseShop, 0, false));
+        Assert.Throws<UnknownContentValueException>(() => TransitionManager.GetTransitionData((TransitionType)7, 0, false));
     }
 
     [Fact]

@@ -117,7 +117,7 @@ public sealed class WeaponListModelTests : IDisposable
     [Fact]
     public void A_sort_id_without_a_word_is_an_error_naming_it()
     {
-        var error = Assert.Throws<NotImplementedException>(() => WeaponSortWords.GetString((WeaponSortType)7));
+        var error = Assert.Throws<System.Diagnostics.UnreachableException>(() => WeaponSortWords.GetString((WeaponSortType)7));
         Assert.Contains("7", error.Message);
     }
 }

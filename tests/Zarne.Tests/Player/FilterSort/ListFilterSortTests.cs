@@ -239,9 +239,9 @@ public sealed class ListFilterSortTests : IDisposable
     [Theory]
     [InlineData(5, "文言が定義されていないType : 5")]
     public void A_weapon_sort_id_without_a_label_names_itself(int id, string message) =>
-        Assert.Equal(message, Assert.Throws<NotImplementedException>(() => Zarne.Home.EnumsExtension.GetString((WeaponSortType)id)).Message);
+        Assert.Equal(message, Assert.Throws<System.Diagnostics.UnreachableException>(() => Zarne.Home.EnumsExtension.GetString((WeaponSortType)id)).Message);
 
     [Fact]
     public void An_item_sort_id_without_a_label_names_itself() =>
-        Assert.Equal("文章が定義されていないType : 2", Assert.Throws<NotImplementedException>(() => Zarne.Home.EnumsExtension.GetString((ItemSortType)2)).Message);
+        Assert.Equal("文章が定義されていないType : 2", Assert.Throws<System.Diagnostics.UnreachableException>(() => Zarne.Home.EnumsExtension.GetString((ItemSortType)2)).Message);
 }

@@ -66,7 +66,8 @@ public sealed class TutorialManagerTests : IDisposable
     [InlineData((TutorialStatus)5)]
     public void A_status_outside_the_tutorial_s_steps_starts_nothing(TutorialStatus status)
     {
-        Assert.Throws<NotImplementedException>(() => Driver.StartByStatus(status));
+        var e = Assert.Throws<UnknownContentValueException>(() => Driver.StartByStatus(status));
+        Assert.Equal(("t_user_tutorial", "tutorial_status", (object?)status), (e.Table, e.Column, e.Value));
         Assert.Equal(0, PopupManager.StackCount.Value);
     }
 

@@ -114,8 +114,8 @@ public sealed class ConfirmationPopupTests : IDisposable
     public void A_resource_type_without_a_word_is_refused()
     {
         var popup = ConfirmConsumeCurrencyPopup.Create();
-        var e = Assert.Throws<NotImplementedException>(() =>
+        var e = Assert.Throws<UnknownContentValueException>(() =>
             popup.SetData(new ResourcePair(ResourceType.HomeBackground, 1, 1, 0), 1, 0, "T", "", "", "", "", null, null));
-        Assert.Equal("文言が定義されていないResourceType : HomeBackground", e.Message);
+        Assert.Equal(("ResourceType", (object?)ResourceType.HomeBackground), (e.Column, e.Value));
     }
 }

@@ -134,6 +134,5 @@ public sealed class HowToPlayPopupTests : IDisposable
         PopupManager.CloseByTouchGuardUnderPopup();
         Assert.Equal(["open", "close"], log);
         Assert.Equal(0, PopupManager.StackCount.Value);
-        Assert.Throws<NotImplementedException>(() => HowToPlayPopup.CreateForTutorial());
     }
 }

@@ -61,7 +61,7 @@ public sealed class ResourceIconTests : IDisposable
     [InlineData(0)]
     [InlineData(101)]
     public void A_type_outside_one_to_twelve_is_refused(int type) =>
-        Assert.Throws<NotImplementedException>(() => ResourceIcon.Create(type, 1, 0, 1, _bed.Parent()));
+        Assert.Equal(type, Assert.Throws<UnknownContentValueException>(() => ResourceIcon.Create(type, 1, 0, 1, _bed.Parent())).Value);
 
     [Fact]
     public void A_recipe_of_another_product_type_leaves_both_picture_parents()

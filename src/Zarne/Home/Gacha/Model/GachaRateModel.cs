@@ -24,7 +24,7 @@ public sealed partial class GachaRateModel
         }
         else
         {
-            throw new NotImplementedException("対応していないガチャタイプ");
+            throw new UnknownContentValueException("ResponseRateList", "normal_gacha_list or stepup_gacha_list", "none");
         }
     }
 

@@ -47,7 +47,7 @@ public sealed class GachaRatePopup : PopupBase
                 SetNormalGacha(gacha.Name, rateModel.Normal!);
                 break;
             default:
-                throw new NotImplementedException(rateModel.GachaType.ToString());
+                throw new System.Diagnostics.UnreachableException(rateModel.GachaType.ToString());
         }
         disposables.Add(scroll.SetNormalizedPositionDelay(new Vector2(0, 1), 1));
         disposables.Add(OnClickClose.Subscribe(_ => PopupManager.CloseLatest()));

@@ -25,7 +25,7 @@ public static class SettingsEx
         SettingItemType.PushZoq => WordManager.GetWord("settings_name_push_zoq"),
         SettingItemType.AdvMsgSpeed => WordManager.GetWord("settings_adv_msg_speed"),
         SettingItemType.SleepTimer => SleepTimerName,
-        _ => throw new NotImplementedException(Unexpected),
+        _ => throw new System.Diagnostics.UnreachableException(Unexpected),
     };
 
     public static string GetDescription(SettingItemType type) => type switch
@@ -41,25 +41,25 @@ public static class SettingsEx
         SettingItemType.PushZoq => WordManager.GetWord("settings_desc_push_zoq"),
         SettingItemType.AdvMsgSpeed => WordManager.GetWord("settings_desc_adv_msg_speed"),
         SettingItemType.SleepTimer => SleepTimerDescription,
-        _ => throw new NotImplementedException(Unexpected),
+        _ => throw new System.Diagnostics.UnreachableException(Unexpected),
     };
 
     public static string GetName(SwitchChoice choice) => choice switch
     {
         SwitchChoice.On => WordManager.GetWord("settings_switch_on"),
         SwitchChoice.Off => WordManager.GetWord("settings_switch_off"),
-        _ => throw new NotImplementedException(Unexpected),
+        _ => throw new System.Diagnostics.UnreachableException(Unexpected),
     };
 
     public static string GetName(SliderChoice choice) =>
         choice is >= SliderChoice.Lv0 and <= SliderChoice.Lv10 ? ((int)choice).ToString(System.Globalization.CultureInfo.InvariantCulture)
-            : throw new NotImplementedException(Unexpected);
+            : throw new System.Diagnostics.UnreachableException(Unexpected);
 
     public static string GetName(SleepTimerChoice choice) => choice switch
     {
         SleepTimerChoice.NeverSleep => WordManager.GetWord("settings_switch_on"),
         SleepTimerChoice.SystemSetting => WordManager.GetWord("settings_switch_off"),
-        _ => throw new NotImplementedException(Unexpected),
+        _ => throw new System.Diagnostics.UnreachableException(Unexpected),
     };
 
     public static string GetName(SkillPerformanceChoice choice) => choice switch
@@ -67,7 +67,7 @@ public static class SettingsEx
         SkillPerformanceChoice.On => WordManager.GetWord("settings_switch_on"),
         SkillPerformanceChoice.OnceDaily => WordManager.GetWord("settings_skill_perform_once_daily"),
         SkillPerformanceChoice.Off => WordManager.GetWord("settings_switch_off"),
-        _ => throw new NotImplementedException(Unexpected),
+        _ => throw new System.Diagnostics.UnreachableException(Unexpected),
     };
 
     /// <summary>The two landscape labels are crossed on purpose: the engine's left is the player's right.</summary>
@@ -76,22 +76,22 @@ public static class SettingsEx
         ScreenOrientationChoice.Auto => WordManager.GetWord("settings_screen_orientation_auto"),
         ScreenOrientationChoice.LandscapeLeft => WordManager.GetWord("settings_screen_orientation_right"),
         ScreenOrientationChoice.LandscapeRight => WordManager.GetWord("settings_screen_orientation_left"),
-        _ => throw new NotImplementedException(Unexpected),
+        _ => throw new System.Diagnostics.UnreachableException(Unexpected),
     };
 
     public static bool GetBool(SwitchChoice choice) => choice switch
     {
         SwitchChoice.On => true,
         SwitchChoice.Off => false,
-        _ => throw new NotImplementedException(Unexpected),
+        _ => throw new System.Diagnostics.UnreachableException(Unexpected),
     };
 
     public static float GetNormalizedValue(SliderChoice choice) =>
-        choice is >= SliderChoice.Lv0 and <= SliderChoice.Lv10 ? (int)choice / 10f : throw new NotImplementedException(Unexpected);
+        choice is >= SliderChoice.Lv0 and <= SliderChoice.Lv10 ? (int)choice / 10f : throw new System.Diagnostics.UnreachableException(Unexpected);
 
     public static int ConvertToSystemSleepTimeout(SleepTimerChoice choice) => choice switch
     {
         SleepTimerChoice.NeverSleep or SleepTimerChoice.SystemSetting => UserSettings.ConvertToSystemSleepTimeout(choice),
-        _ => throw new NotImplementedException(Unexpected),
+        _ => throw new System.Diagnostics.UnreachableException(Unexpected),
     };
 }

@@ -5,10 +5,6 @@ namespace Zarne.Home.Option.Items;
 /// <summary>An on/off setting; each item names its category, type and the boolean it reads and writes.</summary>
 public abstract class SwitchSettingItemBase(UserSettings settings) : SettingItemBase(settings)
 {
-    public override SettingCategory Category => throw new NotImplementedException();
-
-    public override SettingItemType SettingItemType => throw new NotImplementedException();
-
     public override SelectType SelectType => SelectType.Switch;
 
     public abstract bool CurrentValue { get; }

@@ -90,7 +90,7 @@ public sealed class EventQuestEventSelectPage(HomeServices services) : PageBase<
             EventSchedule.MapType => null,
             EventSchedule.DayOfWeekType => new DayOfWeekQuestSelectRequest(dto.EventId),
             EventSchedule.MiniType => new MiniEventQuestSelectRequest(dto.EventId),
-            _ => throw new NotImplementedException(EventSchedule.UnknownTypeMessage + dto.mEvent.event_type),
+            _ => throw new UnknownContentValueException(nameof(Zarne.Master.Event), nameof(dto.mEvent.event_type), dto.mEvent.event_type),
         };
         if (page is { } p) Services.Navigator.OpenPage(p);
     }

@@ -9,8 +9,6 @@ namespace Zarne.Home.QuestSelect.EventQuest;
 
 public sealed partial class EventQuestMapPage
 {
-    public const string UnknownIntroductionMessage = "対応していない model.mEvent.introduction_pattern ";
-
     /// <summary>
     /// The first visit's introduction: the fading title and the first story scene in the order the event names,
     /// with the header and side menu put away meanwhile, then the how-to-play help.
@@ -29,7 +27,7 @@ public sealed partial class EventQuestMapPage
         {
             1 => Title().Concat(Story()),
             2 => Story().Concat(Title()),
-            var other => Observable.Throw<Unit>(new NotImplementedException(UnknownIntroductionMessage + other.ToString(CultureInfo.InvariantCulture))),
+            var other => Observable.Throw<Unit>(new UnknownContentValueException(nameof(Zarne.Master.Event), "introduction_pattern", other)),
         };
         introduction = steps.LastOrDefaultAsync().Subscribe(_ =>
         {

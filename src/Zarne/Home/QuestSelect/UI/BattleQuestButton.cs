@@ -27,7 +27,6 @@ public sealed class BattleQuestButton : QuestButtonBase
     public static BattleQuestButton Create(Transform parent) =>
         UICreator.Create<BattleQuestButton>(TemplatePath, parent);
 
-    /// <exception cref="NotImplementedException">a row kind without a battle number</exception>
     public void SetData(IQuestDTO row)
     {
         var (number, difficulty) = row switch
@@ -36,8 +35,8 @@ public sealed class BattleQuestButton : QuestButtonBase
             SubQuest.Model.SubQuestDTO sub => (sub.mSubquestMission.quest_num, sub.mSubquestMission.difficulty),
             CharacterQuest.Model.CharacterQuestDTO character => (character.QuestNum, character.Difficulty),
             IBattleQuestNumber numbered => (numbered.QuestNum, numbered.Difficulty),
-            null => throw new NotImplementedException("クエストの行がない"),
-            _ => throw new NotImplementedException(row.GetType().Name),
+            null => throw new ArgumentNullException(nameof(row)),
+            _ => throw new System.Diagnostics.UnreachableException(row.GetType().Name),
         };
         var quest = row.mQuest;
         SetData(quest?.quest_id ?? row.QuestId, number, difficulty, ResourceType.Stamina, quest?.stamina ?? 0, row.IsNew, row.IsClear,

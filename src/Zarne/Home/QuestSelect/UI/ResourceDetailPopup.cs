@@ -16,7 +16,6 @@ public sealed class ResourceDetailPopup : PopupBase
 {
     public const string TemplatePath = "Prefabs/UI/QuestInfo/ResourceDetailPopup";
     public const string LimitedDateFormat = "～yyyy/MM/dd HH:mm";
-    public const string NotHandledMessage = "対応していないリソースタイプ ";
 
     internal WeaponImage weaponImage = null!;
     internal ItemImage itemImage = null!;
@@ -48,7 +47,7 @@ public sealed class ResourceDetailPopup : PopupBase
             case ResourceType.Weapon: SetWeapon(id); break;
             case ResourceType.Recipe: SetRecipe(id); break;
             case ResourceType.Emblem: SetEmblem(id); break;
-            default: throw new NotImplementedException(NotHandledMessage + type);
+            default: throw UnknownContentValueException.OfKind(type);
         }
     }
 

@@ -29,7 +29,6 @@ public sealed class StoryQuestButton : QuestButtonBase
     public static StoryQuestButton Create(Transform parent) =>
         UICreator.Create<StoryQuestButton>(TemplatePath, parent);
 
-    /// <exception cref="NotImplementedException">a row kind this list does not show as a story</exception>
     public void SetData(IQuestDTO row)
     {
         switch (row)
@@ -41,9 +40,9 @@ public sealed class StoryQuestButton : QuestButtonBase
                 SetData(row.QuestId, row.StoryTitle, row.IsNew, row.IsRelease, row.UnreleasedReason);
                 break;
             case null:
-                throw new NotImplementedException("クエストの行がない");
+                throw new ArgumentNullException(nameof(row));
             default:
-                throw new NotImplementedException(row.GetType().Name);
+                throw new System.Diagnostics.UnreachableException(row.GetType().Name);
         }
     }
 

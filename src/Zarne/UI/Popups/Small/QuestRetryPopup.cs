@@ -60,7 +60,7 @@ public sealed class QuestRetryPopup : PopupBase
                 txtAfter.Value = (current - use).ToRed() + "/" + max.ToString(CultureInfo.InvariantCulture);
                 break;
             default:
-                throw new NotImplementedException(pupupType.ToString());
+                throw new System.Diagnostics.UnreachableException(pupupType.ToString());
         }
     }
 

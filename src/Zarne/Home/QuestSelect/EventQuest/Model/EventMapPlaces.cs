@@ -12,7 +12,6 @@ namespace Zarne.Home.QuestSelect.EventQuest.Model;
 public static class EventMapPlaces
 {
     public const int QuestClear = 1, EventPointReached = 2, QuestComplete = 3;
-    public const string UnknownConditionMessage = "対応していないConditionID ";
 
     public static EventQuestMapPlaceDTO[] Build(int eventId, UserItemUsedList used, LocalUser user)
     {
@@ -47,22 +46,22 @@ public static class EventMapPlaces
         return built.ToArray();
     }
 
-    /// <exception cref="NotImplementedException">a condition kind other than 1, 2 and 3</exception>
+    /// <exception cref="UnknownContentValueException">a condition kind other than 1, 2 and 3</exception>
     public static bool CheckMapPlaceConditionDetail(EventMapConditionDetail detail, LocalUser user) => detail.condition_id switch
     {
         QuestClear => UserQuestProgressHelper.IsClearQuest(detail.val_1),
         EventPointReached => (user.UserEventList?.GetEventMaxPoint(detail.val_1) ?? 0) >= detail.val_2,
         QuestComplete => UserQuestProgressHelper.IsCompleteQuest(detail.val_1),
-        _ => throw new NotImplementedException(UnknownConditionMessage + detail.condition_id),
+        _ => throw new UnknownContentValueException(nameof(EventMapConditionDetail), nameof(detail.condition_id), detail.condition_id),
     };
 
-    /// <exception cref="NotImplementedException">a condition kind other than 1, 2 and 3</exception>
+    /// <exception cref="UnknownContentValueException">a condition kind other than 1, 2 and 3</exception>
     public static string GetReleaseConditionString(EventMapConditionDetail detail) => detail.condition_id switch
     {
         QuestClear => WordManager.GetWordFormat("event_condition_quest_clear", QuestName(detail.val_1)),
         EventPointReached => WordManager.GetWordFormat("event_condition_event_point_reached", detail.val_2),
         QuestComplete => WordManager.GetWordFormat("event_condition_quest_complete", QuestName(detail.val_1)),
-        _ => throw new NotImplementedException(UnknownConditionMessage + detail.condition_id),
+        _ => throw new UnknownContentValueException(nameof(EventMapConditionDetail), nameof(detail.condition_id), detail.condition_id),
     };
 
     public static string GetReleaseTermString(DateTime start) =>

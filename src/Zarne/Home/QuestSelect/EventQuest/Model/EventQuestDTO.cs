@@ -10,5 +10,6 @@ public sealed class EventQuestDTO(EventMapQuest row) : EventQuestRowBase(row.que
 
     public int QuestNum => mEventMapQuest.quest_num;
     public string Difficulty => mEventMapQuest.difficulty;
-    public override string StoryTitle => throw new NotImplementedException("イベントマップのクエストにストーリータイトルはありません");
+    // A battle on the map is listed by its number; only the map's stories carry a title.
+    public override string StoryTitle => string.Empty;
 }

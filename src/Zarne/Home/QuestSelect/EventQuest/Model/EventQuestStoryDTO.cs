@@ -13,7 +13,6 @@ public sealed class EventQuestStoryDTO(EventAdv row) : EventQuestRowBase(row.que
     public EventAdv mEventADV { get; } = row;
     public int Order => mEventADV.order;
     public override string StoryTitle => mEventADV.title;
-    public override bool[] Stars => throw new NotImplementedException("ストーリーにミッションはありません");
 
     private static QuestRowState Rule(int questId)
     {

@@ -10,7 +10,6 @@ namespace Zarne.Home.QuestSelect.EventQuest.Model;
 public static class EventSchedule
 {
     public const int DayOfWeekType = 1, MapType = 2, MiniType = 3;
-    public const string UnknownTypeMessage = "対応していないイベントタイプ ";
 
     public static bool IsWithin(DateTime? start, DateTime? end, DateTime now) =>
         (start is not { } s || s <= now) && (end is not { } e || now < e);
@@ -18,7 +17,7 @@ public static class EventSchedule
     /// <summary>Today's slots of the event, both times given, in start order.</summary>
     public static EventRotation[] TodaySlots(int eventId, DateTime now) => EventRotation.Gets(eventId, (int)now.DayOfWeek);
 
-    /// <exception cref="NotImplementedException">an event type other than 1, 2 and 3</exception>
+    /// <exception cref="UnknownContentValueException">an event type other than 1, 2 and 3</exception>
     public static bool IsOpen(Event row, DateTime now)
     {
         ArgumentNullException.ThrowIfNull(row);
@@ -32,7 +31,7 @@ public static class EventSchedule
                 if (!IsWithin(row.start_at, row.end_at, now)) return false;
                 return EventDaily.Get(row.event_id) is { } daily && daily.DayOfWeeks.Contains((int)now.DayOfWeek);
             default:
-                throw new NotImplementedException(UnknownTypeMessage + row.event_type);
+                throw new UnknownContentValueException(nameof(Event), nameof(row.event_type), row.event_type);
         }
     }
 
@@ -80,7 +79,7 @@ public static class EventSchedule
     {
         EventQuestEventSelectPage.TabType.Limited => rows.Where(r => r.IsView && r.mEvent.event_type is MapType or MiniType).ToArray(),
         EventQuestEventSelectPage.TabType.DayOfWeek => rows.Where(r => r.IsView && r.mEvent.event_type == DayOfWeekType).ToArray(),
-        _ => throw new NotImplementedException("対応していないタブ " + tab),
+        _ => throw new System.Diagnostics.UnreachableException(tab.ToString()),
     };
 
     /// <summary>"n days left" above one day, else the whole hours and two-digit minutes (exactly one day reads 24 hours, not 0).</summary>

@@ -105,7 +105,7 @@ public sealed class EventRankingModel
             or ResourceType.Recipe or ResourceType.UserExp or ResourceType.FriendPoint or ResourceType.EventPoint
             or ResourceType.HomeBackground or ResourceType.Emblem;
 
-    /// <exception cref="NotImplementedException">a kind of reward a ranking cannot give</exception>
+    /// <exception cref="UnknownContentValueException">a kind of reward a ranking cannot give</exception>
     public static (string Category, string Name, string NickName) GetResourceNames(ResourceType type, int resourceId)
     {
         string Named(string? name)
@@ -129,7 +129,7 @@ public sealed class EventRankingModel
             case ResourceType.EventPoint: return (string.Empty, WordManager.GetWord("event_point"), string.Empty);
             case ResourceType.HomeBackground: return (WordManager.GetWord("background"), Named(Zarne.Master.Background.Get(resourceId)?.name), string.Empty);
             case ResourceType.Emblem: return (WordManager.GetWord("emblem"), Named(Emblem.Get(resourceId)?.name), string.Empty);
-            default: throw new NotImplementedException(UnsupportedRewardMessage + type);
+            default: throw UnknownContentValueException.OfKind(type);
         }
     }
 

@@ -1,4 +1,4 @@
-namespace Zarne;
+namespace Zarne.Home.QuestSelect.EventRanking.Model;
 
 /// <summary>Which list of an event ranking is shown.</summary>
 public enum RankingViewType

@@ -5,6 +5,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
 using Zarne.Home.QuestSelect.EventQuest.UI;
+using Zarne.Home.QuestSelect.EventRanking.Model;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.QuestSelect.EventRanking.UI;
