@@ -24,34 +24,36 @@ public sealed partial class AssetBundleRequest
 
     /// <summary>
     /// The download goes to a staging file, is checked against the manifest's hash and the index's size
-    /// and only then replaces the stored file; a mismatch is fetched again, then reported.
+    /// and only then replaces the stored file; a mismatch is fetched again, then reported. Each fetch stages
+    /// under a name of its own: a request left behind by its page may still be downloading the same bundle.
     /// </summary>
-    private IObservable<float> FetchVerified(int attempt, long announced) =>
-        Context.Transport.Download(url, StagingPath, TIME_OUT_SEC, RETRY_COUNT, announced)
-            .Concat(Observable.Defer(() => Observable.Start(() => CheckStaged(announced), Context.Worker))
+    private IObservable<float> FetchVerified(int attempt, long announced) => Observable.Defer(() =>
+    {
+        string staging = $"{outPath}.{Guid.NewGuid():N}{PartialDownloads.StagingSuffix}";
+        return Context.Transport.Download(url, staging, TIME_OUT_SEC, RETRY_COUNT, announced)
+            .Concat(Observable.Defer(() => Observable.Start(() => CheckStaged(staging, announced), Context.Worker))
                 .ObserveOn(Context.Engine.Schedulers.MainThread)
                 .SelectMany(problem =>
                 {
                     if (problem is null)
                     {
-                        File.Move(StagingPath, outPath, overwrite: true);
+                        File.Move(staging, outPath, overwrite: true);
                         return Observable.Empty<float>();
                     }
-                    DeleteQuietly(StagingPath);
+                    DeleteQuietly(staging);
                     Engine.Log.Warning($"{assetBundleName}: the download does not match its listing ({problem}), attempt {attempt + 1}/{VerifyAttempts}");
                     return attempt + 1 < VerifyAttempts
                         ? FetchVerified(attempt + 1, announced)
                         : Observable.Throw<float>(new DownloadVerificationException(assetBundleName, problem));
                 }));
-
-    private string StagingPath => outPath + PartialDownloads.StagingSuffix;
+    });
 
     /// <summary>Why the staged file is not the listed bundle; null when it is.</summary>
-    private string? CheckStaged(long announced)
+    private string? CheckStaged(string staging, long announced)
     {
-        var length = new FileInfo(StagingPath).Length;
+        var length = new FileInfo(staging).Length;
         if (announced > 0 && length > announced) return $"{length} bytes where {announced} were announced";
-        var staged = AssetBundle.LoadFromFile(StagingPath);
+        var staged = AssetBundle.LoadFromFile(staging);
         if (staged is null) return "not a readable bundle";
         try
         {

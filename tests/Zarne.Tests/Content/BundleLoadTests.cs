@@ -56,6 +56,28 @@ public sealed class BundleLoadTests : IDisposable
     }
 
     [Fact]
+    public void Two_requests_of_one_bundle_in_flight_together_each_stage_their_own_copy_and_both_end_stored()
+    {
+        // A page left while its bundle downloads keeps the transfer going; the next page's request of the same
+        // bundle must not find its staged copy moved away under it.
+        const string name = "textureitem/7";
+        _f.Server.HoldDownloads = true;
+        using var first = new AssetBundleRequest(AssetBundleManagerEx.Database!, name, AssetBundleManagerEx.GetAssetBundleURL(name), true,
+            LoadPriority.Normal, false);
+        using var second = new AssetBundleRequest(AssetBundleManagerEx.Database!, name, AssetBundleManagerEx.GetAssetBundleURL(name), true,
+            LoadPriority.Normal, false);
+        _f.Until(() => _f.Server.ActiveDownloads == 2, 20, "both transfers started");
+        _f.Server.HoldDownloads = false;
+        _f.Until(() => first.isDone && second.isDone, 200, "both requests");
+
+        Assert.Null(first.error);
+        Assert.Null(second.error);
+        Assert.Equal(_f.Built[name].Hash.ToString(), StoredHash(name));
+        string folder = Path.GetDirectoryName(AssetBundleManagerEx.GetLocalPath(name))!;
+        Assert.Empty(Directory.GetFiles(folder, "*" + PartialDownloads.StagingSuffix));
+    }
+
+    [Fact]
     public void A_request_whose_waiters_all_leave_is_disposed_with_its_transfer_and_permit()
     {
         _f.Server.HoldDownloads = true;
