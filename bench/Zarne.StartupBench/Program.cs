@@ -26,7 +26,7 @@ try
     for (var c = 0; c < clients.Count; c++)
     {
         var ready = StartupRun.Run(clients[c].Path, devices[c], StartupRun.FreshDeviceScript);
-        Console.WriteLine($"Readying the device of the {clients[c].Name} client (download and first home): {ready.Total:N0} ms, exit {ready.ExitCode}");
+        Console.WriteLine($"Readying the device of {clients[c].Name} (download and first home): {ready.Total:N0} ms, exit {ready.ExitCode}");
         if (ready.ExitCode != 0) return 1;
     }
     var results = clients.Select(_ => new List<StartupRun.Result>()).ToArray();
