@@ -26,7 +26,7 @@ try
     for (var c = 0; c < clients.Count; c++)
     {
         var ready = StartupRun.Run(clients[c].Path, devices[c], StartupRun.FreshDeviceScript);
-        Console.WriteLine($"Readying the device of the {clients[c].Name} client (download and first home): {ready.Total:N0} ms, exit {ready.ExitCode}");
+        Console.WriteLine($"Readying the device of {clients[c].Name} (download and first home): {ready.Total:N0} ms, exit {ready.ExitCode}");
         if (ready.ExitCode != 0) return 1;
     }
     var results = clients.Select(_ => new List<StartupRun.Result>()).ToArray();
@@ -58,7 +58,9 @@ try
     for (var c = 0; c < clients.Count; c++)
     {
         var first = Median(results[c].Select(r => r.MarkTimes.GetValueOrDefault("first frame shown", double.NaN)));
-        var tapToHome = Median(results[c].Select(r => r.Home - r.MarkTimes.GetValueOrDefault("title tapped (script line 2)", double.NaN)));
+        // The tap is the frame that starts the switch; the script's line ends a frame or two after it.
+        var tapToHome = Median(results[c].Select(r => r.Home - Math.Min(r.MarkTimes.GetValueOrDefault("title tapped (script line 2)", double.NaN),
+            r.MarkTimes.GetValueOrDefault("switch to the home scene started", double.NaN))));
         Console.WriteLine($"{clients[c].Name}, median of {runs}: first frame {first:N0} ms, {first / bareMedian:0.00}x the bare program's (goal 1.5x); " +
             $"tap to home top {tapToHome:N0} ms (goal {PageOut + 100:N0}: the page-out and 100 ms)");
         Console.WriteLine($"{clients[c].Name}, median of {runs}: title interactive {Median(results[c].Select(r => r.Title)):N0} ms (goal 1,500), " +

@@ -60,9 +60,11 @@ public static class GameBoot
 
     /// <summary>
     /// Opens the window and the title while <paramref name="opening"/> still starts the server. A server
-    /// that fails to start ends the run with its failure, thrown here.
+    /// that fails to start ends the run with its failure, thrown here. <paramref name="afterFirstFrame"/> is
+    /// called once, when the window has shown its first frame, before the second.
     /// </summary>
-    public static int Run(ClientOptions options, PlatformOptions platform, ISettings settings, Task<ServerConnection> opening)
+    public static int Run(ClientOptions options, PlatformOptions platform, ISettings settings, Task<ServerConnection> opening,
+        Action? afterFirstFrame = null)
     {
         // the window takes a while to open: the first frames' pure work is made meanwhile
         StartupWarmUp.Begin();
@@ -88,6 +90,14 @@ public static class GameBoot
             Zarne.Engine.Log.Info("The server could not start: the window closes");
             host.Quit();
         });
+        IDisposable? firstShown = null;
+        firstShown = afterFirstFrame is null ? null : host.Context.Loop.Register(FramePhase.BeforeUpdate, () =>
+        {
+            if (host.FramesRun == 0) return;
+            firstShown!.Dispose();
+            afterFirstFrame();
+        });
+        using var afterFirst = firstShown;
         game.Start();
 #if DEBUG
         using var debugPage = DebugPageKey.Attach(host.Context);

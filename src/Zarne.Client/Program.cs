@@ -54,13 +54,21 @@ catch (InvalidDataException e)
     Console.Error.WriteLine(e.Message);
     return 2;
 }
-// What the last start still compiled at run time (generic code over our types, which the ahead-of-time
-// images cannot hold) is compiled again on spare cores from the first moment, not on the main thread
-// when the title or the home scene first needs it.
-StartupJitProfile.Start(new DataFolders(platform).TemporaryCachePath);
-var opening = Task.Run(() => ServerConnection.StartAsync(settings, new DataFolders(platform).PersistentDataPath));
+// The stand-in's start and the replay of the last start's compile record wait for the window's first frame:
+// on a busy machine they took the cores its Raylib work needed, and the title's start-up chain waits for the
+// server anyway. The record holds what the last start still compiled at run time (generic code over our
+// types, which the ahead-of-time images cannot hold); replayed on spare cores, the home scene finds it compiled.
+var firstFrameShown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+var opening = StartAfter(firstFrameShown.Task, settings, new DataFolders(platform).PersistentDataPath);
+void AfterFirstFrame()
+{
+    if (firstFrameShown.Task.IsCompleted) return;
+    StartupJitProfile.Start(new DataFolders(platform).TemporaryCachePath);
+    firstFrameShown.TrySetResult();
+}
 ServerConnection Connect()
 {
+    AfterFirstFrame();
     var connection = opening.GetAwaiter().GetResult();
     connection.Apply();
     platform.Reachability = connection.FixedReachability;
@@ -70,7 +78,7 @@ ServerConnection Connect()
 try
 {
     // No showcase asked for: the game itself, its title scene first.
-    if (!demo.Enabled && options.Scene is null) return GameBoot.Run(options, platform, settings, opening);
+    if (!demo.Enabled && options.Scene is null) return GameBoot.Run(options, platform, settings, opening, AfterFirstFrame);
     var connection = Connect();
     if (string.Equals(options.Scene, Zarne.Client.Quest.QuestShowcaseOptions.SceneName, StringComparison.OrdinalIgnoreCase))
         return Zarne.Client.Quest.QuestShowcase.Run(options, platform, connection, quest);
@@ -119,8 +127,15 @@ catch (Zarne.StandIn.StandInStorageException e)
 }
 finally
 {
-    // A window that could not open leaves the stand-in starting: it is stopped all the same.
+    // A run that ended before its first frame never starts the stand-in; one that did, stops it.
+    firstFrameShown.TrySetCanceled();
     if (await OpenedOrNull(opening) is { } started) await started.DisposeAsync();
+}
+
+static async Task<ServerConnection> StartAfter(Task gate, ISettings settings, string dataPath)
+{
+    await gate;
+    return await Task.Run(() => ServerConnection.StartAsync(settings, dataPath));
 }
 
 static async Task<ServerConnection?> OpenedOrNull(Task<ServerConnection> opening)

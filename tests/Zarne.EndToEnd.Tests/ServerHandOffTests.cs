@@ -134,6 +134,29 @@ public sealed class ServerHandOffTests : IDisposable
         }
     }
 
+    [WindowFact]
+    public async Task The_window_shows_its_first_frame_before_the_stand_in_is_started()
+    {
+        var settings = Settings((StandInSettingKeys.Encrypt, "maybe"));
+        var failure = await Assert.ThrowsAsync<StandInConfigurationException>(() => ServerConnection.StartAsync(settings, DataFolder));
+        var opening = new TaskCompletionSource<ServerConnection>();
+        var calls = new List<string[]>();
+        var options = ClientOptions.Parse(["--data-dir", DataFolder, "--frames", "3600"]);
+
+        // The start handed to the run fails at once: the run ends right after the call.
+        Assert.Throws<StandInConfigurationException>(() => GameBoot.Run(options, new PlatformOptions { DataDirectory = DataFolder }, settings,
+            opening.Task, () =>
+            {
+                calls.Add(_log.ToArray());
+                opening.TrySetException(failure);
+            }));
+
+        var seen = Assert.Single(calls);
+        Assert.Contains("Window: first frame shown", seen);
+        Assert.DoesNotContain(seen, l => l.StartsWith("Title: opening animation started", StringComparison.Ordinal));
+        Assert.Equal(0, API.QueuedCount);
+    }
+
     public void Dispose()
     {
         Zarne.Engine.Log.Sink = _previousSink;

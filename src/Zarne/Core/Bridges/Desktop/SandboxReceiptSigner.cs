@@ -13,20 +13,25 @@ public sealed class SandboxReceiptSigner : IDisposable
     /// <summary>The setting with the store's private key (PKCS#8, Base64); the stand-in server's setting holds the public one.</summary>
     public const string PrivateKeySetting = "Kelmoor.SandboxStorePrivateKey";
 
-    private readonly Task<RSA> _key;
+    // Made when first asked for: a start's first frame has no use for it, and on a busy machine its making
+    // took the cores the window needed.
+    private readonly Lazy<Task<RSA>> _key;
     private readonly Lock _lock = new();
 
-    private SandboxReceiptSigner(Task<RSA> key) => _key = key;
+    private SandboxReceiptSigner(Func<Task<RSA>> key) => _key = new Lazy<Task<RSA>>(key);
 
-    private SandboxReceiptSigner(RSA rsa) : this(Task.FromResult(rsa)) { }
+    private SandboxReceiptSigner(RSA rsa) : this(() => Task.FromResult(rsa)) { }
 
-    /// <summary>A key of this run, made off the calling thread: making it takes a noticeable part of a start.</summary>
-    public static SandboxReceiptSigner CreateEphemeral() => new(Task.Run(() =>
+    /// <summary>A key of this run, made off the calling thread when first needed: making it takes a noticeable part of a start.</summary>
+    public static SandboxReceiptSigner CreateEphemeral() => new(() => Task.Run(() =>
     {
         var rsa = RSA.Create(2048);
         rsa.ExportParameters(false); // the key pair is made on first use
         return rsa;
     }));
+
+    /// <summary>Whether the key pair has been asked for (and so is being made or made).</summary>
+    internal bool KeyRequested => _key.IsValueCreated;
 
     public static SandboxReceiptSigner FromPrivateKey(string pkcs8Base64)
     {
@@ -48,7 +53,7 @@ public sealed class SandboxReceiptSigner : IDisposable
     public string PublicKey => PublicKeyOf(Rsa);
 
     /// <summary>The public key once the key pair is made.</summary>
-    public Task<string> PublicKeyAsync => _key.ContinueWith(k => PublicKeyOf(k.GetAwaiter().GetResult()), TaskScheduler.Default);
+    public Task<string> PublicKeyAsync => _key.Value.ContinueWith(k => PublicKeyOf(k.GetAwaiter().GetResult()), TaskScheduler.Default);
 
     public string Sign(string signedData)
     {
@@ -57,9 +62,12 @@ public sealed class SandboxReceiptSigner : IDisposable
         lock (_lock) return Convert.ToBase64String(rsa.SignData(bytes, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1));
     }
 
-    public void Dispose() => _key.ContinueWith(k => k.GetAwaiter().GetResult().Dispose(), TaskScheduler.Default);
+    public void Dispose()
+    {
+        if (_key.IsValueCreated) _key.Value.ContinueWith(k => k.GetAwaiter().GetResult().Dispose(), TaskScheduler.Default);
+    }
 
-    private RSA Rsa => _key.GetAwaiter().GetResult();
+    private RSA Rsa => _key.Value.GetAwaiter().GetResult();
 
     private string PublicKeyOf(RSA rsa)
     {
