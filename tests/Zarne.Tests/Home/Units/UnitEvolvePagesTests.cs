@@ -160,6 +160,12 @@ public sealed class UnitEvolvePagesTests : IDisposable
         var confirm = Top<ConfirmEvolvePopup>();
         Assert.Contains("進化", confirm.Message);
         Assert.Equal("3 / 3", confirm.MaterialContents[0].CountText);
+        // the unit's name on a line of its own, the question under it, all inside the message's box
+        Assert.Equal(3, confirm.Message.Split('\n').Length);
+        Assert.True(confirm.txtMessage.PreferredHeight <= confirm.txtMessage.RectTransform.Rect.Height,
+            $"the message needs {confirm.txtMessage.PreferredHeight}, its box is {confirm.txtMessage.RectTransform.Rect.Height}");
+        var texts = confirm.GetComponentsInChildren<Zarne.Engine.UI.Text>().Select(t => t.Value).ToList();
+        Assert.All(new[] { "unit_evolve_gold_before", "unit_evolve_need_gold", "unit_evolve_gold_after" }, key => Assert.Contains(WordManager.GetWord(key), texts));
         Tap(confirm.BtnPositive.GameObject);
         Bed.Host.RunUntil(() => Bed.Current == PageType.UnitEvolveResult, 300, "the result page");
 
