@@ -55,7 +55,7 @@ public class MasterLoadBenchmark
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(_dir, recursive: true);
 
-    [Benchmark(Baseline = true)]
+    [Benchmark]
     public long BareDecode()
     {
         long total = 0;
@@ -79,8 +79,9 @@ public class MasterLoadBenchmark
     /// <summary>
     /// The load's readers without the load: each deciphers and decodes its split from the front to the end of
     /// its share, as the reader does (passing over the tables before its share, then reading its own), side by side.
+    /// The table's baseline: the goals are ratios to it, not to the one-thread decode.
     /// </summary>
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     public long ParallelBareDecode()
     {
         var files = new MasterSplitBytes[_files.Length];

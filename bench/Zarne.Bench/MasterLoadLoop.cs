@@ -6,6 +6,9 @@ namespace Zarne.Bench;
 /// The master load in a loop, for a profiler to attach to (`-- master-load-loop ROUNDS [bare]`): the
 /// benchmark's own master set, loaded over and over after a warm-up, so the samples show the steady load
 /// and not its set-up or the compiler. With ZARNE_ALLOCATION_TYPES=1 it first prints what ten loads allocate, by type.
+/// Each load is followed by a full collection, as the client's one load a session is: the load's collection-free
+/// region never collects the tables left before it, and without one between loads the process grows until the
+/// kernel ends it. The collections are outside the timed figures.
 /// </summary>
 internal static class MasterLoadLoop
 {
@@ -37,27 +40,56 @@ internal static class MasterLoadLoop
         bench.CreateFiles();
         try
         {
-            for (var i = 0; i < 30; i++) Once(bench, bare);
+            for (var i = 0; i < 30; i++)
+            {
+                Once(bench, bare);
+                Collect();
+            }
             if (System.Environment.GetEnvironmentVariable("ZARNE_ALLOCATION_TYPES") == "1")
             {
                 using var types = new AllocationTypes();
                 types.Start();
-                for (var i = 0; i < 10; i++) Once(bench, bare);
+                for (var i = 0; i < 10; i++)
+                {
+                    Once(bench, bare);
+                    Collect();
+                }
             }
             Console.Error.WriteLine($"// warm; {rounds} rounds from pid {System.Environment.ProcessId}");
-            var allocated = GC.GetTotalAllocatedBytes(precise: true);
-            var wall = Stopwatch.StartNew();
-            var cpu = Process.GetCurrentProcess().TotalProcessorTime;
-            for (var i = 0; i < rounds; i++) Once(bench, bare);
-            var used = Process.GetCurrentProcess().TotalProcessorTime - cpu;
-            var bytes = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / rounds;
-            Console.Error.WriteLine($"// {wall.Elapsed.TotalMilliseconds / rounds:0.0} ms wall, {used.TotalMilliseconds / rounds:0.0} ms CPU, " +
-                $"{bytes / 1048576.0:0.0} MiB allocated a round");
+            long allocated = 0;
+            var wall = TimeSpan.Zero;
+            var used = TimeSpan.Zero;
+            var process = Process.GetCurrentProcess();
+            for (var i = 0; i < rounds; i++)
+            {
+                Collect();
+                var bytes = GC.GetTotalAllocatedBytes(precise: true);
+                process.Refresh();
+                var cpu = process.TotalProcessorTime;
+                var clock = Stopwatch.StartNew();
+                Once(bench, bare);
+                wall += clock.Elapsed;
+                process.Refresh();
+                used += process.TotalProcessorTime - cpu;
+                allocated += GC.GetTotalAllocatedBytes(precise: true) - bytes;
+            }
+            Collect();
+            process.Refresh();
+            Console.Error.WriteLine($"// {wall.TotalMilliseconds / rounds:0.0} ms wall, {used.TotalMilliseconds / rounds:0.0} ms CPU, " +
+                $"{allocated / rounds / 1048576.0:0.0} MiB allocated a round; resident {process.WorkingSet64 / 1048576.0:0} MiB, " +
+                $"peak {process.PeakWorkingSet64 / 1048576.0:0} MiB");
         }
         finally
         {
             bench.Cleanup();
         }
+    }
+
+    private static void Collect()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
     private static void Once(MasterLoadBenchmark bench, bool bare)

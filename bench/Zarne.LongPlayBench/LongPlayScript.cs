@@ -45,8 +45,8 @@ public static class LongPlayScript
                 click "このまま出撃" 10
                 dismiss "このまま出撃" 3 # once, under a heavy load, the notice stood after its tap
                 wait Default/UIArea/QuestHud/Footer/UnitStatus0 120
-                dismiss "SKIP" 10
-                dismiss "はい" 3
+                click "SKIP" 60 # the quest's battle-start story plays in every run, after the footer and later under load
+                click "はい" 10
                 """);
             // auto and double speed are kept by the device once set
             if (i == 1)

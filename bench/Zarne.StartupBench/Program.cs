@@ -5,7 +5,9 @@ using Zarne.StartupBench;
 // start to the title's first interactive frame, and to the home top page for a device that already has
 // the content. The client is measured as it ships, published and compiled ahead; `--jit` also measures
 // the plain Release build, run by run in turn with the published one; `--against DLL` another published
-// client (another commit's), in turn the same way. One run readies each device.
+// client (another commit's), in turn the same way. One run readies each device. Each round also runs a bare Raylib
+// program (bench/Zarne.BareStartup: the same window, audio device and first textures) first, so the first frame is
+// given as a ratio to the bare program's from the same minutes.
 var runs = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 5;
 var withJit = args.Contains("--jit");
 var against = args.SkipWhile(a => a != "--against").Skip(1).FirstOrDefault();
@@ -13,6 +15,11 @@ var root = StartupRun.FindRepository();
 var clients = new List<(string Name, string Path)> { ("published", StartupRun.PublishClient(root)) };
 if (withJit) clients.Add(("release build (JIT)", StartupRun.BuildClient(root)));
 if (against is not null) clients.Add(("the other published client", Path.GetFullPath(against)));
+var bare = StartupRun.PublishBare(root);
+var font = Path.Combine(root, "assets", "fonts", "ipaexg.ttf");
+var bareFrames = new List<double>();
+// The page-out animation of the title, which the time from the tap to the home top page may take beside 100 ms.
+const double PageOut = 350;
 var devices = clients.Select(_ => Directory.CreateTempSubdirectory("zarne-startup-").FullName).ToArray();
 try
 {
@@ -25,6 +32,14 @@ try
     var results = clients.Select(_ => new List<StartupRun.Result>()).ToArray();
     for (var i = 0; i < runs; i++)
     {
+        var (bareExit, bareFrame) = StartupRun.RunBare(bare, font);
+        if (bareExit != 0)
+        {
+            Console.WriteLine($"Run {i + 1} of the bare program failed with exit {bareExit}");
+            return 1;
+        }
+        bareFrames.Add(bareFrame);
+        Console.WriteLine($"Run {i + 1}, bare Raylib program: first frame {bareFrame:N0} ms");
         for (var c = 0; c < clients.Count; c++)
         {
             var r = StartupRun.Run(clients[c].Path, devices[c], StartupRun.KnownDeviceScript);
@@ -34,11 +49,18 @@ try
                 return 1;
             }
             results[c].Add(r);
-            Console.WriteLine($"Run {i + 1}, {clients[c].Name}: title interactive {r.Title:N0} ms, home top {r.Home:N0} ms");
+            Console.WriteLine($"Run {i + 1}, {clients[c].Name}: first frame {r.MarkTimes.GetValueOrDefault("first frame shown", double.NaN):N0} ms, " +
+                $"title interactive {r.Title:N0} ms, home top {r.Home:N0} ms");
         }
     }
+    var bareMedian = Median(bareFrames);
+    Console.WriteLine($"bare Raylib program, median of {runs}: first frame {bareMedian:N0} ms");
     for (var c = 0; c < clients.Count; c++)
     {
+        var first = Median(results[c].Select(r => r.MarkTimes.GetValueOrDefault("first frame shown", double.NaN)));
+        var tapToHome = Median(results[c].Select(r => r.Home - r.MarkTimes.GetValueOrDefault("title tapped (script line 2)", double.NaN)));
+        Console.WriteLine($"{clients[c].Name}, median of {runs}: first frame {first:N0} ms, {first / bareMedian:0.00}x the bare program's (goal 1.5x); " +
+            $"tap to home top {tapToHome:N0} ms (goal {PageOut + 100:N0}: the page-out and 100 ms)");
         Console.WriteLine($"{clients[c].Name}, median of {runs}: title interactive {Median(results[c].Select(r => r.Title)):N0} ms (goal 1,500), " +
             $"home top {Median(results[c].Select(r => r.Home)):N0} ms (goal 3,000)");
         Console.WriteLine("Where the time goes (median, ms from process start):");

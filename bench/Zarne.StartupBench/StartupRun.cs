@@ -30,6 +30,7 @@ public static class StartupRun
     [
         ("embedded stand-in started", "Embedded stand-in runs at"),
         ("window and audio device opened", "Audio: "),
+        ("first frame shown", "Window: first frame shown"),
         ("title opening animation started", "Title: opening animation started"),
         ("registration check answered", "POST regist/check"),
         ("master data version answered", "MasterVersion "),
@@ -55,6 +56,30 @@ public static class StartupRun
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Zarne.sln"))) return dir.FullName;
         throw new InvalidOperationException("Run from inside the repository");
+    }
+
+    /// <summary>The bare Raylib program, published as the client is.</summary>
+    public static string PublishBare(string root)
+    {
+        var project = Path.Combine(root, "bench", "Zarne.BareStartup", "Zarne.BareStartup.csproj");
+        var output = Path.Combine(root, "bench", "Zarne.StartupBench", "bin", "bare-startup");
+        Dotnet("publish", "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier, "-v", "q", "--nologo", "-o", output, project);
+        return Path.Combine(output, "Zarne.BareStartup.dll");
+    }
+
+    /// <summary>One run of the bare program: when its first frame's line arrived, in ms from its process start.</summary>
+    public static (int ExitCode, double FirstFrame) RunBare(string bare, string font)
+    {
+        var info = new ProcessStartInfo("dotnet", [bare, font]) { RedirectStandardOutput = true, WorkingDirectory = Path.GetDirectoryName(bare)! };
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(info)!;
+        var shown = double.NaN;
+        for (var line = process.StandardOutput.ReadLine(); line is not null; line = process.StandardOutput.ReadLine())
+        {
+            if (double.IsNaN(shown) && line.StartsWith("Bare: first frame shown", StringComparison.Ordinal)) shown = clock.Elapsed.TotalMilliseconds;
+        }
+        process.WaitForExit();
+        return (process.ExitCode, shown);
     }
 
     public static string BuildClient(string root)

@@ -17,7 +17,7 @@ public sealed record ClientOptions
           --data-dir PATH        the persistent data folder
           --log                  turn the engine log on
           --server URL           play against the game server at URL (default: the embedded stand-in)
-          --size WxH             window size in pixels (default 1334x750)
+          --size WxH             window size in pixels, and the game screen's shape (default 1334x750)
           --click FRAME:TARGET   click at FRAME on a node path or on X,Y (window pixels from the top-left)
           --key FRAME:KEY        press a key at FRAME (Escape is the back key)
           --type FRAME:TEXT      type TEXT at FRAME

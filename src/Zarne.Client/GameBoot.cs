@@ -69,8 +69,15 @@ public static class GameBoot
         platform.Reachability = ServerConnection.ReachabilityFor(settings);
         RaylibHost? started = null;
         var gameOptions = Options(settings, opening, () => started!.Services);
-        using var host = new RaylibHost(new RaylibHostOptions { Width = options.Width, Height = options.Height },
-            services => services.AddPlatformServices(platform).AddZarneGame(gameOptions));
+        // The game screen keeps the shape the window opened with (a 4:3 tablet's, a very wide phone's): the canvas
+        // areas are fitted to it once, when a scene starts, so a window resized later shows it with bars.
+        using var host = new RaylibHost(new RaylibHostOptions
+        {
+            Width = options.Width,
+            Height = options.Height,
+            AspectWidth = options.Width,
+            AspectHeight = options.Height,
+        }, services => services.AddPlatformServices(platform).AddZarneGame(gameOptions));
         started = host;
         ThrowIfFailed(opening);
         using var game = host.Services.GetRequiredService<ZarneGame>();

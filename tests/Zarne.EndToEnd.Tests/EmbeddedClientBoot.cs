@@ -17,9 +17,10 @@ public sealed record EmbeddedClientBoot(ServerConnection Connection, HeadlessHos
     /// stands for the environment variables. A new player starts with the tutorial ended (the client's
     /// --tutorial-ended) unless <paramref name="tutorialEnded"/> is false, and with the story quests that open
     /// features cleared (--feature-gates-cleared) unless <paramref name="featureGatesCleared"/> is false.
+    /// The screen is the layout canvas's 1334 × 750 unless <paramref name="screenSize"/> gives another.
     /// </summary>
     public static async Task<EmbeddedClientBoot> StartAsync(string folder, string dataFolder, bool tutorialEnded = true, IReadOnlyDictionary<string, string>? environment = null,
-        bool featureGatesCleared = true)
+        bool featureGatesCleared = true, System.Numerics.Vector2? screenSize = null)
     {
         string[] arguments = [.. tutorialEnded ? ["--tutorial-ended"] : Array.Empty<string>(), .. featureGatesCleared ? ["--feature-gates-cleared"] : Array.Empty<string>()];
         var settings = ClientSettings.Load(ClientOptions.Parse(arguments), Path.Combine(folder, "none.json"), key => environment?.GetValueOrDefault(key));
@@ -36,7 +37,7 @@ public sealed record EmbeddedClientBoot(ServerConnection Connection, HeadlessHos
         };
         var host = new HeadlessHost(services => services
             .AddPlatformServices(new PlatformOptions { DataDirectory = dataFolder, Reachability = ServerConnection.ReachabilityFor(settings) })
-            .AddZarneGame(options));
+            .AddZarneGame(options), screenSize);
         started = host;
         var game = host.Services.GetRequiredService<ZarneGame>();
         game.Start();

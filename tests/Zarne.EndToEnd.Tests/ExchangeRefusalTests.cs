@@ -69,4 +69,30 @@ public sealed class ExchangeRefusalTests : IAsyncLifetime
         Assert.Equal(medals - 2, user.ItemCount(MedalItem));
         Assert.Equal(_game.ServerHeld(MedalItem), user.ItemCount(MedalItem));
     }
+
+    [Fact]
+    public async Task A_trade_the_server_refuses_is_shown_as_refused_and_moves_nothing()
+    {
+        var user = LocalUser.Instance;
+        var top = await ShopAsync();
+        await _game.Tap(top.View!.BtnExchangeShopTab, "the exchange tab");
+        var exchange = top.ExchangeShop;
+        await _game.RunUntil(() => exchange.View is { } v && v.Cells.Count == 3 && !Loading.IsShown, "the exchange goods");
+        await _game.Frames(3);
+        var (medals, chips) = (user.ItemCount(MedalItem), user.ItemCount(ChipItem));
+        var (heldMedals, heldChips) = (_game.ServerHeld(MedalItem), _game.ServerHeld(ChipItem));
+        var good = exchange.View!.Cells.Single(c => c.Model!.ItemIndex == Chips);
+        await _game.Tap(good.Button, "the chips");
+        await _game.RunUntil(() => exchange.BuyPopup!.IsOpen, "the amount popup");
+
+        _game.Server.Faults.Enqueue("exchange/buy", Fault.Status(Zarne.Net.ResStatusCode.PartialMaintenance));
+        await _game.Tap(exchange.BuyPopup!.BuyButton, "exchange");
+        var words = WordManager.GetWord("error_partial_maintenance");
+        await _game.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupText().Contains(words, StringComparison.Ordinal) && !Loading.IsShown,
+            "the refusal");
+
+        Assert.False(exchange.BuyCompletePopup?.IsOpen ?? false);
+        Assert.Equal((medals, chips), (user.ItemCount(MedalItem), user.ItemCount(ChipItem)));
+        Assert.Equal((heldMedals, heldChips), (_game.ServerHeld(MedalItem), _game.ServerHeld(ChipItem)));
+    }
 }

@@ -47,4 +47,47 @@ public sealed class LosingRunTests
         Assert.Null(players.Quests.FindQuestRun(user));
         Assert.Equal(before - price, players.Load(user)!.Crystal.Amount);
     }
+
+    [Fact]
+    public async Task A_second_after_a_paid_continue_the_fallen_unit_stands_in_its_battle_pose_and_its_panel_face_is_no_longer_fallen()
+    {
+        await using var boot = await QuestSceneBoot.StartAsync(BranchQuest, WeakDeck);
+        var hud = QuestSceneBoot.Hud!;
+        boot.Host.Click(hud.HeaderView.Speed.Button);
+        // How high the head stands over the feet, as a share of the figure's resting height.
+        float Standing(Zarne.Quest.Stage.ActorFigure f) =>
+            (f.GetBoneWorldPosition("Damage_point").Y - f.Transform.Position.Y) / (f.FigureHeight * f.Transform.LossyScale.Y);
+        int inBattle = 0;
+        await boot.RunUntil(() => QuestSceneBoot.Model.InBattle.Value && ++inBattle > 30, "half a second into the battle", 120);
+        var standing = QuestSceneBoot.Manager!.Scene!.Battle.ActorManager.MyActors.ToDictionary(b => b.Index, b => Standing(hud.FigureOf(b.MainActor)!));
+        await boot.RunUntil(() => hud.Retry.IsOpen, "the continue offer", 120);
+        var slots = QuestSceneBoot.Manager!.Scene!.Battle.ActorManager.MyActors.OfType<Zarne.Battle.Slots.MyBuddy>().ToList();
+        Assert.All(slots, b =>
+        {
+            var figure = hud.FigureOf(b.MainActor)!;
+            Assert.Equal("Down", figure.CurrentStateName);
+            Assert.True(Standing(figure) < standing[b.Index] * 0.6f, $"the fallen figure's head stands at {Standing(figure):F2}, {standing[b.Index]:F2} in battle");
+            Assert.Equal("eyes_closed", figure.Skeleton!.Skeleton!.FindSlot("eyes")?.Attachment?.Name);
+            Assert.True(hud.FooterView.Panels[b.Index].DownMark.ActiveSelf);
+        });
+
+        boot.Host.Click(hud.Retry.YesButton);
+        await boot.RunUntil(() => !QuestSceneBoot.Model.IsFailed.Value, "the continue", 20);
+        int frames = 0;
+        await boot.RunUntil(() => ++frames > 60, "a second after the continue", 10);
+
+        Assert.All(slots, b =>
+        {
+            var figure = hud.FigureOf(b.MainActor)!;
+            Assert.NotEqual("Down", figure.CurrentStateName);
+            Assert.DoesNotContain("down", figure.FigureAnimation ?? "", StringComparison.OrdinalIgnoreCase);
+            Assert.True(figure.GameObject.ActiveInHierarchy);
+            Assert.True(Standing(figure) > standing[b.Index] * 0.9f, $"the revived figure's head stands at {Standing(figure):F2}, {standing[b.Index]:F2} in battle, in {figure.FigureAnimation}");
+            Assert.NotEqual("eyes_closed", figure.Skeleton!.Skeleton!.FindSlot("eyes")?.Attachment?.Name);
+            var panel = hud.FooterView.Panels[b.Index];
+            Assert.False(panel.DownMark.ActiveSelf);
+            Assert.NotEqual(Zarne.Battle.Slots.SDCharacterFaceType.StatusAilment, b.FaceType.Value);
+            Assert.Equal(Zarne.Quest.QuestAssetPath.GetCharacterIconPath(b.MainActor.CharacterId, (int)b.FaceType.Value), panel.FacePath);
+        });
+    }
 }

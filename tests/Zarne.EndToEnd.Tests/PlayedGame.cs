@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Zarne.Client.Scripting;
 using Zarne.Client.Server;
 using Zarne.Core;
 using Zarne.Engine.Core;
@@ -144,6 +145,15 @@ public sealed class PlayedGame : IAsyncDisposable
         await RunUntil(() => button.GameObject.ActiveInHierarchy && !TouchGuard.IsShown && !Loading.IsShown && (PopupManager.StackCount.Value == 0 ? !TouchGuardUnderPopup.IsShown : PopupManager.GetCurrentPopup().IsOpen), what);
         Host.Click(button);
         await Frames(2);
+    }
+
+    /// <summary>Plays script steps on the game, as the walks do; a dialog that opens and is not waited for ends them.</summary>
+    public ScriptResult Play(string steps)
+    {
+        // Frames take a little real time while the game waits, so the stand-in's answers come within the steps' game-time bounds.
+        using var runner = new ScriptRunner(new HeadlessScriptHost(Host) { BeforeFrame = () => Thread.Sleep(Loading.IsShown ? 1 : 0) },
+            Path.Combine(_folder, "steps.script"));
+        return runner.Run(ScriptParser.Parse(steps));
     }
 
     public IReadOnlyList<string> Texts() =>

@@ -2,6 +2,7 @@ using Microsoft.Data.Sqlite;
 using Zarne.Home;
 using Zarne.Home.Item;
 using Zarne.Player;
+using Zarne.Player.Stamina;
 using Zarne.StandIn.State;
 
 namespace Zarne.EndToEnd.Tests;
@@ -81,8 +82,31 @@ public sealed class PossessionPlayTests : IAsyncLifetime
         Assert.Equal(gold + 30 + 6 * 5, User.Gold.Value);
     }
 
+    [Theory]
+    [InlineData(203)]
+    public async Task A_sale_the_server_refuses_is_shown_and_changes_nothing_in_the_cache(int status)
+    {
+        var page = await TabAsync(PossessionCategoryType.Material);
+        var popups = page.MaterialItemListPresenter!;
+        int gold = User.Gold.Value, data = User.ItemCount(SampleGameIds.ItemTrainingDataS);
+        _game.Server.Faults.Enqueue("item/sell", Zarne.StandIn.Faults.Fault.Status(status));
+
+        await TapItemAsync(page.View!.MaterialListView, SampleGameIds.ItemTrainingDataS);
+        await _game.Tap(popups.ItemPopups!.DetailPopup.BtnSell, "sell");
+        await _game.Tap(popups.ItemPopups.SellPopup.BtnMax, "max");
+        await _game.Tap(popups.ItemPopups.SellPopup.BtnDecide, "decide");
+        var words = RefusalNotice.MessageOf((Zarne.Net.ResStatusCode)status);
+        await _game.RunUntil(() => _game.Texts().Contains(words), "the refusal's words");
+
+        Assert.False(popups.ItemPopups.SellResultPopup.IsOpen);
+        Assert.Equal((data, gold), (User.ItemCount(SampleGameIds.ItemTrainingDataS), User.Gold.Value));
+        Assert.Equal((data, gold), (_game.ServerHeld(SampleGameIds.ItemTrainingDataS), _game.Server.Players.Load(User.UserID)!.User.Gold));
+        // the list still offers what is held
+        Assert.Contains(page.View.MaterialListView.VisibleIcons(), i => i.ItemID == SampleGameIds.ItemTrainingDataS);
+    }
+
     [Fact]
-    public async Task A_sale_the_server_refuses_is_shown_and_changes_nothing_in_the_cache()
+    public async Task A_sale_of_items_the_server_no_longer_holds_ends_in_the_error_dialog_and_changes_nothing_in_the_cache()
     {
         var page = await TabAsync(PossessionCategoryType.Material);
         var popups = page.MaterialItemListPresenter!;

@@ -116,7 +116,7 @@ public sealed class QuestResultTests
         await boot.WinUntilClear();
         Zarne.UI.Popups.ErrorPopup? refusal = null;
         await boot.RunUntil(() => (refusal = Zarne.UI.Popups.PopupManager.StackCount.Value > 0 ? Zarne.UI.Popups.PopupManager.GetCurrentPopup() as Zarne.UI.Popups.ErrorPopup : null)
-            is { txtMessage.Value: { } text } && text.Contains("203", StringComparison.Ordinal), "the refusal", 30);
+            is { txtMessage.Value: { } text } && text == WordManager.GetWord(RefusalNotice.PartialMaintenanceWord), "the refusal", 30);
         boot.Host.RunFrames(60);
         Assert.Null(QuestSceneBoot.Model.ResultModel.ClearResponse);
         Assert.NotEqual(QuestState.Result, QuestSceneBoot.Model.CurrentState);

@@ -1,4 +1,5 @@
 using Zarne.Player;
+using Zarne.Player.Stamina;
 
 namespace Zarne.EndToEnd.Tests;
 

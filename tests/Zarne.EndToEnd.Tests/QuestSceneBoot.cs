@@ -55,7 +55,8 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
         {
             await boot.Boot();
             boot._showcase = QuestShowcase.Attach(boot.Host.Context, new QuestShowcaseOptions(questId, deckNo));
-            await boot.RunUntil(() => Manager?.Fsm?.CurrentState is not null && Hud is not null, "the quest scene's first state", 30);
+            // The preload downloads every figure, picture and template of the run before the first state.
+            await boot.RunUntil(() => Manager?.Fsm?.CurrentState is not null && Hud is not null, "the quest scene's first state", 60);
             return boot;
         }
         catch

@@ -114,7 +114,7 @@ public sealed class SortieTests
 
     [Theory]
     [InlineData(Zarne.Net.ResStatusCode.QuestOutsidePeriod, "開催期間")]
-    [InlineData(Zarne.Net.ResStatusCode.PartialMaintenance, "エラーコード：203")]
+    [InlineData(Zarne.Net.ResStatusCode.PartialMaintenance, "この機能はメンテナンス中")]
     public async Task A_start_the_server_refuses_stays_on_the_sortie_with_its_message(Zarne.Net.ResStatusCode status, string message)
     {
         await using var game = await AtTopAsync();

@@ -20,6 +20,8 @@ public sealed class TransportFailureTests
         new("HTTP 504 on every attempt", Fault.Http(504), 3, 3, "dialog 8000"),
         new("HTTP 504 once is repeated", Fault.Http(504), 1, 2, "delivered"),
         new("HTTP 408 once is repeated", Fault.Http(408), 1, 2, "delivered"),
+        new("HTTP 502 once is repeated", Fault.Http(502), 1, 2, "delivered"),
+        new("HTTP 503 on every attempt", Fault.Http(503), 3, 3, "dialog 8000"),
         new("a dropped connection on every attempt", Fault.Drop(), 3, 3, "dialog 8001"),
         new("a dropped connection once is repeated", Fault.Drop(), 1, 2, "delivered"),
         new("a delay beyond the client clock's time-out", Fault.Delay(120_000), 3, 3, "dialog 8000", Skip.Always),
@@ -142,5 +144,38 @@ public sealed class TransportFailureTests
         await e2e.RunUntil(() => list.Ended, "the lottery list");
         Assert.Equal(1, list.Items.Single().Response.TUserGachaNormalDetailList.Single(r => r.GachaId == 1 && r.GachaDetailId == 1).ExecutionCount);
         Assert.Contains(e2e.ServerLog, line => line.Contains("the first answer is sent again", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false, 502)]
+    [InlineData(true, 503)]
+    public async Task A_draw_the_server_applied_behind_a_gateway_error_is_sent_again_with_its_token_and_shown(bool encrypt, int status)
+    {
+        await using var e2e = await StartAsync(encrypt, o => o.GachaRandom = new Random(3));
+        var registered = new Recorder<bool>();
+        RegistManager.RegisterIfNeeded().Subscribe(registered);
+        await e2e.RunUntil(() => registered.Ended, "registration");
+        var userId = e2e.Server.Players.Accounts.FindUserId(UID.GetUIDHash())!.Value;
+        var before = e2e.Server.Players.Load(userId).Crystal.Amount;
+        var sent = e2e.Transfers.Requests.Count;
+
+        e2e.Server.Faults.Enqueue("gacha/draw", Fault.Http(status, afterRun: true));
+        var call = API.GachaDraw(1, 1, 0, false);
+        var seen = Watch(call);
+        await e2e.RunUntil(() => seen.Ended || e2e.Dialogs.Stack.Count > 0, "the draw", Skip.WhileIdle);
+
+        Assert.Empty(e2e.Dialogs.Stack);
+        Assert.Same(call, Assert.Single(seen.Items));
+        Assert.NotEmpty(call.Response.DrawResultList);
+        Assert.Equal(2, e2e.Attempts("gacha/draw"));
+        Assert.Equal(e2e.Transfers.RequestHeader(sent, HTTPRequestUtil.ReqHeaderResponseToken),
+            e2e.Transfers.RequestHeader(sent + 1, HTTPRequestUtil.ReqHeaderResponseToken));
+        // Charged once, and the figures the client is given are those the server holds.
+        var held = e2e.Server.Players.Load(userId).Crystal.Amount;
+        Assert.True(held < before);
+        Assert.Equal(held, call.Response.UpdateResourceResult.TUserCrystal.Amount);
+        var list = Watch(API.GachaList());
+        await e2e.RunUntil(() => list.Ended, "the lottery list");
+        Assert.Equal(1, list.Items.Single().Response.TUserGachaNormalDetailList.Single(r => r.GachaId == 1 && r.GachaDetailId == 1).ExecutionCount);
     }
 }

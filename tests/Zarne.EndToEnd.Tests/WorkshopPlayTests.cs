@@ -123,8 +123,35 @@ public sealed class WorkshopPlayTests : IAsyncLifetime
         Assert.Equal(0, Creates);
     }
 
+    [Theory]
+    [InlineData(203)]
+    public async Task A_craft_the_server_refuses_is_shown_and_nothing_is_applied_until_it_is_tried_again(int status)
+    {
+        int gold = User.Gold.Value, kits = User.ItemCount(SampleGameIds.ItemFirstAidKit), steel = User.ItemCount(SampleGameIds.ItemSteel);
+        var page = await ConfirmAsync(ResourceType.Item, SampleGameIds.RecipeFirstAidKit);
+        _game.Server.Faults.Enqueue("recipe/create", Zarne.StandIn.Faults.Fault.Status(status));
+
+        await _game.Tap(page.View!.BtnExecute, "craft");
+        var words = RefusalNotice.MessageOf((Zarne.Net.ResStatusCode)status);
+        await _game.RunUntil(() => _game.Texts().Contains(words), "the refusal's words");
+
+        Assert.Equal(1, Creates);
+        Assert.False(page.ResultOverlay.IsOpen);
+        Assert.Equal((gold, kits, steel), (User.Gold.Value, User.ItemCount(SampleGameIds.ItemFirstAidKit), User.ItemCount(SampleGameIds.ItemSteel)));
+        Assert.Equal((kits, steel), (_game.ServerHeld(SampleGameIds.ItemFirstAidKit), _game.ServerHeld(SampleGameIds.ItemSteel)));
+
+        // The page stays usable: once the refusal is closed, the same craft goes through once.
+        await _game.Tap(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive, "the refusal's button");
+        await _game.RunUntil(() => PopupManager.StackCount.Value == 0, "the refusal closed");
+        await _game.Tap(page.View.BtnExecute, "craft again");
+        await _game.RunUntil(() => page.ResultOverlay.IsOpen, "the result");
+        Assert.Equal(2, Creates);
+        Assert.Equal(kits + 3, _game.ServerHeld(SampleGameIds.ItemFirstAidKit));
+        Assert.Equal(kits + 3, User.ItemCount(SampleGameIds.ItemFirstAidKit));
+    }
+
     [Fact]
-    public async Task A_craft_the_server_refuses_is_shown_and_nothing_is_applied()
+    public async Task A_craft_the_server_cannot_pay_for_ends_in_the_error_dialog_and_nothing_is_applied()
     {
         // The steel went elsewhere on the server since the cache read it.
         SetServerItem(SampleGameIds.ItemSteel, 0);

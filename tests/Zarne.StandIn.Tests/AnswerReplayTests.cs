@@ -116,6 +116,54 @@ public sealed class AnswerReplayTests
     }
 
     [Fact]
+    public async Task A_players_lost_draw_is_replayed_after_ten_thousand_and_one_new_installs_each_called_once()
+    {
+        var (fx, install) = await StartAsync();
+        await using var _ = fx;
+        var draw = new RequestDraw { GachaId = 1, DetailId = 1 };
+        fx.Server.Faults.Enqueue("gacha/draw", Fault.LoseAnswer());
+        await Assert.ThrowsAsync<HttpRequestException>(() => fx.Client.PostAsync(install, "gacha/draw", draw, Token("t-1")));
+
+        var flood = Enumerable.Range(0, Api.AnswerReplay.MaxEntries + 1).ToList();
+        await Parallel.ForEachAsync(flood, new ParallelOptions { MaxDegreeOfParallelism = 8 }, async (i, _) =>
+            Assert.Equal(0, (await fx.Client.PostAsync(Install.New(), "regist/check", new RequestCheck(), Token($"flood-{i}"))).ResStatus));
+
+        var again = await fx.Client.PostAsync(install, "gacha/draw", draw, Token("t-1"));
+        Assert.Equal(0, again.ResStatus);
+        Assert.NotEmpty(fx.Client.Decode<ResponseDraw>(again).DrawResultList);
+        Assert.Equal(1, await DrawCount(fx, install));
+    }
+
+    public static TheoryData<string, string, string, string, bool> SecondCalls => new()
+    {
+        { "install", "t", "p", "body", true },
+        { "install", "t", "q", "body", false },
+        { "install", "u", "p", "body", false },
+        { "install", "t", "p", "other body", false },
+        { "other install", "t", "p", "body", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(SecondCalls))]
+    public void A_kept_answer_is_given_again_only_to_the_same_install_token_path_and_body(string installHash, string token, string path, string body,
+        bool replayed)
+    {
+        var replay = new Api.AnswerReplay(new FixedClock(new DateTimeOffset(2025, 3, 1, 3, 0, 0, TimeSpan.Zero)), _ => 7);
+        var runs = 0;
+        Api.EndpointResult Run()
+        {
+            runs++;
+            return Api.EndpointResult.Fail(ResStatusCode.Error, $"run {runs}");
+        }
+        replay.Answer("install", "t", "p", "body"u8.ToArray(), Run);
+
+        var second = replay.Answer(installHash, token, path, System.Text.Encoding.UTF8.GetBytes(body), Run);
+
+        Assert.Equal(replayed, second.Replayed);
+        Assert.Equal(replayed ? "run 1" : "run 2", second.Result.ErrorMessage);
+    }
+
+    [Fact]
     public void The_cache_holds_a_bounded_number_of_installs_and_drops_the_oldest()
     {
         var clock = new FixedClock(new DateTimeOffset(2025, 3, 1, 3, 0, 0, TimeSpan.Zero));

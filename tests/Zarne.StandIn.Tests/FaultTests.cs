@@ -175,6 +175,22 @@ public sealed class FaultTests
     }
 
     [Theory]
+    [InlineData("http:502", false)]
+    [InlineData("http:502:applied", true)]
+    [InlineData("http:503:applied", true)]
+    public async Task AnHttpErrorAfterTheRunAppliesTheCallAndAnswersOnlyTheError(string header, bool applied)
+    {
+        await using var fx = await StandInFixture.StartAsync(o => o.AllowFaultHeader = true);
+        var install = Install.New();
+        var answer = await fx.Client.PostAsync(install, "regist/smartphone", new RequestSmartphone(),
+            h => h.TryAddWithoutValidation("X_STANDIN_FAULT", header));
+
+        Assert.Equal(int.Parse(header.Split(':')[1], System.Globalization.CultureInfo.InvariantCulture), (int)answer.HttpStatus);
+        Assert.Empty(answer.Body);
+        Assert.Equal(applied, fx.Server.Players.Accounts.FindUserId(install.Hash) is not null);
+    }
+
+    [Theory]
     [InlineData("delay:50", FaultKind.Delay, 50)]
     [InlineData("DROP", FaultKind.Drop, 0)]
     [InlineData("http:408", FaultKind.Http, 408)]

@@ -35,6 +35,33 @@ public sealed class GachaTests
             return (true, "given");
         });
 
+    /// <summary>Rolls chosen by the test, in order.</summary>
+    private sealed class ChosenRolls(params int[] rolls) : Random
+    {
+        private readonly Queue<int> _rolls = new(rolls);
+
+        public override int Next(int maxValue) => _rolls.Dequeue() is var roll && roll < maxValue ? roll : throw new ArgumentOutOfRangeException(nameof(maxValue));
+    }
+
+    [Fact]
+    public async Task EachRollFallsToThePrizeWhoseWeightCoversItAtBothEdges()
+    {
+        // Lottery 1 weighs its six units 22, 22, 22, 22, 6 and 6 out of 100.
+        int[] rolls = [0, 21, 22, 43, 44, 87, 88, 93, 94, 99];
+        await using var fx = await StandInFixture.StartAsync(o =>
+        {
+            o.Clock = new FixedClock(Now);
+            o.GachaRandom = new ChosenRolls(rolls);
+        });
+        var install = Install.New();
+        await fx.Client.CallAsync<ResponseSmartphone>(install, "regist/smartphone", new RequestSmartphone());
+
+        var draw = await Draw(fx, install, 1, detail: 2);
+
+        Assert.Equal([311001001, 311001001, 311002001, 311002001, 311003001, 311004001, 311001002, 311001002, 311005001, 311005001],
+            draw.DrawResultList.Select(r => r.ResourceId));
+    }
+
     [Fact]
     public async Task TheListOffersTheOpenLotteriesWithTheirOptionsStepsAndFeatures()
     {

@@ -61,6 +61,47 @@ public sealed class PasswordGuessLimitTests
     }
 
     [Fact]
+    public async Task SixtyGuessesFromSixtyNewInstallsDoNotMoveTheAccountEvenWithTheRightOneLast()
+    {
+        var clock = new FixedClock(Start);
+        var (fx, id, owner) = await StartWithPasswordAsync(clock);
+        await using var _ = fx;
+
+        var statuses = new List<int>();
+        for (var i = 0; i < 59; i++)
+        {
+            statuses.Add((await fx.Client.PostAsync(Install.New(), "regist/transfer",
+                new RequestTransfer { AcountRelationId = id, Password = $"Guess{i:000}" })).ResStatus);
+        }
+        var last = Install.New();
+        var right = await fx.Client.PostAsync(last, "regist/transfer", new RequestTransfer { AcountRelationId = id, Password = "Secret123" });
+
+        Assert.All(statuses, s => Assert.Equal(3000000, s));
+        Assert.Equal(3000000, right.ResStatus);
+        Assert.Null(fx.Server.Players.Accounts.FindUserId(last.Hash));
+        Assert.NotNull(fx.Server.Players.Accounts.FindUserId(owner.Hash));
+
+        // Once the window has passed, the owner's own new install gets in.
+        clock.Now += PasswordAttemptLimit.Window;
+        var ownersNewInstall = Install.New();
+        Assert.Equal(0, (await fx.Client.PostAsync(ownersNewInstall, "regist/transfer",
+            new RequestTransfer { AcountRelationId = id, Password = "Secret123" })).ResStatus);
+        Assert.NotNull(fx.Server.Players.Accounts.FindUserId(ownersNewInstall.Hash));
+    }
+
+    [Fact]
+    public void GuessesSpreadOverInstallsStopAtTheAccountsCountAndOtherAccountsStayOpen()
+    {
+        var limit = new PasswordAttemptLimit();
+        var granted = Enumerable.Range(0, PasswordAttemptLimit.MaxFailuresPerAccount + 10)
+            .Count(i => limit.TryReserve("3000000:ACCOUNT", $"install{i}", Start));
+
+        Assert.Equal(PasswordAttemptLimit.MaxFailuresPerAccount, granted);
+        Assert.True(limit.TryReserve("3000000:OTHER", "install0", Start));
+        Assert.True(limit.TryReserve("3000000:ACCOUNT", "fresh", Start + PasswordAttemptLimit.Window));
+    }
+
+    [Fact]
     public void OneInstallSprayingManyAccountsIsStoppedOverAll()
     {
         var limit = new PasswordAttemptLimit();

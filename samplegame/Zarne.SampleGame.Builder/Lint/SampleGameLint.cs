@@ -30,6 +30,7 @@ public static partial class SampleGameLint
         CheckScripts(context);
         CheckUnits(context);
         CheckSkills(context);
+        CheckEffectTargets(context);
         CheckBoards(context);
         CheckEnemies(context);
         CheckEvents(context);

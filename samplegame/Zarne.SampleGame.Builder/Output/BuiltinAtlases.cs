@@ -41,6 +41,7 @@ public static class BuiltinAtlases
         var campaign = Enumerable.Range(1, Enum.GetValues<Zarne.Home.Campaign.CampaignType>().Max(t => (int)t)).Select(i => (N("campaign_icon_{0}", i), Badge(i, "UP", text))).ToList();
         var expedition = Enumerable.Range(1, 6).Select(i => (N("icon_scout_{0}", i), Badge(i + 2, "派", text))).ToList();
         var numbers = Enumerable.Range(0, 10).Select(d => (N("number_mission{0}", d), Digit(d, text))).ToList();
+        numbers.AddRange(MissionStarSprites.Make());
         var plain = new List<(string, Canvas)> { ("white", Solid(Color.White)), ("black", Solid(Color.Black)) };
         var missions = plain.Concat(MissionAtlasSprites.Make(text)).ToList();
         return

@@ -76,8 +76,12 @@ public sealed partial class ScriptRunner
         var why = WaitFor(target, seconds, needsTap: true, out var found);
         // the host stopped or the game failed meanwhile
         if (_failure is not null) return _failure;
-        // it never came, or never took a tap: go on
-        if (why is not null || found is null) return null;
+        // it never came, or never took a tap: go on, and say so, since the step after it may then wait in vain
+        if (why is not null || found is null)
+        {
+            Zarne.Engine.Log.Info($"Script: {target} not dismissed: {why ?? "not found"}");
+            return null;
+        }
         return Press(found.Value.Centre, found.Value.Centre, 0);
     }
 

@@ -84,6 +84,8 @@ public sealed partial class RaylibHost : IEngineHost, IApplicationHost, IDisposa
         UpdateViewport();
         Context.ReportFocus(Raylib.IsWindowFocused());
         Context.Loop.RunFrame();
+        // the start-up bench times the first frame against a bare program's by this line
+        if (FramesRun == 0) Log.Info("Window: first frame shown");
         FramesRun++;
     }
 

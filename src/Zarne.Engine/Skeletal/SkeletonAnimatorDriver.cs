@@ -9,6 +9,10 @@ public sealed class SkeletonAnimatorDriver(Animator animator, Skeleton skeleton)
 {
     private readonly MixPose _pose = new();
     private readonly List<ClipPlayback> _playing = [];
+    // The animations posed by the last apply: one that has stopped playing must not leave its pose behind (a unit
+    // stood up from its fall would otherwise keep lying in every bone its new state does not key).
+    private readonly HashSet<SkeletalAnimation> _posed = [];
+    private readonly HashSet<SkeletalAnimation> _posing = [];
 
     public Animator Animator { get; } = animator;
     public Skeleton Skeleton { get; } = skeleton;
@@ -16,15 +20,26 @@ public sealed class SkeletonAnimatorDriver(Animator animator, Skeleton skeleton)
     /// <summary>Call after the animator's update; then update the skeleton's world transform.</summary>
     public void Apply()
     {
+        _posing.Clear();
         for (int layer = 0; layer < Animator.LayerCount; layer++)
         {
             Animator.GetPlayback(layer, _playing);
             foreach (var p in _playing)
+                if (Skeleton.Data.FindAnimation(p.Clip.Name) is { } a) _posing.Add(a);
+        }
+        foreach (var stopped in _posed)
+        {
+            if (_posing.Contains(stopped)) continue;
+            foreach (var t in stopped.TimelineArray)
             {
-                if (Skeleton.Data.FindAnimation(p.Clip.Name) is { } a)
-                    foreach (var t in a.TimelineArray) t.ResetToSetup(Skeleton);
+                t.ResetToSetup(Skeleton);
+                if (t is AttachmentTimeline shown) Skeleton.SetAttachment(shown.SlotIndex, Skeleton.Slots[shown.SlotIndex].Data.AttachmentName);
             }
         }
+        foreach (var a in _posing)
+            foreach (var t in a.TimelineArray) t.ResetToSetup(Skeleton);
+        _posed.Clear();
+        _posed.UnionWith(_posing);
         for (int layer = 0; layer < Animator.LayerCount; layer++)
         {
             Animator.GetPlayback(layer, _playing);

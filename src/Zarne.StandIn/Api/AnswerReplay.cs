@@ -3,25 +3,34 @@ using System.Security.Cryptography;
 namespace Zarne.StandIn.Api;
 
 /// <summary>
-/// The last answer given to each install, by the request token the call carried. A call sent again
-/// with the same token, path and body (its answer was lost on the way) gets that first answer and
-/// runs nothing twice; a copy that arrives while the first still runs waits for it. Only installs
-/// whose token was verified are kept, for <see cref="MaxAge"/> at most and <see cref="MaxEntries"/>
-/// installs at once, so forged installs can neither read an answer nor fill the memory.
+/// The last answer given to each player, by the request token the call carried. A call sent again
+/// with the same token, path and body from the same install (its answer was lost on the way) gets that
+/// first answer and runs nothing twice; a copy that arrives while the first still runs waits for it.
+/// Only installs whose token was verified are kept, for <see cref="MaxAge"/> at most. A player's answer
+/// is kept under the player, one at a time, and never pushed out by others; installs without a player
+/// share <see cref="MaxEntries"/> places, so a flood of new installs can neither fill the memory nor
+/// evict a player's answer into a second charge.
 /// </summary>
-public sealed class AnswerReplay(TimeProvider clock)
+public sealed class AnswerReplay(TimeProvider clock, Func<string, int?> playerOf)
 {
     public const int MaxEntries = 10_000;
     public static readonly TimeSpan MaxAge = TimeSpan.FromMinutes(10);
 
-    private readonly Dictionary<string, Entry> _last = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, Entry> _players = new();
+    private readonly Dictionary<string, Entry> _installs = new(StringComparer.Ordinal);
     private readonly Lock _lock = new();
 
+    /// <summary>A cache that sees no player behind any install, so every answer takes one of the shared places.</summary>
+    public AnswerReplay(TimeProvider clock) : this(clock, _ => null)
+    {
+    }
+
+    /// <summary>The answers kept, of players and of installs without one.</summary>
     public int Count
     {
         get
         {
-            lock (_lock) return _last.Count;
+            lock (_lock) return _players.Count + _installs.Count;
         }
     }
 
@@ -32,18 +41,35 @@ public sealed class AnswerReplay(TimeProvider clock)
         if (string.IsNullOrEmpty(requestToken))
             return (run(), NewToken(), false);
         var digest = Convert.ToHexString(SHA256.HashData(body));
+        var player = playerOf(installHash);
         var now = clock.GetUtcNow();
         Entry entry;
         var replayed = true;
         lock (_lock)
         {
-            if (!_last.TryGetValue(installHash, out entry!) || now - entry.Stamp >= MaxAge
-                || entry.RequestToken != requestToken || entry.Path != path || entry.BodyDigest != digest)
+            // A call that made the player (a registration) was kept under its install.
+            var kept = new[] { player is { } id ? _players.GetValueOrDefault(id) : null, _installs.GetValueOrDefault(installHash) }
+                .FirstOrDefault(e => e is not null && now - e.Stamp < MaxAge && e.InstallHash == installHash
+                    && e.RequestToken == requestToken && e.Path == path && e.BodyDigest == digest);
+            if (kept is null)
             {
-                if (!_last.ContainsKey(installHash) && _last.Count >= MaxEntries) MakeRoom(now);
-                entry = new Entry(requestToken, path, digest, NewToken(), now, new Lazy<EndpointResult>(run, LazyThreadSafetyMode.ExecutionAndPublication));
-                _last[installHash] = entry;
+                entry = new Entry(installHash, requestToken, path, digest, NewToken(), now,
+                    new Lazy<EndpointResult>(run, LazyThreadSafetyMode.ExecutionAndPublication));
+                if (player is { } owner)
+                {
+                    if (!_players.ContainsKey(owner) && _players.Count >= MaxEntries) DropAged(_players, now);
+                    _players[owner] = entry;
+                }
+                else
+                {
+                    if (!_installs.ContainsKey(installHash) && _installs.Count >= MaxEntries) MakeRoom(now);
+                    _installs[installHash] = entry;
+                }
                 replayed = false;
+            }
+            else
+            {
+                entry = kept;
             }
         }
         return (entry.Result.Value, entry.ResponseToken, replayed);
@@ -51,14 +77,19 @@ public sealed class AnswerReplay(TimeProvider clock)
 
     private void MakeRoom(DateTimeOffset now)
     {
-        foreach (var key in _last.Where(p => now - p.Value.Stamp >= MaxAge).Select(p => p.Key).ToList()) _last.Remove(key);
-        if (_last.Count < MaxEntries) return;
-        var oldest = _last.MinBy(p => p.Value.Stamp).Key;
-        _last.Remove(oldest);
+        DropAged(_installs, now);
+        if (_installs.Count < MaxEntries) return;
+        var oldest = _installs.MinBy(p => p.Value.Stamp).Key;
+        _installs.Remove(oldest);
+    }
+
+    private static void DropAged<TKey>(Dictionary<TKey, Entry> entries, DateTimeOffset now) where TKey : notnull
+    {
+        foreach (var key in entries.Where(p => now - p.Value.Stamp >= MaxAge).Select(p => p.Key).ToList()) entries.Remove(key);
     }
 
     private static string NewToken() => RandomNumberGenerator.GetHexString(32, lowercase: true);
 
-    private sealed record Entry(string RequestToken, string Path, string BodyDigest, string ResponseToken, DateTimeOffset Stamp,
-        Lazy<EndpointResult> Result);
+    private sealed record Entry(string InstallHash, string RequestToken, string Path, string BodyDigest, string ResponseToken,
+        DateTimeOffset Stamp, Lazy<EndpointResult> Result);
 }

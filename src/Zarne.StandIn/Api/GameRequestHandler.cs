@@ -28,9 +28,9 @@ public sealed partial class GameRequestHandler(
     /// </summary>
     internal const int MaxDrainedBytes = 8 << 20;
 
-    private readonly AnswerReplay _replay = new(options.Clock);
+    private readonly AnswerReplay _replay = new(options.Clock, players.Accounts.FindUserId);
 
-    /// <summary>The answers kept for calls sent again; only verified installs are in it.</summary>
+    /// <summary>The answers kept for calls sent again, per player; only verified installs are in it.</summary>
     internal AnswerReplay Replay => _replay;
 
     public async Task HandleAsync(HttpContext http, string path)
@@ -74,7 +74,7 @@ public sealed partial class GameRequestHandler(
                 Log(http, path, "dropped");
                 http.Abort();
                 return;
-            case FaultKind.Http:
+            case FaultKind.Http when !fault.KeepReply:
                 Log(http, path, $"HTTP {fault.Value}");
                 http.Response.StatusCode = fault.Value;
                 return;
@@ -84,6 +84,12 @@ public sealed partial class GameRequestHandler(
         if (fault is { Kind: FaultKind.LoseAnswer })
         {
             http.Abort();
+            return;
+        }
+        if (fault is { Kind: FaultKind.Http })
+        {
+            Log(http, path, $"HTTP {fault.Value} after the call ran");
+            http.Response.StatusCode = fault.Value;
             return;
         }
         await WriteAsync(http, result, fault, token);

@@ -11,9 +11,12 @@ public sealed record Fault(FaultKind Kind, int Value = 0, string Text = "", stri
     /// <summary>The call runs, then its answer is lost on the way back.</summary>
     public static Fault LoseAnswer() => new(FaultKind.LoseAnswer);
 
-    /// <summary>An HTTP error answer, such as 404, 408, 500 or 504.</summary>
-    public static Fault Http(int statusCode) =>
-        statusCode is >= 400 and <= 599 ? new(FaultKind.Http, statusCode) : throw new ArgumentOutOfRangeException(nameof(statusCode));
+    /// <summary>
+    /// An HTTP error answer, such as 404, 408, 500 or 504. By default the call is not run; with
+    /// <paramref name="afterRun"/> it runs and its answer is replaced by the error, as a gateway in front of a busy server does.
+    /// </summary>
+    public static Fault Http(int statusCode, bool afterRun = false) =>
+        statusCode is >= 400 and <= 599 ? new(FaultKind.Http, statusCode, KeepReply: afterRun) : throw new ArgumentOutOfRangeException(nameof(statusCode));
 
     /// <summary>
     /// A chosen status. By default the endpoint is not run and the body is empty; with
@@ -37,7 +40,7 @@ public sealed record Fault(FaultKind Kind, int Value = 0, string Text = "", stri
     public static Fault Field(string path, int value) =>
         !string.IsNullOrWhiteSpace(path) ? new(FaultKind.Field, value, path) : throw new ArgumentException("A field path is needed", nameof(path));
 
-    /// <summary>The forms of the "X_STANDIN_FAULT" header: "delay:250", "drop", "lose", "http:504",
+    /// <summary>The forms of the "X_STANDIN_FAULT" header: "delay:250", "drop", "lose", "http:504", "http:502:applied",
     /// "status:201", "status:204:text", "notbase64", "padding", "missing:X_TIMESTAMP",
     /// "header:X_SQLITE_VER:abc", "field:t_user.tutorial_status:987".</summary>
     public static bool TryParse(string? text, out Fault fault)
@@ -53,7 +56,7 @@ public sealed record Fault(FaultKind Kind, int Value = 0, string Text = "", stri
                 "delay" when parts.Length >= 2 => Delay(Int(parts[1])),
                 "drop" => Drop(),
                 "lose" => LoseAnswer(),
-                "http" when parts.Length >= 2 => Http(Int(parts[1])),
+                "http" when parts.Length >= 2 => Http(Int(parts[1]), parts.Length == 3 && parts[2] == "applied"),
                 "status" when parts.Length >= 2 => Status(Int(parts[1]), parts.Length == 3 ? parts[2] : ""),
                 "notbase64" => BodyNotBase64(),
                 "padding" => WrongPadding(),

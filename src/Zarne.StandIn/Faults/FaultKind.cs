@@ -11,7 +11,7 @@ public enum FaultKind
     /// <summary>Run the call, then abort the connection: the answer is lost after the server applied it.</summary>
     LoseAnswer,
 
-    /// <summary>Answer with the HTTP status <see cref="Fault.Value"/> and nothing else.</summary>
+    /// <summary>Answer with the HTTP status <see cref="Fault.Value"/> and nothing else; with <see cref="Fault.KeepReply"/> after running the call.</summary>
     Http,
 
     /// <summary>Answer "X_RES_STATUS" <see cref="Fault.Value"/> with <see cref="Fault.Text"/> as the error text.</summary>

@@ -30,7 +30,8 @@ public sealed partial class AccountStore
     /// <summary>
     /// Moves the account named by its relation id onto <paramref name="installHash"/> when the password
     /// matches; the password is used up. A player the install had before is detached from it. Null when
-    /// refused, and refused unchecked while this install has sent too many wrong passwords.
+    /// refused, and refused unchecked while this install has sent too many wrong passwords
+    /// or the account has been guessed at too often.
     /// </summary>
     public TakeOverResult TakeOver(string installHash, string relationId, AccountPasswordKind kind, string password, DateTimeOffset now)
     {

@@ -1,10 +1,11 @@
 namespace Zarne.StandIn.State;
 
 /// <summary>
-/// Transfer and link password attempts, counted per account and source install, and per source install
-/// over all accounts. An attempt is reserved before its password is hashed, so guesses sent side by side
-/// are counted as they come; the one that matches gives its reservation back. Counting per source means a
-/// stranger's guesses lock only the stranger out: the owner, on an install of their own, still gets in.
+/// Transfer and link password attempts, counted per account and source install, per source install over
+/// all accounts, and per account over all installs. An attempt is reserved before its password is hashed,
+/// so guesses sent side by side are counted as they come; the one that matches gives its reservation back.
+/// A few wrong guesses lock only the install that sent them out; guesses spread over many fresh installs
+/// stop at the account's own count, which locks the account until the window has passed.
 /// </summary>
 public sealed class PasswordAttemptLimit
 {
@@ -14,6 +15,9 @@ public sealed class PasswordAttemptLimit
     /// <summary>Wrong passwords one install may send over all accounts within <see cref="Window"/>.</summary>
     public const int MaxFailuresPerSource = 20;
 
+    /// <summary>Wrong passwords all installs together may send for one account within <see cref="Window"/>.</summary>
+    public const int MaxFailuresPerAccount = 20;
+
     public static readonly TimeSpan Window = TimeSpan.FromMinutes(15);
     private const int MaxTracked = 10_000;
 
@@ -22,28 +26,32 @@ public sealed class PasswordAttemptLimit
 
     /// <summary>
     /// Counts one attempt of <paramref name="source"/> on <paramref name="account"/>; false, counting
-    /// nothing, when either count is already at its limit.
+    /// nothing, when any of the three counts is already at its limit.
     /// </summary>
     public bool TryReserve(string account, string source, DateTimeOffset now)
     {
         var pair = PairKey(account, source);
         var whole = SourceKey(source);
+        var target = AccountKey(account);
         lock (_lock)
         {
-            if (Count(pair, now) >= MaxFailures || Count(whole, now) >= MaxFailuresPerSource) return false;
+            if (Count(pair, now) >= MaxFailures || Count(whole, now) >= MaxFailuresPerSource || Count(target, now) >= MaxFailuresPerAccount)
+                return false;
             if (_attempts.Count >= MaxTracked) Prune(now);
             Add(pair, now, 1);
             Add(whole, now, 1);
+            Add(target, now, 1);
             return true;
         }
     }
 
-    /// <summary>The reserved attempt was the right password: the pair starts afresh, the source gets its attempt back.</summary>
+    /// <summary>The reserved attempt was the right password: the pair and the account start afresh, the source gets its attempt back.</summary>
     public void Succeeded(string account, string source, DateTimeOffset now)
     {
         lock (_lock)
         {
             _attempts.Remove(PairKey(account, source));
+            _attempts.Remove(AccountKey(account));
             Add(SourceKey(source), now, -1);
         }
     }
@@ -67,6 +75,8 @@ public sealed class PasswordAttemptLimit
     private static string PairKey(string account, string source) => $"{account}|{source}";
 
     private static string SourceKey(string source) => $"*|{source}";
+
+    private static string AccountKey(string account) => $"{account}#all";
 
     private void Prune(DateTimeOffset now)
     {

@@ -20,6 +20,10 @@ public static class SkeletonDataLoader
         ResourceLoader.LoadFromAssetBundleAsync<SkeletonJson>(path, reference, autoRetry, askRetry, priority)
             .Select(json => json is null ? null : Build(path, json, reference.Context));
 
+    /// <summary>The skeleton data of an already loaded bundle, at once; none with its error dialog when it cannot be had.</summary>
+    public static SkeletonDataAsset? LoadFromAssetBundle(string path, GameObject reference) =>
+        ResourceLoader.LoadFromAssetBundle<SkeletonJson>(path, reference) is { } json ? Build(path, json, reference.Context) : null;
+
     private static SkeletonDataAsset Build(string path, SkeletonJson json, EngineContext context)
     {
         if (built.TryGetValue(json, out var asset)) return asset;

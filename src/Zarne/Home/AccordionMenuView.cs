@@ -63,11 +63,16 @@ public sealed partial class AccordionMenuView : MonoBehaviour
 
     public bool IsActive => root.ActiveSelf;
 
-    // The panel hangs on the right edge; folded it sits just outside the screen.
+    // The panel hangs on the right edge of the UI area; folded it sits just outside it, and is hidden, since on
+    // a wide screen the area's right edge is short of the screen's.
     private float Share
     {
         get => 1f - panel.AnchoredPosition.X / panelWidth;
-        set => panel.AnchoredPosition = new System.Numerics.Vector2((1f - value) * panelWidth, panel.AnchoredPosition.Y);
+        set
+        {
+            panel.AnchoredPosition = new System.Numerics.Vector2((1f - value) * panelWidth, panel.AnchoredPosition.Y);
+            panel.GameObject.SetActive(value > 0f);
+        }
     }
 
     public BeginnersGuidance? AnnounceArrow => announceArrow is { IsDestroyed: false } ? announceArrow : null;

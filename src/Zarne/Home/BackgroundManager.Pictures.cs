@@ -44,6 +44,8 @@ public sealed partial class BackgroundManager
         go.Transform.ResetTRS();
         go.Transform.SetAsFirstSibling();
         go.RectTransform!.Stretch();
+        // The whole canvas, not only the UI area: a very wide screen's area leaves room at both sides.
+        if (CanvasManager.Exists) go.AddComponent<Zarne.UI.Widgets.Fitters.MatchImageWithCanvasSize>();
         var image = go.AddComponent<RawImage>();
         image.Color = new Color(1, 1, 1, 0);
         image.RaycastTarget = false;

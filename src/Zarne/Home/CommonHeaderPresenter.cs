@@ -31,6 +31,12 @@ public sealed partial class CommonHeaderPresenter : MonoBehaviour, ISceneInitial
         EventPoint = 64,
     }
 
+    /// <summary>A page's own header: the back button and its title.</summary>
+    public const ElementFlag BackAndTitle = ElementFlag.Back | ElementFlag.Title;
+
+    /// <summary>A page's header with the player's stamina, gold and crystals beside its title.</summary>
+    public const ElementFlag BackTitleAndHoldings = BackAndTitle | ElementFlag.Stamina | ElementFlag.Gold | ElementFlag.Crystal;
+
     private static readonly Zarne.Engine.Core.Ambient<CommonHeaderPresenter?> InstanceSlot = new();
     private static CommonHeaderPresenter? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 

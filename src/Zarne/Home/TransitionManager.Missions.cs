@@ -16,7 +16,8 @@ public static partial class TransitionManager
     {
         TransitionType.None => string.Empty,
         TransitionType.ZoqMission => transitionValue != 0 && Zarne.Master.Quest.Get(transitionValue) is { } quest && UserQuestProgressHelper.CheckIsRelease(transitionValue)
-            ? WordManager.GetWordFormat("achieve_msg_to_target_quest", UserQuestProgressHelper.GetQuestName(quest))
+            && TargetQuestName(quest) is { } name
+            ? WordManager.GetWordFormat("achieve_msg_to_target_quest", name)
             : WordManager.GetWord("achieve_msg_to_quest"),
         TransitionType.CharacterList => WordManager.GetWord("achieve_msg_to_character_list"),
         TransitionType.Gacha => WordManager.GetWord("achieve_msg_to_gacha"),
@@ -28,6 +29,21 @@ public static partial class TransitionManager
         TransitionType.EventTop => WordManager.GetWord("achieve_msg_to_event"),
         _ => throw new NotImplementedException(transitionType.ToString()),
     };
+
+    // A quest whose name the master cannot put together (an event's story has no map row) is asked about in
+    // plain words; its jump still goes where the quest is played.
+    private static string? TargetQuestName(Zarne.Master.Quest quest)
+    {
+        try
+        {
+            return UserQuestProgressHelper.GetQuestName(quest);
+        }
+        catch (Exception e) when (e is InvalidOperationException or NotImplementedException or NullReferenceException)
+        {
+            Zarne.Engine.Log.Warning($"No name for quest {quest.quest_id}: {e.Message}");
+            return null;
+        }
+    }
 
     /// <summary>
     /// The list page where a quest can be played, or the quest selection top when it cannot be

@@ -35,6 +35,9 @@ public static partial class HTTPRequestUtil
         {
             404 => new NotFoundException(transfer.Url),
             408 or 504 => new TimeoutException(error),
+            // A gateway's answer: the server may have applied the call. Sent again, with the same token, the server
+            // answers from the first run, so the player sees what was applied instead of an unknown failure.
+            502 or 503 => new TimeoutException(error),
             _ => new Exception(code + " " + error),
         };
     }

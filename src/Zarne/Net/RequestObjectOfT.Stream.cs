@@ -1,7 +1,9 @@
+using System.Globalization;
 using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine;
+using Zarne.Engine.Platform;
 
 namespace Zarne.Net;
 
@@ -49,6 +51,19 @@ public sealed partial class RequestObject<T>
                     return ErrorHandler.WaitSelectionStreamToTitleOrRetry(ErrorCode.ConnectionTimeout, Observable.Defer(Attempt));
                 case CanNotReachableException:
                     return ErrorHandler.WaitSelectionStreamToTitleOrRetry(ErrorCode.ConnectionNotReachable, Observable.Defer(Attempt));
+                // A full disk (the identifier's preferences, an answer written out) is the shortage dialog's, not an unknown failure's.
+                case DiskspaceShortageException:
+                case var full when DiskFull.Is(full):
+                    error = e;
+                    Log.Exception(e);
+                    return ErrorHandler.WaitInputStreamToTitle<(T, ResponseHeader)>(ErrorCode.DiskSpaceShortage);
+                case KeystoreSettingMissingException missing:
+                    error = e;
+                    Log.Exception(e);
+                    return ErrorHandler.WaitInputStream<(T, ResponseHeader)>("エラー",
+                        WordManager.GetWordFormat("error_keystore_missing", missing.SettingKey,
+                            ((int)ErrorCode.UnknownServerError).ToString(CultureInfo.InvariantCulture)),
+                        WordManager.GetWord("btn_to_title"), () => ErrorHandler.ReturnToTitle());
                 default:
                     error = e;
                     Log.Exception(e);

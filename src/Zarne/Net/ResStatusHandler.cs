@@ -10,13 +10,14 @@ namespace Zarne.Net;
 /// </summary>
 public static class ResStatusHandler
 {
-    public static bool IsPassedToCaller(ResStatusCode status) => (int)status switch
+    public static bool IsPassedToCaller(ResStatusCode status) => status switch
     {
-        0 or 203 => true,
-        >= 1000000 and <= 1000009 => true,
-        2000000 or 3000000 or 3000001 or 4000000 => true,
-        >= 5000000 and <= 5000002 => true,
-        6000000 => true,
+        ResStatusCode.Success or ResStatusCode.PartialMaintenance => true,
+        >= ResStatusCode.NotFoundUser and <= ResStatusCode.InviteCanceledAlreadyFriend => true,
+        ResStatusCode.ShopOutOfPeriod or ResStatusCode.AccountTransferFailed or ResStatusCode.AccountRelationFailed => true,
+        ResStatusCode.QuestOutsidePeriod => true,
+        >= ResStatusCode.BillingError and <= ResStatusCode.BillingRestrictionsByAge => true,
+        ResStatusCode.ZoqIndexOutOfRange => true,
         _ => false,
     };
 

@@ -25,18 +25,38 @@ public static class AdvAssetBundleManager
 
     public static Data Current => data ??= Load();
 
-    public static void AddCueSheet(string? sheetName)
+    /// <summary>Records a script's voice bank; false for an empty name or one refused as unsafe, which is not loaded either.</summary>
+    public static bool AddCueSheet(string? sheetName)
     {
-        if (string.IsNullOrEmpty(sheetName)) return;
+        if (string.IsNullOrEmpty(sheetName) || !Accepted(sheetName)) return false;
         Current.cueSheetList.Add(sheetName);
         UpdateFile();
+        return true;
     }
 
     public static void AddAsset(string? assetName)
     {
-        if (string.IsNullOrEmpty(assetName)) return;
+        if (string.IsNullOrEmpty(assetName) || !Accepted(assetName)) return;
         Current.assetList.Add(assetName);
         UpdateFile();
+    }
+
+    /// <summary>
+    /// A recorded name is deleted from the device at the next preload: one that climbs out of the download folders or
+    /// names a root would delete elsewhere or fail there at every preload after it, so it never enters the record.
+    /// </summary>
+    public static bool IsSafeName(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (name.Length == 0 || Path.IsPathRooted(name) || name[0] is '/' or '\\' || name.Contains(':', StringComparison.Ordinal)) return false;
+        return !name.Split('/', '\\').Any(part => part == "..");
+    }
+
+    private static bool Accepted(string name)
+    {
+        if (IsSafeName(name)) return true;
+        Log.Error($"Scenario asset record: refused the name \"{name}\"");
+        return false;
     }
 
     /// <summary>A record that cannot be written is logged; the scene still plays.</summary>
@@ -79,8 +99,9 @@ public static class AdvAssetBundleManager
         try
         {
             var read = JsonSerializer.Deserialize<Data>(File.ReadAllText(path)) ?? new Data();
-            read.cueSheetList ??= new List<string>();
-            read.assetList ??= new List<string>();
+            // A record written before names were checked may hold one that would stop every preload.
+            read.cueSheetList = (read.cueSheetList ?? new List<string>()).Where(n => !string.IsNullOrEmpty(n) && Accepted(n)).ToList();
+            read.assetList = (read.assetList ?? new List<string>()).Where(n => !string.IsNullOrEmpty(n) && Accepted(n)).ToList();
             return read;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)

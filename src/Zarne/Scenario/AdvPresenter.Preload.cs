@@ -31,8 +31,7 @@ public sealed partial class AdvPresenter
     {
         var sheets = new List<(string Name, bool BuiltIn, bool SkipMissing)>();
         var voice = commandFile.GetInfo(Info.VoiceCueSheet);
-        AdvAssetBundleManager.AddCueSheet(voice);
-        sheets.Add((voice, false, false));
+        if (AdvAssetBundleManager.AddCueSheet(voice)) sheets.Add((voice, false, false));
         // A sheet a script command names that the content does not have is skipped with a warning:
         // one wrong name must not hold up the rest of the preload.
         foreach (var command in commandFile.GetCommands(CommandName.load_cue_sheet))

@@ -1,5 +1,6 @@
 using Zarne.Features;
 using Zarne.Navigation;
+using Zarne.Player.Stamina;
 
 namespace Zarne.UI;
 

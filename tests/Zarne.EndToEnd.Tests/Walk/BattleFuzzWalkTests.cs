@@ -76,8 +76,10 @@ public sealed class BattleFuzzWalkTests(ITestOutputHelper output)
         var thrown = new List<Exception>();
         game.Host.Context.FrameFailed += thrown.Add;
         using var showcase = QuestShowcase.Attach(game.Host.Context, new QuestShowcaseOptions(QuestId, Deck));
-        // the content fault's dialog, or the quest's own for tables it cannot play on
-        var dialogs = new[] { ErrorCode.UnknownError, ErrorCode.MasterMismatch }.Select(ErrorHandler.GetErrorCodeMessage).ToHashSet();
+        // the content fault's dialog, the quest's own for tables it cannot play on, or the preload's for a figure the
+        // content does not have (a weapon category nobody is drawn with)
+        var dialogs = new[] { ErrorCode.UnknownError, ErrorCode.MasterMismatch, ErrorCode.AssetBundleNotFound }
+            .Select(ErrorHandler.GetErrorCodeMessage).ToHashSet();
         bool DialogShown() => game.Host.Recorder.Records.Any(r => r.Text is { } text && dialogs.Contains(text));
 
         var outcome = Run(game, () => DialogShown() ? "the error dialog" : Played());

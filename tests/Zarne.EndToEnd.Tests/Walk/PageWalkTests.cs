@@ -5,7 +5,8 @@ namespace Zarne.EndToEnd.Tests.Walk;
 /// <summary>
 /// A fresh player of the sample game walks to every page type of the home router's catalogue through
 /// its entry point, by the walk scripts in tests/walk; each visit must open no error dialog and show
-/// the page's own view, not only the shared header, menu and background.
+/// the page's own view, not only the shared header, menu and background, laid out as a player reads it
+/// (<see cref="LayoutCheck"/>) once it has settled, on the layout canvas's screen, a 4:3 one and a very wide one.
 /// </summary>
 [RunsLong]
 public sealed class PageWalkTests
@@ -16,29 +17,42 @@ public sealed class PageWalkTests
     private const string Background = "Default/UIArea/background";
     private const string TopView = "Default/UIArea/TopView";
 
-    /// <summary>Each walk script with visits, by file name: each is a case of its own, run beside the others.</summary>
-    public static TheoryData<string> Scripts()
+    /// <summary>The screens walked: the layout canvas's, a 4:3 tablet's and a very wide phone's.</summary>
+    public static readonly string[] Screens = ["1334x750", "1024x768", "2340x1080"];
+
+    // A script whose steps aim at nodes that a screen shape places elsewhere (a tablet's whole-canvas parents) says so.
+    private const string NotOnMarker = "# not on:";
+
+    /// <summary>Each walk script with visits, by file name, on each screen it walks: each is a case of its own, run beside the others.</summary>
+    public static TheoryData<string, string> Scripts()
     {
-        var names = new TheoryData<string>();
+        var cases = new TheoryData<string, string>();
         foreach (var path in Directory.GetFiles(WalkFolder, "*.script").Order(StringComparer.Ordinal))
-            if (WalkScript.Load(path).Visits.Count > 0) names.Add(Path.GetFileName(path));
-        return names;
+        {
+            if (WalkScript.Load(path).Visits.Count == 0) continue;
+            var skipped = File.ReadLines(path).Where(l => l.StartsWith(NotOnMarker, StringComparison.Ordinal))
+                .SelectMany(l => l[NotOnMarker.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToHashSet();
+            foreach (var screen in Screens.Where(s => !skipped.Contains(s))) cases.Add(Path.GetFileName(path), screen);
+        }
+        return cases;
     }
 
     [Theory]
     [MemberData(nameof(Scripts))]
-    public async Task Each_visit_of_a_walk_script_reaches_its_page_from_its_entry_point_and_shows_its_own_view(string scriptName)
+    public async Task Each_visit_of_a_walk_script_reaches_its_page_from_its_entry_point_and_shows_its_own_view(string scriptName, string screen)
     {
         var script = WalkScript.Load(Path.Combine(WalkFolder, scriptName));
+        var size = ScreenSize(screen);
         var problems = new List<string>();
         var visited = new HashSet<PageType>();
-        var game = await StartAsync(script);
+        var game = await StartAsync(script, size);
         try
         {
             foreach (var visit in script.Visits)
             {
                 if (!visited.Add(visit.Page)) problems.Add($"{visit.Page}: visited twice (line {visit.Line} of {scriptName})");
                 var outcome = Visit(game, visit);
+                if (outcome is null) problems.AddRange(LaidOut(game, visit.Page).Select(f => $"{visit.Page} at {screen}: {f}"));
                 bool expectedToFail = PagesNotBuiltYet.Table.ContainsKey(visit.Page);
                 if (outcome is null && expectedToFail) problems.Add($"{visit.Page}: works now; remove its line from {nameof(PagesNotBuiltYet)}");
                 if (outcome is not null && !expectedToFail) problems.Add($"{visit.Page}: {outcome}");
@@ -47,7 +61,7 @@ public sealed class PageWalkTests
                 if (!home)
                 {
                     await game.DisposeAsync();
-                    game = await StartAsync(script);
+                    game = await StartAsync(script, size);
                 }
             }
         }
@@ -97,9 +111,15 @@ public sealed class PageWalkTests
         Assert.All(PagesNotBuiltYet.Table.Keys, p => Assert.Contains(p, walked));
     }
 
-    private static async Task<WalkGame> StartAsync(WalkScript script)
+    private static System.Numerics.Vector2 ScreenSize(string screen)
     {
-        var game = await WalkGame.StartAsync(script.Path, tutorialEnded: !script.PlaysTutorial);
+        var sides = screen.Split('x');
+        return new(int.Parse(sides[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(sides[1], System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    private static async Task<WalkGame> StartAsync(WalkScript script, System.Numerics.Vector2? screen = null)
+    {
+        var game = await WalkGame.StartAsync(script.Path, tutorialEnded: !script.PlaysTutorial, screenSize: screen);
         try
         {
             var start = game.Runner.Run(script.Start);
@@ -130,6 +150,27 @@ public sealed class PageWalkTests
         var own = game.Runner.Drawn.Draws.Count(d => d.Source?.Path is { } p && p.StartsWith("Default/", StringComparison.Ordinal)
             && !p.StartsWith(Background, StringComparison.Ordinal) && (visit.Page == PageType.Top || !p.StartsWith(TopView, StringComparison.Ordinal)));
         return own > 0 ? null : "the page shows only the shared header and background";
+    }
+
+    /// <summary>
+    /// The layout faults of the page once its transition has settled: the same faults two checks a sixth of a
+    /// second apart (a page that never stands still, for an idle figure, is read after three seconds).
+    /// </summary>
+    private static IReadOnlyList<LayoutFault> LaidOut(WalkGame game, PageType page)
+    {
+        string last = "";
+        IReadOnlyList<LayoutFault> faults = [];
+        int frame = 0;
+        game.Runner.RunUntil(() =>
+        {
+            if (++frame % 10 != 0) return false;
+            faults = LayoutCheck.Run(game.Host.Context, game.Runner.Drawn.Draws);
+            var now = string.Join("\n", faults);
+            bool settled = now == last;
+            last = now;
+            return settled;
+        }, 3, $"the page {page} standing still");
+        return faults.Where(f => !LayoutFaultsLeft.Known(page, f)).ToList();
     }
 
     private static bool AtTop(WalkGame game) =>

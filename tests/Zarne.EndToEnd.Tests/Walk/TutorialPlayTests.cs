@@ -131,6 +131,24 @@ public sealed class TutorialPlayTests
         }
     }
 
+    [Theory]
+    [InlineData(203)]
+    public async Task A_refused_scenario_start_shows_the_refusal_and_the_next_tap_on_the_title_plays_the_scenario(int status)
+    {
+        await using var game = await WalkGame.StartAsync(Walk, tutorialEnded: false);
+        game.StandIn.Faults.Enqueue("tutorial/adv_start", Zarne.StandIn.Faults.Fault.Status(status));
+
+        Play(game, Tap + "\n" + ToName + "\n" + Wait(WordManager.GetWord("title_error"), 30));
+        var words = RefusalNotice.MessageOf((Zarne.Net.ResStatusCode)status);
+        Assert.Contains(game.Runner.Drawn.Draws, d => d.Text == words);
+        Assert.DoesNotContain(game.Runner.Drawn.Draws, d => d.Text == ErrorDialogText.For(Zarne.ErrorCode.AssetBundleNotFound));
+        Assert.Equal((int)TutorialStatus.ADV1, ServerStatus(game));
+        Assert.Equal(0, game.StandIn.Faults.Count);
+
+        Play(game, "click \"" + WordManager.GetWord("btn_confirm") + "\" 10\nframes 30\n" + Tap + "\n" + Wait(Opening));
+        Assert.Equal((int)TutorialStatus.ADV1, ServerStatus(game));
+    }
+
     [Fact]
     public async Task The_back_key_offers_the_skip_in_the_scenario_and_the_quest_never_at_the_terms()
     {

@@ -41,15 +41,16 @@ public sealed class WalkGame : IAsyncDisposable
     /// <param name="beforeFirstFrame">Runs once the stand-in is up and before the game's first frame (a test leaves files on the device).</param>
     /// <param name="environment">stands for the environment variables (the stand-in's settings, say)</param>
     /// <param name="featureGatesCleared">the new player starts with the story quests that open features cleared</param>
+    /// <param name="screenSize">the device's screen, when not the layout canvas's 1334 × 750</param>
     public static async Task<WalkGame> StartAsync(string scriptPath, bool tutorialEnded = true, string? folder = null,
         Action<string>? beforeBoot = null, Action<WalkGame>? beforeFirstFrame = null, IReadOnlyDictionary<string, string>? environment = null,
-        bool featureGatesCleared = true)
+        bool featureGatesCleared = true, System.Numerics.Vector2? screenSize = null)
     {
         var walk = new WalkGame(folder);
         try
         {
             beforeBoot?.Invoke(walk.ClientFolder);
-            await walk.Start(scriptPath, tutorialEnded, beforeFirstFrame, environment, featureGatesCleared);
+            await walk.Start(scriptPath, tutorialEnded, beforeFirstFrame, environment, featureGatesCleared, screenSize);
         }
         catch
         {
@@ -60,11 +61,11 @@ public sealed class WalkGame : IAsyncDisposable
     }
 
     private async Task Start(string scriptPath, bool tutorialEnded, Action<WalkGame>? beforeFirstFrame, IReadOnlyDictionary<string, string>? environment,
-        bool featureGatesCleared)
+        bool featureGatesCleared, System.Numerics.Vector2? screenSize)
     {
         Zarne.Engine.Log.Enabled = true;
         Zarne.Engine.Log.Sink = (_, line) => { Log.Enqueue(line); while (Log.Count > 400) Log.TryDequeue(out string? _); };
-        (_connection, Host, _game) = await EmbeddedClientBoot.StartAsync(_folder, ClientFolder, tutorialEnded, environment, featureGatesCleared);
+        (_connection, Host, _game) = await EmbeddedClientBoot.StartAsync(_folder, ClientFolder, tutorialEnded, environment, featureGatesCleared, screenSize);
         beforeFirstFrame?.Invoke(this);
         // The stand-in answers on other threads: each frame gives them a turn, and while the game shows
         // that it waits (its loading mark) a frame takes real time too, so a slow machine's answers

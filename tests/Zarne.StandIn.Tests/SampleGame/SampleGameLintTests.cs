@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Zarne.SampleGame.Builder;
 using Zarne.SampleGame.Builder.Lint;
 using Zarne.SampleGame.Builder.Sources;
@@ -6,24 +5,90 @@ using Zarne.StandIn.Tests.Support;
 
 namespace Zarne.StandIn.Tests.SampleGame;
 
-public sealed partial class SampleGameLintTests
+public sealed class SampleGameLintTests
 {
-    [GeneratedRegex("WordManager\\.GetWord(?:Format|Inspector)?\\(\"([^\"]+)\"")]
-    private static partial Regex WordLookup();
+    private static readonly Lazy<IReadOnlyDictionary<string, List<string>>> CodeKeys = new(() => CodeWordKeys.In(Repository.GameCode));
 
-    /// <summary>The word keys the game code looks up by a literal key.</summary>
-    private static IEnumerable<string> CodeWordKeys() =>
-        Directory.GetFiles(Repository.GameCode, "*.cs", SearchOption.AllDirectories)
-            .SelectMany(f => WordLookup().Matches(File.ReadAllText(f)).Select(m => m.Groups[1].Value))
-            .Distinct();
+    /// <summary>The lint's problems, a missing word told with the places in the code that ask for it.</summary>
+    private static List<string> CheckWithCode(string folder) =>
+        SampleGameLint.Check(SampleGameSource.Read(folder), CodeKeys.Value.Keys).Select(problem =>
+        {
+            const string Missing = "no text for the key ";
+            int at = problem.IndexOf(Missing, StringComparison.Ordinal);
+            return at < 0 || !CodeKeys.Value.TryGetValue(problem[(at + Missing.Length)..], out var places)
+                ? problem
+                : problem + ", asked for at " + string.Join(", ", places);
+        }).ToList();
 
     [Fact]
     public void EveryKeyWordAndAssetOfTheSampleGameResolves()
     {
-        var keys = CodeWordKeys().ToList();
-        Assert.Contains("btn_to_title", keys);
-        var problems = SampleGameLint.Check(SampleGameSource.Read(Repository.SampleGame), keys);
+        Assert.Contains("btn_to_title", CodeKeys.Value.Keys);
+        var problems = CheckWithCode(Repository.SampleGame);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    public static TheoryData<string, string> CodeWords => new()
+    {
+        // a key in a table of keys, a key held in a constant, a literal key
+        { "lock_msg_unlock_event", "QuestResultSequencer.cs" },
+        { "msg_not_connected", "PopupNotConnectedNotice.cs" },
+        { "btn_to_title", ".cs:" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CodeWords))]
+    public void AWordTheCodeAsksForThatIsGoneIsNamedWithWhereItIsAsked(string key, string where)
+    {
+        using var copy = new SampleSourceCopy();
+        var words = Path.Combine(copy.Folder, "builtin", "word_data.txt");
+        File.WriteAllLines(words, File.ReadAllLines(words).Where(l => !l.StartsWith(key + ",", StringComparison.Ordinal)));
+        var problem = Assert.Single(CheckWithCode(copy.Folder));
+        Assert.Contains("no text for the key " + key + ", asked for at ", problem);
+        Assert.Contains(where, problem);
+    }
+
+    [Fact]
+    public void TheCodeScanFindsKeysWrittenInLookupsChoicesConstantsPropertiesAndTables()
+    {
+        var folder = Directory.CreateTempSubdirectory("zarne-words-");
+        try
+        {
+            File.WriteAllText(Path.Combine(folder.FullName, "Screen.cs"), """
+            class Screen
+            {
+                private const string TitleWord = "k_const";
+                private static readonly string[] TabWords = ["k_table_1", "k_table_2"];
+                protected string NoteWord => "k_property";
+                protected string Title => "not a key";
+                private const string PrefixWord = "k_prefix_";
+                void Show(bool on, int i, string given)
+                {
+                    var picked = on ? "k_local_1" : "k_local_2";
+                    Use(WordManager.GetWord("k_literal"), WordManager.GetWordFormat(on ? "k_choice_1" : "k_choice_2", "not a key"));
+                    Use(WordManager.GetWord(TitleWord), WordManager.GetWord(TabWords[i]), WordManager.GetWordInspector(NoteWord));
+                    Use(WordManager.GetWord(picked), WordManager.GetWord(given), Other.GetWord("k_other"));
+                    Use(WordManager.GetWord(this.Title), WordManager.GetWord(PrefixWord + i), WordManager.GetWord("k_part_" + i));
+                    Use(WordManager.GetWord(filter.Title), WordManager.GetWord(Other.Title), WordManager.GetWord(Screen.NoteWord));
+                }
+            }
+            """);
+            File.WriteAllText(Path.Combine(folder.FullName, "Other.cs"), """
+                class Other
+                {
+                    public const string Title = "k_other_title";
+                }
+                """);
+            var keys = CodeWordKeys.In(folder.FullName);
+            Assert.Equal(["k_choice_1", "k_choice_2", "k_const", "k_literal", "k_local_1", "k_local_2", "k_other_title", "k_property", "k_table_1", "k_table_2"],
+                keys.Keys.Order(StringComparer.Ordinal));
+            Assert.Equal(["Screen.cs:12"], keys["k_const"]);
+            Assert.Equal(["Screen.cs:12", "Screen.cs:15"], keys["k_property"]);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     public static TheoryData<string, Action<SampleSourceCopy>, string> Breakages => new()
@@ -37,6 +102,8 @@ public sealed partial class SampleGameLintTests
         { "a mission text with a tag no one fills", s => s.EditTable("AchievementCondition", rows => rows[1]!["description"] = "<%units%>を強化する"), "text tag <%units%>: no such tag" },
         { "a home line without its cue", s => s.EditTable("HomeVoiceUnit", rows => rows[0]!["voice"] = "Home_x"), "has no cue Home_x" },
         { "a quest unlocked by a missing quest", s => s.EditTable("Quest", rows => rows[2]!["unlock_quest_id"] = "10100,555"), "unlock_quest_id = 555" },
+        { "a buff of no parameter", s => s.EditTable("EffectBuff", rows => rows[0]!["buff_target"] = 2), "EffectBuff 1 buff_target = 2: no such parameter" },
+        { "a debuff of no parameter", s => s.EditTable("EffectDebuff", rows => rows[0]!["debuff_target"] = 3), "EffectDebuff 1 debuff_target = 3: no such parameter" },
         { "a skill step of a missing effect", s => s.EditTable("SkillEffect", rows => rows[0]!["effect_id"] = 99), "effect table of type 1" },
         { "a lottery prize that cannot be replaced", s => s.EditTable("ResourceReplace", rows => rows.RemoveAt(0)), "needs a ResourceReplace row" },
         { "a shop for an event that does not exist", s => s.EditTable("EventShop", rows => rows[0]!["shop_id"] = 5), "shop of server/shop.json" },

@@ -60,6 +60,9 @@ public sealed class SideMenuTests : IDisposable
         Assert.Equal(0, BackManager.Count);
         Assert.True(View.CallTransition);
 
+        // The jump folded the menu, whose buttons are hidden then: it is opened again for the next one.
+        _bed.Host.Click(View.btnOpen.btn);
+        _bed.Host.RunUntil(() => View.Unfolded >= 1f, 120, "the menu unfolded");
         _bed.Host.Click(View.btnShop.btn);
         _bed.RunUntilIdle("the shop");
         Assert.Equal(PageType.Shop, _bed.Current);

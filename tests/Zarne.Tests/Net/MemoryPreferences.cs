@@ -20,8 +20,12 @@ public sealed class MemoryPreferences : IPreferences
     public void DeleteKey(string key) => _values.Remove(key);
     public void DeleteAll() => _values.Clear();
 
+    /// <summary>Thrown by <see cref="Save"/> while set, as a full or broken disk would.</summary>
+    public Exception? SaveFailure { get; set; }
+
     public void Save()
     {
+        if (SaveFailure is not null) throw SaveFailure;
         SaveCount++;
         Saved = new Dictionary<string, object>(_values);
     }

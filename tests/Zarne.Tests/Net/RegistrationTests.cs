@@ -51,6 +51,34 @@ public sealed class RegistrationTests : NetFixture
         Assert.Single(Server.Transfers);
         Assert.True(RegistManager.Initialized);
     }
+
+    private const string KeptId = "11111111-2222-3333-4444-555555555555", FileId = "99999999-8888-7777-6666-555555555555";
+
+    [Theory]
+    [InlineData("preferences", KeptId, new[] { "regist/check" })]
+    [InlineData("file", FileId, new[] { "regist/check", "regist/check" })]
+    [InlineData("neither", KeptId, new[] { "regist/check", "regist/check", "regist/smartphone" })]
+    public void Two_differing_identifiers_are_settled_on_the_one_the_server_knows(string known, string kept, string[] paths)
+    {
+        Preferences.SetString(UID.UID_KEY, KeptId);
+        Preferences.Save();
+        var file = InstallIdentifierFile.PathIn(DataFolder);
+        InstallIdentifierFile.Write(file, FileId);
+        var knownHash = known switch { "preferences" => Misc.StringToMd5(KeptId), "file" => Misc.StringToMd5(FileId), _ => "" };
+        Server.Handler = t => t.Url.EndsWith("regist/check", StringComparison.Ordinal)
+            ? FakeServer.Answer(new ResponseCheck { IsRegister = t.Request.Headers.Single(h => h.Key == "X_APP_HUID").Value == knownHash })
+            : FakeServer.Answer(new ResponseSmartphone());
+        Assert.Equal(FileId, UID.DisputedWith);
+
+        Assert.True(Check());
+
+        Assert.Equal(paths, Server.Paths);
+        Assert.Equal(kept, UID.GetUID());
+        Assert.Equal(kept, InstallIdentifierFile.Read(file));
+        Assert.Equal(kept, Preferences.AfterRestart().GetString(UID.UID_KEY));
+        Assert.Null(UID.DisputedWith);
+        Assert.Equal(Misc.StringToMd5(kept), Server.Transfers[^1].Request.Headers.Single(h => h.Key == "X_APP_HUID").Value);
+    }
 }
 
 public sealed class BanNoticeTests : NetFixture

@@ -213,6 +213,42 @@ public sealed class RequestLifecycleTests : NetFixture
         Assert.Single(Server.Transfers);
     }
 
+    [Fact]
+    public void A_full_disk_while_the_install_identifier_is_kept_opens_the_shortage_dialog_and_sends_nothing()
+    {
+        Server.Handler = _ => Ok();
+        // ENOSPC as the runtime reports it on Linux, ERROR_DISK_FULL elsewhere.
+        var full = new IOException("No space left on device", OperatingSystem.IsWindows() ? unchecked((int)0x80070070) : 28);
+        Preferences.SaveFailure = new Zarne.Engine.Platform.PreferencesException(Path.Combine(DataFolder, "prefs.json"), "Could not save the preferences", full);
+        var rec = new Recorder<RequestObject<ResponseCheck>>();
+        API.RegistCheck().Subscribe(rec);
+        Frame();
+
+        Assert.Equal(ErrorMessage(ErrorCode.DiskSpaceShortage), Assert.Single(Dialogs.Stack).Message);
+        Assert.Equal([WordManager.GetWord("btn_to_title")], Dialogs.Top.Buttons);
+        Assert.True(rec.Silent);
+        Assert.Empty(Server.Transfers);
+        Dialogs.Press(0);
+        Assert.Equal(1, ToTitleCount);
+    }
+
+    [Fact]
+    public void A_missing_key_setting_says_which_one_in_its_dialog_instead_of_a_bare_code()
+    {
+        Server.Handler = _ => Ok();
+        Keystore.Configure(new Zarne.Core.InMemorySettings().Set(Keystore.EncryptionKeySetting, Key).Set(Keystore.EncryptionIVSetting, Vector));
+        var rec = new Recorder<RequestObject<ResponseCheck>>();
+        API.RegistCheck().Subscribe(rec);
+        Frame();
+
+        var dialog = Assert.Single(Dialogs.Stack);
+        Assert.Contains("「Keystore.RSAPublicKey」がありません", dialog.Message, StringComparison.Ordinal);
+        Assert.Contains("9001", dialog.Message, StringComparison.Ordinal);
+        Assert.NotEqual(ErrorMessage(ErrorCode.UnknownServerError), dialog.Message);
+        Assert.True(rec.Silent);
+        Assert.Empty(Server.Transfers);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(203)]

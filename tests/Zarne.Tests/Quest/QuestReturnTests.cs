@@ -134,20 +134,19 @@ public sealed class QuestReturnTests : IDisposable
     }
 
     [Fact]
-    public void An_unreadable_used_item_file_shows_error_6000_and_the_next_retire_goes_with_no_used_items()
+    public void Declining_with_an_unreadable_used_item_file_gives_the_run_up_at_once_with_no_used_items()
     {
         File.WriteAllBytes(QuestUseItemManager.Instance.PATH, [9, 0, 0, 0]);
+        int cancelled = 0;
         _return.Check(Open(QuestRows.QuestId));
-        _return.OpenPopup(null);
+        _return.OpenPopup(() => cancelled++);
         _dialogs.Top.Buttons[1]();
-        _net.Frames(5);
-        Assert.False(Sent("quest/retire"));
-        Assert.Contains("6000", _net.Dialogs.Top.Message, StringComparison.Ordinal);
 
-        // The title offers the run again; this time it is given up, with no items.
-        _return.Check(Open(QuestRows.QuestId));
-        _return.OpenPopup(null);
-        _dialogs.Top.Buttons[1]();
         Assert.Empty(RetireSent().QuestItemList);
+        _net.RunUntil(() => cancelled == 1, "the title's way on");
+        Assert.Empty(_dialogs.Open);
+        Assert.False(_return.CanReturn);
+        Assert.Empty(_net.Dialogs.Stack);
+        Assert.False(File.Exists(QuestUseItemManager.Instance.PATH));
     }
 }

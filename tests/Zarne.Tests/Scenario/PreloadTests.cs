@@ -95,6 +95,36 @@ public sealed class PreloadTests : IDisposable
         Assert.Equal("{\"cueSheetList\":[],\"assetList\":[]}", File.ReadAllText(AdvAssetBundleManager.FilePath));
     }
 
+    [Theory]
+    [InlineData("../voice_101")]
+    [InlineData("Voice/../../voice_101")]
+    [InlineData("/voice_101")]
+    [InlineData("C:\\voice_101")]
+    public void A_voice_bank_climbing_out_or_naming_a_root_is_refused_and_the_next_stories_preload_as_usual(string bad)
+    {
+        var first = _bed.PlayCommands("<msg text=\"x\" stop=\"True\"/>", $"<VoiceCueSheet value=\"{bad}\"/>");
+        Assert.Empty(AdvAssetBundleManager.Current.cueSheetList);
+        Assert.DoesNotContain("download:" + bad, _bed.Sound.Calls);
+        Assert.Equal("x", first.View!.MessageWindow.Current.MessageStr);
+        first.Dispose();
+
+        var second = _bed.PlayCommands("<msg text=\"y\" stop=\"True\"/>", "<VoiceCueSheet value=\"voice_102\"/>");
+        Assert.Equal(["voice_102"], AdvAssetBundleManager.Current.cueSheetList);
+        Assert.DoesNotContain(_bed.Sound.Calls, c => c.Contains(bad, StringComparison.Ordinal));
+        Assert.Equal("y", second.View!.MessageWindow.Current.MessageStr);
+        second.Dispose();
+    }
+
+    [Fact]
+    public void A_record_left_with_an_unsafe_name_drops_it_and_deletes_only_the_others()
+    {
+        File.WriteAllText(AdvAssetBundleManager.FilePath, "{\"cueSheetList\":[\"../../k\",\"v1\"],\"assetList\":[\"/etc/a\",\"TextureAnimSS/a\"]}");
+        AdvAssetBundleManager.Reset();
+        AdvAssetBundleManager.DeleteAllAssets();
+        Assert.Equal(["delete:v1"], _bed.Sound.Calls.Where(c => c.StartsWith("delete:", StringComparison.Ordinal)));
+        Assert.Equal(["TextureAnimSS/a"], _bed.Assets.Removed);
+    }
+
     [Fact]
     public void Empty_names_are_not_recorded_and_a_script_without_assets_starts_without_caching()
     {

@@ -40,6 +40,26 @@ public sealed class ScreenFittingTests
         Assert.NotSame(cm.DefaultCanvas.Transform, cm.PageParent);
     }
 
+    /// <summary>
+    /// A wide screen keeps the layout's 750 units of height and gains width; a 4:3 or a tall one keeps the
+    /// 1334 of width and gains height, as the area fitter's bands and the full-screen art of 1334 × 1000 expect.
+    /// </summary>
+    [Theory]
+    [InlineData(1334, 750, 1334f, 750f, 1334f)]
+    [InlineData(2340, 1080, 1625f, 750f, 1449f)]
+    [InlineData(2436, 1125, 1624f, 750f, 1448f)]
+    [InlineData(1024, 768, 1334f, 1000.5f, 1334f)]
+    [InlineData(1280, 800, 1334f, 833.75f, 1334f)]
+    public void The_canvas_keeps_the_layout_s_height_on_wide_screens_and_its_width_on_others(int width, int height, float canvasWidth, float canvasHeight, float areaWidth)
+    {
+        using var bed = new UiTestBed(new Vector2(width, height));
+        bed.Host.RunFrame();
+        var canvas = bed.Canvas.DefaultCanvasRectTransform.Rect;
+        Assert.Equal(canvasWidth, canvas.Width, 0.5f);
+        Assert.Equal(canvasHeight, canvas.Height, 0.5f);
+        Assert.Equal(areaWidth, ((Zarne.Engine.UI.RectTransform)bed.Canvas.DefaultCanvasUIArea).Rect.Width, 0.5f);
+    }
+
     [Fact]
     public void Show_band_places_the_two_pieces()
     {

@@ -83,4 +83,55 @@ public abstract partial class Buddy
     }
 
     public List<int> CurrentOtherEffectsAsInt() => CurrentOtherEffects().Select(e => (int)e).ToList();
+
+    /// <summary>
+    /// The icons of the effects in force: a parameter whose buffs or debuffs add up to nothing has none, even while
+    /// the effect that gave it lasts.
+    /// </summary>
+    public StatusEffectIcons CurrentStatusEffectIcons() =>
+        new(CurrentAilmentsAsInt(), CurrentBuffsAsInt(), CurrentDebuffsAsInt(), CurrentOtherEffectsAsInt());
+
+    /// <summary>
+    /// Whether <paramref name="icons"/> still shows the effects in force, read without making a list: the battle panel
+    /// asks every frame and makes new icons only when the answer is no.
+    /// </summary>
+    public bool StillShows(StatusEffectIcons icons)
+    {
+        ArgumentNullException.ThrowIfNull(icons);
+        return SameParameters(Buff, icons.Buffs) && SameParameters(Debuff, icons.Debuffs)
+            && SameAilments(icons.Ailments) && SameOthers(icons.Others);
+    }
+
+    // The same walk in the same order as the Current* lists, so a match means the lists would be equal.
+    private static bool SameParameters(Dictionary<ParameterType, int> amounts, IReadOnlyList<int> shown)
+    {
+        int i = 0;
+        foreach (var (type, amount) in amounts)
+        {
+            if (amount <= 0) continue;
+            if (i >= shown.Count || shown[i] != (int)type) return false;
+            i++;
+        }
+        return i == shown.Count;
+    }
+
+    private bool SameAilments(IReadOnlyList<int> shown)
+    {
+        int i = 0;
+        foreach (var (type, on) in StatusAilment)
+        {
+            if (!on.Value) continue;
+            if (i >= shown.Count || shown[i] != (int)type) return false;
+            i++;
+        }
+        return i == shown.Count;
+    }
+
+    private bool SameOthers(IReadOnlyList<int> shown)
+    {
+        int i = 0;
+        if (HpRegene.Value > 0 && (i >= shown.Count || shown[i++] != (int)EffectType.HpRecover)) return false;
+        if (SpRegene.Value > 0 && (i >= shown.Count || shown[i++] != (int)EffectType.SpRecover)) return false;
+        return i == shown.Count;
+    }
 }

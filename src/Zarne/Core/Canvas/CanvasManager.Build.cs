@@ -37,7 +37,8 @@ public sealed partial class CanvasManager
         var root = new GameObject(layer.ToString(), context, rectTransform: true);
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = CanvasLayers.SortingOrderOf(layer);
-        root.AddComponent<CanvasScaler>();
+        // Wide screens keep the layout's height and gain width; the fitter turns 4:3 and tall screens to match the width.
+        root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 1f;
         var areaObject = new GameObject("UIArea", root.Transform);
         area = areaObject.RectTransform!;
         area.Stretch();

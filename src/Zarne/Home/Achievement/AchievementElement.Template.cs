@@ -51,8 +51,9 @@ public sealed partial class AchievementElement
         {
             var slot = new GameObject("Reward" + i, t, rectTransform: true);
             slot.RectTransform!.SizeDelta = new Vector2(96, 96);
-            slot.RectTransform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
-            slot.RectTransform.AnchoredPosition = new Vector2(130 + i * 90, 0);
+            // An icon is 125 wide: at this scale three stand apart, clear of the buttons on the right.
+            slot.RectTransform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+            slot.RectTransform.AnchoredPosition = new Vector2(120 + i * 96, 0);
             row.rewardIconParents[i] = slot.Transform;
         }
 

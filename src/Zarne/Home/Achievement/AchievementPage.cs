@@ -45,7 +45,8 @@ public sealed partial class AchievementPage(HomeServices services) : PageBase<Ac
     protected override IObservable<Unit> Prepare(AchievementRequest request)
     {
         var lastUpdatedAt = Services.User.UserAchievementList?.LastUpadatedAt ?? string.Empty;
-        var list = API.AchievementGetList(lastUpdatedAt).Take(1).Do(r =>
+        // A refused list stops the switch with the refusal shown; the player stays where he was.
+        var list = API.AchievementGetList(lastUpdatedAt).Take(1).AcceptedOnly().Do(r =>
         {
             var user = Services.User;
             var response = r.Response;
@@ -194,6 +195,7 @@ public sealed partial class AchievementPage(HomeServices services) : PageBase<Ac
     private void Reload()
     {
         var request = new AchievementRequest(shownTab);
-        reloadDisposable.Disposable = Prepare(request).Subscribe(_ => Open(request));
+        // A refused reload keeps the missions shown before it.
+        reloadDisposable.Disposable = Prepare(request).Subscribe(_ => Open(request), RefusedCalls.LogUnlessRefused);
     }
 }

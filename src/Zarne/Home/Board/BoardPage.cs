@@ -48,7 +48,7 @@ public sealed partial class BoardPage(HomeServices services) : PageBase<BoardReq
     {
         var header = Services.Header;
         header?.SetTitle(WordManager.GetWord("page_title_board"));
-        header?.Show((CommonHeaderPresenter.ElementFlag)6);
+        header?.Show(CommonHeaderPresenter.BackAndTitle);
         // the page's explanation, once per player
         Services.HowToPlay.OpenIfUnread(Zarne.Player.Models.TutorialType.BoardPage, true);
         unitId = request.UnitId;

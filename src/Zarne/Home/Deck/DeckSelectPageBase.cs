@@ -141,7 +141,7 @@ public abstract class DeckSelectPageBase<TRequest>(HomeServices services) : Page
     {
         if (status == ResStatusCode.PartialMaintenance)
         {
-            UICreator.OpenSimplePopup(WordManager.GetWord("title_error"), WordManager.GetWord("error_partial_maintenance"),
+            UICreator.OpenSimplePopup(WordManager.GetWord("title_error"), WordManager.GetWord(RefusalNotice.PartialMaintenanceWord),
                 WordManager.GetWord("btn_confirm"), null);
         }
         else

@@ -62,9 +62,9 @@ public sealed class ExpeditionSelectPage(HomeServices services) : PageBase<Exped
     private IObservable<Unit> CallAPIGetList() => Observable.Defer(() =>
     {
         Loading.Instance.Show(LoadingType.Mini);
-        return API.ZoqGetList().Take(1).Do(r =>
+        // A refused list is never read as "no dispatches": the held offers stay and the refusal is shown.
+        return API.ZoqGetList().Take(1).Finally(Loading.Instance.Hide).AcceptedOnly().Do(r =>
         {
-            Loading.Instance.Hide();
             Services.User.Update(r.Response.TUserZoqList, r.Response.TUserZoqPlayingList);
             if (r.Response.TodayWork is { } today) Services.User.UpdateZoqToday(today.CurrentCount, today.MaxCount);
             if (model is null) model = new ExpeditionModel(Services.User);
@@ -109,6 +109,10 @@ public sealed class ExpeditionSelectPage(HomeServices services) : PageBase<Exped
         {
             UpdateView();
             UICreator.OpenSimplePopup(message);
+        }, e =>
+        {
+            RefusedCalls.LogUnlessRefused(e);
+            UpdateView();
         }).AddTo(disposable);
     }
 

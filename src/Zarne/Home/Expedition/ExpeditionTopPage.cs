@@ -72,9 +72,9 @@ public sealed partial class ExpeditionTopPage(HomeServices services) : PageBase<
     private IObservable<Unit> CallAPIGetList() => Observable.Defer(() =>
     {
         TouchGuard.Instance.Show();
-        return API.ZoqGetList().Take(1).Do(r =>
+        // A refused list is never read as "no dispatches": the held offers stay and the refusal is shown.
+        return API.ZoqGetList().Take(1).Finally(TouchGuard.Instance.Hide).AcceptedOnly().Do(r =>
         {
-            TouchGuard.Instance.Hide();
             var response = r.Response;
             Services.User.Update(response.TUserZoqList, response.TUserZoqPlayingList);
             if (response.TodayWork is { } today) Services.User.UpdateZoqToday(today.CurrentCount, today.MaxCount);
@@ -150,6 +150,10 @@ public sealed partial class ExpeditionTopPage(HomeServices services) : PageBase<
         {
             UpdateView();
             UICreator.OpenSimplePopup(ExpeditionUtility.UPDATE_MESSAGE);
+        }, e =>
+        {
+            RefusedCalls.LogUnlessRefused(e);
+            UpdateView();
         }).AddTo(disposable);
     }
 

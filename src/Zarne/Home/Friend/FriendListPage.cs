@@ -117,17 +117,17 @@ public sealed class FriendListPage(HomeServices services) : PageBase<FriendListR
     private void Reload()
     {
         Loading.Instance.Show(LoadingType.Mini);
-        disposable.Add(API.FriendListTop().Subscribe(answer =>
+        // A refused list shows nothing as the player's friends: the refusal's button leads back where he came from.
+        disposable.Add(API.FriendListTop().Finally(Loading.Instance.Hide).AcceptedOnly(BackManager.Back).Subscribe(answer =>
         {
             var m = model!;
             m.FriendUser = new FriendListModel.User(answer.Response.TUserFriendList, FriendUserUI.UIType.Friend);
             m.ApprovalUser = new FriendListModel.User(answer.Response.TUserFriendInvitedList, FriendUserUI.UIType.Approval);
             m.InviteUser = new FriendListModel.User(answer.Response.TUserFriendInviteList, FriendUserUI.UIType.Invite);
-            Loading.Instance.Hide();
             view!.TxtMyUserId.Value = Services.User.ViewUserID.ToString(CultureInfo.InvariantCulture);
             view.SetActive(true);
             Refresh();
-        }));
+        }, RefusedCalls.LogUnlessRefused));
     }
 
     private void Refresh()
@@ -217,12 +217,12 @@ public sealed class FriendListPage(HomeServices services) : PageBase<FriendListR
         var m = model!;
         var excluded = m.RecommendExclusions();
         Loading.Instance.Show(LoadingType.Mini);
-        disposable.Add(API.FriendListGetList(API.FriendGetListListType.RecommendList, excluded).Subscribe(answer =>
+        // A refused recommendation keeps the view and the list shown before it.
+        disposable.Add(API.FriendListGetList(API.FriendGetListListType.RecommendList, excluded).Finally(Loading.Instance.Hide).AcceptedOnly().Subscribe(answer =>
         {
-            Loading.Instance.Hide();
             m.RecommendUser = new FriendListModel.User(answer.Response.UserProfileList, FriendUserUI.UIType.Recommend);
             ShowView(V.RecommendList);
-        }));
+        }, RefusedCalls.LogUnlessRefused));
     }
 
     private void Search(string text)

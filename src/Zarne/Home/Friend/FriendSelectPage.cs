@@ -1,4 +1,5 @@
 using System.Reactive.Disposables;
+using System.Reactive.Linq;
 using Zarne.Net;
 using Zarne.Player.Models;
 
@@ -80,12 +81,12 @@ public sealed class FriendSelectPage(HomeServices services) : PageBase<FriendSel
     private void Reload()
     {
         Loading.Instance.Show(LoadingType.Mini);
-        disposable.Add(API.FriendListGetList(API.FriendGetListListType.Quest).Subscribe(answer =>
+        // A refused offer keeps the players shown before it; the quest can still start without a support.
+        disposable.Add(API.FriendListGetList(API.FriendGetListListType.Quest).Finally(Loading.Instance.Hide).AcceptedOnly().Subscribe(answer =>
         {
             model!.SetOffer(answer.Response.UserProfileList);
             Sort();
-            Loading.Instance.Hide();
-        }));
+        }, RefusedCalls.LogUnlessRefused));
     }
 
     private void Sort()

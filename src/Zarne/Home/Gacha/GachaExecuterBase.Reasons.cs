@@ -1,6 +1,7 @@
 using Zarne.Home.Gacha.Model;
 using Zarne.Navigation;
 using Zarne.Player.Models;
+using Zarne.Player;
 
 namespace Zarne.Home.Gacha;
 

@@ -11,7 +11,6 @@ namespace Zarne.Home.Help;
 /// <summary>One help category: a heading that folds its items; folding it folds the items too.</summary>
 public sealed class HelpCategory : MonoBehaviour
 {
-    public const string TemplatePath = "Prefabs/UI/Help/HelpCategory";
     public const float Width = 1100;
     public const float TitleHeight = 80;
 

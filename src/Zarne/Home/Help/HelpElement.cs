@@ -11,7 +11,6 @@ namespace Zarne.Home.Help;
 /// <summary>One help item: a heading that folds its body of text blocks and pictures.</summary>
 public sealed class HelpElement : MonoBehaviour
 {
-    public const string TemplatePath = "Prefabs/UI/Help/HelpElement";
     public const float Width = 880;
     public const float TitleHeight = 70;
     public const float OpenPadding = 40;

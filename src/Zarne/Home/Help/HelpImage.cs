@@ -8,7 +8,6 @@ namespace Zarne.Home.Help;
 /// <summary>A picture of a help item from the content bundles, loaded the first time its item is opened.</summary>
 public sealed class HelpImage : HelpPartsBase
 {
-    public const string TemplatePath = "Prefabs/UI/Help/HelpImage";
     public const float MAX_WIDTH = 840;
 
     internal RawImage image = null!;

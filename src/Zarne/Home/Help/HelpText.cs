@@ -7,7 +7,6 @@ namespace Zarne.Home.Help;
 /// <summary>A text block of a help item.</summary>
 public sealed class HelpText : HelpPartsBase
 {
-    public const string TemplatePath = "Prefabs/UI/Help/HelpText";
     public const float WIDTH = 810;
     public const int DEFAULT_FONT_SIZE = 24;
     public const TextAnchor DEFAULT_TEXT_ANCHOR = TextAnchor.UpperLeft;

@@ -9,8 +9,6 @@ namespace Zarne.Home.Help;
 /// <summary>The help page's screen: the categories in one scroll view, each folding its items.</summary>
 public sealed class HelpView : MonoBehaviour
 {
-    public const string TemplatePath = "Prefabs/UI/Help/HelpUI";
-
     internal GameObject root = null!;
     internal Transform categoryParent = null!;
     internal ScrollRect scroll = null!;

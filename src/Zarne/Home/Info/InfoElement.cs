@@ -9,7 +9,6 @@ namespace Zarne.Home.Info;
 /// <summary>One notice row: its title bar and, folded under it, the body parts between two spacers.</summary>
 public sealed class InfoElement : MonoBehaviour
 {
-    public const string TemplatePath = "Prefabs/UI/Info/InfoElement";
     public const float TOP_PADDING = 30;
     public const float BOTTOM_PADDING = 40;
 

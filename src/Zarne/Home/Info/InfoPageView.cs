@@ -14,7 +14,6 @@ namespace Zarne.Home.Info;
 /// <summary>The notice page's screen: a row of tab slots over the list of collapsible notice rows.</summary>
 public sealed class InfoPageView : MonoBehaviour
 {
-    public const string TemplatePath = "Prefabs/UI/Info/InfoPageUI";
     public const int TabSlotCount = 5;
 
     internal GameObject root = null!;

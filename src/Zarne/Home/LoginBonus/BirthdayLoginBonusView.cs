@@ -9,7 +9,6 @@ namespace Zarne.Home.LoginBonus;
 /// <summary>The birthday page: the character's birthday and the sheet.</summary>
 public sealed class BirthdayLoginBonusView : LoginBonusViewBase
 {
-    public const string TemplatePath = "Prefabs/UI/LoginBonus/BirthdayLoginBonusUI";
     public const int CellCount = 1;
 
     internal Text txtMonth = null!;

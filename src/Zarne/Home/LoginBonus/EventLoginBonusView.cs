@@ -63,6 +63,7 @@ public sealed class EventLoginBonusView : LoginBonusViewBase
         var go = LoginBonusTemplates.Root(parent, name);
         var view = go.AddComponent<EventLoginBonusView>();
         view.imgBackground = LoginBonusTemplates.Raw(go.Transform, "Background", new Vector2(1334, 750), Vector2.Zero);
+        view.imgBackground.GameObject.AddComponent<Zarne.UI.Widgets.Fitters.ImageAspectFitterNarrowHeight>();
         view.imgBackground.RectTransform.Stretch();
         view.imgObject = LoginBonusTemplates.Raw(go.Transform, "Object", new Vector2(334, 188), new Vector2(-420, -120));
         view.imgLogo = LoginBonusTemplates.Raw(go.Transform, "Logo", new Vector2(334, 188), new Vector2(0, 260));

@@ -10,7 +10,6 @@ namespace Zarne.Home.LoginBonus;
 /// <summary>The normal and beginner page: the sheet, the walking character and today's reward.</summary>
 public sealed partial class LoginBonusView : LoginBonusViewBase
 {
-    public const string TemplatePath = "Prefabs/UI/LoginBonus/LoginBonusUI";
     public const string RewardMissingError = "m_login_bonus_reward に存在しないデータを参照しました\nlogin_bonus_id={0}, sheet_id={1}, day={2}";
     public const string ItemOpenSE = "LoginBonusItemOpen";
     public const float WalkSec = 2f;

@@ -13,8 +13,6 @@ namespace Zarne.Home.Option;
 /// <summary>The credits: the two built-in licence texts in one scroll view, shown from the top at each opening.</summary>
 public sealed class CreditPopup : PopupBase
 {
-    public const string TemplatePath = "Prefabs/UI/Common/Popup/CreditPopup";
-
     internal ScrollRect scroll = null!;
     internal Text txtLicense1 = null!, txtLicense2 = null!;
     private readonly CompositeDisposable disposables = new();

@@ -8,7 +8,6 @@ namespace Zarne.Home.Option;
 /// <summary>The board of the options page: thirteen buttons, nine of them labelled from words when first shown.</summary>
 public sealed class OptionTopView : ViewBase
 {
-    public const string TemplatePath = "Prefabs/UI/Option/OptionTopView";
     private static readonly Vector2 ButtonSize = new(290, 96);
 
     internal ButtonEx btnCrystalShop = null!, btnFriend = null!, btnPossessionList = null!, btnProfile = null!, btnSettings = null!,

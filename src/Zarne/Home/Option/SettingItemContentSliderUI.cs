@@ -13,8 +13,6 @@ namespace Zarne.Home.Option;
 /// <summary>A setting drawn as a slider over its choices, with plus and minus buttons of one step.</summary>
 public sealed class SettingItemContentSliderUI : MonoBehaviour
 {
-    public const string TemplatePath = "Prefabs/UI/Option/SettingItemContentSliderUI";
-
     public enum IconType
     {
         None = 0,

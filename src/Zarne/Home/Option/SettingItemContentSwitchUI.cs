@@ -11,7 +11,6 @@ namespace Zarne.Home.Option;
 /// <summary>A setting drawn as one button per choice; the current choice is on and cannot be clicked.</summary>
 public sealed class SettingItemContentSwitchUI : MonoBehaviour
 {
-    public const string TemplatePath = "Prefabs/UI/Option/SettingItemContentSwitchUI";
     public const int ButtonCount = 3;
 
     internal Text txtName = null!, txtDescription = null!;

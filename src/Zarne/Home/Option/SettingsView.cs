@@ -12,8 +12,6 @@ namespace Zarne.Home.Option;
 /// <summary>The settings on four tabs, one row per item under its tab, and the reset button.</summary>
 public sealed class SettingsView : ViewBase
 {
-    public const string TemplatePath = "Prefabs/UI/Option/SettingsView";
-
     internal ScrollRect scrollview = null!;
     internal GameObject goSystem = null!, goSound = null!, goMission = null!, goNotification = null!;
     internal Transform systemParent = null!, soundParent = null!, missionParent = null!, notificationParent = null!;

@@ -188,7 +188,7 @@ public sealed class PresentBoxView : ViewBase
         view.txtBtnReceiveAll = ViewFactory.Label(all.Transform, "Text", 24, Color.White);
         view.btnReceiveAll = all.AddComponent<ButtonEx>();
 
-        view.scrollview = PopupListLayout.List(go.Transform, new Vector2(1140, 470), new Vector2(0, -70), out view.contentParent, out _);
+        view.scrollview = PopupListLayout.List(go.Transform, new Vector2(1140, 460), new Vector2(0, -65), out view.contentParent, out _);
         view.txtNoData = ViewFactory.Label(go.Transform, "NoData", 26, new Color(0.75f, 0.78f, 0.85f, 1f));
         view.txtNoData.RectTransform.AnchorMin = view.txtNoData.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
         view.txtNoData.RectTransform.SizeDelta = new Vector2(800, 60);

@@ -86,11 +86,11 @@ public sealed class EmblemSelectPage(HomeServices services) : PageBase<PlainPage
     private void Change(int emblemId)
     {
         Loading.Instance.Show(LoadingType.Mini);
-        API.UserChangeEmblem(emblemId).Take(1).Subscribe(r =>
+        // A refused change is shown and keeps the choice open with the emblem from before.
+        API.UserChangeEmblem(emblemId).Take(1).Finally(Loading.Instance.Hide).AcceptedOnly().Subscribe(r =>
         {
             Services.User.Update(r.Response.TUser);
-            Loading.Instance.Hide();
             BackManager.Back();
-        }).AddTo(disposables);
+        }, RefusedCalls.LogUnlessRefused).AddTo(disposables);
     }
 }

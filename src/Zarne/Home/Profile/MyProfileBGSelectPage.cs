@@ -101,11 +101,11 @@ public sealed class MyProfileBGSelectPage(HomeServices services) : PageBase<Plai
     private void OnTap(int bgId)
     {
         Loading.Instance.Show(LoadingType.Mini);
-        change.Disposable = API.UserChangeHomeBG(bgId).Take(1).Subscribe(r =>
+        // A refused change is shown and keeps the choice open with the background from before.
+        change.Disposable = API.UserChangeHomeBG(bgId).Take(1).Finally(Loading.Instance.Hide).AcceptedOnly().Subscribe(r =>
         {
-            Loading.Instance.Hide();
             Services.User.Update(r.Response.TUser);
             BackManager.Back();
-        });
+        }, RefusedCalls.LogUnlessRefused);
     }
 }

@@ -140,10 +140,13 @@ public sealed class MyProfilePage(HomeServices services) : PageBase<PlainPageReq
             return;
         }
         Loading.Instance.Show(LoadingType.Mini);
-        API.UserChangeComment(text).Take(1).Subscribe(r =>
-        {
-            Loading.Instance.Hide();
-            Services.User.Update(r.Response.TUser);
-        }).AddTo(disposable);
+        API.UserChangeComment(text).Take(1).Finally(Loading.Instance.Hide).AcceptedOnly().Subscribe(
+            r => Services.User.Update(r.Response.TUser),
+            e =>
+            {
+                // The server kept the comment from before: the field shows it again.
+                RefusedCalls.LogUnlessRefused(e);
+                v.SetComment(Services.User.UserComment.Value);
+            }).AddTo(disposable);
     }
 }

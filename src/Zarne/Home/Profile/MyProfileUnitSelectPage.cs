@@ -48,15 +48,15 @@ public sealed class MyProfileUnitSelectPage(HomeServices services) : UnitListPag
         Loading.Instance.Show(LoadingType.Mini);
         var request = SelectUnitType switch
         {
-            SelectUnitType.HomeUnitOne => API.UserChangeHomeUnitMain(unitId).Select(r => r.Response.TUser),
-            SelectUnitType.HomeUnitTwo => API.UserChangeHomeUnitSub(unitId).Select(r => r.Response.TUser),
-            _ => API.UserChangeFriendUnit(unitId).Select(r => r.Response.TUser),
+            SelectUnitType.HomeUnitOne => API.UserChangeHomeUnitMain(unitId).Take(1).Finally(Loading.Instance.Hide).AcceptedOnly().Select(r => r.Response.TUser),
+            SelectUnitType.HomeUnitTwo => API.UserChangeHomeUnitSub(unitId).Take(1).Finally(Loading.Instance.Hide).AcceptedOnly().Select(r => r.Response.TUser),
+            _ => API.UserChangeFriendUnit(unitId).Take(1).Finally(Loading.Instance.Hide).AcceptedOnly().Select(r => r.Response.TUser),
         };
+        // A refused change is shown and keeps the choice open with the unit from before.
         request.Take(1).Subscribe(user =>
         {
-            Loading.Instance.Hide();
             Services.User.Update(user);
             BackManager.Back();
-        }).AddTo(Disposable);
+        }, RefusedCalls.LogUnlessRefused).AddTo(Disposable);
     }
 }

@@ -81,8 +81,8 @@ public sealed class MyProfileView : ProfileView
         view.txtFriendTitle = Label(right, "FriendTitle", 22, new Vector2(380, 34), new Vector2(0, 250), TextAnchor.MiddleLeft, CaptionColor);
         view.btnFriendUnit = DetailLayout.Button(right, "FriendUnitButton", new Vector2(120, 44), new Vector2(140, 38), ButtonColor, WordManager.GetWord("profile_btn_change"), out _);
         view.txtHomeTitle = Label(right, "HomeTitle", 22, new Vector2(380, 34), new Vector2(0, -10), TextAnchor.MiddleLeft, CaptionColor);
-        view.btnHomeUnitOne = Holder(right, "HomeUnitOneButton", new Vector2(-120, -90));
-        view.btnHomeUnitTwo = Holder(right, "HomeUnitTwoButton", new Vector2(10, -90));
+        view.btnHomeUnitOne = Holder(right, "HomeUnitOneButton", new Vector2(-133, -90));
+        view.btnHomeUnitTwo = Holder(right, "HomeUnitTwoButton", new Vector2(-5, -90));
         view.unitIconOne = UnitIcon.Create(view.btnHomeUnitOne.Transform);
         view.unitIconTwo = UnitIcon.Create(view.btnHomeUnitTwo.Transform);
         foreach (var icon in new[] { view.unitIconOne, view.unitIconTwo })
@@ -92,10 +92,10 @@ public sealed class MyProfileView : ProfileView
         }
         view.goEmptySecondUnit = Label(view.btnHomeUnitTwo.Transform, "EmptySecondUnit", 22, new Vector2(110, 110), Vector2.Zero, TextAnchor.MiddleCenter, CaptionColor).GameObject;
         view.goEmptySecondUnit.GetComponent<Text>()!.Value = WordManager.GetWord("profile_no_second_unit");
-        view.btnBackground = Holder(right, "BackgroundButton", new Vector2(130, -90), new Vector2(130, 110));
+        view.btnBackground = Holder(right, "BackgroundButton", new Vector2(128, -90), new Vector2(130, 110));
         view.backgroundIcon = BackgroundThumbnailIcon.Create(view.btnBackground.Transform);
         view.backgroundIcon.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
-        Label(right, "BackgroundCaption", 18, new Vector2(130, 28), new Vector2(130, -160), TextAnchor.MiddleCenter, CaptionColor).Value = WordManager.GetWord("profile_bg_select_title");
+        Label(right, "BackgroundCaption", 18, new Vector2(130, 28), new Vector2(128, -160), TextAnchor.MiddleCenter, CaptionColor).Value = WordManager.GetWord("profile_bg_select_title");
         return go;
     }
 

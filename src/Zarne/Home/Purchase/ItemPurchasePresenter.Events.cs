@@ -52,7 +52,7 @@ public sealed partial class ItemPurchasePresenter
     /// <summary>The message of a failed step; a refused charge goes back to the title, where the store's purchase is charged again.</summary>
     public static (string Message, string Button, bool ToTitle) ErrorMessage(ResStatusCode code) => code switch
     {
-        ResStatusCode.PartialMaintenance => ("error_partial_maintenance", "btn_confirm", false),
+        ResStatusCode.PartialMaintenance => (RefusalNotice.PartialMaintenanceWord, "btn_confirm", false),
         ResStatusCode.BillingError => ("purchase_error", "btn_yes", true),
         ResStatusCode.BillingShopOutOfPeriod => ("purchase_out_of_period", "btn_yes", false),
         ResStatusCode.BillingRestrictionsByAge => ("purchase_restrictions_by_age", "btn_yes", false),

@@ -63,7 +63,7 @@ public sealed partial class ItemPurchasePresenter : IDisposable
         if (answer.ResponseStatusCode != ResStatusCode.Success)
         {
             // Partial maintenance: said so, and the screen ends.
-            OpenMessage("purchase_item_title", "error_partial_maintenance", "btn_confirm", ItemPurchaseManager.Close);
+            OpenMessage("purchase_item_title", RefusalNotice.PartialMaintenanceWord, "btn_confirm", ItemPurchaseManager.Close);
             return;
         }
         if (answer.Response.RegisteredBirthday == 0)

@@ -98,14 +98,14 @@ public abstract class ShopPresenterBase<TModel>(HomeServices services) : IDispos
     {
         Loading.Instance.Hide();
         PopupManager.CloseLatest(() => UICreator.OpenSimplePopup(WordManager.GetWord("title_error"),
-            WordManager.GetWord("error_partial_maintenance"), WordManager.GetWord("btn_confirm"), () => PopupManager.CloseLatest()));
+            WordManager.GetWord(RefusalNotice.PartialMaintenanceWord), WordManager.GetWord("btn_confirm"), () => PopupManager.CloseLatest()));
     }
 
     /// <summary>A refused list: partial maintenance in its own words, any other refusal with its number.</summary>
     protected static void ShowRefusal(Zarne.Net.ResStatusCode status)
     {
         if (status == Zarne.Net.ResStatusCode.PartialMaintenance)
-            UICreator.OpenSimplePopup(WordManager.GetWord("title_error"), WordManager.GetWord("error_partial_maintenance"), WordManager.GetWord("btn_confirm"), null);
+            UICreator.OpenSimplePopup(WordManager.GetWord("title_error"), WordManager.GetWord(RefusalNotice.PartialMaintenanceWord), WordManager.GetWord("btn_confirm"), null);
         else RefusalNotice.Show(status);
     }
 

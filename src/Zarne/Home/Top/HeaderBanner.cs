@@ -10,7 +10,6 @@ namespace Zarne.Home.Top;
 /// <summary>One banner of the header strip: its picture from the image server and its tap.</summary>
 public sealed class HeaderBanner : MonoBehaviour
 {
-    public const string TemplatePath = "Prefabs/UI/Top/HeaderBanner";
     public static readonly Vector2 Size = new(240, 64);
 
     internal GameObject root = null!;

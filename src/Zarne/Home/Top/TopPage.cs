@@ -105,9 +105,15 @@ public sealed partial class TopPage : PageBase<PlainPageRequest>, IDisposable
         }
         return answer
             .Take(1)
-            .Do(_ => LocalTipsReadFlag.RemoveFlags(tipIds))
             .SelectMany(request =>
             {
+                // A refused index is shown and applies nothing: the badges, banners and tip marks stay as they were.
+                if (request.ResponseStatusCode != ResStatusCode.Success)
+                {
+                    RefusalNotice.Show(request.ResponseStatusCode);
+                    return Observable.Return(Unit.Default);
+                }
+                LocalTipsReadFlag.RemoveFlags(tipIds);
                 ApplyIndex(request.Response);
                 return PrepareLoginBonus().SelectMany(_ => LoadAdvertising()).Take(1);
             });

@@ -35,7 +35,7 @@ public sealed class UnitDetailPage(HomeServices services) : PageBase<UnitDetailR
     protected override void Open(UnitDetailRequest request)
     {
         var header = Services.Header;
-        header?.Show((CommonHeaderPresenter.ElementFlag)62);
+        header?.Show(CommonHeaderPresenter.BackTitleAndHoldings);
         header?.SetTitle(WordManager.GetWord("page_title_unit_detail"));
         var firstView = request.FirstView;
         if (model is null) model = new UnitDetailModel(Services.User, request.UnitId, request.UnitIds);

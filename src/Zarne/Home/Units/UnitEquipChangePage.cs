@@ -33,7 +33,7 @@ public sealed class UnitEquipChangePage(HomeServices services) : PageBase<UnitEq
     protected override void Open(UnitEquipChangeRequest request)
     {
         var header = Services.Header;
-        header?.Show((CommonHeaderPresenter.ElementFlag)6);
+        header?.Show(CommonHeaderPresenter.BackAndTitle);
         header?.SetTitle(WordManager.GetWord("page_title_unit_weapon_select"));
         var unitId = request.UnitId;
         if (model is null) model = new UnitEquipChangeModel(Services.User, unitId);

@@ -42,7 +42,8 @@ public sealed class UnitEquipChangeView : ViewBase
         var list = new GameObject(nameof(WeaponListView), go.Transform, rectTransform: true);
         list.RectTransform!.Stretch(0, 0, 480, 0);
         view.weaponListView = list.AddComponent<WeaponListView>();
-        WeaponListView.BuildParts(view.weaponListView, list.Transform, withCounts: false, withSellButton: false);
+        // The side panel stands right of the list: the list needs no room for the side menu.
+        WeaponListView.BuildParts(view.weaponListView, list.Transform, withCounts: false, withSellButton: false, right: 16);
 
         var side = new GameObject("Side", go.Transform, rectTransform: true);
         var rt = side.RectTransform!;

@@ -148,10 +148,10 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
         view.afterStatusContent = StatusContentUI.Build(go.Transform, "AfterStatus", new Vector2(70, 60));
         UnitMaterialLayout.Label(go.Transform, "Arrow", 40, new Vector2(-165, 60), 40).Value = "▶";
 
-        // The figure stands above the stat panels, between the name plate and the gold.
+        // The figure stands above the stat panels, between the name plate and the gold, its head below the header.
         var figure = new GameObject("SpineUnit", go.Transform, rectTransform: true);
         figure.RectTransform!.SizeDelta = new Vector2(130, 180);
-        figure.RectTransform.AnchoredPosition = new Vector2(150, 240);
+        figure.RectTransform.AnchoredPosition = new Vector2(150, 212);
         figure.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
         view.spineUnitParent = figure.Transform;
 

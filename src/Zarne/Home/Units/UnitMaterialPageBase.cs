@@ -37,7 +37,7 @@ public abstract class UnitMaterialPageBase<TRequest>(HomeServices services) : Pa
     {
         var header = Services.Header;
         header?.SetTitle(WordManager.GetWord(titleWordKey));
-        header?.Show((CommonHeaderPresenter.ElementFlag)62);
+        header?.Show(CommonHeaderPresenter.BackTitleAndHoldings);
     }
 
     public override void Close(PageType destination) => HideView();

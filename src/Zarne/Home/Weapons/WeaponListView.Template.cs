@@ -20,9 +20,10 @@ public partial class WeaponListView
     }
 
     /// <summary>The bar, the grid and the no-data mark; the counts and the sale button only where a page wants them.</summary>
-    internal static void BuildParts(WeaponListView view, Transform root, bool withCounts, bool withSellButton)
+    /// <param name="right">the inset on the right: the side menu's room unless the page has a side panel of its own</param>
+    internal static void BuildParts(WeaponListView view, Transform root, bool withCounts, bool withSellButton, float right = Right)
     {
-        (view.filterSortContent, view.scrollGrid, view.noData) = IconGridLayout.Build(root, Top, WeaponListCell.BuildCell, "weapon_list_no_data");
+        (view.filterSortContent, view.scrollGrid, view.noData) = IconGridLayout.Build(root, Top, WeaponListCell.BuildCell, "weapon_list_no_data", right);
 
         if (withCounts)
         {

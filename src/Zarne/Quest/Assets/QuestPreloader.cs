@@ -9,18 +9,34 @@ using Zarne.Quest.Model;
 namespace Zarne.Quest.Assets;
 
 /// <summary>
-/// Makes the run's content ready before its first step: the pictures of its lists (stages, faces, icons, weapons),
-/// its stage and skill-effect templates, then the common quest sheets and the run's own. A path of the run's list
-/// that the content index does not know is logged and left out, so the run goes on with its stand-in look.
+/// Makes the run's content ready before its first step: the bundles of every path the run can show (its stages, the
+/// figures of the party and of every wave's enemies with their skill figures, faces, icons, weapons, skill effects),
+/// then the pictures, stage and skill-effect templates read from them, then the common quest sheets and the run's own.
+/// A path the content index does not know is logged and ends in the content layer's error.
 /// </summary>
 public sealed class QuestPreloader(QuestAssets assets, GameObject owner, SkillEffectLibrary? skillEffects = null,
     Zarne.Quest.Stage.Templates.QuestStageTemplates? stageTemplates = null) : IQuestPreloader
 {
+    /// <summary>The share of the asset bar the bundles take; the templates and pictures read from them take the rest.</summary>
+    public const float BundleShare = 0.8f;
+
     public IObservable<float> PreLoadQuestResources(QuestModel model)
     {
         var listed = QuestResourceLists.Assets(model.QuestId, model.Deck.members, ItemIds(model), model.TutorialData);
-        foreach (var missing in listed.Distinct(StringComparer.Ordinal).Where(p => !AssetBundleManagerEx.IsExist(p)))
+        return PreLoadAsset(listed, owner).Select(p => p * BundleShare)
+            .Concat(Observable.Defer(() => ReadTemplates(model, listed).Select(p => BundleShare + p * (1f - BundleShare))));
+    }
+
+    /// <summary>Logs each path the content index does not list, then loads the bundles of the whole list for the owner.</summary>
+    public static IObservable<float> PreLoadAsset(string[] assetPaths, GameObject reference)
+    {
+        foreach (var missing in assetPaths.Distinct(StringComparer.Ordinal).Where(p => !AssetBundleManagerEx.IsExist(p)))
             Log.Error(missing + "が存在しません.");
+        return ResourceLoader.LoadAssetBundles(assetPaths, reference, ignoreNotFound: false);
+    }
+
+    private IObservable<float> ReadTemplates(QuestModel model, string[] listed)
+    {
         var effects = skillEffects is null ? Observable.Return(1f) : SkillEffectPreload.Load(skillEffects, SkillEffectPreload.Names(model), owner);
         // The stages, floors and gimmicks come before the skill effects: the first wave's stage is built right after.
         if (stageTemplates is not null)

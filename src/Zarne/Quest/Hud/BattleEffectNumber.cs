@@ -13,7 +13,6 @@ namespace Zarne.Quest.Hud;
 /// </summary>
 public sealed class BattleEffectNumber : MonoBehaviour
 {
-    public const string TemplatePath = "Prefabs/UI/Quest/BattleEffectTotalNumber";
     public const float Width = 52f, Height = 70f;
 
     private Image number = null!, backing = null!;

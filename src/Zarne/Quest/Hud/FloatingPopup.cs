@@ -71,14 +71,30 @@ public sealed class FloatingPopup : MonoBehaviour
         popup.group = bodyObject.AddComponent<CanvasGroup>();
         popup.group.BlocksRaycasts = false;
         popup.numberParent = new GameObject("Numbers", bodyObject.Transform, rectTransform: true);
-        popup.critical = Mark(bodyObject.Transform, "Critical", BattleNumberSprites.CriticalMark, new Vector2(0, 38));
-        popup.weak = Mark(bodyObject.Transform, "Weak", BattleNumberSprites.WeakMark, new Vector2(0, 38));
-        popup.resist = Mark(bodyObject.Transform, "Resist", BattleNumberSprites.ResistMark, new Vector2(0, 38));
+        popup.critical = Mark(bodyObject.Transform, "Critical", BattleNumberSprites.CriticalMark, new Vector2(0, TopMarkY));
+        popup.weak = Mark(bodyObject.Transform, "Weak", BattleNumberSprites.WeakMark, new Vector2(0, TopMarkY));
+        popup.resist = Mark(bodyObject.Transform, "Resist", BattleNumberSprites.ResistMark, new Vector2(0, TopMarkY));
         popup.counter = Mark(bodyObject.Transform, "Counter", BattleNumberSprites.CounterMark, new Vector2(0, -36));
         popup.miss = Mark(bodyObject.Transform, "Miss", BattleNumberSprites.MissMark, Vector2.Zero);
         popup.text = ViewFactory.Label(bodyObject.Transform, "Text", 30, Color.White);
         popup.text.FontStyle = FontStyle.Bold;
         return popup;
+    }
+
+    private const float TopMarkY = 38f, MarkGap = 4f;
+
+    /// <summary>A critical hit on a weak point (or one resisted) shows both marks, side by side over the number.</summary>
+    private void PlaceTopMarks()
+    {
+        var shown = new[] { critical, weak, resist }.Where(m => m.GameObject.ActiveSelf).ToList();
+        float total = shown.Sum(m => m.RectTransform.SizeDelta.X) + MarkGap * Math.Max(0, shown.Count - 1);
+        float left = -total / 2f;
+        foreach (var mark in shown)
+        {
+            float width = mark.RectTransform.SizeDelta.X;
+            mark.RectTransform.AnchoredPosition = new Vector2(left + width / 2f, TopMarkY);
+            left += width + MarkGap;
+        }
     }
 
     private static Image Mark(Transform parent, string name, string sprite, Vector2 at)
@@ -106,8 +122,9 @@ public sealed class FloatingPopup : MonoBehaviour
     {
         Clear();
         critical.GameObject.SetActive(isCritical);
-        weak.GameObject.SetActive(isWeak && !isCritical);
-        resist.GameObject.SetActive(isResist && !isCritical && !isWeak);
+        weak.GameObject.SetActive(isWeak);
+        resist.GameObject.SetActive(isResist);
+        PlaceTopMarks();
         counter.GameObject.SetActive(isCounter);
         numberParent.SetActive(true);
         string number = Math.Abs(value).ToString(CultureInfo.InvariantCulture);

@@ -8,7 +8,6 @@ namespace Zarne.Quest.Hud;
 /// <summary>The entrance of a boss of the normal kind: a red warning band with "BOSS" crosses the screen.</summary>
 public sealed class NormalBossAppearEffect : BossAppearOverlay
 {
-    public const string TemplatePath = "Prefabs/Quest/Effects/NormalBossAppearEffect";
     public const float DefaultTimeSec = 1.6f;
     public const CutInSE Se = CutInSE.BossAppears;
 

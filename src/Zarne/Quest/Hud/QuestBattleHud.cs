@@ -65,6 +65,7 @@ public sealed class QuestBattleHud : MonoBehaviour, IQuestBattleView, IBattleTar
     }
 
     public Transform PinParent => pins.Transform;
+    public Transform EnemyHpGaugeParent => gaugeLayer.Transform;
 
     public void SetActive(bool active) => GameObject.SetActive(active);
     public void SetActiveEnemyHpGauge(bool active) => gaugeLayer.SetActive(active);

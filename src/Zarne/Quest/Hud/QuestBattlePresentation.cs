@@ -70,6 +70,19 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     /// <summary>Each slot's pop-ups, played 0.2 s apart.</summary>
     public BattlePopupQueue PopupQueue { get; } = new();
 
+    /// <summary>
+    /// The wave is over: every effect on the field and every number still standing go, and the pop-ups not shown yet
+    /// are dropped, so none of the last battle shows over the next wave's way in.
+    /// </summary>
+    public void ClearBattleEffects()
+    {
+        PopupQueue.Clear();
+        foreach (var child in skillEffects.EffectParent.Children.ToList()) GameObject.Destroy(child.GameObject);
+        // The numbers' pool passes over the ones destroyed; the overlays share the layer when the numbers have none of their own.
+        if (popupLayer == effects) return;
+        foreach (var child in popupLayer.Children.ToList()) GameObject.Destroy(child.GameObject);
+    }
+
     public void PlayBattleEffects(Buddy buddy, IReadOnlyList<BattleEffectEntry> entries)
     {
         foreach (var entry in entries) PopupQueue.Enqueue(buddy, () => PlayBattleEffect(buddy, entry));

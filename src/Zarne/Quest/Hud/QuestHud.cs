@@ -50,6 +50,7 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
         hud.SkillEffects = SkillEffectManager.Create(go.Transform, new SkillEffectLibrary(), stage.Transform);
         var numbers = new GameObject("Popups", stage.Transform, rectTransform: true);
         numbers.RectTransform!.Stretch();
+        hud.BattleNumbers = numbers.Transform;
         hud.SkillEffects.PlayerActorRoot = hud.PlayerActors;
         hud.SkillEffects.EnemyActorRoot = hud.EnemyActors;
         var effects = new GameObject("Effects", go.Transform, rectTransform: true);
@@ -69,6 +70,11 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
     /// <summary>The roots the two sides' figures stand under (a performance moves a side as one).</summary>
     public Transform PlayerActors { get; private set; } = null!;
     public Transform EnemyActors { get; private set; } = null!;
+    /// <summary>The battle's numbers and pop-ups over the field.</summary>
+    public Transform BattleNumbers { get; private set; } = null!;
+
+    /// <summary>The scene's anchors, once its builder has set them; without them figures stand under the field's own roots.</summary>
+    public QuestNodeManager? Nodes { get; set; }
 
     private static Transform SideRoot(Transform field, string name)
     {
@@ -96,7 +102,8 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
                 QuestAssetPath.GetEnemyAnimatorPath(Avatar(enemy.Enemy.enemy_model_id))),
             _ => ("", ""),
         };
-        var figure = ActorFigure.Create(actor.IsEnemy ? EnemyActors : PlayerActors, Camera, actor, path, animatorPath);
+        var parent = actor.IsEnemy ? Nodes?.EnemyCreatePosition ?? EnemyActors : Nodes?.MyActorsParent ?? PlayerActors;
+        var figure = ActorFigure.Create(parent, Camera, actor, path, animatorPath);
         figures[actor] = figure;
         // An enemy goes with its slot at the wave's end.
         actor.Buddy.AddLifetime(System.Reactive.Disposables.Disposable.Create(() =>
@@ -115,6 +122,7 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
     public IQuestFooterView Footer => FooterView;
     public IQuestItemView ItemUI => ItemBar;
     public IQuestBattleView BattleUI => BattleHud;
+    public void ClearBattleEffects() => Presentation.ClearBattleEffects();
     public IQuestRetryPopupView RetryPopup => Retry;
     public IQuestStatusPanels StatusPanels => FooterView;
     public IQuestBranchView Branch => BranchView;

@@ -1,11 +1,9 @@
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.UI;
-using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Quest.Hud;
 
-/// <summary>One status-effect icon that shows each effect of its family in turn.</summary>
+/// <summary>One status-effect icon that shows each effect of its family in turn, with the icon of each effect id.</summary>
 public sealed class QuestIconSwitcher : MonoBehaviour
 {
     public float minSwitchTime = 1.0f;
@@ -15,22 +13,24 @@ public sealed class QuestIconSwitcher : MonoBehaviour
     private IReadOnlyList<int> effects = Array.Empty<int>();
     private int index;
     private float timer, switchTime;
-    private Image image = null!;
-    private Text mark = null!;
+    private StatusEffectIconImage imgIcon = null!;
 
     public StatusEffectIconType IconType { get; private set; }
     /// <summary>The effect id shown, -1 for none.</summary>
     public int ShownId { get; private set; } = -1;
     public int Index => index;
+    /// <summary>Every effect id the icon turns through.</summary>
+    public IReadOnlyList<int> Effects => effects;
     public float SwitchTime => switchTime;
 
     public static QuestIconSwitcher Create(Transform parent, string name, float x, float y, float size, StatusEffectIconType type)
     {
         var go = HudParts.Box(parent, name, x, y, size, size, Color.Clear);
         var view = go.AddComponent<QuestIconSwitcher>();
-        view.image = go.GetComponent<Image>()!;
+        view.imgIcon = go.AddComponent<StatusEffectIconImage>();
         view.IconType = type;
-        view.mark = HudParts.Label(go.Transform, "Mark", "", (int)(size * 0.7f), Color.White);
+        // The family is given once; it also resets the icon to none.
+        view.imgIcon.SetIconType(type);
         view.Initialize();
         return view;
     }
@@ -65,16 +65,12 @@ public sealed class QuestIconSwitcher : MonoBehaviour
         Show(effects[index]);
     }
 
+    /// <summary>The icon shown; -1 names none.</summary>
+    public StatusEffectIconImage Icon => imgIcon;
+
     private void Show(int id)
     {
         ShownId = id;
-        if (id < 0)
-        {
-            image.Color = Color.Clear;
-            mark.Value = "";
-            return;
-        }
-        image.Color = StatusEffectLook.Tone(IconType, id);
-        mark.Value = StatusEffectLook.Mark(IconType);
+        imgIcon.id.Value = id;
     }
 }

@@ -67,6 +67,12 @@ public sealed class SkillCutIn : MonoBehaviour
     {
         cutInType = 1;
         var path = "TextureSdSpecialBoss/" + enemyModelId.ToString(CultureInfo.InvariantCulture);
+        // A face the content does not list leaves the pictures as they were; the cut-in still plays.
+        if (!Zarne.Content.AssetBundleManagerEx.IsExist(path))
+        {
+            Log.Error(path + "が存在しない");
+            return;
+        }
         foreach (var image in imgChar_2.Append(imgChar_0).Append(imgChar_1)) HudParts.LoadPicture(image, path);
     }
 

@@ -12,7 +12,6 @@ namespace Zarne.Quest.Hud;
 /// </summary>
 public sealed class UniqueBossAppearEffect : BossAppearOverlay
 {
-    public const string TemplatePath = "Prefabs/Quest/Effects/SpecialBossEffect";
     public const float DefaultTimeSec = 2.2f;
     public const CutInSE Se = CutInSE.UniqueBossAppears;
 

@@ -43,6 +43,8 @@ public sealed partial class UnitStatusPanel : MonoBehaviour, IUnitStatusView
     public RectTransform ActiveRuler { get; private set; } = null!;
     public RectTransform BurstRuler { get; private set; } = null!;
     public Image Face => face;
+    /// <summary>The picture the main face shows, once loaded.</summary>
+    public string? FacePath { get; private set; }
     public Image SubFace => subFace;
     public GameObject DownMark => down.GameObject;
     public GameObject WaitMark => waitMark;
@@ -179,7 +181,8 @@ public sealed partial class UnitStatusPanel : MonoBehaviour, IUnitStatusView
     public void SetFace(int mainCharacterId, int? subCharacterId, int faceType)
     {
         // The small face of the slot's face type: its usual look, hurt by an ailment, attacking, awakened or eyes shut.
-        HudParts.LoadPicture(face, QuestAssetPath.GetCharacterIconPath(mainCharacterId, faceType));
+        string path = QuestAssetPath.GetCharacterIconPath(mainCharacterId, faceType);
+        HudParts.LoadPicture(face, path, () => FacePath = path);
         bool hasSub = subCharacterId is >= 1;
         subFace.GameObject.SetActive(hasSub);
         if (hasSub) HudParts.LoadPicture(subFace, QuestAssetPath.GetCharacterIconPath(subCharacterId!.Value, 0));

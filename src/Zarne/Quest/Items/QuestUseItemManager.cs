@@ -62,6 +62,14 @@ public sealed class QuestUseItemManager
     /// </summary>
     public List<(int ItemId, int Amount)>? GetUseItemList()
     {
+        var list = ReadUseItemList();
+        if (list is null) ErrorHandler.WaitInputToTitle(ErrorCode.DataFalsification);
+        return list;
+    }
+
+    /// <summary>The list as <see cref="GetUseItemList"/> reads it, without the error dialog: none when the file cannot be read (it is discarded then).</summary>
+    public List<(int ItemId, int Amount)>? ReadUseItemList()
+    {
         if (!File.Exists(PATH)) return new List<(int, int)>();
         try
         {
@@ -79,7 +87,6 @@ public sealed class QuestUseItemManager
         {
             Log.Error(e.Message);
             Discard();
-            ErrorHandler.WaitInputToTitle(ErrorCode.DataFalsification);
             return null;
         }
     }

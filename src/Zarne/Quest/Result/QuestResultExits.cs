@@ -19,6 +19,8 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
     private ScorePopup? scorePopup;
     private QuestRetryPopup? retryPopup;
     private CommonPopup? outOfTermPopup;
+    private readonly Queue<string> unlockNotices = new();
+    private bool isNoticeOpen;
 
     public void OpenUserLvPopup(int beforeLv, int afterLv, int beforeStamina, int afterStamina)
     {
@@ -84,7 +86,19 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
         PopupManager.Open(emblemDetailPopup);
     }
 
-    public void OpenUnlockNotice(string message) => UICreator.OpenSimplePopup(message, Zarne.Constants.BUTTON_CONFIRM);
+    /// <summary>The notices share one popup, so each waits for the one before it to be closed.</summary>
+    public void OpenUnlockNotice(string message)
+    {
+        unlockNotices.Enqueue(message);
+        if (!isNoticeOpen) OpenNextUnlockNotice();
+    }
+
+    private void OpenNextUnlockNotice()
+    {
+        isNoticeOpen = unlockNotices.TryDequeue(out var message);
+        if (isNoticeOpen)
+            UICreator.OpenSimplePopup(Zarne.Constants.BUTTON_CONFIRM, message!, Zarne.Constants.BUTTON_CONFIRM, OpenNextUnlockNotice);
+    }
 
     public void OpenScore(QuestResultModel result)
     {

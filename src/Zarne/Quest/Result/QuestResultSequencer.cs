@@ -231,18 +231,18 @@ public sealed class QuestResultSequencer : IDisposable
         }
     }
 
+    /// <summary>The unlock notices' words, in the order they show: expedition, its count, level-up, board, events.</summary>
+    private static readonly string[] UnlockWordKeys =
+    [
+        "lock_msg_unlock_expedition", "lock_msg_unlock_expedition_count", "lock_msg_unlock_unit_lvup",
+        "lock_msg_unlock_unit_board", "lock_msg_unlock_event",
+    ];
+
     private void EndSecondPage()
     {
-        (bool Flag, string Word)[] unlocks =
-        [
-            (result.isUnlockZoq, "lock_msg_unlock_expedition"),
-            (result.isUnlockZoqFrame, "lock_msg_unlock_expedition_count"),
-            (result.isUnlockLvup, "lock_msg_unlock_unit_lvup"),
-            (result.isUnlockBoard, "lock_msg_unlock_unit_board"),
-            (result.isUnlockEvent, "lock_msg_unlock_event"),
-        ];
-        foreach (var (flag, word) in unlocks)
-            if (flag) exits.OpenUnlockNotice(WordManager.GetWord(word));
+        bool[] unlocked = [result.isUnlockZoq, result.isUnlockZoqFrame, result.isUnlockLvup, result.isUnlockBoard, result.isUnlockEvent];
+        for (int i = 0; i < UnlockWordKeys.Length; i++)
+            if (unlocked[i]) exits.OpenUnlockNotice(WordManager.GetWord(UnlockWordKeys[i]));
         view.SetSecondButtonsInteractable(true);
         view.SetSecondSkipVisible(false);
         Phase = ResultPhase.SecondDone;

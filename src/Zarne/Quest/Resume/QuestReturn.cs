@@ -74,11 +74,13 @@ public sealed class QuestReturn
             () => Retire(questId, dialogs.CloseLatest, popup!, masterNotFind: false));
     }
 
-    /// <summary>Gives the run up; an unreadable used-item file stops it before any request.</summary>
+    /// <summary>
+    /// Gives the run up. An unreadable used-item file gives it up with no used items: the player asked to leave the run,
+    /// and stopping there would offer the same run again at every start with the same broken file.
+    /// </summary>
     public void Retire(int questId, Action? onAction, System.Reactive.Disposables.CompositeDisposable unloadObject, bool masterNotFind)
     {
-        var used = masterNotFind ? new List<(int, int)>() : QuestUseItemManager.Instance.GetUseItemList();
-        if (used is null) return;
+        var used = masterNotFind ? new List<(int, int)>() : QuestUseItemManager.Instance.ReadUseItemList() ?? new List<(int, int)>();
         unloadObject.Add(QuestManager.QuestRetireAPI(questId, used).Subscribe(_ => onAction?.Invoke()));
     }
 

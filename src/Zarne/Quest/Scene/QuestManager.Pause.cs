@@ -37,7 +37,9 @@ public sealed partial class QuestManager
         else OpenPausePopup();
     }
 
-    private static StatusEffectDTO EffectsOf(Buddy buddy) =>
-        new(buddy.CurrentAilmentsAsInt(), buddy.CurrentBuffsAsInt(), buddy.CurrentDebuffsAsInt(),
-            buddy.CurrentOtherEffects().Select(e => (int)e).ToList());
+    private static StatusEffectDTO EffectsOf(Buddy buddy)
+    {
+        var icons = buddy.CurrentStatusEffectIcons();
+        return new(icons.Ailments, icons.Buffs, icons.Debuffs, icons.Others);
+    }
 }

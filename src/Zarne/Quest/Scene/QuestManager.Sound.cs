@@ -12,7 +12,9 @@ public sealed partial class QuestManager
     public Playback PlaySE(string cueName)
     {
         var playback = scene?.Sound.PlaySE(cueName) ?? default;
-        playingSE.Add(playback);
+        // Handles of effects that have ended or were stopped hold nothing to pause: a long battle would pile them up.
+        playingSE.RemoveAll(p => p.Status is PlaybackStatus.Ended or PlaybackStatus.Removed);
+        if (playback.IsValid) playingSE.Add(playback);
         return playback;
     }
 

@@ -106,6 +106,7 @@ public sealed partial class QuestManager : SceneManagerBase
     {
         base.Awake();
         Instance = this;
+        TouchEffectManager.SetEnabled(true);
     }
 
     protected override void Update() => Tick(TimeEx.deltaTime);

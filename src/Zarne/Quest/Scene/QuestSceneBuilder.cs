@@ -35,6 +35,10 @@ public static class QuestSceneBuilder
         var effects = QuestOverlayEffects.Create(canvas.FrontParent);
         var managerObject = new GameObject(nameof(QuestManager), scene.Context);
         var manager = managerObject.AddComponent<QuestManager>();
+        var nodes = QuestNodeManager.Create(managerObject, new QuestNodes(hud.PlayerActors, hud.EnemyActors, hud.EnemyActors, canvas.BackParent,
+            hud.BattleHud.EnemyHpGaugeParent, hud.FooterView.GameObject.Transform, hud.BattleNumbers, hud.SkillEffects.EffectParent));
+        hud.Nodes = nodes;
+        managerObject.AddComponent<Zarne.Quest.Pools.QuestObjectPoolManager>();
         var services = new ServiceCollection();
         services.InstallBindings(hud);
         services.AddSingleton<QuestAssets>()
@@ -43,7 +47,7 @@ public static class QuestSceneBuilder
             .AddSingleton<IQuestSound, EngineQuestSound>()
             .AddSingleton<IQuestScreens>(new QuestScreens(hud, canvas.FrontParent))
             .AddSingleton<QuestStageTemplates>()
-            .AddSingleton<IQuestStageFactory>(p => new QuestStageFactory(canvas.BackParent, hud.Camera, hud.StageFront,
+            .AddSingleton<IQuestStageFactory>(p => new QuestStageFactory(nodes.StageParent, hud.Camera, hud.StageFront,
                 p.GetRequiredService<QuestStageTemplates>(), p.GetRequiredService<QuestAssets>()))
             .AddSingleton(hud.SkillEffects.Templates)
             .AddSingleton<IQuestPreloader>(p => new QuestPreloader(p.GetRequiredService<QuestAssets>(), managerObject, hud.SkillEffects.Templates,

@@ -11,7 +11,7 @@ namespace Zarne.Quest;
 
 /// <summary>
 /// The skill-effect templates a run can play, read into the library before the run: the party units' skills and
-/// weapon attacks, the enemies' attacks, counters and AI skills, the friend skill. Templates the content lacks are
+/// weapon attacks, the enemies' attacks, counters and AI skills (a failed gimmick's guards too), the friend skill. Templates the content lacks are
 /// left out (their skills play without an effect).
 /// </summary>
 public static class SkillEffectPreload
@@ -21,8 +21,11 @@ public static class SkillEffectPreload
         var skills = new List<int>();
         foreach (var wave in QuestWave.Gets(model.QuestId))
         {
-            if (wave.wave_type != (int)WaveType.Battle) continue;
-            foreach (var placement in QuestBattle.Gets(wave.value_id_1))
+            // A gimmick that fails into a battle brings its guards' skills too.
+            int? group = wave.wave_type == (int)WaveType.Battle ? wave.value_id_1
+                : wave.wave_type == (int)WaveType.Gimmick ? Zarne.Quest.Assets.QuestResourceLists.FailedBattleGroup(wave) : null;
+            if (group is not { } enemyGroup) continue;
+            foreach (var placement in QuestBattle.Gets(enemyGroup))
             {
                 if (EnemySkill.Get(placement.enemy_id) is { } own)
                 {

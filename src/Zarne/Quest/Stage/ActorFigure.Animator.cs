@@ -28,22 +28,32 @@ public sealed partial class ActorFigure
             LogOnce(path, "アニメーターがないため動きを名前から選ぶ: " + path);
             return;
         }
+        if (AssetBundleManagerEx.IsAssetLoaded(path))
+        {
+            if (ResourceLoader.LoadFromAssetBundle<Engine.Content.AnimatorControllerJson>(path, GameObject) is { } loaded) ReadGraph(path, loaded);
+            return;
+        }
         ResourceLoader.LoadFromAssetBundleAsync<Engine.Content.AnimatorControllerJson>(path, GameObject, autoRetry: false, askRetry: false).Take(1)
             .Subscribe(json =>
             {
                 if (json is null || GameObject.IsDestroyed) return;
-                AnimatorController controller;
-                try
-                {
-                    controller = Engine.Animation.AnimatorControllerJson.Read(json.Text, path);
-                }
-                catch (AnimationFormatException e)
-                {
-                    LogOnce(path, "アニメーターが読めないため動きを名前から選ぶ: " + e.Message);
-                    return;
-                }
-                UseGraph(controller);
+                ReadGraph(path, json);
             }, e => LogOnce(path, "アニメーターが読み込めないため動きを名前から選ぶ: " + path + " " + e.Message)).AddTo(GameObject);
+    }
+
+    private void ReadGraph(string path, Engine.Content.AnimatorControllerJson json)
+    {
+        AnimatorController controller;
+        try
+        {
+            controller = Engine.Animation.AnimatorControllerJson.Read(json.Text, path);
+        }
+        catch (AnimationFormatException e)
+        {
+            LogOnce(path, "アニメーターが読めないため動きを名前から選ぶ: " + e.Message);
+            return;
+        }
+        UseGraph(controller);
     }
 
     /// <summary>Hands the figure's states to the graph, starting it in the state asked for last.</summary>

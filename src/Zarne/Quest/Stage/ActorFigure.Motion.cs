@@ -20,7 +20,7 @@ public sealed partial class ActorFigure
         Animate();
     }
 
-    /// <summary>The length of a state: the animator graph's, else the stand-in's (the stage actions run off to the right).</summary>
+    /// <summary>The length of a state: the animator graph's, else the field's own (the stage actions run off to the right).</summary>
     public float GetStateLength(string stateName) => Graph is not null ? GraphStateLength(stateName) : StandInLength(stateName);
 
     private static float StandInLength(string stateName) => stateName switch
@@ -131,8 +131,6 @@ public sealed partial class ActorFigure
         body.AnchoredPosition = offset;
         // The shadow goes along the ground with the figure, not up with its jumps.
         shadow.AnchoredPosition = new Vector2(offset.X, shadow.AnchoredPosition.Y);
-        bodyImage.TintColor = tint;
-        headImage.TintColor = tint;
         if (skeletonRect is not null && skeleton is not null)
         {
             // The figure's own animation lifts, bobs and falls; the field still carries it forward, back and off.

@@ -17,14 +17,28 @@ public sealed partial class ActorFigure
     private RectTransform? skeletonRect;
     private float skeletonHeight;
 
-    /// <summary>The animation the figure plays now; null while it shows the stand-in.</summary>
+    /// <summary>Whether the battle figure has come and is drawn.</summary>
+    public bool IsLoadedSpine => skeleton?.SkeletonDataAsset is not null;
+
+    /// <summary>The figure's skeleton, once it has come.</summary>
+    public SkeletonGraphic? Skeleton => skeleton;
+
+    /// <summary>The animation the figure plays now; null until the figure has come.</summary>
     public string? FigureAnimation => skeleton is null ? null : Graph is { } g ? GraphClipOf(g.GetCurrentAnimatorStateInfo(0).Name) : ownAnimation;
 
     private string? ownAnimation;
 
-    /// <summary>Loads the battle figure of the path; once it has come the stand-in gives way to it.</summary>
+    /// <summary>
+    /// The battle figure of the path: at once when its bundle is loaded (the quest's preload brings every figure of
+    /// the run), else when its load arrives.
+    /// </summary>
     private void LoadSkeleton(string path)
     {
+        if (AssetBundleManagerEx.IsAssetLoaded(path))
+        {
+            if (SkeletonDataLoader.LoadFromAssetBundle(path, GameObject) is { } loaded) UseSkeleton(loaded);
+            return;
+        }
         SkeletonDataLoader.LoadFromAssetBundleAsync(path, GameObject, autoRetry: false, askRetry: false).Take(1)
             .Subscribe(data =>
             {
@@ -33,7 +47,7 @@ public sealed partial class ActorFigure
             }).AddTo(GameObject);
     }
 
-    /// <summary>Shows a loaded battle figure in place of the stand-in.</summary>
+    /// <summary>Shows a loaded battle figure.</summary>
     public void UseSkeleton(SkeletonDataAsset data)
     {
         var go = new GameObject("Skeleton", GameObject.Transform, rectTransform: true);
@@ -53,10 +67,8 @@ public sealed partial class ActorFigure
         boneSpace.RectTransform.SizeDelta = Vector2.Zero;
         boneSpace.Transform.LocalScale = new Vector3(FigureScale, FigureScale, 1f);
         Bones = new Zarne.UI.Widgets.Components.SpineBonePosition(boneSpace.Transform, skeleton.Skeleton);
-        body.GameObject.SetActive(false);
-        // The figure is narrower than the stand-in: a smaller, fainter shadow under its feet.
-        shadow.SizeDelta = new Vector2(70, 10);
-        shadow.GetComponent<Image>()!.Color = new Zarne.Engine.Color(0, 0, 0, 0.3f);
+        InitializeMaterial();
+        shadow.GameObject.SetActive(true);
         skeleton.Update(0f);
         skeletonHeight = MathF.Max(skeleton.MeshBounds.Y + skeleton.MeshBounds.Height, 0f);
         if (Graph is { } g)
@@ -70,6 +82,16 @@ public sealed partial class ActorFigure
         }
         UseWeaponTexture();
     }
+
+    /// <summary>Every page of the figure starts without fill: a performance's fill colour shows only while it sets one.</summary>
+    public void InitializeMaterial()
+    {
+        if (skeleton is null) return;
+        foreach (var material in skeleton.Materials) material.SetColor(FillColorProperty, new Zarne.Engine.Color(0, 0, 0, 0));
+    }
+
+    /// <summary>The colour blended over the figure's pages by its alpha.</summary>
+    public const string FillColorProperty = "_FillColor";
 
     /// <summary>
     /// The nearest animation (or graph state) for a battle state, used where the figure has no animator graph or the

@@ -77,8 +77,18 @@ public sealed partial class QuestStartPresenter
         }));
         bag.Add(panel.OnClickUnitButtonObservable.Merge(panel.OnClickChangeButtonObservable).Subscribe(_ => buddy.IsChange.Value = true));
         bag.Add(buddy.IsChange.Subscribe(panel.SetWait));
-        bag.Add(buddy.StatusEffects.ObserveCountChanged().Subscribe(_ => panel.SetStatusEffects(buddy.CurrentAilmentsAsInt(),
-            buddy.CurrentBuffsAsInt(), buddy.CurrentDebuffsAsInt(), buddy.CurrentOtherEffects().Select(e => (int)e).ToList())));
+        // An effect's amount can fall to nothing while the effect lasts, so the icons follow the slot's state each
+        // frame, not the count of its effects.
+        Zarne.Battle.Slots.StatusEffectIcons? shown = null;
+        void ShowIcons()
+        {
+            if (shown is not null && buddy.StillShows(shown)) return;
+            var icons = buddy.CurrentStatusEffectIcons();
+            shown = icons;
+            panel.SetStatusEffects(icons.Ailments, icons.Buffs, icons.Debuffs, icons.Others);
+        }
+        ShowIcons();
+        bag.Add(Scene.FrameTicks.Subscribe(_ => ShowIcons()));
         bag.Add(buddy.OnChange.Subscribe(_ => panel.PlayChangeUnit(() => SetStatusUI(buddy, panel))));
         bag.Add(buddy.FaceType.Skip(1).Subscribe(face => panel.SetFace(buddy.MainActor.CharacterId, buddy.SubMyActor?.CharacterId, (int)face)));
         bag.Add(Scene.FrameTicks.Subscribe(_ => buddy.UpdateFace()));

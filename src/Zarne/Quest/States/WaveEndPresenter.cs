@@ -48,6 +48,7 @@ public sealed class WaveEndPresenter(FiniteStateMachine fsm, QuestScene scene) :
         }
         ActorManager.ClearEnemies();
         view.BattleUI.DestroyEnemyHpGauges();
+        view.ClearBattleEffects();
         Scene.Screens.InitCameraPosition(wave.action_id);
         view.Header.SetWaveProgress(model.Wave.MaxWaveCount + 1 - model.Wave.GetRemainWaveCount(wave.wave_id));
     }

@@ -11,6 +11,8 @@ public interface IQuestView
     IQuestStatusPanels StatusPanels { get; }
     IQuestBranchView Branch { get; }
     IGimmickProgressView GimmickProgress { get; }
+    /// <summary>Wave end: the battle's effects and the pop-ups still waiting for their turn go with it.</summary>
+    void ClearBattleEffects();
 }
 
 public static class QuestViewExtensions

@@ -89,6 +89,7 @@ public static class AdvTemplates
         go.RectTransform!.Stretch();
         var pan = go.AddComponent<AdvBackgroundPan>();
         pan.imgBg = AdvLayout.RawLayer(go.Transform, "Image", AdvView.ViewSize);
+        pan.imgBg.GameObject.AddComponent<Zarne.UI.Widgets.Fitters.ImageAspectFitterNarrowHeight>();
         go.SetActive(false);
         return go;
     }

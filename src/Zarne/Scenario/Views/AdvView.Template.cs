@@ -27,8 +27,14 @@ public sealed partial class AdvView
         view.backgroundBlack = AdvLayout.ImageLayer(view.backgroundRoot!, "BackgroundBlack", Color.Black);
         view.backgroundBlack.GameObject.SetActive(false);
         view.background = [AdvLayout.RawLayer(view.backgroundRoot!, "Background0", ViewSize), AdvLayout.RawLayer(view.backgroundRoot!, "Background1", ViewSize)];
-        foreach (var layer in view.background) layer.GameObject.SetActive(false);
+        // The pictures cover a wide or a 4:3 screen whole, keeping their shape.
+        foreach (var layer in view.background)
+        {
+            layer.GameObject.AddComponent<Zarne.UI.Widgets.Fitters.ImageAspectFitterNarrowHeight>();
+            layer.GameObject.SetActive(false);
+        }
         view.imgStill = AdvLayout.RawLayer(root, "Still", ViewSize);
+        view.imgStill.GameObject.AddComponent<Zarne.UI.Widgets.Fitters.StillFitter>();
         view.imgStill.GameObject.SetActive(false);
         var gauss = AdvLayout.ImageLayer(root, "BackgroundGauss", Color.White);
         AdvLayout.Centered(gauss.GameObject, ViewSize, Vector2.Zero);

@@ -83,8 +83,21 @@ public sealed partial class TutorialManager
         TouchGuard.Instance.Show();
         Loading.Instance.Show(LoadingType.Mini);
         string? scriptFile = null;
-        using (API.TutorialAdvStart().Take(1).Subscribe(call => scriptFile = call.Response.ScriptFile))
-            while (scriptFile is null) yield return null;
+        ResStatusCode? refused = null;
+        using (API.TutorialAdvStart().Take(1).Subscribe(call =>
+               {
+                   if (call.ResponseStatusCode == ResStatusCode.Success) scriptFile = call.Response.ScriptFile;
+                   else refused = call.ResponseStatusCode;
+               }))
+        {
+            while (scriptFile is null && refused is null) yield return null;
+        }
+        // A refused start has no scenario to load: the refusal is shown and the next tap on the title asks again.
+        if (refused is { } startStatus)
+        {
+            StopAfterRefusal(startStatus);
+            yield break;
+        }
 
         advPresenter?.Dispose();
         var ended = false;
@@ -102,17 +115,34 @@ public sealed partial class TutorialManager
         Loading.Instance.Show(LoadingType.Tips);
         TouchGuard.Instance.Show();
         var cleared = false;
+        refused = null;
         using (API.TutorialAdvClear().Take(1).Subscribe(call =>
                {
-                   LocalUser.Instance.Update(call.Response.TUser);
+                   if (call.ResponseStatusCode == ResStatusCode.Success) LocalUser.Instance.Update(call.Response.TUser);
+                   else refused = call.ResponseStatusCode;
                    cleared = true;
                }))
         {
             while (!cleared) yield return null;
         }
+        // The server did not move the tutorial on: the player stays on the title, where the next tap goes on from the server's step.
+        if (refused is { } clearStatus)
+        {
+            advPresenter?.Dispose();
+            advPresenter = null;
+            StopAfterRefusal(clearStatus);
+            yield break;
+        }
         TouchGuard.Instance.Hide();
         // The overlay stays up for the part that follows.
         StartByStatus(CurrentStatus);
+    }
+
+    private static void StopAfterRefusal(ResStatusCode status)
+    {
+        TouchGuard.Instance.Hide();
+        Loading.Instance.Hide();
+        RefusalNotice.Show(status);
     }
 
     private IEnumerator Quest1Routine()

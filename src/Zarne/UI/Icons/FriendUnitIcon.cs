@@ -36,6 +36,11 @@ public class FriendUnitIcon : MonoBehaviour
         icon.unitFace = IconLayout.RawPicture<UnitFaceImage>(go.Transform, "Face");
         icon.imgFrame = IconLayout.SpritePicture<RarityFrameImage>(go.Transform, "Frame");
         icon.imgStyleIcon = IconLayout.SpritePicture<StyleIconImage>(go.Transform, "Style");
+        // A badge in the top-left corner, as on the other unit icons, not over the face.
+        var badge = icon.imgStyleIcon.GameObject.RectTransform!;
+        badge.AnchorMin = badge.AnchorMax = badge.Pivot = new System.Numerics.Vector2(0, 1);
+        badge.SizeDelta = new System.Numerics.Vector2(34, 34);
+        badge.AnchoredPosition = new System.Numerics.Vector2(2, -2);
         return icon;
     }
 }

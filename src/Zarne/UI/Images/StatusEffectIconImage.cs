@@ -42,7 +42,9 @@ public class StatusEffectIconImage : SpriteFromAtlas<int?>
     protected override Sprite? GetSprite(int? value)
     {
         var name = SpriteName(iconType, value!.Value);
-        return name.Length == 0 ? null : ContentContext.Current.Sprites.Get(atlas ??= Zarne.UI.Icons.QuestBookAtlas.LoadStatusEffects(), name);
+        // Without content delivery (a bare engine) there is no atlas to draw from.
+        if (name.Length == 0 || !ContentContext.IsInstalled) return null;
+        return ContentContext.Current.Sprites.Get(atlas ??= Zarne.UI.Icons.QuestBookAtlas.LoadStatusEffects(), name);
     }
 
     protected override void OnDestroy()

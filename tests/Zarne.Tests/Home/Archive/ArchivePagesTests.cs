@@ -159,4 +159,41 @@ public sealed class ArchivePagesTests : IDisposable
         Press(overlay.View.BtnClose);
         Assert.False(overlay.View.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_locked_story_row_answers_a_tap_only_through_its_lock_and_an_open_one_opens()
+    {
+        OpenStories();
+        var taps = new List<int>();
+        using var first = Row(First).OnClick.Subscribe(taps.Add);
+        using var second = Row(Second).OnClick.Subscribe(taps.Add);
+        var locks = new List<int>();
+        using var locked = Row(Second).OnClickLock.Subscribe(locks.Add);
+
+        Press(Row(Second).Button);
+        Press(Row(First).Button);
+        Press(Row(Second).BtnLock);
+
+        Assert.Equal([First], taps);
+        Assert.Equal([Second], locks);
+    }
+
+    [Fact]
+    public void An_unseen_tip_shows_its_cover_and_asks_for_no_picture_while_a_seen_one_does()
+    {
+        LocalUser.Instance.Update([new TUserTips { TipsId = 1 }, new TUserTips { TipsId = 3 }]);
+        LocalTipsReadFlag.SetFlag(1);
+        OpenWith(_archive, new ScenarioArchiveRequest(CategoryType.Tips));
+
+        var rows = _archive.View!.TipsView.Rows;
+        Assert.Equal([false, true, false], rows.Select(r => r.Secret.ActiveSelf));
+        Assert.Null(rows[1].PicturePath);
+        Assert.False(string.IsNullOrEmpty(rows[0].PicturePath));
+        Assert.False(string.IsNullOrEmpty(rows[2].PicturePath));
+
+        // The row keeps the cover even when handed a picture with it.
+        rows[0].SetRow(rows[0].Row! with { Secret = true });
+        Assert.True(rows[0].Secret.ActiveSelf);
+        Assert.Null(rows[0].PicturePath);
+    }
 }

@@ -88,6 +88,25 @@ public sealed class NormalGachaDetailModelTests
         PlayerFixture.Install(tables, Item.Table, new Item { item_id = TicketId, item_category = 4 });
     }
 
+    public static TheoryData<int, int, int, bool> Agains => new()
+    {
+        // limit, draws made, once a day, "Again" offered
+        { 5, 4, 0, true },   // the last draw is still left
+        { 5, 5, 0, false },  // the limit is used up
+        { 5, 6, 0, false },
+        { 0, 99, 0, true },  // no limit
+        { 0, 1, 1, false },  // once a day: never again from the result
+    };
+
+    [Theory]
+    [MemberData(nameof(Agains))]
+    public void Again_is_offered_while_draws_are_left_and_never_once_a_day(int limit, int made, int oneDay, bool offered)
+    {
+        using var player = new PlayerFixture();
+        var detail = Build(player, GachaRows.Option(1, 1, oneDay: oneDay, limit: limit), GachaRows.Record(1, 1, "2024-05-30 10:00:00", made));
+        Assert.Equal(offered, Zarne.Home.Gacha.GachaResultPage.IsAgainAvailable(detail));
+    }
+
     private static NormalGachaDetailModel Build(PlayerFixture player, W.MGachaNormalDetail option, TUserGachaNormalDetail? record)
     {
         using var provider = new GachaModelProvider(new Zarne.Home.HomeServices());

@@ -14,8 +14,9 @@ public sealed class UnitCardFitTests
     {
         // screen w, h; canvas w, h; the card's width opened, its width after the first tap; closed by that tap
         { 1334, 750, 1334, 750, 1334, 750 * 1.333f, false },
-        { 1920, 1080, 1334, 750.375f, 1334, 750.375f * 1.333f, false },
-        { 2160, 1080, 1334, 667, 1334, 667 * 1.333f, false },
+        // a wide screen keeps the layout's 750 units of height and gains width
+        { 1920, 1080, 1333.33f, 750, 1333.33f, 750 * 1.333f, false },
+        { 2160, 1080, 1500, 750, 1500, 750 * 1.333f, false },
         { 2048, 1536, 1334, 1000.5f, 1334, 0, true },
     };
 

@@ -207,6 +207,33 @@ public sealed class UnitDetailPageTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, true, false, true)]
+    [InlineData(false, true, false, true)]   // the padlocked button still leads on for an opener that allows it
+    [InlineData(false, false, false, false)] // the padlocked button of an opener that asked for no transition while locked
+    [InlineData(true, true, true, false)]    // a unit away on a dispatch says so and stays
+    public void The_level_up_button_and_its_padlocked_stand_in_lead_to_the_level_up(bool unlocked, bool whenLock, bool away, bool asked)
+    {
+        if (unlocked) _bed.Fixture.Player.User.Update([new TUserQuest { QuestId = Zarne.Player.LockUnlock.LvupUnlockQuestId, ClearCount = 1 }]);
+        if (away)
+        {
+            _bed.Fixture.Player.User.UserExpedition.Update(
+                [new TUserZoq { UserZoqId = 1, ZoqId = 1, UnitId = 2, State = (int)Zarne.Player.Models.ExpeditionState.Ing }], null, dropMissing: true);
+        }
+        _bed.Bed.Go(Data(2, 2, 5) with { IsTransitionWhenLock = whenLock });
+        var view = _page.View!;
+        Assert.Equal(unlocked, view.LevelupButton.GameObject.ActiveSelf);
+        Assert.Equal(!unlocked, view.LockLevelupButton.GameObject.ActiveSelf);
+
+        _bed.Bed.Host.Click((unlocked ? view.LevelupButton : view.LockLevelupButton).GameObject);
+        _bed.Bed.RunUntilIdle("the level-up");
+
+        Assert.Equal(asked, _lvup.OpenedRequests.Count > 0);
+        Assert.Equal(asked ? PageType.UnitLvupSelectMaterial : PageType.UnitDetail, _bed.Bed.Current);
+        var notice = PopupManager.StackCount.Value > 0 ? PopupManager.GetCurrentPopup() as CommonPopup : null;
+        Assert.Equal(away, notice?.txtMessage?.Value == WordManager.GetWord("msg_unit_is_zoqing"));
+    }
+
+    [Theory]
     [InlineData(1, false, false)]
     [InlineData(2, false, false)]
     [InlineData(3, true, false)]

@@ -10,7 +10,7 @@ namespace Zarne.Tests.Home.Units;
 /// Five owned units that differ in style, rarity, level, division and weapon, three divisions
 /// (the third out of its period) and a preferences store in memory.
 /// </summary>
-internal sealed class UnitListFixture : IPagesFixture
+internal class UnitListFixture : IPagesFixture
 {
     // unit id: (style, rarity, level, character, weapon id, obtained time)
     public static readonly (int Id, int Style, int Rarity, int Level, int Character, int Weapon, int Obtained)[] Units =
@@ -25,6 +25,12 @@ internal sealed class UnitListFixture : IPagesFixture
     private readonly IPreferences? _before;
 
     public UnitListFixture()
+        : this(PlayerFixture.GrowthRow())
+    {
+    }
+
+    /// <summary>The five units growing by <paramref name="growth"/>, which their models read when they are made.</summary>
+    protected UnitListFixture(UnitGrowth growth)
     {
         Player = new PlayerFixture(tables =>
         {
@@ -35,7 +41,7 @@ internal sealed class UnitListFixture : IPagesFixture
                 row.rarity = u.Rarity;
                 return row;
             }).ToArray());
-            PlayerFixture.Install(tables, UnitGrowth.Table, PlayerFixture.GrowthRow());
+            PlayerFixture.Install(tables, UnitGrowth.Table, growth);
             PlayerFixture.Install(tables, Character.Table,
                 new Character { character_id = 1, division_id = 1 }, new Character { character_id = 2, division_id = 2 },
                 new Character { character_id = 3, division_id = 1 }, new Character { character_id = 4, division_id = 3 });

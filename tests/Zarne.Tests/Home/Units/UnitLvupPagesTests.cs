@@ -262,6 +262,8 @@ public sealed class UnitLvupPagesTests : IDisposable
     public void A_tap_on_an_evolution_material_shows_its_item_even_when_none_is_held(int material, int owned, bool use, bool sell, bool confirm)
     {
         var list = OpenEvolveMaterials(material, owned);
+        // Stamina short of full, so the use is really offered and not warned of.
+        if (use) SetStamina(40);
         Tap(list.MaterialContents[0].Icon!.Button);
         var detail = _lvup.ItemPopups!.DetailPopup;
         Bed.Host.RunUntil(() => detail.IsOpen, 60, "the item popup");
@@ -273,7 +275,29 @@ public sealed class UnitLvupPagesTests : IDisposable
         Assert.False(detail.IsOpen);
         if (confirm) Assert.True(list.IsOpen);
         if (sell) Assert.True(_lvup.ItemPopups.SellPopup.IsOpen);
-        if (use) Assert.True(_lvup.ItemPopups.UsePopup.IsOpen || Drawn(Zarne.WordManager.GetWord("item_warning_stamina_max")));
+        if (use) Assert.True(_lvup.ItemPopups.UsePopup.IsOpen);
+        Assert.False(Drawn(Zarne.WordManager.GetWord("item_warning_stamina_max")));
+    }
+
+    [Fact]
+    public void Using_an_evolution_material_at_full_stamina_is_warned_of_and_no_use_popup_opens()
+    {
+        var list = OpenEvolveMaterials(46, 1);
+        SetStamina(100);
+        Tap(list.MaterialContents[0].Icon!.Button);
+        var detail = _lvup.ItemPopups!.DetailPopup;
+        Bed.Host.RunUntil(() => detail.IsOpen, 60, "the item popup");
+        Tap(detail.BtnUse);
+
+        Assert.True(Drawn(Zarne.WordManager.GetWord("item_warning_stamina_max")));
+        Assert.False(_lvup.ItemPopups.UsePopup.IsOpen);
+    }
+
+    private void SetStamina(int current)
+    {
+        LocalUser.Instance.Update(new TUserWorker { WorkerType = 1, RecoverEndTime = TimeEx.NowUnixTime + (LocalUser.Instance.MaxStamina.Value - current) * 180 });
+        Bed.Host.RunFrames(2);
+        Assert.Equal(current, LocalUser.Instance.CurrentStamina.Value);
     }
 
     [Fact]
@@ -297,6 +321,9 @@ public sealed class UnitLvupPagesTests : IDisposable
             new Item { item_id = 45, item_name = "古いドリンク", item_category = 9, end_at = "2024-05-01 00:00:00" },
             new Item { item_id = 46, item_name = "ドリンク", item_category = 9 });
         PlayerFixture.Install(tables, UnitEvolveMaterial.Table, new UnitEvolveMaterial { evolve_group_id = 0, rarity = 2, item_id = material, amount = 5 });
+        PlayerFixture.Install(tables, Zarne.Master.UserLv.Table, new Zarne.Master.UserLv { lv = 1, exp = 0, max_stamina = 100 });
+        PlayerFixture.Install(tables, ItemStamina.Table, new ItemStamina { item_id = 46, recover_type = 1, add_stamina = 30 });
+        LocalUser.Instance.Update(new TUser { Exp = 0 });
         if (owned > 0) LocalUser.Instance.Update([new TUserItem { ItemId = material, Amount = owned }]);
         LocalUser.Instance.Update([new TUserUnit { UnitId = 1, Rarity = 1, Lv = 10, MaxLv = 50 }]);
         Bed.Go(new UnitLvupSelectMaterialRequest(1));

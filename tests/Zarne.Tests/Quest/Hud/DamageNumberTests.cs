@@ -91,6 +91,63 @@ public sealed class DamageNumberTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, true, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, true)]
+    public void Each_mark_over_a_number_follows_its_own_flag_and_the_marks_shown_stand_side_by_side(bool critical, bool weak, bool resist)
+    {
+        var popup = FloatingPopup.CreatePool(Layer()).Rent().SetNumber(99, Color.White, critical, weak, resist, false);
+
+        Assert.Equal((critical, weak, resist), (popup.IsCritical, popup.IsWeak, popup.IsResist));
+        var shown = new[] { "Critical", "Weak", "Resist" }.Select(n => popup.GameObject.Transform.Find("Body/" + n)!.GameObject)
+            .Where(g => g.ActiveSelf).Select(g => g.RectTransform!).OrderBy(r => r.AnchoredPosition.X).ToList();
+        for (int i = 1; i < shown.Count; i++)
+        {
+            float leftEdge = shown[i].AnchoredPosition.X - shown[i].SizeDelta.X / 2f;
+            float rightEdge = shown[i - 1].AnchoredPosition.X + shown[i - 1].SizeDelta.X / 2f;
+            Assert.True(leftEdge >= rightEdge, $"mark {i} overlaps the one before it");
+        }
+    }
+
+    [Fact]
+    public void The_wave_end_drops_the_numbers_still_queued_and_clears_the_effects_and_numbers_on_the_field()
+    {
+        var layer = Layer();
+        var field = new GameObject("Field", layer.Parent!, rectTransform: true);
+        field.RectTransform!.Stretch();
+        var camera = field.AddComponent<FieldCamera>();
+        var world = new BattleWorld();
+        var figures = new Dictionary<Actor, ActorFigure>();
+        world.Context.CreateActorView = a => figures[a] = ActorFigure.Create(field.Transform, camera, a, "");
+        var target = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
+        _ = target.MainActor.View;
+        var effects = new GameObject("Overlays", layer.Parent!, rectTransform: true).Transform;
+        var skillEffects = SkillEffectManager.Create(layer.Parent!, new SkillEffectLibrary(), layer.Parent!);
+        var presentation = new QuestBattlePresentation(effects, QuestBattleHud.Create(layer.Parent!, a => figures.GetValueOrDefault(a)),
+            a => figures.GetValueOrDefault(a), skillEffects, layer);
+        presentation.PlayBattleEffects(target, [
+            new BattleEffectEntry(BattlePopup.Number(120, Color.White, false), null),
+            new BattleEffectEntry(BattlePopup.Number(80, Color.White, false), null),
+        ]);
+        var leftOver = new GameObject("LeftOverEffect", skillEffects.EffectParent, rectTransform: true);
+        Assert.Equal(1, presentation.PopupCount);
+
+        presentation.ClearBattleEffects();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            presentation.Tick(1 / 60f);
+            _host.RunFrame();
+        }
+
+        Assert.Equal(1, presentation.PopupCount);
+        Assert.Equal(0, presentation.PopupQueue.PendingCount);
+        Assert.True(leftOver.IsDestroyed);
+        Assert.Empty(layer.Children);
+        Assert.NotEmpty(effects.Children);
+    }
+
+    [Theory]
     // A body 100 wide at the left edge + 50 moves in to the edge + 160.
     [InlineData(-667 + 50, 0, 100, 40, -667 + 160, 0)]
     [InlineData(667 - 10, 0, 100, 40, 667 - 160, 0)]

@@ -116,6 +116,24 @@ public sealed class QuestHeaderViewTests : IDisposable
         Assert.Equal(0f, warning.Vignette.Color.A);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(4, true)]
+    [InlineData(5, true)] // the top level has its pictures too
+    [InlineData(0, false)]
+    [InlineData(6, false)]
+    public void Every_level_from_the_first_to_the_top_is_shown_and_none_beyond(int level, bool shown)
+    {
+        var warning = _header.WarningUI;
+        warning.SetImage(2);
+        var hazard = warning.Hazard.Color;
+
+        warning.SetImage(level);
+
+        Assert.Equal(shown ? level : 2, warning.Level);
+        Assert.Equal(shown ? WarningGauge.Levels[level - 1].HazardColor : hazard, warning.Hazard.Color);
+    }
+
     [Fact]
     public void A_level_without_its_pictures_logs_and_changes_nothing()
     {

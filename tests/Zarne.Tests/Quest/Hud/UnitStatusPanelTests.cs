@@ -20,7 +20,9 @@ public sealed class UnitStatusPanelTests : IDisposable
     {
         Directory.CreateDirectory(_folder);
         var device = new FakeDevice();
-        ContentContext.Install(new ContentContext(_host.Context, new FakeTransport(_host.Context.Loop), device, device, _folder, new BuiltinResources(_folder)));
+        // The shipped pictures, so the status icons draw the sample's own per-parameter icons.
+        ContentContext.Install(new ContentContext(_host.Context, new FakeTransport(_host.Context.Loop), device, device, _folder,
+            new BuiltinResources(Path.Combine(AppContext.BaseDirectory, "assets"))));
         var footer = QuestFooterView.Create(ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform);
         _panel = (UnitStatusPanel)footer.Create(1);
         _host.RunFrame();
@@ -160,25 +162,51 @@ public sealed class UnitStatusPanelTests : IDisposable
     [Fact]
     public void Status_icons_rotate_each_second_and_restart_when_the_list_shrinks()
     {
+        const int Attack = (int)Zarne.Battle.ParameterType.Attack, Defense = (int)Zarne.Battle.ParameterType.Defense;
+        const int Speed = (int)Zarne.Battle.ParameterType.Speed, Search = (int)Zarne.Battle.ParameterType.Search;
         var buffs = _panel.StatusEffectIcons[1];
-        _panel.SetStatusEffects([], [5, 6, 7], [], []);
-        Assert.Equal(5, buffs.ShownId);
+        _panel.SetStatusEffects([], [Attack, Defense, Speed], [], []);
+        Assert.Equal(Attack, buffs.ShownId);
         Assert.Equal(-1, _panel.StatusEffectIcons[0].ShownId);
 
         _host.RunFrames(61);
-        Assert.Equal(6, buffs.ShownId);
+        Assert.Equal(Defense, buffs.ShownId);
         _host.RunFrames(61);
-        Assert.Equal(7, buffs.ShownId);
-        Assert.NotNull(Drawn(buffs.GameObject));
+        Assert.Equal(Speed, buffs.ShownId);
+        // The icon is the shipped picture of that parameter's buff, drawn opaque.
+        Assert.Equal("buff_icon_103", buffs.Icon.GetImage!.Sprite?.Name);
+        Assert.Equal(1f, Drawn(buffs.GameObject)!.Color.A);
 
-        _panel.SetStatusEffects([], [9], [], []);
+        _panel.SetStatusEffects([], [Search], [], []);
         Assert.Equal(0, buffs.Index);
-        Assert.Equal(9, buffs.ShownId);
+        Assert.Equal(Search, buffs.ShownId);
 
         _panel.SetStatusEffects([], [], [], []);
         _host.RunFrame();
         Assert.Equal(-1, buffs.ShownId);
         Assert.Equal(0f, Drawn(buffs.GameObject)?.Color.A ?? 0f);
+    }
+
+    public static TheoryData<int, int, string> IconsByFamily => new()
+    {
+        // switcher (ailment, buff, debuff, interval), effect id, shipped picture
+        { 0, (int)Zarne.StatusAilmentType.Poison, "status_ailment_icon_" + (int)Zarne.StatusAilmentType.Poison },
+        { 1, (int)Zarne.Battle.ParameterType.Attack, "buff_icon_101" },
+        { 2, (int)Zarne.Battle.ParameterType.Attack, "debuff_icon_101" },
+        { 3, (int)Zarne.Quest.EffectType.HpRecover, "interval_effect_icon_" + (int)Zarne.Quest.EffectType.HpRecover },
+    };
+
+    [Theory]
+    [MemberData(nameof(IconsByFamily))]
+    public void Each_family_draws_the_sample_s_icon_of_the_effect_not_a_code_drawn_mark(int family, int id, string picture)
+    {
+        var lists = new List<int>[] { [], [], [], [] };
+        lists[family].Add(id);
+        _panel.SetStatusEffects(lists[0], lists[1], lists[2], lists[3]);
+        _host.RunFrame();
+        var switcher = _panel.StatusEffectIcons[family];
+        Assert.Equal(picture, switcher.Icon.GetImage!.Sprite?.Name);
+        Assert.DoesNotContain(_host.Recorder.Records, r => r.Text is "▲" or "▼" or "●" or "○");
     }
 
     [Fact]

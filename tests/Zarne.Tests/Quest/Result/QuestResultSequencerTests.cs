@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Reactive;
 using Zarne.Quest.Result;
 
@@ -23,38 +22,6 @@ public sealed class QuestResultSequencerTests
         public void Next(QuestResultModel result) => Opened.Add("next");
     }
 
-    /// <summary>Runs a routine of nested routines one frame per call, as the scene's routine host does.</summary>
-    private sealed class Driver(IEnumerator routine)
-    {
-        private readonly Stack<IEnumerator> _stack = new([routine]);
-
-        public bool Done => _stack.Count == 0;
-
-        public void Frame()
-        {
-            while (_stack.Count > 0)
-            {
-                var top = _stack.Peek();
-                if (!top.MoveNext())
-                {
-                    _stack.Pop();
-                    continue;
-                }
-                if (top.Current is IEnumerator nested)
-                {
-                    _stack.Push(nested);
-                    continue;
-                }
-                return;
-            }
-        }
-
-        public void Frames(int count)
-        {
-            for (int i = 0; i < count; i++) Frame();
-        }
-    }
-
     // Slot 1 a pair with a bond, slot 2 one unit; the player levels up; mission 1 met before, 2 met now, 3 not met.
     private static QuestResultModel Sample(int addGold = 250, ResultSimulateModel? simulate = null, int afterUserLv = 2) => new()
     {
@@ -73,13 +40,13 @@ public sealed class QuestResultSequencerTests
         clearResources = [new ClearResourceDTO(1, 9, 0, 2, true), new ClearResourceDTO(4, 0, 0, 100, false)],
     };
 
-    private static (QuestResultSequencer, FakeResultView, FakeExits, Driver) Start(QuestResultModel result)
+    private static (QuestResultSequencer, FakeResultView, FakeExits, RoutineDriver) Start(QuestResultModel result)
     {
         var view = new FakeResultView();
         var exits = new FakeExits();
         var sequencer = new QuestResultSequencer(view, exits, () => Frame);
         sequencer.Init(result);
-        var driver = new Driver(sequencer.Run());
+        var driver = new RoutineDriver(sequencer.Run());
         return (sequencer, view, exits, driver);
     }
 
@@ -228,7 +195,7 @@ public sealed class QuestResultSequencerTests
         var exits = new FakeExits();
         var sequencer = new QuestResultSequencer(view, exits, () => Frame, replace: (_, _) => [(1, 10)]);
         sequencer.Init(result);
-        var driver = new Driver(sequencer.Run());
+        var driver = new RoutineDriver(sequencer.Run());
         view.DropClick.OnNext(0);
         Assert.Empty(exits.Opened);
 
@@ -286,7 +253,7 @@ public sealed class QuestResultSequencerTests
             return default;
         });
         sequencer.Init(Sample());
-        var driver = new Driver(sequencer.Run());
+        var driver = new RoutineDriver(sequencer.Run());
         if (skip)
         {
             view.FirstSkip.OnNext(Unit.Default);

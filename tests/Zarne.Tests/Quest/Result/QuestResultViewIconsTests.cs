@@ -50,6 +50,22 @@ public sealed class QuestResultViewIconsTests : IDisposable
         Assert.StartsWith(WordManager.GetWord("crystal"), view.DropTexts[3], StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(0, "x2")]
+    [InlineData(1, "x1")]
+    [InlineData(2, "x1")]
+    [InlineData(3, "x50")]
+    public void Each_drop_writes_its_count_once_on_the_icon_or_under_its_name(int entry, string count)
+    {
+        var view = Open(ScoreRank.A);
+        view.ShowSecondPage();
+        view.ShowDrop(entry);
+        var drop = view.GameObject.Transform.Find("SecondView/DropList/Icons")!.Children[entry];
+        var shown = drop.GameObject.GetComponentsInChildren<Zarne.Engine.UI.Text>()
+            .Where(t => t.GameObject.ActiveInHierarchy && t.Value.Contains(count, StringComparison.Ordinal)).ToList();
+        Assert.Single(shown);
+    }
+
     [Fact]
     public void The_player_widget_shows_the_home_units_face_and_a_rank_without_its_badge_writes_its_letter()
     {

@@ -17,6 +17,8 @@ internal sealed class FakeQuestView : IQuestView
     public IQuestFooterView Footer => FooterView;
     public IQuestItemView ItemUI => ItemView;
     public IQuestBattleView BattleUI => BattleView;
+    public int EffectClears;
+    public void ClearBattleEffects() => EffectClears++;
     public IQuestRetryPopupView RetryPopup => Retry;
     public IQuestStatusPanels StatusPanels => Panels;
     public FakeBranchView BranchView { get; } = new();

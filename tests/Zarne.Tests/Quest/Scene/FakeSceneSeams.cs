@@ -81,10 +81,14 @@ internal sealed class FakeSceneSeams : IQuestScenarioPlayer, IQuestOverlayEffect
 
     public void StopBGMAll() => Events.Add("stop bgm");
     public string? GetCurrentBGMCueName() => Bgm;
+    /// <summary>The effects sound on a silent player, each cue on a sheet of its own, so their handles live as in the game.</summary>
+    public readonly Zarne.Engine.Audio.AudioPlayer Audio = new(new Zarne.Tests.Sound.RecordingAudioBackend());
+
     public Zarne.Engine.Audio.Playback PlaySE(string cueName)
     {
         Events.Add("se " + cueName);
-        return default;
+        if (!Audio.HasCue(cueName)) Audio.RegisterCueSheet(cueName, Zarne.Tests.Sound.TestSheets.Build(cueName, cueName).Bank);
+        return Audio.Se.Play(cueName);
     }
 
     public void StopSEAll() => Events.Add("stop se");

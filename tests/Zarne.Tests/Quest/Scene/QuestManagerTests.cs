@@ -127,6 +127,30 @@ public sealed class QuestManagerTests
     }
 
     [Fact]
+    public void An_effect_that_ended_or_was_stopped_leaves_the_list_and_a_paused_one_stays_held()
+    {
+        using var bed = new QuestSceneBed();
+        var stopped = bed.Manager.PlaySE("Hit");
+        var held = bed.Manager.PlaySE("Slash");
+        bed.Manager.PausePlayingSE(true);
+        stopped.Stop();
+
+        var next = bed.Manager.PlaySE("Hit");
+
+        Assert.Equal([held, next], bed.Manager.PlayingSE);
+        Assert.True(held.IsPaused);
+    }
+
+    [Fact]
+    public void The_scene_switches_the_tap_effect_on()
+    {
+        TouchEffectManager.SetEnabled(false);
+        using var bed = new QuestSceneBed();
+        Assert.True(TouchEffectManager.IsEnabled);
+        TouchEffectManager.SetEnabled(false);
+    }
+
+    [Fact]
     public void Giving_up_from_the_pause_menu_retires_with_the_used_items_and_goes_home()
     {
         using var bed = new QuestSceneBed();

@@ -146,6 +146,7 @@ internal sealed class QuestSceneBed : IDisposable
         API.ClearRequestQueue();
         Net.Dispose();
         Player.Dispose();
+        Seams.Audio.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 }

@@ -70,6 +70,21 @@ public sealed class SmallPopupTests : IDisposable
         Assert.Equal(("9", "10", "55", "60"), (lvup.txtBeforeLv.Value, lvup.txtAfterLv.Value, lvup.txtBeforeStamina.Value, lvup.txtAfterStamina.Value));
     }
 
+    public static TheoryData<string, string> Titles => new()
+    {
+        { "score", "popup_title_score" },
+        { "lvup", "popup_title_user_lvup" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Titles))]
+    public void The_result_popups_take_their_titles_from_the_word_table(string popup, string key)
+    {
+        PopupBase shown = popup == "score" ? ScorePopup.Create() : UserLvupPopup.Create();
+        Assert.True(WordManager.Data.ContainsKey(key));
+        Assert.Equal(WordManager.GetWord(key), shown.txtTitle!.Value);
+    }
+
     [Fact]
     public void The_score_shows_the_total_and_the_met_conditions_in_list_order()
     {

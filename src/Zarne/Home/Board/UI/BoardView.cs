@@ -15,7 +15,8 @@ namespace Zarne.Home.Board.UI;
 public sealed class BoardView : ViewBase
 {
     public const string TemplatePath = "Prefabs/UI/Board/BoardView";
-    private static readonly Vector2 MapSize = new(860, 620);
+    // Above the status and sheet buttons, so no square pans in under them at the start.
+    private static readonly Vector2 MapSize = new(860, 530);
     private static readonly Vector2 DisplaySize = new(1334, 750);
 
     internal BoardTouchHandler touchHandler = null!;
@@ -159,7 +160,7 @@ public sealed class BoardView : ViewBase
         go.RectTransform!.Stretch();
         var view = go.AddComponent<BoardView>();
 
-        var map = ViewFactory.Box(go.Transform, "Map", MapSize, new Vector2(-220, -45), new Color(0.05f, 0.08f, 0.16f, 0.6f));
+        var map = ViewFactory.Box(go.Transform, "Map", MapSize, new Vector2(-220, 0), new Color(0.05f, 0.08f, 0.16f, 0.6f));
         map.AddComponent<RectMask>();
         view.touchHandler = map.AddComponent<BoardTouchHandler>();
         var content = new GameObject("Content", map.Transform, rectTransform: true);

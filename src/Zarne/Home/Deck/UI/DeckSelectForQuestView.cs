@@ -91,7 +91,7 @@ public sealed class DeckSelectForQuestView : DeckSelectViewBase
         IconLayout.Label(stamina.Transform, "Arrow", 22, new Vector2(30, 40), new Vector2(15, 0)).Value = "→";
         view.txtAfterStamina = IconLayout.Label(stamina.Transform, "After", 22, new Vector2(60, 40), new Vector2(55, 0));
         view.txtNeedStamina = IconLayout.Label(stamina.Transform, "Need", 20, new Vector2(80, 40), new Vector2(125, 0));
-        view.btnStart = DetailLayout.Button(t, "StartButton", new Vector2(290, 80), new Vector2(365, -320), new Color(0.85f, 0.42f, 0.18f, 1f),
+        view.btnStart = DetailLayout.Button(t, "StartButton", new Vector2(290, 80), new Vector2(365, -325), new Color(0.85f, 0.42f, 0.18f, 1f),
             WordManager.GetWord("deck_btn_sortie"), out var label);
         label.FontSize = 32;
         return view.GameObject;

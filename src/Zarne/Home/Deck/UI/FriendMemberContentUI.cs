@@ -46,7 +46,7 @@ public sealed class FriendMemberContentUI : MonoBehaviour
 
     internal static FriendMemberContentUI Build(Transform parent)
     {
-        var go = ViewFactory.Box(parent, "FriendMemberContentUI", new Vector2(340, 130), new Vector2(390, -220), new Color(0.12f, 0.18f, 0.26f, 0.95f));
+        var go = ViewFactory.Box(parent, "FriendMemberContentUI", new Vector2(340, 130), new Vector2(390, -216), new Color(0.12f, 0.18f, 0.26f, 0.95f));
         var ui = go.AddComponent<FriendMemberContentUI>();
         ui.button = go.AddComponent<ButtonEx>();
         IconLayout.Label(go.Transform, "Title", 20, new Vector2(320, 26), new Vector2(0, 48)).Value = WordManager.GetWord("deck_btn_friend_select");

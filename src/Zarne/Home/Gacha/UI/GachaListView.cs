@@ -78,7 +78,8 @@ public sealed class GachaListView : ViewBase
 
         view.btnLeftArrow = GachaViewParts.Button(go.Transform, "LeftArrow", "◀", new Vector2(44, 96), new Vector2(-642, 40), new Color(0, 0, 0, 0.5f), 32);
         view.btnRightArrow = GachaViewParts.Button(go.Transform, "RightArrow", "▶", new Vector2(44, 96), new Vector2(642, 40), new Color(0, 0, 0, 0.5f), 32);
-        view.pageDots = ViewFactory.Box(go.Transform, "PagePosition", new Vector2(200, 30), new Vector2(0, 345), new Color(0, 0, 0, 0), raycast: false);
+        // Below the header's holdings, above the lottery's logo row.
+        view.pageDots = ViewFactory.Box(go.Transform, "PagePosition", new Vector2(200, 30), new Vector2(0, 285), new Color(0, 0, 0, 0), raycast: false);
         view.txtPage = GachaViewParts.Text(view.pageDots.Transform, "Dots", 22, Vector2.Zero, new Vector2(200, 30), Zarne.Engine.Text.TextAnchor.MiddleCenter);
         return go;
     }

@@ -7,7 +7,6 @@ namespace Zarne.Home.Info.Parts;
 /// <summary>A picture of a notice body from the image server, fetched when the notice is first opened.</summary>
 public sealed class InfoImage : InfoPartsBase
 {
-    public const string TemplatePath = "Prefabs/UI/Info/Parts/InfoImage";
     public const float MAX_WIDTH = 1000;
 
     internal RawImage image = null!;

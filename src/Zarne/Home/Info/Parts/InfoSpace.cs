@@ -6,8 +6,6 @@ namespace Zarne.Home.Info.Parts;
 /// <summary>Empty room before and after a notice body.</summary>
 public sealed class InfoSpace : InfoPartsBase
 {
-    public const string TemplatePath = "Prefabs/UI/Info/Parts/InfoSpace";
-
     public float Size => LayoutElement.PreferredHeight;
 
     public static InfoSpace Create(Transform parent)

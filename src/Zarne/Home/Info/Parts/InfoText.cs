@@ -7,7 +7,6 @@ namespace Zarne.Home.Info.Parts;
 /// <summary>A text block of a notice body.</summary>
 public sealed class InfoText : InfoPartsBase
 {
-    public const string TemplatePath = "Prefabs/UI/Info/Parts/InfoText";
     public const float WIDTH = 1000;
     public const int DEFAULT_FONT_SIZE = 24;
     public const TextAnchor DEFAULT_TEXT_ANCHOR = TextAnchor.UpperLeft;

@@ -13,7 +13,7 @@ using ShopUI = Zarne.Home.Shop.UI;
 namespace Zarne.Home.Shop.UI;
 
 /// <summary>
-/// A shop list: one button per shop (a normal shop's with its balance) in a fixed column, or in a scrolling one from
+/// A shop list: one button per shop (a normal shop's with its balance) in a fixed row, or in a scrolling one from
 /// <see cref="useScrollShopCount"/> shops on, and the goods of the selected shop in a recycling grid: only the cells in
 /// view exist and take the goods they come to as the list scrolls.
 /// </summary>
@@ -21,9 +21,11 @@ public sealed class ShopPageView : MonoBehaviour
 {
     public const string TemplatePath = "Prefabs/UI/Shop/ShopPageView";
     public const string ExchangeTemplatePath = "Prefabs/UI/Shop/ExchangeShopView";
-    private const float ButtonStep = 100;
+    private const float ButtonStep = 310;
     public const int GoodsColumns = 2;
-    private static readonly Vector2 GoodsSize = new(880, 560);
+    // The shops' row runs under the tabs, the goods below it on the right; the clerk stands at the bottom left.
+    private static readonly Vector2 GoodsSize = new(880, 430);
+    private static readonly Vector2 GoodsCenter = new(100, -105);
 
     internal int useScrollShopCount = 5;
     internal Transform shopButtonRootOnLayout = null!, shopButtonRootOnScroll = null!;
@@ -74,21 +76,21 @@ public sealed class ShopPageView : MonoBehaviour
         shopScrollRect.GameObject.SetActive(scrolled);
         shopLayout.SetActive(!scrolled);
         var parent = scrolled ? shopButtonRootOnScroll : shopButtonRootOnLayout;
-        var y = -ShopUI.ShopButton.Size.Y / 2;
+        var x = ShopUI.ShopButton.Size.X / 2;
         foreach (var shop in list)
         {
             var button = ShopUI.ShopButton.Build(parent, "Shop" + shop.ShopId.ToString(CultureInfo.InvariantCulture));
-            button.GameObject.RectTransform!.AnchorMin = button.GameObject.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
-            button.GameObject.RectTransform.AnchoredPosition = new Vector2(0, y);
+            button.GameObject.RectTransform!.AnchorMin = button.GameObject.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
+            button.GameObject.RectTransform.AnchoredPosition = new Vector2(x, 0);
             button.Set(shop);
             var id = shop.ShopId;
             button.OnClick().Subscribe(_ => onClickShop.OnNext(id)).AddTo(button);
             shopList[id] = button;
-            y -= ButtonStep;
+            x += ButtonStep;
         }
         var content = shopScrollRect.Content!;
-        content.SizeDelta = new Vector2(content.SizeDelta.X, list.Count * ButtonStep);
-        shopScrollRect.VerticalNormalizedPosition = 1;
+        content.SizeDelta = new Vector2(list.Count * ButtonStep, content.SizeDelta.Y);
+        shopScrollRect.HorizontalNormalizedPosition = 0;
     }
 
     public void SetSelectedShop(int shopId, bool selected)
@@ -152,8 +154,9 @@ public sealed class ShopPageView : MonoBehaviour
         go.RectTransform!.Stretch();
         var view = go.AddComponent<ShopPageView>();
         var shops = new GameObject("Shops", go.Transform, rectTransform: true);
-        shops.RectTransform!.SizeDelta = new Vector2(320, 470);
-        shops.RectTransform.AnchoredPosition = new Vector2(-490, -40);
+        // Four buttons wide: from the fifth shop on the row scrolls. A button's badge stands above it, clear of the tabs.
+        shops.RectTransform!.SizeDelta = new Vector2(4 * ButtonStep - 10, ShopUI.ShopButton.Size.Y);
+        shops.RectTransform.AnchoredPosition = new Vector2(-650 + (4 * ButtonStep - 10) / 2, 168);
         view.shopLayout = new GameObject("ShopLayout", shops.Transform, rectTransform: true);
         view.shopLayout.RectTransform!.Stretch();
         view.shopButtonRootOnLayout = view.shopLayout.Transform;
@@ -161,23 +164,23 @@ public sealed class ShopPageView : MonoBehaviour
         scrollArea.RectTransform!.Stretch();
         scrollArea.AddComponent<RectMask>();
         view.shopScrollRect = scrollArea.AddComponent<ScrollRect>();
-        view.shopScrollRect.Horizontal = false;
+        view.shopScrollRect.Vertical = false;
         view.shopScrollRect.MovementType = MovementType.Clamped;
         var shopContent = new GameObject("Content", scrollArea.Transform, rectTransform: true);
         var srt = shopContent.RectTransform!;
-        srt.AnchorMin = new Vector2(0, 1);
-        srt.AnchorMax = new Vector2(1, 1);
-        srt.Pivot = new Vector2(0.5f, 1);
+        srt.AnchorMin = new Vector2(0, 0);
+        srt.AnchorMax = new Vector2(0, 1);
+        srt.Pivot = new Vector2(0, 0.5f);
         srt.SizeDelta = Vector2.Zero;
         view.shopScrollRect.Content = srt;
         view.shopButtonRootOnScroll = shopContent.Transform;
         scrollArea.SetActive(false);
-        var scrollView = ViewFactory.Box(go.Transform, "Goods", GoodsSize, new Vector2(100, -40), new Color(0.05f, 0.06f, 0.1f, 0.85f));
+        var scrollView = ViewFactory.Box(go.Transform, "Goods", GoodsSize, GoodsCenter, new Color(0.05f, 0.06f, 0.1f, 0.85f));
         scrollView.AddComponent<RectMask>();
         // the grid lays its cells out from the area's top-left corner
         var area = scrollView.RectTransform!;
         area.Pivot = new Vector2(0, 1);
-        area.AnchoredPosition = new Vector2(100 - GoodsSize.X / 2, -40 + GoodsSize.Y / 2);
+        area.AnchoredPosition = new Vector2(GoodsCenter.X - GoodsSize.X / 2, GoodsCenter.Y + GoodsSize.Y / 2);
         var content = new GameObject("Content", scrollView.Transform, rectTransform: true);
         var scroll = scrollView.AddComponent<ScrollRect>();
         scroll.Content = content.RectTransform;

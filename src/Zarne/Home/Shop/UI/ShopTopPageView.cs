@@ -73,19 +73,19 @@ public sealed class ShopTopPageView : ViewBase
         // First child: the clerk stands behind the tabs and the shop views made later.
         var unit = new GameObject("UnitPos", go.Transform, rectTransform: true);
         unit.RectTransform!.SizeDelta = new Vector2(240, 240);
-        unit.RectTransform.AnchoredPosition = new Vector2(-500, -330);
+        unit.RectTransform.AnchoredPosition = new Vector2(-500, -345);
         view.unitPos = unit.Transform;
         var figure = new GameObject("Clerk", unit.Transform, rectTransform: true);
         figure.RectTransform!.SizeDelta = new Vector2(200, 200);
         figure.RectTransform.AnchoredPosition = Vector2.Zero;
-        // The figure stands on its feet at this point; at half size it fits below the shop buttons.
+        // The figure stands on its feet at this point; at half size it fits left of the goods, below the shops' row.
         figure.RectTransform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         view.figureParent = figure.Transform;
         view.btnShopTab = ShopViewParts.Button(go.Transform, "ShopTab", WordManager.GetWord("shop_tab_shop"), new Vector2(150, 44), new Vector2(-565, 265),
             SelectedTabColor);
         view.btnExchangeShopTab = ShopViewParts.Button(go.Transform, "ExchangeShopTab", WordManager.GetWord("shop_tab_exchange"), new Vector2(150, 44), new Vector2(-410, 265),
             TabColor);
-        view.balloon = ViewFactory.Box(unit.Transform, "Balloon", new Vector2(220, 50), new Vector2(0, 322), new Color(1f, 1f, 1f, 0.92f), raycast: false);
+        view.balloon = ViewFactory.Box(unit.Transform, "Balloon", new Vector2(220, 50), new Vector2(0, 300), new Color(1f, 1f, 1f, 0.92f), raycast: false);
         view.txtBalloon = ShopViewParts.Text(view.balloon.Transform, "Text", 18, Vector2.Zero, new Vector2(210, 46), Zarne.Engine.Text.TextAnchor.MiddleCenter,
             new Color(0.1f, 0.1f, 0.15f, 1f));
         return go;

@@ -14,15 +14,12 @@ namespace Zarne.Quest.Hud.Result;
 /// <summary>The result pages of a cleared run, drawn over the field: page 1 the party's growth, page 2 the run's record.</summary>
 public sealed class QuestResultView : MonoBehaviour, IQuestResultView
 {
-    private static readonly Color StarOff = new(0.25f, 0.27f, 0.32f, 1f), StarOld = new(0.85f, 0.7f, 0.25f, 1f), StarNew = new(1f, 0.9f, 0.35f, 1f);
-
     private readonly ResultGaugeRow?[,] units = new ResultGaugeRow?[3, 2];
     private readonly ResultGaugeRow?[] bonds = new ResultGaugeRow?[3];
     private readonly Zarne.UI.Images.MenuSpineUnit?[,] figures = new Zarne.UI.Images.MenuSpineUnit?[3, 2];
     private readonly Transform[,] figureParents = new Transform[3, 2];
     private readonly GameObject[] slots = new GameObject[3];
-    private readonly Image[] stars = new Image[3];
-    private readonly Text[] missions = new Text[3];
+    private Zarne.Home.QuestSelect.QuestInfo.QuestMissionDetail missionDetail = null!;
     private readonly List<GameObject> drops = new();
     private GameObject firstPage = null!, secondPage = null!, rank = null!, dropParent = null!;
     private Text questName = null!, friendPoint = null!, friendPointAdd = null!, playerAdd = null!, clearTime = null!, rankText = null!,
@@ -49,7 +46,13 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
     public string PlayerLevelText => player.LevelText;
     public int VisibleDropCount => drops.Count(d => d.ActiveSelf);
     /// <summary>Per mission: lit, and lit as achieved in this run.</summary>
-    public (bool Lit, bool New)[] Stars => stars.Select(s => (s.Color != StarOff, s.Color == StarNew)).ToArray();
+    public (bool Lit, bool New)[] Stars => [Star(missionDetail.MissionStars.One), Star(missionDetail.MissionStars.Two), Star(missionDetail.MissionStars.Three)];
+
+    /// <summary>The missions' stars and lines, as the quest's information page draws them.</summary>
+    public Zarne.Home.QuestSelect.QuestInfo.QuestMissionDetail MissionDetail => missionDetail;
+
+    private static (bool Lit, bool New) Star(Zarne.Home.QuestSelect.UI.MissionStar star) =>
+        (star.IsOn || star.onFirst?.ActiveSelf == true, star.onFirst?.ActiveSelf == true);
     public IReadOnlyList<string> DropTexts => drops.Select(d => d.Transform.Find("Name")?.GameObject.GetComponent<Text>()?.Value ?? "").ToList();
 
     public static QuestResultView Create(Transform parent)
@@ -121,11 +124,14 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         rankImage.RaycastTarget = false;
         var missionBox = HudParts.Box(secondPage.Transform, "QuestMission", -330, -85, 620, 230, ResultParts.Window);
         ResultParts.Text(missionBox.Transform, "Caption", 0, 90, 560, 30, WordManager.GetWord("result_caption_missions"), 20, ResultParts.Dim);
-        for (int i = 0; i < 3; i++)
-        {
-            stars[i] = HudParts.Box(missionBox.Transform, "Star" + (i + 1), -270, 40 - 55 * i, 34, 34, StarOff).GetComponent<Image>()!;
-            missions[i] = ResultParts.Text(missionBox.Transform, "Mission" + (i + 1), 30, 40 - 55 * i, 540, 44, "", 19, Color.White);
-        }
+        missionDetail = missionBox.AddComponent<Zarne.Home.QuestSelect.QuestInfo.QuestMissionDetail>();
+        var stars = Zarne.Home.QuestSelect.UI.MissionStars.Build(missionBox.Transform, 40);
+        stars.GameObject.RectTransform!.AnchoredPosition = new System.Numerics.Vector2(-270, 40);
+        stars.PlaceInColumn(55);
+        missionDetail.missionStars = stars;
+        missionDetail.txtDescription1 = ResultParts.Text(missionBox.Transform, "Mission1", 30, 40, 540, 44, "", 19, Color.White);
+        missionDetail.txtDescription2 = ResultParts.Text(missionBox.Transform, "Mission2", 30, -15, 540, 44, "", 19, Color.White);
+        missionDetail.txtDescription3 = ResultParts.Text(missionBox.Transform, "Mission3", 30, -70, 540, 44, "", 19, Color.White);
         var dropBox = HudParts.Box(secondPage.Transform, "DropList", 330, -85, 620, 230, ResultParts.Window);
         ResultParts.Text(dropBox.Transform, "Caption", 0, 90, 560, 30, WordManager.GetWord("result_caption_drops"), 20, ResultParts.Dim);
         dropParent = new GameObject("Icons", dropBox.Transform, rectTransform: true);
@@ -177,11 +183,8 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         rank.SetActive(false);
         var list = result.questMissionList;
         QuestMissionDTO?[] rows = [list?.QuestMission1, list?.QuestMission2, list?.QuestMission3];
-        for (int i = 0; i < 3; i++)
-        {
-            missions[i].Value = rows[i]?.Description ?? "";
-            stars[i].Color = rows[i]?.IsAlreadySuccess == true ? StarOld : StarOff;
-        }
+        missionDetail.SetData(rows[0]?.Description ?? "", rows[1]?.Description ?? "", rows[2]?.Description ?? "",
+            rows[0]?.IsAlreadySuccess == true, rows[1]?.IsAlreadySuccess == true, rows[2]?.IsAlreadySuccess == true);
         foreach (var old in drops) GameObject.Destroy(old);
         drops.Clear();
         replacements.Clear();
@@ -221,8 +224,10 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         float x = -225 + 150 * (index % perRow), y = 20 - 95 * (index / perRow);
         var box = HudParts.Box(dropParent.Transform, "DropResourceIcon" + index, x, y, 140, 85,
             drop.isMissionReward ? new Color(0.3f, 0.22f, 0.08f, 1f) : new Color(0.14f, 0.2f, 0.3f, 1f), raycast: true);
-        DropPicture(box.Transform, drop);
-        var text = HudParts.Label(box.Transform, "Name", DropNames.Of(drop) + "\nx" + ResultTexts.Amount(drop.amount), 13, Color.White);
+        // The count is written once: on the icon where it shows one, else under the name.
+        bool iconShowsAmount = DropPicture(box.Transform, drop);
+        string label = iconShowsAmount ? DropNames.Of(drop) : DropNames.Of(drop) + "\nx" + ResultTexts.Amount(drop.amount);
+        var text = HudParts.Label(box.Transform, "Name", label, 13, Color.White);
         text.RectTransform.Stretch(72, 4, 2, drop.isMissionReward ? 18 : 4);
         if (drop.isMissionReward)
             HudParts.Label(box.Transform, "MissionReward", WordManager.GetWord("result_mission_reward"), 12, ResultParts.Gold, TextAnchor.UpperCenter).RectTransform.Stretch(0, 0, 0, 2);
@@ -240,8 +245,8 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         return box;
     }
 
-    /// <summary>The drop's own icon at the left of its entry: a unit's or a recipe's icon, else the resource's.</summary>
-    private static void DropPicture(Transform box, ClearResourceDTO drop)
+    /// <summary>The drop's own icon at the left of its entry: a unit's or a recipe's icon, else the resource's; true when it shows the count.</summary>
+    private static bool DropPicture(Transform box, ClearResourceDTO drop)
     {
         var holder = new GameObject("IconParent", box, rectTransform: true);
         holder.RectTransform!.AnchorMin = holder.RectTransform.AnchorMax = new System.Numerics.Vector2(0f, 0.5f);
@@ -270,6 +275,7 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
             float side = Math.Max(rect.SizeDelta.X, rect.SizeDelta.Y);
             if (side > 0) icon.Transform.LocalScale = new System.Numerics.Vector3(64f / side, 64f / side, 1f);
         }
+        return icon is Zarne.UI.Icons.ResourceIcon { TxtAmount: { } amount } && amount.GameObject.ActiveSelf;
     }
 
     private sealed class Replacement(GameObject box, Text text, string items, GaugeFlash flash)
@@ -345,7 +351,12 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
     }
 
     public void ShowRank() => rank.SetActive(true);
-    public void SetMissionStar(int index, bool isNew) => stars[index].Color = isNew ? StarNew : StarOld;
+    public void SetMissionStar(int index, bool isNew)
+    {
+        var star = index switch { 0 => missionDetail.MissionStars.One, 1 => missionDetail.MissionStars.Two, _ => missionDetail.MissionStars.Three };
+        if (isNew) star.SetFirst();
+        else star.Set(true);
+    }
     public int DropCount => drops.Count;
     public void ShowDrop(int index) => drops[index].SetActive(true);
 

@@ -48,7 +48,7 @@ public sealed class ScorePopup : PopupBase
     {
         var popup = PopupLayout.Root<ScorePopup>(context, "ScorePopup", new Vector2(760, 560), out var window);
         PopupLayout.TitleCloseButton(popup, window);
-        popup.SetTitle("SCORE");
+        popup.SetTitle(WordManager.GetWord("popup_title_score"));
         popup.txtValue = ConfirmLayout.Line(window, "Value", 180, 36, 400);
         popup.scrollview = PopupListLayout.List(window, new Vector2(680, 330), new Vector2(0, -60), out popup.contentParent, out popup.fitter);
         return popup.GameObject;

@@ -32,7 +32,7 @@ public sealed class UserLvupPopup : PopupBase
     internal static GameObject BuildTemplate(EngineContext context)
     {
         var popup = PopupLayout.Root<UserLvupPopup>(context, "UserLvupPopup", new Vector2(640, 420), out var window);
-        popup.SetTitle("LEVEL UP!");
+        popup.SetTitle(WordManager.GetWord("popup_title_user_lvup"));
         (popup.txtBeforeLv, popup.txtAfterLv) = Pair(window, "Lv", 70);
         (popup.txtBeforeStamina, popup.txtAfterStamina) = Pair(window, "Stamina", -10);
         popup.btn = PopupLayout.Button(window, "Button", new Vector2(0, 60), PopupLayout.PositiveColor, out var label);

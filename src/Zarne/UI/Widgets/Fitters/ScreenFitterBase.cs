@@ -20,6 +20,8 @@ public abstract class ScreenFitterBase : MonoBehaviour
 
     public virtual void Fit()
     {
+        // Outside a scene's canvas set-up the template's own size stands.
+        if (Screen is CanvasManagerScreen && !CanvasManagerScreen.Available) return;
         if (Compute(Screen.CanvasSize, Rect.Rect.Size, Screen.Aspect) is { } size) Rect.SizeDelta = size;
     }
 }

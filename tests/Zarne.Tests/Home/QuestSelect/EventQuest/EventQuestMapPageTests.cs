@@ -120,6 +120,40 @@ public sealed class EventQuestMapPageTests : IDisposable
         Assert.Equal(3, Assert.IsType<EventQuestQuestSelectRequest>(_quests.OpenedRequests.Last()).PlaceId);
     }
 
+    [Theory]
+    [MemberData(nameof(Refusals.Each), MemberType = typeof(Refusals))]
+    public void A_refused_item_use_is_shown_and_keeps_the_place_closed_and_the_item_held(Zarne.Net.ResStatusCode status)
+    {
+        var dialogs = new Zarne.TestSupport.FakeErrorDialogs();
+        ErrorHandler.Presenter = dialogs;
+        Open(new ResponseGet
+        {
+            TUserEvent = new TUserEvent { EventId = EventId, Point = 40, MaxPoint = 120 },
+            TUserQuestList = { new TUserQuest { QuestId = 101, ClearCount = 1 } },
+        });
+        LocalUser.Instance.Update([new TUserItem { ItemId = Tool, Amount = 1 }]);
+        _bed.Settle();
+        Press(Square(3).Button);
+        var window = _map.View!.PlaceDetailWindow;
+        Press(window.BtnItemRelease);
+        Press(_map.ConfirmReleasePlacePopup!.BtnPositive);
+
+        _bed.Answer("eventmap/use_item", new ResponseUseItem
+        {
+            TUserEventMapItemUsed = new ResponseUseItem.Types.TUserEventMapItemUsed { EventId = EventId, PlaceId = 3, ItemId = Tool, Amount = 1 },
+            TUserItemList = { new TUserItem { ItemId = Tool, Amount = 0 } },
+        }, (int)status);
+        _bed.Settle();
+
+        Assert.Equal(RefusalNotice.MessageOf(status), Assert.Single(dialogs.Stack).Message);
+        Assert.Equal(1, LocalUser.Instance.ItemCount(Tool));
+        Assert.False(_shared.Get(EventId).UserItemUsedList.IsUsed(EventId, 3));
+        Assert.False(Square(3).DTO.IsRelease);
+        Assert.True(window.Root.ActiveSelf);
+        Assert.Equal(PageType.EventQuestMap, _bed.Home.Current);
+        Assert.False(Loading.IsShown);
+    }
+
     [Fact]
     public void Without_points_the_rank_reads_a_dash_and_a_place_without_its_condition_shows_the_unmet_line()
     {

@@ -111,8 +111,9 @@ public sealed class EventQuestEventSelectPageView : MonoBehaviour
         view.root = go;
         view.unitParent = QuestListLayout.UnitParent(go.Transform);
         var scroll = QuestListLayout.Column(go.Transform, "EventList", EventSelectMapButton.Size.X, out var content);
-        scroll.GameObject.RectTransform!.SizeDelta = new Vector2(EventSelectMapButton.Size.X, -250);
-        scroll.GameObject.RectTransform.AnchoredPosition = new Vector2(-40, -90);
+        // Its foot clears the menu's tab in the corner below it.
+        scroll.GameObject.RectTransform!.SizeDelta = new Vector2(EventSelectMapButton.Size.X, -295);
+        scroll.GameObject.RectTransform.AnchoredPosition = new Vector2(-40, -67.5f);
         view.listParent = content;
         view.tabEvent = EventLayout.Tab(go.Transform, "TabEvent", "event_tab_limited", Vector2.Zero);
         EventLayout.TopLeft(view.tabEvent.GameObject.RectTransform!, new Vector2(574, -100));

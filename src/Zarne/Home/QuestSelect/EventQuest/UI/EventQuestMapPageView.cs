@@ -118,6 +118,8 @@ public sealed partial class EventQuestMapPageView : MonoBehaviour
         var unitParent = new GameObject("UnitParent", content.Transform, rectTransform: true);
         unitParent.RectTransform!.SizeDelta = new Vector2(120, 120);
         unitParent.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        // and takes no taps: one on it is for the place it stands on, or a drag of the map
+        unitParent.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var objects = new GameObject("Objects", content.Transform, rectTransform: true);
         objects.RectTransform!.SizeDelta = Vector2.Zero;
         var map = viewport.AddComponent<EventQuestMap>();

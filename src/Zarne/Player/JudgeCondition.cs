@@ -1,9 +1,8 @@
 using Zarne.Home.Weapons;
 using Zarne.Navigation;
-using Zarne.Player;
 using Zarne.Player.Models;
 
-namespace Zarne.UI.Popups;
+namespace Zarne.Player;
 
 /// <summary>
 /// Checks that must pass before the player spends or gains something: a cost against what the player

@@ -1,6 +1,7 @@
 using Zarne.Engine.Rx;
+using Zarne.UI;
 
-namespace Zarne.UI.Popups;
+namespace Zarne.Player.Stamina;
 
 public partial class StaminaRecoverHandler
 {

@@ -4,10 +4,9 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Navigation;
 using Zarne.Net;
-using Zarne.Player;
 using Zarne.Player.Models;
 
-namespace Zarne.UI.Popups;
+namespace Zarne.Player.Stamina;
 
 /// <summary>
 /// The stamina recovery flow: full-stamina notice, the choice between premium currency and items, the

@@ -3,13 +3,14 @@ using Zarne.Engine.Core;
 using Zarne.Master;
 using Zarne.Net;
 using Zarne.Player;
+using Zarne.Player.Stamina;
 using Zarne.Tests.Net;
-using Zarne.Tests.Player;
+using Zarne.Tests.UI.Views;
 using Zoq.Common;
 using ItemRequest = Zoq.Item.RequestStaminaRecover;
 using ItemResponse = Zoq.Item.ResponseStaminaRecover;
 
-namespace Zarne.Tests.UI.Views;
+namespace Zarne.Tests.Player.Stamina;
 
 public sealed class StaminaRecoverHandlerTests : IDisposable
 {

@@ -1,0 +1,268 @@
+using System.Collections;
+using System.Globalization;
+using Zarne.Engine.Input;
+using Zarne.Home;
+using Zarne.Home.Achievement;
+using Zarne.Home.Atelier;
+using Zarne.Home.Expedition;
+using Zarne.Home.Friend;
+using Zarne.Home.Item;
+using Zarne.Home.Profile;
+using Zarne.Home.QuestSelect.EventQuest;
+using Zarne.Home.QuestSelect.EventRanking;
+using Zarne.Net;
+using Zarne.Player;
+using Zarne.Player.Models;
+using Zarne.StandIn.Faults;
+using Zarne.StandIn.State;
+
+namespace Zarne.EndToEnd.Tests;
+
+/// <summary>
+/// Every call a screen sends, refused by the stand-in while a player drives that screen: the refusal's words
+/// are on screen, the player stays where the row says, and neither the stand-in's rows nor the client's
+/// cache read back any different from before the tap.
+/// </summary>
+public sealed class ScreenRefusalMatrixTests
+{
+    /// <param name="Path">the call the screen sends</param>
+    /// <param name="Reach">from the quiet top page to just before the call</param>
+    /// <param name="Send">the player's step that sends the call</param>
+    /// <param name="StaysOn">the page the player is on while the refusal shows</param>
+    /// <param name="FeatureRefusals">the feature refusals of the call's screen, beside 203</param>
+    /// <param name="Words">the screen's own words for a status; the shared refusal notice's otherwise</param>
+    private sealed record Row(string Path, Func<PlayedGame, Task> Reach, Func<PlayedGame, Task> Send, PageType StaysOn, int[]? FeatureRefusals = null,
+        Func<ResStatusCode, string?>? Words = null);
+
+    private const int SampleEvent = 1;
+
+    private static readonly Dictionary<string, Row> Rows = new(StringComparer.Ordinal)
+    {
+        // The lists a screen opens with.
+        ["home index"] = new("mypage/index", ReachOptionWithATipReadAsync, g => Switch(g, PageRequest.Of(PageType.Top)), PageType.Top),
+        ["missions"] = new("achievement/get_list", _ => Task.CompletedTask, g => Switch(g, new AchievementRequest()), PageType.Top),
+        ["dispatch top"] = new("zoq/get_list", _ => Task.CompletedTask, g => Switch(g, PageRequest.Of(PageType.ExpeditionTop)), PageType.Top),
+        ["dispatch choice"] = new("zoq/get_list", _ => Task.CompletedTask, g => Switch(g, new ExpeditionSelectRequest(1)), PageType.Top),
+        ["friend top"] = new("friend/top", g => g.OpenPageAsync(PageType.Option), g => Switch(g, new FriendListRequest()), PageType.FriendList),
+        ["friend recommendation"] = new("friend/get_list", ReachFriendSearchAsync,
+            g => g.Tap(g.Page<FriendListPage>().View!.BtnRecommendList, "the recommended agents"), PageType.FriendList),
+        ["friend search"] = new("friend/search", ReachFriendSearchAsync, SendSearchAsync, PageType.FriendList, [1000000],
+            s => s == ResStatusCode.NotFoundUser ? WordManager.GetWord("friend_not_found_user") : null),
+        ["sortie support"] = new("friend/get_list", _ => Task.CompletedTask, g => Switch(g, new FriendSelectRequest()), PageType.FriendSelect),
+        ["event map"] = new("eventmap/get", _ => Task.CompletedTask, g => Switch(g, new EventQuestMapRequest(SampleEvent)), PageType.Top),
+        ["event ranking"] = new("eventmap/get_ranking", _ => Task.CompletedTask, g => Switch(g, new EventRankingRequest(SampleEvent)), PageType.Top),
+
+        // What a player does on a screen.
+        ["craft"] = new("recipe/create", ReachCraftAsync, g => g.Tap(g.Page<AtelierConfirmPage>().View!.BtnExecute, "craft"), PageType.AtelierConfirm),
+        ["item sale"] = new("item/sell", ReachSaleAsync,
+            g => g.Tap(g.Page<PossessionListPage>().MaterialItemListPresenter!.ItemPopups!.SellPopup.BtnDecide, "decide"), PageType.PossessionList),
+        ["stamina item"] = new("item/stamina_recover", ReachStaminaUseAsync,
+            g => g.Tap(g.Page<PossessionListPage>().OtherItemListPresenter!.ItemPopups!.UsePopup.BtnYes, "yes"), PageType.PossessionList),
+        ["story start"] = new("quest/start_adv", g => Play(g, ToStory), g => PlayAndStopAtTheRefusal(g, "click \"盗まれた文書\" 5"), PageType.SubQuestQuestSelect),
+        ["story clear"] = new("quest/clear_adv", g => Play(g, ToStory + "\nclick \"盗まれた文書\" 5\nwait \"本部の暗号文書が一枚、消えています。\" 30"),
+            g => PlayAndStopAtTheRefusal(g, "click-through \"本部の暗号文書が一枚、消えています。\" 30\nclick-through \"持ち出した者を探しましょう。\" 30"), PageType.SubQuestQuestSelect),
+        ["profile comment"] = new("user/change_comment", g => g.OpenPageAsync(PageType.MyProfile), SendCommentAsync, PageType.MyProfile),
+        ["profile background"] = new("user/change_home_bg", g => g.OpenPageAsync(PageType.MyProfileBGSelect),
+            g => g.Tap(g.Page<MyProfileBGSelectPage>().View!.Shown.First().Btn, "a background"), PageType.MyProfileBGSelect),
+        ["profile emblem"] = new("user/change_emblem", g => g.OpenPageAsync(PageType.EmblemSelect), TapEmblemAsync, PageType.EmblemSelect),
+        ["profile first home unit"] = new("user/change_home_unit_main", g => g.OpenPageAsync(new MyProfileUnitSelectRequest(SelectUnitType.HomeUnitOne)),
+            TapUnitAsync, PageType.MyProfileUnitSelect),
+        ["profile second home unit"] = new("user/change_home_unit_sub", g => g.OpenPageAsync(new MyProfileUnitSelectRequest(SelectUnitType.HomeUnitTwo)),
+            TapUnitAsync, PageType.MyProfileUnitSelect),
+        ["profile friend unit"] = new("user/change_friend_unit", g => g.OpenPageAsync(new MyProfileUnitSelectRequest(SelectUnitType.FriendUnit)),
+            TapUnitAsync, PageType.MyProfileUnitSelect),
+    };
+
+    public static TheoryData<string, int> Matrix()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var (name, row) in Rows)
+        {
+            data.Add(name, 203);
+            foreach (var status in row.FeatureRefusals ?? []) data.Add(name, status);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Matrix))]
+    public async Task A_refusal_is_worded_on_its_screen_and_changes_nothing(string name, int status)
+    {
+        var row = Rows[name];
+        Assert.True(ResStatusHandler.IsPassedToCaller((ResStatusCode)status), $"{status} goes to the central dialog, not to the screen");
+        await using var game = new PlayedGame();
+        await game.StartAsync();
+        await game.ToHomeAsync();
+        await row.Reach(game);
+        await game.RunUntil(() => !Loading.IsShown && !TouchGuard.IsShown, "the screen settled");
+        var server = ServerRows(game);
+        var cache = CacheRows();
+        var tips = LocalTipsReadFlag.GetFlags();
+        int sent = Sent(game, row.Path);
+
+        game.Server.Faults.Enqueue(row.Path, Fault.Status(status));
+        await row.Send(game);
+        var words = row.Words?.Invoke((ResStatusCode)status) ?? RefusalNotice.MessageOf((ResStatusCode)status);
+        await game.RunUntil(() => game.Texts().Contains(words), $"the words of {status} for {row.Path}");
+        await game.RunUntil(() => !Loading.IsShown && HomePresenter.Instance!.CurrentPage?.PageType == row.StaysOn, "the page the player stays on");
+
+        Assert.Equal(0, game.Server.Faults.Count);
+        Assert.Equal(sent + 1, Sent(game, row.Path));
+        Assert.Equal(server, ServerRows(game));
+        Assert.Equal(cache, CacheRows());
+        Assert.Equal(tips, LocalTipsReadFlag.GetFlags());
+    }
+
+    // The side story's list of quests, its first story not played yet.
+    private const string ToStory = """
+        click "クエスト"
+        click "サイドストーリー"
+        click Default/UIArea/SubQuestStorySelectPageUI/StoryList/Content/0/ScaleParent 5
+        click "発端" 5
+        """;
+
+    private static Task Play(PlayedGame game, string steps)
+    {
+        var result = game.Play(steps);
+        Assert.True(result.Succeeded, $"{result.Message}; log: {string.Join(" | ", game.Log.TakeLast(30))}");
+        return Task.CompletedTask;
+    }
+
+    // The steps stop where the refusal's dialog opens; what it shows is checked by the test.
+    private static Task PlayAndStopAtTheRefusal(PlayedGame game, string steps)
+    {
+        game.Play(steps);
+        return Task.CompletedTask;
+    }
+
+    private static async Task Switch(PlayedGame game, PageRequest request)
+    {
+        HomePresenter.Instance!.ChangePage(request);
+        await game.Frames(2);
+    }
+
+    // A tip read on the loading overlay waits on the device for the next home index to carry it.
+    private static async Task ReachOptionWithATipReadAsync(PlayedGame game)
+    {
+        await game.OpenPageAsync(PageType.Option);
+        LocalTipsReadFlag.SetFlag(Zarne.Master.Tips.GetAll().First().tips_id);
+    }
+
+    private static async Task ReachFriendSearchAsync(PlayedGame game)
+    {
+        await game.OpenPageAsync(new FriendListRequest());
+        var page = game.Page<FriendListPage>();
+        await game.RunUntil(() => page.View!.BtnSearch.GameObject.ActiveInHierarchy, "the friend page");
+        await game.Tap(page.View!.BtnSearch, "the search");
+    }
+
+    private static async Task SendSearchAsync(PlayedGame game)
+    {
+        var view = game.Page<FriendListPage>().View!;
+        await game.Tap(view.InputSearch, "the id field");
+        game.Host.Type("987654321");
+        await game.Frames(2);
+        await game.Tap(view.BtnExecuteSearch, "search");
+    }
+
+    private static async Task ReachCraftAsync(PlayedGame game)
+    {
+        await game.OpenPageAsync(new AtelierTopRequest(ResourceType.Item));
+        var top = game.Page<AtelierTopPage>();
+        await game.RunUntil(() => top.View!.Cards.Any(c => c.RecipeID == SampleGameIds.RecipeFirstAidKit), "the recipe's card");
+        await game.Tap(top.View!.Cards.Single(c => c.RecipeID == SampleGameIds.RecipeFirstAidKit).Button, "the recipe");
+        await game.RunUntil(() => HomePresenter.Instance!.CurrentPage is AtelierConfirmPage && !Loading.IsShown, "the confirmation");
+        await game.Frames(5);
+    }
+
+    private static async Task ReachSaleAsync(PlayedGame game)
+    {
+        await game.OpenPageAsync(PageType.PossessionList);
+        var page = game.Page<PossessionListPage>();
+        await game.Tap(page.View!.Tabs[PossessionCategoryType.Material].Btn, "the material tab");
+        await game.Frames(3);
+        var popups = page.MaterialItemListPresenter!;
+        await game.Tap(page.View.MaterialListView.VisibleIcons().Single(i => i.ItemID == SampleGameIds.ItemTrainingDataS).Button, "training data S");
+        await game.Tap(popups.ItemPopups!.DetailPopup.BtnSell, "sell");
+        await game.Tap(popups.ItemPopups.SellPopup.BtnMax, "max");
+    }
+
+    private static async Task ReachStaminaUseAsync(PlayedGame game)
+    {
+        var user = LocalUser.Instance;
+        Assert.True(game.Server.Players.Items.SpendStamina(user.UserID, 25, game.Server.Options.Clock.GetUtcNow()));
+        user.Update(game.Server.Players.Load(user.UserID)!.Worker);
+        await game.OpenPageAsync(PageType.PossessionList);
+        var page = game.Page<PossessionListPage>();
+        await game.Tap(page.View!.Tabs[PossessionCategoryType.Other].Btn, "the other tab");
+        await game.Frames(3);
+        var popups = page.OtherItemListPresenter!;
+        await game.Tap(page.View.OtherListView.VisibleIcons().Single(i => i.ItemID == SampleGameIds.ItemStaminaSmall).Button, "the small drink");
+        await game.Tap(popups.ItemPopups!.DetailPopup.BtnUse, "use");
+        await game.RunUntil(() => popups.ItemPopups.UsePopup.IsOpen, "the use popup");
+    }
+
+    private static async Task SendCommentAsync(PlayedGame game)
+    {
+        var view = game.Page<MyProfilePage>().View!;
+        await game.Tap(view.BtnComment, "the comment's edit");
+        game.Host.Type("よろしく");
+        await game.Frames(2);
+        game.Host.Key(Key.Return);
+        await game.Frames(2);
+    }
+
+    private static async Task TapEmblemAsync(PlayedGame game)
+    {
+        var cell = game.Page<EmblemSelectPage>().View!.Cells.First();
+        await game.Tap(cell.BtnSelect.GameObject.ActiveInHierarchy ? cell.BtnSelect : cell.BtnRemove, "an emblem");
+    }
+
+    private static async Task TapUnitAsync(PlayedGame game)
+    {
+        var page = game.Page<MyProfileUnitSelectPage>();
+        var shown = page.View!.Contents.First(c => c.UnitIcon is { } icon && icon.GameObject.ActiveInHierarchy);
+        await game.Tap(shown.UnitIcon!.Button, "a unit");
+    }
+
+    private static int Sent(PlayedGame game, string path) =>
+        game.Log.Count(l => l == "Stand-in: POST " + path || l.StartsWith("Stand-in: POST " + path + " ", StringComparison.Ordinal));
+
+    /// <summary>The player's rows in the stand-in, read back from its database.</summary>
+    private static string ServerRows(PlayedGame game)
+    {
+        var state = game.Server.Players.Load(LocalUser.Instance.UserID)!;
+        return string.Join("\n", state.GetType().GetProperties().OrderBy(p => p.Name, StringComparer.Ordinal).Select(p => p.Name + "=" + Text(p.GetValue(state))));
+    }
+
+    /// <summary>What the client's cache holds of the player, as the screens read it.</summary>
+    private static string CacheRows()
+    {
+        var u = LocalUser.Instance;
+        var lines = new List<string>
+        {
+            $"gold={u.Gold.Value} crystals={u.CrystalFree.Value}+{u.CrystalPay.Value} friend points={u.FriendPoint.Value}",
+            $"stamina={u.CurrentStamina.Value} presents={u.PresentCount.Value} news={u.NewInfoCount.Value} invited={u.ExistsFriendInvited.Value}",
+            $"home units={u.HomeUnitIdOne.Value},{u.HomeUnitIdTwo.Value} friend unit={u.FriendUnitId.Value} background={u.HomeBgId.Value} emblem={u.EquipmentEmblem.Value} comment={u.UserComment.Value}",
+            "items=" + string.Join(",", u.UserItem.Item.Values.OrderBy(i => i.id).Select(i => $"{i.id}:{i.amount}")),
+            "weapons=" + string.Join(",", u.UserWeaponList.Keys.Order()),
+            "units=" + string.Join(",", u.UserUnitList.Values.OrderBy(x => x.UnitID).Select(x => $"{x.UnitID}:{x.Level}:{x.Exp}")),
+            "quests=" + string.Join(",", u.UserQuestList.Values.OrderBy(q => q.QuestId).Select(q => $"{q.QuestId}:{q.ClearCount}")),
+            "dispatches=" + string.Join(",", u.UserExpedition.UserZoqList.Values.OrderBy(z => z.UserZoqID).Select(z => $"{z.UserZoqID}:{z.ZoqID}:{z.State}")),
+            $"dispatch day={u.UserExpedition.CurrentCount}/{u.UserExpedition.MaxCount}",
+            "missions=" + string.Join(",", (u.UserAchievementList?.Dic.Keys ?? Enumerable.Empty<int>()).Order()),
+            "tips=" + string.Join(",", u.AlreadyShowTipsIdList),
+            "emblems=" + string.Join(",", u.UserEmblemList.GetAll().Select(e => e.EmblemID)),
+        };
+        return string.Join("\n", lines);
+    }
+
+    private static string Text(object? value) => value switch
+    {
+        null => "null",
+        string s => s,
+        IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
+        IEnumerable items => "[" + string.Join(",", items.Cast<object?>().Select(Text)) + "]",
+        _ => value.ToString() ?? "",
+    };
+}
