@@ -25,6 +25,7 @@ public sealed class DetailStatusView : MonoBehaviour
     internal Transform spineParent = null!;
     private MenuSpineUnit? spineUnit;
     private string avatarName = string.Empty;
+    private bool hasFigure;
 
     public LvExpContentUI LvExpContent => lvExpContent;
     public StatusContentUI StatusContent => statusContent;
@@ -109,12 +110,20 @@ public sealed class DetailStatusView : MonoBehaviour
 
     private GameObject RateRow(int index) => txtRate[index].Transform.Parent!.GameObject;
 
+    // The figure stands outside the tab's own rectangle, so it comes and goes with the tab by hand.
+    protected override void OnEnable() => ShowFigure(hasFigure);
+
+    protected override void OnDisable() => ShowFigure(false);
+
+    // the template enables the tab before its figure's place is made
+    private void ShowFigure(bool show) => (spineParent as Transform)?.GameObject.SetActive(show);
+
     private void SetFigureAndCaption(UserUnitModel unit)
     {
         txtLevelup.Value = unit.IsLevelMax ? ConstantWords.EVOLVE : ConstantWords.LVUP;
         // a unit whose content has no menu figure leaves the place empty rather than an error
-        bool hasFigure = MenuSpineUnit.Exists(unit.AvatarName);
-        spineParent.GameObject.SetActive(hasFigure);
+        hasFigure = MenuSpineUnit.Exists(unit.AvatarName);
+        spineParent.GameObject.SetActive(hasFigure && GameObject.ActiveSelf);
         if (!hasFigure) return;
         if (spineUnit is null) spineUnit = MakeFigure(unit.AvatarName);
         else if (avatarName != unit.AvatarName) spineUnit.SetUnit(unit.AvatarName);
@@ -130,7 +139,8 @@ public sealed class DetailStatusView : MonoBehaviour
         return figure;
     }
 
-    internal static DetailStatusView Build(Transform parent, Vector2 position, Vector2 size)
+    /// <summary>The tab at <paramref name="position"/> in <paramref name="parent"/>; its figure in <paramref name="figureParent"/>, a screen-wide rectangle.</summary>
+    internal static DetailStatusView Build(Transform parent, Vector2 position, Vector2 size, Transform figureParent)
     {
         var go = new GameObject("StatusView", parent, rectTransform: true);
         go.RectTransform!.SizeDelta = size;
@@ -150,11 +160,13 @@ public sealed class DetailStatusView : MonoBehaviour
         view.btnLockBoard = Button(go.Transform, "LockBoardButton", new Vector2(-35, -105), PopupLayout.NegativeColor, out var lockBoard, 150);
         lockBoard.Value = WordManager.GetWord("unit_board_locked");
         view.btnLockBoard.GameObject.SetActive(false);
-        // The figure stands beside the tab, past the page's next button, where the column leaves the screen's edge free.
-        var figure = new GameObject("SpineParent", go.Transform, rectTransform: true);
-        figure.RectTransform!.SizeDelta = new Vector2(150, 220);
-        figure.RectTransform.AnchoredPosition = new Vector2(size.X / 2 + 190, 40);
-        figure.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        // The figure stands at the screen's right edge, clear of the page's next button on any screen width.
+        var figure = new GameObject("StatusSpineParent", figureParent, rectTransform: true);
+        var rt = figure.RectTransform!;
+        rt.AnchorMin = rt.AnchorMax = new Vector2(1, 0.5f);
+        rt.SizeDelta = new Vector2(150, 220);
+        rt.AnchoredPosition = new Vector2(-110, 0);
+        figure.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         view.spineParent = figure.Transform;
         return view;
     }

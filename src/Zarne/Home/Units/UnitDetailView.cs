@@ -152,7 +152,7 @@ public sealed class UnitDetailView : ViewBase
         (view.btnEquipment, view.txtEquipment, view.switchEquipment) = Tab(right.Transform, "EquipTab", 65);
         (view.btnProfile, view.txtProfile, view.switchProfile) = Tab(right.Transform, "ProfileTab", 195);
 
-        view.statusView = DetailStatusView.Build(right.Transform, new Vector2(0, -40), new Vector2(520, 300));
+        view.statusView = DetailStatusView.Build(right.Transform, new Vector2(0, -40), new Vector2(520, 300), go.Transform);
         view.skillView = DetailSkillView.Build(right.Transform, new Vector2(0, -40), new Vector2(500, 280));
         view.equipmentView = new GameObject("EquipView", right.Transform, rectTransform: true);
         view.equipmentView.RectTransform!.SizeDelta = new Vector2(520, 300);
