@@ -26,6 +26,7 @@ public sealed class EventMapPlayTests
         var opened = game.Runner.Run(ScriptParser.Parse("""
             click "クエスト"
             click "イベント" 5
+            click "OK" 10
             click "港湾封鎖作戦" 5
             click-through Front/UIArea/AdvView/NextButton 60
             click "×" 5
@@ -81,6 +82,7 @@ public sealed class EventMapPlayTests
             var toMap = game.Runner.Run(ScriptParser.Parse("""
                 click "クエスト"
                 click "イベント" 5
+                click "OK" 10 # the ended ranking event's result, on the first visit
                 click "港湾封鎖作戦" 5
                 click-through Front/UIArea/AdvView/NextButton 60
                 click "×" 5

@@ -29,6 +29,26 @@ public sealed class LotteryPlayTests : IAsyncLifetime
         return Assert.IsType<NormalGachaPresenter>(hub.Presenters.First(p => p.IsActive));
     }
 
+    [Fact]
+    public async Task The_step_up_lottery_shows_its_own_unit_picture_as_high_as_the_screen()
+    {
+        await _game.OpenPageAsync(PageType.Gacha);
+        var hub = _game.Page<GachaListPage>();
+        await _game.RunUntil(() => hub.Presenters.Any(p => p.IsActive), "the centred lottery");
+        for (int i = 0; i < hub.Presenters.Count && hub.Presenters.First(p => p.IsActive) is not StepupGachaPresenter; i++)
+        {
+            await _game.Tap(hub.View!.RightArrow, "the next lottery");
+            await _game.Frames(60);
+        }
+        var stepup = Assert.IsType<StepupGachaPresenter>(hub.Presenters.First(p => p.IsActive));
+        var image = stepup.View!.unitImage;
+        await _game.RunUntil(() => image.RawImage.Texture is not null, "the step-up unit picture");
+        // the sample's picture of the lottery itself, not its featured unit's card
+        Assert.Equal(667, image.RawImage.Texture!.Width);
+        Assert.Equal(Zarne.Engine.Color.White, image.RawImage.Color);
+        Assert.Equal(CanvasManager.Instance!.DefaultCanvasRectTransform.Rect.Size.Y, image.GameObject.RectTransform!.SizeDelta.Y, 1);
+    }
+
     /// <summary>Taps the option, says yes, pulls the lever and plays the animation to the result page.</summary>
     private async Task<GachaResultPage> DrawAsync(NormalGachaPresenter lottery, int option, bool skip)
     {

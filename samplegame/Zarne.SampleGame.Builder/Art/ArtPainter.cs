@@ -72,6 +72,9 @@ public sealed partial class ArtPainter(SampleGameSource source, FigureSet figure
             case "TextureGachaAdvertising":
                 Advert(c, id);
                 break;
+            case "TextureGachaStepupUnitImage":
+                StepupUnit(c, id);
+                break;
             case "TextureGachaCharaName":
                 NamePlate(c, id);
                 break;

@@ -135,6 +135,7 @@ public static partial class SampleGameLint
         foreach (var r in c.Rows<Gacha>(Gacha.Table))
         {
             c.Asset($"Gacha {r.gacha_id}", "TextureGachaLogo", r.gacha_id);
+            if (r.gacha_type == (int)Zarne.Home.Gacha.Model.GachaType.StepUp) c.Asset($"Gacha {r.gacha_id}", "TextureGachaStepupUnitImage", r.gacha_id);
             c.Ref($"Gacha {r.gacha_id} background_id", r.background_id, c.Ids<Background>(Background.Table, b => b.background_id), "Background", zeroIsNone: true);
             c.Period($"Gacha {r.gacha_id}", r.start_at, r.end_at);
         }

@@ -76,7 +76,7 @@ public class StatusContentUI : MonoBehaviour
 
     private static int[] Of(Parameter p) => [p.hp, p.sp, p.attack, p.defense, p.speed, p.search];
 
-    private static readonly string[] Keys = ["status_hp", "status_sp", "status_attack", "status_defense", "status_speed", "status_search"];
+    internal static readonly string[] Keys = ["status_hp", "status_sp", "status_attack", "status_defense", "status_speed", "status_search"];
 
     /// <summary>A block of two columns of three labelled stats on a light panel.</summary>
     internal static StatusContentUI Build(Transform parent, string name, Vector2 position)

@@ -20,28 +20,25 @@ public sealed class UnitDetailView : ViewBase
     internal ButtonEx btnStatus = null!, btnSkill = null!, btnEquipment = null!, btnProfile = null!;
     internal Text txtStatus = null!, txtSkill = null!, txtEquipment = null!, txtProfile = null!;
     internal SwitchComponent switchStatus = null!, switchSkill = null!, switchEquipment = null!, switchProfile = null!;
-    internal GameObject statusView = null!, equipmentView = null!, profileView = null!;
+    internal GameObject equipmentView = null!, profileView = null!;
+    internal DetailStatusView statusView = null!;
     internal DetailSkillView skillView = null!;
-    internal StatusContentUI statusContent = null!;
-    internal Text txtLevel = null!, txtLvupButton = null!;
-    internal LvExpContentUI lvExpContent = null!;
-    internal Text[] txtRate = [];
+    internal Text txtLevel = null!;
     internal EquipContentUI equipContent = null!;
     internal DetailEquipView detailEquipView = null!;
     internal DetailProfileView detailProfileView = null!;
-    internal ButtonEx btnLevelup = null!, btnLockLevelup = null!;
-    internal ButtonEx btnBoard = null!, btnLockBoard = null!, btnStatusDetail = null!;
     internal ButtonEx btnChangeEquip = null!, btnDetail = null!, btnCard = null!;
 
-    public ButtonEx LevelupButton => btnLevelup;
-    public ButtonEx LockLevelupButton => btnLockLevelup;
-    public ButtonEx StatusDetailButton => btnStatusDetail;
-    public LvExpContentUI LvExpContent => lvExpContent;
-    public IReadOnlyList<Text> RateTexts => txtRate;
+    public DetailStatusView StatusView => statusView;
+    public ButtonEx LevelupButton => statusView.LevelupButton;
+    public ButtonEx LockLevelupButton => statusView.LockLevelupButton;
+    public ButtonEx StatusDetailButton => statusView.StatusDetailButton;
+    public LvExpContentUI LvExpContent => statusView.LvExpContent;
+    public IReadOnlyList<Text> RateTexts => statusView.RateTexts;
     public DetailEquipView EquipView => detailEquipView;
     public DetailProfileView ProfileView => detailProfileView;
-    public ButtonEx BoardButton => btnBoard;
-    public ButtonEx LockBoardButton => btnLockBoard;
+    public ButtonEx BoardButton => statusView.BoardButton;
+    public ButtonEx LockBoardButton => statusView.LockBoardButton;
     public ButtonEx ChangeEquipButton => btnChangeEquip;
     public ButtonEx CardButton => btnCard;
     public ButtonEx WeaponDetailButton => btnDetail;
@@ -53,22 +50,22 @@ public sealed class UnitDetailView : ViewBase
         _ => btnProfile,
     };
     public NamePlateContentUI NamePlate => namePlate;
-    public StatusContentUI StatusContent => statusContent;
+    public StatusContentUI StatusContent => statusView.StatusContent;
     public DetailSkillView SkillView => skillView;
     public EquipContentUI EquipContent => equipContent;
     public string LevelText => txtLevel.Value;
-    public string LevelupCaption => txtLvupButton.Value;
+    public string LevelupCaption => statusView.LevelupCaption;
 
     public IObservable<DetailType> OnTab => Observable.Merge(
         btnStatus.OnClickAsObservable().Select(_ => DetailType.Status),
         btnSkill.OnClickAsObservable().Select(_ => DetailType.Skill),
         btnEquipment.OnClickAsObservable().Select(_ => DetailType.Equip),
         btnProfile.OnClickAsObservable().Select(_ => DetailType.Profile));
-    public IObservable<Unit> OnLevelup => btnLevelup.OnClickAsObservable();
-    public IObservable<Unit> OnLockLevelup => btnLockLevelup.OnClickAsObservable();
-    public IObservable<Unit> OnStatusDetail => btnStatusDetail.OnClickAsObservable();
-    public IObservable<Unit> OnBoard => btnBoard.OnClickAsObservable();
-    public IObservable<Unit> OnLockBoard => btnLockBoard.OnClickAsObservable();
+    public IObservable<Unit> OnLevelup => statusView.OnLevelup;
+    public IObservable<Unit> OnLockLevelup => statusView.OnLockLevelup;
+    public IObservable<Unit> OnStatusDetail => statusView.OnStatusDetail;
+    public IObservable<Unit> OnBoard => statusView.OnBoard;
+    public IObservable<Unit> OnLockBoard => statusView.OnLockBoard;
     public IObservable<Unit> OnChangeEquip => btnChangeEquip.OnClickAsObservable();
     public IObservable<Unit> OnDetail => btnDetail.OnClickAsObservable();
     public IObservable<Unit> OnCard => btnCard.OnClickAsObservable();
@@ -88,7 +85,7 @@ public sealed class UnitDetailView : ViewBase
     /// <summary>Only the chosen tab's content shows; a tab's switch is off (the selected look) when it is the chosen one.</summary>
     public void ChangeContent(DetailType type)
     {
-        statusView.SetActive(type == DetailType.Status);
+        statusView.GameObject.SetActive(type == DetailType.Status);
         skillView.GameObject.SetActive(type == DetailType.Skill);
         equipmentView.SetActive(type == DetailType.Equip);
         profileView.SetActive(type == DetailType.Profile);
@@ -104,55 +101,29 @@ public sealed class UnitDetailView : ViewBase
         if (model.UserUnit is not { } unit) return;
         namePlate.SetView(unit);
         txtLevel.Value = string.Format(CultureInfo.InvariantCulture, "Lv {0} / {1}", unit.Level, unit.MaxLevel);
-        lvExpContent.SetView(unit);
-        statusContent.SetView(unit);
-        SetRates(model.User, model.UnitID);
+        statusView.SetView(model);
         skillView.SetView(unit.UnitID, unit.Passive2Unlocked, unit.Passive3Unlocked, unit.ZarneBurstPowerupCount);
         detailEquipView.SetView(unit, weaponIconButtonEnabled);
         detailProfileView.SetView(unit);
-        txtLvupButton.Value = unit.IsLevelMax ? ConstantWords.EVOLVE : ConstantWords.LVUP;
-        btnLevelup.Interactable = !(unit.IsLevelMax && unit.IsRarityMax);
+        statusView.SetInteractiveLevelUpButton(!(unit.IsLevelMax && unit.IsRarityMax));
     }
 
-    public void SetInteractiveBoardButton(bool b) => btnBoard.Interactable = b;
+    public void SetInteractiveBoardButton(bool b) => statusView.SetInteractiveBoardButton(b);
 
-    /// <summary>Each board's released share; the second shows only once that board is open to the unit.</summary>
-    private void SetRates(Zarne.Player.LocalUser user, int unitId)
-    {
-        foreach (var t in txtRate) t.Value = "0";
-        var rates = Zarne.Home.Board.BoardReleaseCondition.CalcBoardReleasedRate(user, unitId);
-        var state = Zarne.Home.Board.BoardReleaseCondition.GetBoardLockedState(user, unitId, rates);
-        for (int i = 0; i < txtRate.Length && i < rates.Length; i++)
-        {
-            txtRate[i].Value = rates[i].ToString(CultureInfo.InvariantCulture);
-            if (i > 0) txtRate[i].Transform.Parent!.GameObject.SetActive((int)state > 99);
-        }
-    }
-
-    /// <summary>The level-up button while level-up is open, its padlocked stand-in while it is not.</summary>
-    public void SetUnlockLevelupButton(bool isUnlock)
-    {
-        btnLevelup.GameObject.SetActive(isUnlock);
-        btnLockLevelup.GameObject.SetActive(!isUnlock);
-    }
+    public void SetUnlockLevelupButton(bool isUnlock) => statusView.SetUnlockLevelupButton(isUnlock);
 
     /// <summary>The read-only form: nothing that leads to another page or changes the unit can be pressed.</summary>
     public void SetReadOnly()
     {
-        btnLevelup.Interactable = false;
-        btnLockLevelup.Interactable = false;
-        btnBoard.Interactable = false;
-        btnLockBoard.Interactable = false;
+        statusView.LevelupButton.Interactable = false;
+        statusView.LockLevelupButton.Interactable = false;
+        statusView.BoardButton.Interactable = false;
+        statusView.LockBoardButton.Interactable = false;
         btnChangeEquip.Interactable = false;
         btnDetail.Interactable = false;
     }
 
-    /// <summary>The board button while the board is unlocked, its padlocked stand-in while it is not.</summary>
-    public void SetUnlockBoardButton(bool isUnlock)
-    {
-        btnBoard.GameObject.SetActive(isUnlock);
-        btnLockBoard.GameObject.SetActive(!isUnlock);
-    }
+    public void SetUnlockBoardButton(bool isUnlock) => statusView.SetUnlockBoardButton(isUnlock);
 
     internal static GameObject BuildTemplate(EngineContext context)
     {
@@ -181,23 +152,7 @@ public sealed class UnitDetailView : ViewBase
         (view.btnEquipment, view.txtEquipment, view.switchEquipment) = Tab(right.Transform, "EquipTab", 65);
         (view.btnProfile, view.txtProfile, view.switchProfile) = Tab(right.Transform, "ProfileTab", 195);
 
-        view.statusView = new GameObject("StatusView", right.Transform, rectTransform: true);
-        view.statusView.RectTransform!.SizeDelta = new Vector2(520, 300);
-        view.statusView.RectTransform.AnchoredPosition = new Vector2(0, -40);
-        view.lvExpContent = LvExpContentUI.Build(view.statusView.Transform, "LvExp", new Vector2(-120, 105));
-        view.txtRate = Enumerable.Range(1, Zarne.Home.Board.BoardReleaseCondition.MAX_BOARD_NUM).Select(n => Rate(view.statusView.Transform, n)).ToArray();
-        view.statusContent = StatusContentUI.Build(view.statusView.Transform, "Status", new Vector2(0, -8));
-        view.btnStatusDetail = Button(view.statusView.Transform, "StatusDetailButton", new Vector2(-185, -105), PopupLayout.NegativeColor, out var statusDetail, 140);
-        statusDetail.Value = WordManager.GetWord("unit_status_detail_button");
-        view.btnLevelup = Button(view.statusView.Transform, "LevelupButton", new Vector2(155, -105), PopupLayout.PositiveColor, out view.txtLvupButton, 200);
-        view.btnLockLevelup = Button(view.statusView.Transform, "LockLevelupButton", new Vector2(155, -105), PopupLayout.NegativeColor, out var lockLevelup, 200);
-        lockLevelup.Value = WordManager.GetWord("unit_lvup_locked");
-        view.btnLockLevelup.GameObject.SetActive(false);
-        view.btnBoard = Button(view.statusView.Transform, "BoardButton", new Vector2(-30, -105), PopupLayout.PositiveColor, out var board, 150);
-        board.Value = WordManager.GetWord("unit_board");
-        view.btnLockBoard = Button(view.statusView.Transform, "LockBoardButton", new Vector2(-30, -105), PopupLayout.NegativeColor, out var lockBoard, 150);
-        lockBoard.Value = WordManager.GetWord("unit_board_locked");
-        view.btnLockBoard.GameObject.SetActive(false);
+        view.statusView = DetailStatusView.Build(right.Transform, new Vector2(0, -40), new Vector2(520, 300), go.Transform);
         view.skillView = DetailSkillView.Build(right.Transform, new Vector2(0, -40), new Vector2(500, 280));
         view.equipmentView = new GameObject("EquipView", right.Transform, rectTransform: true);
         view.equipmentView.RectTransform!.SizeDelta = new Vector2(520, 300);
@@ -233,16 +188,5 @@ public sealed class UnitDetailView : ViewBase
         var go = ViewFactory.Box(parent, name, new Vector2(width, 64), position, color);
         label = ViewFactory.Label(go.Transform, "Text", 26, Color.White);
         return go.AddComponent<ButtonEx>();
-    }
-
-    /// <summary>One board's released share: "ボードN" and the percentage.</summary>
-    private static Text Rate(Transform parent, int board)
-    {
-        var go = DetailLayout.Panel(parent, "Rate" + board, new Vector2(220, 34), new Vector2(140, 142 - board * 38)).GameObject;
-        DetailLayout.Value(go.Transform, "Caption", new Vector2(-50, 0), 110, 18, TextAnchor.MiddleLeft).Value =
-            WordManager.GetWordFormat("unit_board_rate", board);
-        var value = DetailLayout.Value(go.Transform, "Value", new Vector2(50, 0), 70, 20, TextAnchor.MiddleRight);
-        DetailLayout.Value(go.Transform, "Percent", new Vector2(96, 0), 22, 18, TextAnchor.MiddleLeft).Value = "%";
-        return value;
     }
 }

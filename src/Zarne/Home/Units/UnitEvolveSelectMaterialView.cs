@@ -15,9 +15,8 @@ public sealed class UnitEvolveSelectMaterialView : ViewBase
     internal UnitCard unitCard = null!;
     internal NamePlateContentUI namePlateContent = null!;
     internal StatusContentUI statusContent = null!;
-    internal EvolveMaterialContentUI[] materialsContent = [];
-    private const int SingleMaterialCell = 2;
-    internal Text txtLvBefore = null!, txtLvAfter = null!, txtLevel = null!, txtPossessionGold = null!, txtNeedGold = null!;
+    internal EvolveMaterialsContentUI materialsContent = null!;
+    internal Text txtLvBefore = null!, txtLvAfter = null!, txtLevel = null!;
     internal ButtonEx btnDecide = null!;
     internal Transform spineUnitParent = null!;
     private MenuSpineUnit? menuSpineUnit;
@@ -26,10 +25,11 @@ public sealed class UnitEvolveSelectMaterialView : ViewBase
 
     public ButtonEx DecideButton => btnDecide;
     public NamePlateContentUI NamePlate => namePlateContent;
-    public IReadOnlyList<EvolveMaterialContentUI> Materials => materialsContent;
+    public IReadOnlyList<EvolveMaterialContentUI> Materials => materialsContent.Materials;
+    public EvolveMaterialsContentUI MaterialsContent => materialsContent;
     public string LevelBefore => txtLvBefore.Value;
     public string LevelAfter => txtLvAfter.Value;
-    public string NeedGold => txtNeedGold.Value;
+    public string NeedGold => materialsContent.NeedGold;
     public IObservable<Unit> OnDecide => btnDecide.OnClickAsObservable();
 
     public static UnitEvolveSelectMaterialView Create() => UICreator.CreatePage<UnitEvolveSelectMaterialView>(TemplatePath);
@@ -45,27 +45,10 @@ public sealed class UnitEvolveSelectMaterialView : ViewBase
         if (hasFigure && menuSpineUnit is null) menuSpineUnit = MenuSpineUnit.Create(spineUnitParent, unit.AvatarName);
         else if (hasFigure) menuSpineUnit!.SetUnit(unit.AvatarName);
         txtLevel.Value = string.Format(CultureInfo.InvariantCulture, "Lv {0} / {1}", unit.Level, unit.MaxLevel);
-        SetMaterials(model.EvolveInfo);
-        txtPossessionGold.Value = model.PossessionCoin.ToString("#,0", CultureInfo.InvariantCulture);
-        txtNeedGold.Value = model.Coin.ToString("#,0", CultureInfo.InvariantCulture);
+        materialsContent.SetView(model.EvolveInfo, model.Coin, model.PossessionCoin);
         txtLvBefore.Value = WordManager.GetWordFormat("unit_evolve_level_format", model.UnitBeforeMaxLv.ToString(CultureInfo.InvariantCulture));
         txtLvAfter.Value = WordManager.GetWordFormat("unit_evolve_level_format", model.UnitAfterMaxLv.ToString(CultureInfo.InvariantCulture));
         btnDecide.Interactable = model.HasAllMaterials;
-    }
-
-    /// <summary>A single material stands in the third cell; more fill the cells from the first.</summary>
-    private void SetMaterials(IReadOnlyList<(int Id, int Needed, int Owned)> evolveInfo)
-    {
-        if (materialsContent.Length == 0) return;
-        foreach (var cell in materialsContent) cell.Init();
-        for (int i = 0; i < evolveInfo.Count; i++)
-        {
-            int cell = evolveInfo.Count == 1 ? SingleMaterialCell : i;
-            if (cell >= materialsContent.Length) break;
-            var (id, needed, owned) = evolveInfo[i];
-            materialsContent[cell].SetView(id, needed, owned, null);
-            materialsContent[cell].GameObject.SetActive(true);
-        }
     }
 
     internal static GameObject BuildTemplate(EngineContext context)
@@ -89,14 +72,7 @@ public sealed class UnitEvolveSelectMaterialView : ViewBase
         view.txtLvAfter.Color = ColorExtensions.Emerald;
 
         UnitMaterialLayout.Label(go.Transform, "MaterialsLabel", 22, new Vector2(450, 230), 420).Value = WordManager.GetWord("unit_evolve_materials");
-        view.materialsContent = Enumerable.Range(0, ConfirmEvolvePopup.RowCount)
-            .Select(i => EvolveMaterialContentUI.Build(go.Transform, "Material" + i, new Vector2(450, 170 - i * 96), 420))
-            .ToArray();
-
-        UnitMaterialLayout.Label(go.Transform, "GoldLabel", 22, new Vector2(360, -140), 200).Value = WordManager.GetWord("gold");
-        view.txtPossessionGold = UnitMaterialLayout.Label(go.Transform, "PossessionGold", 26, new Vector2(540, -140), 200);
-        UnitMaterialLayout.Label(go.Transform, "NeedGoldLabel", 22, new Vector2(360, -180), 200).Value = WordManager.GetWord("unit_evolve_need_gold");
-        view.txtNeedGold = UnitMaterialLayout.Label(go.Transform, "NeedGold", 26, new Vector2(540, -180), 200);
+        view.materialsContent = EvolveMaterialsContentUI.Build(go.Transform, new Vector2(450, 0), 420);
 
         var figure = new GameObject("SpineUnit", go.Transform, rectTransform: true);
         figure.RectTransform!.SizeDelta = new Vector2(130, 150);

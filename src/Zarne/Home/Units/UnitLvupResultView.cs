@@ -15,7 +15,7 @@ public sealed class UnitLvupResultView : ViewBase
 
     internal UnitCard unitCard = null!;
     internal Text txtLevel = null!, txtRemainExp = null!;
-    internal StatusContentUI beforeContent = null!, afterContent = null!;
+    internal LvupParameterContentUI hpContent = null!, spContent = null!, attackContent = null!, defenseContent = null!, speedContent = null!, searchContent = null!;
     internal SwitchComponent switchTitle = null!;
     internal ButtonEx btnBackToTop = null!, btnConfirm = null!;
     internal GameObject lvupEffect = null!;
@@ -37,8 +37,8 @@ public sealed class UnitLvupResultView : ViewBase
 
     public Text LevelText => txtLevel;
     public Text RemainExpText => txtRemainExp;
-    public StatusContentUI AfterContent => afterContent;
-    public StatusContentUI BeforeContent => beforeContent;
+    /// <summary>The six stat rows: HP, SP, attack, defense, speed, search.</summary>
+    public IReadOnlyList<LvupParameterContentUI> ParameterContents => [hpContent, spContent, attackContent, defenseContent, speedContent, searchContent];
     public bool IsTitleLvup => switchTitle.IsOn;
     public ButtonEx ConfirmButton => btnConfirm;
     public int LvupEffectCount { get; private set; }
@@ -51,8 +51,7 @@ public sealed class UnitLvupResultView : ViewBase
     {
         unitCard.SetUnit(model.UnitID, adjustCenterPos: true);
         var before = Calculator.UnitParameterByLevel(model.UnitID, model.BeforeLevel);
-        beforeContent.SetView(before);
-        afterContent.SetView(before);
+        SetParameters(before, before);
         switchTitle.Switch(model.IsLvup);
         if (model.UserUnit is { } unit)
         {
@@ -72,8 +71,15 @@ public sealed class UnitLvupResultView : ViewBase
     {
         LvupEffectCount++;
         lvupEffect.SetActive(true);
-        afterContent.SetViewAndTextColor(Calculator.UnitParameterByLevel(model.UnitID, model.BeforeLevel),
-            Calculator.UnitParameterByLevel(model.UnitID, afterLv));
+        SetParameters(Calculator.UnitParameterByLevel(model.UnitID, model.BeforeLevel), Calculator.UnitParameterByLevel(model.UnitID, afterLv));
+    }
+
+    private void SetParameters(Parameter before, Parameter after)
+    {
+        int[] was = [before.hp, before.sp, before.attack, before.defense, before.speed, before.search];
+        int[] now = [after.hp, after.sp, after.attack, after.defense, after.speed, after.search];
+        var rows = ParameterContents;
+        for (int i = 0; i < rows.Count; i++) rows[i].SetValue(WordManager.GetWord(StatusContentUI.Keys[i]), was[i], now[i]);
     }
 
     internal static GameObject BuildTemplate(EngineContext context)
@@ -102,9 +108,12 @@ public sealed class UnitLvupResultView : ViewBase
         view.lvupEffect = UnitResultLayout.Label(go.Transform, "LvupEffect", 26, new Vector2(120, 240), 200).GameObject;
         view.lvupEffect.GetComponent<Text>()!.Value = WordManager.GetWord("unit_lvup_effect");
         view.lvupEffect.GetComponent<Text>()!.Color = new Color(1f, 0.85f, 0.2f, 1f);
-        view.beforeContent = StatusContentUI.Build(go.Transform, "Before", new Vector2(-130, 40));
-        UnitResultLayout.Label(go.Transform, "Arrow", 36, new Vector2(120, 40), 40).Value = "▶";
-        view.afterContent = StatusContentUI.Build(go.Transform, "After", new Vector2(370, 40));
+        // One column of rows right of the card, between the gauge and the buttons.
+        var rows = Enumerable.Range(0, 6)
+            .Select(i => LvupParameterContentUI.Build(go.Transform, StatusContentUI.Keys[i], new Vector2(190, 100 - i * (LvupParameterContentUI.Height + 4))))
+            .ToArray();
+        (view.hpContent, view.spContent, view.attackContent, view.defenseContent, view.speedContent, view.searchContent) =
+            (rows[0], rows[1], rows[2], rows[3], rows[4], rows[5]);
         view.btnBackToTop = UnitResultLayout.Button(go.Transform, "BackToTopButton", new Vector2(60, -220), PopupLayout.NegativeColor, WordManager.GetWord("unit_lvup_result_back"));
         view.btnConfirm = UnitResultLayout.Button(go.Transform, "ConfirmButton", new Vector2(340, -220), PopupLayout.PositiveColor, WordManager.GetWord("btn_ok"));
         return go;

@@ -40,15 +40,31 @@ public class ConfirmEvolvePopup : ConfirmUnitPopupBase
     {
         var popup = PopupLayout.Root<ConfirmEvolvePopup>(context, "ConfirmEvolvePopup", new Vector2(900, 640), out var window);
         PopupLayout.TitleCloseButton(popup, window);
-        popup.txtMessage = ConfirmLayout.Line(window, "Message", 190, 24, 820);
+        popup.txtMessage = ConfirmLayout.Line(window, "Message", 200, 24, 820);
+        // A blank line, the unit's name and the question: room for three full lines, so the name stays clear of the question.
         popup.txtMessage.RectTransform.SizeDelta = new Vector2(820, 130);
+        popup.txtMessage.LineSpacing = 1.3f;
+        popup.txtMessage.SupportRichText = true;
         popup.materialContents = Enumerable.Range(0, RowCount)
             .Select(i => EvolveMaterialContentUI.Build(window, "Material" + i, new Vector2(-180, 90 - i * 70), 420))
             .ToArray();
         foreach (var row in popup.materialContents) row.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
-        popup.confirmConsumeUI = BuildConsume(window, new Vector2(400, 120), new Vector2(230, 40),
-            new Vector2(-100, 40), new Vector2(100, 40), new Vector2(0, -20));
+        // Each gold figure beside its caption: held now, spent, held after.
+        popup.confirmConsumeUI = BuildConsume(window, new Vector2(400, 170), new Vector2(230, 20),
+            new Vector2(90, 55), new Vector2(90, -55), new Vector2(90, 0));
+        var block = popup.confirmConsumeUI.Transform;
+        Caption(block, "BeforeCaption", "unit_evolve_gold_before", 55);
+        Caption(block, "ConsumeCaption", "unit_evolve_need_gold", 0);
+        Caption(block, "AfterCaption", "unit_evolve_gold_after", -55);
         popup.BuildButtons(window);
         return popup.GameObject;
+    }
+
+    private static void Caption(Transform block, string name, string word, float y)
+    {
+        var caption = ConfirmLayout.Line(block, name, y, 22, 180);
+        caption.RectTransform.AnchoredPosition = new Vector2(-110, y);
+        caption.Alignment = Zarne.Engine.Text.TextAnchor.MiddleLeft;
+        caption.Value = WordManager.GetWord(word);
     }
 }

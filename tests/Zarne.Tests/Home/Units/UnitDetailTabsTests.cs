@@ -34,9 +34,10 @@ public sealed class UnitDetailTabsTests : IDisposable
         // Unit 2 carries weapon 102, whose own stats are its bonus.
         PlayerFixture.Install(tables, Weapon.Table, new Weapon { weapon_id = 102, category = 3, attack = 50, speed = 1 });
         PlayerFixture.Install(tables, Zarne.Master.Board.Table,
-            new Zarne.Master.Board { unit_id = 2, sheet_no = 1 }, new Zarne.Master.Board { unit_id = 2, sheet_no = 2 });
+            new Zarne.Master.Board { unit_id = 2, sheet_no = 1 }, new Zarne.Master.Board { unit_id = 2, sheet_no = 2 },
+            new Zarne.Master.Board { unit_id = 3, sheet_no = 1 });
         var user = _bed.Fixture.Player.User;
-        user.Update([new TUserBoard { UnitId = 2, SheetNo = 1, Progress1 = 0b111 }]);
+        user.Update([new TUserBoard { UnitId = 2, SheetNo = 1, Progress1 = 0b111 }, new TUserBoard { UnitId = 2, SheetNo = 2 }, new TUserBoard { UnitId = 3, SheetNo = 1, Progress1 = 0b1111_1111 }]);
         _bed.Fixture.OwnAll();
     }
 
@@ -117,6 +118,29 @@ public sealed class UnitDetailTabsTests : IDisposable
         var other = Open(5, DetailType.Status); // no boards at all
         Assert.Equal(["0", "0"], other.RateTexts.Select(t => t.Value));
         Assert.False(other.RateTexts[1].Transform.Parent!.GameObject.ActiveSelf);
+    }
+
+    public static TheoryData<int, string[], bool[]> UnitsAlone => new()
+    {
+        // unit, rate texts, rate rows shown: two boards, one board (the second row hidden), none (both read 0)
+        { 2, ["6", "0"], [true, true] },
+        { 3, ["16", "0"], [true, false] },
+        { 5, ["0", "0"], [true, true] },
+    };
+
+    /// <summary>The deck's form of the tab reads the unit's own boards, not the detail page's release state.</summary>
+    [Theory]
+    [MemberData(nameof(UnitsAlone))]
+    public void The_status_tab_for_a_unit_alone_shows_each_of_its_boards_and_hides_the_rows_past_them(int unitId, string[] rates, bool[] shown)
+    {
+        var status = Open(2, DetailType.Status).StatusView;
+        var unit = LocalUser.Instance.FindUnit(unitId)!;
+        status.SetView(unit);
+        Assert.Equal(rates, status.RateTexts.Select(t => t.Value));
+        Assert.Equal(shown, status.RateTexts.Select(t => t.Transform.Parent!.GameObject.ActiveSelf));
+        Assert.Equal(unit.IsLevelMax ? ConstantWords.EVOLVE : ConstantWords.LVUP, status.LevelupCaption);
+        Assert.Equal((unit.BaseParameter + unit.GetEquipEffectRate()).hp.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            status.StatusContent.Values[0].Value);
     }
 
     [Fact]

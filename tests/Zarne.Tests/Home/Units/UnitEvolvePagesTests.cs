@@ -95,6 +95,24 @@ public sealed class UnitEvolvePagesTests : IDisposable
         Assert.Equal([false, false, true, false], view.Materials.Select(m => m.GameObject.ActiveSelf));
         Assert.False(view.DecideButton.Interactable);
         Assert.Equal(("Lv 50", "Lv 60", "500"), (view.LevelBefore, view.LevelAfter, view.NeedGold));
+        Assert.Equal(StringExtensions.FormatGold(Coin), view.MaterialsContent.PossessionGold);
+    }
+
+    [Fact]
+    public void More_materials_fill_the_cells_from_the_first_and_as_many_as_there_are_cells()
+    {
+        Own(badges: 2, gold: Coin);
+        OpenFromDetail();
+        var block = _evolve.View!.MaterialsContent;
+        block.SetView([(Badge, 1, 2), (Badge, 3, 2)], 12_000, 34_500);
+        Assert.Equal([true, true, false, false], block.Materials.Select(m => m.GameObject.ActiveSelf));
+        Assert.Equal([true, false], block.Materials.Take(2).Select(m => m.IsEnough));
+        Assert.Equal(("34,500", "12,000"), (block.PossessionGold, block.NeedGold));
+        // more materials than cells: the cells hold the first ones, the rest are left out
+        var many = Enumerable.Range(0, EvolveMaterialsContentUI.CellCount + 2).Select(i => (Badge, i + 1, 9)).ToList();
+        block.SetView(many, 0, 0);
+        Assert.All(block.Materials, m => Assert.True(m.GameObject.ActiveSelf));
+        Assert.Equal(EvolveMaterialContentUI.Format(EvolveMaterialsContentUI.CellCount, 9), block.Materials[^1].CountText);
     }
 
     [Fact]
@@ -142,6 +160,12 @@ public sealed class UnitEvolvePagesTests : IDisposable
         var confirm = Top<ConfirmEvolvePopup>();
         Assert.Contains("進化", confirm.Message);
         Assert.Equal("3 / 3", confirm.MaterialContents[0].CountText);
+        // the unit's name on a line of its own, the question under it, all inside the message's box
+        Assert.Equal(3, confirm.Message.Split('\n').Length);
+        Assert.True(confirm.txtMessage.PreferredHeight <= confirm.txtMessage.RectTransform.Rect.Height,
+            $"the message needs {confirm.txtMessage.PreferredHeight}, its box is {confirm.txtMessage.RectTransform.Rect.Height}");
+        var texts = confirm.GetComponentsInChildren<Zarne.Engine.UI.Text>().Select(t => t.Value).ToList();
+        Assert.All(new[] { "unit_evolve_gold_before", "unit_evolve_need_gold", "unit_evolve_gold_after" }, key => Assert.Contains(WordManager.GetWord(key), texts));
         Tap(confirm.BtnPositive.GameObject);
         Bed.Host.RunUntil(() => Bed.Current == PageType.UnitEvolveResult, 300, "the result page");
 

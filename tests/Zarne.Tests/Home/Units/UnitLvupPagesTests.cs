@@ -162,8 +162,21 @@ public sealed class UnitLvupPagesTests : IDisposable
         Assert.Equal(Zarne.ColorExtensions.Emerald, view.LevelText.Color);
         Assert.Equal(3, view.LvupEffectCount);
         Assert.Equal(newExp, view.GaugeTotalExp);
-        Assert.Equal(Calculator.UnitParameterByLevel(Unit, 13).hp.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            view.AfterContent.Values[0].Value);
+        // Each row: its stat's name, the value at level 10, the value at 13, green only where it rose.
+        var was = Calculator.UnitParameterByLevel(Unit, 10);
+        var now = Calculator.UnitParameterByLevel(Unit, 13);
+        int[] before = [was.hp, was.sp, was.attack, was.defense, was.speed, was.search];
+        int[] after = [now.hp, now.sp, now.attack, now.defense, now.speed, now.search];
+        string[] names = ["status_hp", "status_sp", "status_attack", "status_defense", "status_speed", "status_search"];
+        Assert.Contains(true, before.Zip(after, (b, a) => b == a)); // a stat the level leaves alone is among them
+        for (int i = 0; i < 6; i++)
+        {
+            var row = view.ParameterContents[i];
+            Assert.Equal(WordManager.GetWord(names[i]), row.ParamName.Value);
+            Assert.Equal(before[i].ToString(System.Globalization.CultureInfo.InvariantCulture), row.BeforeValue.Value);
+            Assert.Equal(after[i].ToString(System.Globalization.CultureInfo.InvariantCulture), row.AfterValue.Value);
+            Assert.Equal(after[i] > before[i] ? Zarne.ColorExtensions.Emerald : Zarne.ColorExtensions.CharcoalGrey, row.AfterValue.Color);
+        }
         Assert.Equal(10, LocalUser.Instance.FindUnit(Unit)!.Level);
 
         Bed.Go(PageType.Top);

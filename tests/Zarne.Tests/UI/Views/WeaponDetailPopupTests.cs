@@ -131,9 +131,14 @@ public sealed class WeaponDetailPopupTests : IDisposable
         _bed.WaitOpen(sell);
         Assert.Equal(("17", "16"), (sell.txtBeforeAmount.Value, sell.txtAfterAmount.Value));
         Assert.Equal("999,990,000", sell.txtBeforeGold.Value);
-        Assert.StartsWith("999,999,999", sell.txtAfterGold.Value);
-        Assert.Contains(WordManager.GetWord("msg_gold_over_limit"), sell.txtAfterGold.Value);
-        Assert.Equal(WordManager.GetWordFormat("msg_weapon_sell_1", 1) + "\n" + WordManager.GetWord("msg_weapon_sell_2"), sell.txtMessage.Value);
+        Assert.Equal("999,999,999", sell.txtAfterGold.Value);
+        Assert.Equal(Constants.MAX_GOLD_TEXT_COLOR, sell.txtAfterGold.Color);
+        Assert.True(sell.txtGoldOverlimit.ActiveSelf);
+        Assert.Equal(WordManager.GetWordFormat("msg_weapon_sell_1", "<color=#FF3C64>1</color>"), sell.txtMessage1.Value);
+        Assert.Equal(WordManager.GetWord("msg_weapon_sell_2"), sell.txtMessage2.Value);
+        var icon = Assert.Single(sell.WeaponIcons);
+        Assert.Equal(model.weapon.weapon_id, icon.Image.weaponID.Value);
+        Assert.False(icon.Button.Enabled);
 
         // No closes only the question; the detail popup is back on top.
         _bed.Host.Click(sell.BtnNo);

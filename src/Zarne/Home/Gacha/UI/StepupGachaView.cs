@@ -1,7 +1,10 @@
 using System.Numerics;
 using System.Reactive;
+using Zarne.Engine;
 using Zarne.Engine.Core;
+using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
+using Zarne.UI;
 using Zarne.Home.Gacha.Model;
 using Text = Zarne.Engine.UI.Text;
 
@@ -15,7 +18,7 @@ public sealed class StepupGachaView : MonoBehaviour
     internal GameObject root = null!;
     internal Background background = null!;
     internal GachaTexture logo = null!;
-    internal GachaFeatureUnitImage unitImage = null!;
+    internal StepupUnitImage unitImage = null!;
     internal Text txtName = null!;
     internal ButtonEx btnFeature = null!;
     internal StepupGachaDetail detail = null!;
@@ -38,8 +41,9 @@ public sealed class StepupGachaView : MonoBehaviour
         ArgumentNullException.ThrowIfNull(model);
         GachaModel = model;
         GachaViewLayout.ShowFrame(this, logoAndDetail, txtName, background, logo, model.Name, model.BackgroundId, model.GachaId);
-        // The sample content draws a step-up lottery's unit as its featured unit's artwork.
-        if (model.Feature is { } feature) unitImage.SetUnit(feature.UnitId);
+        if (CanvasManager.Instance is { UIAspect: AspectType.IPhoneX or AspectType.AndroidWide } canvas)
+            unitImage.GameObject.RectTransform!.AnchoredPosition = new Vector2(canvas.DistanceCanvasAndUIArea, 0);
+        unitImage.SetImage(model.GachaId).Subscribe(_ => { }, e => Log.Exception(e)).AddTo(this);
     }
 
     internal static GameObject BuildTemplate(EngineContext context)
@@ -49,7 +53,7 @@ public sealed class StepupGachaView : MonoBehaviour
         var view = go.AddComponent<StepupGachaView>();
         view.root = go;
         view.background = GachaViewLayout.Backdrop(go.Transform);
-        view.unitImage = GachaViewParts.Picture<GachaFeatureUnitImage>(go.Transform, "UnitImage", new Vector2(330, 440), new Vector2(480, 50));
+        view.unitImage = GachaViewParts.Picture<StepupUnitImage>(go.Transform, "UnitImage", new Vector2(1000, 750), Vector2.Zero);
         view.btnFeature = GachaViewParts.Button(go.Transform, "FeatureButton", WordManager.GetWord("gacha_btn_unit_detail"),
             new Vector2(160, 50), new Vector2(480, -230), fontSize: 20);
         view.logoAndDetail = GachaViewLayout.LogoAndDetail(go.Transform, out view.logo, out view.txtName);

@@ -4,6 +4,7 @@ using System.Reactive.Linq;
 using Zarne.Home.QuestSelect.EventQuest.Model;
 using Zarne.Home.QuestSelect.EventQuest.UI;
 using Zarne.Navigation;
+using Zarne.Net;
 using Zarne.Player;
 using Zarne.UI;
 
@@ -27,12 +28,14 @@ public sealed class EventQuestEventSelectPage(HomeServices services) : PageBase<
     private EventQuestEventSelectPageView? view;
     private EventQuestEventSelectPageModel? model;
     private CompositeDisposable disposables = new();
+    private EventRankingResultPopup? rankingResultPopup;
 
     public override PageType PageType => PageType.EventQuestEventSelect;
     public override BGMType BGMType => BGMType.Briefing;
 
     public EventQuestEventSelectPageView? View => view;
     public EventQuestEventSelectPageModel? Model => model;
+    public EventRankingResultPopup? RankingResultPopup => rankingResultPopup;
 
     protected override EventQuestEventSelectRequest DefaultRequest => new();
 
@@ -74,6 +77,27 @@ public sealed class EventQuestEventSelectPage(HomeServices services) : PageBase<
         v.OnClickEvent.SubscribeGuarded(OnClickEvent, "EventQuestEventSelectPage.OnClickEvent").AddTo(disposables);
         // the first click passes, further clicks within the throttle are dropped
         v.OnClickTab.ThrottleFirst(TabThrottle, v.Context.Schedulers.RealTime).SubscribeGuarded(t => model.CurrentTab.Value = t, "EventQuestEventSelectPage.OnClickTab").AddTo(disposables);
+        ShowRankingResult(model.EventQuests);
+    }
+
+    /// <summary>The popup of the player's place in a ranking event that has ended, once per event; a refusal is shown and asked again next time.</summary>
+    private void ShowRankingResult(IEnumerable<EventQuestGroupDTO> rows)
+    {
+        if (EventRankingResult.Pending(rows, LocalPreferences.Store) is not { } row) return;
+        API.EventMapGetRanking(row.EventId).Take(1).SubscribeGuarded(call =>
+        {
+            if (call.ResponseStatusCode != ResStatusCode.Success || call.Response is null)
+            {
+                RefusalNotice.Show(call.ResponseStatusCode);
+                return;
+            }
+            EventRankingResult.MarkShown(LocalPreferences.Store, row.EventId);
+            var popup = EventRankingResultPopup.Create();
+            popup.SetView(EventRankingResult.NameOf(row), call.Response.CurrentRank, call.Response.CurrentPoint);
+            popup.OnClickConfirm.Take(1).Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposables);
+            rankingResultPopup = popup;
+            PopupManager.Open(popup);
+        }, "EventQuestEventSelectPage.ShowRankingResult").AddTo(disposables);
     }
 
     public static bool IsOpen(Zarne.Master.Event row) => EventSchedule.IsOpen(row);

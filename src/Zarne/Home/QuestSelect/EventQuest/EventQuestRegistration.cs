@@ -26,6 +26,7 @@ public sealed class EventQuestRegistration : IFeatureRegistration
         feature.Template(EventQuestMapConnector.TemplatePath, EventQuestMapConnector.BuildTemplate);
         feature.Template(EventQuestMapHeader.TemplatePath, EventQuestMapHeader.BuildTemplate);
         feature.Template(EventQuestQuestSelectPageView.TemplatePath, EventQuestQuestSelectPageView.BuildTemplate);
+        feature.Template(EventRankingResultPopup.TemplatePath, EventRankingResultPopup.BuildTemplate);
         feature.Services(services => services.AddScoped<EventQuestSharedModel>());
     }
 }
