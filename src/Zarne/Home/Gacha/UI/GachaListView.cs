@@ -57,11 +57,16 @@ public sealed class GachaListView : ViewBase
         DrawDots();
     }
 
-    /// <summary>Hands the lotteries to the carousel, its items as wide as the canvas, and puts the arrows at the canvas's edges.</summary>
+    /// <summary>Hands the lotteries to the carousel, it and its items as wide as the canvas, and puts the arrows at the canvas's edges.</summary>
     public void SetData(IReadOnlyList<GachaPresenterBase> presenters)
     {
         float canvas = CanvasWidth();
-        PlaceArrows(MathF.Max(0f, (canvas - root.RectTransform!.Rect.Width) / 2f));
+        float outside = MathF.Max(0f, (canvas - root.RectTransform!.Rect.Width) / 2f);
+        // The strip reaches the canvas's edges too, so a lottery's backdrop covers the whole screen.
+        var strip = loopList.Scroller.ScrollRect.GameObject.RectTransform!;
+        strip.OffsetMin = strip.OffsetMin with { X = -outside };
+        strip.OffsetMax = strip.OffsetMax with { X = outside };
+        PlaceArrows(outside);
         loopList.SetData(presenters, canvas);
     }
 
