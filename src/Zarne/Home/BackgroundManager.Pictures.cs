@@ -45,7 +45,8 @@ public sealed partial class BackgroundManager
         go.Transform.SetAsFirstSibling();
         go.RectTransform!.Stretch();
         // The whole canvas, not only the UI area: a very wide screen's area leaves room at both sides.
-        if (CanvasManager.Exists) go.AddComponent<Zarne.UI.Widgets.Fitters.MatchImageWithCanvasSize>();
+        // The fitter asks for the scene's canvas when it starts, after the scene is built; a bare canvas keeps the stretch.
+        go.AddComponent<Zarne.UI.Widgets.Fitters.MatchImageWithCanvasSize>();
         var image = go.AddComponent<RawImage>();
         image.Color = new Color(1, 1, 1, 0);
         image.RaycastTarget = false;

@@ -51,6 +51,22 @@ public sealed partial class BackgroundManager : MonoBehaviour
         cover ??= Transform.Children.Select(c => c.GameObject.GetComponent<Image>()).FirstOrDefault(i => i is not null)!;
     }
 
+    // The picture covers the whole canvas keeping its shape: a very wide or a 4:3 screen shows its middle, not a stretched copy.
+    private Vector2 croppedFor;
+
+    protected override void LateUpdate()
+    {
+        if (img.RectTransform.Rect.Size != croppedFor) Crop();
+    }
+
+    private void Crop()
+    {
+        croppedFor = img.RectTransform.Rect.Size;
+        img.UvRect = img.Texture is { } shown
+            ? Zarne.UI.Widgets.Fitters.CoverUv.Of(new Vector2(shown.Width, shown.Height), croppedFor)
+            : new Rect(0, 0, 1, 1);
+    }
+
     protected override void OnDestroy()
     {
         fadeTweener?.Kill();
@@ -78,6 +94,7 @@ public sealed partial class BackgroundManager : MonoBehaviour
         {
             img.Color = Color.White;
             img.Texture = UITextures.Of(texture, Context);
+            Crop();
         }
         else
         {

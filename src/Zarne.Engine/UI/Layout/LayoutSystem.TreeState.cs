@@ -72,18 +72,30 @@ internal sealed partial class LayoutSystem
             return Matches(nodes, root, ref next) && next == nodes.Length;
         }
 
-        private static bool Matches(Span<Node> nodes, Transform t, ref int next)
+        /// <summary>
+        /// Whether the tree holds the objects it held when captured, in the same places: an object new to it (a row
+        /// rebuilt with the sizes of the one it replaced) has never been placed, whatever its measure.
+        /// </summary>
+        public bool HasSameNodes(RectTransform root)
+        {
+            if (_nodes.Count == 0) return true;
+            var nodes = CollectionsMarshal.AsSpan(_nodes);
+            int next = 0;
+            return Matches(nodes, root, ref next, inputs: false) && next == nodes.Length;
+        }
+
+        private static bool Matches(Span<Node> nodes, Transform t, ref int next, bool inputs = true)
         {
             if (next >= nodes.Length) return false;
             ref var n = ref nodes[next++];
             if (!ReferenceEquals(n.Transform, t)) return false;
             var go = t.GameObject;
             var children = t.ChildList;
-            if (go.ActiveInHierarchy != n.Active || children.Count != n.Children || go.Components.Count != n.Components) return false;
-            if (t is RectTransform { LayoutInputChanged: true }) return false;
+            if (go.ActiveInHierarchy != n.Active || children.Count != n.Children) return false;
+            if (inputs && (go.Components.Count != n.Components || t is RectTransform { LayoutInputChanged: true })) return false;
             if (!n.Group) return true;
             for (int i = 0; i < children.Count; i++)
-                if (!Matches(nodes, children[i], ref next)) return false;
+                if (!Matches(nodes, children[i], ref next, inputs)) return false;
             return true;
         }
     }

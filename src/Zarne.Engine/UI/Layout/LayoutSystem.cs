@@ -55,6 +55,8 @@ internal sealed partial class LayoutSystem
                 state.Pass = _pass;
                 continue;
             }
+            // Objects new to the tree were never placed: lay it out even when its measure is what it was.
+            if (!force && _trees.TryGetValue(root, out var seen) && !seen.HasSameNodes(root)) force = true;
             Rebuild(root, force);
             if (_trees.TryGetValue(root, out state)) state.Pass = _pass;
         }

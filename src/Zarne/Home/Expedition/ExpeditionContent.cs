@@ -79,6 +79,9 @@ public sealed class ExpeditionContent : MonoBehaviour
         return icon;
     }
 
+    // The centre of the row of reward and unit icons from the card's top: below the time-limit line, not over it.
+    private const float IconRowY = -188;
+
     /// <summary>The card's parts inside a parent of <paramref name="width"/>, from its top.</summary>
     internal static ExpeditionContent Build(Transform parent, float width)
     {
@@ -93,11 +96,15 @@ public sealed class ExpeditionContent : MonoBehaviour
         card.txtDescription = Label(t, "Description", 18, new Vector2(width - 30, 50), new Vector2(0, -44), new Color(0.75f, 0.8f, 0.9f, 1f), TextAnchor.UpperLeft);
         card.txtTime = Label(t, "Time", 22, new Vector2(160, 32), new Vector2(-half + 90, -92), new Color(0.6f, 0.9f, 1f, 1f), TextAnchor.MiddleLeft);
         card.txtExp = Label(t, "Exp", 22, new Vector2(140, 32), new Vector2(half - 80, -92), new Color(0.6f, 1f, 0.6f, 1f), TextAnchor.MiddleRight);
+        // The time-limit line sits under the time, from the card's top as the other lines do.
         card.goLimitedTimeParent = new GameObject("LimitedTime", t, rectTransform: true);
-        card.goLimitedTimeParent.RectTransform!.SizeDelta = new Vector2(width - 30, 28);
-        card.goLimitedTimeParent.RectTransform.AnchoredPosition = new Vector2(0, -124);
-        card.txtLimitedTime = Label(card.goLimitedTimeParent.Transform, "Text", 18, new Vector2(width - 30, 28), Vector2.Zero, new Color(1f, 0.7f, 0.6f, 1f), TextAnchor.MiddleLeft);
-        card.goSubscriptionEffect = Label(t, "SubscriptionEffect", 18, new Vector2(160, 28), new Vector2(half - 90, -124), new Color(1f, 0.85f, 0.4f, 1f), TextAnchor.MiddleRight).GameObject;
+        var limitedRow = card.goLimitedTimeParent.RectTransform!;
+        limitedRow.AnchorMin = limitedRow.AnchorMax = new Vector2(0.5f, 1f);
+        limitedRow.Pivot = new Vector2(0.5f, 1f);
+        limitedRow.SizeDelta = new Vector2(width - 30, 24);
+        limitedRow.AnchoredPosition = new Vector2(0, -122);
+        card.txtLimitedTime = Label(card.goLimitedTimeParent.Transform, "Text", 18, new Vector2(width - 30, 24), Vector2.Zero, new Color(1f, 0.7f, 0.6f, 1f), TextAnchor.MiddleLeft);
+        card.goSubscriptionEffect = Label(t, "SubscriptionEffect", 18, new Vector2(160, 24), new Vector2(half - 90, -122), new Color(1f, 0.85f, 0.4f, 1f), TextAnchor.MiddleRight).GameObject;
         card.goSubscriptionEffect.GetComponent<Text>()!.Value = WordManager.GetWord("subscription_name");
         card.rewardParents = new Transform[RewardSlots];
         for (var i = 0; i < RewardSlots; i++)
@@ -107,11 +114,11 @@ public sealed class ExpeditionContent : MonoBehaviour
             slot.RectTransform.SizeDelta = new Vector2(96, 96);
             // The 128-pixel icons drawn at 80, side by side with their amounts readable.
             slot.RectTransform.LocalScale = new Vector3(0.62f, 0.62f, 1f);
-            slot.RectTransform.AnchoredPosition = new Vector2(-half + 42 + i * 84, -180);
+            slot.RectTransform.AnchoredPosition = new Vector2(-half + 42 + i * 84, IconRowY);
             card.rewardParents[i] = slot.Transform;
         }
-        card.unitParent1 = Holder(t, "UnitParent1", new Vector2(half - 130, -180));
-        card.unitParent2 = Holder(t, "UnitParent2", new Vector2(half - 50, -180));
+        card.unitParent1 = Holder(t, "UnitParent1", new Vector2(half - 145, IconRowY - 2));
+        card.unitParent2 = Holder(t, "UnitParent2", new Vector2(half - 50, IconRowY - 2));
         return card;
     }
 

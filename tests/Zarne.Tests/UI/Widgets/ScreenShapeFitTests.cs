@@ -39,6 +39,21 @@ public sealed class ScreenShapeFitTests
         if (picture == "story background") Assert.Equal(1334f / 750f, shown.Width / shown.Height, 2);
     }
 
+    [Theory]
+    [InlineData(1625f, 750f)] // a very wide screen's canvas: the picture's full width, a band of its height
+    [InlineData(1334f, 1000f)] // a 4:3 screen's canvas: its full height, a band of its width
+    [InlineData(1334f, 750f)] // the layout canvas: all of it
+    public void A_picture_covering_a_box_of_another_shape_shows_its_middle_unstretched(float width, float height)
+    {
+        var picture = new Vector2(1334, 750);
+        var uv = Zarne.UI.Widgets.Fitters.CoverUv.Of(picture, new Vector2(width, height));
+
+        Assert.Equal(width / height, uv.Width * picture.X / (uv.Height * picture.Y), 3);
+        Assert.True(uv.Width <= 1 && uv.Height <= 1 && (uv.Width == 1 || uv.Height == 1), $"{uv} leaves part of the box bare");
+        Assert.Equal(0.5f, uv.X + uv.Width / 2, 3);
+        Assert.Equal(0.5f, uv.Y + uv.Height / 2, 3);
+    }
+
     private static RectTransform HomeBackground(UiTestBed bed) =>
         BackgroundManager.Create(bed.Canvas.DefaultCanvasUIArea).GameObject.RectTransform!;
 

@@ -14,6 +14,8 @@ public sealed class BoardSquareContent : MonoBehaviour
     public const string TemplatePath = "Prefabs/UI/Board/BoardSquare";
     public const float TRANSITION_IMAGE_WIDTH = 72;
     public const float Size = 120;
+    /// <summary>How far the status label's centre stands off the square's edge.</summary>
+    public const float StatusValueGap = 20;
     public static readonly Color EnableColor = new(1f, 1f, 1f, 1f);
     public static readonly Color DisableColor = new(0.3137255f, 0.3529412f, 0.39215687f, 1f);
     private static readonly Color LinePossible = new(0.35f, 0.8f, 1f, 1f);
@@ -71,6 +73,19 @@ public sealed class BoardSquareContent : MonoBehaviour
         }
         statusValue.Color = dto.isOpen || releasable ? Color.White : new Color(1f, 1f, 1f, 0.5f);
     }
+
+    /// <summary>Puts the status label above the square, clear of a course that leaves it downwards, or back below it.</summary>
+    public void SetStatusValueAbove(bool above)
+    {
+        var rt = statusValue.RectTransform;
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, above ? 1 : 0);
+        rt.AnchoredPosition = new Vector2(0, above ? StatusValueGap : -StatusValueGap);
+    }
+
+    public bool IsStatusValueAbove => statusValue.RectTransform.AnchorMin.Y > 0.5f;
+
+    /// <summary>The width the status label's text takes; none when the square shows no label.</summary>
+    public float StatusValueWidth => statusValue.GameObject.ActiveSelf ? MathF.Min(statusValue.PreferredWidth, 200) : 0;
 
     /// <summary>The board-atlas sprite named for the course to this square.</summary>
     public string LineSprite { get; private set; } = string.Empty;
@@ -139,9 +154,8 @@ public sealed class BoardSquareContent : MonoBehaviour
         square.image = picture.AddComponent<BoardSquareImage>();
         square.image.image = img;
         square.statusValue = ViewFactory.Label(go.Transform, "StatusValue", 20, Color.White);
-        square.statusValue.RectTransform.AnchorMin = square.statusValue.RectTransform.AnchorMax = new Vector2(0.5f, 0);
         square.statusValue.RectTransform.SizeDelta = new Vector2(200, 30);
-        square.statusValue.RectTransform.AnchoredPosition = new Vector2(0, -20);
+        square.SetStatusValueAbove(false);
         square.btn = frame.AddComponent<ButtonEx>();
         return go;
     }

@@ -77,6 +77,7 @@ public sealed class BoardView : ViewBase
             square.GameObject.SetActive(shown.Contains(square.SquareID));
             square.TransitionImage.GameObject.SetActive(shown.Contains(square.SquareID));
         }
+        PlaceLabels(model, positions, shown);
         detailView.Hide();
         statusView.SetView(model);
         SwitchBoardBtnDisplay(state);
@@ -89,6 +90,18 @@ public sealed class BoardView : ViewBase
         var parent = from == 0 ? Vector2.Zero : layout.PositionOf(from);
         return new BoardSquareDrawDTO(model.TransitionFlags.IsOpen(i), model.ConditionFlags.IsOpen(i), model.MaterialFlags.IsOpen(i), model.OpenFlags.IsOpen(i),
             id, from, type, value, new Vector3(self, 0f), new Vector3(parent, 0f));
+    }
+
+    // A label below a square that a course leaves downwards would have the course drawn across it.
+    private void PlaceLabels(BoardModel model, BoardInformation layout, HashSet<int> shown)
+    {
+        var links = model.CommonSquares.Select(s => (s.square_id, s.square_id_from))
+            .Concat(model.UniqueSquares.Select(s => (s.square_id, s.square_id_from)));
+        var courses = links.Where(l => shown.Contains(l.square_id))
+            .Select(l => (From: l.square_id_from == 0 ? Vector2.Zero : layout.PositionOf(l.square_id_from), To: layout.PositionOf(l.square_id)))
+            .ToList();
+        foreach (var square in squareContentList.Where(s => shown.Contains(s.SquareID) && s.StatusValueWidth > 0))
+            square.SetStatusValueAbove(BoardLabelPlacement.Above(layout.PositionOf(square.SquareID), square.StatusValueWidth, courses));
     }
 
     public BoardSquareContent GetOrCreate(BoardSquareDrawDTO dto)

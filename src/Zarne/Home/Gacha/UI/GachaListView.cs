@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reactive;
 using Zarne.Engine;
 using Zarne.Engine.Core;
+using Zarne.Engine.UI;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Gacha.UI;
@@ -18,6 +19,8 @@ public sealed class GachaListView : ViewBase
     internal GameObject pageDots = null!;
     internal Text txtPage = null!;
     private int pageCount, activePage;
+    // The arrows' centres from the hub's sides, and above its middle.
+    private const float ArrowInset = 25, ArrowY = 40;
 
     public GachaLoopList LoopList => loopList;
     public GachaHeader Header => header;
@@ -54,7 +57,37 @@ public sealed class GachaListView : ViewBase
         DrawDots();
     }
 
-    public void SetData(IReadOnlyList<GachaPresenterBase> presenters) => loopList.SetData(presenters);
+    /// <summary>Hands the lotteries to the carousel, it and its items as wide as the canvas, and puts the arrows at the canvas's edges.</summary>
+    public void SetData(IReadOnlyList<GachaPresenterBase> presenters)
+    {
+        float canvas = CanvasWidth();
+        float outside = MathF.Max(0f, (canvas - root.RectTransform!.Rect.Width) / 2f);
+        // The strip reaches the canvas's edges too, so a lottery's backdrop covers the whole screen.
+        var strip = loopList.Scroller.ScrollRect.GameObject.RectTransform!;
+        strip.OffsetMin = strip.OffsetMin with { X = -outside };
+        strip.OffsetMax = strip.OffsetMax with { X = outside };
+        PlaceArrows(outside);
+        loopList.SetData(presenters, canvas);
+    }
+
+    // A very wide screen's UI area leaves room at both sides; the lotteries' blocks move out into it (GachaViewLayout),
+    // so the arrows move out as far to stay clear of them, at the screen's edges as on other screens.
+    private void PlaceArrows(float outside)
+    {
+        btnLeftArrow.GameObject.RectTransform!.AnchoredPosition = new Vector2(ArrowInset - outside, ArrowY);
+        btnRightArrow.GameObject.RectTransform!.AnchoredPosition = new Vector2(-ArrowInset + outside, ArrowY);
+    }
+
+    /// <summary>The width of the canvas the hub stands on: the topmost canvas above it, else its own.</summary>
+    private float CanvasWidth()
+    {
+        RectTransform? top = null;
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            if (t is RectTransform rt && t.GameObject.GetComponent<Canvas>() is not null) top = rt;
+        }
+        return (top ?? root.RectTransform!).Rect.Width;
+    }
 
     private void DrawDots() => txtPage.Value = string.Concat(Enumerable.Range(0, pageCount).Select(i => i == activePage ? "●" : "○"));
 
@@ -76,8 +109,11 @@ public sealed class GachaListView : ViewBase
 
         view.header = GachaHeader.Build(go.Transform);
 
-        view.btnLeftArrow = GachaViewParts.Button(go.Transform, "LeftArrow", "◀", new Vector2(44, 96), new Vector2(-642, 40), new Color(0, 0, 0, 0.5f), 32);
-        view.btnRightArrow = GachaViewParts.Button(go.Transform, "RightArrow", "▶", new Vector2(44, 96), new Vector2(642, 40), new Color(0, 0, 0, 0.5f), 32);
+        view.btnLeftArrow = GachaViewParts.Button(go.Transform, "LeftArrow", "◀", new Vector2(44, 96), new Vector2(ArrowInset, ArrowY), new Color(0, 0, 0, 0.5f), 32);
+        view.btnRightArrow = GachaViewParts.Button(go.Transform, "RightArrow", "▶", new Vector2(44, 96), new Vector2(-ArrowInset, ArrowY), new Color(0, 0, 0, 0.5f), 32);
+        // Held to the hub's sides, so a wider area keeps them at its edges.
+        view.btnLeftArrow.GameObject.RectTransform!.AnchorMin = view.btnLeftArrow.GameObject.RectTransform.AnchorMax = new Vector2(0, 0.5f);
+        view.btnRightArrow.GameObject.RectTransform!.AnchorMin = view.btnRightArrow.GameObject.RectTransform.AnchorMax = new Vector2(1, 0.5f);
         // Below the header's holdings, above the lottery's logo row.
         view.pageDots = ViewFactory.Box(go.Transform, "PagePosition", new Vector2(200, 30), new Vector2(0, 285), new Color(0, 0, 0, 0), raycast: false);
         view.txtPage = GachaViewParts.Text(view.pageDots.Transform, "Dots", 22, Vector2.Zero, new Vector2(200, 30), Zarne.Engine.Text.TextAnchor.MiddleCenter);

@@ -29,7 +29,11 @@ public sealed class GachaLoopList : MonoBehaviour, IInfiniteScrollSetup
     /// <summary>The centred index: the current one at subscription when known, then each change.</summary>
     public IObservable<int> OnCenter => centerIndex.Where(i => i.HasValue).Select(i => i!.Value).DistinctUntilChanged();
 
-    public void SetData(IReadOnlyList<GachaPresenterBase> newPresenters)
+    /// <param name="itemWidth">
+    /// the width of each item, the whole canvas's: on a very wide screen it is wider than the strip, so a lottery's
+    /// block moved out towards the canvas's edge stays in its own item and the next item shows nothing at the strip's edge
+    /// </param>
+    public void SetData(IReadOnlyList<GachaPresenterBase> newPresenters, float? itemWidth = null)
     {
         ArgumentNullException.ThrowIfNull(newPresenters);
         disposables.Dispose();
@@ -37,11 +41,13 @@ public sealed class GachaLoopList : MonoBehaviour, IInfiniteScrollSetup
         items.Clear();
         centerIndex.Value = null;
         presenters = newPresenters;
-        var width = scroll.ScrollRect.GameObject.RectTransform?.Rect.Width is > 0 and var w ? w : 1334f;
+        // The snap stands at the middle of the strip (the UI area); the items are as wide as asked, else the strip.
+        var strip = scroll.ScrollRect.GameObject.RectTransform?.Rect.Width is > 0 and var w ? w : 1334f;
+        var width = itemWidth is > 0 and { } asked ? MathF.Max(asked, strip) : strip;
         var content = scroll.GameObject.RectTransform!;
-        content.AnchoredPosition = content.AnchoredPosition with { X = width / 2f };
+        content.AnchoredPosition = content.AnchoredPosition with { X = strip / 2f };
         disposables.Add(scroll.OnSnap.Subscribe(OnSnapped));
-        scroll.Init(presenters.Count, width / 2f, (int)width);
+        scroll.Init(presenters.Count, strip / 2f, (int)MathF.Round(width));
         scroll.ScrollRect.Horizontal = presenters.Count > 1;
     }
 

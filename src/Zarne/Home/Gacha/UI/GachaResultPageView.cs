@@ -18,6 +18,8 @@ public sealed class GachaResultPageView : ViewBase
     internal GameObject root = null!;
     internal GachaHeader header = null!;
     internal Transform parentIcon = null!;
+    internal Zarne.UI.Widgets.Fitters.GridLayoutFitter gridFitter = null!;
+    internal Zarne.Engine.UI.Layout.GridLayoutGroup grid = null!;
     internal ButtonEx btnToGacha = null!, btnAgain = null!;
     internal Text txtToGacha = null!, txtNextStepCount = null!;
     internal GameObject goNextStepCount = null!;
@@ -82,6 +84,11 @@ public sealed class GachaResultPageView : ViewBase
         foreach (var icon in gachaResultIcons.Where(i => i.Unit is { IsReplaced: true })) icon.StartReplaceAnimation();
     }
 
+    protected override void Start()
+    {
+        if (CanvasManager.Instance is { } canvas) gridFitter.ApplyTo(grid, canvas.UIAspect);
+    }
+
     protected override void OnDestroy() => gachaResultIcons.Clear();
 
     internal static GameObject BuildTemplate(EngineContext context)
@@ -98,9 +105,16 @@ public sealed class GachaResultPageView : ViewBase
         icons.RectTransform!.SizeDelta = new Vector2(900, 360);
         icons.RectTransform.AnchoredPosition = new Vector2(0, 40);
         var grid = icons.AddComponent<Zarne.Engine.UI.Layout.GridLayoutGroup>();
-        grid.CellSize = new Vector2(150, 170);
-        grid.Spacing = new Vector2(16, 16);
         grid.ChildAlignment = Zarne.Engine.Text.TextAnchor.MiddleCenter;
+        // Five a row on every screen; a 4:3 screen's taller canvas spaces the two rows further apart.
+        view.gridFitter = icons.AddComponent<Zarne.UI.Widgets.Fitters.GridLayoutFitter>();
+        view.gridFitter.parameters =
+        [
+            new() { aspectType = AspectType.Default, cellSize = new Vector2(150, 170), spacing = new Vector2(16, 16), ConsraintCount = 5 },
+            new() { aspectType = AspectType.IPad, cellSize = new Vector2(150, 170), spacing = new Vector2(24, 48), ConsraintCount = 5 },
+        ];
+        view.gridFitter.ApplyTo(grid, AspectType.Default);
+        view.grid = grid;
         view.parentIcon = icons.Transform;
 
         view.btnToGacha = GachaViewParts.Button(go.Transform, "OKButton", WordManager.GetWord("btn_ok"), new Vector2(260, 72), new Vector2(-170, -270), new Color(0.35f, 0.38f, 0.45f, 1f), 26);

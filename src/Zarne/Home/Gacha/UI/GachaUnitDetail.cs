@@ -162,6 +162,9 @@ public sealed class GachaUnitDetail : MonoBehaviour
         rect.AnchoredPosition = position;
     }
 
+    // The column's centre from the view's middle: its right edge stays clear of the hub's right arrow.
+    private const float ColumnX = 450;
+
     internal static GachaUnitDetail Build(Transform parent, string name)
     {
         var go = GachaViewParts.Stretched(parent, name);
@@ -174,8 +177,8 @@ public sealed class GachaUnitDetail : MonoBehaviour
         var detail = GachaViewParts.Stretched(go.Transform, "DetailMoveTarget");
         panel.detailMoveTarget = detail.RectTransform!;
         panel.detailMoveTarget.AnchoredPosition = new Vector2(GachaUnitSlideParams.Detail.ShowPosX, 0);
-        panel.unitImage = GachaViewParts.Picture<GachaFeatureUnitImage>(still.Transform, "UnitImage", new Vector2(330, 440), new Vector2(480, 50));
-        var plate = ViewFactory.Box(detail.Transform, "NamePlate", new Vector2(330, 110), new Vector2(480 - GachaUnitSlideParams.Detail.ShowPosX, -230),
+        panel.unitImage = GachaViewParts.Picture<GachaFeatureUnitImage>(still.Transform, "UnitImage", new Vector2(330, 440), new Vector2(ColumnX, 50));
+        var plate = ViewFactory.Box(detail.Transform, "NamePlate", new Vector2(330, 110), new Vector2(ColumnX - GachaUnitSlideParams.Detail.ShowPosX, -230),
             GachaViewParts.PanelColor, raycast: false);
         panel.imgRarity = IconLayout.SpritePicture<RarityIconImage>(plate.Transform, "Rarity");
         Place(panel.imgRarity.GameObject, new Vector2(120, 24), new Vector2(-95, 36));
@@ -184,7 +187,7 @@ public sealed class GachaUnitDetail : MonoBehaviour
         panel.txtUnitNickName = GachaViewParts.Text(plate.Transform, "NickName", 20, new Vector2(-10, 6), new Vector2(200, 30));
         panel.txtUnitName = GachaViewParts.Text(plate.Transform, "Name", 28, new Vector2(-10, -30), new Vector2(200, 40));
         panel.btnDetail = GachaViewParts.Button(plate.Transform, "DetailButton", WordManager.GetWord("gacha_btn_unit_detail"), new Vector2(80, 44), new Vector2(115, -26), fontSize: 18);
-        panel.skillArea = GachaSkillArea.Build(detail.Transform, new Vector2(480 - GachaUnitSlideParams.Detail.ShowPosX, -140));
+        panel.skillArea = GachaSkillArea.Build(detail.Transform, new Vector2(ColumnX - GachaUnitSlideParams.Detail.ShowPosX, -140));
         // the artwork's shine that "UnitIn" sweeps across it
         var shine = ViewFactory.Box(panel.unitImage.Transform, "Shine", new Vector2(120, 440), new Vector2(-220, 0), new Color(1f, 1f, 1f, 0.55f), raycast: false);
         shine.SetActive(false);

@@ -22,6 +22,8 @@ internal static class PartTemplates
         text.Color = Color.White;
         text.RaycastTarget = false;
         go.AddComponent<LayoutElement>().PreferredWidth = width;
+        // The box grows with the text as it wraps, so the next part starts below its last line.
+        go.AddComponent<Zarne.UI.Widgets.Fitters.FlexibleTextView>().Reset();
         return part;
     }
 

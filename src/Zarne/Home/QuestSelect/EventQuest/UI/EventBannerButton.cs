@@ -44,6 +44,10 @@ public abstract class EventBannerButton : MonoBehaviour
         go.RectTransform!.SizeDelta = Size;
         go.AddComponent<Zarne.Engine.UI.Image>().Color = EventLayout.PanelColor;
         go.AddComponent<Zarne.Engine.UI.Layout.LayoutElement>().PreferredHeight = Size.Y;
+        // The list gives the banner the height its rectangle has, should a banner be drawn taller.
+        var sync = go.AddComponent<Zarne.UI.Widgets.Fitters.LayoutElementSync>();
+        sync.syncFrom = go.RectTransform;
+        sync.syncPreferredHeight = true;
         var b = go.AddComponent<T>();
         b.root = go;
         b.btn = go.AddComponent<ButtonEx>();
