@@ -124,8 +124,8 @@ public sealed class GachaResultPage(HomeServices services, GachaModelProvider mo
     {
         executer?.Dispose();
         executer = CreateExecuter?.Invoke(type) ?? (type == GachaType.StepUp
-            ? new StepupGachaExecuter { User = Services.User, Models = models, Navigator = Navigator, Services = Services }
-            : new NormalGachaExecuter { User = Services.User, Models = models, Navigator = Navigator, Services = Services });
+            ? new StepupGachaExecuter(Services, models)
+            : new NormalGachaExecuter(Services, models));
         return executer;
     }
 

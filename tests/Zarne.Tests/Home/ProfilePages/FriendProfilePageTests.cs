@@ -1,4 +1,3 @@
-using Zarne.Home;
 using Zarne.Home.Profile;
 using Zarne.Tests.Net;
 using Zoq.Common;
@@ -8,7 +7,7 @@ namespace Zarne.Tests.Home.ProfilePages;
 
 public sealed class FriendProfilePageTests : IDisposable
 {
-    private readonly FriendProfilePage _page = new(new HomeServices());
+    private readonly FriendProfilePage _page = new(Zarne.TestSupport.TestScene.Home());
     private readonly ServerPageTestBed _bed;
 
     public FriendProfilePageTests()
