@@ -100,7 +100,7 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
             view.OpenImmediate();
             return;
         }
-        SoundManager.Instance?.PlaySE(SE.MenuOpen);
+        Services.Sound?.PlaySE(SE.MenuOpen);
         view.Open();
         view.SetActiveAnnounce(true);
     }
@@ -172,7 +172,7 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
                     Open();
                     return;
                 }
-                SoundManager.Instance?.PlaySE(SE.MenuClose);
+                Services.Sound?.PlaySE(SE.MenuClose);
                 view.SetAnimationMode(CloseAnimationMode.Normal);
                 Close();
             }).AddTo(disposable);

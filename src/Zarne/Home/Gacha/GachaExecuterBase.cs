@@ -121,7 +121,7 @@ public abstract partial class GachaExecuterBase : IDisposable
     // The touch guard stays up from here to the hand-off, so one executer never has two draws in flight.
     private IEnumerator ExecuteGachaCore(IGachaModel gacha, IGachaDetailModel detail, bool isExchangeCrystal)
     {
-        TouchGuard.Instance.Show();
+        Services.TouchGuard.Show();
         var before = User.UserUnitList.Keys.ToArray();
         (ResStatusCode Status, GachaResultDTO? Result)? answer = null;
         Exception? failure = null;
@@ -135,26 +135,26 @@ public abstract partial class GachaExecuterBase : IDisposable
         {
             // An answer the result cannot be built from: the state is taken over, the draw cannot be shown.
             Log.Exception(failure);
-            TouchGuard.Instance.Hide();
+            Services.TouchGuard.Hide();
             ErrorHandler.WaitInputToTitle(ErrorCode.UnknownError);
             yield break;
         }
         if (answer is not { } pair)
         {
             // The request layer has shown its own dialog; only its retry would have gone on.
-            TouchGuard.Instance.Hide();
+            Services.TouchGuard.Hide();
             yield break;
         }
         if (pair.Status == ResStatusCode.Success)
         {
             GachaRoutes.HideHeaderAndMenu(Services);
-            TouchGuard.Instance.Hide();
+            Services.TouchGuard.Hide();
             PlayGachaEffect(gacha, detail, pair.Result!, before);
             yield break;
         }
         // A refusal is shown as such; nothing was drawn.
         var message = pair.Status == ResStatusCode.PartialMaintenance ? "error_partial_maintenance" : "gacha_msg_refused";
         ErrorHandler.WaitInput(WordManager.GetWord("title_error"), WordManager.GetWord(message), WordManager.GetWord("btn_confirm"), null);
-        TouchGuard.Instance.Hide();
+        Services.TouchGuard.Hide();
     }
 }

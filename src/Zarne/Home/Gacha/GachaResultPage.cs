@@ -131,7 +131,7 @@ public sealed class GachaResultPage(HomeServices services, GachaModelProvider mo
 
     private IEnumerator Lead(GachaResultDTO result, bool withOmake)
     {
-        TouchGuard.Instance.Show();
+        Services.TouchGuard.Show();
         view!.SetActiveOKButton(false);
         view.SetActiveAgainButton(false);
         view.SetActiveNextStepCount(false, 0);
@@ -142,7 +142,7 @@ public sealed class GachaResultPage(HomeServices services, GachaModelProvider mo
             yield return new WaitForSeconds(ReplaceAnimationSec);
         }
         if (replaced || (withOmake && result.Omakes.Length > 0)) yield return new WaitForSeconds(PopupLeadSec);
-        TouchGuard.Instance.Hide();
+        Services.TouchGuard.Hide();
         if (replaced)
         {
             var items = result.Units.Where(u => u.IsReplaced).SelectMany(u => u.ReplacedResources ?? []).ToList();

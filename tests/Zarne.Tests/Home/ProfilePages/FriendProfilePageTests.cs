@@ -1,4 +1,5 @@
 using Zarne.Home.Profile;
+using Zarne.Navigation;
 using Zarne.Tests.Net;
 using Zoq.Common;
 using Zoq.Friend;
@@ -23,7 +24,7 @@ public sealed class FriendProfilePageTests : IDisposable
 
     private FriendProfileView Open(UserProfile card)
     {
-        FriendProfilePage.Open(card.ViewUserId);
+        _page.Navigator.OpenProfile(card.ViewUserId);
         var sent = _bed.Answer("friend/search", new ResponseSearch { UserProfile = card });
         _bed.Home.RunUntilIdle("the profile");
         Assert.Equal(card.ViewUserId, FakeServer.Read(sent, RequestSearch.Parser).ViewUserId);
@@ -56,7 +57,7 @@ public sealed class FriendProfilePageTests : IDisposable
     [Fact]
     public void An_unknown_player_shows_the_not_found_notice_and_no_card()
     {
-        FriendProfilePage.Open(555);
+        _page.Navigator.OpenProfile(555);
         _bed.Answer("friend/search", new ResponseSearch(), (int)Zarne.Net.ResStatusCode.NotFoundUser);
 
         Assert.False(_page.View!.IsShown);
