@@ -26,6 +26,10 @@ public static class TestScene
     public static HomeServices OverTitle() => new(new InstalledNavigator(), () => LocalUser.Instance,
         Shell(), Zarne.Home.HomeShell.None(), () => CampaignManager.Instance, () => TutorialHowToPlayPresenter.Instance);
 
+    /// <summary>The quest scene's services of the bed: the installed navigator, the live cache, settings and overlays.</summary>
+    public static Zarne.Quest.QuestServices Quest() => new(new InstalledNavigator(), () => LocalUser.Instance,
+        () => Zarne.Player.Settings.UserSettings.Instance, Shell());
+
     /// <summary>The navigator the bed installed when the page uses it, not when it is built.</summary>
     private sealed class InstalledNavigator : INavigator
     {

@@ -2,6 +2,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Zarne.Home.Campaign;
 using Zarne.Player;
+using Zarne.Player.Settings;
 using Zarne.Title.Tutorial;
 
 namespace Zarne.Wiring;
@@ -19,6 +20,7 @@ public static class LiveSceneParts
         services.TryAddSingleton(_ => new ShellServices(() => Loading.Instance, () => TouchGuard.Instance,
             () => SoundManager.Instance, () => CanvasManager.Instance));
         services.TryAddSingleton<Func<LocalUser>>(_ => () => LocalUser.Instance);
+        services.TryAddSingleton<Func<UserSettings>>(_ => () => UserSettings.Instance);
         services.TryAddSingleton<Func<CampaignManager>>(_ => () => CampaignManager.Instance);
         services.TryAddSingleton<Func<TutorialHowToPlayPresenter>>(_ => () => TutorialHowToPlayPresenter.Instance);
         return services;
