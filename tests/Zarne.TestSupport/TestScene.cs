@@ -30,7 +30,12 @@ public static class TestScene
     public static Zarne.Quest.QuestServices Quest() => new(new InstalledNavigator(), () => LocalUser.Instance,
         () => Zarne.Player.Settings.UserSettings.Instance, Shell());
 
-    /// <summary>The navigator the bed installed when the page uses it, not when it is built.</summary>
+    /// <summary>The navigator a bed installs, looked up when used rather than when the scene is built.</summary>
+    public static INavigator Installed() => new InstalledNavigator();
+
+    /// <summary>The title scene's services of the bed.</summary>
+    public static Zarne.Title.TitleServices Title() => new(new InstalledNavigator(), () => LocalUser.Instance, Shell());
+
     private sealed class InstalledNavigator : INavigator
     {
         public IDisposable Connect<TRequest>(Destination<TRequest> destination, Action<TRequest> open, Func<bool>? canOpen = null) =>
