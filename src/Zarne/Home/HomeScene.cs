@@ -38,6 +38,7 @@ public static class HomeScene
     {
         ArgumentNullException.ThrowIfNull(presenter);
         sideMenu.Attach(presenter, services);
+        services.Header?.Attach(services);
         BackManager.Attach(presenter);
         return HomeManager.Create(canvas.Context, presenter);
     }
