@@ -36,7 +36,7 @@ public sealed class GachaDrawTests
         await using var e2e = await Pipeline.StartAsync(encrypt, o => o.GachaRandom = new Random(3));
         TimeEx.UseSource(new StillClock());
         TimeEx.SetServerTime((int)Pipeline.ServerNow.ToUnixTimeSeconds());
-        using var provider = new GachaModelProvider(new Zarne.Home.HomeServices());
+        using var provider = new GachaModelProvider(Zarne.TestSupport.TestScene.Home());
         try
         {
             InstallSampleMaster();
@@ -53,7 +53,7 @@ public sealed class GachaDrawTests
 
             var owned = user.UserUnitList.Keys.ToArray();
             var drawn = new Recorder<(ResStatusCode Status, GachaResultDTO? Result)>();
-            new NormalGachaExecuter().CallGachaExecuteAPI(gacha, ten, owned, false).Subscribe(drawn);
+            new NormalGachaExecuter(Zarne.TestSupport.TestScene.Home(), provider).CallGachaExecuteAPI(gacha, ten, owned, false).Subscribe(drawn);
             await e2e.RunUntil(() => drawn.Ended, "the draw");
 
             Assert.Null(drawn.Error);

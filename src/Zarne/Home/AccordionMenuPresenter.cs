@@ -31,7 +31,7 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
 
     internal AccordionMenuView view = null!;
     private HomePresenter? router;
-    private HomeServices services = new();
+    private HomeServices? sceneServices;
     private readonly ReactiveProperty<bool> isOpen = new(false);
     private readonly CompositeDisposable disposable = new();
 
@@ -56,12 +56,16 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
     /// The scene's router, whose page openings the menu follows and through whose navigator it jumps, and
     /// the scene's services for the player cache and the campaigns.
     /// </summary>
-    public void Attach(HomePresenter homeRouter, HomeServices? sceneServices = null)
+    public void Attach(HomePresenter homeRouter, HomeServices services)
     {
         ArgumentNullException.ThrowIfNull(homeRouter);
+        ArgumentNullException.ThrowIfNull(services);
         router = homeRouter;
-        if (sceneServices is not null) services = sceneServices;
+        sceneServices = services;
     }
+
+    private HomeServices Services =>
+        sceneServices ?? throw new InvalidOperationException("The side menu was used before the scene attached it.");
 
     /// <summary>Builds the menu under <paramref name="parent"/>, folded and without its campaign button.</summary>
     public static AccordionMenuPresenter Create(Transform parent)
@@ -90,13 +94,13 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
     {
         if (!IsOpenable) return;
         isOpen.Value = true;
-        view.SetActiveExpedition(IsExistReceivableExpedition(services.User));
+        view.SetActiveExpedition(IsExistReceivableExpedition(Services.User));
         if (immediate)
         {
             view.OpenImmediate();
             return;
         }
-        SoundManager.Instance?.PlaySE(SE.MenuOpen);
+        Services.Sound?.PlaySE(SE.MenuOpen);
         view.Open();
         view.SetActiveAnnounce(true);
     }
@@ -168,7 +172,7 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
                     Open();
                     return;
                 }
-                SoundManager.Instance?.PlaySE(SE.MenuClose);
+                Services.Sound?.PlaySE(SE.MenuClose);
                 view.SetAnimationMode(CloseAnimationMode.Normal);
                 Close();
             }).AddTo(disposable);
@@ -212,5 +216,5 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
         view.SetActiveCampaign(false);
     }
 
-    private IReadOnlyList<Zarne.Home.Campaign.CampaignModel> RunningCampaigns() => services.Campaigns.RunningCampaigns();
+    private IReadOnlyList<Zarne.Home.Campaign.CampaignModel> RunningCampaigns() => Services.Campaigns.RunningCampaigns();
 }

@@ -6,7 +6,6 @@ using Zarne.Engine.Tweening;
 using Zarne.Engine.UI;
 using Zarne.Home.Header;
 using Zarne.Navigation;
-using Zarne.Player;
 using static Zarne.UI.TapGuard;
 
 namespace Zarne.Home;
@@ -65,6 +64,8 @@ public sealed partial class CommonHeaderPresenter : MonoBehaviour, ISceneInitial
     public HeaderEventPoint EventPoint => eventPoint;
     public HeaderGroupForTopPage GroupForTopPage => groupForTopPage;
 
+    private HomeServices? sceneServices;
+
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
@@ -117,9 +118,15 @@ public sealed partial class CommonHeaderPresenter : MonoBehaviour, ISceneInitial
     /// <summary>The device back key acts only while the back button shows.</summary>
     public bool IsActiveBackButton() => back.IsActive;
 
+    /// <summary>The scene's services, whose navigator the header's buttons lead through and whose player cache it shows.</summary>
+    public void Attach(HomeServices services) => sceneServices = services ?? throw new ArgumentNullException(nameof(services));
+
+    private HomeServices Services =>
+        sceneServices ?? throw new InvalidOperationException("The header was used before the scene attached it.");
+
     public void OnSceneInitialized()
     {
-        var user = LocalUser.Instance;
+        var user = Services.User;
         var top = groupForTopPage;
         user.CurrentStamina.CombineLatest(user.MaxStamina, (current, max) => (current, max))
             .Subscribe(s =>
@@ -156,11 +163,11 @@ public sealed partial class CommonHeaderPresenter : MonoBehaviour, ISceneInitial
         top.userIcon.OnClickIcon.SubscribeGuarded(_ => Jump(PageType.MyProfile), "CommonHeaderPresenter.OnClickIcon").AddTo(disposable);
         top.info.OnClick.SubscribeGuarded(_ => Jump(PageType.Info), "CommonHeaderPresenter.info.OnClick").AddTo(disposable);
         top.present.OnClick.SubscribeGuarded(_ => Jump(PageType.PresentBox), "CommonHeaderPresenter.present.OnClick").AddTo(disposable);
-        stamina.OnClickPlusButton.Merge(top.stamina.OnClickPlusButton).SubscribeGuarded(_ => Navigator.Current.OpenStaminaRecovery(), "CommonHeaderPresenter.OnClickPlusButton").AddTo(disposable);
-        crystal.OnClickPlusButton.Merge(top.crystal.OnClickPlusButton).SubscribeGuarded(_ => Navigator.Current.OpenCrystalPurchase(), "CommonHeaderPresenter.OnClickPlusButton").AddTo(disposable);
+        stamina.OnClickPlusButton.Merge(top.stamina.OnClickPlusButton).SubscribeGuarded(_ => Services.Navigator.OpenStaminaRecovery(), "CommonHeaderPresenter.OnClickPlusButton").AddTo(disposable);
+        crystal.OnClickPlusButton.Merge(top.crystal.OnClickPlusButton).SubscribeGuarded(_ => Services.Navigator.OpenCrystalPurchase(), "CommonHeaderPresenter.OnClickPlusButton").AddTo(disposable);
     }
 
-    private static void Jump(PageType page) => Navigator.Current.OpenPage(PageRequest.Of(page), registerToBackStack: true, byAccordionMenu: true);
+    private void Jump(PageType page) => Services.Navigator.OpenPage(PageRequest.Of(page), registerToBackStack: true, byAccordionMenu: true);
 
     private static bool Has(ElementFlag set, ElementFlag flag) => (set & flag) != 0;
 }

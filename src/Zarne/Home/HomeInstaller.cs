@@ -1,5 +1,6 @@
 using Microsoft.Extensions.DependencyInjection;
 using Zarne.Features;
+using Zarne.Wiring;
 
 namespace Zarne.Home;
 
@@ -14,7 +15,12 @@ public static class HomeInstaller
         ArgumentNullException.ThrowIfNull(services);
         services.AddNavigator();
         services.AddScoped<HomePresenter>();
-        services.AddScoped(sp => new HomeServices(sp.GetRequiredService<Zarne.Navigation.INavigator>()));
+        services.AddLiveSceneParts();
+        services.AddScoped<HomeShell>();
+        // Each part by its type, so a scene missing one fails when it is built and names it.
+        services.AddScoped(sp => new HomeServices(sp.GetRequiredService<Zarne.Navigation.INavigator>(), sp.GetRequiredService<Func<Zarne.Player.LocalUser>>(),
+            sp.GetRequiredService<ShellServices>(), sp.GetRequiredService<HomeShell>(),
+            sp.GetRequiredService<Func<Zarne.Home.Campaign.CampaignManager>>(), sp.GetRequiredService<Func<Zarne.Title.Tutorial.TutorialHowToPlayPresenter>>()));
         var features = GameFeatures.Catalogue;
         foreach (var pageClass in features.Pages.Values) BindPage(services, pageClass);
         features.AddServices(services);

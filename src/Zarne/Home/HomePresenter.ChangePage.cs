@@ -68,8 +68,8 @@ public sealed partial class HomePresenter
 
     private void StartSwitch(PageBase page, PageRequest request, bool registerToBackStack, bool byAccordionMenu)
     {
-        TouchGuard.Instance.Show();
-        Loading.Instance.Show(LoadingType.Mini);
+        services.TouchGuard.Show();
+        services.Loading.Show(LoadingType.Mini);
         var music = MusicPreparation(page.BGMType);
         PageTransitionBase? transition = UsesOverlayTransition(page.PageType, byAccordionMenu)
             ? PageTransitionOverlay.Instance
@@ -98,10 +98,10 @@ public sealed partial class HomePresenter
                 e => FailSwitch(e, transition));
     }
 
-    private static IObservable<Unit> MusicPreparation(BGMType bgm)
+    private IObservable<Unit> MusicPreparation(BGMType bgm)
     {
         var sheet = CueSheetName.GetBGM(bgm);
-        if (string.IsNullOrEmpty(sheet) || SoundManager.Instance is not { } sound) return Observable.Return(Unit.Default);
+        if (string.IsNullOrEmpty(sheet) || services.Sound is not { } sound) return Observable.Return(Unit.Default);
         return sound.DownLoadAndRegisterCueSheet(sheet, false).LastOrDefaultAsync().Select(_ => Unit.Default);
     }
 
@@ -111,7 +111,7 @@ public sealed partial class HomePresenter
         covering = false;
         coveringTransition = null;
         transition?.PageIn();
-        Loading.Instance.Hide();
+        services.Loading.Hide();
         onPagePrepareComplete.OnNext(type);
 
         var old = CurrentPage;
@@ -128,10 +128,10 @@ public sealed partial class HomePresenter
             }
             onPageClose.OnNext(old.PageType);
         }
-        TouchGuard.Instance.Hide();
+        services.TouchGuard.Hide();
 
         Exception? opening = null;
-        if (SoundManager.Instance is { } sound && ShouldPlayBGM(page.BGMType, old?.BGMType, sound.GetCurrentBGMCueName()))
+        if (services.Sound is { } sound && ShouldPlayBGM(page.BGMType, old?.BGMType, sound.GetCurrentBGMCueName()))
             sound.PlayBGM(CueName.GetBGM(page.BGMType));
 
         try
@@ -170,7 +170,7 @@ public sealed partial class HomePresenter
         covering = false;
         coveringTransition = null;
         transition?.PageIn();
-        Loading.Instance.Hide();
-        TouchGuard.Instance.Hide();
+        services.Loading.Hide();
+        services.TouchGuard.Hide();
     }
 }

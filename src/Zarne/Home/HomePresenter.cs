@@ -26,21 +26,21 @@ public sealed partial class HomePresenter : IDisposable
 
     /// <summary>
     /// Takes every page by its type; the login-bonus page only has to be built with them. While it lives
-    /// it answers the navigator's home pages (the installed navigator when none is given); the scene's
-    /// services give it the side menu each switch sets up.
+    /// it answers the home pages of the scene's navigator; the scene's services give it the side menu
+    /// each switch sets up.
     /// </summary>
     /// <exception cref="ArgumentException">two pages of one type, or a page of type <see cref="PageType.None"/></exception>
-    public HomePresenter(IEnumerable<PageBase> allPages, LoginBonusPage loginBonusPage, INavigator? navigator = null, HomeServices? services = null)
+    public HomePresenter(IEnumerable<PageBase> allPages, LoginBonusPage loginBonusPage, HomeServices services)
     {
         ArgumentNullException.ThrowIfNull(allPages);
         ArgumentNullException.ThrowIfNull(loginBonusPage);
-        Navigator = navigator ?? Zarne.Navigation.Navigator.Current;
-        this.services = services ?? new HomeServices(Navigator);
+        ArgumentNullException.ThrowIfNull(services);
+        this.services = services;
+        Navigator = services.Navigator;
         foreach (var page in allPages)
         {
             if (page.PageType == PageType.None || !pages.TryAdd(page.PageType, page))
                 throw new ArgumentException($"{page.GetType().Name} cannot be the page of {page.PageType}", nameof(allPages));
-            page.Navigator = Navigator;
         }
         homePages = Navigator.Connect(Destinations.HomePage,
             r => ChangePage(r.Request, r.RegisterToBackStack, r.ByAccordionMenu, r.ForceTransition));

@@ -12,27 +12,33 @@ public static class HomeScene
     public const float CoverFadeSec = 0.2f;
     public const float CoverAlpha = 0.6f;
 
+    /// <summary>Builds the scene from its container; a service the container lacks fails here, by name.</summary>
     public static HomeManager Build(SceneBuildContext scene, CanvasManager canvas)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        var services = scene.Services.GetRequiredService<HomeServices>();
         // The shell comes first, so the pages the router is built with find it in their services.
         var shell = BuildShell(canvas);
-        scene.Services.GetService<HomeServices>()?.Attach(shell.Header, shell.SideMenu, shell.Background, shell.CommonBackground);
-        return Connect(canvas, shell.SideMenu, scene.Services.GetRequiredService<HomePresenter>(), scene.Services.GetService<HomeServices>());
+        services.Attach(shell.Header, shell.SideMenu, shell.Background, shell.CommonBackground);
+        return Connect(canvas, shell.SideMenu, scene.Services.GetRequiredService<HomePresenter>(), services);
     }
 
-    /// <summary>As the scene builder does, with the router the scene's container made.</summary>
-    public static HomeManager Build(CanvasManager canvas, HomePresenter presenter)
+    /// <summary>As the scene builder does, with the router and services the scene's container made.</summary>
+    public static HomeManager Build(CanvasManager canvas, HomePresenter presenter, HomeServices services)
     {
         ArgumentNullException.ThrowIfNull(canvas);
-        return Connect(canvas, BuildShell(canvas).SideMenu, presenter, null);
+        ArgumentNullException.ThrowIfNull(services);
+        var shell = BuildShell(canvas);
+        services.Attach(shell.Header, shell.SideMenu, shell.Background, shell.CommonBackground);
+        return Connect(canvas, shell.SideMenu, presenter, services);
     }
 
     // The side menu and the way back switch pages through this scene's router.
-    private static HomeManager Connect(CanvasManager canvas, AccordionMenuPresenter sideMenu, HomePresenter presenter, HomeServices? services)
+    private static HomeManager Connect(CanvasManager canvas, AccordionMenuPresenter sideMenu, HomePresenter presenter, HomeServices services)
     {
         ArgumentNullException.ThrowIfNull(presenter);
         sideMenu.Attach(presenter, services);
+        services.Header?.Attach(services);
         BackManager.Attach(presenter);
         return HomeManager.Create(canvas.Context, presenter);
     }

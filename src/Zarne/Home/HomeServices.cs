@@ -7,60 +7,69 @@ namespace Zarne.Home;
 
 /// <summary>
 /// What the home pages work with, given to each page through its constructor by the scene's container.
-/// The scene attaches its shell (header, side menu, backgrounds) once it has built it; a part that was
-/// neither given nor attached is the live one of the scene, so a test gives only the fakes it needs.
+/// Every part is given; a missing one fails here, by name, when the scene is built. The shell (header,
+/// side menu, backgrounds) is attached by the scene once it has built it.
 /// </summary>
 public sealed class HomeServices
 {
-    private CommonHeaderPresenter? header;
-    private AccordionMenuPresenter? sideMenu;
-    private BackgroundManager? background;
-    private CommonBackgroundPresenter? commonBackground;
-    private readonly INavigator? navigator;
-    private readonly LocalUser? user;
-    private readonly Func<CampaignManager>? campaigns;
-    private readonly Func<TutorialHowToPlayPresenter>? howToPlay;
+    private readonly Func<LocalUser> user;
+    private readonly Func<CampaignManager> campaigns;
+    private readonly Func<TutorialHowToPlayPresenter> howToPlay;
 
-    public HomeServices(INavigator? navigator = null, LocalUser? user = null, CommonHeaderPresenter? header = null,
-        AccordionMenuPresenter? sideMenu = null, BackgroundManager? background = null, CommonBackgroundPresenter? commonBackground = null,
-        Func<CampaignManager>? campaigns = null, Func<TutorialHowToPlayPresenter>? howToPlay = null)
+    /// <param name="user">the player's cache, which is remade on the way back to the title</param>
+    /// <param name="campaigns">the campaigns of the loaded master data, which is reloaded under the scene</param>
+    /// <param name="howToPlay">the guide presenter, made on first use</param>
+    /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
+    public HomeServices(INavigator navigator, Func<LocalUser> user, ShellServices shell, HomeShell homeShell,
+        Func<CampaignManager> campaigns, Func<TutorialHowToPlayPresenter> howToPlay)
     {
-        this.navigator = navigator;
+        ArgumentNullException.ThrowIfNull(navigator);
+        ArgumentNullException.ThrowIfNull(user);
+        ArgumentNullException.ThrowIfNull(shell);
+        ArgumentNullException.ThrowIfNull(homeShell);
+        ArgumentNullException.ThrowIfNull(campaigns);
+        ArgumentNullException.ThrowIfNull(howToPlay);
+        Navigator = navigator;
         this.user = user;
-        this.header = header;
-        this.sideMenu = sideMenu;
-        this.background = background;
-        this.commonBackground = commonBackground;
+        Shell = shell;
+        HomeShell = homeShell;
         this.campaigns = campaigns;
         this.howToPlay = howToPlay;
     }
 
     /// <summary>The ways to pages and other features.</summary>
-    public INavigator Navigator => navigator ?? Zarne.Navigation.Navigator.Current;
+    public INavigator Navigator { get; }
 
     /// <summary>The player's cache.</summary>
-    public LocalUser User => user ?? LocalUser.Instance;
+    public LocalUser User => user();
 
-    public CommonHeaderPresenter? Header => header is { IsDestroyed: false } ? header : CommonHeaderPresenter.Instance;
+    /// <summary>The loading mark, touch guard, sound and canvases.</summary>
+    public ShellServices Shell { get; }
 
-    public AccordionMenuPresenter? SideMenu => sideMenu is { IsDestroyed: false } ? sideMenu : AccordionMenuPresenter.Instance;
+    /// <summary>The header, side menu and backgrounds the scene built.</summary>
+    public HomeShell HomeShell { get; }
 
-    public BackgroundManager Background => background is { IsDestroyed: false } ? background : BackgroundManager.Instance;
+    public CommonHeaderPresenter? Header => HomeShell.Header;
 
-    public CommonBackgroundPresenter? CommonBackground =>
-        commonBackground is { IsDestroyed: false } ? commonBackground : CommonBackgroundPresenter.Instance;
+    public AccordionMenuPresenter? SideMenu => HomeShell.SideMenu;
 
-    public CampaignManager Campaigns => campaigns?.Invoke() ?? CampaignManager.Instance;
+    public BackgroundManager Background => HomeShell.Background;
 
-    public TutorialHowToPlayPresenter HowToPlay => howToPlay?.Invoke() ?? TutorialHowToPlayPresenter.Instance;
+    public CommonBackgroundPresenter? CommonBackground => HomeShell.CommonBackground;
+
+    public CampaignManager Campaigns => campaigns();
+
+    public TutorialHowToPlayPresenter HowToPlay => howToPlay();
+
+    public Loading Loading => Shell.Loading;
+
+    public TouchGuard TouchGuard => Shell.TouchGuard;
+
+    public SoundManager? Sound => Shell.Sound;
+
+    public CanvasManager? Canvas => Shell.Canvas;
 
     /// <summary>The shell the scene built, for every page of the scene.</summary>
     public void Attach(CommonHeaderPresenter header, AccordionMenuPresenter sideMenu, BackgroundManager background,
-        CommonBackgroundPresenter commonBackground)
-    {
-        this.header = header;
-        this.sideMenu = sideMenu;
-        this.background = background;
-        this.commonBackground = commonBackground;
-    }
+        CommonBackgroundPresenter commonBackground) => HomeShell.Attach(header, sideMenu, background, commonBackground);
 }

@@ -8,14 +8,9 @@ namespace Zarne.Home;
 /// </summary>
 public abstract class PageBase<TRequest> : PageBase where TRequest : PageRequest
 {
-    protected PageBase(HomeServices services)
+    protected PageBase(HomeServices services) : base(services)
     {
-        ArgumentNullException.ThrowIfNull(services);
-        Services = services;
     }
-
-    /// <summary>The header, side menu, backgrounds, player cache and the rest, as the scene gave them.</summary>
-    protected HomeServices Services { get; }
 
     /// <summary>The request of the visit being prepared or shown; null before the first.</summary>
     public TRequest? Request { get; private set; }
@@ -51,10 +46,6 @@ public abstract class PageBase<TRequest> : PageBase where TRequest : PageRequest
 
     /// <summary>Keeps this visit's request on the back stack.</summary>
     protected void RegisterRequestToBackStack() => BackManager.Register(Request ?? (PageRequest)PageRequest.Of(PageType));
-
-    private protected override BackgroundManager BackgroundOf() => Services.Background;
-
-    private protected override CommonHeaderPresenter? HeaderOf() => Services.Header;
 
     private TRequest Read(PageRequest request) => request switch
     {

@@ -11,14 +11,18 @@ namespace Zarne.Home;
 /// </summary>
 public abstract class PageBase
 {
-    private INavigator? navigator;
-
-    /// <summary>The ways to other features: the router's navigator once it holds the page, else the installed one.</summary>
-    public INavigator Navigator
+    /// <exception cref="ArgumentNullException">no services were given</exception>
+    protected PageBase(HomeServices services)
     {
-        get => navigator ?? Zarne.Navigation.Navigator.Current;
-        internal set => navigator = value;
+        ArgumentNullException.ThrowIfNull(services);
+        Services = services;
     }
+
+    /// <summary>The header, side menu, backgrounds, player cache and the rest, as the scene gave them.</summary>
+    protected HomeServices Services { get; }
+
+    /// <summary>The page's one way to other pages and features: the navigator of the services it was built with.</summary>
+    public INavigator Navigator => Services.Navigator;
 
     public abstract PageType PageType { get; }
 
@@ -54,9 +58,9 @@ public abstract class PageBase
     /// <summary>The header with its back button only.</summary>
     protected void ShowBackOnlyHeader() => HeaderOf()?.Show(CommonHeaderPresenter.ElementFlag.Back);
 
-    private protected virtual BackgroundManager BackgroundOf() => BackgroundManager.Instance;
+    private BackgroundManager BackgroundOf() => Services.Background;
 
-    private protected virtual CommonHeaderPresenter? HeaderOf() => CommonHeaderPresenter.Instance;
+    private CommonHeaderPresenter? HeaderOf() => Services.Header;
 
     /// <summary>The page is left for <paramref name="destination"/>; release what this visit made.</summary>
     public virtual void Close(PageType destination)

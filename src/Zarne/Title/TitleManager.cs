@@ -16,7 +16,7 @@ public sealed class TitleManager : SceneManagerBase
     {
         if (firstFrameDone) return;
         firstFrameDone = true;
-        TitlePresenter.PlayTitleMusic();
+        Presenter.PlayTitleMusic();
     }
 
     public override void OnDataLoaded(IReadOnlyDictionary<string, object> data)

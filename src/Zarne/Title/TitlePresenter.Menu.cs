@@ -4,6 +4,7 @@ using System.Reactive.Linq;
 using Zarne.Content;
 using Zarne.Engine;
 using Zarne.Master;
+using Zarne.Navigation;
 using Zarne.Net;
 using Zarne.Title.Account;
 using Zarne.Title.Download;
@@ -31,7 +32,7 @@ public sealed partial class TitlePresenter
     {
         TitleImage.Instance?.SetActive(false);
         view.SetActive(false);
-        TitleRoutes.OpenInfoPage(() =>
+        services.Navigator.OpenTitleNotice(() =>
         {
             TitleImage.Instance?.SetActive(true);
             view.SetActive(true);
@@ -60,9 +61,9 @@ public sealed partial class TitlePresenter
     }
 
     // On the shared host: the routine outlives the popup that started it.
-    private static IEnumerator ClearCacheRoutine()
+    private IEnumerator ClearCacheRoutine()
     {
-        Loading.Instance.Show(LoadingType.Mini);
+        services.Shell.Loading.Show(LoadingType.Mini);
         LocalPreferences.Store.SetInt(MasterData.PREFS_KEY_LAST_DOWNLOADED_MASTER_VERSION, -1);
         LocalPreferences.Store.Save();
         yield return null;
@@ -80,11 +81,11 @@ public sealed partial class TitlePresenter
         }
         yield return null;
 
-        SoundManager.Instance?.DeleteAllCueSheets();
+        services.Shell.Sound?.DeleteAllCueSheets();
         yield return null;
 
         WebImageManager.ClearCache();
-        Loading.Instance.Hide();
+        services.Shell.Loading.Hide();
         PopupManager.CloseAll();
     }
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using Zarne.Home;
-using Zarne.Player;
+using Zarne.Navigation;
 using Zarne.Title.Download;
 
 namespace Zarne.Title;
@@ -20,33 +20,33 @@ public sealed partial class TitlePresenter
         if (TitleRoutes.IsBillingTitleWait())
         {
             // The restore's end is not watched: every tap of this title load waits the whole time.
-            Loading.Instance.Show(LoadingType.Mini);
+            services.Shell.Loading.Show(LoadingType.Mini);
             var timer = 0f;
             while (timer < BillingWaitSeconds && LevelManager.Instance.CurrentScene == LevelManager.SceneType.Title)
             {
                 yield return null;
                 timer += view.Context.Time.DeltaTime;
             }
-            Loading.Instance.Hide();
+            services.Shell.Loading.Hide();
         }
 
-        var user = LocalUser.Instance;
+        var user = services.User;
         var tutorialEnded = user.UserTutorial is not { IsTutorialEnded: false };
         if (!tutorialEnded)
         {
             LastRoute = TitleTapRoute.Tutorial;
-            if (TitleRoutes.TryStartTutorial(user.UserTutorial!.TutorialStatus.Value)) yield break;
+            if (services.Navigator.TryStartTutorial(user.UserTutorial!.TutorialStatus.Value)) yield break;
         }
 
         var content = TitleRoutes.Content;
-        var canReturn = TitleRoutes.CanReturnQuest();
+        var canReturn = services.Navigator.CanResumeQuest();
         string[] bundles = canReturn ? [] : content.MustDownloadBundles();
         string[] sheets = canReturn ? [] : content.MustDownloadCueSheets();
         LastRoute = TitleTapDecision.Decide(tutorialEnded: true, canReturn, bundles.Length, sheets.Length);
         switch (LastRoute)
         {
             case TitleTapRoute.ResumeQuest:
-                TitleRoutes.OpenQuestResume(OnClickTitle);
+                services.Navigator.OpenQuestResume(OnClickTitle);
                 yield break;
             case TitleTapRoute.Download:
                 ShowMustDownloadPopup(bundles, sheets);

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Reactive.Disposables;
 using Zarne.Engine.Routines;
-using Zarne.Player;
 using Zarne.UI;
 
 namespace Zarne.Title;
@@ -18,14 +17,17 @@ public sealed partial class TitlePresenter : IDisposable
     public const float MenuThrottleSeconds = 0.5f;
     public const float BillingWaitSeconds = 5f;
 
+    private readonly TitleServices services;
     private readonly TitleView view;
     private readonly string appVersion;
     private readonly IRandom random;
     private readonly CompositeDisposable sceneDisposable = new();
     private bool titleAnimEnded;
 
-    public TitlePresenter(TitleView view, string appVersion, IRandom? random = null)
+    public TitlePresenter(TitleView view, string appVersion, TitleServices services, IRandom? random = null)
     {
+        ArgumentNullException.ThrowIfNull(services);
+        this.services = services;
         this.view = view;
         this.appVersion = appVersion;
         this.random = random ?? GameRandom.Shared;
@@ -43,7 +45,7 @@ public sealed partial class TitlePresenter : IDisposable
     /// <summary>While the manager is being made, before the start-up chain has finished.</summary>
     public void Opening()
     {
-        TouchGuard.Instance.Hide();
+        services.Shell.TouchGuard.Hide();
         TouchGuardUnderPopup.Instance.Hide();
         TouchEffectManager.SetEnabled(true);
 
@@ -58,9 +60,9 @@ public sealed partial class TitlePresenter : IDisposable
     }
 
     /// <summary>On the manager's first frame: the main theme, unless it already plays (after a return to the title).</summary>
-    public static void PlayTitleMusic()
+    public void PlayTitleMusic()
     {
-        var sound = SoundManager.Instance;
+        var sound = services.Shell.Sound;
         if (sound is null) return;
         var mainTheme = CueName.GetBGM(BGMType.MainTheme);
         if (sound.GetCurrentBGMCueName() != mainTheme) sound.PlayBGM(mainTheme);
@@ -100,14 +102,14 @@ public sealed partial class TitlePresenter : IDisposable
     private IEnumerator TitleRoutine()
     {
         while (!titleAnimEnded) yield return null;
-        if (SoundManager.Instance is { } sound) TitleVoice.Play(sound, random);
+        if (services.Shell.Sound is { } sound) TitleVoice.Play(sound, random);
 
         view.SetActiveMenu(true);
         view.SetActiveTapToStart(true);
         view.SetActiveAppVersion(true);
         view.SetAppVersion("Ver : " + appVersion);
         view.SetActiveUserId(true);
-        view.SetUserId("UserID : " + LocalUser.Instance.ViewUserID.ToString(CultureInfo.InvariantCulture));
+        view.SetUserId("UserID : " + services.User.ViewUserID.ToString(CultureInfo.InvariantCulture));
 
         var time = view.Context.Schedulers.RealTime;
         sceneDisposable.Add(view.OnClickTitleImage.ThrottleFirst(TimeSpan.FromSeconds(TitleTapThrottleSeconds), time).SubscribeGuarded(_ => OnClickTitle(), "TitlePresenter.OnClickTitleImage"));

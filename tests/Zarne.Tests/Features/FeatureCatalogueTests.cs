@@ -11,12 +11,12 @@ public sealed class FeatureCatalogueTests
         public void Register(FeatureBuilder feature) => register(feature);
     }
 
-    private sealed class SomePage : PageBase
+    private sealed class SomePage() : PageBase(Zarne.TestSupport.TestScene.Home())
     {
         public override PageType PageType => PageType.Shop;
     }
 
-    private sealed class OtherPage : PageBase
+    private sealed class OtherPage() : PageBase(Zarne.TestSupport.TestScene.Home())
     {
         public override PageType PageType => PageType.Shop;
     }

@@ -118,7 +118,7 @@ public sealed class BackStackTests : IDisposable
     [Fact]
     public void The_top_page_starts_the_stack_afresh_when_it_opens()
     {
-        var top = new Zarne.Home.Top.TopPage(new HomeServices());
+        var top = new Zarne.Home.Top.TopPage(Zarne.TestSupport.TestScene.Home());
         BackManager.Register(PageRequest.Of(PageType.UnitList));
         top.OpenRequest(PageRequest.Of(top.PageType));
         Assert.Equal(0, BackManager.Count);

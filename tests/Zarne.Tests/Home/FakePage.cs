@@ -4,7 +4,7 @@ using Zarne.Home;
 namespace Zarne.Tests.Home;
 
 /// <summary>A page that writes every call of the router into the bed's list; its answers are settable.</summary>
-internal sealed class FakePage(PageType type, BGMType bgm = BGMType.Home, BGType bg = BGType.Default) : PageBase
+internal sealed class FakePage(PageType type, BGMType bgm = BGMType.Home, BGType bg = BGType.Default) : PageBase(Zarne.TestSupport.TestScene.Home())
 {
     public List<string> Calls { get; set; } = new();
     public Func<IObservable<bool>>? Entry { get; set; }

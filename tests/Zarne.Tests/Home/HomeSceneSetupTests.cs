@@ -39,7 +39,7 @@ public sealed class HomeSceneSetupTests : IDisposable
             _scope = _container.CreateScope();
             var canvas = CanvasManager.Build(build.Context);
             new GameObject(nameof(SceneInitializer), build.Context).AddComponent<SceneInitializer>();
-            HomeScene.Build(canvas, _scope.ServiceProvider.GetRequiredService<HomePresenter>());
+            HomeScene.Build(canvas, _scope.ServiceProvider.GetRequiredService<HomePresenter>(), _scope.ServiceProvider.GetRequiredService<HomeServices>());
             new GameObject(nameof(InitializedProbe), build.Context).AddComponent<InitializedProbe>();
         });
         _bed.StartAtTitle();

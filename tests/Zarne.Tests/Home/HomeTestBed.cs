@@ -29,7 +29,9 @@ internal sealed class HomeTestBed : IDisposable
         Host = new HeadlessHost(s =>
         {
             if (services is not null) services(s);
-            else s.AddScoped(_ => new HomePresenter(list, new LoginBonusPage(new HomeServices())));
+            else s.AddScoped(sp => new HomePresenter(list, new LoginBonusPage(sp.GetRequiredService<HomeServices>()), sp.GetRequiredService<HomeServices>()));
+            // The scene attaches its shell to these; a bed that gave its own keeps them.
+            if (!s.Any(d => d.ServiceType == typeof(HomeServices))) s.AddScoped(_ => Zarne.TestSupport.TestScene.Home());
         }, screen);
         EngineRoot.Attach(Host.Context);
         PopupManager.StackClear();

@@ -30,7 +30,7 @@ public sealed class JumpMatrixTests : IDisposable
     ];
 
     private readonly List<FakePage> _fakes = Pages.Select(p => new FakePage(p)).ToList();
-    private readonly AchievementPage _missions = new(new HomeServices());
+    private readonly AchievementPage _missions = new(Zarne.TestSupport.TestScene.Home());
     private ServerPageTestBed? _bed;
     private readonly List<string> _opened = [];
 

@@ -14,10 +14,10 @@ namespace Zarne.Tests.Home;
 public sealed class OptionPagesTests : IDisposable
 {
     private readonly MemoryPreferences _prefs = new();
-    private readonly OptionTopPage _option = new(new HomeServices());
-    private readonly SettingsPage _settings = new(new HomeServices());
-    private readonly HelpPage _help = new(new HomeServices());
-    private readonly InfoPage _info = new(new HomeServices()) { StoreType = Zarne.Environment.AppStoreType.Android };
+    private readonly OptionTopPage _option = new(Zarne.TestSupport.TestScene.Home());
+    private readonly SettingsPage _settings = new(Zarne.TestSupport.TestScene.Home());
+    private readonly HelpPage _help = new(Zarne.TestSupport.TestScene.Home());
+    private readonly InfoPage _info = new(Zarne.TestSupport.TestScene.Home()) { StoreType = Zarne.Environment.AppStoreType.Android };
     private readonly List<string?> _fetches = new();
     private readonly List<int> _reads = new();
     private ResponseIndex _answer = new();
@@ -311,7 +311,7 @@ public sealed class OptionPagesTests : IDisposable
         _answer = NoticeAnswer(Notice(2, 1, "2024-12-21 12:00:00"));
         bool closed = false;
 
-        var page = InfoPage.OpenOverTitle(() => closed = true, p => p.FetchIndex = _info.FetchIndex);
+        var page = InfoPage.OpenOverTitle(() => closed = true, Zarne.TestSupport.TestScene.OverTitle(), p => p.FetchIndex = _info.FetchIndex);
         _bed.Host.RunFrames(5);
 
         Assert.Equal([null, "2024-12-20 12:00:00"], _fetches);

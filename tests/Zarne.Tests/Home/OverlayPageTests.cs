@@ -9,7 +9,7 @@ public sealed class OverlayPageTests : IDisposable
 
     public void Dispose() => _bed.Dispose();
 
-    private sealed class Overlay() : OverlayPageBase(new HomeServices())
+    private sealed class Overlay() : OverlayPageBase(Zarne.TestSupport.TestScene.Home())
     {
         public void Show() => OnOpen();
         public void Hide() => OnClose();

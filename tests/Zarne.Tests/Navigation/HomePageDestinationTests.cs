@@ -20,9 +20,8 @@ public sealed class HomePageDestinationTests : IDisposable
     public void The_features_ways_reach_their_pages_through_the_router_with_their_data()
     {
         _bed.Start();
-        Assert.Same(_bed.Navigation, _top.Navigator);
-
-        _bed.Navigation.OpenWeaponSale();
+        // The page's own way reaches the router that holds it.
+        _top.Navigator.OpenWeaponSale();
         _bed.RunUntilIdle("the weapon sale");
         Assert.Equal(PageType.WeaponSell, _bed.Current);
 

@@ -34,7 +34,7 @@ public sealed class QuestModelTests : IDisposable
 
     private QuestModel Build(Dictionary<string, object> data)
     {
-        var model = new QuestModel(_preferences);
+        var model = new QuestModel(_preferences, Zarne.TestSupport.TestScene.Quest());
         model.Initialize(data);
         return model;
     }
@@ -133,7 +133,7 @@ public sealed class QuestModelTests : IDisposable
     {
         _preferences.SetInt(Constants.KEY_IS_AUTO, auto);
         _preferences.SetInt(Constants.KEY_GAME_SPEED, speed);
-        using var model = new QuestModel(_preferences);
+        using var model = new QuestModel(_preferences, Zarne.TestSupport.TestScene.Quest());
         Assert.Equal((isAuto, isRapid), (model.IsAuto.Value, model.IsRapid.Value));
     }
 

@@ -49,7 +49,7 @@ public sealed class QuestResultModelTests
     private static QuestModel Run(PlayerFixture fixture, int questId)
     {
         fixture.User.Update(new TUserDeck { DeckNo = 1 });
-        var model = new QuestModel(new MemoryPreferences());
+        var model = new QuestModel(new MemoryPreferences(), Zarne.TestSupport.TestScene.Quest());
         model.Initialize(new Dictionary<string, object> { [Constants.DATA_KEY_QUEST_ID] = questId, [Constants.DATA_KEY_DECK_NO] = 1 });
         return model;
     }
@@ -135,7 +135,7 @@ public sealed class QuestResultModelTests
         });
         fixture.User.Update([PlayerFixture.UnitRecord(A), PlayerFixture.UnitRecord(B), PlayerFixture.UnitRecord(C)]);
         fixture.User.Update(new TUserDeck { DeckNo = 1, UnitId1 = A, SubUnitId1 = B, UnitId2 = C });
-        using var model = new QuestModel(new MemoryPreferences());
+        using var model = new QuestModel(new MemoryPreferences(), Zarne.TestSupport.TestScene.Quest());
         model.Initialize(new Dictionary<string, object> { [Constants.DATA_KEY_QUEST_ID] = QuestRows.QuestId, [Constants.DATA_KEY_DECK_NO] = 1 });
 
         var result = new QuestResultModel(model, new ResponseClear

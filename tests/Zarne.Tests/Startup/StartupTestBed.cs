@@ -1,3 +1,4 @@
+using Microsoft.Extensions.DependencyInjection;
 using Google.Protobuf;
 using Zarne.Core;
 using Zarne.Engine.Audio;
@@ -36,7 +37,11 @@ internal sealed class StartupTestBed : IDisposable
         Zarne.Engine.Log.Sink = (_, line) => LogLines.Add(line);
         Content = new FakeContent(Calls);
         Master = new FakeMaster(Calls);
-        Host = new HeadlessHost { CollectsOnSceneChange = collectsOnSceneChange };
+        // The scenes' parts as the composition root gives them, with the navigator the test installs.
+        Host = new HeadlessHost(s => s.AddSingleton(Zarne.TestSupport.TestScene.Installed()).AddLiveSceneParts())
+        {
+            CollectsOnSceneChange = collectsOnSceneChange,
+        };
         EngineRoot.Attach(Host.Context);
         PopupManager.StackClear();
         LocalPreferences.Store = Preferences;

@@ -26,13 +26,13 @@ public sealed partial class AchievementPage
         receiveDisposables = new CompositeDisposable();
         var d = receiveDisposables;
         var goldBefore = Services.User.Gold.Value;
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         API.AchievementReceive(mission.AchievementId).Take(1).Subscribe(r =>
         {
             // A refused receive granted nothing: the row stays receivable and the page usable.
             if (r.ResponseStatusCode != ResStatusCode.Success)
             {
-                Loading.Instance.Hide();
+                Services.Loading.Hide();
                 m.ReceiveProcessing.Value = false;
                 RefusalNotice.Show(r.ResponseStatusCode);
                 return;
@@ -47,14 +47,14 @@ public sealed partial class AchievementPage
             if (result is not null && (result.ReplacedUnitIdList.Count > 0 || result.ReplacedRecipeIdList.Count > 0 || result.ReplacedBackgroundIdList.Count > 0))
             {
                 var entries = ResourceReplacer.GetReplacedResources(result.ReplacedUnitIdList, result.ReplacedRecipeIdList, result.ReplacedBackgroundIdList);
-                TouchGuard.Instance.Show();
+                Services.TouchGuard.Show();
                 EngineRoot.Context.Loop.EveryUpdate.Take(1).Subscribe(_ =>
                 {
-                    TouchGuard.Instance.Hide();
+                    Services.TouchGuard.Hide();
                     OpenReplacePopup(entries);
                 }).AddTo(pageDisposables);
             }
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
 
             var header = Services.Header;
             var elements = header?.CurrentElement ?? CommonHeaderPresenter.ElementFlag.None;
@@ -91,12 +91,12 @@ public sealed partial class AchievementPage
     {
         receiveDisposables.Dispose();
         receiveDisposables = new CompositeDisposable();
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         API.AchievementReceiveAll(targets.Select(t => t.AchievementId)).Take(1).Subscribe(r =>
         {
             if (r.ResponseStatusCode != ResStatusCode.Success)
             {
-                Loading.Instance.Hide();
+                Services.Loading.Hide();
                 RefusalNotice.Show(r.ResponseStatusCode);
                 return;
             }
@@ -113,7 +113,7 @@ public sealed partial class AchievementPage
             user.Update(response.TUserAchievementDailyList);
             user.Update(response.TUserAchievementWeeklyList);
             onUpdateUserAchievementModel?.OnNext(user.UserAchievementList?.All.ToArray() ?? []);
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
             OpenMultipleReceivePopup(entries);
         }).AddTo(receiveDisposables);
     }

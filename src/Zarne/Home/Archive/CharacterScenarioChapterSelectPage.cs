@@ -28,7 +28,7 @@ public sealed class CharacterScenarioChapterSelectPage(HomeServices services) : 
     protected override void OnRowClick(int id)
     {
         var friendly = id == 0;
-        Services.Navigator.OpenPage(new CharacterScenarioCharacterSelectRequest(friendly ? character?.default_unit_id ?? 0 : id,
+        Navigator.OpenPage(new CharacterScenarioCharacterSelectRequest(friendly ? character?.default_unit_id ?? 0 : id,
             friendly ? CharacterScenarioType.Friendly : CharacterScenarioType.Quest, friendly ? SCENARIO_FRIENDLY_CHAPTER_ID : 0));
     }
 

@@ -142,14 +142,14 @@ public sealed class EventScenarioSelectPage(HomeServices services) : ScenarioSel
             UICreator.OpenSimplePopup(WordManager.GetWord("scenario_not_enough_item"), WordManager.GetWord("btn_confirm"));
             return;
         }
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         API.ReleaseArchive(questId).Take(1).Subscribe(call =>
         {
             var user = Services.User;
             user.Update(call.Response.TUserArchiveList);
             user.UpdateResource(call.Response.UpdateResourceResult);
             ReloadPage();
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
         }).AddTo(pageDisposables);
     }
 

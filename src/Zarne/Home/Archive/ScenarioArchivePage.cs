@@ -26,10 +26,10 @@ public sealed class ScenarioArchivePage : PageBase<ScenarioArchiveRequest>, IDis
 
     public ScenarioArchivePage(HomeServices services) : base(services)
     {
-        ToEvent = id => Services.Navigator.OpenPage(new EventScenarioSelectRequest(id, ArchiveEventChapter.Get(id)?.unit_id_1 ?? 0));
-        ToMain = id => Services.Navigator.OpenPage(new MainScenarioSelectRequest(id));
-        ToSub = id => Services.Navigator.OpenPage(new SubScenarioChapterSelectRequest(id));
-        ToCharacter = id => Services.Navigator.OpenPage(new CharacterScenarioChapterSelectRequest(id));
+        ToEvent = id => Navigator.OpenPage(new EventScenarioSelectRequest(id, ArchiveEventChapter.Get(id)?.unit_id_1 ?? 0));
+        ToMain = id => Navigator.OpenPage(new MainScenarioSelectRequest(id));
+        ToSub = id => Navigator.OpenPage(new SubScenarioChapterSelectRequest(id));
+        ToCharacter = id => Navigator.OpenPage(new CharacterScenarioChapterSelectRequest(id));
     }
 
     public override PageType PageType => PageType.ScenarioArchive;

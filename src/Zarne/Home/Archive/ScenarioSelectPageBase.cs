@@ -32,13 +32,13 @@ public abstract class ScenarioSelectPageBase<TRequest>(HomeServices services) : 
         replayPlayer?.Dispose();
         storyDisposables.Dispose();
         storyDisposables = new CompositeDisposable();
-        var layers = CanvasManager.Instance ?? throw new InvalidOperationException("A story needs the scene's canvas layers");
+        var layers = Services.Canvas ?? throw new InvalidOperationException("A story needs the scene's canvas layers");
         var player = new AdvPresenter(() => OnADVEnd(questId), layers.FrontParent);
         replayPlayer = player;
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         player.LoadAdvAsync(adv.script_file)
             .Take(1)
-            .Finally(() => Loading.Instance.Hide())
+            .Finally(() => Services.Loading.Hide())
             .Subscribe(_ => OnADVStart())
             .AddTo(storyDisposables);
     }
@@ -46,14 +46,14 @@ public abstract class ScenarioSelectPageBase<TRequest>(HomeServices services) : 
     /// <summary>The replay has ended: the story is reported read and the page follows the new records.</summary>
     public override void OnADVEnd(int questId)
     {
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         API.ReadArchive(questId).Take(1)
             .Do(call =>
             {
                 Services.User.Update(call.Response.TUserArchiveList);
                 OnADVClearAPISuccessed();
             })
-            .Finally(() => Loading.Instance.Hide())
+            .Finally(() => Services.Loading.Hide())
             .Subscribe()
             .AddTo(storyDisposables);
     }

@@ -19,7 +19,7 @@ public sealed class SubScenarioChapterSelectPage(HomeServices services) : Archiv
         return (Subquest.Get(subQuestId)?.title ?? string.Empty, Rows(Services.User, subQuestId));
     }
 
-    protected override void OnRowClick(int chapterId) => Services.Navigator.OpenPage(new SubScenarioQuestSelectRequest(subQuestId, chapterId));
+    protected override void OnRowClick(int chapterId) => Navigator.OpenPage(new SubScenarioQuestSelectRequest(subQuestId, chapterId));
 
     /// <summary>The chapters with an archived story quest, by chapter id; complete when every quest of the chapter is read.</summary>
     public static IReadOnlyList<ArchiveRow> Rows(LocalUser user, int subQuestId)

@@ -161,10 +161,10 @@ public sealed class AtelierConfirmPage(HomeServices services) : PageBase<Atelier
         var m = model!;
         int recipeId = m.RecipeID, boost = AtelierConfirmModel.BoostItemID;
         var kind = m.ResourceType;
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         API.RecipeCreate(recipeId, boost, isExchangeCrystal).Take(1).Subscribe(request =>
         {
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
             // A refused craft took nothing: it is shown and the page stays as it was.
             if (request.ResponseStatusCode != ResStatusCode.Success)
             {
@@ -196,7 +196,7 @@ public sealed class AtelierConfirmPage(HomeServices services) : PageBase<Atelier
             OpenMakeAnimation(kind, after);
         }, e =>
         {
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
             Log.Error("error : " + e.Message);
         }).AddTo(disposable);
     }

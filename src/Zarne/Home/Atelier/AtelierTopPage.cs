@@ -55,15 +55,15 @@ public sealed class AtelierTopPage(HomeServices services) : PageBase<AtelierTopR
     }
 
     /// <summary>Downloads and registers the workshop's voice sheet.</summary>
-    public static IObservable<Unit> DownloadVoice() =>
-        SoundManager.Instance is { } sound
+    public IObservable<Unit> DownloadVoice() =>
+        Services.Sound is { } sound
             ? sound.DownLoadAndRegisterCueSheet(CueSheetName.GetAtelier(), true).LastOrDefaultAsync().Select(_ => Unit.Default)
             : Observable.Return(Unit.Default);
 
     /// <summary>One of the clerk's four lines, with lip sync.</summary>
     public void PlayVoice()
     {
-        if (SoundManager.Instance is not { } sound) return;
+        if (Services.Sound is not { } sound) return;
         voice = sound.PlayVoice(CueName.GetAtelier(GameRandom.Shared.Range(1, VoiceCount + 1)), true);
     }
 

@@ -34,14 +34,14 @@ public sealed partial class BoardPage
     /// One value once the character's board voices are registered; at once without a sound service. A sheet the
     /// content server lacks only silences the voice: the release the server made is applied all the same.
     /// </summary>
-    private static IObservable<float> DownloadVoice(int characterId) =>
-        SoundManager.Instance is { } sound
+    private IObservable<float> DownloadVoice(int characterId) =>
+        Services.Sound is { } sound
             ? sound.DownLoadAndRegisterCueSheet(CueSheetName.GetBoard(characterId), ignoreNotFound: true).Aggregate(0f, (_, p) => p)
             : Observable.Return(1f);
 
     private void Release(BoardReleaseDTO dto)
     {
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         int characterId = model!.CharacterId;
         var sent = API.ReleaseBoardSquare(dto.unitId, dto.square_id, dto.box_id, dto.sheet_no).Take(1);
         sent.Zip(DownloadVoice(characterId), (request, _) => request).Subscribe(request =>
@@ -49,7 +49,7 @@ public sealed partial class BoardPage
             // A refusal handed back opened nothing: it is shown, and the sheet stays as it was.
             if (request.ResponseStatusCode != ResStatusCode.Success || request.Response is not { } response)
             {
-                Loading.Instance.Hide();
+                Services.Loading.Hide();
                 RefusalNotice.Show(request.ResponseStatusCode);
                 return;
             }
@@ -60,7 +60,7 @@ public sealed partial class BoardPage
             user.Update(response.TUserArchiveList);
             UISound.PlaySE(SE.NodeOpen);
             if (BoardUtility.ConvertToGroup((BoardSquareType)dto.square_type) != BoardSquareTypeGroup.StatusUp)
-                voice = SoundManager.Instance?.PlayVoice(CueName.GetBoard(characterId), lipsync: true);
+                voice = Services.Sound?.PlayVoice(CueName.GetBoard(characterId), lipsync: true);
             var square = view?.GetSquareContent(dto.square_id);
             void AfterEffect()
             {
@@ -68,7 +68,7 @@ public sealed partial class BoardPage
                 model.Update(model.UnitID, (BoardSheetType)dto.sheet_no);
                 view.SetView(model, boardLockedState);
                 view.SwitchBoardBtnActive(currentSheetType == BoardSheetType.Board1);
-                Loading.Instance.Hide();
+                Services.Loading.Hide();
                 OpenResult(dto, () =>
                 {
                     if (view?.GetSquareContent(dto.square_id) is { } released) SelectContent(released);
@@ -78,7 +78,7 @@ public sealed partial class BoardPage
             else square.OpenEffect(AfterEffect);
         }, e =>
         {
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
             Log.Error("error : " + e.Message);
         }).AddTo(disposable);
     }
@@ -105,7 +105,7 @@ public sealed partial class BoardPage
 
     public void OpenResultEffect(BoardReleaseDTO dto, Action onClose)
     {
-        TouchGuard.Instance.Show();
+        Services.TouchGuard.Show();
         if (statusUpEffect is null || statusUpEffect.IsDestroyed) statusUpEffect = BoardResultStatusUpEffect.Create(view!.Transform.Parent!);
         var effect = statusUpEffect;
         effect.SetView(dto);
@@ -113,7 +113,7 @@ public sealed partial class BoardPage
         {
             onClose();
             GameObject.Destroy(effect.GameObject);
-            TouchGuard.Instance.Hide();
+            Services.TouchGuard.Hide();
         });
         effect.Execute();
     }

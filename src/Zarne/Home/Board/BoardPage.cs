@@ -111,9 +111,9 @@ public sealed partial class BoardPage(HomeServices services) : PageBase<BoardReq
         {
             view.DetailView.Hide();
             view.StatusView.Show();
-            view.SetPositionUseTween(view.TargetPosition, view.Home, () => TouchGuard.Instance.Show(), () =>
+            view.SetPositionUseTween(view.TargetPosition, view.Home, () => Services.TouchGuard.Show(), () =>
             {
-                TouchGuard.Instance.Hide();
+                Services.TouchGuard.Hide();
                 view.SetActiveMarker(false);
             });
         }, "BoardPage.OnClickStatus").AddTo(disposable);
@@ -193,9 +193,9 @@ public sealed partial class BoardPage(HomeServices services) : PageBase<BoardReq
         v.DetailView.SetView(m.UnitID, transition, condition, open, dto);
         v.DetailView.Show();
         v.StatusView.Hide();
-        v.SetPositionUseTween(v.TargetPosition, square.SelfLocalPosition, () => TouchGuard.Instance.Show(), () =>
+        v.SetPositionUseTween(v.TargetPosition, square.SelfLocalPosition, () => Services.TouchGuard.Show(), () =>
         {
-            TouchGuard.Instance.Hide();
+            Services.TouchGuard.Hide();
             v.SetMarker(square.Transform);
             v.SetActiveMarker(true);
         });
@@ -214,10 +214,10 @@ public sealed partial class BoardPage(HomeServices services) : PageBase<BoardReq
     private void HideDetailView()
     {
         var v = view!;
-        TouchGuard.Instance.Show();
+        Services.TouchGuard.Show();
         v.DetailView.Hide(() =>
         {
-            TouchGuard.Instance.Hide();
+            Services.TouchGuard.Hide();
             if (model is { } m)
             {
                 m.SelectedSquareID.Value = null;

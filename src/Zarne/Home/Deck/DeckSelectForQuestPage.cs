@@ -181,7 +181,7 @@ public sealed class DeckSelectForQuestPage(HomeServices services, IQuestSortie s
         var start = sortie.Start(m.QuestID, m.CurrentDeckNo, m.FriendModel, m.BackToHome, items).Publish().RefCount(2);
         // the voice sounds over the scene change once both its sheet and the start answer are in
         start.Zip(voice.Download, (dto, _) => dto).Where(dto => dto.StatusCode == ResStatusCode.Success && voice.CharacterId is not null)
-            .Subscribe(_ => SoundManager.Instance?.PlayVoice(CueName.GetMissionStart(voice.CharacterId!.Value), false)).AddTo(disposables);
+            .Subscribe(_ => Services.Sound?.PlayVoice(CueName.GetMissionStart(voice.CharacterId!.Value), false)).AddTo(disposables);
         start
             .Subscribe(dto =>
             {
@@ -207,7 +207,7 @@ public sealed class DeckSelectForQuestPage(HomeServices services, IQuestSortie s
         var ids = deck?.members.SelectMany(c => new[] { c.MainUnitID, c.SubUnitID }).Where(id => id != 0).Distinct().ToList() ?? [];
         if (ids.Count == 0) return (null, Observable.Return(System.Reactive.Unit.Default));
         var unitId = ids[GameRandom.Shared.Range(0, ids.Count)];
-        if (Zarne.Master.Unit.Get(unitId) is not { } unit || SoundManager.Instance is not { } sound) return (null, Observable.Return(System.Reactive.Unit.Default));
+        if (Zarne.Master.Unit.Get(unitId) is not { } unit || Services.Sound is not { } sound) return (null, Observable.Return(System.Reactive.Unit.Default));
         var download = sound.DownLoadAndRegisterCueSheet(CueSheetName.GetMissionStart(unit.character_id), true)
             .LastOrDefaultAsync().Select(_ => System.Reactive.Unit.Default).Replay(1);
         download.Connect();

@@ -120,10 +120,10 @@ public abstract class DeckSelectPageBase<TRequest>(HomeServices services) : Page
         if (model?.SimulateDeck is not { } copy) return Observable.Return(Unit.Default);
         copy.Alignment();
         if (!model.IsEditting) return Observable.Return(Unit.Default);
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         return Observable.Defer(() => API.DeckSave(copy.ToNetModel())).Take(1).SelectMany(call =>
         {
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
             if (call.ResponseStatusCode != ResStatusCode.Success || call.Response?.TUserDeck is null)
             {
                 ShowRefusal(call.ResponseStatusCode);
@@ -184,10 +184,10 @@ public abstract class DeckSelectPageBase<TRequest>(HomeServices services) : Page
     /// <summary>Sends the new name at once; the slots of the working copy are neither touched nor saved.</summary>
     public void APIChangeName(int deckNo, string name)
     {
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         API.DeckChangeName(deckNo, name).Take(1).Subscribe(call =>
         {
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
             // refused: the old name stays, in the cache and on the copy
             if (call.ResponseStatusCode != ResStatusCode.Success || call.Response?.TUserDeck is null)
             {

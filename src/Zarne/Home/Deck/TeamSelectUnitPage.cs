@@ -107,21 +107,21 @@ public sealed class TeamSelectUnitPage(HomeServices services) : UnitListPageBase
     {
         int id = selectedUnitId.Value;
         if (deciding || id == 0 || InDeckCharacterByUnitId(id) || deckSelectModel?.SimulateDeck is not { } copy) return;
-        Loading.Instance.Hide();
+        Services.Loading.Hide();
         // one decision per visit: a second tap while the voice loads would place and go back twice
         deciding = true;
         TeamVoice(id).Subscribe(characterId =>
         {
-            if (characterId is { } character) SoundManager.Instance?.PlayVoice(CueName.GetTeam(character), false);
+            if (characterId is { } character) Services.Sound?.PlayVoice(CueName.GetTeam(character), false);
             copy.ChangeUnit(id, target);
             BackManager.Back();
         }).AddTo(Disposable);
     }
 
     /// <summary>Completes with the unit's character once its team voice sheet is ready, or with none when there is no voice to play.</summary>
-    private static IObservable<int?> TeamVoice(int unitId)
+    private IObservable<int?> TeamVoice(int unitId)
     {
-        if (Zarne.Master.Unit.Get(unitId) is not { } unit || SoundManager.Instance is not { } sound) return Observable.Return<int?>(null);
+        if (Zarne.Master.Unit.Get(unitId) is not { } unit || Services.Sound is not { } sound) return Observable.Return<int?>(null);
         return sound.DownLoadAndRegisterCueSheet(CueSheetName.GetTeam(unit.character_id), true)
             .LastOrDefaultAsync().Select(_ => (int?)unit.character_id);
     }

@@ -61,9 +61,9 @@ public sealed class ExpeditionSelectPage(HomeServices services) : PageBase<Exped
 
     private IObservable<Unit> CallAPIGetList() => Observable.Defer(() =>
     {
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         // A refused list is never read as "no dispatches": the held offers stay and the refusal is shown.
-        return API.ZoqGetList().Take(1).Finally(Loading.Instance.Hide).AcceptedOnly().Do(r =>
+        return API.ZoqGetList().Take(1).Finally(Services.Loading.Hide).AcceptedOnly().Do(r =>
         {
             Services.User.Update(r.Response.TUserZoqList, r.Response.TUserZoqPlayingList);
             if (r.Response.TodayWork is { } today) Services.User.UpdateZoqToday(today.CurrentCount, today.MaxCount);

@@ -19,11 +19,11 @@ public sealed partial class ExpeditionTopPage
         if (model?.Offer(userZoqId) is not { } offer) return;
         isResultOpen.Value = true;
         var character = ExpeditionVoice.ChooseCharacter(Services.User, offer.UnitID, offer.SubUnitID, GameRandom.Shared);
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         // The answer and the voice sheet are awaited together, so the voice plays as the result shows.
         API.ZoqClear(userZoqId).Take(1).Zip(ExpeditionVoice.Download(character), (r, _) => r).Subscribe(r =>
         {
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
             // A refused collection granted nothing: the slot stays as it was and can be collected again.
             if (r.ResponseStatusCode != ResStatusCode.Success)
             {
@@ -47,11 +47,11 @@ public sealed partial class ExpeditionTopPage
             if (result is not null && (result.ReplacedUnitIdList.Count > 0 || result.ReplacedRecipeIdList.Count > 0 || result.ReplacedBackgroundIdList.Count > 0))
             {
                 var entries = ResourceReplacer.GetReplacedResources(result.ReplacedUnitIdList, result.ReplacedRecipeIdList, result.ReplacedBackgroundIdList);
-                TouchGuard.Instance.Show();
+                Services.TouchGuard.Show();
                 EngineRoot.Context.Loop.EveryUpdate.Take(1).Subscribe(_ =>
                 {
                     OpenReplacePopup(entries);
-                    TouchGuard.Instance.Hide();
+                    Services.TouchGuard.Hide();
                 });
             }
             isResultOpen.Value = false;
@@ -88,10 +88,10 @@ public sealed partial class ExpeditionTopPage
 
     private void CallAPIStop(int userZoqId, Action onComplete)
     {
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         API.ZoqStop(userZoqId).Take(1).Subscribe(r =>
         {
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
             if (r.ResponseStatusCode != ResStatusCode.Success)
             {
                 PopupManager.CloseAll();
@@ -137,10 +137,10 @@ public sealed partial class ExpeditionTopPage
 
     private void CallAPIForceClear(UserZoqModel offer)
     {
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         API.ZoqForceClear(offer.UserZoqID).Take(1).Subscribe(r =>
         {
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
             // A refusal spent nothing: no result popup (it would report the crystals as spent).
             if (r.ResponseStatusCode != ResStatusCode.Success)
             {

@@ -121,18 +121,18 @@ public sealed class ExpeditionUnitListPage(HomeServices services) : UnitListPage
                 return;
             }
         }
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         var character = ExpeditionVoice.ChooseCharacter(Services.User, main, sub, GameRandom.Shared);
         API.ZoqStart(userZoqId, main, sub).Take(1).Zip(ExpeditionVoice.Download(character), (answer, _) => answer).Subscribe(answer =>
         {
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
             if (answer.ResponseStatusCode == ResStatusCode.ZoqIndexOutOfRange)
             {
                 UICreator.OpenSimplePopup(WordManager.GetWord("btn_confirm"), WordManager.GetWord("error_zoq_index_out_of_range"), WordManager.GetWord("btn_confirm"), () =>
                 {
                     PopupManager.CloseAll();
                     BackManager.Remove(2);
-                    Services.Navigator.OpenPage(PageRequest.Of(PageType.ExpeditionTop), registerToBackStack: false);
+                    Navigator.OpenPage(PageRequest.Of(PageType.ExpeditionTop), registerToBackStack: false);
                 });
                 return;
             }

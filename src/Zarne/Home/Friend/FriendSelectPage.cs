@@ -80,9 +80,9 @@ public sealed class FriendSelectPage(HomeServices services) : PageBase<FriendSel
 
     private void Reload()
     {
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         // A refused offer keeps the players shown before it; the quest can still start without a support.
-        disposable.Add(API.FriendListGetList(API.FriendGetListListType.Quest).Finally(Loading.Instance.Hide).AcceptedOnly().Subscribe(answer =>
+        disposable.Add(API.FriendListGetList(API.FriendGetListListType.Quest).Finally(Services.Loading.Hide).AcceptedOnly().Subscribe(answer =>
         {
             model!.SetOffer(answer.Response.UserProfileList);
             Sort();

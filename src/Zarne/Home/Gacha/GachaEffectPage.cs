@@ -49,17 +49,17 @@ public sealed class GachaEffectPage(HomeServices services) : PageBase<GachaEffec
         flickYCurrentPosition = 0;
         leverReturn = false;
         var isTutorial = draw.IsTutorial;
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         if (!isTutorial)
         {
-            Loading.Instance.SetActiveDownloadProgress(true);
-            Loading.Instance.SetDownloadProgress(0);
+            Services.Loading.SetActiveDownloadProgress(true);
+            Services.Loading.SetDownloadProgress(0);
         }
         view = GachaEffectView.Create();
         var ready = WithVoices(view.InitView(result.LeverType, result.EffectType, result.Units.Length > 0 ? result.Units[0].EffectType : 0, isTutorial), model);
         ready.Subscribe(p =>
         {
-            if (!isTutorial) Loading.Instance.SetDownloadProgress(p);
+            if (!isTutorial) Services.Loading.SetDownloadProgress(p);
         }, _ => { }).AddTo(disposables);
         view.Animator.OnStateEnter.Subscribe(s => EnterState(s.Tag, s.Name)).AddTo(disposables);
         view.OnClickResult.Subscribe(_ => view.TriggerTapWithGuard()).AddTo(disposables);
@@ -68,8 +68,8 @@ public sealed class GachaEffectPage(HomeServices services) : PageBase<GachaEffec
         // The animation starts once the draw's pieces are in place.
         ready.Subscribe(_ => { }, e => Log.Exception(e), () =>
         {
-            Loading.Instance.SetActiveDownloadProgress(false);
-            Loading.Instance.Hide();
+            Services.Loading.SetActiveDownloadProgress(false);
+            Services.Loading.Hide();
             view?.SetTrigger("Start");
         }).AddTo(disposables);
     }
@@ -78,10 +78,10 @@ public sealed class GachaEffectPage(HomeServices services) : PageBase<GachaEffec
     /// The view's progress joined with the drawn units' home voice sheets, so the still cards can speak; one
     /// stream, replayed to every subscriber, that completes when both are in.
     /// </summary>
-    private static IObservable<float> WithVoices(IObservable<float> viewProgress, GachaEffectModel model)
+    private IObservable<float> WithVoices(IObservable<float> viewProgress, GachaEffectModel model)
     {
         var names = model.GetCueSheetNames().ToArray();
-        var combined = names.Length == 0 || SoundManager.Instance is not { } sound
+        var combined = names.Length == 0 || Services.Sound is not { } sound
             ? viewProgress
             : viewProgress.CombineLatest(sound.DownLoadAndRegisterCueSheets(names, ignoreNotFound: false), (v, c) => (v * 1.8f + c * 0.2f) * 0.5f);
         var shared = combined.Replay();

@@ -20,22 +20,28 @@ public abstract partial class GachaExecuterBase : IDisposable
 {
     private CommonPopup? _confirmPopup;
     private CommonPopup? _canNotExecutePopup;
-    private readonly LocalUser? user;
-    private readonly GachaModelProvider? models;
-    private readonly INavigator? navigator;
-    private HomeServices? services;
+    /// <param name="services">the shell, player cache and navigator of the page the draw starts from</param>
+    /// <param name="models">the lottery models the draw's answer updates</param>
+    /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
+    protected GachaExecuterBase(HomeServices services, GachaModelProvider models)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        ArgumentNullException.ThrowIfNull(models);
+        Services = services;
+        Models = models;
+    }
 
-    /// <summary>The player cache the draw is taken into; the page gives the scene's.</summary>
-    public LocalUser User { get => user ?? Services.User; init => user = value; }
+    /// <summary>The player cache the draw is taken into.</summary>
+    public LocalUser User => Services.User;
 
-    /// <summary>The lottery models the draw's answer updates; the page gives the scene's.</summary>
-    public GachaModelProvider? Models { get => models ?? GachaModelProvider.Instance; init => models = value; }
+    /// <summary>The lottery models the draw's answer updates.</summary>
+    public GachaModelProvider Models { get; }
 
-    /// <summary>The shell of the page the draw starts from; the page gives its own.</summary>
-    public HomeServices Services { get => services ??= new HomeServices(); init => services = value; }
+    /// <summary>The shell of the page the draw starts from.</summary>
+    public HomeServices Services { get; }
 
-    /// <summary>The way to the animation page; the page gives the router's.</summary>
-    public INavigator Navigator { get => navigator ?? Services.Navigator; init => navigator = value; }
+    /// <summary>The way to the animation page.</summary>
+    public INavigator Navigator => Services.Navigator;
 
     protected CommonPopup ConfirmPopup => _confirmPopup is { IsDestroyed: false } p ? p : _confirmPopup = CommonPopup.Create();
 
@@ -99,7 +105,7 @@ public abstract partial class GachaExecuterBase : IDisposable
             if (answer.Status != ResStatusCode.Success) return (answer.Status, (GachaResultDTO?)null);
             var response = answer.Response;
             User.UpdateResource(response.UpdateResourceResult);
-            Models?.Update(response);
+            Models.Update(response);
             var result = new GachaResultDTO(response.DrawResultList, response.OmakeList, possessionUnitIdsBeforeGacha,
                 response.Effect1, response.Effect2, response.Effect3List);
             return (answer.Status, (GachaResultDTO?)result);
@@ -115,7 +121,7 @@ public abstract partial class GachaExecuterBase : IDisposable
     // The touch guard stays up from here to the hand-off, so one executer never has two draws in flight.
     private IEnumerator ExecuteGachaCore(IGachaModel gacha, IGachaDetailModel detail, bool isExchangeCrystal)
     {
-        TouchGuard.Instance.Show();
+        Services.TouchGuard.Show();
         var before = User.UserUnitList.Keys.ToArray();
         (ResStatusCode Status, GachaResultDTO? Result)? answer = null;
         Exception? failure = null;
@@ -129,26 +135,26 @@ public abstract partial class GachaExecuterBase : IDisposable
         {
             // An answer the result cannot be built from: the state is taken over, the draw cannot be shown.
             Log.Exception(failure);
-            TouchGuard.Instance.Hide();
+            Services.TouchGuard.Hide();
             ErrorHandler.WaitInputToTitle(ErrorCode.UnknownError);
             yield break;
         }
         if (answer is not { } pair)
         {
             // The request layer has shown its own dialog; only its retry would have gone on.
-            TouchGuard.Instance.Hide();
+            Services.TouchGuard.Hide();
             yield break;
         }
         if (pair.Status == ResStatusCode.Success)
         {
             GachaRoutes.HideHeaderAndMenu(Services);
-            TouchGuard.Instance.Hide();
+            Services.TouchGuard.Hide();
             PlayGachaEffect(gacha, detail, pair.Result!, before);
             yield break;
         }
         // A refusal is shown as such; nothing was drawn.
         var message = pair.Status == ResStatusCode.PartialMaintenance ? RefusalNotice.PartialMaintenanceWord : "gacha_msg_refused";
         ErrorHandler.WaitInput(WordManager.GetWord("title_error"), WordManager.GetWord(message), WordManager.GetWord("btn_confirm"), null);
-        TouchGuard.Instance.Hide();
+        Services.TouchGuard.Hide();
     }
 }

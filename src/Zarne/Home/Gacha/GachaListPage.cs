@@ -40,7 +40,7 @@ public sealed class GachaListPage(HomeServices services, GachaModelProvider prov
         var hub = API.GachaList().Take(1).Select(r =>
         {
             provider.Update(r.Response);
-            if (view is not { IsDestroyed: false }) view = GachaListView.Create(CanvasManager.Instance!.PageParentExclXGA);
+            if (view is not { IsDestroyed: false }) view = GachaListView.Create(Services.Canvas!.PageParentExclXGA);
             view.SetActive(false);
             presenters = BuildPresenters(provider);
             view.SetData(presenters);
@@ -80,8 +80,8 @@ public sealed class GachaListPage(HomeServices services, GachaModelProvider prov
         view.OnClickLeftArrow.Subscribe(_ => view.LoopList.ScrollAdd(-1)).AddTo(disposable);
         var center = CenterIndex(request.CenterGachaId);
         view.LoopList.ScollTo(center, immediate: true);
-        TouchGuard.Instance.Show();
-        view.Context.Loop.EveryUpdate.Skip(1).Take(1).Subscribe(_ => TouchGuard.Instance.Hide()).AddTo(disposable);
+        Services.TouchGuard.Show();
+        view.Context.Loop.EveryUpdate.Skip(1).Take(1).Subscribe(_ => Services.TouchGuard.Hide()).AddTo(disposable);
         presenters[center].OnActive();
         view.LoopList.OnCenter.Buffer(2, 1).Where(b => b.Count == 2).Subscribe(pair =>
         {

@@ -124,14 +124,14 @@ public sealed class GachaResultPage(HomeServices services, GachaModelProvider mo
     {
         executer?.Dispose();
         executer = CreateExecuter?.Invoke(type) ?? (type == GachaType.StepUp
-            ? new StepupGachaExecuter { User = Services.User, Models = models, Navigator = Navigator, Services = Services }
-            : new NormalGachaExecuter { User = Services.User, Models = models, Navigator = Navigator, Services = Services });
+            ? new StepupGachaExecuter(Services, models)
+            : new NormalGachaExecuter(Services, models));
         return executer;
     }
 
     private IEnumerator Lead(GachaResultDTO result, bool withOmake)
     {
-        TouchGuard.Instance.Show();
+        Services.TouchGuard.Show();
         view!.SetActiveOKButton(false);
         view.SetActiveAgainButton(false);
         view.SetActiveNextStepCount(false, 0);
@@ -142,7 +142,7 @@ public sealed class GachaResultPage(HomeServices services, GachaModelProvider mo
             yield return new WaitForSeconds(ReplaceAnimationSec);
         }
         if (replaced || (withOmake && result.Omakes.Length > 0)) yield return new WaitForSeconds(PopupLeadSec);
-        TouchGuard.Instance.Hide();
+        Services.TouchGuard.Hide();
         if (replaced)
         {
             var items = result.Units.Where(u => u.IsReplaced).SelectMany(u => u.ReplacedResources ?? []).ToList();

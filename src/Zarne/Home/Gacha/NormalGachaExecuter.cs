@@ -7,7 +7,7 @@ using Zarne.Player.Models;
 namespace Zarne.Home.Gacha;
 
 /// <summary>Draws of normal lotteries.</summary>
-public class NormalGachaExecuter : GachaExecuterBase
+public class NormalGachaExecuter(HomeServices services, GachaModelProvider models) : GachaExecuterBase(services, models)
 {
     protected override GachaType GachaType => GachaType.Normal;
 

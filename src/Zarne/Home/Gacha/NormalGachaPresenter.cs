@@ -25,7 +25,7 @@ public sealed class NormalGachaPresenter(GachaListPage page, NormalGachaModel mo
 
     /// <summary>The executer the presenter draws with; tests give their own.</summary>
     public Func<NormalGachaExecuter> CreateExecuter { get; init; } = () =>
-        new NormalGachaExecuter { User = page.User, Models = page.Models, Navigator = page.Navigator, Services = page.PageServices };
+        new NormalGachaExecuter(page.PageServices, page.Models);
 
     public override void OnSetup(Transform viewParent)
     {

@@ -29,7 +29,7 @@ public sealed class StepupDetailOverlayPage(HomeServices services) : OverlayPage
 
     private IEnumerator OpenRoutine(int gachaId)
     {
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         if (view is not { IsDestroyed: false }) view = StepupDetailOverlayPageView.Create();
         view.SetActive(false);
         var loaded = false;
@@ -37,7 +37,7 @@ public sealed class StepupDetailOverlayPage(HomeServices services) : OverlayPage
         while (!loaded) yield return null;
         OnOpen();
         view.SetActive(true);
-        Loading.Instance.Hide();
+        Services.Loading.Hide();
         var shownAt = view.Context.Schedulers.GameTime.Now;
         view.OnClickClose.Where(_ => view.Context.Schedulers.GameTime.Now - shownAt >= CloseGuard).Take(1)
             .Subscribe(_ => Close()).AddTo(disposable);

@@ -7,7 +7,7 @@ using Zarne.Player.Models;
 namespace Zarne.Home.Gacha;
 
 /// <summary>Draws of step-up lotteries: the request names the step, not a draw option.</summary>
-public class StepupGachaExecuter : GachaExecuterBase
+public class StepupGachaExecuter(HomeServices services, GachaModelProvider models) : GachaExecuterBase(services, models)
 {
     protected override GachaType GachaType => GachaType.StepUp;
 

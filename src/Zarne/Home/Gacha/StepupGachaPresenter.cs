@@ -17,7 +17,7 @@ public sealed class StepupGachaPresenter(GachaListPage page, StepupGachaModel mo
     public StepupGachaView? View => view;
 
     public Func<StepupGachaExecuter> CreateExecuter { get; init; } = () =>
-        new StepupGachaExecuter { User = page.User, Models = page.Models, Navigator = page.Navigator, Services = page.PageServices };
+        new StepupGachaExecuter(page.PageServices, page.Models);
 
     public override void OnSetup(Transform viewParent)
     {

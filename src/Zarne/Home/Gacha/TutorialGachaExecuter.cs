@@ -5,7 +5,7 @@ using Zarne.Net;
 namespace Zarne.Home.Gacha;
 
 /// <summary>The tutorial lottery's draw: its own question and its own request, the rest as a normal lottery's.</summary>
-public sealed class TutorialGachaExecuter : NormalGachaExecuter
+public sealed class TutorialGachaExecuter(HomeServices services, GachaModelProvider models) : NormalGachaExecuter(services, models)
 {
     public override void ShowConfirmPopup(NormalGachaModel gacha, NormalGachaDetailModel detail)
     {

@@ -12,7 +12,7 @@ namespace Zarne.Home.Gacha;
 /// The tutorial's last step: its own lottery from "tutorial/gacha_info", a short scenario over it, then one
 /// draw through <see cref="TutorialGachaExecuter"/>; the result page's button ends the tutorial.
 /// </summary>
-public sealed class TutorialGachaPage(HomeServices services) : PageBase<PlainPageRequest>(services), IDisposable
+public sealed class TutorialGachaPage(HomeServices services, GachaModelProvider models) : PageBase<PlainPageRequest>(services), IDisposable
 {
     private NormalGachaModel? model;
     private TutorialGachaView? view;
@@ -30,7 +30,7 @@ public sealed class TutorialGachaPage(HomeServices services) : PageBase<PlainPag
         disposables.Dispose();
         disposables = new CompositeDisposable();
         executer?.Dispose();
-        executer = new TutorialGachaExecuter { User = Services.User, Navigator = Navigator };
+        executer = new TutorialGachaExecuter(Services, models);
         var info = API.TutorialGachaInfo().Take(1).Select(call =>
         {
             model = new NormalGachaModel(Services.User, call.Response.MGacha ?? new(), call.Response.MGachaNormalDetail ?? new());

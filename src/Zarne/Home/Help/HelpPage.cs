@@ -55,7 +55,7 @@ public sealed class HelpPage(HomeServices services) : PageBase<PlainPageRequest>
                 | CommonHeaderPresenter.ElementFlag.Gold | CommonHeaderPresenter.ElementFlag.Crystal);
             header.SetTitle(WordManager.GetWord("page_title_help"));
         }
-        if (view is not { IsDestroyed: false }) view = HelpView.Create(CanvasManager.Instance!.PageParent);
+        if (view is not { IsDestroyed: false }) view = HelpView.Create(Services.Canvas!.PageParent);
         view.SetActive(true);
         view.Clear();
         foreach (var (category, items) in model.Sections()) view.CreateCategory(category, items);

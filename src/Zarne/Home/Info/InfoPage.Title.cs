@@ -7,17 +7,19 @@ public sealed partial class InfoPage
 {
     /// <summary>
     /// The notice page over the title, without the home shell: it shares the process's cache, offers
-    /// its own close button, and runs <paramref name="onClose"/> when the player leaves.
+    /// its own close button, and runs <paramref name="onClose"/> when the player leaves. The
+    /// <paramref name="services"/> have no home shell (<see cref="HomeShell.None"/>).
     /// </summary>
-    public static void OpenOverTitle(Action onClose) => OpenOverTitle(onClose, null);
+    public static void OpenOverTitle(Action onClose, HomeServices services) => OpenOverTitle(onClose, services, null);
 
-    internal static InfoPage OpenOverTitle(Action onClose, Action<InfoPage>? configure)
+    internal static InfoPage OpenOverTitle(Action onClose, HomeServices services, Action<InfoPage>? configure)
     {
         ArgumentNullException.ThrowIfNull(onClose);
-        var page = new InfoPage(new HomeServices(), overTitle: true);
+        ArgumentNullException.ThrowIfNull(services);
+        var page = new InfoPage(services, overTitle: true);
         configure?.Invoke(page);
-        Loading.Instance.Show(LoadingType.Mini);
-        page.PrepareRequest(new InfoRequest()).Take(1).Finally(() => Loading.Instance.Hide()).Subscribe(_ =>
+        services.Loading.Show(LoadingType.Mini);
+        page.PrepareRequest(new InfoRequest()).Take(1).Finally(() => services.Loading.Hide()).Subscribe(_ =>
         {
             page.OpenRequest(new InfoRequest());
             page.view!.OnClickClose.Take(1).Subscribe(_ =>

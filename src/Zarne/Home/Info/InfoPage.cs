@@ -117,7 +117,7 @@ public sealed partial class InfoPage : PageBase<InfoRequest>, IDisposable
         openInfoDisposable?.Dispose();
     }
 
-    private Transform ViewParent() => CanvasManager.Instance!.PageParent;
+    private Transform ViewParent() => Services.Canvas!.PageParent;
 
     private void ShowTab(int tabId)
     {
@@ -142,9 +142,9 @@ public sealed partial class InfoPage : PageBase<InfoRequest>, IDisposable
     public IObservable<Unit> OpenInfo(InfoDTO dto)
     {
         var read = dto.IsNew.Value ? SendRead(dto.InformationId) : Observable.Return(Unit.Default);
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         return read.Take(1)
-            .Finally(() => Loading.Instance.Hide())
+            .Finally(() => Services.Loading.Hide())
             .Select(_ =>
             {
                 view?.OpenInfo(dto.InformationId);

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.DependencyInjection;
 using Zarne.Features;
 using Zarne.Navigation;
 
@@ -9,6 +10,15 @@ public sealed class InfoRegistration : IFeatureRegistration
     public void Register(FeatureBuilder feature)
     {
         feature.Page<InfoPage>(PageType.Info);
-        feature.Opens(Destinations.TitleNotice, request => InfoPage.OpenOverTitle(request.OnClose));
+        feature.Opens(Destinations.TitleNotice, owner => request => InfoPage.OpenOverTitle(request.OnClose, OverTitle(owner)));
+    }
+
+    // The title has no home shell; the rest is the scene parts the composition root gave.
+    private static HomeServices OverTitle(DestinationOwner owner)
+    {
+        var sp = owner.Services;
+        return new HomeServices(owner.Navigator, sp.GetRequiredService<Func<Zarne.Player.LocalUser>>(), sp.GetRequiredService<ShellServices>(),
+            HomeShell.None(), sp.GetRequiredService<Func<Zarne.Home.Campaign.CampaignManager>>(),
+            sp.GetRequiredService<Func<Zarne.Title.Tutorial.TutorialHowToPlayPresenter>>());
     }
 }

@@ -1,13 +1,8 @@
-using Zarne.Navigation;
-
 namespace Zarne.Home.Option;
 
-/// <summary>The options page's ways into screens other subsystems own (the crystal purchase, the terms of service popup).</summary>
+/// <summary>The options page's ways into screens other subsystems own (the terms of service popup).</summary>
 public static class OptionRoutes
 {
-    /// <summary>Opens the crystal purchase screen.</summary>
-    public static void OpenCrystalShop() => Navigator.Current.OpenCrystalPurchase();
-
     /// <summary>Makes the page's own terms-of-service popup; null while that popup is not part of the build.</summary>
     private static readonly Zarne.Engine.Core.Ambient<Func<PopupBase>?> CreateTermsOfServicePopupSlot = new();
     public static Func<PopupBase>? CreateTermsOfServicePopup { get => CreateTermsOfServicePopupSlot.Value; set => CreateTermsOfServicePopupSlot.Value = value; }

@@ -33,7 +33,7 @@ public sealed class OptionTopPage(HomeServices services) : PageBase<PlainPageReq
         }
         if (view is not { IsDestroyed: false })
         {
-            view = OptionTopView.Create(CanvasManager.Instance!.PageParent);
+            view = OptionTopView.Create(Services.Canvas!.PageParent);
             Bind(view);
         }
         // Read once: an invitation arriving while the board is open shows at the next opening.
@@ -59,7 +59,7 @@ public sealed class OptionTopPage(HomeServices services) : PageBase<PlainPageReq
         v.OnTitle.Subscribe(_ => LevelManager.Instance.ResetToFirstScene()).AddTo(disposable);
         v.OnTermsOfService.Subscribe(_ => OpenTermsOfService()).AddTo(disposable);
 
-        var popupParent = CanvasManager.Instance!.PopupParent;
+        var popupParent = Services.Canvas!.PopupParent;
         if (termsOfServicePopup is not { IsDestroyed: false } && OptionRoutes.CreateTermsOfServicePopup is { } makeTerms)
         {
             termsOfServicePopup = makeTerms();
@@ -77,12 +77,12 @@ public sealed class OptionTopPage(HomeServices services) : PageBase<PlainPageReq
     }
 
     /// <summary>Restores the earned achievements, then shows the game service's list; the overlay goes in every case.</summary>
-    private static void ShowAchievements()
+    private void ShowAchievements()
     {
         var helper = GamecenterHelper.Instance;
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         helper.RestoreAchievements().Take(1)
-            .Finally(() => Loading.Instance.Hide())
+            .Finally(() => Services.Loading.Hide())
             .Subscribe(_ => helper.ShowAchivements(), Log.Exception);
     }
 

@@ -32,7 +32,7 @@ public sealed class SettingsPage(HomeServices services) : PageBase<PlainPageRequ
         else model.Update();
         if (view is not { IsDestroyed: false })
         {
-            view = SettingsView.Create(CanvasManager.Instance!.PageParent);
+            view = SettingsView.Create(Services.Canvas!.PageParent);
             Bind(view, model);
             view.SwitchTab(model.CurrentDispCategory);
         }

@@ -79,31 +79,31 @@ public sealed class PresentBoxPage : PageBase<PlainPageRequest>, IDisposable
 
     public void CallAPIGetList(Action<PresentBoxListDTO>? onComplete = null)
     {
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         requests.GetList().Take(1).Subscribe(answer =>
         {
             if (Refused(answer.Status)) return;
             SetWaiting(PresentBoxListDTO.From(answer.Response));
             onComplete?.Invoke(model!.NotReceiveList);
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
         }).AddTo(disposable);
     }
 
     public void CallAPIGetReceivedList(Action<PresentBoxListDTO>? onComplete = null)
     {
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         requests.GetReceivedList().Take(1).Subscribe(answer =>
         {
             if (Refused(answer.Status)) return;
             model!.SetReceivedList(PresentBoxListDTO.From(answer.Response));
             onComplete?.Invoke(model.ReceivedList);
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
         }).AddTo(disposable);
     }
 
     public void CallAPIReceive(int present_box_id, Action<PresentBoxListDTO>? onComplete = null)
     {
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         requests.Receive(present_box_id).Take(1).Subscribe(answer =>
         {
             if (Refused(answer.Status)) return;
@@ -122,7 +122,7 @@ public sealed class PresentBoxPage : PageBase<PlainPageRequest>, IDisposable
                 Received(1);
                 CallAPIGetList(SetListView);
                 onComplete?.Invoke(model.NotReceiveList);
-                Loading.Instance.Hide();
+                Services.Loading.Hide();
             }).AddTo(disposable);
         }).AddTo(disposable);
     }
@@ -131,7 +131,7 @@ public sealed class PresentBoxPage : PageBase<PlainPageRequest>, IDisposable
     {
         ArgumentNullException.ThrowIfNull(presents);
         var ids = presents.Select(p => p.present_box_id).ToList();
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         requests.ReceiveAll(ids).Take(1).Subscribe(answer =>
         {
             if (Refused(answer.Status)) return;
@@ -149,7 +149,7 @@ public sealed class PresentBoxPage : PageBase<PlainPageRequest>, IDisposable
             Received(result.Received.Count);
             CallAPIGetList(SetListView);
             onComplete?.Invoke(model.NotReceiveList);
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
         }).AddTo(disposable);
     }
 
@@ -168,10 +168,10 @@ public sealed class PresentBoxPage : PageBase<PlainPageRequest>, IDisposable
     }
 
     // A refusal received nothing: the box stays as it was and the shared error popup says why.
-    private static bool Refused(ResStatusCode status)
+    private bool Refused(ResStatusCode status)
     {
         if (status == ResStatusCode.Success) return false;
-        Loading.Instance.Hide();
+        Services.Loading.Hide();
         RefusalNotice.Show(status);
         return true;
     }

@@ -85,9 +85,9 @@ public sealed class EmblemSelectPage(HomeServices services) : PageBase<PlainPage
 
     private void Change(int emblemId)
     {
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         // A refused change is shown and keeps the choice open with the emblem from before.
-        API.UserChangeEmblem(emblemId).Take(1).Finally(Loading.Instance.Hide).AcceptedOnly().Subscribe(r =>
+        API.UserChangeEmblem(emblemId).Take(1).Finally(Services.Loading.Hide).AcceptedOnly().Subscribe(r =>
         {
             Services.User.Update(r.Response.TUser);
             BackManager.Back();

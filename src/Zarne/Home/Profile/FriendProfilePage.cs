@@ -1,7 +1,6 @@
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Home.Friend;
-using Zarne.Navigation;
 using Zarne.UI;
 
 namespace Zarne.Home.Profile;
@@ -18,9 +17,6 @@ public sealed class FriendProfilePage(HomeServices services) : PageBase<FriendPr
 
     public FriendProfileView? View => view;
     public FriendProfileModel? Model => model;
-
-    /// <summary>Opens the card of <paramref name="viewUserId"/> over the current page, which goes on the back stack.</summary>
-    public static void Open(int viewUserId) => Zarne.Navigation.Navigator.Current.OpenProfile(viewUserId);
 
     protected override void Open(FriendProfileRequest request)
     {

@@ -100,9 +100,9 @@ public sealed class MyProfileBGSelectPage(HomeServices services) : PageBase<Plai
 
     private void OnTap(int bgId)
     {
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         // A refused change is shown and keeps the choice open with the background from before.
-        change.Disposable = API.UserChangeHomeBG(bgId).Take(1).Finally(Loading.Instance.Hide).AcceptedOnly().Subscribe(r =>
+        change.Disposable = API.UserChangeHomeBG(bgId).Take(1).Finally(Services.Loading.Hide).AcceptedOnly().Subscribe(r =>
         {
             Services.User.Update(r.Response.TUser);
             BackManager.Back();

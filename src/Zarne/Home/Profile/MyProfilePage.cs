@@ -139,8 +139,8 @@ public sealed class MyProfilePage(HomeServices services) : PageBase<PlainPageReq
             PopupManager.Open(popup);
             return;
         }
-        Loading.Instance.Show(LoadingType.Mini);
-        API.UserChangeComment(text).Take(1).Finally(Loading.Instance.Hide).AcceptedOnly().Subscribe(
+        Services.Loading.Show(LoadingType.Mini);
+        API.UserChangeComment(text).Take(1).Finally(Services.Loading.Hide).AcceptedOnly().Subscribe(
             r => Services.User.Update(r.Response.TUser),
             e =>
             {

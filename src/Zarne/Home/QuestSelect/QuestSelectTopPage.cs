@@ -62,7 +62,7 @@ public sealed class QuestSelectTopPage(HomeServices services) : PageBase<QuestSe
 
     public void Transition(QuestCategory category)
     {
-        if (Destination(category) is { } page) Services.Navigator.OpenPage(page);
+        if (Destination(category) is { } page) Navigator.OpenPage(page);
     }
 
     public override void Close(PageType destination)

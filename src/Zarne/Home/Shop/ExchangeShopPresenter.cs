@@ -37,13 +37,13 @@ public sealed class ExchangeShopPresenter(HomeServices services) : ShopPresenter
     {
         if (Model is not { } m || View is not { } v) return;
         PopupManager.CloseAll();
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         v.ClearShop();
         m.ClearShop();
         ClearItems();
         API.ExchangeShopList().Take(1).Subscribe(answer =>
         {
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
             if (answer.ResponseStatusCode == ResStatusCode.ShopOutOfPeriod)
             {
                 ShopOutOfPeriodPopup.Open(Reload);
@@ -76,7 +76,7 @@ public sealed class ExchangeShopPresenter(HomeServices services) : ShopPresenter
             OnUpdateShop(shop);
             return;
         }
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         API.ExchangeItemList(shopId).Take(1).Subscribe(answer =>
         {
             // a refused list is shown, never taken for a shop without goods
@@ -93,7 +93,7 @@ public sealed class ExchangeShopPresenter(HomeServices services) : ShopPresenter
             foreach (var item in answer.Response.ItemList) shop.AddItem(item);
             shop.UnitId = answer.Response.ExchangeUnitId;
             if (m.SelectedShop.Value == shopId) OnUpdateShop(shop);
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
         }).AddTo(Disposable);
     }
 
@@ -107,7 +107,7 @@ public sealed class ExchangeShopPresenter(HomeServices services) : ShopPresenter
     private void Buy(ShopBuyModel buy)
     {
         var item = buy.ItemModel;
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         API.ExchangeShopItemBuy(item.ShopModelBaseData.ShopId, item.ItemIndex, buy.Count).Take(1).Subscribe(answer =>
         {
             if (answer.ResponseStatusCode == ResStatusCode.ShopOutOfPeriod)
@@ -124,7 +124,7 @@ public sealed class ExchangeShopPresenter(HomeServices services) : ShopPresenter
             Services.User.UpdateResource(answer.Response.UpdateResourceResult);
             item.Buy(buy.Count);
             View?.UpdateItemUI();
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
             ShowBought(buy, () => Reload(Model?.SelectedShop.Value ?? ExchangeShopTopModel.INITIALIZE_SHOP_ID));
         });
     }

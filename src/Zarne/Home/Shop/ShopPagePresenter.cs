@@ -44,7 +44,7 @@ public sealed class ShopPagePresenter(HomeServices services) : ShopPresenterBase
         v.ClearShop();
         m.ClearShop();
         ClearItems();
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         API.ShopList().Take(1).Subscribe(answer =>
         {
             if (answer.ResponseStatusCode == ResStatusCode.ShopOutOfPeriod)
@@ -54,14 +54,14 @@ public sealed class ShopPagePresenter(HomeServices services) : ShopPresenterBase
             }
             if (answer.ResponseStatusCode != ResStatusCode.Success || answer.Response is null)
             {
-                Loading.Instance.Hide();
+                Services.Loading.Hide();
                 ShowRefusal(answer.ResponseStatusCode);
                 return;
             }
             foreach (var shop in answer.Response.ShopList) m.AddShop(shop);
             v.SetShopList(m.ShopList.Values.Cast<ShopModelBase>().ToList());
             v.UpdateResourcePoint();
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
             if (m.ShopList.Count == 0) return;
             m.SelectedShop.Value = m.ShopList.ContainsKey(shopId) ? shopId : m.ShopList.Keys.First();
             v.Show();
@@ -82,10 +82,10 @@ public sealed class ShopPagePresenter(HomeServices services) : ShopPresenterBase
             OnUpdateShop(shop);
             return;
         }
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         API.ShopItems(shopId).Take(1).Subscribe(answer =>
         {
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
             if (answer.ResponseStatusCode == ResStatusCode.ShopOutOfPeriod)
             {
                 OpenOutOfPeriod();
@@ -116,7 +116,7 @@ public sealed class ShopPagePresenter(HomeServices services) : ShopPresenterBase
     {
         ArgumentNullException.ThrowIfNull(buy);
         var item = buy.ItemModel;
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         API.ShopBuy(item.ShopModelBaseData.ShopId, item.ItemIndex, buy.Count, isExchangeCrystal).Take(1).Subscribe(answer =>
         {
             if (answer.ResponseStatusCode == ResStatusCode.ShopOutOfPeriod)
@@ -135,7 +135,7 @@ public sealed class ShopPagePresenter(HomeServices services) : ShopPresenterBase
             Services.User.UpdateResource(answer.Response.UpdateResourceResult);
             UpdatePoints(item, buy.Count);
             View?.UpdateResourcePoint();
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
             ShowBought(buy, () => Reload(Model?.SelectedShop.Value ?? ShopPageModel.INITIALIZE_SHOP_ID));
         });
     }

@@ -48,7 +48,7 @@ public abstract class ShopPresenterBase<TModel>(HomeServices services) : IDispos
         disposable = new CompositeDisposable();
         if (view is not { IsDestroyed: false }) view = CreateView(parent);
         model = newModel();
-        var layer = CanvasManager.Instance!.PopupParent;
+        var layer = Services.Canvas!.PopupParent;
         if (buyPopup is not { IsDestroyed: false })
         {
             buyPopup = CreateBuyPopup(layer);
@@ -84,7 +84,7 @@ public abstract class ShopPresenterBase<TModel>(HomeServices services) : IDispos
     protected void RefuseSelection(Zarne.Engine.Rx.ReactiveProperty<int> selected, int refusedShopId, Zarne.Net.ResStatusCode status)
     {
         ArgumentNullException.ThrowIfNull(selected);
-        Loading.Instance.Hide();
+        Services.Loading.Hide();
         ShowRefusal(status);
         if (selected.Value != refusedShopId) return;
         if (shownShopId == -1 || shownShopId == refusedShopId) view!.SetSelectedShop(-1, false);
@@ -94,9 +94,9 @@ public abstract class ShopPresenterBase<TModel>(HomeServices services) : IDispos
     protected void ChangeUnit(int unitId) => onChangeUnitId.OnNext(unitId);
 
     /// <summary>A refused buy in partial maintenance: nothing changed, the buy popup gives way to the error.</summary>
-    protected static void ShowPartialMaintenance()
+    protected void ShowPartialMaintenance()
     {
-        Loading.Instance.Hide();
+        Services.Loading.Hide();
         PopupManager.CloseLatest(() => UICreator.OpenSimplePopup(WordManager.GetWord("title_error"),
             WordManager.GetWord(RefusalNotice.PartialMaintenanceWord), WordManager.GetWord("btn_confirm"), () => PopupManager.CloseLatest()));
     }

@@ -81,7 +81,7 @@ public sealed class ShopTopPage(HomeServices services) : PageBase<ShopRequest>(s
     /// <summary>Stops every voice, fetches the clerk's sheet and plays the greeting once it is there.</summary>
     public void PlayVoice(int unitId)
     {
-        var sound = SoundManager.Instance;
+        var sound = Services.Sound;
         sound?.StopVoiceAll();
         loadVoiceDisposable?.Dispose();
         loadVoiceDisposable = null;
@@ -96,7 +96,7 @@ public sealed class ShopTopPage(HomeServices services) : PageBase<ShopRequest>(s
         view?.Hide();
         base.Close(destination);
         CloseAllShop();
-        SoundManager.Instance?.StopVoiceAll();
+        Services.Sound?.StopVoiceAll();
         Dispose();
     }
 

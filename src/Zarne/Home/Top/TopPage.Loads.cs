@@ -41,8 +41,8 @@ public sealed partial class TopPage
             : [];
         var sheets = CueSheetNames();
         var owner = View?.GameObject;
-        var sound = SoundManager.Instance;
-        var loading = Loading.Instance;
+        var sound = Services.Sound;
+        var loading = Services.Loading;
         var showBar = sound is not null && assets.Length > 0 && sheets.Any(sound.IsNeedDownloadCueSheet) && assets.Any(ResourceLoader.IsNeedDownload);
         loading.SetActiveDownloadProgress(showBar);
         var assetLoad = owner is null || assets.Length == 0 ? Observable.Return(1f) : ResourceLoader.LoadAssetBundles(assets, owner);

@@ -81,7 +81,7 @@ public sealed partial class TopPage : PageBase<PlainPageRequest>, IDisposable
     private void EnsureView()
     {
         if (!CanvasManager.Exists) return;
-        var pageParent = CanvasManager.Instance!.PageParent;
+        var pageParent = Services.Canvas!.PageParent;
         if (View is null) view = TopView.Create(pageParent);
         else view!.AttachTo(pageParent);
     }

@@ -27,7 +27,7 @@ public sealed class UnitCardPage(HomeServices services) : OverlayPageBase(servic
     private void Tap()
     {
         taps++;
-        bool tablet = CanvasManager.Instance?.UIAspect == AspectType.IPad;
+        bool tablet = Services.Canvas?.UIAspect == AspectType.IPad;
         if (taps == 1 && !tablet) cardView?.SetVerticalFit();
         else Close();
     }

@@ -128,9 +128,9 @@ public sealed class UnitDetailPage(HomeServices services) : PageBase<UnitDetailR
         else m.ChangeUnitPreview();
         view!.Switch(forward, () =>
         {
-            TouchGuard.Instance.Show();
+            Services.TouchGuard.Show();
             UpdateView(m.CurrentDetailType);
-        }, () => TouchGuard.Instance.Hide());
+        }, () => Services.TouchGuard.Hide());
     }
 
     private static void OpenZoqingPopup() => UICreator.OpenSimplePopup(WordManager.GetWord("msg_unit_is_zoqing"), Constants.BUTTON_CONFIRM);

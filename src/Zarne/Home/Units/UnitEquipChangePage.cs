@@ -134,10 +134,10 @@ public sealed class UnitEquipChangePage(HomeServices services) : PageBase<UnitEq
 
     private void SaveUnitEquip(int userWeaponID, int unitID)
     {
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         API.WeaponEquip(unitID, userWeaponID).Take(1).Subscribe(request =>
         {
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
             // A refusal handed back changed no equipment: it is shown and the choice stays.
             if (request.ResponseStatusCode != ResStatusCode.Success)
             {
@@ -149,7 +149,7 @@ public sealed class UnitEquipChangePage(HomeServices services) : PageBase<UnitEq
             BackManager.Back();
         }, e =>
         {
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
             Log.Error("error : " + e.Message);
         }).AddTo(Disposable);
     }

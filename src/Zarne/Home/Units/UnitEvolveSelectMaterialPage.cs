@@ -77,7 +77,7 @@ public sealed class UnitEvolveSelectMaterialPage(HomeServices services) : UnitMa
     protected override void Execute(bool isExchangeCrystal)
     {
         PopupManager.CloseLatest();
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         int unitId = model!.UnitID;
         int characterId = model.CharacterID;
         // The request and the voice sheet download run side by side; the page goes on once both are done.
@@ -85,7 +85,7 @@ public sealed class UnitEvolveSelectMaterialPage(HomeServices services) : UnitMa
         SendWithVoice(sent, DownloadVoice(CueSheetName.GetEvolve(characterId)), request =>
         {
             Services.User.UpdateResource(request.Response?.UpdateResourceResult);
-            SoundManager.Instance?.PlayVoice(CueName.GetEvolve(characterId), lipsync: true);
+            Services.Sound?.PlayVoice(CueName.GetEvolve(characterId), lipsync: true);
             TransitionResult(unitId);
         });
     }

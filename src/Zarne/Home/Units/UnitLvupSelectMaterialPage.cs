@@ -247,7 +247,7 @@ public sealed class UnitLvupSelectMaterialPage(HomeServices services) : UnitMate
     protected override void Execute(bool isExchangeCrystal)
     {
         PopupManager.CloseLatest();
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         var unit = model!.UserUnit!;
         int beforeLv = unit.LvExp?.Level ?? unit.Level;
         int afterLv = Lvup.SimulateLevel.Value;
@@ -259,7 +259,7 @@ public sealed class UnitLvupSelectMaterialPage(HomeServices services) : UnitMate
         var voice = DownloadVoice(CueSheetName.GetLvUp(characterId));
         SendWithVoice(sent, voice, request =>
         {
-            SoundManager.Instance?.PlayVoice(CueName.GetLvUp(characterId, afterLv > beforeLv), lipsync: true);
+            Services.Sound?.PlayVoice(CueName.GetLvUp(characterId, afterLv > beforeLv), lipsync: true);
             Navigator.OpenPage(new UnitLvupResultRequest(unitId, afterLv > beforeLv, beforeLv,
                 request.Response!.UpdateResourceResult ?? new Zoq.Common.UpdateResourceResult()));
         });

@@ -59,8 +59,8 @@ public abstract class UnitMaterialPageBase<TRequest>(HomeServices services) : Pa
     }
 
     /// <summary>One value once the character's voices of the sheet are registered; at once without a sound service.</summary>
-    protected static IObservable<float> DownloadVoice(string cueSheetName) =>
-        SoundManager.Instance is { } sound
+    protected IObservable<float> DownloadVoice(string cueSheetName) =>
+        Services.Sound is { } sound
             ? sound.DownLoadAndRegisterCueSheet(cueSheetName, ignoreNotFound: false).Aggregate(0f, (_, p) => p)
             : Observable.Return(1f);
 
@@ -72,7 +72,7 @@ public abstract class UnitMaterialPageBase<TRequest>(HomeServices services) : Pa
     {
         sent.Zip(voice, (request, _) => request).Subscribe(request =>
         {
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
             if (request.ResponseStatusCode != ResStatusCode.Success)
             {
                 RefusalNotice.Show(request.ResponseStatusCode);
@@ -81,7 +81,7 @@ public abstract class UnitMaterialPageBase<TRequest>(HomeServices services) : Pa
             onSuccess(request);
         }, e =>
         {
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
             Log.Error("error : " + e.Message);
         }).AddTo(Disposable);
     }

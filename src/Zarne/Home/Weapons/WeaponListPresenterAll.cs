@@ -6,15 +6,17 @@ using Zarne.UI;
 namespace Zarne.Home.Weapons;
 
 /// <summary>The possessed weapons: a tap shows the weapon, the button leads to the sale.</summary>
-/// <param name="navigator">The way to the sale; the installed navigator when none is given.</param>
-public sealed class WeaponListPresenterAll(LocalUser user, INavigator? navigator = null) : WeaponListPresenterBase(user)
+/// <param name="navigator">The way to the sale.</param>
+public sealed class WeaponListPresenterAll(LocalUser user, INavigator navigator) : WeaponListPresenterBase(user)
 {
+    private readonly INavigator navigator = navigator ?? throw new ArgumentNullException(nameof(navigator));
+
     public override WeaponListMode Mode { get; protected set; } = WeaponListMode.All;
 
     public override void Initialize()
     {
         base.Initialize();
-        View!.OnSell.Subscribe(_ => (navigator ?? Navigator.Current).OpenWeaponSale()).AddTo(Disposable);
+        View!.OnSell.Subscribe(_ => navigator.OpenWeaponSale()).AddTo(Disposable);
     }
 
     public override void ClickIcon(WeaponIcon icon) => OpenDetailPopup(icon);

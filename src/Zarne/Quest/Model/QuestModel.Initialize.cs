@@ -1,5 +1,4 @@
 using Zarne.Master;
-using Zarne.Player;
 using Zarne.Player.Models;
 
 namespace Zarne.Quest.Model;
@@ -27,7 +26,7 @@ public sealed partial class QuestModel
         else
         {
             Quest = RequireQuest(request.QuestId);
-            Deck = LocalUser.Instance.UserDeckList.TryGetValue(request.DeckNo, out var deck)
+            Deck = Services.User.UserDeckList.TryGetValue(request.DeckNo, out var deck)
                 ? deck
                 : throw new InvalidOperationException($"The player has no deck {request.DeckNo}");
         }
@@ -41,7 +40,7 @@ public sealed partial class QuestModel
         BoostItem = null;
         foreach (var id in request.ItemIds)
         {
-            int amount = LocalUser.Instance.FindItem(id) is { amount: > 0 } ? 1 : 0;
+            int amount = Services.User.FindItem(id) is { amount: > 0 } ? 1 : 0;
             var item = new QuestItemModel().Update(id, amount);
             if (item.ItemType == QuestItemModel.BoostType) BoostItem = item;
             else ItemModelList.Add(item);

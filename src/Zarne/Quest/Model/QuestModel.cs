@@ -17,8 +17,14 @@ using Quest = Zarne.Master.Quest;
 /// </summary>
 public sealed partial class QuestModel : IDisposable
 {
-    public QuestModel(IPreferences preferences)
+    /// <summary>The player cache, settings and overlays of the scene the run is played in.</summary>
+    public QuestServices Services { get; }
+
+    public QuestModel(IPreferences preferences, QuestServices services)
     {
+        ArgumentNullException.ThrowIfNull(preferences);
+        ArgumentNullException.ThrowIfNull(services);
+        Services = services;
         IsAuto = new ReactiveProperty<bool>(preferences.GetInt(Constants.KEY_IS_AUTO, 0) == 1);
         IsRapid = new ReactiveProperty<bool>(preferences.GetInt(Constants.KEY_GAME_SPEED, 0) == 1);
     }

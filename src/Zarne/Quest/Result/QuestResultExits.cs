@@ -31,7 +31,7 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
         }
         userLvupPopup.SetData(beforeLv, afterLv, beforeStamina, afterStamina);
         PopupManager.Open(userLvupPopup);
-        SoundManager.Instance?.PlaySE("RankUp");
+        model.Services.Shell.Sound?.PlaySE("RankUp");
     }
 
     public void OpenFriendlyReleasePopup(int lv, int friendlyId)
@@ -58,14 +58,14 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
             itemDetailPopup = ItemDetailPopup.Create();
             disposable.Add(itemDetailPopup.OnClickClose.Merge(itemDetailPopup.OnClickConfirm).Subscribe(_ => PopupManager.CloseLatest()));
         }
-        if (LocalUser.Instance.FindItemIgnoreTerm(itemId) is not { } item) return;
+        if (model.Services.User.FindItemIgnoreTerm(itemId) is not { } item) return;
         itemDetailPopup.SetDataInMissionDrop(item);
         PopupManager.Open(itemDetailPopup);
     }
 
     public void OpenWeaponDetailPopup(int userWeaponId)
     {
-        if (LocalUser.Instance.FindWeapon(userWeaponId) is not { } weapon) return;
+        if (model.Services.User.FindWeapon(userWeaponId) is not { } weapon) return;
         var popup = WeaponDetailPopup.Instance;
         popup.SetDataInMissionDrop(weapon);
         PopupManager.Open(popup);
@@ -73,7 +73,7 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
 
     public void OpenRecipeDetailPopup(int recipeId)
     {
-        if (LocalUser.Instance.FindRecipeIgnoreTerm(recipeId) is not { } recipe) return;
+        if (model.Services.User.FindRecipeIgnoreTerm(recipeId) is not { } recipe) return;
         var popup = RecipeDetailPopup.Instance;
         popup.SetData(recipe);
         PopupManager.Open(popup);
@@ -113,7 +113,7 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
 
     public void OpenRetry()
     {
-        var user = LocalUser.Instance;
+        var user = model.Services.User;
         int cost = model.Quest.stamina;
         if (retryPopup is null)
         {

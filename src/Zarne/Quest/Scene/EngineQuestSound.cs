@@ -3,12 +3,14 @@ using Zarne.Engine.Audio;
 namespace Zarne.Quest;
 
 /// <summary>The run's music and sounds through the sound service; silent while there is none.</summary>
-public sealed class EngineQuestSound : IQuestSound
+public sealed class EngineQuestSound(QuestServices services) : IQuestSound
 {
-    public void PlayBGM(string cueName) => SoundManager.Instance?.PlayBGM(cueName);
-    public void StopBGMAll() => SoundManager.Instance?.StopBGMAll();
-    public string? GetCurrentBGMCueName() => SoundManager.Instance?.GetCurrentBGMCueName();
-    public Playback PlaySE(string cueName) => SoundManager.Instance?.PlaySE(cueName) ?? default;
-    public void PlaySE(SE se) => SoundManager.Instance?.PlaySE(se);
-    public void StopSEAll() => SoundManager.Instance?.StopSEAll();
+    private readonly ShellServices shell = (services ?? throw new ArgumentNullException(nameof(services))).Shell;
+
+    public void PlayBGM(string cueName) => shell.Sound?.PlayBGM(cueName);
+    public void StopBGMAll() => shell.Sound?.StopBGMAll();
+    public string? GetCurrentBGMCueName() => shell.Sound?.GetCurrentBGMCueName();
+    public Playback PlaySE(string cueName) => shell.Sound?.PlaySE(cueName) ?? default;
+    public void PlaySE(SE se) => shell.Sound?.PlaySE(se);
+    public void StopSEAll() => shell.Sound?.StopSEAll();
 }

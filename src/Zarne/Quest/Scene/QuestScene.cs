@@ -11,8 +11,12 @@ namespace Zarne.Quest;
 /// One per quest scene, made by its container.
 /// </summary>
 public sealed class QuestScene(QuestModel model, IQuestView view, BattleContext battle, IQuestScenarioPlayer scenarios,
-    IQuestOverlayEffects effects, IQuestSound sound, IQuestScreens screens, IQuestStageFactory stages, IPreferences preferences)
+    IQuestOverlayEffects effects, IQuestSound sound, IQuestScreens screens, IQuestStageFactory stages, IPreferences preferences,
+    QuestServices services)
 {
+    /// <summary>The navigator, player cache, settings and shell overlays the scene was given.</summary>
+    public QuestServices Services { get; } = services ?? throw new ArgumentNullException(nameof(services));
+
     public QuestModel Model { get; } = model;
     public IQuestView View { get; } = view;
     public BattleContext Battle { get; } = battle;

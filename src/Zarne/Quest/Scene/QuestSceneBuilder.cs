@@ -7,8 +7,6 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Platform;
 using Zarne.Engine.Rx;
 using Zarne.Engine.Scenes;
-using Zarne.Player;
-using Zarne.Player.Settings;
 using Zarne.Quest.Assets;
 using Zarne.Quest.Hud;
 using Zarne.Quest.Model;
@@ -31,6 +29,8 @@ public static class QuestSceneBuilder
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(canvas);
+        // Before anything is built: a part the scene's container lacks fails here, naming it.
+        var questServices = QuestServices.From(scene.Services);
         var hud = QuestHud.Create(canvas.DefaultCanvasUIArea, canvas.PopupParent);
         var effects = QuestOverlayEffects.Create(canvas.FrontParent);
         var managerObject = new GameObject(nameof(QuestManager), scene.Context);
@@ -41,6 +41,7 @@ public static class QuestSceneBuilder
         managerObject.AddComponent<Zarne.Quest.Pools.QuestObjectPoolManager>();
         var services = new ServiceCollection();
         services.InstallBindings(hud);
+        services.AddSingleton(questServices);
         services.AddSingleton<QuestAssets>()
             .AddSingleton<IQuestScenarioPlayer>(new QuestScenarioPlayer(canvas.OverlayPageParent))
             .AddSingleton<IQuestOverlayEffects>(effects)
@@ -63,7 +64,7 @@ public static class QuestSceneBuilder
         battle.TimeManager = new TimeManager(s => scene.Context.Time.TimeScale = s);
         battle.Presentation = hud.Presentation;
         hud.Presentation.Overlays = effects;
-        hud.Presentation.SkipBurstPerformance = id => ZarneBurstPerformanceManager.Instance.IsSkipZarneBurst(id, UserSettings.Instance.SkillPerformance.Value);
+        hud.Presentation.SkipBurstPerformance = id => ZarneBurstPerformanceManager.Instance.IsSkipZarneBurst(id, questServices.Settings.SkillPerformance.Value);
         battle.CreateActorView = hud.CreateFigure;
         battle.CreateGimmickTool = (buddy, id) => hud.FigureOf(buddy.MainActor) is { IsDestroyed: false } holder ? GimmickTool.Create(holder, id) : null;
         battle.CreateWireObject = buddy => QuestWireObject.Create(hud.PlayerActors, () => hud.FigureOf(buddy.MainActor),
@@ -71,15 +72,15 @@ public static class QuestSceneBuilder
         battle.TimeLine = new TimeLineManager(hud.BattleHud, QuestBattleHud.TrackWidth);
         battle.Performer = new SkillEffectPerformer(hud.SkillEffects, new TimedSkillPerformer(PerformanceLength));
         hud.SkillEffects.Actors = battle.ActorManager;
-        battle.FindFriendly = id => LocalUser.Instance.FindFriendly(id);
+        battle.FindFriendly = id => questServices.User.FindFriendly(id);
         hud.Camera.Bind(battle.ActorManager, () => model.InBattle.Value, () => model.Wave.Current?.action_id ?? 0,
             () => hud.RunTarget(battle.ActorManager));
         var run = provider.GetRequiredService<QuestBattleRun>();
-        run.AutoActiveSkillSetting = () => UserSettings.Instance.AutoActiveSkill.Value;
-        run.AutoZarneBurstSetting = () => UserSettings.Instance.AutoZarneBurst.Value;
+        run.AutoActiveSkillSetting = () => questServices.Settings.AutoActiveSkill.Value;
+        run.AutoZarneBurstSetting = () => questServices.Settings.AutoZarneBurst.Value;
         run.SetHudVisible = hud.SetHudVisible;
         run.HowToPlay = HowToPlayOver(provider.GetRequiredService<IQuestScreens>(), battle.TimeManager);
-        manager.CreatePausePresenter = () => QuestPauseMenu.Create(canvas.PopupParent, UserSettings.Instance);
+        manager.CreatePausePresenter = () => QuestPauseMenu.Create(canvas.PopupParent, questServices.Settings);
         provider.Construct(manager);
         return manager;
     }

@@ -1,6 +1,5 @@
 using System.Reactive.Linq;
 using Zarne.Battle;
-using Zarne.Player;
 using Zarne.Player.Models;
 
 namespace Zarne.Quest.States;
@@ -13,7 +12,7 @@ public sealed partial class QuestStartPresenter
     public void SetQuestFailed()
     {
         var popup = view.RetryPopup;
-        LifecycleDisposable.Add(LocalUser.Instance.CrystalTotal.Subscribe(_ => FillRetryPopup()));
+        LifecycleDisposable.Add(Scene.Services.User.CrystalTotal.Subscribe(_ => FillRetryPopup()));
         LifecycleDisposable.Add(model.IsFailed.Skip(1).Where(failed => failed).Subscribe(_ =>
         {
             Scene.Sound.StopBGMAll();
@@ -39,7 +38,7 @@ public sealed partial class QuestStartPresenter
         }));
         LifecycleDisposable.Add(popup.YesButtonOnClickAsObservable.Subscribe(_ =>
         {
-            if (LocalUser.Instance.CrystalTotal.Value < QuestManager.ContinueCrystalAmount)
+            if (Scene.Services.User.CrystalTotal.Value < QuestManager.ContinueCrystalAmount)
             {
                 Scene.Screens.OpenPurchase();
                 return;
@@ -71,7 +70,7 @@ public sealed partial class QuestStartPresenter
     }
 
     private void FillRetryPopup() =>
-        view.RetryPopup.Set(QuestRetryType.Failed, CrystalResourceType, LocalUser.Instance.CrystalTotal.Value, QuestManager.ContinueCrystalAmount, 0);
+        view.RetryPopup.Set(QuestRetryType.Failed, CrystalResourceType, Scene.Services.User.CrystalTotal.Value, QuestManager.ContinueCrystalAmount, 0);
 
     /// <summary>Revives the party after a paid continue and lets the machine turn again.</summary>
     public void OnContinue()

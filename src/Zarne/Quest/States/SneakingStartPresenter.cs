@@ -2,7 +2,6 @@ using System.Collections;
 using Zarne.Battle;
 using Zarne.Battle.Flow;
 using Zarne.FSM;
-using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.Quest.Model;
 using Zarne.Title.Tutorial;
@@ -63,7 +62,7 @@ public sealed class SneakingStartPresenter(FiniteStateMachine fsm, QuestScene sc
     {
         var sneaking = model.SneakingModel;
         int itemId = sneaking.QuestGimmick?.item_id ?? 0;
-        var item = LocalUser.Instance.FindItem(itemId) ?? new ItemModel(itemId, 0);
+        var item = Scene.Services.User.FindItem(itemId) ?? new ItemModel(itemId, 0);
         int amount = model.IsTutorial ? 1 : item.amount;
         var button = view.GimmickProgress.ItemButton;
         view.GimmickProgress.SetItemButtonActive(true);

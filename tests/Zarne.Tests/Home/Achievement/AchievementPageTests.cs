@@ -27,7 +27,7 @@ public sealed class AchievementPageTests : IDisposable
         (13, 2, 13, 13, 3, NewUnit, 1),
     ];
 
-    private readonly AchievementPage _page = new(new HomeServices());
+    private readonly AchievementPage _page = new(Zarne.TestSupport.TestScene.Home());
     private readonly ServerPageTestBed _bed;
 
     public AchievementPageTests()

@@ -14,8 +14,8 @@ public sealed class ArchivePagesTests : IDisposable
 {
     private const int EventId = 9, First = 49001, Second = 49002, KeyItem = 77;
 
-    private readonly ScenarioArchivePage _archive = new(new HomeServices());
-    private readonly EventScenarioSelectPage _stories = new(new HomeServices());
+    private readonly ScenarioArchivePage _archive = new(Zarne.TestSupport.TestScene.Home());
+    private readonly EventScenarioSelectPage _stories = new(Zarne.TestSupport.TestScene.Home());
     private readonly ServerPageTestBed _bed;
 
     public ArchivePagesTests()

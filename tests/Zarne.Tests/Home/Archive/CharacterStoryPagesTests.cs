@@ -13,8 +13,8 @@ public sealed class CharacterStoryPagesTests : IDisposable
 {
     private const int CharacterId = 1, UnitId = 10, Story = 30101, Division = 1;
 
-    private readonly CharacterScenarioChapterSelectPage _groups = new(new Zarne.Home.HomeServices());
-    private readonly CharacterScenarioCharacterSelectPage _stories = new(new Zarne.Home.HomeServices());
+    private readonly CharacterScenarioChapterSelectPage _groups = new(Zarne.TestSupport.TestScene.Home());
+    private readonly CharacterScenarioCharacterSelectPage _stories = new(Zarne.TestSupport.TestScene.Home());
     private readonly ServerPageTestBed _bed;
     private readonly SoundServices _sound;
     private readonly Zarne.Tests.Sound.RecordingAudioBackend _backend = new();

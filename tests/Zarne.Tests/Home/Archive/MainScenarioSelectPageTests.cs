@@ -18,7 +18,7 @@ namespace Zarne.Tests.Home.Archive;
 public sealed class MainScenarioSelectPageTests : IDisposable
 {
     private const int Chapter = 3;
-    private readonly MainScenarioSelectPage _page = new(new HomeServices());
+    private readonly MainScenarioSelectPage _page = new(Zarne.TestSupport.TestScene.Home());
     private readonly ServerPageTestBed _bed;
     private readonly string _folder = Directory.CreateTempSubdirectory("zarne-archive-main-").FullName;
     private readonly UserSettings _settings = new(new MemoryPreferences(), new DesktopScreen());

@@ -25,7 +25,7 @@ public sealed class RoutePopupTests : IDisposable
     });
     private readonly HomeTestBed _bed;
     private readonly TestContent _content;
-    private readonly RoutePresenter _route = new(new HomeServices());
+    private readonly RoutePresenter _route = new(Zarne.TestSupport.TestScene.Home());
 
     public RoutePopupTests()
     {

@@ -10,7 +10,7 @@ namespace Zarne.Tests.Home.Board;
 /// <summary>The board's map driven by the gestures: a pinch of two touches, the wheel, a drag and a tap.</summary>
 public sealed class BoardGestureTests : IDisposable
 {
-    private readonly BoardPage _page = new(new HomeServices());
+    private readonly BoardPage _page = new(Zarne.TestSupport.TestScene.Home());
     private readonly HomePagesBed<BoardFixture> _bed;
     private readonly UnitCallsServer _server;
     private readonly FakeTouches _touches = new();

@@ -13,7 +13,7 @@ namespace Zarne.Tests.Home.Board;
 public sealed class BoardPageTests : IDisposable
 {
     private const int Unit = BoardFixture.Unit;
-    private readonly BoardPage _page = new(new HomeServices());
+    private readonly BoardPage _page = new(Zarne.TestSupport.TestScene.Home());
     private readonly FakePage _story = new(PageType.CharacterQuestQuestSelect);
     private readonly HomePagesBed<BoardFixture> _bed;
     private readonly UnitCallsServer _server;

@@ -13,7 +13,7 @@ namespace Zarne.Tests.Home.Board;
 public sealed class BoardReleaseVoiceTests : IDisposable
 {
     private const int Unit = BoardFixture.Unit;
-    private readonly BoardPage _page = new(new HomeServices());
+    private readonly BoardPage _page = new(Zarne.TestSupport.TestScene.Home());
     private readonly HomePagesBed<BoardFixture> _bed;
     private readonly UnitCallsServer _server;
     private readonly SoundServices _sound;

@@ -8,7 +8,7 @@ namespace Zarne.Tests.Home.Deck;
 /// <summary>The marks of the team unit choice: the chosen unit is marked, units of a character already in the deck are drawn disabled.</summary>
 public sealed class TeamSelectUnitMarksTests : IDisposable
 {
-    private readonly TeamSelectUnitPage _page = new(new HomeServices());
+    private readonly TeamSelectUnitPage _page = new(Zarne.TestSupport.TestScene.Home());
     private readonly UnitPagesBed _pages;
 
     public TeamSelectUnitMarksTests() => _pages = new UnitPagesBed(_page, new FakePage(PageType.UnitDetail));

@@ -9,7 +9,7 @@ namespace Zarne.Tests.Home.Deck;
 public sealed class TeamSelectUnitPanelTests : IDisposable
 {
     private readonly FakePage _detail = new(PageType.UnitDetail);
-    private readonly TeamSelectUnitPage _page = new(new HomeServices());
+    private readonly TeamSelectUnitPage _page = new(Zarne.TestSupport.TestScene.Home());
     private readonly UnitPagesBed _pages;
 
     public TeamSelectUnitPanelTests() => _pages = new UnitPagesBed(_page, _detail);
@@ -70,7 +70,7 @@ public sealed class TeamSelectUnitPanelTests : IDisposable
 /// <summary>Deciding a unit: it says its team line from its character's sheet, then takes the place in the working copy.</summary>
 public sealed class TeamSelectUnitVoiceTests : IDisposable
 {
-    private readonly TeamSelectUnitPage _page = new(new HomeServices());
+    private readonly TeamSelectUnitPage _page = new(Zarne.TestSupport.TestScene.Home());
     private readonly FakePage _deck = new(PageType.TeamOrganaizationTop);
     private readonly UnitPagesBed _pages;
     private readonly SoundServices _sound;

@@ -13,8 +13,8 @@ public sealed class ExpeditionPagesTests : IDisposable
 {
     private const int UnitA = 501, UnitB = 502, UnitC = 503, Offer = 70;
 
-    private readonly ExpeditionTopPage _top = new(new HomeServices());
-    private readonly ExpeditionUnitListPage _units = new(new HomeServices());
+    private readonly ExpeditionTopPage _top = new(Zarne.TestSupport.TestScene.Home());
+    private readonly ExpeditionUnitListPage _units = new(Zarne.TestSupport.TestScene.Home());
     private readonly ServerPageTestBed _bed;
 
     public ExpeditionPagesTests()

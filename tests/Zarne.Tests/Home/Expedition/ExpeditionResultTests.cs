@@ -16,7 +16,7 @@ public sealed class ExpeditionResultTests : IDisposable
 {
     private const int Main = 601, Sub = 602, Offer = 80, Gain = 200;
 
-    private readonly ExpeditionTopPage _top = new(new HomeServices());
+    private readonly ExpeditionTopPage _top = new(Zarne.TestSupport.TestScene.Home());
     private readonly ServerPageTestBed _bed;
 
     public ExpeditionResultTests()

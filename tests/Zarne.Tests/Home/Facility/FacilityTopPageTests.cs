@@ -10,8 +10,8 @@ namespace Zarne.Tests.Home.Facility;
 public sealed class FacilityTopPageTests : IDisposable
 {
     private const int Offer = 70;
-    private readonly FacilityTopPage _facility = new(new HomeServices());
-    private readonly ExpeditionTopPage _expedition = new(new HomeServices());
+    private readonly FacilityTopPage _facility = new(Zarne.TestSupport.TestScene.Home());
+    private readonly ExpeditionTopPage _expedition = new(Zarne.TestSupport.TestScene.Home());
     private readonly ServerPageTestBed _bed;
 
     public FacilityTopPageTests()

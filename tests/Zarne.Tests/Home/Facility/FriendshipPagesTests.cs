@@ -10,8 +10,8 @@ namespace Zarne.Tests.Home.Facility;
 public sealed class FriendshipPagesTests : IDisposable
 {
     // Characters 1 and 2 in division 1, 3 in division 2; 4 exists but is not owned; 5 pairs with 1 without a growth row.
-    private readonly FriendshipDetailPage _detail = new(new HomeServices());
-    private readonly FriendshipPage _list = new(new HomeServices());
+    private readonly FriendshipDetailPage _detail = new(Zarne.TestSupport.TestScene.Home());
+    private readonly FriendshipPage _list = new(Zarne.TestSupport.TestScene.Home());
     private readonly ServerPageTestBed _bed;
 
     public FriendshipPagesTests()

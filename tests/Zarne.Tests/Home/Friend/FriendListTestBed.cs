@@ -19,8 +19,8 @@ internal sealed class FriendListTestBed : IDisposable
     public readonly NetFixture Net = new();
     public readonly Zarne.Tests.Player.PlayerFixture Player = new();
     public readonly HomeTestBed Home;
-    public readonly FriendListPage Page = new(new HomeServices());
-    public readonly FriendSelectPage Select = new(new HomeServices());
+    public readonly FriendListPage Page = new(Zarne.TestSupport.TestScene.Home());
+    public readonly FriendSelectPage Select = new(Zarne.TestSupport.TestScene.Home());
     private readonly IDisposable _tick;
     private readonly TestContent _content;
 

@@ -28,7 +28,7 @@ public sealed class DrawFlowTests : IDisposable
     });
     private readonly FakeErrorDialogs _dialogs = new();
     private readonly List<PageRequest> _pages = [];
-    private readonly GachaModelProvider _provider = new(new Zarne.Home.HomeServices());
+    private readonly GachaModelProvider _provider = new(Zarne.TestSupport.TestScene.Home());
     private int _hidden;
     private int _purchases;
     private readonly NavigatorBed _navigation = new();
@@ -51,7 +51,8 @@ public sealed class DrawFlowTests : IDisposable
         _bed.Dispose();
     }
 
-    private sealed class ScriptedNormal(Func<RequestDraw, (ResStatusCode, ResponseDraw)> server) : NormalGachaExecuter
+    private sealed class ScriptedNormal(GachaModelProvider models, Func<RequestDraw, (ResStatusCode, ResponseDraw)> server)
+        : NormalGachaExecuter(Zarne.TestSupport.TestScene.Home(), models)
     {
         public readonly List<RequestDraw> Requests = [];
 
@@ -63,7 +64,8 @@ public sealed class DrawFlowTests : IDisposable
         }
     }
 
-    private sealed class ScriptedStepup(Func<RequestDraw, (ResStatusCode, ResponseDraw)> server) : StepupGachaExecuter
+    private sealed class ScriptedStepup(GachaModelProvider models, Func<RequestDraw, (ResStatusCode, ResponseDraw)> server)
+        : StepupGachaExecuter(Zarne.TestSupport.TestScene.Home(), models)
     {
         public readonly List<RequestDraw> Requests = [];
 
@@ -113,7 +115,7 @@ public sealed class DrawFlowTests : IDisposable
     {
         Hold(0, 100);
         var gacha = Lottery(GachaRows.Option(1, 4, oneDay: 1));
-        var executer = new ScriptedNormal(Drawn);
+        var executer = new ScriptedNormal(_provider, Drawn);
         executer.TryExecute(gacha, gacha.Details[0]);
         _bed.Frames(30);
         Assert.Empty(executer.Requests);
@@ -146,7 +148,7 @@ public sealed class DrawFlowTests : IDisposable
     {
         Hold(0, 100);
         var gacha = Lottery(GachaRows.Option(1, 1));
-        var executer = new ScriptedNormal(r => (refusal, Drawn(r).Item2));
+        var executer = new ScriptedNormal(_provider, r => (refusal, Drawn(r).Item2));
         executer.TryExecute(gacha, gacha.Details[0]);
         _bed.Frames(30);
         _bed.Host.Click(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive);
@@ -164,7 +166,7 @@ public sealed class DrawFlowTests : IDisposable
     {
         Hold(0, 100);
         var gacha = Lottery(GachaRows.Option(1, 1));
-        var executer = new ScriptedNormal(r =>
+        var executer = new ScriptedNormal(_provider, r =>
         {
             var (status, reply) = Drawn(r);
             reply.DrawResultList[0].ResourceType = 2;
@@ -191,7 +193,7 @@ public sealed class DrawFlowTests : IDisposable
         var gacha = Lottery(option);
         gacha.Details[0].Update(GachaRows.Record(1, 1, lastDraw.Split('|')[0], 3));
         if (lastDraw.EndsWith("yesterday", StringComparison.Ordinal)) gacha.PageAccessDate = PlayerFixture.Now.AddDays(-1);
-        var executer = new ScriptedNormal(Drawn);
+        var executer = new ScriptedNormal(_provider, Drawn);
         executer.TryExecute(gacha, gacha.Details[0]);
         _bed.Frames(30);
         var popup = (CommonPopup)PopupManager.GetCurrentPopup();
@@ -208,7 +210,7 @@ public sealed class DrawFlowTests : IDisposable
     {
         Hold(850, 5);
         var gacha = Lottery(GachaRows.Option(1, 2, type: 4, id: 0, amount: 1000));
-        var executer = new ScriptedNormal(Drawn);
+        var executer = new ScriptedNormal(_provider, Drawn);
         executer.TryExecute(gacha, gacha.Details[0]);
         _bed.Frames(30);
         var offer = ConfirmFillDeficitPopup.Instance;
@@ -228,7 +230,7 @@ public sealed class DrawFlowTests : IDisposable
     {
         Hold(0, 10);
         var gacha = Lottery(GachaRows.Option(1, 2, type: 6, id: crystalId, amount: 30));
-        var executer = new ScriptedNormal(Drawn);
+        var executer = new ScriptedNormal(_provider, Drawn);
         executer.TryExecute(gacha, gacha.Details[0]);
         _bed.Frames(30);
         var question = (CommonPopup)PopupManager.GetCurrentPopup();
@@ -243,7 +245,7 @@ public sealed class DrawFlowTests : IDisposable
     {
         Hold(850, 1);
         var gacha = Lottery(GachaRows.Option(1, 2, type: 4, id: 0, amount: 1000));
-        var executer = new ScriptedNormal(Drawn);
+        var executer = new ScriptedNormal(_provider, Drawn);
         executer.TryExecute(gacha, gacha.Details[0]);
         _bed.Frames(30);
         _bed.Host.Click(ConfirmFillDeficitPopup.Instance.BtnPositive);
@@ -267,7 +269,7 @@ public sealed class DrawFlowTests : IDisposable
         reply.TUserGachaStepupList.Add(new TUserGachaStepup { GachaId = 7, Step = 2 });
         _provider.Update(reply);
         var gacha = _provider.Stepups[0];
-        var executer = new ScriptedStepup(r =>
+        var executer = new ScriptedStepup(_provider, r =>
         {
             var (status, answer) = Drawn(r);
             answer.TUserGachaStepup = new TUserGachaStepup { GachaId = 7, Step = 1, LoopCount = 1 };

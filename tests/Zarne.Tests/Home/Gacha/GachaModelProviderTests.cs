@@ -24,7 +24,7 @@ public sealed class GachaModelProviderTests
     public void Only_lotteries_within_their_term_are_listed(string start, string end, bool listed)
     {
         using var player = new PlayerFixture();
-        using var provider = new GachaModelProvider(new Zarne.Home.HomeServices());
+        using var provider = new GachaModelProvider(Zarne.TestSupport.TestScene.Home());
         var reply = new ResponseList();
         reply.MGachaList.Add(GachaRows.Lottery(1, start: start, end: end));
         provider.Update(reply);
@@ -35,7 +35,7 @@ public sealed class GachaModelProviderTests
     public void The_lists_keep_reply_order_per_kind_and_skip_unknown_kinds()
     {
         using var player = new PlayerFixture();
-        using var provider = new GachaModelProvider(new Zarne.Home.HomeServices());
+        using var provider = new GachaModelProvider(Zarne.TestSupport.TestScene.Home());
         var reply = new ResponseList();
         reply.MGachaList.Add([GachaRows.Lottery(5), GachaRows.Lottery(7, type: 2), GachaRows.Lottery(3, type: 3), GachaRows.Lottery(2)]);
         reply.MGachaStepupList.Add(new W.MGachaStepup { GachaId = 7 });
@@ -53,7 +53,7 @@ public sealed class GachaModelProviderTests
     public void A_step_up_lottery_without_its_step_up_row_is_left_out_and_the_others_stay()
     {
         using var player = new PlayerFixture();
-        using var provider = new GachaModelProvider(new Zarne.Home.HomeServices());
+        using var provider = new GachaModelProvider(Zarne.TestSupport.TestScene.Home());
         var reply = new ResponseList();
         reply.MGachaList.Add([GachaRows.Lottery(7, type: 2), GachaRows.Lottery(8, type: 2), GachaRows.Lottery(1)]);
         reply.MGachaStepupList.Add(new W.MGachaStepup { GachaId = 8 });
@@ -67,7 +67,7 @@ public sealed class GachaModelProviderTests
     {
         using var player = new PlayerFixture();
         player.User.Update(new TUser { TutorialEndAt = "2024-06-01 10:00:00" });
-        using var provider = new GachaModelProvider(new Zarne.Home.HomeServices());
+        using var provider = new GachaModelProvider(Zarne.TestSupport.TestScene.Home());
         var reply = new ResponseList();
         reply.MGachaList.Add(GachaRows.Lottery(1, end: "2030-01-01 00:00:00", tutorialHours: 8));
         provider.Update(reply);
@@ -78,7 +78,7 @@ public sealed class GachaModelProviderTests
     public void Without_a_recorded_tutorial_end_a_tutorial_bound_lottery_has_no_end()
     {
         using var player = new PlayerFixture();
-        using var provider = new GachaModelProvider(new Zarne.Home.HomeServices());
+        using var provider = new GachaModelProvider(Zarne.TestSupport.TestScene.Home());
         var reply = new ResponseList();
         reply.MGachaList.Add(GachaRows.Lottery(1, end: "2030-01-01 00:00:00", tutorialHours: 8));
         provider.Update(reply);
@@ -89,7 +89,7 @@ public sealed class GachaModelProviderTests
     public void Featured_units_sort_by_order_and_keep_reply_order_on_ties()
     {
         using var player = new PlayerFixture();
-        using var provider = new GachaModelProvider(new Zarne.Home.HomeServices());
+        using var provider = new GachaModelProvider(Zarne.TestSupport.TestScene.Home());
         var reply = new ResponseList();
         reply.MGachaList.Add(GachaRows.Lottery(1));
         reply.MGachaFeatureList.Add([
@@ -107,7 +107,7 @@ public sealed class GachaModelProviderTests
     public void Options_take_their_own_records_and_extras()
     {
         using var player = new PlayerFixture();
-        using var provider = new GachaModelProvider(new Zarne.Home.HomeServices());
+        using var provider = new GachaModelProvider(Zarne.TestSupport.TestScene.Home());
         var reply = GachaRows.Normal(GachaRows.Option(1, 1), GachaRows.Option(1, 2, drawCount: 10, amount: 300, limit: 3));
         reply.MGachaNormalOmakeList.Add([
             new W.MGachaNormalOmake { GachaId = 1, DetailId = 2, ResourceType = 1, ResourceId = 500, Amount = 2 },
@@ -128,7 +128,7 @@ public sealed class GachaModelProviderTests
     public void A_step_up_lottery_without_a_record_starts_at_step_one()
     {
         using var player = new PlayerFixture();
-        using var provider = new GachaModelProvider(new Zarne.Home.HomeServices());
+        using var provider = new GachaModelProvider(Zarne.TestSupport.TestScene.Home());
         provider.Update(StepupReply(maxLoop: 0, record: null));
         var gacha = provider.Stepups[0];
         Assert.Equal((1, 0, 0), (gacha.CurrentStep, gacha.CurrentStepDrawCount, gacha.UserLoopCount));
@@ -143,7 +143,7 @@ public sealed class GachaModelProviderTests
     public void A_record_naming_a_step_without_a_row_leaves_no_next_step()
     {
         using var player = new PlayerFixture();
-        using var provider = new GachaModelProvider(new Zarne.Home.HomeServices());
+        using var provider = new GachaModelProvider(Zarne.TestSupport.TestScene.Home());
         provider.Update(StepupReply(maxLoop: 2, record: new TUserGachaStepup { GachaId = 7, Step = 9, StepCount = 1, LoopCount = 1 }));
         var gacha = provider.Stepups[0];
         Assert.Null(gacha.NextDetail);
@@ -154,7 +154,7 @@ public sealed class GachaModelProviderTests
     public void A_draw_answer_updates_the_models_the_hub_shows()
     {
         using var player = new PlayerFixture();
-        using var provider = new GachaModelProvider(new Zarne.Home.HomeServices());
+        using var provider = new GachaModelProvider(Zarne.TestSupport.TestScene.Home());
         provider.Update(GachaRows.Normal(GachaRows.Option(1, 1, oneDay: 1), GachaRows.Option(1, 2)));
         var before = provider.Normals[0].Details[0];
         var signals = 0;
@@ -175,7 +175,7 @@ public sealed class GachaModelProviderTests
     public void A_draw_answer_moves_a_step_up_lottery_on_and_ignores_unknown_lotteries()
     {
         using var player = new PlayerFixture();
-        using var provider = new GachaModelProvider(new Zarne.Home.HomeServices());
+        using var provider = new GachaModelProvider(Zarne.TestSupport.TestScene.Home());
         provider.Update(StepupReply(maxLoop: 0, record: null));
         provider.Update(new ResponseDraw { TUserGachaStepup = new TUserGachaStepup { GachaId = 99, Step = 3 } });
         Assert.Equal(1, provider.Stepups[0].CurrentStep);

@@ -109,7 +109,7 @@ public sealed class NormalGachaDetailModelTests
 
     private static NormalGachaDetailModel Build(PlayerFixture player, W.MGachaNormalDetail option, TUserGachaNormalDetail? record)
     {
-        using var provider = new GachaModelProvider(new Zarne.Home.HomeServices());
+        using var provider = new GachaModelProvider(Zarne.TestSupport.TestScene.Home());
         var reply = GachaRows.Normal(option);
         if (record != null) reply.TUserGachaNormalDetailList.Add(record);
         provider.Update(reply);

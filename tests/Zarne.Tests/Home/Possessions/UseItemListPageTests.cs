@@ -21,7 +21,7 @@ public sealed class UseItemListPageTests : IDisposable
         new Zarne.Master.Item { item_id = EmptyBooster, item_name = "空のブースター", item_category = 6 },
         new Zarne.Master.Item { item_id = Kit, item_name = "キット", item_category = 7 },
         new Zarne.Master.Item { item_id = Steel, item_name = "鋼材", item_category = 2 }));
-    private readonly UseItemListPage _page = new(new HomeServices());
+    private readonly UseItemListPage _page = new(Zarne.TestSupport.TestScene.Home());
     private readonly HomeTestBed _bed;
     private readonly TestContent _content;
 

@@ -22,7 +22,7 @@ public sealed class PresentBoxPageTests : IDisposable
 
     public PresentBoxPageTests()
     {
-        _page = new PresentBoxPage(new HomeServices(), _server);
+        _page = new PresentBoxPage(Zarne.TestSupport.TestScene.Home(), _server);
         _bed = new HomeTestBed([new FakePage(PageType.Top), _page]);
         // Icons ask the content store for their pictures; an empty one answers with nothing.
         Directory.CreateDirectory(Path.Combine(_folder, "builtin"));

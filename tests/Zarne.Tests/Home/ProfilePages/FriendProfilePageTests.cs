@@ -1,5 +1,5 @@
-using Zarne.Home;
 using Zarne.Home.Profile;
+using Zarne.Navigation;
 using Zarne.Tests.Net;
 using Zoq.Common;
 using Zoq.Friend;
@@ -8,7 +8,7 @@ namespace Zarne.Tests.Home.ProfilePages;
 
 public sealed class FriendProfilePageTests : IDisposable
 {
-    private readonly FriendProfilePage _page = new(new HomeServices());
+    private readonly FriendProfilePage _page = new(Zarne.TestSupport.TestScene.Home());
     private readonly ServerPageTestBed _bed;
 
     public FriendProfilePageTests()
@@ -24,7 +24,7 @@ public sealed class FriendProfilePageTests : IDisposable
 
     private FriendProfileView Open(UserProfile card)
     {
-        FriendProfilePage.Open(card.ViewUserId);
+        _page.Navigator.OpenProfile(card.ViewUserId);
         var sent = _bed.Answer("friend/search", new ResponseSearch { UserProfile = card });
         _bed.Home.RunUntilIdle("the profile");
         Assert.Equal(card.ViewUserId, FakeServer.Read(sent, RequestSearch.Parser).ViewUserId);
@@ -57,7 +57,7 @@ public sealed class FriendProfilePageTests : IDisposable
     [Fact]
     public void An_unknown_player_shows_the_not_found_notice_and_no_card()
     {
-        FriendProfilePage.Open(555);
+        _page.Navigator.OpenProfile(555);
         _bed.Answer("friend/search", new ResponseSearch(), (int)Zarne.Net.ResStatusCode.NotFoundUser);
 
         Assert.False(_page.View!.IsShown);

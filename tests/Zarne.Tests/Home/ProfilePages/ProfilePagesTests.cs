@@ -13,10 +13,10 @@ public sealed class ProfilePagesTests : IDisposable
 {
     private const int UnitA1 = 501, UnitA2 = 502, UnitB = 601;
 
-    private readonly MyProfilePage _profile = new(new HomeServices());
-    private readonly EmblemSelectPage _emblems = new(new HomeServices());
-    private readonly MyProfileUnitSelectPage _units = new(new HomeServices());
-    private readonly MyProfileBGSelectPage _backgrounds = new(new HomeServices());
+    private readonly MyProfilePage _profile = new(Zarne.TestSupport.TestScene.Home());
+    private readonly EmblemSelectPage _emblems = new(Zarne.TestSupport.TestScene.Home());
+    private readonly MyProfileUnitSelectPage _units = new(Zarne.TestSupport.TestScene.Home());
+    private readonly MyProfileBGSelectPage _backgrounds = new(Zarne.TestSupport.TestScene.Home());
     private readonly ServerPageTestBed _bed;
 
     public ProfilePagesTests()

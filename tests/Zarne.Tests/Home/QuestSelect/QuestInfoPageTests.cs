@@ -33,7 +33,7 @@ public sealed class QuestInfoPageTests : IDisposable
 
     public QuestInfoPageTests()
     {
-        _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestInfoPage(new HomeServices()), _sortie]);
+        _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestInfoPage(Zarne.TestSupport.TestScene.Home()), _sortie]);
         _content = new TestContent(_bed.Host.Context, "zarne-questinfo-");
         _bed.Start();
     }

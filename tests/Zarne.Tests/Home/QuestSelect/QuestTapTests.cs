@@ -1,4 +1,3 @@
-using Zarne.Home;
 using Zarne.Home.QuestSelect;
 using Zarne.Home.QuestSelect.MainQuest;
 using Zarne.Player;
@@ -25,7 +24,7 @@ public sealed class QuestTapTests : IDisposable
     [InlineData(6)]
     public void A_story_without_a_scenario_row_is_marked_opened_and_skipped_with_a_log(int questId)
     {
-        var page = new MainQuestQuestSelectPage(new HomeServices());
+        var page = new MainQuestQuestSelectPage(Zarne.TestSupport.TestScene.Home());
         var lines = new List<string>();
         var sink = Zarne.Engine.Log.Sink;
         Zarne.Engine.Log.Enabled = true;
@@ -49,7 +48,7 @@ public sealed class QuestTapTests : IDisposable
         var sink = Zarne.Engine.Log.Sink;
         Zarne.Engine.Log.Enabled = true;
         Zarne.Engine.Log.Sink = (_, line) => lines.Add(line);
-        try { new MainQuestQuestSelectPage(new HomeServices()).OnClickQuest(5); }
+        try { new MainQuestQuestSelectPage(Zarne.TestSupport.TestScene.Home()).OnClickQuest(5); }
         finally
         {
             Zarne.Engine.Log.Sink = sink;

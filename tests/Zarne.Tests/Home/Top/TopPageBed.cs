@@ -17,7 +17,7 @@ namespace Zarne.Tests.Home.Top;
 /// </summary>
 internal sealed class TopPageBed : IDisposable
 {
-    public readonly TopPage Top = new(new HomeServices());
+    public readonly TopPage Top = new(Zarne.TestSupport.TestScene.Home());
     public readonly FakePage Units = new(PageType.UnitList);
     public readonly HomeTestBed Bed;
     public readonly List<RequestIndex> Requests = new();
@@ -25,7 +25,7 @@ internal sealed class TopPageBed : IDisposable
 
     public TopPageBed()
     {
-        Bed = new HomeTestBed([Top, Units], s => s.AddScoped(_ => new HomePresenter([Top, Units], new LoginBonusPage(new HomeServices()))));
+        Bed = new HomeTestBed([Top, Units], s => s.AddScoped(_ => new HomePresenter([Top, Units], new LoginBonusPage(Zarne.TestSupport.TestScene.Home()), Zarne.TestSupport.TestScene.Home())));
         var server = new FakeServer
         {
             Handler = transfer =>

@@ -25,7 +25,7 @@ public sealed class UnitCardFitTests
     public void The_card_takes_the_canvas_width_then_its_height(int width, int height, float canvasW, float canvasH,
         float openedW, float tappedW, bool closes)
     {
-        var page = new UnitDetailPage(new HomeServices());
+        var page = new UnitDetailPage(Zarne.TestSupport.TestScene.Home());
         using var bed = new UnitPagesBed(new Vector2(width, height), page, new FakePage(PageType.UnitLvupSelectMaterial),
             new FakePage(PageType.UnitEvolveSelectMaterial), new FakePage(PageType.UnitEquipChange), new FakePage(PageType.Board));
         var canvas = CanvasManager.Instance!.DefaultCanvasRectTransform.Rect.Size;

@@ -6,7 +6,7 @@ namespace Zarne.Tests.Home.Units;
 public sealed class UnitDetailOverlayPageTests : IDisposable
 {
     private readonly UnitPagesBed _bed;
-    private readonly UnitDetailOverlayPage _overlay = new(new HomeServices());
+    private readonly UnitDetailOverlayPage _overlay = new(Zarne.TestSupport.TestScene.Home());
 
     public UnitDetailOverlayPageTests()
     {

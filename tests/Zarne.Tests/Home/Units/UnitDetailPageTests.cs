@@ -6,7 +6,7 @@ namespace Zarne.Tests.Home.Units;
 
 public sealed class UnitDetailPageTests : IDisposable
 {
-    private readonly UnitDetailPage _page = new(new HomeServices());
+    private readonly UnitDetailPage _page = new(Zarne.TestSupport.TestScene.Home());
     private readonly FakePage _lvup = new(PageType.UnitLvupSelectMaterial);
     private readonly FakePage _evolve = new(PageType.UnitEvolveSelectMaterial);
     private readonly FakePage _equip = new(PageType.UnitEquipChange);
@@ -240,7 +240,7 @@ public sealed class UnitDetailPageTests : IDisposable
     [InlineData(4, true, true)]
     public void The_cards_frame_shows_from_the_third_rarity_and_its_animator_flags_the_top_one(int rarity, bool frame, bool ssr)
     {
-        using var page = new UnitCardPage(new HomeServices());
+        using var page = new UnitCardPage(Zarne.TestSupport.TestScene.Home());
         page.Open(2, 4); // a card of the top rarity before, so a lower one must clear its flag
         _bed.Bed.Host.RunFrames(3);
         page.Open(2, rarity);

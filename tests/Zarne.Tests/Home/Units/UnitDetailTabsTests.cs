@@ -11,7 +11,7 @@ namespace Zarne.Tests.Home.Units;
 /// <summary>The detail page's status, skill, equip and profile tabs on the real views.</summary>
 public sealed class UnitDetailTabsTests : IDisposable
 {
-    private readonly UnitDetailPage _page = new(new HomeServices());
+    private readonly UnitDetailPage _page = new(Zarne.TestSupport.TestScene.Home());
     private readonly UnitPagesBed _bed;
 
     public UnitDetailTabsTests()

@@ -12,7 +12,7 @@ namespace Zarne.Tests.Home.Units;
 public sealed class UnitEquipChangePageTests : IDisposable
 {
     private const int Unit = 1; // carries its default gun (attack 10)
-    private readonly UnitEquipChangePage _page = new(new HomeServices());
+    private readonly UnitEquipChangePage _page = new(Zarne.TestSupport.TestScene.Home());
     private readonly FakePage _detail = new(PageType.UnitDetail);
     private readonly WeaponPagesBed _bed;
     private readonly UnitCallsServer _server;

@@ -15,8 +15,8 @@ public sealed class UnitEvolvePagesTests : IDisposable
     private const int Unit = 1; // rarity 1 of 3, level 10 of 50 in the fixture
     private const int Badge = 71;
     private const int Coin = 500;
-    private readonly UnitEvolveSelectMaterialPage _evolve = new(new HomeServices());
-    private readonly UnitEvolveResultPage _result = new(new HomeServices());
+    private readonly UnitEvolveSelectMaterialPage _evolve = new(Zarne.TestSupport.TestScene.Home());
+    private readonly UnitEvolveResultPage _result = new(Zarne.TestSupport.TestScene.Home());
     private readonly FakePage _detail = new(PageType.UnitDetail);
     private readonly UnitPagesBed _bed;
     private readonly UnitCallsServer _server;

@@ -7,7 +7,7 @@ namespace Zarne.Tests.Home.Units;
 public sealed class UnitListPageTests : IDisposable
 {
     private readonly FakePage _detail = new(PageType.UnitDetail);
-    private readonly UnitListPage _page = new(new HomeServices());
+    private readonly UnitListPage _page = new(Zarne.TestSupport.TestScene.Home());
     private readonly UnitPagesBed _pages;
 
     public UnitListPageTests() => _pages = new UnitPagesBed(_page, _detail);

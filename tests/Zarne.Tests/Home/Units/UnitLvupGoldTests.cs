@@ -1,4 +1,3 @@
-using Zarne.Home;
 using Zarne.Home.Units;
 using Zarne.Master;
 using Zarne.Player;
@@ -11,7 +10,7 @@ namespace Zarne.Tests.Home.Units;
 public sealed class UnitLvupGoldTests : IDisposable
 {
     private const int Unit = 3;
-    private readonly UnitLvupSelectMaterialPage _lvup = new(new HomeServices());
+    private readonly UnitLvupSelectMaterialPage _lvup = new(Zarne.TestSupport.TestScene.Home());
     private readonly HomePagesBed<CoinGrowthFixture> _bed;
 
     public UnitLvupGoldTests()

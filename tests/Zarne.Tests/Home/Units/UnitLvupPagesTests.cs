@@ -12,8 +12,8 @@ namespace Zarne.Tests.Home.Units;
 public sealed class UnitLvupPagesTests : IDisposable
 {
     private const int Unit = 3; // style 2, level 10
-    private readonly UnitLvupSelectMaterialPage _lvup = new(new HomeServices());
-    private readonly UnitLvupResultPage _result = new(new HomeServices());
+    private readonly UnitLvupSelectMaterialPage _lvup = new(Zarne.TestSupport.TestScene.Home());
+    private readonly UnitLvupResultPage _result = new(Zarne.TestSupport.TestScene.Home());
     private readonly UnitPagesBed _bed;
 
     public UnitLvupPagesTests()

@@ -1,4 +1,3 @@
-using Zarne.Home;
 using Zarne.Home.Item;
 using Zarne.Home.Weapons;
 using Zarne.Player;
@@ -9,7 +8,7 @@ namespace Zarne.Tests.Home.Weapons;
 /// <summary>The weapon storage check of the quest scene: over the limit the start is stopped and the sale is offered over the scene.</summary>
 public sealed class WeaponCountInMissionTests : IDisposable
 {
-    private readonly WeaponPagesBed _pages = new(new WeaponSellPage(new HomeServices()));
+    private readonly WeaponPagesBed _pages = new(new WeaponSellPage(Zarne.TestSupport.TestScene.Home()));
     private HomeTestBed Bed => _pages.Bed;
     private bool _started, _failed, _closed;
 

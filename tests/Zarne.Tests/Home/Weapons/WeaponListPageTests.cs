@@ -8,7 +8,7 @@ public sealed class WeaponListPageTests : IDisposable
 {
     private readonly FakePage _sell = new(PageType.WeaponSell);
     private readonly FakePage _other = new(PageType.UnitList);
-    private readonly WeaponListPage _page = new(new HomeServices());
+    private readonly WeaponListPage _page = new(Zarne.TestSupport.TestScene.Home());
     private readonly WeaponPagesBed _pages;
 
     public WeaponListPageTests() => _pages = new WeaponPagesBed(_page, _sell, _other);

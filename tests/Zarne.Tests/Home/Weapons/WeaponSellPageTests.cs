@@ -10,7 +10,7 @@ namespace Zarne.Tests.Home.Weapons;
 
 public sealed class WeaponSellPageTests : IDisposable
 {
-    private readonly WeaponSellPage _page = new(new HomeServices());
+    private readonly WeaponSellPage _page = new(Zarne.TestSupport.TestScene.Home());
     private readonly WeaponPagesBed _pages;
 
     public WeaponSellPageTests()

@@ -15,7 +15,7 @@ public sealed class UnlockNoticeTests : IDisposable
 {
     private readonly UiTestBed _bed = new();
     private readonly CompositeDisposable _lifetime = new();
-    private readonly QuestModel _model = new(new MemoryPreferences());
+    private readonly QuestModel _model = new(new MemoryPreferences(), Zarne.TestSupport.TestScene.Quest());
 
     public void Dispose()
     {

@@ -184,7 +184,7 @@ public sealed class QuestManagerTests
         Assert.Equal(LevelManager.SceneType.Quest, scene);
         Assert.Equal(8, data.Count);
         Assert.Equal([LoadingType.Tips], bed.Overlay.Shown);
-        using var model = new QuestModel(bed.Preferences);
+        using var model = new QuestModel(bed.Preferences, Zarne.TestSupport.TestScene.Quest());
         model.Initialize(data);
         Assert.Equal(("tk", 3, 5), (model.Token, model.Deck.id, model.FriendModel!.FriendModel.UserId));
         Assert.Null(model.BackToHome);

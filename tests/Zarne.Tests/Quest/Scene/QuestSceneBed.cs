@@ -47,7 +47,8 @@ internal sealed class QuestSceneBed : IDisposable
         services.InstallBindings(View);
         services.AddSingleton<IQuestScenarioPlayer>(Seams).AddSingleton<IQuestOverlayEffects>(Seams).AddSingleton<IQuestSound>(Seams)
             .AddSingleton<IQuestScreens>(Seams).AddSingleton<IQuestStageFactory>(Seams).AddSingleton<IQuestPreloader>(Seams)
-            .AddSingleton<IPreferences>(Preferences).AddSingleton<IRandom>(new ScriptedRandom());
+            .AddSingleton<IPreferences>(Preferences).AddSingleton<IRandom>(new ScriptedRandom())
+            .AddSingleton(Zarne.TestSupport.TestScene.Quest());
         states?.Invoke(services);
         Provider = services.BuildServiceProvider();
         Scene = Provider.GetRequiredService<QuestScene>();

@@ -19,8 +19,8 @@ internal sealed class AccountSettingTestBed : IDisposable
     public readonly NetFixture Net = new();
     public readonly Zarne.Tests.Player.PlayerFixture Player = new();
     public readonly HomeTestBed Home;
-    public readonly AccountTransferSettingPage Transfer = new(new HomeServices());
-    public readonly AccountRelationSettingPage Relation = new(new HomeServices());
+    public readonly AccountTransferSettingPage Transfer = new(Zarne.TestSupport.TestScene.Home());
+    public readonly AccountRelationSettingPage Relation = new(Zarne.TestSupport.TestScene.Home());
     private readonly IDisposable _tick;
 
     public AccountSettingTestBed()

@@ -33,12 +33,12 @@ public sealed class FirstVisitGuideTests
 
     private static PageBase Make(PageType type) => type switch
     {
-        PageType.Board => new BoardPage(new HomeServices()),
-        PageType.Friendship => new FriendshipPage(new HomeServices()),
-        PageType.AtelierTop => new AtelierTopPage(new HomeServices()),
-        PageType.EventQuestEventSelect => new EventQuestEventSelectPage(new HomeServices()),
-        PageType.CharacterQuestCharacterSelect => new CharacterQuestCharacterSelectPage(new HomeServices()),
-        _ => new SubQuestStorySelectPage(new HomeServices()),
+        PageType.Board => new BoardPage(Zarne.TestSupport.TestScene.Home()),
+        PageType.Friendship => new FriendshipPage(Zarne.TestSupport.TestScene.Home()),
+        PageType.AtelierTop => new AtelierTopPage(Zarne.TestSupport.TestScene.Home()),
+        PageType.EventQuestEventSelect => new EventQuestEventSelectPage(Zarne.TestSupport.TestScene.Home()),
+        PageType.CharacterQuestCharacterSelect => new CharacterQuestCharacterSelectPage(Zarne.TestSupport.TestScene.Home()),
+        _ => new SubQuestStorySelectPage(Zarne.TestSupport.TestScene.Home()),
     };
 
     private static int Guides() => PopupManager.PopupStack.OfType<HowToPlayPopup>().Count(p => p.IsOpen);

@@ -61,7 +61,7 @@ public sealed class CharacterQuestCharacterSelectPage(HomeServices services) : P
         v.List.WireTaps(v.OnClickCharacter, TapThrottle, row =>
         {
             if (!row.IsRelease) return;
-            Services.Navigator.OpenPage(new CharacterQuestUnitSelectRequest(row.CharacterId));
+            Navigator.OpenPage(new CharacterQuestUnitSelectRequest(row.CharacterId));
         }, disposables);
         if (request.CenterCharacterId is { } centreId && m.CharacterQuests.TryGetValue(centreId, out var centre))
         {

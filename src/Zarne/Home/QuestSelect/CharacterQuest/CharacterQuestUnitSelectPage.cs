@@ -35,7 +35,7 @@ public sealed class CharacterQuestUnitSelectPage(HomeServices services) : Reopen
         v.SetDivision(character?.division_id ?? 0);
         model.UnitQuests = CharacterQuestUnitSelectPageModel.BuildRows(characterId, Services.User);
         v.SetUnitQuests(model.UnitQuests.Values.ToList());
-        v.OnClick.SubscribeGuarded(unitId => Services.Navigator.OpenPage(new CharacterQuestQuestSelectRequest(unitId)), "CharacterQuestUnitSelectPage.OnClick")
+        v.OnClick.SubscribeGuarded(unitId => Navigator.OpenPage(new CharacterQuestQuestSelectRequest(unitId)), "CharacterQuestUnitSelectPage.OnClick")
             .AddTo(Disposables);
     }
 

@@ -116,7 +116,7 @@ public sealed class EventQuestEventSelectPage(HomeServices services) : PageBase<
             EventSchedule.MiniType => new MiniEventQuestSelectRequest(dto.EventId),
             _ => throw new UnknownContentValueException(nameof(Zarne.Master.Event), nameof(dto.mEvent.event_type), dto.mEvent.event_type),
         };
-        if (page is { } p) Services.Navigator.OpenPage(p);
+        if (page is { } p) Navigator.OpenPage(p);
     }
 
     public override void RegisterToBackStack() => BackManager.Register(new EventQuestEventSelectRequest(model?.CurrentTab.Value ?? TabType.Limited));

@@ -71,7 +71,7 @@ public abstract class EventQuestListPageBase<TRequest>(HomeServices services, Ev
             Navigator.OpenPage(new Achievement.AchievementRequest(Achievement.CategoryType.Limited));
         }, "EventQuestListPageBase.BtnAchievement.OnClick").AddTo(pageDisposables);
         v.BtnShop.OnClick.SubscribeGuarded(_ =>
-            Services.Navigator.OpenPage(new Shop.ShopRequest(shopId ?? 0)), "EventQuestListPageBase.BtnShop.OnClick").AddTo(pageDisposables);
+            Navigator.OpenPage(new Shop.ShopRequest(shopId ?? 0)), "EventQuestListPageBase.BtnShop.OnClick").AddTo(pageDisposables);
         v.OnClickUnit.SubscribeGuarded(_ => OnClickUnit(), "EventQuestListPageBase.OnClickUnit").AddTo(pageDisposables);
     }
 

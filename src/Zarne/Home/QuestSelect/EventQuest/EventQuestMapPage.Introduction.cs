@@ -59,7 +59,7 @@ public sealed partial class EventQuestMapPage
             return Observable.Return(Unit.Default);
         }
         bool ended = false;
-        var layers = CanvasManager.Instance ?? throw new InvalidOperationException("A story needs the scene's canvas layers");
+        var layers = Services.Canvas ?? throw new InvalidOperationException("A story needs the scene's canvas layers");
         advPresenter = new AdvPresenter(() => ended = true, layers.FrontParent);
         var loop = view!.Context.Loop;
         return advPresenter.LoadAdvAsync(adv.script_file).LastOrDefaultAsync()

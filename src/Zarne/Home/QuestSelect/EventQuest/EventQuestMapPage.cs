@@ -104,7 +104,7 @@ public sealed partial class EventQuestMapPage(HomeServices services, EventQuestS
         }
     }
 
-    private void Go(PageRequest request) => Services.Navigator.OpenPage(request);
+    private void Go(PageRequest request) => Navigator.OpenPage(request);
 
     /// <summary>Rebuilds every place state from the master rows, the player's progress and the used items.</summary>
     public void UpdatePlacesModel() =>
@@ -138,12 +138,12 @@ public sealed partial class EventQuestMapPage(HomeServices services, EventQuestS
             Go(new EventQuestQuestSelectRequest(model.EventId, dto.PlaceId, v.Map.GetCurrentScrollPosition));
             return;
         }
-        TouchGuard.Instance.Show();
+        Services.TouchGuard.Show();
         v.PlaceDetailWindow.SetData(dto, dto.ReleaseItemId is { } itemId ? Services.User.PossessionItemAmount(itemId) : 0);
         v.PlaceDetailWindow.SetActive(true);
         v.Map.FocusCenterLeft(dto.PlaceId, immediate: false);
         placeTap = Observable.Timer(TimeSpan.FromSeconds(v.Map.FocusTimeSec), v.Context.Schedulers.RealTime)
-            .Finally(() => TouchGuard.Instance.Hide()).Subscribe();
+            .Finally(() => Services.TouchGuard.Hide()).Subscribe();
     }
 
     public void OnClickItemRelease(EventQuestMapPlaceDTO dto)
@@ -163,9 +163,9 @@ public sealed partial class EventQuestMapPage(HomeServices services, EventQuestS
     {
         ArgumentNullException.ThrowIfNull(dto);
         var m = model!;
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         API.EventMapUseItem(m.EventId, dto.PlaceId, dto.ReleaseItemId ?? 0).Take(1)
-            .Finally(() => Loading.Instance.Hide())
+            .Finally(() => Services.Loading.Hide())
             .Subscribe(call =>
             {
                 if (call.ResponseStatusCode != ResStatusCode.Success)

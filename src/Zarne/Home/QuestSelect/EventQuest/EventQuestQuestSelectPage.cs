@@ -43,7 +43,7 @@ public sealed class EventQuestQuestSelectPage(HomeServices services, EventQuestS
         view!.QuestList.SetQuests(m.EventQuestModels.Where(r => r.IsView), false);
         // the list was rebuilt: its taps are wired again
         view.QuestList.OnClickQuest.SubscribeGuarded(OnClickQuest, "EventQuestQuestSelectPage.OnClickQuest").AddTo(pageDisposables);
-        view.BtnStory.OnClick.SubscribeGuarded(_ => Services.Navigator.OpenPage(new EventQuestStoryRequest(m.EventId, m.BgMapScrollPos)),
+        view.BtnStory.OnClick.SubscribeGuarded(_ => Navigator.OpenPage(new EventQuestStoryRequest(m.EventId, m.BgMapScrollPos)),
             "EventQuestQuestSelectPage.BtnStory.OnClick").AddTo(pageDisposables);
     }
 

@@ -49,8 +49,8 @@ public sealed class EventQuestStoryPage(HomeServices services, EventQuestSharedM
     public void ReloadPage()
     {
         var m = model!;
-        Loading.Instance.Show(LoadingType.Mini);
-        CallEventMapGetAPI().Finally(() => Loading.Instance.Hide())
+        Services.Loading.Show(LoadingType.Mini);
+        CallEventMapGetAPI().Finally(() => Services.Loading.Hide())
             .Subscribe(_ => Open(new EventQuestStoryRequest(m.EventId, m.BgMapScrollPos)),
                 e => Zarne.Engine.Log.Error("event story reload: " + e.Message));
     }

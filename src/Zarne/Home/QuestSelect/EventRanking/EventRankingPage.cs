@@ -94,7 +94,7 @@ public sealed class EventRankingPage(HomeServices services) : PageBase<EventRank
         var items = model!.CurrentItemDict!;
         var v = view!;
         const float margin = EventRankingConstDefine.MAIN_LIST_TOP_BOTTOM_PADDING, space = EventRankingConstDefine.MAIN_LIST_SPACE;
-        Action<int> openProfile = id => Services.Navigator.OpenProfile(id);
+        Action<int> openProfile = id => Navigator.OpenProfile(id);
         rankingList = currentViewType switch
         {
             RankingViewType.Top => new EventRankingList(items, v.Content, v.Scroll, EventRankingConstDefine.TOP_RANK_MAX_VISIBLE_ITEM_COUNT,

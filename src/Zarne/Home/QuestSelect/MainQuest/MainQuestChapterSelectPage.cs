@@ -57,7 +57,7 @@ public sealed class MainQuestChapterSelectPage(HomeServices services) : PageBase
         model ??= new MainQuestChapterSelectPageModel();
         model.ChapterGroupDTOs = MainQuestChapterSelectPageModel.BuildRows();
         v.SetChapters(model.ChapterGroupDTOs);
-        v.OnClick.SubscribeGuarded(id => Services.Navigator.OpenPage(new MainQuestQuestSelectRequest(id)), "MainQuestChapterSelectPage.OnClick")
+        v.OnClick.SubscribeGuarded(id => Navigator.OpenPage(new MainQuestQuestSelectRequest(id)), "MainQuestChapterSelectPage.OnClick")
             .AddTo(disposables);
         // the page's explanation, once per player
         Services.HowToPlay.OpenIfUnread(TutorialType.MainQuestChapterSelectPage, true);

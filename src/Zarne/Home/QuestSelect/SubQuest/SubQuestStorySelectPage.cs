@@ -65,7 +65,7 @@ public sealed class SubQuestStorySelectPage(HomeServices services) : PageBase<Su
         v.List.WireTaps(v.OnClickStory, TapThrottle, row =>
         {
             if (!row.IsRelease) return;
-            Services.Navigator.OpenPage(new SubQuestChapterSelectRequest(row.SubQuestId));
+            Navigator.OpenPage(new SubQuestChapterSelectRequest(row.SubQuestId));
         }, disposables);
         if (request.CenterSubQuestId is { } centreId && model.SubQuests.FirstOrDefault(r => r.SubQuestId == centreId) is { } centre)
         {

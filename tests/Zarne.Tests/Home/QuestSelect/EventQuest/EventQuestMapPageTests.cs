@@ -17,14 +17,14 @@ namespace Zarne.Tests.Home.QuestSelect.EventQuest;
 public sealed class EventQuestMapPageTests : IDisposable
 {
     private const int EventId = 1, Tool = 900;
-    private readonly EventQuestSharedModel _shared = new(new HomeServices());
+    private readonly EventQuestSharedModel _shared = new(Zarne.TestSupport.TestScene.Home());
     private readonly EventQuestMapPage _map;
     private readonly FakePage _quests = new(PageType.EventQuestQuestSelect);
     private readonly ServerPageTestBed _bed;
 
     public EventQuestMapPageTests()
     {
-        _map = new EventQuestMapPage(new HomeServices(), _shared);
+        _map = new EventQuestMapPage(Zarne.TestSupport.TestScene.Home(), _shared);
         _bed = new ServerPageTestBed(Master, _map, _quests);
     }
 

@@ -13,7 +13,7 @@ namespace Zarne.Tests.Home.QuestSelect.EventRanking;
 public sealed class EventRankingPageTests : IDisposable
 {
     private const int EventId = 1;
-    private readonly EventRankingPage _page = new(new HomeServices());
+    private readonly EventRankingPage _page = new(Zarne.TestSupport.TestScene.Home());
     private readonly ServerPageTestBed _bed;
 
     public EventRankingPageTests()

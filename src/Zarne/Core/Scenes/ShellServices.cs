@@ -1,0 +1,37 @@
+namespace Zarne;
+
+/// <summary>
+/// The overlays every scene shows through: the loading mark, the touch guard, the sound and the
+/// canvases. They outlive scenes and are remade when destroyed, so each is given as the way to the
+/// live one; the composition root gives them.
+/// </summary>
+public sealed class ShellServices
+{
+    private readonly Func<Loading> loading;
+    private readonly Func<TouchGuard> touchGuard;
+    private readonly Func<SoundManager?> sound;
+    private readonly Func<CanvasManager?> canvas;
+
+    /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
+    public ShellServices(Func<Loading> loading, Func<TouchGuard> touchGuard, Func<SoundManager?> sound, Func<CanvasManager?> canvas)
+    {
+        ArgumentNullException.ThrowIfNull(loading);
+        ArgumentNullException.ThrowIfNull(touchGuard);
+        ArgumentNullException.ThrowIfNull(sound);
+        ArgumentNullException.ThrowIfNull(canvas);
+        this.loading = loading;
+        this.touchGuard = touchGuard;
+        this.sound = sound;
+        this.canvas = canvas;
+    }
+
+    public Loading Loading => loading();
+
+    public TouchGuard TouchGuard => touchGuard();
+
+    /// <summary>The sound manager; none before the start-up made it.</summary>
+    public SoundManager? Sound => sound();
+
+    /// <summary>The active scene's canvases; none outside a scene.</summary>
+    public CanvasManager? Canvas => canvas();
+}

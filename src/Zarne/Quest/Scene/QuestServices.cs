@@ -1,0 +1,50 @@
+using Zarne.Navigation;
+using Zarne.Player;
+using Zarne.Player.Settings;
+
+namespace Zarne.Quest;
+
+/// <summary>
+/// What the quest scene works with from outside the run: the navigator, the player's cache, the
+/// player's settings and the shell overlays. Every part is given; a missing one fails when the scene
+/// is built, by name.
+/// </summary>
+public sealed class QuestServices
+{
+    private readonly Func<LocalUser> user;
+    private readonly Func<UserSettings> settings;
+
+    /// <param name="user">the player's cache, which is remade on the way back to the title</param>
+    /// <param name="settings">the player's settings, read when used</param>
+    /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
+    public QuestServices(INavigator navigator, Func<LocalUser> user, Func<UserSettings> settings, ShellServices shell)
+    {
+        ArgumentNullException.ThrowIfNull(navigator);
+        ArgumentNullException.ThrowIfNull(user);
+        ArgumentNullException.ThrowIfNull(settings);
+        ArgumentNullException.ThrowIfNull(shell);
+        Navigator = navigator;
+        this.user = user;
+        this.settings = settings;
+        Shell = shell;
+    }
+
+    public INavigator Navigator { get; }
+
+    public LocalUser User => user();
+
+    public UserSettings Settings => settings();
+
+    public ShellServices Shell { get; }
+
+    /// <summary>The parts from the scene's container; one it lacks fails here, naming it.</summary>
+    public static QuestServices From(IServiceProvider services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        return new QuestServices(Get<INavigator>(services), Get<Func<LocalUser>>(services), Get<Func<UserSettings>>(services),
+            Get<ShellServices>(services));
+    }
+
+    private static T Get<T>(IServiceProvider services) where T : notnull =>
+        (T?)services.GetService(typeof(T)) ?? throw new InvalidOperationException($"No service for type '{typeof(T)}' has been registered.");
+}

@@ -1,0 +1,28 @@
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Zarne.Home.Campaign;
+using Zarne.Player;
+using Zarne.Player.Settings;
+using Zarne.Title.Tutorial;
+
+namespace Zarne.Wiring;
+
+/// <summary>
+/// The live objects the scenes' services are made of. This is the one place that reads them; the
+/// scenes and their pages only get them through their constructors. A host that registered its own
+/// part keeps it.
+/// </summary>
+public static class LiveSceneParts
+{
+    public static IServiceCollection AddLiveSceneParts(this IServiceCollection services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        services.TryAddSingleton(_ => new ShellServices(() => Loading.Instance, () => TouchGuard.Instance,
+            () => SoundManager.Instance, () => CanvasManager.Instance));
+        services.TryAddSingleton<Func<LocalUser>>(_ => () => LocalUser.Instance);
+        services.TryAddSingleton<Func<UserSettings>>(_ => () => UserSettings.Instance);
+        services.TryAddSingleton<Func<CampaignManager>>(_ => () => CampaignManager.Instance);
+        services.TryAddSingleton<Func<TutorialHowToPlayPresenter>>(_ => () => TutorialHowToPlayPresenter.Instance);
+        return services;
+    }
+}

@@ -1,0 +1,51 @@
+using Zarne.Home;
+using Zarne.Home.Campaign;
+using Zarne.Navigation;
+using Zarne.Player;
+using Zarne.Title.Tutorial;
+
+namespace Zarne.TestSupport;
+
+/// <summary>
+/// Scene services for tests that build pages before their bed has made the scene: every part is
+/// looked up when used, so the page finds the bed's navigator, player cache and shell.
+/// </summary>
+public static class TestScene
+{
+    public static ShellServices Shell() =>
+        new(() => Loading.Instance, () => TouchGuard.Instance, () => SoundManager.Instance, () => CanvasManager.Instance);
+
+    public static HomeShell HomeShell() => new(() => CommonHeaderPresenter.Instance, () => AccordionMenuPresenter.Instance,
+        () => BackgroundManager.Instance, () => CommonBackgroundPresenter.Instance);
+
+    /// <summary>The home services of the bed's scene; <paramref name="navigator"/> instead of the installed one.</summary>
+    public static HomeServices Home(INavigator? navigator = null) => new(navigator ?? new InstalledNavigator(), () => LocalUser.Instance,
+        Shell(), HomeShell(), () => CampaignManager.Instance, () => TutorialHowToPlayPresenter.Instance);
+
+    /// <summary>The services of a page over the title, which has no home shell.</summary>
+    public static HomeServices OverTitle() => new(new InstalledNavigator(), () => LocalUser.Instance,
+        Shell(), Zarne.Home.HomeShell.None(), () => CampaignManager.Instance, () => TutorialHowToPlayPresenter.Instance);
+
+    /// <summary>The quest scene's services of the bed: the installed navigator, the live cache, settings and overlays.</summary>
+    public static Zarne.Quest.QuestServices Quest() => new(new InstalledNavigator(), () => LocalUser.Instance,
+        () => Zarne.Player.Settings.UserSettings.Instance, Shell());
+
+    /// <summary>The navigator a bed installs, looked up when used rather than when the scene is built.</summary>
+    public static INavigator Installed() => new InstalledNavigator();
+
+    /// <summary>The title scene's services of the bed.</summary>
+    public static Zarne.Title.TitleServices Title() => new(new InstalledNavigator(), () => LocalUser.Instance, Shell());
+
+    private sealed class InstalledNavigator : INavigator
+    {
+        public IDisposable Connect<TRequest>(Destination<TRequest> destination, Action<TRequest> open, Func<bool>? canOpen = null) =>
+            Navigator.Current.Connect(destination, open, canOpen);
+
+        public bool IsConnected<TRequest>(Destination<TRequest> destination) => Navigator.Current.IsConnected(destination);
+
+        public bool CanOpen<TRequest>(Destination<TRequest> destination) => Navigator.Current.CanOpen(destination);
+
+        public bool Open<TRequest>(Destination<TRequest> destination, TRequest request, Action? onNotConnected = null) =>
+            Navigator.Current.Open(destination, request, onNotConnected);
+    }
+}

@@ -1,0 +1,65 @@
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Zarne.Engine.Hosting;
+using Zarne.Home;
+using Zarne.Home.Campaign;
+using Zarne.Home.Gacha.Model;
+using Zarne.Navigation;
+using Zarne.Player;
+using Zarne.Title.Tutorial;
+
+namespace Zarne.Tests.Home;
+
+/// <summary>The home scene gets every part through its container; one it lacks fails the build and is named.</summary>
+public sealed class HomeSceneContractTests
+{
+    public static TheoryData<Type> Parts() =>
+    [
+        typeof(INavigator), typeof(Func<LocalUser>), typeof(ShellServices), typeof(HomeShell),
+        typeof(Func<CampaignManager>), typeof(Func<TutorialHowToPlayPresenter>), typeof(HomeServices), typeof(GachaModelProvider),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Parts))]
+    public void A_home_scene_built_without_a_part_fails_naming_it(Type part)
+    {
+        using var host = new HeadlessHost(s =>
+        {
+            HomeInstaller.InstallBindings(s);
+            s.RemoveAll(part);
+        });
+        EngineRoot.Attach(host.Context);
+        host.Context.Scenes.Register(nameof(LevelManager.SceneType.Home),
+            build => HomeScene.Build(build, CanvasManager.Build(build.Context)));
+
+        var load = host.Context.Scenes.LoadSceneAsync(nameof(LevelManager.SceneType.Home));
+        var thrown = Record.Exception(host.RunFrame);
+
+        var failure = load.Error ?? thrown;
+        Assert.NotNull(failure);
+        Assert.Contains($"service for type '{part}'", failure.ToString(), StringComparison.Ordinal);
+        Assert.Null(HomePresenter.Instance);
+    }
+
+    [Fact]
+    public void The_services_refuse_a_missing_part_by_name_and_the_shell_is_named_when_read_unattached()
+    {
+        var shell = TestSupport.TestScene.Shell();
+        var navigator = new Navigator();
+        var cases = new (string Name, Func<HomeServices> Make)[]
+        {
+            ("navigator", () => new HomeServices(null!, () => LocalUser.Instance, shell, new HomeShell(), () => CampaignManager.Instance, () => TutorialHowToPlayPresenter.Instance)),
+            ("user", () => new HomeServices(navigator, null!, shell, new HomeShell(), () => CampaignManager.Instance, () => TutorialHowToPlayPresenter.Instance)),
+            ("shell", () => new HomeServices(navigator, () => LocalUser.Instance, null!, new HomeShell(), () => CampaignManager.Instance, () => TutorialHowToPlayPresenter.Instance)),
+            ("homeShell", () => new HomeServices(navigator, () => LocalUser.Instance, shell, null!, () => CampaignManager.Instance, () => TutorialHowToPlayPresenter.Instance)),
+            ("campaigns", () => new HomeServices(navigator, () => LocalUser.Instance, shell, new HomeShell(), null!, () => TutorialHowToPlayPresenter.Instance)),
+            ("howToPlay", () => new HomeServices(navigator, () => LocalUser.Instance, shell, new HomeShell(), () => CampaignManager.Instance, null!)),
+        };
+        foreach (var (name, make) in cases) Assert.Equal(name, Assert.Throws<ArgumentNullException>(make).ParamName);
+
+        var unattached = new HomeServices(navigator, () => LocalUser.Instance, shell, new HomeShell(), () => CampaignManager.Instance,
+            () => TutorialHowToPlayPresenter.Instance);
+        Assert.Contains("Header", Assert.Throws<InvalidOperationException>(() => unattached.Header).Message, StringComparison.Ordinal);
+        Assert.Contains("Background", Assert.Throws<InvalidOperationException>(() => unattached.Background).Message, StringComparison.Ordinal);
+        Assert.Null(HomeShell.None().Header);
+    }
+}

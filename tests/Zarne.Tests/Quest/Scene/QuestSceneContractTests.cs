@@ -1,0 +1,56 @@
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Zarne.Engine.Hosting;
+using Zarne.Features;
+using Zarne.Navigation;
+using Zarne.Player;
+using Zarne.Player.Settings;
+using Zarne.Quest;
+using Zarne.Wiring;
+
+namespace Zarne.Tests.Quest.Scene;
+
+/// <summary>The quest scene gets what it needs from outside the run through its container; a missing part fails the build by name.</summary>
+public sealed class QuestSceneContractTests
+{
+    public static TheoryData<Type> Parts() => [typeof(INavigator), typeof(Func<LocalUser>), typeof(Func<UserSettings>), typeof(ShellServices)];
+
+    [Theory]
+    [MemberData(nameof(Parts))]
+    public void A_quest_scene_built_without_a_part_fails_naming_it_before_building_anything(Type part)
+    {
+        using var host = new HeadlessHost(s =>
+        {
+            s.AddNavigator();
+            s.AddLiveSceneParts();
+            s.RemoveAll(part);
+        });
+        EngineRoot.Attach(host.Context);
+        host.Context.Scenes.Register(nameof(LevelManager.SceneType.Quest),
+            build => QuestSceneBuilder.Build(build, CanvasManager.Build(build.Context)));
+
+        var load = host.Context.Scenes.LoadSceneAsync(nameof(LevelManager.SceneType.Quest));
+        var thrown = Record.Exception(host.RunFrame);
+
+        var failure = load.Error ?? thrown;
+        Assert.NotNull(failure);
+        Assert.Contains($"service for type '{part}'", failure.ToString(), StringComparison.Ordinal);
+        Assert.Null(SceneObjects.FindFirst<QuestManager>(host.Context));
+    }
+
+    [Fact]
+    public void The_services_refuse_a_missing_part_by_name()
+    {
+        var navigator = new Navigator();
+        var shell = TestSupport.TestScene.Shell();
+        Func<LocalUser> user = () => LocalUser.Instance;
+        Func<UserSettings> settings = () => UserSettings.Instance;
+        var cases = new (string Name, Func<QuestServices> Make)[]
+        {
+            ("navigator", () => new QuestServices(null!, user, settings, shell)),
+            ("user", () => new QuestServices(navigator, null!, settings, shell)),
+            ("settings", () => new QuestServices(navigator, user, null!, shell)),
+            ("shell", () => new QuestServices(navigator, user, settings, null!)),
+        };
+        foreach (var (name, make) in cases) Assert.Equal(name, Assert.Throws<ArgumentNullException>(make).ParamName);
+    }
+}
