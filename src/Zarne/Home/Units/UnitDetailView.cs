@@ -32,6 +32,7 @@ public sealed class UnitDetailView : ViewBase
     internal ButtonEx btnLevelup = null!, btnLockLevelup = null!;
     internal ButtonEx btnBoard = null!, btnLockBoard = null!, btnStatusDetail = null!;
     internal ButtonEx btnChangeEquip = null!, btnDetail = null!, btnCard = null!;
+    internal ButtonEx btnChangeAvatar = null!;
 
     public ButtonEx LevelupButton => btnLevelup;
     public ButtonEx LockLevelupButton => btnLockLevelup;
@@ -44,6 +45,8 @@ public sealed class UnitDetailView : ViewBase
     public ButtonEx LockBoardButton => btnLockBoard;
     public ButtonEx ChangeEquipButton => btnChangeEquip;
     public ButtonEx CardButton => btnCard;
+    /// <summary>The profile tab's look change, shown once the unit has reached its evolved look.</summary>
+    public ButtonEx ChangeAvatarButton => btnChangeAvatar;
     public ButtonEx WeaponDetailButton => btnDetail;
     public ButtonEx TabButton(DetailType type) => type switch
     {
@@ -72,6 +75,7 @@ public sealed class UnitDetailView : ViewBase
     public IObservable<Unit> OnChangeEquip => btnChangeEquip.OnClickAsObservable();
     public IObservable<Unit> OnDetail => btnDetail.OnClickAsObservable();
     public IObservable<Unit> OnCard => btnCard.OnClickAsObservable();
+    public IObservable<Unit> OnChangeAvatar => btnChangeAvatar.OnClickAsObservable();
 
     public static UnitDetailView Create() => UICreator.CreatePage<UnitDetailView>(TemplatePath);
 
@@ -110,6 +114,7 @@ public sealed class UnitDetailView : ViewBase
         skillView.SetView(unit.UnitID, unit.Passive2Unlocked, unit.Passive3Unlocked, unit.ZarneBurstPowerupCount);
         detailEquipView.SetView(unit, weaponIconButtonEnabled);
         detailProfileView.SetView(unit);
+        btnChangeAvatar.GameObject.SetActive(unit.CanChangeAvatar);
         txtLvupButton.Value = unit.IsLevelMax ? ConstantWords.EVOLVE : ConstantWords.LVUP;
         btnLevelup.Interactable = !(unit.IsLevelMax && unit.IsRarityMax);
     }
@@ -145,6 +150,7 @@ public sealed class UnitDetailView : ViewBase
         btnLockBoard.Interactable = false;
         btnChangeEquip.Interactable = false;
         btnDetail.Interactable = false;
+        btnChangeAvatar.Interactable = false;
     }
 
     /// <summary>The board button while the board is unlocked, its padlocked stand-in while it is not.</summary>
@@ -213,6 +219,11 @@ public sealed class UnitDetailView : ViewBase
         change.Value = WordManager.GetWord("unit_equip_change");
         view.detailProfileView = DetailProfileView.Build(right.Transform, new Vector2(0, -40), new Vector2(500, 280));
         view.profileView = view.detailProfileView.GameObject;
+        // Above the figure, in the profile's right column.
+        var avatar = ViewFactory.Box(view.profileView.Transform, "ChangeAvatarButton", new Vector2(130, 52), new Vector2(178, 105), PopupLayout.PositiveColor);
+        ViewFactory.Label(avatar.Transform, "Text", 20, Color.White).Value = WordManager.GetWord("unit_change_avatar");
+        view.btnChangeAvatar = avatar.AddComponent<ButtonEx>();
+        avatar.SetActive(false);
 
         return go;
     }
