@@ -14,6 +14,29 @@ public sealed class QuestStoryEachRunTests
 
     private static int Count(QuestSceneBoot boot, string story) => boot.Stories.Count(s => s == story);
 
+    private static Zarne.Scenario.Views.AdvView? Story(QuestSceneBoot boot)
+    {
+        var scenes = boot.Host.Context.Scenes;
+        return new[] { scenes.ActiveScene, scenes.Persistent }.SelectMany(s => s.Roots).Where(r => !r.IsDestroyed)
+            .Select(r => r.GameObject.GetComponentInChildren<Zarne.Scenario.Views.AdvView>()).FirstOrDefault(v => v is not null);
+    }
+
+    [Fact]
+    public async Task A_played_skip_and_its_yes_end_the_battle_start_story_and_the_battle_goes_on()
+    {
+        await using var boot = await QuestSceneBoot.StartAsync(FirstQuest, StrongDeck);
+        await boot.RunUntil(() => Story(boot) is { SkipButton.GameObject.ActiveInHierarchy: true }, "the battle-start story", 60);
+        var story = Story(boot)!;
+
+        // As the long play gives them: the yes is tapped once the question has opened, and the story ends at once.
+        boot.Play("click \"SKIP\" 10\nclick \"はい\" 10\n");
+        await boot.RunUntil(() => story.IsDestroyed, "the story's end", 10);
+
+        Assert.Contains(boot.Log, l => l == "Scenario: skip confirmed, closing the skip question");
+        Assert.Contains(boot.Log, l => l == "Scenario: skipped");
+        await boot.RunUntil(() => QuestSceneBoot.Model.CurrentState == QuestState.BattleFlow, "the battle", 30);
+    }
+
     [Fact]
     public async Task The_battle_start_story_plays_in_every_run_of_the_quest_once_and_the_clear_story_in_none()
     {
