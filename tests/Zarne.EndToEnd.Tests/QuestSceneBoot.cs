@@ -119,12 +119,13 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
         await RunUntil(() => Result is { IsSecondPageShown: true, NextButton.Interactable: true }, "the end of the second result page", seconds);
     }
 
-    /// <summary>Wins the run: the speed up and every ready skill tapped until "quest/clear" has been sent.</summary>
-    public async Task WinUntilClear(double seconds = 120)
+    /// <summary>Wins the run: the speed up and every ready skill tapped until "quest/clear" has been sent (as often as given).</summary>
+    public async Task WinUntilClear(double seconds = 120, int clears = 1)
     {
-        Host.Click(Hud!.HeaderView.Speed.Button);
+        // The device keeps the speed from one run to the next.
+        if (!Model.IsRapid.Value) Host.Click(Hud!.HeaderView.Speed.Button);
         int frame = 0;
-        await RunUntil(() => Sent("quest/clear"), "the clear", seconds, () =>
+        await RunUntil(() => Log.Count(l => l.StartsWith("Stand-in: POST quest/clear ", StringComparison.Ordinal)) >= clears, "the clear", seconds, () =>
         {
             if (++frame % 15 != 0 || Hud is not { } hud || !hud.FooterView.IsShown) return;
             foreach (var (_, panel) in hud.FooterView.Panels)

@@ -55,6 +55,14 @@ public sealed class ScriptTargetFinder(EngineContext context, DrawnFrame drawn)
     public bool Reaches(Found found, out string whyNot)
     {
         whyNot = "";
+        // A popup sliding in may leave the finger between its press and its release: a slow frame carries the
+        // slide, which runs in real time, most of its way, and the release lands off the button.
+        if (found.Node.GetComponentInParent<Zarne.UI.Popups.PopupBase>() is { IsOpen: false } opening
+            && Zarne.UI.Popups.PopupManager.PopupStack.Contains(opening))
+        {
+            whyNot = $"{opening.GameObject.Path} is still opening";
+            return false;
+        }
         var hit = context.Ui.Raycast(found.Centre);
         if (hit is { } h)
         {

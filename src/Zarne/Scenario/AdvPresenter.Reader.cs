@@ -150,6 +150,7 @@ public sealed partial class AdvPresenter
         model.IsCommandLock = false;
         view.Init();
         model.CommandExecutor!.Skip(AdvCommandDefine.CommandName.skip_pos);
+        Zarne.Engine.Log.Info($"Scenario: skipped{(model.IsInitialized.Value ? "" : " before the end of loading")}");
         OnNext();
     }
 

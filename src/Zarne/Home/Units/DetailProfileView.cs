@@ -57,18 +57,20 @@ public sealed class DetailProfileView : MonoBehaviour
         txtHeight.Value = unit.Height;
         txtBirthday.Value = BirthdayText.Format(unit.Birthday);
         txtDivision.Value = unit.DivisionName;
-        bool hasFigure = MenuSpineUnit.Exists(unit.AvatarName);
+        // The figure wears the look the player chose, where the content has a figure of it.
+        string avatar = unit.WearsEvolvedAvatar && MenuSpineUnit.Exists(unit.EvolveAvatarName) ? unit.EvolveAvatarName : unit.AvatarName;
+        bool hasFigure = MenuSpineUnit.Exists(avatar);
         spineParent.GameObject.SetActive(hasFigure);
         if (!hasFigure) return;
         if (spineUnit is null)
         {
-            spineUnit = MenuSpineUnit.Create(spineParent, unit.AvatarName);
+            spineUnit = MenuSpineUnit.Create(spineParent, avatar);
             // A tap on the figure steps its animation.
             Zarne.Engine.Rx.LifetimeExtensions.AddTo(spineUnit.OnClick.SubscribeGuarded(f => f.SwitchAnimation(), "DetailProfileView.spineUnit.OnClick"), spineUnit.GameObject);
         }
         else
         {
-            spineUnit.SetUnit(unit.AvatarName);
+            spineUnit.SetUnit(avatar);
         }
     }
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
+using Zarne.Engine;
+using Zarne.Net;
 using Zarne.Navigation;
 using Zarne.Player;
 using Zarne.UI;
@@ -112,6 +114,7 @@ public sealed class UnitDetailPage(HomeServices services) : PageBase<UnitDetailR
         v.OnBoard.Merge(v.OnLockBoard).Subscribe(_ => OpenBoard()).AddTo(Disposable);
         v.OnChangeEquip.Subscribe(_ => OpenEquipChange()).AddTo(Disposable);
         v.OnCard.Subscribe(_ => OpenCardView()).AddTo(Disposable);
+        v.OnChangeAvatar.Subscribe(_ => ChangeAvatar()).AddTo(Disposable);
         v.OnDetail.Subscribe(_ => OpenWeaponDetail()).AddTo(Disposable);
         // A tap on the equip tab's weapon icon changes the weapon too.
         v.OnClickIcon.Subscribe(_ => OpenEquipChange()).AddTo(Disposable);
@@ -157,6 +160,31 @@ public sealed class UnitDetailPage(HomeServices services) : PageBase<UnitDetailR
         if (model!.UserUnit is not { } unit) return;
         cardPage ??= new UnitCardPage(Services);
         cardPage.Open(unit.UnitID, unit.InitialRarity);
+    }
+
+    /// <summary>
+    /// The unit puts on its other look: "unit/change_avatar" with that look's rarity; the answer's unit rows go into the
+    /// player's units and the detail is drawn again. A refusal is shown and the unit keeps its look.
+    /// </summary>
+    private void ChangeAvatar()
+    {
+        if (model?.UserUnit is not { CanChangeAvatar: true } unit) return;
+        Loading.Instance.Show(LoadingType.Mini);
+        API.UnitChangeAvatar(unit.UnitID, unit.OtherAvatarRarity).Take(1).Subscribe(request =>
+        {
+            Loading.Instance.Hide();
+            if (request.ResponseStatusCode != ResStatusCode.Success)
+            {
+                RefusalNotice.Show(request.ResponseStatusCode);
+                return;
+            }
+            Services.User.Update(request.Response?.TUserUnitList);
+            if (model is { } m && view is { IsDestroyed: false } v) v.SetDetail(m);
+        }, e =>
+        {
+            Loading.Instance.Hide();
+            Log.Error("error : " + e.Message);
+        }).AddTo(Disposable);
     }
 
     private void OpenEquipChange()

@@ -58,6 +58,7 @@ public sealed class UnitDetailParentView : ViewBase
     public IObservable<Unit> OnChangeEquip => Both(v => v.OnChangeEquip);
     public IObservable<Unit> OnDetail => Both(v => v.OnDetail);
     public IObservable<Unit> OnCard => Both(v => v.OnCard);
+    public IObservable<Unit> OnChangeAvatar => Both(v => v.OnChangeAvatar);
     /// <summary>A tap on the equip tab's weapon icon of either view.</summary>
     public IObservable<WeaponIcon> OnClickIcon => Both(v => v.EquipContent.OnClickIcon);
     public IObservable<WeaponIcon> OnLongPressIcon => Both(v => v.EquipContent.OnLongPressIcon);

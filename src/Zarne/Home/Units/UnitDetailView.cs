@@ -28,6 +28,7 @@ public sealed class UnitDetailView : ViewBase
     internal DetailEquipView detailEquipView = null!;
     internal DetailProfileView detailProfileView = null!;
     internal ButtonEx btnChangeEquip = null!, btnDetail = null!, btnCard = null!;
+    internal ButtonEx btnChangeAvatar = null!;
 
     public DetailStatusView StatusView => statusView;
     public ButtonEx LevelupButton => statusView.LevelupButton;
@@ -41,6 +42,8 @@ public sealed class UnitDetailView : ViewBase
     public ButtonEx LockBoardButton => statusView.LockBoardButton;
     public ButtonEx ChangeEquipButton => btnChangeEquip;
     public ButtonEx CardButton => btnCard;
+    /// <summary>The profile tab's look change, shown once the unit has reached its evolved look.</summary>
+    public ButtonEx ChangeAvatarButton => btnChangeAvatar;
     public ButtonEx WeaponDetailButton => btnDetail;
     public ButtonEx TabButton(DetailType type) => type switch
     {
@@ -69,6 +72,7 @@ public sealed class UnitDetailView : ViewBase
     public IObservable<Unit> OnChangeEquip => btnChangeEquip.OnClickAsObservable();
     public IObservable<Unit> OnDetail => btnDetail.OnClickAsObservable();
     public IObservable<Unit> OnCard => btnCard.OnClickAsObservable();
+    public IObservable<Unit> OnChangeAvatar => btnChangeAvatar.OnClickAsObservable();
 
     public static UnitDetailView Create() => UICreator.CreatePage<UnitDetailView>(TemplatePath);
 
@@ -106,6 +110,7 @@ public sealed class UnitDetailView : ViewBase
         detailEquipView.SetView(unit, weaponIconButtonEnabled);
         detailProfileView.SetView(unit);
         statusView.SetInteractiveLevelUpButton(!(unit.IsLevelMax && unit.IsRarityMax));
+        btnChangeAvatar.GameObject.SetActive(unit.CanChangeAvatar);
     }
 
     public void SetInteractiveBoardButton(bool b) => statusView.SetInteractiveBoardButton(b);
@@ -121,6 +126,7 @@ public sealed class UnitDetailView : ViewBase
         statusView.LockBoardButton.Interactable = false;
         btnChangeEquip.Interactable = false;
         btnDetail.Interactable = false;
+        btnChangeAvatar.Interactable = false;
     }
 
     public void SetUnlockBoardButton(bool isUnlock) => statusView.SetUnlockBoardButton(isUnlock);
@@ -168,6 +174,11 @@ public sealed class UnitDetailView : ViewBase
         change.Value = WordManager.GetWord("unit_equip_change");
         view.detailProfileView = DetailProfileView.Build(right.Transform, new Vector2(0, -40), new Vector2(500, 280));
         view.profileView = view.detailProfileView.GameObject;
+        // Above the figure, in the profile's right column.
+        var avatar = ViewFactory.Box(view.profileView.Transform, "ChangeAvatarButton", new Vector2(130, 52), new Vector2(178, 105), PopupLayout.PositiveColor);
+        ViewFactory.Label(avatar.Transform, "Text", 20, Color.White).Value = WordManager.GetWord("unit_change_avatar");
+        view.btnChangeAvatar = avatar.AddComponent<ButtonEx>();
+        avatar.SetActive(false);
 
         return go;
     }

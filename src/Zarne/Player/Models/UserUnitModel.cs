@@ -85,6 +85,18 @@ public sealed partial class UserUnitModel
     public string EvolveAvatarName => string.Format("{0}{1}", UnitID, Constants.EVOLVE_AVATAR_SUFFIX);
     public bool IsAvatarChanged => false;
 
+    /// <summary>The rarity of the unit's first evolution with a look of its own, if it has one.</summary>
+    public int? EvolveAvatarRarity => UnitEvolveCharacter.Get(UnitID) is { Count: > 0 } rows ? rows[0].rarity : null;
+
+    /// <summary>Whether the unit has reached the rarity of its evolved look, so it may wear either look.</summary>
+    public bool CanChangeAvatar => EvolveAvatarRarity is { } evolved && CurrentRarity >= evolved;
+
+    /// <summary>Whether the unit wears its evolved look (the one the player chose last).</summary>
+    public bool WearsEvolvedAvatar => CanChangeAvatar && AvatarRarity == EvolveAvatarRarity;
+
+    /// <summary>The rarity whose look the unit would wear after a change: the other of its two looks.</summary>
+    public int OtherAvatarRarity => WearsEvolvedAvatar ? InitialRarity : EvolveAvatarRarity ?? InitialRarity;
+
     public bool IsZoqing => LocalUser.Instance.UserExpedition.ZoqUnitIdList?.Contains(UnitID) == true;
 
     public string CharacterName => Character?.name ?? string.Empty;

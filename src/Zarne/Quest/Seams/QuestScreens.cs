@@ -19,7 +19,7 @@ public sealed class QuestScreens(QuestHud hud, Transform resultParent) : IQuestS
 
     public void OpenPurchase() => Navigator.Current.OpenCrystalPurchase();
 
-    public void InitCameraPosition(int actionId) => hud.Camera.InitPosition();
+    public void InitCameraPosition(int actionId) => hud.Camera.InitPosition(actionId);
 
     public IHowToPlayPopupView CreateHowToPlayPopup() => new HowToPlay();
 

@@ -14,7 +14,8 @@ public sealed class FieldCamera : MonoBehaviour
     public const float PixelsPerUnit = 72f;
     public const float BattleCenterX = -2f;
     public const float GroundY = -120f;
-    public const float FollowAhead = 5f;
+    /// <summary>How far ahead of the camera's centre the followed unit stays.</summary>
+    public const float TARGET_DISTANCE = 2f;
     public const float SHAKE_DURATION = 0.2f;
     public const float SHAKE_STRENGTH = 0.1f;
     public const int SHAKE_VIBRATO = 15;
@@ -57,11 +58,11 @@ public sealed class FieldCamera : MonoBehaviour
 
     /// <summary>
     /// Follows a running target: the camera only moves on the way the party runs, keeping the target at most
-    /// <see cref="FollowAhead"/> ahead of the centre, and it keeps to the road's height band of the wave's action.
+    /// <see cref="TARGET_DISTANCE"/> ahead of the centre, and it keeps to the road's height band of the wave's action.
     /// </summary>
     public static (float X, float Y) Follow(float centerX, int waveActionId, System.Numerics.Vector3 target, float bottomSpace)
     {
-        float x = target.X > centerX + FollowAhead ? target.X - FollowAhead : centerX;
+        float x = target.X > centerX + TARGET_DISTANCE ? target.X - TARGET_DISTANCE : centerX;
         // Heights count from the road's centre.
         float up = target.Y - DEFAULT_ROAD_CENTER_Y;
         float y = (ActorActionType)waveActionId switch
@@ -101,13 +102,28 @@ public sealed class FieldCamera : MonoBehaviour
         return new((world.X - CenterX) * PixelsPerUnit, (world.Y - level - CenterY) * PixelsPerUnit + GroundY);
     }
 
-    /// <summary>Places the camera for a wave's way in at once.</summary>
-    public void InitPosition()
+    /// <summary>
+    /// Places the camera for a wave's way in at once, by the wave's action: the followed unit's start place for that
+    /// action (a walk-in starts 10 units nearer than a jump or a swing) stands the follow distance ahead of the centre,
+    /// so the follow takes over from the first frame of the run without a jump.
+    /// </summary>
+    public void InitPosition(int actionType)
     {
-        CenterX = TargetX();
+        CenterX = StartX(actionType, FirstAliveIndex());
         CenterY = BottomSpace;
         Placements++;
     }
+
+    /// <summary>The camera's start x for a wave of the action type, with the followed unit in the given slot.</summary>
+    public static float StartX(int actionType, int slotIndex)
+    {
+        var places = (ActorActionType)actionType is ActorActionType.None or ActorActionType.Barricade or ActorActionType.Arch or ActorActionType.None2F
+            ? Zarne.Quest.Constants.SHORT_ACTION_INITIAL_POSITION
+            : Zarne.Quest.Constants.LONG_ACTION_INITIAL_POSITION;
+        return (places.TryGetValue(slotIndex, out var place) ? place : places[0]).X - TARGET_DISTANCE;
+    }
+
+    private int FirstAliveIndex() => actors?.MyActors.Alives.FirstOrDefault()?.Index ?? 0;
 
     /// <summary>How often the camera was placed for a wave; the stage's layers take each placement as their start.</summary>
     public int Placements { get; private set; }
@@ -128,7 +144,8 @@ public sealed class FieldCamera : MonoBehaviour
         if (inBattle() || actors is null) return BattleCenterX;
         var alive = actors.MyActors.Alives;
         if (alive.Count == 0) return BattleCenterX;
-        return alive.Average(b => b.LocalPosition.X) - FollowAhead;
+        // The unit the run is followed by, as the follow keeps it.
+        return alive[0].LocalPosition.X - TARGET_DISTANCE;
     }
 
     /// <summary>

@@ -121,12 +121,21 @@ public sealed partial class AdvView : MonoBehaviour
             skipConfirmPopup = CommonPopup.Create();
             skipConfirmPopup.SetData(WordManager.GetWord("adv_skip_title"), WordManager.GetWord("adv_skip_msg"),
                 WordManager.GetWord("btn_yes"), WordManager.GetWord("btn_no"),
-                () => PopupManager.CloseLatest(onPositive), () => PopupManager.CloseLatest());
+                () => Confirmed(onPositive), () => PopupManager.CloseLatest());
         }
+        Zarne.Engine.Log.Info($"Scenario: skip asked over {PopupManager.StackCount.Value} popups");
         PopupManager.Open(skipConfirmPopup);
     }
 
     public CommonPopup? SkipConfirmPopup => skipConfirmPopup;
+
+    // Says which popup the yes closes: the skip waits for the close of the top one.
+    private void Confirmed(Action onPositive)
+    {
+        var top = PopupManager.StackCount.Value > 0 ? PopupManager.GetCurrentPopup() : null;
+        Zarne.Engine.Log.Info($"Scenario: skip confirmed, closing {(ReferenceEquals(top, skipConfirmPopup) ? "the skip question" : top?.GameObject.Name ?? "nothing")}");
+        PopupManager.CloseLatest(onPositive);
+    }
 
     protected override void OnDestroy()
     {

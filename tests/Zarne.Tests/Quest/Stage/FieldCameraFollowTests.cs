@@ -17,9 +17,11 @@ public sealed class FieldCameraFollowTests
     }
 
     [Theory]
-    // The target within the follow distance ahead leaves the camera; past it the camera keeps it at that distance.
+    // The target within the follow distance (2) ahead leaves the camera; past it the camera keeps it at that distance.
+    [InlineData(0, 10f, 11f, 0f, 10f, 0f)]
     [InlineData(0, 10f, 12f, 0f, 10f, 0f)]
-    [InlineData(0, 10f, 17f, 0f, 12f, 0f)]
+    [InlineData(0, 10f, 13f, 0f, 11f, 0f)]
+    [InlineData(0, 10f, 17f, 0f, 15f, 0f)]
     [InlineData(0, 10f, 3f, 0f, 10f, 0f)]    // the camera never goes back
     // The road's height band of the wave's action, counted from the road's centre at -0.7.
     [InlineData(1, 0f, 0f, 8f, 0f, 7.2f)]
@@ -37,6 +39,28 @@ public sealed class FieldCameraFollowTests
         Assert.Equal(y, ny, 3);
         // Raised by the bottom space on every action.
         Assert.Equal(y + 1.5f, FieldCamera.Follow(center, action, new Vector3(targetX, targetY, 0f), bottomSpace: 1.5f).Y, 3);
+    }
+
+    [Theory]
+    // Walk-in waves (None, Barricade, Arch, None2F) start 10 units nearer than the jumps and the swing; the followed
+    // unit's start place stands the follow distance ahead of the centre.
+    [InlineData(0, 0, 12f)]
+    [InlineData(4, 0, 12f)]
+    [InlineData(5, 0, 12f)]
+    [InlineData(7, 0, 12f)]
+    [InlineData(1, 0, 22f)]
+    [InlineData(2, 0, 22f)]
+    [InlineData(3, 0, 22f)]
+    [InlineData(6, 0, 22f)]
+    [InlineData(99, 0, 22f)]  // any other action starts as the long ones
+    [InlineData(0, 1, 14f)]   // the first unit down: the next one is followed from its own place
+    [InlineData(6, 2, 25f)]
+    public void The_camera_starts_a_wave_by_its_action_with_the_followed_unit_at_the_follow_distance(int action, int slot, float x)
+    {
+        Assert.Equal(x, FieldCamera.StartX(action, slot), 3);
+        // The run's first frame finds its unit where the follow keeps it: the camera does not jump.
+        var start = (action is 0 or 4 or 5 or 7 ? Zarne.Quest.Constants.SHORT_ACTION_INITIAL_POSITION : Zarne.Quest.Constants.LONG_ACTION_INITIAL_POSITION)[slot];
+        Assert.Equal(x, FieldCamera.Follow(x, action, start, bottomSpace: 0f).X, 3);
     }
 
     [Theory]

@@ -105,7 +105,7 @@ public sealed class QuestStageObjectTests : IDisposable
         var stage = Stage(WaveType.Gimmick);
         _host.RunFrame();
 
-        _camera.UpdatePosition(0, new Vector3(_camera.CenterX + FieldCamera.FollowAhead + travel, -0.7f, 0f));
+        _camera.UpdatePosition(0, new Vector3(_camera.CenterX + FieldCamera.TARGET_DISTANCE + travel, -0.7f, 0f));
         _host.RunFrame();
 
         Assert.Equal(travel, _camera.TravelX, 3);
