@@ -69,6 +69,9 @@ public sealed partial class ArtPainter(SampleGameSource source, FigureSet figure
             case "TextureEnemyStanding":
                 EnemyStanding(c, id);
                 break;
+            case "TextureGachaAdvertising":
+                Advert(c, id);
+                break;
             case "TextureGachaCharaName":
                 NamePlate(c, id);
                 break;

@@ -15,6 +15,7 @@ public static class ScreenAnimators
         yield return (AtelierMakeAnimationPopup.GraphPath, MakeAnimator.Json());
         yield return (GachaEffectAnimator.GraphPath, DrawAnimator.Json());
         yield return (GachaUnitDetail.GraphPath, FeaturedUnitAnimator.Json());
+        yield return (Zarne.Home.Top.GachaAdvertising.GraphPath, AdvertAnimator.Json());
     }
 
     public static IEnumerable<AssetBundleWriter> Bundles() =>

@@ -1,13 +1,14 @@
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Player.Settings;
+using Zarne.SampleGame.Builder.Sources;
 using Zarne.Scenario;
 
 namespace Zarne.Client.Scenario;
 
 /// <summary>
-/// Plays the sample game's short story scene on its own, with placeholder pictures and figures and no
-/// sound, so the scenario player can be looked at and tapped through (<c>--scene scenario</c>). When the
+/// Plays the sample game's short story scene on its own, with its drawn backgrounds and standing figures,
+/// placeholder pictures for the rest and no sound, so the scenario player can be looked at and tapped through (<c>--scene scenario</c>). When the
 /// scene ends it starts again.
 /// </summary>
 public static class ScenarioScene
@@ -30,7 +31,7 @@ public static class ScenarioScene
         var canvas = Zarne.CanvasManager.Build(context);
         var settings = new UserSettings(LocalPreferences.Store, new DesktopScreen());
         AdvServices.Assets = new SampleScenarioAssets(context, ScriptFolder);
-        AdvServices.StandingUnits = new PlaceholderStandingUnits(context);
+        AdvServices.StandingUnits = new SampleStandingUnits(context, FigureSource.Read(SampleGameSource.DefaultFolder));
         AdvServices.Sound = new SilentAdvSound();
         AdvServices.PersistentDataPath = persistentDataPath;
         AdvServices.UserSettings = () => settings;

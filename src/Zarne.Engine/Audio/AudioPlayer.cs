@@ -30,7 +30,8 @@ public sealed partial class AudioPlayer : IDisposable
         _ => Voice,
     };
 
-    private IEnumerable<PlaybackSource> Sources => [Bgm, Se, Voice];
+    private PlaybackSource[] Sources => _sources ??= [Bgm, Se, Voice];
+    private PlaybackSource[]? _sources;
 
     /// <summary>True while the window is out of focus: nothing advances or sounds.</summary>
     public bool IsSuspended { get; private set; }

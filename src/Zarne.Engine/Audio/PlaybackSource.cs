@@ -8,6 +8,8 @@ public sealed partial class PlaybackSource
 {
     private readonly AudioPlayer _player;
     private readonly List<PlaybackState> _active = [];
+    // A playback may end while the frame walks the list; the walk goes over this copy, kept between frames.
+    private readonly List<PlaybackState> _walking = [];
     private PlaybackState? _latest;
     private float _volume = 1f;
     private bool _paused;
@@ -47,10 +49,15 @@ public sealed partial class PlaybackSource
     public IReadOnlyList<Playback> Playbacks => _active.Select(s => new Playback(s)).ToList();
 
     /// <summary>Playing when any playback plays, else preparing when one waits, else the last playback's end.</summary>
-    public PlaybackStatus Status =>
-        _active.Any(s => s.Status == PlaybackStatus.Playing) ? PlaybackStatus.Playing
-        : _active.Count > 0 ? PlaybackStatus.Preparing
-        : _latest?.Status ?? PlaybackStatus.Removed;
+    public PlaybackStatus Status
+    {
+        get
+        {
+            foreach (var s in _active)
+                if (s.Status == PlaybackStatus.Playing) return PlaybackStatus.Playing;
+            return _active.Count > 0 ? PlaybackStatus.Preparing : _latest?.Status ?? PlaybackStatus.Removed;
+        }
+    }
 
     public bool IsPlaying => Status == PlaybackStatus.Playing;
 
@@ -108,7 +115,9 @@ public sealed partial class PlaybackSource
 
     internal void Advance(double dt)
     {
-        foreach (var s in _active.ToList())
+        if (_active.Count == 0) return;
+        _walking.AddRange(_active);
+        foreach (var s in _walking)
         {
             if (!s.IsActive || IsHeld(s)) continue;
             double step = dt;
@@ -128,6 +137,7 @@ public sealed partial class PlaybackSource
             }
             else if (!s.Loop) { s.Position = s.Length; Finish(s, PlaybackStatus.Ended); }
         }
+        _walking.Clear();
     }
 
     internal void Sync()

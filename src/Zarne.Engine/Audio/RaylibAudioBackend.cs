@@ -45,7 +45,8 @@ public sealed unsafe partial class RaylibAudioBackend : IAudioBackend
 
     public void Update()
     {
-        foreach (var v in _voices.ToList()) v.Update();
+        // By index: a voice's update never adds or removes voices, and a copy a frame is garbage.
+        for (int i = 0; i < _voices.Count; i++) _voices[i].Update();
     }
 
     public void Release(CueAudio audio)

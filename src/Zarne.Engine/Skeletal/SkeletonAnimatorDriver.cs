@@ -31,7 +31,9 @@ public sealed class SkeletonAnimatorDriver(Animator animator, Skeleton skeleton)
             if (_playing.Count == 0) continue;
             _pose.Capture(Skeleton);
             float layerWeight = layer == 0 ? 1f : Animator.GetLayerWeight(layer);
-            float heaviest = _playing.Max(p => p.Weight);
+            // A loop: posed every frame for every figure, and a query would box the list's enumerator.
+            float heaviest = float.MinValue;
+            foreach (var p in _playing) heaviest = Math.Max(heaviest, p.Weight);
             foreach (var p in _playing)
             {
                 var animation = Skeleton.Data.FindAnimation(p.Clip.Name);

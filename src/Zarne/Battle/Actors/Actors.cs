@@ -9,6 +9,8 @@ namespace Zarne.Battle;
 public sealed class Actors : IEnumerable<Buddy>
 {
     private readonly Dictionary<int, Buddy> buddys = new();
+    // The same slots in joining order, walked by index in the frame's upkeep so no frame copies the side.
+    private readonly List<Buddy> inOrder = new();
 
     /// <summary>On the enemy side, the enemy the player chose as target.</summary>
     public ReactiveProperty<Buddy?> Selected { get; } = new(null);
@@ -19,9 +21,28 @@ public sealed class Actors : IEnumerable<Buddy>
     public void Join(Buddy buddy)
     {
         if (!buddys.TryAdd(buddy.Index, buddy)) Log.Error("既に追加されています");
+        else inOrder.Add(buddy);
     }
 
-    public void Clear() => buddys.Clear();
+    public void Clear()
+    {
+        buddys.Clear();
+        inOrder.Clear();
+    }
+
+    /// <summary>The slots in joining order; a slot that joins while a caller walks this by index is seen at the end.</summary>
+    public IReadOnlyList<Buddy> InOrder => inOrder;
+
+    public int AliveCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var b in inOrder)
+                if (b.IsAlive) n++;
+            return n;
+        }
+    }
 
     public List<Buddy> Alives => buddys.Values.Where(b => b.IsAlive).ToList();
     public List<Buddy> Deads => buddys.Values.Where(b => !b.IsAlive).ToList();

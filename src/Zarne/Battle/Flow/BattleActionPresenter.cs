@@ -33,9 +33,10 @@ public sealed partial class BattleActionPresenter : BattleCyclePresenter
         if (inPerformance) return;
         base.OnStateUpdate(deltaTime);
         UpdateWarning(deltaTime);
-        foreach (var buddy in ActorManager.MyActors.ToList())
+        var party = ActorManager.MyActors.InOrder;
+        for (int i = 0; i < party.Count; i++)
         {
-            if (buddy is not MyBuddy my) continue;
+            if (party[i] is not MyBuddy my) continue;
             my.UpdateRecastTimer(deltaTime);
             ExecuteUserSkillAuto(my);
         }

@@ -14,8 +14,10 @@ public abstract class BattleCyclePresenter : BattleStateBase
     {
         base.UpdateStatus(deltaTime, flag, inBattleAction);
         UpdateWarning(deltaTime);
-        foreach (var buddy in ActorManager.EnemyActors.ToList())
+        var enemies = ActorManager.EnemyActors.InOrder;
+        for (int i = 0; i < enemies.Count; i++)
         {
+            var buddy = enemies[i];
             buddy.CheckPassiveSkillTrigger(deltaTime, flag);
             buddy.UpdateStatusEffects(deltaTime, inBattleAction);
             if (!buddy.IsAlive || buddy is not EnemyBuddy enemy) continue;

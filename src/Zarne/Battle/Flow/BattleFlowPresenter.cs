@@ -44,7 +44,7 @@ public sealed class BattleFlowPresenter : BattleCyclePresenter
     protected override void OnStateUpdate(float deltaTime)
     {
         if (playingAdv) return;
-        if (ActorManager.MyActors.Alives.Count == 0)
+        if (ActorManager.MyActors.AliveCount == 0)
         {
             Run.IsFailed = true;
             return;
@@ -52,7 +52,7 @@ public sealed class BattleFlowPresenter : BattleCyclePresenter
         CheckAdvAtEnemyHp();
         if (playingAdv) return;
         if (Run.IsTutorial && OpenTutorialHowToPlay()) return;
-        if (ActorManager.EnemyActors.Alives.Count == 0)
+        if (ActorManager.EnemyActors.AliveCount == 0)
         {
             TransitionState(BattleStateId.BattleWin);
             return;
@@ -62,8 +62,8 @@ public sealed class BattleFlowPresenter : BattleCyclePresenter
         if (!Context.SkillQueue.Exist())
         {
             base.OnStateUpdate(deltaTime);
-            foreach (var buddy in ActorManager.AllBuddy)
-                if (!buddy.IsAlive) buddy.IsDown.Value = true;
+            MarkFallen(ActorManager.MyActors.InOrder);
+            MarkFallen(ActorManager.EnemyActors.InOrder);
             return;
         }
         TransitionState(BattleStateId.BattleAction);
@@ -72,9 +72,11 @@ public sealed class BattleFlowPresenter : BattleCyclePresenter
     public override void UpdateStatus(float deltaTime, PassiveActiveFlag flag, bool inBattleAction)
     {
         base.UpdateStatus(deltaTime, flag, inBattleAction);
-        foreach (var buddy in ActorManager.MyActors.Alives)
+        var party = ActorManager.MyActors.InOrder;
+        for (int i = 0; i < party.Count; i++)
         {
-            var my = (MyBuddy)buddy;
+            if (!party[i].IsAlive) continue;
+            var my = (MyBuddy)party[i];
             my.IncreaseBattleGauge(deltaTime);
             if (my.IsStandby) ExecuteAutoAttack(my);
             ExecuteUserSkillAuto(my);
@@ -85,11 +87,20 @@ public sealed class BattleFlowPresenter : BattleCyclePresenter
                     Context.SkillQueue.Enqueue(new SkillQueueItem(follow, my.SubMyActor, null, null, QueueSequence.Skill));
             }
         }
-        foreach (var buddy in ActorManager.EnemyActors.Alives)
+        var enemies = ActorManager.EnemyActors.InOrder;
+        for (int i = 0; i < enemies.Count; i++)
         {
+            var buddy = enemies[i];
+            if (!buddy.IsAlive) continue;
             buddy.IncreaseBattleGauge(deltaTime);
             if (buddy.IsStandby) ExecuteAutoAttack(buddy);
         }
+    }
+
+    private static void MarkFallen(IReadOnlyList<Buddy> side)
+    {
+        for (int i = 0; i < side.Count; i++)
+            if (!side[i].IsAlive) side[i].IsDown.Value = true;
     }
 
     /// <summary>The first due tutorial event of this wave opens its popup; true when one did (the frame ends).</summary>
@@ -121,15 +132,48 @@ public sealed class BattleFlowPresenter : BattleCyclePresenter
 
     public void Change()
     {
-        if (playingChange) return;
+        if (playingChange || !AnyChangeAsked()) return;
         Context.Routines.Start(ChangeRoutine());
     }
 
     public void CheckAdvAtEnemyHp()
     {
+        // Asked every frame: the routine is started only when a scene is due, so a frame without one costs nothing.
+        if (!AnyEnemyHpAdvDue()) return;
         playingAdv = true;
         Context.Routines.Start(EnemyHpAdvRoutine());
     }
+
+    private bool AnyChangeAsked()
+    {
+        var party = ActorManager.MyActors.InOrder;
+        for (int i = 0; i < party.Count; i++)
+            if (party[i] is MyBuddy { IsChange.Value: true }) return true;
+        return false;
+    }
+
+    private bool AnyEnemyHpAdvDue()
+    {
+        var scenarios = Run.Scenarios;
+        for (int i = 0; i < scenarios.Count; i++)
+        {
+            var scenario = scenarios[i];
+            if (scenario.IsPlayed || scenario.Situation != AdvSituationType.EnemyHp || scenario.Row.situation_val_1 != Run.CurrentWaveId) continue;
+            if (EnemyAt(scenario.Row.situation_val_2) is { } enemy && IsHpAdvDue(enemy, scenario)) return true;
+        }
+        return false;
+    }
+
+    private Buddy? EnemyAt(int positionX)
+    {
+        var enemies = ActorManager.EnemyActors.InOrder;
+        for (int i = 0; i < enemies.Count; i++)
+            if (enemies[i].PositionIndex.X == positionX) return enemies[i];
+        return null;
+    }
+
+    private static bool IsHpAdvDue(Buddy enemy, BattleScenario scenario) =>
+        enemy.CurrentHp <= enemy.MaxHp.Value * scenario.Row.situation_val_3 * 0.01f;
 
     private IEnumerator ChangeRoutine()
     {
@@ -156,7 +200,7 @@ public sealed class BattleFlowPresenter : BattleCyclePresenter
             if (scenario.IsPlayed) continue;
             var enemy = ActorManager.EnemyActors.FirstOrDefault(b => b.PositionIndex.X == scenario.Row.situation_val_2);
             if (enemy is null) continue;
-            if (enemy.CurrentHp <= enemy.MaxHp.Value * scenario.Row.situation_val_3 * 0.01f)
+            if (IsHpAdvDue(enemy, scenario))
             {
                 yield return LoadAdv(scenario.Row.script_file);
                 scenario.IsPlayed = true;

@@ -20,9 +20,14 @@ public sealed class BattleRoutineHost
 
     public void Step(float deltaTime)
     {
-        foreach (var routine in _routines.ToArray()) routine.Step(deltaTime);
-        _routines.RemoveAll(r => r.IsDone);
-        _routines.AddRange(_started.Where(r => !r.IsDone));
+        // A routine's step may start others (they wait in the started list) but never touches this list.
+        for (int i = 0; i < _routines.Count; i++) _routines[i].Step(deltaTime);
+        _routines.RemoveAll(IsDone);
+        if (_started.Count == 0) return;
+        foreach (var routine in _started)
+            if (!routine.IsDone) _routines.Add(routine);
         _started.Clear();
     }
+
+    private static readonly Predicate<BattleRoutine> IsDone = r => r.IsDone;
 }

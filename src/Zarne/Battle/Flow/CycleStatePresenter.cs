@@ -48,7 +48,7 @@ public abstract class CycleStatePresenter : LifecycleStatePresenter
         updateTime = false;
         updateStatus = false;
         isBattleAction = false;
-        if (ActorManager.MyActors.Alives.Count == 0) Battle.Run.IsFailed = true;
+        if (ActorManager.MyActors.AliveCount == 0) Battle.Run.IsFailed = true;
         stateEnterRoutine?.Stop();
         stateEnterRoutine = null;
     }
@@ -65,7 +65,7 @@ public abstract class CycleStatePresenter : LifecycleStatePresenter
     {
         if (updateTime) UpdateTime(deltaTime);
         if (updateStatus) UpdateStatus(deltaTime, passiveActiveFlag, isBattleAction);
-        foreach (var buddy in ActorManager.AllBuddy) buddy.PlayBattleEffect();
+        ActorManager.PlayBattleEffects();
     }
 
     public void UpdateTime(float deltaTime) => Battle.Run.AddElapsedTime(deltaTime);
@@ -73,8 +73,10 @@ public abstract class CycleStatePresenter : LifecycleStatePresenter
     /// <summary>The party's upkeep: passives and effects of every slot, SP and recasts of the living.</summary>
     public virtual void UpdateStatus(float deltaTime, PassiveActiveFlag flag, bool inBattleAction)
     {
-        foreach (var buddy in ActorManager.MyActors.ToList())
+        var party = ActorManager.MyActors.InOrder;
+        for (int i = 0; i < party.Count; i++)
         {
+            var buddy = party[i];
             buddy.CheckPassiveSkillTrigger(deltaTime, flag);
             buddy.UpdateStatusEffects(deltaTime, inBattleAction);
             if (!buddy.IsAlive) continue;

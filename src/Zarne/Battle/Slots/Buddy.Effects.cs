@@ -8,18 +8,37 @@ public abstract partial class Buddy
     /// <summary>Takes out the finished effects, then advances the others by one frame.</summary>
     public void UpdateStatusEffects(float deltaTime, bool inBattleAction)
     {
-        foreach (var effect in RemoveStatusEffects.ToArray())
-            StatusEffects.Remove(effect);
-        RemoveStatusEffects.Clear();
-        foreach (var effect in StatusEffects.ToArray())
-            effect.Update(deltaTime, inBattleAction);
+        if (RemoveStatusEffects.Count > 0)
+        {
+            foreach (var effect in RemoveStatusEffects.ToArray())
+                StatusEffects.Remove(effect);
+            RemoveStatusEffects.Clear();
+        }
+        if (StatusEffects.Count == 0) return;
+        // An effect's update may add or end effects: the frame walks a copy, kept in a buffer between frames.
+        for (int i = 0; i < StatusEffects.Count; i++) effectsThisFrame.Add(StatusEffects[i]);
+        try
+        {
+            foreach (var effect in effectsThisFrame) effect.Update(deltaTime, inBattleAction);
+        }
+        finally
+        {
+            effectsThisFrame.Clear();
+        }
     }
+
+    private readonly List<StatusEffect> effectsThisFrame = new();
 
     public virtual void CheckPassiveSkillTrigger(float deltaTime, PassiveActiveFlag flag)
     {
-        foreach (var passive in MainActor.PassiveSkillList) CheckPassiveSkillTrigger(passive, deltaTime, flag);
-        if (subActor is not null)
-            foreach (var passive in subActor.PassiveSkillList) CheckPassiveSkillTrigger(passive, deltaTime, flag);
+        CheckPassiveSkillTriggers(MainActor.PassiveSkillList, deltaTime, flag);
+        if (subActor is not null) CheckPassiveSkillTriggers(subActor.PassiveSkillList, deltaTime, flag);
+    }
+
+    /// <summary>By index: a foreach over the read-only list would box its enumerator every frame.</summary>
+    protected void CheckPassiveSkillTriggers(IReadOnlyList<PassiveSkillModel> skills, float deltaTime, PassiveActiveFlag flag)
+    {
+        for (int i = 0; i < skills.Count; i++) CheckPassiveSkillTrigger(skills[i], deltaTime, flag);
     }
 
     public void CheckPassiveSkillTrigger(PassiveSkillModel? passiveSkill, float deltaTime, PassiveActiveFlag flag) =>

@@ -137,9 +137,17 @@ public sealed class MyBuddy : Buddy
         if (DisplayHp.Value < 1) FaceType.Value = SDCharacterFaceType.StatusAilment;
         else if (!HasAilment(StatusAilmentType.Lock) && MainActor.ZarneBurstOrNone is { } burst && burst.Usable(CurrentSp))
             FaceType.Value = SDCharacterFaceType.Attack;
-        else if (CurrentAilments().Any(a => a is not (StatusAilmentType.Taunt or StatusAilmentType.Counter)))
+        else if (HasAilmentOtherThanTauntOrCounter())
             FaceType.Value = SDCharacterFaceType.StatusAilment;
         else FaceType.Value = SDCharacterFaceType.Default;
+    }
+
+    // Asked every frame by the face: a loop, no list.
+    private bool HasAilmentOtherThanTauntOrCounter()
+    {
+        foreach (var (type, on) in StatusAilment)
+            if (on.Value && type is not (StatusAilmentType.Taunt or StatusAilmentType.Counter)) return true;
+        return false;
     }
 
     /// <summary>The sub actor steps in front and the main actor goes back.</summary>

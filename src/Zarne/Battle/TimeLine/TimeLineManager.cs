@@ -80,12 +80,18 @@ public sealed class TimeLineManager
     }
 
     /// <summary>Once per frame after all updates: pins of one side at one place stack by priority.</summary>
+    // Laid out every frame: the order and the counts live in buffers kept between frames.
+    private readonly List<ITimeLinePin> _sorted = new();
+    private readonly Dictionary<float, int> _up = new(), _down = new();
+
     public void Layout()
     {
-        var sorted = pinList.OrderBy(p => p.Priority).ToList();
-        var up = new Dictionary<float, int>();
-        var down = new Dictionary<float, int>();
-        foreach (var pin in sorted)
+        SortByPriority();
+        var up = _up;
+        var down = _down;
+        up.Clear();
+        down.Clear();
+        foreach (var pin in _sorted)
         {
             var counts = pin.UpOrDown == TimeLineSide.UpSide ? up : down;
             int n = counts.GetValueOrDefault(pin.PositionValue);
@@ -93,6 +99,19 @@ public sealed class TimeLineManager
             float y = pin.UpOrDown == TimeLineSide.UpSide ? n * Shift : -n * Shift;
             pin.SetLocalPosition(-pin.PositionValue * Width, y);
             pin.SetAsFirstSibling();
+        }
+        _sorted.Clear();
+    }
+
+    /// <summary>The pins by priority, equal ones in the order they came (an insertion sort: a handful of pins).</summary>
+    private void SortByPriority()
+    {
+        _sorted.Clear();
+        foreach (var pin in pinList)
+        {
+            int at = _sorted.Count;
+            while (at > 0 && _sorted[at - 1].Priority > pin.Priority) at--;
+            _sorted.Insert(at, pin);
         }
     }
 

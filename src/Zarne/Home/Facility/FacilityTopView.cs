@@ -3,6 +3,7 @@ using System.Reactive;
 using Zarne.Content;
 using Zarne.Engine;
 using Zarne.Engine.Core;
+using Zarne.Engine.UI;
 
 namespace Zarne.Home.Facility;
 
@@ -10,6 +11,12 @@ namespace Zarne.Home.Facility;
 public sealed class FacilityTopView : ViewBase
 {
     public const string TemplatePath = "Prefabs/UI/Facility/FacilityTopView";
+    public const string WeaponPicture = "facility_weapon", ItemPicture = "facility_item", ExpeditionPicture = "facility_expedition",
+        FriendshipPicture = "facility_friendship", ArchivePicture = "facility_archive", LockPicture = "facility_lock";
+
+    /// <summary>The pictures of the common atlas the page shows, its decoration's included.</summary>
+    public static IReadOnlyList<string> Sprites =>
+        [WeaponPicture, ItemPicture, ExpeditionPicture, FriendshipPicture, ArchivePicture, LockPicture, FacilityTopEffect.RoomSprite, FacilityTopEffect.GlowSprite];
 
     internal ButtonEx btnItem = null!, btnWeapon = null!, btnExpedition = null!, btnLockExpedition = null!, btnFriendship = null!, btnScenarioArchive = null!;
     internal GameObject goNoticeExpedition = null!, goNoticeArchive = null!;
@@ -74,23 +81,54 @@ public sealed class FacilityTopView : ViewBase
         var effectParent = new GameObject("PrefabParent", t, rectTransform: true);
         effectParent.RectTransform!.Stretch();
         view.prefabParent = effectParent.Transform;
-        var color = new Color(0.18f, 0.3f, 0.5f, 0.95f);
-        view.btnWeapon = DetailLayout.Button(t, "WeaponButton", new Vector2(340, 130), new Vector2(-380, 150), color, WordManager.GetWord("facility_btn_weapon"), out _);
-        view.btnItem = DetailLayout.Button(t, "ItemButton", new Vector2(340, 130), new Vector2(0, 150), color, WordManager.GetWord("facility_btn_item"), out _);
-        view.btnExpedition = DetailLayout.Button(t, "ExpeditionButton", new Vector2(340, 130), new Vector2(380, 150), color, WordManager.GetWord("menu_btn_expedition"), out _);
-        view.btnLockExpedition = DetailLayout.Button(t, "LockExpeditionButton", new Vector2(340, 130), new Vector2(380, 150), PopupLayout.NegativeColor,
-            WordManager.GetWord("menu_btn_expedition") + "（未開放）", out _);
-        view.btnFriendship = DetailLayout.Button(t, "FriendshipButton", new Vector2(340, 130), new Vector2(-190, -60), color, WordManager.GetWord("facility_btn_friendship"), out _);
-        view.btnScenarioArchive = DetailLayout.Button(t, "ScenarioArchiveButton", new Vector2(340, 130), new Vector2(190, -60), color, WordManager.GetWord("scenario_archive_title"), out _);
+        // Each facility is a card: its picture over a name plate, three above and two below, clear of the header and the side menu.
+        view.btnWeapon = Card(t, "WeaponButton", new Vector2(-360, 100), WeaponPicture, WordManager.GetWord("facility_btn_weapon"));
+        view.btnItem = Card(t, "ItemButton", new Vector2(0, 100), ItemPicture, WordManager.GetWord("facility_btn_item"));
+        view.btnExpedition = Card(t, "ExpeditionButton", new Vector2(360, 100), ExpeditionPicture, WordManager.GetWord("menu_btn_expedition"));
+        view.btnLockExpedition = Card(t, "LockExpeditionButton", new Vector2(360, 100), ExpeditionPicture, WordManager.GetWord("facility_btn_expedition_locked"));
+        Locked(view.btnLockExpedition.Transform);
+        view.btnFriendship = Card(t, "FriendshipButton", new Vector2(-180, -170), FriendshipPicture, WordManager.GetWord("facility_btn_friendship"));
+        view.btnScenarioArchive = Card(t, "ScenarioArchiveButton", new Vector2(180, -170), ArchivePicture, WordManager.GetWord("scenario_archive_title"));
         view.goNoticeExpedition = Badge(view.btnExpedition.Transform);
         view.goNoticeArchive = Badge(view.btnScenarioArchive.Transform);
         return go;
     }
 
+    internal static readonly Vector2 CardSize = new(300, 230);
+    private static readonly Color CardColor = new(0.1f, 0.14f, 0.24f, 0.88f);
+    private static readonly Color PlateColor = new(0.18f, 0.3f, 0.5f, 1f);
+
+    private static ButtonEx Card(Transform parent, string name, Vector2 position, string picture, string caption)
+    {
+        var card = ViewFactory.Box(parent, name, CardSize, position, CardColor);
+        var image = new GameObject("Picture", card.Transform, rectTransform: true);
+        image.RectTransform!.SizeDelta = new Vector2(270, 162);
+        image.RectTransform.AnchoredPosition = new Vector2(0, 24);
+        var sprite = image.AddComponent<Image>();
+        sprite.RaycastTarget = false;
+        sprite.PreserveAspect = true;
+        sprite.Sprite = SpriteReference.GetImage(picture);
+        var plate = ViewFactory.Box(card.Transform, "Plate", new Vector2(CardSize.X, 52), new Vector2(0, -(CardSize.Y - 52) / 2), PlateColor, raycast: false);
+        ViewFactory.Label(plate.Transform, "Text", 26, Color.White).Value = caption;
+        return card.AddComponent<ButtonEx>();
+    }
+
+    // The locked twin: its picture dimmed under a padlock.
+    private static void Locked(Transform card)
+    {
+        ViewFactory.Box(card, "Shade", new Vector2(CardSize.X, CardSize.Y - 52), new Vector2(0, 26), new Color(0f, 0f, 0f, 0.55f), raycast: false);
+        var padlock = new GameObject("Lock", card, rectTransform: true);
+        padlock.RectTransform!.SizeDelta = new Vector2(72, 72);
+        padlock.RectTransform.AnchoredPosition = new Vector2(0, 30);
+        var image = padlock.AddComponent<Image>();
+        image.RaycastTarget = false;
+        image.Sprite = SpriteReference.GetImage(LockPicture);
+    }
+
     private static GameObject Badge(Transform button)
     {
-        var badge = ViewFactory.Box(button, "Notice", new Vector2(36, 36), new Vector2(150, 50), new Color(0.9f, 0.2f, 0.2f, 1f), raycast: false);
-        ViewFactory.Label(badge.Transform, "Mark", 24, Color.White).Value = "!";
+        var badge = ViewFactory.Box(button, "Notice", new Vector2(40, 40), new Vector2(CardSize.X / 2 - 14, CardSize.Y / 2 - 14), new Color(0.9f, 0.2f, 0.2f, 1f), raycast: false);
+        ViewFactory.Label(badge.Transform, "Mark", 26, Color.White).Value = "!";
         badge.SetActive(false);
         return badge;
     }

@@ -26,15 +26,19 @@ public sealed class BirthdayLoginBonusView : LoginBonusViewBase
     }
 
     public const string TitleWord = "profile_birthday";
-    public static readonly Color CakeColor = new(0.93f, 0.45f, 0.6f, 1f);
-    public static readonly Color CreamColor = new(1f, 0.95f, 0.85f, 1f);
+    public const string TitleSprite = "birthday_title", CakeSprite = "birthday_cake";
 
     public static BirthdayLoginBonusView Build(Transform parent)
     {
         using var _ = parent.Context.BeginConstruction();
         var go = LoginBonusTemplates.Root(parent, "BirthdayLoginBonusUI");
         var view = go.AddComponent<BirthdayLoginBonusView>();
-        LoginBonusTemplates.Title(go.Transform, "Title", TitleWord);
+        // The title is written on a ribbon, the date under it and the cake stands in the one cell.
+        Picture(go.Transform, "TitleRibbon", TitleSprite, new Vector2(640, 146), new Vector2(0, 280));
+        var title = LoginBonusTemplates.Title(go.Transform, "Title", TitleWord).GetComponent<Text>()!;
+        title.Color = Color.White;
+        title.RectTransform.SizeDelta = new Vector2(480, 70);
+        title.RectTransform.AnchoredPosition = new Vector2(0, 288);
         view.txtMonth = ViewFactory.Label(go.Transform, "Month", 64, Color.White);
         view.txtMonth.RectTransform.SizeDelta = new Vector2(160, 90);
         view.txtMonth.RectTransform.AnchoredPosition = new Vector2(-90, 180);
@@ -45,15 +49,27 @@ public sealed class BirthdayLoginBonusView : LoginBonusViewBase
         view.txtDay = ViewFactory.Label(go.Transform, "Day", 64, Color.White);
         view.txtDay.RectTransform.SizeDelta = new Vector2(160, 90);
         view.txtDay.RectTransform.AnchoredPosition = new Vector2(90, 180);
-        var cell = LoginBonusTemplates.Cell<LoginBonusRewardBirthdayUI>(go.Transform, "Day1", new Vector2(0, -40), new Vector2(200, 220));
-        // The birthday cell is never filled: its template draws a cake in place of a reward.
-        cell.imgDayBG.Color = CreamColor;
-        cell.imgRewordIconFrame.Color = CakeColor;
-        cell.imgRewordIcon.Color = CreamColor;
-        cell.imgRewordIcon.RectTransform.SizeDelta = new Vector2(184, 24);
+        var cell = LoginBonusTemplates.Cell<LoginBonusRewardBirthdayUI>(go.Transform, "Day1", new Vector2(0, -90), new Vector2(300, 300));
+        // The birthday cell is never filled: its template shows the cake in place of a reward.
+        cell.imgDayBG.GameObject.SetActive(false);
+        cell.imgRewordIconFrame.GameObject.SetActive(false);
+        cell.imgRewordIcon.GameObject.SetActive(false);
+        cell.dayText?.GameObject.SetActive(false);
+        Picture(cell.Transform, "Cake", CakeSprite, new Vector2(300, 275), new Vector2(0, -12));
         view.rewardUI.Add(cell);
         view.advRoot = LoginBonusTemplates.Rect(go.Transform, "AdvRoot", new Vector2(1334, 750), Vector2.Zero);
         return view;
+    }
+
+    private static void Picture(Transform parent, string name, string sprite, Vector2 size, Vector2 position)
+    {
+        var go = new GameObject(name, parent, rectTransform: true);
+        go.RectTransform!.SizeDelta = size;
+        go.RectTransform.AnchoredPosition = position;
+        var image = go.AddComponent<Image>();
+        image.RaycastTarget = false;
+        image.PreserveAspect = true;
+        image.Sprite = SpriteReference.GetImage(sprite);
     }
 
     public override void SetUI(LoginBonusModelBase model)

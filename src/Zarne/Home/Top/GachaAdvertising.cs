@@ -3,7 +3,11 @@ using System.Reactive;
 using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
+using Zarne.Engine.Rx;
+using Zarne.Engine.Animation;
+using Zarne.Engine.Animation.Components;
 using Zarne.Engine.UI;
+using Zarne.UI.Animation;
 using Zoq.Mypage;
 
 namespace Zarne.Home.Top;
@@ -18,12 +22,21 @@ public sealed class GachaAdvertising : MonoBehaviour
     public const string ParamExecuteName = "Execute";
     public const string ParamParticlePatternName = "ParticlePattern";
     public const string SeName = "GachaGet_2";
+    public const string GraphPath = "UIAnimator/GachaAdvertising/GachaAdvertising";
+    public const int ParticleCount = 10;
+
+    /// <summary>The style frames' names by style (0 cool, 1 beauty, 2 cute); the graph's paths name them.</summary>
+    public static readonly string[] StyleNames = ["Cool", "Beauty", "Cute"];
+
+    /// <summary>The particle pictures of the common atlas by style.</summary>
+    public static readonly string[] ParticleSprites = ["advert_particle_cool", "advert_particle_beauty", "advert_particle_cute"];
 
     internal GameObject root = null!;
     internal ButtonEx btn = null!;
     internal GachaAdvertisingImage[] coolParticleImages = [], beautyParticleImages = [], cuteParticleImages = [];
     internal GameObject[] styleFrames = [];
     internal Zarne.Engine.UI.Text txtName = null!;
+    internal AnimatorComponent animator = null!;
     private Queue<(int GachaId, int Pattern)> queue = new();
     private IDisposable? timerDisposable, seDisposable;
     private Action? onFinish;
@@ -35,6 +48,7 @@ public sealed class GachaAdvertising : MonoBehaviour
     public int ShownPattern { get; private set; } = -1;
     public bool IsButtonShown => btn.GameObject.ActiveSelf;
     public ButtonEx Button => btn;
+    public AnimatorComponent Animator => animator;
     public IObservable<Unit> OnClick => btn.OnClickAsObservable();
 
     public static GachaAdvertising Create()
@@ -84,6 +98,7 @@ public sealed class GachaAdvertising : MonoBehaviour
         var images = style switch { 1 => beautyParticleImages, 2 => cuteParticleImages, _ => coolParticleImages };
         foreach (var image in images) image.path.SetValueAndForceNotify(gachaId);
         for (var i = 0; i < styleFrames.Length; i++) styleFrames[i].SetActive(i == style);
+        Execute();
         // The lottery's name under its picture, so the advert reads before the picture has loaded.
         txtName.Value = Zarne.Master.Gacha.Get(gachaId)?.name ?? string.Empty;
         seDisposable?.Dispose();
@@ -104,20 +119,26 @@ public sealed class GachaAdvertising : MonoBehaviour
         go.AddComponent<Image>().Color = new Color(0, 0, 0, 0.85f);
         var overlay = go.AddComponent<GachaAdvertising>();
         overlay.root = go;
-        // Each style frames the picture in its own colour: cool blue, beauty violet, cute pink.
+        overlay.animator = go.AddComponent<AnimatorComponent>();
+        // Each style frames the picture in its own colour and plays its own particles: cool blue sparkles,
+        // beauty violet petals, cute pink hearts.
         Color[] frames = [new(0.3f, 0.7f, 1f, 1f), new(0.7f, 0.45f, 1f, 1f), new(1f, 0.55f, 0.75f, 1f)];
-        string[] names = ["Cool", "Beauty", "Cute"];
+        var particles = ParticleSprites;
+        var names = StyleNames;
         overlay.styleFrames = new GameObject[3];
         var sets = new GachaAdvertisingImage[3][];
         for (var i = 0; i < 3; i++)
         {
             var frame = ViewFactory.Box(go.Transform, names[i], new Vector2(840, 490), new Vector2(0, 20), frames[i], raycast: false);
+            // The graph fades the whole frame in; without a graph it stays at full strength.
+            frame.AddComponent<CanvasGroup>().BlocksRaycasts = false;
             var picture = new GameObject("Image", frame.Transform, rectTransform: true);
             picture.RectTransform!.SizeDelta = new Vector2(800, 450);
             var raw = picture.AddComponent<RawImage>();
             raw.RaycastTarget = false;
             raw.Color = PictureColors.Clear;
             sets[i] = [picture.AddComponent<GachaAdvertisingImage>()];
+            Particles(frame.Transform, particles[i], Color.Lerp(frames[i], Color.White, 0.4f));
             frame.SetActive(false);
             overlay.styleFrames[i] = frame;
         }
@@ -130,6 +151,38 @@ public sealed class GachaAdvertising : MonoBehaviour
         ViewFactory.Label(button.Transform, "Text", 26, Color.White).Value = WordManager.GetWord("btn_next");
         overlay.btn = button.AddComponent<ButtonEx>();
         button.SetActive(false);
+        ContentAnimatorGraph.Load(GraphPath, go).Subscribe(overlay.UseGraph).AddTo(go);
         return go;
+    }
+
+    /// <summary>The graph that plays the adverts; without one the pictures show still.</summary>
+    public void UseGraph(AnimatorController? controller)
+    {
+        if (IsDestroyed) return;
+        // The first advert may have started before the graph came: it plays from the start then.
+        if (ContentAnimatorGraph.Attach(animator, controller) && ShownPattern >= 0) Execute();
+    }
+
+    private void Execute()
+    {
+        animator.SetInteger(ParamParticlePatternName, ShownPattern);
+        animator.SetTrigger(ParamExecuteName);
+    }
+
+    private static void Particles(Transform frame, string sprite, Color tone)
+    {
+        var parent = new GameObject("Particles", frame, rectTransform: true);
+        parent.RectTransform!.SizeDelta = Vector2.Zero;
+        var picture = SpriteReference.GetImage(sprite);
+        for (var i = 0; i < ParticleCount; i++)
+        {
+            var particle = new GameObject("P" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), parent.Transform, rectTransform: true);
+            particle.RectTransform!.SizeDelta = new Vector2(44, 44);
+            var image = particle.AddComponent<Image>();
+            image.RaycastTarget = false;
+            image.Sprite = picture;
+            // Unseen until the graph plays them.
+            image.Color = tone with { A = 0f };
+        }
     }
 }

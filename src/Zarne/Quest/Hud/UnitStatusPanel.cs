@@ -149,8 +149,14 @@ public sealed partial class UnitStatusPanel : MonoBehaviour, IUnitStatusView
     {
         int whole = (int)current;
         sp.FillAmount = max <= 0 ? 0 : Math.Clamp((float)whole / max, 0f, 1f);
+        // SP fills a little every frame; the text is made again only when its whole figure changes.
+        if (whole == shownSp && max == shownMaxSp) return;
+        shownSp = whole;
+        shownMaxSp = max;
         spText.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", whole, max);
     }
+
+    private int shownSp = int.MinValue, shownMaxSp = int.MinValue;
 
     public void SetRulers(int activeSkillCost, int zarneBurstCost, int max)
     {

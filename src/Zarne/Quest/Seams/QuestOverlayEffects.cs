@@ -199,8 +199,10 @@ public sealed class QuestOverlayEffects : MonoBehaviour, IQuestOverlayEffects
     protected override void Update()
     {
         float dt = Context.Time.DeltaTime;
-        foreach (var overlay in overlays.ToArray())
+        // By index: an overlay's end may show another (added at the end), never removes one.
+        for (int i = 0; i < overlays.Count; i++)
         {
+            var overlay = overlays[i];
             if (overlay.current is not { } showing) continue;
             showing.Time = Math.Min(showing.Time + dt, showing.Length);
             showing.Step(showing.Time);

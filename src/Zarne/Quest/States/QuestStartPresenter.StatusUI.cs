@@ -55,9 +55,13 @@ public sealed partial class QuestStartPresenter
         }));
         // The bar and its text show the current SP from the start, not only after its first change.
         bag.Add(buddy.DisplaySp.Subscribe(_ => panel.SetSp(buddy.CurrentSp, buddy.MaxSp.Value)));
-        bag.Add(buddy.DisplaySp.Buffer(2, 1).Where(p => p.Count == 2).Subscribe(pair =>
+        // The value before each change, kept here: a pairing operator would make a list every frame SP fills.
+        float? before = null;
+        bag.Add(buddy.DisplaySp.Subscribe(current =>
         {
-            float previous = pair[0], current = pair[1];
+            var last = before;
+            before = current;
+            if (last is not { } previous) return;
             int active = buddy.MainActor.ActiveSkillOrNone?.UseSp ?? int.MaxValue;
             int burst = buddy.MainActor.ZarneBurstOrNone?.UseSp ?? int.MaxValue;
             if (previous < active && active <= current) panel.PlayActiveSkillFull();

@@ -45,7 +45,7 @@ public sealed class FilterSortContentUI : MonoBehaviour
         rt.AnchoredPosition = position;
         var bar = go.AddComponent<FilterSortContentUI>();
         bar.btnFilter = Button(go.Transform, "FilterButton", new Vector2(-250, 0), 180, out bar.txtFilter);
-        bar.txtFilter.Value = "▼";
+        bar.txtFilter.Value = WordManager.GetWord("title_filter");
         bar.btnSort = Button(go.Transform, "SortButton", new Vector2(-40, 0), 220, out bar.txtSort);
         bar.btnSortOrder = Button(go.Transform, "SortOrderButton", new Vector2(190, 0), 220, out _);
         var on = ViewFactory.Label(bar.btnSortOrder.Transform, "On", 24, Color.White);

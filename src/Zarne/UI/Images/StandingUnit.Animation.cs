@@ -141,6 +141,8 @@ public partial class StandingUnit
         if (isEyeBlink && spineAnimation.AnimationState?.GetCurrent(EYE_BLINK_TRACK_INDEX) is null)
         {
             isEyeBlink = false;
+            // Most blinks end with nothing waiting: no copy then, as this runs every few seconds on idle pages.
+            if (eyeBlinkEndWaitingAnimations.Count == 0) return;
             var waiting = eyeBlinkEndWaitingAnimations.Values.ToList();
             eyeBlinkEndWaitingAnimations.Clear();
             foreach (var a in waiting) SetAnimation(a.trackIndex, a.animName, a.isLoop, a.endedToIdle, a.forceEnd, a.mixing);

@@ -49,7 +49,7 @@ public sealed class TitleMaintenancePopup : PopupBase
     {
         var popup = PopupLayout.Root<TitleMaintenancePopup>(context, "TitleMaintenancePopup", new Vector2(820, 460), out var window);
         PopupLayout.TitleCloseButton(popup, window).GameObject.SetActive(false);
-        popup.SetTitle("メンテナンス");
+        popup.SetTitle(WordManager.GetWord("title_maintenance"));
         popup.txtMessage = PopupLayout.Message(window);
         WordComponent.AddTo(popup.txtMessage.GameObject, "error_maintenance");
         popup.btnInfo = PopupLayout.Button(window, "InfoButton", new Vector2(-260, 60), PopupLayout.NegativeColor, out var info, 220);

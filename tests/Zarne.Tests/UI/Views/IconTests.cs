@@ -77,7 +77,7 @@ public sealed class IconTests : IDisposable
     [InlineData(UnitSortType.CharacterId, "12", null)]
     [InlineData(UnitSortType.Rarity, "12", null)]
     [InlineData(UnitSortType.HP, null, "HP ")]
-    [InlineData(UnitSortType.Search, null, "探索 ")]
+    [InlineData(UnitSortType.Search, null, "索敵 ")]
     public void The_sort_type_picks_level_or_a_total_stat(UnitSortType sort, string? level, string? statPrefix)
     {
         var model = new UserUnitModel(Unit, 12);

@@ -31,13 +31,20 @@ public sealed class SpineBonePosition
     {
         if (boneList is null) return null;
         if (boneCache.TryGetValue(name, out var cached)) return cached;
-        foreach (var bone in boneList)
-            if (bone.Data.Name == name) return boneCache[name] = bone;
+        if (Find(name) is { } bone) return boneCache[name] = bone;
         throw new KeyNotFoundException($"The figure under {parent.GameObject.Path} has no bone '{name}'");
     }
 
     /// <summary>Whether the figure has a bone of that name (a query that never raises).</summary>
-    public bool HasBone(string name) => boneList is not null && (boneCache.ContainsKey(name) || boneList.Any(b => b.Data.Name == name));
+    public bool HasBone(string name) => boneList is not null && (boneCache.ContainsKey(name) || Find(name) is not null);
+
+    // Asked every frame by what follows a bone, found or not: a plain loop, no closure or boxed enumerator.
+    private Bone? Find(string name)
+    {
+        for (int i = 0; i < boneList!.Count; i++)
+            if (boneList[i].Data.Name == name) return boneList[i];
+        return null;
+    }
 
     public Vector3 GetWorldPosition(string name) =>
         GetBone(name) is { } b ? parent.TransformPoint(new Vector3(b.WorldX, b.WorldY, 0f)) : Vector3.Zero;

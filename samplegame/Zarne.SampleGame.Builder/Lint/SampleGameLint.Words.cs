@@ -1,0 +1,28 @@
+namespace Zarne.SampleGame.Builder.Lint;
+
+public static partial class SampleGameLint
+{
+    private static readonly string[] Stats = ["hp", "sp", "attack", "defense", "speed", "search"];
+
+    // Every screen names a stat with these keys; a player reads them as one stat only when they share a word.
+    private static readonly string[] StatKeyShapes =
+        ["{0}", "unit_status_{0}", "status_{0}", "{0}_in_icon", "buff_debuff_{0}", "deck_total_{0}", "board_square_type_desc_{0}"];
+
+    /// <summary>The words of one stat all begin with its shortest word (索敵, 索敵力, 索敵が上がります).</summary>
+    private static void CheckStatWords(LintContext c, IReadOnlyDictionary<string, string> words)
+    {
+        foreach (var stat in Stats)
+        {
+            var named = StatKeyShapes.Select(shape => string.Format(System.Globalization.CultureInfo.InvariantCulture, shape, stat))
+                .Where(key => words.TryGetValue(key, out var text) && text.Length > 0)
+                .Select(key => (Key: key, Text: words[key])).ToList();
+            if (named.Count == 0) continue;
+            var shortest = named.MinBy(n => n.Text.Length);
+            foreach (var (key, text) in named)
+            {
+                if (!text.StartsWith(shortest.Text, StringComparison.Ordinal))
+                    c.Fail($"The stat {stat} has two words: {shortest.Key} reads {shortest.Text}, {key} reads {text}");
+            }
+        }
+    }
+}
