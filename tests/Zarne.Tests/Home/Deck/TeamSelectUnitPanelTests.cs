@@ -128,12 +128,22 @@ public sealed class TeamSelectUnitVoiceTests : IDisposable
     public void Remove_is_offered_on_a_held_place_and_empties_that_place_of_the_working_copy_alone(bool held)
     {
         Bed.Go(PageType.TeamOrganaizationTop);
+        // an empty place chosen after a held one: the page and its panel are the ones of the last visit
+        if (!held)
+        {
+            Bed.Go(new TeamSelectUnitRequest(new DeckMemberDTO(2, DeckUnitArea.Main1), [Zarne.Master.Unit.Get(2)!.character_id], _model), registerToBackStack: true);
+            Bed.Host.RunFrames(10);
+            Assert.True(_page.Panel!.BtnRemove.GameObject.ActiveSelf);
+            Bed.Host.Key(Zarne.Engine.Input.Key.Escape);
+            Bed.Host.RunUntil(() => Bed.Current == PageType.TeamOrganaizationTop, 300, "the way back to the deck");
+        }
         var place = held ? new DeckMemberDTO(2, DeckUnitArea.Main1) : new DeckMemberDTO(0, DeckUnitArea.Main2);
         Bed.Go(new TeamSelectUnitRequest(place, [Zarne.Master.Unit.Get(2)!.character_id], _model), registerToBackStack: true);
         Bed.Host.RunFrames(10);
 
-        Assert.Equal(held, _page.Panel!.BtnRemove.GameObject.ActiveInHierarchy);
+        Assert.Equal(held, _page.Panel!.BtnRemove.GameObject.ActiveSelf);
         if (!held) return;
+        Assert.True(_page.Panel.BtnRemove.GameObject.ActiveInHierarchy);
         Bed.Host.Click(_page.Panel.BtnRemove.GameObject);
         Bed.Host.RunUntil(() => Bed.Current == PageType.TeamOrganaizationTop, 300, "the way back to the deck");
 
