@@ -111,6 +111,32 @@ public sealed class WorkshopPlayTests : IAsyncLifetime
         Assert.Equal((0, before - crystals), (_game.Server.Players.Load(User.UserID)!.User.Gold, _game.ServerCrystals));
     }
 
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public async Task A_boost_chosen_for_a_weapon_is_taken_once_and_stays_chosen_only_while_one_is_left(int kits, bool kept)
+    {
+        SetServerItem(SampleGameIds.ItemWeaponKit, kits);
+        User.Update(_game.Server.Players.Load(User.UserID)!.Items.Select(i => new TUserItem { ItemId = i.ItemId, Amount = i.Amount }).ToList());
+        var page = await ConfirmAsync(ResourceType.Weapon, SampleGameIds.RecipeRifle);
+
+        await _game.Tap(page.View!.BtnBoost, "boost");
+        await _game.RunUntil(() => page.BoostPopup is { IsOpen: true } p && p.Contents.Count > 0, "the boost choice");
+        var kit = page.BoostPopup!.Contents.Single(c => c.ItemModel?.id == SampleGameIds.ItemWeaponKit);
+        await _game.Tap(kit.Buttons[(int)kit.CurrentButtonType], "the weapon kit");
+        await _game.RunUntil(() => !page.BoostPopup.IsOpen, "the choice closed");
+        Assert.Equal(SampleGameIds.ItemWeaponKit, AtelierConfirmModel.BoostItemID);
+
+        await _game.Tap(page.View.BtnExecute, "craft");
+        await _game.RunUntil(() => page.ResultOverlay.IsOpen, "the result");
+        await _game.Tap(page.ResultOverlay.View!.BtnConfirm, "OK");
+        await _game.RunUntil(() => !page.ResultOverlay.IsOpen, "the result closed");
+
+        Assert.Equal((kits - 1, kits - 1), (User.ItemCount(SampleGameIds.ItemWeaponKit), _game.ServerHeld(SampleGameIds.ItemWeaponKit)));
+        Assert.Equal(kept ? SampleGameIds.ItemWeaponKit : 0, AtelierConfirmModel.BoostItemID);
+        Assert.Equal(kept, page.View.BoostIcon.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public async Task Crafting_a_weapon_gives_one_new_weapon_and_shows_it()
     {
