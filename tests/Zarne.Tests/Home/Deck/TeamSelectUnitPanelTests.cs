@@ -134,7 +134,7 @@ public sealed class TeamSelectUnitVoiceTests : IDisposable
             Bed.Go(new TeamSelectUnitRequest(new DeckMemberDTO(2, DeckUnitArea.Main1), [Zarne.Master.Unit.Get(2)!.character_id], _model), registerToBackStack: true);
             Bed.Host.RunFrames(10);
             Assert.True(_page.Panel!.BtnRemove.GameObject.ActiveSelf);
-            Bed.Host.Key(Zarne.Engine.Input.Key.Escape);
+            BackManager.Back();
             Bed.Host.RunUntil(() => Bed.Current == PageType.TeamOrganaizationTop, 300, "the way back to the deck");
         }
         var place = held ? new DeckMemberDTO(2, DeckUnitArea.Main1) : new DeckMemberDTO(0, DeckUnitArea.Main2);
@@ -142,7 +142,13 @@ public sealed class TeamSelectUnitVoiceTests : IDisposable
         Bed.Host.RunFrames(10);
 
         Assert.Equal(held, _page.Panel!.BtnRemove.GameObject.ActiveSelf);
-        if (!held) return;
+        if (!held)
+        {
+            // a unit picked for the empty place still leaves nothing to remove
+            Pick(3);
+            Assert.False(_page.Panel.BtnRemove.GameObject.ActiveSelf);
+            return;
+        }
         Assert.True(_page.Panel.BtnRemove.GameObject.ActiveInHierarchy);
         Bed.Host.Click(_page.Panel.BtnRemove.GameObject);
         Bed.Host.RunUntil(() => Bed.Current == PageType.TeamOrganaizationTop, 300, "the way back to the deck");
