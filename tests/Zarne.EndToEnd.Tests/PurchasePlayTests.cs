@@ -78,6 +78,29 @@ public sealed class PurchasePlayTests : IAsyncLifetime
         await _game.RunUntil(() => !ItemPurchaseManager.IsOpen && PopupManager.StackCount.Value == 0, "the screen closed");
     }
 
+    [Theory]
+    [InlineData("cancel", "purchase_cancel_msg")]
+    [InlineData("error", "purchase_error")]
+    public async Task A_purchase_the_store_cancels_or_fails_says_so_charges_nothing_and_leaves_the_list(string outcome, string word)
+    {
+        var list = await OpenScreenAsync(expectAgeCheck: true);
+        int before = LocalUser.Instance.CrystalTotal.Value, server = _game.ServerCrystals;
+        Store.EnqueueOutcome(outcome == "cancel" ? SandboxPurchaseOutcome.Cancel : SandboxPurchaseOutcome.Error(6, "Billing unavailable"));
+
+        await _game.Tap(list.Cells[1].BuyButton, "the 600 pack");
+        var words = WordManager.GetWord(word);
+        await _game.RunUntil(() => _game.Texts().Contains(words), "the store's answer in words");
+        var notice = (CommonPopup)PopupManager.GetCurrentPopup();
+        Assert.False(ItemPurchaseManager.Presenter!.BuyCompletePopup is { IsOpen: true });
+        await _game.Tap(notice.BtnPositive, "OK");
+        await _game.RunUntil(() => ItemPurchaseManager.Presenter?.View?.ItemList is { IsOpen: true } l && l.Cells.Count > 0 && !Loading.IsShown, "the list again");
+
+        Assert.Equal(0, Charges);
+        Assert.Empty(Store.Pending);
+        Assert.Equal((before, server), (LocalUser.Instance.CrystalTotal.Value, _game.ServerCrystals));
+        Assert.Equal(LevelManager.SceneType.Home, LevelManager.Instance.CurrentScene);
+    }
+
     [Fact]
     public async Task A_purchase_paid_in_the_store_but_never_granted_is_granted_exactly_once_after_a_restart()
     {

@@ -59,6 +59,22 @@ public sealed class ShopPlayTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_shop_whose_list_comes_back_empty_says_it_has_no_goods()
+    {
+        await _game.OpenPageAsync(PageType.Shop);
+        var shop = _game.Page<ShopTopPage>().NormalShop;
+        await _game.RunUntil(() => shop.View!.Cells.Count > 0 && !Loading.IsShown, "the goods");
+        var other = shop.Model!.ShopList.Keys.First(id => id != shop.Model.SelectedShop.Value);
+        // the server answers the next list with no goods at all
+        _game.Server.Faults.Enqueue("shop/item_list", Zarne.StandIn.Faults.Fault.Status(0));
+
+        await _game.Tap(shop.View!.ShopButton(other), "shop " + other);
+        await _game.RunUntil(() => shop.Model.SelectedShop.Value == other && !Loading.IsShown && shop.View.IsNoItemShown, "the shop without goods");
+        Assert.Contains(WordManager.GetWord("shop_no_item"), _game.Texts());
+        Assert.DoesNotContain(shop.View.Cells, c => c.GameObject.ActiveInHierarchy && c.Model is not null);
+    }
+
+    [Fact]
     public async Task Goods_are_bought_in_the_amount_chosen_and_a_limited_one_down_to_sold_out()
     {
         var user = LocalUser.Instance;

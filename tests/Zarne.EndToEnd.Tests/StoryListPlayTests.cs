@@ -43,6 +43,66 @@ public sealed class StoryListPlayTests
     }
 
     [Fact]
+    public async Task The_back_key_during_a_story_toggles_its_full_screen_and_after_it_the_reloaded_list_goes_back_once()
+    {
+        await using var game = await WalkGame.StartAsync(StoriesScript);
+        var start = game.Runner.Run(WalkScript.Load(StoriesScript).Start);
+        Assert.True(start.Succeeded, $"{start.Message}; log: {game.RecentLog}");
+        var opened = game.Runner.Run(ScriptParser.Parse("""
+            click "クエスト"
+            click "サイドストーリー"
+            click Default/UIArea/SubQuestStorySelectPageUI/StoryList/Content/0/ScaleParent 5
+            click "発端" 5
+            wait "盗まれた文書" 5
+            """));
+        Assert.True(opened.Succeeded, $"{opened.Message}; log: {game.RecentLog}");
+        var list = HomePresenter.Instance!.CurrentPage!;
+        var story = Assert.IsAssignableFrom<Zarne.Home.QuestSelect.IQuestStoryPage>(list);
+        int stacked = BackManager.Count;
+        var entries = BackManager.Entries.Select(e => e.PageType).ToList();
+
+        var playing = game.Runner.Run(ScriptParser.Parse("""
+            click "盗まれた文書" 5
+            wait "本部の暗号文書が一枚、消えています。" 30
+            """));
+        Assert.True(playing.Succeeded, $"{playing.Message}; log: {game.RecentLog}");
+        var adv = story.AdvPresenter!;
+        Assert.False(adv.Model!.IsFullScreen.Value);
+
+        // the story takes the key: full screen, then back to its window; the list stays
+        BackKey(game);
+        Assert.True(adv.Model.IsFullScreen.Value);
+        BackKey(game);
+        Assert.False(adv.Model.IsFullScreen.Value);
+        Assert.Same(list, HomePresenter.Instance!.CurrentPage);
+
+        var ended = game.Runner.Run(ScriptParser.Parse("""
+            click-through "本部の暗号文書が一枚、消えています。" 30
+            click-through "持ち出した者を探しましょう。" 30
+            wait "NORMAL" 30
+            """));
+        Assert.True(ended.Succeeded, $"{ended.Message}; log: {game.RecentLog}");
+        // the list reloaded in place: the same page, the back stack as it was before the story
+        Assert.Same(list, HomePresenter.Instance!.CurrentPage);
+        Assert.Equal(stacked, BackManager.Count);
+        Assert.Equal(entries, BackManager.Entries.Select(e => e.PageType));
+
+        BackKey(game);
+        var back = game.Runner.RunUntil(() => HomePresenter.Instance!.CurrentPage != list && !Loading.IsShown, 10, "the page before the list");
+        Assert.True(back is null, $"{back}; log: {game.RecentLog}");
+        Assert.NotEqual(list.PageType, HomePresenter.Instance!.CurrentPage!.PageType);
+    }
+
+    // the key is taken once in its short lock-out, as a finger's press
+    private static void BackKey(WalkGame game)
+    {
+        var ready = game.Runner.RunUntil(() => Zarne.DeviceBackButtonManager.Instance.Enabled, 5, "the back key taken again");
+        Assert.True(ready is null, ready);
+        game.Host.Key(Zarne.Engine.Input.Key.Escape);
+        game.Host.RunFrames(5);
+    }
+
+    [Fact]
     public async Task A_story_shows_nothing_of_its_scene_until_the_stand_in_has_accepted_its_start()
     {
         await using var game = await WalkGame.StartAsync(StoriesScript);

@@ -156,7 +156,7 @@ public sealed class TransportFailureTests
         RegistManager.RegisterIfNeeded().Subscribe(registered);
         await e2e.RunUntil(() => registered.Ended, "registration");
         var userId = e2e.Server.Players.Accounts.FindUserId(UID.GetUIDHash())!.Value;
-        var before = e2e.Server.Players.Load(userId).Crystal.Amount;
+        var before = e2e.Server.Players.Load(userId)!.Crystal.Amount;
         var sent = e2e.Transfers.Requests.Count;
 
         e2e.Server.Faults.Enqueue("gacha/draw", Fault.Http(status, afterRun: true));
@@ -171,7 +171,7 @@ public sealed class TransportFailureTests
         Assert.Equal(e2e.Transfers.RequestHeader(sent, HTTPRequestUtil.ReqHeaderResponseToken),
             e2e.Transfers.RequestHeader(sent + 1, HTTPRequestUtil.ReqHeaderResponseToken));
         // Charged once, and the figures the client is given are those the server holds.
-        var held = e2e.Server.Players.Load(userId).Crystal.Amount;
+        var held = e2e.Server.Players.Load(userId)!.Crystal.Amount;
         Assert.True(held < before);
         Assert.Equal(held, call.Response.UpdateResourceResult.TUserCrystal.Amount);
         var list = Watch(API.GachaList());

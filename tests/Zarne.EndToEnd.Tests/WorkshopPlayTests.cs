@@ -75,6 +75,68 @@ public sealed class WorkshopPlayTests : IAsyncLifetime
         Assert.Equal(1, Creates);
     }
 
+    [Theory]
+    [InlineData(250, 2)]   // 200 short: two crystals
+    [InlineData(449, 1)]   // one gold short still takes a whole crystal
+    public async Task Gold_short_of_a_craft_is_made_up_with_the_crystals_the_shortfall_asks(int held, int crystals)
+    {
+        using (var connection = new SqliteConnection($"Data Source={_game.Server.Players.DatabasePath};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "UPDATE players SET gold = $g WHERE user_id = $u";
+            command.Parameters.AddWithValue("$g", held);
+            command.Parameters.AddWithValue("$u", User.UserID);
+            command.ExecuteNonQuery();
+        }
+        User.Update(_game.Server.Players.Load(User.UserID)!.User);
+        Assert.Equal(held, User.Gold.Value);
+        int before = User.CrystalTotal.Value, kits = User.ItemCount(SampleGameIds.ItemFirstAidKit);
+        var page = await ConfirmAsync(ResourceType.Item, SampleGameIds.RecipeFirstAidKit);
+
+        await _game.Tap(page.View!.BtnExecute, "craft");
+        var fill = ConfirmFillDeficitPopup.Instance;
+        await _game.RunUntil(() => fill.IsOpen, "the shortfall's offer");
+        Assert.Equal(0, Creates);
+        // the shortfall in its words, and the crystals after the exchange
+        var tail = WordManager.GetWord("msg_fill_deficit_0").Split("{1}")[^1];
+        Assert.Contains(_game.Texts(), t => t.Contains(tail, StringComparison.Ordinal)
+            && t.Contains((450 - held).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
+        Assert.Contains((before - crystals).ToString(System.Globalization.CultureInfo.InvariantCulture), _game.Texts());
+        await _game.Tap(fill.BtnPositive, "make it up with crystals");
+        await _game.RunUntil(() => page.ResultOverlay.IsOpen, "the result");
+
+        Assert.Equal(1, Creates);
+        Assert.Equal((0, before - crystals, kits + 3), (User.Gold.Value, User.CrystalTotal.Value, User.ItemCount(SampleGameIds.ItemFirstAidKit)));
+        Assert.Equal((0, before - crystals), (_game.Server.Players.Load(User.UserID)!.User.Gold, _game.ServerCrystals));
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public async Task A_boost_chosen_for_a_weapon_is_taken_once_and_stays_chosen_only_while_one_is_left(int kits, bool kept)
+    {
+        SetServerItem(SampleGameIds.ItemWeaponKit, kits);
+        User.Update(_game.Server.Players.Load(User.UserID)!.Items.Select(i => new TUserItem { ItemId = i.ItemId, Amount = i.Amount }).ToList());
+        var page = await ConfirmAsync(ResourceType.Weapon, SampleGameIds.RecipeRifle);
+
+        await _game.Tap(page.View!.BtnBoost, "boost");
+        await _game.RunUntil(() => page.BoostPopup is { IsOpen: true } p && p.Contents.Count > 0, "the boost choice");
+        var kit = page.BoostPopup!.Contents.Single(c => c.ItemModel?.id == SampleGameIds.ItemWeaponKit);
+        await _game.Tap(kit.Buttons[(int)kit.CurrentButtonType], "the weapon kit");
+        await _game.RunUntil(() => !page.BoostPopup.IsOpen, "the choice closed");
+        Assert.Equal(SampleGameIds.ItemWeaponKit, AtelierConfirmModel.BoostItemID);
+
+        await _game.Tap(page.View.BtnExecute, "craft");
+        await _game.RunUntil(() => page.ResultOverlay.IsOpen, "the result");
+        await _game.Tap(page.ResultOverlay.View!.BtnConfirm, "OK");
+        await _game.RunUntil(() => !page.ResultOverlay.IsOpen, "the result closed");
+
+        Assert.Equal((kits - 1, kits - 1), (User.ItemCount(SampleGameIds.ItemWeaponKit), _game.ServerHeld(SampleGameIds.ItemWeaponKit)));
+        Assert.Equal(kept ? SampleGameIds.ItemWeaponKit : 0, AtelierConfirmModel.BoostItemID);
+        Assert.Equal(kept, page.View.BoostIcon.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public async Task Crafting_a_weapon_gives_one_new_weapon_and_shows_it()
     {

@@ -54,6 +54,30 @@ public sealed class QuestRunTests
         Assert.Equal(start.Token, fx.Server.Players.Quests.FindQuestRun(userId)!.Token);
     }
 
+    private const int Kit = SampleGameIds.ItemFirstAidKit, Stimulant = SampleGameIds.ItemStimulant, Boost = SampleGameIds.ItemQuestBoost;
+
+    public static TheoryData<int[], bool> ItemLists => new()
+    {
+        // quest 10101 takes three battle items; a boost comes beside them
+        { new[] { Kit, Kit, Stimulant, Boost }, true },
+        { new[] { Boost }, true },
+        { new[] { Kit, Kit, Stimulant }, true },
+        { new[] { Kit, Kit, Stimulant, Stimulant }, false },
+        { new[] { Kit, Boost, Boost }, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ItemLists))]
+    public async Task AStartTakesTheQuestsNumberOfBattleItemsAndOneBoostBesideThem(int[] items, bool started)
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var install = (await fx.RegisterAsync()).Install;
+        var answer = await fx.Client.PostAsync(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 1, ItemIdList = { items } });
+
+        Assert.Equal(started ? 0 : (int)ResStatusCode.Error, answer.ResStatus);
+        Assert.Equal(started, fx.Server.Players.Quests.FindQuestRun(fx.Server.Players.Accounts.FindUserId(install.Hash)!.Value) is not null);
+    }
+
     [Fact]
     public async Task AStartWithoutTheDeckOrTheItemsIsRefused()
     {

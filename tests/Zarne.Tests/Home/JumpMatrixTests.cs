@@ -33,6 +33,7 @@ public sealed class JumpMatrixTests : IDisposable
     private readonly AchievementPage _missions = new(Zarne.TestSupport.TestScene.Home());
     private ServerPageTestBed? _bed;
     private readonly List<string> _opened = [];
+    private bool _asked;
 
     public void Dispose()
     {
@@ -83,9 +84,10 @@ public sealed class JumpMatrixTests : IDisposable
         {
             Source.Banner => TapBanner(kind),
             Source.Campaign => TapCampaign(),
-            _ => TapMission(),
+            _ => TapMission((TransitionType)kind),
         };
         _bed.Home.RunUntilIdle("the jump");
+        if (source == Source.Mission && QuestionKeys.ContainsKey((TransitionType)kind)) Assert.True(_asked, "no question before the jump");
 
         Assert.Equal(errors, _bed.Net.LogLines.Count(l => l.Contains("Exception", StringComparison.Ordinal)));
         if (end == NoButton)
@@ -131,7 +133,21 @@ public sealed class JumpMatrixTests : IDisposable
         return true;
     }
 
-    private bool TapMission()
+    // The question each kind asks before a mission's jump: its own place by name, never another's.
+    private static readonly Dictionary<TransitionType, string> QuestionKeys = new()
+    {
+        [TransitionType.ZoqMission] = "achieve_msg_to_quest",
+        [TransitionType.CharacterList] = "achieve_msg_to_character_list",
+        [TransitionType.Gacha] = "achieve_msg_to_gacha",
+        [TransitionType.WeaponCreate] = "achieve_msg_to_weapon_create",
+        [TransitionType.ItemCreate] = "achieve_msg_to_item_create",
+        [TransitionType.Expedition] = "achieve_msg_to_expedition",
+        [TransitionType.DayOfWeekTop] = "achieve_msg_to_day_of_week",
+        [TransitionType.Info] = "achieve_msg_to_info",
+        [TransitionType.EventTop] = "achieve_msg_to_event",
+    };
+
+    private bool TapMission(TransitionType kind)
     {
         _bed!.Home.Router.ChangePage(PageRequest.Of(PageType.Achievement));
         _bed.Answer("achievement/get_list", new ResponseGetList { TUserAchievementList = { new TUserAchievement { AchievementId = 1, UpdatedAt = "2024-06-01 08:00:00", BaseCount = 3 } } });
@@ -142,7 +158,9 @@ public sealed class JumpMatrixTests : IDisposable
         // A kind with its own question asks first.
         if (PopupManager.PopupStack.FirstOrDefault() is AchievementTransitionPopup popup)
         {
-            Assert.NotEqual(string.Empty, popup.TxtMessage.Value);
+            Assert.True(QuestionKeys.TryGetValue(kind, out var key), $"jump {kind} asks \"{popup.TxtMessage.Value}\"");
+            Assert.Equal(WordManager.GetWord(key), popup.TxtMessage.Value);
+            _asked = true;
             _bed.Click(popup.BtnPositive);
         }
         return true;

@@ -6,7 +6,8 @@ namespace Zarne.StandIn.Api.Endpoints;
 /// <summary>
 /// "quest/start": takes the quest's stamina and opens a run of a battle quest with one of the player's decks and hands
 /// out its token. The deck must hold at least one of the player's units, none away on a dispatch, the support must be
-/// another player's lent unit, and every quest item taken must be held as often as it is named.
+/// another player's lent unit, the battle items at most the quest's number with at most one boost beside them, and every
+/// quest item taken must be held as often as it is named.
 /// </summary>
 public sealed class QuestStartEndpoint : PlayerEndpoint<RequestStart>
 {
@@ -33,8 +34,14 @@ public sealed class QuestStartEndpoint : PlayerEndpoint<RequestStart>
         if (members.FirstOrDefault(id => !owned.Contains(id)) is var stranger and not 0)
             return EndpointResult.Fail(ResStatusCode.Error, $"quest/start with unit {stranger}, which is not the player's");
         if (SupportRefusal(request, context, userId) is { } support) return EndpointResult.Fail(ResStatusCode.Error, $"quest/start: {support}");
-        if (request.ItemIdList.Count > quest.quest_item_num)
-            return EndpointResult.Fail(ResStatusCode.Error, $"quest/start takes {request.ItemIdList.Count} items, quest {quest.quest_id} allows {quest.quest_item_num}");
+        // the list is the battle items, up to the quest's number, then at most one boost
+        var boosts = master.Rows(Zarne.Master.ItemBoostQuest.Table).Select(b => b.item_id).ToHashSet();
+        int boostCount = request.ItemIdList.Count(boosts.Contains), battleCount = request.ItemIdList.Count - boostCount;
+        if (battleCount > quest.quest_item_num || boostCount > 1)
+        {
+            return EndpointResult.Fail(ResStatusCode.Error,
+                $"quest/start takes {battleCount} battle items and {boostCount} boosts, quest {quest.quest_id} allows {quest.quest_item_num} and one");
+        }
         var away = context.Players.Dispatches.UnitsAwayOnDispatch(userId);
         if (members.FirstOrDefault(away.Contains) is var busy and not 0)
             return EndpointResult.Fail(ResStatusCode.Error, $"quest/start with deck {request.DeckNo}, whose unit {busy} is away on a dispatch");

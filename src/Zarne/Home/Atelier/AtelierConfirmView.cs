@@ -30,6 +30,8 @@ public sealed class AtelierConfirmView : ViewBase
     public ButtonEx BtnExecute => btnExecute;
     public ButtonEx BtnBoost => btnBoost;
     public ButtonEx BtnRoute => btnRoute;
+    /// <summary>The chosen boost item; hidden while none is chosen.</summary>
+    public ItemIcon BoostIcon => imgBoost;
     public IReadOnlyList<Material> Materials => materials;
     public string BeforeGold => txtBeforeGold.Value;
     public string AfterGold => txtAfterGold.Value;

@@ -236,6 +236,9 @@ public sealed class QuestBattlePresentation : IBattlePresentation
 
     private NormalBossAppearEffect? normalBossAppear;
 
+    /// <summary>The normal boss's entrance when one has been made, without making it.</summary>
+    public NormalBossAppearEffect? NormalBossAppearIfMade => normalBossAppear is { IsDestroyed: false } made ? made : null;
+
     public IBattleTargetView TargetView => hud;
     public IEnemyHpGauge CreateEnemyHpGauge(EnemyBuddy enemy, bool isBoss) => hud.CreateEnemyHpGauge(enemy, isBoss);
     public IObservable<Unit> SkipClicks => Burst.SkipZarneBurstButtonOnClickAsObservable;

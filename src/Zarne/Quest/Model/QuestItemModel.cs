@@ -12,7 +12,8 @@ public sealed class QuestItemModel
     public int Amount { get; set; }
     public bool IsRegistered { get; set; }
     public int Id { get; private set; }
-    public int ItemType => ItemQuest?.type ?? 0;
+    // a boost may have its boost row alone, as the item setting page takes it
+    public int ItemType => ItemQuest?.type ?? (ItemBoostQuest.Get(Id) is not null ? BoostType : 0);
 
     public QuestItemModel Update(int itemId, int amount)
     {

@@ -122,6 +122,42 @@ public sealed class TeamSelectUnitVoiceTests : IDisposable
         Bed.Host.RunFrames(5);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Remove_is_offered_on_a_held_place_and_empties_that_place_of_the_working_copy_alone(bool held)
+    {
+        Bed.Go(PageType.TeamOrganaizationTop);
+        // an empty place chosen after a held one: the page and its panel are the ones of the last visit
+        if (!held)
+        {
+            Bed.Go(new TeamSelectUnitRequest(new DeckMemberDTO(2, DeckUnitArea.Main1), [Zarne.Master.Unit.Get(2)!.character_id], _model), registerToBackStack: true);
+            Bed.Host.RunFrames(10);
+            Assert.True(_page.Panel!.BtnRemove.GameObject.ActiveSelf);
+            BackManager.Back();
+            Bed.Host.RunUntil(() => Bed.Current == PageType.TeamOrganaizationTop, 300, "the way back to the deck");
+        }
+        var place = held ? new DeckMemberDTO(2, DeckUnitArea.Main1) : new DeckMemberDTO(0, DeckUnitArea.Main2);
+        Bed.Go(new TeamSelectUnitRequest(place, [Zarne.Master.Unit.Get(2)!.character_id], _model), registerToBackStack: true);
+        Bed.Host.RunFrames(10);
+
+        Assert.Equal(held, _page.Panel!.BtnRemove.GameObject.ActiveSelf);
+        if (!held)
+        {
+            // a unit picked for the empty place still leaves nothing to remove
+            Pick(3);
+            Assert.False(_page.Panel.BtnRemove.GameObject.ActiveSelf);
+            return;
+        }
+        Assert.True(_page.Panel.BtnRemove.GameObject.ActiveInHierarchy);
+        Bed.Host.Click(_page.Panel.BtnRemove.GameObject);
+        Bed.Host.RunUntil(() => Bed.Current == PageType.TeamOrganaizationTop, 300, "the way back to the deck");
+
+        Assert.All(_model.SimulateDeck!.members, m => Assert.Equal(0, m.MainUnitID));
+        // the stored deck changes only when the deck page saves
+        Assert.Equal(2, Zarne.Player.LocalUser.Instance.UserDeckList[1].members[0].MainUnitID);
+    }
+
     [Fact]
     public void The_decided_unit_says_its_team_line_and_takes_the_place()
     {

@@ -1,5 +1,6 @@
 using Zarne.Home.Friend;
 using Zarne.Net;
+using Zarne.Tests.Net;
 using Zoq.Friend;
 using static Zarne.Tests.Home.Friend.FriendListModelTests;
 
@@ -27,6 +28,33 @@ public sealed class FriendUtilityTests : IDisposable
         _bed.Click(((FriendPopup)PopupManager.GetCurrentPopup()!).BtnNegative);
 
         Assert.Equal(["failed:4:Invite"], _calls);
+        Assert.Empty(_bed.Pending);
+    }
+
+    [Theory]
+    [InlineData(ResStatusCode.Success, "friend_invite", "ok:4:Invite")]
+    [InlineData(ResStatusCode.AlreadyFriendInvite, "friend_already_invite", "failed:4:None")]
+    [InlineData(ResStatusCode.MyInviteCountLimit, "friend_my_invite_limit", "failed:4:None")]
+    [InlineData(ResStatusCode.OpFriendCountLimit, "friend_op_friend_limit", "failed:4:None")]
+    public void Yes_on_the_invitation_sends_it_for_that_player_and_its_result_notice_runs_the_callback_once_closed(ResStatusCode status, string word,
+        string call)
+    {
+        var user = User();
+        user.State = FriendUserUIModel.Status.None;
+        FriendUtility.OpenFriendInvitePopup(user, Note("ok"), Note("failed"));
+        _bed.Settle();
+        var question = Assert.IsType<FriendPopup>(PopupManager.GetCurrentPopup());
+        Assert.Equal(WordManager.GetWord("friend_confirm_invite"), question.txtMessage!.Value);
+        _bed.Confirm();
+        var sent = _bed.Answer("friend/invite", new ResponseInvite(), (int)status);
+        Assert.Equal(4, FakeServer.Read(sent, RequestInvite.Parser).TargetUserId);
+
+        var notice = Assert.IsType<FriendPopup>(PopupManager.GetCurrentPopup());
+        Assert.Contains(WordManager.GetWord(word), string.Join(" ", notice.GetComponentsInChildren<Zarne.Engine.UI.Text>().Select(t => t.Value)),
+            StringComparison.Ordinal);
+        Assert.Empty(_calls);
+        _bed.Confirm();
+        Assert.Equal([call], _calls);
         Assert.Empty(_bed.Pending);
     }
 

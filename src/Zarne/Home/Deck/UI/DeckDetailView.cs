@@ -72,7 +72,12 @@ public sealed class DeckDetailView : ViewBase
         {
             UnitId = unit.UnitID;
             iconParent.GameObject.SetActive(true);
-            icon ??= UnitIcon.Create(iconParent);
+            if (icon is null)
+            {
+                icon = UnitIcon.Create(iconParent);
+                // the whole content takes the tap, the icon in its middle too
+                icon.SetButtonEnabled(false);
+            }
             icon.SetDataPlane(unit.UnitID);
             txtName.Value = DeckUnitName.Of(unit.UnitID);
             txtStats.Value = string.Format(CultureInfo.InvariantCulture, "Lv.{0}  ATK {1}  DEF {2}  SPD {3}", unit.Level, total.attack, total.defense, total.speed);
