@@ -2,6 +2,7 @@ using Zarne.EndToEnd.Tests.Walk;
 using Zarne.Home;
 using Zarne.Home.Deck;
 using Zarne.Player;
+using Zarne.Player.Stamina;
 using Zarne.Quest;
 using Zarne.StandIn.State;
 using Zoq.Common;

@@ -16,7 +16,7 @@ public sealed class UnitChangeAvatarTests : IDisposable
 {
     private const int Unit = 1; // rarity 1 in the fixture; its evolved look comes at rarity 2
     private const int EvolvedRarity = 2;
-    private readonly UnitDetailPage _page = new(new HomeServices());
+    private readonly UnitDetailPage _page = new(Zarne.TestSupport.TestScene.Home());
     private readonly UnitPagesBed _bed;
     private readonly UnitCallsServer _server;
     private readonly List<RequestChangeAvatar> _sent = new();
