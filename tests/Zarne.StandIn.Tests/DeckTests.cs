@@ -103,7 +103,7 @@ public sealed class DeckTests
         var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart
         {
             QuestId = BattleQuest, DeckNo = 1, FriendUserId = helperId, FriendUnitId = lent,
-            ItemIdList = { SampleGameIds.ItemQuestBoost, SampleGameIds.ItemQuestBoost },
+            ItemIdList = { SampleGameIds.ItemQuestBoost },
         });
         Assert.Equal(start.Token, fx.Server.Players.Quests.FindQuestRun(userId)!.Token);
     }
