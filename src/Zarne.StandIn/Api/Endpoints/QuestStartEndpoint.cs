@@ -34,7 +34,11 @@ public sealed class QuestStartEndpoint : PlayerEndpoint<RequestStart>
             return EndpointResult.Fail(ResStatusCode.Error, $"quest/start with unit {stranger}, which is not the player's");
         if (SupportRefusal(request, context, userId) is { } support) return EndpointResult.Fail(ResStatusCode.Error, $"quest/start: {support}");
         if (request.ItemIdList.Count > quest.quest_item_num)
-            return EndpointResult.Fail(ResStatusCode.Error, $"quest/start takes {request.ItemIdList.Count} items, quest {quest.quest_id} allows {quest.quest_item_num}");
+        {
+            return EndpointResult.Fail(ResStatusCode.Error,
+                $"quest/start takes {request.ItemIdList.Count} items, quest {quest.quest_id} allows {quest.quest_item_num}");
+        }
+
         var away = context.Players.Dispatches.UnitsAwayOnDispatch(userId);
         if (members.FirstOrDefault(away.Contains) is var busy and not 0)
             return EndpointResult.Fail(ResStatusCode.Error, $"quest/start with deck {request.DeckNo}, whose unit {busy} is away on a dispatch");

@@ -187,10 +187,12 @@ public sealed class UnitDetailView : ViewBase
         view.lvExpContent = LvExpContentUI.Build(view.statusView.Transform, "LvExp", new Vector2(-120, 105));
         view.txtRate = Enumerable.Range(1, Zarne.Home.Board.BoardReleaseCondition.MAX_BOARD_NUM).Select(n => Rate(view.statusView.Transform, n)).ToArray();
         view.statusContent = StatusContentUI.Build(view.statusView.Transform, "Status", new Vector2(0, -8));
-        view.btnStatusDetail = Button(view.statusView.Transform, "StatusDetailButton", new Vector2(-185, -105), PopupLayout.NegativeColor, out var statusDetail, 140);
+        view.btnStatusDetail = Button(view.statusView.Transform, "StatusDetailButton", new Vector2(-185, -105), PopupLayout.NegativeColor, out var statusDetail,
+            140);
         statusDetail.Value = WordManager.GetWord("unit_status_detail_button");
         view.btnLevelup = Button(view.statusView.Transform, "LevelupButton", new Vector2(155, -105), PopupLayout.PositiveColor, out view.txtLvupButton, 200);
-        view.btnLockLevelup = Button(view.statusView.Transform, "LockLevelupButton", new Vector2(155, -105), PopupLayout.NegativeColor, out var lockLevelup, 200);
+        view.btnLockLevelup = Button(view.statusView.Transform, "LockLevelupButton", new Vector2(155, -105), PopupLayout.NegativeColor, out var lockLevelup,
+            200);
         lockLevelup.Value = WordManager.GetWord("unit_lvup_locked");
         view.btnLockLevelup.GameObject.SetActive(false);
         view.btnBoard = Button(view.statusView.Transform, "BoardButton", new Vector2(-30, -105), PopupLayout.PositiveColor, out var board, 150);

@@ -105,8 +105,10 @@ public sealed class UnitLvupResultView : ViewBase
         view.beforeContent = StatusContentUI.Build(go.Transform, "Before", new Vector2(-130, 40));
         UnitResultLayout.Label(go.Transform, "Arrow", 36, new Vector2(120, 40), 40).Value = "▶";
         view.afterContent = StatusContentUI.Build(go.Transform, "After", new Vector2(370, 40));
-        view.btnBackToTop = UnitResultLayout.Button(go.Transform, "BackToTopButton", new Vector2(60, -220), PopupLayout.NegativeColor, WordManager.GetWord("unit_lvup_result_back"));
-        view.btnConfirm = UnitResultLayout.Button(go.Transform, "ConfirmButton", new Vector2(340, -220), PopupLayout.PositiveColor, WordManager.GetWord("btn_ok"));
+        view.btnBackToTop = UnitResultLayout.Button(go.Transform, "BackToTopButton", new Vector2(60, -220), PopupLayout.NegativeColor,
+            WordManager.GetWord("unit_lvup_result_back"));
+        view.btnConfirm = UnitResultLayout.Button(go.Transform, "ConfirmButton", new Vector2(340, -220), PopupLayout.PositiveColor,
+            WordManager.GetWord("btn_ok"));
         return go;
     }
 }

@@ -28,7 +28,8 @@ public sealed class CharacterStoryPagesTests : IDisposable
 
     public CharacterStoryPagesTests()
     {
-        _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestSelectTopPage(new HomeServices()), new CharacterQuestCharacterSelectPage(new HomeServices()),
+        _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestSelectTopPage(new HomeServices()),
+            new CharacterQuestCharacterSelectPage(new HomeServices()),
             new CharacterQuestUnitSelectPage(new HomeServices()), new CharacterQuestQuestSelectPage(new HomeServices()), new FakePage(PageType.QuestInfo),
             new FakePage(PageType.MainQuestChapterSelect), new FakePage(PageType.SubQuestStorySelect), new FakePage(PageType.EventQuestEventSelect)]);
         _content = new TestContent(_bed.Host.Context, "zarne-characterstory-");
@@ -54,7 +55,11 @@ public sealed class CharacterStoryPagesTests : IDisposable
         return row;
     }
 
-    private static CharacterquestChapter Chapter(int character, int unit) => new() { character_id = character, unit_id = unit, chapter_description = "D" + unit };
+    private static CharacterquestChapter Chapter(int character, int unit) => new()
+    {
+        character_id = character, unit_id = unit,
+        chapter_description = "D" + unit
+    };
 
     private static CharacterquestMission Mission(int unit, int quest) =>
         new() { character_id = unit / 10, unit_id = unit, quest_id = quest, order = 1, quest_num = 1, title = "T" + quest };

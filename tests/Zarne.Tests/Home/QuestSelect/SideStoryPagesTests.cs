@@ -25,8 +25,10 @@ public sealed class SideStoryPagesTests : IDisposable
 
     public SideStoryPagesTests()
     {
-        _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestSelectTopPage(new HomeServices()), new SubQuestStorySelectPage(new HomeServices()), new SubQuestChapterSelectPage(new HomeServices()),
-            new SubQuestQuestSelectPage(new HomeServices()), _info, new FakePage(PageType.MainQuestChapterSelect), new FakePage(PageType.EventQuestEventSelect)]);
+        _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestSelectTopPage(new HomeServices()), new SubQuestStorySelectPage(new HomeServices()),
+            new SubQuestChapterSelectPage(new HomeServices()),
+            new SubQuestQuestSelectPage(new HomeServices()), _info, new FakePage(PageType.MainQuestChapterSelect),
+                new FakePage(PageType.EventQuestEventSelect)]);
         _content = new TestContent(_bed.Host.Context, "zarne-sidestory-");
         _bed.Start();
     }

@@ -33,7 +33,8 @@ public sealed class SubQuestChapterSelectPage(HomeServices services) : ReopenedL
         header?.SetTitle(story?.title ?? string.Empty);
         model.ChapterGroupDTOs = SubQuestChapterSelectPageModel.BuildRows(storyId);
         v.SetChapters(model.ChapterGroupDTOs.Where(r => r.IsView).ToArray());
-        v.OnClick.SubscribeGuarded(chapter => Services.Navigator.OpenPage(new SubQuestQuestSelectRequest(storyId, chapter)), "SubQuestChapterSelectPage.OnClick")
+        v.OnClick.SubscribeGuarded(chapter => Services.Navigator.OpenPage(new SubQuestQuestSelectRequest(storyId, chapter)),
+            "SubQuestChapterSelectPage.OnClick")
             .AddTo(Disposables);
     }
 
