@@ -72,9 +72,19 @@ public class AnimationBenchmark
         var inv = CultureInfo.InvariantCulture;
         var sb = new StringBuilder();
         sb.Append("{\"name\":\"bench\",\"atlas\":{\"pages\":[{\"image\":\"bench.png\",\"width\":1024,\"height\":1024,\"regions\":[");
-        for (int s = 0; s < slots; s++) sb.Append(inv, $"{(s > 0 ? "," : "")}{{\"name\":\"r{s}\",\"x\":{s % 16 * 64},\"y\":{s / 16 * 64},\"width\":48,\"height\":48}}");
+        for (int s = 0; s < slots; s++)
+        {
+            sb.Append(inv,
+                $"{(s > 0 ? "," : "")}{{\"name\":\"r{s}\",\"x\":{s % 16 * 64},\"y\":{s / 16 * 64},\"width\":48,\"height\":48}}");
+        }
+
         sb.Append("]}]},\"bones\":[{\"name\":\"b0\"}");
-        for (int b = 1; b < bones; b++) sb.Append(inv, $",{{\"name\":\"b{b}\",\"parent\":\"b{(b - 1) / 2}\",\"x\":{b % 5 * 3},\"y\":12,\"rotation\":{b * 7 % 30}}}");
+        for (int b = 1; b < bones; b++)
+        {
+            sb.Append(inv,
+                $",{{\"name\":\"b{b}\",\"parent\":\"b{(b - 1) / 2}\",\"x\":{b % 5 * 3},\"y\":12,\"rotation\":{b * 7 % 30}}}");
+        }
+
         sb.Append("],\"slots\":[");
         for (int s = 0; s < slots; s++) sb.Append(inv, $"{(s > 0 ? "," : "")}{{\"name\":\"s{s}\",\"bone\":\"b{s % bones}\",\"attachment\":\"r{s}\"}}");
         sb.Append("],\"skins\":[{\"name\":\"default\",\"attachments\":{");
@@ -89,7 +99,11 @@ public class AnimationBenchmark
                 sb.Append(inv, $"{(b > 0 ? "," : "")}\"b{b}\":{{\"rotate\":[");
                 for (int k = 0; k <= 4; k++) sb.Append(inv, $"{(k > 0 ? "," : "")}{{\"time\":{k * 0.25f},\"angle\":{(k % 2 == 0 ? 0 : 15 + a * 5 + b % 7)}}}");
                 sb.Append("],\"translate\":[{\"time\":0,\"x\":0,\"y\":0},{\"time\":0.5,\"x\":2,\"y\":1},{\"time\":1,\"x\":0,\"y\":0}]");
-                if (b % 3 == 0) sb.Append(",\"scale\":[{\"time\":0,\"x\":1,\"y\":1},{\"time\":0.5,\"x\":1.1,\"y\":0.9,\"curve\":\"smooth\"},{\"time\":1,\"x\":1,\"y\":1}]");
+                if (b % 3 == 0)
+                {
+                    sb.Append(",\"scale\":[{\"time\":0,\"x\":1,\"y\":1},{\"time\":0.5,\"x\":1.1,\"y\":0.9,\"curve\":\"smooth\"},")
+                        .Append("{\"time\":1,\"x\":1,\"y\":1}]");
+                }
                 sb.Append('}');
             }
             sb.Append("},\"slots\":{");

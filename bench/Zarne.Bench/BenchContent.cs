@@ -27,7 +27,8 @@ public sealed class BenchContent : IContentTransport, IDiskSpace, IReachability,
     public long FreeSize => long.MaxValue;
     public NetworkReachability GetCurrentReachability() => NetworkReachability.ReachableViaLocalAreaNetwork;
     public IObservable<byte[]> Get(string url, int timeout, int retryCount) => Observable.Throw<byte[]>(new Zarne.Net.NotFoundException(url));
-    public IObservable<float> Download(string url, string outPath, int timeout, int retryCount) => Observable.Throw<float>(new Zarne.Net.NotFoundException(url));
+    public IObservable<float> Download(string url, string outPath, int timeout,
+        int retryCount) => Observable.Throw<float>(new Zarne.Net.NotFoundException(url));
 
     public void Dispose()
     {

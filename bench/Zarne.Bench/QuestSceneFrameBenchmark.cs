@@ -55,7 +55,8 @@ public class QuestSceneFrameBenchmark
             foreach (var skill in Skill.Table.Current.AllRows().Cast<Skill>().Where(s => s.performance_id != 0))
             {
                 _hud.SkillEffects.Templates.TryAdd(skill.performance_id.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    Zarne.SampleGame.Builder.Effects.SkillEffectTimelines.TemplateJson(skill, effectRows.Where(e => e.skill_effect_id == skill.skill_effect_id)));
+                    Zarne.SampleGame.Builder.Effects.SkillEffectTimelines.TemplateJson(skill,
+                        effectRows.Where(e => e.skill_effect_id == skill.skill_effect_id)));
             }
             _hud.SkillEffects.Actors = context.ActorManager;
             context.Performer = new Zarne.Quest.SkillEffectPerformer(_hud.SkillEffects, new TimedSkillPerformer(0.45f));
@@ -87,7 +88,8 @@ public class QuestSceneFrameBenchmark
         _driver = new BattleDriver(context);
         _driver.Begin(BattleStateId.BattleFlow);
         for (int i = 0; i < 120; i++) Step();
-        Console.WriteLine($"// popups so far {_hud.Presentation.PopupCount}, draw records {_host.DrawList.Count}, skill effects {_hud.SkillEffects.Templates.Count} templates");
+        Console.WriteLine($"// popups so far {_hud.Presentation.PopupCount}, draw records {_host.DrawList.Count}, skill effects " +
+            $"{_hud.SkillEffects.Templates.Count} templates");
     }
 
     [Benchmark]

@@ -2,7 +2,8 @@ using System.Text;
 
 namespace Zarne.LongPlayBench;
 
-/// <summary>The long play as a play script: the main road to the home top page, then battles of quest "02" on auto, each back to the home scene's quest list.</summary>
+/// <summary>The long play as a play script: the main road to the home top page, then battles of quest "02" on auto, each back to the home scene's quest
+/// list.</summary>
 public static class LongPlayScript
 {
     /// <summary>The label of the reading taken after the given battle's way home.</summary>

@@ -74,12 +74,14 @@ static string Mib(long bytes) => (bytes / (1024.0 * 1024)).ToString("N1", Cultur
 
 static void Report(IReadOnlyList<MemoryReading> readings)
 {
-    Console.WriteLine($"  {"after",-10} {"working set",12} {"private",9} {"heap",7} {"committed",9} {"textures",16} {"bundles",7} {"cached",6} {"sheets",6} {"behaviours",10} {"tweens",6} {"routines",8} {"code",6} {"files",6} {"malloc (free)",14} {"jitted",7}");
+    Console.WriteLine($"  {"after",-10} {"working set",12} {"private",9} {"heap",7} {"committed",9} {"textures",16} {"bundles",7} {"cached",6} {"sheets",6} " +
+        $"{"behaviours",10} {"tweens",6} {"routines",8} {"code",6} {"files",6} {"malloc (free)",14} {"jitted",7}");
     foreach (var r in readings)
     {
         Console.WriteLine($"  {r.Label,-10} {Mib(r.WorkingSet),12} {Mib(r.PrivateBytes),9} {Mib(r.ManagedHeap),7} {Mib(r.ManagedCommitted),9} " +
             $"{$"{r.Textures} ({Mib(r.TextureBytes)})",16} {r.Bundles,7} {r.CachedAssets,6} {r.CueSheets,6} {r.Behaviours,10} {r.Tweens,6} {r.Routines,8} " +
-            $"{Mib(r.Native.RuntimeCode),6} {Mib(r.Native.MappedFiles),6} {$"{Mib(r.Native.MallocHeld)} ({Mib(r.Native.MallocFree)})",14} {r.Native.JitMethods,7}");
+            $"{Mib(r.Native.RuntimeCode),6} {Mib(r.Native.MappedFiles),6} {$"{Mib(r.Native.MallocHeld)} ({Mib(r.Native.MallocFree)})",14} " +
+                $"{r.Native.JitMethods,7}");
     }
     var second = readings.FirstOrDefault(r => r.Label == LongPlayScript.AfterBattle(2));
     var last = readings.LastOrDefault(r => r.Label.StartsWith("battle-", StringComparison.Ordinal));

@@ -7,7 +7,8 @@ public sealed record ScreenFigures(string Screen, double GameMs, double ReplayMs
     public double Ratio => GameMs / ReplayMs;
 
     public const string Header =
-        "| screen | game frame | bare replay | ratio | game's own work | bare replay, draws in the order given | draws | quads | texture switches (in order → sent) | frames | load |\n" +
+        "| screen | game frame | bare replay | ratio | game's own work | bare replay, draws in the order given | draws | quads | texture switches (in order " +
+            "→ sent) | frames | load |\n" +
         "|---|---|---|---|---|---|---|---|---|---|---|";
 
     public string Row(string load) =>

@@ -35,7 +35,8 @@ public sealed record BuilderArguments(string SourceFolder, string? OutputFolder,
             switch (args[i])
             {
                 case "--check": check = true; break;
-                case "--source" or "--out" or "--builtin-sounds" or "--preview" or "--builtin-atlases" or "--key" or "--iv" or "--path-segment" or "--master-version":
+                case "--source" or "--out" or "--builtin-sounds" or "--preview" or "--builtin-atlases" or "--key" or "--iv" or "--path-segment"
+                    or "--master-version":
                     if (i + 1 >= args.Count) throw new ArgumentException($"{args[i]} needs a value");
                     values[args[i]] = args[++i];
                     break;
@@ -56,13 +57,15 @@ public sealed record BuilderArguments(string SourceFolder, string? OutputFolder,
         var iv = values.GetValueOrDefault("--iv") ?? environment(EnvironmentName(MasterSettingKeys.EncryptionIV))
             ?? throw new ArgumentException($"the cipher vector is required (--iv or {EnvironmentName(MasterSettingKeys.EncryptionIV)})");
         int? version = values.TryGetValue("--master-version", out var v)
-            ? int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 0 ? n : throw new ArgumentException($"--master-version is no version: {v}")
+            ? int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture,
+                out var n) && n >= 0 ? n : throw new ArgumentException($"--master-version is no version: {v}")
             : null;
         return new BuilderArguments(source, output, new SampleGameBuildOptions
         {
             EncryptionKey = key,
             EncryptionIV = iv,
-            PathSegment = values.GetValueOrDefault("--path-segment") ?? environment(EnvironmentName(MasterSettingKeys.PathSegment)) ?? MasterSettingKeys.PathSegmentDefault,
+            PathSegment = values.GetValueOrDefault("--path-segment") ?? environment(EnvironmentName(MasterSettingKeys.PathSegment))
+                ?? MasterSettingKeys.PathSegmentDefault,
             MasterVersion = version,
         }, false);
     }

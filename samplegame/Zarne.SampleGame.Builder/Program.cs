@@ -53,7 +53,8 @@ try
     }
     var content = SampleGameBuilder.Build(source, arguments.Options!);
     content.WriteTo(arguments.OutputFolder!);
-    Console.WriteLine($"Wrote {content.Files.Count} files ({content.Files.Values.Sum(f => (long)f.Length)} bytes) for master version {content.MasterVersion} to {Path.GetFullPath(arguments.OutputFolder!)}");
+    Console.WriteLine($"Wrote {content.Files.Count} files ({content.Files.Values.Sum(f => (long)f.Length)} bytes) for master version " +
+        $"{content.MasterVersion} to {Path.GetFullPath(arguments.OutputFolder!)}");
     return 0;
 }
 catch (Exception e) when (e is SampleGameSourceException or SampleGameLintException or ArgumentException or IOException)

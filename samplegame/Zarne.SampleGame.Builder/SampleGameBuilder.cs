@@ -78,7 +78,10 @@ public static class SampleGameBuilder
         var figures = FigureSet.Make(source.Figures, source.Master.Of(Weapon.Table).Cast<Weapon>().Select(w => w.category));
         using var text = TextPainter.Open(source.Folder);
         var painter = new ArtPainter(source, figures, text);
-        WriteBundles(assets, source.Art, painter, figures, source.Scenarios, Effects.SkillEffectTimelines.Bundles(source).Concat(Art.EventMapEffects.Bundles(source)).Concat(Effects.EnemySkillFigures.Bundles(source, figures)).Concat(Stages.StageTemplates.Bundles(source)).Concat(Screens.ScreenAnimators.Bundles()).Concat(Screens.LoginBonusUITemplates.Bundles(source)));
+        WriteBundles(assets, source.Art, painter, figures, source.Scenarios,
+            Effects.SkillEffectTimelines.Bundles(source).Concat(Art.EventMapEffects.Bundles(source)).Concat(Effects.EnemySkillFigures.Bundles(source,
+                figures)).Concat(Stages.StageTemplates.Bundles(source)).Concat(Screens.ScreenAnimators.Bundles()).Concat(Screens.LoginBonusUITemplates.Bundles(
+                    source)));
         WriteSounds(assets, source.CueSheets());
         foreach (var set in source.Art.Images)
         {

@@ -14,7 +14,8 @@ public static class InputScripts
         foreach (var (frame, target) in o.Clicks)
         {
             var parts = target.Split(',');
-            if (parts.Length == 2 && float.TryParse(parts[0], CultureInfo.InvariantCulture, out var x) && float.TryParse(parts[1], CultureInfo.InvariantCulture, out var y))
+            if (parts.Length == 2 && float.TryParse(parts[0], CultureInfo.InvariantCulture, out var x) && float.TryParse(parts[1], CultureInfo.InvariantCulture,
+                out var y))
             {
                 // Window pixels from the top-left, as in a screenshot.
                 script.AddClick(frame, () => new Vector2(x - host.Viewport.X, host.Viewport.Y + host.Viewport.Height - y));

@@ -9,7 +9,8 @@ public static class Log
     public static bool Enabled { get => EnabledSlot.Value; set => EnabledSlot.Value = value; }
 
     /// <summary>Where enabled lines go; stderr unless a host or test replaces it.</summary>
-    private static readonly Zarne.Engine.Core.Ambient<Action<LogLevel, string>> SinkSlot = new(() => (level, line) => System.Console.Error.WriteLine($"[{level}] {line}"));
+    private static readonly Zarne.Engine.Core.Ambient<Action<LogLevel, string>> SinkSlot = new(() => (level,
+        line) => System.Console.Error.WriteLine($"[{level}] {line}"));
     public static Action<LogLevel, string> Sink { get => SinkSlot.Value; set => SinkSlot.Value = value; }
 
     public static void Info(string message) => Write(LogLevel.Info, message);

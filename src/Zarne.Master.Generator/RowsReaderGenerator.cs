@@ -41,7 +41,14 @@ internal sealed class RowsReader(string hintName, string source) : System.IEquat
     /// <summary>The reader of the table declared by <paramref name="table"/>, or none.</summary>
     public static RowsReader? From(VariableDeclaratorSyntax table)
     {
-        if (table.Parent is not VariableDeclarationSyntax { Type: GenericNameSyntax { Identifier.ValueText: "MasterTable", TypeArgumentList.Arguments: { Count: 2 } typeArgs } }
+        if (table.Parent is not VariableDeclarationSyntax
+            {
+                Type: GenericNameSyntax
+                {
+                    Identifier.ValueText: "MasterTable",
+                    TypeArgumentList.Arguments: { Count: 2 } typeArgs
+                }
+            }
             || table.Parent.Parent is not FieldDeclarationSyntax field
             || !field.Modifiers.Any(SyntaxKind.StaticKeyword)
             || field.Parent is not ClassDeclarationSyntax { Parent: BaseNamespaceDeclarationSyntax ns } type
@@ -60,7 +67,8 @@ internal sealed class RowsReader(string hintName, string source) : System.IEquat
             if (Read(args[i].Expression, alias) is not { } read) return null;
             reads.Add(read);
         }
-        return new RowsReader($"{rowName}.ReadRows.g.cs", Write(type.SyntaxTree.GetCompilationUnitRoot(), ns.Name.ToString(), rowName, typeArgs[1].ToString(), reads));
+        return new RowsReader($"{rowName}.ReadRows.g.cs", Write(type.SyntaxTree.GetCompilationUnitRoot(), ns.Name.ToString(), rowName, typeArgs[1].ToString(),
+            reads));
     }
 
     // `static () => new Row()`: the row is made with its own constructor, as the table's factory makes it.
@@ -74,7 +82,14 @@ internal sealed class RowsReader(string hintName, string source) : System.IEquat
     {
         foreach (var u in unit.Usings)
         {
-            if (u.Alias is { } a && u.NamespaceOrType is QualifiedNameSyntax { Right: GenericNameSyntax { Identifier.ValueText: "Column", TypeArgumentList.Arguments: { Count: 1 } rowArgs } } q
+            if (u.Alias is { } a && u.NamespaceOrType is QualifiedNameSyntax
+                {
+                    Right: GenericNameSyntax
+                    {
+                        Identifier.ValueText: "Column",
+                        TypeArgumentList.Arguments: { Count: 1 } rowArgs
+                    }
+                } q
                 && q.Left.ToString() == "Zarne.Master.Framework"
                 && rowArgs[0].ToString() is var row
                 && (row == rowName || row.EndsWith("." + rowName, System.StringComparison.Ordinal)))
@@ -90,7 +105,17 @@ internal sealed class RowsReader(string hintName, string source) : System.IEquat
     // What one column declaration reads into the row, as the column's own Read does; none for one not known.
     private static string? Read(ExpressionSyntax column, string alias)
     {
-        if (column is not InvocationExpressionSyntax { Expression: MemberAccessExpressionSyntax { Expression: IdentifierNameSyntax { Identifier.ValueText: var on }, Name.Identifier.ValueText: var kind }, ArgumentList.Arguments: var args }
+        if (column is not InvocationExpressionSyntax
+            {
+                Expression: MemberAccessExpressionSyntax
+                {
+                    Expression: IdentifierNameSyntax
+                    {
+                        Identifier
+            .ValueText: var on
+                    }, Name.Identifier.ValueText: var kind
+                }, ArgumentList.Arguments: var args
+            }
             || on != alias || args.Count == 0 || Property(args[0].Expression) is not { } property)
         {
             return null;
@@ -107,12 +132,20 @@ internal sealed class RowsReader(string hintName, string source) : System.IEquat
 
     // `r => r.name`: the property a column is declared on.
     private static string? Property(ExpressionSyntax e) =>
-        e is SimpleLambdaExpressionSyntax { Parameter.Identifier.ValueText: var p, Body: MemberAccessExpressionSyntax { Expression: IdentifierNameSyntax { Identifier.ValueText: var on }, Name: IdentifierNameSyntax name } }
+        e is SimpleLambdaExpressionSyntax
+        {
+            Parameter.Identifier.ValueText: var p,
+            Body: MemberAccessExpressionSyntax { Expression: IdentifierNameSyntax { Identifier.ValueText: var on }, Name: IdentifierNameSyntax name }
+        }
         && on == p ? name.Identifier.ValueText : null;
 
     // `static (r, t) => r._name = t`: the field a lazy text is kept in.
     private static string? Kept(ExpressionSyntax e) =>
-        e is ParenthesizedLambdaExpressionSyntax { ParameterList.Parameters: { Count: 2 } ps, Body: AssignmentExpressionSyntax { RawKind: (int)SyntaxKind.SimpleAssignmentExpression } set }
+        e is ParenthesizedLambdaExpressionSyntax
+        {
+            ParameterList.Parameters: { Count: 2 } ps,
+            Body: AssignmentExpressionSyntax { RawKind: (int)SyntaxKind.SimpleAssignmentExpression } set
+        }
         && ps[0] is var r && ps[1] is var t
         && set.Left is MemberAccessExpressionSyntax { Expression: IdentifierNameSyntax { Identifier.ValueText: var on }, Name: IdentifierNameSyntax field }
         && on == r.Identifier.ValueText && set.Right is IdentifierNameSyntax { Identifier.ValueText: var value } && value == t.Identifier.ValueText

@@ -33,7 +33,8 @@ public sealed class StandInOptions
     /// <summary>RSA key pair (XML key-value form with the private parts) that opens install tokens.</summary>
     public string? RsaPrivateKeyXml { get; set; }
 
-    /// <summary>The sandbox store's public key (SubjectPublicKeyInfo, Base64); without one every receipt is refused until <see cref="StandInServer.TrustSandboxStore(string)"/>.</summary>
+    /// <summary>The sandbox store's public key (SubjectPublicKeyInfo, Base64); without one every receipt is refused until <see
+    /// cref="StandInServer.TrustSandboxStore(string)"/>.</summary>
     public string? SandboxPublicKey { get; set; }
 
     /// <summary>Master-data version handed out in "X_SQLITE_VER", a Unix time in seconds.</summary>
@@ -143,7 +144,8 @@ public sealed class StandInOptions
         if (ContentFolder != null && (EncryptionKey == null || EncryptionIV == null))
         {
             throw new StandInConfigurationException(
-                $"The setting \"{StandInSettingKeys.ContentFolder}\" needs \"{StandInSettingKeys.EncryptionKey}\" and \"{StandInSettingKeys.EncryptionIV}\", the key and vector it was built with");
+                $"The setting \"{StandInSettingKeys.ContentFolder}\" needs \"{StandInSettingKeys.EncryptionKey}\" and " +
+                    $"\"{StandInSettingKeys.EncryptionIV}\", the key and vector it was built with");
         }
     }
 

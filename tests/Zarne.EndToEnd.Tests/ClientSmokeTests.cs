@@ -153,7 +153,8 @@ public sealed class ClientSmokeTests : IDisposable
         await using var connection = await ServerConnection.OpenAsync(settings, DataFolder);
         var standIn = Assert.IsType<EmbeddedStandIn>(connection.StandIn);
         Assert.Equal("this is no database", File.ReadAllText(standIn.Server.Players.SetAsidePath!));
-        Assert.Contains(_log, line => line.Contains("cannot be used", StringComparison.Ordinal) && line.Contains(standIn.Server.Players.SetAsidePath!, StringComparison.Ordinal));
+        Assert.Contains(_log, line => line.Contains("cannot be used", StringComparison.Ordinal) && line.Contains(standIn.Server.Players.SetAsidePath!,
+            StringComparison.Ordinal));
         var (registered, host) = await PlayAsync(connection);
         using (host) Assert.True(registered);
 

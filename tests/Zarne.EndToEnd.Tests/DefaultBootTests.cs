@@ -44,7 +44,8 @@ public sealed class DefaultBootTests : IAsyncLifetime
         {
             if (budget.Spend())
             {
-                Assert.Fail($"Not reached within {seconds} s: {what}; scene {LevelManager.Instance.CurrentScene}, step {SceneInitializer.Instance?.Step.Value}, " +
+                Assert.Fail($"Not reached within {seconds} s: {what}; scene {LevelManager.Instance.CurrentScene}, step " +
+                    $"{SceneInitializer.Instance?.Step.Value}, " +
                     $"popups {PopupManager.StackCount.Value}; log: {string.Join(" | ", _log.TakeLast(40))}");
             }
             _host!.RunFrame();
@@ -141,7 +142,8 @@ public sealed class DefaultBootTests : IAsyncLifetime
         if (change == Restart.MasterVersionRaised)
         {
             version += 86400;
-            environment[LayeredSettings.EnvironmentName(StandInSettingKeys.MasterVersion)] = version.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            environment[LayeredSettings.EnvironmentName(StandInSettingKeys.MasterVersion)] = version.ToString(
+                System.Globalization.CultureInfo.InvariantCulture);
         }
         if (change == Restart.KeptKeysLost)
             File.Delete(Path.Combine(DataFolder, EmbeddedStandIn.FolderName, Zarne.StandIn.Security.KeptCipherKeys.FileName));

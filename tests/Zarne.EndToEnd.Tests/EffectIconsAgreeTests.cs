@@ -58,7 +58,8 @@ public sealed class EffectIconsAgreeTests
     }
 
     /// <summary>What the members tab and the panel show for one member, read with the menu open.</summary>
-    private static (HashSet<(StatusEffectIconType, int)> Pause, HashSet<(StatusEffectIconType, int)> Panel) Read(QuestSceneBoot boot, Zarne.Battle.Slots.Buddy buddy)
+    private static (HashSet<(StatusEffectIconType, int)> Pause, HashSet<(StatusEffectIconType, int)> Panel) Read(QuestSceneBoot boot,
+        Zarne.Battle.Slots.Buddy buddy)
     {
         var hud = QuestSceneBoot.Hud!;
         boot.Host.Click(hud.HeaderView.PauseButton);

@@ -19,10 +19,12 @@ public sealed record EmbeddedClientBoot(ServerConnection Connection, HeadlessHos
     /// features cleared (--feature-gates-cleared) unless <paramref name="featureGatesCleared"/> is false.
     /// The screen is the layout canvas's 1334 × 750 unless <paramref name="screenSize"/> gives another.
     /// </summary>
-    public static async Task<EmbeddedClientBoot> StartAsync(string folder, string dataFolder, bool tutorialEnded = true, IReadOnlyDictionary<string, string>? environment = null,
+    public static async Task<EmbeddedClientBoot> StartAsync(string folder, string dataFolder, bool tutorialEnded = true, IReadOnlyDictionary<string,
+        string>? environment = null,
         bool featureGatesCleared = true, System.Numerics.Vector2? screenSize = null)
     {
-        string[] arguments = [.. tutorialEnded ? ["--tutorial-ended"] : Array.Empty<string>(), .. featureGatesCleared ? ["--feature-gates-cleared"] : Array.Empty<string>()];
+        string[] arguments = [.. tutorialEnded ? ["--tutorial-ended"] : Array.Empty<string>(),
+            .. featureGatesCleared ? ["--feature-gates-cleared"] : Array.Empty<string>()];
         var settings = ClientSettings.Load(ClientOptions.Parse(arguments), Path.Combine(folder, "none.json"), key => environment?.GetValueOrDefault(key));
         // As the client does: the game starts while the stand-in still starts, and takes it over on its main thread.
         var opening = ServerConnection.StartAsync(settings, dataFolder);

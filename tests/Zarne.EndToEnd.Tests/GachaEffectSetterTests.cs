@@ -71,7 +71,8 @@ public sealed class GachaEffectSetterTests : IAsyncLifetime
                 new GachaPrefabs { paths = [new PrefabPaths { folder = PrefabPaths.EffectFolder.Lantern, prefabName = "lantern" }] },
             ];
             var sprites = go.GetComponent<GachaSpriteSetter>()!;
-            sprites.Infos = [.. sprites.Infos, new SpriteInfo { TargetImage = sprites.Infos[0].TargetImage, SpriteName = "absent" }, new SpriteInfo { SpriteName = "machine" }];
+            sprites.Infos = [.. sprites.Infos, new SpriteInfo { TargetImage = sprites.Infos[0].TargetImage, SpriteName = "absent" },
+                new SpriteInfo { SpriteName = "machine" }];
             return go;
         });
 

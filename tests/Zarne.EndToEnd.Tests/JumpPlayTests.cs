@@ -60,7 +60,8 @@ public sealed class JumpPlayTests : IAsyncLifetime
         await _game.OpenPageAsync(new AchievementRequest(CategoryType.All));
         var missions = _game.Page<AchievementPage>();
         var row = await ScrollToAsync(missions.View!.ScrollGrid,
-            () => missions.View!.Rows.FirstOrDefault(r => r.Model is AchievementModel m && m.TransitionType == kind && r.BtnDetail.GameObject.ActiveInHierarchy)?.BtnDetail,
+            () => missions.View!.Rows.FirstOrDefault(r => r.Model is AchievementModel m && m.TransitionType == kind
+                && r.BtnDetail.GameObject.ActiveInHierarchy)?.BtnDetail,
             "the mission of jump " + kind);
 
         await _game.Tap(row, "its jump");
@@ -77,7 +78,8 @@ public sealed class JumpPlayTests : IAsyncLifetime
     }
 
     // The kinds of the sample's campaigns that have a jump.
-    public static TheoryData<TransitionType, PageType> CampaignKinds => Kinds(TransitionType.ZoqMission, TransitionType.CharacterList, TransitionType.Expedition,
+    public static TheoryData<TransitionType, PageType> CampaignKinds => Kinds(TransitionType.ZoqMission, TransitionType.CharacterList,
+        TransitionType.Expedition,
         TransitionType.EventTop, TransitionType.DayOfWeekTop, TransitionType.WeaponCreate, TransitionType.ItemCreate);
 
     [Theory]
@@ -159,8 +161,12 @@ public sealed class JumpPlayTests : IAsyncLifetime
     {
         for (var i = 0; i < 30; i++)
         {
-            if (popup.Contents.FirstOrDefault(c => c.TransitionKind == kind && c.BtnTransition.GameObject.ActiveInHierarchy) is { } row && InView(row.BtnTransition))
+            if (popup.Contents.FirstOrDefault(c => c.TransitionKind == kind && c.BtnTransition.GameObject.ActiveInHierarchy) is { } row
+                && InView(row.BtnTransition))
+            {
                 return row.BtnTransition;
+            }
+
             var scroll = popup.scrollview;
             scroll.NormalizedPosition = new System.Numerics.Vector2(scroll.NormalizedPosition.X, Math.Max(0, scroll.NormalizedPosition.Y - 0.1f));
             await _game.Frames(10);

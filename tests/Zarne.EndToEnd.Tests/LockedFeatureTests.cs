@@ -37,7 +37,8 @@ public sealed class LockedFeatureTests : IAsyncLifetime
 
         await _game.Frames(30);
         await _game.Tap(popup.BtnPositive, "to the main story");
-        await _game.RunUntil(() => HomePresenter.Instance.CurrentPage?.PageType == PageType.MainQuestChapterSelect && !Loading.IsShown, "the main story's chapters");
+        await _game.RunUntil(() => HomePresenter.Instance.CurrentPage?.PageType == PageType.MainQuestChapterSelect && !Loading.IsShown,
+            "the main story's chapters");
         Assert.Equal(0, PopupManager.StackCount.Value);
     }
 }

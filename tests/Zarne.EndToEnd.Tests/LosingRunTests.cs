@@ -66,7 +66,8 @@ public sealed class LosingRunTests
         {
             var figure = hud.FigureOf(b.MainActor)!;
             Assert.Equal("Down", figure.CurrentStateName);
-            Assert.True(Standing(figure) < standing[b.Index] * 0.6f, $"the fallen figure's head stands at {Standing(figure):F2}, {standing[b.Index]:F2} in battle");
+            Assert.True(Standing(figure) < standing[b.Index] * 0.6f,
+                $"the fallen figure's head stands at {Standing(figure):F2}, {standing[b.Index]:F2} in battle");
             Assert.Equal("eyes_closed", figure.Skeleton!.Skeleton!.FindSlot("eyes")?.Attachment?.Name);
             Assert.True(hud.FooterView.Panels[b.Index].DownMark.ActiveSelf);
         });
@@ -82,7 +83,8 @@ public sealed class LosingRunTests
             Assert.NotEqual("Down", figure.CurrentStateName);
             Assert.DoesNotContain("down", figure.FigureAnimation ?? "", StringComparison.OrdinalIgnoreCase);
             Assert.True(figure.GameObject.ActiveInHierarchy);
-            Assert.True(Standing(figure) > standing[b.Index] * 0.9f, $"the revived figure's head stands at {Standing(figure):F2}, {standing[b.Index]:F2} in battle, in {figure.FigureAnimation}");
+            Assert.True(Standing(figure) > standing[b.Index] * 0.9f,
+                $"the revived figure's head stands at {Standing(figure):F2}, {standing[b.Index]:F2} in battle, in {figure.FigureAnimation}");
             Assert.NotEqual("eyes_closed", figure.Skeleton!.Skeleton!.FindSlot("eyes")?.Attachment?.Name);
             var panel = hud.FooterView.Panels[b.Index];
             Assert.False(panel.DownMark.ActiveSelf);

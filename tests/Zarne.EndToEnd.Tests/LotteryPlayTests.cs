@@ -88,7 +88,12 @@ public sealed class LotteryPlayTests : IAsyncLifetime
         // The replacement and extra popups come one after the other; each is closed as the player would.
         await _game.RunUntil(() =>
         {
-            if (PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup() is GachaResultItemPopup { IsOpen: true } popup) _game.Host.Click(popup.CloseButton);
+            if (PopupManager.StackCount.Value > 0
+                && PopupManager.GetCurrentPopup() is GachaResultItemPopup { IsOpen: true } popup)
+            {
+                _game.Host.Click(popup.CloseButton);
+            }
+
             return result.View!.OKButton.GameObject.ActiveSelf && PopupManager.StackCount.Value == 0;
         }, "the result's buttons");
         LastShown = shown;

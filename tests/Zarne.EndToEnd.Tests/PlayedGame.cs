@@ -122,7 +122,8 @@ public sealed class PlayedGame : IAsyncDisposable
         {
             if (budget.Spend())
             {
-                Assert.Fail($"Not reached within {seconds} s: {what}; scene {LevelManager.Instance.CurrentScene}, page {HomePresenter.Instance?.CurrentPage?.PageType}, " +
+                Assert.Fail($"Not reached within {seconds} s: {what}; scene {LevelManager.Instance.CurrentScene}, page " +
+                    $"{HomePresenter.Instance?.CurrentPage?.PageType}, " +
                     $"popups {PopupManager.StackCount.Value}; log: {string.Join(" | ", Log.TakeLast(30))}");
             }
             Host.RunFrame();
@@ -142,7 +143,8 @@ public sealed class PlayedGame : IAsyncDisposable
     /// <summary>Taps a button once it can be tapped: active, and no popup is still moving in.</summary>
     public async Task Tap(Component button, string what)
     {
-        await RunUntil(() => button.GameObject.ActiveInHierarchy && !TouchGuard.IsShown && !Loading.IsShown && (PopupManager.StackCount.Value == 0 ? !TouchGuardUnderPopup.IsShown : PopupManager.GetCurrentPopup().IsOpen), what);
+        await RunUntil(() => button.GameObject.ActiveInHierarchy && !TouchGuard.IsShown && !Loading.IsShown
+            && (PopupManager.StackCount.Value == 0 ? !TouchGuardUnderPopup.IsShown : PopupManager.GetCurrentPopup().IsOpen), what);
         Host.Click(button);
         await Frames(2);
     }

@@ -182,7 +182,8 @@ public sealed class PossessionPlayTests : IAsyncLifetime
         var plus = _game.Host.Find<ButtonEx>("Front/UIArea/CommonHeader/GroupForTopPage/Stamina/PlusButton");
         await _game.Tap(plus, "the stamina +");
         StaminaRecoverHandler? handler = null;
-        await _game.RunUntil(() => (handler = CanvasManager.Instance!.PopupParent.GetComponentInChildren<StaminaRecoverHandler>(includeInactive: true)) is not null
+        await _game.RunUntil(() => (handler = CanvasManager.Instance!.PopupParent.GetComponentInChildren<StaminaRecoverHandler>(
+            includeInactive: true)) is not null
             && handler.RecoverPopup.IsOpen && !Loading.IsShown, "the recovery choice");
         return handler!;
     }

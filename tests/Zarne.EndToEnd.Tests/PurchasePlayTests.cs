@@ -65,7 +65,8 @@ public sealed class PurchasePlayTests : IAsyncLifetime
         await _game.RunUntil(() => done.IsOpen, "the purchase complete popup");
 
         var after = before + pack.PaidAmount + pack.FreeAmount;
-        Assert.Equal((before.ToString(System.Globalization.CultureInfo.InvariantCulture), after.ToString(System.Globalization.CultureInfo.InvariantCulture)), (done.Before, done.After));
+        Assert.Equal((before.ToString(System.Globalization.CultureInfo.InvariantCulture), after.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            (done.Before, done.After));
         Assert.Equal(after, LocalUser.Instance.CrystalTotal.Value);
         Assert.Equal(after, _game.ServerCrystals);
         Assert.Equal(1, Charges);
@@ -73,7 +74,8 @@ public sealed class PurchasePlayTests : IAsyncLifetime
 
         // Its OK rebuilds the list with the new total; the list's close ends the screen.
         await _game.Tap(done.ConfirmButton, "OK");
-        await _game.RunUntil(() => ItemPurchaseManager.Presenter?.View?.ItemList is { IsOpen: true } l && l.CrystalText == after.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture), "the list again");
+        await _game.RunUntil(() => ItemPurchaseManager.Presenter?.View?.ItemList is { IsOpen: true } l && l.CrystalText == after.ToString("#,0",
+            System.Globalization.CultureInfo.InvariantCulture), "the list again");
         await _game.Tap(ItemPurchaseManager.Presenter!.View!.ItemList.BtnTitleClose!, "the list's close");
         await _game.RunUntil(() => !ItemPurchaseManager.IsOpen && PopupManager.StackCount.Value == 0, "the screen closed");
     }

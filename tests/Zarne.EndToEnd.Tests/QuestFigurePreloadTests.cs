@@ -1,5 +1,5 @@
-using Zarne.Quest.Model;
 using Zarne.Quest;
+using Zarne.Quest.Model;
 using Zarne.Quest.Stage;
 
 namespace Zarne.EndToEnd.Tests;

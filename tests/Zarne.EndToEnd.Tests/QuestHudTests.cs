@@ -59,7 +59,8 @@ public sealed class QuestHudTests
     {
         await using var boot = await InBattle();
         var (_, panel) = QuestSceneBoot.Hud!.FooterView.Panels.First();
-        var buddy = QuestSceneBoot.Manager!.Scene!.Battle.ActorManager.MyActors.OfType<MyBuddy>().First(b => b.Index == QuestSceneBoot.Hud.FooterView.Panels.First().Key);
+        var buddy = QuestSceneBoot.Manager!.Scene!.Battle.ActorManager.MyActors.OfType<MyBuddy>().First(b =>
+            b.Index == QuestSceneBoot.Hud.FooterView.Panels.First().Key);
         var skill = buddy.MainActor.ActiveSkillOrNone!.Skill!;
         boot.Host.MovePointer(Zarne.Engine.Hosting.HeadlessHost.ScreenPointOf(panel.Active.GameObject));
         boot.Host.RunFrame();
@@ -153,7 +154,8 @@ public sealed class QuestHudTests
         boot.Host.RunFrame();
 
         var rail = boot.Host.Recorder.Records.Last(r => r.Path.EndsWith("/TimeLine/Rail", StringComparison.Ordinal)).Rect;
-        var pins = Enumerable.Range(0, hud.BattleHud.PinParent.ChildCount).Select(i => hud.BattleHud.PinParent.GetChild(i).GameObject.GetComponent<TimeLinePin>()!).Where(p => p.GameObject.ActiveInHierarchy).ToList();
+        var pins = Enumerable.Range(0, hud.BattleHud.PinParent.ChildCount).Select(i =>
+            hud.BattleHud.PinParent.GetChild(i).GameObject.GetComponent<TimeLinePin>()!).Where(p => p.GameObject.ActiveInHierarchy).ToList();
         Zarne.Engine.Rect Head(TimeLinePin pin) => boot.Host.Recorder.Records.Last(r => r.Source == pin.GameObject.Transform.Find("Head")!.GameObject).Rect;
         var queued = Assert.Single(pins, p => p.UpOrDown == Zarne.Battle.TimeLine.TimeLineSide.DownSide);
         Assert.True(Head(queued).YMax <= rail.YMin, $"the queued pin's head {Head(queued)} is not below the rail {rail}");
@@ -186,7 +188,8 @@ public sealed class QuestHudTests
             Assert.True(pause.Panel(category).ActiveInHierarchy);
             Assert.False(pause.Panel(Zarne.Quest.Pause.PauseCategoryType.Members).ActiveInHierarchy);
         }
-        Assert.Contains(QuestSceneBoot.Manager.Scene!.Battle.ActorManager.EnemyActors.First().MainActor.Name, pause.Enemies.EnemyUIs[0].TxtName!.Value, StringComparison.Ordinal);
+        Assert.Contains(QuestSceneBoot.Manager.Scene!.Battle.ActorManager.EnemyActors.First().MainActor.Name, pause.Enemies.EnemyUIs[0].TxtName!.Value,
+            StringComparison.Ordinal);
         Assert.True(pause.GiveUpButton.GameObject.ActiveInHierarchy);
         Assert.DoesNotContain(boot.Host.Recorder.Records, r => r.Text is "PAUSE" or "RESUME" or "GIVE UP");
 

@@ -151,7 +151,8 @@ public sealed class QuestResultTests
                 click "タップしてスタート"
                 click "{Zarne.Constants.BUTTON_YES}" 60
                 """);
-            await again.RunUntil(() => QuestSceneBoot.Manager?.Scene?.Model.CurrentState is { } s && s != QuestState.QuestStart && QuestSceneBoot.Hud is not null,
+            await again.RunUntil(() => QuestSceneBoot.Manager?.Scene?.Model.CurrentState is { } s && s != QuestState.QuestStart
+                && QuestSceneBoot.Hud is not null,
                 "the resumed run", 60);
             Assert.True(again.Sent("quest/return"));
             Assert.False(again.Sent("quest/retire"));
@@ -166,7 +167,8 @@ public sealed class QuestResultTests
     private static async Task<T> WaitPopup<T>(QuestSceneBoot boot) where T : Zarne.UI.Popups.PopupBase
     {
         T? found = null;
-        await boot.RunUntil(() => (found = Zarne.UI.Popups.PopupManager.StackCount.Value > 0 ? Zarne.UI.Popups.PopupManager.GetCurrentPopup() as T : null) is { IsOpen: true },
+        await boot.RunUntil(() => (found = Zarne.UI.Popups.PopupManager.StackCount.Value > 0
+            ? Zarne.UI.Popups.PopupManager.GetCurrentPopup() as T : null) is { IsOpen: true },
             typeof(T).Name, 10);
         // Past the opening animation, when its buttons take taps.
         boot.Host.RunFrames(40);

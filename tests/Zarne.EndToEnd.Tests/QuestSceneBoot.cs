@@ -73,7 +73,8 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
         Zarne.Engine.Log.Enabled = true;
         Zarne.Engine.Log.Sink = (_, line) => boot.Log.Enqueue(line);
         // its players start with the tutorial ended and the story quests that open features cleared, as the walks' do
-        var settings = ClientSettings.Load(ClientOptions.Parse(["--tutorial-ended", "--feature-gates-cleared"]), Path.Combine(boot._folder, "none.json"), _ => null);
+        var settings = ClientSettings.Load(ClientOptions.Parse(["--tutorial-ended", "--feature-gates-cleared"]), Path.Combine(boot._folder, "none.json"),
+            _ => null);
         boot._connection = await ServerConnection.OpenAsync(settings, Path.Combine(boot._folder, "client"));
         var options = GameBoot.Options(boot._connection);
         options.Sound = new SoundServices
@@ -84,7 +85,11 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
             TemplateCueSheets = [],
         };
         boot.Host = new HeadlessHost(services => services
-            .AddPlatformServices(new PlatformOptions { DataDirectory = Path.Combine(boot._folder, "client"), Reachability = boot._connection.FixedReachability })
+            .AddPlatformServices(new PlatformOptions
+            {
+                DataDirectory = Path.Combine(boot._folder, "client"),
+                Reachability = boot._connection.FixedReachability
+            })
             .AddZarneGame(options));
         GameBoot.PrepareDevice(boot.Host.Services, boot._connection);
         boot._game = boot.Host.Services.GetRequiredService<ZarneGame>();
@@ -96,7 +101,8 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
     {
         var path = Path.Combine(_folder, "steps-" + Guid.NewGuid().ToString("N") + ".script");
         File.WriteAllText(path, steps);
-        using var runner = new Zarne.Client.Scripting.ScriptRunner(new Zarne.Client.Scripting.HeadlessScriptHost(Host) { BeforeFrame = () => Thread.Yield() }, path);
+        using var runner = new Zarne.Client.Scripting.ScriptRunner(new Zarne.Client.Scripting.HeadlessScriptHost(Host) { BeforeFrame = () => Thread.Yield() },
+            path);
         var result = runner.Run(Zarne.Client.Scripting.ScriptParser.ParseFile(path));
         Assert.True(result.Succeeded, result.Message + "; log: " + string.Join(" | ", Log.TakeLast(20)));
     }
@@ -145,7 +151,8 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
         {
             if (budget.Spend())
             {
-                Assert.Fail($"Not reached within {seconds} s: {what}; scene {LevelManager.Instance.CurrentScene}, state {Manager?.Fsm?.CurrentState?.GetType().Name}; " +
+                Assert.Fail($"Not reached within {seconds} s: {what}; scene {LevelManager.Instance.CurrentScene}, state " +
+                    $"{Manager?.Fsm?.CurrentState?.GetType().Name}; " +
                     $"log: {string.Join(" | ", Log.TakeLast(30))}");
             }
             Host.RunFrame();

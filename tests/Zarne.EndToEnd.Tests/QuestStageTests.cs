@@ -60,7 +60,8 @@ public sealed class QuestStageTests
         Assert.Equal(stages[0].Template!.FloorSlots.Count, firstDrones);
         Assert.True(stages[0].IsDestroyed);
         Assert.False(dronesInBattle, "the battle's start hides the floor's objects");
-        Assert.True(sprays > 0, $"the floor never fired its drones: fired {stages[1].Floor?.FireCount} left {stages[1].Floor?.Interval} effect {stages[1].Floor?.EffectModel is not null} objects {stages[1].FloorObjects.Count()}");
+        Assert.True(sprays > 0, $"the floor never fired its drones: fired {stages[1].Floor?.FireCount} left {stages[1].Floor?.Interval} effect " +
+            $"{stages[1].Floor?.EffectModel is not null} objects {stages[1].FloorObjects.Count()}");
         Assert.NotNull(gimmick);
         Assert.Equal("Success", gimmickState);
         // The camera followed the party on its way to the gimmick.

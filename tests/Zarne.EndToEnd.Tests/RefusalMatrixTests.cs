@@ -145,7 +145,8 @@ public sealed class RefusalMatrixTests
     private static string Snapshot(Pipeline e2e, int userId)
     {
         var state = e2e.Server.Players.Load(userId)!;
-        return string.Join("\n", state.GetType().GetProperties().OrderBy(p => p.Name, StringComparer.Ordinal).Select(p => p.Name + "=" + Text(p.GetValue(state))));
+        return string.Join("\n", state.GetType().GetProperties().OrderBy(p => p.Name,
+            StringComparer.Ordinal).Select(p => p.Name + "=" + Text(p.GetValue(state))));
     }
 
     private static string Text(object? value) => value switch

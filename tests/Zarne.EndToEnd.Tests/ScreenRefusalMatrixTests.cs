@@ -232,7 +232,8 @@ public sealed class ScreenRefusalMatrixTests
     private static string ServerRows(PlayedGame game)
     {
         var state = game.Server.Players.Load(LocalUser.Instance.UserID)!;
-        return string.Join("\n", state.GetType().GetProperties().OrderBy(p => p.Name, StringComparer.Ordinal).Select(p => p.Name + "=" + Text(p.GetValue(state))));
+        return string.Join("\n", state.GetType().GetProperties().OrderBy(p => p.Name,
+            StringComparer.Ordinal).Select(p => p.Name + "=" + Text(p.GetValue(state))));
     }
 
     /// <summary>What the client's cache holds of the player, as the screens read it.</summary>
@@ -243,7 +244,8 @@ public sealed class ScreenRefusalMatrixTests
         {
             $"gold={u.Gold.Value} crystals={u.CrystalFree.Value}+{u.CrystalPay.Value} friend points={u.FriendPoint.Value}",
             $"stamina={u.CurrentStamina.Value} presents={u.PresentCount.Value} news={u.NewInfoCount.Value} invited={u.ExistsFriendInvited.Value}",
-            $"home units={u.HomeUnitIdOne.Value},{u.HomeUnitIdTwo.Value} friend unit={u.FriendUnitId.Value} background={u.HomeBgId.Value} emblem={u.EquipmentEmblem.Value} comment={u.UserComment.Value}",
+            $"home units={u.HomeUnitIdOne.Value},{u.HomeUnitIdTwo.Value} friend unit={u.FriendUnitId.Value} background={u.HomeBgId.Value} " +
+                $"emblem={u.EquipmentEmblem.Value} comment={u.UserComment.Value}",
             "items=" + string.Join(",", u.UserItem.Item.Values.OrderBy(i => i.id).Select(i => $"{i.id}:{i.amount}")),
             "weapons=" + string.Join(",", u.UserWeaponList.Keys.Order()),
             "units=" + string.Join(",", u.UserUnitList.Values.OrderBy(x => x.UnitID).Select(x => $"{x.UnitID}:{x.Level}:{x.Exp}")),

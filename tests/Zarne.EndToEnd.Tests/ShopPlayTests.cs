@@ -38,7 +38,8 @@ public sealed class ShopPlayTests : IAsyncLifetime
         if (shop.Model!.SelectedShop.Value != shopId)
         {
             await _game.Tap(shop.View!.ShopButton(shopId), "shop " + shopId);
-            await _game.RunUntil(() => shop.View!.Cells.Count > 0 && shop.View.Cells[0].Model!.ShopModelBaseData.ShopId == shopId && !Loading.IsShown, "the goods of shop " + shopId);
+            await _game.RunUntil(() => shop.View!.Cells.Count > 0 && shop.View.Cells[0].Model!.ShopModelBaseData.ShopId == shopId && !Loading.IsShown,
+                "the goods of shop " + shopId);
         }
         // The grid lays its new cells out in the next frames.
         await _game.Frames(3);
@@ -288,6 +289,7 @@ public sealed class ShopPlayTests : IAsyncLifetime
         Assert.Equal(medals - 4, user.ItemCount(MedalItem));
         Assert.Equal(chips + 10, user.ItemCount(ChipItem));
         Assert.Equal(medals - 4, _game.Server.Players.Load(user.UserID)!.Items.Single(i => i.ItemId == MedalItem).Amount);
-        Assert.Contains(WordManager.GetWordFormat("exchange_shop_owned", medals - 4, 2), ((ExchangeShopItemUI)exchange.View.Cells.Single(c => c.Model!.ItemIndex == Chips)).UserItemCountText);
+        Assert.Contains(WordManager.GetWordFormat("exchange_shop_owned", medals - 4, 2),
+            ((ExchangeShopItemUI)exchange.View.Cells.Single(c => c.Model!.ItemIndex == Chips)).UserItemCountText);
     }
 }

@@ -21,14 +21,19 @@ public sealed class SkillButtonLookTests
             foreach (var (index, panel) in hud.FooterView.Panels)
             {
                 if (scene.Battle.ActorManager.MyActors.OfType<MyBuddy>().FirstOrDefault(b => b.Index == index) is not { } buddy) continue;
-                foreach (var (button, skill, name) in new[] { (panel.Active, buddy.MainActor.ActiveSkillOrNone, "active"), (panel.Burst, buddy.MainActor.ZarneBurstOrNone, "burst") })
+                foreach (var (button, skill, name) in new[] { (panel.Active, buddy.MainActor.ActiveSkillOrNone, "active"), (panel.Burst,
+                    buddy.MainActor.ZarneBurstOrNone, "burst") })
                 {
                     if (skill is null) continue;
                     // no battle running, a fallen unit, SP short of the cost, a recast or the lock: not usable
                     bool usable = !buddy.IsDead && buddy.CurrentSp >= skill.UseSp && skill.RecastTimer.Value <= 0f && model.InBattle.Value
                         && !buddy.HasAilment(StatusAilmentType.Lock);
                     if ((button.IsEnabled != usable || skill.Interactable.Value != usable) && wrong.Count < 20)
-                        wrong.Add($"frame {frame} slot {index} {name}: looks {(button.IsEnabled ? "ready" : "spent")}, usable {usable}, SP {buddy.CurrentSp}/{skill.UseSp}, recast {skill.RecastTimer.Value}, state {model.CurrentState}");
+                    {
+                        wrong.Add($"frame {frame} slot {index} {name}: looks {(button.IsEnabled ? "ready" : "spent")}, usable {usable}, SP " +
+                            $"{buddy.CurrentSp}/{skill.UseSp}, recast {skill.RecastTimer.Value}, state {model.CurrentState}");
+                    }
+
                     if (button.IsEnabled) readyLooks++;
                 }
             }

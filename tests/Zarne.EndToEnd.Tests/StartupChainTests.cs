@@ -77,7 +77,11 @@ public sealed class StartupChainTests
                 {
                     Settings = settings,
                     Content = new NoContent(),
-                    Sound = new SoundServices { Player = new AudioPlayer(new SilentAudioBackend()), OwnsPlayer = true, TemplateCueSheets = [], OtherAssets = new NoOtherAssets() },
+                    Sound = new SoundServices
+                    {
+                        Player = new AudioPlayer(new SilentAudioBackend()), OwnsPlayer = true, TemplateCueSheets = [],
+                        OtherAssets = new NoOtherAssets()
+                    },
                 }));
             LeaveMasterCopy(host, settings);
             game = host.Services.GetRequiredService<ZarneGame>();
@@ -88,7 +92,8 @@ public sealed class StartupChainTests
 
             await RunUntil(host, () => SceneInitializer.Instance!.Step.Value == Step.Complete, "the title's chain", serverLog);
 
-            Assert.Equal([Step.Register, Step.InitAssetBundle, Step.InitOtherAsset, Step.LoadMasterData, Step.LoadUserData, Step.WaitSceneManager, Step.Complete], steps);
+            Assert.Equal([Step.Register, Step.InitAssetBundle, Step.InitOtherAsset, Step.LoadMasterData, Step.LoadUserData, Step.WaitSceneManager,
+                Step.Complete], steps);
             var paths = serverLog.Select(line => line.Split(' ')[1]).ToList();
             Assert.Equal(["regist/check", "regist/smartphone"], paths.Take(2));
             Assert.All(paths.Skip(2), p => Assert.Equal("load/split", p));
@@ -148,7 +153,11 @@ public sealed class StartupChainTests
         var cipher = new MasterCipher(settings.Get(Keystore.EncryptionKeySetting)!, settings.Get(Keystore.EncryptionIVSetting)!);
         var rows = new MasterRows()
             .Add(UserLv.Table, new UserLv { lv = 1, exp = 0, max_stamina = 50 }, new UserLv { lv = 2, exp = 100, max_stamina = 55 })
-            .Add(UnitGrowth.Table, new UnitGrowth { level_growth_type = 1, hp = 100, attack = 100, defense = 100, speed = 100, search = 100, exp = 150, exp_min = 100, exp_max = 10000 })
+            .Add(UnitGrowth.Table, new UnitGrowth
+            {
+                level_growth_type = 1, hp = 100, attack = 100, defense = 100, speed = 100, search = 100, exp = 150,
+                exp_min = 100, exp_max = 10000
+            })
             .Add(Zarne.Master.Unit.Table, SampleGameIds.StarterUnits.Select((id, i) => new Zarne.Master.Unit
             {
                 unit_id = id, character_id = i + 1, level_growth_type = 1, rarity = 1, max_rarity = 3, hp = 1000, hp_max = 5000,
@@ -173,7 +182,8 @@ public sealed class StartupChainTests
             if (budget.Spend())
             {
                 Assert.Fail($"Not reached within 20 s: {what}; step {SceneInitializer.Instance?.Step.Value}, " +
-                    $"popups {Zarne.UI.Popups.PopupManager.StackCount.Value}; server: {string.Join("; ", serverLog)}; client: {string.Join(" | ", ClientLog.TakeLast(4))}");
+                    $"popups {Zarne.UI.Popups.PopupManager.StackCount.Value}; server: {string.Join("; ", serverLog)}; client: " +
+                        $"{string.Join(" | ", ClientLog.TakeLast(4))}");
             }
             host.RunFrame();
             await Task.Delay(1);

@@ -49,7 +49,8 @@ public sealed class SubscriptionPlayTests : IAsyncLifetime
         var done = ItemPurchaseManager.Presenter!.BuyCompletePopup!;
         await _game.RunUntil(() => done.IsOpen, "the purchase complete popup");
         await _game.Tap(done.ConfirmButton, "OK");
-        await _game.RunUntil(() => ItemPurchaseManager.Presenter?.View?.ItemList is { IsOpen: true } l && l.Cells.Any(c => c.Model!.IsSubscriptionItem && !c.BuyButton.Interactable), "the list again");
+        await _game.RunUntil(() => ItemPurchaseManager.Presenter?.View?.ItemList is { IsOpen: true } l && l.Cells.Any(c => c.Model!.IsSubscriptionItem
+            && !c.BuyButton.Interactable), "the list again");
 
         // The pass bought gives no crystals, runs 30 days and cannot be bought again while it runs.
         var subscription = LocalUser.Instance.UserSubscription;
@@ -57,7 +58,8 @@ public sealed class SubscriptionPlayTests : IAsyncLifetime
         Assert.True(subscription.IsEffect.Value);
         Assert.InRange(subscription.RemainSecond.Value, 30 * 86400 - 120, 30 * 86400);
         var cell = ItemPurchaseManager.Presenter!.View!.ItemList.Cells.Single(c => c.Model!.IsSubscriptionItem);
-        Assert.Equal(WordManager.GetWordFormat("purchase_item_limit_datetime", subscription.ExpirationAt.ToString("yyyy/M/d HH:mm", System.Globalization.CultureInfo.InvariantCulture)),
+        Assert.Equal(WordManager.GetWordFormat("purchase_item_limit_datetime", subscription.ExpirationAt.ToString("yyyy/M/d HH:mm",
+            System.Globalization.CultureInfo.InvariantCulture)),
             cell.txtSubscriptionLimit.Value);
         Assert.True(cell.txtSubscriptionLimit.GameObject.ActiveInHierarchy);
         await _game.Tap(ItemPurchaseManager.Presenter!.View!.ItemList.BtnTitleClose!, "the list's close");
@@ -70,7 +72,8 @@ public sealed class SubscriptionPlayTests : IAsyncLifetime
             WordManager.GetWord("expedition_subscription_term"), 29, ""), top.SubscriptionTermUI.TxtValue.Value, StringComparison.Ordinal);
         Assert.True(LocalUser.Instance.UserExpedition.IsUnlock((int)ExpeditionZoqIndex.Subscription));
         // The offers open now are made under the pass: each takes half its time.
-        await _game.RunUntil(() => LocalUser.Instance.UserExpedition.UserZoqList.Values.Where(z => z.State == 0).All(z => z.IsSubscription), "the offers under the pass");
+        await _game.RunUntil(() => LocalUser.Instance.UserExpedition.UserZoqList.Values.Where(z => z.State == 0).All(z => z.IsSubscription),
+            "the offers under the pass");
         Assert.All(LocalUser.Instance.UserExpedition.UserZoqList.Values.Where(z => z.State == 0),
             z => Assert.Equal(Zarne.Master.Zoq.Get(z.ZoqID)!.time / 2, z.Time));
     }

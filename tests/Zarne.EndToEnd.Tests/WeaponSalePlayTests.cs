@@ -44,7 +44,8 @@ public sealed class WeaponSalePlayTests : IAsyncLifetime
         await _game.Tap(confirm.ResultOverlay.View!.BtnConfirm, "the result's OK");
         await _game.RunUntil(() => !confirm.ResultOverlay.IsOpen, "the result closed");
 
-        var loose = User.UserWeaponList.Values.Where(w => w.weapon.weapon_id == SampleGameIds.WeaponRifle && !User.UnitWeaponList.Values.Contains(w.user_weapon_id))
+        var loose = User.UserWeaponList.Values.Where(w => w.weapon.weapon_id == SampleGameIds.WeaponRifle
+            && !User.UnitWeaponList.Values.Contains(w.user_weapon_id))
             .Select(w => w.user_weapon_id).Order().ToList();
         Assert.Equal(2, loose.Count);
         int gold = User.Gold.Value, price = Zarne.Master.Weapon.Get(SampleGameIds.WeaponRifle)!.sell_coin, weapons = User.UserWeaponList.Count;

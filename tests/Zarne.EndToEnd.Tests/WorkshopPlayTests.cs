@@ -65,8 +65,10 @@ public sealed class WorkshopPlayTests : IAsyncLifetime
         Assert.Equal(1, Creates);
         Assert.Equal("3", page.ResultOverlay.View!.Amount);
         Assert.Equal((kits + 3, steel - 1, data - 2, gold - 450),
-            (User.ItemCount(SampleGameIds.ItemFirstAidKit), User.ItemCount(SampleGameIds.ItemSteel), User.ItemCount(SampleGameIds.ItemTrainingDataS), User.Gold.Value));
-        Assert.Equal((kits + 3, steel - 1, data - 2), (_game.ServerHeld(SampleGameIds.ItemFirstAidKit), _game.ServerHeld(SampleGameIds.ItemSteel), _game.ServerHeld(SampleGameIds.ItemTrainingDataS)));
+            (User.ItemCount(SampleGameIds.ItemFirstAidKit), User.ItemCount(SampleGameIds.ItemSteel), User.ItemCount(SampleGameIds.ItemTrainingDataS),
+                User.Gold.Value));
+        Assert.Equal((kits + 3, steel - 1, data - 2), (_game.ServerHeld(SampleGameIds.ItemFirstAidKit), _game.ServerHeld(SampleGameIds.ItemSteel),
+            _game.ServerHeld(SampleGameIds.ItemTrainingDataS)));
 
         // Closing the result draws the page anew with what is held now.
         await _game.Tap(page.ResultOverlay.View.BtnConfirm, "OK");
@@ -232,7 +234,8 @@ public sealed class WorkshopPlayTests : IAsyncLifetime
     public async Task The_route_lists_the_cleared_quests_that_drop_a_material_and_opens_one()
     {
         // Steel drops in main quests 10102, 10103 and 10201; only the cleared ones are listed.
-        User.Update(new List<TUserQuest> { new() { QuestId = 10100, ClearCount = 1 }, new() { QuestId = 10101, ClearCount = 1 }, new() { QuestId = 10102, ClearCount = 1 } });
+        User.Update(new List<TUserQuest> { new() { QuestId = 10100, ClearCount = 1 }, new() { QuestId = 10101, ClearCount = 1 }, new() { QuestId = 10102,
+            ClearCount = 1 } });
         var page = await ConfirmAsync(ResourceType.Weapon, SampleGameIds.RecipeRifle);
 
         await _game.Tap(page.View!.BtnRoute, "the route");

@@ -70,7 +70,11 @@ public sealed class AccountTransferTests
         var refused = relation ? Relation : Transfer;
 
         for (var i = 0; i < State.PasswordAttemptLimit.MaxFailures; i++)
-            Assert.Equal(refused, (await fx.Client.PostAsync(second, TakePath(relation), TakeOver(relation, owner.AcountRelationId, $"Guess{i:000}"))).ResStatus);
+        {
+            Assert.Equal(refused, (await fx.Client.PostAsync(second, TakePath(relation), TakeOver(relation, owner.AcountRelationId,
+                $"Guess{i:000}"))).ResStatus);
+        }
+
         Assert.Equal(refused, (await fx.Client.PostAsync(second, TakePath(relation), TakeOver(relation, owner.AcountRelationId, "Secret123"))).ResStatus);
         Assert.Equal(owner.UserId, fx.Server.Players.Accounts.FindUserId(first.Hash));
 
@@ -159,7 +163,10 @@ public sealed class AccountTransferTests
         await RegisterAsync(fx, a);
         await RegisterAsync(fx, b);
         foreach (var install in new[] { a, b })
-            await fx.Client.CallAsync<ResponseSetTransferPassword>(install, "user/set_transfer_password", new RequestSetTransferPassword { Password = "SamePass1" });
+        {
+            await fx.Client.CallAsync<ResponseSetTransferPassword>(install, "user/set_transfer_password",
+                new RequestSetTransferPassword { Password = "SamePass1" });
+        }
 
         var file = await File.ReadAllBytesAsync(fx.Server.Players.DatabasePath);
         Assert.Equal(-1, file.AsSpan().IndexOf("SamePass1"u8));

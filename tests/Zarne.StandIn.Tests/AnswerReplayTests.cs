@@ -58,7 +58,8 @@ public sealed class AnswerReplayTests
         await fx.Client.CallAsync<ResponseSmartphone>(other, "regist/smartphone", new RequestSmartphone());
         var second = change switch
         {
-            "another body" => fx.Client.PostAsync(install, "gacha/draw", new RequestDraw { GachaId = 1, DetailId = 1, Step = 0, IsExchangeCrystal = true }, Token("t-1")),
+            "another body" => fx.Client.PostAsync(install, "gacha/draw", new RequestDraw { GachaId = 1, DetailId = 1, Step = 0, IsExchangeCrystal = true },
+                Token("t-1")),
             "no token" => fx.Client.PostAsync(install, "gacha/draw", draw),
             _ => fx.Client.PostAsync(other, "gacha/draw", draw, Token("t-1")),
         };

@@ -128,7 +128,8 @@ public sealed class BillingTests
         RequestChargeIos Charge(string receipt) => new() { Id = id, ProductId = PackProduct, Receipt = receipt, TransactionId = 7 };
         var sep = Zarne.StandIn.Api.Endpoints.BillingChargeIosEndpoint.ReceiptSeparator;
 
-        var forged = await shop.Fx.Client.PostAsync(install, "billing/charge_ios", Charge(record.Replace("crystal_120", "crystal_1200") + sep + shop.Store.Sign(record)));
+        var forged = await shop.Fx.Client.PostAsync(install, "billing/charge_ios", Charge(record.Replace("crystal_120",
+            "crystal_1200") + sep + shop.Store.Sign(record)));
         var bare = await shop.Fx.Client.PostAsync(install, "billing/charge_ios", Charge(record));
         var first = await shop.Fx.Client.PostAsync(install, "billing/charge_ios", Charge(record + sep + shop.Store.Sign(record)));
         var again = await shop.Fx.Client.PostAsync(install, "billing/charge_ios", Charge(record + sep + shop.Store.Sign(record)));
@@ -168,7 +169,8 @@ public sealed class BillingTests
 
         var answer = forgery switch
         {
-            Forgery.ChangedRecord => await shop.ChargeAsync(install, id, record.Replace("crystal_120", "crystal_1200"), shop.Store.Sign(record), "jp.zarne.crystal_1200"),
+            Forgery.ChangedRecord => await shop.ChargeAsync(install, id, record.Replace("crystal_120", "crystal_1200"), shop.Store.Sign(record),
+                "jp.zarne.crystal_1200"),
             Forgery.OtherStoreKey => await shop.ChargeAsync(install, id, record, otherStore.Sign(record)),
             Forgery.NotPaid => await shop.ChargeAsync(install, id, Shop.Record(id, state: 1)),
             Forgery.OtherProductThanOpened => await shop.ChargeAsync(install, id, Shop.Record(id, "jp.zarne.crystal_1200"), productId: "jp.zarne.crystal_1200"),

@@ -105,7 +105,11 @@ public sealed class BoardReleaseTests
         await using var fx = await StandInFixture.StartAsync();
         var (install, userId) = await fx.RegisterAsync();
         var before = Snapshot(fx.Server.Players, userId);
-        var refused = await fx.Client.PostAsync(install, "board/release", new RequestRelease { UnitId = 311005001, SheetNo = 1, SquareId = 1, BoxId = GoldBox });
+        var refused = await fx.Client.PostAsync(install, "board/release", new RequestRelease
+        {
+            UnitId = 311005001, SheetNo = 1, SquareId = 1,
+            BoxId = GoldBox
+        });
         Assert.Equal((int)ResStatusCode.Error, refused.ResStatus);
         Assert.Equal(before, Snapshot(fx.Server.Players, userId));
     }
@@ -145,7 +149,11 @@ public sealed class BoardReleaseTests
         Assert.Equal((int)ResStatusCode.Error, locked.ResStatus);
 
         Sql(fx.Server.Players, userId, "UPDATE player_units SET lv = 20 WHERE user_id = $u; INSERT INTO player_boards VALUES ($u, 311001001, 1, 143, 0)");
-        var released = await fx.Client.CallAsync<ResponseBoardRelease>(install, "board/board_release", new RequestBoardRelease { UnitId = Rei, SheetNo = 2, BoxId = 1 });
+        var released = await fx.Client.CallAsync<ResponseBoardRelease>(install, "board/board_release", new RequestBoardRelease
+        {
+            UnitId = Rei, SheetNo = 2,
+            BoxId = 1
+        });
         Assert.Equal((2, 0, 0), (released.TUserBoard.SheetNo, released.TUserBoard.Progress1, released.TUserBoard.Progress2));
         Assert.Equal([(Chip, 0)], released.TUserItemList.Select(i => (i.ItemId, i.Amount)));
         var twice = await fx.Client.PostAsync(install, "board/board_release", new RequestBoardRelease { UnitId = Rei, SheetNo = 2, BoxId = 1 });

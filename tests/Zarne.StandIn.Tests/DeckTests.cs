@@ -114,9 +114,11 @@ public sealed class DeckTests
         { "no such quest", (_, _, _) => new RequestStart { QuestId = 4242, DeckNo = 1 } },
         { "the player himself as support", (me, _, lent) => new RequestStart { QuestId = BattleQuest, DeckNo = 1, FriendUserId = me, FriendUnitId = lent } },
         { "no such support player", (_, _, lent) => new RequestStart { QuestId = BattleQuest, DeckNo = 1, FriendUserId = 9999, FriendUnitId = lent } },
-        { "a unit the support does not lend", (_, helper, _) => new RequestStart { QuestId = BattleQuest, DeckNo = 1, FriendUserId = helper, FriendUnitId = ReiOther } },
+        { "a unit the support does not lend", (_, helper, _) => new RequestStart { QuestId = BattleQuest, DeckNo = 1, FriendUserId = helper,
+            FriendUnitId = ReiOther } },
         { "an item the player lacks", (_, _, _) => new RequestStart { QuestId = BattleQuest, DeckNo = 1, ItemIdList = { 1 } } },
-        { "more items than the quest takes", (_, _, _) => new RequestStart { QuestId = BattleQuest, DeckNo = 1, ItemIdList = { Enumerable.Repeat(SampleGameIds.ItemTrainingDataS, 4) } } },
+        { "more items than the quest takes", (_, _, _) => new RequestStart { QuestId = BattleQuest, DeckNo = 1,
+            ItemIdList = { Enumerable.Repeat(SampleGameIds.ItemTrainingDataS, 4) } } },
     };
 
     [Theory]

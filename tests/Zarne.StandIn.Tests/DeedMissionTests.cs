@@ -14,7 +14,8 @@ public sealed class DeedMissionTests
     {
         // deed, call, request, condition counted, its mission
         { "a notice read", "information/read", new Zoq.Information.RequestRead { InformationId = 1001 }, MissionStore.InformationReadCondition, 16 },
-        { "an item crafted", "recipe/create", new Zoq.Recipe.RequestCreate { RecipeId = SampleGameIds.RecipeFirstAidKit }, MissionStore.ItemCreateCondition, 12 },
+        { "an item crafted", "recipe/create", new Zoq.Recipe.RequestCreate { RecipeId = SampleGameIds.RecipeFirstAidKit }, MissionStore.ItemCreateCondition,
+            12 },
         { "a weapon crafted", "recipe/create", new Zoq.Recipe.RequestCreate { RecipeId = SampleGameIds.RecipeRifle }, MissionStore.WeaponCreateCondition, 11 },
     };
 

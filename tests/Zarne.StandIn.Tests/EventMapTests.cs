@@ -52,16 +52,28 @@ public sealed class EventMapTests
         Assert.False((await fx.Client.CallAsync<ResponseGet>(install, "eventmap/get", new RequestGet { EventId = MapEvent })).IsFirstAccess);
 
         // Place 2 waits for quest 40101 of place 1.
-        Assert.Equal((int)ResStatusCode.QuestOutsidePeriod, (await fx.Client.PostAsync(install, "quest/start", new RequestStart { QuestId = 40102, DeckNo = 1 })).ResStatus);
+        Assert.Equal((int)ResStatusCode.QuestOutsidePeriod, (await fx.Client.PostAsync(install, "quest/start", new RequestStart
+        {
+            QuestId = 40102,
+            DeckNo = 1
+        })).ResStatus);
         var cleared = await ClearAsync(fx, install, 40101);
         Assert.Equal((MapEvent, 100, 100), cleared.UpdateResourceResult.TUserEventList.Select(e => (e.EventId, e.Point, e.MaxPoint)).Single());
         await ClearAsync(fx, install, 40102);
 
         // Place 3 is drawn and its 200 points are reached, but it waits for the hacking tool.
-        Assert.Equal((int)ResStatusCode.QuestOutsidePeriod, (await fx.Client.PostAsync(install, "quest/start", new RequestStart { QuestId = 40103, DeckNo = 1 })).ResStatus);
+        Assert.Equal((int)ResStatusCode.QuestOutsidePeriod, (await fx.Client.PostAsync(install, "quest/start", new RequestStart
+        {
+            QuestId = 40103,
+            DeckNo = 1
+        })).ResStatus);
         int tools = Held(fx, userId, HackingTool);
         Assert.Equal((int)ResStatusCode.Error, (await UseAsync(fx, install, 3, 101000001)).ResStatus);
-        var used = await fx.Client.CallAsync<ResponseUseItem>(install, "eventmap/use_item", new RequestUseItem { EventId = MapEvent, PlaceId = 3, ItemId = HackingTool });
+        var used = await fx.Client.CallAsync<ResponseUseItem>(install, "eventmap/use_item", new RequestUseItem
+        {
+            EventId = MapEvent, PlaceId = 3,
+            ItemId = HackingTool
+        });
         Assert.Equal((3, HackingTool, 1), (used.TUserEventMapItemUsed.PlaceId, used.TUserEventMapItemUsed.ItemId, used.TUserEventMapItemUsed.Amount));
         Assert.Equal(tools - 1, used.TUserItemList.Single().Amount);
         Assert.Equal(tools - 1, Held(fx, userId, HackingTool));
@@ -95,9 +107,11 @@ public sealed class EventMapTests
 
         Assert.Equal((int)ResStatusCode.Success, (await fx.Client.PostAsync(install, "quest/start_adv", new RequestStartAdv { QuestId = 40100 })).ResStatus);
         clock.Now = SetClock.Japan("2031-01-01 00:00");
-        Assert.Equal((int)ResStatusCode.QuestOutsidePeriod, (await fx.Client.PostAsync(install, "quest/start_adv", new RequestStartAdv { QuestId = 40100 })).ResStatus);
+        Assert.Equal((int)ResStatusCode.QuestOutsidePeriod, (await fx.Client.PostAsync(install, "quest/start_adv",
+            new RequestStartAdv { QuestId = 40100 })).ResStatus);
         Assert.Equal((int)ResStatusCode.QuestOutsidePeriod, (await UseAsync(fx, install, 3, HackingTool)).ResStatus);
-        Assert.Equal((int)ResStatusCode.QuestOutsidePeriod, (await fx.Client.PostAsync(install, "eventmap/get", new RequestGet { EventId = MapEvent })).ResStatus);
+        Assert.Equal((int)ResStatusCode.QuestOutsidePeriod, (await fx.Client.PostAsync(install, "eventmap/get",
+            new RequestGet { EventId = MapEvent })).ResStatus);
         Assert.Equal((int)ResStatusCode.Error, (await fx.Client.PostAsync(install, "eventmap/get", new RequestGet { EventId = 2 })).ResStatus); // no map
     }
 
@@ -149,7 +163,8 @@ public sealed class EventMapTests
         Assert.Equal(1, after.EventRankingCurrentList.Last().IsMe);
 
         clock.Now = SetClock.Japan("2031-01-08 00:00"); // after the ranking stops being shown
-        Assert.Equal((int)ResStatusCode.QuestOutsidePeriod, (await fx.Client.PostAsync(install, "eventmap/get_ranking", new RequestGetRanking { EventId = MapEvent })).ResStatus);
+        Assert.Equal((int)ResStatusCode.QuestOutsidePeriod, (await fx.Client.PostAsync(install, "eventmap/get_ranking",
+            new RequestGetRanking { EventId = MapEvent })).ResStatus);
         Assert.Equal((int)ResStatusCode.Error, (await fx.Client.PostAsync(install, "eventmap/get_ranking", new RequestGetRanking { EventId = 3 })).ResStatus);
     }
 

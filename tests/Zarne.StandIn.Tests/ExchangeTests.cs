@@ -34,7 +34,11 @@ public sealed class ExchangeTests
         var badges = Held(fx, userId, BadgeItem);
 
         // Two badges for 20 medals.
-        var bought = await fx.Client.CallAsync<ResponseBuy>(install, "exchange/buy", new RequestBuy { ExchangeId = MedalExchange, ItemIndex = Badge, Count = 2 });
+        var bought = await fx.Client.CallAsync<ResponseBuy>(install, "exchange/buy", new RequestBuy
+        {
+            ExchangeId = MedalExchange, ItemIndex = Badge,
+            Count = 2
+        });
         Assert.Equal(medals - 20, bought.UpdateResourceResult.TUserItemList.Single(i => i.ItemId == SampleGameIds.ItemExchangeMedal).Amount);
         Assert.Equal(badges + 2, Held(fx, userId, BadgeItem));
 
@@ -46,7 +50,11 @@ public sealed class ExchangeTests
         var chips = Held(fx, userId, ChipItem);
         await fx.Client.CallAsync<ResponseBuy>(install, "exchange/buy", new RequestBuy { ExchangeId = MedalExchange, ItemIndex = Chips, Count = 1 });
         Assert.Equal(chips + 5, Held(fx, userId, ChipItem));
-        Assert.Equal(1, (await fx.Client.PostAsync(install, "exchange/buy", new RequestBuy { ExchangeId = MedalExchange, ItemIndex = Badge, Count = 2 })).ResStatus);
+        Assert.Equal(1, (await fx.Client.PostAsync(install, "exchange/buy", new RequestBuy
+        {
+            ExchangeId = MedalExchange, ItemIndex = Badge,
+            Count = 2
+        })).ResStatus);
         // Crystals never cover an exchange; a shop of the normal shop is no exchange.
         Assert.Equal(1, (await fx.Client.PostAsync(install, "exchange/buy",
             new RequestBuy { ExchangeId = MedalExchange, ItemIndex = Chips, Count = 1, IsExchangeCrystal = true })).ResStatus);

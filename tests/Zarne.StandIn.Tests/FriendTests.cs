@@ -63,7 +63,8 @@ public sealed class FriendTests
         var bTop = await Top(fx, b);
         Assert.Equal([b.UserId], Ids(aTop.TUserFriendList));
         Assert.Equal([a.UserId], Ids(bTop.TUserFriendList));
-        Assert.Equal(0, aTop.TUserFriendInviteList.Count + aTop.TUserFriendInvitedList.Count + bTop.TUserFriendInviteList.Count + bTop.TUserFriendInvitedList.Count);
+        Assert.Equal(0, aTop.TUserFriendInviteList.Count + aTop.TUserFriendInvitedList.Count + bTop.TUserFriendInviteList.Count
+            + bTop.TUserFriendInvitedList.Count);
         Assert.True(aTop.TUserFriendList[0].IsFriend);
         var support = await fx.Client.CallAsync<ResponseGetList>(a.Install, "friend/get_list", new RequestGetList { ListType = 5 });
         Assert.Equal([b.UserId], Ids(support.UserProfileList));

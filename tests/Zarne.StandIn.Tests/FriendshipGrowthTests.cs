@@ -22,7 +22,11 @@ public sealed class FriendshipGrowthTests
         for (int i = 1; i <= 2; i++)
         {
             var start = await fx.Client.CallAsync<ResponseStart>(install, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 1 });
-            var cleared = await fx.Client.CallAsync<ResponseClear>(install, "quest/clear", new RequestClear { QuestId = QuestId, Token = start.Token, DeckNo = 1 });
+            var cleared = await fx.Client.CallAsync<ResponseClear>(install, "quest/clear", new RequestClear
+            {
+                QuestId = QuestId, Token = start.Token,
+                DeckNo = 1
+            });
             var record = Assert.Single(cleared.TUserCharacterFriendlyList);
             Assert.Equal((ReiSora, 1, 10, Points * i), (record.FriendlyId, record.Lv, record.MaxLv, record.Exp));
         }
@@ -35,7 +39,11 @@ public sealed class FriendshipGrowthTests
     private static FriendshipRules Rules()
     {
         var rows = new MasterRows()
-            .Add(Unit.Table, new Unit { unit_id = 11, character_id = 1 }, new Unit { unit_id = 12, character_id = 2 }, new Unit { unit_id = 13, character_id = 1 })
+            .Add(Unit.Table, new Unit { unit_id = 11, character_id = 1 }, new Unit { unit_id = 12, character_id = 2 }, new Unit
+            {
+                unit_id = 13,
+                character_id = 1
+            })
             .Add(CharacterFriendly.Table, new CharacterFriendly { friendly_id = 7, character_id_1 = 2, character_id_2 = 1, growth_type = 1 })
             .Add(CharacterFriendlyGrowth.Table, new CharacterFriendlyGrowth { growth_type = 1, max_lv = 5, exp = 150, exp_max = 2000, exp_min = 100 });
         return new FriendshipRules(rows);

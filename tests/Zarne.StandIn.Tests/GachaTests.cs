@@ -40,7 +40,8 @@ public sealed class GachaTests
     {
         private readonly Queue<int> _rolls = new(rolls);
 
-        public override int Next(int maxValue) => _rolls.Dequeue() is var roll && roll < maxValue ? roll : throw new ArgumentOutOfRangeException(nameof(maxValue));
+        public override int Next(int maxValue) => _rolls.Dequeue() is var roll
+            && roll < maxValue ? roll : throw new ArgumentOutOfRangeException(nameof(maxValue));
     }
 
     [Fact]

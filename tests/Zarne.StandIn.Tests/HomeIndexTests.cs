@@ -73,7 +73,8 @@ public sealed class HomeIndexTests
         Assert.Equal(userId, first.TUser.UserId);
 
         var waiting = fx.Server.Players.Presents.WaitingPresents(userId, clock.Now).Select(p => p.PresentBoxId).ToList();
-        await fx.Client.CallAsync<Zoq.Present.ResponseReceiveAll>(install, "present/receive_all", new Zoq.Present.RequestReceiveAll { PresentBoxIdList = { waiting } });
+        await fx.Client.CallAsync<Zoq.Present.ResponseReceiveAll>(install, "present/receive_all",
+            new Zoq.Present.RequestReceiveAll { PresentBoxIdList = { waiting } });
         var notices = await fx.Client.CallAsync<Zoq.Information.ResponseIndex>(install, "information/index", new Zoq.Information.RequestIndex());
         await fx.Client.CallAsync<Zoq.Information.ResponseRead>(install, "information/read",
             new Zoq.Information.RequestRead { InformationId = notices.MInformationList[0].InformationId });

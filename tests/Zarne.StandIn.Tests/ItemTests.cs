@@ -32,7 +32,8 @@ public sealed class ItemTests
         var (install, userId) = await fx.RegisterAsync();
 
         // Training data S sells for 10 each, the first-aid kit for 20.
-        var answer = await fx.Client.CallAsync<ResponseSell>(install, "item/sell", Sell((SampleGameIds.ItemTrainingDataS, 3), (SampleGameIds.ItemFirstAidKit, 3)));
+        var answer = await fx.Client.CallAsync<ResponseSell>(install, "item/sell", Sell((SampleGameIds.ItemTrainingDataS, 3), (SampleGameIds.ItemFirstAidKit,
+            3)));
 
         Assert.Equal(InitialPlayer.Gold + 3 * 10 + 3 * 20, answer.TUser.Gold);
         Assert.Equal([(SampleGameIds.ItemTrainingDataS, 17), (SampleGameIds.ItemFirstAidKit, 0)], answer.TUserItemList.Select(i => (i.ItemId, i.Amount)));
@@ -106,7 +107,8 @@ public sealed class ItemTests
             new RequestStaminaRecover { ItemId = SampleGameIds.ItemStaminaSmall, UseNum = 2 });
 
         Assert.Equal([(SampleGameIds.ItemStaminaSmall, 3)], answer.TUserItemList.Select(i => (i.ItemId, i.Amount)));
-        Assert.Equal(25, StaminaRules.Current(InitialPlayer.StaminaMax, answer.TUserWorker.AddWorker, answer.TUserWorker.RecoverEndTime, Now.ToUnixTimeSeconds()));
+        Assert.Equal(25, StaminaRules.Current(InitialPlayer.StaminaMax, answer.TUserWorker.AddWorker, answer.TUserWorker.RecoverEndTime,
+            Now.ToUnixTimeSeconds()));
         Assert.Equal(25, Stamina(fx, userId));
     }
 

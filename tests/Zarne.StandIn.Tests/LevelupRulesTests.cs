@@ -11,7 +11,11 @@ public sealed class LevelupRulesTests
     {
         var rows = new MasterRows()
             .Add(Unit.Table, new Unit { unit_id = 1, level_growth_type = 1, style = 2 })
-            .Add(UnitGrowth.Table, new UnitGrowth { level_growth_type = 1, exp = 150, exp_min = 100, exp_max = 50000, lvup_coin = 120, lvup_coin_min = 50, lvup_coin_max = 5000 })
+            .Add(UnitGrowth.Table, new UnitGrowth
+            {
+                level_growth_type = 1, exp = 150, exp_min = 100, exp_max = 50000, lvup_coin = 120, lvup_coin_min = 50,
+                lvup_coin_max = 5000
+            })
             .Add(ItemUnitExp.Table,
                 new ItemUnitExp { item_id = 10, add_exp = 99, effective_style = 1, effect_rate = 200 },
                 new ItemUnitExp { item_id = 11, add_exp = 100, effective_style = 2, effect_rate = 150 });
@@ -66,7 +70,11 @@ public sealed class LevelupRulesTests
     {
         var rows = new MasterRows()
             .Add(Unit.Table, new Unit { unit_id = 1, level_growth_type = 1, style = 2 })
-            .Add(UnitGrowth.Table, new UnitGrowth { level_growth_type = 1, exp = 150, exp_min = 100, exp_max = 50000, lvup_coin = 120, lvup_coin_min = 50, lvup_coin_max = 5000 })
+            .Add(UnitGrowth.Table, new UnitGrowth
+            {
+                level_growth_type = 1, exp = 150, exp_min = 100, exp_max = 50000, lvup_coin = 120, lvup_coin_min = 50,
+                lvup_coin_max = 5000
+            })
             .Add(ItemUnitExp.Table, new ItemUnitExp { item_id = 12, add_exp = 1, effective_style = 1, effect_rate = 100 });
         var outcome = new LevelupRules(rows).Apply(1, 1, 5, exp, [(12, gained)], 1f, out var refusal)!;
         Assert.Null(refusal);

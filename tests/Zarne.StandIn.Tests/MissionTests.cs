@@ -57,7 +57,8 @@ public sealed class MissionTests
         Assert.Equal([3, 4], list.TUserAchievementDailyList.Select(a => a.AchievementId));
         Assert.Equal([5, 9], list.TUserAchievementWeeklyList.Select(a => a.AchievementId));
         // Quest and expedition missions are done once; the others count to the number their text names.
-        Assert.Equal([(1, 0, 0, 1), (2, 0, 0, 1), (3, 0, 0, 3), (4, 0, 0, 3), (5, 0, 0, 1), (6, 0, 0, 5), (7, 0, 0, 1), (8, 0, 0, 5), (9, 0, 0, 10), (10, 0, 0, 1),
+        Assert.Equal([(1, 0, 0, 1), (2, 0, 0, 1), (3, 0, 0, 3), (4, 0, 0, 3), (5, 0, 0, 1), (6, 0, 0, 5), (7, 0, 0, 1), (8, 0, 0, 5), (9, 0, 0, 10), (10, 0, 0,
+            1),
             (11, 0, 0, 1), (12, 0, 0, 1), (13, 0, 0, 3), (14, 0, 0, 2), (15, 0, 0, 1), (16, 0, 0, 1), (17, 0, 0, 3)],
             All(list).Select(a => (a.Id, a.Clear, a.Receive, a.Goal)));
         Assert.All(All(list), a => Assert.Equal("2025-03-04 10:00:00", a.UpdatedAt));
@@ -95,8 +96,16 @@ public sealed class MissionTests
     public async Task A_quest_clear_counts_for_the_mission_that_names_the_quest(int questId, int cleared)
     {
         await using var p = await Player.StartAsync();
-        var start = await p.Fx.Client.CallAsync<Zoq.Quest.ResponseStart>(p.Install, "quest/start", new Zoq.Quest.RequestStart { QuestId = questId, DeckNo = 1 });
-        await p.Fx.Client.CallAsync<Zoq.Quest.ResponseClear>(p.Install, "quest/clear", new Zoq.Quest.RequestClear { QuestId = questId, Token = start.Token, DeckNo = 1 });
+        var start = await p.Fx.Client.CallAsync<Zoq.Quest.ResponseStart>(p.Install, "quest/start", new Zoq.Quest.RequestStart
+        {
+            QuestId = questId,
+            DeckNo = 1
+        });
+        await p.Fx.Client.CallAsync<Zoq.Quest.ResponseClear>(p.Install, "quest/clear", new Zoq.Quest.RequestClear
+        {
+            QuestId = questId, Token = start.Token,
+            DeckNo = 1
+        });
 
         var list = await p.ListAsync();
 
@@ -262,7 +271,11 @@ public sealed class MissionTests
     {
         await using var p = await Player.StartAsync();
         var start = await p.Fx.Client.CallAsync<Zoq.Quest.ResponseStart>(p.Install, "quest/start", new Zoq.Quest.RequestStart { QuestId = 40101, DeckNo = 1 });
-        await p.Fx.Client.CallAsync<Zoq.Quest.ResponseClear>(p.Install, "quest/clear", new Zoq.Quest.RequestClear { QuestId = 40101, Token = start.Token, DeckNo = 1 });
+        await p.Fx.Client.CallAsync<Zoq.Quest.ResponseClear>(p.Install, "quest/clear", new Zoq.Quest.RequestClear
+        {
+            QuestId = 40101, Token = start.Token,
+            DeckNo = 1
+        });
 
         var list = await p.ListAsync();
 

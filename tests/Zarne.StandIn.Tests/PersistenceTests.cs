@@ -128,7 +128,8 @@ public sealed class PersistenceTests
     [InlineData("player_decks", null)]
     [InlineData("player_subscriptions", "INSERT INTO player_subscriptions (user_id, subscription_id, bought_at, expiration_at) VALUES ($u, 1, 100, 200)")]
     [InlineData("player_shop_purchases", "INSERT INTO player_shop_purchases (user_id, shop_id, item_index, bought) VALUES ($u, 1, 2, 3)")]
-    [InlineData("player_login_bonuses", "INSERT INTO player_login_bonuses (user_id, login_bonus_id, sheet_id, days_collected, last_collected_on) VALUES ($u, 1, 1, 4, '2026-01-02')")]
+    [InlineData("player_login_bonuses",
+        "INSERT INTO player_login_bonuses (user_id, login_bonus_id, sheet_id, days_collected, last_collected_on) VALUES ($u, 1, 1, 4, '2026-01-02')")]
     public void A_salvage_carries_the_rows_of_every_feature(string table, string? insert)
     {
         var folder = Path.Combine(Path.GetTempPath(), "zarne-standin-" + Guid.NewGuid().ToString("N"));

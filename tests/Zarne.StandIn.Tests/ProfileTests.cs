@@ -29,8 +29,10 @@ public sealed class ProfileTests
         await fx.Client.CallAsync<ResponseChangeEmblem>(install, "user/change_emblem", new RequestChangeEmblem { EmblemId = 0 });
         await fx.Client.CallAsync<ResponseChangeHomeBg>(install, "user/change_home_bg", new RequestChangeHomeBg { BackgroundId = 2 });
         await fx.Client.CallAsync<ResponseChangeHomeUnitSub>(install, "user/change_home_unit_sub", new RequestChangeHomeUnitSub { UnitId = 0 });
-        await fx.Client.CallAsync<ResponseChangeHomeUnitMain>(install, "user/change_home_unit_main", new RequestChangeHomeUnitMain { UnitId = SampleGameIds.UnitMio });
-        var last = await fx.Client.CallAsync<ResponseChangeFriendUnit>(install, "user/change_friend_unit", new RequestChangeFriendUnit { UnitId = SampleGameIds.UnitSora });
+        await fx.Client.CallAsync<ResponseChangeHomeUnitMain>(install, "user/change_home_unit_main",
+            new RequestChangeHomeUnitMain { UnitId = SampleGameIds.UnitMio });
+        var last = await fx.Client.CallAsync<ResponseChangeFriendUnit>(install, "user/change_friend_unit",
+            new RequestChangeFriendUnit { UnitId = SampleGameIds.UnitSora });
         await fx.RestartAsync();
         var user = (await SplitLoadTests.LoadLikeTheClient(fx.Client, install)).Merged.TUser;
 

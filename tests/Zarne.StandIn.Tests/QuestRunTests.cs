@@ -125,7 +125,10 @@ public sealed class QuestRunTests
 
         var cleared = new List<Zoq.Common.TUserQuest>();
         for (int section = 1; section <= 4; section++)
-            cleared.AddRange((await fx.Client.CallAsync<Zoq.Load.ResponseSplit>(install, "load/split", new Zoq.Load.RequestSplit { Section = section })).TUserQuestList);
+        {
+            cleared.AddRange((await fx.Client.CallAsync<Zoq.Load.ResponseSplit>(install, "load/split",
+                new Zoq.Load.RequestSplit { Section = section })).TUserQuestList);
+        }
         // A new player starts with the quests the unplayed tutorial would have cleared; the run's quest is cleared once.
         var run = cleared.Single(q => q.QuestId == QuestId);
         Assert.Equal(1, run.ClearCount);

@@ -35,7 +35,8 @@ public sealed class RecipeCreateTests
         var result = answer.UpdateResourceResult;
         Assert.Equal(before.User.Gold - 500, result.TUser.Gold);
         Assert.Equal(
-            [(SampleGameIds.ItemFirstAidKit, Held(before, SampleGameIds.ItemFirstAidKit) + 3), (SampleGameIds.ItemTrainingDataS, Held(before, SampleGameIds.ItemTrainingDataS) - 2), (SampleGameIds.ItemSteel, Held(before, SampleGameIds.ItemSteel) - 1)],
+            [(SampleGameIds.ItemFirstAidKit, Held(before, SampleGameIds.ItemFirstAidKit) + 3), (SampleGameIds.ItemTrainingDataS, Held(before,
+                SampleGameIds.ItemTrainingDataS) - 2), (SampleGameIds.ItemSteel, Held(before, SampleGameIds.ItemSteel) - 1)],
             result.TUserItemList.Select(i => (i.ItemId, i.Amount)).OrderBy(i => i.ItemId == SampleGameIds.ItemFirstAidKit ? 0 : 1).ThenBy(i => i.ItemId));
         await fx.RestartAsync();
         var after = fx.Server.Players.Load(userId)!;
@@ -73,7 +74,11 @@ public sealed class RecipeCreateTests
         var refused = await fx.Client.PostAsync(install, "recipe/create", new RequestCreate { RecipeId = SampleGameIds.RecipeFirstAidKit });
         Assert.Equal((int)ResStatusCode.Error, refused.ResStatus);
 
-        var answer = await fx.Client.CallAsync<ResponseCreate>(install, "recipe/create", new RequestCreate { RecipeId = SampleGameIds.RecipeFirstAidKit, IsExchangeCrystal = true });
+        var answer = await fx.Client.CallAsync<ResponseCreate>(install, "recipe/create", new RequestCreate
+        {
+            RecipeId = SampleGameIds.RecipeFirstAidKit,
+            IsExchangeCrystal = true
+        });
         Assert.Equal(0, answer.UpdateResourceResult.TUser.Gold);
         Assert.Equal(InitialPlayer.FreeCrystals - 2, answer.UpdateResourceResult.TUserCrystal.Amount);
     }

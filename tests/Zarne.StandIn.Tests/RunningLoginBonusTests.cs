@@ -95,7 +95,8 @@ public sealed class RunningLoginBonusTests
         await fx.Client.CallAsync<ResponseIndex>(install, "mypage/index", new RequestIndex());
 
         clock.Now = Noon.AddDays(13);
-        Assert.DoesNotContain(5, (await fx.Client.CallAsync<ResponseIndex>(install, "mypage/index", new RequestIndex())).TUserLoginBonusList.Select(b => b.LoginBonusId));
+        Assert.DoesNotContain(5, (await fx.Client.CallAsync<ResponseIndex>(install, "mypage/index",
+            new RequestIndex())).TUserLoginBonusList.Select(b => b.LoginBonusId));
         clock.Now = Noon.AddDays(13 + LoginBonusRules.ComebackAbsenceDays);
         Assert.Contains((5, 0), Records(await fx.Client.CallAsync<ResponseIndex>(install, "mypage/index", new RequestIndex())));
     }
@@ -119,7 +120,8 @@ public sealed class RunningLoginBonusTests
     [Fact]
     public void ARunningBonusThatIsNoNumberIsRefusedByName()
     {
-        var e = Assert.Throws<StandInConfigurationException>(() => StandInOptions.FromSettings(key => key == StandInSettingKeys.LoginBonuses ? "3,birthday" : null));
+        var e = Assert.Throws<StandInConfigurationException>(() => StandInOptions.FromSettings(key =>
+            key == StandInSettingKeys.LoginBonuses ? "3,birthday" : null));
         Assert.Contains(StandInSettingKeys.LoginBonuses, e.Message, StringComparison.Ordinal);
     }
 }

@@ -36,7 +36,8 @@ public sealed class SubscriptionTests
 
         public async Task<WireAnswer> BuyPassAsync(string orderId)
         {
-            var id = (await Fx.Client.CallAsync<ResponseConfirmAndroid>(Install, "billing/confirm_android", new RequestConfirmAndroid { PricingCode = "pass_30" })).Id;
+            var id = (await Fx.Client.CallAsync<ResponseConfirmAndroid>(Install, "billing/confirm_android",
+                new RequestConfirmAndroid { PricingCode = "pass_30" })).Id;
             var record = $$"""{"orderId":"{{orderId}}","packageName":"jp.zarne.android","productId":"{{PassProduct}}","purchaseTime":1,"purchaseState":0,"developerPayload":"{{id}}","purchaseToken":"dG9rZW4="}""";
             return await Fx.Client.PostAsync(Install, "billing/charge_android", new RequestChargeAndroid
             {

@@ -137,9 +137,12 @@ public sealed class TutorialTests
         var (install, _) = await fx.RegisterAsync();
         var (other, _) = await fx.RegisterAsync();
 
-        await fx.Client.CallAsync<Zoq.Tutorialhowtoplay.ResponseSave>(install, "tutorialhowtoplay/save", new Zoq.Tutorialhowtoplay.RequestSave { TutorialType = 9908 });
-        var again = await fx.Client.CallAsync<Zoq.Tutorialhowtoplay.ResponseSave>(install, "tutorialhowtoplay/save", new Zoq.Tutorialhowtoplay.RequestSave { TutorialType = 9903 });
-        var twice = await fx.Client.CallAsync<Zoq.Tutorialhowtoplay.ResponseSave>(install, "tutorialhowtoplay/save", new Zoq.Tutorialhowtoplay.RequestSave { TutorialType = 9908 });
+        await fx.Client.CallAsync<Zoq.Tutorialhowtoplay.ResponseSave>(install, "tutorialhowtoplay/save",
+            new Zoq.Tutorialhowtoplay.RequestSave { TutorialType = 9908 });
+        var again = await fx.Client.CallAsync<Zoq.Tutorialhowtoplay.ResponseSave>(install, "tutorialhowtoplay/save",
+            new Zoq.Tutorialhowtoplay.RequestSave { TutorialType = 9903 });
+        var twice = await fx.Client.CallAsync<Zoq.Tutorialhowtoplay.ResponseSave>(install, "tutorialhowtoplay/save",
+            new Zoq.Tutorialhowtoplay.RequestSave { TutorialType = 9908 });
         var unknown = await fx.Client.PostAsync(install, "tutorialhowtoplay/save", new Zoq.Tutorialhowtoplay.RequestSave { TutorialType = 9916 });
         await fx.RestartAsync();
         var loaded = (await SplitLoadTests.LoadLikeTheClient(fx.Client, install)).Merged;

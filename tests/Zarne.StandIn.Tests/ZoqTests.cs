@@ -66,7 +66,11 @@ public sealed class ZoqTests
         Assert.Equal([(1, 0), (2, 1), (3, 1)], list.TUserZoqPlayingList.Select(s => (s.Idx, s.IsLock)));
         var id = Offer(list, 1);
 
-        var started = await fx.Client.PostAsync(install, "zoq/start", new RequestStart { UserZoqId = id, UnitId = SampleGameIds.UnitRei, SubUnitId = SampleGameIds.UnitKai });
+        var started = await fx.Client.PostAsync(install, "zoq/start", new RequestStart
+        {
+            UserZoqId = id, UnitId = SampleGameIds.UnitRei,
+            SubUnitId = SampleGameIds.UnitKai
+        });
         Assert.Equal(0, started.ResStatus);
         var early = await fx.Client.PostAsync(install, "zoq/clear", new RequestClear { UserZoqId = id });
         clock.Now = Tuesday.AddSeconds(3600);
@@ -95,10 +99,22 @@ public sealed class ZoqTests
         var (fx, _, install) = await StartAsync();
         await using var _ = fx;
         var list = await List(fx, install);
-        await fx.Client.CallAsync<ResponseStart>(install, "zoq/start", new RequestStart { UserZoqId = Offer(list, 1), UnitId = SampleGameIds.UnitRei, SubUnitId = SampleGameIds.UnitKai });
+        await fx.Client.CallAsync<ResponseStart>(install, "zoq/start", new RequestStart
+        {
+            UserZoqId = Offer(list, 1), UnitId = SampleGameIds.UnitRei,
+            SubUnitId = SampleGameIds.UnitKai
+        });
 
-        var twice = await fx.Client.PostAsync(install, "zoq/start", new RequestStart { UserZoqId = Offer(list, 2), UnitId = SampleGameIds.UnitRei, SubUnitId = SampleGameIds.UnitMio });
-        var noSlot = await fx.Client.PostAsync(install, "zoq/start", new RequestStart { UserZoqId = Offer(list, 2), UnitId = SampleGameIds.UnitMio, SubUnitId = SampleGameIds.UnitSora });
+        var twice = await fx.Client.PostAsync(install, "zoq/start", new RequestStart
+        {
+            UserZoqId = Offer(list, 2), UnitId = SampleGameIds.UnitRei,
+            SubUnitId = SampleGameIds.UnitMio
+        });
+        var noSlot = await fx.Client.PostAsync(install, "zoq/start", new RequestStart
+        {
+            UserZoqId = Offer(list, 2), UnitId = SampleGameIds.UnitMio,
+            SubUnitId = SampleGameIds.UnitSora
+        });
         var quest = await fx.Client.PostAsync(install, "quest/start", new Zoq.Quest.RequestStart { QuestId = 10101, DeckNo = 1 });
         var otherDeck = await fx.Client.PostAsync(install, "quest/start", new Zoq.Quest.RequestStart { QuestId = 10101, DeckNo = 3 });
 
@@ -117,7 +133,11 @@ public sealed class ZoqTests
         var (fx, clock, install) = await StartAsync();
         await using var _ = fx;
         var id = Offer(await List(fx, install), 2);
-        await fx.Client.CallAsync<ResponseStart>(install, "zoq/start", new RequestStart { UserZoqId = id, UnitId = SampleGameIds.UnitMio, SubUnitId = SampleGameIds.UnitSora });
+        await fx.Client.CallAsync<ResponseStart>(install, "zoq/start", new RequestStart
+        {
+            UserZoqId = id, UnitId = SampleGameIds.UnitMio,
+            SubUnitId = SampleGameIds.UnitSora
+        });
         clock.Now = Tuesday.AddSeconds(14400 - secondsLeft);
 
         var done = await fx.Client.CallAsync<ResponseForceClear>(install, "zoq/force_clear", new RequestForceClear { UserZoqId = id });
@@ -134,7 +154,11 @@ public sealed class ZoqTests
         var (fx, _, install) = await StartAsync();
         await using var _ = fx;
         var id = Offer(await List(fx, install), 3);
-        await fx.Client.CallAsync<ResponseStart>(install, "zoq/start", new RequestStart { UserZoqId = id, UnitId = SampleGameIds.UnitRei, SubUnitId = SampleGameIds.UnitKai });
+        await fx.Client.CallAsync<ResponseStart>(install, "zoq/start", new RequestStart
+        {
+            UserZoqId = id, UnitId = SampleGameIds.UnitRei,
+            SubUnitId = SampleGameIds.UnitKai
+        });
 
         var stopped = await fx.Client.CallAsync<ResponseStop>(install, "zoq/stop", new RequestStop { UserZoqId = id });
         var cleared = await fx.Client.PostAsync(install, "zoq/clear", new RequestClear { UserZoqId = id });
@@ -155,7 +179,11 @@ public sealed class ZoqTests
         Assert.Equal(1, (await List(fx, install)).TUserZoqPlayingList.Single(s => s.Idx == 2).IsLock);
 
         var start = await fx.Client.CallAsync<Zoq.Quest.ResponseStart>(install, "quest/start", new Zoq.Quest.RequestStart { QuestId = SlotQuest, DeckNo = 1 });
-        await fx.Client.CallAsync<Zoq.Quest.ResponseClear>(install, "quest/clear", new Zoq.Quest.RequestClear { QuestId = SlotQuest, Token = start.Token, DeckNo = 1 });
+        await fx.Client.CallAsync<Zoq.Quest.ResponseClear>(install, "quest/clear", new Zoq.Quest.RequestClear
+        {
+            QuestId = SlotQuest, Token = start.Token,
+            DeckNo = 1
+        });
 
         Assert.Equal(0, (await List(fx, install)).TUserZoqPlayingList.Single(s => s.Idx == 2).IsLock);
     }

@@ -22,7 +22,11 @@ public sealed partial class ArtPainter
         float w = c.Width, h = c.Height;
         c.HorizontalGradient(0, 0, w, h, dark, mid, dark);
         for (var i = 0; i < 6; i++)
-            c.Polygon(Paint.Alpha(light, 0.08f), (w * (0.1f + i * 0.16f), 0), (w * (0.16f + i * 0.16f), 0), (w * (0.3f + i * 0.1f), h), (w * (0.2f + i * 0.1f), h));
+        {
+            c.Polygon(Paint.Alpha(light, 0.08f), (w * (0.1f + i * 0.16f), 0), (w * (0.16f + i * 0.16f), 0), (w * (0.3f + i * 0.1f), h), (w * (0.2f + i * 0.1f),
+                h));
+        }
+
         for (var i = 0; i < 16; i++)
         {
             var bh = h * (0.12f + 0.22f * (hash[i % 16] / 255f));

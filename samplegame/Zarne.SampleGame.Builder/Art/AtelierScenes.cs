@@ -27,7 +27,8 @@ public static class AtelierScenes
         c.Ellipse(w * 0.75f, floor - h * 0.1f, w * 0.1f, h * 0.1f, Drawing.Paint.Hex("#ffd040"));
         // The anvil with a glowing blade on it.
         float ax = w * 0.28f, ay = floor - h * 0.02f;
-        c.Polygon(Drawing.Paint.Hex("#2a2c34"), (ax - w * 0.13f, ay - h * 0.2f), (ax + w * 0.13f, ay - h * 0.2f), (ax + w * 0.08f, ay - h * 0.1f), (ax - w * 0.08f, ay - h * 0.1f));
+        c.Polygon(Drawing.Paint.Hex("#2a2c34"), (ax - w * 0.13f, ay - h * 0.2f), (ax + w * 0.13f, ay - h * 0.2f), (ax + w * 0.08f, ay - h * 0.1f),
+            (ax - w * 0.08f, ay - h * 0.1f));
         c.Rect(ax - w * 0.04f, ay - h * 0.1f, w * 0.08f, h * 0.12f, Drawing.Paint.Hex("#2a2c34"));
         c.Rect(ax - w * 0.09f, ay - h * 0.24f, w * 0.16f, h * 0.03f, Drawing.Paint.Hex("#ff9a3a"));
         // Sparks.

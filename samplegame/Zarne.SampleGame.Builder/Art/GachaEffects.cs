@@ -14,7 +14,8 @@ internal static class GachaEffects
 
     public static void Paint(Canvas c, string folder, string name)
     {
-        var level = name.LastIndexOf('_') is > 0 and var i && int.TryParse(name[(i + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 1;
+        var level = name.LastIndexOf('_') is > 0 and var i && int.TryParse(name[(i + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture,
+            out var n) ? n : 1;
         // Lever types and routes 1 to 4 stand for the unit rarities 2 to 5.
         var tone = Drawing.Paint.Rarity(level + 1);
         switch (folder)

@@ -5,7 +5,8 @@ using P = Zarne.SampleGame.Builder.Drawing.Paint;
 
 namespace Zarne.SampleGame.Builder.Art;
 
-/// <summary>Icons with a shape of their own: items by category (drink, data disk, ingot, ticket, kit, booster, wrench, badge, chip, key, crystal), weapons, skills, emblems, medals and packages.</summary>
+/// <summary>Icons with a shape of their own: items by category (drink, data disk, ingot, ticket, kit, booster, wrench, badge, chip, key, crystal), weapons,
+/// skills, emblems, medals and packages.</summary>
 public static class Icons
 {
     public static void Tile(Canvas c, int rarity)
@@ -34,8 +35,10 @@ public static class Icons
                 c.Ring(cx, cy, u * 2.2f, 1.5f, P.Hex("#c8e0ff"));
                 break;
             case 2: // material: an ingot
-                c.Polygon(P.Hex("#b8c0cc"), (cx - u * 3.2f, cy + u * 1.6f), (cx + u * 3.2f, cy + u * 1.6f), (cx + u * 2.2f, cy - u * 1.2f), (cx - u * 2.2f, cy - u * 1.2f));
-                c.Polygon(P.Hex("#e8eef6"), (cx - u * 2.2f, cy - u * 1.2f), (cx + u * 2.2f, cy - u * 1.2f), (cx + u * 1.6f, cy - u * 0.4f), (cx - u * 1.6f, cy - u * 0.4f));
+                c.Polygon(P.Hex("#b8c0cc"), (cx - u * 3.2f, cy + u * 1.6f), (cx + u * 3.2f, cy + u * 1.6f), (cx + u * 2.2f, cy - u * 1.2f), (cx - u * 2.2f,
+                    cy - u * 1.2f));
+                c.Polygon(P.Hex("#e8eef6"), (cx - u * 2.2f, cy - u * 1.2f), (cx + u * 2.2f, cy - u * 1.2f), (cx + u * 1.6f, cy - u * 0.4f), (cx - u * 1.6f,
+                    cy - u * 0.4f));
                 break;
             case 4: // lottery ticket
                 c.RoundRect(cx - u * 3.4f, cy - u * 1.8f, u * 6.8f, u * 3.6f, u * 0.5f, P.Hex("#f8d060"));
@@ -48,7 +51,8 @@ public static class Icons
                 c.Rect(cx - u * 1.7f, cy - u * 0.3f, u * 3.4f, u * 1.2f, P.Hex("#e04040"));
                 break;
             case 6: // booster: an arrow up
-                c.Polygon(P.Hex("#f0a030"), (cx, cy - u * 3.4f), (cx + u * 2.8f, cy), (cx + u * 1.2f, cy), (cx + u * 1.2f, cy + u * 3), (cx - u * 1.2f, cy + u * 3), (cx - u * 1.2f, cy), (cx - u * 2.8f, cy));
+                c.Polygon(P.Hex("#f0a030"), (cx, cy - u * 3.4f), (cx + u * 2.8f, cy), (cx + u * 1.2f, cy), (cx + u * 1.2f, cy + u * 3), (cx - u * 1.2f,
+                    cy + u * 3), (cx - u * 1.2f, cy), (cx - u * 2.8f, cy));
                 break;
             case 7: // weapon kit: a wrench
                 c.Line(cx - u * 2.4f, cy + u * 2.4f, cx + u * 1.4f, cy - u * 1.4f, u * 1.1f, P.Hex("#c8d0dc"));
@@ -103,9 +107,18 @@ public static class Icons
         c.Circle(cx, cy, w / 2 - 4, tone);
         switch (Math.Abs(id) % 5)
         {
-            case 0: c.Polygon(Color.White, (cx + u, cy - u * 3.5f), (cx - u * 2, cy + u * 0.5f), (cx, cy + u * 0.5f), (cx - u, cy + u * 3.5f), (cx + u * 2, cy - u * 0.5f), (cx, cy - u * 0.5f)); break;
-            case 1: c.Polygon(Color.White, (cx, cy - u * 3.2f), (cx + u * 2.8f, cy - u * 1.8f), (cx + u * 2.2f, cy + u * 1.5f), (cx, cy + u * 3.2f), (cx - u * 2.2f, cy + u * 1.5f), (cx - u * 2.8f, cy - u * 1.8f)); break;
-            case 2: c.Rect(cx - u * 0.8f, cy - u * 2.8f, u * 1.6f, u * 5.6f, Color.White); c.Rect(cx - u * 2.8f, cy - u * 0.8f, u * 5.6f, u * 1.6f, Color.White); break;
+            case 0:
+                c.Polygon(Color.White, (cx + u, cy - u * 3.5f), (cx - u * 2, cy + u * 0.5f), (cx, cy + u * 0.5f), (cx - u, cy + u * 3.5f),
+                    (cx + u * 2, cy - u * 0.5f), (cx, cy - u * 0.5f));
+                break;
+            case 1:
+                c.Polygon(Color.White, (cx, cy - u * 3.2f), (cx + u * 2.8f, cy - u * 1.8f), (cx + u * 2.2f, cy + u * 1.5f), (cx, cy + u * 3.2f),
+                    (cx - u * 2.2f, cy + u * 1.5f), (cx - u * 2.8f, cy - u * 1.8f));
+                break;
+            case 2:
+                c.Rect(cx - u * 0.8f, cy - u * 2.8f, u * 1.6f, u * 5.6f, Color.White);
+                c.Rect(cx - u * 2.8f, cy - u * 0.8f, u * 5.6f, u * 1.6f, Color.White);
+                break;
             case 3: c.Star(cx, cy, 6, u * 3.2f, u * 1.2f, Color.White); break;
             default: c.Star(cx, cy, 5, u * 3.2f, u * 1.3f, Color.White); break;
         }
@@ -137,7 +150,8 @@ public static class Icons
             return;
         }
         c.Polygon(P.Hex("#f0d070"), (cx - u * 4, cy - u * 4.2f), (cx + u * 4, cy - u * 4.2f), (cx + u * 4, cy), (cx, cy + u * 4.6f), (cx - u * 4, cy));
-        c.Polygon(tone, (cx - u * 3.2f, cy - u * 3.5f), (cx + u * 3.2f, cy - u * 3.5f), (cx + u * 3.2f, cy - u * 0.2f), (cx, cy + u * 3.6f), (cx - u * 3.2f, cy - u * 0.2f));
+        c.Polygon(tone, (cx - u * 3.2f, cy - u * 3.5f), (cx + u * 3.2f, cy - u * 3.5f), (cx + u * 3.2f, cy - u * 0.2f), (cx, cy + u * 3.6f), (cx - u * 3.2f,
+            cy - u * 0.2f));
         c.Star(cx, cy - u * 0.6f, 5, u * 2.0f, u * 0.85f, Color.White);
     }
 

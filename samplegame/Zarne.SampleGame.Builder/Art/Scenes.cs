@@ -47,7 +47,11 @@ public static class Scenes
         {
             var bh = wh * (0.3f + 0.5f * rng.Next());
             c.Rect(wx + i * ww / 7f, wy + wh - bh, ww / 7f - 2, bh, Drawing.Paint.Hex("#182238"));
-            for (var k = 0; k < 4; k++) c.Rect(wx + i * ww / 7f + 3 + rng.Next() * (ww / 7f - 8), wy + wh - bh * rng.Next(), 2.5f, 2.5f, Drawing.Paint.Hex("#ffe08a"));
+            for (var k = 0; k < 4; k++)
+            {
+                c.Rect(wx + i * ww / 7f + 3 + rng.Next() * (ww / 7f - 8), wy + wh - bh * rng.Next(), 2.5f, 2.5f,
+                    Drawing.Paint.Hex("#ffe08a"));
+            }
         }
         c.RoundFrame(wx - 4, wy - 4, ww + 8, wh + 8, 3, 5, Drawing.Paint.Hex("#f2efe8"));
         c.Line(wx + ww / 2f, wy, wx + ww / 2f, wy + wh, 4, Drawing.Paint.Hex("#f2efe8"));
@@ -83,7 +87,12 @@ public static class Scenes
     private static void NightSky(Canvas c, Seeded rng, float horizon)
     {
         c.VerticalGradient(0, 0, c.Width, horizon, Drawing.Paint.Hex("#070b1e"), Drawing.Paint.Hex("#1c2a5a"), Drawing.Paint.Hex("#3a3f6e"));
-        for (var i = 0; i < 60; i++) c.Circle(rng.Next() * c.Width, rng.Next() * horizon * 0.8f, 0.6f + rng.Next() * 0.9f, Drawing.Paint.Alpha(Color.White, 0.4f + 0.5f * rng.Next()));
+        for (var i = 0; i < 60; i++)
+        {
+            c.Circle(rng.Next() * c.Width, rng.Next() * horizon * 0.8f, 0.6f + rng.Next() * 0.9f, Drawing.Paint.Alpha(Color.White,
+                0.4f + 0.5f * rng.Next()));
+        }
+
         c.Circle(c.Width * 0.8f, horizon * 0.25f, c.Height * 0.07f, Drawing.Paint.Hex("#f8f2d8"));
         c.Circle(c.Width * 0.8f, horizon * 0.25f, c.Height * 0.12f, Drawing.Paint.Alpha(Drawing.Paint.Hex("#f8f2d8"), 0.12f));
     }

@@ -16,7 +16,8 @@ internal static class SkillEffectStaging
         children.Add(Empty("Aim", Event("Target", 0f, ("id", "zbTarget"), ("battleEvent", "hit" + firstNumber), ("index", 0))));
         children.Add(Empty("Eye",
             Event("MovePosition", 0f, ("length", 0f), ("targetType", "User"), ("bone", "body")),
-            Event("MovePosition", 0.3f, ("length", 0.45f), ("targetType", "TargetActors"), ("target", "zbTarget"), ("bone", "Effect_point"), ("curve", "easeOut")),
+            Event("MovePosition", 0.3f, ("length", 0.45f), ("targetType", "TargetActors"), ("target", "zbTarget"), ("bone", "Effect_point"), ("curve",
+                "easeOut")),
             Event("Camera", 0f, ("length", 0.5f), ("camera", "Effect"), ("size", 4f)),
             Event("Camera", 0.5f, ("length", end - 0.5f), ("camera", "Effect"), ("size", 3.2f))));
         children.Add(Empty("Ghost",

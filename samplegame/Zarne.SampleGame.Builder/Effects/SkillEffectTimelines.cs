@@ -31,13 +31,15 @@ public static class SkillEffectTimelines
                      .GroupBy(s => s.performance_id).Select(g => g.First()).OrderBy(s => s.performance_id))
         {
             var json = TemplateJson(skill, effects.Where(e => e.skill_effect_id == skill.skill_effect_id), bossSkills.Contains(skill.skill_id));
-            var path = "SkillEffect/" + skill.performance_id.ToString(CultureInfo.InvariantCulture) + "/" + skill.performance_id.ToString(CultureInfo.InvariantCulture);
+            var path = "SkillEffect/" + skill.performance_id.ToString(CultureInfo.InvariantCulture) + "/"
+                + skill.performance_id.ToString(CultureInfo.InvariantCulture);
             yield return new AssetBundleWriter(ContentPaths.BundleNameOf(path)).AddText(ContentPaths.AssetNameOf(path) + ".json", json);
         }
         foreach (var (name, color, rising) in StatusVisuals)
         {
             var path = "SkillEffect/" + name + "/" + name;
-            yield return new AssetBundleWriter(ContentPaths.BundleNameOf(path)).AddText(ContentPaths.AssetNameOf(path) + ".json", StatusVisualJson(color, rising));
+            yield return new AssetBundleWriter(ContentPaths.BundleNameOf(path)).AddText(ContentPaths.AssetNameOf(path) + ".json", StatusVisualJson(color,
+                rising));
         }
     }
 

@@ -100,7 +100,11 @@ public static partial class HumanFigure
         var p = FaceBox(s, y - ry, 1.2f);
         var water = Paint.Hex("#8fd0ffdd");
         foreach (var side in new[] { -1f, 1f })
-            p.Polygon(water, (side * dx - rx * 0.25f, y - ry * 1.1f), (side * dx + rx * 0.25f, y - ry * 1.1f), (side * dx, y - ry * 0.6f)).Circle(side * dx, y - ry * 1.2f, rx * 0.25f, water);
+        {
+            p.Polygon(water, (side * dx - rx * 0.25f, y - ry * 1.1f), (side * dx + rx * 0.25f, y - ry * 1.1f), (side * dx, y - ry * 0.6f)).Circle(side * dx,
+                y - ry * 1.2f, rx * 0.25f, water);
+        }
+
         return p;
     }
 
@@ -118,7 +122,8 @@ public static partial class HumanFigure
         {
             // A half mask across the eyes, leaving them to show through.
             var band = Paint.Alpha(Paint.Darker(accent, 0.8f), 0.9f);
-            p.Polygon(band, (-s.HeadRx * 0.98f, y + ry * 1.2f), (s.HeadRx * 0.98f, y + ry * 1.2f), (s.HeadRx * 0.9f, y - ry * 1.1f), (0, y - ry * 0.5f), (-s.HeadRx * 0.9f, y - ry * 1.1f));
+            p.Polygon(band, (-s.HeadRx * 0.98f, y + ry * 1.2f), (s.HeadRx * 0.98f, y + ry * 1.2f), (s.HeadRx * 0.9f, y - ry * 1.1f), (0, y - ry * 0.5f),
+                (-s.HeadRx * 0.9f, y - ry * 1.1f));
             p.Ellipse(-dx, y, rx * 1.1f, ry * 0.9f, Paint.Alpha(Color.Black, 0.7f)).Ellipse(dx, y, rx * 1.1f, ry * 0.9f, Paint.Alpha(Color.Black, 0.7f));
         }
         return p;

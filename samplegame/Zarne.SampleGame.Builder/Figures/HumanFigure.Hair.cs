@@ -46,7 +46,8 @@ public static partial class HumanFigure
                 for (var i = -3; i <= 3; i++)
                 {
                     float x = i * rx * 0.3f;
-                    p.Polygon(hair, (x - rx * 0.2f, fy + ry * 0.7f), (x + rx * 0.2f, fy + ry * 0.7f), (x + i * rx * 0.08f, fy + ry * (1.45f - MathF.Abs(i) * 0.08f)));
+                    p.Polygon(hair, (x - rx * 0.2f, fy + ry * 0.7f), (x + rx * 0.2f, fy + ry * 0.7f), (x + i * rx * 0.08f,
+                        fy + ry * (1.45f - MathF.Abs(i) * 0.08f)));
                 }
                 p.Polygon(hair, (-rx * 1.0f, fy + ry * 0.6f), (rx * 0.2f, fy + ry * 0.6f), (-rx * 0.55f, fy + ry * 0.36f));
                 p.Polygon(hair, (rx * 1.0f, fy + ry * 0.6f), (-rx * 0.1f, fy + ry * 0.6f), (rx * 0.6f, fy + ry * 0.38f));

@@ -137,7 +137,8 @@ public static partial class HumanFigure
         var p = new PartPainter(0, y, (int)(s.HeadRx * 1.6f), (int)(s.HeadRy * 0.4f));
         var blush = Paint.Hex("#ff7b8acc");
         p.Ellipse(-s.HeadRx * 0.55f, y, s.HeadRx * 0.18f, s.HeadRy * 0.08f, blush).Ellipse(s.HeadRx * 0.55f, y, s.HeadRx * 0.18f, s.HeadRy * 0.08f, blush);
-        p.Line(-s.HeadRx * 0.6f, y, -s.HeadRx * 0.5f, y + 3, 1.5f, Paint.Hex("#e8506a")).Line(s.HeadRx * 0.5f, y, s.HeadRx * 0.6f, y + 3, 1.5f, Paint.Hex("#e8506a"));
+        p.Line(-s.HeadRx * 0.6f, y, -s.HeadRx * 0.5f, y + 3, 1.5f, Paint.Hex("#e8506a")).Line(s.HeadRx * 0.5f, y, s.HeadRx * 0.6f, y + 3, 1.5f,
+            Paint.Hex("#e8506a"));
         return p;
     }
 }

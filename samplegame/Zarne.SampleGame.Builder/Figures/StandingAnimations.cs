@@ -80,7 +80,8 @@ public static class StandingAnimations
     /// <summary>Eyes, brows, mouth and the lip-sync mouth of a face.</summary>
     private static (string Eyes, string Brows, string Mouth, string Lips) Expression(string name) => name switch
     {
-        "002_Facial_smile" or "smile" or "018_Facial_smug" => (name == "018_Facial_smug" ? "eyes_half" : "eyes_open", "brows_normal", "mouth_smile", "Mouth_laugh"),
+        "002_Facial_smile" or "smile" or "018_Facial_smug" => (name == "018_Facial_smug" ? "eyes_half" : "eyes_open", "brows_normal", "mouth_smile",
+            "Mouth_laugh"),
         "003_Facial_laugh" or "021_Facial_exciting" => ("eyes_smile", "brows_up", "mouth_open", "Mouth_laugh"),
         "005_Facial_sad" or "101_Facial_trouble" => ("eyes_open", "brows_sad", "mouth_sad", "Mouth_sad"),
         "008_Facial_serious" => ("eyes_open", "brows_angry", "mouth_line", "Mouth_serious"),

@@ -18,7 +18,8 @@ internal sealed class LintContext
     {
         Source = source;
         var figures = FigureSet.PathsOf(source.Figures, Rows<Weapon>(Weapon.Table).Select(w => w.category));
-        _assets = new HashSet<string>(source.Art.BundlePaths.Concat(figures).Concat(Effects.EnemySkillFigures.PathsOf(source)).Concat(source.Scenarios.Scripts.Keys).Select(ContentPaths.BundleNameOf), StringComparer.Ordinal);
+        _assets = new HashSet<string>(source.Art.BundlePaths.Concat(figures).Concat(Effects.EnemySkillFigures.PathsOf(source)).Concat(
+            source.Scenarios.Scripts.Keys).Select(ContentPaths.BundleNameOf), StringComparer.Ordinal);
         _cues = source.CueSheets().ToDictionary(s => s.Name, s => s.Cues.Select(c => c.Name).ToHashSet(StringComparer.Ordinal), StringComparer.Ordinal);
     }
 

@@ -78,7 +78,11 @@ public static partial class SampleGameLint
         {
             c.Ref($"EventRotation {r.event_id} event_id", r.event_id, events.Keys.ToHashSet(), "Event");
             if (r.day_of_week is not (>= 0 and <= 6 or 99)) c.Fail($"EventRotation {r.event_id}: day_of_week {r.day_of_week}");
-            if (r.StartAt is not { } start || r.EndAt is not { } end || end <= start) c.Fail($"EventRotation {r.event_id}: the window needs a start before its end");
+            if (r.StartAt is not { } start || r.EndAt is not { } end
+                || end <= start)
+            {
+                c.Fail($"EventRotation {r.event_id}: the window needs a start before its end");
+            }
         }
 
         foreach (var m in c.Rows<EventMap>(EventMap.Table))
@@ -141,7 +145,8 @@ public static partial class SampleGameLint
         }
         foreach (var x in c.Rows<Campaign>(Campaign.Table))
         {
-            c.Ref($"Campaign {x.campaign_id} campaign_detail_id", x.campaign_detail_id, c.Ids<CampaignDetail>(CampaignDetail.Table, d => d.campaign_detail_id), "CampaignDetail");
+            c.Ref($"Campaign {x.campaign_id} campaign_detail_id", x.campaign_detail_id, c.Ids<CampaignDetail>(CampaignDetail.Table, d => d.campaign_detail_id),
+                "CampaignDetail");
             c.Period($"Campaign {x.campaign_id}", x.start_at, x.end_at);
         }
     }

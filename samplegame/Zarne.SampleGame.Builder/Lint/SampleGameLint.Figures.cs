@@ -20,7 +20,13 @@ public static partial class SampleGameLint
         foreach (var id in DownloadPresenter.RunUnits)
             if (looks.Unit(id) is null) c.Fail($"The download scene's runner {id}: no look in figures.json, so it has no menu figure");
         foreach (var e in c.Rows<Enemy>(Enemy.Table))
-            if (looks.Enemy(e.enemy_model_id) is null) c.Fail($"Enemy {e.enemy_id}: model {e.enemy_model_id} has no look in figures.json, so it has no battle figure");
+        {
+            if (looks.Enemy(e.enemy_model_id) is null)
+            {
+                c.Fail(
+                    $"Enemy {e.enemy_id}: model {e.enemy_model_id} has no look in figures.json, so it has no battle figure");
+            }
+        }
         // The battle's pictures: each character's small faces (status panels, cut-ins) and timeline icon,
         // each weapon on the figure, and a unique boss's face, standing picture and name.
         foreach (var x in c.Rows<Character>(Character.Table))
@@ -41,11 +47,21 @@ public static partial class SampleGameLint
             c.Asset($"Enemy {e.enemy_id} (a unique boss)", "TextureEnemyStanding", e.enemy_model_id);
             c.Asset($"Enemy {e.enemy_id} (a unique boss)", "TextureSpecialBossName", e.boss_name_id);
             var skillFigure = Effects.EnemySkillFigures.PathOf(e.enemy_model_id);
-            if (!c.HasAsset(skillFigure)) c.Fail($"Enemy {e.enemy_id} (a unique boss): its skills' templates put on {skillFigure}, which the sample game does not make");
+            if (!c.HasAsset(skillFigure))
+            {
+                c.Fail(
+                    $"Enemy {e.enemy_id} (a unique boss): its skills' templates put on {skillFigure}, which the sample game does not make");
+            }
         }
         // An evolution that brings a look of its own shows that look's menu figure.
         foreach (var e in c.Rows<UnitEvolveCharacter>(UnitEvolveCharacter.Table))
-            if (looks.EvolvedUnit(e.unit_id) is null) c.Fail($"UnitEvolveCharacter {e.unit_id}: no evolved look in figures.json, so its new look has no menu figure");
+        {
+            if (looks.EvolvedUnit(e.unit_id) is null)
+            {
+                c.Fail(
+                    $"UnitEvolveCharacter {e.unit_id}: no evolved look in figures.json, so its new look has no menu figure");
+            }
+        }
         // The clerks of the workshop and the shop stand as figures of their own.
         foreach (var id in new[] { Zarne.Home.Atelier.AtelierTopView.CLERK_UNIT_ID, Zarne.Home.Shop.ShopTopPage.DEFAULT_UNIT_ID })
             if (looks.Clerk(id) is null && looks.Unit(id) is null) c.Fail($"The clerk {id}: no look in figures.json, so the clerk stands nowhere");
@@ -56,7 +72,13 @@ public static partial class SampleGameLint
         foreach (var look in looks.EvolvedLooks)
             if (!units.Contains(look.Id)) c.Fail($"figures.json: evolved unit {look.Id} is no Unit row");
         foreach (var look in looks.Units)
-            if (!units.Contains(look.Id) && !DownloadPresenter.RunUnits.Contains(look.Id)) c.Fail($"figures.json: unit {look.Id} is neither a Unit row nor a runner of the download scene");
+        {
+            if (!units.Contains(look.Id) && !DownloadPresenter.RunUnits.Contains(look.Id))
+            {
+                c.Fail(
+                    $"figures.json: unit {look.Id} is neither a Unit row nor a runner of the download scene");
+            }
+        }
     }
 
     /// <summary>
@@ -94,8 +116,11 @@ public static partial class SampleGameLint
                 if (!c.HasAsset(asset)) c.Fail($"{path}: names {asset}, which the sample game does not make");
             foreach (var command in file.Commands)
             {
-                if (command.Args is AdvCommandDefine.msg { speaker: { Length: > 0 } speaker } && !speaker.StartsWith('@') && !settings.characterSettings.ContainsKey(SpeakerName(speaker)))
+                if (command.Args is AdvCommandDefine.msg { speaker: { Length: > 0 } speaker } && !speaker.StartsWith('@')
+                    && !settings.characterSettings.ContainsKey(SpeakerName(speaker)))
+                {
                     c.Fail($"{path}: the speaker {SpeakerName(speaker)} has no CharSetting in {AdvPresenter.CommonSettingFile}");
+                }
             }
         }
     }

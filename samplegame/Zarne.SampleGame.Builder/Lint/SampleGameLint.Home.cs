@@ -19,8 +19,11 @@ public static partial class SampleGameLint
         foreach (var e in c.Rows<Emblem>(Emblem.Table))
         {
             var at = $"Emblem {e.emblem_id}";
-            foreach (var (folder, id) in new[] { ("TextureEmblemFrame", e.frame_id), ("TextureEmblemIcon", e.icon_id), ("TextureEmblemOrnament", e.ornament_id), ("TextureEmblemBody", e.body_id) })
+            foreach (var (folder, id) in new[] { ("TextureEmblemFrame", e.frame_id), ("TextureEmblemIcon", e.icon_id), ("TextureEmblemOrnament", e.ornament_id),
+                ("TextureEmblemBody", e.body_id) })
+            {
                 if (id != 0) c.Asset(at, folder, id);
+            }
         }
         foreach (var v in c.Rows<HomeVoiceUnit>(HomeVoiceUnit.Table))
         {

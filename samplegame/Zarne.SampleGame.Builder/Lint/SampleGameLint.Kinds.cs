@@ -42,8 +42,10 @@ public static partial class SampleGameLint
     /// <summary>The whole-number constants of the game code whose name says they hold a quest id.</summary>
     private static IEnumerable<(string Name, int Id)> CodeQuestIds() =>
         typeof(Zarne.Master.Quest).Assembly.GetTypes()
-            .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)
-                .Where(f => f.IsLiteral && f.FieldType == typeof(int) && f.Name.Replace("_", "", StringComparison.Ordinal).EndsWith("QUESTID", StringComparison.OrdinalIgnoreCase))
+            .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags
+                .Static)
+                .Where(f => f.IsLiteral && f.FieldType == typeof(int) && f.Name.Replace("_", "", StringComparison.Ordinal).EndsWith("QUESTID",
+                    StringComparison.OrdinalIgnoreCase))
                 .Select(f => (t.Name + "." + f.Name, (int)f.GetRawConstantValue()!)))
             .Where(q => q.Item2 > 0)
             .OrderBy(q => q.Item1, StringComparer.Ordinal);
@@ -53,8 +55,8 @@ public static partial class SampleGameLint
         var present = used.ToHashSet();
         foreach (var kind in kinds)
         {
-            if (!present.Contains(Convert.ToInt32(kind, System.Globalization.CultureInfo.InvariantCulture)))
-                c.Fail($"{column}: no row has the kind {kind} ({Convert.ToInt32(kind, System.Globalization.CultureInfo.InvariantCulture)}), which a screen shows");
+            var number = Convert.ToInt32(kind, System.Globalization.CultureInfo.InvariantCulture);
+            if (!present.Contains(number)) c.Fail($"{column}: no row has the kind {kind} ({number}), which a screen shows");
         }
     }
 }

@@ -5,7 +5,8 @@ namespace Zarne.SampleGame.Builder.Lint;
 
 public static partial class SampleGameLint
 {
-    /// <summary>What a login bonus's page needs by its kind: a character for the scenario kinds, its own template and cell pictures for the event kinds.</summary>
+    /// <summary>What a login bonus's page needs by its kind: a character for the scenario kinds, its own template and cell pictures for the event
+    /// kinds.</summary>
     private static void LoginBonusKind(LintContext c, string at, Zarne.Master.LoginBonus bonus)
     {
         var kind = (LoginBonusPage.LoginBonusType)bonus.login_bonus_type;

@@ -28,7 +28,12 @@ public static partial class SampleGameLint
         var details = c.Rows<AchievementConditionDetail>(AchievementConditionDetail.Table).ToDictionary(x => (x.condition_id, x.condition_detail_id));
         foreach (var a in c.Rows<Achievement>(Achievement.Table))
         {
-            if (!conditions.TryGetValue(a.condition_id, out var condition) || !details.TryGetValue((a.condition_id, a.condition_detail_id), out var detail)) continue;
+            if (!conditions.TryGetValue(a.condition_id, out var condition) || !details.TryGetValue((a.condition_id, a.condition_detail_id),
+                out var detail))
+            {
+                continue;
+            }
+
             foreach (var tag in MissionTag.Matches(condition.description).Select(m => m.Value).Distinct())
             {
                 var at = $"Achievement {a.id} text tag {tag}";

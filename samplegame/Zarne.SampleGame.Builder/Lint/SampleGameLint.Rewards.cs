@@ -9,7 +9,8 @@ using Quest = Zarne.Master.Quest;
 
 public static partial class SampleGameLint
 {
-    /// <summary>Resource types of the game: 1 item, 2 weapon, 3 unit, 4 gold, 5 stamina, 6 crystal, 7 recipe, 8 user exp, 9 friend point, 10 event point, 11 background, 12 emblem, 101 shop pack icon.</summary>
+    /// <summary>Resource types of the game: 1 item, 2 weapon, 3 unit, 4 gold, 5 stamina, 6 crystal, 7 recipe, 8 user exp, 9 friend point, 10 event point, 11
+    /// background, 12 emblem, 101 shop pack icon.</summary>
     private static void Resource(LintContext c, string at, int type, int id, int valueId, int amount)
     {
         var resourceValues = c.Ids<ResourceValue>(ResourceValue.Table, v => v.resource_value_id);
@@ -45,12 +46,41 @@ public static partial class SampleGameLint
             c.Ref($"AchievementReward {r.id} id", r.id, achievements, "Achievement");
             Resource(c, $"AchievementReward {r.id}", r.resource_type, r.resource_id, r.resource_value_id, r.amount);
         }
-        foreach (var r in c.Rows<BoardSquareReward>(BoardSquareReward.Table)) Resource(c, $"BoardSquareReward {r.reward_id}", r.resource_type, r.resource_id, r.resource_value_id, r.amount);
-        foreach (var m in c.Rows<BoardSquareMaterial>(BoardSquareMaterial.Table)) Resource(c, $"BoardSquareMaterial {m.material_group_id}/{m.box_id}", m.resource_type, m.resource_id, m.resource_value_id, m.amount);
-        foreach (var m in c.Rows<BoardReleaseMaterial>(BoardReleaseMaterial.Table)) Resource(c, $"BoardReleaseMaterial {m.unit_id}", m.resource_type, m.resource_id, m.resource_value_id, m.amount);
-        foreach (var r in c.Rows<ZoqReward>(ZoqReward.Table)) Resource(c, $"ZoqReward {r.zoq_id}/{r.order}", r.resource_type, r.resource_id, r.resource_value_id, r.amount_max);
-        foreach (var r in c.Rows<EventRankingReward>(EventRankingReward.Table)) Resource(c, $"EventRankingReward {r.event_id}/{r.rank_from}", r.resource_type, r.resource_id, r.resource_value_id, r.amount);
-        foreach (var r in c.Rows<LoginBonusReward>(LoginBonusReward.Table)) Resource(c, $"LoginBonusReward {r.login_bonus_id}/{r.sheet_id}/{r.day}", r.resource_type, r.resource_id, r.resource_value_id, r.amount);
+        foreach (var r in c.Rows<BoardSquareReward>(BoardSquareReward.Table))
+        {
+            Resource(c, $"BoardSquareReward {r.reward_id}", r.resource_type, r.resource_id,
+                r.resource_value_id, r.amount);
+        }
+
+        foreach (var m in c.Rows<BoardSquareMaterial>(BoardSquareMaterial.Table))
+        {
+            Resource(c, $"BoardSquareMaterial {m.material_group_id}/{m.box_id}",
+                m.resource_type, m.resource_id, m.resource_value_id, m.amount);
+        }
+
+        foreach (var m in c.Rows<BoardReleaseMaterial>(BoardReleaseMaterial.Table))
+        {
+            Resource(c, $"BoardReleaseMaterial {m.unit_id}", m.resource_type,
+                m.resource_id, m.resource_value_id, m.amount);
+        }
+
+        foreach (var r in c.Rows<ZoqReward>(ZoqReward.Table))
+        {
+            Resource(c, $"ZoqReward {r.zoq_id}/{r.order}", r.resource_type, r.resource_id,
+                r.resource_value_id, r.amount_max);
+        }
+
+        foreach (var r in c.Rows<EventRankingReward>(EventRankingReward.Table))
+        {
+            Resource(c, $"EventRankingReward {r.event_id}/{r.rank_from}", r.resource_type,
+                r.resource_id, r.resource_value_id, r.amount);
+        }
+
+        foreach (var r in c.Rows<LoginBonusReward>(LoginBonusReward.Table))
+        {
+            Resource(c, $"LoginBonusReward {r.login_bonus_id}/{r.sheet_id}/{r.day}",
+                r.resource_type, r.resource_id, r.resource_value_id, r.amount);
+        }
 
         var conditions = c.Ids<AchievementCondition>(AchievementCondition.Table, x => x.condition_id);
         var details = c.Pairs<AchievementConditionDetail>(AchievementConditionDetail.Table, x => (x.condition_id, x.condition_detail_id));
@@ -87,7 +117,11 @@ public static partial class SampleGameLint
         {
             c.Ref($"LoginBonusCharacter {x.login_bonus_id} login_bonus_id", x.login_bonus_id, logins, "LoginBonus");
             c.Ref($"LoginBonusCharacter {x.login_bonus_id} unit_id", x.unit_id, c.Ids<Unit>(Unit.Table, u => u.unit_id), "Unit");
-            if (x.script_file.Length == 0 || x.weight <= 0) c.Fail($"LoginBonusCharacter {x.login_bonus_id}/{x.unit_id}: needs a script_file and a positive weight");
+            if (x.script_file.Length == 0 || x.weight <= 0)
+            {
+                c.Fail(
+                    $"LoginBonusCharacter {x.login_bonus_id}/{x.unit_id}: needs a script_file and a positive weight");
+            }
         }
     }
 }

@@ -54,7 +54,12 @@ public static partial class SampleGameLint
             c.Ref(at + " material_group_id", material, materials, "BoardSquareMaterial", zeroIsNone: true);
             if (type == 21) c.Ref(at + " square_type_value", value, rewards, "BoardSquareReward");
             if (type == 24) c.Ref(at + " square_type_value", value, quests, "Quest");
-            if (type is not (1 or 2 or 3 or 4 or 5 or 7 or >= 11 and <= 17 or 21 or 22 or 24 or 25 or 26)) c.Fail($"{at}: square_type {type} is no square type");
+            if (type is not (1 or 2 or 3 or 4 or 5 or 7 or >= 11 and <= 17 or 21 or 22 or 24 or 25 or 26))
+            {
+                c.Fail(
+                    $"{at}: square_type {type} is no square type");
+            }
+
             if (squareId is < 1 or > 50) c.Fail($"{at}: square ids run from 1 to 50");
         }
         foreach (var s in squares)
@@ -73,7 +78,8 @@ public static partial class SampleGameLint
                 continue;
             }
             var ids = squares.Where(o => o.board_type == layout.board_type).Select(o => o.square_id)
-                .Concat(c.Rows<BoardSquareUnique>(BoardSquareUnique.Table).Where(o => o.unit_id == u.unit_id && o.sheet_no == u.sheet_no).Select(o => o.square_id))
+                .Concat(c.Rows<BoardSquareUnique>(BoardSquareUnique.Table).Where(o => o.unit_id == u.unit_id && o.sheet_no == u.sheet_no).Select(o =>
+                    o.square_id))
                 .ToHashSet();
             Square(at, u.unit_id, u.square_id, u.square_id_from, u.square_type, u.square_type_value, u.condition_id, u.material_group_id, ids);
         }

@@ -32,7 +32,12 @@ public static partial class SampleGameLint
             c.Cue($"MainquestChapter {x.chapter_id}", CueSheetName.GetQuestSelect(1, x.chapter_id), CueName.GetQuestSelect(1, x.chapter_id));
         foreach (var x in c.Rows<Character>(Character.Table))
         {
-            foreach (var sheet in CharacterSheets) c.Sheet($"Character {x.character_id}", sheet.Replace("{0}", x.character_id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            foreach (var sheet in CharacterSheets)
+            {
+                c.Sheet($"Character {x.character_id}", sheet.Replace("{0}",
+                    x.character_id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            }
+
             c.Cue($"Character {x.character_id}", $"Evolve/Evolve_{x.character_id}", $"Evolve_{x.character_id}");
             c.Cue($"Character {x.character_id}", $"LvUp/LvUp_{x.character_id}", $"LvUp_{x.character_id}_1");
             c.Cue($"Character {x.character_id}", $"LvUp/LvUp_{x.character_id}", $"LvUp_{x.character_id}_2");

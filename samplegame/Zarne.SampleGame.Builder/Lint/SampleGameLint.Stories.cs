@@ -92,7 +92,8 @@ public static partial class SampleGameLint
             c.Ref(at + " event_id", m.event_id, c.Ids<ArchiveEventChapter>(ArchiveEventChapter.Table, a => a.event_id), "ArchiveEventChapter");
             c.Ref(at + " quest_id", m.quest_id, quests, "Quest");
             c.Ref(at + " item_id", m.item_id, items, "Item", zeroIsNone: true);
-            c.Ref(at + " unlock_quest_id", m.unlock_quest_id, archive.Where(o => o.event_id == m.event_id).Select(o => o.quest_id).ToHashSet(), "story of the chapter", zeroIsNone: true);
+            c.Ref(at + " unlock_quest_id", m.unlock_quest_id, archive.Where(o => o.event_id == m.event_id).Select(o => o.quest_id).ToHashSet(),
+                "story of the chapter", zeroIsNone: true);
         }
     }
 }

@@ -38,7 +38,8 @@ public static class BuiltinAtlases
         for (var w = 1; w <= 7; w++) icons.Add((N("weapontype_{0}", w), WeaponType(w)));
         var board = Enum.GetValues<BoardSquareType>().Select(t => (N("board_square_{0}", (int)t), BoardSquare((int)t, text))).ToList();
         board.AddRange(BoardAtlasSprites.Make(text));
-        var campaign = Enumerable.Range(1, Enum.GetValues<Zarne.Home.Campaign.CampaignType>().Max(t => (int)t)).Select(i => (N("campaign_icon_{0}", i), Badge(i, "UP", text))).ToList();
+        var campaign = Enumerable.Range(1, Enum.GetValues<Zarne.Home.Campaign.CampaignType>().Max(t => (int)t)).Select(i => (N("campaign_icon_{0}", i), Badge(i,
+            "UP", text))).ToList();
         var expedition = Enumerable.Range(1, 6).Select(i => (N("icon_scout_{0}", i), Badge(i + 2, "派", text))).ToList();
         var numbers = Enumerable.Range(0, 10).Select(d => (N("number_mission{0}", d), Digit(d, text))).ToList();
         numbers.AddRange(MissionStarSprites.Make());
@@ -46,7 +47,8 @@ public static class BuiltinAtlases
         var missions = plain.Concat(MissionAtlasSprites.Make(text)).ToList();
         return
         [
-            ("Common", [.. plain, .. FacilityAtlasSprites.Make(), .. CelebrationAtlasSprites.Make()]), ("Board", board), ("Campaign", campaign), ("Expedition", expedition), ("Deck", plain),
+            ("Common", [.. plain, .. FacilityAtlasSprites.Make(), .. CelebrationAtlasSprites.Make()]), ("Board", board), ("Campaign", campaign), ("Expedition",
+                expedition), ("Deck", plain),
             ("CommonIcons", icons), ("QuestSelect", numbers), ("Achievement", missions), ("Event", [.. plain, .. EventAtlasSprites.Balloons(text)]),
             ("GachaResultEffectParts", styles), ("Ranking", [.. plain, .. EventAtlasSprites.RankMedals(text)]),
             ("QuestBook", [.. QuestBookAtlasSprites.Make(text)]),
@@ -60,7 +62,8 @@ public static class BuiltinAtlases
     /// <summary>The currency pictures the icons load from the shipped resources ("CommonIcons/{name}"), by name.</summary>
     public static IEnumerable<(string Name, byte[] Png)> CurrencyIcons()
     {
-        foreach (var (kind, tone) in new[] { ("gold", "#f0c040"), ("crystal", "#7ad8ff"), ("stamina", "#4ad07a"), ("friend_point", "#ff8ab0"), ("userExp", "#b08aff"), ("friendpoint", "#ff8ab0") })
+        foreach (var (kind, tone) in new[] { ("gold", "#f0c040"), ("crystal", "#7ad8ff"), ("stamina", "#4ad07a"), ("friend_point", "#ff8ab0"), ("userExp",
+            "#b08aff"), ("friendpoint", "#ff8ab0") })
         {
             var names = kind switch
             {
@@ -92,7 +95,8 @@ public static class BuiltinAtlases
                 Icons.Crystal(c, h, h, u * 3.8f, tone);
                 break;
             case "stamina":
-                c.Polygon(tone, (h + u, h - u * 4), (h - u * 2.5f, h + u * 0.5f), (h - u * 0.2f, h + u * 0.5f), (h - u, h + u * 4), (h + u * 2.5f, h - u * 0.5f), (h + u * 0.2f, h - u * 0.5f));
+                c.Polygon(tone, (h + u, h - u * 4), (h - u * 2.5f, h + u * 0.5f), (h - u * 0.2f, h + u * 0.5f), (h - u, h + u * 4), (h + u * 2.5f,
+                    h - u * 0.5f), (h + u * 0.2f, h - u * 0.5f));
                 break;
             case "userExp":
                 c.Star(h, h, 5, u * 3.6f, u * 1.5f, tone);
@@ -130,7 +134,8 @@ public static class BuiltinAtlases
                     ["name"] = p.Name, ["x"] = p.X, ["y"] = p.Y, ["width"] = p.Picture.Width, ["height"] = p.Picture.Height,
                 }).ToArray()),
             };
-            yield return (atlas + ".atlas.json", Encoding.UTF8.GetBytes(json.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }) + "\n"));
+            yield return (atlas + ".atlas.json",
+                Encoding.UTF8.GetBytes(json.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }) + "\n"));
             yield return (atlas + ".png", page.ToPng());
         }
     }

@@ -3,7 +3,8 @@ using Zarne.SampleGame.Builder.Drawing;
 
 namespace Zarne.SampleGame.Builder.Output;
 
-/// <summary>The missions atlas: one category mark per mission category, a ring with the category's letter, white on clear so the row's colour shows through.</summary>
+/// <summary>The missions atlas: one category mark per mission category, a ring with the category's letter, white on clear so the row's colour shows
+/// through.</summary>
 public static class MissionAtlasSprites
 {
     private static readonly (string Name, string Letter)[] Categories =

@@ -19,5 +19,6 @@ public static class ScreenAnimators
     }
 
     public static IEnumerable<AssetBundleWriter> Bundles() =>
-        Graphs().Select(g => new AssetBundleWriter(ContentPaths.BundleNameOf(g.Path)).AddAnimatorController(ContentPaths.AssetNameOf(g.Path) + ".json", g.Json));
+        Graphs().Select(g => new AssetBundleWriter(ContentPaths.BundleNameOf(g.Path)).AddAnimatorController(ContentPaths.AssetNameOf(g.Path) + ".json",
+            g.Json));
 }

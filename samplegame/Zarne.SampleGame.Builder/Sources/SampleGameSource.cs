@@ -9,7 +9,8 @@ public sealed class SampleGameSource
     public const string GameFileName = "game.json";
     public const string BuiltinFolderName = "builtin";
 
-    private SampleGameSource(string folder, GameInfo game, MasterRows master, ArtSource art, SoundSource sounds, ServerData server, FigureSource figures, ScenarioSource scenarios)
+    private SampleGameSource(string folder, GameInfo game, MasterRows master, ArtSource art, SoundSource sounds, ServerData server, FigureSource figures,
+        ScenarioSource scenarios)
     {
         Folder = folder;
         Game = game;

@@ -4,7 +4,8 @@ namespace Zarne.SampleGame.Builder.Sources;
 /// "sounds.json": cue sheets given outright, and sheets made once per character or per unit of the
 /// master data, whose names hold "{0}" for the id.
 /// </summary>
-public sealed record SoundSource(IReadOnlyList<CueSheetDefinition> Sheets, IReadOnlyList<CueSheetDefinition> PerCharacter, IReadOnlyList<CueSheetDefinition> PerUnit)
+public sealed record SoundSource(IReadOnlyList<CueSheetDefinition> Sheets, IReadOnlyList<CueSheetDefinition> PerCharacter,
+    IReadOnlyList<CueSheetDefinition> PerUnit)
 {
     public const string FileName = "sounds.json";
 

@@ -20,7 +20,8 @@ public static class GimmickAnimator
             Clip("wait", 1f, true, Color("Lamp", (0, 1, 0.2f, 0.2f), (0.5f, 0.45f, 0.1f, 0.1f), (1, 1, 0.2f, 0.2f))),
             Clip("open", SuccessLength, false, Color("Lamp", (0, 0.3f, 1, 0.4f), (SuccessLength, 0.3f, 1, 0.4f)),
                 Curve("Door", "anchoredPosition", "y", (0.1f, 100), (SuccessLength, 290))),
-            Clip("refuse", FailedLength, false, Color("Lamp", (0, 1, 0.1f, 0.1f), (0.15f, 0.3f, 0, 0), (0.3f, 1, 0.1f, 0.1f), (0.45f, 0.3f, 0, 0), (FailedLength, 1, 0.1f, 0.1f)),
+            Clip("refuse", FailedLength, false, Color("Lamp", (0, 1, 0.1f, 0.1f), (0.15f, 0.3f, 0, 0), (0.3f, 1, 0.1f, 0.1f), (0.45f, 0.3f, 0, 0),
+                (FailedLength, 1, 0.1f, 0.1f)),
                 Curve("Panel", "anchoredPosition", "x", (0, 66), (0.1f, 60), (0.2f, 72), (0.3f, 62), (0.4f, 70), (FailedLength, 66)))),
         ["layers"] = new JsonArray(new JsonObject
         {

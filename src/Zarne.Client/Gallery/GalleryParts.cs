@@ -43,7 +43,13 @@ internal static class GalleryParts
     {
         var bg = Box(parent, name, position, new Vector2(170, 56), Color.White);
         var button = bg.GameObject.AddComponent<Button>();
-        button.Colors = ColorBlock.Default with { NormalColor = Accent, HighlightedColor = new Color(0.35f, 0.65f, 1f), PressedColor = new Color(0.1f, 0.35f, 0.6f), DisabledColor = new Color(0.4f, 0.4f, 0.45f, 0.6f) };
+        button.Colors = ColorBlock.Default with
+        {
+            NormalColor = Accent,
+            HighlightedColor = new Color(0.35f, 0.65f, 1f),
+            PressedColor = new Color(0.1f, 0.35f, 0.6f),
+            DisabledColor = new Color(0.4f, 0.4f, 0.45f, 0.6f)
+        };
         Label(bg.Transform, "Caption", caption, Vector2.Zero, 22, 160);
         return button;
     }

@@ -64,7 +64,8 @@ public static class UiWidgetsGalleryScene
         using (root.Context.BeginConstruction())
         {
             var blocks = row.AddComponent<BlockGauge>();
-            blocks.blockOriginal = ViewCloner.Build(row.Transform, p => Box(p, "Block", Vector2.Zero, new Vector2(34, 24), new Color(0.35f, 0.6f, 1f)).GameObject);
+            blocks.blockOriginal = ViewCloner.Build(row.Transform, p => Box(p, "Block", Vector2.Zero, new Vector2(34, 24), new Color(0.35f, 0.6f,
+                1f)).GameObject);
             blocks.maxBlockCount = 10;
             blocks.value = 0.45f;
         }

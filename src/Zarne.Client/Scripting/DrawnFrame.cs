@@ -34,7 +34,8 @@ public sealed class DrawnFrame : IDisposable
     /// <summary>The draws as lines of text (node path, bounds, text): the shot of a host without pixels.</summary>
     public string Describe() =>
         string.Join("\n", _last.Select(d =>
-            $"{d.Source?.Path} [{d.SortingOrder}] ({d.Bounds.X:0},{d.Bounds.Y:0} {d.Bounds.Width:0}x{d.Bounds.Height:0}){(d.Text is null ? "" : $" \"{d.Text}\"")}"));
+            $"{d.Source?.Path} [{d.SortingOrder}] ({d.Bounds.X:0},{d.Bounds.Y:0} " +
+                $"{d.Bounds.Width:0}x{d.Bounds.Height:0}){(d.Text is null ? "" : $" \"{d.Text}\"")}"));
 
     public void Dispose()
     {

@@ -114,7 +114,8 @@ public static class ScriptParser
                 }
             }
             default:
-                throw new ScriptSyntaxException(file, line, $"unknown step '{name.Value}' (wait, click, click-through, dismiss, drag, hold, wheel, key, type, frames, shot, memory, expect, page)");
+                throw new ScriptSyntaxException(file, line,
+                    $"unknown step '{name.Value}' (wait, click, click-through, dismiss, drag, hold, wheel, key, type, frames, shot, memory, expect, page)");
         }
     }
 

@@ -64,7 +64,10 @@ public sealed class EmbeddedStandIn : IAsyncDisposable
         };
         var server = await StandInServer.StartAsync(options, cancel);
         if (server.Players.SetAsidePath is { } aside)
-            Console.Error.WriteLine($"The stand-in's player database could not be used ({server.Players.SetAsideReason}); it was kept as {aside} and a new one was started with the {server.Players.SalvagedRows} rows it still read.");
+        {
+            Console.Error.WriteLine($"The stand-in's player database could not be used ({server.Players.SetAsideReason}); it was kept as {aside} and a new " +
+                $"one was started with the {server.Players.SalvagedRows} rows it still read.");
+        }
         // a player alone on the desktop still finds support players before a quest
         server.Players.Accounts.EnsureSampleAgents(TimeProvider.System.GetUtcNow());
         Log.Info($"Embedded stand-in runs at {server.GameServerRoot} (bodies {(encrypt ? "enciphered" : "plain")}, data {server.Players.DatabasePath})");

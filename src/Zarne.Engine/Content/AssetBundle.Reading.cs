@@ -49,7 +49,8 @@ public sealed partial class AssetBundle
             if (!ArchivePath.IsSafe(a.Path)) throw new ContentFormatException($"{source}: asset name '{a.Path}' is not a safe relative path");
             if (!seen.Add(a.Path)) throw new ContentFormatException($"{source}: asset {a.Path} is listed twice");
             if (!Enum.IsDefined(a.Kind)) throw new ContentFormatException($"{source}: asset {a.Path} has an unknown kind");
-            var entry = zip.GetEntry(AssetBundleFormat.DataPrefix + a.Path) ?? throw new ContentFormatException($"{source}: asset {a.Path} is missing from the archive");
+            var entry = zip.GetEntry(AssetBundleFormat.DataPrefix + a.Path)
+                ?? throw new ContentFormatException($"{source}: asset {a.Path} is missing from the archive");
             if (a.Size < 0 || a.Size > AssetBundleFormat.MaxAssetBytes || entry.Length != a.Size)
                 throw new ContentFormatException($"{source}: asset {a.Path} is {entry.Length} bytes but the index says {a.Size}");
         }

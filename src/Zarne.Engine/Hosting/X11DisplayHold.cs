@@ -41,7 +41,8 @@ internal sealed partial class X11DisplayHold : IDisposable
             if (clock.Elapsed >= patience)
             {
                 throw new WindowUnavailableException(
-                    $"Cannot open a window: the X display \"{name ?? Environment.GetEnvironmentVariable("DISPLAY") ?? ""}\" does not answer (is a display available?)");
+                    $"Cannot open a window: the X display \"{name ?? Environment.GetEnvironmentVariable("DISPLAY") ?? ""}\" does not answer (is a display " +
+                        "available?)");
             }
             Thread.Sleep(50);
         }

@@ -19,7 +19,8 @@ public sealed class RaylibCallLog
     /// One call. Rects and colours use <see cref="A"/>–<see cref="D"/>; a render target is its frame buffer, texture,
     /// depth, width and height; a shader its program and uniform locations; <see cref="Op.Begin"/> names its vertices.
     /// </summary>
-    public readonly record struct Call(Op Op, int A = 0, int B = 0, int C = 0, int D = 0, uint Id = 0, uint Id2 = 0, uint Id3 = 0, nint Pointer = 0, Vector4 Value = default);
+    public readonly record struct Call(Op Op, int A = 0, int B = 0, int C = 0, int D = 0, uint Id = 0, uint Id2 = 0, uint Id3 = 0, nint Pointer = 0,
+        Vector4 Value = default);
 
     /// <summary>A vertex as given to Raylib: texture coordinates, position in window pixels and colour.</summary>
     public readonly record struct Vertex(float U, float V, float X, float Y, byte R, byte G, byte B, byte A);

@@ -178,7 +178,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
     private void BeginTextureMode(RenderTexture2D rt)
     {
         Raylib.BeginTextureMode(rt);
-        _log?.Add(new Call(Op.BeginTextureMode, rt.Texture.Width, rt.Texture.Height, (int)rt.Texture.Format, rt.Texture.Mipmaps, rt.Id, rt.Texture.Id, rt.Depth.Id));
+        _log?.Add(new Call(Op.BeginTextureMode, rt.Texture.Width, rt.Texture.Height, (int)rt.Texture.Format, rt.Texture.Mipmaps, rt.Id, rt.Texture.Id,
+            rt.Depth.Id));
     }
 
     public void PushScissor(Rect screenRect)
@@ -296,8 +297,10 @@ public sealed unsafe class RaylibRenderer : IRenderBackend
         var max = new System.Numerics.Vector2(float.MinValue);
         foreach (ref readonly var q in quads)
         {
-            min = System.Numerics.Vector2.Min(min, System.Numerics.Vector2.Min(System.Numerics.Vector2.Min(q.P0, q.P1), System.Numerics.Vector2.Min(q.P2, q.P3)));
-            max = System.Numerics.Vector2.Max(max, System.Numerics.Vector2.Max(System.Numerics.Vector2.Max(q.P0, q.P1), System.Numerics.Vector2.Max(q.P2, q.P3)));
+            min = System.Numerics.Vector2.Min(min, System.Numerics.Vector2.Min(System.Numerics.Vector2.Min(q.P0, q.P1), System.Numerics.Vector2.Min(q.P2,
+                q.P3)));
+            max = System.Numerics.Vector2.Max(max, System.Numerics.Vector2.Max(System.Numerics.Vector2.Max(q.P0, q.P1), System.Numerics.Vector2.Max(q.P2,
+                q.P3)));
         }
         return Rect.FromMinMax(min, max);
     }

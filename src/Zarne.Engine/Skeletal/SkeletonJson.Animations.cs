@@ -20,7 +20,8 @@ public static partial class SkeletonJson
                 if (t["rotate"] != null)
                 {
                     var keys = Keys(r, t, "rotate", bw);
-                    timelines.Add(new RotateTimeline(bone.Index, Times(r, keys, bw), keys.Select(k => r.Float(k, "angle", bw, 0f)).ToArray(), Curves(r, keys, bw)));
+                    timelines.Add(new RotateTimeline(bone.Index, Times(r, keys, bw), keys.Select(k => r.Float(k, "angle", bw, 0f)).ToArray(), Curves(r, keys,
+                        bw)));
                 }
                 if (t["translate"] != null)
                 {
@@ -46,7 +47,8 @@ public static partial class SkeletonJson
                 if (t["color"] != null)
                 {
                     var keys = Keys(r, t, "color", sw);
-                    timelines.Add(new ColorTimeline(slot.Index, Times(r, keys, sw), keys.Select(k => ReadColor(r, k, "color", sw, Color.White)).ToArray(), Curves(r, keys, sw)));
+                    timelines.Add(new ColorTimeline(slot.Index, Times(r, keys, sw), keys.Select(k => ReadColor(r, k, "color", sw, Color.White)).ToArray(),
+                        Curves(r, keys, sw)));
                 }
                 if (t["attachment"] != null)
                 {

@@ -110,8 +110,12 @@ public static partial class SkeletonJson
                 string rw = $"{where}, region '{regionName}'";
                 if (regions.Exists(x => x.Name == regionName)) throw r.Fail(rw, "declared twice");
                 var region = new AtlasRegion(regionName, page, r.Int(g, "x", rw), r.Int(g, "y", rw), r.Int(g, "width", rw), r.Int(g, "height", rw));
-                if (region.X < 0 || region.Y < 0 || region.Width <= 0 || region.Height <= 0 || region.X + region.Width > page.Width || region.Y + region.Height > page.Height)
+                if (region.X < 0 || region.Y < 0 || region.Width <= 0 || region.Height <= 0 || region.X + region.Width > page.Width
+                    || region.Y + region.Height > page.Height)
+                {
                     throw r.Fail(rw, "lies outside its page");
+                }
+
                 regions.Add(region);
             }
         }

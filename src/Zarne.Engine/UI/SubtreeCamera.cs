@@ -61,7 +61,8 @@ public sealed class SubtreeCamera : Behaviour
     public float ViewHeight
     {
         get => _viewHeight ?? Context.ScreenSize.Y;
-        set => _viewHeight = value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), $"View height {value} of {GameObject.Path} must be positive");
+        set => _viewHeight = value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value),
+            $"View height {value} of {GameObject.Path} must be positive");
     }
 
     public void ResetView()

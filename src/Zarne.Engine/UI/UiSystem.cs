@@ -111,7 +111,8 @@ public sealed class UiSystem
         LastDrawnGraphics = DrawItems(_traversal, backend, Matrix4x4.Identity, onScreen: true);
     }
 
-    /// <summary>Full walks of the screen's UI trees so far: none while they stand still, at most one a frame unless they change both between frames and in one.</summary>
+    /// <summary>Full walks of the screen's UI trees so far: none while they stand still, at most one a frame unless they change both between frames and in
+    /// one.</summary>
     internal long Walks { get; private set; }
 
     /// <summary>

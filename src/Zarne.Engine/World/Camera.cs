@@ -19,7 +19,8 @@ public sealed class Camera : Behaviour
     public float OrthographicSize
     {
         get => _size;
-        set => _size = value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), $"Orthographic size {value} of {GameObject.Path} must be positive");
+        set => _size = value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value),
+            $"Orthographic size {value} of {GameObject.Path} must be positive");
     }
 
     /// <summary>Width over height; follows the target unless set.</summary>

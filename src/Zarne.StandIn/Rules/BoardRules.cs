@@ -29,9 +29,17 @@ public sealed class BoardRules(MasterTables master)
     {
         if (master.Of(Board.Table).Get(unitId, sheetNo) is not { } board) return null;
         if (master.Of(BoardSquare.Table).Get(board.board_type)?.GetOrDefault(squareId) is { } common)
-            return new Square(common.square_id, common.square_id_from, common.square_type, common.square_type_value, common.condition_id, common.material_group_id);
+        {
+            return new Square(common.square_id, common.square_id_from, common.square_type, common.square_type_value, common.condition_id,
+                common.material_group_id);
+        }
+
         if (master.Of(BoardSquareUnique.Table).Get(unitId, sheetNo)?.GetOrDefault(squareId) is { } unique)
-            return new Square(unique.square_id, unique.square_id_from, unique.square_type, unique.square_type_value, unique.condition_id, unique.material_group_id);
+        {
+            return new Square(unique.square_id, unique.square_id_from, unique.square_type, unique.square_type_value, unique.condition_id,
+                unique.material_group_id);
+        }
+
         return null;
     }
 

@@ -26,7 +26,12 @@ public sealed class FriendshipRules(MasterRows master)
     /// <summary>The level and experience after adding <paramref name="added"/>, and the level cap; none without a growth row.</summary>
     public (int Lv, int Exp, int MaxLv)? After(CharacterFriendly pair, int exp, int added)
     {
-        if (master.Rows(CharacterFriendlyGrowth.Table).FirstOrDefault(g => g.growth_type == pair.growth_type) is not { } growth || growth.max_lv < 2) return null;
+        if (master.Rows(CharacterFriendlyGrowth.Table).FirstOrDefault(g => g.growth_type == pair.growth_type) is not { } growth
+            || growth.max_lv < 2)
+        {
+            return null;
+        }
+
         var totals = Calculator.CalcTotalExpSectionsSetMaxLv(growth.max_lv, growth.exp_min, growth.exp_max, growth.exp);
         var total = Math.Min(exp + Math.Max(added, 0), totals[^1]);
         var lv = Math.Clamp(Calculator.LevelExpInfo(total, totals).Level, 1, growth.max_lv);

@@ -21,7 +21,8 @@ public static class MissionCampaignRules
     }
 
     /// <summary>The amount a reward gives under the running campaign, rounded down, never below the plain amount.</summary>
-    public static int Amount(IEnumerable<(Campaign Campaign, CampaignDetail? Detail)> campaigns, DateTime japanNow, int missionCategory, int resourceType, int amount)
+    public static int Amount(IEnumerable<(Campaign Campaign, CampaignDetail? Detail)> campaigns, DateTime japanNow, int missionCategory, int resourceType,
+        int amount)
     {
         int kind = resourceType switch { ItemResource => MissionItem, UserExpResource => MissionExp, GoldResource => MissionGold, _ => 0 };
         if (kind == 0) return amount;

@@ -9,7 +9,8 @@ namespace Zarne.StandIn.Rules;
 /// </summary>
 public sealed class QuestClearRules(MasterRows master)
 {
-    public const int GoldType = (int)ResourceType.Gold, UserExpType = (int)ResourceType.UserExp, FriendPointType = (int)ResourceType.FriendPoint, EventPointType = (int)ResourceType.EventPoint;
+    public const int GoldType = (int)ResourceType.Gold, UserExpType = (int)ResourceType.UserExp, FriendPointType = (int)ResourceType.FriendPoint,
+        EventPointType = (int)ResourceType.EventPoint;
 
     public sealed record Reward(int ResourceType, int ResourceId, int ResourceValueId, int Amount);
 

@@ -5,7 +5,8 @@ namespace Zarne.StandIn.Rules;
 /// <summary>What the quest calls past the start check: the open run of the quest, and a quest's period.</summary>
 public static class QuestRunRules
 {
-    /// <summary>Why <paramref name="run"/> is not the open run of <paramref name="questId"/> with <paramref name="token"/> (any token when null); null when it is.</summary>
+    /// <summary>Why <paramref name="run"/> is not the open run of <paramref name="questId"/> with <paramref name="token"/> (any token when null); null when it
+    /// is.</summary>
     public static string? Refusal(QuestRun? run, int questId, string? token)
     {
         if (run is null) return "no quest is open";

@@ -11,7 +11,8 @@ namespace Zarne.StandIn.Rules;
 /// </summary>
 public sealed class ShopCatalog
 {
-    public const int Item = (int)ResourceType.Item, Gold = (int)ResourceType.Gold, Crystal = (int)ResourceType.Crystal, EventPoint = (int)ResourceType.EventPoint;
+    public const int Item = (int)ResourceType.Item, Gold = (int)ResourceType.Gold, Crystal = (int)ResourceType.Crystal,
+        EventPoint = (int)ResourceType.EventPoint;
 
     private readonly Dictionary<int, ShopDefinition> _shops;
 

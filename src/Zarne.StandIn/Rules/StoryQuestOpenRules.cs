@@ -26,7 +26,11 @@ public static class StoryQuestOpenRules
         if (master.Rows(CharacterquestMission.Table).FirstOrDefault(m => m.quest_id == quest.quest_id) is not { } mission)
             return string.Format(CultureInfo.InvariantCulture, "quest {0} belongs to no character story", quest.quest_id);
         if (!ownedUnits.Contains(mission.unit_id))
-            return string.Format(CultureInfo.InvariantCulture, "quest {0} is the story of unit {1}, which the player does not own", quest.quest_id, mission.unit_id);
+        {
+            return string.Format(CultureInfo.InvariantCulture, "quest {0} is the story of unit {1}, which the player does not own", quest.quest_id,
+                mission.unit_id);
+        }
+
         var chapter = master.Rows(CharacterquestChapter.Table).FirstOrDefault(c => c.unit_id == mission.unit_id);
         if (chapter is null || !Within(chapter.start_at, chapter.end_at, gameNow))
             return string.Format(CultureInfo.InvariantCulture, "the character story of unit {0} is not open", mission.unit_id);

@@ -30,7 +30,8 @@ public static class ZoqRules
     public static float ItemCampaignRate(MasterTables master, DateTime japanNow)
     {
         var details = master.Of(CampaignDetail.Table);
-        return RunningCampaign.Rate(RunningCampaign.Find(master.Of(Campaign.Table).AllRows().Cast<Campaign>(), id => details.Get(id), RunningCampaign.DispatchItem, japanNow));
+        return RunningCampaign.Rate(RunningCampaign.Find(master.Of(Campaign.Table).AllRows().Cast<Campaign>(), id => details.Get(id),
+            RunningCampaign.DispatchItem, japanNow));
     }
 
     /// <summary>30 crystals for every started half hour still to run.</summary>
@@ -41,5 +42,6 @@ public static class ZoqRules
         (Parse(row.start_at) is not { } start || start <= gameNow) && (Parse(row.end_at) is not { } end || gameNow < end);
 
     private static DateTime? Parse(string? text) =>
-        !string.IsNullOrEmpty(text) && DateTime.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out var d) ? d : null;
+        !string.IsNullOrEmpty(text) && DateTime.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None,
+            out var d) ? d : null;
 }

@@ -15,7 +15,8 @@ public sealed partial class BoardStore(PlayerDatabase database) : FeatureStore(d
     /// Opens one square of an owned unit's sheet: checks it with the rules, pays the chosen box (gold or
     /// items), gives the square's item reward and writes the sheet; all or nothing.
     /// </summary>
-    public BoardResult ReleaseBoardSquare(int userId, int unitId, int sheetNo, int squareId, int boxId, BoardRules rules, MasterTables master, DateTimeOffset now)
+    public BoardResult ReleaseBoardSquare(int userId, int unitId, int sheetNo, int squareId, int boxId, BoardRules rules, MasterTables master,
+        DateTimeOffset now)
     {
         return InTransaction(transaction =>
         {

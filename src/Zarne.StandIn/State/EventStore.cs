@@ -70,7 +70,8 @@ public sealed partial class EventStore(PlayerDatabase database) : FeatureStore(d
     {
         SeedRivals(t, eventId);
         var rows = new List<(int Point, int UserId, UserProfile Profile)>();
-        using (var rivals = Command(t, "SELECT name, unit_id, emblem_id, point FROM event_ranking_rivals WHERE event_id = $e ORDER BY rival_no", ("$e", eventId)))
+        using (var rivals = Command(t, "SELECT name, unit_id, emblem_id, point FROM event_ranking_rivals WHERE event_id = $e ORDER BY rival_no", ("$e",
+            eventId)))
         using (var r = rivals.ExecuteReader())
         {
             while (r.Read())
@@ -100,7 +101,8 @@ public sealed partial class EventStore(PlayerDatabase database) : FeatureStore(d
         for (int n = 0; n < EventRankingRivals.Count; n++)
         {
             var (name, unit, emblem, point) = EventRankingRivals.Rival(n);
-            Execute(t, "INSERT OR IGNORE INTO event_ranking_rivals (event_id, rival_no, name, unit_id, emblem_id, point) VALUES ($e, $n, $name, $unit, $em, $p)",
+            Execute(t, "INSERT OR IGNORE INTO event_ranking_rivals (event_id, rival_no, name, unit_id, emblem_id, point) " +
+                "VALUES ($e, $n, $name, $unit, $em, $p)",
                 ("$e", eventId), ("$n", n), ("$name", name), ("$unit", unit), ("$em", emblem), ("$p", point));
         }
         for (int i = 0; i < SampleAgents.All.Length; i++)

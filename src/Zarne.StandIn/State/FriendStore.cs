@@ -18,7 +18,8 @@ public sealed partial class FriendStore(PlayerDatabase database) : FeatureStore(
         """;
 
     /// <summary>The friends, the open invitations sent and the open invitations received, oldest first.</summary>
-    public (List<UserProfile> Friends, List<UserProfile> Invites, List<UserProfile> Invited) ReadFriendTop(int userId, MasterTables master, DateTimeOffset now) =>
+    public (List<UserProfile> Friends, List<UserProfile> Invites, List<UserProfile> Invited) ReadFriendTop(int userId, MasterTables master,
+        DateTimeOffset now) =>
         InTransaction(transaction =>
         (
             Profiles(transaction, userId, master, now, "JOIN player_friends f ON f.friend_user_id = p.user_id WHERE f.user_id = $me ORDER BY f.rowid"),

@@ -13,9 +13,11 @@ public sealed partial class GachaStore(PlayerDatabase database) : FeatureStore(d
         {
             var normal = new List<TUserGachaNormalDetail>();
             var stepup = new List<TUserGachaStepup>();
-            Read(transaction, "SELECT gacha_id, detail_id, execution_count, updated_at FROM player_gacha_normal_details WHERE user_id = $u ORDER BY gacha_id, detail_id",
+            Read(transaction, "SELECT gacha_id, detail_id, execution_count, updated_at FROM player_gacha_normal_details WHERE user_id = $u ORDER BY " +
+                "gacha_id, detail_id",
                 userId, r => normal.Add(NormalRecord(r)));
-            Read(transaction, "SELECT gacha_id, step, step_count, loop_count, execution_count, updated_at FROM player_gacha_stepups WHERE user_id = $u ORDER BY gacha_id",
+            Read(transaction, "SELECT gacha_id, step, step_count, loop_count, execution_count, updated_at FROM player_gacha_stepups WHERE user_id = $u " +
+                "ORDER BY gacha_id",
                 userId, r => stepup.Add(StepupRecord(r)));
             return (normal, stepup);
         });

@@ -27,7 +27,8 @@ public sealed partial class HomeStore(PlayerDatabase database) : FeatureStore(da
         {
             EarnGamecenterAchievements(transaction, userId);
             var ids = new List<int>();
-            using (var read = Command(transaction, "SELECT gamecenter_id FROM player_gamecenter WHERE user_id = $u AND reported = 0 ORDER BY gamecenter_id", ("$u", userId)))
+            using (var read = Command(transaction, "SELECT gamecenter_id FROM player_gamecenter WHERE user_id = $u AND reported = 0 ORDER BY gamecenter_id",
+                ("$u", userId)))
             using (var r = read.ExecuteReader())
                 while (r.Read()) ids.Add(r.GetInt32(0));
             Execute(transaction, "UPDATE player_gamecenter SET reported = 1 WHERE user_id = $u", ("$u", userId));

@@ -29,7 +29,8 @@ public sealed partial class ItemStore(PlayerDatabase database) : FeatureStore(da
                 rows.Add(new TUserItem { UserId = userId, ItemId = itemId, Amount = held - amount });
                 total += (long)price * amount;
             }
-            Execute(transaction, "UPDATE players SET gold = MIN($max, gold + $g) WHERE user_id = $u", ("$max", WeaponStore.MaxGold), ("$g", total), ("$u", userId));
+            Execute(transaction, "UPDATE players SET gold = MIN($max, gold + $g) WHERE user_id = $u", ("$max", WeaponStore.MaxGold), ("$g", total), ("$u",
+                userId));
             return new ItemOutcome(null, rows);
         }, outcome => outcome.Refusal is null);
 

@@ -104,7 +104,8 @@ public sealed partial class MissionStore(PlayerDatabase database) : FeatureStore
                 .Select(r => MissionRules.PeriodStart(r.category, now)).OfType<DateTime>().DefaultIfEmpty(DateTime.MinValue).Max();
             if (MissionRules.Parse(held.UpdatedAt) >= start) continue;
             counts[key] = (0, nowText);
-            Execute(transaction, "UPDATE player_condition_counts SET count = 0, updated_at = $t WHERE user_id = $u AND condition_id = $c AND condition_detail_id = $d",
+            Execute(transaction, "UPDATE player_condition_counts SET count = 0, updated_at = $t WHERE user_id = $u AND condition_id = $c AND " +
+                "condition_detail_id = $d",
                 ("$u", userId), ("$c", key.Item1), ("$d", key.Item2), ("$t", nowText));
         }
 
@@ -126,7 +127,8 @@ public sealed partial class MissionStore(PlayerDatabase database) : FeatureStore
                     ON CONFLICT (user_id, achievement_id) DO UPDATE SET clear_flag = excluded.clear_flag, receive_flag = excluded.receive_flag, updated_at = excluded.updated_at
                     """, ("$u", userId), ("$a", row.id), ("$c", record.Clear ? 1 : 0), ("$r", record.Receive ? 1 : 0), ("$t", record.UpdatedAt));
             }
-            records.Add(new MissionRecord(row.id, row.category, record.Clear, record.Receive, record.UpdatedAt, goal, MissionRules.TransitionValue(master, row)));
+            records.Add(new MissionRecord(row.id, row.category, record.Clear, record.Receive, record.UpdatedAt, goal, MissionRules.TransitionValue(master,
+                row)));
         }
         var countList = counts.OrderBy(p => p.Key).Select(p => new ConditionCount(p.Key.Item1, p.Key.Item2, p.Value.Count)).ToArray();
         return new MissionProgress(records, countList);

@@ -9,7 +9,8 @@ namespace Zarne.StandIn.State;
 /// </summary>
 public static class PlayerDatabaseSalvage
 {
-    /// <summary>How many rows were carried over from <paramref name="damagedPath"/> (0 when nothing could be read), and the tables that could not be read.</summary>
+    /// <summary>How many rows were carried over from <paramref name="damagedPath"/> (0 when nothing could be read), and the tables that could not be
+    /// read.</summary>
     public static (int Rows, IReadOnlyList<string> Unreadable) Carry(string damagedPath, SqliteTransaction into)
     {
         var unreadable = new List<string>();

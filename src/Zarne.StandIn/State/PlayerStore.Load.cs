@@ -26,7 +26,8 @@ public sealed partial class PlayerStore
                 }));
             Read(transaction, "SELECT item_id, amount FROM player_items WHERE user_id = $u ORDER BY item_id",
                 userId, r => state.Items.Add(new TUserItem { UserId = userId, ItemId = r.GetInt32(0), Amount = r.GetInt32(1) }));
-            Read(transaction, "SELECT deck_no, unit_id_1, sub_unit_id_1, unit_id_2, sub_unit_id_2, unit_id_3, sub_unit_id_3, name FROM player_decks WHERE user_id = $u ORDER BY deck_no",
+            Read(transaction, "SELECT deck_no, unit_id_1, sub_unit_id_1, unit_id_2, sub_unit_id_2, unit_id_3, sub_unit_id_3, name FROM player_decks WHERE " +
+                "user_id = $u ORDER BY deck_no",
                 userId, r => state.Decks.Add(new TUserDeck
                 {
                     DeckNo = r.GetInt32(0), UnitId1 = r.GetInt32(1), SubUnitId1 = r.GetInt32(2), UnitId2 = r.GetInt32(3),
@@ -47,7 +48,11 @@ public sealed partial class PlayerStore
             Read(transaction, "SELECT tutorial_type FROM player_how_to_plays WHERE user_id = $u ORDER BY tutorial_type",
                 userId, r => state.HowToPlays.Add(new TUserTutorialHowToPlay { TutorialType = r.GetInt32(0) }));
             Read(transaction, "SELECT friendly_id, lv, max_lv, exp FROM player_friendlies WHERE user_id = $u ORDER BY friendly_id",
-                userId, r => state.Friendlies.Add(new TUserCharacterFriendly { FriendlyId = r.GetInt32(0), Lv = r.GetInt32(1), MaxLv = r.GetInt32(2), Exp = r.GetInt32(3) }));
+                userId, r => state.Friendlies.Add(new TUserCharacterFriendly
+                {
+                    FriendlyId = r.GetInt32(0), Lv = r.GetInt32(1), MaxLv = r.GetInt32(2),
+                    Exp = r.GetInt32(3)
+                }));
             var (zoqs, slots) = ZoqStore.LoadZoqs(transaction, userId, _database.Clock.GetUtcNow());
             state.Zoqs.AddRange(zoqs);
             state.ZoqSlots.AddRange(slots);

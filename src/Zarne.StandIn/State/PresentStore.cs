@@ -39,7 +39,8 @@ public sealed partial class PresentStore(PlayerDatabase database) : FeatureStore
             """, ("$u", userId), ("$since", MissionRules.Text(GameTime(now).AddDays(-PresentKeepDays))), ("$n", PresentListMax)));
 
     /// <summary>Puts a present into the player's box (what events, campaigns and operators send).</summary>
-    public int SendPresent(int userId, int messageId, int resourceType, int resourceId, int amount, string message, DateTimeOffset now, DateTimeOffset? limit) =>
+    public int SendPresent(int userId, int messageId, int resourceType, int resourceId, int amount, string message, DateTimeOffset now,
+        DateTimeOffset? limit) =>
         InTransaction(transaction => InsertPresent(transaction, userId, messageId, resourceType, resourceId, amount, message, now, limit));
 
     /// <summary>Receives one waiting present.</summary>
@@ -92,7 +93,12 @@ public sealed partial class PresentStore(PlayerDatabase database) : FeatureStore
             ("$u", userId), ("$p", presentBoxId)).SingleOrDefault();
         if (present is null) throw new GrantRefusedException($"Present {presentBoxId} is not in the box");
         if (present.ReceivedAt is not null) throw new GrantRefusedException($"Present {presentBoxId} is already received");
-        if (present.LimitedAt is { } limit && string.CompareOrdinal(limit, nowText) <= 0) throw new GrantRefusedException($"Present {presentBoxId} is past its deadline");
+        if (present.LimitedAt is { } limit && string.CompareOrdinal(limit,
+            nowText) <= 0)
+        {
+            throw new GrantRefusedException($"Present {presentBoxId} is past its deadline");
+        }
+
         var replacedBefore = grant.ReplacedCount;
         grant.Give(present.ResourceType, present.ResourceId, present.Amount);
         Execute(transaction, "UPDATE player_presents SET received_at = $t, is_resource_replace = $r WHERE present_box_id = $p",
@@ -104,7 +110,10 @@ public sealed partial class PresentStore(PlayerDatabase database) : FeatureStore
         using (var seeded = Command(transaction, "INSERT OR IGNORE INTO player_present_seeds (user_id) VALUES ($u)", ("$u", userId)))
             if (seeded.ExecuteNonQuery() == 0) return;
         foreach (var s in SamplePresents.ForNewPlayer)
-            InsertPresent(transaction, userId, s.MessageId, s.ResourceType, s.ResourceId, s.Amount, s.Message, now, s.LimitDays is { } days ? now.AddDays(days) : null);
+        {
+            InsertPresent(transaction, userId, s.MessageId, s.ResourceType, s.ResourceId, s.Amount, s.Message, now,
+                s.LimitDays is { } days ? now.AddDays(days) : null);
+        }
     }
 
     internal static int InsertPresent(SqliteTransaction transaction, int userId, int messageId, int resourceType, int resourceId, int amount, string message,

@@ -32,7 +32,12 @@ public sealed partial class QuestStore
             var units = new List<TUserUnit>();
             foreach (var unitId in unitIds.Where(u => u != 0).Distinct())
             {
-                if (UnitStore.ReadOwnedUnit(transaction, userId, unitId) is not { } unit) throw new GrantRefusedException($"unit {unitId} of the deck is not owned");
+                if (UnitStore.ReadOwnedUnit(transaction, userId,
+                    unitId) is not { } unit)
+                {
+                    throw new GrantRefusedException($"unit {unitId} of the deck is not owned");
+                }
+
                 if (unitAfter(unit, unitExp) is not { } after) throw new GrantRefusedException($"unit {unitId} has no growth row");
                 Execute(transaction, "UPDATE player_units SET lv = $l, exp = $e WHERE user_id = $u AND unit_id = $n",
                     ("$l", after.Lv), ("$e", after.Exp), ("$u", userId), ("$n", unitId));

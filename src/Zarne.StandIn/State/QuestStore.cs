@@ -42,8 +42,12 @@ public sealed partial class QuestStore(PlayerDatabase database) : FeatureStore(d
                     """, ("$u", userId), ("$q", questId));
             }
             int count;
-            using (var read = Command(transaction, "SELECT clear_count FROM player_quests WHERE user_id = $u AND quest_id = $q", ("$u", userId), ("$q", questId)))
+            using (var read = Command(transaction, "SELECT clear_count FROM player_quests WHERE user_id = $u AND quest_id = $q", ("$u", userId), ("$q",
+                questId)))
+            {
                 count = read.ExecuteScalar() is { } value ? Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture) : 0;
+            }
+
             return count;
         });
 

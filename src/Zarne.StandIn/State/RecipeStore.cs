@@ -16,7 +16,8 @@ public sealed partial class RecipeStore(PlayerDatabase database) : FeatureStore(
         int boostItemId, bool exchangeCrystal, int weaponLimit) =>
         InTransaction(transaction =>
         {
-            using (var read = Command(transaction, "SELECT COUNT(*) FROM player_recipes WHERE user_id = $u AND recipe_id = $r", ("$u", userId), ("$r", craft.RecipeId)))
+            using (var read = Command(transaction, "SELECT COUNT(*) FROM player_recipes WHERE user_id = $u AND recipe_id = $r", ("$u", userId), ("$r",
+                craft.RecipeId)))
             {
                 if (Convert.ToInt32(read.ExecuteScalar(), CultureInfo.InvariantCulture) == 0)
                     throw new GrantRefusedException($"recipe {craft.RecipeId} is not owned");

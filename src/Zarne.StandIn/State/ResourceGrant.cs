@@ -14,7 +14,8 @@ namespace Zarne.StandIn.State;
 internal sealed class ResourceGrant(SqliteTransaction transaction, int userId, MasterTables master, DateTimeOffset now)
 {
     private const int Item = (int)ResourceType.Item, WeaponType = (int)ResourceType.Weapon, UnitType = (int)ResourceType.Unit, Gold = (int)ResourceType.Gold,
-        RecipeType = (int)ResourceType.Recipe, Crystal = (int)ResourceType.Crystal, UserExp = (int)ResourceType.UserExp, FriendPoint = (int)ResourceType.FriendPoint,
+        RecipeType = (int)ResourceType.Recipe, Crystal = (int)ResourceType.Crystal, UserExp = (int)ResourceType.UserExp,
+            FriendPoint = (int)ResourceType.FriendPoint,
         EventPoint = (int)ResourceType.EventPoint, HomeBackground = (int)ResourceType.HomeBackground, Emblem = (int)ResourceType.Emblem;
 
     private readonly SortedSet<int> _items = [];
@@ -81,7 +82,8 @@ internal sealed class ResourceGrant(SqliteTransaction transaction, int userId, M
             case Emblem:
                 if (master.Of(Zarne.Master.Emblem.Table).Get(resourceId) is null) throw new GrantRefusedException($"There is no emblem {resourceId}");
                 if (Scalar("SELECT COUNT(*) FROM player_emblems WHERE user_id = $u AND emblem_id = $e", ("$e", resourceId)) > 0) break;
-                Execute("INSERT INTO player_emblems (user_id, emblem_id, obtained_time) VALUES ($u, $e, $t)", ("$e", resourceId), ("$t", now.ToUnixTimeSeconds()));
+                Execute("INSERT INTO player_emblems (user_id, emblem_id, obtained_time) VALUES ($u, $e, $t)", ("$e", resourceId), ("$t",
+                    now.ToUnixTimeSeconds()));
                 _emblems.Add(new TUserEmblem { EmblemId = resourceId, ObtainedTime = (int)now.ToUnixTimeSeconds() });
                 break;
             default:
@@ -178,7 +180,8 @@ internal sealed class ResourceGrant(SqliteTransaction transaction, int userId, M
         if (master.Of(Background.Table).Get(backgroundId) is null) throw new GrantRefusedException($"There is no background {backgroundId}");
         if (Scalar("SELECT COUNT(*) FROM player_backgrounds WHERE user_id = $u AND background_id = $b", ("$b", backgroundId)) == 0)
         {
-            Execute("INSERT INTO player_backgrounds (user_id, background_id, obtained_time) VALUES ($u, $b, $t)", ("$b", backgroundId), ("$t", now.ToUnixTimeSeconds()));
+            Execute("INSERT INTO player_backgrounds (user_id, background_id, obtained_time) VALUES ($u, $b, $t)", ("$b", backgroundId), ("$t",
+                now.ToUnixTimeSeconds()));
             _backgrounds.Add(new TUserBackground { BackgroundId = backgroundId, ObtainedTime = (int)now.ToUnixTimeSeconds() });
             return;
         }

@@ -17,7 +17,8 @@ public sealed partial class UnitStore
         {
             if (ReadOwnedUnit(transaction, userId, unitId) is not { } unit) return new AvatarResult($"unit {unitId} is not owned", null);
             if (!mayWear(unit.Rarity, rarity)) return new AvatarResult($"unit {unitId} at rarity {unit.Rarity} has no look of rarity {rarity}", null);
-            Execute(transaction, "UPDATE player_units SET avatar_rarity = $a WHERE user_id = $u AND unit_id = $n", ("$a", rarity), ("$u", userId), ("$n", unitId));
+            Execute(transaction, "UPDATE player_units SET avatar_rarity = $a WHERE user_id = $u AND unit_id = $n", ("$a", rarity), ("$u", userId), ("$n",
+                unitId));
             unit.AvatarRarity = rarity;
             return new AvatarResult(null, unit);
         }, result => result.Refusal is null);

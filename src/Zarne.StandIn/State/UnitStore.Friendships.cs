@@ -19,8 +19,12 @@ public sealed partial class UnitStore
                          .DistinctBy(p => p.friendly_id))
             {
                 int held = 0;
-                using (var read = Command(transaction, "SELECT exp FROM player_friendlies WHERE user_id = $u AND friendly_id = $f", ("$u", userId), ("$f", pair.friendly_id)))
+                using (var read = Command(transaction, "SELECT exp FROM player_friendlies WHERE user_id = $u AND friendly_id = $f", ("$u", userId), ("$f",
+                    pair.friendly_id)))
+                {
                     if (read.ExecuteScalar() is { } value) held = Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture);
+                }
+
                 if (rules.After(pair, held, exp) is not { } after) continue;
                 Execute(transaction, """
                     INSERT INTO player_friendlies (user_id, friendly_id, lv, max_lv, exp) VALUES ($u, $f, $l, $m, $e)

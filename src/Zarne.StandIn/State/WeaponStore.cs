@@ -29,11 +29,19 @@ public sealed partial class WeaponStore(PlayerDatabase database) : FeatureStore(
                 using (var r = read.ExecuteReader())
                 {
                     if (!r.Read()) return Refuse($"weapon {id} is not owned");
-                    weapon = new TUserWeapon { UserWeaponId = id, UserId = userId, WeaponId = r.GetInt32(0), LockFlag = r.GetInt32(1), ObtainedTime = r.GetInt32(2) };
+                    weapon = new TUserWeapon
+                    {
+                        UserWeaponId = id, UserId = userId, WeaponId = r.GetInt32(0), LockFlag = r.GetInt32(1),
+                        ObtainedTime = r.GetInt32(2)
+                    };
                 }
                 if (weapon.LockFlag == 1) return Refuse($"weapon {id} is locked");
-                using (var read = Command(transaction, "SELECT COUNT(*) FROM player_unit_weapons WHERE user_id = $u AND user_weapon_id = $w", ("$u", userId), ("$w", id)))
+                using (var read = Command(transaction, "SELECT COUNT(*) FROM player_unit_weapons WHERE user_id = $u AND user_weapon_id = $w", ("$u", userId),
+                    ("$w", id)))
+                {
                     if (Convert.ToInt32(read.ExecuteScalar(), CultureInfo.InvariantCulture) > 0) return Refuse($"weapon {id} is equipped");
+                }
+
                 if (sellCoin(weapon.WeaponId) is not { } coin) return Refuse($"weapon {weapon.WeaponId} has no master row");
                 total += coin;
                 sold.Add(weapon);
@@ -76,7 +84,8 @@ public sealed partial class WeaponStore(PlayerDatabase database) : FeatureStore(
             if (userWeaponId != 0)
             {
                 int weaponId;
-                using (var read = Command(transaction, "SELECT weapon_id FROM player_weapons WHERE user_id = $u AND user_weapon_id = $w", ("$u", userId), ("$w", userWeaponId)))
+                using (var read = Command(transaction, "SELECT weapon_id FROM player_weapons WHERE user_id = $u AND user_weapon_id = $w", ("$u", userId), ("$w",
+                    userWeaponId)))
                 {
                     if (read.ExecuteScalar() is not { } value) return Refuse($"weapon {userWeaponId} is not owned");
                     weaponId = Convert.ToInt32(value, CultureInfo.InvariantCulture);

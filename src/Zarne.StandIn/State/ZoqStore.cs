@@ -43,7 +43,8 @@ public sealed partial class ZoqStore(PlayerDatabase database) : FeatureStore(dat
 
     private const int ItemResourceType = (int)Zarne.Player.Models.ResourceType.Item;
 
-    /// <summary>Collects an ended dispatch: its rewards (doubled on a great success, items by a running drop campaign), the units' experience, a free slot.</summary>
+    /// <summary>Collects an ended dispatch: its rewards (doubled on a great success, items by a running drop campaign), the units' experience, a free
+    /// slot.</summary>
     public ZoqOutcome ClearZoq(int userId, MasterTables master, int userZoqId, Random random, DateTimeOffset now) => InTransaction(t =>
     {
         if (FindZoq(t, userId, userZoqId) is not { } offer || offer.State != ZoqRules.Ing) return ZoqOutcome.Refused($"offer {userZoqId} is not under way");
@@ -61,11 +62,13 @@ public sealed partial class ZoqStore(PlayerDatabase database) : FeatureStore(dat
             outcome.Rewards.Add((reward.resource_type, reward.resource_id, amount));
         }
         var exp = master.Of(Zarne.Master.Zoq.Table).Get(offer.ZoqId)?.unit_exp ?? 0;
-        Execute(t, "UPDATE player_units SET exp = exp + $e WHERE user_id = $u AND unit_id IN ($a, $b)", ("$e", exp), ("$u", userId), ("$a", offer.UnitId), ("$b", offer.SubUnitId));
+        Execute(t, "UPDATE player_units SET exp = exp + $e WHERE user_id = $u AND unit_id IN ($a, $b)", ("$e", exp), ("$u", userId), ("$a", offer.UnitId),
+            ("$b", offer.SubUnitId));
         Execute(t, "UPDATE player_zoqs SET state = $s WHERE user_zoq_id = $z", ("$s", ZoqRules.Complete), ("$z", userZoqId));
         Execute(t, "UPDATE player_zoq_slots SET user_zoq_id = 0 WHERE user_id = $u AND user_zoq_id = $z", ("$u", userId), ("$z", userZoqId));
         var result = grant.Result();
-        using (var units = Command(t, "SELECT unit_id, rarity, lv, max_lv, exp, obtained_time, avatar_rarity FROM player_units WHERE user_id = $u AND unit_id IN ($a, $b)",
+        using (var units = Command(t, "SELECT unit_id, rarity, lv, max_lv, exp, obtained_time, avatar_rarity FROM player_units WHERE user_id = $u AND " +
+            "unit_id IN ($a, $b)",
                    ("$u", userId), ("$a", offer.UnitId), ("$b", offer.SubUnitId)))
         using (var r = units.ExecuteReader())
         {
@@ -110,7 +113,8 @@ public sealed partial class ZoqStore(PlayerDatabase database) : FeatureStore(dat
     {
         if (FindZoq(t, userId, userZoqId) is not { } offer || offer.State != ZoqRules.Ing) return ZoqOutcome.Refused($"offer {userZoqId} is not under way");
         if (offer.IsForceClear == 1) return ZoqOutcome.Refused($"offer {userZoqId} is finished and waits to be collected");
-        Execute(t, "UPDATE player_zoqs SET state = $s, unit_id = 0, sub_unit_id = 0, start_time = 0 WHERE user_zoq_id = $z", ("$s", ZoqRules.Can), ("$z", userZoqId));
+        Execute(t, "UPDATE player_zoqs SET state = $s, unit_id = 0, sub_unit_id = 0, start_time = 0 WHERE user_zoq_id = $z", ("$s", ZoqRules.Can), ("$z",
+            userZoqId));
         Execute(t, "UPDATE player_zoq_slots SET user_zoq_id = 0 WHERE user_id = $u AND user_zoq_id = $z", ("$u", userId), ("$z", userZoqId));
         return ZoqState(t, userId, now, changed: [userZoqId]);
     });
@@ -121,7 +125,8 @@ public sealed partial class ZoqStore(PlayerDatabase database) : FeatureStore(dat
     internal static (List<TUserZoq> Offers, List<TUserZoqPlaying> Slots) LoadZoqs(SqliteTransaction t, int userId, DateTimeOffset now)
     {
         var offers = new List<TUserZoq>();
-        Read(t, "SELECT user_zoq_id, zoq_id, state, unit_id, sub_unit_id, start_time, is_force_clear, subscription_flag FROM player_zoqs WHERE user_id = $u AND state IN (0, 1) ORDER BY user_zoq_id",
+        Read(t, "SELECT user_zoq_id, zoq_id, state, unit_id, sub_unit_id, start_time, is_force_clear, subscription_flag FROM player_zoqs WHERE user_id = $u " +
+            "AND state IN (0, 1) ORDER BY user_zoq_id",
             userId, r => offers.Add(ZoqRow(r)));
         var slots = new List<TUserZoqPlaying>();
         Read(t, "SELECT idx, user_zoq_id FROM player_zoq_slots WHERE user_id = $u ORDER BY idx", userId,
@@ -138,7 +143,8 @@ public sealed partial class ZoqStore(PlayerDatabase database) : FeatureStore(dat
 
     private static TUserZoq? FindZoq(SqliteTransaction t, int userId, int userZoqId)
     {
-        using var command = Command(t, "SELECT user_zoq_id, zoq_id, state, unit_id, sub_unit_id, start_time, is_force_clear, subscription_flag FROM player_zoqs WHERE user_id = $u AND user_zoq_id = $z",
+        using var command = Command(t, "SELECT user_zoq_id, zoq_id, state, unit_id, sub_unit_id, start_time, is_force_clear, subscription_flag FROM " +
+            "player_zoqs WHERE user_id = $u AND user_zoq_id = $z",
             ("$u", userId), ("$z", userZoqId));
         using var r = command.ExecuteReader();
         return r.Read() ? ZoqRow(r) : null;
@@ -198,15 +204,21 @@ public sealed partial class ZoqStore(PlayerDatabase database) : FeatureStore(dat
         {
             var offered = ZoqRules.IsOffered(row, game);
             if (!offered && open.GetValueOrDefault(row.zoq_id, -1) == ZoqRules.Can)
-                Execute(t, "UPDATE player_zoqs SET state = $s WHERE user_id = $u AND zoq_id = $z AND state = 0", ("$s", ZoqRules.Deleted), ("$u", userId), ("$z", row.zoq_id));
+            {
+                Execute(t, "UPDATE player_zoqs SET state = $s WHERE user_id = $u AND zoq_id = $z AND state = 0", ("$s", ZoqRules.Deleted), ("$u", userId),
+                    ("$z", row.zoq_id));
+            }
+
             if (offered && !open.ContainsKey(row.zoq_id))
             {
-                Execute(t, "INSERT INTO player_zoqs (user_id, zoq_id, state, unit_id, sub_unit_id, start_time, is_force_clear, subscription_flag) VALUES ($u, $z, 0, 0, 0, 0, 0, 0)",
+                Execute(t, "INSERT INTO player_zoqs (user_id, zoq_id, state, unit_id, sub_unit_id, start_time, is_force_clear, subscription_flag) VALUES " +
+                    "($u, $z, 0, 0, 0, 0, 0, 0)",
                     ("$u", userId), ("$z", row.zoq_id));
             }
         }
         // An open offer is made under the pass running now; one under way keeps the pass it was started under.
-        Execute(t, "UPDATE player_zoqs SET subscription_flag = $p WHERE user_id = $u AND state = 0", ("$p", SubscriptionStore.RunningPass(t, userId, now)), ("$u", userId));
+        Execute(t, "UPDATE player_zoqs SET subscription_flag = $p WHERE user_id = $u AND state = 0", ("$p", SubscriptionStore.RunningPass(t, userId, now)),
+            ("$u", userId));
     }
 
     private static ZoqOutcome ZoqState(SqliteTransaction t, int userId, DateTimeOffset now, IReadOnlyCollection<int>? changed)

@@ -30,17 +30,23 @@ public sealed partial class AssetBundleManagerEx : MonoBehaviour
     private static string _persistentDataPath { get => PersistentDataPathSlot.Value; set => PersistentDataPathSlot.Value = value; }
     private static readonly Zarne.Engine.Core.Ambient<string[]> AllAssetBundlesSlot = new(() => []);
     private static string[] mAllAssetBundles { get => AllAssetBundlesSlot.Value; set => AllAssetBundlesSlot.Value = value; }
-    private static readonly Zarne.Engine.Core.Ambient<Dictionary<string, string>> AllHashListSlot = new(() => new Dictionary<string, string>(StringComparer.Ordinal));
+    private static readonly Zarne.Engine.Core.Ambient<Dictionary<string, string>> AllHashListSlot = new(() => new Dictionary<string,
+        string>(StringComparer.Ordinal));
     private static Dictionary<string, string> mAllHashList => AllHashListSlot.Value;
-    private static readonly Zarne.Engine.Core.Ambient<Dictionary<string, string>> AssetBundleNameCacheSlot = new(() => new Dictionary<string, string>(StringComparer.Ordinal));
+    private static readonly Zarne.Engine.Core.Ambient<Dictionary<string, string>> AssetBundleNameCacheSlot = new(() => new Dictionary<string,
+        string>(StringComparer.Ordinal));
     private static Dictionary<string, string> mAssetBundleNameCache => AssetBundleNameCacheSlot.Value;
-    private static readonly Zarne.Engine.Core.Ambient<Dictionary<string, string>> AssetNameCacheSlot = new(() => new Dictionary<string, string>(StringComparer.Ordinal));
+    private static readonly Zarne.Engine.Core.Ambient<Dictionary<string, string>> AssetNameCacheSlot = new(() => new Dictionary<string,
+        string>(StringComparer.Ordinal));
     private static Dictionary<string, string> mAssetNameCache => AssetNameCacheSlot.Value;
-    private static readonly Zarne.Engine.Core.Ambient<Dictionary<string, string[]>> DependenciesSlot = new(() => new Dictionary<string, string[]>(StringComparer.Ordinal));
+    private static readonly Zarne.Engine.Core.Ambient<Dictionary<string, string[]>> DependenciesSlot = new(() => new Dictionary<string,
+        string[]>(StringComparer.Ordinal));
     private static Dictionary<string, string[]> mDependencies => DependenciesSlot.Value;
-    private static readonly Zarne.Engine.Core.Ambient<Dictionary<string, LoadingAssetBundle>> LoadingSlot = new(() => new Dictionary<string, LoadingAssetBundle>(StringComparer.Ordinal));
+    private static readonly Zarne.Engine.Core.Ambient<Dictionary<string, LoadingAssetBundle>> LoadingSlot = new(() => new Dictionary<string,
+        LoadingAssetBundle>(StringComparer.Ordinal));
     private static Dictionary<string, LoadingAssetBundle> mLoading => LoadingSlot.Value;
-    private static readonly Zarne.Engine.Core.Ambient<Dictionary<string, LoadedAssetBundle>> LoadedSlot = new(() => new Dictionary<string, LoadedAssetBundle>(StringComparer.Ordinal));
+    private static readonly Zarne.Engine.Core.Ambient<Dictionary<string, LoadedAssetBundle>> LoadedSlot = new(() => new Dictionary<string,
+        LoadedAssetBundle>(StringComparer.Ordinal));
     private static Dictionary<string, LoadedAssetBundle> mLoaded => LoadedSlot.Value;
     private static readonly Zarne.Engine.Core.Ambient<AssetCacheDictionary> AssetCacheSlot = new(() => new AssetCacheDictionary());
     private static AssetCacheDictionary mAssetCache => AssetCacheSlot.Value;

@@ -25,9 +25,11 @@ public sealed partial class AssetBundleRequest : IAssetBundleRequest
     private static readonly Zarne.Engine.Core.Ambient<long> SharedRequestIDSlot = new();
     private static long SharedRequestID { get => SharedRequestIDSlot.Value; set => SharedRequestIDSlot.Value = value; }
 
-    private static readonly Zarne.Engine.Core.Ambient<ThreadSafeCounter<byte[]>> CounterForDownloadSlot = new(() => new ThreadSafeCounter<byte[]>(ParallelDownloadCount, () => new byte[BufferSize]));
+    private static readonly Zarne.Engine.Core.Ambient<ThreadSafeCounter<byte[]>> CounterForDownloadSlot = new(() =>
+        new ThreadSafeCounter<byte[]>(ParallelDownloadCount, () => new byte[BufferSize]));
     public static ThreadSafeCounter<byte[]> counterForDownload => CounterForDownloadSlot.Value;
-    private static readonly Zarne.Engine.Core.Ambient<ThreadSafeCounter<byte[]>> CounterForLoadSlot = new(() => new ThreadSafeCounter<byte[]>(ParallelLoadCount, () => new byte[3 * 1024 * 1024]));
+    private static readonly Zarne.Engine.Core.Ambient<ThreadSafeCounter<byte[]>> CounterForLoadSlot = new(() => new ThreadSafeCounter<byte[]>(ParallelLoadCount,
+        () => new byte[3 * 1024 * 1024]));
     public static ThreadSafeCounter<byte[]> counterForLoad => CounterForLoadSlot.Value;
 
     private readonly SQLiteWrapper db;

@@ -130,7 +130,8 @@ public static class OtherAssetManager
         return shared;
     }
 
-    private static readonly Zarne.Engine.Core.Ambient<Dictionary<string, IObservable<float>>> InFlightSlot = new(() => new Dictionary<string, IObservable<float>>(StringComparer.Ordinal));
+    private static readonly Zarne.Engine.Core.Ambient<Dictionary<string, IObservable<float>>> InFlightSlot = new(() => new Dictionary<string,
+        IObservable<float>>(StringComparer.Ordinal));
     private static Dictionary<string, IObservable<float>> inFlight => InFlightSlot.Value;
 
     /// <summary>Downloads beside the stored file, checks the listed size and MD5, and only then replaces it.</summary>

@@ -42,7 +42,11 @@ public static class SpriteReference
     private static readonly Zarne.Engine.Core.Ambient<SpriteAtlasData?> EventAtlasSlot = new();
     private static SpriteAtlasData? _eventAtlas { get => EventAtlasSlot.Value; set => EventAtlasSlot.Value = value; }
     private static readonly Zarne.Engine.Core.Ambient<SpriteAtlasData?> GachaResultEffectPartsAtlasSlot = new();
-    private static SpriteAtlasData? _gachaResultEffectPartsAtlas { get => GachaResultEffectPartsAtlasSlot.Value; set => GachaResultEffectPartsAtlasSlot.Value = value; }
+    private static SpriteAtlasData? _gachaResultEffectPartsAtlas
+    {
+        get => GachaResultEffectPartsAtlasSlot.Value;
+        set => GachaResultEffectPartsAtlasSlot.Value = value;
+    }
     private static readonly Zarne.Engine.Core.Ambient<SpriteAtlasData?> RankingPartsAtlasSlot = new();
     private static SpriteAtlasData? _rankingPartsAtlas { get => RankingPartsAtlasSlot.Value; set => RankingPartsAtlasSlot.Value = value; }
 
@@ -55,7 +59,11 @@ public static class SpriteReference
     public static SpriteAtlasData? questSelectAtlas { get { EnsureLoaded(); return _questSelectAtlas; } set { EnsureLoaded(); _questSelectAtlas = value; } }
     public static SpriteAtlasData? achievementAtlas { get { EnsureLoaded(); return _achievementAtlas; } set { EnsureLoaded(); _achievementAtlas = value; } }
     public static SpriteAtlasData? eventAtlas { get { EnsureLoaded(); return _eventAtlas; } set { EnsureLoaded(); _eventAtlas = value; } }
-    public static SpriteAtlasData? gachaResultEffectPartsAtlas { get { EnsureLoaded(); return _gachaResultEffectPartsAtlas; } set { EnsureLoaded(); _gachaResultEffectPartsAtlas = value; } }
+    public static SpriteAtlasData? gachaResultEffectPartsAtlas
+    {
+        get { EnsureLoaded(); return _gachaResultEffectPartsAtlas; }
+        set { EnsureLoaded(); _gachaResultEffectPartsAtlas = value; }
+    }
     public static SpriteAtlasData? rankingPartsAtlas { get { EnsureLoaded(); return _rankingPartsAtlas; } set { EnsureLoaded(); _rankingPartsAtlas = value; } }
 
     private static void EnsureLoaded()

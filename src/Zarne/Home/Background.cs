@@ -26,7 +26,8 @@ public sealed class Background : MonoBehaviour
             Image.Color = new Color(1, 1, 1, 0);
             return Observable.Return(Unit.Default);
         }
-        return ResourceLoader.LoadFromAssetBundleAsync<TextureData>(AssetPath.ToBackground(bgName), GameObject, autoRetry: true, askRetry: true, LoadPriority.Normal)
+        return ResourceLoader.LoadFromAssetBundleAsync<TextureData>(AssetPath.ToBackground(bgName), GameObject, autoRetry: true, askRetry: true,
+            LoadPriority.Normal)
             .Take(1)
             .Do(loaded =>
             {

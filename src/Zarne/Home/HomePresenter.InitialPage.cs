@@ -44,19 +44,22 @@ public sealed partial class HomePresenter
                 var sub = Required(SubquestMission.GetByQuestId(questId), questId);
                 return Back(new SubQuestQuestSelectRequest(sub.sub_quest_id, sub.chapter_id, BackFromQuestScene: true));
             case QuestCategory.Character:
-                return Back(new CharacterQuestQuestSelectRequest(Required(CharacterquestMission.GetByQuestId(questId), questId).unit_id, BackFromQuestScene: true));
+                return Back(new CharacterQuestQuestSelectRequest(Required(CharacterquestMission.GetByQuestId(questId), questId).unit_id,
+                    BackFromQuestScene: true));
             case QuestCategory.Event:
                 if (!UserQuestProgressHelper.IsWithInPeriod(questId)) return new TransitionData(PageType.Top);
                 var eventType = UserQuestProgressHelper.GetEventQuestTypeByQuestId(questId);
                 switch (eventType)
                 {
                     case EventQuestType.Mini:
-                        return Back(new MiniEventQuestSelectRequest(Required(EventMiniMission.GetByQuestId(questId), questId).event_id, BackFromQuestScene: true));
+                        return Back(new MiniEventQuestSelectRequest(Required(EventMiniMission.GetByQuestId(questId), questId).event_id,
+                            BackFromQuestScene: true));
                     case EventQuestType.Map:
                         var map = Required(EventMapQuest.GetByQuestId(questId), questId);
                         return Back(new EventQuestQuestSelectRequest(map.event_id, map.place_id, BackFromQuestScene: true));
                     case EventQuestType.DayOfWeek:
-                        return Back(new DayOfWeekQuestSelectRequest(Required(EventDailyMission.GetByQuestId(questId), questId).event_id, BackFromQuestScene: true));
+                        return Back(new DayOfWeekQuestSelectRequest(Required(EventDailyMission.GetByQuestId(questId), questId).event_id,
+                            BackFromQuestScene: true));
                     default:
                         throw UnknownContentValueException.OfKind(eventType);
                 }

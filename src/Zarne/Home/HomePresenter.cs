@@ -79,7 +79,7 @@ public sealed partial class HomePresenter : IDisposable
     public IObservable<bool> IsBackTransition(PageType destination) =>
         CurrentPage?.IsBackTransition(destination) ?? Observable.Return(true);
 
-    /// <summary>The page of a type; a type without a page is not implemented.</summary>
+    /// <summary>The page of a type; a type without a page is content with no case here.</summary>
     public PageBase GetPage(PageType type) =>
         pages.TryGetValue(type, out var page) ? page : throw UnknownContentValueException.OfKind(type);
 

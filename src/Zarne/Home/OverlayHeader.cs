@@ -47,12 +47,14 @@ public sealed class OverlayHeader : MonoBehaviour
         var header = go.AddComponent<OverlayHeader>();
         header.root = go;
 
-        var back = ViewFactory.Box(go.Transform, "BackButton", new Vector2(140, CommonHeaderPresenter.Height - 20), Vector2.Zero, CommonHeaderPresenter.ElementColor);
+        var back = ViewFactory.Box(go.Transform, "BackButton", new Vector2(140, CommonHeaderPresenter.Height - 20), Vector2.Zero,
+            CommonHeaderPresenter.ElementColor);
         Place(back.RectTransform!, 16, 140);
         ViewFactory.Label(back.Transform, "Label", 28, Color.White).Value = WordManager.GetWord("btn_back");
         header.btnBack = back.AddComponent<ButtonEx>();
 
-        var frame = ViewFactory.Box(go.Transform, "Title", new Vector2(514, CommonHeaderPresenter.Height - 20), Vector2.Zero, CommonHeaderPresenter.ElementColor);
+        var frame = ViewFactory.Box(go.Transform, "Title", new Vector2(514, CommonHeaderPresenter.Height - 20), Vector2.Zero,
+            CommonHeaderPresenter.ElementColor);
         Place(frame.RectTransform!, 170, 514);
         header.title = frame.AddComponent<HeaderTitle>();
         header.title.rectFrame = frame.RectTransform!;

@@ -15,7 +15,8 @@ public static partial class TransitionManager
     public static string GetTransitionMessage(TransitionType transitionType, int transitionValue) => transitionType switch
     {
         TransitionType.None => string.Empty,
-        TransitionType.ZoqMission => transitionValue != 0 && Zarne.Master.Quest.Get(transitionValue) is { } quest && UserQuestProgressHelper.CheckIsRelease(transitionValue)
+        TransitionType.ZoqMission => transitionValue != 0 && Zarne.Master.Quest.Get(transitionValue) is { } quest
+            && UserQuestProgressHelper.CheckIsRelease(transitionValue)
             && TargetQuestName(quest) is { } name
             ? WordManager.GetWordFormat("achieve_msg_to_target_quest", name)
             : WordManager.GetWord("achieve_msg_to_quest"),

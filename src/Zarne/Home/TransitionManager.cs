@@ -19,10 +19,12 @@ public static partial class TransitionManager
         TransitionType.WeaponCreate => Jump(new Atelier.AtelierTopRequest(ResourceType.Weapon)),
         TransitionType.ItemCreate => Jump(new Atelier.AtelierTopRequest(ResourceType.Item)),
         TransitionType.Expedition => Jump(PageType.ExpeditionTop),
-        TransitionType.DayOfWeekTop => Jump(new QuestSelect.EventQuest.EventQuestEventSelectRequest(QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.DayOfWeek)),
+        TransitionType.DayOfWeekTop =>
+            Jump(new QuestSelect.EventQuest.EventQuestEventSelectRequest(QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.DayOfWeek)),
         TransitionType.Shop => Jump(PageType.Shop),
         TransitionType.Info => Jump(new Info.InfoRequest(transitionValue)),
-        TransitionType.EventTop => Jump(new QuestSelect.EventQuest.EventQuestEventSelectRequest(QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.Limited)),
+        TransitionType.EventTop => Jump(new QuestSelect.EventQuest.EventQuestEventSelectRequest(
+            QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.Limited)),
         _ => throw UnknownContentValueException.OfKind(transitionType),
     };
 
@@ -36,11 +38,13 @@ public static partial class TransitionManager
         TransitionType.WeaponCreate => Jump(new Atelier.AtelierTopRequest(ResourceType.Weapon)),
         TransitionType.ItemCreate => Jump(new Atelier.AtelierTopRequest(ResourceType.Item)),
         TransitionType.Expedition => Jump(PageType.ExpeditionTop),
-        TransitionType.DayOfWeekTop => Jump(new QuestSelect.EventQuest.EventQuestEventSelectRequest(QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.DayOfWeek)),
+        TransitionType.DayOfWeekTop =>
+            Jump(new QuestSelect.EventQuest.EventQuestEventSelectRequest(QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.DayOfWeek)),
         TransitionType.Shop => Jump(PageType.Shop),
         TransitionType.PurchaseShop => throw UnknownContentValueException.OfKind(transitionType),
         TransitionType.Info => Jump(PageType.Info),
-        TransitionType.EventTop => Jump(new QuestSelect.EventQuest.EventQuestEventSelectRequest(QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.Limited)),
+        TransitionType.EventTop => Jump(new QuestSelect.EventQuest.EventQuestEventSelectRequest(
+            QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.Limited)),
         _ => null,
     };
 

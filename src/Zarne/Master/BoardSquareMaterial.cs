@@ -4,7 +4,8 @@ using Shp = Zarne.Master.Framework.Shape<Zarne.Master.BoardSquareMaterial>;
 
 namespace Zarne.Master;
 
-/// <summary>One row per box of a material group; the boxes of a group are alternatives, and the square can be opened when the player has enough for any one of them. Split 0, table 11.</summary>
+/// <summary>One row per box of a material group; the boxes of a group are alternatives, and the square can be opened when the player has enough for any one of
+/// them. Split 0, table 11.</summary>
 public sealed partial class BoardSquareMaterial
 {
     public int material_group_id { get; set; }

@@ -16,7 +16,8 @@ public static partial class API
     public static RequestObject<ResponseConfirmIos> BillingConfirmIOS(string pricing_code) =>
         Call("billing/confirm_ios", new RequestConfirmIos { PricingCode = pricing_code }, ResponseConfirmIos.Parser);
 
-    public static RequestObject<ResponseChargeAndroid> BillingRequestChargeAndroid(int id, string procut_id, string signed_data, string signature, bool retryFlag) =>
+    public static RequestObject<ResponseChargeAndroid> BillingRequestChargeAndroid(int id, string procut_id, string signed_data, string signature,
+        bool retryFlag) =>
         Call("billing/charge_android", new RequestChargeAndroid
         {
             Id = id,

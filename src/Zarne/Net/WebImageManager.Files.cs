@@ -30,7 +30,12 @@ public static partial class WebImageManager
     private static string PersistentRoot()
     {
         var folder = API.Services.PersistentDataPath;
-        if (string.IsNullOrEmpty(folder)) throw new InvalidOperationException("The network layer has no PersistentDataPath; set NetServices.PersistentDataPath");
+        if (string.IsNullOrEmpty(folder))
+        {
+            throw new InvalidOperationException(
+                "The network layer has no PersistentDataPath; set NetServices.PersistentDataPath");
+        }
+
         return Path.GetFullPath(folder);
     }
 

@@ -35,7 +35,8 @@ public static partial class UserQuestProgressHelper
             {
                 var mission = Need(CharacterquestMission.GetByQuestId(id), "mCharacterquestMission", id);
                 var chapter = Need(CharacterquestChapter.GetByUnitId(mission.unit_id), "mCharacterquestChapter", mission.unit_id);
-                return Three(WordManager.GetWord("page_title_character_story"), chapter.chapter_description, NumberOrTitle(quest, mission.quest_num, mission.title));
+                return Three(WordManager.GetWord("page_title_character_story"), chapter.chapter_description, NumberOrTitle(quest, mission.quest_num,
+                    mission.title));
             }
             case QuestCategory.Event:
                 return EventQuestName(id);

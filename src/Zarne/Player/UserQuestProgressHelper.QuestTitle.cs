@@ -14,7 +14,12 @@ public static partial class UserQuestProgressHelper
     public static (string Title, string Subtitle) GetQuestTitle(Zarne.Master.Quest quest)
     {
         ArgumentNullException.ThrowIfNull(quest);
-        if ((QuestType)quest.quest_type == QuestType.Story) throw new UnknownContentValueException(nameof(Zarne.Master.Quest), nameof(quest.quest_type), quest.quest_type);
+        if ((QuestType)quest.quest_type == QuestType.Story)
+        {
+            throw new UnknownContentValueException(nameof(Zarne.Master.Quest), nameof(quest.quest_type),
+                quest.quest_type);
+        }
+
         var id = quest.quest_id;
         switch ((QuestCategory)quest.quest_category)
         {

@@ -31,7 +31,11 @@ public static partial class AdvCommandDefine
         public const string STR_103_Facial_unique = "103_Facial_unique";
         public const string STR_104_Facial_unique = "104_Facial_unique";
         public const string STR_105_Facial_unique = "105_Facial_unique";
-        private static readonly string[] names = ["001_Facial_blink", "002_Facial_smile", "003_Facial_laugh", "005_Facial_sad", "008_Facial_serious", "009_Facial_blush", "010_Facial_shy", "011_Facial_surprise", "012_Facial_surpriseOpenMouth", "013_Facial_angry", "014_Facial_angryStrong", "015_Facial_poker", "016_Facial_smileBitter", "017_Facial_shock", "018_Facial_smug", "019_Facial_damage", "020_Facial_thinking", "021_Facial_exciting", "101_Facial_trouble", "001_Facial_shy", "101_Facial_unique", "102_Facial_unique", "103_Facial_unique", "104_Facial_unique", "105_Facial_unique"];
+        private static readonly string[] names = ["001_Facial_blink", "002_Facial_smile", "003_Facial_laugh", "005_Facial_sad", "008_Facial_serious",
+            "009_Facial_blush", "010_Facial_shy", "011_Facial_surprise", "012_Facial_surpriseOpenMouth", "013_Facial_angry", "014_Facial_angryStrong",
+                "015_Facial_poker", "016_Facial_smileBitter", "017_Facial_shock", "018_Facial_smug", "019_Facial_damage", "020_Facial_thinking",
+                    "021_Facial_exciting", "101_Facial_trouble", "001_Facial_shy", "101_Facial_unique", "102_Facial_unique", "103_Facial_unique",
+                        "104_Facial_unique", "105_Facial_unique"];
         public static string[] GetNames() => (string[])names.Clone();
     }
 
@@ -59,7 +63,9 @@ public static partial class AdvCommandDefine
         public const string STR_20_PositiveDouble = "20_PositiveDouble";
         public const string STR_21_PutElbow = "21_PutElbow";
         public const string STR_23_bodyUnique = "23_bodyUnique";
-        private static readonly string[] names = ["01_Stay", "02_Idle", "03_BackBothHands", "04_HipLeftHand", "05_HipBothHands", "06_ChestLeftHand", "07_ChestBothHands", "08_MouthBothHands", "09_PutHands", "10_FaceBothHands", "11_Point", "12_DropShoulders", "13_Question", "14_Positive", "15_Negative", "16_BendBackward", "17_Hush", "18_ArmsCrossed", "19_Amazed", "20_PositiveDouble", "21_PutElbow", "23_bodyUnique"];
+        private static readonly string[] names = ["01_Stay", "02_Idle", "03_BackBothHands", "04_HipLeftHand", "05_HipBothHands", "06_ChestLeftHand",
+            "07_ChestBothHands", "08_MouthBothHands", "09_PutHands", "10_FaceBothHands", "11_Point", "12_DropShoulders", "13_Question", "14_Positive",
+                "15_Negative", "16_BendBackward", "17_Hush", "18_ArmsCrossed", "19_Amazed", "20_PositiveDouble", "21_PutElbow", "23_bodyUnique"];
         public static string[] GetNames() => (string[])names.Clone();
     }
 
@@ -109,7 +115,8 @@ public static partial class AdvCommandDefine
         public const string STR_MampSmile = "MampSmile";
         public const string STR_MampSweat = "MampSweat";
         public const string STR_MampWorry = "MampWorry";
-        private static readonly string[] names = ["EffectAura_F", "EffectAura", "EffectHeart", "EffectExplosion", "EffectKirakira", "EffectShockWave", "EffectSlash", "MampExclamation", "MampLight", "MampSleep", "MampSmile", "MampSweat", "MampWorry"];
+        private static readonly string[] names = ["EffectAura_F", "EffectAura", "EffectHeart", "EffectExplosion", "EffectKirakira", "EffectShockWave",
+            "EffectSlash", "MampExclamation", "MampLight", "MampSleep", "MampSmile", "MampSweat", "MampWorry"];
         public static string[] GetNames() => (string[])names.Clone();
     }
 

@@ -39,8 +39,12 @@ public static partial class AdvCommandIO
             switch (args)
             {
                 case CharSetting c when !string.IsNullOrEmpty(c.char_name):
-                    if (!settings.characterSettings.TryAdd(c.char_name, new AdvCommonCharacterSettings { iconId = c.icon_id ?? "", iconBackground = c.icon_bg ?? "" }))
+                    var character = new AdvCommonCharacterSettings { iconId = c.icon_id ?? "", iconBackground = c.icon_bg ?? "" };
+                    if (!settings.characterSettings.TryAdd(c.char_name, character))
+                    {
                         throw new AdvScriptFormatException(source, $"the character \"{c.char_name}\" is set twice");
+                    }
+
                     break;
                 case Position p:
                     if (p.position_id is null)

@@ -27,7 +27,8 @@ public static class AdvServices
 
     public static IAdvStandingUnitFactory StandingUnits
     {
-        get => standingUnits ?? throw new InvalidOperationException("The scenario player has no standing-character factory: set AdvServices.StandingUnits at start-up");
+        get => standingUnits ?? throw new InvalidOperationException(
+            "The scenario player has no standing-character factory: set AdvServices.StandingUnits at start-up");
         set => standingUnits = value;
     }
 
@@ -42,7 +43,8 @@ public static class AdvServices
     }
 
     /// <summary>The player's tutorial status (the music is not restored after the tutorial's first scene).</summary>
-    private static readonly Zarne.Engine.Core.Ambient<Func<TutorialStatus>> TutorialStatusSlot = new(() => () => Player.LocalUser.Instance.UserTutorial?.TutorialStatus.Value ?? Player.Models.TutorialStatus.None);
+    private static readonly Zarne.Engine.Core.Ambient<Func<TutorialStatus>> TutorialStatusSlot = new(() => () =>
+        Player.LocalUser.Instance.UserTutorial?.TutorialStatus.Value ?? Player.Models.TutorialStatus.None);
     public static Func<TutorialStatus> TutorialStatus { get => TutorialStatusSlot.Value; set => TutorialStatusSlot.Value = value; }
 
     /// <summary>
@@ -70,6 +72,7 @@ public static class AdvServices
     }
 
     /// <summary>The player's options (volumes and the auto-advance speed).</summary>
-    private static readonly Zarne.Engine.Core.Ambient<Func<Player.Settings.UserSettings>> UserSettingsSlot = new(() => () => Player.Settings.UserSettings.Instance);
+    private static readonly Zarne.Engine.Core.Ambient<Func<Player.Settings.UserSettings>> UserSettingsSlot = new(() => () =>
+        Player.Settings.UserSettings.Instance);
     public static Func<Player.Settings.UserSettings> UserSettings { get => UserSettingsSlot.Value; set => UserSettingsSlot.Value = value; }
 }

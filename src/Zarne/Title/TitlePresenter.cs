@@ -112,8 +112,10 @@ public sealed partial class TitlePresenter : IDisposable
         view.SetUserId("UserID : " + services.User.ViewUserID.ToString(CultureInfo.InvariantCulture));
 
         var time = view.Context.Schedulers.RealTime;
-        sceneDisposable.Add(view.OnClickTitleImage.ThrottleFirst(TimeSpan.FromSeconds(TitleTapThrottleSeconds), time).SubscribeGuarded(_ => OnClickTitle(), "TitlePresenter.OnClickTitleImage"));
-        sceneDisposable.Add(view.OnClickMenu.ThrottleFirst(TimeSpan.FromSeconds(MenuThrottleSeconds), time).SubscribeGuarded(_ => view.SwitchMenu(), "TitlePresenter.OnClickMenu"));
+        sceneDisposable.Add(view.OnClickTitleImage.ThrottleFirst(TimeSpan.FromSeconds(TitleTapThrottleSeconds), time).SubscribeGuarded(_ => OnClickTitle(),
+            "TitlePresenter.OnClickTitleImage"));
+        sceneDisposable.Add(view.OnClickMenu.ThrottleFirst(TimeSpan.FromSeconds(MenuThrottleSeconds), time).SubscribeGuarded(_ => view.SwitchMenu(),
+            "TitlePresenter.OnClickMenu"));
         sceneDisposable.Add(view.OnClickInfo.SubscribeGuarded(_ => OpenInfoPage(null), "TitlePresenter.OnClickInfo"));
         sceneDisposable.Add(view.OnClickContact.SubscribeGuarded(_ => TitleRoutes.OpenSupportPage(), "TitlePresenter.OnClickContact"));
         sceneDisposable.Add(view.OnClickTransfer.SubscribeGuarded(_ => OnClickTransfer(), "TitlePresenter.OnClickTransfer"));

@@ -33,7 +33,8 @@ public sealed partial class TitleView
         ViewFactory.Panel(tapToStart.Transform, "Band", new Color(0.02f, 0.04f, 0.1f, 0.55f), raycast: false);
         ViewFactory.Label(tapToStart.Transform, "Text", 34, AccentColor).Value = WordManager.GetWord("title_tap_to_start");
 
-        view.imgRightsNotice = Corner(go.Transform, "RightsNotice", new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(600, 28), 18, TextAnchor.MiddleCenter).GameObject;
+        view.imgRightsNotice = Corner(go.Transform, "RightsNotice", new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(600, 28), 18,
+            TextAnchor.MiddleCenter).GameObject;
         ((Text)view.imgRightsNotice.GetComponent<Text>()!).Value = WordManager.GetWord("title_rights_notice");
         // It looks like a button: it takes its own taps, so a tap on it never falls through and starts the game.
         var logo = ViewFactory.Box(go.Transform, "AudioLogo", new Vector2(120, 36), Vector2.Zero, new Color(1, 1, 1, 0.12f), raycast: true);
@@ -83,7 +84,8 @@ public sealed partial class TitleView
         Anchor(panel.RectTransform!, new Vector2(1, 0.5f), new Vector2(MenuClosedX, 0));
         panel.RectTransform!.Pivot = new Vector2(1, 0.5f);
         view.menuPanel = panel.RectTransform;
-        string[] keys = ["title_menu_notice", "title_menu_contact", "title_menu_transfer", "title_menu_relation", "title_menu_clear_cache", "title_menu_all_download"];
+        string[] keys = ["title_menu_notice", "title_menu_contact", "title_menu_transfer", "title_menu_relation", "title_menu_clear_cache",
+            "title_menu_all_download"];
         var buttons = new ButtonEx[keys.Length];
         for (var i = 0; i < keys.Length; i++)
             buttons[i] = MenuButton(panel.Transform, keys[i], WordManager.GetWord(keys[i]), new Vector2(0, 185 - i * 74));

@@ -18,7 +18,8 @@ public sealed class ScriptRunnerTests : IDisposable
         // A click by text and by path reach the button under them.
         { "click \"Go\"\nexpect \"Clicked\"", 0, "" },
         { "click Canvas/GoButton\nexpect \"Clicked\"", 0, "" },
-        { "click Canvas/NoSuchButton 1", 3, "line 1: click Canvas/NoSuchButton 1: Canvas/NoSuchButton not tappable within 1 s: Node not found: 'Canvas/NoSuchButton'" },
+        { "click Canvas/NoSuchButton 1", 3,
+            "line 1: click Canvas/NoSuchButton 1: Canvas/NoSuchButton not tappable within 1 s: Node not found: 'Canvas/NoSuchButton'" },
         // A tap waits for a cover over its target to go, rather than tapping the cover.
         { "click \"Cover\"\nclick \"Go\" 1", 3, "line 2: click \"Go\" 1: \"Go\" not tappable within 1 s: it is covered by Canvas/Backdrop" },
         // A click-through taps until its target has gone; one that never comes fails as a click does.
@@ -138,7 +139,8 @@ public sealed class ScriptRunnerTests : IDisposable
     [Fact]
     public void Comments_escapes_and_the_second_match_read_as_written()
     {
-        var steps = ScriptParser.Parse("# a comment\n\nclick \"say \\\"hi\\\"\"#2  # tap it\ndrag Canvas/List 0 -200\nwheel Canvas/List -3\nkey escape\ntype \"ab c\"\nwait Canvas/Go 2.5");
+        var steps = ScriptParser.Parse("# a comment\n\nclick \"say \\\"hi\\\"\"#2  # tap it\ndrag Canvas/List 0 -200\n" +
+            "wheel Canvas/List -3\nkey escape\ntype \"ab c\"\nwait Canvas/Go 2.5");
 
         Assert.Equal([3, 4, 5, 6, 7, 8], steps.Select(s => s.Line));
         Assert.Equal(ScriptTarget.OfText("say \"hi\"", 2), steps[0].Target);

@@ -38,7 +38,8 @@ public sealed class WindowScriptTests : IDisposable
         var (result, _) = Run("wait \"Nowhere\" 60", frameCap: 20);
 
         Assert.Equal(ScriptRun.Failed, ScriptRun.ExitCode(result));
-        Assert.Equal("line 1: wait \"Nowhere\" 60: the --frames cap of 20 frames was reached", result.Message[..result.Message.IndexOf(" (shot", StringComparison.Ordinal)]);
+        Assert.Equal("line 1: wait \"Nowhere\" 60: the --frames cap of 20 frames was reached", result.Message[..result.Message.IndexOf(" (shot",
+            StringComparison.Ordinal)]);
         Assert.True(File.Exists(Path.Combine(_folder, "window-failed-line1.png")));
     }
 

@@ -64,7 +64,8 @@ public sealed class AnswerFuzzWalkTests(ITestOutputHelper output)
         game.Host.Context.FrameFailed += thrown.Add;
 
         // the way to the top taps dialogs away: one opened on the way is kept by the watch
-        var reached = MasterFuzzWalkTests.RunUntil(game, () => !dialogs.Messages.IsEmpty || MasterFuzzWalkTests.ReachTop(game), 60) || !dialogs.Messages.IsEmpty;
+        var reached = MasterFuzzWalkTests.RunUntil(game, () => !dialogs.Messages.IsEmpty || MasterFuzzWalkTests.ReachTop(game),
+            60) || !dialogs.Messages.IsEmpty;
         if (reached && dialogs.Messages.IsEmpty && page is { } type)
         {
             HomePresenter.Instance!.ChangePage(PageRequest.Of(type));
@@ -76,15 +77,20 @@ public sealed class AnswerFuzzWalkTests(ITestOutputHelper output)
 
         var where = $"{call} {field} = {MasterFuzzWalkTests.UnknownValue}";
         Assert.True(game.StandIn.Faults.Count < 40, $"{where}: the call was never sent");
-        Assert.True(reached, $"{where}: neither {page?.ToString() ?? "the top page"} nor an error dialog (page {HomePresenter.Instance?.CurrentPage?.PageType}, " +
-            $"{PopupManager.StackCount.Value} popups: {Shown(game)}); thrown: {string.Join("; ", thrown.Select(e => e.GetType().Name + ": " + e.Message))}; log: {game.RecentLog}");
+        Assert.True(reached, $"{where}: neither {page?.ToString() ?? "the top page"} nor an error dialog (page " +
+            $"{HomePresenter.Instance?.CurrentPage?.PageType}, " +
+            $"{PopupManager.StackCount.Value} popups: {Shown(game)}); thrown: {string.Join("; ", thrown.Select(e => e.GetType().Name + ": " + e.Message))}; " +
+                $"log: {game.RecentLog}");
         var others = thrown.Where(e => e is not UnknownContentValueException).ToList();
         Assert.True(others.Count == 0, $"{where}: {string.Join("\n", others)}");
-        Assert.True(thrown.Count == 0 || dialogs.Opened(ErrorCode.UnknownError), $"{where}: a kind without a case left a frame but no error dialog opened: {thrown.FirstOrDefault()?.Message}");
-        output.WriteLine($"{where}: {(dialogs.Messages.TryPeek(out var message) ? "the error dialog \"" + message + "\"" : page?.ToString() ?? "the top page")} {Shown(game)}");
+        Assert.True(thrown.Count == 0 || dialogs.Opened(ErrorCode.UnknownError),
+            $"{where}: a kind without a case left a frame but no error dialog opened: {thrown.FirstOrDefault()?.Message}");
+        var reachedWhat = dialogs.Messages.TryPeek(out var message) ? "the error dialog \"" + message + "\"" : page?.ToString() ?? "the top page";
+        output.WriteLine($"{where}: {reachedWhat} {Shown(game)}");
     }
 
     // What the popups in front show.
     private static string Shown(WalkGame game) =>
-        string.Join(" / ", game.Host.Recorder.Records.Where(r => r.Text is { Length: > 0 } && r.SortingOrder >= 25).Select(r => r.Path + " " + r.Text).Distinct().Take(8));
+        string.Join(" / ", game.Host.Recorder.Records.Where(r => r.Text is { Length: > 0 } && r.SortingOrder >= 25).Select(r =>
+            r.Path + " " + r.Text).Distinct().Take(8));
 }

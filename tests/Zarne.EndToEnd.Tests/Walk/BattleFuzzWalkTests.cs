@@ -86,11 +86,13 @@ public sealed class BattleFuzzWalkTests(ITestOutputHelper output)
 
         var where = $"{table}.{column} = {MasterFuzzWalkTests.UnknownValue}";
         Assert.True(outcome is not null, $"{where}: the battle neither plays nor ends in the error dialog (scene {LevelManager.Instance.CurrentScene}, " +
-            $"state {QuestManager.Instance?.Fsm?.CurrentState?.GetType().Name}); thrown: {string.Join("; ", thrown.Select(e => e.GetType().Name + ": " + e.Message))}; log: {game.RecentLog}");
+            $"state {QuestManager.Instance?.Fsm?.CurrentState?.GetType().Name}); thrown: " +
+                $"{string.Join("; ", thrown.Select(e => e.GetType().Name + ": " + e.Message))}; log: {game.RecentLog}");
         Assert.True(FuzzedMasterCopy.Holds(table, column, MasterFuzzWalkTests.UnknownValue), $"{where}: the client does not play on the damaged master data");
         var others = thrown.Where(e => e is not UnknownContentValueException).ToList();
         Assert.True(others.Count == 0, $"{where}: {string.Join("\n", others)}");
-        Assert.True(thrown.Count == 0 || DialogShown(), $"{where}: a kind without a case left a frame but no error dialog opened: {thrown.FirstOrDefault()?.Message}");
+        Assert.True(thrown.Count == 0 || DialogShown(),
+            $"{where}: a kind without a case left a frame but no error dialog opened: {thrown.FirstOrDefault()?.Message}");
         output.WriteLine($"{where}: {outcome}");
     }
 

@@ -19,15 +19,20 @@ public sealed class FeatureGatesWalkTests
         game.EachFrame = () =>
         {
             if (Zarne.Home.HomePresenter.Instance is not null && shut.Count == 0 && LocalUser.Instance.UserID != 0)
-                shut.AddRange([LockUnlock.IsUnlockLvup(), LockUnlock.IsClearedAnnounceEndMission(), LockUnlock.IsUnlockBoard(), LockUnlock.IsUnlockExpedition(), LockUnlock.IsUnlockEvent()]);
+            {
+                shut.AddRange([LockUnlock.IsUnlockLvup(), LockUnlock.IsClearedAnnounceEndMission(), LockUnlock.IsUnlockBoard(), LockUnlock.IsUnlockExpedition(),
+                    LockUnlock.IsUnlockEvent()]);
+            }
         };
 
         var result = game.Runner.Run(WalkScript.Load(Script).Start);
 
         Assert.True(result.Succeeded, $"{result.Message}; log: {game.RecentLog}");
         Assert.Equal([false, false, false, false, false], shut);
-        Assert.Equal([true, true, true, true, true], [LockUnlock.IsUnlockLvup(), LockUnlock.IsClearedAnnounceEndMission(), LockUnlock.IsUnlockBoard(), LockUnlock.IsUnlockExpedition(), LockUnlock.IsUnlockEvent()]);
+        Assert.Equal([true, true, true, true, true], [LockUnlock.IsUnlockLvup(), LockUnlock.IsClearedAnnounceEndMission(), LockUnlock.IsUnlockBoard(),
+            LockUnlock.IsUnlockExpedition(), LockUnlock.IsUnlockEvent()]);
         var cleared = game.StandIn.Players.Load(LocalUser.Instance.UserID)!.Quests.Where(q => q.ClearCount > 0).Select(q => q.QuestId).ToHashSet();
-        Assert.Superset(new[] { LockUnlock.LvupUnlockQuestId, LockUnlock.AnnounceEndQuestId, LockUnlock.BoardUnlockQuestId, LockUnlock.ExpeditionUnlockQuestId, LockUnlock.EventUnlockQuestId }.ToHashSet(), cleared);
+        Assert.Superset(new[] { LockUnlock.LvupUnlockQuestId, LockUnlock.AnnounceEndQuestId, LockUnlock.BoardUnlockQuestId, LockUnlock.ExpeditionUnlockQuestId,
+            LockUnlock.EventUnlockQuestId }.ToHashSet(), cleared);
     }
 }

@@ -3,9 +3,9 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Input;
 using Zarne.Engine.Rendering;
+using Zarne.Engine.Text;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
-using Zarne.Engine.Text;
 using EngineText = Zarne.Engine.UI.Text;
 
 namespace Zarne.EndToEnd.Tests.Walk;
@@ -245,7 +245,12 @@ public sealed class LayoutCheck
     {
         for (var t = rt.Parent; t is not null; t = t.Parent)
         {
-            if (t.GameObject.GetComponent<ScrollRect>() is { Content: { } content } scroll && rt.IsChildOf(content)) return (scroll.Horizontal, scroll.Vertical);
+            if (t.GameObject.GetComponent<ScrollRect>() is { Content: { } content } scroll && rt.IsChildOf(content))
+            {
+                return (scroll.Horizontal,
+                    scroll.Vertical);
+            }
+
             if (t.GameObject.GetComponents<IDragHandler>().Any(h => h is Behaviour { IsActiveAndEnabled: true } and not ScrollRect)) return (true, true);
         }
         return (false, false);

@@ -27,14 +27,18 @@ public sealed class LoginBonusKindsWalkTests
         var walk = WalkScript.Load(Script);
         game.EachFrame = () =>
         {
-            if ((Zarne.Home.HomePresenter.Instance?.CurrentPage as Zarne.Home.Top.TopPage)?.CurrentLoginBonusPage?.Current is { } presenter && (kinds.Count == 0 || kinds[^1] != presenter.GetType()))
+            if ((Zarne.Home.HomePresenter.Instance?.CurrentPage as Zarne.Home.Top.TopPage)?.CurrentLoginBonusPage?.Current is { } presenter
+                && (kinds.Count == 0 || kinds[^1] != presenter.GetType()))
+            {
                 kinds.Add(presenter.GetType());
+            }
         };
 
         var result = game.Runner.Run(walk.Start);
 
         Assert.True(result.Succeeded, $"{result.Message}; log: {game.RecentLog}");
-        Assert.Equal([typeof(LoginBonusPresenter), typeof(EventLoginBonusPresenter), typeof(BirthdayLoginBonusPresenter), typeof(CamebackLoginBonusPresenter)], kinds);
+        Assert.Equal([typeof(LoginBonusPresenter), typeof(EventLoginBonusPresenter), typeof(BirthdayLoginBonusPresenter), typeof(CamebackLoginBonusPresenter)],
+            kinds);
         Assert.DoesNotContain(game.Log, line => line.Contains("takes the default grid", StringComparison.Ordinal));
     }
 }

@@ -82,7 +82,8 @@ public sealed class MasterFuzzWalkTests
     public async Task An_unknown_kind_in_a_master_column_throws_from_no_frame_and_freezes_no_page(string table, string column)
     {
         var changed = 0;
-        await using var game = await WalkGame.StartAsync(StartScript, beforeBoot: FuzzedMasterCopy.KeepCipher, beforeFirstFrame: g => changed = FuzzedMasterCopy.Leave(g, table, column, UnknownValue));
+        await using var game = await WalkGame.StartAsync(StartScript, beforeBoot: FuzzedMasterCopy.KeepCipher,
+            beforeFirstFrame: g => changed = FuzzedMasterCopy.Leave(g, table, column, UnknownValue));
         Assert.True(changed > 0, $"The sample game has no rows in {table}: the case tests nothing");
         var problems = Walk(game, playing: () => FuzzedMasterCopy.Holds(table, column, UnknownValue));
         Assert.True(problems.Count == 0, $"{table}.{column} = {UnknownValue}:\n{string.Join("\n", problems)}\nlog: {game.RecentLog}");
@@ -109,7 +110,13 @@ public sealed class MasterFuzzWalkTests
             foreach (var e in thrown) problems.Add($"{where}: {e.GetType().Name}: {e.Message}");
             thrown.Clear();
         }
-        if (!ReachTop(game)) problems.Add($"the start never reached the top page (scene {LevelManager.Instance.CurrentScene}, page {HomePresenter.Instance?.CurrentPage?.PageType}, {PopupManager.StackCount.Value} popups)");
+        if (!ReachTop(game))
+        {
+            problems.Add(
+                $"the start never reached the top page (scene {LevelManager.Instance.CurrentScene}, page {HomePresenter.Instance?.CurrentPage?.PageType}, " +
+                    $"{PopupManager.StackCount.Value} popups)");
+        }
+
         Report("start");
         if (problems.Count > 0) return problems;
         if (playing is not null && !playing()) problems.Add("the client does not play on the damaged master data");
@@ -130,7 +137,12 @@ public sealed class MasterFuzzWalkTests
             RunUntil(game, () => false, 0.2);
             Report(page.ToString());
             if (reached && PopupManager.StackCount.Value == 0) continue;
-            if (!ReachTop(game)) problems.Add($"{page}: the game never came back to the top page (shows {HomePresenter.Instance?.CurrentPage?.PageType.ToString() ?? "no home"})");
+            if (!ReachTop(game))
+            {
+                problems.Add(
+                    $"{page}: the game never came back to the top page (shows {HomePresenter.Instance?.CurrentPage?.PageType.ToString() ?? "no home"})");
+            }
+
             Report(page + ", back");
             if (problems.Count > 30) break;
         }

@@ -24,22 +24,27 @@ internal static class PageRequestSamples
         PageType.ScenarioArchiveEventStorySelect => First<ArchiveEventChapter>(ArchiveEventChapter.Table) is { } archived
             ? new Zarne.Home.Archive.EventScenarioSelectRequest(archived.event_id, archived.unit_id_1)
             : new Zarne.Home.Archive.EventScenarioSelectRequest(0),
-        PageType.ScenarioArchiveMainQuestSelect => new Zarne.Home.Archive.MainScenarioSelectRequest(First<MainquestChapter>(MainquestChapter.Table)?.chapter_id ?? 0),
+        PageType.ScenarioArchiveMainQuestSelect => new Zarne.Home.Archive.MainScenarioSelectRequest(First<MainquestChapter>(MainquestChapter.Table)?.chapter_id
+            ?? 0),
         PageType.ScenarioArchiveSubChapterSelect => new Zarne.Home.Archive.SubScenarioChapterSelectRequest(First<Subquest>(Subquest.Table)?.sub_quest_id ?? 0),
         PageType.ScenarioArchiveSubQuestSelect => First<SubquestChapter>(SubquestChapter.Table) is { } sideChapter
             ? new Zarne.Home.Archive.SubScenarioQuestSelectRequest(sideChapter.sub_quest_id, sideChapter.chapter_id)
             : new Zarne.Home.Archive.SubScenarioQuestSelectRequest(0, 0),
-        PageType.ScenarioArchiveCharacterChapterSelect => new Zarne.Home.Archive.CharacterScenarioChapterSelectRequest(First<Character>(Character.Table)?.character_id ?? 0),
-        PageType.ScenarioArchiveCharacterQuestSelect => new Zarne.Home.Archive.CharacterScenarioCharacterSelectRequest(Owned, Zarne.ScenarioArchive.CharacterScenarioType.Quest),
+        PageType.ScenarioArchiveCharacterChapterSelect =>
+            new Zarne.Home.Archive.CharacterScenarioChapterSelectRequest(First<Character>(Character.Table)?.character_id ?? 0),
+        PageType.ScenarioArchiveCharacterQuestSelect => new Zarne.Home.Archive.CharacterScenarioCharacterSelectRequest(Owned,
+            Zarne.ScenarioArchive.CharacterScenarioType.Quest),
         PageType.GachaEffect => new Zarne.Home.Gacha.GachaEffectRequest(Draw()),
         PageType.GachaResult => new Zarne.Home.Gacha.GachaResultRequest(Draw()),
         PageType.UnitDetail => new Zarne.Home.Units.UnitDetailRequest(Owned, [Owned]),
         PageType.UnitLvupSelectMaterial => new Zarne.Home.Units.UnitLvupSelectMaterialRequest(Owned),
         PageType.UnitEvolveSelectMaterial => new Zarne.Home.Units.UnitEvolveSelectMaterialRequest(Owned),
-        PageType.UnitEvolveResult => new Zarne.Home.Units.UnitEvolveResultRequest(new Zarne.Home.Units.UnitEvolveResultModel(Zarne.Player.LocalUser.Instance, Owned)),
+        PageType.UnitEvolveResult => new Zarne.Home.Units.UnitEvolveResultRequest(new Zarne.Home.Units.UnitEvolveResultModel(Zarne.Player.LocalUser.Instance,
+            Owned)),
         PageType.UnitEquipChange => new Zarne.Home.Units.UnitEquipChangeRequest(Owned),
         PageType.Board => new Zarne.Home.Board.BoardRequest(Owned),
-        PageType.TeamOrganaizationSelectUnit => new Zarne.Home.Deck.TeamSelectUnitRequest(new Zarne.Player.Models.DeckMemberDTO(0, Zarne.Player.Models.DeckUnitArea.Main1), [0]),
+        PageType.TeamOrganaizationSelectUnit => new Zarne.Home.Deck.TeamSelectUnitRequest(new Zarne.Player.Models.DeckMemberDTO(0,
+            Zarne.Player.Models.DeckUnitArea.Main1), [0]),
         PageType.DeckDetail => new Zarne.Home.Deck.DeckDetailRequest(1),
         PageType.MyProfileUnitSelect => new Zarne.Home.Profile.MyProfileUnitSelectRequest(Zarne.Home.Profile.SelectUnitType.HomeUnitOne),
         PageType.QuestTeamSelect => new Zarne.Home.Deck.DeckSelectForQuestRequest(First<MainquestMission>(MainquestMission.Table)?.quest_id ?? 0),
@@ -90,10 +95,15 @@ internal static class PageRequestSamples
     private static Zarne.Home.Gacha.GachaDraw Draw()
     {
         var lottery = new Zoq.Gacha.ResponseList.Types.MGacha { GachaId = 1, GachaType = 1, Name = "sample", Order = 1, DispTermFlag = 1 };
-        var option = new Zoq.Gacha.ResponseList.Types.MGachaNormalDetail { GachaId = 1, DetailId = 1, DrawCount = 1, ResourceType = 6, ResourceId = 3, Amount = 30 };
+        var option = new Zoq.Gacha.ResponseList.Types.MGachaNormalDetail
+        {
+            GachaId = 1, DetailId = 1, DrawCount = 1, ResourceType = 6, ResourceId = 3,
+            Amount = 30
+        };
         var gacha = new Zarne.Home.Gacha.Model.NormalGachaModel(Zarne.Player.LocalUser.Instance, lottery, [], [option], [], null, []);
         var unitId = First<Unit>(Unit.Table)?.unit_id ?? 0;
-        var result = new Zarne.Home.Gacha.Model.GachaResultDTO([new Zoq.Common.Resource { ResourceType = 3, ResourceId = unitId, Amount = 1 }], [], [], 1, 1, [1]);
+        var result = new Zarne.Home.Gacha.Model.GachaResultDTO([new Zoq.Common.Resource { ResourceType = 3, ResourceId = unitId, Amount = 1 }], [], [], 1, 1,
+            [1]);
         return new Zarne.Home.Gacha.GachaDraw(Zarne.Home.Gacha.Model.GachaType.Normal, gacha, gacha.Details[0], result, []);
     }
 

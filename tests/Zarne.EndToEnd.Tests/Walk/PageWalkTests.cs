@@ -114,7 +114,8 @@ public sealed class PageWalkTests
     private static System.Numerics.Vector2 ScreenSize(string screen)
     {
         var sides = screen.Split('x');
-        return new(int.Parse(sides[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(sides[1], System.Globalization.CultureInfo.InvariantCulture));
+        return new(int.Parse(sides[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(sides[1],
+            System.Globalization.CultureInfo.InvariantCulture));
     }
 
     private static async Task<WalkGame> StartAsync(WalkScript script, System.Numerics.Vector2? screen = null)

@@ -98,7 +98,8 @@ public sealed class TutorialPlayTests
         {
             "the tutorial quest",
             Tap + "\n" + ToName + "\nclick-through Default/UIArea/AdvView/NextButton 60\n" + Wait(QuestStart)
-                + "\nclick-through Overlay/UIArea/AdvView/NextButton 60\nclick Overlay/UIArea/EventHowToPlayPopup/Window/TitleBar/TitleCloseButton 90\nframes 40\nclick Overlay/UIArea/EventHowToPlayPopup/Window/TitleBar/TitleCloseButton 120\n" + Wait(LotteryScene, 180),
+                + "\nclick-through Overlay/UIArea/AdvView/NextButton 60\nclick Overlay/UIArea/EventHowToPlayPopup/Window/TitleBar/TitleCloseButton " +
+                    "90\nframes 40\nclick Overlay/UIArea/EventHowToPlayPopup/Window/TitleBar/TitleCloseButton 120\n" + Wait(LotteryScene, 180),
             30, Wait(LotteryScene)
         },
         {

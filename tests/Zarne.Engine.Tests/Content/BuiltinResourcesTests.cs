@@ -12,7 +12,8 @@ public class BuiltinResourcesTests : IDisposable
         Write("Words/ja.txt", "\uFEFFこんにちは"u8.ToArray());
         Write("CommonIcons/icon_gold.png", TestContent.Png(6, 5));
         Write("Atlases/Common.png", TestContent.Png(32, 16));
-        Write("Atlases/Common.atlas.json", """{"image":"Common.png","sprites":[{"name":"style_3","x":16,"y":0,"width":16,"height":16,"border":[1,2,3,4]}]}"""u8.ToArray());
+        Write("Atlases/Common.atlas.json",
+            """{"image":"Common.png","sprites":[{"name":"style_3","x":16,"y":0,"width":16,"height":16,"border":[1,2,3,4]}]}"""u8.ToArray());
         Write("Atlases/Broken.atlas.json", """{"image":"../outside.png","sprites":[]}"""u8.ToArray());
         Write("Shaders/blur.fs", "void main() {}"u8.ToArray());
         Write("Download/1001/1001_SkeletonData.skel.json", "{}"u8.ToArray());

@@ -11,17 +11,22 @@ public sealed class DrawBatchOrderTests
     public static TheoryData<string, (object Texture, BlendMode Blend, float X, float Width)[], int[]> Cases => new()
     {
         { "apart: the second A joins the first", [(A, BlendMode.Alpha, 0, 100), (B, BlendMode.Alpha, 150, 100), (A, BlendMode.Alpha, 300, 100)], [0, 2, 1] },
-        { "the second A lies on B: the order stays", [(A, BlendMode.Alpha, 0, 100), (B, BlendMode.Alpha, 300, 100), (A, BlendMode.Alpha, 300, 100)], [0, 1, 2] },
-        { "B covers the first A only: the second A may still join it", [(A, BlendMode.Alpha, 0, 100), (B, BlendMode.Alpha, 0, 100), (A, BlendMode.Alpha, 300, 100)], [0, 2, 1] },
+        { "the second A lies on B: the order stays", [(A, BlendMode.Alpha, 0, 100), (B, BlendMode.Alpha, 300, 100), (A, BlendMode.Alpha, 300, 100)], [0, 1,
+            2] },
+        { "B covers the first A only: the second A may still join it", [(A, BlendMode.Alpha, 0, 100), (B, BlendMode.Alpha, 0, 100), (A, BlendMode.Alpha, 300,
+            100)], [0, 2, 1] },
         { "another blend is another batch", [(A, BlendMode.Alpha, 0, 100), (B, BlendMode.Alpha, 150, 100), (A, BlendMode.Additive, 300, 100)], [0, 1, 2] },
-        { "a draw it would pass touches it", [(A, BlendMode.Alpha, 300, 100), (B, BlendMode.Alpha, 0, 250), (C, BlendMode.Alpha, 0, 100), (A, BlendMode.Alpha, 150, 100)], [0, 1, 2, 3] },
-        { "it joins the latest batch of its texture", [(A, BlendMode.Alpha, 0, 100), (B, BlendMode.Alpha, 150, 100), (A, BlendMode.Alpha, 150, 100), (B, BlendMode.Alpha, 300, 100)], [0, 1, 3, 2] },
+        { "a draw it would pass touches it", [(A, BlendMode.Alpha, 300, 100), (B, BlendMode.Alpha, 0, 250), (C, BlendMode.Alpha, 0, 100), (A, BlendMode.Alpha,
+            150, 100)], [0, 1, 2, 3] },
+        { "it joins the latest batch of its texture", [(A, BlendMode.Alpha, 0, 100), (B, BlendMode.Alpha, 150, 100), (A, BlendMode.Alpha, 150, 100), (B,
+            BlendMode.Alpha, 300, 100)], [0, 1, 3, 2] },
         { "edges that meet count as touching", [(A, BlendMode.Alpha, 0, 100), (B, BlendMode.Alpha, 150, 100), (A, BlendMode.Alpha, 100, 50)], [0, 1, 2] },
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Draws_are_grouped_by_texture_where_their_order_cannot_show(string why, (object Texture, BlendMode Blend, float X, float Width)[] draws, int[] expected)
+    public void Draws_are_grouped_by_texture_where_their_order_cannot_show(string why, (object Texture, BlendMode Blend, float X, float Width)[] draws,
+        int[] expected)
     {
         var order = new DrawBatchOrder();
         foreach (var (texture, blend, x, width) in draws) order.Add(texture, blend, new Rect(x, 0, width, 100));

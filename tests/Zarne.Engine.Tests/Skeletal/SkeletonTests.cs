@@ -93,7 +93,8 @@ public class SkeletonTests
     [Fact]
     public void Skins_swap_attachments_and_fall_back_to_the_default_skin()
     {
-        var json = TestFigures.Json.Replace("\"skins\": [", "\"skins\": [ { \"name\": \"red\", \"attachments\": { \"arm\": { \"arm\": { \"region\": \"arm_up\" } } } },");
+        var json = TestFigures.Json.Replace("\"skins\": [",
+            "\"skins\": [ { \"name\": \"red\", \"attachments\": { \"arm\": { \"arm\": { \"region\": \"arm_up\" } } } },");
         var figure = new SkeletonFigure(SkeletonJson.Read(json, "red.json"));
         Assert.True(figure.Skeleton.SetSkin("red"));
         Assert.Equal("arm_up", figure.Skeleton.FindSlot("arm")!.Attachment!.Region.Name);

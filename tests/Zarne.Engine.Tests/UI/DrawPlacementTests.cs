@@ -72,7 +72,8 @@ public sealed class DrawPlacementTests : IDisposable
         Assert.Equal(before.X + 100, _host.Recorder.For(_spark.GameObject).Single().Rect.X, 3);
     }
 
-    public static TheoryData<string> Undone => new() { "component disabled", "component destroyed", "target inactive", "target destroyed", "target inside the object" };
+    public static TheoryData<string> Undone => new() { "component disabled", "component destroyed", "target inactive", "target destroyed",
+        "target inside the object" };
 
     [Theory]
     [MemberData(nameof(Undone))]

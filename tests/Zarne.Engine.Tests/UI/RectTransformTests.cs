@@ -26,7 +26,8 @@ public sealed class RectTransformTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Rect_follows_anchors_pivot_position_and_size(Vector2 aMin, Vector2 aMax, Vector2 pivot, Vector2 pos, Vector2 size, Rect expected, Vector2 lowerLeftInParent)
+    public void Rect_follows_anchors_pivot_position_and_size(Vector2 aMin, Vector2 aMax, Vector2 pivot, Vector2 pos, Vector2 size, Rect expected,
+        Vector2 lowerLeftInParent)
     {
         var parent = new GameObject("P", _host.Context, rectTransform: true).RectTransform!;
         parent.SizeDelta = new Vector2(400, 200);

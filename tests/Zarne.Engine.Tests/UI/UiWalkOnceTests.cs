@@ -42,7 +42,8 @@ public sealed class UiWalkOnceTests : IDisposable
     [InlineData(Motion.MovedInUpdates, 1)]
     [InlineData(Motion.MovedAfterTheDrawing, 1)]
     [InlineData(Motion.MovedInUpdatesAndAfterTheDrawing, 2)]
-    public void A_frame_with_the_pointer_on_a_button_walks_the_ui_only_after_a_change_and_once_unless_it_changes_between_frames_and_within_one(Motion motion, int walksPerFrame)
+    public void A_frame_with_the_pointer_on_a_button_walks_the_ui_only_after_a_change_and_once_unless_it_changes_between_frames_and_within_one(Motion motion,
+        int walksPerFrame)
     {
         if (motion is Motion.MovedInUpdates or Motion.MovedInUpdatesAndAfterTheDrawing) _target.GameObject.AddComponent<Drifter>();
         if (motion is Motion.MovedAfterTheDrawing or Motion.MovedInUpdatesAndAfterTheDrawing)

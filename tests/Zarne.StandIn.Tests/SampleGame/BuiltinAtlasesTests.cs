@@ -41,19 +41,24 @@ public sealed class BuiltinAtlasesTests
         Assert.Contains(Zarne.Home.Board.BoardUtility.GetTransitionImage(false), board);
         Assert.All(Enum.GetValues<BoardSquareType>(), t => Assert.Contains(Zarne.Home.Board.BoardUtility.GetPossibleImage(t), board));
         var missions = Names(Zarne.AssetPath.AchievementAtlasPath);
-        Assert.All(Enum.GetValues<Zarne.Home.Achievement.CategoryType>(), c => Assert.Contains(Zarne.Home.Achievement.CategoryTypeExtension.GetIcon(c), missions));
+        Assert.All(Enum.GetValues<Zarne.Home.Achievement.CategoryType>(), c => Assert.Contains(Zarne.Home.Achievement.CategoryTypeExtension.GetIcon(c),
+            missions));
         var numbers = Names(Zarne.AssetPath.QuestSelectAtlasPath);
         Assert.All(Enumerable.Range(0, 10), d => Assert.Contains($"number_mission{d}", numbers));
         Assert.Contains("style_3", Names(Zarne.AssetPath.GachaResultEffectPartsAtlasPath));
         var campaigns = Names(Zarne.AssetPath.CampaignAtlasPath);
-        Assert.All(Enum.GetValues<Zarne.Home.Campaign.CampaignType>(), t => Assert.Contains(string.Format(System.Globalization.CultureInfo.InvariantCulture, SpriteReference.CampaignFormat, (int)t), campaigns));
+        Assert.All(Enum.GetValues<Zarne.Home.Campaign.CampaignType>(), t => Assert.Contains(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            SpriteReference.CampaignFormat, (int)t), campaigns));
         // The pictures the built-in templates show from the common atlas.
         var common = Names(Zarne.AssetPath.CommonAtlasPath);
         IEnumerable<string> pictures = [.. Zarne.Home.Facility.FacilityTopView.Sprites, .. Zarne.Home.Top.GachaAdvertising.ParticleSprites,
             Zarne.Home.LoginBonus.BirthdayLoginBonusView.TitleSprite, Zarne.Home.LoginBonus.BirthdayLoginBonusView.CakeSprite];
         Assert.All(pictures, p => Assert.Contains(p, common));
         // The currency pictures the resource icons load from the shipped resources.
-        foreach (var name in new[] { "icon_gold", "icon_gold_l", "item_gold", "icon_stamina", "icon_crystal", "icon_crystal_l", "item_crystal", "item_userExp", "item_friendpoint", "icon_friend_point" })
+        foreach (var name in new[] { "icon_gold", "icon_gold_l", "item_gold", "icon_stamina", "icon_crystal", "icon_crystal_l", "item_crystal", "item_userExp",
+            "item_friendpoint", "icon_friend_point" })
+        {
             Assert.NotNull(resources.Load<TextureData>("CommonIcons/" + name));
+        }
     }
 }

@@ -106,7 +106,8 @@ public sealed class SampleGameBuildTests
         Assert.Equal(Encoding.UTF8.GetPreamble(), info[..3]);
         using var index = JsonDocument.Parse(info.AsMemory(3));
         var entries = index.RootElement.GetProperty("info").EnumerateArray().ToList();
-        var manifest = AssetBundle.Open(content.Get(ContentPaths.Manifest("Android")), "manifest").LoadAsset<AssetBundleManifest>(AssetBundleManifest.AssetName)!;
+        var manifest = AssetBundle.Open(content.Get(ContentPaths.Manifest("Android")),
+            "manifest").LoadAsset<AssetBundleManifest>(AssetBundleManifest.AssetName)!;
         Assert.Equal(manifest.GetAllAssetBundles(), entries.Select(e => e.GetProperty("name").GetString()));
         long total = 0;
         foreach (var entry in entries)
@@ -140,7 +141,8 @@ public sealed class SampleGameBuildTests
         var home = CueSheet.FromBytes("Home/Home_311001001", Built.Value.Get(Sound("Sounds/Home/Home_311001001.acb")));
         Assert.Contains("Home_311001001_01", home.CueNames);
         Assert.DoesNotContain(Sound("Sounds/Home/Home_311001001.awb"), Built.Value.Files.Keys);
-        var music = CueSheet.FromBytes("BGM/BGM09_Boss1", Built.Value.Get(Sound("Sounds/BGM/BGM09_Boss1.acb")), Built.Value.Get(Sound("Sounds/BGM/BGM09_Boss1.awb")));
+        var music = CueSheet.FromBytes("BGM/BGM09_Boss1", Built.Value.Get(Sound("Sounds/BGM/BGM09_Boss1.acb")),
+            Built.Value.Get(Sound("Sounds/BGM/BGM09_Boss1.awb")));
         Assert.Equal(["Boss1"], music.CueNames);
     }
 }

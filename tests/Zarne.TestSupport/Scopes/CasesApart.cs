@@ -24,7 +24,8 @@ internal static class CasesApart
             foreach (var testCase in cases)
             {
                 split.Add(Tuple.Create<ITestCollection, List<IXunitTestCase>>(
-                    new TestCollection(collection.TestAssembly, collection.CollectionDefinition, $"{collection.DisplayName}: {testCase.DisplayName}"), [testCase]));
+                    new TestCollection(collection.TestAssembly, collection.CollectionDefinition, $"{collection.DisplayName}: {testCase.DisplayName}"),
+                        [testCase]));
             }
         }
         // Long cases first; the sort is stable, so the rest keep their order.

@@ -12,6 +12,7 @@ internal sealed class ScopedTestClassRunner(
 {
     protected override Task<RunSummary> RunTestMethodAsync(ITestMethod testMethod, IReflectionMethodInfo method,
         IEnumerable<IXunitTestCase> testCases, object[] constructorArguments) =>
-        new ScopedTestMethodRunner(testMethod.TestClass.TestCollection.UniqueID == TestClass.TestCollection.UniqueID ? testMethod : new TestMethod(TestClass, testMethod.Method), Class, method, testCases, DiagnosticMessageSink, MessageBus,
+        new ScopedTestMethodRunner(testMethod.TestClass.TestCollection.UniqueID == TestClass.TestCollection.UniqueID ? testMethod : new TestMethod(TestClass,
+            testMethod.Method), Class, method, testCases, DiagnosticMessageSink, MessageBus,
             new ExceptionAggregator(Aggregator), CancellationTokenSource, constructorArguments).RunAsync();
 }

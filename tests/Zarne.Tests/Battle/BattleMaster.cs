@@ -145,7 +145,11 @@ internal sealed class BattleMaster
             defense = defense, max_defense = defense, speed = speed, max_speed = speed, critical_per = criticalPer,
             style_attack = 100, style_defense = 100, invalid_ailment_id = invalidAilmentId,
         });
-        _rows.Add(EnemySkill.Table, new EnemySkill { enemy_id = enemyId, normal_attack_id = normalAttack, counter_skill_id = counter, passive_skill_id = passive });
+        _rows.Add(EnemySkill.Table, new EnemySkill
+        {
+            enemy_id = enemyId, normal_attack_id = normalAttack, counter_skill_id = counter,
+            passive_skill_id = passive
+        });
         _rows.Add(QuestBattle.Table, new QuestBattle
         {
             enemy_group_id = group, enemy_id = enemyId, enemy_detail_id = 1, lv = level, position_id = positionId,

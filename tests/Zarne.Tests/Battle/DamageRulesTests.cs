@@ -28,7 +28,8 @@ public sealed class DamageRulesTests
         new("weak on an enemy with style values", 1000, 100, 200, 1100, UnitStyle: 1, EnemyStyle: 2, StyleAttack: 150, EnemyStyleDefense: 80),
         new("resisted by an enemy ignores its style defense", 1000, 100, 200, 250, UnitStyle: 1, EnemyStyle: 5, EnemyStyleDefense: 20),
         new("active skill damage up", 1000, 100, 200, 750, Category: SkillCategory.ActiveSkill, ActiveDamageUp: 50),
-        new("fixed ignores defense, spread, style and critical", 0, 300, 5000, 300, EffectValueType.Fixed, UnitStyle: 1, EnemyStyle: 2, Critical: 100, Spread: 0),
+        new("fixed ignores defense, spread, style and critical", 0, 300, 5000, 300, EffectValueType.Fixed, UnitStyle: 1, EnemyStyle: 2, Critical: 100,
+            Spread: 0),
         new("fixed 0 deals 1", 1000, 0, 200, 1, EffectValueType.Fixed),
     };
 

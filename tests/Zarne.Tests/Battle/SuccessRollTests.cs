@@ -37,7 +37,8 @@ public sealed class SuccessRollTests
     public void Dark_on_the_attacker_lowers_its_hit_rate_by_its_value(int roll, bool expected)
     {
         int darkSkill = 20;
-        var (world, party, enemy) = Setup(m => m.Skill(darkSkill, [m.Ailment(StatusAilmentType.Dark, value: 50) with { Area = StatusEffectCreator.TargetArea.User }]));
+        var (world, party, enemy) = Setup(m => m.Skill(darkSkill, [m.Ailment(StatusAilmentType.Dark,
+            value: 50) with { Area = StatusEffectCreator.TargetArea.User }]));
         StatusEffectCreator.CreateSkill(new QuestSkillModel(darkSkill, SkillCategory.ItemSkill, party.MainActor), party.MainActor, true);
         Assert.True(party.HasAilment(StatusAilmentType.Dark));
 

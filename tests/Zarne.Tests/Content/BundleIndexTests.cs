@@ -75,7 +75,11 @@ public sealed class BundleIndexTests : IDisposable
         {
             Store(name, kind == "stale" ? new string('0', 31) + "1" : hash, file);
         }
-        else if (file) { Directory.CreateDirectory(Path.GetDirectoryName(AssetBundleManagerEx.GetLocalPath(name))!); File.WriteAllBytes(AssetBundleManagerEx.GetLocalPath(name), [1]); }
+        else if (file)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(AssetBundleManagerEx.GetLocalPath(name))!); File.WriteAllBytes(
+                AssetBundleManagerEx.GetLocalPath(name), [1]);
+        }
         Assert.Equal(needed, AssetBundleManagerEx.IsNeedDownload(name));
         Assert.Equal(needed, AssetBundleManagerEx.GetAllDownloadAssetBundleNameList().Contains(name));
     }

@@ -95,7 +95,8 @@ public sealed class BundleLoadTests : IDisposable
     public void Permits_are_granted_after_the_updates_of_the_frame_three_at_a_time()
     {
         _f.Server.HoldDownloads = true;
-        var loads = Enumerable.Range(1, 5).Select(i => Recorder.Of(AssetBundleManagerEx.LoadAssetBundleCore($"textureitem/{i}", true, LoadPriority.Normal))).ToList();
+        var loads = Enumerable.Range(1, 5).Select(i => Recorder.Of(AssetBundleManagerEx.LoadAssetBundleCore($"textureitem/{i}", true,
+            LoadPriority.Normal))).ToList();
         Assert.Equal(0, AssetBundleRequest.counterForDownload.Count); // nothing before servicing
         _f.Frame();
         Assert.Equal(3, AssetBundleRequest.counterForDownload.Count);

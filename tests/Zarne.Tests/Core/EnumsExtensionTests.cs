@@ -97,7 +97,8 @@ public class EnumsExtensionTests
     [InlineData(0)]
     [InlineData(8)]
     public void Weapon_type_outside_the_range_has_no_square(int weapon) =>
-        Assert.Equal((object?)(WeaponType)weapon, Assert.Throws<UnknownContentValueException>(() => EnumsExtension.BoardSquareTypeFromWeaponType((WeaponType)weapon)).Value);
+        Assert.Equal((object?)(WeaponType)weapon,
+            Assert.Throws<UnknownContentValueException>(() => EnumsExtension.BoardSquareTypeFromWeaponType((WeaponType)weapon)).Value);
 
     [Fact]
     public void Equals_needs_the_same_type_and_value()

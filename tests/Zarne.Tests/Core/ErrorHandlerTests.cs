@@ -83,7 +83,8 @@ public sealed class ErrorHandlerTests : IDisposable
     {
         var retried = false;
         var rec = new Recorder<int>();
-        ErrorHandler.WaitSelectionStreamToTitleOrRetry(ErrorCode.ConnectionTimeout, Observable.Defer(() => { retried = true; return Observable.Return(1); })).Subscribe(rec);
+        ErrorHandler.WaitSelectionStreamToTitleOrRetry(ErrorCode.ConnectionTimeout,
+            Observable.Defer(() => { retried = true; return Observable.Return(1); })).Subscribe(rec);
         _dialogs.Press(1);
         Assert.Equal(1, _toTitle);
         Assert.False(retried);

@@ -45,7 +45,8 @@ public sealed class HostSelectPopupTests : IDisposable
     [Theory]
     [InlineData("https://g.invalid/", "", "https://i.invalid/", "https://g.invalid/", "m0", "https://i.invalid/")]
     [InlineData("", "", "", "g0", "m0", "i0")]
-    public void The_debug_overrides_replace_only_the_roots_they_set(string game, string master, string image, string expectGame, string expectMaster, string expectImage)
+    public void The_debug_overrides_replace_only_the_roots_they_set(string game, string master, string image, string expectGame, string expectMaster,
+        string expectImage)
     {
         (Zarne.Environment.GameServerURLRoot, Zarne.Environment.MasterServerURLRoot, Zarne.Environment.ImageServerURLRoot) = ("g0", "m0", "i0");
         (DebugSettings.GameServer, DebugSettings.MasterServer, DebugSettings.ImageServer) = (game, master, image);

@@ -13,7 +13,8 @@ public sealed class StateComponentTests : IDisposable
     private sealed class Probe : StateComponent
     {
         public readonly List<string> Log = new();
-        protected override void OnBehaviourStateEnter(State? from, ITransition? via) => Log.Add($"enter first={isFirstActivation} active={isActiveState.Value}");
+        protected override void OnBehaviourStateEnter(State? from,
+            ITransition? via) => Log.Add($"enter first={isFirstActivation} active={isActiveState.Value}");
         protected override void OnBehaviourStateExit(State? to, ITransition? via) => Log.Add($"exit active={isActiveState.Value}");
     }
 

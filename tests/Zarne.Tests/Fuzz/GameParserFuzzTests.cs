@@ -111,8 +111,10 @@ public sealed class GameParserFuzzTests
     {
         var info = Encoding.UTF8.GetBytes("""{"totalSize":300,"info":[{"name":"textureitem/1","size":100},{"name":"ui/common","size":200}]}""");
         var hashes = Encoding.UTF8.GetBytes("""{"hashList":[{"path":"Sounds/Bgm.acb","hash":"0123456789abcdef0123456789abcdef","size":10}]}""");
-        FuzzRun.Over("info.txt", info, Inputs / 2, 200, bytes => JsonSerializer.Deserialize<AssetBundleInfoList>(Encoding.UTF8.GetString(bytes)), typeof(JsonException));
-        FuzzRun.Over("hash.txt", hashes, Inputs / 2, 201, bytes => JsonSerializer.Deserialize<ServerHashList>(Encoding.UTF8.GetString(bytes)), typeof(JsonException));
+        FuzzRun.Over("info.txt", info, Inputs / 2, 200, bytes => JsonSerializer.Deserialize<AssetBundleInfoList>(Encoding.UTF8.GetString(bytes)),
+            typeof(JsonException));
+        FuzzRun.Over("hash.txt", hashes, Inputs / 2, 201, bytes => JsonSerializer.Deserialize<ServerHashList>(Encoding.UTF8.GetString(bytes)),
+            typeof(JsonException));
     }
 
     private static Zoq.Load.ResponseSplit SampleAnswer()

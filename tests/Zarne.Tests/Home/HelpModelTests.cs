@@ -8,7 +8,11 @@ public sealed class HelpModelTests
     private static ResponseList Answer(IEnumerable<(int Category, int Order)> categories, IEnumerable<(int Id, int Category, int Order)> items)
     {
         var r = new ResponseList();
-        r.MHelpCategoryList.Add(categories.Select(c => new ResponseList.Types.MHelpCategory { Category = c.Category, Order = c.Order, Name = "c" + c.Category }));
+        r.MHelpCategoryList.Add(categories.Select(c => new ResponseList.Types.MHelpCategory
+        {
+            Category = c.Category, Order = c.Order,
+            Name = "c" + c.Category
+        }));
         r.MHelpList.Add(items.Select(i => new ResponseList.Types.MHelp { Id = i.Id, Category = i.Category, Order = i.Order, Title = "i" + i.Id }));
         return r;
     }

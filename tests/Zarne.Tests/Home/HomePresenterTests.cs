@@ -48,7 +48,8 @@ public sealed class HomePresenterTests : IDisposable
 
         Assert.Equal(["entry:Gacha", "prepare:Gacha", "register:Top", "close:Top>Gacha", "preopen:Gacha", "open:Gacha"], Calls);
         Assert.Same(data, _gacha.OpenedRequests.Single());
-        Assert.Equal(new BackManager.StackData(PageType.Top, null, PageRequest.Of(PageType.Top), BackManager.StackType.Page), Assert.Single(BackManager.Entries));
+        Assert.Equal(new BackManager.StackData(PageType.Top, null, PageRequest.Of(PageType.Top), BackManager.StackType.Page),
+            Assert.Single(BackManager.Entries));
     }
 
     [Fact]

@@ -108,10 +108,18 @@ public sealed class JumpMatrixTests : IDisposable
     {
         PlayerFixture.Install(t, Zarne.Master.Campaign.Table, new Zarne.Master.Campaign { campaign_id = 1, campaign_detail_id = 1, order = 1 });
         PlayerFixture.Install(t, CampaignDetail.Table,
-            new CampaignDetail { campaign_detail_id = 1, campaign_type = 5, effect_value = 150, title = "経験値{0}倍", description = "強化で{0}倍", transition_id = kind });
+            new CampaignDetail
+            {
+                campaign_detail_id = 1, campaign_type = 5, effect_value = 150, title = "経験値{0}倍", description = "強化で{0}倍",
+                transition_id = kind
+            });
         MissionMaster.Missions(t, (1, 1, 1, 1, 1));
         PlayerFixture.Install(t, AchievementCondition.Table, new AchievementCondition { condition_id = 1, description = "任務", transition_id = kind });
-        PlayerFixture.Install(t, AchievementCategory.Table, Enumerable.Range(1, 5).Select(c => new AchievementCategory { category = c, name = "分類" + c }).ToArray());
+        PlayerFixture.Install(t, AchievementCategory.Table, Enumerable.Range(1, 5).Select(c => new AchievementCategory
+        {
+            category = c,
+            name = "分類" + c
+        }).ToArray());
     }
 
     private bool TapBanner(int kind)
@@ -150,7 +158,11 @@ public sealed class JumpMatrixTests : IDisposable
     private bool TapMission(TransitionType kind)
     {
         _bed!.Home.Router.ChangePage(PageRequest.Of(PageType.Achievement));
-        _bed.Answer("achievement/get_list", new ResponseGetList { TUserAchievementList = { new TUserAchievement { AchievementId = 1, UpdatedAt = "2024-06-01 08:00:00", BaseCount = 3 } } });
+        _bed.Answer("achievement/get_list", new ResponseGetList
+        {
+            TUserAchievementList = { new TUserAchievement { AchievementId = 1,
+            UpdatedAt = "2024-06-01 08:00:00", BaseCount = 3 } }
+        });
         _bed.Home.RunUntilIdle("the missions page");
         var row = Assert.Single(_missions.View!.Rows);
         if (!row.BtnDetail.GameObject.ActiveSelf) return false;

@@ -12,8 +12,16 @@ public sealed class SideMenuTests : IDisposable
     private readonly PlayerFixture _player = new(t =>
     {
         PlayerFixture.Install(t, Campaign.Table,
-            new Campaign { campaign_id = 1, campaign_detail_id = 1, order = 1, start_at = PlayerFixture.Now.AddDays(-1), end_at = PlayerFixture.Now.AddMinutes(1) });
-        PlayerFixture.Install(t, CampaignDetail.Table, new CampaignDetail { campaign_detail_id = 1, campaign_type = 5, effect_value = 150, title = "経験値{0}倍", transition_id = 2 });
+            new Campaign
+            {
+                campaign_id = 1, campaign_detail_id = 1, order = 1, start_at = PlayerFixture.Now.AddDays(-1),
+                end_at = PlayerFixture.Now.AddMinutes(1)
+            });
+        PlayerFixture.Install(t, CampaignDetail.Table, new CampaignDetail
+        {
+            campaign_detail_id = 1, campaign_type = 5, effect_value = 150, title = "経験値{0}倍",
+            transition_id = 2
+        });
     });
     private readonly HomeTestBed _bed = new([new FakePage(PageType.Top), new FakePage(PageType.UnitList), new FakePage(PageType.Gacha),
         new FakePage(PageType.Shop), new FakePage(PageType.EventQuestEventSelect)]);

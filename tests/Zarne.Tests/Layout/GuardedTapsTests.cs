@@ -75,7 +75,8 @@ public sealed partial class GuardedTapsTests
                 if (depth == 0) return j + 1;
                 depth--;
             }
-            else if (depth == 0 && (c is ';' or '{' or '}' || c == '=' && j > 0 && s[j - 1] is not ('=' or '!' or '<' or '>') && j + 1 < s.Length && s[j + 1] is not ('=' or '>')))
+            else if (depth == 0 && (c is ';' or '{' or '}' || c == '=' && j > 0 && s[j - 1] is not ('=' or '!' or '<' or '>') && j + 1 < s.Length
+                && s[j + 1] is not ('=' or '>')))
             {
                 return j + 1;
             }

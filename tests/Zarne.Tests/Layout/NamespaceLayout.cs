@@ -13,7 +13,8 @@ public static partial class NamespaceLayout
     [GeneratedRegex(@"^[ \t]*namespace[ \t]+([\w.]+)", RegexOptions.Multiline)]
     private static partial Regex NamespaceLine();
 
-    [GeneratedRegex(@"^(?:(?:public|internal|static|sealed|abstract|partial|file|readonly|ref|unsafe)\s+)*(?:class|struct|interface|enum|record|delegate)\s+(?:[\w<>\[\]?,.]+\s+)?(\w+)", RegexOptions.Multiline)]
+    [GeneratedRegex(@"^(?:(?:public|internal|static|sealed|abstract|partial|file|readonly|ref|unsafe)\s+)*" +
+        @"(?:class|struct|interface|enum|record|delegate)\s+(?:[\w<>\[\]?,.]+\s+)?(\w+)", RegexOptions.Multiline)]
     private static partial Regex TopLevelType();
 
     [GeneratedRegex(@"`([^`\s]+)`")]

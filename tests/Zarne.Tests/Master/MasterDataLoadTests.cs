@@ -141,7 +141,8 @@ public sealed class MasterDataLoadTests : IDisposable
         _fetcher.Failures[Url(2)] = new([kind]);
         var asked = new List<int>();
 
-        var e = await Assert.ThrowsAsync<MasterLoadException>(() => Create(x => { asked.Add(x.ErrorCode); return Task.FromResult(true); }).Load(Version, false));
+        var e = await Assert.ThrowsAsync<MasterLoadException>(() => Create(x => { asked.Add(x.ErrorCode); return Task.FromResult(true); }).Load(Version,
+            false));
 
         Assert.Equal(code, e.ErrorCode);
         Assert.Empty(asked);

@@ -47,7 +47,11 @@ public class MasterLoadRulesTests
         (int Unit, int Sheet, int Type, int Value)[] conditions =
             [(1, 1, 1, 10), (1, 2, 1, 11), (1, 1, 2, 12), (2, 1, 1, 13), (1, 1, 1, 14), (1, 3, 1, 15), (1, 2, 2, 16)];
         var tables = TestTables.Read(new MasterRows()
-            .Add(BoardReleaseCondition.Table, conditions.Select(c => new BoardReleaseCondition { unit_id = c.Unit, sheet_no = c.Sheet, type = c.Type, value_1 = c.Value }).ToArray())
+            .Add(BoardReleaseCondition.Table, conditions.Select(c => new BoardReleaseCondition
+            {
+                unit_id = c.Unit, sheet_no = c.Sheet, type = c.Type,
+                value_1 = c.Value
+            }).ToArray())
             .Add(QuestWave.Table, waves.Select(w => new QuestWave { quest_id = w.Quest, wave_id = w.Wave, cue_name = w.Cue }).ToArray())
             .Add(AchievementReward.Table, rewards.Select(r => new AchievementReward { id = r.Id, amount = r.Amount }).ToArray()));
 

@@ -74,8 +74,12 @@ public sealed class BodyCipherTests : NetFixture
     public void A_missing_keystore_value_names_its_setting(string missing)
     {
         var settings = new InMemorySettings();
-        foreach (var (key, value) in new[] { (Keystore.EncryptionKeySetting, Key), (Keystore.EncryptionIVSetting, Vector), (Keystore.RSAPublicKeySetting, PublicKeyXml) })
+        foreach (var (key, value) in new[] { (Keystore.EncryptionKeySetting, Key), (Keystore.EncryptionIVSetting, Vector), (Keystore.RSAPublicKeySetting,
+            PublicKeyXml) })
+        {
             if (key != missing) settings.Set(key, value);
+        }
+
         Keystore.Configure(settings);
 
         var error = Assert.Throws<KeystoreSettingMissingException>(() =>

@@ -10,7 +10,8 @@ public sealed class CommonHeadersTests : NetFixture
     public void The_header_set_goes_out_in_order_with_its_values()
     {
         var headers = HTTPRequestUtil.CreateCommonHeaders("tok", 12);
-        Assert.Equal(new[] { "X_APP_VERSION", "X_APP_HUID", "X_APP_STORE_TYPE", "X_APP_HUID_TOKEN", "X_SQLITE_VER", "X_PUSH_TOKEN", "X_DEVICE", "X_REQUEST_TOKEN" },
+        Assert.Equal(new[] { "X_APP_VERSION", "X_APP_HUID", "X_APP_STORE_TYPE", "X_APP_HUID_TOKEN", "X_SQLITE_VER", "X_PUSH_TOKEN", "X_DEVICE",
+            "X_REQUEST_TOKEN" },
             headers.Keys);
         Assert.Equal("1.2.3", headers["X_APP_VERSION"]);
         Assert.Matches("^[0-9a-f]{32}$", headers["X_APP_HUID"]);

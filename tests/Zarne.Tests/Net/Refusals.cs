@@ -2,7 +2,8 @@ using Zarne.Net;
 
 namespace Zarne.Tests.Net;
 
-/// <summary>Every status the status routing hands to the calling screen other than success: what the stand-in's fault injection can answer any call with.</summary>
+/// <summary>Every status the status routing hands to the calling screen other than success: what the stand-in's fault injection can answer any call
+/// with.</summary>
 public static class Refusals
 {
     public static IReadOnlyList<ResStatusCode> All { get; } =

@@ -125,9 +125,12 @@ public sealed class RequestLifecycleTests : NetFixture
     public static TheoryData<string, FakeReply, ErrorCode> Undecodable => new()
     {
         { "body not base64", new FakeReply(200, Ok().Headers, "%%%"u8.ToArray()), ErrorCode.ResponseBodyParseFailed },
-        { "timestamp letters", Ok() with { Headers = new Dictionary<string, string> { ["X_RES_STATUS"] = "0", ["X_TIMESTAMP"] = "abc", ["X_REQUEST_TOKEN"] = "t" } }, ErrorCode.ResponseHeaderParseFailed },
-        { "status missing", Ok() with { Headers = new Dictionary<string, string> { ["X_TIMESTAMP"] = "1", ["X_REQUEST_TOKEN"] = "t" } }, ErrorCode.ResponseHeaderParseFailed },
-        { "version letters", Ok() with { Headers = new Dictionary<string, string> { ["X_RES_STATUS"] = "0", ["X_TIMESTAMP"] = "1", ["X_SQLITE_VER"] = "v2", ["X_REQUEST_TOKEN"] = "t" } }, ErrorCode.ResponseHeaderParseFailed },
+        { "timestamp letters", Ok() with { Headers = new Dictionary<string, string> { ["X_RES_STATUS"] = "0", ["X_TIMESTAMP"] = "abc",
+            ["X_REQUEST_TOKEN"] = "t" } }, ErrorCode.ResponseHeaderParseFailed },
+        { "status missing", Ok() with { Headers = new Dictionary<string, string> { ["X_TIMESTAMP"] = "1", ["X_REQUEST_TOKEN"] = "t" } },
+            ErrorCode.ResponseHeaderParseFailed },
+        { "version letters", Ok() with { Headers = new Dictionary<string, string> { ["X_RES_STATUS"] = "0", ["X_TIMESTAMP"] = "1", ["X_SQLITE_VER"] = "v2",
+            ["X_REQUEST_TOKEN"] = "t" } }, ErrorCode.ResponseHeaderParseFailed },
         { "both broken: body wins", new FakeReply(200, new Dictionary<string, string>(), "%%%"u8.ToArray()), ErrorCode.ResponseBodyParseFailed },
     };
 
@@ -219,7 +222,8 @@ public sealed class RequestLifecycleTests : NetFixture
         Server.Handler = _ => Ok();
         // ENOSPC as the runtime reports it on Linux, ERROR_DISK_FULL elsewhere.
         var full = new IOException("No space left on device", OperatingSystem.IsWindows() ? unchecked((int)0x80070070) : 28);
-        Preferences.SaveFailure = new Zarne.Engine.Platform.PreferencesException(Path.Combine(DataFolder, "prefs.json"), "Could not save the preferences", full);
+        Preferences.SaveFailure = new Zarne.Engine.Platform.PreferencesException(Path.Combine(DataFolder, "prefs.json"), "Could not save the preferences",
+            full);
         var rec = new Recorder<RequestObject<ResponseCheck>>();
         API.RegistCheck().Subscribe(rec);
         Frame();

@@ -66,7 +66,8 @@ public sealed class TransportTests : NetFixture
         // A time-out named in the text wins over the status.
         { FakeReply.Failure("Request timeout", WebRequestErrorKind.Timeout, 404), typeof(TimeoutException), null, 3 },
         // A full disk is the shortage (its own dialog), tried once; another refused write stays an unknown failure.
-        { FakeReply.Failure("Failed to write the download file x: No space left on device", WebRequestErrorKind.DiskFull, 200), typeof(DiskspaceShortageException), null, 1 },
+        { FakeReply.Failure("Failed to write the download file x: No space left on device", WebRequestErrorKind.DiskFull, 200),
+            typeof(DiskspaceShortageException), null, 1 },
         { FakeReply.Failure("Failed to write the download file x: Permission denied", WebRequestErrorKind.FileWriteFailed, 200), typeof(Exception), null, 1 },
     };
 

@@ -25,7 +25,8 @@ public sealed class LocalUserUpdateTests
     {
         { "player row", new() { TUser = new TUser { Gold = 500, Name = "n" } }, u => u.Gold.Value, 500 },
         { "background", new() { TUserBackgroundList = { new TUserBackground { BackgroundId = 3, ObtainedTime = 9 } } }, u => u.HasHomeBackground(3), true },
-        { "counter", new() { TUserCountList = { new TUserCount { CountType = 2, TargetId = 1, Count = 6 } } }, u => u.UserCountList!.GetItemProssessedCount(1), 6 },
+        { "counter", new() { TUserCountList = { new TUserCount { CountType = 2, TargetId = 1, Count = 6 } } }, u => u.UserCountList!.GetItemProssessedCount(1),
+            6 },
         { "crystal", new() { TUserCrystal = new TUserCrystal { AmountFree = 4, AmountPayment = 6 } }, u => u.GetResourceValue(ResourceType.Crystal, 2), 10 },
         { "emblem", new() { TUserEmblemList = { new TUserEmblem { EmblemId = 8 } } }, u => u.GetResourceValue(ResourceType.Emblem, 8), 1 },
         { "event", new() { TUserEventList = { new TUserEvent { EventId = 2, Point = 40, MaxPoint = 90 } } }, u => u.UserEventList!.GetEventMaxPoint(2), 90 },
@@ -33,8 +34,10 @@ public sealed class LocalUserUpdateTests
         { "recipe", new() { TUserRecipeList = { new TUserRecipe { RecipeId = 70 } } }, u => u.HasRecipe(70), true },
         { "unit", new() { TUserUnitList = { PlayerFixture.UnitRecord(11, lv: 3) } }, u => u.FindUnit(11)!.Level, 3 },
         { "weapon", new() { TUserWeaponList = { new TUserWeapon { UserWeaponId = 900, WeaponId = 50, LockFlag = 1 } } }, u => u.FindWeapon(900)!.IsLock, true },
-        { "weapon status", new() { TUserWeaponStatusList = { new TUserWeaponStatus { Id = 1, UserWeaponId = 900, StatusType1 = 3, StatusValue1 = 15 } } }, u => u.FindWeaponStatus(900)!.Single().AddParameter.attack, 15 },
-        { "weapon skill", new() { TUserWeaponSkillList = { new TUserWeaponSkill { Id = 1, UserWeaponId = 900, SkillId = 4 } } }, u => u.FindWeaponSkill(900)!.Single().skill_id, 4 },
+        { "weapon status", new() { TUserWeaponStatusList = { new TUserWeaponStatus { Id = 1, UserWeaponId = 900, StatusType1 = 3, StatusValue1 = 15 } } },
+            u => u.FindWeaponStatus(900)!.Single().AddParameter.attack, 15 },
+        { "weapon skill", new() { TUserWeaponSkillList = { new TUserWeaponSkill { Id = 1, UserWeaponId = 900, SkillId = 4 } } },
+            u => u.FindWeaponSkill(900)!.Single().skill_id, 4 },
         { "worker", new() { TUserWorker = new TUserWorker { WorkerType = 1, RecoverEndTime = 0, AddWorker = 3 } }, u => u.CurrentStamina.Value, 3 },
     };
 

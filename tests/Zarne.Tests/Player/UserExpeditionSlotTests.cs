@@ -10,7 +10,8 @@ public sealed class UserExpeditionSlotTests
     {
         using var expedition = new UserExpedition();
 
-        expedition.Update([], [new TUserZoqPlaying { Idx = 1 }, new TUserZoqPlaying { Idx = 987 }, new TUserZoqPlaying { Idx = 2, IsLock = 1 }], dropMissing: true);
+        expedition.Update([], [new TUserZoqPlaying { Idx = 1 }, new TUserZoqPlaying { Idx = 987 }, new TUserZoqPlaying { Idx = 2, IsLock = 1 }],
+            dropMissing: true);
 
         Assert.Equal([1, 2, 987], expedition.UserZoqPlayingList.Keys);
         Assert.Equal(ExpeditionZoqState.Lock, expedition.UserZoqPlayingList[987].ZoqState);

@@ -95,9 +95,14 @@ public class SchemaShapeTests
         { "weapon.proto", "RequestEquip ResponseEquip RequestSell ResponseSell RequestLock ResponseLock" },
         { "archive.proto", "RequestRelease ResponseRelease RequestRead ResponseRead" },
         { "board.proto", "RequestRelease ResponseRelease RequestBoardRelease ResponseBoardRelease" },
-        { "quest.proto", "RequestStart ResponseStart RequestClear ResponseClear RequestFail ResponseFail RequestRetire ResponseRetire RequestGetUserList ResponseGetUserList RequestGetBookList ResponseGetBookList RequestStartAdv ResponseStartAdv RequestClearAdv ResponseClearAdv RequestReturn ResponseReturn RequestGetContinueCrystal ResponseGetContinueCrystal RequestContinue ResponseContinue" },
-        { "billing.proto", "RequestTop ResponseTop RequestChargeIos ResponseChargeIos RequestChargeAndroid ResponseChargeAndroid RequestRegistBirthday ResponseRegistBirthday RequestConfirmIos ResponseConfirmIos RequestConfirmAndroid ResponseConfirmAndroid RequestCancelIos ResponseCancelIos RequestCancelAndroid ResponseCancelAndroid" },
-        { "tutorial.proto", "RequestRegisterName ResponseRegisterName RequestAdvStart ResponseAdvStart RequestAdvClear ResponseAdvClear RequestUpdateProgress ResponseUpdateProgress RequestGachaInfo ResponseGachaInfo RequestDrawGacha ResponseDrawGacha" },
+        { "quest.proto", "RequestStart ResponseStart RequestClear ResponseClear RequestFail ResponseFail RequestRetire ResponseRetire RequestGetUserList " +
+            "ResponseGetUserList RequestGetBookList ResponseGetBookList RequestStartAdv ResponseStartAdv RequestClearAdv ResponseClearAdv RequestReturn " +
+                "ResponseReturn RequestGetContinueCrystal ResponseGetContinueCrystal RequestContinue ResponseContinue" },
+        { "billing.proto", "RequestTop ResponseTop RequestChargeIos ResponseChargeIos RequestChargeAndroid ResponseChargeAndroid RequestRegistBirthday " +
+            "ResponseRegistBirthday RequestConfirmIos ResponseConfirmIos RequestConfirmAndroid ResponseConfirmAndroid RequestCancelIos ResponseCancelIos " +
+                "RequestCancelAndroid ResponseCancelAndroid" },
+        { "tutorial.proto", "RequestRegisterName ResponseRegisterName RequestAdvStart ResponseAdvStart RequestAdvClear ResponseAdvClear " +
+            "RequestUpdateProgress ResponseUpdateProgress RequestGachaInfo ResponseGachaInfo RequestDrawGacha ResponseDrawGacha" },
     };
 
     [Theory]

@@ -108,7 +108,14 @@ public sealed class QuestRequestTests : IDisposable
     [Fact]
     public void A_resume_with_a_profile_brings_the_support_friend()
     {
-        Answer("quest/return", new ResponseReturn { DeckNo = 1, UserProfile = new UserProfile { UserId = 9, FriendUnitId = 311, LastLogin = "2026-01-01 09:00:00" } });
+        Answer("quest/return", new ResponseReturn
+        {
+            DeckNo = 1, UserProfile = new UserProfile
+            {
+                UserId = 9, FriendUnitId = 311,
+                LastLogin = "2026-01-01 09:00:00"
+            }
+        });
         var dto = Assert.Single(Run(QuestManager.QuestReturnAPI(5, "t")));
         Assert.Equal((9, 311), (dto.Friend!.UserId, dto.Friend.FriendUnitId));
     }

@@ -131,7 +131,11 @@ public sealed class QuestResultModelTests
             QuestRows.Install(t, UnitGrowth.Table, PlayerFixture.GrowthRow());
             QuestRows.Install(t, Character.Table, new Character { character_id = A }, new Character { character_id = B }, new Character { character_id = C });
             QuestRows.Install(t, CharacterFriendly.Table, new CharacterFriendly { friendly_id = 9, character_id_1 = A, character_id_2 = B, growth_type = 1 });
-            QuestRows.Install(t, CharacterFriendlyGrowth.Table, new CharacterFriendlyGrowth { growth_type = 1, max_lv = 10, exp = 100, exp_min = 10, exp_max = 1000 });
+            QuestRows.Install(t, CharacterFriendlyGrowth.Table, new CharacterFriendlyGrowth
+            {
+                growth_type = 1, max_lv = 10, exp = 100, exp_min = 10,
+                exp_max = 1000
+            });
         });
         fixture.User.Update([PlayerFixture.UnitRecord(A), PlayerFixture.UnitRecord(B), PlayerFixture.UnitRecord(C)]);
         fixture.User.Update(new TUserDeck { DeckNo = 1, UnitId1 = A, SubUnitId1 = B, UnitId2 = C });

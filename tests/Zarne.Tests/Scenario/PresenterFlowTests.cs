@@ -149,7 +149,8 @@ public sealed class PresenterFlowTests : IDisposable
     public void A_choice_right_after_a_choice_stays_open()
     {
         var p = _bed.PlayCommands(
-            "<select msg1=\"A\" pos1=\"a\"/><select_pos id=\"a\"/><select msg1=\"B\" pos1=\"b\"/><select_pos id=\"b\"/><msg text=\"end\" stop=\"True\"/><select_end/>");
+            "<select msg1=\"A\" pos1=\"a\"/><select_pos id=\"a\"/><select msg1=\"B\" pos1=\"b\"/><select_pos id=\"b\"/><msg text=\"end\" " +
+                "stop=\"True\"/><select_end/>");
         _bed.Host.Click(p.View!.SelectMsg.Buttons[0].MessageButton);
         Assert.True(p.View.SelectMsg.IsOpen);
         Assert.Equal("B", p.View.SelectMsg.Buttons[0].Label);

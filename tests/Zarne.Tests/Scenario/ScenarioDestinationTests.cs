@@ -37,7 +37,8 @@ public sealed class ScenarioDestinationTests : IDisposable
         var ended = 0;
 
         _navigator.PlayScenario("story_1", () => ended++, _bed.Ui.Canvas.PageParent);
-        _bed.Host.RunUntil(() => ended > 0 || _bed.Ui.Canvas.PageParent.GetComponentInChildren<Zarne.Scenario.Views.AdvView>() is { GameObject.ActiveSelf: true },
+        _bed.Host.RunUntil(() => ended > 0
+            || _bed.Ui.Canvas.PageParent.GetComponentInChildren<Zarne.Scenario.Views.AdvView>() is { GameObject.ActiveSelf: true },
             30, "the story or its end");
 
         Assert.Empty(_notices);

@@ -185,7 +185,8 @@ public sealed class ScreenCommandTests : IDisposable
         var p = Play("<sound cue_name=\"se_door\" volume=\"50\"/><sound cue_name=\"se_door\"/><sound type=\"Voice\" cue_name=\"v_missing\"/>" +
                      "<sound type=\"Bgm\" cue_name=\"bgm_day\" volume=\"50\"/><sound cue_name=\"\"/>");
         var sound = _bed.Sound;
-        Assert.Equal(["se:se_door", "se:se_door", "bgm:bgm_day"], sound.Calls.Where(c => c.StartsWith("se:") || c.StartsWith("bgm:") || c.StartsWith("voice:")));
+        Assert.Equal(["se:se_door", "se:se_door", "bgm:bgm_day"],
+            sound.Calls.Where(c => c.StartsWith("se:") || c.StartsWith("bgm:") || c.StartsWith("voice:")));
         Assert.Equal(0.5f, sound.VolumeSE);
         Assert.Equal(0.4f, sound.VolumeBGM, 3);
         Assert.Equal(["se_door", "bgm_day"], p.Command!.Sounds.Select(s => s.CueName));

@@ -13,7 +13,8 @@ public sealed class ScriptReaderTests
     public ScriptReaderTests() => UseTestCipher();
 
     private const string Scene =
-        "<Start/><bg file=\"bg_office\" effect=\"LeftSlide\"/><msg speaker=\"シオン\" text=\"おはよう、&lt;ruby=きょう&gt;今日&lt;/ruby&gt;も早いね。\" voice=\"v_001\" stop=\"True\"/>";
+        "<Start/><bg file=\"bg_office\" effect=\"LeftSlide\"/><msg speaker=\"シオン\" text=\"おはよう、&lt;ruby=きょう&gt;今日&lt;/ruby&gt;も早いね。\" voice=\"v_001\" " +
+            "stop=\"True\"/>";
 
     [Fact]
     public void An_enciphered_script_reads_back_with_the_same_commands_info_and_attribute_order()

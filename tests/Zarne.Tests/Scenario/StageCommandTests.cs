@@ -101,7 +101,8 @@ public sealed class StageCommandTests : IDisposable
         _bed.Wait(0.4f);
         Assert.Equal(new Vector3(150, 10, 0), LocalOf(p, "a"));
 
-        var q = Play("<create obj_id=\"b\" data_id=\"1\" x=\"30\" anchor=\"Center\"/><move obj_id=\"b\" x=\"100\" x_move_type=\"MoveTo\" y=\"-5\" y_move_type=\"MoveTo\" time=\"0\"/>");
+        var q = Play("<create obj_id=\"b\" data_id=\"1\" x=\"30\" anchor=\"Center\"/><move obj_id=\"b\" x=\"100\" x_move_type=\"MoveTo\" y=\"-5\" " +
+            "y_move_type=\"MoveTo\" time=\"0\"/>");
         _bed.Host.RunFrame();
         Assert.Equal(new Vector3(100, -5, 0), LocalOf(q, "b"));
     }
@@ -109,7 +110,8 @@ public sealed class StageCommandTests : IDisposable
     [Fact]
     public void A_move_with_wait_holds_the_script_for_its_time()
     {
-        var p = _bed.PlayCommands("<create obj_id=\"a\" data_id=\"1\"/><move obj_id=\"a\" x=\"10\" time=\"0.5\" wait=\"True\"/><msg text=\"x\" stop=\"True\"/>");
+        var p = _bed.PlayCommands("<create obj_id=\"a\" data_id=\"1\"/><move obj_id=\"a\" x=\"10\" time=\"0.5\" wait=\"True\"/>" +
+            "<msg text=\"x\" stop=\"True\"/>");
         Assert.InRange(p.Model!.WaitTime, 0.45f, 0.5f);
         Assert.Equal("", p.View!.MessageWindow.Current.MessageStr);
         _bed.Wait(0.6f);

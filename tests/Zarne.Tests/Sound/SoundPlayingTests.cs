@@ -197,7 +197,11 @@ public sealed class SoundPlayingTests : IDisposable
         EngineRoot.Attach(next.Context);
         try
         {
-            SoundManager.Configure(new SoundServices { Player = new AudioPlayer(new RecordingAudioBackend()), OwnsPlayer = true, OtherAssets = assets, TemplateCueSheets = [] });
+            SoundManager.Configure(new SoundServices
+            {
+                Player = new AudioPlayer(new RecordingAudioBackend()), OwnsPlayer = true, OtherAssets = assets,
+                TemplateCueSheets = []
+            });
             SoundManager.Initialize();
             var made = SoundManager.Instance!;
 

@@ -39,7 +39,8 @@ public sealed class StartupChainTests : IDisposable
         Assert.Same(data, _bed.Manager.Data);
         Assert.Equal(3, _bed.Server.Transfers.Count);
         // The billing manager keeps its own once-flag; the pending purchase is looked at on title loads only.
-        Assert.Equal(["attribution", "bundles:done", "others:done", "master:done", "billing", "local-push", "remote-push", "gamecenter", "sign-in"], _bed.Calls);
+        Assert.Equal(["attribution", "bundles:done", "others:done", "master:done", "billing", "local-push", "remote-push", "gamecenter", "sign-in"],
+            _bed.Calls);
         Assert.False(Loading.IsShown);
     }
 
@@ -136,7 +137,8 @@ public sealed class StartupChainTests : IDisposable
         var released = false;
         _bed.Master.Service.Work = () => ErrorHandler.WaitSelectionTitleMaintenance().Do(_ => released = true);
         _bed.Host.Context.Scenes.LoadSceneAsync(nameof(Scene.Title));
-        _bed.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup() is TitleMaintenancePopup { IsOpen: true }, "the maintenance popup");
+        _bed.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup() is TitleMaintenancePopup { IsOpen: true },
+            "the maintenance popup");
         var popup = (TitleMaintenancePopup)PopupManager.GetCurrentPopup()!;
         _bed.Host.RunFrames(30);
 

@@ -16,7 +16,8 @@ public sealed class TitleMenuTests : IDisposable
     public TitleMenuTests()
     {
         var inner = _bed.Bed.Server.Handler;
-        _bed.Bed.Server.Handler = t => t.Url.EndsWith("regist/transfer", StringComparison.Ordinal) || t.Url.EndsWith("regist/relation", StringComparison.Ordinal)
+        _bed.Bed.Server.Handler = t => t.Url.EndsWith("regist/transfer", StringComparison.Ordinal) || t.Url.EndsWith("regist/relation",
+            StringComparison.Ordinal)
             ? FakeServer.Answer(new ResponseTransfer(), status: _transferStatus, token: "next-token")
             : inner(t);
         _bed.StartAtTitle();

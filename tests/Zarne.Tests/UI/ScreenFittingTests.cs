@@ -50,7 +50,8 @@ public sealed class ScreenFittingTests
     [InlineData(2436, 1125, 1624f, 750f, 1448f)]
     [InlineData(1024, 768, 1334f, 1000.5f, 1334f)]
     [InlineData(1280, 800, 1334f, 833.75f, 1334f)]
-    public void The_canvas_keeps_the_layout_s_height_on_wide_screens_and_its_width_on_others(int width, int height, float canvasWidth, float canvasHeight, float areaWidth)
+    public void The_canvas_keeps_the_layout_s_height_on_wide_screens_and_its_width_on_others(int width, int height, float canvasWidth, float canvasHeight,
+        float areaWidth)
     {
         using var bed = new UiTestBed(new Vector2(width, height));
         bed.Host.RunFrame();

@@ -14,7 +14,11 @@ public sealed class SkeletonDataAsset : IDisposable
         ArgumentNullException.ThrowIfNull(pageTextures);
         var pages = data.Atlas.Pages;
         if (pageTextures.Count != pages.Count)
-            throw new ArgumentException($"Figure '{data.Name}' has {pages.Count} atlas pages but {pageTextures.Count} textures were given", nameof(pageTextures));
+        {
+            throw new ArgumentException($"Figure '{data.Name}' has {pages.Count} atlas pages but {pageTextures.Count} textures were given",
+                nameof(pageTextures));
+        }
+
         Data = data;
         PageTextures = pageTextures;
         DefaultMix = defaultMix;

@@ -92,7 +92,8 @@ public sealed class SkeletonGraphic : Graphic, IOffscreenPass
     public RenderTexture? OffscreenTexture => _host?.OffscreenTexture;
 
     public override Texture? MainTexture =>
-        _host is not { } h ? null : h.OffscreenSize > 0 ? h.OffscreenTexture : _asset is { IsDisposed: false, PageTextures.Count: > 0 } ? _asset.PageTextures[PageOfFirstQuad()] : null;
+        _host is not { } h ? null : h.OffscreenSize > 0 ? h.OffscreenTexture : _asset is { IsDisposed: false, PageTextures.Count: > 0 }
+            ? _asset.PageTextures[PageOfFirstQuad()] : null;
 
     /// <summary>Builds the figure anew from the data asset (pose, tracks and callbacks dropped).</summary>
     public void Initialize(bool overwrite)

@@ -14,7 +14,14 @@ public sealed class AchievementGetListEndpoint : PlayerEndpoint<RequestGetList>
         var reply = new ResponseGetList();
         MissionReplies.Fill(progress.Records, reply.TUserAchievementList, reply.TUserAchievementDailyList, reply.TUserAchievementWeeklyList);
         foreach (var c in progress.Counts)
-            reply.UserConditionCountList.Add(new ResponseGetList.Types.UserConditionCount { ConditionId = c.ConditionId, ConditionDetailId = c.ConditionDetailId, Count = c.Count });
+        {
+            reply.UserConditionCountList.Add(new ResponseGetList.Types.UserConditionCount
+            {
+                ConditionId = c.ConditionId,
+                ConditionDetailId = c.ConditionDetailId, Count = c.Count
+            });
+        }
+
         return EndpointResult.Ok(reply);
     }
 }

@@ -16,7 +16,11 @@ public sealed class BillingChargeAndroidEndpoint(SandboxStoreTrust trust) : Play
     {
         var purchase = trust.Verify(request.SignedData, request.Signature);
         return SandboxCharge.Grant(context, userId, purchase, request.ProductId, request.Id) is { } crystal
-            ? EndpointResult.Ok(new ResponseChargeAndroid { Id = request.Id, TUserCrystal = crystal, TUserSubscriptionList = { context.Players.Subscriptions.Held(userId) } })
+            ? EndpointResult.Ok(new ResponseChargeAndroid
+            {
+                Id = request.Id, TUserCrystal = crystal,
+                TUserSubscriptionList = { context.Players.Subscriptions.Held(userId) }
+            })
             : SandboxCharge.Refused();
     }
 }

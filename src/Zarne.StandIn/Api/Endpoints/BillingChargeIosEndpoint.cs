@@ -19,7 +19,11 @@ public sealed class BillingChargeIosEndpoint(SandboxStoreTrust trust) : PlayerEn
         var parts = (request.Receipt ?? string.Empty).Split(ReceiptSeparator);
         var purchase = parts.Length == 2 ? trust.Verify(parts[0], parts[1]) : null;
         return SandboxCharge.Grant(context, userId, purchase, request.ProductId, request.Id) is { } crystal
-            ? EndpointResult.Ok(new ResponseChargeIos { Id = request.Id, TUserCrystal = crystal, TUserSubscriptionList = { context.Players.Subscriptions.Held(userId) } })
+            ? EndpointResult.Ok(new ResponseChargeIos
+            {
+                Id = request.Id, TUserCrystal = crystal,
+                TUserSubscriptionList = { context.Players.Subscriptions.Held(userId) }
+            })
             : SandboxCharge.Refused();
     }
 }

@@ -11,7 +11,12 @@ public sealed class DeckChangeNameEndpoint : PlayerEndpoint<RequestChangeName>
 
     protected override EndpointResult Handle(RequestChangeName request, RequestContext context, int userId)
     {
-        if (request.DeckNo is < 1 or > DeckRules.DeckCount) return EndpointResult.Fail(ResStatusCode.Error, $"deck/change_name: there is no deck {request.DeckNo}");
+        if (request.DeckNo is < 1 or > DeckRules.DeckCount)
+        {
+            return EndpointResult.Fail(ResStatusCode.Error,
+                $"deck/change_name: there is no deck {request.DeckNo}");
+        }
+
         if (DeckRules.NameRefusal(request.Name) is { } refusal) return EndpointResult.Fail(ResStatusCode.Error, $"deck/change_name: {refusal}");
         var held = context.Players.Load(userId)!.Decks.FirstOrDefault(d => d.DeckNo == request.DeckNo)?.Clone()
             ?? new TUserDeck { DeckNo = request.DeckNo };

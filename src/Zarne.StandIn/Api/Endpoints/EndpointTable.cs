@@ -6,7 +6,8 @@ namespace Zarne.StandIn.Api.Endpoints;
 /// <summary>The paths this stand-in serves; any other path is refused.</summary>
 public static class EndpointTable
 {
-    public static IReadOnlyDictionary<string, IGameEndpoint> Create(SandboxStoreTrust sandboxStore, GachaCatalog gachas, ShopCatalog? shops = null, ShopCatalog? exchanges = null)
+    public static IReadOnlyDictionary<string, IGameEndpoint> Create(SandboxStoreTrust sandboxStore, GachaCatalog gachas, ShopCatalog? shops = null,
+        ShopCatalog? exchanges = null)
     {
         IGameEndpoint[] endpoints =
         [

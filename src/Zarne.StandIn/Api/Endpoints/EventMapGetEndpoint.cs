@@ -24,15 +24,17 @@ public sealed class EventMapGetEndpoint : PlayerEndpoint<RequestGet>
         {
             TUserEvent = context.Players.Events.EventPoints(userId, request.EventId),
             IsFirstAccess = first,
-            FirstAdvQuestId = master.Rows(EventAdv.Table).Where(a => a.event_id == request.EventId).OrderBy(a => a.order).Select(a => a.quest_id).FirstOrDefault(),
+            FirstAdvQuestId = master.Rows(EventAdv.Table).Where(a => a.event_id == request.EventId).OrderBy(a => a.order).Select(a =>
+                a.quest_id).FirstOrDefault(),
             CurrentRank = CurrentRank(context, master, request.EventId, userId),
             ExistsNewClearEventAchievement = context.Players.Missions.HasUnreceivedEventMission(userId, context.Master, request.EventId, context.Now),
         };
         answer.TUserQuestList.Add(state.Quests.Where(q => quests.Contains(q.QuestId)));
-        answer.TUserEventMapItemUsedList.Add(context.Players.Events.UsedEventItems(userId, request.EventId).Select(u => new ResponseGet.Types.TUserEventMapItemUsed
-        {
-            EventId = u.EventId, PlaceId = u.PlaceId, ItemId = u.ItemId, Amount = u.Amount,
-        }));
+        answer.TUserEventMapItemUsedList.Add(context.Players.Events.UsedEventItems(userId,
+            request.EventId).Select(u => new ResponseGet.Types.TUserEventMapItemUsed
+            {
+                EventId = u.EventId, PlaceId = u.PlaceId, ItemId = u.ItemId, Amount = u.Amount,
+            }));
         return EndpointResult.Ok(answer);
     }
 

@@ -35,7 +35,11 @@ public sealed class EventMapGetRankingEndpoint : PlayerEndpoint<RequestGetRankin
             var mine = context.Players.Load(userId)!.User;
             answer.EventRankingCurrentList.Add(new ResponseGetRanking.Types.EventRanking
             {
-                IsMe = 1, Rank = entries.Count + 1, UserProfile = new Zoq.Common.UserProfile { UserId = userId, Name = mine.Name, ViewUserId = mine.ViewUserId },
+                IsMe = 1, Rank = entries.Count + 1, UserProfile = new Zoq.Common.UserProfile
+                {
+                    UserId = userId, Name = mine.Name,
+                    ViewUserId = mine.ViewUserId
+                },
             });
         }
         else

@@ -14,7 +14,11 @@ public sealed class ExchangeItemListEndpoint(ShopCatalog exchanges) : PlayerEndp
             return EndpointResult.Fail(ResStatusCode.Error, $"There is no exchange shop {request.ExchangeId}");
         var reply = context.Players.Shop.WithShopLedger(userId, context.Now, ledger =>
         {
-            var list = new ResponseItemList { Point = ShopSeller.Balance(ledger, ShopCatalog.PointOf(shop)), ExchangeUnitId = ShopItemListEndpoint.ClerkUnitId };
+            var list = new ResponseItemList
+            {
+                Point = ShopSeller.Balance(ledger, ShopCatalog.PointOf(shop)),
+                ExchangeUnitId = ShopItemListEndpoint.ClerkUnitId
+            };
             foreach (var item in shop.Items)
             {
                 var good = item.Goods[0];

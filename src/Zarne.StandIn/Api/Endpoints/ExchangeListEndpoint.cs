@@ -15,7 +15,8 @@ public sealed class ExchangeListEndpoint(ShopCatalog exchanges) : PlayerEndpoint
         {
             reply.MExchangeList.Add(new ResponseList.Types.MExchange
             {
-                ExchangeId = shop.ShopId, Name = shop.Name, ButtonType = shop.ButtonType, BalloonMsg = shop.BalloonMsg, NewItemFlag = shop.NewItem ? 1 : 0, StartAt = string.Empty, EndAt = string.Empty,
+                ExchangeId = shop.ShopId, Name = shop.Name, ButtonType = shop.ButtonType, BalloonMsg = shop.BalloonMsg, NewItemFlag = shop.NewItem ? 1 : 0,
+                StartAt = string.Empty, EndAt = string.Empty,
             });
         }
         return EndpointResult.Ok(reply);

@@ -13,7 +13,11 @@ public sealed class HelpListEndpoint : PlayerEndpoint<RequestList>
     {
         var data = _source.Get(context.Options);
         var response = new ResponseList();
-        response.MHelpCategoryList.Add(data.HelpCategories.Select(c => new ResponseList.Types.MHelpCategory { Category = c.Category, Order = c.Order, Name = c.Name }));
+        response.MHelpCategoryList.Add(data.HelpCategories.Select(c => new ResponseList.Types.MHelpCategory
+        {
+            Category = c.Category, Order = c.Order,
+            Name = c.Name
+        }));
         response.MHelpList.Add(data.HelpItems.Select(i => new ResponseList.Types.MHelp
         {
             Id = i.Id, Category = i.Category, Order = i.Order, Title = i.Title, Contents = i.Contents,

@@ -17,13 +17,25 @@ internal static class MissionReplies
             switch (r.Category)
             {
                 case MissionRules.Daily:
-                    daily.Add(new TUserAchievementDaily { AchievementId = r.AchievementId, ClearFlag = clear, ReceiveFlag = receive, UpdatedAt = r.UpdatedAt, BaseCount = r.BaseCount, TransitionValue = r.TransitionValue });
+                    daily.Add(new TUserAchievementDaily
+                    {
+                        AchievementId = r.AchievementId, ClearFlag = clear, ReceiveFlag = receive, UpdatedAt = r.UpdatedAt,
+                        BaseCount = r.BaseCount, TransitionValue = r.TransitionValue
+                    });
                     break;
                 case MissionRules.Weekly:
-                    weekly.Add(new TUserAchievementWeekly { AchievementId = r.AchievementId, ClearFlag = clear, ReceiveFlag = receive, UpdatedAt = r.UpdatedAt, BaseCount = r.BaseCount, TransitionValue = r.TransitionValue });
+                    weekly.Add(new TUserAchievementWeekly
+                    {
+                        AchievementId = r.AchievementId, ClearFlag = clear, ReceiveFlag = receive, UpdatedAt = r.UpdatedAt,
+                        BaseCount = r.BaseCount, TransitionValue = r.TransitionValue
+                    });
                     break;
                 default:
-                    normal.Add(new TUserAchievement { AchievementId = r.AchievementId, ClearFlag = clear, ReceiveFlag = receive, UpdatedAt = r.UpdatedAt, BaseCount = r.BaseCount, TransitionValue = r.TransitionValue });
+                    normal.Add(new TUserAchievement
+                    {
+                        AchievementId = r.AchievementId, ClearFlag = clear, ReceiveFlag = receive, UpdatedAt = r.UpdatedAt,
+                        BaseCount = r.BaseCount, TransitionValue = r.TransitionValue
+                    });
                     break;
             }
         }

@@ -76,12 +76,19 @@ public sealed class MypageIndexEndpoint : PlayerEndpoint<RequestIndex>
         {
             if (context.Master.Of(Zarne.Master.LoginBonus.Table).Get(id) is not Zarne.Master.LoginBonus bonus || id == NormalLoginBonusId) continue;
             if (context.Players.LoginBonuses.CollectRunningLoginBonus(userId, bonus, context.Now, context.Master, previousVisit) is { } before)
-                response.TUserLoginBonusList.Add(new ResponseIndex.Types.TUserLoginBonus { LoginBonusId = id, SheetId = LoginBonusRules.FirstSheetId, Day = before });
+            {
+                response.TUserLoginBonusList.Add(new ResponseIndex.Types.TUserLoginBonus
+                {
+                    LoginBonusId = id, SheetId = LoginBonusRules.FirstSheetId,
+                    Day = before
+                });
+            }
         }
         if (context.Players.Load(userId) is { } player) response.TUser = player.User;
         response.PresentCount = context.Players.Presents.CountWaitingPresents(userId, context.Now);
         response.NoReadInformationCount = UnreadNotices(context, userId);
-        response.ExistsNewClearAchievement = context.Players.Missions.Progress(userId, context.Master, context.Now).Records.Any(m => m.Clear && !m.Receive) ? 1 : 0;
+        response.ExistsNewClearAchievement = context.Players.Missions.Progress(userId, context.Master,
+            context.Now).Records.Any(m => m.Clear && !m.Receive) ? 1 : 0;
         response.ExistsFriendInvited = context.Players.Friends.HasFriendInvitation(userId) ? 1 : 0;
         if (context.Players.Home.IsWarned(userId)) response.TUserBan = new ResponseIndex.Types.TUserBan { Id = 1, NoticeMessage = WarningMessage };
         response.GamecenterIdList.Add(context.Players.Home.TakeNewGamecenterAchievements(userId));

@@ -9,6 +9,7 @@ public sealed class UserChangeHomeBgEndpoint : PlayerEndpoint<RequestChangeHomeB
 
     protected override EndpointResult Handle(RequestChangeHomeBg request, RequestContext context, int userId)
     {
-        return ProfileReplies.Of(Path, context.Players.Profiles.ChangeHomeBackground(userId, request.BackgroundId), u => new ResponseChangeHomeBg { TUser = u });
+        return ProfileReplies.Of(Path, context.Players.Profiles.ChangeHomeBackground(userId, request.BackgroundId),
+            u => new ResponseChangeHomeBg { TUser = u });
     }
 }

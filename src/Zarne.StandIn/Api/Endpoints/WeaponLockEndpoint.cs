@@ -11,7 +11,12 @@ public sealed class WeaponLockEndpoint : PlayerEndpoint<RequestLock>
 
     protected override EndpointResult Handle(RequestLock request, RequestContext context, int userId)
     {
-        if (request.Flag is not (Lock or Unlock)) return EndpointResult.Fail(ResStatusCode.Error, $"weapon/lock: flag {request.Flag} is neither lock nor unlock");
+        if (request.Flag is not (Lock or Unlock))
+        {
+            return EndpointResult.Fail(ResStatusCode.Error,
+                $"weapon/lock: flag {request.Flag} is neither lock nor unlock");
+        }
+
         var ids = request.WeaponList.Select(w => w.UserWeaponId).Distinct().ToList();
         if (ids.Count == 0) return EndpointResult.Fail(ResStatusCode.Error, "weapon/lock needs at least one weapon");
         foreach (var id in ids)

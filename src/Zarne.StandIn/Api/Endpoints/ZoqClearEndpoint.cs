@@ -11,7 +11,8 @@ public sealed class ZoqClearEndpoint : PlayerEndpoint<RequestClear>
 
     protected override EndpointResult Handle(RequestClear request, RequestContext context, int userId)
     {
-        var zoqId = context.Players.Dispatches.ZoqList(userId, context.Master, context.Now).Offers.FirstOrDefault(o => o.UserZoqId == request.UserZoqId)?.ZoqId ?? 0;
+        var zoqId = context.Players.Dispatches.ZoqList(userId, context.Master,
+            context.Now).Offers.FirstOrDefault(o => o.UserZoqId == request.UserZoqId)?.ZoqId ?? 0;
         ZoqOutcome outcome;
         try
         {

@@ -11,7 +11,14 @@ public sealed class ZoqGetListEndpoint : PlayerEndpoint<RequestGetList>
     protected override EndpointResult Handle(RequestGetList request, RequestContext context, int userId)
     {
         var outcome = context.Players.Dispatches.ZoqList(userId, context.Master, context.Now);
-        var reply = new ResponseGetList { TodayWork = new ResponseGetList.Types.TodayWork { CurrentCount = outcome.TodayCount, MaxCount = ZoqRules.MaxPerDay } };
+        var reply = new ResponseGetList
+        {
+            TodayWork = new ResponseGetList.Types.TodayWork
+            {
+                CurrentCount = outcome.TodayCount,
+                MaxCount = ZoqRules.MaxPerDay
+            }
+        };
         ZoqReplies.Fill(outcome, reply.TUserZoqList, reply.TUserZoqPlayingList);
         return EndpointResult.Ok(reply);
     }

@@ -73,8 +73,10 @@ public sealed class MyBuddy : Buddy
     public override void Initialize(int index, PositionIndex positionIndex)
     {
         var main = base.MainActor;
-        MaxHp.Value = subActor is null ? main.BaseParameter[ParameterType.Hp] : (main.BaseParameter[ParameterType.Hp] + subActor.BaseParameter[ParameterType.Hp]) / 2;
-        MaxSp.Value = subActor is null ? main.BaseParameter[ParameterType.Sp] : (main.BaseParameter[ParameterType.Sp] + subActor.BaseParameter[ParameterType.Sp]) / 2;
+        MaxHp.Value = subActor is null ? main.BaseParameter[ParameterType.Hp] : (main.BaseParameter[ParameterType.Hp]
+            + subActor.BaseParameter[ParameterType.Hp]) / 2;
+        MaxSp.Value = subActor is null ? main.BaseParameter[ParameterType.Sp] : (main.BaseParameter[ParameterType.Sp]
+            + subActor.BaseParameter[ParameterType.Sp]) / 2;
         ResetParameter();
         base.Initialize(index, positionIndex);
     }

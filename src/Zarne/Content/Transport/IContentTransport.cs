@@ -15,7 +15,8 @@ public interface IContentTransport
     /// <summary>Progress 0 to 1 once per frame, then 1 and completion once the file is in place.</summary>
     IObservable<float> Download(string url, string outPath, int timeout, int retryCount);
 
-    /// <summary>As <see cref="Download(string, string, int, int)"/>, failing once the answer is longer than <paramref name="maxBytes"/> (0: any length).</summary>
+    /// <summary>As <see cref="Download(string, string, int, int)"/>, failing once the answer is longer than <paramref name="maxBytes"/> (0: any
+    /// length).</summary>
     IObservable<float> Download(string url, string outPath, int timeout, int retryCount, long maxBytes) =>
         Download(url, outPath, timeout, retryCount);
 }

@@ -6,6 +6,7 @@ namespace Zarne;
 /// </summary>
 public static class GameClock
 {
-    private static readonly Zarne.Engine.Core.Ambient<Func<DateTime>> NowDateTimeSlot = new(() => () => throw new InvalidOperationException("The game clock is not running yet"));
+    private static readonly Zarne.Engine.Core.Ambient<Func<DateTime>> NowDateTimeSlot = new(() => () =>
+        throw new InvalidOperationException("The game clock is not running yet"));
     public static Func<DateTime> NowDateTime { get => NowDateTimeSlot.Value; set => NowDateTimeSlot.Value = value; }
 }

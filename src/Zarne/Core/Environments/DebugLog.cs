@@ -2,7 +2,8 @@ using Zarne.Engine;
 
 namespace Zarne;
 
-/// <summary>A switchable front end of the engine log for development tools; the game itself logs through <see cref="Zarne.Engine.Log"/>, the one place that writes.</summary>
+/// <summary>A switchable front end of the engine log for development tools; the game itself logs through <see cref="Zarne.Engine.Log"/>, the one place that
+/// writes.</summary>
 public static class DebugLog
 {
     private static readonly Zarne.Engine.Core.Ambient<bool> IsEnableSlot = new(() => true);

@@ -72,7 +72,8 @@ public static partial class ErrorHandler
         return WaitSelectionStream(title, message, retry, retryStream, toTitle, () => ReturnToTitle());
     }
 
-    public static IObservable<T> WaitSelectionStream<T>(ErrorCode errorCode, string positive, IObservable<T> positiveStream, string negative, Action? onNegative)
+    public static IObservable<T> WaitSelectionStream<T>(ErrorCode errorCode, string positive, IObservable<T> positiveStream, string negative,
+        Action? onNegative)
     {
         var title = GetErrorCodeTitle(errorCode);
         var message = GetErrorCodeMessage(errorCode);
@@ -83,7 +84,8 @@ public static partial class ErrorHandler
     /// Positive closes the dialog, then continues with <paramref name="positiveStream"/>; negative
     /// runs its callback, closes, and the stream never ends.
     /// </summary>
-    public static IObservable<T> WaitSelectionStream<T>(string title, string message, string positive, IObservable<T> positiveStream, string negative, Action? onNegative) =>
+    public static IObservable<T> WaitSelectionStream<T>(string title, string message, string positive, IObservable<T> positiveStream, string negative,
+        Action? onNegative) =>
         Observable.Create<IObservable<T>>(observer =>
         {
             Dialogs.OpenTwoButton(title, message,

@@ -52,13 +52,15 @@ public static partial class DictionaryExtension
         map.Clear();
     }
 
-    public static V? GetOrDefault<K1, K2, K3, V>(this Dictionary<K1, Dictionary<K2, Dictionary<K3, V>>> map, K1 k1, K2 k2, K3 k3) where K1 : notnull where K2 : notnull where K3 : notnull
+    public static V? GetOrDefault<K1, K2, K3, V>(this Dictionary<K1, Dictionary<K2, Dictionary<K3, V>>> map, K1 k1, K2 k2,
+        K3 k3) where K1 : notnull where K2 : notnull where K3 : notnull
     {
         ArgumentNullException.ThrowIfNull(map);
         return map.TryGetValue(k1, out var inner) ? inner.GetOrDefault(k2, k3) : default;
     }
 
-    public static void AddSafe<K1, K2, K3, V>(this Dictionary<K1, Dictionary<K2, Dictionary<K3, V>>> map, K1 k1, K2 k2, K3 k3, V value) where K1 : notnull where K2 : notnull where K3 : notnull
+    public static void AddSafe<K1, K2, K3, V>(this Dictionary<K1, Dictionary<K2, Dictionary<K3, V>>> map, K1 k1, K2 k2, K3 k3,
+        V value) where K1 : notnull where K2 : notnull where K3 : notnull
     {
         ArgumentNullException.ThrowIfNull(map);
         if (!map.TryGetValue(k1, out var inner))
@@ -69,26 +71,30 @@ public static partial class DictionaryExtension
         inner.AddSafe(k2, k3, value);
     }
 
-    public static bool ContainsKey<K1, K2, K3, V>(this Dictionary<K1, Dictionary<K2, Dictionary<K3, V>>> map, K1 k1, K2 k2, K3 k3) where K1 : notnull where K2 : notnull where K3 : notnull
+    public static bool ContainsKey<K1, K2, K3, V>(this Dictionary<K1, Dictionary<K2, Dictionary<K3, V>>> map, K1 k1, K2 k2,
+        K3 k3) where K1 : notnull where K2 : notnull where K3 : notnull
     {
         ArgumentNullException.ThrowIfNull(map);
         return map.TryGetValue(k1, out var inner) && inner.ContainsKey(k2, k3);
     }
 
-    public static void ClearAll<K1, K2, K3, V>(this Dictionary<K1, Dictionary<K2, Dictionary<K3, V>>> map) where K1 : notnull where K2 : notnull where K3 : notnull
+    public static void ClearAll<K1, K2, K3, V>(this Dictionary<K1, Dictionary<K2, Dictionary<K3,
+        V>>> map) where K1 : notnull where K2 : notnull where K3 : notnull
     {
         ArgumentNullException.ThrowIfNull(map);
         foreach (var inner in map.Values) inner.ClearAll();
         map.Clear();
     }
 
-    public static V? GetOrDefault<K1, K2, K3, K4, V>(this Dictionary<K1, Dictionary<K2, Dictionary<K3, Dictionary<K4, V>>>> map, K1 k1, K2 k2, K3 k3, K4 k4) where K1 : notnull where K2 : notnull where K3 : notnull where K4 : notnull
+    public static V? GetOrDefault<K1, K2, K3, K4, V>(this Dictionary<K1, Dictionary<K2, Dictionary<K3, Dictionary<K4, V>>>> map, K1 k1, K2 k2, K3 k3,
+        K4 k4) where K1 : notnull where K2 : notnull where K3 : notnull where K4 : notnull
     {
         ArgumentNullException.ThrowIfNull(map);
         return map.TryGetValue(k1, out var inner) ? inner.GetOrDefault(k2, k3, k4) : default;
     }
 
-    public static void AddSafe<K1, K2, K3, K4, V>(this Dictionary<K1, Dictionary<K2, Dictionary<K3, Dictionary<K4, V>>>> map, K1 k1, K2 k2, K3 k3, K4 k4, V value) where K1 : notnull where K2 : notnull where K3 : notnull where K4 : notnull
+    public static void AddSafe<K1, K2, K3, K4, V>(this Dictionary<K1, Dictionary<K2, Dictionary<K3, Dictionary<K4, V>>>> map, K1 k1, K2 k2, K3 k3, K4 k4,
+        V value) where K1 : notnull where K2 : notnull where K3 : notnull where K4 : notnull
     {
         ArgumentNullException.ThrowIfNull(map);
         if (!map.TryGetValue(k1, out var inner))
@@ -99,26 +105,30 @@ public static partial class DictionaryExtension
         inner.AddSafe(k2, k3, k4, value);
     }
 
-    public static bool ContainsKey<K1, K2, K3, K4, V>(this Dictionary<K1, Dictionary<K2, Dictionary<K3, Dictionary<K4, V>>>> map, K1 k1, K2 k2, K3 k3, K4 k4) where K1 : notnull where K2 : notnull where K3 : notnull where K4 : notnull
+    public static bool ContainsKey<K1, K2, K3, K4, V>(this Dictionary<K1, Dictionary<K2, Dictionary<K3, Dictionary<K4, V>>>> map, K1 k1, K2 k2, K3 k3,
+        K4 k4) where K1 : notnull where K2 : notnull where K3 : notnull where K4 : notnull
     {
         ArgumentNullException.ThrowIfNull(map);
         return map.TryGetValue(k1, out var inner) && inner.ContainsKey(k2, k3, k4);
     }
 
-    public static void ClearAll<K1, K2, K3, K4, V>(this Dictionary<K1, Dictionary<K2, Dictionary<K3, Dictionary<K4, V>>>> map) where K1 : notnull where K2 : notnull where K3 : notnull where K4 : notnull
+    public static void ClearAll<K1, K2, K3, K4, V>(this Dictionary<K1, Dictionary<K2, Dictionary<K3, Dictionary<K4,
+        V>>>> map) where K1 : notnull where K2 : notnull where K3 : notnull where K4 : notnull
     {
         ArgumentNullException.ThrowIfNull(map);
         foreach (var inner in map.Values) inner.ClearAll();
         map.Clear();
     }
 
-    public static V? GetOrDefault<K1, K2, K3, K4, K5, V>(this Dictionary<K1, Dictionary<K2, Dictionary<K3, Dictionary<K4, Dictionary<K5, V>>>>> map, K1 k1, K2 k2, K3 k3, K4 k4, K5 k5) where K1 : notnull where K2 : notnull where K3 : notnull where K4 : notnull where K5 : notnull
+    public static V? GetOrDefault<K1, K2, K3, K4, K5, V>(this Dictionary<K1, Dictionary<K2, Dictionary<K3, Dictionary<K4, Dictionary<K5, V>>>>> map, K1 k1,
+        K2 k2, K3 k3, K4 k4, K5 k5) where K1 : notnull where K2 : notnull where K3 : notnull where K4 : notnull where K5 : notnull
     {
         ArgumentNullException.ThrowIfNull(map);
         return map.TryGetValue(k1, out var inner) ? inner.GetOrDefault(k2, k3, k4, k5) : default;
     }
 
-    public static void AddSafe<K1, K2, K3, K4, K5, V>(this Dictionary<K1, Dictionary<K2, Dictionary<K3, Dictionary<K4, Dictionary<K5, V>>>>> map, K1 k1, K2 k2, K3 k3, K4 k4, K5 k5, V value) where K1 : notnull where K2 : notnull where K3 : notnull where K4 : notnull where K5 : notnull
+    public static void AddSafe<K1, K2, K3, K4, K5, V>(this Dictionary<K1, Dictionary<K2, Dictionary<K3, Dictionary<K4, Dictionary<K5, V>>>>> map, K1 k1, K2 k2,
+        K3 k3, K4 k4, K5 k5, V value) where K1 : notnull where K2 : notnull where K3 : notnull where K4 : notnull where K5 : notnull
     {
         ArgumentNullException.ThrowIfNull(map);
         if (!map.TryGetValue(k1, out var inner))
@@ -129,13 +139,15 @@ public static partial class DictionaryExtension
         inner.AddSafe(k2, k3, k4, k5, value);
     }
 
-    public static bool ContainsKey<K1, K2, K3, K4, K5, V>(this Dictionary<K1, Dictionary<K2, Dictionary<K3, Dictionary<K4, Dictionary<K5, V>>>>> map, K1 k1, K2 k2, K3 k3, K4 k4, K5 k5) where K1 : notnull where K2 : notnull where K3 : notnull where K4 : notnull where K5 : notnull
+    public static bool ContainsKey<K1, K2, K3, K4, K5, V>(this Dictionary<K1, Dictionary<K2, Dictionary<K3, Dictionary<K4, Dictionary<K5, V>>>>> map, K1 k1,
+        K2 k2, K3 k3, K4 k4, K5 k5) where K1 : notnull where K2 : notnull where K3 : notnull where K4 : notnull where K5 : notnull
     {
         ArgumentNullException.ThrowIfNull(map);
         return map.TryGetValue(k1, out var inner) && inner.ContainsKey(k2, k3, k4, k5);
     }
 
-    public static void ClearAll<K1, K2, K3, K4, K5, V>(this Dictionary<K1, Dictionary<K2, Dictionary<K3, Dictionary<K4, Dictionary<K5, V>>>>> map) where K1 : notnull where K2 : notnull where K3 : notnull where K4 : notnull where K5 : notnull
+    public static void ClearAll<K1, K2, K3, K4, K5, V>(this Dictionary<K1, Dictionary<K2, Dictionary<K3, Dictionary<K4, Dictionary<K5,
+        V>>>>> map) where K1 : notnull where K2 : notnull where K3 : notnull where K4 : notnull where K5 : notnull
     {
         ArgumentNullException.ThrowIfNull(map);
         foreach (var inner in map.Values) inner.ClearAll();

@@ -56,7 +56,8 @@ public sealed partial class LevelManager : MonoBehaviour
     /// <summary>Opens the scene <paramref name="request"/> names with it; false, with no effect, while another switch runs.</summary>
     public bool ChangeTo(SceneRequest request) => ChangeTo(request, null, hideGuardUnderPopup: true);
 
-    /// <summary>As <see cref="ChangeTo(SceneRequest)"/>; <paramref name="onComplete"/> runs once the new scene is initialized, before the lock is released.</summary>
+    /// <summary>As <see cref="ChangeTo(SceneRequest)"/>; <paramref name="onComplete"/> runs once the new scene is initialized, before the lock is
+    /// released.</summary>
     public bool ChangeTo(SceneRequest request, Action? onComplete) => ChangeTo(request, onComplete, hideGuardUnderPopup: false);
 
     private bool ChangeTo(SceneRequest request, Action? onComplete, bool hideGuardUnderPopup)
@@ -70,7 +71,8 @@ public sealed partial class LevelManager : MonoBehaviour
     /// <summary>False, with no effect, while another switch runs.</summary>
     public bool ChangeTo(SceneType scene, Dictionary<string, object>? data = null) => ChangeTo(scene, null, data, hideGuardUnderPopup: true, null);
 
-    /// <summary>As <see cref="ChangeTo(SceneType, Dictionary{string, object}?)"/>; <paramref name="onComplete"/> runs once the new scene is initialized, before the lock is released.</summary>
+    /// <summary>As <see cref="ChangeTo(SceneType, Dictionary{string, object}?)"/>; <paramref name="onComplete"/> runs once the new scene is initialized, before
+    /// the lock is released.</summary>
     public bool ChangeTo(SceneType scene, Action? onComplete, Dictionary<string, object>? data) =>
         ChangeTo(scene, onComplete, data, hideGuardUnderPopup: false, null);
 

@@ -94,7 +94,8 @@ public sealed partial class SoundManager
             {
                 NotFoundException or Content.UnsafeContentPathException => ErrorHandler.WaitInputStreamToTitle<float>(ErrorCode.SoundNotFound),
                 TimeoutException => ErrorHandler.WaitSelectionStreamToTitleOrRetry(ErrorCode.ConnectionTimeout, Observable.Defer(() => DownloadForScene(name))),
-                CanNotReachableException => ErrorHandler.WaitSelectionStreamToTitleOrRetry(ErrorCode.ConnectionNotReachable, Observable.Defer(() => DownloadForScene(name))),
+                CanNotReachableException => ErrorHandler.WaitSelectionStreamToTitleOrRetry(ErrorCode.ConnectionNotReachable,
+                    Observable.Defer(() => DownloadForScene(name))),
                 _ => ErrorHandler.WaitInputStreamToTitle<float>(ErrorCode.UnknownError),
             };
         });

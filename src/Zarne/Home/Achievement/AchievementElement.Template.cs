@@ -37,14 +37,16 @@ public sealed partial class AchievementElement
         row.progressRoot = new GameObject("Progress", t, rectTransform: true);
         row.progressRoot.RectTransform!.SizeDelta = new Vector2(480, 40);
         row.progressRoot.RectTransform.AnchoredPosition = new Vector2(-175, -26);
-        var gaugeBack = ViewFactory.Box(row.progressRoot.Transform, "GaugeBack", new Vector2(320, 16), new Vector2(-80, 0), new Color(0.3f, 0.32f, 0.38f, 1f), raycast: false);
+        var gaugeBack = ViewFactory.Box(row.progressRoot.Transform, "GaugeBack", new Vector2(320, 16), new Vector2(-80, 0), new Color(0.3f, 0.32f, 0.38f, 1f),
+            raycast: false);
         var fill = ViewFactory.Box(gaugeBack.Transform, "Fill", new Vector2(0, 16), Vector2.Zero, new Color(0.35f, 0.8f, 0.5f, 1f), raycast: false);
         fill.RectTransform!.AnchorMin = fill.RectTransform.AnchorMax = new Vector2(0, 0.5f);
         fill.RectTransform.Pivot = new Vector2(0, 0.5f);
         row.gauge = gaugeBack.AddComponent<GaugeEx>();
         row.gauge.imgMask = fill.GetComponent<Image>();
         row.gauge.maxGaugeSize = 320;
-        row.txtProgress = Cell(row.progressRoot.Transform, "ProgressText", new Vector2(160, 0), 22, 150, new Color(0.85f, 0.88f, 0.95f, 1f), TextAnchor.MiddleRight);
+        row.txtProgress = Cell(row.progressRoot.Transform, "ProgressText", new Vector2(160, 0), 22, 150, new Color(0.85f, 0.88f, 0.95f, 1f),
+            TextAnchor.MiddleRight);
 
         row.rewardIconParents = new Transform[RewardSlots];
         for (var i = 0; i < RewardSlots; i++)
@@ -65,7 +67,8 @@ public sealed partial class AchievementElement
 
         row.whiteCover = ViewFactory.Box(t, "WhiteCover", new Vector2(Width - 10, Height - 8), Vector2.Zero, new Color(1f, 1f, 1f, 0.55f), raycast: false);
         row.whiteCover.SetActive(false);
-        row.confirmCover = ViewFactory.Box(t, "ConfirmCover", new Vector2(Width - 10, Height - 8), Vector2.Zero, new Color(0.95f, 0.75f, 0.25f, 0.25f), raycast: false);
+        row.confirmCover = ViewFactory.Box(t, "ConfirmCover", new Vector2(Width - 10, Height - 8), Vector2.Zero, new Color(0.95f, 0.75f, 0.25f, 0.25f),
+            raycast: false);
         row.confirmCover.SetActive(false);
         row.btnConfirm = Button(t, "ConfirmButton", "btn_confirm", PopupLayout.PositiveColor);
         row.goOverLimitGold = Cell(t, "OverLimitGold", new Vector2(300, -46), 18, 360, new Color(1f, 0.45f, 0.4f, 1f), TextAnchor.MiddleCenter).GameObject;

@@ -44,7 +44,8 @@ public sealed partial class AchievementPage
             user.Update(response.TUserAchievementDailyList);
             user.Update(response.TUserAchievementWeeklyList);
             var result = response.UpdateResourceResult;
-            if (result is not null && (result.ReplacedUnitIdList.Count > 0 || result.ReplacedRecipeIdList.Count > 0 || result.ReplacedBackgroundIdList.Count > 0))
+            if (result is not null && (result.ReplacedUnitIdList.Count > 0 || result.ReplacedRecipeIdList.Count > 0
+                || result.ReplacedBackgroundIdList.Count > 0))
             {
                 var entries = ResourceReplacer.GetReplacedResources(result.ReplacedUnitIdList, result.ReplacedRecipeIdList, result.ReplacedBackgroundIdList);
                 Services.TouchGuard.Show();

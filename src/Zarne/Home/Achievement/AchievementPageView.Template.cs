@@ -59,7 +59,8 @@ public sealed partial class AchievementPageView
     private static CategoryTab Tab(Transform parent, CategoryType category, int index)
     {
         var go = ViewFactory.Box(parent, "Tab" + category, new Vector2(176, 56), new Vector2(-465 + index * 186, 250), TabColor);
-        var on = ViewFactory.Box(go.Transform, "On", new Vector2(176, 56), Vector2.Zero, category == CategoryType.All ? new Color(0.4f, 0.42f, 0.5f, 1f) : category.GetColor(), raycast: false);
+        var on = ViewFactory.Box(go.Transform, "On", new Vector2(176, 56), Vector2.Zero, category == CategoryType.All ? new Color(0.4f, 0.42f, 0.5f,
+            1f) : category.GetColor(), raycast: false);
         var label = ViewFactory.Label(go.Transform, "Text", 24, Color.White);
         label.Value = category == CategoryType.All ? WordManager.GetWord("achieve_all") : category.GetGategoryName();
         label.RaycastTarget = false;

@@ -82,7 +82,8 @@ public sealed class ArchiveRowView : MonoBehaviour
         picture.Color = PictureColors.Clear;
         face.Texture = null;
         face.Color = PictureColors.Clear;
-        faceBack.Color = DivisionColors.Of(hasFace ? Zarne.Master.Character.Get(Zarne.Master.Unit.Get(row.FaceUnitId)?.character_id ?? 0)?.division_id ?? 0 : 0);
+        faceBack.Color = DivisionColors.Of(hasFace ? Zarne.Master.Character.Get(Zarne.Master.Unit.Get(row.FaceUnitId)?.character_id ?? 0)?.division_id
+            ?? 0 : 0);
         var loads = new CompositeDisposable();
         pictureLoad.Disposable = loads;
         if (!string.IsNullOrEmpty(PicturePath)) Load(PicturePath, picture, loads);
@@ -117,11 +118,13 @@ public sealed class ArchiveRowView : MonoBehaviour
         row.picture = pictureGo.AddComponent<RawImage>();
         row.picture.RaycastTarget = false;
         row.picture.Color = PictureColors.Clear;
-        row.goSecret = ViewFactory.Box(pictureGo.Transform, "Secret", new Vector2(PictureWidth, PictureHeight), Vector2.Zero, new Color(0.06f, 0.07f, 0.1f, 1f), raycast: false);
+        row.goSecret = ViewFactory.Box(pictureGo.Transform, "Secret", new Vector2(PictureWidth, PictureHeight), Vector2.Zero, new Color(0.06f, 0.07f, 0.1f, 1f),
+            raycast: false);
         ViewFactory.Label(row.goSecret.Transform, "Text", 30, new Color(0.6f, 0.64f, 0.72f, 1f)).Value = WordManager.GetWord("archive_tips_unseen");
         row.goSecret.SetActive(false);
         pictureGo.SetActive(false);
-        var faceGo = ViewFactory.Box(t, "FaceBack", new Vector2(PictureHeight, PictureHeight), new Vector2(-Width / 2 + 10 + PictureHeight / 2, 0), Color.White, raycast: false);
+        var faceGo = ViewFactory.Box(t, "FaceBack", new Vector2(PictureHeight, PictureHeight), new Vector2(-Width / 2 + 10 + PictureHeight / 2, 0), Color.White,
+            raycast: false);
         row.faceBack = faceGo.GetComponent<Image>()!;
         var faceImage = new GameObject("Face", faceGo.Transform, rectTransform: true);
         faceImage.RectTransform!.SizeDelta = new Vector2(PictureHeight - 8, PictureHeight - 8);
@@ -132,11 +135,14 @@ public sealed class ArchiveRowView : MonoBehaviour
         row.txtSubtitle = Label(t, "Subtitle", 18, new Vector2(640, 30), new Vector2(-80, -24), TextAnchor.MiddleLeft, new Color(0.7f, 0.76f, 0.88f, 1f));
         row.goUnread = ViewFactory.Box(t, "Unread", new Vector2(70, 30), new Vector2(330, 22), new Color(0.9f, 0.25f, 0.25f, 1f), raycast: false);
         ViewFactory.Label(row.goUnread.Transform, "Text", 18, Color.White).Value = WordManager.GetWord("archive_new_mark");
-        row.goComplete = Label(t, "Complete", 20, new Vector2(120, 30), new Vector2(330, -22), TextAnchor.MiddleCenter, new Color(0.5f, 0.9f, 0.6f, 1f)).GameObject;
+        row.goComplete = Label(t, "Complete", 20, new Vector2(120, 30), new Vector2(330, -22), TextAnchor.MiddleCenter, new Color(0.5f, 0.9f, 0.6f,
+            1f)).GameObject;
         row.goComplete.GetComponent<Text>()!.Value = WordManager.GetWord("archive_complete_mark");
         row.goGrey = ViewFactory.Box(t, "Grey", new Vector2(Width, Height), Vector2.Zero, new Color(0f, 0f, 0f, 0.45f), raycast: false);
-        row.btnLock = DetailLayout.Button(t, "LockOverlay", new Vector2(200, 60), new Vector2(400, 0), PopupLayout.NegativeColor, WordManager.GetWord("archive_locked"), out _);
-        row.btnUnlock = DetailLayout.Button(t, "UnlockOverlay", new Vector2(200, 60), new Vector2(400, 0), PopupLayout.PositiveColor, WordManager.GetWord("archive_unlock"), out _);
+        row.btnLock = DetailLayout.Button(t, "LockOverlay", new Vector2(200, 60), new Vector2(400, 0), PopupLayout.NegativeColor,
+            WordManager.GetWord("archive_locked"), out _);
+        row.btnUnlock = DetailLayout.Button(t, "UnlockOverlay", new Vector2(200, 60), new Vector2(400, 0), PopupLayout.PositiveColor,
+            WordManager.GetWord("archive_unlock"), out _);
         return go;
     }
 

@@ -54,7 +54,8 @@ public sealed class CharacterScenarioCharacterSelectPage(HomeServices services) 
     protected override (string Caption, IReadOnlyList<ArchiveRow> Rows) Content()
     {
         var unit = Zarne.Master.Unit.Get(unitId);
-        var caption = unit is null ? string.Empty : type == CharacterScenarioType.Quest ? unit.nickname + " " + Zarne.Home.Profile.ProfileView.DisplayName(unit) : Zarne.Home.Profile.ProfileView.DisplayName(unit);
+        var caption = unit is null ? string.Empty : type == CharacterScenarioType.Quest ? unit.nickname + " "
+            + Zarne.Home.Profile.ProfileView.DisplayName(unit) : Zarne.Home.Profile.ProfileView.DisplayName(unit);
         return (caption, Rows(Services.User, unitId, type));
     }
 
@@ -75,7 +76,8 @@ public sealed class CharacterScenarioCharacterSelectPage(HomeServices services) 
                     .SelectMany(p => CharacterFriendlyAdv.Get(p.friendly_id)?.Values ?? Enumerable.Empty<CharacterFriendlyAdv>())
                     .Where(e => archive.Contains(e.quest_id))
                     .OrderBy(e => e.quest_id)
-                    .Select(e => new ArchiveRow(e.quest_id, e.title, Unread: !archive.IsCompleteArchive(e.quest_id), Complete: archive.IsCompleteArchive(e.quest_id)))
+                    .Select(e => new ArchiveRow(e.quest_id, e.title, Unread: !archive.IsCompleteArchive(e.quest_id),
+                        Complete: archive.IsCompleteArchive(e.quest_id)))
                     .ToList();
             default:
                 return [];

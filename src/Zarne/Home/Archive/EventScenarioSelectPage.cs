@@ -57,7 +57,8 @@ public sealed class EventScenarioSelectPage(HomeServices services) : ScenarioSel
         v.SetUnitName(Zarne.Master.Unit.Get(unitId), withNickname: false);
         v.List.SetRows(Rows(Services.User, eventId, TimeEx.NowDateTime));
         v.Show();
-        v.List.OnContentClick.ThrottleFirst(TapThrottle, EngineRoot.Context.Schedulers.RealTime).SubscribeGuarded(ReadArchive, "EventScenarioSelectPage.OnContentClick").AddTo(pageDisposables);
+        v.List.OnContentClick.ThrottleFirst(TapThrottle, EngineRoot.Context.Schedulers.RealTime).SubscribeGuarded(ReadArchive,
+            "EventScenarioSelectPage.OnContentClick").AddTo(pageDisposables);
         v.List.OnClickUnlock.SubscribeGuarded(OpenUnlockPopup, "EventScenarioSelectPage.OnClickUnlock").AddTo(pageDisposables);
         v.List.OnClickLock.SubscribeGuarded(OpenLockPopup, "EventScenarioSelectPage.OnClickLock").AddTo(pageDisposables);
     }

@@ -62,7 +62,8 @@ public sealed class MainScenarioSelectPage(HomeServices services) : ScenarioSele
         m.MainQuestModels = BuildRows(Services.User, m.ChapterId);
         v.QuestList.SetQuests(m.MainQuestModels.Where(r => r.IsView), false);
         v.QuestList.SetActiveStoryButtonQuestNumber(true);
-        v.QuestList.OnClickQuest.ThrottleFirst(TapThrottle, EngineRoot.Context.Schedulers.RealTime).SubscribeGuarded(ReadArchive, "MainScenarioSelectPage.OnClickQuest").AddTo(pageDisposables);
+        v.QuestList.OnClickQuest.ThrottleFirst(TapThrottle, EngineRoot.Context.Schedulers.RealTime).SubscribeGuarded(ReadArchive,
+            "MainScenarioSelectPage.OnClickQuest").AddTo(pageDisposables);
         v.OnClickUnit.Subscribe(_ => OnClickUnit()).AddTo(pageDisposables);
     }
 

@@ -62,9 +62,11 @@ public sealed class TipsOverlayView : ViewBase
         view.elem1 = Pane(frame.Transform, "Elem1", out view.image1);
         view.elem2 = Pane(frame.Transform, "Elem2", out view.image2);
         view.elem2.AnchoredPosition = new Vector2(960, 0);
-        view.btnPreview = DetailLayout.Button(go.Transform, "PreviewButton", new Vector2(110, 110), new Vector2(-570, 0), PopupLayout.NegativeColor, "◀", out _);
+        view.btnPreview = DetailLayout.Button(go.Transform, "PreviewButton", new Vector2(110, 110), new Vector2(-570, 0), PopupLayout.NegativeColor, "◀",
+            out _);
         view.btnNext = DetailLayout.Button(go.Transform, "NextButton", new Vector2(110, 110), new Vector2(570, 0), PopupLayout.NegativeColor, "▶", out _);
-        view.btnClose = DetailLayout.Button(go.Transform, "CloseButton", new Vector2(200, 64), new Vector2(0, -320), PopupLayout.PositiveColor, WordManager.GetWord("btn_close"), out _);
+        view.btnClose = DetailLayout.Button(go.Transform, "CloseButton", new Vector2(200, 64), new Vector2(0, -320), PopupLayout.PositiveColor,
+            WordManager.GetWord("btn_close"), out _);
         return go;
     }
 

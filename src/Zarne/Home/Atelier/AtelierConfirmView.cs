@@ -114,8 +114,10 @@ public sealed class AtelierConfirmView : ViewBase
             holder.RectTransform.AnchoredPosition = new Vector2(0, 40);
             slot.image = ItemIcon.Create(holder.Transform);
             slot.image.SetButtonEnable(false);
-            AtelierLayout.Label(go.Transform, "PossessionLabel", 20, new Vector2(90, 30), new Vector2(-45, -42)).Value = WordManager.GetWord("route_possession");
-            slot.possession = AtelierLayout.Label(go.Transform, "Possession", 24, new Vector2(80, 30), new Vector2(50, -42), Zarne.Engine.Text.TextAnchor.MiddleRight);
+            AtelierLayout.Label(go.Transform, "PossessionLabel", 20, new Vector2(90, 30), new Vector2(-45,
+                -42)).Value = WordManager.GetWord("route_possession");
+            slot.possession = AtelierLayout.Label(go.Transform, "Possession", 24, new Vector2(80, 30), new Vector2(50, -42),
+                Zarne.Engine.Text.TextAnchor.MiddleRight);
             AtelierLayout.Label(go.Transform, "NeedLabel", 20, new Vector2(90, 30), new Vector2(-45, -80)).Value = WordManager.GetWord("route_need");
             slot.need = AtelierLayout.Label(go.Transform, "Need", 24, new Vector2(80, 30), new Vector2(50, -80), Zarne.Engine.Text.TextAnchor.MiddleRight);
             go.SetActive(false);
@@ -149,7 +151,8 @@ public sealed class AtelierConfirmView : ViewBase
         AtelierLayout.Label(t, "Arrow", 26, new Vector2(40, 36), new Vector2(-60, -190), Zarne.Engine.Text.TextAnchor.MiddleCenter).Value = "→";
         view.txtAfterGold = AtelierLayout.Label(t, "AfterGold", 26, new Vector2(160, 36), new Vector2(60, -190), Zarne.Engine.Text.TextAnchor.MiddleRight);
 
-        view.btnBoost = AtelierLayout.Button(t, "BoostButton", new Vector2(200, 64), new Vector2(-330, -270), AtelierLayout.SubButtonColor, WordManager.GetWord("atelier_boost"));
+        view.btnBoost = AtelierLayout.Button(t, "BoostButton", new Vector2(200, 64), new Vector2(-330, -270), AtelierLayout.SubButtonColor,
+            WordManager.GetWord("atelier_boost"));
         var boost = new GameObject("Boost", t, rectTransform: true);
         boost.RectTransform!.SizeDelta = new Vector2(72, 72);
         boost.RectTransform.AnchoredPosition = new Vector2(-180, -270);
@@ -157,8 +160,10 @@ public sealed class AtelierConfirmView : ViewBase
         view.imgBoost.SetButtonEnable(false);
         view.txtBoost = AtelierLayout.Label(t, "NoBoost", 22, new Vector2(72, 36), new Vector2(-180, -270), Zarne.Engine.Text.TextAnchor.MiddleCenter);
         view.txtBoost.Value = WordManager.GetWord("atelier_no_boost");
-        view.btnRoute = AtelierLayout.Button(t, "RouteButton", new Vector2(200, 64), new Vector2(20, -270), AtelierLayout.SubButtonColor, WordManager.GetWord("atelier_route"));
-        view.btnExecute = AtelierLayout.Button(t, "ExecuteButton", new Vector2(260, 72), new Vector2(300, -266), AtelierLayout.ButtonColor, WordManager.GetWord("atelier_execute"));
+        view.btnRoute = AtelierLayout.Button(t, "RouteButton", new Vector2(200, 64), new Vector2(20, -270), AtelierLayout.SubButtonColor,
+            WordManager.GetWord("atelier_route"));
+        view.btnExecute = AtelierLayout.Button(t, "ExecuteButton", new Vector2(260, 72), new Vector2(300, -266), AtelierLayout.ButtonColor,
+            WordManager.GetWord("atelier_execute"));
         return go;
     }
 }

@@ -73,7 +73,8 @@ public sealed class AtelierResultOverlayView : ViewBase
         view.itemLayout.RectTransform!.Stretch();
         view.itemRow = ResultRow(RecipeItemContentUI.Create(view.itemLayout.Transform));
 
-        view.btnConfirm = AtelierLayout.Button(go.Transform, "ConfirmButton", new Vector2(260, 72), new Vector2(0, -270), AtelierLayout.ButtonColor, WordManager.GetWord("btn_ok"));
+        view.btnConfirm = AtelierLayout.Button(go.Transform, "ConfirmButton", new Vector2(260, 72), new Vector2(0, -270), AtelierLayout.ButtonColor,
+            WordManager.GetWord("btn_ok"));
         go.SetActive(false);
         return go;
     }

@@ -64,7 +64,8 @@ public sealed class RecipeItemContentUI : RecipeRowBase
         row.goAmount.RectTransform!.SizeDelta = new Vector2(260, 36);
         row.goAmount.RectTransform.AnchoredPosition = new Vector2(300, -42);
         AtelierLayout.Label(row.goAmount.Transform, "Label", 22, new Vector2(140, 36), new Vector2(-60, 0)).Value = WordManager.GetWord("atelier_made_amount");
-        row.txtAmount = AtelierLayout.Label(row.goAmount.Transform, "Text", 26, new Vector2(100, 36), new Vector2(80, 0), Zarne.Engine.Text.TextAnchor.MiddleRight);
+        row.txtAmount = AtelierLayout.Label(row.goAmount.Transform, "Text", 26, new Vector2(100, 36), new Vector2(80, 0),
+            Zarne.Engine.Text.TextAnchor.MiddleRight);
         row.goAmount.SetActive(false);
         return go;
     }

@@ -56,7 +56,8 @@ public sealed class RecipeWeaponContentUI : RecipeRowBase
         {
             // Each caption with its number after it, left to right.
             float left = -300 + i * 120;
-            AtelierLayout.Label(go.Transform, "Label_" + StatWords[i], 18, new Vector2(60, 28), new Vector2(left + 30, -18)).Value = WordManager.GetWord(StatWords[i]);
+            AtelierLayout.Label(go.Transform, "Label_" + StatWords[i], 18, new Vector2(60, 28), new Vector2(left + 30,
+                -18)).Value = WordManager.GetWord(StatWords[i]);
             stats[i] = AtelierLayout.Label(go.Transform, "Text_" + StatWords[i], 20, new Vector2(52, 28), new Vector2(left + 88, -18));
         }
         (row.txtHp, row.txtAttack, row.txtDefense, row.txtSpeed, row.txtSearch) = (stats[0], stats[1], stats[2], stats[3], stats[4]);

@@ -86,7 +86,8 @@ public sealed class RoutePopup : PopupBase
         scroll.StopMovement();
         imgSelectedItem.SetData(model.SelectedResourceId.Value);
         txtSelectedItemName.Value = model.SelectedResourceName;
-        txtSelectedItemPossession.Value = WordManager.GetWord("route_possession") + " " + model.SelectedResourcePossession.ToString(CultureInfo.InvariantCulture);
+        txtSelectedItemPossession.Value = WordManager.GetWord("route_possession") + " "
+            + model.SelectedResourcePossession.ToString(CultureInfo.InvariantCulture);
         txtSelectedItemNeed.Value = WordManager.GetWord("route_need") + " " + model.SelectedResourceNeed.ToString(CultureInfo.InvariantCulture);
         foreach (var (category, tab) in tabs) tab.Switch(category == model.SelectedQuestCategory.Value);
     }
@@ -106,7 +107,8 @@ public sealed class RoutePopup : PopupBase
     private (ButtonEx Button, Text Title1, Text Title2) GetOrCreateRow(int index)
     {
         if (index < rows.Count) return rows[index];
-        var go = ViewFactory.Box(contentParent, "Quest_" + index, new Vector2(520, 58), new Vector2(0, -RowHeight / 2 - index * RowHeight), AtelierLayout.CardColor);
+        var go = ViewFactory.Box(contentParent, "Quest_" + index, new Vector2(520, 58), new Vector2(0, -RowHeight / 2 - index * RowHeight),
+            AtelierLayout.CardColor);
         go.RectTransform!.AnchorMin = go.RectTransform.AnchorMax = new Vector2(0.5f, 1);
         var title1 = AtelierLayout.Label(go.Transform, "Title1", 22, new Vector2(500, 30), new Vector2(0, 10));
         var title2 = AtelierLayout.Label(go.Transform, "Title2", 18, new Vector2(500, 24), new Vector2(0, -16));
@@ -144,9 +146,12 @@ public sealed class RoutePopup : PopupBase
         holder.RectTransform.AnchoredPosition = new Vector2(0, 70);
         popup.imgSelectedItem = ItemIcon.Create(holder.Transform);
         popup.imgSelectedItem.SetButtonEnable(false);
-        popup.txtSelectedItemName = AtelierLayout.Label(selected.Transform, "Name", 24, new Vector2(280, 36), new Vector2(0, -10), Zarne.Engine.Text.TextAnchor.MiddleCenter);
-        popup.txtSelectedItemPossession = AtelierLayout.Label(selected.Transform, "Possession", 22, new Vector2(280, 32), new Vector2(0, -50), Zarne.Engine.Text.TextAnchor.MiddleCenter);
-        popup.txtSelectedItemNeed = AtelierLayout.Label(selected.Transform, "Need", 22, new Vector2(280, 32), new Vector2(0, -86), Zarne.Engine.Text.TextAnchor.MiddleCenter);
+        popup.txtSelectedItemName = AtelierLayout.Label(selected.Transform, "Name", 24, new Vector2(280, 36), new Vector2(0, -10),
+            Zarne.Engine.Text.TextAnchor.MiddleCenter);
+        popup.txtSelectedItemPossession = AtelierLayout.Label(selected.Transform, "Possession", 22, new Vector2(280, 32), new Vector2(0, -50),
+            Zarne.Engine.Text.TextAnchor.MiddleCenter);
+        popup.txtSelectedItemNeed = AtelierLayout.Label(selected.Transform, "Need", 22, new Vector2(280, 32), new Vector2(0, -86),
+            Zarne.Engine.Text.TextAnchor.MiddleCenter);
 
         var area = new GameObject("Quests", window, rectTransform: true);
         area.RectTransform!.SizeDelta = new Vector2(560, 380);

@@ -19,7 +19,8 @@ public sealed class CampaignManager
     }
 
     /// <summary>Made on first use, and again when other master data has been installed since.</summary>
-    public static CampaignManager Instance => instance is { } made && ReferenceEquals(made.tables, MasterTables.Current) ? made : instance = new CampaignManager();
+    public static CampaignManager Instance => instance is { } made && ReferenceEquals(made.tables,
+        MasterTables.Current) ? made : instance = new CampaignManager();
 
     public IReadOnlyList<CampaignModel> campaignModelList { get; }
 

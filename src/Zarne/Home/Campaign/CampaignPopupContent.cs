@@ -68,7 +68,8 @@ public sealed class CampaignPopupContent : MonoBehaviour
         row.campaignImage = icon.AddComponent<CampaignImage>();
         row.txtTitle = Line(go.Transform, "Title", 26, new Vector2(-20, 40), new Color(1f, 0.85f, 0.5f, 1f));
         row.txtDescription = Line(go.Transform, "Description", 22, new Vector2(-20, 0), Color.White);
-        row.goLimitDateParent = ViewFactory.Box(go.Transform, "LimitDate", new Vector2(340, 34), new Vector2(-110, -44), new Color(0.12f, 0.14f, 0.2f, 1f), raycast: false);
+        row.goLimitDateParent = ViewFactory.Box(go.Transform, "LimitDate", new Vector2(340, 34), new Vector2(-110, -44), new Color(0.12f, 0.14f, 0.2f, 1f),
+            raycast: false);
         row.txtLimitDate = ViewFactory.Label(row.goLimitDateParent.Transform, "Text", 20, Color.White);
         row.btnTransition = DetailLayout.Button(go.Transform, "TransitionButton", new Vector2(150, 56), new Vector2(320, -30), PopupLayout.PositiveColor,
             WordManager.GetWord("campaign_btn_transition"), out _);

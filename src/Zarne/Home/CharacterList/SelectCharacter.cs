@@ -51,7 +51,8 @@ public sealed class SelectCharacter : MonoBehaviour
         character.txtName.RectTransform.AnchorMax = new Vector2(1, 0);
         character.txtName.RectTransform.Pivot = new Vector2(0.5f, 0);
         character.txtName.RectTransform.SizeDelta = new Vector2(0, 34);
-        character.exclamation = ViewFactory.Box(go.Transform, "Exclamation", new Vector2(30, 30), new Vector2(55, 70), new Color(0.9f, 0.2f, 0.2f, 1f), raycast: false);
+        character.exclamation = ViewFactory.Box(go.Transform, "Exclamation", new Vector2(30, 30), new Vector2(55, 70), new Color(0.9f, 0.2f, 0.2f, 1f),
+            raycast: false);
         ViewFactory.Label(character.exclamation.Transform, "Mark", 22, Color.White).Value = "!";
         character.exclamation.SetActive(false);
         return character;

@@ -161,7 +161,8 @@ public abstract class DeckSelectPageBase<TRequest>(HomeServices services) : Page
     {
         if (inputPopup is not { IsDestroyed: false }) inputPopup = InputFieldPopup.Create();
         var popup = inputPopup;
-        popup.SetData(WordManager.GetWord("popup_title_deck_rename"), WordManager.GetWord("msg_deck_rename"), Constants.BUTTON_REGIST, WordManager.GetWord("btn_cancel"),
+        popup.SetData(WordManager.GetWord("popup_title_deck_rename"), WordManager.GetWord("msg_deck_rename"), Constants.BUTTON_REGIST,
+            WordManager.GetWord("btn_cancel"),
             text =>
             {
                 PopupManager.CloseLatest();

@@ -9,5 +9,6 @@ public sealed class FriendSelectConfirmPopup : CommonPopup
 
     public static new FriendSelectConfirmPopup Create() => UICreator.CreatePopup<FriendSelectConfirmPopup>(TemplatePath);
 
-    internal static new GameObject BuildTemplate(EngineContext context) => Build<FriendSelectConfirmPopup>(context, "FriendSelectConfirmPopup", closeButton: true);
+    internal static new GameObject BuildTemplate(EngineContext context) => Build<FriendSelectConfirmPopup>(context, "FriendSelectConfirmPopup",
+        closeButton: true);
 }

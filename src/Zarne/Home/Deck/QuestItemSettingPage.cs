@@ -54,7 +54,8 @@ public sealed class QuestItemSettingPage(HomeServices services) : PageBase<Quest
         view.SetResetInteractable(model.SimulateUseItem.SelectCount > 0);
         view.Show();
         // the page's explanation, once per player
-        Services.HowToPlay.OpenIfUnread((mode == QuestItemSettingMode.BoostItem ? TutorialType.QuestBoostItemSettingPage : TutorialType.QuestBattleItemSettingPage), true);
+        Services.HowToPlay.OpenIfUnread((mode == QuestItemSettingMode.BoostItem
+            ? TutorialType.QuestBoostItemSettingPage : TutorialType.QuestBattleItemSettingPage), true);
     }
 
     private void Presentation()

@@ -47,7 +47,10 @@ public sealed class ExpeditionContent : MonoBehaviour
             if (i >= rewards.Count) continue;
             var icon = ResourceIcon.Create(rewards[i], rewardParents[i]);
             if (forResult && icon.TxtAmount is { } amount)
-                amount.GameObject.SetActive(rewards[i].resource_type is ResourceType.Item or ResourceType.Gold or ResourceType.Stamina or ResourceType.Crystal or ResourceType.EventPoint);
+            {
+                amount.GameObject.SetActive(rewards[i].resource_type is ResourceType.Item or ResourceType.Gold or ResourceType.Stamina or ResourceType
+                    .Crystal or ResourceType.EventPoint);
+            }
         }
     }
 
@@ -93,7 +96,8 @@ public sealed class ExpeditionContent : MonoBehaviour
         card.txtRare = Label(t, "Rare", 20, new Vector2(80, 30), new Vector2(-half + 50, 0), new Color(1f, 0.8f, 0.3f, 1f), TextAnchor.MiddleCenter);
         card.txtRare.Value = WordManager.GetWord("expedition_rare_mark");
         card.txtMissionName = Label(t, "MissionName", 26, new Vector2(width - 120, 40), new Vector2(40, 0), Color.White, TextAnchor.MiddleLeft);
-        card.txtDescription = Label(t, "Description", 18, new Vector2(width - 30, 50), new Vector2(0, -44), new Color(0.75f, 0.8f, 0.9f, 1f), TextAnchor.UpperLeft);
+        card.txtDescription = Label(t, "Description", 18, new Vector2(width - 30, 50), new Vector2(0, -44), new Color(0.75f, 0.8f, 0.9f, 1f),
+            TextAnchor.UpperLeft);
         card.txtTime = Label(t, "Time", 22, new Vector2(160, 32), new Vector2(-half + 90, -92), new Color(0.6f, 0.9f, 1f, 1f), TextAnchor.MiddleLeft);
         card.txtExp = Label(t, "Exp", 22, new Vector2(140, 32), new Vector2(half - 80, -92), new Color(0.6f, 1f, 0.6f, 1f), TextAnchor.MiddleRight);
         // The time-limit line sits under the time, from the card's top as the other lines do.

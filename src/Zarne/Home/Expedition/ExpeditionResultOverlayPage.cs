@@ -51,7 +51,8 @@ public sealed class ExpeditionResultOverlayPage(HomeServices services) : Overlay
         v.OnClick.Take(1).Subscribe(_ => Close()).AddTo(disposable);
     }
 
-    /// <summary>Counts the gained exp into the unit's panel over <see cref="LerpTime"/>; answers the gain shown, capped at what the unit misses to its cap.</summary>
+    /// <summary>Counts the gained exp into the unit's panel over <see cref="LerpTime"/>; answers the gain shown, capped at what the unit misses to its
+    /// cap.</summary>
     private int CountUp(UserUnitModel unit, LvExpContentUI panel, int exp)
     {
         var simulation = new SimulateLvup(unit).AddTo(disposable);

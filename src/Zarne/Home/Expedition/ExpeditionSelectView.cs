@@ -31,7 +31,8 @@ public sealed class ExpeditionSelectView : ViewBase
     public GameObject NoData => goNoData;
 
     public IObservable<(int ZoqId, int UserZoqId)> OnStart =>
-        Observable.FromEventPattern<System.Collections.Specialized.NotifyCollectionChangedEventHandler, System.Collections.Specialized.NotifyCollectionChangedEventArgs>(
+        Observable.FromEventPattern<System.Collections.Specialized.NotifyCollectionChangedEventHandler,
+            System.Collections.Specialized.NotifyCollectionChangedEventArgs>(
                 h => contents.CollectionChanged += h, h => contents.CollectionChanged -= h)
             .Select(_ => System.Reactive.Unit.Default).StartWith(System.Reactive.Unit.Default)
             .Select(_ => contents.ToArray().Select(c => c.OnStart).Merge())
@@ -85,9 +86,11 @@ public sealed class ExpeditionSelectView : ViewBase
         var go = new GameObject("ExpeditionSelectView", context, rectTransform: true);
         go.RectTransform!.Stretch();
         var view = go.AddComponent<ExpeditionSelectView>();
-        view.txtAvailableCount = ExpeditionContent.Label(go.Transform, "AvailableCount", 24, new Vector2(500, 40), new Vector2(-300, -100), Color.White, TextAnchor.MiddleLeft);
+        view.txtAvailableCount = ExpeditionContent.Label(go.Transform, "AvailableCount", 24, new Vector2(500, 40), new Vector2(-300, -100), Color.White,
+            TextAnchor.MiddleLeft);
         view.txtAvailableCount.SupportRichText = true;
-        view.txtReloadTimer = ExpeditionContent.Label(go.Transform, "ReloadTimer", 24, new Vector2(400, 40), new Vector2(250, -100), new Color(0.7f, 0.85f, 1f, 1f), TextAnchor.MiddleRight);
+        view.txtReloadTimer = ExpeditionContent.Label(go.Transform, "ReloadTimer", 24, new Vector2(400, 40), new Vector2(250, -100), new Color(0.7f, 0.85f, 1f,
+            1f), TextAnchor.MiddleRight);
         view.subscriptionTermUI = SubscriptionTerm.Build(go.Transform, new Vector2(0, 210));
         var area = new GameObject("ListArea", go.Transform, rectTransform: true);
         var rt = area.RectTransform!;
@@ -104,7 +107,8 @@ public sealed class ExpeditionSelectView : ViewBase
         view.scrollview.Horizontal = false;
         view.scrollview.MovementType = MovementType.Clamped;
         view.contentParent = content.RectTransform;
-        view.goNoData = ExpeditionContent.Label(go.Transform, "NoData", 26, new Vector2(600, 50), new Vector2(0, -360), new Color(0.75f, 0.78f, 0.85f, 1f), TextAnchor.MiddleCenter).GameObject;
+        view.goNoData = ExpeditionContent.Label(go.Transform, "NoData", 26, new Vector2(600, 50), new Vector2(0, -360), new Color(0.75f, 0.78f, 0.85f, 1f),
+            TextAnchor.MiddleCenter).GameObject;
         view.goNoData.GetComponent<Text>()!.Value = WordManager.GetWord("expedition_no_offer");
         view.goNoData.SetActive(false);
         return go;

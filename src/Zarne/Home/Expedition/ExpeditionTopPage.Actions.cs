@@ -44,7 +44,8 @@ public sealed partial class ExpeditionTopPage
         var result = answer.UpdateResourceResult;
         void OnClose()
         {
-            if (result is not null && (result.ReplacedUnitIdList.Count > 0 || result.ReplacedRecipeIdList.Count > 0 || result.ReplacedBackgroundIdList.Count > 0))
+            if (result is not null && (result.ReplacedUnitIdList.Count > 0 || result.ReplacedRecipeIdList.Count > 0
+                || result.ReplacedBackgroundIdList.Count > 0))
             {
                 var entries = ResourceReplacer.GetReplacedResources(result.ReplacedUnitIdList, result.ReplacedRecipeIdList, result.ReplacedBackgroundIdList);
                 Services.TouchGuard.Show();
@@ -110,7 +111,8 @@ public sealed partial class ExpeditionTopPage
     private void OpenResultStopPopup()
     {
         if (commonPopup is not { IsDestroyed: false }) commonPopup = CommonPopup.Create();
-        commonPopup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("expedition_after_stop"), WordManager.GetWord("btn_confirm"), PopupManager.CloseAll);
+        commonPopup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("expedition_after_stop"), WordManager.GetWord("btn_confirm"),
+            PopupManager.CloseAll);
         PopupManager.Open(commonPopup);
     }
 

@@ -52,7 +52,8 @@ public sealed class ExpeditionTopView : ViewBase
 
     // Rebuilt whenever the number of cards changes.
     private IObservable<int> Cards(Func<ZoqContent, IObservable<int>> stream) =>
-        Observable.FromEventPattern<System.Collections.Specialized.NotifyCollectionChangedEventHandler, System.Collections.Specialized.NotifyCollectionChangedEventArgs>(
+        Observable.FromEventPattern<System.Collections.Specialized.NotifyCollectionChangedEventHandler,
+            System.Collections.Specialized.NotifyCollectionChangedEventArgs>(
                 h => contents.CollectionChanged += h, h => contents.CollectionChanged -= h)
             .Select(_ => System.Reactive.Unit.Default).StartWith(System.Reactive.Unit.Default)
             .Select(_ => contents.ToArray().Select(stream).Merge())

@@ -128,7 +128,8 @@ public sealed class ExpeditionUnitListPage(HomeServices services) : UnitListPage
             Services.Loading.Hide();
             if (answer.ResponseStatusCode == ResStatusCode.ZoqIndexOutOfRange)
             {
-                UICreator.OpenSimplePopup(WordManager.GetWord("btn_confirm"), WordManager.GetWord("error_zoq_index_out_of_range"), WordManager.GetWord("btn_confirm"), () =>
+                UICreator.OpenSimplePopup(WordManager.GetWord("btn_confirm"), WordManager.GetWord("error_zoq_index_out_of_range"),
+                    WordManager.GetWord("btn_confirm"), () =>
                 {
                     PopupManager.CloseAll();
                     BackManager.Remove(2);

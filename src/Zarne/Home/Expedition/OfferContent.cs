@@ -52,7 +52,8 @@ public sealed class OfferContent : MonoBehaviour
         area.RectTransform.SizeDelta = new Vector2(Width - 240, Height - 20);
         area.RectTransform.AnchoredPosition = new Vector2(-110, -8);
         row.content = ExpeditionContent.Build(area.Transform, Width - 240);
-        row.btnStart = DetailLayout.Button(go.Transform, "StartButton", new Vector2(190, 80), new Vector2(385, 0), PopupLayout.PositiveColor, WordManager.GetWord("expedition_btn_start"), out _);
+        row.btnStart = DetailLayout.Button(go.Transform, "StartButton", new Vector2(190, 80), new Vector2(385, 0), PopupLayout.PositiveColor,
+            WordManager.GetWord("expedition_btn_start"), out _);
         row.goDuring = ViewFactory.Box(go.Transform, "During", new Vector2(Width, Height - 10), Vector2.Zero, new Color(0f, 0f, 0f, 0.6f));
         row.txtDuring = ViewFactory.Label(row.goDuring.Transform, "Text", 36, Color.White, TextAnchor.MiddleCenter);
         row.txtDuring.RectTransform.Stretch();

@@ -83,7 +83,8 @@ public sealed class ZoqContent : MonoBehaviour
         var t = go.Transform;
         card.goOpen = new GameObject("Open", t, rectTransform: true);
         card.goOpen.RectTransform!.Stretch();
-        card.btnSelect = DetailLayout.Button(card.goOpen.Transform, "SelectButton", new Vector2(260, 90), Vector2.Zero, PopupLayout.PositiveColor, WordManager.GetWord("expedition_btn_select"), out _);
+        card.btnSelect = DetailLayout.Button(card.goOpen.Transform, "SelectButton", new Vector2(260, 90), Vector2.Zero, PopupLayout.PositiveColor,
+            WordManager.GetWord("expedition_btn_select"), out _);
 
         card.goHold = new GameObject("Hold", t, rectTransform: true);
         card.goHold.RectTransform!.Stretch();
@@ -99,11 +100,14 @@ public sealed class ZoqContent : MonoBehaviour
         card.txtTimer.RectTransform.AnchorMin = card.txtTimer.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
         card.txtTimer.RectTransform.SizeDelta = new Vector2(300, 50);
         card.txtTimer.RectTransform.AnchoredPosition = new Vector2(0, -80);
-        card.btnStop = DetailLayout.Button(card.goDuring.Transform, "StopButton", new Vector2(160, 60), new Vector2(-90, -170), PopupLayout.NegativeColor, WordManager.GetWord("expedition_btn_stop"), out _);
-        card.btnForceClear = DetailLayout.Button(card.goDuring.Transform, "ForceClearButton", new Vector2(160, 60), new Vector2(90, -170), new Color(0.45f, 0.3f, 0.7f, 1f), WordManager.GetWord("expedition_btn_force_clear"), out _);
+        card.btnStop = DetailLayout.Button(card.goDuring.Transform, "StopButton", new Vector2(160, 60), new Vector2(-90, -170), PopupLayout.NegativeColor,
+            WordManager.GetWord("expedition_btn_stop"), out _);
+        card.btnForceClear = DetailLayout.Button(card.goDuring.Transform, "ForceClearButton", new Vector2(160, 60), new Vector2(90, -170), new Color(0.45f,
+            0.3f, 0.7f, 1f), WordManager.GetWord("expedition_btn_force_clear"), out _);
         card.goComplete = new GameObject("Complete", card.goHold.Transform, rectTransform: true);
         card.goComplete.RectTransform!.Stretch();
-        card.btnClear = DetailLayout.Button(card.goComplete.Transform, "ClearButton", new Vector2(260, 80), new Vector2(0, -150), PopupLayout.PositiveColor, WordManager.GetWord("expedition_btn_clear"), out _);
+        card.btnClear = DetailLayout.Button(card.goComplete.Transform, "ClearButton", new Vector2(260, 80), new Vector2(0, -150), PopupLayout.PositiveColor,
+            WordManager.GetWord("expedition_btn_clear"), out _);
 
         card.goLock = ViewFactory.Box(t, "Lock", new Vector2(Width, Height), Vector2.Zero, new Color(0.05f, 0.05f, 0.08f, 0.85f), raycast: true);
         card.txtLock = ViewFactory.Label(card.goLock.Transform, "Text", 22, new Color(0.8f, 0.8f, 0.85f, 1f), TextAnchor.MiddleCenter);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zarne.Engine;
-using Zarne.Engine.UI;
 using Zarne.Engine.Core;
+using Zarne.Engine.UI;
 
 namespace Zarne.Home.Facility;
 

@@ -16,7 +16,8 @@ public sealed class FacilityTopView : ViewBase
 
     /// <summary>The pictures of the common atlas the page shows, its decoration's included.</summary>
     public static IReadOnlyList<string> Sprites =>
-        [WeaponPicture, ItemPicture, ExpeditionPicture, FriendshipPicture, ArchivePicture, LockPicture, FacilityTopEffect.RoomSprite, FacilityTopEffect.GlowSprite];
+        [WeaponPicture, ItemPicture, ExpeditionPicture, FriendshipPicture, ArchivePicture, LockPicture, FacilityTopEffect.RoomSprite,
+            FacilityTopEffect.GlowSprite];
 
     internal ButtonEx btnItem = null!, btnWeapon = null!, btnExpedition = null!, btnLockExpedition = null!, btnFriendship = null!, btnScenarioArchive = null!;
     internal GameObject goNoticeExpedition = null!, goNoticeArchive = null!;
@@ -33,7 +34,8 @@ public sealed class FacilityTopView : ViewBase
 
     public IObservable<Unit> OnWeapon => btnWeapon.OnClickAsObservable();
     public IObservable<Unit> OnItem => btnItem.OnClickAsObservable();
-    public IObservable<Unit> OnExpedition => System.Reactive.Linq.Observable.Merge(btnExpedition.OnClickAsObservable(), btnLockExpedition.OnClickAsObservable());
+    public IObservable<Unit> OnExpedition => System.Reactive.Linq.Observable.Merge(btnExpedition.OnClickAsObservable(),
+        btnLockExpedition.OnClickAsObservable());
     public IObservable<Unit> OnFriendship => btnFriendship.OnClickAsObservable();
     public IObservable<Unit> OnScenarioArcive => btnScenarioArchive.OnClickAsObservable();
 
@@ -85,7 +87,8 @@ public sealed class FacilityTopView : ViewBase
         view.btnWeapon = Card(t, "WeaponButton", new Vector2(-360, 100), WeaponPicture, WordManager.GetWord("facility_btn_weapon"));
         view.btnItem = Card(t, "ItemButton", new Vector2(0, 100), ItemPicture, WordManager.GetWord("facility_btn_item"));
         view.btnExpedition = Card(t, "ExpeditionButton", new Vector2(360, 100), ExpeditionPicture, WordManager.GetWord("menu_btn_expedition"));
-        view.btnLockExpedition = Card(t, "LockExpeditionButton", new Vector2(360, 100), ExpeditionPicture, WordManager.GetWord("facility_btn_expedition_locked"));
+        view.btnLockExpedition = Card(t, "LockExpeditionButton", new Vector2(360, 100), ExpeditionPicture,
+            WordManager.GetWord("facility_btn_expedition_locked"));
         Locked(view.btnLockExpedition.Transform);
         view.btnFriendship = Card(t, "FriendshipButton", new Vector2(-180, -170), FriendshipPicture, WordManager.GetWord("facility_btn_friendship"));
         view.btnScenarioArchive = Card(t, "ScenarioArchiveButton", new Vector2(180, -170), ArchivePicture, WordManager.GetWord("scenario_archive_title"));
@@ -127,7 +130,8 @@ public sealed class FacilityTopView : ViewBase
 
     private static GameObject Badge(Transform button)
     {
-        var badge = ViewFactory.Box(button, "Notice", new Vector2(40, 40), new Vector2(CardSize.X / 2 - 14, CardSize.Y / 2 - 14), new Color(0.9f, 0.2f, 0.2f, 1f), raycast: false);
+        var badge = ViewFactory.Box(button, "Notice", new Vector2(40, 40), new Vector2(CardSize.X / 2 - 14, CardSize.Y / 2 - 14), new Color(0.9f, 0.2f, 0.2f,
+            1f), raycast: false);
         ViewFactory.Label(badge.Transform, "Mark", 26, Color.White).Value = "!";
         badge.SetActive(false);
         return badge;

@@ -25,7 +25,8 @@ public sealed partial class FriendshipDetailView
         view.baseCharacter = FriendshipDetailSelectedCharacter.Build(t, "BaseCharacter", new Vector2(-530, 120));
         view.buddyCharacter = FriendshipDetailSelectedCharacter.Build(t, "BuddyCharacter", new Vector2(-270, 120));
         view.buddyCharacter.GameObject.SetActive(false);
-        view.goBuddyPlaceholder = ViewFactory.Box(t, "BuddyPlaceholder", new Vector2(240, 300), new Vector2(-270, 120), new Color(0.25f, 0.28f, 0.36f, 0.6f), raycast: false);
+        view.goBuddyPlaceholder = ViewFactory.Box(t, "BuddyPlaceholder", new Vector2(240, 300), new Vector2(-270, 120), new Color(0.25f, 0.28f, 0.36f, 0.6f),
+            raycast: false);
         ViewFactory.Label(view.goBuddyPlaceholder.Transform, "Text", 60, new Color(0.7f, 0.72f, 0.8f, 1f)).Value = "?";
 
         view.txtLevel = ViewFactory.Label(t, "Level", 28, Color.White);
@@ -52,7 +53,8 @@ public sealed partial class FriendshipDetailView
         Center(view.txtReceiver);
         view.txtReceiver.RectTransform.SizeDelta = new Vector2(300, 32);
         view.txtReceiver.RectTransform.AnchoredPosition = new Vector2(-95, 62);
-        FriendlyStatusType[] types = [FriendlyStatusType.HP, FriendlyStatusType.ATTACK, FriendlyStatusType.DEFENSE, FriendlyStatusType.SPEED, FriendlyStatusType.SEARCH];
+        FriendlyStatusType[] types = [FriendlyStatusType.HP, FriendlyStatusType.ATTACK, FriendlyStatusType.DEFENSE, FriendlyStatusType.SPEED,
+            FriendlyStatusType.SEARCH];
         view.statusRows = types.Select((type, i) => StatusRow.Build(bonus.Transform, type, new Vector2(i < 3 ? -120 : 130, 20 - i % 3 * 46))).ToArray();
         view.btnDetail = DetailLayout.Button(bonus.Transform, "DetailButton", new Vector2(150, 48), new Vector2(170, 92), DetailColor,
             WordManager.GetWord("title_detail"), out _);

@@ -114,14 +114,16 @@ public sealed partial class FriendshipDetailView : ViewBase
         for (int i = 0; i < shown.Count; i++)
         {
             shown[i].GameObject.RectTransform!.AnchoredPosition = new Vector2(
-                (i % Columns - (Columns - 1) / 2f) * (FriendshipDetailSelectCharacter.Width + 14), -10 - i / Columns * (FriendshipDetailSelectCharacter.Height + 14));
+                (i % Columns - (Columns - 1) / 2f) * (FriendshipDetailSelectCharacter.Width + 14),
+                    -10 - i / Columns * (FriendshipDetailSelectCharacter.Height + 14));
         }
         int rows = (shown.Count + Columns - 1) / Columns;
         listParent.SizeDelta = new Vector2(listParent.SizeDelta.X, 20 + rows * (FriendshipDetailSelectCharacter.Height + 14));
     }
 
     internal static Color ColorOf(string code) => new(
-        Convert.ToInt32(code.Substring(1, 2), 16) / 255f, Convert.ToInt32(code.Substring(3, 2), 16) / 255f, Convert.ToInt32(code.Substring(5, 2), 16) / 255f, 1f);
+        Convert.ToInt32(code.Substring(1, 2), 16) / 255f, Convert.ToInt32(code.Substring(3, 2), 16) / 255f, Convert.ToInt32(code.Substring(5, 2), 16) / 255f,
+            1f);
 
     protected override void OnDestroy()
     {

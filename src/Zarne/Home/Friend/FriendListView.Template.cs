@@ -26,7 +26,8 @@ public sealed partial class FriendListView
 
         view.txtTitle = Label(p, "Title", 30, new Vector2(400, 44), new Vector2(-360, 270), TextAnchor.MiddleLeft);
         view.txtMyUserId = Label(p, "MyUserId", 24, new Vector2(260, 40), new Vector2(300, 270), TextAnchor.MiddleRight);
-        view.btnCopy = DetailLayout.Button(p, "CopyButton", new Vector2(120, 44), new Vector2(520, 270), ButtonColor, WordManager.GetWord("friend_btn_id_copy"), out _);
+        view.btnCopy = DetailLayout.Button(p, "CopyButton", new Vector2(120, 44), new Vector2(520, 270), ButtonColor, WordManager.GetWord("friend_btn_id_copy"),
+            out _);
         view.txtFriendCount = Label(p, "FriendCount", 24, new Vector2(160, 40), new Vector2(-360, 230), TextAnchor.MiddleLeft);
 
         view.btnSortOrder = DetailLayout.Button(p, "SortOrderButton", new Vector2(70, 56), Vector2.Zero, ButtonColor, "", out _);

@@ -126,7 +126,8 @@ public sealed class GachaEffectPage(HomeServices services) : PageBase<GachaEffec
                 var isNew = m.IsCurrentUnitNew();
                 v.SetActiveSkipBtn(!isNew);
                 var master = unit.MasterUnit;
-                v.SetStillInfo(master?.rarity ?? 1, unit.UnitId, master?.character_id ?? 0, master?.nickname ?? string.Empty, master?.style ?? 0, isNew, master?.gacha_words ?? string.Empty);
+                v.SetStillInfo(master?.rarity ?? 1, unit.UnitId, master?.character_id ?? 0, master?.nickname ?? string.Empty, master?.style ?? 0, isNew,
+                    master?.gacha_words ?? string.Empty);
                 break;
             case "AgainOrEnd":
                 m.SetState(7);

@@ -67,7 +67,8 @@ public sealed class NormalGachaPresenter(GachaListPage page, NormalGachaModel mo
         base.OnActive();
         UpdateView();
         if (view is null || executer is null) return;
-        view.Detail.OnClickExecute.ThrottleFirst(TapThrottle, view.Context.Schedulers.GameTime).SubscribeGuarded(d => executer.TryExecute(model, d), "NormalGachaPresenter.OnClickExecute").AddTo(activeDisposable);
+        view.Detail.OnClickExecute.ThrottleFirst(TapThrottle, view.Context.Schedulers.GameTime).SubscribeGuarded(d => executer.TryExecute(model, d),
+            "NormalGachaPresenter.OnClickExecute").AddTo(activeDisposable);
         view.UnitDetail1.OnClickDetail.Merge(view.UnitDetail2.OnClickDetail).Subscribe(_ => OpenFeaturePopup()).AddTo(activeDisposable);
         view.Detail.OnClickDetail.Subscribe(_ => OpenRatePopup(model.GachaId)).AddTo(activeDisposable);
     }

@@ -66,7 +66,8 @@ public sealed class InfoElement : MonoBehaviour
 
     public InfoSpace CreateSpace(float size) => Add(InfoSpace.Create(partsParent), p => p.SetSpace(size));
 
-    public InfoText CreateText(string text) => Add(InfoText.Create(partsParent), p => p.SetData(text, InfoText.DEFAULT_FONT_SIZE, InfoText.DEFAULT_TEXT_ANCHOR));
+    public InfoText CreateText(string text) => Add(InfoText.Create(partsParent), p => p.SetData(text, InfoText.DEFAULT_FONT_SIZE,
+        InfoText.DEFAULT_TEXT_ANCHOR));
 
     public InfoImage CreateImage(string reference) => Add(InfoImage.Create(partsParent), p => p.SetData(reference));
 

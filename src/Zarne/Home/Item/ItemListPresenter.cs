@@ -24,7 +24,8 @@ public sealed class ItemListPresenter(LocalUser user) : FilterSortListPresenter<
         else Model.Update(mode);
     }
 
-    protected override void SubscribeIcons(ItemListView view) => view.OnClickIcon.SubscribeGuarded(ClickIcon, "ItemListPresenter.OnClickIcon").AddTo(Disposable);
+    protected override void SubscribeIcons(ItemListView view) => view.OnClickIcon.SubscribeGuarded(ClickIcon,
+        "ItemListPresenter.OnClickIcon").AddTo(Disposable);
 
     public override void UpdateView()
     {

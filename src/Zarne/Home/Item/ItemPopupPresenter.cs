@@ -106,12 +106,14 @@ public sealed class ItemPopupPresenter : IDisposable
     {
         if (!UserItem.InTerm(item))
         {
-            UICreator.OpenSimplePopup(WarningTitle, WordManager.GetWord("item_warning_date_limitover"), WordManager.GetWord("btn_confirm"), () => OnUpdateView?.Invoke());
+            UICreator.OpenSimplePopup(WarningTitle, WordManager.GetWord("item_warning_date_limitover"), WordManager.GetWord("btn_confirm"),
+                () => OnUpdateView?.Invoke());
             return false;
         }
         if (User.CurrentStamina.Value >= User.MaxStamina.Value)
         {
-            UICreator.OpenSimplePopup(WarningTitle, WordManager.GetWord("item_warning_stamina_max"), WordManager.GetWord("btn_confirm"), () => OpenDetailPopup(item));
+            UICreator.OpenSimplePopup(WarningTitle, WordManager.GetWord("item_warning_stamina_max"), WordManager.GetWord("btn_confirm"),
+                () => OpenDetailPopup(item));
             return false;
         }
         return true;

@@ -42,8 +42,10 @@ public sealed class QuestDropListView : MonoBehaviour
         Caption(go.Transform, "PossessGoldCaption", "atelier_gold_before", 0);
         view.txtPossessGold = IconLayout.Label(go.Transform, "PossessGold", 28, new Vector2(300, 40), new Vector2(150, 0), TextAnchor.MiddleRight);
         var buttonColor = new Color(0.2f, 0.45f, 0.75f, 1f);
-        view.btnRestart = DetailLayout.Button(go.Transform, "RestartButton", new Vector2(240, 60), new Vector2(-150, -65), buttonColor, WordManager.GetWord("result_btn_retry"), out _);
-        view.btnNext = DetailLayout.Button(go.Transform, "NextButton", new Vector2(240, 60), new Vector2(150, -65), buttonColor, WordManager.GetWord("btn_next"), out _);
+        view.btnRestart = DetailLayout.Button(go.Transform, "RestartButton", new Vector2(240, 60), new Vector2(-150, -65), buttonColor,
+            WordManager.GetWord("result_btn_retry"), out _);
+        view.btnNext = DetailLayout.Button(go.Transform, "NextButton", new Vector2(240, 60), new Vector2(150, -65), buttonColor,
+            WordManager.GetWord("btn_next"), out _);
         return go;
     }
 

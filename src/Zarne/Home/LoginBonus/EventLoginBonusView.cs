@@ -89,7 +89,11 @@ public sealed class EventLoginBonusView : LoginBonusViewBase
         {
             var days = model.LoginBonus?.max_day ?? 0;
             for (int i = 0; i < days; i++)
-                rewardUI.Add(LoginBonusTemplates.Cell<LoginBonusRewardEventUI>(grid.Transform, "Day" + (i + 1), Vector2.Zero, new Vector2(grid.cellSize.X - 10, grid.cellSize.Y - 10)));
+            {
+                rewardUI.Add(LoginBonusTemplates.Cell<LoginBonusRewardEventUI>(grid.Transform, "Day" + (i + 1), Vector2.Zero, new Vector2(grid.cellSize.X - 10,
+                    grid.cellSize.Y - 10)));
+            }
+
             grid.UpdateUI();
         }
         if (model.Reward is { } reward) rewardResultUI.Set(reward);

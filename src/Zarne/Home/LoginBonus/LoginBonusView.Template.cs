@@ -31,7 +31,8 @@ public sealed partial class LoginBonusView
             cell.imgRoute = ViewFactory.Box(cell.Transform, "Route", new Vector2(165, 8), new Vector2(-82, -95), LoginBonusTemplates.PanelColor, raycast: false)
                 .GetComponent<Zarne.Engine.UI.Image>()!;
             cell.imgRoute.Transform.SetAsFirstSibling();
-            cell.imgRewordGround = ViewFactory.Box(cell.Transform, "Ground", new Vector2(110, 24), new Vector2(0, -95), LoginBonusTemplates.PanelColor, raycast: false)
+            cell.imgRewordGround = ViewFactory.Box(cell.Transform, "Ground", new Vector2(110, 24), new Vector2(0, -95), LoginBonusTemplates.PanelColor,
+                raycast: false)
                 .GetComponent<Zarne.Engine.UI.Image>()!;
             view.rewardUI.Add(cell);
         }

@@ -91,9 +91,11 @@ public sealed class SettingItemContentSliderUI : MonoBehaviour
         row.speakerIcon = ViewFactory.Box(go.Transform, "SpeakerIcon", new Vector2(36, 36), new Vector2(-520, 0), OptionLayout.OnColor, raycast: false);
         row.txtName = ViewFactory.Label(go.Transform, "Name", 26, Color.White, Zarne.Engine.Text.TextAnchor.MiddleLeft);
         row.txtName.RectTransform.Stretch(90, 0, 760, 0);
-        row.btnMinusSlider = OptionLayout.Button(go.Transform, "MinusButton", new Vector2(56, 56), new Vector2(-110, 0), OptionLayout.ButtonColor, out var minus, 30);
+        row.btnMinusSlider = OptionLayout.Button(go.Transform, "MinusButton", new Vector2(56, 56), new Vector2(-110, 0), OptionLayout.ButtonColor,
+            out var minus, 30);
         minus.Value = "-";
-        row.btnPlusSlider = OptionLayout.Button(go.Transform, "PlusButton", new Vector2(56, 56), new Vector2(400, 0), OptionLayout.ButtonColor, out var plus, 30);
+        row.btnPlusSlider = OptionLayout.Button(go.Transform, "PlusButton", new Vector2(56, 56), new Vector2(400, 0), OptionLayout.ButtonColor, out var plus,
+            30);
         plus.Value = "+";
         row.slider = Bar(go.Transform);
         var value = ViewFactory.Box(go.Transform, "Value", new Vector2(60, 56), new Vector2(490, 0), new Color(0, 0, 0, 0), raycast: false);

@@ -42,7 +42,8 @@ public sealed class PresentBoxView : ViewBase
 
     /// <summary>The ids from every row's receive button, rows made later included.</summary>
     public IObservable<int> OnReceive => Observable.Defer(() =>
-        Observable.FromEventPattern<System.Collections.Specialized.NotifyCollectionChangedEventHandler, System.Collections.Specialized.NotifyCollectionChangedEventArgs>(
+        Observable.FromEventPattern<System.Collections.Specialized.NotifyCollectionChangedEventHandler,
+            System.Collections.Specialized.NotifyCollectionChangedEventArgs>(
                 h => contents.CollectionChanged += h, h => contents.CollectionChanged -= h)
             .SelectMany(e => e.EventArgs.NewItems?.Cast<PresentBoxContent>() ?? [])
             .StartWith(contents.ToArray())

@@ -47,7 +47,8 @@ public sealed class BGSelectContentView : MonoBehaviour
         holder.RectTransform.AnchoredPosition = new Vector2(-170, 0);
         cell.thumbnail = BackgroundThumbnailIcon.Create(holder.Transform);
         cell.txtName = ProfileView.Label(panel.Transform, "Name", 24, new Vector2(320, 36), new Vector2(90, 30), TextAnchor.MiddleLeft, Color.White);
-        cell.txtComment = ProfileView.Label(panel.Transform, "Comment", 18, new Vector2(320, 60), new Vector2(90, -20), TextAnchor.UpperLeft, ProfileView.CaptionColor);
+        cell.txtComment = ProfileView.Label(panel.Transform, "Comment", 18, new Vector2(320, 60), new Vector2(90, -20), TextAnchor.UpperLeft,
+            ProfileView.CaptionColor);
         return go;
     }
 }

@@ -27,7 +27,8 @@ public sealed class ChangeUserNamePresenter(LocalUser user) : IDisposable
         if (_changeNamePopupForProfile is not { IsDestroyed: false }) _changeNamePopupForProfile = ChangeNamePopup.CreateForProfile();
         _changeNamePopupForProfile.SetDataForProfile(WordManager.GetWord("profile_change_name_title1"), WordManager.GetWord("profile_change_name_pop1_msg1"),
             true, WordManager.GetWord("btn_confirm"), WordManager.GetWord("btn_cancel"),
-            name => OnPositive(name, "profile_change_name_confirm_1", () => API.UserChangeName(name).Take(1).Select(r => (r.ResponseStatusCode, r.Response?.TUser)), loading: false),
+            name => OnPositive(name, "profile_change_name_confirm_1", () => API.UserChangeName(name).Take(1).Select(r => (r.ResponseStatusCode,
+                r.Response?.TUser)), loading: false),
             () => PopupManager.CloseLatest());
         PopupManager.Open(_changeNamePopupForProfile);
     }
@@ -38,7 +39,8 @@ public sealed class ChangeUserNamePresenter(LocalUser user) : IDisposable
         if (_changeNamePopupForTutorial is not { IsDestroyed: false }) _changeNamePopupForTutorial = ChangeNamePopup.CreateForTutorial();
         _changeNamePopupForTutorial.SetDataForTutorial(WordManager.GetWord("profile_change_name_title2"), WordManager.GetWord("profile_change_name_pop1_msg2"),
             true, WordManager.GetWord("btn_confirm"),
-            name => OnPositive(name, "profile_change_name_confirm_2", () => API.TutorialRegisterName(name).Take(1).Select(r => (r.ResponseStatusCode, r.Response?.TUser)), loading: true));
+            name => OnPositive(name, "profile_change_name_confirm_2", () => API.TutorialRegisterName(name).Take(1).Select(r => (r.ResponseStatusCode,
+                r.Response?.TUser)), loading: true));
         PopupManager.Open(_changeNamePopupForTutorial);
     }
 
@@ -79,7 +81,8 @@ public sealed class ChangeUserNamePresenter(LocalUser user) : IDisposable
             }
             if (answer.User is not null) user.Update(answer.User);
             if (_submitPopuup is not { IsDestroyed: false }) _submitPopuup = CommonPopup.Create();
-            _submitPopuup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("profile_change_name_result"), WordManager.GetWord("btn_decision"), () =>
+            _submitPopuup.SetData(WordManager.GetWord("btn_confirm"), WordManager.GetWord("profile_change_name_result"), WordManager.GetWord("btn_decision"),
+                () =>
             {
                 onComplete?.Invoke();
                 // The result, the confirmation and the input.

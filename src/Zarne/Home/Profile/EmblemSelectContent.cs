@@ -53,16 +53,21 @@ public sealed class EmblemSelectContent : MonoBehaviour
         var go = new GameObject("EmblemSelectContent", context, rectTransform: true);
         go.RectTransform!.SizeDelta = new Vector2(Width, Height);
         var cell = go.AddComponent<EmblemSelectContent>();
-        var panel = ViewFactory.Box(go.Transform, "Panel", new Vector2(Width - 10, Height - 10), Vector2.Zero, ProfileView.PanelColor, raycast: false).Transform;
+        var panel = ViewFactory.Box(go.Transform, "Panel", new Vector2(Width - 10, Height - 10), Vector2.Zero, ProfileView.PanelColor,
+            raycast: false).Transform;
         var holder = new GameObject("IconParent", panel, rectTransform: true);
         holder.RectTransform!.SizeDelta = new Vector2(170, 100);
         holder.RectTransform.AnchoredPosition = new Vector2(-170, 0);
         cell.iconParent = holder.Transform;
         cell.txtName = ProfileView.Label(panel, "Name", 22, new Vector2(220, 34), new Vector2(30, 26), TextAnchor.MiddleLeft, Color.White);
-        cell.txtDescription = ProfileView.Label(panel, "Description", 16, new Vector2(220, 50), new Vector2(30, -22), TextAnchor.UpperLeft, ProfileView.CaptionColor);
-        cell.btnSelect = DetailLayout.Button(panel, "SelectButton", new Vector2(100, 50), new Vector2(205, 0), ProfileView.ButtonColor, WordManager.GetWord("btn_select"), out _);
-        cell.btnRemove = DetailLayout.Button(panel, "RemoveButton", new Vector2(100, 50), new Vector2(205, 0), PopupLayout.NegativeColor, WordManager.GetWord("btn_remove"), out _);
-        cell.goSelected = ViewFactory.Box(panel, "Selected", new Vector2(Width - 10, 6), new Vector2(0, -(Height - 10) / 2 + 3), new Color(0.95f, 0.75f, 0.2f, 1f), raycast: false);
+        cell.txtDescription = ProfileView.Label(panel, "Description", 16, new Vector2(220, 50), new Vector2(30, -22), TextAnchor.UpperLeft,
+            ProfileView.CaptionColor);
+        cell.btnSelect = DetailLayout.Button(panel, "SelectButton", new Vector2(100, 50), new Vector2(205, 0), ProfileView.ButtonColor,
+            WordManager.GetWord("btn_select"), out _);
+        cell.btnRemove = DetailLayout.Button(panel, "RemoveButton", new Vector2(100, 50), new Vector2(205, 0), PopupLayout.NegativeColor,
+            WordManager.GetWord("btn_remove"), out _);
+        cell.goSelected = ViewFactory.Box(panel, "Selected", new Vector2(Width - 10, 6), new Vector2(0, -(Height - 10) / 2 + 3), new Color(0.95f, 0.75f, 0.2f,
+            1f), raycast: false);
         return go;
     }
 }

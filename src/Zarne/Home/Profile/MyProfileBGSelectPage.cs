@@ -86,7 +86,8 @@ public sealed class MyProfileBGSelectPage(HomeServices services) : PageBase<Plai
         {
             if (sortPopup is { IsDestroyed: false }) GameObject.Destroy(sortPopup.GameObject);
             var popup = SortPopup.Create();
-            popup.SetData(WordManager.GetWord("title_sort"), string.Empty, WordManager.GetWord("btn_ok"), WordManager.GetWord("btn_cancel"), m.ListWithFilterSort.Sort);
+            popup.SetData(WordManager.GetWord("title_sort"), string.Empty, WordManager.GetWord("btn_ok"), WordManager.GetWord("btn_cancel"),
+                m.ListWithFilterSort.Sort);
             Zarne.Engine.Rx.LifetimeExtensions.AddTo(popup.OnClickPositive.Subscribe(_ =>
             {
                 PopupManager.CloseLatest();

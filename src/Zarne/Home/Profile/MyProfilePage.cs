@@ -62,12 +62,14 @@ public sealed class MyProfilePage(HomeServices services) : PageBase<PlainPageReq
         user.HomeBgId.Subscribe(v.BackgroundIcon.SetData).AddTo(d);
         user.EquipmentEmblem.Subscribe(v.EmblemArea.SetEmblem).AddTo(d);
 
-        v.BtnBackground.OnClickAsObservable().SubscribeGuarded(_ => Navigator.OpenPage(PageRequest.Of(PageType.MyProfileBGSelect)), "MyProfilePage.BtnBackground").AddTo(d);
+        v.BtnBackground.OnClickAsObservable().SubscribeGuarded(_ => Navigator.OpenPage(PageRequest.Of(PageType.MyProfileBGSelect)),
+            "MyProfilePage.BtnBackground").AddTo(d);
         v.EmblemArea.OnChange.Subscribe(_ => Navigator.OpenPage(PageRequest.Of(PageType.EmblemSelect))).AddTo(d);
         v.BtnHomeUnitOne.OnClickAsObservable().SubscribeGuarded(_ => GoUnit(SelectUnitType.HomeUnitOne), "MyProfilePage.BtnHomeUnitOne").AddTo(d);
         v.BtnHomeUnitTwo.OnClickAsObservable().SubscribeGuarded(_ => GoUnit(SelectUnitType.HomeUnitTwo), "MyProfilePage.BtnHomeUnitTwo").AddTo(d);
         v.BtnFriendUnit.OnClickAsObservable().SubscribeGuarded(_ => GoUnit(SelectUnitType.FriendUnit), "MyProfilePage.BtnFriendUnit").AddTo(d);
-        v.BtnChangeName.OnClickAsObservable().SubscribeGuarded(_ => (changeUserNamePresenter ??= new ChangeUserNamePresenter(Services.User)).OpenForProfile(null), "MyProfilePage.BtnChangeName").AddTo(d);
+        v.BtnChangeName.OnClickAsObservable().SubscribeGuarded(_ =>
+            (changeUserNamePresenter ??= new ChangeUserNamePresenter(Services.User)).OpenForProfile(null), "MyProfilePage.BtnChangeName").AddTo(d);
         v.BtnComment.OnClickAsObservable().SubscribeGuarded(_ => BeginEditComment(v), "MyProfilePage.BtnComment").AddTo(d);
         v.InputComment.OnValueChangedAsObservable().Subscribe(text =>
         {

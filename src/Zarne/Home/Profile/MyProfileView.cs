@@ -60,7 +60,8 @@ public sealed class MyProfileView : ProfileView
         var view = go.AddComponent<MyProfileView>();
         var (left, right) = BuildCard(view, go);
 
-        view.btnChangeName = DetailLayout.Button(left, "ChangeNameButton", new Vector2(150, 48), new Vector2(185, 240), ButtonColor, WordManager.GetWord("profile_btn_change_name"), out _);
+        view.btnChangeName = DetailLayout.Button(left, "ChangeNameButton", new Vector2(150, 48), new Vector2(185, 240), ButtonColor,
+            WordManager.GetWord("profile_btn_change_name"), out _);
         var gauge = ViewFactory.Box(left, "ExpGaugeBack", new Vector2(260, 14), new Vector2(110, 166), new Color(0.3f, 0.32f, 0.38f, 1f), raycast: false);
         var fill = ViewFactory.Box(gauge.Transform, "Fill", new Vector2(260, 14), Vector2.Zero, new Color(0.35f, 0.75f, 1f, 1f), raycast: false);
         view.expGauge = fill.GetComponent<Image>()!;
@@ -69,7 +70,8 @@ public sealed class MyProfileView : ProfileView
         view.txtExp = Label(left, "Exp", 18, new Vector2(260, 28), new Vector2(110, 140), TextAnchor.MiddleRight, CaptionColor);
 
         view.txtCommentTitle = Label(left, "CommentTitle", 22, new Vector2(200, 34), new Vector2(-150, -45), TextAnchor.MiddleLeft, CaptionColor);
-        view.btnComment = DetailLayout.Button(left, "CommentButton", new Vector2(170, 44), new Vector2(175, -45), ButtonColor, WordManager.GetWord("profile_btn_edit_comment"), out _);
+        view.btnComment = DetailLayout.Button(left, "CommentButton", new Vector2(170, 44), new Vector2(175, -45), ButtonColor,
+            WordManager.GetWord("profile_btn_edit_comment"), out _);
         var field = ViewFactory.Box(left, "CommentInput", new Vector2(520, 170), new Vector2(0, -160), new Color(0.95f, 0.95f, 0.97f, 1f));
         view.inputComment = field.AddComponent<InputField>();
         view.txtComment.Transform.SetParent(field.Transform, worldPositionStays: false);
@@ -79,7 +81,8 @@ public sealed class MyProfileView : ProfileView
         view.inputComment.CharacterLimit = ProfileTextRules.CommentCharacterLimit;
 
         view.txtFriendTitle = Label(right, "FriendTitle", 22, new Vector2(380, 34), new Vector2(0, 250), TextAnchor.MiddleLeft, CaptionColor);
-        view.btnFriendUnit = DetailLayout.Button(right, "FriendUnitButton", new Vector2(120, 44), new Vector2(140, 38), ButtonColor, WordManager.GetWord("profile_btn_change"), out _);
+        view.btnFriendUnit = DetailLayout.Button(right, "FriendUnitButton", new Vector2(120, 44), new Vector2(140, 38), ButtonColor,
+            WordManager.GetWord("profile_btn_change"), out _);
         view.txtHomeTitle = Label(right, "HomeTitle", 22, new Vector2(380, 34), new Vector2(0, -10), TextAnchor.MiddleLeft, CaptionColor);
         view.btnHomeUnitOne = Holder(right, "HomeUnitOneButton", new Vector2(-133, -90));
         view.btnHomeUnitTwo = Holder(right, "HomeUnitTwoButton", new Vector2(-5, -90));
@@ -90,12 +93,14 @@ public sealed class MyProfileView : ProfileView
             icon.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1f);
             icon.SetButtonEnabled(false);
         }
-        view.goEmptySecondUnit = Label(view.btnHomeUnitTwo.Transform, "EmptySecondUnit", 22, new Vector2(110, 110), Vector2.Zero, TextAnchor.MiddleCenter, CaptionColor).GameObject;
+        view.goEmptySecondUnit = Label(view.btnHomeUnitTwo.Transform, "EmptySecondUnit", 22, new Vector2(110, 110), Vector2.Zero, TextAnchor.MiddleCenter,
+            CaptionColor).GameObject;
         view.goEmptySecondUnit.GetComponent<Text>()!.Value = WordManager.GetWord("profile_no_second_unit");
         view.btnBackground = Holder(right, "BackgroundButton", new Vector2(128, -90), new Vector2(130, 110));
         view.backgroundIcon = BackgroundThumbnailIcon.Create(view.btnBackground.Transform);
         view.backgroundIcon.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
-        Label(right, "BackgroundCaption", 18, new Vector2(130, 28), new Vector2(128, -160), TextAnchor.MiddleCenter, CaptionColor).Value = WordManager.GetWord("profile_bg_select_title");
+        Label(right, "BackgroundCaption", 18, new Vector2(130, 28), new Vector2(128, -160), TextAnchor.MiddleCenter,
+            CaptionColor).Value = WordManager.GetWord("profile_bg_select_title");
         return go;
     }
 

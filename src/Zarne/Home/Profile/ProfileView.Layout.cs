@@ -13,7 +13,8 @@ public abstract partial class ProfileView
     internal static readonly Color ButtonColor = new(0.22f, 0.36f, 0.58f, 1f);
     internal static readonly Color CaptionColor = new(0.65f, 0.72f, 0.85f, 1f);
 
-    /// <summary>The card's shared parts: the left panel with name, id, rank, emblem and comment, the friend unit on the right and the unit card behind.</summary>
+    /// <summary>The card's shared parts: the left panel with name, id, rank, emblem and comment, the friend unit on the right and the unit card
+    /// behind.</summary>
     internal static (Transform Left, Transform Right) BuildCard(ProfileView view, GameObject root)
     {
         view.root = root;
@@ -40,8 +41,10 @@ public abstract partial class ProfileView
         view.friendUnitIconParent = holder.Transform;
         view.friendUnitIcon = FriendUnitIcon.Build(holder.Transform);
         view.txtFriendUnitName = Label(right, "FriendUnitName", 24, new Vector2(260, 36), new Vector2(60, 200), TextAnchor.MiddleLeft, Color.White);
-        view.txtFriendSkillName = Label(right, "FriendSkillName", 22, new Vector2(260, 34), new Vector2(60, 160), TextAnchor.MiddleLeft, new Color(1f, 0.85f, 0.5f, 1f));
-        view.txtFriendSkillDescription = Label(right, "FriendSkillDescription", 18, new Vector2(390, 60), new Vector2(0, 90), TextAnchor.UpperLeft, CaptionColor);
+        view.txtFriendSkillName = Label(right, "FriendSkillName", 22, new Vector2(260, 34), new Vector2(60, 160), TextAnchor.MiddleLeft, new Color(1f, 0.85f,
+            0.5f, 1f));
+        view.txtFriendSkillDescription = Label(right, "FriendSkillDescription", 18, new Vector2(390, 60), new Vector2(0, 90), TextAnchor.UpperLeft,
+            CaptionColor);
         return (left, right);
     }
 
@@ -57,7 +60,8 @@ public abstract partial class ProfileView
         area.txtDescription = Label(go.Transform, "Description", 16, new Vector2(220, 44), new Vector2(50, -20), TextAnchor.UpperLeft, CaptionColor);
         area.goNoEmblem = Label(go.Transform, "NoEmblem", 22, new Vector2(180, 34), new Vector2(-160, 0), TextAnchor.MiddleCenter, CaptionColor).GameObject;
         area.goNoEmblem.GetComponent<Text>()!.Value = WordManager.GetWord("profile_no_emblem");
-        area.btnChange = DetailLayout.Button(go.Transform, "ChangeButton", new Vector2(90, 50), new Vector2(205, 0), ButtonColor, WordManager.GetWord("profile_btn_change"), out _);
+        area.btnChange = DetailLayout.Button(go.Transform, "ChangeButton", new Vector2(90, 50), new Vector2(205, 0), ButtonColor,
+            WordManager.GetWord("profile_btn_change"), out _);
         return area;
     }
 

@@ -26,7 +26,8 @@ public sealed class GooglePlaySignedData
                 packageName = Text(root, "packageName"),
                 productId = Text(root, "productId"),
                 purchaseTime = root.TryGetProperty("purchaseTime", out var t) && t.ValueKind == JsonValueKind.Number && t.TryGetInt64(out var time) ? time : 0,
-                purchaseState = root.TryGetProperty("purchaseState", out var s) && s.ValueKind == JsonValueKind.Number && s.TryGetInt32(out var state) ? state : 0,
+                purchaseState = root.TryGetProperty("purchaseState",
+                    out var s) && s.ValueKind == JsonValueKind.Number && s.TryGetInt32(out var state) ? state : 0,
             };
         }
         catch (JsonException)

@@ -32,7 +32,8 @@ public sealed class ItemPurchaseItemIcon : MonoBehaviour
         image.Color = PictureColors.Clear;
         load?.Dispose();
         if (string.IsNullOrEmpty(item.Icon)) return;
-        load = ResourceLoader.LoadFromAssetBundleAsync<TextureData>(TextureFolder + item.Icon, GameObject, autoRetry: true, askRetry: false, LoadPriority.Normal)
+        load = ResourceLoader.LoadFromAssetBundleAsync<TextureData>(TextureFolder + item.Icon, GameObject, autoRetry: true, askRetry: false,
+            LoadPriority.Normal)
             .Take(1).Subscribe(data =>
             {
                 image.Texture = UITextures.Of(data, Context);

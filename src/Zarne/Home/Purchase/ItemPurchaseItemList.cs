@@ -101,7 +101,8 @@ public sealed class ItemPurchaseItemList : ItemPurchasePopupBase
         popup.paymentMessage = ViewFactory.Box(window, "PaymentMessage", new Vector2(800, 60), new Vector2(0, -10), new Color(0, 0, 0, 0), raycast: false);
         ViewFactory.Label(popup.paymentMessage.Transform, "Text", 24, Color.White).Value = WordManager.GetWord("purchase_item_none");
         popup.paymentMessage.SetActive(false);
-        popup.btnCommercialTransactions = PopupLayout.Button(window, "CommercialTransactionsButton", new Vector2(-200, 48), PopupLayout.NegativeColor, out var l1, 360);
+        popup.btnCommercialTransactions = PopupLayout.Button(window, "CommercialTransactionsButton", new Vector2(-200, 48), PopupLayout.NegativeColor,
+            out var l1, 360);
         l1.Value = WordManager.GetWord("specified_commercial_transactions");
         l1.FontSize = 20;
         popup.btnFundSettlement = PopupLayout.Button(window, "FundSettlementButton", new Vector2(200, 48), PopupLayout.NegativeColor, out var l2, 360);

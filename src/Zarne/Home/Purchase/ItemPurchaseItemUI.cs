@@ -59,7 +59,7 @@ public sealed class ItemPurchaseItemUI : MonoBehaviour
             if (mine)
             {
                 txtSubscriptionLimit.Value = WordManager.GetWordFormat("purchase_item_limit_datetime",
-                current.ExpirationAt.ToString("yyyy/M/d HH:mm", CultureInfo.InvariantCulture));
+                    current.ExpirationAt.ToString("yyyy/M/d HH:mm", CultureInfo.InvariantCulture));
             }
             btnBuy.Interactable = model.PurchasableTime <= 0;
             return;
@@ -103,7 +103,8 @@ public sealed class ItemPurchaseItemUI : MonoBehaviour
         go.RectTransform!.SizeDelta = Size;
         var cell = go.AddComponent<ItemPurchaseItemUI>();
         cell.packBackground = ViewFactory.Box(go.Transform, "PackBackground", Size, Vector2.Zero, new Color(0.16f, 0.2f, 0.32f, 1f), raycast: false);
-        cell.subscriptionBackground = ViewFactory.Box(go.Transform, "SubscriptionBackground", Size, Vector2.Zero, new Color(0.28f, 0.18f, 0.34f, 1f), raycast: false);
+        cell.subscriptionBackground = ViewFactory.Box(go.Transform, "SubscriptionBackground", Size, Vector2.Zero, new Color(0.28f, 0.18f, 0.34f, 1f),
+            raycast: false);
         var holder = new GameObject("Icon", go.Transform, rectTransform: true);
         holder.RectTransform!.SizeDelta = new Vector2(240, 250);
         holder.RectTransform.AnchoredPosition = new Vector2(0, 70);

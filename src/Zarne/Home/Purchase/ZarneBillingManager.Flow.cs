@@ -114,7 +114,8 @@ public sealed partial class ZarneBillingManager
         ShowLoading();
         charging = true;
         disposable.Add(API.BillingRequestChargeAndroid(id, purchase.googlePlaySignedData.productId, purchase.signedData, purchase.signeture, IsRetry)
-            .Subscribe(answer => OnCharged(answer.ResponseStatusCode, answer.Response.TUserCrystal, answer.Response.TUserSubscriptionList, purchase.receiptId)));
+            .Subscribe(answer => OnCharged(answer.ResponseStatusCode, answer.Response.TUserCrystal, answer.Response.TUserSubscriptionList,
+                purchase.receiptId)));
     }
 
     private void SendPurchaseIOS(PurchaseCompleteInfoIOS purchase)
@@ -127,7 +128,8 @@ public sealed partial class ZarneBillingManager
         ShowLoading();
         charging = true;
         disposable.Add(API.BillingRequestChargeIOS(id, purchase.receipt, purchase.productId, purchase.transactionId, IsRetry)
-            .Subscribe(answer => OnCharged(answer.ResponseStatusCode, answer.Response.TUserCrystal, answer.Response.TUserSubscriptionList, purchase.receiptId)));
+            .Subscribe(answer => OnCharged(answer.ResponseStatusCode, answer.Response.TUserCrystal, answer.Response.TUserSubscriptionList,
+                purchase.receiptId)));
     }
 
     /// <summary>The answer of a charge; <paramref name="historyId"/> is the store's own transaction of it.</summary>

@@ -26,7 +26,8 @@ public sealed class QuestSelectRegistration : IFeatureRegistration
         feature.Template(SubQuest.UI.SubQuestChapterSelectPageView.TemplatePath, SubQuest.UI.SubQuestChapterSelectPageView.BuildTemplate);
         feature.Template(SubQuest.UI.SubQuestChapterButton.TemplatePath, SubQuest.UI.SubQuestChapterButton.BuildTemplate);
         feature.Template(SubQuest.UI.SubQuestQuestSelectPageView.TemplatePath, SubQuest.UI.SubQuestQuestSelectPageView.BuildTemplate);
-        feature.Template(CharacterQuest.UI.CharacterQuestCharacterSelectPageView.TemplatePath, CharacterQuest.UI.CharacterQuestCharacterSelectPageView.BuildTemplate);
+        feature.Template(CharacterQuest.UI.CharacterQuestCharacterSelectPageView.TemplatePath,
+            CharacterQuest.UI.CharacterQuestCharacterSelectPageView.BuildTemplate);
         feature.Template(CharacterQuest.UI.CharacterQuestUnitSelectPageView.TemplatePath, CharacterQuest.UI.CharacterQuestUnitSelectPageView.BuildTemplate);
         feature.Template(CharacterQuest.UI.CharacterQuestUnitButton.TemplatePath, CharacterQuest.UI.CharacterQuestUnitButton.BuildTemplate);
         feature.Template(CharacterQuest.UI.CharacterQuestQuestSelectPageView.TemplatePath, CharacterQuest.UI.CharacterQuestQuestSelectPageView.BuildTemplate);

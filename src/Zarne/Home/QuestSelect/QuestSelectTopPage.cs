@@ -33,7 +33,8 @@ public sealed class QuestSelectTopPage(HomeServices services) : PageBase<QuestSe
             .Select(c => AssetPath.ToQuestCategoryImage((int)c))
             // A picture the content index does not list cannot be loaded; the button keeps its plain look.
             .Where(AssetBundleManagerEx.IsExist).ToArray();
-        var bundles = paths.Length == 0 ? Observable.Return(Unit.Default) : ResourceLoader.LoadAssetBundles(paths, view.GameObject).LastOrDefaultAsync().Select(_ => Unit.Default);
+        var bundles = paths.Length == 0 ? Observable.Return(Unit.Default) : ResourceLoader.LoadAssetBundles(paths,
+            view.GameObject).LastOrDefaultAsync().Select(_ => Unit.Default);
         return base.Prepare(request).LastOrDefaultAsync().Zip(bundles, (_, _) => Unit.Default).Take(1);
     }
 

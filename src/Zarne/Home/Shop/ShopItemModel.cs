@@ -5,7 +5,8 @@ public sealed class ShopItemModel : ShopItemModelBase
 {
     public ShopItemModel(Zoq.Shop.ResponseItemList.Types.Item item, ShopModel shop)
         : base(shop, item.ItemIndex,
-            item.PackResourceList.Select(p => new ShopPackResourceModel(p.PackId, (Player.Models.ResourceType)p.ResourceType, p.ResourceId, p.ResourceValueId, p.Amount)).ToList(),
+            item.PackResourceList.Select(p => new ShopPackResourceModel(p.PackId, (Player.Models.ResourceType)p.ResourceType, p.ResourceId, p.ResourceValueId,
+                p.Amount)).ToList(),
             item.Name, item.Description, item.IconResourceType, item.IconResourceId, (int)shop.PointResourceType, shop.PointResourceId,
             item.NeedPoint, item.StockCount, item.CurrentStockCount, item.LabelType, item.StartAt, item.EndAt)
     {

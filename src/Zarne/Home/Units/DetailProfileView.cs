@@ -66,7 +66,8 @@ public sealed class DetailProfileView : MonoBehaviour
         {
             spineUnit = MenuSpineUnit.Create(spineParent, avatar);
             // A tap on the figure steps its animation.
-            Zarne.Engine.Rx.LifetimeExtensions.AddTo(spineUnit.OnClick.SubscribeGuarded(f => f.SwitchAnimation(), "DetailProfileView.spineUnit.OnClick"), spineUnit.GameObject);
+            Zarne.Engine.Rx.LifetimeExtensions.AddTo(spineUnit.OnClick.SubscribeGuarded(f => f.SwitchAnimation(), "DetailProfileView.spineUnit.OnClick"),
+                spineUnit.GameObject);
         }
         else
         {
@@ -79,7 +80,8 @@ public sealed class DetailProfileView : MonoBehaviour
         var root = DetailLayout.Panel(parent, "ProfileView", size, position).GameObject;
         var view = root.AddComponent<DetailProfileView>();
         float listWidth = size.X - 150;
-        var scroll = Zarne.Home.ScrollAreaLayout.Vertical(root.Transform, new Vector2(listWidth, size.Y - 16), new Vector2(-size.X / 2 + 8 + listWidth / 2, 0), null, out var content);
+        var scroll = Zarne.Home.ScrollAreaLayout.Vertical(root.Transform, new Vector2(listWidth, size.Y - 16), new Vector2(-size.X / 2 + 8 + listWidth / 2, 0),
+            null, out var content);
         view.scrollview = scroll;
         var figure = new GameObject("Figure", root.Transform, rectTransform: true);
         figure.RectTransform!.SizeDelta = new Vector2(130, 200);

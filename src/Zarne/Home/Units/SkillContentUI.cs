@@ -81,11 +81,13 @@ public sealed class SkillContentUI : MonoBehaviour
         float textLeft = left + 92, textWidth = width - 102;
         ui.txtSkillType = IconLayout.Label(go.Transform, "Type", 18, new Vector2(150, 26), new Vector2(textLeft + 75, 32), TextAnchor.MiddleLeft);
         ui.txtSkillType.Color = TypeColor;
-        ui.txtSkillName = Zarne.UI.Popups.DetailLayout.Value(go.Transform, "Name", new Vector2(textLeft + 150 + (textWidth - 240) / 2, 32), textWidth - 240, 20, TextAnchor.MiddleLeft);
+        ui.txtSkillName = Zarne.UI.Popups.DetailLayout.Value(go.Transform, "Name", new Vector2(textLeft + 150 + (textWidth - 240) / 2, 32), textWidth - 240, 20,
+            TextAnchor.MiddleLeft);
         var spLabel = Zarne.UI.Popups.DetailLayout.Value(go.Transform, "SpLabel", new Vector2(left + width - 70, 32), 40, 18, TextAnchor.MiddleRight);
         spLabel.Value = WordManager.GetWord("sp");
         ui.txtSkillPoint = Zarne.UI.Popups.DetailLayout.Value(go.Transform, "Sp", new Vector2(left + width - 26, 32), 44, 20, TextAnchor.MiddleRight);
-        ui.txtSkillDescription = Zarne.UI.Popups.DetailLayout.Value(go.Transform, "Description", new Vector2(textLeft + textWidth / 2, -12), textWidth, 17, TextAnchor.UpperLeft);
+        ui.txtSkillDescription = Zarne.UI.Popups.DetailLayout.Value(go.Transform, "Description", new Vector2(textLeft + textWidth / 2, -12), textWidth, 17,
+            TextAnchor.UpperLeft);
         ui.txtSkillDescription.RectTransform.SizeDelta = new Vector2(textWidth, 56);
         return ui;
     }

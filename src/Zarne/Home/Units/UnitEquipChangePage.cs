@@ -123,7 +123,8 @@ public sealed class UnitEquipChangePage(HomeServices services) : PageBase<UnitEq
         var other = Zarne.Master.Unit.Get(currentEquipUnitId);
         var rarity = other is null ? string.Empty : ((Rarity)other.rarity).GetString();
         var message = string.Format(System.Globalization.CultureInfo.InvariantCulture, OtherUnitEquipMessage, rarity, other?.NameWithNickname ?? string.Empty);
-        confirmOtherUnitEquipPopup.SetData(WordManager.GetWord("popup_title_equipchange"), message, WordManager.GetWord("btn_yes"), WordManager.GetWord("btn_no"),
+        confirmOtherUnitEquipPopup.SetData(WordManager.GetWord("popup_title_equipchange"), message, WordManager.GetWord("btn_yes"),
+            WordManager.GetWord("btn_no"),
             () =>
             {
                 onYes();

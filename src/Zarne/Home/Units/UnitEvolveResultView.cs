@@ -63,8 +63,10 @@ public sealed class UnitEvolveResultView : ViewBase
         view.txtAfterLevel = UnitResultLayout.Label(go.Transform, "AfterLevel", 40, new Vector2(340, 0), 200);
         view.txtAfterLevel.Color = ColorExtensions.Emerald;
 
-        view.btnBackToTop = UnitResultLayout.Button(go.Transform, "BackToTopButton", new Vector2(20, -220), PopupLayout.NegativeColor, WordManager.GetWord("unit_evolve_result_back"));
-        view.btnBackConfirm = UnitResultLayout.Button(go.Transform, "ConfirmButton", new Vector2(300, -220), PopupLayout.PositiveColor, WordManager.GetWord("btn_ok"));
+        view.btnBackToTop = UnitResultLayout.Button(go.Transform, "BackToTopButton", new Vector2(20, -220), PopupLayout.NegativeColor,
+            WordManager.GetWord("unit_evolve_result_back"));
+        view.btnBackConfirm = UnitResultLayout.Button(go.Transform, "ConfirmButton", new Vector2(300, -220), PopupLayout.PositiveColor,
+            WordManager.GetWord("btn_ok"));
         return go;
     }
 

@@ -70,7 +70,8 @@ public sealed class UnitLvupSelectMaterialPage(HomeServices services) : UnitMate
 
     private void WireMaterial(ItemIcon icon)
     {
-        Zarne.Engine.Rx.LifetimeExtensions.AddTo(icon.OnClick.SubscribeGuarded(i => Select(i.ItemID), "UnitLvupSelectMaterialPage.icon.OnClick"), icon.GameObject);
+        Zarne.Engine.Rx.LifetimeExtensions.AddTo(icon.OnClick.SubscribeGuarded(i => Select(i.ItemID), "UnitLvupSelectMaterialPage.icon.OnClick"),
+            icon.GameObject);
         // A held press repeats: the first frame of every window of frames picks one more.
         int held = 0;
         Zarne.Engine.Rx.LifetimeExtensions.AddTo(icon.OnLongPressing.Subscribe(id =>
@@ -147,7 +148,11 @@ public sealed class UnitLvupSelectMaterialPage(HomeServices services) : UnitMate
         {
             view!.LevelText.Value = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
             view.LevelText.Color = level > unit.Level ? ColorExtensions.Emerald : ColorExtensions.CharcoalGrey;
-            if (level > 0) view.AfterStatusContent.SetViewAndTextColor(unit.BaseParameter, Zarne.Player.Models.Calculator.UnitParameterByLevel(unit.UnitID, level));
+            if (level > 0)
+            {
+                view.AfterStatusContent.SetViewAndTextColor(unit.BaseParameter, Zarne.Player.Models.Calculator.UnitParameterByLevel(unit.UnitID,
+                    level));
+            }
         }).AddTo(everyTimeDisposable);
         // The remaining exp counts to each new value over 0.2 s; a newer value replaces the running count.
         int shown = sim.SimulateRemainExp.Value;

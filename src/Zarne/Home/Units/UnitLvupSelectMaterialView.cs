@@ -95,7 +95,8 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
         if (menuSpineUnit is null)
         {
             menuSpineUnit = MenuSpineUnit.Create(spineUnitParent, avatarName);
-            Zarne.Engine.Rx.LifetimeExtensions.AddTo(menuSpineUnit.OnClick.SubscribeGuarded(f => f.SwitchAnimation(), "UnitLvupSelectMaterialView.menuSpineUnit.OnClick"), menuSpineUnit.GameObject);
+            Zarne.Engine.Rx.LifetimeExtensions.AddTo(menuSpineUnit.OnClick.SubscribeGuarded(f => f.SwitchAnimation(),
+                "UnitLvupSelectMaterialView.menuSpineUnit.OnClick"), menuSpineUnit.GameObject);
         }
         else
         {
@@ -163,7 +164,8 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
         view.selectMaterialParents = new Transform[UnitLvupSelectMaterialModel.SELECT_MAX];
         for (int i = 0; i < view.selectMaterialParents.Length; i++)
         {
-            var slot = ViewFactory.Box(go.Transform, "Slot" + i, new Vector2(80, 80), new Vector2(-560 + i * 90, -70), new Color(1, 1, 1, 0.12f), raycast: false);
+            var slot = ViewFactory.Box(go.Transform, "Slot" + i, new Vector2(80, 80), new Vector2(-560 + i * 90, -70), new Color(1, 1, 1, 0.12f),
+                raycast: false);
             view.selectMaterialParents[i] = slot.Transform;
         }
 
@@ -171,10 +173,13 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
         view.txtPossessionGold = UnitMaterialLayout.Label(go.Transform, "PossessionGold", 26, new Vector2(380, 195), 200);
         view.txtNeedGold = UnitMaterialLayout.Label(go.Transform, "NeedGold", 26, new Vector2(380, 150), 200);
         view.txtNeedGold.Value = "0";
-        view.btnAuto = UnitResultLayout.Button(go.Transform, "AutoButton", new Vector2(380, -60), PopupLayout.NegativeColor, WordManager.GetWord("unit_lvup_auto"));
+        view.btnAuto = UnitResultLayout.Button(go.Transform, "AutoButton", new Vector2(380, -60), PopupLayout.NegativeColor,
+            WordManager.GetWord("unit_lvup_auto"));
         view.btnDeselect = UnitResultLayout.Button(go.Transform, "DeselectButton", new Vector2(380, -140), PopupLayout.NegativeColor, "×");
-        view.btnEvolveConfirm = UnitResultLayout.Button(go.Transform, "EvolveConfirmButton", new Vector2(380, 60), PopupLayout.NegativeColor, WordManager.GetWord("unit_evolve_materials"));
-        view.btnDecide = UnitResultLayout.Button(go.Transform, "DecideButton", new Vector2(380, -250), PopupLayout.PositiveColor, WordManager.GetWord("unit_status_lvup"));
+        view.btnEvolveConfirm = UnitResultLayout.Button(go.Transform, "EvolveConfirmButton", new Vector2(380, 60), PopupLayout.NegativeColor,
+            WordManager.GetWord("unit_evolve_materials"));
+        view.btnDecide = UnitResultLayout.Button(go.Transform, "DecideButton", new Vector2(380, -250), PopupLayout.PositiveColor,
+            WordManager.GetWord("unit_status_lvup"));
         return go;
     }
 }

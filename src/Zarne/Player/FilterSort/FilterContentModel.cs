@@ -77,11 +77,13 @@ public sealed class FilterContentModel
         Zarne.Master.Division.GetAll().Where(d => TimeEx.IsWithInPeriod(d.start_at, d.end_at))
             .OrderBy(d => d.division_id).Select(d => new FilterPair(d.division_id, d.name)).ToList());
 
-    public static FilterContentModel QuestItemAllType() => QuestItems("_quest_item_all_", [QuestItemType.Cure, QuestItemType.Battle, QuestItemType.Gimmick, QuestItemType.Boost]);
+    public static FilterContentModel QuestItemAllType() => QuestItems("_quest_item_all_", [QuestItemType.Cure, QuestItemType.Battle, QuestItemType.Gimmick,
+        QuestItemType.Boost]);
 
     public static FilterContentModel QuestItemSelectType() => QuestItems("_quest_item_select_", [QuestItemType.Cure, QuestItemType.Battle]);
 
-    public static FilterContentModel QuestItemViewModeType() => QuestItems("_quest_item_view_mode_", [QuestItemType.Cure, QuestItemType.Battle, QuestItemType.Gimmick]);
+    public static FilterContentModel QuestItemViewModeType() => QuestItems("_quest_item_view_mode_", [QuestItemType.Cure, QuestItemType.Battle,
+        QuestItemType.Gimmick]);
 
     public static FilterContentModel MaterialViewModeType() => new("material_type", "_item_type_",
         new[] { ItemType.RecipeMaterial, ItemType.UnitExp, ItemType.EvolveMaterial, ItemType.BoardMaterial }

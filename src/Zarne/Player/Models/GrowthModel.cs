@@ -8,9 +8,11 @@ namespace Zarne.Player.Models;
 /// </summary>
 public sealed class GrowthModel
 {
-    private static readonly Zarne.Engine.Core.Ambient<Dictionary<(int Type, int Min, int Max, int Exp, int MaxLv), GrowthModel>> UnitCacheSlot = new(() => new Dictionary<(int Type, int Min, int Max, int Exp, int MaxLv), GrowthModel>());
+    private static readonly Zarne.Engine.Core.Ambient<Dictionary<(int Type, int Min, int Max, int Exp, int MaxLv),
+        GrowthModel>> UnitCacheSlot = new(() => new Dictionary<(int Type, int Min, int Max, int Exp, int MaxLv), GrowthModel>());
     private static Dictionary<(int Type, int Min, int Max, int Exp, int MaxLv), GrowthModel> UnitCache => UnitCacheSlot.Value;
-    private static readonly Zarne.Engine.Core.Ambient<Dictionary<(int Type, int Min, int Max, int Exp, int MaxLv), GrowthModel>> FriendlyCacheSlot = new(() => new Dictionary<(int Type, int Min, int Max, int Exp, int MaxLv), GrowthModel>());
+    private static readonly Zarne.Engine.Core.Ambient<Dictionary<(int Type, int Min, int Max, int Exp, int MaxLv),
+        GrowthModel>> FriendlyCacheSlot = new(() => new Dictionary<(int Type, int Min, int Max, int Exp, int MaxLv), GrowthModel>());
     private static Dictionary<(int Type, int Min, int Max, int Exp, int MaxLv), GrowthModel> FriendlyCache => FriendlyCacheSlot.Value;
 
     private GrowthModel(int[] valueSections, int[] totalValueSections)

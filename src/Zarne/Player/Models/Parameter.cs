@@ -52,7 +52,12 @@ public sealed partial class Parameter
         Update(hp, sp, attack, defense, speed, search);
     }
 
-    public Parameter(int hp, int sp, int attack, int defense, int speed, int search, int critical_per, int resist_paralysis_per, int resist_faint_per, int resist_dark_per, int resist_poison_per, int resist_lock_per, int resist_taunt_per, int resist_counter_per, int give_paralysis_per, int give_faint_per, int give_dark_per, int give_poison_per, int give_lock_per, int give_taunt_per, int give_counter_per, int style_attack, int style_defense, int active_skill_damage_up, int zarne_burst_damage_up, int follow_skill_damage_up, int active_skill_recast_time_down, int zarne_burst_recast_time_down, int initial_sp, int sp_up, int invalid_paralysis, int invalid_dark, int invalid_poison, int invalid_lock, int invalid_taunt, int invalid_counter)
+    public Parameter(int hp, int sp, int attack, int defense, int speed, int search, int critical_per, int resist_paralysis_per, int resist_faint_per,
+        int resist_dark_per, int resist_poison_per, int resist_lock_per, int resist_taunt_per, int resist_counter_per, int give_paralysis_per,
+            int give_faint_per, int give_dark_per, int give_poison_per, int give_lock_per, int give_taunt_per, int give_counter_per, int style_attack,
+                int style_defense, int active_skill_damage_up, int zarne_burst_damage_up, int follow_skill_damage_up, int active_skill_recast_time_down,
+                    int zarne_burst_recast_time_down, int initial_sp, int sp_up, int invalid_paralysis, int invalid_dark, int invalid_poison, int invalid_lock,
+                        int invalid_taunt, int invalid_counter)
     {
         this.hp = hp;
         this.sp = sp;

@@ -6,7 +6,8 @@ namespace Zarne.Player.Stamina;
 public partial class StaminaRecoverHandler
 {
     internal StaminaRecoverPopup RecoverPopup => recoverPopup is { IsDestroyed: false } p ? p : recoverPopup = Wire(StaminaRecoverPopup.Create(Layer));
-    internal StaminaRecoverCrystalUsePopup CrystalPopup => crystalPopup is { IsDestroyed: false } p ? p : crystalPopup = Wire(StaminaRecoverCrystalUsePopup.Create(Layer));
+    internal StaminaRecoverCrystalUsePopup CrystalPopup =>
+        crystalPopup is { IsDestroyed: false } p ? p : crystalPopup = Wire(StaminaRecoverCrystalUsePopup.Create(Layer));
     internal StaminaRecoverResultPopup ResultPopup => resultPopup is { IsDestroyed: false } p ? p : resultPopup = Wire(StaminaRecoverResultPopup.Create(Layer));
     internal ItemSelectPopup SelectPopup => selectPopup is { IsDestroyed: false } p ? p : selectPopup = Wire(ItemSelectPopup.Create());
     internal ItemUsePopup UsePopup => usePopup is { IsDestroyed: false } p ? p : usePopup = Wire(ItemUsePopup.Create());

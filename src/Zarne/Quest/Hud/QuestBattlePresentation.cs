@@ -209,7 +209,8 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     }
 
     /// <summary>The unique boss's entrance, made on first use and kept.</summary>
-    public UniqueBossAppearEffect UniqueBossAppear => uniqueBossAppear is { IsDestroyed: false } made ? made : uniqueBossAppear = UniqueBossAppearEffect.Create(effects);
+    public UniqueBossAppearEffect UniqueBossAppear =>
+        uniqueBossAppear is { IsDestroyed: false } made ? made : uniqueBossAppear = UniqueBossAppearEffect.Create(effects);
 
     private UniqueBossAppearEffect? uniqueBossAppear;
 
@@ -232,7 +233,8 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     }
 
     /// <summary>The normal boss's entrance, made on first use and kept.</summary>
-    public NormalBossAppearEffect NormalBossAppear => normalBossAppear is { IsDestroyed: false } made ? made : normalBossAppear = NormalBossAppearEffect.Create(effects);
+    public NormalBossAppearEffect NormalBossAppear =>
+        normalBossAppear is { IsDestroyed: false } made ? made : normalBossAppear = NormalBossAppearEffect.Create(effects);
 
     private NormalBossAppearEffect? normalBossAppear;
 

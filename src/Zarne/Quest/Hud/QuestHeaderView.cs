@@ -44,7 +44,8 @@ public sealed class QuestHeaderView : MonoBehaviour, IQuestHeaderView
         view.WarningUI = WarningGauge.Create(go.Transform, screen, 20, 0);
         view.right = new GameObject("DefaultRightUIRoot", go.Transform, rectTransform: true);
         view.right.RectTransform!.Stretch();
-        view.Auto = HudButton.Create(view.right.Transform, "AutoButton", 350, 0, 120, 46, WordManager.GetWord("adv_auto_on_btn"), WordManager.GetWord("adv_auto_off_btn"));
+        view.Auto = HudButton.Create(view.right.Transform, "AutoButton", 350, 0, 120, 46, WordManager.GetWord("adv_auto_on_btn"),
+            WordManager.GetWord("adv_auto_off_btn"));
         view.Speed = HudButton.Create(view.right.Transform, "SpeedButton", 480, 0, 120, 46, "×2", "×1");
         // With the run's other controls: the tutorial hides them all (its way out is the skip), so no give-up leaves it.
         view.pause = HudParts.Button(view.right.Transform, "PauseButton", 610, 0, 100, 46, "II").Button;

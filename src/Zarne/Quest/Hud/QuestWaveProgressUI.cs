@@ -52,7 +52,8 @@ public sealed class QuestWaveProgressUI : MonoBehaviour
         for (int i = 0; i < squares.Count; i++)
         {
             int wave = i + 1;
-            squares[i].SetSprite(wave < currentWave ? QuestWaveProgressPiece.Achieve : wave == currentWave ? QuestWaveProgressPiece.Current : QuestWaveProgressPiece.Unachieve);
+            squares[i].SetSprite(wave < currentWave ? QuestWaveProgressPiece.Achieve : wave == currentWave
+                ? QuestWaveProgressPiece.Current : QuestWaveProgressPiece.Unachieve);
             // the lines behind the current wave take the unachieved look, the opposite of the squares
             lines[i].SetSprite(wave < currentWave ? QuestWaveProgressPiece.LineUnachieve : QuestWaveProgressPiece.LineAchieve);
         }

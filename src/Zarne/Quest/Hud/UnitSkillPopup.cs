@@ -24,7 +24,8 @@ public sealed class UnitSkillPopup : MonoBehaviour, ISkillInfoPopupView
         view.icon = HudParts.Box(go.Transform, "Icon", -UnitStatusPanel.Width / 2f + 40, 35, 60, 60, new Color(0.2f, 0.24f, 0.3f)).GetComponent<Image>()!;
         view.SkillName = HudParts.Label(go.Transform, "Name", "", 20, Color.White, Zarne.Engine.Text.TextAnchor.UpperLeft);
         view.SkillName.RectTransform.Stretch(80, 110, 80, 10);
-        HudParts.Label(go.Transform, "SpLabel", WordManager.GetWord("sp"), 16, HudParts.SpColor, Zarne.Engine.Text.TextAnchor.UpperRight).RectTransform.Stretch(300, 110, 50, 12);
+        HudParts.Label(go.Transform, "SpLabel", WordManager.GetWord("sp"), 16, HudParts.SpColor,
+            Zarne.Engine.Text.TextAnchor.UpperRight).RectTransform.Stretch(300, 110, 50, 12);
         view.SpValue = HudParts.Label(go.Transform, "SpValue", "", 20, Color.White, Zarne.Engine.Text.TextAnchor.UpperRight);
         view.SpValue.RectTransform.Stretch(330, 110, 10, 10);
         view.Description = HudParts.Label(go.Transform, "Description", "", 16, new Color(0.9f, 0.92f, 0.96f), Zarne.Engine.Text.TextAnchor.UpperLeft);

@@ -67,7 +67,8 @@ public sealed class QuestUseItemManager
         return list;
     }
 
-    /// <summary>The list as <see cref="GetUseItemList"/> reads it, without the error dialog: none when the file cannot be read (it is discarded then).</summary>
+    /// <summary>The list as <see cref="GetUseItemList"/> reads it, without the error dialog: none when the file cannot be read (it is discarded
+    /// then).</summary>
     public List<(int ItemId, int Amount)>? ReadUseItemList()
     {
         if (!File.Exists(PATH)) return new List<(int, int)>();

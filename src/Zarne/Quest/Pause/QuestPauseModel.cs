@@ -15,7 +15,8 @@ public sealed class QuestPauseModel : IDisposable
     {
         this.settings = settings;
         Update(questId, units, enemies);
-        SettingItems = [new BGMVolume(settings), new SEVolume(settings), new VoiceVolume(settings), new AutoActiveSkill(settings), new AutoZarneBurst(settings)];
+        SettingItems = [new BGMVolume(settings), new SEVolume(settings), new VoiceVolume(settings), new AutoActiveSkill(settings),
+            new AutoZarneBurst(settings)];
     }
 
     public ReactiveProperty<PauseCategoryType> CurrentCategory { get; } = new(PauseCategoryType.Members);

@@ -42,7 +42,8 @@ public sealed partial class QuestManager
             var friend = response.UserProfile is { } profile
                 ? new FriendUserUIModel(profile, FriendUserUI.UIType.None, null, FriendUserUIModel.Status.None)
                 : null;
-            return new QuestStartDTO(questId, token, response.DeckNo, friend, EnemyDrops(response.EnemyDropList.Select(d => (d.WaveId, d.EnemyGroupId, d.EnenmyId, d.PositionId))),
+            return new QuestStartDTO(questId, token, response.DeckNo, friend, EnemyDrops(response.EnemyDropList.Select(d => (d.WaveId, d.EnemyGroupId,
+                d.EnenmyId, d.PositionId))),
                 GimmickDrops(response.GimmickDropList.Select(d => (d.WaveId, d.DropNum))), null, response.ItemIdList.ToArray(), call.ResponseStatusCode);
         });
 

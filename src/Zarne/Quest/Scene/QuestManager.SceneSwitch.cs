@@ -3,7 +3,8 @@ namespace Zarne.Quest;
 public sealed partial class QuestManager
 {
     /// <summary>Switches scenes (the level manager in the game): the next scene's request, on complete.</summary>
-    private static readonly Zarne.Engine.Core.Ambient<Func<SceneRequest, Action?, bool>> ChangeSceneSlot = new(() => (request, onComplete) => LevelManager.Instance.ChangeTo(request, onComplete));
+    private static readonly Zarne.Engine.Core.Ambient<Func<SceneRequest, Action?, bool>> ChangeSceneSlot = new(() => (request,
+        onComplete) => LevelManager.Instance.ChangeTo(request, onComplete));
     public static Func<SceneRequest, Action?, bool> ChangeScene { get => ChangeSceneSlot.Value; set => ChangeSceneSlot.Value = value; }
 
     /// <summary>Enters the quest scene with a started or resumed run.</summary>

@@ -100,7 +100,8 @@ public sealed class QuestOverlayEffects : MonoBehaviour, IQuestOverlayEffects
         releaseFace = HudParts.Box(root.Transform, "Char", -300, 0, 180, 180, new Color(1, 1, 1, 0)).GetComponent<Image>()!;
         DisguisedMask = HudParts.Box(root.Transform, "DisguisedMask", -300, -60, 180, 40, new Color(0.1f, 0.1f, 0.1f, 0.85f));
         HudParts.Label(DisguisedMask.Transform, "Text", WordManager.GetWord("quest_effect_disguise"), 18, Color.White);
-        HudParts.Label(root.Transform, "Text", WordManager.GetWord("quest_effect_gimmick_release"), 56, new Color(0.6f, 1f, 0.75f)).RectTransform.AnchoredPosition =
+        HudParts.Label(root.Transform, "Text", WordManager.GetWord("quest_effect_gimmick_release"), 56, new Color(0.6f, 1f,
+            0.75f)).RectTransform.AnchoredPosition =
             new System.Numerics.Vector2(150, 0);
         ReleaseCutIn = Add(root, CutInSE.None);
     }

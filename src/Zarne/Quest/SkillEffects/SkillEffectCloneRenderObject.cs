@@ -27,7 +27,8 @@ public sealed class SkillEffectCloneRenderObject : MonoBehaviour
         var go = new GameObject("Clone", parent, rectTransform: true);
         var rect = go.RectTransform!;
         var scale = parent.LossyScale;
-        rect.SizeDelta = new Vector2(scale.X != 0f ? bounds.Width / MathF.Abs(scale.X) : bounds.Width, scale.Y != 0f ? bounds.Height / MathF.Abs(scale.Y) : bounds.Height);
+        rect.SizeDelta = new Vector2(scale.X != 0f ? bounds.Width / MathF.Abs(scale.X) : bounds.Width,
+            scale.Y != 0f ? bounds.Height / MathF.Abs(scale.Y) : bounds.Height);
         go.Transform.Position = new Vector3(bounds.Center, 0f);
         var clone = go.AddComponent<SkillEffectCloneRenderObject>();
         clone.lifeTime = lifeTime;

@@ -40,7 +40,8 @@ internal sealed partial class SkillEffectTemplateBuilder
                 create.createMode = Enum(json, "mode", SkillEffectCreateEffect.CreateSpecialMode.None);
                 create.targetBone = Text(json, "bone", "");
                 create.position = Vec3(json, "position", default);
-                create.scale = json.TryGetProperty("scale", out var s) ? new System.Numerics.Vector3(s.GetSingle(), s.GetSingle(), 1f) : System.Numerics.Vector3.One;
+                create.scale = json.TryGetProperty("scale", out var s) ? new System.Numerics.Vector3(s.GetSingle(), s.GetSingle(),
+                    1f) : System.Numerics.Vector3.One;
                 string name = Text(json, "template", "");
                 create.effectPrefab = template.Resolve(name);
                 if (create.effectPrefab is null) Zarne.Engine.Log.Error($"スキルエフェクト {template.Name}: テンプレート {name} がありません");

@@ -19,11 +19,16 @@ public sealed class AdvMonitor : MonoBehaviour
 
     /// <summary>Where the built-in frame pictures come from: the built-in resources.</summary>
     private static readonly Zarne.Engine.Core.Ambient<Func<string, Zarne.Engine.Rendering.Texture?>> LoadBuiltinTextureSlot = new(() => LoadFromResources);
-    public static Func<string, Zarne.Engine.Rendering.Texture?> LoadBuiltinTexture { get => LoadBuiltinTextureSlot.Value; set => LoadBuiltinTextureSlot.Value = value; }
+    public static Func<string, Zarne.Engine.Rendering.Texture?> LoadBuiltinTexture
+    {
+        get => LoadBuiltinTextureSlot.Value;
+        set => LoadBuiltinTextureSlot.Value = value;
+    }
 
     private static Zarne.Engine.Rendering.Texture? LoadFromResources(string path) =>
         Zarne.Content.ContentContext.IsInstalled
-            ? Zarne.UI.Images.UITextures.Of(Zarne.Content.ResourceLoader.Load<Zarne.Engine.Content.TextureData>(path), Zarne.Content.ContentContext.Current.Engine)
+            ? Zarne.UI.Images.UITextures.Of(Zarne.Content.ResourceLoader.Load<Zarne.Engine.Content.TextureData>(path),
+                Zarne.Content.ContentContext.Current.Engine)
             : null;
 
     public static AdvMonitor Create(Transform parent)

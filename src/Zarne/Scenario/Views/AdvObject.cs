@@ -50,7 +50,11 @@ public sealed class AdvObject : MonoBehaviour
             MoveType.MoveTo => x,
             _ => null,
         };
-        if (end is { } e) moveTween.Add(Tweens.To(() => t.LocalPosition.X, v => t.LocalPosition = t.LocalPosition with { X = v }, e, AdvDuration.Of(time)).SetTarget(this));
+        if (end is { } e)
+        {
+            moveTween.Add(Tweens.To(() => t.LocalPosition.X, v => t.LocalPosition = t.LocalPosition with { X = v }, e,
+                AdvDuration.Of(time)).SetTarget(this));
+        }
     }
 
     public void MoveY(float y, float time, MoveType moveType)
@@ -62,7 +66,11 @@ public sealed class AdvObject : MonoBehaviour
             MoveType.MoveTo => y,
             _ => null,
         };
-        if (end is { } e) moveTween.Add(Tweens.To(() => t.LocalPosition.Y, v => t.LocalPosition = t.LocalPosition with { Y = v }, e, AdvDuration.Of(time)).SetTarget(this));
+        if (end is { } e)
+        {
+            moveTween.Add(Tweens.To(() => t.LocalPosition.Y, v => t.LocalPosition = t.LocalPosition with { Y = v }, e,
+                AdvDuration.Of(time)).SetTarget(this));
+        }
     }
 
     public void Move(float x, float y, float time) => MoveTo(Transform.LocalPosition.X + x, Transform.LocalPosition.Y + y, time);

@@ -15,7 +15,8 @@ public sealed partial class AdvView
     /// <summary>Left and right margin of the log's list; its rows are as wide as what is left.</summary>
     internal const float LogSideInset = 80;
 
-    /// <summary>Back to front: backgrounds, still, blur, fade colour, stage, effects, tap area, windows, caption, transitions, flash, fade, buttons, choices, log.</summary>
+    /// <summary>Back to front: backgrounds, still, blur, fade colour, stage, effects, tap area, windows, caption, transitions, flash, fade, buttons, choices,
+    /// log.</summary>
     internal static GameObject BuildTemplate(EngineContext context)
     {
         var go = new GameObject("AdvView", context, rectTransform: true);
@@ -26,7 +27,8 @@ public sealed partial class AdvView
         view.backgroundRoot = AdvLayout.Layer(root, "BackgroundRoot").RectTransform;
         view.backgroundBlack = AdvLayout.ImageLayer(view.backgroundRoot!, "BackgroundBlack", Color.Black);
         view.backgroundBlack.GameObject.SetActive(false);
-        view.background = [AdvLayout.RawLayer(view.backgroundRoot!, "Background0", ViewSize), AdvLayout.RawLayer(view.backgroundRoot!, "Background1", ViewSize)];
+        view.background = [AdvLayout.RawLayer(view.backgroundRoot!, "Background0", ViewSize), AdvLayout.RawLayer(view.backgroundRoot!, "Background1",
+            ViewSize)];
         // The pictures cover a wide or a 4:3 screen whole, keeping their shape.
         foreach (var layer in view.background)
         {

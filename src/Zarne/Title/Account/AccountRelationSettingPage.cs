@@ -5,7 +5,8 @@ using Zarne.Net;
 namespace Zarne.Title.Account;
 
 /// <summary>Sets the password the partner platform links this account with.</summary>
-public sealed class AccountRelationSettingPage(HomeServices services) : AccountSettingPageBase<AccountRelationSettingView, AccountRelationSettingModel>(services)
+public sealed class AccountRelationSettingPage(HomeServices services) : AccountSettingPageBase<AccountRelationSettingView,
+    AccountRelationSettingModel>(services)
 {
     public const string PopupMessageText = "連携に使用するパスワードを設定してください";
 

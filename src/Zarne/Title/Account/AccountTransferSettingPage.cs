@@ -5,7 +5,8 @@ using Zarne.Net;
 namespace Zarne.Title.Account;
 
 /// <summary>Sets the password another device takes this account over with.</summary>
-public sealed class AccountTransferSettingPage(HomeServices services) : AccountSettingPageBase<AccountTransferSettingView, AccountTransferSettingModel>(services)
+public sealed class AccountTransferSettingPage(HomeServices services) : AccountSettingPageBase<AccountTransferSettingView,
+    AccountTransferSettingModel>(services)
 {
     public override PageType PageType => PageType.AccountTransferSetting;
 

@@ -29,7 +29,8 @@ public sealed partial class DownloadView
         view.strides = Enumerable.Range(0, RunnerFigure.StrideCount)
             .Select(i => go.Context.Textures.Create(RunnerFigure.Paint(i), "Runner" + i)).ToArray();
         view.runnerImage.Texture = view.strides[0];
-        var track = ViewFactory.Box(go.Transform, "Track", new Vector2(360, 3), new Vector2(-380, RunnerBaseY - 126), new Color(1, 1, 1, 0.25f), raycast: false);
+        var track = ViewFactory.Box(go.Transform, "Track", new Vector2(360, 3), new Vector2(-380, RunnerBaseY - 126), new Color(1, 1, 1, 0.25f),
+            raycast: false);
         track.RectTransform!.SizeDelta = new Vector2(360, 3);
 
         var detail = new GameObject("UnitDetail", go.Transform, rectTransform: true);
@@ -51,7 +52,8 @@ public sealed partial class DownloadView
         view.txtCV = Text(detail.Transform, "CV", 22, new Vector2(40, 10), new Vector2(460, 30), TextAnchor.MiddleLeft);
         view.txtDescription = Text(detail.Transform, "Description", 22, new Vector2(0, -70), new Vector2(560, 100), TextAnchor.UpperLeft);
 
-        var gaugeBack = ViewFactory.Box(go.Transform, "GaugeBack", new Vector2(1000, 24), new Vector2(0, -230), new Color(0.15f, 0.18f, 0.25f, 1f), raycast: false);
+        var gaugeBack = ViewFactory.Box(go.Transform, "GaugeBack", new Vector2(1000, 24), new Vector2(0, -230), new Color(0.15f, 0.18f, 0.25f, 1f),
+            raycast: false);
         var fill = ViewFactory.Panel(gaugeBack.Transform, "Gauge", Accent, raycast: false).GetComponent<Image>()!;
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;

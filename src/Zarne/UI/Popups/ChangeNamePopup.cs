@@ -41,7 +41,8 @@ public sealed class ChangeNamePopup : PopupBase
             if (btnPositive is not null) btnPositive.Interactable = inputField.Text.Length > 0;
         }).AddTo(this);
 
-    public void SetDataForProfile(string title, string message1, bool hasInputField, string positive, string negative, Action<string>? onPositive, Action? onNegative)
+    public void SetDataForProfile(string title, string message1, bool hasInputField, string positive, string negative, Action<string>? onPositive,
+        Action? onNegative)
     {
         var d = Fill(title, message1, hasInputField, positive, onPositive);
         if (btnNegative is null) return;
@@ -115,7 +116,8 @@ public sealed class ChangeNamePopup : PopupBase
         popup.txtMessage1 = PopupLayout.Message(window, 80, 260);
         popup.inputField = InputLayout.Field(window, -20);
         popup.btnNegative = PopupLayout.Button(window, "NegativeButton", new Vector2(-150, 60), PopupLayout.NegativeColor, out popup.txtNegative!);
-        popup.btnPositive = PopupLayout.Button(window, "PositiveButton", new Vector2(tutorial ? 0 : 150, 60), PopupLayout.PositiveColor, out popup.txtPositive!);
+        popup.btnPositive = PopupLayout.Button(window, "PositiveButton", new Vector2(tutorial ? 0 : 150, 60), PopupLayout.PositiveColor,
+            out popup.txtPositive!);
         return popup.GameObject;
     }
 }

@@ -91,7 +91,8 @@ public sealed partial class HowToPlayPopup : PopupBase
             btnArrowRight.GameObject.SetActive(index < count - 1);
         }).AddTo(d);
         btnArrowRight.OnClickAsObservable().Select(_ => 1).Merge(btnArrowLeft.OnClickAsObservable().Select(_ => -1))
-            .SubscribeGuarded(step => scrollRectSnap.HorizontalIndex = Math.Clamp(scrollRectSnap.HorizontalIndex + step, 0, Math.Max(0, count - 1)), "HowToPlayPopup.btnArrowRight")
+            .SubscribeGuarded(step => scrollRectSnap.HorizontalIndex = Math.Clamp(scrollRectSnap.HorizontalIndex + step, 0, Math.Max(0, count - 1)),
+                "HowToPlayPopup.btnArrowRight")
             .AddTo(d);
         OnRaiseCloseEvent.Subscribe(_ =>
         {

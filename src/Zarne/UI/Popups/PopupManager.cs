@@ -15,7 +15,11 @@ public static partial class PopupManager
     private static readonly Zarne.Engine.Core.Ambient<ReactiveProperty<int>> StackCountSlot = new(() => new ReactiveProperty<int>(0));
     private static ReactiveProperty<int> stackCount => StackCountSlot.Value;
     private static readonly Zarne.Engine.Core.Ambient<IDisposable?> TouchGuardControllDisposableSlot = new();
-    private static IDisposable? touchGuardControllDisposable { get => TouchGuardControllDisposableSlot.Value; set => TouchGuardControllDisposableSlot.Value = value; }
+    private static IDisposable? touchGuardControllDisposable
+    {
+        get => TouchGuardControllDisposableSlot.Value;
+        set => TouchGuardControllDisposableSlot.Value = value;
+    }
 
     public static IReadOnlyCollection<PopupBase> PopupStack => stack;
 

@@ -60,7 +60,8 @@ public class RecipeDetailPopup : PopupBase
         card.goLimitedDate.RectTransform!.SizeDelta = new Vector2(460, 30);
         card.goLimitedDate.RectTransform.AnchoredPosition = new Vector2(70, 14);
         card.txtLimitedDate = ViewFactory.Label(card.goLimitedDate.Transform, "Text", 20, IconLayout.MarkColor, Zarne.Engine.Text.TextAnchor.MiddleLeft);
-        card.txtDescription = IconLayout.Label(go.Transform, "Description", 20, new Vector2(460, 70), new Vector2(70, -36), Zarne.Engine.Text.TextAnchor.UpperLeft);
+        card.txtDescription = IconLayout.Label(go.Transform, "Description", 20, new Vector2(460, 70), new Vector2(70, -36),
+            Zarne.Engine.Text.TextAnchor.UpperLeft);
         popup.btnConfirm = PopupLayout.Button(window, "ConfirmButton", new Vector2(0, 60), PopupLayout.PositiveColor, out popup.txtConfirm);
         popup.txtConfirm.Value = Constants.BUTTON_OK;
         return popup.GameObject;

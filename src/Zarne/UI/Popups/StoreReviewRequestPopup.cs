@@ -9,5 +9,6 @@ public sealed class StoreReviewRequestPopup : CommonPopup
 
     public static new StoreReviewRequestPopup Create() => UICreator.CreatePopup<StoreReviewRequestPopup>(TemplatePath);
 
-    internal static new GameObject BuildTemplate(EngineContext context) => Build<StoreReviewRequestPopup>(context, "StoreReviewRequestPopup", closeButton: true);
+    internal static new GameObject BuildTemplate(EngineContext context) => Build<StoreReviewRequestPopup>(context, "StoreReviewRequestPopup",
+        closeButton: true);
 }

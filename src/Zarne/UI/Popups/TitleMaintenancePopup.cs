@@ -27,7 +27,8 @@ public sealed class TitleMaintenancePopup : PopupBase
         btnConfirm.GameObject.SetActive(true);
         btnInfo.GameObject.SetActive(true);
         btnContact.GameObject.SetActive(true);
-        btnConfirm.OnClickAsObservable().Merge(OnRaiseCloseEvent).SubscribeGuarded(_ => ErrorHandler.ReturnToTitle(), "TitleMaintenancePopup.btnConfirm").AddTo(disposables);
+        btnConfirm.OnClickAsObservable().Merge(OnRaiseCloseEvent).SubscribeGuarded(_ => ErrorHandler.ReturnToTitle(),
+            "TitleMaintenancePopup.btnConfirm").AddTo(disposables);
         btnContact.OnClickAsObservable().SubscribeGuarded(_ => SystemPopupHooks.OpenSupportPage(), "TitleMaintenancePopup.btnContact").AddTo(disposables);
         btnInfo.OnClickAsObservable().SubscribeGuarded(_ => OpenInfoPage(), "TitleMaintenancePopup.btnInfo").AddTo(disposables);
     }

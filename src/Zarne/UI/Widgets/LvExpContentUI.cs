@@ -66,9 +66,12 @@ public sealed class LvExpContentUI : MonoBehaviour
         var panel = go.AddComponent<LvExpContentUI>();
         // A light plate: the level text's colours are the dark ones of the unit screens.
         ViewFactory.Box(go.Transform, "Plate", rt.SizeDelta, Vector2.Zero, new Color(0.92f, 0.94f, 0.97f, 1f), raycast: false);
-        panel.txtLevel = Cell(go.Transform, "Level", new Vector2(-GaugeWidth / 4 - 8, 14), GaugeWidth / 2 - 16, TextAnchor.MiddleRight, WordManager.GetWord("lv_caption"));
-        panel.txtRemainExpValue = Cell(go.Transform, "RemainExp", new Vector2(GaugeWidth / 4, 14), GaugeWidth / 2, TextAnchor.MiddleRight, WordManager.GetWord("unit_lvup_next_exp"));
-        var back = ViewFactory.Box(go.Transform, "GaugeBack", new Vector2(GaugeWidth, 14), new Vector2(0, -14), new Color(0.3f, 0.32f, 0.38f, 1f), raycast: false);
+        panel.txtLevel = Cell(go.Transform, "Level", new Vector2(-GaugeWidth / 4 - 8, 14), GaugeWidth / 2 - 16, TextAnchor.MiddleRight,
+            WordManager.GetWord("lv_caption"));
+        panel.txtRemainExpValue = Cell(go.Transform, "RemainExp", new Vector2(GaugeWidth / 4, 14), GaugeWidth / 2, TextAnchor.MiddleRight,
+            WordManager.GetWord("unit_lvup_next_exp"));
+        var back = ViewFactory.Box(go.Transform, "GaugeBack", new Vector2(GaugeWidth, 14), new Vector2(0, -14), new Color(0.3f, 0.32f, 0.38f, 1f),
+            raycast: false);
         var fill = ViewFactory.Box(back.Transform, "Fill", new Vector2(0, 14), Vector2.Zero, new Color(0.35f, 0.8f, 0.5f, 1f), raycast: false);
         fill.RectTransform!.AnchorMin = fill.RectTransform.AnchorMax = new Vector2(0, 0.5f);
         fill.RectTransform.Pivot = new Vector2(0, 0.5f);

@@ -121,7 +121,8 @@ public sealed class RemotePushManagerTests
         public bool CheckThrows { get; init; }
 
         public Task<PushDependencyStatus> CheckAndFixDependenciesAsync() =>
-            CheckThrows ? Task.FromException<PushDependencyStatus>(new InvalidOperationException("no play services")) : Task.FromResult(PushDependencyStatus.Available);
+            CheckThrows ? Task.FromException<PushDependencyStatus>(new InvalidOperationException("no play services")) : Task.FromResult(
+                PushDependencyStatus.Available);
 
         public void SetHandlers(Action<string> onTokenReceived, Action<Zarne.PushMessage> onMessageReceived) { }
 

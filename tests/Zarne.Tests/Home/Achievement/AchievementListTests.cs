@@ -9,7 +9,8 @@ public sealed class AchievementListTests
     private const string Today = "2024-06-01 08:00:00";
     private const string Yesterday = "2024-05-31 23:00:00";
 
-    public sealed record Mission(int Id, CategoryType Category, int Group, int GroupOrder, int Order, bool Clear = false, bool Receive = false, string UpdatedAt = Today);
+    public sealed record Mission(int Id, CategoryType Category, int Group, int GroupOrder, int Order, bool Clear = false, bool Receive = false,
+        string UpdatedAt = Today);
 
     private static int[] Shown(CategoryType tab, params Mission[] missions)
     {

@@ -24,7 +24,8 @@ public sealed class AchievementModelTests
             new AchievementReward { id = 5, resource_type = 1, resource_id = 81, resource_value_id = 2, amount = 1 });
     });
 
-    private static UserAchievement Record(bool clear = false, bool receive = false, int goal = 3, string updatedAt = "2024-06-01 09:00:00", int transition = 0) =>
+    private static UserAchievement Record(bool clear = false, bool receive = false, int goal = 3, string updatedAt = "2024-06-01 09:00:00",
+        int transition = 0) =>
         new(5, clear ? 1 : 0, receive ? 1 : 0, updatedAt, goal, transition);
 
     private static void Counter(PlayerFixture fixture, int count) => fixture.User.Update(

@@ -49,7 +49,11 @@ public sealed class AchievementPageTests : IDisposable
         {
             id = r.Id, resource_type = r.Type, resource_id = r.Reward, amount = r.Amount,
         }).ToArray());
-        PlayerFixture.Install(t, AchievementCategory.Table, Enumerable.Range(1, 5).Select(c => new AchievementCategory { category = c, name = "分類" + c }).ToArray());
+        PlayerFixture.Install(t, AchievementCategory.Table, Enumerable.Range(1, 5).Select(c => new AchievementCategory
+        {
+            category = c,
+            name = "分類" + c
+        }).ToArray());
         PlayerFixture.Install(t, Zarne.Master.Unit.Table, PlayerFixture.UnitRow(OwnedUnit), PlayerFixture.UnitRow(NewUnit));
         PlayerFixture.Install(t, UnitGrowth.Table, PlayerFixture.GrowthRow());
         PlayerFixture.Install(t, ResourceReplace.Table,
@@ -172,14 +176,19 @@ public sealed class AchievementPageTests : IDisposable
         ErrorHandler.Presenter = dialogs;
         LocalUser.Instance.Update(new TUser { Gold = 100 });
         Open(new ResponseGetList { TUserAchievementList = { Normal(1, true), Normal(6, true) } });
-        ButtonEx Button() => call == "receive" ? ShownRows.Single(r => r.Model is AchievementModel { AchievementId: 1 }).BtnReceive : ShownRows[0].BtnBulkReceive;
+        ButtonEx Button() => call == "receive" ? ShownRows.Single(r =>
+            r.Model is AchievementModel { AchievementId: 1 }).BtnReceive : ShownRows[0].BtnBulkReceive;
 
         _bed.Click(Button());
         // What the server would have granted, sent under the refusal: none of it may be applied.
         var granted = new UpdateResourceResult { TUser = new TUser { Gold = 600 } };
         Google.Protobuf.IMessage reply = call == "receive"
             ? new ResponseReceive { TUserAchievementList = { Normal(1, true, receive: true) }, UpdateResourceResult = granted }
-            : new ResponseReceiveAll { TUserAchievementList = { Normal(1, true, receive: true), Normal(6, true, receive: true) }, UpdateResourceResult = granted };
+            : new ResponseReceiveAll
+            {
+                TUserAchievementList = { Normal(1, true, receive: true), Normal(6, true, receive: true) },
+                UpdateResourceResult = granted
+            };
         _bed.Answer("achievement/" + call, reply, (int)status);
 
         Assert.Equal(RefusalNotice.MessageOf(status), Assert.Single(dialogs.Stack).Message);

@@ -8,7 +8,8 @@ using Zoq.Common;
 
 namespace Zarne.Tests.Home.Archive;
 
-/// <summary>A character's story pages of the archive: the character beside its units' faces, then a unit standing beside its stories, speaking when tapped.</summary>
+/// <summary>A character's story pages of the archive: the character beside its units' faces, then a unit standing beside its stories, speaking when
+/// tapped.</summary>
 public sealed class CharacterStoryPagesTests : IDisposable
 {
     private const int CharacterId = 1, UnitId = 10, Story = 30101, Division = 1;
@@ -18,7 +19,8 @@ public sealed class CharacterStoryPagesTests : IDisposable
     private readonly ServerPageTestBed _bed;
     private readonly SoundServices _sound;
     private readonly Zarne.Tests.Sound.RecordingAudioBackend _backend = new();
-    private readonly Zarne.Tests.Sound.FakeOtherAssets _assets = new(Path.Combine(Path.GetTempPath(), "zarne-archive-voice-" + Guid.NewGuid().ToString("N")) + "/");
+    private readonly Zarne.Tests.Sound.FakeOtherAssets _assets = new(Path.Combine(Path.GetTempPath(),
+        "zarne-archive-voice-" + Guid.NewGuid().ToString("N")) + "/");
 
     public CharacterStoryPagesTests()
     {

@@ -23,7 +23,11 @@ public sealed class ScenarioArchiveModelTests
             PlayerFixture.Install(t, SubquestMission.Table,
                 new SubquestMission { quest_id = 71, sub_quest_id = 7, chapter_id = 1, order = 2 },
                 new SubquestMission { quest_id = 72, sub_quest_id = 7, chapter_id = 1, order = 1 });
-            PlayerFixture.Install(t, EventAdv.Table, new EventAdv { event_id = 8, quest_id = 81, order = 1 }, new EventAdv { event_id = 8, quest_id = 82, order = 2 });
+            PlayerFixture.Install(t, EventAdv.Table, new EventAdv { event_id = 8, quest_id = 81, order = 1 }, new EventAdv
+            {
+                event_id = 8, quest_id = 82,
+                order = 2
+            });
             PlayerFixture.Install(t, ArchiveEventChapter.Table,
                 new ArchiveEventChapter { event_id = 8, unit_id_1 = 901, end_at = "2024-05-01 00:00:00" },
                 new ArchiveEventChapter { event_id = 9, unit_id_1 = 0, unit_id_2 = 902, end_at = "2024-05-31 23:59:59" },

@@ -54,7 +54,11 @@ internal sealed class BoardFixture : IPagesFixture
                 new BoardSquareMaterial { material_group_id = 1, box_id = 1, resource_type = 4, amount = 2000 },
                 new BoardSquareMaterial { material_group_id = 1, box_id = 2, resource_type = 1, resource_id = Chip, amount = 3 },
                 new BoardSquareMaterial { material_group_id = 2, box_id = 1, resource_type = 1, resource_id = Chip, amount = 5 });
-            PlayerFixture.Install(tables, BoardSquareReward.Table, new BoardSquareReward { reward_id = 1, resource_type = 1, resource_id = Reward, amount = 5 });
+            PlayerFixture.Install(tables, BoardSquareReward.Table, new BoardSquareReward
+            {
+                reward_id = 1, resource_type = 1, resource_id = Reward,
+                amount = 5
+            });
             PlayerFixture.Install(tables, Zarne.Master.BoardReleaseCondition.Table,
                 new Zarne.Master.BoardReleaseCondition { unit_id = Unit, sheet_no = 2, type = 1, value_1 = 30 },
                 new Zarne.Master.BoardReleaseCondition { unit_id = Unit, sheet_no = 2, type = 3, value_1 = 1, value_2 = 50 });

@@ -86,7 +86,8 @@ public sealed class BoardPageTests : IDisposable
         AnswerRelease(progress1: 1, chips: 0, gold: 1000);
         Tap(detail.ReleaseButton.GameObject);
         var confirm = Top<ConfirmReleaseBoardPopup>();
-        Assert.Equal(BoardExtensions.GetConfirmMessage(Zarne.Player.Models.BoardSquareType.HP, LocalUser.Instance.FindUnit(Unit)!.UnitName, 100), confirm.Message);
+        Assert.Equal(BoardExtensions.GetConfirmMessage(Zarne.Player.Models.BoardSquareType.HP, LocalUser.Instance.FindUnit(Unit)!.UnitName, 100),
+            confirm.Message);
         Tap(confirm.BtnPositive.GameObject);
         Bed.Host.RunUntil(() => _page.StatusUpEffect is null && !TouchGuard.IsShown && View.DetailView.IsShow, 300, "the stat effect and the released square");
 

@@ -63,6 +63,7 @@ public sealed class BoardReleaseConditionTests : IDisposable
         using var log = new Zarne.Tests.Master.LogCapture();
 
         Assert.Equal(BoardLockedState.Board2Locked, BoardReleaseCondition.GetBoardLockedState(LocalUser.Instance, BoardFixture.Unit));
-        Assert.True(log.Lines.Any(l => l.Line.Contains(BoardFixture.Unit.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)), what);
+        Assert.True(log.Lines.Any(l => l.Line.Contains(BoardFixture.Unit.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            StringComparison.Ordinal)), what);
     }
 }

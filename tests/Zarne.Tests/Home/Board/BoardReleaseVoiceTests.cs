@@ -18,7 +18,8 @@ public sealed class BoardReleaseVoiceTests : IDisposable
     private readonly UnitCallsServer _server;
     private readonly SoundServices _sound;
     private readonly Zarne.Tests.Sound.RecordingAudioBackend _backend = new();
-    private readonly Zarne.Tests.Sound.FakeOtherAssets _assets = new(Path.Combine(Path.GetTempPath(), "zarne-board-voice-" + Guid.NewGuid().ToString("N")) + "/");
+    private readonly Zarne.Tests.Sound.FakeOtherAssets _assets = new(Path.Combine(Path.GetTempPath(),
+        "zarne-board-voice-" + Guid.NewGuid().ToString("N")) + "/");
 
     public BoardReleaseVoiceTests()
     {

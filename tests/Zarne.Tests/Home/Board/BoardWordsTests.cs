@@ -17,7 +17,8 @@ public sealed class BoardWordsTests
     [Fact]
     public void Spears_and_armour_share_one_description_and_the_burst_question_names_nobody()
     {
-        Assert.Equal(BoardExtensions.GetDescription(BoardSquareType.ReleaseWeaponSpear, 0), BoardExtensions.GetDescription(BoardSquareType.ReleaseWeaponArmor, 0));
+        Assert.Equal(BoardExtensions.GetDescription(BoardSquareType.ReleaseWeaponSpear, 0), BoardExtensions.GetDescription(BoardSquareType.ReleaseWeaponArmor,
+            0));
         Assert.Equal(WordManager.GetWord("board_confirm_msg_zb"), BoardExtensions.GetConfirmMessage(BoardSquareType.ZarneBurst, "レイ", 3));
     }
 
@@ -26,6 +27,7 @@ public sealed class BoardWordsTests
     {
         Assert.Equal(string.Empty, BoardUtility.ConditionSentence(9, 1, 1, null));
         Assert.Equal((object?)(BoardSquareType)6, Assert.Throws<UnknownContentValueException>(() => BoardUtility.ConvertToGroup((BoardSquareType)6)).Value);
-        Assert.Equal((object?)BoardSquareType.GetItem, Assert.Throws<UnknownContentValueException>(() => BoardUtility.ConvertType(BoardSquareType.GetItem)).Value);
+        Assert.Equal((object?)BoardSquareType.GetItem,
+            Assert.Throws<UnknownContentValueException>(() => BoardUtility.ConvertType(BoardSquareType.GetItem)).Value);
     }
 }

@@ -12,7 +12,11 @@ public sealed class CampaignManagerTests : IDisposable
     private readonly PlayerFixture _player = new(t =>
     {
         PlayerFixture.Install(t, Zarne.Master.Campaign.Table,
-            new Zarne.Master.Campaign { campaign_id = 1, campaign_detail_id = 1, order = 9, start_at = new DateTime(2024, 6, 1), end_at = new DateTime(2024, 6, 8) },
+            new Zarne.Master.Campaign
+            {
+                campaign_id = 1, campaign_detail_id = 1, order = 9, start_at = new DateTime(2024, 6, 1), end_at = new DateTime(2024, 6,
+                    8)
+            },
             new Zarne.Master.Campaign { campaign_id = 2, campaign_detail_id = 2, order = 1, start_at = new DateTime(2024, 6, 5), end_at = null },
             new Zarne.Master.Campaign { campaign_id = 3, campaign_detail_id = 3, order = 2, start_at = null, end_at = new DateTime(2024, 6, 10) },
             new Zarne.Master.Campaign { campaign_id = 4, campaign_detail_id = 99, order = 0 });

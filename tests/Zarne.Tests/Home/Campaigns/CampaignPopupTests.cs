@@ -20,7 +20,11 @@ public sealed class CampaignPopupTests : IDisposable
                 new Zarne.Master.Campaign { campaign_id = 2, campaign_detail_id = 2, order = 1 },
                 new Zarne.Master.Campaign { campaign_id = 3, campaign_detail_id = 1, order = 0, end_at = PlayerFixture.Now.AddDays(-1) });
             PlayerFixture.Install(t, CampaignDetail.Table,
-                new CampaignDetail { campaign_detail_id = 1, campaign_type = 5, effect_value = 150, title = "経験値{0}倍", description = "強化で{0}倍", transition_id = 2 },
+                new CampaignDetail
+                {
+                    campaign_detail_id = 1, campaign_type = 5, effect_value = 150, title = "経験値{0}倍", description = "強化で{0}倍",
+                    transition_id = 2
+                },
                 new CampaignDetail { campaign_detail_id = 2, campaign_type = 8, effect_value = 15, title = "アイテム作成{0}%オフ", transition_id = 0 });
         }, _units);
     }

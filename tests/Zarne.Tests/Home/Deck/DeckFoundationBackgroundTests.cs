@@ -26,7 +26,8 @@ public sealed class DeckFoundationBackgroundTests : IDisposable
         Assert.Equal(before, foundation.UnitTables.Select(t => t.Background.Transform.Position).ToArray());
         Assert.All(foundation.UnitTables, t => Assert.True(parent.GetSiblingIndex() < t.Transform.GetSiblingIndex()));
         // each background keeps its place's order among the backgrounds
-        Assert.Equal(foundation.UnitTables.Select(t => t.Background.Transform).ToArray(), Enumerable.Range(0, parent.ChildCount).Select(parent.GetChild).ToArray());
+        Assert.Equal(foundation.UnitTables.Select(t => t.Background.Transform).ToArray(), Enumerable.Range(0,
+            parent.ChildCount).Select(parent.GetChild).ToArray());
 
         // an empty place still takes a drop over its area: the raycast lands on the place, not on its background
         _bed.Frame();

@@ -36,7 +36,8 @@ public sealed class TeamSelectUnitPanelTests : IDisposable
 
         Bed.Host.Click(panel.BtnSwitch.GameObject);
         Bed.Host.RunFrames(5);
-        Assert.Equal((false, true, WordManager.GetWord("status"), DetailType.Skill), (panel.IsStatusShown, panel.IsSkillShown, panel.SwitchText, _page.DetailType));
+        Assert.Equal((false, true, WordManager.GetWord("status"), DetailType.Skill), (panel.IsStatusShown, panel.IsSkillShown, panel.SwitchText,
+            _page.DetailType));
 
         // Another unit keeps the panel that is shown.
         var other = _page.View!.Contents.First(c => c.UnitId == 5);
@@ -75,7 +76,8 @@ public sealed class TeamSelectUnitVoiceTests : IDisposable
     private readonly UnitPagesBed _pages;
     private readonly SoundServices _sound;
     private readonly Zarne.Tests.Sound.RecordingAudioBackend _backend = new();
-    private readonly Zarne.Tests.Sound.FakeOtherAssets _assets = new(Path.Combine(Path.GetTempPath(), "zarne-team-voice-" + Guid.NewGuid().ToString("N")) + "/");
+    private readonly Zarne.Tests.Sound.FakeOtherAssets _assets = new(Path.Combine(Path.GetTempPath(),
+        "zarne-team-voice-" + Guid.NewGuid().ToString("N")) + "/");
     private readonly DeckOrganaizeModel _model;
 
     public TeamSelectUnitVoiceTests()

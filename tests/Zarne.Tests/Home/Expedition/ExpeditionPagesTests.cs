@@ -52,7 +52,8 @@ public sealed class ExpeditionPagesTests : IDisposable
     private static ResponseGetList Slots(params TUserZoq[] offers) => new()
     {
         TUserZoqList = { offers },
-        TUserZoqPlayingList = { new TUserZoqPlaying { Idx = 1, UserZoqId = Offer }, new TUserZoqPlaying { Idx = 2, IsLock = 1 }, new TUserZoqPlaying { Idx = 3, IsLock = 1 } },
+        TUserZoqPlayingList = { new TUserZoqPlaying { Idx = 1, UserZoqId = Offer }, new TUserZoqPlaying { Idx = 2, IsLock = 1 }, new TUserZoqPlaying { Idx = 3,
+            IsLock = 1 } },
         TodayWork = new ResponseGetList.Types.TodayWork { CurrentCount = 1, MaxCount = 5 },
     };
 
@@ -74,7 +75,8 @@ public sealed class ExpeditionPagesTests : IDisposable
         var sent = _bed.Answer("zoq/clear", new ResponseClear
         {
             IsGreatSuccess = true,
-            ZoqRewardList = { new ResponseClear.Types.ZoqReward { ZoqId = 1, ResourceType = 4, Amount = 800 }, new ResponseClear.Types.ZoqReward { ResourceType = 1, ResourceId = 9, Amount = 0 } },
+            ZoqRewardList = { new ResponseClear.Types.ZoqReward { ZoqId = 1, ResourceType = 4, Amount = 800 },
+                new ResponseClear.Types.ZoqReward { ResourceType = 1, ResourceId = 9, Amount = 0 } },
             UpdateResourceResult = new UpdateResourceResult { TUser = new TUser { Gold = gold + 800 } },
             TUserZoqList = { new TUserZoq { UserZoqId = Offer, ZoqId = 1, State = 2 } },
             TUserZoqPlayingList = { new TUserZoqPlaying { Idx = 1, UserZoqId = 0 } },
@@ -183,8 +185,16 @@ public sealed class ExpeditionPagesTests : IDisposable
                 TUserZoqList = { new TUserZoq { UserZoqId = Offer, ZoqId = 1, State = 2 } },
                 TUserZoqPlayingList = { new TUserZoqPlaying { Idx = 1, UserZoqId = 0 } },
             },
-            "zoq/stop" => new ResponseStop { TUserZoqList = { new TUserZoq { UserZoqId = Offer, ZoqId = 1, State = 0 } }, TUserZoqPlayingList = { new TUserZoqPlaying { Idx = 1, UserZoqId = 0 } } },
-            _ => new ResponseForceClear { TUserCrystal = new TUserCrystal { Amount = 440, AmountFree = 440 }, TUserZoqList = { new TUserZoq { UserZoqId = Offer, ZoqId = 1, State = 2 } } },
+            "zoq/stop" => new ResponseStop
+            {
+                TUserZoqList = { new TUserZoq { UserZoqId = Offer, ZoqId = 1, State = 0 } },
+                TUserZoqPlayingList = { new TUserZoqPlaying { Idx = 1, UserZoqId = 0 } }
+            },
+            _ => new ResponseForceClear
+            {
+                TUserCrystal = new TUserCrystal { Amount = 440, AmountFree = 440 }, TUserZoqList = { new TUserZoq { UserZoqId = Offer,
+                ZoqId = 1, State = 2 } }
+            },
         };
         _bed.Answer(call, reply, (int)status);
 

@@ -47,8 +47,10 @@ public sealed class ExpeditionResultTests : IDisposable
         {
             _bed.Answer("zoq/get_list", new ResponseGetList
             {
-                TUserZoqList = { new TUserZoq { UserZoqId = Offer, ZoqId = 1, State = 1, UnitId = Main, SubUnitId = Sub, StartTime = TimeEx.NowUnixTime - 7200 } },
-                TUserZoqPlayingList = { new TUserZoqPlaying { Idx = 1, UserZoqId = Offer }, new TUserZoqPlaying { Idx = 2, IsLock = 1 }, new TUserZoqPlaying { Idx = 3, IsLock = 1 } },
+                TUserZoqList = { new TUserZoq { UserZoqId = Offer, ZoqId = 1, State = 1, UnitId = Main, SubUnitId = Sub,
+                    StartTime = TimeEx.NowUnixTime - 7200 } },
+                TUserZoqPlayingList = { new TUserZoqPlaying { Idx = 1, UserZoqId = Offer }, new TUserZoqPlaying { Idx = 2, IsLock = 1 },
+                    new TUserZoqPlaying { Idx = 3, IsLock = 1 } },
             });
         }
         _top.PreOpenRequest(PageRequest.Of(_top.PageType));
@@ -166,7 +168,8 @@ public sealed class ExpeditionResultTests : IDisposable
         var format = WordManager.GetWord("subscription_name") + WordManager.GetWord("expedition_subscription_term");
 
         Assert.True(widget.Root.ActiveSelf);
-        Assert.Contains(widget.TxtValue.Value, new[] { " 01:01:01", " 01:01:00", " 01:00:59" }.Select(t => string.Format(CultureInfo.InvariantCulture, format, 1, t)));
+        Assert.Contains(widget.TxtValue.Value, new[] { " 01:01:01", " 01:01:00", " 01:00:59" }.Select(t => string.Format(CultureInfo.InvariantCulture, format,
+            1, t)));
 
         _bed.Player.Clock.Source.Advance(90061);
         _bed.Settle();

@@ -42,7 +42,11 @@ public sealed class FriendshipPagesTests : IDisposable
             new CharacterFriendly { friendly_id = 1, character_id_1 = 1, character_id_2 = 2, growth_type = 1 },
             new CharacterFriendly { friendly_id = 2, character_id_1 = 1, character_id_2 = 3, growth_type = 1 },
             new CharacterFriendly { friendly_id = 3, character_id_1 = 1, character_id_2 = 5, growth_type = 9 });
-        PlayerFixture.Install(t, CharacterFriendlyGrowth.Table, new CharacterFriendlyGrowth { growth_type = 1, max_lv = 10, exp = 150, exp_max = 2000, exp_min = 100 });
+        PlayerFixture.Install(t, CharacterFriendlyGrowth.Table, new CharacterFriendlyGrowth
+        {
+            growth_type = 1, max_lv = 10, exp = 150, exp_max = 2000,
+            exp_min = 100
+        });
         PlayerFixture.Install(t, CharacterFriendlyStatus.Table,
             new CharacterFriendlyStatus { growth_type = 1, lv = 2, status_type = 1, status_value = 50 },
             new CharacterFriendlyStatus { growth_type = 1, lv = 3, status_type = 2, status_value = 10 },
@@ -191,14 +195,16 @@ public sealed class FriendshipPagesTests : IDisposable
         var second = Assert.Single(PopupManager.PopupStack.OfType<BonusStatusDetailPopup>());
         Assert.NotSame(first, second);
         Assert.Equal([WordManager.GetWord("friendship_current_bonus_status"), Next(10)], second.Sections.Select(s => s.Title));
-        Assert.Equal([WordManager.GetWord("hp") + "150", WordManager.GetWord("attack") + "10", WordManager.GetWord("defense") + "10"], second.Sections[0].Lines);
+        Assert.Equal([WordManager.GetWord("hp") + "150", WordManager.GetWord("attack") + "10", WordManager.GetWord("defense") + "10"],
+            second.Sections[0].Lines);
         Confirm(second);
 
         LocalUser.Instance.Update([Record(1, 10, 0)]);
         view = OpenDetailAfterClose(1);
         Press(Cell(view, 2).Button);
         Press(view.BtnDetail);
-        Assert.Equal([WordManager.GetWord("friendship_current_bonus_status")], Assert.Single(PopupManager.PopupStack.OfType<BonusStatusDetailPopup>()).Sections.Select(s => s.Title));
+        Assert.Equal([WordManager.GetWord("friendship_current_bonus_status")],
+            Assert.Single(PopupManager.PopupStack.OfType<BonusStatusDetailPopup>()).Sections.Select(s => s.Title));
     }
 
     private void Press(ButtonEx button)

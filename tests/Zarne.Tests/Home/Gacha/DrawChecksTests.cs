@@ -22,7 +22,8 @@ public sealed class DrawChecksTests
         { "allowed", new("", "", 0, "", 0, 0, 30, false, false, CanNotExecuteReason.None) },
         { "not enough crystals", new("", "", 0, "", 0, 0, 29, false, false, CanNotExecuteReason.NotEnoughResource) },
         { "a ticket pays without crystals", new("", "", 0, "", 0, 0, 0, true, false, CanNotExecuteReason.None) },
-        { "out of term beats every other reason", new("", "2024-06-01 12:00:00", 1, "2024-06-01 09:00:00", 1, 1, 0, false, true, CanNotExecuteReason.OutOfTerm) },
+        { "out of term beats every other reason", new("", "2024-06-01 12:00:00", 1, "2024-06-01 09:00:00", 1, 1, 0, false, true,
+            CanNotExecuteReason.OutOfTerm) },
         { "not begun", new("2024-06-02 00:00:00", "", 0, "", 0, 0, 30, false, false, CanNotExecuteReason.OutOfTerm) },
         { "the date changed since the hub opened", new("", "", 1, "", 0, 0, 30, false, true, CanNotExecuteReason.ChangeDate) },
         { "drawn today", new("", "", 1, "2024-06-01 09:00:00", 0, 1, 30, false, false, CanNotExecuteReason.ReachedTodayExecuteCountLimit) },
@@ -44,7 +45,8 @@ public sealed class DrawChecksTests
         reply.MGachaNormalDetailList.Add(GachaRows.Option(2, 1, oneDay: c.OneDay, limit: c.Limit));
         reply.TUserGachaNormalDetailList.Add(GachaRows.Record(2, 1, c.LastDraw, c.Count));
         // Listed while in term, so build the model directly for the out-of-term cases.
-        var gacha = new NormalGachaModel(Zarne.Player.LocalUser.Instance, reply.MGachaList[0], [], reply.MGachaNormalDetailList, [], null, reply.TUserGachaNormalDetailList);
+        var gacha = new NormalGachaModel(Zarne.Player.LocalUser.Instance, reply.MGachaList[0], [], reply.MGachaNormalDetailList, [], null,
+            reply.TUserGachaNormalDetailList);
         gacha.PageAccessDate = c.OpenedYesterday ? PlayerFixture.Now.AddDays(-1) : PlayerFixture.Now.AddHours(-1);
         var allowed = NormalGachaExecuter.IsPossibleGachaExecute(Zarne.Player.LocalUser.Instance, gacha, gacha.Details[0], out var reason);
         Assert.True(c.Reason == reason, $"{because}: {reason}");
@@ -65,7 +67,8 @@ public sealed class DrawChecksTests
     {
         using var player = new PlayerFixture();
         player.User.Update(new TUserCrystal { AmountPayment = crystals });
-        var gacha = new StepupGachaModel(Zarne.Player.LocalUser.Instance, GachaRows.Lottery(7, type: 2), new W.MGachaStepup { GachaId = 7, MaxLoop = maxLoop }, [],
+        var gacha = new StepupGachaModel(Zarne.Player.LocalUser.Instance, GachaRows.Lottery(7, type: 2), new W.MGachaStepup { GachaId = 7, MaxLoop = maxLoop },
+            [],
             [GachaRows.Step(7, 1)], [], new TUserGachaStepup { GachaId = 7, Step = 1, LoopCount = loops });
         StepupGachaExecuter.IsPossibleGachaExecute(Zarne.Player.LocalUser.Instance, gacha, gacha.NextDetail!, out var reason);
         Assert.Equal(expected, reason);
@@ -75,7 +78,8 @@ public sealed class DrawChecksTests
     public void A_step_up_lottery_out_of_term_is_refused_first()
     {
         using var player = new PlayerFixture();
-        var gacha = new StepupGachaModel(Zarne.Player.LocalUser.Instance, GachaRows.Lottery(7, type: 2, end: "2024-06-01 00:00:00"), new W.MGachaStepup { GachaId = 7, MaxLoop = 1 }, [],
+        var gacha = new StepupGachaModel(Zarne.Player.LocalUser.Instance, GachaRows.Lottery(7, type: 2, end: "2024-06-01 00:00:00"),
+            new W.MGachaStepup { GachaId = 7, MaxLoop = 1 }, [],
             [GachaRows.Step(7, 1)], [], new TUserGachaStepup { GachaId = 7, Step = 1, LoopCount = 1 });
         StepupGachaExecuter.IsPossibleGachaExecute(Zarne.Player.LocalUser.Instance, gacha, gacha.NextDetail!, out var reason);
         Assert.Equal(CanNotExecuteReason.OutOfTerm, reason);

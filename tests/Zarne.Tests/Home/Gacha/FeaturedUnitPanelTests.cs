@@ -23,7 +23,11 @@ public sealed class FeaturedUnitPanelTests : IDisposable
         unit.style = 2;
         unit.rarity = 4;
         PlayerFixture.Install(tables, Zarne.Master.Unit.Table, unit, PlayerFixture.UnitRow(Bare));
-        PlayerFixture.Install(tables, UnitSkill.Table, new UnitSkill { unit_id = Skilled, passive_skill_id = 3, active_skill_id = 2, follow_skill_id = 4, zb_skill_id = 1 },
+        PlayerFixture.Install(tables, UnitSkill.Table, new UnitSkill
+        {
+            unit_id = Skilled, passive_skill_id = 3, active_skill_id = 2, follow_skill_id = 4,
+            zb_skill_id = 1
+        },
             new UnitSkill { unit_id = Bare });
         PlayerFixture.Install(tables, Skill.Table,
             new Skill { skill_id = 1, icon_id = 11 }, new Skill { skill_id = 2, icon_id = 12 },

@@ -15,8 +15,10 @@ public sealed class GachaExecuteButtonTests : IDisposable
 
     private static NormalGachaModel Normal(W.MGachaNormalDetail option, TUserGachaNormalDetail? record = null, bool omake = false)
     {
-        var omakes = omake ? new[] { new W.MGachaNormalOmake { GachaId = option.GachaId, DetailId = option.DetailId, ResourceType = 1, ResourceId = 5, Amount = 1 } } : [];
-        return new NormalGachaModel(Zarne.Player.LocalUser.Instance, GachaRows.Lottery(option.GachaId), [], [option], omakes, null, record == null ? [] : [record]);
+        var omakes = omake ? new[] { new W.MGachaNormalOmake { GachaId = option.GachaId, DetailId = option.DetailId, ResourceType = 1, ResourceId = 5,
+            Amount = 1 } } : [];
+        return new NormalGachaModel(Zarne.Player.LocalUser.Instance, GachaRows.Lottery(option.GachaId), [], [option], omakes, null,
+            record == null ? [] : [record]);
     }
 
     public static TheoryData<W.MGachaNormalDetail, string> Labels => new()
@@ -44,7 +46,8 @@ public sealed class GachaExecuteButtonTests : IDisposable
         Assert.Equal("1", button.txtAmount.Value);
         Assert.False(button.txtNotes.GameObject.ActiveSelf);
         button.SetData(Normal(GachaRows.Option(1, 1, id: 1, amount: 60)).Details[0]);
-        Assert.Equal(("60", true, WordManager.GetWord("gacha_is_payment")), (button.txtAmount.Value, button.txtNotes.GameObject.ActiveSelf, button.txtNotes.Value));
+        Assert.Equal(("60", true, WordManager.GetWord("gacha_is_payment")), (button.txtAmount.Value, button.txtNotes.GameObject.ActiveSelf,
+            button.txtNotes.Value));
     }
 
     [Fact]
@@ -95,8 +98,10 @@ public sealed class GachaExecuteButtonTests : IDisposable
     [MemberData(nameof(Steps))]
     public void A_step_shows_its_number_and_the_draws_left(int maxLoop, int loops, int step, int drawn, bool reached, string text)
     {
-        var gacha = new StepupGachaModel(Zarne.Player.LocalUser.Instance, GachaRows.Lottery(7, type: 2), new W.MGachaStepup { GachaId = 7, MaxLoop = maxLoop }, [],
-            [GachaRows.Step(7, 1, nextStepCount: 2), GachaRows.Step(7, 2, drawCount: 5, nextStepCount: 2), GachaRows.Step(7, 3, drawCount: 10, nextStepCount: 2)],
+        var gacha = new StepupGachaModel(Zarne.Player.LocalUser.Instance, GachaRows.Lottery(7, type: 2), new W.MGachaStepup { GachaId = 7, MaxLoop = maxLoop },
+            [],
+            [GachaRows.Step(7, 1, nextStepCount: 2), GachaRows.Step(7, 2, drawCount: 5, nextStepCount: 2), GachaRows.Step(7, 3, drawCount: 10,
+                nextStepCount: 2)],
             [], new TUserGachaStepup { GachaId = 7, Step = step, StepCount = drawn, LoopCount = loops });
         var button = StepupGachaExecuteButton.Create(_bed.Parent());
         button.SetData(gacha.NextDetail!, reached);

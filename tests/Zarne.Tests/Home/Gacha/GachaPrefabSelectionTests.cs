@@ -9,7 +9,8 @@ public sealed class GachaPrefabSelectionTests : IDisposable
 
     public void Dispose() => _bed.Dispose();
 
-    private const EffectRarity None = EffectRarity.None, N = EffectRarity.NormalRare, S = EffectRarity.SRare, U = EffectRarity.URare, Always = EffectRarity.Always;
+    private const EffectRarity None = EffectRarity.None, N = EffectRarity.NormalRare, S = EffectRarity.SRare, U = EffectRarity.URare,
+        Always = EffectRarity.Always;
 
     // For the lever type only None stands for every value; for the route None and Always both do.
     [Theory]

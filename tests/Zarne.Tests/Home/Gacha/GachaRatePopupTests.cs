@@ -94,7 +94,8 @@ public sealed class GachaRatePopupTests : IDisposable
             if (number == 2) row.FixedDrawList.Add(Fixed(0, Rare(4, "100", 2)));
             reply.StepupGachaList.Add(row);
         }
-        var gacha = new StepupGachaModel(Zarne.Player.LocalUser.Instance, GachaRows.Lottery(7, type: 2), new ResponseList.Types.MGachaStepup { GachaId = 7 }, [],
+        var gacha = new StepupGachaModel(Zarne.Player.LocalUser.Instance, GachaRows.Lottery(7, type: 2), new ResponseList.Types.MGachaStepup { GachaId = 7 },
+            [],
             [GachaRows.Step(7, 1)], [], null);
         var sections = Sections(Open(gacha, new GachaRateModel(7, reply)));
         var step = WordManager.GetWord("gacha_step");

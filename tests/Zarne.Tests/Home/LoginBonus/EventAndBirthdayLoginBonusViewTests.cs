@@ -13,7 +13,8 @@ namespace Zarne.Tests.Home.LoginBonus;
 public sealed class EventAndBirthdayLoginBonusViewTests : IDisposable
 {
     // Each picture is as wide as the number given it, so a shown picture tells which asset it is.
-    private static readonly (string Name, int Width)[] Pictures = [("stamp", 11), ("frame", 12), ("count", 13), ("background", 14), ("logo", 40), ("object", 30)];
+    private static readonly (string Name, int Width)[] Pictures = [("stamp", 11), ("frame", 12), ("count", 13), ("background", 14), ("logo", 40), ("object",
+        30)];
 
     private static readonly EventLoginBonusLayout ComebackGrid = new(3, 160, 170, LoginBonusGrid.HorizontalAlignment.Center);
 
@@ -34,7 +35,8 @@ public sealed class EventAndBirthdayLoginBonusViewTests : IDisposable
     }
 
     private static void Template(AssetBundleSetWriter set, string prefab, EventLoginBonusLayout layout) =>
-        set.Add(new AssetBundleWriter((EventLoginBonusView.TemplateFolder + prefab).ToLowerInvariant()).AddText(prefab.ToLowerInvariant() + ".json", layout.Write()));
+        set.Add(new AssetBundleWriter((EventLoginBonusView.TemplateFolder + prefab).ToLowerInvariant()).AddText(prefab.ToLowerInvariant() + ".json",
+            layout.Write()));
 
     private static void Rows(MasterTables tables)
     {
@@ -45,7 +47,11 @@ public sealed class EventAndBirthdayLoginBonusViewTests : IDisposable
             new Zarne.Master.LoginBonus { login_bonus_id = 6, login_bonus_type = 4, max_day = 1 });
         PlayerFixture.Install(tables, LoginBonusReward.Table,
             Enumerable.Range(1, 7).Select(d => new LoginBonusReward { login_bonus_id = 3, sheet_id = 1, day = d, resource_type = 4, amount = 100 * d })
-                .Concat(Enumerable.Range(1, 5).Select(d => new LoginBonusReward { login_bonus_id = 5, sheet_id = 1, day = d, resource_type = 4, amount = 7 * d }))
+                .Concat(Enumerable.Range(1, 5).Select(d => new LoginBonusReward
+                {
+                    login_bonus_id = 5, sheet_id = 1, day = d, resource_type = 4,
+                    amount = 7 * d
+                }))
                 .Append(new LoginBonusReward { login_bonus_id = 4, sheet_id = 1, day = 1, resource_type = 4, amount = 412 })
                 .Append(new LoginBonusReward { login_bonus_id = 6, sheet_id = 1, day = 1, resource_type = 4, amount = 1 })
                 .ToArray());
@@ -70,7 +76,8 @@ public sealed class EventAndBirthdayLoginBonusViewTests : IDisposable
     }
 
     // As the login-bonus page plays one: its assets loaded ahead, then the page.
-    private (EventLoginBonusPresenter Presenter, EventLoginBonusView View) Played(EventLoginBonusPresenter presenter, LoginBonusModelBase model, Action onFinished)
+    private (EventLoginBonusPresenter Presenter, EventLoginBonusView View) Played(EventLoginBonusPresenter presenter, LoginBonusModelBase model,
+        Action onFinished)
     {
         presenter.Init(model);
         bool loaded = false;
@@ -78,7 +85,8 @@ public sealed class EventAndBirthdayLoginBonusViewTests : IDisposable
         // The bundles are read on pool threads: give a busy machine room.
         _bed.Until(() => loaded, "the page's assets loaded", 3000);
         presenter.Play(onFinished);
-        _bed.Until(() => presenter.View is { GameObject.ActiveSelf: true } v && v.RewardUI.All(c => !c.GameObject.ActiveSelf || ((RawImage)c.imgRewordIconFrame).Texture is not null),
+        _bed.Until(() => presenter.View is { GameObject.ActiveSelf: true } v && v.RewardUI.All(c => !c.GameObject.ActiveSelf
+            || ((RawImage)c.imgRewordIconFrame).Texture is not null),
             "the page shown with its cells dressed", 3000);
         return (presenter, (EventLoginBonusView)presenter.View!);
     }
@@ -104,7 +112,8 @@ public sealed class EventAndBirthdayLoginBonusViewTests : IDisposable
         Assert.Equal(maxDay, view.RewardUI.Count);
         Assert.Equal(Enumerable.Range(1, maxDay).Select(d => d < day), view.RewardUI.Select(c => c.IsStampShown));
         Assert.Equal(Enumerable.Range(1, maxDay).Select(d => d == day), view.RewardUI.Select(c => c.IsStampAnimatorEnabled));
-        Assert.Equal(Enumerable.Range(1, maxDay).Select(d => d + WordManager.GetWord(LoginBonusRewardUIBase.DaySuffixWord)), view.RewardUI.Select(c => c.DayText));
+        Assert.Equal(Enumerable.Range(1, maxDay).Select(d => d + WordManager.GetWord(LoginBonusRewardUIBase.DaySuffixWord)),
+            view.RewardUI.Select(c => c.DayText));
         var rows = view.RewardUI.GroupBy(c => c.Transform.LocalPosition.Y).OrderByDescending(g => g.Key).Select(g => g.Count()).ToArray();
         Assert.Equal(rowCounts, rows);
         var xs = view.RewardUI.Select(c => c.Transform.LocalPosition.X).Take(rowCounts[0]).ToArray();

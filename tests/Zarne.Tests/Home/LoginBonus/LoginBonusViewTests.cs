@@ -22,7 +22,11 @@ public sealed class LoginBonusViewTests : IDisposable
             Enumerable.Range(1, 7).Select(d => new LoginBonusReward { login_bonus_id = 1, sheet_id = 1, day = d, resource_type = 4, amount = 1000 * d })
                 .Concat(Enumerable.Range(1, 5).Select(d => new LoginBonusReward { login_bonus_id = 2, sheet_id = 1, day = d, resource_type = 4, amount = 100 }))
                 // a sheet whose second day names a kind of reward no screen knows
-                .Concat(Enumerable.Range(1, 7).Select(d => new LoginBonusReward { login_bonus_id = 3, sheet_id = 1, day = d, resource_type = d == 2 ? 987 : 4, amount = 10 * d }))
+                .Concat(Enumerable.Range(1, 7).Select(d => new LoginBonusReward
+                {
+                    login_bonus_id = 3, sheet_id = 1, day = d, resource_type = d == 2 ? 987 : 4,
+                    amount = 10 * d
+                }))
                 .ToArray());
         MasterTables.Install(tables);
         Directory.CreateDirectory(_folder);

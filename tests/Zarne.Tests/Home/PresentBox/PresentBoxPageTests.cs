@@ -277,7 +277,11 @@ public sealed class PresentBoxPageTests : IDisposable
     [Fact]
     public void A_single_weapon_present_at_the_storage_limit_is_not_requested()
     {
-        _player.User.Update(Enumerable.Range(1, LocalUser.DefaultMaxWeaponCount).Select(i => new TUserWeapon { UserWeaponId = i, WeaponId = PresentBoxRulesTests.WeaponId }));
+        _player.User.Update(Enumerable.Range(1, LocalUser.DefaultMaxWeaponCount).Select(i => new TUserWeapon
+        {
+            UserWeaponId = i,
+            WeaponId = PresentBoxRulesTests.WeaponId
+        }));
         Open([Present(3, type: 2, resourceId: PresentBoxRulesTests.WeaponId, amount: 1)]);
 
         ShownRows[0].BtnReceive.Press();

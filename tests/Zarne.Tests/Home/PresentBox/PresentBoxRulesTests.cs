@@ -45,7 +45,11 @@ public sealed class PresentBoxRulesTests : IDisposable
     [MemberData(nameof(WaitingDates))]
     public void A_waiting_present_shows_its_dates_rewritten(string limited, string created, string received, string limit, string got, string receivedDate)
     {
-        var dto = new PresentBoxDTO(new Waiting { PresentBoxId = 1, ResourceType = 1, ResourceId = ItemId, Amount = 3, LimitedAt = limited, CreatedAt = created, ReceivedAt = received, Message = "贈り物" });
+        var dto = new PresentBoxDTO(new Waiting
+        {
+            PresentBoxId = 1, ResourceType = 1, ResourceId = ItemId, Amount = 3, LimitedAt = limited, CreatedAt = created,
+            ReceivedAt = received, Message = "贈り物"
+        });
 
         var expectedLimit = limit == "present_box_no_limited_date" ? WordManager.GetWord(limit) : limit;
         Assert.Equal((expectedLimit, got, receivedDate), (dto.LimitedDate, dto.GetDate, dto.ReceivedDate));
@@ -56,11 +60,16 @@ public sealed class PresentBoxRulesTests : IDisposable
     [Fact]
     public void A_received_replaced_unit_carries_its_replacement_pairs_in_table_order()
     {
-        var dto = new PresentBoxDTO(new Received { PresentBoxId = 2, ResourceType = 3, ResourceId = UnitId, Amount = 1, ReceivedAt = "2025-03-04 10:00:00", IsResourceReplace = 1 });
+        var dto = new PresentBoxDTO(new Received
+        {
+            PresentBoxId = 2, ResourceType = 3, ResourceId = UnitId, Amount = 1, ReceivedAt = "2025-03-04 10:00:00",
+            IsResourceReplace = 1
+        });
 
         Assert.Equal("夜明けの リナ", dto.Name);
         Assert.Equal("2025/03/04", dto.ReceivedDate);
-        Assert.Equal([(ResourceType.Item, StoneId, 5), (ResourceType.Item, KeyId, 1)], dto.ReplacedResourceList.Select(p => (p.resource_type, p.resource_id, p.amount)));
+        Assert.Equal([(ResourceType.Item, StoneId, 5), (ResourceType.Item, KeyId, 1)], dto.ReplacedResourceList.Select(p => (p.resource_type, p.resource_id,
+            p.amount)));
         Assert.Equal(["強化石", "合鍵"], [dto.DestName(0), dto.DestName(1)]);
     }
 
@@ -150,7 +159,8 @@ public sealed class PresentBoxRulesTests : IDisposable
         ResourceReplacer.CheckAndReplace(entries);
 
         Assert.Equal([true, false, true, false], entries.Select(e => e.isReplace));
-        Assert.Equal([(ResourceType.Item, StoneId, 5), (ResourceType.Item, KeyId, 1)], entries[0].repladedResourceList.Select(p => (p.resource_type, p.resource_id, p.amount)));
+        Assert.Equal([(ResourceType.Item, StoneId, 5), (ResourceType.Item, KeyId, 1)], entries[0].repladedResourceList.Select(p => (p.resource_type,
+            p.resource_id, p.amount)));
         Assert.Equal([(ResourceType.Item, KeyId, 2)], entries[2].repladedResourceList.Select(p => (p.resource_type, p.resource_id, p.amount)));
         Assert.Empty(entries[1].repladedResourceList);
     }

@@ -36,14 +36,19 @@ public sealed class FriendProfilePageTests : IDisposable
     [Fact]
     public void A_friends_card_offers_only_the_removal_and_after_it_the_invitation()
     {
-        var view = Open(new UserProfile { UserId = 9, ViewUserId = 777, Name = "カイ", Lv = 12, IsFriend = true, Comment = "やあ", LastLogin = "2024-06-01 10:00:00" });
+        var view = Open(new UserProfile
+        {
+            UserId = 9, ViewUserId = 777, Name = "カイ", Lv = 12, IsFriend = true, Comment = "やあ",
+            LastLogin = "2024-06-01 10:00:00"
+        });
 
         Assert.True(view.IsShown);
         Assert.Equal("カイ", view.TxtUserName!.Value);
         Assert.Equal("やあ", view.TxtComment.Value);
         Assert.Equal(WordManager.GetWordFormat("profile_uid", 777), view.TxtUserId!.Value);
         Assert.False(view.EmblemArea.GameObject.ActiveSelf);
-        Assert.Equal([false, true, false, false, false], new[] { view.BtnInvite, view.BtnRemove, view.BtnCancel, view.BtnAccept, view.BtnRefuse }.Select(Shown));
+        Assert.Equal([false, true, false, false, false], new[] { view.BtnInvite, view.BtnRemove, view.BtnCancel, view.BtnAccept,
+            view.BtnRefuse }.Select(Shown));
 
         _bed.Click(view.BtnRemove);
         _bed.Click(Assert.IsType<FriendPopup>(PopupManager.GetCurrentPopup()).BtnPositive);

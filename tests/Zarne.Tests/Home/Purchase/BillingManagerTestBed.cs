@@ -92,7 +92,11 @@ internal sealed class BillingManagerTestBed : IDisposable
             case "billing/charge_android":
                 var charge = FakeServer.Read(transfer, RequestChargeAndroid.Parser);
                 Requests.Add(charge);
-                answer = new ResponseChargeAndroid { Id = ChargeAnswerId >= 0 ? ChargeAnswerId : charge.Id, TUserCrystal = new Zoq.Common.TUserCrystal { AmountPayment = ChargeCrystals } };
+                answer = new ResponseChargeAndroid
+                {
+                    Id = ChargeAnswerId >= 0 ? ChargeAnswerId : charge.Id,
+                    TUserCrystal = new Zoq.Common.TUserCrystal { AmountPayment = ChargeCrystals }
+                };
                 break;
             case "billing/cancel_android":
                 var cancel = FakeServer.Read(transfer, RequestCancelAndroid.Parser);

@@ -18,7 +18,8 @@ public sealed class PurchaseDeadlineTests : IDisposable
     public PurchaseDeadlineTests()
     {
         ZarneBillingManager.ResetProcessState();
-        _bridges = Zarne.Bridges.Desktop.DesktopBridges.Install(_bed.Host.Context, new Zarne.Tests.Core.Bridges.RecordingUrlOpener(), new Zarne.Tests.Net.FakeDiskSpace());
+        _bridges = Zarne.Bridges.Desktop.DesktopBridges.Install(_bed.Host.Context, new Zarne.Tests.Core.Bridges.RecordingUrlOpener(),
+            new Zarne.Tests.Net.FakeDiskSpace());
     }
 
     public void Dispose()

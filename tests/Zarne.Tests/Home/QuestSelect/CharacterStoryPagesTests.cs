@@ -54,7 +54,11 @@ public sealed class CharacterStoryPagesTests : IDisposable
         return row;
     }
 
-    private static CharacterquestChapter Chapter(int character, int unit) => new() { character_id = character, unit_id = unit, chapter_description = "D" + unit };
+    private static CharacterquestChapter Chapter(int character, int unit) => new()
+    {
+        character_id = character, unit_id = unit,
+        chapter_description = "D" + unit
+    };
 
     private static CharacterquestMission Mission(int unit, int quest) =>
         new() { character_id = unit / 10, unit_id = unit, quest_id = quest, order = 1, quest_num = 1, title = "T" + quest };

@@ -111,7 +111,11 @@ public sealed class ShopBuyPopupTests : IDisposable
         if (weaponLimit)
         {
             var shop = (ShopModel)good.ShopModelBaseData;
-            var raw = new ResponseItemList.Types.Item { ItemIndex = 2, Name = "武器庫拡張", NeedPoint = 100, StockCount = -1, CurrentStockCount = -1, IconResourceType = 1, IconResourceId = itemId };
+            var raw = new ResponseItemList.Types.Item
+            {
+                ItemIndex = 2, Name = "武器庫拡張", NeedPoint = 100, StockCount = -1, CurrentStockCount = -1,
+                IconResourceType = 1, IconResourceId = itemId
+            };
             raw.PackResourceList.Add(new ResponseItemList.Types.PackResource { ResourceType = 1, ResourceId = itemId, Amount = 1 });
             shop.AddItem(raw);
             good = shop.ItemList![2];

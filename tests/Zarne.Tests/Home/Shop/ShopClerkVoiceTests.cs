@@ -9,7 +9,8 @@ public sealed class ShopClerkVoiceTests : IDisposable
     private const int ClerkWithCharacter12 = 501;
 
     private readonly PlayerFixture _player = new(t =>
-        PlayerFixture.Install(t, Zarne.Master.Unit.Table, PlayerFixture.UnitRow(ClerkWithCharacter12, character: 12), PlayerFixture.UnitRow(ShopTopPage.DEFAULT_UNIT_ID, character: 9)));
+        PlayerFixture.Install(t, Zarne.Master.Unit.Table, PlayerFixture.UnitRow(ClerkWithCharacter12, character: 12),
+            PlayerFixture.UnitRow(ShopTopPage.DEFAULT_UNIT_ID, character: 9)));
 
     public void Dispose() => _player.Dispose();
 

@@ -24,7 +24,11 @@ public sealed class ShopModelTests : IDisposable
 
     private static ShopModel Shop(params ResponseItemList.Types.Item[] goods)
     {
-        var shop = new ShopModel(LocalUser.Instance, new ResponseList.Types.Shop { ShopId = 2, PointResourceType = 6, PointResourceId = 3, Point = 500, NewItemFlag = 1 });
+        var shop = new ShopModel(LocalUser.Instance, new ResponseList.Types.Shop
+        {
+            ShopId = 2, PointResourceType = 6, PointResourceId = 3, Point = 500,
+            NewItemFlag = 1
+        });
         foreach (var good in goods) shop.AddItem(good);
         return shop;
     }
@@ -74,7 +78,8 @@ public sealed class ShopModelTests : IDisposable
         Assert.Equal(-1, unlimitedLeft.CurrentStock);
         Assert.Equal("", unlimitedLeft.CantBuyMsg);
 
-        Assert.Equal((Zarne.Player.Models.ResourceType.Crystal, 3, 100, 500), (limited.PriceResourceType, limited.PriceResourceId, limited.Price, limited.UserPoint));
+        Assert.Equal((Zarne.Player.Models.ResourceType.Crystal, 3, 100, 500), (limited.PriceResourceType, limited.PriceResourceId, limited.Price,
+            limited.UserPoint));
         Assert.False(limited.HasStock);
         Assert.True(unlimited.HasStock);
         Assert.Equal("---", unlimited.StockString);

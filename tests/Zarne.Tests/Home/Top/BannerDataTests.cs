@@ -46,7 +46,8 @@ public sealed class BannerDataTests
         { TransitionType.ItemCreate, 0, PageType.AtelierTop, "ResourceType", ResourceType.Item },
         { TransitionType.Expedition, 0, PageType.ExpeditionTop, null, null },
         { TransitionType.Shop, 0, PageType.Shop, null, null },
-        { TransitionType.DayOfWeekTop, 0, PageType.EventQuestEventSelect, "Tab", Zarne.Home.QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.DayOfWeek },
+        { TransitionType.DayOfWeekTop, 0, PageType.EventQuestEventSelect, "Tab",
+            Zarne.Home.QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.DayOfWeek },
         { TransitionType.EventTop, 0, PageType.EventQuestEventSelect, "Tab", Zarne.Home.QuestSelect.EventQuest.EventQuestEventSelectPage.TabType.Limited },
     };
 

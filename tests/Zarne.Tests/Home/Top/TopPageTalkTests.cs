@@ -18,7 +18,11 @@ public sealed class TopPageTalkTests : IDisposable
     {
         var tables = MasterTables.CreateEmpty();
         Zarne.Tests.Player.PlayerFixture.Install(tables, HomeVoiceUnit.Table,
-            Enumerable.Range(1, 3).Select(i => new HomeVoiceUnit { unit_id = UnitOne, order = i, voice = "Home_311001001_0" + i, face_anim_type = "f", body_amin_type = "b" }).ToArray());
+            Enumerable.Range(1, 3).Select(i => new HomeVoiceUnit
+            {
+                unit_id = UnitOne, order = i, voice = "Home_311001001_0" + i, face_anim_type = "f",
+                body_amin_type = "b"
+            }).ToArray());
         Zarne.Tests.Player.PlayerFixture.Install(tables, Zarne.Master.UserLv.Table, new Zarne.Master.UserLv { lv = 1, exp = 0, max_stamina = 50 });
         MasterTables.Install(tables);
         SoundManager.Configure(new SoundServices

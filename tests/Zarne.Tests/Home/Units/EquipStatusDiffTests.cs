@@ -54,7 +54,8 @@ public sealed class EquipStatusDiffTests : IDisposable
     {
         _diff.SetData(new Parameter { hp = 1, sp = 99, attack = 2, defense = 3, speed = 4, search = 5 });
         Assert.Equal(["1", "2", "3", "4", "5"], _diff.AfterValues);
-        Assert.Equal(["1", "2", "3", "4", "5"], new[] { _diff.TxtHpValue, _diff.TxtAttackValue, _diff.TxtDefenseValue, _diff.TxtSpeedValue, _diff.TxtSearchValue }.Select(t => t.Value));
+        Assert.Equal(["1", "2", "3", "4", "5"], new[] { _diff.TxtHpValue, _diff.TxtAttackValue, _diff.TxtDefenseValue, _diff.TxtSpeedValue,
+            _diff.TxtSearchValue }.Select(t => t.Value));
     }
 
     [Fact]

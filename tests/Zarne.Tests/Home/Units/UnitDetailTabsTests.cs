@@ -161,7 +161,8 @@ public sealed class UnitDetailTabsTests : IDisposable
         Assert.Equal(new[] { "profile_name", "profile_codename", "profile_cv", "profile_height", "profile_age", "profile_birthday", "profile_division" }
             .Select(WordManager.GetWord), profile.Captions);
         Assert.Equal(("霧島レイ", "きりしまれい", "ミスト", "声優A", "165cm", "4月12日", "B", "冷静な狙撃手。"),
-            (profile.UnitName, profile.NamePhonetic, profile.CodeName, profile.CVName, profile.HeightText, profile.Birthday, profile.Division, profile.Description));
+            (profile.UnitName, profile.NamePhonetic, profile.CodeName, profile.CVName, profile.HeightText, profile.Birthday, profile.Division,
+                profile.Description));
     }
 
     [Fact]

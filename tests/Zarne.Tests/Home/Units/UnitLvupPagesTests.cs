@@ -107,13 +107,16 @@ public sealed class UnitLvupPagesTests : IDisposable
         Assert.Equal(before, view.GaugeTotalExp);
 
         Tap(view.AutoButton);
-        Assert.True(sim.SimulateTotalExp.Value > before, $"total {sim.SimulateTotalExp.Value} before {before} add {sim.SimulateAddExp.Value} level {sim.SimulateLevel.Value}");
+        Assert.True(sim.SimulateTotalExp.Value > before,
+            $"total {sim.SimulateTotalExp.Value} before {before} add {sim.SimulateAddExp.Value} level {sim.SimulateLevel.Value}");
         Assert.Equal(sim.SimulateTotalExp.Value, view.GaugeTotalExp);
         var unit = LocalUser.Instance.FindUnit(Unit)!;
         var after = Calculator.UnitParameterByLevel(Unit, sim.SimulateLevel.Value);
-        int[] was = [unit.BaseParameter.hp, unit.BaseParameter.sp, unit.BaseParameter.attack, unit.BaseParameter.defense, unit.BaseParameter.speed, unit.BaseParameter.search];
+        int[] was = [unit.BaseParameter.hp, unit.BaseParameter.sp, unit.BaseParameter.attack, unit.BaseParameter.defense, unit.BaseParameter.speed,
+            unit.BaseParameter.search];
         int[] now = [after.hp, after.sp, after.attack, after.defense, after.speed, after.search];
-        Assert.True(Enumerable.Range(0, 6).Any(i => now[i] > was[i]), $"level {sim.SimulateLevel.Value} unit {unit.Level} was {string.Join(",", was)} now {string.Join(",", now)}");
+        Assert.True(Enumerable.Range(0, 6).Any(i => now[i] > was[i]),
+            $"level {sim.SimulateLevel.Value} unit {unit.Level} was {string.Join(",", was)} now {string.Join(",", now)}");
         for (int i = 0; i < 6; i++)
             Assert.Equal(now[i] > was[i] ? Zarne.ColorExtensions.Emerald : Zarne.ColorExtensions.CharcoalGrey, view.AfterStatusContent.Values[i].Color);
 
@@ -268,7 +271,8 @@ public sealed class UnitLvupPagesTests : IDisposable
         var detail = _lvup.ItemPopups!.DetailPopup;
         Bed.Host.RunUntil(() => detail.IsOpen, 60, "the item popup");
         Assert.Equal((material, owned), (detail.Item!.id, detail.Item.amount));
-        Assert.Equal((use, sell, confirm), (detail.BtnUse.GameObject.ActiveSelf, detail.BtnSell.GameObject.ActiveSelf, detail.BtnConfirm.GameObject.ActiveSelf));
+        Assert.Equal((use, sell, confirm), (detail.BtnUse.GameObject.ActiveSelf, detail.BtnSell.GameObject.ActiveSelf,
+            detail.BtnConfirm.GameObject.ActiveSelf));
 
         var next = confirm ? detail.BtnConfirm : sell ? detail.BtnSell : detail.BtnUse;
         Tap(next);
@@ -295,7 +299,11 @@ public sealed class UnitLvupPagesTests : IDisposable
 
     private void SetStamina(int current)
     {
-        LocalUser.Instance.Update(new TUserWorker { WorkerType = 1, RecoverEndTime = TimeEx.NowUnixTime + (LocalUser.Instance.MaxStamina.Value - current) * 180 });
+        LocalUser.Instance.Update(new TUserWorker
+        {
+            WorkerType = 1,
+            RecoverEndTime = TimeEx.NowUnixTime + (LocalUser.Instance.MaxStamina.Value - current) * 180
+        });
         Bed.Host.RunFrames(2);
         Assert.Equal(current, LocalUser.Instance.CurrentStamina.Value);
     }

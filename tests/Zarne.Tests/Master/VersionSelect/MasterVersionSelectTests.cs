@@ -16,7 +16,8 @@ public sealed class MasterVersionSelectTests : IDisposable
 
     public void Dispose() => _t.Dispose();
 
-    private MasterVersionSelectPopup? OpenPopup() => _t.Bed.Canvas.PopupParent.GetComponentsInChildren<MasterVersionSelectPopup>(includeInactive: true).SingleOrDefault();
+    private MasterVersionSelectPopup? OpenPopup() =>
+        _t.Bed.Canvas.PopupParent.GetComponentsInChildren<MasterVersionSelectPopup>(includeInactive: true).SingleOrDefault();
 
     private MasterVersionSelectElement[] Rows(MasterVersionSelectPopup popup) =>
         popup.ElementParent.Children.Select(c => c.GameObject.GetComponent<MasterVersionSelectElement>()!).ToArray();
@@ -124,7 +125,8 @@ public sealed class MasterVersionSelectTests : IDisposable
         var second = new Recorder<Unit>();
         _t.Versions = [Newer, Older];
         MasterVersionSelectPopup.Create().Subscribe(second);
-        _t.Bed.Host.RunUntil(() => _t.Bed.Canvas.PopupParent.GetComponentsInChildren<MasterVersionSelectPopup>().Any(p => p != first && p.IsOpen), 120, "the second popup open");
+        _t.Bed.Host.RunUntil(() => _t.Bed.Canvas.PopupParent.GetComponentsInChildren<MasterVersionSelectPopup>().Any(p => p != first && p.IsOpen), 120,
+            "the second popup open");
         var popup = _t.Bed.Canvas.PopupParent.GetComponentsInChildren<MasterVersionSelectPopup>().Single(p => p != first);
         Assert.Single(Rows(first));
         Assert.Equal(new[] { Newer, Older }, Rows(popup).Select(r => r.Version));

@@ -36,7 +36,11 @@ public sealed class ListFilterSortTests : IDisposable
             item_id = s.Id, item_name = "item " + s.Id, item_category = s.Category, sell_price = s.Price,
             end_at = s.Expired ? "2024-01-01 00:00:00" : string.Empty,
         }).ToArray());
-        PlayerFixture.Install(tables, ItemQuest.Table, Stock.Where(s => s.QuestType != 0).Select(s => new ItemQuest { item_id = s.Id, type = s.QuestType }).ToArray());
+        PlayerFixture.Install(tables, ItemQuest.Table, Stock.Where(s => s.QuestType != 0).Select(s => new ItemQuest
+        {
+            item_id = s.Id,
+            type = s.QuestType
+        }).ToArray());
         PlayerFixture.Install(tables, Recipe.Table,
             new Recipe { recipe_id = 1, resource_type = 2, resource_id = 501, need_coin = 2000 },
             new Recipe { recipe_id = 2, resource_type = 1, resource_id = 1008, need_coin = 500 },
@@ -243,5 +247,6 @@ public sealed class ListFilterSortTests : IDisposable
 
     [Fact]
     public void An_item_sort_id_without_a_label_names_itself() =>
-        Assert.Equal("文章が定義されていないType : 2", Assert.Throws<System.Diagnostics.UnreachableException>(() => Zarne.Home.EnumsExtension.GetString((ItemSortType)2)).Message);
+        Assert.Equal("文章が定義されていないType : 2",
+            Assert.Throws<System.Diagnostics.UnreachableException>(() => Zarne.Home.EnumsExtension.GetString((ItemSortType)2)).Message);
 }

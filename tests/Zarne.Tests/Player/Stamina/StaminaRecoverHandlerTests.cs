@@ -96,7 +96,8 @@ public sealed class StaminaRecoverHandlerTests : IDisposable
         User.Update(new TUser { Exp = 0 });
         User.Update(Worker(stamina));
         User.Update(new TUserCrystal { AmountFree = crystals });
-        User.Update([new TUserItem { ItemId = BigDrink, Amount = 2 }, new TUserItem { ItemId = Drink, Amount = 5 }, new TUserItem { ItemId = Expired, Amount = 3 }]);
+        User.Update([new TUserItem { ItemId = BigDrink, Amount = 2 }, new TUserItem { ItemId = Drink, Amount = 5 }, new TUserItem { ItemId = Expired,
+            Amount = 3 }]);
         _bed.Frame();
     }
 

@@ -184,7 +184,8 @@ public sealed class DamageNumberTests : IDisposable
         _ = target.MainActor.View;
         _ = other.MainActor.View;
         var hud = QuestBattleHud.Create(layer.Parent!, a => figures.GetValueOrDefault(a));
-        var presentation = new QuestBattlePresentation(layer, hud, a => figures.GetValueOrDefault(a), SkillEffectManager.Create(layer.Parent!, new SkillEffectLibrary(), layer.Parent!), layer);
+        var presentation = new QuestBattlePresentation(layer, hud, a => figures.GetValueOrDefault(a), SkillEffectManager.Create(layer.Parent!,
+            new SkillEffectLibrary(), layer.Parent!), layer);
 
         presentation.PlayBattleEffects(target, [
             new BattleEffectEntry(BattlePopup.Number(120, Color.White, false, isCritical: true), null),
@@ -200,7 +201,11 @@ public sealed class DamageNumberTests : IDisposable
             if (frame > 0) presentation.Tick(1 / 60f);
             var live = layer.Children.Select(c => c.GameObject.GetComponent<FloatingPopup>()).OfType<FloatingPopup>()
                 .Where(p => p.GameObject.ActiveSelf && !p.IsMiss && seen.Add(p)).ToList();
-            foreach (var p in live) shownAt.Add((frame, $"{string.Join("", p.DigitSprites.Select(s => s[^1]))}:{(p.IsCritical ? "C" : "")}{(p.IsWeak ? "W" : "")}{(p.IsResist ? "R" : "")}{(p.IsCounter ? "K" : "")}"));
+            foreach (var p in live)
+            {
+                var marks = $"{(p.IsCritical ? "C" : "")}{(p.IsWeak ? "W" : "")}{(p.IsResist ? "R" : "")}{(p.IsCounter ? "K" : "")}";
+                shownAt.Add((frame, $"{string.Join("", p.DigitSprites.Select(s => s[^1]))}:{marks}"));
+            }
             _host.RunFrame();
         }
 

@@ -21,7 +21,8 @@ public sealed class QuestFooterViewTests : IDisposable
     {
         Directory.CreateDirectory(_folder);
         var device = new FakeDevice();
-        ContentContext.Install(new ContentContext(_host.Context, new FakeTransport(_host.Context.Loop), device, device, _folder, new BuiltinResources(_folder)));
+        ContentContext.Install(new ContentContext(_host.Context, new FakeTransport(_host.Context.Loop), device, device, _folder,
+            new BuiltinResources(_folder)));
         _footer = QuestFooterView.Create(ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform);
         _panel = (UnitStatusPanel)_footer.Create(1);
         _panel.SetChangeButtonVisible(true);

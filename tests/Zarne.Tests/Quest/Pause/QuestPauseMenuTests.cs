@@ -229,7 +229,14 @@ public sealed class QuestPauseMenuTests : IDisposable
     public void The_missions_show_their_texts_with_a_star_for_each_the_player_has_cleared(bool one, bool two, bool three)
     {
         if (one || two || three)
-            LocalUser.Instance.Update(new TUserQuest { QuestId = Quest, ClearCount = 1, QuestMissionId1 = one ? 1 : 0, QuestMissionId2 = two ? 1 : 0, QuestMissionId3 = three ? 1 : 0 });
+        {
+            LocalUser.Instance.Update(new TUserQuest
+            {
+                QuestId = Quest, ClearCount = 1, QuestMissionId1 = one ? 1 : 0, QuestMissionId2 = two ? 1 : 0,
+                QuestMissionId3 = three ? 1 : 0
+            });
+        }
+
         Open([Member(7)], null);
 
         var missions = _menu.Members.QuestMissionUI;
@@ -279,7 +286,8 @@ public sealed class QuestPauseMenuTests : IDisposable
 
         Assert.All(ui.Sliders, s => Assert.Equal(7f, s.Slider.Value));
         Assert.All(ui.Switches, row => Assert.Equal((int)Zarne.Home.Option.Items.SwitchChoice.On, row.SettingItem!.FirstChoice!.Number));
-        Assert.All(ui.Switches, row => Assert.False(row.Switches.Single(s => s.GameObject.ActiveSelf && s.Number == (int)Zarne.Home.Option.Items.SwitchChoice.On).Interactable));
+        Assert.All(ui.Switches, row => Assert.False(row.Switches.Single(s => s.GameObject.ActiveSelf
+            && s.Number == (int)Zarne.Home.Option.Items.SwitchChoice.On).Interactable));
         using var stored = new UserSettings(_bed.Preferences, new DesktopScreen());
         Assert.Equal(0.7f, stored.VolumeBGM.Value, 3);
         Assert.True(stored.AutoActiveSkill.Value);

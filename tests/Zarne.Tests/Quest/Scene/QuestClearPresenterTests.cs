@@ -57,7 +57,8 @@ public sealed class QuestClearPresenterTests
         bed.Scene.PauseMenu = pause;
         bed.Scene.IsReactDeviceBackButton = true;
         bed.Answer("quest/clear", new ResponseClear { TUserQuest = new TUserQuest { QuestId = QuestRows.QuestId, ClearCount = 1 } });
-        EnterClear(bed, new() { [Constants.DATA_KEY_QUEST_ID] = QuestRows.QuestId, [Constants.DATA_KEY_DECK_NO] = 4, [Constants.DATA_KEY_TOKEN] = "tk" }, 42.129f);
+        EnterClear(bed, new() { [Constants.DATA_KEY_QUEST_ID] = QuestRows.QuestId, [Constants.DATA_KEY_DECK_NO] = 4, [Constants.DATA_KEY_TOKEN] = "tk" },
+            42.129f);
 
         bed.RunNet(() => bed.Sent("quest/clear") && !bed.Overlay.LoadingShown, "the clear answer");
         bed.Frames(3);

@@ -22,7 +22,11 @@ public sealed class QuestManagerTests
         bool initialized = false;
         bed.Manager.OnSceneInitialized.Subscribe(_ => initialized = true);
 
-        bed.Manager.Initialize(new Dictionary<string, object> { [Constants.DATA_KEY_QUEST_ID] = QuestRows.QuestId, [Constants.DATA_KEY_DECK_NO] = 1, [Constants.DATA_KEY_TOKEN] = "t" });
+        bed.Manager.Initialize(new Dictionary<string, object>
+        {
+            [Constants.DATA_KEY_QUEST_ID] = QuestRows.QuestId, [Constants.DATA_KEY_DECK_NO] = 1,
+            [Constants.DATA_KEY_TOKEN] = "t"
+        });
         bed.Seams.Resources.OnNext(0.5f);
         bed.Seams.Resources.OnCompleted();
         bed.Seams.Sounds.OnNext(0.5f);

@@ -183,7 +183,17 @@ public sealed class QuestStartPresenterTests
         Assert.Equal((QuestRetryType.Failed, 6, 100, 50), (bed.View.Retry.Last!.Value.Type, bed.View.Retry.Last.Value.Resource,
             bed.View.Retry.Last.Value.Current, bed.View.Retry.Last.Value.Use));
 
-        bed.Answer("quest/continue", new ResponseContinue { UpdateResourceResult = new UpdateResourceResult { TUserCrystal = new TUserCrystal { AmountFree = 50 } } });
+        bed.Answer("quest/continue", new ResponseContinue
+        {
+            UpdateResourceResult = new UpdateResourceResult
+            {
+                TUserCrystal = new TUserCrystal
+                {
+                    AmountFree =
+            50
+                }
+            }
+        });
         bed.View.Retry.Yes.OnNext(default);
         bed.RunNet(() => !bed.Model.IsFailed.Value, "the revival");
 
@@ -206,7 +216,8 @@ public sealed class QuestStartPresenterTests
         Defeat(bed, 50);
         var dialogs = new Zarne.TestSupport.FakeErrorDialogs();
         Zarne.ErrorHandler.Presenter = dialogs;
-        bed.AnswerWith("quest/continue", new ResponseContinue { UpdateResourceResult = new UpdateResourceResult { TUserCrystal = new TUserCrystal { AmountFree = 50 } } }, status);
+        bed.AnswerWith("quest/continue",
+            new ResponseContinue { UpdateResourceResult = new UpdateResourceResult { TUserCrystal = new TUserCrystal { AmountFree = 50 } } }, status);
 
         bed.View.Retry.Yes.OnNext(default);
         bed.RunNet(() => dialogs.Stack.Count > 0, "the refusal");

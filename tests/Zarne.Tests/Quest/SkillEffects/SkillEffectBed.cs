@@ -28,7 +28,8 @@ internal sealed class SkillEffectBed : IDisposable
             World.Context.CreateActorView = actor =>
             {
                 var figure = StagedFigure.Create(actor.IsEnemy ? Manager.EnemyActorRoot : Manager.PlayerActorRoot,
-                    (actor.IsEnemy ? "Enemy" : "Unit") + actor.Index, new System.Numerics.Vector2(actor.IsEnemy ? 200 + 60 * actor.Index : -200, 40 * actor.Index));
+                    (actor.IsEnemy ? "Enemy" : "Unit") + actor.Index, new System.Numerics.Vector2(actor.IsEnemy ? 200 + 60 * actor.Index : -200,
+                        40 * actor.Index));
                 Figures[actor] = figure;
                 return figure;
             };

@@ -2,8 +2,8 @@ using System.Numerics;
 using Zarne.Battle;
 using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;
-using Zarne.Quest.Hud;
 using Zarne.Quest;
+using Zarne.Quest.Hud;
 using Zarne.Quest.Stage;
 using Zarne.Tests.Battle;
 
@@ -53,7 +53,8 @@ public sealed class ActorSwapMoveTests : IDisposable
         // Each figure hangs under its new anchor where it stood: nothing jumps.
         Assert.Equal(back, At(second));
         Assert.Equal(front, At(first));
-        Assert.Equal((ActorAnimatorGraph.GoFront, ActorAnimatorGraph.GoBack), (_figures[second].ActorAnimatorStateName, _figures[first].ActorAnimatorStateName));
+        Assert.Equal((ActorAnimatorGraph.GoFront, ActorAnimatorGraph.GoBack), (_figures[second].ActorAnimatorStateName,
+            _figures[first].ActorAnimatorStateName));
         Assert.Equal((SpineDepth.FRONT_OFFSET, SpineDepth.BACK_OFFSET), (_figures[second].Depth.CurrentOffset, _figures[first].Depth.CurrentOffset));
 
         _host.RunFrames(Frames(ActorAnimatorGraph.MoveLength / 2f));

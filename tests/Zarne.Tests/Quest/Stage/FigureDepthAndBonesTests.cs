@@ -37,7 +37,8 @@ public sealed class FigureDepthAndBonesTests : IDisposable
     private SkeletonDataAsset Asset(string json)
     {
         var data = SkeletonJson.Read(json, "pointer.json");
-        var pages = data.Atlas.Pages.Select(p => _host.Context.Textures.Create(TextureFactory.SolidImage(p.Width, p.Height, Zarne.Engine.Color.White), p.ImageName)).ToList();
+        var pages = data.Atlas.Pages.Select(p => _host.Context.Textures.Create(TextureFactory.SolidImage(p.Width, p.Height, Zarne.Engine.Color.White),
+            p.ImageName)).ToList();
         return new SkeletonDataAsset(data, pages);
     }
 

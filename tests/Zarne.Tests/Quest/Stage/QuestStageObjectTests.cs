@@ -56,7 +56,8 @@ public sealed class QuestStageObjectTests : IDisposable
     }
 
     private QuestStageObject Stage(WaveType type, int floorId = Polluted, int background = 1, QuestStageTemplates? templates = null) =>
-        QuestStageObject.Create(_back, new QuestStageLayout(background, 1, floorId, 1, type, Lock, 1), _camera, _front, templates ?? Templates(), new QuestAssets());
+        QuestStageObject.Create(_back, new QuestStageLayout(background, 1, floorId, 1, type, Lock, 1), _camera, _front, templates ?? Templates(),
+            new QuestAssets());
 
     [Theory]
     [InlineData(WaveType.Battle, Polluted, false, 5, false)]
@@ -75,7 +76,8 @@ public sealed class QuestStageObjectTests : IDisposable
         Assert.Equal(gimmick, stage.QuestGimmick is not null);
         // Far to near behind the figures; the railing in front of them.
         Assert.Equal(["Sky", "Clouds", "Skyline", "Street", "EndNormal", "EndBranch"],
-            _back.Children.Single().Children.Where(c => c.GameObject.GetComponent<StageBackground>() is { Parallax.X: not 0f } or { SortingOrder: < 0 } && !c.GameObject.Name.StartsWith("FloorPosition", StringComparison.Ordinal) && c.GameObject.Name != "GimmickPosition")
+            _back.Children.Single().Children.Where(c => c.GameObject.GetComponent<StageBackground>() is { Parallax.X: not 0f } or { SortingOrder: < 0 }
+                && !c.GameObject.Name.StartsWith("FloorPosition", StringComparison.Ordinal) && c.GameObject.Name != "GimmickPosition")
                 .Select(c => c.GameObject.Name));
         Assert.Equal(["Rail"], _front.Children.Single().Children.Select(c => c.GameObject.Name));
         Assert.DoesNotContain(_log, l => l.Contains("存在しません", StringComparison.Ordinal));

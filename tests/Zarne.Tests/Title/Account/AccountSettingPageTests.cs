@@ -17,7 +17,8 @@ public sealed class AccountSettingPageTests : IDisposable
 
     public static TheoryData<PageType, string, string, string> Pages => new()
     {
-        { PageType.AccountTransferSetting, "page_title_account_transfer", "user/set_transfer_password", WordManager.GetWord("account_transfer_setting_popup_msg") },
+        { PageType.AccountTransferSetting, "page_title_account_transfer", "user/set_transfer_password",
+            WordManager.GetWord("account_transfer_setting_popup_msg") },
         { PageType.AccountRelationSetting, "page_title_account_relation", "user/set_relation_password", "連携に使用するパスワードを設定してください" },
     };
 

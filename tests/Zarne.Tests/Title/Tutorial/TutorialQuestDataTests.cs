@@ -20,7 +20,8 @@ public sealed class TutorialQuestDataTests
     [Fact]
     public void The_shipped_data_names_a_quest_units_waves_and_how_to_play_pages_of_the_sample_game()
     {
-        var data = TutorialQuestDataFile.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", TutorialQuestDataFile.ResourcePath + ".json")));
+        var data = TutorialQuestDataFile.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets",
+            TutorialQuestDataFile.ResourcePath + ".json")));
         TestTables.Install(MasterSourceReader.Read(SampleGameFolder()));
 
         Assert.NotNull(Zarne.Master.Quest.Get(data.QuestId));

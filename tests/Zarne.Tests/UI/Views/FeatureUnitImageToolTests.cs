@@ -66,7 +66,8 @@ public sealed class FeatureUnitImageToolTests : IDisposable
         Assert.Null(v.Transform.Parent);
         Assert.Equal(("夜明けの", "リナ"), (v.txtNickname.Value, v.txtUnitName.Value));
         Assert.Equal((1, 2, 3), (v.rarityIcon.rarity.Value, v.styleIcon.style.Value, v.weaponTypeIcon.type.Value));
-        Assert.Equal((11, "夜明けの一閃", "敵全体に大ダメージ", "300"), (v.burstSkillIcon.iconID.Value, v.txtBurstName.Value, v.txtBurstDescription.Value, v.txtBurstSp.Value));
+        Assert.Equal((11, "夜明けの一閃", "敵全体に大ダメージ", "300"), (v.burstSkillIcon.iconID.Value, v.txtBurstName.Value, v.txtBurstDescription.Value,
+            v.txtBurstSp.Value));
         Assert.Equal((12, "影縫い", "120"), (v.activeSkillIcon.iconID.Value, v.txtActiveName.Value, v.txtActiveSp.Value));
         Assert.Equal(("攻撃力が上がる", "追撃する", "味方の速さが上がる"), (v.txtPassiveDescription.Value, v.txtFollowDescription.Value, v.txtFriendDescription.Value));
         var p = new Parameter(Zarne.Master.Unit.Get(7)!, 60);
@@ -151,7 +152,8 @@ public sealed class FeatureUnitImageToolTests : IDisposable
         _bed.Frames(3);
         _page.TakeScreenShot();
         _bed.Frames(3);
-        Assert.Equal([Path.Combine("/data", "7_260304050607.png"), Path.Combine("/data", "7_260304050607_2.png"), Path.Combine("/data", "7_260304050607_3.png")], _shots);
+        Assert.Equal([Path.Combine("/data", "7_260304050607.png"), Path.Combine("/data", "7_260304050607_2.png"), Path.Combine("/data",
+            "7_260304050607_3.png")], _shots);
     }
 
     [Fact]

@@ -24,7 +24,8 @@ public sealed class IconTests : IDisposable
     public void Dispose() => _bed.Dispose();
 
     private void SendAway(int unitId) =>
-        _bed.Player.User.UserExpedition.Update([new TUserZoq { UserZoqId = 1, ZoqId = 1, UnitId = unitId, State = (int)ExpeditionState.Ing }], null, dropMissing: true);
+        _bed.Player.User.UserExpedition.Update([new TUserZoq { UserZoqId = 1, ZoqId = 1, UnitId = unitId, State = (int)ExpeditionState.Ing }], null,
+            dropMissing: true);
 
     [Fact]
     public void Rarity_and_style_pictures_come_from_the_units_master_row()

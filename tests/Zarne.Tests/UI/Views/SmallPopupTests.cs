@@ -14,7 +14,11 @@ public sealed class SmallPopupTests : IDisposable
         unit.name = "リナ";
         unit.nickname = "夜明けの";
         PlayerFixture.Install(tables, Zarne.Master.Unit.Table, unit);
-        PlayerFixture.Install(tables, Item.Table, new Item { item_id = 11, item_name = "記憶の鍵", bg_id = 2 }, new Item { item_id = 12, item_name = "強化石", bg_id = 2 });
+        PlayerFixture.Install(tables, Item.Table, new Item { item_id = 11, item_name = "記憶の鍵", bg_id = 2 }, new Item
+        {
+            item_id = 12, item_name = "強化石",
+            bg_id = 2
+        });
     });
 
     public void Dispose() => _bed.Dispose();

@@ -119,7 +119,8 @@ public sealed class SpineUnitRenderTests : IDisposable
         _bed.Frame();
         var skeleton = rig.SpineUnit!.Skeleton;
         Assert.Equal(MenuSpineUnit.AnimNameIdle, skeleton.AnimationState!.GetCurrent(0)!.Animation.Name);
-        Assert.Contains(_bed.Host.Recorder.TargetRecords, r => r.Source == skeleton.GameObject && r.Target is { Width: SpineUnitRenderContent.TextureSize, Height: SpineUnitRenderContent.TextureSize });
+        Assert.Contains(_bed.Host.Recorder.TargetRecords,
+            r => r.Source == skeleton.GameObject && r.Target is { Width: SpineUnitRenderContent.TextureSize, Height: SpineUnitRenderContent.TextureSize });
         Assert.DoesNotContain(_bed.Host.DrawList, r => r.Source == skeleton.GameObject);
 
         view.Hide();

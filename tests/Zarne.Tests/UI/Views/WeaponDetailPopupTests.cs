@@ -101,7 +101,8 @@ public sealed class WeaponDetailPopupTests : IDisposable
         var popup = OpenDetail(model, isEquip: true);
         Assert.Equal(Constants.BUTTON_UNLOCK, popup.txtLockButton.Value);
         Assert.False(popup.BtnSell.Interactable);
-        Assert.Equal(("黒鋼の剣", "斬撃", "50000"), (popup.EquipContent.TxtName.Value, popup.equipContent.txtNormalAttack.Value, popup.EquipContent.TxtSellPrice.Value));
+        Assert.Equal(("黒鋼の剣", "斬撃", "50000"), (popup.EquipContent.TxtName.Value, popup.equipContent.txtNormalAttack.Value,
+            popup.EquipContent.TxtSellPrice.Value));
         Assert.True(popup.EquipContent.WeaponIcon!.goEquip.ActiveSelf);
         Assert.False(popup.EquipContent.WeaponIcon.Button.Enabled);
 

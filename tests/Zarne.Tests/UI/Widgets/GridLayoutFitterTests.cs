@@ -10,7 +10,8 @@ public sealed class GridLayoutFitterTests
 {
     private static readonly AspectTypeGridParameter[] Parameters =
     [
-        new() { aspectType = AspectType.Default, cellSize = new Vector2(200, 120), spacing = new Vector2(10, 10), ConsraintCount = 5, padding = [20, 20, 10, 10] },
+        new() { aspectType = AspectType.Default, cellSize = new Vector2(200, 120), spacing = new Vector2(10, 10), ConsraintCount = 5, padding = [20, 20, 10,
+            10] },
         new() { aspectType = AspectType.IPad, cellSize = new Vector2(240, 150), spacing = new Vector2(16, 16), ConsraintCount = 4, padding = [8, 8, 8, 8] },
     ];
 

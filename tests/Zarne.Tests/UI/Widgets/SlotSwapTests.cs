@@ -38,7 +38,8 @@ public sealed class SlotSwapTests : IDisposable
     private HeadlessHost Host => _bed.Host;
     private DragAndDropCharacterReplacePresenter Presenter => _screen.Presenter!;
 
-    private void DragFigure(int from, Vector2 to) => Host.DragAt(HeadlessHost.ScreenPointOf(_figures[from].GameObject), to - HeadlessHost.ScreenPointOf(_figures[from].GameObject), 8);
+    private void DragFigure(int from, Vector2 to) => Host.DragAt(HeadlessHost.ScreenPointOf(_figures[from].GameObject),
+        to - HeadlessHost.ScreenPointOf(_figures[from].GameObject), 8);
 
     private Vector2 SlotPoint(int slot) => HeadlessHost.ScreenPointOf(_slots[slot].GameObject);
 

@@ -21,7 +21,8 @@ public class LocalPushNotificationPlugin : MonoBehaviour
     public void SetLocalPushNotificationOnce(string id, string message, string title, string second, string badgeNum, string soundFileName) =>
         Call("setPushNotificationOnce", id, message, title, second, soundFileName ?? "");
 
-    public void SetLocalPushNotificationRepeat(string id, string message, string title, string second, string duration, string badgeNum, string soundFileName) =>
+    public void SetLocalPushNotificationRepeat(string id, string message, string title, string second, string duration, string badgeNum,
+        string soundFileName) =>
         Call("setPushNotificationRepeat", id, message, title, second, duration, soundFileName ?? "");
 
     public void SetLocalPushNotificationRepeatOneMinute(string id, string message, string title, string second, string badgeNum, string soundFileName) =>

@@ -48,7 +48,8 @@ public sealed class BoardResultOverlayView : ViewBase
     public void SetQuest(Zarne.Master.Quest? quest)
     {
         Only(storyView);
-        txtStorySentence.Value = WordManager.GetWordFormat("board_msg_result_mission", quest is null ? string.Empty : UserQuestProgressHelper.GetQuestName(quest));
+        txtStorySentence.Value = WordManager.GetWordFormat("board_msg_result_mission",
+            quest is null ? string.Empty : UserQuestProgressHelper.GetQuestName(quest));
     }
 
     public void SetSkill(UserUnitModel userUnitModel, Skill? skill)
@@ -90,9 +91,11 @@ public sealed class BoardResultOverlayView : ViewBase
 
         view.storyView = Panel(go.Transform, "StoryView");
         view.txtStorySentence = Sentence(view.storyView.Transform, "Sentence", 60);
-        view.btnToStory = DetailLayout.Button(view.storyView.Transform, "ToStoryButton", new Vector2(240, 64), new Vector2(-130, -170), PopupLayout.PositiveColor,
+        view.btnToStory = DetailLayout.Button(view.storyView.Transform, "ToStoryButton", new Vector2(240, 64), new Vector2(-130, -170),
+            PopupLayout.PositiveColor,
             WordManager.GetWord("board_btn_to_story"), out _);
-        view.btnStoryClose = DetailLayout.Button(view.storyView.Transform, "CloseButton", new Vector2(240, 64), new Vector2(130, -170), PopupLayout.NegativeColor,
+        view.btnStoryClose = DetailLayout.Button(view.storyView.Transform, "CloseButton", new Vector2(240, 64), new Vector2(130, -170),
+            PopupLayout.NegativeColor,
             WordManager.GetWord("btn_close"), out _);
 
         view.skillView = Panel(go.Transform, "SkillView");
@@ -103,7 +106,8 @@ public sealed class BoardResultOverlayView : ViewBase
             WordManager.GetWord("btn_close"), out _);
 
         view.weaponView = Panel(go.Transform, "WeaponView");
-        var frame = ViewFactory.Box(view.weaponView.Transform, "Square", new Vector2(130, 130), new Vector2(0, 130), new Color(0.1f, 0.12f, 0.18f, 1f), raycast: false);
+        var frame = ViewFactory.Box(view.weaponView.Transform, "Square", new Vector2(130, 130), new Vector2(0, 130), new Color(0.1f, 0.12f, 0.18f, 1f),
+            raycast: false);
         var picture = new GameObject("Image", frame.Transform, rectTransform: true);
         picture.RectTransform!.SizeDelta = new Vector2(118, 118);
         var img = picture.AddComponent<Image>();
@@ -112,7 +116,8 @@ public sealed class BoardResultOverlayView : ViewBase
         view.weaponImage.image = img;
         view.txtWeaponName = Sentence(view.weaponView.Transform, "Name", 20);
         view.txtWeaponSentence = Sentence(view.weaponView.Transform, "Sentence", -50);
-        view.btnWeaponClose = DetailLayout.Button(view.weaponView.Transform, "CloseButton", new Vector2(240, 64), new Vector2(0, -170), PopupLayout.NegativeColor,
+        view.btnWeaponClose = DetailLayout.Button(view.weaponView.Transform, "CloseButton", new Vector2(240, 64), new Vector2(0, -170),
+            PopupLayout.NegativeColor,
             WordManager.GetWord("btn_close"), out _);
         return go;
     }

@@ -85,7 +85,8 @@ public sealed class BoardResultPopup : PopupBase
         popup.txtAttension.Value = WordManager.GetWord("board_result_attention");
         popup.goCommonFrame = DetailLayout.Panel(window, "CommonFrame", new Vector2(620, 220), new Vector2(0, 30)).GameObject;
         popup.txtCommonFrameTitle = DetailLayout.Value(popup.goCommonFrame.Transform, "Title", new Vector2(0, 70), 580, 28);
-        popup.txtCommonFrameDescription = DetailLayout.Value(popup.goCommonFrame.Transform, "Description", new Vector2(0, -20), 580, 22, TextAnchor.UpperCenter);
+        popup.txtCommonFrameDescription = DetailLayout.Value(popup.goCommonFrame.Transform, "Description", new Vector2(0, -20), 580, 22,
+            TextAnchor.UpperCenter);
         popup.txtCommonFrameDescription.RectTransform.SizeDelta = new Vector2(580, 120);
         popup.btn = PopupLayout.Button(window, "OkButton", new Vector2(0, 60), PopupLayout.PositiveColor, out var ok);
         ok.Value = WordManager.GetWord("btn_ok");

@@ -144,7 +144,8 @@ public sealed class BoardSquareDetailView : MonoBehaviour
         var go = ViewFactory.Box(parent, "DetailView", size, position, DetailLayout.PanelColor);
         var view = go.AddComponent<BoardSquareDetailView>();
         float top = size.Y / 2;
-        var frame = ViewFactory.Box(go.Transform, "Square", new Vector2(110, 110), new Vector2(-size.X / 2 + 75, top - 75), new Color(0.1f, 0.12f, 0.18f, 1f), raycast: false);
+        var frame = ViewFactory.Box(go.Transform, "Square", new Vector2(110, 110), new Vector2(-size.X / 2 + 75, top - 75), new Color(0.1f, 0.12f, 0.18f, 1f),
+            raycast: false);
         var picture = new GameObject("Image", frame.Transform, rectTransform: true);
         picture.RectTransform!.SizeDelta = new Vector2(100, 100);
         var img = picture.AddComponent<Image>();

@@ -136,7 +136,8 @@ public sealed class BoardStatusView : MonoBehaviour
             cell.AddComponent<WeaponTypeImage>();
             return image;
         }).ToArray();
-        view.goDefaultType = ViewFactory.Box(weapons.Transform, "DefaultType", new Vector2(60, 60), Vector2.Zero, new Color(1f, 0.6f, 0.15f, 0.45f), raycast: false);
+        view.goDefaultType = ViewFactory.Box(weapons.Transform, "DefaultType", new Vector2(60, 60), Vector2.Zero, new Color(1f, 0.6f, 0.15f, 0.45f),
+            raycast: false);
         return view;
     }
 }

@@ -80,7 +80,8 @@ public sealed class DeckDetailView : ViewBase
             }
             icon.SetDataPlane(unit.UnitID);
             txtName.Value = DeckUnitName.Of(unit.UnitID);
-            txtStats.Value = string.Format(CultureInfo.InvariantCulture, "Lv.{0}  ATK {1}  DEF {2}  SPD {3}", unit.Level, total.attack, total.defense, total.speed);
+            txtStats.Value = string.Format(CultureInfo.InvariantCulture, "Lv.{0}  ATK {1}  DEF {2}  SPD {3}", unit.Level, total.attack, total.defense,
+                total.speed);
         }
 
         public void Hide()
@@ -99,7 +100,8 @@ public sealed class DeckDetailView : ViewBase
         var view = go.AddComponent<DeckDetailView>();
         for (int i = 0; i < 3; i++)
         {
-            var box = ViewFactory.Box(go.Transform, "Column" + i, new Vector2(400, 560), new Vector2(-420 + i * 420, -30), new Color(0.1f, 0.12f, 0.2f, 0.95f), raycast: false);
+            var box = ViewFactory.Box(go.Transform, "Column" + i, new Vector2(400, 560), new Vector2(-420 + i * 420, -30), new Color(0.1f, 0.12f, 0.2f, 0.95f),
+                raycast: false);
             var column = new Column
             {
                 Main = Content(box.Transform, "Main", 140),

@@ -41,7 +41,11 @@ public sealed class FriendMemberContentUI : MonoBehaviour
         txtFriendName.Value = friend.UserName;
         bool boosted = friend.EventPointBoostRate >= 1;
         eventBoost.SetActive(boosted);
-        if (boosted) txtEventBoost.Value = string.Format(CultureInfo.InvariantCulture, WordManager.GetWord("quest_event_boost_rate"), friend.EventPointBoostRate);
+        if (boosted)
+        {
+            txtEventBoost.Value = string.Format(CultureInfo.InvariantCulture, WordManager.GetWord("quest_event_boost_rate"),
+                friend.EventPointBoostRate);
+        }
     }
 
     internal static FriendMemberContentUI Build(Transform parent)
@@ -60,7 +64,8 @@ public sealed class FriendMemberContentUI : MonoBehaviour
         ViewFactory.Label(ui.notSet.Transform, "Text", 20, new Color(0.7f, 0.75f, 0.85f, 1f)).Value = WordManager.GetWord("deck_friend_not_set");
         ui.txtFriendName = IconLayout.Label(go.Transform, "FriendName", 22, new Vector2(210, 30), new Vector2(50, 10), Zarne.Engine.Text.TextAnchor.MiddleLeft);
         ui.txtSkillName = IconLayout.Label(go.Transform, "SkillName", 18, new Vector2(210, 30), new Vector2(50, -30), Zarne.Engine.Text.TextAnchor.MiddleLeft);
-        ui.eventBoost = ViewFactory.Box(go.Transform, "EventBoost", new Vector2(150, 26), new Vector2(80, -56), new Color(0.9f, 0.6f, 0.1f, 0.95f), raycast: false);
+        ui.eventBoost = ViewFactory.Box(go.Transform, "EventBoost", new Vector2(150, 26), new Vector2(80, -56), new Color(0.9f, 0.6f, 0.1f, 0.95f),
+            raycast: false);
         ui.txtEventBoost = ViewFactory.Label(ui.eventBoost.Transform, "Text", 18, Color.White);
         ui.eventBoost.SetActive(false);
         return ui;

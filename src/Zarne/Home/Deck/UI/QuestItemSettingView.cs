@@ -169,7 +169,8 @@ public sealed class QuestItemSettingView : ViewBase
         view.battleGroup.RectTransform!.Stretch();
         for (int i = 0; i < BattlePlaces; i++)
         {
-            var place = ViewFactory.Box(view.battleGroup.Transform, "Place" + i, new Vector2(110, 110), new Vector2(-130 + i * 130, 0), new Color(0.2f, 0.24f, 0.34f, 1f), raycast: false);
+            var place = ViewFactory.Box(view.battleGroup.Transform, "Place" + i, new Vector2(110, 110), new Vector2(-130 + i * 130, 0), new Color(0.2f, 0.24f,
+                0.34f, 1f), raycast: false);
             view.itemPlaces.Add(place.Transform);
             var blocker = ViewFactory.Box(place.Transform, "Blocker", new Vector2(110, 110), Vector2.Zero, new Color(0f, 0f, 0f, 0.75f), raycast: false);
             ViewFactory.Label(blocker.Transform, "Text", 34, new Color(0.6f, 0.6f, 0.6f, 1f)).Value = "×";
@@ -177,14 +178,17 @@ public sealed class QuestItemSettingView : ViewBase
         }
         view.boostGroup = new GameObject("BoostItem", chosen.Transform, rectTransform: true);
         view.boostGroup.RectTransform!.Stretch();
-        view.boostIconParent = ViewFactory.Box(view.boostGroup.Transform, "BoostPlace", new Vector2(110, 110), Vector2.Zero, new Color(0.34f, 0.26f, 0.14f, 1f), raycast: false).Transform;
+        view.boostIconParent = ViewFactory.Box(view.boostGroup.Transform, "BoostPlace", new Vector2(110, 110), Vector2.Zero, new Color(0.34f, 0.26f, 0.14f, 1f),
+            raycast: false).Transform;
 
         var info = DetailLayout.Panel(t, "ItemContent", new Vector2(420, 150), new Vector2(400, -30));
         view.txtItemName = DetailLayout.Value(info, "Name", new Vector2(0, 45), 400, 26);
         view.txtItemDescription = DetailLayout.Value(info, "Description", new Vector2(0, -20), 400, 20);
 
-        view.btnReset = DetailLayout.Button(t, "ResetButton", new Vector2(200, 60), new Vector2(295, -170), ButtonColor, WordManager.GetWord("btn_all_remove"), out _);
-        view.btnCancel = DetailLayout.Button(t, "CancelButton", new Vector2(200, 60), new Vector2(505, -170), ButtonColor, WordManager.GetWord("btn_cancel"), out _);
+        view.btnReset = DetailLayout.Button(t, "ResetButton", new Vector2(200, 60), new Vector2(295, -170), ButtonColor, WordManager.GetWord("btn_all_remove"),
+            out _);
+        view.btnCancel = DetailLayout.Button(t, "CancelButton", new Vector2(200, 60), new Vector2(505, -170), ButtonColor, WordManager.GetWord("btn_cancel"),
+            out _);
         view.btnDecide = DetailLayout.Button(t, "DecideButton", new Vector2(410, 70), new Vector2(400, -260), new Color(0.85f, 0.42f, 0.18f, 1f), "決定", out _);
         return go;
     }

@@ -40,13 +40,15 @@ public sealed class QuestItemsUI : MonoBehaviour
         var ui = go.AddComponent<QuestItemsUI>();
         for (int i = 0; i < Places; i++)
         {
-            var place = ViewFactory.Box(go.Transform, "ItemPlace" + i, new Vector2(76, 76), new Vector2(-120 + i * 84, 30), new Color(0.2f, 0.24f, 0.34f, 1f), raycast: false);
+            var place = ViewFactory.Box(go.Transform, "ItemPlace" + i, new Vector2(76, 76), new Vector2(-120 + i * 84, 30), new Color(0.2f, 0.24f, 0.34f, 1f),
+                raycast: false);
             ui.items.Add(Picture(place.Transform));
             var blocker = ViewFactory.Box(place.Transform, "Blocker", new Vector2(76, 76), Vector2.Zero, new Color(0f, 0f, 0f, 0.7f), raycast: false);
             ViewFactory.Label(blocker.Transform, "Text", 28, new Color(0.6f, 0.6f, 0.6f, 1f)).Value = "×";
             ui.blockers.Add(blocker);
         }
-        var boostPlace = ViewFactory.Box(go.Transform, "BoostPlace", new Vector2(76, 76), new Vector2(126, 30), new Color(0.34f, 0.26f, 0.14f, 1f), raycast: false);
+        var boostPlace = ViewFactory.Box(go.Transform, "BoostPlace", new Vector2(76, 76), new Vector2(126, 30), new Color(0.34f, 0.26f, 0.14f, 1f),
+            raycast: false);
         ui.boost = Picture(boostPlace.Transform);
         ui.btnItems = DetailLayout.Button(go.Transform, "ItemsButton", new Vector2(200, 48), new Vector2(-60, -50), new Color(0.22f, 0.36f, 0.58f, 1f),
             WordManager.GetWord("deck_btn_item_setting"), out _);

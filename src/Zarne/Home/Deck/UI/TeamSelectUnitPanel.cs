@@ -100,7 +100,8 @@ public sealed class TeamSelectUnitPanel : ViewBase
         panel.skillView = DetailSkillView.Build(info.Transform, new Vector2(0, -35), new Vector2(420, 180));
         panel.skillView.Transform.LocalScale = new Vector3(0.65f, 0.65f, 1f);
         panel.skillView.GameObject.SetActive(false);
-        panel.btnDecide = DetailLayout.Button(go.Transform, "DecideButton", new Vector2(240, 64), new Vector2(0, -140), new Color(0.85f, 0.42f, 0.18f, 1f), "決定", out _);
+        panel.btnDecide = DetailLayout.Button(go.Transform, "DecideButton", new Vector2(240, 64), new Vector2(0, -140), new Color(0.85f, 0.42f, 0.18f, 1f),
+            "決定", out _);
         panel.btnRemove = DetailLayout.Button(go.Transform, "RemoveButton", new Vector2(240, 56), new Vector2(0, -212), new Color(0.22f, 0.36f, 0.58f, 1f),
             WordManager.GetWord("deck_btn_remove_unit"), out _);
         return go;

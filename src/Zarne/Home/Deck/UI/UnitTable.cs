@@ -133,7 +133,8 @@ public sealed class UnitTable : MonoBehaviour
         table.zoqing = ViewFactory.Box(go.Transform, "Zoqing", new Vector2(120, 30), new Vector2(0, 30), new Color(0.75f, 0.2f, 0.2f, 0.9f), raycast: false);
         ViewFactory.Label(table.zoqing.Transform, "Text", 20, Color.White).Value = WordManager.GetWord("unit_zoqing");
         table.zoqing.SetActive(false);
-        table.eventBoost = ViewFactory.Box(go.Transform, "EventBoost", new Vector2(150, 26), new Vector2(0, 80), new Color(0.9f, 0.6f, 0.1f, 0.95f), raycast: false);
+        table.eventBoost = ViewFactory.Box(go.Transform, "EventBoost", new Vector2(150, 26), new Vector2(0, 80), new Color(0.9f, 0.6f, 0.1f, 0.95f),
+            raycast: false);
         table.txtEventBoost = ViewFactory.Label(table.eventBoost.Transform, "Text", 18, Color.White);
         table.eventBoost.SetActive(false);
 

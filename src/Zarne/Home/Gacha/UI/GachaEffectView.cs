@@ -24,7 +24,8 @@ namespace Zarne.Home.Gacha.UI;
 public sealed class GachaEffectView : ViewBase, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public const string TemplatePath = "Prefabs/UI/Gacha/GachaAnimation";
-    public const float LEVER_MAX_DISTANCE = 219f, PROP_MAX_DISTANCE = 196f, LEVER_SHADOW_MAX_DISTANCE_Y = 185f, LEVER_SHADOW_MAX_DISTANCE_X = 3.4f, SCALE_RANGE = 0.1f;
+    public const float LEVER_MAX_DISTANCE = 219f, PROP_MAX_DISTANCE = 196f, LEVER_SHADOW_MAX_DISTANCE_Y = 185f, LEVER_SHADOW_MAX_DISTANCE_X = 3.4f,
+        SCALE_RANGE = 0.1f;
     public const int LeverTypeCount = 4;
 
     internal RectTransform myRect = null!;
@@ -208,7 +209,8 @@ public sealed class GachaEffectView : ViewBase, IBeginDragHandler, IDragHandler,
         ActiveLever.AnchoredPosition = new Vector2(leverDefaultPos.X, leverDefaultPos.Y - LEVER_MAX_DISTANCE * rate);
         ActiveLever.LocalScale = scale;
         rectProp.AnchoredPosition = new Vector2(propDefaultPos.X, propDefaultPos.Y - PROP_MAX_DISTANCE * rate);
-        rectShadow.AnchoredPosition = new Vector2(leverShadowDefaultPos.X + LEVER_SHADOW_MAX_DISTANCE_X * rate, leverShadowDefaultPos.Y - LEVER_SHADOW_MAX_DISTANCE_Y * rate);
+        rectShadow.AnchoredPosition = new Vector2(leverShadowDefaultPos.X + LEVER_SHADOW_MAX_DISTANCE_X * rate,
+            leverShadowDefaultPos.Y - LEVER_SHADOW_MAX_DISTANCE_Y * rate);
         rectShadow.LocalScale = scale;
     }
 

@@ -19,7 +19,8 @@ internal static class GachaEffectViewTemplate
     // The pieces the content gives: a knob on each lever type's lever, a gate per scene-3 route, lanterns for every draw, the machine's plate.
     private static void SetEffectPieces(GameObject go, GachaEffectView view, GameObject machine)
     {
-        var gateParent = ViewFactory.Box(view.goScene3.Transform, "Gate", new Vector2(520, 520), new Vector2(0, 40), new Color(0, 0, 0, 0), raycast: false).Transform;
+        var gateParent = ViewFactory.Box(view.goScene3.Transform, "Gate", new Vector2(520, 520), new Vector2(0, 40), new Color(0, 0, 0, 0),
+            raycast: false).Transform;
         var groups = new List<GachaPrefabs>();
         for (var type = 1; type <= GachaEffectView.LeverTypeCount; type++)
         {
@@ -51,20 +52,26 @@ internal static class GachaEffectViewTemplate
         view.animator = GachaEffectAnimator.AddTo(go);
 
         var lanterns = new[] { new Vector2(-420, 120), new Vector2(420, 120) }
-            .Select((at, i) => ViewFactory.Box(go.Transform, "Lantern" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(90, 160), at, new Color(0, 0, 0, 0), raycast: false).Transform).ToArray();
+            .Select((at, i) => ViewFactory.Box(go.Transform, "Lantern" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(90,
+                160), at, new Color(0, 0, 0, 0), raycast: false).Transform).ToArray();
         view.lanterns = lanterns;
         var machine = ViewFactory.Box(go.Transform, "Machine", new Vector2(260, 520), new Vector2(0, -20), new Color(0.12f, 0.14f, 0.22f, 1f), raycast: false);
         ViewFactory.Box(machine.Transform, "Slot", new Vector2(40, 440), new Vector2(0, 0), new Color(0.02f, 0.02f, 0.04f, 1f), raycast: false);
-        view.rectShadow = ViewFactory.Box(machine.Transform, "Shadow", new Vector2(120, 30), new Vector2(6, 170), new Color(0, 0, 0, 0.5f), raycast: false).RectTransform!;
-        view.rectProp = ViewFactory.Box(machine.Transform, "Prop", new Vector2(24, 120), new Vector2(0, 150), new Color(0.5f, 0.52f, 0.6f, 1f), raycast: false).RectTransform!;
+        view.rectShadow = ViewFactory.Box(machine.Transform, "Shadow", new Vector2(120, 30), new Vector2(6, 170), new Color(0, 0, 0, 0.5f),
+            raycast: false).RectTransform!;
+        view.rectProp = ViewFactory.Box(machine.Transform, "Prop", new Vector2(24, 120), new Vector2(0, 150), new Color(0.5f, 0.52f, 0.6f, 1f),
+            raycast: false).RectTransform!;
         view.rectLevers = LeverColors.Select((c, i) =>
-            ViewFactory.Box(machine.Transform, "Lever" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(110, 70), new Vector2(0, 200), c, raycast: false).RectTransform!).ToArray();
+            ViewFactory.Box(machine.Transform, "Lever" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(110, 70),
+                new Vector2(0, 200), c, raycast: false).RectTransform!).ToArray();
 
         view.txtStage = GachaViewParts.Text(go.Transform, "Stage", 30, new Vector2(0, 310), new Vector2(900, 44), Zarne.Engine.Text.TextAnchor.MiddleCenter);
-        view.goGachaStartUI = ViewFactory.Box(go.Transform, "LeverGuide", new Vector2(420, 60), new Vector2(330, 150), new Color(0, 0, 0, 0.6f), raycast: false);
+        view.goGachaStartUI = ViewFactory.Box(go.Transform, "LeverGuide", new Vector2(420, 60), new Vector2(330, 150), new Color(0, 0, 0, 0.6f),
+            raycast: false);
         ViewFactory.Label(view.goGachaStartUI.Transform, "Text", 24, Color.White).Value = WordManager.GetWord("gacha_lever_guide");
         view.goGachaStartUI.SetActive(false);
-        view.animStartBtn = GachaViewParts.Button(go.Transform, "StartButton", WordManager.GetWord("gacha_btn_lever"), new Vector2(240, 70), new Vector2(330, 60));
+        view.animStartBtn = GachaViewParts.Button(go.Transform, "StartButton", WordManager.GetWord("gacha_btn_lever"), new Vector2(240, 70), new Vector2(330,
+            60));
 
         view.goScene3 = GachaViewParts.Stretched(go.Transform, "Scene3");
         view.scene3Flash = view.goScene3.AddComponent<Image>();

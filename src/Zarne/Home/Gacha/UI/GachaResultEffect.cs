@@ -115,7 +115,8 @@ public sealed class GachaResultEffect : MonoBehaviour
         Place(info.styleIcon.GameObject.RectTransform, new Vector2(72, 72), new Vector2(-200, 50));
         info.anotherName = GachaViewParts.Text(plate.Transform, "AnotherName", 26, new Vector2(40, 50), new Vector2(380, 40));
         info.characterName = GachaViewParts.Picture<CharacterNameImage>(plate.Transform, "CharacterName", new Vector2(480, 120), new Vector2(0, -36));
-        info.txtFlaver = GachaViewParts.Text(plate.Transform, "Flaver", 22, new Vector2(0, -126), new Vector2(480, 50), Zarne.Engine.Text.TextAnchor.MiddleCenter);
+        info.txtFlaver = GachaViewParts.Text(plate.Transform, "Flaver", 22, new Vector2(0, -126), new Vector2(480, 50),
+            Zarne.Engine.Text.TextAnchor.MiddleCenter);
         info.goNew = ViewFactory.Box(go.Transform, "New", new Vector2(120, 50), new Vector2(-340, 230), new Color(0.9f, 0.2f, 0.2f, 1f), raycast: false);
         ViewFactory.Label(info.goNew.Transform, "Text", 28, Color.White).Value = WordManager.GetWord("gacha_new_mark");
         return info;

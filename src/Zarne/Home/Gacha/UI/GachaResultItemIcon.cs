@@ -26,7 +26,8 @@ public sealed class GachaResultItemIcon : MonoBehaviour
         ArgumentNullException.ThrowIfNull(pair);
         for (var i = iconParent.ChildCount - 1; i >= 0; i--) Destroy(iconParent.GetChild(i).GameObject);
         ResourceIcon.Create(pair, iconParent);
-        txtName.Value = ResourceName.GetName(pair.resource_type, pair.resource_id) + " ×" + pair.amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        txtName.Value = ResourceName.GetName(pair.resource_type,
+            pair.resource_id) + " ×" + pair.amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     internal static GameObject BuildTemplate(EngineContext context)

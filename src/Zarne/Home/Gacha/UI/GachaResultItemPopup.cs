@@ -81,7 +81,8 @@ public sealed class GachaResultItemPopup : PopupBase
         PopupLayout.TitleCloseButton(popup, window);
         popup.txtMsg = GachaViewParts.Text(window, "Message", 24, new Vector2(0, 200), new Vector2(800, 36), Zarne.Engine.Text.TextAnchor.MiddleCenter);
         popup.scroll = PopupListLayout.List(window, new Vector2(800, 320), new Vector2(0, 10), out popup.iconParent, out _);
-        popup.txtSupplement = GachaViewParts.Text(window, "Supplement", 20, new Vector2(0, -205), new Vector2(800, 30), Zarne.Engine.Text.TextAnchor.MiddleCenter);
+        popup.txtSupplement = GachaViewParts.Text(window, "Supplement", 20, new Vector2(0, -205), new Vector2(800, 30),
+            Zarne.Engine.Text.TextAnchor.MiddleCenter);
         popup.btnClose = PopupLayout.Button(window, "CloseButton", new Vector2(0, 50), PopupLayout.PositiveColor, out var label);
         label.Value = WordManager.GetWord("btn_close");
         return popup.GameObject;

@@ -39,8 +39,10 @@ public sealed class GachaResultPageView : ViewBase
     public IObservable<Unit> OnClickAgain => btnAgain.OnClickAsObservable();
 
     /// <summary>The unit id of any tapped icon, icons added later included; one shared subscription.</summary>
-    public IObservable<int> OnClickResultIcon => onClickResultIcon ??= Observable.FromEventPattern<System.Collections.Specialized.NotifyCollectionChangedEventHandler,
-            System.Collections.Specialized.NotifyCollectionChangedEventArgs>(h => gachaResultIcons.CollectionChanged += h, h => gachaResultIcons.CollectionChanged -= h)
+    public IObservable<int> OnClickResultIcon =>
+        onClickResultIcon ??= Observable.FromEventPattern<System.Collections.Specialized.NotifyCollectionChangedEventHandler,
+            System.Collections.Specialized.NotifyCollectionChangedEventArgs>(h => gachaResultIcons.CollectionChanged += h,
+                h => gachaResultIcons.CollectionChanged -= h)
         .Select(_ => Unit.Default).StartWith(Unit.Default)
         .Select(_ => gachaResultIcons.Select(i => i.OnClick).Merge())
         .Switch().Publish().RefCount();
@@ -117,11 +119,15 @@ public sealed class GachaResultPageView : ViewBase
         view.grid = grid;
         view.parentIcon = icons.Transform;
 
-        view.btnToGacha = GachaViewParts.Button(go.Transform, "OKButton", WordManager.GetWord("btn_ok"), new Vector2(260, 72), new Vector2(-170, -270), new Color(0.35f, 0.38f, 0.45f, 1f), 26);
+        view.btnToGacha = GachaViewParts.Button(go.Transform, "OKButton", WordManager.GetWord("btn_ok"), new Vector2(260, 72), new Vector2(-170, -270),
+            new Color(0.35f, 0.38f, 0.45f, 1f), 26);
         view.txtToGacha = view.btnToGacha.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
-        view.btnAgain = GachaViewParts.Button(go.Transform, "AgainButton", WordManager.GetWord("gacha_btn_again"), new Vector2(260, 72), new Vector2(170, -270), new Color(0.85f, 0.45f, 0.2f, 1f), 26);
-        view.goNextStepCount = ViewFactory.Box(go.Transform, "NextStepCount", new Vector2(260, 34), new Vector2(170, -330), GachaViewParts.PanelColor, raycast: false);
-        view.txtNextStepCount = GachaViewParts.Text(view.goNextStepCount.Transform, "Text", 20, Vector2.Zero, new Vector2(250, 30), Zarne.Engine.Text.TextAnchor.MiddleCenter);
+        view.btnAgain = GachaViewParts.Button(go.Transform, "AgainButton", WordManager.GetWord("gacha_btn_again"), new Vector2(260, 72), new Vector2(170, -270),
+            new Color(0.85f, 0.45f, 0.2f, 1f), 26);
+        view.goNextStepCount = ViewFactory.Box(go.Transform, "NextStepCount", new Vector2(260, 34), new Vector2(170, -330), GachaViewParts.PanelColor,
+            raycast: false);
+        view.txtNextStepCount = GachaViewParts.Text(view.goNextStepCount.Transform, "Text", 20, Vector2.Zero, new Vector2(250, 30),
+            Zarne.Engine.Text.TextAnchor.MiddleCenter);
         view.goNextStepCount.SetActive(false);
         return go;
     }

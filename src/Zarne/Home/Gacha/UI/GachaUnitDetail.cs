@@ -189,7 +189,8 @@ public sealed class GachaUnitDetail : MonoBehaviour
         panel.btnDetail = GachaViewParts.Button(plate.Transform, "DetailButton", WordManager.GetWord("gacha_btn_unit_detail"), new Vector2(80, 44), new Vector2(115, -26), fontSize: 18);
         panel.skillArea = GachaSkillArea.Build(detail.Transform, new Vector2(ColumnX - GachaUnitSlideParams.Detail.ShowPosX, -140));
         // the artwork's shine that "UnitIn" sweeps across it
-        var shine = ViewFactory.Box(panel.unitImage.Transform, "Shine", new Vector2(120, 440), new Vector2(-220, 0), new Color(1f, 1f, 1f, 0.55f), raycast: false);
+        var shine = ViewFactory.Box(panel.unitImage.Transform, "Shine", new Vector2(120, 440), new Vector2(-220, 0), new Color(1f, 1f, 1f, 0.55f),
+            raycast: false);
         shine.SetActive(false);
         panel.animator = go.AddComponent<AnimatorComponent>();
         ContentAnimatorGraph.Load(GraphPath, go).Subscribe(panel.UseGraph).AddTo(go);

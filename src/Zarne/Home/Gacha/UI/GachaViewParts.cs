@@ -13,7 +13,8 @@ internal static class GachaViewParts
     public static readonly Color ButtonFace = new(0.16f, 0.42f, 0.62f, 1f);
     public static readonly Color PanelColor = new(0.04f, 0.06f, 0.1f, 0.78f);
 
-    public static Text Text(Transform parent, string name, int size, Vector2 position, Vector2 area, TextAnchor anchor = TextAnchor.MiddleLeft, Color? color = null)
+    public static Text Text(Transform parent, string name, int size, Vector2 position, Vector2 area, TextAnchor anchor = TextAnchor.MiddleLeft,
+        Color? color = null)
     {
         var text = ViewFactory.Label(parent, name, size, color ?? Color.White, anchor);
         var rt = text.RectTransform;

@@ -81,7 +81,9 @@ public sealed class NormalGachaDetail : MonoBehaviour
         var panel = ViewFactory.Box(parent, "TextPanel", new Vector2(600, 190), new Vector2(-320, -40), GachaViewParts.PanelColor, raycast: false);
         term = GachaViewParts.Text(panel.Transform, "Term", 20, new Vector2(-60, 76), new Vector2(480, 30), color: new Color(1f, 0.85f, 0.4f, 1f));
         header = GachaViewParts.Text(panel.Transform, "Header", 28, new Vector2(0, 32), new Vector2(590, 40));
-        description = GachaViewParts.Text(panel.Transform, "Description", 20, new Vector2(0, -40), new Vector2(590, 90), Zarne.Engine.Text.TextAnchor.UpperLeft);
-        rates = GachaViewParts.Button(panel.Transform, "RatesButton", WordManager.GetWord("gacha_btn_rate"), new Vector2(110, 40), new Vector2(240, 76), fontSize: 18);
+        description = GachaViewParts.Text(panel.Transform, "Description", 20, new Vector2(0, -40), new Vector2(590, 90),
+            Zarne.Engine.Text.TextAnchor.UpperLeft);
+        rates = GachaViewParts.Button(panel.Transform, "RatesButton", WordManager.GetWord("gacha_btn_rate"), new Vector2(110, 40), new Vector2(240, 76),
+            fontSize: 18);
     }
 }

@@ -34,7 +34,8 @@ public sealed class StepupDetailOverlayPageView : ViewBase
     public IObservable<Unit> LoadImage(int gachaId)
     {
         image.Color = PictureColors.Clear;
-        return ResourceLoader.LoadFromAssetBundleAsync<TextureData>(AssetPath.ToGachaStepupDetail(gachaId), GameObject, autoRetry: false, askRetry: false, LoadPriority.Normal)
+        return ResourceLoader.LoadFromAssetBundleAsync<TextureData>(AssetPath.ToGachaStepupDetail(gachaId), GameObject, autoRetry: false, askRetry: false,
+            LoadPriority.Normal)
             .Take(1)
             .Do(data =>
             {

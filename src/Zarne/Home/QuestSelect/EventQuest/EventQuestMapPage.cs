@@ -89,13 +89,22 @@ public sealed partial class EventQuestMapPage(HomeServices services, EventQuestS
 
         v.Map.Squares.Select(s => s.OnClick).Merge().ThrottleFirst(PlaceTapThrottle, v.Context.Schedulers.RealTime)
             .SubscribeGuarded(OnClickPlace, "EventQuestMapPage place").AddTo(pageDisposables);
-        v.BtnStory.OnClick.SubscribeGuarded(_ => Go(new EventQuestStoryRequest(m.EventId, v.Map.GetCurrentScrollPosition)), "EventQuestMapPage.BtnStory.OnClick").AddTo(pageDisposables);
-        v.BtnAchievement.OnClick.SubscribeGuarded(_ => Go(new Achievement.AchievementRequest(Achievement.CategoryType.Limited)), "EventQuestMapPage.BtnAchievement.OnClick").AddTo(pageDisposables);
-        v.BtnShop.OnClick.SubscribeGuarded(_ => Go(new Shop.ShopRequest(m.mEventShop?.shop_id ?? 0)), "EventQuestMapPage.BtnShop.OnClick").AddTo(pageDisposables);
-        if (m.IsRankingQuest) v.OnClickBtnRanking.SubscribeGuarded(_ => Go(new EventRanking.EventRankingRequest(m.EventId)), "EventQuestMapPage.OnClickBtnRanking").AddTo(pageDisposables);
+        v.BtnStory.OnClick.SubscribeGuarded(_ => Go(new EventQuestStoryRequest(m.EventId, v.Map.GetCurrentScrollPosition)),
+            "EventQuestMapPage.BtnStory.OnClick").AddTo(pageDisposables);
+        v.BtnAchievement.OnClick.SubscribeGuarded(_ => Go(new Achievement.AchievementRequest(Achievement.CategoryType.Limited)),
+            "EventQuestMapPage.BtnAchievement.OnClick").AddTo(pageDisposables);
+        v.BtnShop.OnClick.SubscribeGuarded(_ => Go(new Shop.ShopRequest(m.mEventShop?.shop_id ?? 0)),
+            "EventQuestMapPage.BtnShop.OnClick").AddTo(pageDisposables);
+        if (m.IsRankingQuest)
+        {
+            v.OnClickBtnRanking.SubscribeGuarded(_ => Go(new EventRanking.EventRankingRequest(m.EventId)),
+                "EventQuestMapPage.OnClickBtnRanking").AddTo(pageDisposables);
+        }
+
         v.Map.OnBeginDrag.Subscribe(_ => v.PlaceDetailWindow.SetActive(false)).AddTo(pageDisposables);
         hd.OnClickHowToPlay.SubscribeGuarded(_ => OpenHowToPlayPopup(), "EventQuestMapPage.OnClickHowToPlay").AddTo(pageDisposables);
-        v.PlaceDetailWindow.OnClickItemRelease.Where(p => p.IsLockedByItem).SubscribeGuarded(OnClickItemRelease, "EventQuestMapPage.OnClickItemRelease").AddTo(pageDisposables);
+        v.PlaceDetailWindow.OnClickItemRelease.Where(p => p.IsLockedByItem).SubscribeGuarded(OnClickItemRelease,
+            "EventQuestMapPage.OnClickItemRelease").AddTo(pageDisposables);
         if (m.IsFirstAccess)
         {
             // the introduction plays once: a reopening of this page in the same visit does not repeat it

@@ -54,7 +54,8 @@ public static class QuestButtonTemplates
         s.indexNumber = QuestButtonLayout.Number(go.Transform, new Vector2(16, 0));
         s.txtQuestName = QuestButtonLayout.Text(go.Transform, "QuestName", 28, new Vector2(QuestButtonLayout.Width - 140, 60),
             new Vector2(110, 0), TextAnchor.MiddleLeft);
-        ViewFactory.Label(go.Transform, "StoryMark", 18, new Color(0.85f, 0.8f, 1f, 1f), TextAnchor.MiddleRight).Value = WordManager.GetWord("quest_story_mark") + "  ";
+        ViewFactory.Label(go.Transform, "StoryMark", 18, new Color(0.85f, 0.8f, 1f, 1f),
+            TextAnchor.MiddleRight).Value = WordManager.GetWord("quest_story_mark") + "  ";
         s.imgNew = QuestButtonLayout.Mark(go.Transform, "New", WordManager.GetWord("quest_new_mark"), QuestButtonLayout.NewColor);
         QuestButtonLayout.Grayout(s, go.Transform);
         GameObject Cover(string name, Color color, out ButtonEx btn)

@@ -124,7 +124,8 @@ public sealed class ResourceDetailPopup : PopupBase
         popup.emblemParent = Holder("EmblemParent").Transform;
         popup.txtName = IconLayout.Label(window, "Name", 28, new Vector2(420, 40), new Vector2(80, 100), Zarne.Engine.Text.TextAnchor.MiddleLeft);
         popup.txtDescription = IconLayout.Label(window, "Description", 22, new Vector2(420, 100), new Vector2(80, 30), Zarne.Engine.Text.TextAnchor.UpperLeft);
-        popup.goLimitedDate = ViewFactory.Box(window, "LimitedDate", new Vector2(420, 34), new Vector2(80, -45), new Color(0.3f, 0.2f, 0.1f, 0.9f), raycast: false);
+        popup.goLimitedDate = ViewFactory.Box(window, "LimitedDate", new Vector2(420, 34), new Vector2(80, -45), new Color(0.3f, 0.2f, 0.1f, 0.9f),
+            raycast: false);
         popup.txtLimitedDate = ViewFactory.Label(popup.goLimitedDate.Transform, "Text", 20, IconLayout.MarkColor);
         popup.btnConfirm = PopupLayout.Button(window, "ConfirmButton", new Vector2(0, -130), PopupLayout.NegativeColor, out var label);
         label.Value = Constants.BUTTON_OK;

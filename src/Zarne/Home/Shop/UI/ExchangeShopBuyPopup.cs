@@ -47,7 +47,8 @@ public sealed class ExchangeShopBuyPopup : ShopBuyPopupBase
     {
         var popup = PopupLayout.Root<ExchangeShopBuyPopup>(context, nameof(ExchangeShopBuyPopup), new Vector2(780, 600), out var window);
         BuildCommon(popup, window);
-        popup.txtItemAmount = ShopViewParts.Text(window, "ItemAmount", 20, new Vector2(-280, 80), new Vector2(110, 26), Zarne.Engine.Text.TextAnchor.MiddleCenter);
+        popup.txtItemAmount = ShopViewParts.Text(window, "ItemAmount", 20, new Vector2(-280, 80), new Vector2(110, 26),
+            Zarne.Engine.Text.TextAnchor.MiddleCenter);
         var holder = new GameObject("NeedItemIcon", window, rectTransform: true);
         holder.RectTransform!.SizeDelta = new Vector2(96, 96);
         holder.RectTransform.LocalScale = new Vector3(0.42f, 0.42f, 1f);

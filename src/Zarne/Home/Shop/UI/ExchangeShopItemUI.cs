@@ -67,8 +67,10 @@ public sealed class ExchangeShopItemUI : ShopItemUIBase
     {
         var go = BuildShared<ExchangeShopItemUI>(context, nameof(ExchangeShopItemUI));
         var cell = go.GetComponent<ExchangeShopItemUI>()!;
-        cell.txtItemAmount = ShopViewParts.Text(go.Transform, "ItemAmount", 20, new Vector2(-150, -58), new Vector2(100, 26), Zarne.Engine.Text.TextAnchor.MiddleCenter);
-        cell.txtUserItemCount = ShopViewParts.Text(go.Transform, "UserItemCount", 18, new Vector2(120, -18), new Vector2(160, 30), Zarne.Engine.Text.TextAnchor.MiddleRight);
+        cell.txtItemAmount = ShopViewParts.Text(go.Transform, "ItemAmount", 20, new Vector2(-150, -58), new Vector2(100, 26),
+            Zarne.Engine.Text.TextAnchor.MiddleCenter);
+        cell.txtUserItemCount = ShopViewParts.Text(go.Transform, "UserItemCount", 18, new Vector2(120, -18), new Vector2(160, 30),
+            Zarne.Engine.Text.TextAnchor.MiddleRight);
         // the price line makes room for the paying item's icon at its head
         var price = cell.txtPrice.RectTransform;
         price.AnchoredPosition = PricePosition + new Vector2(NeedIconShift / 2, 0);

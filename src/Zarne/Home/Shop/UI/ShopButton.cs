@@ -94,7 +94,8 @@ public sealed class ShopButton : MonoBehaviour
         icon.RectTransform.AnchoredPosition = new Vector2(-70, -20);
         b.resourceIcon = icon.AddComponent<RawImage>();
         b.resourceIcon.RaycastTarget = false;
-        b.txtResourcePoint = ShopViewParts.Text(go.Transform, "Point", 20, new Vector2(20, -20), new Vector2(160, 30), Zarne.Engine.Text.TextAnchor.MiddleCenter,
+        b.txtResourcePoint = ShopViewParts.Text(go.Transform, "Point", 20, new Vector2(20, -20), new Vector2(160, 30),
+            Zarne.Engine.Text.TextAnchor.MiddleCenter,
             new Color(1f, 0.85f, 0.4f, 1f));
         b.imgNewIcon = ViewFactory.Box(go.Transform, "NewIcon", new Vector2(60, 26), new Vector2(-116, 34), new Color(0.9f, 0.1f, 0.3f, 1f), raycast: false);
         ViewFactory.Label(b.imgNewIcon.Transform, "Text", 16, Color.White).Value = WordManager.GetWord("shop_new_mark");

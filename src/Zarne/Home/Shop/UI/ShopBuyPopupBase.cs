@@ -145,11 +145,13 @@ public abstract class ShopBuyPopupBase : PopupBase
         popup.txtUserResourceValue = Figure(window, "UserResourceValue", "shop_buy_label_has", new Vector2(0, 20), icons);
         popup.needResourceValue = Figure(window, "NeedResourceValue", "shop_buy_label_need", new Vector2(230, 20), icons);
         popup.imgResourceIcon = icons.ToArray();
-        popup.btnMin = ShopViewParts.Button(window, "MinButton", WordManager.GetWord("shop_btn_min"), new Vector2(100, 60), new Vector2(-300, -60), PopupLayout.NegativeColor, 22);
+        popup.btnMin = ShopViewParts.Button(window, "MinButton", WordManager.GetWord("shop_btn_min"), new Vector2(100, 60), new Vector2(-300, -60),
+            PopupLayout.NegativeColor, 22);
         popup.btnMinus = ShopViewParts.Button(window, "MinusButton", "−", new Vector2(80, 60), new Vector2(-180, -60), PopupLayout.NegativeColor, 36);
         popup.txtCount = ShopViewParts.Text(window, "Count", 34, new Vector2(0, -60), new Vector2(220, 60), Zarne.Engine.Text.TextAnchor.MiddleCenter);
         popup.btnPlus = ShopViewParts.Button(window, "PlusButton", "+", new Vector2(80, 60), new Vector2(180, -60), PopupLayout.NegativeColor, 36);
-        popup.btnMax = ShopViewParts.Button(window, "MaxButton", WordManager.GetWord("shop_btn_max"), new Vector2(100, 60), new Vector2(300, -60), PopupLayout.NegativeColor, 22);
+        popup.btnMax = ShopViewParts.Button(window, "MaxButton", WordManager.GetWord("shop_btn_max"), new Vector2(100, 60), new Vector2(300, -60),
+            PopupLayout.NegativeColor, 22);
         popup.btnCancel = PopupLayout.Button(window, "CancelButton", new Vector2(-150, 56), PopupLayout.NegativeColor, out var cancel);
         cancel.Value = WordManager.GetWord("btn_cancel");
         popup.btnBuy = PopupLayout.Button(window, "BuyButton", new Vector2(150, 56), PopupLayout.PositiveColor, out var buy);

@@ -55,7 +55,8 @@ public sealed class ShopItemIcon : MonoBehaviour
         {
             try
             {
-                var icon = ResourceIcon.Create((int)model.IconResourceType, model.IconResourceId, 0, model.Pack.Count == 1 ? model.Pack[0].amount : 0, iconParent);
+                var icon = ResourceIcon.Create((int)model.IconResourceType, model.IconResourceId, 0, model.Pack.Count == 1 ? model.Pack[0].amount : 0,
+                    iconParent);
                 foreach (var button in icon.GetComponentsInChildren<ButtonEx>()) button.Enabled = false;
                 // an exchange names its amount beside the icon
                 if (model is ExchangeShopItemModel) icon.SetActiveAmount(false);

@@ -73,7 +73,8 @@ public abstract class ShopItemUIBase : MonoBehaviour
         cell.button = go.AddComponent<ButtonEx>();
         cell.itemIcon = ShopItemIcon.Build(go.Transform, new Vector2(-150, 10));
         cell.txtName = ShopViewParts.Text(go.Transform, "Name", 24, new Vector2(55, 52), new Vector2(290, 34));
-        cell.txtDescription = ShopViewParts.Text(go.Transform, "Description", 16, new Vector2(55, 18), new Vector2(290, 40), color: new Color(0.78f, 0.82f, 0.9f, 1f));
+        cell.txtDescription = ShopViewParts.Text(go.Transform, "Description", 16, new Vector2(55, 18), new Vector2(290, 40), color: new Color(0.78f, 0.82f,
+            0.9f, 1f));
         cell.txtPrice = ShopViewParts.Text(go.Transform, "Price", 22, PricePosition, PriceSize, color: new Color(1f, 0.85f, 0.4f, 1f));
         cell.txtStock = ShopViewParts.Text(go.Transform, "Stock", 18, new Vector2(-20, -52), new Vector2(140, 28));
         cell.txtDate = ShopViewParts.Text(go.Transform, "Date", 16, new Vector2(125, -52), new Vector2(150, 28), Zarne.Engine.Text.TextAnchor.MiddleRight,

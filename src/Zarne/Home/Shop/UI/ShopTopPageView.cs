@@ -83,7 +83,8 @@ public sealed class ShopTopPageView : ViewBase
         view.figureParent = figure.Transform;
         view.btnShopTab = ShopViewParts.Button(go.Transform, "ShopTab", WordManager.GetWord("shop_tab_shop"), new Vector2(150, 44), new Vector2(-565, 265),
             SelectedTabColor);
-        view.btnExchangeShopTab = ShopViewParts.Button(go.Transform, "ExchangeShopTab", WordManager.GetWord("shop_tab_exchange"), new Vector2(150, 44), new Vector2(-410, 265),
+        view.btnExchangeShopTab = ShopViewParts.Button(go.Transform, "ExchangeShopTab", WordManager.GetWord("shop_tab_exchange"), new Vector2(150, 44),
+            new Vector2(-410, 265),
             TabColor);
         view.balloon = ViewFactory.Box(unit.Transform, "Balloon", new Vector2(220, 50), new Vector2(0, 300), new Color(1f, 1f, 1f, 0.92f), raycast: false);
         view.txtBalloon = ShopViewParts.Text(view.balloon.Transform, "Text", 18, Vector2.Zero, new Vector2(210, 46), Zarne.Engine.Text.TextAnchor.MiddleCenter,

@@ -9,7 +9,8 @@ namespace Zarne.Home.Shop.UI;
 /// <summary>Placed texts and labelled buttons of the shop templates.</summary>
 internal static class ShopViewParts
 {
-    public static Text Text(Transform parent, string name, int size, Vector2 position, Vector2 area, TextAnchor anchor = TextAnchor.MiddleLeft, Color? color = null)
+    public static Text Text(Transform parent, string name, int size, Vector2 position, Vector2 area, TextAnchor anchor = TextAnchor.MiddleLeft,
+        Color? color = null)
     {
         var text = ViewFactory.Label(parent, name, size, color ?? Color.White, anchor);
         var rt = text.RectTransform;

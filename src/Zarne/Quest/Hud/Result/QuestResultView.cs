@@ -67,7 +67,8 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
     private void Build(Transform root)
     {
         var header = HudParts.Box(root, "QuestInfo", 0, 330, 1334, 70, HudParts.Frame);
-        HudParts.Label(header.Transform, "Caption", WordManager.GetWord("result_caption_complete"), 18, ResultParts.Gold, TextAnchor.UpperCenter).RectTransform.Stretch(0, 0, 0, 6);
+        HudParts.Label(header.Transform, "Caption", WordManager.GetWord("result_caption_complete"), 18, ResultParts.Gold,
+            TextAnchor.UpperCenter).RectTransform.Stretch(0, 0, 0, 6);
         questName = HudParts.Label(header.Transform, "StoryTitle", "", 26, Color.White, TextAnchor.LowerCenter);
         questName.RectTransform.Stretch(0, 6, 0, 0);
 
@@ -230,7 +231,11 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         var text = HudParts.Label(box.Transform, "Name", label, 13, Color.White);
         text.RectTransform.Stretch(72, 4, 2, drop.isMissionReward ? 18 : 4);
         if (drop.isMissionReward)
-            HudParts.Label(box.Transform, "MissionReward", WordManager.GetWord("result_mission_reward"), 12, ResultParts.Gold, TextAnchor.UpperCenter).RectTransform.Stretch(0, 0, 0, 2);
+        {
+            HudParts.Label(box.Transform, "MissionReward", WordManager.GetWord("result_mission_reward"), 12, ResultParts.Gold,
+                TextAnchor.UpperCenter).RectTransform.Stretch(0, 0, 0, 2);
+        }
+
         var button = box.AddComponent<Button>();
         int i = index;
         button.OnClickAsObservable().Subscribe(_ => dropClicks.OnNext(i)).AddTo(box);

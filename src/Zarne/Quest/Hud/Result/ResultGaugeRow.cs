@@ -34,6 +34,7 @@ internal sealed class ResultGaugeRow
     {
         level.Value = levelPrefix + gauge.Level;
         bar.FillAmount = gauge.Fill;
-        remain.Value = gauge.Remain > 0 ? WordManager.GetWordFormat("result_gauge_next", ResultTexts.Amount(gauge.Remain)) : WordManager.GetWord("result_gauge_max");
+        remain.Value = gauge.Remain > 0 ? WordManager.GetWordFormat("result_gauge_next",
+            ResultTexts.Amount(gauge.Remain)) : WordManager.GetWord("result_gauge_max");
     }
 }

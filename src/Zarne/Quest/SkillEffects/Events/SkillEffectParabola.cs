@@ -7,7 +7,8 @@ namespace Zarne.Quest;
 public sealed class SkillEffectParabola : SkillEventTimeEnable
 {
     public float height = 1f;
-    public AnimationCurve palabolaCurve = new(new Keyframe(0, 0, KeyInterpolation.Hermite), new Keyframe(0.5f, 1, KeyInterpolation.Hermite), new Keyframe(1, 0));
+    public AnimationCurve palabolaCurve = new(new Keyframe(0, 0, KeyInterpolation.Hermite), new Keyframe(0.5f, 1, KeyInterpolation.Hermite), new Keyframe(1,
+        0));
     public SkillEffect.TargetType endTargetType = SkillEffect.TargetType.TargetBattleField;
     public SkillEffectTarget? endTarget;
     public Vector3 offset;

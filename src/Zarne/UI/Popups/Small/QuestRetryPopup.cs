@@ -18,7 +18,8 @@ public sealed class QuestRetryPopup : PopupBase
 {
     public const string TemplatePath = "Prefabs/UI/Common/Popup/QuestRetryPopup";
 
-    internal Text txtMessage1 = null!, txtMessage2 = null!, txtMessage3 = null!, txtUseResource = null!, txtResource = null!, txtBefore = null!, txtAfter = null!;
+    internal Text txtMessage1 = null!, txtMessage2 = null!, txtMessage3 = null!, txtUseResource = null!, txtResource = null!, txtBefore = null!,
+        txtAfter = null!;
     internal ButtonEx btnYes = null!, btnNo = null!;
     internal RawImage resourceIcon = null!;
 

@@ -174,7 +174,8 @@ public sealed class FeatureUnitImageCreatePage : IDisposable
     public string ScreenShotFileName() => string.Format(CultureInfo.InvariantCulture, "{0}_{1}.png",
         unitId, Clock.GetLocalNow().ToString("yyMMddHHmmss", CultureInfo.InvariantCulture));
 
-    /// <summary>The file for the next shot in <paramref name="folder"/>: a second shot within the same second gets "_2" and so on, never overwriting the first.</summary>
+    /// <summary>The file for the next shot in <paramref name="folder"/>: a second shot within the same second gets "_2" and so on, never overwriting the
+    /// first.</summary>
     public string FreeScreenShotPath(string folder)
     {
         var name = ScreenShotFileName();

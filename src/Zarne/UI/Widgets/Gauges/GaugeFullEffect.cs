@@ -42,7 +42,8 @@ public sealed class GaugeFullEffect : MonoBehaviour
             StartColor = new Zarne.Engine.Color(1f, 0.85f, 0.3f),
             ConeAngle = 180f,
             RateOverTime = 0f,
-            ColorOverLifetime = new ColorGradient((0f, Zarne.Engine.Color.White), (0.6f, Zarne.Engine.Color.White), (1f, new Zarne.Engine.Color(1f, 1f, 1f, 0f))),
+            ColorOverLifetime = new ColorGradient((0f, Zarne.Engine.Color.White), (0.6f, Zarne.Engine.Color.White), (1f, new Zarne.Engine.Color(1f, 1f, 1f,
+                0f))),
         };
         settings.Bursts.Add(new ParticleBurst(0f, 24));
         return settings;

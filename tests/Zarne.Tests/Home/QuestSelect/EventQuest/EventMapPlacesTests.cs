@@ -30,7 +30,11 @@ public sealed class EventMapPlacesTests : IDisposable
             new EventMapQuest { event_id = EventId, place_id = 1, quest_id = 101, quest_num = 1 },
             new EventMapQuest { event_id = EventId, place_id = 2, quest_id = 102, quest_num = 2 });
         PlayerFixture.Install(t, Zarne.Master.Quest.Table,
-            new Zarne.Master.Quest { quest_id = 101, quest_category = 4, quest_type = 1 }, new Zarne.Master.Quest { quest_id = 102, quest_category = 4, quest_type = 1 },
+            new Zarne.Master.Quest { quest_id = 101, quest_category = 4, quest_type = 1 }, new Zarne.Master.Quest
+            {
+                quest_id = 102, quest_category = 4,
+                quest_type = 1
+            },
             new Zarne.Master.Quest { quest_id = 103, quest_category = 4, quest_type = 2 });
         PlayerFixture.Install(t, EventAdv.Table, new EventAdv { event_id = EventId, quest_id = 103, order = 1 });
         PlayerFixture.Install(t, Item.Table, new Item { item_id = Tool, item_name = "道具" });

@@ -75,7 +75,8 @@ public sealed class EventQuestEventSelectPageTests : IDisposable
         // the map event, the rotating mini event outside its slot, the ended event whose ranking is still shown
         Assert.Equal([1, 3, 4], shown.Select(b => b.dto!.EventId));
         Assert.Equal("残り29日", shown[0].TxtTimeLeft.Value);
-        Assert.Equal(("12:00 〜 14:00", true, false, false), (shown[1].TxtTerm.Value, shown[1].ImgLock.ActiveSelf, shown[1].Btn.Interactable, shown[1].TimeLeft.ActiveSelf));
+        Assert.Equal(("12:00 〜 14:00", true, false, false), (shown[1].TxtTerm.Value, shown[1].ImgLock.ActiveSelf, shown[1].Btn.Interactable,
+            shown[1].TimeLeft.ActiveSelf));
         Assert.Equal(("タップしてイベント順位を確認しよう！", "期間終了"), (shown[2].TxtTerm.Value, shown[2].TxtTimeLeft.Value));
 
         Press(shown[2].Btn);

@@ -21,12 +21,20 @@ public sealed class EventQuestRowsTests : IDisposable
         PlayerFixture.Install(t, Zarne.Master.Quest.Table,
             Q(301, 1), Q(302, 2), Q(303, 1, "999"), Q(304, 1, "301"), Q(201, 1), Q(202, 2), Q(101, 1), Q(102, 2), Q(111, 2), Q(112, 2, "111"), Q(999, 1));
         PlayerFixture.Install(t, EventMiniMission.Table,
-            new EventMiniMission { event_id = Mini, quest_id = 301, order = 1, title = "一" }, new EventMiniMission { event_id = Mini, quest_id = 302, order = 3, title = "話" },
+            new EventMiniMission { event_id = Mini, quest_id = 301, order = 1, title = "一" }, new EventMiniMission
+            {
+                event_id = Mini, quest_id = 302, order = 3,
+                title = "話"
+            },
             new EventMiniMission { event_id = Mini, quest_id = 303, order = 4 }, new EventMiniMission { event_id = Mini, quest_id = 304, order = 2 });
         PlayerFixture.Install(t, EventDailyMission.Table,
             new EventDailyMission { event_id = Daily, quest_id = 201, order = 1 }, new EventDailyMission { event_id = Daily, quest_id = 202, order = 2 });
         PlayerFixture.Install(t, EventMapQuest.Table,
-            new EventMapQuest { event_id = Map, place_id = 1, quest_id = 101, order = 1 }, new EventMapQuest { event_id = Map, place_id = 1, quest_id = 102, order = 2 });
+            new EventMapQuest { event_id = Map, place_id = 1, quest_id = 101, order = 1 }, new EventMapQuest
+            {
+                event_id = Map, place_id = 1, quest_id = 102,
+                order = 2
+            });
         PlayerFixture.Install(t, EventAdv.Table,
             new EventAdv { event_id = Map, quest_id = 111, order = 1, title = "前夜" }, new EventAdv { event_id = Map, quest_id = 112, order = 2, title = "決戦" });
     });

@@ -19,7 +19,8 @@ public sealed class EventQuestStoryDTO(EventAdv row) : EventQuestRowBase(row.que
         bool clear = UserQuestProgressHelper.IsClearQuest(questId);
         bool release = UserQuestProgressHelper.CheckIsRelease(questId);
         return release
-            ? new QuestRowState(!clear && !UserQuestProgressHelper.IsAccessedQuest(questId), clear, clear, [false, false, false], true, true, string.Empty, false)
+            ? new QuestRowState(!clear && !UserQuestProgressHelper.IsAccessedQuest(questId), clear, clear, [false, false, false], true, true, string.Empty,
+                false)
             : new QuestRowState(false, clear, clear, [false, false, false], false, UserQuestProgressHelper.CheckIsView(questId),
                 UserQuestProgressHelper.GetUnreleasedReason(questId), false);
     }

@@ -85,5 +85,6 @@ public static class EventSchedule
     /// <summary>"n days left" above one day, else the whole hours and two-digit minutes (exactly one day reads 24 hours, not 0).</summary>
     public static string TimeLeft(TimeSpan left) => left.TotalDays > 1
         ? WordManager.GetWordFormat("msg_day_left", (int)left.TotalDays)
-        : WordManager.GetWordFormat("msg_day_hour_minutes", (int)left.TotalHours, left.Minutes.ToString("D2", System.Globalization.CultureInfo.InvariantCulture));
+        : WordManager.GetWordFormat("msg_day_hour_minutes", (int)left.TotalHours, left.Minutes.ToString("D2",
+            System.Globalization.CultureInfo.InvariantCulture));
 }

@@ -60,7 +60,11 @@ public sealed class EventQuestEventSelectPageView : MonoBehaviour
         ArgumentNullException.ThrowIfNull(rows);
         txtEmptyList.GameObject.SetActive(rows.Count == 0);
         if (rows.Count == 0)
-            txtEmptyList.Value = WordManager.GetWord(tab == EventQuestEventSelectPage.TabType.Limited ? "event_map_quest_empty" : "event_day_of_week_quest_empty");
+        {
+            txtEmptyList.Value = WordManager.GetWord(tab == EventQuestEventSelectPage.TabType.Limited
+                ? "event_map_quest_empty" : "event_day_of_week_quest_empty");
+        }
+
         foreach (var b in eventSelectMapButtons) b.SetActive(false);
         foreach (var b in eventSelectDayOfWeekButtons) b.SetActive(false);
         int map = 0, day = 0;

@@ -68,13 +68,16 @@ public sealed class EventQuestMapHeader : MonoBehaviour
         h.termRoot.RectTransform!.SizeDelta = new Vector2(540, 36);
         h.termRoot.RectTransform.AnchoredPosition = new Vector2(0, 32);
         h.txtTerm = ViewFactory.Label(h.termRoot.Transform, "Text", 22, new Color(0.85f, 0.9f, 1f, 1f));
-        EventLayout.Text(go.Transform, "CurrentLabel", 18, new Vector2(140, 30), new Vector2(-200, -4), TextAnchor.MiddleLeft).Value = WordManager.GetWord("event_point_current");
+        EventLayout.Text(go.Transform, "CurrentLabel", 18, new Vector2(140, 30), new Vector2(-200, -4),
+            TextAnchor.MiddleLeft).Value = WordManager.GetWord("event_point_current");
         h.currentIcon = EventLayout.Picture<EventPointImage>(go.Transform, "CurrentIcon", new Vector2(36, 36), new Vector2(-110, -24));
         h.txtCurrent = EventLayout.Text(go.Transform, "Current", 26, new Vector2(120, 36), new Vector2(-30, -24), TextAnchor.MiddleRight);
-        EventLayout.Text(go.Transform, "TotalLabel", 18, new Vector2(140, 30), new Vector2(70, -4), TextAnchor.MiddleLeft).Value = WordManager.GetWord("event_point_total");
+        EventLayout.Text(go.Transform, "TotalLabel", 18, new Vector2(140, 30), new Vector2(70, -4),
+            TextAnchor.MiddleLeft).Value = WordManager.GetWord("event_point_total");
         h.totalIcon = EventLayout.Picture<EventPointImage>(go.Transform, "TotalIcon", new Vector2(36, 36), new Vector2(130, -24));
         h.txtTotal = EventLayout.Text(go.Transform, "Total", 26, new Vector2(120, 36), new Vector2(210, -24), TextAnchor.MiddleRight);
-        h.btnHowToPlay = EventLayout.Button(go.Transform, "HowToPlay", "?", new Vector2(44, 44), new Vector2(250, 30), EventLayout.ButtonColor).GetComponent<ButtonEx>()!;
+        h.btnHowToPlay = EventLayout.Button(go.Transform, "HowToPlay", "?", new Vector2(44, 44), new Vector2(250, 30),
+            EventLayout.ButtonColor).GetComponent<ButtonEx>()!;
         return go;
     }
 }

@@ -78,7 +78,8 @@ public sealed partial class EventQuestMapPageView : MonoBehaviour
         view.btnStory = FooterButton.Build(go.Transform, "StoryButton", "event_btn_story", new Vector2(-300, 16), EventLayout.ButtonColor);
         view.btnAchievement = FooterButton.Build(go.Transform, "AchievementButton", "event_btn_achievement", new Vector2(-100, 16), EventLayout.ButtonColor);
         view.btnShop = FooterButton.Build(go.Transform, "ShopButton", "event_btn_shop", new Vector2(100, 16), EventLayout.ButtonColor);
-        var ranking = EventLayout.Button(go.Transform, "RankingButton", WordManager.GetWord("event_btn_ranking"), new Vector2(180, 64), new Vector2(300, 16), EventLayout.AccentColor);
+        var ranking = EventLayout.Button(go.Transform, "RankingButton", WordManager.GetWord("event_btn_ranking"), new Vector2(180, 64), new Vector2(300, 16),
+            EventLayout.AccentColor);
         var rrt = ranking.RectTransform!;
         rrt.AnchorMin = rrt.AnchorMax = new Vector2(0.5f, 0);
         rrt.Pivot = new Vector2(0.5f, 0);

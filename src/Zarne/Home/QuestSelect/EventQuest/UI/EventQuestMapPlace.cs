@@ -59,8 +59,10 @@ public sealed class EventQuestMapPlace : MapSquareBase<EventQuestMapPlaceDTO>
         var root = ViewFactory.Box(go.Transform, "Root", new Vector2(150, 150), Vector2.Zero, Color.Clear);
         place.root = root;
         place.button = root.AddComponent<ButtonEx>();
-        place.imgCircleUnlock = ViewFactory.Box(root.Transform, "CircleUnlock", new Vector2(150, 40), new Vector2(0, -40), new Color(0.3f, 0.8f, 1f, 0.85f), raycast: false);
-        place.imgCircleLock = ViewFactory.Box(root.Transform, "CircleLock", new Vector2(150, 40), new Vector2(0, -40), new Color(0.35f, 0.35f, 0.4f, 0.85f), raycast: false);
+        place.imgCircleUnlock = ViewFactory.Box(root.Transform, "CircleUnlock", new Vector2(150, 40), new Vector2(0, -40), new Color(0.3f, 0.8f, 1f, 0.85f),
+            raycast: false);
+        place.imgCircleLock = ViewFactory.Box(root.Transform, "CircleLock", new Vector2(150, 40), new Vector2(0, -40), new Color(0.35f, 0.35f, 0.4f, 0.85f),
+            raycast: false);
         place.placeImage = EventLayout.Picture<PlaceImage>(root.Transform, "PlaceImage", new Vector2(96, 96), new Vector2(0, 16));
         place.textName = EventLayout.Text(root.Transform, "Name", 24, new Vector2(220, 34), new Vector2(0, -40));
         var balloon = ViewFactory.Box(root.Transform, "Balloon", new Vector2(120, 40), BalloonWithImage, Color.White, raycast: false);

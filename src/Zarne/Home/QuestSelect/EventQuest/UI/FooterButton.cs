@@ -26,7 +26,8 @@ public sealed class FooterButton : MonoBehaviour
         rt.Pivot = new Vector2(0.5f, 0);
         var footer = go.AddComponent<FooterButton>();
         footer.btn = go.GetComponent<ButtonEx>()!;
-        footer.exclamation = ViewFactory.Box(go.Transform, "Exclamation", new Vector2(30, 30), new Vector2(84, 28), new Color(0.9f, 0.2f, 0.2f, 1f), raycast: false);
+        footer.exclamation = ViewFactory.Box(go.Transform, "Exclamation", new Vector2(30, 30), new Vector2(84, 28), new Color(0.9f, 0.2f, 0.2f, 1f),
+            raycast: false);
         ViewFactory.Label(footer.exclamation.Transform, "Mark", 22, Color.White).Value = "!";
         footer.exclamation.SetActive(false);
         return footer;

@@ -101,13 +101,16 @@ public sealed class PlaceDetailWindow : MonoBehaviour
         w.root = go;
         w.txtName = EventLayout.Text(go.Transform, "Name", 30, new Vector2(440, 44), new Vector2(0, 200));
         w.placeImage = EventLayout.Picture<PlaceImage>(go.Transform, "PlaceImage", new Vector2(96, 96), new Vector2(-170, 110));
-        w.placeNoneImage = ViewFactory.Box(go.Transform, "PlaceNoneImage", new Vector2(96, 96), new Vector2(-170, 110), new Color(0.2f, 0.2f, 0.25f, 1f), raycast: false);
+        w.placeNoneImage = ViewFactory.Box(go.Transform, "PlaceNoneImage", new Vector2(96, 96), new Vector2(-170, 110), new Color(0.2f, 0.2f, 0.25f, 1f),
+            raycast: false);
         w.txtDescription = EventLayout.Text(go.Transform, "Description", 20, new Vector2(310, 110), new Vector2(55, 110), TextAnchor.UpperLeft);
         w.withoutItemContentsParent = new GameObject("WithoutItem", go.Transform, rectTransform: true);
         w.withoutItemContentsParent.RectTransform!.SizeDelta = new Vector2(440, 220);
         w.withoutItemContentsParent.RectTransform.AnchoredPosition = new Vector2(0, -100);
-        EventLayout.Text(w.withoutItemContentsParent.Transform, "Title", 22, new Vector2(440, 30), new Vector2(0, 95), TextAnchor.MiddleLeft).Value = WordManager.GetWord("event_place_locked");
-        w.txtReleaseCondition = EventLayout.Text(w.withoutItemContentsParent.Transform, "ReleaseCondition", 22, new Vector2(440, 170), new Vector2(0, -10), TextAnchor.UpperLeft);
+        EventLayout.Text(w.withoutItemContentsParent.Transform, "Title", 22, new Vector2(440, 30), new Vector2(0, 95),
+            TextAnchor.MiddleLeft).Value = WordManager.GetWord("event_place_locked");
+        w.txtReleaseCondition = EventLayout.Text(w.withoutItemContentsParent.Transform, "ReleaseCondition", 22, new Vector2(440, 170), new Vector2(0, -10),
+            TextAnchor.UpperLeft);
         w.itemContentsParent = new GameObject("WithItem", go.Transform, rectTransform: true);
         w.itemContentsParent.RectTransform!.SizeDelta = new Vector2(440, 220);
         w.itemContentsParent.RectTransform.AnchoredPosition = new Vector2(0, -100);
@@ -116,9 +119,12 @@ public sealed class PlaceDetailWindow : MonoBehaviour
         icon.RectTransform.AnchoredPosition = new Vector2(-160, 50);
         icon.RectTransform.LocalScale = new Vector3(0.7f, 0.7f, 1);
         w.itemIconParent = icon.Transform;
-        w.txtItemRelease = EventLayout.Text(w.itemContentsParent.Transform, "ItemRelease", 22, new Vector2(300, 40), new Vector2(60, 70), TextAnchor.MiddleLeft);
-        w.txtItemHasAmount = EventLayout.Text(w.itemContentsParent.Transform, "HasAmount", 26, new Vector2(80, 40), new Vector2(10, 25), TextAnchor.MiddleRight);
-        w.txtItemNeedAmount = EventLayout.Text(w.itemContentsParent.Transform, "NeedAmount", 26, new Vector2(80, 40), new Vector2(95, 25), TextAnchor.MiddleLeft);
+        w.txtItemRelease = EventLayout.Text(w.itemContentsParent.Transform, "ItemRelease", 22, new Vector2(300, 40), new Vector2(60, 70),
+            TextAnchor.MiddleLeft);
+        w.txtItemHasAmount = EventLayout.Text(w.itemContentsParent.Transform, "HasAmount", 26, new Vector2(80, 40), new Vector2(10, 25),
+            TextAnchor.MiddleRight);
+        w.txtItemNeedAmount = EventLayout.Text(w.itemContentsParent.Transform, "NeedAmount", 26, new Vector2(80, 40), new Vector2(95, 25),
+            TextAnchor.MiddleLeft);
         var release = EventLayout.Button(w.itemContentsParent.Transform, "ItemReleaseButton", WordManager.GetWord("event_place_release_item"),
             new Vector2(260, 70), new Vector2(0, -60), EventLayout.AccentColor);
         w.btnItemRelease = release.GetComponent<ButtonEx>()!;

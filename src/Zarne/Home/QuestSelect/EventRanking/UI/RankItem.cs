@@ -72,7 +72,8 @@ public sealed class RankItem : AbstractRankItem
         face.AddComponent<Zarne.Engine.UI.RawImage>().RaycastTarget = false;
         row.icon = face.AddComponent<UnitFaceImage>();
         row.userName = EventLayout.Text(go.Transform, "UserName", 32, new Vector2(360, 50), new Vector2(50, 30), TextAnchor.MiddleLeft);
-        row.emblemBanner = ViewFactory.Box(go.Transform, "EmblemBanner", new Vector2(300, 40), new Vector2(20, -30), new Color(0.3f, 0.25f, 0.45f, 1f), raycast: false);
+        row.emblemBanner = ViewFactory.Box(go.Transform, "EmblemBanner", new Vector2(300, 40), new Vector2(20, -30), new Color(0.3f, 0.25f, 0.45f, 1f),
+            raycast: false);
         row.emblemName = ViewFactory.Label(row.emblemBanner.Transform, "Name", 22, Color.White);
         row.point = EventLayout.Text(go.Transform, "Point", 38, new Vector2(220, 60), new Vector2(330, 0), TextAnchor.MiddleRight);
         row.pointUnit = UISwitchingByRank.Build(go.Transform, "PointUnit", new Vector2(60, 40), new Vector2(470, -6), 24);

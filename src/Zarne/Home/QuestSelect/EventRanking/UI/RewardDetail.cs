@@ -87,7 +87,8 @@ public sealed class RewardDetail : MonoBehaviour
         icon.Transform.LocalScale = new Vector3(0.62f, 0.62f, 1);
         d.iconParent = icon.Transform;
         d.btnResourceIcon = icon.AddComponent<ButtonEx>();
-        d.categoryBg = ViewFactory.Box(go.Transform, "CategoryBg", new Vector2(140, 36), new Vector2(-250, 0), new Color(0.3f, 0.35f, 0.55f, 1f), raycast: false);
+        d.categoryBg = ViewFactory.Box(go.Transform, "CategoryBg", new Vector2(140, 36), new Vector2(-250, 0), new Color(0.3f, 0.35f, 0.55f, 1f),
+            raycast: false);
         d.category = ViewFactory.Label(d.categoryBg.Transform, "Category", 20, Color.White);
         d.itemName = EventLayout.Text(go.Transform, "ItemName", 28, new Vector2(420, 50), new Vector2(50, 0), TextAnchor.MiddleLeft);
         d.unitNickName = EventLayout.Text(go.Transform, "UnitNickName", 20, new Vector2(420, 30), new Vector2(50, 18), TextAnchor.MiddleLeft);

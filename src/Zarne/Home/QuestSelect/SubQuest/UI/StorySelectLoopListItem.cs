@@ -65,7 +65,8 @@ public sealed class StorySelectLoopListItem : LoopCarouselItem<SubQuestStoryDTO>
         card.imgSubStory = card.imgParent.AddComponent<RawImage>();
         card.imgSubStory.RaycastTarget = false;
         card.imgParent.SetActive(false);
-        card.txtTitle = QuestButtonLayout.Text(scale.Transform, "Title", 26, new Vector2(400, 40), new Vector2(10, -88), Zarne.Engine.Text.TextAnchor.MiddleCenter);
+        card.txtTitle = QuestButtonLayout.Text(scale.Transform, "Title", 26, new Vector2(400, 40), new Vector2(10, -88),
+            Zarne.Engine.Text.TextAnchor.MiddleCenter);
         card.imgTape = ViewFactory.Box(scale.Transform, "Tape", new Vector2(420, 34), new Vector2(0, 92), new Color(0.85f, 0.75f, 0.3f, 0.85f), raycast: false);
         ViewFactory.Label(card.imgTape.Transform, "Label", 20, new Color(0.2f, 0.15f, 0.05f, 1f)).Value = WordManager.GetWord("quest_category_sub");
         card.imgNew = QuestButtonLayout.Mark(scale.Transform, "New", WordManager.GetWord("quest_new_mark"), QuestButtonLayout.NewColor);
