@@ -29,7 +29,8 @@ public sealed class DeckDetailPlayTests
 
         // column by column the stored deck's units, each with its level; an empty place shows no unit
         var columns = detail.View!.Columns;
-        Assert.Equal(deck.members.Select(m => (m.MainUnitID, m.SubUnitID)), columns.Take(deck.members.Length).Select(c => (c.MainContent.UnitId, c.SubContent.UnitId)));
+        Assert.Equal(deck.members.Select(m => (m.MainUnitID, m.SubUnitID)), columns.Take(deck.members.Length).Select(c => (c.MainContent.UnitId,
+            c.SubContent.UnitId)));
         foreach (var (column, member) in columns.Zip(deck.members))
         {
             Assert.Equal(member.MainUnitID != 0, column.MainContent.IsShown);
@@ -41,7 +42,8 @@ public sealed class DeckDetailPlayTests
 
         game.Host.Click(first.Button);
         Settle(game, () => HomePresenter.Instance!.CurrentPage is UnitDetailPage { View: not null },
-            $"the unit's detail (on {HomePresenter.Instance!.CurrentPage?.PageType}, popups {string.Join(",", PopupManager.PopupStack.Select(p => p.GetType().Name))})");
+            $"the unit's detail (on {HomePresenter.Instance!.CurrentPage?.PageType}, popups " +
+                $"{string.Join(",", PopupManager.PopupStack.Select(p => p.GetType().Name))})");
         var unitDetail = (UnitDetailPage)HomePresenter.Instance!.CurrentPage!;
         var request = Assert.IsType<UnitDetailRequest>(unitDetail.Request);
         Assert.Equal(tapped, request.UnitId);

@@ -32,7 +32,8 @@ public sealed class EventRankingResultPlayTests
             click "イベント" 5
             """));
         Assert.True(opened.Succeeded, $"{opened.Message}; log: {game.RecentLog}");
-        Assert.Null(game.Runner.RunUntil(() => HomePresenter.Instance?.CurrentPage is EventQuestEventSelectPage { View.IsActive: true } && !Loading.IsShown, 10, "the event list"));
+        Assert.Null(game.Runner.RunUntil(() => HomePresenter.Instance?.CurrentPage is EventQuestEventSelectPage { View.IsActive: true } && !Loading.IsShown, 10,
+            "the event list"));
         return (EventQuestEventSelectPage)HomePresenter.Instance!.CurrentPage!;
     }
 
@@ -62,10 +63,13 @@ public sealed class EventRankingResultPlayTests
             wait "{Zarne.WordManager.GetWord("title_error")}" 10
             """));
         Assert.True(refused.Succeeded, $"{refused.Message}; log: {game.RecentLog}");
-        Assert.Contains(Texts(game), t => t.Contains(((int)Zarne.Net.ResStatusCode.QuestOutsidePeriod).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
+        Assert.Contains(Texts(game), t =>
+            t.Contains(((int)Zarne.Net.ResStatusCode.QuestOutsidePeriod).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                StringComparison.Ordinal));
         var page = (EventQuestEventSelectPage)HomePresenter.Instance!.CurrentPage!;
         Assert.Null(page.RankingResultPopup);
-        Assert.Equal(0, LocalPreferences.Store.GetInt(string.Format(System.Globalization.CultureInfo.InvariantCulture, EventRankingResult.PrefsKey, PastEvent)));
+        Assert.Equal(0, LocalPreferences.Store.GetInt(string.Format(System.Globalization.CultureInfo.InvariantCulture, EventRankingResult.PrefsKey,
+            PastEvent)));
         var closed = game.Runner.Run(ScriptParser.Parse("click \"" + Zarne.WordManager.GetWord("btn_confirm") + "\" 5"));
         Assert.True(closed.Succeeded, $"{closed.Message}; log: {game.RecentLog}");
         Back(game);

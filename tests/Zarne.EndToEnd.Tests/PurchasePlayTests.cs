@@ -95,7 +95,8 @@ public sealed class PurchasePlayTests : IAsyncLifetime
         var notice = (CommonPopup)PopupManager.GetCurrentPopup();
         Assert.False(ItemPurchaseManager.Presenter!.BuyCompletePopup is { IsOpen: true });
         await _game.Tap(notice.BtnPositive, "OK");
-        await _game.RunUntil(() => ItemPurchaseManager.Presenter?.View?.ItemList is { IsOpen: true } l && l.Cells.Count > 0 && !Loading.IsShown, "the list again");
+        await _game.RunUntil(() => ItemPurchaseManager.Presenter?.View?.ItemList is { IsOpen: true } l && l.Cells.Count > 0 && !Loading.IsShown,
+            "the list again");
 
         Assert.Equal(0, Charges);
         Assert.Empty(Store.Pending);

@@ -115,7 +115,8 @@ public sealed class QuestResultTests
 
         await boot.WinUntilClear();
         Zarne.UI.Popups.ErrorPopup? refusal = null;
-        await boot.RunUntil(() => (refusal = Zarne.UI.Popups.PopupManager.StackCount.Value > 0 ? Zarne.UI.Popups.PopupManager.GetCurrentPopup() as Zarne.UI.Popups.ErrorPopup : null)
+        await boot.RunUntil(() => (refusal = Zarne.UI.Popups.PopupManager.StackCount.Value > 0
+            ? Zarne.UI.Popups.PopupManager.GetCurrentPopup() as Zarne.UI.Popups.ErrorPopup : null)
             is { txtMessage.Value: { } text } && text == WordManager.GetWord(RefusalNotice.PartialMaintenanceWord), "the refusal", 30);
         boot.Host.RunFrames(60);
         Assert.Null(QuestSceneBoot.Model.ResultModel.ClearResponse);

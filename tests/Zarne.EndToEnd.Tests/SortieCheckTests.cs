@@ -100,7 +100,8 @@ public sealed class SortieCheckTests
             case Setup.WeaponsAtMaximum or Setup.WeaponsOneOver:
                 int add = user.MaxWeaponCount - user.WeaponCount + (setup == Setup.WeaponsOneOver ? 1 : 0);
                 const int weaponId = 211001001; // the sample's handgun
-                user.Update(Enumerable.Range(0, add).Select(i => new TUserWeapon { UserWeaponId = 900_000 + i, WeaponId = weaponId, ObtainedTime = 1 }).ToList());
+                var weapons = Enumerable.Range(0, add).Select(i => new TUserWeapon { UserWeaponId = 900_000 + i, WeaponId = weaponId, ObtainedTime = 1 });
+                user.Update(weapons.ToList());
                 Assert.Equal(user.MaxWeaponCount + (setup == Setup.WeaponsOneOver ? 1 : 0), user.WeaponCount);
                 break;
         }

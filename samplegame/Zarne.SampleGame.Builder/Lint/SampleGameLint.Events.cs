@@ -140,7 +140,8 @@ public static partial class SampleGameLint
         {
             c.Asset($"Gacha {r.gacha_id}", "TextureGachaLogo", r.gacha_id);
             if (r.gacha_type == (int)Zarne.Home.Gacha.Model.GachaType.StepUp) c.Asset($"Gacha {r.gacha_id}", "TextureGachaStepupUnitImage", r.gacha_id);
-            c.Ref($"Gacha {r.gacha_id} background_id", r.background_id, c.Ids<Background>(Background.Table, b => b.background_id), "Background", zeroIsNone: true);
+            c.Ref($"Gacha {r.gacha_id} background_id", r.background_id, c.Ids<Background>(Background.Table, b => b.background_id), "Background",
+                zeroIsNone: true);
             c.Period($"Gacha {r.gacha_id}", r.start_at, r.end_at);
         }
         foreach (var x in c.Rows<Campaign>(Campaign.Table))

@@ -163,8 +163,10 @@ public sealed partial class CommonHeaderPresenter : MonoBehaviour, ISceneInitial
         top.userIcon.OnClickIcon.SubscribeGuarded(_ => Jump(PageType.MyProfile), "CommonHeaderPresenter.OnClickIcon").AddTo(disposable);
         top.info.OnClick.SubscribeGuarded(_ => Jump(PageType.Info), "CommonHeaderPresenter.info.OnClick").AddTo(disposable);
         top.present.OnClick.SubscribeGuarded(_ => Jump(PageType.PresentBox), "CommonHeaderPresenter.present.OnClick").AddTo(disposable);
-        stamina.OnClickPlusButton.Merge(top.stamina.OnClickPlusButton).SubscribeGuarded(_ => Services.Navigator.OpenStaminaRecovery(), "CommonHeaderPresenter.OnClickPlusButton").AddTo(disposable);
-        crystal.OnClickPlusButton.Merge(top.crystal.OnClickPlusButton).SubscribeGuarded(_ => Services.Navigator.OpenCrystalPurchase(), "CommonHeaderPresenter.OnClickPlusButton").AddTo(disposable);
+        stamina.OnClickPlusButton.Merge(top.stamina.OnClickPlusButton).SubscribeGuarded(_ => Services.Navigator.OpenStaminaRecovery(),
+            "CommonHeaderPresenter.OnClickPlusButton").AddTo(disposable);
+        crystal.OnClickPlusButton.Merge(top.crystal.OnClickPlusButton).SubscribeGuarded(_ => Services.Navigator.OpenCrystalPurchase(),
+            "CommonHeaderPresenter.OnClickPlusButton").AddTo(disposable);
     }
 
     private void Jump(PageType page) => Services.Navigator.OpenPage(PageRequest.Of(page), registerToBackStack: true, byAccordionMenu: true);

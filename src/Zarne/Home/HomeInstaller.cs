@@ -20,7 +20,8 @@ public static class HomeInstaller
         // Each part by its type, so a scene missing one fails when it is built and names it.
         services.AddScoped(sp => new HomeServices(sp.GetRequiredService<Zarne.Navigation.INavigator>(), sp.GetRequiredService<Func<Zarne.Player.LocalUser>>(),
             sp.GetRequiredService<ShellServices>(), sp.GetRequiredService<HomeShell>(),
-            sp.GetRequiredService<Func<Zarne.Home.Campaign.CampaignManager>>(), sp.GetRequiredService<Func<Zarne.Title.Tutorial.TutorialHowToPlayPresenter>>()));
+            sp.GetRequiredService<Func<Zarne.Home.Campaign.CampaignManager>>(),
+                sp.GetRequiredService<Func<Zarne.Title.Tutorial.TutorialHowToPlayPresenter>>()));
         var features = GameFeatures.Catalogue;
         foreach (var pageClass in features.Pages.Values) BindPage(services, pageClass);
         features.AddServices(services);

@@ -96,8 +96,11 @@ public sealed class SampleGameLintTests
     {
         { "a wave names a missing enemy group", s => s.EditTable("QuestWave", rows => rows[1]!["value_id_1"] = 77), "QuestWave 10101/1 value_id_1 = 77" },
         { "a battle names a missing enemy variant", s => s.EditTable("QuestBattle", rows => rows[0]!["enemy_detail_id"] = 9), "no EnemyDetail row" },
-        { "a unit without its card picture", s => s.EditJson("art.json", n => n["bundles"]![0]!["names"]!.AsArray().RemoveAt(0)), "TextureUnitCard/311001001 is not in art.json" },
-        { "a step-up lottery without its unit picture", s => s.EditJson("art.json", n => n["bundles"]!.AsArray().First(b => (string)b!["folder"]! == "TextureGachaStepupUnitImage")!["names"]!.AsArray().RemoveAt(0)), "TextureGachaStepupUnitImage/3 is not in art.json" },
+        { "a unit without its card picture", s => s.EditJson("art.json", n => n["bundles"]![0]!["names"]!.AsArray().RemoveAt(0)),
+            "TextureUnitCard/311001001 is not in art.json" },
+        { "a step-up lottery without its unit picture", s => s.EditJson("art.json",
+            n => n["bundles"]!.AsArray().First(b => (string)b!["folder"]! == "TextureGachaStepupUnitImage")!["names"]!.AsArray().RemoveAt(0)),
+                "TextureGachaStepupUnitImage/3 is not in art.json" },
         { "a reward of a missing item", s => s.EditTable("Drop", rows => rows[0]!["resource_id"] = 199000001), "Drop 1 resource_id = 199000001" },
         { "a mission text names a missing lottery", s => s.EditTable("AchievementConditionDetail", rows => rows[3]!["val_1"] = 77),
             "Achievement 4 text tag <%gacha_name%> = 77" },

@@ -47,11 +47,16 @@ public sealed class HomeSceneContractTests
         var navigator = new Navigator();
         var cases = new (string Name, Func<HomeServices> Make)[]
         {
-            ("navigator", () => new HomeServices(null!, () => LocalUser.Instance, shell, new HomeShell(), () => CampaignManager.Instance, () => TutorialHowToPlayPresenter.Instance)),
-            ("user", () => new HomeServices(navigator, null!, shell, new HomeShell(), () => CampaignManager.Instance, () => TutorialHowToPlayPresenter.Instance)),
-            ("shell", () => new HomeServices(navigator, () => LocalUser.Instance, null!, new HomeShell(), () => CampaignManager.Instance, () => TutorialHowToPlayPresenter.Instance)),
-            ("homeShell", () => new HomeServices(navigator, () => LocalUser.Instance, shell, null!, () => CampaignManager.Instance, () => TutorialHowToPlayPresenter.Instance)),
-            ("campaigns", () => new HomeServices(navigator, () => LocalUser.Instance, shell, new HomeShell(), null!, () => TutorialHowToPlayPresenter.Instance)),
+            ("navigator", () => new HomeServices(null!, () => LocalUser.Instance, shell, new HomeShell(), () => CampaignManager.Instance,
+                () => TutorialHowToPlayPresenter.Instance)),
+            ("user", () => new HomeServices(navigator, null!, shell, new HomeShell(), () => CampaignManager.Instance,
+                () => TutorialHowToPlayPresenter.Instance)),
+            ("shell", () => new HomeServices(navigator, () => LocalUser.Instance, null!, new HomeShell(), () => CampaignManager.Instance,
+                () => TutorialHowToPlayPresenter.Instance)),
+            ("homeShell", () => new HomeServices(navigator, () => LocalUser.Instance, shell, null!, () => CampaignManager.Instance,
+                () => TutorialHowToPlayPresenter.Instance)),
+            ("campaigns", () => new HomeServices(navigator, () => LocalUser.Instance, shell, new HomeShell(), null!,
+                () => TutorialHowToPlayPresenter.Instance)),
             ("howToPlay", () => new HomeServices(navigator, () => LocalUser.Instance, shell, new HomeShell(), () => CampaignManager.Instance, null!)),
         };
         foreach (var (name, make) in cases) Assert.Equal(name, Assert.Throws<ArgumentNullException>(make).ParamName);

@@ -107,8 +107,10 @@ public sealed class ExpeditionContent : MonoBehaviour
         limitedRow.Pivot = new Vector2(0.5f, 1f);
         limitedRow.SizeDelta = new Vector2(width - 30, 24);
         limitedRow.AnchoredPosition = new Vector2(0, -122);
-        card.txtLimitedTime = Label(card.goLimitedTimeParent.Transform, "Text", 18, new Vector2(width - 30, 24), Vector2.Zero, new Color(1f, 0.7f, 0.6f, 1f), TextAnchor.MiddleLeft);
-        card.goSubscriptionEffect = Label(t, "SubscriptionEffect", 18, new Vector2(160, 24), new Vector2(half - 90, -122), new Color(1f, 0.85f, 0.4f, 1f), TextAnchor.MiddleRight).GameObject;
+        card.txtLimitedTime = Label(card.goLimitedTimeParent.Transform, "Text", 18, new Vector2(width - 30, 24), Vector2.Zero, new Color(1f, 0.7f, 0.6f, 1f),
+            TextAnchor.MiddleLeft);
+        card.goSubscriptionEffect = Label(t, "SubscriptionEffect", 18, new Vector2(160, 24), new Vector2(half - 90, -122), new Color(1f, 0.85f, 0.4f, 1f),
+            TextAnchor.MiddleRight).GameObject;
         card.goSubscriptionEffect.GetComponent<Text>()!.Value = WordManager.GetWord("subscription_name");
         card.rewardParents = new Transform[RewardSlots];
         for (var i = 0; i < RewardSlots; i++)

@@ -218,7 +218,8 @@ public sealed class FriendListPage(HomeServices services) : PageBase<FriendListR
         var excluded = m.RecommendExclusions();
         Services.Loading.Show(LoadingType.Mini);
         // A refused recommendation keeps the view and the list shown before it.
-        disposable.Add(API.FriendListGetList(API.FriendGetListListType.RecommendList, excluded).Finally(Services.Loading.Hide).AcceptedOnly().Subscribe(answer =>
+        disposable.Add(API.FriendListGetList(API.FriendGetListListType.RecommendList,
+            excluded).Finally(Services.Loading.Hide).AcceptedOnly().Subscribe(answer =>
         {
             m.RecommendUser = new FriendListModel.User(answer.Response.UserProfileList, FriendUserUI.UIType.Recommend);
             ShowView(V.RecommendList);

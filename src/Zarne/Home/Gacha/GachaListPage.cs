@@ -106,7 +106,8 @@ public sealed class GachaListPage(HomeServices services, GachaModelProvider prov
     {
         if (noLotteryPopup is not { IsDestroyed: false }) noLotteryPopup = ErrorPopup.Create();
         void ToTop() => PopupManager.CloseLatest(() => Navigator.OpenPage(PageRequest.Of(PageType.Top)));
-        noLotteryPopup.Init(WordManager.GetWord("title_error"), WordManager.GetWord(RefusalNotice.PartialMaintenanceWord), WordManager.GetWord("btn_confirm"), ToTop);
+        noLotteryPopup.Init(WordManager.GetWord("title_error"), WordManager.GetWord(RefusalNotice.PartialMaintenanceWord), WordManager.GetWord("btn_confirm"),
+            ToTop);
         PopupManager.Open(noLotteryPopup);
     }
 

@@ -48,7 +48,8 @@ public sealed class MyProfileUnitSelectPage(HomeServices services) : UnitListPag
         Services.Loading.Show(LoadingType.Mini);
         var request = SelectUnitType switch
         {
-            SelectUnitType.HomeUnitOne => API.UserChangeHomeUnitMain(unitId).Take(1).Finally(Services.Loading.Hide).AcceptedOnly().Select(r => r.Response.TUser),
+            SelectUnitType.HomeUnitOne => API.UserChangeHomeUnitMain(unitId).Take(1).Finally(Services.Loading.Hide).AcceptedOnly().Select(r =>
+                r.Response.TUser),
             SelectUnitType.HomeUnitTwo => API.UserChangeHomeUnitSub(unitId).Take(1).Finally(Services.Loading.Hide).AcceptedOnly().Select(r => r.Response.TUser),
             _ => API.UserChangeFriendUnit(unitId).Take(1).Finally(Services.Loading.Hide).AcceptedOnly().Select(r => r.Response.TUser),
         };

@@ -62,7 +62,8 @@ public sealed class QuestInfoPage(HomeServices services) : PageBase<QuestInfoReq
         }).AddTo(disposables);
         area.OnClickTab.SubscribeGuarded(tab => m.CurrentTab.Value = tab, "QuestInfoPage.OnClickTab").AddTo(disposables);
         area.OnClickResourceIcon.SubscribeGuarded(OnClickDropItem, "QuestInfoPage.OnClickResourceIcon").AddTo(disposables);
-        view.OnClickNext.SubscribeGuarded(_ => Navigator.OpenPage(new Deck.DeckSelectForQuestRequest(m.QuestId, m.BackToHomeModel)), "QuestInfoPage.OnClickNext").AddTo(disposables);
+        view.OnClickNext.SubscribeGuarded(_ => Navigator.OpenPage(new Deck.DeckSelectForQuestRequest(m.QuestId, m.BackToHomeModel)),
+            "QuestInfoPage.OnClickNext").AddTo(disposables);
     }
 
     /// <summary>The detail popup of a tapped reward or drop; only items, weapons, recipes and emblems have one.</summary>

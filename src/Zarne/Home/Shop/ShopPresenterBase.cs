@@ -105,8 +105,14 @@ public abstract class ShopPresenterBase<TModel>(HomeServices services) : IDispos
     protected static void ShowRefusal(Zarne.Net.ResStatusCode status)
     {
         if (status == Zarne.Net.ResStatusCode.PartialMaintenance)
-            UICreator.OpenSimplePopup(WordManager.GetWord("title_error"), WordManager.GetWord(RefusalNotice.PartialMaintenanceWord), WordManager.GetWord("btn_confirm"), null);
-        else RefusalNotice.Show(status);
+        {
+            UICreator.OpenSimplePopup(WordManager.GetWord("title_error"), WordManager.GetWord(RefusalNotice.PartialMaintenanceWord),
+                WordManager.GetWord("btn_confirm"), null);
+        }
+        else
+        {
+            RefusalNotice.Show(status);
+        }
     }
 
     /// <summary>The completion popup, closed on confirm; a sold-out item reloads the shop instead.</summary>

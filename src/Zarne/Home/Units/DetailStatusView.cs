@@ -135,11 +135,13 @@ public sealed class DetailStatusView : MonoBehaviour
         var figure = MenuSpineUnit.Create(spineParent, avatar);
         avatarName = avatar;
         // A tap on the figure steps its animation.
-        Zarne.Engine.Rx.LifetimeExtensions.AddTo(figure.OnClick.SubscribeGuarded(f => f.SwitchAnimation(), "DetailStatusView.spineUnit.OnClick"), figure.GameObject);
+        Zarne.Engine.Rx.LifetimeExtensions.AddTo(figure.OnClick.SubscribeGuarded(f => f.SwitchAnimation(), "DetailStatusView.spineUnit.OnClick"),
+            figure.GameObject);
         return figure;
     }
 
-    /// <summary>The tab at <paramref name="position"/> in <paramref name="parent"/>; its figure in <paramref name="figureParent"/>, a screen-wide rectangle.</summary>
+    /// <summary>The tab at <paramref name="position"/> in <paramref name="parent"/>; its figure in <paramref name="figureParent"/>, a screen-wide
+    /// rectangle.</summary>
     internal static DetailStatusView Build(Transform parent, Vector2 position, Vector2 size, Transform figureParent)
     {
         var go = new GameObject("StatusView", parent, rectTransform: true);

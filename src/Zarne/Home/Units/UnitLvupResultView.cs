@@ -15,7 +15,8 @@ public sealed class UnitLvupResultView : ViewBase
 
     internal UnitCard unitCard = null!;
     internal Text txtLevel = null!, txtRemainExp = null!;
-    internal LvupParameterContentUI hpContent = null!, spContent = null!, attackContent = null!, defenseContent = null!, speedContent = null!, searchContent = null!;
+    internal LvupParameterContentUI hpContent = null!, spContent = null!, attackContent = null!, defenseContent = null!, speedContent = null!,
+        searchContent = null!;
     internal SwitchComponent switchTitle = null!;
     internal ButtonEx btnBackToTop = null!, btnConfirm = null!;
     internal GameObject lvupEffect = null!;
@@ -114,8 +115,10 @@ public sealed class UnitLvupResultView : ViewBase
             .ToArray();
         (view.hpContent, view.spContent, view.attackContent, view.defenseContent, view.speedContent, view.searchContent) =
             (rows[0], rows[1], rows[2], rows[3], rows[4], rows[5]);
-        view.btnBackToTop = UnitResultLayout.Button(go.Transform, "BackToTopButton", new Vector2(60, -220), PopupLayout.NegativeColor, WordManager.GetWord("unit_lvup_result_back"));
-        view.btnConfirm = UnitResultLayout.Button(go.Transform, "ConfirmButton", new Vector2(340, -220), PopupLayout.PositiveColor, WordManager.GetWord("btn_ok"));
+        view.btnBackToTop = UnitResultLayout.Button(go.Transform, "BackToTopButton", new Vector2(60, -220), PopupLayout.NegativeColor,
+            WordManager.GetWord("unit_lvup_result_back"));
+        view.btnConfirm = UnitResultLayout.Button(go.Transform, "ConfirmButton", new Vector2(340, -220), PopupLayout.PositiveColor,
+            WordManager.GetWord("btn_ok"));
         return go;
     }
 }

@@ -37,7 +37,8 @@ public class WeaponSellPopup : PopupBase
     public void SetView(IReadOnlyList<int> weaponIds, int beforeAmount, int afterAmount, int beforeGold, int afterGold)
     {
         ArgumentNullException.ThrowIfNull(weaponIds);
-        txtMessage1.Value = WordManager.GetWordFormat("msg_weapon_sell_1", "<color=#FF3C64>" + weaponIds.Count.ToString(CultureInfo.InvariantCulture) + "</color>");
+        txtMessage1.Value = WordManager.GetWordFormat("msg_weapon_sell_1",
+            "<color=#FF3C64>" + weaponIds.Count.ToString(CultureInfo.InvariantCulture) + "</color>");
         txtMessage2.Value = WordManager.GetWord("msg_weapon_sell_2");
         txtBeforeAmount.Value = StringExtensions.FormatGold(beforeAmount);
         txtAfterAmount.Value = StringExtensions.FormatGold(afterAmount);

@@ -133,7 +133,8 @@ public sealed partial class AdvView : MonoBehaviour
     private void Confirmed(Action onPositive)
     {
         var top = PopupManager.StackCount.Value > 0 ? PopupManager.GetCurrentPopup() : null;
-        Zarne.Engine.Log.Info($"Scenario: skip confirmed, closing {(ReferenceEquals(top, skipConfirmPopup) ? "the skip question" : top?.GameObject.Name ?? "nothing")}");
+        Zarne.Engine.Log.Info($"Scenario: skip confirmed, closing " +
+            $"{(ReferenceEquals(top, skipConfirmPopup) ? "the skip question" : top?.GameObject.Name ?? "nothing")}");
         PopupManager.CloseLatest(onPositive);
     }
 

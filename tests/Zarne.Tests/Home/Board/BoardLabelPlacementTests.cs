@@ -21,7 +21,8 @@ public sealed class BoardLabelPlacementTests
         { "a course coming in from the upper left", [(Square + new Vector2(-Step, Step), Square)], false },
         { "a course straight down, and one from the upper left passing the label above by its corner",
             [(Square, Square - new Vector2(0, Step)), (Square + new Vector2(-Step, Step), Square)], true },
-        { "a course grazing the label's corner", [(Square + new Vector2(-Step, -60 - 20 - BoardLabelPlacement.LineHeight), Square + new Vector2(-Width / 2 - 4, -60 - 20))], true },
+        { "a course grazing the label's corner", [(Square + new Vector2(-Step, -60 - 20 - BoardLabelPlacement.LineHeight), Square + new Vector2(-Width / 2 - 4,
+            -60 - 20))], true },
     };
 
     [Theory]

@@ -133,7 +133,8 @@ public sealed class TeamSelectUnitVoiceTests : IDisposable
         // an empty place chosen after a held one: the page and its panel are the ones of the last visit
         if (!held)
         {
-            Bed.Go(new TeamSelectUnitRequest(new DeckMemberDTO(2, DeckUnitArea.Main1), [Zarne.Master.Unit.Get(2)!.character_id], _model), registerToBackStack: true);
+            Bed.Go(new TeamSelectUnitRequest(new DeckMemberDTO(2, DeckUnitArea.Main1), [Zarne.Master.Unit.Get(2)!.character_id], _model),
+                registerToBackStack: true);
             Bed.Host.RunFrames(10);
             Assert.True(_page.Panel!.BtnRemove.GameObject.ActiveSelf);
             BackManager.Back();

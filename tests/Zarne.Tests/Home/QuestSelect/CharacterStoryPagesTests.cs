@@ -28,8 +28,10 @@ public sealed class CharacterStoryPagesTests : IDisposable
 
     public CharacterStoryPagesTests()
     {
-        _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestSelectTopPage(Zarne.TestSupport.TestScene.Home()), new CharacterQuestCharacterSelectPage(Zarne.TestSupport.TestScene.Home()),
-            new CharacterQuestUnitSelectPage(Zarne.TestSupport.TestScene.Home()), new CharacterQuestQuestSelectPage(Zarne.TestSupport.TestScene.Home()), new FakePage(PageType.QuestInfo),
+        _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestSelectTopPage(Zarne.TestSupport.TestScene.Home()),
+            new CharacterQuestCharacterSelectPage(Zarne.TestSupport.TestScene.Home()),
+            new CharacterQuestUnitSelectPage(Zarne.TestSupport.TestScene.Home()), new CharacterQuestQuestSelectPage(Zarne.TestSupport.TestScene.Home()),
+                new FakePage(PageType.QuestInfo),
             new FakePage(PageType.MainQuestChapterSelect), new FakePage(PageType.SubQuestStorySelect), new FakePage(PageType.EventQuestEventSelect)]);
         _content = new TestContent(_bed.Host.Context, "zarne-characterstory-");
         _bed.Start();

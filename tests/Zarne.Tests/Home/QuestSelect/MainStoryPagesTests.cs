@@ -31,8 +31,10 @@ public sealed class MainStoryPagesTests : IDisposable
 
     public MainStoryPagesTests()
     {
-        _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestSelectTopPage(Zarne.TestSupport.TestScene.Home()), new MainQuestChapterSelectPage(Zarne.TestSupport.TestScene.Home()),
-            new MainQuestQuestSelectPage(Zarne.TestSupport.TestScene.Home()), _info, new FakePage(PageType.SubQuestStorySelect), new FakePage(PageType.EventQuestEventSelect)]);
+        _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestSelectTopPage(Zarne.TestSupport.TestScene.Home()),
+            new MainQuestChapterSelectPage(Zarne.TestSupport.TestScene.Home()),
+            new MainQuestQuestSelectPage(Zarne.TestSupport.TestScene.Home()), _info, new FakePage(PageType.SubQuestStorySelect),
+                new FakePage(PageType.EventQuestEventSelect)]);
         _content = new TestContent(_bed.Host.Context, "zarne-questselect-");
         _bed.Start();
     }

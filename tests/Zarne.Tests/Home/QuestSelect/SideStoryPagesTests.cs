@@ -25,8 +25,10 @@ public sealed class SideStoryPagesTests : IDisposable
 
     public SideStoryPagesTests()
     {
-        _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestSelectTopPage(Zarne.TestSupport.TestScene.Home()), new SubQuestStorySelectPage(Zarne.TestSupport.TestScene.Home()), new SubQuestChapterSelectPage(Zarne.TestSupport.TestScene.Home()),
-            new SubQuestQuestSelectPage(Zarne.TestSupport.TestScene.Home()), _info, new FakePage(PageType.MainQuestChapterSelect), new FakePage(PageType.EventQuestEventSelect)]);
+        _bed = new HomeTestBed([new FakePage(PageType.Top), new QuestSelectTopPage(Zarne.TestSupport.TestScene.Home()),
+            new SubQuestStorySelectPage(Zarne.TestSupport.TestScene.Home()), new SubQuestChapterSelectPage(Zarne.TestSupport.TestScene.Home()),
+            new SubQuestQuestSelectPage(Zarne.TestSupport.TestScene.Home()), _info, new FakePage(PageType.MainQuestChapterSelect),
+                new FakePage(PageType.EventQuestEventSelect)]);
         _content = new TestContent(_bed.Host.Context, "zarne-sidestory-");
         _bed.Start();
     }

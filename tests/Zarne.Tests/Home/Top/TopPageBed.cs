@@ -25,7 +25,8 @@ internal sealed class TopPageBed : IDisposable
 
     public TopPageBed()
     {
-        Bed = new HomeTestBed([Top, Units], s => s.AddScoped(_ => new HomePresenter([Top, Units], new LoginBonusPage(Zarne.TestSupport.TestScene.Home()), Zarne.TestSupport.TestScene.Home())));
+        Bed = new HomeTestBed([Top, Units], s => s.AddScoped(_ => new HomePresenter([Top, Units], new LoginBonusPage(Zarne.TestSupport.TestScene.Home()),
+            Zarne.TestSupport.TestScene.Home())));
         var server = new FakeServer
         {
             Handler = transfer =>

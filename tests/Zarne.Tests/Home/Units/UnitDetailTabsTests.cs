@@ -37,7 +37,8 @@ public sealed class UnitDetailTabsTests : IDisposable
             new Zarne.Master.Board { unit_id = 2, sheet_no = 1 }, new Zarne.Master.Board { unit_id = 2, sheet_no = 2 },
             new Zarne.Master.Board { unit_id = 3, sheet_no = 1 });
         var user = _bed.Fixture.Player.User;
-        user.Update([new TUserBoard { UnitId = 2, SheetNo = 1, Progress1 = 0b111 }, new TUserBoard { UnitId = 2, SheetNo = 2 }, new TUserBoard { UnitId = 3, SheetNo = 1, Progress1 = 0b1111_1111 }]);
+        user.Update([new TUserBoard { UnitId = 2, SheetNo = 1, Progress1 = 0b111 }, new TUserBoard { UnitId = 2, SheetNo = 2 }, new TUserBoard { UnitId = 3,
+            SheetNo = 1, Progress1 = 0b1111_1111 }]);
         _bed.Fixture.OwnAll();
     }
 

@@ -165,7 +165,8 @@ public sealed class UnitEvolvePagesTests : IDisposable
         Assert.True(confirm.txtMessage.PreferredHeight <= confirm.txtMessage.RectTransform.Rect.Height,
             $"the message needs {confirm.txtMessage.PreferredHeight}, its box is {confirm.txtMessage.RectTransform.Rect.Height}");
         var texts = confirm.GetComponentsInChildren<Zarne.Engine.UI.Text>().Select(t => t.Value).ToList();
-        Assert.All(new[] { "unit_evolve_gold_before", "unit_evolve_need_gold", "unit_evolve_gold_after" }, key => Assert.Contains(WordManager.GetWord(key), texts));
+        Assert.All(new[] { "unit_evolve_gold_before", "unit_evolve_need_gold", "unit_evolve_gold_after" }, key => Assert.Contains(WordManager.GetWord(key),
+            texts));
         Tap(confirm.BtnPositive.GameObject);
         Bed.Host.RunUntil(() => Bed.Current == PageType.UnitEvolveResult, 300, "the result page");
 

@@ -59,7 +59,8 @@ public sealed class FieldCameraFollowTests
     {
         Assert.Equal(x, FieldCamera.StartX(action, slot), 3);
         // The run's first frame finds its unit where the follow keeps it: the camera does not jump.
-        var start = (action is 0 or 4 or 5 or 7 ? Zarne.Quest.Constants.SHORT_ACTION_INITIAL_POSITION : Zarne.Quest.Constants.LONG_ACTION_INITIAL_POSITION)[slot];
+        var start = (action is 0 or 4 or 5 or 7
+            ? Zarne.Quest.Constants.SHORT_ACTION_INITIAL_POSITION : Zarne.Quest.Constants.LONG_ACTION_INITIAL_POSITION)[slot];
         Assert.Equal(x, FieldCamera.Follow(x, action, start, bottomSpace: 0f).X, 3);
     }
 

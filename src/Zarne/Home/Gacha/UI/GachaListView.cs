@@ -109,8 +109,10 @@ public sealed class GachaListView : ViewBase
 
         view.header = GachaHeader.Build(go.Transform);
 
-        view.btnLeftArrow = GachaViewParts.Button(go.Transform, "LeftArrow", "◀", new Vector2(44, 96), new Vector2(ArrowInset, ArrowY), new Color(0, 0, 0, 0.5f), 32);
-        view.btnRightArrow = GachaViewParts.Button(go.Transform, "RightArrow", "▶", new Vector2(44, 96), new Vector2(-ArrowInset, ArrowY), new Color(0, 0, 0, 0.5f), 32);
+        view.btnLeftArrow = GachaViewParts.Button(go.Transform, "LeftArrow", "◀", new Vector2(44, 96), new Vector2(ArrowInset, ArrowY), new Color(0, 0, 0,
+            0.5f), 32);
+        view.btnRightArrow = GachaViewParts.Button(go.Transform, "RightArrow", "▶", new Vector2(44, 96), new Vector2(-ArrowInset, ArrowY), new Color(0, 0, 0,
+            0.5f), 32);
         // Held to the hub's sides, so a wider area keeps them at its edges.
         view.btnLeftArrow.GameObject.RectTransform!.AnchorMin = view.btnLeftArrow.GameObject.RectTransform.AnchorMax = new Vector2(0, 0.5f);
         view.btnRightArrow.GameObject.RectTransform!.AnchorMin = view.btnRightArrow.GameObject.RectTransform.AnchorMax = new Vector2(1, 0.5f);

@@ -186,7 +186,8 @@ public sealed class GachaUnitDetail : MonoBehaviour
         Place(panel.imgStyle.GameObject, new Vector2(40, 40), new Vector2(-135, -14));
         panel.txtUnitNickName = GachaViewParts.Text(plate.Transform, "NickName", 20, new Vector2(-10, 6), new Vector2(200, 30));
         panel.txtUnitName = GachaViewParts.Text(plate.Transform, "Name", 28, new Vector2(-10, -30), new Vector2(200, 40));
-        panel.btnDetail = GachaViewParts.Button(plate.Transform, "DetailButton", WordManager.GetWord("gacha_btn_unit_detail"), new Vector2(80, 44), new Vector2(115, -26), fontSize: 18);
+        panel.btnDetail = GachaViewParts.Button(plate.Transform, "DetailButton", WordManager.GetWord("gacha_btn_unit_detail"), new Vector2(80, 44),
+            new Vector2(115, -26), fontSize: 18);
         panel.skillArea = GachaSkillArea.Build(detail.Transform, new Vector2(ColumnX - GachaUnitSlideParams.Detail.ShowPosX, -140));
         // the artwork's shine that "UnitIn" sweeps across it
         var shine = ViewFactory.Box(panel.unitImage.Transform, "Shine", new Vector2(120, 440), new Vector2(-220, 0), new Color(1f, 1f, 1f, 0.55f),

@@ -34,7 +34,8 @@ public sealed class StepupUnitImage : MonoBehaviour
     public IObservable<Unit> SetImage(int gachaId)
     {
         var image = RawImage;
-        return ResourceLoader.LoadFromAssetBundleAsync<TextureData>(AssetPath.ToGachaSteupupUnitImage(gachaId), GameObject, autoRetry: true, askRetry: false, LoadPriority.Normal)
+        return ResourceLoader.LoadFromAssetBundleAsync<TextureData>(AssetPath.ToGachaSteupupUnitImage(gachaId), GameObject, autoRetry: true, askRetry: false,
+            LoadPriority.Normal)
             .Take(1)
             .Do(data =>
             {

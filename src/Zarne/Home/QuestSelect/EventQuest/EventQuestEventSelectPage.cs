@@ -76,7 +76,8 @@ public sealed class EventQuestEventSelectPage(HomeServices services) : PageBase<
         }).AddTo(disposables);
         v.OnClickEvent.SubscribeGuarded(OnClickEvent, "EventQuestEventSelectPage.OnClickEvent").AddTo(disposables);
         // the first click passes, further clicks within the throttle are dropped
-        v.OnClickTab.ThrottleFirst(TabThrottle, v.Context.Schedulers.RealTime).SubscribeGuarded(t => model.CurrentTab.Value = t, "EventQuestEventSelectPage.OnClickTab").AddTo(disposables);
+        v.OnClickTab.ThrottleFirst(TabThrottle, v.Context.Schedulers.RealTime).SubscribeGuarded(t => model.CurrentTab.Value = t,
+            "EventQuestEventSelectPage.OnClickTab").AddTo(disposables);
         ShowRankingResult(model.EventQuests);
     }
 

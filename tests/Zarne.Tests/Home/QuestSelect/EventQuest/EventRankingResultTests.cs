@@ -10,7 +10,8 @@ public sealed class EventRankingResultTests
 {
     private static EventQuestGroupDTO Row(int id, int type = EventSchedule.MapType, bool ranking = true, bool view = true, bool release = false) => new()
     {
-        EventId = id, mEvent = new Event { event_id = id, event_type = type, title = "event" + id }, IsRankingEvent = ranking, IsView = view, IsRelease = release,
+        EventId = id, mEvent = new Event { event_id = id, event_type = type, title = "event" + id },
+        IsRankingEvent = ranking, IsView = view, IsRelease = release,
     };
 
     public static TheoryData<string, EventQuestGroupDTO[], int?> Lists => new()
