@@ -31,10 +31,7 @@ public sealed class HomeManager : SceneManagerBase
         Context.Time.TimeScale = 1f;
     }
 
-    public override void OnDataLoaded(IReadOnlyDictionary<string, object> data) => Open(HomeSceneRequest.From(data));
-
-    public override void OnRequestLoaded(SceneRequest? request, IReadOnlyDictionary<string, object> data) =>
-        Open(request as HomeSceneRequest ?? HomeSceneRequest.From(data));
+    public override void OnRequestLoaded(SceneRequest? request) => Open(request as HomeSceneRequest ?? new HomeSceneRequest());
 
     public void Open(HomeSceneRequest request)
     {
