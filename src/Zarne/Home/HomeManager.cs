@@ -5,7 +5,7 @@ using Zarne.Engine.Core;
 namespace Zarne.Home;
 
 /// <summary>
-/// The home scene's manager: it hands the scene data to the router, reports the scene initialized
+/// The home scene's manager: it hands the scene's request to the router, reports the scene initialized
 /// when the first page is prepared, and ends the router with the scene.
 /// </summary>
 public sealed class HomeManager : SceneManagerBase

@@ -9,10 +9,6 @@ using Zoq.Quest;
 
 namespace Zarne.Tests.Quest;
 
-// inside the namespace, so that it wins over the Zarne.Constants class
-#pragma warning disable IDE0065
-#pragma warning restore IDE0065
-
 public sealed class QuestResultModelTests
 {
     private static Resource R(int type, int id, int amount, int valueId = 0) =>

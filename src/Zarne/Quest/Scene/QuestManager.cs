@@ -8,7 +8,7 @@ using Zarne.Quest.Model;
 namespace Zarne.Quest;
 
 /// <summary>
-/// The manager of the quest scene: takes the scene data, builds the run, preloads, starts the state machine and turns
+/// The manager of the quest scene: takes the run's request, builds the run, preloads, starts the state machine and turns
 /// it once per frame while the run has not failed.
 /// </summary>
 public sealed partial class QuestManager : SceneManagerBase

@@ -4,10 +4,6 @@ using Zarne.Quest.Model;
 
 namespace Zarne.Tests.Quest.Scene;
 
-// inside the namespace, so that it wins over the Zarne.Constants class
-#pragma warning disable IDE0065
-#pragma warning restore IDE0065
-
 /// <summary>Quests whose tables cannot be played on end in the error dialog with the give-up or the title, logged.</summary>
 public sealed class BrokenQuestTests : IDisposable
 {

@@ -8,10 +8,6 @@ using Zoq.Quest;
 
 namespace Zarne.Tests.Quest.Scene;
 
-// inside the namespace, so that it wins over the Zarne.Constants class
-#pragma warning disable IDE0065
-#pragma warning restore IDE0065
-
 public sealed class QuestClearPresenterTests
 {
     private sealed class FakePause : IQuestPauseMenu

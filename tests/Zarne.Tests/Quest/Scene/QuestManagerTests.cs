@@ -3,10 +3,6 @@ using Zarne.Quest.Model;
 
 namespace Zarne.Tests.Quest.Scene;
 
-// inside the namespace, so that it wins over the Zarne.Constants class
-#pragma warning disable IDE0065
-#pragma warning restore IDE0065
-
 public sealed class QuestManagerTests
 {
     private static QuestSceneRequest TutorialData(params (int, int)[] members) => QuestRuns.Tutorial(members);
@@ -33,6 +29,23 @@ public sealed class QuestManagerTests
         Assert.True(initialized);
         Assert.IsType<QuestStartPresenter>(bed.Fsm.CurrentState);
         Assert.True(bed.Manager.IsReactDeviceBackButton);
+    }
+
+    public static TheoryData<string, SceneRequest?> NoRun => new()
+    {
+        { "opened by the process itself", null },
+        { "handed another scene's request", new Zarne.Home.HomeSceneRequest() },
+    };
+
+    [Theory]
+    [MemberData(nameof(NoRun))]
+    public void A_quest_scene_without_its_run_fails_its_hand_over_and_starts_nothing(string why, SceneRequest? request)
+    {
+        using var bed = new QuestSceneBed();
+        var refused = Assert.Throws<InvalidOperationException>(() => bed.Manager.OnRequestLoaded(request));
+        Assert.Equal("The quest scene was opened without its run", refused.Message);
+        Assert.True(bed.Overlay.Progress.Count == 0, why);
+        Assert.Null(bed.Fsm.CurrentState);
     }
 
     [Fact]

@@ -5,10 +5,6 @@ using Zarne.Tests.Battle;
 
 namespace Zarne.Tests.Quest.Scene;
 
-// inside the namespace, so that it wins over the Zarne.Constants class
-#pragma warning disable IDE0065
-#pragma warning restore IDE0065
-
 /// <summary>The way to a wave over a stage with a floor: the floor runs while the party moves, not on the hand-over frame.</summary>
 public sealed class WaveAdvanceFloorTests : IDisposable
 {

@@ -4,10 +4,6 @@ using Zarne.Tests.Battle;
 
 namespace Zarne.Tests.Quest.Scene;
 
-// inside the namespace, so that it wins over the Zarne.Constants class
-#pragma warning disable IDE0065
-#pragma warning restore IDE0065
-
 /// <summary>The way to the next wave lasts the wait off screen, then what is left of the party's longest stage motion.</summary>
 public sealed class WaveAdvanceTimeTests : IDisposable
 {
