@@ -66,10 +66,10 @@ public sealed class QuestResultTests
         Assert.Equal((answer.TUserQuest.QuestMissionId1 == 1, answer.TUserQuest.QuestMissionId2 == 1, answer.TUserQuest.QuestMissionId3 == 1), missions);
 
         var switchScene = QuestManager.ChangeScene;
-        Dictionary<string, object>? handed = null;
+        Zarne.Home.HomeSceneRequest? handed = null;
         QuestManager.ChangeScene = (request, done) =>
         {
-            if (request is Zarne.Home.HomeSceneRequest home) handed = home.ToSceneData();
+            if (request is Zarne.Home.HomeSceneRequest home) handed = home;
             return switchScene(request, done);
         };
         try
@@ -82,7 +82,7 @@ public sealed class QuestResultTests
             QuestManager.ChangeScene = switchScene;
         }
         // Home opens the quest list of the quest the run came from.
-        var back = Assert.IsType<BackToHomeModel>(handed!["back_to_home_model"]);
+        var back = Assert.IsType<BackToHomeModel>(handed!.BackTo);
         Assert.Equal((BackToPage.QuestSelect, GimmickQuest), (back.backToPage, back.value1));
         Assert.Equal(stored.User.Gold, user.Gold.Value);
     }

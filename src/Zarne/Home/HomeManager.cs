@@ -5,7 +5,7 @@ using Zarne.Engine.Core;
 namespace Zarne.Home;
 
 /// <summary>
-/// The home scene's manager: it hands the scene data to the router, reports the scene initialized
+/// The home scene's manager: it hands the scene's request to the router, reports the scene initialized
 /// when the first page is prepared, and ends the router with the scene.
 /// </summary>
 public sealed class HomeManager : SceneManagerBase
@@ -31,10 +31,7 @@ public sealed class HomeManager : SceneManagerBase
         Context.Time.TimeScale = 1f;
     }
 
-    public override void OnDataLoaded(IReadOnlyDictionary<string, object> data) => Open(HomeSceneRequest.From(data));
-
-    public override void OnRequestLoaded(SceneRequest? request, IReadOnlyDictionary<string, object> data) =>
-        Open(request as HomeSceneRequest ?? HomeSceneRequest.From(data));
+    public override void OnRequestLoaded(SceneRequest? request) => Open(request as HomeSceneRequest ?? new HomeSceneRequest());
 
     public void Open(HomeSceneRequest request)
     {

@@ -65,7 +65,7 @@ public sealed partial class HomePresenter : IDisposable
     public void OnAwake() => TouchEffectManager.SetEnabled(true);
 
     /// <summary>
-    /// Opens the page the scene data asks for and gives the moment its preparation has finished, or
+    /// Opens the page the scene's request asks for and gives the moment its preparation has finished, or
     /// the error of that first switch.
     /// </summary>
     public IObservable<Unit> OnSceneInitialized(HomeSceneRequest request)

@@ -32,15 +32,6 @@ public static class Constants
         [2] = (2, 3),
     };
 
-    public static readonly string DATA_KEY_QUEST_ID = "quest_id";
-    public static readonly string DATA_KEY_TOKEN = "token";
-    public static readonly string DATA_KEY_DECK_NO = "deck_no";
-    public static readonly string DATA_KEY_FRIEND = "friend";
-    public static readonly string DATA_KEY_ENEMY_DROP = "enemy_item_drop";
-    public static readonly string DATA_KEY_GIMMICK_DROP = "gimmick_item_drop";
-    public static readonly string DATA_KEY_QUEST_ITEM = "quest_item";
-    public static readonly string DATA_KEY_BACK_TO_HOME = "back_to_home";
-    public static readonly string DATA_KEY_TUTORIAL_DATA = "tutorial_data";
     public static readonly string KEY_IS_AUTO = "IsAuto";
     public static readonly string KEY_GAME_SPEED = "GameSpeed";
     public static readonly string KEY_ENEMY_GROUP_ID = "EnemyGroupId";

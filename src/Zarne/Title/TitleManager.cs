@@ -2,7 +2,7 @@ namespace Zarne.Title;
 
 /// <summary>
 /// The title scene's manager: the presenter's opening when it is made, the title music on its first
-/// frame, and the title routine once the start-up chain hands over the scene data.
+/// frame, and the title routine once the start-up chain hands the scene over.
 /// </summary>
 public sealed class TitleManager : SceneManagerBase
 {
@@ -19,7 +19,7 @@ public sealed class TitleManager : SceneManagerBase
         Presenter.PlayTitleMusic();
     }
 
-    public override void OnDataLoaded(IReadOnlyDictionary<string, object> data)
+    public override void OnRequestLoaded(SceneRequest? request)
     {
         Presenter.OnSceneInitialized();
         NotifyOnSceneInitialized();

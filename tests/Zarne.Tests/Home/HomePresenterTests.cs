@@ -26,7 +26,7 @@ public sealed class HomePresenterTests : IDisposable
     public void The_first_page_is_paged_out_at_once_reported_initialized_before_it_opens_and_registers_nothing()
     {
         _bed.Manager.OnSceneInitialized.Subscribe(_ => Calls.Add("initialized"));
-        _bed.Manager.OnDataLoaded(new Dictionary<string, object>());
+        _bed.Manager.OnRequestLoaded(new HomeSceneRequest());
         Assert.Equal(1f, PageTransitionOverlay.Instance.CoverAlpha);
         Assert.True(TouchGuard.IsShown);
         Assert.True(Loading.IsShown);
@@ -249,7 +249,7 @@ public sealed class HomePresenterTests : IDisposable
         _top.Preparation = _ => Observable.Throw<Unit>(new InvalidOperationException("top broke"));
         Exception? error = null;
         _bed.Manager.OnSceneInitialized.Subscribe(_ => { }, e => error = e);
-        _bed.Manager.OnDataLoaded(new Dictionary<string, object>());
+        _bed.Manager.OnRequestLoaded(new HomeSceneRequest());
         _bed.RunUntilIdle("the failed first page");
 
         Assert.Equal("top broke", error?.Message);
@@ -257,13 +257,10 @@ public sealed class HomePresenterTests : IDisposable
     }
 
     [Fact]
-    public void A_first_page_that_cannot_be_chosen_fails_the_data_hand_over_itself()
+    public void A_first_page_that_cannot_be_chosen_fails_the_hand_over_itself()
     {
-        var data = new Dictionary<string, object>
-        {
-            [HomeSceneRequest.BackToHomeModelKey] = new Zarne.Quest.BackToHomeModel(Zarne.Quest.BackToPage.QuestSelect, 424242),
-        };
-        Assert.Throws<UnknownContentValueException>(() => _bed.Manager.OnDataLoaded(data));
+        var request = new HomeSceneRequest(new Zarne.Quest.BackToHomeModel(Zarne.Quest.BackToPage.QuestSelect, 424242));
+        Assert.Throws<UnknownContentValueException>(() => _bed.Manager.OnRequestLoaded(request));
         Assert.Empty(Calls);
         Assert.False(TouchGuard.IsShown);
     }

@@ -111,7 +111,7 @@ public sealed class HomeSceneSetupTests : IDisposable
     public void Entering_home_opens_the_top_page_reporting_the_scene_initialized_before_it_opens_with_time_scale_one()
     {
         _bed.Host.Context.Time.TimeScale = 0.25f;
-        Assert.True(LevelManager.Instance.ChangeTo(Scene.Home));
+        Assert.True(LevelManager.Instance.ChangeTo(new Zarne.Home.HomeSceneRequest()));
         _bed.RunUntilComplete("the home scene");
         _bed.RunUntil(() => HomePresenter.Instance?.CurrentPage is not null, "the top page");
 
@@ -127,14 +127,14 @@ public sealed class HomeSceneSetupTests : IDisposable
     [Fact]
     public void Leaving_home_ends_the_router_and_empties_the_back_stack()
     {
-        Assert.True(LevelManager.Instance.ChangeTo(Scene.Home));
+        Assert.True(LevelManager.Instance.ChangeTo(new Zarne.Home.HomeSceneRequest()));
         _bed.RunUntilComplete("the home scene");
         var router = HomePresenter.Instance!;
         router.ChangePage(PageRequest.Of(PageType.Option));
         _bed.RunUntil(() => router.CurrentPage?.PageType == PageType.Option, "the options page");
         Assert.Equal(1, BackManager.Count);
 
-        Assert.True(LevelManager.Instance.ChangeTo(Scene.Title));
+        Assert.True(LevelManager.Instance.ChangeTo(new Zarne.Title.TitleSceneRequest()));
         _bed.RunUntilComplete("the title scene");
         Assert.Null(HomePresenter.Instance);
         Assert.Equal(0, BackManager.Count);

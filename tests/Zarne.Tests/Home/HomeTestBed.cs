@@ -61,10 +61,10 @@ internal sealed class HomeTestBed : IDisposable
 
     public PageType? Current => Router.CurrentPage?.PageType;
 
-    /// <summary>Hands the scene data to the manager and runs until the first page is open.</summary>
-    public void Start(Dictionary<string, object>? data = null)
+    /// <summary>Hands the scene over (at the top unless told) and runs until the first page is open.</summary>
+    public void Start(HomeSceneRequest? request = null)
     {
-        Manager.OnDataLoaded(data ?? new Dictionary<string, object>());
+        Manager.OnRequestLoaded(request ?? new HomeSceneRequest());
         RunUntilIdle("the first page");
     }
 

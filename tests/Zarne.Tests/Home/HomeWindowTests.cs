@@ -130,7 +130,7 @@ public sealed class HomeWindowTests : IDisposable
             host.Context.Scenes.LoadSceneAsync(nameof(LevelManager.SceneType.Home));
             Frames(2);
             var manager = SceneObjects.FindFirst<HomeManager>(host.Context)!;
-            manager.OnDataLoaded(new Dictionary<string, object>());
+            manager.OnRequestLoaded(null);
             // The window runs on real time: wait for the transitions themselves, not for a count of frames.
             bool Settled() => !TouchGuard.IsShown && !PageTransitionOverlay.IsShown
                 && PageTransitionLight.Instance!.FadeUIList.All(f => f.Range == 0f);

@@ -91,8 +91,7 @@ public sealed class InitialPageTests : IDisposable
     public void Without_a_model_the_top_page_opens()
     {
         Assert.Equal(PageType.Top, HomePresenter.GetInitialPage(null).pageType);
-        Assert.Equal(PageType.Top, HomePresenter.GetInitialPage(HomeSceneRequest.From(new Dictionary<string, object>())).pageType);
-        Assert.Equal(PageType.Top, HomePresenter.GetInitialPage(HomeSceneRequest.From(new Dictionary<string, object> { ["back_to_home_model"] = 5 })).pageType);
+        Assert.Equal(PageType.Top, HomePresenter.GetInitialPage(new HomeSceneRequest()).pageType);
     }
 
     [Fact]

@@ -32,25 +32,20 @@ public sealed class QuestModelTests : IDisposable
 
     public void Dispose() => _fixture.Dispose();
 
-    private QuestModel Build(Dictionary<string, object> data)
+    private QuestModel Build(QuestSceneRequest run)
     {
         var model = new QuestModel(_preferences, Zarne.TestSupport.TestScene.Quest());
-        model.Initialize(data);
+        model.Initialize(run);
         return model;
     }
 
-    private static Dictionary<string, object> Normal() => new()
-    {
-        [Constants.DATA_KEY_QUEST_ID] = QuestRows.QuestId,
-        [Constants.DATA_KEY_DECK_NO] = 2,
-        [Constants.DATA_KEY_TOKEN] = "t0",
-    };
+    private static QuestSceneRequest Normal() => QuestRuns.Normal(deckNo: 2, token: "t0");
 
     [Fact]
     public void The_tutorial_data_alone_builds_a_run_with_defaults()
     {
         var tutorial = new TutorialQuestData { QuestId = QuestRows.QuestId, Members = [new(11, 12), new(13, 0), new(0, 0)] };
-        using var model = Build(new() { [Constants.DATA_KEY_TUTORIAL_DATA] = tutorial });
+        using var model = Build(QuestSceneRequest.ForTutorial(tutorial));
 
         Assert.True(model.IsTutorial);
         Assert.Equal(QuestRows.QuestId, model.QuestId);
@@ -67,11 +62,9 @@ public sealed class QuestModelTests : IDisposable
     }
 
     [Fact]
-    public void A_back_to_home_key_without_a_value_means_no_page()
+    public void A_run_without_a_way_back_means_no_page()
     {
-        var data = Normal();
-        data[Constants.DATA_KEY_BACK_TO_HOME] = null!;
-        using var model = Build(data);
+        using var model = Build(Normal() with { BackToHome = null });
         Assert.Null(model.BackToHome);
         Assert.Equal("t0", model.Token);
         Assert.Equal(2, model.Deck.id);
@@ -81,9 +74,7 @@ public sealed class QuestModelTests : IDisposable
     public void Each_chosen_item_is_usable_once_when_owned_and_the_boost_is_kept_apart()
     {
         _fixture.User.Update([new TUserItem { ItemId = ItemA, Amount = 3 }, new TUserItem { ItemId = BoostId, Amount = 1 }]);
-        var data = Normal();
-        data[Constants.DATA_KEY_QUEST_ITEM] = new[] { BoostId, ItemA, ItemA, ItemB };
-        using var model = Build(data);
+        using var model = Build(Normal() with { ItemIds = [BoostId, ItemA, ItemA, ItemB] });
 
         Assert.Equal((BoostId, 1), (model.BoostItem!.Id, model.BoostItem.Amount));
         Assert.Equal([(ItemA, 1), (ItemA, 1), (ItemB, 0)], model.ItemModelList.Select(i => (i.Id, i.Amount)));
@@ -92,13 +83,11 @@ public sealed class QuestModelTests : IDisposable
     [Fact]
     public void The_drop_maps_are_taken_and_defeats_count_once_per_place()
     {
-        var data = Normal();
-        data[Constants.DATA_KEY_ENEMY_DROP] = new Dictionary<int, List<QuestEnemyItemDropModel>>
+        using var model = Build(Normal() with
         {
-            [1] = [new(1, 5, 9, 3), new(1, 5, 8, 3)],
-        };
-        data[Constants.DATA_KEY_GIMMICK_DROP] = new Dictionary<int, QuestGimmickItemDropModel> { [2] = new(2, 4) };
-        using var model = Build(data);
+            EnemyDrops = new Dictionary<int, List<QuestEnemyItemDropModel>> { [1] = [new(1, 5, 9, 3), new(1, 5, 8, 3)] },
+            GimmickDrops = new Dictionary<int, QuestGimmickItemDropModel> { [2] = new(2, 4) },
+        });
 
         model.ItemDropModel.SetItemDropCount(1, 3);
         model.ItemDropModel.SetItemDropCount(1, 7);
@@ -108,21 +97,12 @@ public sealed class QuestModelTests : IDisposable
     }
 
     [Theory]
-    [InlineData("quest_id")]
-    [InlineData("deck_no")]
-    public void A_normal_run_without_its_quest_or_deck_cannot_be_built(string missing)
+    [InlineData(QuestRows.QuestId + 1, 2, "Quest 7002 is not in the master data")]
+    [InlineData(QuestRows.QuestId, 9, "The player has no deck 9")]
+    public void A_normal_run_of_a_quest_or_deck_that_is_not_there_cannot_be_built(int questId, int deckNo, string message)
     {
-        var data = Normal();
-        data.Remove(missing);
-        Assert.Throws<InvalidOperationException>(() => Build(data));
-    }
-
-    [Fact]
-    public void A_deck_number_the_player_lacks_cannot_be_built()
-    {
-        var data = Normal();
-        data[Constants.DATA_KEY_DECK_NO] = 9;
-        Assert.Throws<InvalidOperationException>(() => Build(data));
+        var refused = Assert.Throws<InvalidOperationException>(() => Build(Normal() with { QuestId = questId, DeckNo = deckNo }));
+        Assert.Equal(message, refused.Message);
     }
 
     [Theory]

@@ -9,11 +9,6 @@ using Zoq.Quest;
 
 namespace Zarne.Tests.Quest;
 
-// inside the namespace, so that it wins over the Zarne.Constants class
-#pragma warning disable IDE0065
-using Constants = Zarne.Quest.Constants;
-#pragma warning restore IDE0065
-
 public sealed class QuestResultModelTests
 {
     private static Resource R(int type, int id, int amount, int valueId = 0) =>
@@ -50,7 +45,7 @@ public sealed class QuestResultModelTests
     {
         fixture.User.Update(new TUserDeck { DeckNo = 1 });
         var model = new QuestModel(new MemoryPreferences(), Zarne.TestSupport.TestScene.Quest());
-        model.Initialize(new Dictionary<string, object> { [Constants.DATA_KEY_QUEST_ID] = questId, [Constants.DATA_KEY_DECK_NO] = 1 });
+        model.Initialize(QuestRuns.Normal(token: null, questId: questId));
         return model;
     }
 
@@ -140,7 +135,7 @@ public sealed class QuestResultModelTests
         fixture.User.Update([PlayerFixture.UnitRecord(A), PlayerFixture.UnitRecord(B), PlayerFixture.UnitRecord(C)]);
         fixture.User.Update(new TUserDeck { DeckNo = 1, UnitId1 = A, SubUnitId1 = B, UnitId2 = C });
         using var model = new QuestModel(new MemoryPreferences(), Zarne.TestSupport.TestScene.Quest());
-        model.Initialize(new Dictionary<string, object> { [Constants.DATA_KEY_QUEST_ID] = QuestRows.QuestId, [Constants.DATA_KEY_DECK_NO] = 1 });
+        model.Initialize(QuestRuns.Normal(token: null));
 
         var result = new QuestResultModel(model, new ResponseClear
         {

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Scene = Zarne.LevelManager.SceneType;
 
 namespace Zarne.Tests.Startup;
 
@@ -20,7 +19,7 @@ public sealed class SceneSwitchCollectionTests : IDisposable
         var left = LeftScene();
         int before = GC.CollectionCount(2);
 
-        Assert.True(LevelManager.Instance.ChangeTo(Scene.Home));
+        Assert.True(LevelManager.Instance.ChangeTo(new Zarne.Home.HomeSceneRequest()));
         _bed.RunUntilComplete("the home scene");
 
         Assert.True(GC.CollectionCount(2) >= before + 3);

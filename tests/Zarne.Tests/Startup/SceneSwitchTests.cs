@@ -15,22 +15,23 @@ public sealed class SceneSwitchTests : IDisposable
     private static LevelManager Levels => LevelManager.Instance;
 
     [Fact]
-    public void A_switch_asked_for_while_another_runs_is_refused_and_its_data_never_stored()
+    public void A_switch_asked_for_while_another_runs_is_refused_and_its_request_never_stored()
     {
-        var first = new Dictionary<string, object> { ["quest_id"] = 11 };
-        var second = new Dictionary<string, object> { ["quest_id"] = 22 };
-        Assert.True(Levels.ChangeTo(Scene.Quest, first));
-        Assert.False(Levels.ChangeTo(Scene.Home, second));
+        var first = Zarne.Tests.Quest.QuestRuns.Normal(questId: 11);
+        var second = new Zarne.Home.HomeSceneRequest(new Zarne.Quest.BackToHomeModel(Zarne.Quest.BackToPage.QuestSelect, 22));
+        Assert.True(Levels.ChangeTo(first));
+        Assert.False(Levels.ChangeTo(second));
         Assert.True(TouchGuard.IsShown);
-        Assert.Same(first, Levels.SceneData);
+        Assert.Same(first, Levels.Request);
 
         _bed.RunUntilComplete("the quest scene");
         Assert.Equal(Scene.Quest, Levels.CurrentScene);
-        Assert.Same(first, _bed.Manager.Data);
+        Assert.Same(first, _bed.Manager.Request);
         Assert.False(TouchGuard.IsShown);
-        Assert.True(Levels.ChangeTo(Scene.Home));
+        var home = new Zarne.Home.HomeSceneRequest();
+        Assert.True(Levels.ChangeTo(home));
         _bed.RunUntilComplete("the home scene");
-        Assert.Empty(_bed.Manager.Data!);
+        Assert.Same(home, _bed.Manager.Request);
     }
 
     [Fact]
@@ -39,12 +40,12 @@ public sealed class SceneSwitchTests : IDisposable
         TestSceneManager.Answers[Scene.Home] = TestSceneManager.Answer.Hold;
         var calls = 0;
         bool? inner = null;
-        Assert.True(Levels.ChangeTo(Scene.Home, () =>
+        Assert.True(Levels.ChangeTo(new Zarne.Home.HomeSceneRequest(), () =>
         {
             calls++;
-            inner = Levels.ChangeTo(Scene.Title);
-        }, null));
-        _bed.RunUntil(() => _bed.Manager.Data is not null, "the home manager's data");
+            inner = Levels.ChangeTo(new Zarne.Title.TitleSceneRequest());
+        }));
+        _bed.RunUntil(() => _bed.Manager.Loaded, "the home manager's hand-over");
         _bed.Host.RunFrames(5);
         Assert.Equal(0, calls);
         Assert.True(LevelManager.Semaphore.IsHeld);
@@ -65,7 +66,7 @@ public sealed class SceneSwitchTests : IDisposable
         PopupManager.Open(popup);
         Assert.Equal(1, PopupManager.StackCount.Value);
 
-        Assert.True(Levels.ChangeTo(Scene.Home));
+        Assert.True(Levels.ChangeTo(new Zarne.Home.HomeSceneRequest()));
         _bed.RunUntilComplete("the home scene");
         _bed.Host.RunFrames(30);
         Assert.Equal(0, PopupManager.StackCount.Value);
@@ -77,7 +78,7 @@ public sealed class SceneSwitchTests : IDisposable
     {
         TestSceneManager.Answers[Scene.Home] = TestSceneManager.Answer.Fail;
         var completed = false;
-        Assert.True(Levels.ChangeTo(Scene.Home, () => completed = true, null));
+        Assert.True(Levels.ChangeTo(new Zarne.Home.HomeSceneRequest(), () => completed = true));
         _bed.RunUntil(() => !LevelManager.Semaphore.IsHeld, "the end of the switch");
         _bed.Host.RunFrames(30);
 
@@ -91,8 +92,8 @@ public sealed class SceneSwitchTests : IDisposable
     public void The_return_to_the_title_resets_what_the_player_loaded_and_loads_the_title()
     {
         TestSceneManager.Answers[Scene.Home] = TestSceneManager.Answer.Hold;
-        Assert.True(Levels.ChangeTo(Scene.Home));
-        _bed.RunUntil(() => _bed.Manager.Data is not null, "the home manager's data");
+        Assert.True(Levels.ChangeTo(new Zarne.Home.HomeSceneRequest()));
+        _bed.RunUntil(() => _bed.Manager.Loaded, "the home manager's hand-over");
         _bed.Host.Context.Time.TimeScale = 0.5f;
         var userBefore = LocalUser.Instance;
         API.LatestResponseToken = "token";
@@ -110,7 +111,7 @@ public sealed class SceneSwitchTests : IDisposable
         Assert.False(LevelManager.Semaphore.IsHeld);
         Assert.False(Loading.IsShown);
         Assert.Equal(["others:reset", "master:reset", "campaigns:reset"], _bed.Calls);
-        Assert.Empty(Levels.SceneData);
+        Assert.Null(Levels.Request);
 
         TestSceneManager.Answers.Clear();
         _bed.RunUntilComplete("the title's chain after the return");
@@ -123,9 +124,9 @@ public sealed class SceneSwitchTests : IDisposable
 
         // The switch cut short by the return does not free the lock of the next switch.
         TestSceneManager.Answers[Scene.Home] = TestSceneManager.Answer.Hold;
-        Assert.True(Levels.ChangeTo(Scene.Home));
-        _bed.RunUntil(() => _bed.Manager.Data is not null, "the second home load");
-        Assert.False(Levels.ChangeTo(Scene.Quest));
+        Assert.True(Levels.ChangeTo(new Zarne.Home.HomeSceneRequest()));
+        _bed.RunUntil(() => _bed.Manager.Loaded, "the second home load");
+        Assert.False(Levels.ChangeTo(Zarne.Tests.Quest.QuestRuns.Normal()));
     }
 
     [Theory]

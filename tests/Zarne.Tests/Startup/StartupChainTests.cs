@@ -30,13 +30,13 @@ public sealed class StartupChainTests : IDisposable
         Assert.Equal(60, _bed.Host.App.TargetFrameRate);
 
         _bed.Calls.Clear();
-        var data = new Dictionary<string, object> { ["back_to_home_model"] = "top" };
-        Assert.True(LevelManager.Instance.ChangeTo(Scene.Home, data));
+        var request = new Zarne.Home.HomeSceneRequest(new Zarne.Quest.BackToHomeModel(Zarne.Quest.BackToPage.QuestSelect, 7));
+        Assert.True(LevelManager.Instance.ChangeTo(request));
         _bed.RunUntilComplete("the home scene's chain");
 
         Assert.Equal(Scene.Home, LevelManager.Instance.CurrentScene);
         Assert.Equal(EveryStep, _bed.Manager.Steps);
-        Assert.Same(data, _bed.Manager.Data);
+        Assert.Same(request, _bed.Manager.Request);
         Assert.Equal(3, _bed.Server.Transfers.Count);
         // The billing manager keeps its own once-flag; the pending purchase is looked at on title loads only.
         Assert.Equal(["attribution", "bundles:done", "others:done", "master:done", "billing", "local-push", "remote-push", "gamecenter", "sign-in"],
@@ -49,10 +49,10 @@ public sealed class StartupChainTests : IDisposable
     {
         _bed.StartAtTitle();
         _bed.Calls.Clear();
-        Assert.True(LevelManager.Instance.ChangeTo(Scene.Title));
+        Assert.True(LevelManager.Instance.ChangeTo(new Zarne.Title.TitleSceneRequest()));
         _bed.RunUntilComplete("the second title chain");
         Assert.Contains("restore", _bed.Calls);
-        Assert.Empty(LevelManager.Instance.SceneData);
+        Assert.IsType<Zarne.Title.TitleSceneRequest>(LevelManager.Instance.Request);
     }
 
     [Theory]

@@ -11,19 +11,22 @@ public sealed class TestSceneManager : SceneManagerBase
     public static Dictionary<LevelManager.SceneType, Answer> Answers => AnswersSlot.Value;
 
     public LevelManager.SceneType Scene { get; set; }
-    public IReadOnlyDictionary<string, object>? Data { get; private set; }
+    /// <summary>Whether the chain has handed the scene over; its request may be none.</summary>
+    public bool Loaded { get; private set; }
+    public SceneRequest? Request { get; private set; }
     public List<SceneInitializer.StepType> Steps { get; } = new();
 
     protected override void Awake() => SceneInitializer.Instance!.Step.Subscribe(Steps.Add);
 
-    public override void OnDataLoaded(IReadOnlyDictionary<string, object> data)
+    public override void OnRequestLoaded(SceneRequest? request)
     {
-        Data = data;
+        Loaded = true;
+        Request = request;
         switch (Answers.GetValueOrDefault(Scene))
         {
             case Answer.Initialized: NotifyOnSceneInitialized(); break;
             case Answer.Fail: NotifyOnError(new InvalidOperationException("the scene could not be built")); break;
-            case Answer.Throw: throw new InvalidOperationException("OnDataLoaded failed");
+            case Answer.Throw: throw new InvalidOperationException("OnRequestLoaded failed");
         }
     }
 }

@@ -1,7 +1,6 @@
 using System.Reactive.Linq;
 using System.Reactive.Subjects;
 using Zarne.Title.Download;
-using Scene = Zarne.LevelManager.SceneType;
 
 namespace Zarne.Tests.Title;
 
@@ -39,36 +38,6 @@ public sealed class DownloadRulesTests
         Assert.True(counter.Accept(1f, 4));
         Assert.False(counter.Accept(0.5f, 4));
         Assert.Equal(0.25f, counter.Fraction);
-    }
-
-    [Fact]
-    public void The_scene_data_gives_its_four_keys_and_defaults_for_missing_ones()
-    {
-        var next = new Dictionary<string, object> { ["x"] = 1 };
-        var read = DownloadSceneData.Read(new Dictionary<string, object>
-        {
-            [DownloadPresenter.DATA_KEY_ON_COMPLETE_SCENE_TYPE] = Scene.Title,
-            [DownloadPresenter.DATA_KEY_ON_COMPLETE_SCENE_DATA] = next,
-            [DownloadPresenter.DATA_KEY_DOWNLOAD_ASSET_BUNDLE_LIST] = new[] { "a", "b" },
-        });
-        Assert.Equal(Scene.Title, read.OnCompleteSceneType);
-        Assert.Same(next, read.OnCompleteSceneData);
-        Assert.Equal(["a", "b"], read.AssetBundleNames);
-        Assert.Empty(read.CueSheetNames);
-
-        var none = DownloadSceneData.Read(null);
-        Assert.Null(none.OnCompleteSceneType);
-        Assert.Empty(none.AssetBundleNames);
-    }
-
-    [Theory]
-    [InlineData(DownloadPresenter.DATA_KEY_DOWNLOAD_ASSET_BUNDLE_LIST)]
-    [InlineData(DownloadPresenter.DATA_KEY_DOWNLOAD_SOUND_LIST)]
-    [InlineData(DownloadPresenter.DATA_KEY_ON_COMPLETE_SCENE_TYPE)]
-    public void A_value_of_another_type_under_a_key_is_refused_by_its_name(string key)
-    {
-        var refused = Assert.Throws<InvalidCastException>(() => DownloadSceneData.Read(new Dictionary<string, object> { [key] = "not it" }));
-        Assert.Contains(key, refused.Message);
     }
 
     [Fact]

@@ -21,10 +21,7 @@ public sealed class DownloadSceneTests : IDisposable
     [Fact]
     public void Without_a_scene_to_go_to_the_player_stays_on_the_finished_display()
     {
-        LevelManager.Instance.ChangeTo(Scene.Download, new Dictionary<string, object>
-        {
-            [DownloadPresenter.DATA_KEY_DOWNLOAD_ASSET_BUNDLE_LIST] = new[] { "a", "b" },
-        });
+        LevelManager.Instance.ChangeTo(new DownloadSceneRequest(null, ["a", "b"], []));
         _bed.Bed.RunUntilComplete("the download scene");
         _bed.Host.RunFrames(30);
 
@@ -42,10 +39,7 @@ public sealed class DownloadSceneTests : IDisposable
         try
         {
             _bed.Downloads.CompleteAtOnce = false;
-            LevelManager.Instance.ChangeTo(Scene.Download, new Dictionary<string, object>
-            {
-                [DownloadPresenter.DATA_KEY_DOWNLOAD_SOUND_LIST] = new[] { "s0" },
-            });
+            LevelManager.Instance.ChangeTo(new DownloadSceneRequest(null, [], ["s0"]));
             _bed.Bed.RunUntilComplete("the download scene");
         }
         finally
@@ -67,13 +61,8 @@ public sealed class DownloadSceneTests : IDisposable
     public void The_display_follows_the_reports_and_the_showcase_starts_at_one_of_the_six_agents()
     {
         _bed.Downloads.CompleteAtOnce = false;
-        LevelManager.Instance.ChangeTo(Scene.Download, new Dictionary<string, object>
-        {
-            [DownloadPresenter.DATA_KEY_ON_COMPLETE_SCENE_TYPE] = Scene.Home,
-            [DownloadPresenter.DATA_KEY_ON_COMPLETE_SCENE_DATA] = new Dictionary<string, object> { ["tab"] = 2 },
-            [DownloadPresenter.DATA_KEY_DOWNLOAD_ASSET_BUNDLE_LIST] = Enumerable.Range(0, 6).Select(i => "b" + i).ToArray(),
-            [DownloadPresenter.DATA_KEY_DOWNLOAD_SOUND_LIST] = new[] { "s0", "s1", "s2", "s3" },
-        });
+        var next = new Zarne.Home.HomeSceneRequest(new Zarne.Quest.BackToHomeModel(Zarne.Quest.BackToPage.QuestSelect, 2));
+        LevelManager.Instance.ChangeTo(new DownloadSceneRequest(next, Enumerable.Range(0, 6).Select(i => "b" + i).ToArray(), ["s0", "s1", "s2", "s3"]));
         _bed.Bed.RunUntilComplete("the download scene");
         Assert.True(View.StartShowcase);
         Assert.Contains(View.CurrentUnitId, DownloadPresenter.RunUnits);
@@ -91,6 +80,6 @@ public sealed class DownloadSceneTests : IDisposable
         _bed.Downloads.Sheets.OnCompleted();
         _bed.Bed.RunUntilComplete("the home scene");
         Assert.Equal(Scene.Home, _bed.CurrentScene);
-        Assert.Equal(2, _bed.Bed.Manager.Data!["tab"]);
+        Assert.Same(next, _bed.Bed.Manager.Request);
     }
 }

@@ -54,7 +54,7 @@ public sealed class TitleFlowTests : IDisposable
     }
 
     [Fact]
-    public void A_returning_player_with_everything_stored_goes_straight_home_without_scene_data()
+    public void A_returning_player_with_everything_stored_goes_straight_home_at_the_top()
     {
         _bed.StartAtTitle();
         var presenter = _bed.Presenter;
@@ -63,7 +63,7 @@ public sealed class TitleFlowTests : IDisposable
 
         Assert.Equal(TitleTapRoute.Home, presenter.LastRoute);
         Assert.Null(TitlePresenter.Instance);
-        Assert.Empty(_bed.Bed.Manager.Data!);
+        Assert.Null(Assert.IsType<Zarne.Home.HomeSceneRequest>(_bed.Bed.Manager.Request).BackTo);
         Assert.Empty(_bed.Downloads.Calls);
     }
 

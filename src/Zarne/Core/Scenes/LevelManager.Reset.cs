@@ -27,7 +27,6 @@ public sealed partial class LevelManager
         if (PageTransitionOverlay.IsShown) PageTransitionOverlay.Instance.PageIn();
         // A switch still loading would load its scene over the title.
         loadLevelDisposable?.Dispose();
-        _sceneData = new Dictionary<string, object>();
         Request = null;
         // On the title's scene-loaded notice, ahead of its start-up chain: an answer that comes at once
         // must not let the chain set the bundles up only for this reset to unload them.

@@ -5,8 +5,8 @@ using Zarne.Engine.Core;
 namespace Zarne;
 
 /// <summary>
-/// The process-wide scene switcher: one switch at a time, each carrying a dictionary of scene data to
-/// the next scene and finished when the new scene's manager reports its scene initialized.
+/// The process-wide scene switcher: one switch at a time, each carrying the next scene's request and
+/// finished when the new scene's manager reports its scene initialized.
 /// </summary>
 public sealed partial class LevelManager : MonoBehaviour
 {
@@ -15,7 +15,6 @@ public sealed partial class LevelManager : MonoBehaviour
     private static readonly Zarne.Engine.Core.Ambient<LevelManager?> InstanceSlot = new();
     private static LevelManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
-    private Dictionary<string, object> _sceneData = new();
     private IDisposable? loadLevelDisposable;
 
     public static LevelManager Instance
@@ -32,9 +31,7 @@ public sealed partial class LevelManager : MonoBehaviour
 
     public static bool Exists => instance is { IsDestroyed: false };
 
-    public IReadOnlyDictionary<string, object> SceneData => _sceneData;
-
-    /// <summary>The typed hand-over of the last switch; none when it carried keyed data.</summary>
+    /// <summary>The hand-over of the last switch; none before the first.</summary>
     public SceneRequest? Request { get; private set; }
 
     public SceneType CurrentScene { get; private set; }
@@ -63,28 +60,13 @@ public sealed partial class LevelManager : MonoBehaviour
     private bool ChangeTo(SceneRequest request, Action? onComplete, bool hideGuardUnderPopup)
     {
         ArgumentNullException.ThrowIfNull(request);
-        return request is KeyedSceneRequest keyed
-            ? ChangeTo(keyed.Type, onComplete, keyed.Data, hideGuardUnderPopup, null)
-            : ChangeTo(request.Scene, onComplete, null, hideGuardUnderPopup, request);
-    }
-
-    /// <summary>False, with no effect, while another switch runs.</summary>
-    public bool ChangeTo(SceneType scene, Dictionary<string, object>? data = null) => ChangeTo(scene, null, data, hideGuardUnderPopup: true, null);
-
-    /// <summary>As <see cref="ChangeTo(SceneType, Dictionary{string, object}?)"/>; <paramref name="onComplete"/> runs once the new scene is initialized, before
-    /// the lock is released.</summary>
-    public bool ChangeTo(SceneType scene, Action? onComplete, Dictionary<string, object>? data) =>
-        ChangeTo(scene, onComplete, data, hideGuardUnderPopup: false, null);
-
-    private bool ChangeTo(SceneType scene, Action? onComplete, Dictionary<string, object>? data, bool hideGuardUnderPopup, SceneRequest? request)
-    {
+        var scene = request.Scene;
         var semaphore = Semaphore.Get();
         if (semaphore is null) return false;
         Zarne.Engine.Log.Info($"Scene: switch to {scene} started");
         TouchGuard.Instance.Show();
         UnregisterSceneCueSheets();
         loadLevelDisposable?.Dispose();
-        _sceneData = data ?? new Dictionary<string, object>();
         Request = request;
         var before = new HashSet<PopupBase>(PopupManager.PopupStack);
         loadLevelDisposable = LoadLevelAsync(scene)

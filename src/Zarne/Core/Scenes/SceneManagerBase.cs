@@ -7,8 +7,8 @@ using Zarne.Engine.Core;
 namespace Zarne;
 
 /// <summary>
-/// The common base of the scene managers. The start-up chain hands the scene data to
-/// <see cref="OnDataLoaded"/>; the manager then reports exactly once, initialized or failed. The notice
+/// The common base of the scene managers. The start-up chain hands the scene's request to
+/// <see cref="OnRequestLoaded"/>; the manager then reports exactly once, initialized or failed. The notice
 /// replays, so the chain and a running switch both get it whenever they subscribe.
 /// </summary>
 public abstract class SceneManagerBase : MonoBehaviour
@@ -18,11 +18,11 @@ public abstract class SceneManagerBase : MonoBehaviour
 
     public IObservable<Unit> OnSceneInitialized => onSceneInitialized.AsObservable();
 
-    /// <summary>Reads this scene's keys from <paramref name="data"/> and starts building the scene.</summary>
-    public abstract void OnDataLoaded(IReadOnlyDictionary<string, object> data);
-
-    /// <summary>The scene's hand-over: its typed request when the switch carried one, else the keyed data.</summary>
-    public virtual void OnRequestLoaded(SceneRequest? request, IReadOnlyDictionary<string, object> data) => OnDataLoaded(data);
+    /// <summary>
+    /// Starts building the scene from the request the switch carried; none when the process opened the
+    /// scene itself (its first scene, a scene named on the command line).
+    /// </summary>
+    public abstract void OnRequestLoaded(SceneRequest? request);
 
     public void NotifyOnSceneInitialized()
     {

@@ -101,7 +101,7 @@ public sealed partial class SceneInitializer
 
     private IObservable<Unit> WaitSceneManager(SceneManagerBase manager) => Begin(StepType.WaitSceneManager, () =>
     {
-        manager.OnRequestLoaded(LevelManager.Instance.Request, LevelManager.Instance.SceneData);
+        manager.OnRequestLoaded(LevelManager.Instance.Request);
         return manager.OnSceneInitialized.Take(1);
     });
 

@@ -8,7 +8,7 @@ namespace Zarne;
 
 /// <summary>
 /// The start-up object of every scene: when its scene has loaded it makes sure the process-wide
-/// services are ready, in a fixed order, then hands the scene data to the scene manager and waits
+/// services are ready, in a fixed order, then hands the switch's request to the scene manager and waits
 /// for its notice. Steps whose service is already done pass through at once.
 /// </summary>
 public sealed partial class SceneInitializer : MonoBehaviour

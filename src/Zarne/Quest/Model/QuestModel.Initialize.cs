@@ -10,9 +10,6 @@ using Quest = Zarne.Master.Quest;
 
 public sealed partial class QuestModel
 {
-    /// <summary>Fills the run from keyed scene data; see <see cref="QuestSceneRequest.From"/>.</summary>
-    public void Initialize(IReadOnlyDictionary<string, object> data) => Initialize(QuestSceneRequest.From(data));
-
     /// <summary>Fills the run from its request: the tutorial's members, or the player's deck of a normal run.</summary>
     public void Initialize(QuestSceneRequest request)
     {

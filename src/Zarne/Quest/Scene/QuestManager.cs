@@ -8,7 +8,7 @@ using Zarne.Quest.Model;
 namespace Zarne.Quest;
 
 /// <summary>
-/// The manager of the quest scene: takes the scene data, builds the run, preloads, starts the state machine and turns
+/// The manager of the quest scene: takes the run's request, builds the run, preloads, starts the state machine and turns
 /// it once per frame while the run has not failed.
 /// </summary>
 public sealed partial class QuestManager : SceneManagerBase
@@ -49,15 +49,9 @@ public sealed partial class QuestManager : SceneManagerBase
         foreach (var state in states) presenters[state.State] = state;
     }
 
-    public override void OnDataLoaded(IReadOnlyDictionary<string, object> data) => Initialize(data);
-
-    public override void OnRequestLoaded(SceneRequest? request, IReadOnlyDictionary<string, object> data)
-    {
-        if (request is QuestSceneRequest run) Initialize(run);
-        else Initialize(data);
-    }
-
-    public void Initialize(IReadOnlyDictionary<string, object> data) => Initialize(QuestSceneRequest.From(data));
+    // A quest scene opened without its run has nothing to play; the chain's failure ends in the error dialog.
+    public override void OnRequestLoaded(SceneRequest? request) =>
+        Initialize(request as QuestSceneRequest ?? throw new InvalidOperationException("The quest scene was opened without its run"));
 
     public void Initialize(QuestSceneRequest request)
     {

@@ -5,10 +5,7 @@ public sealed class DownloadManager : SceneManagerBase
 {
     public DownloadPresenter Presenter { get; internal set; } = null!;
 
-    public override void OnDataLoaded(IReadOnlyDictionary<string, object> data) => Open(DownloadSceneRequest.From(data));
-
-    public override void OnRequestLoaded(SceneRequest? request, IReadOnlyDictionary<string, object> data) =>
-        Open(request as DownloadSceneRequest ?? DownloadSceneRequest.From(data));
+    public override void OnRequestLoaded(SceneRequest? request) => Open(request as DownloadSceneRequest ?? DownloadSceneRequest.Nothing);
 
     private void Open(DownloadSceneRequest request)
     {

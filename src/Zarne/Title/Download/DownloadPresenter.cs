@@ -8,11 +8,6 @@ namespace Zarne.Title.Download;
 /// <summary>Fetches the bundles, then the sound banks, shows how far it has come and then moves on to the scene it was told.</summary>
 public sealed class DownloadPresenter : IDisposable
 {
-    public const string DATA_KEY_ON_COMPLETE_SCENE_TYPE = "onCompleteSceneType";
-    public const string DATA_KEY_ON_COMPLETE_SCENE_DATA = "onCompleteSceneData";
-    public const string DATA_KEY_DOWNLOAD_ASSET_BUNDLE_LIST = "downloadAssetBundleList";
-    public const string DATA_KEY_DOWNLOAD_SOUND_LIST = "downloadSoundList";
-
     public static readonly int[] RunUnits = [311001001, 311002001, 311003001, 311004001, 311005001, 311006001];
 
     private readonly DownloadView view;
@@ -28,8 +23,6 @@ public sealed class DownloadPresenter : IDisposable
     }
 
     public bool Completed { get; private set; }
-
-    public void OnSceneInitialized(IReadOnlyDictionary<string, object>? data) => OnSceneInitialized(DownloadSceneRequest.From(data));
 
     public void OnSceneInitialized(DownloadSceneRequest read)
     {

@@ -5,11 +5,6 @@ public sealed record DownloadSceneRequest(SceneRequest? Next, string[] AssetBund
 {
     public override LevelManager.SceneType Scene => LevelManager.SceneType.Download;
 
-    /// <summary>The request keyed scene data stands for; see <see cref="DownloadSceneData.Read"/>.</summary>
-    public static DownloadSceneRequest From(IReadOnlyDictionary<string, object>? data)
-    {
-        var read = DownloadSceneData.Read(data);
-        return new(read.OnCompleteSceneType is { } next ? new KeyedSceneRequest(next, read.OnCompleteSceneData) : null,
-            read.AssetBundleNames, read.CueSheetNames);
-    }
+    /// <summary>Nothing to fetch and nowhere to go: the scene as opened without a hand-over.</summary>
+    public static DownloadSceneRequest Nothing { get; } = new(null, [], []);
 }

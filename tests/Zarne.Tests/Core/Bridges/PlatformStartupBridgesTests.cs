@@ -76,7 +76,7 @@ public sealed class PlatformStartupBridgesTests : IDisposable
         var billing = BillingHelper.Instance;
         var notifications = LocalPushManager.Instance;
 
-        Assert.True(LevelManager.Instance.ChangeTo(Scene.Home));
+        Assert.True(LevelManager.Instance.ChangeTo(new Zarne.Home.HomeSceneRequest()));
         await RunUntilComplete("the home scene's chain");
 
         Assert.Equal(2, StartCount);
@@ -106,7 +106,7 @@ public sealed class PlatformStartupBridgesTests : IDisposable
         await RunUntilComplete("the title's chain");
         _bed.Host.RunFrames(2);
 
-        Assert.True(LevelManager.Instance.ChangeTo(Scene.Home));
+        Assert.True(LevelManager.Instance.ChangeTo(new Zarne.Home.HomeSceneRequest()));
         await RunUntilComplete("the home scene's chain");
 
         Assert.Equal(1, StandIns.GameServices.AuthenticateCount);

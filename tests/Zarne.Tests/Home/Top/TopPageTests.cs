@@ -82,7 +82,7 @@ public sealed class TopPageTests : IDisposable
     [Fact]
     public void The_index_call_travels_under_the_page_out_animation_and_is_sent_once()
     {
-        Bed.Manager.OnDataLoaded(new Dictionary<string, object>());
+        Bed.Manager.OnRequestLoaded(new HomeSceneRequest());
         // five frames are well inside the overlay's page-out time
         Bed.Host.RunFrames(5);
 
@@ -146,7 +146,7 @@ public sealed class TopPageTests : IDisposable
     public void The_bonus_pages_play_one_after_another_in_answer_order_before_the_page_shows()
     {
         _top.Answer = new ResponseIndex { TUserLoginBonusList = { Bonus(1), Bonus(2) } };
-        Bed.Manager.OnDataLoaded(new Dictionary<string, object>());
+        Bed.Manager.OnRequestLoaded(new HomeSceneRequest());
         var page = WaitForBonusView("the first bonus page");
 
         Assert.True(page.IsNormalTitleShown);
@@ -173,7 +173,7 @@ public sealed class TopPageTests : IDisposable
     public void Leaving_before_the_bonuses_end_drops_the_rest_and_the_next_visit_plays_only_its_own_answer()
     {
         _top.Answer = new ResponseIndex { TUserLoginBonusList = { Bonus(1) } };
-        Bed.Manager.OnDataLoaded(new Dictionary<string, object>());
+        Bed.Manager.OnRequestLoaded(new HomeSceneRequest());
         var bonus = WaitForBonusView("the bonus page");
 
         Bed.Go(PageType.UnitList);

@@ -28,15 +28,12 @@ public sealed class QuestResultExitsTests : IDisposable
         {
             Bed = new QuestSceneBed(rows: t => QuestRows.Install(t, Zarne.Master.Quest.Table, QuestRows.Quest(), QuestRows.Quest(ReviewQuest)));
             var tutorial = QuestSceneBed.Tutorial((QuestSceneBed.UnitA, 0));
-            var data = new Dictionary<string, object>
+            // The support friend rides along on the run, so the invitation's conditions meet a real friend.
+            var run = Zarne.Quest.QuestSceneRequest.ForTutorial(new Zarne.Title.Tutorial.TutorialQuestData
             {
-                [Zarne.Quest.Constants.DATA_KEY_TUTORIAL_DATA] = new Zarne.Title.Tutorial.TutorialQuestData
-                {
-                    QuestId = questId, UnitLv = tutorial.UnitLv, Members = tutorial.Members,
-                },
-            };
-            if (friend is not null) data[Zarne.Quest.Constants.DATA_KEY_FRIEND] = friend;
-            Bed.Model.Initialize(data);
+                QuestId = questId, UnitLv = tutorial.UnitLv, Members = tutorial.Members,
+            });
+            Bed.Model.Initialize(run with { Friend = friend });
             Exits = new QuestResultExits(Bed.Model, View, () => Steps.Add("home"), _lifetime, final =>
             {
                 Steps.Add("review");

@@ -4,11 +4,6 @@ using Zarne.Quest.Model;
 
 namespace Zarne.Tests.Quest.Scene;
 
-// inside the namespace, so that it wins over the Zarne.Constants class
-#pragma warning disable IDE0065
-using Constants = Zarne.Quest.Constants;
-#pragma warning restore IDE0065
-
 /// <summary>Quests whose tables cannot be played on end in the error dialog with the give-up or the title, logged.</summary>
 public sealed class BrokenQuestTests : IDisposable
 {
@@ -52,7 +47,7 @@ public sealed class BrokenQuestTests : IDisposable
 
     private static void RunToDialog(QuestSceneBed bed)
     {
-        bed.Start(new() { [Constants.DATA_KEY_TUTORIAL_DATA] = QuestSceneBed.Tutorial((QuestSceneBed.UnitA, 0)) });
+        bed.Start(QuestRuns.Tutorial((QuestSceneBed.UnitA, 0)));
         bed.Seams.StartPoint?.Invoke();
         for (int i = 0; i < 1200 && bed.Net.Dialogs.Stack.Count == 0; i++) bed.Frames(1);
     }
@@ -92,6 +87,6 @@ public sealed class BrokenQuestTests : IDisposable
         bed.RunNet(() => bed.Switches.Count > 0, "the way home");
 
         Assert.True(bed.Sent("quest/retire"));
-        Assert.Equal(LevelManager.SceneType.Home, bed.Switches.Single().Scene);
+        Assert.Equal(LevelManager.SceneType.Home, Assert.Single(bed.Switches).Scene);
     }
 }

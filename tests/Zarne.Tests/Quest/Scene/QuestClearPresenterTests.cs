@@ -8,11 +8,6 @@ using Zoq.Quest;
 
 namespace Zarne.Tests.Quest.Scene;
 
-// inside the namespace, so that it wins over the Zarne.Constants class
-#pragma warning disable IDE0065
-using Constants = Zarne.Quest.Constants;
-#pragma warning restore IDE0065
-
 public sealed class QuestClearPresenterTests
 {
     private sealed class FakePause : IQuestPauseMenu
@@ -38,9 +33,9 @@ public sealed class QuestClearPresenterTests
             new QuestAdv { quest_id = QuestRows.QuestId, situation_type = 4, priority = 0, script_file = "wave" });
     });
 
-    private static void EnterClear(QuestSceneBed bed, Dictionary<string, object> data, float elapsed = 0f)
+    private static void EnterClear(QuestSceneBed bed, QuestSceneRequest run, float elapsed = 0f)
     {
-        bed.Model.Initialize(data);
+        bed.Model.Initialize(run);
         bed.Model.ElapsedTime.Value = elapsed;
         ScoreEvent.InitInstance();
         ScoreEvent.Instance.SetWaveResultList((1, 1));
@@ -57,8 +52,7 @@ public sealed class QuestClearPresenterTests
         bed.Scene.PauseMenu = pause;
         bed.Scene.IsReactDeviceBackButton = true;
         bed.Answer("quest/clear", new ResponseClear { TUserQuest = new TUserQuest { QuestId = QuestRows.QuestId, ClearCount = 1 } });
-        EnterClear(bed, new() { [Constants.DATA_KEY_QUEST_ID] = QuestRows.QuestId, [Constants.DATA_KEY_DECK_NO] = 4, [Constants.DATA_KEY_TOKEN] = "tk" },
-            42.129f);
+        EnterClear(bed, QuestRuns.Normal(deckNo: 4, token: "tk"), 42.129f);
 
         bed.RunNet(() => bed.Sent("quest/clear") && !bed.Overlay.LoadingShown, "the clear answer");
         bed.Frames(3);
@@ -99,7 +93,7 @@ public sealed class QuestClearPresenterTests
         {
             QuestId = members.QuestId, UnitLv = members.UnitLv, Members = members.Members, NextStatus = next,
         };
-        EnterClear(bed, new() { [Constants.DATA_KEY_TUTORIAL_DATA] = tutorial });
+        EnterClear(bed, QuestSceneRequest.ForTutorial(tutorial));
         bed.Model.QuestAdvModels.Single(a => a.QuestAdv.script_file == "seen").AlreadyPlaying = true;
         bed.Frames(3);
         Assert.Empty(bed.Seams.Played);
@@ -118,7 +112,7 @@ public sealed class QuestClearPresenterTests
     {
         using var bed = Bed();
         bed.Seams.EndScenariosAtOnce = false;
-        EnterClear(bed, new() { [Constants.DATA_KEY_TUTORIAL_DATA] = QuestSceneBed.Tutorial((QuestSceneBed.UnitA, 0)) });
+        EnterClear(bed, QuestRuns.Tutorial((QuestSceneBed.UnitA, 0)));
         bed.Model.QuestAdvModels.Single(a => a.QuestAdv.script_file == "seen").AlreadyPlaying = true;
         bed.Scene.Battle.TimeManager.TimeScale = 2f;
         bed.Model.IsAuto.Value = true;

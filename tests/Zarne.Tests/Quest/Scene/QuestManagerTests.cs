@@ -3,15 +3,9 @@ using Zarne.Quest.Model;
 
 namespace Zarne.Tests.Quest.Scene;
 
-// inside the namespace, so that it wins over the Zarne.Constants class
-#pragma warning disable IDE0065
-using Constants = Zarne.Quest.Constants;
-#pragma warning restore IDE0065
-
 public sealed class QuestManagerTests
 {
-    private static Dictionary<string, object> TutorialData(params (int, int)[] members) =>
-        new() { [Constants.DATA_KEY_TUTORIAL_DATA] = QuestSceneBed.Tutorial(members) };
+    private static QuestSceneRequest TutorialData(params (int, int)[] members) => QuestRuns.Tutorial(members);
 
     [Fact]
     public void The_preload_fills_the_bar_in_two_halves_and_the_machine_starts_only_after_both()
@@ -22,11 +16,7 @@ public sealed class QuestManagerTests
         bool initialized = false;
         bed.Manager.OnSceneInitialized.Subscribe(_ => initialized = true);
 
-        bed.Manager.Initialize(new Dictionary<string, object>
-        {
-            [Constants.DATA_KEY_QUEST_ID] = QuestRows.QuestId, [Constants.DATA_KEY_DECK_NO] = 1,
-            [Constants.DATA_KEY_TOKEN] = "t"
-        });
+        bed.Manager.Initialize(QuestRuns.Normal());
         bed.Seams.Resources.OnNext(0.5f);
         bed.Seams.Resources.OnCompleted();
         bed.Seams.Sounds.OnNext(0.5f);
@@ -39,6 +29,23 @@ public sealed class QuestManagerTests
         Assert.True(initialized);
         Assert.IsType<QuestStartPresenter>(bed.Fsm.CurrentState);
         Assert.True(bed.Manager.IsReactDeviceBackButton);
+    }
+
+    public static TheoryData<string, SceneRequest?> NoRun => new()
+    {
+        { "opened by the process itself", null },
+        { "handed another scene's request", new Zarne.Home.HomeSceneRequest() },
+    };
+
+    [Theory]
+    [MemberData(nameof(NoRun))]
+    public void A_quest_scene_without_its_run_fails_its_hand_over_and_starts_nothing(string why, SceneRequest? request)
+    {
+        using var bed = new QuestSceneBed();
+        var refused = Assert.Throws<InvalidOperationException>(() => bed.Manager.OnRequestLoaded(request));
+        Assert.Equal("The quest scene was opened without its run", refused.Message);
+        Assert.True(bed.Overlay.Progress.Count == 0, why);
+        Assert.Null(bed.Fsm.CurrentState);
     }
 
     [Fact]
@@ -164,15 +171,13 @@ public sealed class QuestManagerTests
         bed.Manager.Retire();
         bed.RunNet(() => bed.Switches.Count > 0, "the way home");
         Assert.Equal([(12, 1)], bed.Request("quest/retire", Zoq.Quest.RequestRetire.Parser).QuestItemList.Select(i => (i.ItemId, i.Amount)));
-        var (scene, data) = bed.Switches[0];
-        Assert.Equal(LevelManager.SceneType.Home, scene);
         // A tutorial run leads back to the quest list of its quest.
-        var back = Assert.IsType<BackToHomeModel>(data["back_to_home_model"]);
+        var back = Assert.IsType<Zarne.Home.HomeSceneRequest>(bed.Switches[0]).BackTo!;
         Assert.Equal((BackToPage.QuestSelect, QuestRows.QuestId), (back.backToPage, back.value1));
     }
 
     [Fact]
-    public void Entering_the_quest_hands_over_all_eight_keys_and_a_resumed_run_keeps_no_page()
+    public void Entering_the_quest_hands_over_the_whole_run_and_a_resumed_run_keeps_no_page()
     {
         using var bed = new QuestSceneBed();
         bed.Player.User.Update(new Zoq.Common.TUserDeck { DeckNo = 3 });
@@ -184,12 +189,11 @@ public sealed class QuestManagerTests
 
         QuestManager.QuestStart(dto);
 
-        var (scene, data) = Assert.Single(bed.Switches);
-        Assert.Equal(LevelManager.SceneType.Quest, scene);
-        Assert.Equal(8, data.Count);
+        var run = Assert.IsType<QuestSceneRequest>(Assert.Single(bed.Switches));
+        Assert.Equal((QuestRows.QuestId, 3, "tk"), (run.QuestId, run.DeckNo, run.Token));
         Assert.Equal([LoadingType.Tips], bed.Overlay.Shown);
         using var model = new QuestModel(bed.Preferences, Zarne.TestSupport.TestScene.Quest());
-        model.Initialize(data);
+        model.Initialize(run);
         Assert.Equal(("tk", 3, 5), (model.Token, model.Deck.id, model.FriendModel!.FriendModel.UserId));
         Assert.Null(model.BackToHome);
         model.ItemDropModel.SetItemDropCount(1, 4);

@@ -59,7 +59,7 @@ internal sealed class QuestSceneBed : IDisposable
         Provider.Construct(Manager);
         QuestManager.ChangeScene = (request, onComplete) =>
         {
-            Switches.Add((request.Scene, SceneDataOf(request)));
+            Switches.Add(request);
             return true;
         };
     }
@@ -96,15 +96,7 @@ internal sealed class QuestSceneBed : IDisposable
 
     public PlayerFixture Player { get; }
     public NetFixture Net { get; } = new();
-    public List<(LevelManager.SceneType Scene, Dictionary<string, object> Data)> Switches { get; } = new();
-
-    /// <summary>A hand-over in its keyed form, so the switches read as the scene data they stand for.</summary>
-    public static Dictionary<string, object> SceneDataOf(SceneRequest request) => request switch
-    {
-        QuestSceneRequest quest => quest.ToSceneData(),
-        Zarne.Home.HomeSceneRequest home => home.ToSceneData(),
-        _ => new Dictionary<string, object>(),
-    };
+    public List<SceneRequest> Switches { get; } = new();
     public FakeQuestView View { get; } = new();
     public FakeSceneSeams Seams { get; } = new();
     public RecordingOverlay Overlay { get; } = new();
@@ -124,10 +116,10 @@ internal sealed class QuestSceneBed : IDisposable
         Members = members.Select(m => new TutorialQuestBuddy(m.Main, m.Sub)).Concat(Enumerable.Repeat(new TutorialQuestBuddy(0, 0), 3)).Take(3).ToList(),
     };
 
-    /// <summary>Hands the scene data over and finishes both preloads, so the machine starts.</summary>
-    public void Start(Dictionary<string, object> data)
+    /// <summary>Hands the run over and finishes both preloads, so the machine starts.</summary>
+    public void Start(QuestSceneRequest run)
     {
-        Manager.Initialize(data);
+        Manager.Initialize(run);
         Seams.Resources.OnCompleted();
         Seams.Sounds.OnCompleted();
     }

@@ -21,8 +21,7 @@ public sealed class QuestStartPresenterTests
         new ItemQuest { item_id = NoSkillItem, type = 1, value_1 = 0 },
         new ItemQuest { item_id = Boost, type = 4 }));
 
-    private static Dictionary<string, object> Tutorial(params (int, int)[] members) =>
-        new() { [Constants.DATA_KEY_TUTORIAL_DATA] = QuestSceneBed.Tutorial(members) };
+    private static Zarne.Quest.QuestSceneRequest Tutorial(params (int, int)[] members) => QuestRuns.Tutorial(members);
 
     [Fact]
     public void The_switches_are_stored_and_the_speed_sets_the_time_scale_at_once()
@@ -102,11 +101,7 @@ public sealed class QuestStartPresenterTests
         bed.Player.User.Update(new TUserDeck { DeckNo = 1, UnitId1 = QuestSceneBed.UnitA });
         bed.Player.User.Update([new TUserUnit { UnitId = QuestSceneBed.UnitA, Lv = 1, MaxLv = 50, Rarity = 1 }]);
         bed.Player.User.Update([new TUserItem { ItemId = Boost, Amount = 1 }]);
-        bed.Start(new()
-        {
-            [Constants.DATA_KEY_QUEST_ID] = QuestRows.QuestId, [Constants.DATA_KEY_DECK_NO] = 1, [Constants.DATA_KEY_TOKEN] = "t",
-            [Constants.DATA_KEY_QUEST_ITEM] = new[] { Boost },
-        });
+        bed.Start(QuestRuns.Normal(items: Boost));
         Assert.Equal([(Boost, 1)], QuestUseItemManager.Instance.GetUseItemList());
         Assert.True(bed.View.HeaderView.DefaultRight);
     }
@@ -117,11 +112,7 @@ public sealed class QuestStartPresenterTests
         bed.Player.User.Update(new TUserDeck { DeckNo = 1, UnitId1 = QuestSceneBed.UnitA });
         bed.Player.User.Update([new TUserUnit { UnitId = QuestSceneBed.UnitA, Lv = 1, MaxLv = 50, Rarity = 1 }]);
         bed.Player.User.Update([new TUserItem { ItemId = BattleItem, Amount = 1 }, new TUserItem { ItemId = NoSkillItem, Amount = 1 }]);
-        bed.Start(new()
-        {
-            [Constants.DATA_KEY_QUEST_ID] = QuestRows.QuestId, [Constants.DATA_KEY_DECK_NO] = 1, [Constants.DATA_KEY_TOKEN] = "t",
-            [Constants.DATA_KEY_QUEST_ITEM] = new[] { BattleItem, NoSkillItem, AnyTimeItem },
-        });
+        bed.Start(QuestRuns.Normal(items: [BattleItem, NoSkillItem, AnyTimeItem]));
         return bed;
     }
 
@@ -273,8 +264,7 @@ public sealed class QuestStartPresenterTests
 
         var sent = bed.Request("quest/fail", RequestFail.Parser);
         Assert.Equal([(1, Constants.IS_WAVE_FAILED)], sent.WaveList.Select(w => (w.WaveId, w.IsSuccess)));
-        Assert.Equal(LevelManager.SceneType.Home, bed.Switches[0].Scene);
-        Assert.True(bed.Switches[0].Data.ContainsKey("back_to_home_model"));
+        Assert.NotNull(Assert.IsType<Zarne.Home.HomeSceneRequest>(bed.Switches[0]).BackTo);
     }
 
     [Fact]

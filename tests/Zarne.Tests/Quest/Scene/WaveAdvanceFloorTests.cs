@@ -5,11 +5,6 @@ using Zarne.Tests.Battle;
 
 namespace Zarne.Tests.Quest.Scene;
 
-// inside the namespace, so that it wins over the Zarne.Constants class
-#pragma warning disable IDE0065
-using Constants = Zarne.Quest.Constants;
-#pragma warning restore IDE0065
-
 /// <summary>The way to a wave over a stage with a floor: the floor runs while the party moves, not on the hand-over frame.</summary>
 public sealed class WaveAdvanceFloorTests : IDisposable
 {
@@ -44,7 +39,7 @@ public sealed class WaveAdvanceFloorTests : IDisposable
     {
         using var bed = FloorBed(interval: 1000);
         bed.Scene.Battle.CreateActorView = _ => new RecordingActorView { StateLength = motionLength };
-        bed.Start(new() { [Constants.DATA_KEY_TUTORIAL_DATA] = QuestSceneBed.Tutorial((QuestSceneBed.UnitA, 0)) });
+        bed.Start(QuestRuns.Tutorial((QuestSceneBed.UnitA, 0)));
         bed.Seams.StartPoint!();
 
         float? before = null, after = null;
@@ -76,7 +71,7 @@ public sealed class WaveAdvanceFloorTests : IDisposable
     {
         using var bed = FloorBed(interval: 1);
         bed.Scene.Battle.CreateActorView = _ => new RecordingActorView { StateLength = 3.5f };
-        bed.Start(new() { [Constants.DATA_KEY_TUTORIAL_DATA] = QuestSceneBed.Tutorial((QuestSceneBed.UnitA, 0)) });
+        bed.Start(QuestRuns.Tutorial((QuestSceneBed.UnitA, 0)));
         bed.Seams.StartPoint!();
         for (int i = 0; i < 3000 && bed.Model.CurrentState != QuestState.WaveStart; i++) bed.Frames(1);
 

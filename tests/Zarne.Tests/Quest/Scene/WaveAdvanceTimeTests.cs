@@ -4,11 +4,6 @@ using Zarne.Tests.Battle;
 
 namespace Zarne.Tests.Quest.Scene;
 
-// inside the namespace, so that it wins over the Zarne.Constants class
-#pragma warning disable IDE0065
-using Constants = Zarne.Quest.Constants;
-#pragma warning restore IDE0065
-
 /// <summary>The way to the next wave lasts the wait off screen, then what is left of the party's longest stage motion.</summary>
 public sealed class WaveAdvanceTimeTests : IDisposable
 {
@@ -27,7 +22,7 @@ public sealed class WaveAdvanceTimeTests : IDisposable
         int made = 0;
         bed.Scene.Battle.CreateActorView = _ => new RecordingActorView { StateLength = lengths[Math.Min(made++, lengths.Length - 1)] };
         var members = new[] { (QuestSceneBed.UnitA, 0), (QuestSceneBed.UnitB, 0), (QuestSceneBed.UnitC, 0) }.Take(lengths.Length).ToArray();
-        bed.Start(new() { [Constants.DATA_KEY_TUTORIAL_DATA] = QuestSceneBed.Tutorial(members) });
+        bed.Start(QuestRuns.Tutorial(members));
         bed.Seams.StartPoint!();
 
         int frames = 0;

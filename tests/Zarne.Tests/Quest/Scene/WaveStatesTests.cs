@@ -29,8 +29,7 @@ public sealed class WaveStatesTests : IDisposable
         Row(1, OtherWave, WaveType.Branch, needSearch, SuccessWave, (int)StageBranchDestination.Down),
         Row(OtherWave, 0, WaveType.Battle), Row(SuccessWave, 0, WaveType.Battle)));
 
-    private static Dictionary<string, object> Tutorial() =>
-        new() { [Constants.DATA_KEY_TUTORIAL_DATA] = QuestSceneBed.Tutorial((QuestSceneBed.UnitA, 0)) };
+    private static Zarne.Quest.QuestSceneRequest Tutorial() => QuestRuns.Tutorial((QuestSceneBed.UnitA, 0));
 
     private static void RunUntil(QuestSceneBed bed, Func<bool> condition, string what)
     {

@@ -38,7 +38,7 @@ public sealed class MinimalTitleManager : SceneManagerBase
     protected override void Awake() =>
         sceneDisposable.Add(tapTarget.OnClickAsObservable().Subscribe(_ => LevelManager.Instance.ChangeTo(new Zarne.Home.HomeSceneRequest())));
 
-    public override void OnDataLoaded(IReadOnlyDictionary<string, object> data) => NotifyOnSceneInitialized();
+    public override void OnRequestLoaded(SceneRequest? request) => NotifyOnSceneInitialized();
 
     protected override void OnDestroy()
     {
