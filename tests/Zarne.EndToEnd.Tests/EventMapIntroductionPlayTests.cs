@@ -29,9 +29,13 @@ public sealed class EventMapIntroductionPlayTests
             click "港湾封鎖作戦" 5
             """));
         Assert.True(opened.Succeeded, $"{opened.Message}; log: {game.RecentLog}");
-        string? Until(Func<bool> condition, string what) => game.Runner.RunUntil(condition, 20, what);
+        void Reach(Func<bool> condition, string what)
+        {
+            var missed = game.Runner.RunUntil(condition, 20, what);
+            Assert.True(missed is null, $"{missed}; log: {game.RecentLog}");
+        }
 
-        Assert.Null(Until(() => HomePresenter.Instance?.CurrentPage is EventQuestMapPage { View: { } v } && v.TitleEffect.root.ActiveSelf, "the event's title"));
+        Reach(() => HomePresenter.Instance?.CurrentPage is EventQuestMapPage { View: { } v } && v.TitleEffect.root.ActiveSelf, "the event's title");
         var page = (EventQuestMapPage)HomePresenter.Instance!.CurrentPage!;
         var view = page.View!;
         // the title comes first: no story yet, the map covered and the header put away
@@ -41,10 +45,10 @@ public sealed class EventMapIntroductionPlayTests
         Assert.Equal(0, PopupManager.StackCount.Value);
 
         // then the story, still covered, and only after it the help
-        Assert.Null(Until(() => !view.TitleEffect.root.ActiveSelf, "the title faded out"));
+        Reach(() => !view.TitleEffect.root.ActiveSelf, "the title faded out");
         var story = game.Runner.Run(ScriptParser.Parse("click-through Front/UIArea/AdvView/NextButton 60"));
         Assert.True(story.Succeeded, $"the first story: {story.Message}; log: {game.RecentLog}");
-        Assert.Null(Until(() => PopupManager.GetCurrentPopup() is HowToPlayPopup, "the how-to-play help"));
+        Reach(() => PopupManager.GetCurrentPopup() is HowToPlayPopup, "the how-to-play help");
         Assert.True(UserQuestProgressHelper.IsAccessedQuest(FirstStoryQuest));
         Assert.False(view.EffectCover.ActiveSelf);
         Assert.Equal(CommonHeaderPresenter.ElementFlag.Back, CommonHeaderPresenter.Instance!.CurrentElement);
