@@ -161,6 +161,43 @@ public sealed class ShopPlayTests : IAsyncLifetime
         await _game.Tap(close, "the notice's button");
     }
 
+    private sealed class ShiftedClock(TimeSpan by) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + by;
+    }
+
+    [Fact]
+    public async Task An_event_shop_whose_event_ends_while_the_shop_is_open_says_so_and_the_list_comes_back_without_it()
+    {
+        const int EventShop = 101;
+        var shop = await ShopAsync(GoldShop);
+        Assert.Null(shop.Model!.ShopList[EventShop].ItemList); // listed while its event runs, its goods not asked yet
+        // the event (the sample's ends at the end of 2030) is over by the time the player turns to its shop
+        var clock = _game.Server.Options.Clock;
+        _game.Server.Options.Clock = new ShiftedClock(new DateTimeOffset(2031, 1, 2, 0, 0, 0, TimeSpan.Zero) - clock.GetUtcNow());
+        try
+        {
+            var lists = ItemLists;
+            await _game.Tap(shop.View!.ShopButton(EventShop), "the event's shop");
+            var words = WordManager.GetWord("shop_out_of_period");
+            await _game.RunUntil(() => !Loading.IsShown && _game.Texts().Contains(words), "the out-of-period notice");
+            Assert.Equal(lists, ItemLists); // the refused list is not counted as a list given
+            Assert.All(shop.View.Cells.Where(c => c.GameObject.ActiveInHierarchy), c => Assert.NotEqual(EventShop, c.Model!.ShopModelBaseData.ShopId));
+
+            await CloseNoticeAsync();
+            await _game.RunUntil(() => PopupManager.StackCount.Value == 0 && !Loading.IsShown && shop.View.Cells.Count > 0 && ItemLists > lists,
+                "the list again");
+            await _game.Frames(3);
+            Assert.DoesNotContain(EventShop, shop.Model.ShopList.Keys);
+            Assert.NotEqual(EventShop, shop.Model.SelectedShop.Value);
+            Assert.All(shop.View.Cells, c => Assert.Equal(shop.Model.SelectedShop.Value, c.Model!.ShopModelBaseData.ShopId));
+        }
+        finally
+        {
+            _game.Server.Options.Clock = clock;
+        }
+    }
+
     [Theory]
     [InlineData("shop/list")]
     [InlineData("shop/item_list")]

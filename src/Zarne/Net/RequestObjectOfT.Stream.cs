@@ -60,7 +60,7 @@ public sealed partial class RequestObject<T>
                 case KeystoreSettingMissingException missing:
                     error = e;
                     Log.Exception(e);
-                    return ErrorHandler.WaitInputStream<(T, ResponseHeader)>("エラー",
+                    return ErrorHandler.WaitInputStream<(T, ResponseHeader)>(WordManager.GetWord("title_error"),
                         WordManager.GetWordFormat("error_keystore_missing", missing.SettingKey,
                             ((int)ErrorCode.UnknownServerError).ToString(CultureInfo.InvariantCulture)),
                         WordManager.GetWord("btn_to_title"), () => ErrorHandler.ReturnToTitle());

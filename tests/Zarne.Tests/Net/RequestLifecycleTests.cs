@@ -151,6 +151,26 @@ public sealed class RequestLifecycleTests : NetFixture
     }
 
     [Fact]
+    public void A_missing_keystore_setting_is_named_in_an_error_dialog_from_the_word_table_and_nothing_is_sent()
+    {
+        Keystore.Configure(new Zarne.Core.InMemorySettings().Set(Keystore.EncryptionKeySetting, Key).Set(Keystore.EncryptionIVSetting, Vector));
+        var rec = new Recorder<RequestObject<ResponseCheck>>();
+        API.RegistCheck().Subscribe(rec);
+        RunUntil(() => Dialogs.Stack.Count > 0, "the dialog");
+
+        // the headers cannot be sealed, so no call goes out
+        Assert.Empty(Server.Transfers);
+        Assert.True(rec.Silent);
+        var dialog = Dialogs.Top;
+        Assert.Equal(WordManager.GetWord("title_error"), dialog.Title);
+        Assert.Equal(WordManager.GetWordFormat("error_keystore_missing", Keystore.RSAPublicKeySetting,
+            ((int)ErrorCode.UnknownServerError).ToString(System.Globalization.CultureInfo.InvariantCulture)), dialog.Message);
+        Assert.Equal([WordManager.GetWord("btn_to_title")], dialog.Buttons);
+        dialog.Actions[0]();
+        Assert.Equal(1, ToTitleCount);
+    }
+
+    [Fact]
     public void Without_retries_a_decoding_failure_reaches_the_subscriber()
     {
         Server.Handler = _ => new FakeReply(200, Ok().Headers, "%%%"u8.ToArray());

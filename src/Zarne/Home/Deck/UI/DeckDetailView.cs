@@ -80,9 +80,15 @@ public sealed class DeckDetailView : ViewBase
             }
             icon.SetDataPlane(unit.UnitID);
             txtName.Value = DeckUnitName.Of(unit.UnitID);
-            txtStats.Value = string.Format(CultureInfo.InvariantCulture, "Lv.{0}  ATK {1}  DEF {2}  SPD {3}", unit.Level, total.attack, total.defense,
-                total.speed);
+            txtStats.Value = StatsLine(unit.Level, total);
         }
+
+        /// <summary>The level and one word per stat, as the unit screens name them.</summary>
+        internal static string StatsLine(int level, Parameter total) => string.Join("  ",
+            WordManager.GetWordFormat("deck_unit_level", level.ToString(CultureInfo.InvariantCulture)),
+            Stat("status_attack", total.attack), Stat("status_defense", total.defense), Stat("status_speed", total.speed));
+
+        private static string Stat(string key, int value) => WordManager.GetWord(key) + " " + value.ToString(CultureInfo.InvariantCulture);
 
         public void Hide()
         {

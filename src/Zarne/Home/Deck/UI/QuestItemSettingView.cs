@@ -189,7 +189,8 @@ public sealed class QuestItemSettingView : ViewBase
             out _);
         view.btnCancel = DetailLayout.Button(t, "CancelButton", new Vector2(200, 60), new Vector2(505, -170), ButtonColor, WordManager.GetWord("btn_cancel"),
             out _);
-        view.btnDecide = DetailLayout.Button(t, "DecideButton", new Vector2(410, 70), new Vector2(400, -260), new Color(0.85f, 0.42f, 0.18f, 1f), "決定", out _);
+        view.btnDecide = DetailLayout.Button(t, "DecideButton", new Vector2(410, 70), new Vector2(400, -260), new Color(0.85f, 0.42f, 0.18f, 1f),
+            WordManager.GetWord("btn_decision"), out _);
         return go;
     }
 }

@@ -59,7 +59,9 @@ public sealed class TeamSelectUnitPanel : ViewBase
             icon ??= UnitIcon.Create(iconParent);
             icon.SetDataPlane(unit.UnitID);
             txtName.Value = DeckUnitName.Of(unit.UnitID);
-            txtStatus.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Lv.{0} / {1}", unit.Level, unit.MaxLevel);
+            txtStatus.Value = WordManager.GetWordFormat("deck_unit_level_max",
+                unit.Level.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    unit.MaxLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
             statusContent.SetView(unit.GetTotalParameter());
             skillView.SetView(unit.UnitID, unit.Passive2Unlocked, unit.Passive3Unlocked, unit.ZarneBurstPowerupCount);
         }
@@ -101,7 +103,7 @@ public sealed class TeamSelectUnitPanel : ViewBase
         panel.skillView.Transform.LocalScale = new Vector3(0.65f, 0.65f, 1f);
         panel.skillView.GameObject.SetActive(false);
         panel.btnDecide = DetailLayout.Button(go.Transform, "DecideButton", new Vector2(240, 64), new Vector2(0, -140), new Color(0.85f, 0.42f, 0.18f, 1f),
-            "決定", out _);
+            WordManager.GetWord("btn_decision"), out _);
         panel.btnRemove = DetailLayout.Button(go.Transform, "RemoveButton", new Vector2(240, 56), new Vector2(0, -212), new Color(0.22f, 0.36f, 0.58f, 1f),
             WordManager.GetWord("deck_btn_remove_unit"), out _);
         return go;
