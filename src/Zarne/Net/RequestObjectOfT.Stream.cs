@@ -23,9 +23,10 @@ public sealed partial class RequestObject<T>
     private IObservable<(T Response, ResponseHeader Header)> Attempt()
     {
         var decoded = WaitForStart()
-            .SelectMany(_ => HTTPRequestUtil.Post(url,
-                HTTPRequestUtil.CreateCommonHeaders(API.LatestResponseToken, API.LatestSQLiteVersion),
-                body, timeoutSec, retryCount))
+            .SelectMany(_ => bodyFailure is null
+                ? HTTPRequestUtil.Post(url, HTTPRequestUtil.CreateCommonHeaders(API.LatestResponseToken, API.LatestSQLiteVersion),
+                    body, timeoutSec, retryCount)
+                : Observable.Throw<IHttpTransfer>(bodyFailure))
             .Select(Parse);
         if (retryCount > 0)
         {

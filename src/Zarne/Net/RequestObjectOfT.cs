@@ -13,6 +13,7 @@ public sealed partial class RequestObject<T> : IRequestObject, IObservable<Reque
 {
     private readonly string url;
     private readonly byte[] body;
+    private readonly Exception? bodyFailure;
     private readonly Func<byte[], T> funcDeserialize;
     private readonly int timeoutSec;
     private readonly int retryCount;
@@ -26,7 +27,20 @@ public sealed partial class RequestObject<T> : IRequestObject, IObservable<Reque
     private ResStatusCode responseStatusCode;
 
     public RequestObject(string url, byte[] body, Func<byte[], T> funcDeserialize, int timeoutSec, int retryCount)
+        : this(url, body, null, funcDeserialize, timeoutSec, retryCount)
     {
+    }
+
+    /// <summary>
+    /// A call whose body could not be made for want of a setting: it takes its turn in the queue and then fails
+    /// with <paramref name="failure"/>, which the stream shows in its dialog instead of throwing at the caller.
+    /// </summary>
+    internal static RequestObject<T> WithoutBody(string url, Exception failure, Func<byte[], T> funcDeserialize, int timeoutSec, int retryCount) =>
+        new(url, [], failure ?? throw new ArgumentNullException(nameof(failure)), funcDeserialize, timeoutSec, retryCount);
+
+    private RequestObject(string url, byte[] body, Exception? bodyFailure, Func<byte[], T> funcDeserialize, int timeoutSec, int retryCount)
+    {
+        this.bodyFailure = bodyFailure;
         isResponseEmpty = true;
         this.url = url;
         this.body = body;

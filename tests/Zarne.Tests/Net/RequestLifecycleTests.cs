@@ -171,6 +171,23 @@ public sealed class RequestLifecycleTests : NetFixture
     }
 
     [Fact]
+    public void A_call_with_a_body_and_no_cipher_key_takes_its_turn_and_names_the_key_in_its_dialog_instead_of_throwing()
+    {
+        Assert.True(Zarne.Environment.UseAPIEncrypt); // the body is enciphered, so making it needs the key
+        Keystore.Configure(new Zarne.Core.InMemorySettings().Set(Keystore.EncryptionIVSetting, Vector).Set(Keystore.RSAPublicKeySetting, PublicKeyXml));
+        var rec = new Recorder<RequestObject<Zoq.User.ResponseChangeName>>();
+        API.UserChangeName("エージェント").Subscribe(rec);
+        RunUntil(() => Dialogs.Stack.Count > 0, "the dialog");
+
+        Assert.Empty(Server.Transfers);
+        Assert.True(rec.Silent);
+        Assert.Equal(WordManager.GetWordFormat("error_keystore_missing", Keystore.EncryptionKeySetting,
+            ((int)ErrorCode.UnknownServerError).ToString(System.Globalization.CultureInfo.InvariantCulture)), Dialogs.Top.Message);
+        Dialogs.Top.Actions[0]();
+        Assert.Equal(1, ToTitleCount);
+    }
+
+    [Fact]
     public void Without_retries_a_decoding_failure_reaches_the_subscriber()
     {
         Server.Handler = _ => new FakeReply(200, Ok().Headers, "%%%"u8.ToArray());
