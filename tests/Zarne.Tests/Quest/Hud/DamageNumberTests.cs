@@ -1,46 +1,26 @@
 using System.Numerics;
 using Zarne.Battle;
 using Zarne.Battle.Presentation;
-using Zarne.Content;
 using Zarne.Engine;
-using Zarne.Engine.Content;
 using Zarne.Engine.Core;
-using Zarne.Engine.Hosting;
 using Zarne.Engine.UI;
 using Zarne.Quest;
 using Zarne.Quest.Hud;
 using Zarne.Quest.Stage;
 using Zarne.Tests.Battle;
-using Zarne.Tests.Content;
 
 namespace Zarne.Tests.Quest.Hud;
 
 /// <summary>Damage numbers drawn from the shipped digit sprites with their marks, kept inside the screen, queued per slot.</summary>
 public sealed class DamageNumberTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-numbers-" + Guid.NewGuid().ToString("N"));
+    private readonly BattleLookBed _bed = new();
 
-    public DamageNumberTests()
-    {
-        Directory.CreateDirectory(_folder);
-        var device = new FakeDevice();
-        ContentContext.Install(new ContentContext(_host.Context, new FakeTransport(_host.Context.Loop), device, device, _folder,
-            new BuiltinResources(Path.Combine(AppContext.BaseDirectory, "assets"))));
-        BattleNumberSprites.Reset();
-    }
-
-    public void Dispose()
-    {
-        BattleNumberSprites.Reset();
-        ContentContext.Uninstall();
-        _host.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _bed.Dispose();
 
     private Transform Layer()
     {
-        var canvas = ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform;
+        var canvas = ViewFactory.RootCanvas(_bed.Host.Context, "Canvas", 0).Transform;
         var layer = new GameObject("Popups", canvas, rectTransform: true);
         layer.RectTransform!.Stretch();
         return layer.Transform;
@@ -137,7 +117,7 @@ public sealed class DamageNumberTests : IDisposable
         for (int frame = 0; frame < 30; frame++)
         {
             presentation.Tick(1 / 60f);
-            _host.RunFrame();
+            _bed.Host.RunFrame();
         }
 
         Assert.Equal(1, presentation.PopupCount);
@@ -163,9 +143,9 @@ public sealed class DamageNumberTests : IDisposable
         var pool = FloatingPopup.CreatePool(Layer());
         var normal = pool.Rent().SetNumber(5, Color.White, false, false, false, false).Begin(Vector2.Zero, 1f);
         var burst = pool.Rent().SetNumber(5, Color.White, false, false, false, false).Begin(Vector2.Zero, FloatingPopup.AnimationSpeedInZarneBurst);
-        _host.RunFrames(30);
+        _bed.Host.RunFrames(30);
         Assert.Equal(normal.Time * 1.5f, burst.Time, 3);
-        _host.RunUntil(() => !burst.GameObject.ActiveSelf, 60, "the burst number ends");
+        _bed.Host.RunUntil(() => !burst.GameObject.ActiveSelf, 60, "the burst number ends");
         Assert.True(normal.GameObject.ActiveSelf);
     }
 
@@ -206,7 +186,7 @@ public sealed class DamageNumberTests : IDisposable
                 var marks = $"{(p.IsCritical ? "C" : "")}{(p.IsWeak ? "W" : "")}{(p.IsResist ? "R" : "")}{(p.IsCounter ? "K" : "")}";
                 shownAt.Add((frame, $"{string.Join("", p.DigitSprites.Select(s => s[^1]))}:{marks}"));
             }
-            _host.RunFrame();
+            _bed.Host.RunFrame();
         }
 
         Assert.Equal(["120:C", "80:W", "40:RK"], shownAt.Select(s => s.Marks));
@@ -217,7 +197,7 @@ public sealed class DamageNumberTests : IDisposable
     [Fact]
     public void A_burst_target_holds_its_hit_pose_after_30_percent_and_moves_again_when_the_burst_view_returns()
     {
-        var field = new GameObject("Field", ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform, rectTransform: true);
+        var field = new GameObject("Field", ViewFactory.RootCanvas(_bed.Host.Context, "Canvas", 0).Transform, rectTransform: true);
         var camera = field.AddComponent<FieldCamera>();
         var world = new BattleWorld();
         ActorFigure? figure = null;
@@ -229,10 +209,10 @@ public sealed class DamageNumberTests : IDisposable
 
         presentation.SetBurstView(true, [slot.MainActor]);
         figure!.PlayState("Damage");
-        _host.RunFrames(5);
+        _bed.Host.RunFrames(5);
         Assert.False(figure.IsHoldingDamagePose);
-        _host.RunUntil(() => figure.IsHoldingDamagePose, 60, "the hit pose holds");
-        _host.RunFrames(60);
+        _bed.Host.RunUntil(() => figure.IsHoldingDamagePose, 60, "the hit pose holds");
+        _bed.Host.RunFrames(60);
         Assert.Equal("Damage", figure.CurrentStateName);
         Assert.True(figure.IsHoldingDamagePose);
 

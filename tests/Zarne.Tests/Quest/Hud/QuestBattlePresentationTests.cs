@@ -1,47 +1,27 @@
 using Zarne.Battle;
 using Zarne.Battle.Presentation;
-using Zarne.Content;
 using Zarne.Engine;
-using Zarne.Engine.Content;
 using Zarne.Engine.Core;
-using Zarne.Engine.Hosting;
 using Zarne.Quest;
 using Zarne.Quest.Hud;
 using Zarne.Quest.Stage;
 using Zarne.Tests.Battle;
-using Zarne.Tests.Content;
 
 namespace Zarne.Tests.Quest.Hud;
 
 /// <summary>The battle look's own choices: which boss entrance plays, and when a pop-up plays at the burst's speed.</summary>
 public sealed class QuestBattlePresentationTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-presentation-" + Guid.NewGuid().ToString("N"));
+    private readonly BattleLookBed _bed = new();
 
-    public QuestBattlePresentationTests()
-    {
-        Directory.CreateDirectory(_folder);
-        var device = new FakeDevice();
-        ContentContext.Install(new ContentContext(_host.Context, new FakeTransport(_host.Context.Loop), device, device, _folder,
-            new BuiltinResources(Path.Combine(AppContext.BaseDirectory, "assets"))));
-        BattleNumberSprites.Reset();
-    }
-
-    public void Dispose()
-    {
-        BattleNumberSprites.Reset();
-        ContentContext.Uninstall();
-        _host.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _bed.Dispose();
 
     private (QuestBattlePresentation Presentation, BattleWorld World, Transform Layer) Build(int enemyType = 0)
     {
         var m = new BattleMaster();
         m.Enemy(1, 1, hp: 100, enemyType: enemyType);
         m.Install();
-        var canvas = ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform;
+        var canvas = ViewFactory.RootCanvas(_bed.Host.Context, "Canvas", 0).Transform;
         var field = new GameObject("Field", canvas, rectTransform: true);
         field.RectTransform!.Stretch();
         var camera = field.AddComponent<FieldCamera>();
@@ -73,7 +53,7 @@ public sealed class QuestBattlePresentationTests : IDisposable
         // The battle waits for the entrance it plays, and for nothing when none plays.
         Assert.Equal(entrance == "none", wait.Tick(0f));
         if (entrance == "none") return;
-        _host.RunUntil(() => wait.Tick(0f), 600, "the entrance ends");
+        _bed.Host.RunUntil(() => wait.Tick(0f), 600, "the entrance ends");
     }
 
     public static TheoryData<bool, bool, float> Speeds => new()
