@@ -78,6 +78,6 @@ public sealed class UIRegistration : IFeatureRegistration
         feature.Template(TitleCloseMaintenancePopup.TemplatePath, TitleCloseMaintenancePopup.BuildTemplate);
         feature.Template(ForceUpdatePopup.TemplatePath, ForceUpdatePopup.BuildTemplate);
         feature.Template(BeginnersGuidance.TemplatePath, BeginnersGuidance.BuildTemplate);
-        feature.Opens(Destinations.StaminaRecovery, request => StaminaRecoverHandler.OpenOnCanvas(request.NeedStamina));
+        feature.Opens(Destinations.StaminaRecovery, owner => request => StaminaRecoverHandler.OpenOnCanvas(request.NeedStamina, owner.Navigator));
     }
 }

@@ -19,6 +19,7 @@ public abstract class SkillPerformance
     public void AddFinishHandler(Action<SkillPerformance> handler) => _onFinish.Add(handler);
     public void AddReturnViewHandler(Action<SkillPerformance> handler) => _onReturnView.Add(handler);
 
+    // A performance without its own timing needs no step.
     public virtual void Step(float deltaTime) { }
 
     /// <summary>Runs the performance to its end at once (the skip button).</summary>

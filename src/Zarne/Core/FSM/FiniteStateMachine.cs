@@ -79,6 +79,7 @@ public class FiniteStateMachine : IDisposable
         }
     }
 
+    // Hooks for a machine that watches its states; the plain machine does nothing at them.
     protected virtual void OnStateEnter(State state) { }
     protected virtual void OnStateUpdate(State state) { }
     protected virtual void OnStateExit(State state) { }

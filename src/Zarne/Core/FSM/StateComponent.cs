@@ -33,6 +33,7 @@ public partial class StateComponent : MonoBehaviour
         });
     }
 
+    // A state acts only at the moments it overrides.
     protected virtual void OnBehaviourStateEnter(State? from, ITransition? via) { }
     protected virtual void OnBehaviourStateUpdate() { }
     protected virtual void OnBehaviourStateExit(State? to, ITransition? via) { }

@@ -1,8 +1,6 @@
 using System.Numerics;
 using System.Reactive.Linq;
-using Zarne.Content;
 using Zarne.Engine;
-using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Text = Zarne.Engine.UI.Text;
@@ -32,13 +30,7 @@ public sealed class ItemPurchaseItemIcon : MonoBehaviour
         image.Color = PictureColors.Clear;
         load?.Dispose();
         if (string.IsNullOrEmpty(item.Icon)) return;
-        load = ResourceLoader.LoadFromAssetBundleAsync<TextureData>(TextureFolder + item.Icon, GameObject, autoRetry: true, askRetry: false,
-            LoadPriority.Normal)
-            .Take(1).Subscribe(data =>
-            {
-                image.Texture = UITextures.Of(data, Context);
-                image.Color = PictureColors.For(data is not null);
-            }, e => Log.Exception(e));
+        load = LoadedPicture.Into(image, TextureFolder + item.Icon, autoRetry: true).Subscribe(_ => { }, e => Log.Exception(e));
     }
 
     protected override void OnDestroy() => load?.Dispose();

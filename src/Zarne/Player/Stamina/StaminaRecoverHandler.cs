@@ -25,20 +25,23 @@ public partial class StaminaRecoverHandler : MonoBehaviour
     private ItemUsePopup? usePopup;
     private ItemUseResultPopup? useResultPopup;
 
-    /// <summary>Where the flow's ways out lead; the installed navigator unless given.</summary>
+    /// <summary>Where the flow's ways out lead: the navigator of the scene that opened the flow.</summary>
     public INavigator? Navigator { get; set; }
 
     /// <summary>Leads to the purchase of premium currency when the player lacks it and says yes.</summary>
-    public void OnPurchaseCrystal() => (Navigator ?? Zarne.Navigation.Navigator.Current).OpenCrystalPurchase();
+    public void OnPurchaseCrystal() =>
+        (Navigator ?? throw new InvalidOperationException("The stamina flow was opened without its navigator")).OpenCrystalPurchase();
 
     public static StaminaRecoverHandler Create(Transform parent) =>
         new GameObject(nameof(StaminaRecoverHandler), parent).AddComponent<StaminaRecoverHandler>();
 
     /// <summary>Runs the flow over the live canvas's popup layer, with the one handler kept there.</summary>
-    public static void OpenOnCanvas(int? needStamina)
+    public static void OpenOnCanvas(int? needStamina, INavigator navigator)
     {
+        ArgumentNullException.ThrowIfNull(navigator);
         var layer = Layer;
         var handler = layer.GetComponentInChildren<StaminaRecoverHandler>(includeInactive: true) ?? Create(layer);
+        handler.Navigator = navigator;
         handler.Show(needStamina);
     }
 

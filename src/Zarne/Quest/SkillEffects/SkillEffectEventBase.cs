@@ -23,6 +23,7 @@ public abstract class SkillEffectEventBase : MonoBehaviour
     public virtual float TimeSinceActivated => CurrentTime - activatedTime;
     public virtual float TimeSinceEventStarted => CurrentTime - EventStartTime;
 
+    // An event acts only at the moments it overrides.
     public virtual void OnEventEnable() { }
     public virtual void OnEventDisable() { }
     public virtual void OnUpdate() { }

@@ -70,6 +70,7 @@ public abstract class StatusEffect : IDisposable
 
     public virtual void Exit() => Dispose();
 
+    // An effect that acts only over time applies nothing at its start.
     public virtual void Apply() { }
 
     public virtual void ApplyPerformance(SkillHitEvent? e) => isEnable = true;

@@ -65,6 +65,7 @@ public abstract partial class PopupBase : MonoBehaviour
         GameObject.SetActive(false);
     }
 
+    // Hooks for a popup that needs them; a plain popup does nothing at these moments.
     protected virtual void OnFirstOpen() { }
     protected virtual void OnOpen() { }
     protected virtual void OnClose() { }

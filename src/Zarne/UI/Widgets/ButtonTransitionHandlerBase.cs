@@ -9,6 +9,7 @@ public abstract class ButtonTransitionHandlerBase : MonoBehaviour
 {
     protected Tween? tweener;
 
+    // A transition reacts only to the pointer events it overrides.
     public virtual void OnPointerDown(PointerEventData eventData) { }
     public virtual void OnPointerUp(PointerEventData eventData) { }
     public virtual void OnPointerEnter(PointerEventData eventData) { }

@@ -3,6 +3,7 @@ namespace Kelmoor;
 /// <summary>The other mobile platform's saved-purchase queries: nothing on this platform.</summary>
 public partial class BillingPlugin
 {
+    // This platform keeps no saved purchases of that store, so each query finds none and each removal has nothing to remove.
     public bool CheckPurchasedTransactionIOS() => false;
     public void FinishPurchasedTransactionAllIOS() { }
     public void FinishPurchasedTransactionIOS(string productId) { }

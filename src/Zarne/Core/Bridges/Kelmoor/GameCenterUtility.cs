@@ -6,6 +6,7 @@ public static class GameCenterUtility
     private static readonly Zarne.Engine.Core.Ambient<Action<string>?> OnAuthenticationSlot = new();
     private static Action<string>? OnAuthentication { get => OnAuthenticationSlot.Value; set => OnAuthenticationSlot.Value = value; }
 
+    // The game service exists only on the other platform; each call finds no service here and does nothing.
     public static void Auth() { }
     public static void ProcessAuthentication(bool success) { }
     public static bool IsSignedIn() => false;

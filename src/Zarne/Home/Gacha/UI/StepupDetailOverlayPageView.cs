@@ -1,9 +1,6 @@
 using System.Numerics;
 using System.Reactive;
-using System.Reactive.Linq;
-using Zarne.Content;
 using Zarne.Engine;
-using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 
@@ -34,15 +31,7 @@ public sealed class StepupDetailOverlayPageView : ViewBase
     public IObservable<Unit> LoadImage(int gachaId)
     {
         image.Color = PictureColors.Clear;
-        return ResourceLoader.LoadFromAssetBundleAsync<TextureData>(AssetPath.ToGachaStepupDetail(gachaId), GameObject, autoRetry: false, askRetry: false,
-            LoadPriority.Normal)
-            .Take(1)
-            .Do(data =>
-            {
-                image.Texture = UITextures.Of(data, Context);
-                image.Color = PictureColors.For(data is not null);
-            })
-            .Select(_ => Unit.Default);
+        return LoadedPicture.Into(image, AssetPath.ToGachaStepupDetail(gachaId), autoRetry: false);
     }
 
     internal static GameObject BuildTemplate(EngineContext context)

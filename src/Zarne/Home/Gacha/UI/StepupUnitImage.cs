@@ -1,8 +1,5 @@
 using System.Numerics;
 using System.Reactive;
-using System.Reactive.Linq;
-using Zarne.Content;
-using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 
@@ -31,17 +28,5 @@ public sealed class StepupUnitImage : MonoBehaviour
     }
 
     /// <summary>Loads the lottery's picture with retry; emits once when it is shown.</summary>
-    public IObservable<Unit> SetImage(int gachaId)
-    {
-        var image = RawImage;
-        return ResourceLoader.LoadFromAssetBundleAsync<TextureData>(AssetPath.ToGachaSteupupUnitImage(gachaId), GameObject, autoRetry: true, askRetry: false,
-            LoadPriority.Normal)
-            .Take(1)
-            .Do(data =>
-            {
-                image.Texture = UITextures.Of(data, Context);
-                image.Color = PictureColors.For(data is not null);
-            })
-            .Select(_ => Unit.Default);
-    }
+    public IObservable<Unit> SetImage(int gachaId) => LoadedPicture.Into(RawImage, AssetPath.ToGachaSteupupUnitImage(gachaId), autoRetry: true);
 }

@@ -59,6 +59,7 @@ public abstract class ShopItemUIBase : MonoBehaviour
         txtCantBuy.Value = reason;
     }
 
+    // A row kind with parts of its own (the exchange row) draws them here; a plain row has none.
     protected virtual void UpdateVariant(ShopItemModelBase model) { }
 
     protected static string Number(int value) => value.ToString("#,0", CultureInfo.InvariantCulture);

@@ -28,6 +28,7 @@ public abstract class TweenBase : MonoBehaviour
 
     protected override void OnDestroy() => KillTween();
 
+    // A tween with nothing to prepare before playing keeps this.
     public virtual void SetTween() { }
 
     /// <summary>Applies the shared duration, ease and loop settings and keeps the tween.</summary>
