@@ -55,7 +55,7 @@ public sealed class GachaEffectPage(HomeServices services) : PageBase<GachaEffec
             Services.Loading.SetActiveDownloadProgress(true);
             Services.Loading.SetDownloadProgress(0);
         }
-        view = GachaEffectView.Create();
+        view = GachaEffectView.Create(Services.Shell);
         var ready = WithVoices(view.InitView(result.LeverType, result.EffectType, result.Units.Length > 0 ? result.Units[0].EffectType : 0, isTutorial), model);
         ready.Subscribe(p =>
         {

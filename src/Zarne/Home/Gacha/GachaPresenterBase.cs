@@ -22,11 +22,19 @@ public abstract class GachaPresenterBase : IDisposable
     protected CompositeDisposable activeDisposable = new();
     protected UnitDetailPopup? unitDetailPopup;
 
-    protected GachaPresenterBase(GachaListPage page) => Page = page;
+    /// <exception cref="ArgumentNullException">no page was given</exception>
+    protected GachaPresenterBase(GachaListPage page)
+    {
+        ArgumentNullException.ThrowIfNull(page);
+        Page = page;
+    }
 
     public bool IsActive { get; private set; }
 
     protected GachaListPage Page { get; }
+
+    /// <summary>The overlays of the scene the hub was built in.</summary>
+    protected ShellServices Shell => Page.PageServices.Shell;
 
     public abstract IGachaModel Model { get; }
 
@@ -57,7 +65,7 @@ public abstract class GachaPresenterBase : IDisposable
 
     private IEnumerator RateRoutine(int gachaId)
     {
-        Loading.Instance.Show(LoadingType.Mini);
+        Shell.Loading.Show(LoadingType.Mini);
         Zoq.Gacha.ResponseRateList? answer = null;
         using (API.GachaRateList(gachaId).Subscribe(r => answer = r.Response))
         {
@@ -67,13 +75,13 @@ public abstract class GachaPresenterBase : IDisposable
         {
             // No rates to show: the tap opens nothing instead of ending the lottery page.
             Zarne.Engine.Log.Error($"対応していないガチャタイプ: the rates of lottery {gachaId} name no lottery kind");
-            Loading.Instance.Hide();
+            Shell.Loading.Hide();
             rateRoutine = null;
             yield break;
         }
         var rateModel = new GachaRateModel(gachaId, answer);
-        Loading.Instance.Hide();
-        if (ratePopup is not { IsDestroyed: false }) ratePopup = GachaRatePopup.Create(CanvasManager.Instance!.PopupParent);
+        Shell.Loading.Hide();
+        if (ratePopup is not { IsDestroyed: false }) ratePopup = GachaRatePopup.Create(Shell.Canvas!.PopupParent);
         ratePopup.SetData(Model, rateModel);
         PopupManager.Open(ratePopup);
         rateRoutine = null;

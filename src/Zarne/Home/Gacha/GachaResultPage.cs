@@ -42,7 +42,7 @@ public sealed class GachaResultPage(HomeServices services, GachaModelProvider mo
         Services.SideMenu?.SetActive(true);
         disposable.Dispose();
         disposable = new CompositeDisposable();
-        view = GachaResultPageView.Create();
+        view = GachaResultPageView.Create(Services.Shell);
         view.Show();
         var draw = request.Draw;
         switch (draw.Type)

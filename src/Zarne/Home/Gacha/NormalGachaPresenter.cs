@@ -32,7 +32,7 @@ public sealed class NormalGachaPresenter(GachaListPage page, NormalGachaModel mo
         executer?.Dispose();
         executer = CreateExecuter();
         model.PageAccessDate = TimeEx.NowDateTime;
-        if (view is not { IsDestroyed: false }) view = NormalGachaView.Create();
+        if (view is not { IsDestroyed: false }) view = NormalGachaView.Create(Shell);
         view.GameObject.Transform.SetParent(viewParent, false);
         view.SetActive(true);
         view.Init(model);

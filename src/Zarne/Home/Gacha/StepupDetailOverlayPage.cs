@@ -30,7 +30,7 @@ public sealed class StepupDetailOverlayPage(HomeServices services) : OverlayPage
     private IEnumerator OpenRoutine(int gachaId)
     {
         Services.Loading.Show(LoadingType.Mini);
-        if (view is not { IsDestroyed: false }) view = StepupDetailOverlayPageView.Create();
+        if (view is not { IsDestroyed: false }) view = StepupDetailOverlayPageView.Create(Services.Shell);
         view.SetActive(false);
         var loaded = false;
         view.LoadImage(gachaId).Subscribe(_ => loaded = true, e => { Log.Exception(e); loaded = true; }).AddTo(disposable);

@@ -23,7 +23,7 @@ public sealed class StepupGachaPresenter(GachaListPage page, StepupGachaModel mo
     {
         executer?.Dispose();
         executer = CreateExecuter();
-        if (view is not { IsDestroyed: false }) view = StepupGachaView.Create();
+        if (view is not { IsDestroyed: false }) view = StepupGachaView.Create(Shell);
         view.GameObject.Transform.SetParent(viewParent, false);
         view.SetActive(true);
         view.Init(model);

@@ -44,7 +44,7 @@ public sealed class TutorialGachaPage(HomeServices services, GachaModelProvider 
         base.Open(request);
         Services.SideMenu?.SetActive(false);
         Services.Header?.Show(CommonHeaderPresenter.ElementFlag.None);
-        if (view is not { IsDestroyed: false }) view = TutorialGachaView.Create();
+        if (view is not { IsDestroyed: false }) view = TutorialGachaView.Create(Services.Shell);
         var m = model!;
         view.Detail.OnClickExecute.ThrottleFirst(TimeSpan.FromSeconds(0.2), view.Context.Schedulers.GameTime)
             .SubscribeGuarded(Execute, "TutorialGachaPage.OnClickExecute").AddTo(disposables);

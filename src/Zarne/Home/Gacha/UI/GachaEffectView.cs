@@ -70,8 +70,16 @@ public sealed class GachaEffectView : ViewBase, IBeginDragHandler, IDragHandler,
     public IObservable<Unit> OnClickSkip => skipBtn.OnClickAsObservable();
     public IObservable<Unit> OnClickStart => animStartBtn.OnClickAsObservable();
 
-    public static GachaEffectView Create() =>
-        UICreator.Create<GachaEffectView>(TemplatePath, CanvasManager.Instance!.DefaultCanvas.Transform);
+    /// <exception cref="ArgumentNullException">no overlays were given</exception>
+    public static GachaEffectView Create(ShellServices shell)
+    {
+        ArgumentNullException.ThrowIfNull(shell);
+        var view = UICreator.Create<GachaEffectView>(TemplatePath, shell.Canvas!.DefaultCanvas.Transform);
+        view.shell = shell;
+        return view;
+    }
+
+    private ShellServices shell = null!;
 
     public GachaPrefabSetter PrefabSetter => prefabSetter;
     public GachaSpriteSetter SpriteSetter => spriteSetter;
@@ -248,14 +256,14 @@ public sealed class GachaEffectView : ViewBase, IBeginDragHandler, IDragHandler,
 
     public void PlaySE(string cueName)
     {
-        if (SoundManager.Instance is not { } sound) return;
+        if (shell.Sound is not { } sound) return;
         if (playbacks.Remove(cueName, out var old)) old.Stop();
         playbacks[cueName] = sound.PlaySE(cueName);
     }
 
     public void PlayVoice(int unitId)
     {
-        if (SoundManager.Instance is not { } sound) return;
+        if (shell.Sound is not { } sound) return;
         var cue = string.Format(CultureInfo.InvariantCulture, "Home_{0}_01", unitId);
         if (playbacks.Remove(cue, out var old)) old.Stop();
         playbacks[cue] = sound.PlayVoice(cue, lipsync: true);
@@ -263,8 +271,8 @@ public sealed class GachaEffectView : ViewBase, IBeginDragHandler, IDragHandler,
 
     public void StopGachaSE()
     {
-        SoundManager.Instance?.StopSEAll();
-        SoundManager.Instance?.StopVoiceAll();
+        shell.Sound?.StopSEAll();
+        shell.Sound?.StopVoiceAll();
         playbacks.Clear();
     }
 

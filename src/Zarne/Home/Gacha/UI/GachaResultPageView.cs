@@ -25,6 +25,7 @@ public sealed class GachaResultPageView : ViewBase
     internal GameObject goNextStepCount = null!;
     private readonly ObservableCollection<GachaResultIcon> gachaResultIcons = [];
     private IObservable<int>? onClickResultIcon;
+    private ShellServices shell = null!;
 
     public GachaHeader Header => header;
     public IReadOnlyList<GachaResultIcon> Icons => gachaResultIcons;
@@ -47,7 +48,14 @@ public sealed class GachaResultPageView : ViewBase
         .Select(_ => gachaResultIcons.Select(i => i.OnClick).Merge())
         .Switch().Publish().RefCount();
 
-    public static GachaResultPageView Create() => UICreator.CreatePage<GachaResultPageView>(TemplatePath);
+    /// <exception cref="ArgumentNullException">no overlays were given</exception>
+    public static GachaResultPageView Create(ShellServices shell)
+    {
+        ArgumentNullException.ThrowIfNull(shell);
+        var view = UICreator.Create<GachaResultPageView>(TemplatePath, shell.Canvas!.PageParent);
+        view.shell = shell;
+        return view;
+    }
 
     public void SetActive(bool active) => root.SetActive(active);
     public void SetActiveOKButton(bool active) => btnToGacha.GameObject.SetActive(active);
@@ -88,7 +96,7 @@ public sealed class GachaResultPageView : ViewBase
 
     protected override void Start()
     {
-        if (CanvasManager.Instance is { } canvas) gridFitter.ApplyTo(grid, canvas.UIAspect);
+        if (shell.Canvas is { } canvas) gridFitter.ApplyTo(grid, canvas.UIAspect);
     }
 
     protected override void OnDestroy() => gachaResultIcons.Clear();

@@ -33,18 +33,18 @@ internal static class GachaViewLayout
         return block.RectTransform!;
     }
 
-    public static void ShiftForWideScreen(RectTransform block)
+    public static void ShiftForWideScreen(RectTransform block, CanvasManager? canvas)
     {
-        if (CanvasManager.Instance is not { } canvas) return;
+        if (canvas is null) return;
         if (canvas.UIAspect is AspectType.IPhoneX or AspectType.AndroidWide)
             block.AnchoredPosition = new Vector2(-canvas.DistanceCanvasAndUIArea, block.AnchoredPosition.Y);
     }
 
     /// <summary>What every lottery view shows first: the block placed for the screen, the name, the backdrop and the logo.</summary>
-    public static void ShowFrame(MonoBehaviour view, RectTransform block, Text name, Background background, GachaTexture logo,
-        string gachaName, int backgroundId, int gachaId)
+    public static void ShowFrame(MonoBehaviour view, CanvasManager? canvas, RectTransform block, Text name, Background background,
+        GachaTexture logo, string gachaName, int backgroundId, int gachaId)
     {
-        ShiftForWideScreen(block);
+        ShiftForWideScreen(block, canvas);
         name.Value = gachaName;
         background.LoadBG(backgroundId).Subscribe(_ => { }, e => Log.Exception(e)).AddTo(view);
         logo.SetPath(AssetPath.ToGachaLogo(gachaId));

@@ -21,6 +21,7 @@ public sealed class NormalGachaView : MonoBehaviour
     internal RectTransform logoAndDetail = null!;
     private GachaUnitDetail? current, next;
     private Coroutine? changeRoutine;
+    private ShellServices shell = null!;
 
     public NormalGachaDetail Detail => detail;
     public GachaUnitDetail UnitDetail1 => unitDetail1;
@@ -29,7 +30,14 @@ public sealed class NormalGachaView : MonoBehaviour
     public GachaTexture Logo => logo;
     public NormalGachaModel? GachaModel { get; private set; }
 
-    public static NormalGachaView Create() => UICreator.CreatePage<NormalGachaView>(TemplatePath);
+    /// <exception cref="ArgumentNullException">no overlays were given</exception>
+    public static NormalGachaView Create(ShellServices shell)
+    {
+        ArgumentNullException.ThrowIfNull(shell);
+        var view = UICreator.Create<NormalGachaView>(TemplatePath, shell.Canvas!.PageParent);
+        view.shell = shell;
+        return view;
+    }
 
     public void SetActive(bool active) => root.SetActive(active);
 
@@ -37,7 +45,7 @@ public sealed class NormalGachaView : MonoBehaviour
     {
         ArgumentNullException.ThrowIfNull(model);
         GachaModel = model;
-        GachaViewLayout.ShowFrame(this, logoAndDetail, txtName, background, logo, model.Name, model.BackgroundId, model.GachaId);
+        GachaViewLayout.ShowFrame(this, shell.Canvas, logoAndDetail, txtName, background, logo, model.Name, model.BackgroundId, model.GachaId);
     }
 
     public void ChangeFeatureUnit(GachaFeatureModel feature)

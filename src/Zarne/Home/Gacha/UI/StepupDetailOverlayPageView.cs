@@ -18,9 +18,11 @@ public sealed class StepupDetailOverlayPageView : ViewBase
     public IObservable<Unit> OnClickClose => btnClose.OnClickAsObservable();
     public RawImage Image => image;
 
-    public static StepupDetailOverlayPageView Create()
+    /// <exception cref="ArgumentNullException">no overlays were given</exception>
+    public static StepupDetailOverlayPageView Create(ShellServices shell)
     {
-        var view = UICreator.Create<StepupDetailOverlayPageView>(TemplatePath, CanvasManager.Instance!.OverlayCanvas.Transform);
+        ArgumentNullException.ThrowIfNull(shell);
+        var view = UICreator.Create<StepupDetailOverlayPageView>(TemplatePath, shell.Canvas!.OverlayCanvas.Transform);
         var t = view.GameObject.Transform;
         t.SetSiblingIndex(Math.Min(1, t.Parent!.ChildCount - 1));
         return view;

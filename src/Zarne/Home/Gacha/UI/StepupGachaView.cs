@@ -23,6 +23,7 @@ public sealed class StepupGachaView : MonoBehaviour
     internal ButtonEx btnFeature = null!;
     internal StepupGachaDetail detail = null!;
     internal RectTransform logoAndDetail = null!;
+    private ShellServices shell = null!;
 
     public StepupGachaDetail Detail => detail;
     public ButtonEx FeatureButton => btnFeature;
@@ -30,7 +31,14 @@ public sealed class StepupGachaView : MonoBehaviour
 
     public IObservable<Unit> OnClickFeature => btnFeature.OnClickAsObservable();
 
-    public static StepupGachaView Create() => UICreator.CreatePage<StepupGachaView>(TemplatePath);
+    /// <exception cref="ArgumentNullException">no overlays were given</exception>
+    public static StepupGachaView Create(ShellServices shell)
+    {
+        ArgumentNullException.ThrowIfNull(shell);
+        var view = UICreator.Create<StepupGachaView>(TemplatePath, shell.Canvas!.PageParent);
+        view.shell = shell;
+        return view;
+    }
 
     public void SetActive(bool active) => root.SetActive(active);
 
@@ -40,8 +48,8 @@ public sealed class StepupGachaView : MonoBehaviour
     {
         ArgumentNullException.ThrowIfNull(model);
         GachaModel = model;
-        GachaViewLayout.ShowFrame(this, logoAndDetail, txtName, background, logo, model.Name, model.BackgroundId, model.GachaId);
-        if (CanvasManager.Instance is { UIAspect: AspectType.IPhoneX or AspectType.AndroidWide } canvas)
+        GachaViewLayout.ShowFrame(this, shell.Canvas, logoAndDetail, txtName, background, logo, model.Name, model.BackgroundId, model.GachaId);
+        if (shell.Canvas is { UIAspect: AspectType.IPhoneX or AspectType.AndroidWide } canvas)
             unitImage.GameObject.RectTransform!.AnchoredPosition = new Vector2(canvas.DistanceCanvasAndUIArea, 0);
         unitImage.SetImage(model.GachaId).Subscribe(_ => { }, e => Log.Exception(e)).AddTo(this);
     }

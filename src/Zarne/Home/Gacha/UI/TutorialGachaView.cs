@@ -21,6 +21,7 @@ public sealed class TutorialGachaView : MonoBehaviour
     internal NormalGachaDetail gachaDetail = null!;
     internal RectTransform rectLogAndGachaDetail = null!;
     private AdvPresenter? advPresenter;
+    private ShellServices shell = null!;
 
     public NormalGachaDetail Detail => gachaDetail;
     public GachaTexture UnitImage => unitImage;
@@ -28,13 +29,20 @@ public sealed class TutorialGachaView : MonoBehaviour
     /// <summary>True once the scenario before the draw has ended: the draw buttons are the player's.</summary>
     public bool IsAdvEnded { get; private set; }
 
-    public static TutorialGachaView Create() => UICreator.CreatePage<TutorialGachaView>(TemplatePath);
+    /// <exception cref="ArgumentNullException">no overlays were given</exception>
+    public static TutorialGachaView Create(ShellServices shell)
+    {
+        ArgumentNullException.ThrowIfNull(shell);
+        var view = UICreator.Create<TutorialGachaView>(TemplatePath, shell.Canvas!.PageParent);
+        view.shell = shell;
+        return view;
+    }
 
     public void SetActive(bool active) => root.SetActive(active);
 
     public void Init(int gachaId, int bgId, string name, string header, string description, IReadOnlyList<NormalGachaDetailModel> details)
     {
-        GachaViewLayout.ShowFrame(this, rectLogAndGachaDetail, txtName, bg, logo, name, bgId, gachaId);
+        GachaViewLayout.ShowFrame(this, shell.Canvas, rectLogAndGachaDetail, txtName, bg, logo, name, bgId, gachaId);
         unitImage.SetPath(AssetPath.ToTutorialGachaUnitImage(gachaId));
         gachaDetail.SetDeatail(header, description);
         gachaDetail.SetTerm(false, null);
@@ -46,14 +54,14 @@ public sealed class TutorialGachaView : MonoBehaviour
     public IEnumerator PlayAdv()
     {
         SetActive(true);
-        TouchGuard.Instance.Show();
+        shell.TouchGuard.Show();
         advPresenter?.Dispose();
         var ended = false;
-        var player = advPresenter = new AdvPresenter(() => ended = true, CanvasManager.Instance!.PageParentExclXGA);
+        var player = advPresenter = new AdvPresenter(() => ended = true, shell.Canvas!.PageParentExclXGA);
         var loaded = false;
         using (player.LoadAdvAsync(ScenarioId).Subscribe(_ => loaded = true, _ => loaded = true, () => loaded = true))
             while (!loaded && !ended) yield return null;
-        TouchGuard.Instance.Hide();
+        shell.TouchGuard.Hide();
         player.ShowMenu(false);
         while (!ended) yield return null;
         // An ended scenario has torn itself down.
