@@ -208,7 +208,7 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
         if (running.Count > 0)
         {
             var popup = Zarne.Home.Campaign.CampaignPopup.Instance;
-            popup.SetView(running);
+            popup.SetView(running, router?.Navigator ?? throw new InvalidOperationException("The side menu was used before the scene attached it."));
             Zarne.UI.Popups.PopupManager.Open(popup);
             return;
         }

@@ -119,7 +119,11 @@ public sealed partial class CommonHeaderPresenter : MonoBehaviour, ISceneInitial
     public bool IsActiveBackButton() => back.IsActive;
 
     /// <summary>The scene's services, whose navigator the header's buttons lead through and whose player cache it shows.</summary>
-    public void Attach(HomeServices services) => sceneServices = services ?? throw new ArgumentNullException(nameof(services));
+    public void Attach(HomeServices services)
+    {
+        sceneServices = services ?? throw new ArgumentNullException(nameof(services));
+        groupForTopPage.banners.Attach(services.Navigator);
+    }
 
     private HomeServices Services =>
         sceneServices ?? throw new InvalidOperationException("The header was used before the scene attached it.");

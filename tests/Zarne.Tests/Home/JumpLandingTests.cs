@@ -63,7 +63,7 @@ public sealed class JumpLandingTests : IDisposable
         switch (source)
         {
             case Source.Banner:
-                HeaderBanners.OnClickBanner(new BannerData(new MAppBanner { BannerImg = "b", TransitionId = (int)kind, TransitionValue = value }));
+                HeaderBanners.OnClickBanner(new BannerData(new MAppBanner { BannerImg = "b", TransitionId = (int)kind, TransitionValue = value }), Navigator.Current);
                 break;
             case Source.Campaign:
                 Navigator.Current.OpenPage(TransitionManager.CampaignTransition(kind)!);

@@ -124,7 +124,7 @@ public sealed class JumpMatrixTests : IDisposable
 
     private bool TapBanner(int kind)
     {
-        HeaderBanners.OnClickBanner(new BannerData(new MAppBanner { BannerImg = "b", TransitionId = kind, TransitionValue = 0 }));
+        HeaderBanners.OnClickBanner(new BannerData(new MAppBanner { BannerImg = "b", TransitionId = kind, TransitionValue = 0 }), Navigator.Current);
         return true;
     }
 

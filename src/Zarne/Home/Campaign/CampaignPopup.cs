@@ -42,8 +42,12 @@ public sealed class CampaignPopup : PopupBase
         btn.OnClickAsObservable().Merge(OnRaiseCloseEvent).Subscribe(_ => PopupManager.CloseLatest()).AddTo(this);
     }
 
-    public void SetView(IReadOnlyList<CampaignModel> models)
+    /// <summary>Shows <paramref name="models"/>; a row's jump leads through <paramref name="navigator"/>, the opener's.</summary>
+    /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
+    public void SetView(IReadOnlyList<CampaignModel> models, INavigator navigator)
     {
+        ArgumentNullException.ThrowIfNull(models);
+        ArgumentNullException.ThrowIfNull(navigator);
         foreach (var row in contents) row.GameObject.SetActive(false);
         for (int i = 0; i < models.Count; i++)
         {
@@ -59,15 +63,15 @@ public sealed class CampaignPopup : PopupBase
         }
         contentParent.SizeDelta = new Vector2(contentParent.SizeDelta.X, models.Count * CampaignPopupContent.Height + 20);
         disposable?.Dispose();
-        disposable = onTransition.SubscribeGuarded(Jump, "a campaign row");
+        disposable = onTransition.SubscribeGuarded(type => Jump(type, navigator), "a campaign row");
         scrollview.VerticalNormalizedPosition = 1f;
     }
 
-    private static void Jump(TransitionType type)
+    private static void Jump(TransitionType type, INavigator navigator)
     {
         if (!JumpTaps.CampaignHasJump(type)) return;
         PopupManager.CloseLatest();
-        JumpTaps.OpenCampaign(type, Navigator.Current);
+        JumpTaps.OpenCampaign(type, navigator);
     }
 
     protected override void OnDestroy()

@@ -3,7 +3,7 @@ namespace Zarne.Home.Item;
 /// <summary>One item list full-screen in the mode its request names.</summary>
 public sealed class ItemListPage(HomeServices services) : PageBase<ItemListRequest>(services), IDisposable
 {
-    private readonly ItemListPresenter presenter = new(services.User);
+    private readonly ItemListPresenter presenter = new(services.User, services.Shell);
 
     public override PageType PageType => PageType.ItemList;
 

@@ -10,7 +10,7 @@ namespace Zarne.Home.Item;
 /// Drives one item list: the model lives as long as the presenter, so the mode's filter, sort and order
 /// last while the owner does. A tap opens the item's popups, or in a boost mode chooses the workshop's boost.
 /// </summary>
-public sealed class ItemListPresenter(LocalUser user) : FilterSortListPresenter<ItemListModel, ItemListView>
+public sealed class ItemListPresenter(LocalUser user, ShellServices shell) : FilterSortListPresenter<ItemListModel, ItemListView>
 {
     private ItemPopupPresenter? itemPopupPresenter;
 
@@ -59,7 +59,7 @@ public sealed class ItemListPresenter(LocalUser user) : FilterSortListPresenter<
     {
         if (itemPopupPresenter is null)
         {
-            itemPopupPresenter = new ItemPopupPresenter(user) { OnUpdateView = UpdateFilterAndView };
+            itemPopupPresenter = new ItemPopupPresenter(user, shell) { OnUpdateView = UpdateFilterAndView };
             Disposable.Add(itemPopupPresenter);
         }
         if (user.FindItemIgnoreTerm(itemId) is { } item) itemPopupPresenter.OpenDetailPopup(item);

@@ -23,10 +23,16 @@ public sealed class ItemPopupPresenter : IDisposable
     private readonly ItemSellResultPopup sellResultPopup;
     private readonly ItemUsePopup usePopup;
     private readonly ItemUseResultPopup useResultPopup;
+    private readonly ShellServices shell;
 
-    public ItemPopupPresenter(LocalUser user)
+    /// <param name="shell">the overlays the calls show their loading mark on</param>
+    /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
+    public ItemPopupPresenter(LocalUser user, ShellServices shell)
     {
+        ArgumentNullException.ThrowIfNull(user);
+        ArgumentNullException.ThrowIfNull(shell);
         User = user;
+        this.shell = shell;
         detailPopup = ItemDetailPopup.Create();
         sellPopup = ItemSellPopup.Create();
         sellResultPopup = ItemSellResultPopup.Create();
@@ -124,10 +130,10 @@ public sealed class ItemPopupPresenter : IDisposable
         if (!CanUse(item)) return;
         // The popup's count never goes past what fills the stamina or what is held; a stale one is not sent.
         if (count < 1 || count > usePopup.UsableCount || count > item.amount) return;
-        Loading.Instance.Show(LoadingType.Mini);
+        shell.Loading.Show(LoadingType.Mini);
         API.StaminaRecover(item.id, count).Take(1).Subscribe(request =>
         {
-            Loading.Instance.Hide();
+            shell.Loading.Hide();
             if (Refused(request.ResponseStatusCode)) return;
             int beforeAmount = item.amount, beforeStamina = User.CurrentStamina.Value;
             User.Update(request.Response.TUserWorker);
@@ -145,10 +151,10 @@ public sealed class ItemPopupPresenter : IDisposable
     {
         // The slider stops at the amount held; an amount out of range is not sent.
         if (amount < 1 || amount > item.amount || !item.IsAvailableSell()) return;
-        Loading.Instance.Show(LoadingType.Mini);
+        shell.Loading.Show(LoadingType.Mini);
         API.ItemSell([(item.id, amount)]).Take(1).Subscribe(request =>
         {
-            Loading.Instance.Hide();
+            shell.Loading.Hide();
             if (Refused(request.ResponseStatusCode)) return;
             int beforeAmount = item.amount, beforeGold = User.Gold.Value;
             User.Update(request.Response.TUser);
@@ -169,9 +175,9 @@ public sealed class ItemPopupPresenter : IDisposable
         return true;
     }
 
-    private static void Failed(Exception e)
+    private void Failed(Exception e)
     {
-        Loading.Instance.Hide();
+        shell.Loading.Hide();
         Log.Exception(e);
     }
 

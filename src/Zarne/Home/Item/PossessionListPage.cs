@@ -102,7 +102,7 @@ public sealed class PossessionListPage(HomeServices services) : PageBase<PlainPa
     {
         if (presenter is null)
         {
-            presenter = new ItemListPresenter(Services.User);
+            presenter = new ItemListPresenter(Services.User, Services.Shell);
             presenter.UpdateModel(mode);
             presenter.SetView(listView);
             presenter.Initialize();

@@ -1,11 +1,11 @@
 namespace Zarne.Home.LoginBonus;
 
 /// <summary>The birthday page: a sound, then the character's scenario at once.</summary>
-public sealed class BirthdayLoginBonusPresenter : LoginBonusPresenterBase
+public sealed class BirthdayLoginBonusPresenter(ShellServices shell) : LoginBonusPresenterBase(shell)
 {
     public const string BirthdaySE = "LoginBonusBirthday";
 
-    protected override LoginBonusViewBase CreateView() => BirthdayLoginBonusView.Create();
+    protected override LoginBonusViewBase CreateView() => BirthdayLoginBonusView.Create(Shell);
 
     protected override void OnPlay(Action onFinished)
     {
@@ -13,7 +13,7 @@ public sealed class BirthdayLoginBonusPresenter : LoginBonusPresenterBase
 
     protected override void OnView(Action onFinished)
     {
-        SoundManager.Instance?.PlaySE(BirthdaySE);
+        Shell.Sound?.PlaySE(BirthdaySE);
         PlayAdv(onFinished);
     }
 }

@@ -18,10 +18,14 @@ public sealed class BirthdayLoginBonusView : LoginBonusViewBase
 
     public string DayOfMonth => txtDay.Value;
 
-    public static BirthdayLoginBonusView Create()
+    /// <exception cref="ArgumentNullException">no overlays were given</exception>
+    public static BirthdayLoginBonusView Create(ShellServices shell)
     {
-        var parent = CanvasManager.Instance?.PageParent ?? throw new InvalidOperationException("The login bonus needs the canvas manager");
-        return Build(parent);
+        ArgumentNullException.ThrowIfNull(shell);
+        var parent = shell.Canvas?.PageParent ?? throw new InvalidOperationException("The login bonus needs the canvas manager");
+        var view = Build(parent);
+        view.Give(shell);
+        return view;
     }
 
     public const string TitleWord = "profile_birthday";

@@ -1,5 +1,5 @@
 namespace Zarne.Home.LoginBonus;
 
-public sealed class CamebackLoginBonusPresenter : EventLoginBonusPresenter
+public sealed class CamebackLoginBonusPresenter(ShellServices shell) : EventLoginBonusPresenter(shell)
 {
 }

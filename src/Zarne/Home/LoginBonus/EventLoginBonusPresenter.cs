@@ -5,7 +5,7 @@ using Zarne.Content;
 namespace Zarne.Home.LoginBonus;
 
 /// <summary>The event pages: the bonus's own template and textures, driven by two taps.</summary>
-public class EventLoginBonusPresenter : LoginBonusPresenterBase
+public class EventLoginBonusPresenter(ShellServices shell) : LoginBonusPresenterBase(shell)
 {
     public static readonly string[] TextureNames = ["stamp", "background", "frame", "logo", "object", "count"];
 
@@ -18,7 +18,7 @@ public class EventLoginBonusPresenter : LoginBonusPresenterBase
     public override IObservable<Unit> OnLoadResources() =>
         ResourceLoader.CacheAssetBundles(AssetPaths(model!), UnloadTrigger).DefaultIfEmpty().LastAsync().Select(_ => Unit.Default);
 
-    protected override LoginBonusViewBase CreateView() => EventLoginBonusView.Create(model!.EventUI, UnloadTrigger);
+    protected override LoginBonusViewBase CreateView() => EventLoginBonusView.Create(model!.EventUI, UnloadTrigger, Shell);
 
     protected override void OnPlay(Action onFinished)
     {

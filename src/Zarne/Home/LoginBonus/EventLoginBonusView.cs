@@ -27,11 +27,13 @@ public sealed class EventLoginBonusView : LoginBonusViewBase
     /// Makes the view of an event bonus on the default canvas. The look is built here; the bonus's own
     /// textures, loaded ahead with <paramref name="owner"/>, dress it.
     /// </summary>
-    public static EventLoginBonusView Create(string eventUI, GameObject owner)
+    /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
+    public static EventLoginBonusView Create(string eventUI, GameObject owner, ShellServices shell)
     {
         ArgumentNullException.ThrowIfNull(owner);
-        var parent = CanvasManager.Instance?.DefaultCanvasUIArea ?? throw new InvalidOperationException("The login bonus needs the canvas manager");
-        var view = Build(parent, eventUI.Length > 0 ? eventUI : "EventLoginBonusUI", LayoutOf(eventUI, owner));
+        ArgumentNullException.ThrowIfNull(shell);
+        var parent = shell.Canvas?.DefaultCanvasUIArea ?? throw new InvalidOperationException("The login bonus needs the canvas manager");
+        var view = Build(parent, eventUI.Length > 0 ? eventUI : "EventLoginBonusUI", shell, LayoutOf(eventUI, owner));
         view.HideReward();
         return view;
     }
@@ -56,12 +58,16 @@ public sealed class EventLoginBonusView : LoginBonusViewBase
         }
     }
 
-    public static EventLoginBonusView Build(Transform parent, string name, EventLoginBonusLayout? layout = null)
+    /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
+    public static EventLoginBonusView Build(Transform parent, string name, ShellServices shell, EventLoginBonusLayout? layout = null)
     {
+        ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(shell);
         layout ??= EventLoginBonusLayout.Default;
         using var _ = parent.Context.BeginConstruction();
         var go = LoginBonusTemplates.Root(parent, name);
         var view = go.AddComponent<EventLoginBonusView>();
+        view.Give(shell);
         view.imgBackground = LoginBonusTemplates.Raw(go.Transform, "Background", new Vector2(1334, 750), Vector2.Zero);
         view.imgBackground.GameObject.AddComponent<Zarne.UI.Widgets.Fitters.ImageAspectFitterNarrowHeight>();
         view.imgBackground.RectTransform.Stretch();
@@ -90,8 +96,10 @@ public sealed class EventLoginBonusView : LoginBonusViewBase
             var days = model.LoginBonus?.max_day ?? 0;
             for (int i = 0; i < days; i++)
             {
-                rewardUI.Add(LoginBonusTemplates.Cell<LoginBonusRewardEventUI>(grid.Transform, "Day" + (i + 1), Vector2.Zero, new Vector2(grid.cellSize.X - 10,
-                    grid.cellSize.Y - 10)));
+                var cell = LoginBonusTemplates.Cell<LoginBonusRewardEventUI>(grid.Transform, "Day" + (i + 1), Vector2.Zero, new Vector2(grid.cellSize.X - 10,
+                    grid.cellSize.Y - 10));
+                cell.Give(Shell);
+                rewardUI.Add(cell);
             }
 
             grid.UpdateUI();
@@ -114,7 +122,7 @@ public sealed class EventLoginBonusView : LoginBonusViewBase
 
     public void ShowReward()
     {
-        SoundManager.Instance?.PlaySE(LoginBonusView.ItemOpenSE);
+        Shell.Sound?.PlaySE(LoginBonusView.ItemOpenSE);
         rewardResultUI.GameObject.SetActive(true);
     }
 

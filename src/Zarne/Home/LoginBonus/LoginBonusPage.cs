@@ -33,7 +33,7 @@ public sealed partial class LoginBonusPage(HomeServices services) : OverlayPageB
     {
         ArgumentNullException.ThrowIfNull(records);
         pageModel?.Dispose();
-        pageModel = new LoginBonusPageModel();
+        pageModel = new LoginBonusPageModel(Services.Shell);
         foreach (var record in records) pageModel.AddLoginBonus(record);
         return PreloadAll();
     }
@@ -42,7 +42,7 @@ public sealed partial class LoginBonusPage(HomeServices services) : OverlayPageB
     {
         ArgumentNullException.ThrowIfNull(presenters);
         pageModel?.Dispose();
-        pageModel = new LoginBonusPageModel();
+        pageModel = new LoginBonusPageModel(Services.Shell);
         foreach (var presenter in presenters) pageModel.AddLoginBonus(presenter);
         return PreloadAll();
     }

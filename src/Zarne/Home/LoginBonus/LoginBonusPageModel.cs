@@ -5,8 +5,10 @@ using Zoq.Mypage;
 namespace Zarne.Home.LoginBonus;
 
 /// <summary>The login-bonus pages of one home index answer, in the answer's order, and the next to play.</summary>
-public sealed class LoginBonusPageModel : IDisposable
+/// <param name="shell">the overlays of the scene the pages play in</param>
+public sealed class LoginBonusPageModel(ShellServices shell) : IDisposable
 {
+    private readonly ShellServices shell = shell ?? throw new ArgumentNullException(nameof(shell));
     private readonly List<LoginBonusPresenterBase> presenterList = new();
     private int currentLoginBonusIndex;
 
@@ -22,10 +24,10 @@ public sealed class LoginBonusPageModel : IDisposable
         if (type == (int)LoginBonusPage.LoginBonusType.Normal) ZarneBurstPerformanceManager.Instance.Reset();
         (LoginBonusPresenterBase presenter, LoginBonusModelBase model)? page = type switch
         {
-            (int)LoginBonusPage.LoginBonusType.Normal or (int)LoginBonusPage.LoginBonusType.Beginner => (new LoginBonusPresenter(), new LoginBonusModel()),
-            (int)LoginBonusPage.LoginBonusType.Event => (new EventLoginBonusPresenter(), new EventLoginBonusModel()),
-            (int)LoginBonusPage.LoginBonusType.Birthday => (new BirthdayLoginBonusPresenter(), new BirthdayLoginBonusModel()),
-            (int)LoginBonusPage.LoginBonusType.Cameback => (new CamebackLoginBonusPresenter(), new CamebackLoginBonusModel()),
+            (int)LoginBonusPage.LoginBonusType.Normal or (int)LoginBonusPage.LoginBonusType.Beginner => (new LoginBonusPresenter(shell), new LoginBonusModel()),
+            (int)LoginBonusPage.LoginBonusType.Event => (new EventLoginBonusPresenter(shell), new EventLoginBonusModel()),
+            (int)LoginBonusPage.LoginBonusType.Birthday => (new BirthdayLoginBonusPresenter(shell), new BirthdayLoginBonusModel()),
+            (int)LoginBonusPage.LoginBonusType.Cameback => (new CamebackLoginBonusPresenter(shell), new CamebackLoginBonusModel()),
             _ => null,
         };
         if (page is not { } p)

@@ -1,7 +1,7 @@
 namespace Zarne.Home.LoginBonus;
 
 /// <summary>The normal and beginner pages: the character walks to today's cell, then its scenario plays.</summary>
-public class LoginBonusPresenter : LoginBonusPresenterBase
+public class LoginBonusPresenter(ShellServices shell) : LoginBonusPresenterBase(shell)
 {
     public override IObservable<System.Reactive.Unit> OnLoadResources()
     {
@@ -11,7 +11,7 @@ public class LoginBonusPresenter : LoginBonusPresenterBase
             _ => System.Reactive.Unit.Default);
     }
 
-    protected override LoginBonusViewBase CreateView() => LoginBonusView.Create();
+    protected override LoginBonusViewBase CreateView() => LoginBonusView.Create(Shell);
 
     protected override void OnPlay(Action onFinished)
     {

@@ -16,6 +16,16 @@ public abstract class LoginBonusPresenterBase : IDisposable
     protected LoginBonusViewBase? view;
     private GameObject? unloadTrigger;
 
+    /// <exception cref="ArgumentNullException">no overlays were given</exception>
+    protected LoginBonusPresenterBase(ShellServices shell)
+    {
+        ArgumentNullException.ThrowIfNull(shell);
+        Shell = shell;
+    }
+
+    /// <summary>The overlays of the scene that plays the page.</summary>
+    protected ShellServices Shell { get; }
+
     public LoginBonusModelBase? Model => model;
 
     public LoginBonusViewBase? View => view is { IsDestroyed: false } ? view : null;

@@ -23,7 +23,14 @@ public sealed class LoginBonusRewardEventUI : LoginBonusRewardUIBase
     protected override void CreateRewardIcon(RectTransform parent, RawImage image, int resourceType, int resourceId) =>
         LoginBonusPage.CreateRewardIcon(parent, image, resourceType, resourceId, CurrencyIconType.x128_WithFrame);
 
-    public void PlaySound(string cueName) => SoundManager.Instance?.PlaySE(cueName);
+    private ShellServices? shell;
+
+    /// <summary>Takes the overlays of the view the cell is made in.</summary>
+    /// <exception cref="ArgumentNullException">none were given</exception>
+    public void Give(ShellServices overlays) => shell = overlays ?? throw new ArgumentNullException(nameof(overlays));
+
+    public void PlaySound(string cueName) =>
+        (shell ?? throw new InvalidOperationException($"{GameObject.Name} played a sound before it was given its overlays.")).Sound?.PlaySE(cueName);
 
     private void Load(int loginBonusId, string name, RawImage target, bool show)
     {

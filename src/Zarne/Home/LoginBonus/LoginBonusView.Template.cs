@@ -11,17 +11,23 @@ public sealed partial class LoginBonusView
     public static readonly Vector2 CellSize = new(130, 160);
 
     /// <summary>Makes the view on the page layer, its reward panel hidden.</summary>
-    public static LoginBonusView Create()
+    /// <exception cref="ArgumentNullException">no overlays were given</exception>
+    public static LoginBonusView Create(ShellServices shell)
     {
-        var parent = CanvasManager.Instance?.PageParent ?? throw new InvalidOperationException("The login bonus needs the canvas manager");
-        return Build(parent);
+        ArgumentNullException.ThrowIfNull(shell);
+        var parent = shell.Canvas?.PageParent ?? throw new InvalidOperationException("The login bonus needs the canvas manager");
+        return Build(parent, shell);
     }
 
-    public static LoginBonusView Build(Transform parent)
+    /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
+    public static LoginBonusView Build(Transform parent, ShellServices shell)
     {
+        ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(shell);
         using var _ = parent.Context.BeginConstruction();
         var go = LoginBonusTemplates.Root(parent, "LoginBonusUI");
         var view = go.AddComponent<LoginBonusView>();
+        view.Give(shell);
         view.imgNormalTitle = LoginBonusTemplates.Title(go.Transform, "NormalTitle", NormalTitleWord);
         view.imgBeginnerTitle = LoginBonusTemplates.Title(go.Transform, "BeginnerTitle", BeginnerTitleWord);
         for (int i = 0; i < CellCount; i++)

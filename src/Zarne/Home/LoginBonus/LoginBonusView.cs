@@ -112,7 +112,7 @@ public sealed partial class LoginBonusView : LoginBonusViewBase
 
     public void ShowReward()
     {
-        SoundManager.Instance?.PlaySE(ItemOpenSE);
+        Shell.Sound?.PlaySE(ItemOpenSE);
         rewardResultUI.GameObject.SetActive(true);
     }
 

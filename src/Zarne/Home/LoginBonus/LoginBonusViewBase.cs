@@ -15,8 +15,16 @@ public abstract class LoginBonusViewBase : ViewBase
     internal RawImage? imgObject;
     internal RectTransform advRoot = null!;
     internal List<LoginBonusRewardUIBase> rewardUI = new();
+    private ShellServices? shell;
 
     public RectTransform AdvRoot => advRoot;
+
+    /// <summary>The overlays the view plays its sounds through, given when it is built.</summary>
+    protected ShellServices Shell => shell ?? throw new InvalidOperationException($"{GetType().Name} was used before it was given its overlays.");
+
+    /// <summary>Takes the overlays of the scene that builds the view.</summary>
+    /// <exception cref="ArgumentNullException">none were given</exception>
+    protected internal void Give(ShellServices overlays) => shell = overlays ?? throw new ArgumentNullException(nameof(overlays));
 
     public IReadOnlyList<LoginBonusRewardUIBase> RewardUI => rewardUI;
 

@@ -5,10 +5,13 @@ namespace Zarne.Home.Shop;
 /// <summary>The one-button notice that a shop's term is over; closing it reloads the shop list.</summary>
 public static class ShopOutOfPeriodPopup
 {
-    public static void Open(Action reload)
+    /// <param name="loading">the loading mark of the call that found the term over</param>
+    /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
+    public static void Open(Loading loading, Action reload)
     {
+        ArgumentNullException.ThrowIfNull(loading);
         ArgumentNullException.ThrowIfNull(reload);
-        Loading.Instance.Hide();
+        loading.Hide();
         var popup = CommonPopup.Create();
         void Back() => PopupManager.CloseLatest(() =>
         {

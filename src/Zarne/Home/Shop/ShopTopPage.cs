@@ -36,7 +36,7 @@ public sealed class ShopTopPage(HomeServices services) : PageBase<ShopRequest>(s
         Services.Header?.Show(HeaderElement);
         Dispose();
         disposable = new CompositeDisposable();
-        if (view is not { IsDestroyed: false }) view = ShopTopPageView.Create();
+        if (view is not { IsDestroyed: false }) view = ShopTopPageView.Create(Services.Shell);
         view.Show();
         view.HideUnit();
         // A newer clerk replaces one still loading, so only the clerk shown greets.

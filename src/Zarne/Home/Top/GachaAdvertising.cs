@@ -40,6 +40,7 @@ public sealed class GachaAdvertising : MonoBehaviour
     private Queue<(int GachaId, int Pattern)> queue = new();
     private IDisposable? timerDisposable, seDisposable;
     private Action? onFinish;
+    private ShellServices shell = null!;
 
     public float waitTime = 3.5f;
     public float sePlayTiming = 1.75f;
@@ -51,11 +52,15 @@ public sealed class GachaAdvertising : MonoBehaviour
     public AnimatorComponent Animator => animator;
     public IObservable<Unit> OnClick => btn.OnClickAsObservable();
 
-    public static GachaAdvertising Create()
+    /// <exception cref="ArgumentNullException">no overlays were given</exception>
+    public static GachaAdvertising Create(ShellServices shell)
     {
+        ArgumentNullException.ThrowIfNull(shell);
         var templates = EngineRoot.Context.Templates;
         if (!templates.Contains(TemplatePath)) templates.Register(TemplatePath, BuildTemplate);
-        return UICreator.Create<GachaAdvertising>(TemplatePath, CanvasManager.Instance!.DefaultCanvasUIArea);
+        var overlay = UICreator.Create<GachaAdvertising>(TemplatePath, shell.Canvas!.DefaultCanvasUIArea);
+        overlay.shell = shell;
+        return overlay;
     }
 
     public void SetActive(bool active) => root.SetActive(active);
@@ -103,7 +108,7 @@ public sealed class GachaAdvertising : MonoBehaviour
         txtName.Value = Zarne.Master.Gacha.Get(gachaId)?.name ?? string.Empty;
         seDisposable?.Dispose();
         seDisposable = Observable.Timer(TimeSpan.FromSeconds(sePlayTiming), Context.Schedulers.GameTime)
-            .Subscribe(_ => SoundManager.Instance?.PlaySE(SeName));
+            .Subscribe(_ => shell.Sound?.PlaySE(SeName));
     }
 
     protected override void OnDestroy()

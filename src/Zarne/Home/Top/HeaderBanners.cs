@@ -29,6 +29,7 @@ public sealed class HeaderBanners : MonoBehaviour
     internal PageDots pageDots = null!;
     private readonly ReactiveProperty<BannerData[]> bannerDataList = new([]);
     private double timer;
+    private INavigator? navigator;
 
     /// <summary>While true the strip holds still (the loop list's drag).</summary>
     public bool Dragging
@@ -70,10 +71,16 @@ public sealed class HeaderBanners : MonoBehaviour
             .Select(items => items.Select(i => i.OnClick).Merge())
             .Switch()
             .Where(_ => canvasGroup.Alpha > 0);
-        ObservableThrottle.ThrottleFirst(clicks, TapThrottle, Context.Schedulers.RealTime).SubscribeGuarded(OnClickBanner, "a header banner").AddTo(this);
+        ObservableThrottle.ThrottleFirst(clicks, TapThrottle, Context.Schedulers.RealTime).SubscribeGuarded(data => OnClickBanner(data, Navigator), "a header banner").AddTo(this);
     }
 
     protected override void OnDestroy() => bannerDataList.Dispose();
+
+    /// <summary>The navigator of the scene whose header holds the strip; a tap leads through it.</summary>
+    public void Attach(INavigator sceneNavigator) => navigator = sceneNavigator ?? throw new ArgumentNullException(nameof(sceneNavigator));
+
+    private INavigator Navigator =>
+        navigator ?? throw new InvalidOperationException("A header banner was tapped before the scene attached the strip.");
 
     public void UpdateBanners(BannerData[]? banners)
     {
@@ -105,20 +112,19 @@ public sealed class HeaderBanners : MonoBehaviour
     protected override void OnDisable() => timer = 0;
 
     /// <summary>Performs a banner's jump: the crystal purchase, or a side-menu jump to its page; a kind without a page changes nothing.</summary>
-    public static void OnClickBanner(BannerData data)
+    public static void OnClickBanner(BannerData data, INavigator navigator)
     {
+        ArgumentNullException.ThrowIfNull(data);
+        ArgumentNullException.ThrowIfNull(navigator);
         if (data.TransitionId == (int)TransitionType.PurchaseShop)
         {
-            OpenPurchaseShop();
+            navigator.OpenCrystalPurchase();
             return;
         }
         if (JumpTaps.Data((TransitionType)data.TransitionId, data.TransitionValue, false) is not { } jump) return;
         jump.byAccordionMenu = true;
-        Navigator.Current.OpenPage(jump);
+        navigator.OpenPage(jump);
     }
-
-    /// <summary>Opens the premium-currency purchase screen.</summary>
-    public static void OpenPurchaseShop() => Navigator.Current.OpenCrystalPurchase();
 
     /// <summary>Builds the strip under <paramref name="parentTransform"/>, hidden until banners arrive.</summary>
     public static HeaderBanners Create(Transform parentTransform, Vector2 position)

@@ -100,7 +100,7 @@ public sealed partial class TopPage
         var headerElements = header?.CurrentElement ?? CommonHeaderPresenter.ElementFlag.None;
         menu?.SetActive(false);
         header?.Hide();
-        var overlay = GachaAdvertising.Create();
+        var overlay = GachaAdvertising.Create(Services.Shell);
         advertising = overlay;
         overlay.SetData(adverts, () =>
         {

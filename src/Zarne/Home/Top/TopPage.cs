@@ -82,7 +82,7 @@ public sealed partial class TopPage : PageBase<PlainPageRequest>, IDisposable
     {
         if (!CanvasManager.Exists) return;
         var pageParent = Services.Canvas!.PageParent;
-        if (View is null) view = TopView.Create(pageParent);
+        if (View is null) view = TopView.Create(pageParent, Services.Shell);
         else view!.AttachTo(pageParent);
     }
 

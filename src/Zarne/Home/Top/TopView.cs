@@ -36,24 +36,26 @@ public sealed class TopView : ViewBase
     }
 
     /// <summary>Builds the view under <paramref name="parent"/> (the page layer), hidden until the page shows it.</summary>
-    public static TopView Create(Transform parent)
+    public static TopView Create(Transform parent, ShellServices shell)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var view = Create(parent.Context);
+        var view = Create(parent.Context, shell);
         view.Transform.SetParent(parent, worldPositionStays: false);
         return view;
     }
 
     /// <summary>Builds the view at the scene's root, to be put on the page layer later.</summary>
-    public static TopView Create(EngineContext context)
+    /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
+    public static TopView Create(EngineContext context, ShellServices shell)
     {
         ArgumentNullException.ThrowIfNull(context);
+        ArgumentNullException.ThrowIfNull(shell);
         using var _ = context.BeginConstruction();
         var go = new GameObject("TopView", context, rectTransform: true);
         go.RectTransform!.Stretch();
         var view = go.AddComponent<TopView>();
         view.root = go;
-        view.unitArea = UnitArea.Create(go.Transform);
+        view.unitArea = UnitArea.Create(go.Transform, shell);
         view.imgDotsTop = Dots(go.Transform, "DotsTop", 1f);
         view.imgDotsBottom = Dots(go.Transform, "DotsBottom", 0f);
         go.SetActive(false);

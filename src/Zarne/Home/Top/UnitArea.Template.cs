@@ -10,13 +10,17 @@ public sealed partial class UnitArea
     public static readonly Vector2 SlotSize = new(420, 640);
 
     /// <summary>Builds the area with its moving rectangle and two slots, each with a tap button over the unit.</summary>
-    public static UnitArea Create(Transform parent)
+    /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
+    public static UnitArea Create(Transform parent, ShellServices shell)
     {
+        ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(shell);
         using var _ = parent.Context.BeginConstruction();
         var go = new GameObject(nameof(UnitArea), parent, rectTransform: true);
         go.RectTransform!.Stretch();
         var area = go.AddComponent<UnitArea>();
         area.root = go;
+        area.shell = shell;
         var move = new GameObject("MoveObject", go.Transform, rectTransform: true);
         move.RectTransform!.Stretch();
         area.moveObject = move.RectTransform;

@@ -27,6 +27,7 @@ public sealed partial class UnitArea : MonoBehaviour
     private StandingUnit? unitOne;
     private StandingUnit? unitTwo;
     private Tween? moveTween;
+    private ShellServices shell = null!;
 
     public StandingUnit? UnitOne => unitOne is { IsDestroyed: false } ? unitOne : null;
 
@@ -42,7 +43,7 @@ public sealed partial class UnitArea : MonoBehaviour
 
     public IObservable<Unit> OnClickUnitTwo => btnUnitTwo.OnClickAsObservable().Where(_ => UnitTwo is not null);
 
-    private static bool IsIPad => CanvasManager.Instance?.UIAspect == AspectType.IPad;
+    private bool IsIPad => shell.Canvas?.UIAspect == AspectType.IPad;
 
     public void SetUnit(int unitIdOne, int unitIdTwo)
     {

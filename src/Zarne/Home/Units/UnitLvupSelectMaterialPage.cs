@@ -126,7 +126,7 @@ public sealed class UnitLvupSelectMaterialPage(HomeServices services) : UnitMate
         }
         if (itemPopups is null)
         {
-            itemPopups = new Zarne.Home.Item.ItemPopupPresenter(Services.User) { OnUpdateView = AfterItemChange };
+            itemPopups = new Zarne.Home.Item.ItemPopupPresenter(Services.User, Services.Shell) { OnUpdateView = AfterItemChange };
             Disposable.Add(itemPopups);
         }
         itemPopups.OpenDetailPopup(item);

@@ -61,8 +61,8 @@ public sealed class CampaignPopupTests : IDisposable
     {
         var popup = CampaignPopup.Instance;
         var all = CampaignManager.Instance.campaignModelList;
-        popup.SetView(all);
-        popup.SetView(all.Take(1).ToList());
+        popup.SetView(all, TestScene.Installed());
+        popup.SetView(all.Take(1).ToList(), TestScene.Installed());
         Assert.Equal(3, popup.Contents.Count);
         Assert.Single(popup.Contents, c => c.GameObject.ActiveSelf);
     }

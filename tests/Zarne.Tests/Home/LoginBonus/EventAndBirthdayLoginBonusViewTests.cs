@@ -104,8 +104,8 @@ public sealed class EventAndBirthdayLoginBonusViewTests : IDisposable
     public void An_event_kind_lays_a_cell_per_day_on_its_templates_grid_dressed_in_its_own_pictures(int loginBonusId, int day, int[] rowCounts, float cellWidth)
     {
         var (presenter, view) = loginBonusId == 5
-            ? Played(new CamebackLoginBonusPresenter(), Model<CamebackLoginBonusModel>(loginBonusId, day), () => { })
-            : Played(new EventLoginBonusPresenter(), Model<EventLoginBonusModel>(loginBonusId, day), () => { });
+            ? Played(new CamebackLoginBonusPresenter(TestScene.Shell()), Model<CamebackLoginBonusModel>(loginBonusId, day), () => { })
+            : Played(new EventLoginBonusPresenter(TestScene.Shell()), Model<EventLoginBonusModel>(loginBonusId, day), () => { });
         using var _ = presenter;
 
         var maxDay = presenter.Model!.LoginBonus!.max_day;
@@ -137,7 +137,7 @@ public sealed class EventAndBirthdayLoginBonusViewTests : IDisposable
     public void The_first_tap_shows_todays_reward_and_the_second_ends_the_page_once()
     {
         int finished = 0;
-        var (presenter, view) = Played(new EventLoginBonusPresenter(), Model<EventLoginBonusModel>(3, 2), () => finished++);
+        var (presenter, view) = Played(new EventLoginBonusPresenter(TestScene.Shell()), Model<EventLoginBonusModel>(3, 2), () => finished++);
         using var _ = presenter;
         Assert.False(view.RewardResultUI.IsShown);
 

@@ -46,7 +46,7 @@ public sealed class LoginBonusModelTests : IDisposable
     [Fact]
     public void Each_record_of_a_known_kind_gives_one_page_of_its_kind_in_the_answer_order()
     {
-        using var pages = new LoginBonusPageModel();
+        using var pages = new LoginBonusPageModel(TestScene.Shell());
         foreach (var id in new[] { 3, 1, 5, 6, 2, 4, 99 }) pages.AddLoginBonus(Record(id, day: id));
 
         Assert.Equal([typeof(EventLoginBonusPresenter), typeof(LoginBonusPresenter), typeof(CamebackLoginBonusPresenter),
@@ -69,7 +69,7 @@ public sealed class LoginBonusModelTests : IDisposable
         Assert.False(manager.IsSkipZarneBurst(7, Zarne.Player.Settings.SkillPerformanceChoice.OnceDaily));
         Assert.True(File.Exists(manager.PATH));
 
-        using var pages = new LoginBonusPageModel();
+        using var pages = new LoginBonusPageModel(TestScene.Shell());
         pages.AddLoginBonus(Record(loginBonusId));
 
         Assert.Equal(kept, File.Exists(manager.PATH));

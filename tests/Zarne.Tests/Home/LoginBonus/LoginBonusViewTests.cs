@@ -47,7 +47,7 @@ public sealed class LoginBonusViewTests : IDisposable
     {
         var model = new LoginBonusModel();
         model.SetData(loginBonusId, 1, day);
-        var view = LoginBonusView.Build(CanvasManager.Instance!.PageParent);
+        var view = LoginBonusView.Build(CanvasManager.Instance!.PageParent, TestScene.Shell());
         view.SetUI(model);
         return view;
     }

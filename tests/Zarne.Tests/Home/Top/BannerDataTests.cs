@@ -79,7 +79,7 @@ public sealed class BannerDataTests
         var opened = 0;
         using var navigation = new NavigatorBed();
         navigation.Navigator.Connect(Destinations.CrystalPurchase, _ => opened++);
-        HeaderBanners.OnClickBanner(new BannerData(new MAppBanner { BannerImg = "p", TransitionId = 12 }));
+        HeaderBanners.OnClickBanner(new BannerData(new MAppBanner { BannerImg = "p", TransitionId = 12 }), navigation.Navigator);
         Assert.Equal(1, opened);
     }
 }

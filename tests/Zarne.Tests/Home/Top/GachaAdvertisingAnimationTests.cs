@@ -31,7 +31,7 @@ public sealed class GachaAdvertisingAnimationTests : IDisposable
     [InlineData(7, "Cool")]
     public void The_pattern_picks_the_style_that_springs_in_and_then_flies_its_particles(int pattern, string style)
     {
-        var overlay = GachaAdvertising.Create();
+        var overlay = GachaAdvertising.Create(TestScene.Shell());
         overlay.UseGraph(AdvertAnimator.Controller());
         overlay.SetData([Ad(10, pattern)], () => { });
         overlay.Next();
@@ -47,7 +47,7 @@ public sealed class GachaAdvertisingAnimationTests : IDisposable
     [Fact]
     public void A_graph_that_comes_after_the_first_advert_started_plays_it_from_the_start()
     {
-        var overlay = GachaAdvertising.Create();
+        var overlay = GachaAdvertising.Create(TestScene.Shell());
         overlay.SetData([Ad(10, 2), Ad(20, 1)], () => { });
         overlay.Next();
         _bed.Host.RunFrame();
@@ -63,7 +63,7 @@ public sealed class GachaAdvertisingAnimationTests : IDisposable
     [Fact]
     public void Every_object_the_graph_moves_is_in_the_overlay()
     {
-        var overlay = GachaAdvertising.Create();
+        var overlay = GachaAdvertising.Create(TestScene.Shell());
         var paths = AdvertAnimator.Controller().Clips.SelectMany(c => c.Curves).Select(c => c.Path).Distinct().ToList();
         Assert.NotEmpty(paths);
         Assert.All(paths, path => Assert.True(overlay.Transform.Find(path) is not null, path + " is not in the overlay"));

@@ -16,7 +16,7 @@ public sealed class GachaAdvertisingTests : IDisposable
     [Fact]
     public void Adverts_show_by_lottery_id_each_button_after_the_wait_and_the_last_tap_finishes_once()
     {
-        var overlay = GachaAdvertising.Create();
+        var overlay = GachaAdvertising.Create(TestScene.Shell());
         var finished = 0;
         overlay.SetData([Ad(30, 7), Ad(10, 1), Ad(20, 2)], () => finished++);
         var shown = new List<(int, int)>();

@@ -18,6 +18,7 @@ public sealed class ShopTopPageView : ViewBase
     internal ButtonEx btnShopTab = null!, btnExchangeShopTab = null!;
     internal Transform figureParent = null!;
     private StandingUnit? standingUnit;
+    private ShellServices shell = null!;
     internal GameObject balloon = null!;
     internal Text txtBalloon = null!;
 
@@ -40,7 +41,14 @@ public sealed class ShopTopPageView : ViewBase
     private static readonly Color SelectedTabColor = new(0.85f, 0.45f, 0.2f, 1f);
     private static readonly Color TabColor = new(0.3f, 0.33f, 0.42f, 1f);
 
-    public static ShopTopPageView Create() => UICreator.CreatePage<ShopTopPageView>(TemplatePath);
+    /// <exception cref="ArgumentNullException">no overlays were given</exception>
+    public static ShopTopPageView Create(ShellServices shell)
+    {
+        ArgumentNullException.ThrowIfNull(shell);
+        var view = UICreator.Create<ShopTopPageView>(TemplatePath, shell.Canvas!.PageParent);
+        view.shell = shell;
+        return view;
+    }
 
     public void HideUnit() => unitPos.GameObject.SetActive(false);
 
@@ -59,7 +67,7 @@ public sealed class ShopTopPageView : ViewBase
                 txtBalloon.Value = WordManager.GetWord("shop_clerk_greeting");
                 unitPos.GameObject.SetActive(true);
                 if (standingUnit is not { IsDestroyed: false } figure) return;
-                figure.SetLipSync(SoundManager.Instance?.AdvUnitVoicePlayer, StandingUnit.DEFAULT_LIPSYNK_VOLUME);
+                figure.SetLipSync(shell.Sound?.AdvUnitVoicePlayer, StandingUnit.DEFAULT_LIPSYNK_VOLUME);
                 figure.SetDefaultAnimation();
             })
             .TakeUntil(this.OnDestroyAsObservable());
