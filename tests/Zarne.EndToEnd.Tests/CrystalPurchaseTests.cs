@@ -122,11 +122,11 @@ public sealed class CrystalPurchaseTests : IAsyncLifetime
         var product = await FirstProductAsync();
         var granted = BillingProducts.ByPricingCode(product.item.PricingCode)!.PaidAmount;
         var events = new List<string>();
-        ZarneBillingManager.Instance.OnComplete += () => events.Add("complete");
-        ZarneBillingManager.Instance.OnError += code => events.Add("error " + code);
+        ZarneBillingManager.Current!.OnComplete += () => events.Add("complete");
+        ZarneBillingManager.Current!.OnError += code => events.Add("error " + code);
         var before = LocalUser.Instance.CrystalPay.Value;
 
-        ZarneBillingManager.Instance.StartBilling(product);
+        ZarneBillingManager.Current!.StartBilling(product);
         await RunUntil(() => events.Count > 0, "the first purchase");
 
         Assert.Equal(["complete"], events);
@@ -136,7 +136,7 @@ public sealed class CrystalPurchaseTests : IAsyncLifetime
 
         // The server grants the second purchase, but its answer never reaches the client, which stops.
         _server.Faults.Enqueue("billing/charge_android", Fault.Status(ResStatusCode.Maintenance, keepReply: true));
-        ZarneBillingManager.Instance.StartBilling(product);
+        ZarneBillingManager.Current!.StartBilling(product);
         await RunUntil(() => _serverLog.Any(l => l.Contains("billing/charge_android") && l.Contains("fault")), "the lost answer");
         Assert.Equal(before + 2 * granted, ServerPaidCrystals);
         Assert.Single(Store.Pending);

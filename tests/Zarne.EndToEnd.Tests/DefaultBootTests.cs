@@ -163,7 +163,7 @@ public sealed class DefaultBootTests : IAsyncLifetime
     {
         await StartAsync();
         await RunUntil(() => TitlePresenter.Instance is { } p && p.View.IsTapToStartBlinking, "the title screen");
-        var manager = Zarne.Home.Purchase.ZarneBillingManager.Instance;
+        var manager = Zarne.Home.Purchase.ZarneBillingManager.Current!;
         Assert.Same(_host!.Context, manager.Context);
         RequestObject<Zoq.Billing.ResponseTop>? top = null;
         API.BillingRegisterBirthday(199004).Subscribe(_ => API.BillingTop().Subscribe(t => top = t));

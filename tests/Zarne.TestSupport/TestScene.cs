@@ -30,6 +30,10 @@ public static class TestScene
     public static Zarne.Quest.QuestServices Quest() => new(new InstalledNavigator(), () => LocalUser.Instance,
         () => Zarne.Player.Settings.UserSettings.Instance, Shell());
 
+    /// <summary>The crystal purchase's parts of the bed: the live cache, overlays, store bridge and analytics.</summary>
+    public static Zarne.Home.Purchase.PurchaseServices Purchase() => new(() => LocalUser.Instance, Shell(),
+        () => Kelmoor.BillingHelper.Instance, () => AttributionManager.Instance);
+
     /// <summary>The navigator a bed installs, looked up when used rather than when the scene is built.</summary>
     public static INavigator Installed() => new InstalledNavigator();
 

@@ -1,6 +1,8 @@
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.DependencyInjection.Extensions;
+using Kelmoor;
 using Zarne.Home.Campaign;
+using Zarne.Home.Purchase;
 using Zarne.Player;
 using Zarne.Player.Settings;
 using Zarne.Title.Tutorial;
@@ -17,12 +19,21 @@ public static class LiveSceneParts
     public static IServiceCollection AddLiveSceneParts(this IServiceCollection services)
     {
         ArgumentNullException.ThrowIfNull(services);
-        services.TryAddSingleton(_ => new ShellServices(() => Loading.Instance, () => TouchGuard.Instance,
-            () => SoundManager.Instance, () => CanvasManager.Instance));
+        services.TryAddSingleton(_ => LiveShell());
         services.TryAddSingleton<Func<LocalUser>>(_ => () => LocalUser.Instance);
         services.TryAddSingleton<Func<UserSettings>>(_ => () => UserSettings.Instance);
         services.TryAddSingleton<Func<CampaignManager>>(_ => () => CampaignManager.Instance);
         services.TryAddSingleton<Func<TutorialHowToPlayPresenter>>(_ => () => TutorialHowToPlayPresenter.Instance);
+        services.TryAddSingleton<Func<AttributionManager>>(_ => () => AttributionManager.Instance);
+        services.TryAddSingleton(sp => new PurchaseServices(sp.GetRequiredService<Func<LocalUser>>(), sp.GetRequiredService<ShellServices>(),
+            () => BillingHelper.Instance, sp.GetRequiredService<Func<AttributionManager>>()));
         return services;
     }
+
+    /// <summary>The purchase's parts for the start-up steps, which run before any scene's container.</summary>
+    public static PurchaseServices LivePurchase() =>
+        new(() => LocalUser.Instance, LiveShell(), () => BillingHelper.Instance, () => AttributionManager.Instance);
+
+    private static ShellServices LiveShell() =>
+        new(() => Loading.Instance, () => TouchGuard.Instance, () => SoundManager.Instance, () => CanvasManager.Instance);
 }

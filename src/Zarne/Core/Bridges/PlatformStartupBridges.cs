@@ -11,10 +11,10 @@ namespace Zarne;
 public sealed class PlatformStartupBridges : IStartupBridges
 {
     /// <summary>Makes the purchase manager once; later scene loads find it.</summary>
-    public Action CreatePurchaseManager { get; init; } = () => ZarneBillingManager.Create();
+    public Action CreatePurchaseManager { get; init; } = () => ZarneBillingManager.Create(Wiring.LiveSceneParts.LivePurchase());
 
     /// <summary>Has the store deliver a purchase left unfinished, which the manager charges again.</summary>
-    public Action RestorePurchase { get; init; } = () => ZarneBillingManager.Instance.Restore();
+    public Action RestorePurchase { get; init; } = () => ZarneBillingManager.Create(Wiring.LiveSceneParts.LivePurchase()).Restore();
 
     public void InitializeAttribution() => AttributionManager.Instance.Initialize();
 

@@ -14,9 +14,13 @@ namespace Zarne.Home.Gacha;
 /// The draw result: every drawn unit, then the replacement items and the extras in two popups, then
 /// "OK" back to the hub and "Again" for the same option. Never put on the back stack.
 /// </summary>
-public sealed class GachaResultPage(HomeServices services, GachaModelProvider models) : PageBase<GachaResultRequest>(services), IDisposable
+/// <param name="attribution">where the tutorial's end is reported</param>
+public sealed class GachaResultPage(HomeServices services, GachaModelProvider models, Func<AttributionManager> attribution)
+    : PageBase<GachaResultRequest>(services), IDisposable
 {
     public const float ReplaceAnimationSec = 2f, PopupLeadSec = 1f;
+
+    private readonly Func<AttributionManager> attribution = attribution ?? throw new ArgumentNullException(nameof(attribution));
 
     private GachaResultPageView? view;
     private CompositeDisposable disposable = new();
@@ -113,7 +117,7 @@ public sealed class GachaResultPage(HomeServices services, GachaModelProvider mo
         view.SetTextOKButton("チュートリアル終了");
         view.OnClickOK.Subscribe(_ =>
         {
-            AttributionManager.Instance.TrackTutorialComplete();
+            this.attribution().TrackTutorialComplete();
             Navigator.OpenPage(PageRequest.Of(PageType.Top));
         }).AddTo(disposable);
         view.OnClickResultIcon.SubscribeGuarded(OpenUnitDetailOverlayPage, "GachaResultPage.OnClickResultIcon").AddTo(disposable);

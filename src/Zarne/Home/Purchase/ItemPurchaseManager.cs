@@ -16,6 +16,7 @@ public sealed class ItemPurchaseManager : MonoBehaviour
     private ItemPurchasePresenter? presenter;
     private ItemPurchaseAgePresenter? agePresenter;
     private int popupCount;
+    private PurchaseServices? services;
 
     public static ItemPurchaseManager Instance
     {
@@ -34,14 +35,21 @@ public sealed class ItemPurchaseManager : MonoBehaviour
     public static ItemPurchaseAgePresenter? AgePresenter => instance is { IsDestroyed: false } i ? i.agePresenter : null;
     public static int PopupCount => instance is { IsDestroyed: false } i ? i.popupCount : 0;
 
-    /// <summary>Opens the screen above whatever is shown; a screen already open starts over.</summary>
-    public static void Open()
+    /// <summary>Opens the screen over <paramref name="parts"/> above whatever is shown; a screen already open starts over.</summary>
+    /// <exception cref="ArgumentNullException">no parts were given</exception>
+    public static void Open(PurchaseServices parts)
     {
+        ArgumentNullException.ThrowIfNull(parts);
         var manager = Instance;
+        manager.services = parts;
         manager.popupCount = 0;
         manager.presenter?.Dispose();
-        manager.presenter = new ItemPurchasePresenter(Zarne.Player.LocalUser.Instance);
+        manager.presenter = new ItemPurchasePresenter(parts);
     }
+
+    // A reload or the end of the birth-month registration opens the list again with the parts it was opened with.
+    private static void OpenAgain() =>
+        Open(Instance.services ?? throw new InvalidOperationException("The crystal purchase was reopened before it was opened."));
 
     public static void Close()
     {
@@ -57,7 +65,7 @@ public sealed class ItemPurchaseManager : MonoBehaviour
     {
         CloseAllPopup();
         Close();
-        Open();
+        OpenAgain();
     }
 
     public static void OpenPopup(PopupBase popup)
@@ -95,7 +103,7 @@ public sealed class ItemPurchaseManager : MonoBehaviour
         manager.agePresenter = new ItemPurchaseAgePresenter(() =>
         {
             manager.agePresenter = null;
-            Open();
+            OpenAgain();
         }, () =>
         {
             manager.agePresenter = null;

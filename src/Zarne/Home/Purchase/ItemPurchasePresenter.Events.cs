@@ -8,7 +8,7 @@ public sealed partial class ItemPurchasePresenter
 {
     private void Attach()
     {
-        var manager = ZarneBillingManager.Instance;
+        var manager = billing;
         Detach();
         manager.OnComplete += OnComplete;
         manager.OnCancel += OnCancel;
@@ -17,7 +17,7 @@ public sealed partial class ItemPurchasePresenter
 
     private void Detach()
     {
-        var manager = ZarneBillingManager.Instance;
+        var manager = billing;
         manager.OnComplete -= OnComplete;
         manager.OnCancel -= OnCancel;
         manager.OnError -= OnError;
@@ -27,7 +27,7 @@ public sealed partial class ItemPurchasePresenter
     {
         // A restored purchase completing while the list is open was not tapped here: no popup.
         if (buyCompletePopup?.ItemModel is not { } product) return;
-        var attribution = AttributionManager.Instance;
+        var attribution = services.Attribution;
         try
         {
             if (product.IsSubscriptionItem) attribution.TrackBuySubscription(product.item.ProductId, product.item.Price);

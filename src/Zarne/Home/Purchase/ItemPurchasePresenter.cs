@@ -28,21 +28,27 @@ public sealed partial class ItemPurchasePresenter : IDisposable
     private bool reloadRequested;
 
     private readonly LocalUser user;
+    private readonly PurchaseServices services;
+    private readonly ZarneBillingManager billing;
 
-    public ItemPurchasePresenter(LocalUser user)
+    /// <exception cref="ArgumentNullException">no parts were given</exception>
+    public ItemPurchasePresenter(PurchaseServices services)
     {
-        this.user = user;
+        ArgumentNullException.ThrowIfNull(services);
+        this.services = services;
+        user = services.User;
+        billing = ZarneBillingManager.Create(services);
         Attach();
-        view = ItemPurchaseView.Create();
+        view = ItemPurchaseView.Create(services.Shell);
         model = new ItemPurchaseModel();
-        var layer = CanvasManager.Instance!.PopupParent;
+        var layer = services.Shell.Canvas!.PopupParent;
         buyCompletePopup = ItemPurchaseBuyCompletePopup.Create(layer);
         buyCompletePopup.GameObject.SetActive(false);
         msgPopup = CommonPopup.Create(layer);
         msgPopup.GameObject.SetActive(false);
         descriptionPopup = ItemPurchaseDescriptionPopup.Create(layer);
         descriptionPopup.GameObject.SetActive(false);
-        Loading.Instance.Show(LoadingType.Mini);
+        services.Shell.Loading.Show(LoadingType.Mini);
         API.BillingTop().Take(1).Subscribe(OnTop).AddTo(disposable);
     }
 
@@ -58,7 +64,7 @@ public sealed partial class ItemPurchasePresenter : IDisposable
 
     private void OnTop(RequestObject<Zoq.Billing.ResponseTop> answer)
     {
-        Loading.Instance.Hide();
+        services.Shell.Loading.Hide();
         updateTime = TimeEx.realtimeSinceStartup;
         if (answer.ResponseStatusCode != ResStatusCode.Success)
         {
@@ -131,7 +137,7 @@ public sealed partial class ItemPurchasePresenter : IDisposable
     private void Buy(ItemPurchaseItemModel product)
     {
         buyCompletePopup!.SetItem(product, user.CrystalTotal.Value);
-        ZarneBillingManager.Instance.StartBilling(product);
+        billing.StartBilling(product);
     }
 
     private void OpenMessage(string title, string message, string button, Action onButton)

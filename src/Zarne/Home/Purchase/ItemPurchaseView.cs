@@ -11,11 +11,14 @@ public sealed class ItemPurchaseView : MonoBehaviour
 
     public ItemPurchaseItemList ItemList => itemList;
 
-    public static ItemPurchaseView Create()
+    /// <exception cref="ArgumentNullException">no overlays were given</exception>
+    public static ItemPurchaseView Create(ShellServices shell)
     {
-        var view = UICreator.CreateOverlayPage<ItemPurchaseView>(TemplatePath);
+        ArgumentNullException.ThrowIfNull(shell);
+        var canvas = shell.Canvas!;
+        var view = UICreator.Create<ItemPurchaseView>(TemplatePath, canvas.OverlayPageParent);
         view.GameObject.RectTransform!.AnchoredPosition = System.Numerics.Vector2.Zero;
-        view.itemList = ItemPurchaseItemList.Create(CanvasManager.Instance!.PopupParent);
+        view.itemList = ItemPurchaseItemList.Create(canvas.PopupParent);
         view.itemList.GameObject.SetActive(false);
         return view;
     }

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.DependencyInjection;
 using Zarne.Features;
 using Zarne.Navigation;
 
@@ -18,6 +19,6 @@ public sealed class PurchaseRegistration : IFeatureRegistration
         feature.Template(ItemPurchaseItemIcon.TemplatePath, ItemPurchaseItemIcon.BuildTemplate);
         feature.Template(ItemPurchaseBuyCompletePopup.TemplatePath, ItemPurchaseBuyCompletePopup.BuildTemplate);
         feature.Template(ItemPurchaseDescriptionPopup.TemplatePath, ItemPurchaseDescriptionPopup.BuildTemplate);
-        feature.Opens(Destinations.CrystalPurchase, _ => ItemPurchaseManager.Open());
+        feature.Opens(Destinations.CrystalPurchase, owner => _ => ItemPurchaseManager.Open(owner.Services.GetRequiredService<PurchaseServices>()));
     }
 }

@@ -1,9 +1,7 @@
 using System.Collections;
 using System.Globalization;
-using Kelmoor;
 using Zarne.Engine;
 using Zarne.Net;
-using Zarne.Player;
 
 namespace Zarne.Home.Purchase;
 
@@ -24,7 +22,7 @@ public sealed partial class ZarneBillingManager
                 return;
             }
             // The overlay stays until the store answers.
-            BillingHelper.Instance.StartBuy(item.ProductId, ToText(answer.Response.Id));
+            services.Store.StartBuy(item.ProductId, ToText(answer.Response.Id));
         }));
     }
 
@@ -65,7 +63,7 @@ public sealed partial class ZarneBillingManager
         disposable.Add(API.BillingRequestCancelAndroid(id).Subscribe(_ =>
         {
             // The store's own transaction is finished, whatever id the answer names.
-            BillingHelper.Instance.ClearTransaction(ToText(id));
+            services.Store.ClearTransaction(ToText(id));
             HideLoading();
             OnCancel?.Invoke();
         }));
@@ -143,15 +141,16 @@ public sealed partial class ZarneBillingManager
             OnError?.Invoke(ResStatusCode.BillingError);
             return;
         }
-        LocalUser.Instance.Update(crystal);
-        LocalUser.Instance.Update(subscriptions);
+        var user = services.User;
+        user.Update(crystal);
+        user.Update(subscriptions);
         if (status != ResStatusCode.Success)
         {
             // Not granted: the purchase stays with the store for the next restore, and the screen shows the refusal.
             OnError?.Invoke(status);
             return;
         }
-        BillingHelper.Instance.ClearTransaction(historyId);
+        services.Store.ClearTransaction(historyId);
         OnComplete?.Invoke();
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Reactive.Disposables;
-using Kelmoor;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Net;
@@ -28,6 +27,7 @@ public sealed partial class ZarneBillingManager : MonoBehaviour
     private PurchaseCompleteInfoAndroid? currentPurchaseAndroid;
     private CompositeDisposable disposable = new();
     private bool charging;
+    private PurchaseServices services = null!;
 
     /// <summary>A charge was accepted; the crystals are already in the player cache.</summary>
     public event Action? OnComplete;
@@ -38,7 +38,8 @@ public sealed partial class ZarneBillingManager : MonoBehaviour
     /// <summary>The player cancelled in the store and the cancel was reported.</summary>
     public event Action? OnCancel;
 
-    public static ZarneBillingManager Instance => Create();
+    /// <summary>The manager once made; none before.</summary>
+    public static ZarneBillingManager? Current => instance is { IsDestroyed: false } ? instance : null;
 
     /// <summary>Whether the last restore found an unfinished purchase.</summary>
     public static bool IsTitleWait => isTitleWait;
@@ -50,11 +51,17 @@ public sealed partial class ZarneBillingManager : MonoBehaviour
     public IReadOnlyList<PurchaseCompleteInfoAndroid> CompletedQueueAndroid => completedQueueAndroid;
     public bool IsCharging => charging;
 
-    public static ZarneBillingManager Create()
+    /// <summary>Makes the manager over <paramref name="parts"/> once; later calls find the one made, with the parts it was given.</summary>
+    /// <exception cref="ArgumentNullException">no parts were given</exception>
+    public static ZarneBillingManager Create(PurchaseServices parts)
     {
+        ArgumentNullException.ThrowIfNull(parts);
         if (instance is { IsDestroyed: false }) return instance;
         var go = new GameObject(ObjectName, EngineRoot.Context);
-        return go.AddComponent<ZarneBillingManager>();
+        var manager = go.AddComponent<ZarneBillingManager>();
+        manager.services = parts;
+        manager.InitBiling();
+        return manager;
     }
 
     /// <summary>Forgets the process-wide flag and the manager, as a new process would start.</summary>
@@ -68,8 +75,6 @@ public sealed partial class ZarneBillingManager : MonoBehaviour
     {
         DontDestroyOnLoad(GameObject);
         instance = this;
-        _ = BillingHelper.Instance;
-        InitBiling();
     }
 
     protected override void OnDestroy()
@@ -88,7 +93,7 @@ public sealed partial class ZarneBillingManager : MonoBehaviour
         charging = false;
         disposable.Dispose();
         disposable = new CompositeDisposable();
-        var helper = BillingHelper.Instance;
+        var helper = services.Store;
         helper.SetOnCompleteIOS(OnCompletePurchaseIOS);
         helper.SetOnCompleteAndroid(OnCompletePurchaseAndroid);
         helper.SetOnError(OnErrorPurchase);
@@ -101,14 +106,14 @@ public sealed partial class ZarneBillingManager : MonoBehaviour
     public void Restore()
     {
         InitBiling();
-        var helper = BillingHelper.Instance;
+        var helper = services.Store;
         isTitleWait = helper.CheckTransaction();
         if (isTitleWait) helper.RestoreTransaction();
     }
 
-    private static void ShowLoading() => Loading.Instance.Show(LoadingType.Mini);
+    private void ShowLoading() => services.Shell.Loading.Show(LoadingType.Mini);
 
-    private static void HideLoading() => Loading.Instance.Hide();
+    private void HideLoading() => services.Shell.Loading.Hide();
 
     /// <summary>The history id as the server made it; null (and an error line) for any other text.</summary>
     private static int? ParseHistoryId(string historyId, string step)

@@ -22,7 +22,7 @@ public sealed class GachaResultAgainTests : IDisposable
 
     public GachaResultAgainTests()
     {
-        _page = new GachaResultPage(Zarne.TestSupport.TestScene.Home(), _provider);
+        _page = new GachaResultPage(Zarne.TestSupport.TestScene.Home(), _provider, () => AttributionManager.Instance);
         _bed = new ServerPageTestBed(t =>
         {
             DrawChecksTests.Tables(t);

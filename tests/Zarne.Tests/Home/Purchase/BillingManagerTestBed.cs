@@ -34,7 +34,7 @@ internal sealed class BillingManagerTestBed : IDisposable
         _bed.Host.Context.Scenes.LoadSceneAsync(scene.ToString());
         _bed.Host.RunUntil(() => SceneInitializer.Instance is { IsDestroyed: false } i && i.Step.Value == SceneInitializer.StepType.Complete,
             2000, "the scene's chain");
-        Manager = ZarneBillingManager.Instance;
+        Manager = ZarneBillingManager.Current ?? throw new InvalidOperationException("the start-up chain made no purchase manager");
         Manager.OnComplete += () => Events.Add("complete");
         Manager.OnCancel += () => Events.Add("cancel");
         Manager.OnError += code => Events.Add("error " + (int)code);

@@ -55,7 +55,7 @@ public sealed class PurchaseDeadlineTests : IDisposable
     [Fact]
     public void An_ended_product_is_not_listed_and_a_deadline_passing_reloads_the_list_once()
     {
-        ItemPurchaseManager.Open();
+        ItemPurchaseManager.Open(TestScene.Purchase());
         // the server still lists a product whose sale ended an hour ago
         var listing = Top(("ended", At(-3600)), ("soon", At(1.5)), ("always", string.Empty));
         _bed.Answer(Path, listing);
