@@ -63,7 +63,8 @@ public sealed class JumpLandingTests : IDisposable
         switch (source)
         {
             case Source.Banner:
-                HeaderBanners.OnClickBanner(new BannerData(new MAppBanner { BannerImg = "b", TransitionId = (int)kind, TransitionValue = value }), Navigator.Current);
+                HeaderBanners.OnClickBanner(new BannerData(new MAppBanner { BannerImg = "b", TransitionId = (int)kind, TransitionValue = value }),
+                    Navigator.Current);
                 break;
             case Source.Campaign:
                 Navigator.Current.OpenPage(TransitionManager.CampaignTransition(kind)!);

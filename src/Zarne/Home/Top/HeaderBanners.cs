@@ -71,7 +71,8 @@ public sealed class HeaderBanners : MonoBehaviour
             .Select(items => items.Select(i => i.OnClick).Merge())
             .Switch()
             .Where(_ => canvasGroup.Alpha > 0);
-        ObservableThrottle.ThrottleFirst(clicks, TapThrottle, Context.Schedulers.RealTime).SubscribeGuarded(data => OnClickBanner(data, Navigator), "a header banner").AddTo(this);
+        ObservableThrottle.ThrottleFirst(clicks, TapThrottle, Context.Schedulers.RealTime)
+            .SubscribeGuarded(data => OnClickBanner(data, Navigator), "a header banner").AddTo(this);
     }
 
     protected override void OnDestroy() => bannerDataList.Dispose();
