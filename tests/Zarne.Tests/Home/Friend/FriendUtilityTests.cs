@@ -108,4 +108,23 @@ public sealed class FriendUtilityTests : IDisposable
 
         Assert.Equal([12], found);
     }
+
+    [Fact]
+    public void A_search_shows_its_loading_mark_on_the_overlays_it_was_given_until_the_answer()
+    {
+        // Two marks: the one made first is given, the one made last is the live default.
+        var given = _bed.Host.Context.Templates.Instantiate<Loading>(Loading.TemplatePath);
+        var live = _bed.Host.Context.Templates.Instantiate<Loading>(Loading.TemplatePath);
+        Assert.Same(live, Loading.Instance);
+        var shell = new ShellServices(() => given, () => TouchGuard.Instance, () => SoundManager.Instance, () => CanvasManager.Instance);
+
+        FriendUtility.GetUser(shell, 11, _ => _calls.Add("found"));
+        _bed.Settle();
+        Assert.True(given.GameObject.ActiveSelf);
+        Assert.False(Loading.IsShown);
+
+        _bed.Answer("friend/search", new ResponseSearch { UserProfile = Profile(11) });
+        Assert.False(given.GameObject.ActiveSelf);
+        Assert.Equal(["found"], _calls);
+    }
 }
