@@ -31,7 +31,8 @@ public sealed partial class ExpeditionTopPage
                 RefusalNotice.Show(r.ResponseStatusCode);
                 return;
             }
-            ExpeditionVoice.Play(Services.Sound, r.Response.IsGreatSuccess ? CueName.GetExpeditionGreatSuccess(character) : CueName.GetExpeditionSuccess(character));
+            ExpeditionVoice.Play(Services.Sound,
+                r.Response.IsGreatSuccess ? CueName.GetExpeditionGreatSuccess(character) : CueName.GetExpeditionSuccess(character));
             AttributionManager.Instance.TrackExpeditionComplete();
             OpenResultPage(offer, r.Response);
         }).AddTo(disposable);

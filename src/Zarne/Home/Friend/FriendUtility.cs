@@ -13,20 +13,24 @@ public static class FriendUtility
     private static readonly Zarne.Engine.Core.Ambient<CompositeDisposable> DisposableSlot = new(() => new CompositeDisposable());
     private static CompositeDisposable disposable { get => DisposableSlot.Value; set => DisposableSlot.Value = value; }
 
-    public static FriendPopup OpenFriendInvitePopup(ShellServices shell, FriendUserUIModel user, Action<FriendUserUIModel>? onSuccess, Action<FriendUserUIModel>? onFaild) =>
+    public static FriendPopup OpenFriendInvitePopup(ShellServices shell, FriendUserUIModel user,
+        Action<FriendUserUIModel>? onSuccess, Action<FriendUserUIModel>? onFaild) =>
         Open(shell, FriendAction.Invite, user, onSuccess, onFaild, onFaild, id => API.FriendListInvite(id));
 
-    public static FriendPopup OpenInviteCancelPopup(ShellServices shell, FriendUserUIModel user, Action<FriendUserUIModel>? onPositive, Action<FriendUserUIModel>? onNegative,
-        Action<FriendUserUIModel>? onFriend) =>
+    public static FriendPopup OpenInviteCancelPopup(ShellServices shell, FriendUserUIModel user,
+        Action<FriendUserUIModel>? onPositive, Action<FriendUserUIModel>? onNegative, Action<FriendUserUIModel>? onFriend) =>
         Open(shell, FriendAction.CancelInvite, user, onPositive, onFriend, onNegative, id => API.FriendListCancelInvite(id), runRefusedOnOtherStatus: false);
 
-    public static FriendPopup OpenFriendApprovalPopup(ShellServices shell, FriendUserUIModel user, Action<FriendUserUIModel>? onSuccess, Action<FriendUserUIModel>? onFaild) =>
+    public static FriendPopup OpenFriendApprovalPopup(ShellServices shell, FriendUserUIModel user,
+        Action<FriendUserUIModel>? onSuccess, Action<FriendUserUIModel>? onFaild) =>
         Open(shell, FriendAction.Approval, user, onSuccess, onFaild, null, id => API.FriendListOkInvite(id));
 
-    public static FriendPopup OpenApprovalNgPopup(ShellServices shell, FriendUserUIModel user, Action<FriendUserUIModel>? onPositive, Action<FriendUserUIModel>? onNegative) =>
+    public static FriendPopup OpenApprovalNgPopup(ShellServices shell, FriendUserUIModel user,
+        Action<FriendUserUIModel>? onPositive, Action<FriendUserUIModel>? onNegative) =>
         Open(shell, FriendAction.ApprovalNg, user, onPositive, null, onNegative, id => API.FriendListNgInvite(id));
 
-    public static FriendPopup OpenFriendRemovePopup(ShellServices shell, FriendUserUIModel user, Action<FriendUserUIModel>? onPositive, Action<FriendUserUIModel>? onNegative) =>
+    public static FriendPopup OpenFriendRemovePopup(ShellServices shell, FriendUserUIModel user,
+        Action<FriendUserUIModel>? onPositive, Action<FriendUserUIModel>? onNegative) =>
         Open(shell, FriendAction.Remove, user, onPositive, null, onNegative, id => API.FriendListDelete(id));
 
     /// <summary>Looks a player up by public id; <paramref name="onSuccess"/> gets a new model, or nothing runs after the not-found notice.</summary>
@@ -67,8 +71,8 @@ public static class FriendUtility
         return popup;
     }
 
-    private static FriendPopup Open<T>(ShellServices shell, FriendAction action, FriendUserUIModel user, Action<FriendUserUIModel>? onOk, Action<FriendUserUIModel>? onRefused,
-        Action<FriendUserUIModel>? onNo, Func<int, RequestObject<T>> request, bool runRefusedOnOtherStatus = true)
+    private static FriendPopup Open<T>(ShellServices shell, FriendAction action, FriendUserUIModel user, Action<FriendUserUIModel>? onOk,
+        Action<FriendUserUIModel>? onRefused, Action<FriendUserUIModel>? onNo, Func<int, RequestObject<T>> request, bool runRefusedOnOtherStatus = true)
     {
         ArgumentNullException.ThrowIfNull(shell);
         ArgumentNullException.ThrowIfNull(user);
