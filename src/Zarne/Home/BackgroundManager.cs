@@ -7,7 +7,6 @@ using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.Tweening;
 using Zarne.Engine.UI;
-using Zarne.Player;
 
 namespace Zarne.Home;
 
@@ -79,7 +78,8 @@ public sealed partial class BackgroundManager : MonoBehaviour
     public void OutCover() => FadeCover(startAlpha);
 
     /// <summary>Loads the picture of a page background without showing it; <see cref="BGType.Default"/> clears it at once.</summary>
-    public IObservable<Unit> LoadBG(BGType type) => LoadByName(GetBGName(type, LocalUser.Instance.HomeBgId.Value), withReflect: false);
+    /// <param name="homeBgId">the home background the player picked, shown for <see cref="BGType.User"/></param>
+    public IObservable<Unit> LoadBG(BGType type, int homeBgId) => LoadByName(GetBGName(type, homeBgId), withReflect: false);
 
     /// <summary>Loads the picture of a master background row without showing it; a missing row clears it.</summary>
     public IObservable<Unit> LoadBG(int background_id) => LoadByName(MasterPicture(background_id), withReflect: false);

@@ -8,9 +8,12 @@ public static class HomeBackRoute
     /// back button. On the top page: folds an open side menu. False when the key should ask whether to
     /// return to the title.
     /// </summary>
-    public static bool Back()
+    /// <param name="router">the home scene's router; none outside the home scene</param>
+    /// <param name="header">the scene's header</param>
+    /// <param name="sideMenu">the scene's side menu</param>
+    public static bool Back(HomePresenter? router, CommonHeaderPresenter? header, AccordionMenuPresenter? sideMenu)
     {
-        if (HomePresenter.Instance is not { } router) return false;
+        if (router is null) return false;
         // A story playing over a quest list takes the key; once it has ended the list goes back as usual.
         if (router.CurrentPage is QuestSelect.IQuestStoryPage { AdvPresenter.OnBack: { } storyBack })
         {
@@ -20,13 +23,13 @@ public static class HomeBackRoute
         if (router.CurrentPage is { PageType: not PageType.Top })
         {
             if (!Loading.IsShown && !TouchGuard.IsShown && !TouchGuardUnderPopup.IsShown
-                && CommonHeaderPresenter.Instance?.IsActiveBackButton() == true)
+                && header?.IsActiveBackButton() == true)
             {
                 BackManager.Back();
             }
             return true;
         }
-        if (AccordionMenuPresenter.Instance is { } menu && menu.IsOpen.Value)
+        if (sideMenu is { } menu && menu.IsOpen.Value)
         {
             menu.Close();
             return true;

@@ -20,10 +20,12 @@ public sealed class OverlayHeader : MonoBehaviour
     public HeaderTitle Title => title;
 
     /// <summary>Makes the bar under the overlay layer of the scene's canvas, keeping its own layout.</summary>
-    public static OverlayHeader Create()
+    /// <param name="shell">the overlays whose canvases hold the bar</param>
+    public static OverlayHeader Create(ShellServices shell)
     {
+        ArgumentNullException.ThrowIfNull(shell);
         var templates = EngineRoot.Context.Templates;
-        var parent = CanvasManager.Instance?.OverlayPageParent
+        var parent = shell.Canvas?.OverlayPageParent
             ?? throw new InvalidOperationException("The scene has no canvas manager to put the overlay header in");
         return templates.Instantiate<OverlayHeader>(TemplatePath, parent, worldPositionStays: false);
     }

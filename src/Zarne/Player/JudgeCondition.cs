@@ -99,7 +99,8 @@ public static class JudgeCondition
     /// (a new overlay each time, which runs <paramref name="onClose"/> when it closes).
     /// </summary>
     public static void JudgeWeaponCountInMission(Action? onExecute, Action? onFailed, Action? onClose, JudgeType judgeType) =>
-        JudgeWeaponCountInMission(() => new WeaponSellOverlayPage(LocalUser.Instance).Open(onClose), null, onExecute, onFailed, judgeType);
+        JudgeWeaponCountInMission(() => new WeaponSellOverlayPage(LocalUser.Instance, () => Loading.Instance).Open(onClose), null, onExecute, onFailed,
+            judgeType);
 
     /// <summary>The full quest form: the popup's cancel and sale buttons lead where the caller says.</summary>
     public static void JudgeWeaponCountInMission(Action? toWeaponSale, Action? onCancel, Action? onExecute, Action? onFailed, JudgeType judgeType) =>

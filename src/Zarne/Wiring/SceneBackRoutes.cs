@@ -16,5 +16,6 @@ public sealed class SceneBackRoutes : IDeviceBackRoutes
 
     public void QuestBack() => Zarne.Quest.QuestManager.Instance?.OnDeviceBack();
 
-    public bool HomeBack() => Zarne.Home.HomeBackRoute.Back();
+    public bool HomeBack() => Zarne.Home.HomeBackRoute.Back(Zarne.Home.HomePresenter.Instance, Zarne.Home.CommonHeaderPresenter.Instance,
+        Zarne.Home.AccordionMenuPresenter.Instance);
 }

@@ -84,7 +84,7 @@ public sealed class BackgroundTests : IDisposable
     {
         var effect = MakeEffect();
         Assert.False(effect.GameObject.ActiveSelf);
-        var shop = _f.Run(Manager.LoadBG(BGType.Shop), what: "the shop picture");
+        var shop = _f.Run(Manager.LoadBG(BGType.Shop, 1), what: "the shop picture");
         Assert.True(shop.Completed);
         Assert.Single(shop.Items);
         Assert.Equal(0f, Manager.Image.Color.A);
@@ -94,7 +94,7 @@ public sealed class BackgroundTests : IDisposable
         Assert.Equal(1f, Manager.Image.Color.A);
 
         int requests = _f.Server.Requests.Count;
-        var none = Recorder.Of(Manager.LoadBG(BGType.Default));
+        var none = Recorder.Of(Manager.LoadBG(BGType.Default, 1));
         Assert.True(none.Completed);
         Assert.Equal(requests, _f.Server.Requests.Count);
         Manager.Reflect();
@@ -107,12 +107,12 @@ public sealed class BackgroundTests : IDisposable
     public void The_user_background_follows_the_players_choice()
     {
         LocalUser.Instance.Update(new TUser { HomeBackgroundId = 1 });
-        _f.Run(Manager.LoadBG(BGType.User), what: "the lobby");
+        _f.Run(Manager.LoadBG(BGType.User, LocalUser.Instance.HomeBgId.Value), what: "the lobby");
         Manager.Reflect();
         Assert.Equal(6, Manager.Image.Texture!.Width);
 
         LocalUser.Instance.Update(new TUser { HomeBackgroundId = 2 });
-        _f.Run(Manager.LoadBG(BGType.User), what: "the harbour");
+        _f.Run(Manager.LoadBG(BGType.User, LocalUser.Instance.HomeBgId.Value), what: "the harbour");
         Assert.Equal(6, Manager.Image.Texture!.Width);
         Manager.Reflect();
         Assert.Equal(8, Manager.Image.Texture!.Width);

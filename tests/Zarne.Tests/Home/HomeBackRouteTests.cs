@@ -10,23 +10,26 @@ public sealed class HomeBackRouteTests : IDisposable
 
     public void Dispose() => _bed.Dispose();
 
+    // The key as the scene switcher hands it to the home scene.
+    private static bool Key() => new Zarne.Wiring.SceneBackRoutes().HomeBack();
+
     [Fact]
     public void Off_the_top_page_the_key_goes_back_only_while_the_header_offers_its_back_button_and_nothing_blocks()
     {
         _bed.Go(PageType.Gacha);
         CommonHeaderPresenter.Instance!.Hide();
-        Assert.True(HomeBackRoute.Back());
+        Assert.True(Key());
         _bed.Host.RunFrames(5);
         Assert.False(TouchGuard.IsShown);
 
         CommonHeaderPresenter.Instance.Show(CommonHeaderPresenter.ElementFlag.Back);
         TouchGuard.Instance.Show();
-        Assert.True(HomeBackRoute.Back());
+        Assert.True(Key());
         _bed.Host.RunFrames(120);
         Assert.Equal(PageType.Gacha, _bed.Current);
         TouchGuard.Instance.Hide();
 
-        Assert.True(HomeBackRoute.Back());
+        Assert.True(Key());
         _bed.RunUntilIdle("back to the top");
         Assert.Equal(PageType.Top, _bed.Current);
     }
@@ -37,8 +40,8 @@ public sealed class HomeBackRouteTests : IDisposable
         var menu = AccordionMenuPresenter.Instance!;
         menu.SetOpenable(true);
         menu.Open();
-        Assert.True(HomeBackRoute.Back());
+        Assert.True(Key());
         Assert.False(menu.IsOpen.Value);
-        Assert.False(HomeBackRoute.Back());
+        Assert.False(Key());
     }
 }

@@ -15,7 +15,7 @@ public sealed class OptionPagesTests : IDisposable
 {
     private readonly MemoryPreferences _prefs = new();
     private readonly OptionTopPage _option = new(Zarne.TestSupport.TestScene.Home());
-    private readonly SettingsPage _settings = new(Zarne.TestSupport.TestScene.Home());
+    private readonly SettingsPage _settings = new(Zarne.TestSupport.TestScene.Home(), () => UserSettings.Instance);
     private readonly HelpPage _help = new(Zarne.TestSupport.TestScene.Home());
     private readonly InfoPage _info = new(Zarne.TestSupport.TestScene.Home()) { StoreType = Zarne.Environment.AppStoreType.Android };
     private readonly List<string?> _fetches = new();

@@ -88,7 +88,7 @@ public sealed class OverlayPageTests : IDisposable
     [Fact]
     public void The_overlay_header_sits_on_the_overlay_layer_and_reports_its_back_button()
     {
-        var bar = OverlayHeader.Create();
+        var bar = OverlayHeader.Create(Zarne.TestSupport.TestScene.Shell());
         Assert.Same(CanvasManager.Instance!.OverlayPageParent, bar.Transform.Parent);
         int backs = 0;
         bar.OnClickBack.Subscribe(_ => backs++);

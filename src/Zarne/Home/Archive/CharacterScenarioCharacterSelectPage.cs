@@ -17,7 +17,7 @@ public sealed class CharacterScenarioCharacterSelectPage(HomeServices services) 
 
     private int unitId;
     private CharacterScenarioType type;
-    private readonly UnitTalkVoice unitTalkPlayBack = new();
+    private readonly UnitTalkVoice unitTalkPlayBack = new(services.Shell);
     private CompositeDisposable? opening;
 
     public UnitTalkVoice TalkVoice => unitTalkPlayBack;
@@ -33,7 +33,7 @@ public sealed class CharacterScenarioCharacterSelectPage(HomeServices services) 
         var characterId = Zarne.Master.Unit.Get(unitId)?.character_id ?? 0;
         // the page opens once the figure stands and its lines can be heard
         return Observable.Zip(base.Prepare(request).LastOrDefaultAsync(), view.LoadUnit(unitId).LastOrDefaultAsync(),
-            UnitTalkVoice.LoadSheet(CharacterStoryVoiceCategory, characterId)).Select(_ => Unit.Default).Take(1);
+            unitTalkPlayBack.LoadSheet(CharacterStoryVoiceCategory, characterId)).Select(_ => Unit.Default).Take(1);
     }
 
     protected override void Decorate(ArchiveStoryView view, CompositeDisposable opening)

@@ -23,7 +23,7 @@ public sealed class MainScenarioSelectPage(HomeServices services) : ScenarioSele
 
     private MainQuestQuestSelectPageView? view;
     private MainQuestQuestSelectPageModel? model;
-    private readonly UnitTalkVoice unitTalkPlayBack = new();
+    private readonly UnitTalkVoice unitTalkPlayBack = new(services.Shell);
     private CompositeDisposable pageDisposables = new();
 
     public override PageType PageType => PageType.ScenarioArchiveMainQuestSelect;
@@ -46,7 +46,7 @@ public sealed class MainScenarioSelectPage(HomeServices services) : ScenarioSele
             view.SetActive(false);
         }
         var unit = view.LoadUnit(model.mMainquestChapter?.unit_id ?? 0).LastOrDefaultAsync();
-        return Observable.Zip(base.Prepare(request).LastOrDefaultAsync(), unit, UnitTalkVoice.LoadSheet(MainQuestQuestSelectPage.MainCategory, chapterId))
+        return Observable.Zip(base.Prepare(request).LastOrDefaultAsync(), unit, unitTalkPlayBack.LoadSheet(MainQuestQuestSelectPage.MainCategory, chapterId))
             .Select(_ => Unit.Default).Take(1);
     }
 

@@ -55,5 +55,6 @@ public sealed class AtelierConfirmModel
     }
 
     // The in-term amount of any kind of item, as the server takes it: a recipe may ask for exp data too.
-    private int Held(int itemId) => user.PossessionItemAmount(itemId);
+    /// <summary>The amount of an item the player holds now.</summary>
+    public int Held(int itemId) => user.PossessionItemAmount(itemId);
 }

@@ -45,7 +45,7 @@ public sealed class AtelierConfirmView : ViewBase
         RecipeRowBase? row = model.Recipe switch
         {
             RecipeWeapon weapon => SetWeaponRow(weapon),
-            RecipeItem item => SetItemRow(item),
+            RecipeItem item => SetItemRow(item, model.Held(item.Item?.item_id ?? 0)),
             _ => null,
         };
         row?.SetCoin(model.NeedGold);
@@ -79,9 +79,9 @@ public sealed class AtelierConfirmView : ViewBase
         return weaponRow;
     }
 
-    private RecipeItemContentUI SetItemRow(RecipeItem recipe)
+    private RecipeItemContentUI SetItemRow(RecipeItem recipe, int held)
     {
-        itemRow.SetView(recipe.RecipeID, recipe.Item);
+        itemRow.SetView(recipe.RecipeID, recipe.Item, held);
         return itemRow;
     }
 

@@ -22,7 +22,7 @@ public sealed class AtelierResultOverlayPage(HomeServices services) : OverlayPag
     public void OpenItem(Zarne.Master.Item item, int amount, Action? onClose)
     {
         Open(onClose);
-        view!.SetItem(item, amount);
+        view!.SetItem(item, amount, Services.User.ItemCount(item.item_id));
     }
 
     private void Open(Action? onClose)

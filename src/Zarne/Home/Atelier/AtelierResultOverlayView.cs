@@ -40,11 +40,12 @@ public sealed class AtelierResultOverlayView : ViewBase
         weaponRow.SetEndDate(null);
     }
 
-    public void SetItem(Zarne.Master.Item item, int amount)
+    /// <param name="held">the amount of the item the player holds after the craft</param>
+    public void SetItem(Zarne.Master.Item item, int amount, int held)
     {
         weaponLayout.SetActive(false);
         itemLayout.SetActive(true);
-        itemRow.SetResultView(item, amount);
+        itemRow.SetResultView(item, amount, held);
         itemRow.SetEndDate(null);
     }
 

@@ -8,10 +8,15 @@ namespace Zarne.Home.Atelier;
 public sealed class AtelierTopModel : IDisposable
 {
     private readonly ReactiveProperty<ResourceType> resourceType;
+    private readonly Zarne.Player.LocalUser user;
     private readonly Zarne.Home.Campaign.CampaignManager campaigns;
 
-    public AtelierTopModel(Zarne.Home.Campaign.CampaignManager campaigns, ResourceType kind)
+    /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
+    public AtelierTopModel(Zarne.Player.LocalUser user, Zarne.Home.Campaign.CampaignManager campaigns, ResourceType kind)
     {
+        ArgumentNullException.ThrowIfNull(user);
+        ArgumentNullException.ThrowIfNull(campaigns);
+        this.user = user;
         this.campaigns = campaigns;
         resourceType = new ReactiveProperty<ResourceType>(kind);
         WeaponRecipeListWithFilterSort.Initialize();
@@ -37,6 +42,9 @@ public sealed class AtelierTopModel : IDisposable
     }
 
     public void UpdateWeaponFilter() => WeaponRecipeListWithFilterSort.UpdateFilter();
+
+    /// <summary>The amount of an item the player holds now.</summary>
+    public int Held(int itemId) => user.ItemCount(itemId);
 
     public void UpdateItemFilter() => ItemRecipeListWithFilterSort.UpdateFilter();
 

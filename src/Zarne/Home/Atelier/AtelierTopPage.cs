@@ -42,11 +42,11 @@ public sealed class AtelierTopPage(HomeServices services) : PageBase<AtelierTopR
         header?.SetTitle(WordManager.GetWord(kind == ResourceType.Weapon ? "recipe_weapon_title" : "recipe_item_title"));
         // the page's explanation, once per player
         Services.HowToPlay.OpenIfUnread(Zarne.Player.Models.TutorialType.AtelierTopPage, true);
-        if (model is null) model = new AtelierTopModel(Services.Campaigns, kind);
+        if (model is null) model = new AtelierTopModel(Services.User, Services.Campaigns, kind);
         else model.Update(kind, force);
         if (view is not { IsDestroyed: false })
         {
-            view = AtelierTopView.Create();
+            view = AtelierTopView.Create(Services.Shell);
             view.Hide();
             Initialize();
         }

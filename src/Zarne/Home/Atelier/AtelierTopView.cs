@@ -35,6 +35,7 @@ public sealed class AtelierTopView : ViewBase
     private readonly List<RecipeWeaponContentUI> weaponRows = new();
     private readonly Subject<int> onClickRecipe = new();
     private readonly CompositeDisposable cardTaps = new();
+    private ShellServices? shell;
 
     public IObservable<WeaponType> OnWeapon => weaponButtons.Select(b => b.Value.OnClickAsObservable().Select(_ => b.Key)).Merge();
     public IObservable<int> OnClickRecipe => onClickRecipe;
@@ -47,7 +48,7 @@ public sealed class AtelierTopView : ViewBase
     /// <summary>Loads the clerk's figure (made on first use) and lets its lips follow the voices; a content without it leaves the place empty.</summary>
     public IObservable<Unit> LoadClerk() =>
         Zarne.Home.QuestSelect.UI.PageFigure.Load(ref standingUnit, unitParent, CLERK_UNIT_ID)
-            .Do(_ => standingUnit?.SetLipSync(SoundManager.Instance?.AdvUnitVoicePlayer, StandingUnit.DEFAULT_LIPSYNK_VOLUME));
+            .Do(_ => standingUnit?.SetLipSync(Shell.Sound?.AdvUnitVoicePlayer, StandingUnit.DEFAULT_LIPSYNK_VOLUME));
     public IReadOnlyDictionary<WeaponType, ButtonEx> WeaponButtons => weaponButtons;
     public bool IsEntranceShown => entranceView.ActiveSelf;
     public GameObject NoData => noData;
@@ -56,7 +57,16 @@ public sealed class AtelierTopView : ViewBase
     public IReadOnlyList<RecipeRowBase> Cards => itemRows.Concat<RecipeRowBase>(weaponRows).Where(c => c.GameObject.ActiveSelf)
         .OrderByDescending(c => c.GameObject.RectTransform!.AnchoredPosition.Y).ToList();
 
-    public static AtelierTopView Create() => UICreator.CreatePage<AtelierTopView>(TemplatePath);
+    /// <param name="shell">the overlays whose sound the clerk's lips follow</param>
+    public static AtelierTopView Create(ShellServices shell)
+    {
+        ArgumentNullException.ThrowIfNull(shell);
+        var view = UICreator.CreatePage<AtelierTopView>(TemplatePath);
+        view.shell = shell;
+        return view;
+    }
+
+    private ShellServices Shell => shell ?? throw new InvalidOperationException(nameof(AtelierTopView) + " was made without its overlays");
 
     public void ToEntrance()
     {
@@ -95,7 +105,8 @@ public sealed class AtelierTopView : ViewBase
             else
             {
                 var itemRow = GetOrCreate(itemRows, items++, RecipeItemContentUI.Create, "RecipeItem_");
-                itemRow.SetView(recipe.RecipeID, (recipe as RecipeItem)?.Item);
+                var product = (recipe as RecipeItem)?.Item;
+                itemRow.SetView(recipe.RecipeID, product, model.Held(product?.item_id ?? 0));
                 row = itemRow;
             }
             row.GameObject.RectTransform!.AnchoredPosition = new Vector2(0, -i * CardSpacing);

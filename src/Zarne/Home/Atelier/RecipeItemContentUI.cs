@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zarne.Engine.Core;
-using Zarne.Player;
 using Text = Zarne.Engine.UI.Text;
 
 namespace Zarne.Home.Atelier;
@@ -22,23 +21,24 @@ public sealed class RecipeItemContentUI : RecipeRowBase
 
     public static RecipeItemContentUI Create(Transform parent) => UICreator.Create<RecipeItemContentUI>(TemplatePath, parent, Vector3.One);
 
-    public void SetView(int recipeId, Zarne.Master.Item? item)
+    /// <param name="held">the amount of the product the player holds</param>
+    public void SetView(int recipeId, Zarne.Master.Item? item, int held)
     {
         RecipeID = recipeId;
         goAmount.SetActive(false);
-        SetProduct(item);
+        SetProduct(item, held);
     }
 
     /// <summary>The crafting result: the product and the number made, no gold.</summary>
-    public void SetResultView(Zarne.Master.Item? item, int amount)
+    public void SetResultView(Zarne.Master.Item? item, int amount, int held)
     {
-        SetProduct(item);
+        SetProduct(item, held);
         goCoin.SetActive(false);
         goAmount.SetActive(true);
         txtAmount.Value = Number(amount);
     }
 
-    private void SetProduct(Zarne.Master.Item? item)
+    private void SetProduct(Zarne.Master.Item? item, int held)
     {
         foreach (var child in iconParent.Children.ToList()) Destroy(child.GameObject);
         icon = null;
@@ -47,7 +47,7 @@ public sealed class RecipeItemContentUI : RecipeRowBase
         if (item is null) return;
         icon = ItemIcon.Create(iconParent);
         icon.SetButtonEnable(false);
-        icon.SetDataWithAmount(item.item_id, LocalUser.Instance.ItemCount(item.item_id));
+        icon.SetDataWithAmount(item.item_id, held);
     }
 
     internal static GameObject BuildTemplate(EngineContext context)

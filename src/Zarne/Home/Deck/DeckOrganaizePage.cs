@@ -17,7 +17,7 @@ public sealed class DeckOrganaizePage(HomeServices services) : DeckSelectPageBas
         else model.Update(deckNo);
         if (view is not { IsDestroyed: false })
         {
-            view = DeckOrganaizeView.Create();
+            view = DeckOrganaizeView.Create(Services.Shell);
             Initialize();
         }
         SubscribeAccordionMenu();

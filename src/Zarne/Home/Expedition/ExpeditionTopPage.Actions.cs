@@ -21,7 +21,7 @@ public sealed partial class ExpeditionTopPage
         var character = ExpeditionVoice.ChooseCharacter(Services.User, offer.UnitID, offer.SubUnitID, GameRandom.Shared);
         Services.Loading.Show(LoadingType.Mini);
         // The answer and the voice sheet are awaited together, so the voice plays as the result shows.
-        API.ZoqClear(userZoqId).Take(1).Zip(ExpeditionVoice.Download(character), (r, _) => r).Subscribe(r =>
+        API.ZoqClear(userZoqId).Take(1).Zip(ExpeditionVoice.Download(Services.Sound, character), (r, _) => r).Subscribe(r =>
         {
             Services.Loading.Hide();
             // A refused collection granted nothing: the slot stays as it was and can be collected again.
@@ -31,7 +31,8 @@ public sealed partial class ExpeditionTopPage
                 RefusalNotice.Show(r.ResponseStatusCode);
                 return;
             }
-            ExpeditionVoice.Play(r.Response.IsGreatSuccess ? CueName.GetExpeditionGreatSuccess(character) : CueName.GetExpeditionSuccess(character));
+            ExpeditionVoice.Play(Services.Sound,
+                r.Response.IsGreatSuccess ? CueName.GetExpeditionGreatSuccess(character) : CueName.GetExpeditionSuccess(character));
             AttributionManager.Instance.TrackExpeditionComplete();
             OpenResultPage(offer, r.Response);
         }).AddTo(disposable);

@@ -123,7 +123,7 @@ public sealed class ExpeditionUnitListPage(HomeServices services) : UnitListPage
         }
         Services.Loading.Show(LoadingType.Mini);
         var character = ExpeditionVoice.ChooseCharacter(Services.User, main, sub, GameRandom.Shared);
-        API.ZoqStart(userZoqId, main, sub).Take(1).Zip(ExpeditionVoice.Download(character), (answer, _) => answer).Subscribe(answer =>
+        API.ZoqStart(userZoqId, main, sub).Take(1).Zip(ExpeditionVoice.Download(Services.Sound, character), (answer, _) => answer).Subscribe(answer =>
         {
             Services.Loading.Hide();
             if (answer.ResponseStatusCode == ResStatusCode.ZoqIndexOutOfRange)
@@ -144,7 +144,7 @@ public sealed class ExpeditionUnitListPage(HomeServices services) : UnitListPage
                 RefusalNotice.Show(answer.ResponseStatusCode);
                 return;
             }
-            ExpeditionVoice.Play(CueName.GetExpeditionStart(character));
+            ExpeditionVoice.Play(Services.Sound, CueName.GetExpeditionStart(character));
             Complete(m);
         }).AddTo(Disposable);
     }

@@ -15,10 +15,10 @@ public static class ExpeditionVoice
     }
 
     /// <summary>One value once the character's dispatch sheet is registered; at once without a sound service or a character.</summary>
-    public static IObservable<float> Download(int characterId) =>
-        SoundManager.Instance is { } sound && characterId != 0
+    public static IObservable<float> Download(SoundManager? sound, int characterId) =>
+        sound is not null && characterId != 0
             ? sound.DownLoadAndRegisterCueSheet(CueSheetName.GetExpedition(characterId), ignoreNotFound: true).Aggregate(0f, (_, p) => p)
             : Observable.Return(1f);
 
-    public static void Play(string cueName) => SoundManager.Instance?.PlayVoice(cueName, lipsync: false);
+    public static void Play(SoundManager? sound, string cueName) => sound?.PlayVoice(cueName, lipsync: false);
 }

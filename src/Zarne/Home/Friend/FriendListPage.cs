@@ -78,12 +78,12 @@ public sealed class FriendListPage(HomeServices services) : PageBase<FriendListR
 
     private void Bind(FriendListView v, FriendListModel m)
     {
-        disposable.Add(v.OnApproval.Subscribe(card => FriendUtility.OpenFriendApprovalPopup(card.UserData!, After(m.OnApproved), null)));
-        disposable.Add(v.OnInvite.Subscribe(card => FriendUtility.OpenFriendInvitePopup(card.UserData!, After(m.OnInvited), null)));
-        disposable.Add(v.OnNg.Subscribe(card => FriendUtility.OpenApprovalNgPopup(card.UserData!, After(m.OnRefused), null)));
-        disposable.Add(v.OnRemove.Subscribe(card => FriendUtility.OpenFriendRemovePopup(card.UserData!, After(m.OnRemoved), null)));
+        disposable.Add(v.OnApproval.Subscribe(card => FriendUtility.OpenFriendApprovalPopup(Services.Shell, card.UserData!, After(m.OnApproved), null)));
+        disposable.Add(v.OnInvite.Subscribe(card => FriendUtility.OpenFriendInvitePopup(Services.Shell, card.UserData!, After(m.OnInvited), null)));
+        disposable.Add(v.OnNg.Subscribe(card => FriendUtility.OpenApprovalNgPopup(Services.Shell, card.UserData!, After(m.OnRefused), null)));
+        disposable.Add(v.OnRemove.Subscribe(card => FriendUtility.OpenFriendRemovePopup(Services.Shell, card.UserData!, After(m.OnRemoved), null)));
         disposable.Add(v.OnCancel.Subscribe(card =>
-            FriendUtility.OpenInviteCancelPopup(card.UserData!, After(m.OnInviteCanceled), null, After(m.OnInviteCanceledAlreadyFriend))));
+            FriendUtility.OpenInviteCancelPopup(Services.Shell, card.UserData!, After(m.OnInviteCanceled), null, After(m.OnInviteCanceledAlreadyFriend))));
         disposable.Add(v.OnExecuteSearch.Subscribe(Search));
         disposable.Add(v.BtnFriendList.OnClickAsObservable().Subscribe(_ => ShowView(V.FriendList)));
         disposable.Add(v.BtnApprovalAndApplying.OnClickAsObservable().Subscribe(_ => ShowView(V.ApprovalAndInvite)));
@@ -235,7 +235,7 @@ public sealed class FriendListPage(HomeServices services) : PageBase<FriendListR
             FriendUtility.OpenSearchErrorMyIDPopup();
             return;
         }
-        FriendUtility.GetUser(id, found =>
+        FriendUtility.GetUser(Services.Shell, id, found =>
         {
             model!.SearchResult = new FriendListModel.User([new FriendUserUIModel(found, FriendUserUI.UIType.Recommend, null)]);
             ShowView(V.FriendSearchResult);

@@ -6,37 +6,42 @@ namespace Zarne.Home.Friend;
 /// <summary>
 /// Every change of a friend relation and the look-up by public id, each with its question, one request
 /// and a result notice; callers update their own lists in the callbacks. At most one answer is awaited:
-/// a new operation drops the previous one's.
+/// a new operation drops the previous one's. The caller gives the overlays its loading mark shows on.
 /// </summary>
 public static class FriendUtility
 {
     private static readonly Zarne.Engine.Core.Ambient<CompositeDisposable> DisposableSlot = new(() => new CompositeDisposable());
     private static CompositeDisposable disposable { get => DisposableSlot.Value; set => DisposableSlot.Value = value; }
 
-    public static FriendPopup OpenFriendInvitePopup(FriendUserUIModel user, Action<FriendUserUIModel>? onSuccess, Action<FriendUserUIModel>? onFaild) =>
-        Open(FriendAction.Invite, user, onSuccess, onFaild, onFaild, id => API.FriendListInvite(id));
+    public static FriendPopup OpenFriendInvitePopup(ShellServices shell, FriendUserUIModel user,
+        Action<FriendUserUIModel>? onSuccess, Action<FriendUserUIModel>? onFaild) =>
+        Open(shell, FriendAction.Invite, user, onSuccess, onFaild, onFaild, id => API.FriendListInvite(id));
 
-    public static FriendPopup OpenInviteCancelPopup(FriendUserUIModel user, Action<FriendUserUIModel>? onPositive, Action<FriendUserUIModel>? onNegative,
-        Action<FriendUserUIModel>? onFriend) =>
-        Open(FriendAction.CancelInvite, user, onPositive, onFriend, onNegative, id => API.FriendListCancelInvite(id), runRefusedOnOtherStatus: false);
+    public static FriendPopup OpenInviteCancelPopup(ShellServices shell, FriendUserUIModel user,
+        Action<FriendUserUIModel>? onPositive, Action<FriendUserUIModel>? onNegative, Action<FriendUserUIModel>? onFriend) =>
+        Open(shell, FriendAction.CancelInvite, user, onPositive, onFriend, onNegative, id => API.FriendListCancelInvite(id), runRefusedOnOtherStatus: false);
 
-    public static FriendPopup OpenFriendApprovalPopup(FriendUserUIModel user, Action<FriendUserUIModel>? onSuccess, Action<FriendUserUIModel>? onFaild) =>
-        Open(FriendAction.Approval, user, onSuccess, onFaild, null, id => API.FriendListOkInvite(id));
+    public static FriendPopup OpenFriendApprovalPopup(ShellServices shell, FriendUserUIModel user,
+        Action<FriendUserUIModel>? onSuccess, Action<FriendUserUIModel>? onFaild) =>
+        Open(shell, FriendAction.Approval, user, onSuccess, onFaild, null, id => API.FriendListOkInvite(id));
 
-    public static FriendPopup OpenApprovalNgPopup(FriendUserUIModel user, Action<FriendUserUIModel>? onPositive, Action<FriendUserUIModel>? onNegative) =>
-        Open(FriendAction.ApprovalNg, user, onPositive, null, onNegative, id => API.FriendListNgInvite(id));
+    public static FriendPopup OpenApprovalNgPopup(ShellServices shell, FriendUserUIModel user,
+        Action<FriendUserUIModel>? onPositive, Action<FriendUserUIModel>? onNegative) =>
+        Open(shell, FriendAction.ApprovalNg, user, onPositive, null, onNegative, id => API.FriendListNgInvite(id));
 
-    public static FriendPopup OpenFriendRemovePopup(FriendUserUIModel user, Action<FriendUserUIModel>? onPositive, Action<FriendUserUIModel>? onNegative) =>
-        Open(FriendAction.Remove, user, onPositive, null, onNegative, id => API.FriendListDelete(id));
+    public static FriendPopup OpenFriendRemovePopup(ShellServices shell, FriendUserUIModel user,
+        Action<FriendUserUIModel>? onPositive, Action<FriendUserUIModel>? onNegative) =>
+        Open(shell, FriendAction.Remove, user, onPositive, null, onNegative, id => API.FriendListDelete(id));
 
     /// <summary>Looks a player up by public id; <paramref name="onSuccess"/> gets a new model, or nothing runs after the not-found notice.</summary>
-    public static void GetUser(int viewUserId, Action<FriendUserUIModel>? onSuccess)
+    public static void GetUser(ShellServices shell, int viewUserId, Action<FriendUserUIModel>? onSuccess)
     {
+        ArgumentNullException.ThrowIfNull(shell);
         Renew();
-        ShowLoading();
+        shell.Loading.Show(LoadingType.Mini);
         disposable.Add(API.FriendSearch(viewUserId).Subscribe(answer =>
         {
-            HideLoading();
+            shell.Loading.Hide();
             if (answer.ResponseStatusCode is not (ResStatusCode.Success or ResStatusCode.NotFoundUser))
             {
                 RefusalNotice.Show(answer.ResponseStatusCode);
@@ -66,9 +71,10 @@ public static class FriendUtility
         return popup;
     }
 
-    private static FriendPopup Open<T>(FriendAction action, FriendUserUIModel user, Action<FriendUserUIModel>? onOk, Action<FriendUserUIModel>? onRefused,
-        Action<FriendUserUIModel>? onNo, Func<int, RequestObject<T>> request, bool runRefusedOnOtherStatus = true)
+    private static FriendPopup Open<T>(ShellServices shell, FriendAction action, FriendUserUIModel user, Action<FriendUserUIModel>? onOk,
+        Action<FriendUserUIModel>? onRefused, Action<FriendUserUIModel>? onNo, Func<int, RequestObject<T>> request, bool runRefusedOnOtherStatus = true)
     {
+        ArgumentNullException.ThrowIfNull(shell);
         ArgumentNullException.ThrowIfNull(user);
         Renew();
         var (titleKey, messageKey) = FriendActionRules.Confirmation(action);
@@ -76,10 +82,10 @@ public static class FriendUtility
         var popup = FriendPopup.Create();
         popup.OpenPopup(user, title, WordManager.GetWord(messageKey), _ =>
         {
-            ShowLoading();
+            shell.Loading.Show(LoadingType.Mini);
             disposable.Add(request(user.UserId).Subscribe(answer =>
             {
-                HideLoading();
+                shell.Loading.Hide();
                 var result = FriendActionRules.Resolve(action, answer.ResponseStatusCode);
                 if (result.RefusedWith is { } status)
                 {
@@ -108,8 +114,4 @@ public static class FriendUtility
         disposable.Dispose();
         disposable = new CompositeDisposable();
     }
-
-    private static void ShowLoading() => Loading.Instance.Show(LoadingType.Mini);
-
-    private static void HideLoading() => Loading.Instance.Hide();
 }

@@ -8,8 +8,10 @@ namespace Zarne.Home.Option;
 /// The device settings on four tabs. A choice takes effect and is saved when made; the reset button
 /// restores the defaults of the tab on view. Nothing goes to the server.
 /// </summary>
-public sealed class SettingsPage(HomeServices services) : PageBase<PlainPageRequest>(services), IDisposable
+/// <param name="settings">the way to the device settings, which are reloaded when the player data is cleared</param>
+public sealed class SettingsPage(HomeServices services, Func<UserSettings> settings) : PageBase<PlainPageRequest>(services), IDisposable
 {
+    private readonly Func<UserSettings> settings = settings ?? throw new ArgumentNullException(nameof(settings));
     private readonly CompositeDisposable disposable = new();
     private SettingsView? view;
     private SettingsModel? model;
@@ -28,7 +30,7 @@ public sealed class SettingsPage(HomeServices services) : PageBase<PlainPageRequ
             header.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title | CommonHeaderPresenter.ElementFlag.Stamina
                 | CommonHeaderPresenter.ElementFlag.Gold | CommonHeaderPresenter.ElementFlag.Crystal);
         }
-        if (model is null) model = new SettingsModel(UserSettings.Instance);
+        if (model is null) model = new SettingsModel(settings());
         else model.Update();
         if (view is not { IsDestroyed: false })
         {

@@ -8,12 +8,24 @@ namespace Zarne.Home.Profile;
 /// The player-name dialog of the profile and of the tutorial: the name is checked here (empty and
 /// forbidden words never reach the server), confirmed, sent, and its result shown.
 /// </summary>
-public sealed class ChangeUserNamePresenter(LocalUser user) : IDisposable
+public sealed class ChangeUserNamePresenter : IDisposable
 {
+    private readonly LocalUser user;
+    private readonly Func<Loading> loadingMark;
     private ChangeNamePopup? _changeNamePopupForProfile, _changeNamePopupForTutorial;
     private CommonPopup? _confirmPopup, _submitPopuup, _errorMessagePopup;
     private Action? onComplete;
     private IDisposable? apiDisposable;
+
+    /// <param name="loadingMark">the way to the live loading mark, shown while the tutorial's name is sent</param>
+    /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
+    public ChangeUserNamePresenter(LocalUser user, Func<Loading> loadingMark)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        ArgumentNullException.ThrowIfNull(loadingMark);
+        this.user = user;
+        this.loadingMark = loadingMark;
+    }
 
     public ChangeNamePopup? ProfilePopup => _changeNamePopupForProfile;
     public ChangeNamePopup? TutorialPopup => _changeNamePopupForTutorial;
@@ -69,10 +81,10 @@ public sealed class ChangeUserNamePresenter(LocalUser user) : IDisposable
     private void Send(Func<IObservable<(ResStatusCode Status, Zoq.Common.TUser? User)>> request, bool loading)
     {
         apiDisposable?.Dispose();
-        if (loading) Loading.Instance.Show(LoadingType.Mini);
+        if (loading) loadingMark().Show(LoadingType.Mini);
         apiDisposable = request().Subscribe(answer =>
         {
-            if (loading) Loading.Instance.Hide();
+            if (loading) loadingMark().Hide();
             // A refused name changed nothing: the confirmation stays so the player may try again.
             if (answer.Status != ResStatusCode.Success)
             {

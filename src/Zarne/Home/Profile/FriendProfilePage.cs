@@ -31,12 +31,12 @@ public sealed class FriendProfilePage(HomeServices services) : PageBase<FriendPr
         var m = model = new FriendProfileModel();
         var v = view;
         v.SetActive(false);
-        v.OnInvite.Subscribe(_ => WithCard(u => FriendUtility.OpenFriendInvitePopup(u, Redraw, null))).AddTo(disposable);
-        v.OnCancel.Subscribe(_ => WithCard(u => FriendUtility.OpenInviteCancelPopup(u, Redraw, null, null))).AddTo(disposable);
-        v.OnAccept.Subscribe(_ => WithCard(u => FriendUtility.OpenFriendApprovalPopup(u, Redraw, Redraw))).AddTo(disposable);
-        v.OnRemove.Subscribe(_ => WithCard(u => FriendUtility.OpenFriendRemovePopup(u, Redraw, null))).AddTo(disposable);
-        v.OnRefuse.Subscribe(_ => WithCard(u => FriendUtility.OpenApprovalNgPopup(u, Redraw, Redraw))).AddTo(disposable);
-        FriendUtility.GetUser(viewUserId, user =>
+        v.OnInvite.Subscribe(_ => WithCard(u => FriendUtility.OpenFriendInvitePopup(Services.Shell, u, Redraw, null))).AddTo(disposable);
+        v.OnCancel.Subscribe(_ => WithCard(u => FriendUtility.OpenInviteCancelPopup(Services.Shell, u, Redraw, null, null))).AddTo(disposable);
+        v.OnAccept.Subscribe(_ => WithCard(u => FriendUtility.OpenFriendApprovalPopup(Services.Shell, u, Redraw, Redraw))).AddTo(disposable);
+        v.OnRemove.Subscribe(_ => WithCard(u => FriendUtility.OpenFriendRemovePopup(Services.Shell, u, Redraw, null))).AddTo(disposable);
+        v.OnRefuse.Subscribe(_ => WithCard(u => FriendUtility.OpenApprovalNgPopup(Services.Shell, u, Redraw, Redraw))).AddTo(disposable);
+        FriendUtility.GetUser(Services.Shell, viewUserId, user =>
         {
             if (!ReferenceEquals(model, m)) return;
             m.userModel = user;

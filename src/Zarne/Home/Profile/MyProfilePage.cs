@@ -69,7 +69,8 @@ public sealed class MyProfilePage(HomeServices services) : PageBase<PlainPageReq
         v.BtnHomeUnitTwo.OnClickAsObservable().SubscribeGuarded(_ => GoUnit(SelectUnitType.HomeUnitTwo), "MyProfilePage.BtnHomeUnitTwo").AddTo(d);
         v.BtnFriendUnit.OnClickAsObservable().SubscribeGuarded(_ => GoUnit(SelectUnitType.FriendUnit), "MyProfilePage.BtnFriendUnit").AddTo(d);
         v.BtnChangeName.OnClickAsObservable().SubscribeGuarded(_ =>
-            (changeUserNamePresenter ??= new ChangeUserNamePresenter(Services.User)).OpenForProfile(null), "MyProfilePage.BtnChangeName").AddTo(d);
+            (changeUserNamePresenter ??= new ChangeUserNamePresenter(Services.User, () => Services.Shell.Loading)).OpenForProfile(null),
+            "MyProfilePage.BtnChangeName").AddTo(d);
         v.BtnComment.OnClickAsObservable().SubscribeGuarded(_ => BeginEditComment(v), "MyProfilePage.BtnComment").AddTo(d);
         v.InputComment.OnValueChangedAsObservable().Subscribe(text =>
         {
@@ -113,7 +114,7 @@ public sealed class MyProfilePage(HomeServices services) : PageBase<PlainPageReq
     private void ShowHomeBackground()
     {
         var background = Services.Background;
-        background.LoadBG(BGType.User).Take(1).Subscribe(_ => background.Reflect());
+        background.LoadBG(BGType.User, Services.User.HomeBgId.Value).Take(1).Subscribe(_ => background.Reflect());
     }
 
     private void GoUnit(SelectUnitType slot) => Navigator.OpenPage(new MyProfileUnitSelectRequest(slot));

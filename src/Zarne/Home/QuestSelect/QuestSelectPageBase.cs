@@ -13,7 +13,7 @@ public abstract class QuestSelectPageBase<TRequest> : PageBase<TRequest>, IQuest
     private CommonHeaderPresenter.ElementFlag tmpHeaderElement;
 
     protected QuestSelectPageBase(HomeServices services) : base(services) =>
-        story = new QuestStoryRun(() => Services.User, OnADVStart, OnADVEnd, OnADVClearAPISuccessed);
+        story = new QuestStoryRun(Services.Shell, () => Services.User, OnADVStart, OnADVEnd, OnADVClearAPISuccessed);
 
     public AdvPresenter? AdvPresenter => story.AdvPresenter;
 

@@ -14,13 +14,34 @@ namespace Zarne.Home.QuestSelect;
 /// A story quest played over a list: the start request, the scene, then the clear request with the start's
 /// token. The list says what happens around it through the three callbacks.
 /// </summary>
-public sealed class QuestStoryRun(Func<LocalUser> user, Action onStarted, Action<int> onEnded, Action onCleared) : IDisposable
+public sealed class QuestStoryRun : IDisposable
 {
     public const string NoScenarioRowMessage = "指定されたmQuestADVが存在しません ";
 
+    private readonly ShellServices shell;
+    private readonly Func<LocalUser> user;
+    private readonly Action onStarted;
+    private readonly Action<int> onEnded;
+    private readonly Action onCleared;
     private CompositeDisposable disposables = new();
     private AdvPresenter? player;
     private string token = string.Empty;
+
+    /// <param name="shell">the overlays the loading mark and the story's canvas layers come from</param>
+    /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
+    public QuestStoryRun(ShellServices shell, Func<LocalUser> user, Action onStarted, Action<int> onEnded, Action onCleared)
+    {
+        ArgumentNullException.ThrowIfNull(shell);
+        ArgumentNullException.ThrowIfNull(user);
+        ArgumentNullException.ThrowIfNull(onStarted);
+        ArgumentNullException.ThrowIfNull(onEnded);
+        ArgumentNullException.ThrowIfNull(onCleared);
+        this.shell = shell;
+        this.user = user;
+        this.onStarted = onStarted;
+        this.onEnded = onEnded;
+        this.onCleared = onCleared;
+    }
 
     public AdvPresenter? AdvPresenter => player;
 
@@ -38,10 +59,10 @@ public sealed class QuestStoryRun(Func<LocalUser> user, Action onStarted, Action
         disposables.Dispose();
         disposables = new CompositeDisposable();
         token = string.Empty;
-        var layers = CanvasManager.Instance ?? throw new InvalidOperationException("A story needs the scene's canvas layers");
+        var layers = shell.Canvas ?? throw new InvalidOperationException("A story needs the scene's canvas layers");
         var made = new AdvPresenter(() => onEnded(questId), layers.FrontParent);
         player = made;
-        Loading.Instance.Show(LoadingType.Mini);
+        shell.Loading.Show(LoadingType.Mini);
         // nothing of the scene loads or plays before the server has accepted the start
         API.QuestStartADV(questId)
             .Take(1)
@@ -58,7 +79,7 @@ public sealed class QuestStoryRun(Func<LocalUser> user, Action onStarted, Action
                 token = call.Response.Token;
                 return made.LoadAdvAsync(adv.script_file).Take(1).Select(_ => Unit.Default);
             })
-            .Finally(() => Loading.Instance.Hide())
+            .Finally(() => shell.Loading.Hide())
             .Subscribe(_ => onStarted(), e =>
             {
                 // a scene that does not load leaves no player behind, so the back key works again
@@ -71,7 +92,7 @@ public sealed class QuestStoryRun(Func<LocalUser> user, Action onStarted, Action
     /// <summary>The scene has ended: report the clear with the token of the start answer.</summary>
     public void ReportClear(int questId)
     {
-        Loading.Instance.Show(LoadingType.Mini);
+        shell.Loading.Show(LoadingType.Mini);
         var sent = token;
         token = string.Empty;
         API.QuestClearADV(questId, sent)
@@ -81,7 +102,7 @@ public sealed class QuestStoryRun(Func<LocalUser> user, Action onStarted, Action
                 else RefusalNotice.Show(call.ResponseStatusCode);
                 onCleared();
             })
-            .Finally(() => Loading.Instance.Hide())
+            .Finally(() => shell.Loading.Hide())
             .Subscribe()
             .AddTo(disposables);
     }

@@ -29,7 +29,7 @@ public sealed class UnitDetailOverlayPage(HomeServices services) : OverlayPageBa
         disposable = new CompositeDisposable();
         model = new UnitDetailModel(Services.User, unitID) { CurrentDetailType = detailType };
         view = UICreator.CreateOverlayPage<UnitDetailView>(UnitDetailView.TemplatePath);
-        header = OverlayHeader.Create();
+        header = OverlayHeader.Create(Services.Shell);
         header.SetSiblingIndex(view.Transform.GetSiblingIndex() + 1);
         header.SetActiveTitle(true);
         header.SetTitle(WordManager.GetWord("page_title_unit_detail"));

@@ -47,7 +47,7 @@ public sealed class UnitDetailPage(HomeServices services) : PageBase<UnitDetailR
 
         if (view is null || view.IsDestroyed)
         {
-            view = UnitDetailParentView.Create();
+            view = UnitDetailParentView.Create(Services.Shell);
             UpdateView(firstView);
             Wire(view);
         }
@@ -169,10 +169,10 @@ public sealed class UnitDetailPage(HomeServices services) : PageBase<UnitDetailR
     private void ChangeAvatar()
     {
         if (model?.UserUnit is not { CanChangeAvatar: true } unit) return;
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         API.UnitChangeAvatar(unit.UnitID, unit.OtherAvatarRarity).Take(1).Subscribe(request =>
         {
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
             if (request.ResponseStatusCode != ResStatusCode.Success)
             {
                 RefusalNotice.Show(request.ResponseStatusCode);
@@ -182,7 +182,7 @@ public sealed class UnitDetailPage(HomeServices services) : PageBase<UnitDetailR
             if (model is { } m && view is { IsDestroyed: false } v) v.SetDetail(m);
         }, e =>
         {
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
             Log.Error("error : " + e.Message);
         }).AddTo(Disposable);
     }

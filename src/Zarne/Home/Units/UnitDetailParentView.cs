@@ -23,6 +23,7 @@ public sealed class UnitDetailParentView : ViewBase
     internal RectTransform[] viewRectTransforms = [];
     internal UnitDetailView activeView = null!;
     internal int counter;
+    private ShellServices? shell;
 
     public ButtonEx NextButton => btnNext;
     public ButtonEx PreviewButton => btnPreview;
@@ -30,9 +31,12 @@ public sealed class UnitDetailParentView : ViewBase
     public UnitDetailView ActiveView => activeView;
     public int Counter => counter;
 
-    public static UnitDetailParentView Create()
+    /// <param name="shell">the overlays whose default canvas gives the distance a view slides</param>
+    public static UnitDetailParentView Create(ShellServices shell)
     {
+        ArgumentNullException.ThrowIfNull(shell);
         var view = UICreator.CreatePage<UnitDetailParentView>(TemplatePath);
+        view.shell = shell;
         view.views = [UnitDetailView.Create(view.viewParent), UnitDetailView.Create(view.viewParent)];
         // Named apart, so a path reaches the first one, shown at the open.
         for (int i = 0; i < view.views.Length; i++) view.views[i].GameObject.Name = nameof(UnitDetailView) + i;
@@ -45,7 +49,9 @@ public sealed class UnitDetailParentView : ViewBase
     }
 
     /// <summary>The width of the default canvas, the distance a view slides.</summary>
-    private float BaseWidth => CanvasManager.Instance?.DefaultCanvasRectTransform.Rect.Width is > 0 and var w ? w : 1334f;
+    private float BaseWidth => Shell.Canvas?.DefaultCanvasRectTransform.Rect.Width is > 0 and var w ? w : 1334f;
+
+    private ShellServices Shell => shell ?? throw new InvalidOperationException(nameof(UnitDetailParentView) + " was made without its overlays");
 
     private IObservable<T> Both<T>(Func<UnitDetailView, IObservable<T>> stream) => views.Select(stream).Merge();
 

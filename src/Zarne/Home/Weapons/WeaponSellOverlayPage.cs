@@ -1,7 +1,8 @@
 namespace Zarne.Home.Weapons;
 
 /// <summary>The weapon sale laid over the quest scene, where the home pages are not; its back button closes it.</summary>
-public sealed class WeaponSellOverlayPage(Zarne.Player.LocalUser user) : IDisposable
+/// <param name="loadingMark">the way to the live loading mark, shown while a sale is sent</param>
+public sealed class WeaponSellOverlayPage(Zarne.Player.LocalUser user, Func<Loading> loadingMark) : IDisposable
 {
     private WeaponSellPresenter? sellPresenter;
     private Action? onClose;
@@ -11,7 +12,7 @@ public sealed class WeaponSellOverlayPage(Zarne.Player.LocalUser user) : IDispos
     public void Open(Action? onClose)
     {
         this.onClose = onClose;
-        sellPresenter ??= new WeaponSellPresenter(user);
+        sellPresenter ??= new WeaponSellPresenter(user, loadingMark);
         sellPresenter.Open(inBattle: true);
         sellPresenter.onBack = Close;
         sellPresenter.View?.Show();

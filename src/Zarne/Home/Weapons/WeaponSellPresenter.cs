@@ -13,8 +13,10 @@ namespace Zarne.Home.Weapons;
 /// The weapon sale: choose up to ten weapons from the sale list, confirm, sell them in one request,
 /// then start again with an empty choice. The list keeps its filter and sort across openings.
 /// </summary>
-public sealed class WeaponSellPresenter(LocalUser user) : IDisposable
+public sealed class WeaponSellPresenter : IDisposable
 {
+    private readonly LocalUser user;
+    private readonly Func<Loading> loadingMark;
     private WeaponListPresenterSell? presenter;
     private WeaponSellModel? model;
     private WeaponSellView? view;
@@ -22,6 +24,16 @@ public sealed class WeaponSellPresenter(LocalUser user) : IDisposable
     private CommonPopup? completePopup;
     private CompositeDisposable disposable = new();
     private CompositeDisposable popupDisposable = new();
+
+    /// <param name="loadingMark">the way to the live loading mark, shown while a sale is sent</param>
+    /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
+    public WeaponSellPresenter(LocalUser user, Func<Loading> loadingMark)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        ArgumentNullException.ThrowIfNull(loadingMark);
+        this.user = user;
+        this.loadingMark = loadingMark;
+    }
 
     public WeaponSellView? View => view;
     public WeaponSellModel? Model => model;
@@ -128,13 +140,14 @@ public sealed class WeaponSellPresenter(LocalUser user) : IDisposable
 
     public void SellWeapon(IReadOnlyList<int> userWeaponIDs, Action onComplete)
     {
-        Loading.Instance.Show(LoadingType.Mini);
+        var loading = loadingMark();
+        loading.Show(LoadingType.Mini);
         API.WeaponSell(userWeaponIDs.ToArray()).Take(1).Subscribe(request =>
         {
             // A refusal handed back sold nothing: it is shown, the choice stays and no completion is reported.
             if (request.ResponseStatusCode != ResStatusCode.Success)
             {
-                Loading.Instance.Hide();
+                loading.Hide();
                 RefusalNotice.Show(request.ResponseStatusCode);
                 return;
             }
@@ -143,12 +156,12 @@ public sealed class WeaponSellPresenter(LocalUser user) : IDisposable
             user.Remove(response.TUserWeaponList);
             user.Remove(response.TUserWeaponSkillList);
             user.Remove(response.TUserWeaponStatusList);
-            Loading.Instance.Hide();
+            loading.Hide();
             view!.WeaponListView.SelectedWeaponIcons.Clear();
             presenter!.UpdateView();
             onComplete();
             Open();
-        }, _ => Loading.Instance.Hide()).AddTo(disposable);
+        }, _ => loading.Hide()).AddTo(disposable);
     }
 
     private void OpenCompletePopup()

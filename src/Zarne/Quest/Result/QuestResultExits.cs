@@ -178,7 +178,7 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
             finished = true;
             onFinished();
         }
-        var popup = FriendUtility.OpenFriendInvitePopup(friend, _ => Finish(), _ => Finish());
+        var popup = FriendUtility.OpenFriendInvitePopup(model.Services.Shell, friend, _ => Finish(), _ => Finish());
         disposable.Add(popup.OnRaiseCloseEvent.Take(1).Subscribe(_ => Finish()));
     }
 

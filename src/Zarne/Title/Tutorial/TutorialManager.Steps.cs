@@ -71,7 +71,7 @@ public sealed partial class TutorialManager
             yield return null;
         }
 
-        changeUserNamePresenter ??= new ChangeUserNamePresenter(LocalUser.Instance);
+        changeUserNamePresenter ??= new ChangeUserNamePresenter(LocalUser.Instance, () => Loading.Instance);
         var named = false;
         changeUserNamePresenter.OpenForTutorial(() => named = true);
         while (!named) yield return null;

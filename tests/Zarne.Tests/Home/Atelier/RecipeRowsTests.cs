@@ -69,12 +69,12 @@ public sealed class RecipeRowsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Steel, "x7")]
-    [InlineData(Medal, "x0")]
-    public void An_item_row_shows_its_product_with_the_amount_held(int product, string amount)
+    [InlineData(Steel, 7, "x7")]
+    [InlineData(Medal, 0, "x0")]
+    public void An_item_row_shows_its_product_with_the_amount_held(int product, int held, string amount)
     {
         var row = RecipeItemContentUI.Create(Parent);
-        row.SetView(41, Item.Get(product));
+        row.SetView(41, Item.Get(product), held);
         row.SetCoin(1200);
 
         Assert.Equal(41, row.RecipeID);
@@ -91,9 +91,9 @@ public sealed class RecipeRowsTests : IDisposable
     public void The_result_form_shows_the_number_made_and_no_gold()
     {
         var row = RecipeItemContentUI.Create(Parent);
-        row.SetView(41, Item.Get(Medal));
+        row.SetView(41, Item.Get(Medal), 0);
         row.SetCoin(1200);
-        row.SetResultView(Item.Get(Steel), 3);
+        row.SetResultView(Item.Get(Steel), 3, 7);
 
         Assert.Equal("鋼材", row.TextItemName.Value);
         Assert.True(row.AmountBlock.ActiveSelf);

@@ -10,6 +10,7 @@ public sealed class FriendUtilityTests : IDisposable
 {
     private readonly FriendListTestBed _bed = new();
     private readonly List<string> _calls = [];
+    private readonly ShellServices _shell = Zarne.TestSupport.TestScene.Shell();
 
     public void Dispose() => _bed.Dispose();
 
@@ -20,10 +21,10 @@ public sealed class FriendUtilityTests : IDisposable
     [Fact]
     public void No_on_the_invite_question_reports_a_failure_and_no_on_the_accept_question_runs_nothing()
     {
-        FriendUtility.OpenFriendInvitePopup(User(), Note("ok"), Note("failed"));
+        FriendUtility.OpenFriendInvitePopup(_shell, User(), Note("ok"), Note("failed"));
         _bed.Settle();
         _bed.Click(((FriendPopup)PopupManager.GetCurrentPopup()!).BtnNegative);
-        FriendUtility.OpenFriendApprovalPopup(User(5), Note("ok"), Note("failed"));
+        FriendUtility.OpenFriendApprovalPopup(_shell, User(5), Note("ok"), Note("failed"));
         _bed.Settle();
         _bed.Click(((FriendPopup)PopupManager.GetCurrentPopup()!).BtnNegative);
 
@@ -41,7 +42,7 @@ public sealed class FriendUtilityTests : IDisposable
     {
         var user = User();
         user.State = FriendUserUIModel.Status.None;
-        FriendUtility.OpenFriendInvitePopup(user, Note("ok"), Note("failed"));
+        FriendUtility.OpenFriendInvitePopup(_shell, user, Note("ok"), Note("failed"));
         _bed.Settle();
         var question = Assert.IsType<FriendPopup>(PopupManager.GetCurrentPopup());
         Assert.Equal(WordManager.GetWord("friend_confirm_invite"), question.txtMessage!.Value);
@@ -64,7 +65,7 @@ public sealed class FriendUtilityTests : IDisposable
     public void A_withdrawal_runs_its_callback_only_after_the_result_notice_closes(ResStatusCode status, string call)
     {
         var user = User();
-        FriendUtility.OpenInviteCancelPopup(user, Note("positive"), Note("negative"), Note("friend"));
+        FriendUtility.OpenInviteCancelPopup(_shell, user, Note("positive"), Note("negative"), Note("friend"));
         _bed.Settle();
         _bed.Confirm();
         _bed.Answer("friend/cancel_invite", new ResponseCancelInvite(), (int)status);
@@ -80,7 +81,7 @@ public sealed class FriendUtilityTests : IDisposable
     public void A_withdrawal_accepted_meanwhile_without_a_friend_callback_runs_nothing()
     {
         var user = User();
-        FriendUtility.OpenInviteCancelPopup(user, Note("positive"), Note("negative"), null);
+        FriendUtility.OpenInviteCancelPopup(_shell, user, Note("positive"), Note("negative"), null);
         _bed.Settle();
         _bed.Confirm();
         _bed.Answer("friend/cancel_invite", new ResponseCancelInvite(), (int)ResStatusCode.InviteCanceledAlreadyFriend);
@@ -94,10 +95,10 @@ public sealed class FriendUtilityTests : IDisposable
     public void A_new_operation_drops_the_answer_the_previous_one_awaited()
     {
         var found = new List<int>();
-        FriendUtility.GetUser(11, u => found.Add(u.UserId));
+        FriendUtility.GetUser(_shell, 11, u => found.Add(u.UserId));
         _bed.Settle();
         var first = Assert.Single(_bed.Pending);
-        FriendUtility.GetUser(12, u => found.Add(u.UserId));
+        FriendUtility.GetUser(_shell, 12, u => found.Add(u.UserId));
         _bed.Settle();
         var second = Assert.Single(_bed.Pending, t => t != first);
         second.Finish(Zarne.Tests.Net.FakeServer.Answer(new ResponseSearch { UserProfile = Profile(12) }));
@@ -106,5 +107,24 @@ public sealed class FriendUtilityTests : IDisposable
         _bed.Settle();
 
         Assert.Equal([12], found);
+    }
+
+    [Fact]
+    public void A_search_shows_its_loading_mark_on_the_overlays_it_was_given_until_the_answer()
+    {
+        // Two marks: the one made first is given, the one made last is the live default.
+        var given = _bed.Host.Context.Templates.Instantiate<Loading>(Loading.TemplatePath);
+        var live = _bed.Host.Context.Templates.Instantiate<Loading>(Loading.TemplatePath);
+        Assert.Same(live, Loading.Instance);
+        var shell = new ShellServices(() => given, () => TouchGuard.Instance, () => SoundManager.Instance, () => CanvasManager.Instance);
+
+        FriendUtility.GetUser(shell, 11, _ => _calls.Add("found"));
+        _bed.Settle();
+        Assert.True(given.GameObject.ActiveSelf);
+        Assert.False(Loading.IsShown);
+
+        _bed.Answer("friend/search", new ResponseSearch { UserProfile = Profile(11) });
+        Assert.False(given.GameObject.ActiveSelf);
+        Assert.Equal(["found"], _calls);
     }
 }

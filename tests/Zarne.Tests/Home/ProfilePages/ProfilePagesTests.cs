@@ -164,12 +164,17 @@ public sealed class ProfilePagesTests : IDisposable
         var dialogs = new Zarne.TestSupport.FakeErrorDialogs();
         ErrorHandler.Presenter = dialogs;
         var named = 0;
-        var presenter = new ChangeUserNamePresenter(Zarne.Player.LocalUser.Instance);
+        // The mark the presenter was given, counted each time it is reached.
+        var mark = Loading.Instance;
+        var reached = 0;
+        var presenter = new ChangeUserNamePresenter(Zarne.Player.LocalUser.Instance, () => { reached++; return mark; });
         presenter.OpenForTutorial(() => named++);
         _bed.Settle();
         presenter.TutorialPopup!.InputField.Text = "夜鷹";
         _bed.Click(presenter.TutorialPopup.BtnPositive!);
         _bed.Click(presenter.ConfirmPopup!.BtnPositive);
+        Assert.True(mark.GameObject.ActiveSelf);
+        Assert.Equal(1, reached);
 
         _bed.Answer("tutorial/register_name", new Zoq.Tutorial.ResponseRegisterName { TUser = new TUser { Name = "夜鷹" } }, (int)status);
 

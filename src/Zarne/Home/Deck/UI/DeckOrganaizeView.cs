@@ -7,7 +7,12 @@ public sealed class DeckOrganaizeView : DeckSelectViewBase
 {
     public const string TemplatePath = "Prefabs/UI/Deck/DeckOrganaizeView";
 
-    public static DeckOrganaizeView Create() => UICreator.CreatePage<DeckOrganaizeView>(TemplatePath);
+    /// <param name="shell">the overlays the deck's drag and slide work over</param>
+    public static DeckOrganaizeView Create(ShellServices shell)
+    {
+        ArgumentNullException.ThrowIfNull(shell);
+        return WithShell(UICreator.CreatePage<DeckOrganaizeView>(TemplatePath), shell);
+    }
 
     internal static GameObject BuildTemplate(EngineContext context) => BuildBase<DeckOrganaizeView>(context, "DeckOrganaizeView").GameObject;
 }

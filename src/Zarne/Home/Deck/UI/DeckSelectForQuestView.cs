@@ -34,9 +34,11 @@ public sealed class DeckSelectForQuestView : DeckSelectViewBase
     public IObservable<Unit> OnItems => questItemsUI.BtnItems.OnClickAsObservable();
     public IObservable<Unit> OnBoost => questItemsUI.BtnBoost.OnClickAsObservable();
 
-    public static DeckSelectForQuestView Create()
+    /// <param name="shell">the overlays the deck's drag and slide work over</param>
+    public static DeckSelectForQuestView Create(ShellServices shell)
     {
-        var view = UICreator.CreatePage<DeckSelectForQuestView>(TemplatePath);
+        ArgumentNullException.ThrowIfNull(shell);
+        var view = WithShell(UICreator.CreatePage<DeckSelectForQuestView>(TemplatePath), shell);
         if (!LockUnlock.IsClearedAnnounceEndMission())
         {
             view.announceArrow = BeginnersGuidance.Create(view.btnStart.Transform);

@@ -21,6 +21,7 @@ public abstract class DeckSelectViewBase : ViewBase
     internal TotalStatusUI totalStatusUI = null!;
     internal ButtonEx btnForward = null!, btnBack = null!, btnDetail = null!, btnAllRemove = null!;
     private readonly DragAndDropInDeck dragAndDrop = new();
+    private ShellServices? shell;
 
     public IReadOnlyList<DeckView> DeckViews => deckViews;
     public DeckView FrontDeckView => deckViews.First(v => v.isActive);
@@ -39,6 +40,18 @@ public abstract class DeckSelectViewBase : ViewBase
     public IObservable<Unit> OnBack => btnBack.OnClickAsObservable();
     public IObservable<Unit> OnDetail => btnDetail.OnClickAsObservable();
     public IObservable<Unit> OnAllRemove => btnAllRemove.OnClickAsObservable();
+
+    /// <summary>The overlays the factory gave: the canvas the figures are dragged over and the touch guard of a slide.</summary>
+    private ShellServices Shell => shell ?? throw new InvalidOperationException(GetType().Name + " was made without its overlays");
+
+    /// <summary>A made view with the overlays it works with.</summary>
+    /// <exception cref="ArgumentNullException">no overlays were given</exception>
+    protected static T WithShell<T>(T view, ShellServices shell) where T : DeckSelectViewBase
+    {
+        ArgumentNullException.ThrowIfNull(shell);
+        view.shell = shell;
+        return view;
+    }
 
     public override void Show()
     {
@@ -68,7 +81,7 @@ public abstract class DeckSelectViewBase : ViewBase
         dragAndDrop.SetDraggables(front.Foundation.Draggables);
         dragAndDrop.SetDroppables(front.Foundation.UnitTables);
         dragAndDrop.SetDraggingObjectParent(front.Foundation.DraggingObjectParent);
-        dragAndDrop.SetCanvasScale(CanvasManager.Instance?.DefaultCanvas.ScaleFactor ?? 1f);
+        dragAndDrop.SetCanvasScale(Shell.Canvas?.DefaultCanvas.ScaleFactor ?? 1f);
         dragAndDrop.SetChangeAction(model.Change);
         dragAndDrop.Init();
     }
@@ -100,13 +113,14 @@ public abstract class DeckSelectViewBase : ViewBase
         incoming.SetActive(true);
         outgoing.SetActive(true);
         SetView(model);
-        float width = CanvasManager.Instance?.DefaultCanvasRectTransform.Rect.Width ?? 1334f;
+        var overlays = Shell;
+        float width = overlays.Canvas?.DefaultCanvasRectTransform.Rect.Width ?? 1334f;
         var home = incoming.GameObject.RectTransform!.AnchoredPosition;
         Switcher.MoveView(incoming.GameObject.RectTransform!, outgoing.GameObject.RectTransform!, forward, width,
-            () => TouchGuard.Instance.Show(),
+            () => overlays.TouchGuard.Show(),
             () =>
             {
-                TouchGuard.Instance.Hide();
+                overlays.TouchGuard.Hide();
                 incoming.GameObject.RectTransform!.AnchoredPosition = home;
                 outgoing.GameObject.RectTransform!.AnchoredPosition = home;
                 outgoing.SetActive(false);

@@ -44,7 +44,7 @@ public sealed class CharacterQuestCharacterSelectPage(HomeServices services) : P
         Services.HowToPlay.OpenIfUnread(Zarne.Player.Models.TutorialType.CharacterQuestCharacterSelectPage, true);
         disposables.Dispose();
         disposables = new CompositeDisposable();
-        view ??= CharacterQuestCharacterSelectPageView.Create();
+        view ??= CharacterQuestCharacterSelectPageView.Create(Services.Shell);
         var v = view;
         v.SetActive(true);
         model ??= new CharacterQuestCharacterSelectPageModel();

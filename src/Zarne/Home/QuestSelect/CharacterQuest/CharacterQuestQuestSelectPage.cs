@@ -16,7 +16,7 @@ public sealed class CharacterQuestQuestSelectPage(HomeServices services) : Quest
 
     private CharacterQuestQuestSelectPageModel? model;
     private CharacterQuestQuestSelectPageView? view;
-    private readonly UnitTalkVoice unitTalkPlayBack = new();
+    private readonly UnitTalkVoice unitTalkPlayBack = new(services.Shell);
 
     public override PageType PageType => PageType.CharacterQuestQuestSelect;
     public override BGMType BGMType => BGMType.Briefing;
@@ -36,7 +36,7 @@ public sealed class CharacterQuestQuestSelectPage(HomeServices services) : Quest
         }
         var characterId = model.mUnit?.character_id ?? 0;
         var unit = view.LoadUnit(model.UnitId).LastOrDefaultAsync();
-        var sound = UnitTalkVoice.LoadSheet(CharacterCategory, characterId);
+        var sound = unitTalkPlayBack.LoadSheet(CharacterCategory, characterId);
         return Observable.Zip(base.Prepare(request).LastOrDefaultAsync(), unit, sound).Select(_ => Unit.Default).Take(1);
     }
 

@@ -18,7 +18,7 @@ public abstract class EventQuestListPageBase<TRequest>(HomeServices services, Ev
     : QuestSelectPageBase<TRequest>(services) where TRequest : PageRequest
 {
 
-    private readonly EventUnitVoice voice = new();
+    private readonly EventUnitVoice voice = new(services.Shell);
     protected EventQuestQuestSelectPageView? view;
     protected CompositeDisposable pageDisposables = new();
 
@@ -34,7 +34,7 @@ public abstract class EventQuestListPageBase<TRequest>(HomeServices services, Ev
         if (view is null) view = EventQuestQuestSelectPageView.Create();
         view.SetActive(false);
         var fetch = shared.Get(EventId).IsDirty ? CallEventMapGetAPI() : Observable.Return(Unit.Default);
-        return Observable.Zip(base.Prepare(request).LastOrDefaultAsync(), fetch, EventUnitVoice.LoadSheet(EventId), view.LoadBG(mapId),
+        return Observable.Zip(base.Prepare(request).LastOrDefaultAsync(), fetch, voice.LoadSheet(EventId), view.LoadBG(mapId),
             view.LoadLogo(EventId), view.LoadUnit(unitId).LastOrDefaultAsync()).Select(_ => Unit.Default).Take(1);
     }
 

@@ -10,7 +10,7 @@ namespace Zarne.Home.QuestSelect.EventQuest;
 /// <summary>The quests of one mini event, battles and stories mixed, beside the event's unit who speaks when tapped.</summary>
 public sealed class MiniEventQuestSelectPage(HomeServices services) : QuestListPageBase<MiniEventQuestSelectRequest>(services)
 {
-    private readonly EventUnitVoice voice = new();
+    private readonly EventUnitVoice voice = new(services.Shell);
     private MiniEventQuestSelectPageView? view;
     private MiniEventQuestSelectPageModel? model;
 
@@ -29,7 +29,7 @@ public sealed class MiniEventQuestSelectPage(HomeServices services) : QuestListP
         }
         int eventId = request.EventId;
         var unit = view.LoadUnit(Zarne.Master.EventMini.Get(eventId)?.view_unit_id ?? 0).LastOrDefaultAsync();
-        return Observable.Zip(base.Prepare(request).LastOrDefaultAsync(), unit, EventUnitVoice.LoadSheet(eventId)).Select(_ => Unit.Default).Take(1);
+        return Observable.Zip(base.Prepare(request).LastOrDefaultAsync(), unit, voice.LoadSheet(eventId)).Select(_ => Unit.Default).Take(1);
     }
 
     protected override void Open(MiniEventQuestSelectRequest request)

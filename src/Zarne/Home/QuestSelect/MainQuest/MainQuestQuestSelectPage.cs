@@ -15,7 +15,7 @@ public sealed class MainQuestQuestSelectPage(HomeServices services) : QuestListP
 
     private MainQuestQuestSelectPageView? view;
     private MainQuestQuestSelectPageModel? model;
-    private readonly UnitTalkVoice unitTalkPlayBack = new();
+    private readonly UnitTalkVoice unitTalkPlayBack = new(services.Shell);
 
     public override PageType PageType => PageType.MainQuestQuestSelect;
     public override BGMType BGMType => BGMType.Briefing;
@@ -42,7 +42,7 @@ public sealed class MainQuestQuestSelectPage(HomeServices services) : QuestListP
         var chapter = model.mMainquestChapter;
         var unit = view.LoadUnit(chapter?.unit_id ?? 0).LastOrDefaultAsync();
         var background = Services.Background.LoadBG(chapter?.background_id ?? 0).LastOrDefaultAsync();
-        var sound = UnitTalkVoice.LoadSheet(MainCategory, chapterId);
+        var sound = unitTalkPlayBack.LoadSheet(MainCategory, chapterId);
         return Observable.Zip(unit, background, sound).Select(_ => Unit.Default).Take(1);
     }
 

@@ -10,7 +10,16 @@ namespace Zarne.Home.QuestSelect.UI;
 /// </summary>
 public sealed class UnitTalkVoice
 {
+    private readonly ShellServices shell;
     private Playback playback;
+
+    /// <param name="shell">the overlays the sound comes from</param>
+    /// <exception cref="ArgumentNullException">no overlays were given</exception>
+    public UnitTalkVoice(ShellServices shell)
+    {
+        ArgumentNullException.ThrowIfNull(shell);
+        this.shell = shell;
+    }
 
     /// <summary>The line playing, or the last one played.</summary>
     public Playback Playback => playback;
@@ -19,7 +28,7 @@ public sealed class UnitTalkVoice
     public IDisposable Play(Zarne.Engine.Core.MonoBehaviour view, StandingUnit? figure, int category, int id)
     {
         ArgumentNullException.ThrowIfNull(view);
-        var sound = SoundManager.Instance;
+        var sound = shell.Sound;
         if (sound is null) return Disposable.Empty;
         playback.Stop();
         figure?.SetLipSync(sound.AdvUnitVoicePlayer, StandingUnit.DEFAULT_LIPSYNK_VOLUME);
@@ -33,8 +42,8 @@ public sealed class UnitTalkVoice
     }
 
     /// <summary>Registers the cue sheet of the lines; a sheet the content lacks is ignored.</summary>
-    public static IObservable<System.Reactive.Unit> LoadSheet(int category, int id) =>
-        SoundManager.Instance is { } s
+    public IObservable<System.Reactive.Unit> LoadSheet(int category, int id) =>
+        shell.Sound is { } s
             ? s.DownLoadAndRegisterCueSheet(CueSheetName.GetQuestSelect(category, id), true).LastOrDefaultAsync().Select(_ => System.Reactive.Unit.Default)
             : Observable.Return(System.Reactive.Unit.Default);
 }

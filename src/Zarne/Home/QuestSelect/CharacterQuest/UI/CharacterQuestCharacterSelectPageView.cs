@@ -29,11 +29,13 @@ public sealed class CharacterQuestCharacterSelectPageView : MonoBehaviour
 
     public GameObject Gradation => imgGradation;
 
-    public static CharacterQuestCharacterSelectPageView Create()
+    /// <param name="shell">the overlays whose canvases tell the screen's shape</param>
+    public static CharacterQuestCharacterSelectPageView Create(ShellServices shell)
     {
+        ArgumentNullException.ThrowIfNull(shell);
         var view = UICreator.CreatePage<CharacterQuestCharacterSelectPageView>(TemplatePath);
         // The taller screen shows more above and below the carousel: the shade keeps the pictures in front.
-        view.imgGradation.SetActive(CanvasManager.Instance?.UIAspect == AspectType.IPad);
+        view.imgGradation.SetActive(shell.Canvas?.UIAspect == AspectType.IPad);
         return view;
     }
 
