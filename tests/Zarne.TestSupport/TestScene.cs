@@ -34,7 +34,12 @@ public static class TestScene
     public static INavigator Installed() => new InstalledNavigator();
 
     /// <summary>The title scene's services of the bed.</summary>
-    public static Zarne.Title.TitleServices Title() => new(new InstalledNavigator(), () => LocalUser.Instance, Shell());
+    public static Zarne.Title.TitleServices Title()
+    {
+        var shell = Shell();
+        return new(new InstalledNavigator(), () => LocalUser.Instance, shell, () => LevelManager.Instance, () => TouchGuardUnderPopup.Instance,
+            () => SharedRoutineHost.Instance, new Zarne.Title.TitleContent(shell));
+    }
 
     private sealed class InstalledNavigator : INavigator
     {

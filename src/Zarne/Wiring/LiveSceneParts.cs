@@ -3,6 +3,8 @@ using Microsoft.Extensions.DependencyInjection.Extensions;
 using Zarne.Home.Campaign;
 using Zarne.Player;
 using Zarne.Player.Settings;
+using Zarne.Title;
+using Zarne.Title.Download;
 using Zarne.Title.Tutorial;
 
 namespace Zarne.Wiring;
@@ -20,6 +22,11 @@ public static class LiveSceneParts
         services.TryAddSingleton(_ => new ShellServices(() => Loading.Instance, () => TouchGuard.Instance,
             () => SoundManager.Instance, () => CanvasManager.Instance));
         services.TryAddSingleton<Func<LocalUser>>(_ => () => LocalUser.Instance);
+        services.TryAddSingleton<Func<LevelManager>>(_ => () => LevelManager.Instance);
+        services.TryAddSingleton<Func<TouchGuardUnderPopup>>(_ => () => TouchGuardUnderPopup.Instance);
+        services.TryAddSingleton<Func<SharedRoutineHost>>(_ => () => SharedRoutineHost.Instance);
+        services.TryAddSingleton<ITitleContent>(s => new TitleContent(s.GetRequiredService<ShellServices>()));
+        services.TryAddSingleton<IDownloaders>(s => new ContentDownloaders(s.GetRequiredService<ShellServices>()));
         services.TryAddSingleton<Func<UserSettings>>(_ => () => UserSettings.Instance);
         services.TryAddSingleton<Func<CampaignManager>>(_ => () => CampaignManager.Instance);
         services.TryAddSingleton<Func<TutorialHowToPlayPresenter>>(_ => () => TutorialHowToPlayPresenter.Instance);
