@@ -19,8 +19,7 @@ public static class LiveSceneParts
     public static IServiceCollection AddLiveSceneParts(this IServiceCollection services)
     {
         ArgumentNullException.ThrowIfNull(services);
-        services.TryAddSingleton(_ => new ShellServices(() => Loading.Instance, () => TouchGuard.Instance,
-            () => SoundManager.Instance, () => CanvasManager.Instance));
+        services.TryAddSingleton(_ => Shell());
         services.TryAddSingleton<Func<LocalUser>>(_ => () => LocalUser.Instance);
         services.TryAddSingleton<Func<LevelManager>>(_ => () => LevelManager.Instance);
         services.TryAddSingleton<Func<TouchGuardUnderPopup>>(_ => () => TouchGuardUnderPopup.Instance);
@@ -29,7 +28,19 @@ public static class LiveSceneParts
         services.TryAddSingleton<IDownloaders>(s => new ContentDownloaders(s.GetRequiredService<ShellServices>()));
         services.TryAddSingleton<Func<UserSettings>>(_ => () => UserSettings.Instance);
         services.TryAddSingleton<Func<CampaignManager>>(_ => () => CampaignManager.Instance);
-        services.TryAddSingleton<Func<TutorialHowToPlayPresenter>>(_ => () => TutorialHowToPlayPresenter.Instance);
+        services.TryAddSingleton(s => TutorialServices.From(s));
+        services.TryAddSingleton<Func<TutorialHowToPlayPresenter>>(s =>
+        {
+            var tutorial = s.GetRequiredService<TutorialServices>();
+            return () => TutorialHowToPlayPresenter.Of(tutorial);
+        });
         return services;
     }
+
+    /// <summary>The live overlays, for the process-wide routes that are not built by a container.</summary>
+    public static ShellServices Shell() =>
+        new(() => Loading.Instance, () => TouchGuard.Instance, () => SoundManager.Instance, () => CanvasManager.Instance);
+
+    /// <summary>The tutorial's live parts, for the process-wide routes that are not built by a container.</summary>
+    public static TutorialServices Tutorial() => new(Shell(), () => LocalUser.Instance, () => LevelManager.Instance);
 }
