@@ -53,7 +53,7 @@ public abstract class UnitMaterialPageBase<TRequest>(HomeServices services) : Pa
         var fill = new FillDeficitModel(need);
         var crystals = new Zarne.Player.Models.ResourcePair(Zarne.Player.Models.ResourceType.Crystal, 3, fill.NeedCrystal, 0);
         ConfirmFillDeficitPopup.SetData(fill,
-            () => JudgeCondition.JudgeHaveResource(crystals, () => Execute(true), () => PopupManager.CloseLatest()),
+            () => JudgeCondition.JudgeHaveResource(Services.User, Navigator, crystals, () => Execute(true), () => PopupManager.CloseLatest()),
             () => PopupManager.CloseLatest());
         PopupManager.Open(ConfirmFillDeficitPopup.Instance);
     }
