@@ -82,7 +82,7 @@ public sealed class GameStatics : IDisposable
             Zarne.Home.Purchase.ItemPurchaseManager.Close();
             Zarne.Home.Purchase.ItemPurchaseManager.ResetProcessState();
         });
-        Zarne.Scenario.AdvServices.Install(context, content.PersistentDataPath);
+        Zarne.Scenario.AdvServices.Install(context, content.PersistentDataPath, () => SoundManager.Instance);
         Zarne.Scenario.AdvServices.StandingUnits = new StandingUnitFactory();
         undo.Push(Zarne.Scenario.AdvServices.Uninstall);
         StartupServices.Install(startup);
