@@ -20,11 +20,11 @@ public static class TestScene
 
     /// <summary>The home services of the bed's scene; <paramref name="navigator"/> instead of the installed one.</summary>
     public static HomeServices Home(INavigator? navigator = null) => new(navigator ?? new InstalledNavigator(), () => LocalUser.Instance,
-        Shell(), HomeShell(), () => CampaignManager.Instance, () => TutorialHowToPlayPresenter.Instance);
+        Shell(), HomeShell(), () => CampaignManager.Instance, HowToPlay);
 
     /// <summary>The services of a page over the title, which has no home shell.</summary>
     public static HomeServices OverTitle() => new(new InstalledNavigator(), () => LocalUser.Instance,
-        Shell(), Zarne.Home.HomeShell.None(), () => CampaignManager.Instance, () => TutorialHowToPlayPresenter.Instance);
+        Shell(), Zarne.Home.HomeShell.None(), () => CampaignManager.Instance, HowToPlay);
 
     /// <summary>The quest scene's services of the bed: the installed navigator, the live cache, settings and overlays.</summary>
     public static Zarne.Quest.QuestServices Quest() => new(new InstalledNavigator(), () => LocalUser.Instance,
@@ -34,11 +34,22 @@ public static class TestScene
     public static Zarne.Home.Purchase.PurchaseServices Purchase() => new(() => LocalUser.Instance, Shell(),
         () => Kelmoor.BillingHelper.Instance, () => AttributionManager.Instance);
 
+    /// <summary>The tutorial's parts of the bed: the live overlays, cache and scene changer.</summary>
+    public static TutorialServices Tutorial() => new(Shell(), () => LocalUser.Instance, () => LevelManager.Instance);
+
+    /// <summary>The bed's guide presenter, made with <see cref="Tutorial"/> on first use.</summary>
+    public static TutorialHowToPlayPresenter HowToPlay() => TutorialHowToPlayPresenter.Of(Tutorial());
+
     /// <summary>The navigator a bed installs, looked up when used rather than when the scene is built.</summary>
     public static INavigator Installed() => new InstalledNavigator();
 
     /// <summary>The title scene's services of the bed.</summary>
-    public static Zarne.Title.TitleServices Title() => new(new InstalledNavigator(), () => LocalUser.Instance, Shell());
+    public static Zarne.Title.TitleServices Title()
+    {
+        var shell = Shell();
+        return new(new InstalledNavigator(), () => LocalUser.Instance, shell, () => LevelManager.Instance, () => TouchGuardUnderPopup.Instance,
+            () => SharedRoutineHost.Instance, new Zarne.Title.TitleContent(shell));
+    }
 
     private sealed class InstalledNavigator : INavigator
     {

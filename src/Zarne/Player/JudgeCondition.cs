@@ -7,25 +7,22 @@ namespace Zarne.Player;
 /// <summary>
 /// Checks that must pass before the player spends or gains something: a cost against what the player
 /// holds (on a crystal shortfall it asks whether to buy crystals; gold, crystal and stamina costs
-/// only), and room in the weapon storage.
+/// only), and room in the weapon storage. Each check is given the player's cache it judges and the
+/// navigator of the screen that asked, for the ways on it offers.
 /// </summary>
 public static class JudgeCondition
 {
-    /// <summary>Opens the crystal purchase screen.</summary>
-    public static void OpenCrystalPurchase() => Navigator.Current.OpenCrystalPurchase();
-
-    /// <summary>Opens the stamina recovery flow.</summary>
-    public static void OpenStaminaRecovery(int? needStamina = null) => Navigator.Current.OpenStaminaRecovery(needStamina);
-
     private static readonly Zarne.Engine.Core.Ambient<CommonPopup?> BuyCrystalPopupSlot = new();
     private static CommonPopup? _buyCrystalPopup { get => BuyCrystalPopupSlot.Value; set => BuyCrystalPopupSlot.Value = value; }
     private static readonly Zarne.Engine.Core.Ambient<WeaponCountOverPopup?> WeaponCountOverPopupSlot = new();
     private static WeaponCountOverPopup? _weaponCountOverPopup { get => WeaponCountOverPopupSlot.Value; set => WeaponCountOverPopupSlot.Value = value; }
 
-    public static void JudgeHaveResource(ResourcePair cost, Action? onExecute, Action? onFailed)
+    public static void JudgeHaveResource(LocalUser user, INavigator navigator, ResourcePair cost, Action? onExecute, Action? onFailed)
     {
+        ArgumentNullException.ThrowIfNull(user);
+        ArgumentNullException.ThrowIfNull(navigator);
         ArgumentNullException.ThrowIfNull(cost);
-        if (Held(cost) >= cost.amount)
+        if (Held(user, cost) >= cost.amount)
         {
             onExecute?.Invoke();
             return;
@@ -34,17 +31,16 @@ public static class JudgeCondition
         switch (cost.resource_type)
         {
             case ResourceType.Crystal:
-                OpenBuyCrystal();
+                OpenBuyCrystal(navigator);
                 break;
             case ResourceType.Stamina:
-                OpenStaminaRecovery(cost.amount);
+                navigator.OpenStaminaRecovery(cost.amount);
                 break;
         }
     }
 
-    private static int Held(ResourcePair cost)
+    private static int Held(LocalUser user, ResourcePair cost)
     {
-        var user = LocalUser.Instance;
         return cost.resource_type switch
         {
             ResourceType.Gold => user.Gold.Value,
@@ -55,12 +51,12 @@ public static class JudgeCondition
         };
     }
 
-    private static void OpenBuyCrystal()
+    private static void OpenBuyCrystal(INavigator navigator)
     {
         if (_buyCrystalPopup is not { IsDestroyed: false }) _buyCrystalPopup = CommonPopup.Create();
         _buyCrystalPopup.SetData(Constants.BUTTON_CONFIRM, WordManager.GetWord("msg_not_enough_crystal_confirm_buy"),
             WordManager.GetWord("btn_yes"), WordManager.GetWord("btn_no"),
-            () => PopupManager.CloseLatest(() => OpenCrystalPurchase()),
+            () => PopupManager.CloseLatest(() => navigator.OpenCrystalPurchase()),
             () => PopupManager.CloseLatest());
         PopupManager.Open(_buyCrystalPopup);
     }
@@ -73,42 +69,50 @@ public static class JudgeCondition
         MoreThan = 1,
     }
 
-    /// <summary>Where the count-over popup's shop button leads.</summary>
-    public static void OpenShop() => Navigator.Current.OpenShop();
-
-    /// <summary>Where the count-over popup's sale button leads.</summary>
-    public static void OpenWeaponSale() => Navigator.Current.OpenWeaponSale();
-
-    public static bool IsWeaponCountOver(JudgeType judgeType = JudgeType.AndOver) => judgeType switch
+    public static bool IsWeaponCountOver(LocalUser user, JudgeType judgeType = JudgeType.AndOver)
     {
-        JudgeType.AndOver => LocalUser.Instance.WeaponCount >= LocalUser.Instance.MaxWeaponCount,
-        JudgeType.MoreThan => LocalUser.Instance.WeaponCount > LocalUser.Instance.MaxWeaponCount,
-        _ => false,
-    };
+        ArgumentNullException.ThrowIfNull(user);
+        return judgeType switch
+        {
+            JudgeType.AndOver => user.WeaponCount >= user.MaxWeaponCount,
+            JudgeType.MoreThan => user.WeaponCount > user.MaxWeaponCount,
+            _ => false,
+        };
+    }
 
-    /// <summary>Runs <paramref name="onExecute"/> when the weapon storage has room, else <paramref name="onFailed"/> and the count-over popup.</summary>
-    public static void JudgeWeaponCountInHome(Action? onExecute, Action? onFailed = null, JudgeType judgeType = JudgeType.AndOver) =>
-        JudgeWeaponCountInHome(OpenShop, OpenWeaponSale, onExecute, onFailed, judgeType);
+    /// <summary>
+    /// Runs <paramref name="onExecute"/> when the weapon storage has room, else <paramref name="onFailed"/> and the count-over
+    /// popup, whose buttons lead to the shop and the weapon sale on <paramref name="navigator"/>.
+    /// </summary>
+    public static void JudgeWeaponCountInHome(LocalUser user, INavigator navigator, Action? onExecute, Action? onFailed = null,
+        JudgeType judgeType = JudgeType.AndOver)
+    {
+        ArgumentNullException.ThrowIfNull(navigator);
+        JudgeWeaponCountInHome(user, () => navigator.OpenShop(), () => navigator.OpenWeaponSale(), onExecute, onFailed, judgeType);
+    }
 
     /// <summary>The full form: the count-over popup's two buttons lead where the caller says.</summary>
-    public static void JudgeWeaponCountInHome(Action? toShop, Action? toWeaponSale, Action? onExecute, Action? onFailed, JudgeType judgeType) =>
-        JudgeWeaponCount("btn_to_shop", toShop, toWeaponSale, onExecute, onFailed, judgeType);
+    public static void JudgeWeaponCountInHome(LocalUser user, Action? toShop, Action? toWeaponSale, Action? onExecute, Action? onFailed,
+        JudgeType judgeType) =>
+        JudgeWeaponCount(user, "btn_to_shop", toShop, toWeaponSale, onExecute, onFailed, judgeType);
 
     /// <summary>
     /// The quest scene's form: no home pages there, so the popup offers cancel or the sale laid over the scene
     /// (a new overlay each time, which runs <paramref name="onClose"/> when it closes).
     /// </summary>
-    public static void JudgeWeaponCountInMission(Action? onExecute, Action? onFailed, Action? onClose, JudgeType judgeType) =>
-        JudgeWeaponCountInMission(() => new WeaponSellOverlayPage(LocalUser.Instance, () => Loading.Instance).Open(onClose), null, onExecute, onFailed,
-            judgeType);
+    public static void JudgeWeaponCountInMission(LocalUser user, Func<Loading> loadingMark, Action? onExecute, Action? onFailed, Action? onClose,
+        JudgeType judgeType) =>
+        JudgeWeaponCountInMission(user, () => new WeaponSellOverlayPage(user, loadingMark).Open(onClose), null, onExecute, onFailed, judgeType);
 
     /// <summary>The full quest form: the popup's cancel and sale buttons lead where the caller says.</summary>
-    public static void JudgeWeaponCountInMission(Action? toWeaponSale, Action? onCancel, Action? onExecute, Action? onFailed, JudgeType judgeType) =>
-        JudgeWeaponCount("btn_cancel", onCancel, toWeaponSale, onExecute, onFailed, judgeType);
+    public static void JudgeWeaponCountInMission(LocalUser user, Action? toWeaponSale, Action? onCancel, Action? onExecute, Action? onFailed,
+        JudgeType judgeType) =>
+        JudgeWeaponCount(user, "btn_cancel", onCancel, toWeaponSale, onExecute, onFailed, judgeType);
 
-    private static void JudgeWeaponCount(string leftWord, Action? onLeft, Action? toWeaponSale, Action? onExecute, Action? onFailed, JudgeType judgeType)
+    private static void JudgeWeaponCount(LocalUser user, string leftWord, Action? onLeft, Action? toWeaponSale, Action? onExecute, Action? onFailed,
+        JudgeType judgeType)
     {
-        if (!IsWeaponCountOver(judgeType))
+        if (!IsWeaponCountOver(user, judgeType))
         {
             onExecute?.Invoke();
             return;

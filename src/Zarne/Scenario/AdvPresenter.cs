@@ -25,7 +25,7 @@ public sealed partial class AdvPresenter
     private CompositeDisposable? disposable;
     private IDisposable? loadAdvDisposable;
     private IDisposable? loadAdvCommandDisposable;
-    private Transform? advParent;
+    private Transform advParent;
     private readonly Action? onEnded;
     private AdvView? advView;
     private AdvModel? modelData;
@@ -34,15 +34,12 @@ public sealed partial class AdvPresenter
     private Subject<Unit>? onBack;
     private AdvCommand? advCommand;
 
-    public AdvPresenter() : this(null, null) { }
-
-    public AdvPresenter(Action? onEnded) : this(onEnded, null) { }
-
-    public AdvPresenter(Transform? parent) : this(null, parent) { }
-
-    /// <summary>The form most callers use: the end callback and the parent of the view (the page parent when none).</summary>
-    public AdvPresenter(Action? onEnded, Transform? parent)
+    /// <param name="onEnded">runs once the playback has ended and been torn down</param>
+    /// <param name="parent">where the scenario's view is built</param>
+    /// <exception cref="ArgumentNullException">the parent is missing</exception>
+    public AdvPresenter(Action? onEnded, Transform parent)
     {
+        ArgumentNullException.ThrowIfNull(parent);
         this.onEnded = onEnded;
         advParent = parent;
         useFunctionMenu = true;
@@ -71,6 +68,7 @@ public sealed partial class AdvPresenter
 
     public void SetParent(Transform parent)
     {
+        ArgumentNullException.ThrowIfNull(parent);
         advParent = parent;
         if (advView is { IsDestroyed: false }) advView.Transform.SetParent(parent, false);
     }
@@ -131,9 +129,7 @@ public sealed partial class AdvPresenter
         disposable = new CompositeDisposable();
         onBack = new Subject<Unit>();
         modelData = new AdvModel();
-        var parent = advParent ?? CanvasManager.Instance?.PageParent
-            ?? throw new InvalidOperationException("The scenario view needs a parent: the scene has no canvas manager");
-        advView = AdvView.Create(parent);
+        advView = AdvView.Create(advParent);
         advView.GameObject.SetActive(false);
         advCommand = new AdvCommand(advView, modelData);
         modelData.CommandExecutor!.OnEnd = OnEnd;

@@ -51,12 +51,13 @@ public static class AdvServices
     /// The game's own neighbours: content from the asset bundles, the sound service, the persistent data
     /// folder and the scenario's templates. The standing-character factory is set apart.
     /// </summary>
-    public static void Install(EngineContext context, string persistentDataPath)
+    /// <param name="sound">the way to the live sound service</param>
+    public static void Install(EngineContext context, string persistentDataPath, Func<SoundManager?> sound)
     {
         ArgumentNullException.ThrowIfNull(context);
         Zarne.Features.GameFeatures.Catalogue.RegisterTemplates(context.Templates);
         Assets = new BundleAdvAssets();
-        Sound = new SoundManagerAdvSound();
+        Sound = new SoundManagerAdvSound(sound);
         PersistentDataPath = persistentDataPath;
         AdvAssetBundleManager.Reset();
     }

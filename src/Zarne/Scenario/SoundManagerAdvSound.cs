@@ -12,9 +12,13 @@ public sealed class SoundManagerAdvSound : IAdvSound
     private readonly Dictionary<int, Playback> playbacks = new();
     private int nextHandle;
 
-    public SoundManagerAdvSound() : this(() => SoundManager.Instance) { }
-
-    public SoundManagerAdvSound(Func<SoundManager?> sound) => this.sound = sound;
+    /// <param name="sound">the way to the live sound service; none before the start-up made it</param>
+    /// <exception cref="ArgumentNullException">the way to the sound service is missing</exception>
+    public SoundManagerAdvSound(Func<SoundManager?> sound)
+    {
+        ArgumentNullException.ThrowIfNull(sound);
+        this.sound = sound;
+    }
 
     private SoundManager? Sound => sound();
 

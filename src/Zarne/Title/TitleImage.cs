@@ -14,17 +14,11 @@ public sealed class TitleImage : MonoBehaviour
     internal Transform logo = null!;
     internal Zarne.Engine.Rendering.Texture? art;
 
-    private static readonly Zarne.Engine.Core.Ambient<TitleImage?> InstanceSlot = new();
-    public static TitleImage? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
-
     /// <summary>The animator's boolean "Start".</summary>
     public bool IsStarted { get; private set; }
 
-    protected override void Awake() => Instance = this;
-
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
         // Painted for this scene: a return to the title paints it again.
         art?.Dispose();
         art = null;

@@ -22,19 +22,23 @@ public sealed partial class TitlePresenter
     private CommonPopup? clearCachePopup;
     private AllDownloadPopup? allDownloadPopup;
     private CompositeDisposable allDownloadDisposable = new();
-    private readonly AccountFlow transfer = new(AccountTransferPopup.Create, TransferSucceededMessage, TransferFailedMessage,
-        (id, password) => API.RegistTransfer(id, password).Select(r => r.ResponseStatusCode), ResStatusCode.AccountTransferFailed);
-    private readonly AccountFlow relation = new(AccountRelationPopup.Create, RelationSucceededMessage, RelationFailedMessage,
-        (id, password) => API.RegistRelation(id, password).Select(r => r.ResponseStatusCode), ResStatusCode.AccountRelationFailed);
+    private readonly AccountFlow transfer;
+    private readonly AccountFlow relation;
+
+    private static AccountFlow TransferFlow(TitleServices services) => new(services, AccountTransferPopup.Create, TransferSucceededMessage,
+        TransferFailedMessage, (id, password) => API.RegistTransfer(id, password).Select(r => r.ResponseStatusCode), ResStatusCode.AccountTransferFailed);
+
+    private static AccountFlow RelationFlow(TitleServices services) => new(services, AccountRelationPopup.Create, RelationSucceededMessage,
+        RelationFailedMessage, (id, password) => API.RegistRelation(id, password).Select(r => r.ResponseStatusCode), ResStatusCode.AccountRelationFailed);
 
     /// <summary>The notice page over the title; <paramref name="onClose"/> runs when the player leaves it.</summary>
     public void OpenInfoPage(Action? onClose)
     {
-        TitleImage.Instance?.SetActive(false);
+        view.SetActiveTitleImage(false);
         view.SetActive(false);
         services.Navigator.OpenTitleNotice(() =>
         {
-            TitleImage.Instance?.SetActive(true);
+            view.SetActiveTitleImage(true);
             view.SetActive(true);
             onClose?.Invoke();
         });
@@ -55,7 +59,7 @@ public sealed partial class TitlePresenter
     {
         if (clearCachePopup is not { IsDestroyed: false }) clearCachePopup = CommonPopup.Create();
         clearCachePopup.SetData(Constants.BUTTON_CONFIRM, CacheClearMessage, Constants.BUTTON_YES, Constants.BUTTON_NO,
-            () => SharedRoutineHost.Instance.StartCoroutine(ClearCacheRoutine()),
+            () => services.Routines.StartCoroutine(ClearCacheRoutine()),
             PopupManager.CloseAll);
         PopupManager.Open(clearCachePopup);
     }
@@ -96,14 +100,14 @@ public sealed partial class TitlePresenter
         sceneDisposable.Add(allDownloadDisposable);
         if (allDownloadPopup is not { IsDestroyed: false }) allDownloadPopup = AllDownloadPopup.Create();
 
-        var content = TitleRoutes.Content;
+        var content = services.Content;
         var bundles = content.AllDownloadBundles();
         var sheets = content.AllDownloadCueSheets();
-        allDownloadPopup.Init(bundles, sheets);
+        allDownloadPopup.Init(bundles, sheets, content);
         allDownloadDisposable.Add(allDownloadPopup.OnClickPositive.Subscribe(_ =>
         {
             PopupManager.CloseAll();
-            LevelManager.Instance.ChangeTo(new DownloadSceneRequest(new TitleSceneRequest(), bundles, sheets));
+            services.Scenes.ChangeTo(new DownloadSceneRequest(new TitleSceneRequest(), bundles, sheets));
         }));
         allDownloadDisposable.Add(allDownloadPopup.OnClickCancel.Subscribe(_ => PopupManager.CloseLatest()));
         PopupManager.Open(allDownloadPopup);

@@ -22,7 +22,7 @@ public sealed partial class TitlePresenter
             // The restore's end is not watched: every tap of this title load waits the whole time.
             services.Shell.Loading.Show(LoadingType.Mini);
             var timer = 0f;
-            while (timer < BillingWaitSeconds && LevelManager.Instance.CurrentScene == LevelManager.SceneType.Title)
+            while (timer < BillingWaitSeconds && services.Scenes.CurrentScene == LevelManager.SceneType.Title)
             {
                 yield return null;
                 timer += view.Context.Time.DeltaTime;
@@ -38,7 +38,7 @@ public sealed partial class TitlePresenter
             if (services.Navigator.TryStartTutorial(user.UserTutorial!.TutorialStatus.Value)) yield break;
         }
 
-        var content = TitleRoutes.Content;
+        var content = services.Content;
         var canReturn = services.Navigator.CanResumeQuest();
         string[] bundles = canReturn ? [] : content.MustDownloadBundles();
         string[] sheets = canReturn ? [] : content.MustDownloadCueSheets();
@@ -53,7 +53,7 @@ public sealed partial class TitlePresenter
                 yield return null;
                 yield break;
             default:
-                LevelManager.Instance.ChangeTo(new HomeSceneRequest());
+                services.Scenes.ChangeTo(new HomeSceneRequest());
                 yield break;
         }
     }
@@ -61,7 +61,7 @@ public sealed partial class TitlePresenter
     public void ShowMustDownloadPopup(string[] downloadAssetBundleNames, string[] downloadCueSheetNames)
     {
         if (mustDownloadPopup is not { IsDestroyed: false }) mustDownloadPopup = CommonPopup.Create();
-        var size = DownloadSize.Megabytes(DownloadSize.TotalBytes(downloadAssetBundleNames, downloadCueSheetNames, TitleRoutes.Content));
+        var size = DownloadSize.Megabytes(DownloadSize.TotalBytes(downloadAssetBundleNames, downloadCueSheetNames, services.Content));
         mustDownloadPopup.SetData(
             Constants.BUTTON_CONFIRM,
             string.Format(System.Globalization.CultureInfo.InvariantCulture, MustDownloadMessageFormat, size),
@@ -70,7 +70,7 @@ public sealed partial class TitlePresenter
             () =>
             {
                 PopupManager.CloseAll();
-                LevelManager.Instance.ChangeTo(new DownloadSceneRequest(new HomeSceneRequest(), downloadAssetBundleNames, downloadCueSheetNames));
+                services.Scenes.ChangeTo(new DownloadSceneRequest(new HomeSceneRequest(), downloadAssetBundleNames, downloadCueSheetNames));
             },
             () => PopupManager.CloseLatest());
         PopupManager.Open(mustDownloadPopup);

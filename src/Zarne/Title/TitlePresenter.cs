@@ -31,6 +31,8 @@ public sealed partial class TitlePresenter : IDisposable
         this.view = view;
         this.appVersion = appVersion;
         this.random = random ?? GameRandom.Shared;
+        transfer = TransferFlow(services);
+        relation = RelationFlow(services);
         Instance = this;
     }
 
@@ -46,7 +48,7 @@ public sealed partial class TitlePresenter : IDisposable
     public void Opening()
     {
         services.Shell.TouchGuard.Hide();
-        TouchGuardUnderPopup.Instance.Hide();
+        services.GuardUnderPopup.Hide();
         TouchEffectManager.SetEnabled(true);
 
         view.SetActive(true);

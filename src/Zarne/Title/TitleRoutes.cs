@@ -4,7 +4,7 @@ namespace Zarne.Title;
 
 /// <summary>
 /// The title's ways out that other subsystems own and the navigator does not carry: the wait for a
-/// pending store purchase, the support page and the content it asks about, with plain defaults.
+/// pending store purchase and the support page, with plain defaults.
 /// </summary>
 public static class TitleRoutes
 {
@@ -16,13 +16,9 @@ public static class TitleRoutes
     private static readonly Zarne.Engine.Core.Ambient<Action> OpenSupportPageSlot = new(() => ContactUs.OpenSupportPage);
     public static Action OpenSupportPage { get => OpenSupportPageSlot.Value; set => OpenSupportPageSlot.Value = value; }
 
-    private static readonly Zarne.Engine.Core.Ambient<ITitleContent> ContentSlot = new(() => new TitleContent());
-    public static ITitleContent Content { get => ContentSlot.Value; set => ContentSlot.Value = value; }
-
     public static void Reset()
     {
         IsBillingTitleWait = () => ZarneBillingManager.IsTitleWait;
         OpenSupportPage = ContactUs.OpenSupportPage;
-        Content = new TitleContent();
     }
 }

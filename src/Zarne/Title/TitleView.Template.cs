@@ -16,11 +16,12 @@ public sealed partial class TitleView
     /// <summary>The title art on the page layer and the view over it.</summary>
     public static TitleView Build(CanvasManager canvas)
     {
-        BuildArt(canvas.PageParent);
+        var art = BuildArt(canvas.PageParent);
         var go = new GameObject(nameof(TitleView), canvas.PageParent, rectTransform: true);
         go.RectTransform!.Stretch();
         var view = go.AddComponent<TitleView>();
         view.root = go;
+        view.titleImage = art;
 
         var tap = ViewFactory.Panel(go.Transform, "TitleImageButton", new Color(0, 0, 0, 0));
         view.btnTitleImage = tap.AddComponent<ButtonEx>();
@@ -50,7 +51,7 @@ public sealed partial class TitleView
         return view;
     }
 
-    private static void BuildArt(Transform parent)
+    private static TitleImage BuildArt(Transform parent)
     {
         var art = new GameObject(nameof(TitleImage), parent, rectTransform: true);
         art.RectTransform!.Stretch();
@@ -72,6 +73,7 @@ public sealed partial class TitleView
         sub.Value = WordManager.GetWord("title_subtitle");
         sub.RectTransform.Stretch(0, 0, 0, 160);
         image.logo = logo.Transform;
+        return image;
     }
 
     private static void BuildMenu(TitleView view, Transform parent)

@@ -13,6 +13,7 @@ public sealed partial class TitleView : MonoBehaviour
     public const float MenuSlideSeconds = 0.25f;
 
     internal GameObject root = null!;
+    internal TitleImage titleImage = null!;
     internal CanvasGroup txtTapToStart = null!;
     internal ButtonEx btnTitleImage = null!;
     internal GameObject menuRoot = null!;
@@ -29,6 +30,8 @@ public sealed partial class TitleView : MonoBehaviour
 
     public bool IsTapToStartBlinking => twineerTapToStart is { IsActive: true };
 
+    /// <summary>The title art under the view.</summary>
+    public TitleImage TitleImage => titleImage;
     public ButtonEx BtnTitleImage => btnTitleImage;
     public ButtonEx BtnMenu => btnMenu;
     public ButtonEx BtnNotice => btnNotice;
@@ -73,7 +76,15 @@ public sealed partial class TitleView : MonoBehaviour
         twineerTapToStart = null;
     }
 
-    public void StartTitleAnimation() => TitleImage.Instance?.StartAnimation();
+    public void StartTitleAnimation()
+    {
+        if (!titleImage.IsDestroyed) titleImage.StartAnimation();
+    }
+
+    public void SetActiveTitleImage(bool active)
+    {
+        if (!titleImage.IsDestroyed) titleImage.SetActive(active);
+    }
 
     public void SwitchMenu()
     {

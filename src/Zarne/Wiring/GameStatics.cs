@@ -82,7 +82,7 @@ public sealed class GameStatics : IDisposable
             Zarne.Home.Purchase.ItemPurchaseManager.Close();
             Zarne.Home.Purchase.ItemPurchaseManager.ResetProcessState();
         });
-        Zarne.Scenario.AdvServices.Install(context, content.PersistentDataPath);
+        Zarne.Scenario.AdvServices.Install(context, content.PersistentDataPath, () => SoundManager.Instance);
         Zarne.Scenario.AdvServices.StandingUnits = new StandingUnitFactory();
         undo.Push(Zarne.Scenario.AdvServices.Uninstall);
         StartupServices.Install(startup);
@@ -94,7 +94,7 @@ public sealed class GameStatics : IDisposable
         Swap(() => SystemPopupHooks.ResetStartup, v => SystemPopupHooks.ResetStartup = v, SceneInitializer.ResetCurrent);
         Swap(() => SystemPopupHooks.OpenTitleInfoPage, v => SystemPopupHooks.OpenTitleInfoPage = v, Zarne.Title.TitlePresenter.OpenInfoPageOrClose);
         Swap(() => Zarne.Home.Option.OptionRoutes.CreateTermsOfServicePopup, v => Zarne.Home.Option.OptionRoutes.CreateTermsOfServicePopup = v,
-            Zarne.Title.Tutorial.TermsOfServicePopup.CreateForOptions);
+            () => Zarne.Title.Tutorial.TermsOfServicePopup.CreateForOptions(CanvasManager.Instance!.PopupParent));
     }
 
     private void Swap<T>(Func<T> read, Action<T> write, T value)

@@ -5,6 +5,8 @@ using Zarne.Home.Campaign;
 using Zarne.Home.Purchase;
 using Zarne.Player;
 using Zarne.Player.Settings;
+using Zarne.Title;
+using Zarne.Title.Download;
 using Zarne.Title.Tutorial;
 
 namespace Zarne.Wiring;
@@ -19,11 +21,21 @@ public static class LiveSceneParts
     public static IServiceCollection AddLiveSceneParts(this IServiceCollection services)
     {
         ArgumentNullException.ThrowIfNull(services);
-        services.TryAddSingleton(_ => LiveShell());
+        services.TryAddSingleton(_ => Shell());
         services.TryAddSingleton<Func<LocalUser>>(_ => () => LocalUser.Instance);
+        services.TryAddSingleton<Func<LevelManager>>(_ => () => LevelManager.Instance);
+        services.TryAddSingleton<Func<TouchGuardUnderPopup>>(_ => () => TouchGuardUnderPopup.Instance);
+        services.TryAddSingleton<Func<SharedRoutineHost>>(_ => () => SharedRoutineHost.Instance);
+        services.TryAddSingleton<ITitleContent>(s => new TitleContent(s.GetRequiredService<ShellServices>()));
+        services.TryAddSingleton<IDownloaders>(s => new ContentDownloaders(s.GetRequiredService<ShellServices>()));
         services.TryAddSingleton<Func<UserSettings>>(_ => () => UserSettings.Instance);
         services.TryAddSingleton<Func<CampaignManager>>(_ => () => CampaignManager.Instance);
-        services.TryAddSingleton<Func<TutorialHowToPlayPresenter>>(_ => () => TutorialHowToPlayPresenter.Instance);
+        services.TryAddSingleton(s => TutorialServices.From(s));
+        services.TryAddSingleton<Func<TutorialHowToPlayPresenter>>(s =>
+        {
+            var tutorial = s.GetRequiredService<TutorialServices>();
+            return () => TutorialHowToPlayPresenter.Of(tutorial);
+        });
         services.TryAddSingleton<Func<AttributionManager>>(_ => () => AttributionManager.Instance);
         services.TryAddSingleton(sp => new PurchaseServices(sp.GetRequiredService<Func<LocalUser>>(), sp.GetRequiredService<ShellServices>(),
             () => BillingHelper.Instance, sp.GetRequiredService<Func<AttributionManager>>()));
@@ -32,8 +44,12 @@ public static class LiveSceneParts
 
     /// <summary>The purchase's parts for the start-up steps, which run before any scene's container.</summary>
     public static PurchaseServices LivePurchase() =>
-        new(() => LocalUser.Instance, LiveShell(), () => BillingHelper.Instance, () => AttributionManager.Instance);
+        new(() => LocalUser.Instance, Shell(), () => BillingHelper.Instance, () => AttributionManager.Instance);
 
-    private static ShellServices LiveShell() =>
+    /// <summary>The live overlays, for the process-wide routes that are not built by a container.</summary>
+    public static ShellServices Shell() =>
         new(() => Loading.Instance, () => TouchGuard.Instance, () => SoundManager.Instance, () => CanvasManager.Instance);
+
+    /// <summary>The tutorial's live parts, for the process-wide routes that are not built by a container.</summary>
+    public static TutorialServices Tutorial() => new(Shell(), () => LocalUser.Instance, () => LevelManager.Instance);
 }

@@ -12,7 +12,7 @@ public sealed class SceneBackRoutes : IDeviceBackRoutes
         Zarne.Player.LocalUser.Instance.UserTutorial is { IsTutorialEnded: false } tutorial
         && Zarne.Title.Tutorial.TutorialManager.IsSkippable(tutorial.TutorialStatus.Value);
 
-    public void OpenTutorialSkip() => Zarne.Title.Tutorial.TutorialManager.Instance.OpenSkipPopup();
+    public void OpenTutorialSkip() => Zarne.Title.Tutorial.TutorialManager.Of(LiveSceneParts.Tutorial()).OpenSkipPopup();
 
     public void QuestBack() => Zarne.Quest.QuestManager.Instance?.OnDeviceBack();
 

@@ -50,21 +50,21 @@ public sealed class HomeSceneContractTests
         var cases = new (string Name, Func<HomeServices> Make)[]
         {
             ("navigator", () => new HomeServices(null!, () => LocalUser.Instance, shell, new HomeShell(), () => CampaignManager.Instance,
-                () => TutorialHowToPlayPresenter.Instance)),
+                TestSupport.TestScene.HowToPlay)),
             ("user", () => new HomeServices(navigator, null!, shell, new HomeShell(), () => CampaignManager.Instance,
-                () => TutorialHowToPlayPresenter.Instance)),
+                TestSupport.TestScene.HowToPlay)),
             ("shell", () => new HomeServices(navigator, () => LocalUser.Instance, null!, new HomeShell(), () => CampaignManager.Instance,
-                () => TutorialHowToPlayPresenter.Instance)),
+                TestSupport.TestScene.HowToPlay)),
             ("homeShell", () => new HomeServices(navigator, () => LocalUser.Instance, shell, null!, () => CampaignManager.Instance,
-                () => TutorialHowToPlayPresenter.Instance)),
+                TestSupport.TestScene.HowToPlay)),
             ("campaigns", () => new HomeServices(navigator, () => LocalUser.Instance, shell, new HomeShell(), null!,
-                () => TutorialHowToPlayPresenter.Instance)),
+                TestSupport.TestScene.HowToPlay)),
             ("howToPlay", () => new HomeServices(navigator, () => LocalUser.Instance, shell, new HomeShell(), () => CampaignManager.Instance, null!)),
         };
         foreach (var (name, make) in cases) Assert.Equal(name, Assert.Throws<ArgumentNullException>(make).ParamName);
 
         var unattached = new HomeServices(navigator, () => LocalUser.Instance, shell, new HomeShell(), () => CampaignManager.Instance,
-            () => TutorialHowToPlayPresenter.Instance);
+            TestSupport.TestScene.HowToPlay);
         Assert.Contains("Header", Assert.Throws<InvalidOperationException>(() => unattached.Header).Message, StringComparison.Ordinal);
         Assert.Contains("Background", Assert.Throws<InvalidOperationException>(() => unattached.Background).Message, StringComparison.Ordinal);
         Assert.Null(HomeShell.None().Header);

@@ -355,7 +355,7 @@ public sealed class OptionPagesTests : IDisposable
     [InlineData("title close button")]
     public void TheTermsOfServiceOpenFromTheBoardAndEitherCloseButtonClosesThemOnce(string how)
     {
-        OptionRoutes.CreateTermsOfServicePopup = Zarne.Title.Tutorial.TermsOfServicePopup.CreateForOptions;
+        OptionRoutes.CreateTermsOfServicePopup = () => Zarne.Title.Tutorial.TermsOfServicePopup.CreateForOptions(CanvasManager.Instance!.PopupParent);
         _bed.Go(PageType.Option, byAccordionMenu: true);
         // A popup under the terms must survive their closing. It guards the board against taps, so
         // the terms button is pressed directly.

@@ -53,4 +53,24 @@ public sealed class ScenarioDestinationTests : IDisposable
         _bed.Wait(1f);
         Assert.Contains(_bed.Host.DrawList, r => r.Text is { } t && t.Contains("はじめまして", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_story_asked_for_without_a_parent_plays_on_the_page_layer_of_the_canvases_the_game_gave()
+    {
+        _bed.AddScript("story_1", ScriptFixtures.Script("<msg text=\"はじめまして\" stop=\"True\"/>"));
+        var canvas = _bed.Ui.Canvas;
+        var shell = new ShellServices(() => Loading.Instance, () => TouchGuard.Instance, () => null, () => canvas);
+        var navigator = new Navigator(new RecordingNotice(_notices));
+        using var connected = GameFeatures.Catalogue.Connect(navigator, new ServiceCollection().AddSingleton(shell).BuildServiceProvider());
+
+        navigator.PlayScenario("story_1");
+        _bed.Host.RunUntil(() => canvas.PageParent.GetComponentInChildren<Zarne.Scenario.Views.AdvView>() is { GameObject.ActiveSelf: true }, 30,
+            "the story on the page layer");
+
+        Assert.Empty(_notices);
+    }
+
+    [Fact]
+    public void A_player_made_without_a_parent_fails_naming_it() =>
+        Assert.Equal("parent", Assert.Throws<ArgumentNullException>(() => new Zarne.Scenario.AdvPresenter(null, null!)).ParamName);
 }

@@ -30,7 +30,9 @@ internal sealed class StartupTestBed : IDisposable
 
     /// <param name="bridges">Makes the chain's native steps on the bed's engine; recording fakes when none.</param>
     /// <param name="collectsOnSceneChange">the host collects garbage around a switch, as the window does</param>
-    public StartupTestBed(IMasterDataStartup? master = null, Func<HeadlessHost, IStartupBridges>? bridges = null, bool collectsOnSceneChange = false)
+    /// <param name="parts">scene parts the test gives in place of the live ones</param>
+    public StartupTestBed(IMasterDataStartup? master = null, Func<HeadlessHost, IStartupBridges>? bridges = null, bool collectsOnSceneChange = false,
+        Action<IServiceCollection>? parts = null)
     {
         TestSceneManager.Answers.Clear();
         Zarne.Engine.Log.Enabled = true;
@@ -38,7 +40,11 @@ internal sealed class StartupTestBed : IDisposable
         Content = new FakeContent(Calls);
         Master = new FakeMaster(Calls);
         // The scenes' parts as the composition root gives them, with the navigator the test installs.
-        Host = new HeadlessHost(s => s.AddSingleton(Zarne.TestSupport.TestScene.Installed()).AddLiveSceneParts())
+        Host = new HeadlessHost(s =>
+        {
+            parts?.Invoke(s);
+            s.AddSingleton(Zarne.TestSupport.TestScene.Installed()).AddLiveSceneParts();
+        })
         {
             CollectsOnSceneChange = collectsOnSceneChange,
         };

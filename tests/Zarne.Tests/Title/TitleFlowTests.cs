@@ -21,7 +21,7 @@ public sealed class TitleFlowTests : IDisposable
         _bed.StartAtTitle();
 
         Assert.True(_bed.Presenter.TitleAnimEnded);
-        Assert.True(TitleImage.Instance!.IsStarted);
+        Assert.True(_bed.View.TitleImage.IsStarted);
         Assert.Contains(WordManager.GetWord("title_rights_notice"), _bed.Bed.DrawnTexts());
         Assert.Equal("UserID : 700", _bed.View.UserIdText);
         Assert.StartsWith("Ver : ", _bed.View.AppVersionText);

@@ -185,12 +185,12 @@ public sealed class TitleMenuTests : IDisposable
         _bed.Host.Click(_bed.View.BtnNotice);
         Assert.NotNull(leave);
         Assert.False(_bed.View.GameObject.ActiveSelf);
-        Assert.False(TitleImage.Instance!.GameObject.ActiveSelf);
+        Assert.False(_bed.View.TitleImage.GameObject.ActiveSelf);
 
         var closed = 0;
         leave!();
         Assert.True(_bed.View.GameObject.ActiveSelf);
-        Assert.True(TitleImage.Instance!.GameObject.ActiveSelf);
+        Assert.True(_bed.View.TitleImage.GameObject.ActiveSelf);
 
         // Opened by a maintenance notice, leaving it runs that notice's action.
         TitlePresenter.OpenInfoPageOrClose(() => closed++);

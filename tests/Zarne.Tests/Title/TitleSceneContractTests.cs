@@ -4,6 +4,7 @@ using Zarne.Features;
 using Zarne.Navigation;
 using Zarne.Player;
 using Zarne.Title;
+using Zarne.Title.Download;
 using Zarne.Wiring;
 
 namespace Zarne.Tests.Title;
@@ -11,7 +12,11 @@ namespace Zarne.Tests.Title;
 /// <summary>The title scene gets its navigator, player cache and overlays through its container; a missing one fails the build by name.</summary>
 public sealed class TitleSceneContractTests
 {
-    public static TheoryData<Type> Parts() => [typeof(INavigator), typeof(Func<LocalUser>), typeof(ShellServices)];
+    public static TheoryData<Type> Parts() =>
+    [
+        typeof(INavigator), typeof(Func<LocalUser>), typeof(ShellServices), typeof(Func<LevelManager>), typeof(Func<TouchGuardUnderPopup>),
+        typeof(Func<SharedRoutineHost>), typeof(ITitleContent),
+    ];
 
     [Theory]
     [MemberData(nameof(Parts))]
@@ -37,14 +42,49 @@ public sealed class TitleSceneContractTests
         Assert.Null(SceneObjects.FindFirst<TitleView>(host.Context));
     }
 
-    [Fact]
-    public void The_services_refuse_a_missing_part_by_name()
+    public static TheoryData<string> ConstructorParts() => ["navigator", "user", "shell", "scenes", "guardUnderPopup", "routines", "content"];
+
+    [Theory]
+    [MemberData(nameof(ConstructorParts))]
+    public void The_services_refuse_a_missing_part_by_name(string missing)
     {
-        var navigator = new Navigator();
         var shell = TestSupport.TestScene.Shell();
-        Func<LocalUser> user = () => LocalUser.Instance;
-        Assert.Equal("navigator", Assert.Throws<ArgumentNullException>(() => new TitleServices(null!, user, shell)).ParamName);
-        Assert.Equal("user", Assert.Throws<ArgumentNullException>(() => new TitleServices(navigator, null!, shell)).ParamName);
-        Assert.Equal("shell", Assert.Throws<ArgumentNullException>(() => new TitleServices(navigator, user, null!)).ParamName);
+        object?[] parts =
+        [
+            new Navigator(), (Func<LocalUser>)(() => LocalUser.Instance), shell, (Func<LevelManager>)(() => LevelManager.Instance),
+            (Func<TouchGuardUnderPopup>)(() => TouchGuardUnderPopup.Instance), (Func<SharedRoutineHost>)(() => SharedRoutineHost.Instance),
+            new TitleContent(shell),
+        ];
+        var names = typeof(TitleServices).GetConstructors().Single().GetParameters().Select(p => p.Name).ToList();
+        Assert.Equal(parts.Length, names.Count);
+        parts[names.IndexOf(missing)] = null;
+        var thrown = Assert.Throws<System.Reflection.TargetInvocationException>(() => Activator.CreateInstance(typeof(TitleServices), parts));
+        Assert.Equal(missing, Assert.IsType<ArgumentNullException>(thrown.InnerException).ParamName);
     }
+
+    [Theory]
+    [MemberData(nameof(DownloadParts))]
+    public void A_download_scene_built_without_a_part_fails_naming_it_before_building_anything(Type part)
+    {
+        using var host = new HeadlessHost(s =>
+        {
+            s.AddNavigator();
+            s.AddLiveSceneParts();
+            s.RemoveAll(part);
+        });
+        EngineRoot.Attach(host.Context);
+        host.Context.Scenes.Register(nameof(LevelManager.SceneType.Download),
+            build => DownloadInstaller.InstallBindings(build, CanvasManager.Build(build.Context)));
+
+        var load = host.Context.Scenes.LoadSceneAsync(nameof(LevelManager.SceneType.Download));
+        var thrown = Record.Exception(host.RunFrame);
+
+        var failure = load.Error ?? thrown;
+        Assert.NotNull(failure);
+        Assert.Contains($"service for type '{part}'", failure.ToString(), StringComparison.Ordinal);
+        Assert.Null(SceneObjects.FindFirst<DownloadManager>(host.Context));
+        Assert.Null(SceneObjects.FindFirst<DownloadView>(host.Context));
+    }
+
+    public static TheoryData<Type> DownloadParts() => [typeof(IDownloaders), typeof(Func<LevelManager>)];
 }

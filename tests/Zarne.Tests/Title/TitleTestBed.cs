@@ -1,4 +1,5 @@
 using System.Reactive.Linq;
+using Microsoft.Extensions.DependencyInjection;
 using Zarne.Engine.Audio;
 using Zarne.Tests.Startup;
 using Zarne.Title;
@@ -18,12 +19,13 @@ internal sealed class TitleTestBed : IDisposable
     public readonly ScriptedDownloaders Downloads = new() { CompleteAtOnce = true };
     public readonly List<string> Routes = new();
     private readonly Zarne.Tests.Navigation.NavigatorBed _navigation;
-    private readonly Func<IDownloaders> _downloadersBefore = DownloadInstaller.Downloaders;
 
     /// <param name="rows">Master rows the scenes read, on top of the player levels, installed at every load.</param>
     public TitleTestBed(Action<Zarne.Master.MasterTables>? rows = null)
     {
-        Bed = rows is null ? new StartupTestBed() : new StartupTestBed(new MasterWithRows(rows));
+        Bed = new StartupTestBed(rows is null ? null : new MasterWithRows(rows), parts: s => s
+            .AddSingleton<ITitleContent>(Content)
+            .AddSingleton<IDownloaders>(Downloads));
         SoundManager.Configure(new SoundServices
         {
             Player = new AudioPlayer(new SilentAudioBackend()),
@@ -34,9 +36,7 @@ internal sealed class TitleTestBed : IDisposable
         });
         TitleRoutes.Reset();
         _navigation = new Zarne.Tests.Navigation.NavigatorBed();
-        TitleRoutes.Content = Content;
         TitleRoutes.OpenSupportPage = () => Routes.Add("support");
-        DownloadInstaller.Downloaders = () => Downloads;
         var scenes = Bed.Host.Context.Scenes;
         scenes.Register(nameof(Scene.Title), build =>
         {
@@ -82,7 +82,6 @@ internal sealed class TitleTestBed : IDisposable
         TitleRoutes.Reset();
         _navigation.Dispose();
         TouchEffectManager.SetEnabled(false);
-        DownloadInstaller.Downloaders = _downloadersBefore;
         Bed.Dispose();
     }
 

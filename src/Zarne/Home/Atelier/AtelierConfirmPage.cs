@@ -132,14 +132,15 @@ public sealed class AtelierConfirmPage(HomeServices services) : PageBase<Atelier
         }
         // The button stands disabled without the materials; a stale tap is not sent either.
         if (!m.HasMaterials) return;
-        if (m.ResourceType == ResourceType.Weapon) JudgeCondition.JudgeWeaponCountInHome(JudgeGold);
+        if (m.ResourceType == ResourceType.Weapon) JudgeCondition.JudgeWeaponCountInHome(Services.User, Navigator, JudgeGold);
         else JudgeGold();
     }
 
     private void JudgeGold()
     {
         var m = model!;
-        JudgeCondition.JudgeHaveResource(new ResourcePair(ResourceType.Gold, 0, m.NeedGold, 0), () => CreateAPI(false), OpenFillDeficitPopup);
+        JudgeCondition.JudgeHaveResource(Services.User, Navigator, new ResourcePair(ResourceType.Gold, 0, m.NeedGold, 0), () => CreateAPI(false),
+            OpenFillDeficitPopup);
     }
 
     private void OpenFillDeficitPopup()
@@ -150,7 +151,7 @@ public sealed class AtelierConfirmPage(HomeServices services) : PageBase<Atelier
     }
 
     private void JudgeExchangeCrystal(FillDeficitModel fill) =>
-        JudgeCondition.JudgeHaveResource(new ResourcePair(ResourceType.Crystal, 3, fill.NeedCrystal, 0), () =>
+        JudgeCondition.JudgeHaveResource(Services.User, Navigator, new ResourcePair(ResourceType.Crystal, 3, fill.NeedCrystal, 0), () =>
         {
             CreateAPI(true);
             PopupManager.CloseLatest();

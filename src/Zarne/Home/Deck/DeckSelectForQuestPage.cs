@@ -133,8 +133,8 @@ public sealed class DeckSelectForQuestPage(HomeServices services, IQuestSortie s
                 WordManager.GetWord("btn_confirm"), null);
             return;
         }
-        JudgeCondition.JudgeHaveResource(m.NeedResource,
-            () => JudgeCondition.JudgeWeaponCountInHome(() => CheckFriend(m), null, JudgeCondition.JudgeType.MoreThan), null);
+        JudgeCondition.JudgeHaveResource(Services.User, Navigator, m.NeedResource,
+            () => JudgeCondition.JudgeWeaponCountInHome(Services.User, Navigator, () => CheckFriend(m), null, JudgeCondition.JudgeType.MoreThan), null);
     }
 
     private void CheckFriend(DeckSelectForQuestModel m)

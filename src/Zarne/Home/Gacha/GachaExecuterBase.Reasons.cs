@@ -23,7 +23,7 @@ public abstract partial class GachaExecuterBase
                     ShowCanNotExecute(WordManager.GetWord("gacha_msg_not_enough_item"), PopupManager.CloseLatest);
                     return;
                 }
-                JudgeCondition.JudgeHaveResource(cost, null,
+                JudgeCondition.JudgeHaveResource(User, Navigator, cost, null,
                     cost.resource_type == ResourceType.Gold ? () => OpenFillDeficitPopup(gacha, detail) : null);
                 break;
             case CanNotExecuteReason.ReachedTodayExecuteCountLimit:
@@ -69,7 +69,7 @@ public abstract partial class GachaExecuterBase
             return;
         }
         PopupManager.CloseLatest();
-        JudgeCondition.JudgeHaveResource(crystals, null, null);
+        JudgeCondition.JudgeHaveResource(User, Navigator, crystals, null, null);
     }
 
     protected void ToTopPage()

@@ -29,7 +29,7 @@ public abstract class UnitMaterialPageBase<TRequest>(HomeServices services) : Pa
     public override IObservable<bool> IsTransition()
     {
         if (LockUnlock.IsUnlockLvup()) return base.IsTransition();
-        LockedFeaturePopup.Open(LockUnlock.LvupUnlockQuestId);
+        LockedFeaturePopup.Open(LockUnlock.LvupUnlockQuestId, Navigator);
         return Observable.Return(false);
     }
 
@@ -53,7 +53,7 @@ public abstract class UnitMaterialPageBase<TRequest>(HomeServices services) : Pa
         var fill = new FillDeficitModel(need);
         var crystals = new Zarne.Player.Models.ResourcePair(Zarne.Player.Models.ResourceType.Crystal, 3, fill.NeedCrystal, 0);
         ConfirmFillDeficitPopup.SetData(fill,
-            () => JudgeCondition.JudgeHaveResource(crystals, () => Execute(true), () => PopupManager.CloseLatest()),
+            () => JudgeCondition.JudgeHaveResource(Services.User, Navigator, crystals, () => Execute(true), () => PopupManager.CloseLatest()),
             () => PopupManager.CloseLatest());
         PopupManager.Open(ConfirmFillDeficitPopup.Instance);
     }

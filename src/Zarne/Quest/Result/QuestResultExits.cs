@@ -130,7 +130,8 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
         if (UserQuestProgressHelper.IsWithInPeriod(model.QuestId))
         {
             PopupManager.CloseLatest();
-            JudgeCondition.JudgeHaveResource(new ResourcePair(ResourceType.Stamina, 0, model.Quest.stamina, 0), JudgeWeaponCount, null);
+            JudgeCondition.JudgeHaveResource(model.Services.User, model.Services.Navigator, new ResourcePair(ResourceType.Stamina, 0, model.Quest.stamina, 0),
+                JudgeWeaponCount, null);
             return;
         }
         if (outOfTermPopup is null)
@@ -147,7 +148,7 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
     {
         // Only the items the player still holds go into the new run.
         var items = QuestItemManager.GetItemIdList(model.Quest.quest_item_num, model.ItemModelList.Select(i => i.Id));
-        JudgeCondition.JudgeWeaponCountInMission(() => disposable.Add(sortie
+        JudgeCondition.JudgeWeaponCountInMission(model.Services.User, () => disposable.Add(sortie
             .Start(model.QuestId, model.Deck.id, model.FriendModel?.FriendModel, model.BackToHome, items).Take(1)
             .Subscribe(start =>
             {

@@ -8,17 +8,33 @@ namespace Zarne.Title.Account;
 /// One of the title menu's account flows: the input popup, the request, and the success or failure
 /// popup. A success returns to the first scene, so everything loads again for the account taken over.
 /// </summary>
-public sealed class AccountFlow(
-    Func<Zarne.Engine.Core.Transform, AccountInputPopup> create,
-    string successMessage,
-    string failureMessage,
-    Func<string, string, IObservable<ResStatusCode>> send,
-    ResStatusCode refusal)
+public sealed class AccountFlow
 {
+    private readonly TitleServices services;
+    private readonly Func<Zarne.Engine.Core.Transform, AccountInputPopup> create;
+    private readonly string successMessage;
+    private readonly string failureMessage;
+    private readonly Func<string, string, IObservable<ResStatusCode>> send;
+    private readonly ResStatusCode refusal;
     private AccountInputPopup? input;
     private CommonPopup? success;
     private CommonPopup? failure;
     private CompositeDisposable disposable = new();
+
+    /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
+    public AccountFlow(TitleServices services, Func<Zarne.Engine.Core.Transform, AccountInputPopup> create, string successMessage,
+        string failureMessage, Func<string, string, IObservable<ResStatusCode>> send, ResStatusCode refusal)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        ArgumentNullException.ThrowIfNull(create);
+        ArgumentNullException.ThrowIfNull(send);
+        this.services = services;
+        this.create = create;
+        this.successMessage = successMessage;
+        this.failureMessage = failureMessage;
+        this.send = send;
+        this.refusal = refusal;
+    }
 
     public AccountInputPopup? Input => input;
 
@@ -26,7 +42,7 @@ public sealed class AccountFlow(
     {
         disposable.Dispose();
         disposable = new CompositeDisposable();
-        var parent = CanvasManager.Instance!.PopupParent;
+        var parent = services.Shell.Canvas!.PopupParent;
         if (input is not { IsDestroyed: false })
         {
             input = create(parent);
@@ -35,7 +51,7 @@ public sealed class AccountFlow(
             success.SetData(Constants.BUTTON_CONFIRM, successMessage, WordManager.GetWord("btn_ok"), () =>
             {
                 PopupManager.CloseAll();
-                LevelManager.Instance.ResetToFirstScene();
+                services.Scenes.ResetToFirstScene();
             });
             failure = CommonPopup.Create(parent);
             failure.SetData(Constants.BUTTON_CONFIRM, failureMessage, WordManager.GetWord("btn_ok"), PopupManager.CloseAll);
@@ -46,10 +62,10 @@ public sealed class AccountFlow(
 
     private void Send(string id, string password)
     {
-        Loading.Instance.Show(LoadingType.Mini);
+        services.Shell.Loading.Show(LoadingType.Mini);
         disposable.Add(send(id, password).Subscribe(status =>
         {
-            Loading.Instance.Hide();
+            services.Shell.Loading.Hide();
             // Only a success moves on; the flow's own refusal has its words, any other one the shared error popup.
             if (status == ResStatusCode.Success) PopupManager.Open(success!);
             else if (status == refusal) PopupManager.Open(failure!);

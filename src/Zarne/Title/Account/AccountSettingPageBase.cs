@@ -115,10 +115,10 @@ public abstract class AccountSettingPageBase<TView, TModel>(HomeServices service
     private void Send(string pass)
     {
         apiDisposable?.Dispose();
-        Loading.Instance.Show(LoadingType.Mini);
+        Services.Loading.Show(LoadingType.Mini);
         apiDisposable = SendPassword(pass).Subscribe(status =>
         {
-            Loading.Instance.Hide();
+            Services.Loading.Hide();
             // A refused password was not set: the page keeps showing the one before.
             if (status != ResStatusCode.Success)
             {

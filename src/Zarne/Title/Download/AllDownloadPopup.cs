@@ -26,9 +26,9 @@ public sealed class AllDownloadPopup : PopupBase
 
     public static AllDownloadPopup Create() => UICreator.CreatePopup<AllDownloadPopup>(TemplatePath);
 
-    public void Init(string[] needDownloadAssetBundleNames, string[] needDownloadCueSheetNames)
+    public void Init(string[] needDownloadAssetBundleNames, string[] needDownloadCueSheetNames, ITitleContent content)
     {
-        var bytes = DownloadSize.TotalBytes(needDownloadAssetBundleNames, needDownloadCueSheetNames, TitleRoutes.Content);
+        var bytes = DownloadSize.TotalBytes(needDownloadAssetBundleNames, needDownloadCueSheetNames, content);
         txtMessage.Value = WordManager.GetWordFormat(MessageWord, DownloadSize.Megabytes(bytes));
     }
 

@@ -12,14 +12,21 @@ public sealed class DownloadPresenter : IDisposable
 
     private readonly DownloadView view;
     private readonly IDownloaders downloaders;
+    private readonly Func<LevelManager> scenes;
     private CompositeDisposable disposables = new();
     private string[] downloadAssetBundleList = [];
     private string[] downloadSoundList = [];
 
-    public DownloadPresenter(DownloadView view, IDownloaders? downloaders = null)
+    /// <param name="scenes">the scene changer, which outlives the scene</param>
+    /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
+    public DownloadPresenter(DownloadView view, IDownloaders downloaders, Func<LevelManager> scenes)
     {
+        ArgumentNullException.ThrowIfNull(view);
+        ArgumentNullException.ThrowIfNull(downloaders);
+        ArgumentNullException.ThrowIfNull(scenes);
         this.view = view;
-        this.downloaders = downloaders ?? new ContentDownloaders();
+        this.downloaders = downloaders;
+        this.scenes = scenes;
     }
 
     public bool Completed { get; private set; }
@@ -48,7 +55,7 @@ public sealed class DownloadPresenter : IDisposable
     {
         if (!LevelManager.Semaphore.IsHeld)
         {
-            LevelManager.Instance.ChangeTo(next);
+            scenes().ChangeTo(next);
             return Disposable.Empty;
         }
         var waiting = new SerialDisposable();
@@ -56,7 +63,7 @@ public sealed class DownloadPresenter : IDisposable
         {
             if (LevelManager.Semaphore.IsHeld) return;
             waiting.Dispose();
-            LevelManager.Instance.ChangeTo(next);
+            scenes().ChangeTo(next);
         });
         return waiting;
     }
@@ -83,9 +90,18 @@ public interface IDownloaders
 
 public sealed class ContentDownloaders : IDownloaders
 {
+    private readonly ShellServices shell;
+
+    /// <exception cref="ArgumentNullException">the shell is missing</exception>
+    public ContentDownloaders(ShellServices shell)
+    {
+        ArgumentNullException.ThrowIfNull(shell);
+        this.shell = shell;
+    }
+
     public IObservable<float> DownloadAssetBundles(string[] names) =>
         names.Length == 0 ? Observable.Empty<float>() : AssetBundleManagerEx.DownloadAssetBundles(names);
 
     public IObservable<float> DownloadCueSheets(string[] names) =>
-        SoundManager.Instance is { } sound ? sound.DownloadCueSheets(names) : Observable.Empty<float>();
+        shell.Sound is { } sound ? sound.DownloadCueSheets(names) : Observable.Empty<float>();
 }

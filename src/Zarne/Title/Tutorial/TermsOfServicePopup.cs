@@ -31,9 +31,9 @@ public sealed class TermsOfServicePopup : PopupBase
     /// The options page's copy: its bottom button closes it; the page itself closes it from the title
     /// close button, so that one is left to the page.
     /// </summary>
-    public static TermsOfServicePopup CreateForOptions()
+    public static TermsOfServicePopup CreateForOptions(Transform parent)
     {
-        var popup = Create(CanvasManager.Instance!.PopupParent);
+        var popup = Create(parent);
         popup.btnClose.OnClickAsObservable().Subscribe(_ => PopupManager.CloseLatest());
         return popup;
     }

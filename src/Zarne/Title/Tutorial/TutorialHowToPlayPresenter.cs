@@ -4,7 +4,6 @@ using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Net;
-using Zarne.Player;
 using Zarne.Player.Models;
 
 namespace Zarne.Title.Tutorial;
@@ -21,16 +20,18 @@ public sealed class TutorialHowToPlayPresenter : MonoBehaviour
     private HowToPlayPopup? howToPlayPopup;
     private IDisposable? onCloseDisposable;
     private readonly CompositeDisposable apiDisposables = new();
+    private TutorialServices services = null!;
 
-    /// <summary>The presenter of the current scene, made on first use there and destroyed with it.</summary>
-    public static TutorialHowToPlayPresenter Instance
+    /// <summary>The presenter of the current scene, made with <paramref name="services"/> on first use there and destroyed with it.</summary>
+    /// <exception cref="ArgumentNullException">the services are missing</exception>
+    public static TutorialHowToPlayPresenter Of(TutorialServices services)
     {
-        get
-        {
-            if (instance is { IsDestroyed: false } i && ReferenceEquals(i.Context, EngineRoot.Context)) return i;
-            instance = new GameObject(nameof(TutorialHowToPlayPresenter), EngineRoot.Context).AddComponent<TutorialHowToPlayPresenter>();
-            return instance;
-        }
+        ArgumentNullException.ThrowIfNull(services);
+        if (instance is { IsDestroyed: false } i && ReferenceEquals(i.Context, EngineRoot.Context)) return i;
+        var made = new GameObject(nameof(TutorialHowToPlayPresenter), EngineRoot.Context).AddComponent<TutorialHowToPlayPresenter>();
+        made.services = services;
+        instance = made;
+        return made;
     }
 
     /// <summary>The popup shown last, while it lives.</summary>
@@ -39,7 +40,7 @@ public sealed class TutorialHowToPlayPresenter : MonoBehaviour
     /// <summary>Opens the type's pages unless the player has read them; true when they opened.</summary>
     public bool OpenIfUnread(TutorialType tutorialType, bool callReadAPI)
     {
-        if (LocalUser.Instance.UserTutorialHowToPlay?.IsRead(tutorialType) ?? false) return false;
+        if (services.User.UserTutorialHowToPlay?.IsRead(tutorialType) ?? false) return false;
         return Open(tutorialType, callReadAPI);
     }
 
@@ -64,11 +65,11 @@ public sealed class TutorialHowToPlayPresenter : MonoBehaviour
 
     private void CallSaveAPI(TutorialType tutorialType)
     {
-        Loading.Instance.Show(LoadingType.Mini);
+        services.Shell.Loading.Show(LoadingType.Mini);
         apiDisposables.Add(API.TutorialHowToPlaySave((int)tutorialType).Take(1).Subscribe(call =>
         {
-            LocalUser.Instance.Update(call.Response.TUserTutorialHowToPlayList);
-            Loading.Instance.Hide();
+            services.User.Update(call.Response.TUserTutorialHowToPlayList);
+            services.Shell.Loading.Hide();
         }));
     }
 

@@ -1,7 +1,6 @@
 using System.Reactive.Linq;
 using Zarne.Engine.Rx;
 using Zarne.Net;
-using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.UI;
 
@@ -19,7 +18,7 @@ public sealed partial class TutorialManager
     public void SetSkipButton()
     {
         if (tutorialSkipButton is { IsDestroyed: false }) return;
-        var button = tutorialSkipButton = TutorialSkipButton.Create(CanvasManager.Instance!.OverlayPageParentExclXGA);
+        var button = tutorialSkipButton = TutorialSkipButton.Create(services.Canvas.OverlayPageParentExclXGA);
         button.OnClick.Subscribe(_ => OpenSkipPopup()).AddTo(button);
         PopupManager.StackCount.Subscribe(count => button.SetButtonEnable(count == 0)).AddTo(button);
         // A scenario of the quest opens on the same layer later: the button stays above it (popups stay above the button).
@@ -43,14 +42,14 @@ public sealed partial class TutorialManager
                 () =>
                 {
                     context.Time.TimeScale = 1f;
-                    Loading.Instance.Show(LoadingType.Tips);
-                    TouchGuard.Instance.Show();
+                    services.Shell.Loading.Show(LoadingType.Tips);
+                    services.Shell.TouchGuard.Show();
                     progress?.Dispose();
                     progress = API.TutorialUpdateProgress((int)TutorialStatus.Gacha).Take(1).Subscribe(call =>
                     {
-                        LocalUser.Instance.Update(call.Response.TUser);
+                        services.User.Update(call.Response.TUser);
                         StartByStatus(CurrentStatus);
-                        TouchGuard.Instance.Hide();
+                        services.Shell.TouchGuard.Hide();
                     });
                     PopupManager.CloseLatest();
                 },

@@ -4,7 +4,6 @@ using System.Reactive.Linq;
 using Zarne.Home;
 using Zarne.Home.Profile;
 using Zarne.Net;
-using Zarne.Player;
 using Zarne.Quest;
 using Zarne.Scenario;
 
@@ -37,15 +36,15 @@ public sealed partial class TutorialManager
         StopAllCoroutines();
         advPresenter?.Dispose();
         advPresenter = null;
-        Loading.Instance.Show(LoadingType.Tips);
-        LevelManager.Instance.ChangeTo(new HomeSceneRequest(new BackToHomeModel(BackToPage.TutorialGacha, 0)));
+        services.Shell.Loading.Show(LoadingType.Tips);
+        services.Scenes.ChangeTo(new HomeSceneRequest(new BackToHomeModel(BackToPage.TutorialGacha, 0)));
     }
 
     private IEnumerator UserEntryRoutine()
     {
         disposables.Dispose();
         disposables = new CompositeDisposable();
-        var parent = CanvasManager.Instance!.PopupParent;
+        var parent = services.Canvas.PopupParent;
         if (termsOfServiceChoicePopup is not { IsDestroyed: false }) termsOfServiceChoicePopup = TermsOfServiceChoicePopup.Create(parent);
         if (termsOfServicePopup is not { IsDestroyed: false }) termsOfServicePopup = TermsOfServicePopup.Create(parent);
         var choice = termsOfServiceChoicePopup;
@@ -71,7 +70,7 @@ public sealed partial class TutorialManager
             yield return null;
         }
 
-        changeUserNamePresenter ??= new ChangeUserNamePresenter(LocalUser.Instance, () => Loading.Instance);
+        changeUserNamePresenter ??= new ChangeUserNamePresenter(services.User, () => services.Shell.Loading);
         var named = false;
         changeUserNamePresenter.OpenForTutorial(() => named = true);
         while (!named) yield return null;
@@ -80,8 +79,8 @@ public sealed partial class TutorialManager
 
     private IEnumerator Adv1Routine()
     {
-        TouchGuard.Instance.Show();
-        Loading.Instance.Show(LoadingType.Mini);
+        services.Shell.TouchGuard.Show();
+        services.Shell.Loading.Show(LoadingType.Mini);
         string? scriptFile = null;
         ResStatusCode? refused = null;
         using (API.TutorialAdvStart().Take(1).Subscribe(call =>
@@ -101,24 +100,24 @@ public sealed partial class TutorialManager
 
         advPresenter?.Dispose();
         var ended = false;
-        var player = advPresenter = new AdvPresenter(() => ended = true, CanvasManager.Instance!.PageParentExclXGA);
+        var player = advPresenter = new AdvPresenter(() => ended = true, services.Canvas.PageParentExclXGA);
         var loaded = false;
         using (player.LoadAdvAsync(scriptFile).Take(1).Subscribe(_ => loaded = true, _ => loaded = ended = true, () => loaded = true))
             while (!loaded && !ended) yield return null;
 
         player.ShowMenu(false);
         SetSkipButton();
-        TouchGuard.Instance.Hide();
-        Loading.Instance.Hide();
+        services.Shell.TouchGuard.Hide();
+        services.Shell.Loading.Hide();
         while (!ended) yield return null;
 
-        Loading.Instance.Show(LoadingType.Tips);
-        TouchGuard.Instance.Show();
+        services.Shell.Loading.Show(LoadingType.Tips);
+        services.Shell.TouchGuard.Show();
         var cleared = false;
         refused = null;
         using (API.TutorialAdvClear().Take(1).Subscribe(call =>
                {
-                   if (call.ResponseStatusCode == ResStatusCode.Success) LocalUser.Instance.Update(call.Response.TUser);
+                   if (call.ResponseStatusCode == ResStatusCode.Success) services.User.Update(call.Response.TUser);
                    else refused = call.ResponseStatusCode;
                    cleared = true;
                }))
@@ -133,24 +132,24 @@ public sealed partial class TutorialManager
             StopAfterRefusal(clearStatus);
             yield break;
         }
-        TouchGuard.Instance.Hide();
+        services.Shell.TouchGuard.Hide();
         // The overlay stays up for the part that follows.
         StartByStatus(CurrentStatus);
     }
 
-    private static void StopAfterRefusal(ResStatusCode status)
+    private void StopAfterRefusal(ResStatusCode status)
     {
-        TouchGuard.Instance.Hide();
-        Loading.Instance.Hide();
+        services.Shell.TouchGuard.Hide();
+        services.Shell.Loading.Hide();
         RefusalNotice.Show(status);
     }
 
     private IEnumerator Quest1Routine()
     {
-        Loading.Instance.Show(LoadingType.Tips);
-        TouchGuard.Instance.Show();
+        services.Shell.Loading.Show(LoadingType.Tips);
+        services.Shell.TouchGuard.Show();
         var data = TutorialQuestDataFile.Load();
-        LevelManager.Instance.ChangeTo(Zarne.Quest.QuestSceneRequest.ForTutorial(data), SetSkipButton);
+        services.Scenes.ChangeTo(Zarne.Quest.QuestSceneRequest.ForTutorial(data), SetSkipButton);
         yield return null;
     }
 }

@@ -1,7 +1,6 @@
 using System.Reactive.Disposables;
 using Zarne.Engine.Core;
 using Zarne.Home.Profile;
-using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.Scenario;
 
@@ -24,18 +23,20 @@ public sealed partial class TutorialManager : MonoBehaviour
     private TutorialSkipButton? tutorialSkipButton;
     private CommonPopup? skipConfirmPopup;
     private CompositeDisposable disposables = new();
+    private TutorialServices services = null!;
 
-    /// <summary>The one driver, made on first use on the current engine and kept across scene loads.</summary>
-    public static TutorialManager Instance
+    /// <summary>The one driver, made with <paramref name="services"/> on first use on the current engine and kept across scene loads.</summary>
+    /// <exception cref="ArgumentNullException">the services are missing</exception>
+    public static TutorialManager Of(TutorialServices services)
     {
-        get
-        {
-            if (instance is { IsDestroyed: false } i && ReferenceEquals(i.Context, EngineRoot.Context)) return i;
-            var go = new GameObject(nameof(TutorialManager), EngineRoot.Context);
-            DontDestroyOnLoad(go);
-            instance = go.AddComponent<TutorialManager>();
-            return instance;
-        }
+        ArgumentNullException.ThrowIfNull(services);
+        if (instance is { IsDestroyed: false } i && ReferenceEquals(i.Context, EngineRoot.Context)) return i;
+        var go = new GameObject(nameof(TutorialManager), EngineRoot.Context);
+        DontDestroyOnLoad(go);
+        var made = go.AddComponent<TutorialManager>();
+        made.services = services;
+        instance = made;
+        return made;
     }
 
     /// <summary>The driver if one is running on the current engine.</summary>
@@ -47,7 +48,7 @@ public sealed partial class TutorialManager : MonoBehaviour
     public AdvPresenter? AdvPresenter => advPresenter;
 
     /// <summary>The status the player cache holds now.</summary>
-    public static TutorialStatus CurrentStatus => LocalUser.Instance.UserTutorial?.TutorialStatus.Value ?? TutorialStatus.None;
+    public TutorialStatus CurrentStatus => services.User.UserTutorial?.TutorialStatus.Value ?? TutorialStatus.None;
 
     /// <summary>Starts the part of <paramref name="status"/>; the skip button and its question of an earlier part go first.</summary>
     /// <exception cref="UnknownContentValueException">a status outside the tutorial's steps</exception>

@@ -11,6 +11,7 @@ public sealed class TutorialRegistration : IFeatureRegistration
         feature.Template(TermsOfServiceChoicePopup.TemplatePath, TermsOfServiceChoicePopup.BuildTemplate);
         feature.Template(TermsOfServicePopup.TemplatePath, TermsOfServicePopup.BuildTemplate);
         feature.Template(TutorialSkipButton.TemplatePath, TutorialSkipButton.BuildTemplate);
-        feature.Opens(Destinations.Tutorial, status => TutorialManager.Instance.StartByStatus(status));
+        // The parts are read when the tutorial opens: the game's container has them by then.
+        feature.Opens(Destinations.Tutorial, owner => status => TutorialManager.Of(TutorialServices.From(owner.Services)).StartByStatus(status));
     }
 }

@@ -15,8 +15,11 @@ public static class LockedFeaturePopup
 
     public static ConfirmLockPopup? Current => popup is { IsDestroyed: false } p ? p : null;
 
-    public static void Open(int questId)
+    /// <param name="navigator">the navigator of the page that asked, which leads to the chapters</param>
+    /// <exception cref="ArgumentNullException">the navigator is missing</exception>
+    public static void Open(int questId, INavigator navigator)
     {
+        ArgumentNullException.ThrowIfNull(navigator);
         if (popup is not { IsDestroyed: false }) popup = ConfirmLockPopup.Create();
         var quest = Zarne.Master.Quest.Get(questId);
         var name = quest is null ? string.Empty : UserQuestProgressHelper.GetQuestName(quest);
@@ -24,7 +27,7 @@ public static class LockedFeaturePopup
             WordManager.GetWordFormat("lock_msg_condition", name), WordManager.GetWord("lock_btn_move"),
             () =>
             {
-                Navigator.Current.OpenPage(PageRequest.Of(PageType.MainQuestChapterSelect));
+                navigator.OpenPage(PageRequest.Of(PageType.MainQuestChapterSelect));
                 PopupManager.CloseLatest();
             },
             () => PopupManager.CloseLatest());

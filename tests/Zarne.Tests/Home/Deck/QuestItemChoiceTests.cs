@@ -97,7 +97,7 @@ public sealed class WeaponStorageJudgeTests : IDisposable
     {
         _player.User.Update(Enumerable.Range(1, held).Select(i => new TUserWeapon { UserWeaponId = i, WeaponId = 50 }));
         Assert.Equal(100, _player.User.MaxWeaponCount);
-        Assert.Equal(andOver, Zarne.Player.JudgeCondition.IsWeaponCountOver(Zarne.Player.JudgeCondition.JudgeType.AndOver));
-        Assert.Equal(moreThan, Zarne.Player.JudgeCondition.IsWeaponCountOver(Zarne.Player.JudgeCondition.JudgeType.MoreThan));
+        Assert.Equal(andOver, Zarne.Player.JudgeCondition.IsWeaponCountOver(Zarne.Player.LocalUser.Instance, Zarne.Player.JudgeCondition.JudgeType.AndOver));
+        Assert.Equal(moreThan, Zarne.Player.JudgeCondition.IsWeaponCountOver(Zarne.Player.LocalUser.Instance, Zarne.Player.JudgeCondition.JudgeType.MoreThan));
     }
 }

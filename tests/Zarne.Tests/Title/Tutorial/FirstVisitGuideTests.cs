@@ -10,7 +10,6 @@ using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.Tests.Home;
 using Zarne.Tests.Player;
-using Zarne.Title.Tutorial;
 using Zoq.Common;
 using Zoq.Tutorialhowtoplay;
 
@@ -80,7 +79,7 @@ public sealed class FirstVisitGuideTests
             File.Copy(file, Path.Combine(layouts, Path.GetFileName(file)));
 
         Visit(bed, page, type);
-        var guide = TutorialHowToPlayPresenter.Instance.Popup;
+        var guide = Zarne.TestSupport.TestScene.HowToPlay().Popup;
         Assert.NotNull(guide);
         bed.Host.RunUntil(() => guide.IsOpen, 120, "the guide to open");
         Assert.Equal(1, Guides());

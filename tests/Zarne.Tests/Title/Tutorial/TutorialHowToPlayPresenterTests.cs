@@ -27,7 +27,7 @@ public sealed class TutorialHowToPlayPresenterTests : IDisposable
 
     public void Dispose() => _bed.Dispose();
 
-    private static TutorialHowToPlayPresenter Presenter => TutorialHowToPlayPresenter.Instance;
+    private static TutorialHowToPlayPresenter Presenter => Zarne.TestSupport.TestScene.HowToPlay();
 
     // The bed's content has no pictures, so the loader's own error may open beside a guide.
     private static int Guides() => PopupManager.PopupStack.OfType<HowToPlayPopup>().Count();

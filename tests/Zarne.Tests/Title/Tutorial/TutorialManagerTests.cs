@@ -20,7 +20,7 @@ public sealed class TutorialManagerTests : IDisposable
         _bed.Dispose();
     }
 
-    private static TutorialManager Driver => TutorialManager.Instance;
+    private static TutorialManager Driver => TutorialManager.Of(Zarne.TestSupport.TestScene.Tutorial());
 
     private T Top<T>() where T : PopupBase
     {

@@ -1,0 +1,87 @@
+using Zarne.Navigation;
+using Zarne.Player;
+using Zarne.Player.Models;
+using Zarne.Tests.Home.Weapons;
+using Zoq.Common;
+
+namespace Zarne.Tests.Player;
+
+/// <summary>The checks before spending lead on with the navigator of the screen that asked, never the installed one.</summary>
+public sealed class JudgeConditionRoutesTests : IDisposable
+{
+    private readonly WeaponPagesBed _pages = new();
+    private readonly Navigator _given = new();
+    private readonly List<string> _opened = new();
+
+    public JudgeConditionRoutesTests()
+    {
+        _given.Connect(Destinations.CrystalPurchase, _ => _opened.Add("crystal purchase"));
+        _given.Connect(Destinations.StaminaRecovery, r => _opened.Add("stamina recovery " + r.NeedStamina));
+        _given.Connect(Destinations.Shop, _ => _opened.Add("shop"));
+        _given.Connect(Destinations.WeaponSale, _ => _opened.Add("weapon sale"));
+    }
+
+    public void Dispose()
+    {
+        PopupManager.CloseAll();
+        _pages.Dispose();
+    }
+
+    private static LocalUser User => LocalUser.Instance;
+
+    private void Click(Func<CommonPopup, Zarne.Engine.Core.GameObject> button)
+    {
+        _pages.Bed.Host.RunFrames(10);
+        _pages.Bed.Host.Click(button(Assert.IsAssignableFrom<CommonPopup>(PopupManager.GetCurrentPopup())));
+        _pages.Bed.Host.RunFrames(30);
+    }
+
+    public static TheoryData<string, string> Shortfalls() => new()
+    {
+        { "crystal", "crystal purchase" },
+        { "stamina", "stamina recovery" },
+        { "weapons to shop", "shop" },
+        { "weapons to sale", "weapon sale" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shortfalls))]
+    public void A_shortfall_leads_on_through_the_given_navigator(string shortfall, string destination)
+    {
+        var executed = false;
+        switch (shortfall)
+        {
+            case "crystal":
+                var crystals = User.CrystalFree.Value + User.CrystalPay.Value + 1;
+                JudgeCondition.JudgeHaveResource(User, _given, new ResourcePair(ResourceType.Crystal, (int)CrystalKind.Either, crystals, 0),
+                    () => executed = true, null);
+                Click(p => p.BtnPositive!.GameObject);
+                break;
+            case "stamina":
+                var stamina = User.CurrentStamina.Value + 1;
+                JudgeCondition.JudgeHaveResource(User, _given, new ResourcePair(ResourceType.Stamina, 0, stamina, 0), () => executed = true, null);
+                destination += " " + stamina;
+                break;
+            default:
+                var extra = User.MaxWeaponCount - User.WeaponCount;
+                _pages.Fixture.Player.User.Update(Enumerable.Range(5000, extra).Select(i => new TUserWeapon { UserWeaponId = i, WeaponId = 106 })
+                    .ToList());
+                JudgeCondition.JudgeWeaponCountInHome(User, _given, () => executed = true);
+                Click(p => (shortfall.EndsWith("shop", StringComparison.Ordinal) ? p.BtnPositive! : p.BtnNegative!).GameObject);
+                break;
+        }
+
+        Assert.False(executed);
+        Assert.Equal([destination], _opened);
+        Assert.Empty(_pages.Bed.Notices);
+    }
+
+    [Fact]
+    public void A_check_refuses_a_missing_cache_or_navigator_by_name()
+    {
+        var cost = new ResourcePair(ResourceType.Gold, 0, 1, 0);
+        Assert.Equal("user", Assert.Throws<ArgumentNullException>(() => JudgeCondition.JudgeHaveResource(null!, _given, cost, null, null)).ParamName);
+        Assert.Equal("navigator", Assert.Throws<ArgumentNullException>(() => JudgeCondition.JudgeHaveResource(User, null!, cost, null, null)).ParamName);
+        Assert.Equal("navigator", Assert.Throws<ArgumentNullException>(() => JudgeCondition.JudgeWeaponCountInHome(User, (INavigator)null!, null)).ParamName);
+    }
+}
