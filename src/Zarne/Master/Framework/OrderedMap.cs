@@ -10,7 +10,8 @@ namespace Zarne.Master.Framework;
 /// <remarks>
 /// Nothing is ever removed, so the entries sit in one array in insertion order. The nested caches
 /// make tens of thousands of small maps, so a map of up to <see cref="LinearLimit"/> entries has no
-/// hash buckets at all and is searched from the front.
+/// hash buckets at all and is searched from the front. An entry keeps no hash code: the keys are
+/// ints nearly always, whose hash is the key, and a kept code made each entry a third larger.
 /// </remarks>
 public sealed partial class OrderedMap<TKey, TValue> : IReadOnlyDictionary<TKey, TValue> where TKey : notnull
 {
@@ -75,60 +76,54 @@ public sealed partial class OrderedMap<TKey, TValue> : IReadOnlyDictionary<TKey,
 
     internal bool TryAdd(TKey key, TValue value)
     {
-        var hash = Hash(key);
-        if (Find(key, hash) >= 0) return false;
-        Append(key, value, hash);
+        if (Find(key) >= 0) return false;
+        Append(key, value);
         return true;
     }
 
     /// <summary>Insert or replace; a replaced entry keeps its place.</summary>
     internal void Set(TKey key, TValue value)
     {
-        var hash = Hash(key);
-        var i = Find(key, hash);
+        var i = Find(key);
         if (i >= 0) _entries[i].Value = value;
-        else Append(key, value, hash);
+        else Append(key, value);
     }
 
     internal TValue GetOrAdd(TKey key, Func<TValue> create)
     {
-        var hash = Hash(key);
-        var i = Find(key, hash);
+        var i = Find(key);
         if (i >= 0) return _entries[i].Value;
         var value = create();
-        Append(key, value, hash);
+        Append(key, value);
         return value;
     }
 
     private static int Hash(TKey key) => EqualityComparer<TKey>.Default.GetHashCode(key);
 
-    private int Find(TKey key) => Find(key, Hash(key));
-
-    private int Find(TKey key, int hash)
+    private int Find(TKey key)
     {
         var entries = _entries;
         if (_buckets is null)
         {
             for (var i = 0; i < _count; i++)
             {
-                if (entries[i].Hash == hash && EqualityComparer<TKey>.Default.Equals(entries[i].Key, key)) return i;
+                if (EqualityComparer<TKey>.Default.Equals(entries[i].Key, key)) return i;
             }
             return -1;
         }
-        for (var i = _buckets[Bucket(hash, _buckets.Length)] - 1; i >= 0; i = entries[i].Next)
+        for (var i = _buckets[Bucket(Hash(key), _buckets.Length)] - 1; i >= 0; i = entries[i].Next)
         {
-            if (entries[i].Hash == hash && EqualityComparer<TKey>.Default.Equals(entries[i].Key, key)) return i;
+            if (EqualityComparer<TKey>.Default.Equals(entries[i].Key, key)) return i;
         }
         return -1;
     }
 
-    private void Append(TKey key, TValue value, int hash)
+    private void Append(TKey key, TValue value)
     {
         if (_count == _entries.Length) Resize(_count == 0 ? 1 : Math.Max(4, _count * 2));
         ref var entry = ref _entries[_count];
         entry.Key = key;
         entry.Value = value;
-        entry.Hash = hash;
         if (_buckets is not null) Link(_count, _buckets);
         _count++;
     }
@@ -145,7 +140,7 @@ public sealed partial class OrderedMap<TKey, TValue> : IReadOnlyDictionary<TKey,
 
     private void Link(int index, int[] buckets)
     {
-        ref var head = ref buckets[Bucket(_entries[index].Hash, buckets.Length)];
+        ref var head = ref buckets[Bucket(Hash(_entries[index].Key), buckets.Length)];
         _entries[index].Next = head - 1;
         head = index + 1;
     }
@@ -158,7 +153,6 @@ public sealed partial class OrderedMap<TKey, TValue> : IReadOnlyDictionary<TKey,
     {
         public TKey Key;
         public TValue Value;
-        public int Hash;
         public int Next;
     }
 }
