@@ -122,12 +122,44 @@ internal sealed class RowsReader(string hintName, string source) : System.IEquat
         }
         return (kind, args.Count) switch
         {
-            ("Int", 1) => $"row.{property} = reader.ReadInt32();",
+            ("Int", 1) => IntRead + property,
             ("Text", 1) or ("IdList", 1) or ("TimeOfDay", 1) => $"row.{property} = reader.ReadString();",
             ("Text", 2) when Kept(args[1].Expression) is { } field => $"row.{field} = reader.ReadText();",
             ("Date", 1) => $"row.{property} = global::Zarne.Master.Framework.MasterDateCache.Read(reader);",
             _ => null,
         };
+    }
+
+    // Marks an int column's read until the loop is written: a run of them is read in one step.
+    private const string IntRead = "int ";
+
+    // The reads of a row: each run of two or more int columns takes its bytes at once and decodes them in place,
+    // one bounds check for the run instead of one a value.
+    private static IEnumerable<string> Reads(List<string> reads)
+    {
+        for (var i = 0; i < reads.Count;)
+        {
+            var end = i;
+            while (end < reads.Count && reads[end].StartsWith(IntRead, System.StringComparison.Ordinal)) end++;
+            if (end - i == 1) yield return $"row.{reads[i].Substring(IntRead.Length)} = reader.ReadInt32();";
+            else if (end - i > 1)
+            {
+                yield return $"ints = reader.ReadFixed({(end - i) * 4});";
+                for (var k = i; k < end; k++)
+                {
+                    var at = (k - i) * 4;
+                    yield return $"row.{reads[k].Substring(IntRead.Length)} = global::System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian("
+                        + (at == 0 ? "ints);" : $"ints.Slice({at}));");
+                }
+            }
+            if (end > i)
+            {
+                i = end;
+                continue;
+            }
+            yield return reads[i];
+            i++;
+        }
     }
 
     // `r => r.name`: the property a column is declared on.
@@ -168,10 +200,13 @@ internal sealed class RowsReader(string hintName, string source) : System.IEquat
         s.AppendLine("    {");
         s.AppendLine("        var count = reader.ReadInt32();");
         s.AppendLine("        cache.Prepare(count);");
+        var lines = Reads(reads).ToList();
+        if (lines.Any(l => l.StartsWith("ints = ", System.StringComparison.Ordinal)))
+            s.AppendLine("        global::System.ReadOnlySpan<byte> ints;");
         s.AppendLine("        for (var i = 0; i < count; i++)");
         s.AppendLine("        {");
         s.AppendLine($"            var row = new {rowName}();");
-        foreach (var read in reads) s.AppendLine("            " + read);
+        foreach (var read in lines) s.AppendLine("            " + read);
         s.AppendLine("            cache.Add(row);");
         s.AppendLine("        }");
         s.AppendLine("        cache.Complete();");

@@ -65,6 +65,36 @@ public class RowsReaderGeneratorTests
         Assert.Contains("internal static void ReadRows(global::Zarne.Master.Binary.MasterReader reader, UniqueMap<int, Thing> cache)", code);
     }
 
+    [Fact]
+    public void A_run_of_int_columns_takes_its_bytes_in_one_step_and_a_lone_int_reads_alone()
+    {
+        var code = Generated("""
+                    Col.Int(r => r.id),
+                    Col.Int(r => r.rank),
+                    Col.Int(r => r.cost),
+                    Col.Text(r => r.name, static (r, t) => r._name = t),
+                    Col.Int(r => r.kind));
+            """);
+
+        Assert.NotNull(code);
+        var body = code!.Split('\n').Select(l => l.Trim()).ToList();
+        string[] reads =
+        [
+            "var row = new Thing();",
+            "ints = reader.ReadFixed(12);",
+            "row.id = global::System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(ints);",
+            "row.rank = global::System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(ints.Slice(4));",
+            "row.cost = global::System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(ints.Slice(8));",
+            "row._name = reader.ReadText();",
+            "row.kind = reader.ReadInt32();",
+            "cache.Add(row);",
+        ];
+        var at = body.IndexOf(reads[0]);
+        Assert.True(at > 0, code);
+        Assert.Equal(reads, body.Skip(at).Take(reads.Length));
+        Assert.Contains("global::System.ReadOnlySpan<byte> ints;", body);
+    }
+
     // A declaration read any other way than the columns' own would be read wrongly by a written loop: the
     // table is then left to the columns.
     [Theory]

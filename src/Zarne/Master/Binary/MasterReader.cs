@@ -44,6 +44,18 @@ public sealed class MasterReader
         return BinaryPrimitives.ReadInt32LittleEndian(new ReadOnlySpan<byte>(_buffer, pos, 4));
     }
 
+    /// <summary>The next <paramref name="length"/> bytes as they are, valid until the next read: a run of int32 values.</summary>
+    public ReadOnlySpan<byte> ReadFixed(int length)
+    {
+        var pos = _pos;
+        if (_end - pos >= length)
+        {
+            _pos = pos + length;
+            return new ReadOnlySpan<byte>(_buffer, pos, length);
+        }
+        return Gather(length);
+    }
+
     /// <summary>The next text; a short text read before through the same pool is the same string again.</summary>
     public string ReadString()
     {
