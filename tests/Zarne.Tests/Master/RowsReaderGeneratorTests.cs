@@ -95,6 +95,31 @@ public class RowsReaderGeneratorTests
         Assert.Contains("global::System.ReadOnlySpan<byte> ints;", body);
     }
 
+    // A last-wins table keyed by the int it reads first reads a row that repeats the key before into that row.
+    [Theory]
+    [InlineData("keyed by the first column", "Shp.LastWins(r => r.id)", "Col.Int(r => r.id),\nCol.Int(r => r.rank));", true)]
+    [InlineData("keyed by a later column", "Shp.LastWins(r => r.rank)", "Col.Int(r => r.id),\nCol.Int(r => r.rank));", false)]
+    [InlineData("keyed by the first of a lone int", "Shp.LastWins(r => r.id)", "Col.Int(r => r.id),\nCol.Text(r => r.plain));", true)]
+    [InlineData("a unique key", "Shp.Unique(r => r.id)", "Col.Int(r => r.id),\nCol.Int(r => r.rank));", false)]
+    public void A_last_wins_table_keyed_by_its_first_int_reads_a_repeat_into_the_row_before(string why, string shape, string columns,
+        bool repeats)
+    {
+        var cache = shape.Contains("Unique") ? "UniqueMap<int, Thing>" : "KeyedMap<int, Thing>";
+        var head = Head.Replace("UniqueMap<int, Thing>", cache).Replace("Shp.Unique(r => r.id)", shape);
+        var code = Generated(columns, head);
+
+        Assert.NotNull(code);
+        var body = code!.Split('\n').Select(l => l.Trim()).ToList();
+        Assert.True(repeats == body.Contains("var row = cache.TakeRepeated(key, reader) ?? new Thing();"), why);
+        Assert.True(repeats != body.Contains("var row = new Thing();"), why);
+        if (repeats)
+        {
+            var at = body.IndexOf("var row = cache.TakeRepeated(key, reader) ?? new Thing();");
+            Assert.StartsWith("var key = ", body[at - 1]);
+            Assert.Equal("row.id = key;", body[at + 1]);
+        }
+    }
+
     // A declaration read any other way than the columns' own would be read wrongly by a written loop: the
     // table is then left to the columns.
     [Theory]

@@ -87,6 +87,20 @@ public sealed class MasterReader
         return new MasterText(_slab, offset, bytes.Length);
     }
 
+    /// <summary>Where the next text's bytes will go.</summary>
+    internal MasterTextMark TextMark => new(_slab, _slabUsed);
+
+    /// <summary>
+    /// Gives back the room of the texts read since <paramref name="mark"/>, for a row read again in its place whose
+    /// texts nothing holds any more; false when they are not all in the current slab.
+    /// </summary>
+    internal bool RewindTexts(MasterTextMark mark)
+    {
+        if (mark.Slab is null || mark.Slab != _slab || mark.Used > _slabUsed) return false;
+        _slabUsed = mark.Used;
+        return true;
+    }
+
     /// <summary>The raw bytes of the next text, valid until the next read; for callers that cache by content.</summary>
     public ReadOnlySpan<byte> ReadStringBytes()
     {
