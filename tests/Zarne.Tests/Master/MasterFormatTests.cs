@@ -60,6 +60,21 @@ public class MasterFormatTests
     }
 
     [Fact]
+    public void A_run_of_ints_across_chunks_reads_whole_and_one_past_the_end_fails()
+    {
+        // 7, -2 and 300 as little-endian int32, cut into chunks of 3, 6 and 3 bytes.
+        var reader = new MasterReader(new MasterChunkReader(new MemoryStream(Chunks(
+            [0, 3, 7, 0, 0], [0, 6, 0, 0xFE, 0xFF, 0xFF, 0xFF, 0x2C], [0, 3, 1, 0, 0]))));
+
+        var run = reader.ReadFixed(8);
+        Assert.Equal([7, -2], [System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(run),
+            System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(run[4..])]);
+        Assert.Equal(300, System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(reader.ReadFixed(4)));
+        var e = Assert.Throws<MasterDataFormatException>(() => reader.ReadFixed(4).Length);
+        Assert.Equal(MasterDataFormatException.UnexpectedEnd, e.Message);
+    }
+
+    [Fact]
     public void A_corrupt_lz4_block_is_refused()
     {
         var block = Lz4(Repetitive)[..^2];

@@ -27,6 +27,51 @@ public class MasterLoadRulesTests
     }
 
     [Fact]
+    public void Rows_that_repeat_a_last_wins_key_keep_the_last_ones_values_and_texts_whether_in_a_run_or_apart()
+    {
+        // Runs of one key (read again into one row, their texts' room given back), keys that come back later, and
+        // texts long enough that runs cross from one text slab to the next.
+        var written = new List<Character>();
+        for (var k = 1; k <= 40; k++)
+        {
+            for (var again = 0; again < 1 + k % 4; again++) written.Add(Row(k, again));
+            if (k % 5 == 0) written.Add(Row(k - 3, 9));
+        }
+        written.Add(new Character { character_id = 7, name = "", division_id = 1 });
+        written.Add(new Character { character_id = 7, name = "last of 7", division_id = 2 });
+        var tables = TestTables.Read(new MasterRows().Add(Character.Table, written.ToArray()));
+
+        var expected = new List<Character>();
+        foreach (var row in written)
+        {
+            var at = expected.FindIndex(e => e.character_id == row.character_id);
+            if (at < 0) expected.Add(row);
+            else expected[at] = row;
+        }
+        var read = tables.Of(Character.Table).Map.Values.ToList();
+        Assert.Equal(expected.Select(e => e.character_id), read.Select(r => r.character_id));
+        for (var i = 0; i < read.Count; i++)
+        {
+            foreach (var column in Character.Table.Columns)
+            {
+                Assert.True(Equals(column.GetValue(expected[i]), column.GetValue(read[i])),
+                    $"{column.Name} of {expected[i].character_id}: {column.GetValue(read[i])}");
+            }
+        }
+
+        static Character Row(int k, int again)
+        {
+            var text = $"{k}-{again}-" + new string('秘', 50 + (k * 37 + again * 11) % 300);
+            return new Character
+            {
+                character_id = k, name = "name " + text, ruby = "ruby " + text, code_name = "code " + text, height = $"{k}{again}",
+                birthday = "birthday " + text, division_id = k * 10 + again, description = "about " + text, cv = "cv " + text,
+                default_unit_id = again,
+            };
+        }
+    }
+
+    [Fact]
     public void A_nested_last_wins_key_replaces_in_place_on_the_inner_level()
     {
         var tables = TestTables.Read(new MasterRows().Add(QuestWave.Table,

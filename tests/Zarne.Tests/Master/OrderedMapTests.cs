@@ -4,10 +4,11 @@ namespace Zarne.Tests.Master;
 
 public class OrderedMapTests
 {
-    // Small maps are searched linearly and larger ones hashed; these sizes cross that line.
+    // A map of one entry keeps it without an array, small maps are searched linearly and larger ones hashed;
+    // these sizes cross both lines.
     public static TheoryData<int, int> Sizes => new()
     {
-        { 1, 0 }, { 8, 0 }, { 9, 0 }, { 100, 0 }, { 5000, 0 }, { 100, 100 }, { 5000, 64 },
+        { 1, 0 }, { 1, 1 }, { 2, 1 }, { 2, 0 }, { 8, 0 }, { 9, 0 }, { 9, 1 }, { 100, 0 }, { 5000, 0 }, { 100, 100 }, { 5000, 64 },
     };
 
     [Theory]

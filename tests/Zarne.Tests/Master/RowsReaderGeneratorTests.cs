@@ -65,6 +65,61 @@ public class RowsReaderGeneratorTests
         Assert.Contains("internal static void ReadRows(global::Zarne.Master.Binary.MasterReader reader, UniqueMap<int, Thing> cache)", code);
     }
 
+    [Fact]
+    public void A_run_of_int_columns_takes_its_bytes_in_one_step_and_a_lone_int_reads_alone()
+    {
+        var code = Generated("""
+                    Col.Int(r => r.id),
+                    Col.Int(r => r.rank),
+                    Col.Int(r => r.cost),
+                    Col.Text(r => r.name, static (r, t) => r._name = t),
+                    Col.Int(r => r.kind));
+            """);
+
+        Assert.NotNull(code);
+        var body = code!.Split('\n').Select(l => l.Trim()).ToList();
+        string[] reads =
+        [
+            "var row = new Thing();",
+            "ints = reader.ReadFixed(12);",
+            "row.id = global::System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(ints);",
+            "row.rank = global::System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(ints.Slice(4));",
+            "row.cost = global::System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(ints.Slice(8));",
+            "row._name = reader.ReadText();",
+            "row.kind = reader.ReadInt32();",
+            "cache.Add(row);",
+        ];
+        var at = body.IndexOf(reads[0]);
+        Assert.True(at > 0, code);
+        Assert.Equal(reads, body.Skip(at).Take(reads.Length));
+        Assert.Contains("global::System.ReadOnlySpan<byte> ints;", body);
+    }
+
+    // A last-wins table keyed by the int it reads first reads a row that repeats the key before into that row.
+    [Theory]
+    [InlineData("keyed by the first column", "Shp.LastWins(r => r.id)", "Col.Int(r => r.id),\nCol.Int(r => r.rank));", true)]
+    [InlineData("keyed by a later column", "Shp.LastWins(r => r.rank)", "Col.Int(r => r.id),\nCol.Int(r => r.rank));", false)]
+    [InlineData("keyed by the first of a lone int", "Shp.LastWins(r => r.id)", "Col.Int(r => r.id),\nCol.Text(r => r.plain));", true)]
+    [InlineData("a unique key", "Shp.Unique(r => r.id)", "Col.Int(r => r.id),\nCol.Int(r => r.rank));", false)]
+    public void A_last_wins_table_keyed_by_its_first_int_reads_a_repeat_into_the_row_before(string why, string shape, string columns,
+        bool repeats)
+    {
+        var cache = shape.Contains("Unique") ? "UniqueMap<int, Thing>" : "KeyedMap<int, Thing>";
+        var head = Head.Replace("UniqueMap<int, Thing>", cache).Replace("Shp.Unique(r => r.id)", shape);
+        var code = Generated(columns, head);
+
+        Assert.NotNull(code);
+        var body = code!.Split('\n').Select(l => l.Trim()).ToList();
+        Assert.True(repeats == body.Contains("var row = cache.TakeRepeated(key, reader) ?? new Thing();"), why);
+        Assert.True(repeats != body.Contains("var row = new Thing();"), why);
+        if (repeats)
+        {
+            var at = body.IndexOf("var row = cache.TakeRepeated(key, reader) ?? new Thing();");
+            Assert.StartsWith("var key = ", body[at - 1]);
+            Assert.Equal("row.id = key;", body[at + 1]);
+        }
+    }
+
     // A declaration read any other way than the columns' own would be read wrongly by a written loop: the
     // table is then left to the columns.
     [Theory]

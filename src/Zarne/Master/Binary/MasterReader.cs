@@ -44,6 +44,18 @@ public sealed class MasterReader
         return BinaryPrimitives.ReadInt32LittleEndian(new ReadOnlySpan<byte>(_buffer, pos, 4));
     }
 
+    /// <summary>The next <paramref name="length"/> bytes as they are, valid until the next read: a run of int32 values.</summary>
+    public ReadOnlySpan<byte> ReadFixed(int length)
+    {
+        var pos = _pos;
+        if (_end - pos >= length)
+        {
+            _pos = pos + length;
+            return new ReadOnlySpan<byte>(_buffer, pos, length);
+        }
+        return Gather(length);
+    }
+
     /// <summary>The next text; a short text read before through the same pool is the same string again.</summary>
     public string ReadString()
     {
@@ -73,6 +85,20 @@ public sealed class MasterReader
         bytes.CopyTo(_slab.Bytes.AsSpan(offset));
         _slabUsed = offset + bytes.Length;
         return new MasterText(_slab, offset, bytes.Length);
+    }
+
+    /// <summary>Where the next text's bytes will go.</summary>
+    internal MasterTextMark TextMark => new(_slab, _slabUsed);
+
+    /// <summary>
+    /// Gives back the room of the texts read since <paramref name="mark"/>, for a row read again in its place whose
+    /// texts nothing holds any more; false when they are not all in the current slab.
+    /// </summary>
+    internal bool RewindTexts(MasterTextMark mark)
+    {
+        if (mark.Slab is null || mark.Slab != _slab || mark.Used > _slabUsed) return false;
+        _slabUsed = mark.Used;
+        return true;
     }
 
     /// <summary>The raw bytes of the next text, valid until the next read; for callers that cache by content.</summary>

@@ -11,7 +11,7 @@ public sealed partial class OrderedMap<TKey, TValue>
 
         public IEnumerator<TKey> GetEnumerator()
         {
-            for (var i = 0; i < map._count; i++) yield return map._entries[i].Key;
+            for (var i = 0; i < map._count; i++) yield return map.KeyOf(i);
         }
 
         IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
@@ -23,7 +23,7 @@ public sealed partial class OrderedMap<TKey, TValue>
 
         public IEnumerator<TValue> GetEnumerator()
         {
-            for (var i = 0; i < map._count; i++) yield return map._entries[i].Value;
+            for (var i = 0; i < map._count; i++) yield return map.ValueOf(i);
         }
 
         IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
