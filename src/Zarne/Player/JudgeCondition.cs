@@ -100,9 +100,10 @@ public static class JudgeCondition
     /// The quest scene's form: no home pages there, so the popup offers cancel or the sale laid over the scene
     /// (a new overlay each time, which runs <paramref name="onClose"/> when it closes).
     /// </summary>
-    public static void JudgeWeaponCountInMission(LocalUser user, Func<Loading> loadingMark, Action? onExecute, Action? onFailed, Action? onClose,
+    public static void JudgeWeaponCountInMission(LocalUser user, ShellServices shell, Action? onExecute, Action? onFailed, Action? onClose,
         JudgeType judgeType) =>
-        JudgeWeaponCountInMission(user, () => new WeaponSellOverlayPage(user, loadingMark).Open(onClose), null, onExecute, onFailed, judgeType);
+        JudgeWeaponCountInMission(user, () => new WeaponSellOverlayPage(user, () => shell.Loading).Open(onClose), null, onExecute, onFailed,
+            judgeType);
 
     /// <summary>The full quest form: the popup's cancel and sale buttons lead where the caller says.</summary>
     public static void JudgeWeaponCountInMission(LocalUser user, Action? toWeaponSale, Action? onCancel, Action? onExecute, Action? onFailed,

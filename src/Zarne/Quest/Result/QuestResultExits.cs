@@ -148,7 +148,7 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
     {
         // Only the items the player still holds go into the new run.
         var items = QuestItemManager.GetItemIdList(model.Quest.quest_item_num, model.ItemModelList.Select(i => i.Id));
-        JudgeCondition.JudgeWeaponCountInMission(model.Services.User, () => disposable.Add(sortie
+        JudgeCondition.JudgeWeaponCountInMission(model.Services.User, model.Services.Shell, () => disposable.Add(sortie
             .Start(model.QuestId, model.Deck.id, model.FriendModel?.FriendModel, model.BackToHome, items).Take(1)
             .Subscribe(start =>
             {
