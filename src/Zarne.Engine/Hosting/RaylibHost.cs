@@ -52,11 +52,19 @@ public sealed partial class RaylibHost : IEngineHost, IApplicationHost, IDisposa
         services.AddZarneEngine(this);
         configure?.Invoke(services);
         var provider = services.BuildServiceProvider(new ServiceProviderOptions { ValidateScopes = true });
-        var context = provider.GetRequiredService<EngineContext>();
-        // The shipped font's file is read and parsed here too, not in the first frame that draws a text.
-        if (File.Exists(AssetPath.Resolve(FontLibrary.DefaultFontPath))) _ = context.Fonts.Default;
-        _options.MakeWhileOpening?.Invoke(provider);
-        return provider;
+        try
+        {
+            var context = provider.GetRequiredService<EngineContext>();
+            // The shipped font's file is read and parsed here too, not in the first frame that draws a text.
+            if (File.Exists(AssetPath.Resolve(FontLibrary.DefaultFontPath))) _ = context.Fonts.Default;
+            _options.MakeWhileOpening?.Invoke(provider);
+            return provider;
+        }
+        catch
+        {
+            provider.Dispose();
+            throw;
+        }
     }
 
     private void OpenWindow()

@@ -15,6 +15,12 @@ public sealed class RaylibHostMakingTests
 
     private sealed class Part;
 
+    private sealed class Held : IDisposable
+    {
+        public bool Disposed { get; private set; }
+        public void Dispose() => Disposed = true;
+    }
+
     [SkippableFact]
     public void The_parts_asked_for_are_made_off_the_window_thread_with_the_hosts_own_engine()
     {
@@ -39,8 +45,18 @@ public sealed class RaylibHostMakingTests
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display: window tests need one (run under xvfb-run)");
         var e = Assert.Throws<InvalidOperationException>(() => new RaylibHost(Small, _ => throw new InvalidOperationException("no settings")));
         Assert.Equal("no settings", e.Message);
-        e = Assert.Throws<InvalidOperationException>(() => new RaylibHost(Small with { MakeWhileOpening = _ => throw new InvalidOperationException("no part") }));
+        // What the container made before the failing part is let go with it.
+        var made = new Held();
+        e = Assert.Throws<InvalidOperationException>(() => new RaylibHost(Small with
+        {
+            MakeWhileOpening = sp =>
+            {
+                sp.GetRequiredService<Held>();
+                throw new InvalidOperationException("no part");
+            },
+        }, services => services.AddSingleton(_ => made)));
         Assert.Equal("no part", e.Message);
+        Assert.True(made.Disposed);
         using var host = new RaylibHost(Small);
         host.RunFrame();
         Assert.Equal(0, host.ErrorCount);
