@@ -79,6 +79,7 @@ public static class GameBoot
             Height = options.Height,
             AspectWidth = options.Width,
             AspectHeight = options.Height,
+            MakeWhileOpening = WindowlessParts.Make,
         }, services => services.AddPlatformServices(platform).AddZarneGame(gameOptions));
         started = host;
         ThrowIfFailed(opening);

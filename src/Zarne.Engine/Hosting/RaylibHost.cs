@@ -5,6 +5,7 @@ using Zarne.Engine.Core;
 using Zarne.Engine.Input;
 using Zarne.Engine.Rendering;
 using Zarne.Engine.Time;
+using Zarne.Engine.UI;
 
 namespace Zarne.Engine.Hosting;
 
@@ -31,6 +32,43 @@ public sealed partial class RaylibHost : IEngineHost, IApplicationHost, IDisposa
         _input = new RaylibInputSource(this);
         Raylib.SetTraceLogLevel(Log.Enabled ? TraceLogLevel.Warning : TraceLogLevel.Error);
         if (_options.Resizable) Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        try
+        {
+            _services = WhileTheWindowOpens.Make(() => MakeEngine(configure), OpenWindow);
+        }
+        catch
+        {
+            // An engine that could not be made takes its window with it: Raylib allows one per process.
+            if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+            throw;
+        }
+        Context = _services.GetRequiredService<EngineContext>();
+    }
+
+    // Touches neither the window nor Raylib: it runs on a pool thread while the window opens.
+    private ServiceProvider MakeEngine(Action<IServiceCollection>? configure)
+    {
+        var services = new ServiceCollection();
+        services.AddZarneEngine(this);
+        configure?.Invoke(services);
+        var provider = services.BuildServiceProvider(new ServiceProviderOptions { ValidateScopes = true });
+        try
+        {
+            var context = provider.GetRequiredService<EngineContext>();
+            // The shipped font's file is read and parsed here too, not in the first frame that draws a text.
+            if (File.Exists(AssetPath.Resolve(FontLibrary.DefaultFontPath))) _ = context.Fonts.Default;
+            _options.MakeWhileOpening?.Invoke(provider);
+            return provider;
+        }
+        catch
+        {
+            provider.Dispose();
+            throw;
+        }
+    }
+
+    private void OpenWindow()
+    {
         using (X11DisplayHold.Acquire(null, DisplayPatience))
             Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("Raylib could not open a window (is a display available?)");
@@ -38,12 +76,6 @@ public sealed partial class RaylibHost : IEngineHost, IApplicationHost, IDisposa
         Raylib.SetWindowMinSize(320, 180);
         TargetFrameRate = _options.TargetFrameRate;
         UpdateViewport();
-
-        var services = new ServiceCollection();
-        services.AddZarneEngine(this);
-        configure?.Invoke(services);
-        _services = services.BuildServiceProvider(new ServiceProviderOptions { ValidateScopes = true });
-        Context = _services.GetRequiredService<EngineContext>();
     }
 
     public EngineContext Context { get; }

@@ -11,4 +11,10 @@ public sealed record RaylibHostOptions
     public float AspectWidth { get; init; } = 1334;
     public float AspectHeight { get; init; } = 750;
     public int TargetFrameRate { get; init; } = 60;
+
+    /// <summary>
+    /// Resolves, on a pool thread while the window opens, services that touch neither the window nor Raylib
+    /// (the host's constructor returns once it is done).
+    /// </summary>
+    public Action<IServiceProvider>? MakeWhileOpening { get; init; }
 }
