@@ -17,12 +17,17 @@ public static class LiveSceneParts
     public static IServiceCollection AddLiveSceneParts(this IServiceCollection services)
     {
         ArgumentNullException.ThrowIfNull(services);
-        services.TryAddSingleton(_ => new ShellServices(() => Loading.Instance, () => TouchGuard.Instance,
-            () => SoundManager.Instance, () => CanvasManager.Instance));
+        services.TryAddSingleton(_ => Shell());
         services.TryAddSingleton<Func<LocalUser>>(_ => () => LocalUser.Instance);
         services.TryAddSingleton<Func<UserSettings>>(_ => () => UserSettings.Instance);
         services.TryAddSingleton<Func<CampaignManager>>(_ => () => CampaignManager.Instance);
+        // the live store, which a test may have pointed at a folder of its own
+        services.TryAddTransient(_ => QuestUseItemManager.Instance);
         services.TryAddSingleton<Func<TutorialHowToPlayPresenter>>(_ => () => TutorialHowToPlayPresenter.Instance);
         return services;
     }
+
+    /// <summary>The live overlays, each read when used.</summary>
+    public static ShellServices Shell() => new(() => Loading.Instance, () => TouchGuard.Instance, () => SoundManager.Instance,
+        () => CanvasManager.Instance);
 }

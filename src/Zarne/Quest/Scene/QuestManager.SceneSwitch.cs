@@ -27,6 +27,6 @@ public sealed partial class QuestManager
     public void Retire()
     {
         if (scene is null) return;
-        lifetime.Add(QuestRetireAPI(scene.Model.QuestId, ScoreEvent.Instance.GetUseItemList).Subscribe(_ => ChangeToHome()));
+        lifetime.Add(QuestRetireAPI(scene.Services.User, scene.Model.QuestId, scene.Score.GetUseItemList).Subscribe(_ => ChangeToHome()));
     }
 }

@@ -31,6 +31,7 @@ public static class QuestSceneBuilder
         ArgumentNullException.ThrowIfNull(canvas);
         // Before anything is built: a part the scene's container lacks fails here, naming it.
         var questServices = QuestServices.From(scene.Services);
+        var usedItems = scene.Services.GetRequiredService<QuestUseItemManager>();
         var hud = QuestHud.Create(canvas.DefaultCanvasUIArea, canvas.PopupParent);
         var effects = QuestOverlayEffects.Create(canvas.FrontParent);
         var managerObject = new GameObject(nameof(QuestManager), scene.Context);
@@ -41,7 +42,7 @@ public static class QuestSceneBuilder
         managerObject.AddComponent<Zarne.Quest.Pools.QuestObjectPoolManager>();
         var services = new ServiceCollection();
         services.InstallBindings(hud);
-        services.AddSingleton(questServices);
+        services.AddSingleton(questServices).AddSingleton(usedItems);
         services.AddSingleton<QuestAssets>()
             .AddSingleton<IQuestScenarioPlayer>(new QuestScenarioPlayer(canvas.OverlayPageParent))
             .AddSingleton<IQuestOverlayEffects>(effects)

@@ -44,7 +44,7 @@ public sealed class UnlockNoticeTests : IDisposable
     private List<string> NoticesAtTheEnd(QuestResultModel result, out QuestResultSequencer sequencer, out FakeResultView view)
     {
         view = new FakeResultView();
-        var exits = new QuestResultExits(_model, view, () => { }, _lifetime, _ => false, new QuestManagerSortie());
+        var exits = new QuestResultExits(_model, view, () => { }, _lifetime, _ => false, new QuestManagerSortie(() => Zarne.Player.LocalUser.Instance));
         sequencer = new QuestResultSequencer(view, exits, () => 1f / 30);
         _lifetime.Add(sequencer);
         sequencer.Init(result);

@@ -12,7 +12,8 @@ namespace Zarne.Tests.Quest.Scene;
 /// <summary>The quest scene gets what it needs from outside the run through its container; a missing part fails the build by name.</summary>
 public sealed class QuestSceneContractTests
 {
-    public static TheoryData<Type> Parts() => [typeof(INavigator), typeof(Func<LocalUser>), typeof(Func<UserSettings>), typeof(ShellServices)];
+    public static TheoryData<Type> Parts() =>
+        [typeof(INavigator), typeof(Func<LocalUser>), typeof(Func<UserSettings>), typeof(ShellServices), typeof(QuestUseItemManager)];
 
     [Theory]
     [MemberData(nameof(Parts))]
