@@ -238,7 +238,7 @@ public sealed class QuestSceneTests
         var boss = battle.ActorManager.EnemyActors.Select(b => b.MainActor).OfType<EnemyActor>().Single(e => e.Enemy.enemy_type == 2);
         var party = battle.ActorManager.MyActors.Select(b => b.MainActor).ToList();
 
-        var volley = SkillEffect.Create(1102, hud.SkillEffects.EffectParent, boss, null, new Dictionary<int, List<Actor>> { [1] = party })!;
+        var volley = SkillEffect.Create(hud.SkillEffects, 1102, hud.SkillEffects.EffectParent, boss, null, new Dictionary<int, List<Actor>> { [1] = party })!;
         var figure = volley.Transform.Find("BossFigure")!.GameObject.GetComponent<Zarne.Engine.Skeletal.Components.SkeletonGraphic>()!;
         await boot.RunUntil(() => figure.SkeletonDataAsset is not null || volley.IsDestroyed, "the boss's skill figure", 10);
 

@@ -94,7 +94,7 @@ public sealed class QuestBattlePresentation : IBattlePresentation
         var point = figure.GetBoneWorldPosition(Zarne.Quest.Constants.SPINE_BORN_EFFECT_POINT);
         if (entry.EffectName is { Length: > 0 } name && skillEffects.Templates.Find(name) is { } template)
         {
-            var visual = SkillEffect.Create(template, skillEffects.EffectParent, buddy.MainActor);
+            var visual = SkillEffect.Create(skillEffects, template, skillEffects.EffectParent, buddy.MainActor);
             visual.IsMainEffect = false;
             visual.Transform.Position = point;
         }

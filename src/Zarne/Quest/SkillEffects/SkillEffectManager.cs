@@ -14,9 +14,6 @@ public sealed class SkillEffectManager : MonoBehaviour
     public const float CameraWidth = 1334f;
     public const float CameraHeight = 750f;
 
-    private static readonly Zarne.Engine.Core.Ambient<SkillEffectManager?> InstanceSlot = new();
-    public static SkillEffectManager? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
-
     public SkillEffectLibrary Templates { get; private set; } = new();
 
     /// <summary>The full-screen view of a burst's performance: the stage drawn through a camera of its own.</summary>
@@ -90,7 +87,6 @@ public sealed class SkillEffectManager : MonoBehaviour
         }
         frame.SetActive(false);
         manager.AspectFrame = frame;
-        Instance = manager;
         return manager;
     }
 
@@ -149,12 +145,7 @@ public sealed class SkillEffectManager : MonoBehaviour
         }
     }
 
-    public static Actor[] GetPlayerActors() => Instance?.Actors?.MyActors.Select(b => b.MainActor).ToArray() ?? [];
-    public static Actor[] GetEnemyActors() => Instance?.Actors?.EnemyActors.Select(b => b.MainActor).ToArray() ?? [];
-    public static Actor[] GetAllActors() => Instance?.Actors?.AllActor.ToArray() ?? [];
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    public Actor[] GetPlayerActors() => Actors?.MyActors.Select(b => b.MainActor).ToArray() ?? [];
+    public Actor[] GetEnemyActors() => Actors?.EnemyActors.Select(b => b.MainActor).ToArray() ?? [];
+    public Actor[] GetAllActors() => Actors?.AllActor.ToArray() ?? [];
 }

@@ -66,7 +66,7 @@ internal sealed class SkillEffectBed : IDisposable
     public SkillEffectTemplate Template(string root, string templates = "{}") => SkillEffectTemplate.Parse("100", Json(root, templates), Library);
 
     public SkillEffect Play(string root, Dictionary<int, List<Actor>>? targets = null, string templates = "{}") =>
-        SkillEffect.Create(Template(root, templates), Manager.EffectParent, User, Handler, targets ?? new() { [1] = Enemies });
+        SkillEffect.Create(Manager, Template(root, templates), Manager.EffectParent, User, Handler, targets ?? new() { [1] = Enemies });
 
     /// <summary>Runs frames until the effect is gone; the clock values seen at each handler call are recorded.</summary>
     public void RunToEnd(SkillEffect effect) => Host.RunUntil(() => effect.IsDestroyed, 600, "the effect finishes");

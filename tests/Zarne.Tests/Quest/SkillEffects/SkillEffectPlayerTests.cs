@@ -165,7 +165,7 @@ public sealed class SkillEffectPlayerTests : IDisposable
     [Fact]
     public void A_main_effect_without_a_user_ends_at_once_without_running_its_events()
     {
-        var effect = SkillEffect.Create(_bed.Template("""{ "events": [ { "type": "BattleEvent", "time": 0, "skillNo": 1 } ] }"""),
+        var effect = SkillEffect.Create(_bed.Manager, _bed.Template("""{ "events": [ { "type": "BattleEvent", "time": 0, "skillNo": 1 } ] }"""),
             _bed.Manager.EffectParent, null, _bed.Handler, new Dictionary<int, List<Actor>> { [1] = _bed.Enemies });
         _bed.Host.RunFrames(2);
         Assert.True(effect.IsDestroyed);
