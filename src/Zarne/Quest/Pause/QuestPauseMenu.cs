@@ -24,6 +24,7 @@ public sealed class QuestPauseMenu : MonoBehaviour, IQuestPausePresenter
     private readonly Dictionary<PauseCategoryType, (Button Tab, Zarne.Engine.UI.Image Look, GameObject Panel)> tabs = new();
     private readonly CompositeDisposable bag = new();
     private UserSettings settings = null!;
+    private Action<bool> holdSoundEffects = null!;
     private Text title = null!;
     private Button resume = null!;
     private GameObject enemiesCover = null!;
@@ -50,11 +51,15 @@ public sealed class QuestPauseMenu : MonoBehaviour, IQuestPausePresenter
     public PauseRetireUI Retire => retire;
     public PauseSettingsUI Settings => settingsUI;
 
-    public static QuestPauseMenu Create(Transform parent, UserSettings settings)
+    /// <param name="holdSoundEffects">holds (true) or lets go on (false) the battle's sound effects while the menu is open</param>
+    public static QuestPauseMenu Create(Transform parent, UserSettings settings, Action<bool> holdSoundEffects)
     {
+        ArgumentNullException.ThrowIfNull(settings);
+        ArgumentNullException.ThrowIfNull(holdSoundEffects);
         var go = ViewFactory.Panel(parent, "QuestPauseMenu", new Color(0, 0, 0, 0.7f));
         var menu = go.AddComponent<QuestPauseMenu>();
         menu.settings = settings;
+        menu.holdSoundEffects = holdSoundEffects;
         var window = HudParts.Box(go.Transform, "Window", 0, 0, 1240, 700, new Color(0.1f, 0.12f, 0.18f, 0.98f), raycast: true);
         var t = window.Transform;
         menu.title = HudParts.Label(t, "Title", "", 28, Color.White);
@@ -96,7 +101,7 @@ public sealed class QuestPauseMenu : MonoBehaviour, IQuestPausePresenter
 
         onBackHome = backHome;
         onClose = close;
-        QuestManager.Instance?.PausePlayingSE(true);
+        holdSoundEffects(true);
         GameObject.SetActive(true);
     }
 
@@ -151,7 +156,7 @@ public sealed class QuestPauseMenu : MonoBehaviour, IQuestPausePresenter
     public void Close()
     {
         if (!IsShown) return;
-        QuestManager.Instance?.PausePlayingSE(false);
+        holdSoundEffects(false);
         GameObject.SetActive(false);
         onClose?.Invoke();
     }

@@ -32,10 +32,12 @@ public static class QuestSceneBuilder
         // Before anything is built: a part the scene's container lacks fails here, naming it.
         var questServices = QuestServices.From(scene.Services);
         var usedItems = scene.Services.GetRequiredService<QuestUseItemManager>();
-        var hud = QuestHud.Create(canvas.DefaultCanvasUIArea, canvas.PopupParent);
-        var effects = QuestOverlayEffects.Create(canvas.FrontParent);
         var managerObject = new GameObject(nameof(QuestManager), scene.Context);
         var manager = managerObject.AddComponent<QuestManager>();
+        var sounds = new QuestSounds(manager.PlaySE, cue => questServices.Shell.Sound?.PlayVoice(cue, lipsync: true),
+            cue => questServices.Shell.Sound?.PlayBGM(cue));
+        var hud = QuestHud.Create(canvas.DefaultCanvasUIArea, canvas.PopupParent, sounds);
+        var effects = QuestOverlayEffects.Create(canvas.FrontParent, sounds);
         var nodes = QuestNodeManager.Create(managerObject, new QuestNodes(hud.PlayerActors, hud.EnemyActors, hud.EnemyActors, canvas.BackParent,
             hud.BattleHud.EnemyHpGaugeParent, hud.FooterView.GameObject.Transform, hud.BattleNumbers, hud.SkillEffects.EffectParent));
         hud.Nodes = nodes;
@@ -49,7 +51,7 @@ public static class QuestSceneBuilder
             .AddSingleton<IQuestSound, EngineQuestSound>()
             .AddSingleton<IQuestScreens>(new QuestScreens(hud, canvas.FrontParent))
             .AddSingleton<QuestStageTemplates>()
-            .AddSingleton<IQuestStageFactory>(p => new QuestStageFactory(nodes.StageParent, hud.Camera, hud.StageFront,
+            .AddSingleton<IQuestStageFactory>(p => new QuestStageFactory(nodes.StageParent, sounds, hud.Camera, hud.StageFront,
                 p.GetRequiredService<QuestStageTemplates>(), p.GetRequiredService<QuestAssets>()))
             .AddSingleton(hud.SkillEffects.Templates)
             .AddSingleton<IQuestPreloader>(p => new QuestPreloader(p.GetRequiredService<QuestAssets>(), managerObject, hud.SkillEffects.Templates,
@@ -81,7 +83,7 @@ public static class QuestSceneBuilder
         run.AutoZarneBurstSetting = () => questServices.Settings.AutoZarneBurst.Value;
         run.SetHudVisible = hud.SetHudVisible;
         run.HowToPlay = HowToPlayOver(provider.GetRequiredService<IQuestScreens>(), battle.TimeManager);
-        manager.CreatePausePresenter = () => QuestPauseMenu.Create(canvas.PopupParent, questServices.Settings);
+        manager.CreatePausePresenter = () => QuestPauseMenu.Create(canvas.PopupParent, questServices.Settings, manager.PausePlayingSE);
         provider.Construct(manager);
         return manager;
     }

@@ -20,7 +20,7 @@ internal sealed class SkillEffectBed : IDisposable
         m.Install();
         World = new BattleWorld();
         Canvas = ViewFactory.RootCanvas(Host.Context, "Canvas", 0).Transform;
-        Manager = SkillEffectManager.Create(Canvas, Library);
+        Manager = SkillEffectManager.Create(Canvas, Library, Played.Sounds);
         if (figures)
         {
             Manager.PlayerActorRoot = Root("PlayerActors");
@@ -42,6 +42,8 @@ internal sealed class SkillEffectBed : IDisposable
     }
 
     public HeadlessHost Host { get; } = new();
+    /// <summary>What the effects' sound events played through the holder's sounds.</summary>
+    public PlayedSounds Played { get; } = new();
     public Dictionary<Actor, StagedFigure> Figures { get; } = new();
 
     private Transform Root(string name)
