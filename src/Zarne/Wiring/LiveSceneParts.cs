@@ -21,8 +21,11 @@ public static class LiveSceneParts
         services.TryAddSingleton<Func<LocalUser>>(_ => () => LocalUser.Instance);
         services.TryAddSingleton<Func<UserSettings>>(_ => () => UserSettings.Instance);
         services.TryAddSingleton<Func<CampaignManager>>(_ => () => CampaignManager.Instance);
-        // the live store, which a test may have pointed at a folder of its own
-        services.TryAddTransient(_ => QuestUseItemManager.Instance);
+        // the live stores, which follow the running game's data folder
+        services.TryAddSingleton<Func<QuestUseItemManager>>(_ => () => QuestUseItemManager.Instance);
+        services.TryAddSingleton<Func<Zarne.Quest.ZarneBurstPerformanceManager>>(_ => () => Zarne.Quest.ZarneBurstPerformanceManager.Instance);
+        services.TryAddSingleton<Func<StoreReviewRequestPresenter>>(_ => () => StoreReviewRequestPresenter.Instance);
+        services.TryAddSingleton<Func<QuestReturn>>(_ => () => QuestReturn.Instance);
         services.TryAddSingleton<Func<TutorialHowToPlayPresenter>>(_ => () => TutorialHowToPlayPresenter.Instance);
         return services;
     }

@@ -34,7 +34,7 @@ public sealed class QuestPauseMenuTests : IDisposable
     public QuestPauseMenuTests()
     {
         _settings = new UserSettings(_bed.Preferences, new DesktopScreen());
-        _menu = QuestPauseMenu.Create(ViewFactory.RootCanvas(_bed.Host.Context, "PauseCanvas", 100).Transform, _settings, _held.Add);
+        _menu = QuestPauseMenu.Create(ViewFactory.RootCanvas(_bed.Host.Context, "PauseCanvas", 100).Transform, _settings, () => LocalUser.Instance, _held.Add);
     }
 
     public void Dispose()

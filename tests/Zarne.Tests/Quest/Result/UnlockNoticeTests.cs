@@ -45,7 +45,7 @@ public sealed class UnlockNoticeTests : IDisposable
     {
         view = new FakeResultView();
         var exits = new QuestResultExits(_model, view, () => { }, _lifetime, _ => false, new QuestManagerSortie(() => Zarne.Player.LocalUser.Instance));
-        sequencer = new QuestResultSequencer(view, exits, () => 1f / 30);
+        sequencer = new QuestResultSequencer(view, exits, () => 1f / 30, _ => default);
         _lifetime.Add(sequencer);
         sequencer.Init(result);
         var driver = new RoutineDriver(sequencer.Run());

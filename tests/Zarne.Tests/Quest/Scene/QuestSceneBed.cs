@@ -24,6 +24,7 @@ internal sealed class QuestSceneBed : IDisposable
 {
     public const int UnitA = 31, UnitB = 32, UnitC = 33;
     private readonly IQuestOverlay? _previousOverlay = QuestManager.InstalledOverlay;
+    private readonly Func<SceneRequest, Action?, bool>? _previousChangeScene = QuestManager.InstalledChangeScene;
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-questbed-" + Guid.NewGuid().ToString("N"));
 
     public QuestSceneBed(Action<IServiceCollection>? states = null, Action<MasterTables>? rows = null)
@@ -48,7 +49,8 @@ internal sealed class QuestSceneBed : IDisposable
         services.AddSingleton<IQuestScenarioPlayer>(Seams).AddSingleton<IQuestOverlayEffects>(Seams).AddSingleton<IQuestSound>(Seams)
             .AddSingleton<IQuestScreens>(Seams).AddSingleton<IQuestStageFactory>(Seams).AddSingleton<IQuestPreloader>(Seams)
             .AddSingleton<IPreferences>(Preferences).AddSingleton<IRandom>(new ScriptedRandom())
-            .AddSingleton(Zarne.TestSupport.TestScene.Quest()).AddSingleton(UsedItems);
+            .AddSingleton(Zarne.TestSupport.TestScene.Quest()).AddSingleton(UsedItems)
+            .AddSingleton<Func<StoreReviewRequestPresenter>>(() => StoreReviewRequestPresenter.Instance);
         states?.Invoke(services);
         Provider = services.BuildServiceProvider();
         Scene = Provider.GetRequiredService<QuestScene>();
@@ -136,7 +138,7 @@ internal sealed class QuestSceneBed : IDisposable
         Host.Dispose();
         Provider.Dispose();
         QuestManager.InstalledOverlay = _previousOverlay;
-        QuestManager.ChangeScene = (request, onComplete) => LevelManager.Instance.ChangeTo(request, onComplete);
+        QuestManager.InstalledChangeScene = _previousChangeScene;
         API.ClearRequestQueue();
         Net.Dispose();
         Player.Dispose();
