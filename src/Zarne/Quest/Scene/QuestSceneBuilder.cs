@@ -51,7 +51,7 @@ public static class QuestSceneBuilder
             .AddSingleton<IQuestScenarioPlayer>(new QuestScenarioPlayer(canvas.OverlayPageParent))
             .AddSingleton<IQuestOverlayEffects>(effects)
             .AddSingleton<IQuestSound, EngineQuestSound>()
-            .AddSingleton<IQuestScreens>(new QuestScreens(hud, canvas.FrontParent))
+            .AddSingleton<IQuestScreens>(new QuestScreens(hud, canvas.FrontParent, questServices.Navigator))
             .AddSingleton<QuestStageTemplates>()
             .AddSingleton<IQuestStageFactory>(p => new QuestStageFactory(nodes.StageParent, sounds, hud.Camera, hud.StageFront,
                 p.GetRequiredService<QuestStageTemplates>(), p.GetRequiredService<QuestAssets>()))
