@@ -76,6 +76,6 @@ public sealed class GimmickFailureTests
         Assert.True(ended.Elapsed - shown.Elapsed >= 0.95f, $"the wave ended {ended.Elapsed - shown.Elapsed:0.00} s after the effect showed");
 
         // Won or not, both gimmick waves are recorded as failed.
-        Assert.Equal([(GuardWave, 0), (EffectWave, 0)], ScoreEvent.Instance.GetWaveResultList);
+        Assert.Equal([(GuardWave, 0), (EffectWave, 0)], Zarne.Quest.QuestManager.Instance!.Scene!.Score.GetWaveResultList);
     }
 }

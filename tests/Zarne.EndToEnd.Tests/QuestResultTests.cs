@@ -61,7 +61,7 @@ public sealed class QuestResultTests
         Assert.Equal(result.clearResources.Length, view.VisibleDropCount);
         Assert.True(view.IsRankShown);
         Assert.Equal(result.totalScore!.ScoreRank.ToString(), view.RankText);
-        var missions = Zarne.Quest.Score.QuestMissionCalculator.GetMissionQuestResult(ScoreEvent.Instance, GimmickQuest);
+        var missions = Zarne.Quest.Score.QuestMissionCalculator.GetMissionQuestResult(Zarne.Quest.QuestManager.Instance!.Scene!.Score, GimmickQuest);
         Assert.Equal([missions.Item1, missions.Item2, missions.Item3], view.Stars.Select(s => s.Lit));
         Assert.Equal((answer.TUserQuest.QuestMissionId1 == 1, answer.TUserQuest.QuestMissionId2 == 1, answer.TUserQuest.QuestMissionId3 == 1), missions);
 

@@ -53,13 +53,13 @@ public sealed class QuestSceneTests
 
         Assert.NotEmpty(tapped);
         // A tapped skill was queued and used, and the clear reported it.
-        Assert.NotEmpty(ScoreEvent.Instance.GetUseActiveSkillList);
+        Assert.NotEmpty(Zarne.Quest.QuestManager.Instance!.Scene!.Score.GetUseActiveSkillList);
         Assert.True(released, "the gimmick was not released: " + string.Join(",", states));
         Assert.Contains(QuestState.SneakingStart, states);
         // The story of the gimmick's wave played over the battle and was read to its end.
         Assert.Contains("Main/main_01_02_gimmick", boot.Stories);
         Assert.Equal(2, states.Count(s => s == QuestState.BattleStart));
-        Assert.Equal([(1, 1), (2, 1), (3, 1)], ScoreEvent.Instance.GetWaveResultList);
+        Assert.Equal([(1, 1), (2, 1), (3, 1)], Zarne.Quest.QuestManager.Instance!.Scene!.Score.GetWaveResultList);
         Assert.Contains(boot.Log, l => l.Contains("quest/clear -> 0", StringComparison.Ordinal));
         await boot.RunToSecondPageEnd();
         boot.Host.Click(QuestSceneBoot.Result!.NextButton);
@@ -91,7 +91,7 @@ public sealed class QuestSceneTests
         Assert.True(chose);
         // The success path (down) leads from the branch at wave 2 to wave 4, past wave 3.
         Assert.Equal([1, 2, 4, 5], waves);
-        Assert.Contains((2, 1), ScoreEvent.Instance.GetWaveResultList);
+        Assert.Contains((2, 1), Zarne.Quest.QuestManager.Instance!.Scene!.Score.GetWaveResultList);
         Assert.Contains("Main/main_01_03_boss", boot.Stories);
         await boot.RunToSecondPageEnd();
         boot.Host.Click(QuestSceneBoot.Result!.NextButton);
@@ -238,7 +238,7 @@ public sealed class QuestSceneTests
         var boss = battle.ActorManager.EnemyActors.Select(b => b.MainActor).OfType<EnemyActor>().Single(e => e.Enemy.enemy_type == 2);
         var party = battle.ActorManager.MyActors.Select(b => b.MainActor).ToList();
 
-        var volley = SkillEffect.Create(1102, hud.SkillEffects.EffectParent, boss, null, new Dictionary<int, List<Actor>> { [1] = party })!;
+        var volley = SkillEffect.Create(hud.SkillEffects, 1102, hud.SkillEffects.EffectParent, boss, null, new Dictionary<int, List<Actor>> { [1] = party })!;
         var figure = volley.Transform.Find("BossFigure")!.GameObject.GetComponent<Zarne.Engine.Skeletal.Components.SkeletonGraphic>()!;
         await boot.RunUntil(() => figure.SkeletonDataAsset is not null || volley.IsDestroyed, "the boss's skill figure", 10);
 

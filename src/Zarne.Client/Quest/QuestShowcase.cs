@@ -32,7 +32,7 @@ public sealed class QuestShowcase : IDisposable
             Log.Info($"showcase: quest/start {options.QuestId} with deck {options.DeckNo}");
             // As the quest list's sortie does: the run goes back to the list of its quest.
             var back = new BackToHomeModel(BackToPage.QuestSelect, options.QuestId);
-            QuestManager.QuestStartAPI(options.QuestId, options.DeckNo, null, back, []).Subscribe(QuestManager.QuestStart);
+            QuestManager.QuestStartAPI(Zarne.Player.LocalUser.Instance, options.QuestId, options.DeckNo, null, back, []).Subscribe(QuestManager.QuestStart);
         });
     }
 

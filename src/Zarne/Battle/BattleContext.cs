@@ -26,7 +26,8 @@ public sealed class BattleContext
     public IBattleScore Score { get; set; } = NullBattleScore.Instance;
     /// <summary>The scaled time of the frame being turned, set by whoever turns the states.</summary>
     public float DeltaTime { get; set; }
-    public TimeManager TimeManager { get; set; } = TimeManager.Instance;
+    /// <summary>The battle's own clock; the scene's builder binds one to the engine's time scale, a bare battle only keeps the value.</summary>
+    public TimeManager TimeManager { get; set; } = new(_ => { });
     public IBattlePresentation Presentation { get; set; } = NullBattlePresentation.Instance;
     public ISkillPerformer Performer { get; set; } = new TimedSkillPerformer();
     /// <summary>The HUD's action-order timeline; none where no HUD is shown.</summary>

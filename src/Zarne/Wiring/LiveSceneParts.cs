@@ -39,6 +39,11 @@ public static class LiveSceneParts
         services.TryAddSingleton<Func<AttributionManager>>(_ => () => AttributionManager.Instance);
         services.TryAddSingleton(sp => new PurchaseServices(sp.GetRequiredService<Func<LocalUser>>(), sp.GetRequiredService<ShellServices>(),
             () => BillingHelper.Instance, sp.GetRequiredService<Func<AttributionManager>>()));
+        // the live stores, which follow the running game's data folder
+        services.TryAddSingleton<Func<QuestUseItemManager>>(_ => () => QuestUseItemManager.Instance);
+        services.TryAddSingleton<Func<Zarne.Quest.ZarneBurstPerformanceManager>>(_ => () => Zarne.Quest.ZarneBurstPerformanceManager.Instance);
+        services.TryAddSingleton<Func<StoreReviewRequestPresenter>>(_ => () => StoreReviewRequestPresenter.Instance);
+        services.TryAddSingleton<Func<QuestReturn>>(_ => () => QuestReturn.Instance);
         return services;
     }
 

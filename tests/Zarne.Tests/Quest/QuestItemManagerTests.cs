@@ -41,16 +41,16 @@ public sealed class QuestItemManagerTests : IDisposable
     public void The_stock_covers_only_the_first_ids_and_their_copies(int max, int[] chosen, (int, int)[] owned, int[] expected)
     {
         Own(owned);
-        Assert.Equal(expected, QuestItemManager.GetItemIdList(max, chosen));
+        Assert.Equal(expected, QuestItemManager.GetItemIdList(max, chosen, _fixture.User));
     }
 
     [Fact]
     public void A_list_the_stock_no_longer_covers_becomes_none()
     {
         QuestItemManager.SetItemList([A, B]);
-        QuestItemManager.UpdateItemList(3);
+        QuestItemManager.UpdateItemList(3, _fixture.User);
         Assert.Null(QuestItemManager.GetRawItemIdList);
-        Assert.Empty(QuestItemManager.GetItemIdList(3, null));
+        Assert.Empty(QuestItemManager.GetItemIdList(3, null, _fixture.User));
     }
 
     [Fact]
@@ -58,9 +58,9 @@ public sealed class QuestItemManagerTests : IDisposable
     {
         QuestItemManager.SetBoostItem(Boost);
         Own((Boost, 1));
-        Assert.Equal(Boost, QuestItemManager.GetBoostItemId());
+        Assert.Equal(Boost, QuestItemManager.GetBoostItemId(_fixture.User));
         Own((Boost, 0));
-        Assert.Null(QuestItemManager.GetBoostItemId());
+        Assert.Null(QuestItemManager.GetBoostItemId(_fixture.User));
         Assert.Equal(Boost, QuestItemManager.GetRawBoostItemId);
     }
 }

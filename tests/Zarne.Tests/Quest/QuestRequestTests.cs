@@ -15,7 +15,7 @@ public sealed class QuestRequestTests : IDisposable
     private readonly PlayerFixture _player = new();
     private readonly NetFixture _net = new();
     private readonly RecordingOverlay _overlay = new();
-    private readonly IQuestOverlay _previous = QuestManager.Overlay;
+    private readonly IQuestOverlay? _previous = QuestManager.InstalledOverlay;
     private readonly Zarne.Tests.Navigation.NavigatorBed _navigation = new();
 
     public QuestRequestTests()
@@ -26,7 +26,7 @@ public sealed class QuestRequestTests : IDisposable
 
     public void Dispose()
     {
-        QuestManager.Overlay = _previous;
+        QuestManager.InstalledOverlay = _previous;
         _navigation.Dispose();
         QuestItemManager.ClearBoostItem();
         API.ClearRequestQueue();
@@ -69,7 +69,7 @@ public sealed class QuestRequestTests : IDisposable
         QuestItemManager.SetBoostItem(77);
         var back = new BackToHomeModel(BackToPage.QuestSelect, 5);
 
-        var call = QuestManager.QuestStartAPI(5, 2, null, back, [77, 8]);
+        var call = QuestManager.QuestStartAPI(_player.User, 5, 2, null, back, [77, 8]);
         Assert.True(_overlay.LoadingShown && _overlay.GuardShown);
         Assert.Empty(_net.Server.Transfers);
         var dto = Assert.Single(Run(call));
@@ -124,12 +124,12 @@ public sealed class QuestRequestTests : IDisposable
     public void Retire_and_fail_emit_without_resources_and_send_their_lists()
     {
         Answer("quest/retire", new ResponseRetire());
-        Assert.Single(Run(QuestManager.QuestRetireAPI(5, [(12, 2)])));
+        Assert.Single(Run(QuestManager.QuestRetireAPI(_player.User, 5, [(12, 2)])));
         var retire = FakeServer.Read(_net.Server.Transfers[^1], RequestRetire.Parser);
         Assert.Equal([(12, 2)], retire.QuestItemList.Select(i => (i.ItemId, i.Amount)));
 
         Answer("quest/fail", new ResponseFail { UpdateResourceResult = new UpdateResourceResult { TUser = new TUser { Gold = 321 } } });
-        Assert.Single(Run(QuestManager.QuestFailAPI(5, 3, "t", [(1, 1), (2, 0)], [])));
+        Assert.Single(Run(QuestManager.QuestFailAPI(_player.User, 5, 3, "t", [(1, 1), (2, 0)], [])));
         var fail = FakeServer.Read(_net.Server.Transfers[^1], RequestFail.Parser);
         Assert.Equal([(1, 1), (2, 0)], fail.WaveList.Select(w => (w.WaveId, w.IsSuccess)));
         Assert.Equal((3, "t"), (fail.DeckNo, fail.Token));
@@ -155,7 +155,7 @@ public sealed class QuestRequestTests : IDisposable
         using var tutorial = _navigation.Navigator.Connect(Zarne.Navigation.Destinations.Tutorial, started.Add);
         Answer("tutorial/update_progress", new Zoq.Tutorial.ResponseUpdateProgress { TUser = new TUser { TutorialStatus = expected } });
 
-        QuestManager.TutorialClearAPI(given);
+        using var call = QuestManager.TutorialClearAPI(_player.User, _navigation.Navigator, given);
         _net.RunUntil(() => started.Count > 0, "the tutorial's next step");
 
         var sent = FakeServer.Read(_net.Server.Transfers[0], Zoq.Tutorial.RequestUpdateProgress.Parser);

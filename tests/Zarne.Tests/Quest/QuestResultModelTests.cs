@@ -65,7 +65,7 @@ public sealed class QuestResultModelTests
         var result = new QuestResultModel(model, new ResponseClear
         {
             TUserQuest = new TUserQuest { QuestId = QuestResultModel.UnlockBoardQuestId, ClearCount = clearCount },
-        });
+        }, fixture.User, new ScoreEvent());
         Assert.Equal(unlocked, result.isUnlockBoard);
         Assert.False(result.isUnlockZoq);
     }
@@ -90,7 +90,7 @@ public sealed class QuestResultModelTests
             UpdateResourceResult = weaponRows,
         };
 
-        var result = new QuestResultModel(model, response);
+        var result = new QuestResultModel(model, response, fixture.User, new ScoreEvent());
 
         Assert.Equal((1000, 500, 10, 15), (result.currentGold, result.addGold, result.currentFriendPoint, result.addFriendPoint));
         Assert.Equal((1, 2), (result.currentUserLv, result.afterUserLv));
@@ -111,7 +111,7 @@ public sealed class QuestResultModelTests
         var result = new QuestResultModel(model, new ResponseClear
         {
             UpdateResourceResult = new UpdateResourceResult { TUserWorker = new TUserWorker { WorkerType = 1, MaxWorker = 60, AddWorker = 4 } },
-        });
+        }, fixture.User, new ScoreEvent());
         Assert.Equal((64, 60), (result.afterStamina, result.afterStaminaMax));
     }
 
@@ -141,7 +141,7 @@ public sealed class QuestResultModelTests
         {
             UpdateResourceResult = new UpdateResourceResult { TUserUnitList = { new TUserUnit { UnitId = A, Lv = 2, MaxLv = 50, Exp = 120 } } },
             TUserCharacterFriendlyList = { new TUserCharacterFriendly { FriendlyId = 9, Lv = 1, MaxLv = 3, Exp = 30 } },
-        });
+        }, fixture.User, new ScoreEvent());
 
         var members = result.resultSimulateModel!.memberData;
         Assert.Equal((0, 120), (members[0].mainUnit!.currentExp, members[0].mainUnit!.addExp));

@@ -15,14 +15,16 @@ public sealed class QuestReturnTests : IDisposable
     private readonly NetFixture _net = new();
     private readonly FakeReturnDialogs _dialogs = new();
     private readonly List<QuestStartDTO> _entered = new();
-    private readonly QuestReturn _return = QuestReturn.Instance;
-    private readonly IQuestOverlay _previousOverlay = QuestManager.Overlay;
+    private readonly QuestUseItemManager _usedItems;
+    private readonly QuestReturn _return;
+    private readonly IQuestOverlay? _previousOverlay = QuestManager.InstalledOverlay;
 
     public QuestReturnTests()
     {
         _net.UsePlainBodies();
         Directory.CreateDirectory(_net.DataFolder);
-        QuestUseItemManager.Instance = new QuestUseItemManager(_net.DataFolder);
+        _usedItems = new QuestUseItemManager(_net.DataFolder);
+        _return = new QuestReturn(() => _player.User, () => _usedItems);
         QuestManager.Overlay = new RecordingOverlay();
         _return.Dialogs = _dialogs;
         _return.QuestStart = _entered.Add;
@@ -37,8 +39,7 @@ public sealed class QuestReturnTests : IDisposable
         _return.Check(null);
         _return.Dialogs = null;
         _return.QuestStart = QuestManager.QuestStart;
-        QuestManager.Overlay = _previousOverlay;
-        QuestUseItemManager.Instance = null!;
+        QuestManager.InstalledOverlay = _previousOverlay;
         API.ClearRequestQueue();
         _net.Dispose();
         _player.Dispose();
@@ -68,7 +69,7 @@ public sealed class QuestReturnTests : IDisposable
     [Fact]
     public void A_run_of_a_quest_missing_from_the_master_data_is_retired_at_once_without_items()
     {
-        QuestUseItemManager.Instance.Write([(12, 1)]);
+        _usedItems.Write([(12, 1)]);
         _return.Check(Open(MissingQuest));
         Assert.False(_return.CanReturn);
         Assert.Empty(RetireSent().QuestItemList);
@@ -79,7 +80,7 @@ public sealed class QuestReturnTests : IDisposable
     [Fact]
     public void Declining_retires_with_the_recorded_items_then_goes_on()
     {
-        QuestUseItemManager.Instance.Write([(12, 2)]);
+        _usedItems.Write([(12, 2)]);
         _return.Check(Open(QuestRows.QuestId));
         Assert.True(_return.CanReturn);
         bool wentOn = false;
@@ -136,7 +137,7 @@ public sealed class QuestReturnTests : IDisposable
     [Fact]
     public void Declining_with_an_unreadable_used_item_file_gives_the_run_up_at_once_with_no_used_items()
     {
-        File.WriteAllBytes(QuestUseItemManager.Instance.PATH, [9, 0, 0, 0]);
+        File.WriteAllBytes(_usedItems.PATH, [9, 0, 0, 0]);
         int cancelled = 0;
         _return.Check(Open(QuestRows.QuestId));
         _return.OpenPopup(() => cancelled++);
@@ -147,6 +148,6 @@ public sealed class QuestReturnTests : IDisposable
         Assert.Empty(_dialogs.Open);
         Assert.False(_return.CanReturn);
         Assert.Empty(_net.Dialogs.Stack);
-        Assert.False(File.Exists(QuestUseItemManager.Instance.PATH));
+        Assert.False(File.Exists(_usedItems.PATH));
     }
 }

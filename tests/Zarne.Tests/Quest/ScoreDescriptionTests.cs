@@ -17,7 +17,7 @@ public sealed class ScoreDescriptionTests
             PlayerFixture.Install(t, QuestScore.Table, row);
             PlayerFixture.Install(t, QuestScoreDescription.Table, new QuestScoreDescription { score_category = 7, description = template });
         });
-        return ScoreDescriptionGenerator.Instance.SetUp(row).Generate();
+        return new ScoreDescriptionGenerator().SetUp(row).Generate();
     }
 
     public static TheoryData<string, string, int, int, int, string> Lines => new()
@@ -46,6 +46,6 @@ public sealed class ScoreDescriptionTests
     public void A_rule_whose_category_has_no_template_has_an_empty_line()
     {
         using var fixture = new PlayerFixture(MissionMaster.Names);
-        Assert.Equal(string.Empty, ScoreDescriptionGenerator.Instance.SetUp(new QuestScore { score_category = 404, val_1 = 61 }).Generate());
+        Assert.Equal(string.Empty, new ScoreDescriptionGenerator().SetUp(new QuestScore { score_category = 404, val_1 = 61 }).Generate());
     }
 }

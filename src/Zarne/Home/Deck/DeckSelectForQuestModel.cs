@@ -16,7 +16,7 @@ public sealed class DeckSelectForQuestModel : DeckSelectModelBase
     public FriendUserUIModel? FriendModel { get; set; }
     public BackToHomeModel BackToHome { get; private set; } = null!;
     public IReadOnlyList<int>? ItemIdList => QuestItemManager.GetRawItemIdList;
-    public int? BoostItemId => QuestItemManager.GetBoostItemId();
+    public int? BoostItemId => QuestItemManager.GetBoostItemId(User);
 
     /// <summary>Sets the quest values again and updates the deck, keeping an existing working copy.</summary>
     public void SetQuest(int deckNo, int questId, BackToHomeModel backToHome)

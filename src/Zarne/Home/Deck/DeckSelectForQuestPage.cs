@@ -35,8 +35,8 @@ public sealed class DeckSelectForQuestPage(HomeServices services, IQuestSortie s
         int deckNo = LocalPreferences.Store.GetInt(Constants.PREFS_KEY_CURRENT_TEAM_ID, 1);
         questId = request.QuestId;
         var quest = Zarne.Master.Quest.Get(questId);
-        QuestItemManager.UpdateItemList(quest?.quest_item_num ?? 0);
-        if (QuestItemManager.GetBoostItemId() is null) QuestItemManager.ClearBoostItem();
+        QuestItemManager.UpdateItemList(quest?.quest_item_num ?? 0, Services.User);
+        if (QuestItemManager.GetBoostItemId(Services.User) is null) QuestItemManager.ClearBoostItem();
         var back = request.BackToHome ?? new BackToHomeModel(BackToPage.QuestSelect, questId);
 
         ShowHeader("page_title_team_select");
@@ -177,7 +177,7 @@ public sealed class DeckSelectForQuestPage(HomeServices services, IQuestSortie s
         var m = QuestModel!;
         var voice = MissionStartVoice(m.CurrentDeckNo);
         var items = QuestItemManager.GetRawItemIdList?.ToList() ?? [];
-        if (QuestItemManager.GetBoostItemId() is { } boost) items.Add(boost);
+        if (QuestItemManager.GetBoostItemId(Services.User) is { } boost) items.Add(boost);
         var start = sortie.Start(m.QuestID, m.CurrentDeckNo, m.FriendModel, m.BackToHome, items).Publish().RefCount(2);
         // the voice sounds over the scene change once both its sheet and the start answer are in
         start.Zip(voice.Download, (dto, _) => dto).Where(dto => dto.StatusCode == ResStatusCode.Success && voice.CharacterId is not null)

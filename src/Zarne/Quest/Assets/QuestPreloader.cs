@@ -14,9 +14,12 @@ namespace Zarne.Quest.Assets;
 /// then the pictures, stage and skill-effect templates read from them, then the common quest sheets and the run's own.
 /// A path the content index does not know is logged and ends in the content layer's error.
 /// </summary>
-public sealed class QuestPreloader(QuestAssets assets, GameObject owner, SkillEffectLibrary? skillEffects = null,
+/// <param name="shell">the overlays whose sound registers the run's cue sheets</param>
+public sealed class QuestPreloader(QuestAssets assets, GameObject owner, ShellServices shell, SkillEffectLibrary? skillEffects = null,
     Zarne.Quest.Stage.Templates.QuestStageTemplates? stageTemplates = null) : IQuestPreloader
 {
+    private readonly ShellServices shell = shell ?? throw new ArgumentNullException(nameof(shell));
+
     /// <summary>The share of the asset bar the bundles take; the templates and pictures read from them take the rest.</summary>
     public const float BundleShare = 0.8f;
 
@@ -60,7 +63,7 @@ public sealed class QuestPreloader(QuestAssets assets, GameObject owner, SkillEf
     /// <summary>The common quest sheets (a fifth of the bar), then the run's own.</summary>
     public IObservable<float> PreLoadQuestSound(QuestModel model)
     {
-        if (SoundManager.Instance is not { } sound) return Observable.Return(1f);
+        if (shell.Sound is not { } sound) return Observable.Return(1f);
         var common = new[] { CueSheetName.GetQuestCommon(), CueSheetName.GetQuestGimmick() };
         var run = QuestResourceLists.CueSheets(model.QuestId, model.Deck.members, model.TutorialData)
             .Where(s => !string.IsNullOrEmpty(s)).Distinct(StringComparer.Ordinal).ToArray();

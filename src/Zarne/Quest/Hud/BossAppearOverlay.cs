@@ -14,6 +14,9 @@ public abstract class BossAppearOverlay : MonoBehaviour
     private float time;
 
     public float TimeSec { get; set; }
+
+    /// <summary>The scene's sounds the entrance plays through, given when it is made.</summary>
+    protected internal QuestSounds Sounds { get; set; } = null!;
     public bool IsPlaying { get; private set; }
 
     protected abstract CutInSE Sound { get; }
@@ -30,7 +33,7 @@ public abstract class BossAppearOverlay : MonoBehaviour
         IsPlaying = true;
         GameObject.SetActive(true);
         sound.Stop();
-        sound = QuestManager.Instance?.PlaySE(EnumsExtension.GetCueName(Sound)) ?? default;
+        sound = Sounds.PlaySE(EnumsExtension.GetCueName(Sound));
         Step(0f);
     }
 

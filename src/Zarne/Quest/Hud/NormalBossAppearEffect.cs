@@ -17,11 +17,13 @@ public sealed class NormalBossAppearEffect : BossAppearOverlay
 
     protected override CutInSE Sound => Se;
 
-    public static NormalBossAppearEffect Create(Transform parent)
+    public static NormalBossAppearEffect Create(Transform parent, QuestSounds sounds)
     {
+        ArgumentNullException.ThrowIfNull(sounds);
         var go = new GameObject("NormalBossAppearEffect", parent, rectTransform: true);
         go.RectTransform!.Stretch();
         var effect = go.AddComponent<NormalBossAppearEffect>();
+        effect.Sounds = sounds;
         effect.TimeSec = DefaultTimeSec;
         effect.group = go.AddComponent<CanvasGroup>();
         effect.group.BlocksRaycasts = false;

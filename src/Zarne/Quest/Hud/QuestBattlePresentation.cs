@@ -25,17 +25,21 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     private readonly QuestBattleHud hud;
     private readonly Func<Actor, ActorFigure?> figureOf;
     private readonly SkillEffectManager skillEffects;
+    private readonly QuestSounds sounds;
     private readonly Text skillName;
     private float skillNameTime;
 
     /// <param name="popupLayer">Where the damage numbers stand (among the figures, so a burst's camera frames them too); the effect layer when none.</param>
+    /// <param name="sounds">the scene's sounds the cut-ins, boss entrances and hits play through</param>
     public QuestBattlePresentation(Transform effectLayer, QuestBattleHud battleHud, Func<Actor, ActorFigure?> figures, SkillEffectManager skillEffectManager,
-        Transform? popupLayer = null)
+        QuestSounds sounds, Transform? popupLayer = null)
     {
+        ArgumentNullException.ThrowIfNull(sounds);
+        this.sounds = sounds;
         skillEffects = skillEffectManager;
         this.popupLayer = popupLayer ?? effectLayer;
         Popups = FloatingPopup.CreatePool(this.popupLayer);
-        CutIn = SkillCutIn.Create(effectLayer);
+        CutIn = SkillCutIn.Create(effectLayer, sounds);
         effects = effectLayer;
         hud = battleHud;
         figureOf = figures;
@@ -94,7 +98,7 @@ public sealed class QuestBattlePresentation : IBattlePresentation
         var point = figure.GetBoneWorldPosition(Zarne.Quest.Constants.SPINE_BORN_EFFECT_POINT);
         if (entry.EffectName is { Length: > 0 } name && skillEffects.Templates.Find(name) is { } template)
         {
-            var visual = SkillEffect.Create(template, skillEffects.EffectParent, buddy.MainActor);
+            var visual = SkillEffect.Create(skillEffects, template, skillEffects.EffectParent, buddy.MainActor);
             visual.IsMainEffect = false;
             visual.Transform.Position = point;
         }
@@ -135,7 +139,7 @@ public sealed class QuestBattlePresentation : IBattlePresentation
     public FieldCamera? Camera { get; set; }
 
     public void ShakeCamera(float power) => Camera?.Shake(power);
-    public void PlaySE(string cueName) => QuestManager.Instance?.PlaySE(cueName);
+    public void PlaySE(string cueName) => sounds.PlaySE(cueName);
     public void SetActiveUI(bool value) => hud.SetActive(value);
     public void SetActiveTimeLine(bool value) => hud.SetActiveTimeLine(value);
 
@@ -210,7 +214,7 @@ public sealed class QuestBattlePresentation : IBattlePresentation
 
     /// <summary>The unique boss's entrance, made on first use and kept.</summary>
     public UniqueBossAppearEffect UniqueBossAppear =>
-        uniqueBossAppear is { IsDestroyed: false } made ? made : uniqueBossAppear = UniqueBossAppearEffect.Create(effects);
+        uniqueBossAppear is { IsDestroyed: false } made ? made : uniqueBossAppear = UniqueBossAppearEffect.Create(effects, sounds);
 
     private UniqueBossAppearEffect? uniqueBossAppear;
 
@@ -234,7 +238,7 @@ public sealed class QuestBattlePresentation : IBattlePresentation
 
     /// <summary>The normal boss's entrance, made on first use and kept.</summary>
     public NormalBossAppearEffect NormalBossAppear =>
-        normalBossAppear is { IsDestroyed: false } made ? made : normalBossAppear = NormalBossAppearEffect.Create(effects);
+        normalBossAppear is { IsDestroyed: false } made ? made : normalBossAppear = NormalBossAppearEffect.Create(effects, sounds);
 
     private NormalBossAppearEffect? normalBossAppear;
 

@@ -11,6 +11,7 @@ namespace Zarne.Quest.Hud;
 public sealed class QuestHud : MonoBehaviour, IQuestView
 {
     private readonly Dictionary<Actor, ActorFigure> figures = new();
+    private QuestSounds sounds = null!;
 
     public FieldCamera Camera { get; private set; } = null!;
     public Transform Field { get; private set; } = null!;
@@ -29,11 +30,14 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
     public QuestBattlePresentation Presentation { get; private set; } = null!;
     public IReadOnlyDictionary<Actor, ActorFigure> Figures => figures;
 
-    public static QuestHud Create(Transform screen, Transform popups)
+    /// <param name="sounds">the scene's sounds the figures, cut-ins and effects play through</param>
+    public static QuestHud Create(Transform screen, Transform popups, QuestSounds sounds)
     {
+        ArgumentNullException.ThrowIfNull(sounds);
         var go = new GameObject("QuestHud", screen, rectTransform: true);
         go.RectTransform!.Stretch();
         var hud = go.AddComponent<QuestHud>();
+        hud.sounds = sounds;
         // The stage holds what the skill effects' cameras see: the figures and the effects among them.
         var stage = new GameObject("Stage", go.Transform, rectTransform: true);
         stage.RectTransform!.Stretch();
@@ -47,7 +51,7 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
         var stageFront = new GameObject("StageFront", stage.Transform, rectTransform: true);
         stageFront.RectTransform!.Stretch();
         hud.StageFront = stageFront.Transform;
-        hud.SkillEffects = SkillEffectManager.Create(go.Transform, new SkillEffectLibrary(), stage.Transform);
+        hud.SkillEffects = SkillEffectManager.Create(go.Transform, new SkillEffectLibrary(), sounds, stage.Transform);
         var numbers = new GameObject("Popups", stage.Transform, rectTransform: true);
         numbers.RectTransform!.Stretch();
         hud.BattleNumbers = numbers.Transform;
@@ -63,7 +67,10 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
         hud.FooterView = QuestFooterView.Create(go.Transform);
         hud.BranchView = BranchButtons.Create(go.Transform);
         hud.Gimmick = GimmickProgressBar.Create(go.Transform, b => hud.FigureOf(b.MainActor));
-        hud.Presentation = new QuestBattlePresentation(hud.Effects, hud.BattleHud, hud.FigureOf, hud.SkillEffects, numbers.Transform) { Camera = hud.Camera };
+        hud.Presentation = new QuestBattlePresentation(hud.Effects, hud.BattleHud, hud.FigureOf, hud.SkillEffects, sounds, numbers.Transform)
+        {
+            Camera = hud.Camera,
+        };
         return hud;
     }
 
@@ -103,7 +110,7 @@ public sealed class QuestHud : MonoBehaviour, IQuestView
             _ => ("", ""),
         };
         var parent = actor.IsEnemy ? Nodes?.EnemyCreatePosition ?? EnemyActors : Nodes?.MyActorsParent ?? PlayerActors;
-        var figure = ActorFigure.Create(parent, Camera, actor, path, animatorPath);
+        var figure = ActorFigure.Create(parent, Camera, actor, sounds, path, animatorPath);
         figures[actor] = figure;
         // An enemy goes with its slot at the wave's end.
         actor.Buddy.AddLifetime(System.Reactive.Disposables.Disposable.Create(() =>

@@ -21,6 +21,7 @@ public sealed class SkillCutIn : MonoBehaviour
     public const int AttackFace = 2, AwakeningFace = 3, CloseEyeFace = 4;
 
     private RectTransform band = null!;
+    private QuestSounds sounds = null!;
     private Image imgChar_0 = null!, imgChar_1 = null!;
     private readonly List<Image> imgChar_2 = new();
     private GameObject awake = null!;
@@ -36,11 +37,13 @@ public sealed class SkillCutIn : MonoBehaviour
     public static string PicturePath(int charId, int face) =>
         "TextureSdCharacterFace/" + charId.ToString(CultureInfo.InvariantCulture) + "_" + face.ToString(CultureInfo.InvariantCulture);
 
-    public static SkillCutIn Create(Transform parent)
+    public static SkillCutIn Create(Transform parent, QuestSounds sounds)
     {
+        ArgumentNullException.ThrowIfNull(sounds);
         var go = new GameObject("SkillCutIn", parent, rectTransform: true);
         go.RectTransform!.Stretch();
         var cutIn = go.AddComponent<SkillCutIn>();
+        cutIn.sounds = sounds;
         var bandObject = HudParts.Box(go.Transform, "Band", 0, 40, 1334, 220, new Color(0.08f, 0.12f, 0.3f, 0.92f));
         cutIn.band = bandObject.RectTransform!;
         HudParts.Box(bandObject.Transform, "Edge", 0, 112, 1334, 6, new Color(1f, 0.8f, 0.3f));
@@ -95,7 +98,7 @@ public sealed class SkillCutIn : MonoBehaviour
         GameObject.SetActive(true);
         band.GameObject.SetActive(state != AwakeState);
         awake.SetActive(state == AwakeState);
-        QuestManager.Instance?.PlaySE(EnumsExtension.GetCueName(state == AwakeState ? CutInSE.SkillCutInAwake : CutInSE.SkillCutIn));
+        sounds.PlaySE(EnumsExtension.GetCueName(state == AwakeState ? CutInSE.SkillCutInAwake : CutInSE.SkillCutIn));
         Step();
     }
 

@@ -27,11 +27,13 @@ public sealed class UniqueBossAppearEffect : BossAppearOverlay
     public static string GetStandingEnemyPath(int modelId) => "TextureEnemyStanding/" + modelId.ToString(CultureInfo.InvariantCulture);
     public static string GetUniqueBossNamePath(int bossNameId) => "TextureSpecialBossName/" + bossNameId.ToString(CultureInfo.InvariantCulture);
 
-    public static UniqueBossAppearEffect Create(Transform parent)
+    public static UniqueBossAppearEffect Create(Transform parent, QuestSounds sounds)
     {
+        ArgumentNullException.ThrowIfNull(sounds);
         var go = new GameObject("SpecialBossEffect", parent, rectTransform: true);
         go.RectTransform!.Stretch();
         var effect = go.AddComponent<UniqueBossAppearEffect>();
+        effect.Sounds = sounds;
         effect.TimeSec = DefaultTimeSec;
         effect.group = go.AddComponent<CanvasGroup>();
         effect.group.BlocksRaycasts = false;

@@ -19,9 +19,9 @@ public static class QuestItemManager
 
     public static int? GetRawBoostItemId => BoostItemId;
 
-    /// <summary>The chosen boost while the player still holds one; none otherwise.</summary>
-    public static int? GetBoostItemId() =>
-        BoostItemId is { } id && LocalUser.Instance.FindItem(id) is { amount: > 0 } ? id : null;
+    /// <summary>The chosen boost while the player (the cache given) still holds one; none otherwise.</summary>
+    public static int? GetBoostItemId(LocalUser user) =>
+        BoostItemId is { } id && user.FindItem(id) is { amount: > 0 } ? id : null;
 
     public static void SetItemList(IEnumerable<int> item_id_list) => ItemIdList = item_id_list.ToList();
 
@@ -30,9 +30,9 @@ public static class QuestItemManager
     public static IReadOnlyList<int>? GetRawItemIdList => ItemIdList;
 
     /// <summary>Keeps only what the stock still covers; nothing left means no list at all.</summary>
-    public static void UpdateItemList(int itemMaxCount)
+    public static void UpdateItemList(int itemMaxCount, LocalUser user)
     {
-        var kept = GetItemIdList(itemMaxCount, ItemIdList);
+        var kept = GetItemIdList(itemMaxCount, ItemIdList, user);
         ItemIdList = kept.Count == 0 ? null : kept;
     }
 
@@ -40,8 +40,9 @@ public static class QuestItemManager
     /// The first <paramref name="itemMaxCount"/> ids, each kept while the player owns a copy not yet taken by an
     /// earlier entry of the same id.
     /// </summary>
-    public static List<int> GetItemIdList(int itemMaxCount, IEnumerable<int>? itemIdList)
+    public static List<int> GetItemIdList(int itemMaxCount, IEnumerable<int>? itemIdList, LocalUser user)
     {
+        ArgumentNullException.ThrowIfNull(user);
         var result = new List<int>();
         if (itemIdList is null) return result;
         var examined = itemIdList.Take(Math.Max(0, itemMaxCount));
@@ -55,7 +56,7 @@ public static class QuestItemManager
                 left[id] = copies - 1;
                 continue;
             }
-            if (LocalUser.Instance.FindItem(id) is { amount: > 0 } owned)
+            if (user.FindItem(id) is { amount: > 0 } owned)
             {
                 result.Add(id);
                 left[id] = owned.amount - 1;

@@ -72,7 +72,8 @@ public sealed partial class QuestModel : IDisposable
             (WaveType)wave.wave_type, wave.value_id_1, wave.value_id_2));
     }
 
-    public void CreateResult(Zoq.Quest.ResponseClear responseClear) => ResultModel = new QuestResultModel(this, responseClear);
+    public void CreateResult(Zoq.Quest.ResponseClear responseClear, Zarne.Player.LocalUser user, ScoreEvent score) =>
+        ResultModel = new QuestResultModel(this, responseClear, user, score);
 
     private bool disposed;
 

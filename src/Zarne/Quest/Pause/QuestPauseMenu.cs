@@ -4,6 +4,7 @@ using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rx;
 using Zarne.Engine.UI.Widgets;
+using Zarne.Player;
 using Zarne.Player.Settings;
 using Zarne.Quest.Hud;
 using Text = Zarne.Engine.UI.Text;
@@ -24,6 +25,8 @@ public sealed class QuestPauseMenu : MonoBehaviour, IQuestPausePresenter
     private readonly Dictionary<PauseCategoryType, (Button Tab, Zarne.Engine.UI.Image Look, GameObject Panel)> tabs = new();
     private readonly CompositeDisposable bag = new();
     private UserSettings settings = null!;
+    private Func<LocalUser> user = null!;
+    private Action<bool> holdSoundEffects = null!;
     private Text title = null!;
     private Button resume = null!;
     private GameObject enemiesCover = null!;
@@ -50,11 +53,18 @@ public sealed class QuestPauseMenu : MonoBehaviour, IQuestPausePresenter
     public PauseRetireUI Retire => retire;
     public PauseSettingsUI Settings => settingsUI;
 
-    public static QuestPauseMenu Create(Transform parent, UserSettings settings)
+    /// <param name="holdSoundEffects">holds (true) or lets go on (false) the battle's sound effects while the menu is open</param>
+    /// <param name="user">the player's cache the missions' stars are read from</param>
+    public static QuestPauseMenu Create(Transform parent, UserSettings settings, Func<LocalUser> user, Action<bool> holdSoundEffects)
     {
+        ArgumentNullException.ThrowIfNull(settings);
+        ArgumentNullException.ThrowIfNull(user);
+        ArgumentNullException.ThrowIfNull(holdSoundEffects);
         var go = ViewFactory.Panel(parent, "QuestPauseMenu", new Color(0, 0, 0, 0.7f));
         var menu = go.AddComponent<QuestPauseMenu>();
         menu.settings = settings;
+        menu.user = user;
+        menu.holdSoundEffects = holdSoundEffects;
         var window = HudParts.Box(go.Transform, "Window", 0, 0, 1240, 700, new Color(0.1f, 0.12f, 0.18f, 0.98f), raycast: true);
         var t = window.Transform;
         menu.title = HudParts.Label(t, "Title", "", 28, Color.White);
@@ -81,7 +91,7 @@ public sealed class QuestPauseMenu : MonoBehaviour, IQuestPausePresenter
 
     public void Open(int questId, IReadOnlyList<PauseUnitDTO> units, IReadOnlyList<PauseEnemyDTO>? enemyList, Action backHome, Action close)
     {
-        if (model is null) model = new QuestPauseModel(questId, units, enemyList, settings);
+        if (model is null) model = new QuestPauseModel(questId, units, enemyList, settings, user);
         else model.Update(questId, units, enemyList);
         if (!bound) Bind(model);
 
@@ -96,7 +106,7 @@ public sealed class QuestPauseMenu : MonoBehaviour, IQuestPausePresenter
 
         onBackHome = backHome;
         onClose = close;
-        QuestManager.Instance?.PausePlayingSE(true);
+        holdSoundEffects(true);
         GameObject.SetActive(true);
     }
 
@@ -151,7 +161,7 @@ public sealed class QuestPauseMenu : MonoBehaviour, IQuestPausePresenter
     public void Close()
     {
         if (!IsShown) return;
-        QuestManager.Instance?.PausePlayingSE(false);
+        holdSoundEffects(false);
         GameObject.SetActive(false);
         onClose?.Invoke();
     }

@@ -10,10 +10,16 @@ namespace Zarne.Quest.Pause;
 public sealed class QuestPauseModel : IDisposable
 {
     private readonly UserSettings settings;
+    private readonly Func<LocalUser> user;
 
-    public QuestPauseModel(int questId, IReadOnlyList<PauseUnitDTO> units, IReadOnlyList<PauseEnemyDTO>? enemies, UserSettings settings)
+    /// <param name="user">the player's cache, whose quest row lights the missions cleared before</param>
+    public QuestPauseModel(int questId, IReadOnlyList<PauseUnitDTO> units, IReadOnlyList<PauseEnemyDTO>? enemies, UserSettings settings,
+        Func<LocalUser> user)
     {
+        ArgumentNullException.ThrowIfNull(settings);
+        ArgumentNullException.ThrowIfNull(user);
         this.settings = settings;
+        this.user = user;
         Update(questId, units, enemies);
         SettingItems = [new BGMVolume(settings), new SEVolume(settings), new VoiceVolume(settings), new AutoActiveSkill(settings),
             new AutoZarneBurst(settings)];
@@ -43,7 +49,7 @@ public sealed class QuestPauseModel : IDisposable
     public void SetQuestMission(int questId)
     {
         var missions = new QuestMissionModel(questId);
-        var record = LocalUser.Instance is { } user && user.UserQuestList.TryGetValue(questId, out var q) ? q : null;
+        var record = user().UserQuestList.TryGetValue(questId, out var q) ? q : null;
         QuestMissionDTO = new PauseQuestMissionDTO(missions.Description1, missions.Description2, missions.Description3,
             record?.IsClearMission1 ?? false, record?.IsClearMission2 ?? false, record?.IsClearMission3 ?? false);
     }

@@ -49,6 +49,8 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
     }
 
     private ItemDetailPopup? itemDetailPopup;
+    private WeaponDetailPopup? weaponDetailPopup;
+    private RecipeDetailPopup? recipeDetailPopup;
     private Zarne.Home.QuestSelect.UI.ResourceDetailPopup? emblemDetailPopup;
 
     public void OpenItemDetailPopup(int itemId)
@@ -66,7 +68,7 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
     public void OpenWeaponDetailPopup(int userWeaponId)
     {
         if (model.Services.User.FindWeapon(userWeaponId) is not { } weapon) return;
-        var popup = WeaponDetailPopup.Instance;
+        var popup = weaponDetailPopup is { IsDestroyed: false } made ? made : weaponDetailPopup = WeaponDetailPopup.Create();
         popup.SetDataInMissionDrop(weapon);
         PopupManager.Open(popup);
     }
@@ -74,7 +76,7 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
     public void OpenRecipeDetailPopup(int recipeId)
     {
         if (model.Services.User.FindRecipeIgnoreTerm(recipeId) is not { } recipe) return;
-        var popup = RecipeDetailPopup.Instance;
+        var popup = recipeDetailPopup is { IsDestroyed: false } made ? made : recipeDetailPopup = RecipeDetailPopup.Create();
         popup.SetData(recipe);
         PopupManager.Open(popup);
     }
@@ -147,7 +149,7 @@ public sealed class QuestResultExits(QuestModel model, IQuestResultView view, Ac
     private void JudgeWeaponCount()
     {
         // Only the items the player still holds go into the new run.
-        var items = QuestItemManager.GetItemIdList(model.Quest.quest_item_num, model.ItemModelList.Select(i => i.Id));
+        var items = QuestItemManager.GetItemIdList(model.Quest.quest_item_num, model.ItemModelList.Select(i => i.Id), model.Services.User);
         JudgeCondition.JudgeWeaponCountInMission(model.Services.User, model.Services.Shell, () => disposable.Add(sortie
             .Start(model.QuestId, model.Deck.id, model.FriendModel?.FriendModel, model.BackToHome, items).Take(1)
             .Subscribe(start =>

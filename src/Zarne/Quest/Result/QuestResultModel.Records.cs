@@ -62,7 +62,7 @@ public sealed partial class QuestResultModel
         }
     }
 
-    public static SimulateMemberData CreateSimulateMember(DeckMemberModel member, IReadOnlyList<TUserUnit> units,
+    public static SimulateMemberData CreateSimulateMember(LocalUser user, DeckMemberModel member, IReadOnlyList<TUserUnit> units,
         IReadOnlyList<TUserCharacterFriendly> friendlies)
     {
         var mainUnit = member.MainUnitID != 0 ? member.MainUserUnit : null;
@@ -73,7 +73,7 @@ public sealed partial class QuestResultModel
         if (member.MainUnitID != 0 && member.SubUnitID != 0 && mainUnit?.Character is { } c1 && subUnit?.Character is { } c2
             && CharacterFriendly.Get(c1.character_id, c2.character_id) is { } pair)
         {
-            friendly = SimulateFriendly(pair, friendlies);
+            friendly = SimulateFriendly(user, pair, friendlies);
         }
         return new SimulateMemberData(main, sub, friendly);
     }
@@ -84,12 +84,12 @@ public sealed partial class QuestResultModel
         return new SimulateData(unit.Exp, add, lvExp.TotalExpByLevel(lvExp.MaxLevel), lvExp.TotalExpSectionsByMaxLevel, 0);
     }
 
-    public static SimulateData CreateUserExp(int add)
+    public static SimulateData CreateUserExp(LocalUser user, int add)
     {
         var now = TimeEx.NowDateTime;
         var sections = Zarne.Master.UserLv.GetAll().Where(r => r.IsInPeriod(now)).Select(r => r.exp).Order().ToArray();
         int max = Zarne.Master.UserLv.MaxLv(now)?.exp ?? 0;
-        return new SimulateData(LocalUser.Instance.UserLv?.CurrentTotalExp.Value ?? 0, add, max, sections, 0);
+        return new SimulateData(user.UserLv?.CurrentTotalExp.Value ?? 0, add, max, sections, 0);
     }
 
     private static SimulateData? Simulate(UserUnitModel? unit, IReadOnlyList<TUserUnit> units)
@@ -100,10 +100,10 @@ public sealed partial class QuestResultModel
     }
 
     // A pair with neither a cached bond nor an answered row has no gauge to show.
-    private static SimulateData? SimulateFriendly(CharacterFriendly pair, IReadOnlyList<TUserCharacterFriendly> friendlies)
+    private static SimulateData? SimulateFriendly(LocalUser user, CharacterFriendly pair, IReadOnlyList<TUserCharacterFriendly> friendlies)
     {
         var answered = friendlies.FirstOrDefault(f => f.FriendlyId == pair.friendly_id);
-        var cached = LocalUser.Instance.FindFriendly(pair.friendly_id);
+        var cached = user.FindFriendly(pair.friendly_id);
         if (cached is { GrowthMaster: { } growth })
         {
             var sections = GrowthModel.GetCharacterFriendly(growth).TotalValueSections;

@@ -13,9 +13,13 @@ public sealed partial class QuestResultModel
     /// <summary>The run model's placeholder until the clear; a sample result (the result preview, tests) sets its members.</summary>
     public QuestResultModel() { }
 
-    public QuestResultModel(QuestModel model, ResponseClear response)
+    /// <param name="user">the player's cache the "before" values are read from and the answer is applied to</param>
+    /// <param name="score">the run's record the score and missions are judged on</param>
+    public QuestResultModel(QuestModel model, ResponseClear response, LocalUser user, ScoreEvent score)
     {
-        var user = LocalUser.Instance;
+        ArgumentNullException.ThrowIfNull(model);
+        ArgumentNullException.ThrowIfNull(user);
+        ArgumentNullException.ThrowIfNull(score);
         var result = response.UpdateResourceResult;
         deck = CreateDeckDTO(model.Deck);
         ClearResponse = response;
@@ -45,12 +49,12 @@ public sealed partial class QuestResultModel
 
         var units = result?.TUserUnitList.ToList() ?? [];
         var friendlies = response.TUserCharacterFriendlyList.ToList();
-        var members = model.Deck.members.Select(m => CreateSimulateMember(m, units, friendlies)).ToArray();
-        resultSimulateModel = new ResultSimulateModel(CreateUserExp(answeredExp - currentTotalExp), members);
+        var members = model.Deck.members.Select(m => CreateSimulateMember(user, m, units, friendlies)).ToArray();
+        resultSimulateModel = new ResultSimulateModel(CreateUserExp(user, answeredExp - currentTotalExp), members);
 
-        clearTime = ScoreEvent.Instance.GetClearTime;
-        totalScore = ScoreCalculator.GetTotalScore(ScoreEvent.Instance, model.Quest.quest_score_id);
-        questMissionList = QuestMissionCalculator.GetMissionQuestDTO(ScoreEvent.Instance, model.QuestId);
+        clearTime = score.GetClearTime;
+        totalScore = ScoreCalculator.GetTotalScore(score, model.Quest.quest_score_id);
+        questMissionList = QuestMissionCalculator.GetMissionQuestDTO(score, model.QuestId, user);
         clearResources = CreateClearResources(response).ToArray();
         AssignWeaponUniqueIds(result);
 
@@ -65,7 +69,7 @@ public sealed partial class QuestResultModel
         isUnlockEvent = firstClear && model.QuestId == UnlockEventQuestId;
         questName = QuestNames.Of(model.Quest);
 
-        UpdateUser(response);
+        UpdateUser(user, response);
     }
 
     public const int UnlockZoqQuestId = 10100012;
@@ -101,9 +105,8 @@ public sealed partial class QuestResultModel
     public string questName { get; init; } = string.Empty;
 
     /// <summary>Applies the answer to the player cache; done once per clear answer.</summary>
-    public static void UpdateUser(ResponseClear response)
+    public static void UpdateUser(LocalUser user, ResponseClear response)
     {
-        var user = LocalUser.Instance;
         user.Update(response.TUserQuestStatus);
         user.UpdateResource(response.UpdateResourceResult);
         user.Update(response.TUserCharacterFriendlyList);

@@ -29,11 +29,12 @@ public sealed class QuestResultSequencer : IDisposable
     /// <summary>The view's animations run this much faster once a page is skipped.</summary>
     public const float SkippedAnimatorSpeed = 10f;
 
-    public QuestResultSequencer(IQuestResultView view, IQuestResultExits exits, Func<float> deltaTime, QuestResultTimeDefine? time = null,
-        Func<int, int, IReadOnlyList<(int ItemId, int Amount)>>? replace = null, Func<string, Playback>? playSE = null)
+    /// <param name="playSE">plays a sound of the pages (the scene's sound)</param>
+    public QuestResultSequencer(IQuestResultView view, IQuestResultExits exits, Func<float> deltaTime, Func<string, Playback> playSE,
+        QuestResultTimeDefine? time = null, Func<int, int, IReadOnlyList<(int ItemId, int Amount)>>? replace = null)
     {
         this.replace = replace;
-        this.playSE = playSE ?? (cue => SoundManager.Instance?.PlaySE(cue) ?? default);
+        this.playSE = playSE ?? throw new ArgumentNullException(nameof(playSE));
         this.view = view ?? throw new ArgumentNullException(nameof(view));
         this.exits = exits ?? throw new ArgumentNullException(nameof(exits));
         this.deltaTime = deltaTime ?? throw new ArgumentNullException(nameof(deltaTime));

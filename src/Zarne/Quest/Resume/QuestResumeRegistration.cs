@@ -1,3 +1,4 @@
+using Microsoft.Extensions.DependencyInjection;
 using Zarne.Features;
 using Zarne.Navigation;
 
@@ -9,7 +10,10 @@ public sealed class QuestResumeRegistration : IFeatureRegistration
     public void Register(FeatureBuilder feature)
     {
         feature.Opens(Destinations.QuestResume,
-            _ => request => QuestReturn.Instance.OpenPopup(request.OnDecline),
-            _ => () => QuestReturn.Instance.CanReturn);
+            owner => request => Resume(owner).OpenPopup(request.OnDecline),
+            owner => () => Resume(owner).CanReturn);
     }
+
+    // The offer of this game, read when asked: the game installs it after the destinations are connected.
+    private static QuestReturn Resume(DestinationOwner owner) => owner.Services.GetRequiredService<Func<QuestReturn>>()();
 }

@@ -1,3 +1,4 @@
+using Zarne.Player;
 using Zoq.Common;
 
 namespace Zarne.Quest.Resume;
@@ -9,10 +10,26 @@ namespace Zarne.Quest.Resume;
 public sealed class QuestReturn
 {
     private static readonly Zarne.Engine.Core.Ambient<QuestReturn?> InstanceSlot = new();
-    private static QuestReturn? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+    private readonly Func<LocalUser> user;
+    private readonly Func<QuestUseItemManager> usedItems;
     private TUserQuestStatus? status;
 
-    public static QuestReturn Instance => instance ??= new QuestReturn();
+    /// <param name="user">the player's cache a given-up run's answer is applied to, remade on the way back to the title</param>
+    /// <param name="usedItems">where the items the open run spent were kept</param>
+    public QuestReturn(Func<LocalUser> user, Func<QuestUseItemManager> usedItems)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        ArgumentNullException.ThrowIfNull(usedItems);
+        this.user = user;
+        this.usedItems = usedItems;
+    }
+
+    /// <summary>The one the game installed at start-up.</summary>
+    public static QuestReturn Instance =>
+        InstanceSlot.Value ?? throw new InvalidOperationException("No QuestReturn is installed; the game installs one at start-up");
+
+    /// <summary>The installed one, if any; the game sets it at start-up and puts back what it found.</summary>
+    public static QuestReturn? Installed { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     /// <summary>The popups of the offer; the engine's popup stack in the game.</summary>
     public IQuestReturnDialogs? Dialogs { get; set; }
@@ -80,8 +97,8 @@ public sealed class QuestReturn
     /// </summary>
     public void Retire(int questId, Action? onAction, System.Reactive.Disposables.CompositeDisposable unloadObject, bool masterNotFind)
     {
-        var used = masterNotFind ? new List<(int, int)>() : QuestUseItemManager.Instance.ReadUseItemList() ?? new List<(int, int)>();
-        unloadObject.Add(QuestManager.QuestRetireAPI(questId, used).Subscribe(_ => onAction?.Invoke()));
+        var used = masterNotFind ? new List<(int, int)>() : usedItems().ReadUseItemList() ?? new List<(int, int)>();
+        unloadObject.Add(QuestManager.QuestRetireAPI(user(), questId, used).Subscribe(_ => onAction?.Invoke()));
     }
 
     /// <summary>Gives up the remembered run, if any.</summary>

@@ -11,13 +11,21 @@ public interface IQuestOverlay
     void HideTouchGuard();
 }
 
-/// <summary>The engine's overlays.</summary>
+/// <summary>The shell's overlays, read when used: they are remade with the scenes.</summary>
 public sealed class EngineQuestOverlay : IQuestOverlay
 {
-    public void ShowLoading(LoadingType type) => Loading.Instance.Show(type);
-    public void HideLoading() => Loading.Instance.Hide();
-    public void SetActiveDownloadProgress(bool active) => Loading.Instance.SetActiveDownloadProgress(active);
-    public void SetDownloadProgress(float progress) => Loading.Instance.SetDownloadProgress(progress);
-    public void ShowTouchGuard() => TouchGuard.Instance.Show();
-    public void HideTouchGuard() => TouchGuard.Instance.Hide();
+    private readonly ShellServices shell;
+
+    public EngineQuestOverlay(ShellServices shell)
+    {
+        ArgumentNullException.ThrowIfNull(shell);
+        this.shell = shell;
+    }
+
+    public void ShowLoading(LoadingType type) => shell.Loading.Show(type);
+    public void HideLoading() => shell.Loading.Hide();
+    public void SetActiveDownloadProgress(bool active) => shell.Loading.SetActiveDownloadProgress(active);
+    public void SetDownloadProgress(float progress) => shell.Loading.SetDownloadProgress(progress);
+    public void ShowTouchGuard() => shell.TouchGuard.Show();
+    public void HideTouchGuard() => shell.TouchGuard.Hide();
 }

@@ -22,8 +22,9 @@ public static class QuestInstaller
         services.TryAddSingleton<QuestBattleRun>();
         services.TryAddSingleton<IBattleRun>(p => p.GetRequiredService<QuestBattleRun>());
         services.TryAddSingleton<BattleContext>();
+        services.TryAddSingleton<ScoreEvent>();
         services.TryAddSingleton<QuestScene>();
-        services.TryAddSingleton<IQuestSortie, QuestManagerSortie>();
+        services.TryAddSingleton<IQuestSortie>(p => new QuestManagerSortie(() => p.GetRequiredService<QuestServices>().User));
         services.AddQuestState<QuestStartPresenter>();
         services.AddQuestState<ToNextWavePresenter>();
         services.AddQuestState<WaveStartPresenter>();

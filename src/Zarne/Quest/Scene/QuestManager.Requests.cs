@@ -9,17 +9,26 @@ namespace Zarne.Quest;
 
 public sealed partial class QuestManager
 {
-    /// <summary>The overlays the requests show; the engine's unless a host sets others.</summary>
-    private static readonly Zarne.Engine.Core.Ambient<IQuestOverlay> OverlaySlot = new(() => new EngineQuestOverlay());
-    public static IQuestOverlay Overlay { get => OverlaySlot.Value; set => OverlaySlot.Value = value; }
+    /// <summary>The overlays the requests and the scene show; the game puts the shell's in at start-up.</summary>
+    private static readonly Zarne.Engine.Core.Ambient<IQuestOverlay?> OverlaySlot = new();
+    public static IQuestOverlay Overlay
+    {
+        get => OverlaySlot.Value ?? throw new InvalidOperationException("The quest flows have no overlays; the game installs them at start-up");
+        set => OverlaySlot.Value = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The installed overlays, if any, for whoever puts back what it found.</summary>
+    public static IQuestOverlay? InstalledOverlay { get => OverlaySlot.Value; set => OverlaySlot.Value = value; }
 
     /// <summary>Starts the tutorial part of a status through the navigator's tutorial destination.</summary>
-    public static void StartTutorialByStatus(TutorialStatus status) => Navigation.NavigatorExtensions.TryStartTutorial(Navigation.Navigator.Current, status);
+    public static void StartTutorialByStatus(Navigation.INavigator navigator, TutorialStatus status) =>
+        Navigation.NavigatorExtensions.TryStartTutorial(navigator, status);
 
     private static readonly Zarne.Engine.Core.Ambient<int> ContinueCrystalAmountSlot = new();
     public static int ContinueCrystalAmount { get => ContinueCrystalAmountSlot.Value; private set => ContinueCrystalAmountSlot.Value = value; }
 
-    public static IObservable<QuestStartDTO> QuestStartAPI(int questId, int deckNo, FriendUserUIModel? friend,
+    /// <param name="user">the player's cache the started run's stamina is applied to</param>
+    public static IObservable<QuestStartDTO> QuestStartAPI(LocalUser user, int questId, int deckNo, FriendUserUIModel? friend,
         BackToHomeModel? backToHome, IReadOnlyList<int> itemIdList) =>
         Framed(() => API.QuestStart(questId, deckNo, friend?.UserId ?? 0, friend?.FriendUnitId ?? 0, itemIdList), call =>
         {
@@ -27,7 +36,7 @@ public sealed partial class QuestManager
             // a refusal handed to the sortie applies nothing: no stamina change, the chosen boost item stays
             if (call.ResponseStatusCode != ResStatusCode.Success)
                 return new QuestStartDTO(questId, string.Empty, deckNo, friend, [], [], backToHome, itemIdList.ToArray(), call.ResponseStatusCode);
-            LocalUser.Instance.Update(response.TUserWorker);
+            user.Update(response.TUserWorker);
             var enemy = EnemyDrops(response.EnemyDropList.Select(d => (d.WaveId, d.EnemyGroupId, d.EnenmyId, d.PositionId)));
             var gimmick = GimmickDrops(response.GimmickDropList.Select(d => (d.WaveId, d.DropNum)));
             QuestItemManager.ClearBoostItem();
@@ -47,18 +56,18 @@ public sealed partial class QuestManager
                 GimmickDrops(response.GimmickDropList.Select(d => (d.WaveId, d.DropNum))), null, response.ItemIdList.ToArray(), call.ResponseStatusCode);
         });
 
-    public static IObservable<Unit> QuestFailAPI(int questId, int deckNo, string token,
+    public static IObservable<Unit> QuestFailAPI(LocalUser user, int questId, int deckNo, string token,
         IEnumerable<(int WaveId, int IsSuccess)> waveList, IEnumerable<(int ItemId, int Amount)> useItemList) =>
         Framed(() => API.QuestFail(questId, deckNo, token, waveList.ToList(), useItemList.ToList()), call =>
         {
-            LocalUser.Instance.UpdateResource(call.Response.UpdateResourceResult);
+            user.UpdateResource(call.Response.UpdateResourceResult);
             return Unit.Default;
         });
 
-    public static IObservable<Unit> QuestRetireAPI(int questId, IEnumerable<(int ItemId, int Amount)> useItemList) =>
+    public static IObservable<Unit> QuestRetireAPI(LocalUser user, int questId, IEnumerable<(int ItemId, int Amount)> useItemList) =>
         Framed(() => API.QuestRetire(questId, useItemList.ToList()), call =>
         {
-            LocalUser.Instance.UpdateResource(call.Response.UpdateResourceResult);
+            user.UpdateResource(call.Response.UpdateResourceResult);
             return Unit.Default;
         });
 
@@ -70,27 +79,29 @@ public sealed partial class QuestManager
         });
 
     /// <summary>The continue's status: only a success was paid for, and only then is its answer applied.</summary>
-    public static IObservable<ResStatusCode> QuestContinueAPI(int questId, string token) =>
+    public static IObservable<ResStatusCode> QuestContinueAPI(LocalUser user, int questId, string token) =>
         Framed(() => API.QuestContinue(questId, token), call =>
         {
-            if (call.ResponseStatusCode == ResStatusCode.Success) LocalUser.Instance.UpdateResource(call.Response.UpdateResourceResult);
+            if (call.ResponseStatusCode == ResStatusCode.Success) user.UpdateResource(call.Response.UpdateResourceResult);
             return call.ResponseStatusCode;
         });
 
     /// <summary>Reports the tutorial quest as done; the tutorial step after it keeps the loading overlay up.</summary>
-    public static void TutorialClearAPI(TutorialStatus nextStatus)
+    /// <returns>the request under way, to be given up with the scene that sent it</returns>
+    public static IDisposable TutorialClearAPI(LocalUser user, Navigation.INavigator navigator, TutorialStatus nextStatus)
     {
+        ArgumentNullException.ThrowIfNull(user);
+        ArgumentNullException.ThrowIfNull(navigator);
         Overlay.ShowLoading(LoadingType.Tips);
         Overlay.ShowTouchGuard();
         // The step the tutorial data names; data that names none goes on to the lottery.
         var status = nextStatus == TutorialStatus.None ? TutorialStatus.Gacha : nextStatus;
-        var subscription = API.TutorialUpdateProgress((int)status).Take(1).Subscribe(call =>
+        return API.TutorialUpdateProgress((int)status).Take(1).Subscribe(call =>
         {
-            LocalUser.Instance.Update(call.Response.TUser);
-            StartTutorialByStatus(LocalUser.Instance.UserTutorial?.TutorialStatus.Value ?? TutorialStatus.Gacha);
+            user.Update(call.Response.TUser);
+            StartTutorialByStatus(navigator, user.UserTutorial?.TutorialStatus.Value ?? TutorialStatus.Gacha);
             Overlay.HideTouchGuard();
         });
-        if (Instance is { } manager) manager.lifetime.Add(subscription);
     }
 
     /// <summary>

@@ -2,10 +2,16 @@ namespace Zarne.Quest;
 
 public sealed partial class QuestManager
 {
-    /// <summary>Switches scenes (the level manager in the game): the next scene's request, on complete.</summary>
-    private static readonly Zarne.Engine.Core.Ambient<Func<SceneRequest, Action?, bool>> ChangeSceneSlot = new(() => (request,
-        onComplete) => LevelManager.Instance.ChangeTo(request, onComplete));
-    public static Func<SceneRequest, Action?, bool> ChangeScene { get => ChangeSceneSlot.Value; set => ChangeSceneSlot.Value = value; }
+    /// <summary>Switches scenes (the level manager in the game, put in at start-up): the next scene's request, on complete.</summary>
+    private static readonly Zarne.Engine.Core.Ambient<Func<SceneRequest, Action?, bool>?> ChangeSceneSlot = new();
+    public static Func<SceneRequest, Action?, bool> ChangeScene
+    {
+        get => ChangeSceneSlot.Value ?? throw new InvalidOperationException("The quest flows cannot switch scenes; the game installs the switch at start-up");
+        set => ChangeSceneSlot.Value = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The installed switch, if any, for whoever puts back what it found.</summary>
+    public static Func<SceneRequest, Action?, bool>? InstalledChangeScene { get => ChangeSceneSlot.Value; set => ChangeSceneSlot.Value = value; }
 
     /// <summary>Enters the quest scene with a started or resumed run.</summary>
     public static void QuestStart(QuestStartDTO dto)
@@ -27,6 +33,6 @@ public sealed partial class QuestManager
     public void Retire()
     {
         if (scene is null) return;
-        lifetime.Add(QuestRetireAPI(scene.Model.QuestId, ScoreEvent.Instance.GetUseItemList).Subscribe(_ => ChangeToHome()));
+        lifetime.Add(QuestRetireAPI(scene.Services.User, scene.Model.QuestId, scene.Score.GetUseItemList).Subscribe(_ => ChangeToHome()));
     }
 }

@@ -12,10 +12,16 @@ namespace Zarne.Quest;
 /// </summary>
 public sealed class QuestScene(QuestModel model, IQuestView view, BattleContext battle, IQuestScenarioPlayer scenarios,
     IQuestOverlayEffects effects, IQuestSound sound, IQuestScreens screens, IQuestStageFactory stages, IPreferences preferences,
-    QuestServices services)
+    QuestServices services, ScoreEvent score, QuestUseItemManager usedItems)
 {
     /// <summary>The navigator, player cache, settings and shell overlays the scene was given.</summary>
     public QuestServices Services { get; } = services ?? throw new ArgumentNullException(nameof(services));
+
+    /// <summary>The run's record that score rules and missions are judged on; one per scene, so one per run.</summary>
+    public ScoreEvent Score { get; } = score ?? throw new ArgumentNullException(nameof(score));
+
+    /// <summary>Where the items spent in the run are kept for a run the process ends in.</summary>
+    public QuestUseItemManager UsedItems { get; } = usedItems ?? throw new ArgumentNullException(nameof(usedItems));
 
     public QuestModel Model { get; } = model;
     public IQuestView View { get; } = view;

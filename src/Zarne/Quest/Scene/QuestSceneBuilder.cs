@@ -31,28 +31,33 @@ public static class QuestSceneBuilder
         ArgumentNullException.ThrowIfNull(canvas);
         // Before anything is built: a part the scene's container lacks fails here, naming it.
         var questServices = QuestServices.From(scene.Services);
-        var hud = QuestHud.Create(canvas.DefaultCanvasUIArea, canvas.PopupParent);
-        var effects = QuestOverlayEffects.Create(canvas.FrontParent);
+        var usedItems = scene.Services.GetRequiredService<Func<QuestUseItemManager>>();
+        var bursts = scene.Services.GetRequiredService<Func<ZarneBurstPerformanceManager>>();
+        var storeReview = scene.Services.GetRequiredService<Func<StoreReviewRequestPresenter>>();
         var managerObject = new GameObject(nameof(QuestManager), scene.Context);
         var manager = managerObject.AddComponent<QuestManager>();
+        var sounds = new QuestSounds(manager.PlaySE, cue => questServices.Shell.Sound?.PlayVoice(cue, lipsync: true),
+            cue => questServices.Shell.Sound?.PlayBGM(cue));
+        var hud = QuestHud.Create(canvas.DefaultCanvasUIArea, canvas.PopupParent, sounds);
+        var effects = QuestOverlayEffects.Create(canvas.FrontParent, sounds);
         var nodes = QuestNodeManager.Create(managerObject, new QuestNodes(hud.PlayerActors, hud.EnemyActors, hud.EnemyActors, canvas.BackParent,
             hud.BattleHud.EnemyHpGaugeParent, hud.FooterView.GameObject.Transform, hud.BattleNumbers, hud.SkillEffects.EffectParent));
         hud.Nodes = nodes;
         managerObject.AddComponent<Zarne.Quest.Pools.QuestObjectPoolManager>();
         var services = new ServiceCollection();
         services.InstallBindings(hud);
-        services.AddSingleton(questServices);
+        services.AddSingleton(questServices).AddSingleton(_ => usedItems()).AddSingleton(storeReview);
         services.AddSingleton<QuestAssets>()
             .AddSingleton<IQuestScenarioPlayer>(new QuestScenarioPlayer(canvas.OverlayPageParent))
             .AddSingleton<IQuestOverlayEffects>(effects)
             .AddSingleton<IQuestSound, EngineQuestSound>()
-            .AddSingleton<IQuestScreens>(new QuestScreens(hud, canvas.FrontParent))
+            .AddSingleton<IQuestScreens>(new QuestScreens(hud, canvas.FrontParent, questServices.Navigator))
             .AddSingleton<QuestStageTemplates>()
-            .AddSingleton<IQuestStageFactory>(p => new QuestStageFactory(nodes.StageParent, hud.Camera, hud.StageFront,
+            .AddSingleton<IQuestStageFactory>(p => new QuestStageFactory(nodes.StageParent, sounds, hud.Camera, hud.StageFront,
                 p.GetRequiredService<QuestStageTemplates>(), p.GetRequiredService<QuestAssets>()))
             .AddSingleton(hud.SkillEffects.Templates)
-            .AddSingleton<IQuestPreloader>(p => new QuestPreloader(p.GetRequiredService<QuestAssets>(), managerObject, hud.SkillEffects.Templates,
-                p.GetRequiredService<QuestStageTemplates>()))
+            .AddSingleton<IQuestPreloader>(p => new QuestPreloader(p.GetRequiredService<QuestAssets>(), managerObject, questServices.Shell,
+                hud.SkillEffects.Templates, p.GetRequiredService<QuestStageTemplates>()))
             .AddSingleton(scene.Services.GetRequiredService<IPreferences>())
             .AddSingleton<IRandom>(_ => new SeededRandom(System.Environment.TickCount));
         overrides?.Invoke(services);
@@ -64,7 +69,7 @@ public static class QuestSceneBuilder
         battle.TimeManager = new TimeManager(s => scene.Context.Time.TimeScale = s);
         battle.Presentation = hud.Presentation;
         hud.Presentation.Overlays = effects;
-        hud.Presentation.SkipBurstPerformance = id => ZarneBurstPerformanceManager.Instance.IsSkipZarneBurst(id, questServices.Settings.SkillPerformance.Value);
+        hud.Presentation.SkipBurstPerformance = id => bursts().IsSkipZarneBurst(id, questServices.Settings.SkillPerformance.Value);
         battle.CreateActorView = hud.CreateFigure;
         battle.CreateGimmickTool = (buddy, id) => hud.FigureOf(buddy.MainActor) is { IsDestroyed: false } holder ? GimmickTool.Create(holder, id) : null;
         battle.CreateWireObject = buddy => QuestWireObject.Create(hud.PlayerActors, () => hud.FigureOf(buddy.MainActor),
@@ -80,7 +85,8 @@ public static class QuestSceneBuilder
         run.AutoZarneBurstSetting = () => questServices.Settings.AutoZarneBurst.Value;
         run.SetHudVisible = hud.SetHudVisible;
         run.HowToPlay = HowToPlayOver(provider.GetRequiredService<IQuestScreens>(), battle.TimeManager);
-        manager.CreatePausePresenter = () => QuestPauseMenu.Create(canvas.PopupParent, questServices.Settings);
+        manager.CreatePausePresenter = () => QuestPauseMenu.Create(canvas.PopupParent, questServices.Settings, () => questServices.User,
+            manager.PausePlayingSE);
         provider.Construct(manager);
         return manager;
     }

@@ -33,10 +33,11 @@ public static class QuestMissionCalculator
         return (a ? 1 : 0) + (b ? 1 : 0) + (c ? 1 : 0);
     }
 
-    public static QuestMissionListDTO GetMissionQuestDTO(ScoreEvent record, int questId)
+    /// <param name="user">the player's cache, whose quest row tells the missions cleared before this run</param>
+    public static QuestMissionListDTO GetMissionQuestDTO(ScoreEvent record, int questId, LocalUser user)
     {
         var model = new QuestMissionModel(questId);
-        LocalUser.Instance.UserQuestList.TryGetValue(questId, out var before);
+        user.UserQuestList.TryGetValue(questId, out var before);
         return new QuestMissionListDTO(
             new QuestMissionDTO(Judge(record, model.Mission1), before?.IsClearMission1 ?? false, model.Description1),
             new QuestMissionDTO(Judge(record, model.Mission2), before?.IsClearMission2 ?? false, model.Description2),

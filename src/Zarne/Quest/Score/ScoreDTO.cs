@@ -10,7 +10,7 @@ public sealed class ScoreDTO
     public ScoreDTO(QuestScore master, bool isClear)
     {
         this.master = master;
-        description = ScoreDescriptionGenerator.Instance.SetUp(master).Generate();
+        description = new ScoreDescriptionGenerator().SetUp(master).Generate();
         value = master.score;
         this.isClear = isClear;
     }

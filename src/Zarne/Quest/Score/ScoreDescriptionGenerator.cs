@@ -12,12 +12,8 @@ public sealed class ScoreDescriptionGenerator : DescriptionGenerator
         "<%sub_character_name%>", "<%unit_name%>", "<%skill_name%>",
     ];
 
-    private static readonly Zarne.Engine.Core.Ambient<ScoreDescriptionGenerator?> InstanceSlot = new();
-    private static ScoreDescriptionGenerator? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
     private QuestScore? mScore;
     private QuestScoreDescription? mScoreDescription;
-
-    public static ScoreDescriptionGenerator Instance => instance ??= new ScoreDescriptionGenerator();
 
     public override string[] ReplaceTags => Tags;
     public override string BaseString => mScoreDescription?.description ?? string.Empty;

@@ -4,15 +4,10 @@ namespace Zarne.Quest.Score;
 
 /// <summary>
 /// The record of one run that score rules and missions are judged on, and the source of the lists the end-of-run
-/// requests carry. A new record is made at every quest start.
+/// requests carry. One record per run: the quest scene makes it and gives it to what records into it.
 /// </summary>
 public sealed partial class ScoreEvent : IBattleScore
 {
-    private static readonly Zarne.Engine.Core.Ambient<ScoreEvent> InstanceSlot = new(() => new());
-    public static ScoreEvent Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
-
-    public static void InitInstance() => Instance = new ScoreEvent();
-
     private float clearTime;
     private int warningLvWhenClear;
     private int clearQuestMissionCount;

@@ -48,7 +48,7 @@ public sealed class QuestOverlayEffects : MonoBehaviour, IQuestOverlayEffects
     private Image failedCover = null!;
 
     /// <summary>Starts an overlay's sound (the quest manager's, so the pause menu holds it too).</summary>
-    public Func<string, Playback> PlaySE { get; set; } = cue => QuestManager.Instance?.PlaySE(cue) ?? default;
+    public Func<string, Playback> PlaySE { get; set; } = null!;
 
     public Overlay StartBanner { get; private set; } = null!;
     public Overlay ClearBanner { get; private set; } = null!;
@@ -58,11 +58,14 @@ public sealed class QuestOverlayEffects : MonoBehaviour, IQuestOverlayEffects
     public Overlay FailedBattleCutIn { get; private set; } = null!;
     public GameObject DisguisedMask { get; private set; } = null!;
 
-    public static QuestOverlayEffects Create(Transform front)
+    /// <param name="sounds">the scene's sounds the banners and cut-ins play through</param>
+    public static QuestOverlayEffects Create(Transform front, QuestSounds sounds)
     {
+        ArgumentNullException.ThrowIfNull(sounds);
         var go = new GameObject("QuestOverlayEffects", front, rectTransform: true);
         go.RectTransform!.Stretch();
         var effects = go.AddComponent<QuestOverlayEffects>();
+        effects.PlaySE = sounds.PlaySE;
         var fade = ViewFactory.Panel(go.Transform, "QuestTransition", new Color(0, 0, 0, 0), raycast: false);
         effects.cover = fade.GetComponent<Image>()!;
         effects.Fade = effects.Add(fade, CutInSE.None);

@@ -7,8 +7,11 @@ using Zarne.Quest.Hud;
 namespace Zarne.Quest.Seams;
 
 /// <summary>The popups and the camera the quest states open and place.</summary>
-public sealed class QuestScreens(QuestHud hud, Transform resultParent) : IQuestScreens
+/// <param name="navigator">the scene's navigator, which opens the crystal purchase</param>
+public sealed class QuestScreens(QuestHud hud, Transform resultParent, INavigator navigator) : IQuestScreens
 {
+    private readonly INavigator navigator = navigator ?? throw new ArgumentNullException(nameof(navigator));
+
     private QuestResultView? result;
 
     /// <summary>The result pages, once a clear has opened them.</summary>
@@ -17,7 +20,7 @@ public sealed class QuestScreens(QuestHud hud, Transform resultParent) : IQuestS
     public void OpenRetryPopup() => hud.Retry.Open();
     public void CloseLatestPopup() => hud.Retry.Close();
 
-    public void OpenPurchase() => Navigator.Current.OpenCrystalPurchase();
+    public void OpenPurchase() => navigator.OpenCrystalPurchase();
 
     public void InitCameraPosition(int actionId) => hud.Camera.InitPosition(actionId);
 

@@ -10,31 +10,35 @@ public sealed partial class SkillEffect
 {
     public static string GetPrefabPath(string id) => "SkillEffect/" + id + "/" + id;
 
-    public static SkillEffect? Create(int skillId, Transform parent, Actor? user, ISkillEffectEventHandler? handler,
+    public static SkillEffect? Create(SkillEffectManager manager, int skillId, Transform parent, Actor? user, ISkillEffectEventHandler? handler,
         IReadOnlyDictionary<int, List<Actor>>? targets)
     {
-        var effect = Create(skillId.ToString(CultureInfo.InvariantCulture), parent, user, handler, targets);
+        var effect = Create(manager, skillId.ToString(CultureInfo.InvariantCulture), parent, user, handler, targets);
         if (effect is not null) effect.SkillId = skillId;
         return effect;
     }
 
     /// <summary>The template of this name from the scene's library; none, logged, when the content lacks it.</summary>
-    public static SkillEffect? Create(string effectName, Transform parent, Actor? user, ISkillEffectEventHandler? handler = null,
-        IReadOnlyDictionary<int, List<Actor>>? targets = null)
+    public static SkillEffect? Create(SkillEffectManager manager, string effectName, Transform parent, Actor? user,
+        ISkillEffectEventHandler? handler = null, IReadOnlyDictionary<int, List<Actor>>? targets = null)
     {
-        if (SkillEffectManager.Instance?.Templates.Find(effectName) is not { } template)
+        ArgumentNullException.ThrowIfNull(manager);
+        if (manager.Templates.Find(effectName) is not { } template)
         {
             Log.Warning("スキルエフェクトが存在しません: " + GetPrefabPath(effectName));
             return null;
         }
-        return Create(template, parent, user, handler, targets);
+        return Create(manager, template, parent, user, handler, targets);
     }
 
-    public static SkillEffect Create(SkillEffectTemplate template, Transform parent, Actor? user, ISkillEffectEventHandler? handler = null,
-        IReadOnlyDictionary<int, List<Actor>>? targets = null)
+    /// <param name="manager">the scene's cameras and actor roots the effect's events switch and move</param>
+    public static SkillEffect Create(SkillEffectManager manager, SkillEffectTemplate template, Transform parent, Actor? user,
+        ISkillEffectEventHandler? handler = null, IReadOnlyDictionary<int, List<Actor>>? targets = null)
     {
+        ArgumentNullException.ThrowIfNull(manager);
         ArgumentNullException.ThrowIfNull(template);
         var effect = template.Instantiate(parent);
+        effect.Manager = manager;
         effect.Transform.LocalPosition = Vector3.Zero;
         effect.Transform.LocalRotation = Quaternion.Identity;
         effect.Transform.LocalScale = Vector3.One;
@@ -44,17 +48,17 @@ public sealed partial class SkillEffect
         return effect;
     }
 
-    public static SkillEffect? CreateSubEffect(string effectName, Transform parent, Actor? user)
+    public static SkillEffect? CreateSubEffect(SkillEffectManager manager, string effectName, Transform parent, Actor? user)
     {
-        var effect = Create(effectName, parent, user);
+        var effect = Create(manager, effectName, parent, user);
         if (effect is not null) effect.IsMainEffect = false;
         return effect;
     }
 
-    public static SkillEffect? CreateSubEffect(int skillId, Transform parent, Actor? user, ISkillEffectEventHandler? handler,
-        IReadOnlyDictionary<int, List<Actor>>? targets)
+    public static SkillEffect? CreateSubEffect(SkillEffectManager manager, int skillId, Transform parent, Actor? user,
+        ISkillEffectEventHandler? handler, IReadOnlyDictionary<int, List<Actor>>? targets)
     {
-        var effect = Create(skillId, parent, user, handler, targets);
+        var effect = Create(manager, skillId, parent, user, handler, targets);
         if (effect is not null) effect.IsMainEffect = false;
         return effect;
     }
@@ -66,6 +70,7 @@ public sealed partial class SkillEffect
         other.Transform.LocalPosition = Vector3.Zero;
         other.Transform.LocalRotation = Quaternion.Identity;
         other.Transform.LocalScale = Vector3.One;
+        other.Manager = Manager;
         other.User = User;
         other.EventHandler = EventHandler;
         other.IsMainEffect = false;

@@ -30,6 +30,8 @@ public sealed partial class SkillEffect : MonoBehaviour
     public event Action<SkillEffect>? OnReturnView;
 
     public Actor? User { get; private set; }
+    /// <summary>The scene's holder of the cameras and actor roots, given when the effect is made.</summary>
+    public SkillEffectManager? Manager { get; private set; }
     public Vector3 UserStartPosition { get; private set; }
     public bool IsSoundMute { get; set; }
     public ISkillEffectEventHandler? EventHandler { get; private set; }
@@ -145,7 +147,7 @@ public sealed partial class SkillEffect : MonoBehaviour
     {
         if (finished) return;
         finished = true;
-        if (IsMainEffect) SkillEffectManager.Instance?.Initialize();
+        if (IsMainEffect) Manager?.Initialize();
         OnFinish?.Invoke(this);
         Destroy(GameObject);
     }

@@ -14,10 +14,10 @@ public sealed class SkillEffectManager : MonoBehaviour
     public const float CameraWidth = 1334f;
     public const float CameraHeight = 750f;
 
-    private static readonly Zarne.Engine.Core.Ambient<SkillEffectManager?> InstanceSlot = new();
-    public static SkillEffectManager? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
-
     public SkillEffectLibrary Templates { get; private set; } = new();
+
+    /// <summary>What the effects' sound events play through, given when the holder is made.</summary>
+    public QuestSounds Sounds { get; private set; } = null!;
 
     /// <summary>The full-screen view of a burst's performance: the stage drawn through a camera of its own.</summary>
     public GameObject? EffectCamera { get; set; }
@@ -41,12 +41,15 @@ public sealed class SkillEffectManager : MonoBehaviour
     /// given): the effect root inside the stage, the effect camera with its full-screen picture, the battle camera
     /// and the letterbox frame.
     /// </summary>
-    public static SkillEffectManager Create(Transform parent, SkillEffectLibrary templates, Transform? stage = null)
+    public static SkillEffectManager Create(Transform parent, SkillEffectLibrary templates, QuestSounds sounds, Transform? stage = null)
     {
+        ArgumentNullException.ThrowIfNull(templates);
+        ArgumentNullException.ThrowIfNull(sounds);
         var go = new GameObject("SkillEffects", parent, rectTransform: true);
         go.RectTransform!.Stretch();
         var manager = go.AddComponent<SkillEffectManager>();
         manager.Templates = templates;
+        manager.Sounds = sounds;
         if (stage is null)
         {
             var own = new GameObject("Stage", go.Transform, rectTransform: true);
@@ -90,7 +93,6 @@ public sealed class SkillEffectManager : MonoBehaviour
         }
         frame.SetActive(false);
         manager.AspectFrame = frame;
-        Instance = manager;
         return manager;
     }
 
@@ -149,12 +151,7 @@ public sealed class SkillEffectManager : MonoBehaviour
         }
     }
 
-    public static Actor[] GetPlayerActors() => Instance?.Actors?.MyActors.Select(b => b.MainActor).ToArray() ?? [];
-    public static Actor[] GetEnemyActors() => Instance?.Actors?.EnemyActors.Select(b => b.MainActor).ToArray() ?? [];
-    public static Actor[] GetAllActors() => Instance?.Actors?.AllActor.ToArray() ?? [];
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    public Actor[] GetPlayerActors() => Actors?.MyActors.Select(b => b.MainActor).ToArray() ?? [];
+    public Actor[] GetEnemyActors() => Actors?.EnemyActors.Select(b => b.MainActor).ToArray() ?? [];
+    public Actor[] GetAllActors() => Actors?.AllActor.ToArray() ?? [];
 }

@@ -24,7 +24,7 @@ public sealed class SkillEffectPerformer(SkillEffectManager manager, ISkillPerfo
             return fallback.Create(skill, user, targets);
         }
         var performance = new Performance(targets.Keys);
-        var effect = SkillEffect.Create(template, manager.EffectParent, user, performance, targets);
+        var effect = SkillEffect.Create(manager, template, manager.EffectParent, user, performance, targets);
         effect.SkillId = id;
         performance.Attach(effect);
         FollowWithAura(user, effect);

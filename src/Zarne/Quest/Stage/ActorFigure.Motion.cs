@@ -57,7 +57,7 @@ public sealed partial class ActorFigure
     }
 
     public void SetActiveBattleAura(bool value) => BattleAura?.SetActive(value && visible);
-    public void PlayVoice(string cueName) => QuestManager.Instance?.PlaySE(cueName);
+    public void PlayVoice(string cueName) => sounds.PlaySE(cueName);
     public void ResetFigure()
     {
         body.AnchoredPosition = Vector2.Zero;

@@ -21,6 +21,7 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
     private static readonly Color ShadowColor = new(0, 0, 0, 0.3f);
 
     private Actor actor = null!;
+    private QuestSounds sounds = null!;
     private FieldCamera camera = null!;
     private RectTransform body = null!, shadow = null!;
     private float stateTime;
@@ -70,13 +71,16 @@ public sealed partial class ActorFigure : MonoBehaviour, IActorView
 
     private RectTransform RectTransform => GameObject.RectTransform!;
 
-    public static ActorFigure Create(Transform field, FieldCamera camera, Actor actor, string figurePath, string animatorPath = "")
+    /// <param name="sounds">the scene's sounds the figure's voices play through</param>
+    public static ActorFigure Create(Transform field, FieldCamera camera, Actor actor, QuestSounds sounds, string figurePath, string animatorPath = "")
     {
+        ArgumentNullException.ThrowIfNull(sounds);
         var go = new GameObject((actor.IsEnemy ? "Enemy" : "Unit") + actor.Index + (actor.Buddy.MainActor == actor ? "" : "Sub"), field, rectTransform: true);
         go.RectTransform!.SizeDelta = new Vector2(120, Height);
         go.RectTransform.Pivot = new Vector2(0.5f, 0f);
         var figure = go.AddComponent<ActorFigure>();
         figure.actor = actor;
+        figure.sounds = sounds;
         figure.camera = camera;
         figure.BuildBody();
         figure.Depth = go.AddComponent<SpineDepth>();

@@ -28,11 +28,12 @@ public sealed class QuestGimmickObject : MonoBehaviour
     public AnimatorComponent? Animator => animator;
 
     /// <summary>The sound a pending failure plays when its delay is over (for the scene's sound).</summary>
-    public Action<string> PlaySound { get; set; } = cue => QuestManager.Instance?.PlaySE(cue);
+    public Action<string> PlaySound { get; set; } = null!;
 
     /// <summary>The gimmick of the template, or none (logged) when its template is not loaded.</summary>
-    public static QuestGimmickObject? Create(Transform anchor, int gimmickId, QuestStageTemplates? templates, QuestAssets? assets)
+    public static QuestGimmickObject? Create(Transform anchor, int gimmickId, QuestStageTemplates? templates, QuestAssets? assets, QuestSounds sounds)
     {
+        ArgumentNullException.ThrowIfNull(sounds);
         var template = templates?.Find<GimmickTemplate>(QuestAssetPath.GetGimmickPrefabPath(gimmickId));
         if (template is null)
         {
@@ -43,6 +44,7 @@ public sealed class QuestGimmickObject : MonoBehaviour
         go.RectTransform!.SizeDelta = new Vector2(template.Width, template.Height);
         go.RectTransform.Pivot = new Vector2(0.5f, 0f);
         var gimmick = go.AddComponent<QuestGimmickObject>();
+        gimmick.PlaySound = cue => sounds.PlaySE(cue);
         gimmick.Gimmick = Zarne.Master.QuestGimmick.Get(gimmickId);
         gimmick.cueName = template.CueName;
         gimmick.delayTime = template.DelayTime;

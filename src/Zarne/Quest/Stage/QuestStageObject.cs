@@ -34,9 +34,10 @@ public sealed partial class QuestStageObject : MonoBehaviour, IQuestStage
     public QuestGimmickObject? QuestGimmick { get; private set; }
     public Transform? GimmickPosition { get; private set; }
 
-    public static QuestStageObject Create(Transform parent, QuestStageLayout layout, FieldCamera? camera = null, Transform? front = null,
-        QuestStageTemplates? templates = null, QuestAssets? assets = null)
+    public static QuestStageObject Create(Transform parent, QuestStageLayout layout, QuestSounds sounds, FieldCamera? camera = null,
+        Transform? front = null, QuestStageTemplates? templates = null, QuestAssets? assets = null)
     {
+        ArgumentNullException.ThrowIfNull(sounds);
         var go = ViewFactory.Panel(parent, "Stage_" + layout.BackgroundId, SkyColor(layout.BackgroundId), raycast: false);
         var stage = go.AddComponent<QuestStageObject>();
         stage.Layout = layout;
@@ -72,7 +73,8 @@ public sealed partial class QuestStageObject : MonoBehaviour, IQuestStage
         stage.EndBranchBackground?.GameObject.SetActive(branch);
         if (layout.WaveType == WaveType.Gimmick)
         {
-            stage.QuestGimmick = stage.GimmickPosition is null ? null : QuestGimmickObject.Create(stage.GimmickPosition, layout.GimmickId, templates, assets);
+            stage.QuestGimmick = stage.GimmickPosition is null ? null : QuestGimmickObject.Create(stage.GimmickPosition, layout.GimmickId, templates, assets,
+                sounds);
             if (stage.QuestGimmick is null) stage.CreatePlainGimmick(layout.GimmickId);
         }
         return stage;

@@ -31,11 +31,11 @@ public sealed class QuestClearPresenter(FiniteStateMachine fsm, QuestScene scene
             OnStateDisposable!.Add(QuestClearEffect().Subscribe(_ => effectEnded = true));
             while (!effectEnded) yield return null;
             yield return LoadAdvAtQuestClear();
-            QuestManager.TutorialClearAPI(model.TutorialData!.NextStatus);
+            LifecycleDisposable.Add(QuestManager.TutorialClearAPI(Scene.Services.User, Scene.Services.Navigator, model.TutorialData!.NextStatus));
             yield break;
         }
 
-        var record = ScoreEvent.Instance;
+        var record = Scene.Score;
         record.SetClearTime(model.GetElapsedTime);
         record.SetClearQuestMissionCount(QuestMissionCalculator.GetMissionQuestSuccessCount(record, model.QuestId));
         record.SetWarningLvWhenClear(model.WarningModel.WarningLv.Value);
@@ -68,7 +68,7 @@ public sealed class QuestClearPresenter(FiniteStateMachine fsm, QuestScene scene
                 return Refused(call.ResponseStatusCode, QuestClearAPI(questId, token, deckNo, waveList, useItemList, isClearMissions,
                     activeSkillCount, zarneBurstCount, score));
             }
-            model.CreateResult(call.Response);
+            model.CreateResult(call.Response, Scene.Services.User, Scene.Score);
             return Observable.Return(Unit.Default);
         });
 

@@ -43,7 +43,7 @@ public sealed partial class QuestStartPresenter
                 Scene.Screens.OpenPurchase();
                 return;
             }
-            LifecycleDisposable.Add(QuestManager.QuestContinueAPI(model.QuestId, model.Token ?? string.Empty).Take(1).Subscribe(status =>
+            LifecycleDisposable.Add(QuestManager.QuestContinueAPI(Scene.Services.User, model.QuestId, model.Token ?? string.Empty).Take(1).Subscribe(status =>
             {
                 // A refused continue was not paid for: the party stays down and the offer stays open.
                 if (status != Zarne.Net.ResStatusCode.Success)
@@ -57,10 +57,10 @@ public sealed partial class QuestStartPresenter
         }));
         LifecycleDisposable.Add(popup.NoButtonOnClickAsObservable.Subscribe(_ =>
         {
-            var record = ScoreEvent.Instance;
+            var record = Scene.Score;
             int waveId = model.Wave.Current?.wave_id ?? 0;
             if (record.GetWaveResultList.All(w => w.WaveId != waveId)) record.SetWaveResultList((waveId, Constants.IS_WAVE_FAILED));
-            LifecycleDisposable.Add(QuestManager.QuestFailAPI(model.QuestId, model.Deck.id, model.Token ?? string.Empty,
+            LifecycleDisposable.Add(QuestManager.QuestFailAPI(Scene.Services.User, model.QuestId, model.Deck.id, model.Token ?? string.Empty,
                 record.GetWaveResultList, record.GetUseItemList).Take(1).Subscribe(_ =>
             {
                 Scene.Screens.CloseLatestPopup();
@@ -102,7 +102,7 @@ public sealed partial class QuestStartPresenter
                 buddy.SetSpineAnimatorState(SpineAnimatorState.Idle, true);
             }
         }
-        ScoreEvent.Instance.SetContinue();
+        Scene.Score.SetContinue();
         Battle.TimeManager.Restart();
         model.IsFailed.Value = false;
     }

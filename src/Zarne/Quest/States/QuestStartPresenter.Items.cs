@@ -96,7 +96,7 @@ public sealed partial class QuestStartPresenter
         item.Amount--;
         button.SetInteractable(GetItemButtonInteractable(item));
         item.IsRegistered = false;
-        ScoreEvent.Instance.SetUseBattleItem(item.Id);
-        QuestUseItemManager.Instance.Write(ScoreEvent.Instance.GetUseItemList);
+        Scene.Score.SetUseBattleItem(item.Id);
+        Scene.UsedItems.Write(Scene.Score.GetUseItemList);
     }
 }

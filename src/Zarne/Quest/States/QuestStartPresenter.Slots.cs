@@ -24,7 +24,7 @@ public sealed partial class QuestStartPresenter
 
             buddy.AddLifetime(buddy.CurrentHpProperty.Skip(1).Where(_ => buddy.IsDead).Subscribe(_ => OnSlotDead(buddy)));
             // The record is made anew by the enter routine, after this wiring: read it at each hit.
-            buddy.AddLifetime(buddy.OnDamage.Subscribe(damage => ScoreEvent.Instance.AddDamage(damage)));
+            buddy.AddLifetime(buddy.OnDamage.Subscribe(damage => Scene.Score.AddDamage(damage)));
             if (buddy.StatusAilment.TryGetValue(StatusAilmentType.Lock, out var locked))
                 buddy.AddLifetime(locked.Where(on => on).Subscribe(_ => OnLocked(buddy)));
             Battle.ActorManager.MyActors.Join(buddy);
@@ -42,7 +42,7 @@ public sealed partial class QuestStartPresenter
     private void OnSlotDead(MyBuddy buddy)
     {
         // The record is replaced at each start; the current one is read at the moment of the fall.
-        var record = ScoreEvent.Instance;
+        var record = Scene.Score;
         record.SetDeadUnitIdList(buddy.MainActor.UnitId);
         buddy.MainActor.ZarneBurstOrNone?.Regenerate();
         buddy.MainActor.ActiveSkillOrNone?.Regenerate();

@@ -32,7 +32,7 @@ public sealed partial class QuestStartPresenter(FiniteStateMachine fsm, QuestSce
     {
         Scene.IsReactDeviceBackButton = true;
         updateTime = true;
-        QuestUseItemManager.Instance.Clear();
+        Scene.UsedItems.Clear();
 
         view.Header.SetDefaultRightUIActive(!model.IsTutorial);
         view.Header.SetTutorialRightUIActive(false);
@@ -54,8 +54,7 @@ public sealed partial class QuestStartPresenter(FiniteStateMachine fsm, QuestSce
         if (string.IsNullOrEmpty(cue)) Log.Error("最初のWaveにBGMが設定されていない QuestId : " + model.QuestId);
         else Scene.Sound.PlayBGM(cue);
 
-        ScoreEvent.InitInstance();
-        Battle.Score = ScoreEvent.Instance;
+        Battle.Score = Scene.Score;
         Battle.SkillQueue.Clear();
         SetItemMenu();
         foreach (var buddy in Battle.ActorManager.MyActors) buddy.ResetParameter();
@@ -76,15 +75,15 @@ public sealed partial class QuestStartPresenter(FiniteStateMachine fsm, QuestSce
     public void SetScoreEventUseBoostItem()
     {
         if (model.BoostItem is not { } boost) return;
-        ScoreEvent.Instance.SetUseBoostItem(boost.Id);
-        QuestUseItemManager.Instance.Write(ScoreEvent.Instance.GetUseItemList);
+        Scene.Score.SetUseBoostItem(boost.Id);
+        Scene.UsedItems.Write(Scene.Score.GetUseItemList);
     }
 
     public void SetScoreEventCharacterPair()
     {
         var members = model.Deck.members;
-        ScoreEvent.Instance.SetUnitPair(members.Select(m => (m.MainUnitID, m.SubUnitID)));
-        ScoreEvent.Instance.SetCharacterPair(members.Select(m =>
+        Scene.Score.SetUnitPair(members.Select(m => (m.MainUnitID, m.SubUnitID)));
+        Scene.Score.SetCharacterPair(members.Select(m =>
             (UnitOf(m.MainUnitID, main: true, m)?.Character?.character_id ?? 0, UnitOf(m.SubUnitID, main: false, m)?.Character?.character_id ?? 0)));
     }
 

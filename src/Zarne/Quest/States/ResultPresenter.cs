@@ -10,8 +10,12 @@ namespace Zarne.Quest.States;
 /// The last state of a cleared run: the battle's panels and header go, and the result sequence plays its two pages
 /// until a way out (home or a retry) switches the scene.
 /// </summary>
-public sealed class ResultPresenter(FiniteStateMachine fsm, QuestScene scene, IQuestSortie sortie) : QuestCyclePresenter(fsm, scene)
+/// <param name="storeReview">the way to the store review request asked for after some clears</param>
+public sealed class ResultPresenter(FiniteStateMachine fsm, QuestScene scene, IQuestSortie sortie, Func<StoreReviewRequestPresenter> storeReview)
+    : QuestCyclePresenter(fsm, scene)
 {
+    private readonly Func<StoreReviewRequestPresenter> storeReview = storeReview ?? throw new ArgumentNullException(nameof(storeReview));
+
     public override QuestState State => QuestState.Result;
 
     /// <summary>The sequence of this visit, once the state has been entered.</summary>
@@ -25,8 +29,8 @@ public sealed class ResultPresenter(FiniteStateMachine fsm, QuestScene scene, IQ
         var held = new CompositeDisposable();
         OnStateDisposable!.Add(held);
         var exits = new QuestResultExits(model, resultView, Scene.ChangeToHome, held,
-            onFinished => StoreReviewRequestPresenter.Instance.TryOpen(onFinished), sortie);
-        Sequencer = new QuestResultSequencer(resultView, exits, () => Battle.DeltaTime);
+            onFinished => storeReview().TryOpen(onFinished), sortie);
+        Sequencer = new QuestResultSequencer(resultView, exits, () => Battle.DeltaTime, cue => Scene.Sound.PlaySE(cue));
         held.Add(Sequencer);
         Sequencer.Init(model.ResultModel);
         yield return Sequencer.Run();

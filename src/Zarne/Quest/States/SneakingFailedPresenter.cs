@@ -32,7 +32,7 @@ public sealed class SneakingFailedPresenter(FiniteStateMachine fsm, QuestScene s
         var detail = model.SneakingModel.QuestGimmickDetail;
         model.WarningModel.UpdateGauge(detail?.failed_warning_value_penalty ?? 0);
         foreach (var buddy in ActorManager.MyActors.Alives) buddy.SpDamage(detail?.failed_sp_penalty ?? 0);
-        ScoreEvent.Instance.SetGimmickResult(false);
+        Scene.Score.SetGimmickResult(false);
         yield return model.CurrentStage?.PlayGimmickFailed() ?? BattleWait.Done;
 
         int type = detail?.effect_value_1 ?? 0;

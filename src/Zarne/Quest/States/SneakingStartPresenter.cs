@@ -77,8 +77,8 @@ public sealed class SneakingStartPresenter(FiniteStateMachine fsm, QuestScene sc
             item.Update(Math.Max(0, item.amount - 1));
             sneaking.ReleaseTimer.Value = sneaking.ReleaseTime;
             sneaking.IsReleasedByItem = true;
-            ScoreEvent.Instance.SetUseGimmickItem(itemId);
-            QuestUseItemManager.Instance.Write(ScoreEvent.Instance.GetUseItemList);
+            Scene.Score.SetUseGimmickItem(itemId);
+            Scene.UsedItems.Write(Scene.Score.GetUseItemList);
         }));
     }
 

@@ -27,7 +27,7 @@ public sealed class SneakingSuccessPresenter(FiniteStateMachine fsm, QuestScene 
             buddy.SpRecover((detail?.success_sp_bonus ?? 0) + buddy.MainActor.BaseParameter[ParameterType.SpUp]);
         int waveId = model.Wave.Current?.wave_id ?? 0;
         model.ItemDropModel.SetItemDropCount(waveId);
-        ScoreEvent.Instance.SetGimmickResult(true);
+        Scene.Score.SetGimmickResult(true);
         var gimmick = model.CurrentStage?.PlayGimmickSuccess() ?? BattleWait.Done;
         yield return BattleWait.All([gimmick, ActorManager.MyActors.SetSpineAnimatorStateObservable(SpineAnimatorState.Win)]);
         yield return LoadAdvOf(AdvSituationType.GimmickEnd, row => row.situation_val_1 == waveId && row.situation_val_2 == 0);

@@ -16,7 +16,7 @@ public sealed class WaveEndPresenter(FiniteStateMachine fsm, QuestScene scene) :
     protected override IEnumerator StateEnterCore()
     {
         int waveId = model.Wave.Current?.wave_id ?? 0;
-        ScoreEvent.Instance.SetWaveResultList((waveId, model.Wave.IsClear ?? Constants.IS_WAVE_FAILED));
+        Scene.Score.SetWaveResultList((waveId, model.Wave.IsClear ?? Constants.IS_WAVE_FAILED));
         if (model.Wave.IsEndWave)
         {
             foreach (var actor in ActorManager.MyActors.MainActors) actor.SetSpineAnimatorState(SpineAnimatorState.Idle);

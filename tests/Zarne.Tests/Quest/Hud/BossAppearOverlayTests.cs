@@ -6,13 +6,14 @@ namespace Zarne.Tests.Quest.Hud;
 public sealed class BossAppearOverlayTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+    private readonly PlayedSounds _sounds = new();
 
     public void Dispose() => _host.Dispose();
 
     private BossAppearOverlay Overlay(string kind = "unique")
     {
         var canvas = ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform;
-        return kind == "unique" ? UniqueBossAppearEffect.Create(canvas) : NormalBossAppearEffect.Create(canvas);
+        return kind == "unique" ? UniqueBossAppearEffect.Create(canvas, _sounds.Sounds) : NormalBossAppearEffect.Create(canvas, _sounds.Sounds);
     }
 
     [Theory]
@@ -26,6 +27,8 @@ public sealed class BossAppearOverlayTests : IDisposable
         int completed = 0, cancelled = 0;
         overlay.Play(() => completed++, () => cancelled++);
         Assert.True(overlay.GameObject.ActiveSelf);
+        // Its sound goes through the scene's sounds it was made with, so the pause menu holds it.
+        Assert.NotEmpty(Assert.Single(_sounds.Effects));
 
         _host.Context.Time.TimeScale = 0f;
         _host.RunFrames(200);

@@ -99,13 +99,13 @@ public sealed class DamageNumberTests : IDisposable
         var camera = field.AddComponent<FieldCamera>();
         var world = new BattleWorld();
         var figures = new Dictionary<Actor, ActorFigure>();
-        world.Context.CreateActorView = a => figures[a] = ActorFigure.Create(field.Transform, camera, a, "");
+        world.Context.CreateActorView = a => figures[a] = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds, "");
         var target = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         _ = target.MainActor.View;
         var effects = new GameObject("Overlays", layer.Parent!, rectTransform: true).Transform;
-        var skillEffects = SkillEffectManager.Create(layer.Parent!, new SkillEffectLibrary(), layer.Parent!);
+        var skillEffects = SkillEffectManager.Create(layer.Parent!, new SkillEffectLibrary(), new PlayedSounds().Sounds, layer.Parent!);
         var presentation = new QuestBattlePresentation(effects, QuestBattleHud.Create(layer.Parent!, a => figures.GetValueOrDefault(a)),
-            a => figures.GetValueOrDefault(a), skillEffects, layer);
+            a => figures.GetValueOrDefault(a), skillEffects, skillEffects.Sounds, layer);
         presentation.PlayBattleEffects(target, [
             new BattleEffectEntry(BattlePopup.Number(120, Color.White, false), null),
             new BattleEffectEntry(BattlePopup.Number(80, Color.White, false), null),
@@ -158,14 +158,14 @@ public sealed class DamageNumberTests : IDisposable
         var camera = field.AddComponent<FieldCamera>();
         var world = new BattleWorld();
         var figures = new Dictionary<Actor, ActorFigure>();
-        world.Context.CreateActorView = a => figures[a] = ActorFigure.Create(field.Transform, camera, a, "");
+        world.Context.CreateActorView = a => figures[a] = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds, "");
         var target = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         var other = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         _ = target.MainActor.View;
         _ = other.MainActor.View;
         var hud = QuestBattleHud.Create(layer.Parent!, a => figures.GetValueOrDefault(a));
-        var presentation = new QuestBattlePresentation(layer, hud, a => figures.GetValueOrDefault(a), SkillEffectManager.Create(layer.Parent!,
-            new SkillEffectLibrary(), layer.Parent!), layer);
+        var skillEffects = SkillEffectManager.Create(layer.Parent!, new SkillEffectLibrary(), new PlayedSounds().Sounds, layer.Parent!);
+        var presentation = new QuestBattlePresentation(layer, hud, a => figures.GetValueOrDefault(a), skillEffects, skillEffects.Sounds, layer);
 
         presentation.PlayBattleEffects(target, [
             new BattleEffectEntry(BattlePopup.Number(120, Color.White, false, isCritical: true), null),
@@ -201,11 +201,12 @@ public sealed class DamageNumberTests : IDisposable
         var camera = field.AddComponent<FieldCamera>();
         var world = new BattleWorld();
         ActorFigure? figure = null;
-        world.Context.CreateActorView = a => figure = ActorFigure.Create(field.Transform, camera, a, "");
+        world.Context.CreateActorView = a => figure = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds, "");
         var slot = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()));
         _ = slot.MainActor.View;
         var presentation = new QuestBattlePresentation(field.Transform, QuestBattleHud.Create(field.Transform, _ => figure),
-            _ => figure, SkillEffectManager.Create(field.Transform, new SkillEffectLibrary(), field.Transform));
+            _ => figure, SkillEffectManager.Create(field.Transform, new SkillEffectLibrary(), new PlayedSounds().Sounds, field.Transform),
+            new PlayedSounds().Sounds);
 
         presentation.SetBurstView(true, [slot.MainActor]);
         figure!.PlayState("Damage");

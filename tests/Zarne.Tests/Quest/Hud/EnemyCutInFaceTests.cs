@@ -16,7 +16,7 @@ public sealed class EnemyCutInFaceTests : IDisposable
     [Fact]
     public void An_enemy_without_a_listed_face_is_logged_and_keeps_the_face_shown_before_while_the_cut_in_still_plays()
     {
-        var cutIn = SkillCutIn.Create(_bed.Parent());
+        var cutIn = SkillCutIn.Create(_bed.Parent(), new PlayedSounds().Sounds);
         var faces = cutIn.GameObject.GetComponentsInChildren<Zarne.Engine.UI.Image>(includeInactive: true)
             .Where(i => i.GameObject.Name.StartsWith("Char", StringComparison.Ordinal)).ToList();
         cutIn.SetEnemy(7);

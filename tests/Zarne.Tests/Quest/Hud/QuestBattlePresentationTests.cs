@@ -27,10 +27,10 @@ public sealed class QuestBattlePresentationTests : IDisposable
         var camera = field.AddComponent<FieldCamera>();
         var world = new BattleWorld();
         var figures = new Dictionary<Actor, ActorFigure>();
-        world.Context.CreateActorView = a => figures[a] = ActorFigure.Create(field.Transform, camera, a, "");
+        world.Context.CreateActorView = a => figures[a] = ActorFigure.Create(field.Transform, camera, a, new PlayedSounds().Sounds, "");
         var hud = QuestBattleHud.Create(canvas, a => figures.GetValueOrDefault(a));
         var presentation = new QuestBattlePresentation(canvas, hud, a => figures.GetValueOrDefault(a),
-            SkillEffectManager.Create(canvas, new SkillEffectLibrary(), canvas), field.Transform);
+            SkillEffectManager.Create(canvas, new SkillEffectLibrary(), new PlayedSounds().Sounds, canvas), new PlayedSounds().Sounds, field.Transform);
         return (presentation, world, field.Transform);
     }
 

@@ -9,7 +9,7 @@ public sealed class SkillCutInTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private SkillCutIn CutIn() => SkillCutIn.Create(ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform);
+    private SkillCutIn CutIn() => SkillCutIn.Create(ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform, new PlayedSounds().Sounds);
 
     [Theory]
     [InlineData(SkillCutIn.DefaultState, 1, SkillCutIn.CutInTime)]

@@ -29,11 +29,12 @@ public sealed class QuestPauseMenuTests : IDisposable
     private readonly UserSettings _settings;
     private readonly QuestPauseMenu _menu;
     private int _closed, _retired;
+    private readonly List<bool> _held = new();
 
     public QuestPauseMenuTests()
     {
         _settings = new UserSettings(_bed.Preferences, new DesktopScreen());
-        _menu = QuestPauseMenu.Create(ViewFactory.RootCanvas(_bed.Host.Context, "PauseCanvas", 100).Transform, _settings);
+        _menu = QuestPauseMenu.Create(ViewFactory.RootCanvas(_bed.Host.Context, "PauseCanvas", 100).Transform, _settings, () => LocalUser.Instance, _held.Add);
     }
 
     public void Dispose()
@@ -202,6 +203,8 @@ public sealed class QuestPauseMenuTests : IDisposable
         Click(_menu.ResumeButton);
         Assert.False(_menu.IsShown);
         Assert.Equal(1, _closed);
+        // The battle's sound effects were held while the menu was open and let go on when it closed.
+        Assert.Equal([true, false], _held);
 
         Open([Member(7)], [Foe(0, "ドローン")]);
 

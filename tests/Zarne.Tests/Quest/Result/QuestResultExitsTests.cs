@@ -39,7 +39,7 @@ public sealed class QuestResultExitsTests : IDisposable
                 Steps.Add("review");
                 ReviewAnswer = final;
                 return true;
-            }, new QuestManagerSortie());
+            }, new QuestManagerSortie(() => Bed.Player.User));
         }
 
         public void Dispose()

@@ -44,7 +44,7 @@ public sealed class QuestResultSequencerTests
     {
         var view = new FakeResultView();
         var exits = new FakeExits();
-        var sequencer = new QuestResultSequencer(view, exits, () => Frame);
+        var sequencer = new QuestResultSequencer(view, exits, () => Frame, _ => default);
         sequencer.Init(result);
         var driver = new RoutineDriver(sequencer.Run());
         return (sequencer, view, exits, driver);
@@ -193,7 +193,7 @@ public sealed class QuestResultSequencerTests
         };
         var view = new FakeResultView();
         var exits = new FakeExits();
-        var sequencer = new QuestResultSequencer(view, exits, () => Frame, replace: (_, _) => [(1, 10)]);
+        var sequencer = new QuestResultSequencer(view, exits, () => Frame, _ => default, replace: (_, _) => [(1, 10)]);
         sequencer.Init(result);
         var driver = new RoutineDriver(sequencer.Run());
         view.DropClick.OnNext(0);

@@ -44,8 +44,8 @@ public sealed class UnlockNoticeTests : IDisposable
     private List<string> NoticesAtTheEnd(QuestResultModel result, out QuestResultSequencer sequencer, out FakeResultView view)
     {
         view = new FakeResultView();
-        var exits = new QuestResultExits(_model, view, () => { }, _lifetime, _ => false, new QuestManagerSortie());
-        sequencer = new QuestResultSequencer(view, exits, () => 1f / 30);
+        var exits = new QuestResultExits(_model, view, () => { }, _lifetime, _ => false, new QuestManagerSortie(() => Zarne.Player.LocalUser.Instance));
+        sequencer = new QuestResultSequencer(view, exits, () => 1f / 30, _ => default);
         _lifetime.Add(sequencer);
         sequencer.Init(result);
         var driver = new RoutineDriver(sequencer.Run());

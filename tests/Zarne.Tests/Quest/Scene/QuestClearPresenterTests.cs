@@ -37,9 +37,8 @@ public sealed class QuestClearPresenterTests
     {
         bed.Model.Initialize(run);
         bed.Model.ElapsedTime.Value = elapsed;
-        ScoreEvent.InitInstance();
-        ScoreEvent.Instance.SetWaveResultList((1, 1));
-        ScoreEvent.Instance.SetWaveResultList((2, 1));
+        bed.Scene.Score.SetWaveResultList((1, 1));
+        bed.Scene.Score.SetWaveResultList((2, 1));
         bed.Fsm.StartFSM(bed.Provider.GetRequiredService<QuestClearPresenter>());
     }
 
@@ -68,9 +67,9 @@ public sealed class QuestClearPresenterTests
         Assert.Empty(sent.QuestItemList);
         Assert.Equal(0, sent.EventId);
         // The clear time is the frozen elapsed time, cut to hundredths.
-        Assert.Equal(42.12f, ScoreEvent.Instance.GetClearTime, 4);
-        Assert.True(ScoreEvent.Instance.IsQuestMissionCountMoreThan(2));
-        Assert.False(ScoreEvent.Instance.IsQuestMissionCountMoreThan(3));
+        Assert.Equal(42.12f, bed.Scene.Score.GetClearTime, 4);
+        Assert.True(bed.Scene.Score.IsQuestMissionCountMoreThan(2));
+        Assert.False(bed.Scene.Score.IsQuestMissionCountMoreThan(3));
         Assert.False(pause.IsShown);
         Assert.False(bed.Scene.IsReactDeviceBackButton);
         Assert.Equal("Clear", bed.Seams.Bgm);

@@ -166,7 +166,7 @@ public sealed class QuestManagerTests
     {
         using var bed = new QuestSceneBed();
         bed.Start(TutorialData((QuestSceneBed.UnitA, 0)));
-        ScoreEvent.Instance.SetUseBattleItem(12);
+        bed.Scene.Score.SetUseBattleItem(12);
         bed.Answer("quest/retire", new Zoq.Quest.ResponseRetire());
         bed.Manager.Retire();
         bed.RunNet(() => bed.Switches.Count > 0, "the way home");

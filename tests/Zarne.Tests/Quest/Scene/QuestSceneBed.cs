@@ -23,7 +23,8 @@ namespace Zarne.Tests.Quest.Scene;
 internal sealed class QuestSceneBed : IDisposable
 {
     public const int UnitA = 31, UnitB = 32, UnitC = 33;
-    private readonly IQuestOverlay _previousOverlay = QuestManager.Overlay;
+    private readonly IQuestOverlay? _previousOverlay = QuestManager.InstalledOverlay;
+    private readonly Func<SceneRequest, Action?, bool>? _previousChangeScene = QuestManager.InstalledChangeScene;
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-questbed-" + Guid.NewGuid().ToString("N"));
 
     public QuestSceneBed(Action<IServiceCollection>? states = null, Action<MasterTables>? rows = null)
@@ -41,14 +42,15 @@ internal sealed class QuestSceneBed : IDisposable
             rows?.Invoke(t);
         });
         Directory.CreateDirectory(_folder);
-        QuestUseItemManager.Instance = new QuestUseItemManager(_folder);
+        UsedItems = new QuestUseItemManager(_folder);
         QuestManager.Overlay = Overlay;
         var services = new ServiceCollection();
         services.InstallBindings(View);
         services.AddSingleton<IQuestScenarioPlayer>(Seams).AddSingleton<IQuestOverlayEffects>(Seams).AddSingleton<IQuestSound>(Seams)
             .AddSingleton<IQuestScreens>(Seams).AddSingleton<IQuestStageFactory>(Seams).AddSingleton<IQuestPreloader>(Seams)
             .AddSingleton<IPreferences>(Preferences).AddSingleton<IRandom>(new ScriptedRandom())
-            .AddSingleton(Zarne.TestSupport.TestScene.Quest());
+            .AddSingleton(Zarne.TestSupport.TestScene.Quest()).AddSingleton(UsedItems)
+            .AddSingleton<Func<StoreReviewRequestPresenter>>(() => StoreReviewRequestPresenter.Instance);
         states?.Invoke(services);
         Provider = services.BuildServiceProvider();
         Scene = Provider.GetRequiredService<QuestScene>();
@@ -95,6 +97,8 @@ internal sealed class QuestSceneBed : IDisposable
     public RecordingState Recording => Provider.GetRequiredService<RecordingState>();
 
     public PlayerFixture Player { get; }
+    /// <summary>The scene's store of spent items, over a folder of the bed's own.</summary>
+    public QuestUseItemManager UsedItems { get; }
     public NetFixture Net { get; } = new();
     public List<SceneRequest> Switches { get; } = new();
     public FakeQuestView View { get; } = new();
@@ -133,9 +137,8 @@ internal sealed class QuestSceneBed : IDisposable
     {
         Host.Dispose();
         Provider.Dispose();
-        QuestManager.Overlay = _previousOverlay;
-        QuestManager.ChangeScene = (request, onComplete) => LevelManager.Instance.ChangeTo(request, onComplete);
-        QuestUseItemManager.Instance = null!;
+        QuestManager.InstalledOverlay = _previousOverlay;
+        QuestManager.InstalledChangeScene = _previousChangeScene;
         API.ClearRequestQueue();
         Net.Dispose();
         Player.Dispose();

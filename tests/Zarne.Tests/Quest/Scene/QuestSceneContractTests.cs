@@ -12,7 +12,11 @@ namespace Zarne.Tests.Quest.Scene;
 /// <summary>The quest scene gets what it needs from outside the run through its container; a missing part fails the build by name.</summary>
 public sealed class QuestSceneContractTests
 {
-    public static TheoryData<Type> Parts() => [typeof(INavigator), typeof(Func<LocalUser>), typeof(Func<UserSettings>), typeof(ShellServices)];
+    public static TheoryData<Type> Parts() =>
+    [
+        typeof(INavigator), typeof(Func<LocalUser>), typeof(Func<UserSettings>), typeof(ShellServices),
+        typeof(Func<QuestUseItemManager>), typeof(Func<ZarneBurstPerformanceManager>), typeof(Func<StoreReviewRequestPresenter>),
+    ];
 
     [Theory]
     [MemberData(nameof(Parts))]
@@ -50,6 +54,24 @@ public sealed class QuestSceneContractTests
             ("user", () => new QuestServices(navigator, null!, settings, shell)),
             ("settings", () => new QuestServices(navigator, user, null!, shell)),
             ("shell", () => new QuestServices(navigator, user, settings, null!)),
+        };
+        foreach (var (name, make) in cases) Assert.Equal(name, Assert.Throws<ArgumentNullException>(make).ParamName);
+    }
+
+    [Fact]
+    public void The_parts_the_scene_hands_on_refuse_a_missing_part_by_name()
+    {
+        Func<LocalUser> user = () => LocalUser.Instance;
+        Func<QuestUseItemManager> usedItems = () => new QuestUseItemManager(Path.GetTempPath());
+        var cases = new (string Name, Action Make)[]
+        {
+            ("playSE", () => _ = new QuestSounds(null!, _ => { }, _ => { })),
+            ("playVoice", () => _ = new QuestSounds(_ => default, null!, _ => { })),
+            ("playBGM", () => _ = new QuestSounds(_ => default, _ => { }, null!)),
+            ("user", () => _ = new Zarne.Quest.Resume.QuestReturn(null!, usedItems)),
+            ("usedItems", () => _ = new Zarne.Quest.Resume.QuestReturn(user, null!)),
+            ("user", () => _ = new QuestManagerSortie(null!)),
+            ("shell", () => _ = new EngineQuestOverlay(null!)),
         };
         foreach (var (name, make) in cases) Assert.Equal(name, Assert.Throws<ArgumentNullException>(make).ParamName);
     }

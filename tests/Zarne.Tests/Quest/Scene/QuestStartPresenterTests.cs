@@ -84,9 +84,9 @@ public sealed class QuestStartPresenterTests
         using var bed = Bed();
         bed.Start(Tutorial((QuestSceneBed.UnitA, QuestSceneBed.UnitB), (QuestSceneBed.UnitC, 0)));
 
-        Assert.True(ScoreEvent.Instance.IsDesignationPair(QuestSceneBed.UnitA, QuestSceneBed.UnitB));
-        Assert.True(ScoreEvent.Instance.IsUnitInDeck(QuestSceneBed.UnitC));
-        Assert.False(ScoreEvent.Instance.IsNoSupport());
+        Assert.True(bed.Scene.Score.IsDesignationPair(QuestSceneBed.UnitA, QuestSceneBed.UnitB));
+        Assert.True(bed.Scene.Score.IsUnitInDeck(QuestSceneBed.UnitC));
+        Assert.False(bed.Scene.Score.IsNoSupport());
         Assert.Equal(2, bed.View.HeaderView.WaveCount);
         Assert.Equal("Quest2", bed.Seams.Bgm);
         Assert.Contains("stage 0", bed.Seams.Events);
@@ -102,7 +102,7 @@ public sealed class QuestStartPresenterTests
         bed.Player.User.Update([new TUserUnit { UnitId = QuestSceneBed.UnitA, Lv = 1, MaxLv = 50, Rarity = 1 }]);
         bed.Player.User.Update([new TUserItem { ItemId = Boost, Amount = 1 }]);
         bed.Start(QuestRuns.Normal(items: Boost));
-        Assert.Equal([(Boost, 1)], QuestUseItemManager.Instance.GetUseItemList());
+        Assert.Equal([(Boost, 1)], bed.UsedItems.GetUseItemList());
         Assert.True(bed.View.HeaderView.DefaultRight);
     }
 
@@ -191,7 +191,7 @@ public sealed class QuestStartPresenterTests
         Assert.All(party, b => Assert.Equal(b.MaxHp.Value, b.CurrentHp));
         Assert.True(bed.View.HeaderView.Active);
         Assert.Equal(1f, bed.EngineScale);
-        Assert.True(ScoreEvent.Instance.IsUseContinue());
+        Assert.True(bed.Scene.Score.IsUseContinue());
         Assert.Equal(50, bed.View.Retry.Last!.Value.Current);
     }
 
@@ -216,7 +216,7 @@ public sealed class QuestStartPresenterTests
         Assert.Equal(Zarne.RefusalNotice.MessageOf(status), dialogs.Top.Message);
         Assert.True(bed.Model.IsFailed.Value);
         Assert.All(party, b => Assert.Equal(0, b.CurrentHp));
-        Assert.False(ScoreEvent.Instance.IsUseContinue());
+        Assert.False(bed.Scene.Score.IsUseContinue());
         Assert.Equal(0f, bed.EngineScale);
         using (var crystals = Zarne.Player.LocalUser.Instance.CrystalTotal) Assert.Equal(100, crystals.Value);
         Assert.DoesNotContain("close popup", bed.Seams.Events);
@@ -312,11 +312,11 @@ public sealed class QuestStartPresenterTests
         var buddy = (MyBuddy)bed.Scene.Battle.ActorManager.MyActors.Buddys[0];
 
         buddy.HpDamage(40);
-        Assert.True(ScoreEvent.Instance.IsTotalDamageLessThan(40));
-        Assert.False(ScoreEvent.Instance.IsNoDamage());
+        Assert.True(bed.Scene.Score.IsTotalDamageLessThan(40));
+        Assert.False(bed.Scene.Score.IsNoDamage());
         buddy.HpDamage(buddy.CurrentHp);
-        Assert.False(ScoreEvent.Instance.IsNoDead());
-        Assert.True(ScoreEvent.Instance.IsUnitInDeck(QuestSceneBed.UnitB));
+        Assert.False(bed.Scene.Score.IsNoDead());
+        Assert.True(bed.Scene.Score.IsUnitInDeck(QuestSceneBed.UnitB));
         Assert.Equal(0f, buddy.ChangeRecastTimer.Value);
     }
 }

@@ -63,7 +63,7 @@ public sealed class WaveStatesTests : IDisposable
 
         Assert.False(bed.View.BranchView.Active);
         Assert.Equal(success ? SuccessWave : OtherWave, bed.Model.Wave.Current!.wave_id);
-        Assert.Equal([(1, success ? Constants.IS_WAVE_CLEAR : Constants.IS_WAVE_FAILED)], ScoreEvent.Instance.GetWaveResultList);
+        Assert.Equal([(1, success ? Constants.IS_WAVE_CLEAR : Constants.IS_WAVE_FAILED)], bed.Scene.Score.GetWaveResultList);
         Assert.Equal(2, bed.View.HeaderView.WaveProgress);
     }
 
@@ -131,7 +131,7 @@ public sealed class WaveStatesTests : IDisposable
         Assert.Equal(true, gimmick.Analyzed);
         Assert.False(gimmick.ItemActive);
         RunUntil(bed, () => bed.Model.CurrentState == QuestState.QuestClear, "the clear");
-        Assert.Equal([(1, Constants.IS_WAVE_CLEAR)], ScoreEvent.Instance.GetWaveResultList);
+        Assert.Equal([(1, Constants.IS_WAVE_CLEAR)], bed.Scene.Score.GetWaveResultList);
         Assert.False(gimmick.Shown);
         Assert.False(bed.Model.InSneaking.Value);
         Assert.False(Assert.Single(bed.Seams.ReleaseCutIns).Disguised);

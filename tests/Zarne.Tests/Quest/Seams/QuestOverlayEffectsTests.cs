@@ -13,7 +13,7 @@ public sealed class QuestOverlayEffectsTests : IDisposable
 
     private QuestOverlayEffects Effects()
     {
-        var effects = QuestOverlayEffects.Create(ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform);
+        var effects = QuestOverlayEffects.Create(ViewFactory.RootCanvas(_host.Context, "Canvas", 0).Transform, new PlayedSounds().Sounds);
         effects.PlaySE = cue =>
         {
             _sounds.Add(cue);

@@ -18,7 +18,7 @@ public sealed class SampleStagedTemplateTests : IDisposable
     {
         var json = SkillEffectTimelines.Template(skill, [1], damage: true, bossSkill).ToJsonString();
         var template = SkillEffectTemplate.Parse(skill.performance_id.ToString(System.Globalization.CultureInfo.InvariantCulture), json, _bed.Library);
-        return SkillEffect.Create(template, _bed.Manager.EffectParent, user, _bed.Handler, new Dictionary<int, List<Actor>> { [1] = targets });
+        return SkillEffect.Create(_bed.Manager, template, _bed.Manager.EffectParent, user, _bed.Handler, new Dictionary<int, List<Actor>> { [1] = targets });
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public sealed class SampleTemplateMotionTests : IDisposable
         var states = _bed.Figures[user].States;
         int before = states.Count;
 
-        var effect = SkillEffect.Create(template, _bed.Manager.EffectParent, user, _bed.Handler, numbers.ToDictionary(n => n, _ => targets));
+        var effect = SkillEffect.Create(_bed.Manager, template, _bed.Manager.EffectParent, user, _bed.Handler, numbers.ToDictionary(n => n, _ => targets));
         float playedAt = -1f;
         _bed.Host.RunUntil(() =>
         {

@@ -20,7 +20,7 @@ internal sealed class SkillEffectBed : IDisposable
         m.Install();
         World = new BattleWorld();
         Canvas = ViewFactory.RootCanvas(Host.Context, "Canvas", 0).Transform;
-        Manager = SkillEffectManager.Create(Canvas, Library);
+        Manager = SkillEffectManager.Create(Canvas, Library, Played.Sounds);
         if (figures)
         {
             Manager.PlayerActorRoot = Root("PlayerActors");
@@ -42,6 +42,8 @@ internal sealed class SkillEffectBed : IDisposable
     }
 
     public HeadlessHost Host { get; } = new();
+    /// <summary>What the effects' sound events played through the holder's sounds.</summary>
+    public PlayedSounds Played { get; } = new();
     public Dictionary<Actor, StagedFigure> Figures { get; } = new();
 
     private Transform Root(string name)
@@ -66,7 +68,7 @@ internal sealed class SkillEffectBed : IDisposable
     public SkillEffectTemplate Template(string root, string templates = "{}") => SkillEffectTemplate.Parse("100", Json(root, templates), Library);
 
     public SkillEffect Play(string root, Dictionary<int, List<Actor>>? targets = null, string templates = "{}") =>
-        SkillEffect.Create(Template(root, templates), Manager.EffectParent, User, Handler, targets ?? new() { [1] = Enemies });
+        SkillEffect.Create(Manager, Template(root, templates), Manager.EffectParent, User, Handler, targets ?? new() { [1] = Enemies });
 
     /// <summary>Runs frames until the effect is gone; the clock values seen at each handler call are recorded.</summary>
     public void RunToEnd(SkillEffect effect) => Host.RunUntil(() => effect.IsDestroyed, 600, "the effect finishes");

@@ -59,7 +59,7 @@ public sealed class SkillEffectLayerOrderTests : IDisposable
         // Every actor stands in row 0 and the party is met first; its root goes first so its figure is not the last drawn.
         _bed.Manager.PlayerActorRoot!.SetAsFirstSibling();
         var rowFirst = _bed.User;
-        Assert.All(SkillEffectManager.GetAllActors(), a => Assert.Equal(0, a.PositionIndex.Y));
+        Assert.All(_bed.Manager.GetAllActors(), a => Assert.Equal(0, a.PositionIndex.Y));
         var effect = _bed.Play(Spot("Character", row: 0));
         Trigger(effect);
         _bed.Host.RunFrame();

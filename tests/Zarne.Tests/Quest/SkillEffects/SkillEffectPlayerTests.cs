@@ -10,6 +10,25 @@ public sealed class SkillEffectPlayerTests : IDisposable
 
     public void Dispose() => _bed.Dispose();
 
+    [Theory]
+    [InlineData("Se", "effect")]
+    [InlineData("Voice", "voice")]
+    [InlineData("Bgm", "music")]
+    public void A_sound_event_plays_its_cue_through_the_sounds_of_the_holder_the_effect_was_made_with(string kind, string expected)
+    {
+        var effect = _bed.Play($$"""
+            { "events": [ { "type": "LifeTime", "time": 0, "length": 0.2 }, { "type": "Sound", "time": 0.05, "sound": "{{kind}}", "cue": "cue_a" } ] }
+            """);
+
+        _bed.RunToEnd(effect);
+
+        var played = new Dictionary<string, List<string>>
+        {
+            ["effect"] = _bed.Played.Effects, ["voice"] = _bed.Played.Voices, ["music"] = _bed.Played.Music,
+        };
+        foreach (var (name, cues) in played) Assert.Equal(name == expected ? ["cue_a"] : [], cues);
+    }
+
     [Fact]
     public void Events_fire_on_the_first_frame_the_game_clock_reaches_their_time_and_the_effect_ends_half_a_second_after_the_last()
     {
@@ -165,7 +184,7 @@ public sealed class SkillEffectPlayerTests : IDisposable
     [Fact]
     public void A_main_effect_without_a_user_ends_at_once_without_running_its_events()
     {
-        var effect = SkillEffect.Create(_bed.Template("""{ "events": [ { "type": "BattleEvent", "time": 0, "skillNo": 1 } ] }"""),
+        var effect = SkillEffect.Create(_bed.Manager, _bed.Template("""{ "events": [ { "type": "BattleEvent", "time": 0, "skillNo": 1 } ] }"""),
             _bed.Manager.EffectParent, null, _bed.Handler, new Dictionary<int, List<Actor>> { [1] = _bed.Enemies });
         _bed.Host.RunFrames(2);
         Assert.True(effect.IsDestroyed);

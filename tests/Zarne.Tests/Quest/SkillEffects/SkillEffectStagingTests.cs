@@ -231,6 +231,23 @@ public sealed class SkillEffectStagingTests : IDisposable
         check(_bed, effect);
     }
 
+    [Fact]
+    public void An_effect_switches_and_puts_back_the_cameras_of_the_manager_it_was_made_with_not_of_one_made_later()
+    {
+        var later = SkillEffectManager.Create(_bed.Canvas, _bed.Library, new PlayedSounds().Sounds);
+        later.SetActivateCamera(SkillEffect.CameraType.Effect);
+        var effect = _bed.Play("""{ "events": [ { "type": "LifeTime", "time": 0, "length": 0.3 }, { "type": "CameraActivater", "time": 0, "camera": "Effect" } ] }""");
+
+        At(_bed, effect, 0.1f);
+        Assert.True(_bed.Manager.EffectCamera!.ActiveSelf);
+        Assert.False(_bed.Manager.BattleCamera!.ActiveSelf);
+        _bed.RunToEnd(effect);
+        Assert.True(_bed.Manager.BattleCamera.ActiveSelf);
+        // The other manager's views are as it left them.
+        Assert.True(later.EffectCamera!.ActiveSelf);
+        Assert.False(later.BattleCamera!.ActiveSelf);
+    }
+
     private static void At(SkillEffectBed bed, SkillEffect effect, float time) =>
         bed.Host.RunUntil(() => effect.IsDestroyed || effect.AnimationTime >= time, 240, $"the effect's clock reaches {time}");
 

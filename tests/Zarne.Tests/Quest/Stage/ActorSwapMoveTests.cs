@@ -24,7 +24,7 @@ public sealed class ActorSwapMoveTests : IDisposable
         _field = go.Transform;
         var camera = go.AddComponent<FieldCamera>();
         var world = new BattleWorld();
-        world.Context.CreateActorView = a => _figures[a] = ActorFigure.Create(_field, camera, a, "");
+        world.Context.CreateActorView = a => _figures[a] = ActorFigure.Create(_field, camera, a, new PlayedSounds().Sounds, "");
         var slot = world.AddParty(BattleWorld.Unit(BattleWorld.Stats()), BattleWorld.Unit(BattleWorld.Stats(), unitId: 2));
         _ = slot.MainActor.View;
         _ = slot.SubActor!.View;
@@ -122,7 +122,8 @@ public sealed class ActorSwapMoveTests : IDisposable
         var fade = new GameObject("Fade", _host.Context).AddComponent<OnceInLateUpdate>();
         var slot = Slot();
         var presentation = new QuestBattlePresentation(_field, QuestBattleHud.Create(_field, a => _figures.GetValueOrDefault(a)),
-            a => _figures.GetValueOrDefault(a), SkillEffectManager.Create(_field, new SkillEffectLibrary(), _field));
+            a => _figures.GetValueOrDefault(a), SkillEffectManager.Create(_field, new SkillEffectLibrary(), new PlayedSounds().Sounds, _field),
+            new PlayedSounds().Sounds);
         var (main, sub) = (At(slot.MainActor), At(slot.SubActor!));
         // The sub unit was hidden on the way and is shown in the frame the entrance starts, as the battle start does.
         slot.SetActive(true, false);

@@ -56,8 +56,8 @@ public sealed class QuestStageObjectTests : IDisposable
     }
 
     private QuestStageObject Stage(WaveType type, int floorId = Polluted, int background = 1, QuestStageTemplates? templates = null) =>
-        QuestStageObject.Create(_back, new QuestStageLayout(background, 1, floorId, 1, type, Lock, 1), _camera, _front, templates ?? Templates(),
-            new QuestAssets());
+        QuestStageObject.Create(_back, new QuestStageLayout(background, 1, floorId, 1, type, Lock, 1), new PlayedSounds().Sounds, _camera, _front,
+            templates ?? Templates(), new QuestAssets());
 
     [Theory]
     [InlineData(WaveType.Battle, Polluted, false, 5, false)]

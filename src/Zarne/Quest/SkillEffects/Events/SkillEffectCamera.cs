@@ -33,7 +33,7 @@ public sealed class SkillEffectCamera : SkillEventTimeEnable
 
     private void Apply()
     {
-        if (SkillEffectManager.Instance is not { } manager || manager.GetCameraView(cameraType) is not { } view) return;
+        if (Effect?.Manager is not { } manager || manager.GetCameraView(cameraType) is not { } view) return;
         var own = view.ToView(Transform.Position);
         var at = view.Position;
         view.Position = new Vector3(isSyncPositionX ? own.X : at.X, isSyncPositionY ? own.Y : at.Y, isSyncPositionZ ? own.Z : at.Z);

@@ -5,5 +5,5 @@ public sealed class SkillEffectCameraActivater : SkillEventTimeTrigger
 {
     public SkillEffect.CameraType cameraType;
 
-    public override void OnTrigger() => SkillEffectManager.Instance?.SetActivateCamera(cameraType);
+    public override void OnTrigger() => Effect?.Manager?.SetActivateCamera(cameraType);
 }

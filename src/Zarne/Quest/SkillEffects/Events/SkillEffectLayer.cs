@@ -18,7 +18,7 @@ public sealed class SkillEffectLayer : SkillEventTimeTrigger
 
     public override void OnTrigger()
     {
-        var actors = SkillEffectManager.GetAllActors();
+        var actors = Effect?.Manager?.GetAllActors() ?? [];
         if (actors.Length == 0) return;
         float maxY = float.MinValue;
         var rows = new Dictionary<int, float>();
@@ -50,7 +50,7 @@ public sealed class SkillEffectLayer : SkillEventTimeTrigger
 
     private void PlaceAmongSides(bool inFront)
     {
-        var sides = new[] { SkillEffectManager.Instance?.PlayerActorRoot, SkillEffectManager.Instance?.EnemyActorRoot }
+        var sides = new[] { Effect?.Manager?.PlayerActorRoot, Effect?.Manager?.EnemyActorRoot }
             .OfType<Transform>().Where(t => !t.IsDestroyed).OrderBy(t => t.GetSiblingIndex()).ToList();
         if (sides.Count == 0) return;
         if (inFront) DrawPlacement.Place(GameObject, sides[^1], DrawPlacement.Side.After);

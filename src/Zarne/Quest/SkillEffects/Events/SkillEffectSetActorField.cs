@@ -14,8 +14,8 @@ public sealed class SkillEffectSetActorField : SkillEventTimeEnable
     public int orderInLayer = 100;
 
     private Zarne.Engine.Core.Transform? Root => targetType == TargetType.Player
-        ? SkillEffectManager.Instance?.PlayerActorRoot
-        : SkillEffectManager.Instance?.EnemyActorRoot;
+        ? Effect?.Manager?.PlayerActorRoot
+        : Effect?.Manager?.EnemyActorRoot;
 
     public override void OnTrigger()
     {
@@ -28,5 +28,6 @@ public sealed class SkillEffectSetActorField : SkillEventTimeEnable
     }
 
     /// <summary>The main actors of the side this component moves.</summary>
-    public Actor[] Actors => targetType == TargetType.Player ? SkillEffectManager.GetPlayerActors() : SkillEffectManager.GetEnemyActors();
+    public Actor[] Actors => Effect?.Manager is not { } manager ? []
+        : targetType == TargetType.Player ? manager.GetPlayerActors() : manager.GetEnemyActors();
 }

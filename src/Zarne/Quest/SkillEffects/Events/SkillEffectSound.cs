@@ -10,12 +10,12 @@ public sealed class SkillEffectSound : SkillEventTimeTrigger
 
     public override void OnTrigger()
     {
-        if (Effect is not { IsSoundMute: false } || string.IsNullOrEmpty(cueName)) return;
+        if (Effect is not { IsSoundMute: false, Manager.Sounds: { } sounds } || string.IsNullOrEmpty(cueName)) return;
         switch (soundType)
         {
-            case SoundType.Se: QuestManager.Instance?.PlaySE(cueName); break;
-            case SoundType.Voice: SoundManager.Instance?.PlayVoice(cueName, lipsync: true); break;
-            case SoundType.Bgm: SoundManager.Instance?.PlayBGM(cueName); break;
+            case SoundType.Se: sounds.PlaySE(cueName); break;
+            case SoundType.Voice: sounds.PlayVoice(cueName); break;
+            case SoundType.Bgm: sounds.PlayBGM(cueName); break;
         }
     }
 }
