@@ -33,12 +33,15 @@ public sealed partial class BackgroundManager
     /// with its cover; fades and their alphas start at 0 until the scene sets them.
     /// </summary>
     public static BackgroundManager Create() =>
+        // Made outside a scene, there is no player's pick to follow: the user background is none.
         Create(CanvasManager.Instance?.DefaultCanvasUIArea
-            ?? throw new InvalidOperationException("The scene has no canvas manager to put the background in"));
+            ?? throw new InvalidOperationException("The scene has no canvas manager to put the background in"), static () => 0);
 
     /// <summary>As <see cref="Create()"/>, behind the rest of <paramref name="parent"/>.</summary>
-    public static BackgroundManager Create(Transform parent)
+    /// <param name="homeBackground">the home background the player picked, shown for <see cref="BGType.User"/></param>
+    public static BackgroundManager Create(Transform parent, Func<int> homeBackground)
     {
+        ArgumentNullException.ThrowIfNull(homeBackground);
         using var _ = parent.Context.BeginConstruction();
         var go = new GameObject(ObjectName, parent);
         go.Transform.ResetTRS();
@@ -59,6 +62,7 @@ public sealed partial class BackgroundManager
         var manager = go.AddComponent<BackgroundManager>();
         manager.img = image;
         manager.cover = coverImage;
+        manager.homeBackground = homeBackground;
         // Registered at once: pages may ask for it before the scene's construction has ended.
         if (instance is not { IsDestroyed: false }) instance = manager;
         return manager;

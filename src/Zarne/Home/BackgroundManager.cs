@@ -29,6 +29,7 @@ public sealed partial class BackgroundManager : MonoBehaviour
     internal float zoomScale = 1.03f;
     internal float zoomAnimSec = 0.1666f;
     private TextureData? texture;
+    private Func<int> homeBackground = null!;
     private Tween? fadeTweener;
     private Tween? scaleTweener;
 
@@ -78,8 +79,7 @@ public sealed partial class BackgroundManager : MonoBehaviour
     public void OutCover() => FadeCover(startAlpha);
 
     /// <summary>Loads the picture of a page background without showing it; <see cref="BGType.Default"/> clears it at once.</summary>
-    /// <param name="homeBgId">the home background the player picked, shown for <see cref="BGType.User"/></param>
-    public IObservable<Unit> LoadBG(BGType type, int homeBgId) => LoadByName(GetBGName(type, homeBgId), withReflect: false);
+    public IObservable<Unit> LoadBG(BGType type) => LoadByName(GetBGName(type, homeBackground()), withReflect: false);
 
     /// <summary>Loads the picture of a master background row without showing it; a missing row clears it.</summary>
     public IObservable<Unit> LoadBG(int background_id) => LoadByName(MasterPicture(background_id), withReflect: false);

@@ -18,7 +18,7 @@ public static class HomeScene
         ArgumentNullException.ThrowIfNull(scene);
         var services = scene.Services.GetRequiredService<HomeServices>();
         // The shell comes first, so the pages the router is built with find it in their services.
-        var shell = BuildShell(canvas);
+        var shell = BuildShell(canvas, services);
         services.Attach(shell.Header, shell.SideMenu, shell.Background, shell.CommonBackground);
         return Connect(canvas, shell.SideMenu, scene.Services.GetRequiredService<HomePresenter>(), services);
     }
@@ -28,7 +28,7 @@ public static class HomeScene
     {
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(services);
-        var shell = BuildShell(canvas);
+        var shell = BuildShell(canvas, services);
         services.Attach(shell.Header, shell.SideMenu, shell.Background, shell.CommonBackground);
         return Connect(canvas, shell.SideMenu, presenter, services);
     }
@@ -44,10 +44,10 @@ public static class HomeScene
     }
 
     private static (BackgroundManager Background, CommonBackgroundPresenter CommonBackground, AccordionMenuPresenter SideMenu,
-        CommonHeaderPresenter Header) BuildShell(CanvasManager canvas)
+        CommonHeaderPresenter Header) BuildShell(CanvasManager canvas, HomeServices services)
     {
         ArgumentNullException.ThrowIfNull(canvas);
-        var background = BackgroundManager.Create(canvas.DefaultCanvasUIArea);
+        var background = BackgroundManager.Create(canvas.DefaultCanvasUIArea, () => services.User.HomeBgId.Value);
         background.startFadeSec = CoverFadeSec;
         background.startAlpha = 0f;
         background.endAlpha = CoverAlpha;

@@ -44,7 +44,7 @@ public abstract class PageBase
     {
         var background = BackgroundOf();
         background.InCover();
-        return background.LoadBG(BGType, Services.User.HomeBgId.Value);
+        return background.LoadBG(BGType);
     }
 
     /// <summary>The cover fades out over the loaded background.</summary>

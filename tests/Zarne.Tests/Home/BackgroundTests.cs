@@ -84,7 +84,7 @@ public sealed class BackgroundTests : IDisposable
     {
         var effect = MakeEffect();
         Assert.False(effect.GameObject.ActiveSelf);
-        var shop = _f.Run(Manager.LoadBG(BGType.Shop, 1), what: "the shop picture");
+        var shop = _f.Run(Manager.LoadBG(BGType.Shop), what: "the shop picture");
         Assert.True(shop.Completed);
         Assert.Single(shop.Items);
         Assert.Equal(0f, Manager.Image.Color.A);
@@ -94,7 +94,7 @@ public sealed class BackgroundTests : IDisposable
         Assert.Equal(1f, Manager.Image.Color.A);
 
         int requests = _f.Server.Requests.Count;
-        var none = Recorder.Of(Manager.LoadBG(BGType.Default, 1));
+        var none = Recorder.Of(Manager.LoadBG(BGType.Default));
         Assert.True(none.Completed);
         Assert.Equal(requests, _f.Server.Requests.Count);
         Manager.Reflect();
@@ -106,16 +106,18 @@ public sealed class BackgroundTests : IDisposable
     [Fact]
     public void The_user_background_follows_the_players_choice()
     {
-        LocalUser.Instance.Update(new TUser { HomeBackgroundId = 1 });
-        _f.Run(Manager.LoadBG(BGType.User, LocalUser.Instance.HomeBgId.Value), what: "the lobby");
-        Manager.Reflect();
-        Assert.Equal(6, Manager.Image.Texture!.Width);
+        var user = new LocalUser();
+        var manager = BackgroundManager.Create(CanvasManager.Instance!.DefaultCanvasUIArea, () => user.HomeBgId.Value);
+        user.Update(new TUser { HomeBackgroundId = 1 });
+        _f.Run(manager.LoadBG(BGType.User), what: "the lobby");
+        manager.Reflect();
+        Assert.Equal(6, manager.Image.Texture!.Width);
 
-        LocalUser.Instance.Update(new TUser { HomeBackgroundId = 2 });
-        _f.Run(Manager.LoadBG(BGType.User, LocalUser.Instance.HomeBgId.Value), what: "the harbour");
-        Assert.Equal(6, Manager.Image.Texture!.Width);
-        Manager.Reflect();
-        Assert.Equal(8, Manager.Image.Texture!.Width);
+        user.Update(new TUser { HomeBackgroundId = 2 });
+        _f.Run(manager.LoadBG(BGType.User), what: "the harbour");
+        Assert.Equal(6, manager.Image.Texture!.Width);
+        manager.Reflect();
+        Assert.Equal(8, manager.Image.Texture!.Width);
     }
 
     [Fact]

@@ -114,7 +114,7 @@ public sealed class MyProfilePage(HomeServices services) : PageBase<PlainPageReq
     private void ShowHomeBackground()
     {
         var background = Services.Background;
-        background.LoadBG(BGType.User, Services.User.HomeBgId.Value).Take(1).Subscribe(_ => background.Reflect());
+        background.LoadBG(BGType.User).Take(1).Subscribe(_ => background.Reflect());
     }
 
     private void GoUnit(SelectUnitType slot) => Navigator.OpenPage(new MyProfileUnitSelectRequest(slot));

@@ -55,7 +55,7 @@ public sealed class ScreenShapeFitTests
     }
 
     private static RectTransform HomeBackground(UiTestBed bed) =>
-        BackgroundManager.Create(bed.Canvas.DefaultCanvasUIArea).GameObject.RectTransform!;
+        BackgroundManager.Create(bed.Canvas.DefaultCanvasUIArea, static () => 0).GameObject.RectTransform!;
 
     private static RectTransform StoryBackground(UiTestBed bed)
     {
