@@ -222,7 +222,12 @@ internal sealed class RowsReader(string hintName, string source) : System.IEquat
             var keyAt = lines.FindIndex(l => l.StartsWith($"row.{repeatedKey} = ", System.StringComparison.Ordinal));
             var read = lines[keyAt].Substring($"row.{repeatedKey} = ".Length);
             lines.RemoveAt(keyAt);
-            lines.InsertRange(keyAt, new[] { $"var key = {read}", $"var row = cache.TakeRepeated(key, reader) ?? new {rowName}();", $"row.{repeatedKey} = key;" });
+            lines.InsertRange(keyAt, new[]
+            {
+                $"var key = {read}",
+                $"var row = cache.TakeRepeated(key, reader) ?? new {rowName}();",
+                $"row.{repeatedKey} = key;",
+            });
             make = "";
         }
         if (lines.Any(l => l.StartsWith("ints = ", System.StringComparison.Ordinal)))
