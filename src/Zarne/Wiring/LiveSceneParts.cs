@@ -1,6 +1,6 @@
+using Kelmoor;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.DependencyInjection.Extensions;
-using Kelmoor;
 using Zarne.Home.Campaign;
 using Zarne.Home.Purchase;
 using Zarne.Player;

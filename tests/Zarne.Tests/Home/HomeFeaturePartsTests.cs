@@ -29,6 +29,7 @@ public sealed class HomeFeaturePartsTests
         ("purchase screen", "parts", () => ItemPurchaseManager.Open(null!)),
         ("purchase presenter", "services", () => _ = new ItemPurchasePresenter(null!)),
         ("item popups", "shell", () => _ = new ItemPopupPresenter(LocalUser.Instance, null!)),
+        ("item list", "shell", () => _ = new ItemListPresenter(LocalUser.Instance, null!)),
         ("shop term over", "loading", () => ShopOutOfPeriodPopup.Open(null!, () => { })),
         ("login bonus pages", "shell", () => _ = new LoginBonusPageModel(null!)),
         ("login bonus presenter", "shell", () => _ = new LoginBonusPresenter(null!)),

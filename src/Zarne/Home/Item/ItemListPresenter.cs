@@ -12,6 +12,7 @@ namespace Zarne.Home.Item;
 /// </summary>
 public sealed class ItemListPresenter(LocalUser user, ShellServices shell) : FilterSortListPresenter<ItemListModel, ItemListView>
 {
+    private readonly ShellServices shell = shell ?? throw new ArgumentNullException(nameof(shell));
     private ItemPopupPresenter? itemPopupPresenter;
 
     public ItemPopupPresenter? ItemPopups => itemPopupPresenter;

@@ -115,7 +115,6 @@ public sealed class HeaderBanners : MonoBehaviour
     /// <summary>Performs a banner's jump: the crystal purchase, or a side-menu jump to its page; a kind without a page changes nothing.</summary>
     public static void OnClickBanner(BannerData data, INavigator navigator)
     {
-        ArgumentNullException.ThrowIfNull(data);
         ArgumentNullException.ThrowIfNull(navigator);
         if (data.TransitionId == (int)TransitionType.PurchaseShop)
         {

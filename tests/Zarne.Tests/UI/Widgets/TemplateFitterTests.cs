@@ -52,8 +52,9 @@ public sealed class TemplateFitterTests
     public void The_draw_result_grid_takes_the_settings_of_the_screen_class(int width, int height, float gapX, float gapY)
     {
         using var bed = new UiTestBed(new Vector2(width, height));
-        var view = GachaResultPageView.BuildTemplate(bed.Host.Context);
-        view.Transform.SetParent(bed.Canvas.PageParent, worldPositionStays: false);
+        var templates = bed.Host.Context.Templates;
+        if (!templates.Contains(GachaResultPageView.TemplatePath)) templates.Register(GachaResultPageView.TemplatePath, GachaResultPageView.BuildTemplate);
+        var view = GachaResultPageView.Create(new ShellServices(() => Loading.Instance, () => TouchGuard.Instance, () => null, () => bed.Canvas));
         bed.Host.RunFrames(2);
         var grid = view.Transform.Find("Icons")!.GameObject.GetComponent<GridLayoutGroup>()!;
 

@@ -25,7 +25,6 @@ public sealed class GachaResultPageView : ViewBase
     internal GameObject goNextStepCount = null!;
     private readonly ObservableCollection<GachaResultIcon> gachaResultIcons = [];
     private IObservable<int>? onClickResultIcon;
-    private ShellServices shell = null!;
 
     public GachaHeader Header => header;
     public IReadOnlyList<GachaResultIcon> Icons => gachaResultIcons;
@@ -52,8 +51,10 @@ public sealed class GachaResultPageView : ViewBase
     public static GachaResultPageView Create(ShellServices shell)
     {
         ArgumentNullException.ThrowIfNull(shell);
-        var view = UICreator.Create<GachaResultPageView>(TemplatePath, shell.Canvas!.PageParent);
-        view.shell = shell;
+        var canvas = shell.Canvas!;
+        var view = UICreator.Create<GachaResultPageView>(TemplatePath, canvas.PageParent);
+        // Five a row on every screen; the screen class of the canvas picks the spacing.
+        view.gridFitter.ApplyTo(view.grid, canvas.UIAspect);
         return view;
     }
 
@@ -92,11 +93,6 @@ public sealed class GachaResultPageView : ViewBase
     public void StartReplaceAnimation()
     {
         foreach (var icon in gachaResultIcons.Where(i => i.Unit is { IsReplaced: true })) icon.StartReplaceAnimation();
-    }
-
-    protected override void Start()
-    {
-        if (shell.Canvas is { } canvas) gridFitter.ApplyTo(grid, canvas.UIAspect);
     }
 
     protected override void OnDestroy() => gachaResultIcons.Clear();
