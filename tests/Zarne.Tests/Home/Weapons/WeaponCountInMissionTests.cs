@@ -28,7 +28,8 @@ public sealed class WeaponCountInMissionTests : IDisposable
 
     private void Judge(JudgeCondition.JudgeType type)
     {
-        JudgeCondition.JudgeWeaponCountInMission(LocalUser.Instance, Zarne.TestSupport.TestScene.Shell(), () => _started = true, () => _failed = true, () => _closed = true, type);
+        JudgeCondition.JudgeWeaponCountInMission(LocalUser.Instance, Zarne.TestSupport.TestScene.Shell(), () => _started = true, () => _failed = true,
+            () => _closed = true, type);
         Bed.Host.RunFrames(10);
     }
 
