@@ -20,12 +20,29 @@ public static partial class TimeEx
     private static readonly Zarne.Engine.Core.Ambient<float> RealtimeSinceStartupOnPauseSlot = new();
     private static float realtimeSinceStartupOnPause { get => RealtimeSinceStartupOnPauseSlot.Value; set => RealtimeSinceStartupOnPauseSlot.Value = value; }
 
+    // The source the start-up bound (the engine's sampler), and one a test puts over it.
+    private static readonly Zarne.Engine.Core.Ambient<IGameTimeSource?> BoundSlot = new();
+    private static IGameTimeSource? _bound { get => BoundSlot.Value; set => BoundSlot.Value = value; }
     private static readonly Zarne.Engine.Core.Ambient<IGameTimeSource?> SourceSlot = new();
     private static IGameTimeSource? _source { get => SourceSlot.Value; set => SourceSlot.Value = value; }
 
-    private static IGameTimeSource Source => _source ?? TimeExMainThreadSingleton.Instance;
+    private static IGameTimeSource Source => _source ?? _bound ?? throw new InvalidOperationException(
+        "The game clock has no time source: the start-up binds the engine's sampler (TimeExMainThreadSingleton.Bind), a test gives its own (TimeEx.UseSource)");
 
-    /// <summary>Replaces the engine sampler (tests, hosts without an engine); none goes back to the sampler.</summary>
+    /// <summary>The start-up's source, set once; <see cref="Unbind"/> takes it away again.</summary>
+    public static void Bind(IGameTimeSource source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        _bound = source;
+    }
+
+    /// <summary>Forgets the start-up's source when it is <paramref name="source"/>.</summary>
+    public static void Unbind(IGameTimeSource source)
+    {
+        if (ReferenceEquals(_bound, source)) _bound = null;
+    }
+
+    /// <summary>Puts a source over the bound one (tests, hosts without an engine); none goes back to the bound one.</summary>
     public static void UseSource(IGameTimeSource? source) => _source = source;
 
     /// <summary>Forgets the anchor and any freeze, as at the start of the process.</summary>

@@ -22,12 +22,18 @@ public sealed class TimeExMainThreadSingleton : MonoBehaviour, IGameTimeSource
     private int _sampledFrame = -1;
     private float _sample;
 
-    /// <summary>Tells the sampler which engine to live in; the start-up of the client calls it once.</summary>
+    private static readonly IGameTimeSource Live = new LiveSampler();
+
+    /// <summary>
+    /// Tells the sampler which engine to live in and gives the game clock the way to it; the start-up of the
+    /// client calls it once.
+    /// </summary>
     public static void Bind(EngineContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
         if (!ReferenceEquals(_context, context)) _instance = null;
         _context = context;
+        TimeEx.Bind(Live);
     }
 
     /// <summary>Forgets the engine when it is <paramref name="context"/>; the next bind starts clean.</summary>
@@ -36,6 +42,7 @@ public sealed class TimeExMainThreadSingleton : MonoBehaviour, IGameTimeSource
         if (!ReferenceEquals(_context, context)) return;
         _context = null;
         _instance = null;
+        TimeEx.Unbind(Live);
     }
 
     /// <summary>The live sampler; made with its object on first use.</summary>
@@ -90,5 +97,19 @@ public sealed class TimeExMainThreadSingleton : MonoBehaviour, IGameTimeSource
     {
         _sampledFrame = Context.Time.FrameCount;
         _sample = (float)Context.Time.RealtimeSinceStartup;
+    }
+
+    // The way to the live sampler, which is remade with its object when destroyed.
+    private sealed class LiveSampler : IGameTimeSource
+    {
+        private static IGameTimeSource Sampler => Instance;
+
+        public float SampledRealtimeSinceStartup => Sampler.SampledRealtimeSinceStartup;
+        public float RealtimeSinceStartup => Sampler.RealtimeSinceStartup;
+        public float DeltaTime => Sampler.DeltaTime;
+        public float UnscaledDeltaTime => Sampler.UnscaledDeltaTime;
+        public float FixedDeltaTime => Sampler.FixedDeltaTime;
+        public float FixedUnscaledDeltaTime => Sampler.FixedUnscaledDeltaTime;
+        public IScheduler MainThread => Sampler.MainThread;
     }
 }

@@ -33,6 +33,22 @@ public sealed class TimeExTests
     }
 
     [Fact]
+    public void Without_a_bound_or_given_source_the_clock_fails_saying_how_to_give_one_and_an_unbound_engine_takes_its_sampler_away()
+    {
+        TimeEx.UseSource(null);
+        var unset = Assert.Throws<InvalidOperationException>(() => TimeEx.NowUnixTimeDouble);
+        Assert.Contains("TimeExMainThreadSingleton.Bind", unset.Message, StringComparison.Ordinal);
+
+        using var host = new HeadlessHost();
+        TimeExMainThreadSingleton.Bind(host.Context);
+        host.RunFrame();
+        Assert.Equal(host.Context.Time.RealtimeSinceStartup, TimeEx.realtimeSinceStartup, 3);
+
+        TimeExMainThreadSingleton.Unbind(host.Context);
+        Assert.Throws<InvalidOperationException>(() => TimeEx.NowUnixTimeDouble);
+    }
+
+    [Fact]
     public void Now_is_the_anchor_plus_the_real_time_since_cut_to_whole_seconds()
     {
         using var clock = new GameClockFixture(startSeconds: 4.5f);
