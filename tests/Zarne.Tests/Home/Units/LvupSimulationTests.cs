@@ -147,7 +147,7 @@ public sealed class LvupSimulationTests : IDisposable
         var sections = new LvExpModel(unit).TotalExpSections;
         _fixture.User.Update([new TUserItem { ItemId = 12, Amount = 50 }]);
         var simulate = new SimulateLvup(unit) { ExpRate = 1f };
-        var use = new SimulateUseExpItem(unit);
+        var use = new SimulateUseExpItem(_fixture.User);
         LvupAutoSelector.Auto(simulate, use, UnitLvupSelectMaterialModel.SELECT_MAX, id => { simulate.AddMaterial(id); use.Add(id); });
 
         int needed = (int)Math.Ceiling(sections[2] / 100.0);

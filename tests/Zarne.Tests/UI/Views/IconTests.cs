@@ -165,7 +165,7 @@ public sealed class IconTests : IDisposable
     public void Weapon_icon_shows_the_models_marks()
     {
         PlayerFixture.Install(Zarne.Master.MasterTables.Current, Weapon.Table, new Weapon { weapon_id = 40 });
-        var model = new UserWeaponModel(new TUserWeapon { UserWeaponId = 900, WeaponId = 40, LockFlag = 1 });
+        var model = new UserWeaponModel(new TUserWeapon { UserWeaponId = 900, WeaponId = 40, LockFlag = 1 }, new UserWeapon());
         var icon = WeaponIcon.Create(_bed.Parent());
         icon.SetData(model);
         Assert.Equal((40, 900), (icon.WeaponID, icon.UserWeaponID));
