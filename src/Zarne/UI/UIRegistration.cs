@@ -1,5 +1,7 @@
+using Microsoft.Extensions.DependencyInjection;
 using Zarne.Features;
 using Zarne.Navigation;
+using Zarne.Player;
 using Zarne.Player.Stamina;
 
 namespace Zarne.UI;
@@ -78,6 +80,11 @@ public sealed class UIRegistration : IFeatureRegistration
         feature.Template(TitleCloseMaintenancePopup.TemplatePath, TitleCloseMaintenancePopup.BuildTemplate);
         feature.Template(ForceUpdatePopup.TemplatePath, ForceUpdatePopup.BuildTemplate);
         feature.Template(BeginnersGuidance.TemplatePath, BeginnersGuidance.BuildTemplate);
-        feature.Opens(Destinations.StaminaRecovery, owner => request => StaminaRecoverHandler.OpenOnCanvas(request.NeedStamina, owner.Navigator));
+        feature.Opens(Destinations.StaminaRecovery, owner =>
+        {
+            var shell = owner.Services.GetRequiredService<ShellServices>();
+            var user = owner.Services.GetRequiredService<Func<LocalUser>>();
+            return request => StaminaRecoverHandler.OpenOnCanvas(request.NeedStamina, owner.Navigator, shell, user);
+        });
     }
 }
