@@ -80,11 +80,8 @@ public sealed class UIRegistration : IFeatureRegistration
         feature.Template(TitleCloseMaintenancePopup.TemplatePath, TitleCloseMaintenancePopup.BuildTemplate);
         feature.Template(ForceUpdatePopup.TemplatePath, ForceUpdatePopup.BuildTemplate);
         feature.Template(BeginnersGuidance.TemplatePath, BeginnersGuidance.BuildTemplate);
-        feature.Opens(Destinations.StaminaRecovery, owner =>
-        {
-            var shell = owner.Services.GetRequiredService<ShellServices>();
-            var user = owner.Services.GetRequiredService<Func<LocalUser>>();
-            return request => StaminaRecoverHandler.OpenOnCanvas(request.NeedStamina, owner.Navigator, shell, user);
-        });
+        // The scene's overlays and cache are looked up when the flow opens: a navigator without a scene connects it too.
+        feature.Opens(Destinations.StaminaRecovery, owner => request => StaminaRecoverHandler.OpenOnCanvas(request.NeedStamina, owner.Navigator,
+            owner.Services.GetRequiredService<ShellServices>(), owner.Services.GetRequiredService<Func<LocalUser>>()));
     }
 }

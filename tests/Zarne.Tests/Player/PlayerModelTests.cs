@@ -122,7 +122,8 @@ public sealed class PlayerModelTests
     [Fact]
     public void Deck_editing_swaps_moves_and_packs_slots()
     {
-        var deck = new DeckModel(new TUserDeck { DeckNo = 1, UnitId1 = 9, SubUnitId2 = 7, UnitId3 = 5 });
+        using var owner = new LocalUser();
+        var deck = new DeckModel(new TUserDeck { DeckNo = 1, UnitId1 = 9, SubUnitId2 = 7, UnitId3 = 5 }, owner);
         var firstMember = deck.members[0];
 
         deck.ChangeUnit(7, new DeckMemberDTO(9, DeckUnitArea.Main1));
@@ -137,7 +138,7 @@ public sealed class PlayerModelTests
         Assert.Same(firstMember, deck.members[0]);
         Assert.Equal((3, 5), (firstMember.MainUnitID, firstMember.SubUnitID));
 
-        var packed = new DeckModel(new TUserDeck { DeckNo = 2, SubUnitId1 = 3, UnitId3 = 8, SubUnitId3 = 2 });
+        var packed = new DeckModel(new TUserDeck { DeckNo = 2, SubUnitId1 = 3, UnitId3 = 8, SubUnitId3 = 2 }, owner);
         Assert.True(packed.CheckExistInadequacy());
         packed.Alignment();
         Assert.Equal([3, 0, 8, 2, 0, 0],
@@ -161,7 +162,7 @@ public sealed class PlayerModelTests
         });
         var user = fixture.User;
         user.Update([PlayerFixture.UnitRecord(11), PlayerFixture.UnitRecord(12), PlayerFixture.UnitRecord(13)]);
-        var deck = new DeckModel(new TUserDeck { DeckNo = 1, UnitId1 = 11, UnitId2 = 12, SubUnitId2 = 13 });
+        var deck = new DeckModel(new TUserDeck { DeckNo = 1, UnitId1 = 11, UnitId2 = 12, SubUnitId2 = 13 }, user);
 
         Assert.Equal((1200, 900), (deck.members[0].HpPower, deck.members[1].HpPower));
         Assert.True(deck.CheckDuplicateCharacterID());

@@ -102,7 +102,7 @@ public sealed class PopupWindowTests
             player.User.Update([new TUserWeapon { UserWeaponId = 1, WeaponId = 501 }]);
             player.User.Update([new TUserUnitWeapon { UnitId = 7, UserWeaponId = 1 }]);
             var popup = UnitStatusDetailPopup.Create();
-            popup.SetView(new Zarne.Player.Models.UserUnitModel(7, 1));
+            popup.SetView(new Zarne.Player.Models.UserUnitModel(7, 1, player.User));
             PopupManager.Open(popup);
             for (int i = 0; i < 600 && !popup.IsOpen; i++) host.RunFrame();
             var shot = Shoot(host, "unit-status-detail.png");
