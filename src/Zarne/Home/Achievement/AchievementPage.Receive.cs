@@ -150,7 +150,7 @@ public sealed partial class AchievementPage
 
     private ReceivePopup MakeReceivePopup(ReceivePopup? popup)
     {
-        if (popup is not { IsDestroyed: false }) popup = ReceivePopup.Create();
+        if (popup is not { IsDestroyed: false }) popup = ReceivePopup.Create(Services.User);
         popup.OnClick.Subscribe(_ => PopupManager.CloseLatest()).AddTo(multipleReceivePopupDisposables);
         return popup;
     }

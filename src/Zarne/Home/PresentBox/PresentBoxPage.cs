@@ -230,7 +230,7 @@ public sealed class PresentBoxPage : PageBase<PlainPageRequest>, IDisposable
     private ReceivePopup MakeReceivePopup(ReceivePopup? popup)
     {
         if (popup is { IsDestroyed: false }) return popup;
-        popup = ReceivePopup.Create();
+        popup = ReceivePopup.Create(Services.User);
         popup.OnClick.Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposable);
         return popup;
     }

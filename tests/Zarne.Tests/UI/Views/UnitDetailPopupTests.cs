@@ -55,7 +55,7 @@ public sealed class UnitDetailPopupTests : IDisposable
 
     private UnitDetailPopup Open(IUnitDetailPopupModel[] models, int initial)
     {
-        var popup = UnitDetailPopup.Create();
+        var popup = UnitDetailPopup.Create(Zarne.TestSupport.TestScene.Shell());
         popup.SetData(models, initial);
         PopupManager.Open(popup);
         _bed.WaitOpen(popup);
