@@ -171,6 +171,34 @@ public sealed class PlayerModelTests
     }
 
     [Fact]
+    public void Units_decks_and_weapons_read_the_cache_that_made_them_not_the_installed_one()
+    {
+        using var fixture = new PlayerFixture(t =>
+        {
+            PlayerFixture.Install(t, Unit.Table, PlayerFixture.UnitRow(11, character: 1), PlayerFixture.UnitRow(12, character: 2));
+            PlayerFixture.Install(t, UnitGrowth.Table, PlayerFixture.GrowthRow());
+            PlayerFixture.Install(t, Weapon.Table, new Weapon { weapon_id = 50, attack = 200 });
+        });
+        using var other = new LocalUser();
+        other.Update([PlayerFixture.UnitRecord(11), PlayerFixture.UnitRecord(12)]);
+        other.Update([new TUserWeapon { UserWeaponId = 7, WeaponId = 50 }]);
+        other.Update([new TUserUnitWeapon { UnitId = 11, UserWeaponId = 7 }]);
+        other.UserExpedition.Update([new TUserZoq { UserZoqId = 1, ZoqId = 1, UnitId = 12, State = (int)ExpeditionState.Ing }], null, dropMissing: true);
+
+        var unit = other.FindUnit(11)!;
+        var deck = new DeckModel(new TUserDeck { DeckNo = 1, UnitId1 = 11, SubUnitId1 = 12 }, other);
+        var bare = new UserUnitModel(11, 1, other);
+
+        Assert.Null(fixture.User.FindUnit(11));
+        Assert.Equal(7, unit.EquipWeapon?.user_weapon_id);
+        Assert.True(unit.EquipWeapon!.IsEquip);
+        Assert.Equal(7, bare.EquipWeapon?.user_weapon_id);
+        Assert.True(other.FindUnit(12)!.IsZoqing);
+        Assert.Same(unit, deck.members[0].MainUserUnit);
+        Assert.Same(other.FindUnit(12), deck.members[0].SubUserUnit);
+    }
+
+    [Fact]
     public void A_board_applies_newly_opened_squares_once_and_never_undoes_them()
     {
         using var fixture = new PlayerFixture(t =>
