@@ -31,7 +31,10 @@ internal static class SampleQuestData
         Zarne.Master.Quest.GetAll().Where(q => q.quest_type == 1)
             .OrderByDescending(q => QuestWave.Gets(q.quest_id).Length).First().quest_id;
 
-    public static MyActorSource Unit(int unitId, int level) => MyActorSource.FromUnit(new UserUnitModel(unitId, level), 1);
+    // The benchmark's party owns nothing: each unit carries its default weapon.
+    private static readonly Zarne.Player.LocalUser Owner = new();
+
+    public static MyActorSource Unit(int unitId, int level) => MyActorSource.FromUnit(new UserUnitModel(unitId, level, Owner), 1);
 
     private static string SampleGameFolder()
     {

@@ -84,6 +84,8 @@ public static class GameServiceCollectionExtensions
             Screen = sp.GetRequiredService<IDeviceScreen>(),
             Content = options.Content ?? new ContentStartup(),
             MasterData = sp.GetRequiredService<IMasterDataStartup>(),
+            Shell = sp.GetRequiredService<ShellServices>(),
+            User = sp.GetRequiredService<Func<Zarne.Player.LocalUser>>(),
             Bridges = StartupBridges(sp, options),
             UnloadUnusedAssets = UnloadUnusedAssets(sp.GetRequiredService<BuiltinResources>(), sp.GetRequiredService<EngineContext>()),
             ResetCampaigns = Zarne.Home.Campaign.CampaignManager.Reset,
@@ -111,6 +113,6 @@ public static class GameServiceCollectionExtensions
     private static IStartupBridges StartupBridges(IServiceProvider sp, ZarneGameOptions options)
     {
         sp.GetRequiredService<DesktopBridges>();
-        return options.Bridges ?? new PlatformStartupBridges();
+        return options.Bridges ?? new PlatformStartupBridges { User = sp.GetRequiredService<Func<Zarne.Player.LocalUser>>() };
     }
 }

@@ -34,7 +34,7 @@ public sealed class UnitGrowthPaymentTests : IAsyncLifetime
         await _game.Tap(view.DecideButton, "decide");
         await _game.RunUntil(() => PopupManager.GetCurrentPopup() is ConfirmFillDeficitPopup { IsOpen: true }, "the offer to cover the gold");
         await _game.Tap(ConfirmFillDeficitPopup.Instance.BtnPositive, "cover with crystals");
-        return new FillDeficitModel(need);
+        return new FillDeficitModel(LocalUser.Instance, need);
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public static class PopupGalleryScenes
         },
         ["popup-receive"] = () =>
         {
-            var p = ReceivePopup.Create();
+            var p = ReceivePopup.Create(Zarne.Player.LocalUser.Instance);
             p.SetView(
             [
                 new ReceiveResource { resource_type = (int)ResourceType.Crystal, amount = 50 },

@@ -74,7 +74,7 @@ public sealed partial class LocalUser
         foreach (var record in units ?? [])
         {
             if (_units.TryGetValue(record.UnitId, out var held)) held.Update(record);
-            else _units[record.UnitId] = new UserUnitModel(record);
+            else _units[record.UnitId] = new UserUnitModel(record, this);
         }
     }
 
@@ -82,7 +82,7 @@ public sealed partial class LocalUser
     {
         if (deck is null) return;
         if (_decks.TryGetValue(deck.DeckNo, out var held)) held.Update(deck);
-        else _decks[deck.DeckNo] = new DeckModel(deck);
+        else _decks[deck.DeckNo] = new DeckModel(deck, this);
     }
 
     /// <summary>Applies the decks, then makes every deck 1 to 10 that is still missing, empty.</summary>
@@ -91,7 +91,7 @@ public sealed partial class LocalUser
         foreach (var deck in decks ?? []) Update(deck);
         for (int no = 1; no <= DeckCount; no++)
         {
-            if (!_decks.ContainsKey(no)) _decks[no] = new DeckModel(no);
+            if (!_decks.ContainsKey(no)) _decks[no] = new DeckModel(no, this);
         }
     }
 

@@ -10,10 +10,10 @@ public static class ResourceReplacer
     /// A unit, recipe or home background already owned, or met earlier in the same list, is replaced
     /// by the items of its replacement rows; judged against the possessions as they are now.
     /// </summary>
-    public static void CheckAndReplace(IEnumerable<ReceiveResource> entries)
+    public static void CheckAndReplace(LocalUser user, IEnumerable<ReceiveResource> entries)
     {
+        ArgumentNullException.ThrowIfNull(user);
         ArgumentNullException.ThrowIfNull(entries);
-        var user = LocalUser.Instance;
         var seen = new HashSet<(int, int)>();
         foreach (var entry in entries)
         {

@@ -1,5 +1,7 @@
+using Microsoft.Extensions.DependencyInjection;
 using Zarne.Features;
 using Zarne.Navigation;
+using Zarne.Player;
 using Zarne.Player.Stamina;
 
 namespace Zarne.UI;
@@ -78,6 +80,8 @@ public sealed class UIRegistration : IFeatureRegistration
         feature.Template(TitleCloseMaintenancePopup.TemplatePath, TitleCloseMaintenancePopup.BuildTemplate);
         feature.Template(ForceUpdatePopup.TemplatePath, ForceUpdatePopup.BuildTemplate);
         feature.Template(BeginnersGuidance.TemplatePath, BeginnersGuidance.BuildTemplate);
-        feature.Opens(Destinations.StaminaRecovery, owner => request => StaminaRecoverHandler.OpenOnCanvas(request.NeedStamina, owner.Navigator));
+        // The scene's overlays and cache are looked up when the flow opens: a navigator without a scene connects it too.
+        feature.Opens(Destinations.StaminaRecovery, owner => request => StaminaRecoverHandler.OpenOnCanvas(request.NeedStamina, owner.Navigator,
+            owner.Services.GetRequiredService<ShellServices>(), owner.Services.GetRequiredService<Func<LocalUser>>()));
     }
 }

@@ -30,9 +30,10 @@ public sealed class SampleWaveBattleTests
         var world = new BattleWorld();
         world.Run.EnemyGroupId = FirstWaveGroup;
         world.Run.IsAuto = true;
+        using var owner = new Zarne.Player.LocalUser();
         foreach (var unitId in new[] { 311001001, 311002001 })
         {
-            var source = MyActorSource.FromUnit(new UserUnitModel(unitId, 20), 1);
+            var source = MyActorSource.FromUnit(new UserUnitModel(unitId, 20, owner), 1);
             Assert.NotNull(source.NormalAttack);
             world.AddParty(source);
         }

@@ -122,7 +122,8 @@ public sealed class PlayerModelTests
     [Fact]
     public void Deck_editing_swaps_moves_and_packs_slots()
     {
-        var deck = new DeckModel(new TUserDeck { DeckNo = 1, UnitId1 = 9, SubUnitId2 = 7, UnitId3 = 5 });
+        using var owner = new LocalUser();
+        var deck = new DeckModel(new TUserDeck { DeckNo = 1, UnitId1 = 9, SubUnitId2 = 7, UnitId3 = 5 }, owner);
         var firstMember = deck.members[0];
 
         deck.ChangeUnit(7, new DeckMemberDTO(9, DeckUnitArea.Main1));
@@ -137,7 +138,7 @@ public sealed class PlayerModelTests
         Assert.Same(firstMember, deck.members[0]);
         Assert.Equal((3, 5), (firstMember.MainUnitID, firstMember.SubUnitID));
 
-        var packed = new DeckModel(new TUserDeck { DeckNo = 2, SubUnitId1 = 3, UnitId3 = 8, SubUnitId3 = 2 });
+        var packed = new DeckModel(new TUserDeck { DeckNo = 2, SubUnitId1 = 3, UnitId3 = 8, SubUnitId3 = 2 }, owner);
         Assert.True(packed.CheckExistInadequacy());
         packed.Alignment();
         Assert.Equal([3, 0, 8, 2, 0, 0],
@@ -161,12 +162,40 @@ public sealed class PlayerModelTests
         });
         var user = fixture.User;
         user.Update([PlayerFixture.UnitRecord(11), PlayerFixture.UnitRecord(12), PlayerFixture.UnitRecord(13)]);
-        var deck = new DeckModel(new TUserDeck { DeckNo = 1, UnitId1 = 11, UnitId2 = 12, SubUnitId2 = 13 });
+        var deck = new DeckModel(new TUserDeck { DeckNo = 1, UnitId1 = 11, UnitId2 = 12, SubUnitId2 = 13 }, user);
 
         Assert.Equal((1200, 900), (deck.members[0].HpPower, deck.members[1].HpPower));
         Assert.True(deck.CheckDuplicateCharacterID());
         Assert.Equal([1, 2], deck.GetCharacterIds());
         Assert.Equal(0, deck.members[0].GetFriendlyParameter().hp);
+    }
+
+    [Fact]
+    public void Units_decks_and_weapons_read_the_cache_that_made_them_not_the_installed_one()
+    {
+        using var fixture = new PlayerFixture(t =>
+        {
+            PlayerFixture.Install(t, Unit.Table, PlayerFixture.UnitRow(11, character: 1), PlayerFixture.UnitRow(12, character: 2));
+            PlayerFixture.Install(t, UnitGrowth.Table, PlayerFixture.GrowthRow());
+            PlayerFixture.Install(t, Weapon.Table, new Weapon { weapon_id = 50, attack = 200 });
+        });
+        using var other = new LocalUser();
+        other.Update([PlayerFixture.UnitRecord(11), PlayerFixture.UnitRecord(12)]);
+        other.Update([new TUserWeapon { UserWeaponId = 7, WeaponId = 50 }]);
+        other.Update([new TUserUnitWeapon { UnitId = 11, UserWeaponId = 7 }]);
+        other.UserExpedition.Update([new TUserZoq { UserZoqId = 1, ZoqId = 1, UnitId = 12, State = (int)ExpeditionState.Ing }], null, dropMissing: true);
+
+        var unit = other.FindUnit(11)!;
+        var deck = new DeckModel(new TUserDeck { DeckNo = 1, UnitId1 = 11, SubUnitId1 = 12 }, other);
+        var bare = new UserUnitModel(11, 1, other);
+
+        Assert.Null(fixture.User.FindUnit(11));
+        Assert.Equal(7, unit.EquipWeapon?.user_weapon_id);
+        Assert.True(unit.EquipWeapon!.IsEquip);
+        Assert.Equal(7, bare.EquipWeapon?.user_weapon_id);
+        Assert.True(other.FindUnit(12)!.IsZoqing);
+        Assert.Same(unit, deck.members[0].MainUserUnit);
+        Assert.Same(other.FindUnit(12), deck.members[0].SubUserUnit);
     }
 
     [Fact]

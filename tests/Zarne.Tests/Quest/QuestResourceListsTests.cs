@@ -104,7 +104,7 @@ public sealed class QuestResourceListsTests : IDisposable
     [Fact]
     public void A_unit_lists_its_timeline_icon_figure_display_weapon_and_skills_in_order()
     {
-        var unit = new Zarne.Player.Models.UserUnitModel(31, 1);
+        var unit = new Zarne.Player.Models.UserUnitModel(31, 1, _player.User);
         Assert.Equal(
         [
             "TextureSdCharacterTimeline/3", "Quest/Actor/User/31/2/31_2_SkeletonData", "Quest/Actor/User/31/2/Animator",
@@ -124,7 +124,7 @@ public sealed class QuestResourceListsTests : IDisposable
     [Fact]
     public void The_run_lists_items_then_waves_then_the_shared_visuals_then_the_party()
     {
-        var paths = QuestResourceLists.Assets(Q, [], [88], Tutorial());
+        var paths = QuestResourceLists.Assets(_player.User, Q, [], [88], Tutorial());
 
         string[] expected =
         [
@@ -147,6 +147,6 @@ public sealed class QuestResourceListsTests : IDisposable
     public void The_run_sheets_are_each_waves_music_and_enemies_then_the_party()
     {
         Assert.Equal(["BGM/Quest", "Battle_e/Battle_e_900", "Quest/Enemy_drone", "Battle_e/Battle_e_900", "Quest/Enemy_drone", "Battle_e/Battle_e_901",
-            "Battle_c/Battle_c_4"], QuestResourceLists.CueSheets(Q, [], Tutorial()));
+            "Battle_c/Battle_c_4"], QuestResourceLists.CueSheets(_player.User, Q, [], Tutorial()));
     }
 }

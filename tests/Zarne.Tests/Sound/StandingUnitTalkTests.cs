@@ -21,7 +21,7 @@ public sealed class StandingUnitTalkTests : IDisposable
     [Fact]
     public void A_line_moves_the_mouth_while_it_plays_and_reports_its_end_once()
     {
-        var talk = new StandingUnitTalk(_speaker);
+        var talk = new StandingUnitTalk(_speaker, Zarne.TestSupport.TestScene.Shell());
         int done = 0;
         talk.Talk("line_1", () => done++);
         Assert.True(talk.IsPlaying);
@@ -35,7 +35,7 @@ public sealed class StandingUnitTalkTests : IDisposable
     [Fact]
     public void A_new_line_cuts_the_old_one_whose_end_is_never_reported_and_dispose_stops_silently()
     {
-        var talk = new StandingUnitTalk(_speaker);
+        var talk = new StandingUnitTalk(_speaker, Zarne.TestSupport.TestScene.Shell());
         var ends = new List<string>();
         talk.Talk("line_1", () => ends.Add("1"));
         _bed.Host.RunFrames(3);

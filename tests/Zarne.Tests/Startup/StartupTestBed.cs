@@ -83,6 +83,8 @@ internal sealed class StartupTestBed : IDisposable
             Screen = Screen,
             Content = Content,
             MasterData = master ?? Master,
+            Shell = Zarne.TestSupport.TestScene.Shell(),
+            User = () => LocalUser.Instance,
             Bridges = bridges?.Invoke(Host) ?? new RecordingBridges(Calls),
             ResetCampaigns = () => Calls.Add("campaigns:reset"),
         });

@@ -25,11 +25,15 @@ public sealed partial class LocalPushManager : MonoBehaviour
     private static readonly Zarne.Engine.Core.Ambient<bool> InitializedSlot = new();
     public static bool Initialized { get => InitializedSlot.Value; private set => InitializedSlot.Value = value; }
 
+    private Func<LocalUser> user = null!;
+
     /// <summary>Makes the service once, after the tutorial; later calls do nothing.</summary>
-    public static void Initialize()
+    /// <param name="user">the way to the player's cache the notices are timed by; it is remade on the way back to the title</param>
+    public static void Initialize(Func<LocalUser> user)
     {
+        ArgumentNullException.ThrowIfNull(user);
         if (Initialized) return;
-        new GameObject(ObjectName, EngineRoot.Context).AddComponent<LocalPushManager>();
+        new GameObject(ObjectName, EngineRoot.Context).AddComponent<LocalPushManager>().user = user;
         Initialized = true;
     }
 
@@ -60,7 +64,7 @@ public sealed partial class LocalPushManager : MonoBehaviour
             plugin.RemoveBadge();
             return;
         }
-        if (!LocalUser.Instance.Loaded) return;
+        if (!user().Loaded) return;
         var settings = UserSettings.Instance;
         if (settings.EnableZoqPush.Value) RegisterEndExpedition();
         if (settings.EnableStaminaPush.Value) RegisterStaminaRecovery();
@@ -71,7 +75,7 @@ public sealed partial class LocalPushManager : MonoBehaviour
     public void RegisterEndExpedition()
     {
         var title = WordManager.GetWord("localpush_title_expedition");
-        foreach (var slot in LocalUser.Instance.UserExpedition.UserZoqPlayingList.Values)
+        foreach (var slot in user().UserExpedition.UserZoqPlayingList.Values)
         {
             var remain = slot.RemainSecond?.Value ?? 0;
             if (remain < 1 || slot.IsForceClear) continue;
@@ -90,7 +94,7 @@ public sealed partial class LocalPushManager : MonoBehaviour
 
     public void RegisterStaminaRecovery()
     {
-        var seconds = LocalUser.Instance.TotalStaminaRecoveryTimeSec.Value;
+        var seconds = user().TotalStaminaRecoveryTimeSec.Value;
         if (seconds < 1)
         {
             Log.Info("スタミナ回復の通知は不要");

@@ -22,7 +22,10 @@ public sealed class PlatformStartupBridges : IStartupBridges
 
     public void RestorePendingPurchase() => RestorePurchase();
 
-    public void InitializeLocalPush() => LocalPushManager.Initialize();
+    /// <summary>The way to the player's cache the local notices are timed by.</summary>
+    public required Func<Zarne.Player.LocalUser> User { get; init; }
+
+    public void InitializeLocalPush() => LocalPushManager.Initialize(User);
 
     public IObservable<Unit> InitializeRemotePush() => RemotePushManager.Instance.Initialize();
 

@@ -23,7 +23,7 @@ public sealed partial class LevelManager
         services.ResetCampaigns();
         Semaphore.Reset();
         UnregisterSceneCueSheets();
-        Loading.Instance.Hide();
+        services.Shell.Loading.Hide();
         if (PageTransitionOverlay.IsShown) PageTransitionOverlay.Instance.PageIn();
         // A switch still loading would load its scene over the title.
         loadLevelDisposable?.Dispose();

@@ -64,7 +64,7 @@ public sealed partial class LevelManager : MonoBehaviour
         var semaphore = Semaphore.Get();
         if (semaphore is null) return false;
         Zarne.Engine.Log.Info($"Scene: switch to {scene} started");
-        TouchGuard.Instance.Show();
+        Services.Shell.TouchGuard.Show();
         UnregisterSceneCueSheets();
         loadLevelDisposable?.Dispose();
         Request = request;
@@ -73,7 +73,8 @@ public sealed partial class LevelManager : MonoBehaviour
             .SelectMany(_ =>
             {
                 var manager = SceneObjects.FindFirst<SceneManagerBase>(Context);
-                TouchGuard.Instance.Hide();
+                // Read again: the guard may have been remade with the new scene.
+                Services.Shell.TouchGuard.Hide();
                 if (!KeepsOwnDialogs(before))
                 {
                     // The popup stack hides that guard itself when its last popup closes.
@@ -95,5 +96,5 @@ public sealed partial class LevelManager : MonoBehaviour
     private static bool KeepsOwnDialogs(HashSet<PopupBase> before) =>
         PopupManager.PopupStack.Any(p => !p.IsDestroyed && !before.Contains(p));
 
-    private static void UnregisterSceneCueSheets() => SoundManager.Instance?.UnregisterCueSheetsWhenSceneChanged();
+    private static void UnregisterSceneCueSheets() => Services.Shell.Sound?.UnregisterCueSheetsWhenSceneChanged();
 }

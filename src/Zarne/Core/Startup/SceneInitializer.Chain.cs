@@ -2,7 +2,6 @@ using System.Reactive;
 using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Net;
-using Zarne.Player;
 
 namespace Zarne;
 
@@ -15,7 +14,7 @@ public sealed partial class SceneInitializer
             .Then(() =>
             {
                 // An overlay the switch's caller raised (the tips form) stays as it is.
-                Loading.Instance.Show(LoadingType.Mini);
+                Services.Shell.Loading.Show(LoadingType.Mini);
                 return Register();
             })
             .Then(InitAssetBundle)
@@ -29,13 +28,13 @@ public sealed partial class SceneInitializer
             .Do(_ =>
             {
                 step.Value = StepType.Complete;
-                Loading.Instance.Hide();
+                Services.Shell.Loading.Hide();
             })
             .Catch<Unit, Exception>(e =>
             {
                 Log.Error("シーンの初期化に失敗 " + step.Value);
                 Log.Exception(e);
-                Loading.Instance.Hide();
+                Services.Shell.Loading.Hide();
                 return ErrorHandler.WaitInputStreamToTitle<Unit>(ErrorCode.SceneInitializeFailed);
             });
 
@@ -71,9 +70,9 @@ public sealed partial class SceneInitializer
     private IObservable<Unit> InitOtherAsset() => Begin(StepType.InitOtherAsset, () => Services.Content.InitializeOtherAssets());
 
     private IObservable<Unit> LoadMasterData() =>
-        Begin(StepType.LoadMasterData, () => Services.MasterData.Load(LocalUser.Instance.SqliteVer));
+        Begin(StepType.LoadMasterData, () => Services.MasterData.Load(Services.User().SqliteVer));
 
-    private IObservable<Unit> LoadUserData() => Begin(StepType.LoadUserData, () => LocalUser.Instance.Load());
+    private IObservable<Unit> LoadUserData() => Begin(StepType.LoadUserData, () => Services.User().Load());
 
     private static IObservable<Unit> CreateBillingManager() => Observable.Defer(() =>
     {
@@ -85,7 +84,7 @@ public sealed partial class SceneInitializer
 
     private static IObservable<Unit> InitPushService() => Observable.Defer(() =>
     {
-        if (LocalUser.Instance.UserTutorial is not { IsTutorialEnded: true }) return Observable.Return(Unit.Default);
+        if (Services.User().UserTutorial is not { IsTutorialEnded: true }) return Observable.Return(Unit.Default);
         Services.Bridges.InitializeLocalPush();
         return Services.Bridges.InitializeRemotePush();
     });

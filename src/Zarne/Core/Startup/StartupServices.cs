@@ -16,6 +16,12 @@ public sealed class StartupServices
     public required IMasterDataStartup MasterData { get; init; }
     public IStartupBridges Bridges { get; init; } = new NoStartupBridges();
 
+    /// <summary>The overlays the chain shows its loading mark on.</summary>
+    public required ShellServices Shell { get; init; }
+
+    /// <summary>The way to the player's cache the chain loads; it is remade on the way back to the title.</summary>
+    public required Func<Zarne.Player.LocalUser> User { get; init; }
+
     /// <summary>The chain starts once the server is known.</summary>
     public ServerHandOff Server { get; init; } = ServerHandOff.Known();
 

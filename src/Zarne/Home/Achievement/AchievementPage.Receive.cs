@@ -106,7 +106,7 @@ public sealed partial class AchievementPage
                 resource_type = (int)p.resource_type, resource_id = p.resource_id, resource_value_id = p.resource_value_id, amount = p.amount,
             }).ToList();
             // Judged against the possessions from before the rewards arrive.
-            ResourceReplacer.CheckAndReplace(entries);
+            ResourceReplacer.CheckAndReplace(Services.User, entries);
             var response = r.Response;
             var user = Services.User;
             user.UpdateResource(response.UpdateResourceResult);
@@ -150,7 +150,7 @@ public sealed partial class AchievementPage
 
     private ReceivePopup MakeReceivePopup(ReceivePopup? popup)
     {
-        if (popup is not { IsDestroyed: false }) popup = ReceivePopup.Create();
+        if (popup is not { IsDestroyed: false }) popup = ReceivePopup.Create(Services.User);
         popup.OnClick.Subscribe(_ => PopupManager.CloseLatest()).AddTo(multipleReceivePopupDisposables);
         return popup;
     }

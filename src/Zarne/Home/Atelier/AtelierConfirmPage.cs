@@ -145,7 +145,7 @@ public sealed class AtelierConfirmPage(HomeServices services) : PageBase<Atelier
 
     private void OpenFillDeficitPopup()
     {
-        var fill = new FillDeficitModel(model!.NeedGold);
+        var fill = new FillDeficitModel(Services.User, model!.NeedGold);
         ConfirmFillDeficitPopup.SetData(fill, () => JudgeExchangeCrystal(fill), () => PopupManager.CloseLatest());
         PopupManager.Open(ConfirmFillDeficitPopup.Instance);
     }

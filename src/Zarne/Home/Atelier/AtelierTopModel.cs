@@ -19,6 +19,8 @@ public sealed class AtelierTopModel : IDisposable
         this.user = user;
         this.campaigns = campaigns;
         resourceType = new ReactiveProperty<ResourceType>(kind);
+        WeaponRecipeListWithFilterSort = new WeaponRecipeListWithFilterSort(user);
+        ItemRecipeListWithFilterSort = new ItemRecipeListWithFilterSort(user);
         WeaponRecipeListWithFilterSort.Initialize();
         ItemRecipeListWithFilterSort.Initialize();
         WeaponRecipeListWithFilterSort.UpdateFilter();
@@ -27,8 +29,8 @@ public sealed class AtelierTopModel : IDisposable
     }
 
     public IReadOnlyReactiveProperty<ResourceType> ResourceType => resourceType;
-    public WeaponRecipeListWithFilterSort WeaponRecipeListWithFilterSort { get; } = new();
-    public ItemRecipeListWithFilterSort ItemRecipeListWithFilterSort { get; } = new();
+    public WeaponRecipeListWithFilterSort WeaponRecipeListWithFilterSort { get; }
+    public ItemRecipeListWithFilterSort ItemRecipeListWithFilterSort { get; }
     public float CampaignRate { get; private set; }
 
     /// <summary>A new kind notifies; <paramref name="force"/> notifies the same kind again.</summary>

@@ -127,7 +127,7 @@ public sealed class DeckSelectForQuestPage(HomeServices services, IQuestSortie s
                 WordManager.GetWord("btn_ok"), null);
             return;
         }
-        if (members.Any(Expeditions.JudgeZoqing))
+        if (members.Any(id => Expeditions.JudgeZoqing(Services.User, id)))
         {
             UICreator.OpenSimplePopup(WordManager.GetWord("btn_confirm"), WordManager.GetWord("msg_failed_quest_start_zoqing"),
                 WordManager.GetWord("btn_confirm"), null);

@@ -39,7 +39,7 @@ public class DeckSelectModelBase : IDisposable
     public IObservable<Unit> OnUpdate => onUpdate;
 
     /// <summary>The stored deck of the shown number (the player cache holds decks 1 to 10).</summary>
-    public DeckModel StoredDeck => User.UserDeckList.TryGetValue(CurrentDeckNo, out var deck) ? deck : new DeckModel(CurrentDeckNo);
+    public DeckModel StoredDeck => User.UserDeckList.TryGetValue(CurrentDeckNo, out var deck) ? deck : new DeckModel(CurrentDeckNo, User);
 
     public virtual void Update(int deckNo)
     {

@@ -36,7 +36,7 @@ public sealed class QuestItemSettingPage(HomeServices services) : PageBase<Quest
         Services.CommonBackground?.SwitchBlack();
 
         int limit = Zarne.Master.Quest.Get(questId)?.quest_item_num ?? 0;
-        if (model is null) model = new QuestItemSettingModel(mode, limit);
+        if (model is null) model = new QuestItemSettingModel(Services.User, mode, limit);
         else model.Update(mode, limit);
         if (view is not { IsDestroyed: false }) view = QuestItemSettingView.Create();
         model.UpdateFilter();

@@ -71,7 +71,7 @@ public sealed partial class ExpeditionTopPage
     {
         if (receiveReplacePopup is not { IsDestroyed: false })
         {
-            receiveReplacePopup = ReceivePopup.Create();
+            receiveReplacePopup = ReceivePopup.Create(Services.User);
             receiveReplacePopup.OnClick.Subscribe(_ => PopupManager.CloseLatest());
         }
         receiveReplacePopup.SetView(entries, true);

@@ -10,7 +10,7 @@ public sealed class ExpeditionUnitListModel : UnitListModel
 {
     private readonly LocalUser user;
 
-    public ExpeditionUnitListModel(LocalUser user) : base(nameof(PageType.ExpeditionUnitList)) => this.user = user;
+    public ExpeditionUnitListModel(LocalUser user) : base(user, nameof(PageType.ExpeditionUnitList)) => this.user = user;
 
     public int SelectIndex { get; set; }
     public int SelectUserZoqID { get; set; }

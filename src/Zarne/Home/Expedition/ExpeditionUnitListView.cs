@@ -35,7 +35,7 @@ public sealed class ExpeditionUnitListView : UnitListView
         if (item.ItemData is not UserUnitModel { UnitID: not 0 } unit) return;
         if (item.UITransform?.GetComponent<UnitListContent>() is not { } cell) return;
         cell.SetUnit(unit, sortType, PageType.ExpeditionUnitList);
-        var away = Zarne.UI.Icons.Expeditions.JudgeZoqing(unit.UnitID);
+        var away = unit.IsZoqing;
         cell.UnitIcon!.SetInDeck(!away && in_deck_list.Contains(unit.UnitID));
         cell.UnitIcon.SetSelectNumber(Number(unit.UnitID) != 0, Number(unit.UnitID));
     }

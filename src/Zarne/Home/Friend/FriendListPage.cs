@@ -232,7 +232,7 @@ public sealed class FriendListPage(HomeServices services) : PageBase<FriendListR
         var id = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
         if (id == Services.User.ViewUserID)
         {
-            FriendUtility.OpenSearchErrorMyIDPopup();
+            FriendUtility.OpenSearchErrorMyIDPopup(Services.Shell);
             return;
         }
         FriendUtility.GetUser(Services.Shell, id, found =>

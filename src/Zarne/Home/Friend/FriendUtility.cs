@@ -50,17 +50,17 @@ public static class FriendUtility
             if (answer.ResponseStatusCode == ResStatusCode.NotFoundUser || answer.Response?.UserProfile is null)
             {
                 // An answer without a profile has no one to show either.
-                OpenNotFoundUserPopup(WordManager.GetWord("friend_search_result_title"));
+                OpenNotFoundUserPopup(shell, WordManager.GetWord("friend_search_result_title"));
                 return;
             }
             onSuccess?.Invoke(new FriendUserUIModel(answer.Response.UserProfile, FriendUserUI.UIType.None, null));
         }));
     }
 
-    public static FriendPopup OpenNotFoundUserPopup(string title) => Notice(title, WordManager.GetWord("friend_not_found_user"));
+    public static FriendPopup OpenNotFoundUserPopup(ShellServices shell, string title) => Notice(shell, title, WordManager.GetWord("friend_not_found_user"));
 
-    public static FriendPopup OpenSearchErrorMyIDPopup() =>
-        Notice(WordManager.GetWord("friend_search_error_title"), WordManager.GetWord("friend_search_error_myid"));
+    public static FriendPopup OpenSearchErrorMyIDPopup(ShellServices shell) =>
+        Notice(shell, WordManager.GetWord("friend_search_error_title"), WordManager.GetWord("friend_search_error_myid"));
 
     public static CommonPopup OpenCopyUserIDCompletePopup()
     {
@@ -79,7 +79,7 @@ public static class FriendUtility
         Renew();
         var (titleKey, messageKey) = FriendActionRules.Confirmation(action);
         var title = WordManager.GetWord(titleKey);
-        var popup = FriendPopup.Create();
+        var popup = FriendPopup.Create(shell);
         popup.OpenPopup(user, title, WordManager.GetWord(messageKey), _ =>
         {
             shell.Loading.Show(LoadingType.Mini);
@@ -95,16 +95,16 @@ public static class FriendUtility
                 }
                 if (result.State is { } state) user.State = state;
                 var callback = result.Succeeded ? onOk : onRefused;
-                FriendPopup.Create().OpenPopup(FriendActionRules.ResultShowsUser(action) ? user : null, title,
+                FriendPopup.Create(shell).OpenPopup(FriendActionRules.ResultShowsUser(action) ? user : null, title,
                     WordManager.GetWord(result.MessageKey), _ => callback?.Invoke(user), null);
             }));
         }, _ => onNo?.Invoke(user));
         return popup;
     }
 
-    private static FriendPopup Notice(string title, string message)
+    private static FriendPopup Notice(ShellServices shell, string title, string message)
     {
-        var popup = FriendPopup.Create();
+        var popup = FriendPopup.Create(shell);
         popup.OpenPopup(null, title, message, null, null);
         return popup;
     }

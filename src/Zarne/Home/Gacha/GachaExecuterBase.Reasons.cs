@@ -52,7 +52,7 @@ public abstract partial class GachaExecuterBase
             StepupGachaDetailModel s => s.NeedResource.amount,
             _ => 0,
         };
-        var fillDeficit = new FillDeficitModel(needGold);
+        var fillDeficit = new FillDeficitModel(User, needGold);
         ConfirmFillDeficitPopup.SetData(fillDeficit, () => JudgeExchangeCrystal(gacha, detail, fillDeficit), () => PopupManager.CloseLatest());
         PopupManager.Open(ConfirmFillDeficitPopup.Instance);
     }

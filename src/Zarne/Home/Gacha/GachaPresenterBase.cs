@@ -89,7 +89,7 @@ public abstract class GachaPresenterBase : IDisposable
 
     protected void OpenUnitDetail(IEnumerable<GachaFeatureModel> features, int unitId)
     {
-        if (unitDetailPopup is not { IsDestroyed: false }) unitDetailPopup = UnitDetailPopup.Create();
+        if (unitDetailPopup is not { IsDestroyed: false }) unitDetailPopup = UnitDetailPopup.Create(Shell);
         unitDetailPopup.SetData(features.Where(f => f.MasterUnit is not null).Select(f => (IUnitDetailPopupModel)new GachaFeatureUnitDetailPopupModel(f)),
             unitId);
         PopupManager.Open(unitDetailPopup);

@@ -6,9 +6,9 @@ namespace Zarne.Home.Item;
 /// <summary>The items of one list mode through its filter and sort, ascending by id at first; kept only in memory.</summary>
 public sealed class ItemListModel : IFilterSortListModel
 {
-    public ItemListModel(ItemListMode mode)
+    public ItemListModel(Zarne.Player.LocalUser user, ItemListMode mode)
     {
-        ListWithFilterSort = new ItemListWithFilterSort();
+        ListWithFilterSort = new ItemListWithFilterSort(user);
         ListWithFilterSort.Initialize();
         // The list base starts descending; an item list starts ascending.
         ListWithFilterSort.SwitchSortOrder();

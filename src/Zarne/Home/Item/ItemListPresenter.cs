@@ -21,7 +21,7 @@ public sealed class ItemListPresenter(LocalUser user, ShellServices shell) : Fil
 
     public void UpdateModel(ItemListMode mode)
     {
-        if (Model is null) Model = new ItemListModel(mode);
+        if (Model is null) Model = new ItemListModel(user, mode);
         else Model.Update(mode);
     }
 

@@ -34,9 +34,9 @@ public sealed class ItemPopupPresenter : IDisposable
         User = user;
         this.shell = shell;
         detailPopup = ItemDetailPopup.Create();
-        sellPopup = ItemSellPopup.Create();
+        sellPopup = ItemSellPopup.Create(user);
         sellResultPopup = ItemSellResultPopup.Create();
-        usePopup = ItemUsePopup.Create();
+        usePopup = ItemUsePopup.Create(user);
         useResultPopup = ItemUseResultPopup.Create();
         Initialize();
     }

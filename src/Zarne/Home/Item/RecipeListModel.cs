@@ -6,9 +6,9 @@ namespace Zarne.Home.Item;
 /// <summary>The owned recipes in their term through the kind filter and the recipe sort, newest first at the start.</summary>
 public sealed class RecipeListModel : IFilterSortListModel
 {
-    public RecipeListModel()
+    public RecipeListModel(Zarne.Player.LocalUser user)
     {
-        ListWithFilterSort = new RecipeListWithFilterSort();
+        ListWithFilterSort = new RecipeListWithFilterSort(user);
         ListWithFilterSort.Initialize();
         ListWithFilterSort.UpdateFilter();
     }

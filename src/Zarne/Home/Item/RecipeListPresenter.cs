@@ -10,7 +10,7 @@ public sealed class RecipeListPresenter(LocalUser user) : FilterSortListPresente
 
     public void UpdateModel()
     {
-        if (Model is null) Model = new RecipeListModel();
+        if (Model is null) Model = new RecipeListModel(user);
         else Model.Update();
     }
 

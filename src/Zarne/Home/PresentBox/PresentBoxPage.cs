@@ -112,7 +112,7 @@ public sealed class PresentBoxPage : PageBase<PlainPageRequest>, IDisposable
             if (model!.NotReceiveList.Find(present_box_id) is { } present)
             {
                 var entries = new List<ReceiveResource> { Entry(present) };
-                ResourceReplacer.CheckAndReplace(entries);
+                ResourceReplacer.CheckAndReplace(Services.User, entries);
                 OpenReceivePopup(entries);
             }
             view!.Context.Loop.EveryUpdate.Skip(ApplyDelayFrames - 1).Take(1).Subscribe(_ =>
@@ -140,7 +140,7 @@ public sealed class PresentBoxPage : PageBase<PlainPageRequest>, IDisposable
             if (result.Received.Count > 0)
             {
                 var entries = result.Received.Select(id => model!.NotReceiveList.Find(id)).OfType<PresentBoxDTO>().Select(Entry).ToList();
-                ResourceReplacer.CheckAndReplace(entries);
+                ResourceReplacer.CheckAndReplace(Services.User, entries);
                 OpenReceivePopup(entries);
             }
             if (result.FailureWord is { } word) OpenFailurePopup(word);
@@ -230,7 +230,7 @@ public sealed class PresentBoxPage : PageBase<PlainPageRequest>, IDisposable
     private ReceivePopup MakeReceivePopup(ReceivePopup? popup)
     {
         if (popup is { IsDestroyed: false }) return popup;
-        popup = ReceivePopup.Create();
+        popup = ReceivePopup.Create(Services.User);
         popup.OnClick.Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposable);
         return popup;
     }

@@ -32,7 +32,7 @@ public sealed class EmblemSelectPage(HomeServices services) : PageBase<PlainPage
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         if (view is not { IsDestroyed: false }) view = EmblemSelectView.Create();
         view.SetActive(true);
-        model ??= new EmblemSelectModel();
+        model ??= new EmblemSelectModel(Services.User);
         disposables.Dispose();
         disposables = new CompositeDisposable();
         var v = view;

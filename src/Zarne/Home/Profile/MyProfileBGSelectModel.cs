@@ -5,9 +5,13 @@ namespace Zarne.Home.Profile;
 /// <summary>The player's home backgrounds by the time each was obtained, earliest first, in the chosen order and sort key.</summary>
 public sealed class MyProfileBGSelectModel
 {
-    public MyProfileBGSelectModel() => ListWithFilterSort.Initialize();
+    public MyProfileBGSelectModel(Zarne.Player.LocalUser user)
+    {
+        ListWithFilterSort = new HomeBGListWithFilterSort(user);
+        ListWithFilterSort.Initialize();
+    }
 
-    public HomeBGListWithFilterSort ListWithFilterSort { get; } = new();
+    public HomeBGListWithFilterSort ListWithFilterSort { get; }
 
     public IReadOnlyList<int> bgList { get; private set; } = [];
 

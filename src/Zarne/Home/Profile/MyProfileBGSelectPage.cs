@@ -30,7 +30,7 @@ public sealed class MyProfileBGSelectPage(HomeServices services) : PageBase<Plai
         header?.Show(CommonHeaderPresenter.ElementFlag.Back | CommonHeaderPresenter.ElementFlag.Title);
         if (model is null)
         {
-            model = new MyProfileBGSelectModel();
+            model = new MyProfileBGSelectModel(Services.User);
             model.Rebuild();
         }
         if (view is not { IsDestroyed: false })

@@ -5,7 +5,7 @@ using Zarne.Player.Models;
 namespace Zarne.Home.Profile;
 
 /// <summary>The units offered for a profile slot: a home slot leaves out the other home unit's character.</summary>
-public sealed class MyProfileUnitSelectModel(LocalUser user, string pageName) : UnitListModel(pageName)
+public sealed class MyProfileUnitSelectModel(LocalUser user, string pageName) : UnitListModel(user, pageName)
 {
     public SelectUnitType selectUnitType { get; set; }
 

@@ -89,7 +89,7 @@ public sealed partial class TopPage
     {
         if (string.IsNullOrEmpty(sentence.voice)) throw new InvalidOperationException(EmptyVoiceError);
         standingUnitTalk?.Dispose();
-        standingUnitTalk = new StandingUnitTalk(speaker);
+        standingUnitTalk = new StandingUnitTalk(speaker, Services.Shell);
         standingUnitTalk.Talk(sentence.voice, null);
         speaker.SetFaceAnimation(sentence.faceAnim, sentence.isLoop, sentence.endedToIdle, false, true);
         speaker.SetBodyAnimation(sentence.bodyAnim, sentence.isLoop, sentence.endedToIdle, false, true);

@@ -6,9 +6,9 @@ namespace Zarne.Home.Units;
 /// <summary>The unit list's data: the owned units through the page's saved filters and sort.</summary>
 public class UnitListModel : IDisposable
 {
-    public UnitListModel(string pageName)
+    public UnitListModel(Zarne.Player.LocalUser user, string pageName)
     {
-        ListWithFilterSort = new UnitListWithFilterSort();
+        ListWithFilterSort = new UnitListWithFilterSort(user);
         ListWithFilterSort.Initialize();
         ListWithFilterSort.Load(pageName);
         ListWithFilterSort.UpdateFilter();

@@ -51,7 +51,7 @@ public abstract class UnitListPageBase<TRequest>(HomeServices services) : PageBa
 
     public virtual void UpdateModel(TRequest request)
     {
-        if (model is null) model = new UnitListModel(PageName);
+        if (model is null) model = new UnitListModel(Services.User, PageName);
         else model.UpdateFilter();
     }
 

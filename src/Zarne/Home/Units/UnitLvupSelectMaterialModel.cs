@@ -23,7 +23,7 @@ public sealed class UnitLvupSelectMaterialModel(LocalUser user, CampaignManager 
         if (SimulateLvup is null) SimulateLvup = new SimulateLvup(unit);
         else SimulateLvup.Update(unit);
         SimulateLvup.ExpRate = GetRate();
-        if (SimulateUseItem is null) SimulateUseItem = new SimulateUseExpItem(unit);
+        if (SimulateUseItem is null) SimulateUseItem = new SimulateUseExpItem(User);
         else SimulateUseItem.Update(unit);
     }
 

@@ -50,7 +50,7 @@ public abstract class UnitMaterialPageBase<TRequest>(HomeServices services) : Pa
     /// <summary>Offers crystal for the missing gold; too little crystal closes it and offers the crystal purchase.</summary>
     protected void OpenFillDeficitPopup(int need)
     {
-        var fill = new FillDeficitModel(need);
+        var fill = new FillDeficitModel(Services.User, need);
         var crystals = new Zarne.Player.Models.ResourcePair(Zarne.Player.Models.ResourceType.Crystal, 3, fill.NeedCrystal, 0);
         ConfirmFillDeficitPopup.SetData(fill,
             () => JudgeCondition.JudgeHaveResource(Services.User, Navigator, crystals, () => Execute(true), () => PopupManager.CloseLatest()),

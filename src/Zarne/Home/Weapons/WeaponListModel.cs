@@ -13,7 +13,7 @@ public sealed class WeaponListModel
     public WeaponListModel(LocalUser user, WeaponListMode mode, int? selectUnitID)
     {
         this.user = user;
-        ListWithFilterSort = new WeaponListWithFilterSort();
+        ListWithFilterSort = new WeaponListWithFilterSort(user);
         ListWithFilterSort.Initialize();
         Update(mode, selectUnitID);
     }

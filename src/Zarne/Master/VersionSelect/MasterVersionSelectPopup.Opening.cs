@@ -4,7 +4,6 @@ using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using Zarne.Engine.Routines;
 using Zarne.Net;
-using Zarne.Player;
 using Zarne.UI;
 
 namespace Zarne.Master.VersionSelect;
@@ -23,7 +22,7 @@ public sealed partial class MasterVersionSelectPopup
             yield break;
         }
 
-        Loading.Instance.Show(LoadingType.Mini);
+        shell.Loading.Show(LoadingType.Mini);
         string[]? versions = null;
         Exception? failure = null;
         bool done = false;
@@ -38,7 +37,7 @@ public sealed partial class MasterVersionSelectPopup
         finally
         {
             // Also when the caller gives up while the request runs.
-            Loading.Instance.Hide();
+            shell.Loading.Hide();
         }
 
         if (failure is not null)
@@ -93,7 +92,7 @@ public sealed partial class MasterVersionSelectPopup
 
         btnOK.OnClickAsObservable().Take(1).Subscribe(_ =>
         {
-            LocalUser.Instance.SqliteVer = ParseVersion(highlighted.Value);
+            user.SqliteVer = ParseVersion(highlighted.Value);
             Selected = true;
             confirmed = true;
             PopupManager.CloseAll();

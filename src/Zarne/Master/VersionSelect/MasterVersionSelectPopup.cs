@@ -17,6 +17,8 @@ public sealed partial class MasterVersionSelectPopup : PopupBase
     internal ButtonEx btnOK = null!;
     private CompositeDisposable disposables = new();
     private bool confirmed;
+    private ShellServices shell = null!;
+    private Zarne.Player.LocalUser user = null!;
 
     /// <summary>A version was chosen in this process.</summary>
     private static readonly Zarne.Engine.Core.Ambient<bool> SelectedSlot = new();
@@ -32,13 +34,19 @@ public sealed partial class MasterVersionSelectPopup : PopupBase
     /// Makes the popup under the popup layer and, on subscription, runs its opening: one value when a
     /// version has been confirmed, or at once when there is nothing to choose.
     /// </summary>
-    public static IObservable<System.Reactive.Unit> Create()
+    /// <param name="shell">the overlays: the canvases whose popup layer it goes on and the loading mark of the list's request</param>
+    /// <param name="user">the player's cache the chosen version is kept in</param>
+    public static IObservable<System.Reactive.Unit> Create(ShellServices shell, Zarne.Player.LocalUser user)
     {
-        var layers = CanvasManager.Instance
+        ArgumentNullException.ThrowIfNull(shell);
+        ArgumentNullException.ThrowIfNull(user);
+        var layers = shell.Canvas
             ?? throw new InvalidOperationException("The master version popup needs a canvas manager in the scene");
         var popup = ResourceLoader.Load<MasterVersionSelectPopup>(TemplatePath)
             ?? throw new InvalidOperationException($"The template '{TemplatePath}' has no {nameof(MasterVersionSelectPopup)}");
         popup.Transform.SetParent(layers.PopupParent, worldPositionStays: false);
+        popup.shell = shell;
+        popup.user = user;
         return popup.RunOpening();
     }
 

@@ -5,6 +5,15 @@ namespace Zarne.Player.FilterSort;
 /// <summary>The owned emblems by id; descending shows the base order, ascending its reverse.</summary>
 public sealed class EmblemListWithFilterSort : ListWithFilterSortBase<UserEmblem>
 {
+    private readonly LocalUser user;
+
+    /// <param name="user">the player's cache the rows are read from</param>
+    public EmblemListWithFilterSort(LocalUser user)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        this.user = user;
+    }
+
     public override void Initialize()
     {
         UpdateFilter();
@@ -15,7 +24,7 @@ public sealed class EmblemListWithFilterSort : ListWithFilterSortBase<UserEmblem
     {
     }
 
-    public override IReadOnlyList<UserEmblem> BaseModels() => LocalUser.Instance.UserEmblemList.GetAll().OrderBy(e => e.EmblemID).ToList();
+    public override IReadOnlyList<UserEmblem> BaseModels() => user.UserEmblemList.GetAll().OrderBy(e => e.EmblemID).ToList();
 
     public override IReadOnlyList<UserEmblem> DisplayModels()
     {

@@ -5,6 +5,15 @@ namespace Zarne.Player.FilterSort;
 /// <summary>The owned home backgrounds, earliest obtained first while descending, the reverse while ascending.</summary>
 public sealed class HomeBGListWithFilterSort : ListWithFilterSortBase<UserHomeBackgroundModel>
 {
+    private readonly LocalUser user;
+
+    /// <param name="user">the player's cache the rows are read from</param>
+    public HomeBGListWithFilterSort(LocalUser user)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        this.user = user;
+    }
+
     public override void Initialize()
     {
         UpdateFilter();
@@ -16,7 +25,7 @@ public sealed class HomeBGListWithFilterSort : ListWithFilterSortBase<UserHomeBa
     }
 
     public override IReadOnlyList<UserHomeBackgroundModel> BaseModels() =>
-        LocalUser.Instance.HomeBGList.Values.OrderBy(b => b.ObtainedTime).ThenBy(b => b.bgId).ToList();
+        user.HomeBGList.Values.OrderBy(b => b.ObtainedTime).ThenBy(b => b.bgId).ToList();
 
     public override IReadOnlyList<UserHomeBackgroundModel> DisplayModels()
     {

@@ -8,6 +8,15 @@ namespace Zarne.Player.FilterSort;
 /// </summary>
 public sealed class ItemListWithFilterSort : ListWithFilterSortBase<ItemModel>
 {
+    private readonly LocalUser user;
+
+    /// <param name="user">the player's cache the rows are read from</param>
+    public ItemListWithFilterSort(LocalUser user)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        this.user = user;
+    }
+
     private readonly AppliedFilters<ItemModel> _applied = new();
 
     public FilterContentModel QuestModeFilter { get; private set; } = null!;
@@ -57,7 +66,6 @@ public sealed class ItemListWithFilterSort : ListWithFilterSortBase<ItemModel>
 
     public override IReadOnlyList<ItemModel> BaseModels()
     {
-        var user = LocalUser.Instance;
         return Mode switch
         {
             ItemListMode.Quest => user.ItemQuest.Values.Where(i => Master.ItemQuest.Get(i.id) is { } q && q.type != (int)QuestItemType.Boost).ToList(),

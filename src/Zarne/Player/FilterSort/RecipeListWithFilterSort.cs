@@ -5,6 +5,15 @@ namespace Zarne.Player.FilterSort;
 /// <summary>Every owned recipe, item recipes first, with the recipe kind filter and the recipe sort.</summary>
 public sealed class RecipeListWithFilterSort : ListWithFilterSortBase<RecipeModel>
 {
+    private readonly LocalUser user;
+
+    /// <param name="user">the player's cache the rows are read from</param>
+    public RecipeListWithFilterSort(LocalUser user)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        this.user = user;
+    }
+
     private readonly AppliedFilters<RecipeModel> _applied = new();
 
     public FilterContentModel TypeFilter { get; private set; } = null!;
@@ -21,7 +30,7 @@ public sealed class RecipeListWithFilterSort : ListWithFilterSortBase<RecipeMode
         _applied.AddIfSelected(TypeFilter, r => r.Recipe.resource_type);
     }
 
-    public override IReadOnlyList<RecipeModel> BaseModels() => LocalUser.Instance.UserRecipeList?.AllRecipeList.ToList() ?? [];
+    public override IReadOnlyList<RecipeModel> BaseModels() => user.UserRecipeList?.AllRecipeList.ToList() ?? [];
 
     public IReadOnlyList<RecipeModel> FilteredModels() => _applied.Apply(BaseModels());
 

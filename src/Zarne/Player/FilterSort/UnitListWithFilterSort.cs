@@ -8,6 +8,15 @@ namespace Zarne.Player.FilterSort;
 /// </summary>
 public sealed class UnitListWithFilterSort : ListWithFilterSortBase<UserUnitModel>
 {
+    private readonly LocalUser user;
+
+    /// <param name="user">the player's cache the rows are read from</param>
+    public UnitListWithFilterSort(LocalUser user)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        this.user = user;
+    }
+
     private readonly List<(FilterContentModel Filter, Func<UserUnitModel, int, bool> Passes)> _applied = new();
 
     public FilterContentModel StyleFilter { get; private set; } = null!;
@@ -61,7 +70,7 @@ public sealed class UnitListWithFilterSort : ListWithFilterSortBase<UserUnitMode
     }
 
     public override IReadOnlyList<UserUnitModel> BaseModels() =>
-        LocalUser.Instance.UserUnitList.Values.OrderBy(u => u.UnitID).ToList();
+        user.UserUnitList.Values.OrderBy(u => u.UnitID).ToList();
 
     public IReadOnlyList<UserUnitModel> FilteredModels() =>
         BaseModels().Where(u => _applied.All(f => f.Filter.SelectedIDList.Any(id => f.Passes(u, id)))).ToList();

@@ -8,6 +8,15 @@ namespace Zarne.Player.FilterSort;
 /// </summary>
 public sealed class WeaponListWithFilterSort : ListWithFilterSortBase<UserWeaponModel>
 {
+    private readonly LocalUser user;
+
+    /// <param name="user">the player's cache the rows are read from</param>
+    public WeaponListWithFilterSort(LocalUser user)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        this.user = user;
+    }
+
     private IReadOnlyList<UserWeaponModel> defaultWeapons = [];
     private bool typeFilterApplied;
 
@@ -31,7 +40,6 @@ public sealed class WeaponListWithFilterSort : ListWithFilterSortBase<UserWeapon
 
     public override IReadOnlyList<UserWeaponModel> BaseModels()
     {
-        var user = LocalUser.Instance;
         var owned = user.UserWeaponList.Values;
         return Mode switch
         {

@@ -5,6 +5,15 @@ namespace Zarne.Player.FilterSort;
 /// <summary>The owned weapon recipes of the workshop, filtered by the product weapon's type.</summary>
 public sealed class WeaponRecipeListWithFilterSort : ListWithFilterSortBase<RecipeWeapon>
 {
+    private readonly LocalUser user;
+
+    /// <param name="user">the player's cache the rows are read from</param>
+    public WeaponRecipeListWithFilterSort(LocalUser user)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        this.user = user;
+    }
+
     private readonly AppliedFilters<RecipeWeapon> _applied = new();
 
     public FilterContentModel WeaponTypeFilter { get; private set; } = null!;
@@ -21,7 +30,7 @@ public sealed class WeaponRecipeListWithFilterSort : ListWithFilterSortBase<Reci
         _applied.AddIfSelected(WeaponTypeFilter, r => r.Weapon?.category);
     }
 
-    public override IReadOnlyList<RecipeWeapon> BaseModels() => LocalUser.Instance.UserRecipeList?.WeaponRecipeList.ToList() ?? [];
+    public override IReadOnlyList<RecipeWeapon> BaseModels() => user.UserRecipeList?.WeaponRecipeList.ToList() ?? [];
 
     public override IReadOnlyList<RecipeWeapon> DisplayModels() =>
         SortedRows.By(_applied.Apply(BaseModels()), SortKey(GetCurrentSortType()), CurrentSortOrder);

@@ -123,8 +123,6 @@ public static class Calculator
     }
 
     /// <summary>The stamina one stamina item restores; a percentage is of the player's maximum.</summary>
-    public static int CalcRecoverStamina(ItemStamina master) => CalcRecoverStamina(master, LocalUser.Instance.MaxStamina.Value);
-
     public static int CalcRecoverStamina(ItemStamina master, int maxStamina) => master.recover_type switch
     {
         1 => master.add_stamina,

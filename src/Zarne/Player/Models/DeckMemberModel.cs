@@ -5,7 +5,15 @@ namespace Zarne.Player.Models;
 /// <summary>One deck column: a main unit and a sub unit, and their combined figures.</summary>
 public sealed class DeckMemberModel
 {
-    public DeckMemberModel(int main_unit_id, int sub_unit_id, int order) => Update(main_unit_id, sub_unit_id, order);
+    private readonly LocalUser owner;
+
+    /// <param name="owner">the player's cache the units and the friendship level are read from</param>
+    public DeckMemberModel(int main_unit_id, int sub_unit_id, int order, LocalUser owner)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        this.owner = owner;
+        Update(main_unit_id, sub_unit_id, order);
+    }
 
     public int Order { get; private set; }
     public int MainUnitID { get; private set; }
@@ -27,8 +35,8 @@ public sealed class DeckMemberModel
 
     public void UpdateSubUnit(int sub_unit_id) { if (SubUnitID != sub_unit_id) SubUnitID = sub_unit_id; }
 
-    public UserUnitModel? MainUserUnit => LocalUser.Instance.FindUnit(MainUnitID);
-    public UserUnitModel? SubUserUnit => LocalUser.Instance.FindUnit(SubUnitID);
+    public UserUnitModel? MainUserUnit => owner.FindUnit(MainUnitID);
+    public UserUnitModel? SubUserUnit => owner.FindUnit(SubUnitID);
 
     /// <summary>The friendship bonus of the two characters; zero unless both slots hold different characters.</summary>
     public Parameter GetFriendlyParameter()
@@ -38,7 +46,7 @@ public sealed class DeckMemberModel
         var b = sub.Unit.character_id;
         if (a == b) return new Parameter();
         if (CharacterFriendly.Get(a, b) is not { } pair || CharacterFriendlyGrowth.Get(pair.growth_type) is null) return new Parameter();
-        var level = LocalUser.Instance.FindFriendly(pair.friendly_id)?.Level ?? Constants.FRIENDSHIP_DEFAULT_LEVEL;
+        var level = owner.FindFriendly(pair.friendly_id)?.Level ?? Constants.FRIENDSHIP_DEFAULT_LEVEL;
         var sum = CharacterFriendlyStatus.GetCurrentStatusSumValueAry(pair.growth_type, level);
         return new Parameter(sum.hp, sum.sp, sum.attack, sum.defense, sum.speed, sum.search);
     }

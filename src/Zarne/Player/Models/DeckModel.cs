@@ -11,15 +11,21 @@ public sealed partial class DeckModel
 {
     private const int Placeholder = -1;
     private readonly int[] _slots = new int[6];
+    private readonly LocalUser _owner;
 
-    public DeckModel(int deckNo)
+    /// <param name="owner">the player's cache the members' units and friendships are read from</param>
+    public DeckModel(int deckNo, LocalUser owner)
     {
+        ArgumentNullException.ThrowIfNull(owner);
+        _owner = owner;
         id = deckNo;
         members = NewMembers();
     }
 
-    public DeckModel(TUserDeck record)
+    public DeckModel(TUserDeck record, LocalUser owner)
     {
+        ArgumentNullException.ThrowIfNull(owner);
+        _owner = owner;
         SetFrom(record);
         members = NewMembers();
     }
@@ -27,6 +33,7 @@ public sealed partial class DeckModel
     /// <summary>The working copy of the deck screens.</summary>
     public DeckModel(DeckModel other)
     {
+        _owner = other._owner;
         id = other.id;
         name = other.name;
         other._slots.CopyTo(_slots, 0);
@@ -34,8 +41,10 @@ public sealed partial class DeckModel
     }
 
     /// <summary>The tutorial quest's fixed columns, given as (main, sub) pairs; no number or name.</summary>
-    public DeckModel(IReadOnlyList<(int MainId, int SubId)> tutorialMembers)
+    public DeckModel(IReadOnlyList<(int MainId, int SubId)> tutorialMembers, LocalUser owner)
     {
+        ArgumentNullException.ThrowIfNull(owner);
+        _owner = owner;
         for (int i = 0; i < 3 && i < tutorialMembers.Count; i++)
         {
             _slots[i] = tutorialMembers[i].MainId;
@@ -56,7 +65,7 @@ public sealed partial class DeckModel
     public int SubUnitID_3 => _slots[5];
 
     private DeckMemberModel[] NewMembers() =>
-        [new(_slots[0], _slots[3], 0), new(_slots[1], _slots[4], 1), new(_slots[2], _slots[5], 2)];
+        [new(_slots[0], _slots[3], 0, _owner), new(_slots[1], _slots[4], 1, _owner), new(_slots[2], _slots[5], 2, _owner)];
 
     private void SetFrom(TUserDeck record)
     {

@@ -9,15 +9,21 @@ public sealed class QuestItemSettingModel : IDisposable
     public const int MAX_COUNT_FOR_ITEM = 6;
     public const int MAX_COUNT_FOR_BOOST = 1;
 
-    public QuestItemSettingModel(QuestItemSettingMode mode, int questItemNum)
+    private readonly LocalUser user;
+
+    /// <param name="user">the player's cache whose items are chosen from</param>
+    public QuestItemSettingModel(LocalUser user, QuestItemSettingMode mode, int questItemNum)
     {
+        ArgumentNullException.ThrowIfNull(user);
+        this.user = user;
+        ListWithFilterSort = new QuestItemListWithFilterSort(user);
         ListWithFilterSort.Initialize();
         ListWithFilterSort.UpdateFilter();
         Update(mode, questItemNum);
     }
 
     /// <summary>Decides which battle-side items appear; the simulation keeps their order.</summary>
-    public QuestItemListWithFilterSort ListWithFilterSort { get; } = new();
+    public QuestItemListWithFilterSort ListWithFilterSort { get; }
 
     public QuestItemSettingMode SettingMode { get; private set; }
     public int MaxCount { get; private set; }
@@ -48,8 +54,8 @@ public sealed class QuestItemSettingModel : IDisposable
         MaxCount = mode == QuestItemSettingMode.BoostItem ? MAX_COUNT_FOR_BOOST : Math.Max(0, questItemNum);
         SimulateUseItem?.Dispose();
         // only items whose term is open count
-        SimulateUseItem = new SimulateUseQuestItem(LocalUser.Instance.UserItem.Item.Keys
-            .Select(id => LocalUser.Instance.FindItem(id)).OfType<ItemModel>().Select(i => (i.id, i.amount)));
+        SimulateUseItem = new SimulateUseQuestItem(user.UserItem.Item.Keys
+            .Select(id => user.FindItem(id)).OfType<ItemModel>().Select(i => (i.id, i.amount)));
     }
 
     public void Dispose() => SimulateUseItem?.Dispose();

@@ -6,10 +6,14 @@ namespace Zarne.Player.Models;
 /// <summary>Every exp item of the master table with what the player holds of it and how many are picked.</summary>
 public sealed class SimulateUseExpItem
 {
-    public SimulateUseExpItem(UserUnitModel unit)
+    private readonly LocalUser user;
+
+    /// <param name="user">the player's cache whose exp items are counted</param>
+    public SimulateUseExpItem(LocalUser user)
     {
-        _ = unit;
-        var held = LocalUser.Instance.ItemExp;
+        ArgumentNullException.ThrowIfNull(user);
+        this.user = user;
+        var held = user.ItemExp;
         ItemUseModelList = ItemUnitExp.GetAll().Values
             .OrderBy(r => r.effective_style).ThenBy(r => r.add_exp)
             .Select(r => new ItemUseModel(r, held.GetValueOrDefault(r.item_id)?.amount ?? 0))
@@ -23,7 +27,7 @@ public sealed class SimulateUseExpItem
     public void Update(UserUnitModel unit)
     {
         _ = unit;
-        var held = LocalUser.Instance.ItemExp;
+        var held = user.ItemExp;
         foreach (var model in ItemUseModelList)
         {
             model.Possession.Value = held.GetValueOrDefault(model.ID)?.amount ?? 0;

@@ -3,7 +3,7 @@ namespace Zarne.Player.Models;
 public sealed partial class UserUnitModel
 {
     /// <summary>The equipped weapon, else the default weapon; none when the recorded weapon was sold.</summary>
-    public UserWeaponModel? EquipWeapon => LocalUser.Instance.FindUnitWeapon(UnitID, Unit.default_weapon_id);
+    public UserWeaponModel? EquipWeapon => _owner.FindUnitWeapon(UnitID, Unit.default_weapon_id);
 
     public bool IsEquipDefault => EquipWeapon?.weapon.weapon_id == Unit.default_weapon_id;
 
@@ -33,7 +33,7 @@ public sealed partial class UserUnitModel
     public Parameter GetEquipEffectAdd() => EquipWeapon?.AddParameter() ?? new Parameter();
 
     public void SetFriendlyParameter(int deckNo) =>
-        SetFriendlyParemeter(LocalUser.Instance.UserDeckList.GetValueOrDefault(deckNo));
+        SetFriendlyParemeter(_owner.UserDeckList.GetValueOrDefault(deckNo));
 
     public void SetFriendlyParemeter(DeckModel? deck)
     {

@@ -12,22 +12,27 @@ public sealed partial class UserUnitModel
     private static readonly IReadOnlyDictionary<int, UserBoardModel> NoBoard = new Dictionary<int, UserBoardModel>();
 
     private EvolveModel? _evolve;
+    private readonly LocalUser _owner;
 
-    public UserUnitModel(TUserUnit record) : this(record.UnitId)
+    /// <param name="owner">the player's cache the unit's board, weapon, dispatch and decks are read from</param>
+    public UserUnitModel(TUserUnit record, LocalUser owner) : this(record.UnitId, owner)
     {
         Update(record);
     }
 
     /// <summary>A bare unit at a level (quest actors and preloading): no rarity, exp or board.</summary>
-    public UserUnitModel(int unitId, int level) : this(unitId)
+    /// <param name="owner">the player's cache its weapon is looked up in</param>
+    public UserUnitModel(int unitId, int level, LocalUser owner) : this(unitId, owner)
     {
         Level = level;
         AvatarRarity = Unit.rarity;
         BaseParameter = new Parameter(Unit, level);
     }
 
-    private UserUnitModel(int unitId)
+    private UserUnitModel(int unitId, LocalUser owner)
     {
+        ArgumentNullException.ThrowIfNull(owner);
+        _owner = owner;
         UnitID = unitId;
         Unit = Unit.Get(unitId) ?? throw new KeyNotFoundException("mUnitに存在しないUnitId " + unitId);
         Character = Character.Get(Unit.character_id);
@@ -71,7 +76,7 @@ public sealed partial class UserUnitModel
         if (LvExp is null) LvExp = new LvExpModel(this);
         else LvExp.Update(this);
         BaseParameter = new Parameter(Unit, Level);
-        if (Board.Get(UnitID, 1) is not null) UnitBoard = LocalUser.Instance.FindOrCreateBoard(UnitID);
+        if (Board.Get(UnitID, 1) is not null) UnitBoard = _owner.FindOrCreateBoard(UnitID);
     }
 
     public int InitialRarity => Unit.rarity;
@@ -97,7 +102,7 @@ public sealed partial class UserUnitModel
     /// <summary>The rarity whose look the unit would wear after a change: the other of its two looks.</summary>
     public int OtherAvatarRarity => WearsEvolvedAvatar ? InitialRarity : EvolveAvatarRarity ?? InitialRarity;
 
-    public bool IsZoqing => LocalUser.Instance.UserExpedition.ZoqUnitIdList?.Contains(UnitID) == true;
+    public bool IsZoqing => _owner.UserExpedition.ZoqUnitIdList?.Contains(UnitID) == true;
 
     public string CharacterName => Character?.name ?? string.Empty;
     public string CodeName => Character?.code_name ?? string.Empty;

@@ -32,7 +32,7 @@ public sealed class UserWeapon
     {
         if (_defaults.TryGetValue(weaponId, out var model)) return model;
         if (Zarne.Master.Weapon.Get(weaponId) is null) return null;
-        return _defaults[weaponId] = new UserWeaponModel(weaponId);
+        return _defaults[weaponId] = new UserWeaponModel(weaponId, this);
     }
 
     public IEnumerable<UserWeaponStatusModel>? FindWeaponStatus(int userWeaponId) =>
@@ -49,7 +49,7 @@ public sealed class UserWeapon
     public void Update(TUserWeapon record)
     {
         if (_weapons.TryGetValue(record.UserWeaponId, out var held)) held.Update(record);
-        else _weapons[record.UserWeaponId] = new UserWeaponModel(record);
+        else _weapons[record.UserWeaponId] = new UserWeaponModel(record, this);
     }
 
     /// <summary>Statuses, skills and the unit link stay: answers remove them with their own rows.</summary>

@@ -6,15 +6,20 @@ namespace Zarne.Player.Models;
 /// <summary>An owned weapon, or a unit's default weapon built from its id alone.</summary>
 public sealed class UserWeaponModel
 {
+    private readonly UserWeapon store;
+
     /// <summary>A unit's default weapon that the player does not own as an item.</summary>
-    public UserWeaponModel(int weaponId)
+    /// <param name="store">the weapon store that holds the weapon's equip, status and skill rows</param>
+    public UserWeaponModel(int weaponId, UserWeapon store)
     {
+        ArgumentNullException.ThrowIfNull(store);
+        this.store = store;
         weapon = Weapon.Get(weaponId) ?? throw new KeyNotFoundException("mWeaponに存在しないweapon_id " + weaponId);
         normalAttackSkill = Skill.Get(weapon.normal_attack_id);
         parameter = new Parameter(weapon);
     }
 
-    public UserWeaponModel(TUserWeapon record) : this(record.WeaponId)
+    public UserWeaponModel(TUserWeapon record, UserWeapon store) : this(record.WeaponId, store)
     {
         user_weapon_id = record.UserWeaponId;
         obtainedTime = record.ObtainedTime;
@@ -32,13 +37,13 @@ public sealed class UserWeaponModel
 
     public bool IsDefault => weapon.default_flag == 1;
 
-    public bool IsEquip => LocalUser.Instance.UnitWeaponList.Values.Contains(user_weapon_id) && user_weapon_id != 0;
+    public bool IsEquip => store.UnitWeaponList.Values.Contains(user_weapon_id) && user_weapon_id != 0;
 
     public IEnumerable<UserWeaponStatusModel> Statuses =>
-        LocalUser.Instance.FindWeaponStatus(user_weapon_id) ?? Enumerable.Empty<UserWeaponStatusModel>();
+        store.FindWeaponStatus(user_weapon_id) ?? Enumerable.Empty<UserWeaponStatusModel>();
 
     public IEnumerable<UserWeaponSkillModel> Skills =>
-        LocalUser.Instance.FindWeaponSkill(user_weapon_id) ?? Enumerable.Empty<UserWeaponSkillModel>();
+        store.FindWeaponSkill(user_weapon_id) ?? Enumerable.Empty<UserWeaponSkillModel>();
 
     /// <summary>Base + flat weapon stats + the status rates of the base + the fixed status bonuses.</summary>
     public Parameter GetAddStatus(Parameter baseParameter)

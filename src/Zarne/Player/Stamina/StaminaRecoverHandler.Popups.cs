@@ -5,12 +5,12 @@ namespace Zarne.Player.Stamina;
 
 public partial class StaminaRecoverHandler
 {
-    internal StaminaRecoverPopup RecoverPopup => recoverPopup is { IsDestroyed: false } p ? p : recoverPopup = Wire(StaminaRecoverPopup.Create(Layer));
+    internal StaminaRecoverPopup RecoverPopup => recoverPopup is { IsDestroyed: false } p ? p : recoverPopup = Wire(StaminaRecoverPopup.Create(Layer, User));
     internal StaminaRecoverCrystalUsePopup CrystalPopup =>
-        crystalPopup is { IsDestroyed: false } p ? p : crystalPopup = Wire(StaminaRecoverCrystalUsePopup.Create(Layer));
+        crystalPopup is { IsDestroyed: false } p ? p : crystalPopup = Wire(StaminaRecoverCrystalUsePopup.Create(Layer, User));
     internal StaminaRecoverResultPopup ResultPopup => resultPopup is { IsDestroyed: false } p ? p : resultPopup = Wire(StaminaRecoverResultPopup.Create(Layer));
     internal ItemSelectPopup SelectPopup => selectPopup is { IsDestroyed: false } p ? p : selectPopup = Wire(ItemSelectPopup.Create());
-    internal ItemUsePopup UsePopup => usePopup is { IsDestroyed: false } p ? p : usePopup = Wire(ItemUsePopup.Create());
+    internal ItemUsePopup UsePopup => usePopup is { IsDestroyed: false } p ? p : usePopup = Wire(ItemUsePopup.Create(User));
     internal ItemUseResultPopup UseResultPopup => useResultPopup is { IsDestroyed: false } p ? p : useResultPopup = Wire(ItemUseResultPopup.Create());
 
     private StaminaRecoverPopup Wire(StaminaRecoverPopup popup)

@@ -32,22 +32,40 @@ public partial class StaminaRecoverHandler : MonoBehaviour
     public void OnPurchaseCrystal() =>
         (Navigator ?? throw new InvalidOperationException("The stamina flow was opened without its navigator")).OpenCrystalPurchase();
 
-    public static StaminaRecoverHandler Create(Transform parent) =>
-        new GameObject(nameof(StaminaRecoverHandler), parent).AddComponent<StaminaRecoverHandler>();
+    private ShellServices shell = null!;
+    private Func<LocalUser> user = null!;
 
-    /// <summary>Runs the flow over the live canvas's popup layer, with the one handler kept there.</summary>
-    public static void OpenOnCanvas(int? needStamina, INavigator navigator)
+    /// <param name="shell">the overlays: the loading mark and the canvases whose popup layer the popups go on</param>
+    /// <param name="user">the way to the player's cache, which is remade on the way back to the title</param>
+    /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
+    public static StaminaRecoverHandler Create(Transform parent, ShellServices shell, Func<LocalUser> user)
+    {
+        ArgumentNullException.ThrowIfNull(shell);
+        ArgumentNullException.ThrowIfNull(user);
+        var handler = new GameObject(nameof(StaminaRecoverHandler), parent).AddComponent<StaminaRecoverHandler>();
+        handler.shell = shell;
+        handler.user = user;
+        return handler;
+    }
+
+    /// <summary>Runs the flow over the canvas's popup layer, with the one handler kept there.</summary>
+    public static void OpenOnCanvas(int? needStamina, INavigator navigator, ShellServices shell, Func<LocalUser> user)
     {
         ArgumentNullException.ThrowIfNull(navigator);
-        var layer = Layer;
-        var handler = layer.GetComponentInChildren<StaminaRecoverHandler>(includeInactive: true) ?? Create(layer);
+        ArgumentNullException.ThrowIfNull(shell);
+        var layer = LayerOf(shell);
+        var handler = layer.GetComponentInChildren<StaminaRecoverHandler>(includeInactive: true) ?? Create(layer, shell, user);
         handler.Navigator = navigator;
         handler.Show(needStamina);
     }
 
-    private static LocalUser User => LocalUser.Instance;
-    private static bool IsFull => User.CurrentStamina.Value >= User.MaxStamina.Value;
-    private static Transform Layer => (CanvasManager.Instance ?? throw new InvalidOperationException("The stamina flow needs a canvas manager")).PopupParent;
+    private LocalUser User => user();
+    private Loading Loading => shell.Loading;
+    private bool IsFull => User.CurrentStamina.Value >= User.MaxStamina.Value;
+    private Transform Layer => LayerOf(shell);
+
+    private static Transform LayerOf(ShellServices shell) =>
+        (shell.Canvas ?? throw new InvalidOperationException("The stamina flow needs a canvas manager")).PopupParent;
 
     public void Show(int? needStamina = null)
     {
@@ -66,10 +84,10 @@ public partial class StaminaRecoverHandler : MonoBehaviour
 
     private void OpenRecover()
     {
-        Loading.Instance.Show(LoadingType.Mini);
+        Loading.Show(LoadingType.Mini);
         API.GetStaminaRecover().Take(1).Subscribe(request =>
         {
-            Loading.Instance.Hide();
+            Loading.Hide();
             if (Refused(request.ResponseStatusCode)) return;
             needCrystal = request.Response.NeedCrystal;
             needCrystalCurrent = request.Response.NeedCrystalCurrent;
@@ -109,10 +127,10 @@ public partial class StaminaRecoverHandler : MonoBehaviour
             return;
         }
         int before = User.CurrentStamina.Value;
-        Loading.Instance.Show(LoadingType.Mini);
+        Loading.Show(LoadingType.Mini);
         API.StaminaRecover().Take(1).Subscribe(request =>
         {
-            Loading.Instance.Hide();
+            Loading.Hide();
             if (Refused(request.ResponseStatusCode)) return;
             User.Update(request.Response.TUserCrystal);
             User.Update(request.Response.TUserWorker);
@@ -148,10 +166,10 @@ public partial class StaminaRecoverHandler : MonoBehaviour
         if (popup.Item is not { } item) return;
         int count = popup.UseCount;
         int beforeAmount = item.amount, beforeStamina = User.CurrentStamina.Value;
-        Loading.Instance.Show(LoadingType.Mini);
+        Loading.Show(LoadingType.Mini);
         API.StaminaRecover(item.id, count).Take(1).Subscribe(request =>
         {
-            Loading.Instance.Hide();
+            Loading.Hide();
             if (Refused(request.ResponseStatusCode)) return;
             User.Update(request.Response.TUserWorker);
             User.Update(request.Response.TUserItemList);
@@ -175,9 +193,9 @@ public partial class StaminaRecoverHandler : MonoBehaviour
     private void CloseRun() => PopupManager.Close(Math.Max(0, PopupManager.StackCount.Value - popupCount));
 
     // Failures end in their dialogs centrally; what still reaches here must not leave the overlay up.
-    private static void Failed(Exception e)
+    private void Failed(Exception e)
     {
-        Loading.Instance.Hide();
+        Loading.Hide();
         Log.Exception(e);
     }
 }

@@ -25,7 +25,7 @@ public sealed class QuestPreloader(QuestAssets assets, GameObject owner, ShellSe
 
     public IObservable<float> PreLoadQuestResources(QuestModel model)
     {
-        var listed = QuestResourceLists.Assets(model.QuestId, model.Deck.members, ItemIds(model), model.TutorialData);
+        var listed = QuestResourceLists.Assets(model.Services.User, model.QuestId, model.Deck.members, ItemIds(model), model.TutorialData);
         return PreLoadAsset(listed, owner).Select(p => p * BundleShare)
             .Concat(Observable.Defer(() => ReadTemplates(model, listed).Select(p => BundleShare + p * (1f - BundleShare))));
     }
@@ -65,7 +65,7 @@ public sealed class QuestPreloader(QuestAssets assets, GameObject owner, ShellSe
     {
         if (shell.Sound is not { } sound) return Observable.Return(1f);
         var common = new[] { CueSheetName.GetQuestCommon(), CueSheetName.GetQuestGimmick() };
-        var run = QuestResourceLists.CueSheets(model.QuestId, model.Deck.members, model.TutorialData)
+        var run = QuestResourceLists.CueSheets(model.Services.User, model.QuestId, model.Deck.members, model.TutorialData)
             .Where(s => !string.IsNullOrEmpty(s)).Distinct(StringComparer.Ordinal).ToArray();
         return sound.DownLoadAndRegisterCueSheets(common, ignoreNotFound: true).Select(p => p * 0.2f)
             .Concat(Observable.Defer(() => sound.DownLoadAndRegisterCueSheets(run, ignoreNotFound: true).Select(p => 0.2f + 0.8f * p)));

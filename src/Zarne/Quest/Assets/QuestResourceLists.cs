@@ -1,4 +1,5 @@
 using Zarne.Master;
+using Zarne.Player;
 using Zarne.Player.Models;
 using Zarne.Quest.Model;
 using Zarne.Title.Tutorial;
@@ -22,7 +23,7 @@ public static class QuestResourceLists
         Constants.BATTLE_EFFECT_NAME_ADD_POISON, Constants.BATTLE_EFFECT_NAME_STATE_POISON, Constants.BATTLE_EFFECT_NAME_ADD_LOCK,
     ];
 
-    public static string[] Assets(int questId, IReadOnlyList<DeckMemberModel> members, IReadOnlyList<int> itemIds, TutorialQuestData? tutorial)
+    public static string[] Assets(LocalUser user, int questId, IReadOnlyList<DeckMemberModel> members, IReadOnlyList<int> itemIds, TutorialQuestData? tutorial)
     {
         var paths = new List<string>();
         foreach (var itemId in itemIds)
@@ -47,12 +48,12 @@ public static class QuestResourceLists
             }
         }
         foreach (var name in SharedEffectNames) paths.Add(SkillEffect.GetPrefabPath(name));
-        foreach (var unit in PartyUnits(members, tutorial)) paths.AddRange(QuestAssetPath.GetUnitResourcesPath(unit));
+        foreach (var unit in PartyUnits(user, members, tutorial)) paths.AddRange(QuestAssetPath.GetUnitResourcesPath(unit));
         return paths.ToArray();
     }
 
     /// <summary>The run's own sheets: each wave's music and its enemies' sheets (a failed gimmick's guards too), then the party's.</summary>
-    public static string[] CueSheets(int questId, IReadOnlyList<DeckMemberModel> members, TutorialQuestData? tutorial)
+    public static string[] CueSheets(LocalUser user, int questId, IReadOnlyList<DeckMemberModel> members, TutorialQuestData? tutorial)
     {
         var names = new List<string>();
         foreach (var wave in QuestWave.Gets(questId))
@@ -61,7 +62,7 @@ public static class QuestResourceLists
             if (wave.wave_type == (int)WaveType.Gimmick && FailedBattleGroup(wave) is { } guards) names.AddRange(QuestAssetPath.GetBattleCueSheetNames(guards));
             if (wave.wave_type == (int)WaveType.Battle) names.AddRange(QuestAssetPath.GetBattleCueSheetNames(wave.value_id_1));
         }
-        foreach (var unit in PartyUnits(members, tutorial)) names.AddRange(QuestAssetPath.GetUnitCueSheetNames(unit));
+        foreach (var unit in PartyUnits(user, members, tutorial)) names.AddRange(QuestAssetPath.GetUnitCueSheetNames(unit));
         return names.ToArray();
     }
 
@@ -73,15 +74,15 @@ public static class QuestResourceLists
     /// The party's units in column order, main before sub; a column without a main unit gives none. In the tutorial its
     /// own members at its level, the deck aside.
     /// </summary>
-    public static IEnumerable<UserUnitModel> PartyUnits(IReadOnlyList<DeckMemberModel> members, TutorialQuestData? tutorial)
+    public static IEnumerable<UserUnitModel> PartyUnits(LocalUser user, IReadOnlyList<DeckMemberModel> members, TutorialQuestData? tutorial)
     {
         if (tutorial is not null)
         {
             foreach (var member in tutorial.Members)
             {
                 if (member.MainId == 0 || Zarne.Master.Unit.Get(member.MainId) is null) continue;
-                yield return new UserUnitModel(member.MainId, tutorial.UnitLv);
-                if (member.SubId != 0 && Zarne.Master.Unit.Get(member.SubId) is not null) yield return new UserUnitModel(member.SubId, tutorial.UnitLv);
+                yield return new UserUnitModel(member.MainId, tutorial.UnitLv, user);
+                if (member.SubId != 0 && Zarne.Master.Unit.Get(member.SubId) is not null) yield return new UserUnitModel(member.SubId, tutorial.UnitLv, user);
             }
             yield break;
         }

@@ -18,7 +18,7 @@ public sealed partial class QuestModel
         {
             TutorialData = tutorialData;
             Quest = RequireQuest(tutorialData.QuestId);
-            Deck = new DeckModel(tutorialData.Members.Select(m => (m.MainId, m.SubId)).ToList());
+            Deck = new DeckModel(tutorialData.Members.Select(m => (m.MainId, m.SubId)).ToList(), Services.User);
         }
         else
         {

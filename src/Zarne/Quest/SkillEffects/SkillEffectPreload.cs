@@ -40,7 +40,7 @@ public static class SkillEffectPreload
             foreach (var unitId in new[] { member.MainUnitID, member.SubUnitID }.Where(id => id != 0))
             {
                 if (Zarne.Master.Unit.Get(unitId) is null) continue;
-                var unit = new UserUnitModel(unitId, 1);
+                var unit = new UserUnitModel(unitId, 1, model.Services.User);
                 skills.AddRange(new[] { unit.GetSkillActiveSkill, unit.GetSkillZarneBurst, unit.GetSkillFollowSkill, unit.GetSkillCounterSkill }
                     .OfType<Skill>().Select(s => s.skill_id));
             }

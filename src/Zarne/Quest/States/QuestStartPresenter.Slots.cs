@@ -35,7 +35,7 @@ public sealed partial class QuestStartPresenter
     private UserUnitModel? UnitOf(int unitId, bool main, DeckMemberModel member)
     {
         if (unitId == 0) return null;
-        if (model.IsTutorial) return new UserUnitModel(unitId, model.TutorialData!.UnitLv);
+        if (model.IsTutorial) return new UserUnitModel(unitId, model.TutorialData!.UnitLv, model.Services.User);
         return main ? member.MainUserUnit : member.SubUserUnit;
     }
 

@@ -86,14 +86,14 @@ public partial class UnitIcon : MonoBehaviour
         goNew?.SetActive(isNew);
         // In the unit list the new badge wins over the expedition marker.
         if (isNew) goZoqNow?.SetActive(false);
-        else SetZoqNow(Expeditions.JudgeZoqing(model.UnitID));
+        else SetZoqNow(model.IsZoqing);
         SetLevelOrStatus(model, sortType);
     }
 
     public void SetDataInTeamSelectUnitList(UserUnitModel model, UnitSortType sortType)
     {
         SetDataPlane(model.UnitID, model.DisplayRarity, model.Style);
-        bool away = Expeditions.JudgeZoqing(model.UnitID);
+        bool away = model.IsZoqing;
         SetZoqNow(away);
         goNew?.SetActive(IsNew(model.UnitID) && !away);
         SetLevelOrStatus(model, sortType);
@@ -102,7 +102,7 @@ public partial class UnitIcon : MonoBehaviour
     public void SetDataInExpeditionUnitList(UserUnitModel model, UnitSortType sortType)
     {
         SetDataPlane(model.UnitID, model.DisplayRarity, model.Style);
-        SetZoqNowAndEnable(Expeditions.JudgeZoqing(model.UnitID));
+        SetZoqNowAndEnable(model.IsZoqing);
         SetLevelOrStatus(model, sortType);
     }
 

@@ -11,7 +11,16 @@ public sealed class StandingUnitTalk : IDisposable
     private Coroutine? routine;
     private Playback playback;
 
-    public StandingUnitTalk(StandingUnit speaker) => Speaker = speaker ?? throw new ArgumentNullException(nameof(speaker));
+    private readonly ShellServices shell;
+
+    /// <param name="shell">the overlays whose sound plays the line</param>
+    public StandingUnitTalk(StandingUnit speaker, ShellServices shell)
+    {
+        ArgumentNullException.ThrowIfNull(speaker);
+        ArgumentNullException.ThrowIfNull(shell);
+        Speaker = speaker;
+        this.shell = shell;
+    }
 
     public StandingUnit Speaker { get; }
     public bool IsPlaying { get; private set; }
@@ -28,7 +37,7 @@ public sealed class StandingUnitTalk : IDisposable
     {
         IsPlaying = true;
         SoundManager.Initialize();
-        var sound = SoundManager.Instance ?? throw new InvalidOperationException("The sound service did not start");
+        var sound = shell.Sound ?? throw new InvalidOperationException("The sound service did not start");
         Speaker.SetLipSync(sound.AdvUnitVoicePlayer, StandingUnit.DEFAULT_LIPSYNK_VOLUME);
         playback = sound.PlayVoice(voice, true);
         // Our player reports a line that played to its end as ended, one cut short as removed: both are done.

@@ -29,7 +29,16 @@ public class ConfirmReleaseBoardPopup : PopupBase
     public string Message => txtMessage.Value;
     public BoardMaterialContentUI MaterialContent => materialContent;
 
-    public static ConfirmReleaseBoardPopup Create() => UICreator.CreatePopup<ConfirmReleaseBoardPopup>(TemplatePath);
+    private LocalUser user = null!;
+
+    /// <param name="user">the player's cache whose held materials are shown</param>
+    public static ConfirmReleaseBoardPopup Create(LocalUser user)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        var popup = UICreator.CreatePopup<ConfirmReleaseBoardPopup>(TemplatePath);
+        popup.user = user;
+        return popup;
+    }
 
     public void SetData(string message, string positive, string negative, Action? onPositive, Action? onNegative)
     {
@@ -55,7 +64,7 @@ public class ConfirmReleaseBoardPopup : PopupBase
         switch (resource_type)
         {
             case Item:
-                materialContent.SetView(box_id, resource_id, amount, LocalUser.Instance.FindItem(resource_id)?.amount ?? 0);
+                materialContent.SetView(box_id, resource_id, amount, user.FindItem(resource_id)?.amount ?? 0);
                 break;
             case Gold:
                 materialContent.SetGold(box_id, amount, userAmount);

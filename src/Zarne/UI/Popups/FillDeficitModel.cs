@@ -9,9 +9,10 @@ namespace Zarne.UI.Popups;
 /// </summary>
 public sealed class FillDeficitModel
 {
-    public FillDeficitModel(int needGold)
+    /// <param name="user">the player's cache whose gold and crystals are counted</param>
+    public FillDeficitModel(LocalUser user, int needGold)
     {
-        var user = LocalUser.Instance;
+        ArgumentNullException.ThrowIfNull(user);
         BeforeGold = user.Gold.Value;
         AfterGold = BeforeGold - needGold;
         NotEnoughGold = Math.Abs(BeforeGold - needGold);

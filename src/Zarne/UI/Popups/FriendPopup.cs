@@ -22,9 +22,11 @@ public class FriendPopup : CommonPopup
 
     public FriendUserUI? UserUI => userUI;
 
-    public static new FriendPopup Create()
+    /// <param name="shell">the overlays whose canvases' popup layer the popup goes on</param>
+    public static FriendPopup Create(ShellServices shell)
     {
-        var layers = CanvasManager.Instance ?? throw new InvalidOperationException("A popup needs a canvas manager in the scene");
+        ArgumentNullException.ThrowIfNull(shell);
+        var layers = shell.Canvas ?? throw new InvalidOperationException("A popup needs a canvas manager in the scene");
         var popup = ResourceLoader.Load<FriendPopup>(TemplatePath)
             ?? throw new InvalidOperationException($"The template '{TemplatePath}' has no {nameof(FriendPopup)}");
         popup.Transform.SetParent(layers.PopupParent, worldPositionStays: false);

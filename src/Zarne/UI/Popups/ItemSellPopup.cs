@@ -32,7 +32,16 @@ public class ItemSellPopup : PopupBase
     public ButtonEx BtnDecide => btnDecide;
     public ButtonEx BtnCancel => btnCancel;
 
-    public static ItemSellPopup Create() => UICreator.CreatePopup<ItemSellPopup>(TemplatePath);
+    private LocalUser user = null!;
+
+    /// <param name="user">the player's cache whose gold the sale adds to</param>
+    public static ItemSellPopup Create(LocalUser user)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        var popup = UICreator.CreatePopup<ItemSellPopup>(TemplatePath);
+        popup.user = user;
+        return popup;
+    }
 
     protected override void Awake()
     {
@@ -53,7 +62,7 @@ public class ItemSellPopup : PopupBase
 
     public void UpdateDisplay(int amount)
     {
-        int gold = LocalUser.Instance.Gold.Value;
+        int gold = user.Gold.Value;
         int possession = item?.amount ?? NoItemPossession;
         long total = item is null ? 0 : (long)amount * item.sell_price;
         long after = gold + total;

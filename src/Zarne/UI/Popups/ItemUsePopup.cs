@@ -32,7 +32,16 @@ public class ItemUsePopup : PopupBase
     public ButtonEx BtnPlus => btnPlus;
     public ButtonEx BtnMax => btnMax;
 
-    public static ItemUsePopup Create() => UICreator.CreatePopup<ItemUsePopup>(TemplatePath);
+    private LocalUser user = null!;
+
+    /// <param name="user">the player's cache whose stamina the use is counted against</param>
+    public static ItemUsePopup Create(LocalUser user)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        var popup = UICreator.CreatePopup<ItemUsePopup>(TemplatePath);
+        popup.user = user;
+        return popup;
+    }
 
     public void SetData(ItemModel item)
     {
@@ -43,11 +52,11 @@ public class ItemUsePopup : PopupBase
         useCount.Value = 1;
         possession = item.amount;
         txtBeforeAmount.Value = StringExtensions.FormatGold(possession);
-        currentStamina = LocalUser.Instance.CurrentStamina.Value;
-        maxStamina = LocalUser.Instance.MaxStamina.Value;
+        currentStamina = user.CurrentStamina.Value;
+        maxStamina = user.MaxStamina.Value;
         txtBeforeStamina.Value = StringExtensions.FormatGold(currentStamina) + "/" + maxStamina;
         recover = Calculator.CalcRecoverStamina(ItemStamina.Get(item.id)
-            ?? throw new KeyNotFoundException("ItemStaminaに存在しないitem_id " + item.id));
+            ?? throw new KeyNotFoundException("ItemStaminaに存在しないitem_id " + item.id), maxStamina);
         usableCount = UsableCountOf(maxStamina - currentStamina, recover, possession);
 
         useCount.Subscribe(count =>

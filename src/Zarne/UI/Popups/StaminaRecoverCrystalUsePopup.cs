@@ -25,8 +25,16 @@ public class StaminaRecoverCrystalUsePopup : PopupBase
     public ButtonEx BtnOK => btnOK;
     public ButtonEx BtnCancel => btnCancel;
 
-    public static StaminaRecoverCrystalUsePopup Create(Transform parent) =>
-        StaminaPopupTemplates.Create<StaminaRecoverCrystalUsePopup>(TemplatePath, parent);
+    private LocalUser user = null!;
+
+    /// <param name="user">the player's cache whose premium currency and stamina are shown</param>
+    public static StaminaRecoverCrystalUsePopup Create(Transform parent, LocalUser user)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        var popup = StaminaPopupTemplates.Create<StaminaRecoverCrystalUsePopup>(TemplatePath, parent);
+        popup.user = user;
+        return popup;
+    }
 
     public void SetData(int needCrystalNormal, int needCrystalCurrent)
     {
@@ -48,7 +56,6 @@ public class StaminaRecoverCrystalUsePopup : PopupBase
         {
             txtMsgNormal.Value = WordManager.GetWordFormat("stamina_recover_msg1", needCrystalCurrent);
         }
-        var user = LocalUser.Instance;
         int crystals = user.CrystalTotal.Value;
         txtBeforeCrystal.Value = StringExtensions.FormatGold(crystals);
         txtAfterCrystal.Value = StringExtensions.FormatGold(crystals - needCrystalCurrent);

@@ -20,11 +20,20 @@ public class StaminaRecoverPopup : PopupBase
     public ButtonEx BtnUseCrystal => btnUseCrystal;
     public ButtonEx BtnUseItem => btnUseItem;
 
-    public static StaminaRecoverPopup Create(Transform parent) => StaminaPopupTemplates.Create<StaminaRecoverPopup>(TemplatePath, parent);
+    private LocalUser user = null!;
+
+    /// <param name="user">the player's cache whose stamina is shown</param>
+    public static StaminaRecoverPopup Create(Transform parent, LocalUser user)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        var popup = StaminaPopupTemplates.Create<StaminaRecoverPopup>(TemplatePath, parent);
+        popup.user = user;
+        return popup;
+    }
 
     public void SetData(int? needStamina)
     {
-        int current = LocalUser.Instance.CurrentStamina.Value;
+        int current = user.CurrentStamina.Value;
         bool isShort = needStamina is not null;
         txtNotEnoughStamina.GameObject.SetActive(isShort);
         objNeedStamina.SetActive(isShort);

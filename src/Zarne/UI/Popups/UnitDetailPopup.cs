@@ -30,9 +30,14 @@ public partial class UnitDetailPopup : PopupBase
     public ReactiveProperty<int> CurrentIndex { get; } = new(0);
     public UnitDetailPopupView View => view;
 
-    public static UnitDetailPopup Create()
+    private ShellServices shell = null!;
+
+    /// <param name="shell">the overlays: the touch guard of a switch, the loading mark and layers of a story</param>
+    public static UnitDetailPopup Create(ShellServices shell)
     {
+        ArgumentNullException.ThrowIfNull(shell);
         var popup = UICreator.CreatePopup<UnitDetailPopup>(TemplatePath);
+        popup.shell = shell;
         popup.view.Init();
         return popup;
     }
@@ -76,19 +81,19 @@ public partial class UnitDetailPopup : PopupBase
     public void Switch(bool isForward) => view.Switch(isForward,
         () =>
         {
-            TouchGuard.Instance.Show();
+            shell.TouchGuard.Show();
             view.SetDetail(detailArray[CurrentIndex.Value]);
         },
-        () => TouchGuard.Instance.Hide());
+        () => shell.TouchGuard.Hide());
 
     private void StartADV(string scenarioId)
     {
         advPresenter?.Dispose();
-        var layers = CanvasManager.Instance ?? throw new InvalidOperationException("A scenario needs a canvas manager in the scene");
+        var layers = shell.Canvas ?? throw new InvalidOperationException("A scenario needs a canvas manager in the scene");
         advPresenter = new AdvPresenter(null, layers.OverlayPageParentExclXGA);
-        Loading.Instance.Show(LoadingType.Mini);
+        shell.Loading.Show(LoadingType.Mini);
         advPresenter.LoadAdvAsync(scenarioId)
-            .Finally(() => Loading.Instance.Hide())
+            .Finally(() => shell.Loading.Hide())
             .Subscribe(_ => { }, e => Log.Exception(e), () => PopupManager.CloseLatest())
             .AddTo(disposables);
     }

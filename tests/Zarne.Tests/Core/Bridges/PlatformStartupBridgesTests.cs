@@ -27,7 +27,7 @@ public sealed class PlatformStartupBridgesTests : IDisposable
     private IStartupBridges Install(HeadlessHost host)
     {
         _standIns = DesktopBridges.Install(host.Context, new RecordingUrlOpener(), new Zarne.Tests.Net.FakeDiskSpace());
-        return new PlatformStartupBridges();
+        return new PlatformStartupBridges { User = () => Zarne.Player.LocalUser.Instance };
     }
 
     private DesktopBridges StandIns => _standIns!;
@@ -141,7 +141,10 @@ public sealed class PlatformStartupBridgesTests : IDisposable
     public void The_shop_s_purchase_manager_plugs_into_the_billing_steps()
     {
         var calls = new List<string>();
-        var bridges = new PlatformStartupBridges { CreatePurchaseManager = () => calls.Add("create"), RestorePurchase = () => calls.Add("restore") };
+        var bridges = new PlatformStartupBridges
+        {
+            User = () => Zarne.Player.LocalUser.Instance, CreatePurchaseManager = () => calls.Add("create"), RestorePurchase = () => calls.Add("restore"),
+        };
 
         bridges.CreateBillingManager();
         bridges.RestorePendingPurchase();

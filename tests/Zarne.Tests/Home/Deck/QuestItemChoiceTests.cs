@@ -30,7 +30,7 @@ public sealed class QuestItemChoiceTests : IDisposable
     [InlineData(QuestItemSettingMode.BoostItem, 3, 1, new[] { Boost })]
     public void Each_mode_lists_its_own_items_and_limit(QuestItemSettingMode mode, int questItemNum, int max, int[] shown)
     {
-        using var model = new QuestItemSettingModel(mode, questItemNum);
+        using var model = new QuestItemSettingModel(_player.User, mode, questItemNum);
         Assert.Equal(max, model.MaxCount);
         Assert.Equal(shown, model.Shown.Select(m => m.ID));
     }
@@ -42,7 +42,7 @@ public sealed class QuestItemChoiceTests : IDisposable
     [InlineData(new[] { 1, 2 }, new[] { Kit, Trap }, new[] { Boost })]
     public void The_kind_filter_narrows_the_battle_side_only(int[] kinds, int[] battle, int[] boost)
     {
-        using var model = new QuestItemSettingModel(QuestItemSettingMode.BattleItem, 3);
+        using var model = new QuestItemSettingModel(_player.User, QuestItemSettingMode.BattleItem, 3);
         model.ListWithFilterSort.TypeFilter.SetSelection(kinds);
         model.UpdateFilter();
         Assert.Equal(battle, model.DisplayModels.Select(m => m.ID));
@@ -57,7 +57,7 @@ public sealed class QuestItemChoiceTests : IDisposable
     public void Items_come_in_the_order_the_player_gained_them_not_by_id()
     {
         _player.User.Update([new TUserItem { ItemId = LateKit, Amount = 1 }, new TUserItem { ItemId = LateTrap, Amount = 1 }]);
-        using var model = new QuestItemSettingModel(QuestItemSettingMode.BattleItem, 3);
+        using var model = new QuestItemSettingModel(_player.User, QuestItemSettingMode.BattleItem, 3);
         Assert.Equal([Kit, Trap, LateKit, LateTrap], model.DisplayModels.Select(m => m.ID));
         model.ListWithFilterSort.TypeFilter.SetSelection([2]);
         model.UpdateFilter();
@@ -67,7 +67,7 @@ public sealed class QuestItemChoiceTests : IDisposable
     [Fact]
     public void An_item_is_taken_at_most_as_often_as_it_is_held()
     {
-        using var model = new QuestItemSettingModel(QuestItemSettingMode.BattleItem, 3);
+        using var model = new QuestItemSettingModel(_player.User, QuestItemSettingMode.BattleItem, 3);
         var choice = model.SimulateUseItem;
         Assert.True(choice.Add(Kit));
         Assert.True(choice.Add(Kit));

@@ -156,7 +156,7 @@ public sealed class PresentBoxRulesTests : IDisposable
         ReceiveResource Unit(int id) => new() { resource_type = 3, resource_id = id, amount = 1 };
         var entries = new[] { Unit(UnitId), Unit(8), Unit(8), new ReceiveResource { resource_type = 1, resource_id = ItemId, amount = 2 } };
 
-        ResourceReplacer.CheckAndReplace(entries);
+        ResourceReplacer.CheckAndReplace(_player.User, entries);
 
         Assert.Equal([true, false, true, false], entries.Select(e => e.isReplace));
         Assert.Equal([(ResourceType.Item, StoneId, 5), (ResourceType.Item, KeyId, 1)], entries[0].repladedResourceList.Select(p => (p.resource_type,
@@ -169,7 +169,7 @@ public sealed class PresentBoxRulesTests : IDisposable
     public void An_entry_of_id_0_is_never_replaced_even_twice_in_a_batch()
     {
         var entries = new[] { new ReceiveResource(3, 0, 0, 1), new ReceiveResource(3, 0, 0, 1) };
-        ResourceReplacer.CheckAndReplace(entries);
+        ResourceReplacer.CheckAndReplace(_player.User, entries);
         Assert.All(entries, e => Assert.False(e.isReplace));
     }
 

@@ -27,7 +27,7 @@ internal sealed class BillingManagerTestBed : IDisposable
         _bed = new StartupTestBed(bridges: host =>
         {
             _standIns = DesktopBridges.Install(host.Context, new RecordingUrlOpener(), new FakeDiskSpace());
-            return new PlatformStartupBridges();
+            return new PlatformStartupBridges { User = () => Zarne.Player.LocalUser.Instance };
         });
         _scripted = _bed.Server.Handler;
         _bed.Server.Handler = Answer;

@@ -45,7 +45,7 @@ public sealed class LvupSimulationTests : IDisposable
 
     private UserUnitModel Own(int level = 12, int maxLevel = 50, int exp = -1)
     {
-        var probe = new UserUnitModel(new TUserUnit { UnitId = UnitId, Lv = level, MaxLv = maxLevel });
+        var probe = new UserUnitModel(new TUserUnit { UnitId = UnitId, Lv = level, MaxLv = maxLevel }, _fixture.User);
         var sections = new LvExpModel(probe).TotalExpSections;
         _fixture.User.Update([new TUserUnit { UnitId = UnitId, Rarity = 1, Lv = level, MaxLv = maxLevel, Exp = exp < 0 ? sections[level - 1] : exp }]);
         return _fixture.User.FindUnit(UnitId)!;
@@ -147,7 +147,7 @@ public sealed class LvupSimulationTests : IDisposable
         var sections = new LvExpModel(unit).TotalExpSections;
         _fixture.User.Update([new TUserItem { ItemId = 12, Amount = 50 }]);
         var simulate = new SimulateLvup(unit) { ExpRate = 1f };
-        var use = new SimulateUseExpItem(unit);
+        var use = new SimulateUseExpItem(_fixture.User);
         LvupAutoSelector.Auto(simulate, use, UnitLvupSelectMaterialModel.SELECT_MAX, id => { simulate.AddMaterial(id); use.Add(id); });
 
         int needed = (int)Math.Ceiling(sections[2] / 100.0);

@@ -158,7 +158,7 @@ public sealed class UnitDetailTabsTests : IDisposable
     {
         var profile = Open(2, DetailType.Profile).ProfileView;
         // The cache made unit 2 before this test's character row; a unit read now carries it.
-        profile.SetView(new UserUnitModel(new TUserUnit { UnitId = 2, Rarity = 4, Lv = 30, MaxLv = 50 }));
+        profile.SetView(new UserUnitModel(new TUserUnit { UnitId = 2, Rarity = 4, Lv = 30, MaxLv = 50 }, _bed.Fixture.Player.User));
         Assert.Equal(new[] { "profile_name", "profile_codename", "profile_cv", "profile_height", "profile_age", "profile_birthday", "profile_division" }
             .Select(WordManager.GetWord), profile.Captions);
         Assert.Equal(("霧島レイ", "きりしまれい", "ミスト", "声優A", "165cm", "4月12日", "B", "冷静な狙撃手。"),

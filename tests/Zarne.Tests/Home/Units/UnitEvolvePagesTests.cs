@@ -122,7 +122,7 @@ public sealed class UnitEvolvePagesTests : IDisposable
         OpenFromDetail();
         Tap(_evolve.View!.DecideButton.GameObject);
         var popup = Top<ConfirmFillDeficitPopup>();
-        var fill = new FillDeficitModel(Coin);
+        var fill = new FillDeficitModel(User, Coin);
         Assert.Equal(1, fill.NeedCrystal);
         Assert.Equal(WordManager.GetWordFormat("msg_fill_deficit_3", 1, fill.CrystalSuffix), popup.txtPositive.Value);
         Assert.Empty(_server.Calls);

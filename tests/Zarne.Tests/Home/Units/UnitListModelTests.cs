@@ -34,7 +34,7 @@ public sealed class UnitListModelTests : IDisposable
     public void Rows_are_filtered_then_stably_sorted(string name, int[] styles, int[] rarities, int[] weapons, int[] divisions,
         int sortId, bool ascending, int[] expected)
     {
-        var model = new UnitListModel("UnitList");
+        var model = new UnitListModel(_fixture.Player.User, "UnitList");
         var list = model.ListWithFilterSort;
         list.StyleFilter.SetSelection(styles);
         list.RarityFilter.SetSelection(rarities);
@@ -49,7 +49,7 @@ public sealed class UnitListModelTests : IDisposable
     [Fact]
     public void First_visit_has_no_filter_and_sorts_by_level_descending()
     {
-        var model = new UnitListModel("UnitList");
+        var model = new UnitListModel(_fixture.Player.User, "UnitList");
         Assert.Equal(UnitSortType.Level, model.GetSortType());
         Assert.Equal(SortOrder.Descending, model.SortOrder);
         Assert.All(model.ListWithFilterSort.Filters, f => Assert.False(f.IsSelected));
@@ -59,7 +59,7 @@ public sealed class UnitListModelTests : IDisposable
     [Fact]
     public void Saving_writes_every_option_of_every_filter_under_the_page_name()
     {
-        var model = new UnitListModel("UnitList");
+        var model = new UnitListModel(_fixture.Player.User, "UnitList");
         model.ListWithFilterSort.StyleFilter.Select(1);
         model.ListWithFilterSort.RarityFilter.Select(4);
         model.ListWithFilterSort.Sort.SelectedID = 4;
@@ -86,14 +86,14 @@ public sealed class UnitListModelTests : IDisposable
         prefs.SetInt("Zarne_Sort_UnitList", 8);
         prefs.SetInt("Zarne_SortOrder_UnitList", 0);
 
-        var model = new UnitListModel("UnitList");
+        var model = new UnitListModel(_fixture.Player.User, "UnitList");
         Assert.Equal([2, 4, 1], Ids(model));
         Assert.False(model.ListWithFilterSort.DivisionFilter.IsSelected);
         Assert.DoesNotContain(model.ListWithFilterSort.DivisionFilter.Pairs, p => p.Id == 3);
         Assert.Equal(UnitSortType.GetOrder, model.GetSortType());
         Assert.Equal(SortOrder.Ascending, model.SortOrder);
 
-        var picker = new UnitListModel("TeamOrganaizationSelectUnit");
+        var picker = new UnitListModel(_fixture.Player.User, "TeamOrganaizationSelectUnit");
         Assert.Equal(5, picker.DisplayModels().Count);
         picker.ListWithFilterSort.RarityFilter.Select(1);
         picker.SaveFilterSort("TeamOrganaizationSelectUnit");
@@ -106,7 +106,7 @@ public sealed class UnitListModelTests : IDisposable
     public void A_stored_sort_id_no_longer_offered_reads_as_level(int stored)
     {
         _fixture.Preferences.SetInt("Zarne_Sort_UnitList", stored);
-        var model = new UnitListModel("UnitList");
+        var model = new UnitListModel(_fixture.Player.User, "UnitList");
         Assert.Equal(UnitSortType.Level, model.GetSortType());
         Assert.Equal(WordManager.GetWord("unit_status_lv"), UnitSortWords.GetString(model.GetSortType()));
     }
@@ -114,7 +114,7 @@ public sealed class UnitListModelTests : IDisposable
     [Fact]
     public void Rows_follow_the_cache_and_filters_apply_only_after_a_refilter()
     {
-        var model = new UnitListModel("UnitList");
+        var model = new UnitListModel(_fixture.Player.User, "UnitList");
         _fixture.Player.User.Update([new TUserUnit { UnitId = 5, Rarity = 2, Lv = 40, MaxLv = 50 }]);
         Assert.Equal(5, Ids(model)[0]);
 

@@ -25,7 +25,7 @@ public sealed class MasterVersionSelectTests : IDisposable
     private MasterVersionSelectPopup OpenWith(params string[] versions)
     {
         _t.Versions = versions;
-        MasterVersionSelectPopup.Create().Subscribe(_result);
+        MasterVersionSelectPopup.Create(Zarne.TestSupport.TestScene.Shell(), LocalUser.Instance).Subscribe(_result);
         _t.Bed.Host.RunUntil(() => OpenPopup() is { IsOpen: true }, 120, "the version popup open");
         return OpenPopup()!;
     }
@@ -39,7 +39,7 @@ public sealed class MasterVersionSelectTests : IDisposable
 
         var again = new Recorder<Unit>();
         var before = _t.VersionRequests;
-        MasterVersionSelectPopup.Create().Subscribe(again);
+        MasterVersionSelectPopup.Create(Zarne.TestSupport.TestScene.Shell(), LocalUser.Instance).Subscribe(again);
         Assert.Single(again.Items);
         Assert.True(again.Completed);
         _t.Bed.Host.RunFrames(10);
@@ -54,7 +54,7 @@ public sealed class MasterVersionSelectTests : IDisposable
     public void An_empty_list_completes_without_opening_the_popup_and_hides_the_loading()
     {
         _t.Versions = null;
-        MasterVersionSelectPopup.Create().Subscribe(_result);
+        MasterVersionSelectPopup.Create(Zarne.TestSupport.TestScene.Shell(), LocalUser.Instance).Subscribe(_result);
         _t.Bed.Host.RunUntil(() => _t.VersionRequests == 1, 60, "the version request sent");
         Assert.True(Loading.IsShown);
         Assert.True(_result.Silent);
@@ -124,7 +124,7 @@ public sealed class MasterVersionSelectTests : IDisposable
         _t.Bed.Wait(0.5f);
         var second = new Recorder<Unit>();
         _t.Versions = [Newer, Older];
-        MasterVersionSelectPopup.Create().Subscribe(second);
+        MasterVersionSelectPopup.Create(Zarne.TestSupport.TestScene.Shell(), LocalUser.Instance).Subscribe(second);
         _t.Bed.Host.RunUntil(() => _t.Bed.Canvas.PopupParent.GetComponentsInChildren<MasterVersionSelectPopup>().Any(p => p != first && p.IsOpen), 120,
             "the second popup open");
         var popup = _t.Bed.Canvas.PopupParent.GetComponentsInChildren<MasterVersionSelectPopup>().Single(p => p != first);
@@ -171,7 +171,7 @@ public sealed class MasterVersionSelectTests : IDisposable
     public void A_version_that_is_not_a_number_fails_the_stream_with_a_format_error()
     {
         _t.Versions = [Older, "latest"];
-        MasterVersionSelectPopup.Create().Subscribe(_result);
+        MasterVersionSelectPopup.Create(Zarne.TestSupport.TestScene.Shell(), LocalUser.Instance).Subscribe(_result);
         _t.Bed.Host.RunUntil(() => !_result.Silent, 120, "the stream ends");
         Assert.IsType<FormatException>(_result.Error);
         Assert.False(Loading.IsShown);
@@ -182,7 +182,7 @@ public sealed class MasterVersionSelectTests : IDisposable
     public void Giving_up_while_the_list_is_loading_hides_the_loading()
     {
         _t.Versions = null;
-        var subscription = MasterVersionSelectPopup.Create().Subscribe(_result);
+        var subscription = MasterVersionSelectPopup.Create(Zarne.TestSupport.TestScene.Shell(), LocalUser.Instance).Subscribe(_result);
         _t.Bed.Host.RunUntil(() => _t.VersionRequests == 1, 60, "the version request sent");
         Assert.True(Loading.IsShown);
         subscription.Dispose();

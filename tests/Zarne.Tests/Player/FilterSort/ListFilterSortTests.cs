@@ -93,7 +93,7 @@ public sealed class ListFilterSortTests : IDisposable
     public void The_item_list_keeps_its_modes_items_through_its_filter_in_a_stable_order(
         string name, ItemListMode mode, int[] filter, ItemSortType sort, bool ascending, int[] expected)
     {
-        var model = new ItemListModel(mode);
+        var model = new ItemListModel(_player.User, mode);
         model.ListWithFilterSort.ModeFilter?.SetSelection(filter);
         model.ListWithFilterSort.Sort.SelectedID = (int)sort;
         if (!ascending) model.SwitchSortOrder();
@@ -105,7 +105,7 @@ public sealed class ListFilterSortTests : IDisposable
     [Fact]
     public void A_mode_keeps_its_filter_while_another_mode_is_shown()
     {
-        var model = new ItemListModel(ItemListMode.Material);
+        var model = new ItemListModel(_player.User, ItemListMode.Material);
         model.ListWithFilterSort.MaterialModeFilter.SetSelection([2]);
         model.UpdateFilter();
         model.Update(ItemListMode.Other);
@@ -117,7 +117,7 @@ public sealed class ListFilterSortTests : IDisposable
     [Fact]
     public void A_filter_chosen_after_the_last_update_narrows_nothing_until_the_next()
     {
-        var model = new ItemListModel(ItemListMode.Material);
+        var model = new ItemListModel(_player.User, ItemListMode.Material);
         model.ListWithFilterSort.MaterialModeFilter.SetSelection([8]);
         Assert.Equal(4, model.DisplayModels().Count);
         model.UpdateFilter();
@@ -140,7 +140,7 @@ public sealed class ListFilterSortTests : IDisposable
     public void The_recipe_list_shows_owned_recipes_in_term_filtered_by_kind_and_sorted(
         string name, int[] kinds, RecipeSortType sort, bool ascending, int[] expected)
     {
-        var model = new RecipeListModel();
+        var model = new RecipeListModel(_player.User);
         Assert.Equal(SortOrder.Descending, model.GetCurrentSortOrder());
         model.ListWithFilterSort.TypeFilter.SetSelection(kinds);
         model.ListWithFilterSort.Sort.SelectedID = (int)sort;
@@ -156,7 +156,7 @@ public sealed class ListFilterSortTests : IDisposable
     [InlineData(new int[0], WeaponSortType.Attack, new[] { 1, 3 })]
     public void The_workshops_weapon_recipes_filter_by_the_products_type(int[] types, WeaponSortType sort, int[] expected)
     {
-        var list = new WeaponRecipeListWithFilterSort();
+        var list = new WeaponRecipeListWithFilterSort(_player.User);
         list.Initialize();
         list.WeaponTypeFilter.SetSelection(types);
         list.Sort.SelectedID = (int)sort;
@@ -170,7 +170,7 @@ public sealed class ListFilterSortTests : IDisposable
     [InlineData(new[] { 3, 4 }, new[] { 4 })]
     public void The_workshops_item_recipes_filter_by_the_products_quest_kind(int[] kinds, int[] expected)
     {
-        var list = new ItemRecipeListWithFilterSort();
+        var list = new ItemRecipeListWithFilterSort(_player.User);
         list.Initialize();
         list.TypeFilter.SetSelection(kinds);
         list.SwitchSortOrder();
@@ -197,9 +197,9 @@ public sealed class ListFilterSortTests : IDisposable
     {
         _player.User.Update(new List<TUserEmblem> { new() { EmblemId = 2 }, new() { EmblemId = 1 } });
         _player.User.Update(new List<TUserBackground> { new() { BackgroundId = 7, ObtainedTime = 20 }, new() { BackgroundId = 8, ObtainedTime = 10 } });
-        var emblems = new EmblemListWithFilterSort();
+        var emblems = new EmblemListWithFilterSort(_player.User);
         emblems.Initialize();
-        var backgrounds = new HomeBGListWithFilterSort();
+        var backgrounds = new HomeBGListWithFilterSort(_player.User);
         backgrounds.Initialize();
 
         Assert.Equal([1, 2], emblems.DisplayModels().Select(e => e.EmblemID));

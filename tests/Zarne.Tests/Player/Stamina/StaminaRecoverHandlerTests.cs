@@ -43,7 +43,7 @@ public sealed class StaminaRecoverHandlerTests : IDisposable
         _tick = context.Loop.Register(FramePhase.Update, API.Tick);
         _net.UsePlainBodies();
         _net.Server.Handler = Answer;
-        _handler = StaminaRecoverHandler.Create(_bed.Parent("Flow"));
+        _handler = StaminaRecoverHandler.Create(_bed.Parent("Flow"), Zarne.TestSupport.TestScene.Shell(), () => User);
     }
 
     public void Dispose()
@@ -223,6 +223,17 @@ public sealed class StaminaRecoverHandlerTests : IDisposable
         Assert.Equal(100, User.CrystalTotal.Value);
         Assert.Equal(5, User.FindItem(Drink)!.amount);
         Assert.False(Loading.IsShown);
+    }
+
+    [Theory]
+    [InlineData("shell")]
+    [InlineData("user")]
+    public void A_flow_made_without_a_part_fails_naming_it(string part)
+    {
+        var shell = part == "shell" ? null! : Zarne.TestSupport.TestScene.Shell();
+        Func<LocalUser> user = part == "user" ? null! : () => User;
+        var error = Assert.Throws<ArgumentNullException>(() => StaminaRecoverHandler.Create(_bed.Parent("Other"), shell, user));
+        Assert.Equal(part, error.ParamName);
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public sealed class ConfirmationPopupTests : IDisposable
     public void The_shortfall_needs_one_crystal_per_started_hundred_gold(int gold, int need, int shortfall, int crystals)
     {
         Hold(gold, 10, 5);
-        var model = new FillDeficitModel(need);
+        var model = new FillDeficitModel(_bed.Player.User, need);
         Assert.Equal(gold, model.BeforeGold);
         Assert.Equal(gold - need, model.AfterGold);
         Assert.Equal(shortfall, model.NotEnoughGold);
@@ -54,8 +54,8 @@ public sealed class ConfirmationPopupTests : IDisposable
         Hold(50, 3);
         var first = 0;
         var second = 0;
-        ConfirmFillDeficitPopup.SetData(new FillDeficitModel(250), () => first++, null);
-        ConfirmFillDeficitPopup.SetData(new FillDeficitModel(150), () => second++, null);
+        ConfirmFillDeficitPopup.SetData(new FillDeficitModel(_bed.Player.User, 250), () => first++, null);
+        ConfirmFillDeficitPopup.SetData(new FillDeficitModel(_bed.Player.User, 150), () => second++, null);
         var popup = ConfirmFillDeficitPopup.Instance;
         PopupManager.Open(popup);
         _bed.WaitOpen(popup);

@@ -43,7 +43,7 @@ public sealed class IconTests : IDisposable
     [Fact]
     public void A_new_unit_away_on_an_expedition_shows_badge_or_marker_by_list()
     {
-        var model = new UserUnitModel(Unit, 12);
+        var model = new UserUnitModel(Unit, 12, _bed.Player.User);
         SendAway(Unit);
         var parent = _bed.Parent();
 
@@ -81,7 +81,7 @@ public sealed class IconTests : IDisposable
     [InlineData(UnitSortType.Search, null, "索敵 ")]
     public void The_sort_type_picks_level_or_a_total_stat(UnitSortType sort, string? level, string? statPrefix)
     {
-        var model = new UserUnitModel(Unit, 12);
+        var model = new UserUnitModel(Unit, 12, _bed.Player.User);
         var icon = UnitIcon.Create(_bed.Parent());
         icon.SetDataInUnitList(model, sort);
         Assert.Equal(level is not null, icon.lvRoot!.ActiveSelf);
@@ -98,7 +98,7 @@ public sealed class IconTests : IDisposable
     [Fact]
     public void An_unknown_sort_type_leaves_the_blocks_as_they_were()
     {
-        var model = new UserUnitModel(Unit, 12);
+        var model = new UserUnitModel(Unit, 12, _bed.Player.User);
         var icon = UnitIcon.Create(_bed.Parent());
         icon.SetStatus("kept");
         icon.SetLevelOrStatus(model, (UnitSortType)10);
@@ -165,7 +165,7 @@ public sealed class IconTests : IDisposable
     public void Weapon_icon_shows_the_models_marks()
     {
         PlayerFixture.Install(Zarne.Master.MasterTables.Current, Weapon.Table, new Weapon { weapon_id = 40 });
-        var model = new UserWeaponModel(new TUserWeapon { UserWeaponId = 900, WeaponId = 40, LockFlag = 1 });
+        var model = new UserWeaponModel(new TUserWeapon { UserWeaponId = 900, WeaponId = 40, LockFlag = 1 }, new UserWeapon());
         var icon = WeaponIcon.Create(_bed.Parent());
         icon.SetData(model);
         Assert.Equal((40, 900), (icon.WeaponID, icon.UserWeaponID));

@@ -142,7 +142,7 @@ public sealed class ItemPopupTests : IDisposable
     public void Without_an_item_the_display_counts_nothing_and_ninety_nine_owned()
     {
         User.Update(new TUser { Gold = 10 });
-        var popup = ItemSellPopup.Create();
+        var popup = ItemSellPopup.Create(User);
         popup.UpdateDisplay(98);
         Assert.Equal("10", popup.txtAfterGold.Value);
         Assert.True(popup.BtnPlus.Interactable);
@@ -152,7 +152,7 @@ public sealed class ItemPopupTests : IDisposable
 
     private ItemSellPopup WiredSellPopup(ItemModel item)
     {
-        var popup = ItemSellPopup.Create();
+        var popup = ItemSellPopup.Create(User);
         popup.OnClickPlus.Subscribe(_ => popup.SetSliderValue(+1));
         popup.OnClickMinus.Subscribe(_ => popup.SetSliderValue(-1));
         popup.OnClickMax.Subscribe(_ => popup.SetSliderValueMax());
@@ -180,7 +180,7 @@ public sealed class ItemPopupTests : IDisposable
     public void The_usable_count_is_the_fewest_items_that_fill_stamina(int current, int owned, int usable)
     {
         Stamina(current);
-        var popup = ItemUsePopup.Create();
+        var popup = ItemUsePopup.Create(User);
         popup.SetData(new ItemModel(Potion, owned));
         Assert.Equal(usable, popup.UsableCount);
         Assert.Equal(1, popup.UseCount);
@@ -191,7 +191,7 @@ public sealed class ItemPopupTests : IDisposable
     public void Use_steps_stay_within_one_and_the_usable_count_and_show_stamina_after()
     {
         Stamina(10);
-        var popup = ItemUsePopup.Create();
+        var popup = ItemUsePopup.Create(User);
         popup.SetData(new ItemModel(Potion, 5));
         Assert.Equal(("5", "4", "10/100", "<color=#009664>40</color>/100"),
             (popup.txtBeforeAmount.Value, popup.txtAfterAmount.Value, popup.txtBeforeStamina.Value, popup.txtAfterStamina.Value));
@@ -210,7 +210,7 @@ public sealed class ItemPopupTests : IDisposable
     public void A_refill_drops_the_steps_of_the_previous_fill_and_a_percentage_item_rounds_up()
     {
         Stamina(10);
-        var popup = ItemUsePopup.Create();
+        var popup = ItemUsePopup.Create(User);
         popup.SetData(new ItemModel(Potion, 5));
         popup.SetData(new ItemModel(HalfPotion, 5)); // 50 % of 100 = 50 per item: two fill 90
         Open(popup);
@@ -224,7 +224,7 @@ public sealed class ItemPopupTests : IDisposable
     public void An_item_that_gives_no_stamina_is_limited_by_the_owned_count_alone()
     {
         Stamina(10);
-        var popup = ItemUsePopup.Create();
+        var popup = ItemUsePopup.Create(User);
         popup.SetData(new ItemModel(PricedPotion, 4));
         Assert.Equal(4, popup.UsableCount);
     }

@@ -41,7 +41,7 @@ public sealed class PopupWindowTests
             player.User.Update(new TUserWorker { WorkerType = 1, RecoverEndTime = TimeEx.NowUnixTime + 68 * 180 });
             player.User.Update(new TUserCrystal { AmountFree = 1200, AmountPayment = 300 });
             host.RunFrame();
-            var popup = StaminaRecoverCrystalUsePopup.Create(canvas.PopupParent);
+            var popup = StaminaRecoverCrystalUsePopup.Create(canvas.PopupParent, player.User);
             popup.SetData(50, 30);
             PopupManager.Open(popup);
             for (int i = 0; i < 600 && !popup.IsOpen; i++) host.RunFrame();
@@ -102,7 +102,7 @@ public sealed class PopupWindowTests
             player.User.Update([new TUserWeapon { UserWeaponId = 1, WeaponId = 501 }]);
             player.User.Update([new TUserUnitWeapon { UnitId = 7, UserWeaponId = 1 }]);
             var popup = UnitStatusDetailPopup.Create();
-            popup.SetView(new Zarne.Player.Models.UserUnitModel(7, 1));
+            popup.SetView(new Zarne.Player.Models.UserUnitModel(7, 1, player.User));
             PopupManager.Open(popup);
             for (int i = 0; i < 600 && !popup.IsOpen; i++) host.RunFrame();
             var shot = Shoot(host, "unit-status-detail.png");

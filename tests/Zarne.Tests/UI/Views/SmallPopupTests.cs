@@ -110,7 +110,7 @@ public sealed class SmallPopupTests : IDisposable
     public void A_gold_reward_past_the_cap_is_marked_from_the_row_that_crosses_it()
     {
         _bed.Player.User.Update(new TUser { Gold = Constants.MAX_GOLD_POSSESSION - 1000 });
-        var popup = ReceivePopup.Create();
+        var popup = ReceivePopup.Create(_bed.Player.User);
         popup.SetView([Gold(500), new ReceiveResource { resource_type = 1, resource_id = 11, amount = 2 }, Gold(600)], isReplace: false);
         var note = WordManager.GetWord("msg_gold_over_limit");
         var names = popup.Contents.Select(r => r.TxtName.Value).ToList();
@@ -125,7 +125,7 @@ public sealed class SmallPopupTests : IDisposable
     [Fact]
     public void A_reused_list_refills_its_first_rows_and_hides_the_rest()
     {
-        var popup = ReceivePopup.Create();
+        var popup = ReceivePopup.Create(_bed.Player.User);
         popup.SetView(Enumerable.Range(1, 5).Select(Gold), isReplace: false);
         var rows = popup.Contents.ToList();
         popup.SetView([Gold(10), Gold(20), Gold(30)], isReplace: false);
@@ -137,7 +137,7 @@ public sealed class SmallPopupTests : IDisposable
     [Fact]
     public void In_replace_mode_each_replacement_is_a_row_named_once_and_closed_by_a_line()
     {
-        var popup = ReceivePopup.Create();
+        var popup = ReceivePopup.Create(_bed.Player.User);
         var unit = new ReceiveResource { isReplace = true, resource_type = (int)ResourceType.Unit, resource_id = 7, amount = 1 };
         unit.repladedResourceList.Add(new ResourcePair(ResourceType.Item, 12, 5, 0));
         unit.repladedResourceList.Add(new ResourcePair(ResourceType.Gold, 0, 3000, 0));
@@ -155,7 +155,7 @@ public sealed class SmallPopupTests : IDisposable
     public void The_receive_list_and_the_archive_cancel_take_a_tap_outside_as_their_button()
     {
         var log = new List<string>();
-        var receive = ReceivePopup.Create();
+        var receive = ReceivePopup.Create(_bed.Player.User);
         receive.SetView([Gold(1)], isReplace: false);
         receive.OnClick.Subscribe(_ => log.Add("receive"));
         Show(receive);

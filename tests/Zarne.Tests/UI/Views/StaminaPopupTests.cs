@@ -26,7 +26,7 @@ public sealed class StaminaPopupTests : IDisposable
     public void Without_a_need_the_current_stamina_is_black_and_the_missing_group_hidden_with_one_red()
     {
         Hold(12, 0);
-        var popup = StaminaRecoverPopup.Create(_bed.Canvas.PopupParent);
+        var popup = StaminaRecoverPopup.Create(_bed.Canvas.PopupParent, User);
         popup.SetData(null);
         Assert.False(popup.objNeedStamina.ActiveSelf);
         Assert.False(popup.txtNotEnoughStamina.GameObject.ActiveSelf);
@@ -47,7 +47,7 @@ public sealed class StaminaPopupTests : IDisposable
     public void The_price_shows_as_a_sale_only_when_the_current_price_is_below_the_normal_one(int normal, int current, bool sale)
     {
         Hold(12, 1000);
-        var popup = StaminaRecoverCrystalUsePopup.Create(_bed.Canvas.PopupParent);
+        var popup = StaminaRecoverCrystalUsePopup.Create(_bed.Canvas.PopupParent, User);
         popup.SetData(normal, current);
         PopupManager.Open(popup);
         Assert.Equal(sale, popup.goSaleMsg.ActiveSelf);
@@ -60,7 +60,7 @@ public sealed class StaminaPopupTests : IDisposable
     public void Crystals_and_stamina_are_written_at_every_opening_with_a_whole_maximum_added()
     {
         Hold(12, 1200, 300);
-        var popup = StaminaRecoverCrystalUsePopup.Create(_bed.Canvas.PopupParent);
+        var popup = StaminaRecoverCrystalUsePopup.Create(_bed.Canvas.PopupParent, User);
         popup.SetData(50, 50);
         PopupManager.Open(popup);
         _bed.WaitOpen(popup);

@@ -55,7 +55,7 @@ public sealed class UnitDetailPopupTests : IDisposable
 
     private UnitDetailPopup Open(IUnitDetailPopupModel[] models, int initial)
     {
-        var popup = UnitDetailPopup.Create();
+        var popup = UnitDetailPopup.Create(Zarne.TestSupport.TestScene.Shell());
         popup.SetData(models, initial);
         PopupManager.Open(popup);
         _bed.WaitOpen(popup);
@@ -174,7 +174,7 @@ public sealed class UnitDetailPopupTests : IDisposable
         _bed.Player.User.Update([new Zoq.Common.TUserWeapon { UserWeaponId = 1, WeaponId = 501 }]);
         _bed.Player.User.Update([new Zoq.Common.TUserUnitWeapon { UnitId = 7, UserWeaponId = 1 }]);
         var popup = UnitStatusDetailPopup.Create();
-        popup.SetView(new Zarne.Player.Models.UserUnitModel(7, 1));
+        popup.SetView(new Zarne.Player.Models.UserUnitModel(7, 1, _bed.Player.User));
         Assert.Equal("1000", popup.baseParameter.Values[0].Value);
         Assert.Equal(("+40", ColorExtensions.Emerald), (popup.equipParameter.Values[2].Value, popup.equipParameter.Values[2].Color));
         Assert.Equal(("-5", ColorExtensions.CharcoalGrey), (popup.equipParameter.Values[4].Value, popup.equipParameter.Values[4].Color));

@@ -55,7 +55,7 @@ public sealed class UnitDetailStoryTests : IDisposable
     [Fact]
     public void The_story_button_plays_the_first_story_on_the_overlay_layer_and_closes_the_popup_once_loaded()
     {
-        var popup = UnitDetailPopup.Create();
+        var popup = UnitDetailPopup.Create(Zarne.TestSupport.TestScene.Shell());
         popup.SetData([new GachaFeatureUnitDetailPopupModel(Feature(7))], 7);
         PopupManager.Open(popup);
         _bed.WaitOpen(popup);

@@ -178,7 +178,7 @@ public sealed class WeaponDetailPopupTests : IDisposable
         var owned = Own(2, 0);
         var popup = WeaponDetailPopup.Instance;
         popup.SetData(owned, true);
-        popup.SetDataInMissionDrop(new UserWeaponModel(Sword));
+        popup.SetDataInMissionDrop(new UserWeaponModel(Sword, new UserWeapon()));
         Assert.False(popup.BtnLock.GameObject.ActiveSelf);
         Assert.False(popup.BtnSell.GameObject.ActiveSelf);
         Assert.False(popup.EquipContent.WeaponIcon!.goEquip.ActiveSelf);

@@ -36,7 +36,16 @@ public sealed class ReceivePopup : PopupBase
 
     public IObservable<Unit> OnClick => btn.OnClickAsObservable().Merge(OnRaiseCloseEvent);
 
-    public static ReceivePopup Create() => UICreator.CreatePopup<ReceivePopup>(TemplatePath);
+    private LocalUser user = null!;
+
+    /// <param name="user">the player's cache whose gold limit the received gold is checked against</param>
+    public static ReceivePopup Create(LocalUser user)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        var popup = UICreator.CreatePopup<ReceivePopup>(TemplatePath);
+        popup.user = user;
+        return popup;
+    }
 
     protected override void Start()
     {
@@ -51,7 +60,7 @@ public sealed class ReceivePopup : PopupBase
         fitter.Enabled = false;
         foreach (var row in contents) row.GameObject.SetActive(false);
         int index = 0;
-        long tmpGold = LocalUser.Instance.Gold.Value;
+        long tmpGold = user.Gold.Value;
         foreach (var resource in resources)
         {
             if (!isReplace)
