@@ -1,5 +1,3 @@
-using Microsoft.Extensions.DependencyInjection.Extensions;
-using Zarne.Engine.Hosting;
 using Zarne.Home;
 using Zarne.Home.Campaign;
 using Zarne.Home.Gacha.Model;
@@ -24,21 +22,8 @@ public sealed class HomeSceneContractTests
     [MemberData(nameof(Parts))]
     public void A_home_scene_built_without_a_part_fails_naming_it(Type part)
     {
-        using var host = new HeadlessHost(s =>
-        {
-            HomeInstaller.InstallBindings(s);
-            s.RemoveAll(part);
-        });
-        EngineRoot.Attach(host.Context);
-        host.Context.Scenes.Register(nameof(LevelManager.SceneType.Home),
+        using var host = TestSupport.SceneContract.LoadWithout(part, s => HomeInstaller.InstallBindings(s), nameof(LevelManager.SceneType.Home),
             build => HomeScene.Build(build, CanvasManager.Build(build.Context)));
-
-        var load = host.Context.Scenes.LoadSceneAsync(nameof(LevelManager.SceneType.Home));
-        var thrown = Record.Exception(host.RunFrame);
-
-        var failure = load.Error ?? thrown;
-        Assert.NotNull(failure);
-        Assert.Contains($"service for type '{part}'", failure.ToString(), StringComparison.Ordinal);
         Assert.Null(HomePresenter.Instance);
     }
 

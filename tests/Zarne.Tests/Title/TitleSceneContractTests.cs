@@ -1,5 +1,3 @@
-using Microsoft.Extensions.DependencyInjection.Extensions;
-using Zarne.Engine.Hosting;
 using Zarne.Features;
 using Zarne.Navigation;
 using Zarne.Player;
@@ -22,22 +20,12 @@ public sealed class TitleSceneContractTests
     [MemberData(nameof(Parts))]
     public void A_title_scene_built_without_a_part_fails_naming_it_before_building_anything(Type part)
     {
-        using var host = new HeadlessHost(s =>
+        using var host = TestSupport.SceneContract.LoadWithout(part, s =>
         {
             s.AddNavigator();
             s.AddLiveSceneParts();
-            s.RemoveAll(part);
-        });
-        EngineRoot.Attach(host.Context);
-        host.Context.Scenes.Register(nameof(LevelManager.SceneType.Title),
+        }, nameof(LevelManager.SceneType.Title),
             build => TitleInstaller.InstallBindings(build, CanvasManager.Build(build.Context)));
-
-        var load = host.Context.Scenes.LoadSceneAsync(nameof(LevelManager.SceneType.Title));
-        var thrown = Record.Exception(host.RunFrame);
-
-        var failure = load.Error ?? thrown;
-        Assert.NotNull(failure);
-        Assert.Contains($"service for type '{part}'", failure.ToString(), StringComparison.Ordinal);
         Assert.Null(SceneObjects.FindFirst<TitleManager>(host.Context));
         Assert.Null(SceneObjects.FindFirst<TitleView>(host.Context));
     }
@@ -66,22 +54,12 @@ public sealed class TitleSceneContractTests
     [MemberData(nameof(DownloadParts))]
     public void A_download_scene_built_without_a_part_fails_naming_it_before_building_anything(Type part)
     {
-        using var host = new HeadlessHost(s =>
+        using var host = TestSupport.SceneContract.LoadWithout(part, s =>
         {
             s.AddNavigator();
             s.AddLiveSceneParts();
-            s.RemoveAll(part);
-        });
-        EngineRoot.Attach(host.Context);
-        host.Context.Scenes.Register(nameof(LevelManager.SceneType.Download),
+        }, nameof(LevelManager.SceneType.Download),
             build => DownloadInstaller.InstallBindings(build, CanvasManager.Build(build.Context)));
-
-        var load = host.Context.Scenes.LoadSceneAsync(nameof(LevelManager.SceneType.Download));
-        var thrown = Record.Exception(host.RunFrame);
-
-        var failure = load.Error ?? thrown;
-        Assert.NotNull(failure);
-        Assert.Contains($"service for type '{part}'", failure.ToString(), StringComparison.Ordinal);
         Assert.Null(SceneObjects.FindFirst<DownloadManager>(host.Context));
         Assert.Null(SceneObjects.FindFirst<DownloadView>(host.Context));
     }
