@@ -22,12 +22,8 @@ public sealed class HomeWarmUp : ITitleWaitWork
     /// <param name="types">the classes to ready, read on the pool thread</param>
     public HomeWarmUp(Func<IEnumerable<Type>> types) => this.types = types ?? throw new ArgumentNullException(nameof(types));
 
-    /// <summary>The home scene's classes: its own, the shared widgets it is made of and the engine's figures on its top page.</summary>
-    public static HomeWarmUp ForHomeScene() => new(HomeTypes);
-
-    internal static IEnumerable<Type> HomeTypes() =>
-        Under(typeof(HomeScene).Assembly, "Zarne.Home", "Zarne.UI")
-            .Concat(Under(typeof(Zarne.Engine.Core.GameObject).Assembly, "Zarne.Engine.Skeletal", "Zarne.Engine.Animation"));
+    /// <summary>The home scene's own classes: those of its namespace and below.</summary>
+    public static HomeWarmUp ForHomeScene() => new(() => HomeTypes(typeof(HomeScene).Assembly));
 
     /// <summary>The run once begun: it gives the number of methods readied.</summary>
     public Task<int>? Running
@@ -58,8 +54,7 @@ public sealed class HomeWarmUp : ITitleWaitWork
         return readied;
     }
 
-    /// <summary>The classes of <paramref name="assembly"/> in those namespaces and below.</summary>
-    internal static IEnumerable<Type> Under(Assembly assembly, params string[] namespaces)
+    internal static IEnumerable<Type> HomeTypes(Assembly assembly)
     {
         Type?[] all;
         try
@@ -70,8 +65,7 @@ public sealed class HomeWarmUp : ITitleWaitWork
         {
             all = e.Types;
         }
-        return all.OfType<Type>().Where(t => t.Namespace is { } ns
-            && namespaces.Any(n => ns == n || ns.StartsWith(n + ".", StringComparison.Ordinal)));
+        return all.OfType<Type>().Where(t => t.Namespace is { } ns && (ns == "Zarne.Home" || ns.StartsWith("Zarne.Home.", StringComparison.Ordinal)));
     }
 
     // Open generic code has no one body to ready; abstract and runtime-made methods have none at all; a class

@@ -17,7 +17,7 @@ public sealed class HomeWarmUpTests
         var warmUp = new HomeWarmUp(() =>
         {
             Interlocked.Increment(ref asked);
-            return HomeWarmUp.HomeTypes();
+            return HomeWarmUp.HomeTypes(typeof(HomeScene).Assembly);
         });
         Assert.Null(warmUp.Running);
 
@@ -31,27 +31,14 @@ public sealed class HomeWarmUpTests
     }
 
     [Fact]
-    public void The_home_scenes_classes_are_those_of_its_namespaces_and_below()
+    public void The_home_scenes_classes_are_those_of_its_namespace_and_below()
     {
-        var types = HomeWarmUp.HomeTypes().ToHashSet();
+        var types = HomeWarmUp.HomeTypes(typeof(HomeScene).Assembly).ToHashSet();
 
         Assert.Contains(typeof(HomePresenter), types);
         Assert.Contains(typeof(TopPage), types);
-        Assert.Contains(typeof(Zarne.UI.Popups.CommonPopup), types);
-        Assert.Contains(typeof(Zarne.Engine.Skeletal.SkeletonData), types);
         Assert.DoesNotContain(typeof(TitlePresenter), types);
         Assert.DoesNotContain(typeof(HomeWarmUp), types);
-    }
-
-    [Fact]
-    public void A_namespace_is_matched_by_whole_names_only()
-    {
-        var tests = typeof(HomeWarmUpTests).Assembly;
-
-        Assert.Contains(typeof(HomeWarmUpTests), HomeWarmUp.Under(tests, "Zarne.Tests.Startup"));
-        Assert.Contains(typeof(HomeWarmUpTests), HomeWarmUp.Under(tests, "Zarne.Tests"));
-        Assert.Empty(HomeWarmUp.Under(tests, "Zarne.Tests.Start"));
-        Assert.Empty(HomeWarmUp.Under(tests, "Zarne.Test"));
     }
 
     [Fact]
