@@ -48,7 +48,16 @@ public sealed class HomeWarmUp : ITitleWaitWork
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var readied = 0;
         foreach (var type in types())
-            readied += ReadyMethods(type);
+        {
+            try
+            {
+                readied += ReadyMethods(type);
+            }
+            catch (Exception e) when (e is TypeLoadException or FileNotFoundException or FileLoadException)
+            {
+                // a class whose members cannot be read is loaded when the game first uses it; the others go on
+            }
+        }
         Zarne.Engine.Log.Info($"Home warm-up: {readied} methods readied in "
             + System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds.ToString("0 ms", System.Globalization.CultureInfo.InvariantCulture));
         return readied;
