@@ -48,7 +48,15 @@ public static class TestScene
     {
         var shell = Shell();
         return new(new InstalledNavigator(), () => LocalUser.Instance, shell, () => LevelManager.Instance, () => TouchGuardUnderPopup.Instance,
-            () => SharedRoutineHost.Instance, new Zarne.Title.TitleContent(shell));
+            () => SharedRoutineHost.Instance, new Zarne.Title.TitleContent(shell), new NoWaitWork());
+    }
+
+    // The bed's title has nothing to make ready while it waits for its tap.
+    private sealed class NoWaitWork : Zarne.Title.ITitleWaitWork
+    {
+        public void Begin()
+        {
+        }
     }
 
     private sealed class InstalledNavigator : INavigator

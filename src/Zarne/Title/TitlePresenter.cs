@@ -103,6 +103,8 @@ public sealed partial class TitlePresenter : IDisposable
 
     private IEnumerator TitleRoutine()
     {
+        // the chain is done: the opening animation and the wait for the tap leave the other cores idle
+        services.WaitWork.Begin();
         while (!titleAnimEnded) yield return null;
         if (services.Shell.Sound is { } sound) TitleVoice.Play(sound, random);
 

@@ -15,15 +15,17 @@ public sealed class TitleServices
     private readonly Func<TouchGuardUnderPopup> guardUnderPopup;
     private readonly Func<SharedRoutineHost> routines;
     private readonly ITitleContent content;
+    private readonly ITitleWaitWork waitWork;
 
     /// <param name="user">the player's cache, which the title's start-up remakes</param>
     /// <param name="scenes">the scene changer, which outlives the scene</param>
     /// <param name="guardUnderPopup">the guard under the popups, remade when destroyed</param>
     /// <param name="routines">the host of routines that outlive the popup that started them</param>
     /// <param name="content">what is missing of the content and the sound banks, and its size</param>
+    /// <param name="waitWork">what is made ready while the title waits for its tap</param>
     /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
     public TitleServices(INavigator navigator, Func<LocalUser> user, ShellServices shell, Func<LevelManager> scenes,
-        Func<TouchGuardUnderPopup> guardUnderPopup, Func<SharedRoutineHost> routines, ITitleContent content)
+        Func<TouchGuardUnderPopup> guardUnderPopup, Func<SharedRoutineHost> routines, ITitleContent content, ITitleWaitWork waitWork)
     {
         ArgumentNullException.ThrowIfNull(navigator);
         ArgumentNullException.ThrowIfNull(user);
@@ -32,6 +34,7 @@ public sealed class TitleServices
         ArgumentNullException.ThrowIfNull(guardUnderPopup);
         ArgumentNullException.ThrowIfNull(routines);
         ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(waitWork);
         Navigator = navigator;
         this.user = user;
         Shell = shell;
@@ -39,6 +42,7 @@ public sealed class TitleServices
         this.guardUnderPopup = guardUnderPopup;
         this.routines = routines;
         this.content = content;
+        this.waitWork = waitWork;
     }
 
     public INavigator Navigator { get; }
@@ -56,13 +60,15 @@ public sealed class TitleServices
 
     public ITitleContent Content => content;
 
+    public ITitleWaitWork WaitWork => waitWork;
+
     /// <summary>The parts from the scene's container; one it lacks fails here, naming it.</summary>
     public static TitleServices From(IServiceProvider services)
     {
         ArgumentNullException.ThrowIfNull(services);
         return new TitleServices(Get<INavigator>(services), Get<Func<LocalUser>>(services), Get<ShellServices>(services),
             Get<Func<LevelManager>>(services), Get<Func<TouchGuardUnderPopup>>(services), Get<Func<SharedRoutineHost>>(services),
-            Get<ITitleContent>(services));
+            Get<ITitleContent>(services), Get<ITitleWaitWork>(services));
     }
 
     internal static T Get<T>(IServiceProvider services) where T : notnull =>

@@ -27,6 +27,7 @@ public static class LiveSceneParts
         services.TryAddSingleton<Func<TouchGuardUnderPopup>>(_ => () => TouchGuardUnderPopup.Instance);
         services.TryAddSingleton<Func<SharedRoutineHost>>(_ => () => SharedRoutineHost.Instance);
         services.TryAddSingleton<ITitleContent>(s => new TitleContent(s.GetRequiredService<ShellServices>()));
+        services.TryAddSingleton<ITitleWaitWork>(_ => HomeWarmUp.ForHomeScene());
         services.TryAddSingleton<IDownloaders>(s => new ContentDownloaders(s.GetRequiredService<ShellServices>()));
         services.TryAddSingleton<Func<UserSettings>>(_ => () => UserSettings.Instance);
         services.TryAddSingleton<Func<CampaignManager>>(_ => () => CampaignManager.Instance);

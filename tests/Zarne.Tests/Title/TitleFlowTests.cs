@@ -58,9 +58,12 @@ public sealed class TitleFlowTests : IDisposable
     {
         _bed.StartAtTitle();
         var presenter = _bed.Presenter;
+        // Begun once the chain has loaded everything and hands over to the title, and not again by the tap.
+        Assert.Equal([SceneInitializer.StepType.WaitSceneManager], _bed.WaitWork.Begun);
         _bed.Tap();
         WaitForHome();
 
+        Assert.Equal([SceneInitializer.StepType.WaitSceneManager], _bed.WaitWork.Begun);
         Assert.Equal(TitleTapRoute.Home, presenter.LastRoute);
         Assert.Null(TitlePresenter.Instance);
         Assert.Null(Assert.IsType<Zarne.Home.HomeSceneRequest>(_bed.Bed.Manager.Request).BackTo);

@@ -18,6 +18,7 @@ internal sealed class TitleTestBed : IDisposable
     public readonly FakeTitleContent Content = new();
     public readonly ScriptedDownloaders Downloads = new() { CompleteAtOnce = true };
     public readonly List<string> Routes = new();
+    public readonly RecordingWaitWork WaitWork = new();
     private readonly Zarne.Tests.Navigation.NavigatorBed _navigation;
 
     /// <param name="rows">Master rows the scenes read, on top of the player levels, installed at every load.</param>
@@ -25,7 +26,8 @@ internal sealed class TitleTestBed : IDisposable
     {
         Bed = new StartupTestBed(rows is null ? null : new MasterWithRows(rows), parts: s => s
             .AddSingleton<ITitleContent>(Content)
-            .AddSingleton<IDownloaders>(Downloads));
+            .AddSingleton<IDownloaders>(Downloads)
+            .AddSingleton<ITitleWaitWork>(WaitWork));
         SoundManager.Configure(new SoundServices
         {
             Player = new AudioPlayer(new SilentAudioBackend()),
