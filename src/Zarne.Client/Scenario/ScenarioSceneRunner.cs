@@ -14,7 +14,8 @@ public sealed class ScenarioSceneRunner : MonoBehaviour
 
     protected override void Start()
     {
-        _presenter = new AdvPresenter(() => Context.Scenes.LoadSceneAsync(ScenarioScene.Name), Parent);
+        _presenter = new AdvPresenter(() => Context.Scenes.LoadSceneAsync(ScenarioScene.Name),
+            Parent ?? throw new InvalidOperationException("The scenario runner is given its layer before it starts"));
         _presenter.LoadAdv(ScenarioScene.SampleScenarioId);
     }
 

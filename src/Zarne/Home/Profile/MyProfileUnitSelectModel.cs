@@ -7,6 +7,8 @@ namespace Zarne.Home.Profile;
 /// <summary>The units offered for a profile slot: a home slot leaves out the other home unit's character.</summary>
 public sealed class MyProfileUnitSelectModel(LocalUser user, string pageName) : UnitListModel(user, pageName)
 {
+    private readonly LocalUser user = user;
+
     public SelectUnitType selectUnitType { get; set; }
 
     public override IReadOnlyList<UserUnitModel> DisplayModels()

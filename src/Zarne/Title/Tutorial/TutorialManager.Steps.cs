@@ -102,7 +102,7 @@ public sealed partial class TutorialManager
         var ended = false;
         var player = advPresenter = new AdvPresenter(() => ended = true, services.Canvas.PageParentExclXGA);
         var loaded = false;
-        using (player.LoadAdvAsync(scriptFile).Take(1).Subscribe(_ => loaded = true, _ => loaded = ended = true, () => loaded = true))
+        using (player.LoadAdvAsync(scriptFile!).Take(1).Subscribe(_ => loaded = true, _ => loaded = ended = true, () => loaded = true))
             while (!loaded && !ended) yield return null;
 
         player.ShowMenu(false);
