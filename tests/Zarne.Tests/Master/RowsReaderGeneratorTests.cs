@@ -46,8 +46,6 @@ public class RowsReaderGeneratorTests
                     Col.Date(r => r.start_at));
             """);
 
-        Assert.NotNull(code);
-        var body = code!.Split('\n').Select(l => l.Trim()).ToList();
         string[] reads =
         [
             "var row = new Thing();",
@@ -59,9 +57,7 @@ public class RowsReaderGeneratorTests
             "row.start_at = global::Zarne.Master.Framework.MasterDateCache.Read(reader);",
             "cache.Add(row);",
         ];
-        var at = body.IndexOf(reads[0]);
-        Assert.True(at > 0, code);
-        Assert.Equal(reads, body.Skip(at).Take(reads.Length));
+        AssertReadsInOrder(code, reads);
         Assert.Contains("internal static void ReadRows(global::Zarne.Master.Binary.MasterReader reader, UniqueMap<int, Thing> cache)", code);
     }
 
@@ -76,8 +72,6 @@ public class RowsReaderGeneratorTests
                     Col.Int(r => r.kind));
             """);
 
-        Assert.NotNull(code);
-        var body = code!.Split('\n').Select(l => l.Trim()).ToList();
         string[] reads =
         [
             "var row = new Thing();",
@@ -89,9 +83,7 @@ public class RowsReaderGeneratorTests
             "row.kind = reader.ReadInt32();",
             "cache.Add(row);",
         ];
-        var at = body.IndexOf(reads[0]);
-        Assert.True(at > 0, code);
-        Assert.Equal(reads, body.Skip(at).Take(reads.Length));
+        var body = AssertReadsInOrder(code, reads);
         Assert.Contains("global::System.ReadOnlySpan<byte> ints;", body);
     }
 
@@ -153,5 +145,16 @@ public class RowsReaderGeneratorTests
             .ToList();
 
         Assert.Empty(missing);
+    }
+
+    // The generated loop reads a row's columns in these lines, one after the other; gives the loop's trimmed lines.
+    private static List<string> AssertReadsInOrder(string? code, string[] reads)
+    {
+        Assert.NotNull(code);
+        var body = code.Split('\n').Select(l => l.Trim()).ToList();
+        var at = body.IndexOf(reads[0]);
+        Assert.True(at > 0, code);
+        Assert.Equal(reads, body.Skip(at).Take(reads.Length));
+        return body;
     }
 }
