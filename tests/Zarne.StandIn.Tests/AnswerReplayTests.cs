@@ -9,9 +9,9 @@ namespace Zarne.StandIn.Tests;
 /// <summary>A call sent again with the request token of its lost answer is answered once and applied once.</summary>
 public sealed class AnswerReplayTests
 {
-    private static Action<HttpRequestHeaders> Token(string token) => h => h.TryAddWithoutValidation("X_REQUEST_TOKEN", token);
+    internal static Action<HttpRequestHeaders> Token(string token) => h => h.TryAddWithoutValidation("X_REQUEST_TOKEN", token);
 
-    private static async Task<(StandInFixture Fx, Install Install)> StartAsync()
+    internal static async Task<(StandInFixture Fx, Install Install)> StartAsync()
     {
         var fx = await StandInFixture.StartAsync(o => o.GachaRandom = new Random(3));
         var install = Install.New();
@@ -19,7 +19,7 @@ public sealed class AnswerReplayTests
         return (fx, install);
     }
 
-    private static async Task<int> DrawCount(StandInFixture fx, Install install) =>
+    internal static async Task<int> DrawCount(StandInFixture fx, Install install) =>
         (await fx.Client.CallAsync<ResponseList>(install, "gacha/list", new RequestList()))
         .TUserGachaNormalDetailList.Where(r => r.GachaId == 1 && r.GachaDetailId == 1).Sum(r => r.ExecutionCount);
 
@@ -114,25 +114,6 @@ public sealed class AnswerReplayTests
         clock.Now += TimeSpan.FromSeconds(1);
         await fx.Client.PostAsync(install, "gacha/draw", draw, Token("t-1"));
         Assert.Equal(2, await DrawCount(fx, install));
-    }
-
-    [Fact]
-    public async Task A_players_lost_draw_is_replayed_after_ten_thousand_and_one_new_installs_each_called_once()
-    {
-        var (fx, install) = await StartAsync();
-        await using var _ = fx;
-        var draw = new RequestDraw { GachaId = 1, DetailId = 1 };
-        fx.Server.Faults.Enqueue("gacha/draw", Fault.LoseAnswer());
-        await Assert.ThrowsAsync<HttpRequestException>(() => fx.Client.PostAsync(install, "gacha/draw", draw, Token("t-1")));
-
-        var flood = Enumerable.Range(0, Api.AnswerReplay.MaxEntries + 1).ToList();
-        await Parallel.ForEachAsync(flood, new ParallelOptions { MaxDegreeOfParallelism = 8 }, async (i, _) =>
-            Assert.Equal(0, (await fx.Client.PostAsync(Install.New(), "regist/check", new RequestCheck(), Token($"flood-{i}"))).ResStatus));
-
-        var again = await fx.Client.PostAsync(install, "gacha/draw", draw, Token("t-1"));
-        Assert.Equal(0, again.ResStatus);
-        Assert.NotEmpty(fx.Client.Decode<ResponseDraw>(again).DrawResultList);
-        Assert.Equal(1, await DrawCount(fx, install));
     }
 
     public static TheoryData<string, string, string, string, bool> SecondCalls => new()

@@ -20,7 +20,16 @@ public partial class Transform : Component
         set => LocalRotation = Quaternion.CreateFromYawPitchRoll(Deg(value.Y), Deg(value.X), Deg(value.Z));
     }
 
-    public Matrix4x4 LocalToWorldMatrix => GetLocalMatrix() * (Parent?.LocalToWorldMatrix ?? Matrix4x4.Identity);
+    public Matrix4x4 LocalToWorldMatrix => WorldMatrix(out _);
+
+    // One walk from the root down: a rect transform's local matrix needs its parent's rect, which the walk hands
+    // down instead of working it out again up the whole chain at every level. The same products in the same order.
+    private Matrix4x4 WorldMatrix(out Rect rect)
+    {
+        Rect parentRect = default;
+        var parentWorld = Parent is { } parent ? parent.WorldMatrix(out parentRect) : Matrix4x4.Identity;
+        return ComputeLocal(parentRect, out rect) * parentWorld;
+    }
 
     public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
 

@@ -45,6 +45,40 @@ public sealed class RectTransformTests : IDisposable
     }
 
     [Fact]
+    public void A_deep_chain_places_each_node_by_its_parents_rect_and_world_matrix()
+    {
+        // Stretched levels take their size from the parent's rect; a plain transform in the chain hands on no rect.
+        var root = new GameObject("Root", _host.Context, rectTransform: true).RectTransform!;
+        root.SizeDelta = new Vector2(400, 200);
+        root.LocalPosition = new Vector3(100, 50, 0);
+        var stretched = new GameObject("Stretched", root).RectTransform!;
+        stretched.Stretch(left: 10, bottom: 20, right: 30, top: 40);
+        var corner = new GameObject("Corner", stretched).RectTransform!;
+        corner.AnchorMin = corner.AnchorMax = new Vector2(1, 1);
+        corner.Pivot = new Vector2(1, 1);
+        corner.SizeDelta = new Vector2(60, 30);
+        corner.LocalScale = new Vector3(2, 2, 1);
+        var turned = new GameObject("Turned", corner).RectTransform!;
+        turned.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        var plain = new GameObject("Plain", turned).Transform;
+        plain.LocalPosition = new Vector3(5, 0, 0);
+        var leaf = new GameObject("Leaf", plain).RectTransform!;
+        leaf.AnchoredPosition = new Vector2(1, 2);
+
+        // The corner's top-right sits on the stretched rect's: (100 - 200 + 10 + 360, 50 - 100 + 20 + 140).
+        Assert.Equal(new Vector3(270, 110, 0), corner.Position);
+        // The turned child sits on the corner's middle, (-30, -15) doubled; turned a quarter, the plain child's 5 along x
+        // goes 10 up, and the leaf (no parent rect) at (1, 2) goes to (-2, 1), doubled: (270 - 60 - 4, 110 - 30 + 10 + 2).
+        Assert.Equal(206f, leaf.Position.X, 3);
+        Assert.Equal(92f, leaf.Position.Y, 3);
+        foreach (var t in new Transform[] { root, stretched, corner, turned, plain, leaf })
+        {
+            var expected = t.GetLocalMatrix() * (t.Parent?.LocalToWorldMatrix ?? Matrix4x4.Identity);
+            Assert.Equal(expected, t.LocalToWorldMatrix);
+        }
+    }
+
+    [Fact]
     public void Offsets_move_the_edges_and_keep_the_other_edge()
     {
         var parent = new GameObject("P", _host.Context, rectTransform: true).RectTransform!;
