@@ -51,7 +51,25 @@ public sealed partial class TopPage
             .Do(loading.SetDownloadProgress)
             .DefaultIfEmpty()
             .LastAsync()
-            .Select(_ => Unit.Default);
+            .SelectMany(_ => CachePicture(assets, owner));
+    }
+
+    // The home picture is read into the asset cache as well, so the background's own load finds it at once.
+    private IObservable<Unit> CachePicture(string[] assets, Zarne.Engine.Core.GameObject? owner)
+    {
+        var background = Zarne.Master.Background.Get(Services.User.HomeBgId.Value);
+        var path = string.IsNullOrEmpty(background?.file_path) ? null : AssetPath.ToBackground(background.file_path);
+        if (owner is null || path is null || !assets.Contains(path, StringComparer.Ordinal)) return Observable.Return(Unit.Default);
+        // A picture that does not read is the background load's to report, after the page-out.
+        return AssetBundleManagerEx.LoadAssetAsync<Zarne.Engine.Content.TextureData>(path, owner, LoadPriority.Normal)
+            .Take(1)
+            .Select(_ => Unit.Default)
+            .DefaultIfEmpty(Unit.Default)
+            .Catch<Unit, Exception>(e =>
+            {
+                Log.Info($"The home picture {path} was not read ahead: {e.Message}");
+                return Observable.Return(Unit.Default);
+            });
     }
 
     private static int CharacterIdOf(int unitId) => Zarne.Master.Unit.Get(unitId)?.character_id ?? 0;

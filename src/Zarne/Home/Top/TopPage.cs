@@ -24,6 +24,7 @@ public sealed partial class TopPage : PageBase<PlainPageRequest>, IDisposable
     private TopView? view;
     private LoginBonusPage? loginBonusPage;
     private CompositeDisposable pageDisposables = new();
+    private readonly SerialDisposable preparation = new();
     private RepeatedField<ResponseIndex.Types.TUserLoginBonus>? loginBonusResponse;
     private RepeatedField<ResponseIndex.Types.MAd>? gachaAdvertisingList;
     private GachaAdvertising? advertising;
@@ -66,13 +67,15 @@ public sealed partial class TopPage : PageBase<PlainPageRequest>, IDisposable
         loginBonusPage = null;
         EnsureView();
 
-        var server = ServerStep(LocalTipsReadFlag.GetFlags());
-        var loads = Loads();
+        // The last preparation's work stops: an older answer must not fill this opening's fields.
+        var underPageOut = new CompositeDisposable();
+        preparation.Disposable = underPageOut;
+        var server = ServerStep(LocalTipsReadFlag.GetFlags(), underPageOut);
+        var loads = Started(Loads(), underPageOut);
         return Observable.Create<Unit>(observer =>
         {
             var background = base.Prepare(request).DefaultIfEmpty().LastAsync();
-            return Observable.Zip(background, loads.DefaultIfEmpty().LastAsync(), server.DefaultIfEmpty().LastAsync(),
-                    (_, _, _) => Unit.Default)
+            return Observable.Zip(background, loads.DefaultIfEmpty(), server.DefaultIfEmpty(), (_, _, _) => Unit.Default)
                 .Take(1)
                 .Subscribe(observer);
         });
@@ -86,37 +89,42 @@ public sealed partial class TopPage : PageBase<PlainPageRequest>, IDisposable
         else view!.AttachTo(pageParent);
     }
 
-    // The call is queued here, not when the router subscribes after its page-out, so it travels under
-    // the page-out animation. The marks travel with the call; the device forgets them only once the
-    // server has them, and only those it sent: a tip shown while the call was on its way goes with the next one.
-    private IObservable<Unit> ServerStep(int[] tipIds)
+    // The router subscribes only after its page-out, yet the pictures, sheets and the answer need not
+    // wait for it: they run from the preparation's call, and their outcome is kept for that subscription.
+    private static IObservable<T> Started<T>(IObservable<T> work, CompositeDisposable lifetime)
     {
-        // The answer is kept for the router's subscription, which comes only after the page-out; a refusal
-        // is kept too, so it is not sent a second time.
-        var answer = new AsyncSubject<RequestObject<ResponseIndex>>();
+        var outcome = new AsyncSubject<T>();
         try
         {
-            API.MypageIndex(tipIds).Take(1).Subscribe(answer);
+            lifetime.Add(work.Subscribe(outcome));
         }
         catch (Exception e)
         {
-            // a call that cannot be queued fails the preparation, as a failed answer does
-            answer.OnError(e);
+            // a step that cannot start fails the preparation, as a failed step does
+            outcome.OnError(e);
         }
-        return answer
-            .Take(1)
-            .SelectMany(request =>
-            {
-                // A refused index is shown and applies nothing: the badges, banners and tip marks stay as they were.
-                if (request.ResponseStatusCode != ResStatusCode.Success)
-                {
-                    RefusalNotice.Show(request.ResponseStatusCode);
-                    return Observable.Return(Unit.Default);
-                }
-                LocalTipsReadFlag.RemoveFlags(tipIds);
-                ApplyIndex(request.Response);
-                return PrepareLoginBonus().SelectMany(_ => LoadAdvertising()).Take(1);
-            });
+        return outcome;
+    }
+
+    // The marks travel with the call; the device forgets them only once the server has them, and only
+    // those it sent: a tip shown while the call was on its way goes with the next one. The answer is
+    // applied when it comes, still under the page-out; a refusal is shown only when the router has
+    // finished its page-out, as the page's other outcomes are.
+    private IObservable<Unit> ServerStep(int[] tipIds, CompositeDisposable lifetime)
+    {
+        var applied = Started(Observable.Defer(() => API.MypageIndex(tipIds)).Take(1).SelectMany(request =>
+        {
+            // A refused index applies nothing: the badges, banners and tip marks stay as they were.
+            if (request.ResponseStatusCode != ResStatusCode.Success) return Observable.Return(request.ResponseStatusCode);
+            LocalTipsReadFlag.RemoveFlags(tipIds);
+            ApplyIndex(request.Response);
+            return PrepareLoginBonus().SelectMany(_ => LoadAdvertising()).Take(1).Select(_ => ResStatusCode.Success);
+        }), lifetime);
+        return applied.Select(status =>
+        {
+            if (status != ResStatusCode.Success) RefusalNotice.Show(status);
+            return Unit.Default;
+        });
     }
 
     /// <summary>Spreads the answer of the home index over the side menu, the header, the player cache and the model.</summary>
@@ -160,6 +168,7 @@ public sealed partial class TopPage : PageBase<PlainPageRequest>, IDisposable
 
     public void Dispose()
     {
+        preparation.Dispose();
         pageDisposables.Dispose();
         StopTalk();
         loginBonusPage?.Dispose();

@@ -33,7 +33,9 @@ internal sealed class TopPageBed : IDisposable
             {
                 Requests.Add(FakeServer.Read(transfer, RequestIndex.Parser));
                 OnRequest?.Invoke();
-                return FakeServer.Answer(Answer);
+                if (!HoldAnswers) return FakeServer.Answer(Answer, Status);
+                Held.Add(transfer);
+                return null;
             },
         };
         Keystore.Configure(new InMemorySettings()
@@ -55,6 +57,14 @@ internal sealed class TopPageBed : IDisposable
     }
 
     public ResponseIndex Answer { get; set; } = new();
+
+    /// <summary>The status the answers carry.</summary>
+    public int Status { get; set; }
+
+    /// <summary>Calls are left on their way, in <see cref="Held"/>, until the test finishes them.</summary>
+    public bool HoldAnswers { get; set; }
+
+    public List<FakeTransfer> Held { get; } = new();
 
     /// <summary>Runs while a request is on its way, before its answer.</summary>
     public Action? OnRequest { get; set; }

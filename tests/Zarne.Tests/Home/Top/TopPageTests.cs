@@ -2,6 +2,7 @@ using Zarne.Home;
 using Zarne.Home.LoginBonus;
 using Zarne.Master;
 using Zarne.Player;
+using Zarne.Tests.Net;
 using Zoq.Common;
 using Zoq.Mypage;
 using TUserLoginBonus = Zoq.Mypage.ResponseIndex.Types.TUserLoginBonus;
@@ -92,6 +93,65 @@ public sealed class TopPageTests : IDisposable
         Bed.RunUntilIdle("the top page");
         Assert.Equal(PageType.Top, Bed.Current);
         Assert.Single(_top.Requests);
+    }
+
+    [Fact]
+    public void The_answer_is_spread_while_the_page_out_still_covers_the_screen_and_the_page_opens_after_it()
+    {
+        _top.Answer = new ResponseIndex { PresentCount = 3, ExistsNewClearAchievement = 1 };
+        Bed.Manager.OnRequestLoaded(new HomeSceneRequest());
+        Bed.Host.RunUntil(() => LocalUser.Instance.PresentCount.Value == 3, 10, "the answer spread");
+
+        Assert.True(AccordionMenuPresenter.Instance!.AchievementExclamation.Value);
+        Assert.Null(Bed.Current);
+        Assert.True(Loading.IsShown);
+
+        Bed.RunUntilIdle("the top page");
+        Assert.Equal(PageType.Top, Bed.Current);
+        Assert.True(_top.Top.IsShown);
+    }
+
+    [Theory]
+    [MemberData(nameof(Zarne.Tests.Net.Refusals.Each), MemberType = typeof(Zarne.Tests.Net.Refusals))]
+    public void A_refused_answer_applies_nothing_and_is_shown_once_the_page_out_has_ended(Zarne.Net.ResStatusCode status)
+    {
+        var dialogs = new Zarne.TestSupport.FakeErrorDialogs();
+        ErrorHandler.Presenter = dialogs;
+        LocalTipsReadFlag.SetFlag(4);
+        _top.Status = (int)status;
+        _top.Answer = new ResponseIndex { PresentCount = 3, TUserLoginBonusList = { Bonus(1) } };
+        Bed.Manager.OnRequestLoaded(new HomeSceneRequest());
+        Bed.Host.RunFrames(10);
+
+        Assert.Single(_top.Requests);
+        Assert.Empty(dialogs.Stack);
+        Assert.Null(Bed.Current);
+
+        Bed.Host.RunUntil(() => dialogs.Stack.Count > 0, 120, "the refusal");
+        Assert.Equal(RefusalNotice.MessageOf(status), Assert.Single(dialogs.Stack).Message);
+        Assert.Equal(0, LocalUser.Instance.PresentCount.Value);
+        Assert.Equal([4], LocalTipsReadFlag.GetFlags());
+        Assert.Null(_top.Top.CurrentLoginBonusPage);
+    }
+
+    [Fact]
+    public void An_answer_that_comes_after_the_page_was_asked_for_again_fills_nothing_of_the_new_opening()
+    {
+        _top.HoldAnswers = true;
+        Bed.Manager.OnRequestLoaded(new HomeSceneRequest());
+        Bed.Host.RunUntil(() => _top.Held.Count == 1, 10, "the first call");
+        Bed.Router.ChangePage(PageRequest.Of(PageType.Top));
+        Bed.Host.RunFrames(2);
+
+        _top.Held[0].Finish(FakeServer.Answer(new ResponseIndex { PresentCount = 1, TUserLoginBonusList = { Bonus(1) } }));
+        Bed.Host.RunUntil(() => _top.Held.Count == 2, 60, "the second call");
+        _top.Held[1].Finish(FakeServer.Answer(new ResponseIndex { PresentCount = 2 }));
+        Bed.RunUntilIdle("the top page");
+
+        Assert.Equal(PageType.Top, Bed.Current);
+        Assert.True(_top.Top.IsShown);
+        Assert.Null(_top.Top.CurrentLoginBonusPage);
+        Assert.Equal(2, LocalUser.Instance.PresentCount.Value);
     }
 
     [Fact]
