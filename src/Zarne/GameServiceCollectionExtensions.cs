@@ -113,6 +113,9 @@ public static class GameServiceCollectionExtensions
     private static IStartupBridges StartupBridges(IServiceProvider sp, ZarneGameOptions options)
     {
         sp.GetRequiredService<DesktopBridges>();
-        return options.Bridges ?? new PlatformStartupBridges { User = sp.GetRequiredService<Func<Zarne.Player.LocalUser>>() };
+        return options.Bridges ?? new PlatformStartupBridges
+        {
+            User = sp.GetRequiredService<Func<Zarne.Player.LocalUser>>(), Shell = sp.GetRequiredService<ShellServices>(),
+        };
     }
 }

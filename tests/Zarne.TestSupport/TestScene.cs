@@ -12,8 +12,12 @@ namespace Zarne.TestSupport;
 /// </summary>
 public static class TestScene
 {
-    public static ShellServices Shell() =>
-        new(() => Loading.Instance, () => TouchGuard.Instance, () => SoundManager.Instance, () => CanvasManager.Instance);
+    /// <summary>The bed's overlays, drawing from a source of a fixed seed.</summary>
+    public static ShellServices Shell() => Shell(new SeededRandom(1));
+
+    /// <summary>The bed's overlays, drawing from <paramref name="random"/>.</summary>
+    public static ShellServices Shell(IRandom random) =>
+        new(() => Loading.Of(random), () => TouchGuard.Instance, () => SoundManager.Instance, () => CanvasManager.Instance, random);
 
     public static HomeShell HomeShell() => new(() => CommonHeaderPresenter.Instance, () => AccordionMenuPresenter.Instance,
         () => BackgroundManager.Instance, () => CommonBackgroundPresenter.Instance);
@@ -44,9 +48,9 @@ public static class TestScene
     public static INavigator Installed() => new InstalledNavigator();
 
     /// <summary>The title scene's services of the bed.</summary>
-    public static Zarne.Title.TitleServices Title()
+    public static Zarne.Title.TitleServices Title(IRandom? random = null)
     {
-        var shell = Shell();
+        var shell = random is null ? Shell() : Shell(random);
         return new(new InstalledNavigator(), () => LocalUser.Instance, shell, () => LevelManager.Instance, () => TouchGuardUnderPopup.Instance,
             () => SharedRoutineHost.Instance, new Zarne.Title.TitleContent(shell), new NoWaitWork());
     }

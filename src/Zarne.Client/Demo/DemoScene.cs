@@ -60,7 +60,8 @@ public static class DemoScene
             Loading.Instance.Show(LoadingType.Mini);
             yield return new WaitForSeconds(1f);
             Loading.Instance.Hide();
-            Loading.Instance.Show(LoadingType.Tips);
+            // A fixed seed draws the same tip from run to run.
+            Loading.Of(new SeededRandom(1)).Show(LoadingType.Tips);
             yield return new WaitForSeconds(1f);
             Loading.Instance.Hide();
             ScreenFade.Overlay.FadeOutAndIn(0.4f, 0.4f, ScreenFade.FadeType.Default, null, null);

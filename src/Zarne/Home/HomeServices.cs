@@ -69,6 +69,9 @@ public sealed class HomeServices
 
     public CanvasManager? Canvas => Shell.Canvas;
 
+    /// <summary>The game's random source.</summary>
+    public IRandom Random => Shell.Random;
+
     /// <summary>The shell the scene built, for every page of the scene.</summary>
     public void Attach(CommonHeaderPresenter header, AccordionMenuPresenter sideMenu, BackgroundManager background,
         CommonBackgroundPresenter commonBackground) => HomeShell.Attach(header, sideMenu, background, commonBackground);

@@ -24,13 +24,13 @@ public sealed partial class TitlePresenter : IDisposable
     private readonly CompositeDisposable sceneDisposable = new();
     private bool titleAnimEnded;
 
-    public TitlePresenter(TitleView view, string appVersion, TitleServices services, IRandom? random = null)
+    public TitlePresenter(TitleView view, string appVersion, TitleServices services)
     {
         ArgumentNullException.ThrowIfNull(services);
         this.services = services;
         this.view = view;
         this.appVersion = appVersion;
-        this.random = random ?? GameRandom.Shared;
+        random = services.Shell.Random;
         transfer = TransferFlow(services);
         relation = RelationFlow(services);
         Instance = this;

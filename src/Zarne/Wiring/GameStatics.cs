@@ -25,12 +25,13 @@ public sealed class GameStatics : IDisposable
 
     /// <summary>The slots read by name elsewhere; the engine's host must have been made, no scene loaded yet.</summary>
     public static GameStatics Install(EngineContext context, Navigator navigator, NetServices net, StartupServices startup,
-        ContentContext content, SoundServices sound, IPreferences preferences, IDeviceScreen screen)
+        ContentContext content, SoundServices sound, IPreferences preferences, IDeviceScreen screen, ShellServices shell)
     {
+        ArgumentNullException.ThrowIfNull(shell);
         var s = new GameStatics();
         try
         {
-            s.Fill(context, navigator, net, startup, content, sound, preferences, screen);
+            s.Fill(context, navigator, net, startup, content, sound, preferences, screen, shell);
         }
         catch
         {
@@ -41,7 +42,7 @@ public sealed class GameStatics : IDisposable
     }
 
     private void Fill(EngineContext context, Navigator navigator, NetServices net, StartupServices startup,
-        ContentContext content, SoundServices sound, IPreferences preferences, IDeviceScreen screen)
+        ContentContext content, SoundServices sound, IPreferences preferences, IDeviceScreen screen, ShellServices shell)
     {
         EngineRoot.Attach(context);
         undo.Push(() => EngineRoot.Detach(context));
@@ -64,7 +65,7 @@ public sealed class GameStatics : IDisposable
         Swap(() => LocalUser.SplitLoader, v => LocalUser.SplitLoader = v, LoadSplit.Load);
         Swap(() => LocalUser.TrackLogin, v => LocalUser.TrackLogin = v, () => AttributionManager.Instance.TrackLoggin());
         Swap(() => Zarne.Quest.QuestManager.InstalledOverlay, v => Zarne.Quest.QuestManager.InstalledOverlay = v,
-            new Zarne.Quest.EngineQuestOverlay(LiveSceneParts.Shell()));
+            new Zarne.Quest.EngineQuestOverlay(shell));
         Swap(() => Zarne.Quest.QuestManager.InstalledChangeScene, v => Zarne.Quest.QuestManager.InstalledChangeScene = v,
             (request, onComplete) => LevelManager.Instance.ChangeTo(request, onComplete));
         Swap(() => QuestReturn.Installed, v => QuestReturn.Installed = v,
@@ -89,12 +90,12 @@ public sealed class GameStatics : IDisposable
             Zarne.Home.Purchase.ItemPurchaseManager.ResetProcessState();
         });
         Zarne.Scenario.AdvServices.Install(context, content.PersistentDataPath, () => SoundManager.Instance);
-        Zarne.Scenario.AdvServices.StandingUnits = new StandingUnitFactory();
+        Zarne.Scenario.AdvServices.StandingUnits = new StandingUnitFactory(shell.Random);
         undo.Push(Zarne.Scenario.AdvServices.Uninstall);
         StartupServices.Install(startup);
         undo.Push(StartupServices.Uninstall);
 
-        Swap(() => DeviceBackButtonManager.Routes, v => DeviceBackButtonManager.Routes = v, new SceneBackRoutes());
+        Swap(() => DeviceBackButtonManager.Routes, v => DeviceBackButtonManager.Routes = v, new SceneBackRoutes(shell));
         Swap(() => SystemPopupHooks.OpenUrl, v => SystemPopupHooks.OpenUrl = v, WebBrowser.OpenURL);
         Swap(() => SystemPopupHooks.OpenSupportPage, v => SystemPopupHooks.OpenSupportPage = v, ContactUs.OpenSupportPage);
         Swap(() => SystemPopupHooks.ResetStartup, v => SystemPopupHooks.ResetStartup = v, SceneInitializer.ResetCurrent);

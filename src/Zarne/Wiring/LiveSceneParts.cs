@@ -21,7 +21,9 @@ public static class LiveSceneParts
     public static IServiceCollection AddLiveSceneParts(this IServiceCollection services)
     {
         ArgumentNullException.ThrowIfNull(services);
-        services.TryAddSingleton(_ => Shell());
+        // The one random source of the game, seeded by the clock; a test registers a fixed one.
+        services.TryAddSingleton<IRandom>(_ => new SeededRandom(System.Environment.TickCount));
+        services.TryAddSingleton(s => Shell(s.GetRequiredService<IRandom>()));
         services.TryAddSingleton<Func<LocalUser>>(_ => () => LocalUser.Instance);
         services.TryAddSingleton<Func<LevelManager>>(_ => () => LevelManager.Instance);
         services.TryAddSingleton<Func<TouchGuardUnderPopup>>(_ => () => TouchGuardUnderPopup.Instance);
@@ -49,13 +51,13 @@ public static class LiveSceneParts
     }
 
     /// <summary>The purchase's parts for the start-up steps, which run before any scene's container.</summary>
-    public static PurchaseServices LivePurchase() =>
-        new(() => LocalUser.Instance, Shell(), () => BillingHelper.Instance, () => AttributionManager.Instance);
+    public static PurchaseServices LivePurchase(ShellServices shell) =>
+        new(() => LocalUser.Instance, shell, () => BillingHelper.Instance, () => AttributionManager.Instance);
 
-    /// <summary>The live overlays, for the process-wide routes that are not built by a container.</summary>
-    public static ShellServices Shell() =>
-        new(() => Loading.Instance, () => TouchGuard.Instance, () => SoundManager.Instance, () => CanvasManager.Instance);
+    /// <summary>The live overlays and the game's random source.</summary>
+    public static ShellServices Shell(IRandom random) =>
+        new(() => Loading.Of(random), () => TouchGuard.Instance, () => SoundManager.Instance, () => CanvasManager.Instance, random);
 
     /// <summary>The tutorial's live parts, for the process-wide routes that are not built by a container.</summary>
-    public static TutorialServices Tutorial() => new(Shell(), () => LocalUser.Instance, () => LevelManager.Instance);
+    public static TutorialServices Tutorial(ShellServices shell) => new(shell, () => LocalUser.Instance, () => LevelManager.Instance);
 }

@@ -20,7 +20,8 @@ public sealed class ZarneGame(
     SoundServices sound,
     IPreferences preferences,
     IDeviceScreen screen,
-    Navigator navigator) : IDisposable
+    Navigator navigator,
+    ShellServices shell) : IDisposable
 {
     private GameStatics? _statics;
 
@@ -38,7 +39,7 @@ public sealed class ZarneGame(
     public void Wire()
     {
         _statics?.Dispose();
-        _statics = GameStatics.Install(context, navigator, net, startup, content, sound, preferences, screen);
+        _statics = GameStatics.Install(context, navigator, net, startup, content, sound, preferences, screen, shell);
     }
 
     public void RegisterScenes()

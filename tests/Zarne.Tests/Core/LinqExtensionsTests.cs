@@ -12,7 +12,7 @@ public class LinqExtensionsTests
         Assert.Equal(0, calls);
         Assert.True(none.IsNullOrNotAny());
         Assert.True(Array.Empty<int>().IsNullOrNotAny());
-        Assert.Equal(0, none.Random());
+        Assert.Equal(0, none.Random(new SeededRandom(1)));
     }
 
     [Fact]

@@ -1,19 +1,15 @@
 namespace Zarne.Tests.Core;
 
-public sealed class RandomUtilityTests : IDisposable
+public sealed class RandomUtilityTests
 {
-    private readonly IRandom _original = GameRandom.Shared;
-
-    public void Dispose() => GameRandom.Shared = _original;
-
     [Theory]
     [InlineData(new[] { 0, 5, 0 }, 1)]
     [InlineData(new[] { 0, 0, 0 }, 0)]
     [InlineData(new int[0], 0)]
     public void Degenerate_tables(int[] weights, int expected)
     {
-        GameRandom.Shared = new SeededRandom(1);
-        for (int i = 0; i < 50; i++) Assert.Equal(expected, RandomUtility.GetIndex(weights));
+        var random = new SeededRandom(1);
+        for (int i = 0; i < 50; i++) Assert.Equal(expected, RandomUtility.GetIndex(weights, random));
     }
 
     [Fact]
@@ -23,8 +19,7 @@ public sealed class RandomUtilityTests : IDisposable
         var weights = new[] { 2, 0, 3, 1 };
         var counts = new int[weights.Length];
         var script = new ScriptedRandom(Enumerable.Range(1, 6));
-        GameRandom.Shared = script;
-        for (int i = 0; i < 6; i++) counts[RandomUtility.GetIndex(weights)]++;
+        for (int i = 0; i < 6; i++) counts[RandomUtility.GetIndex(weights, script)]++;
         Assert.Equal(weights, counts);
         Assert.Equal((1, 7), script.LastBounds);
     }

@@ -11,7 +11,7 @@ public sealed class HomeBackRouteTests : IDisposable
     public void Dispose() => _bed.Dispose();
 
     // The key as the scene switcher hands it to the home scene.
-    private static bool Key() => new Zarne.Wiring.SceneBackRoutes().HomeBack();
+    private static bool Key() => new Zarne.Wiring.SceneBackRoutes(Zarne.TestSupport.TestScene.Shell()).HomeBack();
 
     [Fact]
     public void Off_the_top_page_the_key_goes_back_only_while_the_header_offers_its_back_button_and_nothing_blocks()

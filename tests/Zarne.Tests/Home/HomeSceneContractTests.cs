@@ -16,6 +16,7 @@ public sealed class HomeSceneContractTests
         typeof(Func<CampaignManager>), typeof(Func<TutorialHowToPlayPresenter>), typeof(HomeServices), typeof(GachaModelProvider),
         typeof(Func<AttributionManager>),
         typeof(Func<Zarne.Player.Settings.UserSettings>),
+        typeof(IRandom),
     ];
 
     [Theory]

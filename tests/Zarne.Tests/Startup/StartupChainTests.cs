@@ -90,7 +90,7 @@ public sealed class StartupChainTests : IDisposable
         }
         // The caller's tips overlay goes before the dialog opens.
         EngineRoot.Attach(_bed.Host.Context);
-        Loading.Instance.Show(LoadingType.Tips);
+        Zarne.TestSupport.TestScene.Shell().Loading.Show(LoadingType.Tips);
         _bed.Host.Context.Scenes.LoadSceneAsync(nameof(Scene.Title));
         _bed.RunUntil(() => PopupManager.StackCount.Value > 0, "the error dialog");
         _bed.Host.RunFrames(30);

@@ -5,12 +5,13 @@ namespace Zarne.Tests.Title;
 
 public sealed class DownloadSceneTests : IDisposable
 {
+    // Every draw of the scenes is 0: the showcase starts at the first agent.
     private readonly TitleTestBed _bed = new(tables =>
     {
         tables.Replace(Zarne.Master.Unit.Table, Zarne.Master.Unit.Table.Build([new Zarne.Master.Unit { unit_id = 311001001, character_id = 1 }]));
         tables.Replace(Zarne.Master.Character.Table, Zarne.Master.Character.Table.Build(
             [new Zarne.Master.Character { character_id = 1, name = "レイ", code_name = "FALCON", cv = "声優A", division_id = 1 }]));
-    });
+    }, new FixedRandom(0));
 
     public DownloadSceneTests() => _bed.Bed.StartAtTitle();
 
@@ -34,18 +35,9 @@ public sealed class DownloadSceneTests : IDisposable
     [Fact]
     public void The_showcase_shows_each_agents_profile_and_keeps_the_panel_out_for_one_without_master_rows()
     {
-        var randomBefore = GameRandom.Shared;
-        GameRandom.Shared = new FixedRandom(0);
-        try
-        {
-            _bed.Downloads.CompleteAtOnce = false;
-            LevelManager.Instance.ChangeTo(new DownloadSceneRequest(null, [], ["s0"]));
-            _bed.Bed.RunUntilComplete("the download scene");
-        }
-        finally
-        {
-            GameRandom.Shared = randomBefore;
-        }
+        _bed.Downloads.CompleteAtOnce = false;
+        LevelManager.Instance.ChangeTo(new DownloadSceneRequest(null, [], ["s0"]));
+        _bed.Bed.RunUntilComplete("the download scene");
         Assert.Equal(311001001, View.CurrentUnitId);
         _bed.Host.RunFrames(30);
         Assert.True(View.TitleIn);

@@ -22,12 +22,14 @@ internal sealed class TitleTestBed : IDisposable
     private readonly Zarne.Tests.Navigation.NavigatorBed _navigation;
 
     /// <param name="rows">Master rows the scenes read, on top of the player levels, installed at every load.</param>
-    public TitleTestBed(Action<Zarne.Master.MasterTables>? rows = null)
+    /// <param name="random">the scenes' random source in place of the clock-seeded one</param>
+    public TitleTestBed(Action<Zarne.Master.MasterTables>? rows = null, IRandom? random = null)
     {
-        Bed = new StartupTestBed(rows is null ? null : new MasterWithRows(rows), parts: s => s
-            .AddSingleton<ITitleContent>(Content)
-            .AddSingleton<IDownloaders>(Downloads)
-            .AddSingleton<ITitleWaitWork>(WaitWork));
+        Bed = new StartupTestBed(rows is null ? null : new MasterWithRows(rows), parts: s =>
+        {
+            s.AddSingleton<ITitleContent>(Content).AddSingleton<IDownloaders>(Downloads).AddSingleton<ITitleWaitWork>(WaitWork);
+            if (random is not null) s.AddSingleton(random);
+        });
         SoundManager.Configure(new SoundServices
         {
             Player = new AudioPlayer(new SilentAudioBackend()),

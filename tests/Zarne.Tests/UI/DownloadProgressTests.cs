@@ -46,7 +46,7 @@ public sealed class DownloadProgressTests : IDisposable
     [Fact]
     public void The_tip_title_stays_clear_of_the_bar_and_its_percent()
     {
-        var loading = Loading.Instance;
+        var loading = Loading.Of(new SeededRandom(1));
         loading.Show(LoadingType.Tips);
         loading.SetActiveDownloadProgress(true);
         loading.SetDownloadProgress(0.5f);

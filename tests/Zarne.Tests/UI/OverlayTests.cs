@@ -71,7 +71,7 @@ public sealed class OverlayTests : IDisposable
         try
         {
             GameClock.NowDateTime = () => throw new InvalidOperationException("no clock");
-            Loading.Instance.Show(LoadingType.Tips);
+            Loading.Of(new FixedRandom(0)).Show(LoadingType.Tips);
             Assert.True(Loading.Instance.Tips.Root.ActiveSelf);
             Assert.False(Loading.Instance.Tips.Frame.ActiveSelf);
             Assert.Empty(LocalTipsReadFlag.GetFlags());

@@ -10,11 +10,25 @@ namespace Zarne;
 /// </summary>
 public sealed class PlatformStartupBridges : IStartupBridges
 {
+    private Action? createPurchaseManager;
+    private Action? restorePurchase;
+
+    /// <summary>The overlays and random source the purchase screens show through.</summary>
+    public required ShellServices Shell { get; init; }
+
     /// <summary>Makes the purchase manager once; later scene loads find it.</summary>
-    public Action CreatePurchaseManager { get; init; } = () => ZarneBillingManager.Create(Wiring.LiveSceneParts.LivePurchase());
+    public Action CreatePurchaseManager
+    {
+        get => createPurchaseManager ??= () => ZarneBillingManager.Create(Wiring.LiveSceneParts.LivePurchase(Shell));
+        init => createPurchaseManager = value;
+    }
 
     /// <summary>Has the store deliver a purchase left unfinished, which the manager charges again.</summary>
-    public Action RestorePurchase { get; init; } = () => ZarneBillingManager.Create(Wiring.LiveSceneParts.LivePurchase()).Restore();
+    public Action RestorePurchase
+    {
+        get => restorePurchase ??= () => ZarneBillingManager.Create(Wiring.LiveSceneParts.LivePurchase(Shell)).Restore();
+        init => restorePurchase = value;
+    }
 
     public void InitializeAttribution() => AttributionManager.Instance.Initialize();
 

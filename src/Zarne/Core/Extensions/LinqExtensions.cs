@@ -70,12 +70,13 @@ public static class LinqExtensions
         return -1;
     }
 
-    public static T? Random<T>(this IEnumerable<T>? source)
+    public static T? Random<T>(this IEnumerable<T>? source, IRandom random)
     {
+        ArgumentNullException.ThrowIfNull(random);
         if (source == null) return default;
         int count = source.Count();
         if (count == 0) return default;
-        return source.ElementAt(GameRandom.Shared.Range(0, count));
+        return source.ElementAt(random.Range(0, count));
     }
 
     public sealed class DistinctSelector<T, TKey> : IEqualityComparer<T>

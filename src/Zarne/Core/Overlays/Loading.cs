@@ -24,6 +24,15 @@ public sealed partial class Loading : MonoBehaviour
         ? instance
         : EngineRoot.Context.Templates.Instantiate<Loading>(TemplatePath);
 
+    /// <summary>The live overlay, its tips drawn from <paramref name="random"/>.</summary>
+    public static Loading Of(IRandom random)
+    {
+        ArgumentNullException.ThrowIfNull(random);
+        var loading = Instance;
+        loading.tips.Random = random;
+        return loading;
+    }
+
     public static bool IsShown => instance is { IsDestroyed: false } i && i.GameObject.ActiveSelf;
 
     public LoadingMini Mini => mini;

@@ -7,7 +7,11 @@ public sealed partial class LoadingTips
     /// <summary>An inclusive range of lottery numbers that draws one tip.</summary>
     public readonly record struct LotteryElement(int From, int To, int Id);
 
-    public int LotteryTips() => Draw(CreateLotteryTable(), GameRandom.Shared);
+    /// <summary>What the tip is drawn from; the overlay is given it with <see cref="Loading.Of"/>.</summary>
+    public IRandom? Random { get; set; }
+
+    public int LotteryTips() =>
+        Draw(CreateLotteryTable(), Random ?? throw new InvalidOperationException("The loading tips were given no random source (Loading.Of)"));
 
     /// <summary>The tips of the master table that are in their period now, in table order.</summary>
     public List<LotteryElement> CreateLotteryTable()

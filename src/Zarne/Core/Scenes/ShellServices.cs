@@ -2,8 +2,8 @@ namespace Zarne;
 
 /// <summary>
 /// The overlays every scene shows through: the loading mark, the touch guard, the sound and the
-/// canvases. They outlive scenes and are remade when destroyed, so each is given as the way to the
-/// live one; the composition root gives them.
+/// canvases, and the game's random source. The overlays outlive scenes and are remade when destroyed, so
+/// each is given as the way to the live one; the composition root gives them.
 /// </summary>
 public sealed class ShellServices
 {
@@ -12,17 +12,20 @@ public sealed class ShellServices
     private readonly Func<SoundManager?> sound;
     private readonly Func<CanvasManager?> canvas;
 
+    /// <param name="random">what every random choice on screen is drawn from: a figure, a voice, a tip</param>
     /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
-    public ShellServices(Func<Loading> loading, Func<TouchGuard> touchGuard, Func<SoundManager?> sound, Func<CanvasManager?> canvas)
+    public ShellServices(Func<Loading> loading, Func<TouchGuard> touchGuard, Func<SoundManager?> sound, Func<CanvasManager?> canvas, IRandom random)
     {
         ArgumentNullException.ThrowIfNull(loading);
         ArgumentNullException.ThrowIfNull(touchGuard);
         ArgumentNullException.ThrowIfNull(sound);
         ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(random);
         this.loading = loading;
         this.touchGuard = touchGuard;
         this.sound = sound;
         this.canvas = canvas;
+        Random = random;
     }
 
     public Loading Loading => loading();
@@ -34,4 +37,7 @@ public sealed class ShellServices
 
     /// <summary>The active scene's canvases; none outside a scene.</summary>
     public CanvasManager? Canvas => canvas();
+
+    /// <summary>The game's one random source.</summary>
+    public IRandom Random { get; }
 }

@@ -70,12 +70,12 @@ public sealed class ArchiveStoryView : ViewBase
     }
 
     /// <summary>The unit's standing figure beside the list; emits once the figure is in place (or the unit has none).</summary>
-    public IObservable<System.Reactive.Unit> LoadUnit(int unitId)
+    public IObservable<System.Reactive.Unit> LoadUnit(int unitId, IRandom random)
     {
         ShowSide();
         characterStandingImage.GameObject.SetActive(false);
         btnUnit.GameObject.SetActive(true);
-        return PageFigure.Load(ref standingUnit, unitParent, unitId).Do(_ => standingUnit?.GameObject.SetActive(true));
+        return PageFigure.Load(ref standingUnit, unitParent, unitId, random).Do(_ => standingUnit?.GameObject.SetActive(true));
     }
 
     /// <summary>The unit's name with its nickname (a unit's own stories), or its name alone; and its character's division.</summary>

@@ -32,14 +32,14 @@ public sealed class CharacterScenarioCharacterSelectPage(HomeServices services) 
         var view = EnsureView();
         var characterId = Zarne.Master.Unit.Get(unitId)?.character_id ?? 0;
         // the page opens once the figure stands and its lines can be heard
-        return Observable.Zip(base.Prepare(request).LastOrDefaultAsync(), view.LoadUnit(unitId).LastOrDefaultAsync(),
+        return Observable.Zip(base.Prepare(request).LastOrDefaultAsync(), view.LoadUnit(unitId, Services.Random).LastOrDefaultAsync(),
             unitTalkPlayBack.LoadSheet(CharacterStoryVoiceCategory, characterId)).Select(_ => Unit.Default).Take(1);
     }
 
     protected override void Decorate(ArchiveStoryView view, CompositeDisposable opening)
     {
         this.opening = opening;
-        view.LoadUnit(unitId).Subscribe().AddTo(opening);
+        view.LoadUnit(unitId, Services.Random).Subscribe().AddTo(opening);
         view.SetUnitName(Zarne.Master.Unit.Get(unitId), type == CharacterScenarioType.Quest);
         view.OnClickUnit.Subscribe(_ => OnClickUnit()).AddTo(opening);
     }

@@ -42,7 +42,7 @@ public sealed class EventScenarioSelectPage(HomeServices services) : ScenarioSel
         }
         // the page opens once the event's unit stands beside the list
         return base.Prepare(request).LastOrDefaultAsync()
-            .Zip(view.LoadUnit(unitId).LastOrDefaultAsync(), (_, _) => Unit.Default);
+            .Zip(view.LoadUnit(unitId, Services.Random).LastOrDefaultAsync(), (_, _) => Unit.Default);
     }
 
     protected override void Open(EventScenarioSelectRequest request)

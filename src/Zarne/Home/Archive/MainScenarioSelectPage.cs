@@ -45,7 +45,7 @@ public sealed class MainScenarioSelectPage(HomeServices services) : ScenarioSele
             view.SetPageType(PageType);
             view.SetActive(false);
         }
-        var unit = view.LoadUnit(model.mMainquestChapter?.unit_id ?? 0).LastOrDefaultAsync();
+        var unit = view.LoadUnit(model.mMainquestChapter?.unit_id ?? 0, Services.Random).LastOrDefaultAsync();
         return Observable.Zip(base.Prepare(request).LastOrDefaultAsync(), unit, unitTalkPlayBack.LoadSheet(MainQuestQuestSelectPage.MainCategory, chapterId))
             .Select(_ => Unit.Default).Take(1);
     }

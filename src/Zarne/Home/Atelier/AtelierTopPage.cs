@@ -64,7 +64,7 @@ public sealed class AtelierTopPage(HomeServices services) : PageBase<AtelierTopR
     public void PlayVoice()
     {
         if (Services.Sound is not { } sound) return;
-        voice = sound.PlayVoice(CueName.GetAtelier(GameRandom.Shared.Range(1, VoiceCount + 1)), true);
+        voice = sound.PlayVoice(CueName.GetAtelier(Services.Random.Range(1, VoiceCount + 1)), true);
     }
 
     public Playback Voice => voice;

@@ -47,7 +47,7 @@ public sealed class AtelierTopView : ViewBase
 
     /// <summary>Loads the clerk's figure (made on first use) and lets its lips follow the voices; a content without it leaves the place empty.</summary>
     public IObservable<Unit> LoadClerk() =>
-        Zarne.Home.QuestSelect.UI.PageFigure.Load(ref standingUnit, unitParent, CLERK_UNIT_ID)
+        Zarne.Home.QuestSelect.UI.PageFigure.Load(ref standingUnit, unitParent, CLERK_UNIT_ID, Shell.Random)
             .Do(_ => standingUnit?.SetLipSync(Shell.Sound?.AdvUnitVoicePlayer, StandingUnit.DEFAULT_LIPSYNK_VOLUME));
     public IReadOnlyDictionary<WeaponType, ButtonEx> WeaponButtons => weaponButtons;
     public bool IsEntranceShown => entranceView.ActiveSelf;

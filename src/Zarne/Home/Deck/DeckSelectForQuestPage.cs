@@ -206,7 +206,7 @@ public sealed class DeckSelectForQuestPage(HomeServices services, IQuestSortie s
         var deck = Services.User.UserDeckList.TryGetValue(deckNo, out var stored) ? stored : null;
         var ids = deck?.members.SelectMany(c => new[] { c.MainUnitID, c.SubUnitID }).Where(id => id != 0).Distinct().ToList() ?? [];
         if (ids.Count == 0) return (null, Observable.Return(System.Reactive.Unit.Default));
-        var unitId = ids[GameRandom.Shared.Range(0, ids.Count)];
+        var unitId = ids[Services.Random.Range(0, ids.Count)];
         if (Zarne.Master.Unit.Get(unitId) is not { } unit || Services.Sound is not { } sound) return (null, Observable.Return(System.Reactive.Unit.Default));
         var download = sound.DownLoadAndRegisterCueSheet(CueSheetName.GetMissionStart(unit.character_id), true)
             .LastOrDefaultAsync().Select(_ => System.Reactive.Unit.Default).Replay(1);

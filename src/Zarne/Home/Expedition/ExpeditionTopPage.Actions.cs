@@ -18,7 +18,7 @@ public sealed partial class ExpeditionTopPage
     {
         if (model?.Offer(userZoqId) is not { } offer) return;
         isResultOpen.Value = true;
-        var character = ExpeditionVoice.ChooseCharacter(Services.User, offer.UnitID, offer.SubUnitID, GameRandom.Shared);
+        var character = ExpeditionVoice.ChooseCharacter(Services.User, offer.UnitID, offer.SubUnitID, Services.Random);
         Services.Loading.Show(LoadingType.Mini);
         // The answer and the voice sheet are awaited together, so the voice plays as the result shows.
         API.ZoqClear(userZoqId).Take(1).Zip(ExpeditionVoice.Download(Services.Sound, character), (r, _) => r).Subscribe(r =>

@@ -122,7 +122,7 @@ public sealed class ExpeditionUnitListPage(HomeServices services) : UnitListPage
             }
         }
         Services.Loading.Show(LoadingType.Mini);
-        var character = ExpeditionVoice.ChooseCharacter(Services.User, main, sub, GameRandom.Shared);
+        var character = ExpeditionVoice.ChooseCharacter(Services.User, main, sub, Services.Random);
         API.ZoqStart(userZoqId, main, sub).Take(1).Zip(ExpeditionVoice.Download(Services.Sound, character), (answer, _) => answer).Subscribe(answer =>
         {
             Services.Loading.Hide();

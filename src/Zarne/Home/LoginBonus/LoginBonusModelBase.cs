@@ -8,6 +8,7 @@ public abstract class LoginBonusModelBase
     private int day;
     private Zarne.Master.LoginBonusCharacter? loginBonusCharacter;
     private bool characterDrawn;
+    private IRandom? random;
 
     public int LoginBonusId => loginBonusId;
 
@@ -33,13 +34,17 @@ public abstract class LoginBonusModelBase
             if (characterDrawn) return loginBonusCharacter;
             characterDrawn = true;
             var rows = Zarne.Master.LoginBonusCharacter.Get(loginBonusId);
-            if (rows is { Length: > 0 }) loginBonusCharacter = rows[RandomUtility.GetIndex(rows.Select(r => r.weight).ToArray())];
+            var source = random ?? throw new InvalidOperationException($"The login bonus {loginBonusId} was given no random source ({nameof(SetData)})");
+            if (rows is { Length: > 0 }) loginBonusCharacter = rows[RandomUtility.GetIndex(rows.Select(r => r.weight).ToArray(), source)];
             return loginBonusCharacter;
         }
     }
 
-    public void SetData(int loginBonusId, int sheetId, int day)
+    /// <param name="random">what the page's character is drawn from</param>
+    public void SetData(int loginBonusId, int sheetId, int day, IRandom random)
     {
+        ArgumentNullException.ThrowIfNull(random);
+        this.random = random;
         this.loginBonusId = loginBonusId;
         this.sheetId = sheetId;
         this.day = day;

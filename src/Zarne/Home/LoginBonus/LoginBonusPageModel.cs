@@ -35,7 +35,7 @@ public sealed class LoginBonusPageModel(ShellServices shell) : IDisposable
             Log.Error($"m_login_bonus has no page kind for login_bonus_id={record.LoginBonusId} (type {type?.ToString() ?? "none"})");
             return;
         }
-        p.model.SetData(record.LoginBonusId, record.SheetId, record.Day + 1);
+        p.model.SetData(record.LoginBonusId, record.SheetId, record.Day + 1, shell.Random);
         p.presenter.Init(p.model);
         presenterList.Add(p.presenter);
     }

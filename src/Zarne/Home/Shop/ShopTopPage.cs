@@ -86,7 +86,7 @@ public sealed class ShopTopPage(HomeServices services) : PageBase<ShopRequest>(s
         loadVoiceDisposable?.Dispose();
         loadVoiceDisposable = null;
         if (sound is null) return;
-        var (sheet, cue) = ShopClerkVoice.For(unitId, GameRandom.Shared);
+        var (sheet, cue) = ShopClerkVoice.For(unitId, Services.Random);
         loadVoiceDisposable = sound.DownLoadAndRegisterCueSheet(sheet, ignoreNotFound: false).LastOrDefaultAsync()
             .Subscribe(_ => sound.PlayVoice(cue, lipsync: true));
     }

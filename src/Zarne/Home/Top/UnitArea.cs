@@ -51,14 +51,14 @@ public sealed partial class UnitArea : MonoBehaviour
         parentUnitOne.GameObject.SetActive(one);
         if (one)
         {
-            unitOne = UnitOne ?? StandingUnit.Create(parentUnitOne, IsIPad ? IPAD_OFFSET_X : 0f);
+            unitOne = UnitOne ?? StandingUnit.Create(parentUnitOne, IsIPad ? IPAD_OFFSET_X : 0f, shell.Random);
             if (unitOne.UnitId != unitIdOne && TopPage.HasFigure(unitIdOne)) unitOne.SetUnit(unitIdOne);
         }
         var two = unitIdTwo != 0;
         parentUnitTwo.GameObject.SetActive(two);
         if (two)
         {
-            unitTwo = UnitTwo ?? StandingUnit.Create(parentUnitTwo, 0f);
+            unitTwo = UnitTwo ?? StandingUnit.Create(parentUnitTwo, 0f, shell.Random);
             if (unitTwo.UnitId != unitIdTwo && TopPage.HasFigure(unitIdTwo)) unitTwo.SetUnit(unitIdTwo);
         }
         if (one && two)

@@ -12,7 +12,8 @@ public static class DownloadInstaller
         // Before anything is built: a part the scene's container lacks fails here, naming it.
         var downloaders = TitleServices.Get<IDownloaders>(scene.Services);
         var scenes = TitleServices.Get<Func<LevelManager>>(scene.Services);
-        var view = DownloadView.Build(canvas);
+        var shell = TitleServices.Get<ShellServices>(scene.Services);
+        var view = DownloadView.Build(canvas, shell.Random);
         var manager = new GameObject(nameof(DownloadManager), scene.Context).AddComponent<DownloadManager>();
         manager.Presenter = new DownloadPresenter(view, downloaders, scenes);
         return manager;

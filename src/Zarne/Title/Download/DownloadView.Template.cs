@@ -11,11 +11,14 @@ public sealed partial class DownloadView
     private const float RunnerBaseY = 40f;
     private static readonly Color Accent = Color.FromBytes(0x5C, 0xC8, 0xE8);
 
-    public static DownloadView Build(CanvasManager canvas)
+    /// <param name="random">what the showcase's first agent is drawn from</param>
+    public static DownloadView Build(CanvasManager canvas, IRandom random)
     {
+        ArgumentNullException.ThrowIfNull(random);
         var go = ViewFactory.Panel(canvas.PageParent, nameof(DownloadView), Color.FromBytes(0x08, 0x0E, 0x1C));
         var view = go.AddComponent<DownloadView>();
         view.root = go;
+        view.random = random;
 
         var title = Text(go.Transform, "Heading", 30, new Vector2(0, 300), new Vector2(900, 44), TextAnchor.MiddleCenter);
         title.Value = WordManager.GetWord("download_heading");

@@ -31,7 +31,7 @@ public sealed partial class DownloadView : MonoBehaviour
     private float showcaseTime;
     private bool detailShown;
     private bool hasDetail;
-    private IRandom? random;
+    private IRandom random = null!;
 
     /// <summary>The animator's boolean "StartShowcase".</summary>
     public bool StartShowcase { get; private set; }
@@ -48,15 +48,13 @@ public sealed partial class DownloadView : MonoBehaviour
     public float Gauge => gauge.FillAmount;
     public string UnitNameText => txtUnitName.Value;
 
-    public void SetRandom(IRandom value) => random = value;
-
     public void Init(int[] runUnits)
     {
         txtMaxCount.Value = "";
         units = runUnits;
         counter.Reset();
         gauge.FillAmount = 0f;
-        unitIndex = units.Length == 0 ? -1 : (random ?? GameRandom.Shared).Range(0, units.Length);
+        unitIndex = units.Length == 0 ? -1 : random.Range(0, units.Length);
         if (unitIndex >= 0) SetUnitSkeleton(units[unitIndex]);
         StartShowcase = true;
         showcaseTime = 0f;

@@ -70,16 +70,18 @@ public partial class StandingUnit : MonoBehaviour, IAdvStandingUnit
     public int UnitId => unitId;
     public bool IsLoaded => isLoaded;
 
-    /// <summary>The random draw of blink intervals; a test fixes it.</summary>
-    private static readonly Zarne.Engine.Core.Ambient<IRandom> RandomSlot = new(() => GameRandom.Shared);
-    public static IRandom Random { get => RandomSlot.Value; set => RandomSlot.Value = value; }
+    // What the blink intervals are drawn from; given by Create.
+    private IRandom? random;
 
     protected override void Awake() => uiTransform = (RectTransform)Transform;
 
-    public static StandingUnit Create(Transform parent, float posXOffset)
+    /// <param name="random">what the blink intervals are drawn from</param>
+    public static StandingUnit Create(Transform parent, float posXOffset, IRandom random)
     {
+        ArgumentNullException.ThrowIfNull(random);
         var unit = ResourceLoader.Load<StandingUnit>(AssetPath.StandingUnitPrefabPath)
             ?? throw new InvalidOperationException($"The template '{AssetPath.StandingUnitPrefabPath}' has no {nameof(StandingUnit)}");
+        unit.random = random;
         var scale = unit.Transform.LocalScale;
         unit.Transform.SetParent(parent, worldPositionStays: false);
         unit.Transform.ResetTRS();
@@ -92,9 +94,9 @@ public partial class StandingUnit : MonoBehaviour, IAdvStandingUnit
         return unit;
     }
 
-    public static StandingUnit Create(Transform parent, int unitId, float posXOffset)
+    public static StandingUnit Create(Transform parent, int unitId, float posXOffset, IRandom random)
     {
-        var unit = Create(parent, posXOffset);
+        var unit = Create(parent, posXOffset, random);
         unit.SetUnit(unitId);
         return unit;
     }
@@ -154,7 +156,9 @@ public partial class StandingUnit : MonoBehaviour, IAdvStandingUnit
         UpdateEyeBlinkTime();
     }
 
-    public void UpdateEyeBlinkTime() => currentEyeBlinkTime = eyeBlinkMinTime + Random.Value() * eyeBlinkRandomTime;
+    public void UpdateEyeBlinkTime() => currentEyeBlinkTime = eyeBlinkMinTime
+        + (random ?? throw new InvalidOperationException($"The {nameof(StandingUnit)} was made without {nameof(Create)}'s random source")).Value()
+        * eyeBlinkRandomTime;
 
     public bool HasAnimation(string name) =>
         spineAnimation.SkeletonDataAsset is { } asset && asset.Data.Animations.Any(a => a.Name == name);

@@ -27,7 +27,7 @@ public sealed class PlatformStartupBridgesTests : IDisposable
     private IStartupBridges Install(HeadlessHost host)
     {
         _standIns = DesktopBridges.Install(host.Context, new RecordingUrlOpener(), new Zarne.Tests.Net.FakeDiskSpace());
-        return new PlatformStartupBridges { User = () => Zarne.Player.LocalUser.Instance };
+        return new PlatformStartupBridges { User = () => Zarne.Player.LocalUser.Instance, Shell = Zarne.TestSupport.TestScene.Shell() };
     }
 
     private DesktopBridges StandIns => _standIns!;
@@ -143,7 +143,8 @@ public sealed class PlatformStartupBridgesTests : IDisposable
         var calls = new List<string>();
         var bridges = new PlatformStartupBridges
         {
-            User = () => Zarne.Player.LocalUser.Instance, CreatePurchaseManager = () => calls.Add("create"), RestorePurchase = () => calls.Add("restore"),
+            User = () => Zarne.Player.LocalUser.Instance, Shell = Zarne.TestSupport.TestScene.Shell(),
+            CreatePurchaseManager = () => calls.Add("create"), RestorePurchase = () => calls.Add("restore"),
         };
 
         bridges.CreateBillingManager();

@@ -71,7 +71,7 @@ public sealed class EventAndBirthdayLoginBonusViewTests : IDisposable
     private static T Model<T>(int loginBonusId, int day) where T : LoginBonusModelBase, new()
     {
         var model = new T();
-        model.SetData(loginBonusId, 1, day);
+        model.SetData(loginBonusId, 1, day, new SeededRandom(1));
         return model;
     }
 

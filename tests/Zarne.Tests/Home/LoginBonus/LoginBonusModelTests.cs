@@ -10,7 +10,6 @@ namespace Zarne.Tests.Home.LoginBonus;
 public sealed class LoginBonusModelTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-lb-" + Guid.NewGuid().ToString("N"));
-    private readonly IRandom _randomBefore = GameRandom.Shared;
     private readonly PlayerFixture _fixture;
 
     public LoginBonusModelTests()
@@ -37,7 +36,6 @@ public sealed class LoginBonusModelTests : IDisposable
 
     public void Dispose()
     {
-        GameRandom.Shared = _randomBefore;
         ZarneBurstPerformanceManager.Instance = null!;
         _fixture.Dispose();
         Directory.Delete(_folder, recursive: true);
@@ -82,10 +80,11 @@ public sealed class LoginBonusModelTests : IDisposable
     [InlineData(3, 12)]
     public void The_character_is_drawn_by_weight_once_and_kept(int draw, int unitId)
     {
+        // Drawn from the scene's source, which the page list hands to each page.
         var random = new FixedRandom(draw, 3);
-        GameRandom.Shared = random;
-        var model = new LoginBonusModel();
-        model.SetData(1, 1, 1);
+        using var pages = new LoginBonusPageModel(TestScene.Shell(random));
+        pages.AddLoginBonus(Record(1));
+        var model = pages.Pop().Model!;
 
         Assert.Equal(unitId, model.LoginBonusCharacter!.unit_id);
         Assert.Equal((1, 4), random.LastRange);
@@ -96,14 +95,14 @@ public sealed class LoginBonusModelTests : IDisposable
     public void A_model_reads_its_bonus_its_reward_of_today_and_has_no_character_without_rows()
     {
         var model = new EventLoginBonusModel();
-        model.SetData(1, 1, 2);
+        model.SetData(1, 1, 2, new SeededRandom(1));
         Assert.Equal(1, model.Type);
         Assert.Equal(5000, model.Reward!.amount);
-        model.SetData(1, 1, 3);
+        model.SetData(1, 1, 3, new SeededRandom(1));
         Assert.Null(model.Reward);
 
         var none = new EventLoginBonusModel();
-        none.SetData(3, 1, 1);
+        none.SetData(3, 1, 1, new SeededRandom(1));
         Assert.Null(none.LoginBonusCharacter);
     }
 }

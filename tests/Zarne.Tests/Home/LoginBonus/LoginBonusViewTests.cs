@@ -46,7 +46,7 @@ public sealed class LoginBonusViewTests : IDisposable
     private LoginBonusView Filled(int loginBonusId, int day)
     {
         var model = new LoginBonusModel();
-        model.SetData(loginBonusId, 1, day);
+        model.SetData(loginBonusId, 1, day, new SeededRandom(1));
         var view = LoginBonusView.Build(CanvasManager.Instance!.PageParent, TestScene.Shell());
         view.SetUI(model);
         return view;

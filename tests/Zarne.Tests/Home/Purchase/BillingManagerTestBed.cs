@@ -27,7 +27,10 @@ internal sealed class BillingManagerTestBed : IDisposable
         _bed = new StartupTestBed(bridges: host =>
         {
             _standIns = DesktopBridges.Install(host.Context, new RecordingUrlOpener(), new FakeDiskSpace());
-            return new PlatformStartupBridges { User = () => Zarne.Player.LocalUser.Instance };
+            return new PlatformStartupBridges
+            {
+                User = () => Zarne.Player.LocalUser.Instance, Shell = Zarne.TestSupport.TestScene.Shell(),
+            };
         });
         _scripted = _bed.Server.Handler;
         _bed.Server.Handler = Answer;

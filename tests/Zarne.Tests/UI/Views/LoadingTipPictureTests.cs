@@ -25,6 +25,9 @@ public sealed class LoadingTipPictureTests : IDisposable
 
     private static LoadingTips Tip => Loading.Instance.Tips;
 
+    // The overlay as a scene reaches it, with the scene's random source.
+    private static Loading Overlay => Zarne.TestSupport.TestScene.Shell().Loading;
+
     private bool PictureDrawn() => _bed.Host.DrawList.Any(r => r.Source?.Name == "TipsImage" && r.Color.A > 0);
 
     [Fact]
@@ -33,7 +36,7 @@ public sealed class LoadingTipPictureTests : IDisposable
         Start("tip_gear");
         _bed.Content.Server.HoldDownloads = true;
 
-        Loading.Instance.Show(LoadingType.Tips);
+        Overlay.Show(LoadingType.Tips);
         _bed.Frames(20);
         Assert.Equal("tip_gear", Tip.ImageName);
         Assert.Null(Tip.Picture);
@@ -55,7 +58,7 @@ public sealed class LoadingTipPictureTests : IDisposable
     {
         Start("tip_gear");
         _bed.Content.Server.HoldDownloads = true;
-        Loading.Instance.Show(LoadingType.Tips);
+        Overlay.Show(LoadingType.Tips);
         _bed.Frames(5);
         Loading.Instance.Hide();
 
@@ -63,7 +66,7 @@ public sealed class LoadingTipPictureTests : IDisposable
         _bed.Frames(60);
         Assert.False(Tip.Frame.ActiveSelf);
 
-        Loading.Instance.Show(LoadingType.Tips);
+        Overlay.Show(LoadingType.Tips);
         _bed.Until(() => Tip.Frame.ActiveSelf, "the frame of the loaded picture", 10);
         Assert.NotNull(Tip.Picture);
     }
@@ -74,7 +77,7 @@ public sealed class LoadingTipPictureTests : IDisposable
         Start("tip_missing");
         using var log = new LogCapture();
 
-        Loading.Instance.Show(LoadingType.Tips);
+        Overlay.Show(LoadingType.Tips);
         _bed.Frames(30);
 
         Assert.True(Loading.IsShown);

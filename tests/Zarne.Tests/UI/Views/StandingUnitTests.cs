@@ -10,7 +10,7 @@ namespace Zarne.Tests.UI.Views;
 public sealed class StandingUnitTests : IDisposable
 {
     private const int Blinker = 30, NoBlink = 31;
-    private readonly IRandom _random = StandingUnit.Random;
+    private readonly IRandom _random = new FixedRandom(0.5f); // every interval is min + random / 2
 
     private readonly ViewsBed _bed = new(bundles: set =>
     {
@@ -18,13 +18,7 @@ public sealed class StandingUnitTests : IDisposable
         Add(set, NoBlink, blinkFlag: 0);
     });
 
-    public StandingUnitTests() => StandingUnit.Random = new FixedRandom(0.5f); // every interval is min + random / 2
-
-    public void Dispose()
-    {
-        StandingUnit.Random = _random;
-        _bed.Dispose();
-    }
+    public void Dispose() => _bed.Dispose();
 
     private sealed class FixedRandom(float value) : IRandom
     {
@@ -62,7 +56,7 @@ public sealed class StandingUnitTests : IDisposable
 
     private StandingUnit Loaded(int id)
     {
-        var unit = StandingUnit.Create(_bed.Parent(), id, 0f);
+        var unit = StandingUnit.Create(_bed.Parent(), id, 0f, _random);
         _bed.Until(() => unit.IsLoaded, "standing unit " + id);
         return unit;
     }
@@ -215,7 +209,7 @@ public sealed class StandingUnitTests : IDisposable
         var canvas = CanvasManager.Build(_bed.Host.Context); // the screen class is chosen when the canvas is set up
         _bed.Frame();
         Assert.Same(canvas, CanvasManager.Instance);
-        var unit = StandingUnit.Create(canvas.PageParent, 150f);
+        var unit = StandingUnit.Create(canvas.PageParent, 150f, _random);
         Assert.Equal((scale, scale, 1f), (unit.Transform.LocalScale.X, unit.Transform.LocalScale.Y, unit.Transform.LocalScale.Z));
         Assert.Equal(x, unit.Transform.LocalPosition.X);
     }

@@ -35,7 +35,7 @@ public sealed class CharacterQuestQuestSelectPage(HomeServices services) : Quest
             view.SetActive(false);
         }
         var characterId = model.mUnit?.character_id ?? 0;
-        var unit = view.LoadUnit(model.UnitId).LastOrDefaultAsync();
+        var unit = view.LoadUnit(model.UnitId, Services.Random).LastOrDefaultAsync();
         var sound = unitTalkPlayBack.LoadSheet(CharacterCategory, characterId);
         return Observable.Zip(base.Prepare(request).LastOrDefaultAsync(), unit, sound).Select(_ => Unit.Default).Take(1);
     }

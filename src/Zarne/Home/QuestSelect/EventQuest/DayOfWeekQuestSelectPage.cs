@@ -26,7 +26,7 @@ public sealed class DayOfWeekQuestSelectPage(HomeServices services) : QuestListP
             view = DayOfWeekQuestSelectPageView.Create();
             view.SetActive(false);
         }
-        var unit = view.LoadUnit(Services.User.HomeUnitIdOne.Value).LastOrDefaultAsync();
+        var unit = view.LoadUnit(Services.User.HomeUnitIdOne.Value, Services.Random).LastOrDefaultAsync();
         return base.Prepare(request).LastOrDefaultAsync().Zip(unit, (_, _) => Unit.Default).Take(1);
     }
 

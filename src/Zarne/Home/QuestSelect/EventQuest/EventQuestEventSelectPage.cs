@@ -50,7 +50,7 @@ public sealed class EventQuestEventSelectPage(HomeServices services) : PageBase<
     {
         if (view is null) view = EventQuestEventSelectPageView.Create();
         view.SetActive(false);
-        var unit = view.SetUnit(Services.User.HomeUnitIdOne.Value).LastOrDefaultAsync();
+        var unit = view.SetUnit(Services.User.HomeUnitIdOne.Value, Services.Random).LastOrDefaultAsync();
         return base.Prepare(request).LastOrDefaultAsync().Zip(unit, (_, _) => Unit.Default).Take(1);
     }
 

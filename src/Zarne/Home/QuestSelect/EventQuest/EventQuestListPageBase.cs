@@ -35,7 +35,7 @@ public abstract class EventQuestListPageBase<TRequest>(HomeServices services, Ev
         view.SetActive(false);
         var fetch = shared.Get(EventId).IsDirty ? CallEventMapGetAPI() : Observable.Return(Unit.Default);
         return Observable.Zip(base.Prepare(request).LastOrDefaultAsync(), fetch, voice.LoadSheet(EventId), view.LoadBG(mapId),
-            view.LoadLogo(EventId), view.LoadUnit(unitId).LastOrDefaultAsync()).Select(_ => Unit.Default).Take(1);
+            view.LoadLogo(EventId), view.LoadUnit(unitId, Services.Random).LastOrDefaultAsync()).Select(_ => Unit.Default).Take(1);
     }
 
     /// <summary>Fetches the event's state again; the page's buttons are wired anew by the next opening.</summary>

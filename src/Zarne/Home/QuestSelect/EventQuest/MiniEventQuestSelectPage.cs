@@ -28,7 +28,7 @@ public sealed class MiniEventQuestSelectPage(HomeServices services) : QuestListP
             view.SetActive(false);
         }
         int eventId = request.EventId;
-        var unit = view.LoadUnit(Zarne.Master.EventMini.Get(eventId)?.view_unit_id ?? 0).LastOrDefaultAsync();
+        var unit = view.LoadUnit(Zarne.Master.EventMini.Get(eventId)?.view_unit_id ?? 0, Services.Random).LastOrDefaultAsync();
         return Observable.Zip(base.Prepare(request).LastOrDefaultAsync(), unit, voice.LoadSheet(eventId)).Select(_ => Unit.Default).Take(1);
     }
 

@@ -37,7 +37,7 @@ public sealed class MainQuestChapterSelectPage(HomeServices services) : PageBase
             view.SetActive(false);
         }
         return base.Prepare(request).LastOrDefaultAsync()
-            .Zip(view.LoadUnit(Services.User.HomeUnitIdOne.Value).LastOrDefaultAsync(), (_, _) => Unit.Default)
+            .Zip(view.LoadUnit(Services.User.HomeUnitIdOne.Value, Services.Random).LastOrDefaultAsync(), (_, _) => Unit.Default)
             .Take(1);
     }
 

@@ -72,9 +72,9 @@ public sealed class MainQuestChapterSelectPageView : MonoBehaviour
     }
 
     /// <summary>Loads the unit's standing figure, made on the first call and reused after.</summary>
-    public IObservable<Unit> LoadUnit(int unitId)
+    public IObservable<Unit> LoadUnit(int unitId, IRandom random)
     {
-        return PageFigure.Load(ref standingUnit, unitParent, unitId);
+        return PageFigure.Load(ref standingUnit, unitParent, unitId, random);
     }
 
     /// <summary>Fills the buttons in order, appending buttons when there are more rows than before.</summary>

@@ -40,7 +40,7 @@ public sealed class MainQuestQuestSelectPage(HomeServices services) : QuestListP
             view.SetActive(false);
         }
         var chapter = model.mMainquestChapter;
-        var unit = view.LoadUnit(chapter?.unit_id ?? 0).LastOrDefaultAsync();
+        var unit = view.LoadUnit(chapter?.unit_id ?? 0, Services.Random).LastOrDefaultAsync();
         var background = Services.Background.LoadBG(chapter?.background_id ?? 0).LastOrDefaultAsync();
         var sound = unitTalkPlayBack.LoadSheet(MainCategory, chapterId);
         return Observable.Zip(unit, background, sound).Select(_ => Unit.Default).Take(1);

@@ -62,9 +62,9 @@ public sealed class MainQuestQuestSelectPageView : MonoBehaviour
         announceArrow.SetActive(active);
     }
 
-    public IObservable<Unit> LoadUnit(int unitId)
+    public IObservable<Unit> LoadUnit(int unitId, IRandom random)
     {
-        return PageFigure.Load(ref standingUnit, unitParent, unitId);
+        return PageFigure.Load(ref standingUnit, unitParent, unitId, random);
     }
 
     internal static GameObject BuildTemplate(EngineContext context)

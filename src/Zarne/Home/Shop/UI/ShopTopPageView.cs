@@ -60,7 +60,7 @@ public sealed class ShopTopPageView : ViewBase
     {
         ClerkUnitId = unitId;
         unitPos.GameObject.SetActive(false);
-        return Observable.Defer(() => Zarne.Home.QuestSelect.UI.PageFigure.Load(ref standingUnit, figureParent, unitId))
+        return Observable.Defer(() => Zarne.Home.QuestSelect.UI.PageFigure.Load(ref standingUnit, figureParent, unitId, shell.Random))
             .Take(1)
             .Do(_ =>
             {

@@ -30,7 +30,7 @@ public sealed class CharacterQuestQuestSelectPageView : MonoBehaviour
 
     public void SetActive(bool active) => root.SetActive(active);
 
-    public IObservable<Unit> LoadUnit(int unitId) => PageFigure.Load(ref standingUnit, unitParent, unitId);
+    public IObservable<Unit> LoadUnit(int unitId, IRandom random) => PageFigure.Load(ref standingUnit, unitParent, unitId, random);
 
     public void SetName(string name)
     {

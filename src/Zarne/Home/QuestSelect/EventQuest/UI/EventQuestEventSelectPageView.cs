@@ -38,7 +38,7 @@ public sealed class EventQuestEventSelectPageView : MonoBehaviour
 
     public void SetActive(bool active) => root.SetActive(active);
 
-    public IObservable<Unit> SetUnit(int unitId) => PageFigure.Load(ref standingUnit, unitParent, unitId);
+    public IObservable<Unit> SetUnit(int unitId, IRandom random) => PageFigure.Load(ref standingUnit, unitParent, unitId, random);
 
     public void SetTabEventPointIcon(int? eventId) => tabEventPointImage.eventId.Value = eventId;
 

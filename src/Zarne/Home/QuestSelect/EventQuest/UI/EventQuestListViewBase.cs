@@ -21,7 +21,7 @@ public abstract class EventQuestListViewBase : MonoBehaviour
 
     public void SetActive(bool active) => root.SetActive(active);
 
-    public IObservable<Unit> LoadUnit(int unitId) => PageFigure.Load(ref standingUnit, unitParent, unitId);
+    public IObservable<Unit> LoadUnit(int unitId, IRandom random) => PageFigure.Load(ref standingUnit, unitParent, unitId, random);
 
     internal static GameObject Build<T>(EngineContext context, string name) where T : EventQuestListViewBase, new()
     {

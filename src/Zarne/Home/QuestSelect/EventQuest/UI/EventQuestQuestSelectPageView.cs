@@ -41,7 +41,7 @@ public sealed class EventQuestQuestSelectPageView : MonoBehaviour
 
     public void SetActive(bool active) => root.SetActive(active);
 
-    public IObservable<Unit> LoadUnit(int unitId) => PageFigure.Load(ref standingUnit, unitParent, unitId);
+    public IObservable<Unit> LoadUnit(int unitId, IRandom random) => PageFigure.Load(ref standingUnit, unitParent, unitId, random);
 
     public IObservable<Unit> LoadBG(int mapId) => bg.SetImage(mapId);
 
