@@ -1,5 +1,6 @@
 namespace Zarne.Battle;
 
+/// <summary>The score of a battle outside a quest run: nothing is counted.</summary>
 public sealed class NullBattleScore : IBattleScore
 {
     public static NullBattleScore Instance { get; } = new();

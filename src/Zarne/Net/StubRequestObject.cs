@@ -8,6 +8,7 @@ public sealed class StubRequestObject<T> : IRequestObject, IObservable<StubReque
 {
     public bool IsCanceled => false;
 
+    // Nothing is sent: the stand-in delivers itself when subscribed.
     public void Run()
     {
     }

@@ -51,6 +51,7 @@ public sealed class Query : IEnumerable<DataRow>, IDisposable
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         using var reader = _command.ExecuteReader();
+        // A statement run for its effect: its rows and later result sets are drained so every statement of it runs.
         while (reader.Read()) { }
         while (reader.NextResult()) { }
     }

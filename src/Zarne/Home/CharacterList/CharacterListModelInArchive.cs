@@ -3,6 +3,7 @@ namespace Zarne.Home.CharacterList;
 /// <summary>The archive's characters: set only from the archive's (character, read) pairs.</summary>
 public sealed class CharacterListModelInArchive : CharacterListModel
 {
+    // The archive's characters come only from UpdateCharacters; the owned-unit refresh does not apply.
     public override void Update()
     {
     }

@@ -221,6 +221,7 @@ public sealed class GachaResultPage(HomeServices services, GachaModelProvider mo
 
     public Zarne.Home.Units.UnitDetailOverlayPage? UnitDetailOverlay => unitDetailOverlay;
 
+    // The result is never on the back stack: its own buttons lead on.
     public override void RegisterToBackStack()
     {
     }

@@ -7,6 +7,7 @@ public sealed class BirthdayLoginBonusPresenter(ShellServices shell) : LoginBonu
 
     protected override LoginBonusViewBase CreateView() => BirthdayLoginBonusView.Create(Shell);
 
+    // The page plays once its view is shown (OnView); nothing happens before.
     protected override void OnPlay(Action onFinished)
     {
     }

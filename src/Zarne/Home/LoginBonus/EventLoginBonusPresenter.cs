@@ -20,6 +20,7 @@ public class EventLoginBonusPresenter(ShellServices shell) : LoginBonusPresenter
 
     protected override LoginBonusViewBase CreateView() => EventLoginBonusView.Create(model!.EventUI, UnloadTrigger, Shell);
 
+    // The page plays once its view is shown (OnView); nothing happens before.
     protected override void OnPlay(Action onFinished)
     {
     }

@@ -13,6 +13,7 @@ public class LoginBonusPresenter(ShellServices shell) : LoginBonusPresenterBase(
 
     protected override LoginBonusViewBase CreateView() => LoginBonusView.Create(Shell);
 
+    // The page plays once its view is shown (OnView); nothing happens before.
     protected override void OnPlay(Action onFinished)
     {
     }

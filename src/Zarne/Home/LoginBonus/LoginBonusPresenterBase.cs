@@ -79,6 +79,7 @@ public abstract class LoginBonusPresenterBase : IDisposable
 
     protected abstract void OnPlay(Action onFinished);
 
+    // Each kind ends its page from here once its view shows; the base adds nothing.
     protected virtual void OnView(Action onFinished)
     {
     }

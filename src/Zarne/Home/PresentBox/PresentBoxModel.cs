@@ -23,6 +23,7 @@ public sealed class PresentBoxModel
         foreach (var id in present_box_ids) NotReceiveList.Remove(id);
     }
 
+    // The lists change only through a reload or a receive; there is nothing to refresh here.
     public void Update()
     {
     }

@@ -56,6 +56,7 @@ public sealed class ChangeUserNamePresenter : IDisposable
         PopupManager.Open(_changeNamePopupForTutorial);
     }
 
+    // The popups close themselves and the calls end with their answers; nothing is held here.
     public void Dispose()
     {
     }

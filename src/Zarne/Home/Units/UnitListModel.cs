@@ -18,6 +18,7 @@ public class UnitListModel : IDisposable
 
     void IDisposable.Dispose() => Dispose();
 
+    // The plain list holds nothing; a derived picker releases what it adds.
     public virtual void Dispose()
     {
     }

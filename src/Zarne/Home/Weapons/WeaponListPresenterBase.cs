@@ -46,6 +46,7 @@ public abstract class WeaponListPresenterBase(LocalUser user) : IDisposable
         view.OnClickIcon.SubscribeGuarded(ClickIcon, "WeaponListPresenterBase.OnClickIcon").AddTo(Disposable);
     }
 
+    // What a tap does depends on the list's mode; each mode's presenter says.
     public virtual void ClickIcon(WeaponIcon icon)
     {
     }

@@ -20,6 +20,7 @@ public sealed class EmblemListWithFilterSort : ListWithFilterSortBase<UserEmblem
         Sort = SortContentModel.EmblemSort();
     }
 
+    // Emblems have no filter: the display list is the whole base list.
     public override void UpdateFilter()
     {
     }

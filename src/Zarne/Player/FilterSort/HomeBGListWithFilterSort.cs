@@ -20,6 +20,7 @@ public sealed class HomeBGListWithFilterSort : ListWithFilterSortBase<UserHomeBa
         Sort = SortContentModel.BGSort();
     }
 
+    // Backgrounds have no filter: the display list is the whole base list.
     public override void UpdateFilter()
     {
     }

@@ -27,6 +27,7 @@ public abstract class ListWithFilterSortBase<T>
 
     public void SaveSortOrder(string pageName) => LocalPreferences.Store.SetInt(SortOrderKey(pageName), (int)CurrentSortOrder);
 
+    // Hooks for a list with saved filters; a list without any has nothing to set up, load, save or clear.
     public virtual void Initialize()
     {
     }

@@ -23,6 +23,7 @@ public static class AndroidGameServicesUtility
 
     public static bool IsSignedIn() => Social.Active?.IsAuthenticated ?? false;
 
+    // The game service keeps its own sign-in; the game never signs the player out of it.
     public static void SignOut()
     {
     }

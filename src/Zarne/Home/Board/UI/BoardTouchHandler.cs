@@ -60,6 +60,7 @@ public sealed class BoardTouchHandler : TouchHandlerBase, IScrollHandler
 
     public override void OnPointerUp(PointerEventData eventData) => gestures.PointerUp();
 
+    // Gestures start on a press; a pointer passing over the board does nothing.
     public override void OnPointerEnter(PointerEventData eventData)
     {
     }

@@ -30,6 +30,7 @@ public sealed class StepupGachaDetailModel : IGachaDetailModel, IDisposable
     public int NextStepCount { get; }
     public ResourcePair[] Omakes { get; }
 
+    // Holds no subscriptions; disposable so the lottery's details are released alike.
     public void Dispose()
     {
     }

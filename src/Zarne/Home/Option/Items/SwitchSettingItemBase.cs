@@ -9,6 +9,7 @@ public abstract class SwitchSettingItemBase(UserSettings settings) : SettingItem
 
     public abstract bool CurrentValue { get; }
 
+    // Each item stores the choice in its own setting; the base has none.
     public virtual void Update(SwitchChoice choice)
     {
     }

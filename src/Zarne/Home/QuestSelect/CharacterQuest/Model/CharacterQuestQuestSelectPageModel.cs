@@ -16,6 +16,7 @@ public sealed class CharacterQuestQuestSelectPageModel : IDisposable
     public static CharacterQuestDTO[] BuildRows(int unitId) =>
         CharacterquestMission.GetsByUnitId(unitId).Select(CharacterQuestDTO.Of).OrderByDescending(r => r.Order).ToArray();
 
+    // Holds only the rows it built; disposable so the page releases its models alike.
     public void Dispose()
     {
     }

@@ -13,6 +13,7 @@ public sealed class CharacterQuestUnitSelectPageModel : IDisposable
             .Select(chapter => UnitQuestGroupDTO.Of(chapter, user)).Where(r => r.IsView)
             .GroupBy(r => r.UnitId).ToDictionary(g => g.Key, g => g.First()));
 
+    // Holds only the rows it built; disposable so the page releases its models alike.
     public void Dispose()
     {
     }

@@ -13,6 +13,7 @@ public sealed class DayOfWeekQuestSelectPageModel : IDisposable
         EventDailyMission.Gets(eventId).Select(m => new DayOfWeekQuestDTO(m)).Where(r => r.IsView)
             .OrderByDescending(r => r.mEventDailyMission.order).ToArray();
 
+    // Holds only the rows it built; disposable so the page releases its models alike.
     public void Dispose()
     {
     }

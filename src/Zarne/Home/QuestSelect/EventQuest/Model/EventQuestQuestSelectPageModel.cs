@@ -22,6 +22,7 @@ public sealed class EventQuestQuestSelectPageModel(int eventId, int placeId) : I
             .Where(q => Zarne.Master.Quest.Get(q.quest_id) is { quest_type: (int)QuestType.Battle })
             .Select(q => new EventQuestDTO(q)).OrderByDescending(r => r.mEventMapQuest.order).ToArray();
 
+    // Holds only the rows it built; disposable so the page releases its models alike.
     public void Dispose()
     {
     }

@@ -17,6 +17,7 @@ public sealed class EventQuestStoryPageModel(int eventId) : IDisposable
     public static EventQuestStoryDTO[] BuildRows(int eventId) =>
         EventAdv.Gets(eventId).Select(a => new EventQuestStoryDTO(a)).OrderByDescending(r => r.Order).ToArray();
 
+    // Holds only the rows it built; disposable so the page releases its models alike.
     public void Dispose()
     {
     }

@@ -13,6 +13,7 @@ public sealed class MiniEventQuestSelectPageModel : IDisposable
         EventMiniMission.Gets(eventId).Select(m => new MiniEventQuestDTO(m)).Where(r => r.IsView)
             .OrderByDescending(r => r.mEventMiniMission.order).ToArray();
 
+    // Holds only the rows it built; disposable so the page releases its models alike.
     public void Dispose()
     {
     }

@@ -73,6 +73,7 @@ public sealed class EventQuestMapTouchHandler : TouchHandlerBase, IScrollHandler
 
     protected override void Start() => Fit();
 
+    // The map moves by dragging only: a press, a release or a pointer passing over does nothing.
     public override void OnPointerDown(PointerEventData eventData)
     {
     }

@@ -16,6 +16,7 @@ public sealed class EventRankingRewardList(IReadOnlyDictionary<int, IRankInfo> i
 
     protected override AbstractRankItem InstantiateItem(Transform parent) => RewardItem.Create(parent, objectPool);
 
+    // Reward tiers take no taps: there is no stream to subscribe.
     protected override void SetObservableSequence()
     {
     }

@@ -13,6 +13,7 @@ public sealed class MainQuestChapterSelectPageModel : IDisposable
         MainquestChapter.GetAll().Select(c => ChapterGroupDTO.Of(c.chapter_id)).Where(r => r.IsView)
             .OrderByDescending(r => r.ChapterId).ToArray();
 
+    // Holds only the rows it built; disposable so the page releases its models alike.
     public void Dispose()
     {
     }

@@ -15,6 +15,7 @@ public sealed class MainQuestQuestSelectPageModel : IDisposable
         MainquestMission.Gets(chapterId).Select(m => new MainQuestDTO(m))
             .OrderByDescending(r => r.mMainquestMission.order).ToArray();
 
+    // Holds only the rows it built; disposable so the page releases its models alike.
     public void Dispose()
     {
     }

@@ -11,6 +11,7 @@ public sealed class SubQuestChapterSelectPageModel : IDisposable
         SubquestChapter.Gets(subQuestId).Select(c => ChapterGroupDTO.Of(subQuestId, c.chapter_id))
             .OrderByDescending(r => r.ChapterId).ToArray();
 
+    // Holds only the rows it built; disposable so the page releases its models alike.
     public void Dispose()
     {
     }

@@ -16,6 +16,7 @@ public sealed class SubQuestQuestSelectPageModel : IDisposable
         SubquestMission.Gets(subQuestId, chapterId).Select(m => new SubQuestDTO(m))
             .OrderByDescending(r => r.mSubquestMission.order).ToArray();
 
+    // Holds only the rows it built; disposable so the page releases its models alike.
     public void Dispose()
     {
     }

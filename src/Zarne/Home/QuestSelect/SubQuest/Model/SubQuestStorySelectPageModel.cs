@@ -11,6 +11,7 @@ public sealed class SubQuestStorySelectPageModel : IDisposable
     public static SubQuestStoryDTO[] BuildRows() =>
         Subquest.GetAll().Select(SubQuestStoryDTO.Of).OrderBy(r => r.mSubQuest!.order).ToArray();
 
+    // Holds only the rows it built; disposable so the page releases its models alike.
     public void Dispose()
     {
     }
