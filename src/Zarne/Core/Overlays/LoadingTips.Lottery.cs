@@ -8,7 +8,7 @@ public sealed partial class LoadingTips
     public readonly record struct LotteryElement(int From, int To, int Id);
 
     /// <summary>What the tip is drawn from; the overlay is given it with <see cref="Loading.Of"/>.</summary>
-    public IRandom? Random { get; set; }
+    public IRandom? Random { get; internal set; }
 
     public int LotteryTips() =>
         Draw(CreateLotteryTable(), Random ?? throw new InvalidOperationException("The loading tips were given no random source (Loading.Of)"));
