@@ -13,7 +13,6 @@ using Zarne.Quest;
 using Zarne.Quest.Hud;
 using Zarne.Quest.Model;
 using Zarne.Scenario.Views;
-using Zarne.Title;
 using Zarne.Wiring;
 
 namespace Zarne.EndToEnd.Tests;
@@ -195,7 +194,6 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
         if (_connection is not null) await _connection.DisposeAsync();
         Zarne.Engine.Log.Enabled = false;
         Zarne.Engine.Log.Sink = _previousSink;
-        TitleRoutes.Reset();
         Zarne.Environment.Configure(new InMemorySettings());
         Keystore.Configure(new InMemorySettings());
         if (!KeepFolder)

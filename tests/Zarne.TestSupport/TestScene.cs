@@ -48,7 +48,7 @@ public static class TestScene
     {
         var shell = Shell();
         return new(new InstalledNavigator(), () => LocalUser.Instance, shell, () => LevelManager.Instance, () => TouchGuardUnderPopup.Instance,
-            () => SharedRoutineHost.Instance, new Zarne.Title.TitleContent(shell), new NoWaitWork());
+            () => SharedRoutineHost.Instance, new Zarne.Title.TitleContent(shell), new NoWaitWork(), new Zarne.Wiring.LiveTitleRoutes());
     }
 
     // The bed's title has nothing to make ready while it waits for its tap.

@@ -28,6 +28,7 @@ public static class LiveSceneParts
         services.TryAddSingleton<Func<SharedRoutineHost>>(_ => () => SharedRoutineHost.Instance);
         services.TryAddSingleton<ITitleContent>(s => new TitleContent(s.GetRequiredService<ShellServices>()));
         services.TryAddSingleton<ITitleWaitWork>(_ => HomeWarmUp.ForHomeScene());
+        services.TryAddSingleton<ITitleRoutes>(_ => new LiveTitleRoutes());
         services.TryAddSingleton<IDownloaders>(s => new ContentDownloaders(s.GetRequiredService<ShellServices>()));
         services.TryAddSingleton<Func<UserSettings>>(_ => () => UserSettings.Instance);
         services.TryAddSingleton<Func<CampaignManager>>(_ => () => CampaignManager.Instance);

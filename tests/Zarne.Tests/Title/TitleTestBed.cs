@@ -17,7 +17,7 @@ internal sealed class TitleTestBed : IDisposable
     public readonly StartupTestBed Bed;
     public readonly FakeTitleContent Content = new();
     public readonly ScriptedDownloaders Downloads = new() { CompleteAtOnce = true };
-    public readonly List<string> Routes = new();
+    public readonly RecordingTitleRoutes TitleRoutes = new();
     public readonly RecordingWaitWork WaitWork = new();
     private readonly Zarne.Tests.Navigation.NavigatorBed _navigation;
 
@@ -27,7 +27,8 @@ internal sealed class TitleTestBed : IDisposable
         Bed = new StartupTestBed(rows is null ? null : new MasterWithRows(rows), parts: s => s
             .AddSingleton<ITitleContent>(Content)
             .AddSingleton<IDownloaders>(Downloads)
-            .AddSingleton<ITitleWaitWork>(WaitWork));
+            .AddSingleton<ITitleWaitWork>(WaitWork)
+            .AddSingleton<ITitleRoutes>(TitleRoutes));
         SoundManager.Configure(new SoundServices
         {
             Player = new AudioPlayer(new SilentAudioBackend()),
@@ -36,9 +37,7 @@ internal sealed class TitleTestBed : IDisposable
             OtherAssets = new NoOtherAssets(),
             CharacterIds = () => [],
         });
-        TitleRoutes.Reset();
         _navigation = new Zarne.Tests.Navigation.NavigatorBed();
-        TitleRoutes.OpenSupportPage = () => Routes.Add("support");
         var scenes = Bed.Host.Context.Scenes;
         scenes.Register(nameof(Scene.Title), build =>
         {
@@ -53,6 +52,9 @@ internal sealed class TitleTestBed : IDisposable
             DownloadInstaller.InstallBindings(build, canvas);
         });
     }
+
+    /// <summary>What the title opened of the ways other subsystems own.</summary>
+    public List<string> Routes => TitleRoutes.Opened;
 
     public Zarne.Engine.Hosting.HeadlessHost Host => Bed.Host;
 
@@ -81,7 +83,6 @@ internal sealed class TitleTestBed : IDisposable
 
     public void Dispose()
     {
-        TitleRoutes.Reset();
         _navigation.Dispose();
         TouchEffectManager.SetEnabled(false);
         Bed.Dispose();
