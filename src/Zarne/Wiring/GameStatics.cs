@@ -99,8 +99,6 @@ public sealed class GameStatics : IDisposable
         Swap(() => SystemPopupHooks.OpenSupportPage, v => SystemPopupHooks.OpenSupportPage = v, ContactUs.OpenSupportPage);
         Swap(() => SystemPopupHooks.ResetStartup, v => SystemPopupHooks.ResetStartup = v, SceneInitializer.ResetCurrent);
         Swap(() => SystemPopupHooks.OpenTitleInfoPage, v => SystemPopupHooks.OpenTitleInfoPage = v, Zarne.Title.TitlePresenter.OpenInfoPageOrClose);
-        Swap(() => Zarne.Home.Option.OptionRoutes.CreateTermsOfServicePopup, v => Zarne.Home.Option.OptionRoutes.CreateTermsOfServicePopup = v,
-            () => Zarne.Title.Tutorial.TermsOfServicePopup.CreateForOptions(CanvasManager.Instance!.PopupParent));
     }
 
     private void Swap<T>(Func<T> read, Action<T> write, T value)
