@@ -32,7 +32,8 @@ public sealed class QuestShowcase : IDisposable
             Log.Info($"showcase: quest/start {options.QuestId} with deck {options.DeckNo}");
             // As the quest list's sortie does: the run goes back to the list of its quest.
             var back = new BackToHomeModel(BackToPage.QuestSelect, options.QuestId);
-            QuestManager.QuestStartAPI(Zarne.Player.LocalUser.Instance, options.QuestId, options.DeckNo, null, back, []).Subscribe(QuestManager.QuestStart);
+            var sortie = new QuestManagerSortie(() => LocalUser.Instance, new EngineQuestOverlay(LiveSceneParts.Shell()), new LevelManagerQuestSwitch());
+            sortie.Start(options.QuestId, options.DeckNo, null, back, []).Subscribe(sortie.Enter);
         });
     }
 

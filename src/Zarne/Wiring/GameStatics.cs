@@ -63,12 +63,8 @@ public sealed class GameStatics : IDisposable
         undo.Push(LocalUser.Reset);
         Swap(() => LocalUser.SplitLoader, v => LocalUser.SplitLoader = v, LoadSplit.Load);
         Swap(() => LocalUser.TrackLogin, v => LocalUser.TrackLogin = v, () => AttributionManager.Instance.TrackLoggin());
-        Swap(() => Zarne.Quest.QuestManager.InstalledOverlay, v => Zarne.Quest.QuestManager.InstalledOverlay = v,
-            new Zarne.Quest.EngineQuestOverlay(LiveSceneParts.Shell()));
-        Swap(() => Zarne.Quest.QuestManager.InstalledChangeScene, v => Zarne.Quest.QuestManager.InstalledChangeScene = v,
-            (request, onComplete) => LevelManager.Instance.ChangeTo(request, onComplete));
-        Swap(() => QuestReturn.Installed, v => QuestReturn.Installed = v,
-            new QuestReturn(() => LocalUser.Instance, () => QuestUseItemManager.Instance));
+        Swap(() => QuestReturn.Installed, v => QuestReturn.Installed = v, new QuestReturn(() => LocalUser.Instance,
+            () => QuestUseItemManager.Instance, new Zarne.Quest.EngineQuestOverlay(LiveSceneParts.Shell()), new LevelManagerQuestSwitch()));
         Swap(() => QuestReturn.Instance.Dialogs, v => QuestReturn.Instance.Dialogs = v, new QuestReturnDialogs());
         Swap(() => LocalUser.QuestReturnCheck, v => LocalUser.QuestReturnCheck = v, QuestReturn.Instance.Check);
 

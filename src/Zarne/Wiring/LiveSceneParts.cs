@@ -46,6 +46,8 @@ public static class LiveSceneParts
         services.TryAddSingleton<Func<Zarne.Quest.ZarneBurstPerformanceManager>>(_ => () => Zarne.Quest.ZarneBurstPerformanceManager.Instance);
         services.TryAddSingleton<Func<StoreReviewRequestPresenter>>(_ => () => StoreReviewRequestPresenter.Instance);
         services.TryAddSingleton<Func<QuestReturn>>(_ => () => QuestReturn.Instance);
+        services.TryAddSingleton<Zarne.Quest.IQuestOverlay>(s => new Zarne.Quest.EngineQuestOverlay(s.GetRequiredService<ShellServices>()));
+        services.TryAddSingleton<Zarne.Quest.IQuestSceneSwitch>(_ => new LevelManagerQuestSwitch());
         return services;
     }
 
