@@ -30,7 +30,8 @@ public sealed class TitleSceneContractTests
         Assert.Null(SceneObjects.FindFirst<TitleView>(host.Context));
     }
 
-    public static TheoryData<string> ConstructorParts() => ["navigator", "user", "shell", "scenes", "guardUnderPopup", "routines", "content", "waitWork", "routes"];
+    public static TheoryData<string> ConstructorParts() =>
+        ["navigator", "user", "shell", "scenes", "guardUnderPopup", "routines", "content", "waitWork", "routes"];
 
     [Theory]
     [MemberData(nameof(ConstructorParts))]

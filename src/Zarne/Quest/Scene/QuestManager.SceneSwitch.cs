@@ -25,6 +25,7 @@ public sealed partial class QuestManager
     public void Retire()
     {
         if (scene is null) return;
-        lifetime.Add(QuestRetireAPI(scene.Services.Overlay, scene.Services.User, scene.Model.QuestId, scene.Score.GetUseItemList).Subscribe(_ => ChangeToHome()));
+        lifetime.Add(QuestRetireAPI(scene.Services.Overlay, scene.Services.User, scene.Model.QuestId, scene.Score.GetUseItemList)
+            .Subscribe(_ => ChangeToHome()));
     }
 }

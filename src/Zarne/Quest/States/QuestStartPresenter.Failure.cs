@@ -43,7 +43,8 @@ public sealed partial class QuestStartPresenter
                 Scene.Screens.OpenPurchase();
                 return;
             }
-            LifecycleDisposable.Add(QuestManager.QuestContinueAPI(Scene.Overlay, Scene.Services.User, model.QuestId, model.Token ?? string.Empty).Take(1).Subscribe(status =>
+            var continued = QuestManager.QuestContinueAPI(Scene.Overlay, Scene.Services.User, model.QuestId, model.Token ?? string.Empty);
+            LifecycleDisposable.Add(continued.Take(1).Subscribe(status =>
             {
                 // A refused continue was not paid for: the party stays down and the offer stays open.
                 if (status != Zarne.Net.ResStatusCode.Success)
