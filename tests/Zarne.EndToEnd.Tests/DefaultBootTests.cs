@@ -284,7 +284,6 @@ public sealed class DefaultBootTests : IAsyncLifetime
         Zarne.Engine.Log.Enabled = false;
         Zarne.Engine.Log.Sink = _previousSink;
         await StopAsync();
-        TitleRoutes.Reset();
         Zarne.Environment.Configure(new InMemorySettings());
         Keystore.Configure(new InMemorySettings());
         try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }

@@ -179,7 +179,6 @@ public sealed class PlayedGame : IAsyncDisposable
         await StopAsync();
         Zarne.Engine.Log.Enabled = false;
         Zarne.Engine.Log.Sink = _previousSink;
-        TitleRoutes.Reset();
         Zarne.Home.Purchase.ZarneBillingManager.ResetProcessState();
         Zarne.Environment.Configure(new InMemorySettings());
         Keystore.Configure(new InMemorySettings());

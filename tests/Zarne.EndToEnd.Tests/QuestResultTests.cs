@@ -65,24 +65,11 @@ public sealed class QuestResultTests
         Assert.Equal([missions.Item1, missions.Item2, missions.Item3], view.Stars.Select(s => s.Lit));
         Assert.Equal((answer.TUserQuest.QuestMissionId1 == 1, answer.TUserQuest.QuestMissionId2 == 1, answer.TUserQuest.QuestMissionId3 == 1), missions);
 
-        var switchScene = QuestManager.ChangeScene;
-        Zarne.Home.HomeSceneRequest? handed = null;
-        QuestManager.ChangeScene = (request, done) =>
-        {
-            if (request is Zarne.Home.HomeSceneRequest home) handed = home;
-            return switchScene(request, done);
-        };
-        try
-        {
-            boot.Host.Click(view.NextButton);
-            await boot.RunUntil(() => boot.AtHome, "home after the result", 30);
-        }
-        finally
-        {
-            QuestManager.ChangeScene = switchScene;
-        }
-        // Home opens the quest list of the quest the run came from.
-        var back = Assert.IsType<BackToHomeModel>(handed!.BackTo);
+        boot.Host.Click(view.NextButton);
+        await boot.RunUntil(() => boot.AtHome, "home after the result", 30);
+        // Home opens the quest list of the quest the run came from: the switch was handed it.
+        var handed = Assert.IsType<Zarne.Home.HomeSceneRequest>(LevelManager.Instance.Request);
+        var back = Assert.IsType<BackToHomeModel>(handed.BackTo);
         Assert.Equal((BackToPage.QuestSelect, GimmickQuest), (back.backToPage, back.value1));
         Assert.Equal(stored.User.Gold, user.Gold.Value);
     }

@@ -11,18 +11,15 @@ public sealed class QuestRunTests : IDisposable
 {
     private const int QuestId = 10101;
     private readonly RecordingQuestOverlay _overlay = new();
-    private readonly IQuestOverlay? _previousOverlay = QuestManager.InstalledOverlay;
 
     public QuestRunTests()
     {
-        QuestManager.Overlay = _overlay;
         TimeEx.UseSource(new FakeTimeSource());
         LocalUser.Reset();
     }
 
     public void Dispose()
     {
-        QuestManager.InstalledOverlay = _previousOverlay;
         QuestItemManager.ClearBoostItem();
         LocalUser.Reset();
         TimeEx.UseSource(null);
@@ -38,7 +35,7 @@ public sealed class QuestRunTests : IDisposable
     private async Task<QuestStartDTO> Start(Pipeline e2e, int deckNo = 1)
     {
         var started = new Recorder<QuestStartDTO>();
-        QuestManager.QuestStartAPI(LocalUser.Instance, QuestId, deckNo, null, null, []).Subscribe(started);
+        QuestManager.QuestStartAPI(_overlay, LocalUser.Instance, QuestId, deckNo, null, null, []).Subscribe(started);
         await e2e.RunUntil(() => started.Ended, "quest/start");
         Assert.Null(started.Error);
         return Assert.Single(started.Items);
@@ -86,7 +83,7 @@ public sealed class QuestRunTests : IDisposable
         var start = await Start(e2e);
 
         var retired = new Recorder<Unit>();
-        QuestManager.QuestRetireAPI(LocalUser.Instance, QuestId, [(SampleGameIds.ItemQuestBoost, 1)]).Subscribe(retired);
+        QuestManager.QuestRetireAPI(_overlay, LocalUser.Instance, QuestId, [(SampleGameIds.ItemQuestBoost, 1)]).Subscribe(retired);
         await e2e.RunUntil(() => retired.Ended, "quest/retire");
         Assert.Single(retired.Items);
         var userId = e2e.Server.Players.Accounts.FindUserId(e2e.Transfers.RequestHeader(0, HTTPRequestUtil.ReqHeaderHUIDKey))!.Value;
@@ -107,7 +104,7 @@ public sealed class QuestRunTests : IDisposable
         await using var e2e = await Pipeline.StartAsync(encrypt);
         await Register(e2e);
         var started = new Recorder<QuestStartDTO>();
-        QuestManager.QuestStartAPI(LocalUser.Instance, QuestId, 99, null, null, []).Subscribe(started);
+        QuestManager.QuestStartAPI(_overlay, LocalUser.Instance, QuestId, 99, null, null, []).Subscribe(started);
         await e2e.RunUntil(() => e2e.Dialogs.Stack.Count > 0, "the refusal");
         Assert.True(started.Silent);
         Assert.Contains(e2e.ClientLog, line => line.Contains("deck 99", StringComparison.Ordinal));

@@ -13,7 +13,6 @@ using Zarne.Quest;
 using Zarne.Quest.Hud;
 using Zarne.Quest.Model;
 using Zarne.Scenario.Views;
-using Zarne.Title;
 using Zarne.Wiring;
 
 namespace Zarne.EndToEnd.Tests;
@@ -54,7 +53,7 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
         try
         {
             await boot.Boot();
-            boot._showcase = QuestShowcase.Attach(boot.Host.Context, new QuestShowcaseOptions(questId, deckNo));
+            boot._showcase = QuestShowcase.Attach(boot.Host.Context, boot.Host.Services, new QuestShowcaseOptions(questId, deckNo));
             // The preload downloads every figure, picture and template of the run before the first state.
             await boot.RunUntil(() => Manager?.Fsm?.CurrentState is not null && Hud is not null, "the quest scene's first state", 60);
             return boot;
@@ -195,7 +194,6 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
         if (_connection is not null) await _connection.DisposeAsync();
         Zarne.Engine.Log.Enabled = false;
         Zarne.Engine.Log.Sink = _previousSink;
-        TitleRoutes.Reset();
         Zarne.Environment.Configure(new InMemorySettings());
         Keystore.Configure(new InMemorySettings());
         if (!KeepFolder)

@@ -30,9 +30,16 @@ public static class TestScene
     public static HomeServices OverTitle() => new(new InstalledNavigator(), () => LocalUser.Instance,
         Shell(), Zarne.Home.HomeShell.None(), () => CampaignManager.Instance, HowToPlay);
 
-    /// <summary>The quest scene's services of the bed: the installed navigator, the live cache, settings and overlays.</summary>
-    public static Zarne.Quest.QuestServices Quest() => new(new InstalledNavigator(), () => LocalUser.Instance,
-        () => Zarne.Player.Settings.UserSettings.Instance, Shell());
+    /// <summary>
+    /// The quest scene's services of the bed: the installed navigator, the live cache, settings and overlays, and the
+    /// level manager's switch, unless the bed gives its own overlay or switch.
+    /// </summary>
+    public static Zarne.Quest.QuestServices Quest(Zarne.Quest.IQuestOverlay? overlay = null, Zarne.Quest.IQuestSceneSwitch? scenes = null)
+    {
+        var shell = Shell();
+        return new(new InstalledNavigator(), () => LocalUser.Instance, () => Zarne.Player.Settings.UserSettings.Instance, shell,
+            overlay ?? new Zarne.Quest.EngineQuestOverlay(shell), scenes ?? new Zarne.Wiring.LevelManagerQuestSwitch());
+    }
 
     /// <summary>The crystal purchase's parts of the bed: the live cache, overlays, store bridge and analytics.</summary>
     public static Zarne.Home.Purchase.PurchaseServices Purchase() => new(() => LocalUser.Instance, Shell(),
@@ -52,7 +59,7 @@ public static class TestScene
     {
         var shell = random is null ? Shell() : Shell(random);
         return new(new InstalledNavigator(), () => LocalUser.Instance, shell, () => LevelManager.Instance, () => TouchGuardUnderPopup.Instance,
-            () => SharedRoutineHost.Instance, new Zarne.Title.TitleContent(shell), new NoWaitWork());
+            () => SharedRoutineHost.Instance, new Zarne.Title.TitleContent(shell), new NoWaitWork(), new Zarne.Wiring.LiveTitleRoutes());
     }
 
     // The bed's title has nothing to make ready while it waits for its tap.

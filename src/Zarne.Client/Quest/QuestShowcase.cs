@@ -20,8 +20,10 @@ public sealed class QuestShowcase : IDisposable
     private readonly IDisposable _tick;
     private bool _started;
 
-    private QuestShowcase(EngineContext context, QuestShowcaseOptions options)
+    private QuestShowcase(EngineContext context, IServiceProvider services, QuestShowcaseOptions options)
     {
+        var overlay = services.GetRequiredService<IQuestOverlay>();
+        var scenes = services.GetRequiredService<IQuestSceneSwitch>();
         Options = options;
         _tick = context.Loop.Register(FramePhase.Update, () =>
         {
@@ -32,14 +34,15 @@ public sealed class QuestShowcase : IDisposable
             Log.Info($"showcase: quest/start {options.QuestId} with deck {options.DeckNo}");
             // As the quest list's sortie does: the run goes back to the list of its quest.
             var back = new BackToHomeModel(BackToPage.QuestSelect, options.QuestId);
-            QuestManager.QuestStartAPI(Zarne.Player.LocalUser.Instance, options.QuestId, options.DeckNo, null, back, []).Subscribe(QuestManager.QuestStart);
+            var sortie = new QuestManagerSortie(() => LocalUser.Instance, overlay, scenes);
+            sortie.Start(options.QuestId, options.DeckNo, null, back, []).Subscribe(sortie.Enter);
         });
     }
 
     public QuestShowcaseOptions Options { get; }
 
     /// <summary>Starts the quest once the title has loaded the player.</summary>
-    public static QuestShowcase Attach(EngineContext context, QuestShowcaseOptions options) => new(context, options);
+    public static QuestShowcase Attach(EngineContext context, IServiceProvider services, QuestShowcaseOptions options) => new(context, services, options);
 
     private static bool ReadyToStart() =>
         LevelManager.Exists && LevelManager.Instance.CurrentScene == LevelManager.SceneType.Title
@@ -54,7 +57,7 @@ public sealed class QuestShowcase : IDisposable
         using var game = host.Services.GetRequiredService<ZarneGame>();
         host.Script = InputScripts.Build(options, host);
         game.Start();
-        using var showcase = Attach(host.Context, quest);
+        using var showcase = Attach(host.Context, host.Services, quest);
         return FrameRun.Run(options, host);
     }
 

@@ -6,11 +6,9 @@ namespace Zarne.Scenario;
 
 public sealed partial class AdvPresenter
 {
-    /// <summary>Where <see cref="LoadAdvFile"/> reads built-in script texts by path: the built-in resources.</summary>
-    private static readonly Zarne.Engine.Core.Ambient<Func<string,
-        string?>> LoadBuiltinTextSlot = new(() => path =>
-            Zarne.Content.ContentContext.IsInstalled ? Zarne.Content.ResourceLoader.Load<Zarne.Engine.Content.TextAsset>(path)?.Text : null);
-    public static Func<string, string?> LoadBuiltinText { get => LoadBuiltinTextSlot.Value; set => LoadBuiltinTextSlot.Value = value; }
+    /// <summary>A built-in script text by path, as <see cref="LoadAdvFile"/> reads it; null when there is none.</summary>
+    public static string? LoadBuiltinText(string path) =>
+        Zarne.Content.ContentContext.IsInstalled ? Zarne.Content.ResourceLoader.Load<Zarne.Engine.Content.TextAsset>(path)?.Text : null;
 
     /// <summary>
     /// Loads the script of a scenario id and plays it. Emits once when the preload has finished; the

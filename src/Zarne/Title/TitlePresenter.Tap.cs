@@ -17,7 +17,7 @@ public sealed partial class TitlePresenter
 
     private IEnumerator TapRoutine()
     {
-        if (TitleRoutes.IsBillingTitleWait())
+        if (services.Routes.IsBillingTitleWait)
         {
             // The restore's end is not watched: every tap of this title load waits the whole time.
             services.Shell.Loading.Show(LoadingType.Mini);

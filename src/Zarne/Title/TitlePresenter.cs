@@ -121,7 +121,7 @@ public sealed partial class TitlePresenter : IDisposable
         sceneDisposable.Add(view.OnClickMenu.ThrottleFirst(TimeSpan.FromSeconds(MenuThrottleSeconds), time).SubscribeGuarded(_ => view.SwitchMenu(),
             "TitlePresenter.OnClickMenu"));
         sceneDisposable.Add(view.OnClickInfo.SubscribeGuarded(_ => OpenInfoPage(null), "TitlePresenter.OnClickInfo"));
-        sceneDisposable.Add(view.OnClickContact.SubscribeGuarded(_ => TitleRoutes.OpenSupportPage(), "TitlePresenter.OnClickContact"));
+        sceneDisposable.Add(view.OnClickContact.SubscribeGuarded(_ => services.Routes.OpenSupportPage(), "TitlePresenter.OnClickContact"));
         sceneDisposable.Add(view.OnClickTransfer.SubscribeGuarded(_ => OnClickTransfer(), "TitlePresenter.OnClickTransfer"));
         sceneDisposable.Add(view.OnClickRelation.SubscribeGuarded(_ => OnClickRelation(), "TitlePresenter.OnClickRelation"));
         sceneDisposable.Add(view.OnClickClearCache.SubscribeGuarded(_ => ShowCacheClearPopup(), "TitlePresenter.OnClickClearCache"));

@@ -16,6 +16,7 @@ public sealed class TitleServices
     private readonly Func<SharedRoutineHost> routines;
     private readonly ITitleContent content;
     private readonly ITitleWaitWork waitWork;
+    private readonly ITitleRoutes routes;
 
     /// <param name="user">the player's cache, which the title's start-up remakes</param>
     /// <param name="scenes">the scene changer, which outlives the scene</param>
@@ -23,9 +24,11 @@ public sealed class TitleServices
     /// <param name="routines">the host of routines that outlive the popup that started them</param>
     /// <param name="content">what is missing of the content and the sound banks, and its size</param>
     /// <param name="waitWork">what is made ready while the title waits for its tap</param>
+    /// <param name="routes">the purchase wait and the support page, which other subsystems own</param>
     /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
     public TitleServices(INavigator navigator, Func<LocalUser> user, ShellServices shell, Func<LevelManager> scenes,
-        Func<TouchGuardUnderPopup> guardUnderPopup, Func<SharedRoutineHost> routines, ITitleContent content, ITitleWaitWork waitWork)
+        Func<TouchGuardUnderPopup> guardUnderPopup, Func<SharedRoutineHost> routines, ITitleContent content, ITitleWaitWork waitWork,
+        ITitleRoutes routes)
     {
         ArgumentNullException.ThrowIfNull(navigator);
         ArgumentNullException.ThrowIfNull(user);
@@ -35,6 +38,7 @@ public sealed class TitleServices
         ArgumentNullException.ThrowIfNull(routines);
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(waitWork);
+        ArgumentNullException.ThrowIfNull(routes);
         Navigator = navigator;
         this.user = user;
         Shell = shell;
@@ -43,6 +47,7 @@ public sealed class TitleServices
         this.routines = routines;
         this.content = content;
         this.waitWork = waitWork;
+        this.routes = routes;
     }
 
     public INavigator Navigator { get; }
@@ -62,13 +67,15 @@ public sealed class TitleServices
 
     public ITitleWaitWork WaitWork => waitWork;
 
+    public ITitleRoutes Routes => routes;
+
     /// <summary>The parts from the scene's container; one it lacks fails here, naming it.</summary>
     public static TitleServices From(IServiceProvider services)
     {
         ArgumentNullException.ThrowIfNull(services);
         return new TitleServices(Get<INavigator>(services), Get<Func<LocalUser>>(services), Get<ShellServices>(services),
             Get<Func<LevelManager>>(services), Get<Func<TouchGuardUnderPopup>>(services), Get<Func<SharedRoutineHost>>(services),
-            Get<ITitleContent>(services), Get<ITitleWaitWork>(services));
+            Get<ITitleContent>(services), Get<ITitleWaitWork>(services), Get<ITitleRoutes>(services));
     }
 
     internal static T Get<T>(IServiceProvider services) where T : notnull =>

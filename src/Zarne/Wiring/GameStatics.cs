@@ -64,12 +64,8 @@ public sealed class GameStatics : IDisposable
         undo.Push(LocalUser.Reset);
         Swap(() => LocalUser.SplitLoader, v => LocalUser.SplitLoader = v, LoadSplit.Load);
         Swap(() => LocalUser.TrackLogin, v => LocalUser.TrackLogin = v, () => AttributionManager.Instance.TrackLoggin());
-        Swap(() => Zarne.Quest.QuestManager.InstalledOverlay, v => Zarne.Quest.QuestManager.InstalledOverlay = v,
-            new Zarne.Quest.EngineQuestOverlay(shell));
-        Swap(() => Zarne.Quest.QuestManager.InstalledChangeScene, v => Zarne.Quest.QuestManager.InstalledChangeScene = v,
-            (request, onComplete) => LevelManager.Instance.ChangeTo(request, onComplete));
-        Swap(() => QuestReturn.Installed, v => QuestReturn.Installed = v,
-            new QuestReturn(() => LocalUser.Instance, () => QuestUseItemManager.Instance));
+        Swap(() => QuestReturn.Installed, v => QuestReturn.Installed = v, new QuestReturn(() => LocalUser.Instance,
+            () => QuestUseItemManager.Instance, new Zarne.Quest.EngineQuestOverlay(shell), new LevelManagerQuestSwitch()));
         Swap(() => QuestReturn.Instance.Dialogs, v => QuestReturn.Instance.Dialogs = v, new QuestReturnDialogs());
         Swap(() => LocalUser.QuestReturnCheck, v => LocalUser.QuestReturnCheck = v, QuestReturn.Instance.Check);
 
@@ -100,8 +96,6 @@ public sealed class GameStatics : IDisposable
         Swap(() => SystemPopupHooks.OpenSupportPage, v => SystemPopupHooks.OpenSupportPage = v, ContactUs.OpenSupportPage);
         Swap(() => SystemPopupHooks.ResetStartup, v => SystemPopupHooks.ResetStartup = v, SceneInitializer.ResetCurrent);
         Swap(() => SystemPopupHooks.OpenTitleInfoPage, v => SystemPopupHooks.OpenTitleInfoPage = v, Zarne.Title.TitlePresenter.OpenInfoPageOrClose);
-        Swap(() => Zarne.Home.Option.OptionRoutes.CreateTermsOfServicePopup, v => Zarne.Home.Option.OptionRoutes.CreateTermsOfServicePopup = v,
-            () => Zarne.Title.Tutorial.TermsOfServicePopup.CreateForOptions(CanvasManager.Instance!.PopupParent));
     }
 
     private void Swap<T>(Func<T> read, Action<T> write, T value)

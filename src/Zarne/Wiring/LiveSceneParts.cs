@@ -30,6 +30,7 @@ public static class LiveSceneParts
         services.TryAddSingleton<Func<SharedRoutineHost>>(_ => () => SharedRoutineHost.Instance);
         services.TryAddSingleton<ITitleContent>(s => new TitleContent(s.GetRequiredService<ShellServices>()));
         services.TryAddSingleton<ITitleWaitWork>(_ => HomeWarmUp.ForHomeScene());
+        services.TryAddSingleton<ITitleRoutes>(_ => new LiveTitleRoutes());
         services.TryAddSingleton<IDownloaders>(s => new ContentDownloaders(s.GetRequiredService<ShellServices>()));
         services.TryAddSingleton<Func<UserSettings>>(_ => () => UserSettings.Instance);
         services.TryAddSingleton<Func<CampaignManager>>(_ => () => CampaignManager.Instance);
@@ -47,6 +48,8 @@ public static class LiveSceneParts
         services.TryAddSingleton<Func<Zarne.Quest.ZarneBurstPerformanceManager>>(_ => () => Zarne.Quest.ZarneBurstPerformanceManager.Instance);
         services.TryAddSingleton<Func<StoreReviewRequestPresenter>>(_ => () => StoreReviewRequestPresenter.Instance);
         services.TryAddSingleton<Func<QuestReturn>>(_ => () => QuestReturn.Instance);
+        services.TryAddSingleton<Zarne.Quest.IQuestOverlay>(s => new Zarne.Quest.EngineQuestOverlay(s.GetRequiredService<ShellServices>()));
+        services.TryAddSingleton<Zarne.Quest.IQuestSceneSwitch>(_ => new LevelManagerQuestSwitch());
         return services;
     }
 

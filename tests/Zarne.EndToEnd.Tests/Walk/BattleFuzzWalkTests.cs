@@ -75,7 +75,7 @@ public sealed class BattleFuzzWalkTests(ITestOutputHelper output)
         Assert.True(changed > 0, $"The sample game has no rows in {table}: the case tests nothing");
         var thrown = new List<Exception>();
         game.Host.Context.FrameFailed += thrown.Add;
-        using var showcase = QuestShowcase.Attach(game.Host.Context, new QuestShowcaseOptions(QuestId, Deck));
+        using var showcase = QuestShowcase.Attach(game.Host.Context, game.Host.Services, new QuestShowcaseOptions(QuestId, Deck));
         // the content fault's dialog, the quest's own for tables it cannot play on, or the preload's for a figure the
         // content does not have (a weapon category nobody is drawn with)
         var dialogs = new[] { ErrorCode.UnknownError, ErrorCode.MasterMismatch, ErrorCode.AssetBundleNotFound }
@@ -102,7 +102,7 @@ public sealed class BattleFuzzWalkTests(ITestOutputHelper output)
         await using var game = await WalkGame.StartAsync(StartScript);
         var thrown = new List<Exception>();
         game.Host.Context.FrameFailed += thrown.Add;
-        using var showcase = QuestShowcase.Attach(game.Host.Context, new QuestShowcaseOptions(QuestId, Deck));
+        using var showcase = QuestShowcase.Attach(game.Host.Context, game.Host.Services, new QuestShowcaseOptions(QuestId, Deck));
         var dialog = ErrorDialogText.For(ErrorCode.UnknownError);
 
         var outcome = Run(game, Played);

@@ -5,7 +5,6 @@ using Zarne.Core;
 using Zarne.Engine.Hosting;
 using Zarne.Net;
 using Zarne.Player;
-using Zarne.Title;
 using Zarne.Wiring;
 
 namespace Zarne.EndToEnd.Tests.Walk;
@@ -99,7 +98,6 @@ public sealed class WalkGame : IAsyncDisposable
         LocalUser.Reset();
         LevelManager.Semaphore.Reset();
         if (_connection is not null) await _connection.DisposeAsync();
-        TitleRoutes.Reset();
         Zarne.Environment.Configure(new InMemorySettings());
         Keystore.Configure(new InMemorySettings());
         Zarne.Engine.Log.Enabled = false;

@@ -15,7 +15,7 @@ public sealed class HomeSceneContractTests
         typeof(INavigator), typeof(Func<LocalUser>), typeof(ShellServices), typeof(HomeShell),
         typeof(Func<CampaignManager>), typeof(Func<TutorialHowToPlayPresenter>), typeof(HomeServices), typeof(GachaModelProvider),
         typeof(Func<AttributionManager>),
-        typeof(Func<Zarne.Player.Settings.UserSettings>),
+        typeof(Func<Zarne.Player.Settings.UserSettings>), typeof(Zarne.Quest.IQuestOverlay), typeof(Zarne.Quest.IQuestSceneSwitch),
         typeof(IRandom),
     ];
 

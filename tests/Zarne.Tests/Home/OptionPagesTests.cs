@@ -47,7 +47,6 @@ public sealed class OptionPagesTests : IDisposable
 
     public void Dispose()
     {
-        OptionRoutes.Reset();
         _bed.Dispose();
         InfoPage.ResetModel();
         UserSettings.ResetInstance();
@@ -355,7 +354,6 @@ public sealed class OptionPagesTests : IDisposable
     [InlineData("title close button")]
     public void TheTermsOfServiceOpenFromTheBoardAndEitherCloseButtonClosesThemOnce(string how)
     {
-        OptionRoutes.CreateTermsOfServicePopup = () => Zarne.Title.Tutorial.TermsOfServicePopup.CreateForOptions(CanvasManager.Instance!.PopupParent);
         _bed.Go(PageType.Option, byAccordionMenu: true);
         // A popup under the terms must survive their closing. It guards the board against taps, so
         // the terms button is pressed directly.

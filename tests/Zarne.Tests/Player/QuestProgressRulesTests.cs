@@ -197,7 +197,7 @@ public sealed class QuestProgressRulesTests : IDisposable
     {
         var row = Zarne.Master.Quest.Get(quest)!;
         Assert.Equal(name, UserQuestProgressHelper.GetQuestName(row));
-        Assert.Equal(name, Zarne.Quest.Result.QuestNames.Of(row));
+        Assert.Equal(name, Zarne.Quest.Result.QuestNames.Named(row));
     }
 
     public static TheoryData<int, string, string> Titles => new()
@@ -229,7 +229,7 @@ public sealed class QuestProgressRulesTests : IDisposable
     {
         var row = Zarne.Master.Quest.Get(quest)!;
         Assert.ThrowsAny<Exception>(() => UserQuestProgressHelper.GetQuestName(row));
-        Assert.Equal(string.Empty, Zarne.Quest.Result.QuestNames.Of(row));
+        Assert.Equal(string.Empty, Zarne.Quest.Result.QuestNames.Named(row));
     }
 
     [Theory]

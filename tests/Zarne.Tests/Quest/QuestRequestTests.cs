@@ -15,18 +15,15 @@ public sealed class QuestRequestTests : IDisposable
     private readonly PlayerFixture _player = new();
     private readonly NetFixture _net = new();
     private readonly RecordingOverlay _overlay = new();
-    private readonly IQuestOverlay? _previous = QuestManager.InstalledOverlay;
     private readonly Zarne.Tests.Navigation.NavigatorBed _navigation = new();
 
     public QuestRequestTests()
     {
         _net.UsePlainBodies();
-        QuestManager.Overlay = _overlay;
     }
 
     public void Dispose()
     {
-        QuestManager.InstalledOverlay = _previous;
         _navigation.Dispose();
         QuestItemManager.ClearBoostItem();
         API.ClearRequestQueue();
@@ -69,7 +66,7 @@ public sealed class QuestRequestTests : IDisposable
         QuestItemManager.SetBoostItem(77);
         var back = new BackToHomeModel(BackToPage.QuestSelect, 5);
 
-        var call = QuestManager.QuestStartAPI(_player.User, 5, 2, null, back, [77, 8]);
+        var call = QuestManager.QuestStartAPI(_overlay, _player.User, 5, 2, null, back, [77, 8]);
         Assert.True(_overlay.LoadingShown && _overlay.GuardShown);
         Assert.Empty(_net.Server.Transfers);
         var dto = Assert.Single(Run(call));
@@ -96,7 +93,7 @@ public sealed class QuestRequestTests : IDisposable
     {
         Answer("quest/return", new ResponseReturn { DeckNo = 4, ItemIdList = { 8 } });
         QuestItemManager.SetBoostItem(77);
-        var dto = Assert.Single(Run(QuestManager.QuestReturnAPI(5, "kept")));
+        var dto = Assert.Single(Run(QuestManager.QuestReturnAPI(_overlay, 5, "kept")));
         Assert.Equal(("kept", 4), (dto.Token, dto.DeckNo));
         Assert.Equal([8], dto.ItemIdList);
         Assert.Null(dto.Friend);
@@ -116,7 +113,7 @@ public sealed class QuestRequestTests : IDisposable
                 LastLogin = "2026-01-01 09:00:00"
             }
         });
-        var dto = Assert.Single(Run(QuestManager.QuestReturnAPI(5, "t")));
+        var dto = Assert.Single(Run(QuestManager.QuestReturnAPI(_overlay, 5, "t")));
         Assert.Equal((9, 311), (dto.Friend!.UserId, dto.Friend.FriendUnitId));
     }
 
@@ -124,12 +121,12 @@ public sealed class QuestRequestTests : IDisposable
     public void Retire_and_fail_emit_without_resources_and_send_their_lists()
     {
         Answer("quest/retire", new ResponseRetire());
-        Assert.Single(Run(QuestManager.QuestRetireAPI(_player.User, 5, [(12, 2)])));
+        Assert.Single(Run(QuestManager.QuestRetireAPI(_overlay, _player.User, 5, [(12, 2)])));
         var retire = FakeServer.Read(_net.Server.Transfers[^1], RequestRetire.Parser);
         Assert.Equal([(12, 2)], retire.QuestItemList.Select(i => (i.ItemId, i.Amount)));
 
         Answer("quest/fail", new ResponseFail { UpdateResourceResult = new UpdateResourceResult { TUser = new TUser { Gold = 321 } } });
-        Assert.Single(Run(QuestManager.QuestFailAPI(_player.User, 5, 3, "t", [(1, 1), (2, 0)], [])));
+        Assert.Single(Run(QuestManager.QuestFailAPI(_overlay, _player.User, 5, 3, "t", [(1, 1), (2, 0)], [])));
         var fail = FakeServer.Read(_net.Server.Transfers[^1], RequestFail.Parser);
         Assert.Equal([(1, 1), (2, 0)], fail.WaveList.Select(w => (w.WaveId, w.IsSuccess)));
         Assert.Equal((3, "t"), (fail.DeckNo, fail.Token));
@@ -140,7 +137,7 @@ public sealed class QuestRequestTests : IDisposable
     public void The_continue_price_is_kept_for_the_popup()
     {
         Answer("quest/get_continue_crystal", new ResponseGetContinueCrystal { ContinueCrystalAmount = 50 });
-        Assert.Equal([Unit.Default], Run(QuestManager.GetContinueCrystalAPI(5, "t")));
+        Assert.Equal([Unit.Default], Run(QuestManager.GetContinueCrystalAPI(_overlay, 5, "t")));
         Assert.Equal(50, QuestManager.ContinueCrystalAmount);
     }
 
@@ -155,7 +152,7 @@ public sealed class QuestRequestTests : IDisposable
         using var tutorial = _navigation.Navigator.Connect(Zarne.Navigation.Destinations.Tutorial, started.Add);
         Answer("tutorial/update_progress", new Zoq.Tutorial.ResponseUpdateProgress { TUser = new TUser { TutorialStatus = expected } });
 
-        using var call = QuestManager.TutorialClearAPI(_player.User, _navigation.Navigator, given);
+        using var call = QuestManager.TutorialClearAPI(_overlay, _player.User, _navigation.Navigator, given);
         _net.RunUntil(() => started.Count > 0, "the tutorial's next step");
 
         var sent = FakeServer.Read(_net.Server.Transfers[0], Zoq.Tutorial.RequestUpdateProgress.Parser);

@@ -17,15 +17,13 @@ public sealed class QuestReturnTests : IDisposable
     private readonly List<QuestStartDTO> _entered = new();
     private readonly QuestUseItemManager _usedItems;
     private readonly QuestReturn _return;
-    private readonly IQuestOverlay? _previousOverlay = QuestManager.InstalledOverlay;
 
     public QuestReturnTests()
     {
         _net.UsePlainBodies();
         Directory.CreateDirectory(_net.DataFolder);
         _usedItems = new QuestUseItemManager(_net.DataFolder);
-        _return = new QuestReturn(() => _player.User, () => _usedItems);
-        QuestManager.Overlay = new RecordingOverlay();
+        _return = new QuestReturn(() => _player.User, () => _usedItems, new RecordingOverlay(), new RecordingSceneSwitch());
         _return.Dialogs = _dialogs;
         _return.QuestStart = _entered.Add;
         _return.Check(null);
@@ -38,8 +36,6 @@ public sealed class QuestReturnTests : IDisposable
     {
         _return.Check(null);
         _return.Dialogs = null;
-        _return.QuestStart = QuestManager.QuestStart;
-        QuestManager.InstalledOverlay = _previousOverlay;
         API.ClearRequestQueue();
         _net.Dispose();
         _player.Dispose();

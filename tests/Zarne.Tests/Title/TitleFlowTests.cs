@@ -160,7 +160,7 @@ public sealed class TitleFlowTests : IDisposable
     [Fact]
     public void After_a_pending_purchase_restore_every_tap_waits_five_seconds_under_the_overlay()
     {
-        TitleRoutes.IsBillingTitleWait = () => true;
+        _bed.TitleRoutes.IsBillingTitleWait = true;
         _bed.StartAtTitle();
         _bed.Tap();
         _bed.Host.RunFrames(2);

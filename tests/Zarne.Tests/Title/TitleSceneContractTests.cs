@@ -13,7 +13,7 @@ public sealed class TitleSceneContractTests
     public static TheoryData<Type> Parts() =>
     [
         typeof(INavigator), typeof(Func<LocalUser>), typeof(ShellServices), typeof(Func<LevelManager>), typeof(Func<TouchGuardUnderPopup>),
-        typeof(Func<SharedRoutineHost>), typeof(ITitleContent), typeof(ITitleWaitWork), typeof(IRandom),
+        typeof(Func<SharedRoutineHost>), typeof(ITitleContent), typeof(ITitleWaitWork), typeof(ITitleRoutes), typeof(IRandom),
     ];
 
     [Theory]
@@ -30,7 +30,8 @@ public sealed class TitleSceneContractTests
         Assert.Null(SceneObjects.FindFirst<TitleView>(host.Context));
     }
 
-    public static TheoryData<string> ConstructorParts() => ["navigator", "user", "shell", "scenes", "guardUnderPopup", "routines", "content", "waitWork"];
+    public static TheoryData<string> ConstructorParts() =>
+        ["navigator", "user", "shell", "scenes", "guardUnderPopup", "routines", "content", "waitWork", "routes"];
 
     [Theory]
     [MemberData(nameof(ConstructorParts))]
@@ -41,7 +42,7 @@ public sealed class TitleSceneContractTests
         [
             new Navigator(), (Func<LocalUser>)(() => LocalUser.Instance), shell, (Func<LevelManager>)(() => LevelManager.Instance),
             (Func<TouchGuardUnderPopup>)(() => TouchGuardUnderPopup.Instance), (Func<SharedRoutineHost>)(() => SharedRoutineHost.Instance),
-            new TitleContent(shell), new RecordingWaitWork(),
+            new TitleContent(shell), new RecordingWaitWork(), new RecordingTitleRoutes(),
         ];
         var names = typeof(TitleServices).GetConstructors().Single().GetParameters().Select(p => p.Name).ToList();
         Assert.Equal(parts.Length, names.Count);

@@ -17,7 +17,7 @@ internal sealed class TitleTestBed : IDisposable
     public readonly StartupTestBed Bed;
     public readonly FakeTitleContent Content = new();
     public readonly ScriptedDownloaders Downloads = new() { CompleteAtOnce = true };
-    public readonly List<string> Routes = new();
+    public readonly RecordingTitleRoutes TitleRoutes = new();
     public readonly RecordingWaitWork WaitWork = new();
     private readonly Zarne.Tests.Navigation.NavigatorBed _navigation;
 
@@ -27,7 +27,8 @@ internal sealed class TitleTestBed : IDisposable
     {
         Bed = new StartupTestBed(rows is null ? null : new MasterWithRows(rows), parts: s =>
         {
-            s.AddSingleton<ITitleContent>(Content).AddSingleton<IDownloaders>(Downloads).AddSingleton<ITitleWaitWork>(WaitWork);
+            s.AddSingleton<ITitleContent>(Content).AddSingleton<IDownloaders>(Downloads).AddSingleton<ITitleWaitWork>(WaitWork)
+                .AddSingleton<ITitleRoutes>(TitleRoutes);
             if (random is not null) s.AddSingleton(random);
         });
         SoundManager.Configure(new SoundServices
@@ -38,9 +39,7 @@ internal sealed class TitleTestBed : IDisposable
             OtherAssets = new NoOtherAssets(),
             CharacterIds = () => [],
         });
-        TitleRoutes.Reset();
         _navigation = new Zarne.Tests.Navigation.NavigatorBed();
-        TitleRoutes.OpenSupportPage = () => Routes.Add("support");
         var scenes = Bed.Host.Context.Scenes;
         scenes.Register(nameof(Scene.Title), build =>
         {
@@ -55,6 +54,9 @@ internal sealed class TitleTestBed : IDisposable
             DownloadInstaller.InstallBindings(build, canvas);
         });
     }
+
+    /// <summary>What the title opened of the ways other subsystems own.</summary>
+    public List<string> Routes => TitleRoutes.Opened;
 
     public Zarne.Engine.Hosting.HeadlessHost Host => Bed.Host;
 
@@ -83,7 +85,6 @@ internal sealed class TitleTestBed : IDisposable
 
     public void Dispose()
     {
-        TitleRoutes.Reset();
         _navigation.Dispose();
         TouchEffectManager.SetEnabled(false);
         Bed.Dispose();

@@ -77,17 +77,8 @@ public sealed class ScreenFittingTests
     [InlineData(120f, 10f)]
     public void The_drag_threshold_grows_with_the_screen_density(float dpi, float expected)
     {
-        var old = CanvasManager.ScreenDpi;
-        CanvasManager.ScreenDpi = () => dpi;
-        try
-        {
-            using var bed = new UiTestBed();
-            Assert.Equal(expected, bed.Host.Context.EventSystem.PixelDragThreshold);
-        }
-        finally
-        {
-            CanvasManager.ScreenDpi = old;
-        }
+        using var bed = new UiTestBed(screenDpi: dpi);
+        Assert.Equal(expected, bed.Host.Context.EventSystem.PixelDragThreshold);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ internal sealed class UiTestBed : IDisposable
     public readonly List<string> Sounds = new();
     public int ToTitle;
 
-    public UiTestBed(Vector2? screen = null)
+    public UiTestBed(Vector2? screen = null, float screenDpi = CanvasManager.DesktopDpi)
     {
         Host = new HeadlessHost(screenSize: screen);
         EngineRoot.Attach(Host.Context);
@@ -21,7 +21,7 @@ internal sealed class UiTestBed : IDisposable
         UISound.Player = Sounds.Add;
         ErrorDialogPresenter.Install();
         ErrorHandler.ReturnToTitle = () => ToTitle++;
-        Canvas = CanvasManager.Build(Host.Context);
+        Canvas = CanvasManager.Build(Host.Context, screenDpi);
         Host.RunFrame();
     }
 

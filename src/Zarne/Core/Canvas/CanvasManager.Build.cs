@@ -14,11 +14,13 @@ public sealed partial class CanvasManager
     /// "ErrorPopup", each with a "UIArea", the letterbox band, and the manager with its fitter.
     /// Call inside the scene builder (or a construction scope) so the fitter sees the wiring.
     /// </summary>
-    public static CanvasManager Build(EngineContext context)
+    /// <param name="screenDpi">the screen's density, which lengthens the drag threshold of dense screens</param>
+    public static CanvasManager Build(EngineContext context, float screenDpi = DesktopDpi)
     {
         using var _ = context.BeginConstruction();
         var go = new GameObject("CanvasManager", context);
         var manager = go.AddComponent<CanvasManager>();
+        manager.screenDpi = screenDpi;
         var fitter = go.AddComponent<UIAreaFitter>();
         manager.uIAreaFitter = fitter;
         fitter.canvasManager = manager;

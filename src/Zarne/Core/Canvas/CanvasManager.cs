@@ -20,9 +20,10 @@ public sealed partial class CanvasManager : MonoBehaviour
     internal RectTransform? bandTop, bandBottom;
     private RectTransform? defaultCanvasRectTransform;
 
-    /// <summary>The screen's density; the desktop host may set the monitor's.</summary>
-    private static readonly Zarne.Engine.Core.Ambient<Func<float>> ScreenDpiSlot = new(() => () => 96f);
-    public static Func<float> ScreenDpi { get => ScreenDpiSlot.Value; set => ScreenDpiSlot.Value = value; }
+    /// <summary>The density a desktop monitor is taken to have.</summary>
+    public const float DesktopDpi = 96f;
+
+    private float screenDpi = DesktopDpi;
 
     /// <summary>The scene's canvas manager; null, with an error line, when the scene has none.</summary>
     public static CanvasManager? Instance
@@ -72,7 +73,7 @@ public sealed partial class CanvasManager : MonoBehaviour
         // Thresholds are in pixels, so dense screens need longer drags.
         var events = Context.EventSystem;
         float old = events.PixelDragThreshold;
-        events.PixelDragThreshold = Math.Max(old, MathF.Floor(ScreenDpi() * old / 160f));
+        events.PixelDragThreshold = Math.Max(old, MathF.Floor(screenDpi * old / 160f));
     }
 
     protected override void OnDestroy()

@@ -51,6 +51,13 @@ public abstract partial class GachaExecuterBase : IDisposable
     /// <summary>1 for normal lotteries (and the tutorial's), 2 for step-up lotteries.</summary>
     protected abstract GachaType GachaType { get; }
 
+    /// <summary>Hides every element of the common header and the side menu before the animation.</summary>
+    protected virtual void HideHeaderAndMenu()
+    {
+        Services.Header?.Hide();
+        Services.SideMenu?.SetActive(false);
+    }
+
     public virtual void Dispose()
     {
         if (_confirmPopup is { IsDestroyed: false }) GameObject.Destroy(_confirmPopup.GameObject);
@@ -147,7 +154,7 @@ public abstract partial class GachaExecuterBase : IDisposable
         }
         if (pair.Status == ResStatusCode.Success)
         {
-            GachaRoutes.HideHeaderAndMenu(Services);
+            HideHeaderAndMenu();
             Services.TouchGuard.Hide();
             PlayGachaEffect(gacha, detail, pair.Result!, before);
             yield break;

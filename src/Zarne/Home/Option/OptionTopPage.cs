@@ -60,9 +60,9 @@ public sealed class OptionTopPage(HomeServices services) : PageBase<PlainPageReq
         v.OnTermsOfService.Subscribe(_ => OpenTermsOfService()).AddTo(disposable);
 
         var popupParent = Services.Canvas!.PopupParent;
-        if (termsOfServicePopup is not { IsDestroyed: false } && OptionRoutes.CreateTermsOfServicePopup is { } makeTerms)
+        if (termsOfServicePopup is not { IsDestroyed: false })
         {
-            termsOfServicePopup = makeTerms();
+            termsOfServicePopup = Zarne.Title.Tutorial.TermsOfServicePopup.CreateForOptions(popupParent);
             termsOfServicePopup.BtnTitleClose?.OnClickAsObservable().Subscribe(_ => PopupManager.CloseLatest()).AddTo(disposable);
         }
         if (creditPopup is not { IsDestroyed: false }) creditPopup = CreditPopup.Create(popupParent);

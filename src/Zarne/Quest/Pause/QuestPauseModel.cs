@@ -39,7 +39,7 @@ public sealed class QuestPauseModel : IDisposable
         Units = units;
         Enemies = enemies;
         SetQuestMission(questId);
-        MissionName = Zarne.Master.Quest.Get(questId) is { } quest ? Zarne.Quest.Result.QuestNames.Of(quest) : string.Empty;
+        MissionName = Zarne.Master.Quest.Get(questId) is { } quest ? Zarne.Quest.Result.QuestNames.Named(quest) : string.Empty;
         CurrentCategory.Value = PauseCategoryType.Members;
         SelectedUnitID.Value = 0;
         SelectedEnemyOrder.Value = -1;

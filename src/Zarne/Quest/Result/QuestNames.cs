@@ -3,12 +3,9 @@ using Zarne.Player;
 
 namespace Zarne.Quest.Result;
 
-/// <summary>The display name of a quest, by the naming rules of the quest lists; a seam for tests.</summary>
+/// <summary>The display name of a quest, by the naming rules of the quest lists.</summary>
 public static class QuestNames
 {
-    private static readonly Zarne.Engine.Core.Ambient<Func<Zarne.Master.Quest, string>> OfSlot = new(() => Named);
-    public static Func<Zarne.Master.Quest, string> Of { get => OfSlot.Value; set => OfSlot.Value = value; }
-
     /// <summary>
     /// The list name of the quest; a quest the rules cannot name (a tutorial quest, or a list row
     /// missing from the master data) gets an empty name with an error line, so its result still shows.

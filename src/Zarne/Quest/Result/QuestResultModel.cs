@@ -67,7 +67,7 @@ public sealed partial class QuestResultModel
         isUnlockLvup = firstClear && model.QuestId == UnlockLvupQuestId;
         isUnlockBoard = firstClear && model.QuestId == UnlockBoardQuestId;
         isUnlockEvent = firstClear && model.QuestId == UnlockEventQuestId;
-        questName = QuestNames.Of(model.Quest);
+        questName = QuestNames.Named(model.Quest);
 
         UpdateUser(user, response);
     }

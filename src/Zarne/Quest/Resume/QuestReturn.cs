@@ -12,16 +12,23 @@ public sealed class QuestReturn
     private static readonly Zarne.Engine.Core.Ambient<QuestReturn?> InstanceSlot = new();
     private readonly Func<LocalUser> user;
     private readonly Func<QuestUseItemManager> usedItems;
+    private readonly IQuestOverlay overlay;
     private TUserQuestStatus? status;
 
     /// <param name="user">the player's cache a given-up run's answer is applied to, remade on the way back to the title</param>
     /// <param name="usedItems">where the items the open run spent were kept</param>
-    public QuestReturn(Func<LocalUser> user, Func<QuestUseItemManager> usedItems)
+    /// <param name="overlay">the overlays the resume and give-up calls show</param>
+    /// <param name="scenes">the way into the quest scene with a resumed run</param>
+    public QuestReturn(Func<LocalUser> user, Func<QuestUseItemManager> usedItems, IQuestOverlay overlay, IQuestSceneSwitch scenes)
     {
         ArgumentNullException.ThrowIfNull(user);
         ArgumentNullException.ThrowIfNull(usedItems);
+        ArgumentNullException.ThrowIfNull(overlay);
+        ArgumentNullException.ThrowIfNull(scenes);
         this.user = user;
         this.usedItems = usedItems;
+        this.overlay = overlay;
+        QuestStart = dto => QuestManager.QuestStart(overlay, scenes, dto);
     }
 
     /// <summary>The one the game installed at start-up.</summary>
@@ -35,7 +42,7 @@ public sealed class QuestReturn
     public IQuestReturnDialogs? Dialogs { get; set; }
 
     /// <summary>Enters the quest scene with a resumed run (the scene switch in the game).</summary>
-    public Action<QuestStartDTO> QuestStart { get; set; } = QuestManager.QuestStart;
+    public Action<QuestStartDTO> QuestStart { get; set; }
 
     public bool CanReturn => status is not null;
 
@@ -68,7 +75,7 @@ public sealed class QuestReturn
             () =>
             {
                 dialogs.CloseLatest();
-                popup!.Add(QuestManager.QuestReturnAPI(open.QuestId, open.Token).Subscribe(record =>
+                popup!.Add(QuestManager.QuestReturnAPI(overlay, open.QuestId, open.Token).Subscribe(record =>
                 {
                     status = null;
                     if (record.StatusCode == Net.ResStatusCode.QuestOutsidePeriod) OpenOutsidePeriodPopup(record.QuestId);
@@ -98,7 +105,7 @@ public sealed class QuestReturn
     public void Retire(int questId, Action? onAction, System.Reactive.Disposables.CompositeDisposable unloadObject, bool masterNotFind)
     {
         var used = masterNotFind ? new List<(int, int)>() : usedItems().ReadUseItemList() ?? new List<(int, int)>();
-        unloadObject.Add(QuestManager.QuestRetireAPI(user(), questId, used).Subscribe(_ => onAction?.Invoke()));
+        unloadObject.Add(QuestManager.QuestRetireAPI(overlay, user(), questId, used).Subscribe(_ => onAction?.Invoke()));
     }
 
     /// <summary>Gives up the remembered run, if any.</summary>

@@ -24,7 +24,11 @@ public static class QuestInstaller
         services.TryAddSingleton<BattleContext>();
         services.TryAddSingleton<ScoreEvent>();
         services.TryAddSingleton<QuestScene>();
-        services.TryAddSingleton<IQuestSortie>(p => new QuestManagerSortie(() => p.GetRequiredService<QuestServices>().User));
+        services.TryAddSingleton<IQuestSortie>(p =>
+        {
+            var quest = p.GetRequiredService<QuestServices>();
+            return new QuestManagerSortie(() => quest.User, quest.Overlay, quest.Scenes);
+        });
         services.AddQuestState<QuestStartPresenter>();
         services.AddQuestState<ToNextWavePresenter>();
         services.AddQuestState<WaveStartPresenter>();

@@ -9,17 +9,6 @@ namespace Zarne.Quest;
 
 public sealed partial class QuestManager
 {
-    /// <summary>The overlays the requests and the scene show; the game puts the shell's in at start-up.</summary>
-    private static readonly Zarne.Engine.Core.Ambient<IQuestOverlay?> OverlaySlot = new();
-    public static IQuestOverlay Overlay
-    {
-        get => OverlaySlot.Value ?? throw new InvalidOperationException("The quest flows have no overlays; the game installs them at start-up");
-        set => OverlaySlot.Value = value ?? throw new ArgumentNullException(nameof(value));
-    }
-
-    /// <summary>The installed overlays, if any, for whoever puts back what it found.</summary>
-    public static IQuestOverlay? InstalledOverlay { get => OverlaySlot.Value; set => OverlaySlot.Value = value; }
-
     /// <summary>Starts the tutorial part of a status through the navigator's tutorial destination.</summary>
     public static void StartTutorialByStatus(Navigation.INavigator navigator, TutorialStatus status) =>
         Navigation.NavigatorExtensions.TryStartTutorial(navigator, status);
@@ -28,9 +17,9 @@ public sealed partial class QuestManager
     public static int ContinueCrystalAmount { get => ContinueCrystalAmountSlot.Value; private set => ContinueCrystalAmountSlot.Value = value; }
 
     /// <param name="user">the player's cache the started run's stamina is applied to</param>
-    public static IObservable<QuestStartDTO> QuestStartAPI(LocalUser user, int questId, int deckNo, FriendUserUIModel? friend,
+    public static IObservable<QuestStartDTO> QuestStartAPI(IQuestOverlay overlay, LocalUser user, int questId, int deckNo, FriendUserUIModel? friend,
         BackToHomeModel? backToHome, IReadOnlyList<int> itemIdList) =>
-        Framed(() => API.QuestStart(questId, deckNo, friend?.UserId ?? 0, friend?.FriendUnitId ?? 0, itemIdList), call =>
+        Framed(overlay, () => API.QuestStart(questId, deckNo, friend?.UserId ?? 0, friend?.FriendUnitId ?? 0, itemIdList), call =>
         {
             var response = call.Response;
             // a refusal handed to the sortie applies nothing: no stamina change, the chosen boost item stays
@@ -44,8 +33,8 @@ public sealed partial class QuestManager
                 call.ResponseStatusCode);
         });
 
-    public static IObservable<QuestStartDTO> QuestReturnAPI(int questId, string token) =>
-        Framed(() => API.QuestReturn(questId, token), call =>
+    public static IObservable<QuestStartDTO> QuestReturnAPI(IQuestOverlay overlay, int questId, string token) =>
+        Framed(overlay, () => API.QuestReturn(questId, token), call =>
         {
             var response = call.Response;
             var friend = response.UserProfile is { } profile
@@ -56,31 +45,31 @@ public sealed partial class QuestManager
                 GimmickDrops(response.GimmickDropList.Select(d => (d.WaveId, d.DropNum))), null, response.ItemIdList.ToArray(), call.ResponseStatusCode);
         });
 
-    public static IObservable<Unit> QuestFailAPI(LocalUser user, int questId, int deckNo, string token,
+    public static IObservable<Unit> QuestFailAPI(IQuestOverlay overlay, LocalUser user, int questId, int deckNo, string token,
         IEnumerable<(int WaveId, int IsSuccess)> waveList, IEnumerable<(int ItemId, int Amount)> useItemList) =>
-        Framed(() => API.QuestFail(questId, deckNo, token, waveList.ToList(), useItemList.ToList()), call =>
+        Framed(overlay, () => API.QuestFail(questId, deckNo, token, waveList.ToList(), useItemList.ToList()), call =>
         {
             user.UpdateResource(call.Response.UpdateResourceResult);
             return Unit.Default;
         });
 
-    public static IObservable<Unit> QuestRetireAPI(LocalUser user, int questId, IEnumerable<(int ItemId, int Amount)> useItemList) =>
-        Framed(() => API.QuestRetire(questId, useItemList.ToList()), call =>
+    public static IObservable<Unit> QuestRetireAPI(IQuestOverlay overlay, LocalUser user, int questId, IEnumerable<(int ItemId, int Amount)> useItemList) =>
+        Framed(overlay, () => API.QuestRetire(questId, useItemList.ToList()), call =>
         {
             user.UpdateResource(call.Response.UpdateResourceResult);
             return Unit.Default;
         });
 
-    public static IObservable<Unit> GetContinueCrystalAPI(int questId, string token) =>
-        Framed(() => API.GetContinueCrystal(questId, token), call =>
+    public static IObservable<Unit> GetContinueCrystalAPI(IQuestOverlay overlay, int questId, string token) =>
+        Framed(overlay, () => API.GetContinueCrystal(questId, token), call =>
         {
             ContinueCrystalAmount = call.Response.ContinueCrystalAmount;
             return Unit.Default;
         });
 
     /// <summary>The continue's status: only a success was paid for, and only then is its answer applied.</summary>
-    public static IObservable<ResStatusCode> QuestContinueAPI(LocalUser user, int questId, string token) =>
-        Framed(() => API.QuestContinue(questId, token), call =>
+    public static IObservable<ResStatusCode> QuestContinueAPI(IQuestOverlay overlay, LocalUser user, int questId, string token) =>
+        Framed(overlay, () => API.QuestContinue(questId, token), call =>
         {
             if (call.ResponseStatusCode == ResStatusCode.Success) user.UpdateResource(call.Response.UpdateResourceResult);
             return call.ResponseStatusCode;
@@ -88,19 +77,20 @@ public sealed partial class QuestManager
 
     /// <summary>Reports the tutorial quest as done; the tutorial step after it keeps the loading overlay up.</summary>
     /// <returns>the request under way, to be given up with the scene that sent it</returns>
-    public static IDisposable TutorialClearAPI(LocalUser user, Navigation.INavigator navigator, TutorialStatus nextStatus)
+    public static IDisposable TutorialClearAPI(IQuestOverlay overlay, LocalUser user, Navigation.INavigator navigator, TutorialStatus nextStatus)
     {
+        ArgumentNullException.ThrowIfNull(overlay);
         ArgumentNullException.ThrowIfNull(user);
         ArgumentNullException.ThrowIfNull(navigator);
-        Overlay.ShowLoading(LoadingType.Tips);
-        Overlay.ShowTouchGuard();
+        overlay.ShowLoading(LoadingType.Tips);
+        overlay.ShowTouchGuard();
         // The step the tutorial data names; data that names none goes on to the lottery.
         var status = nextStatus == TutorialStatus.None ? TutorialStatus.Gacha : nextStatus;
         return API.TutorialUpdateProgress((int)status).Take(1).Subscribe(call =>
         {
             user.Update(call.Response.TUser);
             StartTutorialByStatus(navigator, user.UserTutorial?.TutorialStatus.Value ?? TutorialStatus.Gacha);
-            Overlay.HideTouchGuard();
+            overlay.HideTouchGuard();
         });
     }
 
@@ -108,14 +98,15 @@ public sealed partial class QuestManager
     /// The common frame: the overlays come up at the call; the request is made per subscription; the overlays go
     /// before the answer is applied.
     /// </summary>
-    private static IObservable<TResult> Framed<T, TResult>(Func<RequestObject<T>> send, Func<RequestObject<T>, TResult> apply)
+    private static IObservable<TResult> Framed<T, TResult>(IQuestOverlay overlay, Func<RequestObject<T>> send, Func<RequestObject<T>, TResult> apply)
     {
-        Overlay.ShowLoading(LoadingType.Mini);
-        Overlay.ShowTouchGuard();
+        ArgumentNullException.ThrowIfNull(overlay);
+        overlay.ShowLoading(LoadingType.Mini);
+        overlay.ShowTouchGuard();
         return Observable.Defer(send).Take(1).Select(call =>
         {
-            Overlay.HideLoading();
-            Overlay.HideTouchGuard();
+            overlay.HideLoading();
+            overlay.HideTouchGuard();
             return apply(call);
         });
     }

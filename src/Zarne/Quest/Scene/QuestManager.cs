@@ -58,8 +58,9 @@ public sealed partial class QuestManager : SceneManagerBase
         var run = scene ?? throw new InvalidOperationException("The quest scene was not constructed");
         run.Model.Initialize(request);
         SetTransition();
-        Overlay.SetActiveDownloadProgress(!run.Model.IsTutorial);
-        lifetime.Add(GetDownloadAssets().Subscribe(Overlay.SetDownloadProgress, NotifyOnError, () =>
+        var overlay = run.Services.Overlay;
+        overlay.SetActiveDownloadProgress(!run.Model.IsTutorial);
+        lifetime.Add(GetDownloadAssets().Subscribe(overlay.SetDownloadProgress, NotifyOnError, () =>
         {
             NotifyOnSceneInitialized();
             fsm!.StartFSM(presenters[QuestState.QuestStart]);

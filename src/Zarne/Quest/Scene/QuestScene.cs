@@ -14,7 +14,7 @@ public sealed class QuestScene(QuestModel model, IQuestView view, BattleContext 
     IQuestOverlayEffects effects, IQuestSound sound, IQuestScreens screens, IQuestStageFactory stages, IPreferences preferences,
     QuestServices services, ScoreEvent score, QuestUseItemManager usedItems)
 {
-    /// <summary>The navigator, player cache, settings and shell overlays the scene was given.</summary>
+    /// <summary>The navigator, player cache, settings, shell overlays and scene switch the scene was given.</summary>
     public QuestServices Services { get; } = services ?? throw new ArgumentNullException(nameof(services));
 
     /// <summary>The run's record that score rules and missions are judged on; one per scene, so one per run.</summary>
@@ -38,7 +38,7 @@ public sealed class QuestScene(QuestModel model, IQuestView view, BattleContext 
     /// <summary>Once per frame of the run, after the machine's turn (per-frame watches of the HUD).</summary>
     public IObservable<System.Reactive.Unit> FrameTicks => frameTicks;
     public void RaiseFrame() => frameTicks.OnNext(System.Reactive.Unit.Default);
-    public IQuestOverlay Overlay => QuestManager.Overlay;
+    public IQuestOverlay Overlay => Services.Overlay;
     public IQuestPauseMenu? PauseMenu { get; set; }
     /// <summary>The device back key acts on the quest while set.</summary>
     public bool IsReactDeviceBackButton { get; set; }

@@ -6,8 +6,8 @@ namespace Zarne.Quest;
 
 /// <summary>
 /// What the quest scene works with from outside the run: the navigator, the player's cache, the
-/// player's settings and the shell overlays. Every part is given; a missing one fails when the scene
-/// is built, by name.
+/// player's settings, the shell overlays and the scene switch. Every part is given; a missing one fails
+/// when the scene is built, by name.
 /// </summary>
 public sealed class QuestServices
 {
@@ -16,17 +16,24 @@ public sealed class QuestServices
 
     /// <param name="user">the player's cache, which is remade on the way back to the title</param>
     /// <param name="settings">the player's settings, read when used</param>
+    /// <param name="overlay">the loading mark, download bar and touch guard the requests and the scene show</param>
+    /// <param name="scenes">the way into a run and back home</param>
     /// <exception cref="ArgumentNullException">a part is missing; the exception names it</exception>
-    public QuestServices(INavigator navigator, Func<LocalUser> user, Func<UserSettings> settings, ShellServices shell)
+    public QuestServices(INavigator navigator, Func<LocalUser> user, Func<UserSettings> settings, ShellServices shell, IQuestOverlay overlay,
+        IQuestSceneSwitch scenes)
     {
         ArgumentNullException.ThrowIfNull(navigator);
         ArgumentNullException.ThrowIfNull(user);
         ArgumentNullException.ThrowIfNull(settings);
         ArgumentNullException.ThrowIfNull(shell);
+        ArgumentNullException.ThrowIfNull(overlay);
+        ArgumentNullException.ThrowIfNull(scenes);
         Navigator = navigator;
         this.user = user;
         this.settings = settings;
         Shell = shell;
+        Overlay = overlay;
+        Scenes = scenes;
     }
 
     public INavigator Navigator { get; }
@@ -37,12 +44,16 @@ public sealed class QuestServices
 
     public ShellServices Shell { get; }
 
+    public IQuestOverlay Overlay { get; }
+
+    public IQuestSceneSwitch Scenes { get; }
+
     /// <summary>The parts from the scene's container; one it lacks fails here, naming it.</summary>
     public static QuestServices From(IServiceProvider services)
     {
         ArgumentNullException.ThrowIfNull(services);
         return new QuestServices(Get<INavigator>(services), Get<Func<LocalUser>>(services), Get<Func<UserSettings>>(services),
-            Get<ShellServices>(services));
+            Get<ShellServices>(services), Get<IQuestOverlay>(services), Get<IQuestSceneSwitch>(services));
     }
 
     private static T Get<T>(IServiceProvider services) where T : notnull =>

@@ -31,7 +31,8 @@ public sealed class QuestClearPresenter(FiniteStateMachine fsm, QuestScene scene
             OnStateDisposable!.Add(QuestClearEffect().Subscribe(_ => effectEnded = true));
             while (!effectEnded) yield return null;
             yield return LoadAdvAtQuestClear();
-            LifecycleDisposable.Add(QuestManager.TutorialClearAPI(Scene.Services.User, Scene.Services.Navigator, model.TutorialData!.NextStatus));
+            LifecycleDisposable.Add(QuestManager.TutorialClearAPI(Scene.Overlay, Scene.Services.User, Scene.Services.Navigator,
+                model.TutorialData!.NextStatus));
             yield break;
         }
 

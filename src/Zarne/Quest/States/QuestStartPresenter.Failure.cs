@@ -26,7 +26,7 @@ public sealed partial class QuestStartPresenter
             }
             Scene.Overlay.ShowTouchGuard();
             LifecycleDisposable.Add(Scene.Effects.QuestFailedEffect().Take(1)
-                .Zip(QuestManager.GetContinueCrystalAPI(model.QuestId, model.Token ?? string.Empty), (_, _) => true)
+                .Zip(QuestManager.GetContinueCrystalAPI(Scene.Overlay, model.QuestId, model.Token ?? string.Empty), (_, _) => true)
                 .Take(1)
                 .Subscribe(_ =>
                 {
@@ -43,7 +43,8 @@ public sealed partial class QuestStartPresenter
                 Scene.Screens.OpenPurchase();
                 return;
             }
-            LifecycleDisposable.Add(QuestManager.QuestContinueAPI(Scene.Services.User, model.QuestId, model.Token ?? string.Empty).Take(1).Subscribe(status =>
+            var continued = QuestManager.QuestContinueAPI(Scene.Overlay, Scene.Services.User, model.QuestId, model.Token ?? string.Empty);
+            LifecycleDisposable.Add(continued.Take(1).Subscribe(status =>
             {
                 // A refused continue was not paid for: the party stays down and the offer stays open.
                 if (status != Zarne.Net.ResStatusCode.Success)
@@ -60,7 +61,7 @@ public sealed partial class QuestStartPresenter
             var record = Scene.Score;
             int waveId = model.Wave.Current?.wave_id ?? 0;
             if (record.GetWaveResultList.All(w => w.WaveId != waveId)) record.SetWaveResultList((waveId, Constants.IS_WAVE_FAILED));
-            LifecycleDisposable.Add(QuestManager.QuestFailAPI(Scene.Services.User, model.QuestId, model.Deck.id, model.Token ?? string.Empty,
+            LifecycleDisposable.Add(QuestManager.QuestFailAPI(Scene.Overlay, Scene.Services.User, model.QuestId, model.Deck.id, model.Token ?? string.Empty,
                 record.GetWaveResultList, record.GetUseItemList).Take(1).Subscribe(_ =>
             {
                 Scene.Screens.CloseLatestPopup();

@@ -12,9 +12,8 @@ public sealed class AdvTelop : MonoBehaviour
     private Sequence? sequence;
 
     /// <summary>Whether the caption widens itself to the canvas (wide phone screens).</summary>
-    private static readonly Zarne.Engine.Core.Ambient<Func<bool>> WidenToCanvasSlot = new(() => () =>
-        CanvasManager.Exists && CanvasManager.Instance!.UIAspect is AspectType.IPhoneX or AspectType.AndroidWide);
-    public static Func<bool> WidenToCanvas { get => WidenToCanvasSlot.Value; set => WidenToCanvasSlot.Value = value; }
+    private static bool WidenToCanvas() =>
+        CanvasManager.Exists && CanvasManager.Instance!.UIAspect is AspectType.IPhoneX or AspectType.AndroidWide;
 
     public float Alpha => canvasGroup?.Alpha ?? 0f;
     public string Text => telopText?.Value ?? "";

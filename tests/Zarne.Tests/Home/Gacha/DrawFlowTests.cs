@@ -29,7 +29,6 @@ public sealed class DrawFlowTests : IDisposable
     private readonly FakeErrorDialogs _dialogs = new();
     private readonly List<PageRequest> _pages = [];
     private readonly GachaModelProvider _provider = new(Zarne.TestSupport.TestScene.Home());
-    private int _hidden;
     private int _purchases;
     private readonly NavigatorBed _navigation = new();
 
@@ -37,14 +36,12 @@ public sealed class DrawFlowTests : IDisposable
     {
         ErrorHandler.Presenter = _dialogs;
         _navigation.Navigator.Connect(Destinations.HomePage, r => _pages.Add(r.Request));
-        GachaRoutes.HideHeaderAndMenu = _ => _hidden++;
         _navigation.Navigator.Connect(Destinations.CrystalPurchase, _ => _purchases++);
         _bed.Player.User.Update([new TUserUnit { UnitId = Owned, Rarity = 1, Lv = 1, MaxLv = 40 }]);
     }
 
     public void Dispose()
     {
-        GachaRoutes.Reset();
         _navigation.Dispose();
         ErrorHandler.Presenter = null;
         _provider.Dispose();
@@ -55,6 +52,10 @@ public sealed class DrawFlowTests : IDisposable
         : NormalGachaExecuter(Zarne.TestSupport.TestScene.Home(), models)
     {
         public readonly List<RequestDraw> Requests = [];
+        public int Hidden;
+
+        // The bed's home has no header or side menu to hide; the count is what the draw asked.
+        protected override void HideHeaderAndMenu() => Hidden++;
 
         protected override IObservable<(ResStatusCode Status, ResponseDraw Response)> SendDraw(int gachaId, int detailId, int step, bool isExchangeCrystal)
         {
@@ -136,7 +137,7 @@ public sealed class DrawFlowTests : IDisposable
         var result = draw.Result;
         Assert.Equal([true, false], result.Units.Select(u => u.IsReplaced));
         Assert.Equal((2, 3), (result.LeverType, result.EffectType));
-        Assert.Equal(1, _hidden);
+        Assert.Equal(1, executer.Hidden);
         Assert.False(TouchGuard.IsShown);
     }
 

@@ -185,6 +185,6 @@ public sealed class ZarneBillingManagerTests
         bed.Manager.Restore();
 
         Assert.False(ZarneBillingManager.IsTitleWait);
-        Assert.False(Zarne.Title.TitleRoutes.IsBillingTitleWait());
+        Assert.False(new Zarne.Wiring.LiveTitleRoutes().IsBillingTitleWait);
     }
 }

@@ -39,7 +39,7 @@ public sealed class QuestResultExitsTests : IDisposable
                 Steps.Add("review");
                 ReviewAnswer = final;
                 return true;
-            }, new QuestManagerSortie(() => Bed.Player.User));
+            }, new QuestManagerSortie(() => Bed.Player.User, Bed.Scene.Services.Overlay, Bed.Scene.Services.Scenes));
         }
 
         public void Dispose()

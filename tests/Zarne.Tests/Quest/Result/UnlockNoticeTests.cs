@@ -44,7 +44,8 @@ public sealed class UnlockNoticeTests : IDisposable
     private List<string> NoticesAtTheEnd(QuestResultModel result, out QuestResultSequencer sequencer, out FakeResultView view)
     {
         view = new FakeResultView();
-        var exits = new QuestResultExits(_model, view, () => { }, _lifetime, _ => false, new QuestManagerSortie(() => Zarne.Player.LocalUser.Instance));
+        var exits = new QuestResultExits(_model, view, () => { }, _lifetime, _ => false, new QuestManagerSortie(() => Zarne.Player.LocalUser.Instance,
+            new RecordingOverlay(), new RecordingSceneSwitch()));
         sequencer = new QuestResultSequencer(view, exits, () => 1f / 30, _ => default);
         _lifetime.Add(sequencer);
         sequencer.Init(result);

@@ -187,7 +187,7 @@ public sealed class QuestManagerTests
             new() { [1] = [new QuestEnemyItemDropModel(1, 2, 3, 4)] }, new() { [2] = new QuestGimmickItemDropModel(2, 1) },
             null, [], Zarne.Net.ResStatusCode.Success);
 
-        QuestManager.QuestStart(dto);
+        QuestManager.QuestStart(bed.Scene.Services.Overlay, bed.Scene.Services.Scenes, dto);
 
         var run = Assert.IsType<QuestSceneRequest>(Assert.Single(bed.Switches));
         Assert.Equal((QuestRows.QuestId, 3, "tk"), (run.QuestId, run.DeckNo, run.Token));

@@ -23,8 +23,6 @@ namespace Zarne.Tests.Quest.Scene;
 internal sealed class QuestSceneBed : IDisposable
 {
     public const int UnitA = 31, UnitB = 32, UnitC = 33;
-    private readonly IQuestOverlay? _previousOverlay = QuestManager.InstalledOverlay;
-    private readonly Func<SceneRequest, Action?, bool>? _previousChangeScene = QuestManager.InstalledChangeScene;
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "zarne-questbed-" + Guid.NewGuid().ToString("N"));
 
     public QuestSceneBed(Action<IServiceCollection>? states = null, Action<MasterTables>? rows = null)
@@ -43,13 +41,12 @@ internal sealed class QuestSceneBed : IDisposable
         });
         Directory.CreateDirectory(_folder);
         UsedItems = new QuestUseItemManager(_folder);
-        QuestManager.Overlay = Overlay;
         var services = new ServiceCollection();
         services.InstallBindings(View);
         services.AddSingleton<IQuestScenarioPlayer>(Seams).AddSingleton<IQuestOverlayEffects>(Seams).AddSingleton<IQuestSound>(Seams)
             .AddSingleton<IQuestScreens>(Seams).AddSingleton<IQuestStageFactory>(Seams).AddSingleton<IQuestPreloader>(Seams)
             .AddSingleton<IPreferences>(Preferences).AddSingleton<IRandom>(new ScriptedRandom())
-            .AddSingleton(Zarne.TestSupport.TestScene.Quest()).AddSingleton(UsedItems)
+            .AddSingleton(Zarne.TestSupport.TestScene.Quest(Overlay, _switch)).AddSingleton(UsedItems)
             .AddSingleton<Func<StoreReviewRequestPresenter>>(() => StoreReviewRequestPresenter.Instance);
         states?.Invoke(services);
         Provider = services.BuildServiceProvider();
@@ -59,11 +56,6 @@ internal sealed class QuestSceneBed : IDisposable
         Host = new HeadlessHost();
         Manager = new GameObject("QuestManager", Host.Context).AddComponent<QuestManager>();
         Provider.Construct(Manager);
-        QuestManager.ChangeScene = (request, onComplete) =>
-        {
-            Switches.Add(request);
-            return true;
-        };
     }
 
     /// <summary>Answers one path with a reply; other paths stay unanswered.</summary>
@@ -100,7 +92,10 @@ internal sealed class QuestSceneBed : IDisposable
     /// <summary>The scene's store of spent items, over a folder of the bed's own.</summary>
     public QuestUseItemManager UsedItems { get; }
     public NetFixture Net { get; } = new();
-    public List<SceneRequest> Switches { get; } = new();
+    private readonly RecordingSceneSwitch _switch = new();
+
+    /// <summary>The scenes the run switched to, in order.</summary>
+    public List<SceneRequest> Switches => _switch.Switches;
     public FakeQuestView View { get; } = new();
     public FakeSceneSeams Seams { get; } = new();
     public RecordingOverlay Overlay { get; } = new();
@@ -137,8 +132,6 @@ internal sealed class QuestSceneBed : IDisposable
     {
         Host.Dispose();
         Provider.Dispose();
-        QuestManager.InstalledOverlay = _previousOverlay;
-        QuestManager.InstalledChangeScene = _previousChangeScene;
         API.ClearRequestQueue();
         Net.Dispose();
         Player.Dispose();

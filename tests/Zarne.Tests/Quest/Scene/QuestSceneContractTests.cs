@@ -12,8 +12,8 @@ public sealed class QuestSceneContractTests
 {
     public static TheoryData<Type> Parts() =>
     [
-        typeof(INavigator), typeof(Func<LocalUser>), typeof(Func<UserSettings>), typeof(ShellServices),
-        typeof(Func<QuestUseItemManager>), typeof(Func<ZarneBurstPerformanceManager>), typeof(Func<StoreReviewRequestPresenter>),
+        typeof(INavigator), typeof(Func<LocalUser>), typeof(Func<UserSettings>), typeof(ShellServices), typeof(IQuestOverlay),
+        typeof(IQuestSceneSwitch), typeof(Func<QuestUseItemManager>), typeof(Func<ZarneBurstPerformanceManager>), typeof(Func<StoreReviewRequestPresenter>),
         typeof(IRandom),
     ];
 
@@ -37,12 +37,16 @@ public sealed class QuestSceneContractTests
         var shell = TestSupport.TestScene.Shell();
         Func<LocalUser> user = () => LocalUser.Instance;
         Func<UserSettings> settings = () => UserSettings.Instance;
+        var overlay = new RecordingOverlay();
+        var scenes = new RecordingSceneSwitch();
         var cases = new (string Name, Func<QuestServices> Make)[]
         {
-            ("navigator", () => new QuestServices(null!, user, settings, shell)),
-            ("user", () => new QuestServices(navigator, null!, settings, shell)),
-            ("settings", () => new QuestServices(navigator, user, null!, shell)),
-            ("shell", () => new QuestServices(navigator, user, settings, null!)),
+            ("navigator", () => new QuestServices(null!, user, settings, shell, overlay, scenes)),
+            ("user", () => new QuestServices(navigator, null!, settings, shell, overlay, scenes)),
+            ("settings", () => new QuestServices(navigator, user, null!, shell, overlay, scenes)),
+            ("shell", () => new QuestServices(navigator, user, settings, null!, overlay, scenes)),
+            ("overlay", () => new QuestServices(navigator, user, settings, shell, null!, scenes)),
+            ("scenes", () => new QuestServices(navigator, user, settings, shell, overlay, null!)),
         };
         foreach (var (name, make) in cases) Assert.Equal(name, Assert.Throws<ArgumentNullException>(make).ParamName);
     }
@@ -52,14 +56,20 @@ public sealed class QuestSceneContractTests
     {
         Func<LocalUser> user = () => LocalUser.Instance;
         Func<QuestUseItemManager> usedItems = () => new QuestUseItemManager(Path.GetTempPath());
+        var overlay = new RecordingOverlay();
+        var scenes = new RecordingSceneSwitch();
         var cases = new (string Name, Action Make)[]
         {
             ("playSE", () => _ = new QuestSounds(null!, _ => { }, _ => { })),
             ("playVoice", () => _ = new QuestSounds(_ => default, null!, _ => { })),
             ("playBGM", () => _ = new QuestSounds(_ => default, _ => { }, null!)),
-            ("user", () => _ = new Zarne.Quest.Resume.QuestReturn(null!, usedItems)),
-            ("usedItems", () => _ = new Zarne.Quest.Resume.QuestReturn(user, null!)),
-            ("user", () => _ = new QuestManagerSortie(null!)),
+            ("user", () => _ = new Zarne.Quest.Resume.QuestReturn(null!, usedItems, overlay, scenes)),
+            ("usedItems", () => _ = new Zarne.Quest.Resume.QuestReturn(user, null!, overlay, scenes)),
+            ("overlay", () => _ = new Zarne.Quest.Resume.QuestReturn(user, usedItems, null!, scenes)),
+            ("scenes", () => _ = new Zarne.Quest.Resume.QuestReturn(user, usedItems, overlay, null!)),
+            ("user", () => _ = new QuestManagerSortie(null!, overlay, scenes)),
+            ("overlay", () => _ = new QuestManagerSortie(user, null!, scenes)),
+            ("scenes", () => _ = new QuestManagerSortie(user, overlay, null!)),
             ("shell", () => _ = new EngineQuestOverlay(null!)),
         };
         foreach (var (name, make) in cases) Assert.Equal(name, Assert.Throws<ArgumentNullException>(make).ParamName);
