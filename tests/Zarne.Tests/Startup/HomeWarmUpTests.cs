@@ -39,6 +39,10 @@ public sealed class HomeWarmUpTests
         Assert.Contains(typeof(TopPage), types);
         Assert.DoesNotContain(typeof(TitlePresenter), types);
         Assert.DoesNotContain(typeof(HomeWarmUp), types);
+        // the shell and the top page, whose generic code the frame that opens the top page runs, come first
+        Assert.All([typeof(CommonHeaderPresenter), typeof(HomePresenter), typeof(TopPage), typeof(Zarne.Home.Header.HeaderStamina)],
+            t => Assert.True(HomeWarmUp.OpensFirst(t), t.Name));
+        Assert.False(HomeWarmUp.OpensFirst(typeof(Zarne.Home.Deck.TeamSelectUnitPage)));
     }
 
     [Fact]
