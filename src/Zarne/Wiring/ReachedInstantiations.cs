@@ -158,7 +158,8 @@ internal sealed class ReachedInstantiations
         {
             all = e.Types;
         }
-        known = [.. all.OfType<Type>().Where(t => t is { IsAbstract: false, IsInterface: false, ContainsGenericParameters: false } && contract.IsAssignableFrom(t))];
+        known = [.. all.OfType<Type>()
+            .Where(t => t is { IsAbstract: false, IsInterface: false, ContainsGenericParameters: false } && contract.IsAssignableFrom(t))];
         implementations[contract] = known;
         return known;
     }
