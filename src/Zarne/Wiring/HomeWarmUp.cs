@@ -25,11 +25,11 @@ public sealed class HomeWarmUp : ITitleWaitWork
     private Task<int>? running;
 
     /// <param name="types">the classes to ready, read on the pool thread, in this order</param>
-    /// <param name="followed">the classes whose bodies' generic code is compiled too; all when not given</param>
+    /// <param name="followed">the classes whose bodies' generic code is compiled too; none when not given</param>
     public HomeWarmUp(Func<IEnumerable<Type>> types, Func<Type, bool>? followed = null)
     {
         this.types = types ?? throw new ArgumentNullException(nameof(types));
-        this.followed = followed ?? (_ => true);
+        this.followed = followed ?? (_ => false);
     }
 
     /// <summary>

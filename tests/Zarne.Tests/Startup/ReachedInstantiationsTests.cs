@@ -48,7 +48,7 @@ public sealed class ReachedInstantiationsTests
     {
         // The library's own code is compiled first, so that only the bindings' instantiations are counted.
         Assert.Equal((3, 4L), Warm.Run());
-        var warmUp = new HomeWarmUp(() => [typeof(Readied), .. typeof(Readied).GetNestedTypes(BindingFlags.NonPublic)]);
+        var warmUp = new HomeWarmUp(() => [typeof(Readied), .. typeof(Readied).GetNestedTypes(BindingFlags.NonPublic)], followed: _ => true);
         warmUp.Begin();
         await warmUp.Running!.WaitAsync(TimeSpan.FromMinutes(1));
 
