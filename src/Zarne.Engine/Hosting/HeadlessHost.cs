@@ -3,6 +3,7 @@ using System.Runtime.ExceptionServices;
 using Microsoft.Extensions.DependencyInjection;
 using Zarne.Engine.Core;
 using Zarne.Engine.Input;
+using Zarne.Engine.Platform;
 using Zarne.Engine.Rendering;
 using Zarne.Engine.Time;
 
@@ -20,6 +21,8 @@ public sealed partial class HeadlessHost : IEngineHost, IDisposable
     private readonly SimpleApplicationHost _application = new();
     private readonly List<Exception> _errors = new();
     private readonly ServiceProvider _services;
+    private TransfersInFlight? _transfers;
+    private bool _transfersLooked;
 
     public HeadlessHost(Action<IServiceCollection>? configure = null, Vector2? screenSize = null)
     {
@@ -60,6 +63,14 @@ public sealed partial class HeadlessHost : IEngineHost, IDisposable
 
     public void RunFrame()
     {
+        // While an answer is on its way a frame lasts up to its step in real time too, so that no time-out counted
+        // in these steps runs out before the answer could come.
+        if (!_transfersLooked)
+        {
+            _transfers = _services.GetService<TransfersInFlight>();
+            _transfersLooked = true;
+        }
+        _transfers?.WaitUntilIdle(TimeSpan.FromSeconds(_clock.Step));
         _clock.Advance();
         Context.Loop.RunFrame();
         if (_errors.Count == 0) return;

@@ -17,7 +17,8 @@ public static class PlatformServiceCollectionExtensions
         services.TryAddSingleton<IDataFolders>(_ => new DataFolders(options));
         services.TryAddSingleton<IPreferences>(provider => new FilePreferences(
             options.PreferencesPath ?? Path.Combine(provider.GetRequiredService<IDataFolders>().PersistentDataPath, PreferencesFileName)));
-        services.TryAddSingleton<IWebRequestFactory, WebRequestFactory>();
+        services.TryAddSingleton<TransfersInFlight>();
+        services.TryAddSingleton<IWebRequestFactory>(provider => new WebRequestFactory(provider.GetRequiredService<TransfersInFlight>()));
         services.TryAddSingleton<IReachability>(_ => options.Reachability is { } fixedValue
             ? new FixedReachability(fixedValue)
             : new SystemReachability());

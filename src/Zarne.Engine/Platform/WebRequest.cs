@@ -20,11 +20,13 @@ public sealed partial class WebRequest : IDisposable
     private double _timeoutSeconds;
     private string? _downloadFilePath;
     private long _maxDownloadBytes;
+    private readonly TransfersInFlight? _inFlight;
     private int _started;
 
-    internal WebRequest(HttpClient client, HttpMethod method, Uri address, string url, byte[]? body)
+    internal WebRequest(HttpClient client, HttpMethod method, Uri address, string url, byte[]? body, TransfersInFlight? inFlight = null)
     {
         _client = client;
+        _inFlight = inFlight;
         _method = method;
         _address = address;
         _body = body;
@@ -97,7 +99,18 @@ public sealed partial class WebRequest : IDisposable
             Finish(WebRequestErrorKind.InsecureAddress, TransportPolicy.RefusalText(_address));
             return this;
         }
-        _ = Task.Run(RunAsync);
+        _inFlight?.Started();
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                await RunAsync();
+            }
+            finally
+            {
+                _inFlight?.Ended();
+            }
+        });
         return this;
     }
 

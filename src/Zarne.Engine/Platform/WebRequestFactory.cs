@@ -13,11 +13,16 @@ public sealed class WebRequestFactory : IWebRequestFactory, IDisposable
     internal delegate ValueTask<Stream> Connector(DnsEndPoint endPoint, CancellationToken cancellationToken);
 
     private readonly HttpClient _client;
+    private readonly TransfersInFlight? _inFlight;
 
     public WebRequestFactory()
         : this(ConnectSocketAsync)
     {
     }
+
+    /// <param name="inFlight">counts the transfers this factory's requests run</param>
+    public WebRequestFactory(TransfersInFlight inFlight)
+        : this(ConnectSocketAsync) => _inFlight = inFlight ?? throw new ArgumentNullException(nameof(inFlight));
 
     internal WebRequestFactory(Connector connect)
     {
@@ -39,9 +44,9 @@ public sealed class WebRequestFactory : IWebRequestFactory, IDisposable
         _client = new HttpClient(handler, disposeHandler: true) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
-    public WebRequest Get(string url) => new(_client, HttpMethod.Get, Parse(url), url, null);
+    public WebRequest Get(string url) => new(_client, HttpMethod.Get, Parse(url), url, null, _inFlight);
 
-    public WebRequest Post(string url, byte[]? body = null) => new(_client, HttpMethod.Post, Parse(url), url, body);
+    public WebRequest Post(string url, byte[]? body = null) => new(_client, HttpMethod.Post, Parse(url), url, body, _inFlight);
 
     public void Dispose() => _client.Dispose();
 
