@@ -20,6 +20,9 @@ public sealed class HeadlessScriptHost(HeadlessHost host) : IScriptHost
     /// <summary>Runs before each frame (tests give the servers' threads a turn here).</summary>
     public Action? BeforeFrame { get; set; }
 
+    /// <summary>Runs after each frame, thrown or not.</summary>
+    public Action? AfterFrame { get; set; }
+
     public bool RunFrame()
     {
         BeforeFrame?.Invoke();
@@ -31,6 +34,7 @@ public sealed class HeadlessScriptHost(HeadlessHost host) : IScriptHost
         {
             _error ??= e;
         }
+        AfterFrame?.Invoke();
         return true;
     }
 

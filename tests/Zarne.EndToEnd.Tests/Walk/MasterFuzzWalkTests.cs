@@ -221,9 +221,9 @@ public sealed class MasterFuzzWalkTests
         while (!condition())
         {
             if (time.UnscaledElapsedTime >= until) return false;
-            if (Loading.IsShown) Thread.Sleep(1);
-            else Thread.Yield();
+            game.Pace.BeforeFrame();
             Frame(game);
+            game.Pace.AfterFrame();
         }
         return true;
     }

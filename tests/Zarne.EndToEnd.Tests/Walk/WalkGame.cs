@@ -28,6 +28,7 @@ public sealed class WalkGame : IAsyncDisposable
     /// <summary>The device's data folder (the embedded stand-in keeps its own below it).</summary>
     public string ClientFolder => Path.Combine(_folder, "client");
     public HeadlessHost Host { get; private set; } = null!;
+    public LoadingPace Pace { get; private set; } = null!;
     public ScriptRunner Runner { get; private set; } = null!;
 
     private WalkGame(string? folder)
@@ -66,17 +67,17 @@ public sealed class WalkGame : IAsyncDisposable
         Zarne.Engine.Log.Sink = (_, line) => { Log.Enqueue(line); while (Log.Count > 400) Log.TryDequeue(out string? _); };
         (_connection, Host, _game) = await EmbeddedClientBoot.StartAsync(_folder, ClientFolder, tutorialEnded, environment, featureGatesCleared, screenSize);
         beforeFirstFrame?.Invoke(this);
-        // The stand-in answers on other threads: each frame gives them a turn, and while the game shows
-        // that it waits (its loading mark) a frame takes real time too, so a slow machine's answers
-        // still come within the scripts' time-outs of game time.
+        // The stand-in answers on other threads: each frame gives them a turn, and a game that stays
+        // waiting gets real time too (see LoadingPace).
+        Pace = new LoadingPace(() => Loading.IsShown, Host.Clock);
         Runner = new ScriptRunner(new HeadlessScriptHost(Host)
         {
             BeforeFrame = () =>
             {
                 EachFrame?.Invoke();
-                if (Loading.IsShown) Thread.Sleep(1);
-                else Thread.Yield();
+                Pace.BeforeFrame();
             },
+            AfterFrame = () => Pace.AfterFrame(),
         }, scriptPath);
     }
 
