@@ -2,7 +2,10 @@ using Zarne.Player;
 
 namespace Zarne.EndToEnd.Tests;
 
-/// <summary>A run the party loses twice: the paid continue revives it once, the second fall is given up, and home.</summary>
+/// <summary>
+/// A run the party loses twice: the paid continue revives it once, the second fall is given up, and home; and a
+/// player short of the price is sent to the crystal shop over the battle.
+/// </summary>
 [Collection(EndToEndCollection.Name)]
 public sealed class LosingRunTests
 {
@@ -46,6 +49,50 @@ public sealed class LosingRunTests
         Assert.False(boot.Sent("quest/clear"));
         Assert.Null(players.Quests.FindQuestRun(user));
         Assert.Equal(before - price, players.Load(user)!.Crystal.Amount);
+    }
+
+    [Fact]
+    public async Task A_player_short_of_the_price_who_takes_the_continue_is_sent_to_the_crystal_shop_over_the_battle_and_pays_nothing()
+    {
+        await using var boot = await QuestSceneBoot.StartAsync(BranchQuest, WeakDeck);
+        var hud = QuestSceneBoot.Hud!;
+        var players = boot.Server.Players;
+        // the client learns the price only when the offer comes
+        int user = LocalUser.Instance.UserID, price = Zarne.StandIn.Api.Endpoints.QuestGetContinueCrystalEndpoint.ContinueCrystalAmount;
+        var thrown = new List<Exception>();
+        boot.Host.Context.FrameFailed += thrown.Add;
+        // the crystals went on something else, down to fewer than a continue costs
+        int spent = LocalUser.Instance.CrystalTotal.Value - (price - 1);
+        Assert.True(players.Quests.SpendCrystals(user, spent));
+        LocalUser.Instance.Update(players.Load(user)!.Crystal);
+        boot.Host.Click(hud.HeaderView.Speed.Button);
+
+        await boot.RunUntil(() => hud.Retry.IsOpen, "the continue offer", 120);
+        Assert.Equal(price, Zarne.Quest.QuestManager.ContinueCrystalAmount);
+        Assert.Equal((price - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), hud.Retry.Popup.txtBefore.Value);
+        boot.Host.Click(hud.Retry.YesButton);
+        await boot.RunUntil(() => Zarne.Home.Purchase.ItemPurchaseManager.IsOpen, "the crystal shop", 20);
+        int frames = 0;
+        await boot.RunUntil(() => ++frames > 60, "a second of the shop", 10);
+
+        Assert.Empty(thrown);
+        Assert.False(boot.Sent("quest/continue"));
+        Assert.True(QuestSceneBoot.Model.IsFailed.Value);
+        Assert.Equal(price - 1, LocalUser.Instance.CrystalTotal.Value);
+        Assert.Equal(price - 1, players.Load(user)!.Crystal.Amount);
+
+        // the shop asks a first buyer's birth month; turned down, it closes over the offer, which still stands
+        boot.Host.Click("Overlay/UIArea/ItemPurchaseAgeVerification/Window/CancelButton");
+        await boot.RunUntil(() => !Zarne.Home.Purchase.ItemPurchaseManager.IsOpen, "the shop closed", 10);
+        await boot.RunUntil(() => hud.Retry.IsOpen, "the offer again", 10);
+        boot.Host.Click(hud.Retry.NoButton);
+        await boot.RunUntil(() => boot.AtHome, "home after giving up", 30);
+
+        Assert.Empty(thrown);
+        Assert.True(boot.Sent("quest/fail"));
+        Assert.False(boot.Sent("quest/continue"));
+        Assert.Null(players.Quests.FindQuestRun(user));
+        Assert.Equal(price - 1, players.Load(user)!.Crystal.Amount);
     }
 
     [Fact]
