@@ -76,6 +76,9 @@ public sealed class StandInOptions
     /// <summary>New players start as players who come back after a long absence, so a running comeback bonus can be met.</summary>
     public bool NewPlayerReturning { get; set; }
 
+    /// <summary>The free crystals a new player starts with; fewer than a continue costs lets a walk meet the crystal shop from a lost battle.</summary>
+    public int NewPlayerCrystals { get; set; } = State.InitialPlayer.FreeCrystals;
+
     /// <summary>Let requests ask for a fault with the "X_STANDIN_FAULT" header (tests only).</summary>
     public bool AllowFaultHeader { get; set; }
 
@@ -127,6 +130,8 @@ public sealed class StandInOptions
             options.LoginBonuses = ParseIds(StandInSettingKeys.LoginBonuses, bonuses);
         if (get(StandInSettingKeys.NewPlayerReturning) is { } returning)
             options.NewPlayerReturning = ParseBool(StandInSettingKeys.NewPlayerReturning, returning);
+        if (get(StandInSettingKeys.NewPlayerCrystals) is { } crystals)
+            options.NewPlayerCrystals = ParseInt(StandInSettingKeys.NewPlayerCrystals, crystals);
         if (get(StandInSettingKeys.AllowFaultHeader) is { } faults)
             options.AllowFaultHeader = ParseBool(StandInSettingKeys.AllowFaultHeader, faults);
         return options;
@@ -136,6 +141,8 @@ public sealed class StandInOptions
     {
         if (Port is < 0 or > 65535)
             throw new StandInConfigurationException($"The setting \"{StandInSettingKeys.Port}\" must be a port from 0 to 65535, not {Port}");
+        if (NewPlayerCrystals < 0)
+            throw new StandInConfigurationException($"The setting \"{StandInSettingKeys.NewPlayerCrystals}\" must not be negative");
         if (MasterVersion < 0)
             throw new StandInConfigurationException($"The setting \"{StandInSettingKeys.MasterVersion}\" must not be negative");
         if (MasterPathSegment.Length == 0 || !MasterPathSegment.All(char.IsAsciiLetterOrDigit))

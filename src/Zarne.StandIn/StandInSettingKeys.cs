@@ -22,6 +22,7 @@ public static class StandInSettingKeys
     public const string NewPlayerWarned = "StandIn.NewPlayerWarned";
     public const string LoginBonuses = "StandIn.LoginBonuses";
     public const string NewPlayerReturning = "StandIn.NewPlayerReturning";
+    public const string NewPlayerCrystals = "StandIn.NewPlayerCrystals";
     public const string ContentFolder = "StandIn.ContentFolder";
     public const string SampleGameSource = "StandIn.SampleGameSource";
 

@@ -71,6 +71,20 @@ public sealed class ConfigurationTests
             StandInOptions.FromSettings(CommandLineSettings.Parse([option, value], _ => null).Get));
 
     [Fact]
+    public async Task ANewPlayersCrystalsComeFromTheirSettingAndANegativeCountIsRefusedBeforeStarting()
+    {
+        Assert.Equal(State.InitialPlayer.FreeCrystals, StandInOptions.FromSettings(_ => null).NewPlayerCrystals);
+        Assert.Equal(10, StandInOptions.FromSettings(k => k == StandInSettingKeys.NewPlayerCrystals ? "10" : null).NewPlayerCrystals);
+        Assert.Throws<StandInConfigurationException>(() => StandInOptions.FromSettings(k => k == StandInSettingKeys.NewPlayerCrystals ? "many" : null));
+        await Assert.ThrowsAsync<StandInConfigurationException>(() => StandInServer.StartAsync(new StandInOptions { NewPlayerCrystals = -1 }));
+
+        await using var fx = await StandInFixture.StartAsync(o => o.NewPlayerCrystals = 10);
+        var (_, userId) = await fx.RegisterAsync();
+        var crystal = fx.Server.Players.Load(userId)!.Crystal;
+        Assert.Equal((10, 10, 0), (crystal.Amount, crystal.AmountFree, crystal.AmountPayment));
+    }
+
+    [Fact]
     public async Task PortOutOfRangeIsRefusedBeforeStarting()
     {
         await Assert.ThrowsAsync<StandInConfigurationException>(() => StandInServer.StartAsync(new StandInOptions { Port = 70000 }));

@@ -46,6 +46,13 @@ public sealed class EmbeddedStandIn : IAsyncDisposable
         var returning = false;
         if (settings.Get(StandInSettingKeys.NewPlayerReturning) is { } returningText && !bool.TryParse(returningText, out returning))
             throw new StandInConfigurationException($"The setting \"{StandInSettingKeys.NewPlayerReturning}\" is not true or false: \"{returningText}\"");
+        var crystals = Zarne.StandIn.State.InitialPlayer.FreeCrystals;
+        if (settings.Get(StandInSettingKeys.NewPlayerCrystals) is { } crystalText
+            && !int.TryParse(crystalText, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out crystals))
+        {
+            throw new StandInConfigurationException(
+                $"The setting \"{StandInSettingKeys.NewPlayerCrystals}\" is not a whole number of crystals: \"{crystalText}\"");
+        }
         var bonuses = settings.Get(StandInSettingKeys.LoginBonuses) is { } bonusText ? StandInOptions.ParseIds(StandInSettingKeys.LoginBonuses, bonusText) : [];
         var options = new StandInOptions
         {
@@ -59,6 +66,7 @@ public sealed class EmbeddedStandIn : IAsyncDisposable
             NewPlayerFeatureGatesCleared = gatesCleared,
             NewPlayerWarned = warned,
             NewPlayerReturning = returning,
+            NewPlayerCrystals = crystals,
             LoginBonuses = bonuses,
             Log = LogOfStarter(),
         };

@@ -19,7 +19,7 @@ public sealed partial class AccountStore(PlayerDatabase database) : FeatureStore
     /// <paramref name="featureGatesCleared"/> with the story quests that open features cleared.
     /// </summary>
     public int Register(string installHash, int storeType, DateTimeOffset now, bool tutorialEnded = false, bool warned = false, bool returning = false,
-        bool featureGatesCleared = false) =>
+        bool featureGatesCleared = false, int crystals = InitialPlayer.FreeCrystals) =>
         InTransaction(transaction =>
         {
             if (FindUserId(transaction, installHash) is { } existing) return existing;
@@ -29,6 +29,8 @@ public sealed partial class AccountStore(PlayerDatabase database) : FeatureStore
             if (warned) Execute(transaction, "UPDATE players SET ban_flag = 1 WHERE user_id = $u", ("$u", userId));
             if (returning) LoginBonusStore.RecordLastVisit(transaction, userId, now.AddDays(-LoginBonusStore.ReturningAbsenceDays));
             if (featureGatesCleared) ClearFeatureGates(transaction, userId);
+            if (crystals != InitialPlayer.FreeCrystals)
+                Execute(transaction, "UPDATE players SET crystal_free = $c WHERE user_id = $u", ("$c", crystals), ("$u", userId));
             return userId;
         });
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Zarne.Battle;
 using Zarne.Client.Scripting;
+using Zarne.Core;
 using Zarne.Quest.Hud;
 using Zarne.Quest.Stage;
+using Zarne.StandIn;
 
 namespace Zarne.EndToEnd.Tests.Walk;
 
@@ -77,6 +79,34 @@ public sealed class BattleWalkTests : IDisposable
         Assert.Contains($"\"{balances[^1]}\"", Shot("losing-second-fall.png"));
         Assert.DoesNotContain(player.Quests, q => q.QuestId == 10103 && q.ClearCount > 0);
         Assert.DoesNotContain("QuestHud", Shot("losing-home.png"));
+    }
+
+    [Fact]
+    public async Task The_short_walk_falls_in_02_with_fewer_crystals_than_a_continue_meets_the_crystal_shop_turns_it_down_gives_up_and_is_home()
+    {
+        const int crystals = 10;
+        var script = Copy("short-of-crystals.script");
+        var environment = new Dictionary<string, string> { [LayeredSettings.EnvironmentName(StandInSettingKeys.NewPlayerCrystals)] = "10" };
+        await using var game = await WalkGame.StartAsync(script, environment: environment);
+        var balances = new List<int>();
+        game.EachFrame = () =>
+        {
+            if (Zarne.Player.LocalUser.Instance.UserID == 0) return;
+            int now = Zarne.Player.LocalUser.Instance.CrystalTotal.Value;
+            if (balances.Count == 0 || balances[^1] != now) balances.Add(now);
+        };
+
+        var result = game.Runner.Run(ScriptParser.ParseFile(script));
+
+        Assert.True(result.Succeeded, $"{result.Message}; log: {game.RecentLog}");
+        Assert.Contains($"\"{crystals}\"", Shot("short-continue.png"));
+        Assert.Contains("ItemPurchaseAgeVerification/Window/CancelButton", Shot("short-shop.png"));
+        Assert.Contains("QuestRetryPopup", Shot("short-offer-again.png"));
+        Assert.Equal([crystals], balances);
+        Assert.DoesNotContain(game.Log, l => l.Contains("POST quest/continue ", StringComparison.Ordinal));
+        int user = Zarne.Player.LocalUser.Instance.UserID;
+        Assert.Equal(crystals, game.StandIn.Players.Load(user)!.Crystal.Amount);
+        Assert.Null(game.StandIn.Players.Quests.FindQuestRun(user));
     }
 
     [Fact]

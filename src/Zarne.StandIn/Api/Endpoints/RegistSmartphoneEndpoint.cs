@@ -10,7 +10,8 @@ public sealed class RegistSmartphoneEndpoint : GameEndpoint<RequestSmartphone>
     protected override EndpointResult Handle(RequestSmartphone request, RequestContext context)
     {
         context.Players.Accounts.Register(context.InstallHash, context.StoreType, context.Now, context.Options.NewPlayerTutorialEnded,
-            context.Options.NewPlayerWarned, context.Options.NewPlayerReturning, context.Options.NewPlayerFeatureGatesCleared);
+            context.Options.NewPlayerWarned, context.Options.NewPlayerReturning, context.Options.NewPlayerFeatureGatesCleared,
+            context.Options.NewPlayerCrystals);
         return EndpointResult.Ok(new ResponseSmartphone());
     }
 }
