@@ -27,6 +27,19 @@ public sealed class BattleWalkTests : IDisposable
         return path;
     }
 
+    // Every balance the player's crystals take, in order, from the frame the player is known.
+    private static List<int> RecordBalances(WalkGame game)
+    {
+        var balances = new List<int>();
+        game.EachFrame = () =>
+        {
+            if (Zarne.Player.LocalUser.Instance.UserID == 0) return;
+            int now = Zarne.Player.LocalUser.Instance.CrystalTotal.Value;
+            if (balances.Count == 0 || balances[^1] != now) balances.Add(now);
+        };
+        return balances;
+    }
+
     private string Shot(string name) => File.ReadAllText(Path.Combine(_shots, Path.ChangeExtension(name, ".txt")));
 
     [Fact]
@@ -51,14 +64,8 @@ public sealed class BattleWalkTests : IDisposable
     {
         var script = Copy("losing.script");
         await using var game = await WalkGame.StartAsync(script);
-        // every balance the player's crystals take, in order: the continue is the only payment
-        var balances = new List<int>();
-        game.EachFrame = () =>
-        {
-            if (Zarne.Player.LocalUser.Instance.UserID == 0) return;
-            int now = Zarne.Player.LocalUser.Instance.CrystalTotal.Value;
-            if (balances.Count == 0 || balances[^1] != now) balances.Add(now);
-        };
+        // the continue is the only payment
+        var balances = RecordBalances(game);
 
         var result = game.Runner.Run(ScriptParser.ParseFile(script));
 
@@ -88,13 +95,7 @@ public sealed class BattleWalkTests : IDisposable
         var script = Copy("short-of-crystals.script");
         var environment = new Dictionary<string, string> { [LayeredSettings.EnvironmentName(StandInSettingKeys.NewPlayerCrystals)] = "10" };
         await using var game = await WalkGame.StartAsync(script, environment: environment);
-        var balances = new List<int>();
-        game.EachFrame = () =>
-        {
-            if (Zarne.Player.LocalUser.Instance.UserID == 0) return;
-            int now = Zarne.Player.LocalUser.Instance.CrystalTotal.Value;
-            if (balances.Count == 0 || balances[^1] != now) balances.Add(now);
-        };
+        var balances = RecordBalances(game);
 
         var result = game.Runner.Run(ScriptParser.ParseFile(script));
 
