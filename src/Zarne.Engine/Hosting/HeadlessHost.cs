@@ -21,8 +21,7 @@ public sealed partial class HeadlessHost : IEngineHost, IDisposable
     private readonly SimpleApplicationHost _application = new();
     private readonly List<Exception> _errors = new();
     private readonly ServiceProvider _services;
-    private TransfersInFlight? _transfers;
-    private bool _transfersLooked;
+    private readonly TransfersInFlight? _transfers;
 
     public HeadlessHost(Action<IServiceCollection>? configure = null, Vector2? screenSize = null)
     {
@@ -32,6 +31,8 @@ public sealed partial class HeadlessHost : IEngineHost, IDisposable
         configure?.Invoke(services);
         _services = services.BuildServiceProvider(new ServiceProviderOptions { ValidateScopes = true });
         Context = _services.GetRequiredService<EngineContext>();
+        // only a host with the platform's services makes web transfers
+        _transfers = _services.GetService<TransfersInFlight>();
     }
 
     public EngineContext Context { get; }
@@ -65,11 +66,6 @@ public sealed partial class HeadlessHost : IEngineHost, IDisposable
     {
         // While an answer is on its way a frame lasts up to its step in real time too, so that no time-out counted
         // in these steps runs out before the answer could come.
-        if (!_transfersLooked)
-        {
-            _transfers = _services.GetService<TransfersInFlight>();
-            _transfersLooked = true;
-        }
         _transfers?.WaitUntilIdle(TimeSpan.FromSeconds(_clock.Step));
         _clock.Advance();
         Context.Loop.RunFrame();
