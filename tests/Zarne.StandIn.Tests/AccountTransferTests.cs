@@ -59,7 +59,7 @@ public sealed class AccountTransferTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public async Task WrongPasswordsLockTheAccountForAWhileEvenAgainstTheRightOne(bool relation)
+    public async Task WrongPasswordsMakeEvenTheRightOneWaitOutTheAccountsPause(bool relation)
     {
         var clock = new FixedClock(new DateTimeOffset(2025, 3, 1, 3, 0, 0, TimeSpan.Zero));
         await using var fx = await StandInFixture.StartAsync(o => o.Clock = clock);
@@ -69,7 +69,7 @@ public sealed class AccountTransferTests
         Assert.Equal(0, (await fx.Client.PostAsync(first, SetPath(relation), SetPassword(relation, "Secret123"))).ResStatus);
         var refused = relation ? Relation : Transfer;
 
-        for (var i = 0; i < State.PasswordAttemptLimit.MaxFailures; i++)
+        for (var i = 0; i < State.PasswordAttemptLimit.FreeTries; i++)
         {
             Assert.Equal(refused, (await fx.Client.PostAsync(second, TakePath(relation), TakeOver(relation, owner.AcountRelationId,
                 $"Guess{i:000}"))).ResStatus);
@@ -78,7 +78,7 @@ public sealed class AccountTransferTests
         Assert.Equal(refused, (await fx.Client.PostAsync(second, TakePath(relation), TakeOver(relation, owner.AcountRelationId, "Secret123"))).ResStatus);
         Assert.Equal(owner.UserId, fx.Server.Players.Accounts.FindUserId(first.Hash));
 
-        clock.Now += State.PasswordAttemptLimit.Window;
+        clock.Now += State.PasswordAttemptLimit.PauseAfter(State.PasswordAttemptLimit.FreeTries);
         Assert.Equal(0, (await fx.Client.PostAsync(second, TakePath(relation), TakeOver(relation, owner.AcountRelationId, "Secret123"))).ResStatus);
         Assert.Equal(owner.UserId, fx.Server.Players.Accounts.FindUserId(second.Hash));
     }

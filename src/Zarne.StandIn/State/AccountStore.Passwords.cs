@@ -29,21 +29,21 @@ public sealed partial class AccountStore
 
     /// <summary>
     /// Moves the account named by its relation id onto <paramref name="installHash"/> when the password
-    /// matches; the password is used up. A player the install had before is detached from it. Null when
-    /// refused, and refused unchecked while this install has sent too many wrong passwords
-    /// or the account has been guessed at too often.
+    /// matches; the password is used up. A player the install had before is detached from it. Refused
+    /// unchecked while the account's pause between tries runs (<see cref="PasswordAttemptLimit"/>), which the
+    /// right password ends.
     /// </summary>
     public TakeOverResult TakeOver(string installHash, string relationId, AccountPasswordKind kind, string password, DateTimeOffset now)
     {
-        var account = $"{(int)kind}:{relationId}";
-        // Reserved before the slow hash: guesses sent side by side cannot all slip under the limit.
-        if (!_passwordAttempts.TryReserve(account, installHash, now)) return TakeOverResult.LockedOut;
         var (userId, stored) = InTransaction(transaction =>
         {
             using var find = Command(transaction, "SELECT user_id FROM players WHERE acount_relation_id = $r", ("$r", relationId));
             var found = find.ExecuteScalar() is long id ? (int?)id : null;
             return (found, found is { } u ? ReadPassword(transaction, u, kind) : null);
         });
+        var account = $"{(int)kind}:{userId}";
+        // Counted before the slow hash: guesses sent side by side cannot all slip through one pause.
+        if (userId is not null && !_passwordAttempts.TryReserve(account, installHash, now)) return TakeOverResult.InPause;
         // The slow hash runs outside the store's lock, so a guess never stalls another player's call.
         if (!(stored ?? NoAccount).Matches(password) || stored == null || userId is not { } target)
             return TakeOverResult.Refused;
@@ -58,7 +58,7 @@ public sealed partial class AccountStore
             return true;
         }, moved => moved);
         if (!moved) return TakeOverResult.Refused;
-        _passwordAttempts.Succeeded(account, installHash, now);
+        _passwordAttempts.Succeeded(account);
         return new TakeOverResult(target, false);
     }
 

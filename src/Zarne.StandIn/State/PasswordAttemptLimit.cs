@@ -1,85 +1,88 @@
 namespace Zarne.StandIn.State;
 
 /// <summary>
-/// Transfer and link password attempts, counted per account and source install, per source install over
-/// all accounts, and per account over all installs. An attempt is reserved before its password is hashed,
-/// so guesses sent side by side are counted as they come; the one that matches gives its reservation back.
-/// A few wrong guesses lock only the install that sent them out; guesses spread over many fresh installs
-/// stop at the account's own count, which locks the account until the window has passed.
+/// Transfer and link password attempts. Per account, from every install together, a few tries come at once and each
+/// further one waits a pause after the last, doubling up to <see cref="MaxPause"/>: guessing gets at most one try a
+/// minute, however many installs send them, and nothing ever locks the account, so its owner waits at most
+/// <see cref="MaxPause"/>. A try is counted when it is let through, before its password is hashed, so guesses sent
+/// side by side are counted as they come; the right password starts the account afresh. One install trying many
+/// accounts is stopped after <see cref="MaxAccountsPerSource"/> of them within <see cref="SourceWindow"/>. Only accounts that
+/// exist are given to it.
 /// </summary>
 public sealed class PasswordAttemptLimit
 {
-    /// <summary>Wrong passwords one install may send for one account within <see cref="Window"/>.</summary>
-    public const int MaxFailures = 5;
+    /// <summary>Tries an account takes one after the other before the pauses start.</summary>
+    public const int FreeTries = 3;
 
-    /// <summary>Wrong passwords one install may send over all accounts within <see cref="Window"/>.</summary>
-    public const int MaxFailuresPerSource = 20;
+    /// <summary>Accounts one install may try within <see cref="SourceWindow"/>.</summary>
+    public const int MaxAccountsPerSource = 20;
 
-    /// <summary>Wrong passwords all installs together may send for one account within <see cref="Window"/>.</summary>
-    public const int MaxFailuresPerAccount = 20;
+    /// <summary>The pause after the first try past <see cref="FreeTries"/>; each further try doubles it.</summary>
+    public static readonly TimeSpan FirstPause = TimeSpan.FromSeconds(1);
 
-    public static readonly TimeSpan Window = TimeSpan.FromMinutes(15);
+    /// <summary>The longest pause between two tries on one account: the longest an owner with the right password waits.</summary>
+    public static readonly TimeSpan MaxPause = TimeSpan.FromSeconds(60);
+
+    /// <summary>An account left alone this long starts afresh.</summary>
+    public static readonly TimeSpan Quiet = TimeSpan.FromDays(1);
+
+    public static readonly TimeSpan SourceWindow = TimeSpan.FromMinutes(15);
     private const int MaxTracked = 10_000;
 
-    private readonly Dictionary<string, (int Attempts, DateTimeOffset Since)> _attempts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (int Tries, DateTimeOffset Last)> _accounts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (HashSet<string> Accounts, DateTimeOffset Since)> _sources = new(StringComparer.Ordinal);
     private readonly Lock _lock = new();
 
+    /// <summary>How long after its last try an account with <paramref name="tries"/> counted tries takes the next.</summary>
+    public static TimeSpan PauseAfter(int tries)
+    {
+        if (tries < FreeTries) return TimeSpan.Zero;
+        var doublings = Math.Min(tries - FreeTries, 30);
+        var pause = FirstPause * (1L << doublings);
+        return pause < MaxPause ? pause : MaxPause;
+    }
+
     /// <summary>
-    /// Counts one attempt of <paramref name="source"/> on <paramref name="account"/>; false, counting
-    /// nothing, when any of the three counts is already at its limit.
+    /// Counts one try of <paramref name="source"/> on <paramref name="account"/>; false, counting nothing, while the
+    /// account's pause runs or the source has tried too many other accounts.
     /// </summary>
     public bool TryReserve(string account, string source, DateTimeOffset now)
     {
-        var pair = PairKey(account, source);
-        var whole = SourceKey(source);
-        var target = AccountKey(account);
         lock (_lock)
         {
-            if (Count(pair, now) >= MaxFailures || Count(whole, now) >= MaxFailuresPerSource || Count(target, now) >= MaxFailuresPerAccount)
-                return false;
-            if (_attempts.Count >= MaxTracked) Prune(now);
-            Add(pair, now, 1);
-            Add(whole, now, 1);
-            Add(target, now, 1);
+            if (_sources.Count >= MaxTracked) Prune(now);
+            var (tries, last) = Tries(account, now);
+            if (tries > 0 && now - last < PauseAfter(tries)) return false;
+            var tried = Tried(source, now);
+            if (!tried.Accounts.Contains(account) && tried.Accounts.Count >= MaxAccountsPerSource) return false;
+            tried.Accounts.Add(account);
+            _accounts[account] = (tries + 1, now);
             return true;
         }
     }
 
-    /// <summary>The reserved attempt was the right password: the pair and the account start afresh, the source gets its attempt back.</summary>
-    public void Succeeded(string account, string source, DateTimeOffset now)
+    /// <summary>The reserved try was the right password: the account starts afresh.</summary>
+    public void Succeeded(string account)
     {
-        lock (_lock)
-        {
-            _attempts.Remove(PairKey(account, source));
-            _attempts.Remove(AccountKey(account));
-            Add(SourceKey(source), now, -1);
-        }
+        lock (_lock) _accounts.Remove(account);
     }
 
-    private int Count(string key, DateTimeOffset now) =>
-        _attempts.TryGetValue(key, out var a) && now - a.Since < Window ? a.Attempts : 0;
+    private (int Tries, DateTimeOffset Last) Tries(string account, DateTimeOffset now) =>
+        _accounts.TryGetValue(account, out var a) && now - a.Last < Quiet ? a : (0, now);
 
-    private void Add(string key, DateTimeOffset now, int delta)
+    private (HashSet<string> Accounts, DateTimeOffset Since) Tried(string source, DateTimeOffset now)
     {
-        if (_attempts.TryGetValue(key, out var a) && now - a.Since < Window)
-        {
-            if (a.Attempts + delta <= 0) _attempts.Remove(key);
-            else _attempts[key] = (a.Attempts + delta, a.Since);
-        }
-        else if (delta > 0)
-        {
-            _attempts[key] = (delta, now);
-        }
+        if (_sources.TryGetValue(source, out var s) && now - s.Since < SourceWindow) return s;
+        var fresh = (new HashSet<string>(StringComparer.Ordinal), now);
+        _sources[source] = fresh;
+        return fresh;
     }
 
-    private static string PairKey(string account, string source) => $"{account}|{source}";
-
-    private static string SourceKey(string source) => $"*|{source}";
-
-    private static string AccountKey(string account) => $"{account}#all";
-
+    // Only accounts that exist are counted, so their number is bounded; a flood of installs only costs the spray count.
     private void Prune(DateTimeOffset now)
     {
-        foreach (var key in _attempts.Where(p => now - p.Value.Since >= Window).Select(p => p.Key).ToList()) _attempts.Remove(key);
+        foreach (var key in _accounts.Where(p => now - p.Value.Last >= Quiet).Select(p => p.Key).ToList()) _accounts.Remove(key);
+        foreach (var key in _sources.Where(p => now - p.Value.Since >= SourceWindow).Select(p => p.Key).ToList()) _sources.Remove(key);
+        if (_sources.Count >= MaxTracked) _sources.Clear();
     }
 }
