@@ -177,9 +177,19 @@ public sealed partial class ScriptRunner : IDisposable
         {
             return "page: " + e.Message;
         }
-        navigator.OpenPage(request);
-        Frame();
-        return _failure;
+        // The page's own words for a request it cannot read come before the error dialog's.
+        Exception? refused = null;
+        using var refusals = HomePresenter.Instance?.OnOpeningRefused.Subscribe(e => refused ??= e);
+        try
+        {
+            navigator.OpenPage(request);
+            Frame();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            refused ??= e;
+        }
+        return refused is null ? _failure : $"page {step.Page}: {refused.Message}";
     }
 
     private string ShotPath(string file) => Path.IsPathRooted(file) ? file : Path.Combine(_shotDirectory, file);

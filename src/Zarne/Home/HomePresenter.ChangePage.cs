@@ -85,10 +85,12 @@ public sealed partial class HomePresenter
         {
             prepare = page.PrepareRequest(request);
         }
-        catch
+        catch (Exception e)
         {
+            // Thrown on the way in (a request the page cannot read): it must not escape whoever asked for the page.
             Uncover(transition);
-            throw;
+            RefuseOpening(e);
+            return;
         }
         pagePrepareDisposable = pageOut.LastOrDefaultAsync()
             .SelectMany(_ => prepare.Take(1).DefaultIfEmpty(Unit.Default).Zip(music, (p, _) => p))
@@ -156,6 +158,16 @@ public sealed partial class HomePresenter
         Log.Exception(error);
         Uncover(transition);
         onSwitchError.OnNext(error);
+    }
+
+    // The scene's first page hands its failure to the scene's start; a later one ends in the error dialog with its way back.
+    private void RefuseOpening(Exception error)
+    {
+        Log.Exception(error);
+        onOpeningRefused.OnNext(error);
+        if (onSwitchError.HasObservers) onSwitchError.OnNext(error);
+        else if (error is UnknownContentValueException fault) ContentFaultDialog.Show(fault);
+        else ErrorHandler.WaitInputToTitle(ErrorCode.UnknownError);
     }
 
     // A refused request after a cancelled switch would otherwise leave the screen covered and blocked for good.

@@ -18,6 +18,7 @@ public sealed partial class HomePresenter : IDisposable
     private readonly Subject<PageType> onPageOpen = new();
     private readonly Subject<PageType> onPageClose = new();
     private readonly Subject<Exception> onSwitchError = new();
+    private readonly Subject<Exception> onOpeningRefused = new();
     private IDisposable? pagePrepareDisposable;
     private IDisposable? isTransitionDisposable;
     private readonly IDisposable homePages;
@@ -62,6 +63,9 @@ public sealed partial class HomePresenter : IDisposable
 
     public IObservable<PageType> OnPageClose => onPageClose.AsObservable();
 
+    /// <summary>A page that could not begin to open with the request it was sent; the error dialog tells the player.</summary>
+    public IObservable<Exception> OnOpeningRefused => onOpeningRefused.AsObservable();
+
     public void OnAwake() => TouchEffectManager.SetEnabled(true);
 
     /// <summary>
@@ -103,5 +107,6 @@ public sealed partial class HomePresenter : IDisposable
         onPageOpen.Dispose();
         onPageClose.Dispose();
         onSwitchError.Dispose();
+        onOpeningRefused.Dispose();
     }
 }

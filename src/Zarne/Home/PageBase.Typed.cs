@@ -51,6 +51,6 @@ public abstract class PageBase<TRequest> : PageBase where TRequest : PageRequest
     {
         TRequest typed when typed.PageType == PageType => typed,
         PlainPageRequest plain when plain.PageType == PageType && DefaultRequest is { } fallback => fallback,
-        _ => throw new PageRequestRefusedException(GetType(), request),
+        _ => throw new PageRequestRefusedException(GetType(), typeof(TRequest), request),
     };
 }
