@@ -7,6 +7,7 @@ public static class ErrorDialogText
 {
     public static string For(ErrorCode code) => code switch
     {
+        ErrorCode.DiskSpaceShortage => WordManager.GetWord("error_diskspace_shortage"),
         ErrorCode.ConnectionTimeout => WordManager.GetWord("error_connection_timeout"),
         ErrorCode.ConnectionNotReachable => WordManager.GetWord("error_connection_not_reachable"),
         ErrorCode.Maintenance => WordManager.GetWord("error_maintenance"),

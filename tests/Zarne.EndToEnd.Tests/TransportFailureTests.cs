@@ -21,7 +21,8 @@ public sealed class TransportFailureTests
         new("HTTP 504 once is repeated", Fault.Http(504), 1, 2, "delivered"),
         new("HTTP 408 once is repeated", Fault.Http(408), 1, 2, "delivered"),
         new("HTTP 502 once is repeated", Fault.Http(502), 1, 2, "delivered"),
-        new("HTTP 503 on every attempt", Fault.Http(503), 3, 3, "dialog 8000"),
+        new("HTTP 502 on every attempt", Fault.Http(502), 3, 3, "dialog 9001"),
+        new("HTTP 503 on every attempt", Fault.Http(503), 3, 3, "dialog 9001"),
         new("a dropped connection on every attempt", Fault.Drop(), 3, 3, "dialog 8001"),
         new("a dropped connection once is repeated", Fault.Drop(), 1, 2, "delivered"),
         new("a delay beyond the client clock's time-out", Fault.Delay(120_000), 3, 3, "dialog 8000", Skip.Always),
@@ -57,17 +58,12 @@ public sealed class TransportFailureTests
         Assert.Equal(ErrorDialogText.For(code), dialog.Message);
         Assert.True(seen.Silent);
         Assert.True(API.IsRunning);
-        if (code == ErrorCode.UnknownServerError)
-        {
-            Assert.Equal(0, retries);
-            Assert.Equal([WordManager.GetWord("btn_to_title")], dialog.Buttons);
-        }
-        else
-        {
-            Assert.Equal(failure.Attempts, retries);
-            Assert.Contains($"{RetryLine} 3/3", e2e.ClientLog);
-            Assert.Equal([WordManager.GetWord("title_retry"), WordManager.GetWord("btn_to_title")], dialog.Buttons);
-        }
+        // Only a call that was sent again logs its attempts; only the network's failures offer to try again.
+        Assert.Equal(failure.Attempts > 1 ? failure.Attempts : 0, retries);
+        if (failure.Attempts > 1) Assert.Contains($"{RetryLine} 3/3", e2e.ClientLog);
+        Assert.Equal(code is ErrorCode.ConnectionTimeout or ErrorCode.ConnectionNotReachable
+            ? [WordManager.GetWord("title_retry"), WordManager.GetWord("btn_to_title")]
+            : [WordManager.GetWord("btn_to_title")], dialog.Buttons);
     }
 
     [Theory]
@@ -144,6 +140,30 @@ public sealed class TransportFailureTests
         await e2e.RunUntil(() => list.Ended, "the lottery list");
         Assert.Equal(1, list.Items.Single().Response.TUserGachaNormalDetailList.Single(r => r.GachaId == 1 && r.GachaDetailId == 1).ExecutionCount);
         Assert.Contains(e2e.ServerLog, line => line.Contains("the first answer is sent again", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(Bodies.Both), MemberType = typeof(Bodies))]
+    public async Task A_draw_on_a_full_disk_shows_the_shortage_in_the_players_words_and_takes_nothing(bool encrypt)
+    {
+        await using var e2e = await StartAsync(encrypt, o => o.GachaRandom = new Random(3));
+        var registered = new Recorder<bool>();
+        RegistManager.RegisterIfNeeded().Subscribe(registered);
+        await e2e.RunUntil(() => registered.Ended, "registration");
+        var userId = e2e.Server.Players.Accounts.FindUserId(UID.GetUIDHash())!.Value;
+        var before = e2e.Server.Players.Load(userId)!;
+
+        e2e.Server.Faults.Enqueue("gacha/draw", Fault.DiskFull());
+        var seen = Watch(API.GachaDraw(1, 1, 0, false));
+        await e2e.RunUntil(() => seen.Ended || e2e.Dialogs.Stack.Count > 0, "the draw", Skip.WhileIdle);
+
+        var dialog = Assert.Single(e2e.Dialogs.Stack);
+        Assert.Equal(WordManager.GetWord("error_diskspace_shortage"), dialog.Message);
+        Assert.Equal([WordManager.GetWord("btn_to_title")], dialog.Buttons);
+        Assert.True(seen.Silent);
+        var after = e2e.Server.Players.Load(userId)!;
+        Assert.Equal(before.Crystal.Amount, after.Crystal.Amount);
+        Assert.Equal(before.Units.Count, after.Units.Count);
     }
 
     [Theory]

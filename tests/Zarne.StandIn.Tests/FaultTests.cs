@@ -198,6 +198,7 @@ public sealed class FaultTests
     [InlineData("padding", FaultKind.WrongPadding, 0)]
     [InlineData("missing:X_TIMESTAMP", FaultKind.MissingHeader, 0)]
     [InlineData("field:t_user.tutorial_status:987", FaultKind.Field, 987)]
+    [InlineData("diskfull", FaultKind.DiskFull, 0)]
     public void FaultHeaderForms(string text, FaultKind kind, int value)
     {
         Assert.True(Fault.TryParse(text, out var fault));

@@ -72,7 +72,19 @@ public sealed class AnswerReplay(TimeProvider clock, Func<string, int?> playerOf
                 entry = kept;
             }
         }
-        return (entry.Result.Value, entry.ResponseToken, replayed);
+        var result = entry.Result.Value;
+        // Nothing of a call that found the disk full was kept: the same call sent again runs again.
+        if (result.OutOfStorage) Forget(entry);
+        return (result, entry.ResponseToken, replayed);
+    }
+
+    private void Forget(Entry entry)
+    {
+        lock (_lock)
+        {
+            foreach (var key in _players.Where(p => ReferenceEquals(p.Value, entry)).Select(p => p.Key).ToList()) _players.Remove(key);
+            if (_installs.TryGetValue(entry.InstallHash, out var kept) && ReferenceEquals(kept, entry)) _installs.Remove(entry.InstallHash);
+        }
     }
 
     private void MakeRoom(DateTimeOffset now)

@@ -49,7 +49,8 @@ public sealed partial class GameRequestHandler(
             // Last line: whatever slipped through still gets an answer the client can route.
             options.Log?.Invoke($"{path} failed: {e.GetType().Name}: {e.Message}");
             http.Response.Clear();
-            await WriteAsync(http, EndpointResult.Fail(ResStatusCode.Error, "The stand-in failed on this call"), null);
+            if (StorageFull.Is(e)) http.Response.StatusCode = StatusCodes.Status507InsufficientStorage;
+            else await WriteAsync(http, EndpointResult.Fail(ResStatusCode.Error, "The stand-in failed on this call"), null);
         }
     }
 
@@ -90,6 +91,13 @@ public sealed partial class GameRequestHandler(
         {
             Log(http, path, $"HTTP {fault.Value} after the call ran");
             http.Response.StatusCode = fault.Value;
+            return;
+        }
+        if (result.OutOfStorage)
+        {
+            // The disk is full: no status of the wire says so, the HTTP answer does.
+            Log(http, path, "HTTP 507, the disk is full");
+            http.Response.StatusCode = StatusCodes.Status507InsufficientStorage;
             return;
         }
         await WriteAsync(http, result, fault, token);
@@ -156,7 +164,13 @@ public sealed partial class GameRequestHandler(
         EndpointResult result;
         try
         {
-            result = endpoint.Handle(message, new RequestContext(installHash!, storeType, options.Clock.GetUtcNow(), players, options, master));
+            using (fault is { Kind: FaultKind.DiskFull } ? players.FillDisk() : null)
+                result = endpoint.Handle(message, new RequestContext(installHash!, storeType, options.Clock.GetUtcNow(), players, options, master));
+        }
+        catch (Exception e) when (StorageFull.Is(e))
+        {
+            options.Log?.Invoke($"{path} found the disk full; nothing of it was kept: {e.Message}");
+            return EndpointResult.NoSpace("The stand-in's disk is full");
         }
         catch (Exception e)
         {

@@ -40,9 +40,12 @@ public sealed record Fault(FaultKind Kind, int Value = 0, string Text = "", stri
     public static Fault Field(string path, int value) =>
         !string.IsNullOrWhiteSpace(path) ? new(FaultKind.Field, value, path) : throw new ArgumentException("A field path is needed", nameof(path));
 
+    /// <summary>The player database runs out of disk as the call writes: the call runs and what it wrote is rolled back.</summary>
+    public static Fault DiskFull() => new(FaultKind.DiskFull);
+
     /// <summary>The forms of the "X_STANDIN_FAULT" header: "delay:250", "drop", "lose", "http:504", "http:502:applied",
     /// "status:201", "status:204:text", "notbase64", "padding", "missing:X_TIMESTAMP",
-    /// "header:X_SQLITE_VER:abc", "field:t_user.tutorial_status:987".</summary>
+    /// "header:X_SQLITE_VER:abc", "field:t_user.tutorial_status:987", "diskfull".</summary>
     public static bool TryParse(string? text, out Fault fault)
     {
         fault = null!;
@@ -63,6 +66,7 @@ public sealed record Fault(FaultKind Kind, int Value = 0, string Text = "", stri
                 "missing" when parts.Length >= 2 => MissingHeader(parts[1]),
                 "header" when parts.Length == 3 => HeaderValue(parts[1], parts[2]),
                 "field" when parts.Length == 3 => Field(parts[1], Int(parts[2])),
+                "diskfull" => DiskFull(),
                 _ => null!,
             };
         }

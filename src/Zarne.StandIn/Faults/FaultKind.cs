@@ -31,4 +31,7 @@ public enum FaultKind
 
     /// <summary>The call runs; its answer's field at the path <see cref="Fault.Text"/> holds <see cref="Fault.Value"/> wherever it is.</summary>
     Field,
+
+    /// <summary>The player database's disk is full as the call writes: SQLite's "disk full", and nothing of the call is kept.</summary>
+    DiskFull,
 }

@@ -15,6 +15,12 @@ public sealed class PlayerDatabase
     // The transaction of the store call running now; only the thread holding the lock sees it.
     private SqliteTransaction? _open;
 
+    // Set for one call's flow while its disk is full (a fault a test or a walk asks for).
+    private readonly AsyncLocal<bool> _diskFull = new();
+
+    /// <summary>SQLITE_FULL, the primary result code of a write that found no space.</summary>
+    public const int SqliteFull = 13;
+
     /// <param name="log">Told when a damaged database was moved aside.</param>
     public PlayerDatabase(string dataFolder, Action<string>? log = null, TimeProvider? clock = null)
     {
@@ -87,7 +93,9 @@ public sealed class PlayerDatabase
             try
             {
                 var result = work(transaction);
-                if (keep(result)) transaction.Commit();
+                if (!keep(result)) return result;
+                if (_diskFull.Value && Wrote(transaction)) throw new SqliteException("SQLite Error 13: 'database or disk is full'.", SqliteFull);
+                transaction.Commit();
                 return result;
             }
             finally
@@ -95,6 +103,21 @@ public sealed class PlayerDatabase
                 _open = null;
             }
         }
+    }
+
+    /// <summary>
+    /// Until disposed, the calling flow's commits that wrote anything fail as on a full disk, with SQLite's own error,
+    /// and are rolled back; other calls write as before.
+    /// </summary>
+    public IDisposable FillDisk()
+    {
+        _diskFull.Value = true;
+        return new DiskFreed(_diskFull);
+    }
+
+    private sealed class DiskFreed(AsyncLocal<bool> full) : IDisposable
+    {
+        public void Dispose() => full.Value = false;
     }
 
     /// <summary>
@@ -122,6 +145,13 @@ public sealed class PlayerDatabase
         if (!keep(result)) outer.Rollback(name);
         outer.Release(name);
         return result;
+    }
+
+    // Each call has a connection of its own, so its count of changed rows is this transaction's.
+    private static bool Wrote(SqliteTransaction transaction)
+    {
+        using var changes = Command(transaction, "SELECT total_changes()");
+        return changes.ExecuteScalar() is long n && n > 0;
     }
 
     private SqliteConnection Open()

@@ -73,6 +73,9 @@ public sealed partial class PlayerStore
     /// <summary>Why the database found at start was moved aside.</summary>
     public string? SetAsideReason => _database.SetAsideReason;
 
+    /// <inheritdoc cref="PlayerDatabase.FillDisk"/>
+    public IDisposable FillDisk() => _database.FillDisk();
+
     /// <inheritdoc cref="PlayerDatabase.InOneTransaction{T}"/>
     public T InOneTransaction<T>(Func<T> work, Func<T, bool> keep) => _database.InOneTransaction(work, keep);
 }

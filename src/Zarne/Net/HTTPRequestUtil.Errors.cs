@@ -37,8 +37,12 @@ public static partial class HTTPRequestUtil
             408 or 504 => new TimeoutException(error),
             // A gateway's answer: the server may have applied the call. Sent again, with the same token, the server
             // answers from the first run, so the player sees what was applied instead of an unknown failure.
-            502 or 503 => new TimeoutException(error),
+            502 or 503 => new ServerUnavailableException(code, error),
+            // A server on this device shares its storage: its full disk is the player's.
+            507 when OnThisDevice(transfer.Url) => new DiskspaceShortageException(code + " " + error, new IOException(error)),
             _ => new Exception(code + " " + error),
         };
     }
+
+    private static bool OnThisDevice(string url) => Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.IsLoopback;
 }

@@ -45,7 +45,7 @@ public static partial class HTTPRequestUtil
 
     internal static double AttemptTimeout(int timeout, int counter) => Math.Min(timeout * (counter + 1), TimeOutMax);
 
-    /// <summary>Time-outs and unreachable networks are tried again, <paramref name="retryCount"/> attempts in all.</summary>
+    /// <summary>Time-outs, unreachable networks and gateway errors are tried again, <paramref name="retryCount"/> attempts in all.</summary>
     private static IObservable<T> WithAttempts<T>(Func<int, IObservable<T>> attempt, int retryCount)
     {
         if (retryCount < 1) return Observable.Defer(() => attempt(0));
@@ -63,7 +63,7 @@ public static partial class HTTPRequestUtil
 
             void Failed(Exception e)
             {
-                if (e is not (TimeoutException or CanNotReachableException))
+                if (e is not (TimeoutException or CanNotReachableException or ServerUnavailableException))
                 {
                     observer.OnError(e);
                     return;

@@ -61,6 +61,11 @@ public sealed class TransportTests : NetFixture
         { FakeReply.Failure("Unable to complete SSL connection: bad", WebRequestErrorKind.SecureConnectionFailed), typeof(CanNotReachableException), null, 3 },
         { FakeReply.Http(504), typeof(TimeoutException), null, 3 },
         { FakeReply.Http(408), typeof(TimeoutException), null, 3 },
+        // A gateway's error is sent again as a time-out is, and stays the server's fault when it lasts.
+        { FakeReply.Http(502, "X"), typeof(ServerUnavailableException), "502 X", 3 },
+        { FakeReply.Http(503, "X"), typeof(ServerUnavailableException), "503 X", 3 },
+        // A remote server's full disk is not the device's.
+        { FakeReply.Http(507, "X"), typeof(Exception), "507 X", 1 },
         { FakeReply.Http(404), typeof(NotFoundException), "404 URL : " + Root + "x", 1 },
         { FakeReply.Http(500, "X"), typeof(Exception), "500 X", 1 },
         // A time-out named in the text wins over the status.
@@ -81,6 +86,18 @@ public sealed class TransportTests : NetFixture
         Assert.IsType(type, _error);
         if (message is not null) Assert.Equal(message, _error!.Message);
         Assert.Equal(attempts, Server.Transfers.Count);
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:49152/")]
+    [InlineData("http://localhost:49152/")]
+    public void A_full_disk_of_a_server_on_this_device_is_the_devices_shortage_and_is_not_repeated(string root)
+    {
+        Server.Handler = _ => FakeReply.Http(507, "X");
+        HTTPRequestUtil.Post(root + "gacha/draw", [], [1], 10, 3).Subscribe(_values.Add, e => _error = e);
+        RunUntil(() => _error is not null, "the failure");
+        Assert.IsType<DiskspaceShortageException>(_error);
+        Assert.Single(Server.Transfers);
     }
 
     [Fact]
