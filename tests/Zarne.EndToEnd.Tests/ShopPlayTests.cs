@@ -120,9 +120,13 @@ public sealed class ShopPlayTests : IAsyncLifetime
             _game.Server.Faults.Enqueue("shop/buy", Zarne.StandIn.Faults.Fault.Status(status));
             await _game.Tap(shop.View!.Cells.Single(c => c.Model!.ItemIndex == TrainingSet).Button, "the good");
             await _game.RunUntil(() => shop.BuyPopup!.IsOpen, "the amount popup");
+            using var watch = new Zarne.Client.Scripting.ErrorDialogWatch();
+            watch.Attach();
             await _game.Tap(shop.BuyPopup!.BuyButton, "buy");
-            var word = WordManager.GetWord(status == Zarne.Net.ResStatusCode.ShopOutOfPeriod ? "shop_out_of_period" : "error_partial_maintenance");
+            var word = NoticeOf(status);
             await _game.RunUntil(() => !Loading.IsShown && _game.Texts().Contains(word), $"the notice of {(int)status}");
+            // Every refusal but the shop's own term is the shared dialog, which a walk stops at.
+            Assert.Equal(status == Zarne.Net.ResStatusCode.ShopOutOfPeriod ? Array.Empty<string>() : [word], watch.TakeOpened().Select(d => d.Message));
 
             Assert.False(shop.BuyCompletePopup!.IsOpen, $"{(int)status}");
             Assert.Equal((10000, held), (user.Gold.Value, user.ItemCount(TrainingDataM)));

@@ -5,22 +5,31 @@ using Zarne.Net;
 namespace Zarne;
 
 /// <summary>
-/// A refusal that the status routing handed to the calling screen and that the screen has no words of
-/// its own for: shown in the shared error popup with its number. The screen applies nothing and stays.
+/// The one place that decides how a refusal the status routing handed to the calling screen is shown: in the shared
+/// error dialog, partial maintenance (203) in its own words on every screen, any other status in the screen's own word
+/// for it or, where it has none, with its number. The screen applies nothing and stays.
 /// </summary>
 public static class RefusalNotice
 {
     /// <summary>The words of a feature closed for maintenance (status 203), the same on every screen that meets it.</summary>
     public const string PartialMaintenanceWord = "error_partial_maintenance";
 
-    public static void Show(ResStatusCode status, Action? onClosed = null)
+    public static void Show(ResStatusCode status, Action? onClosed = null) => ShowInOwnWords(status, null, onClosed);
+
+    /// <param name="ownWord">The screen's word for its refusals other than maintenance; null shows the status's number.</param>
+    public static void ShowInOwnWords(ResStatusCode status, string? ownWord, Action? onClosed = null)
     {
         Log.Warning($"The server refused the call with status {(int)status}");
-        ErrorHandler.WaitInput(WordManager.GetWord("title_error"), MessageOf(status), WordManager.GetWord("btn_confirm"), onClosed);
+        ErrorHandler.WaitInput(WordManager.GetWord("title_error"), MessageOf(status, ownWord), WordManager.GetWord("btn_confirm"), onClosed);
     }
 
-    /// <summary>The text the popup shows for <paramref name="status"/>.</summary>
-    public static string MessageOf(ResStatusCode status) => status == ResStatusCode.PartialMaintenance
+    /// <summary>The text the dialog shows for <paramref name="status"/>, with the screen's own word for a refusal other than maintenance.</summary>
+    public static string MessageOf(ResStatusCode status, string? ownWord = null) => IsMaintenance(status)
         ? WordManager.GetWord(PartialMaintenanceWord)
-        : WordManager.GetWordFormat("error_show_error_code", ((int)status).ToString(CultureInfo.InvariantCulture));
+        : ownWord is not null
+            ? WordManager.GetWord(ownWord)
+            : WordManager.GetWordFormat("error_show_error_code", ((int)status).ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Whether the refusal is the feature's maintenance, which closes the screen's way in rather than one request.</summary>
+    public static bool IsMaintenance(ResStatusCode status) => status == ResStatusCode.PartialMaintenance;
 }

@@ -136,19 +136,8 @@ public abstract class DeckSelectPageBase<TRequest>(HomeServices services) : Page
         });
     }
 
-    /// <summary>A deck call the server refused: partial maintenance has its own words, anything else its number.</summary>
-    protected static void ShowRefusal(ResStatusCode status)
-    {
-        if (status == ResStatusCode.PartialMaintenance)
-        {
-            UICreator.OpenSimplePopup(WordManager.GetWord("title_error"), WordManager.GetWord(RefusalNotice.PartialMaintenanceWord),
-                WordManager.GetWord("btn_confirm"), null);
-        }
-        else
-        {
-            RefusalNotice.Show(status);
-        }
-    }
+    /// <summary>A deck call the server refused, shown as every refusal is.</summary>
+    protected static void ShowRefusal(ResStatusCode status) => RefusalNotice.Show(status);
 
     protected void ToSelectUnit(int areaId)
     {

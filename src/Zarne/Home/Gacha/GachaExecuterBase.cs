@@ -160,8 +160,7 @@ public abstract partial class GachaExecuterBase : IDisposable
             yield break;
         }
         // A refusal is shown as such; nothing was drawn.
-        var message = pair.Status == ResStatusCode.PartialMaintenance ? RefusalNotice.PartialMaintenanceWord : "gacha_msg_refused";
-        ErrorHandler.WaitInput(WordManager.GetWord("title_error"), WordManager.GetWord(message), WordManager.GetWord("btn_confirm"), null);
+        RefusalNotice.ShowInOwnWords(pair.Status, "gacha_msg_refused");
         Services.TouchGuard.Hide();
     }
 }

@@ -78,8 +78,8 @@ public sealed class ItemPurchaseAgePresenter : IDisposable
     private void OpenRefusal(Zarne.Net.ResStatusCode status)
     {
         if (refusalPopup is not { IsDestroyed: false }) refusalPopup = Zarne.UI.Popups.CommonPopup.Create();
-        var message = status == Zarne.Net.ResStatusCode.PartialMaintenance ? RefusalNotice.PartialMaintenanceWord : "purchase_age_register_error";
-        refusalPopup.SetData(WordManager.GetWord("purchase_item_title"), WordManager.GetWord(message), WordManager.GetWord("btn_confirm"),
+        refusalPopup.SetData(WordManager.GetWord("purchase_item_title"), RefusalNotice.MessageOf(status, "purchase_age_register_error"),
+            WordManager.GetWord("btn_confirm"),
             () => Zarne.UI.Popups.PopupManager.CloseLatest(() => Zarne.UI.Popups.PopupManager.CloseLatest()));
         Zarne.UI.Popups.PopupManager.Open(refusalPopup);
     }

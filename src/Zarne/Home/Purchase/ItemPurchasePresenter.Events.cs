@@ -49,15 +49,21 @@ public sealed partial class ItemPurchasePresenter
         ItemPurchaseManager.OpenPopup(popup);
     }
 
-    /// <summary>The message of a failed step; a refused charge goes back to the title, where the store's purchase is charged again.</summary>
-    public static (string Message, string Button, bool ToTitle) ErrorMessage(ResStatusCode code) => code switch
+    /// <summary>
+    /// The message of a failed step, in the words <see cref="RefusalNotice"/> gives it with the screen's own word for each
+    /// billing status; a refused charge goes back to the title, where the store's purchase is charged again.
+    /// </summary>
+    public static (string Message, string Button, bool ToTitle) ErrorMessage(ResStatusCode code)
     {
-        ResStatusCode.PartialMaintenance => (RefusalNotice.PartialMaintenanceWord, "btn_confirm", false),
-        ResStatusCode.BillingError => ("purchase_error", "btn_yes", true),
-        ResStatusCode.BillingShopOutOfPeriod => ("purchase_out_of_period", "btn_yes", false),
-        ResStatusCode.BillingRestrictionsByAge => ("purchase_restrictions_by_age", "btn_yes", false),
-        _ => ("purchase_error", "btn_yes", false),
-    };
+        var (word, toTitle) = code switch
+        {
+            ResStatusCode.BillingError => ("purchase_error", true),
+            ResStatusCode.BillingShopOutOfPeriod => ("purchase_out_of_period", false),
+            ResStatusCode.BillingRestrictionsByAge => ("purchase_restrictions_by_age", false),
+            _ => ("purchase_error", false),
+        };
+        return (RefusalNotice.MessageOf(code, word), RefusalNotice.IsMaintenance(code) ? "btn_confirm" : "btn_yes", toTitle);
+    }
 
     private void OnError(ResStatusCode code)
     {

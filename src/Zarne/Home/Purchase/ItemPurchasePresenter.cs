@@ -68,8 +68,8 @@ public sealed partial class ItemPurchasePresenter : IDisposable
         updateTime = TimeEx.realtimeSinceStartup;
         if (answer.ResponseStatusCode != ResStatusCode.Success)
         {
-            // Partial maintenance: said so, and the screen ends.
-            OpenMessage("purchase_item_title", RefusalNotice.PartialMaintenanceWord, "btn_confirm", ItemPurchaseManager.Close);
+            // Partial maintenance, or another refusal by its number: said so, and the screen ends.
+            OpenMessage("purchase_item_title", RefusalNotice.MessageOf(answer.ResponseStatusCode), "btn_confirm", ItemPurchaseManager.Close);
             return;
         }
         if (answer.Response.RegisteredBirthday == 0)
@@ -140,9 +140,10 @@ public sealed partial class ItemPurchasePresenter : IDisposable
         billing.StartBilling(product);
     }
 
+    /// <summary>The screen's own message popup: <paramref name="title"/> and <paramref name="button"/> are words, the message its text.</summary>
     private void OpenMessage(string title, string message, string button, Action onButton)
     {
-        msgPopup!.SetData(WordManager.GetWord(title), WordManager.GetWord(message), WordManager.GetWord(button), onButton);
+        msgPopup!.SetData(WordManager.GetWord(title), message, WordManager.GetWord(button), onButton);
         ItemPurchaseManager.OpenPopup(msgPopup);
     }
 

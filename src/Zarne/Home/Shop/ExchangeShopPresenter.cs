@@ -117,7 +117,7 @@ public sealed class ExchangeShopPresenter(HomeServices services) : ShopPresenter
             }
             if (answer.ResponseStatusCode != ResStatusCode.Success)
             {
-                ShowPartialMaintenance();
+                ShowBuyRefused(answer.ResponseStatusCode);
                 return;
             }
             buy.BeforeUserMaxWeaponCount = Services.User.MaxWeaponCount;

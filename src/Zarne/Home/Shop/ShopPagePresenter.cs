@@ -126,7 +126,7 @@ public sealed class ShopPagePresenter(HomeServices services) : ShopPresenterBase
             }
             if (answer.ResponseStatusCode != ResStatusCode.Success)
             {
-                ShowPartialMaintenance();
+                ShowBuyRefused(answer.ResponseStatusCode);
                 return;
             }
             item.Buy(buy.Count);

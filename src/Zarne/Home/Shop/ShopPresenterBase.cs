@@ -93,27 +93,15 @@ public abstract class ShopPresenterBase<TModel>(HomeServices services) : IDispos
 
     protected void ChangeUnit(int unitId) => onChangeUnitId.OnNext(unitId);
 
-    /// <summary>A refused buy in partial maintenance: nothing changed, the buy popup gives way to the error.</summary>
-    protected void ShowPartialMaintenance()
+    /// <summary>A refused buy: nothing changed, the buy popup gives way to the refusal's notice.</summary>
+    protected void ShowBuyRefused(Zarne.Net.ResStatusCode status)
     {
         Services.Loading.Hide();
-        PopupManager.CloseLatest(() => UICreator.OpenSimplePopup(WordManager.GetWord("title_error"),
-            WordManager.GetWord(RefusalNotice.PartialMaintenanceWord), WordManager.GetWord("btn_confirm"), () => PopupManager.CloseLatest()));
+        PopupManager.CloseLatest(() => RefusalNotice.Show(status));
     }
 
-    /// <summary>A refused list: partial maintenance in its own words, any other refusal with its number.</summary>
-    protected static void ShowRefusal(Zarne.Net.ResStatusCode status)
-    {
-        if (status == Zarne.Net.ResStatusCode.PartialMaintenance)
-        {
-            UICreator.OpenSimplePopup(WordManager.GetWord("title_error"), WordManager.GetWord(RefusalNotice.PartialMaintenanceWord),
-                WordManager.GetWord("btn_confirm"), null);
-        }
-        else
-        {
-            RefusalNotice.Show(status);
-        }
-    }
+    /// <summary>A refused list, shown as every refusal is.</summary>
+    protected static void ShowRefusal(Zarne.Net.ResStatusCode status) => RefusalNotice.Show(status);
 
     /// <summary>The completion popup, closed on confirm; a sold-out item reloads the shop instead.</summary>
     protected void ShowBought(ShopBuyModel buy, Action reload)
