@@ -189,7 +189,7 @@ public sealed partial class ScriptRunner : IDisposable
         {
             refused ??= e;
         }
-        return refused is null ? _failure : $"page {step.Page}: {refused.Message}";
+        return refused is null ? _failure : refused.Message;
     }
 
     private string ShotPath(string file) => Path.IsPathRooted(file) ? file : Path.Combine(_shotDirectory, file);

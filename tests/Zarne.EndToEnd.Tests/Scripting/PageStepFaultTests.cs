@@ -22,7 +22,7 @@ public sealed class PageStepFaultTests : IAsyncLifetime
 
         Assert.False(result.Succeeded);
         Assert.Equal(1, result.FailedStep!.Line);
-        Assert.StartsWith("page UnitDetail: UnitDetailPage opens with a UnitDetailRequest of its own, not with PlainPageRequest", result.Reason,
+        Assert.StartsWith("UnitDetailPage opens with a UnitDetailRequest of its own, not with PlainPageRequest", result.Reason,
             StringComparison.Ordinal);
         Assert.True(File.Exists(result.ShotPath));
 
