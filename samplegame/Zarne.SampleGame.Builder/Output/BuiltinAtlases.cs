@@ -52,8 +52,8 @@ public static class BuiltinAtlases
         var missions = plain.Concat(MissionAtlasSprites.Make(text)).ToList();
         return
         [
-            ("Common", [.. plain, .. FacilityAtlasSprites.Make(), .. CelebrationAtlasSprites.Make()]), ("Board", board), ("Campaign", campaign), ("Expedition",
-                expedition), ("Deck", plain),
+            ("Common", [.. plain, .. FacilityAtlasSprites.Make(), .. CelebrationAtlasSprites.Make(), .. MarkAtlasSprites.Make()]), ("Board", board),
+            ("Campaign", campaign), ("Expedition", expedition), ("Deck", plain),
             ("CommonIcons", icons), ("QuestSelect", numbers), ("Achievement", missions), ("Event", [.. plain, .. EventAtlasSprites.Balloons(text)]),
             ("GachaResultEffectParts", styles), ("Ranking", [.. plain, .. EventAtlasSprites.RankMedals(text)]),
             ("QuestBook", [.. QuestBookAtlasSprites.Make(text)]),
