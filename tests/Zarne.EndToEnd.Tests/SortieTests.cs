@@ -51,9 +51,12 @@ public sealed class SortieTests
         game.Host.Click(view.QuestItemsUI.BtnItems);
         Settle(game, () => HomePresenter.Instance!.CurrentPage is QuestItemSettingPage { View.PossessionIcons.Count: > 0 }, "the item page");
         var items = (QuestItemSettingPage)HomePresenter.Instance!.CurrentPage!;
+        // Before a pick the information panel says what it is for; a pick shows the item's own text.
+        Assert.Equal(WordManager.GetWord(Zarne.Home.Deck.UI.QuestItemSettingView.PickHintWord), items.View!.TxtItemDescription.Value);
         var kit = items.View!.PossessionIcons.First(i => i.ItemID == SampleGameIds.ItemFirstAidKit);
         game.Host.Click(kit.Button);
         game.Host.RunFrames(30);
+        Assert.Equal(Zarne.Master.Item.Get(SampleGameIds.ItemFirstAidKit)!.item_description, items.View.TxtItemDescription.Value);
         game.Host.Click(kit.Button);
         game.Host.RunFrames(30);
         Assert.Equal([SampleGameIds.ItemFirstAidKit, SampleGameIds.ItemFirstAidKit], items.Model!.SimulateUseItem.SelectIDList);

@@ -38,8 +38,9 @@ public sealed partial class ArtPainter(SampleGameSource source, FigureSet figure
                 Frame(c, 1);
                 break;
             case "TextureUnitCard":
-                // The detail pages show a window as wide as 400 of the card's 560 pixels of height.
-                UnitCard(c, id, true, MathF.Min(1f, c.Height * 400f / 560f / c.Width));
+                // The detail pages show a window as wide as 400 of the card's 560 pixels of height. Every page that shows
+                // the card writes the unit's name beside it, so the card carries none of its own.
+                UnitCard(c, id, false, MathF.Min(1f, c.Height * 400f / 560f / c.Width));
                 break;
             case "TextureUnitCardMini" or "TextureGachaFeatureUnit":
                 UnitCard(c, id, folder != "TextureGachaFeatureUnit");

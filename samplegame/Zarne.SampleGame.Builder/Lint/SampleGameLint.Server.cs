@@ -92,5 +92,6 @@ public static partial class SampleGameLint
             if (!words.TryGetValue(key, out var text) || string.IsNullOrEmpty(text)) c.Fail($"The word table has no text for the key {key}");
         }
         CheckStatWords(c, words);
+        CheckLatinWords(c, words);
     }
 }

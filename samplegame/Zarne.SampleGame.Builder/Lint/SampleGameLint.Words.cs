@@ -8,6 +8,26 @@ public static partial class SampleGameLint
     private static readonly string[] StatKeyShapes =
         ["{0}", "unit_status_{0}", "status_{0}", "{0}_in_icon", "buff_debuff_{0}", "deck_total_{0}", "board_square_type_desc_{0}"];
 
+    /// <summary>
+    /// The sample reads as a Japanese game writes: actions and sentences in Japanese, and only these short labels
+    /// in Latin letters, each kept alike on every screen (samplegame/README.md, "Words").
+    /// </summary>
+    public static readonly IReadOnlySet<string> LatinLabels = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "OK", "ON", "OFF", "AUTO", "AUTO ON", "SKIP", "LOG", "NEW", "NEXT", "MAX", "HP", "SP", "ST", "Lv", "pt", "CV", "TIPS", "STEP", "COMPLETE",
+        "CLEAR", "RECIPE", "STORY", "MAIN", "SUB", "RARE", "BOSS",
+    };
+
+    /// <summary>A word written only in Latin letters is one of the labels; anything else is written in Japanese.</summary>
+    private static void CheckLatinWords(LintContext c, IReadOnlyDictionary<string, string> words)
+    {
+        foreach (var (key, text) in words)
+        {
+            if (text.Length == 0 || !text.All(ch => ch is (>= 'A' and <= 'Z') or (>= 'a' and <= 'z') or ' ') || LatinLabels.Contains(text)) continue;
+            c.Fail($"The word {key} reads {text}: only the labels of samplegame/README.md stay in Latin letters, the rest is written in Japanese");
+        }
+    }
+
     /// <summary>The words of one stat all begin with its shortest word (索敵, 索敵力, 索敵が上がります).</summary>
     private static void CheckStatWords(LintContext c, IReadOnlyDictionary<string, string> words)
     {

@@ -20,7 +20,12 @@ public static class BuiltinAtlases
 {
     public const string ShippedFolder = "assets/Atlases";
 
-    private static readonly string[] StyleTones = ["#e04a3a", "#3a7ae0", "#3ab060", "#e0b030", "#a050e0", "#e0e0e8"];
+    // By style number: red, blue, green, purple, yellow, black.
+    private static readonly string[] StyleTones = ["#e04a3a", "#3a7ae0", "#3ab060", "#a050e0", "#e0b030", "#3a3a46"];
+    private const string StyleMarks = "赤青緑紫黄黒";
+
+    // The campaign and dispatch badges keep a palette of their own, so they do not follow the styles.
+    private static readonly string[] BadgeTones = ["#e04a3a", "#3a7ae0", "#3ab060", "#e0b030", "#a050e0", "#e0e0e8"];
 
     /// <summary>The atlas names with the sprites each holds, by name.</summary>
     public static IReadOnlyList<(string Atlas, IReadOnlyList<(string Name, Canvas Picture)> Sprites)> Make(string sourceFolder)
@@ -47,8 +52,8 @@ public static class BuiltinAtlases
         var missions = plain.Concat(MissionAtlasSprites.Make(text)).ToList();
         return
         [
-            ("Common", [.. plain, .. FacilityAtlasSprites.Make(), .. CelebrationAtlasSprites.Make()]), ("Board", board), ("Campaign", campaign), ("Expedition",
-                expedition), ("Deck", plain),
+            ("Common", [.. plain, .. FacilityAtlasSprites.Make(), .. CelebrationAtlasSprites.Make(), .. MarkAtlasSprites.Make()]), ("Board", board),
+            ("Campaign", campaign), ("Expedition", expedition), ("Deck", plain),
             ("CommonIcons", icons), ("QuestSelect", numbers), ("Achievement", missions), ("Event", [.. plain, .. EventAtlasSprites.Balloons(text)]),
             ("GachaResultEffectParts", styles), ("Ranking", [.. plain, .. EventAtlasSprites.RankMedals(text)]),
             ("QuestBook", [.. QuestBookAtlasSprites.Make(text)]),
@@ -153,9 +158,11 @@ public static class BuiltinAtlases
     {
         var c = new Canvas(48, 48);
         var tone = Paint.Hex(StyleTones[(style - 1) % StyleTones.Length]);
-        c.Star(24, 24, 4, 23, 23, Paint.Darker(tone, 0.55f), -90);
+        // A dark style gets a light rim, so the black one stands out on a dark ground too.
+        var rim = style == 6 ? Paint.Hex("#c8c8d4") : Paint.Darker(tone, 0.55f);
+        c.Star(24, 24, 4, 23, 23, rim, -90);
         c.Star(24, 24, 4, 19, 19, tone, -90);
-        text.DrawCentered(c, "赤青緑黄紫白"[(style - 1) % 6].ToString(), 24, 24, 20, Color.White, 40, Paint.Darker(tone, 0.4f), 1);
+        text.DrawCentered(c, StyleMarks[(style - 1) % StyleMarks.Length].ToString(), 24, 24, 20, Color.White, 40, Paint.Darker(tone, 0.4f), 1);
         return c;
     }
 
@@ -217,7 +224,7 @@ public static class BuiltinAtlases
     private static Canvas Badge(int n, string label, TextPainter text)
     {
         var c = new Canvas(64, 64);
-        var tone = Paint.Hex(StyleTones[(n - 1) % StyleTones.Length]);
+        var tone = Paint.Hex(BadgeTones[(n - 1) % BadgeTones.Length]);
         c.Circle(32, 32, 31, Paint.Darker(tone, 0.5f));
         c.Circle(32, 32, 27, tone);
         text.DrawCentered(c, label, 32, 32, 24, Color.White, 54, Paint.Darker(tone, 0.4f), 1);

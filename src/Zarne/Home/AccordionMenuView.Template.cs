@@ -101,12 +101,13 @@ public sealed partial class AccordionMenuView
 
     private static AccordionMenuButton Tab(Transform parent, string name, string word)
     {
-        var go = ViewFactory.Box(parent, name, new Vector2(132, 60), Vector2.Zero, ButtonColor);
+        // A compact tab tucked into the corner, so it keeps off the pages' panels and buttons that reach the bottom right.
+        var go = ViewFactory.Box(parent, name, new Vector2(104, 46), Vector2.Zero, ButtonColor);
         var rt = go.RectTransform!;
         rt.AnchorMin = rt.AnchorMax = new Vector2(1, 0);
         rt.Pivot = new Vector2(1, 0);
-        rt.AnchoredPosition = new Vector2(-16, 16);
-        ViewFactory.Label(go.Transform, "Label", 24, Color.White).Value = WordManager.GetWord(word);
+        rt.AnchoredPosition = new Vector2(-6, 6);
+        ViewFactory.Label(go.Transform, "Label", 22, Color.White).Value = WordManager.GetWord(word);
         return new AccordionMenuButton(go, go.AddComponent<ButtonEx>(), null);
     }
 }

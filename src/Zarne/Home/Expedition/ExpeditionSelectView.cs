@@ -19,6 +19,7 @@ public sealed class ExpeditionSelectView : ViewBase
 
     internal RectTransform contentParent = null!;
     internal ScrollRect scrollview = null!;
+    private static readonly Color TimerPlateColor = new(0.05f, 0.07f, 0.12f, 0.85f);
     internal Text txtReloadTimer = null!, txtAvailableCount = null!;
     internal SubscriptionTerm subscriptionTermUI = null!;
     internal GameObject goNoData = null!;
@@ -89,8 +90,10 @@ public sealed class ExpeditionSelectView : ViewBase
         view.txtAvailableCount = ExpeditionContent.Label(go.Transform, "AvailableCount", 24, new Vector2(500, 40), new Vector2(-300, -100), Color.White,
             TextAnchor.MiddleLeft);
         view.txtAvailableCount.SupportRichText = true;
-        view.txtReloadTimer = ExpeditionContent.Label(go.Transform, "ReloadTimer", 24, new Vector2(400, 40), new Vector2(250, -100), new Color(0.7f, 0.85f, 1f,
-            1f), TextAnchor.MiddleRight);
+        // The countdown stands on a dark plate of its own: the night sky behind it has a pale moon just there.
+        var plate = ViewFactory.Box(go.Transform, "ReloadTimerPlate", new Vector2(290, 40), new Vector2(305, -100), TimerPlateColor, raycast: false);
+        plate.RectTransform!.AnchorMin = plate.RectTransform.AnchorMax = plate.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        view.txtReloadTimer = ViewFactory.Label(plate.Transform, "ReloadTimer", 24, Color.White);
         view.subscriptionTermUI = SubscriptionTerm.Build(go.Transform, new Vector2(0, 210));
         var area = new GameObject("ListArea", go.Transform, rectTransform: true);
         var rt = area.RectTransform!;

@@ -12,7 +12,7 @@ public sealed class FacilityTopView : ViewBase
 {
     public const string TemplatePath = "Prefabs/UI/Facility/FacilityTopView";
     public const string WeaponPicture = "facility_weapon", ItemPicture = "facility_item", ExpeditionPicture = "facility_expedition",
-        FriendshipPicture = "facility_friendship", ArchivePicture = "facility_archive", LockPicture = "facility_lock";
+        FriendshipPicture = "facility_friendship", ArchivePicture = "facility_archive", LockPicture = Zarne.UI.Images.LockMark.SpriteName;
 
     /// <summary>The pictures of the common atlas the page shows, its decoration's included.</summary>
     public static IReadOnlyList<string> Sprites =>

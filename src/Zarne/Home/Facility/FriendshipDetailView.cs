@@ -52,6 +52,9 @@ public sealed partial class FriendshipDetailView : ViewBase
     public void Init(int baseCharacterId, string baseName, FriendshipDetailModel model)
     {
         baseCharacter.Set(baseCharacterId, baseName);
+        // Before a buddy is chosen the bonus block shows its rows at zero, not an empty panel.
+        txtReceiver.Value = string.Empty;
+        foreach (var row in statusRows) row.SetValue(0);
         foreach (var character in model.DisplayModels)
         {
             var cell = FriendshipDetailSelectCharacter.Create(listParent.Transform);

@@ -14,6 +14,7 @@ public sealed partial class FriendListView
     private static readonly Color ButtonColor = new(0.22f, 0.36f, 0.58f, 1f);
     private static readonly Color MarkerColor = new(0.95f, 0.75f, 0.2f, 1f);
     private const float ButtonX = -440;
+    internal const string ArrowSprite = "icon_arrow";
 
     internal static GameObject BuildTemplate(EngineContext context)
     {
@@ -31,7 +32,9 @@ public sealed partial class FriendListView
         view.txtFriendCount = Label(p, "FriendCount", 24, new Vector2(160, 40), new Vector2(-360, 230), TextAnchor.MiddleLeft);
 
         view.btnSortOrder = DetailLayout.Button(p, "SortOrderButton", new Vector2(70, 56), Vector2.Zero, ButtonColor, "", out _);
-        var arrow = ViewFactory.Box(view.btnSortOrder.Transform, "Arrow", new Vector2(30, 12), Vector2.Zero, Color.White, raycast: false);
+        // An arrow pointing right, turned up for ascending and down for descending.
+        var arrow = ViewFactory.Box(view.btnSortOrder.Transform, "Arrow", new Vector2(36, 36), Vector2.Zero, Color.White, raycast: false);
+        arrow.GetComponent<Image>()!.Sprite = SpriteReference.GetImage(ArrowSprite);
         view.imgSortArrow = arrow.Transform;
         view.btnSort = DetailLayout.Button(p, "SortButton", new Vector2(200, 56), Vector2.Zero, ButtonColor, "", out view.txtSort);
         view.btnSearch = Shared(p, "SearchButton", "friend_search_title");

@@ -81,7 +81,8 @@ public sealed class FriendSelectView : MonoBehaviour
         view.imgDesc = ViewFactory.Label(view.btnSortOrder.Transform, "Desc", 30, Color.White).GameObject;
         view.imgDesc.GetComponent<Text>()!.Value = "▼";
         view.btnSort = DetailLayout.Button(p, "SortButton", new Vector2(220, 56), new Vector2(-270, 260), ButtonColor, "", out view.txtSort);
-        view.btnReload = DetailLayout.Button(p, "ReloadButton", new Vector2(160, 56), new Vector2(400, 260), ButtonColor, "RELOAD", out _);
+        view.btnReload = DetailLayout.Button(p, "ReloadButton", new Vector2(160, 56), new Vector2(400, 260), ButtonColor,
+            WordManager.GetWord("friend_btn_reload"), out _);
 
         var area = new GameObject("ListArea", p, rectTransform: true);
         area.RectTransform!.AnchorMin = area.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);

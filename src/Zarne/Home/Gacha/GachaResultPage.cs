@@ -110,6 +110,8 @@ public sealed class GachaResultPage(HomeServices services, GachaModelProvider mo
         pageModel = model;
         view!.SetUnits(model.Result.Units);
         view.Header.SetActive(false);
+        // Without the lottery's header the page names itself.
+        view.SetActiveTitle(true);
         Services.Header?.Show(CommonHeaderPresenter.ElementFlag.None);
         Services.SideMenu?.SetActive(false);
         view.SetActiveOKButton(true);

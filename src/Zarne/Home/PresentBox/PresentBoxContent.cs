@@ -114,15 +114,16 @@ public sealed class PresentBoxContent : MonoBehaviour
         icon.RectTransform.AnchoredPosition = new Vector2(-480, 0);
         row.iconParent = icon.Transform;
 
-        row.txtResourceName = Cell(p, "ResourceName", new Vector2(-180, 34), 26, 480, Color.White);
-        row.txtAmount = Cell(p, "Amount", new Vector2(120, 34), 26, 140, new Color(1f, 0.9f, 0.55f, 1f));
-        row.txtDescription = Cell(p, "Description", new Vector2(-110, -4), 20, 620, new Color(0.82f, 0.85f, 0.9f, 1f));
-        row.txtTitleDate = Cell(p, "TitleDate", new Vector2(-330, -40), 18, 180, new Color(0.65f, 0.7f, 0.8f, 1f));
-        row.txtDate = Cell(p, "Date", new Vector2(-170, -40), 18, 160, new Color(0.82f, 0.85f, 0.9f, 1f));
+        // The texts keep a margin from the icon, whose count stands in its lower right corner.
+        row.txtResourceName = Cell(p, "ResourceName", new Vector2(-164, 34), 26, 480, Color.White);
+        row.txtAmount = Cell(p, "Amount", new Vector2(136, 34), 26, 140, new Color(1f, 0.9f, 0.55f, 1f));
+        row.txtDescription = Cell(p, "Description", new Vector2(-94, -4), 20, 620, new Color(0.82f, 0.85f, 0.9f, 1f));
+        row.txtTitleDate = Cell(p, "TitleDate", new Vector2(-314, -40), 18, 180, new Color(0.65f, 0.7f, 0.8f, 1f));
+        row.txtDate = Cell(p, "Date", new Vector2(-154, -40), 18, 160, new Color(0.82f, 0.85f, 0.9f, 1f));
 
         row.goLimitedDate = new GameObject("LimitedDate", p, rectTransform: true);
         row.goLimitedDate.RectTransform!.SizeDelta = new Vector2(360, 30);
-        row.goLimitedDate.RectTransform.AnchoredPosition = new Vector2(110, -40);
+        row.goLimitedDate.RectTransform.AnchoredPosition = new Vector2(126, -40);
         var limitTitle = Cell(row.goLimitedDate.Transform, "Title", new Vector2(-120, 0), 18, 120, new Color(0.65f, 0.7f, 0.8f, 1f));
         limitTitle.Value = WordManager.GetWord("present_box_title_limited_date");
         row.txtLimitedDate = Cell(row.goLimitedDate.Transform, "Date", new Vector2(60, 0), 18, 240, new Color(1f, 0.72f, 0.6f, 1f));

@@ -21,12 +21,14 @@ public abstract partial class ProfileView
         var t = root.Transform;
         var card = new GameObject("UnitCard", t, rectTransform: true);
         card.RectTransform!.AnchorMin = card.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
-        card.RectTransform.SizeDelta = new Vector2(420, 560);
-        card.RectTransform.AnchoredPosition = new Vector2(20, -60);
+        // The card stands whole between the two panels, which are drawn a little smaller to leave it the room.
+        card.RectTransform.SizeDelta = new Vector2(374, 524);
+        card.RectTransform.AnchoredPosition = new Vector2(45, -60);
         card.AddComponent<RawImage>().RaycastTarget = false;
         view.unitCard = card.AddComponent<UnitCard>();
 
-        var left = ViewFactory.Box(t, "LeftPanel", new Vector2(560, 560), new Vector2(-370, -60), PanelColor).Transform;
+        var left = ViewFactory.Box(t, "LeftPanel", new Vector2(560, 560), new Vector2(-398, -60), PanelColor).Transform;
+        left.LocalScale = new Vector3(0.9f, 0.9f, 1f);
         view.txtUserName = Label(left, "UserName", 32, new Vector2(360, 48), new Vector2(-80, 240), TextAnchor.MiddleLeft, Color.White);
         view.txtUserId = Label(left, "UserId", 22, new Vector2(260, 34), new Vector2(-130, 198), TextAnchor.MiddleLeft, CaptionColor);
         view.txtRankCaption = Label(left, "RankCaption", 22, new Vector2(90, 34), new Vector2(-215, 158), TextAnchor.MiddleLeft, CaptionColor);
@@ -34,7 +36,8 @@ public abstract partial class ProfileView
         view.emblemArea = BuildEmblemArea(left, new Vector2(0, 60));
         view.txtComment = Label(left, "Comment", 22, new Vector2(500, 150), new Vector2(0, -150), TextAnchor.UpperLeft, Color.White);
 
-        var right = ViewFactory.Box(t, "RightPanel", new Vector2(430, 560), new Vector2(430, -60), PanelColor).Transform;
+        var right = ViewFactory.Box(t, "RightPanel", new Vector2(430, 560), new Vector2(441, -60), PanelColor).Transform;
+        right.LocalScale = new Vector3(0.95f, 0.95f, 1f);
         var holder = new GameObject("FriendUnitIconParent", right, rectTransform: true);
         holder.RectTransform!.SizeDelta = new Vector2(110, 110);
         holder.RectTransform.AnchoredPosition = new Vector2(-140, 170);
@@ -43,7 +46,8 @@ public abstract partial class ProfileView
         view.txtFriendUnitName = Label(right, "FriendUnitName", 24, new Vector2(260, 36), new Vector2(60, 200), TextAnchor.MiddleLeft, Color.White);
         view.txtFriendSkillName = Label(right, "FriendSkillName", 22, new Vector2(260, 34), new Vector2(60, 160), TextAnchor.MiddleLeft, new Color(1f, 0.85f,
             0.5f, 1f));
-        view.txtFriendSkillDescription = Label(right, "FriendSkillDescription", 18, new Vector2(390, 60), new Vector2(0, 90), TextAnchor.UpperLeft,
+        // Below the unit's icon, with a margin, not touching it.
+        view.txtFriendSkillDescription = Label(right, "FriendSkillDescription", 18, new Vector2(390, 56), new Vector2(0, 76), TextAnchor.UpperLeft,
             CaptionColor);
         return (left, right);
     }

@@ -106,8 +106,9 @@ public sealed class DetailProfileView : MonoBehaviour
         (view.txtTitleCodeName, view.txtCodeName) = Line("CodeName");
         (view.txtTitleCVName, view.txtCVName) = Line("CVName");
         (view.txtTitleHeight, view.txtHeight) = Line("Height");
-        // The master holds no age: the line keeps its caption and an empty value.
-        (view.txtTitleAge, _) = Line("Age");
+        // The master holds no age: an agent's age is kept secret, so the line says so instead of standing empty.
+        (view.txtTitleAge, var age) = Line("Age");
+        age.Value = WordManager.GetWord("profile_age_secret");
         (view.txtTitleBirthday, view.txtBirthday) = Line("Birthday");
         (view.txtTitleDivision, view.txtDivision) = Line("Division");
         view.txtDescription = DetailLayout.Value(content.Transform, "Description", Vector2.Zero, listWidth - 20, 18, TextAnchor.UpperLeft);

@@ -147,7 +147,7 @@ public sealed class UnitDetailPage(HomeServices services) : PageBase<UnitDetailR
         if (statusDetailPopup is not { IsDestroyed: false })
         {
             statusDetailPopup = UnitStatusDetailPopup.Create();
-            statusDetailPopup.OnConfirm.Subscribe(_ => PopupManager.CloseLatest()).AddTo(Disposable);
+            statusDetailPopup.OnConfirm.Merge(statusDetailPopup.OnRaiseCloseEvent).Subscribe(_ => PopupManager.CloseLatest()).AddTo(Disposable);
         }
         statusDetailPopup.SetView(unit);
         PopupManager.Open(statusDetailPopup);

@@ -16,6 +16,7 @@ public sealed class WeaponSellView : ViewBase
 
     internal WeaponListView weaponListView = null!;
     internal EquipContentUI equipContent = null!;
+    internal Text txtPickHint = null!;
     internal EquipStatusDiff equipDiff = null!;
     internal ButtonEx btnDecide = null!;
     internal Text txtAmount = null!, txtMaxAmount = null!, txtSellAmount = null!, txtMaxSellAmount = null!, txtTotalSellCoin = null!;
@@ -25,6 +26,7 @@ public sealed class WeaponSellView : ViewBase
 
     public WeaponListView WeaponListView => weaponListView;
     public EquipContentUI EquipContent => equipContent;
+    public Text TxtPickHint => txtPickHint;
     public EquipStatusDiff EquipDiff => equipDiff;
     public ButtonEx DecideButton => btnDecide;
     public Text Amount => txtAmount;
@@ -53,6 +55,7 @@ public sealed class WeaponSellView : ViewBase
     public void SetView(UserWeaponModel? choice)
     {
         equipContent.GameObject.SetActive(choice is not null);
+        txtPickHint.GameObject.SetActive(choice is null);
         if (choice is null)
         {
             equipDiff.SetNoData();
@@ -95,6 +98,12 @@ public sealed class WeaponSellView : ViewBase
         view.equipContent = EquipContentUI.Build(side.Transform, new Vector2(0, 172));
         view.equipContent.Transform.LocalScale = new Vector3(0.72f, 0.72f, 1f);
         view.equipContent.GameObject.SetActive(false);
+        // Until a weapon is picked its place says what to do.
+        view.txtPickHint = ViewFactory.Label(side.Transform, "PickHint", 24, new Color(0.8f, 0.84f, 0.92f, 1f));
+        view.txtPickHint.RectTransform.AnchorMin = view.txtPickHint.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
+        view.txtPickHint.RectTransform.SizeDelta = new Vector2(560, 120);
+        view.txtPickHint.RectTransform.AnchoredPosition = new Vector2(0, 172);
+        view.txtPickHint.Value = WordManager.GetWord("weapon_sell_pick_hint");
         view.equipDiff = EquipStatusDiff.Build(side.Transform, new Vector2(0, -16));
         view.equipDiff.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         view.txtAmount = Line(side.Transform, "weapon_possession", -120, out view.txtMaxAmount);

@@ -53,7 +53,7 @@ public static class AdvTemplates
         row.speakerText.RectTransform.Stretch(120, 80, 120, 4);
         row.messageText = AdvLayout.Label(row.charMsg.Transform, "MessageText", 24, TextAnchor.UpperLeft);
         row.messageText.RectTransform.Stretch(120, 4, 120, 40);
-        row.voiceButton = AdvLayout.Button(row.charMsg.Transform, "VoiceButton", new Vector2(90, 48), Vector2.Zero, "VOICE");
+        row.voiceButton = AdvLayout.Button(row.charMsg.Transform, "VoiceButton", new Vector2(90, 48), Vector2.Zero, WordManager.GetWord("adv_btn_voice"));
         AdvLayout.Anchor(row.voiceButton.GameObject, 1, 0.5f);
         row.voiceButton.GameObject.RectTransform!.AnchoredPosition = new Vector2(-20, 0);
         row.systamMsg = AdvLayout.Layer(go.Transform, "SystemMsg");

@@ -70,7 +70,8 @@ public sealed partial class AdvView
         BuildFunctionButtons(view, root);
         view.selectMsg = BuildSelect(root);
         view.dramaModeUI = AdvLayout.Layer(root, "DramaModeUI");
-        view.dramaDisableButton = AdvLayout.Button(view.dramaModeUI.Transform, "DramaDisableButton", new Vector2(160, 56), new Vector2(-100, -50), "DRAMA OFF");
+        view.dramaDisableButton = AdvLayout.Button(view.dramaModeUI.Transform, "DramaDisableButton", new Vector2(160, 56), new Vector2(-100, -50),
+            WordManager.GetWord("adv_btn_drama_off"));
         AdvLayout.Anchor(view.dramaDisableButton.GameObject, 1, 1);
         view.dramaModeUI.SetActive(false);
         view.logWindow = BuildLogWindow(root);
@@ -153,16 +154,16 @@ public sealed partial class AdvView
             button.GameObject.RectTransform!.AnchoredPosition = new Vector2(x, -16);
             return button;
         }
-        view.autoButton = Corner("AutoButton", -16, "AUTO", group.Transform);
+        view.autoButton = Corner("AutoButton", -16, WordManager.GetWord("adv_auto_off_btn"), group.Transform);
         view.autoButtonText = view.autoButton.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>();
-        view.skipButton = Corner("SkipButton", -136, "SKIP", group.Transform);
-        view.logButton = Corner("LogButton", -256, "LOG", group.Transform);
-        view.fullScreenButton = Corner("FullScreenButton", -376, "HIDE", group.Transform);
-        view.btnMenuOpen = Corner("MenuOpenButton", -496, "MENU", group.Transform);
+        view.skipButton = Corner("SkipButton", -136, WordManager.GetWord("adv_btn_skip"), group.Transform);
+        view.logButton = Corner("LogButton", -256, WordManager.GetWord("adv_btn_log"), group.Transform);
+        view.fullScreenButton = Corner("FullScreenButton", -376, WordManager.GetWord("adv_btn_hide"), group.Transform);
+        view.btnMenuOpen = Corner("MenuOpenButton", -496, WordManager.GetWord("adv_btn_menu"), group.Transform);
         view.menuPanel = AdvLayout.Layer(group.Transform, "Menu");
-        view.btnSettings = Corner("SettingsButton", -496, "SETTING", view.menuPanel.Transform);
+        view.btnSettings = Corner("SettingsButton", -496, WordManager.GetWord("adv_btn_settings"), view.menuPanel.Transform);
         view.btnSettings.GameObject.RectTransform!.AnchoredPosition = new Vector2(-496, -72);
-        view.dramaButton = Corner("DramaButton", -496, "DRAMA", view.menuPanel.Transform);
+        view.dramaButton = Corner("DramaButton", -496, WordManager.GetWord("adv_btn_drama"), view.menuPanel.Transform);
         view.dramaButton.GameObject.RectTransform!.AnchoredPosition = new Vector2(-496, -128);
         view.menuPanel.SetActive(false);
     }
@@ -207,7 +208,7 @@ public sealed partial class AdvView
         grid.verticalSpace.spaceType = ScrollGrid.ItemSpaceType.Custom;
         grid.verticalSpace.space = 8;
         log.scrollGrid = grid;
-        log.closeButton = AdvLayout.Button(go.Transform, "CloseButton", new Vector2(120, 52), Vector2.Zero, "CLOSE");
+        log.closeButton = AdvLayout.Button(go.Transform, "CloseButton", new Vector2(120, 52), Vector2.Zero, WordManager.GetWord("adv_btn_close"));
         AdvLayout.Anchor(log.closeButton.GameObject, 1, 1);
         log.closeButton.GameObject.RectTransform!.AnchoredPosition = new Vector2(-20, -20);
         go.SetActive(false);

@@ -101,15 +101,23 @@ public sealed class FilterPopup : PopupBase
         return go.AddComponent<ButtonEx>();
     }
 
+    private const float StyleIconSize = 26;
+
+    // The icon leads the button and the caption takes the room beside it, so no character hides under the icon.
     private static void AddStyleIcon(Transform button, int style)
     {
         var icon = new GameObject("StyleIcon", button, rectTransform: true);
         var rt = icon.RectTransform!;
         rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0, 0.5f);
-        rt.SizeDelta = new Vector2(28, 28);
-        rt.AnchoredPosition = new Vector2(2, 0);
+        rt.SizeDelta = new Vector2(StyleIconSize, StyleIconSize);
+        rt.AnchoredPosition = new Vector2(3, 0);
         icon.AddComponent<Image>();
         icon.AddComponent<StyleIconImage>().style.Value = style;
+        if (button.Find("Text")?.GetComponent<Zarne.Engine.UI.Text>() is { } label)
+        {
+            label.RectTransform.OffsetMin = new Vector2(StyleIconSize + 4, 0);
+            label.FontSize = 16;
+        }
     }
 
     /// <summary>The all button of a filter, for input.</summary>

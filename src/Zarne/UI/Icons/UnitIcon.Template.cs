@@ -6,6 +6,8 @@ namespace Zarne.UI.Icons;
 
 public partial class UnitIcon
 {
+    private static readonly Color InDeckTextColor = new(0.15f, 0.1f, 0.02f, 1f);
+
     internal static GameObject BuildTemplate(EngineContext context)
     {
         var go = IconLayout.Root(context, "UnitIcon", new Vector2(128, 128));
@@ -31,7 +33,12 @@ public partial class UnitIcon
         icon.goNew = IconLayout.Mark(go.Transform, "New", new Vector2(48, 22), new Vector2(36, 50), new Color(0.9f, 0.1f, 0.3f, 1f));
         IconLayout.Label(icon.goNew.Transform, "Text", 16, new Vector2(48, 22), Vector2.Zero).Value = WordManager.GetWord("icon_new_mark");
         icon.goZoqNow = IconLayout.Mark(go.Transform, "ZoqNow", new Vector2(128, 36), Vector2.Zero, new Color(0.1f, 0.3f, 0.6f, 0.8f));
-        icon.goInDeck = IconLayout.Mark(go.Transform, "InDeck", new Vector2(40, 22), new Vector2(-40, 50), IconLayout.MarkColor);
+        IconLayout.Label(icon.goZoqNow.Transform, "Text", 20, new Vector2(128, 36), Vector2.Zero).Value = WordManager.GetWord("unit_zoqing");
+        // A tag at the top between the style badge and the rarity corner, so both stay in sight.
+        icon.goInDeck = IconLayout.Mark(go.Transform, "InDeck", new Vector2(62, 22), new Vector2(10, 51), IconLayout.MarkColor);
+        var inDeck = IconLayout.Label(icon.goInDeck.Transform, "Text", 16, new Vector2(62, 22), Vector2.Zero);
+        inDeck.Color = InDeckTextColor;
+        inDeck.Value = WordManager.GetWord("icon_in_deck_mark");
         var selected = IconLayout.Mark(go.Transform, "Selected", new Vector2(128, 128), Vector2.Zero, new Color(1, 1, 1, 0.3f));
         var number = IconLayout.Mark(go.Transform, "SelectNumber", new Vector2(40, 40), new Vector2(40, 40), IconLayout.MarkColor);
         icon.goSelectNumberForZoqList = [selected, number];

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reactive;
+using System.Reactive.Linq;
 using Zarne.Engine.Core;
 using Zarne.Engine.UI.Widgets;
 using Zarne.Home.Units;
@@ -30,6 +31,13 @@ public class UnitStatusDetailPopup : PopupBase
     }
 
     public IObservable<Unit> OnConfirm => btnConfirm.OnClickAsObservable();
+
+    /// <summary>
+    /// The popup has no title close button, yet a tap outside it and the back key still ask it to close:
+    /// one request per 0.5 s, with the cancel sound.
+    /// </summary>
+    public override IObservable<Unit> OnRaiseCloseEvent =>
+        closeEventByTouchGuardUnderPopup.ThrottleFirst(TimeSpan.FromSeconds(0.5), Context.Schedulers.RealTime).Do(_ => UISound.PlaySE(SE.Cancel));
 
     internal static GameObject BuildTemplate(EngineContext context)
     {

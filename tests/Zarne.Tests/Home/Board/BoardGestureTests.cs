@@ -114,7 +114,8 @@ public sealed class BoardGestureTests : IDisposable
     {
         int taps = 0;
         Handler.SetTap(() => taps++);
-        var centre = Zarne.Engine.Hosting.HeadlessHost.ScreenPointOf(Handler.GameObject) + new Vector2(0, 200);
+        // the map's bottom left corner, where no square stands
+        var centre = Zarne.Engine.Hosting.HeadlessHost.ScreenPointOf(Handler.GameObject) + new Vector2(-330, 240);
         Bed.Host.ClickAt(centre);
         Assert.Equal(1, taps);
 

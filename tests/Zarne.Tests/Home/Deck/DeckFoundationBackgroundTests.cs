@@ -29,6 +29,10 @@ public sealed class DeckFoundationBackgroundTests : IDisposable
         Assert.Equal(foundation.UnitTables.Select(t => t.Background.Transform).ToArray(), Enumerable.Range(0,
             parent.ChildCount).Select(parent.GetChild).ToArray());
 
+        // each background covers its own place and no more, whatever the parent's stretch
+        Assert.All(foundation.UnitTables, t => Assert.Equal((UnitTable.Size.X, UnitTable.Size.Y),
+            (t.Background.RectTransform!.Rect.Width, t.Background.RectTransform.Rect.Height)));
+
         // an empty place still takes a drop over its area: the raycast lands on the place, not on its background
         _bed.Frame();
         foreach (var table in foundation.UnitTables)

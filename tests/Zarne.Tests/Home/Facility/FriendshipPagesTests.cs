@@ -126,7 +126,10 @@ public sealed class FriendshipPagesTests : IDisposable
         var view = OpenDetail(1);
         Assert.True(view.BuddyPlaceholder.ActiveSelf);
         Assert.False(view.TxtLevel.GameObject.ActiveSelf);
-        Assert.All(view.StatusRows, r => Assert.False(r.GameObject.ActiveSelf));
+        // The bonus block is never a blank panel: before a pick its rows stand at zero.
+        Assert.All(view.StatusRows, r => Assert.True(r.GameObject.ActiveSelf));
+        Assert.Equal(["0", "0", "0", "0", "0"], view.StatusRows.Select(r => r.Value));
+        Assert.Equal("", view.TxtReceiver.Value);
 
         Press(Cell(view, 2).Button);
         Assert.False(view.BuddyPlaceholder.ActiveSelf);

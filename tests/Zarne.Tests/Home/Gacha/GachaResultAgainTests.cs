@@ -83,6 +83,25 @@ public sealed class GachaResultAgainTests : IDisposable
     }
 
     [Fact]
+    public void The_tutorials_result_names_itself_shows_its_one_unit_large_and_puts_ok_alone_in_the_middle()
+    {
+        var gacha = new NormalGachaModel(_bed.Player.User,
+            new Zoq.Tutorial.ResponseGachaInfo.Types.MGacha { GachaId = Normal, Name = "はじめてのスカウト" },
+            new Zoq.Tutorial.ResponseGachaInfo.Types.MGachaNormalDetail { GachaId = Normal, DetailId = 1, DrawCount = 1 });
+        _bed.Home.Router.ChangePage(new GachaResultRequest(new GachaDraw(GachaType.Normal, gacha, gacha.Details[0], Result(), [])), true, false, false);
+        _bed.Host.RunUntil(() => _page.View is { } v && v.OKButton.GameObject.ActiveSelf, 600, "the tutorial's result");
+
+        var view = _page.View!;
+        Assert.False(view.Header.root.ActiveSelf);
+        Assert.True(view.TxtTitle.GameObject.ActiveSelf);
+        Assert.Equal(WordManager.GetWord("gacha_result_title"), view.TxtTitle.Value);
+        Assert.False(view.AgainButton.GameObject.ActiveSelf);
+        Assert.Equal(0f, view.OKButton.GameObject.RectTransform!.AnchoredPosition.X);
+        var icon = Assert.Single(view.Icons);
+        Assert.True(icon.Transform.Parent!.LocalScale.X > 1f);
+    }
+
+    [Fact]
     public void Again_asks_first_then_draws_the_same_option_once()
     {
         var (gacha, detail) = NormalAfterDraw(GachaRows.Option(Normal, 4, limit: 5), 3);

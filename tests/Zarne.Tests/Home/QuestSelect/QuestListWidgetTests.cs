@@ -92,6 +92,9 @@ public sealed class QuestListWidgetTests : IDisposable
         _bed.Host.RunFrames(3);
         Assert.True(button.grayoutRoot.ActiveSelf);
         Assert.Equal(lockShown, button.lockIcon.ActiveSelf);
+        // the lock is the padlock picture, not a box with a letter in it
+        Assert.NotNull(button.lockIcon.GetComponent<Zarne.UI.Images.LockMark>());
+        Assert.Null(button.lockIcon.Transform.Find("Mark"));
         Assert.Equal(reason, button.txtReleaseConditions.Value);
         Assert.Empty(taps);
     }

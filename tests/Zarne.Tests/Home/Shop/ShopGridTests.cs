@@ -113,5 +113,8 @@ public sealed class ShopGridTests : IDisposable
         view.SetItemList(null);
         Assert.Empty(view.Cells);
         Assert.False(view.IsNoItemShown);
+        // a list with no shop at all says that nothing is on sale
+        view.SetShopList([]);
+        Assert.True(view.IsNoItemShown);
     }
 }

@@ -154,6 +154,17 @@ public sealed class UnitDetailTabsTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_closes_the_status_breakdown_like_its_ok_button()
+    {
+        var view = Open(2, DetailType.Status);
+        _bed.Bed.Host.Click(view.StatusDetailButton.GameObject);
+        _bed.Bed.Host.RunUntil(() => _page.StatusDetailPopup is { IsOpen: true }, 120, "the status breakdown");
+        DeviceBackButtonManager.Instance.Back();
+        _bed.Bed.Host.RunUntil(() => PopupManager.StackCount.Value == 0, 120, "the breakdown closed by the back key");
+        Assert.False(_page.StatusDetailPopup!.IsOpen);
+    }
+
+    [Fact]
     public void The_profile_tab_captions_each_line_and_shows_phonetic_and_code_name()
     {
         var profile = Open(2, DetailType.Profile).ProfileView;

@@ -122,6 +122,9 @@ public sealed class WeaponSellPageTests : IDisposable
     {
         OpenSale();
         Assert.All(View.EquipDiff.AfterValues, Assert.Empty);
+        // Before a pick the panel's place asks for one instead of standing blank; a pick takes the hint away.
+        Assert.True(View.TxtPickHint.GameObject.ActiveSelf);
+        Assert.Equal(WordManager.GetWord("weapon_sell_pick_hint"), View.TxtPickHint.Value);
         static string[] Shown(Zarne.Player.Models.Parameter p) =>
             new[] { p.hp, p.attack, p.defense, p.speed, p.search }.Select(v => v.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
         var first = Zarne.Player.LocalUser.Instance.FindWeapon(11)!.parameter;
@@ -130,6 +133,7 @@ public sealed class WeaponSellPageTests : IDisposable
 
         Tap(11);
         Assert.Equal(Shown(first), View.EquipDiff.AfterValues);
+        Assert.False(View.TxtPickHint.GameObject.ActiveSelf);
         Tap(30);
         Assert.Equal(Shown(second), View.EquipDiff.AfterValues);
         Tap(11); // taken back: the panel still shows it

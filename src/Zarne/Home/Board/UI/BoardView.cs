@@ -181,14 +181,17 @@ public sealed class BoardView : ViewBase
         view.transitionParent = new GameObject("Transitions", content.Transform, rectTransform: true).Transform;
         view.squareParent = new GameObject("Squares", content.Transform, rectTransform: true).Transform;
         view.home = new GameObject("Home", content.Transform, rectTransform: true).Transform;
-        view.home.LocalPosition = new Vector3(2.5f * 150, -0.5f * 150, 0);
+        // The home sits two squares right of the start, so the first square keeps clear of the map's left edge.
+        view.home.LocalPosition = new Vector3(2f * 150, -0.5f * 150, 0);
         view.targetCenter = new GameObject("TargetCenter", map.Transform, rectTransform: true).Transform;
         view.marker = ViewFactory.Box(content.Transform, "Marker", view.markerSizeInSquare, Vector2.Zero, new Color(1f, 1f, 1f, 1f), raycast: false);
         view.marker.SetActive(false);
 
+        // The unit's icon stands in the bottom row beside the sheet buttons, off the map, so it covers no square.
         var unit = new GameObject("UnitParent", go.Transform, rectTransform: true);
         unit.RectTransform!.SizeDelta = new Vector2(110, 110);
-        unit.RectTransform.AnchoredPosition = new Vector2(-580, 200);
+        unit.RectTransform.AnchoredPosition = new Vector2(-120, -310);
+        unit.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
         view.unitParent = unit.Transform;
 
         view.btnStatus = DetailLayout.Button(go.Transform, "StatusButton", new Vector2(200, 60), new Vector2(-540, -310), PopupLayout.NegativeColor,

@@ -30,13 +30,24 @@ public sealed class DeckFoundationUI : MonoBehaviour
         {
             var table = unitTables[i];
             var dto = dtos[i];
-            if (table.background.Transform.Parent != backgroundParent) table.background.Transform.SetParent(backgroundParent, worldPositionStays: true);
+            if (table.background.Transform.Parent != backgroundParent) MoveBackground(table);
             table.PlayBalloonOnce();
             table.areaId = i;
             table.SetView(dto.unitId, dto.style, dto.weaponType, dto.lv, dto.isZoqing, dto.eventPointBoostRate);
             var handle = table.SetFigure(dto.avatarName);
             if (!draggables.Contains(handle)) draggables.Add(handle);
         }
+    }
+
+    // The place's background goes under the shared parent at the place's own rect: carried over by its world rect it
+    // kept the stretch of the place and, laid out before the page was, spread over two thirds of the screen.
+    private void MoveBackground(UnitTable table)
+    {
+        table.background.Transform.SetParent(backgroundParent, worldPositionStays: false);
+        var rt = table.background.RectTransform!;
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = UnitTable.Size;
+        rt.AnchoredPosition = table.GameObject.RectTransform!.AnchoredPosition;
     }
 
     internal static DeckFoundationUI Build(Transform parent)

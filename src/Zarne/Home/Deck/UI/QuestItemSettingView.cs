@@ -22,6 +22,7 @@ public sealed class QuestItemSettingView : ViewBase
     internal readonly List<Transform> itemPlaces = new();
     internal readonly List<GameObject> blockers = new();
     internal GameObject boostGroup = null!, battleGroup = null!, noData = null!, focus = null!;
+    internal const string PickHintWord = "quest_item_pick_hint";
     internal Text txtItemName = null!, txtItemDescription = null!;
     internal ButtonEx btnDecide = null!, btnCancel = null!, btnReset = null!;
     internal FilterSortContentUI filterSort = null!;
@@ -35,6 +36,7 @@ public sealed class QuestItemSettingView : ViewBase
     public IReadOnlyList<GameObject> Blockers => blockers;
     public GameObject NoData => noData;
     public Text TxtItemName => txtItemName;
+    public Text TxtItemDescription => txtItemDescription;
     public ButtonEx BtnDecide => btnDecide;
     public ButtonEx BtnCancel => btnCancel;
     public ButtonEx BtnReset => btnReset;
@@ -124,7 +126,7 @@ public sealed class QuestItemSettingView : ViewBase
 
     private void ClearItemContent()
     {
-        SetItemContent(string.Empty, string.Empty);
+        SetItemContent(string.Empty, WordManager.GetWord(PickHintWord));
         focus.Transform.SetParent(Transform, false);
         focus.SetActive(false);
     }
@@ -184,6 +186,8 @@ public sealed class QuestItemSettingView : ViewBase
         var info = DetailLayout.Panel(t, "ItemContent", new Vector2(420, 150), new Vector2(400, -30));
         view.txtItemName = DetailLayout.Value(info, "Name", new Vector2(0, 45), 400, 26);
         view.txtItemDescription = DetailLayout.Value(info, "Description", new Vector2(0, -20), 400, 20);
+        // Until an item is picked the panel says what it is for.
+        view.txtItemDescription.Value = WordManager.GetWord(PickHintWord);
 
         view.btnReset = DetailLayout.Button(t, "ResetButton", new Vector2(200, 60), new Vector2(295, -170), ButtonColor, WordManager.GetWord("btn_all_remove"),
             out _);

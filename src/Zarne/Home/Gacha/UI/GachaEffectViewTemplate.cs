@@ -66,12 +66,13 @@ internal static class GachaEffectViewTemplate
                 new Vector2(0, 200), c, raycast: false).RectTransform!).ToArray();
 
         view.txtStage = GachaViewParts.Text(go.Transform, "Stage", 30, new Vector2(0, 310), new Vector2(900, 44), Zarne.Engine.Text.TextAnchor.MiddleCenter);
-        view.goGachaStartUI = ViewFactory.Box(go.Transform, "LeverGuide", new Vector2(420, 60), new Vector2(330, 150), new Color(0, 0, 0, 0.6f),
+        // The guide and the button stand under the right lantern, clear of it and of the machine.
+        view.goGachaStartUI = ViewFactory.Box(go.Transform, "LeverGuide", new Vector2(380, 60), new Vector2(420, -50), new Color(0, 0, 0, 0.6f),
             raycast: false);
         ViewFactory.Label(view.goGachaStartUI.Transform, "Text", 24, Color.White).Value = WordManager.GetWord("gacha_lever_guide");
         view.goGachaStartUI.SetActive(false);
-        view.animStartBtn = GachaViewParts.Button(go.Transform, "StartButton", WordManager.GetWord("gacha_btn_lever"), new Vector2(240, 70), new Vector2(330,
-            60));
+        view.animStartBtn = GachaViewParts.Button(go.Transform, "StartButton", WordManager.GetWord("gacha_btn_lever"), new Vector2(240, 70), new Vector2(420,
+            -140));
 
         view.goScene3 = GachaViewParts.Stretched(go.Transform, "Scene3");
         view.scene3Flash = view.goScene3.AddComponent<Image>();

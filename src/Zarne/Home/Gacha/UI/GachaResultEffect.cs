@@ -47,7 +47,8 @@ public sealed class GachaResultEffect : MonoBehaviour
         if (index != rarity - 1) Log.Error($"GachaResultEffect: no still group for rarity {rarity} (unit {unitId}, character {characterId})");
         for (var i = 0; i < unitInfos.Length; i++) unitInfos[i].root.SetActive(i == index);
         var info = unitInfos[index];
-        foreach (var still in info.stills) still.SetUnit(unitId, false);
+        // The card's window round its centre, as the detail pages show it, not the whole wide picture squeezed.
+        foreach (var still in info.stills) still.SetUnit(unitId, true);
         info.characterName.SetNameImage(unitId);
         info.anotherName.Value = anotherNameText;
         info.styleIcon.style.Value = style;
@@ -105,8 +106,8 @@ public sealed class GachaResultEffect : MonoBehaviour
     {
         var go = GachaViewParts.Stretched(parent, "Rarity" + rarity.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var info = new GachaStillUnitInfo { root = go };
-        ViewFactory.Box(go.Transform, "Glow", new Vector2(420, 560), new Vector2(-200, 0), RarityColor(rarity), raycast: false);
-        info.stills = [GachaViewParts.Picture<UnitCard>(go.Transform, "Still", new Vector2(360, 512), new Vector2(-200, 0))];
+        // The card brings its own frame in the rarity's colour: no second frame round it.
+        info.stills = [GachaViewParts.Picture<UnitCard>(go.Transform, "Still", new Vector2(400, 560), new Vector2(-200, 0))];
         var plate = ViewFactory.Box(go.Transform, "Plate", new Vector2(520, 320), new Vector2(300, 0), GachaViewParts.PanelColor, raycast: false);
         var stars = IconLayout.SpritePicture<RarityIconImage>(plate.Transform, "RarityIcon");
         Place(stars.GameObject.RectTransform, new Vector2(180, 36), new Vector2(-150, 124));

@@ -21,7 +21,8 @@ public sealed class GachaResultPageView : ViewBase
     internal Zarne.UI.Widgets.Fitters.GridLayoutFitter gridFitter = null!;
     internal Zarne.Engine.UI.Layout.GridLayoutGroup grid = null!;
     internal ButtonEx btnToGacha = null!, btnAgain = null!;
-    internal Text txtToGacha = null!, txtNextStepCount = null!;
+    private const float ButtonOffset = 170f, ButtonY = -270f, SingleScale = 1.6f;
+    internal Text txtToGacha = null!, txtNextStepCount = null!, txtTitle = null!;
     internal GameObject goNextStepCount = null!;
     private readonly ObservableCollection<GachaResultIcon> gachaResultIcons = [];
     private IObservable<int>? onClickResultIcon;
@@ -61,7 +62,17 @@ public sealed class GachaResultPageView : ViewBase
     public void SetActive(bool active) => root.SetActive(active);
     public void SetActiveOKButton(bool active) => btnToGacha.GameObject.SetActive(active);
     public void SetTextOKButton(string text) => txtToGacha.Value = text;
-    public void SetActiveAgainButton(bool active) => btnAgain.GameObject.SetActive(active);
+    /// <summary>Without "Again" the OK button stands alone in the middle.</summary>
+    public void SetActiveAgainButton(bool active)
+    {
+        btnAgain.GameObject.SetActive(active);
+        btnToGacha.GameObject.RectTransform!.AnchoredPosition = new Vector2(active ? -ButtonOffset : 0, ButtonY);
+    }
+
+    /// <summary>The page's own title, for a result shown without the lottery's header.</summary>
+    public void SetActiveTitle(bool active) => txtTitle.GameObject.SetActive(active);
+
+    public Text TxtTitle => txtTitle;
     public void SetGrayoutAgainButton(bool gray) => btnAgain.Interactable = !gray;
 
     public void SetActiveNextStepCount(bool active, int count)
@@ -81,7 +92,10 @@ public sealed class GachaResultPageView : ViewBase
         ArgumentNullException.ThrowIfNull(units);
         for (var i = parentIcon.ChildCount - 1; i >= 0; i--) Destroy(parentIcon.GetChild(i).GameObject);
         gachaResultIcons.Clear();
-        foreach (var unit in units)
+        var list = units.ToList();
+        // A single unit is shown large in the middle, not as one small cell of a grid of ten.
+        parentIcon.LocalScale = list.Count == 1 ? new Vector3(SingleScale, SingleScale, 1f) : Vector3.One;
+        foreach (var unit in list)
         {
             var icon = GachaResultIcon.Create(parentIcon);
             icon.SetData(unit);
@@ -123,11 +137,15 @@ public sealed class GachaResultPageView : ViewBase
         view.grid = grid;
         view.parentIcon = icons.Transform;
 
-        view.btnToGacha = GachaViewParts.Button(go.Transform, "OKButton", WordManager.GetWord("btn_ok"), new Vector2(260, 72), new Vector2(-170, -270),
-            new Color(0.35f, 0.38f, 0.45f, 1f), 26);
+        view.txtTitle = GachaViewParts.Text(go.Transform, "Title", 34, new Vector2(0, 290), new Vector2(600, 50), Zarne.Engine.Text.TextAnchor.MiddleCenter);
+        view.txtTitle.Value = WordManager.GetWord("gacha_result_title");
+        view.txtTitle.GameObject.SetActive(false);
+
+        view.btnToGacha = GachaViewParts.Button(go.Transform, "OKButton", WordManager.GetWord("btn_ok"), new Vector2(260, 72),
+            new Vector2(-ButtonOffset, ButtonY), new Color(0.35f, 0.38f, 0.45f, 1f), 26);
         view.txtToGacha = view.btnToGacha.GameObject.Transform.Find("Text")!.GameObject.GetComponent<Text>()!;
-        view.btnAgain = GachaViewParts.Button(go.Transform, "AgainButton", WordManager.GetWord("gacha_btn_again"), new Vector2(260, 72), new Vector2(170, -270),
-            new Color(0.85f, 0.45f, 0.2f, 1f), 26);
+        view.btnAgain = GachaViewParts.Button(go.Transform, "AgainButton", WordManager.GetWord("gacha_btn_again"), new Vector2(260, 72),
+            new Vector2(ButtonOffset, ButtonY), new Color(0.85f, 0.45f, 0.2f, 1f), 26);
         view.goNextStepCount = ViewFactory.Box(go.Transform, "NextStepCount", new Vector2(260, 34), new Vector2(170, -330), GachaViewParts.PanelColor,
             raycast: false);
         view.txtNextStepCount = GachaViewParts.Text(view.goNextStepCount.Transform, "Text", 20, Vector2.Zero, new Vector2(250, 30),

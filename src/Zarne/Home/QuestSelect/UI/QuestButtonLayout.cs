@@ -77,11 +77,10 @@ internal static class QuestButtonLayout
     {
         var cover = ViewFactory.Panel(parent, "Grayout", GrayColor, raycast: false);
         button.grayoutRoot = cover;
-        var lockIcon = ViewFactory.Box(cover.Transform, "Lock", new Vector2(40, 40), Vector2.Zero, new Color(0.75f, 0.75f, 0.8f, 1f), raycast: false);
+        var lockIcon = Zarne.UI.Images.LockMark.Build(cover.Transform, "Lock", new Vector2(48, 48), Vector2.Zero);
         var lrt = lockIcon.RectTransform!;
         lrt.AnchorMin = lrt.AnchorMax = new Vector2(0, 0.5f);
         lrt.AnchoredPosition = new Vector2(130, 0);
-        ViewFactory.Label(lockIcon.Transform, "Mark", 22, new Color(0.2f, 0.2f, 0.25f, 1f)).Value = "鍵";
         button.lockIcon = lockIcon;
         button.txtReleaseConditions = Text(cover.Transform, "ReleaseConditions", 20, new Vector2(Width - 180, 90), new Vector2(170, 0),
             TextAnchor.MiddleLeft, new Color(1f, 0.9f, 0.75f, 1f));

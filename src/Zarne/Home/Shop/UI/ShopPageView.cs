@@ -72,6 +72,8 @@ public sealed class ShopPageView : MonoBehaviour
     {
         ArgumentNullException.ThrowIfNull(list);
         ClearShop();
+        // No shop at all: the goods' place says that nothing is on sale instead of standing blank.
+        textNoItem?.SetActive(list.Count == 0);
         var scrolled = list.Count >= useScrollShopCount;
         shopScrollRect.GameObject.SetActive(scrolled);
         shopLayout.SetActive(!scrolled);

@@ -19,6 +19,8 @@ public sealed class ShopTopPageView : ViewBase
     internal Transform figureParent = null!;
     private StandingUnit? standingUnit;
     private ShellServices shell = null!;
+    // Above the clerk's feet, clear of the top of her head.
+    private const float BalloonHeight = 335f, BalloonHeightLarge = 385f;
     internal GameObject balloon = null!;
     internal Text txtBalloon = null!;
 
@@ -65,6 +67,9 @@ public sealed class ShopTopPageView : ViewBase
             .Do(_ =>
             {
                 txtBalloon.Value = WordManager.GetWord("shop_clerk_greeting");
+                // The figure stands larger on a 4:3 screen: the balloon rises with its head.
+                balloon.RectTransform!.AnchoredPosition = new Vector2(0,
+                    CanvasManager.Instance?.UIAspect == AspectType.IPad ? BalloonHeightLarge : BalloonHeight);
                 unitPos.GameObject.SetActive(true);
                 if (standingUnit is not { IsDestroyed: false } figure) return;
                 figure.SetLipSync(shell.Sound?.AdvUnitVoicePlayer, StandingUnit.DEFAULT_LIPSYNK_VOLUME);
@@ -94,7 +99,8 @@ public sealed class ShopTopPageView : ViewBase
         view.btnExchangeShopTab = ShopViewParts.Button(go.Transform, "ExchangeShopTab", WordManager.GetWord("shop_tab_exchange"), new Vector2(150, 44),
             new Vector2(-410, 265),
             TabColor);
-        view.balloon = ViewFactory.Box(unit.Transform, "Balloon", new Vector2(220, 50), new Vector2(0, 300), new Color(1f, 1f, 1f, 0.92f), raycast: false);
+        view.balloon = ViewFactory.Box(unit.Transform, "Balloon", new Vector2(220, 50), new Vector2(0, BalloonHeight), new Color(1f, 1f, 1f, 0.92f),
+            raycast: false);
         view.txtBalloon = ShopViewParts.Text(view.balloon.Transform, "Text", 18, Vector2.Zero, new Vector2(210, 46), Zarne.Engine.Text.TextAnchor.MiddleCenter,
             new Color(0.1f, 0.1f, 0.15f, 1f));
         return go;

@@ -71,7 +71,10 @@ public sealed class EventQuestMap : MapBase<EventQuestMapPlace, EventQuestMapCon
         return new Vector2(Math.Clamp(x, 0, 1), Math.Clamp(y, 0, 1));
     }
 
-    /// <summary>Puts the event's unit, facing left, just below its place.</summary>
+    // How far right of its place the figure stands, in the unit parent's own (half-size) units: clear of the pin and its name.
+    private const float FigureBesidePlace = 250f;
+
+    /// <summary>Puts the event's unit at its place, standing beside the pin and facing it, so the pin never hides its face.</summary>
     public void SetUnit(int placeId, int nextPlaceId, int unitId)
     {
         if (unit is not null) Destroy(unit.GameObject);
@@ -79,6 +82,7 @@ public sealed class EventQuestMap : MapBase<EventQuestMapPlace, EventQuestMapCon
         if (GetSquare(placeId) is not { } square) return;
         unitParent.LocalPosition = square.Transform.LocalPosition + new Vector3(0, -10, 0);
         unit = MenuSpineUnit.Create(unitParent, unitId);
+        unit.Transform.LocalPosition = new Vector3(FigureBesidePlace, 0, 0);
     }
 
     /// <summary>Lights every line that starts from an open place.</summary>

@@ -77,6 +77,9 @@ public sealed class EventQuestQuestSelectPageView : MonoBehaviour
         view.imgEventLogo = EventLayout.Picture<RawImage>(go.Transform, "EventLogo", new Vector2(256, 128), Vector2.Zero);
         EventLayout.TopLeft(view.imgEventLogo.GameObject.RectTransform!, new Vector2(24, -96));
         view.unitParent = QuestListLayout.UnitParent(go.Transform);
+        // The event logo takes the top left corner: the figure stands right of it, between the logo and the list.
+        view.unitParent.GameObject.RectTransform!.AnchoredPosition = new Vector2(370, 0);
+        view.unitParent.GameObject.RectTransform.SizeDelta = new Vector2(200, 620);
         view.btnUnit = QuestListLayout.UnitButton(view.unitParent);
         view.questList = QuestListLayout.QuestList(go.Transform);
         var list = view.questList.GameObject.RectTransform!;

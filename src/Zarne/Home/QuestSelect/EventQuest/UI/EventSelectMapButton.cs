@@ -70,8 +70,7 @@ public sealed class EventSelectMapButton : EventBannerButton
         var go = b.root;
         b.txtTerm = term;
         b.goBlackCover = ViewFactory.Panel(go.Transform, "BlackCover", new Color(0, 0, 0, 0.6f), raycast: false);
-        b.imgLock = ViewFactory.Box(go.Transform, "Lock", new Vector2(60, 60), new Vector2(300, 40), new Color(0.75f, 0.75f, 0.8f, 1f), raycast: false);
-        ViewFactory.Label(b.imgLock.Transform, "Mark", 28, new Color(0.2f, 0.2f, 0.25f, 1f)).Value = "鍵";
+        b.imgLock = Zarne.UI.Images.LockMark.Build(go.Transform, "Lock", new Vector2(72, 72), new Vector2(300, 40));
         b.goBlackCover.SetActive(false);
         b.imgLock.SetActive(false);
         return go;
