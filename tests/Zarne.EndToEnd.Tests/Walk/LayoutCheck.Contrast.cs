@@ -20,6 +20,7 @@ public sealed partial class LayoutCheck
     /// </summary>
     private LayoutFault? LowContrast(EngineText text, int at, List<Glyph> glyphs, Color? shadow)
     {
+        if (GreyedWithItsPlate(text, at, glyphs[0].Center)) return null;
         var ratios = new List<float>(ContrastPoints);
         int step = Math.Max(1, glyphs.Count / ContrastPoints);
         Color lowGround = default, lowLetter = default;
@@ -39,6 +40,25 @@ public sealed partial class LayoutCheck
         if (median >= ContrastRatio.Readable) return null;
         return new LayoutFault(LayoutFaultKind.LowContrast, text.GameObject.Path, Around(glyphs),
             $"\"{Short(text.Value)}\" {median:0.0}:1, {Hex(lowLetter)} on {Hex(lowGround)}");
+    }
+
+    /// <summary>
+    /// Whether the text and the plate right under it carry the same grey: a widget greyed out whole (a unit
+    /// already in the deck), read as out of use, not as a text to read.
+    /// </summary>
+    private bool GreyedWithItsPlate(EngineText text, int at, Vector2 p)
+    {
+        var c = text.Color;
+        if (MathF.Abs(c.R - c.G) > 0.01f || MathF.Abs(c.G - c.B) > 0.01f || c.R > 0.75f) return false;
+        for (int k = at - 1; k >= 0; k--)
+        {
+            var d = _draws[k];
+            if (d.Text is not null || d.Source is not { } source || !d.Bounds.Contains(p)) continue;
+            if (_pixels.At(source, p, out var under) != DrawnPixels.Hit.Known || under.A < 0.5f) continue;
+            var plate = source.GetComponent<Zarne.Engine.UI.Graphic>()!.Color;
+            return MathF.Abs(plate.R - c.R) < 0.01f && MathF.Abs(plate.G - c.G) < 0.01f && MathF.Abs(plate.B - c.B) < 0.01f;
+        }
+        return false;
     }
 
     /// <summary>The colour a point of the screen shows beneath draw <paramref name="before"/>, or null when too little of it is known.</summary>
