@@ -78,7 +78,8 @@ public sealed class LayoutCheckTests
         new Fixture("white letters on a light plate and on a wall picture's light half; on a dark plate, the wall's dark half, and outlined", p =>
         {
             var light = new Color(0.87f, 0.82f, 0.75f, 1f);
-            Label(ViewFactory.Box(p, "LightPlate", new Vector2(300, 60), new Vector2(-300, 250), light).Transform, "Pale", Vector2.Zero, new Vector2(280, 40), "新人");
+            Label(ViewFactory.Box(p, "LightPlate", new Vector2(300, 60), new Vector2(-300, 250), light).Transform,
+                "Pale", Vector2.Zero, new Vector2(280, 40), "新人");
             Label(ViewFactory.Box(p, "DarkPlate", new Vector2(300, 60), new Vector2(300, 250), new Color(0.1f, 0.1f, 0.15f, 1f)).Transform,
                 "OnDark", Vector2.Zero, new Vector2(280, 40), "新人");
             // the tint is white all over: only the picture's own pixels tell the halves apart
@@ -128,7 +129,11 @@ public sealed class LayoutCheckTests
             var disc = Disc(Color.Yellow);
             Texture? made = null;
             Texture star(EngineContext c) => made ??= disc(c);
-            foreach (var (row, at) in new[] { ("Before", new Vector2(-100, 50)), ("After", new Vector2(-100, 50)), ("Left", new Vector2(-100, -150)), ("Right", new Vector2(150, -150)) })
+            var rows = new[]
+            {
+                ("Before", new Vector2(-100, 50)), ("After", new Vector2(-100, 50)), ("Left", new Vector2(-100, -150)), ("Right", new Vector2(150, -150)),
+            };
+            foreach (var (row, at) in rows)
             {
                 var parent = new GameObject(row, p, rectTransform: true).Transform;
                 for (int i = 0; i < 3; i++) Picture(parent, "Star" + i, at + new Vector2(50 * i, 0), new Vector2(40, 40), star);

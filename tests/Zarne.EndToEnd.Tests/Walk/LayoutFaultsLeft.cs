@@ -24,7 +24,8 @@ public static class LayoutFaultsLeft
         (PageType.TutorialGacha, LayoutFaultKind.EdgeStrip, "TutorialGachaView/Background",
             OtherBranch + ": the lottery backdrop the hub shares (GachaViewLayout.Backdrop), fitted with the hub's bands"),
         (PageType.UnitList, LayoutFaultKind.PictureOverText, "FilterPopup/Window/Body/_style_", OtherBranch + ": the style icons cover their labels"),
-        (PageType.Help, LayoutFaultKind.Overlap, "HelpUI/Scroll View/Content/HelpCategory", OtherBranch + ": the shell's \"メニュー\" covers the last category's \"+\""),
+        (PageType.Help, LayoutFaultKind.Overlap, "HelpUI/Scroll View/Content/HelpCategory",
+            OtherBranch + ": the shell's \"メニュー\" covers the last category's \"+\""),
         (PageType.UnitList, LayoutFaultKind.Overlap, "UnitListView/ScrollView/Content/",
             "the filter and sort popups: a unit icon of the list beneath stays in reach beside the popup's rows (the popups draw no cover of their own); "
                 + "whether a tap outside a popup's window must be stopped is the popup manager's to decide"),

@@ -51,7 +51,8 @@ public sealed class PageWalkTests
             foreach (var visit in script.Visits)
             {
                 if (!visited.Add(visit.Page)) problems.Add($"{visit.Page}: visited twice (line {visit.Line} of {scriptName})");
-                var outcome = Visit(game, visit, (line, faults) => problems.AddRange(faults.Select(f => $"{visit.Page} at {screen} (look at line {line}): {f}")));
+                var outcome = Visit(game, visit,
+                    (line, faults) => problems.AddRange(faults.Select(f => $"{visit.Page} at {screen} (look at line {line}): {f}")));
                 if (outcome is null) problems.AddRange(LaidOut(game, visit.Page).Select(f => $"{visit.Page} at {screen}: {f}"));
                 bool expectedToFail = PagesNotBuiltYet.Table.ContainsKey(visit.Page);
                 if (outcome is null && expectedToFail) problems.Add($"{visit.Page}: works now; remove its line from {nameof(PagesNotBuiltYet)}");
@@ -136,7 +137,10 @@ public sealed class PageWalkTests
         }
     }
 
-    /// <summary>Null when the page opened with its own view and no error dialog; otherwise why not. At each look on the way, what the page shows is read.</summary>
+    /// <summary>
+    /// Null when the page opened with its own view and no error dialog; otherwise why not. At each look on the way,
+    /// what the page shows is read.
+    /// </summary>
     private static string? Visit(WalkGame game, WalkVisit visit, Action<int, IReadOnlyList<LayoutFault>> looked)
     {
         int done = 0;
