@@ -32,14 +32,18 @@ public sealed class RecordingRenderer : IRenderBackend
     public ITextureHandle CreateTexture(ImageData image)
     {
         LiveTextures++;
-        return new RecordedTexture(image.Width, image.Height, false);
+        return new RecordedTexture(image.Width, image.Height, false) { Pixels = PixelSummary.Of(image) };
     }
 
     public void UpdateTexture(ITextureHandle texture, ImageData image)
     {
         if (image.Width != texture.Width || image.Height != texture.Height)
             throw new ArgumentException($"Image {image.Width}x{image.Height} does not fit texture {texture.Width}x{texture.Height}");
+        if (texture is RecordedTexture recorded) recorded.Pixels = PixelSummary.Of(image);
     }
+
+    /// <summary>What a texture's pixels look like, shrunk; null for a render target, whose pixels are never drawn here.</summary>
+    public static PixelSummary? PixelsOf(ITextureHandle texture) => (texture as RecordedTexture)?.Pixels;
 
     public void DestroyTexture(ITextureHandle texture) => LiveTextures--;
 
@@ -104,5 +108,8 @@ public sealed class RecordingRenderer : IRenderBackend
 
     public void Dispose() { }
 
-    private sealed record RecordedTexture(int Width, int Height, bool IsTarget) : ITextureHandle;
+    private sealed record RecordedTexture(int Width, int Height, bool IsTarget) : ITextureHandle
+    {
+        public PixelSummary? Pixels { get; set; }
+    }
 }

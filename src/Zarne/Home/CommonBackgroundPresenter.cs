@@ -31,6 +31,8 @@ public sealed class CommonBackgroundPresenter : MonoBehaviour
     public static CommonBackgroundPresenter Create(Transform parent)
     {
         var go = ViewFactory.Panel(parent, "CommonBackground", Looks[0], raycast: false);
+        // a very wide screen's area keeps clear of its corners; the dimming still reaches its edges
+        go.AddComponent<Zarne.UI.Widgets.Fitters.MatchImageWithCanvasSize>();
         var presenter = go.AddComponent<CommonBackgroundPresenter>();
         presenter.image = go.GetComponent<Image>()!;
         instance = presenter;

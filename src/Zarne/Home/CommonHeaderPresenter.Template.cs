@@ -14,7 +14,8 @@ public sealed partial class CommonHeaderPresenter
     public static readonly Color BarColor = new(0.07f, 0.09f, 0.14f, 0.9f);
     public static readonly Color ElementColor = new(0.15f, 0.19f, 0.29f, 1f);
     public static readonly Color GaugeColor = new(0.35f, 0.8f, 0.45f, 1f);
-    public static readonly Color PlusColor = new(0.85f, 0.62f, 0.18f, 1f);
+    // deep enough under the white "+" to read it
+    public static readonly Color PlusColor = new(0.75f, 0.45f, 0.1f, 1f);
     public static readonly Color BadgeColor = new(0.86f, 0.16f, 0.2f, 1f);
 
     /// <summary>Builds the header across the top of <paramref name="parent"/>, every element hidden until a page shows it.</summary>

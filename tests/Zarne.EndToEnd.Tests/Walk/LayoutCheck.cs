@@ -15,8 +15,9 @@ namespace Zarne.EndToEnd.Tests.Walk;
 /// partly off the screen or cut by a mask, two such elements overlapping, a text under another's button,
 /// a text whose lines do not fit its box. What lies under an overlay meant to cover it (a popup's blocker)
 /// is covered by design; a list's rows scrolled part way out of its view are a scroll position, not a fault.
+/// It also reads what is drawn as a player sees it (<c>LayoutCheck.Seen.cs</c>): pictures, colours and the screen's edges.
 /// </summary>
-public sealed class LayoutCheck
+public sealed partial class LayoutCheck
 {
     // A pixel of rounding is no fault.
     private const float Slack = 1f;
@@ -65,6 +66,7 @@ public sealed class LayoutCheck
             if (Overflow(text) is { } fault) faults.Add(fault);
             faults.AddRange(Covered(text, open));
         }
+        faults.AddRange(Seen(texts, faults));
         return faults;
     }
 

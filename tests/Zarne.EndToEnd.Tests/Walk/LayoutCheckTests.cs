@@ -3,6 +3,7 @@ using Zarne.Client.Scripting;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Hosting;
+using Zarne.Engine.Rendering;
 using Zarne.Engine.Text;
 using Zarne.Engine.UI;
 using Zarne.Engine.UI.Widgets;
@@ -18,7 +19,8 @@ public sealed class LayoutCheckTests
     private static readonly Color Grey = new(0.4f, 0.4f, 0.45f, 1f);
 
     /// <summary>A page: what it builds under its canvas, and the faults the check must find (kind and node names).</summary>
-    public sealed record Fixture(string Name, Action<Transform> Build, (LayoutFaultKind Kind, string Node, string? Other)[] Expected)
+    public sealed record Fixture(string Name, Action<Transform> Build, (LayoutFaultKind Kind, string Node, string? Other)[] Expected,
+        int Width = 1334, int Height = 750)
     {
         public override string ToString() => Name;
     }
@@ -63,13 +65,93 @@ public sealed class LayoutCheckTests
             Label(p, "Locked", new Vector2(0, -200), new Vector2(240, 40), "未開放");
             ViewFactory.Box(p, "Veil", new Vector2(260, 60), new Vector2(0, -200), new Color(0, 0, 0, 0.5f), raycast: false);
         }, [(LayoutFaultKind.TextCovered, "Caption", "Line")]),
+        new Fixture("an icon over the first letter of its own button's caption; a badge under its caption, a shine across a label", p =>
+        {
+            var filter = Button(p, "Filter", new Vector2(0, 200), new Vector2(240, 60), "レッド");
+            Picture(filter, "Icon", new Vector2(-26, 0), new Vector2(30, 30), Disc(Color.Red));
+            var badge = Picture(p, "Badge", new Vector2(0, 0), new Vector2(100, 44), Solid(new Color(0.6f, 0.05f, 0.1f, 1f)));
+            var caption = ViewFactory.Label(badge, "Caption", 24, Color.White);
+            caption.Value = "NEW";
+            Label(p, "Shined", new Vector2(0, -150), new Vector2(240, 40), "限定セット");
+            Picture(p, "Shine", new Vector2(0, -150), new Vector2(260, 50), Solid(Color.White)).GetComponent<Image>()!.Color = new Color(1, 1, 1, 0.3f);
+        }, [(LayoutFaultKind.PictureOverText, "Text", "Icon")]),
+        new Fixture("white letters on a light plate and on a wall picture's light half; on a dark plate, the wall's dark half, and outlined", p =>
+        {
+            var light = new Color(0.87f, 0.82f, 0.75f, 1f);
+            Label(ViewFactory.Box(p, "LightPlate", new Vector2(300, 60), new Vector2(-300, 250), light).Transform,
+                "Pale", Vector2.Zero, new Vector2(280, 40), "新人");
+            Label(ViewFactory.Box(p, "DarkPlate", new Vector2(300, 60), new Vector2(300, 250), new Color(0.1f, 0.1f, 0.15f, 1f)).Transform,
+                "OnDark", Vector2.Zero, new Vector2(280, 40), "新人");
+            // the tint is white all over: only the picture's own pixels tell the halves apart
+            Picture(p, "Wall", new Vector2(0, 50), new Vector2(600, 100), Pixels(64, 16, (x, _) => x < 32 ? new Color(0.1f, 0.1f, 0.12f, 1f) : light));
+            Label(p, "OnLight", new Vector2(150, 50), new Vector2(200, 40), "レイ");
+            Label(p, "OnShade", new Vector2(-150, 50), new Vector2(200, 40), "レイ");
+            var plate = ViewFactory.Box(p, "OutlinePlate", new Vector2(300, 60), new Vector2(0, -200), light).Transform;
+            Label(plate, "Outline", new Vector2(2, -2), new Vector2(280, 40), "Lv 40", new Color(0.05f, 0.05f, 0.1f, 1f));
+            Label(plate, "Outlined", Vector2.Zero, new Vector2(280, 40), "Lv 40");
+        }, [(LayoutFaultKind.LowContrast, "Pale", null), (LayoutFaultKind.LowContrast, "OnLight", null)]),
+        new Fixture("a picture squeezed into a square, one larger than the screen; one kept in shape, a sliced frame, a gradient band", p =>
+        {
+            Picture(p, "Huge", Vector2.Zero, new Vector2(2200, 1300), Pixels(200, 120, Checker));
+            Picture(p, "Squeezed", new Vector2(-400, 150), new Vector2(100, 100), Pixels(160, 96, Checker));
+            Picture(p, "Kept", new Vector2(-200, 150), new Vector2(100, 100), Pixels(160, 96, Checker)).GetComponent<Image>()!.PreserveAspect = true;
+            var frame = Picture(p, "Frame", new Vector2(200, 150), new Vector2(400, 80), Pixels(64, 64, Checker), border: 16).GetComponent<Image>()!;
+            frame.Type = ImageType.Sliced;
+            Picture(p, "Gradient", new Vector2(0, -200), new Vector2(600, 64), Pixels(16, 64, (_, y) => new Color(y / 64f, 0.2f, 0.3f, 1f)));
+        }, [(LayoutFaultKind.Stretched, "Squeezed", null), (LayoutFaultKind.Oversized, "Huge", "screen")]),
+        new Fixture("very wide: a header band and a dimming cover stretched to the UI area; a backdrop to the edges, a framed list in the area", p =>
+        {
+            ViewFactory.Panel(p, "Backdrop", new Color(0.2f, 0.25f, 0.3f, 1f), raycast: false);
+            var area = new GameObject("UIArea", p, rectTransform: true).RectTransform!;
+            area.Stretch();
+            area.OffsetMin = new Vector2(88, 0);
+            area.OffsetMax = new Vector2(-88, 0);
+            var band = ViewFactory.Panel(area, "Band", new Color(0.1f, 0.1f, 0.2f, 1f), raycast: false).RectTransform!;
+            band.AnchorMin = new Vector2(0, 1);
+            band.Pivot = new Vector2(0.5f, 1);
+            band.SizeDelta = new Vector2(0, 100);
+            ViewFactory.Box(area, "Frame", new Vector2(900, 400), Vector2.Zero, new Color(0.3f, 0.3f, 0.35f, 1f), raycast: false);
+            ViewFactory.Panel(area, "Dim", new Color(0, 0, 0, 0.5f), raycast: false);
+        }, [(LayoutFaultKind.EdgeStrip, "Band", "screen"), (LayoutFaultKind.EdgeStrip, "Dim", "screen")], 2340, 1080),
+        new Fixture("4:3: a backdrop of the layout's own shape centred; a cover to the edges and a tall side panel", p =>
+        {
+            ViewFactory.Panel(p, "Cover", new Color(0.2f, 0.25f, 0.3f, 1f), raycast: false);
+            ViewFactory.Box(p, "Backdrop", new Vector2(1334, 750), Vector2.Zero, new Color(0.05f, 0.05f, 0.05f, 1f), raycast: false);
+            ViewFactory.Box(p, "Side", new Vector2(300, 900), new Vector2(500, 0), new Color(0.3f, 0.3f, 0.35f, 1f), raycast: false);
+        }, [(LayoutFaultKind.EdgeStrip, "Backdrop", "screen")], 1024, 768),
+        new Fixture("a title drawn twice at one place and a row of stars twice; a shadowed title and two star rows side by side", p =>
+        {
+            Label(p, "Title", new Vector2(0, 280), new Vector2(300, 40), "レベルアップ");
+            Label(p, "TitleAgain", new Vector2(0, 280), new Vector2(300, 40), "レベルアップ");
+            Label(p, "ShadowCopy", new Vector2(2, 198), new Vector2(300, 40), "昇格", new Color(0.05f, 0.05f, 0.1f, 1f));
+            Label(p, "Shadowed", new Vector2(0, 200), new Vector2(300, 40), "昇格");
+            // one star picture for every star, as a rarity row shares its sprite
+            var disc = Disc(Color.Yellow);
+            Texture? made = null;
+            Texture star(EngineContext c) => made ??= disc(c);
+            var rows = new[]
+            {
+                ("Before", new Vector2(-100, 50)), ("After", new Vector2(-100, 50)), ("Left", new Vector2(-100, -150)), ("Right", new Vector2(150, -150)),
+            };
+            foreach (var (row, at) in rows)
+            {
+                var parent = new GameObject(row, p, rectTransform: true).Transform;
+                for (int i = 0; i < 3; i++) Picture(parent, "Star" + i, at + new Vector2(50 * i, 0), new Vector2(40, 40), star);
+            }
+        }, [(LayoutFaultKind.DrawnTwice, "Title", "TitleAgain"), (LayoutFaultKind.DrawnTwice, "Star0", "Star0")]),
+        new Fixture("a tab whose caption leaves its last characters alone on a line; a caption broken on purpose, a wrapping note", p =>
+        {
+            Button(p, "ProfileTab", new Vector2(-300, 0), new Vector2(110, 90), "プロフィール");
+            Button(p, "Received", new Vector2(0, 0), new Vector2(200, 90), "受け取り\n済");
+            Label(p, "Note", new Vector2(300, 0), new Vector2(110, 90), "プロフィール");
+        }, [(LayoutFaultKind.LoneCharacters, "Text", null)]),
     ];
 
     [Theory]
     [MemberData(nameof(Pages))]
     public void The_check_names_each_broken_rule_of_a_page_and_nothing_on_a_page_laid_out_right(Fixture fixture)
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(screenSize: new Vector2(fixture.Width, fixture.Height));
         var canvas = ViewFactory.RootCanvas(host.Context, "Canvas", 0);
         using var drawn = new DrawnFrame(host.Context);
         using (host.Context.BeginConstruction()) fixture.Build(canvas.Transform);
@@ -83,19 +165,42 @@ public sealed class LayoutCheckTests
 
     private static string Last(string path) => path[(path.LastIndexOf('/') + 1)..];
 
-    private static void Button(Transform parent, string name, Vector2 at, Vector2 size, string caption)
+    private static Transform Button(Transform parent, string name, Vector2 at, Vector2 size, string caption)
     {
         var go = ViewFactory.Box(parent, name, size, at, Grey);
         go.AddComponent<Button>();
-        if (caption.Length == 0) return;
+        if (caption.Length == 0) return go.Transform;
         var label = ViewFactory.Label(go.Transform, "Text", 24, Color.White);
         label.Value = caption;
         label.RaycastTarget = false;
+        return go.Transform;
     }
 
-    private static void Label(Transform parent, string name, Vector2 at, Vector2 size, string value)
+    private static Transform Picture(Transform parent, string name, Vector2 at, Vector2 size, Func<EngineContext, Texture> texture, float border = 0)
     {
-        var label = ViewFactory.Label(parent, name, 24, Color.White);
+        var go = ViewFactory.Box(parent, name, size, at, Color.White, raycast: false);
+        go.GetComponent<Image>()!.Sprite = Sprite.Create(texture(go.Context), border: new Vector4(border));
+        return go.Transform;
+    }
+
+    private static Func<EngineContext, Texture> Pixels(int width, int height, Func<int, int, Color> pixel) => context =>
+    {
+        var image = new ImageData(width, height);
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++) image.SetPixel(x, y, pixel(x, y));
+        return context.Textures.Create(image);
+    };
+
+    private static Func<EngineContext, Texture> Solid(Color color) => Pixels(32, 32, (_, _) => color);
+
+    private static Func<EngineContext, Texture> Disc(Color color) =>
+        Pixels(32, 32, (x, y) => (x - 16) * (x - 16) + (y - 16) * (y - 16) < 256 ? color : Color.Clear);
+
+    private static Color Checker(int x, int y) => (x / 8 + y / 8) % 2 == 0 ? new Color(0.9f, 0.3f, 0.2f, 1f) : new Color(0.2f, 0.3f, 0.9f, 1f);
+
+    private static void Label(Transform parent, string name, Vector2 at, Vector2 size, string value, Color? color = null)
+    {
+        var label = ViewFactory.Label(parent, name, 24, color ?? Color.White);
         label.RectTransform.AnchorMin = label.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
         label.RectTransform.SizeDelta = size;
         label.RectTransform.AnchoredPosition = at;

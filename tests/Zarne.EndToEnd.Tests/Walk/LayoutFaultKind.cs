@@ -12,4 +12,18 @@ public enum LayoutFaultKind
     TextCovered,
     /// <summary>A text's laid-out lines do not fit its box.</summary>
     TextOverflow,
+    /// <summary>A picture (an icon, a badge, a mark) is drawn over a text's letters.</summary>
+    PictureOverText,
+    /// <summary>A text stands out from what is drawn beneath it by less than 3:1.</summary>
+    LowContrast,
+    /// <summary>A picture is drawn out of its own aspect.</summary>
+    Stretched,
+    /// <summary>A picture is drawn larger than the screen in both directions.</summary>
+    Oversized,
+    /// <summary>A backdrop, band or cover as wide (or tall) as the layout area stops short of the screen's edge.</summary>
+    EdgeStrip,
+    /// <summary>The same text or picture is drawn twice at one place.</summary>
+    DrawnTwice,
+    /// <summary>A text in something that takes taps wraps to leave one or two characters alone on a line.</summary>
+    LoneCharacters,
 }

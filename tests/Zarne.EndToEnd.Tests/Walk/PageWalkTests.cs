@@ -51,7 +51,8 @@ public sealed class PageWalkTests
             foreach (var visit in script.Visits)
             {
                 if (!visited.Add(visit.Page)) problems.Add($"{visit.Page}: visited twice (line {visit.Line} of {scriptName})");
-                var outcome = Visit(game, visit);
+                var outcome = Visit(game, visit,
+                    (line, faults) => problems.AddRange(faults.Select(f => $"{visit.Page} at {screen} (look at line {line}): {f}")));
                 if (outcome is null) problems.AddRange(LaidOut(game, visit.Page).Select(f => $"{visit.Page} at {screen}: {f}"));
                 bool expectedToFail = PagesNotBuiltYet.Table.ContainsKey(visit.Page);
                 if (outcome is null && expectedToFail) problems.Add($"{visit.Page}: works now; remove its line from {nameof(PagesNotBuiltYet)}");
@@ -136,21 +137,38 @@ public sealed class PageWalkTests
         }
     }
 
-    /// <summary>Null when the page opened with its own view and no error dialog; otherwise why not.</summary>
-    private static string? Visit(WalkGame game, WalkVisit visit)
+    /// <summary>
+    /// Null when the page opened with its own view and no error dialog; otherwise why not. At each look on the way,
+    /// what the page shows is read.
+    /// </summary>
+    private static string? Visit(WalkGame game, WalkVisit visit, Action<int, IReadOnlyList<LayoutFault>> looked)
     {
-        var reached = game.Runner.Run(visit.Reach);
+        int done = 0;
+        foreach (int look in visit.Looks)
+        {
+            var before = visit.Reach.Skip(done).TakeWhile(s => s.Line < look).ToList();
+            done += before.Count;
+            var part = game.Runner.Run(before);
+            if (!part.Succeeded) return part.Message;
+            if (Settled(game, visit.Page) is { } away) return away;
+            looked(look, LaidOut(game, visit.Page));
+        }
+        var reached = game.Runner.Run(visit.Reach.Skip(done).ToList());
         if (!reached.Succeeded) return reached.Message;
-        var settled = game.Runner.RunUntil(() => HomePresenter.Instance?.CurrentPage?.PageType == visit.Page && !Loading.IsShown,
-            10, $"the router's page {visit.Page}");
-        if (settled is not null)
-            return $"{settled} (the router shows {HomePresenter.Instance?.CurrentPage?.PageType.ToString() ?? "nothing"})";
+        if (Settled(game, visit.Page) is { } settled) return settled;
         int frame = 0;
         var drew = game.Runner.RunUntil(() => ++frame > 30, 5, "the page's first half second");
         if (drew is not null) return drew;
         var own = game.Runner.Drawn.Draws.Count(d => d.Source?.Path is { } p && p.StartsWith("Default/", StringComparison.Ordinal)
             && !p.StartsWith(Background, StringComparison.Ordinal) && (visit.Page == PageType.Top || !p.StartsWith(TopView, StringComparison.Ordinal)));
         return own > 0 ? null : "the page shows only the shared header and background";
+    }
+
+    private static string? Settled(WalkGame game, PageType page)
+    {
+        var settled = game.Runner.RunUntil(() => HomePresenter.Instance?.CurrentPage?.PageType == page && !Loading.IsShown,
+            10, $"the router's page {page}");
+        return settled is null ? null : $"{settled} (the router shows {HomePresenter.Instance?.CurrentPage?.PageType.ToString() ?? "nothing"})";
     }
 
     /// <summary>

@@ -6,7 +6,8 @@ namespace Zarne.EndToEnd.Tests.Walk;
 /// <summary>
 /// A walk script split where its comments say: the steps before the first <c># visit: PAGETYPE</c>
 /// bring a fresh device home; each visit's steps reach its page, and the steps after its <c># back</c>
-/// return to the top page. A script marked <c># fresh: tutorial</c> starts its player in the tutorial
+/// return to the top page; a <c># look</c> among a visit's steps reads the page there too, before the steps
+/// after it open a list or a popup on it. A script marked <c># fresh: tutorial</c> starts its player in the tutorial
 /// (the others with it ended) and its start need not end on the top page. Run in the window the
 /// markers are plain comments.
 /// </summary>
@@ -15,12 +16,14 @@ public sealed record WalkScript(string Path, IReadOnlyList<ScriptStep> Start, IR
     private const string VisitMarker = "# visit:";
     private const string BackMarker = "# back";
     private const string TutorialMarker = "# fresh: tutorial";
+    private const string LookMarker = "# look";
 
     public static WalkScript Load(string path)
     {
         var steps = ScriptParser.ParseFile(path);
         var lines = File.ReadAllLines(path);
         var marks = new List<(int Line, PageType? Visit)>();
+        var looks = new List<int>();
         for (int i = 0; i < lines.Length; i++)
         {
             var line = lines[i].Trim();
@@ -34,6 +37,10 @@ public sealed record WalkScript(string Path, IReadOnlyList<ScriptStep> Start, IR
             else if (line == BackMarker)
             {
                 marks.Add((i + 1, null));
+            }
+            else if (line == LookMarker)
+            {
+                looks.Add(i + 1);
             }
             else if (System.Text.RegularExpressions.Regex.IsMatch(line, @"^# back\b"))
             {
@@ -53,7 +60,10 @@ public sealed record WalkScript(string Path, IReadOnlyList<ScriptStep> Start, IR
             int backEnd = hasBack && m + 2 < marks.Count ? marks[m + 2].Line : int.MaxValue;
             visits.Add(new WalkVisit(type, from,
                 steps.Where(s => s.Line > from && s.Line < next).ToList(),
-                hasBack ? steps.Where(s => s.Line > next && s.Line < backEnd).ToList() : []));
+                hasBack ? steps.Where(s => s.Line > next && s.Line < backEnd).ToList() : [])
+            {
+                Looks = looks.Where(l => l > from && l < next).ToList(),
+            });
         }
         return new WalkScript(path, start, visits, lines.Any(l => l.Trim() == TutorialMarker));
     }

@@ -32,6 +32,25 @@ public sealed class WalkScriptTests : IDisposable
         Assert.Equal(2, visit.Back.Count);
     }
 
+    [Fact]
+    public void A_look_mark_among_a_visit_s_steps_is_kept_with_its_visit_not_the_way_back()
+    {
+        File.WriteAllText(_file, """
+            wait "プレゼント"
+            # visit: Help
+            click "ヘルプ"
+            # look
+            click "はじめに"
+            # back
+            # look
+            click "戻る"
+            """);
+        var visit = Assert.Single(WalkScript.Load(_file).Visits);
+        Assert.Equal([4], visit.Looks);
+        Assert.Equal(2, visit.Reach.Count);
+        Assert.Single(visit.Back);
+    }
+
     [Theory]
     [InlineData("# back: two pages")]
     [InlineData("# back (two pages)")]

@@ -26,6 +26,25 @@ public sealed class TextureTests : IDisposable
     }
 
     [Fact]
+    public void The_headless_renderer_tells_what_colour_a_texture_shows_at_a_point_and_follows_its_updates()
+    {
+        // left half red, right half clear over the top row; v counts from the bottom as meshes do
+        var img = new ImageData(200, 100);
+        for (int y = 0; y < 100; y++)
+            for (int x = 0; x < 200; x++) img.SetPixel(x, y, y < 50 ? (x < 100 ? Color.Red : Color.Clear) : Color.Blue);
+        var tex = _host.Context.Textures.Create(img, "halves");
+
+        var pixels = RecordingRenderer.PixelsOf(tex.Handle)!;
+        Assert.Equal(Color.Red, pixels.At(0.25f, 0.75f));
+        Assert.Equal(0f, pixels.At(0.75f, 0.75f).A);
+        Assert.Equal(Color.Blue, pixels.At(0.5f, 0.25f));
+
+        _host.Context.Textures.Update(tex, new ImageData(200, 100, Enumerable.Repeat((byte)255, 200 * 100 * 4).ToArray()));
+        Assert.Equal(Color.White, RecordingRenderer.PixelsOf(tex.Handle)!.At(0.75f, 0.75f));
+        Assert.Null(RecordingRenderer.PixelsOf(_host.Context.Renderer.CreateRenderTarget(8, 8)));
+    }
+
+    [Fact]
     public void Missing_files_and_bad_bytes_fail_naming_them()
     {
         var e = Assert.Throws<FileNotFoundException>(() => _host.Context.Textures.LoadFile("assets/textures/missing.png"));

@@ -69,6 +69,8 @@ public sealed partial class AchievementElement : MonoBehaviour
         imgCategoryIcon.GameObject.SetActive(icon is not null);
         imgCategoryColor.Color = model.Category.GetColor();
         txtCategory.Value = model.Category.GetGategoryName();
+        // light category colours (daily, weekly) take a dark caption
+        txtCategory.Color = Zarne.UI.Ink.On(imgCategoryColor.Color);
         txtDescription.Value = model.Description;
 
         frameNormal.SetActive(false);

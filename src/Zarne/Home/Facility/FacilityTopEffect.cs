@@ -18,6 +18,8 @@ public static class FacilityTopEffect
     {
         var go = new GameObject("SampleEffect", context, rectTransform: true);
         go.RectTransform!.Stretch();
+        // the room and its lights as one picture over the whole screen, in its own shape on a 4:3 or very wide one
+        go.AddComponent<Zarne.UI.Widgets.Fitters.ScaleToCoverCanvas>();
         var room = new GameObject("Room", go.Transform, rectTransform: true);
         room.RectTransform!.Stretch();
         var image = room.AddComponent<Image>();

@@ -71,6 +71,8 @@ public sealed class TopView : ViewBase
         rt.Pivot = new Vector2(0.5f, anchorY);
         rt.SizeDelta = new Vector2(0, 6);
         rt.AnchoredPosition = new Vector2(0, anchorY > 0 ? -CommonHeaderPresenter.TopPageHeight - 4 : 4);
+        // across a very wide screen to its edges, past the area kept clear of the corners
+        dots.AddComponent<Zarne.UI.Widgets.Fitters.MatchCanvasWidth>();
         return dots;
     }
 }

@@ -66,6 +66,7 @@ public sealed class UnitCardView : ViewBase
         go.RectTransform!.Stretch();
         var view = go.AddComponent<UnitCardView>();
         var back = ViewFactory.Panel(go.Transform, "Back", new Color(0f, 0f, 0f, 0.85f));
+        back.AddComponent<Zarne.UI.Widgets.Fitters.MatchImageWithCanvasSize>();
         view.btn = back.AddComponent<ButtonEx>();
         var resize = new GameObject("ResizeRect", go.Transform, rectTransform: true);
         view.resizeRect = resize.RectTransform!;

@@ -33,7 +33,7 @@ public sealed class UnitEvolveGetAvatarOverlayView : ViewBase
         var go = new GameObject(nameof(UnitEvolveGetAvatarOverlayView), context, rectTransform: true);
         go.RectTransform!.Stretch();
         var view = go.AddComponent<UnitEvolveGetAvatarOverlayView>();
-        ViewFactory.Panel(go.Transform, "Back", new Color(0f, 0f, 0f, 0.85f));
+        ViewFactory.Panel(go.Transform, "Back", new Color(0f, 0f, 0f, 0.85f)).AddComponent<Zarne.UI.Widgets.Fitters.MatchImageWithCanvasSize>();
         var notice = ViewFactory.Label(go.Transform, "Notice", 40, new Color(1f, 0.85f, 0.2f, 1f));
         notice.RectTransform.AnchorMin = notice.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
         notice.RectTransform.SizeDelta = new Vector2(900, 60);

@@ -57,7 +57,8 @@ public sealed class UnitEvolveSelectMaterialView : ViewBase
 
         var card = IconLayout.Raw(go.Transform, "UnitCard");
         card.RectTransform.AnchorMin = card.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
-        card.RectTransform.SizeDelta = new Vector2(300, 420);
+        // the card picture's own shape (300 × 560) at the slot's height
+        card.RectTransform.SizeDelta = new Vector2(225, 420);
         card.RectTransform.AnchoredPosition = new Vector2(-450, -20);
         view.unitCard = card.GameObject.AddComponent<UnitCard>();
 

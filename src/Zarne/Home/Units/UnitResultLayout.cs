@@ -14,7 +14,8 @@ internal static class UnitResultLayout
         var go = new GameObject(name, context, rectTransform: true);
         go.RectTransform!.Stretch();
         var view = go.AddComponent<T>();
-        ViewFactory.Panel(go.Transform, "Back", new Color(0.03f, 0.05f, 0.1f, 0.92f));
+        // the backdrop reaches the screen's edges; the card and figures keep to the area
+        ViewFactory.Panel(go.Transform, "Back", new Color(0.03f, 0.05f, 0.1f, 0.92f)).AddComponent<Zarne.UI.Widgets.Fitters.MatchImageWithCanvasSize>();
         var raw = IconLayout.Raw(go.Transform, "UnitCard");
         raw.RectTransform.AnchorMin = raw.RectTransform.AnchorMax = new Vector2(0, 0.5f);
         raw.RectTransform.SizeDelta = new Vector2(420, 600);

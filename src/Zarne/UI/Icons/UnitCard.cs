@@ -29,11 +29,16 @@ public class UnitCard : UnitCardBase
         if (texture is not null && IsAdjustCenterPos) AdjustCenterPos(texture);
     }
 
-    /// <summary>A window one rect-width of texture pixels wide, centred on the card centre.</summary>
+    /// <summary>
+    /// A window of the rect's shape over the card's height (one rect-width of texture pixels where the rect is as
+    /// tall as the card), centred on the card centre: a shorter slot shows the card smaller, not squeezed.
+    /// </summary>
     public void AdjustCenterPos(Texture texture)
     {
         var uv = RawImage.UvRect;
-        float width = RectTransform.Rect.Width / texture.Width;
+        var rect = RectTransform.Rect;
+        if (rect.Height <= 0) return;
+        float width = rect.Width / rect.Height * (texture.Height * uv.Height) / texture.Width;
         float x = cardCenterPosInt / 100f - width * 0.5f;
         RawImage.UvRect = new Rect(x, uv.Y, width, uv.Height);
     }

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Zarne.Engine;
+using Zarne.Engine.Rendering;
 using Zarne.Engine.Rx;
 using Zarne.Master;
 
@@ -12,6 +15,14 @@ public class BackgroundThumbnailImage : TextureFromAssetBundle<int?>
 
     protected override string GetPath(int? id) =>
         Background.Get(id!.Value) is { } row ? AssetPath.ToBackgroundIcon(row.file_path) : string.Empty;
+
+    // The middle of the background in its own shape, as the home screen shows it, not squeezed into the square.
+    public override void OnSetTexture(Texture? texture)
+    {
+        base.OnSetTexture(texture);
+        RawImage.UvRect = texture is null ? new Rect(0, 0, 1, 1)
+            : CoverUv.Of(new Vector2(texture.Width, texture.Height), RawImage.RectTransform.Rect.Size);
+    }
 
     protected override void OnDestroy()
     {

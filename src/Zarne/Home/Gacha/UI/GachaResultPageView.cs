@@ -4,7 +4,6 @@ using System.Reactive;
 using System.Reactive.Linq;
 using Zarne.Engine;
 using Zarne.Engine.Core;
-using Zarne.Engine.UI;
 using Zarne.Home.Gacha.Model;
 using Text = Zarne.Engine.UI.Text;
 
@@ -115,7 +114,9 @@ public sealed class GachaResultPageView : ViewBase
     {
         var go = new GameObject(nameof(GachaResultPageView), context, rectTransform: true);
         go.RectTransform!.Stretch();
-        go.AddComponent<Image>().Color = new Color(0.04f, 0.05f, 0.1f, 0.92f);
+        // the backdrop reaches the screen's edges; the header and icons keep to the area
+        ViewFactory.Panel(go.Transform, "Back", new Color(0.04f, 0.05f, 0.1f, 0.92f))
+            .AddComponent<Zarne.UI.Widgets.Fitters.MatchImageWithCanvasSize>();
         var view = go.AddComponent<GachaResultPageView>();
         view.root = go;
 

@@ -105,7 +105,8 @@ public sealed class ShopItemIcon : MonoBehaviour
         icon.iconParent = holder.Transform;
         var label = new GameObject("Label", go.Transform, rectTransform: true);
         var rt = label.RectTransform!;
-        rt.SizeDelta = new Vector2(size * 0.72f, size * 0.3f);
+        // the label pictures' own shape (3:1)
+        rt.SizeDelta = new Vector2(size * 0.72f, size * 0.24f);
         rt.AnchoredPosition = new Vector2(-size * 0.2f, size * 0.4f);
         icon.imgLabel = label.AddComponent<RawImage>();
         icon.imgLabel.RaycastTarget = false;

@@ -59,7 +59,8 @@ public sealed class EventQuestMapPlace : MapSquareBase<EventQuestMapPlaceDTO>
         var root = ViewFactory.Box(go.Transform, "Root", new Vector2(150, 150), Vector2.Zero, Color.Clear);
         place.root = root;
         place.button = root.AddComponent<ButtonEx>();
-        place.imgCircleUnlock = ViewFactory.Box(root.Transform, "CircleUnlock", new Vector2(150, 40), new Vector2(0, -40), new Color(0.3f, 0.8f, 1f, 0.85f),
+        // deep enough under the place's white name to read it
+        place.imgCircleUnlock = ViewFactory.Box(root.Transform, "CircleUnlock", new Vector2(150, 40), new Vector2(0, -40), new Color(0.1f, 0.45f, 0.75f, 0.9f),
             raycast: false);
         place.imgCircleLock = ViewFactory.Box(root.Transform, "CircleLock", new Vector2(150, 40), new Vector2(0, -40), new Color(0.35f, 0.35f, 0.4f, 0.85f),
             raycast: false);

@@ -74,6 +74,9 @@ public sealed class EventQuestQuestSelectPageView : MonoBehaviour
         view.bgScrollRect.Content = content.RectTransform;
         view.bg = EventQuestMapBG.Build(content.Transform);
         view.goBGCover = ViewFactory.Panel(go.Transform, "BGCover", new Color(0, 0, 0, 0.45f), raycast: false);
+        // the map behind the list and its dimming reach the screen's edges; the list keeps to the area
+        viewport.AddComponent<Zarne.UI.Widgets.Fitters.MatchImageWithCanvasSize>();
+        view.goBGCover.AddComponent<Zarne.UI.Widgets.Fitters.MatchImageWithCanvasSize>();
         view.imgEventLogo = EventLayout.Picture<RawImage>(go.Transform, "EventLogo", new Vector2(256, 128), Vector2.Zero);
         EventLayout.TopLeft(view.imgEventLogo.GameObject.RectTransform!, new Vector2(24, -96));
         view.unitParent = QuestListLayout.UnitParent(go.Transform);
