@@ -10,8 +10,8 @@ namespace Zarne.Bench;
 /// The full master load (decipher, decode, parse, build the caches) against the bare decipher and
 /// LZ4 decode of the same three files, one after the other and, the fair limit, in parallel by the readers
 /// the load runs, each deciphering and decoding what its reader does. Target: the load at most 2.5 times the
-/// parallel bare decode in wall time and 3 times in CPU time (both printed by the setup from interleaved
-/// rounds); peak memory at most three times the decoded size (printed once by the setup).
+/// parallel bare decode in wall time and 2.5 times in CPU time (both printed by the setup from interleaved
+/// rounds; `master-load-ratio` holds them); peak memory at most three times the decoded size (printed once by the setup).
 /// </summary>
 [MemoryDiagnoser]
 public class MasterLoadBenchmark
@@ -158,41 +158,80 @@ public class MasterLoadBenchmark
     // Wall and whole-process CPU time of the load and of the parallel bare decode, round by round in turn.
     private void MeasureInterleaved() => MeasureInterleaved(15);
 
-    /// <summary>Prints the medians of <paramref name="rounds"/> rounds of the two in turn, after a warm-up.</summary>
-    public void MeasureInterleaved(int rounds)
+    /// <summary>
+    /// Prints the medians of <paramref name="rounds"/> rounds of the two in turn, after a warm-up, and gives the load's
+    /// ratios to the bare decode.
+    /// </summary>
+    public (double Wall, double Cpu) MeasureInterleaved(int rounds)
     {
-        // Measured only once the runtime has stopped compiling: two rounds left much of both in tier-0 code, and
-        // each table's written loop runs once a load, so it passes its counting tiers only after some sixty loads,
-        // while the compiler's own thread adds its time to whichever of the two is running.
-        var warmUp = 0;
-        for (var quiet = 0; warmUp < MinWarmUp || (quiet < QuietRounds && warmUp < MaxWarmUp); warmUp++)
+        var warmUp = WarmUp();
+        // A pair in which the runtime compiled anything is measured again: the compiler's thread adds its time to
+        // whichever of the two ran, and a late tier-up can come after any number of quiet rounds.
+        var load = new List<(double Wall, double Cpu)>();
+        var bare = new List<(double Wall, double Cpu)>();
+        int dropped = 0, compiledInDropped = 0;
+        while (load.Count < rounds && dropped < MaxDropped)
+        {
+            var compiled = JitInfo.GetCompiledMethodCount();
+            var b = Time(() => ParallelBareDecode());
+            var l = Time(() => FullLoad());
+            var meanwhile = JitInfo.GetCompiledMethodCount() - compiled;
+            if (meanwhile > 0)
+            {
+                dropped++;
+                compiledInDropped += (int)meanwhile;
+                continue;
+            }
+            bare.Add(b);
+            load.Add(l);
+        }
+        double Median(IEnumerable<double> v) => v.Order().ElementAt(load.Count / 2);
+        double lw = Median(load.Select(x => x.Wall)), lc = Median(load.Select(x => x.Cpu));
+        double bw = Median(bare.Select(x => x.Wall)), bc = Median(bare.Select(x => x.Cpu));
+        Console.WriteLine($"// Warm-up: {warmUp} rounds; pairs measured again for methods compiled in them: {dropped} ({compiledInDropped} methods)");
+        Console.WriteLine($"// Readers: {_readers.Length} ({string.Join(", ", _readers.GroupBy(r => r.File).Select(g => g.Count()))} per split)");
+        Console.WriteLine($"// Interleaved, median of {load.Count}: full load {lw:0.0} ms wall, {lc:0.0} ms CPU; parallel bare decode {bw:0.0} ms wall, " +
+            $"{bc:0.0} ms CPU; ratio {lw / bw:0.00}x wall, {lc / bc:0.00}x CPU");
+        return (lw / bw, lc / bc);
+    }
+
+    // Until the runtime has stopped compiling and the timings have settled: two rounds left much of both in tier-0
+    // code, and each table's written loop runs once a load, so it passes its counting tiers only after some sixty
+    // loads. Settled: no method compiled for twenty rounds, and the median CPU time of the load's last ten rounds
+    // within 5 % of the ten before them.
+    private int WarmUp()
+    {
+        var cpu = new List<double>();
+        int rounds = 0, quiet = 0;
+        for (; rounds < MaxWarmUp; rounds++)
         {
             var compiled = JitInfo.GetCompiledMethodCount();
             Time(() => ParallelBareDecode());
-            Time(() => FullLoad());
+            cpu.Add(Time(() => FullLoad()).Cpu);
             quiet = JitInfo.GetCompiledMethodCount() == compiled ? quiet + 1 : 0;
+            if (rounds + 1 >= MinWarmUp && quiet >= QuietRounds && Settled(cpu)) return rounds + 1;
         }
-        var load = new List<(double Wall, double Cpu)>();
-        var bare = new List<(double Wall, double Cpu)>();
-        var before = JitInfo.GetCompiledMethodCount();
-        for (var i = 0; i < rounds; i++)
+        return rounds;
+    }
+
+    private static bool Settled(List<double> cpu)
+    {
+        if (cpu.Count < 2 * SettleWindow) return false;
+        static double MedianOf(IEnumerable<double> v)
         {
-            bare.Add(Time(() => ParallelBareDecode()));
-            load.Add(Time(() => FullLoad()));
+            var sorted = v.Order().ToArray();
+            return sorted[sorted.Length / 2];
         }
-        var compiledMeanwhile = JitInfo.GetCompiledMethodCount() - before;
-        double Median(IEnumerable<double> v) => v.Order().ElementAt(rounds / 2);
-        double lw = Median(load.Select(x => x.Wall)), lc = Median(load.Select(x => x.Cpu));
-        double bw = Median(bare.Select(x => x.Wall)), bc = Median(bare.Select(x => x.Cpu));
-        Console.WriteLine($"// Warm-up: {warmUp} rounds; methods compiled while measuring: {compiledMeanwhile}");
-        Console.WriteLine($"// Readers: {_readers.Length} ({string.Join(", ", _readers.GroupBy(r => r.File).Select(g => g.Count()))} per split)");
-        Console.WriteLine($"// Interleaved, median of {rounds}: full load {lw:0.0} ms wall, {lc:0.0} ms CPU; parallel bare decode {bw:0.0} ms wall, " +
-            $"{bc:0.0} ms CPU; ratio {lw / bw:0.00}x wall, {lc / bc:0.00}x CPU");
+        var last = MedianOf(cpu.Skip(cpu.Count - SettleWindow));
+        var before = MedianOf(cpu.Skip(cpu.Count - 2 * SettleWindow).Take(SettleWindow));
+        return Math.Abs(last - before) <= 0.05 * before;
     }
 
     private const int MinWarmUp = 20;
     private const int QuietRounds = 20;
+    private const int SettleWindow = 10;
     private const int MaxWarmUp = 1000;
+    private const int MaxDropped = 200;
 
     private static (double Wall, double Cpu) Time(Action run)
     {
@@ -210,8 +249,8 @@ public class MasterLoadBenchmark
     private static FileStream Open(string path) =>
         new(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
 
-    /// <summary>Peak managed heap while loading, against the decoded size: one load, sampled by a watcher.</summary>
-    public void MeasurePeak()
+    /// <summary>Peak managed heap while loading, against the decoded size: one load, sampled by a watcher; gives the ratio.</summary>
+    public double MeasurePeak()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -242,5 +281,6 @@ public class MasterLoadBenchmark
             $"// Peak managed heap during load: {(peak - before) / 1048576.0:0.0} MiB ({(double)(peak - before) / _decodedBytes:0.00}x decoded); " +
             $"retained tables {retained / 1048576.0:0.0} MiB ({(double)retained / _decodedBytes:0.00}x); " +
             $"peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0:0} MiB");
+        return (double)(peak - before) / _decodedBytes;
     }
 }

@@ -14,23 +14,35 @@ internal static class MasterLoadLoop
 {
     /// <summary>
     /// The benchmark's setup alone (`-- master-load-ratio ROUNDS`): the peak heap and the interleaved medians of
-    /// the load against the parallel bare decode, in a minute, for runs of two builds in turn.
+    /// the load against the parallel bare decode, in a minute, for runs of two builds in turn; exits 2 when a ratio
+    /// passes its goal.
     /// </summary>
-    public static void Ratio(string[] args)
+    public static int Ratio(string[] args)
     {
         var rounds = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 15;
         var bench = new MasterLoadBenchmark();
         bench.CreateFiles();
         try
         {
-            bench.MeasurePeak();
-            bench.MeasureInterleaved(rounds);
+            var goals = new Zarne.StartupBench.BenchGoals();
+            var loadBefore = Zarne.StartupBench.BenchGoals.Load();
+            var peak = bench.MeasurePeak();
+            var (wall, cpu) = bench.MeasureInterleaved(rounds);
+            Console.WriteLine($"// load {loadBefore}–{Zarne.StartupBench.BenchGoals.Load()}");
+            goals.AtMost("master load against the parallel bare decode, wall", wall, WallGoal, "x");
+            goals.AtMost("master load against the parallel bare decode, CPU", cpu, CpuGoal, "x");
+            goals.AtMost("peak managed heap against the decoded size", peak, PeakGoal, "x");
+            return goals.ExitCode();
         }
         finally
         {
             bench.Cleanup();
         }
     }
+
+    private const double WallGoal = 2.0;
+    private const double CpuGoal = 2.5;
+    private const double PeakGoal = 3.0;
 
     public static void Run(string[] args)
     {

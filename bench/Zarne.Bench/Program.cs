@@ -2,6 +2,12 @@ using BenchmarkDotNet.Running;
 
 // `dotnet run -c Release --project bench/Zarne.Bench -- --filter '*'` runs every benchmark;
 // BenchmarkSwitcher lists them when no filter is given.
-if (args is ["master-load-loop", ..]) Zarne.Bench.MasterLoadLoop.Run(args);
-else if (args is ["master-load-ratio", ..]) Zarne.Bench.MasterLoadLoop.Ratio(args);
-else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+if (args is ["master-load-loop", ..])
+{
+    Zarne.Bench.MasterLoadLoop.Run(args);
+    return 0;
+}
+// The master load's goals: exits 2 when a ratio passes its goal.
+if (args is ["master-load-ratio", ..]) return Zarne.Bench.MasterLoadLoop.Ratio(args);
+BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

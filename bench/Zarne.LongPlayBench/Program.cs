@@ -7,7 +7,8 @@ using Zarne.StartupBench;
 // the main road (title, a player with the tutorial behind, home), then BATTLES battles of quest "02" on
 // auto, home after each, with the working set and the managed heap read after full collections
 // (`xvfb-run -a dotnet run -c Release --project bench/Zarne.LongPlayBench -- [BATTLES] [--host headless|window|both] [--client DLL]`).
-// The window is the published client; the headless host plays in a child process of this program.
+// The window is the published client; the headless host plays in a child process of this program. Exits 2 when
+// a host's growth passes its goal (1 when a play fails).
 if (args.Length == 3 && args[0] == "--play-headless") return await HeadlessPlay.RunAsync(args[1], args[2]);
 
 int battles = args.Length > 0 && int.TryParse(args[0], out var n) && n >= 2 ? n : 20;
@@ -29,6 +30,8 @@ if (host is "window" or "both")
 }
 
 int exit = 0;
+var goals = new BenchGoals();
+var loadBefore = BenchGoals.Load();
 foreach (var (name, command, folder) in hosts)
 {
     var work = Directory.CreateTempSubdirectory("zarne-longplay-").FullName;
@@ -59,7 +62,7 @@ foreach (var (name, command, folder) in hosts)
             exit = 1;
             keep = true;
         }
-        Report(result.Readings);
+        Report(name, result.Readings, goals);
     }
     finally
     {
@@ -68,11 +71,16 @@ foreach (var (name, command, folder) in hosts)
             try { Directory.Delete(work, recursive: true); } catch (IOException) { }
     }
 }
+Console.WriteLine($"load {loadBefore}–{BenchGoals.Load()}");
+if (exit == 0) exit = goals.ExitCode();
 return exit;
+
+// Battle by battle, the memory after the last battle against the second's, in per cent.
+const double GrowthGoal = 10;
 
 static string Mib(long bytes) => (bytes / (1024.0 * 1024)).ToString("N1", CultureInfo.InvariantCulture);
 
-static void Report(IReadOnlyList<MemoryReading> readings)
+static void Report(string host, IReadOnlyList<MemoryReading> readings, BenchGoals goals)
 {
     Console.WriteLine($"  {"after",-10} {"working set",12} {"private",9} {"heap",7} {"committed",9} {"textures",16} {"bundles",7} {"cached",6} {"sheets",6} " +
         $"{"behaviours",10} {"tweens",6} {"routines",8} {"code",6} {"files",6} {"malloc (free)",14} {"jitted",7}");
@@ -86,7 +94,10 @@ static void Report(IReadOnlyList<MemoryReading> readings)
     var second = readings.FirstOrDefault(r => r.Label == LongPlayScript.AfterBattle(2));
     var last = readings.LastOrDefault(r => r.Label.StartsWith("battle-", StringComparison.Ordinal));
     if (second is null || last is null || ReferenceEquals(second, last)) return;
-    static string Growth(long from, long to) => ((to - from) * 100.0 / from).ToString("+0.0;-0.0", CultureInfo.InvariantCulture) + " %";
-    Console.WriteLine($"  {last.Label} against {second.Label}: working set {Growth(second.WorkingSet, last.WorkingSet)}, " +
-        $"managed heap {Growth(second.ManagedHeap, last.ManagedHeap)} (goal: within 10 %)");
+    static double Growth(long from, long to) => (to - from) * 100.0 / from;
+    static string Shown(double growth) => growth.ToString("+0.0;-0.0", CultureInfo.InvariantCulture) + " %";
+    double workingSet = Growth(second.WorkingSet, last.WorkingSet), heap = Growth(second.ManagedHeap, last.ManagedHeap);
+    Console.WriteLine($"  {last.Label} against {second.Label}: working set {Shown(workingSet)}, managed heap {Shown(heap)} (goal: within 10 %)");
+    goals.AtMost($"{host}: working set growth, {last.Label} against {second.Label}", workingSet, GrowthGoal, " %");
+    goals.AtMost($"{host}: managed heap growth, {last.Label} against {second.Label}", heap, GrowthGoal, " %");
 }

@@ -7,7 +7,8 @@ using Zarne.StartupBench;
 // the plain Release build, run by run in turn with the published one; `--against DLL` another published
 // client (another commit's), in turn the same way. One run readies each device. Each round also runs a bare Raylib
 // program (bench/Zarne.BareStartup: the same window, audio device and first textures) first, so the first frame is
-// given as a ratio to the bare program's from the same minutes.
+// given as a ratio to the bare program's from the same minutes. Exits 2 when the first frame's ratio or the time from
+// the tap to the home top page passes its goal (1 when a run fails).
 var runs = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 5;
 var withJit = args.Contains("--jit");
 var against = args.SkipWhile(a => a != "--against").Skip(1).FirstOrDefault();
@@ -20,6 +21,9 @@ var font = Path.Combine(root, "assets", "fonts", "ipaexg.ttf");
 var bareFrames = new List<double>();
 // The page-out animation of the title, which the time from the tap to the home top page may take beside 100 ms.
 const double PageOut = 350;
+const double FirstFrameGoal = 1.5;
+var goals = new BenchGoals();
+var loadBefore = BenchGoals.Load();
 var devices = clients.Select(_ => Directory.CreateTempSubdirectory("zarne-startup-").FullName).ToArray();
 try
 {
@@ -63,13 +67,20 @@ try
             r.MarkTimes.GetValueOrDefault("switch to the home scene started", double.NaN))));
         Console.WriteLine($"{clients[c].Name}, median of {runs}: first frame {first:N0} ms, {first / bareMedian:0.00}x the bare program's (goal 1.5x); " +
             $"tap to home top {tapToHome:N0} ms (goal {PageOut + 100:N0}: the page-out and 100 ms)");
+        // The goals hold this build's client; another one run beside it is only compared.
+        if (c == 0)
+        {
+            goals.AtMost("first frame against the bare program's", first / bareMedian, FirstFrameGoal, "x");
+            goals.AtMost("tap to home top", tapToHome, PageOut + 100, " ms");
+        }
         Console.WriteLine($"{clients[c].Name}, median of {runs}: title interactive {Median(results[c].Select(r => r.Title)):N0} ms (goal 1,500), " +
             $"home top {Median(results[c].Select(r => r.Home)):N0} ms (goal 3,000)");
         Console.WriteLine("Where the time goes (median, ms from process start):");
         foreach (var (mark, _) in StartupRun.Marks)
             Console.WriteLine($"  {mark,-44} {Median(results[c].Select(r => r.MarkTimes.GetValueOrDefault(mark, double.NaN))):N0}");
     }
-    return 0;
+    Console.WriteLine($"load {loadBefore}–{BenchGoals.Load()}");
+    return goals.ExitCode();
 }
 finally
 {

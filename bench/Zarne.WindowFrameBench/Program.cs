@@ -10,7 +10,8 @@ using Zarne.Wiring;
 
 // The game in its window against the embedded stand-in, walked to each screen by a play script; on each, its frames
 // against the bare replay of its own draws (see bench/README.md). Arguments: [rounds] [frames per round] [--in-order],
-// the last to measure the draws sent in the order given rather than grouped by texture.
+// the last to measure the draws sent in the order given rather than grouped by texture. Exits 2 when a screen's ratio
+// passes its goal (1 when the walk fails).
 int rounds = args.Length > 0 && int.TryParse(args[0], out var r) ? r : 5;
 int framesPerRound = args.Length > 1 && int.TryParse(args[1], out var f) ? f : 60;
 bool sorted = !args.Contains("--in-order");
@@ -22,6 +23,9 @@ var settings = ClientSettings.Load(options);
 var opening = Task.Run(() => ServerConnection.StartAsync(settings, new DataFolders(platform).PersistentDataPath));
 platform.Reachability = ServerConnection.ReachabilityFor(settings);
 int exit = 0;
+// Every screen's median frame at most this many times its bare replay's.
+const double FrameGoal = 1.1;
+var goals = new Zarne.StartupBench.BenchGoals();
 try
 {
     RaylibHost? started = null;
@@ -45,7 +49,9 @@ try
         var load = Load();
         var figures = ScreenMeasure.Run(screen.Name, host, rounds, framesPerRound, sorted);
         Console.WriteLine(figures.Row($"{load}–{Load()}"));
+        goals.AtMost($"{screen.Name}: game frame against its bare replay", figures.Ratio, FrameGoal, "x");
     }
+    if (exit == 0) exit = goals.ExitCode();
 }
 finally
 {

@@ -145,6 +145,9 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
     public async Task RunUntil(Func<bool> condition, string what, double seconds = 60, Action? eachFrame = null)
     {
         var budget = new WaitBudget(seconds);
+        // Frames run free but for a loading mark that stays (see LoadingPace): a battle is thousands of frames, and a
+        // millisecond of real time every twenty of them was a fifth of a run's time.
+        var pace = new Walk.LoadingPace(() => Loading.IsShown, Host.Clock);
         int frame = 0;
         while (!condition())
         {
@@ -154,10 +157,13 @@ internal sealed class QuestSceneBoot : IAsyncDisposable
                     $"{Manager?.Fsm?.CurrentState?.GetType().Name}; " +
                     $"log: {string.Join(" | ", Log.TakeLast(30))}");
             }
+            pace.BeforeFrame();
             Host.RunFrame();
+            pace.AfterFrame();
             eachFrame?.Invoke();
             if (++frame % 10 == 0) TapStory();
-            if (frame % 20 == 0) await Task.Delay(1);
+            // the case's thread goes back to the runner now and then, for the cases beside it
+            if (frame % 20 == 0) await Task.Yield();
         }
     }
 

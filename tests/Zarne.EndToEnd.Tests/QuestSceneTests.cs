@@ -12,6 +12,15 @@ public sealed class QuestSceneTests
     private const int GimmickQuest = 10102, BranchQuest = 10103, UniqueBossQuest = 40103;
     private const int StrongDeck = 1, WeakDeck = 3;
 
+    // A run is thousands of frames: the host copies every draw of each for the tests that read them, and only the
+    // effect camera's case does.
+    private static async Task<QuestSceneBoot> StartAsync(int questId, int deckNo, bool keepDraws = false)
+    {
+        var boot = await QuestSceneBoot.StartAsync(questId, deckNo);
+        boot.Host.Recorder.KeepRecords = keepDraws;
+        return boot;
+    }
+
     /// <summary>Taps every skill button that is ready, every few frames (only the bursts when asked).</summary>
     private static Action TapSkills(QuestSceneBoot boot, List<string> tapped, bool burstsOnly = false)
     {
@@ -35,7 +44,7 @@ public sealed class QuestSceneTests
     [Fact]
     public async Task A_gimmick_quest_is_fought_with_tapped_skills_its_gimmick_released_and_won()
     {
-        await using var boot = await QuestSceneBoot.StartAsync(GimmickQuest, StrongDeck);
+        await using var boot = await StartAsync(GimmickQuest, StrongDeck);
         var hud = QuestSceneBoot.Hud!;
         boot.Host.Click(hud.HeaderView.Speed.Button);
         var tapped = new List<string>();
@@ -69,7 +78,7 @@ public sealed class QuestSceneTests
     [Fact]
     public async Task A_branch_is_chosen_with_its_button_and_the_run_takes_that_path_to_the_clear()
     {
-        await using var boot = await QuestSceneBoot.StartAsync(BranchQuest, StrongDeck);
+        await using var boot = await StartAsync(BranchQuest, StrongDeck);
         var hud = QuestSceneBoot.Hud!;
         boot.Host.Click(hud.HeaderView.Speed.Button);
         var tap = TapSkills(boot, new List<string>());
@@ -101,7 +110,7 @@ public sealed class QuestSceneTests
     [Fact]
     public async Task Every_performance_of_the_run_plays_its_skill_effect_from_the_content()
     {
-        await using var boot = await QuestSceneBoot.StartAsync(GimmickQuest, StrongDeck);
+        await using var boot = await StartAsync(GimmickQuest, StrongDeck);
         var hud = QuestSceneBoot.Hud!;
         var tapped = new List<string>();
         var tap = TapSkills(boot, tapped);
@@ -123,7 +132,7 @@ public sealed class QuestSceneTests
     [Fact]
     public async Task A_weak_party_falls_is_offered_the_continue_and_gives_up_home()
     {
-        await using var boot = await QuestSceneBoot.StartAsync(BranchQuest, WeakDeck);
+        await using var boot = await StartAsync(BranchQuest, WeakDeck);
         var hud = QuestSceneBoot.Hud!;
         boot.Host.Click(hud.HeaderView.Speed.Button);
 
@@ -141,7 +150,7 @@ public sealed class QuestSceneTests
     [Fact]
     public async Task The_pause_button_and_the_back_key_open_the_pause_menu_which_resumes_or_gives_up()
     {
-        await using var boot = await QuestSceneBoot.StartAsync(GimmickQuest, StrongDeck);
+        await using var boot = await StartAsync(GimmickQuest, StrongDeck);
         var hud = QuestSceneBoot.Hud!;
         var context = boot.Host.Context;
         await boot.RunUntil(() => QuestSceneBoot.Model.CurrentState == QuestState.BattleFlow, "the first battle", 60);
@@ -188,7 +197,7 @@ public sealed class QuestSceneTests
     [Fact]
     public async Task The_boss_quest_plays_the_unique_entrance_and_a_burst_through_the_effect_camera_and_is_won()
     {
-        await using var boot = await QuestSceneBoot.StartAsync(BranchQuest, StrongDeck);
+        await using var boot = await StartAsync(BranchQuest, StrongDeck, keepDraws: true);
         var hud = QuestSceneBoot.Hud!;
         boot.Host.Click(hud.HeaderView.Speed.Button);
         // The points are saved for a burst first; once one has played, every skill is tapped to win.
@@ -231,7 +240,7 @@ public sealed class QuestSceneTests
     [Fact]
     public async Task The_unique_bosss_volley_puts_its_skill_figure_from_the_content_on_its_template()
     {
-        await using var boot = await QuestSceneBoot.StartAsync(UniqueBossQuest, StrongDeck);
+        await using var boot = await StartAsync(UniqueBossQuest, StrongDeck);
         var hud = QuestSceneBoot.Hud!;
         await boot.RunUntil(() => QuestSceneBoot.Model.CurrentState == QuestState.BattleFlow, "the boss's battle", 60);
         var battle = QuestSceneBoot.Manager!.Scene!.Battle;

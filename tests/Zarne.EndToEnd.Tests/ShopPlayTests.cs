@@ -202,73 +202,90 @@ public sealed class ShopPlayTests : IAsyncLifetime
         }
     }
 
+    // The refusals of each list in three cases side by side: all of them one after the other were a case of twenty
+    // seconds that the whole class waited on, and one case each would boot a game for every one of them.
+    private const int ListRefusalCases = 3;
+
+    public static TheoryData<string, string> ListRefusals()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var route in new[] { "shop/list", "shop/item_list" })
+        {
+            for (int part = 0; part < ListRefusalCases; part++)
+                data.Add(route, string.Join(", ", Zarne.Tests.Net.Refusals.All.Where((_, i) => i % ListRefusalCases == part)));
+        }
+        return data;
+    }
+
     [Theory]
-    [InlineData("shop/list")]
-    [InlineData("shop/item_list")]
-    public async Task Every_refusal_of_a_list_is_shown_and_nothing_of_it_is_kept(string route)
+    [MemberData(nameof(ListRefusals))]
+    public async Task Every_refusal_of_a_list_is_shown_and_nothing_of_it_is_kept(string route, string statuses)
+    {
+        foreach (var status in statuses.Split(", ").Select(Enum.Parse<Zarne.Net.ResStatusCode>))
+            await ListRefusedAsync(route, status);
+    }
+
+    private async Task ListRefusedAsync(string route, Zarne.Net.ResStatusCode status)
     {
         var user = LocalUser.Instance;
         _game.SetGold(10000);
         var clerk = Zarne.StandIn.Api.Endpoints.ShopItemListEndpoint.ClerkUnitId;
 
-        foreach (var status in Zarne.Tests.Net.Refusals.All)
+        // each round is a new visit, so no shop's goods are loaded yet
+        await _game.OpenPageAsync(PageType.Top);
+        var outOfPeriod = status == Zarne.Net.ResStatusCode.ShopOutOfPeriod;
+        ShopPagePresenter shop;
+        var lists = ItemLists;
+        if (route == "shop/list")
         {
-            // each round is a new visit, so no shop's goods are loaded yet
-            await _game.OpenPageAsync(PageType.Top);
-            var outOfPeriod = status == Zarne.Net.ResStatusCode.ShopOutOfPeriod;
-            ShopPagePresenter shop;
-            var lists = ItemLists;
-            if (route == "shop/list")
-            {
-                _game.Server.Faults.Enqueue(route, Zarne.StandIn.Faults.Fault.Status(status));
-                await _game.OpenPageAsync(PageType.Shop);
-                shop = _game.Page<ShopTopPage>().NormalShop;
-            }
-            else
-            {
-                shop = await ShopAsync(CrystalShop);
-                lists = ItemLists;
-                _game.Server.Faults.Enqueue(route, Zarne.StandIn.Faults.Fault.Status(status));
-                await _game.Tap(shop.View!.ShopButton(GoldShop), "the gold shop");
-            }
-            await _game.RunUntil(() => !Loading.IsShown && _game.Texts().Contains(NoticeOf(status)), $"the notice of {(int)status}");
-
-            Assert.Equal(lists, ItemLists);
-            if (route == "shop/list")
-            {
-                Assert.Empty(shop.Model!.ShopList);
-            }
-            else
-            {
-                var gold = shop.Model!.ShopList[GoldShop];
-                Assert.Null(gold.ItemList);
-                Assert.False(shop.Model.ShopUnitId.ContainsKey(GoldShop), $"{(int)status}");
-                Assert.Equal(user.Gold.Value, gold.Point);
-                Assert.All(shop.View!.Cells, c => Assert.Equal(CrystalShop, c.Model!.ShopModelBaseData.ShopId));
-                // the selection goes back to the shop on screen, so the refused one can be tapped again
-                if (!outOfPeriod) Assert.Equal(CrystalShop, shop.Model.SelectedShop.Value);
-            }
-
-            await CloseNoticeAsync();
-            await _game.RunUntil(() => PopupManager.StackCount.Value == 0 && !Loading.IsShown, "the notice closed");
-            if (route == "shop/list" && !outOfPeriod)
-            {
-                // nothing is selected until the list is asked again, by a new visit
-                Assert.Equal(ShopPageModel.INITIALIZE_SHOP_ID, shop.Model!.SelectedShop.Value);
-                await _game.OpenPageAsync(PageType.Top);
-                await _game.OpenPageAsync(PageType.Shop);
-                shop = _game.Page<ShopTopPage>().NormalShop;
-            }
-            // the notice of a shop out of its term reloads the list and the first shop's goods
-            await _game.RunUntil(() => !Loading.IsShown && shop.View!.Cells.Count > 0 && (!outOfPeriod || ItemLists > lists), "the shop again");
-            await _game.Frames(3);
-            // asked anew, the gold shop shows its goods, its balance and its clerk
-            await SelectAsync(shop, GoldShop);
-            Assert.Equal(user.Gold.Value, shop.Model!.ShopList[GoldShop].Point);
-            Assert.True(shop.Model.ShopUnitId.TryGetValue(GoldShop, out var goldClerk), $"the clerk after {(int)status}");
-            Assert.Equal(clerk, goldClerk);
-            Assert.Contains(shop.View!.Cells, c => c.Model!.ItemIndex == TrainingSet);
+            _game.Server.Faults.Enqueue(route, Zarne.StandIn.Faults.Fault.Status(status));
+            await _game.OpenPageAsync(PageType.Shop);
+            shop = _game.Page<ShopTopPage>().NormalShop;
         }
+        else
+        {
+            shop = await ShopAsync(CrystalShop);
+            lists = ItemLists;
+            _game.Server.Faults.Enqueue(route, Zarne.StandIn.Faults.Fault.Status(status));
+            await _game.Tap(shop.View!.ShopButton(GoldShop), "the gold shop");
+        }
+        await _game.RunUntil(() => !Loading.IsShown && _game.Texts().Contains(NoticeOf(status)), $"the notice of {(int)status}");
+
+        Assert.Equal(lists, ItemLists);
+        if (route == "shop/list")
+        {
+            Assert.Empty(shop.Model!.ShopList);
+        }
+        else
+        {
+            var gold = shop.Model!.ShopList[GoldShop];
+            Assert.Null(gold.ItemList);
+            Assert.False(shop.Model.ShopUnitId.ContainsKey(GoldShop), $"{(int)status}");
+            Assert.Equal(user.Gold.Value, gold.Point);
+            Assert.All(shop.View!.Cells, c => Assert.Equal(CrystalShop, c.Model!.ShopModelBaseData.ShopId));
+            // the selection goes back to the shop on screen, so the refused one can be tapped again
+            if (!outOfPeriod) Assert.Equal(CrystalShop, shop.Model.SelectedShop.Value);
+        }
+
+        await CloseNoticeAsync();
+        await _game.RunUntil(() => PopupManager.StackCount.Value == 0 && !Loading.IsShown, "the notice closed");
+        if (route == "shop/list" && !outOfPeriod)
+        {
+            // nothing is selected until the list is asked again, by a new visit
+            Assert.Equal(ShopPageModel.INITIALIZE_SHOP_ID, shop.Model!.SelectedShop.Value);
+            await _game.OpenPageAsync(PageType.Top);
+            await _game.OpenPageAsync(PageType.Shop);
+            shop = _game.Page<ShopTopPage>().NormalShop;
+        }
+        // the notice of a shop out of its term reloads the list and the first shop's goods
+        await _game.RunUntil(() => !Loading.IsShown && shop.View!.Cells.Count > 0 && (!outOfPeriod || ItemLists > lists), "the shop again");
+        await _game.Frames(3);
+        // asked anew, the gold shop shows its goods, its balance and its clerk
+        await SelectAsync(shop, GoldShop);
+        Assert.Equal(user.Gold.Value, shop.Model!.ShopList[GoldShop].Point);
+        Assert.True(shop.Model.ShopUnitId.TryGetValue(GoldShop, out var goldClerk), $"the clerk after {(int)status}");
+        Assert.Equal(clerk, goldClerk);
+        Assert.Contains(shop.View!.Cells, c => c.Model!.ItemIndex == TrainingSet);
     }
 
     [Fact]

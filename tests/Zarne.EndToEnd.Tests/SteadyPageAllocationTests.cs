@@ -10,10 +10,8 @@ namespace Zarne.EndToEnd.Tests;
 [RunsLong]
 public sealed class SteadyPageAllocationTests
 {
-    private const int MeasuredFrames = 180;
-    // What starts on an idle page now and then (a banner turning, a figure's blink) may allocate in the
-    // frame it starts; anything paid every frame shows in every frame.
-    private const int StartsAllowed = MeasuredFrames / 30;
+    // Five seconds: longer than the banners' turn and a figure's blink.
+    private const int MeasuredFrames = 300;
 
     private const string ToTop = """
         wait "タップしてスタート" 60
@@ -134,7 +132,8 @@ public sealed class SteadyPageAllocationTests
             game.Host.RunFrames(600);
             var perFrame = Measure(game);
             var allocating = perFrame.Select((bytes, frame) => (bytes, frame)).Where(f => f.bytes > 0).ToList();
-            Assert.True(allocating.Count <= StartsAllowed,
+            // Not one frame: what starts now and then on a still page (the banners turning, a figure's blink) allocates nothing either.
+            Assert.True(allocating.Count == 0,
                 $"{page}: {allocating.Count} of {MeasuredFrames} steady frames allocated, {perFrame.Sum()} bytes in all; "
                 + string.Join(", ", allocating.Take(12).Select(f => $"frame {f.frame}: {f.bytes} B")));
         }

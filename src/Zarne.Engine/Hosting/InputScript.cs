@@ -35,9 +35,13 @@ public sealed class InputScript
 
     internal void Apply(int frame, InputFrame f)
     {
-        // Frames only go forward: steps of past frames are done with.
-        _steps.RemoveAll(s => s.Frame < frame);
-        foreach (var (at, apply) in _steps)
-            if (at == frame) apply(f);
+        // Frames only go forward: steps of past frames are done with. Dropped in place, with no predicate to make,
+        // so that a scripted frame allocates what a player's does.
+        int kept = 0;
+        for (int i = 0; i < _steps.Count; i++)
+            if (_steps[i].Frame >= frame) _steps[kept++] = _steps[i];
+        _steps.RemoveRange(kept, _steps.Count - kept);
+        for (int i = 0; i < _steps.Count; i++)
+            if (_steps[i].Frame == frame) _steps[i].Apply(f);
     }
 }

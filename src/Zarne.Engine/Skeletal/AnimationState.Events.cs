@@ -43,6 +43,13 @@ public sealed partial class AnimationState
         }
         finally
         {
+            // Taken back only once every callback of the drain has run: a later one may still name an ended entry.
+            foreach (var (kind, entry, _) in _queue)
+            {
+                if (kind != EventKind.End || entry.Freed) continue;
+                entry.Freed = true;
+                _free.Push(entry);
+            }
             _queue.Clear();
             _draining = false;
         }

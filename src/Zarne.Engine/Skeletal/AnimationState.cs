@@ -8,6 +8,7 @@ public sealed partial class AnimationState
     public const int DefaultTrackCount = 6;
 
     private readonly List<TrackEntry?> _tracks = [];
+    private readonly Stack<TrackEntry> _free = new();
 
     public AnimationState(AnimationStateData data)
     {
@@ -131,8 +132,14 @@ public sealed partial class AnimationState
         return _tracks[index];
     }
 
-    private TrackEntry NewEntry(int trackIndex, SkeletalAnimation animation, bool loop, TrackEntry? previous) =>
-        new(trackIndex, animation, loop) { MixDuration = previous == null ? 0f : Data.GetMix(previous.Animation, animation) };
+    // Entries that ended come back: a figure that blinks or loops its gestures makes none once it has played a while.
+    private TrackEntry NewEntry(int trackIndex, SkeletalAnimation animation, bool loop, TrackEntry? previous)
+    {
+        if (!_free.TryPop(out var entry)) entry = new TrackEntry(trackIndex, animation, loop);
+        else entry.Reset(trackIndex, animation, loop);
+        entry.MixDuration = previous == null ? 0f : Data.GetMix(previous.Animation, animation);
+        return entry;
+    }
 
     private void SetCurrent(int index, TrackEntry entry)
     {

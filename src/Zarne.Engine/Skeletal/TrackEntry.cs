@@ -1,21 +1,16 @@
 namespace Zarne.Engine.Skeletal;
 
 /// <summary>One animation played or queued on a track. Its times are in seconds of the track
-/// (scaled by <see cref="TimeScale"/>); the callbacks fire for this entry only.</summary>
+/// (scaled by <see cref="TimeScale"/>); the callbacks fire for this entry only. Once its End callbacks have run,
+/// its state takes it back for a later animation: hold an entry only until it ends.</summary>
 public sealed class TrackEntry
 {
     private float _trackTime;
 
-    internal TrackEntry(int trackIndex, SkeletalAnimation animation, bool loop)
-    {
-        TrackIndex = trackIndex;
-        Animation = animation;
-        Loop = loop;
-        AnimationEnd = animation.Duration;
-    }
+    internal TrackEntry(int trackIndex, SkeletalAnimation animation, bool loop) => Reset(trackIndex, animation, loop);
 
-    public int TrackIndex { get; }
-    public SkeletalAnimation Animation { get; }
+    public int TrackIndex { get; private set; }
+    public SkeletalAnimation Animation { get; private set; } = null!;
     public bool Loop { get; set; }
 
     /// <summary>While queued: the previous entry's track time at which this one starts. While current: seconds
@@ -34,14 +29,14 @@ public sealed class TrackEntry
 
     /// <summary>Track time at which the entry ends when nothing follows it (infinite unless set; empty
     /// entries end when their mix is done).</summary>
-    public float TrackEnd { get; set; } = float.MaxValue;
+    public float TrackEnd { get; set; }
 
     public float AnimationStart { get; set; }
     public float AnimationEnd { get; set; }
-    public float TimeScale { get; set; } = 1f;
+    public float TimeScale { get; set; }
 
     /// <summary>How much of this track applies over the tracks below.</summary>
-    public float Alpha { get; set; } = 1f;
+    public float Alpha { get; set; }
 
     public float MixDuration { get; set; }
     public float MixTime { get; set; }
@@ -88,8 +83,38 @@ public sealed class TrackEntry
     public event Action<TrackEntry, SkeletonEvent>? Event;
 
     internal float PreviousTrackTime { get; private set; }
-    internal bool StartInclusive { get; set; } = true;
+    internal bool StartInclusive { get; set; }
     internal bool Applied { get; set; }
+    // Ended and handed back to its state's pool: ends only once, and is in the pool at most once.
+    internal bool Freed { get; set; }
+
+    /// <summary>As made: every time, mix, link and callback of the animation it played before cleared.</summary>
+    internal void Reset(int trackIndex, SkeletalAnimation animation, bool loop)
+    {
+        TrackIndex = trackIndex;
+        Animation = animation;
+        Loop = loop;
+        Delay = 0f;
+        _trackTime = 0f;
+        PreviousTrackTime = 0f;
+        TrackEnd = float.MaxValue;
+        AnimationStart = 0f;
+        AnimationEnd = animation.Duration;
+        TimeScale = 1f;
+        Alpha = 1f;
+        MixDuration = 0f;
+        MixTime = 0f;
+        MixingFrom = null;
+        Next = null;
+        Previous = null;
+        Start = null;
+        Complete = null;
+        End = null;
+        Event = null;
+        StartInclusive = true;
+        Applied = false;
+        Freed = false;
+    }
 
     internal void Advance(float seconds)
     {

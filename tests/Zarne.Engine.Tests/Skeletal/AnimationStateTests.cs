@@ -139,4 +139,48 @@ public class AnimationStateTests
         var e = Assert.Throws<KeyNotFoundException>(() => figure.State.SetAnimation(0, "jump", true));
         Assert.Contains("'jump'", e.Message);
     }
+
+    [Fact]
+    public void An_ended_entry_comes_back_for_a_later_animation_with_nothing_of_its_own_left()
+    {
+        var figure = Figure();
+        var first = figure.State.SetAnimation(1, "short", false);
+        int firstEnds = 0, firstCompletes = 0;
+        first.End += _ => firstEnds++;
+        first.Complete += _ => firstCompletes++;
+        first.Alpha = 0.5f;
+        first.TimeScale = 2f;
+        figure.Update(0.1f);
+        figure.State.ClearTrack(1);
+        Assert.Equal(1, firstEnds);
+
+        var later = figure.State.SetAnimation(2, "walk", true);
+        Assert.Same(first, later);
+        Assert.Equal((2, "walk", true), (later.TrackIndex, later.Animation.Name, later.Loop));
+        Assert.Equal((1f, 1f, 0f, 0f), (later.Alpha, later.TimeScale, later.TrackTime, later.Delay));
+        Assert.Equal(float.MaxValue, later.TrackEnd);
+        Assert.Null(later.MixingFrom);
+        figure.Update(2.5f);
+        figure.State.ClearTrack(2);
+        Assert.Equal((1, 0), (firstEnds, firstCompletes));
+    }
+
+    [Fact]
+    public void A_figure_that_blinks_over_and_over_makes_no_entries_once_it_has_blinked()
+    {
+        var figure = Figure();
+        void Blink()
+        {
+            figure.State.SetEmptyAnimation(3, 0f);
+            figure.State.AddAnimation(3, "short", false, 0f).MixDuration = 0.1f;
+            figure.State.AddEmptyAnimation(3, 0.1f, 0.2f);
+            for (int i = 0; i < 60; i++) figure.Update(1 / 60f);
+        }
+        Blink();
+        Blink();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) Blink();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Null(figure.State.GetCurrent(3));
+    }
 }

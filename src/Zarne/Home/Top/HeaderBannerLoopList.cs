@@ -73,7 +73,14 @@ public sealed class HeaderBannerLoopList : MonoBehaviour, IInfiniteScrollSetup
         scroll.SnapTo(items[next].GameObject.RectTransform!);
     }
 
-    private int IndexOf(RectTransform item) => Array.FindIndex(banners.Value, b => ReferenceEquals(b.GameObject.RectTransform, item));
+    // A loop, not a predicate: asked at every turn of the strip, which must not allocate.
+    private int IndexOf(RectTransform item)
+    {
+        var shown = banners.Value;
+        for (int i = 0; i < shown.Length; i++)
+            if (ReferenceEquals(shown[i].GameObject.RectTransform, item)) return i;
+        return -1;
+    }
 
     protected override void OnDestroy()
     {

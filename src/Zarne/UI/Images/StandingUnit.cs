@@ -161,7 +161,7 @@ public partial class StandingUnit : MonoBehaviour, IAdvStandingUnit
         * eyeBlinkRandomTime;
 
     public bool HasAnimation(string name) =>
-        spineAnimation.SkeletonDataAsset is { } asset && asset.Data.Animations.Any(a => a.Name == name);
+        spineAnimation.SkeletonDataAsset is { } asset && asset.Data.HasAnimation(name);
 
     public void SetSkin(string skinName)
     {

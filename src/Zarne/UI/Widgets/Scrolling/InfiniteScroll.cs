@@ -79,9 +79,11 @@ public partial class InfiniteScroll : MonoBehaviour
         while (p - diffPreFramePosition <= -s)
         {
             diffPreFramePosition -= s;
-            var view = itemList.First!.Value;
+            // The node itself moves: a view added by value would be a new node at every turn.
+            var node = itemList.First!;
+            var view = node.Value;
             itemList.RemoveFirst();
-            itemList.AddLast(view);
+            itemList.AddLast(node);
             Place(view, ContentCount + currentItemNo);
             _onUpdateItem.OnNext((currentItemNo + ContentCount, view.GameObject));
             currentItemNo++;
@@ -89,9 +91,10 @@ public partial class InfiniteScroll : MonoBehaviour
         while (p - diffPreFramePosition > 0)
         {
             diffPreFramePosition += s;
-            var view = itemList.Last!.Value;
+            var node = itemList.Last!;
+            var view = node.Value;
             itemList.RemoveLast();
-            itemList.AddFirst(view);
+            itemList.AddFirst(node);
             currentItemNo--;
             Place(view, currentItemNo);
             _onUpdateItem.OnNext((currentItemNo, view.GameObject));

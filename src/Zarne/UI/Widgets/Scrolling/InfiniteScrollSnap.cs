@@ -1,11 +1,8 @@
-using System.Collections;
 using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
 using System.Reactive.Subjects;
-using Zarne.Engine.Routines;
 using Zarne.Engine.Tweening;
-using Zarne.Engine.Tweening.Shortcuts;
 using Zarne.Engine.UI;
 
 namespace Zarne.UI.Widgets.Scrolling;
@@ -18,8 +15,12 @@ public sealed class InfiniteScrollSnap : InfiniteScroll
     public bool oneByOneScroll = true;
     public float nextPageRatio = 0.5f;
     private readonly Subject<RectTransform> _onSnap = new();
-    private Coroutine? snapRoutine;
-    private Tween? snapTweener;
+    // The snap under way, stepped in the late update: a snap every few seconds (the home page's banners turning)
+    // makes no routine, tween or wait.
+    private RectTransform? snapTarget;
+    private float snapFrom;
+    private float snapTo;
+    private float snapElapsed;
     private bool needSnap;
     private float dragStart;
     private float movement;
@@ -63,6 +64,7 @@ public sealed class InfiniteScrollSnap : InfiniteScroll
 
     protected override void LateUpdate()
     {
+        StepSnap(Context.Time.DeltaTime);
         if (inertiaDelayFrames >= 0 && inertiaDelayFrames-- == 0) ScrollRect.Inertia = true;
         if (!GameObject.ActiveInHierarchy || !needSnap) return;
         ScrollRect.Inertia = false;
@@ -99,8 +101,13 @@ public sealed class InfiniteScrollSnap : InfiniteScroll
 
     public void SnapTo(RectTransform snapTarget)
     {
+        ArgumentNullException.ThrowIfNull(snapTarget);
         StopSnap();
-        snapRoutine = StartCoroutine(SnapRoutine(snapTarget));
+        CenterItem = snapTarget;
+        this.snapTarget = snapTarget;
+        snapFrom = AxisPosition;
+        snapTo = SnapEnd(snapTarget);
+        snapElapsed = 0f;
     }
 
     public void SnapToImmediate(RectTransform snapTarget)
@@ -116,24 +123,19 @@ public sealed class InfiniteScrollSnap : InfiniteScroll
         ? SnapTargetPos - target.AnchoredPosition.X
         : OwnRect.AnchoredPosition.Y + SnapTargetPos - target.Position.Y;
 
-    private IEnumerator SnapRoutine(RectTransform target)
+    private void StepSnap(float deltaTime)
     {
-        CenterItem = target;
-        float end = SnapEnd(target);
-        snapTweener = (direction == Direction.Horizontal ? OwnRect.DOAnchorPosX(end, snapLerpTimeSec) : OwnRect.DOAnchorPosY(end, snapLerpTimeSec))
-            .SetEase(snapEaseType);
-        yield return new WaitForSeconds(snapLerpTimeSec);
-        snapRoutine = null;
+        if (snapTarget is not { } target) return;
+        snapElapsed += deltaTime;
+        float t = snapLerpTimeSec <= 0f ? 1f : Math.Min(1f, snapElapsed / snapLerpTimeSec);
+        float at = snapFrom + (snapTo - snapFrom) * Easing.Evaluate(snapEaseType, t);
+        OwnRect.AnchoredPosition = direction == Direction.Horizontal ? OwnRect.AnchoredPosition with { X = at } : OwnRect.AnchoredPosition with { Y = at };
+        if (t < 1f) return;
+        snapTarget = null;
         _onSnap.OnNext(target);
     }
 
-    private void StopSnap()
-    {
-        if (snapRoutine is not null) StopCoroutine(snapRoutine);
-        snapRoutine = null;
-        snapTweener?.Kill();
-        snapTweener = null;
-    }
+    private void StopSnap() => snapTarget = null;
 
     protected override void OnDestroy()
     {
