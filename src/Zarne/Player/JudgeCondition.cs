@@ -39,15 +39,22 @@ public static class JudgeCondition
         }
     }
 
+    /// <exception cref="UnknownContentValueException">a kind of cost, or a crystal id other than paid (1) and either (3)</exception>
     private static int Held(LocalUser user, ResourcePair cost)
     {
         return cost.resource_type switch
         {
             ResourceType.Gold => user.Gold.Value,
             ResourceType.Stamina => user.CurrentStamina.Value,
-            ResourceType.Crystal => CrystalPurse.Held(cost.resource_id, user.CrystalFree.Value, user.CrystalPay.Value)
-                ?? throw new NotSupportedException($"A crystal cost of id {cost.resource_id} cannot be judged"),
-            _ => throw new NotSupportedException($"A cost of resource type {cost.resource_type} cannot be judged"),
+            ResourceType.Crystal => (CrystalKind)cost.resource_id switch
+            {
+                CrystalKind.Paid => user.CrystalPay.Value,
+                CrystalKind.Either => user.CrystalFree.Value + user.CrystalPay.Value,
+                _ => throw new UnknownContentValueException(UnknownContentValueException.AnyTable, "resource_id", cost.resource_id,
+                    "対応していないResourceId " + cost.resource_id),
+            },
+            _ => throw new UnknownContentValueException(UnknownContentValueException.AnyTable, "resource_type", cost.resource_type,
+                "対応していないリソースタイプ " + cost.resource_type),
         };
     }
 
