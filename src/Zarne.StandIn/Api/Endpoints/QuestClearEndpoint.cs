@@ -68,6 +68,10 @@ public sealed class QuestClearEndpoint : PlayerEndpoint<RequestClear>
             UpdateResourceResult = result,
             FriendPoint = quest.friend_point,
         };
+        if (run.FriendUserId != 0)
+        {
+            (answer.IsFriend, answer.IsInvite, answer.IsInvited) = context.Players.Friends.Relation(userId, run.FriendUserId);
+        }
         answer.TUserCharacterFriendlyList.Add(friendships);
         answer.DropList.Add(drops.Select(ToResource));
         answer.MissionCompleteRewardList.Add(missionRewards.Select(ToResource));
