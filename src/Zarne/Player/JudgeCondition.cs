@@ -39,20 +39,17 @@ public static class JudgeCondition
         }
     }
 
-    /// <exception cref="UnknownContentValueException">a kind of cost, or a crystal id other than paid (1) and either (3)</exception>
+    /// <exception cref="UnknownContentValueException">a kind of cost, or a crystal id that names no kind of crystal</exception>
     private static int Held(LocalUser user, ResourcePair cost)
     {
         return cost.resource_type switch
         {
             ResourceType.Gold => user.Gold.Value,
             ResourceType.Stamina => user.CurrentStamina.Value,
-            ResourceType.Crystal => (CrystalKind)cost.resource_id switch
-            {
-                CrystalKind.Paid => user.CrystalPay.Value,
-                CrystalKind.Either => user.CrystalFree.Value + user.CrystalPay.Value,
-                _ => throw new UnknownContentValueException(UnknownContentValueException.AnyTable, "resource_id", cost.resource_id,
+            // free crystals alone (2) are judged too: a lottery may be priced in them and sends its shortfall here
+            ResourceType.Crystal => CrystalPurse.Held(cost.resource_id, user.CrystalFree.Value, user.CrystalPay.Value)
+                ?? throw new UnknownContentValueException(UnknownContentValueException.AnyTable, "resource_id", cost.resource_id,
                     "対応していないResourceId " + cost.resource_id),
-            },
             _ => throw new UnknownContentValueException(UnknownContentValueException.AnyTable, "resource_type", cost.resource_type,
                 "対応していないリソースタイプ " + cost.resource_type),
         };

@@ -79,7 +79,7 @@ public sealed class JudgeConditionRoutesTests : IDisposable
     // (case, the cost, the system's text): a cost the check has no rule for is refused before anything runs
     public static TheoryData<string, ResourcePair, string> UnjudgedCosts() => new()
     {
-        { "free crystals alone", new ResourcePair(ResourceType.Crystal, (int)CrystalKind.Free, 1, 0), "対応していないResourceId 2" },
+        { "a crystal id of none", new ResourcePair(ResourceType.Crystal, 0, 1, 0), "対応していないResourceId 0" },
         { "a crystal id of no kind", new ResourcePair(ResourceType.Crystal, 9, 1, 0), "対応していないResourceId 9" },
         { "an item", new ResourcePair(ResourceType.Item, 101, 1, 0), "対応していないリソースタイプ Item" },
         { "a kind of no name", new ResourcePair((ResourceType)77, 0, 1, 0), "対応していないリソースタイプ 77" },
