@@ -49,7 +49,8 @@ public sealed class QuestRunTests
         await using var fx = await StandInFixture.StartAsync();
         var (me, meId) = await fx.RegisterAsync();
         var (helper, helperId) = await fx.RegisterAsync();
-        if (friend || invite) Assert.Equal(0, (await fx.Client.PostAsync(me, "friend/invite", new Zoq.Friend.RequestInvite { TargetUserId = helperId })).ResStatus);
+        if (friend || invite)
+            Assert.Equal(0, (await fx.Client.PostAsync(me, "friend/invite", new Zoq.Friend.RequestInvite { TargetUserId = helperId })).ResStatus);
         if (friend) Assert.Equal(0, (await fx.Client.PostAsync(helper, "friend/ok_invite", new Zoq.Friend.RequestOkInvite { TargetUserId = meId })).ResStatus);
         if (invited) Assert.Equal(0, (await fx.Client.PostAsync(helper, "friend/invite", new Zoq.Friend.RequestInvite { TargetUserId = meId })).ResStatus);
         var lent = fx.Server.Players.Decks.FindFriendUnitId(helperId)!.Value;

@@ -180,7 +180,8 @@ public sealed class ZoqTests
 
         async Task<Zoq.Quest.ResponseClear> Clear(int questId)
         {
-            var start = await fx.Client.CallAsync<Zoq.Quest.ResponseStart>(install, "quest/start", new Zoq.Quest.RequestStart { QuestId = questId, DeckNo = 1 });
+            var start = await fx.Client.CallAsync<Zoq.Quest.ResponseStart>(install, "quest/start",
+                new Zoq.Quest.RequestStart { QuestId = questId, DeckNo = 1 });
             return await fx.Client.CallAsync<Zoq.Quest.ResponseClear>(install, "quest/clear",
                 new Zoq.Quest.RequestClear { QuestId = questId, Token = start.Token, DeckNo = 1 });
         }
