@@ -33,6 +33,38 @@ public sealed class QuestRunTests
         Assert.Equal(2, (await fx.Client.CallAsync<ResponseClear>(install, "quest/clear", Clear(second.Token))).TUserQuest.ClearCount);
     }
 
+    // (how the two players stand, is_friend, is_invite, is_invited of the clear)
+    public static TheoryData<string, bool, bool, bool> Supports => new()
+    {
+        { "strangers", false, false, false },
+        { "friends", true, false, false },
+        { "invited by the player", false, true, false },
+        { "inviting the player", false, false, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Supports))]
+    public async Task AClearTellsHowThePlayerStandsWithTheSupportPlayer(string relation, bool friend, bool invite, bool invited)
+    {
+        await using var fx = await StandInFixture.StartAsync();
+        var (me, meId) = await fx.RegisterAsync();
+        var (helper, helperId) = await fx.RegisterAsync();
+        if (friend || invite)
+            Assert.Equal(0, (await fx.Client.PostAsync(me, "friend/invite", new Zoq.Friend.RequestInvite { TargetUserId = helperId })).ResStatus);
+        if (friend) Assert.Equal(0, (await fx.Client.PostAsync(helper, "friend/ok_invite", new Zoq.Friend.RequestOkInvite { TargetUserId = meId })).ResStatus);
+        if (invited) Assert.Equal(0, (await fx.Client.PostAsync(helper, "friend/invite", new Zoq.Friend.RequestInvite { TargetUserId = meId })).ResStatus);
+        var lent = fx.Server.Players.Decks.FindFriendUnitId(helperId)!.Value;
+
+        var start = await fx.Client.CallAsync<ResponseStart>(me, "quest/start",
+            new RequestStart { QuestId = QuestId, DeckNo = 1, FriendUserId = helperId, FriendUnitId = lent });
+        var cleared = await fx.Client.CallAsync<ResponseClear>(me, "quest/clear", Clear(start.Token));
+
+        Assert.True((friend, invite, invited) == (cleared.IsFriend, cleared.IsInvite, cleared.IsInvited), relation);
+        var alone = await fx.Client.CallAsync<ResponseStart>(me, "quest/start", new RequestStart { QuestId = QuestId, DeckNo = 1 });
+        var unsupported = await fx.Client.CallAsync<ResponseClear>(me, "quest/clear", Clear(alone.Token));
+        Assert.False(unsupported.IsFriend || unsupported.IsInvite || unsupported.IsInvited);
+    }
+
     public static TheoryData<string, Func<string, RequestClear>> WrongClears => new()
     {
         { "token", _ => Clear("not-the-token") },

@@ -169,7 +169,7 @@ public sealed class ZoqTests
     }
 
     [Fact]
-    public async Task The_second_slot_opens_with_the_clear_of_the_chapter_quest_it_names()
+    public async Task The_second_slot_opens_with_the_clear_of_the_chapter_quest_it_names_and_that_clear_says_so()
     {
         const int SlotQuest = 10100075;
         var (fx, _, install) = await StartAsync();
@@ -178,13 +178,18 @@ public sealed class ZoqTests
         fx.Server.Players.Accounts.ClearFeatureGates(userId);
         Assert.Equal(1, (await List(fx, install)).TUserZoqPlayingList.Single(s => s.Idx == 2).IsLock);
 
-        var start = await fx.Client.CallAsync<Zoq.Quest.ResponseStart>(install, "quest/start", new Zoq.Quest.RequestStart { QuestId = SlotQuest, DeckNo = 1 });
-        await fx.Client.CallAsync<Zoq.Quest.ResponseClear>(install, "quest/clear", new Zoq.Quest.RequestClear
+        async Task<Zoq.Quest.ResponseClear> Clear(int questId)
         {
-            QuestId = SlotQuest, Token = start.Token,
-            DeckNo = 1
-        });
+            var start = await fx.Client.CallAsync<Zoq.Quest.ResponseStart>(install, "quest/start",
+                new Zoq.Quest.RequestStart { QuestId = questId, DeckNo = 1 });
+            return await fx.Client.CallAsync<Zoq.Quest.ResponseClear>(install, "quest/clear",
+                new Zoq.Quest.RequestClear { QuestId = questId, Token = start.Token, DeckNo = 1 });
+        }
+        var other = await Clear(10101);
+        var first = await Clear(SlotQuest);
+        var again = await Clear(SlotQuest);
 
         Assert.Equal(0, (await List(fx, install)).TUserZoqPlayingList.Single(s => s.Idx == 2).IsLock);
+        Assert.Equal((false, true, false), (other.IsUnlockZoqFrame, first.IsUnlockZoqFrame, again.IsUnlockZoqFrame));
     }
 }

@@ -87,6 +87,10 @@ public static partial class SampleGameLint
             c.Fail($"The word files cannot be read: {e.Message}");
             return;
         }
+        foreach (var (key, text) in words)
+        {
+            if (string.IsNullOrWhiteSpace(text)) c.Fail($"The word {key} has an empty text");
+        }
         foreach (var key in required.Distinct(StringComparer.Ordinal))
         {
             if (!words.TryGetValue(key, out var text) || string.IsNullOrEmpty(text)) c.Fail($"The word table has no text for the key {key}");

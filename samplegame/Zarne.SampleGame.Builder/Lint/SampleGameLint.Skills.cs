@@ -15,6 +15,7 @@ public static partial class SampleGameLint
             c.Ref(at + " skill_trigger_id", s.skill_trigger_id, triggers, "SkillTrigger", zeroIsNone: true);
             if (s.icon_id != 0) c.Asset(at, "TextureSkill", s.icon_id);
         }
+        CheckPassiveTriggers(c, triggers);
         var steps = c.Rows<SkillEffect>(SkillEffect.Table).ToList();
         foreach (var e in steps)
         {
@@ -30,6 +31,32 @@ public static partial class SampleGameLint
         {
             if (new[] { i.paralysis, i.dark, i.poison, i._lock, i.taunt, i.counter }.Any(v => v < 0))
                 c.Fail($"InvalidAilment {i.invalid_ailment_id}: immunity values must not be negative");
+        }
+    }
+
+    /// <summary>A passive or friend skill runs by its trigger: one the table lacks drops the skill in every battle.</summary>
+    private static void CheckPassiveTriggers(LintContext c, HashSet<int> triggers)
+    {
+        var skills = c.Rows<Skill>(Skill.Table).ToDictionary(s => s.skill_id);
+        void Passive(string at, int skillId)
+        {
+            if (skillId != 0 && skills.TryGetValue(skillId, out var skill) && !triggers.Contains(skill.skill_trigger_id))
+                c.Fail($"{at}: skill {skillId} runs by a trigger, but its skill_trigger_id = {skill.skill_trigger_id} has no SkillTrigger row");
+        }
+        foreach (var u in c.Rows<UnitSkill>(UnitSkill.Table))
+        {
+            var at = $"UnitSkill {u.unit_id} ";
+            Passive(at + "passive_skill_id", u.passive_skill_id);
+            Passive(at + "passive_skill_id_2", u.passive_skill_id_2);
+            Passive(at + "passive_skill_id_3", u.passive_skill_id_3);
+            Passive(at + "friend_skill_id", u.friend_skill_id);
+        }
+        foreach (var e in c.Rows<EnemySkill>(EnemySkill.Table))
+        {
+            var at = $"EnemySkill {e.enemy_id} ";
+            Passive(at + "passive_skill_id", e.passive_skill_id);
+            Passive(at + "passive_skill_id_2", e.passive_skill_id_2);
+            Passive(at + "passive_skill_id_3", e.passive_skill_id_3);
         }
     }
 

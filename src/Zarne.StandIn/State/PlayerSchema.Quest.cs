@@ -12,5 +12,10 @@ internal static partial class PlayerSchema
             mission_3 INTEGER NOT NULL,
             PRIMARY KEY (user_id, quest_id)
         );
+        -- The player who lent the open run's support unit: its clear tells how the two players stand.
+        CREATE TABLE IF NOT EXISTS player_quest_run_supports (
+            user_id INTEGER PRIMARY KEY REFERENCES players(user_id),
+            friend_user_id INTEGER NOT NULL
+        );
         """;
 }

@@ -5,17 +5,22 @@ namespace Zarne.StandIn.State;
 /// <summary>Quest runs from start to end, their continues, and what a clear gives.</summary>
 public sealed partial class QuestStore(PlayerDatabase database) : FeatureStore(database)
 {
-    /// <summary>Opens a run of the quest with a fresh token; a run still open is replaced.</summary>
-    public QuestRun StartQuest(int userId, int questId, int deckNo, DateTimeOffset now)
+    /// <summary>Opens a run of the quest with a fresh token, and the player who lends the support unit (0 for none); a run still open is
+    /// replaced.</summary>
+    public QuestRun StartQuest(int userId, int questId, int deckNo, DateTimeOffset now, int friendUserId = 0)
     {
         var run = new QuestRun(questId, deckNo, Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16)),
-            now.ToOffset(TimeSpan.FromHours(9)).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
+            now.ToOffset(TimeSpan.FromHours(9)).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture), friendUserId);
         InTransaction(transaction =>
         {
             Execute(transaction, """
                 INSERT INTO player_quest_runs (user_id, quest_id, deck_no, token, start_at) VALUES ($u, $q, $d, $t, $s)
                 ON CONFLICT (user_id) DO UPDATE SET quest_id = $q, deck_no = $d, token = $t, start_at = $s
                 """, ("$u", userId), ("$q", questId), ("$d", deckNo), ("$t", run.Token), ("$s", run.StartAt));
+            Execute(transaction, """
+                INSERT INTO player_quest_run_supports (user_id, friend_user_id) VALUES ($u, $f)
+                ON CONFLICT (user_id) DO UPDATE SET friend_user_id = $f
+                """, ("$u", userId), ("$f", friendUserId));
         });
         return run;
     }
@@ -24,9 +29,12 @@ public sealed partial class QuestStore(PlayerDatabase database) : FeatureStore(d
     public QuestRun? FindQuestRun(int userId) =>
         InTransaction(transaction =>
         {
-            using var read = Command(transaction, "SELECT quest_id, deck_no, token, start_at FROM player_quest_runs WHERE user_id = $u", ("$u", userId));
+            using var read = Command(transaction, """
+                SELECT r.quest_id, r.deck_no, r.token, r.start_at, COALESCE(s.friend_user_id, 0)
+                FROM player_quest_runs r LEFT JOIN player_quest_run_supports s ON s.user_id = r.user_id WHERE r.user_id = $u
+                """, ("$u", userId));
             using var r = read.ExecuteReader();
-            return r.Read() ? new QuestRun(r.GetInt32(0), r.GetInt32(1), r.GetString(2), r.GetString(3)) : null;
+            return r.Read() ? new QuestRun(r.GetInt32(0), r.GetInt32(1), r.GetString(2), r.GetString(3), r.GetInt32(4)) : null;
         });
 
     /// <summary>Closes the open run; with <paramref name="cleared"/> the quest's clear count goes up. Returns the new count.</summary>
@@ -34,6 +42,7 @@ public sealed partial class QuestStore(PlayerDatabase database) : FeatureStore(d
         InTransaction(transaction =>
         {
             Execute(transaction, "DELETE FROM player_quest_runs WHERE user_id = $u", ("$u", userId));
+            Execute(transaction, "DELETE FROM player_quest_run_supports WHERE user_id = $u", ("$u", userId));
             if (cleared)
             {
                 Execute(transaction, """

@@ -85,7 +85,7 @@ public sealed partial class HomePresenter : IDisposable
 
     /// <summary>The page of a type; a type without a page is content with no case here.</summary>
     public PageBase GetPage(PageType type) =>
-        pages.TryGetValue(type, out var page) ? page : throw UnknownContentValueException.OfKind(type);
+        pages.TryGetValue(type, out var page) ? page : throw UnknownContentValueException.OfKind(type, "指定Pageに対する処理がない " + type);
 
     /// <summary>The end of the scene: the switch stops, the back stack empties, the router is gone.</summary>
     public void EndScene()

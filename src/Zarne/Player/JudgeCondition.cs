@@ -39,15 +39,19 @@ public static class JudgeCondition
         }
     }
 
+    /// <exception cref="UnknownContentValueException">a kind of cost, or a crystal id that names no kind of crystal</exception>
     private static int Held(LocalUser user, ResourcePair cost)
     {
         return cost.resource_type switch
         {
             ResourceType.Gold => user.Gold.Value,
             ResourceType.Stamina => user.CurrentStamina.Value,
+            // free crystals alone (2) are judged too: a lottery may be priced in them and sends its shortfall here
             ResourceType.Crystal => CrystalPurse.Held(cost.resource_id, user.CrystalFree.Value, user.CrystalPay.Value)
-                ?? throw new NotSupportedException($"A crystal cost of id {cost.resource_id} cannot be judged"),
-            _ => throw new NotSupportedException($"A cost of resource type {cost.resource_type} cannot be judged"),
+                ?? throw new UnknownContentValueException(UnknownContentValueException.AnyTable, "resource_id", cost.resource_id,
+                    "対応していないResourceId " + cost.resource_id),
+            _ => throw new UnknownContentValueException(UnknownContentValueException.AnyTable, "resource_type", cost.resource_type,
+                "対応していないリソースタイプ " + cost.resource_type),
         };
     }
 

@@ -47,7 +47,10 @@ public sealed partial class LocalUser
     public void Update(TUserWorker? worker)
     {
         if (worker is null) return;
-        if (worker.WorkerType != WorkerTypeStamina) throw new UnknownContentValueException("t_user_worker", "worker_type", worker.WorkerType);
+        if (worker.WorkerType != WorkerTypeStamina)
+        {
+            throw new UnknownContentValueException("t_user_worker", "worker_type", worker.WorkerType, "対応していないworkerType " + worker.WorkerType);
+        }
         EnsureLoadModels();
         UserStamina!.Update(worker);
     }

@@ -94,5 +94,6 @@ public static partial class UserQuestProgressHelper
     };
 
     private static UnknownContentValueException UnknownType(int type) =>
-        new(nameof(QuestReleaseCondition), nameof(QuestReleaseCondition.condition_type), (QuestReleaseConditionType)type);
+        new(nameof(QuestReleaseCondition), nameof(QuestReleaseCondition.condition_type), (QuestReleaseConditionType)type,
+            "実装していないタイプ " + (QuestReleaseConditionType)type);
 }

@@ -163,6 +163,13 @@ public sealed class SampleGameLintTests
               "Constants.LOCK_EXPEDITION_COUNT_QUEST_ID = 10100075: the game names this quest, but there is no Quest row" },
         { "the quest that opens the level-up is gone", s => s.EditTable("Quest", rows => rows.Remove(rows.First(r => (int)r!["quest_id"]! == 10100002))),
               "LockUnlock.LvupUnlockQuestId = 10100002: the game names this quest" },
+        { "a friend skill whose trigger is not in the table", s => s.EditTable("Skill",
+            rows => rows.First(r => (int)r!["skill_id"]! == 6001)!["skill_trigger_id"] = 0),
+              "UnitSkill 311001001 friend_skill_id: skill 6001 runs by a trigger, but its skill_trigger_id = 0 has no SkillTrigger row" },
+        { "a passive skill whose trigger is gone", s => s.EditTable("SkillTrigger", rows => rows.RemoveAt(0)),
+            "UnitSkill 311001001 passive_skill_id: skill 2001 runs by a trigger, but its skill_trigger_id = 1 has no SkillTrigger row" },
+        { "a word with no text", s => File.AppendAllLines(Path.Combine(s.Folder, "builtin", "word_data.txt"), ["unit_status_empty,"]),
+            "The word unit_status_empty has an empty text" },
         { "a birthday of a character without one", s => s.EditTable("Character", rows => rows[0]!["birthday"] = ""),
             "the character of unit 311001001 has no birthday that reads" },
     };

@@ -67,13 +67,13 @@ public sealed class PartySlotTests
 
         slot.UpdateRecastTimer(2.9f);
         Assert.Equal(10f, back.RecastTimer.Value);
-        Assert.False(slot.ComputeCanChange(true));
+        Assert.False(Zarne.Quest.States.QuestStartPresenter.CanChange(slot, inBattle: true));
         slot.UpdateRecastTimer(0.6f);
 
         Assert.Equal(-0.5f, slot.ChangeRecastTimer.Value, 4);
         Assert.Equal(9.4f, back.RecastTimer.Value, 4);
-        Assert.True(slot.ComputeCanChange(true));
-        Assert.False(slot.ComputeCanChange(false));
+        Assert.True(Zarne.Quest.States.QuestStartPresenter.CanChange(slot, inBattle: true));
+        Assert.False(Zarne.Quest.States.QuestStartPresenter.CanChange(slot, inBattle: false));
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public sealed class PartySlotTests
 
         Assert.False(slot.IsChange.Value);
         Assert.False(slot.MainActor.ActiveSkillOrNone.IsWait.Value);
-        Assert.False(slot.ComputeCanChange(true));
+        Assert.False(Zarne.Quest.States.QuestStartPresenter.CanChange(slot, inBattle: true));
     }
 
     [Theory]

@@ -40,30 +40,32 @@ public class EnumsExtensionTests
         Assert.True(want == label(), name);
     }
 
-    // (case, the label asked, the message naming the kind and its number)
-    public static TheoryData<string, Func<string>, string> Unlisted => new()
+    // (case, the label asked, the system's text for it, where the value came from)
+    public static TheoryData<string, Func<string>, string, string> Unlisted => new()
     {
-        { "home background 11", () => ResourceType.HomeBackground.GetString(), "No case for *.ResourceType = 11 (HomeBackground)" },
-        { "resource 99", () => ((ResourceType)99).GetString(), "No case for *.ResourceType = 99" },
-        { "counter skill", () => SkillCategory.CounterSkill.GetString(), "No case for *.SkillCategory = 6 (CounterSkill)" },
-        { "style 0", () => ((Style)0).GetString(), "No case for *.Style = 0" },
-        { "style 7", () => ((Style)7).GetString(), "No case for *.Style = 7" },
-        { "rarity 5", () => ((Rarity)5).GetString(), "No case for *.Rarity = 5" },
-        { "weapon 8", () => ((WeaponType)8).GetString(), "No case for *.WeaponType = 8" },
-        { "item type 3", () => ((ItemType)3).GetString(), "No case for *.ItemType = 3" },
-        { "other item 8", () => ((ItemType)8).GetStringForOther(), "No case for *.ItemType = 8 (EvolveMaterial)" },
-        { "friendly 5", () => ((FriendlyStatusType)5).GetString(), "No case for *.FriendlyStatusType = 5" },
-        { "ailment 0", () => ((StatusAilmentType)0).GetString(), "No case for *.StatusAilmentType = 0" },
-        { "add effect 8", () => ((StatusAilmentType)8).GetAddEffectName(), "No case for *.StatusAilmentType = 8" },
-        { "state effect 8", () => ((StatusAilmentType)8).GetStateEffectName(), "No case for *.StatusAilmentType = 8" },
+        { "home background 11", () => ResourceType.HomeBackground.GetString(), "文言が定義されていないResourceType : HomeBackground",
+            "*.ResourceType = 11 (HomeBackground)" },
+        { "resource 99", () => ((ResourceType)99).GetString(), "文言が定義されていないResourceType : 99", "*.ResourceType = 99" },
+        { "counter skill", () => SkillCategory.CounterSkill.GetString(), "到達しない想定", "*.SkillCategory = 6 (CounterSkill)" },
+        { "style 0", () => ((Style)0).GetString(), "到達しない想定", "*.Style = 0" },
+        { "style 7", () => ((Style)7).GetString(), "到達しない想定", "*.Style = 7" },
+        { "rarity 5", () => ((Rarity)5).GetString(), "到達しない想定", "*.Rarity = 5" },
+        { "weapon 8", () => ((WeaponType)8).GetString(), "到達しない想定", "*.WeaponType = 8" },
+        { "item type 3", () => ((ItemType)3).GetString(), "到達しない想定", "*.ItemType = 3" },
+        { "other item 8", () => ((ItemType)8).GetStringForOther(), "到達しない想定", "*.ItemType = 8 (EvolveMaterial)" },
+        { "friendly 5", () => ((FriendlyStatusType)5).GetString(), "到達しない想定", "*.FriendlyStatusType = 5" },
+        { "ailment 0", () => ((StatusAilmentType)0).GetString(), "到達しない想定", "*.StatusAilmentType = 0" },
+        { "add effect 8", () => ((StatusAilmentType)8).GetAddEffectName(), "到達しない想定", "*.StatusAilmentType = 8" },
+        { "state effect 8", () => ((StatusAilmentType)8).GetStateEffectName(), "到達しない想定", "*.StatusAilmentType = 8" },
+        { "board square of weapon 0", () => EnumsExtension.BoardSquareTypeFromWeaponType(0).ToString(), "未実装", "*.WeaponType = 0" },
     };
 
     [Theory]
     [MemberData(nameof(Unlisted))]
-    public void Unlisted_value_is_content_without_a_case(string name, Func<string> label, string message)
+    public void Unlisted_value_is_content_without_a_case_told_in_the_systems_words(string name, Func<string> label, string message, string where)
     {
         var e = Assert.Throws<UnknownContentValueException>(() => label());
-        Assert.True(message == e.Message, name + ": " + e.Message);
+        Assert.True((message, where) == (e.Message, e.Where), name + ": " + e.Message + " / " + e.Where);
     }
 
     [Fact]

@@ -76,6 +76,27 @@ public sealed class JudgeConditionRoutesTests : IDisposable
         Assert.Empty(_pages.Bed.Notices);
     }
 
+    // (case, the cost, the system's text): a cost the check has no rule for is refused before anything runs
+    public static TheoryData<string, ResourcePair, string> UnjudgedCosts() => new()
+    {
+        { "a crystal id of none", new ResourcePair(ResourceType.Crystal, 0, 1, 0), "対応していないResourceId 0" },
+        { "a crystal id of no kind", new ResourcePair(ResourceType.Crystal, 9, 1, 0), "対応していないResourceId 9" },
+        { "an item", new ResourcePair(ResourceType.Item, 101, 1, 0), "対応していないリソースタイプ Item" },
+        { "a kind of no name", new ResourcePair((ResourceType)77, 0, 1, 0), "対応していないリソースタイプ 77" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnjudgedCosts))]
+    public void A_cost_of_no_rule_is_refused_in_its_own_words_and_runs_nothing(string name, ResourcePair cost, string message)
+    {
+        var ran = new List<string>();
+        var e = Assert.Throws<UnknownContentValueException>(() =>
+            JudgeCondition.JudgeHaveResource(User, _given, cost, () => ran.Add("execute"), () => ran.Add("failed")));
+        Assert.True(message == e.Message, name + ": " + e.Message);
+        Assert.Empty(ran);
+        Assert.Empty(_opened);
+    }
+
     [Fact]
     public void A_check_refuses_a_missing_cache_or_navigator_by_name()
     {

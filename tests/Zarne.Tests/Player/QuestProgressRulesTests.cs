@@ -175,8 +175,7 @@ public sealed class QuestProgressRulesTests : IDisposable
     {
         var error = Assert.Throws<UnknownContentValueException>(() =>
             UserQuestProgressHelper.CheckReleaseConditions([new QuestReleaseCondition { condition_type = 7 }]));
-        Assert.Equal(("QuestReleaseCondition", "condition_type", "No case for QuestReleaseCondition.condition_type = 7"), (error.Table, error.Column,
-            error.Message));
+        Assert.Equal(("QuestReleaseCondition", "condition_type", "実装していないタイプ 7"), (error.Table, error.Column, error.Message));
     }
 
     public static TheoryData<int, string> Names => new()

@@ -33,7 +33,7 @@ public sealed class CueNamesTests
     public void A_kind_outside_the_table_is_not_implemented()
     {
         var e = Assert.Throws<UnknownContentValueException>(() => CueSheetName.GetBGM((BGMType)21));
-        Assert.Equal("No case for *.BGMType = 21", e.Message);
+        Assert.Equal(("対応していないBGMType 21", "*.BGMType = 21"), (e.Message, e.Where));
     }
 
     [Theory]

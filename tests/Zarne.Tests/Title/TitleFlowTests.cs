@@ -32,11 +32,13 @@ public sealed class TitleFlowTests : IDisposable
         Assert.True(TouchEffectManager.IsEnabled);
         Assert.Equal(0, PopupManager.StackCount.Value);
 
-        // Every press leaves a ring that fades by itself.
+        // Every press leaves a ring that goes by itself after a second.
         _bed.Host.Click(_bed.View.BtnMenu);
         _bed.Host.RunFrames(1);
         Assert.Equal(1, TouchEffectManager.ActiveRingCount);
-        _bed.Host.RunFrames(30);
+        _bed.Host.RunFrames(50);
+        Assert.Equal(1, TouchEffectManager.ActiveRingCount);
+        _bed.Host.RunFrames(15);
         Assert.Equal(0, TouchEffectManager.ActiveRingCount);
     }
 

@@ -103,30 +103,51 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
-    public void The_lottery_covers_each_tip_with_exactly_its_weight()
+    public void The_lottery_covers_each_tip_with_its_weight_and_one_more()
     {
-        var table = LoadingTips.CreateLotteryTable([Tip(10, 1), Tip(20, 0), Tip(30, 3)], _ => true);
-        Assert.Equal(new[] { new LoadingTips.LotteryElement(0, 0, 10), new LoadingTips.LotteryElement(1, 3, 30) }, table);
-        var counts = Enumerable.Range(0, 4).Select(n => LoadingTips.Draw(table, new FixedRandom(n))).GroupBy(id => id)
+        var table = LoadingTips.CreateLotteryTable([Tip(10, 1), Tip(30, 3)], _ => true);
+        Assert.Equal(new[] { new LoadingTips.LotteryElement(0, 1, 10), new LoadingTips.LotteryElement(2, 5, 30) }, table);
+        var counts = Enumerable.Range(0, 6).Select(n => LoadingTips.Draw(table, new FixedRandom(n))).GroupBy(id => id)
             .ToDictionary(g => g.Key, g => g.Count());
-        Assert.Equal(1, counts[10]);
-        Assert.Equal(3, counts[30]);
-        Assert.False(counts.ContainsKey(20));
+        Assert.Equal((2, 4), (counts[10], counts[30]));
     }
 
     [Fact]
-    public void A_tip_of_weight_zero_is_never_drawn_over_the_whole_range()
+    public void A_tip_of_weight_zero_holds_one_number_and_is_drawn_there()
     {
         var table = LoadingTips.CreateLotteryTable([Tip(1, 0), Tip(2, 2), Tip(3, 0)], _ => true);
-        for (int n = 0; n <= table[^1].To; n++) Assert.Equal(2, LoadingTips.Draw(table, new FixedRandom(n)));
+        Assert.Equal(new[] { new LoadingTips.LotteryElement(0, 0, 1), new LoadingTips.LotteryElement(1, 3, 2), new LoadingTips.LotteryElement(4, 4, 3) },
+            table);
+        Assert.Equal([1, 2, 2, 2, 3], Enumerable.Range(0, 5).Select(n => LoadingTips.Draw(table, new FixedRandom(n))));
     }
 
     [Fact]
-    public void Tips_out_of_period_or_all_of_weight_zero_leave_an_empty_table_that_cannot_be_drawn()
+    public void Tips_out_of_period_leave_an_empty_table_that_cannot_be_drawn()
     {
-        Assert.Empty(LoadingTips.CreateLotteryTable([Tip(1, 5)], _ => false));
-        var zero = LoadingTips.CreateLotteryTable([Tip(1, 0)], _ => true);
-        Assert.Throws<InvalidOperationException>(() => LoadingTips.Draw(zero, new FixedRandom(0)));
+        var empty = LoadingTips.CreateLotteryTable([Tip(1, 5), Tip(2, 0)], _ => false);
+        Assert.Empty(empty);
+        Assert.Throws<InvalidOperationException>(() => LoadingTips.Draw(empty, new FixedRandom(0)));
+    }
+
+    [Fact]
+    public void The_fourth_tap_within_a_second_restarts_the_oldest_of_the_three_rings_where_it_landed()
+    {
+        TouchEffectManager.SetEnabled(true);
+        var rings = TouchEffectManager.Instance!.Effects;
+        Assert.Equal(3, rings.Count);
+        foreach (var x in new[] { 100f, 200f, 300f })
+        {
+            _bed.Host.ClickAt(new System.Numerics.Vector2(x, 40));
+            _bed.Host.RunFrames(10);
+        }
+        var third = rings[2].Position;
+        _bed.Host.ClickAt(new System.Numerics.Vector2(400, 40));
+        _bed.Host.RunFrames(1);
+
+        Assert.Equal(3, TouchEffectManager.ActiveRingCount);
+        Assert.True(rings[0].Position.X > third.X, $"the first ring is at {rings[0].Position}, the third at {third}");
+        _bed.Host.RunFrames(52); // the second and third rings' second has run, the restarted first's has not
+        Assert.Equal([true, false, false], rings.Select(r => r.IsShown));
     }
 
     [Fact]

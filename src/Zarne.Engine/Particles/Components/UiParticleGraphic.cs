@@ -52,8 +52,19 @@ public sealed class UiParticleGraphic : Graphic
     public bool IsAlive => _emitter?.IsAlive == true;
     public int ParticleCount => _emitter?.ParticleCount ?? 0;
 
+    /// <summary>The emitter's time since it started.</summary>
+    public float Time => _emitter?.Time ?? 0f;
+
     public void Play() => Emitter.Play();
     public void Stop() => _emitter?.Stop();
+
+    /// <summary>Advances by <paramref name="seconds"/> at once and pauses; <see cref="Play"/> resumes. With
+    /// <paramref name="restart"/> it starts again from time 0 without particles.</summary>
+    public void Simulate(float seconds, bool restart = false)
+    {
+        Emitter.Simulate(seconds, restart);
+        SetVerticesDirty();
+    }
 
     public void Clear()
     {

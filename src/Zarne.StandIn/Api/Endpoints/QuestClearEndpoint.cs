@@ -67,7 +67,13 @@ public sealed class QuestClearEndpoint : PlayerEndpoint<RequestClear>
             TUserQuestStatus = new TUserQuestStatus { QuestId = request.QuestId, Token = run.Token, StartAt = run.StartAt, EndAt = end },
             UpdateResourceResult = result,
             FriendPoint = quest.friend_point,
+            // the first clear of the quest the second dispatch slot names opens that slot
+            IsUnlockZoqFrame = request.QuestId == ZoqRules.SecondSlotQuestId && clearCount == 1,
         };
+        if (run.FriendUserId != 0)
+        {
+            (answer.IsFriend, answer.IsInvite, answer.IsInvited) = context.Players.Friends.Relation(userId, run.FriendUserId);
+        }
         answer.TUserCharacterFriendlyList.Add(friendships);
         answer.DropList.Add(drops.Select(ToResource));
         answer.MissionCompleteRewardList.Add(missionRewards.Select(ToResource));

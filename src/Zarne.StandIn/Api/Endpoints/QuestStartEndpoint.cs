@@ -54,7 +54,7 @@ public sealed class QuestStartEndpoint : PlayerEndpoint<RequestStart>
         // the maximum grows with the player's level, as the client and the recoveries count it
         if (!context.Players.Items.SpendStamina(userId, quest.stamina, context.Now, StaminaRules.MaxFor(master, state.User.Exp)))
             return EndpointResult.Fail(ResStatusCode.Error, $"quest/start needs {quest.stamina} stamina, the player has less");
-        var run = context.Players.Quests.StartQuest(userId, request.QuestId, request.DeckNo, context.Now);
+        var run = context.Players.Quests.StartQuest(userId, request.QuestId, request.DeckNo, context.Now, request.FriendUserId);
         return EndpointResult.Ok(new ResponseStart { Token = run.Token, TUserWorker = context.Players.Load(userId)!.Worker });
     }
 

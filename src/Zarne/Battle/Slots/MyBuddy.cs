@@ -184,10 +184,6 @@ public sealed class MyBuddy : Buddy
         }
     }
 
-    /// <summary>A swap is allowed: a sub unit, in battle, alive, and the swap recast over.</summary>
-    public bool ComputeCanChange(bool inBattle) =>
-        ExistSubActor && inBattle && IsAlive && ChangeRecastTimer.Value <= 0f;
-
     public override void Dispose()
     {
         base.Dispose();

@@ -37,7 +37,8 @@ public static class ContentFaultDialog
 
     private static void Open(Exception e, Action answered)
     {
-        Zarne.Engine.Log.Error($"A content value has no case: {e.Message}");
+        var where = e is UnknownContentValueException fault && fault.Message != fault.Where ? $" ({fault.Where})" : "";
+        Zarne.Engine.Log.Error($"A content value has no case: {e.Message}{where}");
         ErrorHandler.WaitInput(ErrorCode.UnknownError, WordManager.GetWord("btn_to_title"), () =>
         {
             answered();

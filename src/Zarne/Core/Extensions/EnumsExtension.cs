@@ -7,6 +7,8 @@ namespace Zarne;
 /// <summary>Display words of enumerations. Words are fetched at each call so a reloaded word table is seen at once.</summary>
 public static class EnumsExtension
 {
+    private const string Unreached = "到達しない想定";
+
     /// <summary>Whether <see cref="GetString(ResourceType)"/> has a word for the kind (content may hold any number).</summary>
     public static bool HasString(this ResourceType type) =>
         type is >= ResourceType.Item and <= ResourceType.EventPoint or ResourceType.Emblem;
@@ -24,7 +26,7 @@ public static class EnumsExtension
         ResourceType.FriendPoint => WordManager.GetWord("friend_point"),
         ResourceType.EventPoint => WordManager.GetWord("event_point"),
         ResourceType.Emblem => WordManager.GetWord("emblem"),
-        _ => throw UnknownContentValueException.OfKind(type),
+        _ => throw UnknownContentValueException.OfKind(type, $"文言が定義されていないResourceType : {type}"),
     };
 
     public static string GetString(this SkillCategory category) => category switch
@@ -37,7 +39,7 @@ public static class EnumsExtension
         SkillCategory.FriendSkill => WordManager.GetWord("friend_skill"),
         SkillCategory.EquipSkill => WordManager.GetWord("equip_skill"),
         SkillCategory.ItemSkill => WordManager.GetWord("item_skill"),
-        _ => throw UnknownContentValueException.OfKind(category),
+        _ => throw UnknownContentValueException.OfKind(category, Unreached),
     };
 
     public static string GetString(this Style style) => style switch
@@ -48,7 +50,7 @@ public static class EnumsExtension
         Style.Purple => WordManager.GetWord("style_type_4"),
         Style.Yellow => WordManager.GetWord("style_type_5"),
         Style.Black => WordManager.GetWord("style_type_6"),
-        _ => throw UnknownContentValueException.OfKind(style),
+        _ => throw UnknownContentValueException.OfKind(style, Unreached),
     };
 
     public static string GetString(this Rarity rarity) => rarity switch
@@ -57,7 +59,7 @@ public static class EnumsExtension
         Rarity.Rare => WordManager.GetWord("rarity_rare"),
         Rarity.SRare => WordManager.GetWord("rarity_s_rare"),
         Rarity.SSRare => WordManager.GetWord("rarity_ss_rare"),
-        _ => throw UnknownContentValueException.OfKind(rarity),
+        _ => throw UnknownContentValueException.OfKind(rarity, Unreached),
     };
 
     public static string GetString(this WeaponType type) => (int)type switch
@@ -69,7 +71,7 @@ public static class EnumsExtension
         5 => WordManager.GetWord("weapon_type_5"),
         6 => WordManager.GetWord("weapon_type_6"),
         7 => WordManager.GetWord("weapon_type_7"),
-        _ => throw UnknownContentValueException.OfKind(type),
+        _ => throw UnknownContentValueException.OfKind(type, Unreached),
     };
 
     public static string GetString(this QuestItemType type) => type switch
@@ -78,7 +80,7 @@ public static class EnumsExtension
         QuestItemType.Battle => "バトル",
         QuestItemType.Gimmick => WordManager.GetWord("quest_item_trap"),
         QuestItemType.Boost => WordManager.GetWord("quest_item_status"),
-        _ => throw UnknownContentValueException.OfKind(type),
+        _ => throw UnknownContentValueException.OfKind(type, Unreached),
     };
 
     // 3 has no word of its own.
@@ -95,7 +97,7 @@ public static class EnumsExtension
         10 => WordManager.GetWord("item_type_10"),
         11 => WordManager.GetWord("item_type_11"),
         12 => WordManager.GetWord("item_type_12"),
-        _ => throw UnknownContentValueException.OfKind(type),
+        _ => throw UnknownContentValueException.OfKind(type, Unreached),
     };
 
     /// <summary>The label of an item kind in the "other" list, where quest items read as mission boosters.</summary>
@@ -107,7 +109,7 @@ public static class EnumsExtension
         7 => WordManager.GetWord("item_type_7"),
         9 => WordManager.GetWord("item_type_9"),
         12 => WordManager.GetWord("item_type_12"),
-        _ => throw UnknownContentValueException.OfKind(type),
+        _ => throw UnknownContentValueException.OfKind(type, Unreached),
     };
 
     public static string GetString(this FriendlyStatusType type) => type switch
@@ -117,7 +119,7 @@ public static class EnumsExtension
         FriendlyStatusType.DEFENSE => WordManager.GetWord("defense"),
         FriendlyStatusType.SPEED => WordManager.GetWord("speed"),
         FriendlyStatusType.SEARCH => WordManager.GetWord("search"),
-        _ => throw UnknownContentValueException.OfKind(type),
+        _ => throw UnknownContentValueException.OfKind(type, Unreached),
     };
 
     public static string GetString(this StatusAilmentType type) => type switch
@@ -129,7 +131,7 @@ public static class EnumsExtension
         StatusAilmentType.Lock => WordManager.GetWord("status_ailment_lock"),
         StatusAilmentType.Taunt => WordManager.GetWord("status_ailment_taunt"),
         StatusAilmentType.Counter => WordManager.GetWord("status_ailment_counter"),
-        _ => throw UnknownContentValueException.OfKind(type),
+        _ => throw UnknownContentValueException.OfKind(type, Unreached),
     };
 
     /// <summary>The effect played when the ailment is inflicted; fainting has none.</summary>
@@ -141,7 +143,7 @@ public static class EnumsExtension
         StatusAilmentType.Poison => QuestConstants.BATTLE_EFFECT_NAME_ADD_POISON,
         StatusAilmentType.Lock => QuestConstants.BATTLE_EFFECT_NAME_ADD_LOCK,
         StatusAilmentType.Taunt or StatusAilmentType.Counter => QuestConstants.BATTLE_EFFECT_NAME_BUFF,
-        _ => throw UnknownContentValueException.OfKind(type),
+        _ => throw UnknownContentValueException.OfKind(type, Unreached),
     };
 
     /// <summary>The effect shown while the ailment lasts; only the damaging and blinding ones have one.</summary>
@@ -151,14 +153,14 @@ public static class EnumsExtension
         StatusAilmentType.Dark => QuestConstants.BATTLE_EFFECT_NAME_STATE_DARK,
         StatusAilmentType.Poison => QuestConstants.BATTLE_EFFECT_NAME_STATE_POISON,
         StatusAilmentType.Faint or StatusAilmentType.Lock or StatusAilmentType.Taunt or StatusAilmentType.Counter => "",
-        _ => throw UnknownContentValueException.OfKind(type),
+        _ => throw UnknownContentValueException.OfKind(type, Unreached),
     };
 
     public static Color GetColor(this StatusAilmentType type) => new(1f, 1f, 1f, 1f);
 
     /// <summary>The board square that unlocks a weapon type (sword 1 → 11 … armour 7 → 17).</summary>
     public static BoardSquareType BoardSquareTypeFromWeaponType(WeaponType type) =>
-        (int)type is >= 1 and <= 7 ? (BoardSquareType)((int)type + 10) : throw UnknownContentValueException.OfKind(type);
+        (int)type is >= 1 and <= 7 ? (BoardSquareType)((int)type + 10) : throw UnknownContentValueException.OfKind(type, "未実装");
 
     /// <summary>True when the value is one of the candidates, of the same enumeration type.</summary>
     public static bool Equals(this Enum value, params Enum[] candidates)

@@ -22,18 +22,17 @@ public sealed partial class LoadingTips
     }
 
     /// <summary>
-    /// Each tip covers exactly <c>weight</c> numbers, so tips are drawn in proportion to their weights
-    /// and a tip of weight 0 (or less) is never drawn.
+    /// Each tip in its period covers <c>weight</c> + 1 numbers from the end of the one before, so a tip of
+    /// weight 0 still holds one number.
     /// </summary>
     public static List<LotteryElement> CreateLotteryTable(IEnumerable<Tips> tips, Func<Tips, bool> inPeriod)
     {
         var table = new List<LotteryElement>();
-        int next = 0;
         foreach (var tip in tips)
         {
-            if (tip.weight <= 0 || !inPeriod(tip)) continue;
-            table.Add(new LotteryElement(next, next + tip.weight - 1, tip.tips_id));
-            next += tip.weight;
+            if (!inPeriod(tip)) continue;
+            int from = table.Count == 0 ? 0 : table[^1].To + 1;
+            table.Add(new LotteryElement(from, from + tip.weight, tip.tips_id));
         }
         return table;
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zarne.Engine;
 using Zarne.Engine.Core;
 using Zarne.Engine.Input;
@@ -7,28 +6,39 @@ using Zarne.Engine.UI;
 namespace Zarne;
 
 /// <summary>
-/// The tap effect: while switched on, every press of the pointer leaves a ring that widens and fades
-/// where it landed, above every layer and catching no input. The title switches it on.
+/// The tap effect: while switched on, every press of the pointer shows a ring where it landed, above every
+/// layer and catching no input. The rings are a pool used in turn, so a tap beyond their number within one
+/// showing restarts the oldest at the new place. The title switches it on.
 /// </summary>
 public sealed class TouchEffectManager : MonoBehaviour
 {
     public const int SortingOrder = 32000;
-    public const float RingSeconds = 0.35f;
+    public const float ShowTimeSec = 1.0f;
     private const int RingPixels = 64;
 
     private static readonly Zarne.Engine.Core.Ambient<TouchEffectManager?> InstanceSlot = new();
     private static TouchEffectManager? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
     private static readonly Zarne.Engine.Core.Ambient<bool> EnabledSlot = new();
     private static bool enabled { get => EnabledSlot.Value; set => EnabledSlot.Value = value; }
-    private readonly List<(RawImage Ring, float Age)> rings = new();
+    private readonly List<TouchEffect> createdTouchEffects = new();
+    private int touchEffectIndex;
     private Canvas canvas = null!;
     private Zarne.Engine.Rendering.Texture? ringTexture;
+
+    /// <summary>The number of rings made.</summary>
+    public int maxTouchEffectCount { get; private set; } = 3;
 
     /// <summary>The switch that the per-frame tap handling reads.</summary>
     public static bool IsEnabled => enabled;
 
+    /// <summary>The live manager, or none before the tap effect is first switched on.</summary>
+    public static TouchEffectManager? Instance => instance is { IsDestroyed: false } i ? i : null;
+
+    /// <summary>The rings, in the order they are used.</summary>
+    public IReadOnlyList<TouchEffect> Effects => createdTouchEffects;
+
     /// <summary>Rings now on screen.</summary>
-    public static int ActiveRingCount => instance is { IsDestroyed: false } i ? i.rings.Count : 0;
+    public static int ActiveRingCount => Instance?.createdTouchEffects.Count(e => e.IsShown) ?? 0;
 
     public static void SetEnabled(bool enable)
     {
@@ -39,41 +49,22 @@ public sealed class TouchEffectManager : MonoBehaviour
             DontDestroyOnLoad(root.GameObject);
             instance = root.GameObject.AddComponent<TouchEffectManager>();
             instance.canvas = root;
+            instance.CreateEffects();
         }
+    }
+
+    private void CreateEffects()
+    {
+        ringTexture ??= Context.Textures.Create(PaintRing(), "TouchEffectRing");
+        for (var i = 0; i < maxTouchEffectCount; i++) createdTouchEffects.Add(TouchEffect.Create(canvas.Transform, ringTexture, RingPixels * 1.5f));
     }
 
     protected override void Update()
     {
-        var dt = Context.Time.UnscaledDeltaTime;
-        for (var i = rings.Count - 1; i >= 0; i--)
-        {
-            var (ring, age) = rings[i];
-            age += dt;
-            if (age >= RingSeconds)
-            {
-                Destroy(ring.GameObject);
-                rings.RemoveAt(i);
-                continue;
-            }
-            var t = age / RingSeconds;
-            ring.RectTransform.LocalScale = new Vector3(0.4f + t * 0.9f);
-            ring.Color = Color.White.WithAlpha(0.8f * (1f - t));
-            rings[i] = (ring, age);
-        }
-        if (enabled && Context.Input.GetMouseButtonDown(PointerButton.Left)) Spawn(Context.Input.MousePosition);
-    }
-
-    private void Spawn(Vector2 screen)
-    {
-        ringTexture ??= Context.Textures.Create(PaintRing(), "TouchEffectRing");
-        var go = new GameObject("Ring", canvas.Transform, rectTransform: true);
-        var rt = go.RectTransform!;
-        rt.SizeDelta = new Vector2(RingPixels * 1.5f);
-        rt.AnchoredPosition = RectTransformUtility.ScreenPointToLocalPointInRectangle(canvas.RectTransform, screen);
-        var ring = go.AddComponent<RawImage>();
-        ring.Texture = ringTexture;
-        ring.RaycastTarget = false;
-        rings.Add((ring, 0f));
+        if (!enabled || !Context.Input.GetMouseButtonDown(PointerButton.Left) || createdTouchEffects.Count == 0) return;
+        var effect = createdTouchEffects[touchEffectIndex];
+        effect.Show(RectTransformUtility.ScreenPointToLocalPointInRectangle(canvas.RectTransform, Context.Input.MousePosition), ShowTimeSec);
+        touchEffectIndex = (touchEffectIndex + 1) % createdTouchEffects.Count;
     }
 
     private static ImageData PaintRing()

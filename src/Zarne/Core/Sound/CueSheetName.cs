@@ -29,7 +29,7 @@ public static class CueSheetName
         BGMType.ADV6 => "BGM/BGM18_Adv6",
         BGMType.ADV7 => "BGM/BGM19_Adv7",
         BGMType.Boss3 => "BGM/BGM20_Boss3",
-        _ => throw UnknownContentValueException.OfKind(type),
+        _ => throw UnknownContentValueException.OfKind(type, "対応していないBGMType " + type),
     };
 
     public static string GetTitle() => "Title/Title";

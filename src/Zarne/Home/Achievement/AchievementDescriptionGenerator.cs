@@ -82,7 +82,7 @@ public sealed class AchievementDescriptionGenerator : DescriptionGenerator
         Tag_QuestRank => RankName(Detail?.val_2 ?? 0),
         Tag_Count => Number(CountInSecondValue.Contains(mAchievementCondition?.condition_id ?? 0) ? Detail?.val_2 : Detail?.val_1),
         Tag_EventName => Named("mEvent", mAchievement?.event_id ?? 0, Zarne.Master.Event.Get(mAchievement?.event_id ?? 0), r => r.title),
-        _ => throw new UnknownContentValueException(nameof(Zarne.Master.AchievementCondition), "description", tag),
+        _ => throw new UnknownContentValueException(nameof(Zarne.Master.AchievementCondition), "description", tag, "対応していないタグ " + tag),
     };
 
     private AchievementConditionDetail? Detail

@@ -18,7 +18,7 @@ public static class BoardUtility
         1 or 2 or 3 or 4 or 5 or 7 => BoardSquareTypeGroup.StatusUp,
         >= 11 and <= 17 => BoardSquareTypeGroup.ReleaseWeapon,
         21 or 22 or 24 or 25 or 26 => BoardSquareTypeGroup.Special,
-        _ => throw UnknownContentValueException.OfKind(type),
+        _ => throw UnknownContentValueException.OfKind(type, "想定外"),
     };
 
     /// <summary>The stat icon index (HP 0 … Search 5) of a stat square.</summary>
@@ -30,7 +30,7 @@ public static class BoardUtility
         4 => 3,
         5 => 4,
         7 => 5,
-        _ => throw UnknownContentValueException.OfKind(type),
+        _ => throw UnknownContentValueException.OfKind(type, "例外"),
     };
 
     public static string ConditionSentence(int type, int value1, int value2, string? stringValue) => (BoardConditionType)type switch

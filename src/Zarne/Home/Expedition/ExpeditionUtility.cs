@@ -25,7 +25,7 @@ public static class ExpeditionUtility
             Zarne.Master.Quest.Get(LOCK_EXPEDITION_COUNT_QUEST_ID) is { } quest
                 ? UserQuestProgressHelper.GetQuestName(quest)
                 : LOCK_EXPEDITION_COUNT_QUEST_ID.ToString(CultureInfo.InvariantCulture)),
-        _ => throw new System.Diagnostics.UnreachableException("No lock text for expedition slot " + index),
+        _ => throw new System.Diagnostics.UnreachableException("対象ではない"),
     };
 
     /// <summary>30 crystals for every started half hour still to run; nothing when nothing remains.</summary>

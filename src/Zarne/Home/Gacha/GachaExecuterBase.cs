@@ -82,7 +82,8 @@ public abstract partial class GachaExecuterBase : IDisposable
             ResourceType.Gold => user.Gold.Value,
             ResourceType.Crystal => CrystalPurse.Held(pair.resource_id, user.CrystalFree.Value, user.CrystalPay.Value)
                 ?? throw new UnknownContentValueException(UnknownContentValueException.AnyTable, "resource_id", pair.resource_id),
-            _ => throw new UnknownContentValueException(UnknownContentValueException.AnyTable, "resource_type", pair.resource_type),
+            _ => throw new UnknownContentValueException(UnknownContentValueException.AnyTable, "resource_type", pair.resource_type,
+                "指定されたリソースタイプを消費してガチャを引くことは想定されていません " + (ResourceType)pair.resource_type),
         };
     }
 

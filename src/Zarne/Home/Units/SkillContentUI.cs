@@ -48,7 +48,7 @@ public sealed class SkillContentUI : MonoBehaviour
         SkillCategory.FollowSkill => "フォロー",
         SkillCategory.PassiveSkill => string.Format(CultureInfo.InvariantCulture, "ユニーク{0}", passiveSkillNum),
         SkillCategory.FriendSkill => "フレンド",
-        _ => throw UnknownContentValueException.OfKind(category),
+        _ => throw UnknownContentValueException.OfKind(category, "対応していないスキルカテゴリー"),
     };
 
     /// <summary>The caption, or an empty one with the content error logged: a bad master row must not stop the screen.</summary>
@@ -60,7 +60,7 @@ public sealed class SkillContentUI : MonoBehaviour
         }
         catch (UnknownContentValueException e)
         {
-            Log.Error(e.Message);
+            Log.Error($"{e.Message} ({e.Where})");
             return string.Empty;
         }
     }

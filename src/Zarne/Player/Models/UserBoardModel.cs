@@ -113,9 +113,18 @@ public sealed class UserBoardModel
             case BoardSquareType.ZarneBurst: ZarneBurstPowerupCount++; break;
             case BoardSquareType.InitialSP: AddParemeter.AddInitialSp(value); break;
             case BoardSquareType.ReleaseUniqueSkill:
-                if (value == 2) Passive2Unlocked = true;
-                else if (value == 3) Passive3Unlocked = true;
-                else throw new UnknownContentValueException(nameof(Zarne.Master.BoardSquare), "square_type_value", value);
+                switch (value)
+                {
+                    case 2:
+                        Passive2Unlocked = true;
+                        break;
+                    case 3:
+                        Passive3Unlocked = true;
+                        break;
+                    default:
+                        throw new UnknownContentValueException(nameof(Zarne.Master.BoardSquare), "square_type_value", value,
+                            "ボード: ユニークスキル開放。対応していないsquare_type_value " + value);
+                }
                 break;
         }
     }

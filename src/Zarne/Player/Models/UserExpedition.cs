@@ -97,7 +97,7 @@ public sealed class UserExpedition : IDisposable
         ExpeditionZoqIndex.Default => true,
         ExpeditionZoqIndex.QuestClear or ExpeditionZoqIndex.Subscription =>
             _slots.Count != 0 && _slots.TryGetValue(index, out var slot) && slot.IsLock == 0,
-        _ => throw new System.Diagnostics.UnreachableException("No expedition slot " + index),
+        _ => throw new System.Diagnostics.UnreachableException("定義がありません"),
     };
 
     public void Dispose()

@@ -142,7 +142,10 @@ public partial class StaminaRecoverHandler : MonoBehaviour
 
     private void OpenItemSelect()
     {
-        var items = User.ItemRecoverStamina.Values.Where(i => i.amount > 0).OrderBy(i => i.id).ToList();
+        // Evolution badges share the stamina map but cannot be drunk.
+        var items = User.ItemRecoverStamina.Values
+            .Where(i => i.master?.item_category == (int)ItemType.RecoverStamina && i.amount > 0)
+            .OrderBy(i => i.id).ToList();
         var popup = SelectPopup;
         popup.SetData(items, ItemSelectPopupContent.ButtonType.Use);
         PopupManager.Open(popup);

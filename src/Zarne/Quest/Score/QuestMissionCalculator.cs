@@ -17,7 +17,8 @@ public static class QuestMissionCalculator
         6 => record.IsZarneActiveCount(1),
         7 or 8 => record.IsZarneBurstCount(1),
         9 => record.IsNoUseItem(),
-        _ => throw new UnknownContentValueException(nameof(QuestMission), nameof(row.mission_category), row.mission_category),
+        _ => throw new UnknownContentValueException(nameof(QuestMission), nameof(row.mission_category), row.mission_category,
+            $"定義されていないCategory = {row.mission_category}"),
     };
 
     /// <summary>The three results; a mission id without a row counts as not achieved.</summary>

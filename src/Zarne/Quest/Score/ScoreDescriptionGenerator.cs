@@ -39,7 +39,7 @@ public sealed class ScoreDescriptionGenerator : DescriptionGenerator
             "<%sub_character_name%>" => Character.Get(row.val_2)?.name ?? string.Empty,
             "<%unit_name%>" => Unit.Get(row.val_1) is { } unit ? unit.nickname + " " + unit.Name : string.Empty,
             "<%skill_name%>" => Skill.Get(row.val_2)?.name ?? string.Empty,
-            _ => throw new UnknownContentValueException(nameof(QuestScoreDescription), "description", tag),
+            _ => throw new UnknownContentValueException(nameof(QuestScoreDescription), "description", tag, "対応していないタグ " + tag),
         };
     }
 }

@@ -103,27 +103,24 @@ public sealed class FieldCamera : MonoBehaviour
     }
 
     /// <summary>
-    /// Places the camera for a wave's way in at once, by the wave's action: the followed unit's start place for that
-    /// action (a walk-in starts 10 units nearer than a jump or a swing) stands the follow distance ahead of the centre,
-    /// so the follow takes over from the first frame of the run without a jump.
+    /// Places the camera for a wave's way in at once, by the wave's action alone: the first slot's start place for that
+    /// action (a walk-in starts 10 units nearer than a jump or a swing) stands the follow distance ahead of the centre.
     /// </summary>
     public void InitPosition(int actionType)
     {
-        CenterX = StartX(actionType, FirstAliveIndex());
+        CenterX = StartX(actionType);
         CenterY = BottomSpace;
         Placements++;
     }
 
-    /// <summary>The camera's start x for a wave of the action type, with the followed unit in the given slot.</summary>
-    public static float StartX(int actionType, int slotIndex)
+    /// <summary>The camera's start x for a wave of the action type.</summary>
+    public static float StartX(int actionType)
     {
         var places = (ActorActionType)actionType is ActorActionType.None or ActorActionType.Barricade or ActorActionType.Arch or ActorActionType.None2F
             ? Zarne.Quest.Constants.SHORT_ACTION_INITIAL_POSITION
             : Zarne.Quest.Constants.LONG_ACTION_INITIAL_POSITION;
-        return (places.TryGetValue(slotIndex, out var place) ? place : places[0]).X - TARGET_DISTANCE;
+        return places[0].X - TARGET_DISTANCE;
     }
-
-    private int FirstAliveIndex() => actors?.MyActors.Alives.FirstOrDefault()?.Index ?? 0;
 
     /// <summary>How often the camera was placed for a wave; the stage's layers take each placement as their start.</summary>
     public int Placements { get; private set; }

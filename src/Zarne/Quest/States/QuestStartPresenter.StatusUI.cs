@@ -67,7 +67,8 @@ public sealed partial class QuestStartPresenter
             if (previous < active && active <= current) panel.PlayActiveSkillFull();
             if (previous < burst && burst <= current) panel.PlayZarneBurstFull();
         }));
-        void Recompute() => panel.SetChangeInteractable(CanChange(buddy, model.InBattle.Value));
+        void Recompute() => buddy.CanChange.Value = CanChange(buddy, model.InBattle.Value);
+        bag.Add(buddy.CanChange.Subscribe(panel.SetChangeInteractable));
         bag.Add(model.InBattle.Subscribe(_ => Recompute()));
         bag.Add(buddy.CurrentHpProperty.Subscribe(_ => Recompute()));
         bag.Add(buddy.ChangeRecastTimer.Subscribe(timer =>

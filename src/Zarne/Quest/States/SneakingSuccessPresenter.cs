@@ -24,7 +24,7 @@ public sealed class SneakingSuccessPresenter(FiniteStateMachine fsm, QuestScene 
         var detail = model.SneakingModel.QuestGimmickDetail;
         model.WarningModel.UpdateGauge(-(detail?.success_warning_value_bonus ?? 0));
         foreach (var buddy in ActorManager.MyActors.Alives)
-            buddy.SpRecover((detail?.success_sp_bonus ?? 0) + buddy.MainActor.BaseParameter[ParameterType.SpUp]);
+            buddy.SpRecover((detail?.success_sp_bonus ?? 0) + buddy.MainActor.GetParameter(ParameterType.SpUp));
         int waveId = model.Wave.Current?.wave_id ?? 0;
         model.ItemDropModel.SetItemDropCount(waveId);
         Scene.Score.SetGimmickResult(true);

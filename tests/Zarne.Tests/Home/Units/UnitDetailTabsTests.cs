@@ -91,7 +91,7 @@ public sealed class UnitDetailTabsTests : IDisposable
         var row = Open(2, DetailType.Skill).SkillView.ActiveContent;
         row.SetView(11, 911, "技", "説明", 5, (SkillCategory)9, 0);
         Assert.Equal(("", "技", "5"), (row.SkillType, row.SkillName, row.SkillPoint));
-        Assert.Contains(_bed.Bed.LogLines, l => l.Contains("No case for *.SkillCategory = 9 (GimmickSkill)", StringComparison.Ordinal));
+        Assert.Contains(_bed.Bed.LogLines, l => l.Contains("対応していないスキルカテゴリー (*.SkillCategory = 9 (GimmickSkill))", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -14,14 +14,15 @@ namespace Zarne.Tests.Player.Stamina;
 
 public sealed class StaminaRecoverHandlerTests : IDisposable
 {
-    private const int Drink = 21, BigDrink = 22, Expired = 23;
+    private const int Drink = 21, BigDrink = 22, Expired = 23, Badge = 24;
     private readonly ViewsBed _bed = new(rows: tables =>
     {
         PlayerFixture.Install(tables, Zarne.Master.UserLv.Table, new Zarne.Master.UserLv { lv = 1, exp = 0, max_stamina = 80 });
         PlayerFixture.Install(tables, Item.Table,
             new Item { item_id = BigDrink, item_name = "大ドリンク", item_category = 9 },
             new Item { item_id = Drink, item_name = "ドリンク", item_category = 9 },
-            new Item { item_id = Expired, item_name = "古いドリンク", item_category = 9, end_at = "2024-05-01 00:00:00" });
+            new Item { item_id = Expired, item_name = "古いドリンク", item_category = 9, end_at = "2024-05-01 00:00:00" },
+            new Item { item_id = Badge, item_name = "昇格バッジ", item_category = 8 });
         PlayerFixture.Install(tables, ItemStamina.Table,
             new ItemStamina { item_id = Drink, recover_type = 1, add_stamina = 30 },
             new ItemStamina { item_id = BigDrink, recover_type = 1, add_stamina = 60 });
@@ -97,7 +98,7 @@ public sealed class StaminaRecoverHandlerTests : IDisposable
         User.Update(Worker(stamina));
         User.Update(new TUserCrystal { AmountFree = crystals });
         User.Update([new TUserItem { ItemId = BigDrink, Amount = 2 }, new TUserItem { ItemId = Drink, Amount = 5 }, new TUserItem { ItemId = Expired,
-            Amount = 3 }]);
+            Amount = 3 }, new TUserItem { ItemId = Badge, Amount = 4 }]);
         _bed.Frame();
     }
 
@@ -172,7 +173,7 @@ public sealed class StaminaRecoverHandlerTests : IDisposable
         _handler.Show();
         Click(Top<StaminaRecoverPopup>().BtnUseItem);
         var list = Top<ItemSelectPopup>();
-        Assert.Equal([Drink, BigDrink], list.Contents.Select(c => c.ItemModel!.id)); // the expired one is left out
+        Assert.Equal([Drink, BigDrink], list.Contents.Select(c => c.ItemModel!.id)); // the expired drink and the badge are left out
         Click(list.Contents[0].Buttons[(int)ItemSelectPopupContent.ButtonType.Use]);
         var use = Top<ItemUsePopup>();
         Click(use.BtnPlus);

@@ -119,6 +119,29 @@ public sealed class SkillEffectPlayerTests : IDisposable
         Assert.Equal(left, dot.LocalPosition);
     }
 
+    [Fact]
+    public void A_particle_met_late_catches_up_by_the_time_since_it_was_due()
+    {
+        var effect = _bed.Play("""
+            { "events": [ { "type": "LifeTime", "time": 0, "length": 9 } ], "children": [ { "name": "Spark",
+                "particles": { "count": 10, "life": [0.8, 0.8], "duration": 0.5 }, "events": [ { "type": "Particle", "time": 8 } ] } ] }
+            """);
+        var spark = effect.Transform.GetChild(0).GameObject;
+        var particles = spark.GetComponent<Zarne.Engine.Particles.Components.UiParticleGraphic>()!;
+        var trigger = spark.GetComponent<SkillEffectParticle>()!;
+        _bed.Host.RunUntil(() => effect.AnimationTime >= 0.3f, 60, "a third of a second into the effect");
+        Assert.Equal(0, particles.ParticleCount);
+
+        trigger.triggerTime = 0f; // now due since the effect began
+        float due = trigger.TimeSinceTrigger;
+        trigger.ForceTrigger();
+
+        Assert.True(due >= 0.3f, $"the trigger was due {due} s ago");
+        Assert.Equal(due, particles.Time, 3);
+        Assert.Equal(10, particles.ParticleCount); // the burst is out, none of its 0.8 s lives over
+        Assert.True(particles.IsPlaying);
+    }
+
     private static float AnchorX(Zarne.Engine.Core.Transform t) => t.LocalPosition.X - ((Zarne.Engine.UI.RectTransform)t).AnchoredPosition.X;
     private static float AnchorY(Zarne.Engine.Core.Transform t) => t.LocalPosition.Y - ((Zarne.Engine.UI.RectTransform)t).AnchoredPosition.Y;
 

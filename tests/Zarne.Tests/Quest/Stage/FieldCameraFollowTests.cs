@@ -42,26 +42,25 @@ public sealed class FieldCameraFollowTests
     }
 
     [Theory]
-    // Walk-in waves (None, Barricade, Arch, None2F) start 10 units nearer than the jumps and the swing; the followed
-    // unit's start place stands the follow distance ahead of the centre.
-    [InlineData(0, 0, 12f)]
-    [InlineData(4, 0, 12f)]
-    [InlineData(5, 0, 12f)]
-    [InlineData(7, 0, 12f)]
-    [InlineData(1, 0, 22f)]
-    [InlineData(2, 0, 22f)]
-    [InlineData(3, 0, 22f)]
-    [InlineData(6, 0, 22f)]
-    [InlineData(99, 0, 22f)]  // any other action starts as the long ones
-    [InlineData(0, 1, 14f)]   // the first unit down: the next one is followed from its own place
-    [InlineData(6, 2, 25f)]
-    public void The_camera_starts_a_wave_by_its_action_with_the_followed_unit_at_the_follow_distance(int action, int slot, float x)
+    // Walk-in waves (None, Barricade, Arch, None2F) start 10 units nearer than the jumps and the swing; the first slot's
+    // start place stands the follow distance ahead of the centre, whoever is followed.
+    [InlineData(0, 12f)]
+    [InlineData(4, 12f)]
+    [InlineData(5, 12f)]
+    [InlineData(7, 12f)]
+    [InlineData(1, 22f)]
+    [InlineData(2, 22f)]
+    [InlineData(3, 22f)]
+    [InlineData(6, 22f)]
+    [InlineData(99, 22f)]  // any other action starts as the long ones
+    public void The_camera_starts_a_wave_by_its_action_alone(int action, float x)
     {
-        Assert.Equal(x, FieldCamera.StartX(action, slot), 3);
-        // The run's first frame finds its unit where the follow keeps it: the camera does not jump.
-        var start = (action is 0 or 4 or 5 or 7
-            ? Zarne.Quest.Constants.SHORT_ACTION_INITIAL_POSITION : Zarne.Quest.Constants.LONG_ACTION_INITIAL_POSITION)[slot];
-        Assert.Equal(x, FieldCamera.Follow(x, action, start, bottomSpace: 0f).X, 3);
+        Assert.Equal(x, FieldCamera.StartX(action), 3);
+        var places = action is 0 or 4 or 5 or 7
+            ? Zarne.Quest.Constants.SHORT_ACTION_INITIAL_POSITION : Zarne.Quest.Constants.LONG_ACTION_INITIAL_POSITION;
+        // The first slot's run starts where the follow keeps it; a later slot's, further on, is caught up on the run's first frame.
+        Assert.Equal(x, FieldCamera.Follow(x, action, places[0], bottomSpace: 0f).X, 3);
+        Assert.Equal(places[2].X - FieldCamera.TARGET_DISTANCE, FieldCamera.Follow(x, action, places[2], bottomSpace: 0f).X, 3);
     }
 
     [Theory]

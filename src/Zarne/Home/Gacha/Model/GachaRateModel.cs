@@ -24,7 +24,7 @@ public sealed partial class GachaRateModel
         }
         else
         {
-            throw new UnknownContentValueException("ResponseRateList", "normal_gacha_list or stepup_gacha_list", "none");
+            throw new UnknownContentValueException("ResponseRateList", "normal_gacha_list or stepup_gacha_list", "none", "対応していないガチャタイプ");
         }
     }
 

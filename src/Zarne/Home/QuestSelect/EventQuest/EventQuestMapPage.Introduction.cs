@@ -27,7 +27,8 @@ public sealed partial class EventQuestMapPage
         {
             1 => Title().Concat(Story()),
             2 => Story().Concat(Title()),
-            var other => Observable.Throw<Unit>(new UnknownContentValueException(nameof(Zarne.Master.Event), "introduction_pattern", other)),
+            var other => Observable.Throw<Unit>(new UnknownContentValueException(nameof(Zarne.Master.Event), "introduction_pattern", other,
+                "対応していない model.mEvent.introduction_pattern " + other)),
         };
         introduction = steps.LastOrDefaultAsync().Subscribe(_ =>
         {

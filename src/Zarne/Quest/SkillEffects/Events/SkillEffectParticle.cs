@@ -2,14 +2,23 @@ using Zarne.Engine.Particles.Components;
 
 namespace Zarne.Quest;
 
-/// <summary>Plays its object's particles.</summary>
+/// <summary>
+/// Plays its object's particles from where they would stand had they started on time: a trigger met late
+/// (a long frame, a skipped stretch) catches up by the time since it was due.
+/// </summary>
 public sealed class SkillEffectParticle : SkillEventTimeTrigger
 {
     public override void OnTrigger()
     {
-        if (GetComponent<UiParticleGraphic>() is { } particles)
+        var late = MathF.Max(0f, TimeSinceTrigger);
+        if (GetComponent<ParticleSystem>() is { } system)
         {
-            particles.Clear();
+            system.Simulate(late, withChildren: false, restart: false);
+            system.Play();
+        }
+        else if (GetComponent<UiParticleGraphic>() is { } particles)
+        {
+            particles.Simulate(late);
             particles.Play();
         }
     }

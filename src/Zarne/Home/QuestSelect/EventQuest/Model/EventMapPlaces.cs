@@ -52,7 +52,8 @@ public static class EventMapPlaces
         QuestClear => UserQuestProgressHelper.IsClearQuest(detail.val_1),
         EventPointReached => (user.UserEventList?.GetEventMaxPoint(detail.val_1) ?? 0) >= detail.val_2,
         QuestComplete => UserQuestProgressHelper.IsCompleteQuest(detail.val_1),
-        _ => throw new UnknownContentValueException(nameof(EventMapConditionDetail), nameof(detail.condition_id), detail.condition_id),
+        _ => throw new UnknownContentValueException(nameof(EventMapConditionDetail), nameof(detail.condition_id), detail.condition_id,
+            "対応していないConditionID " + detail.condition_id),
     };
 
     /// <exception cref="UnknownContentValueException">a condition kind other than 1, 2 and 3</exception>
@@ -61,7 +62,8 @@ public static class EventMapPlaces
         QuestClear => WordManager.GetWordFormat("event_condition_quest_clear", QuestName(detail.val_1)),
         EventPointReached => WordManager.GetWordFormat("event_condition_event_point_reached", detail.val_2),
         QuestComplete => WordManager.GetWordFormat("event_condition_quest_complete", QuestName(detail.val_1)),
-        _ => throw new UnknownContentValueException(nameof(EventMapConditionDetail), nameof(detail.condition_id), detail.condition_id),
+        _ => throw new UnknownContentValueException(nameof(EventMapConditionDetail), nameof(detail.condition_id), detail.condition_id,
+            "対応していないConditionID " + detail.condition_id),
     };
 
     public static string GetReleaseTermString(DateTime start) =>
