@@ -70,7 +70,8 @@ public sealed class GachaListPageTests : IDisposable
     public void The_hub_preloads_backdrops_featured_cards_logos_and_step_up_pictures_each_once_in_that_order()
     {
         Zarne.Tests.Player.PlayerFixture.Install(Zarne.Master.MasterTables.Current, Zarne.Master.Background.Table,
-            new Zarne.Master.Background { background_id = 5, file_path = "bg_lottery" }, new Zarne.Master.Background { background_id = 6, file_path = "bg_steps" });
+            new Zarne.Master.Background { background_id = 5, file_path = "bg_lottery" },
+            new Zarne.Master.Background { background_id = 6, file_path = "bg_steps" });
         var reply = Lotteries((1, 1), (2, 2), (-7, 3));
         foreach (var g in reply.MGachaList) g.BackgroundId = g.GachaId == 7 ? 6 : 5;
         reply.MGachaFeatureList.Add(new W.MGachaFeature { GachaId = 1, UnitId = 311001001, Order = 1 });
