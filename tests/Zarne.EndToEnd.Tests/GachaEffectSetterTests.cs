@@ -105,4 +105,31 @@ public sealed class GachaEffectSetterTests : IAsyncLifetime
         }, "the result page");
         Assert.False(PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup() is not GachaResultItemPopup, "no error dialog on the way");
     }
+
+    [Fact]
+    public async Task The_route_s_gate_opens_on_the_scene_three_clip_s_event()
+    {
+        await _game.OpenPageAsync(PageType.Gacha);
+        var hub = _game.Page<GachaListPage>();
+        await _game.RunUntil(() => hub.Presenters.Any(p => p.IsActive), "the centred lottery");
+        var lottery = Assert.IsType<NormalGachaPresenter>(hub.Presenters.First(p => p.IsActive));
+        await _game.Tap(lottery.View!.Detail.ExecuteButtons[0].Button, "the draw option");
+        await _game.RunUntil(() => PopupManager.StackCount.Value == 1, "the confirmation");
+        await _game.Tap(((CommonPopup)PopupManager.GetCurrentPopup()).BtnPositive, "yes");
+        await _game.RunUntil(() => HomePresenter.Instance!.CurrentPage?.PageType == PageType.GachaEffect, "the draw animation");
+        var effect = _game.Page<GachaEffectPage>();
+        var view = effect.View!;
+        await _game.RunUntil(() => effect.Model!.CurrentState == 3, "the lever, once the pieces are in");
+        var gate = view.PrefabSetter.Instances.Single(i => i.Name.StartsWith("gate_", StringComparison.Ordinal));
+        var gateAnimator = gate.GetComponent<Zarne.Engine.Animation.Components.AnimatorComponent>()!;
+        Assert.Same(gate, view.PrefabSetter.GameObject.GetComponents<Zarne.UI.Widgets.Components.AnimationEventComponent>().Single().target);
+        await _game.RunUntil(() => gateAnimator.Animator is not null, "the gate's graph");
+        Assert.True(gateAnimator.Animator!.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
+
+        await _game.Tap(view.StartButton, "the lever button");
+        await _game.RunUntil(() => view.Animator.CurrentTag == "scene3", "scene 3");
+        await _game.RunUntil(() => gateAnimator.Animator!.GetCurrentAnimatorStateInfo(0).IsName("Open"), "the gate opening");
+        await _game.RunUntil(() => gate.Transform.LocalScale.X >= 0.999f, "the gate at its size");
+        Assert.DoesNotContain(_game.Log, l => l.Contains("has no receiver", StringComparison.Ordinal));
+    }
 }

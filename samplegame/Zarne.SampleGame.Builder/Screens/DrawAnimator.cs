@@ -24,7 +24,9 @@ public static class DrawAnimator
         foreach (var route in new[] { "LeverType", "Scene3Route", "Scene4Route" }) c.AddParameter(route, AnimatorParameterType.Int);
         var scene1 = c.AddClip(new AnimationClip("scene1", Scene1));
         var pull = c.AddClip(new AnimationClip("scene2_action", Scene2Action, events: [Event(0f, nameof(GachaEffectAnimator.BounceLever))]));
-        var scene3 = c.AddClip(new AnimationClip("scene3", Scene3));
+        // The route's gate, an effect piece of its own, opens as scene 3 begins.
+        var scene3 = c.AddClip(new AnimationClip("scene3", Scene3, events: [new AnimationEvent(0f,
+            nameof(Zarne.UI.Widgets.Components.AnimationEventComponent.TargetSetTrigger), GachaEffectPieceAnimator.Open)]));
         var scene4 = c.AddClip(new AnimationClip("scene4", StillEvent, events: [Event(StillEvent, nameof(GachaEffectAnimator.StillEffect))]));
         var skip = c.AddClip(new AnimationClip("skip", Skip));
         var layer = c.AddLayer("Base");
@@ -44,4 +46,5 @@ public static class DrawAnimator
     }
 
     public static string Json() => AnimatorControllerJson.Write(Controller());
+
 }

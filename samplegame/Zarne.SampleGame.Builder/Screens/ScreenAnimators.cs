@@ -14,6 +14,7 @@ public static class ScreenAnimators
         yield return (BoardResultStatusUpEffect.GraphPath, StatusUpAnimator.Json());
         yield return (AtelierMakeAnimationPopup.GraphPath, MakeAnimator.Json());
         yield return (GachaEffectAnimator.GraphPath, DrawAnimator.Json());
+        yield return (Zarne.Home.Gacha.GachaPrefabSetter.AnsweringGraphPath, GachaEffectPieceAnimator.Json());
         yield return (GachaUnitDetail.GraphPath, FeaturedUnitAnimator.Json());
         yield return (Zarne.Home.Top.GachaAdvertising.GraphPath, AdvertAnimator.Json());
     }

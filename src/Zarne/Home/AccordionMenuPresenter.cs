@@ -186,8 +186,8 @@ public sealed class AccordionMenuPresenter : MonoBehaviour, ISceneInitializedHan
                 view.OnClickOption.Select(_ => PageType.Option),
                 view.OnClickQuest.Select(_ => PageType.QuestSelectTop),
                 view.OnClickTeamOrganaization.Select(_ => PageType.TeamOrganaizationTop),
-                // An entry shown as not yet open stays closed: its tap opens nothing.
-                view.OnClickEventTop.Where(_ => LockUnlock.IsUnlockEvent()).Select(_ => PageType.EventQuestEventSelect),
+                // A shut event list refuses itself, naming the quest that opens it.
+                view.OnClickEventTop.Select(_ => PageType.EventQuestEventSelect),
                 view.OnClickFacility.Select(_ => PageType.FacilityTop),
                 view.OnClickExpedition.Select(_ => PageType.ExpeditionTop));
         ObservableThrottle.ThrottleFirst(pages, PageButtonThrottle, realTime)

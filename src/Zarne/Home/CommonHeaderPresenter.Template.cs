@@ -80,20 +80,19 @@ public sealed partial class CommonHeaderPresenter
         return go;
     }
 
-    private static Image Gauge(Transform parent, float bottom)
+    private static GaugeEx Gauge(Transform parent, float bottom)
     {
+        // The bar is a mask the gauge widens from the left, up to the element's width inside its margins.
+        float length = parent.GameObject.RectTransform!.SizeDelta.X - 16;
         var go = ViewFactory.Box(parent, "Gauge", new Vector2(0, 6), Vector2.Zero, GaugeColor, raycast: false);
         var rt = go.RectTransform!;
-        rt.AnchorMin = new Vector2(0, 0);
-        rt.AnchorMax = new Vector2(1, 0);
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0, 0);
         rt.Pivot = new Vector2(0, 0);
-        rt.SizeDelta = new Vector2(-16, 6);
         rt.AnchoredPosition = new Vector2(8, bottom);
-        var image = go.GetComponent<Image>()!;
-        image.Type = ImageType.Filled;
-        image.FillMethod = FillMethod.Horizontal;
-        image.FillOrigin = 0;
-        return image;
+        var gauge = go.AddComponent<GaugeEx>();
+        gauge.imgMask = go.GetComponent<Image>()!;
+        gauge.maxGaugeSize = length;
+        return gauge;
     }
 
     private static ButtonEx Plus(Transform parent)

@@ -169,6 +169,9 @@ public sealed class TutorialPlayTests
         Assert.DoesNotContain(game.Runner.Drawn.Draws, d => d.Source?.Path is { } path && path.EndsWith("/PauseButton", StringComparison.Ordinal));
         Play(game, "key Escape\nwait \"チュートリアルをスキップしますか？\" 10\nclick \"はい\" 30\n" + Wait(LotteryScene));
         Assert.Equal(PageType.TutorialGacha, HomePresenter.Instance?.CurrentPage?.PageType);
+        // The page's day is today's, so a once-a-day option is not refused as of another day.
+        var lottery = ((Zarne.Home.Gacha.TutorialGachaPage)HomePresenter.Instance!.CurrentPage!).Model!;
+        Assert.Equal(TimeEx.NowDateTime.Date, lottery.PageAccessDate.Date);
         Assert.Equal((int)TutorialStatus.Gacha, ServerStatus(game));
         Assert.DoesNotContain(game.Log, l => l.Contains("quest/clear", StringComparison.Ordinal));
     }

@@ -135,13 +135,18 @@ public sealed class HeaderTests : IDisposable
     [Fact]
     public void The_experience_shows_max_with_a_full_gauge_at_the_top_level()
     {
+        Header.Show(Flag.ForTopPage);
         var lv = Header.GroupForTopPage.UserLv;
         lv.SetExp(30, 120, isMaxLv: false);
         Assert.Equal("30/120", lv.Exp);
-        Assert.Equal(0.25f, lv.gaugeExp!.FillAmount, 3);
+        var gauge = lv.gaugeExp!;
+        _bed.Host.RunFrame();
+        Assert.Equal(0.25f * gauge.maxGaugeSize, gauge.MaskRT.SizeDelta.X, 3);
         lv.SetExp(0, 0, isMaxLv: true);
         Assert.Equal(WordManager.GetWord("max"), lv.Exp);
-        Assert.Equal(1f, lv.gaugeExp.FillAmount);
+        _bed.Host.RunFrame();
+        Assert.Equal(gauge.maxGaugeSize, gauge.MaskRT.SizeDelta.X, 3);
+        Assert.Equal(300 - 16, gauge.maxGaugeSize); // the element's width inside its margins
     }
 
     [Fact]

@@ -23,10 +23,14 @@ public sealed class SideMenuTests : IDisposable
             transition_id = 2
         });
     });
-    private readonly HomeTestBed _bed = new([new FakePage(PageType.Top), new FakePage(PageType.UnitList), new FakePage(PageType.Gacha),
-        new FakePage(PageType.Shop), new FakePage(PageType.EventQuestEventSelect)]);
+    private readonly FakePage _events = new(PageType.EventQuestEventSelect);
+    private readonly HomeTestBed _bed;
 
-    public SideMenuTests() => _bed.Start();
+    public SideMenuTests()
+    {
+        _bed = new([new FakePage(PageType.Top), new FakePage(PageType.UnitList), new FakePage(PageType.Gacha), new FakePage(PageType.Shop), _events]);
+        _bed.Start();
+    }
 
     public void Dispose()
     {
@@ -175,12 +179,19 @@ public sealed class SideMenuTests : IDisposable
     }
 
     [Fact]
-    public void The_event_entry_shown_as_not_yet_open_opens_no_page_until_its_quest_is_cleared()
+    public void The_event_entry_shown_as_not_yet_open_asks_the_event_list_which_refuses_until_its_quest_is_cleared()
     {
+        var events = _events;
+        int asked = 0;
+        events.Entry = () =>
+        {
+            asked++;
+            return System.Reactive.Linq.Observable.Return(LockUnlock.IsUnlockEvent());
+        };
         Assert.True(View.objEventLock.ActiveSelf);
         _bed.Host.Click(View.btnEventTop);
         _bed.RunUntilIdle("a tap on the locked entry");
-        Assert.Equal(PageType.Top, _bed.Current);
+        Assert.Equal((PageType.Top, 1), (_bed.Current, asked));
 
         LocalUser.Instance.Update(new TUserQuest { QuestId = LockUnlock.EventUnlockQuestId, ClearCount = 1 });
         _bed.Host.RunFrames(30);

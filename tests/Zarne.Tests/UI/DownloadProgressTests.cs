@@ -30,6 +30,29 @@ public sealed class DownloadProgressTests : IDisposable
         Assert.Equal(gauge, loading.DownloadProgress.Progress, 3);
     }
 
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(0.01f, 1)]
+    [InlineData(0.5f, 20)]
+    [InlineData(0.999f, 40)]
+    public void The_bar_shows_a_block_for_each_fortieth_begun(float progress, int blocks)
+    {
+        var loading = Loading.Instance;
+        loading.Show(LoadingType.Mini);
+        loading.SetActiveDownloadProgress(true);
+        loading.SetDownloadProgress(0.9f);
+        _bed.Host.RunFrame();
+        loading.SetActiveDownloadProgress(true);
+        loading.SetDownloadProgress(progress);
+        _bed.Host.RunFrame();
+        Assert.Equal(blocks, loading.DownloadProgress.ShownBlocks);
+        // The shown blocks stand side by side, left to right, inside the bar.
+        var bar = loading.DownloadProgress.GameObject.RectTransform!.WorldRect;
+        var rects = loading.DownloadProgress.gauge.CreatedBlocks.Where(b => b.ActiveSelf).Select(b => b.RectTransform!.WorldRect).ToList();
+        for (int i = 1; i < rects.Count; i++) Assert.True(rects[i].X >= rects[i - 1].X + rects[i - 1].Width, $"block {i} overlaps the one before");
+        Assert.All(rects, r => Assert.True(r.X >= bar.X && r.X + r.Width <= bar.X + bar.Width + 0.01f, $"{r} leaves the bar {bar}"));
+    }
+
     [Fact]
     public void Showing_the_bar_again_forgets_the_last_value()
     {

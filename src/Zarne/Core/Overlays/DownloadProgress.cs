@@ -10,11 +10,14 @@ namespace Zarne;
 /// </summary>
 public sealed class DownloadProgress : MonoBehaviour
 {
-    internal Image fill = null!;
+    internal BlockGauge gauge = null!;
     internal Text? txtPercent;
     private float beforeProgress = -1f;
 
-    public float Progress => fill.FillAmount;
+    public float Progress => gauge.value;
+
+    /// <summary>The blocks the bar shows, from its last frame.</summary>
+    public int ShownBlocks => gauge.ShownBlockCount;
 
     public string PercentText => txtPercent?.Value ?? "";
 
@@ -33,6 +36,6 @@ public sealed class DownloadProgress : MonoBehaviour
         // Rounded to a ten-thousandth first: 0.29 must not read 28 for its float error.
         var percent = (int)Math.Floor(Math.Round(clamped * 100d, 4));
         if (txtPercent is not null) txtPercent.Value = percent.ToString(CultureInfo.InvariantCulture) + "%";
-        fill.FillAmount = clamped;
+        gauge.value = clamped;
     }
 }

@@ -58,14 +58,29 @@ public sealed partial class Loading
         return tips;
     }
 
+    private const int ProgressBlocks = 40;
+    private const float ProgressBlockWidth = (800f - 4 - 2 * (ProgressBlocks - 1)) / ProgressBlocks;
+
     private static DownloadProgress BuildProgress(Transform parent)
     {
         var bar = ViewFactory.Box(parent, "DownloadProgress", new Vector2(800, 16), new Vector2(0, -300), new Color(0.2f, 0.2f, 0.2f, 1f), raycast: false);
-        var fill = ViewFactory.Panel(bar.Transform, "Fill", new Color(0.3f, 0.8f, 1f, 1f), raycast: false).GetComponent<Image>()!;
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
+        // Forty blocks left to right; the gauge copies the first as the bar fills and the row lays them out.
+        var blocks = new GameObject("Blocks", bar.Transform, rectTransform: true);
+        blocks.RectTransform!.Stretch(2, 2, 2, 2);
+        var row = blocks.AddComponent<Zarne.Engine.UI.Layout.HorizontalLayoutGroup>();
+        row.Spacing = 2;
+        row.ChildAlignment = Zarne.Engine.Text.TextAnchor.MiddleLeft;
+        row.ChildControlWidth = false;
+        row.ChildControlHeight = false;
+        row.ChildForceExpandWidth = false;
+        row.ChildForceExpandHeight = false;
+        var block = Zarne.UI.Widgets.Cloning.ViewCloner.Build(blocks.Transform, p => ViewFactory.Box(p, "Block", new Vector2(ProgressBlockWidth, 12),
+            Vector2.Zero, new Color(0.3f, 0.8f, 1f, 1f), raycast: false));
+        var gauge = blocks.AddComponent<BlockGauge>();
+        gauge.blockOriginal = block;
+        gauge.maxBlockCount = ProgressBlocks;
         var progress = bar.AddComponent<DownloadProgress>();
-        progress.fill = fill;
+        progress.gauge = gauge;
         var percent = ViewFactory.Label(bar.Transform, "Percent", 22, Color.White, Zarne.Engine.Text.TextAnchor.MiddleRight);
         percent.RectTransform.Stretch(0, 16, 0, -40);
         progress.txtPercent = percent;

@@ -4,6 +4,7 @@ using Zarne.Engine;
 using Zarne.Engine.Content;
 using Zarne.Engine.Core;
 using Zarne.Engine.Rendering;
+using Zarne.Engine.Rx;
 using Zarne.Engine.UI;
 
 namespace Zarne.Home.Gacha;
@@ -34,6 +35,15 @@ internal static class GachaEffectBundles
         UITextures.Of(ResourceLoader.LoadFromAssetBundle<TextureData>(path, owner), owner.Context);
 
     public static Sprite? Sprite(string path, GameObject owner) => Texture(path, owner) is { } t ? Zarne.Engine.UI.Sprite.Create(t) : null;
+
+    /// <summary>Gives an effect object the animator the draw's clips reach through their events; its graph comes from the content.</summary>
+    public static Engine.Animation.Components.AnimatorComponent Animate(GameObject instance)
+    {
+        var animator = instance.AddComponent<Engine.Animation.Components.AnimatorComponent>();
+        Zarne.UI.Animation.ContentAnimatorGraph.Load(GachaPrefabSetter.AnsweringGraphPath, instance)
+            .Subscribe(c => Zarne.UI.Animation.ContentAnimatorGraph.Attach(animator, c)).AddTo(instance);
+        return animator;
+    }
 
     /// <summary>An effect object: the bundle's picture at its own size, centred in its parent.</summary>
     public static GameObject Instantiate(string name, Texture texture, Transform parent)

@@ -1,6 +1,7 @@
 using System.Reactive;
 using System.Reactive.Disposables;
 using System.Reactive.Linq;
+using Zarne.Content;
 using Zarne.Home.Gacha.Model;
 using Zarne.Home.Gacha.UI;
 using Zarne.Navigation;
@@ -37,16 +38,42 @@ public sealed class GachaListPage(HomeServices services, GachaModelProvider prov
     {
         Dispose();
         disposable = new CompositeDisposable();
-        var hub = API.GachaList().Take(1).Select(r =>
+        var hub = API.GachaList().Take(1).SelectMany(r =>
         {
             provider.Update(r.Response);
             if (view is not { IsDestroyed: false }) view = GachaListView.Create(Services.Canvas!.PageParentExclXGA);
             view.SetActive(false);
             presenters = BuildPresenters(provider);
-            view.SetData(presenters);
-            return Unit.Default;
+            // The pictures the lotteries show load under the download bar before the hub shows, so no card pops in.
+            var paths = PreloadPaths(provider);
+            var loading = Services.Loading;
+            if (paths.Any(ResourceLoader.IsNeedDownload)) loading.SetActiveDownloadProgress(true);
+            return ResourceLoader.LoadAssetBundles(paths, view.GameObject, ignoreNotFound: true)
+                .Do(loading.SetDownloadProgress)
+                .LastOrDefaultAsync()
+                .Select(_ =>
+                {
+                    view.SetData(presenters);
+                    return Unit.Default;
+                });
         });
         return hub.Zip(base.Prepare(request), (_, _) => Unit.Default).Take(1);
+    }
+
+    /// <summary>
+    /// Every lottery's backdrop, the normal lotteries' featured unit cards, every logo and the step-ups' unit pictures,
+    /// each once, in that order.
+    /// </summary>
+    public static string[] PreloadPaths(GachaModelProvider provider)
+    {
+        ArgumentNullException.ThrowIfNull(provider);
+        IEnumerable<int> backgrounds = provider.Normals.Select(n => n.BackgroundId).Concat(provider.Stepups.Select(s => s.BackgroundId));
+        var backdrops = backgrounds.Select(id => Zarne.Master.Background.Get(id)?.file_path).OfType<string>().Where(p => p.Length > 0)
+            .Select(AssetPath.ToBackground).Distinct();
+        var cards = provider.Normals.SelectMany(n => n.Features ?? []).Select(f => f.UnitId).Distinct().Select(AssetPath.ToUnitCard);
+        var logos = provider.Normals.Select(n => n.GachaId).Concat(provider.Stepups.Select(s => s.GachaId)).Distinct().Select(AssetPath.ToGachaLogo);
+        var stepupUnits = provider.Stepups.Select(s => AssetPath.ToGachaSteupupUnitImage(s.GachaId));
+        return [.. backdrops, .. cards, .. logos, .. stepupUnits];
     }
 
     /// <summary>Normals then step-ups, highest order first (stable); exactly two lotteries are doubled to A, B, A, B.</summary>

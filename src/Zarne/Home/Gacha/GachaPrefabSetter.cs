@@ -14,6 +14,9 @@ public sealed class GachaPrefabSetter : MonoBehaviour
     public const float PRELOAD_PROGRESS_RATE = 0.5f;
     public const float INSTANTIATE_PROGRESS_RATE = 0.5f;
 
+    /// <summary>The graph of an effect object the template's clip events reach (its trigger "Open" opens it).</summary>
+    public const string AnsweringGraphPath = "UIAnimator/Gacha/GachaEffectPiece";
+
     public GachaPrefabs[] prefabs = [];
 
     public int LeverType { get; private set; }
@@ -56,9 +59,11 @@ public sealed class GachaPrefabSetter : MonoBehaviour
                     if (!Content.AssetBundleManagerEx.IsAssetLoaded(path)) continue;
                     if (GachaEffectBundles.Texture(path, GameObject) is not { } texture) continue;
                     var instance = GachaEffectBundles.Instantiate(entry.prefabName, texture, group.parent!);
+                    if (entry.hasAnimationEvent) GachaEffectBundles.Animate(instance);
                     Instances.Add(instance);
                     yield return null;
-                    if (entry.hasAnimationEvent) GameObject.AddComponent<AnimationEventComponent>().target = instance;
+                    // Set through SetTarget, which finds the instance's animator: the template's clip events reach it here.
+                    if (entry.hasAnimationEvent) GameObject.AddComponent<AnimationEventComponent>().SetTarget(instance);
                 }
             }
             i++;

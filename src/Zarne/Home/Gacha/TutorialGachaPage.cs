@@ -4,6 +4,7 @@ using System.Reactive.Linq;
 using Zarne.Home.Gacha.Model;
 using Zarne.Home.Gacha.UI;
 using Zarne.Net;
+using Zarne.Player;
 using Zarne.UI;
 
 namespace Zarne.Home.Gacha;
@@ -46,6 +47,8 @@ public sealed class TutorialGachaPage(HomeServices services, GachaModelProvider 
         Services.Header?.Show(CommonHeaderPresenter.ElementFlag.None);
         if (view is not { IsDestroyed: false }) view = TutorialGachaView.Create(Services.Shell);
         var m = model!;
+        // As the hub does when it sets a lottery up: a once-a-day option is checked against the day the page opened.
+        m.PageAccessDate = TimeEx.NowDateTime;
         view.Detail.OnClickExecute.ThrottleFirst(TimeSpan.FromSeconds(0.2), view.Context.Schedulers.GameTime)
             .SubscribeGuarded(Execute, "TutorialGachaPage.OnClickExecute").AddTo(disposables);
         view.Init(m.GachaId, m.BackgroundId, m.Name, m.Header, m.Description, m.Details);

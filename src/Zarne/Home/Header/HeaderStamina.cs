@@ -6,7 +6,7 @@ namespace Zarne.Home.Header;
 public sealed class HeaderStamina : HeaderElement
 {
     internal Text txtStamina = null!;
-    internal Image? gaugeStamina;
+    internal GaugeEx? gaugeStamina;
     internal ButtonEx btnPlus = null!;
 
     public string Text => txtStamina.Value;

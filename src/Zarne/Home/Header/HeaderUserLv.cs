@@ -7,7 +7,7 @@ public sealed class HeaderUserLv : HeaderElement
 {
     internal Text txtLv = null!;
     internal Text txtExp = null!;
-    internal Image? gaugeExp;
+    internal GaugeEx? gaugeExp;
 
     public string Level => txtLv.Value;
 
@@ -20,7 +20,7 @@ public sealed class HeaderUserLv : HeaderElement
         if (isMaxLv)
         {
             txtExp.Value = WordManager.GetWord("max");
-            if (gaugeExp is not null) gaugeExp.FillAmount = 1f;
+            if (gaugeExp is not null) gaugeExp.value = 1f;
             return;
         }
         txtExp.Value = WordManager.GetWordFormat("value_current_max", current, max);

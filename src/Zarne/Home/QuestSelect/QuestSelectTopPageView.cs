@@ -94,9 +94,8 @@ public sealed class QuestSelectTopPageView : MonoBehaviour
         var evt = view.EventQuestButton.Transform;
         view.goUnlockEventParent = new GameObject("UnlockEvent", evt, rectTransform: true);
         view.goUnlockEventParent.RectTransform!.Stretch();
-        // The locked look covers the button with a button of its own, so a tap stops there.
-        var locked = ViewFactory.Panel(evt, "LockEvent", new Color(0.02f, 0.02f, 0.05f, 0.7f));
-        locked.AddComponent<ButtonEx>();
+        // The locked look lets a tap through: the event list refuses it with the notice naming the quest that opens it.
+        var locked = ViewFactory.Panel(evt, "LockEvent", new Color(0.02f, 0.02f, 0.05f, 0.7f), raycast: false);
         ViewFactory.Label(locked.Transform, "Label", 26, new Color(0.85f, 0.85f, 0.9f, 1f)).Value = WordManager.GetWord("quest_category_event_locked");
         view.goLockEventParent = locked;
         return go;

@@ -18,6 +18,7 @@ public sealed class UnitLvupResultPage(HomeServices services) : PageBase<UnitLvu
     private UnitLvupResultView? view;
     private SimulateLvup? simulate;
     private CompositeDisposable disposable = new();
+    private Zarne.Engine.Audio.Playback seGaugeUp;
     private bool applied = true;
 
     public override PageType PageType => PageType.UnitLvupResult;
@@ -47,13 +48,22 @@ public sealed class UnitLvupResultPage(HomeServices services) : PageBase<UnitLvu
         simulate = model.NewSimulation()!;
         SetLvExp(simulate, unit.Level);
         int gained = model.GainedExp;
-        UISound.PlaySE("GaugeUp");
+        seGaugeUp = Services.Sound?.PlaySE("GaugeUp") ?? default;
         int frames = (int)(LERP_DURATION * FramesPerSecond);
         Observable.Interval(TimeSpan.FromSeconds(1.0 / FramesPerSecond), EngineRoot.Context.Schedulers.GameTime)
             .Select(i => (int)Math.Min(i + 1, frames))
             .Take(frames)
-            .Subscribe(step => simulate.UpdateAddExp((int)((long)gained * step / frames)))
+            .Subscribe(step => simulate.UpdateAddExp((int)((long)gained * step / frames)), StopGaugeUp)
             .AddTo(disposable);
+    }
+
+    /// <summary>The count's sound: its handle is playing only while the exp runs in.</summary>
+    public Zarne.Engine.Audio.Playback GaugeUpSound => seGaugeUp;
+
+    private void StopGaugeUp()
+    {
+        seGaugeUp.Stop();
+        seGaugeUp = default;
     }
 
     private void SetLvExp(SimulateLvup sim, int startLv)
@@ -73,6 +83,7 @@ public sealed class UnitLvupResultPage(HomeServices services) : PageBase<UnitLvu
     {
         // the count and its bindings end with the page, not with the next opening
         disposable.Dispose();
+        StopGaugeUp();
         ApplyOnce();
         Services.SideMenu?.SetActive(true);
         view?.Hide();

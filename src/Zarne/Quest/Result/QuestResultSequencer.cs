@@ -190,16 +190,9 @@ public sealed class QuestResultSequencer : IDisposable
     private IEnumerator SecondPage()
     {
         view.ShowRank();
-        var list = result.questMissionList;
-        QuestMissionDTO?[] missions = [list?.QuestMission1, list?.QuestMission2, list?.QuestMission3];
-        bool first = true;
-        for (int i = 0; i < missions.Length; i++)
-        {
-            if (missions[i] is not { IsSuccess: true, IsAlreadySuccess: false }) continue;
-            if (!first) yield return Wait(time.IntervalQuestMissionStar, () => isSecondSkip);
-            first = false;
-            view.SetMissionStar(i, isNew: true);
-        }
+        // The stars of missions met in this run light one after the other; the step waits for the last.
+        float starsDelay = view.PlayMissionStars(time.IntervalQuestMissionStar);
+        yield return Wait(starsDelay, () => isSecondSkip);
         yield return Wait(time.IntervalAfterQuestMission, () => isSecondSkip);
         disposable.Add(view.OnDropClick.Subscribe(ClickDrop));
         for (int i = 0; i < view.DropCount; i++)

@@ -130,6 +130,9 @@ public sealed partial class SkillEffect : MonoBehaviour
             return;
         }
         if (User is not null) UserStartPosition = ActorPosition(User, null);
+        // Every figure the template holds stands on its own ground shadow, hidden ones too for when they show.
+        foreach (var figure in GameObject.GetComponentsInChildren<Zarne.Engine.Skeletal.Components.SkeletonGraphic>(includeInactive: true))
+            Zarne.Quest.Stage.SpineShadow.Create(figure);
         targetActors.Clear();
         if (EventHandler is null) return;
         foreach (var e in GameObject.GetComponentsInChildren<SkillEffectBattleEvent>(includeInactive: true))

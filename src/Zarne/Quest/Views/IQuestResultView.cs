@@ -28,8 +28,11 @@ public interface IQuestResultView
     /// <summary>The speed of the pages' own animations: 10 once a page is skipped, 1 again at page 1's Next.</summary>
     void SetAnimatorSpeed(float speed);
     void ShowRank();
-    /// <summary>Marks a mission (0 to 2) achieved; <paramref name="isNew"/> for one achieved in this run.</summary>
-    void SetMissionStar(int index, bool isNew);
+    /// <summary>
+    /// Lights the star of each mission achieved in this run and not before, the first at once and each next
+    /// <paramref name="baseDelay"/> later; returns the delay after which the last one lights.
+    /// </summary>
+    float PlayMissionStars(float baseDelay);
     int DropCount { get; }
     void ShowDrop(int index);
     /// <summary>Plays the replacement effect of every duplicate shown and not yet replaced.</summary>

@@ -57,11 +57,12 @@ public sealed partial class DownloadView
 
         var gaugeBack = ViewFactory.Box(go.Transform, "GaugeBack", new Vector2(1000, 24), new Vector2(0, -230), new Color(0.15f, 0.18f, 0.25f, 1f),
             raycast: false);
-        var fill = ViewFactory.Panel(gaugeBack.Transform, "Gauge", Accent, raycast: false).GetComponent<Image>()!;
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        view.gauge = fill;
+        var fill = ViewFactory.Box(gaugeBack.Transform, "Gauge", new Vector2(0, 24), Vector2.Zero, Accent, raycast: false);
+        var fillRect = fill.RectTransform!;
+        fillRect.AnchorMin = fillRect.AnchorMax = fillRect.Pivot = new Vector2(0, 0.5f);
+        view.gauge = fill.AddComponent<GaugeEx>();
+        view.gauge.imgMask = fill.GetComponent<Image>()!;
+        view.gauge.maxGaugeSize = 1000;
         view.txtCurrentCount = Text(go.Transform, "CurrentCount", 28, new Vector2(-120, -280), new Vector2(200, 40), TextAnchor.MiddleRight);
         Text(go.Transform, "Slash", 28, new Vector2(0, -280), new Vector2(40, 40), TextAnchor.MiddleCenter).Value = "/";
         view.txtMaxCount = Text(go.Transform, "MaxCount", 28, new Vector2(120, -280), new Vector2(200, 40), TextAnchor.MiddleLeft);

@@ -17,7 +17,7 @@ public sealed partial class DownloadView : MonoBehaviour
 
     internal GameObject root = null!;
     internal Text txtCurrentCount = null!, txtMaxCount = null!, txtPercent = null!;
-    internal Image gauge = null!;
+    internal GaugeEx gauge = null!;
     internal Text txtUnitName = null!, txtCodeName = null!, txtCV = null!, txtDescription = null!;
     internal RawImage imgDiv = null!;
     internal CanvasGroup detail = null!;
@@ -45,7 +45,7 @@ public sealed partial class DownloadView : MonoBehaviour
     public string CurrentCountText => txtCurrentCount.Value;
     public string MaxCountText => txtMaxCount.Value;
     public string PercentText => txtPercent.Value;
-    public float Gauge => gauge.FillAmount;
+    public float Gauge => gauge.value;
     public string UnitNameText => txtUnitName.Value;
 
     public void Init(int[] runUnits)
@@ -53,7 +53,7 @@ public sealed partial class DownloadView : MonoBehaviour
         txtMaxCount.Value = "";
         units = runUnits;
         counter.Reset();
-        gauge.FillAmount = 0f;
+        gauge.value = 0f;
         unitIndex = units.Length == 0 ? -1 : random.Range(0, units.Length);
         if (unitIndex >= 0) SetUnitSkeleton(units[unitIndex]);
         StartShowcase = true;
@@ -66,7 +66,7 @@ public sealed partial class DownloadView : MonoBehaviour
         txtMaxCount.Value = counter.TotalText;
         txtCurrentCount.Value = counter.CurrentText;
         txtPercent.Value = counter.PercentText;
-        gauge.FillAmount = counter.Fraction;
+        gauge.value = counter.Fraction;
     }
 
     public void SetAcrive(bool active) => root.SetActive(active);

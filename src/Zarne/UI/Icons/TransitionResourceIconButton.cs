@@ -41,7 +41,8 @@ public class TransitionResourceIconButton : ButtonTransitionHandlerBase
     {
         animSequence?.Kill();
         animSequence = EngineRoot.TweensOf(Context).Sequence();
-        foreach (var graphic in targetGraphics) animSequence.Join(graphic.DOColor(color, duration));
+        // Each keeps its own alpha: an icon's see-through hit areas must not turn into white boxes.
+        foreach (var graphic in targetGraphics) animSequence.Join(graphic.DOColor(new Color(color.R, color.G, color.B, graphic.Color.A), duration));
         animSequence.Play();
     }
 

@@ -14,14 +14,13 @@ public sealed class LvExpContentUI : MonoBehaviour
     public const float GaugeWidth = 240;
 
     internal Text? txtLevel, txtRemainExpValue;
-    internal GaugeEx? gauge;
+    internal GaugeUI? gauge;
     internal Transform? gaugeFullEffectParent;
     private GaugeFullEffect? gaugeFullEffect;
-    private int[] sections = [];
 
     public Text? TextLevel => txtLevel;
     public Text? TextRemainExpValue => txtRemainExpValue;
-    public GaugeEx? Gauge => gauge;
+    public GaugeUI? Gauge => gauge;
     /// <summary>The total exp the gauge shows now.</summary>
     public int GaugeValue { get; private set; }
     public int LvupEffectCount { get; private set; }
@@ -33,16 +32,15 @@ public sealed class LvExpContentUI : MonoBehaviour
         if (txtLevel is not null)
             txtLevel.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", unit.Level, unit.MaxLevel);
         if (txtRemainExpValue is not null) txtRemainExpValue.Value = lvExp.RemainExp.ToString(CultureInfo.InvariantCulture);
-        sections = lvExp.TotalExpSectionsByMaxLevel.OrderBy(s => s).ToArray();
-        SetGaugeValue(lvExp.Exp);
+        GaugeValue = lvExp.Exp;
+        gauge?.SetData(lvExp.Exp, lvExp.TotalExpSectionsByMaxLevel);
     }
 
-    /// <summary>Fills the gauge by the share of the current level's section the total exp has reached.</summary>
+    /// <summary>Moves the gauge to a total exp, as a count-up does step by step.</summary>
     public void SetGaugeValue(int totalExp)
     {
         GaugeValue = totalExp;
-        if (gauge is null || sections.Length == 0) return;
-        gauge.value = Calculator.LevelExpInfo(totalExp, sections).Progress;
+        gauge?.SetCurrentValue(totalExp);
     }
 
     public void LvupEffect()
@@ -75,9 +73,11 @@ public sealed class LvExpContentUI : MonoBehaviour
         var fill = ViewFactory.Box(back.Transform, "Fill", new Vector2(0, 14), Vector2.Zero, new Color(0.35f, 0.8f, 0.5f, 1f), raycast: false);
         fill.RectTransform!.AnchorMin = fill.RectTransform.AnchorMax = new Vector2(0, 0.5f);
         fill.RectTransform.Pivot = new Vector2(0, 0.5f);
-        panel.gauge = back.AddComponent<GaugeEx>();
-        panel.gauge.imgMask = fill.GetComponent<Zarne.Engine.UI.Image>();
-        panel.gauge.maxGaugeSize = GaugeWidth;
+        var gauge = back.AddComponent<GaugeByMaskUI>();
+        gauge.imgBackground = back.GetComponent<Zarne.Engine.UI.Image>();
+        gauge.mask = fill.GetComponent<Zarne.Engine.UI.Image>();
+        gauge.max = GaugeWidth;
+        panel.gauge = gauge;
         panel.gaugeFullEffectParent = back.Transform;
         return panel;
     }

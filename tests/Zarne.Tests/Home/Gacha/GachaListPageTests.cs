@@ -66,6 +66,25 @@ public sealed class GachaListPageTests : IDisposable
 
     private int Centred => Assert.Single(_hub.Presenters, p => p.IsActive).Model.GachaId;
 
+    [Fact]
+    public void The_hub_preloads_backdrops_featured_cards_logos_and_step_up_pictures_each_once_in_that_order()
+    {
+        Zarne.Tests.Player.PlayerFixture.Install(Zarne.Master.MasterTables.Current, Zarne.Master.Background.Table,
+            new Zarne.Master.Background { background_id = 5, file_path = "bg_lottery" },
+            new Zarne.Master.Background { background_id = 6, file_path = "bg_steps" });
+        var reply = Lotteries((1, 1), (2, 2), (-7, 3));
+        foreach (var g in reply.MGachaList) g.BackgroundId = g.GachaId == 7 ? 6 : 5;
+        reply.MGachaFeatureList.Add(new W.MGachaFeature { GachaId = 1, UnitId = 311001001, Order = 1 });
+        reply.MGachaFeatureList.Add(new W.MGachaFeature { GachaId = 2, UnitId = 311001001, Order = 1 });
+        reply.MGachaFeatureList.Add(new W.MGachaFeature { GachaId = 2, UnitId = 311002001, Order = 2 });
+        Open(reply);
+        Assert.Equal(
+        [
+            "TextureBG/bg_lottery", "TextureBG/bg_steps", "TextureUnitCard/311001001", "TextureUnitCard/311002001",
+            "TextureGachaLogo/1", "TextureGachaLogo/2", "TextureGachaLogo/7", "TextureGachaStepupUnitImage/7",
+        ], GachaListPage.PreloadPaths(_provider));
+    }
+
     public static TheoryData<(int, int)[], int[], bool> Orders => new()
     {
         // the lotteries (negative: a step-up) with their order; the carousel; arrows and page dots shown

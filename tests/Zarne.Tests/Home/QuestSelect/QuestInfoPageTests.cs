@@ -105,6 +105,29 @@ public sealed class QuestInfoPageTests : IDisposable
     }
 
     [Fact]
+    public void A_pressed_item_drop_tints_its_icon_and_a_gold_reward_has_no_tint()
+    {
+        var area = Open(Q).QuestBookArea;
+        var lines = area.LayoutParent.Children.Select(c => c.GameObject.GetComponent<QuestBookResourceElement>()!).ToList();
+        Assert.Null(lines[0].PressTint);
+        var tint = lines[1].PressTint;
+        Assert.NotNull(tint);
+        var graphics = tint.GetComponentsInChildren<Zarne.Engine.UI.Graphic>(includeInactive: true);
+        var alphas = graphics.Select(g => g.Color.A).ToList();
+        Assert.Contains(0f, alphas); // see-through hit areas stay see-through
+        Assert.All(graphics.Where(g => g.Color.A > 0), g => Assert.Equal(tint.normalColor, g.Color));
+        _bed.Host.MovePointer(Zarne.Engine.Hosting.HeadlessHost.ScreenPointOf(lines[1].GameObject));
+        _bed.Host.PointerDown();
+        _bed.Host.RunFrames(12);
+        static Zarne.Engine.Color Tinted(Zarne.Engine.Color to, float alpha) => new(to.R, to.G, to.B, alpha);
+        Assert.Equal(graphics.Select((g, i) => Tinted(tint.pressedColor, alphas[i])), graphics.Select(g => g.Color));
+        _bed.Host.PointerUp();
+        _bed.Host.RunFrames(12);
+        Assert.Equal(graphics.Select((g, i) => Tinted(tint.normalColor, alphas[i])), graphics.Select(g => g.Color));
+        PopupManager.CloseAll();
+    }
+
+    [Fact]
     public void A_tapped_item_drop_opens_its_detail_and_a_unit_reward_opens_nothing()
     {
         Open(Q);

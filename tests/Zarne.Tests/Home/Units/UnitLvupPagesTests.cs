@@ -190,6 +190,54 @@ public sealed class UnitLvupPagesTests : IDisposable
     }
 
     [Fact]
+    public void The_gauge_sound_plays_while_the_exp_runs_in_and_stops_when_the_count_ends()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "zarne-lvup-sound-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(root);
+        // Longer than the count, so only a stop can end it before its time.
+        var sheet = new Zarne.Engine.Audio.CueSheetWriter("Builtin").Add("GaugeUp", Zarne.Tests.Sound.TestSheets.Tone(4.0))
+            .Add("Complete", Zarne.Tests.Sound.TestSheets.Tone(0.2)).Build().Bank;
+        File.WriteAllBytes(Path.Combine(root, "Builtin.acb"), sheet);
+        var sound = new SoundServices
+        {
+            Player = new Zarne.Engine.Audio.AudioPlayer(new Zarne.Tests.Sound.RecordingAudioBackend()),
+            OwnsPlayer = true,
+            OtherAssets = new Zarne.Tests.Sound.FakeOtherAssets(Path.Combine(root, "OtherAssets") + "/"),
+            Volumes = new Zarne.Tests.Sound.FakeVolumes(),
+            StreamingAssetsPath = root,
+            TemplateCueSheets = [SoundServices.BuiltinCueSheet],
+            CharacterIds = () => [],
+        };
+        SoundManager.Configure(sound);
+        SoundManager.Initialize();
+        try
+        {
+            var unit = LocalUser.Instance.FindUnit(Unit)!;
+            var answer = new UpdateResourceResult
+            {
+                TUserUnitList = { new TUserUnit { UnitId = Unit, Rarity = 4, Lv = 11, MaxLv = 50, Exp = new LvExpModel(unit).TotalExpSections[10] + 5 } },
+            };
+            Bed.Go(new UnitLvupResultRequest(Unit, IsLvup: true, BeforeLv: 10, answer));
+            var gaugeUp = _result.GaugeUpSound;
+            Assert.Equal("GaugeUp", gaugeUp.CueName);
+            var sim = _result.Simulation!;
+            Bed.Host.RunUntil(() => sim.SimulateAddExp.Value > 0, 60, "the count's start");
+            Assert.InRange(sim.SimulateAddExp.Value, 1, _result.Model!.GainedExp - 1);
+            Assert.Equal(Zarne.Engine.Audio.PlaybackStatus.Playing, gaugeUp.Status);
+            Bed.Host.RunUntil(() => sim.SimulateAddExp.Value == _result.Model!.GainedExp, 200, "the count's end");
+            Bed.Host.RunFrames(2);
+            Assert.NotEqual(Zarne.Engine.Audio.PlaybackStatus.Playing, gaugeUp.Status);
+            Assert.False(_result.GaugeUpSound.IsValid);
+        }
+        finally
+        {
+            if (SoundManager.Instance is { } made) Zarne.Engine.Core.GameObject.Destroy(made.GameObject);
+            SoundManager.Unconfigure(sound);
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Leaving_the_result_while_it_counts_stops_the_count()
     {
         var unit = LocalUser.Instance.FindUnit(Unit)!;

@@ -11,7 +11,6 @@ internal sealed class FakeResultView : IQuestResultView
     public readonly Dictionary<(int Slot, bool Sub), ExpGauge> Units = new();
     public readonly Dictionary<int, ExpGauge> Bonds = new();
     public readonly List<int> ShownDrops = new();
-    public readonly List<(int Index, bool IsNew)> Stars = new();
     public ExpGauge? Player;
     public int FriendPoint, Gold, Drops;
     public bool FirstNextInteractable, FirstSkipVisible, SecondSkipVisible, SecondButtonsInteractable, RankShown, Opened, Closed;
@@ -43,7 +42,14 @@ internal sealed class FakeResultView : IQuestResultView
     public readonly List<float> AnimatorSpeeds = new();
     public void SetAnimatorSpeed(float speed) => AnimatorSpeeds.Add(speed);
     public void ShowRank() => RankShown = true;
-    public void SetMissionStar(int index, bool isNew) => Stars.Add((index, isNew));
+    public readonly List<float> MissionStarPlays = new();
+    /// <summary>What the widget answers: the delay after which its last star lights.</summary>
+    public float MissionStarsDelay { get; set; }
+    public float PlayMissionStars(float baseDelay)
+    {
+        MissionStarPlays.Add(baseDelay);
+        return MissionStarsDelay;
+    }
     public int DropCount => Drops;
     public void ShowDrop(int index) => ShownDrops.Add(index);
     public void SetGold(int current) => Gold = current;

@@ -150,15 +150,17 @@ public sealed class QuestResultSequencerTests
     }
 
     [Fact]
-    public void Page_two_lights_only_the_missions_met_in_this_run_then_reveals_the_drops_and_counts_the_gold()
+    public void Page_two_plays_the_mission_stars_waits_for_the_last_then_reveals_the_drops_and_counts_the_gold()
     {
         var (sequencer, view, exits, driver) = Start(Sample());
+        view.MissionStarsDelay = 10f; // the last new star lights 10 s after the first
         view.Score.OnNext(Unit.Default);
         driver.Frames(600);
         view.FirstNext.OnNext(Unit.Default);
         driver.Frames(12);
         Assert.True(view.RankShown);
-        Assert.Equal([(1, true)], view.Stars);
+        Assert.Equal([new QuestResultTimeDefine().IntervalQuestMissionStar], view.MissionStarPlays);
+        driver.Frames(150);
         Assert.Empty(view.ShownDrops);
         Assert.False(view.SecondButtonsInteractable);
 

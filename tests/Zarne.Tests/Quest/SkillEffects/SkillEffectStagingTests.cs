@@ -218,6 +218,23 @@ public sealed class SkillEffectStagingTests : IDisposable
                 Assert.Equal(30f, spark.LocalEulerAngles.Z, 1);
             }
         ),
+        ["every figure of the template stands on a ground shadow that follows its shadow bone"] = (
+            """
+            { "children": [
+                { "name": "Figure", "id": "fig", "figure": {}, "position": [0, -100] },
+                { "name": "Second", "id": "fig2", "figure": {}, "position": [200, -100] } ] }
+            """,
+            (bed, effect) =>
+            {
+                var figures = effect.GetComponentsInChildren<SkeletonGraphic>(includeInactive: true);
+                foreach (var figure in figures) figure.SkeletonDataAsset = StagedFigure.Asset(bed.Host.Context);
+                At(bed, effect, 0.1f);
+                var shadows = figures.Select(f => f.Transform.Find("Shadow")?.GameObject.GetComponent<Zarne.Quest.Stage.SpineShadow>()).ToList();
+                Assert.All(shadows, Assert.NotNull);
+                Near(Centre + new Vector3(0, -104, 0), shadows[0]!.Transform.Position);
+                Near(Centre + new Vector3(200, -104, 0), shadows[1]!.Transform.Position);
+            }
+        ),
     };
 
     public static TheoryData<string> Names => new(Cases.Keys);

@@ -15,7 +15,7 @@ internal sealed class StagedFigure : MonoBehaviour, IActorView
         {
           "name": "box",
           "atlas": { "pages": [ { "image": "a.png", "width": 64, "height": 64, "regions": [ { "name": "body", "x": 0, "y": 0, "width": 32, "height": 32 } ] } ] },
-          "bones": [ { "name": "root" }, { "name": "top", "parent": "root", "y": 16, "rotation": 30 } ],
+          "bones": [ { "name": "root" }, { "name": "top", "parent": "root", "y": 16, "rotation": 30 }, { "name": "shadow", "parent": "root", "y": -4 } ],
           "slots": [ { "name": "body", "bone": "root", "attachment": "body" } ],
           "skins": [ { "name": "default", "attachments": { "body": { "body": { "width": 32, "height": 32 } } } } ],
           "animations": [ { "name": "idle", "duration": 1, "bones": {} } ]

@@ -198,4 +198,49 @@ public sealed class GaugeTests : IDisposable
         _bed.Host.RunFrame();
         Assert.True(effect.Particle.ParticleCount > 0);
     }
+
+    [Theory]
+    [InlineData(200f, 0.5f)]
+    [InlineData(300f, 1f)]
+    [InlineData(450f, 1f)]
+    [InlineData(0f, 0f)]
+    [InlineData(-20f, 0f)]
+    [InlineData(50f, 0.5f)]
+    public void A_section_gauge_fills_by_the_value_between_its_boundaries(float current, float fill)
+    {
+        var gauge = Build(() =>
+        {
+            var go = WidgetBed.Box(Parent, "Gauge", new Vector2(200, 20));
+            var g = go.AddComponent<GaugeUI>();
+            g.imgGauge = go.GetComponent<Image>();
+            return g;
+        });
+        gauge.SetData(current, [300, 0, 100]);
+        Assert.Equal([0f, 100f, 300f], gauge.Sections);
+        Assert.Equal(fill, gauge.imgGauge!.FillAmount, 3);
+    }
+
+    [Fact]
+    public void A_mask_gauge_takes_its_full_width_from_the_mask_once_and_redraws_an_unchanged_value_only_on_new_data()
+    {
+        var gauge = Build(() =>
+        {
+            var go = new GameObject("Gauge", Parent, rectTransform: true);
+            var mask = WidgetBed.Box(go.Transform, "Mask", new Vector2(160, 12));
+            var g = go.AddComponent<GaugeByMaskUI>();
+            g.mask = mask.GetComponent<Image>();
+            return g;
+        });
+        var rect = gauge.mask!.RectTransform;
+        gauge.SetData(50, [0, 100]);
+        Assert.Equal(new Vector2(80, 12), rect.SizeDelta);
+        Assert.Equal(160f, gauge.max);
+        gauge.SetCurrentValue(100);
+        Assert.Equal(new Vector2(160, 12), rect.SizeDelta);
+        rect.SizeDelta = new Vector2(7, 12);
+        gauge.SetCurrentValue(100);
+        Assert.Equal(new Vector2(7, 12), rect.SizeDelta);
+        gauge.SetData(100, [0, 100]);
+        Assert.Equal(new Vector2(160, 12), rect.SizeDelta);
+    }
 }

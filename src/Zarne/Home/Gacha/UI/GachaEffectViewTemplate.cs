@@ -26,7 +26,8 @@ internal static class GachaEffectViewTemplate
         {
             var n = type.ToString(System.Globalization.CultureInfo.InvariantCulture);
             groups.Add(Group(view.rectLevers[type - 1].Transform, (EffectRarity)type, EffectRarity.None, PrefabPaths.EffectFolder.Lever, "lever_" + n));
-            groups.Add(Group(gateParent, EffectRarity.None, (EffectRarity)type, PrefabPaths.EffectFolder.Gate, "gate_" + n));
+            // The route's gate opens on the scene-3 clip's event.
+            groups.Add(Group(gateParent, EffectRarity.None, (EffectRarity)type, PrefabPaths.EffectFolder.Gate, "gate_" + n, answersEvents: true));
         }
         foreach (var lantern in view.lanterns)
             groups.Add(Group(lantern, EffectRarity.None, EffectRarity.Always, PrefabPaths.EffectFolder.Lantern, "lantern"));
@@ -36,8 +37,13 @@ internal static class GachaEffectViewTemplate
         view.spriteSetter.Infos = [new SpriteInfo { TargetImage = machine.GetComponent<Image>(), SpriteName = "machine" }];
     }
 
-    private static GachaPrefabs Group(Transform parent, EffectRarity scene2, EffectRarity scene3, PrefabPaths.EffectFolder folder, string name) =>
-        new() { parent = parent, Scene2Rarity = scene2, Scene3Rarity = scene3, paths = [new PrefabPaths { folder = folder, prefabName = name }] };
+    private static GachaPrefabs Group(Transform parent, EffectRarity scene2, EffectRarity scene3, PrefabPaths.EffectFolder folder, string name,
+        bool answersEvents = false) =>
+        new()
+        {
+            parent = parent, Scene2Rarity = scene2, Scene3Rarity = scene3,
+            paths = [new PrefabPaths { folder = folder, prefabName = name, hasAnimationEvent = answersEvents }],
+        };
 
     public static GameObject Build(EngineContext context)
     {

@@ -42,7 +42,7 @@ public sealed class EventQuestEventSelectPage(HomeServices services) : PageBase<
     public override IObservable<bool> IsTransition()
     {
         if (LockUnlock.IsUnlockEvent()) return base.IsTransition();
-        UICreator.OpenSimplePopup(WordManager.GetWord("quest_category_event_locked"));
+        LockedFeaturePopup.Open(LockUnlock.EventUnlockQuestId, Navigator);
         return Observable.Return(false);
     }
 

@@ -181,7 +181,12 @@ public abstract class QuestBookResourceElement : QuestBookElement
         iconParent.GameObject.SetActive(true);
         var icon = ResourceIcon.Create((int)type, id, 0, amount, iconParent);
         icon.SetActiveAmount(showAmount);
+        // A line that opens a detail tints its icon while pressed; the handler goes with the icon.
+        btn.TransitionHandler = CLICKABLE_TYPES.Contains(type) ? icon.GameObject.AddComponent<TransitionResourceIconButton>() : null;
     }
+
+    /// <summary>The press tint of the line's icon, for a type whose tap opens a detail.</summary>
+    public TransitionResourceIconButton? PressTint => btn.transitionHandler as TransitionResourceIconButton;
 
     internal static Text Side(Transform parent, string name) =>
         QuestButtonLayout.Text(parent, name, 22, new Vector2(150, 60), new Vector2(Size.X - 160, 0), TextAnchor.MiddleRight,

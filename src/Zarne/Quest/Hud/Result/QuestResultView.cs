@@ -19,7 +19,9 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
     private readonly Zarne.UI.Images.MenuSpineUnit?[,] figures = new Zarne.UI.Images.MenuSpineUnit?[3, 2];
     private readonly Transform[,] figureParents = new Transform[3, 2];
     private readonly GameObject[] slots = new GameObject[3];
+    private static readonly QuestMissionDTO NoMission = new(false, false, "");
     private Zarne.Home.QuestSelect.QuestInfo.QuestMissionDetail missionDetail = null!;
+    private QuestMissionDTO[] missions = [NoMission, NoMission, NoMission];
     private readonly List<GameObject> drops = new();
     private GameObject firstPage = null!, secondPage = null!, rank = null!, dropParent = null!;
     private Text questName = null!, friendPoint = null!, friendPointAdd = null!, playerAdd = null!, clearTime = null!, rankText = null!,
@@ -183,9 +185,9 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         playerFace.unitID.Value = result.icon_unit_id;
         rank.SetActive(false);
         var list = result.questMissionList;
-        QuestMissionDTO?[] rows = [list?.QuestMission1, list?.QuestMission2, list?.QuestMission3];
-        missionDetail.SetData(rows[0]?.Description ?? "", rows[1]?.Description ?? "", rows[2]?.Description ?? "",
-            rows[0]?.IsAlreadySuccess == true, rows[1]?.IsAlreadySuccess == true, rows[2]?.IsAlreadySuccess == true);
+        // A mission the answer lacks reads as one not met, with no text.
+        missions = [list?.QuestMission1 ?? NoMission, list?.QuestMission2 ?? NoMission, list?.QuestMission3 ?? NoMission];
+        missionDetail.SetData(missions);
         foreach (var old in drops) GameObject.Destroy(old);
         drops.Clear();
         replacements.Clear();
@@ -356,12 +358,7 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
     }
 
     public void ShowRank() => rank.SetActive(true);
-    public void SetMissionStar(int index, bool isNew)
-    {
-        var star = index switch { 0 => missionDetail.MissionStars.One, 1 => missionDetail.MissionStars.Two, _ => missionDetail.MissionStars.Three };
-        if (isNew) star.SetFirst();
-        else star.Set(true);
-    }
+    public float PlayMissionStars(float baseDelay) => missionDetail.SetDataWithEffect(missions, baseDelay);
     public int DropCount => drops.Count;
     public void ShowDrop(int index) => drops[index].SetActive(true);
 

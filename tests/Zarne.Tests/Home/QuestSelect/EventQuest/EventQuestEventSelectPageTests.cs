@@ -56,10 +56,16 @@ public sealed class EventQuestEventSelectPageTests : IDisposable
     }
 
     [Fact]
-    public void The_event_is_locked_until_its_quest_is_cleared()
+    public void The_event_is_locked_until_its_quest_is_cleared_and_the_shared_notice_names_that_quest()
     {
         _bed.Go(PageType.EventQuestEventSelect);
         Assert.Equal(PageType.Top, _bed.Current);
+        var notice = LockedFeaturePopup.Current;
+        Assert.NotNull(notice);
+        Assert.Same(notice, PopupManager.GetCurrentPopup());
+        var quest = Zarne.Master.Quest.Get(LockUnlock.EventUnlockQuestId);
+        var name = quest is null ? "" : UserQuestProgressHelper.GetQuestName(quest);
+        Assert.Equal(WordManager.GetWordFormat("lock_msg_condition", name), notice.txtMessage2.Value);
         LocalUser.Instance.Update(new TUserQuest { QuestId = LockUnlock.EventUnlockQuestId, ClearCount = 1 });
         PopupManager.CloseAll();
         _bed.Go(PageType.EventQuestEventSelect);
