@@ -142,8 +142,12 @@ public sealed partial class CommonHeaderPresenter
     private static HeaderGroupForTopPage BuildTopGroup(Transform parent)
     {
         var group = Element<HeaderGroupForTopPage>(parent, "GroupForTopPage", 0, 1334, -TopPageHeight / 2, TopPageHeight);
-        group.GameObject.GetComponent<Image>()!.Color = BarColor;
+        group.GameObject.GetComponent<Image>()!.Color = new Color(0, 0, 0, 0);
         var t = group.Transform;
+        // The bar reaches the screen's edges; the elements keep to the layout's width.
+        var bar = ViewFactory.Box(t, "Bar", Vector2.Zero, Vector2.Zero, BarColor, raycast: false);
+        bar.RectTransform!.Stretch();
+        ScreenEdgeFill.On(bar);
 
         group.userIcon = Element<HeaderUserIcon>(t, "UserIcon", 16, 120, -75, 120);
         // The face on its own object: the box's image is the element's one graphic.

@@ -17,6 +17,12 @@ internal static class LoginBonusTemplates
     {
         var go = ViewFactory.Panel(parent, name, ScreenColor);
         go.RectTransform!.Stretch();
+        // The tint reaches the screen's edges; the sheet keeps to the layout's area.
+        var tint = ViewFactory.Panel(go.Transform, "Tint", ScreenColor, raycast: false);
+        tint.RectTransform!.Stretch();
+        tint.Transform.SetAsFirstSibling();
+        ScreenEdgeFill.On(tint, horizontal: true, vertical: true);
+        go.GetComponent<Image>()!.Color = new Color(0, 0, 0, 0);
         return go;
     }
 

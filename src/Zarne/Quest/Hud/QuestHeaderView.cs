@@ -31,7 +31,7 @@ public sealed class QuestHeaderView : MonoBehaviour, IQuestHeaderView
 
     public static QuestHeaderView Create(Transform parent, Transform screen)
     {
-        var go = HudParts.Box(parent, "Header", 0, 345, 1334, 60, HudParts.Frame);
+        var go = HudParts.ScreenBar(parent, "Header", 345, 60, HudParts.Frame);
         var view = go.AddComponent<QuestHeaderView>();
         view.WaveProgressUI = QuestWaveProgressUI.Create(go.Transform, -520, 0);
         view.time = HudParts.Label(go.Transform, "Time", "", 22, Color.White, TextAnchor.MiddleLeft);
