@@ -27,6 +27,15 @@ internal static class UnitMaterialLayout
         return text;
     }
 
+    public static readonly Color PlateColor = new(0.93f, 0.94f, 0.96f, 1f);
+
+    /// <summary>
+    /// A light plate for a row drawn in the unit screens' stat colours, which are made for a light ground: on the dark
+    /// frame an unchanged level's charcoal would not read.
+    /// </summary>
+    public static GameObject Plate(Transform parent, string name, Vector2 position, Vector2 size) =>
+        ViewFactory.Box(parent, name, size, position, PlateColor, raycast: false);
+
     /// <summary>A thin exp gauge: a dark back with a fill that grows from the left.</summary>
     public static GaugeEx Gauge(Transform parent, Vector2 position, float width)
     {
