@@ -85,7 +85,7 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
             units[i, 0] = new ResultGaugeRow(slots[i].Transform, "Main", 0, 70, 360, "", ResultParts.ExpColor);
             units[i, 1] = new ResultGaugeRow(slots[i].Transform, "Sub", 0, -5, 360, "", ResultParts.ExpColor);
             bonds[i] = new ResultGaugeRow(slots[i].Transform, "Friendly", 0, -80, 360, WordManager.GetWord("result_caption_bond"), ResultParts.BondColor);
-            BondLook(slots[i].Transform, bonds[i]);
+            BondLook(bonds[i]);
             // The units stand on top of their slot's window.
             for (int k = 0; k < 2; k++)
             {
@@ -226,9 +226,9 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
     }
 
     // The pair's bond is not a third unit: a rule parts it from the units' rows, and its own tint and colour mark it.
-    private static void BondLook(Transform slot, ResultGaugeRow bond)
+    private static void BondLook(ResultGaugeRow bond)
     {
-        HudParts.Box(slot, "BondRule", 0, -40, 380, 2, ResultParts.BondColor with { A = 0.6f });
+        HudParts.Box(bond.Root.Transform, "BondRule", 0, 40, 380, 2, ResultParts.BondColor with { A = 0.6f });
         var ground = HudParts.Box(bond.Root.Transform, "BondGround", 0, 0, 376, 70, ResultParts.BondColor with { A = 0.14f });
         ground.Transform.SetAsFirstSibling();
         bond.Title.Color = ResultParts.BondColor;
