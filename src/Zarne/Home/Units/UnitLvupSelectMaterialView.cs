@@ -143,7 +143,7 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
         var view = UnitMaterialLayout.Root<UnitLvupSelectMaterialView>(context, nameof(UnitLvupSelectMaterialView), out var go);
 
         view.namePlateContent = NamePlateContentUI.Build(go.Transform, new Vector2(-400, 230));
-        UnitMaterialLayout.Plate(go.Transform, "LevelPlate", new Vector2(-400, 162), new Vector2(440, 44));
+        UnitMaterialLayout.Plate(go.Transform, "LevelPlate", new Vector2(-345, 162), new Vector2(550, 44));
         view.txtLevel = UnitMaterialLayout.Label(go.Transform, "Level", 34, new Vector2(-560, 160), 160);
         view.txtMaxLevel = UnitMaterialLayout.Label(go.Transform, "MaxLevel", 26, new Vector2(-420, 160), 160);
         var remainLabel = UnitMaterialLayout.Label(go.Transform, "RemainLabel", 22, new Vector2(-260, 160), 140);
