@@ -20,7 +20,8 @@ public sealed class GachaListView : ViewBase
     internal Text txtPage = null!;
     private int pageCount, activePage;
     // The arrows' centres from the hub's sides, and above its middle.
-    private const float ArrowInset = 25, ArrowY = 40;
+    // Level with the lottery's logo, above its information panel, so the left arrow never lies over the panel's text.
+    private const float ArrowInset = 25, ArrowY = 170;
 
     public GachaLoopList LoopList => loopList;
     public GachaHeader Header => header;
