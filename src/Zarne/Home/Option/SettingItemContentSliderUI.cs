@@ -82,8 +82,8 @@ public sealed class SettingItemContentSliderUI : MonoBehaviour
     // The speaker's picture where the shipped controls atlas has it; the plain mark stands in where it does not.
     private static void ShowSpeaker(GameObject icon)
     {
-        if (icon.GetComponent<Zarne.Engine.UI.Image>() is { Sprite: null } image && Zarne.UI.Icons.ControlSprites.Show(image, Zarne.UI.Icons.ControlSprites.Speaker))
-            image.Color = Color.White;
+        if (icon.GetComponent<Zarne.Engine.UI.Image>() is not { Sprite: null } image) return;
+        if (Zarne.UI.Icons.ControlSprites.Show(image, Zarne.UI.Icons.ControlSprites.Speaker)) image.Color = Color.White;
     }
 
     private void ShowValue()
