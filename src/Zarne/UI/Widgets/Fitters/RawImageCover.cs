@@ -13,6 +13,7 @@ public sealed class RawImageCover : MonoBehaviour
 {
     private Vector2 coveredBox;
     private Vector2 coveredPicture;
+    private RawImage? image;
 
     protected override void Start() => Fit();
 
@@ -20,7 +21,8 @@ public sealed class RawImageCover : MonoBehaviour
 
     public void Fit()
     {
-        if (GameObject.GetComponent<RawImage>() is not { } image || GameObject.RectTransform is not { } rt) return;
+        image ??= GameObject.GetComponent<RawImage>();
+        if (image is null || GameObject.RectTransform is not { } rt) return;
         var box = rt.Rect.Size;
         var picture = image.Texture is { } t ? new Vector2(t.Width, t.Height) : Vector2.Zero;
         if (box == coveredBox && picture == coveredPicture) return;

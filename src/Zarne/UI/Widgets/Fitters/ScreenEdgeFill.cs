@@ -37,7 +37,7 @@ public sealed class ScreenEdgeFill : MonoBehaviour
     {
         if (GameObject.RectTransform is not { } rt) return;
         var local = rt.Rect;
-        var world = rt.WorldRect;
+        var world = WorldBounds(rt, local);
         if (world.Width <= 0 || world.Height <= 0) return;
         var screen = Context.ScreenSize;
         var min = rt.OffsetMin;
@@ -56,5 +56,18 @@ public sealed class ScreenEdgeFill : MonoBehaviour
         }
         if (Vector2.Distance(min, rt.OffsetMin) > Tolerance) rt.OffsetMin = min;
         if (Vector2.Distance(max, rt.OffsetMax) > Tolerance) rt.OffsetMax = max;
+    }
+
+    // The rectangle's screen bounds, worked out here rather than through the corner array, so a frame allocates nothing.
+    private static Zarne.Engine.Rect WorldBounds(Zarne.Engine.UI.RectTransform rt, Zarne.Engine.Rect local)
+    {
+        var m = rt.LocalToWorldMatrix;
+        var a = Vector2.Transform(new Vector2(local.XMin, local.YMin), m);
+        var b = Vector2.Transform(new Vector2(local.XMax, local.YMax), m);
+        var c = Vector2.Transform(new Vector2(local.XMin, local.YMax), m);
+        var d = Vector2.Transform(new Vector2(local.XMax, local.YMin), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return Zarne.Engine.Rect.FromMinMax(min, max);
     }
 }
