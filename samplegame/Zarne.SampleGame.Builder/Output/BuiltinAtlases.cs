@@ -59,6 +59,7 @@ public static class BuiltinAtlases
             ("QuestBook", [.. QuestBookAtlasSprites.Make(text)]),
             ("BattleNumber", BattleNumberSprites.Make(text)),
             ("QuestHud", QuestHudSprites.Make(text)), ("QuestResult", RankBadgeSprites.Make(text)),
+            ("Controls", [.. ControlAtlasSprites.Make()]),
         ];
     }
 

@@ -29,6 +29,7 @@ public sealed partial class AccordionMenuView
 
         var cover = ViewFactory.Panel(go.Transform, "Cover", CoverColor);
         view.btnCover = cover.AddComponent<ButtonEx>();
+        Zarne.UI.Widgets.Fitters.ScreenEdgeFill.On(cover, horizontal: true, vertical: true);
 
         var panel = new GameObject("Panel", go.Transform, rectTransform: true);
         view.panel = panel.RectTransform!;

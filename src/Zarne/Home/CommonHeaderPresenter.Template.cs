@@ -142,8 +142,12 @@ public sealed partial class CommonHeaderPresenter
     private static HeaderGroupForTopPage BuildTopGroup(Transform parent)
     {
         var group = Element<HeaderGroupForTopPage>(parent, "GroupForTopPage", 0, 1334, -TopPageHeight / 2, TopPageHeight);
-        group.GameObject.GetComponent<Image>()!.Color = BarColor;
+        group.GameObject.GetComponent<Image>()!.Color = new Color(0, 0, 0, 0);
         var t = group.Transform;
+        // The bar reaches the screen's edges; the elements keep to the layout's width.
+        var bar = ViewFactory.Box(t, "Bar", Vector2.Zero, Vector2.Zero, BarColor, raycast: false);
+        bar.RectTransform!.Stretch();
+        ScreenEdgeFill.On(bar);
 
         group.userIcon = Element<HeaderUserIcon>(t, "UserIcon", 16, 120, -75, 120);
         // The face on its own object: the box's image is the element's one graphic.
@@ -179,6 +183,8 @@ public sealed partial class CommonHeaderPresenter
         group.info.btn = group.info.GameObject.AddComponent<ButtonEx>();
         ViewFactory.Label(group.info.Transform, "Label", 20, Color.White).Value = WordManager.GetWord("header_info");
         group.info.badgeRoot = Badge(group.info.Transform);
+        // The notices' badge counts nothing: it marks that something new is waiting.
+        ViewFactory.Label(group.info.badgeRoot.Transform, "Mark", 20, Color.White).Value = "!";
 
         // In the bar's second row, beside the emblem, so it hides with the top-page group.
         group.banners = Zarne.Home.Top.HeaderBanners.Create(t, new Vector2(470, -76));
@@ -187,11 +193,12 @@ public sealed partial class CommonHeaderPresenter
 
     private static GameObject Badge(Transform parent)
     {
-        var go = ViewFactory.Box(parent, "Badge", new Vector2(46, 30), Vector2.Zero, BadgeColor, raycast: false);
+        var go = ViewFactory.Box(parent, "Badge", new Vector2(44, 28), Vector2.Zero, BadgeColor, raycast: false);
         var rt = go.RectTransform!;
         rt.AnchorMin = rt.AnchorMax = new Vector2(1, 1);
         rt.Pivot = new Vector2(1, 1);
-        rt.AnchoredPosition = new Vector2(6, 6);
+        // Inside the button's corner, so the rightmost button's badge stays on the screen.
+        rt.AnchoredPosition = new Vector2(-4, -4);
         go.SetActive(false);
         return go;
     }

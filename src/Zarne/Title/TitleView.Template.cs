@@ -60,6 +60,9 @@ public sealed partial class TitleView
         var raw = art.AddComponent<RawImage>();
         raw.Texture = image.art = art.Context.Textures.Create(TitleArt.Painted, "TitleArt");
         raw.RaycastTarget = false;
+        // A 4:3 screen shows the art's middle in its own shape, not the whole art squeezed.
+        art.AddComponent<Zarne.UI.Widgets.Fitters.RawImageCover>();
+        Zarne.UI.Widgets.Fitters.ScreenEdgeFill.On(art, horizontal: true, vertical: true);
 
         var logo = new GameObject("Logo", art.Transform, rectTransform: true);
         logo.RectTransform!.SizeDelta = new Vector2(720, 220);

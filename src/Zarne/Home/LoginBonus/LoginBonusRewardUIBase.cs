@@ -17,6 +17,8 @@ public abstract class LoginBonusRewardUIBase : MonoBehaviour
     internal RawImage imgDayBG = null!;
     internal RectTransform unitIconParent = null!;
     internal Text? dayText;
+    // The amount under the icon: a day's reward reads as how much, not only what.
+    internal Text? countText;
     internal bool isDaySuffix = true;
     // Stands in for the stamp's animator: only today's cell may play the stamp.
     internal bool stampAnimatorEnabled;
@@ -26,6 +28,8 @@ public abstract class LoginBonusRewardUIBase : MonoBehaviour
     public bool IsStampAnimatorEnabled => stampAnimatorEnabled;
 
     public string DayText => dayText?.Value ?? "";
+
+    public string CountText => countText?.Value ?? "";
 
     /// <summary>Where the walking character stands on this cell, in world space.</summary>
     public virtual Vector3 CharacterPosition => Vector3.Zero;
@@ -38,6 +42,7 @@ public abstract class LoginBonusRewardUIBase : MonoBehaviour
             dayText.Value = reward.day.ToString(CultureInfo.InvariantCulture) + (isDaySuffix ? WordManager.GetWord(DaySuffixWord) : "");
         imgGetStamp.GameObject.SetActive(reward.day < model.Day);
         stampAnimatorEnabled = reward.day == model.Day;
+        if (countText is not null) countText.Value = "×" + reward.amount.ToString("#,0", CultureInfo.InvariantCulture);
         CreateRewardIcon(unitIconParent, imgRewordIcon, reward.resource_type, reward.resource_id);
     }
 

@@ -17,6 +17,12 @@ internal static class LoginBonusTemplates
     {
         var go = ViewFactory.Panel(parent, name, ScreenColor);
         go.RectTransform!.Stretch();
+        // The tint reaches the screen's edges; the sheet keeps to the layout's area.
+        var tint = ViewFactory.Panel(go.Transform, "Tint", ScreenColor, raycast: false);
+        tint.RectTransform!.Stretch();
+        tint.Transform.SetAsFirstSibling();
+        ScreenEdgeFill.On(tint, horizontal: true, vertical: true);
+        go.GetComponent<Image>()!.Color = new Color(0, 0, 0, 0);
         return go;
     }
 
@@ -60,6 +66,11 @@ internal static class LoginBonusTemplates
         Centre(cell.dayText.RectTransform);
         cell.dayText.RectTransform.SizeDelta = new Vector2(size.X, 30);
         cell.dayText.RectTransform.AnchoredPosition = new Vector2(0, size.Y / 2 - 15);
+        // The amount on a dark strip across the icon's foot, readable over any icon.
+        var countGround = ViewFactory.Box(go.Transform, "CountGround", new Vector2(size.X - 40, 24), new Vector2(0, -12 - (size.X - 40) / 2 + 12),
+            new Color(0, 0, 0, 0.6f), raycast: false);
+        cell.countText = ViewFactory.Label(countGround.Transform, "Count", 18, Color.White, TextAnchor.MiddleRight);
+        cell.countText.RectTransform.Stretch(right: 4);
         cell.imgGetStamp = Raw(go.Transform, "GetStamp", new Vector2(size.X - 20, size.X - 20), new Vector2(0, -12));
         cell.imgGetStamp.Color = StampColor;
         cell.imgGetStamp.GameObject.SetActive(false);

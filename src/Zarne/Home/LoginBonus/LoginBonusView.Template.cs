@@ -9,6 +9,8 @@ public sealed partial class LoginBonusView
     public const string BeginnerTitleWord = "loginbonus_title_beginner";
     public const int CellCount = 7;
     public static readonly Vector2 CellSize = new(130, 160);
+    // The ground the walker stands on lies well under the reward, so the walker never covers it.
+    private const float CellY = 110f, GroundY = -150f, WalkerScale = 0.55f;
 
     /// <summary>Makes the view on the page layer, its reward panel hidden.</summary>
     /// <exception cref="ArgumentNullException">no overlays were given</exception>
@@ -33,18 +35,21 @@ public sealed partial class LoginBonusView
         for (int i = 0; i < CellCount; i++)
         {
             var x = (i - (CellCount - 1) / 2f) * 165f;
-            var cell = LoginBonusTemplates.Cell<LoginBonusRewardUI>(go.Transform, "Day" + (i + 1), new Vector2(x, 60), CellSize);
-            cell.imgRoute = ViewFactory.Box(cell.Transform, "Route", new Vector2(165, 8), new Vector2(-82, -95), LoginBonusTemplates.PanelColor, raycast: false)
+            var cell = LoginBonusTemplates.Cell<LoginBonusRewardUI>(go.Transform, "Day" + (i + 1), new Vector2(x, CellY), CellSize);
+            cell.imgRoute = ViewFactory.Box(cell.Transform, "Route", new Vector2(165, 8), new Vector2(-82, GroundY), LoginBonusTemplates.PanelColor,
+                    raycast: false)
                 .GetComponent<Zarne.Engine.UI.Image>()!;
             cell.imgRoute.Transform.SetAsFirstSibling();
-            cell.imgRewordGround = ViewFactory.Box(cell.Transform, "Ground", new Vector2(110, 24), new Vector2(0, -95), LoginBonusTemplates.PanelColor,
+            cell.imgRewordGround = ViewFactory.Box(cell.Transform, "Ground", new Vector2(110, 24), new Vector2(0, GroundY), LoginBonusTemplates.PanelColor,
                 raycast: false)
                 .GetComponent<Zarne.Engine.UI.Image>()!;
             view.rewardUI.Add(cell);
         }
-        view.characterStartPosition = LoginBonusTemplates.Rect(go.Transform, "CharacterStart", new Vector2(10, 10), new Vector2(-640, -95));
+        view.characterStartPosition = LoginBonusTemplates.Rect(go.Transform, "CharacterStart", new Vector2(10, 10), new Vector2(-640, CellY + GroundY));
         view.spinCharParent = LoginBonusTemplates.Rect(go.Transform, "SpineCharParent", new Vector2(1334, 750), Vector2.Zero);
-        view.rewardResultUI = LoginBonusTemplates.ResultPanel(go.Transform, new Vector2(0, -230));
+        // The walker is drawn small enough to pass under the rewards' balloons, its head below them.
+        view.spinCharParent.LocalScale = new Vector3(WalkerScale, WalkerScale, 1f);
+        view.rewardResultUI = LoginBonusTemplates.ResultPanel(go.Transform, new Vector2(0, -270));
         view.advRoot = LoginBonusTemplates.Rect(go.Transform, "AdvRoot", new Vector2(1334, 750), Vector2.Zero);
         view.advRoot.Stretch();
         var screen = ViewFactory.Box(go.Transform, "ScreenButton", new Vector2(1334, 750), Vector2.Zero, new Zarne.Engine.Color(1, 1, 1, 0));

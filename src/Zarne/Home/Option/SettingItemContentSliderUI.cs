@@ -73,7 +73,18 @@ public sealed class SettingItemContentSliderUI : MonoBehaviour
 
     public void SliderValueMinus() => slider.Value = MathF.Max(slider.Value - 1, slider.MinValue);
 
-    public void SetIconType(IconType type) => speakerIcon.SetActive(type == IconType.Speaker);
+    public void SetIconType(IconType type)
+    {
+        speakerIcon.SetActive(type == IconType.Speaker);
+        ShowSpeaker(speakerIcon);
+    }
+
+    // The speaker's picture where the shipped controls atlas has it; the plain mark stands in where it does not.
+    private static void ShowSpeaker(GameObject icon)
+    {
+        if (icon.GetComponent<Zarne.Engine.UI.Image>() is not { Sprite: null } image) return;
+        if (Zarne.UI.Icons.ControlSprites.Show(image, Zarne.UI.Icons.ControlSprites.Speaker)) image.Color = Color.White;
+    }
 
     private void ShowValue()
     {
@@ -88,7 +99,8 @@ public sealed class SettingItemContentSliderUI : MonoBehaviour
         var go = ViewFactory.Box(parent, "SettingItemContentSliderUI", new Vector2(1140, 90), Vector2.Zero, OptionLayout.RowColor);
         go.AddComponent<LayoutElement>().PreferredHeight = 90;
         var row = go.AddComponent<SettingItemContentSliderUI>();
-        row.speakerIcon = ViewFactory.Box(go.Transform, "SpeakerIcon", new Vector2(36, 36), new Vector2(-520, 0), OptionLayout.OnColor, raycast: false);
+        row.speakerIcon = ViewFactory.Box(go.Transform, "SpeakerIcon", new Vector2(40, 40), new Vector2(-520, 0), OptionLayout.OnColor, raycast: false);
+        ShowSpeaker(row.speakerIcon);
         row.txtName = ViewFactory.Label(go.Transform, "Name", 26, Color.White, Zarne.Engine.Text.TextAnchor.MiddleLeft);
         row.txtName.RectTransform.Stretch(90, 0, 760, 0);
         row.btnMinusSlider = OptionLayout.Button(go.Transform, "MinusButton", new Vector2(56, 56), new Vector2(-110, 0), OptionLayout.ButtonColor,

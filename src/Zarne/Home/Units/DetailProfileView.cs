@@ -85,7 +85,9 @@ public sealed class DetailProfileView : MonoBehaviour
         view.scrollview = scroll;
         var figure = new GameObject("Figure", root.Transform, rectTransform: true);
         figure.RectTransform!.SizeDelta = new Vector2(130, 200);
-        figure.RectTransform.AnchoredPosition = new Vector2(size.X / 2 - 72, -size.Y / 2 + 110);
+        // Drawn smaller than the menu's figure, so it stands inside the panel from its head to its feet.
+        figure.RectTransform.AnchoredPosition = new Vector2(size.X / 2 - 72, 10);
+        figure.Transform.LocalScale = new System.Numerics.Vector3(0.7f, 0.7f, 1f);
         view.spineParent = figure.Transform;
 
         float y = -18;

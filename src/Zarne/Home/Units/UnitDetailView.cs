@@ -14,6 +14,7 @@ public sealed class UnitDetailView : ViewBase
 {
     public const string TemplatePath = "Prefabs/UI/UnitSettings/UnitDetailView";
     private static readonly Color TabColor = new(0.2f, 0.24f, 0.34f, 1f);
+    private static readonly Color NamePlateGround = new(0.06f, 0.08f, 0.13f, 0.85f);
 
     internal UnitCard unitCard = null!;
     internal NamePlateContentUI namePlate = null!;
@@ -147,6 +148,8 @@ public sealed class UnitDetailView : ViewBase
         right.RectTransform!.AnchorMin = right.RectTransform.AnchorMax = new Vector2(0, 0.5f);
         right.RectTransform.SizeDelta = new Vector2(520, 600);
         right.RectTransform.AnchoredPosition = new Vector2(780, -40);
+        // The name and level are written in white: a dark plate keeps them readable over the home's light wall.
+        ViewFactory.Box(right.Transform, "NamePlateGround", new Vector2(480, 150), new Vector2(0, 228), NamePlateGround, raycast: false);
         view.namePlate = NamePlateContentUI.Build(right.Transform, new Vector2(0, 250));
         view.txtLevel = ViewFactory.Label(right.Transform, "Level", 26, Color.White, TextAnchor.MiddleLeft);
         view.txtLevel.RectTransform.AnchorMin = view.txtLevel.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
@@ -163,14 +166,16 @@ public sealed class UnitDetailView : ViewBase
         view.equipmentView = new GameObject("EquipView", right.Transform, rectTransform: true);
         view.equipmentView.RectTransform!.SizeDelta = new Vector2(520, 300);
         view.equipmentView.RectTransform.AnchoredPosition = new Vector2(0, -40);
+        // The weapon's name, attack and price are written light: a dark ground keeps them readable over the light wall.
+        ViewFactory.Box(view.equipmentView.Transform, "EquipGround", new Vector2(370, 225), new Vector2(-85, 42), NamePlateGround, raycast: false);
         view.equipContent = EquipContentUI.Build(view.equipmentView.Transform, Vector2.Zero);
         // The weapon panel is drawn for a wider window; it fits the detail's column at three quarters.
         view.equipContent.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
         view.equipContent.Transform.LocalPosition = new Vector3(0, 40, 0);
-        view.detailEquipView = DetailEquipView.Build(view.equipmentView, view.equipContent, new Vector2(0, -80));
-        view.btnDetail = Button(view.equipmentView.Transform, "WeaponDetailButton", new Vector2(-130, -135), PopupLayout.NegativeColor, out var detail, 240);
+        view.detailEquipView = DetailEquipView.Build(view.equipmentView, view.equipContent, new Vector2(0, -90));
+        view.btnDetail = Button(view.equipmentView.Transform, "WeaponDetailButton", new Vector2(-130, -152), PopupLayout.NegativeColor, out var detail, 240);
         detail.Value = WordManager.GetWord("unit_weapon_detail");
-        view.btnChangeEquip = Button(view.equipmentView.Transform, "ChangeEquipButton", new Vector2(130, -135), PopupLayout.PositiveColor, out var change, 240);
+        view.btnChangeEquip = Button(view.equipmentView.Transform, "ChangeEquipButton", new Vector2(130, -152), PopupLayout.PositiveColor, out var change, 240);
         change.Value = WordManager.GetWord("unit_equip_change");
         view.detailProfileView = DetailProfileView.Build(right.Transform, new Vector2(0, -40), new Vector2(500, 280));
         view.profileView = view.detailProfileView.GameObject;
@@ -188,7 +193,8 @@ public sealed class UnitDetailView : ViewBase
         var go = ViewFactory.Box(parent, name, new Vector2(124, 52), new Vector2(x, 130), TabColor);
         var selected = ViewFactory.Panel(go.Transform, "Off", new Color(0.2f, 0.55f, 0.85f, 1f), raycast: false);
         var plain = new GameObject("On", go.Transform, rectTransform: true);
-        var text = ViewFactory.Label(go.Transform, "Text", 22, Color.White);
+        // Sized so the longest caption ("プロフィール") keeps to one line in the tab.
+        var text = ViewFactory.Label(go.Transform, "Text", 19, Color.White);
         var sw = go.AddComponent<SwitchComponent>();
         sw.SetNodes(plain, selected);
         return (go.AddComponent<ButtonEx>(), text, sw);

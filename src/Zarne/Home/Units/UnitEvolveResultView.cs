@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using System.Reactive;
 using System.Reactive.Linq;
-using Zarne.Engine;
 using Zarne.Engine.Core;
 using Text = Zarne.Engine.UI.Text;
 
@@ -17,7 +16,6 @@ public sealed class UnitEvolveResultView : ViewBase
     internal Text txtBeforeLevel = null!, txtAfterLevel = null!;
     internal RarityIconImage beforeRarityImage = null!, afterRarityImage = null!;
     internal ButtonEx btnBackToTop = null!, btnBackConfirm = null!;
-    internal Text txtBeforeRarity = null!, txtAfterRarity = null!;
 
     public string BeforeLevel => txtBeforeLevel.Value;
     public string AfterLevel => txtAfterLevel.Value;
@@ -34,13 +32,8 @@ public sealed class UnitEvolveResultView : ViewBase
         txtBeforeLevel.Value = model.BeforeLevel.ToString(CultureInfo.InvariantCulture);
         afterRarityImage.rarity.Value = model.AfterRarity;
         beforeRarityImage.rarity.Value = model.BeforeRarity;
-        txtBeforeRarity.Value = Stars(model.BeforeRarity);
-        txtAfterRarity.Value = Stars(model.AfterRarity);
         unitCard.SetUnit(model.UnitID, adjustCenterPos: true);
     }
-
-    // The marks under the rarity pictures, legible also where a rarity has no picture.
-    private static string Stars(int rarity) => new('★', Math.Max(0, rarity));
 
     internal static GameObject BuildTemplate(EngineContext context)
     {
@@ -53,9 +46,6 @@ public sealed class UnitEvolveResultView : ViewBase
         view.beforeRarityImage = Rarity(go.Transform, "BeforeRarity", new Vector2(-20, 130));
         UnitResultLayout.Label(go.Transform, "RarityArrow", 36, new Vector2(160, 130), 40).Value = "▶";
         view.afterRarityImage = Rarity(go.Transform, "AfterRarity", new Vector2(340, 130));
-        view.txtBeforeRarity = UnitResultLayout.Label(go.Transform, "BeforeRarityText", 30, new Vector2(-20, 130), 200);
-        view.txtAfterRarity = UnitResultLayout.Label(go.Transform, "AfterRarityText", 30, new Vector2(340, 130), 200);
-        view.txtAfterRarity.Color = new Color(1f, 0.85f, 0.2f, 1f);
 
         UnitResultLayout.Label(go.Transform, "LevelLabel", 24, new Vector2(160, 50), 400).Value = WordManager.GetWord("unit_evolve_max_level");
         view.txtBeforeLevel = UnitResultLayout.Label(go.Transform, "BeforeLevel", 40, new Vector2(-20, 0), 200);

@@ -53,7 +53,9 @@ public sealed class UnitEvolveSelectMaterialView : ViewBase
 
     internal static GameObject BuildTemplate(EngineContext context)
     {
-        var view = UnitMaterialLayout.Root<UnitEvolveSelectMaterialView>(context, nameof(UnitEvolveSelectMaterialView), out var go);
+        // The unit's side in one frame, the materials, gold and button in a panel of their own beside it.
+        var view = UnitMaterialLayout.Root<UnitEvolveSelectMaterialView>(context, nameof(UnitEvolveSelectMaterialView), out var go, frameRight: 460);
+        ViewFactory.Box(go.Transform, "MaterialsFrame", new Vector2(430, 579), new Vector2(440, -10.5f), UnitMaterialLayout.FrameColor, raycast: false);
 
         var card = IconLayout.Raw(go.Transform, "UnitCard");
         card.RectTransform.AnchorMin = card.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
@@ -72,8 +74,8 @@ public sealed class UnitEvolveSelectMaterialView : ViewBase
         view.txtLvAfter = UnitMaterialLayout.Label(go.Transform, "LvAfter", 30, new Vector2(100, -115), 160);
         view.txtLvAfter.Color = ColorExtensions.Emerald;
 
-        UnitMaterialLayout.Label(go.Transform, "MaterialsLabel", 22, new Vector2(450, 230), 420).Value = WordManager.GetWord("unit_evolve_materials");
-        view.materialsContent = EvolveMaterialsContentUI.Build(go.Transform, new Vector2(450, 0), 420);
+        UnitMaterialLayout.Label(go.Transform, "MaterialsLabel", 22, new Vector2(440, 230), 400).Value = WordManager.GetWord("unit_evolve_materials");
+        view.materialsContent = EvolveMaterialsContentUI.Build(go.Transform, new Vector2(440, 0), 400);
 
         var figure = new GameObject("SpineUnit", go.Transform, rectTransform: true);
         figure.RectTransform!.SizeDelta = new Vector2(130, 150);
@@ -81,7 +83,7 @@ public sealed class UnitEvolveSelectMaterialView : ViewBase
         figure.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
         view.spineUnitParent = figure.Transform;
 
-        var decide = ViewFactory.Box(go.Transform, "DecideButton", new Vector2(280, 68), new Vector2(450, -260), PopupLayout.PositiveColor);
+        var decide = ViewFactory.Box(go.Transform, "DecideButton", new Vector2(280, 68), new Vector2(440, -260), PopupLayout.PositiveColor);
         ViewFactory.Label(decide.Transform, "Text", 26, Color.White).Value = WordManager.GetWord("unit_evolve_decide");
         view.btnDecide = decide.AddComponent<ButtonEx>();
         return go;

@@ -96,19 +96,24 @@ public sealed class UnitLvupResultView : ViewBase
         view.switchTitle = go.AddComponent<SwitchComponent>();
         view.switchTitle.SetNodes(on.GameObject, off.GameObject);
 
-        UnitResultLayout.Label(go.Transform, "LvLabel", 28, new Vector2(20, 190), 100).Value = WordManager.GetWord("lv_caption");
+        UnitMaterialLayout.Plate(go.Transform, "LevelPlate", new Vector2(190, 190), new Vector2(420, 52));
+        var lvLabel = UnitResultLayout.Label(go.Transform, "LvLabel", 28, new Vector2(20, 190), 100);
+        lvLabel.Value = WordManager.GetWord("lv_caption");
         view.txtLevel = UnitResultLayout.Label(go.Transform, "Level", 40, new Vector2(120, 190), 120);
-        UnitResultLayout.Label(go.Transform, "RemainLabel", 22, new Vector2(250, 190), 120).Value = WordManager.GetWord("unit_lvup_next_exp");
+        var remainLabel = UnitResultLayout.Label(go.Transform, "RemainLabel", 22, new Vector2(250, 190), 120);
+        remainLabel.Value = WordManager.GetWord("unit_lvup_next_exp");
         view.txtRemainExp = UnitResultLayout.Label(go.Transform, "RemainExp", 28, new Vector2(360, 190), 140);
+        foreach (var onPlate in new[] { lvLabel, remainLabel, view.txtRemainExp }) onPlate.Color = ColorExtensions.CharcoalGrey;
         view.gauge = UnitMaterialLayout.Gauge(go.Transform, new Vector2(190, 158), 420);
         var figure = new GameObject("SpineUnit", go.Transform, rectTransform: true);
         figure.RectTransform!.SizeDelta = new Vector2(130, 180);
         figure.RectTransform.AnchoredPosition = new Vector2(560, 200);
         figure.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
         view.spineUnitParent = figure.Transform;
-        view.lvupEffect = UnitResultLayout.Label(go.Transform, "LvupEffect", 26, new Vector2(120, 240), 200).GameObject;
-        view.lvupEffect.GetComponent<Text>()!.Value = WordManager.GetWord("unit_lvup_effect");
-        view.lvupEffect.GetComponent<Text>()!.Color = new Color(1f, 0.85f, 0.2f, 1f);
+        // The level's glow: the title already says the unit levelled up, so the effect lights the number, not a second word.
+        view.lvupEffect = ViewFactory.Box(go.Transform, "LvupEffect", new Vector2(130, 60), new Vector2(120, 190), new Color(1f, 0.85f, 0.2f, 0.3f),
+            raycast: false);
+        view.lvupEffect.Transform.SetSiblingIndex(view.txtLevel.Transform.GetSiblingIndex());
         // One column of rows right of the card, between the gauge and the buttons.
         var rows = Enumerable.Range(0, 6)
             .Select(i => LvupParameterContentUI.Build(go.Transform, StatusContentUI.Keys[i], new Vector2(190, 100 - i * (LvupParameterContentUI.Height + 4))))

@@ -135,15 +135,21 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
         }
     }
 
+    // The gold and the buttons stand clear of the after-stats panel and the last material slot.
+    private const float RightColumnX = 420f;
+
     internal static GameObject BuildTemplate(EngineContext context)
     {
         var view = UnitMaterialLayout.Root<UnitLvupSelectMaterialView>(context, nameof(UnitLvupSelectMaterialView), out var go);
 
         view.namePlateContent = NamePlateContentUI.Build(go.Transform, new Vector2(-400, 230));
+        UnitMaterialLayout.Plate(go.Transform, "LevelPlate", new Vector2(-345, 162), new Vector2(550, 44));
         view.txtLevel = UnitMaterialLayout.Label(go.Transform, "Level", 34, new Vector2(-560, 160), 160);
         view.txtMaxLevel = UnitMaterialLayout.Label(go.Transform, "MaxLevel", 26, new Vector2(-420, 160), 160);
-        UnitMaterialLayout.Label(go.Transform, "RemainLabel", 22, new Vector2(-260, 160), 140).Value = WordManager.GetWord("unit_lvup_next_exp");
+        var remainLabel = UnitMaterialLayout.Label(go.Transform, "RemainLabel", 22, new Vector2(-260, 160), 140);
+        remainLabel.Value = WordManager.GetWord("unit_lvup_next_exp");
         view.txtRemainExp = UnitMaterialLayout.Label(go.Transform, "RemainExp", 26, new Vector2(-140, 160), 140);
+        foreach (var onPlate in new[] { view.txtMaxLevel, remainLabel, view.txtRemainExp }) onPlate.Color = ColorExtensions.CharcoalGrey;
         view.gauge = UnitMaterialLayout.Gauge(go.Transform, new Vector2(-400, 132), 440);
         view.beforeStatusContent = StatusContentUI.Build(go.Transform, "BeforeStatus", new Vector2(-400, 60));
         view.afterStatusContent = StatusContentUI.Build(go.Transform, "AfterStatus", new Vector2(70, 60));
@@ -169,16 +175,16 @@ public sealed class UnitLvupSelectMaterialView : ViewBase
             view.selectMaterialParents[i] = slot.Transform;
         }
 
-        UnitMaterialLayout.Label(go.Transform, "GoldLabel", 22, new Vector2(380, 230), 200).Value = WordManager.GetWord("gold");
-        view.txtPossessionGold = UnitMaterialLayout.Label(go.Transform, "PossessionGold", 26, new Vector2(380, 195), 200);
-        view.txtNeedGold = UnitMaterialLayout.Label(go.Transform, "NeedGold", 26, new Vector2(380, 150), 200);
+        UnitMaterialLayout.Label(go.Transform, "GoldLabel", 22, new Vector2(RightColumnX, 230), 200).Value = WordManager.GetWord("gold");
+        view.txtPossessionGold = UnitMaterialLayout.Label(go.Transform, "PossessionGold", 26, new Vector2(RightColumnX, 195), 200);
+        view.txtNeedGold = UnitMaterialLayout.Label(go.Transform, "NeedGold", 26, new Vector2(RightColumnX, 150), 200);
         view.txtNeedGold.Value = "0";
-        view.btnAuto = UnitResultLayout.Button(go.Transform, "AutoButton", new Vector2(380, -60), PopupLayout.NegativeColor,
+        view.btnAuto = UnitResultLayout.Button(go.Transform, "AutoButton", new Vector2(RightColumnX, -60), PopupLayout.NegativeColor,
             WordManager.GetWord("unit_lvup_auto"));
-        view.btnDeselect = UnitResultLayout.Button(go.Transform, "DeselectButton", new Vector2(380, -140), PopupLayout.NegativeColor, "×");
-        view.btnEvolveConfirm = UnitResultLayout.Button(go.Transform, "EvolveConfirmButton", new Vector2(380, 60), PopupLayout.NegativeColor,
+        view.btnDeselect = UnitResultLayout.Button(go.Transform, "DeselectButton", new Vector2(RightColumnX, -140), PopupLayout.NegativeColor, "×");
+        view.btnEvolveConfirm = UnitResultLayout.Button(go.Transform, "EvolveConfirmButton", new Vector2(RightColumnX, 60), PopupLayout.NegativeColor,
             WordManager.GetWord("unit_evolve_materials"));
-        view.btnDecide = UnitResultLayout.Button(go.Transform, "DecideButton", new Vector2(380, -250), PopupLayout.PositiveColor,
+        view.btnDecide = UnitResultLayout.Button(go.Transform, "DecideButton", new Vector2(RightColumnX, -250), PopupLayout.PositiveColor,
             WordManager.GetWord("unit_status_lvup"));
         return go;
     }

@@ -8,13 +8,16 @@ namespace Zarne.Home.Units;
 /// <summary>The layout the level-up and evolution material pages share: a framed page and centred labels.</summary>
 internal static class UnitMaterialLayout
 {
-    public static T Root<T>(EngineContext context, string name, out GameObject go) where T : Component, new()
+    public static readonly Color FrameColor = new(0.05f, 0.07f, 0.12f, 0.8f);
+
+    /// <param name="frameRight">the frame's distance from the right edge, where the page's right-hand column stands</param>
+    public static T Root<T>(EngineContext context, string name, out GameObject go, float frameRight = 302) where T : Component, new()
     {
         go = new GameObject(name, context, rectTransform: true);
         go.RectTransform!.Stretch();
         var view = go.AddComponent<T>();
-        var panel = ViewFactory.Panel(go.Transform, "Frame", new Color(0.05f, 0.07f, 0.12f, 0.8f), raycast: false);
-        panel.RectTransform!.Stretch(16, 16, 302, 96);
+        var panel = ViewFactory.Panel(go.Transform, "Frame", FrameColor, raycast: false);
+        panel.RectTransform!.Stretch(16, 16, frameRight, 96);
         return view;
     }
 
@@ -26,6 +29,15 @@ internal static class UnitMaterialLayout
         text.RectTransform.AnchoredPosition = position;
         return text;
     }
+
+    public static readonly Color PlateColor = new(0.93f, 0.94f, 0.96f, 1f);
+
+    /// <summary>
+    /// A light plate for a row drawn in the unit screens' stat colours, which are made for a light ground: on the dark
+    /// frame an unchanged level's charcoal would not read.
+    /// </summary>
+    public static GameObject Plate(Transform parent, string name, Vector2 position, Vector2 size) =>
+        ViewFactory.Box(parent, name, size, position, PlateColor, raycast: false);
 
     /// <summary>A thin exp gauge: a dark back with a fill that grows from the left.</summary>
     public static GaugeEx Gauge(Transform parent, Vector2 position, float width)

@@ -16,6 +16,7 @@ namespace Zarne.Quest.Hud;
 public sealed class EnemyHpGauge : MonoBehaviour, IEnemyHpGauge, IPointerDownHandler, IPointerClickHandler
 {
     public const float TouchWidth = 130f;
+    public const float NormalWidth = 64f;
 
     private Image fill = null!;
     private ActorFigure? figure;
@@ -28,7 +29,8 @@ public sealed class EnemyHpGauge : MonoBehaviour, IEnemyHpGauge, IPointerDownHan
 
     public static EnemyHpGauge Create(Transform parent, EnemyBuddy enemy, bool isBoss, ActorFigure? figure)
     {
-        float width = isBoss ? 160 : 84;
+        // Narrow enough, style icon included, that two enemies standing side by side keep a gap between their gauges.
+        float width = isBoss ? 160 : NormalWidth;
         var go = HudParts.Box(parent, "EnemyHpGauge" + enemy.Index, 0, 0, width, 14, Color.Clear, raycast: true);
         var gauge = go.AddComponent<EnemyHpGauge>();
         gauge.Enemy = enemy;
@@ -37,7 +39,7 @@ public sealed class EnemyHpGauge : MonoBehaviour, IEnemyHpGauge, IPointerDownHan
         gauge.TouchArea = HudParts.Box(go.Transform, "Touch", 0, -height / 2f - 10f, TouchWidth, height, Color.Clear, raycast: true);
         gauge.TouchArea.AddComponent<EnemyTouch>().Gauge = gauge;
         gauge.fill = HudParts.Bar(go.Transform, "Bar", 0, 0, width, isBoss ? 16 : 12, HudParts.EnemyHpColor);
-        var icon = HudParts.Box(go.Transform, "Style", -width / 2f - 14, 0, 24, 24, Color.White);
+        var icon = HudParts.Box(go.Transform, "Style", -width / 2f - 12, 0, 20, 20, Color.White);
         gauge.StyleIcon = icon.AddComponent<StyleIconImage>();
         gauge.HpText = HudParts.Label(go.Transform, "HpText", "", 14, Color.White, Zarne.Engine.Text.TextAnchor.LowerRight);
         gauge.HpText.RectTransform.Stretch(0, 8, 0, -20);

@@ -213,7 +213,7 @@ public sealed class FloatingPopup : MonoBehaviour
     {
         var rect = GameObject.RectTransform!;
         var screen = rect.Parent is RectTransform parent ? parent.Rect.Size : new Vector2(1334, 750);
-        rect.AnchoredPosition = ClampInScreen(position, body.SizeDelta, screen);
+        rect.AnchoredPosition = ClearOfOthers(ClampInScreen(position, body.SizeDelta, screen));
         GameObject.Transform.SetAsLastSibling();
         GameObject.SetActive(true);
         speed = animationSpeed;
@@ -221,6 +221,32 @@ public sealed class FloatingPopup : MonoBehaviour
         Step();
         return this;
     }
+
+    /// <summary>
+    /// The place moved up, a body's height at a time, past the popups still showing there: units standing close, or
+    /// clamped to the same edge, would otherwise show their numbers one on the other.
+    /// </summary>
+    private Vector2 ClearOfOthers(Vector2 place)
+    {
+        if (GameObject.Transform.Parent is not { } layer) return place;
+        var others = layer.Children
+            .Select(c => c.GameObject.GetComponent<FloatingPopup>())
+            .Where(p => p is not null && p != this && p.GameObject.ActiveSelf && p.time < LifeTime)
+            .Select(p => (Centre: p!.GameObject.RectTransform!.AnchoredPosition + p.body.AnchoredPosition, Size: p.body.SizeDelta))
+            .ToList();
+        for (int tries = 0; tries < MaxStack; tries++)
+        {
+            var size = body.SizeDelta;
+            var at = place;
+            bool covered = others.Any(o => MathF.Abs(o.Centre.X - at.X) < (o.Size.X + size.X) / 2f && MathF.Abs(o.Centre.Y - at.Y) < (o.Size.Y + size.Y) / 2f);
+            if (!covered) break;
+            place.Y += size.Y + StackGap;
+        }
+        return place;
+    }
+
+    private const int MaxStack = 4;
+    private const float StackGap = 4f;
 
     /// <summary>A place whose body, with the margins, stays within a screen of that size centred on the origin.</summary>
     public static Vector2 ClampInScreen(Vector2 position, Vector2 bodySize, Vector2 screen)

@@ -26,6 +26,19 @@ public static class HudParts
     public static GameObject Box(Transform parent, string name, float x, float y, float w, float h, Color color, bool raycast = false) =>
         ViewFactory.Box(parent, name, new Vector2(w, h), new Vector2(x, y), color, raycast);
 
+    /// <summary>
+    /// A bar across the layout's width whose ground reaches the screen's edges: the box itself stays clear and holds the
+    /// content, its "Band" child is drawn first and stretched to the sides.
+    /// </summary>
+    public static GameObject ScreenBar(Transform parent, string name, float y, float h, Color color)
+    {
+        var go = Box(parent, name, 0, y, 1334, h, Color.Clear);
+        var band = ViewFactory.Panel(go.Transform, "Band", color, raycast: false);
+        band.Transform.SetAsFirstSibling();
+        Zarne.UI.Widgets.Fitters.ScreenEdgeFill.On(band);
+        return go;
+    }
+
     public static Text Label(Transform parent, string name, string value, int size, Color color, TextAnchor anchor = TextAnchor.MiddleCenter)
     {
         var text = ViewFactory.Label(parent, name, size, color, anchor);

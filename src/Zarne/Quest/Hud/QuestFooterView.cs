@@ -19,7 +19,7 @@ public sealed class QuestFooterView : MonoBehaviour, IQuestFooterView, IQuestSta
 
     public static QuestFooterView Create(Transform parent)
     {
-        var go = HudParts.Box(parent, "Footer", 0, -305, 1334, 140, new Color(0, 0, 0, 0.35f));
+        var go = HudParts.ScreenBar(parent, "Footer", -305, 140, new Color(0, 0, 0, 0.35f));
         var footer = go.AddComponent<QuestFooterView>();
         footer.group = go.AddComponent<CanvasGroup>();
         footer.touchGuard = HudParts.Box(go.Transform, "TouchGuard", 0, 0, 1334, 140, Color.Clear, raycast: true);

@@ -31,7 +31,7 @@ public sealed class QuestHeaderView : MonoBehaviour, IQuestHeaderView
 
     public static QuestHeaderView Create(Transform parent, Transform screen)
     {
-        var go = HudParts.Box(parent, "Header", 0, 345, 1334, 60, HudParts.Frame);
+        var go = HudParts.ScreenBar(parent, "Header", 345, 60, HudParts.Frame);
         var view = go.AddComponent<QuestHeaderView>();
         view.WaveProgressUI = QuestWaveProgressUI.Create(go.Transform, -520, 0);
         view.time = HudParts.Label(go.Transform, "Time", "", 22, Color.White, TextAnchor.MiddleLeft);
@@ -48,7 +48,12 @@ public sealed class QuestHeaderView : MonoBehaviour, IQuestHeaderView
             WordManager.GetWord("adv_auto_off_btn"));
         view.Speed = HudButton.Create(view.right.Transform, "SpeedButton", 480, 0, 120, 46, "×2", "×1");
         // With the run's other controls: the tutorial hides them all (its way out is the skip), so no give-up leaves it.
-        view.pause = HudParts.Button(view.right.Transform, "PauseButton", 610, 0, 100, 46, "II").Button;
+        var pause = HudParts.Button(view.right.Transform, "PauseButton", 610, 0, 100, 46, "II");
+        view.pause = pause.Button;
+        // The pause mark where the shipped controls atlas has it; the written bars stand in where it does not.
+        var mark = HudParts.Box(pause.Button.Transform, "PauseMark", 0, 0, 36, 36, Color.White);
+        if (Zarne.UI.Icons.ControlSprites.Show(mark.GetComponent<Zarne.Engine.UI.Image>()!, Zarne.UI.Icons.ControlSprites.Pause)) pause.Label.Value = "";
+        else GameObject.Destroy(mark);
         view.tutorialRight = new GameObject("TutorialRightUIRoot", go.Transform, rectTransform: true);
         view.tutorialRight.RectTransform!.Stretch();
         HudParts.Button(view.tutorialRight.Transform, "TutorialSkipButton", 560, 0, 200, 46, WordManager.GetWord("tutorial_btn_skip"));

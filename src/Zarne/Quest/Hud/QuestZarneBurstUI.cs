@@ -10,6 +10,7 @@ namespace Zarne.Quest.Hud;
 public sealed class QuestZarneBurstUI : MonoBehaviour
 {
     public static readonly Color DigitColor = new(1f, 0.9019608f, 0f, 1f);
+    public const float DigitSpacing = -6f;
     public const string TotalCaptionWord = "quest_burst_total_damage", SkipWord = "quest_burst_skip";
 
     private Button skip = null!;
@@ -35,6 +36,10 @@ public sealed class QuestZarneBurstUI : MonoBehaviour
         row.ChildAlignment = Zarne.Engine.Text.TextAnchor.MiddleCenter;
         row.ChildControlWidth = false;
         row.ChildControlHeight = false;
+        // The digits stand side by side as one number, not spread over the panel's width.
+        row.ChildForceExpandWidth = false;
+        row.ChildForceExpandHeight = false;
+        row.Spacing = DigitSpacing;
         ui.totalUIParent.SetActive(false);
         return ui;
     }

@@ -18,7 +18,8 @@ public sealed class UnitSkillPopup : MonoBehaviour, ISkillInfoPopupView
 
     public static UnitSkillPopup Create(Transform parent)
     {
-        var go = HudParts.Box(parent, "SkillPopup", 0, 150, UnitStatusPanel.Width, 150, new Color(0.04f, 0.06f, 0.1f, 0.94f));
+        // Opaque: the item button and the figures under it must not read through the skill's text.
+        var go = HudParts.Box(parent, "SkillPopup", 0, 150, UnitStatusPanel.Width, 150, new Color(0.04f, 0.06f, 0.1f, 1f), raycast: true);
         var view = go.AddComponent<UnitSkillPopup>();
         HudParts.Box(go.Transform, "Edge", 0, 73, UnitStatusPanel.Width, 4, HudParts.SpColor);
         view.icon = HudParts.Box(go.Transform, "Icon", -UnitStatusPanel.Width / 2f + 40, 35, 60, 60, new Color(0.2f, 0.24f, 0.3f)).GetComponent<Image>()!;

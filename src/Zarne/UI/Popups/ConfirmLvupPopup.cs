@@ -48,7 +48,20 @@ public class ConfirmLvupPopup : ConfirmUnitPopupBase
         }).ToArray();
         popup.confirmConsumeUI = BuildConsume(window, new Vector2(700, 40), new Vector2(0, -40),
             new Vector2(-220, 0), new Vector2(220, 0), Vector2.Zero);
+        // Each gold figure under its caption: held now, spent, held after.
+        var block = popup.confirmConsumeUI.Transform;
+        Caption(block, "BeforeCaption", "unit_lvup_gold_before", -220);
+        Caption(block, "ConsumeCaption", "unit_lvup_need_gold", 0);
+        Caption(block, "AfterCaption", "unit_lvup_gold_after", 220);
         popup.BuildButtons(window);
         return popup.GameObject;
+    }
+
+    private static void Caption(Transform block, string name, string word, float x)
+    {
+        var caption = ConfirmLayout.Line(block, name, 0, 18, 200);
+        caption.RectTransform.AnchoredPosition = new Vector2(x, 34);
+        caption.Color = new Zarne.Engine.Color(0.75f, 0.8f, 0.9f, 1f);
+        caption.Value = WordManager.GetWord(word);
     }
 }

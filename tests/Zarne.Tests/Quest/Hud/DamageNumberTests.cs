@@ -137,6 +137,23 @@ public sealed class DamageNumberTests : IDisposable
     public void A_popup_stays_inside_the_screen_by_its_margins(float x, float y, float w, float h, float ex, float ey) =>
         Assert.Equal(new Vector2(ex, ey), FloatingPopup.ClampInScreen(new Vector2(x, y), new Vector2(w, h), new Vector2(1334, 750)));
 
+    [Theory]
+    [InlineData(-640, -360, -600, -350)] // two units at the bottom-left corner, clamped to one place
+    [InlineData(100, 0, 110, 5)] // two figures standing close
+    public void Numbers_begun_at_nearly_one_place_stand_apart(float x1, float y1, float x2, float y2)
+    {
+        var pool = FloatingPopup.CreatePool(Layer());
+        var first = pool.Rent().SetNumber(123, Color.White, false, false, false, false).Begin(new Vector2(x1, y1), 1f);
+        var second = pool.Rent().SetNumber(456, Color.White, false, false, false, false).Begin(new Vector2(x2, y2), 1f);
+        _bed.Host.RunFrames(2);
+
+        Rect Body(FloatingPopup p) => p.GameObject.Transform.Find("Body")!.GameObject.RectTransform!.WorldRect;
+        var a = Body(first);
+        var b = Body(second);
+        bool overlap = a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
+        Assert.False(overlap, $"{a} and {b} overlap");
+    }
+
     [Fact]
     public void A_burst_number_plays_at_one_and_a_half_speed()
     {

@@ -60,4 +60,26 @@ public sealed class QuestZarneBurstUITests : IDisposable
         _host.RunFrame();
         Assert.Empty(panel.Numbers.Children);
     }
+
+    [Theory]
+    [InlineData(12)]
+    [InlineData(305)]
+    [InlineData(99999)]
+    public void The_totals_digits_stand_together_in_the_middle_of_the_panel(int value)
+    {
+        var panel = Panel();
+        panel.SetActiveTotalNumber(true);
+        panel.SetNumbser(value);
+        _host.RunFrames(2);
+
+        var rects = panel.Numbers.Children.Select(c => c.GameObject.RectTransform!.WorldRect).ToList();
+        for (int i = 1; i < rects.Count; i++)
+        {
+            float pitch = rects[i].Center.X - rects[i - 1].Center.X;
+            Assert.InRange(pitch, BattleEffectNumber.Width * 0.8f, BattleEffectNumber.Width * 1.05f);
+        }
+        var box = panel.Numbers.Parent!.GameObject.RectTransform!.WorldRect;
+        float middle = (rects[0].XMin + rects[^1].XMax) / 2;
+        Assert.InRange(middle, box.Center.X - 2, box.Center.X + 2);
+    }
 }

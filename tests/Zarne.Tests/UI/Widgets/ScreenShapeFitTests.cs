@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zarne.Engine.Core;
 using Zarne.Engine.UI;
 using Zarne.Home;
 using Zarne.Scenario.Views;
@@ -52,6 +53,82 @@ public sealed class ScreenShapeFitTests
         Assert.True(uv.Width <= 1 && uv.Height <= 1 && (uv.Width == 1 || uv.Height == 1), $"{uv} leaves part of the box bare");
         Assert.Equal(0.5f, uv.X + uv.Width / 2, 3);
         Assert.Equal(0.5f, uv.Y + uv.Height / 2, 3);
+    }
+
+    public static TheoryData<string, int, int> Bands()
+    {
+        var cases = new TheoryData<string, int, int>();
+        foreach (var band in new[] { "home header bar", "side menu cover", "login bonus tint", "battle header band", "battle footer band",
+            "title art" })
+        {
+            foreach (var (w, h) in new[] { (1334, 750), (2340, 1080), (1024, 768) }) cases.Add(band, w, h);
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Bands))]
+    public void A_band_or_cover_reaches_the_screens_edges_while_its_content_keeps_to_the_area(string band, int width, int height)
+    {
+        using var bed = new UiTestBed(new Vector2(width, height));
+        RectTransform rect;
+        bool wholeScreen;
+        using (bed.Host.Context.BeginConstruction())
+        {
+            (rect, wholeScreen) = Band(bed, band);
+        }
+        bed.Host.RunFrames(3);
+
+        var shown = rect.WorldRect;
+        Assert.True(shown.XMin <= 0.5f && shown.XMax >= width - 0.5f, $"{band} at {width}x{height} spans only {shown}");
+        if (wholeScreen) Assert.True(shown.YMin <= 0.5f && shown.YMax >= height - 0.5f, $"{band} at {width}x{height} covers only {shown}");
+        else Assert.True(shown.Height < height / 2f, $"{band} at {width}x{height} grew to {shown}");
+    }
+
+    [Theory]
+    [InlineData(1334, 750)]
+    [InlineData(2340, 1080)]
+    [InlineData(1024, 768)]
+    public void The_title_art_keeps_its_shape_on_every_screen(int width, int height)
+    {
+        using var bed = new UiTestBed(new Vector2(width, height));
+        Zarne.Title.TitleView.Build(bed.Canvas);
+        bed.Host.RunFrames(3);
+
+        var art = bed.Canvas.PageParent.Find("TitleImage")!.GameObject;
+        var image = art.GetComponent<RawImage>()!;
+        var box = art.RectTransform!.WorldRect;
+        float shownShape = box.Width * image.UvRect.Height / (box.Height * image.UvRect.Width);
+        Assert.Equal((float)image.Texture!.Width / image.Texture.Height, shownShape, 2);
+    }
+
+    private static (RectTransform Rect, bool WholeScreen) Band(UiTestBed bed, string band)
+    {
+        var area = bed.Canvas.DefaultCanvasUIArea;
+        GameObject Find(Component root, string path) => root.Transform.Find(path)!.GameObject;
+        switch (band)
+        {
+            case "home header bar":
+                var header = CommonHeaderPresenter.Create(area);
+                header.GameObject.SetActive(true);
+                var group = Find(header, "GroupForTopPage");
+                group.SetActive(true);
+                return (Find(header, "GroupForTopPage/Bar").RectTransform!, false);
+            case "side menu cover":
+                var menu = AccordionMenuView.Create(area);
+                var cover = Find(menu, "Cover");
+                cover.SetActive(true);
+                return (cover.RectTransform!, true);
+            case "login bonus tint":
+                return (Zarne.Home.LoginBonus.LoginBonusTemplates.Root(area, "LoginBonusUI").Transform.Find("Tint")!.GameObject.RectTransform!, true);
+            case "battle header band":
+                return (Find(Zarne.Quest.Hud.QuestHeaderView.Create(area, area), "Band").RectTransform!, false);
+            case "battle footer band":
+                return (Find(Zarne.Quest.Hud.QuestFooterView.Create(area), "Band").RectTransform!, false);
+            default:
+                Zarne.Title.TitleView.Build(bed.Canvas);
+                return (bed.Canvas.PageParent.Find("TitleImage")!.GameObject.RectTransform!, true);
+        }
     }
 
     private static RectTransform HomeBackground(UiTestBed bed) =>

@@ -20,7 +20,8 @@ public sealed class GachaListView : ViewBase
     internal Text txtPage = null!;
     private int pageCount, activePage;
     // The arrows' centres from the hub's sides, and above its middle.
-    private const float ArrowInset = 25, ArrowY = 40;
+    // Narrow and close to the edge, so the left arrow stands clear of the information panel beside it.
+    private const float ArrowInset = 20, ArrowY = 40, ArrowWidth = 34;
 
     public GachaLoopList LoopList => loopList;
     public GachaHeader Header => header;
@@ -109,10 +110,10 @@ public sealed class GachaListView : ViewBase
 
         view.header = GachaHeader.Build(go.Transform);
 
-        view.btnLeftArrow = GachaViewParts.Button(go.Transform, "LeftArrow", "◀", new Vector2(44, 96), new Vector2(ArrowInset, ArrowY), new Color(0, 0, 0,
-            0.5f), 32);
-        view.btnRightArrow = GachaViewParts.Button(go.Transform, "RightArrow", "▶", new Vector2(44, 96), new Vector2(-ArrowInset, ArrowY), new Color(0, 0, 0,
-            0.5f), 32);
+        view.btnLeftArrow = GachaViewParts.Button(go.Transform, "LeftArrow", "◀", new Vector2(ArrowWidth, 96), new Vector2(ArrowInset, ArrowY),
+            new Color(0, 0, 0, 0.5f), 32);
+        view.btnRightArrow = GachaViewParts.Button(go.Transform, "RightArrow", "▶", new Vector2(ArrowWidth, 96), new Vector2(-ArrowInset, ArrowY),
+            new Color(0, 0, 0, 0.5f), 32);
         // Held to the hub's sides, so a wider area keeps them at its edges.
         view.btnLeftArrow.GameObject.RectTransform!.AnchorMin = view.btnLeftArrow.GameObject.RectTransform.AnchorMax = new Vector2(0, 0.5f);
         view.btnRightArrow.GameObject.RectTransform!.AnchorMin = view.btnRightArrow.GameObject.RectTransform.AnchorMax = new Vector2(1, 0.5f);

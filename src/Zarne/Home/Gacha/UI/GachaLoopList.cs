@@ -46,6 +46,12 @@ public sealed class GachaLoopList : MonoBehaviour, IInfiniteScrollSetup
         var width = itemWidth is > 0 and { } asked ? MathF.Max(asked, strip) : strip;
         var content = scroll.GameObject.RectTransform!;
         content.AnchoredPosition = content.AnchoredPosition with { X = strip / 2f };
+        // The items are as tall as the strip: on a 4:3 screen the lottery's backdrop fills the height too, not a band of it.
+        if (scroll.ScrollRect.GameObject.RectTransform?.Rect.Height is > 0 and var height)
+        {
+            content.SizeDelta = content.SizeDelta with { Y = height };
+            if (scroll.itemOriginal is { } item) item.SizeDelta = item.SizeDelta with { Y = height };
+        }
         disposables.Add(scroll.OnSnap.Subscribe(OnSnapped));
         scroll.Init(presenters.Count, strip / 2f, (int)MathF.Round(width));
         scroll.ScrollRect.Horizontal = presenters.Count > 1;

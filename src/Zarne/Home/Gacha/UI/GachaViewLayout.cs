@@ -19,6 +19,8 @@ internal static class GachaViewLayout
         var image = go.AddComponent<RawImage>();
         image.RaycastTarget = false;
         image.Color = PictureColors.Clear;
+        // An item of another shape than the picture shows its middle, never the picture squeezed.
+        go.AddComponent<Zarne.UI.Widgets.Fitters.RawImageCover>();
         return go.AddComponent<Background>();
     }
 

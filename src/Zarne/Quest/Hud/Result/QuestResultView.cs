@@ -59,8 +59,12 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
 
     public static QuestResultView Create(Transform parent)
     {
-        var go = ViewFactory.Panel(parent, "QuestResult", new Color(0.02f, 0.03f, 0.06f, 0.88f));
+        var go = ViewFactory.Panel(parent, "QuestResult", Color.Clear);
+        // The dimming reaches the screen's edges; the pages keep to the layout's area.
+        var dim = ViewFactory.Panel(go.Transform, "Dim", DimColor, raycast: false);
+        Zarne.UI.Widgets.Fitters.ScreenEdgeFill.On(dim, horizontal: true, vertical: true);
         var view = go.AddComponent<QuestResultView>();
+        view.dim = dim.GetComponent<Image>()!;
         view.Build(go.Transform);
         go.SetActive(false);
         return view;
@@ -68,7 +72,7 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
 
     private void Build(Transform root)
     {
-        var header = HudParts.Box(root, "QuestInfo", 0, 330, 1334, 70, HudParts.Frame);
+        var header = HudParts.ScreenBar(root, "QuestInfo", 330, 70, HudParts.Frame);
         HudParts.Label(header.Transform, "Caption", WordManager.GetWord("result_caption_complete"), 18, ResultParts.Gold,
             TextAnchor.UpperCenter).RectTransform.Stretch(0, 0, 0, 6);
         questName = HudParts.Label(header.Transform, "StoryTitle", "", 26, Color.White, TextAnchor.LowerCenter);
@@ -83,6 +87,7 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
             units[i, 0] = new ResultGaugeRow(slots[i].Transform, "Main", 0, 70, 360, "", ResultParts.ExpColor);
             units[i, 1] = new ResultGaugeRow(slots[i].Transform, "Sub", 0, -5, 360, "", ResultParts.ExpColor);
             bonds[i] = new ResultGaugeRow(slots[i].Transform, "Friendly", 0, -80, 360, WordManager.GetWord("result_caption_bond"), ResultParts.BondColor);
+            BondLook(bonds[i]);
             // The units stand on top of their slot's window.
             for (int k = 0; k < 2; k++)
             {
@@ -191,10 +196,12 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         foreach (var old in drops) GameObject.Destroy(old);
         drops.Clear();
         replacements.Clear();
-        for (int i = 0; i < dropEntries.Count; i++) drops.Add(DropIcon(i, dropEntries[i]));
+        for (int i = 0; i < dropEntries.Count; i++) drops.Add(DropIcon(i, dropEntries[i], dropEntries.Count));
 
         firstPage.SetActive(true);
-        firstShown = 0f;
+        // The battle dims away first; the page rises in over a settled ground, never over the moving field.
+        dimShown = 0f;
+        firstShown = -1f;
         secondPage.SetActive(false);
         GameObject.SetActive(true);
     }
@@ -220,18 +227,29 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
         else row.Set(new ExpGauge(unit?.level ?? 1, 1f, 0));
     }
 
-    private GameObject DropIcon(int index, DropEntry entry)
+    // The pair's bond is not a third unit: a rule parts it from the units' rows, and its own tint and colour mark it.
+    private static void BondLook(ResultGaugeRow bond)
     {
-        const int perRow = 4;
+        HudParts.Box(bond.Root.Transform, "BondRule", 0, 40, 380, 2, ResultParts.BondColor with { A = 0.6f });
+        var ground = HudParts.Box(bond.Root.Transform, "BondGround", 0, 0, 376, 70, ResultParts.BondColor with { A = 0.14f });
+        ground.Transform.SetAsFirstSibling();
+        bond.Title.Color = ResultParts.BondColor;
+    }
+
+    private GameObject DropIcon(int index, DropEntry entry, int count)
+    {
+        // Three to a row leave a name room for a line of readable size; a long list packs four to a row.
+        int perRow = count > 6 ? 4 : 3;
+        float width = perRow == 4 ? 140 : 190, pitch = width + 10;
         var drop = entry.Drop;
-        float x = -225 + 150 * (index % perRow), y = 20 - 95 * (index / perRow);
-        var box = HudParts.Box(dropParent.Transform, "DropResourceIcon" + index, x, y, 140, 85,
+        float x = -pitch * (perRow - 1) / 2f + pitch * (index % perRow), y = 20 - 95 * (index / perRow);
+        var box = HudParts.Box(dropParent.Transform, "DropResourceIcon" + index, x, y, width, 85,
             drop.isMissionReward ? new Color(0.3f, 0.22f, 0.08f, 1f) : new Color(0.14f, 0.2f, 0.3f, 1f), raycast: true);
         // The count is written once: on the icon where it shows one, else under the name.
         bool iconShowsAmount = DropPicture(box.Transform, drop);
         string label = iconShowsAmount ? DropNames.Of(drop) : DropNames.Of(drop) + "\nx" + ResultTexts.Amount(drop.amount);
-        var text = HudParts.Label(box.Transform, "Name", label, 13, Color.White);
-        text.RectTransform.Stretch(72, 4, 2, drop.isMissionReward ? 18 : 4);
+        var text = HudParts.Label(box.Transform, "Name", label, perRow == 4 ? 14 : 17, Color.White, TextAnchor.MiddleLeft);
+        text.RectTransform.Stretch(74, 4, 4, drop.isMissionReward ? 18 : 4);
         if (drop.isMissionReward)
         {
             HudParts.Label(box.Transform, "MissionReward", WordManager.GetWord("result_mission_reward"), 12, ResultParts.Gold,
@@ -246,7 +264,7 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
             // A duplicate turns into its items once the list is shown.
             string items = string.Join("\n", entry.Replacements.Select(r =>
                 (Zarne.Master.Item.Get(r.ItemId)?.item_name ?? "") + " x" + ResultTexts.Amount(r.Amount)));
-            replacements.Add(new Replacement(box, text, items, GaugeFlash.Create(box.Transform, 0, 0, 140, 85)));
+            replacements.Add(new Replacement(box, text, items, GaugeFlash.Create(box.Transform, 0, 0, width, 85)));
         }
         box.SetActive(false);
         return box;
@@ -334,7 +352,11 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
     public const float ShowTime = 0.3f;
 
     private CanvasGroup firstGroup = null!, secondGroup = null!;
-    private float firstShown = 1f, secondShown = 1f;
+    private float firstShown = 1f, secondShown = 1f, dimShown = 1f;
+    private Image dim = null!;
+
+    /// <summary>The ground the pages stand on: nearly opaque, so the field behind does not show through.</summary>
+    public static readonly Color DimColor = new(0.02f, 0.03f, 0.06f, 0.96f);
 
     /// <summary>The speed the pages' own animations run at (a skipped page hurries them).</summary>
     public float AnimatorSpeed { get; private set; } = 1f;
@@ -345,9 +367,11 @@ public sealed class QuestResultView : MonoBehaviour, IQuestResultView
     {
         // Each page fades and rises in when it is shown.
         float step = Context.Time.DeltaTime * AnimatorSpeed / ShowTime;
+        dimShown = Math.Min(1f, dimShown + step);
         firstShown = Math.Min(1f, firstShown + step);
         secondShown = Math.Min(1f, secondShown + step);
-        Place(firstGroup, firstShown);
+        dim.Color = DimColor with { A = DimColor.A * dimShown };
+        Place(firstGroup, Math.Max(0f, firstShown));
         Place(secondGroup, secondShown);
     }
 

@@ -107,6 +107,8 @@ public sealed partial class EventQuestMapPageView : MonoBehaviour
         viewport.RectTransform!.Stretch();
         viewport.AddComponent<Image>().Color = new Color(0.04f, 0.05f, 0.09f, 1f);
         viewport.AddComponent<RectMask>();
+        // The map shows to the screen's edges; the page's buttons and panels keep to the layout's area.
+        Zarne.UI.Widgets.Fitters.ScreenEdgeFill.On(viewport, horizontal: true, vertical: true);
         var content = new GameObject("Content", viewport.Transform, rectTransform: true);
         var crt = content.RectTransform!;
         crt.AnchorMin = crt.AnchorMax = crt.Pivot = new Vector2(0.5f, 0.5f);
