@@ -79,6 +79,7 @@ public sealed class ScreenRefusalMatrixTests
         ["story clear"] = new("quest/clear_adv", g => Play(g, ToStory + "\nclick \"盗まれた文書\" 5\nwait \"本部の暗号文書が一枚、消えています。\" 30"),
             g => PlayAndStopAtTheRefusal(g, "click-through \"本部の暗号文書が一枚、消えています。\" 30\nclick-through \"持ち出した者を探しましょう。\" 30"), PageType.SubQuestQuestSelect,
             ShowsAsBefore: false),
+        ["level-up"] = new("unit/levelup", ReachLevelUpAsync, SendLevelUpAsync, PageType.UnitLvupSelectMaterial),
         ["profile comment"] = new("user/change_comment", g => g.OpenPageAsync(PageType.MyProfile), SendCommentAsync, PageType.MyProfile),
         ["profile background"] = new("user/change_home_bg", g => g.OpenPageAsync(PageType.MyProfileBGSelect),
             g => g.Tap(g.Page<MyProfileBGSelectPage>().View!.Shown.First().Btn, "a background"), PageType.MyProfileBGSelect),
@@ -137,7 +138,7 @@ public sealed class ScreenRefusalMatrixTests
         if (after == from && row.ShowsAsBefore)
         {
             var now = Shown(game);
-            Assert.True(shown.SequenceEqual(now), $"gone: {string.Join(" | ", shown.Except(now))}; new: {string.Join(" | ", now.Except(shown))}");
+            Assert.True(shown.SequenceEqual(now), $"gone: {string.Join(" | ", Less(shown, now))}; new: {string.Join(" | ", Less(now, shown))}");
         }
         if (pageShows?.Invoke() is { } wrong) Assert.Fail(wrong);
 
@@ -166,6 +167,10 @@ public sealed class ScreenRefusalMatrixTests
         }
         await game.RunUntil(() => !game.Texts().Contains(words) && !Loading.IsShown && !TouchGuard.IsShown, "the notice closed");
     }
+
+    // What the first list holds more often than the second.
+    private static IEnumerable<string> Less(List<string> first, List<string> second) =>
+        first.GroupBy(t => t).SelectMany(g => Enumerable.Repeat(g.Key, Math.Max(0, g.Count() - second.Count(t => t == g.Key))));
 
     /// <summary>The texts the screen shows, the clocks that count down aside.</summary>
     private static List<string> Shown(PlayedGame game) =>
@@ -256,6 +261,21 @@ public sealed class ScreenRefusalMatrixTests
         await game.Tap(top.View!.Cards.Single(c => c.RecipeID == SampleGameIds.RecipeFirstAidKit).Button, "the recipe");
         await game.RunUntil(() => HomePresenter.Instance!.CurrentPage is AtelierConfirmPage && !Loading.IsShown, "the confirmation");
         await game.Frames(5);
+    }
+
+    // One training data picked for the sample's first unit.
+    private static async Task ReachLevelUpAsync(PlayedGame game)
+    {
+        await game.OpenPageAsync(new Zarne.Home.Units.UnitLvupSelectMaterialRequest(SampleGameIds.UnitRei));
+        var view = game.Page<Zarne.Home.Units.UnitLvupSelectMaterialPage>().View!;
+        await game.Tap(view.MaterialIcons.First(i => i.ItemID == SampleGameIds.ItemTrainingDataS).Button, "a training data");
+    }
+
+    private static async Task SendLevelUpAsync(PlayedGame game)
+    {
+        await game.Tap(game.Page<Zarne.Home.Units.UnitLvupSelectMaterialPage>().View!.DecideButton, "decide");
+        await game.RunUntil(() => PopupManager.StackCount.Value > 0 && PopupManager.GetCurrentPopup().IsOpen, "the level-up's question");
+        await PlayAndStopAtTheRefusal(game, "click \"はい\" 5");
     }
 
     private static async Task ReachSaleAsync(PlayedGame game)
