@@ -68,7 +68,8 @@ public sealed class ResourceDetailPopupTests : IDisposable
             ["RecipeParent"] = popup.RecipeParent.GameObject, ["EmblemParent"] = popup.EmblemParent.GameObject,
         };
         Assert.Equal(holders.Keys.Select(h => h == picture), holders.Values.Select(h => h.ActiveSelf));
-        if (type == ResourceType.Recipe) Assert.Equal(id, Assert.Single(popup.RecipeParent.GetComponentsInChildren<Zarne.UI.Icons.RecipeIcon>(includeInactive: true)).RecipeID);
+        if (type == ResourceType.Recipe)
+            Assert.Equal(id, Assert.Single(popup.RecipeParent.GetComponentsInChildren<Zarne.UI.Icons.RecipeIcon>(includeInactive: true)).RecipeID);
         if (type == ResourceType.Emblem) Assert.Single(popup.EmblemParent.GetComponentsInChildren<Zarne.UI.Icons.EmblemIcon>(includeInactive: true));
     }
 
